@@ -1,0 +1,6 @@
+namespace Kessik.HostRun.Rules;
+
+public sealed class GameConfigData
+{
+    public int finalScore { get; set; }
+}
