@@ -1,0 +1,15 @@
+using Kessik.Backend.Meta;
+
+namespace Kessik.Backend;
+
+/// <param name="DataFolder">Where the backend keeps its state; made when it is missing.</param>
+public sealed record BackendOptions(string DataFolder)
+{
+    public TimeProvider Time { get; init; } = TimeProvider.System;
+
+    /// <summary>The port to listen on. Without one, the folder's last port is taken again if it is free.</summary>
+    public int? Port { get; init; }
+
+    /// <summary>Maps routes besides the backend's own.</summary>
+    public Action<Routes>? ExtraRoutes { get; init; }
+}

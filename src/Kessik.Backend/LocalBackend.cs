@@ -1,0 +1,117 @@
+using System.Net.Sockets;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Kessik.Backend.Meta;
+using Kessik.Backend.Store;
+using Microsoft.AspNetCore.Builder;
+
+namespace Kessik.Backend;
+
+/// <summary>Stands in for every server that the client talks to, on loopback. Disposing it stops it.</summary>
+public sealed class LocalBackend : IAsyncDisposable
+{
+    private readonly Socket listener;
+    private readonly WebApplication web;
+    private int stopped;
+
+    private LocalBackend(BackendOptions options)
+    {
+        try
+        {
+            Time = options.Time;
+            Folder = new DataFolder(options.DataFolder);
+            Store = new Database(Folder, Migration.Shipped());
+            var settings = new StoredSettings(Store);
+            Secrets = new Secrets(settings);
+            listener = LoopbackPort.Claim(options.Port, settings);
+            Address = $"http://{listener.LocalEndPoint}";
+            Images = new Images(Store, Address);
+            SettingsFile = WriteClientSettings();
+
+            web = WebServer.Build(listener);
+            var routes = new Routes(web);
+            MapFeatures(routes);
+            options.ExtraRoutes?.Invoke(routes);
+        }
+        catch
+        {
+            Release();
+            throw;
+        }
+    }
+
+    /// <summary>Scheme, host and port, with no slash at the end.</summary>
+    public string Address { get; }
+
+    /// <summary>The path of the file that tells a client all it needs to play here.</summary>
+    public string SettingsFile { get; }
+
+    public TimeProvider Time { get; }
+
+    public DataFolder Folder { get; }
+
+    public Database Store { get; }
+
+    public Secrets Secrets { get; }
+
+    public Images Images { get; }
+
+    /// <summary>Starts on the thread pool, so the caller can do other work meanwhile, or block on the result.</summary>
+    public static Task<LocalBackend> StartAsync(BackendOptions options) => Task.Run(async () =>
+    {
+        var backend = new LocalBackend(options);
+        try
+        {
+            await backend.web.StartAsync();
+            return backend;
+        }
+        catch
+        {
+            await backend.DisposeAsync();
+            throw;
+        }
+    });
+
+    /// <summary>Lets running requests finish, briefly, then frees the port and the data folder.</summary>
+    public ValueTask DisposeAsync() => Interlocked.Exchange(ref stopped, 1) == 1 ? default : new(Task.Run(async () =>
+    {
+        try
+        {
+            await web.StopAsync();
+            await web.DisposeAsync();
+        }
+        finally
+        {
+            Release();
+        }
+    }));
+
+    private void MapFeatures(Routes routes)
+    {
+        Images.Map(routes);
+        FallbackAddress.Map(routes, Address);
+    }
+
+    private string WriteClientSettings()
+    {
+        var settings = new JsonObject
+        {
+            ["meta_server"] = Address,
+            ["fallback_storage"] = Address,
+            ["match_cipher_key"] = Secrets.MatchCipherKey,
+            ["match_cipher_iv"] = Convert.ToBase64String(Secrets.MatchCipherIv),
+        };
+        using var content = new MemoryStream();
+        using (var writer = new Utf8JsonWriter(content, new() { Indented = true, Encoder = WireJson.Options.Encoder }))
+            settings.WriteTo(writer);
+        return Folder.Replace("client-settings.json", content.ToArray());
+    }
+
+    // Also runs when the start fails half-way, with some of these not made yet.
+    private void Release()
+    {
+        listener?.Dispose();
+        Store?.Dispose();
+        Folder?.Dispose();
+    }
+}

@@ -1,0 +1,77 @@
+using System.Globalization;
+using System.Text.Json;
+using System.Text.Unicode;
+using Microsoft.AspNetCore.Http;
+
+namespace Kessik.Backend.Meta;
+
+/// <summary>One request as a route sees it. Whatever is missing or malformed refuses the request with a 4xx.</summary>
+public sealed class Call
+{
+    private const string BearerPrefix = "Bearer ";
+
+    private static readonly JsonDocumentOptions Strict = new() { AllowDuplicateProperties = false };
+
+    private readonly HttpRequest request;
+    private readonly JsonElement body;
+
+    private Call(HttpRequest request, JsonElement body) => (this.request, this.body) = (request, body);
+
+    public string? BearerToken =>
+        Header("Authorization") is { } value && value.StartsWith(BearerPrefix, StringComparison.Ordinal)
+            ? value[BearerPrefix.Length..]
+            : null;
+
+    /// <summary>The JSON body, which any verb may carry; no body reads as an empty object.</summary>
+    public T Body<T>()
+    {
+        try
+        {
+            return body.Deserialize<T>(WireJson.Options) ?? throw ApiException.Invalid("The body must not be null.");
+        }
+        catch (JsonException error)
+        {
+            throw ApiException.Invalid($"The body lacks a member, or has one of the wrong kind, at {error.Path}.");
+        }
+    }
+
+    /// <summary>The value of a <c>{name}</c> in the route's pattern.</summary>
+    public T Route<T>(string name) where T : IParsable<T> =>
+        T.TryParse(request.RouteValues[name] as string, CultureInfo.InvariantCulture, out var value)
+            ? value
+            : throw ApiException.NotFound();
+
+    /// <summary>A query parameter that must be there.</summary>
+    public T Query<T>(string name) where T : IParsable<T> =>
+        T.TryParse(request.Query[name].FirstOrDefault(), CultureInfo.InvariantCulture, out var value)
+            ? value
+            : throw ApiException.Invalid($"The query parameter \"{name}\" is missing or malformed.");
+
+    /// <summary>A query parameter that may be left out or empty.</summary>
+    public T Query<T>(string name, T fallback) where T : IParsable<T> =>
+        string.IsNullOrEmpty(request.Query[name]) ? fallback : Query<T>(name);
+
+    public string? Header(string name) => request.Headers[name].FirstOrDefault();
+
+    internal static async Task<Call> Read(HttpRequest request)
+    {
+        using var content = new MemoryStream();
+        await request.Body.CopyToAsync(content, request.HttpContext.RequestAborted);
+        return new Call(request, Parse(content.Length == 0 ? "{}"u8 : content.ToArray()));
+    }
+
+    private static JsonElement Parse(ReadOnlySpan<byte> content)
+    {
+        try
+        {
+            if (Utf8.IsValid(content))
+                return JsonElement.Parse(content, Strict);
+        }
+        catch (Exception error) when (error is JsonException or InvalidOperationException)
+        {
+            // Refused below, like bytes that are not text at all.
+        }
+
+        throw new ApiException(StatusCodes.Status400BadRequest, "parse_error", "The body is not valid JSON.");
+    }
+}

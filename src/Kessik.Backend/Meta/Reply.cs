@@ -1,0 +1,30 @@
+using System.Text.Json;
+using Microsoft.AspNetCore.Http;
+
+namespace Kessik.Backend.Meta;
+
+/// <summary>A JSON answer with its status. A route returns one when 200 is not the status it means.</summary>
+public sealed record Reply(int Status, object? Body = null)
+{
+    public static Reply NoContent { get; } = new(StatusCodes.Status204NoContent);
+
+    public static Reply Created(object body) => new(StatusCodes.Status201Created, body);
+
+    internal Task WriteTo(HttpResponse response)
+    {
+        response.StatusCode = Status;
+        return Body is null
+            ? Task.CompletedTask
+            : response.Send("application/json; charset=utf-8", JsonSerializer.SerializeToUtf8Bytes(Body, WireJson.Options));
+    }
+}
+
+internal static class ResponseExtensions
+{
+    public static async Task Send(this HttpResponse response, string contentType, byte[] content)
+    {
+        response.ContentType = contentType;
+        response.ContentLength = content.Length;
+        await response.Body.WriteAsync(content);
+    }
+}

@@ -1,0 +1,35 @@
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.Routing;
+
+namespace Kessik.Backend.Meta;
+
+/// <summary>Answers a call with the object to send as JSON, or with a <see cref="Reply"/>. Null is "not found".</summary>
+public delegate object? RouteHandler(Call call);
+
+/// <summary>
+/// Where features map their routes, one line each:
+/// <c>routes.Get("/api/inbox/{id}/", call => inbox.Find(call.Route&lt;long&gt;("id")))</c>.
+/// </summary>
+public sealed class Routes(IEndpointRouteBuilder endpoints)
+{
+    public void Get(string pattern, RouteHandler handler) => Json(HttpMethods.Get, pattern, handler);
+
+    public void Post(string pattern, RouteHandler handler) => Json(HttpMethods.Post, pattern, handler);
+
+    public void Put(string pattern, RouteHandler handler) => Json(HttpMethods.Put, pattern, handler);
+
+    public void Patch(string pattern, RouteHandler handler) => Json(HttpMethods.Patch, pattern, handler);
+
+    public void Delete(string pattern, RouteHandler handler) => Json(HttpMethods.Delete, pattern, handler);
+
+    /// <summary>A route that speaks something other than JSON, or waits: files and WebSockets.</summary>
+    public void Raw(string method, string pattern, RequestDelegate handler) => endpoints.MapMethods(pattern, [method], handler);
+
+    // Plain request delegates, because the framework's parameter binding compiles code for every route at start-up.
+    private void Json(string method, string pattern, RouteHandler handler) => Raw(method, pattern, async context =>
+    {
+        var answer = handler(await Call.Read(context.Request)) ?? throw ApiException.NotFound();
+        await (answer as Reply ?? new Reply(StatusCodes.Status200OK, answer)).WriteTo(context.Response);
+    });
+}

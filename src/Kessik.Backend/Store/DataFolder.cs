@@ -1,0 +1,52 @@
+namespace Kessik.Backend.Store;
+
+/// <summary>The folder that holds a backend's state. Only its owner can read it, and only one backend uses it at a time.</summary>
+public sealed class DataFolder : IDisposable
+{
+    private const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+
+    private readonly string root;
+    private readonly FileStream claim;
+
+    /// <exception cref="IOException">Another backend is running on this folder.</exception>
+    public DataFolder(string path)
+    {
+        root = Path.GetFullPath(path);
+        if (OperatingSystem.IsWindows())
+            Directory.CreateDirectory(root);
+        else
+            Directory.CreateDirectory(root, OwnerOnly | UnixFileMode.UserExecute);
+
+        try
+        {
+            claim = Open("lock", FileMode.OpenOrCreate, FileShare.None);
+        }
+        catch (IOException error) when (File.Exists(PathOf("lock")))
+        {
+            throw new IOException($"Another backend is already running on {root}.", error);
+        }
+    }
+
+    public string PathOf(string name) => Path.Combine(root, name);
+
+    /// <summary>Opens a file for writing; one that is new is readable by the owner alone.</summary>
+    public FileStream Open(string name, FileMode mode, FileShare share = FileShare.ReadWrite)
+    {
+        var options = new FileStreamOptions { Mode = mode, Access = FileAccess.Write, Share = share };
+        if (!OperatingSystem.IsWindows())
+            options.UnixCreateMode = OwnerOnly;
+        return new FileStream(PathOf(name), options);
+    }
+
+    /// <summary>Writes a file so that a reader finds either the old content or the new, and returns its path.</summary>
+    public string Replace(string name, ReadOnlySpan<byte> content)
+    {
+        var draft = name + ".new";
+        using (var file = Open(draft, FileMode.Create))
+            file.Write(content);
+        File.Move(PathOf(draft), PathOf(name), overwrite: true);
+        return PathOf(name);
+    }
+
+    public void Dispose() => claim.Dispose();
+}

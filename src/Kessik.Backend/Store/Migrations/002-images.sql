@@ -1,0 +1,4 @@
+CREATE TABLE images (
+    digest TEXT PRIMARY KEY,
+    png    BLOB NOT NULL
+) STRICT;

@@ -1,0 +1,50 @@
+using System.Net.Sockets;
+using Kessik.Backend.Meta;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Hosting;
+using Microsoft.Extensions.Logging;
+
+namespace Kessik.Backend;
+
+/// <summary>Kestrel on one socket and nothing else: no configuration from files or the environment, no console.</summary>
+internal static class WebServer
+{
+    private const int MaxBodyBytes = 1 << 20;
+
+    private static readonly TimeSpan GraceAtStop = TimeSpan.FromSeconds(2);
+
+    public static WebApplication Build(Socket listener)
+    {
+        var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions
+        {
+            Args = ["--hostBuilder:reloadConfigOnChange=false"],
+            ContentRootPath = AppContext.BaseDirectory,
+            EnvironmentName = Environments.Production,
+        });
+        builder.Configuration.Sources.Clear();
+        builder.Logging.ClearProviders();
+        builder.Services.AddSingleton<IHostLifetime, OwnedLifetime>();
+        builder.Services.Configure<HostOptions>(host => host.ShutdownTimeout = GraceAtStop);
+        builder.WebHost.UseSockets(sockets => sockets.CreateBoundListenSocket = _ => listener);
+        builder.WebHost.ConfigureKestrel(kestrel =>
+        {
+            kestrel.AddServerHeader = false;
+            kestrel.Limits.MaxRequestBodySize = MaxBodyBytes;
+            kestrel.Listen(listener.LocalEndPoint!);
+        });
+
+        var app = builder.Build();
+        app.Use(ErrorMiddleware.Invoke);
+        return app;
+    }
+
+    /// <summary>Leaves the process's signals to whoever started the backend.</summary>
+    private sealed class OwnedLifetime : IHostLifetime
+    {
+        public Task WaitForStartAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+
+        public Task StopAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+    }
+}

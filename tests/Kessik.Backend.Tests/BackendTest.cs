@@ -1,0 +1,44 @@
+using System.Text;
+using System.Text.Json.Nodes;
+using Kessik.Backend.Meta;
+
+namespace Kessik.Backend.Tests;
+
+/// <summary>Gives a test a data folder of its own, backends on it, and a way to call them over real HTTP.</summary>
+public abstract class BackendTest : IAsyncLifetime
+{
+    private readonly DirectoryInfo scratch = Directory.CreateTempSubdirectory("kessik-");
+    private readonly List<LocalBackend> started = [];
+
+    protected HttpClient Http { get; } = new(new SocketsHttpHandler { UseProxy = false });
+
+    protected string Folder => Path.Combine(scratch.FullName, "backend");
+
+    public Task InitializeAsync() => Task.CompletedTask;
+
+    public async Task DisposeAsync()
+    {
+        Http.Dispose();
+        foreach (var backend in started)
+            await backend.DisposeAsync();
+        scratch.Delete(recursive: true);
+    }
+
+    protected async Task<LocalBackend> Start(Action<Routes>? routes = null, int? port = null)
+    {
+        started.Add(await LocalBackend.StartAsync(new(Folder) { ExtraRoutes = routes, Port = port }));
+        return started[^1];
+    }
+
+    /// <summary>Calls the backend that was started last.</summary>
+    protected async Task<(int Status, JsonNode? Body)> Send(string method, string path, string? body = null, string? token = null)
+    {
+        using var request = new HttpRequestMessage(new(method), started[^1].Address + path);
+        request.Content = body is null ? null : new StringContent(body, Encoding.UTF8, "application/json");
+        request.Headers.Authorization = token is null ? null : new("Bearer", token);
+        request.Headers.Add("time-zone-offset", "3.4999999722");
+        using var response = await Http.SendAsync(request);
+        var text = await response.Content.ReadAsStringAsync();
+        return ((int)response.StatusCode, text == "" ? null : JsonNode.Parse(text));
+    }
+}

@@ -1,0 +1,84 @@
+using Kessik.Backend.Meta;
+using Kessik.Engine;
+
+namespace Kessik.Backend.Tests.Meta;
+
+public sealed class RoutesTests : BackendTest
+{
+    private sealed record Gift(string ProfileName, int Amount, bool? IsWrapped = null);
+
+    private static void MapGifts(Routes routes)
+    {
+        foreach (var map in new[] { routes.Get, routes.Post, routes.Put, routes.Patch, routes.Delete })
+            map("/gift/", call => call.Body<Gift>());
+        routes.Get("/gift/{id}/", call => call.Route<int>("id") == 7 ? new { Page = call.Query("page", 1), call.BearerToken } : null);
+        routes.Post("/refused/", _ => throw new ApiException(401, "token_not_valid", "Expired", new { TokenType = "access" }));
+        routes.Post("/broken/", _ => throw new InvalidOperationException("a private detail"));
+    }
+
+    [Fact]
+    public async Task Every_verb_carries_a_body_and_answers_leave_out_what_has_no_value()
+    {
+        await Start(MapGifts);
+
+        foreach (var verb in new[] { "GET", "POST", "PUT", "PATCH", "DELETE" })
+        {
+            var (status, body) = await Send(verb, "/gift/", """{"profile_name": "سارا", "amount": "12", "unknown": 1}""");
+            Assert.Equal((200, """{"profile_name":"سارا","amount":12}"""), (status, body!.ToJsonString(WireJson.Options)));
+        }
+
+        Assert.Equal("""{"page":1}""", (await Send("GET", "/gift/7/")).Body!.ToJsonString());
+        Assert.Equal("""{"page":3,"bearer_token":"t"}""", (await Send("GET", "/gift/7?page=3", token: "t")).Body!.ToJsonString());
+    }
+
+    [Fact]
+    public async Task A_bad_request_gets_a_4xx_with_the_error_body()
+    {
+        await Start(MapGifts);
+        (string Verb, string Path, string? Body, int Status, string Code)[] cases =
+        [
+            ("POST", "/gift/", """{"profile_name": "a", """, 400, "parse_error"),
+            ("POST", "/gift/", new string('[', 10_000), 400, "parse_error"),
+            ("POST", "/gift/", """{"profile_name": "a", "amount": 1, "amount": 2}""", 400, "parse_error"),
+            ("POST", "/gift/", """{"\ud800": 1, "amount": 1}""", 400, "parse_error"),
+            ("POST", "/gift/", """{"profile_name": "\ud800", "amount": 1}""", 400, "invalid"),
+            ("POST", "/gift/", """{"profile_name": null, "amount": 1}""", 400, "invalid"),
+            ("POST", "/gift/", """{"profile_name": "a", "amount": 1e40}""", 400, "invalid"),
+            ("POST", "/gift/", """{"profile_name": "a"}""", 400, "invalid"),
+            ("POST", "/gift/", "null", 400, "invalid"),
+            ("POST", "/gift/", "[]", 400, "invalid"),
+            ("POST", "/gift/", null, 400, "invalid"),
+            ("GET", "/gift/7/?page=x", null, 400, "invalid"),
+            ("GET", "/gift/8/", null, 404, "not_found"),
+            ("GET", "/gift/x/", null, 404, "not_found"),
+            ("GET", "/media/nothing.png", null, 404, "not_found"),
+            ("GET", "/nowhere/", null, 404, "not_found"),
+            ("GET", "/refused/", null, 405, "method_not_allowed"),
+        ];
+
+        foreach (var expected in cases)
+        {
+            var (status, body) = await Send(expected.Verb, expected.Path, expected.Body);
+            Assert.Equal(expected, expected with { Status = status, Code = (string)body!["code"]! });
+        }
+
+        Assert.Equal(
+            """{"code":"token_not_valid","detail":"Expired","messages":[{"token_type":"access"}]}""",
+            (await Send("POST", "/refused/")).Body!.ToJsonString());
+    }
+
+    [Fact]
+    public async Task A_fault_in_a_route_is_logged_and_not_shown_to_the_caller()
+    {
+        await Start(MapGifts);
+        List<LogEntry> log = [];
+        Log.Written += log.Add;
+
+        var (status, body) = await Send("POST", "/broken/");
+
+        Log.Written -= log.Add;
+        Assert.Equal(500, status);
+        Assert.DoesNotContain("private", body!.ToJsonString());
+        Assert.Equal("a private detail", Assert.Single(log).Message);
+    }
+}
