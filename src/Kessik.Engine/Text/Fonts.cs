@@ -1,0 +1,86 @@
+using System.Globalization;
+using SkiaSharp;
+using Topten.RichTextKit;
+
+namespace Kessik.Engine.Text;
+
+/// <summary>
+/// The typeface in each weight, and system fonts for the characters that it lacks. Everything loads on first use, and the
+/// system's fonts are not consulted until a character needs them.
+/// </summary>
+internal sealed class Fonts : FontMapper, ICharacterMatcher
+{
+    private const int PersianLetter = 'گ';
+
+    // Asking the system takes milliseconds, so a text of countless exotic characters must not ask for each.
+    private const int SystemQueriesPerText = 32;
+
+    private readonly Lock gate = new();
+    private readonly Dictionary<int, SKTypeface> weights = [];
+    private readonly HashSet<(int Character, int Weight)> asked = [];
+    private readonly List<(SKFont Font, int Weight)> fallbacks = [];
+    private readonly string folder;
+    private int queriesLeft = SystemQueriesPerText;
+
+    internal Fonts(string folder) => this.folder = folder;
+
+    public static Fonts Shared { get; } = Install();
+
+    public void BeginText()
+    {
+        lock (gate)
+            queriesLeft = SystemQueriesPerText;
+    }
+
+    public override SKTypeface TypefaceFromStyle(IStyle style, bool ignoreFontVariants)
+    {
+        lock (gate)
+        {
+            if (!weights.TryGetValue(style.FontWeight, out var typeface))
+                weights[style.FontWeight] = typeface = Load(style.FontWeight);
+            return typeface;
+        }
+    }
+
+    public SKTypeface? MatchCharacter(
+        string familyName, int weight, int width, SKFontStyleSlant slant, string[] bcp47, int character)
+    {
+        // Invisible characters stay with their neighbours' font: a change of font would break the joining of letters.
+        if (CharUnicodeInfo.GetUnicodeCategory(character) is UnicodeCategory.Format or UnicodeCategory.PrivateUse)
+            return null;
+
+        lock (gate)
+        {
+            foreach (var fallback in fallbacks)
+            {
+                if (fallback.Weight == weight && fallback.Font.ContainsGlyph(character))
+                    return fallback.Font.Typeface;
+            }
+
+            if (queriesLeft == 0 || !asked.Add((character, weight)))
+                return null;
+            queriesLeft--;
+            if (AskSystem(character, weight) is not { } found)
+                return null;
+            fallbacks.Add((new SKFont(found), weight));
+            return found;
+        }
+    }
+
+    private static Fonts Install()
+    {
+        var fonts = new Fonts(Path.Combine(AppContext.BaseDirectory, "Fonts"));
+        FontFallback.CharacterMatcher = fonts;
+        return fonts;
+    }
+
+    private static SKTypeface? AskSystem(int character, int weight) =>
+        SKFontManager.Default.MatchCharacter(
+            null, weight, (int)SKFontStyleWidth.Normal, SKFontStyleSlant.Upright, null, character);
+
+    private SKTypeface Load(int weight)
+    {
+        var path = Path.Combine(folder, $"Vazirmatn-{(FontWeight)weight}.ttf");
+        return (File.Exists(path) ? SKTypeface.FromFile(path) : null) ?? AskSystem(PersianLetter, weight) ?? SKTypeface.Default;
+    }
+}

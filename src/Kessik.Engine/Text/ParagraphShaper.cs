@@ -1,0 +1,144 @@
+using System.Text.RegularExpressions;
+using SkiaSharp;
+using Rtk = Topten.RichTextKit;
+
+namespace Kessik.Engine.Text;
+
+/// <summary>Orders, shapes and wraps one paragraph, and copies the result out as lines of glyphs and cells.</summary>
+internal sealed partial class ParagraphShaper
+{
+    // Reused, since a block owns sizeable buffers.
+    [ThreadStatic]
+    private static Rtk.TextBlock? sharedBlock;
+
+    private readonly string text;
+    private readonly int offset;
+    private readonly bool[] graphemeStarts;
+
+    // The shaper counts code points; everything else counts 16-bit units.
+    private readonly List<int> indexOfCodePoint = [];
+
+    private ParagraphShaper(string text, int offset)
+    {
+        (this.text, this.offset) = (text, offset);
+        graphemeStarts = Graphemes.Starts(text);
+        for (var i = 0; i <= text.Length; i++)
+        {
+            if (i == text.Length || !char.IsLowSurrogate(text[i]))
+                indexOfCodePoint.Add(i);
+        }
+    }
+
+    /// <summary>"+50", "#12" and "@name": left alone, the sign would land on the right in a Persian line.</summary>
+    [GeneratedRegex(@"(?<![\p{L}\d])(?:[-+−×#]\d+(?:[.,:٫٬]\d+)*|@[A-Za-z0-9_]+)")]
+    private static partial Regex SignedWord { get; }
+
+    /// <summary>Shapes <paramref name="text"/>, which stands at <paramref name="offset"/> in the source of its styles.</summary>
+    public static List<ShapedLine> Shape(
+        string text, StyledText source, int offset, TextFormat format, bool rightToLeft, float maxWidth)
+    {
+        if (text.Length == 0)
+            return [new(offset, offset, 0, rightToLeft, [], [])];
+
+        var block = sharedBlock ??= new() { FontMapper = Fonts.Shared, Alignment = Rtk.TextAlignment.Left };
+        block.Clear();
+        block.BaseDirection = rightToLeft ? Rtk.TextDirection.RTL : Rtk.TextDirection.LTR;
+        block.MaxWidth = float.IsFinite(maxWidth) ? maxWidth : null;
+
+        var shaper = new ParagraphShaper(text, offset);
+        shaper.AddRuns(block, source, format, rightToLeft);
+        return [.. block.Lines.Where(line => line.Runs.Count > 0).Select(line => shaper.Copy(line, rightToLeft, maxWidth))];
+    }
+
+    private void AddRuns(Rtk.TextBlock block, StyledText source, TextFormat format, bool rightToLeft)
+    {
+        var signed = new bool[text.Length];
+        if (rightToLeft)
+        {
+            foreach (var match in SignedWord.EnumerateMatches(text))
+                signed.AsSpan(match.Index, match.Length).Fill(true);
+        }
+
+        var boldWeight = format.Weight <= FontWeight.Medium ? FontWeight.Bold : FontWeight.Black;
+        for (int start = 0, end; start < text.Length; start = end)
+        {
+            var bold = source.StyleAt(offset + start).Bold;
+            end = start + 1;
+            while (end < text.Length && (char.IsLowSurrogate(text[end]) || Alike(start, end)))
+                end++;
+
+            block.AddText(text.AsSpan(start, end - start), new Rtk.Style
+            {
+                FontSize = format.Size,
+                FontWeight = (int)(bold ? boldWeight : format.Weight),
+                TextDirection = signed[start] ? Rtk.TextDirection.LTR : Rtk.TextDirection.Auto,
+            });
+        }
+
+        bool Alike(int a, int b) => signed[a] == signed[b] && source.StyleAt(offset + a).Bold == source.StyleAt(offset + b).Bold;
+    }
+
+    private ShapedLine Copy(Rtk.TextLine line, bool rightToLeft, float maxWidth)
+    {
+        var (start, end) = (indexOfCodePoint[line.Runs[0].Start], indexOfCodePoint[line.Runs[^1].End]);
+        var cells = new List<Cell>(end - start);
+        foreach (var run in line.Runs)
+            AddCells(run, cells);
+
+        // Spaces at which a line wraps hang beyond its edge, where they do not upset the alignment.
+        var (left, right) = Extent(cells, cells.Count);
+        if (end < text.Length || right - left > maxWidth)
+            (left, right) = Extent(cells, Math.Max(1, cells.FindLastIndex(cell => text[cell.Start] != ' ') + 1));
+
+        var glyphs = new List<Glyph>(end - start);
+        var origin = new SKPoint(left, line.YCoord + line.BaseLine);
+        foreach (var run in line.Runs)
+        {
+            for (var i = 0; i < run.Glyphs.Length; i++)
+            {
+                var index = offset + indexOfCodePoint[run.Clusters[i]];
+                glyphs.Add(new(run.Typeface, run.Glyphs[i], run.GlyphPositions[i] - origin, index));
+            }
+        }
+
+        var placed = cells
+            .Select(c => new Cell(offset + c.Start, offset + c.End, c.Left - left, c.Right - left, c.RightToLeft))
+            .OrderBy(cell => cell.Left + cell.Right);
+        return new(offset + start, offset + end, right - left, rightToLeft, [.. glyphs], [.. placed]);
+    }
+
+    private static (float Left, float Right) Extent(List<Cell> cells, int count)
+    {
+        var (left, right) = (float.MaxValue, float.MinValue);
+        for (var i = 0; i < Math.Min(count, cells.Count); i++)
+            (left, right) = (Math.Min(left, cells[i].Left), Math.Max(right, cells[i].Right));
+        return left <= right ? (left, right) : default;
+    }
+
+    /// <summary>Adds a run's cells in logical order. The letters of a ligature share its width equally.</summary>
+    private void AddCells(Rtk.FontRun run, List<Cell> cells)
+    {
+        var rightToLeft = run.Direction == Rtk.TextDirection.RTL;
+        var edges = run.Clusters.Where(at => at > run.Start && at < run.End).Append(run.Start).Append(run.End).Distinct().Order();
+        foreach (var (first, next) in edges.Zip(edges.Skip(1)))
+        {
+            var (start, end) = (indexOfCodePoint[first], indexOfCodePoint[next]);
+            var x = run.GetXCoordOfCodePointIndex(first);
+            var step = (run.GetXCoordOfCodePointIndex(next) - x) / (1 + graphemeStarts.AsSpan((start + 1)..end).Count(true));
+            for (int from = start, to; from < end; from = to, x += step)
+            {
+                to = from + 1;
+                while (to < end && !graphemeStarts[to])
+                    to++;
+
+                var (left, right) = (Math.Min(x, x + step), Math.Max(x, x + step));
+                if (graphemeStarts[from] || cells is not [.., var last])
+                    cells.Add(new(from, to, left, right, rightToLeft));
+                else if (left == right)
+                    cells[^1] = last with { End = to };
+                else
+                    cells[^1] = last with { End = to, Left = Math.Min(last.Left, left), Right = Math.Max(last.Right, right) };
+            }
+        }
+    }
+}

@@ -1,0 +1,151 @@
+using SkiaSharp;
+
+namespace Kessik.Engine.Text;
+
+/// <summary>
+/// A layout's glyphs, aligned and recorded once. Colours are given when it is drawn, so neither a steady frame nor a fade
+/// allocates.
+/// </summary>
+internal sealed class TextDrawing : IDisposable
+{
+    [ThreadStatic]
+    private static SKPaint? sharedPaint;
+
+    private readonly List<Layer> layers = [];
+
+    /// <param name="visible">Only characters before this index are drawn; they keep their places and joined forms.</param>
+    /// <param name="bend">How far to raise the text, from its left end (0) to its right end (1).</param>
+    public TextDrawing(
+        TextLayout layout, float boxWidth, TextAlign align, int visible = int.MaxValue, Func<float, float>? bend = null)
+    {
+        var glyphs =
+            from line in layout.Lines.Index()
+            let origin = new SKPoint(line.Item.LeftIn(boxWidth, align), layout.Baseline(line.Index))
+            from glyph in line.Item.Glyphs
+            where glyph.Index < visible
+            select glyph with { Position = glyph.Position + origin };
+        var left = layout.Lines.Min(line => line.LeftIn(boxWidth, align));
+
+        foreach (var group in glyphs.GroupBy(glyph => (glyph.Typeface, layout.Source.StyleAt(glyph.Index).Color)))
+        {
+            // Unhinted and freely placed, so that text keeps its shape at every scale.
+            using var font = new SKFont(group.Key.Typeface, layout.Format.Size)
+            {
+                Edging = SKFontEdging.Antialias,
+                Hinting = SKFontHinting.None,
+                Subpixel = true,
+                BaselineSnap = false,
+            };
+            layers.Add(bend is null
+                ? new(group.Key.Color, Record(group, font), null)
+                : new(group.Key.Color, null, Bend(group, font, Raise)));
+        }
+
+        SKPoint Raise(SKPoint point) =>
+            new(point.X, point.Y - bend(Math.Clamp((point.X - left) / Math.Max(layout.Width, 1), 0, 1)));
+    }
+
+    /// <summary>Fills the letters. Those that markup coloured keep their colour, and take only the alpha.</summary>
+    public void Fill(SKCanvas canvas, SKPoint origin, SKColor color, SKShader? shader = null)
+    {
+        var paint = Paint(SKPaintStyle.Fill);
+        foreach (var layer in layers)
+        {
+            paint.Color = layer.Color is { } own ? own.WithAlpha((byte)(own.Alpha * color.Alpha / 255)) : color;
+            paint.Shader = layer.Color is null ? shader : null;
+            layer.Draw(canvas, origin, paint);
+        }
+
+        paint.Shader = null;
+    }
+
+    /// <summary>Draws a rim that reaches <paramref name="width"/> beyond the letters, to be filled over.</summary>
+    public void Outline(SKCanvas canvas, SKPoint origin, SKColor color, float width)
+    {
+        var paint = Paint(SKPaintStyle.Stroke);
+        (paint.Color, paint.StrokeWidth) = (color, width * 2);
+        foreach (var layer in layers)
+            layer.Draw(canvas, origin, paint);
+    }
+
+    public void Dispose()
+    {
+        foreach (var layer in layers)
+        {
+            layer.Blob?.Dispose();
+            layer.Path?.Dispose();
+        }
+
+        layers.Clear();
+    }
+
+    private static SKPaint Paint(SKPaintStyle style)
+    {
+        sharedPaint ??= new() { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
+        sharedPaint.Style = style;
+        return sharedPaint;
+    }
+
+    private static SKTextBlob? Record(IEnumerable<Glyph> glyphs, SKFont font)
+    {
+        using var builder = new SKTextBlobBuilder();
+        builder.AddPositionedRun([.. glyphs.Select(glyph => glyph.Id)], font, [.. glyphs.Select(glyph => glyph.Position)]);
+        return builder.Build();
+    }
+
+    /// <summary>Moves every point of the outlines rather than whole letters, so that joined letters stay joined.</summary>
+    private static SKPath Bend(IEnumerable<Glyph> glyphs, SKFont font, Func<SKPoint, SKPoint> raise)
+    {
+        using var bent = new SKPathBuilder { FillType = SKPathFillType.Winding };
+        var points = new SKPoint[4];
+        foreach (var glyph in glyphs)
+        {
+            using var outline = font.GetGlyphPath(glyph.Id);
+            if (outline is null)
+                continue;
+
+            using var segments = outline.CreateRawIterator();
+            for (SKPathVerb verb; (verb = segments.Next(points)) != SKPathVerb.Done;)
+            {
+                for (var i = 0; i < points.Length; i++)
+                    points[i] = raise(points[i] + glyph.Position);
+
+                switch (verb)
+                {
+                    case SKPathVerb.Move:
+                        bent.MoveTo(points[0]);
+                        break;
+                    case SKPathVerb.Line:
+                        bent.LineTo(points[1]);
+                        break;
+                    case SKPathVerb.Quad or SKPathVerb.Conic:
+                        bent.QuadTo(points[1], points[2]);
+                        break;
+                    case SKPathVerb.Cubic:
+                        bent.CubicTo(points[1], points[2], points[3]);
+                        break;
+                    case SKPathVerb.Close:
+                        bent.Close();
+                        break;
+                }
+            }
+        }
+
+        return bent.Detach();
+    }
+
+    /// <summary>The glyphs of one font and colour: straight text as a blob, bent text as a path.</summary>
+    private readonly record struct Layer(SKColor? Color, SKTextBlob? Blob, SKPath? Path)
+    {
+        public void Draw(SKCanvas canvas, SKPoint origin, SKPaint paint)
+        {
+            canvas.Save();
+            canvas.Translate(origin);
+            if (Blob is not null)
+                canvas.DrawText(Blob, 0, 0, paint);
+            else if (Path is not null)
+                canvas.DrawPath(Path, paint);
+            canvas.Restore();
+        }
+    }
+}

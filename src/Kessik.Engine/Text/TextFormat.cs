@@ -1,0 +1,44 @@
+namespace Kessik.Engine.Text;
+
+public enum FontWeight
+{
+    Regular = 400,
+    Medium = 500,
+    SemiBold = 600,
+    Bold = 700,
+    ExtraBold = 800,
+    Black = 900,
+}
+
+/// <summary>Where lines sit in their box. The interface reads from the right, so the start is the right edge.</summary>
+public enum TextAlign
+{
+    Start,
+    Center,
+    End,
+}
+
+public enum VerticalAlign
+{
+    Top,
+    Middle,
+    Bottom,
+}
+
+public enum TextDirection
+{
+    /// <summary>Right to left, but for a paragraph without any right-to-left letter, such as "3 / 5" or "Hello!".</summary>
+    Auto,
+    RightToLeft,
+    LeftToRight,
+}
+
+/// <summary>All that shaping depends on, besides the text and the width.</summary>
+/// <param name="LineHeight">The distance between baselines, as a multiple of the size.</param>
+/// <param name="MaxLines">Text beyond so many lines gives way to an ellipsis; 0 is no limit.</param>
+internal readonly record struct TextFormat(
+    float Size,
+    FontWeight Weight = FontWeight.Regular,
+    TextDirection Direction = TextDirection.Auto,
+    float LineHeight = 1.45f,
+    int MaxLines = 0);

@@ -1,0 +1,115 @@
+using System.Text.RegularExpressions;
+
+namespace Kessik.Engine.Text;
+
+/// <summary>A text shaped and broken into lines of equal height. Its own space has the origin at the top left, y down.</summary>
+internal sealed partial class TextLayout
+{
+    /// <summary>A box sized from a measurement may come back a hair narrower; that must not wrap the text.</summary>
+    public const float Slack = 0.5f;
+
+    /// <summary>Shaping takes time with the square of a paragraph's length, so a longer one is split.</summary>
+    public const int MaxParagraph = 3000;
+
+    // How far the eye puts the middle of Persian letters and digits above the baseline, in sizes.
+    private const float OpticalMiddle = 0.27f;
+
+    private readonly List<ShapedLine> lines = [];
+    private readonly float maxWidth;
+
+    public TextLayout(StyledText source, TextFormat format, float maxWidth = float.PositiveInfinity)
+    {
+        Source = source;
+        Format = format with { Size = format.Size >= 1 ? Math.Min(format.Size, 4096) : 1 };
+        this.maxWidth = Math.Max(maxWidth, Format.Size);
+
+        Fonts.Shared.BeginText();
+        var text = source.Text;
+        for (var start = 0; start <= text.Length && !Truncated;)
+        {
+            var end = ParagraphEnd(start);
+            var paragraph = text[start..end];
+            lines.AddRange(Shape(paragraph, start, IsRightToLeft(paragraph), this.maxWidth + Slack));
+            start = end == text.Length || text[end] == '\n' ? end + 1 : end;
+            if (format.MaxLines > 0 && lines.Count >= format.MaxLines)
+            {
+                Truncate();
+                break;
+            }
+        }
+
+        Width = lines.Max(line => line.Width);
+    }
+
+    public StyledText Source { get; }
+
+    public TextFormat Format { get; }
+
+    /// <summary>Never empty: an empty text has one empty line.</summary>
+    public IReadOnlyList<ShapedLine> Lines => lines;
+
+    public bool Truncated { get; private set; }
+
+    public float Width { get; }
+
+    public float Height => lines.Count * LineHeight;
+
+    public float LineHeight => Format.Size * Format.LineHeight;
+
+    [GeneratedRegex(@"[\u0590-\u08FF\uFB1D-\uFDFF\uFE70-\uFEFC-[\d\u066A-\u066C]]|\u200F")]
+    private static partial Regex RightToLeftLetter { get; }
+
+    public float Baseline(int line) => ((line + 0.5f) * LineHeight) + (OpticalMiddle * Format.Size);
+
+    /// <summary>Whether laying out again at that width would give the same lines.</summary>
+    public bool Suits(float width) =>
+        width == maxWidth || (width < maxWidth && (Width <= width + Slack || maxWidth == Format.Size));
+
+    private bool IsRightToLeft(string paragraph) => Format.Direction switch
+    {
+        TextDirection.Auto => paragraph.Length == 0 || RightToLeftLetter.IsMatch(paragraph),
+        var direction => direction == TextDirection.RightToLeft,
+    };
+
+    private int ParagraphEnd(int start)
+    {
+        var rest = Source.Text.AsSpan(start);
+        var length = rest.IndexOf('\n') is >= 0 and var lineBreak ? lineBreak : rest.Length;
+        if (length <= MaxParagraph)
+            return start + length;
+        var space = rest[..MaxParagraph].LastIndexOf(' ');
+        return space > 0 ? start + space + 1 : WholeCharacter(start + MaxParagraph);
+    }
+
+    private int WholeCharacter(int index) =>
+        index < Source.Text.Length && char.IsLowSurrogate(Source.Text[index]) ? index - 1 : index;
+
+    private List<ShapedLine> Shape(string text, int offset, bool rightToLeft, float width = float.PositiveInfinity) =>
+        ParagraphShaper.Shape(text, Source, offset, Format, rightToLeft, width);
+
+    /// <summary>Drops the lines beyond the limit and, if words were lost, ends the last one with an ellipsis.</summary>
+    private void Truncate()
+    {
+        lines.RemoveRange(Format.MaxLines, lines.Count - Format.MaxLines);
+        var (text, last) = (Source.Text, lines[^1]);
+        Truncated = !text.AsSpan(last.End).IsWhiteSpace();
+        if (!Truncated)
+            return;
+
+        // The line ended at a whole word, but part of the next may fit as well.
+        const int LongWord = 40;
+        var reach = WholeCharacter(Math.Min(ParagraphEnd(last.Start), last.End + LongWord));
+        var cells = Shape(text[last.Start..reach], last.Start, last.RightToLeft)[0].Cells.OrderBy(cell => cell.Start).ToList();
+        var room = maxWidth + Slack - Shape("…", last.Start, last.RightToLeft)[0].Width;
+        var kept = cells.TakeWhile(cell => (room -= cell.Width) >= 0).Count();
+
+        // A letter widens when it becomes the last of its word, which can cost a character or two more.
+        for (var fewest = Math.Max(0, kept - 4); kept >= fewest; kept--)
+        {
+            var words = kept == 0 ? "" : text[last.Start..cells[kept - 1].End].TrimEnd();
+            lines[^1] = Shape(words + "…", last.Start, last.RightToLeft)[0];
+            if (lines[^1].Width <= maxWidth + Slack)
+                break;
+        }
+    }
+}
