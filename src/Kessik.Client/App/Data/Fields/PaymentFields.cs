@@ -1,0 +1,10 @@
+using Kessik.Core.Data;
+using static Kessik.Core.Data.DataFieldCategory;
+
+namespace Features.Core.DataManagement;
+
+/// <summary>The one-time return code of a pending web payment.</summary>
+public sealed class ZarinPalSecretKey() : CredentialDataField(ZarinPal);
+
+/// <summary>The one-time return code of a pending fallback-market payment.</summary>
+public sealed class FallbackMarketSecretKey() : CredentialDataField(FallbackMarket);

@@ -1,0 +1,11 @@
+using Kessik.Client.Economy.Shop.Dtos;
+using Newtonsoft.Json;
+
+namespace Features.ShopFeature.InGameShop.Dtos;
+
+/// <summary>The catalogue of the in-match shop. <c>Status</c> is "ENABLED" or "DISABLED".</summary>
+public sealed class InGameShopPackageDto
+{
+    [JsonProperty("status")] public string? Status { get; set; }
+    [JsonProperty("packages")] public List<ShopPackageDto> ShopPackages { get; set; } = [];
+}

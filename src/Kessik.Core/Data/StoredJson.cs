@@ -1,0 +1,30 @@
+using Newtonsoft.Json;
+
+namespace Kessik.Core.Data;
+
+/// <summary>The JSON in which container fields are stored.</summary>
+internal static class StoredJson
+{
+    // Stored text never chooses a type, and a text that looks like a date stays the text it was.
+    private static readonly JsonSerializerSettings Settings = new()
+    {
+        TypeNameHandling = TypeNameHandling.None,
+        DateParseHandling = DateParseHandling.None,
+    };
+
+    public static string Write(object? value) => JsonConvert.SerializeObject(value, Settings);
+
+    /// <summary>Null for empty text and for damaged text, which must not stop start-up.</summary>
+    public static T? Read<T>(string key, string json) where T : class
+    {
+        try
+        {
+            return JsonConvert.DeserializeObject<T>(json, Settings);
+        }
+        catch (Exception exception)
+        {
+            Log.Warning($"[DataManager]: Ignored the damaged entry {key}: {exception.GetType().Name}");
+            return null;
+        }
+    }
+}

@@ -1,0 +1,34 @@
+namespace Kessik.Engine.Storage;
+
+/// <summary>Writes files so that a kill at any moment leaves either the old content or the new.</summary>
+public static class AtomicFile
+{
+    /// <summary>Replaces the file by one that only its owner can read. One writer to a path at a time.</summary>
+    public static void Write(string path, ReadOnlySpan<byte> content)
+    {
+        var draft = path + ".tmp";
+        var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write };
+        // On Windows a file takes its rights from the user's own data folder.
+        if (!OperatingSystem.IsWindows())
+            options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+
+        File.Delete(draft);
+        using (var stream = new FileStream(draft, options))
+        {
+            stream.Write(content);
+            stream.Flush(flushToDisk: true);
+        }
+        File.Move(draft, path, overwrite: true);
+    }
+
+    /// <summary>Moves a damaged file to a name that is still free, so that nothing in it is lost.</summary>
+    public static void SetAside(string path)
+    {
+        var target = path + ".damaged";
+        for (var number = 2; File.Exists(target); number++)
+            target = $"{path}.damaged-{number}";
+
+        File.Move(path, target);
+        Log.Warning($"[Storage]: {Path.GetFileName(path)} was damaged and has been kept as {Path.GetFileName(target)}");
+    }
+}
