@@ -1,4 +1,4 @@
-namespace Kessik.HostRun.Rules;
+namespace Kessik.HostRun.Rules.Records;
 
 public sealed class GameConfigData
 {

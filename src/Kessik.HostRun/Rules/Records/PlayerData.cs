@@ -1,6 +1,6 @@
 using Newtonsoft.Json;
 
-namespace Kessik.HostRun.Rules;
+namespace Kessik.HostRun.Rules.Records;
 
 /// <summary>One participant of a match.</summary>
 /// <param name="userId">The in-match id, which is also the seat's index.</param>

@@ -1,4 +1,4 @@
-namespace Kessik.HostRun.Rules;
+namespace Kessik.HostRun.Rules.Records;
 
 /// <summary>The identity of the person at a seat, as the match screen shows it.</summary>
 public sealed class User(AvatarModel? avatar, string uuid, string username, int level, DateTime endVipTime)

@@ -1,6 +1,6 @@
 using Newtonsoft.Json;
 
-namespace Kessik.HostRun.Rules;
+namespace Kessik.HostRun.Rules.Records;
 
 /// <summary>The short form in which a <see cref="User"/> travels. The VIP end time is not part of it.</summary>
 [method: JsonConstructor]

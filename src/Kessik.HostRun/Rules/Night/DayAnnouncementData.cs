@@ -1,0 +1,25 @@
+using Newtonsoft.Json;
+
+namespace Kessik.HostRun.Rules.Night;
+
+/// <summary>The morning's news. -1 stands for no bomb and no gun.</summary>
+public sealed class DayAnnouncementData
+{
+    public List<int> lastNightKilledIds { get; set; } = [];
+
+    public int bombedId { get; set; } = -1;
+
+    public int bombPass { get; set; } = -1;
+
+    public int gunCId { get; set; } = -1;
+
+    public GunnerRole.BulletType bulletType { get; set; } = GunnerRole.BulletType.Null;
+
+    public bool hasDieHardInquired { get; set; }
+
+    public string? rorivaLetter { get; set; }
+
+    /// <summary>The players whom the game master removed at the end of the night.</summary>
+    [JsonProperty("gkpipd")]
+    public List<int> godKickPlayerIds { get; set; } = [];
+}
