@@ -1,0 +1,75 @@
+namespace Kessik.HostRun.Flow;
+
+/// <summary>One agent's queue and history of commands. They run one at a time, in the order of their arrival.</summary>
+public sealed class CommandManager
+{
+    private readonly Queue<ICommand> commands = new();
+    private readonly List<ICommand> commandHistory = [];
+    private readonly Queue<ICommand> _pendingCommands = new();
+    private int commandNumber;
+
+    /// <summary>The condition that pending mode was entered with; none outside pending mode.</summary>
+    public Predicate<ICommand>? _onCommandInvoke { get; private set; }
+
+    public bool _pendingMode => _onCommandInvoke is not null;
+
+    /// <summary>Whether <see cref="HandleCommands"/> would start a command now.</summary>
+    public bool HasWork => commands.Count > 0 && CanExecuteNextCommand();
+
+    /// <summary>Every command that was started or recorded, oldest first.</summary>
+    public IReadOnlyList<ICommand> History => commandHistory;
+
+    public int CommandsCount() => commands.Count;
+
+    public int GetCommandNumber() => commandNumber++;
+
+    public bool CanExecuteNextCommand() => commandHistory.Count == 0 || commandHistory[^1].IsFinished();
+
+    public void AddCommand(ICommand command) => commands.Enqueue(command);
+
+    public void AddCommands(Queue<ICommand> queue)
+    {
+        foreach (var command in queue)
+            AddCommand(command);
+    }
+
+    /// <summary>Starts the next command, unless the one before it is still running.</summary>
+    public void HandleCommands()
+    {
+        if (!HasWork)
+            return;
+        var command = commands.Dequeue();
+        commandHistory.Add(command);
+        try
+        {
+            command.Execute();
+        }
+        catch (Exception error)
+        {
+            // Left unfinished it would hold this queue for good, and on the host the whole table.
+            Log.Exception(error);
+            if (command is BasicCommand failed)
+                Log.Guard(failed.Finish);
+        }
+        Log.Info($"{command}");
+    }
+
+    /// <summary>What has arrived for that day: the commands that still wait, then those that were started.</summary>
+    public List<ICommand> GetTodaysCommandHistory(int todayNumber) =>
+        [.. commands.Concat(commandHistory).Where(command => command.GetDayNumber() == todayNumber)];
+
+    /// <summary>Records a command without executing it.</summary>
+    public void UpdateCommandHistory(ICommand command)
+    {
+        commandHistory.Add(command);
+        Log.Info($"COM@#> {command}");
+    }
+
+    /// <summary>Sets the waiting commands aside. Those that arrive afterwards queue as usual.</summary>
+    public void TurnOnPendingModeUntil(Predicate<ICommand> canExitFromPendingMode)
+    {
+        _onCommandInvoke = canExitFromPendingMode;
+        while (commands.TryDequeue(out var command))
+            _pendingCommands.Enqueue(command);
+    }
+}

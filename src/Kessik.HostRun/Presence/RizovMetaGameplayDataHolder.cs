@@ -1,0 +1,66 @@
+using Kessik.Core.Services;
+using Kessik.HostRun.Context;
+using Kessik.HostRun.Rules;
+
+namespace Kessik.HostRun.Presence;
+
+/// <summary>A player of the room, as the meta server describes the account.</summary>
+public sealed record RoomPlayerData(string profileName, string avatarId, int id, string uuid);
+
+/// <summary>Who takes part in one match: the room's players joined with their seats in the presence table, and the spectators.</summary>
+public sealed class RizovMetaGameplayDataHolder(NakamaMatchPresenceManager presences, IMatchShell? shell = null) : Service
+{
+    public List<PlayerData> ingamePlayerData { get; } = [];
+
+    public List<UserSmallData> usersSmallData { get; } = [];
+
+    public List<PlayerData> ingameSpectatorData { get; } = [];
+
+    public List<UserSmallData> spectatorSmallData { get; } = [];
+
+    /// <summary>Also true for a spectator, who enters a match by the same road.</summary>
+    public bool isUserRejoining { get; private set; }
+
+    public bool IsUserRejoining() => isUserRejoining;
+
+    public void SetIfUserIsRejoining(bool isRejoining) => isUserRejoining = isRejoining;
+
+    public List<PlayerData> GetPlayersData() => ingamePlayerData;
+
+    public List<UserSmallData> GetUsersSmallData() => usersSmallData;
+
+    public List<PlayerData> GetSpectatorsData() => ingameSpectatorData;
+
+    public List<UserSmallData> GetSpectatorsSmallData() => spectatorSmallData;
+
+    /// <exception cref="InvalidOperationException">A seat has no player in the room. The user has then been told.</exception>
+    public void FillIngamePlayerData(IReadOnlyList<RoomPlayerData> rawDatas)
+    {
+        foreach (var seat in presences.GetUserPresencesTable())
+        {
+            if (seat is null || rawDatas.FirstOrDefault(candidate => candidate.uuid == seat.username) is not { } player)
+            {
+                shell?.ShowMessage(MatchNotice.ConnectionProblem, () => shell.ChangeSceneToMetaAfterGameplaySession(false, false));
+                throw new InvalidOperationException($"The room has no player for seat {ingamePlayerData.Count}.");
+            }
+            Log.Info($"uuid {player.uuid}");
+            ingamePlayerData.Add(new(player.profileName, seat.logicalId, player.uuid, player.avatarId, player.id));
+            usersSmallData.Add(SmallData(seat));
+            Log.Info($"usersSmallData Count = {usersSmallData.Count} ingamePlayerData Count = {ingamePlayerData.Count}");
+        }
+    }
+
+    /// <summary>Appends every current spectator, listed already or not; readers take the first entry with the id they need.</summary>
+    public void FillInGameSpectatorData()
+    {
+        foreach (var spectator in presences.GetSpectatorPresencesTable())
+        {
+            Log.Info($"uuid {spectator.username}");
+            ingameSpectatorData.Add(new("spectator 1", spectator.logicalId, spectator.username, "0", 0));
+            spectatorSmallData.Add(SmallData(spectator));
+            Log.Info($"Spectator ingamePlayerData logical id is = {spectator.logicalId}");
+        }
+    }
+
+    private static UserSmallData SmallData(MatchPresenceTableItem item) => new(item.username, $"{item.logicalId}", item.logicalId);
+}
