@@ -11,7 +11,7 @@ public sealed class RoleActionsData
         RoleList role,
         int selectedId,
         RoleList selectedRole = RoleList.Default,
-        int abilityData = -1,
+        int abilityData = 0,
         string? message = null)
     {
         this.selectorId = selectorId;

@@ -1,0 +1,33 @@
+using Kessik.HostRun.Rules;
+using Newtonsoft.Json;
+
+namespace Kessik.HostRun.Flow.Payloads;
+
+public sealed class UpdateGodActionCommandData() : CommandData(OpCode.AnnounceGodAction)
+{
+    [JsonProperty("nd")]
+    public required (int act, int getter, int sender) action { get; init; }
+}
+
+public sealed class UpdateReportGodCommandData() : CommandData(OpCode.UpdateGodReport)
+{
+    [JsonProperty("reporter")]
+    public required string uuid { get; init; }
+
+    [JsonProperty("reason")]
+    public required int reasonIndex { get; init; }
+}
+
+public sealed class UpdateGodScoreCommandData() : CommandData(OpCode.UpdateGodScore)
+{
+    public required int score { get; init; }
+
+    public required int playerId { get; init; }
+}
+
+public sealed class FinishGodModeGameCommandData() : CommandData(OpCode.GodModeFinishGame)
+{
+    public required TeamsideRole winnerSide { get; init; }
+
+    public required GodModeMatchStatsData matchStatsData { get; init; }
+}
