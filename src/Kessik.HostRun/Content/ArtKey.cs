@@ -1,0 +1,11 @@
+using System.Runtime.CompilerServices;
+using System.Text.Json;
+
+namespace Kessik.HostRun.Content;
+
+/// <summary>The match names its pictures, rigs and effects only by key, such as "Art/Table/vote-back"; the screen draws them.</summary>
+internal static class ArtKey
+{
+    public static string Of(string folder, [CallerMemberName] string name = "") =>
+        $"Art/{folder}/{JsonNamingPolicy.KebabCaseLower.ConvertName(name)}";
+}
