@@ -1,3 +1,5 @@
+using Features.Global.MicroEvents;
+
 namespace Kessik.HostRun.Rules;
 
 /// <summary>The rule book of a match: the deal, the vote counts, the night's judgement, the win checks and the statistics.</summary>
@@ -58,7 +60,22 @@ public sealed partial class GameLogicController
             return false;
 
         gameModel.winnerSide = winner;
+        PublishResult(winner);
         return true;
+    }
+
+    private void PublishResult(TeamsideRole winner)
+    {
+        if (gameModel.context?.Events is not { } events)
+            return;
+
+        if (winner == TeamsideRole.Rizov)
+            events.Propagate(new MatchWinRizov(), this);
+        else if (winner == TeamsideRole.Citizen)
+            events.Propagate(new MatchLoseRizov(), this);
+
+        var haveIWon = playerController.DoesRoleBelongToSide(playerController.GetMe()?.playerRoleModel, winner);
+        events.Propagate(haveIWon ? new MatchWin() : new MatchLose(), this);
     }
 
     private (int Rizov, int Citizens, int Independents) CountSides() => (

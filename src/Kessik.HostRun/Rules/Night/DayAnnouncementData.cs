@@ -5,6 +5,7 @@ namespace Kessik.HostRun.Rules.Night;
 /// <summary>The morning's news. -1 stands for no bomb and no gun.</summary>
 public sealed class DayAnnouncementData
 {
+    [JsonProperty(Required = Required.DisallowNull)]
     public List<int> lastNightKilledIds { get; set; } = [];
 
     public int bombedId { get; set; } = -1;
@@ -20,6 +21,6 @@ public sealed class DayAnnouncementData
     public string? rorivaLetter { get; set; }
 
     /// <summary>The players whom the game master removed at the end of the night.</summary>
-    [JsonProperty("gkpipd")]
+    [JsonProperty("gkpipd", Required = Required.DisallowNull)]
     public List<int> godKickPlayerIds { get; set; } = [];
 }

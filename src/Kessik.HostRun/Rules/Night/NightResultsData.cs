@@ -1,3 +1,5 @@
+using Newtonsoft.Json;
+
 namespace Kessik.HostRun.Rules.Night;
 
 /// <summary>One judged ability.</summary>
@@ -35,8 +37,10 @@ public sealed class NightResultsData
     public AbilityUse? rorivaLetterSuccess { get; set; }
 
     /// <summary>Success means that the gun is real.</summary>
+    [JsonProperty(Required = Required.DisallowNull)]
     public AbilityUse gunnerGivingGun { get; set; } = AbilityUse.NotUsed;
 
+    [JsonProperty(Required = Required.DisallowNull)]
     public AbilityUse gunnerGivingRealGunToCitizen { get; set; } = AbilityUse.NotUsed;
 
     public AbilityUse? oceanAwakening { get; set; }

@@ -32,8 +32,8 @@ public sealed class OfflineModelList
     /// <summary>A new list that shares its entries with <paramref name="other"/>.</summary>
     public OfflineModelList(OfflineModelList other) => offlinePlayersModels.AddRange(other.offlinePlayersModels);
 
-    [JsonProperty("opm")]
-    public List<OfflinePlayersModel> offlinePlayersModels { get; } = [];
+    [JsonProperty("opm", NullValueHandling = NullValueHandling.Ignore)]
+    public List<OfflinePlayersModel> offlinePlayersModels { get; init; } = [];
 
     public void Add(int id, DateTime time) => offlinePlayersModels.Add(new() { playerId = id, offlineTime = time });
 

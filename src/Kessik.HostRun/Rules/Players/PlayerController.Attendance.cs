@@ -83,6 +83,8 @@ public sealed partial class PlayerController
             spectators.Add(watcher);
         }
 
+        gameModel.context?.Screen?.ShowSpectatorCounter();
+        UpdateSpectatorCounter(spectators.Count);
         Log.Info("================> added new spectator");
     }
 

@@ -50,7 +50,8 @@ public sealed partial class PlayerController
     }
 
     /// <summary>-1 chooses the current speaker.</summary>
-    public void SetGodTargetId(int targetId) => godTargetId = targetId;
+    public void SetGodTargetId(int targetId) =>
+        godTargetId = targetId == -1 ? gameModel.gamePlayStrategy?.CurrentSpeakerId ?? -1 : targetId;
 
     public List<int> GetGodKickPlayerIDs() => godKickPlayerIds;
 

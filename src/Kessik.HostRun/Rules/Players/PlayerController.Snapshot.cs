@@ -75,13 +75,19 @@ public sealed partial class PlayerController
         godVotePermissionTakenIds = data.godVotePermissionTakenIds;
         _godUsedAbilitiesData = data.godUsedAbilitiesData;
         GetGodRole()?.RestoreUsedAbilitiesData(_godUsedAbilitiesData);
+
+        if (IsSeat(GodSeat))
+            gameModel.context?.Screen?.SetGodScoreActive(false);
+        UpdateUnreportableRoles();
+        CheckActivateHUDElements();
     }
 
     private PlayerModel RestoreSeat(PlayerModelData data, int index)
     {
         // The user record does not travel, so the seat keeps the one it had.
         var seat = new PlayerModel(data.playerData) { user = players.ElementAtOrDefault(index)?.user };
-        seat.RestoreData(index, data, card => roleController.GetShuffledRoles().Count > 0 ? roleController.InstantiateRole(card) : null);
+        var isDealt = roleController.GetShuffledRoles().Count > 0;
+        seat.RestoreData(index, data, card => isDealt ? roleController.InstantiateRole(card) : null);
         return seat;
     }
 }

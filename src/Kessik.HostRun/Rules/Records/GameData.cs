@@ -1,3 +1,4 @@
+using Kessik.HostRun.Flow;
 using Newtonsoft.Json;
 
 namespace Kessik.HostRun.Rules.Records;
@@ -24,7 +25,7 @@ public sealed class GameData
     public RoleCardControllerData partyCardData { get; private set; } = null!;
 
     [JsonProperty("gs")]
-    public GameStates gameState { get; set; }
+    public GameStates gameState { get; private set; }
 
     private GameModel Model => gameModel ?? throw new InvalidOperationException("The snapshot is not bound to a match");
 
@@ -33,6 +34,7 @@ public sealed class GameData
         gameModelData = Model.UpdateData();
         playerData = Model.playerController.UpdateData();
         partyCardData = Model.roleCardController.UpdateData();
+        gameState = Model.currentGameState;
     }
 
     /// <exception cref="InvalidDataException">The snapshot does not describe the bound table. Nothing has changed.</exception>
@@ -47,6 +49,11 @@ public sealed class GameData
 
         // The votes do not travel, but those still to come must find their defenders.
         Model.InitializeFinalVotes(playerData.inDefensePlayerIds);
+
+        if (Model.context?.Relay is { } relay)
+            Model.playerController.SetMyId(relay.Presences.thisUserLogicalID);
+        Log.Info($"Setting Current Game State to {gameState}");
+        Model.currentGameState = gameState;
     }
 
     /// <summary>Whether a snapshot read from the wire is whole, and is that of a table with this many seats.</summary>
@@ -57,7 +64,7 @@ public sealed class GameData
         && (deck.Count == 0 || RoleController.CanDeal(deck, playerCount))
         && Enum.IsDefined(gameState);
 
-    public string GetSerializeData() => JsonConvert.SerializeObject(this);
+    public string GetSerializeData() => MatchJson.Write(this);
 
     internal void Bind(GameModel model) => gameModel = model;
 }

@@ -61,7 +61,7 @@ public abstract partial class RoleModel(GameModel gameModel)
     protected List<int> OtherPlayers() => AllPlayers().FindAll(id => id != GetPlayerId());
 
     /// <summary>All who are not rizov: the Roriva passes for a citizen.</summary>
-    protected virtual List<int> GetCitizenPlayerIds() => AllPlayers().FindAll(id => !Table.IsRizov(id));
+    protected List<int> GetCitizenPlayerIds() => AllPlayers().FindAll(id => !Table.IsRizov(id));
 
     protected List<int> GetRizovPlayerIds() => AllPlayers().FindAll(Table.IsRizov);
 }

@@ -1,0 +1,37 @@
+namespace Kessik.HostRun.Rules.Players;
+
+// The table's few dealings with the session and the screen. Bots and tables without a flow have no screen.
+public sealed partial class PlayerController
+{
+    /// <summary>The participants' short records, for the set-up command.</summary>
+    public List<UserSmallData> GetUsersData() =>
+        gameModel.context?.Participants?.usersSmallData ?? GetUsers().ConvertAll(user => user.GetUserSmallData());
+
+    public void AddOffline(int id) => AddOffline(id, gameModel.GetContext().GetDateTimeUtc());
+
+    public void UpdateSpectatorCounter(int count) => gameModel.context?.Screen?.UpdateSpectatorCounter(count);
+
+    /// <summary>Ends the gun's use for the day.</summary>
+    public void DeactivateGunAbilityAfterDayVoiceChat()
+    {
+        gameModel.commonPort?.CloseAllPopup(0);
+        gameModel.commonPort?.SetActiveGunButton(false);
+    }
+
+    /// <summary>Marks the seats whose role is public, in a field of their own: one character per seat, "1" for public.</summary>
+    public void UpdateUnreportableRoles() =>
+        gameModel.context?.Fields.UnreportableRoles =
+            string.Concat(players.Select(seat => exposedRolePlayers.Contains(seat.GetId()) ? '1' : '0')).TrimEnd('0');
+
+    /// <summary>Players may score the game master from the second day on.</summary>
+    public void CheckActivateHUDElements()
+    {
+        if (gameModel.context is not { Screen: { } screen } context || context.Relay?.Presences.agentType == AgentStatus.Spectator)
+            return;
+
+        if (gameModel.dayCounter == 1)
+            screen.SetGodScoreActive(false);
+        else if (gameModel.dayCounter > 1 && IsSeat(GodSeat))
+            screen.SetGodScoreActive(true);
+    }
+}
