@@ -7,6 +7,11 @@ namespace Kessik.HostRun.Rules;
 // What ties the table to a running match: the agent's context, its command queue, the relay and the ports.
 public sealed partial class GameModel
 {
+    /// <summary>The number of test players in a match without a relay.</summary>
+    public const int AI_Count = 12;
+
+    private Action? gameFinishCallback;
+
     public GameModel(int playerCount, MatchContext context) : this(playerCount, context.Random) => this.context = context;
 
     /// <summary>None for a table that is judged without any flow.</summary>
@@ -19,6 +24,8 @@ public sealed partial class GameModel
     /// <summary>None in an offline match.</summary>
     public RizovNakamaModel? relayModel { get; private set; }
 
+    public IMatchStrategy? gamePlayStrategy { get; set; }
+
     public ICommonPort? commonPort { get; private set; }
 
     public IPlayerSelectionPort? playerSelectionPort { get; private set; }
@@ -29,6 +36,16 @@ public sealed partial class GameModel
     public GameStates currentGameState { get; set; }
 
     public bool hasUnHandledChangeHost { get; set; }
+
+    public MatchContext GetContext() => context ?? throw Missing("context");
+
+    public IMatchStrategy GetStrategy() => gamePlayStrategy ?? throw Missing("strategy");
+
+    public ICommonPort GetCommonPort() => commonPort ?? throw Missing("ports");
+
+    public IPlayerSelectionPort GetPlayerSelectionPort() => playerSelectionPort ?? throw Missing("ports");
+
+    public IAbilityUsePort GetAbilityUsePort() => abilityUsePort ?? throw Missing("ports");
 
     public void SetRelayModel(RizovNakamaModel model)
     {
@@ -44,4 +61,38 @@ public sealed partial class GameModel
         commandInvoker = invoker;
         invoker.Setup(commandManager);
     }
+
+    /// <summary>Starts the match; only the host does.</summary>
+    /// <param name="onFinish">Runs at the end, in place of reporting the result.</param>
+    public void StartGame(CommandInvoker invoker, Action? onFinish = null)
+    {
+        gameFinishCallback = onFinish;
+        winnerSide = TeamsideRole.None;
+        SetupCommandInvoker(invoker);
+        GetStrategy().SetupGame();
+    }
+
+    public void SetGameFinish() => (gameFinishCallback ?? SendResultsToServer)();
+
+    public void SendResultsToServer()
+    {
+        Log.Info("Sending Results To Server...");
+        new MatchStatsDataController(context?.Relay).SendMatchResults(matchStatsData ?? throw Missing("result"));
+    }
+
+    /// <summary>The session's participants, or generated ones in an offline match.</summary>
+    public List<PlayerData> GetInMatchUsersData() => relayModel?.GetInMatchUsersData() ??
+    [
+        .. Enumerable.Range(0, AI_Count)
+            .Select(id => new PlayerData(GameModelStaticTexts.Player0Name, id, "SampleUUID", $"{id + 1}", id + 2)),
+    ];
+
+    /// <summary>On a rejoining client: nothing is executed before the host's snapshot.</summary>
+    public void StopExecutingCommandsUntilRejoinProcessGotComplete()
+    {
+        commandManager.TurnOnPendingModeUntil(command => command.GetOpCode() == (int)OpCode.SendGameData);
+        GetStrategy().EnterPendingMode();
+    }
+
+    private static InvalidOperationException Missing(string what) => new($"The match has not been given its {what}");
 }

@@ -1,5 +1,4 @@
 using Kessik.Core.Services;
-using Kessik.HostRun.Content;
 using Kessik.HostRun.Presence;
 using Kessik.HostRun.Rules;
 
@@ -26,7 +25,7 @@ public sealed class GameManager(MatchContext context) : Service
         var yesterday = context.GetDateTimeUtc().AddDays(-1);
         lastUsers = [.. Enumerable.Range(0, playerCount).Select(seat => new User(new(), "", $"{seat}", seat, yesterday))];
         gameModel.playerController.SetupPlayers(lastUsers);
-        gameModel.gameInfromationController.SetGameConfig(new GameConfig { gameConfigData = gameConfigData });
+        gameModel.gameInfromationController.SetGameConfig(new() { gameConfigData = gameConfigData, keyContaioner = context.Keys });
         return gameModel;
     }
 }
