@@ -1,0 +1,12 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Runtime.CompilerServices;
+
+namespace Kessik.Client.Content;
+
+/// <summary>Makes the files in this folder available to <see cref="Resources"/> before any of the client's code runs.</summary>
+internal static class GameContent
+{
+    [ModuleInitializer]
+    [SuppressMessage("Usage", "CA2255", Justification = "Static fields hold sprites and texts, so mounting cannot wait for start-up.")]
+    internal static void Mount() => Resources.Mount(typeof(GameContent).Assembly);
+}

@@ -1,0 +1,48 @@
+namespace Kessik.Engine;
+
+/// <summary>The machine that the game runs on, as game code sees it.</summary>
+public static class Device
+{
+    private static readonly string[] OpenableSchemes = ["http", "https", "mailto", "market", "bazaar", "myket"];
+
+    private static IHost? host;
+
+    /// <summary>Raised when a text has been shared, which here means copied, so that the game can say so.</summary>
+    public static event Action<string>? Shared;
+
+    /// <summary>Raised once, before the scenes are torn down for good.</summary>
+    public static event Action? Quitting;
+
+    public static IHost Host => host ?? throw new InvalidOperationException("No game loop is running.");
+
+    public static string DataPath => Host.DataPath;
+
+    public static string Clipboard
+    {
+        get => Host.Clipboard;
+        set => Host.Clipboard = value;
+    }
+
+    public static void Share(string text)
+    {
+        Clipboard = text;
+        Log.Guard(Shared, text);
+    }
+
+    /// <summary>Opens a web, mail or store link. Anything else could start a program or open a file, and is refused.</summary>
+    public static bool OpenLink(string? link)
+    {
+        if (Uri.TryCreate(link, UriKind.Absolute, out var address) && OpenableSchemes.Contains(address.Scheme))
+            return Host.Open(address);
+        Log.Warning("[Device]: refused to open a link that is not for the web, mail or a store");
+        return false;
+    }
+
+    public static void Quit() => Host.Quit();
+
+    internal static void Open(IHost newHost) => host = newHost;
+
+    internal static void AnnounceQuit() => Log.Guard(Quitting);
+
+    internal static void Close() => (host, Shared, Quitting) = (null, null, null);
+}

@@ -1,0 +1,128 @@
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace Kessik.Engine.Drawing;
+
+/// <summary>Where a node lands in the window.</summary>
+/// <param name="ToPixels">From the node's drawing space (top left, y down) to window pixels.</param>
+/// <param name="Bounds">The pixels it can touch, after masking.</param>
+internal readonly record struct Placement(Matrix3x2 ToPixels, Vector2 Size, float Opacity, SKRectI Bounds);
+
+/// <summary>The stage flattened into drawing order. Drawing and hit testing both read it, so they cannot disagree.</summary>
+internal static class DisplayList
+{
+    /// <summary>Room for smoothed edges and for images put on whole pixels.</summary>
+    private const int EdgePixels = 2;
+
+    private static readonly List<Item> ItemList = [];
+    private static readonly List<Clip> ClipList = [];
+    private static long version = -1;
+    private static bool isReordered;
+
+    public static ReadOnlySpan<Item> Items => CollectionsMarshal.AsSpan(ItemList);
+    public static ReadOnlySpan<Clip> Clips => CollectionsMarshal.AsSpan(ClipList);
+
+    /// <summary>The stage's part of the window.</summary>
+    public static SKRectI Viewport { get; private set; }
+
+    public static void Refresh()
+    {
+        if (version == Stage.Version)
+            return;
+        Stage.Root.RebuildLayout();
+        Reset();
+        version = Stage.Version;
+        var stage = Stage.Root.Rect.Transform(Stage.WorldToPixels);
+        Viewport = SKRectI.Round(new SKRect(stage.Min.X, stage.Min.Y, stage.Max.X, stage.Max.Y));
+        Visit(Stage.Root, default, new(Stage.WorldToPixels, Opacity: 1, Clip: -1, Order: default, TakesInput: true, Repaint: false));
+        if (isReordered)
+            ItemList.Sort(static (a, b) => (a.Order.Layer, a.Order.Order, a.Index).CompareTo((b.Order.Layer, b.Order.Order, b.Index)));
+    }
+
+    /// <summary>The topmost node that catches the pointer at a point in the window.</summary>
+    public static Node? HitTest(Vector2 pixel)
+    {
+        Refresh();
+        for (var i = ItemList.Count - 1; i >= 0; i--)
+        {
+            ref readonly var item = ref Items[i];
+            if (item.CatchesPointer && Viewport.Contains((int)MathF.Floor(pixel.X), (int)MathF.Floor(pixel.Y))
+                && item.Node.Contains(item.Node.ToLocal(Stage.ToWorld(pixel))) && IsInsideMasks(item.Clip, pixel))
+                return item.Node;
+        }
+
+        return null;
+    }
+
+    public static void Reset()
+    {
+        ItemList.Clear();
+        ClipList.Clear();
+        (version, isReordered) = (-1, false);
+    }
+
+    private static bool IsInsideMasks(int index, Vector2 pixel)
+    {
+        if (index < 0)
+            return true;
+        var (mask, placement, parent) = ClipList[index];
+        return Matrix3x2.Invert(placement.ToPixels, out var inverse)
+            && mask.Contains(Vector2.Transform(pixel, inverse), placement.Size) && IsInsideMasks(parent, pixel);
+    }
+
+    private static void Visit(Node node, Rect parentRect, Inherited state)
+    {
+        var rect = node.Rect;
+        state.ToPixels = node.LocalMatrix(parentRect) * state.ToPixels;
+        if (state.ToPixels.GetDeterminant() is 0 or float.NaN)
+            return;
+        state.Opacity *= Math.Clamp(node.Opacity, 0, 1);
+        state.TakesInput &= node.BlocksInput;
+        state.Repaint |= node.SubtreeNeedsRepaint;
+        node.SubtreeNeedsRepaint = false;
+        if (node.DrawOrder is { } order)
+            (state.Order, state.Clip, isReordered) = (order, -1, true);
+
+        var toPixels = new Matrix3x2(1, 0, 0, -1, rect.Min.X, rect.Max.Y) * state.ToPixels;
+        if (node.Mask is { } mask)
+        {
+            state.Repaint |= node.ListedMask != (toPixels, rect.Size);
+            node.ListedMask = (toPixels, rect.Size);
+            ClipList.Add(new(mask, new(toPixels, rect.Size, 1, BoundsOf(rect, state)), state.Clip));
+            state.Clip = ClipList.Count - 1;
+        }
+
+        var graphic = state.Opacity > 0 ? node as Graphic : null;
+        var catches = node.CatchesPointer && state.TakesInput;
+        if (graphic is not null || catches)
+        {
+            graphic?.NeedsRepaint |= state.Repaint;
+            var bounds = BoundsOf(rect.Inflate(new(graphic?.Bleed ?? 0)), state);
+            if (bounds is { Width: > 0, Height: > 0 })
+                ItemList.Add(new(node, graphic, new(toPixels, rect.Size, state.Opacity, bounds), state.Clip, catches, state.Order, ItemList.Count));
+        }
+
+        for (var i = 0; i < node.Children.Count; i++)
+        {
+            if (node.Children[i] is { Active: true } child)
+                Visit(child, rect, state);
+        }
+    }
+
+    private static SKRectI BoundsOf(Rect rect, in Inherited state)
+    {
+        var area = rect.Transform(state.ToPixels).Inflate(new(EdgePixels));
+        var limit = state.Clip < 0 ? Viewport : ClipList[state.Clip].Placement.Bounds;
+        return new(
+            (int)Math.Max(limit.Left, area.Min.X), (int)Math.Max(limit.Top, area.Min.Y),
+            (int)Math.Min(limit.Right, area.Max.X + 1), (int)Math.Min(limit.Bottom, area.Max.Y + 1));
+    }
+
+    /// <param name="Graphic">The node again, if it has anything to draw.</param>
+    /// <param name="Clip">The innermost mask around it, as an index into <see cref="Clips"/>, or -1.</param>
+    public readonly record struct Item(Node Node, Graphic? Graphic, Placement Placement, int Clip, bool CatchesPointer, DrawOrder Order, int Index);
+
+    public readonly record struct Clip(Mask Mask, Placement Placement, int Parent);
+
+    private record struct Inherited(Matrix3x2 ToPixels, float Opacity, int Clip, DrawOrder Order, bool TakesInput, bool Repaint);
+}

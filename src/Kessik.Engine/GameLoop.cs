@@ -1,0 +1,83 @@
+using System.Globalization;
+using Kessik.Engine.Drawing;
+using Kessik.Engine.Input;
+using Kessik.Engine.Tweens;
+
+namespace Kessik.Engine;
+
+/// <summary>
+/// One running game. The thread that creates it becomes the main thread, and its host calls <see cref="Frame"/> there.
+/// The engine's state is static, so only one can exist at a time.
+/// </summary>
+public sealed class GameLoop : IDisposable
+{
+    private static GameLoop? current;
+
+    private readonly SynchronizationContext? outerContext = SynchronizationContext.Current;
+    private readonly SynchronizationContext context;
+
+    public GameLoop(IHost host, TimeProvider time, int seed)
+    {
+        if (current is not null)
+            throw new InvalidOperationException("Another game loop is still running.");
+        Clock.Reset(time);
+        Chance.Reset(seed);
+        Device.Open(host);
+        current = this;
+        CultureInfo.CurrentCulture = CultureInfo.CurrentUICulture = CultureInfo.InvariantCulture;
+        SynchronizationContext.SetSynchronizationContext(context = MainThread.Reset());
+        ClearStage();
+    }
+
+    /// <summary>
+    /// Real seconds for which frames would have nothing to do, unless input or posted work arrives: 0 while anything is
+    /// animating or updating, infinite when nothing is even waiting.
+    /// </summary>
+    public double QuietSeconds => MainThread.HasWork || InputQueue.HasEvents || Scenes.HasLoadDue || Tween.AnyPlaying
+        ? 0
+        : Math.Min(Updates.SecondsUntilDue(), Routine.SecondsUntilDue());
+
+    /// <summary>Runs one frame. <paramref name="draw"/> is called when everything is laid out.</summary>
+    public void Frame(Action? draw = null)
+    {
+        SynchronizationContext.SetSynchronizationContext(context);
+        Clock.BeginFrame();
+        InputQueue.Dispatch();
+        MainThread.RunPosted();
+        Scenes.RunLoads();
+        Updates.RunStarts();
+        Updates.RunFixedSteps();
+        Updates.Run(UpdatePhase.Update);
+        Routine.ResumeDue();
+        Tween.AdvanceAll();
+        Updates.Run(UpdatePhase.LateUpdate);
+        Stage.Root.RebuildLayout();
+        draw?.Invoke();
+        Routine.ResumeAtEndOfFrame();
+        Updates.RunDestruction();
+    }
+
+    public void Dispose()
+    {
+        if (current != this)
+            return;
+        Device.AnnounceQuit();
+        Stage.Root.DestroyNow();
+        ClearStage();
+        Device.Close();
+        SynchronizationContext.SetSynchronizationContext(outerContext);
+        current = null;
+    }
+
+    private static void ClearStage()
+    {
+        Routine.Reset();
+        Tween.Reset();
+        Updates.Reset();
+        Scenes.Reset();
+        Stage.Reset();
+        DisplayList.Reset();
+        InputQueue.Reset();
+        Resources.ForgetAssets();
+    }
+}

@@ -1,0 +1,43 @@
+using System.Runtime.CompilerServices;
+
+namespace Kessik.Engine;
+
+/// <summary>A loaded scene. Its root fills the stage.</summary>
+public sealed class Scene
+{
+    internal Scene(string name) => Root = new Node(name).Fill();
+
+    public string Name => Root.Name;
+    public Node Root { get; }
+}
+
+public enum SceneMode
+{
+    /// <summary>Every loaded scene is torn down first.</summary>
+    Single,
+
+    /// <summary>The scene is put on top of those that are loaded.</summary>
+    Additive,
+}
+
+/// <summary>A scene that has been asked for. It arrives early in the next frame, unless it is held back.</summary>
+public sealed class SceneLoad
+{
+    private readonly TaskCompletionSource<Scene> arrival = new();
+
+    internal SceneLoad(string name, SceneMode mode) => (Name, Mode) = (name, mode);
+
+    public string Name { get; }
+    public SceneMode Mode { get; }
+
+    /// <summary>While set, the scene waits; later loads pass it.</summary>
+    public bool HeldBack { get; set; }
+
+    public bool IsDone => arrival.Task.IsCompleted;
+
+    public static implicit operator Yield(SceneLoad load) => Yield.For(load.arrival.Task);
+
+    public TaskAwaiter<Scene> GetAwaiter() => arrival.Task.GetAwaiter();
+
+    internal void Complete(Scene scene) => arrival.SetResult(scene);
+}

@@ -1,0 +1,100 @@
+namespace Kessik.Engine;
+
+/// <summary>The scenes that the game knows by name, and those that are loaded.</summary>
+public static class Scenes
+{
+    private static readonly Dictionary<string, Func<Node>> Known = [];
+    private static readonly List<Scene> Open = [];
+    private static readonly List<SceneLoad> Pending = [];
+    private static Scene? active;
+
+    /// <summary>Raised when a scene has woken, before any of it starts.</summary>
+    public static event Action<Scene, SceneMode>? Loaded;
+
+    public static event Action<Scene>? Unloaded;
+
+    public static IReadOnlyList<Scene> All => Open;
+
+    /// <summary>Where templates go that are given no parent. Before the first load it is an empty scene without a name.</summary>
+    public static Scene Active
+    {
+        get => active ??= Open.FirstOrDefault() ?? Show(new Scene(""));
+        set => active = value;
+    }
+
+    internal static bool HasLoadDue => Pending.Exists(static load => !load.HeldBack);
+
+    /// <summary>Names a scene. <paramref name="layout"/> builds its content anew at every load.</summary>
+    public static void Register(string name, Func<Node> layout) => Known[name] = layout;
+
+    public static bool Exists(string name) => Known.ContainsKey(name);
+
+    public static Scene? Find(string name) => Open.Find(scene => scene.Name == name);
+
+    public static SceneLoad Load(string name, SceneMode mode = SceneMode.Single, bool heldBack = false)
+    {
+        if (!Exists(name))
+            throw new ArgumentException($"No scene is registered as '{name}'.", nameof(name));
+        var load = new SceneLoad(name, mode) { HeldBack = heldBack };
+        Pending.Add(load);
+        return load;
+    }
+
+    /// <summary>Tears a scene down at the end of this frame.</summary>
+    public static void Unload(Scene scene) => Updates.Doom(() => TearDown(scene), 0);
+
+    internal static void RunLoads()
+    {
+        if (!HasLoadDue)
+            return;
+        foreach (var load in Pending.FindAll(static load => !load.HeldBack))
+        {
+            Pending.Remove(load);
+            Arrive(load);
+        }
+    }
+
+    internal static void Reset()
+    {
+        Known.Clear();
+        Open.Clear();
+        Pending.Clear();
+        (active, Loaded, Unloaded) = (null, null, null);
+    }
+
+    private static void Arrive(SceneLoad load)
+    {
+        var scene = new Scene(load.Name);
+        if (load.Mode == SceneMode.Single)
+        {
+            while (Open is [.., var last])
+                TearDown(last);
+            active = scene;
+        }
+
+        Show(scene);
+        Log.Guard(() => scene.Root.Add(Known[load.Name]()));
+        foreach (var listener in Delegate.EnumerateInvocationList(Loaded))
+            Log.Guard(() => listener(scene, load.Mode));
+        load.Complete(scene);
+    }
+
+    private static Scene Show(Scene scene)
+    {
+        Open.Add(scene);
+        Stage.Root.Add(scene.Root);
+        Stage.Persistent.BringToFront();
+        return scene;
+    }
+
+    private static void TearDown(Scene scene)
+    {
+        scene.Root.DestroyNow();
+        if (!Open.Remove(scene))
+            return;
+        if (active == scene)
+            active = null;
+        foreach (var listener in Delegate.EnumerateInvocationList(Unloaded))
+            Log.Guard(listener, scene);
+    }
+}
