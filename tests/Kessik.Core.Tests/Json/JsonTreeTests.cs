@@ -1,0 +1,79 @@
+using Quorvel.Fundamental.Json;
+
+namespace Kessik.Core.Tests.Json;
+
+public sealed class JsonTreeTests
+{
+    private static readonly JsonNode Sample = JsonNode.ParseJsonString(
+        """{"text": "12", "flag": true, "half": 2.5, "big": 3000000000, "null": null, "object": {}, "array": [1]}""")!;
+
+    [Theory]
+    [InlineData("  ", null)]
+    [InlineData("nothing", null)]
+    [InlineData("1e30", null)]
+    [InlineData("2.0", "2")]
+    [InlineData("2.50", "2.50")]
+    [InlineData("[truly,fake,(5),1e3,?]", "[true,false,-5,1000,null]")]
+    [InlineData(""" { "a" : [ 1 ,, 2 , ] , "b" : null } """, """{"a":[1,2],"b":null}""")]
+    [InlineData("""{"x":1,"y":0,"x":2}""", """{"x":2,"y":0}""")]
+    [InlineData("""{a:1,"b"=2}""", """{"b":2}""")]
+    [InlineData("""["caf\u00E9\/\q", "\u000b\t"]""", """["café/q","\u000B\t"]""")]
+    [InlineData("""{"name": "ends in \\", "k\\": "a, b", "c": "\\\" }"}""", """{"name":"ends in \\","k\\":"a, b","c":"\\\" }"}""")]
+    public void Text_is_read_leniently_and_printed_compactly(string text, string? printed) =>
+        Assert.Equal(printed, JsonNode.ParseJsonString(text)?.ToJsonString());
+
+    [Theory]
+    [InlineData("{", typeof(ArgumentException))]
+    [InlineData("{\"a\"}", typeof(ArgumentException))]
+    [InlineData("\"a\\\"", typeof(IndexOutOfRangeException))]
+    [InlineData("\"\\u12\"", typeof(ArgumentOutOfRangeException))]
+    [InlineData("\"\\uXYZW\"", typeof(FormatException))]
+    public void What_cannot_be_read_at_all_raises(string text, Type error) =>
+        Assert.IsAssignableFrom(error, Record.Exception(() => JsonNode.ParseJsonString(text)));
+
+    [Theory]
+    [InlineData("[", "]")]
+    [InlineData("{\"a\":", "}")]
+    public void Very_deep_nesting_is_an_error_and_not_a_stack_overflow(string open, string close)
+    {
+        string Nested(int depth) => string.Concat(Enumerable.Repeat(open, depth).Append("1").Concat(Enumerable.Repeat(close, depth)));
+
+        Assert.Equal(Nested(100), JsonNode.ParseJsonString(Nested(100))!.ToJsonString());
+        Assert.Throws<FormatException>(() => JsonNode.ParseJsonString(Nested(50_000)));
+    }
+
+    [Fact]
+    public void Pretty_printing_indents_with_tabs_and_leaves_strings_alone()
+    {
+        var tree = new JsonObject { ["a"] = "{,:\\", ["b"] = new JsonArray { 1, new JsonArray() } };
+
+        Assert.Equal("{\n\t\"a\": \"{,:\\\\\",\n\t\"b\": [\n\t\t1,\n\t\t[\n\t\t\t\n\t\t]\n\t]\n}", tree.ToJsonPrettyPrintString());
+    }
+
+    [Fact]
+    public void Readers_convert_what_they_find()
+    {
+        Assert.Equal(12, Sample.GetInt("text", 7));
+        Assert.Equal(2, Sample.GetInt("half"));
+        Assert.Equal(2.5f, Sample.GetFloat("half"));
+        Assert.Equal(3_000_000_000, Sample.GetLong("big"));
+        Assert.Equal("True", Sample.GetString("flag"));
+        Assert.Null(Sample.GetString("null", "fallback"));
+        Assert.Throws<OverflowException>(() => Sample.GetInt("big"));
+        Assert.Throws<NullReferenceException>(() => Sample.GetInt("null", 7));
+        Assert.Throws<InvalidCastException>(() => Sample.GetInt("object"));
+        Assert.Throws<InvalidCastException>(() => Sample.GetJsonArray("object"));
+    }
+
+    [Fact]
+    public void Readers_chain_through_missing_members_but_not_through_null()
+    {
+        Assert.Equal(7, Sample.GetJsonNode("missing").GetJsonNode("deeper").GetInt("id", 7));
+        Assert.Equal("", Sample.GetJsonNode("missing")!.ToString());
+        Assert.Equal(-1, (int)Sample.Get("missing"));
+        Assert.Empty(Sample.GetJsonArray("missing")!);
+        Assert.Equal("fallback", Sample["null"].GetString("id", "fallback"));
+        Assert.Throws<NullReferenceException>(() => Sample["null"].GetInt("id", 7));
+        Assert.Throws<KeyNotFoundException>(() => Sample["missing"]);
+    }
+}
