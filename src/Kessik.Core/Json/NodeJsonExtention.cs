@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Quorvel.Fundamental.Json;
 
 /// <summary>
@@ -35,6 +37,16 @@ public static class NodeJsonExtention
 
     public static bool GetBoolean(this JsonNode? node, string key, bool defaultValue = false) =>
         Has(node, key) ? (bool)node![key] : defaultValue;
+
+    /// <summary>The member as local time. One that is missing or unreadable gives the current time.</summary>
+    public static DateTime GetDateTime(this JsonNode? node, string key)
+    {
+        if (DateTime.TryParse(node.GetString(key), CultureInfo.InvariantCulture, out var date))
+            return date;
+        if (node is null || node.ContainsKey(key))
+            Log.Warning($"{key} it is not date format!");
+        return DateTime.SpecifyKind(Clock.LocalNow.DateTime, DateTimeKind.Local);
+    }
 
     private static JsonNode? Member(JsonNode? node, string key, JsonNode fallback) => Has(node, key) ? node![key] : fallback;
 

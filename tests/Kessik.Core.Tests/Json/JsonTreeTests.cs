@@ -1,3 +1,5 @@
+using Kessik.Engine;
+using Kessik.Engine.Headless;
 using Quorvel.Fundamental.Json;
 
 namespace Kessik.Core.Tests.Json;
@@ -71,9 +73,20 @@ public sealed class JsonTreeTests
         Assert.Equal(7, Sample.GetJsonNode("missing").GetJsonNode("deeper").GetInt("id", 7));
         Assert.Equal("", Sample.GetJsonNode("missing")!.ToString());
         Assert.Equal(-1, (int)Sample.Get("missing"));
-        Assert.Empty(Sample.GetJsonArray("missing")!);
+        Assert.Equal("[]", Sample.GetJsonArray("missing")!.ToJsonString());
         Assert.Equal("fallback", Sample["null"].GetString("id", "fallback"));
         Assert.Throws<NullReferenceException>(() => Sample["null"].GetInt("id", 7));
         Assert.Throws<KeyNotFoundException>(() => Sample["missing"]);
+    }
+
+    [Fact]
+    public void A_date_is_read_as_local_time_and_anything_else_as_now()
+    {
+        using var game = new HeadlessGame();
+        var node = new JsonObject { ["good"] = "2024-03-20T10:00:00+03:30", ["bad"] = "soon", ["null"] = null };
+
+        Assert.Equal(new DateTime(2024, 3, 20, 6, 30, 0, DateTimeKind.Utc).ToLocalTime(), node.GetDateTime("good"));
+        Assert.All(["bad", "null", "missing"], key => Assert.Equal(Clock.LocalNow.DateTime, node.GetDateTime(key)));
+        Assert.Equal(["bad it is not date format!", "null it is not date format!"], game.Lines.Select(line => line.Message));
     }
 }

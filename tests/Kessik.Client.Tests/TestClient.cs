@@ -1,0 +1,70 @@
+using Kessik.Client.App.Data;
+using Kessik.Core.Data;
+using Kessik.Core.Services;
+using Kessik.Engine;
+using Kessik.Engine.Headless;
+using Quorvel.Fundamental.EventManagement;
+using Quorvel.Fundamental.Tools;
+
+namespace Kessik.Client.Tests;
+
+/// <summary>
+/// A fresh installation without a window: the engine, the client's content, the locator, the event bus and the data store.
+/// Create it inside the test method with <c>using</c>. An error in the log that nobody took makes disposing it throw.
+/// </summary>
+public sealed class TestClient : IDisposable
+{
+    private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("kessik-");
+
+    /// <param name="clock">A clock shared with a backend.</param>
+    public TestClient(VirtualClock? clock = null) => Game = Launch(clock);
+
+    public HeadlessGame Game { get; private set; }
+
+    public DataManager Data => ServiceLocator.Find<DataManager>();
+
+    public EventManager Bus => ServiceLocator.Find<EventManager>();
+
+    /// <summary>Quits and launches again on the same data folder. Other services must be installed anew.</summary>
+    public void Restart(Action? meanwhile = null)
+    {
+        Quit();
+        meanwhile?.Invoke();
+        Game = Launch(Game.Time);
+    }
+
+    public void Dispose()
+    {
+        try
+        {
+            Quit();
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    private static void ForgetStatics()
+    {
+        ServiceLocator.Clear();
+        Utility.ForgetServerTime();
+    }
+
+    private HeadlessGame Launch(VirtualClock? clock)
+    {
+        var game = new HeadlessGame(folder.FullName, clock);
+        Resources.Mount(typeof(DataManager_ServiceInstaller).Assembly);
+        ForgetStatics();
+        ServiceLocator.Init();
+        ServiceLocator.Register(new BasicEventManager());
+        new DataManager_ServiceInstaller().Install();
+        return game;
+    }
+
+    private void Quit()
+    {
+        Game.Dispose();
+        ForgetStatics();
+    }
+}

@@ -1,0 +1,83 @@
+using Kessik.Core.Hooks;
+using Kessik.Core.Services;
+using Kessik.Engine;
+using Kessik.Engine.Headless;
+using Quorvel.Utility.Unity;
+
+namespace Kessik.Core.Tests.Hooks;
+
+public sealed class HookTests
+{
+    private string calls = "";
+
+    public HookTests()
+    {
+        ServiceLocator.Clear();
+        ServiceLocator.Init();
+    }
+
+    [Fact]
+    public void Delayed_calls_come_in_order_of_time_and_never_at_once()
+    {
+        using var game = new HeadlessGame();
+        var hooks = SceneObject.Instantiate<GlobalMonoBehaviour>();
+        hooks.ExecuteCoroutine(2, Note("2"));
+        hooks.ExecuteCoroutine(1, Note("1"));
+        hooks.ExecuteCoroutine(0.5f, null);
+        hooks.ExecuteCoroutine(0, Note("0"));
+        hooks.ExecuteCoroutine(() => true, Note("c"));
+        Assert.Empty(calls);
+        Assert.Null(ServiceLocator.FindOrNull<GlobalMonoBehaviour>());
+
+        game.Advance(2);
+        Assert.Equal("0c12", calls);
+        Assert.Same(hooks, ServiceLocator.Find<GlobalMonoBehaviour>());
+    }
+
+    [Fact]
+    public void A_failing_frame_action_ends_that_walk_only_and_all_end_with_the_component()
+    {
+        using var game = new HeadlessGame();
+        var hooks = SceneObject.Instantiate<GlobalMonoBehaviour>();
+        hooks.AppendFixedUpdateAction(Note("f"));
+        hooks.AppendUpdateAction(Note("a"));
+        hooks.AppendUpdateAction(() => ArgumentOutOfRangeException.ThrowIfEqual(Clock.Frame, 1));
+        hooks.AppendUpdateAction(Note("b"));
+        game.Step();
+        hooks.Detach();
+        game.Step(3);
+
+        Assert.Equal("fafab", calls);
+        Assert.Single(game.TakeErrors());
+    }
+
+    [Fact]
+    public void A_restarted_time_out_fires_once_counted_from_the_restart()
+    {
+        using var game = new HeadlessGame();
+        var handler = SceneObject.Instantiate(new Template<DelayHandler>(() => new() { duration = 1, autoStart = true }));
+        handler.timeoutEvent += Note("!");
+        game.Advance(0.6);
+        handler.StartTimer();
+        game.Advance(0.9);
+        Assert.Empty(calls);
+
+        game.Advance(5);
+        Assert.Equal("!", calls);
+    }
+
+    [Fact]
+    public void Relays_call_every_entry_of_exactly_that_name()
+    {
+        new UnityAnimatorEventHandler { animationEvents = [new("hit", Note("1")), new("Hit", Note("x")), new("hit", Note("2"))] }
+            .OnAnimationEvent("hit");
+        var delegator = new UnityEventDelegator { delegations = [new("a", Note("a")), new("b", Note("b"))] };
+        delegator.Delegate("b");
+        delegator.Delegate("none");
+        delegator.DelegateAll();
+
+        Assert.Equal("12bab", calls);
+    }
+
+    private Action Note(string call) => () => calls += call;
+}
