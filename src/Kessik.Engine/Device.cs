@@ -1,3 +1,5 @@
+using Kessik.Engine.Storage;
+
 namespace Kessik.Engine;
 
 /// <summary>The machine that the game runs on, as game code sees it.</summary>
@@ -6,6 +8,7 @@ public static class Device
     private static readonly string[] OpenableSchemes = ["http", "https", "mailto", "market", "bazaar", "myket"];
 
     private static IHost? host;
+    private static DataFolder? data;
 
     /// <summary>Raised when a text has been shared, which here means copied, so that the game can say so.</summary>
     public static event Action<string>? Shared;
@@ -15,7 +18,12 @@ public static class Device
 
     public static IHost Host => host ?? throw new InvalidOperationException("No game loop is running.");
 
-    public static string DataPath => Host.DataPath;
+    /// <summary>The folder for everything that is kept between runs; it is this game's alone until the game ends.</summary>
+    public static DataFolder Data => data ?? throw new InvalidOperationException("No game loop is running.");
+
+    public static string DataPath => Data.Path;
+
+    public static Preferences Preferences => Data.Preferences;
 
     public static string Clipboard
     {
@@ -40,9 +48,13 @@ public static class Device
 
     public static void Quit() => Host.Quit();
 
-    internal static void Open(IHost newHost) => host = newHost;
+    internal static void Open(IHost newHost) => (data, host) = (DataFolder.Open(newHost.DataPath), newHost);
 
     internal static void AnnounceQuit() => Log.Guard(Quitting);
 
-    internal static void Close() => (host, Shared, Quitting) = (null, null, null);
+    internal static void Close()
+    {
+        data?.Dispose();
+        (host, data, Shared, Quitting) = (null, null, null, null);
+    }
 }

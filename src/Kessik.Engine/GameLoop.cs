@@ -16,6 +16,7 @@ public sealed class GameLoop : IDisposable
     private readonly SynchronizationContext? outerContext = SynchronizationContext.Current;
     private readonly SynchronizationContext context;
 
+    /// <exception cref="Storage.DataFolderInUseException">Another instance is running on the host's data folder.</exception>
     public GameLoop(IHost host, TimeProvider time, int seed)
     {
         if (current is not null)
@@ -28,6 +29,8 @@ public sealed class GameLoop : IDisposable
         SynchronizationContext.SetSynchronizationContext(context = MainThread.Reset());
         ClearStage();
     }
+
+    public static bool IsRunning => current is not null;
 
     /// <summary>
     /// Real seconds for which frames would have nothing to do, unless input or posted work arrives: 0 while anything is

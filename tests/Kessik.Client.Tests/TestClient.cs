@@ -1,7 +1,6 @@
 using Kessik.Client.App.Data;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
-using Kessik.Engine;
 using Kessik.Engine.Headless;
 using Quorvel.Fundamental.EventManagement;
 using Quorvel.Fundamental.Tools;
@@ -54,7 +53,6 @@ public sealed class TestClient : IDisposable
     private HeadlessGame Launch(VirtualClock? clock)
     {
         var game = new HeadlessGame(folder.FullName, clock);
-        Resources.Mount(typeof(DataManager_ServiceInstaller).Assembly);
         ForgetStatics();
         ServiceLocator.Init();
         ServiceLocator.Register(new BasicEventManager());

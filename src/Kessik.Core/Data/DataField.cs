@@ -23,7 +23,7 @@ public abstract class DataField
 
     public bool IsPersistent { get; protected init; }
 
-    protected static Preferences Preferences => Preferences.Current;
+    protected static Preferences Preferences => Device.Preferences;
 
     protected string Key => GetPersistentDataDictionaryKey();
 

@@ -11,8 +11,6 @@ internal sealed class InstallationKey(byte[] key)
     private const int TagSize = 16;
     private const int HeaderSize = NonceSize + TagSize;
 
-    public static InstallationKey Temporary() => new(RandomNumberGenerator.GetBytes(KeySize));
-
     public static InstallationKey LoadOrCreate(string path)
     {
         if (File.Exists(path))

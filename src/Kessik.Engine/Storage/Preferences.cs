@@ -18,16 +18,9 @@ public sealed class Preferences : IDisposable
     private readonly Lock fileGate = new();
     private readonly Dictionary<string, Preference> entries;
     private readonly InstallationKey installationKey;
-    private readonly ITimer? saveTimer;
+    private readonly ITimer saveTimer;
     private string? path;
     private bool isDirty;
-
-    /// <summary>A store that is kept in memory only.</summary>
-    public Preferences()
-    {
-        entries = [];
-        installationKey = InstallationKey.Temporary();
-    }
 
     internal Preferences(string folder, TimeProvider time)
     {
@@ -36,9 +29,6 @@ public sealed class Preferences : IDisposable
         installationKey = InstallationKey.LoadOrCreate(Path.Combine(folder, KeyFileName));
         saveTimer = time.CreateTimer(_ => Save(), null, Timeout.InfiniteTimeSpan, Timeout.InfiniteTimeSpan);
     }
-
-    /// <summary>The store that the running game uses.</summary>
-    public static Preferences Current { get; set; } = new();
 
     public bool HasKey(string key) => Find(key) != default;
 
@@ -120,7 +110,7 @@ public sealed class Preferences : IDisposable
         {
             Save();
             path = null;
-            saveTimer?.Dispose();
+            saveTimer.Dispose();
         }
     }
 
@@ -147,7 +137,7 @@ public sealed class Preferences : IDisposable
         if (isDirty)
             return;
         isDirty = true;
-        saveTimer?.Change(delay, Timeout.InfiniteTimeSpan);
+        saveTimer.Change(delay, Timeout.InfiniteTimeSpan);
     }
 
     private Dictionary<string, Preference>? TakeChanges()

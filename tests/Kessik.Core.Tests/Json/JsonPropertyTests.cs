@@ -55,9 +55,11 @@ public sealed class JsonPropertyTests
             var error = Record.Exception(() => tree = JsonNode.ParseJsonString(json));
             Assert.True(error is null or ArgumentException or FormatException or IndexOutOfRangeException, error?.ToString());
             if (tree is not null)
-                Assert.Equal(tree.ToJsonString(), JsonNode.ParseJsonString(tree.ToJsonPrettyPrintString())!.ToJsonString());
+                Assert.Equal(Reprinted(tree.ToJsonString()), Reprinted(tree.ToJsonPrettyPrintString()));
         }, iter: 10_000);
     }
+
+    private static string Reprinted(string json) => JsonNode.ParseJsonString(json)!.ToJsonString();
 
     private static Gen<object?> Value(int depth)
     {
