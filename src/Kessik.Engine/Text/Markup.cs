@@ -38,6 +38,9 @@ public static partial class Markup
     public static string Escape(string? text) =>
         string.IsNullOrEmpty(text) ? "" : $"\u2068{DirectionControl.Replace(text, "").Replace("<", "<<")}\u2069";
 
+    /// <summary>Wraps markup, or escaped text, in a colour.</summary>
+    public static string Colored(string markup, Color color) => $"<color={color.ToHex()}>{markup}</color>";
+
     /// <summary>The words that a marked-up line shows.</summary>
     public static string Strip(string markup) => DirectionControl.Replace(Parse(markup).Text, "");
 
@@ -86,13 +89,6 @@ public static partial class Markup
         }
     }
 
-    private static SKColor? ParseColor(string value)
-    {
-        if (value[0] != '#')
-            return NamedColors.TryGetValue(value, out var named) ? named : null;
-
-        // Markup has the alpha last, the parser wants it first.
-        var alphaDigits = value.Length switch { 5 => 1, 9 => 2, _ => 0 };
-        return SKColor.TryParse(value[^alphaDigits..] + value[1..^alphaDigits], out var color) ? color : null;
-    }
+    private static SKColor? ParseColor(string value) =>
+        Color.TryParse(value, out var color) ? color.ToSkia() : NamedColors.TryGetValue(value, out var named) ? named : null;
 }

@@ -24,10 +24,5 @@ internal readonly record struct Caret(int Index, bool Trailing = false);
 /// <summary>One line on screen, without its line break. Its cells run from left to right.</summary>
 internal sealed record ShapedLine(int Start, int End, float Width, bool RightToLeft, Glyph[] Glyphs, Cell[] Cells)
 {
-    public float LeftIn(float boxWidth, TextAlign align) => align switch
-    {
-        TextAlign.Start => boxWidth - Width,
-        TextAlign.Center => (boxWidth - Width) / 2,
-        _ => 0,
-    };
+    public float LeftIn(float boxWidth, TextAlign align) => align.Offset(boxWidth - Width);
 }

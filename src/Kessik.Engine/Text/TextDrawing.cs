@@ -3,8 +3,8 @@ using SkiaSharp;
 namespace Kessik.Engine.Text;
 
 /// <summary>
-/// A layout's glyphs, aligned and recorded once. Colours are given when it is drawn, so neither a steady frame nor a fade
-/// allocates.
+/// A layout's glyphs, aligned within its own width and recorded once. Colours are given when it is drawn, so neither a steady
+/// frame nor a fade allocates.
 /// </summary>
 internal sealed class TextDrawing : IDisposable
 {
@@ -15,16 +15,14 @@ internal sealed class TextDrawing : IDisposable
 
     /// <param name="visible">Only characters before this index are drawn; they keep their places and joined forms.</param>
     /// <param name="bend">How far to raise the text, from its left end (0) to its right end (1).</param>
-    public TextDrawing(
-        TextLayout layout, float boxWidth, TextAlign align, int visible = int.MaxValue, Func<float, float>? bend = null)
+    public TextDrawing(TextLayout layout, TextAlign align, int visible = int.MaxValue, Func<float, float>? bend = null)
     {
         var glyphs =
             from line in layout.Lines.Index()
-            let origin = new SKPoint(line.Item.LeftIn(boxWidth, align), layout.Baseline(line.Index))
+            let origin = new SKPoint(line.Item.LeftIn(layout.Width, align), layout.Baseline(line.Index))
             from glyph in line.Item.Glyphs
             where glyph.Index < visible
             select glyph with { Position = glyph.Position + origin };
-        var left = layout.Lines.Min(line => line.LeftIn(boxWidth, align));
 
         foreach (var group in glyphs.GroupBy(glyph => (glyph.Typeface, layout.Source.StyleAt(glyph.Index).Color)))
         {
@@ -41,31 +39,30 @@ internal sealed class TextDrawing : IDisposable
                 : new(group.Key.Color, null, Bend(group, font, Raise)));
         }
 
-        SKPoint Raise(SKPoint point) =>
-            new(point.X, point.Y - bend(Math.Clamp((point.X - left) / Math.Max(layout.Width, 1), 0, 1)));
+        SKPoint Raise(SKPoint point) => new(point.X, point.Y - bend(Math.Clamp(point.X / Math.Max(layout.Width, 1), 0, 1)));
     }
 
     /// <summary>Fills the letters. Those that markup coloured keep their colour, and take only the alpha.</summary>
-    public void Fill(SKCanvas canvas, SKPoint origin, SKColor color, SKShader? shader = null)
+    public void Fill(SKCanvas canvas, SKColor color, SKShader? shader = null)
     {
         var paint = Paint(SKPaintStyle.Fill);
         foreach (var layer in layers)
         {
             paint.Color = layer.Color is { } own ? own.WithAlpha((byte)(own.Alpha * color.Alpha / 255)) : color;
             paint.Shader = layer.Color is null ? shader : null;
-            layer.Draw(canvas, origin, paint);
+            layer.Draw(canvas, paint);
         }
 
         paint.Shader = null;
     }
 
     /// <summary>Draws a rim that reaches <paramref name="width"/> beyond the letters, to be filled over.</summary>
-    public void Outline(SKCanvas canvas, SKPoint origin, SKColor color, float width)
+    public void Outline(SKCanvas canvas, SKColor color, float width)
     {
         var paint = Paint(SKPaintStyle.Stroke);
         (paint.Color, paint.StrokeWidth) = (color, width * 2);
         foreach (var layer in layers)
-            layer.Draw(canvas, origin, paint);
+            layer.Draw(canvas, paint);
     }
 
     public void Dispose()
@@ -137,15 +134,12 @@ internal sealed class TextDrawing : IDisposable
     /// <summary>The glyphs of one font and colour: straight text as a blob, bent text as a path.</summary>
     private readonly record struct Layer(SKColor? Color, SKTextBlob? Blob, SKPath? Path)
     {
-        public void Draw(SKCanvas canvas, SKPoint origin, SKPaint paint)
+        public void Draw(SKCanvas canvas, SKPaint paint)
         {
-            canvas.Save();
-            canvas.Translate(origin);
             if (Blob is not null)
                 canvas.DrawText(Blob, 0, 0, paint);
             else if (Path is not null)
                 canvas.DrawPath(Path, paint);
-            canvas.Restore();
         }
     }
 }

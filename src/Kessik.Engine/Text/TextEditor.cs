@@ -19,6 +19,10 @@ public enum InputContent
 internal sealed class TextEditor
 {
     private const char HalfSpace = '\u200C';
+    private const int MostUndoSteps = 100;
+
+    private readonly List<(string Text, Caret Caret)> undone = [];
+    private readonly List<(string Text, Caret Caret)> history = [];
 
     public string Text { get; private set; } = "";
 
@@ -52,6 +56,8 @@ internal sealed class TextEditor
         if (text == Text)
             return;
         Text = text;
+        history.Clear();
+        undone.Clear();
         MoveTo(new(text.Length, Trailing: true));
     }
 
@@ -110,6 +116,10 @@ internal sealed class TextEditor
         Replace(Math.Min(other, Caret.Index), Math.Max(other, Caret.Index), "");
     }
 
+    public void Undo() => Restore(from: history, to: undone);
+
+    public void Redo() => Restore(from: undone, to: history);
+
     /// <summary>A text as this input shows it, index for index.</summary>
     public string Display(string text) => Content switch
     {
@@ -149,8 +159,24 @@ internal sealed class TextEditor
     private bool InWord(int index) =>
         Content == InputContent.Password || !(char.IsWhiteSpace(Text[index]) || char.IsPunctuation(Text[index]));
 
+    private void Restore(List<(string Text, Caret Caret)> from, List<(string Text, Caret Caret)> to)
+    {
+        if (from is not [.., var (text, caret)])
+            return;
+        from.RemoveAt(from.Count - 1);
+        to.Add((Text, Caret));
+        Text = Cut(text, Capacity);
+        MoveTo(caret);
+    }
+
     private void Replace(int start, int end, string replacement)
     {
+        if (start == end && replacement.Length == 0)
+            return;
+        if (history.Count == MostUndoSteps)
+            history.RemoveAt(0);
+        history.Add((Text, Caret));
+        undone.Clear();
         Text = string.Concat(Text.AsSpan(0, start), replacement, Text.AsSpan(end));
         MoveTo(new(start + replacement.Length, Trailing: true));
     }

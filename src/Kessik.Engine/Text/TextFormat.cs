@@ -40,5 +40,27 @@ internal readonly record struct TextFormat(
     float Size,
     FontWeight Weight = FontWeight.Regular,
     TextDirection Direction = TextDirection.Auto,
-    float LineHeight = 1.45f,
-    int MaxLines = 0);
+    float LineHeight = TextFormat.DefaultLineHeight,
+    int MaxLines = 0)
+{
+    public const float DefaultSize = 38;
+    public const float DefaultLineHeight = 1.45f;
+}
+
+/// <summary>How much of the spare room goes to the left of, or above, an aligned text.</summary>
+internal static class TextAlignment
+{
+    public static float Offset(this TextAlign align, float spare) => align switch
+    {
+        TextAlign.Start => spare,
+        TextAlign.Center => spare / 2,
+        _ => 0,
+    };
+
+    public static float Offset(this VerticalAlign align, float spare) => align switch
+    {
+        VerticalAlign.Bottom => spare,
+        VerticalAlign.Middle => spare / 2,
+        _ => 0,
+    };
+}

@@ -13,6 +13,7 @@ internal sealed partial class TextLayout
 
     // How far the eye puts the middle of Persian letters and digits above the baseline, in sizes.
     private const float OpticalMiddle = 0.27f;
+    private const float LetterHeight = 1.2f;
 
     private readonly List<ShapedLine> lines = [];
     private readonly float maxWidth;
@@ -64,6 +65,37 @@ internal sealed partial class TextLayout
     /// <summary>Whether laying out again at that width would give the same lines.</summary>
     public bool Suits(float width) =>
         width == maxWidth || (width < maxWidth && (Width <= width + Slack || maxWidth == Format.Size));
+
+    /// <summary>This text in the largest whole size that fits a box; if none does, in the smallest, cut to the box.</summary>
+    public TextLayout ShrunkToFit(Vector2 box, float smallest, float wrapWidth)
+    {
+        if (Fits(box))
+            return this;
+
+        TextLayout? best = null;
+        smallest = Math.Min(smallest, Format.Size);
+        for (var (low, high) = ((int)MathF.Ceiling(smallest), (int)Format.Size); low <= high;)
+        {
+            var size = (low + high) / 2;
+            var trial = new TextLayout(Source, Format with { Size = size }, wrapWidth);
+            (best, low, high) = trial.Fits(box) ? (trial, size + 1, high) : (best, low, size - 1);
+        }
+
+        var roomForLines = (int)Math.Clamp((box.Y + Slack) / (smallest * Format.LineHeight), 1, StyledText.MaxLength);
+        var maxLines = Format.MaxLines > 0 ? Math.Min(Format.MaxLines, roomForLines) : roomForLines;
+        return best ?? new(Source, Format with { Size = smallest, MaxLines = maxLines }, wrapWidth);
+    }
+
+    private bool Fits(Vector2 box)
+    {
+        // The air above the first line and below the last may be squeezed out.
+        var air = Math.Max(0, LineHeight - (Format.Size * LetterHeight));
+        return !Truncated && Width <= box.X + Slack && Height - air <= box.Y + Slack && !lines.Any(line => SplitsWord(line.End));
+    }
+
+    private bool SplitsWord(int index) =>
+        index > 0 && index < Source.Text.Length && char.IsLetterOrDigit(Source.Text, index - 1)
+        && char.IsLetterOrDigit(Source.Text, index);
 
     private bool IsRightToLeft(string paragraph) => Format.Direction switch
     {

@@ -99,8 +99,8 @@ public class TextLayoutTests
         foreach (var (width, maxLines) in new[] { (0f, 0), (400f, 0), (400f, 2), (float.PositiveInfinity, 1) })
         {
             var layout = new TextLayout(Markup.Parse(text), new(40, MaxLines: maxLines), width);
-            using var drawing = new TextDrawing(layout, 200, TextAlign.Start);
-            drawing.Fill(surface.Canvas, default, SKColors.White);
+            using var drawing = new TextDrawing(layout, TextAlign.Start);
+            drawing.Fill(surface.Canvas, SKColors.White);
             Assert.True(float.IsFinite(layout.Width + layout.Height));
         }
     }
