@@ -17,5 +17,6 @@ public class BasicConfigurationManager : ConfigurationManager
         configurer.Configure(target);
     }
 
-    public Configurer<T>? RemoveConfigurer<T>() => configurers.Remove(typeof(T), out var removed) ? removed as Configurer<T> : null;
+    public Configurer<T>? RemoveConfigurer<T>() =>
+        configurers.Remove(typeof(T), out var removed) ? removed as Configurer<T> : null;
 }

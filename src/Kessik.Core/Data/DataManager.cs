@@ -33,7 +33,8 @@ public sealed class DataManager : Service
         fields.FindAll(field => field.GetFieldCategory() == targetCategory);
 
     /// <summary>Deletes the stored entries of the wipeable fields. No wipe touches a value in memory.</summary>
-    public void WipeAllPersistentData() => fields.FindAll(field => field.IsWipeable()).ForEach(field => field.WipePersistentData());
+    public void WipeAllPersistentData() =>
+        fields.FindAll(field => field.IsWipeable()).ForEach(field => field.WipePersistentData());
 
     /// <summary>Deletes the stored entries of the category, wipeable or not.</summary>
     public void WipePersistentDataOfCategory(DataFieldCategory targetCategory) =>

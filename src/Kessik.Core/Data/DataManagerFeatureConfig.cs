@@ -21,7 +21,8 @@ public sealed class DataManagerFeatureConfig : BaseFeatureConfig
         if (isInited)
             return;
 
-        types = [.. programTypes.Where(type => type.IsSubclassOf(typeof(DataField))).Select(type => new TypeChooseField(type.FullName!, true))];
+        var fieldTypes = programTypes.Where(type => type.IsSubclassOf(typeof(DataField)));
+        types = [.. fieldTypes.Select(type => new TypeChooseField(type.FullName!, true))];
         isInited = true;
     }
 }

@@ -9,7 +9,8 @@ public static class DataStore
         ServiceLocator.Find<DataManager>().GetFieldOfType<T>()
         ?? throw new InvalidOperationException($"The data field {typeof(T).Name} is not registered.");
 
-    public static void Set<T>(object? value) where T : DataField => ServiceLocator.Find<DataManager>().SetValueForFieldOfType<T>(value);
+    public static void Set<T>(object? value) where T : DataField =>
+        ServiceLocator.Find<DataManager>().SetValueForFieldOfType<T>(value);
 
     public static void Set<T>(bool value) where T : BooleanDataField => Set<T>(value ? 1 : 0);
 }

@@ -21,7 +21,8 @@ public sealed class GlobalMonoBehaviour : Component, Service
     /// <summary>Calls the action once the condition holds, and never within this call.</summary>
     public void ExecuteCoroutine(Func<bool> condition, Action? action) => After(Yield.Until(condition), action);
 
-    public T InstantiatePrefab<T>(Template<T> template, Node? parent = null) where T : SceneObject => Instantiate(template, parent);
+    public T InstantiatePrefab<T>(Template<T> template, Node? parent = null) where T : SceneObject =>
+        Instantiate(template, parent);
 
     protected override void Start() => ServiceLocator.Register(this);
 

@@ -3,7 +3,7 @@ using System.Text;
 
 namespace Quorvel.Fundamental.Json;
 
-/// <summary>A node of the tree for hand-written JSON access. A JSON null is no node: the member is there and holds nothing.</summary>
+/// <summary>The tree for hand-written JSON access. A JSON null is no node: the member is there and holds nothing.</summary>
 public abstract class JsonNode
 {
     /// <summary>An object's member, which must exist; nothing for any other node.</summary>

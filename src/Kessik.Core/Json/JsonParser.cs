@@ -3,7 +3,7 @@ using System.Text;
 
 namespace Quorvel.Fundamental.Json;
 
-/// <summary>Validates nothing: drops white space, splits by counting brackets, and judges a token by its first character.</summary>
+/// <summary>Validates nothing: drops white space, splits by counting brackets, and goes by first characters.</summary>
 internal static class JsonParser
 {
     /// <summary>Bounds both the stack and the time, since every level scans its own text again.</summary>

@@ -20,7 +20,7 @@ public static partial class Utility
     public static string GenerateRandomString(int count) =>
         string.Concat(Enumerable.Range(0, count).Select(_ => Alphanumerics[Chance.Range(0, Alphanumerics.Length)]));
 
-    /// <summary>An empty list gives -1 for integers, false for booleans and null for classes; for other values it fails.</summary>
+    /// <summary>An empty list gives -1 for integers, false for booleans and null for classes; otherwise it fails.</summary>
     public static T? SelectRandomFromList<T>(IReadOnlyList<T> list) => default(T) switch
     {
         _ when list.Count > 0 => Chance.Pick(list),

@@ -48,7 +48,8 @@ public static partial class Utility
     public static float GetSecondDiff(DateTime utcNow) => (float)(GetDateTimeUtc() - utcNow).TotalSeconds;
 
     /// <summary>"1:05" for 65 seconds. Whole hours are dropped.</summary>
-    public static string GetTimeInStringFormatMinuteAndSeconds(long remainedTime) => $"{remainedTime % 3600 / 60}:{remainedTime % 60:00}";
+    public static string GetTimeInStringFormatMinuteAndSeconds(long remainedTime) =>
+        $"{remainedTime % 3600 / 60}:{remainedTime % 60:00}";
 
     private sealed record ClockDifference(TimeSpan Utc, long Seconds, TimeSpan Local);
 }

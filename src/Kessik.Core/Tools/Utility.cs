@@ -3,7 +3,8 @@ namespace Quorvel.Fundamental.Tools;
 /// <summary>Helpers used across the client: the server's clock, random picks, lists and a few texts. Main thread only.</summary>
 public static partial class Utility
 {
-    private static readonly string[] Ordinals = ["اول", "دوم", "سوم", "چهارم", "پنجم", "ششم", "هفتم", "هشتم", "نهم", "دهم"];
+    private static readonly string[] DayOrdinals =
+        ["روز اول", "روز دوم", "روز سوم", "روز چهارم", "روز پنجم", "روز ششم", "روز هفتم", "روز هشتم", "روز نهم", "روز دهم"];
 
     public static List<T> NewList<T>(params T[] fillBy) => [.. fillBy];
 
@@ -17,7 +18,7 @@ public static partial class Utility
 
     public static T ConvertStringToEnum<T>(string name) where T : struct, Enum => Enum.Parse<T>(name);
 
-    /// <summary>In a text of "0" and "1" flags, raises a flag beyond its end, or toggles one within it if that is allowed.</summary>
+    /// <summary>In a text of "0" and "1" flags, raises one beyond the end, or toggles one within if that is allowed.</summary>
     public static string SaveAsBinary(int index, string value, bool canDeactive)
     {
         if (value.Length <= index)
@@ -34,6 +35,6 @@ public static partial class Utility
         first.Y + (second.Y - first.Y) * (x - first.X) / (second.X - first.X);
 
     public static string GetNumberOfDayOrdinalText(int number) => number is >= 1 and <= 10
-        ? $"روز {Ordinals[number - 1]}"
+        ? DayOrdinals[number - 1]
         : throw new ArgumentOutOfRangeException(nameof(number), "Number out of supported range (1-10)");
 }

@@ -51,13 +51,14 @@ public static class Persian
     /// <summary>۰۹:۳۰</summary>
     public static string Time(DateTime time) => Digits($"{time.Hour:00}:{time.Minute:00}");
 
-    private static string WithDigitsFrom(char zero, string text) => string.Create(text.Length, (zero, text), static (output, input) =>
+    private static string WithDigitsFrom(char zero, string text)
     {
-        for (var i = 0; i < output.Length; i++)
+        var characters = text.ToCharArray();
+        foreach (ref var character in characters.AsSpan())
         {
-            var character = input.text[i];
-            var isDigit = character is (>= '0' and <= '9') or (>= Zero and <= '۹') or (>= ArabicZero and <= '٩');
-            output[i] = isDigit ? (char)(input.zero + (int)char.GetNumericValue(character)) : character;
+            if (character is (>= '0' and <= '9') or (>= Zero and <= '۹') or (>= ArabicZero and <= '٩'))
+                character = (char)(zero + (int)char.GetNumericValue(character));
         }
-    });
+        return new(characters);
+    }
 }

@@ -33,6 +33,7 @@ public static class StringTables
             return null;
 
         using var document = JsonDocument.Parse(json);
-        return Loaded[table] = document.RootElement.EnumerateObject().ToDictionary(entry => entry.Name, entry => $"{entry.Value}");
+        var entries = document.RootElement.EnumerateObject();
+        return Loaded[table] = entries.ToDictionary(entry => entry.Name, entry => $"{entry.Value}");
     }
 }

@@ -10,7 +10,8 @@ public sealed class GeneralTextTests
     {
         using var client = new TestClient();
 
-        Assert.All(typeof(GeneralStaticTexts).GetProperties(), word => Assert.Matches(@"\p{IsArabic}", (string?)word.GetValue(null)));
+        foreach (var word in typeof(GeneralStaticTexts).GetProperties())
+            Assert.Matches(@"\p{IsArabic}", (string?)word.GetValue(null));
         Assert.Contains("3", string.Format(GeneralStaticTexts.ReadyCount, 3));
     }
 

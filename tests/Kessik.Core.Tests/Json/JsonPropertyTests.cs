@@ -70,7 +70,7 @@ public sealed class JsonPropertyTests
         return Gen.OneOf(
             Leaf,
             inner.Array[0, 4].Select(elements => (object?)elements),
-            Gen.Select(Text, inner).Array[0, 4].Select(members => (object?)members.DistinctBy(member => member.Item1).ToDictionary()));
+            Gen.Select(Text, inner).Array[0, 4].Select(pairs => (object?)pairs.DistinctBy(pair => pair.Item1).ToDictionary()));
     }
 
     private static void AssertSame(JsonElement expected, JsonNode? actual)

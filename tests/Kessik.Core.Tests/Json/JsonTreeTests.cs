@@ -20,7 +20,7 @@ public sealed class JsonTreeTests
     [InlineData("""{"x":1,"y":0,"x":2}""", """{"x":2,"y":0}""")]
     [InlineData("""{a:1,"b"=2}""", """{"b":2}""")]
     [InlineData("""["caf\u00E9\/\q", "\u000b\t"]""", """["café/q","\u000B\t"]""")]
-    [InlineData("""{"name": "ends in \\", "k\\": "a, b", "c": "\\\" }"}""", """{"name":"ends in \\","k\\":"a, b","c":"\\\" }"}""")]
+    [InlineData("""{"n": "end\\", "k\\": "a, b", "c": "\\\" }"}""", """{"n":"end\\","k\\":"a, b","c":"\\\" }"}""")]
     public void Text_is_read_leniently_and_printed_compactly(string text, string? printed) =>
         Assert.Equal(printed, JsonNode.ParseJsonString(text)?.ToJsonString());
 
@@ -38,7 +38,8 @@ public sealed class JsonTreeTests
     [InlineData("{\"a\":", "}")]
     public void Very_deep_nesting_is_an_error_and_not_a_stack_overflow(string open, string close)
     {
-        string Nested(int depth) => string.Concat(Enumerable.Repeat(open, depth).Append("1").Concat(Enumerable.Repeat(close, depth)));
+        string Nested(int depth) =>
+            string.Concat(Enumerable.Repeat(open, depth).Append("1").Concat(Enumerable.Repeat(close, depth)));
 
         Assert.Equal(Nested(100), JsonNode.ParseJsonString(Nested(100))!.ToJsonString());
         Assert.Throws<FormatException>(() => JsonNode.ParseJsonString(Nested(50_000)));
@@ -49,7 +50,9 @@ public sealed class JsonTreeTests
     {
         var tree = new JsonObject { ["a"] = "{,:\\", ["b"] = new JsonArray { 1, new JsonArray() } };
 
-        Assert.Equal("{\n\t\"a\": \"{,:\\\\\",\n\t\"b\": [\n\t\t1,\n\t\t[\n\t\t\t\n\t\t]\n\t]\n}", tree.ToJsonPrettyPrintString());
+        Assert.Equal(
+            ["{", "\t\"a\": \"{,:\\\\\",", "\t\"b\": [", "\t\t1,", "\t\t[", "\t\t\t", "\t\t]", "\t]", "}"],
+            tree.ToJsonPrettyPrintString().Split('\n'));
     }
 
     [Fact]

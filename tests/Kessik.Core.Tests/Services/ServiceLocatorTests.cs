@@ -39,7 +39,11 @@ public sealed class ServiceLocatorTests
 
         Assert.Equal(2, ServiceLocator.FindAll<EventManager>().Count);
         Assert.Equal(
-            ["There input type is null", "There is no service of type EventManager", "Service locator was not inited. Will init now."],
+            [
+                "There input type is null",
+                "There is no service of type EventManager",
+                "Service locator was not inited. Will init now.",
+            ],
             log.Messages);
     }
 

@@ -138,8 +138,9 @@ public sealed class PreferencesTests : IDisposable
         Assert.Equal(Secret, Store.GetProtectedString("old token"));
         Assert.Equal("", Store.GetString("token"));
         Assert.DoesNotContain("secret", File.ReadAllText(FilePath));
+        var keyFile = folder.PathOf(Preferences.KeyFileName);
         if (!OperatingSystem.IsWindows())
-            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(folder.PathOf(Preferences.KeyFileName)));
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(keyFile));
     }
 
     [Theory]

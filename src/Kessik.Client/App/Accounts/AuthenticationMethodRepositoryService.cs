@@ -32,7 +32,8 @@ public sealed class AuthenticationMethodRepositoryService : Service
     }
 
     /// <summary>Never empty: a text message stands in when the server named nothing.</summary>
-    public List<AuthenticationMethod> GetSafeAvailableMethods() => HasNoAuthMethod() ? [AuthenticationMethod.Sms] : authenticationMethods;
+    public List<AuthenticationMethod> GetSafeAvailableMethods() =>
+        HasNoAuthMethod() ? [AuthenticationMethod.Sms] : authenticationMethods;
 
     public bool HasNoAuthMethod() => authenticationMethods.Count == 0;
 }

@@ -1,6 +1,5 @@
 using Features.Core.DataManagement;
 using Features.Inventory.App.Domain.Model;
-using Features.LayerThree.Group;
 using Kessik.Core.Data;
 using Kessik.Engine;
 using Layer_3.Advertisements.Scripts;
@@ -42,7 +41,8 @@ public sealed class ContainerFieldTests
     {
         using var client = new TestClient();
         var end = new DateTimeOffset(2030, 1, 2, 3, 4, 5, TimeSpan.FromHours(3.5));
-        List<Sticker> stickers = [new(1, 2, "a", "b", 2, 0, new ExpiresAtTime("2030-01-02T03:04:05.10+03:30")), new(3, 4, "c", "d", 2, 1, null)];
+        List<Sticker> stickers =
+            [new(1, 2, "a", "b", 2, 0, new ExpiresAtTime("2030-01-02T03:04:05.10+03:30")), new(3, 4, "c", "d", 2, 1, null)];
         var advert = new GameScreenAdData("url", 5, "shown", "first");
         Assert.Null(Field<SeenReminders>().value);
 
@@ -51,7 +51,7 @@ public sealed class ContainerFieldTests
         Set<LoanInventoryItems<Sticker>>(stickers);
         Set<AvatarWithExpirationInventory>(new List<LoanAvatarInventory> { new("7", end) });
         Field<GameSponsorInGameData>().AddValue(advert);
-        Field<groupThresholds>().AddValue(new GroupChunckResponse { RewardPackage = [new() { Currency = new() { Name = "gem" } }] });
+        Field<groupThresholds>().AddValue(new() { RewardPackage = [new() { Currency = new() { Name = "gem" } }] });
         client.Restart();
 
         Assert.Equal("""{"3":false,"4":true}""", Stored<SeenReminders>());
@@ -85,7 +85,8 @@ public sealed class ContainerFieldTests
         Assert.Equal([8], Field<PinnedChatRoom>().value);
     }
 
-    private static string Stored<T>() where T : DataField => Device.Preferences.GetString(Field<T>().GetPersistentDataDictionaryKey());
+    private static string Stored<T>() where T : DataField =>
+        Device.Preferences.GetString(Field<T>().GetPersistentDataDictionaryKey());
 
     private static void Store<T>(string json) where T : DataField =>
         Device.Preferences.SetString(Field<T>().GetPersistentDataDictionaryKey(), json);

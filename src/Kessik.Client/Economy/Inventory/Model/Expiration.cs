@@ -28,7 +28,8 @@ public sealed record ExpiresAtTime(string Time) : Expiration
 {
     public override bool HasExpiry => true;
 
-    public DateTimeOffset GetEndTime() => DateTimeOffset.Parse(Time, CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal);
+    public DateTimeOffset GetEndTime() =>
+        DateTimeOffset.Parse(Time, CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal);
 
     public override ItemExpiry CreateItemExpiry() => new LoanItemExpiry(GetEndTime());
 }

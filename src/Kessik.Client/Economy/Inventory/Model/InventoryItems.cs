@@ -9,7 +9,8 @@ public sealed record Coupon(int Id, int Type, string Slug, int Priority, int Qua
 }
 
 /// <summary>A chair, frame, grave, hand or speaker. <c>SelectionId</c> is -1 while it is not equipped.</summary>
-public sealed record Decorative(int Id, int Type, string SubType, string Slug, bool IsSelected, int SelectionId, Expiration? Expiry)
+public sealed record Decorative(
+    int Id, int Type, string SubType, string Slug, bool IsSelected, int SelectionId, Expiration? Expiry)
 {
     public Expiration Expiry { get; init; } = Expiry ?? Expiration.Never;
 }
@@ -19,7 +20,7 @@ public sealed record Sticker(int Id, int CurrencyId, string CurrencyName, string
     public Expiration Expiry { get; init; } = Expiry ?? Expiration.Never;
 }
 
-/// <summary><c>Indexes</c> are the 1-based table slots it stands on. Both lists hold a single -1 while it stands on none.</summary>
+/// <summary><c>Indexes</c> are the 1-based table slots it stands on. With none, both lists hold a single -1.</summary>
 public sealed record TableItem(int Id, int Type, string Slug, List<int> Indexes, List<int> SelectionIds, Expiration? Expiry)
 {
     public Expiration Expiry { get; init; } = Expiry ?? Expiration.Never;

@@ -2,7 +2,7 @@ using Newtonsoft.Json;
 
 namespace Kessik.Client.Economy.Shop.Dtos;
 
-/// <summary>One thing that a package grants. An item on loan has a <c>PossessionDuration</c>: "3 12:00:00" or "06:00:00".</summary>
+/// <summary>One thing that a package grants. A loan has a <c>PossessionDuration</c>: "3 12:00:00" or "06:00:00".</summary>
 public sealed class ShopPackageItemDto
 {
     [JsonProperty("currency")] public CurrencyUnit Currency { get; set; } = new();
