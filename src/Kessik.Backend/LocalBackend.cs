@@ -3,6 +3,7 @@ using System.Text.Json;
 using System.Text.Json.Nodes;
 using Kessik.Backend.Meta;
 using Kessik.Backend.Store;
+using Kessik.Engine.Storage;
 using Microsoft.AspNetCore.Builder;
 
 namespace Kessik.Backend;
@@ -19,14 +20,15 @@ public sealed class LocalBackend : IAsyncDisposable
         try
         {
             Time = options.Time;
-            Folder = new DataFolder(options.DataFolder);
+            Folder = new BackendFolder(options.DataFolder);
             Store = new Database(Folder, Migration.Shipped());
             var settings = new StoredSettings(Store);
             Secrets = new Secrets(settings);
             listener = LoopbackPort.Claim(options.Port, settings);
             Address = $"http://{listener.LocalEndPoint}";
             Images = new Images(Store, Address);
-            SettingsFile = WriteClientSettings();
+            SettingsFile = Folder.PathOf("client-settings.json");
+            WriteClientSettings();
 
             web = WebServer.Build(listener);
             var routes = new Routes(web);
@@ -48,7 +50,7 @@ public sealed class LocalBackend : IAsyncDisposable
 
     public TimeProvider Time { get; }
 
-    public DataFolder Folder { get; }
+    public BackendFolder Folder { get; }
 
     public Database Store { get; }
 
@@ -92,7 +94,7 @@ public sealed class LocalBackend : IAsyncDisposable
         FallbackAddress.Map(routes, Address);
     }
 
-    private string WriteClientSettings()
+    private void WriteClientSettings()
     {
         var settings = new JsonObject
         {
@@ -104,7 +106,7 @@ public sealed class LocalBackend : IAsyncDisposable
         using var content = new MemoryStream();
         using (var writer = new Utf8JsonWriter(content, new() { Indented = true, Encoder = WireJson.Options.Encoder }))
             settings.WriteTo(writer);
-        return Folder.Replace("client-settings.json", content.ToArray());
+        AtomicFile.Write(SettingsFile, content.ToArray());
     }
 
     // Also runs when the start fails half-way, with some of these not made yet.

@@ -1,5 +1,6 @@
 using System.Net;
 using System.Net.Sockets;
+using Kessik.Engine.Storage;
 using Microsoft.AspNetCore.Http;
 using SkiaSharp;
 
@@ -66,7 +67,7 @@ public sealed class LocalBackendTests : BackendTest
     {
         await Start();
 
-        Assert.Contains("already running", (await Assert.ThrowsAsync<IOException>(() => Start())).Message);
+        await Assert.ThrowsAsync<DataFolderInUseException>(() => Start());
         if (OperatingSystem.IsWindows())
             return;
         const UnixFileMode owner = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;

@@ -14,7 +14,7 @@ public sealed class Database : IDisposable
     private readonly SqliteConnection connection;
     private readonly Lock gate = new();
 
-    public Database(DataFolder folder, IEnumerable<Migration> migrations)
+    public Database(BackendFolder folder, IEnumerable<Migration> migrations)
     {
         // SQLite gives its journal the permissions of the database file, so that is made first.
         folder.Open(FileName, FileMode.OpenOrCreate).Dispose();

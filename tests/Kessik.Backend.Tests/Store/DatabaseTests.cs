@@ -11,7 +11,7 @@ public sealed class DatabaseTests : BackendTest
     [Fact]
     public void A_migration_runs_once_and_one_that_fails_leaves_nothing_behind()
     {
-        using var folder = new DataFolder(Folder);
+        using var folder = new BackendFolder(Folder);
         const string addGems = "ALTER TABLE purses ADD gems INTEGER DEFAULT 5";
 
         Assert.Throws<SqliteException>(() => new Database(folder, [Purses, new("2", addGems + "; nonsense")]));
@@ -23,7 +23,7 @@ public sealed class DatabaseTests : BackendTest
     [Fact]
     public void Values_never_become_part_of_the_statement()
     {
-        using var folder = new DataFolder(Folder);
+        using var folder = new BackendFolder(Folder);
         using var store = new Database(folder, [Purses]);
         const string owner = "x', 0); DROP TABLE purses; -- {0}";
 
@@ -36,7 +36,7 @@ public sealed class DatabaseTests : BackendTest
     [Fact]
     public void Transactions_do_not_interleave_and_a_failed_one_is_undone_with_those_inside_it()
     {
-        using var folder = new DataFolder(Folder);
+        using var folder = new BackendFolder(Folder);
         using var store = new Database(folder, [Purses]);
         int Coins() => store.Scalar<int>($"SELECT coins FROM purses");
         void Deposit() => store.Transaction(() => store.Execute($"UPDATE purses SET coins = {Coins() + 1}"));

@@ -1,15 +1,17 @@
+using Kessik.Engine.Storage;
+
 namespace Kessik.Backend.Store;
 
 /// <summary>The folder that holds a backend's state. Only its owner can read it, and only one backend uses it at a time.</summary>
-public sealed class DataFolder : IDisposable
+public sealed class BackendFolder : IDisposable
 {
     private const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
 
     private readonly string root;
     private readonly FileStream claim;
 
-    /// <exception cref="IOException">Another backend is running on this folder.</exception>
-    public DataFolder(string path)
+    /// <exception cref="DataFolderInUseException">Another backend is running on this folder.</exception>
+    public BackendFolder(string path)
     {
         root = Path.GetFullPath(path);
         if (OperatingSystem.IsWindows())
@@ -23,7 +25,7 @@ public sealed class DataFolder : IDisposable
         }
         catch (IOException error) when (File.Exists(PathOf("lock")))
         {
-            throw new IOException($"Another backend is already running on {root}.", error);
+            throw new DataFolderInUseException(root, error);
         }
     }
 
@@ -36,16 +38,6 @@ public sealed class DataFolder : IDisposable
         if (!OperatingSystem.IsWindows())
             options.UnixCreateMode = OwnerOnly;
         return new FileStream(PathOf(name), options);
-    }
-
-    /// <summary>Writes a file so that a reader finds either the old content or the new, and returns its path.</summary>
-    public string Replace(string name, ReadOnlySpan<byte> content)
-    {
-        var draft = name + ".new";
-        using (var file = Open(draft, FileMode.Create))
-            file.Write(content);
-        File.Move(PathOf(draft), PathOf(name), overwrite: true);
-        return PathOf(name);
     }
 
     public void Dispose() => claim.Dispose();

@@ -1,0 +1,18 @@
+using Kessik.Client.Net;
+using Quorvel.Fundamental.Json;
+
+namespace Kessik.Client.Economy.Wallet;
+
+public sealed class WalletDataGetterRequest : GeneralPurposeMainServerRequest<WalletDataGetterResponse>
+{
+    protected override string GetLink() => "/api/player/wallet/";
+
+    protected override HTTPRequestType GetRequestType() => HTTPRequestType.GET;
+
+    protected override void ManageSucceedResponse(JsonNode? response) => OnSucceed(new WalletDataGetterResponse(response));
+}
+
+public sealed class WalletDataGetterResponse(JsonNode? wallet) : IData
+{
+    public List<WalletCurrencyDto> InventoryDto { get; } = wallet.ReadAs<List<WalletCurrencyDto>>();
+}

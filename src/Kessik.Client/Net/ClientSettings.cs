@@ -1,0 +1,63 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace Kessik.Client.Net;
+
+/// <summary>
+/// Whom this client talks to, as read from the file that a backend writes. A host is a bare name, which gets its service's
+/// usual scheme, or a whole origin such as "http://127.0.0.1:4000". The defaults lead nowhere.
+/// </summary>
+public sealed record ClientSettings
+{
+    /// <summary>Set once, before the game boots.</summary>
+    public static ClientSettings Current { get; set; } = new();
+
+    public string MetaServer { get; set; } = "meta.quorvel.invalid";
+
+    public string PaymentServer { get; set; } = "pay.quorvel.invalid";
+
+    public string StageServer { get; set; } = "stage.quorvel.invalid";
+
+    /// <summary>Holds the file that names another address for the meta server.</summary>
+    public string FallbackStorage { get; set; } = "kessik.files.central.storage.invalid";
+
+    public string ShareLinkHost { get; set; } = "share.attribution.invalid";
+
+    public string ShareLinkCode { get; set; } = "kessik";
+
+    public string MessengerHost { get; set; } = "messenger.invalid";
+
+    public string AppStoreHost { get; set; } = "store.invalid";
+
+    public string AppStoreIconHost { get; set; } = "s.store.invalid";
+
+    /// <summary>The key of the match cipher, the same for everyone on one backend.</summary>
+    public string MatchCipherKey { get; set; } = "";
+
+    public byte[] MatchCipherIv { get; set; } = [];
+
+    /// <exception cref="InvalidDataException">The file is not a settings file.</exception>
+    public static ClientSettings Load(string path)
+    {
+        try
+        {
+            return JsonSerializer.Deserialize(File.ReadAllText(path), ClientSettingsJson.Default.ClientSettings)
+                ?? throw new JsonException("It holds no object.");
+        }
+        catch (JsonException error)
+        {
+            throw new InvalidDataException($"{path} is not a settings file: {error.Message}", error);
+        }
+    }
+
+    // A record prints every member, and the cipher key must not reach a log that way.
+    public override string ToString() => $"Settings for {MetaServer}";
+}
+
+// Generated, because this is read on the way to the first frame. It needs setters: it would blank init-only defaults.
+[JsonSourceGenerationOptions(
+    PropertyNamingPolicy = JsonKnownNamingPolicy.SnakeCaseLower,
+    RespectNullableAnnotations = true,
+    UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow)]
+[JsonSerializable(typeof(ClientSettings))]
+internal sealed partial class ClientSettingsJson : JsonSerializerContext;

@@ -1,0 +1,78 @@
+using Features.Core.DataManagement;
+using Quorvel.Fundamental.Json;
+
+namespace Kessik.Client.Net.Presets;
+
+/// <summary>Who the player is, and their credentials. An answer without credentials blanks the stored ones.</summary>
+public sealed class AuthDataResponseDeserializer : BaseDeserializer
+{
+    private const string NoCohort = "NaN";
+
+    public AuthDataResponseDeserializer(JsonNode? data)
+    {
+        // Every key of anything else would read as missing, and the blanked credentials would lock the player out.
+        if (data is not JsonObject)
+            throw new FormatException("The answer is not a player record.");
+
+        uid = data.GetString("uuid");
+        id = data.GetString("id");
+        userName = data.GetString("username");
+        mobileNumber = data.GetString("mobile_number");
+
+        var credentials = data.GetJsonNode("credentials");
+        accessToken = credentials.GetString("access");
+        refreshToken = credentials.GetString("refresh");
+        jwtToken = credentials.GetString("jwt");
+        passwordToken = credentials.GetString("token");
+
+        quorvelId = data.GetString("quorvel_id");
+        gameAppId = data.GetString("app_id");
+        if (data.ContainsKey("cohort"))
+            cohortName = data.GetJsonNode("cohort").GetString("name", NoCohort);
+        else
+            Log.Error($"Cohort Check for user: {mobileNumber}\ndata does NOT contain key \"cohort\"\n");
+        sessionNumber = data.GetInt("session_number", -1);
+        CacheData();
+    }
+
+    public string? uid { get; }
+
+    public string? id { get; }
+
+    public string? userName { get; }
+
+    public string? mobileNumber { get; }
+
+    public string? accessToken { get; }
+
+    public string? refreshToken { get; }
+
+    public string? jwtToken { get; }
+
+    public string? passwordToken { get; }
+
+    public string? quorvelId { get; }
+
+    public string? gameAppId { get; }
+
+    public string? cohortName { get; } = NoCohort;
+
+    public int sessionNumber { get; }
+
+    protected override void CacheData()
+    {
+        Store<UUID>(uid);
+        Store<AccessToken>(accessToken);
+        Store<RefreshToken>(refreshToken);
+        Store<JwtToken>(jwtToken);
+        Store<PasswordToken>(passwordToken);
+        Store<MobileNumber>(mobileNumber);
+        Store<ID>(id);
+        Store<QuorvelID>(quorvelId);
+        if (!string.IsNullOrEmpty(gameAppId))
+            Store<GameAppId>(gameAppId);
+        Store<CohortName>(cohortName);
+        Store<SessionNumber>(sessionNumber);
+        Store<UserName>(userName);
+    }
+}

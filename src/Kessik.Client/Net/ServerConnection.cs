@@ -1,0 +1,24 @@
+using Kessik.Client.Net.Clients;
+using Kessik.Core.Services;
+using Kessik.Engine.Drawing;
+
+namespace Kessik.Client.Net;
+
+/// <summary>
+/// The service through which meta-server requests and image downloads go out. Callbacks run on the main thread; a failure
+/// gets the answer's body or a <see cref="FailureText"/>, and the HTTP status, which is 0 when no answer came.
+/// </summary>
+public interface ServerConnection : Service
+{
+    void Request(HTTPRequest request, Action<string, int>? onSucceed, Action<string, long>? onFailure, Action<int>? onProgress);
+
+    void RequestGetTexture(HTTPRequest request, Action<Sprite>? onSucceed, Action<string, long>? onFailure, bool hasLoading);
+
+    /// <summary>Changes the base URL of the requests that are constructed from now on.</summary>
+    void SetUrl(string url);
+
+    void SetConnectionPrefab(Template<UnityServerConnection>? connection);
+
+    /// <summary>Scheme and host, with no slash at the end.</summary>
+    string GetBaseUrl();
+}

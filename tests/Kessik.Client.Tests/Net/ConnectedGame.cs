@@ -1,0 +1,97 @@
+using System.Collections.Concurrent;
+using Kessik.Backend;
+using Kessik.Backend.Meta;
+using Kessik.Client.App.Data;
+using Kessik.Client.Net;
+using Kessik.Client.Net.Addresses;
+using Kessik.Core.Services;
+using Kessik.Engine;
+using Kessik.Engine.Headless;
+using Microsoft.AspNetCore.Http;
+using Quorvel.Foundation.Core.ConfigurationManagement;
+using Quorvel.Fundamental.EventManagement;
+
+namespace Kessik.Client.Tests.Net;
+
+/// <summary>A request as the server got it.</summary>
+public sealed record Arrival(string Method, string Target, string Body, Dictionary<string, string> Headers);
+
+/// <summary>
+/// A headless game with the data store, the bus and the server connection, talking to a real backend over loopback.
+/// Besides the test's own routes, "/answer/{status}?body=" answers as it is told to, and "/hang" never does.
+/// </summary>
+public sealed class ConnectedGame : EventListener, IDisposable
+{
+    private static readonly string[] Verbs = ["GET", "POST", "PUT", "PATCH", "DELETE"];
+
+    public ConnectedGame(Action<Routes>? routes = null)
+    {
+        var options = new BackendOptions(Path.Combine(Game.DataPath, "backend")) { Time = Game.Time, ExtraRoutes = MapProbes + routes };
+        Backend = LocalBackend.StartAsync(options).GetAwaiter().GetResult();
+        ClientSettings.Current = ClientSettings.Load(Backend.SettingsFile);
+
+        ServiceLocator.Clear();
+        new DomainResolverServiceInstaller().Install();
+        new DataManager_ServiceInstaller().Install();
+        var bus = new BasicEventManager();
+        bus.Register(this);
+        ServiceLocator.Register(bus);
+        var configuration = new BasicConfigurationManager();
+        new ServerConnectionConfigurer().RegisterSelf(configuration);
+        ServiceLocator.Register(configuration);
+        ServiceLocator.Register(Connection = new UnityServerConnectionManager());
+    }
+
+    public HeadlessGame Game { get; } = new();
+
+    public LocalBackend Backend { get; }
+
+    public ServerConnection Connection { get; }
+
+    public List<(GameEvent Event, object? Sender)> Events { get; } = [];
+
+    /// <summary>What has reached "/answer" and "/hang".</summary>
+    public ConcurrentQueue<Arrival> Arrivals { get; } = [];
+
+    public static string Answer(int status, string body = "{}") => $"/answer/{status}?body={Uri.EscapeDataString(body)}";
+
+    /// <summary>Runs frames until every exchange has been handled.</summary>
+    public void Settle() => Game.Until(() => InFlight.Count == 0);
+
+    public void StopBackend() => Backend.DisposeAsync().AsTask().GetAwaiter().GetResult();
+
+    public void OnEvent(GameEvent evt, object? sender) => Events.Add((evt, sender));
+
+    public void Dispose()
+    {
+        StopBackend();
+        ServiceLocator.Clear();
+        ClientSettings.Current = new();
+        Game.Dispose();
+    }
+
+    private Action<Routes> MapProbes => routes =>
+    {
+        foreach (var verb in Verbs)
+        {
+            routes.Raw(verb, "/answer/{status}", async context =>
+            {
+                await Record(context.Request);
+                context.Response.StatusCode = int.Parse((string)context.Request.RouteValues["status"]!);
+                await context.Response.WriteAsync(context.Request.Query["body"].ToString());
+            });
+        }
+
+        routes.Raw("GET", "/hang", async context =>
+        {
+            await Record(context.Request);
+            await Task.Delay(Timeout.Infinite, context.RequestAborted);
+        });
+    };
+
+    private async Task Record(HttpRequest request) => Arrivals.Enqueue(new(
+        request.Method,
+        request.Path + request.QueryString,
+        await new StreamReader(request.Body).ReadToEndAsync(),
+        request.Headers.ToDictionary(header => header.Key, header => header.Value.ToString())));
+}

@@ -1,0 +1,62 @@
+using Features.Core.DataManagement;
+using Kessik.Backend.Meta;
+using Kessik.Client.Net;
+using Kessik.Client.Net.Clients;
+using Kessik.Client.Net.Logging;
+using Kessik.Core.Data;
+using Kessik.Engine;
+using Quorvel.Fundamental.Json;
+
+namespace Kessik.Client.Tests.Net;
+
+public sealed class RedactionTests
+{
+    private const string Secret = "s3cr3t";
+
+    [Fact]
+    public void No_road_writes_a_credential_to_the_log_or_the_timing_file()
+    {
+        var answer = new { Code = "plain_code", Credentials = new { Access = Secret, Refresh = Secret, Jwt = Secret, Token = Secret } };
+        using var net = new ConnectedGame(routes => routes.Post("/signin/{status}", call => new Reply(call.Route<int>("status"), answer)));
+        DataStore.Set<AccessToken>(Secret);
+
+        foreach (var status in new[] { 200, 400 })
+        {
+            var path = $"/signin/{status}?token={Secret}&page=2";
+            var request = new ProbeRequest(path, HTTPRequestType.POST)
+            {
+                Members = { { "username", "plain_name" }, { "password", Secret }, { "inner", new JsonObject { { "otp", Secret } } } },
+            };
+            request.Send();
+            ProbeRequest.ResendLastRequest();
+
+            var record = request.AddDefaultHeadersWithTokenTo(request.CreateDefaultPostHttpRequest(request.Members, path)).Build();
+            SceneObject.Instantiate<UnityServerConnection>().Request(record, null, null, null);
+
+            var typed = new HttpRequest(path, HttpMethod.Post, new { password = Secret }) { Headers = { ["Authorization"] = Secret } };
+            net.Game.Await(new HttpRequestHandler(net.Backend.Address).SendRequestAsync<int[]>(typed));
+            net.Settle();
+        }
+
+        var written = string.Join('\n', net.Game.Lines) + File.ReadAllText(RequestTimingLogger.LogFilePath);
+        Assert.DoesNotContain(Secret, written);
+        Assert.All(["plain_name", "plain_code", "page=2", "Authorization = <redacted>"], kept => Assert.Contains(kept, written));
+        Assert.StartsWith("Parsing Server Response", Assert.Single(net.Game.TakeErrors()).Message);
+    }
+
+    [Theory]
+    [InlineData("""{"otp": 1234, "otp_mode": "sms"}""", """{"otp": "<redacted>", "otp_mode": "sms"}""")]
+    [InlineData("""{"Password":"a\"b\\","name":"x"}""", """{"Password":"<redacted>","name":"x"}""")]
+    [InlineData("""{"a":["x",":"],"secret_key":"k"}""", """{"a":["x",":"],"secret_key":"<redacted>"}""")]
+    [InlineData("""{"tokens":["a","b"],"n":[1]}""", """{"tokens":"<redacted>","n":[1]}""")]
+    [InlineData("""{"config":"{\"server_key\": \"k\"}"}""", """{"config":"<redacted>"}""")]
+    [InlineData("""{"code":"GIFT-1"}""", """{"code":"<redacted>"}""")]
+    [InlineData("""{"refresh":"cut off he""", "{\"refresh\":\"<redacted>\"")]
+    public void Credentials_are_found_at_any_depth_and_in_damaged_text(string body, string expected) =>
+        Assert.Equal(expected, Redaction.RequestBody(body));
+
+    [Fact]
+    public void A_url_loses_its_password_and_its_secret_parameters() => Assert.Equal(
+        "https://<redacted>@host/a@b?fake=<redacted>&email=c@d&device_id=<redacted>",
+        Redaction.Url("https://me:pw@host/a@b?fake=1234&email=c@d&device_id=42"));
+}
