@@ -1,5 +1,3 @@
-using System.Security.Cryptography;
-
 namespace Kessik.HostRun.Presence;
 
 public enum KeyEnums
@@ -25,10 +23,6 @@ public sealed class KeyContaioner(List<KeyConfigStruct> keys, byte[] iv)
     public List<KeyConfigStruct> keys { get; } = keys;
 
     public byte[] iv { get; } = iv;
-
-    /// <summary>Fresh settings, for a backend's first start.</summary>
-    public static KeyContaioner Generate() =>
-        new(Convert.ToBase64String(RandomNumberGenerator.GetBytes(24)), RandomNumberGenerator.GetBytes(16));
 
     public string? GetKeyDetail(KeyEnums keyEnum) => keys.Find(entry => entry.key == keyEnum).value;
 }

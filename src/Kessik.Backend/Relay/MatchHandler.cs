@@ -1,0 +1,334 @@
+using Kessik.Engine;
+using Kessik.HostRun.Context;
+using Kessik.HostRun.Flow;
+using Kessik.HostRun.Presence;
+using Kessik.HostRun.Rules.Statistics;
+
+namespace Kessik.Backend.Relay;
+
+/// <summary>
+/// The backend's side of one host-run match. It knows no rules and reads no command: it passes commands on in one order,
+/// keeps the presence table, names the host and takes the result. Any thread may call it; time passes only in <see cref="Tick"/>.
+/// </summary>
+public sealed class MatchHandler
+{
+    /// <summary>Clients look for the table and the room's players 6 s after they have joined.</summary>
+    public static readonly TimeSpan JoinTime = TimeSpan.FromSeconds(5);
+
+    public static readonly TimeSpan LoadTime = TimeSpan.FromSeconds(60);
+
+    public static readonly TimeSpan PingInterval = TimeSpan.FromSeconds(10);
+
+    /// <summary>How long a match stays open after its result, for the chat.</summary>
+    public static readonly TimeSpan Afterlife = TimeSpan.FromSeconds(360);
+
+    /// <summary>A table at which nobody acts would otherwise play for ever.</summary>
+    public static readonly TimeSpan LongestMatch = TimeSpan.FromHours(6);
+
+    private const int MaxSpectators = 50;
+    private const int MaxPayloadLength = 256 * 1024;
+    private const int MaxHistoryLength = 16 * 1024 * 1024;
+
+    // Pings are counted rather than seconds, so that a backend which was itself held up does not blame the host.
+    private const int MaxUnansweredPings = 3;
+
+    private readonly Lock gate = new();
+    private readonly MatchRoster roster;
+    private readonly MatchScheduler scheduler;
+    private readonly List<string> history = [];
+    private readonly List<MatchMember> awaitingSnapshot = [];
+    private readonly TaskCompletionSource<string?> outcome = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    private MatchWait? stageLimit;
+    private int unansweredPings;
+    private int historyLength;
+    private bool areRolesDealt;
+
+    public MatchHandler(IReadOnlyList<MatchSeat> seats, TimeProvider time)
+    {
+        Seats = seats;
+        roster = new(seats);
+        scheduler = new(time);
+        Enter(MatchStage.Gathering, JoinTime, OpenTable);
+    }
+
+    public IReadOnlyList<MatchSeat> Seats { get; }
+
+    public MatchStage Stage { get; private set; }
+
+    /// <summary>-1 when nobody is host.</summary>
+    public int HostId => roster.Host?.LogicalId ?? -1;
+
+    /// <summary>The host's report of the result, as its JSON; none until then.</summary>
+    public string? Result { get; private set; }
+
+    /// <summary>Completes once: with <see cref="Result"/>, or with none when the match was called off.</summary>
+    public Task<string?> Outcome => outcome.Task;
+
+    /// <summary>How long the handler can go without a tick; none once it has closed.</summary>
+    public TimeSpan? TimeUntilDue
+    {
+        get
+        {
+            lock (gate)
+                return Stage == MatchStage.Closed ? null : scheduler.TimeUntilDue;
+        }
+    }
+
+    public void Tick()
+    {
+        lock (gate)
+            scheduler.Step();
+    }
+
+    /// <summary>The host's commands, still enciphered and oldest first.</summary>
+    public List<string> GetHistory()
+    {
+        lock (gate)
+            return [.. history];
+    }
+
+    /// <summary>Gives an account its seat, or a place as a spectator. Its earlier connection, if any, is put out.</summary>
+    public JoinResult Join(IMatchLink link)
+    {
+        lock (gate)
+        {
+            var account = link.Presence.Account;
+            if (Stage <= MatchStage.Playing && roster.Find(account) is { Link: not null } connected)
+                PutOut([connected]);
+            if (Stage > MatchStage.Playing)
+                return JoinResult.NotFound;
+
+            var member = roster.Find(account);
+            if (member is null && (Stage != MatchStage.Playing || roster.SpectatorCount >= MaxSpectators))
+                return JoinResult.Rejected;
+            member ??= roster.AddSpectator(account);
+            member.Attach(link);
+
+            if (Stage != MatchStage.Gathering)
+            {
+                PublishTable();
+                link.Deliver(new(RelayCode.RoomData, roster.RoomData));
+                if (roster.SpectatorCount > 0)
+                    PublishSpectatorCount();
+            }
+            else if (roster.IsEverySeatTaken)
+                OpenTable();
+            return JoinResult.Joined;
+        }
+    }
+
+    /// <summary>The link has left the match, or its connection has closed.</summary>
+    public void Leave(IMatchLink link)
+    {
+        lock (gate)
+        {
+            if (roster.Find(link) is { } member)
+                Remove([member]);
+        }
+    }
+
+    /// <param name="targets">For a command: its addressees. None, or an empty list, means everyone, the sender included.</param>
+    public void Receive(IMatchLink link, int opCode, string payload, IReadOnlyList<MatchPresence>? targets = null)
+    {
+        lock (gate)
+        {
+            if (roster.Find(link) is not { } sender)
+                return;
+            if (sender == roster.Host)
+                unansweredPings = 0;
+
+            switch (opCode)
+            {
+                case >= 0 and <= RelayCode.LastCommand when Stage >= MatchStage.Playing && payload.Length <= MaxPayloadLength:
+                    Relay(sender, new(opCode, payload, link.Presence), targets);
+                    break;
+                case RelayCode.Ready:
+                    OnReady(sender);
+                    break;
+                case RelayCode.ReadyForSnapshot:
+                    OnReadyForSnapshot(sender);
+                    break;
+                case RelayCode.HostAlive:
+                    break;
+                case RelayCode.MatchResult when sender == roster.Host && Stage == MatchStage.Playing:
+                    OnResult(payload);
+                    break;
+                default:
+                    Log.Warning($"The match handler dropped code {opCode} from player {sender.LogicalId} while {Stage}.");
+                    break;
+            }
+        }
+    }
+
+    private void Relay(MatchMember sender, RelayMessage command, IReadOnlyList<MatchPresence>? targets)
+    {
+        if (targets is { Count: > 0 })
+        {
+            foreach (var member in roster.Present.Where(member => targets.Any(target => target.UserId == member.UserId)))
+                member.Link!.Deliver(command);
+        }
+        else
+            Broadcast(command);
+
+        // History is replayed without a check of its senders, so nobody but the host may write it.
+        if (sender != roster.Host)
+            return;
+        if (targets is not { Count: > 0 } && historyLength + command.Payload.Length <= MaxHistoryLength)
+        {
+            history.Add(command.Payload);
+            historyLength += command.Payload.Length;
+        }
+
+        if (command.OpCode == (int)OpCode.StartGame && !areRolesDealt)
+        {
+            areRolesDealt = true;
+            awaitingSnapshot.ForEach(AskForSnapshot);
+        }
+        else if (command.OpCode == (int)OpCode.SendGameData && awaitingSnapshot is [var first, ..])
+        {
+            // Whom a snapshot is for is enciphered, but the host answers in the order in which it was asked.
+            first.Standing = Standing.InStep;
+            awaitingSnapshot.RemoveAt(0);
+        }
+    }
+
+    private void OnReady(MatchMember member)
+    {
+        if (member.Standing != Standing.Arriving)
+            return;
+        if (Stage >= MatchStage.Playing)
+        {
+            // It would wait for a start that has been. Sent home, it is offered a rejoin.
+            PutOut([member]);
+            return;
+        }
+        member.Standing = Standing.InStep;
+        StartWhenAllAreReady();
+    }
+
+    private void OnReadyForSnapshot(MatchMember member)
+    {
+        if (member.Standing != Standing.Arriving || Stage == MatchStage.Gathering)
+            return;
+        member.Standing = Standing.AwaitingSnapshot;
+        awaitingSnapshot.Add(member);
+        if (member == roster.Host)
+            PublishTable();
+        AskForSnapshot(member);
+        StartWhenAllAreReady();
+    }
+
+    private void OnResult(string payload)
+    {
+        if (payload.Length > MaxPayloadLength || !MatchJson.TryRead<MatchStatsData>(payload, out _))
+            return;
+        Result = payload;
+        outcome.SetResult(payload);
+        Enter(MatchStage.Finished, Afterlife, Close);
+    }
+
+    private void AskForSnapshot(MatchMember member)
+    {
+        // Before the deal there is no match to describe.
+        if (areRolesDealt)
+            Broadcast(new(member.IsSpectator ? RelayCode.SpectatorReady : RelayCode.PlayerRejoined, $"{member.LogicalId}"));
+    }
+
+    private void OpenTable()
+    {
+        Enter(MatchStage.Loading, LoadTime, () => PutOut([.. roster.Present.Where(IsArriving)]));
+        PublishTable();
+        Broadcast(new(RelayCode.RoomData, roster.RoomData));
+        StartWhenAllAreReady();
+    }
+
+    private void StartWhenAllAreReady()
+    {
+        if (Stage != MatchStage.Loading || roster.Present.Any(IsArriving))
+            return;
+        Enter(MatchStage.Playing, LongestMatch, CallOff);
+        Broadcast(new(RelayCode.Start, ""));
+        scheduler.After(PingInterval, WatchHost);
+    }
+
+    private void WatchHost()
+    {
+        if (Stage != MatchStage.Playing || roster.Host is not { } host)
+            return;
+        if (unansweredPings++ >= MaxUnansweredPings)
+            PutOut([host]);
+        else
+            host.Link!.Deliver(new(RelayCode.HostPing, ""));
+        scheduler.After(PingInterval, WatchHost);
+    }
+
+    /// <summary>Their clients go home keeping the match id, so that they can come back.</summary>
+    private void PutOut(List<MatchMember> leavers)
+    {
+        foreach (var member in leavers)
+            member.Link!.Deliver(new(RelayCode.MatchNotSetup, ""));
+        Remove(leavers);
+    }
+
+    private void Remove(List<MatchMember> leavers)
+    {
+        leavers.ForEach(roster.Detach);
+        awaitingSnapshot.RemoveAll(leavers.Contains);
+        if (Stage == MatchStage.Gathering)
+            return;
+        PublishTable();
+        if (leavers.Exists(member => member.IsSpectator))
+            PublishSpectatorCount();
+        StartWhenAllAreReady();
+    }
+
+    private void PublishTable()
+    {
+        var hasHostChanged = roster.ChooseHost(member =>
+            member.Standing == Standing.InStep || (Stage == MatchStage.Loading && IsArriving(member)));
+        if (roster.Host is null && Stage != MatchStage.Finished)
+        {
+            // The state of a match lives only in its players' clients.
+            CallOff();
+            return;
+        }
+
+        Broadcast(new(RelayCode.PresenceTable, roster.NextTable()));
+        if (hasHostChanged && Stage == MatchStage.Playing)
+        {
+            unansweredPings = 0;
+            awaitingSnapshot.ForEach(AskForSnapshot);
+        }
+    }
+
+    private void PublishSpectatorCount() => Broadcast(new(RelayCode.SpectatorCount, $"{roster.SpectatorCount}"));
+
+    private void Broadcast(RelayMessage message)
+    {
+        foreach (var member in roster.Present)
+            member.Link!.Deliver(message);
+    }
+
+    private void Enter(MatchStage stage, TimeSpan limit, Action atLimit)
+    {
+        Stage = stage;
+        stageLimit?.Cancel();
+        stageLimit = scheduler.After(limit, atLimit);
+    }
+
+    private void CallOff()
+    {
+        Broadcast(new(RelayCode.MatchTerminated, ""));
+        outcome.SetResult(null);
+        Close();
+    }
+
+    private void Close()
+    {
+        Stage = MatchStage.Closed;
+        stageLimit?.Cancel();
+        roster.Present.ToList().ForEach(roster.Detach);
+    }
+
+    private static bool IsArriving(MatchMember member) => member.Standing == Standing.Arriving;
+}
