@@ -1,0 +1,41 @@
+using Kessik.HostRun.Presence;
+
+namespace Kessik.HostRun.Tests.Presence;
+
+public sealed class EncryptionManagerTests
+{
+    private const string Plain = """سلام {"a":1}""";
+
+    // Made with an independent AES-256-CBC tool, from the key "0123456789" padded with NULs and the IV 00 01 .. 0f.
+    private const string Enciphered = "fhs/rG28XWU+iQuB14NlTLQeG8RK5Olo8fz0U/hv1PI=";
+
+    [Fact]
+    public void The_cipher_matches_a_known_answer_and_uses_at_most_32_characters_of_its_key()
+    {
+        Assert.Equal(Enciphered, Cipher("0123456789").Encrypt(Plain));
+        Assert.Equal(Plain, Cipher("0123456789".PadRight(32, '\0') + "ignored").Decrypt(Enciphered));
+    }
+
+    [Fact]
+    public void A_byte_order_mark_is_dropped()
+    {
+        var cipher = Cipher("key");
+        Assert.Equal("{}", cipher.Decrypt(cipher.Encrypt("\uFEFF{}")));
+    }
+
+    [Theory]
+    [InlineData(Enciphered)]
+    [InlineData(Plain)]
+    [InlineData("AAAA")]
+    public void What_this_key_did_not_encipher_is_refused(string text) => Assert.False(Cipher("another").TryDecrypt(text, out _));
+
+    [Fact]
+    public void There_is_no_built_in_key() => Assert.Throws<InvalidOperationException>(() => new EncryptionManager().Encrypt(Plain));
+
+    private static EncryptionManager Cipher(string key)
+    {
+        var cipher = new EncryptionManager();
+        cipher.SetKey(new(key, [.. Enumerable.Range(0, 16).Select(index => (byte)index)]));
+        return cipher;
+    }
+}

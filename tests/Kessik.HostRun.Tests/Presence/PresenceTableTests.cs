@@ -1,0 +1,58 @@
+using Kessik.HostRun.Presence;
+using Kessik.HostRun.Rules;
+
+namespace Kessik.HostRun.Tests.Presence;
+
+public sealed class PresenceTableTests
+{
+    [Fact]
+    public void Players_keep_their_positions_and_a_vanished_players_slot_is_used_again()
+    {
+        var table = new MatchPresencesTableDataStructure();
+        string Merge(string rows)
+        {
+            table.UpdateTheTableBasedOnReceivedString(FakeRelay.Table(rows));
+            return $"{string.Concat(table.GetPresencesTable().Select(player => player?.username ?? "-"))}"
+                + $" known {string.Join(',', table.GetItemsWithChangedStatsIndexes())}"
+                + $" watching {string.Join(',', table.GetSpectatorIndex())}";
+        }
+
+        Assert.Equal("abc known  watching ", Merge("a0:NH b1:NC c2:NC"));
+        Assert.Equal("a-c known 2,0 watching 13", Merge("c2:CH a0:HC s13:NS s14:NS"));
+        Assert.Equal("adc known 0,2 watching ", Merge("a0:CC c2:HH d1:NC"));
+    }
+
+    [Fact]
+    public void The_manager_finds_the_local_player_and_tells_the_lobby_only_until_the_match_is_made()
+    {
+        var isMade = false;
+        var told = new List<string>();
+        var presences = new NakamaMatchPresenceManager(() => "b", () => isMade);
+        presences.RegisterCallBackForMatchPresenceUpdate(_ => told.Add("match"));
+        presences.RegisterCallBackForMatchPresenceLobbyUpdate(_ => told.Add("lobby"));
+
+        presences.NakamaMatchPresenceUpdateCallback("[{}]");
+        Assert.Equal((-2, AgentStatus.Nil, -1), (presences.thisUserLogicalID, presences.agentType, presences.GetHostId()));
+
+        isMade = true;
+        presences.NakamaMatchPresenceUpdateCallback(FakeRelay.Table("b1:NH b13:NS"));
+        presences.NakamaMatchPresenceUpdateCallback("{ no table");
+        Assert.Equal((13, AgentStatus.Spectator, 1), (presences.thisUserLogicalID, presences.agentType, presences.GetHostId()));
+        Assert.Equal(["lobby", "match", "match"], told);
+    }
+
+    [Fact]
+    public void Participants_are_seated_in_table_order_and_a_seat_without_a_player_is_an_error()
+    {
+        var relay = new FakeRelay("a");
+        relay.Show("a0:NH b1:NC");
+        RoomPlayerData[] room = [new("Bita", "4", 22, "b"), new("Arash", "9", 11, "a")];
+        var holder = new RizovMetaGameplayDataHolder(relay.Presences);
+
+        holder.FillIngamePlayerData(room);
+
+        Assert.Equal([new("Arash", 0, "a", "9", 11), new("Bita", 1, "b", "4", 22)], holder.GetPlayersData());
+        Assert.Equal([new("a", "0", 0), new("b", "1", 1)], holder.GetUsersSmallData());
+        Assert.Throws<InvalidOperationException>(() => new RizovMetaGameplayDataHolder(relay.Presences).FillIngamePlayerData(room[1..]));
+    }
+}
