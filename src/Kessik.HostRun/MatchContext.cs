@@ -54,7 +54,9 @@ public sealed class MatchContext(MatchScheduler scheduler, int seed)
         set;
     }
 
-    /// <summary>How long the agent can go without a tick: zero while it has work, none while only a message can give it any.</summary>
+    /// <summary>
+    /// How long the agent can go without a tick: zero while it has work, none while only a message can give it any.
+    /// </summary>
     public TimeSpan? TimeUntilDue => Invoker.HasWork ? TimeSpan.Zero : Scheduler.TimeUntilDue;
 
     /// <summary>One frame of the agent: received messages, waits that are due, then at most one command.</summary>

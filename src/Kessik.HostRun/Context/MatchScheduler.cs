@@ -56,7 +56,9 @@ public sealed class MatchScheduler(TimeProvider time)
         Posted?.Invoke();
     }
 
-    /// <summary>Runs the posted work, then the waits that are due, earliest first. A failure is logged and stops nothing.</summary>
+    /// <summary>
+    /// Runs the posted work, then the waits that are due, earliest first. A failure is logged and stops nothing.
+    /// </summary>
     public void Step()
     {
         var firstNewOrder = nextOrder;

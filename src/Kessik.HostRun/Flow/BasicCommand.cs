@@ -28,7 +28,9 @@ public abstract class BasicCommand : ICommand
 
     public bool IsFinished() => isFinished;
 
-    /// <summary>Runs the completion action before it returns. A second call does nothing: the host must not take a step twice.</summary>
+    /// <summary>
+    /// Runs the completion action before it returns. A second call does nothing: the host must not take a step twice.
+    /// </summary>
     public void Finish()
     {
         if (isFinished)

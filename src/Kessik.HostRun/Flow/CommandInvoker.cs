@@ -34,7 +34,9 @@ public sealed class CommandInvoker
             Log.Guard(waitingForEmptyQueue.Dequeue());
     }
 
-    /// <summary>Runs the action as soon as no command waits, which may be now. The last one started may still be running.</summary>
+    /// <summary>
+    /// Runs the action as soon as no command waits, which may be now. The last one started may still be running.
+    /// </summary>
     public void AddToPendingCommandList(Action doneAction)
     {
         if (IsQueueEmpty)

@@ -12,7 +12,9 @@ public interface IDayAbilityPort
     /// <summary>Changes nothing on the screen.</summary>
     void OnReloadGunButton(bool canUse);
 
-    /// <summary>Offers the targets beside the running turn. Answers only with a target, and never without <paramref name="canUse"/>.</summary>
+    /// <summary>
+    /// Offers the targets beside the running turn. Answers only with a target, and never without <paramref name="canUse"/>.
+    /// </summary>
     void OpenGunCarrierAbility(float spentTimer, List<int> availablePlayers, Action<int> onComplete, bool canUse, float timer);
 
     /// <summary>Tells who shot whom, then whether the bullet was real. Completes when that has closed.</summary>

@@ -7,10 +7,14 @@ namespace Kessik.HostRun.Ports;
 /// <summary>The common port's share in the start and the end of a match, and in who comes and goes.</summary>
 public interface IMatchStagePort
 {
-    /// <summary>Seats and introduces the players, and keeps the actions. Completes after the introduction and its delay.</summary>
+    /// <summary>
+    /// Seats and introduces the players, and keeps the actions. Completes after the introduction and its delay.
+    /// </summary>
     void InitializeGame(List<PlayerModel> players, int myId, PlayerActions actions, Action onComplete);
 
-    /// <summary>Rebuilds the screen from a snapshot, in place of <see cref="InitializeGame"/>. Completes before it returns.</summary>
+    /// <summary>
+    /// Rebuilds the screen from a snapshot, in place of <see cref="InitializeGame"/>. Completes before it returns.
+    /// </summary>
     void UpdateUI(
         int myId,
         int godId,
@@ -43,7 +47,13 @@ public interface IMatchStagePort
     void UpdateTheNumberOfSpectatorsInUI(int count);
 
     /// <summary>Shows the winner and reveals the roles. Completes before it returns; the end screen goes on by itself.</summary>
-    void FinishGame(List<RoleList> roles, TeamsideRole winnerSide, SoundType[] soundTypes, Action finish, bool amIWon, object sender);
+    void FinishGame(
+        List<RoleList> roles,
+        TeamsideRole winnerSide,
+        SoundType[] soundTypes,
+        Action finish,
+        bool amIWon,
+        object sender);
 
     /// <summary>As <see cref="FinishGame"/>, on the game master's own screen.</summary>
     void FinishGameForGod(

@@ -7,7 +7,9 @@ namespace Kessik.HostRun.Ports;
 /// <summary>The common port's night and morning. The night's choices are made through the other two ports.</summary>
 public interface INightPort
 {
-    /// <summary>Calls <paramref name="activeRizovVoice"/> after the opening sounds, and completes once night has set in.</summary>
+    /// <summary>
+    /// Calls <paramref name="activeRizovVoice"/> after the opening sounds, and completes once night has set in.
+    /// </summary>
     /// <param name="roleType">The local player's role.</param>
     void HandleNight(
         HandleNightCommandData data,
@@ -20,7 +22,9 @@ public interface INightPort
         Action activeRizovVoice,
         Action onComplete);
 
-    /// <summary>For a living player on the list, calls both actions after <paramref name="time"/>; for others, only completes, at once.</summary>
+    /// <summary>
+    /// For a living player on the list, calls both actions after <paramref name="time"/>; for others, only completes, at once.
+    /// </summary>
     void HandleOceanNight(
         int myId,
         List<int> oceanList,
@@ -36,7 +40,9 @@ public interface INightPort
     /// <summary>Hides the night's microphone toggle.</summary>
     void WaitForThirdPartOfTheNightActions();
 
-    /// <summary>Tells the detective the answer if <paramref name="showDetectiveInquiry"/>. Completes after the closing sounds.</summary>
+    /// <summary>
+    /// Tells the detective the answer if <paramref name="showDetectiveInquiry"/>. Completes after the closing sounds.
+    /// </summary>
     void EndOfTheNight(AbilityUse? detectiveSuccess, bool showDetectiveInquiry, List<int> allPlayers, Action onComplete);
 
     /// <summary>Starts the new day and tells the night's news. Completes after the news and its delay.</summary>

@@ -33,9 +33,16 @@ public interface INightSelectionPort
         float timer);
 
     /// <summary>The Roriva's shot. Answers 1 s after the pick.</summary>
-    void WaitForSelectRorivaTarget(float spentTimer, List<int> availablePlayers, bool canAction, Action<int> onComplete, float timer);
+    void WaitForSelectRorivaTarget(
+        float spentTimer,
+        List<int> availablePlayers,
+        bool canAction,
+        Action<int> onComplete,
+        float timer);
 
-    /// <summary>The godfather answers with a target and the default role for a shot, or a player and a role for a guess.</summary>
+    /// <summary>
+    /// The godfather answers with a target and the default role for a shot, or a player and a role for a guess.
+    /// </summary>
     void WaitForSelectAbility(
         float spentTime,
         List<int> availablePlayersForShot,
@@ -44,11 +51,23 @@ public interface INightSelectionPort
         Action<int, RoleList> doneAction,
         float timer);
 
-    /// <summary>The shot that <see cref="WaitForSelectAbility"/> leads to. It runs whatever <paramref name="canAction"/> says.</summary>
-    void WaitForSelectToGodfatherShot(float spentTime, float time, List<int> availablePlayers, bool canAction, Action<int> doneAction);
+    /// <summary>
+    /// The shot that <see cref="WaitForSelectAbility"/> leads to. It runs whatever <paramref name="canAction"/> says.
+    /// </summary>
+    void WaitForSelectToGodfatherShot(
+        float spentTime,
+        float time,
+        List<int> availablePlayers,
+        bool canAction,
+        Action<int> doneAction);
 
     /// <summary>The Ocean's pick. Past the limit nothing can be picked, and the answer is -1 at the end.</summary>
-    void WaitForSelectOcean(float spentTimer, bool hasLimitExceeded, List<int> availablePlayers, Action<int> doneAction, float timer);
+    void WaitForSelectOcean(
+        float spentTimer,
+        bool hasLimitExceeded,
+        List<int> availablePlayers,
+        Action<int> doneAction,
+        float timer);
 
     /// <summary>Answers with the bomb's carrier and a password from 1 to 4; without a pick it never answers.</summary>
     void WaitForSelectToAttachBomb(
@@ -59,7 +78,9 @@ public interface INightSelectionPort
         Action<int, int> doneAction,
         float timer);
 
-    /// <summary>Answers with the gun's receiver and its bullet; without a pick it never answers. No real bullet for oneself.</summary>
+    /// <summary>
+    /// Answers with the gun's receiver and its bullet; without a pick it never answers. No real bullet for oneself.
+    /// </summary>
     void WaitForGivingGun(
         NightModel nightModel,
         float spentTimer,
@@ -70,7 +91,12 @@ public interface INightSelectionPort
         float timer);
 
     /// <summary>Answers with the letter when it is sent; it may be empty.</summary>
-    void WaitForRorivaLetter(float spentTimer, float fullTime, DateTime commandPropagationTime, Action<string> doneAction, float timer);
+    void WaitForRorivaLetter(
+        float spentTimer,
+        float fullTime,
+        DateTime commandPropagationTime,
+        Action<string> doneAction,
+        float timer);
 
     /// <summary>Tells the player that the magician took their ability tonight, and counts down. It never completes.</summary>
     void ShowDisableAbilityPopup(float spentTimer, Action? doneAction, float timer);

@@ -21,7 +21,13 @@ public interface IPlayerSelectionPort : INightSelectionPort
     void WaitForSelectToChoosePassword(float spentTimer, bool canSelect, Action<int> onComplete, float fullTime);
 
     /// <summary>A voter who does not pick answers with a random player; everyone else answers -1 at the end.</summary>
-    void WaitForHandshake(float spentTime, List<int> availablePlayers, Action<int> doneAction, int voter, bool canSelect, float timer);
+    void WaitForHandshake(
+        float spentTime,
+        List<int> availablePlayers,
+        Action<int> doneAction,
+        int voter,
+        bool canSelect,
+        float timer);
 
     void WaitForVertigoSelect(float spentTimer, List<int> availablePlayers, Action<int> doneAction, float timer);
 

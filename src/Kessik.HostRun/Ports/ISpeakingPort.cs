@@ -8,8 +8,8 @@ public interface ISpeakingPort
     /// <summary>A speaking turn, called on every agent. It ends the turn before it.</summary>
     /// <param name="nextSpeakerId">Negative when nobody follows.</param>
     /// <param name="handshakeSpeakers">Who talks at once before a handshake; none in any other turn.</param>
-    /// <param name="activateTalkAbility">Call with true at the start if the local player may speak, and with false at the end.</param>
-    /// <param name="onComplete">Call when the turn has ended: with true if it was cut short, with false if its time ran out.</param>
+    /// <param name="activateTalkAbility">True at the start if the local player may speak; false at the end.</param>
+    /// <param name="onComplete">Call at the end: with true if the turn was cut short, with false if time ran out.</param>
     void ActivateVoice(
         int currentSpeakerId,
         int nextSpeakerId,

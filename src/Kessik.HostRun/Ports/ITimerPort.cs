@@ -13,7 +13,9 @@ public interface ITimerPort
 
     bool IsHostTimerActive();
 
-    /// <summary>Starts the host timer, whose end runs the time-out and never <paramref name="onComplete"/>. The flow does not use it.</summary>
+    /// <summary>
+    /// Starts the host timer, whose end runs the time-out and never <paramref name="onComplete"/>. The flow does not use it.
+    /// </summary>
     void StartFinalWait(float time, Action onComplete);
 
     /// <summary>A new host's pause before it resumes the match. Completes after <paramref name="time"/>.</summary>

@@ -29,7 +29,9 @@ public interface IVotePort
     /// <summary>Completes 1 s after the result has been written.</summary>
     void AnnounceInitialVoteResults(List<int> inDefencePlayerIds, Action onComplete);
 
-    /// <summary>Completes after the counts and the closing waits. Without <paramref name="canShowResult"/> it only waits.</summary>
+    /// <summary>
+    /// Completes after the counts and the closing waits. Without <paramref name="canShowResult"/> it only waits.
+    /// </summary>
     void AnnounceFinalVoteResults(AnnounceFinalVoteResultsCommandData data, bool amIAlive, bool canShowResult, Action onComplete);
 
     /// <summary>Shows the counts, then the mayor's decision. Completes when that has closed.</summary>

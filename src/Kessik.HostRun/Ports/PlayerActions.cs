@@ -23,7 +23,9 @@ public sealed class PlayerActions
     /// <summary>Takes the thrower, the target and the emote's name.</summary>
     public required Action<int, int, string> sendEmote { get; init; }
 
-    /// <summary>Asks to use the gun; the choice of a target follows as <see cref="IDayAbilityPort.OpenGunCarrierAbility"/>.</summary>
+    /// <summary>
+    /// Asks to use the gun; the choice of a target follows as <see cref="IDayAbilityPort.OpenGunCarrierAbility"/>.
+    /// </summary>
     public required Action shotGunCarrier { get; init; }
 
     /// <summary>A dead player's way out of the match.</summary>

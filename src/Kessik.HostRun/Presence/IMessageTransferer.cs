@@ -1,9 +1,13 @@
 namespace Kessik.HostRun.Presence;
 
-/// <summary>Hears a received command as plain text, with the in-match id of its real sender (-1 when that is no participant).</summary>
+/// <summary>
+/// Hears a received command as plain text, with the in-match id of its real sender (-1 when that is no participant).
+/// </summary>
 public delegate void MessageListener(int opCode, string message, int senderId);
 
-/// <summary>The channel on which an agent's commands travel. Its users see plain text only, whatever goes over the wire.</summary>
+/// <summary>
+/// The channel on which an agent's commands travel. Its users see plain text only, whatever goes over the wire.
+/// </summary>
 public interface IMessageTransferer
 {
     MatchType GetMatchType();

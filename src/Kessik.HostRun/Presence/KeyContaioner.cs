@@ -11,7 +11,9 @@ public readonly record struct KeyConfigStruct(KeyEnums key, string value)
     public override string ToString() => key.ToString();
 }
 
-/// <summary>The settings of the payload cipher, which every client of a backend must share. There are no built-in values.</summary>
+/// <summary>
+/// The settings of the payload cipher, which every client of a backend must share. There are no built-in values.
+/// </summary>
 /// <param name="iv">16 bytes.</param>
 public sealed class KeyContaioner(List<KeyConfigStruct> keys, byte[] iv)
 {

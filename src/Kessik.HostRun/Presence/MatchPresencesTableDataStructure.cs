@@ -3,7 +3,9 @@ using Kessik.HostRun.Rules;
 
 namespace Kessik.HostRun.Presence;
 
-/// <summary>Who is in the match. Players keep their positions from table to table; the rest describes the latest table only.</summary>
+/// <summary>
+/// Who is in the match. Players keep their positions from table to table; the rest describes the latest table only.
+/// </summary>
 public sealed class MatchPresencesTableDataStructure
 {
     private readonly List<MatchPresenceTableItem?> presencesTable = [];

@@ -17,7 +17,9 @@ public sealed class NakamaMatchPresenceManager(Func<string> thisUserUsername, Fu
 
     public AgentStatus agentType { get; private set; }
 
-    /// <summary>The connections that a message can be addressed to. No transport fills it, so every message reaches everyone.</summary>
+    /// <summary>
+    /// The connections that a message can be addressed to. No transport fills it, so every message reaches everyone.
+    /// </summary>
     public List<MatchPresence> presencesInMatch { get; } = [];
 
     private IEnumerable<MatchPresenceTableItem> Players => GetUserPresencesTable().OfType<MatchPresenceTableItem>();

@@ -7,7 +7,9 @@ namespace Kessik.HostRun.Presence;
 /// <summary>A player of the room, as the meta server describes the account.</summary>
 public sealed record RoomPlayerData(string profileName, string avatarId, int id, string uuid);
 
-/// <summary>Who takes part in one match: the room's players joined with their seats in the presence table, and the spectators.</summary>
+/// <summary>
+/// Who takes part in one match: the room's players joined with their seats in the presence table, and the spectators.
+/// </summary>
 public sealed class RizovMetaGameplayDataHolder(NakamaMatchPresenceManager presences, IMatchShell? shell = null) : Service
 {
     public List<PlayerData> ingamePlayerData { get; } = [];
@@ -40,7 +42,9 @@ public sealed class RizovMetaGameplayDataHolder(NakamaMatchPresenceManager prese
         {
             if (seat is null || rawDatas.FirstOrDefault(candidate => candidate.uuid == seat.username) is not { } player)
             {
-                shell?.ShowMessage(MatchNotice.ConnectionProblem, () => shell.ChangeSceneToMetaAfterGameplaySession(false, false));
+                shell?.ShowMessage(
+                    MatchNotice.ConnectionProblem,
+                    () => shell.ChangeSceneToMetaAfterGameplaySession(false, false));
                 throw new InvalidOperationException($"The room has no player for seat {ingamePlayerData.Count}.");
             }
             Log.Info($"uuid {player.uuid}");
@@ -50,7 +54,9 @@ public sealed class RizovMetaGameplayDataHolder(NakamaMatchPresenceManager prese
         }
     }
 
-    /// <summary>Appends every current spectator, listed already or not; readers take the first entry with the id they need.</summary>
+    /// <summary>
+    /// Appends every current spectator, listed already or not; readers take the first entry with the id they need.
+    /// </summary>
     public void FillInGameSpectatorData()
     {
         foreach (var spectator in presences.GetSpectatorPresencesTable())
@@ -62,5 +68,6 @@ public sealed class RizovMetaGameplayDataHolder(NakamaMatchPresenceManager prese
         }
     }
 
-    private static UserSmallData SmallData(MatchPresenceTableItem item) => new(item.username, $"{item.logicalId}", item.logicalId);
+    private static UserSmallData SmallData(MatchPresenceTableItem item) =>
+        new(item.username, $"{item.logicalId}", item.logicalId);
 }

@@ -61,7 +61,8 @@ public sealed partial class RizovNakamaModel
             AnnounceRedCarpetCommandData card => card.exitPlayerId == first,
             // The whole choice is compared, as some roles make two in a night.
             UpdateNightActionSelectionCommandData night =>
-                lastMessageSentToHost?.Payload is MessageCommandData sent && sent.message == MatchJson.Write(night.roleActionsData),
+                lastMessageSentToHost?.Payload is MessageCommandData sent
+                && sent.message == MatchJson.Write(night.roleActionsData),
             AnnounceChallengeCommandData challenge => challenge.getterGiverIds.giver == first,
             SetChallengeSpeakerCommandData challenge => challenge.getterGiverIds.getter == first,
             AnnounceHandshakeSelectCommandData handshake => handshake.selectorSelected.selector == first,

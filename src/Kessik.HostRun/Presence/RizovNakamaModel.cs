@@ -58,7 +58,8 @@ public sealed partial class RizovNakamaModel : BaseGameSpecificPresenceChangeHan
 
     public List<PlayerData> GetInMatchUsersData()
     {
-        var players = context.Participants?.GetPlayersData() ?? throw new InvalidOperationException("The match has no participants.");
+        var players = context.Participants?.GetPlayersData()
+            ?? throw new InvalidOperationException("The match has no participants.");
         Log.Info($"In-match users: {players.Count}");
         return players;
     }
@@ -85,7 +86,9 @@ public sealed partial class RizovNakamaModel : BaseGameSpecificPresenceChangeHan
     public void SendMessage(int opCode, string message, List<int>? playerIds)
     {
         var presences = transport?.Presences ?? throw new InvalidOperationException("An offline relay model cannot send.");
-        var targets = playerIds is null ? null : presences.ConvertUserIdsToPresences(presences.ConvertLogicalIdsToUserIds(playerIds));
+        var targets = playerIds is null
+            ? null
+            : presences.ConvertUserIdsToPresences(presences.ConvertLogicalIdsToUserIds(playerIds));
         transport.SendMessage_AsMatchState(opCode, context.Cipher.Encrypt(message), targets);
     }
 
@@ -179,7 +182,8 @@ public sealed partial class RizovNakamaModel : BaseGameSpecificPresenceChangeHan
         if (AmIHost)
             context.Events.Propagate(new MatchCanceled(), this);
         context.Events.Propagate(reason, this);
-        shell?.ShowMessage(notice, () => shell.ChangeSceneToMetaAfterGameplaySession(notice == MatchNotice.MatchTerminate, false));
+        var mustWipeMatchId = notice == MatchNotice.MatchTerminate;
+        shell?.ShowMessage(notice, () => shell.ChangeSceneToMetaAfterGameplaySession(mustWipeMatchId, false));
     }
 
     private static string CancellationLabel(int count) => count switch

@@ -73,7 +73,8 @@ public sealed class LocalMatchTransportTests
         public void Run(int seconds)
         {
             var left = TimeSpan.FromSeconds(seconds);
-            while (Players.Select(player => player.Context.TimeUntilDue).Append(Handler.TimeUntilDue).Min() is { } due && due <= left)
+            TimeSpan? NextDue() => Players.Select(player => player.Context.TimeUntilDue).Append(Handler.TimeUntilDue).Min();
+            while (NextDue() is { } due && due <= left)
             {
                 left -= due;
                 table.Pass(due);

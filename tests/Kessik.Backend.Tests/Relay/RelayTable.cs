@@ -11,7 +11,8 @@ internal sealed class RelayTable
     private int connections;
 
     public RelayTable(int seats = 3, params int[] bots) => Handler = new(
-        [.. Enumerable.Range(0, seats).Select(id => new MatchSeat(new($"نام \"{id}\"", "7", 100 + id, $"p{id}"), bots.Contains(id)))],
+        [.. Enumerable.Range(0, seats).Select(id =>
+            new MatchSeat(new($"نام \"{id}\"", "7", 100 + id, $"p{id}"), bots.Contains(id)))],
         Time);
 
     public FakeTimeProvider Time { get; } = new();

@@ -14,13 +14,18 @@ public sealed class PayloadTests
         (new WaitForInquiryVoteCommandData { utcNow = Noon }, 58, "\"t\":\"2026-03-04T12:00:01.25Z\""),
         (new UpdateGodActionCommandData { action = (4, 3, 12) }, 66, """ "nd":{"Item1":4,"Item2":3,"Item3":12}"""),
         (new UpdateReportGodCommandData { uuid = "u", reasonIndex = 2 }, 68, """ "reporter":"u","reason":2"""),
-        (new AnnounceRorivaLetterCommandData { message = "2026-03-04T12:00:00+03:30" }, 63, "\"m\":\"2026-03-04T12:00:00+03:30\""),
+        (new AnnounceRorivaLetterCommandData { message = "2026-03-04T12:00+03:30" }, 63, "\"m\":\"2026-03-04T12:00+03:30\""),
         (
             new AnnounceInquiryVoteResultsCommandData { InquiryVotes = [], canIShowTheResults = true, usedInquiryCount = 1 },
             60,
             """ "iv":[],"c":true,"ic":1"""),
         (
-            new AnnounceFinalVoteResultsCommandData { finalVotes = new() { [7] = [1], [2] = [] }, exitPlayers = [7], canIShowTheResults = false },
+            new AnnounceFinalVoteResultsCommandData
+            {
+                finalVotes = new() { [7] = [1], [2] = [] },
+                exitPlayers = [7],
+                canIShowTheResults = false,
+            },
             9,
             """ "finalVotes":{"7":[1],"2":[]},"exitPlayers":[7],"canIShowTheResults":false"""),
         (
@@ -34,7 +39,8 @@ public sealed class PayloadTests
                 startTime = Noon,
             },
             26,
-            """ "roleActionsData":{"si":3,"sr":14,"selectedId":-1,"snd":13,"p":1,"message":"سلام"},"startTime":"2026-03-04T12:00:01.25Z" """),
+            """ "roleActionsData":{"si":3,"sr":14,"selectedId":-1,"snd":13,"p":1,"message":"سلام"},"""
+                + """ "startTime":"2026-03-04T12:00:01.25Z" """),
         (
             new AnnounceSendEmoteCommandData { SendEmoteMessageData = new(1, 2, "egg") },
             80,
@@ -46,7 +52,10 @@ public sealed class PayloadTests
     {
         var (payload, code, ownMembers) = sample;
         (payload.senderDataId, payload.commandNumber, payload.dayNumber) = (3, 17, 2);
-        var wire = $$"""{{{ownMembers.Trim()}},"senderDataId":3,"commandTimer":0.0,"commandNumber":17,"opCode":{{code}},"dayNumber":2}""";
+        var shared = $"""
+            "senderDataId":3,"commandTimer":0.0,"commandNumber":17,"opCode":{code},"dayNumber":2
+            """;
+        var wire = $"{{{ownMembers.Replace(" ", "")},{shared}}}";
 
         Assert.Equal(wire, MatchJson.Write(payload));
         Assert.Equal(wire, MatchJson.Write(MatchJson.Read(wire, payload.GetType())));

@@ -30,7 +30,8 @@ public sealed class EncryptionManagerTests
     public void What_this_key_did_not_encipher_is_refused(string text) => Assert.False(Cipher("another").TryDecrypt(text, out _));
 
     [Fact]
-    public void There_is_no_built_in_key() => Assert.Throws<InvalidOperationException>(() => new EncryptionManager().Encrypt(Plain));
+    public void There_is_no_built_in_key() =>
+        Assert.Throws<InvalidOperationException>(() => new EncryptionManager().Encrypt(Plain));
 
     private static EncryptionManager Cipher(string key)
     {

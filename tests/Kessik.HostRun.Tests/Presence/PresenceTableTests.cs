@@ -53,6 +53,7 @@ public sealed class PresenceTableTests
 
         Assert.Equal([new("Arash", 0, "a", "9", 11), new("Bita", 1, "b", "4", 22)], holder.GetPlayersData());
         Assert.Equal([new("a", "0", 0), new("b", "1", 1)], holder.GetUsersSmallData());
-        Assert.Throws<InvalidOperationException>(() => new RizovMetaGameplayDataHolder(relay.Presences).FillIngamePlayerData(room[1..]));
+        holder = new(relay.Presences);
+        Assert.Throws<InvalidOperationException>(() => holder.FillIngamePlayerData(room[1..]));
     }
 }

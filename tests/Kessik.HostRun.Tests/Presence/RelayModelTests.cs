@@ -113,7 +113,9 @@ public sealed class RelayModelTests
         public override void Execute() => Finish();
     }
 
-    /// <summary>An online agent at a table of a, b and c, with a as host. It notes all that it is told, and confirms popups.</summary>
+    /// <summary>
+    /// An online agent at a table of a, b and c, with a as host. It notes all that it is told, and confirms popups.
+    /// </summary>
     private sealed class Agent : IMatchShell, EventListener
     {
         private readonly List<string> story = [];
@@ -124,7 +126,8 @@ public sealed class RelayModelTests
             Relay.Show("a0:NH b1:NC c2:NC");
             Context = new(new FakeTimeProvider(), seed: 1) { Relay = Relay, Keys = new("key", new byte[16]), Shell = this };
             Context.Events.Register(this);
-            var agents = new MultipleAgentGameplayController(Context, 3, Relay.Presences.thisUserLogicalID, Relay.Presences.agentType);
+            var presences = Relay.Presences;
+            var agents = new MultipleAgentGameplayController(Context, 3, presences.thisUserLogicalID, presences.agentType);
             (Game, Model) = (agents.GetAgent(0).GetGame(), agents.GetOnlineMessageTransferrer()!);
 
             Model.RegisterOnChangeHostCallback(() => story.Add("take over"));

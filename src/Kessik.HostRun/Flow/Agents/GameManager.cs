@@ -12,7 +12,10 @@ public sealed class GameManager(MatchContext context) : Service
     /// <summary>The stand-ins of the model that was built last.</summary>
     public List<User> Users() => lastUsers;
 
-    public GameModel GenerateMockGameModel(GameConfigData gameConfigData, int playerCount, RizovNakamaModel onlineMessageTransferer)
+    public GameModel GenerateMockGameModel(
+        GameConfigData gameConfigData,
+        int playerCount,
+        RizovNakamaModel onlineMessageTransferer)
     {
         var gameModel = GenerateOfflineMockGameModel(gameConfigData, playerCount);
         gameModel.SetRelayModel(onlineMessageTransferer);
@@ -25,7 +28,8 @@ public sealed class GameManager(MatchContext context) : Service
         var yesterday = context.GetDateTimeUtc().AddDays(-1);
         lastUsers = [.. Enumerable.Range(0, playerCount).Select(seat => new User(new(), "", $"{seat}", seat, yesterday))];
         gameModel.playerController.SetupPlayers(lastUsers);
-        gameModel.gameInfromationController.SetGameConfig(new() { gameConfigData = gameConfigData, keyContaioner = context.Keys });
+        gameModel.gameInfromationController.SetGameConfig(
+            new() { gameConfigData = gameConfigData, keyContaioner = context.Keys });
         return gameModel;
     }
 }

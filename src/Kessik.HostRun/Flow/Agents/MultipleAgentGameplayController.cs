@@ -17,14 +17,19 @@ public sealed class MultipleAgentGameplayController : GeneralAgentModel
         agents[0].SetGameMessageItems(playerId, agentStatus, onlineMessageTransferer);
     }
 
-    /// <summary>An offline match, with a seat for each context and the first as host. An earlier match on the bus stops receiving.</summary>
+    /// <summary>
+    /// An offline match, with a seat for each context and the first as host. An earlier match on the bus stops receiving.
+    /// </summary>
     public MultipleAgentGameplayController(IReadOnlyList<MatchContext> contexts, OfflineMessageBus bus)
     {
         ArgumentOutOfRangeException.ThrowIfZero(contexts.Count);
         bus.ResetListener();
         agents = [.. contexts.Select(context => new SingleAgentGameplayController(context, contexts.Count))];
         foreach (var (seat, agent) in agents.Index())
-            agent.SetGameMessageItems(seat, seat == 0 ? AgentStatus.Host : AgentStatus.NonHost, new OfflineMessageTransferer(bus, seat));
+        {
+            var status = seat == 0 ? AgentStatus.Host : AgentStatus.NonHost;
+            agent.SetGameMessageItems(seat, status, new OfflineMessageTransferer(bus, seat));
+        }
     }
 
     public SingleAgentGameplayController GetAgent(int index) => agents[index];

@@ -11,7 +11,9 @@ public sealed class ActivateVoiceCommandData() : CommandData(OpCode.ActivateVoic
 
     public required DateTime utcNow { get; init; }
 
-    /// <summary>What follows: 0 the day's next speaker, 1 the next defender, 2 the blind day's next, 3 the gun's result.</summary>
+    /// <summary>
+    /// What follows: 0 the day's next speaker, 1 the next defender, 2 the blind day's next, 3 the gun's result.
+    /// </summary>
     public required int onCompleteVoiceId { get; init; }
 
     public required bool isChallenge { get; init; }
