@@ -1,5 +1,3 @@
-using Kessik.HostRun.Rules;
-
 namespace Kessik.HostRun.Ports;
 
 /// <summary>The common port's share in the gun and the bomb.</summary>

@@ -1,6 +1,5 @@
 using Kessik.Core.Services;
 using Kessik.HostRun.Context;
-using Kessik.HostRun.Rules;
 
 namespace Kessik.HostRun.Presence;
 

@@ -1,4 +1,3 @@
-using Kessik.HostRun.Rules;
 using Newtonsoft.Json;
 
 namespace Kessik.HostRun.Flow.Payloads;

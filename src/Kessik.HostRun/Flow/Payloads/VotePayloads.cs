@@ -1,5 +1,3 @@
-using Kessik.HostRun.Rules;
-
 namespace Kessik.HostRun.Flow.Payloads;
 
 public sealed class AnnounceStartVoteCommandData() : CommandData(OpCode.AnnounceStartVote)
