@@ -1,4 +1,5 @@
 using System.Globalization;
+using Kessik.Engine.Audio;
 using Kessik.Engine.Drawing;
 using Kessik.Engine.Input;
 using Kessik.Engine.Tweens;
@@ -81,6 +82,7 @@ public sealed class GameLoop : IDisposable
         Stage.Reset();
         DisplayList.Reset();
         InputQueue.Reset();
+        Mixer.Reset();
         Resources.ForgetAssets();
     }
 }

@@ -1,0 +1,85 @@
+namespace Kessik.Engine.Audio;
+
+/// <summary>
+/// Plays one clip at a time, and falls silent when it is hidden or destroyed.
+/// Whether it is playing follows the clock, not the speaker, so the game behaves the same without one.
+/// </summary>
+public sealed class AudioSource : Component
+{
+    private Mixer.Channel? channel;
+    private double position;
+    private double positionTime;
+
+    /// <summary>What the next <see cref="Play"/> plays.</summary>
+    public AudioClip? Clip { get; set; }
+
+    public float Volume
+    {
+        get;
+        set
+        {
+            field = Math.Clamp(value, 0, 1);
+            channel?.Volume = field;
+        }
+    } = 1;
+
+    /// <summary>The speed of play: 2 is an octave up and half as long.</summary>
+    public float Pitch
+    {
+        get;
+        set
+        {
+            CatchUp();
+            field = Math.Clamp(value, 0, 4);
+            channel?.Pitch = field;
+        }
+    } = 1;
+
+    public bool Loop
+    {
+        get;
+        set
+        {
+            CatchUp();
+            field = value;
+            channel?.Loop = field;
+        }
+    }
+
+    public bool IsPlaying
+    {
+        get
+        {
+            CatchUp();
+            return channel is not null && position < channel.Clip.Length;
+        }
+    }
+
+    public void Play()
+    {
+        Stop();
+        if (Clip is null || !IsActiveAndEnabled)
+            return;
+        (position, positionTime) = (0, Clock.RealTime);
+        Mixer.Add(channel = new(Clip, Volume) { Pitch = Pitch, Loop = Loop });
+    }
+
+    public void Stop()
+    {
+        if (channel is not null)
+            Mixer.Release(channel);
+        channel = null;
+    }
+
+    protected override void OnDisable() => Stop();
+
+    private void CatchUp()
+    {
+        if (channel is not { Clip.Length: > 0 and var length } || position >= length)
+            return;
+        position += (Clock.RealTime - positionTime) * Pitch;
+        positionTime = Clock.RealTime;
+        if (Loop)
+            position %= length;
+    }
+}

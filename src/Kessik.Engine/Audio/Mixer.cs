@@ -1,0 +1,105 @@
+namespace Kessik.Engine.Audio;
+
+/// <summary>Sums everything that is playing. A host with a speaker pulls the result with <see cref="Read"/>, on any thread.</summary>
+public static class Mixer
+{
+    public const int SampleRate = 48_000;
+
+    /// <summary>Beyond this many a stopped sound, or else the shortest, gives way. Without a speaker, this is also what keeps the list short.</summary>
+    private const int MostChannels = 48;
+
+    /// <summary>A change of volume takes at most this step per sample, 10 ms from full to nothing, so that it never clicks.</summary>
+    private const float VolumeStep = 1f / (SampleRate / 100);
+
+    /// <summary>Up to here the sum is left as it is; above, it bends towards 1 instead of clipping.</summary>
+    private const float Knee = 0.7f;
+
+    private static readonly Lock Gate = new();
+    private static readonly List<Channel> Channels = [];
+
+    /// <summary>Fills <paramref name="output"/> with the next mono samples, all between -1 and 1.</summary>
+    public static void Read(Span<float> output)
+    {
+        output.Clear();
+        lock (Gate)
+        {
+            for (var i = Channels.Count - 1; i >= 0; i--)
+            {
+                if (!Channels[i].MixInto(output))
+                    Channels.RemoveAt(i);
+            }
+        }
+
+        foreach (ref var sample in output)
+        {
+            if (Math.Abs(sample) > Knee)
+                sample = MathF.CopySign(Knee + (1 - Knee) * MathF.Tanh((Math.Abs(sample) - Knee) / (1 - Knee)), sample);
+        }
+    }
+
+    internal static void Add(Channel channel)
+    {
+        lock (Gate)
+        {
+            if (Channels.Count == MostChannels)
+                Channels.Remove(Channels.MinBy(static old => old.IsReleased ? 0 : old.Clip.Length)!);
+            Channels.Add(channel);
+        }
+    }
+
+    internal static void Release(Channel channel)
+    {
+        lock (Gate)
+            channel.IsReleased = true;
+    }
+
+    internal static void Reset()
+    {
+        lock (Gate)
+            Channels.Clear();
+    }
+
+    internal sealed class Channel(AudioClip clip, float volume)
+    {
+        private double position;
+        private float gain;
+
+        public AudioClip Clip => clip;
+        public float Volume { get; set; } = volume;
+        public float Pitch { get; set; }
+        public bool Loop { get; set; }
+        public bool IsReleased { get; set; }
+
+        /// <summary>False once there is nothing more to hear.</summary>
+        public bool MixInto(Span<float> output)
+        {
+            if (!clip.IsReady)
+            {
+                clip.Prepare();
+                return !IsReleased;
+            }
+
+            var samples = clip.Samples;
+            var target = IsReleased ? 0 : Volume;
+            if (position == 0)
+                gain = target;
+            foreach (ref var sum in output)
+            {
+                if (position >= samples.Length)
+                {
+                    if (!Loop || samples.IsEmpty)
+                        return false;
+                    position %= samples.Length;
+                }
+
+                var index = (int)position;
+                var next = index + 1 < samples.Length ? samples[index + 1] : samples[0];
+                gain += Math.Clamp(target - gain, -VolumeStep, VolumeStep);
+                sum += gain * float.Lerp(samples[index], next, (float)(position - index));
+                position += Pitch;
+            }
+
+            return !IsReleased || gain > 0;
+        }
+    }
+}

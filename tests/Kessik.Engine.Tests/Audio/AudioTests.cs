@@ -1,0 +1,67 @@
+using Kessik.Engine.Audio;
+using Kessik.Engine.Headless;
+
+namespace Kessik.Engine.Tests.Audio;
+
+public sealed class AudioTests
+{
+    private static readonly AudioClip Level = new("level", [.. Enumerable.Repeat(0.5f, Mixer.SampleRate)]);
+
+    [Theory]
+    [InlineData(1, false, 1)]
+    [InlineData(2, false, 0.5)]
+    [InlineData(1, true, 3)]
+    public void A_source_plays_as_long_as_pitch_and_loop_say_with_or_without_a_speaker(float pitch, bool loop, double seconds)
+    {
+        using var game = new HeadlessGame();
+        var source = game.Show(new Node()).Attach(new AudioSource { Clip = Level, Pitch = pitch, Loop = loop, Volume = 0.5f });
+        source.Play();
+
+        Assert.Equal(seconds * Mixer.SampleRate, Listen(3).Count(sample => sample == 0.25f));
+        game.Advance(seconds - 0.02);
+        Assert.True(source.IsPlaying);
+        game.Advance(0.04);
+        Assert.Equal(loop, source.IsPlaying);
+    }
+
+    [Fact]
+    public void Many_sounds_do_not_clip_and_destroyed_ones_fade_out_without_a_click()
+    {
+        using var game = new HeadlessGame();
+        var node = game.Show(new Node());
+        for (var i = 0; i < 3; i++)
+            node.Attach(new AudioSource { Clip = Level }).Play();
+        Assert.All(Listen(0.01), sample => Assert.InRange(sample, 0.9f, 0.9999f));
+
+        node.DestroyNow();
+        var tail = Listen(0.05);
+        Assert.All(tail.Zip(tail[1..]), pair => Assert.InRange(pair.First - pair.Second, 0, 0.01f));
+        Assert.Equal(0, tail[^1]);
+    }
+
+    [Theory]
+    [InlineData("A4", 440)]
+    [InlineData("C#5", 554.4)]
+    [InlineData("Ep4", 320.2)]
+    public void A_score_sounds_at_its_pitch_for_its_length(string note, double frequency)
+    {
+        var clip = new Score(beatsPerMinute: 120) { Echo = 0 }.With(Instrument.Lute, $"- {note}:3").ToClip("test");
+        var samples = clip.Samples.ToArray();
+
+        Assert.Equal(2 + Instrument.Lute.Ring, clip.Length, 0.001f);
+        Assert.Equal(clip.Length * Mixer.SampleRate, samples.Length, 1f);
+        Assert.All(samples[..(Mixer.SampleRate / 2)], sample => Assert.Equal(0, sample));
+        var second = samples[Mixer.SampleRate..(2 * Mixer.SampleRate)];
+        Assert.Equal(frequency, second.Zip(second[1..]).Count(pair => pair is { First: < 0, Second: >= 0 }), 1.0);
+    }
+
+    [Fact]
+    public void A_misspelt_note_is_refused() => Assert.Throws<FormatException>(() => new Score(60).With(Instrument.Chime, "A4 H2"));
+
+    private static float[] Listen(double seconds)
+    {
+        var samples = new float[(int)(seconds * Mixer.SampleRate)];
+        Mixer.Read(samples);
+        return samples;
+    }
+}

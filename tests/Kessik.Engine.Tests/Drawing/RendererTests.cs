@@ -1,0 +1,115 @@
+using System.Numerics;
+using Kessik.Engine.Drawing;
+using Kessik.Engine.Headless;
+using Kessik.Engine.Tweens;
+using SkiaSharp;
+
+namespace Kessik.Engine.Tests.Drawing;
+
+public sealed class RendererTests
+{
+    private static readonly Color Red = new(1, 0, 0), Blue = new(0, 0, 1);
+
+    [Fact]
+    public void Drawing_only_what_changed_gives_the_same_picture_as_drawing_everything()
+    {
+        using var game = new HeadlessGame();
+        Stage.Resize(180, 320);
+        using var window = new Window();
+        var nodes = new List<Node> { game.Show(new Node().Fill()) };
+        for (var i = 0; i < 14; i++)
+        {
+            nodes.Add(new Box(new(Chance.Value, Chance.Value, Chance.Value)).Sized(Chance.Range(100, 600), Chance.Range(100, 600)));
+            nodes[Chance.Range(0, i + 1)].Add(nodes[^1]);
+        }
+
+        Action<Node>[] changes =
+        [
+            node => node.AnchoredPosition = new Vector2(Chance.Range(-40, 40), Chance.Range(-40, 40)) * 6,
+            node => node.Size = new Vector2(Chance.Range(5, 50), Chance.Range(5, 50)) * 12,
+            node => node.Opacity = Chance.Range(0, 5) / 4f,
+            node => node.Active = Chance.Value < 0.7f,
+            node => node.SiblingIndex = Chance.Range(0, 4),
+            node => node.Mask = Chance.Value < 0.5f ? Mask.Rectangle : null,
+            node => node.DrawOrder = Chance.Value < 0.5f ? new(Chance.Range(-1, 2)) : null,
+            node => ((Box)node).Color = new(Chance.Value, Chance.Value, Chance.Value),
+            node => node.SetParent(Chance.Pick(nodes.FindAll(other => !other.IsWithin(node)))),
+        ];
+        for (var step = 0; step < 600; step++)
+        {
+            Chance.Pick(changes)(nodes[Chance.Range(1, nodes.Count)]);
+            window.Draw();
+            using var whole = Renderer.Snapshot();
+            using var patched = window.Surface.Snapshot();
+            Assert.True(whole.PeekPixels().GetPixelSpan().SequenceEqual(patched.PeekPixels().GetPixelSpan()), $"differs after change {step}");
+        }
+    }
+
+    [Fact]
+    public void Nothing_is_drawn_while_nothing_changes_and_a_steady_frame_does_not_allocate()
+    {
+        using var game = new HeadlessGame();
+        using var window = new Window();
+        var box = game.Show(new Box(Red, radius: 20).Sized(100).Masked(Mask.Round));
+        window.Draw();
+        game.Step();
+        Assert.Equal(0, window.Draw());
+
+        box.ScaleTo(2, 0.3f).Yoyo();
+        var allocated = 0L;
+        for (var frame = 0; frame < 60; frame++)
+        {
+            allocated = GC.GetAllocatedBytesForCurrentThread();
+            game.Step();
+            Assert.True(window.Draw() is > 0 and < 120 * 120);
+            allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+        }
+
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
+    public void Opacity_masks_and_draw_order_reach_the_pixels()
+    {
+        using var game = new HeadlessGame();
+        game.Show(new Node { new Box(Red).Fill() }.Sized(400).Masked(Mask.Round).With(n => (n.Opacity, n.DrawOrder) = (0.5f, new(Layer: 1))));
+        game.Show(new Box(Blue).Fill());
+
+        using var image = Renderer.Snapshot();
+        using var pixels = SKBitmap.FromImage(image);
+        Assert.Equal(new SKColor(128, 0, 127), pixels.GetPixel(270, 480));
+        Assert.Equal(SKColors.Blue, pixels.GetPixel(270 + 95, 480 + 95));
+    }
+
+    [Fact]
+    public void An_image_survives_encoding_and_damaged_or_enormous_ones_are_refused()
+    {
+        var png = Sprite.FromSvg("""<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 40 20"><rect width="20" height="20" fill="red"/></svg>""").EncodePng();
+        var sprite = Sprite.Decode(png);
+        using var pixels = SKBitmap.FromImage(sprite.ImageAt(40, 20));
+        Assert.Equal((new(40, 20), SKColors.Red, 0), (sprite.Size, pixels.GetPixel(5, 5), pixels.GetPixel(30, 5).Alpha));
+
+        using var blank = new SKBitmap(5000, 5000, SKColorType.Gray8, SKAlphaType.Opaque);
+        blank.Erase(SKColors.Black);
+        foreach (var file in new[] { [], "not an image"u8.ToArray(), png[..^30], blank.Encode(SKEncodedImageFormat.Jpeg, 1).ToArray() })
+            Assert.Throws<InvalidDataException>(() => Sprite.Decode(file));
+    }
+
+    private sealed class Window : IDisposable
+    {
+        private readonly Renderer renderer = new();
+
+        public SKSurface Surface { get; } = SKSurface.Create(new SKImageInfo((int)Stage.WindowSize.X, (int)Stage.WindowSize.Y));
+
+        /// <summary>Returns the number of pixels that were drawn.</summary>
+        public int Draw()
+        {
+            var pixels = 0;
+            foreach (var area in renderer.Draw(Surface.Canvas))
+                pixels += area.Width * area.Height;
+            return pixels;
+        }
+
+        public void Dispose() => Surface.Dispose();
+    }
+}

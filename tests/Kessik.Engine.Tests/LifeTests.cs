@@ -1,0 +1,188 @@
+using Kessik.Engine.Headless;
+
+namespace Kessik.Engine.Tests;
+
+public sealed class LifeTests
+{
+    private readonly List<string> calls = [];
+
+    [Fact]
+    public void Instantiating_lays_out_once_and_wakes_everything_before_it_enables_anything()
+    {
+        using var game = new HeadlessGame();
+        var hidden = new Probe(calls, "hidden");
+        var template = new Template<Probe>(() => new(calls, "outer") { Content = () => new Node { new Probe(calls, "inner"), hidden.Node.Hidden() } });
+
+        var outer = template.Instantiate();
+
+        Assert.Equal(["outer layout", "inner layout", "hidden layout", "inner awake", "outer awake", "inner enable", "outer enable"], Take());
+        Assert.Same(Scenes.Active.Root, outer.Node.Parent);
+        Assert.Null(Stage.FindAll<Probe>().FirstOrDefault(probe => probe == hidden));
+        Assert.Contains(hidden, Stage.FindAll<Probe>(includeInactive: true));
+
+        hidden.Node.Active = true;
+        Assert.Equal(["hidden awake", "hidden enable"], Take());
+    }
+
+    [Fact]
+    public void Nothing_wakes_outside_a_scene()
+    {
+        using var game = new HeadlessGame();
+        _ = new Node { new Node().With(new Probe(calls, "loose")) };
+        game.Step();
+        Assert.Empty(calls);
+    }
+
+    [Fact]
+    public void A_frame_runs_its_phases_in_order()
+    {
+        using var game = new HeadlessGame();
+        var probe = game.Show(new Node()).Attach(new Probe(calls, "a") { TracesFrames = true });
+        probe.After(Yield.EndOfFrame, () => calls.Add("end of frame"));
+        probe.After(0, () => calls.Add("routine"));
+        MainThread.Post(() => calls.Add("posted"));
+        probe.Node.Destroy();
+        Take();
+
+        game.Step();
+
+        Assert.Equal(["posted", "a start", "a fixed", "a update", "routine", "a late", "end of frame", "a disable", "a destroy"], Take());
+        Assert.False(probe.IsAlive());
+        Assert.True(probe.Lifetime.IsCancellationRequested);
+    }
+
+    [Fact]
+    public void Start_runs_once_however_often_a_component_is_enabled()
+    {
+        using var game = new HeadlessGame();
+        var probe = game.Show(new Node()).Attach(new Probe(calls, "a"));
+        game.Step();
+        probe.Enabled = false;
+        game.Step();
+        probe.Enabled = true;
+        game.Step();
+        Assert.Equal(["a awake", "a enable", "a start", "a disable", "a enable"], Take());
+    }
+
+    [Fact]
+    public void A_failing_callback_is_logged_even_with_the_log_off_and_the_frame_goes_on()
+    {
+        using var game = new HeadlessGame();
+        var node = game.Show(new Node());
+        MainThread.Post(() => throw new InvalidOperationException("posted"));
+        node.After(0, () => throw new InvalidOperationException("routine"));
+        node.After(0, () => calls.Add("survivor"));
+
+        Log.Enabled = false;
+        game.Step();
+        Log.Enabled = true;
+
+        Assert.Equal(["posted", "routine"], game.TakeErrors().Select(error => error.Message));
+        Assert.Equal(["survivor"], calls);
+    }
+
+    [Fact]
+    public void Detaching_destroys_the_component_and_leaves_its_node()
+    {
+        using var game = new HeadlessGame();
+        var probe = game.Show(new Node()).Attach(new Probe(calls, "a"));
+        probe.Detach(delay: 0.1);
+        game.Advance(0.08);
+        Assert.True(probe.IsAlive());
+        game.Step();
+        Assert.False(probe.IsAlive());
+        Assert.True(probe.Node.IsAlive());
+        Assert.Null(probe.Node.Get<Probe>());
+    }
+
+    [Fact]
+    public void A_scene_is_torn_down_before_the_next_wakes_and_marked_nodes_outlive_it()
+    {
+        using var game = new HeadlessGame();
+        Scenes.Register("next", () => new Node().With(new Probe(calls, "new")));
+        Scenes.Loaded += (scene, _) => calls.Add($"loaded {scene.Name}");
+        game.Show(new Node().With(new Probe(calls, "old")));
+        var survivor = game.Show(new Node().With(new Probe(calls, "survivor")));
+        survivor.OutliveScenes();
+        game.Step();
+        Take();
+
+        Scenes.Load("next");
+        Assert.Empty(calls);
+        game.Step();
+
+        Assert.Equal(["old disable", "old destroy", "new awake", "new enable", "loaded next", "new start"], Take());
+        Assert.True(survivor.ActiveInTree);
+    }
+
+    [Fact]
+    public void Scenes_load_additively_and_can_be_held_back()
+    {
+        using var game = new HeadlessGame();
+        foreach (var name in new[] { "splash", "intro", "meta" })
+            Scenes.Register(name, () => new Node());
+        Scenes.Load("splash");
+        var meta = Scenes.Load("meta", heldBack: true);
+        Scenes.Load("intro", SceneMode.Additive);
+        game.Step(3);
+        Assert.Equal(["splash", "intro"], Scenes.All.Select(scene => scene.Name));
+        Assert.Equal("splash", Scenes.Active.Name);
+
+        Scenes.Unload(Scenes.Active);
+        game.Step();
+        Assert.Equal("intro", Scenes.Active.Name);
+
+        meta.HeldBack = false;
+        game.Until(() => meta.IsDone);
+        Assert.Equal(["meta"], Scenes.All.Select(scene => scene.Name));
+    }
+
+    [Theory]
+    [InlineData("https://example.invalid/a", true)]
+    [InlineData("mailto:someone@example.invalid", true)]
+    [InlineData("market://details?id=kessik", true)]
+    [InlineData("file:///etc/passwd", false)]
+    [InlineData("/bin/sh", false)]
+    [InlineData("javascript:alert(1)", false)]
+    [InlineData(null, false)]
+    public void Only_web_mail_and_store_links_open(string? link, bool opens)
+    {
+        using var game = new HeadlessGame();
+        Assert.Equal(opens, Device.OpenLink(link));
+        Assert.Equal(opens ? 1 : 0, game.OpenedLinks.Count);
+    }
+
+    private string[] Take()
+    {
+        string[] taken = [.. calls];
+        calls.Clear();
+        return taken;
+    }
+
+    private sealed class Probe(List<string> calls, string name) : Component
+    {
+        public Func<Node>? Content { get; init; }
+        public bool TracesFrames { get; init; }
+
+        protected override Node Layout()
+        {
+            Trace("layout");
+            return Content?.Invoke() ?? new Node();
+        }
+
+        protected override void Awake() => Trace("awake");
+        protected override void OnEnable() => Trace("enable");
+        protected override void Start() => Trace("start");
+        protected override void FixedUpdate() => Trace("fixed", TracesFrames);
+        protected override void Update() => Trace("update", TracesFrames);
+        protected override void LateUpdate() => Trace("late", TracesFrames);
+        protected override void OnDisable() => Trace("disable");
+        protected override void OnDestroy() => Trace("destroy");
+
+        private void Trace(string call, bool wanted = true)
+        {
+            if (wanted)
+                calls.Add($"{name} {call}");
+        }
+    }
+}

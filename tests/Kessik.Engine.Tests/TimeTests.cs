@@ -1,0 +1,142 @@
+using Kessik.Engine.Headless;
+
+namespace Kessik.Engine.Tests;
+
+public sealed class TimeTests
+{
+    [Fact]
+    public void A_routine_runs_at_once_to_its_first_wait_and_each_wait_takes_its_frames()
+    {
+        using var game = new HeadlessGame();
+        var frames = new List<long>();
+        game.Show(new Node()).StartRoutine(Steps());
+        Assert.Equal([0], frames);
+
+        game.Advance(1);
+
+        // An end-of-frame wait ends in the frame it began in, unless that frame is already at its end.
+        Assert.Equal([0, 1, 2, 2, 3, 8], frames);
+
+        IEnumerable<Yield> Steps()
+        {
+            frames.Add(Clock.Frame);
+            foreach (var wait in new[] { Yield.Seconds(0), Yield.Until(() => true), Yield.EndOfFrame, Yield.EndOfFrame, Yield.Seconds(0.1f) })
+            {
+                yield return wait;
+                frames.Add(Clock.Frame);
+            }
+        }
+    }
+
+    [Fact]
+    public void Game_time_stretches_with_the_time_scale_and_real_time_does_not()
+    {
+        using var game = new HeadlessGame();
+        var (node, began) = (game.Show(new Node()), Clock.UtcNow);
+        double scaled = 0, real = 0;
+        Clock.TimeScale = 0.5f;
+        node.After(1, () => scaled = Clock.RealTime);
+        node.After(Yield.RealSeconds(1), () => real = Clock.RealTime);
+
+        game.Advance(3);
+
+        Assert.Equal((2, 1), (scaled, real));
+        Assert.Equal(TimeSpan.FromSeconds(3), Clock.UtcNow - began);
+    }
+
+    [Theory]
+    [InlineData("hide", false)]
+    [InlineData("destroy", false)]
+    [InlineData("stop", false)]
+    [InlineData("disable", true)]
+    public void A_routine_ends_with_its_owner(string how, bool goesOn)
+    {
+        using var game = new HeadlessGame();
+        var owner = new Plain();
+        var parent = game.Show(new Node { owner });
+        bool finished = false, cleanedUp = false;
+        var routine = owner.StartRoutine(Steps());
+
+        switch (how)
+        {
+            case "hide": parent.Active = false; break;
+            case "destroy": parent.Destroy(); break;
+            case "stop": routine.Stop(); break;
+            default: owner.Enabled = false; break;
+        }
+
+        parent.Active = true;
+        game.Advance(2);
+        Assert.Equal((goesOn, true, false), (finished, cleanedUp, routine.IsRunning));
+
+        IEnumerable<Yield> Steps()
+        {
+            try
+            {
+                yield return Yield.Seconds(1);
+                finished = true;
+            }
+            finally
+            {
+                cleanedUp = true;
+            }
+        }
+    }
+
+    [Fact]
+    public void Await_resumes_on_the_main_thread_and_on_the_games_clock()
+    {
+        using var game = new HeadlessGame();
+        Assert.True(game.Await(Work(), seconds: 7200));
+        Assert.InRange(Clock.RealTime, 3660, 3661);
+        Assert.True(Clock.Frame < 10_000, "an idle hour should be skipped, not stepped through");
+
+        static async Task<bool> Work()
+        {
+            using (InFlight.Begin())
+                await Task.Run(() => { });
+            var isMain = MainThread.IsCurrent;
+            await Clock.Delay(TimeSpan.FromHours(1));
+            await Yield.Seconds(60);
+            return isMain && MainThread.IsCurrent;
+        }
+    }
+
+    [Fact]
+    public void The_clock_stands_still_while_something_is_in_flight()
+    {
+        using var game = new HeadlessGame();
+        var (ticket, polls) = (InFlight.Begin(), 0);
+        game.Until(() => ++polls == 20);
+        Assert.Equal(0, Clock.RealTime);
+
+        ticket.Dispose();
+        ticket.Dispose();
+        Assert.Equal(0, InFlight.Count);
+    }
+
+    [Fact]
+    public void A_wait_tied_to_a_lifetime_is_cancelled_with_it()
+    {
+        using var game = new HeadlessGame();
+        var node = game.Show(new Node());
+        var wait = Yield.Seconds(5).AsTask(node.Lifetime);
+        node.DestroyNow();
+        Assert.True(wait.IsCanceled);
+    }
+
+    [Fact]
+    public void The_same_seed_gives_the_same_chance()
+    {
+        static int[] Draw(int seed)
+        {
+            using var game = new HeadlessGame(seed: seed);
+            return [.. Enumerable.Range(0, 8).Select(_ => Chance.Range(0, 1000))];
+        }
+
+        Assert.Equal(Draw(5), Draw(5));
+        Assert.NotEqual(Draw(5), Draw(6));
+    }
+
+    private sealed class Plain : Component;
+}
