@@ -180,6 +180,8 @@ public sealed class HeadlessGame : IHost, IDisposable
 
     private void Frame(TimeSpan length)
     {
+        // Timers fire outside the game's context, as real ones do, so that what awaits them resumes inside the frame.
+        SynchronizationContext.SetSynchronizationContext(null);
         Time.Advance(length);
         loop.Frame();
     }
