@@ -30,6 +30,7 @@ public class Label : Graphic
     private (Vector2 Box, TextLayout? Layout) shown;
     private TextDrawing? drawing;
     private SKShader? gradientShader;
+    private Tween<float>? revealing;
     private float bendReach;
 
     public Label(string? text = "") => (Text, Fit) = (text, Fit.Both);
@@ -124,6 +125,9 @@ public class Label : Graphic
 
     private StyledText Source => source ??= RichText ? Markup.Parse(Text) : new(Text);
 
+    /// <summary>The first text takes a tenth of a second to shape. This does it on another thread, at start-up.</summary>
+    public static void WarmUp() => Task.Run(() => new TextLayout(new("سلام +1"), new(TextFormat.DefaultSize)));
+
     /// <summary>The size that the text takes when it may be that wide, whatever the label's own size is.</summary>
     public Vector2 TextSize(float width = float.PositiveInfinity)
     {
@@ -135,8 +139,9 @@ public class Label : Graphic
     public Tween<float> Reveal(float charactersPerSecond)
     {
         var count = Source.Text.Length;
+        revealing?.Kill();
         VisibleCharacters = 0;
-        return Tween.To(() => 0f, Show, count, count / charactersPerSecond, this).Eased(Ease.Linear);
+        return revealing = Tween.To(() => 0f, Show, count, count / charactersPerSecond, this).Eased(Ease.Linear);
 
         // At the end the limit is lifted, so that it does not cut a longer text that comes later.
         void Show(float typed) => VisibleCharacters = typed < count ? (int)typed : int.MaxValue;

@@ -40,6 +40,7 @@ public partial class TextInput : Graphic
         set => Reconfigure(value != CharacterLimit, () => editor.CharacterLimit = value);
     }
 
+    /// <summary>Set it before the text: a single line turns line breaks into spaces.</summary>
     public bool Multiline { get => editor.Multiline; set => Reconfigure(value != Multiline, () => editor.Multiline = value); }
 
     public InputContent Content { get => editor.Content; set => Reconfigure(value != Content, () => editor.Content = value); }
