@@ -12,7 +12,7 @@ public readonly record struct TextOutline(Color Color, float Width);
 /// <summary>A fill that runs down each line. It stands in for the label's colour, of which only the alpha still counts.</summary>
 public readonly record struct TextGradient(Color Top, Color Bottom);
 
-/// <summary>Raises the text by the height times the curve, which runs from the text's left end (0) to its right end (1).</summary>
+/// <summary>Raises the text by the height times the curve, read from the text's left end (0) to its right (1).</summary>
 public readonly record struct TextBend(Curve Curve, float Height);
 
 /// <summary>
@@ -39,7 +39,7 @@ public class Label : Graphic
     [AllowNull]
     public string Text { get; set => SetAndShape(ref field, value ?? ""); } = "";
 
-    /// <summary>Whether the text is read as <see cref="Markup"/>. Put players' words in with <see cref="Markup.Escape"/>.</summary>
+    /// <summary>Whether the text is read as <see cref="Markup"/>. Players' words need <see cref="Markup.Escape"/>.</summary>
     public bool RichText { get; set => SetAndShape(ref field, value); }
 
     /// <summary>The words without their markup.</summary>
@@ -60,7 +60,7 @@ public class Label : Graphic
     /// <summary>When false, only line breaks end a line, and a long one runs over the edges.</summary>
     public bool Wraps { get; set => SetAndShape(ref field, value); } = true;
 
-    /// <summary>Above 0, the text shrinks as far as this to fit its box and lines, and is cut short if it still does not.</summary>
+    /// <summary>Above 0, the text shrinks as far as this to fit its box and lines, and beyond that is cut short.</summary>
     public float MinFontSize { get; set => SetAndShape(ref field, value); }
 
     public TextAlign Align { get; set => SetAndRecord(ref field, value); } = TextAlign.Center;

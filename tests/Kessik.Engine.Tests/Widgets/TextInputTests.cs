@@ -21,7 +21,8 @@ public class TextInputTests
         game.Send(new TextTyped("ا"), Press(Key.Enter));
 
         Assert.Equal(
-            ["focused", "changed سلام Ali ۱۲", "changed سلم Ali ۱۲", "changed سلام Ali ۱۲", "ended", "submitted سلام Ali ۱۲"], events);
+            ["focused", "changed سلام Ali ۱۲", "changed سلم Ali ۱۲", "changed سلام Ali ۱۲", "ended", "submitted سلام Ali ۱۲"],
+            events);
         Assert.Null(game.TextInputArea);
     }
 
@@ -35,7 +36,8 @@ public class TextInputTests
         game.Drag(new(299, 0), new(-200, 0));
         Assert.Equal("شب بخیر", input.SelectedText);
 
-        game.Send(new PointerPressed(firstWord, Clicks: 2), new PointerReleased(firstWord), Control(Key.X), Press(Key.End), Control(Key.V));
+        game.Send(new PointerPressed(firstWord, Clicks: 2), new PointerReleased(firstWord));
+        game.Send(Control(Key.X), Press(Key.End), Control(Key.V));
         Assert.Equal(" بخیرشب", input.Text);
 
         game.Send(Control(Key.Z), Control(Key.Z), Press(Key.End), Press(Key.Right, Modifiers.Shift));
