@@ -87,12 +87,9 @@ public sealed partial class GameModel
             .Select(id => new PlayerData(GameModelStaticTexts.Player0Name, id, "SampleUUID", $"{id + 1}", id + 2)),
     ];
 
-    /// <summary>On a rejoining client: nothing is executed before the host's snapshot.</summary>
-    public void StopExecutingCommandsUntilRejoinProcessGotComplete()
-    {
+    /// <summary>On a rejoining client: sets aside whatever is queued, since the host's snapshot will cover it.</summary>
+    public void StopExecutingCommandsUntilRejoinProcessGotComplete() =>
         commandManager.TurnOnPendingModeUntil(command => command.GetOpCode() == (int)OpCode.SendGameData);
-        GetStrategy().EnterPendingMode();
-    }
 
     private static InvalidOperationException Missing(string what) => new($"The match has not been given its {what}");
 }

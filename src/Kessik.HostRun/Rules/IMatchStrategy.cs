@@ -13,7 +13,4 @@ public interface IMatchStrategy
 
     /// <summary>Chooses what the host does when the step that waits for this reply runs out of time.</summary>
     void SetOnTimeoutAction(OpCode opCode);
-
-    /// <summary>Holds this client back until its snapshot has come.</summary>
-    void EnterPendingMode();
 }
