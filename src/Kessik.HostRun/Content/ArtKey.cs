@@ -3,7 +3,7 @@ using System.Text.Json;
 
 namespace Kessik.HostRun.Content;
 
-/// <summary>The match names its pictures, rigs and effects only by key, such as "Art/Table/vote-back"; the screen draws them.</summary>
+/// <summary>The match names its pictures, rigs and effects only by key, such as "Art/Table/vote-back".</summary>
 internal static class ArtKey
 {
     public static string Of(string folder, [CallerMemberName] string name = "") =>

@@ -40,7 +40,8 @@ public static class MatchDialogues
     ],
     [
         // The bomber who sets the password and the player who guesses it see this same dialogue.
-        new(Bomber, new("Password", [Digit("۱"), Digit("۲"), Digit("۳"), Digit("۴")]), [Yes("تأیید"), No("بی‌خیال")], "رمز بمب چنده؟"),
+        new(Bomber, new("Password", [Digit("۱"), Digit("۲"), Digit("۳"), Digit("۴")]),
+            [Yes("تأیید"), No("بی‌خیال")], "رمز بمب چنده؟"),
         new(GunnerBulletsType, new("Bullet", [Bullet(ToggleId.BlankBullet, "مشقی"), Bullet(ToggleId.RealBullet, "جنگی")]),
             [Yes("تأیید"), No("بی‌خیال")], "چه تیری توی تفنگ می‌ذاری؟"),
     ]);
@@ -48,12 +49,15 @@ public static class MatchDialogues
     public static RolesActionPopupConfig Frames { get; } =
         new([Frame(TeamsideRole.Rizov), Frame(TeamsideRole.Citizen), Frame(TeamsideRole.Independent)]);
 
-    private static NightActionOptionModel Ask(NightActionState state, string? art, string message, params TextButtonModel[] buttons) =>
+    private static NightActionOptionModel Ask(
+        NightActionState state, string? art, string message, params TextButtonModel[] buttons) =>
         new(state, buttons, art is null ? null : ArtKey.Of("Abilities", art), message);
 
-    private static TextButtonModel Yes(string text, SoundType sound = SoundType.ConfirmButton) => new(ButtonSpriteType.Green, text, sound);
+    private static TextButtonModel Yes(string text, SoundType sound = SoundType.ConfirmButton) =>
+        new(ButtonSpriteType.Green, text, sound);
 
-    private static TextButtonModel No(string text, SoundType sound = SoundType.CancelButton) => new(ButtonSpriteType.Red, text, sound);
+    private static TextButtonModel No(string text, SoundType sound = SoundType.CancelButton) =>
+        new(ButtonSpriteType.Red, text, sound);
 
     private static TextButtonModel Other(string text) => new(ButtonSpriteType.Yellow, text, SoundType.ButtonClick);
 

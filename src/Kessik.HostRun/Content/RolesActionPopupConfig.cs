@@ -7,5 +7,6 @@ public sealed record RolesActionPopupConfig(IReadOnlyList<RolesActionPopupConfig
 {
     public PopupConfig? GetPopupConfig(TeamsideRole side) => popupConfigs.FirstOrDefault(frame => frame.side == side);
 
-    public sealed record PopupConfig(TeamsideRole side, string headerImage, string middleImage, string footerImage, string timerBGImage);
+    public sealed record PopupConfig(
+        TeamsideRole side, string headerImage, string middleImage, string footerImage, string timerBGImage);
 }

@@ -92,7 +92,8 @@ public sealed partial class GameLogicController
     /// <summary>A real gun turns blank in the hands of the player whom the magician disabled.</summary>
     public void ChangeGunCarrierAbility()
     {
-        if (playerController.GetGun() is (var holder, GunnerRole.BulletType.Real) && holder == playerController.magicianDisabledId)
+        var (holder, bullet) = playerController.GetGun();
+        if (bullet == GunnerRole.BulletType.Real && holder == playerController.magicianDisabledId)
             playerController.SetGun(holder, GunnerRole.BulletType.Blank);
     }
 

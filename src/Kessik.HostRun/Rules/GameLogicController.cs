@@ -2,7 +2,7 @@ using Features.Global.MicroEvents;
 
 namespace Kessik.HostRun.Rules;
 
-/// <summary>The rule book of a match: the deal, the vote counts, the night's judgement, the win checks and the statistics.</summary>
+/// <summary>The rule book of a match: the deal, the votes, the night, the win checks and the statistics.</summary>
 public sealed partial class GameLogicController
 {
     private RoleController rolesController = null!;
@@ -26,6 +26,9 @@ public sealed partial class GameLogicController
     public void SetFirstRoleCardReceiver(int index) => firstRecieverIndex = index;
 
     public void SetPartyCardRecieverIndex(int index) => firstRecieverIndex = index;
+
+    /// <summary>The rules keep nothing between calls, so their piece of a snapshot is empty.</summary>
+    public GameLogicData UpdateData() => new();
 
     /// <summary>Deals card i to seat i.</summary>
     /// <exception cref="ArgumentException">The deck cannot fill the table. Nothing has changed.</exception>

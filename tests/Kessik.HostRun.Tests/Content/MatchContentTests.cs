@@ -14,7 +14,7 @@ public class MatchContentTests
         new GameUIDataConfigurer().RegisterSelf(configuration);
         var config = GameConfig.From(new(), new GameLogicDataManager(configuration), new GameUIDataManager(configuration));
 
-        Assert.All(config.roleConfig.cards, deck => Assert.Equal(deck.playerCounts, deck.roleCountData.Sum(cards => cards.count)));
+        Assert.All(config.roleConfig.cards, deck => Assert.Equal(deck.playerCounts, deck.roleCountData.Sum(row => row.count)));
         Assert.All(config.roleConfig.GetAllRoles(13), role => Assert.NotNull(config.roleCardsConfig.Find(role)));
         Assert.Equal(Enum.GetValues<LastMove>()[..^1], config.lastMoveConfig.lastMoveStruct.Select(card => card.lastMove));
         Assert.All(Enum.GetValues<NightActionState>().Except([NightActionState.Default]), state =>

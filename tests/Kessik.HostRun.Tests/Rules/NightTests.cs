@@ -164,7 +164,8 @@ public class NightTests
     {
         var game = Tables.Deal();
 
-        var first = Enumerable.Range(0, 20).Select(_ => game.PlayNight("AlCapone>Doctor Roriva>Gunner").News.lastNightKilledIds[0]);
+        var first = Enumerable.Range(0, 20)
+            .Select(_ => game.PlayNight("AlCapone>Doctor Roriva>Gunner").News.lastNightKilledIds[0]);
 
         Assert.Equal([4, 9], first.Distinct().Order());
     }

@@ -1,3 +1,4 @@
+using Kessik.HostRun.Content;
 using Kessik.HostRun.Flow;
 using Kessik.HostRun.Presence;
 using Kessik.HostRun.Rules;
@@ -44,7 +45,7 @@ public class RoleTests
         Assert.Equal(
             (player.Game.Seat(role), role, selectedId, Default, abilityData),
             (action.selectorId, action.role, action.selectedId, action.selectedRole, action.abilityData));
-        Assert.True(player.Game.gameInfromationController.gameConfig.nightStatesConfig.IsAuthorized((NightNumber)(part - 1), role));
+        Assert.True(MatchRules.Nights.IsAuthorized((NightNumber)(part - 1), role));
     }
 
     [Theory]

@@ -9,7 +9,7 @@ using static Kessik.HostRun.Rules.RoleList;
 
 namespace Kessik.HostRun.Tests.Rules;
 
-/// <summary>One player's client on day 2, with ports that record what they are asked and a channel that records what is sent.</summary>
+/// <summary>One player's client on day 2, which records what its ports are asked and what it sends.</summary>
 internal sealed class SeatedPlayer : IMessageTransferer
 {
     public SeatedPlayer(RoleList role)

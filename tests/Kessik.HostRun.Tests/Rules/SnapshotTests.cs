@@ -36,7 +36,8 @@ public class SnapshotTests
     {
         var snapshot = JObject.Parse(SnapshotOf(MidMatch()));
 
-        string KeysAt(string path) => string.Join(' ', ((JObject)snapshot.SelectToken(path)!).Properties().Select(key => key.Name));
+        string KeysAt(string path) =>
+            string.Join(' ', ((JObject)snapshot.SelectToken(path)!).Properties().Select(key => key.Name));
         Assert.Equal("gmd pd pcd gs", KeysAt(""));
         Assert.Equal("pc if cm dc in uic", KeysAt("gmd"));
         Assert.Equal("rl", KeysAt("pcd"));

@@ -1,6 +1,7 @@
 using Kessik.HostRun.Flow;
 using Kessik.HostRun.Rules;
 using Kessik.HostRun.Rules.Night;
+using Kessik.HostRun.Rules.Records;
 using static Kessik.HostRun.Rules.RoleList;
 
 namespace Kessik.HostRun.Tests.Rules;
@@ -20,7 +21,7 @@ internal static class Tables
 
     public static GameModel Dealt(this GameModel game, RoleList[] roles)
     {
-        game.InitializeGame([.. roles.Select((_, id) => new HostRun.Rules.Records.PlayerData($"p{id}", id, $"u{id}", "1", 100 + id))]);
+        game.InitializeGame([.. roles.Select((_, id) => new PlayerData($"p{id}", id, $"u{id}", "1", 100 + id))]);
         game.gameLogicController.GiveRolesToPlayers([.. roles]);
         return game;
     }

@@ -169,7 +169,8 @@ public class VoteTests
     [InlineData(4, 1, Bomber, false)]
     [InlineData(0, 1, Magician, false)]
     [InlineData(4, -1, Default, false)]
-    public void A_beautiful_mind_guess_must_be_right_and_not_among_rizov(int leaving, int picked, RoleList guess, bool expected) =>
+    public void A_beautiful_mind_guess_must_be_right_and_not_among_rizov(
+        int leaving, int picked, RoleList guess, bool expected) =>
         Assert.Equal(expected, Tables.Deal().gameLogicController.AssertBeautifulMind((picked, guess), leaving));
 
     [Theory]

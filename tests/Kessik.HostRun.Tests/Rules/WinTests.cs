@@ -118,7 +118,8 @@ public class WinTests
             { "match_status": 1, "winner_side": 2, "end_time": 77,
               "players": [{ "uuid": "u0", "role": 5, "player_acts": [] }, { "uuid": "u1", "role": 3, "player_acts": [] },
                           { "uuid": "u2", "role": 19, "player_acts": [] }],
-              "god": { "uuid": "u2", "role": 19, "player_acts": [], "reports": [{ "reporter": "u1", "reason": 2 }], "score": 11 } }
+              "god": { "uuid": "u2", "role": 19, "player_acts": [],
+                       "reports": [{ "reporter": "u1", "reason": 2 }], "score": 11 } }
             """);
         var written = MatchJson.Write(game.gameLogicController.BuildMatchStatsData(77));
         Assert.True(JToken.DeepEquals(expected, JToken.Parse(written)), written);

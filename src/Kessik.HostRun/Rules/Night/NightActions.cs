@@ -28,7 +28,7 @@ public static class NightActions
 
     public static string CalculateRorivaLetter(this List<RoleActionsData> actions) => actions.GetRorivaLetter()?.message ?? "";
 
-    /// <summary>The rizov's one target, named by the most senior of them who chose. A magician's spell stands in for his shot.</summary>
+    /// <summary>The target of the most senior rizov who chose one. A magician's spell stands in for his shot.</summary>
     public static int CalculateRizovKillId(this List<RoleActionsData> actions)
     {
         RoleActionsData?[] bySeniority =

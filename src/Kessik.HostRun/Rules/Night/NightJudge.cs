@@ -59,7 +59,8 @@ internal sealed class NightJudge(PlayerController table, List<RoleActionsData> a
                 results.detectiveSuccess = On(target, id => IsRizov(id) && !Is(id, RoleList.AlCapone));
                 break;
             case RoleList.Ocean:
-                results.oceanAwakening = On(actions.GetSelectedId(RoleList.Ocean), id => !IsRizov(id) && !Is(id, RoleList.Roriva));
+                var woken = actions.GetSelectedId(RoleList.Ocean);
+                results.oceanAwakening = On(woken, id => !IsRizov(id) && !Is(id, RoleList.Roriva));
                 break;
         }
     }

@@ -26,7 +26,8 @@ public sealed partial class PlayerController
     /// <summary>Players may score the game master from the second day on.</summary>
     public void CheckActivateHUDElements()
     {
-        if (gameModel.context is not { Screen: { } screen } context || context.Relay?.Presences.agentType == AgentStatus.Spectator)
+        var isWatcher = gameModel.context?.Relay?.Presences.agentType == AgentStatus.Spectator;
+        if (isWatcher || gameModel.context?.Screen is not { } screen)
             return;
 
         if (gameModel.dayCounter == 1)

@@ -38,7 +38,7 @@ public sealed partial class PlayerController
         handshakePlayerVotes = handshakePlayerVotes.Count == 0 ? null : new(handshakePlayerVotes),
     };
 
-    /// <summary>Rebuilds the table and takes over the record's lists. The role controller must have its deck back first.</summary>
+    /// <summary>Rebuilds the table and takes over the record's lists. The deck must have been restored first.</summary>
     public void RestoreData(PlayerControllerData data)
     {
         playerData = data.playerData;

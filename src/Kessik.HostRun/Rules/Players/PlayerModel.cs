@@ -40,7 +40,8 @@ public sealed class PlayerModel(PlayerData playerData)
     {
         playerData = data.playerData;
         visiblePlayers = [.. data.visiblePlayers];
-        (isSpectator, isOffline, isFakeHost, canChallenge) = (data.isSpectator, data.isOffline, data.isFakeHost, data.canChallenge);
+        (isSpectator, isOffline, isFakeHost) = (data.isSpectator, data.isOffline, data.isFakeHost);
+        canChallenge = data.canChallenge;
         if (roleFactory(index) is not { } role)
             return;
 

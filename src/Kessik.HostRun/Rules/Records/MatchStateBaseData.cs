@@ -13,6 +13,8 @@ public sealed record GameModelData(
     [property: JsonProperty("in")] bool isNight,
     [property: JsonProperty("uic")] short usedInquiryCount) : MatchStateBaseData;
 
+public sealed record GameLogicData : MatchStateBaseData;
+
 public sealed record RoleCardControllerData([property: JsonProperty("rl")] List<RoleList> shuffledRoleCards) : MatchStateBaseData;
 
 /// <param name="roleModelData">Null before the deal.</param>

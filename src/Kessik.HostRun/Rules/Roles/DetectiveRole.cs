@@ -10,7 +10,10 @@ public sealed class DetectiveRole : CitizenRole
     public override void WaitForSecondPartOfTheNightAction(
         float spentTime, bool canAction, Action? doneAction, float timer, bool isDisableAbility)
     {
-        if (Wakes(canAction, spentTime, timer) && HasPower(isDisableAbility, spentTime, doneAction, timer))
-            SelectionPort.WaitForSelectToInquire(spentTime, GetAvailablePlayers(false), SendPick(MessageOpcodes.DetectiveInquiry), timer);
+        if (!Wakes(canAction, spentTime, timer) || !HasPower(isDisableAbility, spentTime, doneAction, timer))
+            return;
+
+        SelectionPort.WaitForSelectToInquire(
+            spentTime, GetAvailablePlayers(false), SendPick(MessageOpcodes.DetectiveInquiry), timer);
     }
 }

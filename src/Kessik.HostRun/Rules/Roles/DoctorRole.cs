@@ -9,7 +9,8 @@ public sealed class DoctorRole : CitizenRole
 
     public DoctorRole(GameModel gameModel) : base(gameModel) => nightActionsCount = 1;
 
-    public override List<int> GetAvailablePlayers(bool canSkip) => limitedAbilityUsed < healselfLimit ? AllPlayers() : OtherPlayers();
+    public override List<int> GetAvailablePlayers(bool canSkip) =>
+        limitedAbilityUsed < healselfLimit ? AllPlayers() : OtherPlayers();
 
     public override void WaitForSecondPartOfTheNightAction(
         float spentTime, bool canAction, Action? doneAction, float timer, bool isDisableAbility)
@@ -17,6 +18,7 @@ public sealed class DoctorRole : CitizenRole
         if (!Wakes(canAction, spentTime, timer) || !HasPower(isDisableAbility, spentTime, doneAction, timer))
             return;
 
-        SelectionPort.WaitForSelectToHeal(spentTime, GetAvailablePlayers(false), SendPick(MessageOpcodes.DoctorHeal, doneAction), timer);
+        SelectionPort.WaitForSelectToHeal(
+            spentTime, GetAvailablePlayers(false), SendPick(MessageOpcodes.DoctorHeal, doneAction), timer);
     }
 }

@@ -35,5 +35,6 @@ public sealed class GodRole(GameModel gameModel) : RoleModel(gameModel)
 
     public GodAbilitiesData GetGodAbilitiesData() => new(kickAbilityUsed, challengeUsed, votePermissionAbilityUsed);
 
-    public void RestoreUsedAbilitiesData(GodAbilitiesData data) => (kickAbilityUsed, challengeUsed, votePermissionAbilityUsed) = data;
+    public void RestoreUsedAbilitiesData(GodAbilitiesData data) =>
+        (kickAbilityUsed, challengeUsed, votePermissionAbilityUsed) = data;
 }

@@ -8,7 +8,7 @@ public sealed class MayorRole(GameModel gameModel) : CitizenRole(gameModel)
     private bool powerUsed;
     private MayorAction? mayorAction;
 
-    /// <summary>Reads the port's answer: -1 lets the vote stand, -2 cancels it, and a player's id sends that player out.</summary>
+    /// <summary>Reads the port's answer: -1 lets the vote stand, -2 cancels it, and an id sends that player out.</summary>
     public static MayorAction GenerateMayorAction(int actionNumber) => actionNumber switch
     {
         -1 => new(false, -1),
@@ -27,10 +27,16 @@ public sealed class MayorRole(GameModel gameModel) : CitizenRole(gameModel)
 
     public void SetAbilityUsed() => powerUsed = true;
 
-    public override void WaitForMayorAction(float spentTime, bool canMayorAction, Action? finish) =>
-        AbilityPort.WaitForMayorAction(spentTime, canMayorAction ? [.. Table.inDefensePlayerIds] : [], canMayorAction, true, answer =>
+    public override void WaitForMayorAction(float spentTime, bool canMayorAction, Action? finish)
+    {
+        List<int> defenders = canMayorAction ? [.. Table.inDefensePlayerIds] : [];
+        AbilityPort.WaitForMayorAction(spentTime, defenders, canMayorAction, true, OnDecided);
+
+        void OnDecided(int answer)
         {
             finish?.Invoke();
-            CreateMessageCommand(GenerateMayorAction(answer), MessageOpcodes.MayorAction, OpCode.AnnounceMayorAction, (GetPlayerId(), 0));
-        });
+            var decision = GenerateMayorAction(answer);
+            CreateMessageCommand(decision, MessageOpcodes.MayorAction, OpCode.AnnounceMayorAction, (GetPlayerId(), 0));
+        }
+    }
 }

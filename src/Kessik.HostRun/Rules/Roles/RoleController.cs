@@ -99,7 +99,8 @@ public sealed class RoleController(GameModel gameModel)
         return model;
     }
 
-    private static Func<GameModel, RoleModel>? FactoryOf(RoleList role, bool wasRizov = false, RoleList previous = RoleList.Mayor) =>
+    private static Func<GameModel, RoleModel>? FactoryOf(
+        RoleList role, bool wasRizov = false, RoleList previous = RoleList.Mayor) =>
         role switch
         {
             RoleList.Mayor => game => new MayorRole(game),

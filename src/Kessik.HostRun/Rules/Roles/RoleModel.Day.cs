@@ -52,8 +52,9 @@ public abstract partial class RoleModel
 
         void OnVoted(int vote)
         {
+            var ballot = (vote, me, toBeVoted);
             if (isReallyInitialVote)
-                CreateMessageCommand((vote, me, toBeVoted), MessageOpcodes.InitialVote, OpCode.AnnounceInitialVote, (me, toBeVoted));
+                CreateMessageCommand(ballot, MessageOpcodes.InitialVote, OpCode.AnnounceInitialVote, (me, toBeVoted));
             else
                 SendFinalVote(vote == 1 ? toBeVoted : -1);
         }
@@ -112,17 +113,17 @@ public abstract partial class RoleModel
         if (!PlaysCard(canSelect, spentTime))
             return;
 
-        SelectionPort.WaitForBeautifulMindSelect(
-            spentTime, OtherPlayers(), CardsInPlay(), GetPlayerId(),
-            (pick, role) => CreateMessageCommand((pick, role), MessageOpcodes.BeautifulMind, OpCode.AnnounceBeautifulMind, AboutMe),
-            DefaultLength);
+        SelectionPort.WaitForBeautifulMindSelect(spentTime, OtherPlayers(), CardsInPlay(), GetPlayerId(), OnGuess, DefaultLength);
+
+        void OnGuess(int pick, RoleList role) =>
+            CreateMessageCommand((pick, role), MessageOpcodes.BeautifulMind, OpCode.AnnounceBeautifulMind, AboutMe);
     }
 
-    public void WaitForRedCarpetSelect(float spentTime, bool canSelect) =>
-        PickForCard(SelectionPort.WaitForRedCarpetSelect, spentTime, canSelect, MessageOpcodes.RedPath, OpCode.AnnounceRedCarpet);
+    public void WaitForRedCarpetSelect(float spentTime, bool canSelect) => PickForCard(
+        SelectionPort.WaitForRedCarpetSelect, spentTime, canSelect, MessageOpcodes.RedPath, OpCode.AnnounceRedCarpet);
 
-    public void WaitForGreenPathSelect(float spentTime, bool canSelect) =>
-        PickForCard(SelectionPort.WaitForGreenPathSelect, spentTime, canSelect, MessageOpcodes.GreenPath, OpCode.AnnounceGreenPath);
+    public void WaitForGreenPathSelect(float spentTime, bool canSelect) => PickForCard(
+        SelectionPort.WaitForGreenPathSelect, spentTime, canSelect, MessageOpcodes.GreenPath, OpCode.AnnounceGreenPath);
 
     public void WaitForVertigoSelect(float spentTimer, bool canSelect) => PickForCard(
         SelectionPort.WaitForVertigoSelect, spentTimer, canSelect, MessageOpcodes.VertigoSelect, OpCode.SetVertigoOnPlayer);
@@ -131,7 +132,8 @@ public abstract partial class RoleModel
     protected List<RoleList> CardsInPlay() => [.. gameModel.roleCardController.GetShuffledRoles().Order()];
 
     private void PickForCard(
-        Action<float, List<int>, Action<int>, float> openSelector, float spentTime, bool canSelect, MessageOpcodes code, OpCode reply)
+        Action<float, List<int>, Action<int>, float> openSelector,
+        float spentTime, bool canSelect, MessageOpcodes code, OpCode reply)
     {
         if (PlaysCard(canSelect, spentTime))
             openSelector(spentTime, OtherPlayers(), pick => CreateMessageCommand(pick, code, reply, AboutMe), DefaultLength);

@@ -29,7 +29,8 @@ public abstract partial class RoleModel
     }
 
     /// <summary>Arms the host's time-out for the step that waits for this reply.</summary>
-    public void SetTimeOutAction(OpCode expectedResponseOpcode) => gameModel.GetStrategy().SetOnTimeoutAction(expectedResponseOpcode);
+    public void SetTimeOutAction(OpCode expectedResponseOpcode) =>
+        gameModel.GetStrategy().SetOnTimeoutAction(expectedResponseOpcode);
 
     public RoleActionsData GenerateRoleActionData(int selectedId, int abilityData = 0) =>
         new(GetPlayerId(), roleType, selectedId, RoleList.Default, abilityData);
@@ -37,7 +38,8 @@ public abstract partial class RoleModel
     public RoleActionsData GenerateRoleActionData(int selectedId, RoleList selectedRole) =>
         new(GetPlayerId(), roleType, selectedId, selectedRole, 0);
 
-    public RoleActionsData GenerateRoleActionData(string message) => new(GetPlayerId(), roleType, -1, RoleList.Default, 1, message);
+    public RoleActionsData GenerateRoleActionData(string message) =>
+        new(GetPlayerId(), roleType, -1, RoleList.Default, 1, message);
 
     protected RoleActionsData GenerateRoleActionData(bool hasUsed) => GenerateRoleActionData(hasUsed ? 1 : 0);
 

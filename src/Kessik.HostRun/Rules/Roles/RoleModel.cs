@@ -46,7 +46,8 @@ public abstract partial class RoleModel(GameModel gameModel)
 
     public virtual RoleModelData UpdateData() => new(roleType, abilityUsed, nightActionsCount, limitedAbilityUsed, 0);
 
-    public virtual void RestoreData(RoleModelData data) => (roleType, abilityUsed, nightActionsCount, limitedAbilityUsed, _) = data;
+    public virtual void RestoreData(RoleModelData data) =>
+        (roleType, abilityUsed, nightActionsCount, limitedAbilityUsed, _) = data;
 
     internal void SetPlayer(PlayerModel playerModel) => player = playerModel;
 
