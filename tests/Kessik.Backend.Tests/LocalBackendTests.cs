@@ -26,7 +26,8 @@ public sealed class LocalBackendTests : BackendTest
         Assert.Equal(first.Secrets.SigningKey, second.Secrets.SigningKey);
         Assert.DoesNotContain(Convert.ToBase64String(second.Secrets.SigningKey), settings);
         using var picture = SKBitmap.Decode(await Http.GetByteArrayAsync(url));
-        Assert.Equal((8, 6, SKColors.Red, 0), (picture.Width, picture.Height, picture.GetPixel(1, 1), picture.GetPixel(6, 1).Alpha));
+        Assert.Equal((8, 6, SKColors.Red, 0),
+            (picture.Width, picture.Height, picture.GetPixel(1, 1), picture.GetPixel(6, 1).Alpha));
         Assert.Equal(url, second.Images.PublishSvg(RedSquare));
         Assert.NotEqual(url, second.Images.PublishSvg(RedSquare.Replace("red", "blue")));
     }

@@ -2,7 +2,9 @@ using Kessik.Engine.Storage;
 
 namespace Kessik.Backend.Store;
 
-/// <summary>The folder that holds a backend's state. Only its owner can read it, and only one backend uses it at a time.</summary>
+/// <summary>
+/// The folder that holds a backend's state. Only its owner can read it, and only one backend uses it at a time.
+/// </summary>
 public sealed class BackendFolder : IDisposable
 {
     private const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;

@@ -27,7 +27,8 @@ public class BaseRequest
 
     public HTTPRequestBuilder AddDefaultHeadersTo(HTTPRequestBuilder builder) => Copy(headers, builder);
 
-    public HTTPRequestBuilder AddDefaultHeadersWithTokenTo(HTTPRequestBuilder builder) => Copy(token, AddDefaultHeadersTo(builder));
+    public HTTPRequestBuilder AddDefaultHeadersWithTokenTo(HTTPRequestBuilder builder) =>
+        Copy(token, AddDefaultHeadersTo(builder));
 
     public HTTPRequestBuilder CreateDefaultGetHttpRequest(JsonObject body, string location) =>
         CreateJsonRequest(HTTPRequestType.GET, body, location);
@@ -49,7 +50,8 @@ public class BaseRequest
 
     /// <summary>The location is the image's absolute URL; the body and the base URL play no part.</summary>
     public HTTPRequestBuilder CreateDefaultGetImageHttpRequest(JsonObject body, string location) =>
-        new HTTPRequestBuilder().AddHeader("Content-Type", "application/json").SetURL(location).SetType(HTTPRequestType.GET_IMAGE);
+        new HTTPRequestBuilder().AddHeader("Content-Type", "application/json")
+            .SetURL(location).SetType(HTTPRequestType.GET_IMAGE);
 
     private HTTPRequestBuilder CreateJsonRequest(HTTPRequestType type, JsonObject body, string location) =>
         new HTTPRequestBuilder().SetType(type).SetBody(body.ToJsonString()).SetBodies(body).SetURL(url + location);

@@ -9,7 +9,9 @@ using Quorvel.Fundamental.EventManagement;
 
 namespace Kessik.Client.Net;
 
-/// <summary>The base of the meta server's requests: default headers, the bearer token, and failures routed by their code.</summary>
+/// <summary>
+/// The base of the meta server's requests: default headers, the bearer token, and failures routed by their code.
+/// </summary>
 public abstract class GeneralPurposeMainServerRequest<T> : MainServerRequest<T>, ResendableRequest where T : IData
 {
     /// <summary>Stands for the server connection's base URL at the moment the request is constructed.</summary>
@@ -44,12 +46,16 @@ public abstract class GeneralPurposeMainServerRequest<T> : MainServerRequest<T>,
     /// <summary>Whether the handlers of <see cref="AddSpecificStatus"/> run.</summary>
     public bool handleStatus { get; set; } = true;
 
-    /// <summary>False for the requests that themselves renew the player's tokens: <see cref="ResendLastRequest"/> skips them.</summary>
+    /// <summary>
+    /// False for the requests that themselves renew the player's tokens: <see cref="ResendLastRequest"/> skips them.
+    /// </summary>
     protected virtual bool IsCached => true;
 
     private static string? StoredAccessToken => DataStore.Field<AccessToken>().value;
 
-    /// <summary>Sends the latest request with this kind of answer again, with the stored token. Every third call in a row is skipped.</summary>
+    /// <summary>
+    /// Sends the latest request with this kind of answer again, with the stored token. Every third call in a row is skipped.
+    /// </summary>
     public static void ResendLastRequest()
     {
         if (lastRequest is not { } request)
@@ -81,7 +87,9 @@ public abstract class GeneralPurposeMainServerRequest<T> : MainServerRequest<T>,
     /// <summary>The handler gets the raw body of a success with this status, after the success callback.</summary>
     public void AddSpecificCode(int status, Action<string>? handler) => specificCode.Add(status, handler);
 
-    /// <summary>The handler gets the detail of a failure with this status and code; an empty code matches a body without one.</summary>
+    /// <summary>
+    /// The handler gets the detail of a failure with this status and code; an empty code matches a body without one.
+    /// </summary>
     public void AddSpecificStatus((long Status, string Code) failure, Action<string>? handler) =>
         specificStatus.Add(failure, handler);
 

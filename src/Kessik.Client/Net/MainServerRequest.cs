@@ -3,10 +3,12 @@ using Quorvel.Fundamental.Json;
 
 namespace Kessik.Client.Net;
 
-/// <summary>Turns a request class's path, verb and body into an exchange with the server, and its answer into a callback.</summary>
+/// <summary>
+/// Turns a request class's path, verb and body into an exchange with the server, and its answer into a callback.
+/// </summary>
 public abstract class MainServerRequest<T> : BaseRequest, NetworkRequest<T>
 {
-    private (JsonObject Body, string Location, HTTPRequestType Type)? dumpedContent;
+    private (JsonObject bodyDump, string urlDump, HTTPRequestType reqTypeDump)? dumpedContent;
     private HTTPRequestBuilder? builder;
     private Action<T>? onSucceed;
     private Action<string>? onFailure;
@@ -36,11 +38,12 @@ public abstract class MainServerRequest<T> : BaseRequest, NetworkRequest<T>
     public Action<string>? GetOnFailed() => onFailure;
 
     /// <summary>Sends this content in place of what the class states.</summary>
-    public void DumpRequestContentDirectly(JsonObject body, string url, HTTPRequestType type) => dumpedContent = (body, url, type);
+    public void DumpRequestContentDirectly(JsonObject body, string url, HTTPRequestType type) =>
+        dumpedContent = (body, url, type);
 
     public void SetProgressCallback(Action<int> callback) => progressCallback = callback;
 
-    /// <summary>The path, from its first slash, with any query text. Escape outside values with <see cref="Uri.EscapeDataString(string)"/>.</summary>
+    /// <summary>The path, from its first slash, with any query text. It is sent as it is: escape the values in it.</summary>
     protected abstract string GetLink();
 
     protected abstract HTTPRequestType GetRequestType();

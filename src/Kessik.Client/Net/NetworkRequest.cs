@@ -5,7 +5,9 @@ public interface IData;
 
 public interface NetworkRequest<out T>
 {
-    /// <summary>One of the callbacks runs, on the main thread. A failure carries the error body or a <see cref="FailureText"/>.</summary>
+    /// <summary>
+    /// One of the callbacks runs, on the main thread. A failure carries the error body or a <see cref="FailureText"/>.
+    /// </summary>
     void SendRequest(Action<T>? onSucceed, Action<string>? onFailure);
 }
 

@@ -14,19 +14,21 @@ public sealed class UnityServerConnectionManager : ServerConnection
 
     public UnityServerConnectionManager() => ServiceLocator.Find<ConfigurationManager>().Configure(this);
 
-    public void Request(HTTPRequest request, Action<string, int>? onSucceed, Action<string, long>? onFailure, Action<int>? onProgress)
+    public void Request(
+        HTTPRequest request, Action<string, int>? onSucceed, Action<string, long>? onFailure, Action<int>? onProgress)
     {
         ExchangeLog.LogRequest(request);
-        Send(request, isText: true, response => onSucceed?.Invoke(response.Text, response.Status), onFailure);
+        SendRequestHelper(request, isText: true, response => onSucceed?.Invoke(response.Text, response.Status), onFailure);
     }
 
     public void RequestWithoutLoading(
         HTTPRequest request, Action<string, int>? onSucceed, Action<string, long>? onFailure, Action<int>? onProgress) =>
         Request(request, onSucceed, onFailure, onProgress);
 
-    public void RequestGetTexture(HTTPRequest request, Action<Sprite>? onSucceed, Action<string, long>? onFailure, bool hasLoading)
+    public void RequestGetTexture(
+        HTTPRequest request, Action<Sprite>? onSucceed, Action<string, long>? onFailure, bool hasLoading)
     {
-        Send(request, isText: false, Decode, onFailure);
+        SendRequestHelper(request, isText: false, Decode, onFailure);
 
         void Decode(RestResponse response)
         {
@@ -52,7 +54,8 @@ public sealed class UnityServerConnectionManager : ServerConnection
 
     public long GetResponseCodeError() => 0;
 
-    private static void Send(HTTPRequest record, bool isText, Action<RestResponse> onSucceed, Action<string, long>? onFailure)
+    private static void SendRequestHelper(
+        HTTPRequest record, bool isText, Action<RestResponse> onSucceed, Action<string, long>? onFailure)
     {
         var request = record.ToRestRequest();
         RequestTimingLogger.LogStart(request.Method.Method, request.Url);
@@ -60,7 +63,8 @@ public sealed class UnityServerConnectionManager : ServerConnection
         HttpTransport.Send(request, response =>
         {
             var elapsedMs = (long)Clock.Provider.GetElapsedTime(started).TotalMilliseconds;
-            RequestTimingLogger.LogComplete(request.Method.Method, request.Url, response.Status, elapsedMs, response.Error is null);
+            RequestTimingLogger.LogComplete(
+                request.Method.Method, request.Url, response.Status, elapsedMs, response.Error is null);
             ExchangeLog.LogResponse(request.Url, response, isText);
             if (response.Error is null)
                 onSucceed(response);

@@ -11,7 +11,8 @@ public sealed class RoutesTests : BackendTest
     {
         foreach (var map in new[] { routes.Get, routes.Post, routes.Put, routes.Patch, routes.Delete })
             map("/gift/", call => call.Body<Gift>());
-        routes.Get("/gift/{id}/", call => call.Route<int>("id") == 7 ? new { Page = call.Query("page", 1), call.BearerToken } : null);
+        routes.Get("/gift/{id}/", call =>
+            call.Route<int>("id") == 7 ? new { Page = call.Query("page", 1), call.BearerToken } : null);
         routes.Post("/refused/", _ => throw new ApiException(401, "token_not_valid", "Expired", new { TokenType = "access" }));
         routes.Post("/broken/", _ => throw new InvalidOperationException("a private detail"));
     }

@@ -12,7 +12,8 @@ public sealed class AddressTests
     {
         var resolver = new DomainResolverServiceImplementation(new());
 
-        Assert.All(Enum.GetValues<DomainKey>().Except([DomainKey.PackageName]), key => Assert.EndsWith(".invalid", resolver.GetHost(key)));
+        Assert.All(Enum.GetValues<DomainKey>().Except([DomainKey.PackageName]),
+            key => Assert.EndsWith(".invalid", resolver.GetHost(key)));
         Assert.Equal("https://pay.quorvel.invalid/api/v2/", resolver.GetZarinPalPaymentBaseUrl());
         Assert.Equal("http://stage.quorvel.invalid", resolver.GetStageScoreboardBaseUrl());
     }
@@ -28,7 +29,8 @@ public sealed class AddressTests
         Assert.Equal(secrets.MatchCipherIv, settings.MatchCipherIv);
         Assert.Equal(new ClientSettings().PaymentServer, settings.PaymentServer);
 
-        foreach (var damaged in new[] { "{", "null", """{"meta_server":null}""", """{"meta_sever":"x"}""", """{"match_cipher_iv":"!"}""" })
+        string[] files = ["{", "null", """{"meta_server":null}""", """{"meta_sever":"x"}""", """{"match_cipher_iv":"!"}"""];
+        foreach (var damaged in files)
         {
             File.WriteAllText(net.Backend.SettingsFile, damaged);
             Assert.Throws<InvalidDataException>(() => ClientSettings.Load(net.Backend.SettingsFile));
@@ -58,11 +60,13 @@ public sealed class AddressTests
     [InlineData(200, "[]", "parse failed after", 2)]
     [InlineData(200, """{"service":" "}""", "missing service key", 2)]
     [InlineData(200, """{"service":"HTTPS://A"}""", "same as current", 1)]
-    public void A_useless_fallback_file_yields_nothing_and_only_a_failed_one_is_tried_again(int status, string file, string line, int asked)
+    public void A_useless_fallback_file_yields_nothing_and_only_a_failed_one_is_tried_again(
+        int status, string file, string line, int asked)
     {
         using var net = new ConnectedGame();
         ServiceLocator.UnRegister<DomainResolverService>();
-        ServiceLocator.Register(new DomainResolverServiceImplementation(new() { FallbackStorage = $"{net.Backend.Address}{Answer(status, file)}&" }));
+        ServiceLocator.Register(
+            new DomainResolverServiceImplementation(new() { FallbackStorage = $"{net.Backend.Address}{Answer(status, file)}&" }));
         net.Connection.SetUrl("https://a");
         var retriever = new ServerUriRetrieverServiceImplementation();
 

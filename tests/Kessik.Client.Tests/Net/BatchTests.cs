@@ -31,7 +31,8 @@ public sealed class BatchTests
 
         manager.StartRequsts(false);
         net.Settle();
-        Assert.Equal([new SequentialOneDownloadFinishedEvent(1, 2), new SequentialDownloadCompletEvent(2)], net.Events.Select(e => e.Event));
+        Assert.Equal([new SequentialOneDownloadFinishedEvent(1, 2), new SequentialDownloadCompletEvent(2)],
+            net.Events.Select(e => e.Event));
         Assert.False(manager.HasAnyDownload());
 
         Register(manager.RegisterRequestQuery, 400, 202);

@@ -96,7 +96,8 @@ public sealed class ClientsTests
     {
         using var net = new ConnectedGame();
         var form = Record(net, Answer(200), HTTPRequestType.PATCH).SetBodies(new() { { "a", "1 & 2" } }).AddParameters("p", "?");
-        var sections = Record(net, Answer(200), HTTPRequestType.UPLOAD).SetMultiFiles([new("photo", "pixels"u8.ToArray(), "me.png")]);
+        var sections = Record(net, Answer(200), HTTPRequestType.UPLOAD)
+            .SetMultiFiles([new("photo", "pixels"u8.ToArray(), "me.png")]);
 
         net.Game.Await(UnityRestClient.Request(form.Build(), 5));
         net.Game.Await(UnityRestClient.Request(sections.AddHeader("Content-Type", "application/json").Build(), 5));
@@ -114,13 +115,17 @@ public sealed class ClientsTests
         using var net = new ConnectedGame();
         var handler = new HttpRequestHandler(net.Backend.Address);
         HttpResponse<Coins> Send(HttpMethod method, int status) => net.Game.Await(handler.SendRequestAsync<Coins>(
-            new HttpRequest(Answer(status, """{"count":3}"""), method, new { a = 1 }) { Headers = { ["Authorization"] = "Token t" } }));
+            new HttpRequest(Answer(status, """{"count":3}"""), method, new { a = 1 })
+            {
+                Headers = { ["Authorization"] = "Token t" },
+            }));
 
         var (success, failure) = (Send(HttpMethod.Post, 200), Send(HttpMethod.Get, 500));
 
         Assert.Equal((new Coins(3), true), (success.ParsedBody, success.IsShowingSuccess()));
         Assert.Equal((null, """{"count":3}""", true), (failure.ParsedBody, failure.RawBody, failure.IsShowingFailure()));
-        Assert.Equal([("""{"a":1}""", "Token t"), ("", "Token t")], net.Arrivals.Select(got => (got.Body, got.Headers["Authorization"])));
+        Assert.Equal([("""{"a":1}""", "Token t"), ("", "Token t")],
+            net.Arrivals.Select(got => (got.Body, got.Headers["Authorization"])));
     }
 
     [Fact]
@@ -128,13 +133,15 @@ public sealed class ClientsTests
     {
         using var net = new ConnectedGame();
         Task<HttpResponse<Coins>> Send(string baseUri, bool online = true) =>
-            new HttpRequestHandler(baseUri) { CanReach = _ => online }.SendRequestAsync<Coins>(new HttpRequest("/hang", HttpMethod.Get, null));
+            new HttpRequestHandler(baseUri) { CanReach = _ => online }
+                .SendRequestAsync<Coins>(new HttpRequest("/hang", HttpMethod.Get, null));
 
         var slow = Send(net.Backend.Address);
         net.Game.Advance(15);
         net.Settle();
         net.StopBackend();
-        var responses = net.Game.Await(Task.WhenAll(slow, Send("http://pay.invalid"), Send(net.Backend.Address), Send("http://a", false)));
+        var responses = net.Game.Await(
+            Task.WhenAll(slow, Send("http://pay.invalid"), Send(net.Backend.Address), Send("http://a", false)));
 
         Assert.Equal([408, 404, 417, 503], responses.Select(response => response.StatusCode));
         Assert.Contains("Canceled", responses[0].RawBody);

@@ -1,7 +1,6 @@
 using System.Collections.Concurrent;
 using Kessik.Backend;
 using Kessik.Backend.Meta;
-using Kessik.Client.App.Data;
 using Kessik.Client.Net;
 using Kessik.Client.Net.Addresses;
 using Kessik.Core.Services;
@@ -24,29 +23,22 @@ public sealed class ConnectedGame : EventListener, IDisposable
 {
     private static readonly string[] Verbs = ["GET", "POST", "PUT", "PATCH", "DELETE"];
 
+    private readonly TestClient client = new();
+
     public ConnectedGame(Action<Routes>? routes = null)
     {
-        var options = new BackendOptions(Path.Combine(Game.DataPath, "backend")) { Time = Game.Time, ExtraRoutes = MapProbes + routes };
+        var folder = Path.Combine(Game.DataPath, "backend");
+        var options = new BackendOptions(folder) { Time = Game.Time, ExtraRoutes = MapProbes + routes };
         Backend = LocalBackend.StartAsync(options).GetAwaiter().GetResult();
         ClientSettings.Current = ClientSettings.Load(Backend.SettingsFile);
-
-        ServiceLocator.Clear();
-        new DomainResolverServiceInstaller().Install();
-        new DataManager_ServiceInstaller().Install();
-        var bus = new BasicEventManager();
-        bus.Register(this);
-        ServiceLocator.Register(bus);
-        var configuration = new BasicConfigurationManager();
-        new ServerConnectionConfigurer().RegisterSelf(configuration);
-        ServiceLocator.Register(configuration);
-        ServiceLocator.Register(Connection = new UnityServerConnectionManager());
+        Connect();
     }
 
-    public HeadlessGame Game { get; } = new();
+    public HeadlessGame Game => client.Game;
 
     public LocalBackend Backend { get; }
 
-    public ServerConnection Connection { get; }
+    public ServerConnection Connection => ServiceLocator.Find<ServerConnection>();
 
     public List<(GameEvent Event, object? Sender)> Events { get; } = [];
 
@@ -58,6 +50,13 @@ public sealed class ConnectedGame : EventListener, IDisposable
     /// <summary>Runs frames until every exchange has been handled.</summary>
     public void Settle() => Game.Until(() => InFlight.Count == 0);
 
+    /// <summary>Quits the game and launches it again on the same data folder; the backend is left as it is.</summary>
+    public void Restart()
+    {
+        client.Restart();
+        Connect();
+    }
+
     public void StopBackend() => Backend.DisposeAsync().AsTask().GetAwaiter().GetResult();
 
     public void OnEvent(GameEvent evt, object? sender) => Events.Add((evt, sender));
@@ -65,9 +64,18 @@ public sealed class ConnectedGame : EventListener, IDisposable
     public void Dispose()
     {
         StopBackend();
-        ServiceLocator.Clear();
         ClientSettings.Current = new();
-        Game.Dispose();
+        client.Dispose();
+    }
+
+    private void Connect()
+    {
+        client.Bus.Register(this);
+        new DomainResolverServiceInstaller().Install();
+        var configuration = new BasicConfigurationManager();
+        new ServerConnectionConfigurer().RegisterSelf(configuration);
+        ServiceLocator.Register(configuration);
+        ServiceLocator.Register(new UnityServerConnectionManager());
     }
 
     private Action<Routes> MapProbes => routes =>

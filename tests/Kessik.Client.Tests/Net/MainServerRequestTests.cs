@@ -72,7 +72,8 @@ public sealed class MainServerRequestTests
         anonymous.Send();
         net.Settle();
 
-        Assert.Equal([("{}", false), ("{}", false)], net.Arrivals.Select(got => (got.Body, got.Headers.ContainsKey("Authorization"))));
+        Assert.Equal([("{}", false), ("{}", false)],
+            net.Arrivals.Select(got => (got.Body, got.Headers.ContainsKey("Authorization"))));
     }
 
     [Fact]

@@ -15,7 +15,8 @@ public sealed class PresetTests : WalletInitializerService
         [
           {"amount": 120, "currency": {"id": 1, "type": 0, "name": "COIN"}},
           {"amount": 4, "currency": {"id": 2, "type": 3, "name": "spring_stars"}},
-          {"amount": 1, "currency": {"id": 3, "type": 1, "name": "starlet", "image": {"id": "a1"}}, "expires_at": "2030-01-01T03:30:00+03:30"},
+          {"amount": 1, "currency": {"id": 3, "type": 1, "name": "starlet", "image": {"id": "a1"}},
+           "expires_at": "2030-01-01T03:30:00+03:30"},
           {"amount": 1, "currency": {"id": 4, "type": 1, "name": "faceless"}},
           {"amount": 1, "currency": {"id": 5, "type": 2, "name": "wink", "image": {"id": "s1"}}}
         ]
@@ -23,7 +24,8 @@ public sealed class PresetTests : WalletInitializerService
 
     private List<Currency> currencies = [];
 
-    private IEnumerable<string> Amounts => currencies.Cast<CurrencyReadAccess>().Select(held => $"{held.GetName()} {held.GetAmount()}");
+    private IEnumerable<string> Amounts =>
+        currencies.Cast<CurrencyReadAccess>().Select(held => $"{held.GetName()} {held.GetAmount()}");
 
     void WalletInitializerService.InitializeCurrencies(List<Currency> currencies) => this.currencies = currencies;
 
@@ -34,8 +36,10 @@ public sealed class PresetTests : WalletInitializerService
 
         _ = new ProfileResponseDeserializer(JsonNode.ParseJsonString($$"""
             {
-              "id": 17, "uuid": "u", "username": "guest", "mobile_number": "0912", "email": "a@b", "quorvel_id": "Q1", "app_id": "app",
-              "credentials": {"access": "A", "refresh": "R", "jwt": "J", "token": "P"}, "cohort": {"name": "blue"}, "session_number": 2,
+              "id": 17, "uuid": "u", "username": "guest", "mobile_number": "0912", "email": "a@b",
+              "quorvel_id": "Q1", "app_id": "app",
+              "credentials": {"access": "A", "refresh": "R", "jwt": "J", "token": "P"},
+              "cohort": {"name": "blue"}, "session_number": 2,
               "cup": 30, "rizov_wins": 3, "city_wins": 2, "roriva_wins": 1, "rizov_loses": 4, "city_loses": 5, "roriva_loses": 6,
               "is_searchable": true, "avatar": {"current": "a1"}, "profile_name": "سارا", "created_time": 1700000000,
               "next_ads_video_time": 9000000000, "mode": "trial", "age_range": 2, "live_logging": true, "ads_count": 8,
@@ -44,7 +48,8 @@ public sealed class PresetTests : WalletInitializerService
             """));
 
         AssertStored(
-            (Of<ID>(), "17"), (Of<UUID>(), "u"), (Of<UserName>(), "guest"), (Of<MobileNumber>(), "0912"), (Of<SyncedMobile>(), "0912"),
+            (Of<ID>(), "17"), (Of<UUID>(), "u"), (Of<UserName>(), "guest"), (Of<MobileNumber>(), "0912"),
+            (Of<SyncedMobile>(), "0912"),
             (Of<SyncedEmail>(), "a@b"), (Of<QuorvelID>(), "Q1"), (Of<GameAppId>(), "app"), (Of<CohortName>(), "blue"),
             (Of<AccessToken>(), "A"), (Of<RefreshToken>(), "R"), (Of<JwtToken>(), "J"), (Of<PasswordToken>(), "P"),
             (Of<SessionNumber>(), 2), (Of<CupCount>(), 30), (Of<TotalPlayedGamesCount>(), 21), (Of<PlayerWinsAsRizov>(), 3),
@@ -70,7 +75,8 @@ public sealed class PresetTests : WalletInitializerService
         AssertStored((Of<PasswordToken>(), "P"));
         _ = new ProfileResponseDeserializer(new JsonObject());
 
-        AssertStored((Of<GameAppId>(), "kept"), (Of<CohortName>(), "NaN"), (Of<SessionNumber>(), -1), (Of<IsUserOnTrialMode>(), -1));
+        AssertStored(
+            (Of<GameAppId>(), "kept"), (Of<CohortName>(), "NaN"), (Of<SessionNumber>(), -1), (Of<IsUserOnTrialMode>(), -1));
         Assert.Empty(currencies);
         Assert.StartsWith("Cohort Check for user: ", Assert.Single(net.Game.TakeErrors()).Message);
     }
@@ -98,7 +104,8 @@ public sealed class PresetTests : WalletInitializerService
         using var net = Connect(body);
         List<string> heard = [];
 
-        ServiceLocator.Find<WalletDataGetterRequestService>().SendInventoryDataGetterRequest(() => heard.Add("ok"), () => heard.Add("failed"));
+        ServiceLocator.Find<WalletDataGetterRequestService>()
+            .SendInventoryDataGetterRequest(() => heard.Add("ok"), () => heard.Add("failed"));
         net.Settle();
 
         Assert.Equal((outcome, amounts), (Assert.Single(heard), string.Concat(Amounts)));

@@ -6,7 +6,8 @@ namespace Kessik.Client.Tests.Net;
 public sealed record Coins(int Count) : IData;
 
 /// <summary>A typed request to any path, which notes what its callbacks were told.</summary>
-public sealed class ProbeRequest(string link, HTTPRequestType type = HTTPRequestType.GET, bool withToken = true, string baseUrl = "NaN")
+public sealed class ProbeRequest(
+    string link, HTTPRequestType type = HTTPRequestType.GET, bool withToken = true, string baseUrl = "NaN")
     : GeneralPurposeMainServerRequest<Coins>(withToken, baseUrl)
 {
     public JsonObject Members { get; } = [];

@@ -16,8 +16,10 @@ public sealed class RedactionTests
     [Fact]
     public void No_road_writes_a_credential_to_the_log_or_the_timing_file()
     {
-        var answer = new { Code = "plain_code", Credentials = new { Access = Secret, Refresh = Secret, Jwt = Secret, Token = Secret } };
-        using var net = new ConnectedGame(routes => routes.Post("/signin/{status}", call => new Reply(call.Route<int>("status"), answer)));
+        var credentials = new { Access = Secret, Refresh = Secret, Jwt = Secret, Token = Secret };
+        var answer = new { Code = "plain_code", Credentials = credentials };
+        using var net = new ConnectedGame(routes => routes.Post("/signin/{status}",
+            call => new Reply(call.Route<int>("status"), answer)));
         DataStore.Set<AccessToken>(Secret);
 
         foreach (var status in new[] { 200, 400 })
@@ -25,15 +27,17 @@ public sealed class RedactionTests
             var path = $"/signin/{status}?token={Secret}&page=2";
             var request = new ProbeRequest(path, HTTPRequestType.POST)
             {
-                Members = { { "username", "plain_name" }, { "password", Secret }, { "inner", new JsonObject { { "otp", Secret } } } },
+                Members = { { "name", "plain_name" }, { "password", Secret }, { "inner", new JsonObject { { "otp", Secret } } } },
             };
             request.Send();
             ProbeRequest.ResendLastRequest();
 
-            var record = request.AddDefaultHeadersWithTokenTo(request.CreateDefaultPostHttpRequest(request.Members, path)).Build();
+            var builder = request.CreateDefaultPostHttpRequest(request.Members, path);
+            var record = request.AddDefaultHeadersWithTokenTo(builder).Build();
             SceneObject.Instantiate<UnityServerConnection>().Request(record, null, null, null);
 
-            var typed = new HttpRequest(path, HttpMethod.Post, new { password = Secret }) { Headers = { ["Authorization"] = Secret } };
+            var typed = new HttpRequest(path, HttpMethod.Post, new { password = Secret });
+            typed.Headers["Authorization"] = Secret;
             net.Game.Await(new HttpRequestHandler(net.Backend.Address).SendRequestAsync<int[]>(typed));
             net.Settle();
         }

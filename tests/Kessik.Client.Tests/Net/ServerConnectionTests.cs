@@ -81,32 +81,35 @@ public sealed class ServerConnectionTests
     }
 
     [Fact]
-    public void A_game_that_ends_leaves_nothing_in_flight()
+    public void A_game_that_ends_leaves_nothing_in_flight_and_the_next_one_hears_nothing_of_it()
     {
-        using var server = new TcpListener(IPAddress.Loopback, 0);
-        server.Start();
+        using var net = new ConnectedGame();
+        var orphan = new ProbeRequest("/hang").Send();
+        net.Game.Until(() => !net.Arrivals.IsEmpty);
 
-        using (new ConnectedGame())
-        {
-            new ProbeRequest("/", baseUrl: $"http://{server.LocalEndpoint}").Send();
-            Assert.Equal(1, InFlight.Count);
-        }
-
+        net.Restart();
         Assert.Equal(0, InFlight.Count);
+        net.StopBackend();
+        new ProbeRequest("/").Send();
+        net.Settle();
+
+        Assert.Empty(orphan.Heard);
     }
 
     [Fact]
     public void An_image_is_decoded_and_anything_else_is_described()
     {
         using var net = new ConnectedGame(routes => routes.Get("/text", _ => "no"));
-        var picture = net.Backend.Images.PublishSvg("""<svg xmlns="http://www.w3.org/2000/svg" width="8" height="6"><circle r="3"/></svg>""");
+        var picture = net.Backend.Images.PublishSvg(
+            """<svg xmlns="http://www.w3.org/2000/svg" width="8" height="6"><circle r="3"/></svg>""");
         Sprite? texture = null;
         (string, long)? failure = null;
 
         foreach (var url in new[] { picture, net.Backend.Address + "/text" })
         {
             var request = new BaseRequest().CreateDefaultGetImageHttpRequest([], url).Build();
-            net.Connection.RequestGetTexture(request, sprite => texture = sprite, (text, status) => failure = (text, status), false);
+            net.Connection.RequestGetTexture(
+                request, sprite => texture = sprite, (text, status) => failure = (text, status), false);
         }
         net.Settle();
 

@@ -4,7 +4,8 @@ namespace Kessik.Client.Economy.Wallet;
 public sealed class CurrencyAdapter
 {
     public List<Currency> Convert(List<WalletCurrencyDto> inventoryCurrencies) =>
-        [.. inventoryCurrencies.Where(entry => entry.Currency is not null).Select(entry => Convert(entry.Currency!, entry.Amount))];
+        [.. inventoryCurrencies.Where(entry => entry.Currency is not null)
+            .Select(entry => Convert(entry.Currency!, entry.Amount))];
 
     public CurrencyReadAccess Convert(CurrencyDto currencyDto, int currencyAmount) =>
         new CurrencyImplementation(currencyDto.ID, currencyDto.Name ?? "", currencyAmount);

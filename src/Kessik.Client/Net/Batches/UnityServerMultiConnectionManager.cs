@@ -18,7 +18,9 @@ public sealed class UnityServerMultiConnectionManager : Component, Service
     {
         Log.Warning($"{index}");
         var entry = list.requestQuery[index];
-        entry.request.SendRequest(answer => Finish("Succeed", entry.OnSucceed, answer), text => Finish("Failed", entry.OnFailure, text));
+        entry.request.SendRequest(
+            answer => Finish("Succeed", entry.OnSucceed, answer),
+            text => Finish("Failed", entry.OnFailure, text));
 
         void Finish<T>(string outcome, Action<T>? callback, T result)
         {

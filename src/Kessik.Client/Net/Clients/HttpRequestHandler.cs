@@ -45,7 +45,9 @@ public sealed class HttpRequestHandler(string baseURI)
 
         var result = new TaskCompletionSource<(int, string)>();
         HttpTransport.Send(() => message, Timeout, response => result.SetResult(
-            response.Error is { InnerException: { } cause } error ? Explain(error.Failure, cause) : (response.Status, response.Text)));
+            response.Error is { InnerException: { } cause } error
+                ? Explain(error.Failure, cause)
+                : (response.Status, response.Text)));
         return result.Task;
     }
 

@@ -23,7 +23,8 @@ public sealed class UnityHttpClient
 
     /// <param name="downloadProgressCallback">Belongs to the client: it also hears of requests that are already running.</param>
     public IEnumerable<Yield> Request(
-        HTTPRequest request, Action<string, int>? onSuccess, Action<string, long>? onFailure, Action<int>? downloadProgressCallback)
+        HTTPRequest request, Action<string, int>? onSuccess, Action<string, long>? onFailure,
+        Action<int>? downloadProgressCallback)
     {
         _downloadProgressCallback = downloadProgressCallback;
         if (!request.requestType.CarriesText())
@@ -45,24 +46,29 @@ public sealed class UnityHttpClient
     public IEnumerable<Yield> PutRequest(HTTPRequest request, Action<string, int>? onSuccess, Action<string, long>? onFailure) =>
         SendAndHandle(request, HTTPRequestType.PUT, onSuccess, onFailure);
 
-    public IEnumerable<Yield> DeleteRequest(HTTPRequest request, Action<string, int>? onSuccess, Action<string, long>? onFailure) =>
+    public IEnumerable<Yield> DeleteRequest(
+        HTTPRequest request, Action<string, int>? onSuccess, Action<string, long>? onFailure) =>
         SendAndHandle(request, HTTPRequestType.DELETE, onSuccess, onFailure);
 
-    public IEnumerable<Yield> UploadRequest(HTTPRequest request, Action<string, int>? onSuccess, Action<string, long>? onFailure) =>
+    public IEnumerable<Yield> UploadRequest(
+        HTTPRequest request, Action<string, int>? onSuccess, Action<string, long>? onFailure) =>
         SendAndHandle(request, HTTPRequestType.UPLOAD, onSuccess, onFailure);
 
     public IEnumerable<Yield> RequestTexture(HTTPRequest request, Action<Sprite>? onSuccess, Action<string, long>? onFailure) =>
         GetRequestTexture(request, onSuccess, onFailure);
 
-    public IEnumerable<Yield> GetRequestTexture(HTTPRequest request, Action<Sprite>? onSuccess, Action<string, long>? onFailure) =>
+    public IEnumerable<Yield> GetRequestTexture(
+        HTTPRequest request, Action<Sprite>? onSuccess, Action<string, long>? onFailure) =>
         Download(request, response => response.Deliver(Media.ToTexture, response.InvalidTexture(), onSuccess, onFailure));
 
     private static IEnumerable<Yield> Download(HTTPRequest request, Action<RestResponse> onDone) =>
         WebRequests.Run(WebRequests.Describe(request, HTTPRequestType.GET_IMAGE, TimeOut), null, onDone);
 
+    private void ReportProgress(int percent) => _downloadProgressCallback?.Invoke(percent);
+
     private IEnumerable<Yield> SendAndHandle(
         HTTPRequest request, HTTPRequestType type, Action<string, int>? onSuccess, Action<string, long>? onFailure) =>
-        WebRequests.Run(WebRequests.Describe(request, type, TimeOut), percent => _downloadProgressCallback?.Invoke(percent), response =>
+        WebRequests.Run(WebRequests.Describe(request, type, TimeOut), ReportProgress, response =>
         {
             if (response.Error is null)
                 onSuccess?.Invoke(response.Text, response.Status);

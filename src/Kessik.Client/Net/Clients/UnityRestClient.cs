@@ -9,10 +9,12 @@ namespace Kessik.Client.Net.Clients;
 public static class UnityRestClient
 {
     /// <param name="timeout">In seconds.</param>
-    public static Task<RestResponse> Get(string url, int timeout) => Send(new RestRequest(HttpMethod.Get, url).WithTimeout(timeout));
+    public static Task<RestResponse> Get(string url, int timeout) =>
+        Send(new RestRequest(HttpMethod.Get, url).WithTimeout(timeout));
 
     /// <param name="timeout">In seconds.</param>
-    public static Task<RestResponse> Request(HTTPRequest request, int timeout) => Send(request.ToRestRequest().WithTimeout(timeout));
+    public static Task<RestResponse> Request(HTTPRequest request, int timeout) =>
+        Send(request.ToRestRequest().WithTimeout(timeout));
 
     public static Task<RestResponse> Request(RestRequest request) => Send(request);
 

@@ -22,9 +22,11 @@ public sealed class UnityServerConnection : Component
     /// <summary>Takes the server's time-out from the data store, for the connections that are made from now on.</summary>
     public static void UpdateTimeoutValue() => serverTimeoutTime = WebRequests.ServerTimeoutOr(defaultTimeoutCache);
 
-    public static string FormatedParameters(IEnumerable<KeyValuePair<string, string?>> parameters) => RestRequest.QueryText(parameters);
+    public static string FormatedParameters(IEnumerable<KeyValuePair<string, string?>> parameters) =>
+        RestRequest.QueryText(parameters);
 
-    public static void HandleResponse(Action<string, int>? onSucceed, Action<string, long>? onFailure, string url, RestResponse response)
+    public static void HandleResponse(
+        Action<string, int>? onSucceed, Action<string, long>? onFailure, string url, RestResponse response)
     {
         if (response.Error is not { } error)
         {
@@ -43,7 +45,8 @@ public sealed class UnityServerConnection : Component
         static string Line(ErrorData data) => $"[SERVER ERROR]:{JsonConvert.SerializeObject(data)}";
     }
 
-    public void Request(HTTPRequest request, Action<string, int>? onSucceed, Action<string, long>? onFailure, Action<int>? onProgress)
+    public void Request(
+        HTTPRequest request, Action<string, int>? onSucceed, Action<string, long>? onFailure, Action<int>? onProgress)
     {
         Log.Info($"requesting ~~ {Redaction.Url(request.url)}");
         Log.Info($"request body ~~ {Redaction.RequestBody(request.body)}");
@@ -58,7 +61,8 @@ public sealed class UnityServerConnection : Component
         Dispatch(request, onSucceed, onFailure, onProgress);
     }
 
-    public void RequestGetTexture(HTTPRequest request, Action<Sprite>? onSucceed, Action<string, long>? onFailure, bool hasLoading)
+    public void RequestGetTexture(
+        HTTPRequest request, Action<Sprite>? onSucceed, Action<string, long>? onFailure, bool hasLoading)
     {
         var url = Redaction.Url(request.url);
         Run(request, HTTPRequestType.GET_IMAGE, null, response =>
@@ -78,12 +82,14 @@ public sealed class UnityServerConnection : Component
         timeOut = serverTimeoutTime > 0 ? serverTimeoutTime : defaultTimeout;
     }
 
-    private void Dispatch(HTTPRequest request, Action<string, int>? onSucceed, Action<string, long>? onFailure, Action<int>? onProgress)
+    private void Dispatch(
+        HTTPRequest request, Action<string, int>? onSucceed, Action<string, long>? onFailure, Action<int>? onProgress)
     {
         if (request.requestType == HTTPRequestType.UPLOAD)
             Log.Info(Redaction.Url(request.url));
         if (request.requestType.CarriesText())
-            Run(request, request.requestType, onProgress, response => HandleResponse(onSucceed, onFailure, request.url, response));
+            Run(request, request.requestType, onProgress,
+                response => HandleResponse(onSucceed, onFailure, request.url, response));
         else
             Node.DestroyNow();
     }

@@ -46,6 +46,9 @@ internal static class ExchangeLog
         + $"Texture:{(texture is null ? Null : $"{texture.Size.X}x{texture.Size.Y}")}");
 
     private static string FormatDictionary(IReadOnlyDictionary<string, string?>? entries) => entries is { Count: > 0 }
-        ? $"{{ {string.Join(", ", entries.Select(entry => $"{entry.Key} = {Redaction.Value(entry.Key, entry.Value) ?? Null}"))} }}"
+        ? $"{{ {string.Join(", ", entries.Select(FormatEntry))} }}"
         : "<empty>";
+
+    private static string FormatEntry(KeyValuePair<string, string?> entry) =>
+        $"{entry.Key} = {Redaction.Value(entry.Key, entry.Value) ?? Null}";
 }

@@ -15,7 +15,8 @@ public static partial class Redaction
         ["token", "tokens", "password", "secret", "jwt", "otp", "key", "authorization", "cookie", "authority", "signature"];
 
     // A device id is all it takes to get a guest's account, and "fake" carries the developers' one-time code.
-    private static readonly string[] CredentialNames = ["access", "refresh", "credentials", "device_id", "registration_id", "fake"];
+    private static readonly string[] CredentialNames =
+        ["access", "refresh", "credentials", "device_id", "registration_id", "fake"];
 
     /// <summary>The value of a header, a query parameter or a member of a request's body.</summary>
     public static string? Value(string name, string? value) =>

@@ -60,15 +60,17 @@ public static class HttpTransport
         }
     }
 
-    private static async Task<RestResponse> Run(Func<HttpRequestMessage> createMessage, Exchange exchange, CancellationToken deadline)
+    private static async Task<RestResponse> Run(
+        Func<HttpRequestMessage> createMessage, Exchange exchange, CancellationToken deadline)
     {
         try
         {
             using var request = createMessage();
             using var answer = await Client.Value.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, deadline);
             var data = await Download(answer.Content, exchange, deadline);
-            var headers = answer.Headers.NonValidated.Concat(answer.Content.Headers.NonValidated)
-                .ToDictionary(header => header.Key, string? (header) => header.Value.ToString(), StringComparer.OrdinalIgnoreCase);
+            var headers = new Dictionary<string, string?>(StringComparer.OrdinalIgnoreCase);
+            foreach (var (name, values) in answer.Headers.NonValidated.Concat(answer.Content.Headers.NonValidated))
+                headers[name] = values.ToString();
             var refusal = answer.StatusCode >= HttpStatusCode.BadRequest
                 ? new RestException(RestFailure.Status, $"HTTP/{answer.Version} {(int)answer.StatusCode} {answer.ReasonPhrase}")
                 : null;
@@ -78,7 +80,8 @@ public static class HttpTransport
         {
             return new(error switch
             {
-                OperationCanceledException when deadline.IsCancellationRequested => new(RestFailure.Timeout, "Request timeout", error),
+                OperationCanceledException when deadline.IsCancellationRequested =>
+                    new(RestFailure.Timeout, "Request timeout", error),
                 HttpRequestException { HttpRequestError: HttpRequestError.NameResolutionError } =>
                     new(RestFailure.UnresolvedHost, "Cannot resolve destination host", error),
                 _ => new(RestFailure.Connection, error.Message, error),

@@ -19,5 +19,6 @@ internal static class Media
     }
 
     public static string InvalidTexture(this RestResponse response) =>
-        $"invalidTextureResponse(content-type={response.Header("Content-Type")}, content-length={response.Header("Content-Length")})";
+        $"invalidTextureResponse(content-type={response.Header("Content-Type")}, "
+        + $"content-length={response.Header("Content-Length")})";
 }

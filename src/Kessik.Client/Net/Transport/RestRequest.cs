@@ -15,6 +15,7 @@ public sealed record FormSection(string Name, byte[] Data, string? FileName = nu
 public sealed record RestRequest(HttpMethod Method, string Url)
 {
     private const string ContentType = "Content-Type";
+    private const int LongestTimeoutSeconds = 24 * 60 * 60;
 
     public static readonly TimeSpan DefaultTimeout = TimeSpan.FromSeconds(20);
 
@@ -34,11 +35,15 @@ public sealed record RestRequest(HttpMethod Method, string Url)
     public IReadOnlyList<FormSection> Sections { get; init; } = [];
 
     /// <summary>Nothing for no parameters, else "?a=1&amp;b=2" with names and values escaped.</summary>
-    public static string QueryText(IEnumerable<KeyValuePair<string, string?>> parameters) => string.Concat(
-        parameters.Select((pair, i) => $"{(i == 0 ? '?' : '&')}{Uri.EscapeDataString(pair.Key)}={Uri.EscapeDataString(pair.Value ?? "")}"));
+    public static string QueryText(IEnumerable<KeyValuePair<string, string?>> parameters) =>
+        string.Concat(parameters.Select((pair, i) =>
+            $"{(i == 0 ? '?' : '&')}{Uri.EscapeDataString(pair.Key)}={Uri.EscapeDataString(pair.Value ?? "")}"));
 
-    /// <summary>A time-out in whole seconds, as settings give it. Below 1 it keeps the default: no request waits for ever.</summary>
-    public RestRequest WithTimeout(int seconds) => seconds > 0 ? this with { Timeout = TimeSpan.FromSeconds(seconds) } : this;
+    /// <summary>
+    /// A time-out in whole seconds, as settings give it. Below 1 it keeps the default: no request waits for ever.
+    /// </summary>
+    public RestRequest WithTimeout(int seconds) =>
+        seconds > 0 ? this with { Timeout = TimeSpan.FromSeconds(Math.Min(seconds, LongestTimeoutSeconds)) } : this;
 
     public override string ToString() => $"{Method} {Logging.Redaction.Url(Url)}";
 

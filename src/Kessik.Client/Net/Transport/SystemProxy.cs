@@ -2,7 +2,9 @@ using System.Net;
 
 namespace Kessik.Client.Net.Transport;
 
-/// <summary>The system's proxy, except for this machine, which a proxy cannot reach, and for names reserved to lead nowhere.</summary>
+/// <summary>
+/// The system's proxy, except for this machine, which a proxy cannot reach, and for names reserved to lead nowhere.
+/// </summary>
 internal sealed class SystemProxy : IWebProxy
 {
     public ICredentials? Credentials
