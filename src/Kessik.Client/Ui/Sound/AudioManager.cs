@@ -1,0 +1,88 @@
+using Kessik.Core.Services;
+using Quorvel.Foundation.Core.ConfigurationManagement;
+
+namespace Features.LayerOne.Sound;
+
+/// <summary>The player's two volume settings, from 0 to 1. Without this service both count as 1.</summary>
+public interface IVolumeSettings : Service
+{
+    float GetSfxSoundVolume();
+
+    float GetMusicVolume();
+}
+
+/// <summary>Plays every effect and all music, by <see cref="SoundType"/>.</summary>
+public sealed class AudioManager : Component, Service
+{
+    private readonly MusicController musicController = new();
+    private readonly SFXController soundController = new();
+
+    /// <summary>Plays an effect, if there is an audio manager, and returns its length in seconds.</summary>
+    public static float Play(SoundType soundType, float volume = 1) =>
+        ServiceLocator.FindOrNull<AudioManager>()?.PlaySound(soundType, volume) ?? 0;
+
+    /// <summary>Plays an effect after <paramref name="startTime"/>, for at most <paramref name="stopTime"/> if that is above 0.</summary>
+    /// <returns>The length of the clip chosen last, in seconds.</returns>
+    public float PlaySound(
+        SoundType soundType, float volume = 1, float startTime = 0, float stopTime = 0,
+        bool hasPitch = false, float pitchMin = 0, float pitchMax = 1) =>
+        soundController.PlaySound(soundType, volume, startTime, stopTime, hasPitch ? (pitchMin, pitchMax) : null);
+
+    /// <summary>The length of the effect chosen last, whatever <paramref name="soundType"/> is.</summary>
+    public float SoundLengthGetter(SoundType soundType) =>
+        soundController.currentSFX?.Length ?? throw new InvalidOperationException("No effect has been played.");
+
+    public void AdjustSoundVolume(float volume) => soundController.AdjustVolume(volume);
+
+    /// <summary>Starts one piece, fading in and out. Music that is already playing goes on: stop it first.</summary>
+    public void PlayMusic(SoundType soundType, float volume = 1, bool loop = false) => musicController.PlayMusic(soundType, volume, loop);
+
+    /// <summary>Plays a scene's tracks round and round, in their configured order.</summary>
+    public void ShufflePlayMusic(SceneName sceneName, float volume) => musicController.ShufflePlayMusic(sceneName, volume);
+
+    public void StopMusic(float timeStop = 0) => musicController.StopMusic(timeStop);
+
+    public (bool IsPlaying, SoundType SoundType) IfThereIsAMusicPlaying() =>
+        (musicController.currentMusic is not null, musicController.currentSoundType);
+
+    public float MusicLengthGetter() => musicController.currentMusic?.Length ?? throw new InvalidOperationException("No music is playing.");
+
+    public void AdjustMusicVolume(float volume) => musicController.AdjustVolume(volume);
+
+    public void SetupSFXConfigs(IReadOnlyList<SFXConfig> configs) => soundController.soundConfigs = configs;
+
+    public void SetupMusicConfigs(IReadOnlyList<MusicConfig> configs) => musicController.musicConfigs = configs;
+
+    internal static float ReadSetting(Func<IVolumeSettings, float> read)
+    {
+        try
+        {
+            return ServiceLocator.FindOrNull<IVolumeSettings>() is { } settings ? read(settings) : 1;
+        }
+        catch (Exception exception)
+        {
+            Log.Warning($"[AudioManager]: could not read a volume: {exception.Message}");
+            return 1;
+        }
+    }
+
+    protected override Node Layout() => new() { musicController, soundController };
+
+    protected override void Awake() => Install();
+
+    protected override void Start()
+    {
+        // It may have woken before the configuration manager was there.
+        if (ServiceLocator.FindOrNull<AudioManager>() is null)
+            Install();
+    }
+
+    private void Install()
+    {
+        if (ServiceLocator.FindOrNull<ConfigurationManager>()?.FindConfigurer<AudioManager>() is not { } configurer)
+            return;
+        configurer.Configure(this);
+        ServiceLocator.Register(this);
+        AbstractSingleServiceInstaller.LogInstalled(nameof(AudioManager));
+    }
+}

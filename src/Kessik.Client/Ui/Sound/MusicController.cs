@@ -1,0 +1,75 @@
+using Kessik.Engine.Audio;
+
+namespace Features.LayerOne.Sound;
+
+/// <summary>Plays single pieces and playlists, each on a player of its own.</summary>
+internal sealed class MusicController : Component
+{
+    private const float FadeTime = 15;
+
+    private MusicPlayer? currentMusicPlayer;
+    private float masterVolume = 1;
+
+    public IReadOnlyList<MusicConfig> musicConfigs { get; set; } = [];
+    public AudioClip? currentMusic { get; private set; }
+    public SoundType currentSoundType { get; private set; } = SoundType.Default;
+
+    public void PlayMusic(SoundType soundType, float volume, bool loop)
+    {
+        if (Candidates(config => config.soundType == soundType) is [_, ..] musicsList)
+            StartRoutine(PlayPiece(Chance.Pick(musicsList), soundType, masterVolume * volume, loop));
+    }
+
+    public void ShufflePlayMusic(SceneName sceneName, float volume)
+    {
+        if (Candidates(config => config.sceneName == sceneName) is [_, ..] musicsList)
+            StartRoutine(PlayList(musicsList, volume));
+    }
+
+    public void StopMusic(float timeStop)
+    {
+        // The players of this moment: music started while they linger is not theirs to end.
+        foreach (var player in Node.Children)
+            player.Destroy(timeStop);
+        StopAllRoutines();
+        (currentMusic, currentSoundType) = (null, SoundType.Default);
+    }
+
+    public void AdjustVolume(float volume)
+    {
+        currentMusicPlayer.IfAlive()?.audioSource.Volume = volume;
+        masterVolume = volume;
+    }
+
+    private AudioClip[] Candidates(Func<MusicConfig, bool> matches)
+    {
+        masterVolume = AudioManager.ReadSetting(settings => settings.GetMusicVolume());
+        return [.. musicConfigs.Where(matches).Select(config => config.audio)];
+    }
+
+    private IEnumerable<Yield> PlayPiece(AudioClip clip, SoundType soundType, float volume, bool loop)
+    {
+        var player = currentMusicPlayer = Instantiate<MusicPlayer>(Node);
+        (currentMusic, currentSoundType) = (clip, soundType);
+        do
+        {
+            player.PlayMusic(clip, volume, FadeTime);
+            yield return Yield.Seconds(clip.Length);
+        }
+        while (loop);
+
+        player.Node.Destroy();
+        if (player == currentMusicPlayer)
+            (currentMusic, currentSoundType) = (null, SoundType.Default);
+    }
+
+    private IEnumerable<Yield> PlayList(AudioClip[] tracks, float volume)
+    {
+        var player = currentMusicPlayer = Instantiate<MusicPlayer>(Node);
+        for (var position = 0; ; position = (position + 1) % tracks.Length)
+        {
+            player.ShufflePlayMusic(currentMusic = tracks[position], volume * masterVolume);
+            yield return Yield.Seconds(currentMusic.Length);
+        }
+    }
+}

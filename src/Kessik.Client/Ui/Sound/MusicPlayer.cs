@@ -1,0 +1,51 @@
+using Kessik.Engine.Audio;
+
+namespace Features.LayerOne.Sound;
+
+internal sealed class MusicPlayer : Component
+{
+    public AudioSource audioSource { get; } = new();
+
+    /// <summary>Plays a piece that fades in, and out again over its last <paramref name="fadeTime"/> seconds.</summary>
+    public void PlayMusic(AudioClip clip, float volume, float fadeTime)
+    {
+        Begin(clip, volume, loop: true);
+        var fadeIn = StartRoutine(AudioFadeOutFadeIn.FadeIn(audioSource, fadeTime, volume));
+        After(clip.Length - fadeTime, () =>
+        {
+            fadeIn.Stop();
+            StartRoutine(AudioFadeOutFadeIn.FadeOut(audioSource, fadeTime));
+        });
+    }
+
+    /// <summary>Plays a track of a playlist, at full volume from its start to its end.</summary>
+    public void ShufflePlayMusic(AudioClip clip, float volume) => Begin(clip, volume, loop: false);
+
+    protected override Node Layout() => audioSource.Node;
+
+    private void Begin(AudioClip clip, float volume, bool loop)
+    {
+        StopAllRoutines();
+        (audioSource.Clip, audioSource.Volume, audioSource.Loop) = (clip, volume, loop);
+        audioSource.Play();
+    }
+}
+
+/// <summary>Volume ramps, to be run as routines.</summary>
+public static class AudioFadeOutFadeIn
+{
+    /// <summary>Rises by 1 in <paramref name="fadeTime"/>, so a low target is reached sooner.</summary>
+    public static IEnumerable<Yield> FadeIn(AudioSource source, float fadeTime, float target)
+    {
+        target = Math.Min(target, 1);
+        for (source.Volume = 0; source.Volume < target; source.Volume = Math.Min(target, source.Volume + Clock.Delta / fadeTime))
+            yield return Yield.Frame;
+    }
+
+    public static IEnumerable<Yield> FadeOut(AudioSource source, float fadeTime)
+    {
+        for (var start = source.Volume; source.Volume > 0; source.Volume -= start * Clock.Delta / fadeTime)
+            yield return Yield.Frame;
+        source.Stop();
+    }
+}

@@ -1,0 +1,112 @@
+using Features.LayerOne.Sound;
+using Kessik.Client.Content.Sound;
+using Kessik.Core.Services;
+using Kessik.Engine;
+using Kessik.Engine.Audio;
+using Kessik.HostRun.Content;
+using Quorvel.Foundation.Core.ConfigurationManagement;
+
+namespace Kessik.Client.Tests.Ui.Sound;
+
+public sealed class AudioManagerTests
+{
+    private static readonly AudioClip Short = Silence("short", 1), Long = Silence("long", 5);
+    private static readonly AudioClip First = Silence("first", 20), Second = Silence("second", 40);
+
+    private static AudioSource[] Playing => [.. Stage.FindAll<AudioSource>().Where(source => source.IsPlaying)];
+
+    [Fact]
+    public void Every_sound_type_has_a_cue_that_is_heard_and_does_not_clip()
+    {
+        var sounds = SoundTable.Effects.SelectMany(effect => effect.audio, (effect, clip) => (effect.soundType, Clip: clip))
+            .Concat(SoundTable.Music.Select(music => (music.soundType, Clip: music.audio))).ToArray();
+
+        Assert.Equal(Enum.GetValues<SoundType>().Except([SoundType.Default]), sounds.Select(sound => sound.soundType).Order());
+        Assert.Equal(Enum.GetValues<SceneName>(), SoundTable.Music.Select(music => music.sceneName).Distinct().Order());
+        Assert.All(sounds, sound =>
+        {
+            Assert.InRange(sound.Clip.Samples.ToArray().Max(Math.Abs), 0.03f, Score.Ceiling + 0.001f);
+            if (NarratorLines.All.TryGetValue(sound.soundType, out var line))
+                Assert.Equal(line.Seconds, sound.Clip.Length, 0.08f);
+        });
+    }
+
+    [Fact]
+    public void Every_matching_effect_plays_after_its_start_time_until_its_stop_time()
+    {
+        using var client = new TestClient();
+        var audio = Install();
+
+        Assert.Equal(5, audio.PlaySound(SoundType.Vote, 0.5f, startTime: 1, stopTime: 2, hasPitch: true, 0.9f, 0.95f));
+        client.Game.Advance(0.9);
+        Assert.Empty(Playing);
+        client.Game.Advance(0.2);
+        Assert.Equal([(Short, 0.4f), (Long, 0.4f)], Playing.Select(source => (source.Clip, source.Volume)));
+        Assert.All(Playing, source => Assert.InRange(source.Pitch, 0.89f, 0.94f));
+        client.Game.Advance(2);
+        Assert.Empty(Stage.FindAll<AudioSource>());
+
+        Assert.Equal(5, audio.PlaySound(SoundType.Win));
+        Assert.Equal(0, audio.PlaySound(SoundType.Lose));
+    }
+
+    [Fact]
+    public void A_piece_fades_in_and_out_and_is_reported_until_its_end()
+    {
+        using var client = new TestClient();
+        var audio = Install();
+        audio.PlayMusic(SoundType.SecondVoteBGM, 0.2f);
+
+        foreach (var (seconds, volume) in new[] { (0.75, 0.05f), (24.25, 0.1f), (7.5, 0.05f) })
+        {
+            client.Game.Advance(seconds);
+            Assert.Equal(volume, Assert.Single(Playing).Volume, 0.002f);
+        }
+
+        Assert.Equal((true, SoundType.SecondVoteBGM), audio.IfThereIsAMusicPlaying());
+        client.Game.Advance(7.6);
+        Assert.Equal((false, SoundType.Default), audio.IfThereIsAMusicPlaying());
+    }
+
+    [Fact]
+    public void Stopping_ends_all_old_music_and_spares_the_playlist_started_right_after()
+    {
+        using var client = new TestClient();
+        var audio = Install();
+        audio.PlayMusic(SoundType.SecondVoteBGM);
+        audio.PlayMusic(SoundType.MainmenuMusics);
+        audio.StopMusic();
+        Assert.Equal((false, SoundType.Default), audio.IfThereIsAMusicPlaying());
+
+        audio.ShufflePlayMusic(SceneName.Meta, 0.5f);
+        client.Game.Advance(1);
+        Assert.Equal((First, 0.25f), (Assert.Single(Playing).Clip, Playing[0].Volume));
+
+        audio.AdjustMusicVolume(0.3f);
+        client.Game.Advance(20);
+        Assert.Equal((Second, 0.15f), (Assert.Single(Playing).Clip, Playing[0].Volume));
+        client.Game.Advance(40);
+        Assert.Equal(First, Assert.Single(Playing).Clip);
+    }
+
+    private static AudioClip Silence(string name, float seconds) => new(name, seconds, () => []);
+
+    private static AudioManager Install()
+    {
+        var configuration = new BasicConfigurationManager();
+        configuration.Register(new SoundConfigurer(
+            [new(SoundType.Vote, Short), new(SoundType.Vote, Long), new(SoundType.Lose), new(SoundType.Lose, Short)],
+            [new(SoundType.MainmenuMusics, SceneName.Meta, First), new(SoundType.SecondVoteBGM, SceneName.Meta, Second)]));
+        ServiceLocator.Register(configuration);
+        ServiceLocator.Register(new Volumes());
+        SceneObject.Instantiate<AudioManager>();
+        return ServiceLocator.Find<AudioManager>();
+    }
+
+    private sealed class Volumes : IVolumeSettings
+    {
+        public float GetSfxSoundVolume() => 0.8f;
+
+        public float GetMusicVolume() => 0.5f;
+    }
+}
