@@ -2,15 +2,34 @@ using Kessik.HostRun.Flow;
 
 namespace Kessik.HostRun.Rules;
 
-/// <summary>What the rules model needs of the strategy that receives the match's commands and, on the host, drives it.</summary>
+/// <summary>What the model and the commands need of the strategy that receives the match and, on the host, drives it.</summary>
 public interface IMatchStrategy
 {
+    ICommandFlow Flow { get; }
+
     /// <summary>Who has the floor or is being voted on; -1 when nobody is.</summary>
     int CurrentSpeakerId { get; }
+
+    /// <summary>The local player has accepted a challenge in this speaking turn.</summary>
+    bool alreadyChallenged { get; set; }
+
+    bool AmIHost();
 
     /// <summary>Starts the host's phase machine.</summary>
     void SetupGame();
 
     /// <summary>Chooses what the host does when the step that waits for this reply runs out of time.</summary>
     void SetOnTimeoutAction(OpCode opCode);
+
+    void SendReact(string react);
+
+    void RequestChallenge(int getterId, int giverId);
+
+    void AcceptChallenge(int getterId, int giverId);
+
+    void SendEmote(int senderId, int getterId, string matchItemName);
+
+    void RequestGunCarrierAbility();
+
+    void GunCarrierShot(int targetId);
 }
