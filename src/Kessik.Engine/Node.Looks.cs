@@ -3,7 +3,11 @@ using Kessik.Engine.Drawing;
 namespace Kessik.Engine;
 
 /// <summary>Lifts a subtree out of the tree's drawing order: higher layers cover lower ones, then higher orders.</summary>
-public readonly record struct DrawOrder(int Layer, int Order = 0);
+public readonly record struct DrawOrder(int Layer, int Order = 0)
+{
+    /// <summary>For what the pointer has just opened or picked up.</summary>
+    public static DrawOrder Topmost => new(int.MaxValue);
+}
 
 // What a node does to the looks and the input of everything below it.
 public partial class Node

@@ -59,6 +59,18 @@ public class Image : Graphic
     /// <summary>How much of the picture has crumbled away, from 0 to 1.</summary>
     public float Dissolve { get; set => SetAndRepaint(ref field, Share(value)); }
 
+    /// <summary>What a node that shows a picture asks for. A stretched side asks for nothing, so that a backdrop widens no parent.</summary>
+    internal static Vector2 NaturalSize(Node node, Vector2 picture, float width, bool keepsProportions = true)
+    {
+        if (picture is not { X: > 0, Y: > 0 })
+            return default;
+        var scale = !keepsProportions ? 1
+            : (node.StretchesWidth || node.Fit == Fit.Height) && float.IsFinite(width) ? width / picture.X
+            : node is { Fit: Fit.Width, StretchesHeight: false } ? node.SizeDelta.Y / picture.Y
+            : 1;
+        return new(node.StretchesWidth ? 0 : picture.X * scale, node.StretchesHeight ? 0 : picture.Y * scale);
+    }
+
     protected internal override void Draw(Painter painter)
     {
         if (Sprite is not { Size: { X: > 0, Y: > 0 } } sprite || painter.Size is not { X: > 0, Y: > 0 } || FillAmount == 0 || Dissolve == 1)
@@ -83,20 +95,8 @@ public class Image : Graphic
             ImageEffects.EraseWedge(painter, area, (FillMethod == FillMethod.Clockwise ? -360 : 360) * (1 - FillAmount));
     }
 
-    protected override Vector2 Measure(float width)
-    {
-        // A stretched side takes what it is given: a backdrop must not make its parent as big as the picture.
-        if (Sprite is not { Size: { X: > 0, Y: > 0 } natural } || (StretchesWidth && StretchesHeight))
-            return default;
-        var size = (Mode is ImageMode.Sliced or ImageMode.Tiled ? Fit.Both : Fit) switch
-        {
-            _ when StretchesWidth && Mode is not (ImageMode.Sliced or ImageMode.Tiled) && float.IsFinite(width) => natural * width / natural.X,
-            Fit.Height when float.IsFinite(width) => natural * width / natural.X,
-            Fit.Width when !StretchesHeight => natural * SizeDelta.Y / natural.Y,
-            _ => natural,
-        };
-        return new(StretchesWidth ? 0 : size.X, StretchesHeight ? 0 : size.Y);
-    }
+    protected override Vector2 Measure(float width) =>
+        NaturalSize(this, Sprite?.Size ?? default, width, keepsProportions: Mode is not (ImageMode.Sliced or ImageMode.Tiled));
 
     /// <summary>A share worked out as 0 ÷ 0 counts as none.</summary>
     private static float Share(float value) => value > 0 ? Math.Min(value, 1) : 0;

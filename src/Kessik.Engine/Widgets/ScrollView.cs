@@ -86,7 +86,7 @@ public partial class ScrollView : Node
     public override void Add(Node? child) => Content.Add(child);
 
     /// <summary>Destroys what the content holds.</summary>
-    public void Clear() => Content.DestroyChildren();
+    public virtual void Clear() => Content.DestroyChildren();
 
     /// <summary>Scrolls to an offset, at once or gliding.</summary>
     public void ScrollTo(float target, bool smoothly = false)
