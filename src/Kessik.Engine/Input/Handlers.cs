@@ -17,7 +17,7 @@ public interface IPressHandler : IPointerHandler
     void OnPointerDown(PointerEvent pointer);
 
     /// <summary>Ends every press: on release, wherever that is, or when a drag takes the pointer away.</summary>
-    void OnPointerUp(PointerEvent pointer);
+    void OnPointerUp(PointerEvent pointer) { }
 }
 
 public interface IClickHandler : IPointerHandler
@@ -30,9 +30,9 @@ public interface IHoverHandler : IPointerHandler
 {
     Cursor Cursor => Cursor.Hand;
 
-    void OnPointerEnter();
+    void OnPointerEnter() { }
 
-    void OnPointerExit();
+    void OnPointerExit() { }
 }
 
 public interface IDragHandler : IPointerHandler
@@ -40,9 +40,9 @@ public interface IDragHandler : IPointerHandler
     /// <summary>Asked once the pointer has moved a little from its press; false passes the drag on to the nodes above.</summary>
     bool OnDragBegin(PointerEvent pointer);
 
-    void OnDrag(PointerEvent pointer);
+    void OnDrag(PointerEvent pointer) { }
 
-    void OnDragEnd(PointerEvent pointer);
+    void OnDragEnd(PointerEvent pointer) { }
 }
 
 public interface IWheelHandler : IPointerHandler
@@ -54,12 +54,12 @@ public interface IWheelHandler : IPointerHandler
 /// <summary>A node that can have the keyboard's focus. A press on it gives it the focus, and a press elsewhere takes it away.</summary>
 public interface IKeyboardHandler : IPointerHandler
 {
-    void OnFocusChanged(bool hasFocus);
+    void OnFocusChanged(bool hasFocus) { }
 
     /// <summary>True if the key was used up, so that it does not also count as, say, the back key.</summary>
     bool OnKey(KeyPressed key);
 
-    void OnText(string text);
+    void OnText(string text) { }
 
-    void OnComposition(string text, int caret);
+    void OnComposition(string text, int caret) { }
 }

@@ -145,11 +145,13 @@ public class Dropdown : Button
     }
 
     /// <summary>Catches the pointer everywhere behind the open list, and the back key, so that they only close it.</summary>
-    private sealed class Overlay : Node, IPressHandler, IWheelHandler, IDragHandler, IKeyboardHandler
+    private sealed class Overlay : Node, IPressHandler, IHoverHandler, IWheelHandler, IDragHandler, IKeyboardHandler
     {
         private readonly Dropdown owner;
 
         public Overlay(Dropdown owner) => (this.owner, DrawOrder) = (owner, Engine.DrawOrder.Topmost);
+
+        public Cursor Cursor => Cursor.Arrow;
 
         public override bool Contains(Vector2 local) => true;
 
@@ -170,17 +172,5 @@ public class Dropdown : Button
         public bool OnWheel(Vector2 notches) => true;
 
         public bool OnDragBegin(PointerEvent pointer) => true;
-
-        public void OnPointerUp(PointerEvent pointer) { }
-
-        public void OnDrag(PointerEvent pointer) { }
-
-        public void OnDragEnd(PointerEvent pointer) { }
-
-        public void OnFocusChanged(bool hasFocus) { }
-
-        public void OnText(string text) { }
-
-        public void OnComposition(string text, int caret) { }
     }
 }

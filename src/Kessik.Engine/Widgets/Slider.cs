@@ -60,8 +60,6 @@ public class Slider(float min = 0, float max = 1) : Control, IDragHandler
             Follow(pointer);
     }
 
-    void IDragHandler.OnDragEnd(PointerEvent pointer) { }
-
     /// <summary>Called for every change, whether or not listeners are told.</summary>
     protected virtual void OnValueChanged(float value) { }
 

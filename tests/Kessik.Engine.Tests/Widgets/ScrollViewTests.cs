@@ -1,0 +1,170 @@
+using System.Numerics;
+using Kessik.Engine.Drawing;
+using Kessik.Engine.Headless;
+using Kessik.Engine.Input;
+using Kessik.Engine.Layouts;
+using Kessik.Engine.Tweens;
+using Kessik.Engine.Widgets;
+using SkiaSharp;
+
+namespace Kessik.Engine.Tests.Widgets;
+
+public class ScrollViewTests
+{
+    [Theory]
+    [InlineData(Axis.Vertical, 0, 200)]
+    [InlineData(Axis.Horizontal, 200, 0)]
+    public void A_view_starts_at_the_top_or_right_follows_a_drag_runs_on_and_falls_asleep(Axis axis, float x, float y)
+    {
+        using var game = new HeadlessGame();
+        var clicks = 0;
+        var view = game.Show(Filled(axis, 30, () => clicks++));
+        Assert.Equal(new(x, y), view.Content.Children[0].WorldPosition);
+
+        game.Drag(default, new(x, y));
+        Assert.InRange(view.Offset, 200, 230);
+        Assert.Equal(1, view.Bar.Opacity);
+
+        game.Advance(4);
+        Assert.InRange(view.Offset, 400, 700);
+        Assert.Equal((0, 0, false), (clicks, view.Bar.Opacity, view.IsMoving));
+
+        // With nothing left to do, the clock jumps to the end of the wait.
+        var frame = Clock.Frame;
+        game.Until(() => Clock.Frame > frame);
+        Assert.True(Clock.RealDelta > 50);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Pulling_past_the_start_gives_a_little_if_elastic_and_springs_back(bool elastic)
+    {
+        using var game = new HeadlessGame();
+        var view = game.Show(Filled(Axis.Vertical, 30));
+        view.IsElastic = elastic;
+
+        game.Drag(default, new(0, -600));
+        Assert.InRange(view.Offset, elastic ? -300 : 0, elastic ? -50 : 0);
+
+        game.Advance(1);
+        Assert.Equal(0, view.Offset);
+    }
+
+    [Fact]
+    public void The_end_is_reported_once_and_again_after_more_has_been_loaded()
+    {
+        using var game = new HeadlessGame();
+        var view = game.Show(Filled(Axis.Vertical, 5));
+        var (ends, position) = (0, 0f);
+        view.ReachedEnd += () => ends++;
+        view.Scrolled += value => position = value;
+
+        game.Drag(default, new(0, 300), frames: 3);
+        game.Advance(2);
+        Assert.Equal((1, 1f, 400f), (ends, position, view.Offset));
+
+        view.Add(new Node().Sized(200));
+        Wheel(game, -5);
+        Assert.Equal((2, 600f), (ends, view.Offset));
+    }
+
+    [Fact]
+    public void Nested_views_share_drags_by_direction_and_the_wheel_goes_to_the_outer_one()
+    {
+        using var game = new HeadlessGame();
+        var inner = Filled(Axis.Horizontal, 30);
+        var outer = game.Show(new ScrollView { inner, new Node().Tall(3000) }.Sized(600));
+        inner.HasInertia = outer.HasInertia = false;
+
+        game.Drag(default, new(100, 10));
+        game.Drag(default, new(10, 50));
+        Wheel(game, -1);
+
+        Assert.Equal((100, 230), (MathF.Round(inner.Offset), MathF.Round(outer.Offset)));
+    }
+
+    [Fact]
+    public void Code_scrolls_to_nodes_that_were_only_just_added_and_a_chat_sticks_to_its_end()
+    {
+        using var game = new HeadlessGame();
+        var view = game.Show(Filled(Axis.Vertical, 10));
+        var added = new Node().Sized(100);
+        view.Add([new Stack { added }.Padded(50), new Node().Tall(1000)]);
+
+        view.ScrollTo(added);
+        Assert.Equal(-250, added.WorldPosition.Y);
+        view.ScrollTo(added, Align.Center, smoothly: true);
+        game.Advance(1);
+        Assert.Equal(0, added.WorldPosition.Y);
+
+        (view.SticksToEnd, view.NormalizedPosition) = (true, 1);
+        view.Add(new Node().Tall(100));
+        game.Step();
+        Assert.Equal(2700, view.Offset);
+
+        view.Clear();
+        game.Step();
+        Assert.Equal(0, view.Offset);
+    }
+
+    [Fact]
+    public void A_press_catches_a_fling_and_hiding_ends_one()
+    {
+        using var game = new HeadlessGame();
+        var view = game.Show(Filled(Axis.Vertical, 60));
+
+        game.Drag(default, new(0, 250), frames: 3);
+        game.Click(default);
+        Assert.False(view.IsMoving);
+
+        game.Drag(default, new(0, 250), frames: 3);
+        view.Active = false;
+        Assert.Equal((false, 0), (view.IsMoving, view.Bar.Opacity));
+    }
+
+    [Theory]
+    [InlineData(Axis.Vertical)]
+    [InlineData(Axis.Horizontal)]
+    public void A_pooled_list_shows_thousands_of_items_with_a_few_rows(Axis axis)
+    {
+        using var game = new HeadlessGame();
+        var (made, prefix) = (0, "");
+        var list = new PooledList<Node>(() => new($"{made++}"), (row, i) => row.Name = $"{prefix}{i}", i => i % 2 == 0 ? 90 : 190, axis);
+        (list.Gap, list.Count) = (10, 5000);
+        game.Show(list.Sized(600));
+        string Shown() => string.Join(' ', list.Content.Children.Where(row => row.Active).Select(row => row.Name).Order());
+        Assert.Equal("0 1 2 3 4", Shown());
+
+        game.Drag(default, axis == Axis.Vertical ? new(0, 280) : new(280, 0), frames: 3);
+        game.Advance(3);
+        list.ScrollToItem(4001, Align.Center);
+        Assert.Equal("3999 4000 4001 4002 4003", Shown());
+        Assert.Equal(0, list.RowAt(4001)!.WorldPosition.Length(), 0.1);
+
+        (prefix, list.Count) = ("x", 2);
+        game.Step();
+        Assert.Equal(("x0 x1", 0), (Shown(), list.Offset));
+        Assert.InRange(made, 5, 6);
+    }
+
+    [Fact]
+    public void Gliding_allocates_nothing()
+    {
+        using var game = new HeadlessGame();
+        var view = game.Show(Filled(Axis.Vertical, 100));
+        game.Drag(default, new(0, 400), frames: 3);
+
+        Assert.Equal(0, Screen.SteadyAllocation(game));
+        Assert.True(view.IsMoving);
+    }
+
+    private static ScrollView Filled(Axis axis, int count, Action? clicked = null) =>
+        new ScrollView(axis) { Enumerable.Range(0, count).Select(_ => new Button(clicked) { new Box(Color.White).Sized(200) }) }.Sized(600);
+
+    private static void Wheel(HeadlessGame game, float notches)
+    {
+        game.Send(new WheelTurned(Stage.ToPixels(default), new(0, notches)));
+        game.Advance(1);
+    }
+}
