@@ -2,6 +2,7 @@ using Kessik.Core.Hooks;
 using Kessik.Core.Services;
 using Kessik.Engine;
 using Kessik.Engine.Headless;
+using Kessik.Engine.Rigs;
 using Quorvel.Utility.Unity;
 
 namespace Kessik.Core.Tests.Hooks;
@@ -77,6 +78,29 @@ public sealed class HookTests
         delegator.DelegateAll();
 
         Assert.Equal("12bab", calls);
+    }
+
+    [Fact]
+    public void The_player_plays_one_clip_at_a_time_and_its_events_reach_the_relay()
+    {
+        using var game = new HeadlessGame();
+        var rig = new Rig(10, 10).Clip("idle", 1, clip => clip.Event(0.5f, "i")).Clip("wave", 1, clip => clip.Event(0.5f, "w"));
+        var view = game.Show(new RigView(rig));
+        var player = view.Attach(new UnityAnimationPlayer());
+        view.Attach(new UnityAnimatorEventHandler { animationEvents = [new("i", Note("i")), new("w", Note("w"))] });
+
+        player.Play();
+        game.Advance(0.6);
+        player.Play(rig.Clips[1], "greet");
+        game.Advance(0.2);
+        player.Play("greet");
+        game.Advance(0.6);
+        player.RemoveClip("greet");
+        player.Play("greet");
+
+        Assert.Equal("iw", calls);
+        Assert.False(view.IsPlaying);
+        Assert.Single(game.TakeErrors());
     }
 
     private Action Note(string call) => () => calls += call;
