@@ -67,7 +67,7 @@ public static class Stage
 
     internal static void Reset()
     {
-        Resized = null;
+        (Resized, Backdrop, Trim) = (null, Color.Black, Color.Clear);
         Root = Node.CreateStageRoot();
         Root.Add(Persistent = new Node("Persistent").Fill());
         Resize(DefaultWindowWidth, DefaultWindowHeight);

@@ -3,8 +3,8 @@ using System.Runtime.CompilerServices;
 namespace Kessik.Engine.Rigs;
 
 /// <summary>
-/// One playing of a clip. A routine can yield it and a task await it: both go on when it has played through,
-/// and also when it is replaced or stopped or its view is destroyed, so that nothing waits for ever.
+/// One playing of a clip. A routine can yield it and a task await it: both go on when it has played through (a loop:
+/// when a queued clip takes over), and also when it is replaced or stopped or its view is destroyed.
 /// </summary>
 public sealed class RigPlayback
 {

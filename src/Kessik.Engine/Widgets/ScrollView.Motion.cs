@@ -86,10 +86,15 @@ public partial class ScrollView : IDragHandler, IWheelHandler
             : notches.Y;
         var from = Clamped(destination ?? offset);
         var target = Clamped(from - turn * UnitsPerNotch);
-        if (!IsScrollable || IsDragging || target == from)
+        if (!IsScrollable || IsDragging)
             return false;
-        GlideTo(target);
-        return true;
+
+        // Content too short to move must still be able to ask for more.
+        if (target != from)
+            GlideTo(target);
+        else if (turn < 0 && IsAtEnd)
+            ReportEnd(isThere: true);
+        return target != from;
     }
 
     private static float Decay(float rate) => MathF.Exp(-rate * Clock.RealDelta);

@@ -94,9 +94,14 @@ public partial class ScrollView : Node
         RebuildLayout();
         StopMovement();
         if (smoothly && ActiveInTree)
+        {
             GlideTo(target);
-        else
-            MoveTo(Clamped(target));
+            return;
+        }
+
+        // A drag goes on from the new place, as it must when older rows are put in above.
+        grabbed.Offset += Clamped(target) - offset;
+        MoveTo(Clamped(target));
     }
 
     /// <summary>Brings a node of the content into view: by the shortest way, or to the given place in the view.</summary>
@@ -139,18 +144,16 @@ public partial class ScrollView : Node
     protected override void Arrange(Vector2 size)
     {
         var wanted = Axis == Axis.Vertical ? Content.PreferredSize(size.X, exactly: true) : Content.PreferredSize();
-        var (sticks, oldRange) = (SticksToEnd && IsAtEnd && !IsDragging, Range);
+        var (sticks, oldRange, oldOffset) = (SticksToEnd && IsAtEnd, Range, offset);
         Range = Math.Max(0, Along(wanted) - Along(size));
         Place(Content, new Rect(-Forward * Range, size + Forward * Range));
         PlaceBar(size);
-        if (Range != oldRange)
-        {
-            hasReportedEnd = false;
-            if (sticks || !IsDragging && (!IsMoving || Range < oldRange))
-                offset = sticks ? Range : Clamped(offset);
-        }
-
+        hasReportedEnd &= Range == oldRange;
+        if (Range != oldRange && !IsDragging)
+            offset = sticks ? Range : Math.Min(offset, Range);
         ShowOffset();
+        if (offset != oldOffset)
+            Scrolled?.Invoke(NormalizedPosition);
     }
 
     private float Along(Vector2 vector) => Vector2.Dot(vector, Forward);
@@ -173,7 +176,12 @@ public partial class ScrollView : Node
         offset = value;
         ShowOffset();
         Scrolled?.Invoke(NormalizedPosition);
-        (var wasReported, hasReportedEnd) = (hasReportedEnd, offset > 0 && offset >= Range - EndMargin - Nearness);
+        ReportEnd(offset > 0 && offset >= Range - EndMargin - Nearness);
+    }
+
+    private void ReportEnd(bool isThere)
+    {
+        (var wasReported, hasReportedEnd) = (hasReportedEnd, isThere);
         if (hasReportedEnd && !wasReported)
             ReachedEnd?.Invoke();
     }

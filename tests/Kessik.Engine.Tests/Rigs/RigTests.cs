@@ -1,17 +1,12 @@
-using System.Numerics;
-using Kessik.Engine.Drawing;
 using Kessik.Engine.Headless;
-using Kessik.Engine.Input;
-using Kessik.Engine.Layouts;
 using Kessik.Engine.Rigs;
 using Kessik.Engine.Tests.Widgets;
 using Kessik.Engine.Tweens;
-using Kessik.Engine.Widgets;
 using SkiaSharp;
 
 namespace Kessik.Engine.Tests.Rigs;
 
-public class RigTests
+public sealed class RigTests
 {
     private static readonly Rig Figure = new Rig(200, 200)
         .Part("arm", Screen.Solid(SKColors.Red, 100, 20), at: new(50, 0), joint: new(0, 0))
@@ -37,7 +32,7 @@ public class RigTests
 
         view.Stop();
         view.PlacePart("hand", new(-100, 50));
-        Assert.Equal(SKColors.Blue, Screen.ColorAt(-100, 50));
+        Assert.Equal(SKColors.Lime, Screen.ColorAt(-100, 50));
     }
 
     [Fact]

@@ -1,15 +1,12 @@
 using System.Numerics;
-using Kessik.Engine.Drawing;
 using Kessik.Engine.Headless;
 using Kessik.Engine.Input;
 using Kessik.Engine.Layouts;
-using Kessik.Engine.Tweens;
 using Kessik.Engine.Widgets;
-using SkiaSharp;
 
 namespace Kessik.Engine.Tests.Widgets;
 
-public class ControlTests
+public sealed class ControlTests
 {
     private static readonly Vector2 Away = new(400, 700);
 

@@ -2,14 +2,11 @@ using System.Numerics;
 using Kessik.Engine.Drawing;
 using Kessik.Engine.Headless;
 using Kessik.Engine.Input;
-using Kessik.Engine.Layouts;
-using Kessik.Engine.Tweens;
 using Kessik.Engine.Widgets;
-using SkiaSharp;
 
 namespace Kessik.Engine.Tests.Widgets;
 
-public class DragAndDropTests
+public sealed class DragAndDropTests
 {
     private static readonly Vector2 SlotPlace = new(0, 600);
 

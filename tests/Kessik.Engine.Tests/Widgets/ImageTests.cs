@@ -1,7 +1,6 @@
 using System.Numerics;
 using Kessik.Engine.Drawing;
 using Kessik.Engine.Headless;
-using Kessik.Engine.Input;
 using Kessik.Engine.Layouts;
 using Kessik.Engine.Tweens;
 using Kessik.Engine.Widgets;
@@ -9,7 +8,7 @@ using SkiaSharp;
 
 namespace Kessik.Engine.Tests.Widgets;
 
-public class ImageTests
+public sealed class ImageTests
 {
     /// <summary>200 by 100: red, with a blue strip 20 wide along its left.</summary>
     private static readonly Sprite Flag = new(new(200, 100), canvas =>

@@ -1,15 +1,12 @@
-using System.Numerics;
 using Kessik.Engine.Drawing;
 using Kessik.Engine.Headless;
-using Kessik.Engine.Input;
-using Kessik.Engine.Layouts;
 using Kessik.Engine.Tweens;
 using Kessik.Engine.Widgets;
 using SkiaSharp;
 
 namespace Kessik.Engine.Tests.Widgets;
 
-public class ParticlesTests
+public sealed class ParticlesTests
 {
     [Fact]
     public void An_emitter_bursts_streams_for_its_duration_and_finishes_with_its_last_particle()

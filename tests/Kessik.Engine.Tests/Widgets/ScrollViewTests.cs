@@ -1,15 +1,12 @@
-using System.Numerics;
 using Kessik.Engine.Drawing;
 using Kessik.Engine.Headless;
 using Kessik.Engine.Input;
 using Kessik.Engine.Layouts;
-using Kessik.Engine.Tweens;
 using Kessik.Engine.Widgets;
-using SkiaSharp;
 
 namespace Kessik.Engine.Tests.Widgets;
 
-public class ScrollViewTests
+public sealed class ScrollViewTests
 {
     [Theory]
     [InlineData(Axis.Vertical, 0, 200)]
@@ -67,6 +64,12 @@ public class ScrollViewTests
         view.Add(new Node().Sized(200));
         Wheel(game, -5);
         Assert.Equal((2, 600f), (ends, view.Offset));
+
+        view.Clear();
+        game.Step();
+        Wheel(game, -1);
+        Wheel(game, -1);
+        Assert.Equal((3, 0f), (ends, position));
     }
 
     [Fact]
