@@ -37,7 +37,7 @@ public sealed class GameLoop : IDisposable
     /// Real seconds for which frames would have nothing to do, unless input or posted work arrives: 0 while anything is
     /// animating or updating, infinite when nothing is even waiting.
     /// </summary>
-    public double QuietSeconds => MainThread.HasWork || InputQueue.HasEvents || Scenes.HasLoadDue || Tween.AnyPlaying
+    public double QuietSeconds => MainThread.HasWork || InputQueue.HasEvents || SceneDirector.HasLoadDue || Tween.AnyPlaying
         ? 0
         : Math.Min(Updates.SecondsUntilDue(), Routine.SecondsUntilDue());
 
@@ -48,7 +48,7 @@ public sealed class GameLoop : IDisposable
         Clock.BeginFrame();
         InputQueue.Dispatch();
         MainThread.RunPosted();
-        Scenes.RunLoads();
+        SceneDirector.RunLoads();
         Updates.RunStarts();
         Updates.RunFixedSteps();
         Updates.Run(UpdatePhase.Update);
@@ -78,7 +78,7 @@ public sealed class GameLoop : IDisposable
         Routine.Reset();
         Tween.Reset();
         Updates.Reset();
-        Scenes.Reset();
+        SceneDirector.Reset();
         Stage.Reset();
         DisplayList.Reset();
         InputQueue.Reset();

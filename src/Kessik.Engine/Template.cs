@@ -16,7 +16,7 @@ public abstract class Template
         var made = Create();
         var node = made as Node ?? ((Component)made).Node;
         node.Name = Name;
-        node.SetParent(parent ?? Scenes.Active.Root);
+        node.SetParent(parent ?? SceneDirector.Active.Root);
         return made;
     }
 

@@ -16,7 +16,7 @@ public sealed class LifeTests
         var outer = template.Instantiate();
 
         Assert.Equal(["outer layout", "inner layout", "hidden layout", "inner awake", "outer awake", "inner enable", "outer enable"], Take());
-        Assert.Same(Scenes.Active.Root, outer.Node.Parent);
+        Assert.Same(SceneDirector.Active.Root, outer.Node.Parent);
         Assert.Null(Stage.FindAll<Probe>().FirstOrDefault(probe => probe == hidden));
         Assert.Contains(hidden, Stage.FindAll<Probe>(includeInactive: true));
 
@@ -99,15 +99,15 @@ public sealed class LifeTests
     public void A_scene_is_torn_down_before_the_next_wakes_and_marked_nodes_outlive_it()
     {
         using var game = new HeadlessGame();
-        Scenes.Register("next", () => new Node().With(new Probe(calls, "new")));
-        Scenes.Loaded += (scene, _) => calls.Add($"loaded {scene.Name}");
+        SceneDirector.Register("next", () => new Node().With(new Probe(calls, "new")));
+        SceneDirector.Loaded += (scene, _) => calls.Add($"loaded {scene.Name}");
         game.Show(new Node().With(new Probe(calls, "old")));
         var survivor = game.Show(new Node().With(new Probe(calls, "survivor")));
         survivor.OutliveScenes();
         game.Step();
         Take();
 
-        Scenes.Load("next");
+        SceneDirector.Load("next");
         Assert.Empty(calls);
         game.Step();
 
@@ -120,21 +120,21 @@ public sealed class LifeTests
     {
         using var game = new HeadlessGame();
         foreach (var name in new[] { "splash", "intro", "meta" })
-            Scenes.Register(name, () => new Node());
-        Scenes.Load("splash");
-        var meta = Scenes.Load("meta", heldBack: true);
-        Scenes.Load("intro", SceneMode.Additive);
+            SceneDirector.Register(name, () => new Node());
+        SceneDirector.Load("splash");
+        var meta = SceneDirector.Load("meta", heldBack: true);
+        SceneDirector.Load("intro", SceneMode.Additive);
         game.Step(3);
-        Assert.Equal(["splash", "intro"], Scenes.All.Select(scene => scene.Name));
-        Assert.Equal("splash", Scenes.Active.Name);
+        Assert.Equal(["splash", "intro"], SceneDirector.All.Select(scene => scene.Name));
+        Assert.Equal("splash", SceneDirector.Active.Name);
 
-        Scenes.Unload(Scenes.Active);
+        SceneDirector.Unload(SceneDirector.Active);
         game.Step();
-        Assert.Equal("intro", Scenes.Active.Name);
+        Assert.Equal("intro", SceneDirector.Active.Name);
 
         meta.HeldBack = false;
         game.Until(() => meta.IsDone);
-        Assert.Equal(["meta"], Scenes.All.Select(scene => scene.Name));
+        Assert.Equal(["meta"], SceneDirector.All.Select(scene => scene.Name));
     }
 
     [Theory]

@@ -57,7 +57,7 @@ public sealed class HeadlessGame : IHost, IDisposable
     /// <summary>Puts a node on the stage and lays it out.</summary>
     public T Show<T>(T node) where T : Node
     {
-        Scenes.Active.Root.Add(node);
+        SceneDirector.Active.Root.Add(node);
         node.RebuildLayout();
         return node;
     }

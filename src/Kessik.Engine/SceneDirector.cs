@@ -1,7 +1,7 @@
 namespace Kessik.Engine;
 
 /// <summary>The scenes that the game knows by name, and those that are loaded.</summary>
-public static class Scenes
+public static class SceneDirector
 {
     private static readonly Dictionary<string, Func<Node>> Known = [];
     private static readonly List<Scene> Open = [];
