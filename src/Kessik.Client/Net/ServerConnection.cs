@@ -1,5 +1,7 @@
 using Kessik.Client.Net.Clients;
+using Kessik.Client.Net.Transport;
 using Kessik.Core.Services;
+using Kessik.Engine.Audio;
 using Kessik.Engine.Drawing;
 
 namespace Kessik.Client.Net;
@@ -13,6 +15,8 @@ public interface ServerConnection : Service
     void Request(HTTPRequest request, Action<string, int>? onSucceed, Action<string, long>? onFailure, Action<int>? onProgress);
 
     void RequestGetTexture(HTTPRequest request, Action<Sprite>? onSucceed, Action<string, long>? onFailure, bool hasLoading);
+
+    void RequestGetSound(HTTPRequest request, Action<AudioClip>? onSucceed, Action<string>? onFailure, AudioType audioType);
 
     /// <summary>Changes the base URL of the requests that are constructed from now on.</summary>
     void SetUrl(string url);

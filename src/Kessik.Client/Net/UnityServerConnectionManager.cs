@@ -2,6 +2,7 @@ using Kessik.Client.Net.Clients;
 using Kessik.Client.Net.Logging;
 using Kessik.Client.Net.Transport;
 using Kessik.Core.Services;
+using Kessik.Engine.Audio;
 using Kessik.Engine.Drawing;
 using Quorvel.Foundation.Core.ConfigurationManagement;
 
@@ -40,6 +41,14 @@ public sealed class UnityServerConnectionManager : ServerConnection
                 onSucceed?.Invoke(texture);
         }
     }
+
+    public void RequestGetSound(
+        HTTPRequest request, Action<AudioClip>? onSucceed, Action<string>? onFailure, AudioType audioType) =>
+        SendRequestHelper(
+            request,
+            isText: false,
+            response => response.DeliverSound(audioType, onSucceed, onFailure),
+            (text, _) => onFailure?.Invoke(text));
 
     public void SetUrl(string url) => this.url = url;
 

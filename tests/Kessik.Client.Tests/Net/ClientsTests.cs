@@ -4,6 +4,7 @@ using Kessik.Client.Net.Clients;
 using Kessik.Client.Net.Transport;
 using Kessik.Core.Data;
 using Kessik.Engine;
+using Kessik.Engine.Audio;
 using static Kessik.Client.Tests.Net.ConnectedGame;
 
 namespace Kessik.Client.Tests.Net;
@@ -89,6 +90,28 @@ public sealed class ClientsTests
         net.Settle();
 
         Assert.Equal(["ok 200"], heard);
+    }
+
+    [Theory]
+    [InlineData("/beep", "clip 1,clip 1,clip 1")]
+    [InlineData("/answer/200?body=noise", "invalidSoundResponse,invalidSoundResponse")]
+    public void Every_client_downloads_a_sound_and_all_but_the_older_one_report_a_failure(string path, string expected)
+    {
+        var wave = Convert.FromHexString(
+            "524946460000000057415645666D7420100000000100010080BB0000000000000000080064617461010000007F");
+        using var net = new ConnectedGame(routes =>
+            routes.Raw("GET", "/beep", got => got.Response.Body.WriteAsync(wave).AsTask()));
+        var record = Record(net, path).Build();
+        var client = new UnityHttpClient(SceneObject.Instantiate<Runner>(), defaultTimeout: 7);
+        void Got(AudioClip clip) => heard.Add($"clip {clip.Samples.Length}");
+        void Lost(string text) => heard.Add(text.Split('(')[0]);
+
+        net.Connection.RequestGetSound(record, Got, Lost, AudioType.WAV);
+        client.Runner.StartRoutine(client.RequestSound(record, Got, Lost, AudioType.WAV));
+        SceneObject.Instantiate<UnityServerConnection>().RequestGetSound(record, Got, Lost, AudioType.WAV);
+        net.Settle();
+
+        Assert.Equal(expected.Split(','), heard);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using Kessik.Client.Net.Transport;
+using Kessik.Engine.Audio;
 using Kessik.Engine.Drawing;
 
 namespace Kessik.Client.Net.Clients;
@@ -59,7 +60,15 @@ public sealed class UnityHttpClient
 
     public IEnumerable<Yield> GetRequestTexture(
         HTTPRequest request, Action<Sprite>? onSuccess, Action<string, long>? onFailure) =>
-        Download(request, response => response.Deliver(Media.ToTexture, response.InvalidTexture(), onSuccess, onFailure));
+        Download(request, response => response.DeliverTexture(onSuccess, onFailure));
+
+    public IEnumerable<Yield> RequestSound(
+        HTTPRequest request, Action<AudioClip>? onSuccess, Action<string>? onFailure, AudioType audioType) =>
+        GetRequestSound(request, onSuccess, onFailure, audioType);
+
+    public IEnumerable<Yield> GetRequestSound(
+        HTTPRequest request, Action<AudioClip>? onSuccess, Action<string>? onFailure, AudioType audioType) =>
+        Download(request, response => response.DeliverSound(audioType, onSuccess, onFailure));
 
     private static IEnumerable<Yield> Download(HTTPRequest request, Action<RestResponse> onDone) =>
         WebRequests.Run(WebRequests.Describe(request, HTTPRequestType.GET_IMAGE, TimeOut), null, onDone);

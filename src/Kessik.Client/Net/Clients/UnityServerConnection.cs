@@ -1,5 +1,6 @@
 using Kessik.Client.Net.Logging;
 using Kessik.Client.Net.Transport;
+using Kessik.Engine.Audio;
 using Kessik.Engine.Drawing;
 using Newtonsoft.Json;
 
@@ -69,10 +70,19 @@ public sealed class UnityServerConnection : Component
         {
             Action<Sprite> logSuccess = _ => Log.Info($"{Tag}: {url} -> {response.Status}");
             Action<string, long> logFailure = (error, _) => Log.Error($"{Tag}: {url} -> {error}");
-            response.Deliver(Media.ToTexture, response.InvalidTexture(), logSuccess + onSucceed, logFailure + onFailure);
+            response.DeliverTexture(logSuccess + onSucceed, logFailure + onFailure);
             Log.Info(Disposing);
         });
     }
+
+    /// <param name="onFailure">Never called: a sound that fails is only logged.</param>
+    public void RequestGetSound(
+        HTTPRequest request, Action<AudioClip>? onSucceed, Action<string>? onFailure, AudioType audioType) =>
+        Run(request, HTTPRequestType.GET_IMAGE, null, response =>
+        {
+            response.DeliverSound(audioType, onSucceed, Log.Info);
+            Log.Info(Disposing);
+        });
 
     // The time-out is settled here rather than at the start, because a request is made before the first frame.
     protected override void Awake()

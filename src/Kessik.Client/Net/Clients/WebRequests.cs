@@ -40,15 +40,4 @@ internal static class WebRequests
         }
         onDone(exchange.Response);
     }
-
-    /// <summary>Hands over what was downloaded, decoded, or else what was wrong and the status.</summary>
-    public static void Deliver<T>(
-        this RestResponse response, Func<RestResponse, T?> decode, string undecodable, Action<T>? onSuccess,
-        Action<string, long>? onFailure) where T : class
-    {
-        if (response.Error is null && decode(response) is { } decoded)
-            onSuccess?.Invoke(decoded);
-        else
-            onFailure?.Invoke(response.Error?.Message ?? undecodable, response.Status);
-    }
 }

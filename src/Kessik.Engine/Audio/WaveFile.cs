@@ -1,0 +1,71 @@
+using System.Buffers.Binary;
+
+namespace Kessik.Engine.Audio;
+
+/// <summary>Reads uncompressed WAV files of any rate and number of channels.</summary>
+public static class WaveFile
+{
+    private const int IntegerSamples = 1;
+    private const int FloatSamples = 3;
+    private const int LowestRate = 4000;
+
+    private delegate float SampleReader(ReadOnlySpan<byte> sample);
+
+    /// <exception cref="InvalidDataException">The bytes are not such a file.</exception>
+    public static AudioClip Decode(string name, ReadOnlySpan<byte> file)
+    {
+        if (file.Length < 12 || !file.StartsWith("RIFF"u8) || !file[8..].StartsWith("WAVE"u8))
+            throw new InvalidDataException("The data is not a WAV file.");
+        var format = Chunk(file[12..], "fmt "u8);
+        var data = Chunk(file[12..], "data"u8);
+        if (format.Length < 16)
+            throw new InvalidDataException("The WAV file's format is cut short.");
+
+        var channels = BinaryPrimitives.ReadUInt16LittleEndian(format[2..]);
+        var rate = BinaryPrimitives.ReadInt32LittleEndian(format[4..]);
+        var bits = BinaryPrimitives.ReadUInt16LittleEndian(format[14..]);
+        var read = ReaderOf(BinaryPrimitives.ReadUInt16LittleEndian(format), bits);
+        if (channels == 0 || rate < LowestRate)
+            throw new InvalidDataException($"A WAV file cannot have {channels} channels at {rate} Hz.");
+
+        var width = bits / 8;
+        var mono = new float[data.Length / (width * channels)];
+        for (var i = 0; i < mono.Length * channels; i++)
+            mono[i / channels] += read(data[(i * width)..]) / channels;
+        return new(name, Resample(mono, rate));
+    }
+
+    private static SampleReader ReaderOf(int encoding, int bits) => (encoding, bits) switch
+    {
+        (IntegerSamples, 8) => sample => (sample[0] - 128) / 128f,
+
+        // The top sixteen bits are all that the ear needs of a wider sample.
+        (IntegerSamples, 16 or 24 or 32) => sample => BinaryPrimitives.ReadInt16LittleEndian(sample[(bits / 8 - 2)..]) / 32768f,
+        (FloatSamples, 32) => sample =>
+            BinaryPrimitives.ReadSingleLittleEndian(sample) is var value && float.IsFinite(value) ? Math.Clamp(value, -1, 1) : 0,
+        _ => throw new InvalidDataException($"WAV encoding {encoding} with {bits} bits is not supported."),
+    };
+
+    private static ReadOnlySpan<byte> Chunk(ReadOnlySpan<byte> chunks, ReadOnlySpan<byte> id)
+    {
+        while (chunks.Length >= 8 && BinaryPrimitives.ReadUInt32LittleEndian(chunks[4..]) is var size && size <= chunks.Length - 8)
+        {
+            if (chunks.StartsWith(id))
+                return chunks.Slice(8, (int)size);
+            chunks = chunks[Math.Min(chunks.Length, 8 + (int)(size + size % 2))..];
+        }
+        throw new InvalidDataException("The WAV file is not whole.");
+    }
+
+    private static float[] Resample(float[] samples, int rate)
+    {
+        var result = new float[(long)samples.Length * Mixer.SampleRate / rate];
+        for (var i = 0; i < result.Length; i++)
+        {
+            var (index, rest) = Math.DivRem((long)i * rate, Mixer.SampleRate);
+            var next = samples[Math.Min(index + 1, samples.Length - 1)];
+            result[i] = float.Lerp(samples[index], next, (float)rest / Mixer.SampleRate);
+        }
+        return result;
+    }
+}
