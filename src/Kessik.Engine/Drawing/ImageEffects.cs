@@ -16,7 +16,8 @@ internal static class ImageEffects
     private static readonly SKImage Noise = MakeNoise();
 
     private static readonly SKShader Band = SKShader.CreateLinearGradient(
-        new(-1, 0), new(1, 0), [SKColors.White.WithAlpha(0), SKColors.White.WithAlpha(190), SKColors.White.WithAlpha(0)], SKShaderTileMode.Clamp);
+        new(-1, 0), new(1, 0), [SKColors.White.WithAlpha(0), SKColors.White.WithAlpha(190), SKColors.White.WithAlpha(0)],
+        SKShaderTileMode.Clamp);
 
     /// <summary>A slanted band of light, <paramref name="progress"/> of its way from the right to the left.</summary>
     public static void Shine(Painter painter, SKRect area, float progress)
@@ -44,9 +45,11 @@ internal static class ImageEffects
 
     /// <summary>Rubs out a wedge that begins at the top and sweeps clockwise.</summary>
     public static void EraseWedge(Painter painter, SKRect area, float degrees) =>
-        painter.Canvas.DrawArc(Square(area, area.Width + area.Height), -90, degrees, useCenter: true, Blending(painter, SKBlendMode.DstOut));
+        painter.Canvas.DrawArc(
+            Square(area, area.Width + area.Height), -90, degrees, useCenter: true, Blending(painter, SKBlendMode.DstOut));
 
-    private static SKRect Square(SKRect around, float half) => SKRect.Create(around.MidX - half, around.MidY - half, 2 * half, 2 * half);
+    private static SKRect Square(SKRect around, float half) =>
+        SKRect.Create(around.MidX - half, around.MidY - half, 2 * half, 2 * half);
 
     /// <summary>At full strength: the picture in the layer has already been faded.</summary>
     private static SKPaint Blending(Painter painter, SKBlendMode mode)
@@ -72,7 +75,8 @@ internal static class ImageEffects
         cells.Pixels = [.. Enumerable.Range(0, NoiseCells * NoiseCells).Select(_ => new SKColor((byte)random.Next(256), 0, 0))];
         using var coarse = SKImage.FromBitmap(cells);
         using var smooth = SKSurface.Create(new SKImageInfo(8 * NoiseCells, 8 * NoiseCells));
-        smooth.Canvas.DrawImage(coarse, SKRect.Create(8 * NoiseCells, 8 * NoiseCells), new SKSamplingOptions(SKCubicResampler.CatmullRom));
+        var sampling = new SKSamplingOptions(SKCubicResampler.CatmullRom);
+        smooth.Canvas.DrawImage(coarse, SKRect.Create(8 * NoiseCells, 8 * NoiseCells), sampling);
         return smooth.Snapshot();
     }
 }

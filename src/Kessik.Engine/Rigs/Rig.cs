@@ -4,9 +4,12 @@ namespace Kessik.Engine.Rigs;
 
 /// <summary>One layer of a rig, as it is at rest. Points count from the rig's centre, y up.</summary>
 /// <param name="Parent">The part that carries this one, as an index into <see cref="Rig.Parts"/>, or -1.</param>
-public sealed record RigPart(string Name, Sprite? Sprite, int Parent, Vector2 Center, Vector2 Joint, Vector2 Size, float Opacity, Color Tint);
+public sealed record RigPart(
+    string Name, Sprite? Sprite, int Parent, Vector2 Center, Vector2 Joint, Vector2 Size, float Opacity, Color Tint);
 
-/// <summary>Layered pictures and the named clips that move them. It is built once, and any number of <see cref="RigView"/>s show it.</summary>
+/// <summary>
+/// Layered pictures and the named clips that move them. It is built once, and any number of <see cref="RigView"/>s show it.
+/// </summary>
 public sealed class Rig(float width, float height)
 {
     private readonly List<RigPart> parts = [];
@@ -18,7 +21,9 @@ public sealed class Rig(float width, float height)
     public IReadOnlyList<RigPart> Parts => parts;
     public IReadOnlyList<RigClip> Clips => clips;
 
-    /// <summary>Adds a layer above its parent and the parent's earlier children. Points count from the rig's centre, y up.</summary>
+    /// <summary>
+    /// Adds a layer above its parent and the parent's earlier children. Points count from the rig's centre, y up.
+    /// </summary>
     /// <param name="sprite">Null for a part that only carries others, or that gets its picture from the view.</param>
     /// <param name="on">The earlier part that this one moves, turns, scales and fades with.</param>
     /// <param name="at">Where the middle of the picture lies.</param>
@@ -30,7 +35,8 @@ public sealed class Rig(float width, float height)
     {
         if (HasPart(name))
             throw new ArgumentException($"The rig already has a part '{name}'.", nameof(name));
-        parts.Add(new(name, sprite, on is null ? -1 : IndexOf(on), at, joint ?? at, size ?? sprite?.Size ?? Size, opacity, tint ?? Color.White));
+        var parent = on is null ? -1 : IndexOf(on);
+        parts.Add(new(name, sprite, parent, at, joint ?? at, size ?? sprite?.Size ?? Size, opacity, tint ?? Color.White));
         return this;
     }
 

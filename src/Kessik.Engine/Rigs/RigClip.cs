@@ -20,10 +20,12 @@ public sealed class RigClip
     public IReadOnlyList<(float Time, string Name)> Events => events;
 
     /// <summary>Units to the right of the part's rest.</summary>
-    public RigClip MoveX(string part, params RigKey[] keys) => Add(part, keys, static (ref pose, x) => pose.Shift += new Vector2(x, 0));
+    public RigClip MoveX(string part, params RigKey[] keys) =>
+        Add(part, keys, static (ref pose, x) => pose.Shift += new Vector2(x, 0));
 
     /// <summary>Units above the part's rest.</summary>
-    public RigClip MoveY(string part, params RigKey[] keys) => Add(part, keys, static (ref pose, y) => pose.Shift += new Vector2(0, y));
+    public RigClip MoveY(string part, params RigKey[] keys) =>
+        Add(part, keys, static (ref pose, y) => pose.Shift += new Vector2(0, y));
 
     /// <summary>Degrees anticlockwise about the part's joint.</summary>
     public RigClip Turn(string part, params RigKey[] keys) => Add(part, keys, static (ref pose, degrees) => pose.Turn += degrees);
@@ -33,15 +35,19 @@ public sealed class RigClip
 
     public RigClip Scale(string part, params RigKey[] keys) => Add(part, keys, static (ref pose, factor) => pose.Scale *= factor);
 
-    public RigClip ScaleX(string part, params RigKey[] keys) => Add(part, keys, static (ref pose, x) => pose.Scale *= new Vector2(x, 1));
+    public RigClip ScaleX(string part, params RigKey[] keys) =>
+        Add(part, keys, static (ref pose, x) => pose.Scale *= new Vector2(x, 1));
 
-    public RigClip ScaleY(string part, params RigKey[] keys) => Add(part, keys, static (ref pose, y) => pose.Scale *= new Vector2(1, y));
+    public RigClip ScaleY(string part, params RigKey[] keys) =>
+        Add(part, keys, static (ref pose, y) => pose.Scale *= new Vector2(1, y));
 
     /// <summary>The part's opacity, in place of the one it has at rest.</summary>
-    public RigClip Fade(string part, params RigKey[] keys) => Add(part, keys, static (ref pose, opacity) => pose.Opacity = opacity);
+    public RigClip Fade(string part, params RigKey[] keys) =>
+        Add(part, keys, static (ref pose, opacity) => pose.Opacity = opacity);
 
     /// <summary>Shows the part from one time until another, and hides it for the rest of the clip.</summary>
-    public RigClip Show(string part, float from = 0, float until = float.MaxValue) => Fade(part, (from, 0), (from, 1), (until, 1), (until, 0));
+    public RigClip Show(string part, float from = 0, float until = float.MaxValue) =>
+        Fade(part, (from, 0), (from, 1), (until, 1), (until, 0));
 
     /// <summary>Has <see cref="RigView.Signalled"/> raised with a name when the clip passes a time.</summary>
     public RigClip Event(float time, string name)

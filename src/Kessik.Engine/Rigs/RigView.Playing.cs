@@ -148,7 +148,8 @@ public partial class RigView
     private void RaiseEvents(RigPlayback playback)
     {
         var events = playback.Clip.Events;
-        while (Current == playback && playback.NextEvent < events.Count && events[playback.NextEvent].Time <= playback.Time + Clock.Tolerance)
+        while (Current == playback && playback.NextEvent < events.Count
+            && events[playback.NextEvent].Time <= playback.Time + Clock.Tolerance)
             Log.Guard(Signalled, events[playback.NextEvent++].Name);
     }
 }

@@ -92,7 +92,8 @@ public partial class RigView : Node
         for (var i = 0; i < layers.Count; i++)
         {
             var layer = layers[i];
-            var (carrier, carrierJoint) = layer.Parent < 0 ? (body, default) : ((Node)parts[layer.Parent], layers[layer.Parent].Joint);
+            var carrier = layer.Parent < 0 ? body : parts[layer.Parent];
+            var carrierJoint = layer.Parent < 0 ? default : layers[layer.Parent].Joint;
             var pivot = Anchor.Center + (layer.Joint - layer.Center) / Vector2.Max(Vector2.One, layer.Size);
             parts[i] = new Image(layer.Sprite) { Name = layer.Name, Size = layer.Size }.At(carrier.Pivot, pivot);
             rests[i] = layer.Joint - carrierJoint;
@@ -118,7 +119,8 @@ public partial class RigView : Node
         for (var i = 0; i < poses.Length; i++)
         {
             var (part, pose) = (parts[i], poses[i]);
-            (part.AnchoredPosition, part.Rotation, part.Scale, part.Opacity) = (rests[i] + pose.Shift, pose.Turn, pose.Scale, pose.Opacity);
+            part.AnchoredPosition = rests[i] + pose.Shift;
+            (part.Rotation, part.Scale, part.Opacity) = (pose.Turn, pose.Scale, pose.Opacity);
         }
     }
 }

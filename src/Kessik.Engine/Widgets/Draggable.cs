@@ -22,7 +22,9 @@ public sealed class Draggable(object? payload = null) : Component, IDragHandler
     /// <summary>Makes a picture to carry instead, while the node itself stays where it is.</summary>
     public Func<Node>? Ghost { get; set; }
 
-    /// <summary>If set, only a drag that sets off along this axis picks the node up, and others scroll the list it is in.</summary>
+    /// <summary>
+    /// If set, only a drag that sets off along this axis picks the node up, and others scroll the list it is in.
+    /// </summary>
     public Axis? StartsAlong { get; set; }
 
     public bool IsDragging => carried is not null;
@@ -101,8 +103,8 @@ public sealed class Draggable(object? payload = null) : Component, IDragHandler
         else
         {
             node.BlocksInput = home.BlocksInput;
-            returning = Tween.To(() => node.AnchoredPosition, place => node.AnchoredPosition = place, home.Position, ReturnSeconds, this)
-                .InRealTime().OnComplete(() => node.DrawOrder = home.Order);
+            returning = Tween.To(() => node.AnchoredPosition, to => node.AnchoredPosition = to, home.Position, ReturnSeconds)
+                .OwnedBy(this).InRealTime().OnComplete(() => node.DrawOrder = home.Order);
             if (taker is not null || !mayGlide)
                 returning.Complete();
         }

@@ -2,7 +2,9 @@ using Kessik.Engine.Input;
 
 namespace Kessik.Engine.Widgets;
 
-/// <summary>Makes a node a place where a <see cref="Draggable"/> can be let go: <c>slot.With(new DropTarget(Equip))</c>.</summary>
+/// <summary>
+/// Makes a node a place where a <see cref="Draggable"/> can be let go: <c>slot.With(new DropTarget(Equip))</c>.
+/// </summary>
 public sealed class DropTarget(Action<Draggable>? dropped = null) : Component, IPointerHandler
 {
     /// <summary>Which draggables it takes; by default, all.</summary>

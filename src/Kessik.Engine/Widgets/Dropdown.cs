@@ -5,7 +5,8 @@ namespace Kessik.Engine.Widgets;
 
 /// <summary>
 /// A button that opens a list of options above everything else. A subclass shows the choice in <see cref="OnValueChanged"/>
-/// (or give it a <see cref="Caption"/>), styles the entries in <see cref="CreateOption"/>, and puts a background in <see cref="Panel"/>.
+/// (or give it a <see cref="Caption"/>), styles the entries in <see cref="CreateOption"/>, and puts a background in
+/// <see cref="Panel"/>.
 /// </summary>
 public class Dropdown : Button
 {
@@ -36,7 +37,9 @@ public class Dropdown : Button
         }
     }
 
-    /// <summary>The index of the chosen option, or -1 without options. Setting it raises <see cref="Changed"/>, as choosing does.</summary>
+    /// <summary>
+    /// The index of the chosen option, or -1 without options. Setting it raises <see cref="Changed"/>, as choosing does.
+    /// </summary>
     public int Value
     {
         get => chosen;
@@ -61,7 +64,8 @@ public class Dropdown : Button
     /// <summary>What opens: as wide as the button, below it, or above it where there is more room.</summary>
     public Stack Panel { get; } = new Stack().Solid();
 
-    public ScrollView List { get; } = new(new Column().Aligned(Align.Stretch)) { MaxSize = new(float.PositiveInfinity, TallestList) };
+    public ScrollView List { get; } =
+        new(new Column().Aligned(Align.Stretch)) { MaxSize = new(float.PositiveInfinity, TallestList) };
 
     public bool IsOpen => overlay.Active;
 

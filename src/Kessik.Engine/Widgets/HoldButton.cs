@@ -19,7 +19,9 @@ public class HoldButton : Button
     public event Action? Pressed;
     public event Action? Held;
 
-    /// <summary>Follows every <see cref="Pressed"/>, however the press ends. <see cref="IsHeld"/> still says whether it was a hold.</summary>
+    /// <summary>
+    /// Follows every <see cref="Pressed"/>, however the press ends. <see cref="IsHeld"/> still says whether it was a hold.
+    /// </summary>
     public event Action? Released;
 
     protected override void OnPress(PointerEvent pointer)

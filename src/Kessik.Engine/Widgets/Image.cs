@@ -59,7 +59,9 @@ public class Image : Graphic
     /// <summary>How much of the picture has crumbled away, from 0 to 1.</summary>
     public float Dissolve { get; set => SetAndRepaint(ref field, Share(value)); }
 
-    /// <summary>What a node that shows a picture asks for. A stretched side asks for nothing, so that a backdrop widens no parent.</summary>
+    /// <summary>
+    /// What a node that shows a picture asks for. A stretched side asks for nothing, so that a backdrop widens no parent.
+    /// </summary>
     internal static Vector2 NaturalSize(Node node, Vector2 picture, float width, bool keepsProportions = true)
     {
         if (picture is not { X: > 0, Y: > 0 })
@@ -73,7 +75,8 @@ public class Image : Graphic
 
     protected internal override void Draw(Painter painter)
     {
-        if (Sprite is not { Size: { X: > 0, Y: > 0 } } sprite || painter.Size is not { X: > 0, Y: > 0 } || FillAmount == 0 || Dissolve == 1)
+        if (Sprite is not { Size: { X: > 0, Y: > 0 } } sprite || painter.Size is not { X: > 0, Y: > 0 }
+            || FillAmount == 0 || Dissolve == 1)
             return;
         var canvas = painter.Canvas;
         var area = Mode == ImageMode.Fit ? Fitted(sprite.Size, painter.Size) : painter.Area;

@@ -14,7 +14,8 @@ public readonly record struct Between(float Min, float Max)
 }
 
 /// <summary>
-/// Sends out copies of a sprite, by default a soft dot, from all over its rectangle: a <see cref="Burst"/> when it begins to play,
+/// Sends out copies of a sprite, by default a soft dot, from all over its rectangle: a <see cref="Burst"/> when it begins to
+/// play,
 /// and <see cref="Rate"/> a second while it does. It runs in game time, and is emptied when hidden.
 /// </summary>
 /// <param name="capacity">The most particles alive at once; those beyond it are not born.</param>
@@ -133,7 +134,8 @@ public class Particles(Sprite? sprite = null, int capacity = 128, int? seed = nu
             var lived = particle.Age / particle.Life;
             var half = shape * particle.Size * float.Lerp(1, EndScale, lived) / 2;
             var color = particle.Color * Color;
-            var paint = painter.ImagePaint(color.WithAlpha(color.A * Math.Min(1, Math.Min(lived / FadeIn, (1 - lived) / FadeOut))));
+            var fade = Math.Min(1, Math.Min(lived / FadeIn, (1 - lived) / FadeOut));
+            var paint = painter.ImagePaint(color.WithAlpha(color.A * fade));
             paint.BlendMode = Glows ? SKBlendMode.Plus : SKBlendMode.SrcOver;
             canvas.Save();
             canvas.Translate(origin.X + particle.Position.X, -origin.Y - particle.Position.Y);

@@ -36,7 +36,10 @@ public class PooledList<TRow> : ScrollView where TRow : SceneObject
     /// <summary>The row that shows an item, if that is in view.</summary>
     public TRow? RowAt(int index) => shown.GetValueOrDefault(index);
 
-    /// <summary>Says that the items have changed: their lengths are asked for again, and the rows in view are bound again at the next layout.</summary>
+    /// <summary>
+    /// Says that the items have changed: their lengths are asked for again, and the rows in view are bound again at the next
+    /// layout.
+    /// </summary>
     public void Refresh()
     {
         starts.Clear();
@@ -107,7 +110,7 @@ public class PooledList<TRow> : ScrollView where TRow : SceneObject
         (node.Fit, node.Pivot, node.AnchorMax) = (Fit.None, Anchor.Center, Anchor.TopRight);
         (node.AnchorMin, node.SizeDelta, node.AnchoredPosition) = Axis == Axis.Vertical
             ? (Anchor.TopLeft, new Vector2(-Padding.Total.X, length), new Vector2((Padding.Left - Padding.Right) / 2, -middle))
-            : (Anchor.BottomRight, new Vector2(length, -Padding.Total.Y), new Vector2(-middle, (Padding.Bottom - Padding.Top) / 2));
+            : (Anchor.BottomRight, new(length, -Padding.Total.Y), new(-middle, (Padding.Bottom - Padding.Top) / 2));
         if (node.Parent is null)
             Content.Add(node);
         node.Active = true;

@@ -10,7 +10,9 @@ public partial class ScrollView : IDragHandler, IWheelHandler
     /// <summary>In units a second.</summary>
     private const float SlowestSpeed = 20, FastestSpeed = 9000;
 
-    /// <summary>Rates of exponential decay, per second: of a fling, of a fling past the end, and of the distance to a resting place.</summary>
+    /// <summary>
+    /// Rates of exponential decay, per second: of a fling, of a fling past the end, and of the distance to a resting place.
+    /// </summary>
     private const float Friction = 2.6f, EdgeFriction = 28, Attraction = 14;
 
     /// <summary>How quickly the measured speed of a drag forgets earlier movement.</summary>

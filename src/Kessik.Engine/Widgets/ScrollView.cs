@@ -26,7 +26,7 @@ public partial class ScrollView : Node
 
     /// <summary>A view on a column or a row.</summary>
     public ScrollView(Axis axis = Axis.Vertical, float gap = 0, Insets padding = default)
-        : this(axis == Axis.Vertical ? new Column(gap).Padded(padding) : new Row(gap).Padded(padding).Aligned(Align.Start), axis) { }
+        : this((axis == Axis.Vertical ? new Column(gap) : (LineGroup)new Row(gap).Aligned(Align.Start)).Padded(padding), axis) { }
 
     /// <param name="content">It gets the view's breadth, and the length it asks for or else the view's.</param>
     public ScrollView(Node content, Axis axis = Axis.Vertical)
@@ -74,7 +74,9 @@ public partial class ScrollView : Node
     /// <summary>Raised with the <see cref="NormalizedPosition"/> whenever the view has moved.</summary>
     public event Action<float>? Scrolled;
 
-    /// <summary>Raised once on scrolling to the end, and again only after the view has left it or the content has changed length.</summary>
+    /// <summary>
+    /// Raised once on scrolling to the end, and again only after the view has left it or the content has changed length.
+    /// </summary>
     public event Action? ReachedEnd;
 
     /// <summary>The length of the view along its axis.</summary>
@@ -110,7 +112,8 @@ public partial class ScrollView : Node
         RebuildLayout();
         var toContent = Matrix3x2.Identity;
         for (var inner = node; inner != Content; inner = inner.Parent)
-            toContent *= inner.LocalMatrix(inner.Parent?.Rect ?? throw new ArgumentException($"{node} is not in {this}.", nameof(node)));
+            toContent *= inner.LocalMatrix(inner.Parent?.Rect
+                ?? throw new ArgumentException($"{node} is not in {this}.", nameof(node)));
         var area = node.Rect.Transform(toContent);
         Reveal(Along(Content.Rect.Max - area.Max), Along(area.Size), place, smoothly);
     }
@@ -166,7 +169,8 @@ public partial class ScrollView : Node
         var track = Math.Max(0, Along(size) - 2 * BarMargin);
         var length = Range > 0 ? Math.Min(track, Math.Max(ShortestBar, track * Along(size) / (Along(size) + Range))) : 0;
         barTravel = track - length;
-        Place(Bar, new Rect(new Vector2(BarMargin) + Forward * barTravel, Forward * length + (Vector2.One - Forward) * BarThickness));
+        var barSize = Forward * length + (Vector2.One - Forward) * BarThickness;
+        Place(Bar, new Rect(new Vector2(BarMargin) + Forward * barTravel, barSize));
     }
 
     private void MoveTo(float value)

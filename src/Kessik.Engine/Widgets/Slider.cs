@@ -32,7 +32,9 @@ public class Slider(float min = 0, float max = 1) : Control, IDragHandler
         set => Value = float.Lerp(Min, Max, value);
     }
 
-    /// <summary>An image along the whole track, filled up to the knob. It becomes a child unless it already has a parent.</summary>
+    /// <summary>
+    /// An image along the whole track, filled up to the knob. It becomes a child unless it already has a parent.
+    /// </summary>
     public Image? Bar { get; set => Adopt(field = value); }
 
     /// <summary>A node that rides at the value, staying inside the slider's width. It becomes a child.</summary>

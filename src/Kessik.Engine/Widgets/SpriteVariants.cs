@@ -86,7 +86,9 @@ internal static class SpriteVariants
             }
         }
 
-        /// <summary>Along one side: where each third lies, and where the whole source must lie for its third to fall there.</summary>
+        /// <summary>
+        /// Along one side: where each third lies, and where the whole source must lie for its third to fall there.
+        /// </summary>
         private static IEnumerable<(float From, float To, float Origin, float Length)> Strips(
             float natural, float length, float before, float after, float shrink)
         {

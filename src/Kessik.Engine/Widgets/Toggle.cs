@@ -1,6 +1,8 @@
 namespace Kessik.Engine.Widgets;
 
-/// <summary>A button that is on or off. A subclass shows which in <see cref="OnValueChanged"/>; or give it a <see cref="Mark"/>.</summary>
+/// <summary>
+/// A button that is on or off. A subclass shows which in <see cref="OnValueChanged"/>; or give it a <see cref="Mark"/>.
+/// </summary>
 public class Toggle(bool isOn = false) : Button
 {
     private bool isOn = isOn;

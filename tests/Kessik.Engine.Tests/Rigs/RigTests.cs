@@ -24,7 +24,8 @@ public sealed class RigTests
         view.Pose("raise", 1);
         view.Swap("hand", Screen.Solid(SKColors.Lime));
         game.Advance(1);
-        Assert.Equal((SKColors.Lime, SKColors.Red, SKColors.Black), (Screen.ColorAt(0, 180), Screen.ColorAt(0, 100), Screen.ColorAt(180, 0)));
+        Assert.Equal((SKColors.Lime, SKColors.Red, SKColors.Black),
+            (Screen.ColorAt(0, 180), Screen.ColorAt(0, 100), Screen.ColorAt(180, 0)));
 
         view.Pose("blink", 0.35f);
         Assert.Equal((0, 0), (view.Part("arm").Rotation, view.Part("hand").Opacity));
@@ -48,7 +49,8 @@ public sealed class RigTests
         view.Queue("raise");
         game.Advance(5);
 
-        Assert.Equal("begin@0.02 half@0.50 raise@1.00 blink@1.40 blink@1.80 blink@2.06 begin@2.06 half@2.30 raise@2.56", string.Join(' ', log));
+        Assert.Equal("begin@0.02 half@0.50 raise@1.00 blink@1.40 blink@1.80 blink@2.06 begin@2.06 half@2.30 raise@2.56",
+            string.Join(' ', log));
         Assert.Equal((false, 90), (view.IsPlaying, view.Part("arm").Rotation));
     }
 

@@ -85,7 +85,8 @@ public sealed class ControlTests
     public void A_slider_follows_the_pointer_in_whole_steps(bool leftToRight, float expected)
     {
         using var game = new HeadlessGame();
-        var slider = new Slider(0, 10) { WholeNumbers = true, LeftToRight = leftToRight, Knob = new Node().Sized(100), Bar = new() };
+        var slider = new Slider(0, 10) { WholeNumbers = true, LeftToRight = leftToRight, Bar = new() };
+        slider.Knob = new Node().Sized(100);
         var (values, saved) = (new List<float>(), new List<float>());
         slider.Changed += values.Add;
         slider.Released += saved.Add;
@@ -132,7 +133,8 @@ public sealed class ControlTests
         game.Show(new Button(() => others++).Fill());
         var dropdown = game.Show(new Dropdown("a", "b").Sized(400, 100));
 
-        foreach (var dismiss in new Action[] { () => game.Click(Away), () => game.Click(default), () => game.Send(new KeyPressed(Key.Escape)) })
+        Action[] ways = [() => game.Click(Away), () => game.Click(default), () => game.Send(new KeyPressed(Key.Escape))];
+        foreach (var dismiss in ways)
         {
             game.Click(default);
             Assert.True(dropdown.IsOpen);

@@ -14,7 +14,7 @@ public sealed class DragAndDropTests
     [InlineData("hat", false, "in out drop:hat taken")]
     [InlineData("hat", true, "in out drop:hat taken")]
     [InlineData("shoe", false, "refused")]
-    public void An_item_is_carried_out_of_its_list_dropped_if_accepted_and_goes_home(string payload, bool hasGhost, string expected)
+    public void An_item_leaves_its_list_is_dropped_if_accepted_and_goes_home(string payload, bool hasGhost, string expected)
     {
         using var game = new HeadlessGame();
         var log = new List<string>();

@@ -58,7 +58,8 @@ public sealed class ImageTests
         using var game = new HeadlessGame();
         game.Show(new Image(Screen.Solid(SKColors.Red)) { FillMethod = method, FillAmount = 0.25f }.Sized(200));
 
-        Assert.Equal((SKColors.Red, SKColors.Black, SKColors.Black), (Screen.ColorAt(x, y), Screen.ColorAt(-x, -y), Screen.ColorAt(-y, x)));
+        Assert.Equal((SKColors.Red, SKColors.Black, SKColors.Black),
+            (Screen.ColorAt(x, y), Screen.ColorAt(-x, -y), Screen.ColorAt(-y, x)));
     }
 
     [Fact]

@@ -54,7 +54,8 @@ public sealed class ParticlesTests
     public void A_full_emitter_allocates_nothing()
     {
         using var game = new HeadlessGame();
-        var confetti = game.Show(new Particles(capacity: 40) { Rate = 500, Loops = true, Spin = (-90, 90), Colors = [new(1, 0, 0), new(0, 1, 0)] });
+        var confetti = game.Show(new Particles(capacity: 40) { Rate = 500, Loops = true, Spin = (-90, 90) });
+        confetti.Colors = [new(1, 0, 0), new(0, 1, 0)];
 
         Assert.Equal(0, Screen.SteadyAllocation(game));
         Assert.Equal(40, confetti.Count);

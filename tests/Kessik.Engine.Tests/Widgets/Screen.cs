@@ -7,7 +7,8 @@ namespace Kessik.Engine.Tests.Widgets;
 /// <summary>Looks at what a headless game draws.</summary>
 internal static class Screen
 {
-    public static Sprite Solid(SKColor color, float width = 100, float height = 100) => new(new(width, height), canvas => canvas.DrawColor(color));
+    public static Sprite Solid(SKColor color, float width = 100, float height = 100) =>
+        new(new(width, height), canvas => canvas.DrawColor(color));
 
     public static SKColor ColorAt(float x, float y)
     {

@@ -133,7 +133,8 @@ public sealed class ScrollViewTests
     {
         using var game = new HeadlessGame();
         var (made, prefix) = (0, "");
-        var list = new PooledList<Node>(() => new($"{made++}"), (row, i) => row.Name = $"{prefix}{i}", i => i % 2 == 0 ? 90 : 190, axis);
+        var list = new PooledList<Node>(
+            () => new($"{made++}"), (row, i) => row.Name = $"{prefix}{i}", i => i % 2 == 0 ? 90 : 190, axis);
         (list.Gap, list.Count) = (10, 5000);
         game.Show(list.Sized(600));
         string Shown() => string.Join(' ', list.Content.Children.Where(row => row.Active).Select(row => row.Name).Order());
@@ -163,7 +164,8 @@ public sealed class ScrollViewTests
     }
 
     private static ScrollView Filled(Axis axis, int count, Action? clicked = null) =>
-        new ScrollView(axis) { Enumerable.Range(0, count).Select(_ => new Button(clicked) { new Box(Color.White).Sized(200) }) }.Sized(600);
+        new ScrollView(axis) { Enumerable.Range(0, count).Select(_ => new Button(clicked) { new Box(Color.White).Sized(200) }) }
+            .Sized(600);
 
     private static void Wheel(HeadlessGame game, float notches)
     {
