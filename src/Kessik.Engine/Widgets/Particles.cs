@@ -15,8 +15,7 @@ public readonly record struct Between(float Min, float Max)
 
 /// <summary>
 /// Sends out copies of a sprite, by default a soft dot, from all over its rectangle: a <see cref="Burst"/> when it begins to
-/// play,
-/// and <see cref="Rate"/> a second while it does. It runs in game time, and is emptied when hidden.
+/// play, and <see cref="Rate"/> a second while it does. It runs in game time, and is emptied when hidden.
 /// </summary>
 /// <param name="capacity">The most particles alive at once; those beyond it are not born.</param>
 /// <param name="seed">By default, one is taken from <see cref="Chance"/>.</param>
