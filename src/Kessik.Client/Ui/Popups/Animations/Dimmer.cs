@@ -1,0 +1,9 @@
+using Kessik.Engine.Drawing;
+
+namespace Kessik.Client.Ui.Popups.Animations;
+
+/// <summary>The veil between a popup and the screen behind it. It starts clear; an animation sets its alpha.</summary>
+public sealed class Dimmer : Box
+{
+    public Dimmer() : base(Color.Hex(0x0b1026).WithAlpha(0)) => this.Fill();
+}
