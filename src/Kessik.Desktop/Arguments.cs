@@ -2,9 +2,6 @@ using System.Globalization;
 
 namespace Kessik.Desktop;
 
-/// <summary>A command line that cannot be followed. Its message is one line, for whoever typed it.</summary>
-public sealed class UsageException(string message) : Exception(message);
-
 /// <summary>The words of a command line. Each is taken out as it is read: options first, then plain words, then <see cref="End"/>.</summary>
 public sealed class Arguments(IEnumerable<string> line)
 {

@@ -23,6 +23,9 @@ public static class Clock
     public static float TimeScale { get; set => field = Math.Max(0, value); } = 1;
     public static long Frame { get; private set; }
 
+    /// <summary>Real seconds since this frame began.</summary>
+    public static double SecondsIntoFrame => Provider.GetElapsedTime(origin).TotalSeconds - RealTime;
+
     public static DateTime UtcNow => Provider.GetUtcNow().UtcDateTime;
     public static DateTimeOffset LocalNow => Provider.GetLocalNow();
 
@@ -40,14 +43,15 @@ public static class Clock
         TimeScale = 1;
     }
 
-    internal static void BeginFrame()
+    /// <param name="afterRest">Nothing was moving, so the host may have slept. What starts to move now must not leap by that long.</param>
+    internal static void BeginFrame(bool afterRest)
     {
         var now = Provider.GetElapsedTime(origin).TotalSeconds;
         var passed = now - RealTime;
         RealTime = now;
         Time += passed * TimeScale;
-        RealDelta = (float)passed;
-        Delta = (float)(passed * TimeScale);
+        RealDelta = afterRest ? Math.Min((float)passed, FixedDelta) : (float)passed;
+        Delta = RealDelta * TimeScale;
         Frame++;
     }
 }

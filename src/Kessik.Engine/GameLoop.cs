@@ -27,7 +27,7 @@ public sealed class GameLoop : IDisposable
         Device.Open(host);
         current = this;
         CultureInfo.CurrentCulture = CultureInfo.CurrentUICulture = CultureInfo.InvariantCulture;
-        SynchronizationContext.SetSynchronizationContext(context = MainThread.Reset());
+        SynchronizationContext.SetSynchronizationContext(context = MainThread.Reset(host));
         ClearStage();
     }
 
@@ -37,15 +37,15 @@ public sealed class GameLoop : IDisposable
     /// Real seconds for which frames would have nothing to do, unless input or posted work arrives: 0 while anything is
     /// animating or updating, infinite when nothing is even waiting.
     /// </summary>
-    public double QuietSeconds => MainThread.HasWork || InputQueue.HasEvents || SceneDirector.HasLoadDue || Tween.AnyPlaying
-        ? 0
-        : Math.Min(Updates.SecondsUntilDue(), Routine.SecondsUntilDue());
+    public double QuietSeconds => MainThread.HasWork || InputQueue.HasEvents || SceneDirector.HasLoadDue ? 0 : SecondsUntilDue;
+
+    private static double SecondsUntilDue => Tween.AnyPlaying ? 0 : Math.Min(Updates.SecondsUntilDue(), Routine.SecondsUntilDue());
 
     /// <summary>Runs one frame. <paramref name="draw"/> is called when everything is laid out.</summary>
     public void Frame(Action? draw = null)
     {
         SynchronizationContext.SetSynchronizationContext(context);
-        Clock.BeginFrame();
+        Clock.BeginFrame(afterRest: SecondsUntilDue > 0);
         InputQueue.Dispatch();
         MainThread.RunPosted();
         SceneDirector.RunLoads();

@@ -24,4 +24,7 @@ public interface IHost
     bool Open(Uri link);
 
     void Quit();
+
+    /// <summary>Says, on any thread, that work has been posted. Only a host that sleeps between frames needs to know.</summary>
+    void Wake() { }
 }

@@ -5,17 +5,17 @@ namespace Kessik.Engine;
 /// <summary>Hands work to the thread that runs the frames. It is also where <c>await</c> resumes.</summary>
 public static class MainThread
 {
-    private static Mailbox mailbox = new();
+    private static Mailbox mailbox = new(null);
 
     public static bool IsCurrent => Environment.CurrentManagedThreadId == mailbox.ThreadId;
 
     internal static bool HasWork => !mailbox.Work.IsEmpty;
 
     /// <summary>Runs <paramref name="work"/> early in the next frame, in the order of posting. Any thread may call this.</summary>
-    public static void Post(Action work) => mailbox.Work.Enqueue(work);
+    public static void Post(Action work) => mailbox.Deliver(work);
 
     /// <summary>Adopts the calling thread. What an earlier game still posts stays in that game's mailbox.</summary>
-    internal static SynchronizationContext Reset() => mailbox = new();
+    internal static SynchronizationContext Reset(IHost host) => mailbox = new(host);
 
     internal static void RunPosted()
     {
@@ -24,12 +24,18 @@ public static class MainThread
             Log.Guard(work);
     }
 
-    private sealed class Mailbox : SynchronizationContext
+    private sealed class Mailbox(IHost? host) : SynchronizationContext
     {
         public int ThreadId { get; } = Environment.CurrentManagedThreadId;
         public ConcurrentQueue<Action> Work { get; } = new();
 
-        public override void Post(SendOrPostCallback callback, object? state) => Work.Enqueue(() => callback(state));
+        public void Deliver(Action work)
+        {
+            Work.Enqueue(work);
+            host?.Wake();
+        }
+
+        public override void Post(SendOrPostCallback callback, object? state) => Deliver(() => callback(state));
 
         public override SynchronizationContext CreateCopy() => this;
     }

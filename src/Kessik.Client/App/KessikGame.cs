@@ -1,8 +1,28 @@
+using Kessik.Engine.Drawing;
+using Kessik.Engine.Widgets;
+
 namespace Kessik.Client.App;
 
-/// <summary>The client's entry. The window, the scenarios and the tools all come in here, once their game loop exists.</summary>
+/// <summary>The client's entry. The window, the scenarios and the tools all come in here.</summary>
 public static class KessikGame
 {
-    /// <summary>Makes the client's content available, so that any screen can be built; starts nothing.</summary>
+    public static Sprite Icon => Resources.Load<Sprite>("Art/app-icon");
+
+    /// <summary>Loads, on other threads, what the first screen would wait for. A host calls it while it opens its window.</summary>
+    public static void WarmUp()
+    {
+        Label.WarmUp();
+        Resources.Mount(typeof(KessikGame).Assembly);
+        Task.Run(() => Icon);
+    }
+
+    /// <summary>Makes the client's content available to a new game loop, so that any screen can be built; starts nothing.</summary>
     public static void Prepare() => Resources.Mount(typeof(KessikGame).Assembly);
+
+    /// <summary>Shows the first screen.</summary>
+    public static void Start()
+    {
+        Prepare();
+        Scenes.Active.Root.Add(new Image(Icon).Sized(512));
+    }
 }

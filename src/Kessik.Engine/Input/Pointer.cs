@@ -111,7 +111,7 @@ public static class Pointer
             Send<IClickHandler>(node, static handler => handler.OnPointerClick(current));
     }
 
-    private static Node? NearestPressable(Node? node) =>
+    internal static Node? NearestPressable(Node? node) =>
         node is null || Has<IPressHandler>(node) || Has<IClickHandler>(node) ? node : NearestPressable(node.Parent);
 
     private static Node? Nearest<T>(Node? node) => node is null || Has<T>(node) ? node : Nearest<T>(node.Parent);

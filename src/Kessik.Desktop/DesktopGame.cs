@@ -1,0 +1,136 @@
+using Kessik.Desktop.Sound;
+using Kessik.Desktop.Windowing;
+using Kessik.Engine.Drawing;
+using Kessik.Engine.Storage;
+
+namespace Kessik.Desktop;
+
+/// <summary>The engine in a window. Frames come at the display's rate while anything moves, and not at all while nothing does.</summary>
+public sealed class DesktopGame : IHost, IDisposable
+{
+    /// <summary>Begins the line that is logged once the first frame is on the screen.</summary>
+    public const string FirstFrameNotice = "[Window]: showing";
+
+    private readonly Renderer renderer = new();
+    private readonly GameLoop loop;
+    private readonly SoundDevices sound;
+    private readonly Action draw;
+    private volatile bool hasQuit;
+    private bool isAsleep;
+
+    /// <exception cref="LaunchException">There is no display, or the data folder cannot be had.</exception>
+    public DesktopGame(string dataPath, WindowOptions options, TimeProvider time, int seed)
+    {
+        (DataPath, draw) = (dataPath, Draw);
+
+        // The data folder comes first, so that a second instance is refused before it shows a window.
+        loop = OpenLoop(time, seed);
+        try
+        {
+            Window = new(options);
+        }
+        catch
+        {
+            loop.Dispose();
+            throw;
+        }
+
+        sound = new();
+        FitStage();
+    }
+
+    public GameWindow Window { get; }
+    public string DataPath { get; }
+    public bool HasQuit => hasQuit;
+
+    string IHost.Clipboard { get => Window.Clipboard; set => Window.Clipboard = value; }
+
+    Cursor IHost.Cursor { set => Window.ShowCursor(value); }
+
+    Rect? IHost.TextInputArea { set => Window.TakeTextAt(value); }
+
+    /// <summary>Plays until the window is closed or the game quits.</summary>
+    public void Run()
+    {
+        Frame();
+        Log.Info($"{FirstFrameNotice} {Window}");
+        while (!hasQuit)
+        {
+            Window.WaitForDisplay();
+            SleepWhileQuiet();
+            Frame();
+        }
+    }
+
+    /// <summary>Takes the window's events, runs one frame and shows what it changed.</summary>
+    public void Frame()
+    {
+        if (!Window.PumpEvents())
+            hasQuit = true;
+        FitStage();
+        loop.Frame(draw);
+    }
+
+    /// <summary>Any thread may call this.</summary>
+    public void Quit()
+    {
+        hasQuit = true;
+        Wake();
+    }
+
+    public void Wake()
+    {
+        if (Interlocked.Exchange(ref isAsleep, false))
+            GameWindow.InterruptWait();
+    }
+
+    public void Dispose()
+    {
+        loop.Dispose();
+        sound.Dispose();
+        Window.Dispose();
+    }
+
+    bool IHost.Open(Uri link) => GameWindow.OpenInSystem(link);
+
+    private GameLoop OpenLoop(TimeProvider time, int seed)
+    {
+        try
+        {
+            return new(this, time, seed);
+        }
+        catch (DataFolderInUseException taken)
+        {
+            throw new LaunchException($"It is already running on the data folder {DataPath}; pass --data DIR for a second player.", taken);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            throw new LaunchException($"The data folder {DataPath} cannot be used: {exception.Message}", exception);
+        }
+    }
+
+    private void FitStage()
+    {
+        var (width, height) = Window.Size;
+        if (Stage.WindowSize != new Vector2(width, height))
+            Stage.Resize(width, height);
+    }
+
+    private void Draw()
+    {
+        if (!Window.IsVisible || !(renderer.IsStale || Window.NeedsWholeFrame))
+            return;
+        if (Window.NeedsWholeFrame)
+            renderer.Invalidate();
+        Window.Present(renderer.Draw(Window.BeginFrame()));
+    }
+
+    private void SleepWhileQuiet()
+    {
+        // Announced before looking for work, so that what is posted in between still wakes us.
+        Interlocked.Exchange(ref isAsleep, true);
+        if (!hasQuit && !(Window.IsVisible && renderer.IsStale) && loop.QuietSeconds is > 0 and var seconds)
+            GameWindow.WaitForEvent(seconds - Clock.SecondsIntoFrame);
+        isAsleep = false;
+    }
+}

@@ -1,0 +1,33 @@
+namespace Kessik.Desktop;
+
+/// <summary>The game's command line, behind <c>./run</c>.</summary>
+internal static class DesktopProgram
+{
+    private const string Usage = "./run [--data DIR] [--size WxH] [--renderer gl|cpu]";
+
+    private static string DefaultDataPath => Path.Join(
+        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+        "Kessik");
+
+    private static int Main(string[] line)
+    {
+        Log.Output = Console.Out;
+        try
+        {
+            var arguments = new Arguments(line);
+            var dataPath = Path.GetFullPath(arguments.Option("--data") ?? DefaultDataPath);
+            using var crashLog = new CrashLog(dataPath, Console.Error, TimeProvider.System);
+            return crashLog.Guard(() => PlayCommand.Run(arguments, dataPath));
+        }
+        catch (UsageException mistake)
+        {
+            Console.Error.WriteLine($"{mistake.Message} Usage: {Usage}");
+            return ExitCode.Usage;
+        }
+        catch (LaunchException obstacle)
+        {
+            Console.Error.WriteLine($"Kessik cannot start. {obstacle.Message}");
+            return ExitCode.Failure;
+        }
+    }
+}

@@ -1,0 +1,104 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using Kessik.Engine.Audio;
+
+namespace Kessik.Desktop.Sound;
+
+/// <summary>Plays the mixer on the system's speaker, and lends the engine its microphone. Where there is none, the game is silent.</summary>
+internal sealed unsafe class SoundDevices : IMicrophone, IDisposable
+{
+    private const int SamplesPerRead = 1024;
+
+    /// <summary>A recording that nobody has read for a second is of no use to a conversation, and must not pile up.</summary>
+    private const int MostRecordedBytes = Mixer.SampleRate * sizeof(float);
+
+    private readonly Thread opening;
+    private readonly Lock gate = new();
+    private SDL_AudioStream* speaker;
+    private SDL_AudioStream* microphone;
+
+    public SoundDevices()
+    {
+        // Finding the devices can take a good part of a second, which the first frame must not wait for.
+        opening = new(OpenSpeaker) { Name = "Opening the speaker", IsBackground = true };
+        opening.Start();
+        Microphone.Current = this;
+    }
+
+    public bool Start()
+    {
+        opening.Join();
+        lock (gate)
+        {
+            if (microphone is null)
+                microphone = Open(SDL_AUDIO_DEVICE_DEFAULT_RECORDING, &DropStaleRecording);
+            return microphone is not null;
+        }
+    }
+
+    public int Read(Span<float> samples)
+    {
+        lock (gate)
+        {
+            if (microphone is null || samples.IsEmpty)
+                return 0;
+            fixed (float* first = samples)
+                return Math.Max(0, SDL_GetAudioStreamData(microphone, (nint)first, samples.Length * sizeof(float))) / sizeof(float);
+        }
+    }
+
+    /// <summary>Closes the device, so that the system no longer shows it as being in use.</summary>
+    public void Stop()
+    {
+        lock (gate)
+        {
+            SDL_DestroyAudioStream(microphone);
+            microphone = null;
+        }
+    }
+
+    public void Dispose()
+    {
+        Microphone.Current = null;
+        opening.Join();
+        Stop();
+        SDL_DestroyAudioStream(speaker);
+        speaker = null;
+    }
+
+    private static SDL_AudioStream* Open(SDL_AudioDeviceID device, delegate* unmanaged[Cdecl]<nint, SDL_AudioStream*, int, int, void> callback)
+    {
+        var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = 1, freq = Mixer.SampleRate };
+        var stream = SDL_OpenAudioDeviceStream(device, &format, callback, 0);
+        if (stream is not null)
+            SDL_ResumeAudioStreamDevice(stream);
+        return stream;
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void Feed(nint _, SDL_AudioStream* stream, int wantedBytes, int totalBytes)
+    {
+        var samples = stackalloc float[SamplesPerRead];
+        for (var left = wantedBytes / sizeof(float); left > 0; left -= SamplesPerRead)
+        {
+            var count = Math.Min(left, SamplesPerRead);
+            Mixer.Read(new(samples, count));
+            SDL_PutAudioStreamData(stream, (nint)samples, count * sizeof(float));
+        }
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void DropStaleRecording(nint _, SDL_AudioStream* stream, int addedBytes, int totalBytes)
+    {
+        if (SDL_GetAudioStreamAvailable(stream) > MostRecordedBytes)
+            SDL_ClearAudioStream(stream);
+    }
+
+    private void OpenSpeaker()
+    {
+        if (SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
+            speaker = Open(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &Feed);
+        if (speaker is null)
+            Log.Info($"[Sound]: there is no speaker, so the game is silent ({SDL_GetError()})");
+    }
+}
