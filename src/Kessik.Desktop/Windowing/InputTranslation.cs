@@ -1,6 +1,5 @@
 using Kessik.Engine.Input;
 using static SDL.SDL_EventType;
-using static SDL.SDL_Keycode;
 
 namespace Kessik.Desktop.Windowing;
 
@@ -36,7 +35,7 @@ internal static class InputTranslation
     }
 
     // Under a Persian layout SDL still names letters as on a Latin one, so shortcuts work there too.
-    private static Key? KeyOf(SDL_Keycode code) => code switch
+    private static Key? KeyOf(SDL_Keycode code) => (uint)code switch
     {
         SDLK_ESCAPE or SDLK_AC_BACK => Key.Escape,
         SDLK_RETURN or SDLK_KP_ENTER => Key.Enter,

@@ -1,0 +1,42 @@
+using System.Diagnostics;
+
+namespace Kessik.Dev.Bench;
+
+public static class Processes
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
+
+    /// <summary>How to start one of our programs from the folder that this one runs in, with its output to be read.</summary>
+    public static ProcessStartInfo Ours(string program, params IEnumerable<string> arguments) =>
+        new("dotnet", [Path.Join(AppContext.BaseDirectory, $"{program}.dll"), .. arguments]) { RedirectStandardOutput = true };
+
+    extension(Process process)
+    {
+        /// <summary>Reads the output up to a line that holds <paramref name="text"/>; false if the process ends or stalls before that.</summary>
+        public bool WaitForLine(string text)
+        {
+            using var watchdog = TimeProvider.System.CreateTimer(_ => process.Kill(), null, 2 * Patience, Timeout.InfiniteTimeSpan);
+            while (process.StandardOutput.ReadLine() is { } line)
+            {
+                if (line.Contains(text, StringComparison.Ordinal))
+                    return true;
+            }
+
+            return false;
+        }
+
+        /// <summary>Asks the process to end, and kills it if it will not.</summary>
+        public void Terminate()
+        {
+            if (process.HasExited)
+                return;
+            if (OperatingSystem.IsWindows())
+                process.CloseMainWindow();
+            else
+                Process.Start("sh", ["-c", $"kill {process.Id}"]).Dispose();
+            if (!process.WaitForExit(Patience))
+                process.Kill();
+            process.WaitForExit();
+        }
+    }
+}
