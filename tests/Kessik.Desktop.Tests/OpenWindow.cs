@@ -26,7 +26,7 @@ internal sealed class OpenWindow : IDisposable
 
     public T Show<T>(T node) where T : Node
     {
-        Scenes.Active.Root.Add(node);
+        SceneDirector.Active.Root.Add(node);
         Game.Frame();
         return node;
     }

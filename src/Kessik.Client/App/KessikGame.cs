@@ -23,6 +23,6 @@ public static class KessikGame
     public static void Start()
     {
         Prepare();
-        Scenes.Active.Root.Add(new Image(Icon).Sized(512));
+        SceneDirector.Active.Root.Add(new Image(Icon).Sized(512));
     }
 }

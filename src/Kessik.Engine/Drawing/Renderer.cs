@@ -14,10 +14,13 @@ public sealed class Renderer
     private readonly List<(Graphic Graphic, SKRectI Bounds)> shown = [];
     private long drawnVersion = -1;
     private long lastPass = -1;
-    private Vector2 drawnSize;
+    private (Vector2, Color, Color) drawnGround;
 
     /// <summary>Whether anything may look different from when it was last drawn.</summary>
-    public bool IsStale => drawnVersion != Stage.Version;
+    public bool IsStale => drawnVersion != Stage.Version || drawnGround != Ground;
+
+    /// <summary>What the whole picture depends on.</summary>
+    private static (Vector2, Color, Color) Ground => (Stage.WindowSize, Stage.Backdrop, Stage.Trim);
 
     /// <summary>The stage as it is now, at the window's size, drawn on the CPU.</summary>
     public static SKImage Snapshot()
@@ -30,7 +33,7 @@ public sealed class Renderer
     }
 
     /// <summary>Says that the surface has lost its pixels.</summary>
-    public void Invalidate() => (drawnVersion, drawnSize) = (-1, default);
+    public void Invalidate() => (drawnVersion, drawnGround) = (-1, default);
 
     /// <summary>Brings the surface up to date, and returns the areas that were drawn: none if nothing has changed.</summary>
     public ReadOnlySpan<SKRectI> Draw(SKCanvas canvas)
@@ -59,9 +62,13 @@ public sealed class Renderer
     private void FindDamage()
     {
         damage.Clear();
-        if (drawnSize != Stage.WindowSize)
+        if (drawnGround != Ground)
+        {
+            // What was shown before may lie outside a window that has shrunk.
+            shown.Clear();
             damage.Add(SKRectI.Create((int)Stage.WindowSize.X, (int)Stage.WindowSize.Y));
-        drawnSize = Stage.WindowSize;
+            drawnGround = Ground;
+        }
 
         var pass = ++passes;
         foreach (ref readonly var item in DisplayList.Items)
