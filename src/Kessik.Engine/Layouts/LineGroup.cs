@@ -3,9 +3,9 @@ namespace Kessik.Engine.Layouts;
 /// <summary>What a row and a column share: members in a line, a gap between them, and growing members that divide the rest.</summary>
 public abstract class LineGroup : LayoutGroup
 {
-    private protected LineGroup(float gap) => Gap = gap;
+    private protected LineGroup(float gap) => Spacing = gap;
 
-    public float Gap { get; set => SetAndLayOut(ref field, value); }
+    public float Spacing { get; set => SetAndLayOut(ref field, value); }
 
     /// <summary>Scratch: the size of each member.</summary>
     private protected List<Vector2> Sizes { get; } = [];
@@ -18,9 +18,9 @@ public abstract class LineGroup : LayoutGroup
         return total;
     }
 
-    private protected float Gaps(List<Node> members) => Gap * Math.Max(0, members.Count - 1);
+    private protected float Gaps(List<Node> members) => Spacing * Math.Max(0, members.Count - 1);
 
     /// <summary>Where the first member begins and how far apart they are, when they and their gaps need <paramref name="used"/>.</summary>
     private protected (float Start, float Gap) Spread(Align align, float room, float used, int count) =>
-        align == Align.Stretch && count > 1 ? (0, Gap + Math.Max(0, room - used) / (count - 1)) : (Offset(align, room, used), Gap);
+        align == Align.Stretch && count > 1 ? (0, Spacing + Math.Max(0, room - used) / (count - 1)) : (Offset(align, room, used), Spacing);
 }

@@ -1,0 +1,24 @@
+namespace Kessik.Client.App;
+
+/// <summary>The game's name under the tea house's window.</summary>
+public sealed class TitlePicture : Component
+{
+    private const string Tagline = "شهر در خواب است؛ به چه کسی اعتماد می‌کنی؟";
+
+    private readonly Logo logo = new();
+    private readonly Column motto = new(Gap.Medium) { new Picture(Scenery.Flourish), new Paragraph(Tagline, Tone.Quiet) };
+
+    protected override Node Layout() => new Node
+    {
+        new Backdrop(),
+        new Lantern(-420),
+        new Lantern(420),
+        new Column { new ArchScene(), new Stack { new Glow(760) { Alpha = 0.4f }, logo }, motto },
+    }.Fill();
+
+    protected override void Start()
+    {
+        logo.PopIn(delay: 0.1f);
+        motto.FadeIn(delay: 0.4f);
+    }
+}

@@ -1,0 +1,59 @@
+using Kessik.Engine.Drawing;
+
+namespace Kessik.Client.Ui.Kit;
+
+/// <summary>A column on a raised panel, edged in a tone.</summary>
+public class Card : Column
+{
+    private readonly Surface panel = new(LookOf(Tone.Quiet));
+
+    public Card(Tone tone = Tone.Quiet) : base(Gap.Small)
+    {
+        (Padding, Tone) = (Gap.Medium, tone);
+        Add(panel.Fill().Floating());
+    }
+
+    public Tone Tone { get; set => panel.Look = LookOf(field = value); }
+
+    private static PanelLook LookOf(Tone tone) => tone == Tone.Quiet
+        ? new(Color.Hex(0x33428c), Palette.Panel, Color.Hex(0x4a59a8), Corner.Medium)
+        : new(Color.Lerp(Palette.Panel, Shades.Of(tone).Bottom, 0.4f), Palette.Panel, Shades.Of(tone).Accent, Corner.Medium, 4);
+}
+
+/// <summary>A column in a dark hollow, as wide as its parent.</summary>
+public class Well : Column
+{
+    public Well() : base(Gap.Small) => this.FillWidth().Padded(Gap.Medium).Add(Hollow());
+
+    internal static Box Hollow() => new Box(Palette.Ink.WithAlpha(0.6f), Corner.Medium).Fill().Floating();
+}
+
+/// <summary>A row on ink with a gold line around it, for notices over a busy screen.</summary>
+public class Banner : Row
+{
+    public Banner() : base(Gap.Medium) => this.Padded(Gap.Large, Gap.Medium)
+        .Add(new Box(Palette.Ink.WithAlpha(0.9f), Corner.Large) { Border = (Palette.Trim, 3) }.Fill().Floating());
+}
+
+/// <summary>A row on ink along the top of a screen.</summary>
+public class TopBar : Row
+{
+    public const float UsualHeight = 168;
+
+    public TopBar() : base(Gap.Small) => this.DockTop().Tall(UsualHeight).Padded(Gap.Medium, 0).Solid()
+        .Holding(new Box(Palette.Ink).Fill().Floating(), new Box(Palette.Trim).DockBottom().Tall(3).Floating());
+}
+
+/// <summary>A row on ink along the bottom of a screen, as tall as what it holds.</summary>
+public class BottomBar : Row
+{
+    // The box runs on below the stage, so that only its top corners are round.
+    public BottomBar() : base(Gap.Medium) => this.DockBottom().Padded(Gap.Large, Gap.Medium).Solid()
+        .Add(new Box(Palette.Ink, Corner.Large).Fill(new(0, 0, -Corner.Large, 0)).Floating());
+}
+
+/// <summary>A thin line across its parent.</summary>
+public sealed class Divider : Box
+{
+    public Divider() : base(Palette.Line) => this.FillWidth().Tall(2);
+}

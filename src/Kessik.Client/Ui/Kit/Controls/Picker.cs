@@ -1,0 +1,47 @@
+using Kessik.Engine.Drawing;
+using Kessik.Engine.Widgets;
+
+namespace Kessik.Client.Ui.Kit;
+
+/// <summary>A drop-down list, as wide as its parent.</summary>
+public sealed class Picker : Dropdown
+{
+    private readonly Box frame = new(Palette.Ink, Corner.Small) { Border = (Palette.Line, 3) };
+    private readonly Icon arrow = new(Glyph.ChevronDown, Side.Small, Tone.Primary);
+
+    public Picker(params IEnumerable<string> options) : base(options)
+    {
+        var choice = new Paragraph().Lines(1).AtStart().Grow();
+        this.FillWidth().Tall(104).Holding(frame.Fill(), new Row(Gap.Small) { choice, arrow }.FillWidth().Padded(32, 0));
+        Caption = choice;
+        var ground = new Box(Palette.Night, Corner.Small) { Border = (Palette.Turquoise, 3) };
+        Panel.Padded(Gap.Tiny).Add(ground.Fill().Floating());
+        ground.SendToBack();
+    }
+
+    protected override Button CreateOption(int index)
+    {
+        var tone = index == Value ? Tone.Primary : Tone.Plain;
+        var light = new Box(Color.Clear, Corner.Small - Gap.Tiny);
+        var tick = new Icon(Glyph.Check, Side.Small, tone) { Active = index == Value };
+        var words = new Row(Gap.Small) { new Paragraph(Options[index], tone).Lines(1).AtStart().Grow(), tick };
+        var option = new KitButton { light.Fill(), words.FillWidth().Padded(Gap.Medium, 0) }.Tall(Side.Touch);
+        option.StateChanged += state => light.Color = state == ControlState.Normal ? Color.Clear : Palette.Line;
+        return option;
+    }
+
+    protected override void OnClick()
+    {
+        KitSounds.Clicked?.Invoke();
+        base.OnClick();
+    }
+
+    protected override void OnOpenChanged(bool isOpen) => arrow.Glide(arrow.Rotation, isOpen ? 180 : 0, turn => arrow.Rotation = turn);
+
+    protected override void OnStateChanged(ControlState state)
+    {
+        base.OnStateChanged(state);
+        frame.Border = (state is ControlState.Hovered or ControlState.Pressed ? Palette.Turquoise : Palette.Line, 3);
+        Opacity = state == ControlState.Disabled ? Palette.DisabledOpacity : 1;
+    }
+}

@@ -1,0 +1,76 @@
+using Kessik.Engine.Drawing;
+using SkiaSharp;
+
+namespace Kessik.Client.Ui.Kit;
+
+/// <summary>A share from 0 to 1, shown in a tone. It is drawn in flat colours, so that it can move in every frame.</summary>
+public abstract class Gauge(float value, Tone tone) : Graphic
+{
+    /// <summary>A share worked out as 0 ÷ 0 counts as none.</summary>
+    public float Value { get; set => SetAndRepaint(ref field, Share(value)); } = Share(value);
+
+    public Tone Tone { get; set => SetAndRepaint(ref field, value); } = tone;
+
+    /// <summary>Glides to a new value.</summary>
+    public void FillTo(float share, float seconds = Motion.Counting) => this.Glide(Value, Share(share), v => Value = v, seconds);
+
+    private static float Share(float value) => value > 0 ? Math.Min(value, 1) : 0;
+}
+
+/// <summary>A bar that fills from the right, as wide as its parent unless told otherwise.</summary>
+public sealed class ProgressBar : Gauge
+{
+    private const float Margin = 4;
+
+    private Caption? caption;
+
+    public ProgressBar(float value = 0, Tone tone = Tone.Secondary) : base(value, tone) => this.FillWidth().Tall(44);
+
+    /// <summary>Words on the bar, such as "۳ از ۱۰".</summary>
+    public string Text
+    {
+        get => caption?.Text ?? "";
+        set => (caption ??= new Caption(tone: Tone.Plain) { Outline = new(Palette.Ink, 3) }.With(Add)).Text = value;
+    }
+
+    protected override void Draw(Painter painter)
+    {
+        DrawPill(painter, painter.Area, Palette.Line);
+        DrawPill(painter, painter.Area.Inset(2), Palette.Ink);
+        if (Value == 0)
+            return;
+        var shades = Shades.Of(Tone);
+        var filled = painter.Area.Inset(Margin);
+        filled.Left = filled.Right - float.Lerp(filled.Height, filled.Width, Value);
+        DrawPill(painter, filled, shades.Bottom);
+        DrawPill(painter, filled with { Bottom = filled.Bottom - filled.Height / 5 }, Color.Lerp(shades.Top, shades.Bottom, 0.3f));
+        var shine = SKRect.Inflate(filled, -filled.Height / 3, -filled.Height / 8);
+        DrawPill(painter, shine with { Bottom = shine.Top + filled.Height / 5 }, Color.White.WithAlpha(0.3f));
+    }
+
+    private static void DrawPill(Painter painter, SKRect area, Color color) =>
+        painter.Canvas.DrawRoundRect(area, area.Height / 2, area.Height / 2, painter.Paint(color));
+}
+
+/// <summary>A ring that fills clockwise from the top, such as the time left around a portrait.</summary>
+public sealed class ProgressRing : Gauge
+{
+    public ProgressRing(float side = Side.Large, float value = 0, Tone tone = Tone.Confirm) : base(value, tone) => Size = new(side);
+
+    public float Thickness { get; set => SetAndRepaint(ref field, value); } = 12;
+
+    protected override void Draw(Painter painter)
+    {
+        var circle = painter.Area.Inset(Thickness / 2);
+        painter.Canvas.DrawOval(circle, Pen(painter, Palette.Ink));
+        if (Value > 0)
+            painter.Canvas.DrawArc(circle, -90, 360 * Value, useCenter: false, Pen(painter, Shades.Of(Tone).Accent));
+    }
+
+    private SKPaint Pen(Painter painter, Color color)
+    {
+        var pen = painter.Paint(color);
+        (pen.IsStroke, pen.StrokeWidth, pen.StrokeCap) = (true, Thickness, SKStrokeCap.Round);
+        return pen;
+    }
+}

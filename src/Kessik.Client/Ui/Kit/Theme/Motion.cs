@@ -1,0 +1,51 @@
+namespace Kessik.Client.Ui.Kit;
+
+/// <summary>How the kit's pieces move. They run on real time, so that they answer even while the game is slowed.</summary>
+public static class Motion
+{
+    public const float Quick = 0.15f, Entrance = 0.3f, Counting = 0.6f;
+
+    extension(Node node)
+    {
+        /// <summary>Shows the node, growing from nothing with a small bounce.</summary>
+        public Tween PopIn(float delay = 0)
+        {
+            node.KillTweens(complete: true);
+            (node.Active, node.Scale) = (true, Vector2.Zero);
+            return node.ScaleTo(1, Entrance).Eased(Ease.OutBack).Delayed(delay).InRealTime();
+        }
+
+        /// <summary>Shows the node, from transparent.</summary>
+        public Tween FadeIn(float delay = 0)
+        {
+            node.KillTweens(complete: true);
+            (node.Active, node.Opacity) = (true, 0);
+            return node.FadeTo(1, Entrance).Delayed(delay).InRealTime();
+        }
+
+        /// <summary>Swells and shrinks until its tweens are killed.</summary>
+        public Tween Pulse(float scale = 1.06f, float seconds = 0.6f) =>
+            node.ScaleTo(scale, seconds).From(Vector2.One).Eased(Ease.InOutSine).Yoyo();
+
+        /// <summary>
+        /// Takes one value of a piece to its end, in place of the piece's other tweens. A piece that has not been
+        /// on screen yet has nothing to move from, and is set at once.
+        /// </summary>
+        internal void Glide(float start, float end, Action<float> set, float seconds = Quick)
+        {
+            node.KillTweens();
+            if (node.ActiveInTree && start != end)
+                Tween.Run(start, end, seconds, set, node).Eased(Ease.OutCubic).InRealTime();
+            else
+                set(end);
+        }
+
+        /// <summary>Hides the node, or shows it with a pop if it was hidden on a live screen.</summary>
+        internal void Reveal(bool shown)
+        {
+            if (shown && node is { Active: false, Parent.ActiveInTree: true })
+                node.PopIn();
+            node.Active = shown;
+        }
+    }
+}

@@ -1,0 +1,48 @@
+namespace Kessik.Dev.Catalogue.Samples;
+
+/// <summary>A home page put together from the kit.</summary>
+internal sealed class HomeSample : Component
+{
+    protected override Node Layout() => new Node
+    {
+        new Backdrop(),
+        new Lantern(-430, drop: 320),
+        new Lantern(430, drop: 320),
+        new Column(Gap.Large)
+        {
+            new Node
+            {
+                new ArchScene().Fill(new Insets(120, 0)),
+                new Column(Gap.Medium)
+                {
+                    new TileButton(Glyph.Gift, Tone.Danger, "جایزه") { Badge = { Text = "!" } },
+                    new TileButton(Glyph.AddFriend, Tone.Secondary, "دعوت"),
+                }.At(Anchor.Right, -Gap.Medium, -Gap.Huge),
+                new Column(Gap.Medium)
+                {
+                    new TileButton(Glyph.Watch, Tone.Secondary, "تماشا"),
+                    new TileButton(Glyph.Bag, Tone.Special, "کوله"),
+                }.At(Anchor.Left, Gap.Medium, -Gap.Huge),
+            }.FillWidth().Grow(),
+            new Stack
+            {
+                new Glow(0) { Size = new(1080, 420), Alpha = 0.5f },
+                new GameButton(Tone.Primary, "شروع بازی", size: ButtonSize.Hero) { Price = (Emblem.Coin, 50) },
+            }.Padded(new Insets(Gap.Medium, 0, 0, 0)),
+            new GameButton(Tone.Secondary, "بازی دوستانه", size: ButtonSize.Large) { Badge = { Count = 2 } },
+        }.Fill(new(TopBar.UsualHeight + Gap.Medium, 0, NavigationBar.UsualHeight + 96, 0)),
+        new TopBar
+        {
+            new Portrait(Faces.Shirin, 132) { Ring = Tone.Primary },
+            new Column { new Subheading("شیرین"), new Quantity(Emblem.Cup, 1240, Tone.Primary) }.Aligned(Align.Start).Grow(),
+            new CurrencyPill(Emblem.Coin, 2350, () => { }),
+            new CurrencyPill(Emblem.Gem, 48, () => { }),
+            new Row { new IconButton(Glyph.Mail), new IconButton(Glyph.Menu) },
+        },
+        new NavigationBar(
+            (Glyph.Cup, "رده‌بندی"), (Glyph.Shield, "کلن"), (Glyph.Home, "خانه"), (Glyph.Friends, "دوستان"), (Glyph.Shop, "فروشگاه"))
+        {
+            Selected = 2,
+        },
+    }.Fill();
+}

@@ -1,0 +1,136 @@
+using Kessik.Engine.Localization;
+
+namespace Kessik.Dev.Catalogue.Samples;
+
+/// <summary>Every piece of the kit, a sheet to each family.</summary>
+internal static class KitSheets
+{
+    private static readonly (Tone Tone, string Text)[] Actions =
+    [
+        (Tone.Primary, "شروع"), (Tone.Secondary, "دعوت"), (Tone.Confirm, "تأیید"),
+        (Tone.Danger, "خروج"), (Tone.Special, "ویژه"), (Tone.Quiet, "بعداً"),
+    ];
+
+    public static Node Buttons() => new PageFrame("دکمه‌ها", back: () => { })
+    {
+        new Grid(new(316, 120), Gap.Medium) { Actions.Select(action => new GameButton(action.Tone, action.Text)) },
+        new Row(Gap.Medium)
+        {
+            new GameButton(Tone.Confirm, "غیرفعال") { Interactable = false }.Grow(),
+            new GameButton(Tone.Secondary, "ارسال") { IsBusy = true }.Grow(),
+            new GameButton(Tone.Secondary, "ارسال") { Icon = Glyph.Send }.Grow(),
+        },
+        new Row(Gap.Medium)
+        {
+            new GameButton(Tone.Confirm, "۲۵۰", size: ButtonSize.Small) { Icon = Emblem.Coin },
+            new GameButton(Tone.Danger, "حذف", size: ButtonSize.Small) { Icon = Glyph.Trash },
+            new GameButton(Tone.Plain, "نوشته‌ای بلند که باید کوچک شود", size: ButtonSize.Small).Wide(480),
+        },
+        new Spacer(Gap.Small),
+        new GameButton(Tone.Special, "چرخاندن گردونه", size: ButtonSize.Large) { Icon = Glyph.Wheel, Price = (Emblem.Gem, 5) },
+        new Row(Gap.Large) { Actions.Select((action, i) => new TileButton(Glyph.Cup + i, action.Tone, action.Text)) },
+        new Row(Gap.Large) { Actions.Select((action, i) => new RoundButton(Glyph.Mic + i, action.Tone)) },
+        new Row(Gap.Large)
+        {
+            new IconButton(Glyph.Settings),
+            new IconButton(Glyph.Mail) { Badge = { Count = 120 } },
+            new IconButton(Glyph.Share, tone: Tone.Secondary),
+            new IconButton(Glyph.Trash) { Interactable = false },
+            new CurrencyPill(Emblem.Coin, 1_250_000),
+        },
+    };
+
+    public static Node Controls() => new PageFrame("تنظیمات", back: () => { })
+    {
+        Bar = { new CurrencyPill(Emblem.Gem, 48, () => { }) },
+    }.Holding(
+        new Tabs("دوستان", "درخواست‌ها", "مسدودها").With(tabs => tabs.BadgeOf(1).Count = 3),
+        new Well
+        {
+            new Switch("موسیقی", isOn: true, Glyph.Music),
+            new Switch("لرزش", isOn: false, Glyph.Vibrate),
+            new GameSlider { Value = 0.6f },
+        },
+        new Row { new Checkbox("قوانین را خوانده‌ام", isOn: true).Grow(), new Checkbox("دیگر نشان نده").Grow() },
+        new Row { new RadioButton("بازی عمومی", isOn: true).Grow(), new RadioButton("بازی خصوصی").Grow() },
+        new TextField("نامت را بنویس") { Title = "نام کاربری", Text = "شب‌گرد 42", Error = "این نام را کس دیگری برداشته است." },
+        new TextField("چند خط دربارهٔ خودت بنویس", lines: 2),
+        new Picker("ده نفره", "دوازده نفره", "سیزده نفره") { Value = 1 });
+
+    public static Node Indicators() => new PageFrame("نشان‌ها")
+    {
+        new Headline("شهروندان بردند!"),
+        new Row(Gap.Medium)
+        {
+            new Card { new Icon(Emblem.Coin, Side.Huge), new Subheading("کیسهٔ سکه"), new PriceTag(Emblem.Gem, 20) }.Grow(),
+            new Card(Tone.Primary) { new Icon(Emblem.Chest, Side.Huge), new Subheading("صندوق"), new PriceTag(Emblem.Gem, 90) }.Grow(),
+            new Card(Tone.Special) { new Icon(Emblem.Ticket, Side.Huge), new Subheading("بلیت"), new PriceTag(Emblem.Coin, 900) }.Grow(),
+        },
+        new Row(Gap.Medium) { Actions.Select(action => new Chip(action.Text, action.Tone)) },
+        new ProgressBar(0.7f) { Text = "۷ از ۱۰" },
+        new ProgressBar(0.25f, Tone.Primary),
+        new Divider(),
+        new Row(Gap.Large)
+        {
+            new ProgressRing(value: 0.7f) { new Counter(21) },
+            new Spinner(),
+            new Seal(13, Side.Large),
+            new Badge(7),
+            new Token(Glyph.Heal, Tone.Confirm),
+            new NamePlate(12, "امیرحسین بزرگ"),
+        },
+        new Row(Gap.Medium)
+        {
+            new FaceCard(224).With(card => card.Show(Faces.Mina.Wearing("head-mirror"), "دکتر", Tone.Secondary)),
+            new FaceCard(224).With(card => card.Show(Faces.Bahram, "ریزوف", Tone.Danger)),
+            new FaceCard(224).With(card => card.Show(Faces.Azar, "روریوا", Tone.Special)),
+            new FaceCard(224) { IsFaceDown = true },
+        },
+    };
+
+    public static Node Icons() => new PageFrame("نمادها")
+    {
+        new Grid(new(Side.Medium), Gap.Small) { Enum.GetValues<Glyph>().Select(glyph => new Icon(glyph)) },
+        new Divider(),
+        new Grid(new(Side.Large), 12) { Enum.GetValues<Emblem>().Select(emblem => new Icon(emblem)) },
+    };
+
+    public static Node Portraits() => new PageFrame("چهره‌ها")
+    {
+        new Grid(new(Side.Huge), Gap.Medium)
+        {
+            Faces.All.Select(face => new Portrait(face)),
+            new Portrait(Faces.Shirin) { Ring = Tone.Primary },
+            new Portrait(Faces.Bahram) { IsDimmed = true },
+            new Portrait(),
+        },
+    };
+
+    public static Node Lists() => new PageFrame("فهرست‌ها")
+    {
+        new Row(Gap.Medium)
+        {
+            new Card { new ListView() }.Grow(),
+            new Card { new ListView("هنوز دوستی نداری.", Glyph.Friends).With(list => list.Show([])) }.Grow(),
+        },
+        new Card { new ListView().With(list => list.ShowFailed(list.ShowLoading)) }.FillWidth(),
+        new ListView().Grow().With(list => list.Show(Faces.All.Select(Rank))),
+    };
+
+    public static Node Question() => new Node
+    {
+        new Backdrop(Mood.Night),
+        new GameTable(Mood.Night).Sized(900, 1300),
+        new DialogFrame("دکتر")
+        {
+            new Paragraph("امشب چه کسی را نجات می‌دهی؟ تا پایان شب می‌توانی انتخابت را عوض کنی."),
+            new Row(Gap.Medium) { new GameButton(Tone.Confirm, "تأیید"), new GameButton(Tone.Danger, "هیچ‌کس") },
+        },
+    }.Fill();
+
+    private static ListRow Rank(Face face, int index) =>
+        new ListRow(new Row(Gap.Small) { new Seal(index + 1), new Portrait(face) }, $"بازیکن {Persian.Digits(index + 1)}", new Caption("کلن شب‌گردها"))
+        {
+            Highlight = index == 1 ? Tone.Primary : null,
+        }.Holding(new Quantity(Emblem.Cup, 4200 - index * 85));
+}

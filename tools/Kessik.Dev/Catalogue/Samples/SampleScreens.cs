@@ -1,0 +1,23 @@
+using Kessik.Client.App;
+
+namespace Kessik.Dev.Catalogue.Samples;
+
+internal sealed class SampleScreens : CatalogueSection
+{
+    public override IEnumerable<CatalogueEntry> Entries =>
+    [
+        Show<TitlePicture>("title"),
+        Show<HomeSample>("home"),
+        Show("day", () => new DaySample(allSeatsMove: false)),
+        Show("day-moving", () => new DaySample(allSeatsMove: true)),
+        Show<PopupSample>("popup"),
+        Show("kit-buttons", KitSheets.Buttons),
+        Show("kit-controls", KitSheets.Controls),
+        Play("kit-picker", _ => new Template<Node>(KitSheets.Controls).Instantiate().Find<Picker>()!.Open()),
+        Show("kit-indicators", KitSheets.Indicators),
+        Show("kit-icons", KitSheets.Icons),
+        Show("kit-portraits", KitSheets.Portraits),
+        Show("kit-lists", KitSheets.Lists),
+        Show("kit-question", KitSheets.Question),
+    ];
+}
