@@ -32,7 +32,7 @@ internal sealed class DaySample(bool allSeatsMove) : Component
         new Node { new GameTable().Fill(new(50, 215, 70, 215)), seats }.Fill(new(350, 0, 350, 0)),
         new Banner
         {
-            new Column { new Icon(Emblem.Sun, Side.Large), new Caption("روز دوم", Tone.Primary) },
+            new Column { new Icon(Emblem.Sun, Extent.Large), new Caption("روز دوم", Tone.Primary) },
             new Column { new Subheading("نوبت صحبت بازیکن شماره ۴ است."), new Caption("برای گرفتن چالش دست بلند کنید.") }.Grow(),
             new IconButton(Glyph.Exit, tone: Tone.Quiet),
         }.DockTop(Gap.Medium),
@@ -84,7 +84,7 @@ internal sealed class DaySample(bool allSeatsMove) : Component
         public void Eliminate()
         {
             portrait.IsDimmed = true;
-            head.Add(new Icon(Emblem.Cross, Side.Large));
+            head.Add(new Icon(Emblem.Cross, Extent.Large));
         }
 
         /// <summary>Puts a token on the table's side of the seat.</summary>

@@ -62,9 +62,9 @@ internal static class KitSheets
         new Headline("شهروندان بردند!"),
         new Row(Gap.Medium)
         {
-            new Card { new Icon(Emblem.Coin, Side.Huge), new Subheading("کیسهٔ سکه"), new PriceTag(Emblem.Gem, 20) }.Grow(),
-            new Card(Tone.Primary) { new Icon(Emblem.Chest, Side.Huge), new Subheading("صندوق"), new PriceTag(Emblem.Gem, 90) }.Grow(),
-            new Card(Tone.Special) { new Icon(Emblem.Ticket, Side.Huge), new Subheading("بلیت"), new PriceTag(Emblem.Coin, 900) }.Grow(),
+            new Card { new Icon(Emblem.Coin, Extent.Huge), new Subheading("کیسهٔ سکه"), new PriceTag(Emblem.Gem, 20) }.Grow(),
+            new Card(Tone.Primary) { new Icon(Emblem.Chest, Extent.Huge), new Subheading("صندوق"), new PriceTag(Emblem.Gem, 90) }.Grow(),
+            new Card(Tone.Special) { new Icon(Emblem.Ticket, Extent.Huge), new Subheading("بلیت"), new PriceTag(Emblem.Coin, 900) }.Grow(),
         },
         new Row(Gap.Medium) { Actions.Select(action => new Chip(action.Text, action.Tone)) },
         new ProgressBar(0.7f) { Text = "۷ از ۱۰" },
@@ -74,7 +74,7 @@ internal static class KitSheets
         {
             new ProgressRing(value: 0.7f) { new Counter(21) },
             new Spinner(),
-            new Seal(13, Side.Large),
+            new Seal(13, Extent.Large),
             new Badge(7),
             new Token(Glyph.Heal, Tone.Confirm),
             new NamePlate(12, "امیرحسین بزرگ"),
@@ -90,14 +90,14 @@ internal static class KitSheets
 
     public static Node Icons() => new PageFrame("نمادها")
     {
-        new Grid(new(Side.Medium), Gap.Small) { Enum.GetValues<Glyph>().Select(glyph => new Icon(glyph)) },
+        new Grid(new(Extent.Medium), Gap.Small) { Enum.GetValues<Glyph>().Select(glyph => new Icon(glyph)) },
         new Divider(),
-        new Grid(new(Side.Large), 12) { Enum.GetValues<Emblem>().Select(emblem => new Icon(emblem)) },
+        new Grid(new(Extent.Large), 12) { Enum.GetValues<Emblem>().Select(emblem => new Icon(emblem)) },
     };
 
     public static Node Portraits() => new PageFrame("چهره‌ها")
     {
-        new Grid(new(Side.Huge), Gap.Medium)
+        new Grid(new(Extent.Huge), Gap.Medium)
         {
             Faces.All.Select(face => new Portrait(face)),
             new Portrait(Faces.Shirin) { Ring = Tone.Primary },

@@ -82,7 +82,7 @@ public class GameButton : KitButton
         set
         {
             field = value;
-            spinner ??= new Spinner(Side.Small).Floating().With(cap.Add);
+            spinner ??= new Spinner(Extent.Small).Floating().With(cap.Add);
             (spinner.Active, content.Opacity) = (value, value ? 0 : 1);
             OnStateChanged(State);
         }

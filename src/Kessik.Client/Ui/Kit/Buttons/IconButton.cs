@@ -11,7 +11,7 @@ public class IconButton : KitButton
 
     public IconButton(Symbol symbol, Action? clicked = null, Tone tone = Tone.Plain) : base(clicked)
     {
-        (Size, icon) = (new(Side.Touch), new(symbol, Side.Medium, tone));
+        (Size, icon) = (new(Extent.Touch), new(symbol, Extent.Medium, tone));
         Add([halo.Fill(), icon]);
     }
 

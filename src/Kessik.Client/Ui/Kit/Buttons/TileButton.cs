@@ -46,5 +46,5 @@ public class TileButton : KitButton
 }
 
 /// <summary>An icon on a glazed disc.</summary>
-public class RoundButton(Symbol symbol, Tone tone = Tone.Secondary, Action? clicked = null, float side = Side.Touch)
+public class RoundButton(Symbol symbol, Tone tone = Tone.Secondary, Action? clicked = null, float side = Extent.Touch)
     : TileButton(symbol, tone, clicked, new(side, side + 8), Corner.Round);

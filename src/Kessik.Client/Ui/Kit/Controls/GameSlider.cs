@@ -12,8 +12,8 @@ public sealed class GameSlider : Slider
 
     public GameSlider(float min = 0, float max = 1) : base(min, max)
     {
-        this.FillWidth().Tall(Side.Touch).Add(track);
-        Knob = knob.Sized(KnobSide).Holding(new Icon(Emblem.Seal, Side.Tiny) { Color = Shades.Of(Tone.Primary).Lip });
+        this.FillWidth().Tall(Extent.Touch).Add(track);
+        Knob = knob.Sized(KnobSide).Holding(new Icon(Emblem.Seal, Extent.Tiny) { Color = Shades.Of(Tone.Primary).Lip });
     }
 
     protected override void OnValueChanged(float value) => track.Value = Fraction;

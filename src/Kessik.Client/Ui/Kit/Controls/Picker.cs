@@ -7,7 +7,7 @@ namespace Kessik.Client.Ui.Kit;
 public sealed class Picker : Dropdown
 {
     private readonly Box frame = new(Palette.Ink, Corner.Small) { Border = (Palette.Line, 3) };
-    private readonly Icon arrow = new(Glyph.ChevronDown, Side.Small, Tone.Primary);
+    private readonly Icon arrow = new(Glyph.ChevronDown, Extent.Small, Tone.Primary);
 
     public Picker(params IEnumerable<string> options) : base(options)
     {
@@ -23,9 +23,9 @@ public sealed class Picker : Dropdown
     {
         var tone = index == Value ? Tone.Primary : Tone.Plain;
         var light = new Box(Color.Clear, Corner.Small - Gap.Tiny);
-        var tick = new Icon(Glyph.Check, Side.Small, tone) { Active = index == Value };
+        var tick = new Icon(Glyph.Check, Extent.Small, tone) { Active = index == Value };
         var words = new Row(Gap.Small) { new Paragraph(Options[index], tone).Lines(1).AtStart().Grow(), tick };
-        var option = new KitButton { light.Fill(), words.FillWidth().Padded(Gap.Medium, 0) }.Tall(Side.Touch);
+        var option = new KitButton { light.Fill(), words.FillWidth().Padded(Gap.Medium, 0) }.Tall(Extent.Touch);
         option.StateChanged += state => light.Color = state == ControlState.Normal ? Color.Clear : Palette.Line;
         return option;
     }

@@ -26,10 +26,10 @@ public class TextField : Column
             CaretColor = Shades.Of(Tone.Secondary).Accent,
             SelectionColor = Palette.Turquoise.WithAlpha(0.4f),
             Multiline = lines > 1,
-            Padding = new(Gap.Medium, 32, Gap.Medium, symbol is null ? 32 : Side.Touch + Gap.Tiny),
+            Padding = new(Gap.Medium, 32, Gap.Medium, symbol is null ? 32 : Extent.Touch + Gap.Tiny),
         };
-        var icon = new Icon(symbol, Side.Small, Tone.Quiet).At(Anchor.Left, Gap.Medium);
-        errorLine = new Row(Gap.Tiny) { new Icon(Glyph.Warning, Side.Tiny, Tone.Danger), error.Grow() }.FillWidth().Hidden();
+        var icon = new Icon(symbol, Extent.Small, Tone.Quiet).At(Anchor.Left, Gap.Medium);
+        errorLine = new Row(Gap.Tiny) { new Icon(Glyph.Warning, Extent.Tiny, Tone.Danger), error.Grow() }.FillWidth().Hidden();
         frame.FillWidth().Tall(lines * LineHeight + 2 * Gap.Medium).Holding(Input.Fill(), icon);
         this.FillWidth().Holding(title, frame, errorLine);
 

@@ -22,13 +22,13 @@ public sealed class Switch : KitToggle
     private const float Travel = 28;
 
     private readonly Box track = new(Palette.Ink, Corner.Round);
-    private readonly Token knob = new(Glyph.Check, Tone.Plain, Side.Small);
+    private readonly Token knob = new(Glyph.Check, Tone.Plain, Extent.Small);
     private float slide;
 
     public Switch(string text = "", bool isOn = false, Symbol? symbol = null) : base(isOn)
     {
-        MinSize = new(Side.Touch);
-        var row = new Row(Gap.Medium) { new Icon(symbol, Side.Small, Tone.Quiet) };
+        MinSize = new(Extent.Touch);
+        var row = new Row(Gap.Medium) { new Icon(symbol, Extent.Small, Tone.Quiet) };
         if (text != "")
             row.FillWidth().Add(new Paragraph(text).AtStart().Grow());
         Add(row.Holding(track.Sized(128, 72).Holding(knob)));
@@ -58,7 +58,7 @@ public abstract class MarkedToggle : KitToggle
     private protected MarkedToggle(string text, bool isOn, float radius, Node mark) : base(isOn)
     {
         (frame, this.mark) = (new(Palette.Ink, radius), mark.Hidden());
-        (MinSize, Horizontal) = (new(Side.Touch), Align.Start);
+        (MinSize, Horizontal) = (new(Extent.Touch), Align.Start);
         var words = new Paragraph(text) { Align = TextAlign.Start, Active = text != "" };
         Add(new Row(Gap.Medium) { frame.Sized(64).Holding(mark), words.Grow() });
         OnValueChanged(isOn);
@@ -80,7 +80,7 @@ public abstract class MarkedToggle : KitToggle
 }
 
 public sealed class Checkbox(string text = "", bool isOn = false)
-    : MarkedToggle(text, isOn, 18, new Icon(Glyph.Check, Side.Small, Tone.Primary));
+    : MarkedToggle(text, isOn, 18, new Icon(Glyph.Check, Extent.Small, Tone.Primary));
 
 /// <summary>One of several choices; put them in a <see cref="ToggleGroup"/>.</summary>
 public sealed class RadioButton(string text = "", bool isOn = false)

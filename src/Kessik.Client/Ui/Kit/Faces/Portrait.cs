@@ -6,7 +6,7 @@ namespace Kessik.Client.Ui.Kit;
 /// <summary>A face, or any square picture, in a ring.</summary>
 public sealed class Portrait : Surface
 {
-    public Portrait(Face? face = null, float side = Side.Large) : base(new Medal(face?.CloseUp, Tone.Plain, IsDimmed: false)) =>
+    public Portrait(Face? face = null, float side = Extent.Large) : base(new Medal(face?.CloseUp, Tone.Plain, IsDimmed: false)) =>
         Size = new(side);
 
     /// <summary>Null shows a stranger's outline.</summary>

@@ -14,7 +14,7 @@ public sealed class Badge : Stack
     public Badge(int count = 0, Tone tone = Tone.Danger)
     {
         var shades = Shades.Of(tone);
-        (MinSize, Height, Padding, label.Color) = (new(Side.Small, 0), Side.Small, new(14, 0), shades.Lettering);
+        (MinSize, Height, Padding, label.Color) = (new(Extent.Small, 0), Extent.Small, new(14, 0), shades.Lettering);
         Add([new Surface(new PanelLook(shades.Top, shades.Bottom, Palette.Ivory, Corner.Round, 4)).Fill().Floating(), label]);
         Count = count;
     }

@@ -12,8 +12,8 @@ public sealed class CurrencyPill : KitButton
     /// <param name="topUp">What a tap does; without it the pill only shows.</param>
     public CurrencyPill(Emblem currency, long amount = 0, Action? topUp = null) : base(topUp)
     {
-        (MinSize, Height, BlocksInput) = (new(200, 0), Side.Touch, topUp is not null);
-        Padding = new(0, Side.Medium + Gap.Tiny, 0, topUp is null ? Gap.Medium : PillHeight);
+        (MinSize, Height, BlocksInput) = (new(200, 0), Extent.Touch, topUp is not null);
+        Padding = new(0, Extent.Medium + Gap.Tiny, 0, topUp is null ? Gap.Medium : PillHeight);
         (Icon, counter.Value) = (new(currency), amount);
         var pill = new Box(Palette.Panel, Corner.Round) { Border = (Palette.Line, 2) };
         Add([pill.FillWidth(Gap.Small, 0).Tall(PillHeight).Floating(), counter, Icon.At(Anchor.Right).Floating()]);

@@ -55,7 +55,7 @@ public sealed class ProgressBar : Gauge
 /// <summary>A ring that fills clockwise from the top, such as the time left around a portrait.</summary>
 public sealed class ProgressRing : Gauge
 {
-    public ProgressRing(float side = Side.Large, float value = 0, Tone tone = Tone.Confirm) : base(value, tone) => Size = new(side);
+    public ProgressRing(float side = Extent.Large, float value = 0, Tone tone = Tone.Confirm) : base(value, tone) => Size = new(side);
 
     public float Thickness { get; set => SetAndRepaint(ref field, value); } = 12;
 

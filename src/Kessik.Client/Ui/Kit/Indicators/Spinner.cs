@@ -9,7 +9,7 @@ public sealed class Spinner : Image
 
     private Tween? turning;
 
-    public Spinner(float side = Side.Large, Tone tone = Tone.Primary) : base(KitArt.Of(Scenery.Spinner)) =>
+    public Spinner(float side = Extent.Large, Tone tone = Tone.Primary) : base(KitArt.Of(Scenery.Spinner)) =>
         (Size, Color) = (new(side), Shades.Of(tone).Accent);
 
     protected override void OnEnable() =>

@@ -14,8 +14,8 @@ public sealed class Chip : Row
 
     public Chip(string text = "", Tone tone = Tone.Secondary, Symbol? symbol = null) : base(Gap.Tiny)
     {
-        icon = new(symbol, Side.Tiny);
-        this.Tall(Side.Small).Padded(Gap.Medium, 0).Holding(pill.Fill().Floating(), icon, caption);
+        icon = new(symbol, Extent.Tiny);
+        this.Tall(Extent.Small).Padded(Gap.Medium, 0).Holding(pill.Fill().Floating(), icon, caption);
         (Text, Tone) = (text, tone);
     }
 
@@ -74,7 +74,7 @@ public sealed class Seal : Stack
 {
     private readonly Label label = new() { FontWeight = FontWeight.Black, Color = Palette.Walnut, Wraps = false };
 
-    public Seal(int number = 0, float side = Side.Medium)
+    public Seal(int number = 0, float side = Extent.Medium)
     {
         (Size, label.FontSize, Number) = (new(side), Math.Max(TypeScale.Least, side * 0.46f), number);
         Add([new Icon(Emblem.Seal, side), label]);

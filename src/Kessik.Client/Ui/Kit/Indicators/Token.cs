@@ -5,7 +5,7 @@ public sealed class Token : Stack
 {
     private readonly Icon icon;
 
-    public Token(Symbol symbol, Tone tone, float side = Side.Medium)
+    public Token(Symbol symbol, Tone tone, float side = Extent.Medium)
     {
         var shades = Shades.Of(tone);
         icon = new(symbol, side * 0.7f);

@@ -19,7 +19,7 @@ public class StatusView : Stack
     private readonly Node content;
     private readonly Column notice;
     private readonly Spinner spinner = new();
-    private readonly Icon icon = new(side: Side.Large);
+    private readonly Icon icon = new(side: Extent.Large);
     private readonly Box halo = new(Palette.Ink.WithAlpha(0.5f), Corner.Round);
     private readonly Paragraph message = new(tone: Tone.Quiet);
     private readonly GameButton retryButton = new(Tone.Secondary, RetryText) { Icon = Glyph.Refresh };
@@ -28,7 +28,7 @@ public class StatusView : Stack
     public StatusView(Node content)
     {
         this.content = content.Fill().Floating();
-        notice = new(Gap.Medium) { spinner, halo.Sized(Side.Huge).Holding(icon), message, retryButton };
+        notice = new(Gap.Medium) { spinner, halo.Sized(Extent.Huge).Holding(icon), message, retryButton };
         this.FillWidth().Holding(content, notice);
         MinSize = new(0, 480);
         ShowLoading();

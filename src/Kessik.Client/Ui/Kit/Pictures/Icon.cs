@@ -8,7 +8,7 @@ public sealed class Icon : Image
 {
     private Color tint;
 
-    public Icon(Symbol? symbol = null, float side = Side.Medium, Tone tone = Tone.Plain) : base(mode: ImageMode.Fit) =>
+    public Icon(Symbol? symbol = null, float side = Extent.Medium, Tone tone = Tone.Plain) : base(mode: ImageMode.Fit) =>
         (Size, Tone, Symbol) = (new(side), tone, symbol);
 
     public Symbol? Symbol

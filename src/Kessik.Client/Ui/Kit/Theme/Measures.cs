@@ -13,7 +13,7 @@ public static class TypeScale
 }
 
 /// <summary>The sides of icons and portraits.</summary>
-public static class Side
+public static class Extent
 {
     public const float Tiny = 40, Small = 56, Medium = 72, Large = 112, Huge = 176, Giant = 280;
 
