@@ -3,7 +3,8 @@ namespace Kessik.Desktop;
 /// <summary>The game's command line, behind <c>./run</c>.</summary>
 internal static class DesktopProgram
 {
-    private const string Usage = "./run [--data DIR] [--size WxH] [--renderer gl|cpu]";
+    private const string Usage =
+        "./run [--data DIR] [--settings FILE] [--size WxH] [--renderer gl|cpu], or ./run serve [--data DIR]";
 
     private static string DefaultDataPath => Path.Join(
         Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
@@ -17,7 +18,12 @@ internal static class DesktopProgram
             var arguments = new Arguments(line);
             var dataPath = Path.GetFullPath(arguments.Option("--data") ?? DefaultDataPath);
             using var crashLog = new CrashLog(dataPath, Console.Error, TimeProvider.System);
-            return crashLog.Guard(() => PlayCommand.Run(arguments, dataPath));
+            return crashLog.Guard(() => arguments.Word() switch
+            {
+                null => PlayCommand.Run(arguments, dataPath),
+                "serve" => ServeCommand.Run(arguments, dataPath),
+                var word => throw new UsageException($"'{word}' is not a command."),
+            });
         }
         catch (UsageException mistake)
         {

@@ -1,25 +1,43 @@
 using System.Runtime.InteropServices;
 using Kessik.Client.App;
+using Kessik.Client.Net;
 using Kessik.Desktop.Windowing;
 
 namespace Kessik.Desktop;
 
-/// <summary>Plays the game in its window, until that is closed.</summary>
+/// <summary>Plays the game in its window, until that is closed: on a backend of its own, unless it is given settings.</summary>
 internal static class PlayCommand
 {
     public static int Run(Arguments arguments, string dataPath)
     {
         var options = WindowOptions.Read(arguments);
+        var settingsFile = arguments.Option("--settings");
         arguments.End();
+        var givenSettings = settingsFile is null ? null : ReadSettings(settingsFile);
 
+        // Made before the game, so that it is still there while the game ends.
+        using var backend = givenSettings is null ? new HostedBackend(dataPath, TimeProvider.System) : null;
         KessikGame.WarmUp();
         using var game = new DesktopGame(dataPath, options, TimeProvider.System, seed: Guid.NewGuid().GetHashCode());
         using var interrupt = QuitOn(PosixSignal.SIGINT, game);
         using var termination = QuitOn(PosixSignal.SIGTERM, game);
+        ClientSettings.Current = givenSettings ?? ReadSettings(backend!.WaitUntilStarted().SettingsFile);
         KessikGame.Start();
         game.Window.SetIcon(KessikGame.Icon);
         game.Run();
         return ExitCode.Success;
+    }
+
+    private static ClientSettings ReadSettings(string path)
+    {
+        try
+        {
+            return ClientSettings.Load(path);
+        }
+        catch (Exception exception) when (exception is IOException or InvalidDataException or UnauthorizedAccessException)
+        {
+            throw new LaunchException($"The settings cannot be read: {exception.Message.ReplaceLineEndings(" ")}", exception);
+        }
     }
 
     /// <summary>The game ends as if its window had been closed, so that what it keeps is saved.</summary>

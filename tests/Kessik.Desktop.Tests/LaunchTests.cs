@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using Kessik.Client.Net;
+using Kessik.Client.Net.Addresses;
 using Kessik.Dev.Bench;
 
 namespace Kessik.Desktop.Tests;
@@ -8,6 +10,10 @@ namespace Kessik.Desktop.Tests;
 public sealed class LaunchTests : IDisposable
 {
     private readonly ScratchFolder data = new();
+
+    private string BackendFolder => Path.Join(data.Path, "backend");
+
+    private string SettingsFile => Path.Join(BackendFolder, "client-settings.json");
 
     public void Dispose() => data.Dispose();
 
@@ -40,16 +46,63 @@ public sealed class LaunchTests : IDisposable
     [Theory]
     [InlineData("--data", "--data needs a value")]
     [InlineData("--size 0x5", "'0x5' is not a value")]
+    [InlineData("sever", "'sever' is not a command")]
     [InlineData("--colour", "'--colour' is not understood")]
     public void A_wrong_command_line_gets_the_usage(string line, string complaint) =>
         Assert.Matches($"{complaint}.*Usage", Refusal(Processes.Ours("Kessik.Desktop", line.Split()), ExitCode.Usage));
 
-    private static void Play(ProcessStartInfo start, Action? meanwhile = null)
+    [Fact]
+    public void The_game_brings_its_own_backend_and_stops_it_cleanly()
+    {
+        Play(Game(), AssertThatTheBackendAnswers);
+
+        // The store's journal is folded in only by an orderly stop.
+        Assert.Empty(Directory.GetFiles(BackendFolder, "*-wal"));
+    }
+
+    [Fact]
+    public void A_backend_serves_alone_and_a_game_with_its_settings_starts_none()
+    {
+        var serve = Processes.Ours("Kessik.Desktop", "serve", "--data", data.Path);
+        serve.Environment["DISPLAY"] = "";
+
+        Play(serve, readyNotice: ServeCommand.ReadyNotice, meanwhile: () =>
+        {
+            Assert.Contains("pass --settings FILE", Refusal(Game(), ExitCode.Failure));
+            Play(Processes.Ours("Kessik.Desktop", "--data", data.Path, "--settings", SettingsFile));
+            AssertThatTheBackendAnswers();
+        });
+
+        Assert.Empty(Directory.GetFiles(BackendFolder, "*-wal"));
+    }
+
+    [Fact]
+    public void Settings_or_a_store_that_cannot_be_read_are_named()
+    {
+        var withSettings = Processes.Ours("Kessik.Desktop", "--data", data.Path, "--settings", SettingsFile);
+        Assert.Contains(SettingsFile, Refusal(withSettings, ExitCode.Failure));
+
+        Directory.CreateDirectory(BackendFolder);
+        File.WriteAllText(SettingsFile, "{");
+        File.WriteAllText(Path.Join(BackendFolder, "kessik.db"), "This is no database at all.");
+        Assert.Contains("is not a settings file", Refusal(withSettings, ExitCode.Failure));
+        Assert.Contains($"data in {data.Path} cannot be used", Refusal(Game(), ExitCode.Failure));
+    }
+
+    private void AssertThatTheBackendAnswers()
+    {
+        var resolver = new DomainResolverServiceImplementation(ClientSettings.Load(SettingsFile));
+        using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false });
+        using var answer = http.Send(new(HttpMethod.Get, resolver.GetArvanFallbackConfigUrl()));
+        Assert.True(answer.IsSuccessStatusCode);
+    }
+
+    private static void Play(ProcessStartInfo start, Action? meanwhile = null, string readyNotice = DesktopGame.FirstFrameNotice)
     {
         using var game = Process.Start(start)!;
         try
         {
-            Assert.True(game.WaitForLine(DesktopGame.FirstFrameNotice));
+            Assert.True(game.WaitForLine(readyNotice));
             meanwhile?.Invoke();
         }
         finally

@@ -1,0 +1,37 @@
+using System.Data.Common;
+using Kessik.Backend;
+using Kessik.Engine.Storage;
+
+namespace Kessik.Desktop;
+
+/// <summary>The local backend inside this process. It starts on other threads, so that a window can open meanwhile.</summary>
+public sealed class HostedBackend(string dataPath, TimeProvider time) : IDisposable
+{
+    private readonly Task<LocalBackend> starting = LocalBackend.StartAsync(new(Path.Join(dataPath, "backend")) { Time = time });
+
+    /// <exception cref="LaunchException">The backend's folder cannot be had.</exception>
+    public LocalBackend WaitUntilStarted()
+    {
+        try
+        {
+            return starting.GetAwaiter().GetResult();
+        }
+        catch (DataFolderInUseException taken)
+        {
+            throw new LaunchException(
+                $"A backend is already running on the data folder {dataPath}; pass --settings FILE to play on it.", taken);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or DbException)
+        {
+            throw new LaunchException($"The backend's data in {dataPath} cannot be used: {exception.Message}", exception);
+        }
+    }
+
+    public void Dispose()
+    {
+        // A start that failed has cleaned up after itself.
+        ((Task)starting).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing).GetAwaiter().GetResult();
+        if (starting.IsCompletedSuccessfully)
+            WaitUntilStarted().DisposeAsync().AsTask().GetAwaiter().GetResult();
+    }
+}
