@@ -1,0 +1,45 @@
+using System.Text.Json.Nodes;
+using Kessik.Desktop;
+using Kessik.Desktop.Windowing;
+
+namespace Kessik.Dev.Bench;
+
+/// <summary>Frame, launch and memory figures, each beside its floor: what a bare window costs on this machine, in this run.</summary>
+internal static class BenchCommand
+{
+    public static int Run(Arguments arguments)
+    {
+        var options = WindowOptions.Read(arguments);
+        arguments.End();
+        options = options with { Size = options.Size ?? PixelSize.Standard, WaitsForRefresh = false };
+
+        using var display = VirtualDisplay.IsNeeded ? new VirtualDisplay() : null;
+        var data = Directory.CreateTempSubdirectory("kessik-bench-");
+        try
+        {
+            Report(LaunchBench.Measure(options, data.FullName), FrameBench.Measure(options, data.FullName));
+            return ExitCode.Success;
+        }
+        finally
+        {
+            data.Delete(recursive: true);
+        }
+    }
+
+    private static void Report(LaunchFigures launches, FrameFigures frames)
+    {
+        var (frame, floorFrame) = (frames.Game.Percentile(50), frames.Floor.Percentile(50));
+        var (launch, floorLaunch) = (launches.Game.Percentile(50), launches.Floor.Percentile(50));
+        Console.WriteLine($"{frames.Window}: a frame takes {frame / floorFrame:0.00} times its floor, a launch {launch / floorLaunch:0.00}.");
+        Console.WriteLine(new JsonObject
+        {
+            ["frame_ms_p50"] = Math.Round(frame, 3),
+            ["frame_ms_p99"] = Math.Round(frames.Game.Percentile(99), 3),
+            ["floor_frame_ms_p50"] = Math.Round(floorFrame, 3),
+            ["alloc_bytes_per_frame"] = Math.Round(frames.BytesPerFrame, 1),
+            ["launch_ms"] = Math.Round(launch),
+            ["floor_launch_ms"] = Math.Round(floorLaunch),
+            ["rss_mb"] = Math.Round(frames.ResidentBytes / (double)(1 << 20)),
+        }.ToJsonString());
+    }
+}

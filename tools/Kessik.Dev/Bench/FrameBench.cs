@@ -1,0 +1,62 @@
+using System.Diagnostics;
+using Kessik.Client.App;
+using Kessik.Desktop;
+using Kessik.Desktop.Windowing;
+using Kessik.Dev.Catalogue.Samples;
+
+namespace Kessik.Dev.Bench;
+
+/// <param name="BytesPerFrame">The mean, over all threads.</param>
+internal sealed record FrameFigures(string Window, Timings Game, Timings Floor, double BytesPerFrame, long ResidentBytes);
+
+/// <summary>
+/// Plays the table with all twelve seats moving, at the display's pace, and times the work of each frame from its input to its
+/// presenting. Seconds of the game alternate with seconds of the floor, so that a busy machine slows both alike.
+/// </summary>
+internal static class FrameBench
+{
+    private const int WarmUpRounds = 2, Rounds = 10, FramesPerRound = 60;
+
+    public static FrameFigures Measure(WindowOptions options, string dataPath)
+    {
+        using var game = new DesktopGame(dataPath, options, TimeProvider.System, seed: 1);
+        using var bare = new BareWindow(game.Window);
+        Log.Output = Console.Error;
+        KessikGame.Prepare();
+        new Template<DaySample>(() => new(allSeatsMove: true)).Instantiate();
+
+        var (played, floor) = (new Timings(Rounds * FramesPerRound), new Timings(Rounds * FramesPerRound));
+        var (gameFrame, floorFrame) = ((Action)game.Frame, (Action)bare.Frame);
+        var allocated = 0L;
+        for (var round = -WarmUpRounds; round < Rounds; round++)
+        {
+            if (round == 0)
+                (played, floor, allocated) = (new(Rounds * FramesPerRound), new(Rounds * FramesPerRound), 0);
+            Time(game.Window, floorFrame, floor);
+
+            // The floor has drawn over the game, and the frame that makes up for it is not a steady one.
+            game.Window.NeedsWholeFrame = true;
+            game.Frame();
+            allocated -= GC.GetTotalAllocatedBytes(precise: true);
+            Time(game.Window, gameFrame, played);
+            allocated += GC.GetTotalAllocatedBytes(precise: true);
+        }
+
+        return new($"{game.Window}", played, floor, (double)allocated / (Rounds * FramesPerRound), Environment.WorkingSet);
+    }
+
+    private static void Time(GameWindow window, Action frame, Timings timings)
+    {
+        var shown = window.FramesShown;
+        for (var i = 0; i < FramesPerRound; i++)
+        {
+            window.WaitForDisplay();
+            var began = Stopwatch.GetTimestamp();
+            frame();
+            timings.AddSince(began);
+        }
+
+        if (window.FramesShown - shown < FramesPerRound)
+            throw new LaunchException("Some frames were not drawn, so their times mean nothing. Is the window covered?");
+    }
+}

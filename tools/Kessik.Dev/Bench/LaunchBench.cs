@@ -1,0 +1,44 @@
+using System.Diagnostics;
+using Kessik.Desktop;
+using Kessik.Desktop.Windowing;
+
+namespace Kessik.Dev.Bench;
+
+internal sealed record LaunchFigures(Timings Game, Timings Floor);
+
+/// <summary>Starts the real executable and the bare window in turn, and times each from outside.</summary>
+internal static class LaunchBench
+{
+    private const int Launches = 7;
+
+    /// <summary>The line of the game's output that ends its launch.</summary>
+    private const string GameIsUp = DesktopGame.FirstFrameNotice;
+
+    public static LaunchFigures Measure(WindowOptions options, string dataPath)
+    {
+        string[] window = ["--size", $"{options.Size}", "--renderer", $"{options.Renderer}".ToLowerInvariant()];
+        var game = Processes.Ours("Kessik.Desktop", ["--data", dataPath, .. window]);
+        var floor = Processes.Ours("Kessik.Dev", [BareWindow.Command, .. window]);
+
+        // The first launch fills the data folder and the system's caches, as a returning player's are.
+        Launch(game, GameIsUp, new(1));
+        var figures = new LaunchFigures(new(Launches), new(Launches));
+        for (var i = 0; i < Launches; i++)
+        {
+            Launch(floor, DesktopGame.FirstFrameNotice, figures.Floor);
+            Launch(game, GameIsUp, figures.Game);
+        }
+
+        return figures;
+    }
+
+    private static void Launch(ProcessStartInfo start, string lastLine, Timings timings)
+    {
+        var began = Stopwatch.GetTimestamp();
+        using var process = Process.Start(start)!;
+        if (!process.WaitForLine(lastLine))
+            throw new LaunchException($"{Path.GetFileName(start.ArgumentList[0])} never said '{lastLine}'.");
+        timings.AddSince(began);
+        process.Terminate();
+    }
+}

@@ -1,0 +1,14 @@
+using System.Diagnostics;
+
+namespace Kessik.Dev.Bench;
+
+/// <summary>How long something took, time after time. Up to its capacity, noting a time allocates nothing.</summary>
+internal sealed class Timings(int capacity)
+{
+    private readonly List<double> milliseconds = new(capacity);
+
+    public void AddSince(long timestamp) => milliseconds.Add(Stopwatch.GetElapsedTime(timestamp).TotalMilliseconds);
+
+    /// <summary>In milliseconds, by nearest rank.</summary>
+    public double Percentile(int percent) => milliseconds.Order().ElementAt((int)Math.Ceiling(milliseconds.Count * percent / 100.0) - 1);
+}
