@@ -1,13 +1,18 @@
 using Kessik.Desktop;
+using Kessik.Dev.Bench;
 
 namespace Kessik.Dev;
 
 /// <summary>The developer's commands, behind <c>./dev</c>.</summary>
 internal static class DevProgram
 {
+    private const string WindowUsage = "[--size WxH] [--renderer gl|cpu]";
+
     private static readonly Command[] Commands =
     [
         new("shots", "DIR [FILTER] [--size WxH]", "a PNG of every catalogue entry whose name holds FILTER", ShotsCommand.Run),
+        new("bench", WindowUsage, "frame, launch and memory figures beside their floors, as one line of JSON", BenchCommand.Run),
+        new(BareWindow.Command, WindowUsage, "one frame of an empty window: the floor of the bench's launch", BareWindow.Run),
     ];
 
     private static int Main(string[] line)
@@ -18,7 +23,7 @@ internal static class DevProgram
         {
             foreach (var command in Commands)
                 Console.Error.WriteLine($"./dev {command.Name} {command.Usage}\n    {command.Summary}");
-            return 2;
+            return ExitCode.Usage;
         }
 
         try
@@ -28,7 +33,12 @@ internal static class DevProgram
         catch (UsageException mistake)
         {
             Console.Error.WriteLine($"{mistake.Message} Usage: ./dev {chosen.Name} {chosen.Usage}");
-            return 2;
+            return ExitCode.Usage;
+        }
+        catch (LaunchException obstacle)
+        {
+            Console.Error.WriteLine(obstacle.Message);
+            return ExitCode.Failure;
         }
     }
 

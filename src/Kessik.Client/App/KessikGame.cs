@@ -17,12 +17,16 @@ public static class KessikGame
     }
 
     /// <summary>Makes the client's content available to a new game loop, so that any screen can be built; starts nothing.</summary>
-    public static void Prepare() => Resources.Mount(typeof(KessikGame).Assembly);
+    public static void Prepare()
+    {
+        Resources.Mount(typeof(KessikGame).Assembly);
+        (Stage.Backdrop, Stage.Trim) = (Palette.Ink, Palette.Gold);
+    }
 
     /// <summary>Shows the first screen.</summary>
     public static void Start()
     {
         Prepare();
-        SceneDirector.Active.Root.Add(new Image(Icon).Sized(512));
+        Template.Of<TitlePicture>().Instantiate();
     }
 }

@@ -94,8 +94,19 @@ internal sealed unsafe class SoundDevices : IMicrophone, IDisposable
             SDL_ClearAudioStream(stream);
     }
 
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void IgnoreComplaint() { }
+
+    /// <summary>Without a sound card ALSA prints a screenful of its inner workings; SDL tells us the reason as well.</summary>
+    private static void HushAlsa()
+    {
+        if (NativeLibrary.TryLoad("libasound.so.2", out var alsa) && NativeLibrary.TryGetExport(alsa, "snd_lib_error_set_handler", out var set))
+            ((delegate* unmanaged[Cdecl]<delegate* unmanaged[Cdecl]<void>, int>)set)(&IgnoreComplaint);
+    }
+
     private void OpenSpeaker()
     {
+        HushAlsa();
         if (SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
             speaker = Open(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &Feed);
         if (speaker is null)

@@ -14,7 +14,8 @@ internal static class ShotsCommand
         var entries = ScreenCatalogue.Entries.Where(entry => entry.Name.Contains(filter, StringComparison.OrdinalIgnoreCase)).ToList();
         if (entries.Count == 0)
             throw new UsageException($"No entry's name holds '{filter}'.");
-        return entries.Count(entry => !TryShoot(entry, size, Path.Join(folder, $"{entry.Name}.png"))) == 0 ? 0 : 1;
+        var failures = entries.Count(entry => !TryShoot(entry, size, Path.Join(folder, $"{entry.Name}.png")));
+        return failures == 0 ? ExitCode.Success : ExitCode.Failure;
     }
 
     private static bool TryShoot(CatalogueEntry entry, PixelSize size, string path)
