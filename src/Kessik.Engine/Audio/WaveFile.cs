@@ -48,8 +48,11 @@ public static class WaveFile
 
     private static ReadOnlySpan<byte> Chunk(ReadOnlySpan<byte> chunks, ReadOnlySpan<byte> id)
     {
-        while (chunks.Length >= 8 && BinaryPrimitives.ReadUInt32LittleEndian(chunks[4..]) is var size && size <= chunks.Length - 8)
+        while (chunks.Length >= 8)
         {
+            var size = BinaryPrimitives.ReadUInt32LittleEndian(chunks[4..]);
+            if (size > chunks.Length - 8)
+                break;
             if (chunks.StartsWith(id))
                 return chunks.Slice(8, (int)size);
             chunks = chunks[Math.Min(chunks.Length, 8 + (int)(size + size % 2))..];

@@ -1,10 +1,9 @@
 using System.Net.Http.Headers;
 using System.Text;
 
+using Pairs = System.Collections.Generic.IReadOnlyList<System.Collections.Generic.KeyValuePair<string, string?>>;
+
 namespace Kessik.Client.Net.Transport;
-
-using Pairs = IReadOnlyList<KeyValuePair<string, string?>>;
-
 /// <summary>One section of a multipart form.</summary>
 public sealed record FormSection(string Name, byte[] Data, string? FileName = null, string? ContentType = null);
 
