@@ -37,6 +37,24 @@ public interface IGameMasterTools
     /// <summary>Opens the rating popup "GodActScore" or "GodOverallScore".</summary>
     void Rate(string identifier, string actName, int seatNumber);
 
-    /// <summary>Tells the local player that the game master removed them during the night.</summary>
-    void ShowKickEndOfNightNotice();
+    /// <summary>Tells what the game master did to that player. A warning or skip that is open is not repeated.</summary>
+    void ShowNotice(GodNotice notice, int playerId);
+
+    /// <summary>Ends the local player's speaking turn at once.</summary>
+    void OnSkipVoice();
+
+    /// <summary>Hides that seat's request for a challenge, and the local player's reaction controls.</summary>
+    void HideTurnControls(int playerId);
+}
+
+/// <summary>The popups that tell of a game master's action. The public ones are for everyone but its target.</summary>
+public enum GodNotice
+{
+    PublicWarning,
+    PrivateWarning,
+    Skip,
+    KickInstant,
+    KickEndOfNight,
+    VotePermission,
+    VotePermissionPublic,
 }

@@ -20,6 +20,9 @@ public abstract class BasicCommand : ICommand
 
     public abstract int GetDayNumber();
 
+    /// <summary>Whether every id and value that the step would use is one that this table has.</summary>
+    public virtual bool FitsTable() => true;
+
     public virtual void Redo() => throw new NotSupportedException();
 
     public virtual void Undo() => throw new NotSupportedException();

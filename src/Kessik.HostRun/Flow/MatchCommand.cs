@@ -7,12 +7,8 @@ namespace Kessik.HostRun.Flow;
 public abstract class MatchCommand<TData>(GameModel gameModel, TData data) : BasicCommand where TData : CommandData
 {
     /// <summary>Builds a command to send, in the name of that model's own player.</summary>
-    protected MatchCommand(int commandNumber, int dayNumber, GameModel gameModel, TData data) : this(gameModel, data)
-    {
-        data.senderDataId = gameModel.playerController.myId;
-        data.commandNumber = commandNumber;
-        data.dayNumber = dayNumber;
-    }
+    protected MatchCommand(int commandNumber, int dayNumber, GameModel gameModel, TData data) : this(gameModel, data) =>
+        Sign(commandNumber, dayNumber);
 
     public TData data { get; } = data;
 
@@ -29,4 +25,8 @@ public abstract class MatchCommand<TData>(GameModel gameModel, TData data) : Bas
     public sealed override int GetDayNumber() => data.dayNumber;
 
     public sealed override string ToString() => MatchJson.Write(data);
+
+    /// <summary>Marks a new payload as that of the model's own player.</summary>
+    protected void Sign(int commandNumber, int dayNumber) =>
+        (data.senderDataId, data.commandNumber, data.dayNumber) = (gameModel.playerController.myId, commandNumber, dayNumber);
 }

@@ -35,6 +35,9 @@ public sealed partial class GameModel
     /// <summary>The phase that the commands executed so far have led to. The command checker judges by it.</summary>
     public GameStates currentGameState { get; set; }
 
+    /// <summary>The match was set up with a game master, whose actions therefore count.</summary>
+    public bool isGodMatch { get; set; }
+
     public bool hasUnHandledChangeHost { get; set; }
 
     public MatchContext GetContext() => context ?? throw Missing("context");

@@ -23,4 +23,10 @@ public sealed class DayAnnouncementData
     /// <summary>The players whom the game master removed at the end of the night.</summary>
     [JsonProperty("gkpipd", Required = Required.DisallowNull)]
     public List<int> godKickPlayerIds { get; set; } = [];
+
+    /// <summary>Whether news read from the wire names only players of a table with this many seats.</summary>
+    public bool Fits(int playerCount) =>
+        lastNightKilledIds.Concat(godKickPlayerIds).All(id => id >= 0 && id < playerCount)
+        && Math.Min(bombedId, gunCId) >= -1
+        && Math.Max(bombedId, gunCId) < playerCount;
 }

@@ -36,6 +36,7 @@ public sealed partial class PlayerController
         godUsedAbilitiesData = _godUsedAbilitiesData,
         lastRecievedEmoteName = new(lastRecievedEmoteNames),
         handshakePlayerVotes = handshakePlayerVotes.Count == 0 ? null : new(handshakePlayerVotes),
+        lastExitPlayerId = lastExitPlayerId,
     };
 
     /// <summary>Rebuilds the table and takes over the record's lists. The deck must have been restored first.</summary>
@@ -45,6 +46,7 @@ public sealed partial class PlayerController
         players = [.. data.players.OrderBy(seat => seat.playerData.userId).Select(RestoreSeat)];
         outOfGame.Clear();
         outOfGame.AddRange(data.spectatorsId.Distinct());
+        lastExitPlayerId = data.lastExitPlayerId;
         offlinesId = data.offlinesId;
         offlineModelList = data.offlineModelList;
         spectatorRoles = data.spectatorRoles;
