@@ -9,6 +9,9 @@ public static class Keyboard
     /// <summary>Raised when Escape, the back key, goes down.</summary>
     public static event Action? BackPressed;
 
+    /// <summary>Raised just before <see cref="BackPressed"/>, for whoever must see the screen as the key found it.</summary>
+    public static event Action? BackPressing;
+
     /// <summary>The node that gets keys and text; it must be an <see cref="IKeyboardHandler"/>.</summary>
     public static Node? Focus
     {
@@ -48,8 +51,10 @@ public static class Keyboard
                 break;
             case KeyPressed key when handler?.OnKey(key) != true && !key.IsRepeat:
                 PressedThisFrame.Add(key.Key);
-                if (key.Key == Key.Escape)
-                    BackPressed?.Invoke();
+                if (key.Key != Key.Escape)
+                    break;
+                BackPressing?.Invoke();
+                BackPressed?.Invoke();
                 break;
         }
     }
@@ -57,6 +62,6 @@ public static class Keyboard
     internal static void Reset()
     {
         PressedThisFrame.Clear();
-        (focus, BackPressed) = (null, null);
+        (focus, BackPressed, BackPressing) = (null, null, null);
     }
 }

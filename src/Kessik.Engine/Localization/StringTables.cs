@@ -14,6 +14,9 @@ public static class StringTables
 {
     private static readonly ConcurrentDictionary<string, Dictionary<string, string>> Loaded = [];
 
+    /// <summary>The language that features are switched on and off for. The tables are Persian whichever it is.</summary>
+    public static string? SelectedLocale { get; set; } = "fa";
+
     /// <summary>A text that is missing is an error in the log, and its key is shown in its place.</summary>
     public static string Get(string table, string key)
     {

@@ -26,7 +26,20 @@ public partial class RigView
         }
     } = 1;
 
+    /// <summary>Holds the pose and leaves <see cref="TimeScale"/> to the view's owner.</summary>
+    public bool IsPaused
+    {
+        get;
+        set
+        {
+            field = value;
+            Wake();
+        }
+    }
+
     public bool UsesRealTime { get; set; }
+
+    private bool IsHeld => IsPaused || TimeScale == 0;
 
     /// <summary>Raised with a clip's name when it has played to its end; for a looping clip, after every lap.</summary>
     public event Action<string>? Completed;
@@ -104,16 +117,16 @@ public partial class RigView
 
     private void Wake()
     {
-        if (IsPlaying && TimeScale > 0 && ActiveInTree && playing is not { IsRunning: true })
+        if (IsPlaying && !IsHeld && ActiveInTree && playing is not { IsRunning: true })
             playing = StartRoutine(Run());
     }
 
     private IEnumerable<Yield> Run()
     {
-        while (IsPlaying && TimeScale > 0)
+        while (IsPlaying && !IsHeld)
         {
             yield return Yield.Frame;
-            if (startedInFrame == Clock.Frame || TimeScale == 0)
+            if (startedInFrame == Clock.Frame || IsHeld)
                 continue;
             Advance((UsesRealTime ? Clock.RealDelta : Clock.Delta) * TimeScale);
         }

@@ -1,0 +1,101 @@
+using Kessik.Client.App.Activation;
+using Kessik.Client.Economy.Shop.Sections;
+using Kessik.Client.Social.Clans;
+using Kessik.Client.Ui.Presentation;
+using Kessik.Core.Services;
+using Kessik.Engine.Drawing;
+using Quorvel.Fundamental.EventManagement;
+
+namespace Kessik.Client.Ui.Navigation;
+
+/// <summary>The bottom bar. It opens the home page when it wakes, and answers the events that ask for a page.</summary>
+public sealed class NavigationController : Component, EventListener
+{
+    /// <summary>What a page leaves free at its bottom. The selected item's arch rises a little above it.</summary>
+    public const float BarHeight = 192;
+
+    private readonly PagesHolderAndNavigator pageHolderRefrence;
+    private readonly Row bar = new() { LeftToRight = true };
+    private int currentlySelectedNavItemId;
+
+    public NavigationController(PagesHolderAndNavigator pageHolderRefrence)
+    {
+        this.pageHolderRefrence = pageHolderRefrence;
+        navItems = [.. Enum.GetValues<GamePages>().Where(page => !page.IsMatchMaking).Select(page => new NavigationItemPresenter(this, page))];
+    }
+
+    /// <summary>By <see cref="GamePages"/>. The groups' item is never shown: the menu leads to that page.</summary>
+    public IReadOnlyList<NavigationItemPresenter> navItems { get; }
+
+    public object? Object_Meta { get; set; }
+
+    private static EventManager Bus => ServiceLocator.Find<EventManager>();
+
+    public void NavigateToPage(GamePages page, SectionType? targetSectionType = null)
+    {
+        if (!IsPageActive(page))
+            return;
+        navItems.ElementAtOrDefault(currentlySelectedNavItemId)?.MakeThisItemDeactive();
+        currentlySelectedNavItemId = (int)page;
+        navItems.ElementAtOrDefault(currentlySelectedNavItemId)?.MakeThisItemActive();
+        pageHolderRefrence.NavigateToPage(page, targetSectionType);
+        Bus.Propagate(new PageChangedEvent(page), this);
+    }
+
+    public void OnNavItemPressed(GamePages page)
+    {
+        if ((int)page != currentlySelectedNavItemId)
+            NavigateToPage(page);
+    }
+
+    public void OnEvent(GameEvent evt, object? sender)
+    {
+        switch (evt)
+        {
+            case ChangePageEvent(var index) when IsPageActive((GamePages)index):
+                pageHolderRefrence.ProcessCurrentPageThenNavigateToPageOfIndex(index, !((GamePages)index).IsMatchMaking);
+                break;
+            case GoToShopEvent(var section):
+                NavigateToPage(GamePages.SHOP, section);
+                break;
+            case GoToLeaderboardEvent:
+                NavigateToPage(GamePages.LEADERBOARD);
+                break;
+            case GoToGroupPageEvent:
+                NavigateToPage(GamePages.GROUP);
+                break;
+            case GoToHomeEvent or ReturnToHomeEvent:
+                NavigateToPage(GamePages.HOME);
+                break;
+        }
+    }
+
+    protected override Node Layout() =>
+        new Node { new Box(Palette.Ink).Fill(), bar.Fill().Holding(navItems) }.DockBottom().Tall(BarHeight).Solid();
+
+    protected override void Awake()
+    {
+        NavigateToPage(GamePages.HOME);
+        foreach (var item in navItems)
+            item.Node.Active = IsOnBar(item.refrencePage);
+        Bus.Register(this);
+        FitToStage();
+        Stage.Resized += FitToStage;
+    }
+
+    protected override void OnDestroy()
+    {
+        Stage.Resized -= FitToStage;
+        ServiceLocator.FindOrNull<EventManager>()?.UnRegister(this);
+    }
+
+    private static bool IsPageActive(GamePages page) => ServiceLocator.Find<FeatureActivationService>().IsPageActive(page);
+
+    private static bool IsOnBar(GamePages page) => IsPageActive(page) && page switch
+    {
+        GamePages.CLAN => ServiceLocator.Find<ClanActivationService>().IsActive(),
+        _ => page != GamePages.GROUP,
+    };
+
+    private void FitToStage() => bar.SizeDelta = bar.SizeDelta with { X = PresenterUtility.CalcPresenterScale(0, -260).width };
+}
