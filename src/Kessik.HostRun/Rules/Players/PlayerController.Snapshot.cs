@@ -36,7 +36,7 @@ public sealed partial class PlayerController
         godUsedAbilitiesData = _godUsedAbilitiesData,
         lastRecievedEmoteName = new(lastRecievedEmoteNames),
         handshakePlayerVotes = handshakePlayerVotes.Count == 0 ? null : new(handshakePlayerVotes),
-        lastExitPlayerId = lastExitPlayerId,
+        lastExitPlayerId = IsPlaying(lastExitPlayerId) ? lastExitPlayerId : null,
     };
 
     /// <summary>Rebuilds the table and takes over the record's lists. The deck must have been restored first.</summary>
@@ -46,7 +46,7 @@ public sealed partial class PlayerController
         players = [.. data.players.OrderBy(seat => seat.playerData.userId).Select(RestoreSeat)];
         outOfGame.Clear();
         outOfGame.AddRange(data.spectatorsId.Distinct());
-        lastExitPlayerId = data.lastExitPlayerId;
+        lastExitPlayerId = data.lastExitPlayerId ?? -1;
         offlinesId = data.offlinesId;
         offlineModelList = data.offlineModelList;
         spectatorRoles = data.spectatorRoles;

@@ -42,15 +42,14 @@ public sealed record PlayerControllerData : MatchStateBaseData
     /// <summary>Written only once a handshake has begun, so that a client which rejoins during one can count on.</summary>
     [JsonProperty("hv")] public OrderedDictionary<int, int>? handshakePlayerVotes { get; init; }
 
-    /// <summary>A player who has been voted out stays in the game until the next step, which may not name them.</summary>
-    [JsonProperty("lep")] public int lastExitPlayerId { get; init; } = -1;
+    /// <summary>Written only while a player has been voted out but has not left: the next step may not name them.</summary>
+    [JsonProperty("lep")] public int? lastExitPlayerId { get; init; }
 
     internal bool Fits(int playerCount) =>
         players.Count == playerCount
         && Enumerable.Range(0, playerCount).All(id => players.Exists(seat => seat?.playerData?.userId == id))
         && players.TrueForAll(seat => seat.visiblePlayers is not null)
-        && spectatorsId.Append(firstSpeakerId).All(id => id >= 0 && id < playerCount)
-        && lastExitPlayerId >= -1 && lastExitPlayerId < playerCount
+        && spectatorsId.Append(firstSpeakerId).Append(lastExitPlayerId ?? 0).All(id => id >= 0 && id < playerCount)
         && nightActionsData.TrueForAll(action => action is not null)
         && offlineModelList.offlinePlayersModels.TrueForAll(absence => absence is not null);
 }
