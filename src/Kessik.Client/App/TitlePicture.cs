@@ -13,7 +13,7 @@ public sealed class TitlePicture : Component
         new Backdrop(),
         new Lantern(-420),
         new Lantern(420),
-        new Column { new ArchScene(), new Stack { new Glow(760) { Alpha = 0.4f }, logo }, motto },
+        new Column { new ArchScene().Wide(800), new Stack { new Glow(760) { Alpha = 0.4f }, logo }, motto },
     }.Fill();
 
     protected override void Start()

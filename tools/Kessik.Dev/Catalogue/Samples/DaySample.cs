@@ -1,29 +1,32 @@
 namespace Kessik.Dev.Catalogue.Samples;
 
 /// <summary>A table of twelve by day.</summary>
-/// <param name="allSeatsMove">Every seat pulses and runs its timer, without end: the heaviest scene that a match could show.</param>
+/// <param name="allSeatsMove">Every seat pulses and runs its timer without end, which is what the bench times.</param>
 internal sealed class DaySample(bool allSeatsMove) : Component
 {
     private const int Me = 0, Speaker = 3, Eliminated = 7;
 
-    // Anticlockwise from my seat. A place is a share of the room between the bars.
-    private static readonly (string Name, Face Face, Vector2 Place)[] Players =
+    // Anticlockwise from my seat.
+    private static readonly (string Name, Face Face)[] Players =
     [
-        ("شیرین", Faces.Shirin, new(0.5f, 0)),
-        ("بهرام", Faces.Bahram, new(0.765f, 0.065f)),
-        ("نازنین", Faces.Nazanin, new(0.87f, 0.285f)),
-        ("کاوه", Faces.Kaveh, new(0.87f, 0.505f)),
-        ("آرش", Faces.Arash, new(0.87f, 0.735f)),
-        ("مهتاب", Faces.Mahtab, new(0.745f, 0.945f)),
-        ("رستم", Faces.Rostam, new(0.5f, 1)),
-        ("فرهاد", Faces.Farhad, new(0.255f, 0.945f)),
-        ("لاله", Faces.Laleh, new(0.13f, 0.735f)),
-        ("سهراب", Faces.Sohrab, new(0.13f, 0.505f)),
-        ("نیما", Faces.Nima, new(0.13f, 0.285f)),
-        ("پریسا", Faces.Parisa, new(0.235f, 0.065f)),
+        ("شیرین", Faces.Shirin), ("بهرام", Faces.Bahram), ("نازنین", Faces.Nazanin), ("کاوه", Faces.Kaveh),
+        ("آرش", Faces.Arash), ("مهتاب", Faces.Mahtab), ("رستم", Faces.Rostam), ("فرهاد", Faces.Farhad),
+        ("لاله", Faces.Laleh), ("سهراب", Faces.Sohrab), ("نیما", Faces.Nima), ("پریسا", Faces.Parisa),
     ];
 
-    private readonly Seat[] seats = [.. Players.Select((player, i) => new Seat(i + 1, player.Name, player.Face).At(player.Place, Anchor.Center))];
+    // The places of the right half, as shares of the room between the bars, on a tall stage and on the shortest.
+    private static readonly (Vector2 Tall, Vector2 Short)[] Places =
+    [
+        (new(0.5f, 0), new(0.5f, 0)),
+        (new(0.755f, 0.06f), new(0.705f, 0.01f)),
+        (new(0.87f, 0.285f), new(0.885f, 0.2f)),
+        (new(0.87f, 0.505f), new(0.885f, 0.5f)),
+        (new(0.87f, 0.735f), new(0.885f, 0.8f)),
+        (new(0.745f, 0.945f), new(0.705f, 0.99f)),
+        (new(0.5f, 1), new(0.5f, 1)),
+    ];
+
+    private readonly Seat[] seats = [.. Players.Select((player, i) => new Seat(i + 1, player.Name, player.Face))];
     private readonly FaceCard roleCard = new(180) { Rotation = -5 };
 
     protected override Node Layout() => new Node
@@ -39,7 +42,7 @@ internal sealed class DaySample(bool allSeatsMove) : Component
         new BottomBar
         {
             roleCard.At(Anchor.BottomRight, -Gap.Large, Gap.Medium).Floating(),
-            new Spacer().Wide(0),
+            new Spacer(),
             new TileButton(Glyph.Like, Tone.Confirm, "موافقم").Wide(168),
             new TileButton(Glyph.Dislike, Tone.Danger, "مخالفم").Wide(168),
             new TileButton(Glyph.Hand, Tone.Primary, "چالش").Wide(168),
@@ -47,9 +50,18 @@ internal sealed class DaySample(bool allSeatsMove) : Component
         },
     }.Fill();
 
+    protected override void OnEnable()
+    {
+        Stage.Resized += PlaceSeats;
+        PlaceSeats();
+    }
+
+    protected override void OnDisable() => Stage.Resized -= PlaceSeats;
+
     protected override void Start()
     {
-        roleCard.Show((Faces.Arash with { Clothes = (Clothes.Shirt, Dye.Ivory) }).Wearing("head-mirror"), "دکتر", Tone.Secondary);
+        var doctor = Faces.Arash with { Clothes = (Clothes.Shirt, Dye.Ivory), Props = ["head-mirror"] };
+        roleCard.Show(doctor, "دکتر", Tone.Secondary);
         seats[Me].MarkAsMine();
         seats[Speaker].Speak();
         seats[Eliminated].Eliminate();
@@ -58,6 +70,17 @@ internal sealed class DaySample(bool allSeatsMove) : Component
         seats[10].React(Glyph.Hand, Tone.Primary);
         for (var i = 0; allSeatsMove && i < seats.Length; i++)
             seats[i].KeepMoving(seconds: 3 + i / 4f);
+    }
+
+    private void PlaceSeats()
+    {
+        var shortness = Math.Clamp((1920 - Stage.Size.Y) / 480, 0, 1);
+        for (var i = 0; i < seats.Length; i++)
+        {
+            var (tall, low) = Places[Math.Min(i, seats.Length - i)];
+            var place = Vector2.Lerp(tall, low, shortness);
+            seats[i].At(i < Places.Length ? place : place with { X = 1 - place.X }, Anchor.Center);
+        }
     }
 
     private sealed class Seat : Node

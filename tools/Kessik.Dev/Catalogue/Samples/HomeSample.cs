@@ -6,8 +6,8 @@ internal sealed class HomeSample : Component
     protected override Node Layout() => new Node
     {
         new Backdrop(),
-        new Lantern(-430, drop: 320),
-        new Lantern(430, drop: 320),
+        new Lantern(-430, drop: 280),
+        new Lantern(430, drop: 280),
         new Column(Gap.Large)
         {
             new Node
@@ -17,16 +17,16 @@ internal sealed class HomeSample : Component
                 {
                     new TileButton(Glyph.Gift, Tone.Danger, "جایزه") { Badge = { Text = "!" } },
                     new TileButton(Glyph.AddFriend, Tone.Secondary, "دعوت"),
-                }.At(Anchor.Right, -Gap.Medium, -Gap.Huge),
+                }.At(new(1, 0.36f), Anchor.Right, -Gap.Medium),
                 new Column(Gap.Medium)
                 {
                     new TileButton(Glyph.Watch, Tone.Secondary, "تماشا"),
                     new TileButton(Glyph.Bag, Tone.Special, "کوله"),
-                }.At(Anchor.Left, Gap.Medium, -Gap.Huge),
+                }.At(new(0, 0.36f), Anchor.Left, Gap.Medium),
             }.FillWidth().Grow(),
             new Stack
             {
-                new Glow(0) { Size = new(1080, 420), Alpha = 0.5f },
+                new Glow(Stage.Width) { Height = 420, Alpha = 0.5f },
                 new GameButton(Tone.Primary, "شروع بازی", size: ButtonSize.Hero) { Price = (Emblem.Coin, 50) },
             }.Padded(new Insets(Gap.Medium, 0, 0, 0)),
             new GameButton(Tone.Secondary, "بازی دوستانه", size: ButtonSize.Large) { Badge = { Count = 2 } },
@@ -40,7 +40,8 @@ internal sealed class HomeSample : Component
             new Row { new IconButton(Glyph.Mail), new IconButton(Glyph.Menu) },
         },
         new NavigationBar(
-            (Glyph.Cup, "رده‌بندی"), (Glyph.Shield, "کلن"), (Glyph.Home, "خانه"), (Glyph.Friends, "دوستان"), (Glyph.Shop, "فروشگاه"))
+            (Glyph.Cup, "رده‌بندی"), (Glyph.Shield, "کلن"), (Glyph.Home, "خانه"),
+            (Glyph.Friends, "دوستان"), (Glyph.Shop, "فروشگاه"))
         {
             Selected = 2,
         },

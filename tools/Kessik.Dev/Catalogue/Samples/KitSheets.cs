@@ -62,9 +62,9 @@ internal static class KitSheets
         new Headline("شهروندان بردند!"),
         new Row(Gap.Medium)
         {
-            new Card { new Icon(Emblem.Coin, Extent.Huge), new Subheading("کیسهٔ سکه"), new PriceTag(Emblem.Gem, 20) }.Grow(),
-            new Card(Tone.Primary) { new Icon(Emblem.Chest, Extent.Huge), new Subheading("صندوق"), new PriceTag(Emblem.Gem, 90) }.Grow(),
-            new Card(Tone.Special) { new Icon(Emblem.Ticket, Extent.Huge), new Subheading("بلیت"), new PriceTag(Emblem.Coin, 900) }.Grow(),
+            Offer(Tone.Quiet, Emblem.Coin, "کیسهٔ سکه", 20),
+            Offer(Tone.Primary, Emblem.Chest, "صندوق", 90),
+            Offer(Tone.Special, Emblem.Ticket, "بلیت", 150),
         },
         new Row(Gap.Medium) { Actions.Select(action => new Chip(action.Text, action.Tone)) },
         new ProgressBar(0.7f) { Text = "۷ از ۱۰" },
@@ -128,9 +128,14 @@ internal static class KitSheets
         },
     }.Fill();
 
-    private static ListRow Rank(Face face, int index) =>
-        new ListRow(new Row(Gap.Small) { new Seal(index + 1), new Portrait(face) }, $"بازیکن {Persian.Digits(index + 1)}", new Caption("کلن شب‌گردها"))
-        {
-            Highlight = index == 1 ? Tone.Primary : null,
-        }.Holding(new Quantity(Emblem.Cup, 4200 - index * 85));
+    private static Card Offer(Tone tone, Emblem picture, string name, int gems) =>
+        new Card(tone) { new Icon(picture, Extent.Huge), new Subheading(name), new PriceTag(Emblem.Gem, gems) }.Grow();
+
+    private static ListRow Rank(Face face, int index)
+    {
+        var lead = new Row(Gap.Small) { new Seal(index + 1), new Portrait(face) };
+        var row = new ListRow(lead, $"بازیکن {Persian.Digits(index + 1)}", new Caption("کلن شب‌گردها"));
+        row.Highlight = index == 1 ? Tone.Primary : null;
+        return row.Holding(new Quantity(Emblem.Cup, 4200 - index * 85));
+    }
 }

@@ -11,7 +11,9 @@ internal sealed class PopupSample : Component
     public static ListRow Friend(Face face, string name, bool isOnline, bool isInvited = false) =>
         new(new Portrait(face), name, isOnline ? new StatusLine("آنلاین", Tone.Confirm) : new StatusLine("آفلاین"))
         {
-            isInvited ? new Chip("ارسال شد", Tone.Confirm, Glyph.Check) : new GameButton(Tone.Secondary, "دعوت", size: ButtonSize.Small),
+            isInvited
+                ? new Chip("ارسال شد", Tone.Confirm, Glyph.Check)
+                : new GameButton(Tone.Secondary, "دعوت", size: ButtonSize.Small),
         };
 
     protected override Node Layout() => new Node

@@ -67,7 +67,7 @@ public class GameButton : KitButton
             field = value;
             if (value is var (currency, amount))
             {
-                priceTag ??= new PriceTag().At(Anchor.Top, Anchor.Center, 0, 8).Floating().With(cap.Add);
+                priceTag ??= new PriceTag().At(Anchor.Top, Anchor.Bottom, 0, -Height / 9).Floating().With(cap.Add);
                 priceTag.Show(currency, amount);
             }
 

@@ -9,6 +9,7 @@ internal sealed class Keycap : Stack
     private readonly Box lip;
     private readonly Surface glaze;
     private readonly Stack face;
+    private readonly Glider sinking;
     private readonly float radius, depth;
 
     public Keycap(float radius, float depth)
@@ -17,6 +18,7 @@ internal sealed class Keycap : Stack
         lip = new(Color.Clear, radius);
         glaze = new(new GlazeLook(Shades.Disabled, radius));
         face = new() { glaze.Fill() };
+        sinking = new(face, distance => face.AnchoredPosition = new(0, -distance));
         base.Add(lip.Fill(new(depth, 0, 0, 0)).Floating());
         base.Add(face.Fill());
     }
@@ -26,7 +28,6 @@ internal sealed class Keycap : Stack
     public void Show(Shades shades, ControlState state)
     {
         (lip.Color, glaze.Look) = (shades.Lip, new GlazeLook(shades, radius));
-        var rest = state == ControlState.Pressed ? 2 - depth : 0;
-        face.Glide(face.AnchoredPosition.Y, rest, y => face.AnchoredPosition = new(0, y), Motion.Quick / 2);
+        sinking.To(state == ControlState.Pressed ? depth - 2 : 0, Motion.Quick / 2);
     }
 }

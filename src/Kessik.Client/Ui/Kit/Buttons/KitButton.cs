@@ -2,10 +2,12 @@ using Kessik.Engine.Widgets;
 
 namespace Kessik.Client.Ui.Kit;
 
-/// <summary>A button that clicks audibly and can wear a badge. By itself it makes anything tappable: it dips when pressed.</summary>
+/// <summary>A button that clicks audibly and can wear a badge. By itself it makes anything tappable, and dips.</summary>
 public class KitButton(Action? clicked = null) : Button(clicked)
 {
     private const float PressedScale = 0.96f;
+
+    private bool isDipped, isFaded;
 
     /// <summary>For a button whose listener plays a sound of its own.</summary>
     public bool IsSilent { get; set; }
@@ -20,6 +22,14 @@ public class KitButton(Action? clicked = null) : Button(clicked)
         base.OnClick();
     }
 
-    protected override void OnStateChanged(ControlState state) =>
-        (Scale, Opacity) = (new(state == ControlState.Pressed ? PressedScale : 1), state == ControlState.Disabled ? Palette.DisabledOpacity : 1);
+    // Scale and opacity are touched only when their own state changes, so that a passing pointer spoils no animation.
+    protected override void OnStateChanged(ControlState state)
+    {
+        var (dips, fades) = (state == ControlState.Pressed, state == ControlState.Disabled);
+        if (dips != isDipped)
+            Scale = new(dips ? PressedScale : 1);
+        if (fades != isFaded)
+            Opacity = fades ? Palette.DisabledOpacity : 1;
+        (isDipped, isFaded) = (dips, fades);
+    }
 }

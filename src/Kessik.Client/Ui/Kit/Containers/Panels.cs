@@ -23,9 +23,12 @@ public class Card : Column
 /// <summary>A column in a dark hollow, as wide as its parent.</summary>
 public class Well : Column
 {
+    internal static readonly (Color, float) Edge = (Palette.Line.WithAlpha(0.55f), 2);
+
     public Well() : base(Gap.Small) => this.FillWidth().Padded(Gap.Medium).Add(Hollow());
 
-    internal static Box Hollow() => new Box(Palette.Ink.WithAlpha(0.6f), Corner.Medium).Fill().Floating();
+    internal static Box Hollow() =>
+        new Box(Palette.Ink.WithAlpha(0.6f), Corner.Medium) { Border = Edge }.Fill().Floating();
 }
 
 /// <summary>A row on ink with a gold line around it, for notices over a busy screen.</summary>

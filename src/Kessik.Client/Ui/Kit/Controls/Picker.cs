@@ -8,12 +8,13 @@ public sealed class Picker : Dropdown
 {
     private readonly Box frame = new(Palette.Ink, Corner.Small) { Border = (Palette.Line, 3) };
     private readonly Icon arrow = new(Glyph.ChevronDown, Extent.Small, Tone.Primary);
+    private readonly Glider turn;
 
     public Picker(params IEnumerable<string> options) : base(options)
     {
         var choice = new Paragraph().Lines(1).AtStart().Grow();
         this.FillWidth().Tall(104).Holding(frame.Fill(), new Row(Gap.Small) { choice, arrow }.FillWidth().Padded(32, 0));
-        Caption = choice;
+        (Caption, turn) = (choice, new(arrow, degrees => arrow.Rotation = degrees));
         var ground = new Box(Palette.Night, Corner.Small) { Border = (Palette.Turquoise, 3) };
         Panel.Padded(Gap.Tiny).Add(ground.Fill().Floating());
         ground.SendToBack();
@@ -36,7 +37,7 @@ public sealed class Picker : Dropdown
         base.OnClick();
     }
 
-    protected override void OnOpenChanged(bool isOpen) => arrow.Glide(arrow.Rotation, isOpen ? 180 : 0, turn => arrow.Rotation = turn);
+    protected override void OnOpenChanged(bool isOpen) => turn.To(isOpen ? 180 : 0);
 
     protected override void OnStateChanged(ControlState state)
     {

@@ -8,9 +8,13 @@ public abstract class TabStrip : Row
 {
     private readonly ToggleGroup group = new();
     private readonly Node marker = new Node().Fill().Floating();
-    private float markerPlace;
+    private readonly Glider markerPlace;
 
-    private protected TabStrip(Node ground, Node markerLook) => Add([ground.Floating(), marker.Holding(markerLook)]);
+    private protected TabStrip(Node ground, Node markerLook)
+    {
+        markerPlace = new(marker, PlaceMarker);
+        Add([ground.Floating(), marker.Holding(markerLook)]);
+    }
 
     /// <summary>Raised with the index of the tab that was chosen.</summary>
     public event Action<int>? Changed
@@ -34,7 +38,7 @@ public abstract class TabStrip : Row
     private protected void AddTab(Node content, Vector2 badgeAnchor, Action<bool, bool> show)
     {
         var index = group.Toggles.Count;
-        var tab = new Tab(isOn: index == 0, show, chosen: () => marker.Glide(markerPlace, index, PlaceMarker, Motion.Entrance));
+        var tab = new Tab(isOn: index == 0, show, chosen: () => markerPlace.To(index, Motion.Entrance));
         Add(group.Add(tab.FillHeight().Grow().Holding(content, tab.Badge.At(badgeAnchor, Anchor.Center))));
         show(tab.IsOn, false);
         PlaceMarker(0);
@@ -43,7 +47,7 @@ public abstract class TabStrip : Row
     private void PlaceMarker(float place)
     {
         var count = group.Toggles.Count;
-        (markerPlace, marker.AnchorMin, marker.AnchorMax) = (place, new(1 - (place + 1) / count, 0), new(1 - place / count, 1));
+        (marker.AnchorMin, marker.AnchorMax) = (new(1 - (place + 1) / count, 0), new(1 - place / count, 1));
     }
 
     private sealed class Tab(bool isOn, Action<bool, bool> show, Action chosen) : KitToggle(isOn)
@@ -75,7 +79,8 @@ public sealed class Tabs : TabStrip
         foreach (var text in titles)
         {
             var title = new Subheading(text).FillWidth(Gap.Medium);
-            AddTab(title, new(0.1f, 0.92f), (on, hovered) => title.Color = on ? Palette.Walnut : hovered ? Palette.Ivory : Palette.Mist);
+            AddTab(title, new(0.1f, 0.92f), (on, hovered) =>
+                title.Color = on ? Palette.Walnut : hovered ? Palette.Ivory : Palette.Mist);
         }
     }
 }
@@ -92,11 +97,11 @@ public sealed class NavigationBar : TabStrip
         foreach (var (glyph, text) in pages)
         {
             var (icon, title) = (new Icon(glyph, 84), new Caption(text).Lines(1));
+            var rise = new Glider(icon, up => (icon.AnchoredPosition, icon.Scale) = (new(0, up * Gap.Small), new(1 + up / 5)));
             AddTab(new Column(Gap.Tiny) { icon, title }, new(0.28f, 0.82f), (on, hovered) =>
             {
                 icon.Tone = title.Tone = on || hovered ? Tone.Plain : Tone.Quiet;
-                icon.Glide(icon.AnchoredPosition.Y, on ? Gap.Small : 0, y =>
-                    (icon.AnchoredPosition, icon.Scale) = (new(0, y), new(1 + y / 80)));
+                rise.To(on ? 1 : 0);
             });
         }
     }

@@ -13,21 +13,22 @@ public abstract class KitToggle(bool isOn) : Toggle(isOn)
         base.OnClick();
     }
 
-    protected override void OnStateChanged(ControlState state) => Opacity = state == ControlState.Disabled ? Palette.DisabledOpacity : 1;
+    protected override void OnStateChanged(ControlState state) =>
+        Opacity = state == ControlState.Disabled ? Palette.DisabledOpacity : 1;
 }
 
-/// <summary>A setting that is on or off. With words it is as wide as its parent: they are at the right, the switch at the left.</summary>
+/// <summary>A setting that is on or off. With words, it is as wide as its parent and the switch is at the left.</summary>
 public sealed class Switch : KitToggle
 {
     private const float Travel = 28;
 
     private readonly Box track = new(Palette.Ink, Corner.Round);
     private readonly Token knob = new(Glyph.Check, Tone.Plain, Extent.Small);
-    private float slide;
+    private readonly Glider slide;
 
     public Switch(string text = "", bool isOn = false, Symbol? symbol = null) : base(isOn)
     {
-        MinSize = new(Extent.Touch);
+        (MinSize, slide) = (new(Extent.Touch), new(this, Slide));
         var row = new Row(Gap.Medium) { new Icon(symbol, Extent.Small, Tone.Quiet) };
         if (text != "")
             row.FillWidth().Add(new Paragraph(text).AtStart().Grow());
@@ -38,12 +39,12 @@ public sealed class Switch : KitToggle
     protected override void OnValueChanged(bool on)
     {
         knob.Symbol = on ? Glyph.Check : Glyph.Close;
-        this.Glide(slide, on ? 1 : 0, Slide);
+        slide.To(on ? 1 : 0);
     }
 
     private void Slide(float share)
     {
-        (slide, knob.AnchoredPosition) = (share, new(float.Lerp(Travel, -Travel, share), 0));
+        knob.AnchoredPosition = new(float.Lerp(Travel, -Travel, share), 0);
         track.Color = Color.Lerp(Palette.Ink, Shades.Of(Tone.Confirm).Bottom, share);
         track.Border = (Color.Lerp(Palette.Line, Palette.Green, share), 3);
     }
@@ -76,7 +77,8 @@ public abstract class MarkedToggle : KitToggle
         ShowFrame();
     }
 
-    private void ShowFrame() => frame.Border = (IsOn ? Palette.Gold : State == ControlState.Hovered ? Palette.Ivory : Palette.Mist, 4);
+    private void ShowFrame() =>
+        frame.Border = (IsOn ? Palette.Gold : State == ControlState.Hovered ? Palette.Ivory : Palette.Mist, 4);
 }
 
 public sealed class Checkbox(string text = "", bool isOn = false)

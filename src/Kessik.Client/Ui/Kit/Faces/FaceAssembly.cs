@@ -48,7 +48,7 @@ internal static class FaceAssembly
         foreach (var layer in layers)
         {
             var part = XElement.Parse(Resources.Load<string>($"Art/Faces/{layer.Path}"));
-            var color = new XAttribute("color", layer.Color is null ? part.Attribute("color")?.Value ?? "#000" : Hex(layer.Color));
+            var color = layer.Color is null ? part.Attribute("color") : new("color", Hex(layer.Color));
             var shapes = part.Elements().ToLookup(shape => shape.Attribute("id")?.Value == "behind");
             behind.Add(new(Svg + "g", color, shapes[true].Elements()));
             inFront.Add(new(Svg + "g", color, shapes[false]));

@@ -3,7 +3,7 @@ using SkiaSharp;
 
 namespace Kessik.Client.Ui.Kit;
 
-/// <summary>A playing card: a person under an arch in the tone of their side, and a name below. It keeps its proportions.</summary>
+/// <summary>A playing card: a person under an arch in the tone of their side, and a name below.</summary>
 public sealed class FaceCard : Node
 {
     private static readonly Vector2 Natural = new(240, 350);

@@ -3,7 +3,7 @@ using SkiaSharp;
 
 namespace Kessik.Client.Ui.Kit;
 
-/// <summary>A face, or any square picture, in a ring.</summary>
+/// <summary>A face, or any picture, in a ring.</summary>
 public sealed class Portrait : Surface
 {
     public Portrait(Face? face = null, float side = Extent.Large) : base(new Medal(face?.CloseUp, Tone.Plain, IsDimmed: false)) =>
@@ -38,11 +38,17 @@ public sealed class Portrait : Surface
             if (Picture is null)
                 KitArt.Of(Glyph.User).Replay(canvas, opening.Inset(opening.Width / 5));
             else
-                Picture.Replay(canvas, opening);
+                Picture.Replay(canvas, Covering(opening, Picture.Size));
             if (IsDimmed)
                 canvas.DrawColor(SKColors.Gray, SKBlendMode.Saturation);
             if (IsDimmed || Picture is null)
                 canvas.Fill(area, 0, Palette.Night.WithAlpha(0.55f));
+        }
+
+        private static SKRect Covering(SKRect square, Vector2 picture)
+        {
+            var beyond = (picture / Math.Min(picture.X, picture.Y) - Vector2.One) * square.Width / 2;
+            return SKRect.Inflate(square, beyond.X, beyond.Y);
         }
     }
 }

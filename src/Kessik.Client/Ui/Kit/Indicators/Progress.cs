@@ -4,16 +4,23 @@ using SkiaSharp;
 namespace Kessik.Client.Ui.Kit;
 
 /// <summary>A share from 0 to 1, shown in a tone. It is drawn in flat colours, so that it can move in every frame.</summary>
-public abstract class Gauge(float value, Tone tone) : Graphic
+public abstract class Gauge : Graphic
 {
-    /// <summary>A share worked out as 0 ÷ 0 counts as none.</summary>
-    public float Value { get; set => SetAndRepaint(ref field, Share(value)); } = Share(value);
+    private readonly Glider filling;
+    private float shown;
 
-    public Tone Tone { get; set => SetAndRepaint(ref field, value); } = tone;
+    private protected Gauge(float value, Tone tone) =>
+        (filling, Value, Tone) = (new(this, share => SetAndRepaint(ref shown, share)), value, tone);
+
+    /// <summary>Setting it shows it at once.</summary>
+    public float Value { get => shown; set => filling.Jump(Share(value)); }
+
+    public Tone Tone { get; set => SetAndRepaint(ref field, value); }
 
     /// <summary>Glides to a new value.</summary>
-    public void FillTo(float share, float seconds = Motion.Counting) => this.Glide(Value, Share(share), v => Value = v, seconds);
+    public void FillTo(float share, float seconds = Motion.Counting) => filling.To(Share(share), seconds);
 
+    /// <summary>A share worked out as 0 ÷ 0 counts as none.</summary>
     private static float Share(float value) => value > 0 ? Math.Min(value, 1) : 0;
 }
 
@@ -43,7 +50,8 @@ public sealed class ProgressBar : Gauge
         var filled = painter.Area.Inset(Margin);
         filled.Left = filled.Right - float.Lerp(filled.Height, filled.Width, Value);
         DrawPill(painter, filled, shades.Bottom);
-        DrawPill(painter, filled with { Bottom = filled.Bottom - filled.Height / 5 }, Color.Lerp(shades.Top, shades.Bottom, 0.3f));
+        var face = filled with { Bottom = filled.Bottom - filled.Height / 5 };
+        DrawPill(painter, face, Color.Lerp(shades.Top, shades.Bottom, 0.3f));
         var shine = SKRect.Inflate(filled, -filled.Height / 3, -filled.Height / 8);
         DrawPill(painter, shine with { Bottom = shine.Top + filled.Height / 5 }, Color.White.WithAlpha(0.3f));
     }
@@ -55,7 +63,8 @@ public sealed class ProgressBar : Gauge
 /// <summary>A ring that fills clockwise from the top, such as the time left around a portrait.</summary>
 public sealed class ProgressRing : Gauge
 {
-    public ProgressRing(float side = Extent.Large, float value = 0, Tone tone = Tone.Confirm) : base(value, tone) => Size = new(side);
+    public ProgressRing(float side = Extent.Large, float value = 0, Tone tone = Tone.Confirm) : base(value, tone) =>
+        Size = new(side);
 
     public float Thickness { get; set => SetAndRepaint(ref field, value); } = 12;
 

@@ -38,7 +38,8 @@ public sealed class StatusLine : Row
     private readonly Box dot = new(Color.Clear, Corner.Round);
     private readonly Caption caption = new Caption().Lines(1);
 
-    public StatusLine(string text = "", Tone tone = Tone.Quiet) : base(Gap.Small) => this.Holding(dot.Sized(18), caption).Show(text, tone);
+    public StatusLine(string text = "", Tone tone = Tone.Quiet) : base(Gap.Small) =>
+        this.Holding(dot.Sized(18), caption).Show(text, tone);
 
     public void Show(string text, Tone tone) => (caption.Text, dot.Color) = (text, Shades.Of(tone).Accent);
 }

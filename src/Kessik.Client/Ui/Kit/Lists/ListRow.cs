@@ -24,7 +24,11 @@ public class ListRow : Row
     public string Title { get => title.Text; set => title.Text = value; }
 
     /// <summary>Marks the chosen row, or the player's own, with an edge in that tone.</summary>
-    public Tone? Highlight { get; set => ground.Border = (field = value) is { } tone ? (Shades.Of(tone).Accent, 4) : default; }
+    public Tone? Highlight
+    {
+        get;
+        set => ground.Border = (field = value) is { } tone ? (Shades.Of(tone).Accent, 4) : Well.Edge;
+    }
 
     /// <summary>The row inside a button, for a row that opens something. Buttons in the row still get their own taps.</summary>
     public KitButton Tappable(Action tapped)

@@ -2,7 +2,7 @@ using Kessik.Engine.Widgets;
 
 namespace Kessik.Client.Ui.Kit;
 
-/// <summary>Rows that scroll, with the loading, empty and failed states. For thousands, put a pooled list in a status view.</summary>
+/// <summary>Rows that scroll, with the loading, empty and failed states. For thousands, pool them in a status view.</summary>
 public class ListView : StatusView
 {
     /// <param name="layout">What holds the rows in place of a column, such as a grid.</param>

@@ -10,7 +10,7 @@ public enum ContentState
     Failed,
 }
 
-/// <summary>Shows its content, or in its place that it is loading, that there is none, or that it failed, with a way to retry.</summary>
+/// <summary>Shows its content, or else that it is loading, that there is none, or that it failed and can be retried.</summary>
 public class StatusView : Stack
 {
     private const string LoadingText = "کمی صبر کنید…", RetryText = "تلاش دوباره";

@@ -27,7 +27,8 @@ internal static class Brushwork
         public void Fill(SKPath shape, params Color[] colors)
         {
             var (top, bottom) = (new SKPoint(0, shape.Bounds.Top), new SKPoint(0, shape.Bounds.Bottom));
-            using var shader = SKShader.CreateLinearGradient(top, bottom, [.. colors.Select(c => c.ToSkia())], SKShaderTileMode.Clamp);
+            var stops = Array.ConvertAll(colors, color => color.ToSkia());
+            using var shader = SKShader.CreateLinearGradient(top, bottom, stops, SKShaderTileMode.Clamp);
             canvas.Fill(shape, shader);
         }
 
@@ -71,8 +72,10 @@ internal static class Brushwork
             var scale = canvas.TotalMatrix.ScaleX;
             var pixels = Math.Max(1, (int)MathF.Round(tile.Size.X * scale));
             var placement = SKMatrix.CreateScaleTranslation(1 / scale, 1 / scale, area.MidX - pixels / scale / 2, area.Top);
-            using var shader = tile.ImageAt(pixels, pixels).ToShader(SKShaderTileMode.Repeat, SKShaderTileMode.Repeat, placement);
-            using var paint = new SKPaint { IsAntialias = true, Shader = shader, Color = Color.White.WithAlpha(strength).ToSkia() };
+            var image = tile.ImageAt(pixels, pixels);
+            using var shader = image.ToShader(SKShaderTileMode.Repeat, SKShaderTileMode.Repeat, placement);
+            using var paint = new SKPaint { IsAntialias = true, Shader = shader };
+            paint.Color = Color.White.WithAlpha(strength).ToSkia();
             canvas.DrawRoundRect(area, radius, radius, paint);
         }
     }

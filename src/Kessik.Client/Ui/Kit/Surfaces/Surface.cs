@@ -3,7 +3,7 @@ using SkiaSharp;
 
 namespace Kessik.Client.Ui.Kit;
 
-/// <summary>Shows a <see cref="Kit.Look"/>. It is baked once for each size, and surfaces that are alike share the image.</summary>
+/// <summary>Shows a look. It is baked once for each size, and surfaces that are alike share the image.</summary>
 public class Surface(Look look) : Graphic
 {
     private const int MostSprites = 512;

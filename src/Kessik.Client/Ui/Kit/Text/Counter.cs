@@ -6,10 +6,12 @@ namespace Kessik.Client.Ui.Kit;
 /// <summary>A number in Persian digits, which can count its way to a new value.</summary>
 public sealed class Counter : KitText
 {
-    private long target;
-    private long shown;
+    // It glides over the share of the way, since a float cannot hold a large balance exactly.
+    private readonly Glider progress;
+    private long start, shown, target;
 
-    public Counter(long value = 0, Tone tone = Tone.Plain) : base("", tone, TypeScale.Body, FontWeight.Bold, 1) => Value = value;
+    public Counter(long value = 0, Tone tone = Tone.Plain) : base("", tone, TypeScale.Body, FontWeight.Bold, 1) =>
+        (progress, Value) = (new(this, Show), value);
 
     /// <summary>The number that is shown, or being counted to. Setting it shows it at once.</summary>
     public long Value
@@ -17,17 +19,21 @@ public sealed class Counter : KitText
         get => target;
         set
         {
-            this.KillTweens();
-            Show(target = value);
+            target = value;
+            progress.Jump(1);
         }
     }
 
     public void CountTo(long value, float seconds = Motion.Counting)
     {
-        var start = shown;
-        target = value;
-        this.Glide(0, 1, share => Show(share < 1 ? (long)Math.Round(double.Lerp(start, value, share)) : value), seconds);
+        (start, target) = (shown, value);
+        progress.Jump(0);
+        progress.To(1, seconds);
     }
 
-    private void Show(long number) => (shown, Text) = (number, Persian.Number(number));
+    private void Show(float share)
+    {
+        shown = share < 1 ? (long)Math.Round(double.Lerp(start, target, share)) : target;
+        Text = Persian.Number(shown);
+    }
 }

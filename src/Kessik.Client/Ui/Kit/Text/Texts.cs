@@ -16,8 +16,11 @@ public abstract class KitText : Label
 /// <summary>The game's name, in gold.</summary>
 public sealed class Logo : KitText
 {
-    public Logo() : base("کسیک", Tone.Primary, TypeScale.Logo, FontWeight.Black) =>
-        (Gradient, Outline, LineHeight) = (new(Color.Hex(0xffeaa8), Shades.Of(Tone.Primary).Bottom), new(Palette.Walnut, 10), 1.3f);
+    public Logo() : base("کسیک", Tone.Primary, TypeScale.Logo, FontWeight.Black)
+    {
+        Gradient = new(Color.Hex(0xffeaa8), Shades.Of(Tone.Primary).Bottom);
+        (Outline, LineHeight) = (new(Palette.Walnut, 10), 1.3f);
+    }
 }
 
 /// <summary>The few big words of a result or a reward, with a dark rim.</summary>
@@ -39,7 +42,8 @@ public sealed class Subheading(string text = "", Tone tone = Tone.Plain)
 public sealed class Paragraph(string text = "", Tone tone = Tone.Plain) : KitText(text, tone, TypeScale.Body, FontWeight.Medium);
 
 /// <summary>Small, quiet text: a hint, a status, the word under an icon.</summary>
-public sealed class Caption(string text = "", Tone tone = Tone.Quiet) : KitText(text, tone, TypeScale.Caption, FontWeight.SemiBold);
+public sealed class Caption(string text = "", Tone tone = Tone.Quiet)
+    : KitText(text, tone, TypeScale.Caption, FontWeight.SemiBold);
 
 public static class KitTextExtensions
 {

@@ -27,19 +27,6 @@ public static class Motion
         public Tween Pulse(float scale = 1.06f, float seconds = 0.6f) =>
             node.ScaleTo(scale, seconds).From(Vector2.One).Eased(Ease.InOutSine).Yoyo();
 
-        /// <summary>
-        /// Takes one value of a piece to its end, in place of the piece's other tweens. A piece that has not been
-        /// on screen yet has nothing to move from, and is set at once.
-        /// </summary>
-        internal void Glide(float start, float end, Action<float> set, float seconds = Quick)
-        {
-            node.KillTweens();
-            if (node.ActiveInTree && start != end)
-                Tween.Run(start, end, seconds, set, node).Eased(Ease.OutCubic).InRealTime();
-            else
-                set(end);
-        }
-
         /// <summary>Hides the node, or shows it with a pop if it was hidden on a live screen.</summary>
         internal void Reveal(bool shown)
         {
