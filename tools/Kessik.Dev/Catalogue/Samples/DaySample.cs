@@ -112,7 +112,7 @@ internal sealed class DaySample(bool allSeatsMove) : Component
 
         /// <summary>Puts a token on the table's side of the seat.</summary>
         public void React(Glyph glyph, Tone tone) =>
-            new Token(glyph, tone, 80).At(Anchor.Center, AnchorMin.X < 0.5f ? 124 : -124, 32).With(Add).PopIn();
+            new Token(glyph, tone, 80).At(Anchor.Center, AnchorMin.X < 0.5f ? 124 : -124, 0).With(Add).PopIn();
 
         public void KeepMoving(float seconds)
         {

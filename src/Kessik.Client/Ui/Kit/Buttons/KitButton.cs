@@ -13,7 +13,7 @@ public class KitButton(Action? clicked = null) : Button(clicked)
     public bool IsSilent { get; set; }
 
     /// <summary>The count at the top left corner; it is hidden while that is 0.</summary>
-    public Badge Badge => field ??= new Badge().At(Anchor.TopLeft, Anchor.Center, 12, -8).Floating().With(Add);
+    public Badge Badge => field ??= new Badge().At(Anchor.TopLeft, Anchor.Center, 8, -4).Floating().With(Add);
 
     protected override void OnClick()
     {
