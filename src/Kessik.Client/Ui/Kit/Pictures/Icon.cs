@@ -1,4 +1,3 @@
-using Kessik.Engine.Drawing;
 using Kessik.Engine.Widgets;
 
 namespace Kessik.Client.Ui.Kit;
