@@ -8,6 +8,9 @@ public sealed class CommandManager
     private readonly Queue<ICommand> _pendingCommands = new();
     private int commandNumber;
 
+    /// <summary>Raised just before a command executes.</summary>
+    public event Action<ICommand>? Starting;
+
     /// <summary>The condition that pending mode was entered with; none outside pending mode.</summary>
     public Predicate<ICommand>? _onCommandInvoke { get; private set; }
 
@@ -42,6 +45,7 @@ public sealed class CommandManager
         commandHistory.Add(command);
         try
         {
+            Starting?.Invoke(command);
             command.Execute();
         }
         catch (Exception error)

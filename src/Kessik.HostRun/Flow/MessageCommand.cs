@@ -21,6 +21,7 @@ public sealed class MessageCommand : MatchCommand<MessageCommandData>
     public override void Execute()
     {
         gameModel.SaveMessageFromNonHost(data.message);
+        gameModel.GetStrategy().ManageMessageCommandFromClient(data);
         Finish();
     }
 }

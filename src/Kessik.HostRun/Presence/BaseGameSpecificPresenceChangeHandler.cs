@@ -34,10 +34,10 @@ public abstract class BaseGameSpecificPresenceChangeHandler
             presences?.RegisterCallBackForMatchPresenceUpdate(MatchPresenceHasBeenUpdatedCallback);
     }
 
-    /// <summary>Kept for the strategy; no table raises it.</summary>
+    /// <summary>Raised on the host too, for every spectator of every table.</summary>
     public Action<int>? OnJoinedNewSpectatorForClient { get; private set; }
 
-    /// <inheritdoc cref="OnJoinedNewSpectatorForClient"/>
+    /// <summary>Raised on the host too, with all the spectators of every table.</summary>
     public Action<IReadOnlyList<MatchPresenceTableItem>>? OnLeavedSpectatorForClient { get; private set; }
 
     protected Action? onChangeHostCallback { get; private set; }
@@ -113,7 +113,7 @@ public abstract class BaseGameSpecificPresenceChangeHandler
             ? GetStatusChange(player.currentStatus, player)
             : AgentStatusChange.NoChange;
 
-    private static void Raise(
+    private void Raise(
         MatchPresencesTableDataStructure table,
         Action<int>? joined,
         Action<int>? rejoined,
@@ -132,6 +132,11 @@ public abstract class BaseGameSpecificPresenceChangeHandler
 
         // Every table reports every spectator again.
         foreach (var spectatorId in table.GetSpectatorIndex())
+        {
             watching?.Invoke(spectatorId);
+            OnJoinedNewSpectatorForClient?.Invoke(spectatorId);
+        }
+
+        OnLeavedSpectatorForClient?.Invoke(table.GetSpectatorTable());
     }
 }

@@ -163,8 +163,12 @@ public sealed partial class RizovNakamaModel : BaseGameSpecificPresenceChangeHan
             onChangeHostCallback?.Invoke();
             HandlePresenceUpdateAsHost(table);
         }
-        else if (myChange is AgentStatusChange.WasClientIsClient or AgentStatusChange.WasHostIsClient)
+        else if (myChange is AgentStatusChange.WasClientIsClient or AgentStatusChange.WasHostIsClient
+            || GetMyAgentStatus() == AgentStatus.Spectator)
+        {
             HandlePresenceUpdateAsClient(table);
+        }
+
         CheckResendMessageToHost();
     }
 

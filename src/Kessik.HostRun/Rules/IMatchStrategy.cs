@@ -1,4 +1,5 @@
 using Kessik.HostRun.Flow;
+using Kessik.HostRun.Flow.Payloads;
 
 namespace Kessik.HostRun.Rules;
 
@@ -20,6 +21,9 @@ public interface IMatchStrategy
 
     /// <summary>Chooses what the host does when the step that waits for this reply runs out of time.</summary>
     void SetOnTimeoutAction(OpCode opCode);
+
+    /// <summary>On the host, answers a player's message.</summary>
+    void ManageMessageCommandFromClient(MessageCommandData data);
 
     void SendReact(string react);
 

@@ -1,3 +1,4 @@
+using Kessik.HostRun.Flow.Strategy;
 using Kessik.HostRun.Presence;
 using Kessik.HostRun.Rules;
 
@@ -29,6 +30,12 @@ public sealed class SingleAgentGameplayController : GeneralAgentModel
 
     public GameModel gameModel { get; }
 
+    public OnlineGamePlayStrategy Strategy
+    {
+        get => field ?? throw new InvalidOperationException("The agent has not been given its seat.");
+        private set;
+    }
+
     public int agentId { get; private set; }
 
     public AgentStatus agentType { get; private set; }
@@ -39,8 +46,8 @@ public sealed class SingleAgentGameplayController : GeneralAgentModel
     public void SetGameMessageItems(int myId, AgentStatus status, IMessageTransferer transferer)
     {
         (agentId, agentType, matchType, messageTransferer) = (myId, status, transferer.GetMatchType(), transferer);
-        gameModel.playerController.myId = myId;
         Context.Dealer = new CommandDealer(transferer);
+        gameModel.gamePlayStrategy = Strategy = new(this, Context.Dealer, gameModel.relayModel);
     }
 
     public bool IsHost() => agentType == AgentStatus.Host;

@@ -1,0 +1,145 @@
+using Kessik.HostRun.Flow.Payloads;
+using Kessik.HostRun.Rules;
+using static Kessik.HostRun.Rules.GameStates;
+
+namespace Kessik.HostRun.Flow.Strategy;
+
+/// <summary>Decides whether a received command may be queued: by who sent it, by the phase, and by today's commands.</summary>
+public sealed class CommandChecker(GameModel gameModel)
+{
+    /// <summary>The host repeats what a message holds, and the relay drops a command that is too long.</summary>
+    private const int MaxMessageLength = 8192;
+
+    private static readonly HashSet<OpCode> excludedOpCodes =
+    [
+        OpCode.ActivateVoice, OpCode.ActivateVoiceBlind, OpCode.ActivateSimVoice, OpCode.AnnounceInitialVote,
+        OpCode.AnnounceInquiryVote, OpCode.UpdateFinalVotes, OpCode.AnnounceChallenge, OpCode.AnnounceHandshakeSelect,
+        OpCode.SendReact, OpCode.WaitForHandshake, OpCode.AnnounceHandshakeResult, OpCode.FinishGame, OpCode.SetFinalShot,
+        OpCode.GodModeFinishGame, OpCode.UpdateBombCarrierDecision, OpCode.AnnounceGodAction, OpCode.JoinedSpectator,
+        OpCode.UpdateGodReport, OpCode.UpdateGodScore, OpCode.UpdateCancelMatch, OpCode.AnnounceSendEmote,
+        OpCode.RequestGunCarrierAbility, OpCode.SendGameData, OpCode.WaitForInquiryVote, OpCode.UpdateNightActionSelection,
+    ];
+
+    private static readonly HashSet<MessageOpcodes> skipRedundantList = [MessageOpcodes.InitialVote, MessageOpcodes.Handshake];
+
+    private static readonly HashSet<MessageOpcodes> excludedMessageOpCodes =
+    [
+        MessageOpcodes.RequestChallenge, MessageOpcodes.FinalVote, MessageOpcodes.RizovTarget, MessageOpcodes.GunCarrierAbility,
+        MessageOpcodes.GunCarrierShot, MessageOpcodes.SendGodAbilityAction, MessageOpcodes.SendGodReport,
+        MessageOpcodes.SendGodScore, MessageOpcodes.UpdateCancelMatchData, MessageOpcodes.SendEmote,
+    ];
+
+    public GameStates currentGameState => gameModel.currentGameState;
+
+    public GameStates GetCurrentGameState() => currentGameState;
+
+    public void SetCurrentGameState(GameStates state)
+    {
+        Log.Info($"[Command Checker]: Setting Current Game State To : {state}");
+        gameModel.currentGameState = state;
+    }
+
+    /// <summary>Players send messages and reactions, in their own names; all else must come from the host.</summary>
+    /// <param name="senderId">As the transport names it, whatever the payload says.</param>
+    public bool IsCommandSentFromHost(CommandData commandData, int senderId) =>
+        commandData.senderDataId == senderId && commandData switch
+        {
+            MessageCommandData => senderId >= 0,
+            SendReactCommandData reaction => reaction.ids.giver == senderId && gameModel.playerController.IsSeat(senderId),
+            _ => senderId == (gameModel.relayModel?.hostId ?? 0),
+        };
+
+    /// <summary>Whether a command whose sender is in order fits the phase, and repeats nothing.</summary>
+    public bool IsCommandValid(CommandData command) => command is MessageCommandData message
+        ? message.message.Length <= MaxMessageLength && IsMessageValidInCurrentState(message) && IsMessageCommandNew(message)
+        : IsCommandValidInCurrentState(command.opCode) && IsGameCommandNew(command);
+
+    public void LogRefusal(CommandData command)
+    {
+        if (command is MessageCommandData message)
+            Log.Warning($"Refused {message.messageOpcode} from player {message.senderDataId} in {currentGameState}");
+        else if (IsCommandValidInCurrentState(command.opCode))
+            Log.Warning($"Command Not Valid Redundant {command.opCode}");
+        else
+        {
+            Log.Warning($"Command Not Valid In Current State, CS = {currentGameState}");
+            Log.Warning($"Command Not Valid In Current State, op = {command.opCode}");
+        }
+    }
+
+    public bool IsCommandValidInCurrentState(OpCode code) => code switch
+    {
+        OpCode.SetupGame or OpCode.StartGame => currentGameState is StartGame,
+        OpCode.IntroNight or OpCode.ActivateVoiceBlind or OpCode.AnnounceSendEmote =>
+            currentGameState is StartGame or DaySpeaking,
+        >= OpCode.AnnounceStartInquiryVote and <= OpCode.AnnounceInquiryVoteResults => currentGameState is InquiryVote,
+        OpCode.ActivateVoice or OpCode.AnnounceOfGunCarrier => currentGameState is DaySpeaking or DefenseSpeaking or FinalVote,
+        OpCode.AnnounceChallenge or OpCode.SetChallengeSpeaker or OpCode.RequestGunCarrierAbility or OpCode.WaitForShotGunCarrier
+            or OpCode.AnnounceEarlyMidDaySleep or OpCode.AnnounceStartVote => currentGameState is DaySpeaking,
+        OpCode.WaitForGuardianAction or OpCode.AnnounceGuardianDecision or OpCode.WaitForBombCarrier
+            or OpCode.UpdateBombCarrierDecision or OpCode.AnnounceEarlyMidDaySleepResult => currentGameState is EarlySleep,
+        OpCode.WaitForInitialVote or OpCode.AnnounceInitialVoteResults => currentGameState is InitialVote,
+        OpCode.AnnounceInitialVote => currentGameState is InitialVote or FinalVote,
+        OpCode.WaitForFinalVote or OpCode.UpdateFinalVotes or OpCode.WaitForMayorAction => currentGameState is FinalVote,
+        OpCode.AnnounceMayorAction => currentGameState is GameStates.MayorAction,
+        OpCode.AnnounceFinalVoteResults or OpCode.RandomPlayerExit or OpCode.WaitForLastMoveSelect =>
+            currentGameState is FinalVote or GameStates.MayorAction,
+        (>= OpCode.AnnounceLastMove and <= OpCode.AnnounceGreenPath) or OpCode.SetFinalShot or OpCode.SetVertigoOnPlayer
+            or OpCode.AnnounceRedCarpet => currentGameState is LastMoveSelection,
+        OpCode.HandleNight => currentGameState is not (StartGame or DayAnnouncement or GameStates.NightActions),
+        (>= OpCode.WaitForFirstPartOfTheNightAction and <= OpCode.HandleOceanNight) or OpCode.UpdateNightActionSelection
+            or OpCode.EndOfTheNight => currentGameState is GameStates.NightActions,
+        OpCode.DayAnnouncement => currentGameState is DayAnnouncement,
+        OpCode.AnnounceRorivaLetter => currentGameState is ShowRorivaLetter,
+        OpCode.MessageCommand => currentGameState is not (DayAnnouncement or DaySpeaking),
+        (>= OpCode.WaitForHandshake and <= OpCode.SendGameData) or (>= OpCode.GodModeFinishGame and <= OpCode.UpdateCancelMatch)
+            or OpCode.FinishGame or OpCode.ActivateSimVoice or OpCode.SendReact or OpCode.GunCarrierShotResult
+            or OpCode.ChangeGameState => true,
+        _ => false,
+    };
+
+    public bool IsMessageValidInCurrentState(MessageCommandData message) => message.messageOpcode switch
+    {
+        (>= MessageOpcodes.DoctorHeal and <= MessageOpcodes.DrLecterHeal) or MessageOpcodes.FinalShot
+            or (>= MessageOpcodes.RorivaLetter and <= MessageOpcodes.Gunner) => currentGameState is GameStates.NightActions,
+        MessageOpcodes.MayorDecision or MessageOpcodes.MayorAction => currentGameState is GameStates.MayorAction,
+        MessageOpcodes.InquiryVote => currentGameState is InquiryVote,
+        MessageOpcodes.InitialVote => currentGameState is InitialVote or FinalVote,
+        MessageOpcodes.FinalVote => currentGameState is FinalVote,
+        >= MessageOpcodes.LastMove and <= MessageOpcodes.BeautifulMind => currentGameState is LastMoveSelection,
+        MessageOpcodes.RequestChallenge or MessageOpcodes.AcceptChallenge => currentGameState is DaySpeaking,
+        MessageOpcodes.BombPassword => currentGameState is EarlySleep,
+        MessageOpcodes.Handshake or MessageOpcodes.ActivateVoiceChat
+            or (>= MessageOpcodes.GunCarrierAbility and <= MessageOpcodes.SendEmote) => true,
+        _ => false,
+    };
+
+    /// <summary>The first of today's commands with the same code decides.</summary>
+    public bool IsGameCommandNew(CommandData command) =>
+        excludedOpCodes.Contains(command.opCode) || (command, Today().FirstOrDefault(seen => seen.opCode == command.opCode)) switch
+        {
+            (_, null) => true,
+            (WaitForInitialVoteCommandData vote, WaitForInitialVoteCommandData first) => vote.toBeVoted != first.toBeVoted,
+            (SetChallengeSpeakerCommandData challenge, SetChallengeSpeakerCommandData first) =>
+                challenge.getterGiverIds != first.getterGiverIds,
+            (ChangeGameStateCommandData change, ChangeGameStateCommandData first) =>
+                change.dayNumber != first.dayNumber || change.nextGameState != first.nextGameState,
+            _ => false,
+        };
+
+    /// <summary>Only a player's own messages count, or a forgery would shut the real one out.</summary>
+    public bool IsMessageCommandNew(MessageCommandData message) =>
+        excludedMessageOpCodes.Contains(message.messageOpcode) || skipRedundantList.Contains(message.messageOpcode)
+        || IsGodTalking(message)
+        || !Today().OfType<MessageCommandData>().Any(seen =>
+            (seen.senderDataId, seen.messageOpcode, seen.message) == (message.senderDataId, message.messageOpcode, message.message));
+
+    /// <summary>The game master may take the floor more than once a day.</summary>
+    private bool IsGodTalking(MessageCommandData message) =>
+        message.messageOpcode == MessageOpcodes.ActivateVoiceChat
+        && MatchJson.TryRead(message.message, out (bool, int speaker, bool) speech)
+        && gameModel.playerController.GetRoleType(speech.speaker) == RoleList.God;
+
+    private IEnumerable<CommandData> Today() => gameModel.commandManager.GetTodaysCommandHistory(gameModel.dayCounter)
+        .Select(command => command.Payload).OfType<CommandData>();
+}

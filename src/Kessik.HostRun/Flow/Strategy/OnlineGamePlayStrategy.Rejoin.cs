@@ -1,0 +1,125 @@
+using Kessik.HostRun.Flow.Commands;
+using Kessik.HostRun.Flow.Host;
+using Kessik.HostRun.Flow.Payloads;
+using Kessik.HostRun.Rules;
+
+namespace Kessik.HostRun.Flow.Strategy;
+
+// A player comes back. The host takes the snapshot while none of its commands is under way, so the snapshot holds exactly the
+// commands that were relayed before it. The newcomer therefore executes none of those, and all that follow.
+public sealed partial class OnlineGamePlayStrategy
+{
+    /// <summary>On a newcomer: the commands before its snapshot, by their text, as some come both live and as history.</summary>
+    private readonly OrderedDictionary<string, BasicCommand> past = [];
+
+    private bool isAwaitingSnapshot;
+
+    /// <summary>The players and spectators who have come, and have not been sent their snapshot.</summary>
+    public List<int> unhandledRejoinedPlayers { get; } = [];
+
+    public void HandleRejoinForHost(int playerId) => HandleRejoinForClient(playerId);
+
+    /// <summary>A client notes the debt too, as it may be host before the snapshot has gone out.</summary>
+    public void HandleRejoinForClient(int playerId)
+    {
+        Table.RemoveFromOfflinesList(playerId);
+        Log.Info($"deactive DC for player {playerId}");
+        OweSnapshotTo(playerId);
+        gameModel.commonPort?.SetPlayerLeaveActive(playerId, null, false);
+    }
+
+    public void SendDataToRejoinedPlayer(int rejoinedId)
+    {
+        // The return itself goes unseen by a host that was not there yet, but the presence table shows it.
+        if (unhandledRejoinedPlayers.Count == 0 && !IsConnected(rejoinedId))
+            Log.Info("NO unhandled rejoin user exists");
+        else
+            SendSnapshotWhenSettled(rejoinedId);
+    }
+
+    /// <summary>On a newcomer: from now on commands are only noted, until its snapshot has come.</summary>
+    public void AwaitSnapshot()
+    {
+        isAwaitingSnapshot = true;
+        gameModel.StopExecutingCommandsUntilRejoinProcessGotComplete();
+    }
+
+    /// <summary>Takes the match's stored commands, still enciphered. None is executed, and one that is bad is skipped.</summary>
+    public void DecodeCommandAndAddToHistory(List<string> messages)
+    {
+        var heardLive = past.ToList();
+        past.Clear();
+        foreach (var stored in messages)
+        {
+            if (context.Cipher.TryDecrypt(stored, out var text) && CommandDecoding.TryDecode(gameModel, text, out var command))
+                NotePast(text, command);
+        }
+
+        foreach (var (text, command) in heardLive)
+            NotePast(text, command);
+    }
+
+    private void ReceiveBeforeSnapshot(BasicCommand command, string text)
+    {
+        // Until the relay has asked for one, a snapshot can only be meant for this player's earlier connection.
+        if (!IsMySnapshot(command.Payload) || !context.Invoker.readyToExecute)
+        {
+            NotePast(text, command);
+            return;
+        }
+
+        isAwaitingSnapshot = false;
+        List<BasicCommand> history = [.. past.Values];
+        past.Clear();
+        // The end is the one step that has to be lived through, or this client would never show it.
+        var ending = history.Find(old => old.Payload is FinishGameCommandData or FinishGodModeGameCommandData);
+        history.RemoveAll(old => old == ending);
+        history.ForEach(AddToHistory);
+
+        Admit(command);
+        Admit(Ledger.CreateEmptyCommand(() =>
+        {
+            new MatchRecollection(gameModel, commandFlow).Recall(history.Select(old => old.Payload!));
+            SyncAttendance();
+        }));
+        if (ending is not null)
+            Admit(ending);
+    }
+
+    private void NotePast(string text, BasicCommand command)
+    {
+        if (command.Payload is not (MessageCommandData or SendGameDataCommandData or SendReactCommandData))
+            past.TryAdd(text, command);
+    }
+
+    private void AddToHistory(BasicCommand command)
+    {
+        command.FakeFinish();
+        gameModel.commandManager.UpdateCommandHistory(command);
+        if (IsRecorded((OpCode)command.GetOpCode()))
+            relayModel.SetLastReceivedCommand(command);
+    }
+
+    private bool IsMySnapshot(CommandData? payload) =>
+        payload is SendGameDataCommandData snapshot && snapshot.rejoinedUserId == Table.myId;
+
+    private void OweSnapshotTo(int playerId)
+    {
+        if (!unhandledRejoinedPlayers.Contains(playerId))
+            unhandledRejoinedPlayers.Add(playerId);
+    }
+
+    private void SendSnapshotWhenSettled(int playerId) => ExecuteEmptyCommandAsNewHost(() => Ledger.WhenSettled(() =>
+    {
+        Log.Info($"Sending the game data to {playerId}");
+        if (IsConnected(playerId))
+            commandFlow.SendGameDataToRejoinedUser(playerId);
+        if (Table.IsSeat(playerId))
+            unhandledRejoinedPlayers.Remove(playerId);
+    }));
+
+    private bool IsConnected(int playerId) =>
+        context.Relay?.Presences is { } presences
+        && presences.GetUserPresencesTable().Concat(presences.GetSpectatorPresencesTable())
+            .Any(row => row?.logicalId == playerId && row.currentStatus != AgentStatus.Offline);
+}

@@ -1,0 +1,43 @@
+using Kessik.HostRun.Presence;
+
+namespace Kessik.HostRun.Flow.Strategy;
+
+// Those who only watch. They enter as a rejoining player does, through a snapshot.
+public sealed partial class OnlineGamePlayStrategy
+{
+    public void HandleSpectatorJoinForHost(int playerId) => OweSnapshotTo(playerId);
+
+    public void HandleSpectatorJoinForClient(int playerId) => Log.Info($"deactive DC for player {playerId}");
+
+    public void SendDataToJoinedSpectator(int playerId) => SendSnapshotWhenSettled(playerId);
+
+    public void HandleJoinedNewSpectator(int playerId)
+    {
+        if (Table.spectators.Exists(watcher => watcher.GetId() == playerId))
+            return;
+        var participants = context.Participants;
+        participants?.FillInGameSpectatorData();
+        var playerData = participants?.GetSpectatorsData().Find(data => data.userId == playerId);
+        var user = participants?.GetSpectatorsSmallData().Find(data => data.level == playerId);
+        Log.Info($"player data == null {playerData is null}");
+        Log.Info($"player id {playerId} userData == null {user is null}");
+        if (playerData is null || user is null)
+            return;
+        var yesterday = context.GetDateTimeUtc().AddDays(-1);
+        Table.AddPlayerModelAsSpectator(playerData, new(new(), user.uuid, user.username, user.level, yesterday));
+    }
+
+    /// <param name="table">All who are watching now.</param>
+    public void HandleLeaveSpectator(IReadOnlyList<MatchPresenceTableItem> table)
+    {
+        foreach (var gone in Table.spectators.FindAll(watcher => table.All(row => row.logicalId != watcher.GetId())))
+        {
+            Log.Info($"SPEC IS REMOVING: {gone.GetId()}");
+            Table.spectators.Remove(gone);
+        }
+
+        gameModel.commonPort?.UpdateTheNumberOfSpectatorsInUI(table.Count);
+    }
+
+    public void UpdateSpectatorCounter(int count) => Table.UpdateSpectatorCounter(count);
+}

@@ -1,0 +1,185 @@
+using Kessik.HostRun.Flow.Agents;
+using Kessik.HostRun.Flow.Commands;
+using Kessik.HostRun.Flow.Host;
+using Kessik.HostRun.Flow.Payloads;
+using Kessik.HostRun.Presence;
+using Kessik.HostRun.Rules;
+
+namespace Kessik.HostRun.Flow.Strategy;
+
+/// <summary>
+/// Binds one agent's match to the relay: every command is checked, decoded and queued here. On the host, each of its own
+/// commands comes back this way too and gets the next step as its completion, which is what carries the match forward.
+/// </summary>
+public sealed partial class OnlineGamePlayStrategy : IMatchStrategy
+{
+    private readonly MatchContext context;
+    private readonly AsyncAbilities asyncAbilities;
+    private readonly StrategyActionsManager strategyActionsManager;
+
+    /// <summary>Received, but not yet queued: the first of them fits no phase that this client has reached so far.</summary>
+    private readonly Queue<BasicCommand> held = new();
+
+    private Action? onTimeout;
+
+    /// <param name="relayModel">None in an offline match, which gets one that listens to nothing.</param>
+    public OnlineGamePlayStrategy(SingleAgentGameplayController agent, CommandDealer commandDealer, RizovNakamaModel? relayModel)
+    {
+        this.agent = agent;
+        context = agent.Context;
+        gameModel = agent.gameModel;
+        Table.myId = agent.agentId;
+        gameModel.SetupCommandInvoker(context.Invoker);
+        commandFlow = new(gameModel, commandDealer);
+        asyncAbilities = new(gameModel, commandFlow);
+        commandChecker = new(gameModel);
+        strategyActionsManager = new(gameModel, commandFlow);
+        this.relayModel = relayModel ?? new(context, isOffline: true);
+        SetRelayModel(this.relayModel);
+
+        Log.Info($"My AgentId {agent.agentId}");
+        if (agent.agentType == AgentStatus.Spectator)
+            HandleJoinedNewSpectator(agent.agentId);
+        commandDealer.RegisterDecodeCallback(Receive);
+        // A timer of the step before must not fire into this one.
+        Ledger.StepStarting += () => SetOnTimeoutAction(OpCode.Default);
+    }
+
+    public SingleAgentGameplayController agent { get; }
+
+    public GameModel gameModel { get; }
+
+    public RizovNakamaModel relayModel { get; }
+
+    public CommandFlow commandFlow { get; }
+
+    public CommandChecker commandChecker { get; }
+
+    public int CurrentSpeakerId => commandFlow.currentSpeakerId;
+
+    ICommandFlow IMatchStrategy.Flow => commandFlow;
+
+    private PlayerController Table => gameModel.playerController;
+
+    private StepLedger Ledger => commandFlow.Ledger;
+
+    public bool AmIHost() => Table.myId == relayModel.hostId;
+
+    public void SetupGame() => commandFlow.SetupGame();
+
+    public void ManageMessageCommandFromClient(MessageCommandData data) =>
+        strategyActionsManager.ManageMessageCommandFromClient(data);
+
+    public void SetTimerCallback() => gameModel.GetCommonPort().SetTimeoutCallback(CheckHostTimeout, AmIHost);
+
+    /// <summary>Every client arms the step, because any of them may be host by the time it is due.</summary>
+    public void SetOnTimeoutAction(OpCode opCode)
+    {
+        onTimeout = commandFlow.StepAtTimeout(opCode);
+        CheckHostTimeoutStop();
+    }
+
+    public void CheckHostTimeoutStop() => gameModel.commonPort?.SetHostTimeoutCallbackStop(onTimeout is null);
+
+    /// <summary>The host timer has ended.</summary>
+    public void CheckHostTimeout()
+    {
+        if (!AmIHost())
+            onTimeout = null;
+        else if (onTimeout is not null)
+        {
+            // The armed step is read late: a shot that is still on its way back replaces it.
+            Ledger.Leave(() =>
+            {
+                var step = onTimeout;
+                onTimeout = null;
+                step?.Invoke();
+            });
+        }
+    }
+
+    private void Receive(string message, int senderId)
+    {
+        if (!CommandDecoding.TryDecode(gameModel, message, out var command) || command.Payload is not { } payload)
+            return;
+        if (!commandChecker.IsCommandSentFromHost(payload, senderId))
+            Log.Warning($"Refused {payload.opCode} in the name of player {payload.senderDataId}, sent by player {senderId}");
+        else if (isAwaitingSnapshot)
+            ReceiveBeforeSnapshot(command, message);
+        else if (AmIHost() ? DecodeCommandForHost(command, payload) : DecodeCommandForClient(payload))
+            Admit(command);
+        else
+            context.Shell?.StopShowingLoadingOverlay();
+    }
+
+    private bool DecodeCommandForHost(BasicCommand command, CommandData payload)
+    {
+        if (payload.opCode is OpCode.SendGameData or OpCode.SetFinalShot)
+            return false;
+        if (!IsCommandValid(payload))
+        {
+            Ledger.NoteReturned(payload);
+            return false;
+        }
+
+        if (payload.opCode == OpCode.AnnounceLastMove)
+            SetOnTimeoutAction(OpCode.Default);
+        command.RegisterOnComplete(commandFlow.StepAfter(payload.opCode) ?? CommandFlow.Nothing);
+        return true;
+    }
+
+    /// <summary>A second snapshot for a client that is in step would only take from it what snapshots do not carry.</summary>
+    private bool DecodeCommandForClient(CommandData payload) =>
+        payload.opCode is not (OpCode.MessageCommand or OpCode.SetFinalShot) && !IsMySnapshot(payload);
+
+    /// <summary>Only the speaker is asked for a challenge, or gives one.</summary>
+    private bool IsCommandValid(CommandData payload) => payload switch
+    {
+        AnnounceChallengeCommandData asked => asked.getterGiverIds.giver == CurrentSpeakerId,
+        SetChallengeSpeakerCommandData given => given.getterGiverIds.giver == CurrentSpeakerId,
+        _ => true,
+    };
+
+    private void Admit(BasicCommand command)
+    {
+        held.Enqueue(command);
+        if (held.Count == 1)
+            QueueHeldCommands();
+    }
+
+    /// <summary>The phase moves as commands execute, so one that does not fit is judged again when none waits before it.</summary>
+    private void QueueHeldCommands()
+    {
+        while (held.TryPeek(out var command))
+        {
+            var payload = command.Payload!;
+            if (command is EmptyCommand || commandChecker.IsCommandValid(payload))
+                Queue(command, payload.opCode);
+            else if (gameModel.commandManager.CommandsCount() > 0)
+            {
+                context.Invoker.AddToPendingCommandList(QueueHeldCommands);
+                return;
+            }
+            else
+            {
+                commandChecker.LogRefusal(payload);
+                Ledger.NoteReturned(payload);
+            }
+
+            held.Dequeue();
+        }
+    }
+
+    private void Queue(BasicCommand command, OpCode code)
+    {
+        gameModel.commandManager.AddCommand(command);
+        if (IsRecorded(code))
+            relayModel.SetLastReceivedCommand(command);
+        if (code != OpCode.EmptyCommand)
+            context.Shell?.StopShowingLoadingOverlay();
+    }
+
+    /// <summary>Whether a command tells a new host where the match stood.</summary>
+    private static bool IsRecorded(OpCode code) =>
+        StepLedger.IsStep(code) || (StepLedger.IsAnswer(code) && code != OpCode.AnnounceGodAction);
+}
