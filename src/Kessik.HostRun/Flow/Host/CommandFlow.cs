@@ -108,8 +108,15 @@ public sealed partial class CommandFlow : ICommandFlow
     };
 
     /// <summary>Broadcasts a command. It is executed, by the sender too, only when it comes back.</summary>
-    public void SetCommandConfigs(ICommand command)
+    public void SetCommandConfigs(BasicCommand command)
     {
+        // Every client would drop it unread, and the host would wait for it for ever.
+        if (!command.FitsTable())
+        {
+            Log.Warning($"Did not send a {command.Name()} that does not fit the table");
+            return;
+        }
+
         command.RegisterOnComplete(Nothing);
         if (command.Payload is { } payload)
             Ledger.NoteSent(payload);

@@ -65,7 +65,7 @@ public sealed class StepLedger
             underWay.Add(sent);
     }
 
-    /// <summary>A command has come back, or has been refused: if it was this host's own, nothing waits for it any longer.</summary>
+    /// <summary>A command has started or been refused: if it was this host's own, nothing waits for it any longer.</summary>
     public void NoteReturned(CommandData received)
     {
         underWay.RemoveAll(sent => sent.commandNumber == received.commandNumber && sent.senderDataId == received.senderDataId);

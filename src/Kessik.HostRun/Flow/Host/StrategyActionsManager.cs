@@ -42,7 +42,8 @@ public sealed partial class StrategyActionsManager(GameModel gameModel, CommandF
             MessageOpcodes.GreenPath => PickForCard(OpCode.WaitForGreenPathSelect, flow.AnnounceGreenPath),
             MessageOpcodes.RedPath => PickForCard(OpCode.WaitForRedCarpetSelect, flow.AnnounceRedCarpet),
             MessageOpcodes.BeautifulMind => EndWait<(int pick, RoleList role)>(
-                guess => offers.CardPick(OpCode.WaitForBeautifulMindSelect, guess.pick), flow.AnnounceBeautifulMind),
+                guess => Enum.IsDefined(guess.role) && offers.CardPick(OpCode.WaitForBeautifulMindSelect, guess.pick),
+                flow.AnnounceBeautifulMind),
             _ => false,
         };
         if (!isTaken)

@@ -15,8 +15,8 @@ public sealed class AsyncAbilities(GameModel gameModel, CommandFlow commandFlow)
     public static SendEmoteMessageData CreateSendEmoteData(int senderId, int getterId, string emoteName) =>
         new(senderId, getterId, emoteName);
 
-    public void SendReact(string react, int receiver, int sender) =>
-        commandFlow.SetCommandConfigs(new SendReactCommand(NextNumber(), gameModel.dayCounter, gameModel, react, (receiver, sender)));
+    public void SendReact(string react, int receiver, int sender) => commandFlow.SetCommandConfigs(
+        new SendReactCommand(NextNumber(), gameModel.dayCounter, gameModel, react, (receiver, sender)));
 
     public void SendEmote(int senderId, int getterId, string matchItemName) =>
         Broadcast(MessageOpcodes.SendEmote, CreateSendEmoteData(senderId, getterId, matchItemName));
@@ -39,8 +39,8 @@ public sealed class AsyncAbilities(GameModel gameModel, CommandFlow commandFlow)
 
     public void SendGodScore(int score, int senderId) => Broadcast(MessageOpcodes.SendGodScore, (score, senderId));
 
-    private void Broadcast(MessageOpcodes code, object value) =>
-        commandFlow.SetCommandConfigs(new MessageCommand(NextNumber(), gameModel.dayCounter, gameModel, MatchJson.Write(value), code));
+    private void Broadcast(MessageOpcodes code, object value) => commandFlow.SetCommandConfigs(
+        new MessageCommand(NextNumber(), gameModel.dayCounter, gameModel, MatchJson.Write(value), code));
 
     private int NextNumber() => gameModel.commandManager.GetCommandNumber();
 }

@@ -44,8 +44,7 @@ public sealed class CommandChecker(GameModel gameModel)
     public bool IsCommandSentFromHost(CommandData commandData, int senderId) =>
         commandData.senderDataId == senderId && commandData switch
         {
-            MessageCommandData => senderId >= 0,
-            SendReactCommandData reaction => reaction.ids.giver == senderId && gameModel.playerController.IsSeat(senderId),
+            MessageCommandData or SendReactCommandData => senderId >= 0,
             _ => senderId == (gameModel.relayModel?.hostId ?? 0),
         };
 
@@ -116,7 +115,8 @@ public sealed class CommandChecker(GameModel gameModel)
 
     /// <summary>The first of today's commands with the same code decides.</summary>
     public bool IsGameCommandNew(CommandData command) =>
-        excludedOpCodes.Contains(command.opCode) || (command, Today().FirstOrDefault(seen => seen.opCode == command.opCode)) switch
+        excludedOpCodes.Contains(command.opCode)
+        || (command, Today().FirstOrDefault(seen => seen.opCode == command.opCode)) switch
         {
             (_, null) => true,
             (WaitForInitialVoteCommandData vote, WaitForInitialVoteCommandData first) => vote.toBeVoted != first.toBeVoted,
@@ -132,7 +132,8 @@ public sealed class CommandChecker(GameModel gameModel)
         excludedMessageOpCodes.Contains(message.messageOpcode) || skipRedundantList.Contains(message.messageOpcode)
         || IsGodTalking(message)
         || !Today().OfType<MessageCommandData>().Any(seen =>
-            (seen.senderDataId, seen.messageOpcode, seen.message) == (message.senderDataId, message.messageOpcode, message.message));
+            seen.senderDataId == message.senderDataId
+            && seen.messageOpcode == message.messageOpcode && seen.message == message.message);
 
     /// <summary>The game master may take the floor more than once a day.</summary>
     private bool IsGodTalking(MessageCommandData message) =>

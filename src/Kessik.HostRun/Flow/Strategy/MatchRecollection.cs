@@ -6,8 +6,8 @@ using Kessik.HostRun.Rules;
 namespace Kessik.HostRun.Flow.Strategy;
 
 /// <summary>
-/// Rebuilds from a match's past commands what its snapshot lacks and a host must know: the step, the queue, the votes, who left
-/// last, the morning's news and the statistics. It runs on a table that the snapshot has just restored, and shows nothing.
+/// Rebuilds from a match's past commands what its snapshot lacks and a host must know: the step, the queue, the votes, the
+/// morning's news and the statistics. It runs on a table that the snapshot has just restored, and shows nothing.
 /// </summary>
 internal sealed class MatchRecollection(GameModel gameModel, CommandFlow flow)
 {
@@ -19,7 +19,6 @@ internal sealed class MatchRecollection(GameModel gameModel, CommandFlow flow)
 
     public void Recall(IEnumerable<CommandData> history)
     {
-        Table.lastExitPlayerId = Table.spectatorsId.LastOrDefault(-1);
         foreach (var past in history)
         {
             flow.Ledger.Recall(past);
@@ -27,15 +26,6 @@ internal sealed class MatchRecollection(GameModel gameModel, CommandFlow flow)
             RecallVote(past);
             RecallRecord(past);
         }
-
-        // The snapshot's dead lack only a player who has been voted out, and whom the night has not yet taken.
-        Table.lastExitPlayerId = flow.Ledger.Step switch
-        {
-            AnnounceFinalVoteResultsCommandData { exitPlayers: [var only] } => only,
-            RandomPlayerExitCommandData lot => lot.exitId,
-            AnnounceMayorActionCommandData { mayorAction.abilityUsed: true } mayor => mayor.mayorAction.selectedId,
-            _ => Table.lastExitPlayerId,
-        };
     }
 
     private void RecallTurn(CommandData past)
@@ -120,9 +110,6 @@ internal sealed class MatchRecollection(GameModel gameModel, CommandFlow flow)
     {
         switch (past)
         {
-            case SetupGameCommandData { godId.Length: > 0 } setup:
-                Table.SetGodUUID(setup.godId);
-                break;
             case EndOfTheNightCommandData night:
                 Logic.UpdateNightMatchStats(night.nightResults);
                 gameModel.dayAnnouncementData = night.dayAnnouncementData;
