@@ -94,7 +94,7 @@ public sealed partial class CommandFlow
         SetCommandConfigs(new AnnounceHandshakeResultCommand(NextNumber(), Day, gameModel, alone, isLoopResult));
     }
 
-    /// <summary>Between a rizov and the Roriva the citizen is never the one left alone; the less picked of those two is.</summary>
+    /// <summary>Beside a rizov and the Roriva the citizen is never left alone; the less picked of those two is.</summary>
     private void HandleCityNoVoteAndRorivaInGame()
     {
         var votes = Table.handshakePlayerVotes;

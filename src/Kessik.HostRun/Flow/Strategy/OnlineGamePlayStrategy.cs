@@ -147,7 +147,7 @@ public sealed partial class OnlineGamePlayStrategy : IMatchStrategy
             QueueHeldCommands();
     }
 
-    /// <summary>The phase moves as commands execute, so one that does not fit is judged again when none waits before it.</summary>
+    /// <summary>The phase moves as commands execute, so a misfit is judged again once none waits before it.</summary>
     private void QueueHeldCommands()
     {
         while (held.TryPeek(out var command))
