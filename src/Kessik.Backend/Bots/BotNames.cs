@@ -1,0 +1,24 @@
+namespace Kessik.Backend.Bots;
+
+/// <param name="AvatarId">A face that suits the name.</param>
+public sealed record BotIdentity(string Name, string AvatarId);
+
+/// <summary>The names under which bots sit down.</summary>
+public static class BotNames
+{
+    // In the order of the client's faces, so that a name's position is its avatar.
+    private static readonly string[] Names =
+    [
+        "شیرین", "بهرام", "نازنین", "کاوه", "آرش", "مهتاب", "رستم", "فرهاد", "لاله", "سهراب", "نیما", "پریسا", "داریوش",
+        "گلنار", "بابک", "رویا", "کیان", "یاسمن", "جمشید", "ترانه", "سیاوش", "مینا", "پویا", "سیمین", "امید", "ستاره",
+        "هرمز", "دریا", "مانی", "آذر", "شهاب", "لیلا",
+    ];
+
+    /// <summary>The bots of one table, no two alike.</summary>
+    public static BotIdentity[] Draw(int count, Random random)
+    {
+        BotIdentity[] all = [.. Names.Select((name, face) => new BotIdentity(name, $"{face}"))];
+        random.Shuffle(all);
+        return all[..count];
+    }
+}

@@ -1,0 +1,55 @@
+using Features.LayerOne.Sound;
+using Kessik.HostRun.Content;
+using Kessik.HostRun.Ports;
+
+namespace Kessik.Backend.Bots.Ports;
+
+/// <summary>A bot's answers as the die-hard, the mayor and the guardian.</summary>
+internal sealed class BotAbilityPort(BotSeat seat) : BotPort(seat), IAbilityUsePort
+{
+    private const int Declines = -2;
+
+    public void WaitForDeadAnnounceInquiry(float spentTime, Action<bool> doneAction, float timer) =>
+        Choose(spentTime, Timers.DefaultStartTimer, () => doneAction(Mind.Night.AsksAboutTheDead()));
+
+    public void WaitForMayorAction(
+        float spentTime, List<int> availablePlayers, bool canAction, bool amIMayor, Action<int> doneAction) =>
+        SitOut(spentTime, Timers.WaitForMayor + (amIMayor ? 0 : Beats.WatcherExtra), () => Timer.Wait(
+            StepLengths.Sound(SoundType.StoryTellerConfirm),
+            () => doneAction(amIMayor && canAction ? Mind.Day.DecideAsMayor(availablePlayers) : -1)));
+
+    public void WaitForGuardianAction(
+        float spentTime,
+        bool canSelect,
+        bool showPassword,
+        int password,
+        DateTime commandPropagationTime,
+        Action<float> showPasswordUI,
+        Action<int> onComplete)
+    {
+        var length = Timers.EarlyMidDaySleep;
+        if (!canSelect)
+            StartTimer(spentTime, length);
+        else if (showPassword)
+        {
+            Mind.Memory.BombPassword = password;
+            Timer.EndTurn();
+            Timer.InTurn(Lengths.PasswordForGuardian, () => showPasswordUI(length));
+        }
+        else
+            Timer.StartTurn(spentTime, length, Decide);
+
+        void Decide(float left)
+        {
+            // Stepping in leaves a password still to choose, in the same few seconds.
+            var pause = Pause(left / 2);
+            Timer.InTurn(pause, () =>
+            {
+                if (Mind.Day.StepsInForBomb())
+                    showPasswordUI(length - pause);
+                else
+                    onComplete(Declines);
+            });
+        }
+    }
+}

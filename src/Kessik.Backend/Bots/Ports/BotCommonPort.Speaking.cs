@@ -1,0 +1,141 @@
+using Kessik.Backend.Bots.Thinking;
+using Kessik.HostRun.Content;
+using Kessik.HostRun.Rules.Roles;
+
+namespace Kessik.Backend.Bots.Ports;
+
+// Speeches, and what a bot does during them: reactions, challenges and the gun.
+internal sealed partial class BotCommonPort
+{
+    private const string Like = "0";
+    private const string Dislike = "1";
+
+    // A person's reaction buttons rest for this long.
+    private const float ReactionCooldown = 3;
+
+    // What a bot adds to its own speech to draw the gun and aim.
+    private const float GunTime = 4;
+
+    private bool holdsGun;
+    private bool isChallengeGranted;
+    private int dayOfOwnSpeech = -1;
+
+    public void ActivateVoice(
+        int currentSpeakerId,
+        int nextSpeakerId,
+        float spentTime,
+        bool canEmotion,
+        bool canChallenge,
+        bool isChallenge,
+        bool isDefence,
+        List<int>? handshakeSpeakers,
+        (bool isHandshake, bool isRepeat) handshakeDetails,
+        Action<bool>? activateTalkAbility,
+        Action<bool> onComplete)
+    {
+        var mayISpeak = handshakeSpeakers?.Contains(Me) ?? currentSpeakerId == Me;
+        var isDaySpeech = !handshakeDetails.isHandshake && !isDefence;
+        isChallengeGranted = false;
+        Timer.EndTurn();
+        Timer.InTurn(Lengths.SpeakerCall, () =>
+            Timer.StartTurn(spentTime, Lengths.Speech(handshakeDetails.isHandshake, isChallenge), Begin));
+
+        void Begin(float left)
+        {
+            if (mayISpeak)
+                activateTalkAbility?.Invoke(true);
+            if (isDaySpeech)
+                Attend(currentSpeakerId, canEmotion, canChallenge);
+            if (mayISpeak && !handshakeDetails.isHandshake)
+                Timer.InTurn(Math.Min(Mind.Day.SpeechLength() + (holdsGun ? GunTime : 0), left), () => End(isCutShort: true));
+            else
+                Timer.InTurn(left, () => End(isCutShort: false));
+        }
+
+        void End(bool isCutShort)
+        {
+            Timer.EndTurn();
+            activateTalkAbility?.Invoke(false);
+            onComplete(isCutShort);
+        }
+    }
+
+    public void AnnounceChallenge(int getter, bool amICurrentSpeaker, Func<bool> canGiveChallenge)
+    {
+        if (!amICurrentSpeaker || isChallengeGranted || !canGiveChallenge() || !Mind.Day.GrantsChallenge(getter))
+            return;
+
+        // At once, as the bot's speech is about to end.
+        isChallengeGranted = true;
+        actions?.acceptChallenge(getter, Me);
+    }
+
+    public void SetAcceptChallenge(int getter) => Memory.Saw(Gesture.Challenge, Mind.View.Speaker, getter);
+
+    public void UpdateReacts(string react, int giverId)
+    {
+        // The dead and the watchers can react too, and the dead may know more than is fair.
+        if (react is not (Like or Dislike) || !Mind.View.IsPlaying(giverId))
+            return;
+        Memory.Saw(react == Like ? Gesture.Like : Gesture.Dislike, giverId, Mind.View.Speaker);
+        if (react == Dislike)
+            Enforce(Mind.Moderation.OnDislike(giverId));
+    }
+
+    public void SetActiveGunButton(bool active) => holdsGun = active;
+
+    public void OpenGunCarrierAbility(
+        float spentTimer, List<int> availablePlayers, Action<int> onComplete, bool canUse, float timer)
+    {
+        if (!canUse)
+            return;
+        Timer.Wait(Pause(GunTime), () =>
+        {
+            if (holdsGun && Mind.Day.MostSuspected(availablePlayers.Where(Mind.View.IsPlaying)) is >= 0 and var target)
+                onComplete(target);
+        });
+    }
+
+    public void GunCarrierShotResult(string text, (int shooter, int target) selectorSelected, bool bulletType, Action onComplete)
+    {
+        holdsGun = false;
+        Memory.Saw(Gesture.Shot, selectorSelected.shooter, selectorSelected.target);
+        if (bulletType)
+            Memory.SawExile(selectorSelected.target);
+        Show(Lengths.ShotResult, onComplete);
+    }
+
+    public void AnnounceOfGunCarrier(string text, Action doneAction, int gunCarrierId, GunnerRole.BulletType bulletType) =>
+        Show(StepLengths.UnfiredGun(text), doneAction);
+
+    /// <summary>Plans what the bot does during one of the day's speeches, its own included.</summary>
+    private void Attend(int speaker, bool canReact, bool canChallenge)
+    {
+        Enforce(Mind.Moderation.OnSpeech());
+        if (!Mind.View.AmIPlaying || actions is null)
+            return;
+        if (holdsGun && Mind.Day.DrawsGun(speaker, hasSpoken: dayOfOwnSpeech == Mind.View.Day))
+            Timer.InTurn(Moment(), actions.shotGunCarrier);
+        if (speaker == Me)
+            dayOfOwnSpeech = Mind.View.Day;
+        if (speaker == Me || !Mind.View.IsPlaying(speaker))
+            return;
+
+        if (canChallenge && Mind.Day.AsksForChallenge(speaker))
+            Timer.InTurn(Moment(), () => actions.requestChallenge(Me, speaker));
+        if (!canReact)
+            return;
+        var first = Moment();
+        foreach (var (count, gesture) in Mind.Day.ReactionsTo(speaker).Index())
+            Timer.InTurn(first + count * ReactionCooldown, () => actions.reactCallback(gesture == Gesture.Like ? Like : Dislike));
+    }
+
+    /// <summary>A time early enough to fall within the shortest of the bots' speeches.</summary>
+    private float Moment() => Mind.Dice.Between(0.1f, 1.9f);
+
+    private void Enforce(Ruling? ruling)
+    {
+        if (ruling is { } due)
+            Timer.Wait(Moment(), () => moderate(due));
+    }
+}
