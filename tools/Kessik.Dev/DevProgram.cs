@@ -1,5 +1,6 @@
 using Kessik.Desktop;
 using Kessik.Dev.Bench;
+using Kessik.Dev.Soak;
 
 namespace Kessik.Dev;
 
@@ -7,10 +8,12 @@ namespace Kessik.Dev;
 internal static class DevProgram
 {
     private const string WindowUsage = "[--size WxH] [--renderer gl|cpu]";
+    private const string SoakUsage = "[--matches N] [--seed S] [--faults] [--log]";
 
     private static readonly Command[] Commands =
     [
         new("shots", "DIR [FILTER] [--size WxH]", "a PNG of every catalogue entry whose name holds FILTER", ShotsCommand.Run),
+        new("soak", SoakUsage, "bot matches without a screen; a failure prints the line that replays it", SoakCommand.Run),
         new("bench", WindowUsage, "frame, launch and memory figures beside their floors, as one line of JSON", BenchCommand.Run),
         new(BareWindow.Command, WindowUsage, "one frame of an empty window: the floor of the bench's launch", BareWindow.Run),
     ];

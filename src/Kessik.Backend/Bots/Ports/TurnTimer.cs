@@ -3,7 +3,7 @@ using Kessik.HostRun.Context;
 
 namespace Kessik.Backend.Bots.Ports;
 
-/// <summary>The timers that a screen would run: the turn with all that is planned within it, the host timer and plain waits.</summary>
+/// <summary>The timers that a screen would run: the turn and its plans, the host timer and plain waits.</summary>
 internal sealed class TurnTimer(MatchScheduler scheduler)
 {
     private readonly List<MatchWait> turnWaits = [];

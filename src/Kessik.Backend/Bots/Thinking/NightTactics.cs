@@ -69,7 +69,7 @@ internal sealed class NightTactics(SeatView view, SeatMemory memory, Suspicions 
 
     private int MostTrusted(IEnumerable<int> offered) => dice.Best(offered, id => -suspicions.Of(id));
 
-    /// <summary>The player to fear presses us and is believed. One whom the town is after will be gone without our help.</summary>
+    /// <summary>The player to fear presses us and is believed. One whom the town is after will be gone anyway.</summary>
     private float Danger(int player) => 0.5f * suspicions.Threat(player) - suspicions.Heat(player);
 
     private bool IsFairGame(int player) => player != view.Me && !view.IsAlly(player);

@@ -2,7 +2,7 @@ using Kessik.Engine.Localization;
 
 namespace Kessik.Backend.Bots.Thinking;
 
-/// <summary>What a bot writes to the town as the Roriva. {0} is a seat's number. Each is short enough to be read in its time.</summary>
+/// <summary>What a bot writes to the town as the Roriva, short enough to be read in time. {0} is a seat's number.</summary>
 internal sealed class RorivaLetters(SeatView view, SeatMemory memory, Suspicions suspicions, Dice dice)
 {
     private static readonly string[] Greetings =

@@ -1,0 +1,98 @@
+using Kessik.Backend.Bots.Thinking;
+using Kessik.HostRun.Content;
+using Kessik.HostRun.Flow.Commands;
+using Kessik.HostRun.Rules;
+
+namespace Kessik.Backend.Tests.Bots;
+
+public sealed class BotMindTests
+{
+    [Fact]
+    public void A_detective_shows_what_it_has_found_and_asks_about_nobody_twice() =>
+        Assert.All(SeatedBot.Many(RoleList.Detective), bot =>
+        {
+            int Inquire() => bot.Answer<int>(answer => bot.Selection.WaitForSelectToInquire(0, bot.Mind.View.Others, answer, 28));
+
+            var found = Inquire();
+            bot.Common.EndOfTheNight(new(true, true), true, [], () => { });
+
+            Assert.Contains(Gesture.Dislike, bot.Mind.Day.ReactionsTo(found));
+            Assert.True(bot.VotesFor(found));
+            Assert.False(bot.Mind.Day.GrantsChallenge(found));
+            Assert.NotEqual(found, Inquire());
+        });
+
+    [Fact]
+    public void Those_who_hounded_a_victim_of_the_night_are_suspected_and_its_own_suspects_too() =>
+        Assert.All(SeatedBot.Many(RoleList.NormalCitizen1), bot =>
+        {
+            var (memory, suspicions) = (bot.Mind.Memory, bot.Mind.Suspicions);
+            float[] before = [suspicions.Of(0), suspicions.Of(1), suspicions.Of(2)];
+            memory.Saw(Gesture.Vote, from: 0, towards: 5);
+            memory.Saw(Gesture.Dislike, from: 5, towards: 1);
+            memory.Saw(Gesture.Like, from: 2, towards: 5);
+
+            memory.SawMorning([5], bombCarrier: -1);
+
+            Assert.True(suspicions.Of(0) > before[0]);
+            Assert.True(suspicions.Of(1) > before[1]);
+            Assert.True(suspicions.Of(2) < before[2]);
+        });
+
+    [Fact]
+    public void The_rizov_cover_for_each_other_and_turn_on_an_accuser() => Assert.All(SeatedBot.Many(RoleList.Magician), bot =>
+    {
+        for (var count = 0; count < 3; count++)
+            bot.Mind.Memory.Saw(Gesture.Dislike, from: 5, towards: 2);
+
+        Assert.False(bot.VotesFor(0) || bot.VotesFor(2));
+        Assert.DoesNotContain(Gesture.Dislike, bot.Mind.Day.ReactionsTo(2));
+        Assert.True(bot.VotesFor(5));
+        Assert.Equal(5, bot.Answer<int>(answer => bot.Selection.WaitForFinalVote(0, [2, 5], true, answer, -1)));
+    });
+
+    [Fact]
+    public void A_game_master_grows_sterner_with_a_heckler_and_removes_only_one_who_has_stayed_away()
+    {
+        var god = new SeatedBot(RoleList.God);
+        var moderation = god.Mind.Moderation;
+
+        List<Ruling?> rulings = [];
+        for (var speech = 0; speech < 5; speech++)
+        {
+            Assert.Null(moderation.OnSpeech());
+            Assert.Null(moderation.OnDislike(4));
+            Assert.Null(moderation.OnDislike(4));
+            rulings.Add(moderation.OnDislike(4));
+        }
+
+        Assert.Equal(
+            [
+                GodAction.PrivateWarning, GodAction.PublicWarning, GodAction.VotePermission, GodAction.VotePermission,
+                GodAction.EndOfNightKick,
+            ],
+            rulings.Select(ruling => ruling?.Action));
+
+        god.Game.playerController.AddOffline(7);
+        god.Pass(TimeSpan.FromMinutes(3));
+        Assert.Null(moderation.OnSpeech());
+        god.Pass(TimeSpan.FromMinutes(2));
+        Assert.Equal(new Ruling(GodAction.InstantKick, 7), moderation.OnSpeech());
+    }
+
+    [Fact]
+    public void Letters_are_persian_and_are_written_out_before_they_are_taken_away()
+    {
+        var letters = Enumerable.Range(1, 4)
+            .SelectMany(day => SeatedBot.Many(RoleList.Roriva, day))
+            .Select(bot => bot.Mind.Letters.Write())
+            .ToHashSet();
+
+        Assert.True(letters.Count > 20);
+        Assert.All(letters, letter =>
+        {
+            Assert.DoesNotMatch("[A-Za-z0-9{}]|شماره (۰|۴|۱۳)", letter);
+            Assert.True(letter.Length * Beats.Character < new TimersConfig().ShowRorivaLetter - 2);
+        });
+    }
+}

@@ -1,0 +1,22 @@
+using Kessik.Desktop;
+
+namespace Kessik.Dev.Soak;
+
+internal static class SoakCommand
+{
+    public static int Run(Arguments arguments)
+    {
+        var matches = arguments.Option("--matches", 100);
+        var seed = arguments.Option("--seed", 1);
+        var hasFaults = arguments.Flag("--faults");
+        var isVerbose = arguments.Flag("--log");
+        arguments.End();
+        if (matches < 1)
+            throw new UsageException("Ask for at least one match.");
+
+        Log.Output = isVerbose ? Console.Error : null;
+        var report = SoakReport.Play(matches, seed, hasFaults, Console.Error);
+        Console.WriteLine(report.ToJson());
+        return report.IsClean ? 0 : 1;
+    }
+}
