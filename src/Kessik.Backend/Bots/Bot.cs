@@ -73,5 +73,5 @@ public sealed class Bot
         game.SetPorts(new BotCommonPort(seat, Moderate), new BotSelectionPort(seat), new BotAbilityPort(seat));
     }
 
-    private void Moderate(Ruling ruling) => match?.Strategy.HandleSendingGodAction(ruling.Action, ruling.Player);
+    private void Moderate(Ruling ruling) => match?.Strategy.HandleSendingGodAction((int)ruling.Action, ruling.Player);
 }
