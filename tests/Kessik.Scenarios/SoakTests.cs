@@ -1,4 +1,5 @@
 using Kessik.Dev.Soak;
+using Kessik.HostRun.Flow;
 
 namespace Kessik.Scenarios;
 
@@ -40,8 +41,7 @@ public sealed class SoakTests
 
         Assert.Single(Sabotage(_ => throw new InvalidOperationException()).Errors);
 
-        var hung = Sabotage(match => match.Agents[0].Bot.Transport.SendDelay = message =>
-            message.OpCode <= HostRun.Presence.RelayCode.LastCommand ? TimeSpan.FromHours(1) : TimeSpan.Zero);
-        Assert.NotNull(hung.Stall);
+        // A command that never finishes holds the host's queue.
+        Assert.NotNull(Sabotage(match => match.Agents[0].Bot.Game!.commandManager.AddCommand(new NullCommand())).Stall);
     }
 }
