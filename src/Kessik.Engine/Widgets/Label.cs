@@ -37,7 +37,19 @@ public class Label : Graphic
 
     /// <summary>In logical order, as it is typed. Null counts as empty.</summary>
     [AllowNull]
-    public string Text { get; set => SetAndShape(ref field, value ?? ""); } = "";
+    public string Text
+    {
+        get;
+        set
+        {
+            var before = field;
+            SetAndShape(ref field, value ?? "");
+            if (field != before)
+                TextChanged?.Invoke();
+        }
+    } = "";
+
+    public event Action? TextChanged;
 
     /// <summary>Whether the text is read as <see cref="Markup"/>. Players' words need <see cref="Markup.Escape"/>.</summary>
     public bool RichText { get; set => SetAndShape(ref field, value); }

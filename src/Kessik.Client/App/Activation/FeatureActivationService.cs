@@ -41,7 +41,9 @@ public sealed class FeatureActivationServiceImplementation(FeatureActivationConf
     public bool IsPopupActive(MetaPopups popup) => IsOn(popupOverrides, popup, locale => config?.IsPopupActive(locale, popup));
 
     private static bool IsOn<T>(Dictionary<T, bool> overrides, T key, Func<string, bool?> configured) where T : notnull =>
-        overrides.TryGetValue(key, out var isOn) ? isOn : StringTables.SelectedLocale is not { } locale || configured(locale) != false;
+        overrides.TryGetValue(key, out var isOn)
+            ? isOn
+            : StringTables.SelectedLocale is not { } locale || configured(locale) != false;
 }
 
 public sealed class FeatureActivationServiceInstaller : AbstractSingleServiceInstaller

@@ -33,9 +33,10 @@ public sealed class ComingSoonPageController(GamePages page) : SinglePageControl
         new Spacer(Gap.Large),
         new Headline(Text("coming_soon")),
         new Paragraph(Text("coming_soon_note"), Tone.Quiet).Wide(760),
-        new Spacer(Gap.Tiny),
-        new GameButton(Tone.Secondary, Text("back_home"), OnBackButtonPressed, ButtonSize.Large) { Icon = Glyph.Home },
-    }.Aligned(vertical: Align.Center).Fill();
+
+        // Only where there is no bar to leave by.
+        new GameButton(Tone.Secondary, Text("back_home"), OnBackButtonPressed, ButtonSize.Large) { Active = page.IsMatchMaking },
+    }.Aligned(vertical: Align.Center).Padded(new Insets(TopBar.UsualHeight, 0, NavigationController.BarHeight, 0)).Fill();
 
     private static string Text(string key) => StringTables.Get(GamePagesExtensions.Texts, key);
 }

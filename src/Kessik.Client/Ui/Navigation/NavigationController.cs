@@ -21,7 +21,8 @@ public sealed class NavigationController : Component, EventListener
     public NavigationController(PagesHolderAndNavigator pageHolderRefrence)
     {
         this.pageHolderRefrence = pageHolderRefrence;
-        navItems = [.. Enum.GetValues<GamePages>().Where(page => !page.IsMatchMaking).Select(page => new NavigationItemPresenter(this, page))];
+        var menuPages = Enum.GetValues<GamePages>().Where(page => !page.IsMatchMaking);
+        navItems = [.. menuPages.Select(page => new NavigationItemPresenter(this, page))];
     }
 
     /// <summary>By <see cref="GamePages"/>. The groups' item is never shown: the menu leads to that page.</summary>

@@ -3,7 +3,7 @@ using Quorvel.Fundamental.EventManagement;
 
 namespace Kessik.Client.Ui.Navigation;
 
-/// <summary>Switches the page behind the bar's back: its selection stays, and no <see cref="PageChangedEvent"/> follows.</summary>
+/// <summary>Switches only the page: the bar's selection stays, and no <see cref="PageChangedEvent"/> follows.</summary>
 public sealed record ChangePageEvent(int targetIndex) : GameEvent;
 
 public sealed record GoToShopEvent(SectionType? targetSectionType = null) : GameEvent;

@@ -37,7 +37,8 @@ public sealed class NavigationItemPresenter : Component
         AudioManager.Play(SoundType.switchTab);
         (selectedBg.Active, unselectedBg.Active) = (true, false);
         selectedBg.KillTweens();
-        selectedBg.MoveYTo(0, Motion.Entrance).From(NavigationController.BarHeight - ArchHeight).Eased(Ease.OutCubic).InRealTime();
+        selectedBg.MoveYTo(0, Motion.Entrance).From(NavigationController.BarHeight - ArchHeight)
+            .Eased(Ease.OutCubic).InRealTime();
     }
 
     public void MakeThisItemDeactive() => (selectedBg.Active, unselectedBg.Active) = (false, true);

@@ -30,7 +30,8 @@ public sealed class PagesHolderAndNavigator : Component
     /// <param name="hud">The top HUD, which is hidden and shown with the bar.</param>
     public PagesHolderAndNavigator(IReadOnlyDictionary<GamePages, SinglePageController> builtPages, Node? hud = null)
     {
-        pages = [.. Enum.GetValues<GamePages>().Select(page => builtPages.GetValueOrDefault(page) ?? new ComingSoonPageController(page))];
+        var order = Enum.GetValues<GamePages>();
+        pages = [.. order.Select(page => builtPages.GetValueOrDefault(page) ?? new ComingSoonPageController(page))];
         slots = [.. pages.Select((page, index) => new PageSlot(page, PositionOf(index)))];
         Navigation = new(this);
         HUDAndNavigationGameObject = new Node(HudName) { hud, Navigation }.With(node => node.DrawOrder = SortingLayer.Hud.At());

@@ -15,7 +15,7 @@ public class BaseView : Component
 
     public void WaitUntill(Func<bool> predicate, Action? doneAciton = null) => After(Yield.Until(predicate), doneAciton);
 
-    /// <summary>Walks a list over several frames, pausing after each index that is a multiple of <paramref name="partion"/>.</summary>
+    /// <summary>Walks a list over several frames, pausing after each multiple of <paramref name="partion"/>.</summary>
     public void LazyLoadList<T>(IReadOnlyList<T> list, Action<T>? action, int partion = 10, bool asceding = true) =>
         StartRoutine(LazyLoad(list, partion, action, asceding));
 

@@ -103,8 +103,10 @@ public sealed class NavigationTests
     [Fact]
     public void A_page_that_is_switched_off_has_no_item_and_cannot_be_reached()
     {
-        using var meta = new MetaScene(new([new("en") { pages = [new(SOCIAL, false)] }, new("fa") { pages = [new(SHOP, false)] }]));
-        Assert.Equal([SOCIAL, HOME, LEADERBOARD], meta.Bar.navItems.Where(item => item.Node.Active).Select(item => item.refrencePage));
+        using var meta = new MetaScene(
+            new([new("en") { pages = [new(SOCIAL, false)] }, new("fa") { pages = [new(SHOP, false)] }]));
+        var shown = meta.Bar.navItems.Where(item => item.Node.Active);
+        Assert.Equal([SOCIAL, HOME, LEADERBOARD], shown.Select(item => item.refrencePage));
         meta.Story.Clear();
         meta.Send(new GoToShopEvent());
         meta.Send(new ChangePageEvent(0));
@@ -189,7 +191,8 @@ public sealed class NavigationTests
             new ClanActivationServiceInstaller().Install();
             Client.Bus.Register(this);
             (PagesHolderAndNavigator.currentPageIndex, PagesHolderAndNavigator.OnNavigatePage) = (0, () => Story.Add("arrived"));
-            Holder = new(Enum.GetValues<GamePages>()[..5].ToDictionary(page => page, SinglePageController (page) => new TellingPage(page, Story)));
+            Holder = new(Enum.GetValues<GamePages>()[..5]
+                .ToDictionary(page => page, SinglePageController (page) => new TellingPage(page, Story)));
             Client.Game.Show(Holder.Node);
         }
 
@@ -197,7 +200,8 @@ public sealed class NavigationTests
         public List<string> Story { get; } = [];
         public PagesHolderAndNavigator Holder { get; }
         public NavigationController Bar => Holder.Navigation;
-        public IEnumerable<GamePages> Shown => Enum.GetValues<GamePages>().Where(page => Holder.pages[(int)page].Node.Parent!.Opacity > 0);
+        public IEnumerable<GamePages> Shown =>
+            Enum.GetValues<GamePages>().Where(page => Holder.pages[(int)page].Node.Parent!.Opacity > 0);
 
         public TellingPage this[GamePages page] => (TellingPage)Holder.pages[(int)page];
 

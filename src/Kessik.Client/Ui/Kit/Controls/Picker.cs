@@ -4,7 +4,7 @@ using Kessik.Engine.Widgets;
 namespace Kessik.Client.Ui.Kit;
 
 /// <summary>A drop-down list, as wide as its parent.</summary>
-public sealed class Picker : Dropdown
+public class Picker : Dropdown
 {
     private readonly Box frame = new(Palette.Ink, Corner.Small) { Border = (Palette.Line, 3) };
     private readonly Icon arrow = new(Glyph.ChevronDown, Extent.Small, Tone.Primary);

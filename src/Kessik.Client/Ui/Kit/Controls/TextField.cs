@@ -12,7 +12,6 @@ public class TextField : Column
     private readonly Caption title = new Caption().AtStart().Hidden();
     private readonly Box frame = new(Palette.Ink, Corner.Small);
     private readonly Caption error = new(tone: Tone.Danger) { Align = TextAlign.Start };
-    private readonly Row errorLine;
 
     /// <param name="lines">More than one makes room for so many, and lets Enter break the line.</param>
     public TextField(string placeholder = "", Symbol? symbol = null, int lines = 1) : base(Gap.Tiny)
@@ -29,9 +28,9 @@ public class TextField : Column
             Padding = new(Gap.Medium, 32, Gap.Medium, symbol is null ? 32 : Extent.Touch + Gap.Tiny),
         };
         var icon = new Icon(symbol, Extent.Small, Tone.Quiet).At(Anchor.Left, Gap.Medium);
-        errorLine = new Row(Gap.Tiny) { new Icon(Glyph.Warning, Extent.Tiny, Tone.Danger), error.Grow() }.FillWidth().Hidden();
+        ErrorLine = new Row(Gap.Tiny) { new Icon(Glyph.Warning, Extent.Tiny, Tone.Danger), error.Grow() }.FillWidth().Hidden();
         frame.FillWidth().Tall(lines * LineHeight + 2 * Gap.Medium).Holding(Input.Fill(), icon);
-        this.FillWidth().Holding(title, frame, errorLine);
+        this.FillWidth().Holding(title, frame, ErrorLine);
 
         Input.Changed += _ => Error = null;
         Input.Focused += ShowFrame;
@@ -63,21 +62,23 @@ public class TextField : Column
     /// <summary>What is wrong with the text. It goes as soon as the text changes.</summary>
     public string? Error
     {
-        get => errorLine.Active ? error.Text : null;
+        get => ErrorLine.Active ? error.Text : null;
         set
         {
-            (error.Text, errorLine.Active) = (value, !string.IsNullOrEmpty(value));
+            (error.Text, ErrorLine.Active) = (value, !string.IsNullOrEmpty(value));
             ShowFrame();
             frame.KillTweens(complete: true);
-            if (errorLine.ActiveInTree)
+            if (ErrorLine.ActiveInTree)
                 frame.PunchPosition(new(Gap.Small, 0), Motion.Entrance).InRealTime();
         }
     }
+
+    protected Row ErrorLine { get; }
 
     protected override void OnEnable() => OnInteractableChanged();
 
     protected override void OnInteractableChanged() => frame.Opacity = InteractableInTree ? 1 : Palette.DisabledOpacity;
 
     private void ShowFrame() =>
-        frame.Border = errorLine.Active ? (Palette.Pomegranate, 4) : Input.HasFocus ? (Palette.Turquoise, 4) : (Palette.Line, 3);
+        frame.Border = ErrorLine.Active ? (Palette.Pomegranate, 4) : Input.HasFocus ? (Palette.Turquoise, 4) : (Palette.Line, 3);
 }

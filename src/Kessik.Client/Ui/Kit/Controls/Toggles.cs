@@ -36,10 +36,15 @@ public sealed class Switch : KitToggle
         OnValueChanged(isOn);
     }
 
+    public float SlideSeconds { get; set; } = Motion.Quick;
+
     protected override void OnValueChanged(bool on)
     {
         knob.Symbol = on ? Glyph.Check : Glyph.Close;
-        slide.To(on ? 1 : 0);
+        if (SlideSeconds > 0)
+            slide.To(on ? 1 : 0, SlideSeconds);
+        else
+            slide.Jump(on ? 1 : 0);
     }
 
     private void Slide(float share)

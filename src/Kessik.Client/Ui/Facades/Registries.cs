@@ -1,0 +1,42 @@
+using Kessik.Client.Social.Friends;
+using Kessik.Client.Social.Groups.Rewards;
+using Kessik.Client.Social.Groups.Shop;
+
+namespace Kessik.Client.Ui.Facades;
+
+/// <summary>
+/// A registry has a static property for each kind of component, named after that kind. Its facades, and so their services,
+/// are dropped when its component is destroyed with the scene.
+/// </summary>
+public abstract class IOCAbstract : Component
+{
+    protected override void OnDestroy() => GetType().EmptySlots();
+}
+
+public sealed class IOC_Base : IOCAbstract
+{
+    public static FacadeShow Show => field ??= new();
+}
+
+/// <summary>The facades of the social page, the groups and the group shop.</summary>
+public sealed class IOC_Social : IOCAbstract
+{
+    public static FacadeRefreshFriendTab RefreshFriendTab => field ??= new();
+    public static FacadeReward Reward => field ??= new();
+    public static FacadeSetupShopPanel SetupShopPanel => field ??= new();
+}
+
+/// <summary>The registry of the match-TV rows.</summary>
+public sealed class IOC_RizovTv : IOCAbstract;
+
+/// <summary>The registry of the game master's tools.</summary>
+public sealed class IOC_Gameplay : IOCAbstract;
+
+/// <summary>Social facades apart from those of <see cref="IOC_Social"/>, tied to no scene. No component uses them.</summary>
+public static class IOC
+{
+    public static FacadeRefreshFriendTab RefreshFriendTab => field ??= new();
+    public static FacadeReward Reward => field ??= new();
+
+    public static void Reset() => typeof(IOC).EmptySlots();
+}
