@@ -173,7 +173,10 @@ public sealed class MatchHandler
         // History is replayed without a check of its senders, so nobody but the host may write it.
         if (sender != roster.Host)
             return;
-        if (targets is not { Count: > 0 } && historyLength + command.Payload.Length <= MaxHistoryLength)
+
+        // A snapshot is of no use to a later newcomer, who would have to inflate every one of them.
+        var isForHistory = targets is not { Count: > 0 } && command.OpCode != (int)OpCode.SendGameData;
+        if (isForHistory && historyLength + command.Payload.Length <= MaxHistoryLength)
         {
             history.Add(command.Payload);
             historyLength += command.Payload.Length;

@@ -40,10 +40,26 @@ public sealed class BotMindTests
         });
 
     [Fact]
+    public void Three_who_only_ever_praise_one_another_fall_under_suspicion() =>
+        Assert.All(SeatedBot.Many(RoleList.NormalCitizen1), bot =>
+        {
+            // Citizens all, as it happens: the bot has only their conduct to go by.
+            int[] clique = [4, 7, 9];
+            var before = bot.Mind.View.Others.ToDictionary(id => id, bot.Mind.Suspicions.Of);
+            for (var day = 0; day < 3; day++)
+            {
+                foreach (var (from, towards) in clique.SelectMany(_ => clique, (from, towards) => (from, towards)))
+                    bot.Mind.Memory.Saw(Gesture.Like, from, towards);
+            }
+
+            Assert.Equal(clique, before.Keys.Where(id => bot.Mind.Suspicions.Of(id) > before[id] + 1));
+        });
+
+    [Fact]
     public void The_rizov_cover_for_each_other_and_turn_on_an_accuser() => Assert.All(SeatedBot.Many(RoleList.Magician), bot =>
     {
-        for (var count = 0; count < 3; count++)
-            bot.Mind.Memory.Saw(Gesture.Dislike, from: 5, towards: 2);
+        for (var count = 0; count < 9; count++)
+            bot.Mind.Memory.Saw(Gesture.Dislike, from: 5, towards: count % 3);
 
         Assert.False(bot.VotesFor(0) || bot.VotesFor(2));
         Assert.DoesNotContain(Gesture.Dislike, bot.Mind.Day.ReactionsTo(2));

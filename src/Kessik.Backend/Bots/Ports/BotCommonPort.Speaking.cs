@@ -1,5 +1,6 @@
 using Kessik.Backend.Bots.Thinking;
 using Kessik.HostRun.Content;
+using Kessik.HostRun.Ports;
 using Kessik.HostRun.Rules.Roles;
 
 namespace Kessik.Backend.Bots.Ports;
@@ -121,13 +122,24 @@ internal sealed partial class BotCommonPort
         if (speaker == Me || !Mind.View.IsPlaying(speaker))
             return;
 
-        if (canChallenge && Mind.Day.AsksForChallenge(speaker))
-            Timer.InTurn(Moment(), () => actions.requestChallenge(Me, speaker));
-        if (!canReact)
-            return;
-        var first = Moment();
-        foreach (var (count, gesture) in Mind.Day.ReactionsTo(speaker).Index())
-            Timer.InTurn(first + count * ReactionCooldown, () => actions.reactCallback(gesture == Gesture.Like ? Like : Dislike));
+        // Only a person speaks for long enough to get the second thoughts of those who kept still at first.
+        Timer.InTurn(Moment(), () =>
+        {
+            if (!Respond(actions, speaker, canReact, canChallenge))
+                Timer.InTurn(Mind.Dice.Between(7, 28), () => Respond(actions, speaker, canReact, canChallenge));
+        });
+    }
+
+    /// <returns>Whether the bot had anything to show.</returns>
+    private bool Respond(PlayerActions buttons, int speaker, bool canReact, bool canChallenge)
+    {
+        var asks = canChallenge && Mind.Day.AsksForChallenge(speaker);
+        if (asks)
+            buttons.requestChallenge(Me, speaker);
+        var reactions = canReact ? Mind.Day.ReactionsTo(speaker) : [];
+        foreach (var (count, gesture) in reactions.Index())
+            Timer.InTurn(count * ReactionCooldown, () => buttons.reactCallback(gesture == Gesture.Like ? Like : Dislike));
+        return asks || reactions.Count > 0;
     }
 
     /// <summary>A time early enough to fall within the shortest of the bots' speeches.</summary>

@@ -7,7 +7,7 @@ internal sealed class DayTactics(SeatView view, SeatMemory memory, Suspicions su
 {
     // Some bots show every thought and raise their hand readily; others keep to themselves.
     private readonly float openness = dice.Between(0.35f, 0.75f);
-    private readonly float severity = dice.Between(0.22f, 0.4f);
+    private readonly float severity = dice.Between(0.15f, 0.35f);
     private readonly bool isHotTempered = dice.Chance(0.15f);
 
     /// <summary>How long the bot holds the floor. Nobody can hear it, so only long enough for the table to react.</summary>
@@ -18,7 +18,11 @@ internal sealed class DayTactics(SeatView view, SeatMemory memory, Suspicions su
     {
         if (suspicions.IsKnownEnemy(speaker))
             return isHotTempered ? [Gesture.Dislike, Gesture.Dislike, Gesture.Dislike] : [Gesture.Dislike, Gesture.Dislike];
-        if (!dice.Chance(view.Day == 0 ? openness / 2 : openness) || IsLostCause(speaker))
+        if (!dice.Chance(view.Day == 0 ? openness / 2 : openness))
+            return [];
+
+        // Applause for an ally is worth its risk only when the ally needs it.
+        if (view.IsAlly(speaker) && (IsLostCause(speaker) || !dice.Chance(suspicions.Heat(speaker) > 0 ? 0.8f : 0.3f)))
             return [];
         return suspicions.Standing(speaker) switch
         {
@@ -38,8 +42,10 @@ internal sealed class DayTactics(SeatView view, SeatMemory memory, Suspicions su
 
     public bool GrantsChallenge(int asker) => view.IsPlaying(asker) && suspicions.Standing(asker) > 0.25f;
 
-    public bool VotesForDefence(int candidate) =>
-        view.IsAlly(candidate) ? IsLostCause(candidate) && dice.Chance(0.5f) : suspicions.Standing(candidate) < severity;
+    /// <summary>A rizov votes against an ally only for show: when it can do no harm, or no longer make a difference.</summary>
+    public bool VotesForDefence(int candidate) => view.IsAlly(candidate)
+        ? dice.Chance(IsLostCause(candidate) ? 0.5f : suspicions.Heat(candidate) < 0 ? 0.2f : 0)
+        : suspicions.Standing(candidate) < severity;
 
     public bool VotesOut(int defender) => !view.IsAlly(defender) && suspicions.Standing(defender) < severity + 0.25f;
 

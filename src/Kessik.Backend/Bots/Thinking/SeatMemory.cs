@@ -17,7 +17,7 @@ internal sealed class SeatMemory(SeatView view)
 {
     // However often a gesture is repeated, it tells only so much.
     private const float StrongestStance = 2.5f;
-    private const float OvernightFading = 0.7f;
+    private const float OvernightFading = 0.85f;
 
     private readonly float[,] stances = new float[view.Seats, view.Seats];
     private readonly float[] guilt = new float[view.Seats];
@@ -29,6 +29,9 @@ internal sealed class SeatMemory(SeatView view)
     private int lastInquired = -1;
     private int lastShot = -1;
     private int knownGuiltyDead;
+
+    /// <summary>Grows whenever a stance or a verdict changes.</summary>
+    public int Revision { get; private set; }
 
     /// <summary>Who died last night.</summary>
     public IReadOnlyList<int> LastVictims { get; private set; } = [];
@@ -67,6 +70,7 @@ internal sealed class SeatMemory(SeatView view)
             _ => -2,
         };
         stances[from, towards] = Math.Clamp(stances[from, towards] + weight, -StrongestStance, StrongestStance);
+        Revision++;
     }
 
     /// <summary>The town has put a player out, by its vote or with the gun.</summary>
@@ -100,6 +104,8 @@ internal sealed class SeatMemory(SeatView view)
             for (var towards = 0; towards < view.Seats; towards++)
                 stances[from, towards] *= OvernightFading;
         }
+
+        Revision++;
     }
 
     /// <summary>An inquiry has told how many of the dead were no citizens. The new ones are likeliest among the exiled.</summary>
@@ -141,6 +147,7 @@ internal sealed class SeatMemory(SeatView view)
     {
         if (IsSeat(player) && Math.Abs(verdict) >= Math.Abs(guilt[player]))
             guilt[player] = verdict;
+        Revision++;
     }
 
     private bool IsSeat(int id) => id >= 0 && id < view.Seats;

@@ -14,6 +14,9 @@ internal sealed class SeatView(GameModel game)
 
     public int Seats => game.playerCount;
 
+    /// <summary>The seats without the game master's, which comes after them.</summary>
+    public int Players => Math.Min(Seats, PlayerController.GodSeat);
+
     /// <summary>0 on the blind day.</summary>
     public int Day => game.dayCounter;
 

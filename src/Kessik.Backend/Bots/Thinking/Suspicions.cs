@@ -9,8 +9,14 @@ namespace Kessik.Backend.Bots.Thinking;
 internal sealed class Suspicions(SeatView view, SeatMemory memory, Dice dice)
 {
     private const float FactWeight = 3;
-    private const float ConductWeight = 0.45f;
-    private const float HearsayWeight = 0.4f;
+    private const float ConspiracyWeight = 3;
+    private const float ConductWeight = 0.3f;
+    private const float HearsayWeight = 0.15f;
+
+    // Three of the eleven others.
+    private const float EvenOdds = 0.27f;
+
+    private readonly Conspiracies conspiracies = new(view, memory);
 
     // First impressions, without which a first day would have nothing to talk about.
     private readonly float[] hunches = [.. Enumerable.Range(0, view.Seats).Select(_ => dice.Between(-0.4f, 0.4f))];
@@ -29,7 +35,9 @@ internal sealed class Suspicions(SeatView view, SeatMemory memory, Dice dice)
                 hearsay += memory.Stance(other, player) * (0.5f - enmity);
         }
 
-        return hunches[player] + FactWeight * Enmity(player) + ConductWeight * conduct + HearsayWeight * hearsay;
+        var conspiracy = view.AmIRizov ? 0 : conspiracies.OddsOf(player) - EvenOdds;
+        return hunches[player] + FactWeight * Enmity(player) + ConspiracyWeight * conspiracy
+            + ConductWeight * conduct + HearsayWeight * hearsay;
     }
 
     /// <summary>The player's place among the living, from 0 for the most suspected to 1 for the most trusted.</summary>
