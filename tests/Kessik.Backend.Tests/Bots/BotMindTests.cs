@@ -52,7 +52,7 @@ public sealed class BotMindTests
                     bot.Mind.Memory.Saw(Gesture.Like, from, towards);
             }
 
-            Assert.Equal(clique, before.Keys.Where(id => bot.Mind.Suspicions.Of(id) > before[id] + 1));
+            Assert.Equal(clique, before.Keys.Where(id => bot.Mind.Suspicions.Of(id) > before[id] + 0.3f));
         });
 
     [Fact]

@@ -69,6 +69,8 @@ public sealed class MatchHandlerTests
         Assert.Equal(["p0 a", "p1 b", "p0 c"], Heard(0));
         Assert.Equal(["p0 a", "p1 b", "p0 c"], Heard(1));
         Assert.Equal(["p0 a", "p1 b", "p0 c", "p0 private"], Heard(2));
+
+        links[0].Send(36, "a snapshot that reaches everyone");
         Assert.Equal(["deal", "a", "c"], table.Handler.GetHistory());
     }
 

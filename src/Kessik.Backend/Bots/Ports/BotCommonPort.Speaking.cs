@@ -75,7 +75,6 @@ internal sealed partial class BotCommonPort
 
     public void UpdateReacts(string react, int giverId)
     {
-        // The dead and the watchers can react too, and the dead may know more than is fair.
         if (react is not (Like or Dislike) || !Mind.View.IsPlaying(giverId))
             return;
         Memory.Saw(react == Like ? Gesture.Like : Gesture.Dislike, giverId, Mind.View.Speaker);

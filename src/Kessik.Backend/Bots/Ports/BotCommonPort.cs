@@ -91,7 +91,7 @@ internal sealed partial class BotCommonPort(BotSeat seat, Action<Ruling> moderat
 
     public void WaitForSeconds(float time, Action onComplete) => Timer.Wait(time, onComplete);
 
-    // The rest only change a picture, or show what the seat's view tells the bot already.
+    // The rest only change a picture, or show what the bot has no use for or reads from its seat's view.
     public void CloseAllPopup(float delay) { }
 
     public void SetAllPlayersDim() { }
