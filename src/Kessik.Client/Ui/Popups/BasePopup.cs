@@ -1,5 +1,6 @@
 using Kessik.Client.Ui.Popups.Animations;
 using Kessik.Client.Ui.Presentation;
+using Kessik.Client.Ui.Toasts;
 using Kessik.Engine.Widgets;
 
 namespace Kessik.Client.Ui.Popups;
@@ -73,6 +74,9 @@ public abstract class BasePopup : Page
         backgroundButton.Interactable = false;
         return this;
     }
+
+    /// <summary>For the button of a feature that is not ready.</summary>
+    public void OnComingSoonClick() => Toast.Show(ToastKey.FeatureComingSoon);
 
     protected override Node Surround(Node content) => popupAnimation.Surround(content, backgroundButton);
 

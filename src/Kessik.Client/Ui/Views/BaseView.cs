@@ -2,10 +2,10 @@ using Kessik.Client.Ui.Presentation;
 
 namespace Kessik.Client.Ui.Views;
 
-/// <summary>The base of the meta pages and the chat views. What it waits for is dropped when it is hidden or destroyed.</summary>
+/// <summary>The base of the meta pages and the chat views. Its waits end, without their action, when it is disabled.</summary>
 public class BaseView : Component
 {
-    /// <summary>The last <see cref="Wait"/>, for a subclass to stop. A later one does not stop it.</summary>
+    /// <summary>The routine of the latest <see cref="Wait"/>.</summary>
     protected Routine? activeCoroutine { get; set; }
 
     public void Wait(float time, Action? doneAction) => activeCoroutine = After(time, doneAction);
@@ -19,12 +19,17 @@ public class BaseView : Component
     public void LazyLoadList<T>(IReadOnlyList<T> list, Action<T>? action, int partion = 10, bool asceding = true) =>
         StartRoutine(LazyLoad(list, partion, action, asceding));
 
+    protected override void OnDisable() => StopAllRoutines();
+
     private static IEnumerable<Yield> LazyLoad<T>(IReadOnlyList<T> list, int partion, Action<T>? action, bool asceding)
     {
-        for (var i = asceding ? 0 : list.Count - 1; i >= 0 && i < list.Count; i += asceding ? 1 : -1)
+        for (var i = asceding ? 0 : list.Count - 1; asceding ? i < list.Count : i >= 0; i += asceding ? 1 : -1)
         {
+            // The list may have shrunk during a pause.
+            if (i >= list.Count)
+                continue;
             action?.Invoke(list[i]);
-            if (partion == 0 ? i == 0 : i % partion == 0)
+            if ((partion == 0 ? i : i % partion) == 0)
                 yield return Yield.EndOfFrame;
         }
     }

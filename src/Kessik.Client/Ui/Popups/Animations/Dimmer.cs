@@ -5,5 +5,5 @@ namespace Kessik.Client.Ui.Popups.Animations;
 /// <summary>The veil between a popup and the screen behind it. It starts clear; an animation sets its alpha.</summary>
 public sealed class Dimmer : Box
 {
-    public Dimmer() : base(Color.Hex(0x0b1026).WithAlpha(0)) => this.Fill();
+    public Dimmer() : base(Palette.Dimmer.WithAlpha(0)) => this.Fill();
 }

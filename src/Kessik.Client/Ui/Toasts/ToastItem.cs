@@ -1,0 +1,33 @@
+namespace Kessik.Client.Ui.Toasts;
+
+/// <summary>One toast: it fades in, stays, fades out and destroys itself.</summary>
+public sealed class ToastItem : Component
+{
+    private const float EdgeDistance = 200, FadeSeconds = 0.5f;
+
+    /// <summary>About fifty letters. Lines break between words, since a Persian word cut in two loses its joins.</summary>
+    private const float WidestPanel = 960;
+
+    /// <summary>A toast may quote whatever a server answered.</summary>
+    private const int MostLines = 6;
+
+    private readonly Paragraph text = new Paragraph().Lines(MostLines);
+
+    public void Setup(ToastModel item, Action doneAction)
+    {
+        text.Text = item.text;
+        var isAtTop = item.toastPosition == ToastPosition.Top;
+        Node.At(isAtTop ? Anchor.Top : Anchor.Bottom, 0, isAtTop ? -EdgeDistance : EdgeDistance);
+        (Node.Opacity, Node.Active) = (0, true);
+        new Sequence(Node)
+            .Append(Node.FadeTo(1, FadeSeconds))
+            .Insert(item.duration, Node.FadeTo(0, FadeSeconds))
+            .OnComplete(() =>
+            {
+                Node.Destroy();
+                doneAction();
+            });
+    }
+
+    protected override Node Layout() => new Banner { text }.With(static panel => panel.MaxSize = panel.MaxSize with { X = WidestPanel }).Hidden();
+}

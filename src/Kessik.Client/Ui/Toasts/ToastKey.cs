@@ -1,0 +1,38 @@
+namespace Kessik.Client.Ui.Toasts;
+
+/// <summary>The toasts that have a text in the string table.</summary>
+public enum ToastKey
+{
+    None = 0,
+    OperationFailed = 1,
+    ServerConnectionError = 2,
+    ServerCommunicationError = 3,
+    DataFetchError = 4,
+    UserDataUpdateFailed = 5,
+    PleaseTryAgainLater = 6,
+    FeatureComingSoon = 7,
+    FriendRequestSent = 8,
+    FriendRequestReceived = 9,
+    FriendRequestAccepted = 10,
+    NotFriends = 11,
+    PinLimitReached = 12,
+    QuorvelIdCopied = 13,
+    ClanJoinRequestAccepted = 14,
+    ClanJoinRequestRejected = 15,
+    ClanIdCopied = 16,
+    ClanIdEmpty = 17,
+    ClanNotFound = 18,
+    ClanTagNotFound = 19,
+    GroupUpdateFailed = 20,
+    SupportReportSent = 21,
+    ReportWillBeReviewed = 22,
+    SupporterIdFormatHint = 23,
+    SupporterUnderReview = 24,
+    StickerBuyFromShop = 25,
+    StickerGetFromShop = 26,
+    AvatarGetFromShop = 27,
+    NoTableItems = 28,
+    SpectatorModeUnavailable = 29,
+    EmailRegistered = 30,
+    MobileRegistered = 31,
+}
