@@ -1,5 +1,6 @@
 using Kessik.Client.Ui.Widgets;
 using Kessik.Engine.Headless;
+using Kessik.Engine.Input;
 
 namespace Kessik.Dev.Catalogue;
 
@@ -30,6 +31,7 @@ internal sealed class WidgetScreens : CatalogueSection
 
     private static void Buttons(HeadlessGame game)
     {
+        var (granted, held) = (FloorButton(), FloorButton());
         var (music, ticket, bubble) = (new ToggleButton("موسیقی", Glyph.Music), new TicketSingleObject(), new BubbleHandler());
         var lastOption = new ToolTipSingleOption("اخراج از کلن", Glyph.Exit, tone: Tone.Danger);
         music.Setup(isOn: true, isActive: true, onChange: null);
@@ -38,6 +40,7 @@ internal sealed class WidgetScreens : CatalogueSection
         game.Show(new PageFrame("ابزارها")
         {
             new Spacer(Gap.Tiny),
+            new Row(Gap.Medium) { granted, held },
             new Well { music, new ToggleButton("لرزش", Glyph.Vibrate) },
             new Card { new ToolTipSingleOption("نمایه", Glyph.User), new ToolTipSingleOption("ارتقا", Glyph.Crown), lastOption }
                 .Wide(480),
@@ -49,7 +52,22 @@ internal sealed class WidgetScreens : CatalogueSection
             },
         });
 
+        Press(granted);
+        game.Advance(1.2);
+        game.Send(new PointerLost());
+        Press(held);
         bubble.bubble.Scale = default;
         bubble.OpenMessageBubble();
+
+        void Press(Component button) => game.Send(new PointerPressed(Stage.ToPixels(button.Node.WorldRect.Center)));
     }
+
+    private static HoldButtonComponent FloorButton() => new()
+    {
+        enabledSprite = Glyph.Mic,
+        disabledSprite = Glyph.MicOff,
+        enabledText = "نوبت توست",
+        disabledText = "گرفتن نوبت",
+        isTextChangable = true,
+    };
 }

@@ -1,3 +1,6 @@
+using Kessik.Client.Ui.Toasts;
+using Kessik.Core.Services;
+
 namespace Kessik.Client.Ui.Facades;
 
 /// <summary>The base of a service, whose class is named <c>Kind_VariantService</c>. It keeps its state between runs.</summary>
@@ -17,6 +20,8 @@ public abstract class ServiceAbstract<TFields, TResponse, TComponentDto, TBaseFi
     public TFields fields { get; set; } = default!;
     public TComponentDto dto { get; set; } = default!;
     public TBaseField baseFields { get; set; } = default!;
+
+    protected static ToastController toastController => ServiceLocator.Find<ToastController>();
 
     protected Action<TResponse>? onResponse { get; set; }
 

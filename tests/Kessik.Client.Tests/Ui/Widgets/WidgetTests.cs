@@ -1,5 +1,6 @@
 using System.Numerics;
 using Kessik.Client.Ui.Kit;
+using Kessik.Client.Ui.Toasts;
 using Kessik.Client.Ui.Widgets;
 using Kessik.Engine;
 using Kessik.Engine.Headless;
@@ -71,6 +72,28 @@ public sealed class WidgetTests
         Assert.Equal(20, title.Bend?.Height);
         title.Text += title.Text;
         Assert.Equal(40, title.Bend?.Height);
+    }
+
+    [Fact]
+    public void A_hold_fires_once_and_only_a_tap_shows_the_hint()
+    {
+        using var client = new TestClient();
+        var (game, fired) = (client.Game, 0);
+        SceneObject.Instantiate<ToastsParent>();
+        new ToastController_ServiceInstaller().Install();
+        var button = new HoldButtonComponent { isTextChangable = true, enabledText = "on", disabledText = "off" };
+        button.OnHoldClick += () => fired++;
+        game.Show(button.Node);
+
+        foreach (var (seconds, hinted) in new[] { (3, false), (0.7, false), (0.3, true) })
+        {
+            game.Send(new PointerPressed(Stage.ToPixels(default)));
+            game.Advance(seconds);
+            game.Send(new PointerReleased(Stage.ToPixels(default)));
+            game.Advance(0.3);
+            Assert.Equal((1, "on"), (fired, button.Node.Get<GameButton>()!.Text));
+            Assert.Equal(hinted, Stage.FindAll<Label>().Any(label => label.Text == button._toastMessage));
+        }
     }
 
     [Fact]
