@@ -2,6 +2,9 @@ using System.Net.Sockets;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Kessik.Backend.Meta;
+using Kessik.Backend.Meta.Accounts;
+using Kessik.Backend.Meta.Players;
+using Kessik.Backend.Meta.Wallet;
 using Kessik.Backend.Store;
 using Kessik.Engine.Storage;
 using Microsoft.AspNetCore.Builder;
@@ -27,11 +30,15 @@ public sealed class LocalBackend : IAsyncDisposable
             listener = LoopbackPort.Claim(options.Port, settings);
             Address = $"http://{listener.LocalEndPoint}";
             Images = new Images(Store, Address);
+            Wallets = new Wallets(Store);
+            Players = new PlayerStore(Store, Wallets, Time);
+            Tokens = new Tokens(Secrets, Players, Time);
+            Profiles = new Profiles(Store, Players, Wallets, Tokens);
             SettingsFile = Folder.PathOf("client-settings.json");
             WriteClientSettings();
 
             web = WebServer.Build(listener);
-            var routes = new Routes(web);
+            var routes = new Routes(web, Tokens);
             MapFeatures(routes);
             options.ExtraRoutes?.Invoke(routes);
         }
@@ -57,6 +64,14 @@ public sealed class LocalBackend : IAsyncDisposable
     public Secrets Secrets { get; }
 
     public Images Images { get; }
+
+    public Wallets Wallets { get; }
+
+    public PlayerStore Players { get; }
+
+    public Tokens Tokens { get; }
+
+    public Profiles Profiles { get; }
 
     /// <summary>Starts on the thread pool, so the caller can do other work meanwhile, or block on the result.</summary>
     public static Task<LocalBackend> StartAsync(BackendOptions options) => Task.Run(async () =>
@@ -92,6 +107,13 @@ public sealed class LocalBackend : IAsyncDisposable
     {
         Images.Map(routes);
         FallbackAddress.Map(routes, Address);
+        Wallets.Map(routes);
+        Profiles.Map(routes);
+
+        var codes = new OneTimeCodes(Store, Folder, Secrets, Time);
+        var linking = new Linking(Store, Players, Profiles, Wallets, codes);
+        linking.Map(routes);
+        new SignIn(Store, Players, Profiles, Tokens, codes, linking).Map(routes);
     }
 
     private void WriteClientSettings()

@@ -1,6 +1,7 @@
 using System.Text;
 using System.Text.Json.Nodes;
 using Kessik.Backend.Meta;
+using Kessik.Engine.Headless;
 
 namespace Kessik.Backend.Tests;
 
@@ -11,6 +12,8 @@ public abstract class BackendTest : IAsyncLifetime
     private readonly List<LocalBackend> started = [];
 
     protected HttpClient Http { get; } = new(new SocketsHttpHandler { UseProxy = false });
+
+    protected VirtualClock Time { get; } = new();
 
     protected string Folder => Path.Combine(scratch.FullName, "backend");
 
@@ -26,8 +29,15 @@ public abstract class BackendTest : IAsyncLifetime
 
     protected async Task<LocalBackend> Start(Action<Routes>? routes = null, int? port = null)
     {
-        started.Add(await LocalBackend.StartAsync(new(Folder) { ExtraRoutes = routes, Port = port }));
+        started.Add(await LocalBackend.StartAsync(new(Folder) { ExtraRoutes = routes, Port = port, Time = Time }));
         return started[^1];
+    }
+
+    /// <summary>Makes a guest account on the backend that was started last.</summary>
+    protected async Task<(int Id, string Token, JsonNode Record)> SignUp(string? deviceId = null)
+    {
+        var (_, record) = await Send("POST", "/api/player/signup/guest/", $$"""{"device_id":"{{deviceId ?? Guid.NewGuid().ToString()}}"}""");
+        return ((int)record!["id"]!, (string)record["credentials"]!["access"]!, record);
     }
 
     /// <summary>Calls the backend that was started last.</summary>

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text.Json;
 using System.Text.Unicode;
+using Kessik.Backend.Meta.Players;
 using Microsoft.AspNetCore.Http;
 
 namespace Kessik.Backend.Meta;
@@ -16,6 +17,13 @@ public sealed class Call
     private readonly JsonElement body;
 
     private Call(HttpRequest request, JsonElement body) => (this.request, this.body) = (request, body);
+
+    /// <summary>Who is calling, on a route that was mapped through <see cref="Routes.SignedIn"/>.</summary>
+    public Player Player
+    {
+        get => field ?? throw new InvalidOperationException("This route is open to everyone, so it has no player.");
+        internal set;
+    }
 
     public string? BearerToken =>
         Header("Authorization") is { } value && value.StartsWith(BearerPrefix, StringComparison.Ordinal)

@@ -6,6 +6,9 @@ namespace Kessik.Backend.Meta;
 /// <summary>A JSON answer with its status. A route returns one when 200 is not the status it means.</summary>
 public sealed record Reply(int Status, object? Body = null)
 {
+    /// <summary>Success with nothing to say: an empty object.</summary>
+    public static Reply Done { get; } = new(StatusCodes.Status200OK, new { });
+
     public static Reply NoContent { get; } = new(StatusCodes.Status204NoContent);
 
     public static Reply Created(object body) => new(StatusCodes.Status201Created, body);

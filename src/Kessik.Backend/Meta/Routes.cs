@@ -1,3 +1,4 @@
+using Kessik.Backend.Meta.Accounts;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Routing;
@@ -11,8 +12,11 @@ public delegate object? RouteHandler(Call call);
 /// Where features map their routes, one line each:
 /// <c>routes.Get("/api/inbox/{id}/", call => inbox.Find(call.Route&lt;long&gt;("id")))</c>.
 /// </summary>
-public sealed class Routes(IEndpointRouteBuilder endpoints)
+public sealed class Routes(IEndpointRouteBuilder endpoints, Tokens tokens, bool needsToken = false)
 {
+    /// <summary>For JSON routes that refuse a call without a valid access token, and get <see cref="Call.Player"/>.</summary>
+    public Routes SignedIn => new(endpoints, tokens, needsToken: true);
+
     public void Get(string pattern, RouteHandler handler) => Json(HttpMethods.Get, pattern, handler);
 
     public void Post(string pattern, RouteHandler handler) => Json(HttpMethods.Post, pattern, handler);
@@ -29,7 +33,10 @@ public sealed class Routes(IEndpointRouteBuilder endpoints)
     // Plain request delegates, because the framework's parameter binding compiles code for every route at start-up.
     private void Json(string method, string pattern, RouteHandler handler) => Raw(method, pattern, async context =>
     {
-        var answer = handler(await Call.Read(context.Request)) ?? throw ApiException.NotFound();
+        var call = await Call.Read(context.Request);
+        if (needsToken)
+            call.Player = tokens.Authenticate(call.BearerToken);
+        var answer = handler(call) ?? throw ApiException.NotFound();
         await (answer as Reply ?? new Reply(StatusCodes.Status200OK, answer)).WriteTo(context.Response);
     });
 }

@@ -1,0 +1,59 @@
+using Kessik.Backend.Store;
+using Microsoft.AspNetCore.Http;
+
+namespace Kessik.Backend.Meta.Wallet;
+
+/// <summary>The numbers are the currencies' ids, on the wire and in the store.</summary>
+public enum Currency
+{
+    Coin = 1,
+    Gem = 2,
+}
+
+public readonly record struct Money(Currency Currency, int Amount);
+
+/// <summary>A currency as the client reads it.</summary>
+/// <param name="Type">0 for what is counted, as opposed to avatars and stickers.</param>
+public sealed record CurrencyView(int Id, string Name, int Type = 0);
+
+public sealed record WalletEntry(CurrencyView Currency, int Amount)
+{
+    public WalletEntry(Money money) : this(new((int)money.Currency, money.Currency.ToString().ToLowerInvariant()), money.Amount) { }
+}
+
+/// <summary>Every player's coins and gems. A change is one statement, and joins the caller's transaction if there is one.</summary>
+public sealed class Wallets(Database store)
+{
+    /// <summary>Enough for a good many matches.</summary>
+    public static IReadOnlyList<Money> Welcome { get; } = [new(Currency.Coin, 3000), new(Currency.Gem, 50)];
+
+    public int Balance(int playerId, Currency currency) =>
+        store.Scalar<int>($"SELECT amount FROM balances WHERE player_id = {playerId} AND currency = {(int)currency}");
+
+    /// <summary>Every currency, even at 0.</summary>
+    public WalletEntry[] Of(int playerId) =>
+        [.. Enum.GetValues<Currency>().Select(currency => new WalletEntry(new Money(currency, Balance(playerId, currency))))];
+
+    public void Deposit(int playerId, Money money)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(money.Amount);
+        store.Execute($"""
+            INSERT INTO balances (player_id, currency, amount) VALUES ({playerId}, {(int)money.Currency}, {money.Amount})
+            ON CONFLICT DO UPDATE SET amount = min(amount + excluded.amount, {int.MaxValue})
+            """);
+    }
+
+    /// <exception cref="ApiException">The player has too little; nothing is taken.</exception>
+    public void Withdraw(int playerId, Money money)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(money.Amount);
+        var changed = store.Execute($"""
+            UPDATE balances SET amount = amount - {money.Amount}
+            WHERE player_id = {playerId} AND currency = {(int)money.Currency} AND amount >= {money.Amount}
+            """);
+        if (changed == 0 && money.Amount > 0)
+            throw new ApiException(StatusCodes.Status402PaymentRequired, "not_enough_credits", "The wallet holds too little.");
+    }
+
+    internal void Map(Routes routes) => routes.SignedIn.Get("/api/player/wallet/", call => Of(call.Player.Id));
+}
