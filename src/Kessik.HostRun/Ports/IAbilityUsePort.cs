@@ -1,7 +1,7 @@
 namespace Kessik.HostRun.Ports;
 
 /// <summary>Asks the local player whether to use an ability. Each wait is a turn (see <see cref="ICommonPort"/>).</summary>
-public interface IAbilityUsePort
+public interface IAbilityUsePort : IPort
 {
     /// <summary>The die-hard answers true to use the inquiry, and false otherwise or when the default length runs out.</summary>
     void WaitForDeadAnnounceInquiry(float spentTime, Action<bool> doneAction, float timer);

@@ -16,7 +16,8 @@ namespace Kessik.HostRun.Ports;
 /// what is left of it. When the spent time exceeds the length there is no turn and no answer, and the time-out runs at once.
 /// </para>
 /// </remarks>
-public interface ICommonPort : IMatchStagePort, ITimerPort, ISpeakingPort, IVotePort, INightPort, IDayAbilityPort, ILastMovePort
+public interface ICommonPort
+    : IPort, IMatchStagePort, ITimerPort, ISpeakingPort, IVotePort, INightPort, IDayAbilityPort, ILastMovePort
 {
     /// <summary>Completes when the sound has ended.</summary>
     void PlaySound(SoundType soundType, float startTime = 0, float stopAfter = 0, float volume = 1, Action? doneAction = null);

@@ -6,7 +6,7 @@ namespace Kessik.HostRun.Ports;
 /// Asks the local player to pick. Each wait is a turn (see <see cref="ICommonPort"/>) that answers once with one of the
 /// players offered, or with -1 when it ends without a pick, unless its member says otherwise.
 /// </summary>
-public interface IPlayerSelectionPort : INightSelectionPort
+public interface IPlayerSelectionPort : IPort, INightSelectionPort
 {
     /// <summary>Announces the mid-day sleep, then runs it at its own length. One who cannot vote answers -1 at its end.</summary>
     void WaitForFinalVote(float spentTime, List<int> inDefensePlayers, bool canIVote, Action<int> doneAction, float timer);

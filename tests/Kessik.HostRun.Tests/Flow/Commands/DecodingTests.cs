@@ -1,0 +1,143 @@
+using Kessik.HostRun.Flow;
+using Kessik.HostRun.Flow.Commands;
+using Kessik.HostRun.Rules;
+using Kessik.HostRun.Rules.Roles;
+using Kessik.HostRun.Tests.Rules;
+
+namespace Kessik.HostRun.Tests.Flow.Commands;
+
+public sealed class DecodingTests
+{
+    private static readonly DateTime Start = new Client(0).Now;
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(5)]
+    [InlineData(Client.God)]
+    public void Every_command_survives_the_wire_and_lets_the_queue_move_on(int myId)
+    {
+        var host = new Client(3).Game;
+        foreach (var sent in Naming(host, 5).Concat(NamingNobody(host)))
+        {
+            Assert.Equal((3, 7, 2), (sent.Payload!.senderDataId, sent.Payload.commandNumber, sent.Payload.dayNumber));
+            var client = new Client(myId);
+            if (sent is WaitForMayorActionCommand)
+                client.Time.Advance(TimeSpan.FromMinutes(1));
+            client.Play(sent);
+        }
+    }
+
+    [Theory]
+    [InlineData(13)]
+    [InlineData(-2)]
+    public void A_command_that_names_a_player_who_has_no_seat_is_dropped(int id)
+    {
+        var game = new Client(3).Game;
+
+        Assert.All(Naming(game, id), sent => Assert.False(CommandDecoding.TryDecode(game, $"{sent}", out _), sent.Name()));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("null")]
+    [InlineData("{\"opCode\":11}")]
+    [InlineData("{\"opCode\":29}")]
+    [InlineData("{\"opCode\":86}")]
+    [InlineData("{\"opCode\":3}")]
+    [InlineData("{\"opCode\":3,\"whoCanBeVoted\":null}")]
+    [InlineData("{\"opCode\":87,\"nextGameState\":14}")]
+    [InlineData("{\"opCode\":9,\"finalVotes\":{\"1\":null},\"exitPlayers\":[],\"canIShowTheResults\":false}")]
+    [InlineData("{\"opCode\":82,\"senderDataId\":4,\"ids\":{\"Item1\":0,\"Item2\":5},\"react\":\"1\"}")]
+    [InlineData("{\"opCode\":1,\"playerRoles\":[1,2],\"whoCanSpeak\":[0],\"shuffledLastMoves\":[]}")]
+    [InlineData("{\"opCode\":0,\"users\":[],\"playersData\":[null],\"firstPartyCardReceiver\":0,\"roomId\":\"\"}")]
+    [InlineData("{\"opCode\":36,\"gameData\":\"not base64\",\"rejoinedUserId\":0}")]
+    [InlineData("{\"opCode\":36,\"gameData\":\"AAAAAAAA\",\"rejoinedUserId\":0}")]
+    public void Bad_text_is_dropped(string text) => Assert.False(CommandDecoding.TryDecode(new Client(0).Game, text, out _));
+
+    [Fact]
+    public void A_client_that_waits_for_its_snapshot_passes_over_what_comes_before_it()
+    {
+        var host = new Client(3).Game;
+        var client = new Client(5, isDealt: false);
+        var before = client.State;
+
+        foreach (var sent in Naming(host, 5).Where(sent => sent is not (SetupGameCommand or StartGameCommand)))
+            Assert.True(client.Receive(sent).IsFinished());
+
+        Assert.Empty(client.Calls);
+        Assert.Equal(before, client.State);
+    }
+
+    private static ICommand[] Naming(GameModel game, int id) =>
+    [
+        new SetupGameCommand(7, 2, game.playerController.playerData, [], game, new(), "room", id, ""),
+        new StartGameCommand(7, 2, game, [.. Tables.Twelve], [id], [LastMove.Vertigo]),
+        new UpdateGodActionCommand(7, 2, game, ((int)GodAction.InstantKick, id, Client.God)),
+        new UpdateGodScoreCommand(7, 2, game, 4, id),
+        new ActivateVoiceCommand(7, 2, game, id, [1], false, 0, true, Start, 1),
+        new ActivateVoiceNoChallengeCommand(game, 7, 2, 1, [id], Start, 1),
+        new ActivateSimVoiceCommand(7, 2, game, [0, 1, id], false, Start),
+        new AnnounceChallengeCommand(7, 2, game, (id, 1)),
+        new SetChallengeSpeakerCommand(7, 2, game, (id, 1)),
+        new SendReactCommand(7, 2, game, "1", (id, 3)),
+        new AnnounceSendEmoteCommand(7, 2, game, new(1, id, "egg")),
+        new AnnounceStartVoteCommand(7, 2, game, [id]),
+        new WaitForInitialVoteCommand(7, 2, game, id, [], Start),
+        new UpdateInitialVotesCommand(7, 2, game, (1, id, 1), []),
+        new AnnounceInitialVoteResultsCommand(7, 2, game, [], [id], []),
+        new WaitForFinalVoteCommand(7, 2, game, [1, id], Start),
+        new UpdateFinalVotesCommand(7, 2, game, (1, id)),
+        new AnnounceFinalVoteResultsCommand(7, 2, game, new() { [1] = [id] }, [1], false),
+        new RandomPlayerExitCommand(7, 2, game, id, [1]),
+        new WaitForMayorActionCommand(7, 2, game, id, Start),
+        new AnnounceMayorActionCommand(7, 2, game, [], [], new(true, id)),
+        new UpdateInquiryVotesCommand(7, 2, game, (1, id)),
+        new AnnounceInquiryVoteResultsCommand(7, 2, game, [id], true, 1),
+        new WaitForHandshakeCommand(7, 2, game, 0, [1], [1], new() { [id] = 0 }, 1, Start),
+        new AnnounceHandshakeSelectCommand(7, 2, game, (1, id), 1),
+        new AnnounceHandshakeResultCommand(7, 2, game, id, false),
+        new HandleNightCommand(7, 2, game, [0], 9, true, id),
+        new WaitForFirstPartOfTheNightActionsCommand(7, 2, game, [id], Start, NightNumber.Rizov),
+        new WaitForSecondPartOfTheNightActionsCommand(7, 2, game, [0, 5], Start, NightNumber.Citizen, id),
+        new HandleOceanNightCommand(7, 2, game, [8, id], [8]),
+        new WaitForThirdPartOfTheNightActionsCommand(7, 2, game, [id], Start, NightNumber.Ocean, []),
+        new UpdateNightActionSelectionCommand(7, 2, game, new(4, RoleList.Doctor, id), Start),
+        new EndOfTheNightCommand(7, 2, game, new(), [], new() { gunCId = id }),
+        new DayAnnouncementCommand(7, 2, game, new() { lastNightKilledIds = [id] }, [], []),
+        new WaitForBombCarrierCommand(game, 7, 2, id, Start),
+        new UpdateBombCarrierDecisionCommand(game, 7, 2, 1, id, 10, Start),
+        new GunCarrierRequestShotCommand(7, 2, game, id, Start),
+        new WaitForShotGunCarrierCommand(7, 2, game, 1, id),
+        new GunCarrierShotResultCommand(7, 2, game, 1, id),
+        new AnnounceOfGunCarrierCommand(7, 2, game, Start, id, GunnerRole.BulletType.Real),
+        new WaitForLastMoveSelectCommand(7, 2, game, id, Start),
+        new AnnounceLastMoveCommand(7, 2, game, (id, LastMove.Insomnia)),
+        new WaitForVertigoSelectCommand(7, 2, game, id, Start),
+        new SetVertigoOnPlayerCommand(7, 2, game, id, 1),
+        new WaitForGreenPathSelectCommand(7, 2, game, id, Start),
+        new AnnounceGreenPathCommand(7, 2, game, id, 1),
+        new WaitForRedCarpetSelectCommand(7, 2, game, id, Start),
+        new AnnounceRedCarpetCommand(7, 2, game, id, 1),
+        new WaitForBeautifulMindSelectCommand(7, 2, game, id, Start),
+        new AnnounceBeautifulMindCommand(7, 2, game, (id, RoleList.Detective), true, 1),
+        new SetFinalShotCommand(7, 2, game, id),
+    ];
+
+    private static ICommand[] NamingNobody(GameModel game) =>
+    [
+        new ChangeGameStateCommand(7, 2, game, GameStates.FinalVote),
+        new FinishGameCommand(7, 2, game, TeamsideRole.Rizov, new(1, 1, 0, [])),
+        new FinishGodModeGameCommand(7, 2, game, TeamsideRole.Rizov, new(1, 1, 0, [], new())),
+        new SendGameDataCommand(7, 2, game, "room", 5, game.UpdateAndRetreiveGameData()),
+        new UpdateReportGodCommand(7, 2, game, "u1", 2),
+        new AnnounceStartInquiryVoteCommand(7, 2, game),
+        new WaitForInquiryVoteCommand(7, 2, game, Start),
+        new HandleIntroNightCommand(7, 2, game, game.roleCardController.GetRoleTypes()),
+        new AnnounceRorivaLetterCommand(7, 2, game, null),
+        new AnnounceRorivaLetterCommand(7, 2, game, "سلام"),
+        new AnnounceEarlyMidDaySleepCommand(game, 7, 2),
+        new WaitForGuardianActionCommand(game, 7, 2, Start),
+        new AnnounceGuardianDecisionCommand(game, 7, 2, true),
+        new AnnounceEarlyMidDaySleepResultCommand(game, 7, 2, 1, 1),
+    ];
+}
