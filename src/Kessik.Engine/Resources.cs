@@ -11,6 +11,7 @@ namespace Kessik.Engine;
 public static class Resources
 {
     private static readonly Lock Gate = new();
+    private static readonly Lock SpriteGate = new();
     private static readonly Dictionary<string, (Assembly Assembly, string Name)> Files = [];
     private static readonly Dictionary<string, Sprite> Sprites = [];
     private static readonly OrderedDictionary<string, Asset> Assets = [];
@@ -41,16 +42,21 @@ public static class Resources
 
     public static T? Find<T>(string path) where T : class
     {
+        (Assembly, string) file;
         lock (Gate)
         {
             if (Assets.TryGetValue(path, out var asset))
                 return (asset.Value ??= asset.Create()) as T;
-            if (!Files.TryGetValue(path, out var file))
+            if (!Files.TryGetValue(path, out file))
                 return null;
-            if (typeof(T) == typeof(Sprite))
-                return ReadSprite(file) as T;
-            return (typeof(T) == typeof(string) ? Encoding.UTF8.GetString(Read(file)) : (object)Read(file)) as T;
         }
+
+        if (typeof(T) != typeof(Sprite))
+            return (typeof(T) == typeof(string) ? Encoding.UTF8.GetString(Read(file)) : (object)Read(file)) as T;
+
+        // The first picture takes long to read, and a thread that reads it ahead must not hold up everything else.
+        lock (SpriteGate)
+            return ReadSprite(file) as T;
     }
 
     /// <summary>Every <typeparamref name="T"/> in a folder and the folders below it.</summary>

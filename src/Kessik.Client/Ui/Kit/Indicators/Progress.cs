@@ -63,23 +63,26 @@ public sealed class ProgressBar : Gauge
 /// <summary>A ring that fills clockwise from the top, such as the time left around a portrait.</summary>
 public sealed class ProgressRing : Gauge
 {
+    private Track track = new(12);
+
     public ProgressRing(float side = Extent.Large, float value = 0, Tone tone = Tone.Confirm) : base(value, tone) =>
         Size = new(side);
 
-    public float Thickness { get; set => SetAndRepaint(ref field, value); } = 12;
+    public float Thickness { get => track.Thickness; set => SetAndRepaint(ref track, new(value)); }
 
     protected override void Draw(Painter painter)
     {
-        var circle = painter.Area.Inset(Thickness / 2);
-        painter.Canvas.DrawOval(circle, Pen(painter, Palette.Ink));
-        if (Value > 0)
-            painter.Canvas.DrawArc(circle, -90, 360 * Value, useCenter: false, Pen(painter, Shades.Of(Tone).Accent));
+        painter.DrawSprite(Surface.SpriteOf(track, painter.Size), painter.Area, Color.White);
+        if (Value == 0)
+            return;
+        var pen = painter.Paint(Shades.Of(Tone).Accent);
+        (pen.IsStroke, pen.StrokeWidth, pen.StrokeCap) = (true, Thickness, SKStrokeCap.Round);
+        painter.Canvas.DrawArc(painter.Area.Inset(Thickness / 2), -90, 360 * Value, useCenter: false, pen);
     }
 
-    private SKPaint Pen(Painter painter, Color color)
+    /// <summary>Stroking a circle is slow, so the one that does not move is baked.</summary>
+    private sealed record Track(float Thickness) : Look
     {
-        var pen = painter.Paint(color);
-        (pen.IsStroke, pen.StrokeWidth, pen.StrokeCap) = (true, Thickness, SKStrokeCap.Round);
-        return pen;
+        public override void Paint(SKCanvas canvas, SKRect area) => canvas.Stroke(area, Corner.Round, Palette.Ink, Thickness);
     }
 }

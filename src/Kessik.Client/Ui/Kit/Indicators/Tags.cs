@@ -87,7 +87,7 @@ public sealed class Seal : Stack
 /// <summary>A player's name, with the number of their seat at its right end.</summary>
 public sealed class NamePlate : Node
 {
-    private readonly Box plate = new(Palette.Ink, Corner.Round);
+    private readonly Surface plate = new(LookOf(Tone.Quiet));
     private readonly Caption name = new Caption(tone: Tone.Plain).Lines(1);
     private readonly Seal seal = new(side: 66);
 
@@ -102,5 +102,8 @@ public sealed class NamePlate : Node
     public string Text { get => name.Text; set => name.Text = value; }
 
     /// <summary>The tone of its edge.</summary>
-    public Tone Tone { get; set => plate.Border = (Shades.Of(field = value).Top, 3); }
+    public Tone Tone { get; set => plate.Look = LookOf(field = value); }
+
+    // Baked, because a plate is drawn again whenever the portrait beside it moves.
+    private static PanelLook LookOf(Tone tone) => new(Palette.Ink, Palette.Ink, Shades.Of(tone).Top, Corner.Round);
 }

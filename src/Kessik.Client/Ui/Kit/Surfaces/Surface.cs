@@ -34,7 +34,7 @@ public class Surface(Look look) : Graphic
         painter.DrawSprite(baked.Sprite, SKRect.Inflate(painter.Area, Bleed, Bleed), Color);
     }
 
-    private static Sprite SpriteOf(Look look, Vector2 size)
+    internal static Sprite SpriteOf(Look look, Vector2 size)
     {
         if (Sprites.TryGetValue((look, size), out var sprite))
             return sprite;
