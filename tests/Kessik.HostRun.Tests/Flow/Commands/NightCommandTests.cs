@@ -36,7 +36,7 @@ public sealed class NightCommandTests
     public void Nightfall_gives_up_on_a_long_absence_unless_it_is_the_game_masters(int limit, int seconds, bool isDead)
     {
         var client = new Client(5);
-        ((Context.MemoryMatchFields)client.Game.GetContext().Fields).KillTimeoutMidGame = limit;
+        ((HostRun.Context.MemoryMatchFields)client.Game.GetContext().Fields).KillTimeoutMidGame = limit;
         client.Table.AddOffline(6);
         client.Table.AddOffline(God);
         client.Time.Advance(TimeSpan.FromSeconds(seconds));
