@@ -16,15 +16,21 @@ internal sealed class NavigationScreens : CatalogueSection
         Pages("navigation-without-bar", bar => bar.OnEvent(new ChangePageEvent((int)GamePages.GODMODEMATCHMAKING), null)),
     ];
 
+    /// <summary>The strip without any page, on the few services that its bar needs.</summary>
+    public static PagesHolderAndNavigator EmptyPages(bool clans = true)
+    {
+        ServiceLocator.Clear();
+        new FeatureActivationServiceInstaller().Install();
+        new ClanActivationServiceInstaller().Install();
+        ServiceLocator.Register(new BasicEventManager());
+        ServiceLocator.Find<ClanActivationService>().SetClanActivationState(clans);
+        return new(new Dictionary<GamePages, SinglePageController>());
+    }
+
     private static CatalogueEntry Pages(string name, Action<NavigationController> act, bool clans = true, double seconds = 3) =>
         Play(name, game =>
         {
-            ServiceLocator.Clear();
-            new FeatureActivationServiceInstaller().Install();
-            new ClanActivationServiceInstaller().Install();
-            ServiceLocator.Register(new BasicEventManager());
-            ServiceLocator.Find<ClanActivationService>().SetClanActivationState(clans);
-            var holder = new PagesHolderAndNavigator(new Dictionary<GamePages, SinglePageController>());
+            var holder = EmptyPages(clans);
             game.Show(holder.Node);
             act(holder.Navigation);
         }, seconds);

@@ -1,3 +1,5 @@
+using Kessik.Client.Ui.Navigation;
+
 namespace Kessik.Dev.Catalogue.Samples;
 
 /// <summary>A home page put together from the kit.</summary>
@@ -30,7 +32,7 @@ internal sealed class HomeSample : Component
                 new GameButton(Tone.Primary, "شروع بازی", size: ButtonSize.Hero) { Price = (Emblem.Coin, 50) },
             }.Padded(new Insets(Gap.Medium, 0, 0, 0)),
             new GameButton(Tone.Secondary, "بازی دوستانه", size: ButtonSize.Large) { Badge = { Count = 2 } },
-        }.Fill(new(TopBar.UsualHeight + Gap.Medium, 0, NavigationBar.UsualHeight + 96, 0)),
+        }.Fill(new(TopBar.UsualHeight + Gap.Medium, 0, NavigationController.BarHeight + 88, 0)),
         new TopBar
         {
             new Portrait(Faces.Shirin, 132) { Ring = Tone.Primary },
@@ -39,11 +41,6 @@ internal sealed class HomeSample : Component
             new CurrencyPill(Emblem.Gem, 48, () => { }),
             new Row { new IconButton(Glyph.Mail), new IconButton(Glyph.Menu) },
         },
-        new NavigationBar(
-            (Glyph.Cup, "رده‌بندی"), (Glyph.Shield, "کلن"), (Glyph.Home, "خانه"),
-            (Glyph.Friends, "دوستان"), (Glyph.Shop, "فروشگاه"))
-        {
-            Selected = 2,
-        },
+        NavigationScreens.EmptyPages().Navigation,
     }.Fill();
 }
