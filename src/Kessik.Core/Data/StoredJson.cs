@@ -2,8 +2,8 @@ using Newtonsoft.Json;
 
 namespace Kessik.Core.Data;
 
-/// <summary>The JSON in which container fields are stored.</summary>
-internal static class StoredJson
+/// <summary>The JSON in which container fields and caches are stored.</summary>
+public static class StoredJson
 {
     // Stored text never chooses a type, and a text that looks like a date stays the text it was.
     private static readonly JsonSerializerSettings Settings = new()
