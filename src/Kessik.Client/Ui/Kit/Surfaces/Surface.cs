@@ -40,8 +40,14 @@ public class Surface(Look look) : Graphic
             return sprite;
         if (Sprites.Count == MostSprites)
             Sprites.Clear();
+        return Sprites[(look, size)] = NewSprite(look, size);
+    }
+
+    // Apart from the look-up, which would otherwise allocate this closure on every call.
+    private static Sprite NewSprite(Look look, Vector2 size)
+    {
         var area = SKRect.Create(look.Bleed, look.Bleed, size.X, size.Y);
-        return Sprites[(look, size)] = new(size + new Vector2(2 * look.Bleed), canvas => look.Paint(canvas, area));
+        return new(size + new Vector2(2 * look.Bleed), canvas => look.Paint(canvas, area));
     }
 }
 
