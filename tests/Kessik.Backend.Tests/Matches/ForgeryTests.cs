@@ -54,7 +54,8 @@ public sealed class ForgeryTests
         Assert.Equal(0, match[7].Executed<AnnounceInitialVoteResultsCommandData>()[0].playersAndVotes[1][5]);
         match.Host.Transport.SendDelay = _ => TimeSpan.FromSeconds(1);
 
-        (int Sender, int Voter, int Target)[] ballots = [(4, 5, 2), (4, 4, 1), (4, 4, 1), (4, 4, 2), (6, 6, 9), (2, 2, 1), (5, 5, 1)];
+        (int Sender, int Voter, int Target)[] ballots =
+            [(4, 5, 2), (4, 4, 1), (4, 4, 1), (4, 4, 2), (6, 6, 9), (2, 2, 1), (5, 5, 1)];
         foreach (var (sender, voter, target) in ballots)
             match[sender].Say(MessageOpcodes.FinalVote, (voter, target));
         var inAnothersName = new MessageCommand(0, 1, match[4].Game, MatchJson.Write((8, 2)), MessageOpcodes.FinalVote);
@@ -97,7 +98,7 @@ public sealed class ForgeryTests
         Assert.Same(turn, match.Host.Step);
 
         match[12].Strategy.HandleSendingGodAction(4, third);
-        match[other].Strategy.SendGodScore(3);
+        match[other].Strategy.SendGodScore(-2);
         match[other].Strategy.SendReportGod($"p{other}", 0);
         match[other].Strategy.SendEmote(other, speaker, "rose");
         match[other].Strategy.SendReact("1");

@@ -5,7 +5,7 @@ using static Kessik.HostRun.Rules.RoleList;
 
 namespace Kessik.Backend.Tests.Matches;
 
-/// <summary>Plays a match through every kind of step: a challenge, a tie, the bomb, two guns, inquiries and the handshake.</summary>
+/// <summary>Plays every kind of step: a challenge, a tie, the bomb, two guns, inquiries and the handshake.</summary>
 internal static class FullProgramme
 {
     /// <summary>The town votes these out in turn, which leaves the godfather with two citizens.</summary>
@@ -44,7 +44,8 @@ internal static class FullProgramme
                 player.Say(MessageOpcodes.FinalVote, (me, only));
                 break;
             case WaitForFirstPartOfTheNightActionsCommandData when day == 1 && role == Bomber:
-                player.Say(MessageOpcodes.RizovTarget, new RoleActionsData(me, role, table.GetPlayerIdByRole(Ocean), abilityData: 3));
+                var bomb = new RoleActionsData(me, role, table.GetPlayerIdByRole(Ocean), abilityData: 3);
+                player.Say(MessageOpcodes.RizovTarget, bomb);
                 break;
             case WaitForSecondPartOfTheNightActionsCommandData when day <= 2 && role == Gunner:
                 player.Say(MessageOpcodes.Gunner, new RoleActionsData(me, role, table.GetPlayerIdByRole(Detective)));

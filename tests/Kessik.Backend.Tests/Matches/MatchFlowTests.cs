@@ -36,7 +36,8 @@ public sealed class MatchFlowTests
 
         var played = match[3].Executed<CommandData>();
         Assert.Equal(
-            [0, 1, 2, 3, 4, 5, 6, 7, 9, 10, 12, 22, 23, 26, 27, 31, 32, 33, 34, 35, .. Enumerable.Range(47, 18), 81, 83, 84, 85, 87],
+            [.. Enumerable.Range(0, 8), 9, 10, 12, 22, 23, 26, 27, .. Enumerable.Range(31, 5), .. Enumerable.Range(47, 18),
+                81, 83, 84, 85, 87],
             played.SkipLast(1).Select(command => (int)command.opCode).Distinct().Order());
         Assert.Equal(ending, played[^1].opCode);
         Assert.Equal(2, played.Count(command => command is AnnounceInquiryVoteResultsCommandData));
@@ -127,7 +128,8 @@ public sealed class MatchFlowTests
                 player.Say(MessageOpcodes.VertigoSelect, 2);
         });
         match.RunTo<WaitForInitialVoteCommandData>();
-        match.Players.ForEach(player => (player.Game.currentGameState, player.Table.lastExitPlayerId) = (GameStates.FinalVote, 5));
+        match.Players.ForEach(player =>
+            (player.Game.currentGameState, player.Table.lastExitPlayerId) = (GameStates.FinalVote, 5));
 
         match.Host.Strategy.commandFlow.SetCommandConfigs(
             new WaitForLastMoveSelectCommand(999, 1, match.Host.Game, 5, match.Now.UtcDateTime));

@@ -60,7 +60,8 @@ internal sealed class PlayedMatch : IDisposable
         var limit = Now.AddHours(5);
         while (!isDone())
         {
-            Assert.True(Now < limit, $"The match stands at {Host.Step?.opCode}. {string.Join('\n', log.TakeLast(6))}");
+            if (Now > limit)
+                Assert.Fail($"The match stands at {Host.Step?.opCode}. {string.Join('\n', log.TakeLast(6))}");
             var due = Players.Select(player => player.Context.TimeUntilDue).Append(relay.Handler.TimeUntilDue).Min();
             relay.Pass(TimeSpan.FromTicks(Math.Min(due?.Ticks ?? long.MaxValue, TimeSpan.TicksPerSecond)));
             Players.ForEach(player => player.Context.Tick());

@@ -13,7 +13,8 @@ internal sealed class SilentPorts(MatchScheduler scheduler)
     private Action? onTimeout;
     private MatchWait? hostTimer;
 
-    public void Attach(GameModel game) => game.SetPorts(Port<ICommonPort>(), Port<IPlayerSelectionPort>(), Port<IAbilityUsePort>());
+    public void Attach(GameModel game) =>
+        game.SetPorts(Port<ICommonPort>(), Port<IPlayerSelectionPort>(), Port<IAbilityUsePort>());
 
     private T Port<T>()
     {

@@ -1,5 +1,4 @@
 using Kessik.HostRun.Flow.Commands;
-using Kessik.HostRun.Rules;
 
 namespace Kessik.HostRun.Flow.Host;
 

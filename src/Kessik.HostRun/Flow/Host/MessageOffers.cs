@@ -7,7 +7,9 @@ namespace Kessik.HostRun.Flow.Host;
 internal sealed class MessageOffers(GameModel gameModel, StepLedger ledger, int sender)
 {
     private const int NoPick = -1;
-    private const int HighestScore = 100;
+
+    /// <summary>Far beyond any real rating, for or against; it keeps their sum from overflowing.</summary>
+    private const int ScoreLimit = 100;
 
     private PlayerController Table => gameModel.playerController;
 
@@ -102,7 +104,7 @@ internal sealed class MessageOffers(GameModel gameModel, StepLedger ledger, int 
         && !Table.godData.reports.Contains(new(report.uuid, report.reason));
 
     public bool GodScore((int score, int sender) rating) =>
-        MayRateTheGameMaster && rating.sender == sender && rating.score is >= 0 and <= HighestScore;
+        MayRateTheGameMaster && rating.sender == sender && rating.score is >= -ScoreLimit and <= ScoreLimit;
 
     public bool Emote(SendEmoteMessageData emote) =>
         emote.SenderId == sender && Table.IsSeat(sender) && Table.IsSeat(emote.GetterId);

@@ -1,5 +1,4 @@
 using Kessik.HostRun.Flow.Commands;
-using Kessik.HostRun.Flow.Host;
 using Kessik.HostRun.Flow.Payloads;
 using Kessik.HostRun.Rules;
 
