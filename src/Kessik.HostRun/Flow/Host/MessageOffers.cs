@@ -8,9 +8,6 @@ internal sealed class MessageOffers(GameModel gameModel, StepLedger ledger, int 
 {
     private const int NoPick = -1;
 
-    /// <summary>Far beyond any real rating, for or against; it keeps their sum from overflowing.</summary>
-    private const int ScoreLimit = 100;
-
     private PlayerController Table => gameModel.playerController;
 
     private CommandData? Step => ledger.OpenStep;
@@ -104,7 +101,7 @@ internal sealed class MessageOffers(GameModel gameModel, StepLedger ledger, int 
         && !Table.godData.reports.Contains(new(report.uuid, report.reason));
 
     public bool GodScore((int score, int sender) rating) =>
-        MayRateTheGameMaster && rating.sender == sender && rating.score is >= -ScoreLimit and <= ScoreLimit;
+        MayRateTheGameMaster && rating.sender == sender && rating.score is -2 or 1 or 2;
 
     public bool Emote(SendEmoteMessageData emote) =>
         emote.SenderId == sender && Table.IsSeat(sender) && Table.IsSeat(emote.GetterId);
