@@ -8,5 +8,9 @@ internal static class GameContent
 {
     [ModuleInitializer]
     [SuppressMessage("Usage", "CA2255", Justification = "Static fields hold sprites and texts, so mounting cannot wait for start-up.")]
-    internal static void Mount() => Resources.Mount(typeof(GameContent).Assembly);
+    internal static void Mount()
+    {
+        Resources.Mount(typeof(GameContent).Assembly);
+        ShippedAvatars.Register();
+    }
 }

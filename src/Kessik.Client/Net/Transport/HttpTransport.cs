@@ -28,6 +28,14 @@ public static class HttpTransport
     public static Exchange Send(RestRequest request, Action<RestResponse>? onDone = null) =>
         Send(request.ToMessage, request.Timeout, onDone);
 
+    /// <summary>A plain GET without headers, to be awaited.</summary>
+    public static Task<RestResponse> Get(string url)
+    {
+        var response = new TaskCompletionSource<RestResponse>();
+        Send(new RestRequest(HttpMethod.Get, url), response.SetResult);
+        return response.Task;
+    }
+
     /// <param name="createMessage">Runs on a worker thread; if it throws, the exchange fails.</param>
     public static Exchange Send(Func<HttpRequestMessage> createMessage, TimeSpan timeout, Action<RestResponse>? onDone)
     {

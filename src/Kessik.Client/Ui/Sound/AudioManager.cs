@@ -83,6 +83,7 @@ public sealed class AudioManager : Component, Service
             return;
         configurer.Configure(this);
         ServiceLocator.Register(this);
+        KitSounds.Clicked = () => Play(SoundType.ButtonClick);
         AbstractSingleServiceInstaller.LogInstalled(nameof(AudioManager));
     }
 }

@@ -1,0 +1,99 @@
+using Features.Core.DataManagement;
+using Infrastructure.ImageDownloader;
+using Kessik.Backend.Meta;
+using Kessik.Client.Net.Images;
+using Kessik.Core.Data;
+using Kessik.Engine;
+using Kessik.Engine.Drawing;
+using SkiaSharp;
+
+namespace Kessik.Client.Tests.Net;
+
+public sealed class ImageTests
+{
+    internal static readonly byte[] Png = new Sprite(new(30, 20), canvas => canvas.Clear(SKColors.Teal)).EncodePng();
+
+    /// <summary>The "Authorization" header of each download.</summary>
+    private readonly List<string> downloads = [];
+
+    [Fact]
+    public void Two_requests_make_one_download_and_after_a_restart_it_is_served_with_the_backend_down()
+    {
+        using var net = new ConnectedGame(ServeImage);
+        var (url, images, got) = ($"{net.Backend.Address}/image", new ImageLoadManager(), new List<Sprite>());
+        images.SetImage(url, _ => throw new InvalidOperationException("a careless caller"));
+        images.SetImage(url, got.Add);
+        images.SetImage(url, got.Add);
+        net.Settle();
+        Assert.Single(net.Game.TakeErrors());
+        Assert.Single(downloads);
+        Assert.Same(got[0], got[1]);
+
+        net.StopBackend();
+        net.Restart();
+        new ImageLoadManager().SetImage(url, got.Add);
+        Assert.Equal(new(30, 20), got[2].Size);
+    }
+
+    [Fact]
+    public void Only_the_meta_servers_origin_gets_the_token()
+    {
+        using var net = new ConnectedGame(ServeImage);
+        DataStore.Set<AccessToken>("secret");
+        foreach (var origin in new[] { net.Backend.Address, net.Backend.Address.Replace("127.0.0.1", "localhost") })
+            Assert.NotNull(net.Game.Await(new ImageLoadManager().TryDownloadImageFromURL($"{origin}/image")));
+        Assert.Equal(["Bearer secret", ""], downloads);
+    }
+
+    [Fact]
+    public void A_cache_file_that_does_not_decode_is_downloaded_again_and_then_found_under_its_legacy_name()
+    {
+        using var net = new ConnectedGame(ServeImage);
+        var url = $"{net.Backend.Address}/image";
+        Assert.Equal(["371857150.png", "1099313834.png"], new[] { "", "abc" }.Select(ImageFiles.GetLegacyHashNameFromUrl));
+        Directory.CreateDirectory(ImageFiles.Folder);
+        File.WriteAllText(ImageFiles.PathOf(ImageFiles.GetLegacyHashNameFromUrl(url)), "not a picture");
+
+        Assert.NotNull(net.Game.Await(ImageDownloader.Get().Load(url.Replace("http", "HTTP"))));
+        Assert.NotNull(net.Game.Await(new ImageLoadManager().TryDownloadImageFromURL(url)));
+
+        Assert.Single(downloads);
+        Assert.True(File.Exists(ImageFiles.PathOf(ImageFiles.GetHashNameFromUrl(url))));
+    }
+
+    [Theory]
+    [InlineData(404, "Request failed")]
+    [InlineData(200, "Response is not image data")]
+    public void What_is_no_image_fails_for_every_caller_and_is_not_kept(int status, string complaint)
+    {
+        using var net = new ConnectedGame();
+        var (url, images, failures) = (net.Backend.Address + ConnectedGame.Answer(status), new ImageLoadManager(), 0);
+        images.SetImage(url, null, onFail: () => failures++);
+        images.SetImage(url, null, onFail: () => failures++);
+        Assert.Null(net.Game.Await(ImageDownloader.Get().Load(url)));
+        net.Settle();
+
+        Assert.Equal(2, failures);
+        Assert.Contains(net.Game.TakeErrors(), error => error.Message.StartsWith(complaint));
+        Assert.False(images.IsTextureInCachedFromUrl(url));
+    }
+
+    [Theory]
+    [InlineData("", "URL is null or empty.")]
+    [InlineData("picture.png", "URL format is invalid.")]
+    [InlineData("/etc/hostname", "URL format is invalid.")]
+    public void A_text_that_is_no_address_is_reported(string url, string expected)
+    {
+        using var client = new TestClient();
+        string? message = null;
+        Assert.Null(client.Game.Await(ImageDownloader.Get().OnError(text => message = text).Load(url)));
+        Assert.Equal(expected, message);
+    }
+
+    private void ServeImage(Routes routes) => routes.Raw("GET", "/image", async context =>
+    {
+        downloads.Add(context.Request.Headers.Authorization.ToString());
+        context.Response.ContentType = "image/png";
+        await context.Response.Body.WriteAsync(Png);
+    });
+}
