@@ -37,6 +37,7 @@ public sealed class MatchHandler
     private readonly MatchScheduler scheduler;
     private readonly List<string> history = [];
     private readonly List<MatchMember> awaitingSnapshot = [];
+    private readonly Queue<MatchMember> askedOfThisHost = new();
     private readonly TaskCompletionSource<string?> outcome = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private MatchWait? stageLimit;
     private int unansweredPings;
@@ -187,11 +188,11 @@ public sealed class MatchHandler
             areRolesDealt = true;
             awaitingSnapshot.ForEach(AskForSnapshot);
         }
-        else if (command.OpCode == (int)OpCode.SendGameData && awaitingSnapshot is [var first, ..])
+        else if (command.OpCode == (int)OpCode.SendGameData && askedOfThisHost.TryDequeue(out var asker))
         {
-            // Whom a snapshot is for is enciphered, but the host answers in the order in which it was asked.
-            first.Standing = Standing.InStep;
-            awaitingSnapshot.RemoveAt(0);
+            // Whom a snapshot is for is enciphered, but the host answers every request in turn, even for one who has left.
+            if (awaitingSnapshot.Remove(asker))
+                asker.Standing = Standing.InStep;
         }
     }
 
@@ -233,8 +234,10 @@ public sealed class MatchHandler
     private void AskForSnapshot(MatchMember member)
     {
         // Before the deal there is no match to describe.
-        if (areRolesDealt)
-            Broadcast(new(member.IsSpectator ? RelayCode.SpectatorReady : RelayCode.PlayerRejoined, $"{member.LogicalId}"));
+        if (!areRolesDealt)
+            return;
+        askedOfThisHost.Enqueue(member);
+        Broadcast(new(member.IsSpectator ? RelayCode.SpectatorReady : RelayCode.PlayerRejoined, $"{member.LogicalId}"));
     }
 
     private void OpenTable()
@@ -297,9 +300,10 @@ public sealed class MatchHandler
         }
 
         Broadcast(new(RelayCode.PresenceTable, roster.NextTable()));
-        if (hasHostChanged && Stage == MatchStage.Playing)
+        if (hasHostChanged && Stage >= MatchStage.Playing)
         {
             unansweredPings = 0;
+            askedOfThisHost.Clear();
             awaitingSnapshot.ForEach(AskForSnapshot);
         }
     }

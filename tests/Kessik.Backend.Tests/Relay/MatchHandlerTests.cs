@@ -112,6 +112,24 @@ public sealed class MatchHandlerTests
     }
 
     [Fact]
+    public void A_snapshot_for_one_who_has_left_is_not_taken_for_the_next_in_line()
+    {
+        var table = new RelayTable();
+        var links = table.Start();
+        var (gone, next) = (table.Join("a watcher"), table.Join("another"));
+        gone.Send(198);
+        next.Send(198);
+        gone.Leave();
+        links[0].Send(36, "for the watcher who has left");
+
+        links[1].Received.Clear();
+        links[0].Leave();
+
+        Assert.Equal([9090, 196], links[1].Codes);
+        Assert.Equal("14", links[1].Last(196));
+    }
+
+    [Fact]
     public async Task A_match_is_called_off_when_nobody_is_left_who_holds_it()
     {
         var table = new RelayTable(2);
