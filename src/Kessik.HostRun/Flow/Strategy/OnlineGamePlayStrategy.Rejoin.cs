@@ -111,8 +111,9 @@ public sealed partial class OnlineGamePlayStrategy
     private void SendSnapshotWhenSettled(int playerId) => ExecuteEmptyCommandAsNewHost(() => Ledger.WhenSettled(() =>
     {
         Log.Info($"Sending the game data to {playerId}");
-        if (IsConnected(playerId))
-            commandFlow.SendGameDataToRejoinedUser(playerId);
+
+        // Also to one who has left since: the relay tells snapshots apart only by their order.
+        commandFlow.SendGameDataToRejoinedUser(playerId);
         if (Table.IsSeat(playerId))
             unhandledRejoinedPlayers.Remove(playerId);
     }));
