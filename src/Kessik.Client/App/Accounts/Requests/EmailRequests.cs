@@ -1,0 +1,47 @@
+using Kessik.Client.Net;
+using Kessik.Client.Net.Presets;
+using Quorvel.Fundamental.Json;
+using static Kessik.Client.Net.HTTPRequestType;
+
+namespace Kessik.Client.App.Accounts.Requests;
+
+public sealed class SyncEmailRequest(string emailAddress) : PlainRequest(POST, "/api/player/sync_email/", new() { ["email"] = emailAddress });
+
+public sealed class SyncEmailVerifyRequest(string emailAddress, string otpCode)
+    : PlainRequest(POST, "/api/player/sync_email/verify/", new() { ["email"] = emailAddress, ["otp"] = otpCode });
+
+public sealed class ChangeAccountByEmailRequest(string emailAddress, string deviceId)
+    : PlainRequest(POST, "/api/player/resend/email/", new() { ["email"] = emailAddress, ["device_id"] = deviceId });
+
+public sealed class VerifyEmailOtpChangeAccountRequest(string emailAddress, string otpCode) : PlainRequest<VerifyEmailOtpChangeAccountResponse>(
+    POST, "/api/player/signup/email/verify/", answer => new(answer), new() { ["email"] = emailAddress, ["otp"] = otpCode });
+
+/// <summary>Reading it has stored the other account's credentials.</summary>
+public sealed class VerifyEmailOtpChangeAccountResponse(JsonNode? jsonNode) : IData
+{
+    public AuthDataResponseDeserializer AuthData { get; } = new(jsonNode);
+}
+
+public sealed class EmailExistRequest(string emailAddress)
+    : PlainRequest(GET, $"/api/player/exists/email/?email={Uri.EscapeDataString(emailAddress)}");
+
+public sealed class RegisterEmailRewardRequest()
+    : PlainRequest<RegisterEmailRewardResponse>(GET, "/api/reward/package/list_with_item/?type=21", answer => new(answer));
+
+public sealed class RegisterMobileRewardRequest()
+    : PlainRequest<RegisterEmailRewardResponse>(GET, "/api/reward/package/list_with_item/?type=20", answer => new(answer));
+
+/// <summary>The first item of the first reward package.</summary>
+public sealed class RegisterEmailRewardResponse : IData
+{
+    public RegisterEmailRewardResponse(JsonNode? answer)
+    {
+        if (answer is not JsonArray { Count: > 0 } packages || packages[0].GetJsonArray("items") is not [var item, ..])
+            return;
+        var isGem = item.GetJsonNode("currency").GetString("name")?.Contains("gem", StringComparison.OrdinalIgnoreCase) == true;
+        Reward = new(isGem ? RewardType.Gem : RewardType.Coin, item.GetInt("amount"));
+    }
+
+    /// <summary>Null when the server offers none.</summary>
+    public RewardDto? Reward { get; }
+}

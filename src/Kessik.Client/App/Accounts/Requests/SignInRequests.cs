@@ -1,0 +1,79 @@
+using Kessik.Client.Net;
+using Quorvel.Fundamental.Json;
+using static Kessik.Client.Net.HTTPRequestType;
+
+namespace Kessik.Client.App.Accounts.Requests;
+
+public sealed class SignupGuestRequest(string deviceId, string currentMarket, int currentBundle) : AccountAnswerRequest(
+    POST, "/api/player/signup/guest/",
+    new() { ["device_id"] = deviceId, ["current_market"] = currentMarket, ["current_bundle"] = $"{currentBundle}" });
+
+public sealed class SigninGuestWithPasswordTokenRequest(string deviceId, int currentMarket, int currentBundle, string passwordToken)
+    : AccountAnswerRequest(POST, "/api/player/signin/guest/", new()
+    {
+        ["device_id"] = deviceId,
+        ["password"] = passwordToken,
+        ["current_market"] = currentMarket,
+        ["current_bundle"] = currentBundle,
+    });
+
+public sealed class SignInWithUserNamePasswordRequest(string userName, string password) : AccountAnswerRequest(
+    POST, "/api/player/signin/username/", new() { ["username"] = userName, ["password"] = password }, sendsToken: false)
+{
+    protected override bool RebuildsModel => false;
+}
+
+public sealed class SigninWithMobilePasswordTokenRequest : AccountAnswerRequest
+{
+    public SigninWithMobilePasswordTokenRequest(
+        string mobileNumber, string password, string version, string deviceId, string zone, int marketBundleId)
+        : base(POST, "/api/player/signin/mobile/", new()
+        {
+            ["mobile_number"] = mobileNumber,
+            ["password"] = password,
+            ["device_id"] = deviceId,
+            ["bundle_id"] = marketBundleId,
+        }, sendsToken: false)
+    {
+        if (version != "")
+            AppendHeader("version", version);
+        if (zone != "")
+            AppendHeader("zone", zone);
+    }
+
+    protected override bool IsCached => false;
+}
+
+public sealed class RefreshTokenRequest(string refreshToken, string deviceId) : PlainRequest<RefreshTokenResponseData>(
+    POST, "/api/player/token/refresh/", answer => new(answer),
+    new() { ["refresh"] = refreshToken, ["device_id"] = deviceId }, sendsToken: false)
+{
+    protected override bool IsCached => false;
+}
+
+public sealed class RefreshTokenResponseData(JsonNode? answer) : IData
+{
+    private readonly string accessToken = answer.GetString("access") ?? "";
+
+    public string GetAccessToken() => accessToken;
+}
+
+public sealed class SetMarketRequest(string currentMarket, int currentBundle)
+    : PlainRequest(POST, "/api/player/set_market/", new() { ["market"] = currentMarket, ["bundle"] = currentBundle });
+
+public sealed class RefreshFCMTokenRequest(string profileName, string deviceId, string token) : PlainRequest(
+    POST, "/api/fcm/",
+    new() { ["name"] = profileName, ["registration_id"] = token, ["device_id"] = deviceId, ["active"] = true, ["type"] = "android" });
+
+public sealed class DoesAccountExistWithMobileRequest(string phoneNumber) : PlainRequest<DoesAccountExistResponseData>(
+    GET, $"/api/player/exists/mobile/?mobile_number={Uri.EscapeDataString(phoneNumber)}", answer => new(answer));
+
+public sealed class DoesAccountExistWithDeviceIdRequest(string deviceId) : PlainRequest<DoesAccountExistResponseData>(
+    GET, $"/api/player/exists/device_id/?device_id={Uri.EscapeDataString(deviceId)}", answer => new(answer));
+
+public sealed class DoesAccountExistResponseData(JsonNode? answer) : IData
+{
+    private readonly bool exists = answer.GetBoolean("detail");
+
+    public bool DoesItExist() => exists;
+}

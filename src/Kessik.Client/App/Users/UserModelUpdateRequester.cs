@@ -1,0 +1,51 @@
+using Kessik.Client.App.Users.Model;
+using Kessik.Client.App.Users.Records;
+using Kessik.Client.Net;
+
+namespace Kessik.Client.App.Users;
+
+public interface RequesterResult
+{
+    bool HasSucceeded();
+}
+
+public sealed class RequesterResultImplementation(bool hasSucceeded) : RequesterResult
+{
+    public bool HasSucceeded() => hasSucceeded;
+}
+
+public interface UserModelUpdateRequesterSecondaryPort
+{
+    /// <summary>Yields null when the attributes hold nothing that the server keeps.</summary>
+    Task<RequesterResult?> RequestUserModelUpdate(string userId, IReadOnlyList<UserAttribute> userAttributes);
+}
+
+/// <summary>Sends an update's name, and then its cosmetics. Any name goes to the rename that costs coins, so pass one only to change it.</summary>
+public sealed class UserModelUpdateRequester : UserModelUpdateRequesterSecondaryPort
+{
+    public async Task<RequesterResult?> RequestUserModelUpdate(string userId, IReadOnlyList<UserAttribute> userAttributes)
+    {
+        var cosmetics = new OrderedDictionary<string, string>();
+        foreach (var asset in userAttributes.OfType<UserCosmetic>().FirstOrDefault()?.GetAllUserAssets() ?? [])
+        {
+            if (asset switch { UserAvatarAsset => "avatar", UserPlateAsset => "nameplate", UserFrameAsset => "frame", _ => null } is { } key)
+                cosmetics.TryAdd(key, asset.GetImageID());
+        }
+
+        RequesterResult? result = null;
+        if (userAttributes.OfType<UserProfile>().FirstOrDefault()?.GetName() is { Length: > 0 } name)
+            result = await Send(new UpdateUserProfileNameRequest(userId, name));
+
+        // A refused name ends the update: the cosmetics' success must not pass for the whole.
+        if (cosmetics.Count > 0 && result?.HasSucceeded() != false)
+            result = await Send(new UpdateUserCosmeticDataRequest(userId, cosmetics));
+        return result;
+    }
+
+    private static Task<RequesterResult> Send(NetworkRequest<GetUserDataResponse> request)
+    {
+        var result = new TaskCompletionSource<RequesterResult>();
+        request.SendRequest(_ => result.SetResult(new RequesterResultImplementation(true)), _ => result.SetResult(new RequesterResultImplementation(false)));
+        return result.Task;
+    }
+}
