@@ -1,6 +1,9 @@
 using Kessik.Client.App.Data;
+using Kessik.Client.Ui;
+using Kessik.Client.Ui.Popups;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
+using Kessik.Engine;
 using Kessik.Engine.Headless;
 using Quorvel.Fundamental.EventManagement;
 using Quorvel.Fundamental.Tools;
@@ -23,6 +26,18 @@ public sealed class TestClient : IDisposable
     public DataManager Data => ServiceLocator.Find<DataManager>();
 
     public EventManager Bus => ServiceLocator.Find<EventManager>();
+
+    /// <summary>The popup manager. Asking for it first installs it, with the toasts and the loading overlay.</summary>
+    public PopupSandbox Popups => Stage.Find<PopupSandbox>() ?? PopupSandbox.Install();
+
+    /// <summary>Opens a popup, sets it up, and waits until it takes taps.</summary>
+    public T Open<T>(Action<T>? setUp = null) where T : Page, new()
+    {
+        var popup = Popups.OpenPopup<T>();
+        setUp?.Invoke(popup);
+        Game.Advance(0.4);
+        return popup;
+    }
 
     /// <summary>Quits and launches again on the same data folder. Other services must be installed anew.</summary>
     public void Restart(Action? meanwhile = null)

@@ -1,4 +1,5 @@
 using Kessik.Client.App;
+using Kessik.Core.Services;
 using Kessik.Desktop;
 using Kessik.Engine.Headless;
 
@@ -19,6 +20,7 @@ public sealed record CatalogueEntry(string Name, Action<HeadlessGame> SetUp, dou
         InFlight.Counter = new();
         using var game = new HeadlessGame(clock: new(SampleTime));
         Stage.Resize(size.Width, size.Height);
+        ServiceLocator.Clear();
         KessikGame.Prepare();
         SetUp(game);
         game.Advance(Seconds);

@@ -1,4 +1,9 @@
+using Kessik.Client.App.Data;
+using Kessik.Client.Ui;
+using Kessik.Client.Ui.Popups;
+using Kessik.Core.Services;
 using Kessik.Engine.Headless;
+using Quorvel.Fundamental.EventManagement;
 
 namespace Kessik.Dev.Shots;
 
@@ -17,6 +22,21 @@ internal abstract class CatalogueSection
     protected static CatalogueEntry Show<T>(string name, Action<T>? fill = null, double seconds = SettleSeconds)
         where T : SceneObject, new() =>
         Play(name, _ => (fill ?? delegate { })(Template.Of<T>().Instantiate()), seconds);
+
+    /// <summary>A popup over a wall, given its data once it is open.</summary>
+    protected static CatalogueEntry Popup<T>(string name, Action<T>? fill = null, double seconds = SettleSeconds)
+        where T : Page, new() =>
+        OverWall(name, popups => (fill ?? delegate { })(popups.OpenPopup<T>()), seconds);
+
+    /// <summary>A set-up with the bus, the data store, the popup manager, the toasts and the loading overlay.</summary>
+    protected static CatalogueEntry OverWall(string name, Action<PopupSandbox> setUp, double seconds = SettleSeconds) =>
+        Play(name, _ =>
+        {
+            ServiceLocator.Init();
+            ServiceLocator.Register(new BasicEventManager());
+            new DataManager_ServiceInstaller().Install();
+            setUp(PopupSandbox.Install());
+        }, seconds);
 
     /// <summary>Whatever is on the stage after a set-up, which may open, tap and wait.</summary>
     protected static CatalogueEntry Play(string name, Action<HeadlessGame> setUp, double seconds = SettleSeconds) =>

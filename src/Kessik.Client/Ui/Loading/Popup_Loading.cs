@@ -14,6 +14,8 @@ public interface LoadingView
 [PopupImplements(typeof(LoadingView))]
 public sealed class Popup_Loading : BasePopup, LoadingView
 {
+    private const float WidestCard = 900;
+
     private readonly Paragraph message = new Paragraph().Hidden();
     private Routine? countdown;
 
@@ -38,11 +40,8 @@ public sealed class Popup_Loading : BasePopup, LoadingView
         Close();
     }
 
-    protected override Node Layout() => new Card(Tone.Primary)
-    {
-        new Stack { new Spinner(Extent.Huge), new Icon(Emblem.Tea, Extent.Touch) },
-        message,
-    }.Padded(Gap.Huge).With(static card => (card.Spacing, card.MaxSize) = (Gap.Large, card.MaxSize with { X = 900 }));
+    protected override Node Layout() => new Card { new Spinner(Extent.Huge), message }.Padded(Gap.Huge)
+        .With(static card => (card.Spacing, card.MaxSize) = (Gap.Large, card.MaxSize with { X = WidestCard }));
 
     private void Say(string text) => (message.Text, message.Active) = (text, text != "");
 

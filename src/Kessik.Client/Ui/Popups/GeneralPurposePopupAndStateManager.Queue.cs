@@ -31,7 +31,7 @@ public partial class GeneralPurposePopupAndStateManager
             EnqueueRequest(new(priority, runAction: run));
     }
 
-    /// <summary>Lets the next popup that opens inherit the queue. A queued popup calls this before closing for a follow-up.</summary>
+    /// <summary>Lets the next popup that opens inherit the queue. Call it before closing for a follow-up.</summary>
     public void BeginQueueHandoff(Page? from) => queueSlotReserved |= from.IsAlive() && from == activeQueuedPopup;
 
     public void ClearPopupQueue()

@@ -29,5 +29,6 @@ public sealed class ToastItem : Component
             });
     }
 
-    protected override Node Layout() => new Banner { text }.With(static panel => panel.MaxSize = panel.MaxSize with { X = WidestPanel }).Hidden();
+    protected override Node Layout() =>
+        new Banner { text }.With(static panel => panel.MaxSize = panel.MaxSize with { X = WidestPanel }).Hidden();
 }

@@ -19,4 +19,5 @@ public enum ToastPosition
     Down = 1,
 }
 
-public sealed record ToastModel(string text, float duration, TriggerPlace triggerPlace, ToastPosition toastPosition = ToastPosition.Top);
+public sealed record ToastModel(
+    string text, float duration, TriggerPlace triggerPlace, ToastPosition toastPosition = ToastPosition.Top);

@@ -5,7 +5,7 @@ using NewGameplay.BaseAbstractions.Unity;
 namespace Kessik.Client.Ui.Views;
 
 /// <summary>
-/// A popup that belongs to its presenter and not to the popup manager. It is unseen until opened, and destroys itself once closed.
+/// A popup that belongs to its presenter, not to the manager. It is unseen until opened, and destroys itself once closed.
 /// </summary>
 public abstract class PopupView(PopupViewConfig? config = null) : UnityView
 {

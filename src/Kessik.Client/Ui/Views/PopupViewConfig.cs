@@ -3,7 +3,7 @@ using Kessik.Engine.Widgets;
 
 namespace Kessik.Client.Ui.Views;
 
-/// <summary>How a <see cref="PopupView"/> opens and closes. The eases and the starting scale are for views that move themselves.</summary>
+/// <summary>How a <see cref="PopupView"/> opens and closes. The eases and the starting scale serve other views.</summary>
 public sealed class PopupViewConfig : Component
 {
     public Ease openEaseType { get; set; } = Ease.InOutExpo;

@@ -2,7 +2,7 @@ using Kessik.Engine.Localization;
 
 namespace Kessik.Client.Match.HostRun.GameMaster;
 
-/// <summary>A question for the game master, or a notice from them. Its buttons wait, so that it is not tapped away unread.</summary>
+/// <summary>A game master's question or notice. Its buttons wait, so that it is not tapped away unread.</summary>
 public abstract class GameMasterPopup(ClosedBy closedBy) : BasePopup(closedBy)
 {
     public int secondsToWait { get; set; }

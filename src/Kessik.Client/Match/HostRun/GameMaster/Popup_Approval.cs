@@ -3,12 +3,13 @@ using Kessik.HostRun.Rules.Players;
 
 namespace Kessik.Client.Match.HostRun.GameMaster;
 
-/// <summary>Asks the game master whether to go through with an action on the targeted seat. There is a subclass for each action.</summary>
+/// <summary>Asks the game master to confirm an action on the targeted seat. There is a subclass for each action.</summary>
 public abstract class Popup_Approval : GameMasterPopup
 {
     protected Popup_Approval() : base(ClosedBy.Force)
     {
-        (secondsToWait, menuText, warnPresenter) = (1, PopupTexts.ApprovalTitle, new Token(Glyph.Gavel, Tone.Primary, Extent.Huge));
+        (secondsToWait, menuText) = (1, PopupTexts.ApprovalTitle);
+        warnPresenter = new Token(Glyph.Gavel, Tone.Primary, Extent.Huge);
         yesButton = new(Tone.Confirm, PopupTexts.Yes, OnYesPressed);
         noButton = new(Tone.Danger, PopupTexts.No, OnNoPressed);
     }

@@ -45,7 +45,8 @@ public class BasePopupAnimation : AbstractPopupAnimation
         var scale = GetTargetScale();
         (dark.Alpha, contentTransform.Scale, contentTransform.Opacity) = (0, new(scale * startScale), 0);
         StartRoutine(Animate(waitTime, openAnimationTime, GetbackgroundAlphaValue(), succeedAction, () =>
-            Pop.In(contentTransform, scale, squashAmount, openAnimationTime).Join(Pop.FadeIn(contentTransform, openAnimationTime))));
+            Pop.In(contentTransform, scale, squashAmount, openAnimationTime)
+                .Join(Pop.FadeIn(contentTransform, openAnimationTime))));
     }
 
     /// <summary>Takes over from wherever an opening has got to.</summary>

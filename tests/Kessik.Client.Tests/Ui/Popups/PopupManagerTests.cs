@@ -1,0 +1,186 @@
+using Kessik.Client.Ui;
+using Kessik.Client.Ui.Popups;
+using Kessik.Engine;
+
+namespace Kessik.Client.Tests.Ui.Popups;
+
+public sealed class PopupManagerTests
+{
+    [Fact]
+    public void Queued_popups_open_by_priority_and_then_in_order()
+    {
+        using var client = new TestClient();
+        var opened = "";
+        foreach (var (name, priority) in new[] { ("showing", 0), ("first", 5), ("second", 5), ("third", 10) })
+            client.Popups.EnqueuePopup<ProbePopup>(priority, _ => opened += $"{name} ");
+
+        for (var i = 0; i < 4; i++)
+        {
+            Assert.Equal(1, client.Popups.GetOpenPopupCount());
+            client.Game.PressBack();
+        }
+
+        Assert.Equal("showing third first second ", opened);
+        Assert.False(client.Popups.HasQueuedPopups);
+    }
+
+    [Fact]
+    public void The_back_key_closes_only_the_top_popup_and_only_if_that_allows_it()
+    {
+        using var client = new TestClient();
+        var (lower, upper) = (client.Open<ProbePopup>(), client.Open<ProbePopup>());
+        upper.DisableBackButton();
+        client.Game.PressBack();
+        Assert.Same(upper, client.Popups.GetPopup<ProbePopup>());
+
+        upper.EnableBackButton();
+        client.Game.PressBack();
+        Assert.Same(lower, client.Popups.CurrentPopup);
+        client.Game.Advance(0.3);
+        Assert.Equal((false, true), (lower.IsDestroyed, upper.IsDestroyed));
+    }
+
+    [Fact]
+    public void A_popup_destroyed_directly_gives_up_the_queue_and_the_back_key()
+    {
+        using var client = new TestClient();
+        var lower = client.Open<ProbePopup>();
+        ProbePopup? next = null;
+        client.Popups.EnqueuePopup<ProbePopup>(0, popup => popup.DestroyGameObject());
+        client.Popups.EnqueuePopup<ProbePopup>(0, popup => next = popup);
+        client.Game.Step(3);
+        Assert.Equal(2, client.Popups.GetOpenPopupCount());
+
+        next!.Node.DestroyNow();
+        client.Game.PressBack();
+        Assert.False(client.Popups.IsOpen(lower));
+    }
+
+    [Fact]
+    public void What_is_queued_while_a_queued_popup_opens_waits_for_it()
+    {
+        using var client = new TestClient();
+        client.Popups.EnqueuePopup<ProbePopup>(0, _ => client.Popups.EnqueuePopup<ProbePopup>(9));
+        Assert.Equal(1, client.Popups.GetOpenPopupCount());
+    }
+
+    [Fact]
+    public void A_follow_up_inherits_the_queue()
+    {
+        using var client = new TestClient();
+        var popups = client.Popups;
+        popups.EnqueuePopup<ProbePopup>();
+        popups.EnqueuePopup<ProbePopup>();
+        popups.BeginQueueHandoff(popups.CurrentPopup);
+        popups.ClosePopup(popups.CurrentPopup);
+        Assert.Null(popups.CurrentPopup);
+
+        popups.ClosePopup(popups.OpenPopup<ProbePopup>());
+        Assert.NotNull(popups.CurrentPopup);
+    }
+
+    [Fact]
+    public void An_action_holds_the_queue_and_releases_it_once()
+    {
+        using var client = new TestClient();
+        var finishes = new List<Action>();
+        for (var i = 0; i < 3; i++)
+            client.Popups.EnqueueAction(180, finishes.Add);
+        Assert.Single(finishes);
+
+        finishes[0]();
+        finishes[0]();
+        Assert.Equal(2, finishes.Count);
+
+        client.Popups.ClearPopupQueue();
+        client.Popups.EnqueueAction(0, finishes.Add);
+        finishes[1]();
+        Assert.True(client.Popups.HasQueuedPopups);
+    }
+
+    [Fact]
+    public void A_class_that_cannot_be_opened_is_refused_or_skipped()
+    {
+        using var client = new TestClient();
+        var refusal = Assert.Throws<InvalidOperationException>(() => client.Popups.OpenPopupUntyped(typeof(string)));
+        Assert.Equal("String must inherit from Page", refusal.Message);
+
+        client.Popups.EnqueuePopup(typeof(BasePopup));
+        client.Popups.EnqueuePopup(typeof(ProbePopup));
+        Assert.Equal("GameManager could not find BasePopup", Assert.Single(client.Game.TakeErrors()).Message);
+        Assert.IsType<ProbePopup>(client.Popups.CurrentPopup);
+    }
+
+    [Fact]
+    public void Closing_the_closable_popups_spares_the_others_and_the_queue()
+    {
+        using var client = new TestClient();
+        var stubborn = client.Open<ProbePopup>(popup => popup.canForceClose = false);
+        for (var i = 0; i < 3; i++)
+            client.Popups.EnqueuePopup<ProbePopup>();
+        client.Popups.CloseAllClosablePopup();
+        Assert.Equal((2, true), (client.Popups.GetOpenPopupCount(), client.Popups.IsOpen(stubborn)));
+
+        client.Popups.CloseAllPopups();
+        Assert.Equal((true, false), (client.Popups.IsEmpty, client.Popups.HasQueuedPopups));
+    }
+
+    [Theory]
+    [InlineData(SceneMode.Single, 0)]
+    [InlineData(SceneMode.Additive, 1)]
+    public void A_scene_load_drops_the_queue_and_keeps_only_living_popups(SceneMode mode, int open)
+    {
+        using var client = new TestClient();
+        client.Popups.EnqueuePopup<ProbePopup>();
+        client.Popups.EnqueuePopup<ProbePopup>();
+        SceneDirector.Register("next", () => new());
+        SceneDirector.Load("next", mode);
+        client.Game.Step(3);
+        Assert.Equal((open, false), (client.Popups.GetOpenPopupCount(), client.Popups.HasQueuedPopups));
+    }
+
+    [Fact]
+    public void A_new_popup_covers_one_that_was_lifted()
+    {
+        using var client = new TestClient();
+        var lifted = client.Open<ProbePopup>(popup => popup.Node.DrawOrder = SortingLayer.Profile.At(1));
+        var newest = client.Open<ProbePopup>();
+        client.Game.TapBackground();
+        Assert.Equal((false, true), (lifted.IsClosing, newest.IsClosing));
+    }
+
+    [Fact]
+    public void Going_back_builds_the_previous_state_anew()
+    {
+        using var client = new TestClient();
+        var home = client.Popups.OpenState<Home>();
+        var shop = client.Popups.OpenState<Shop>();
+        client.Game.PressBack();
+        var again = Assert.IsType<Home>(client.Popups.CurrentState);
+        Assert.True(home.IsDestroyed && shop.IsDestroyed);
+
+        client.Game.PressBack();
+        Assert.Same(again, client.Popups.CurrentState);
+    }
+
+    [Fact]
+    public void A_delayed_command_counts_only_the_time_without_popups()
+    {
+        using var client = new TestClient();
+        SceneObject.Instantiate<PopupQueue>();
+        var hasRun = false;
+        PopupQueue.Add(2, () => hasRun = true);
+        client.Game.Advance(1);
+        client.Open<ProbePopup>();
+        client.Game.Advance(5);
+        client.Popups.CloseAllPopups();
+        client.Game.Advance(0.9);
+        Assert.False(hasRun);
+        client.Game.Advance(0.2);
+        Assert.True(hasRun);
+    }
+
+    private sealed class Home() : Page(ClosedBy.Back);
+
+    private sealed class Shop() : Page(ClosedBy.Back);
+}

@@ -1,0 +1,58 @@
+using Kessik.Client.Tests.Ui.Popups;
+using Kessik.Client.Ui.Kit;
+using Kessik.Client.Ui.Toasts;
+using Kessik.Core.Services;
+using Kessik.Engine;
+
+namespace Kessik.Client.Tests.Ui.Toasts;
+
+public sealed class ToastTests
+{
+    private static string Shown =>
+        string.Join('|', Stage.FindAll<ToastItem>().Select(toast => toast.Node.Find<Paragraph>()!.Text));
+
+    [Fact]
+    public void Toasts_take_turns_and_outlive_a_scene_change()
+    {
+        using var client = new TestClient();
+        _ = client.Popups;
+        var toasts = ServiceLocator.Find<ToastController>();
+        toasts.FireToast("dropped", 3, TriggerPlace.Default);
+        toasts.FireToast("held", 3, TriggerPlace.MetaLoaded);
+        toasts.FireToast("one");
+        toasts.FireToast(ToastKey.FriendRequestReceived, ["{لاله}"], 0.2f);
+        SceneDirector.Register("next", () => new());
+        SceneDirector.Load("next");
+
+        client.Game.Advance(3.4);
+        Assert.Equal("one", Shown);
+        client.Game.Advance(0.2);
+        Assert.StartsWith("«{لاله}»", Shown, StringComparison.Ordinal);
+        client.Game.Advance(1);
+        Assert.Equal("", Shown);
+        toasts.DequeueToast(TriggerPlace.MetaLoaded);
+        Assert.Equal("held", Shown);
+    }
+
+    [Fact]
+    public void Sharing_says_that_it_copied_and_the_toast_lets_taps_through()
+    {
+        using var client = new TestClient();
+        var popup = client.Open<ProbePopup>();
+        Device.Share("سلام");
+        client.Game.Advance(1);
+        Assert.Contains("کپی شد", Shown, StringComparison.Ordinal);
+
+        client.Game.Tap(Stage.Find<ToastItem>()!.Node);
+        Assert.True(popup.IsClosing);
+    }
+
+    [Fact]
+    public void Every_key_but_none_has_a_text()
+    {
+        using var client = new TestClient();
+        foreach (var key in Enum.GetValues<ToastKey>())
+            Assert.Matches(key == ToastKey.None ? "^$" : @"\p{IsArabic}", ToastMessagesConfig.Instance.GetMessage(key));
+        Assert.EndsWith("for key 'None'.", Assert.Single(client.Game.TakeErrors()).Message, StringComparison.Ordinal);
+    }
+}
