@@ -7,6 +7,8 @@ namespace Kessik.Client.Economy.Inventory;
 /// <summary>The app-wide view of what the player owns. It keeps nothing itself: the data store does.</summary>
 public sealed class InventoryContainer : Service
 {
+    public InventoryStickerContainer StickerContainer { get; } = new();
+
     /// <summary>The live list; write through its data field.</summary>
     public List<string> GetAvatarInventory() => DataStore.Field<AvatarInventory>().value;
 
