@@ -40,7 +40,7 @@ public sealed class LocalBackend : IAsyncDisposable
             web = WebServer.Build(listener);
             var routes = new Routes(web, Tokens);
             MapFeatures(routes);
-            options.ExtraRoutes?.Invoke(routes);
+            options.ExtraRoutes?.Invoke(routes.Overriding);
         }
         catch
         {

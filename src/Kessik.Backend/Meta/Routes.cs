@@ -12,10 +12,13 @@ public delegate object? RouteHandler(Call call);
 /// Where features map their routes, one line each:
 /// <c>routes.Get("/api/inbox/{id}/", call => inbox.Find(call.Route&lt;long&gt;("id")))</c>.
 /// </summary>
-public sealed class Routes(IEndpointRouteBuilder endpoints, Tokens tokens, bool needsToken = false)
+public sealed class Routes(IEndpointRouteBuilder endpoints, Tokens tokens, bool needsToken = false, int order = 0)
 {
     /// <summary>For JSON routes that refuse a call without a valid access token, and get <see cref="Call.Player"/>.</summary>
-    public Routes SignedIn => new(endpoints, tokens, needsToken: true);
+    public Routes SignedIn => new(endpoints, tokens, needsToken: true, order);
+
+    /// <summary>For routes that take the place of a feature's own, as a test's do.</summary>
+    public Routes Overriding => new(endpoints, tokens, needsToken, order - 1);
 
     public void Get(string pattern, RouteHandler handler) => Json(HttpMethods.Get, pattern, handler);
 
@@ -28,7 +31,8 @@ public sealed class Routes(IEndpointRouteBuilder endpoints, Tokens tokens, bool 
     public void Delete(string pattern, RouteHandler handler) => Json(HttpMethods.Delete, pattern, handler);
 
     /// <summary>A route that speaks something other than JSON, or waits: files and WebSockets.</summary>
-    public void Raw(string method, string pattern, RequestDelegate handler) => endpoints.MapMethods(pattern, [method], handler);
+    public void Raw(string method, string pattern, RequestDelegate handler) =>
+        endpoints.MapMethods(pattern, [method], handler).WithOrder(order);
 
     // Plain request delegates, because the framework's parameter binding compiles code for every route at start-up.
     private void Json(string method, string pattern, RouteHandler handler) => Raw(method, pattern, async context =>
