@@ -59,7 +59,7 @@ public sealed class AccountTests
         using var net = SignedIn(routes =>
         {
             if (brokenRoute == Refresh)
-                routes.Post(Refresh, _ => new Reply(503));
+                routes.Post(Refresh, _ => new Reply(429));
             routes.Get(Wallet, _ => throw new ApiException(401, "token_not_valid", "", new { TokenType = "access" }));
         });
         Assert.Equal(["failure"], FetchWallet(net));
