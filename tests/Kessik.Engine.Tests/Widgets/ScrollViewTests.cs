@@ -27,9 +27,9 @@ public sealed class ScrollViewTests
         Assert.Equal((0, 0, false), (clicks, view.Bar.Opacity, view.IsMoving));
 
         // With nothing left to do, the clock jumps to the end of the wait.
-        var frame = Clock.Frame;
+        var (frame, time) = (Clock.Frame, Clock.RealTime);
         game.Until(() => Clock.Frame > frame);
-        Assert.True(Clock.RealDelta > 50);
+        Assert.True(Clock.RealTime - time > 50);
     }
 
     [Theory]
