@@ -3,6 +3,7 @@ using System.Text.Json;
 using System.Text.Json.Nodes;
 using Kessik.Backend.Meta;
 using Kessik.Backend.Meta.Accounts;
+using Kessik.Backend.Meta.Configuration;
 using Kessik.Backend.Meta.Players;
 using Kessik.Backend.Meta.Wallet;
 using Kessik.Backend.Store;
@@ -34,6 +35,7 @@ public sealed class LocalBackend : IAsyncDisposable
             Players = new PlayerStore(Store, Wallets, Time);
             Tokens = new Tokens(Secrets, Players, Time);
             Profiles = new Profiles(Store, Players, Wallets, Tokens);
+            Configuration = new CommonConfiguration(settings, Time);
             SettingsFile = Folder.PathOf("client-settings.json");
             WriteClientSettings();
 
@@ -62,6 +64,8 @@ public sealed class LocalBackend : IAsyncDisposable
     public Database Store { get; }
 
     public Secrets Secrets { get; }
+
+    public CommonConfiguration Configuration { get; }
 
     public Images Images { get; }
 
@@ -105,6 +109,7 @@ public sealed class LocalBackend : IAsyncDisposable
 
     private void MapFeatures(Routes routes)
     {
+        Configuration.Map(routes);
         Images.Map(routes);
         FallbackAddress.Map(routes, Address);
         Wallets.Map(routes);

@@ -1,3 +1,5 @@
+using Features.LayerOne.Sound;
+using Kessik.Client.App.Boot;
 using Kessik.Engine.Drawing;
 using Kessik.Engine.Widgets;
 
@@ -23,10 +25,19 @@ public static class KessikGame
         (Stage.Backdrop, Stage.Trim) = (Palette.Ink, Palette.Gold);
     }
 
-    /// <summary>Shows the first screen.</summary>
+    /// <summary>Wakes the boot object, which installs every service, and shows the splash.</summary>
     public static void Start()
     {
+        Install();
+        SceneDirector.Load(nameof(Scenes.SubIntro));
+    }
+
+    /// <summary>Wakes the boot object alone: no scene is loaded and no request is sent.</summary>
+    public static void Install()
+    {
         Prepare();
-        Template.Of<TitlePicture>().Instantiate();
+        KitSounds.Clicked = () => AudioManager.Play(SoundType.ButtonClick);
+        GameScenes.Register();
+        new Template<ApplicationManager>(() => new(BuildConfiguration.Features())).Instantiate(Stage.Persistent);
     }
 }

@@ -31,6 +31,15 @@ public sealed record ClientSettings
 
     public string AppStoreIconHost { get; set; } = "s.store.invalid";
 
+    /// <summary>Where an update is to be had when the server names no link.</summary>
+    public string DownloadPage { get; set; } = "https://kessik.quorvel.invalid/download";
+
+    /// <summary>Followed by the package id.</summary>
+    public string StorePagePrefix { get; set; } = "https://play.store.invalid/details?id=";
+
+    /// <summary>The clan chat's address when the server names none.</summary>
+    public string ClanChatSocket { get; set; } = "ws://chat.quorvel.invalid:3000/clan";
+
     /// <summary>The key of the match cipher, the same for everyone on one backend.</summary>
     public string MatchCipherKey { get; set; } = "";
 

@@ -1,4 +1,4 @@
-namespace Kessik.Client.App;
+namespace Kessik.Client.App.Intro;
 
 /// <summary>The game's name under the tea house's window.</summary>
 public sealed class TitlePicture : Component

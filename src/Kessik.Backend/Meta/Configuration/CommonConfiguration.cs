@@ -1,0 +1,77 @@
+using System.Security.Cryptography;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Kessik.Backend.Meta.Players;
+using Kessik.Backend.Store;
+using Microsoft.AspNetCore.Http;
+
+namespace Kessik.Backend.Meta.Configuration;
+
+/// <summary>What a client asks before it signs in: the time, and which features, versions and notices are in force.</summary>
+public sealed class CommonConfiguration(StoredSettings settings, TimeProvider time)
+{
+    private const string SwitchesSetting = "switches";
+
+    /// <summary>Stored, and in force from the next request.</summary>
+    public ServiceSwitches Switches
+    {
+        get => settings.Get(SwitchesSetting) is { } json ? JsonSerializer.Deserialize<ServiceSwitches>(json, WireJson.Options)! : new();
+        set => settings.Set(SwitchesSetting, JsonSerializer.Serialize(value, WireJson.Options));
+    }
+
+    internal void Map(Routes routes)
+    {
+        routes.Get("/api/common/configuration/time", _ => new JsonObject { ["time"] = time.GetUtcNow().ToUnixTimeSeconds() });
+        routes.Get("/api/common/configuration/", _ => Switches is { IsInMaintenance: false } switches
+            ? new JsonArray(Describe(switches))
+            : throw new ApiException(StatusCodes.Status503ServiceUnavailable, "maintenance_mode", "The server is being updated."));
+        routes.SignedIn.Get("/api/common/feature-version/", _ =>
+            new[] { new { FeatureSlug = "CommonConfig", FeatureName = "Common configuration", Version = Version() } });
+    }
+
+    private static JsonObject Describe(ServiceSwitches switches)
+    {
+        var features = FeatureEntries.Standing();
+        features["game_is_available"] = new JsonObject { ["is_available"] = !switches.IsGameDown };
+        features["startup_popups"] = new JsonObject { ["data"] = ArrayOf(switches.Notices, Describe) };
+        features["default_avatars"] = new JsonObject { ["avatar"] = ArrayOf(Avatars.Default, id => new() { ["currency"] = Avatar(id) }) };
+        if (switches.UpdateLink != "")
+        {
+            var stores = new JsonObject { ["website"] = new JsonObject { ["link"] = switches.UpdateLink } };
+            features["force_update_link"] = new JsonObject { ["force_update"] = new JsonObject { ["stores"] = stores } };
+        }
+
+        return new()
+        {
+            ["app_name"] = "Kessik",
+            ["game_package_name"] = "com.quorvel.kessik",
+            ["is_guest_mode_available"] = true,
+            ["is_friendly_available"] = false,
+            ["minimum_supported_bundle_version"] = switches.MinimumBundleVersion,
+            ["last_bundle_version"] = switches.LastBundleVersion,
+            ["request_expiration_time"] = 20,
+            ["server_time_zone"] = "Asia/Tehran",
+            ["currencies"] = ArrayOf(Avatars.Active, Avatar),
+            ["json_config"] = ArrayOf(features, feature => new() { ["name"] = feature.Key, ["config"] = feature.Value?.DeepClone() }),
+        };
+    }
+
+    private static JsonObject Describe(Notice notice) => new()
+    {
+        ["place"] = notice.OnMainMenu ? "main-menu" : "startup",
+        ["title"] = notice.Title,
+        ["message"] = notice.Message,
+        ["should-halt"] = notice.Halts,
+    };
+
+    private static JsonObject Avatar(string id) => new() { ["name"] = $"avatar_{id}", ["image"] = new JsonObject { ["id"] = id } };
+
+    private static JsonArray ArrayOf<T>(IEnumerable<T> items, Func<T, JsonObject> describe) => new([.. items.Select(describe)]);
+
+    /// <summary>Follows from the content, so it changes with a switch and with a new build alike.</summary>
+    private int Version()
+    {
+        var content = JsonSerializer.SerializeToUtf8Bytes(new JsonArray(Switches.IsInMaintenance, Describe(Switches)));
+        return BitConverter.ToInt32(SHA256.HashData(content)) & int.MaxValue;
+    }
+}

@@ -1,0 +1,46 @@
+using System.Text.Json.Nodes;
+
+namespace Kessik.Backend.Meta.Configuration;
+
+/// <summary>
+/// The features of the common configuration, by name. What this backend does not serve is switched off, or left out where the
+/// client takes that as off. An empty entry gives the client's usual values, which it would not use without the entry.
+/// </summary>
+internal static class FeatureEntries
+{
+    private const string HostRunOnly = """
+        {
+          "game_server_mode": "client_authoritative",
+          "client_authoritative": { "is_active": true, "button_text": "کلاسیک", "minimum_version": -1, "maximum_version": -1 },
+          "server_authoritative": { "is_active": false, "button_text": "پیشرفته", "minimum_version": -1, "maximum_version": -1 }
+        }
+        """;
+
+    private const string Entries = $$"""
+        {
+          "authentication_methods_config": { "authentication_methods": ["Sms"] },
+          "new_login_sync_and_change_configuration": { "IsEmailActiveForNewLogin": true, "IsMobileActiveForNewLogin": true },
+          "guest_messages": {
+            "create_guest_account_message": "با حساب مهمان همین حالا بازی کن. هر وقت خواستی شماره‌ات رو ثبت کن تا حسابت گم نشه.",
+            "after-guest-mode_is_over_message": "دورهٔ مهمانی تموم شد. برای ادامهٔ بازی شمارهٔ همراهت رو ثبت کن.",
+            "after-guest-mode_is_over_message_old_number": "این شماره از قبل حساب داره. اگه ادامه بدی، وارد همون حساب می‌شی.",
+            "after-guest-mode_is_over_message_new_number": "حساب مهمانت با همهٔ سکه‌ها و جام‌هاش به این شماره وصل می‌شه."
+          },
+          "support_button_config": { "shouldOpenEmail": true },
+
+          "GameServerMode_activation_controller_v3": { "normal_mode": {{HostRunOnly}}, "god_mode": {{HostRunOnly}} },
+          "ServerAuthoritativeMatchMaking_feature_activation": { "is_active": false },
+          "game_mode_feature_activation": { "isAvailable": false },
+          "god_active_v2": { "isActive": false, "isAvailable": false },
+          "matchmake_indicator_cap": {},
+          "failed_matchmaking_timeout": {},
+          "afk_timeout": {},
+          "kill_timeout_midgame": {},
+
+          "features_active_list": { "stickers": true, "referral": false, "occasional": false },
+          "In_Game_Shop_feature_activation": { "is_active": false }
+        }
+        """;
+
+    public static JsonObject Standing() => JsonNode.Parse(Entries)!.AsObject();
+}

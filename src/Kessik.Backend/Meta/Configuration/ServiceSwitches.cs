@@ -1,0 +1,25 @@
+namespace Kessik.Backend.Meta.Configuration;
+
+/// <summary>What the operator can change about every client's start. The defaults let everybody in.</summary>
+public sealed record ServiceSwitches
+{
+    /// <summary>The configuration is refused, so no client gets as far as signing in.</summary>
+    public bool IsInMaintenance { get; init; }
+
+    public bool IsGameDown { get; init; }
+
+    /// <summary>An older client must update.</summary>
+    public int MinimumBundleVersion { get; init; }
+
+    /// <summary>An older client is offered the update.</summary>
+    public int LastBundleVersion { get; init; }
+
+    /// <summary>Where the update button leads; empty leaves that to the client.</summary>
+    public string UpdateLink { get; init; } = "";
+
+    public IReadOnlyList<Notice> Notices { get; init; } = [];
+}
+
+/// <param name="Halts">Confirming it quits the game.</param>
+/// <param name="OnMainMenu">It is shown on the home page rather than before sign-in.</param>
+public sealed record Notice(string Title, string Message, bool Halts = false, bool OnMainMenu = false);

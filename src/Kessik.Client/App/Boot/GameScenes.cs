@@ -1,0 +1,40 @@
+using Kessik.Client.App.Intro;
+using Kessik.Client.App.MetaFeatures;
+using Kessik.Client.Ui.Navigation;
+
+namespace Kessik.Client.App.Boot;
+
+/// <summary>The names are the scenes' own.</summary>
+public enum Scenes
+{
+    SubIntro,
+    Intro,
+    PhoneSignupVerification,
+    SplashScreen,
+    Meta,
+    MainRizovNakamaTest,
+    MainRizovPhotonTest,
+    PhotonSandbox,
+    ServerAuthoritativeGameplay,
+}
+
+/// <summary>What each scene holds.</summary>
+public static class GameScenes
+{
+    public static void Register()
+    {
+        Add(Scenes.SubIntro, () => [new IntroSceneManagerSub()]);
+        Add(Scenes.Intro, () => [new IntroSceneManager()]);
+        Add(Scenes.SplashScreen, () => [new SplashScreenSceneManager(), new PopupsCanvasHolderObject()]);
+        Add(Scenes.Meta, () =>
+        [
+            new PagesHolderAndNavigator(new Dictionary<GamePages, SinglePageController>()),
+            new FeaturesInitializerMain(),
+            new PopupsCanvasHolderObject(),
+        ]);
+    }
+
+    public static bool IsActive(Scenes scene) => SceneDirector.Active.Name == $"{scene}";
+
+    private static void Add(Scenes scene, Func<Node> content) => SceneDirector.Register($"{scene}", () => content().Fill());
+}

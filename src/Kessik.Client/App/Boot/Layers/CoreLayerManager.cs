@@ -1,0 +1,19 @@
+using Kessik.Client.App.Caches;
+using Kessik.Client.App.Data;
+using Kessik.Client.App.MetaData;
+using Kessik.Core.Configuration;
+
+namespace Kessik.Client.App.Boot.Layers;
+
+/// <summary>The first layer: the data store and what the installation knows of itself.</summary>
+public sealed class CoreLayerManager : BaseLayerManager
+{
+    public CoreLayerManager(LayerManagerConfig? config, Action<Template> instantiatorMethod) : base(config, instantiatorMethod)
+    {
+        Install(
+            new DataManager_ServiceInstaller(),
+            new ApplicationMetaDataContainer_ServiceInstaller(),
+            new FeatureLevelCacheScheduler_ServiceInstaller());
+        InstallConfiguredFeatures();
+    }
+}

@@ -1,0 +1,34 @@
+using Features.LayerOne.Sound;
+using Kessik.Client.App.Accounts;
+using Kessik.Client.App.Caches;
+using Kessik.Client.App.Utilities;
+using Kessik.Client.Match.HostRun.Lobby;
+using Kessik.Client.Net.Addresses;
+using Kessik.Client.Ui.Loading;
+using Kessik.Core.Configuration;
+using Kessik.Core.Services;
+
+namespace Kessik.Client.App.Boot.Layers;
+
+/// <summary>Accounts, connections, sound and the other services that features are built on.</summary>
+public sealed class LayerOneManager : BaseLayerManager
+{
+    public LayerOneManager(LayerManagerConfig? config, Action<Template> instantiatorMethod) : base(config, instantiatorMethod)
+    {
+        Install(
+            new ServerUriRetriever_ServiceInstaller(),
+            new UserAccountManager_ServiceInstaller(),
+            new LoadingOverlay_ServiceInstaller(),
+            new LobbyManager_ServiceInstaller(),
+            new FeatureVersionContainerServiceInstaller());
+        InstallConfiguredFeatures();
+    }
+
+    public static UserAccountManager GetUserAccountManager() => ServiceLocator.Find<UserAccountManager>();
+
+    public static LoadingOverlay GetLoadingOverlay() => ServiceLocator.Find<LoadingOverlay>();
+
+    public static AudioManager GetAudioManager() => ServiceLocator.Find<AudioManager>();
+
+    public static InternetConnectionChecker GetInternetConnectionChecker() => ServiceLocator.Find<InternetConnectionChecker>();
+}

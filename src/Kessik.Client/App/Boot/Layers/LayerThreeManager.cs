@@ -1,0 +1,18 @@
+using Kessik.Client.App.Startup;
+using Kessik.Client.App.Utilities;
+using Kessik.Client.Economy.GameModes;
+using Kessik.Core.Configuration;
+
+namespace Kessik.Client.App.Boot.Layers;
+
+/// <summary>The flows that lead through the features of the layers below.</summary>
+public sealed class LayerThreeManager : BaseLayerManager
+{
+    public LayerThreeManager(LayerManagerConfig? config, Action<Template> instantiatorMethod) : base(config, instantiatorMethod)
+    {
+        Install(
+            new GameStartupFlowHandler_ServiceInstaller(),
+            new MetaUtility_ServiceInstaller(),
+            new MatchmakerCallerServiceInstaller());
+    }
+}

@@ -1,0 +1,41 @@
+using Kessik.Client.App.Accounts;
+using Kessik.Client.App.Activation;
+using Kessik.Client.App.Caches;
+using Kessik.Client.App.MetaData;
+using Kessik.Client.App.Users;
+using Kessik.Client.App.Utilities;
+using Kessik.Client.Match.HostRun;
+using Kessik.Client.Match.ServerRun;
+using Kessik.Client.Match.ServerRun.Matchmaking;
+using Kessik.Client.Match.ServerRun.Theme;
+using Kessik.Client.Social.Clans;
+using Kessik.Client.Ui.Toasts;
+using Kessik.Core.Configuration;
+using Kessik.Core.Services;
+
+namespace Kessik.Client.App.Boot.Layers;
+
+/// <summary>The meta features and their switches.</summary>
+public sealed class LayerTwoManager : BaseLayerManager
+{
+    public LayerTwoManager(LayerManagerConfig? config, Action<Template> instantiatorMethod) : base(config, instantiatorMethod)
+    {
+        Install(
+            new ToastController_ServiceInstaller(),
+            new GameUIDataManager_ServiceInstaller(),
+            new ClanActivationServiceInstaller(),
+            new FeatureActivationServiceInstaller(),
+            new RestrictionServiceInstaller(),
+            new OvyxActivationServiceInstaller(),
+            new MetaRequestsIntervalServiceInstaller(),
+            new GamePlayThemeSelectionService_Installer(),
+            new GameServerConfigContainerService_Installer(),
+            new RegisterEmail_ServiceInstaller(),
+            new ChatPhoneNumberRestrictionActivationServiceInstaller(),
+            new NotebookActivationServiceInstaller(),
+            new PingingActivationServiceInstaller(),
+            new ButtomActionPanelActivationServiceInstaller());
+    }
+
+    public static ApplicationMetaDataContainer GetApplicationMetaDataContainer() => ServiceLocator.Find<ApplicationMetaDataContainer>();
+}

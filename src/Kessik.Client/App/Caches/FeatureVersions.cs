@@ -1,0 +1,70 @@
+using Kessik.Client.Net;
+using Quorvel.Fundamental.Json;
+
+namespace Kessik.Client.App.Caches;
+
+/// <summary>What a cached configuration belongs to. The names are the server's slugs and part of the stored keys.</summary>
+public enum FeatureConfigType
+{
+    TagTypeData,
+    ClanConfigurationData,
+    TwoLetterTagTypeExtensionData,
+    ThreeLetterTagTypeExtensionData,
+    ClanTypeData,
+    CommonConfig,
+    SeasonPassBaseData,
+    SeasonPassDetailData,
+    MatchItemsData,
+    ReportReasons,
+    ShopConfiguration,
+    ShopCurrencyPackages,
+    ShopSections,
+    InGameShop,
+}
+
+public sealed record FeatureVersionDto(FeatureConfigType FeatureSlug, string? FeatureName, int Version);
+
+public sealed class FeatureVersionsGetterRequest()
+    : PlainRequest<FeatureVersionsGetterResponse>(HTTPRequestType.GET, "/api/common/feature-version/", answer => new(answer));
+
+/// <summary>An unknown slug is skipped; anything else that cannot be read empties the whole list.</summary>
+public sealed class FeatureVersionsGetterResponse(JsonNode? answer) : IData
+{
+    public List<FeatureVersionDto> FeatureVersions { get; } = Read(answer);
+
+    private static List<FeatureVersionDto> Read(JsonNode? answer)
+    {
+        List<FeatureVersionDto> versions = [];
+        foreach (var entry in answer as JsonArray ?? [])
+        {
+            if (entry.GetString("feature_slug", null) is not { } slug)
+                return [];
+            if (!Enum.TryParse(slug, ignoreCase: true, out FeatureConfigType type) || !Enum.IsDefined(type))
+                continue;
+            if (!int.TryParse(entry.GetString("version"), out var version))
+                return [];
+
+            versions.Add(new(type, entry.GetString("feature_name"), version));
+        }
+        return versions;
+    }
+}
+
+public interface FeatureVersionsDataGetterRequester
+{
+    /// <summary>Null when the request fails.</summary>
+    Task<Dictionary<FeatureConfigType, int>?> RequestToGetFeatureVersions();
+}
+
+public sealed class FeatureVersionsDataGetterRequesterImplementation : FeatureVersionsDataGetterRequester
+{
+    public Task<Dictionary<FeatureConfigType, int>?> RequestToGetFeatureVersions()
+    {
+        var result = new TaskCompletionSource<Dictionary<FeatureConfigType, int>?>();
+        new FeatureVersionsGetterRequest().SendRequest(
+            answer => result.SetResult(
+                answer.FeatureVersions.GroupBy(each => each.FeatureSlug).ToDictionary(same => same.Key, same => same.Last().Version)),
+            _ => result.SetResult(null));
+        return result.Task;
+    }
+}

@@ -1,0 +1,96 @@
+using Features.Core.DataManagement;
+using Kessik.Client.App.Boot.Layers;
+using Kessik.Client.App.MetaData;
+using Kessik.Client.App.Startup;
+using Kessik.Client.Net;
+using Kessik.Core.Data;
+using Newtonsoft.Json;
+using static Features.LayerThree.MessagePopUp.MessagePopupTitleAndContentContainer;
+
+namespace Kessik.Client.App.CommonConfig;
+
+// Whether this installation is too old to go on, and where a newer one is to be had.
+public static partial class CommonConfigDataCollector
+{
+    private const string NoStore = "default";
+
+    public static string GetStoreKey(MarketType marketType) => marketType switch
+    {
+        MarketType.Bazaar => "bazaar",
+        MarketType.Myket => "myket",
+        MarketType.Website => "website",
+        MarketType.Googleplay => "googleplay",
+        _ => NoStore,
+    };
+
+    /// <param name="mustForceUpdate">Gets false when start-up may go on, true when the player chose to update, and nothing
+    /// when there is no choice.</param>
+    public static void HandleForceUpdateIfItsNeccessary(Action<bool> mustForceUpdate)
+    {
+        var metaData = LayerTwoManager.GetApplicationMetaDataContainer();
+        var (minimum, last) = SupportedVersions(GetStoreKey(metaData.GetMarketType()));
+        if (metaData.GetBundleVersion() < minimum)
+        {
+            ServerNotices.OpenInsistent().Setup(
+                title_ForceUpdate, message_ForceUpdate, confirmButtonTitle_ForceUpdate, confirmButtonAction: () => VisitStore(metaData));
+        }
+        else if (metaData.GetBundleVersion() < last)
+        {
+            ServerNotices.OpenInsistent().Setup(
+                title_HaveNewUpdate, message_HaveNewUpdate, confirmButtonTitle_HaveNewUpdate, cancelButtonTitle_HaveNewUpdate,
+                Update, () => mustForceUpdate(false));
+        }
+        else
+        {
+            mustForceUpdate(false);
+        }
+
+        void Update()
+        {
+            VisitStore(metaData);
+            mustForceUpdate(true);
+        }
+    }
+
+    private static (int Minimum, int Last) SupportedVersions(string storeKey)
+    {
+        var overrides = Parse<OverrideForceUpdateConfig>(DataStore.Field<OverrideForceUpdateData>().Text, "OverrideForceUpdate");
+        if (overrides?.versions?.GetValueOrDefault(storeKey) is not { is_override: true } own)
+            return (DataStore.Field<ApplicationMinimumSupportedBundleVersion>().value, DataStore.Field<ApplicationLastBundleVersion>().value);
+
+        Log.Info($"[Override] Using override values for {storeKey}: min={own.minimum_supported_version}, last={own.last_version}");
+        return (own.minimum_supported_version, own.last_version);
+    }
+
+    private static void VisitStore(ApplicationMetaDataContainer metaData)
+    {
+        var storeKey = GetStoreKey(metaData.GetMarketType());
+        if (storeKey == NoStore)
+            return;
+
+        var given = Parse<ForceUpdateConfig>(DataStore.Field<ForceUpdateLink>().Text, "ForceUpdate")?.stores?.GetValueOrDefault(storeKey)?.link;
+        Device.OpenLink(IsWebOrStoreLink(given) ? given : metaData.GetMarketType() switch
+        {
+            MarketType.Website => ClientSettings.Current.DownloadPage,
+            MarketType.Googleplay => ClientSettings.Current.StorePagePrefix + metaData.GetPackageName(),
+            _ => $"{storeKey}://details?id={metaData.GetPackageName()}",
+        });
+    }
+
+    /// <summary>The link is the server's word, and the system would open a file or start a program just as readily.</summary>
+    private static bool IsWebOrStoreLink(string? link) =>
+        Uri.TryCreate(link, UriKind.Absolute, out var address) && address.Scheme is "http" or "https" or "market" or "bazaar" or "myket";
+
+    private static T? Parse<T>(string json, string name) where T : class
+    {
+        try
+        {
+            return json == "" ? null : JsonConvert.DeserializeObject<T>(json);
+        }
+        catch (JsonException error)
+        {
+            Log.Warning($"Failed to parse {name} config: {error.Message}");
+            return null;
+        }
+    }
+}

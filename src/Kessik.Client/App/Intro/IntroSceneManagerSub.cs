@@ -1,0 +1,47 @@
+using Kessik.Client.App.Boot;
+using Kessik.Client.App.Utilities;
+using Kessik.Engine.Drawing;
+
+namespace Kessik.Client.App.Intro;
+
+/// <summary>The logo splash. Start-up runs behind it, and cuts it short as soon as the home page can open.</summary>
+public sealed class IntroSceneManagerSub : Component
+{
+    private const string introSceneName = nameof(Scenes.Intro);
+    private const float minimumSplashSeconds = 1.5f;
+
+    /// <summary>Every launch waits for this.</summary>
+    private const float logoFadeSeconds = 0.1f;
+
+    private readonly Node background = new Node { new TitlePicture() }.Fill();
+    private readonly Box blackImage = new Box(Palette.Ink).Fill();
+    private readonly Spinner loading = new Spinner().Hidden();
+
+    protected override Node Layout() =>
+        new Node { background, blackImage, loading }.Fill().With(splash => splash.DrawOrder = SortingLayer.Hud.At());
+
+    protected override void Start()
+    {
+        new RestrictionServiceInstaller().Install();
+        var splashScene = SceneDirector.Active;
+        new Sequence()
+            .Append(blackImage.FadeTo(0, logoFadeSeconds))
+            .AppendCallback(() => After(SceneDirector.Load(introSceneName, SceneMode.Additive), PromoteIntro))
+            .AppendInterval(minimumSplashSeconds)
+            .Append(blackImage.FadeTo(1, logoFadeSeconds))
+            .OnComplete(() =>
+            {
+                (loading.Active, blackImage.Active, background.Active) = (true, false, false);
+                SceneDirector.Unload(splashScene);
+            });
+    }
+
+    private void PromoteIntro()
+    {
+        if (SceneDirector.Find(introSceneName) is not { } intro)
+            return;
+
+        SceneDirector.Active = intro;
+        Detach();
+    }
+}

@@ -1,0 +1,14 @@
+using Kessik.Client.App.MetaData;
+using Kessik.Engine.Localization;
+
+namespace Kessik.Client.App.Intro;
+
+/// <summary>The title with the game's version beneath it.</summary>
+public sealed class SplashScreenSceneManager : Component
+{
+    private readonly Caption versionText = new();
+
+    protected override Node Layout() => new Node { new TitlePicture(), versionText.At(Anchor.Bottom, 0, Gap.Large) }.Fill();
+
+    protected override void Start() => versionText.Text = Persian.Digits(ApplicationMetaDataUtilities.ClientVersion);
+}

@@ -1,0 +1,201 @@
+using Features.Global.MicroEvents;
+using Kessik.Client.App.Accounts;
+using Kessik.Client.App.Accounts.Requests;
+using Kessik.Client.App.Boot;
+using Kessik.Client.App.Boot.Layers;
+using Kessik.Client.App.CommonConfig;
+using Kessik.Client.App.Utilities;
+using Kessik.Client.Net;
+using Kessik.Client.Net.Addresses;
+using Kessik.Client.Net.Transport;
+using Kessik.Core.Services;
+using Quorvel.Fundamental.EventManagement;
+using Quorvel.Fundamental.Tools;
+using static Features.LayerThree.MessagePopUp.MessagePopupTitleAndContentContainer;
+
+namespace Kessik.Client.App.Startup;
+
+/// <summary>
+/// Leads from the intro to the meta scene: server time and configuration, availability, updates, notices, sign-in, data.
+/// </summary>
+public sealed class GameStartupFlowHandler : Service, EventListener
+{
+    private const string Tag = "[GameStartupFlowHandler]:";
+
+    private readonly GameStartupSequentialTaskExecutor dataCollector = new(StartupTasks.All);
+    private readonly FeatureInitBufferServiceImplementation backgroundStartupDataReady = new();
+    private bool isErrorPopupBeingShown;
+    private bool isLookingForFallback;
+    private bool _isOnGameOpenedRunning;
+    private bool _didCompleteForegroundDataCollection;
+
+    public GameStartupFlowHandler() => GlobalManager.GetEventManager().Register(this);
+
+    private static ServerConnection Connection => ServiceLocator.Find<ServerConnection>();
+
+    public void OnEvent(GameEvent evt, object? sender)
+    {
+        if (evt is GameOpened_GameStartupEvent)
+            OnGameOpened();
+        else if (evt is AuthenticatedSuccessfully_GameStartupEvent)
+            OnAuthenticatedSuccessfully();
+        else if (evt is MainMenuLoaded_GameStartupEvent)
+            OnMainMenuLoaded();
+    }
+
+    public void OnGameOpened()
+    {
+        if (_isOnGameOpenedRunning)
+        {
+            Log.Warning($"{Tag} OnGameOpened ignored because it is already running.");
+        }
+        else
+        {
+            _isOnGameOpenedRunning = true;
+            new GetServerTimeRequest().SendRequest(answer => Utility.SetServerTime(answer.GetServerTime()), FailureOf("Server time"));
+        }
+        OnSplashScreenLoaded();
+    }
+
+    public void OnSplashScreenLoaded()
+    {
+        Propagate(new SplashScreenFunnel());
+        CommonConfigDataCollector.GetCommonServerConfig(OnConfigured, FailureOf("Common config"));
+    }
+
+    public void OnAuthenticatedSuccessfully()
+    {
+        Log.Info($"{Tag} OnAuthenticatedSuccessfully: Authenticated successfully");
+        var metaData = LayerTwoManager.GetApplicationMetaDataContainer();
+        new SetMarketRequest($"{metaData.GetMarketType()}", metaData.GetBundleVersion()).SendRequest(null, null);
+        CollectData();
+    }
+
+    public void OnMainMenuLoaded()
+    {
+        if (ServiceLocator.FindOrNull<RestrictionService>()?.IsRestricted() == true)
+            return;
+
+        ServerNotices.DisplayPopupsFor(MessagePopupFromServerPlace.MainMenu);
+    }
+
+    public bool IsForegroundDataCollectionComplete() => _didCompleteForegroundDataCollection;
+
+    public bool IsBackgroundStartupDataReady(string? dataId) => backgroundStartupDataReady.IsReady(dataId);
+
+    /// <summary>Also runs the callbacks that wait for the id.</summary>
+    public void MarkBackgroundStartupDataReady(string? dataId) => backgroundStartupDataReady.MarkReady(dataId);
+
+    public void RegisterBackgroundStartupReadyCallback(string? dataId, Action? callback) =>
+        backgroundStartupDataReady.Register(dataId, callback);
+
+    private void OnConfigured()
+    {
+        if (!FlagsHolder.IsGameAvailable)
+        {
+            ServerNotices.OpenInsistent().Setup(title_gameIsDown, message_gameIsDown, confirmButton_gameIsDown, confirmButtonAction: Device.Quit);
+            return;
+        }
+
+        CommonConfigDataCollector.HandleForceUpdateIfItsNeccessary(mustStay =>
+        {
+            if (!mustStay)
+                ServerNotices.DisplayPopupsFor(MessagePopupFromServerPlace.Startup, SignIn);
+        });
+    }
+
+    private void SignIn()
+    {
+        if (!FlagsHolder.IsGameSetupAndReady)
+            return;
+
+        new NewSignupAndSigninController().AuthenticateUser(() =>
+        {
+            Propagate(new OnStartLoadingBar());
+            CollectData();
+        });
+    }
+
+    private void CollectData()
+    {
+        _didCompleteForegroundDataCollection = true;
+        dataCollector.ExecuteTasks(SignalIntroLoadingReady);
+    }
+
+    private void SignalIntroLoadingReady()
+    {
+        Propagate(new LoadingBarCompleteFunnel());
+        if (GameScenes.IsActive(Scenes.Intro) || GameScenes.IsActive(Scenes.PhoneSignupVerification))
+            ApplicationManagerSceneController.Current.RequestToChangeSceneToMeta(false);
+    }
+
+    private Action<string> FailureOf(string request)
+    {
+        var askedAt = Connection.GetBaseUrl();
+        return error =>
+        {
+            Log.Warning($"{Tag} {request} GET request failed. =>{error}");
+            if (error != FailureText.HostUnreachable)
+                ShowPopUpIfRequestFailed();
+            else if (askedAt != Connection.GetBaseUrl())
+                OpenAgain();
+            else if (!isLookingForFallback)
+                SwitchToFallback();
+        };
+    }
+
+    /// <summary>Both opening requests fail alike, and share one lookup.</summary>
+    private async void SwitchToFallback()
+    {
+        isLookingForFallback = true;
+        var address = await ServiceLocator.Find<ServerUriRetrieverService>().GetNewAvailableUri();
+        isLookingForFallback = false;
+        if (address is null)
+        {
+            ShowPopUpIfRequestFailed();
+            return;
+        }
+
+        Connection.SetUrl(address);
+        OpenAgain();
+    }
+
+    private void OpenAgain()
+    {
+        _isOnGameOpenedRunning = false;
+        OnGameOpened();
+    }
+
+    private void ShowPopUpIfRequestFailed()
+    {
+        if (isErrorPopupBeingShown)
+            return;
+
+        isErrorPopupBeingShown = true;
+        Propagate(new OnGettingDataError("CommonConfigCollection"));
+        var popup = ServerNotices.OpenInsistent();
+        popup.Setup(
+            title_CommonConfigGetFailed, message_CommonConfigGetFailed, confirmButtonTitle_CommonConfigGetFailed,
+            CancelButtonTitle_CommonConfigGetFailed, Retry, Device.Quit);
+
+        // When only the time request failed, start-up goes on and the popup is lost with its scene.
+        popup.Lifetime.Register(() => isErrorPopupBeingShown &= popup.IsClosing);
+
+        void Retry()
+        {
+            isErrorPopupBeingShown = false;
+            OpenAgain();
+        }
+    }
+
+    private void Propagate(GameEvent evt) => GlobalManager.GetEventManager().Propagate(evt, this);
+}
+
+public sealed class GameStartupFlowHandler_ServiceInstaller : AbstractSingleServiceInstaller
+{
+    public override void Install()
+    {
+        RegisterService(new GameStartupFlowHandler());
+        RegisterService(new FeatureInitBufferServiceImplementation());
+    }
+}

@@ -1,0 +1,27 @@
+using Kessik.Client.App.Accounts;
+using Kessik.Client.App.Users;
+using static Kessik.Core.Services.ServiceLocator;
+
+namespace Kessik.Client.App.Startup;
+
+/// <summary>Loads one feature's data, and calls exactly one of its callbacks. Only <paramref name="onFail"/> brings a retry.</summary>
+public delegate void StartupTask(Action onComplete, Action onFail);
+
+/// <summary>What is fetched once the player is signed in. A task is logged under its method's name.</summary>
+public static class StartupTasks
+{
+    public static IReadOnlyList<StartupTask> All =>
+    [
+        GetLoginReward,
+        GetUserModelData,
+    ];
+
+    private static void GetLoginReward(Action onComplete, Action onFail)
+    {
+        onComplete();
+        Find<EmailAuthentication_Service>().SendGettingRewardRequest();
+    }
+
+    private static void GetUserModelData(Action onComplete, Action onFail) =>
+        Find<UserModelDataGetterRequestService>().SendUserDataGetterRequest(onComplete, onFail);
+}

@@ -1,0 +1,59 @@
+using Features.LayerOne.Sound;
+using Features.LayerThree.MessagePopUp;
+using Kessik.Client.App.Utilities;
+using Kessik.Client.Ui.Loading;
+using Kessik.Core.Services;
+using Quorvel.Fundamental.EventManagement;
+using static Features.LayerThree.MessagePopUp.MessagePopupTitleAndContentContainer;
+
+namespace Kessik.Client.Match.HostRun.Lobby;
+
+/// <summary>Tells the player how joining a lobby ended. Only the instance on the stage listens, not the registered one.</summary>
+public sealed class LobbyManager : BusListener, Service
+{
+    public override void OnEvent(GameEvent evt, object? sender)
+    {
+        switch (evt)
+        {
+            case OnStartMatch:
+                Log.Info("OnStartMatch Called");
+                HandleLoadGameScene();
+                break;
+            case OnLobbyIsFull:
+                Tell("OnLobbyIsFull Called", title_LobbyIsFull, message_LobbyIsFull);
+                break;
+            case OnLobbyNotFound:
+                Tell("onLobbyNotFound Called", title_LobbyNotFound, message_LobbyNotFound);
+                break;
+            case OnLobbyConnectionProblem:
+                LoadingOverlay.Hide();
+                Tell("OnLobbyConnectionProblem Called", title_LobbyConnectionProblem, message_LobbyConnectionProblem);
+                break;
+        }
+    }
+
+    public void HandleLoadGameScene()
+    {
+        AudioManager.Play(SoundType.MatchFound);
+        Log.Info("[Photon MonoBehavior]: Received: Load Game Scene");
+    }
+
+    public void ClearCacheAll() => Device.Preferences.DeleteAll();
+
+    protected override void Awake() => SceneDirector.Loaded += (scene, _) => Log.Info($"c: {scene.Name}");
+
+    private static void Tell(string logLine, string title, string message)
+    {
+        Log.Info(logLine);
+        PrimitiveGameManager.PopupAndStateManagerInstance.OpenPopup<Popup_Message>().Setup(title, message);
+    }
+}
+
+public sealed class LobbyManager_ServiceInstaller : AbstractSingleServiceInstaller
+{
+    public override void Install()
+    {
+        RegisterService(new LobbyManager());
+        LogInstalled("MatchJoinFlowHandlerService");
+    }
+}
