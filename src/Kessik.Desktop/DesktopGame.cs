@@ -8,8 +8,11 @@ namespace Kessik.Desktop;
 /// <summary>The engine in a window. Frames come at the display's rate while anything moves, and not at all while nothing does.</summary>
 public sealed class DesktopGame : IHost, IDisposable
 {
-    /// <summary>Begins the line that is logged once the first frame is on the screen.</summary>
+    /// <summary>Begins the line that is printed once the first frame is on the screen, though the log is switched off.</summary>
     public const string FirstFrameNotice = "[Window]: showing";
+
+    /// <summary>The line that is printed once the home page is on the screen.</summary>
+    public const string HomeNotice = "[Window]: home";
 
     private readonly Renderer renderer = new();
     private readonly GameLoop loop;
@@ -53,7 +56,7 @@ public sealed class DesktopGame : IHost, IDisposable
     public void Run()
     {
         Frame();
-        Log.Info($"{FirstFrameNotice} {Window}");
+        Log.Output?.WriteLine($"{FirstFrameNotice} {Window}");
         while (!hasQuit)
         {
             Window.WaitForDisplay();

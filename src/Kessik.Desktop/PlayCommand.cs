@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using Kessik.Client.App;
+using Kessik.Client.App.Boot;
 using Kessik.Client.Net;
 using Kessik.Desktop.Windowing;
 
@@ -23,6 +24,8 @@ internal static class PlayCommand
         using var termination = QuitOn(PosixSignal.SIGTERM, game);
         ClientSettings.Current = givenSettings ?? ReadSettings(backend!.WaitUntilStarted().SettingsFile);
         KessikGame.Start();
+        ApplicationManagerSceneController.Current.RegisterCallbackForSceneLoad(
+            () => Stage.Persistent.After(Yield.EndOfFrame, () => Log.Output?.WriteLine(DesktopGame.HomeNotice)), Scenes.Meta);
         game.Window.SetIcon(KessikGame.Icon);
         game.Run();
         return ExitCode.Success;

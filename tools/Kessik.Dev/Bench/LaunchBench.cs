@@ -12,7 +12,7 @@ internal static class LaunchBench
     private const int Launches = 7;
 
     /// <summary>The line of the game's output that ends its launch.</summary>
-    private const string GameIsUp = DesktopGame.FirstFrameNotice;
+    private const string GameIsUp = DesktopGame.HomeNotice;
 
     public static LaunchFigures Measure(WindowOptions options, string dataPath)
     {

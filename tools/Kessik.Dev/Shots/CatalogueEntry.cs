@@ -1,6 +1,7 @@
 using Kessik.Client.App;
 using Kessik.Core.Services;
 using Kessik.Desktop;
+using Kessik.Dev.Scenarios;
 using Kessik.Engine.Headless;
 
 namespace Kessik.Dev.Shots;
@@ -9,15 +10,16 @@ namespace Kessik.Dev.Shots;
 /// <param name="Name">Also the name of its picture.</param>
 /// <param name="SetUp">Brings a fresh game to that state.</param>
 /// <param name="Seconds">How long the game then runs on, for entrances to end.</param>
-public sealed record CatalogueEntry(string Name, Action<HeadlessGame> SetUp, double Seconds)
+public record CatalogueEntry(string Name, Action<HeadlessGame> SetUp, double Seconds)
 {
     /// <summary>Pictures of dates and countdowns stay the same from day to day.</summary>
-    private static readonly DateTimeOffset SampleTime = new(2026, 3, 21, 15, 30, 0, TimeSpan.Zero);
+    protected static readonly DateTimeOffset SampleTime = new(2026, 3, 21, 15, 30, 0, TimeSpan.Zero);
 
     /// <summary>Sets the entry up in a game of its own, and lends that to <paramref name="look"/>. A logged error throws.</summary>
-    public void Render(PixelSize size, Action<HeadlessGame> look)
+    public virtual void Render(PixelSize size, Action<HeadlessGame> look)
     {
         InFlight.Counter = new();
+        ClientStatics.Reset();
         using var game = new HeadlessGame(clock: new(SampleTime));
         Stage.Resize(size.Width, size.Height);
         ServiceLocator.Clear();
@@ -25,5 +27,19 @@ public sealed record CatalogueEntry(string Name, Action<HeadlessGame> SetUp, dou
         SetUp(game);
         game.Advance(Seconds);
         look(game);
+    }
+}
+
+/// <summary>A screen of the whole game, which <paramref name="Script"/> launches and plays up to.</summary>
+public sealed record ScenarioEntry(string Name, Action<Scenario> Script, double Seconds)
+    : CatalogueEntry(Name, _ => throw new NotSupportedException($"'{Name}' needs a backend."), Seconds)
+{
+    public override void Render(PixelSize size, Action<HeadlessGame> look)
+    {
+        using var scenario = new Scenario(new(SampleTime)) { Size = size };
+        Script(scenario);
+        scenario.Settle();
+        scenario.Game.Advance(Seconds);
+        look(scenario.Game);
     }
 }

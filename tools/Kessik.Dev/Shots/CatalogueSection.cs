@@ -2,6 +2,7 @@ using Kessik.Client.App.Data;
 using Kessik.Client.Ui;
 using Kessik.Client.Ui.Popups;
 using Kessik.Core.Services;
+using Kessik.Dev.Scenarios;
 using Kessik.Engine.Headless;
 using Quorvel.Fundamental.EventManagement;
 
@@ -37,6 +38,10 @@ internal abstract class CatalogueSection
             new DataManager_ServiceInstaller().Install();
             setUp(PopupSandbox.Install());
         }, seconds);
+
+    /// <summary>Whatever the whole game shows, against a real backend, after a script that launches it.</summary>
+    protected static CatalogueEntry Live(string name, Action<Scenario> script, double seconds = SettleSeconds) =>
+        new ScenarioEntry(name, script, seconds);
 
     /// <summary>Whatever is on the stage after a set-up, which may open, tap and wait.</summary>
     protected static CatalogueEntry Play(string name, Action<HeadlessGame> setUp, double seconds = SettleSeconds) =>

@@ -15,7 +15,7 @@ public sealed record RestrictionConfig(IReadOnlyList<string?> restrictedLocales)
     public const string ResourcePath = "Localization/Configs/RestrictionConfig";
 
     public static RestrictionConfig? Load() =>
-        Resources.Find<string>(ResourcePath) is { } json && JsonNode.Parse(json)?[nameof(restrictedLocales)] is JsonArray locales
+        Resources.Find<string>($"{ResourcePath}.json") is { } json && JsonNode.Parse(json)?[nameof(restrictedLocales)] is JsonArray locales
             ? new([.. locales.Select(locale => (string?)locale)])
             : null;
 

@@ -1,0 +1,12 @@
+using Quorvel.Fundamental.EventManagement;
+
+namespace Kessik.Client.Match.HostRun.Lobby;
+
+/// <summary>The lobby's match has started.</summary>
+public sealed record OnStartMatch : GameEvent;
+
+public sealed record OnLobbyIsFull : GameEvent;
+
+public sealed record OnLobbyNotFound : GameEvent;
+
+public sealed record OnLobbyConnectionProblem : GameEvent;

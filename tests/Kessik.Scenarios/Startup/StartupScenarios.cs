@@ -1,0 +1,200 @@
+using Features.Core.DataManagement;
+using Features.LayerThree.MessagePopUp;
+using Kessik.Backend.Meta.Configuration;
+using Kessik.Client.App.Boot;
+using Kessik.Client.App.Boot.Layers;
+using Kessik.Client.App.Startup;
+using Kessik.Client.Net;
+using Kessik.Core.Data;
+using Kessik.Dev.Scenarios;
+using Kessik.Engine;
+using Kessik.Engine.Headless;
+using Kessik.Engine.Input;
+using Quorvel.Fundamental.Tools;
+using static Features.LayerThree.MessagePopUp.MessagePopupTitleAndContentContainer;
+
+namespace Kessik.Scenarios.Startup;
+
+public sealed class StartupScenarios
+{
+    private const string Okay = "باشه";
+    private const string Nowhere = "http://meta.quorvel.invalid";
+
+    private static string PlayerId => DataStore.Field<ID>().Text;
+
+    [Fact]
+    public void A_relaunch_is_the_same_player_and_another_device_is_not()
+    {
+        using var scenario = new Scenario();
+        scenario.LaunchToHome();
+        var first = PlayerId;
+        Assert.NotEmpty(first);
+        Assert.True(DataStore.Field<FirstAppOpen>().value);
+        Assert.Equal(0, Utility.GetServerTimeDifferenceInSeconds());
+        Assert.Equal(32, DataStore.Field<ServerActiveAvatars>().value.Count);
+        Assert.Single(SceneDirector.All);
+
+        FlagsHolder.IsSoundADPlayed = true;
+        scenario.LaunchToHome();
+        Assert.Equal(first, PlayerId);
+        Assert.False(FlagsHolder.IsSoundADPlayed);
+
+        scenario.LaunchToHome("tablet");
+        Assert.NotEqual(first, PlayerId);
+    }
+
+    [Fact]
+    public void With_the_backend_down_there_is_one_retry_popup_and_the_retry_works_once_it_is_up()
+    {
+        using var scenario = new Scenario();
+        scenario.StopBackend();
+        var game = scenario.Launch();
+        game.Tap(confirmButtonTitle_CommonConfigGetFailed);
+        AssertHeldBy(scenario, title_CommonConfigGetFailed);
+        Assert.Single(Stage.FindAll<Popup_Message>());
+
+        scenario.StartBackend();
+        game.Tap(confirmButtonTitle_CommonConfigGetFailed);
+        scenario.WaitForScene(Scenes.Meta);
+    }
+
+    [Fact]
+    public void An_unreachable_host_is_replaced_by_the_fallback_address()
+    {
+        using var scenario = new Scenario();
+        var game = scenario.Launch(prepare: () => ClientSettings.Current.MetaServer = Nowhere);
+        scenario.WaitForScene(Scenes.Meta);
+        Assert.DoesNotContain(title_CommonConfigGetFailed, game.VisibleTexts);
+    }
+
+    [Fact]
+    public void Without_a_fallback_address_the_player_is_told_and_can_quit()
+    {
+        using var scenario = new Scenario();
+        var game = scenario.Launch(prepare: () => ClientSettings.Current = new() { MetaServer = Nowhere, FallbackStorage = Nowhere });
+        AssertHeldBy(scenario, title_CommonConfigGetFailed);
+        game.Tap(CancelButtonTitle_CommonConfigGetFailed);
+        Assert.True(game.HasQuit);
+        Assert.All(game.TakeErrors(), error => Assert.StartsWith("All fallback URLs failed", error.Message));
+    }
+
+    [Fact]
+    public void Maintenance_stops_before_sign_in_until_it_is_over()
+    {
+        using var scenario = new Scenario();
+        var game = LaunchWith(scenario, new() { IsInMaintenance = true });
+        AssertHeldBy(scenario, title_CommonConfigGetFailed);
+        Assert.True(game.Shows(title_ServerUpdating));
+
+        scenario.Backend.Configuration.Switches = new();
+        game.Tap(confirmButtonTitle_CommonConfigGetFailed);
+        scenario.WaitForScene(Scenes.Meta);
+    }
+
+    [Fact]
+    public void A_game_that_is_down_shows_nothing_else_and_quits()
+    {
+        using var scenario = new Scenario();
+        var game = LaunchWith(scenario, new() { IsGameDown = true, MinimumBundleVersion = 999, Notices = [new("خبر", "متن")] });
+        AssertHeldBy(scenario, title_gameIsDown);
+        Assert.Single(Stage.FindAll<Popup_Message>());
+        game.Tap(confirmButton_gameIsDown);
+        Assert.True(game.HasQuit);
+    }
+
+    [Theory]
+    [InlineData("https://example.invalid/new", "https://example.invalid/new")]
+    [InlineData("file:///etc/passwd", "https://kessik.quorvel.invalid/download")]
+    [InlineData("mailto:a@example.invalid", "https://kessik.quorvel.invalid/download")]
+    public void A_forced_update_stops_before_sign_in_and_opens_only_a_web_or_store_link(string link, string opened)
+    {
+        using var scenario = new Scenario();
+        var game = LaunchWith(scenario, new() { MinimumBundleVersion = 999, UpdateLink = link });
+        AssertHeldBy(scenario, title_ForceUpdate);
+        game.Tap(confirmButtonTitle_ForceUpdate);
+        game.Advance(2);
+        Assert.Equal([new Uri(opened)], game.OpenedLinks);
+        Assert.Empty(PlayerId);
+    }
+
+    [Fact]
+    public void An_optional_update_and_each_notice_must_be_answered()
+    {
+        using var scenario = new Scenario();
+        var game = LaunchWith(scenario, new()
+        {
+            LastBundleVersion = 999,
+            Notices = [new("خبر نخست", "متن"), new("خبر خانه", "متن", OnMainMenu: true), new("خبر دوم", "متن")],
+        });
+        AssertHeldBy(scenario, title_HaveNewUpdate);
+        game.Tap(cancelButtonTitle_HaveNewUpdate);
+        AssertHeldBy(scenario, "خبر نخست");
+        game.Tap(Okay);
+        AssertHeldBy(scenario, "خبر دوم");
+        game.Tap(Okay);
+        scenario.WaitForScene(Scenes.Meta);
+
+        ApplicationManager.instance!.CloseAllPopups();
+        GlobalManager.GetEventManager().Propagate(new MainMenuLoaded_GameStartupEvent(), this);
+        game.WaitFor("خبر خانه");
+    }
+
+    [Fact]
+    public void A_halting_notice_quits_without_signing_in()
+    {
+        using var scenario = new Scenario();
+        var game = LaunchWith(scenario, new() { Notices = [new("تعطیل", "متن", Halts: true)] });
+        AssertHeldBy(scenario, "تعطیل");
+        game.Tap(Okay);
+        game.Advance(1);
+        scenario.Settle();
+        Assert.True(game.HasQuit);
+        Assert.Empty(PlayerId);
+    }
+
+    [Fact]
+    public void Start_up_runs_again_from_the_splash_and_fetches_data_only_for_another_account()
+    {
+        using var scenario = new Scenario();
+        var game = scenario.LaunchToHome();
+        Restart();
+        Assert.Equal(1, Fetches());
+
+        DataStore.Set<DeviceID>($"{Guid.NewGuid()}");
+        DataStore.Set<PasswordToken>("");
+        Restart();
+        Assert.Equal(2, Fetches());
+
+        int Fetches() => game.Lines.Count(line => line.Message.Contains("Calling GetUserModelData"));
+
+        void Restart()
+        {
+            ApplicationManagerSceneController.Current.RequestToChangeSceneToSubIntro();
+            game.Step();
+            scenario.WaitForScene(Scenes.Meta);
+            game.Advance(3);
+        }
+    }
+
+    private static HeadlessGame LaunchWith(Scenario scenario, ServiceSwitches switches)
+    {
+        scenario.Backend.Configuration.Switches = switches;
+        return scenario.Launch();
+    }
+
+    /// <summary>The message stays through the back key and a click beside it, and nobody has signed in behind it.</summary>
+    private static void AssertHeldBy(Scenario scenario, string title)
+    {
+        var game = scenario.Game;
+        scenario.Settle();
+        game.WaitFor(title);
+        game.Advance(1);
+        game.Press(Key.Escape);
+        game.Click(new(0, Stage.Size.Y / 2 - 10));
+        game.Advance(2);
+        scenario.Settle();
+        Assert.True(game.Shows(title));
+        Assert.True(GameScenes.IsActive(Scenes.Intro));
+        Assert.Empty(PlayerId);
+    }
+}

@@ -1,0 +1,106 @@
+using Kessik.Backend;
+using Kessik.Client.App;
+using Kessik.Client.App.Boot;
+using Kessik.Client.Net;
+using Kessik.Desktop;
+using Kessik.Engine.Headless;
+
+namespace Kessik.Dev.Scenarios;
+
+/// <summary>
+/// The real client without a window, against the real backend, on one virtual clock. The backend runs from the start; the client
+/// from <see cref="Launch"/>. Create it inside the test method with <c>using</c>: an error in the log that nobody took fails it.
+/// </summary>
+public sealed class Scenario : IDisposable
+{
+    private const string FirstDevice = "device";
+
+    private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("kessik-");
+    private readonly string settingsFile;
+    private LocalBackend? backend;
+    private HeadlessGame? game;
+    private int launches;
+
+    public Scenario(VirtualClock? clock = null)
+    {
+        Time = clock ?? new();
+        InFlight.Counter = new();
+        StartBackend();
+        settingsFile = Backend.SettingsFile;
+    }
+
+    public VirtualClock Time { get; }
+
+    public PixelSize Size { get; init; } = PixelSize.Standard;
+
+    public LocalBackend Backend => backend ?? throw new InvalidOperationException("The backend is stopped.");
+
+    /// <summary>The running client; each launch makes a new one.</summary>
+    public HeadlessGame Game => game ?? throw new InvalidOperationException("No client is running.");
+
+    /// <summary>Quits a running client, and starts the game as a new process would. No frame has run when this returns.</summary>
+    /// <param name="device">Names the data folder: the same name is a relaunch, and another name another device.</param>
+    /// <param name="prepare">Runs just before the boot, with the preferences open and the settings read.</param>
+    public HeadlessGame Launch(string device = FirstDevice, Action? prepare = null)
+    {
+        Quit();
+        ClientStatics.Reset();
+        game = new(Path.Join(folder.FullName, "devices", device), Time, seed: ++launches);
+        Stage.Resize(Size.Width, Size.Height);
+        ClientSettings.Current = ClientSettings.Load(settingsFile);
+        prepare?.Invoke();
+        KessikGame.Start();
+        return game;
+    }
+
+    /// <summary>Launches, and waits for the meta scene and the start-up data.</summary>
+    public HeadlessGame LaunchToHome(string device = FirstDevice)
+    {
+        Launch(device);
+        WaitForScene(Scenes.Meta);
+        return Game;
+    }
+
+    /// <summary>Also waits for the answers to what has been asked by then.</summary>
+    public void WaitForScene(Scenes scene)
+    {
+        Game.WaitUntil(() => GameScenes.IsActive(scene), what: $"the scene {scene}");
+        Settle();
+    }
+
+    /// <summary>Runs frames until every request has been answered.</summary>
+    public void Settle() => Game.WaitUntil(() => InFlight.Count == 0);
+
+    public void Quit()
+    {
+        (var running, game) = (game, null);
+        running?.Dispose();
+
+        // What the old client had asked will never be handled.
+        InFlight.Counter = new();
+    }
+
+    /// <summary>On the same data and the same port as before.</summary>
+    public void StartBackend() =>
+        backend = LocalBackend.StartAsync(new(Path.Join(folder.FullName, "backend")) { Time = Time }).GetAwaiter().GetResult();
+
+    public void StopBackend()
+    {
+        backend?.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        backend = null;
+    }
+
+    public void Dispose()
+    {
+        try
+        {
+            Quit();
+        }
+        finally
+        {
+            StopBackend();
+            ClientStatics.Reset();
+            folder.Delete(recursive: true);
+        }
+    }
+}
