@@ -85,6 +85,7 @@ public sealed class StartupScenarios
         var game = LaunchWith(scenario, new() { IsInMaintenance = true });
         AssertHeldBy(scenario, title_CommonConfigGetFailed);
         Assert.True(game.Shows(title_ServerUpdating));
+        scenario.TakeRefusals(503);
 
         scenario.Backend.Configuration.Switches = new();
         game.Tap(confirmButtonTitle_CommonConfigGetFailed);

@@ -10,7 +10,6 @@ internal sealed class StartupScreens : CatalogueSection
 {
     public override IEnumerable<CatalogueEntry> Entries =>
     [
-        Show<TitlePicture>("startup-splash"),
         Show<SplashScreenSceneManager>("startup-version"),
         Play("startup-loading-bar", _ =>
         {
@@ -28,5 +27,6 @@ internal sealed class StartupScreens : CatalogueSection
     {
         scenario.Backend.Configuration.Switches = switches;
         scenario.Launch().WaitFor<Popup_Message>();
+        scenario.TakeRefusals(503);
     }, seconds: 2.5);
 }

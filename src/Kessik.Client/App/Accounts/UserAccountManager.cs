@@ -1,6 +1,7 @@
 using Features.Core.DataManagement;
 using Features.LayerThree.MessagePopUp;
 using Kessik.Client.App.Accounts.Requests;
+using Kessik.Client.App.Boot;
 using Kessik.Client.App.MetaData;
 using Kessik.Client.Net;
 using Kessik.Core.Data;
@@ -149,11 +150,7 @@ public sealed partial class UserAccountManager : Service, EventListener
     private static void ExplainThrottling<T>(GeneralPurposeMainServerRequest<T> request) where T : IData => request.AddSpecificError(
         ThrottledCode, _ => OpenMessage()?.Setup(title_SignupError, message_SignupError, title_SignupErrorConfirmButtontitle));
 
-    private static void WipeDataAndGoToTheSignupSigninFlowAgain()
-    {
-        Device.Preferences.DeleteAll();
-        SceneDirector.Load("PhoneSignupVerification");
-    }
+    private static void WipeDataAndGoToTheSignupSigninFlowAgain() => ServiceLocator.Find<ApplicationManager>().WipeAllDataAndRestartTheGame();
 
     private void SendSignIn<T>(GeneralPurposeMainServerRequest<T> request, Action? onSuccess, Action<string>? onFailure) where T : IData
     {

@@ -6,10 +6,13 @@ using Kessik.Client.App.MetaData;
 using Kessik.Client.App.Users;
 using Kessik.Client.App.Utilities;
 using Kessik.Client.Content.Sound;
+using Kessik.Client.Economy.Wallet;
 using Kessik.Client.Match.HostRun.Lobby;
 using Kessik.Client.Net;
+using Kessik.Client.Net.Assets;
 using Kessik.Core.Configuration;
 using Kessik.Core.Hooks;
+using Kessik.HostRun.Content;
 
 namespace Kessik.Client.App.Boot;
 
@@ -22,30 +25,33 @@ public static class BuildConfiguration
             new ServerConnectionConfigurer(),
             new ApplicationMetaDataConfig(),
             new UserAccountBuildOptions(),
+            new GameUIDataConfigurer { keyContaioner = new(ClientSettings.Current.MatchCipherKey, ClientSettings.Current.MatchCipherIv) },
             SoundTable.Configurer),
         layerManagersConfigs =
         [
             new(
             [
-                new ComponentFeatureConfig<GlobalMonoBehaviour>(),
+                new ComponentFeatureConfig(() => new GlobalMonoBehaviour()),
+                new AssetManagerConfig(),
                 new TimerSchedulerFeatureConfig(),
+                new ComponentFeatureConfig(() => new WalletFeatureInitializer()),
+                new ComponentFeatureConfig(() => new UserFeatureInitializer()),
             ]),
             new(
             [
                 new AudioManagerConfig(),
-                new ComponentFeatureConfig<AudioEventsListener>(),
+                new ComponentFeatureConfig(() => new AudioEventsListener()),
                 new InternetConnectionCheckerConfig(),
-                new ComponentFeatureConfig<UserFeatureInitializer>(),
-                new ComponentFeatureConfig<LobbyManager>(),
-                new ComponentFeatureConfig<FeatureSwitchesInitializer>(),
+                new ComponentFeatureConfig(() => new LobbyManager()),
+                new ComponentFeatureConfig(() => new FeatureSwitchesInitializer()),
             ]),
         ],
     };
 }
 
 /// <summary>A feature that is one component, created under the boot object.</summary>
-public class ComponentFeatureConfig<T> : BaseFeatureConfig where T : Component, new()
+public class ComponentFeatureConfig : BaseFeatureConfig
 {
-    public ComponentFeatureConfig() =>
-        (installerType, shouldNotDestroyOnLoad, entryPointPresenterPrefab) = (InstallerType.SceneComponent, true, Template.Of<T>());
+    public ComponentFeatureConfig(Func<Component> create) =>
+        (installerType, shouldNotDestroyOnLoad, entryPointPresenterPrefab) = (InstallerType.SceneComponent, true, new Template<Component>(create));
 }

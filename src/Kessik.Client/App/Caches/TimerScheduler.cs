@@ -7,7 +7,7 @@ namespace Kessik.Client.App.Caches;
 /// <summary>The member names are the stored JSON keys.</summary>
 public sealed record TimerData(string key, DateTimeOffset deadline);
 
-public sealed class TimerSchedulerFeatureConfig : ComponentFeatureConfig<TimerScheduler>;
+public sealed class TimerSchedulerFeatureConfig() : ComponentFeatureConfig(() => new TimerScheduler());
 
 /// <summary>Named countdowns that tick every second. Their deadlines are stored, so that they can go on after a restart.</summary>
 public sealed class TimerScheduler : Component, Service

@@ -1,5 +1,6 @@
 using Kessik.Client.App.Accounts;
 using Kessik.Client.App.Users;
+using Kessik.Client.Economy.Wallet;
 using static Kessik.Core.Services.ServiceLocator;
 
 namespace Kessik.Client.App.Startup;
@@ -14,6 +15,7 @@ public static class StartupTasks
     [
         GetLoginReward,
         GetUserModelData,
+        GetInventoryData,
     ];
 
     private static void GetLoginReward(Action onComplete, Action onFail)
@@ -24,4 +26,7 @@ public static class StartupTasks
 
     private static void GetUserModelData(Action onComplete, Action onFail) =>
         Find<UserModelDataGetterRequestService>().SendUserDataGetterRequest(onComplete, onFail);
+
+    private static void GetInventoryData(Action onComplete, Action onFail) =>
+        Find<WalletDataGetterRequestService>().SendInventoryDataGetterRequest(onComplete, onFail);
 }

@@ -5,7 +5,7 @@ using Quorvel.Fundamental.EventManagement;
 
 namespace Kessik.Client.App.Utilities;
 
-public sealed class InternetConnectionCheckerConfig : ComponentFeatureConfig<InternetConnectionChecker>;
+public sealed class InternetConnectionCheckerConfig() : ComponentFeatureConfig(() => new InternetConnectionChecker());
 
 /// <summary>Once started, marks every minute in the log. A lost connection shows in the requests that fail.</summary>
 public sealed class InternetConnectionChecker : BusListener, Service

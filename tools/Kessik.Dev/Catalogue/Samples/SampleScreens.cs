@@ -1,4 +1,4 @@
-using Kessik.Client.App;
+using Kessik.Client.App.Intro;
 
 namespace Kessik.Dev.Catalogue.Samples;
 

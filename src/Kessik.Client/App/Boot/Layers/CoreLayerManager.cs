@@ -1,6 +1,7 @@
 using Kessik.Client.App.Caches;
 using Kessik.Client.App.Data;
 using Kessik.Client.App.MetaData;
+using Kessik.Client.Net.Assets;
 using Kessik.Core.Configuration;
 
 namespace Kessik.Client.App.Boot.Layers;
@@ -14,6 +15,7 @@ public sealed class CoreLayerManager : BaseLayerManager
             new DataManager_ServiceInstaller(),
             new ApplicationMetaDataContainer_ServiceInstaller(),
             new FeatureLevelCacheScheduler_ServiceInstaller());
-        InstallConfiguredFeatures();
+        InstallConfiguredFeatures(feature =>
+            feature.installerType == InstallerType.AssetManager ? new AssetManagerServiceImplementation_Installer() : null);
     }
 }

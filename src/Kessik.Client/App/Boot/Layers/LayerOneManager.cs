@@ -4,6 +4,7 @@ using Kessik.Client.App.Caches;
 using Kessik.Client.App.Utilities;
 using Kessik.Client.Match.HostRun.Lobby;
 using Kessik.Client.Net.Addresses;
+using Kessik.Client.Net.Images;
 using Kessik.Client.Ui.Loading;
 using Kessik.Core.Configuration;
 using Kessik.Core.Services;
@@ -19,6 +20,7 @@ public sealed class LayerOneManager : BaseLayerManager
             new ServerUriRetriever_ServiceInstaller(),
             new UserAccountManager_ServiceInstaller(),
             new LoadingOverlay_ServiceInstaller(),
+            new ImageLoad_Installer(),
             new LobbyManager_ServiceInstaller(),
             new FeatureVersionContainerServiceInstaller());
         InstallConfiguredFeatures();

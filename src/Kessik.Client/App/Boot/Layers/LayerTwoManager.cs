@@ -26,6 +26,7 @@ public sealed class LayerTwoManager : BaseLayerManager
             new ClanActivationServiceInstaller(),
             new FeatureActivationServiceInstaller(),
             new RestrictionServiceInstaller(),
+            new AvatarRestrictionServiceInstaller(),
             new OvyxActivationServiceInstaller(),
             new MetaRequestsIntervalServiceInstaller(),
             new GamePlayThemeSelectionService_Installer(),
