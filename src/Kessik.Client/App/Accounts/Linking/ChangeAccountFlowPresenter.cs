@@ -1,0 +1,109 @@
+using Features.Core.DataManagement;
+using Features.Inventory.App.Domain.Model;
+using Kessik.Client.App.Boot;
+using Kessik.Client.Ui.Loading;
+using Kessik.Core.Data;
+using static Features.LayerThree.MessagePopUp.MessagePopupTitleAndContentContainer;
+using static Kessik.Client.App.Accounts.Linking.AccountErrors;
+
+namespace Kessik.Client.App.Accounts.Linking;
+
+/// <summary>Moves this device to another account, whose address or number the player proves to own, and starts up again.</summary>
+public sealed class ChangeAccountFlowPresenter : AccountFlowPresenter
+{
+    private const string Title = "ورود به حساب";
+
+    /// <summary>Drops what the old account owned, borrowed and was about to buy.</summary>
+    public static void ClearAccountCaches()
+    {
+        DataStore.Set<LoanInventoryItems<Sticker>>(new List<Sticker>());
+        DataStore.Set<LoanInventoryItems<Decorative>>(new List<Decorative>());
+        DataStore.Set<LoanInventoryItems<Coupon>>(new List<Coupon>());
+        DataStore.Set<LoanInventoryItems<TableItem>>(new List<TableItem>());
+        DataStore.Set<AvatarWithExpirationInventory>(new List<LoanAvatarInventory>());
+
+        DataStore.Set<InGameShopPerGameplayCachedResponseData>(null);
+        DataStore.Set<InGamePurchasedShopPackageItemIdentifier>("");
+        DataStore.Set<IsInGameShopPurchaseResultSuccessful>(false);
+        DataStore.Set<GiftedPlayerQuorvelId>("");
+        DataStore.Set<GiftedPlayerProfileName>("");
+        DataStore.Set<GiftedPlayerAvatarId>("");
+        DataStore.Field<PurchasedShopPackageIds>().WipeList();
+        DataStore.Field<AvatarInventory>().WipeList();
+        DataStore.Field<StickerInventory>().WipeList();
+    }
+
+    public void StartChangeAccountFlow()
+    {
+        var popup = Open<Popup_ChooseEmailOrMobile>();
+        popup.SetupForChangeAccount(
+            "ورود به حساب کاربری", "برای ورود به حساب کاربریت، روی دکمه ایمیل یا موبایلت بزن",
+            () => Leave(popup, AskForEmail), () => Leave(popup, AskForMobile));
+    }
+
+    private static void AskForEmail()
+    {
+        var popup = Open<Popup_EnterEmail>();
+        popup.SetupForChangeEmail(Title, "اگر قبلا حساب کاربری داشتی شماره ایمیلت رو وارد کن تا وارد حسابت بشی", address => Wait(
+            sent => Emails.SendChangeEmailRequest(address, sent, () => ShowCodeError(title_CommonConfigGetFailed)),
+            () => Leave(popup, () => AskForEmailCode(address))));
+    }
+
+    private static void AskForEmailCode(string address)
+    {
+        var popup = Open<Popup_EnterOtp>();
+        popup.SetupForChangeAccount(
+            Title, CodeSentByEmail, ResendSeconds,
+            () => Wait(sent => Emails.SendChangeEmailRequest(address, sent, () => ShowCodeError(CodeSentByEmail)), popup.ResetCountDown),
+            code => Wait(verified => Emails.SendVerifyOtpChangeEmailRequest(address, code, verified, ShowCodeError), SwitchByEmail));
+    }
+
+    private static void AskForMobile()
+    {
+        var popup = Open<Popup_EnterMobile>();
+        popup.SetupForChangeEmail(
+            "ورود حساب کاربری", "اگر قبلا حساب کاربری داشتی شماره موبایلت رو وارد کن تا وارد حسابت بشی",
+            number => LookUp(popup, number, (exists, otpMode) => RequestMobileCode(number, exists, otpMode)));
+    }
+
+    private static void RequestMobileCode(string number, bool exists, string otpMode)
+    {
+        if (!exists)
+        {
+            ShowErrorMessagePopup(title_SigninError, message_mobileNotFound);
+            return;
+        }
+
+        Wait(
+            sent => Accounts.SigninByMobile(number, otpMode, sent, () => ShowErrorMessagePopup(title_SigninError, message_SigninError)),
+            () => AskForMobileCode(number, otpMode));
+        MarkAsReturningPlayer();
+    }
+
+    private static void AskForMobileCode(string number, string otpMode)
+    {
+        var popup = Open<Popup_EnterOtp>();
+        popup.SetupForChangeAccount(Title, CodeSentByMobile, ResendSeconds, Resend, Verify);
+
+        void Resend() => Wait(
+            sent => Accounts.SigninByMobile(number, otpMode, sent, () => ShowCodeError(message_CommonConfigGetFailed)),
+            popup.ResetCountDown);
+
+        void Verify(string code) => Wait(
+            verified => Accounts.VerifyNormalAccountOTP(number, code, verified, () => ShowCodeError(CodeSentByMobile)),
+            () => SwitchByMobile(popup));
+    }
+
+    /// <summary>The e-mail service goes on from here: it wipes the old account's data and asks for the intro scene.</summary>
+    private static void SwitchByEmail() => ClearAccountCaches();
+
+    private static void SwitchByMobile(Popup_EnterOtp popup)
+    {
+        ClearAccountCaches();
+        LoadingOverlay.Show(EmailAuthentication_Service.LoadingAccountText);
+        popup.Close();
+        PrimitiveGameManager.PopupAndStateManagerInstance.CloseAllClosablePopup();
+        ApplicationManagerSceneController.Current.RequestToChangeSceneToSubIntro();
+        LoadingOverlay.Hide();
+    }
+}

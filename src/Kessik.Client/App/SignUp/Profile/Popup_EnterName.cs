@@ -1,0 +1,56 @@
+using Features.Core.DataManagement;
+using Features.Global.MicroEvents;
+using Kessik.Client.App.Accounts;
+using Kessik.Client.App.Accounts.Linking;
+using Kessik.Client.Ui.Loading;
+using Kessik.Core.Data;
+using Kessik.Core.Services;
+using Quorvel.Fundamental.EventManagement;
+
+namespace Kessik.Client.App.SignUp.Profile;
+
+/// <summary>Asks a new player for a name and to accept the rules, and then hands over to the choice of an avatar.</summary>
+public sealed class Popup_EnterName : BasePopup
+{
+    private const string AnalyticsItem = "Sign-up";
+
+    private readonly SignupSignInConfirmRulesController signupSignInConfirmRulesController;
+    private readonly ErrorLine stepThreeErrorMessageText = [];
+    private string profileName = "";
+
+    public Popup_EnterName() => signupSignInConfirmRulesController = new(OnContinueConfirmRulesClick);
+
+    public void OnContinueConfirmRulesClick() => signupSignInConfirmRulesController.ConfirmRules(OnSetUserNameAndConfirmPolicies);
+
+    public void OnSetUserNameAndConfirmPolicies(string profileName, bool rulesCheck)
+    {
+        if (signupSignInConfirmRulesController.FindFault(profileName, rulesCheck) is { } fault)
+        {
+            ErrorLine.ErrorMassagesSetup(fault, stepThreeErrorMessageText);
+            return;
+        }
+
+        ErrorLine.ErrorMassagesRemove(stepThreeErrorMessageText);
+        this.profileName = profileName;
+        OnSaveProfileSettingsPressed();
+    }
+
+    protected override Node Layout() => new DialogFrame("به کسیک خوش اومدی", Tone.Primary) { Spacing = Gap.Medium }.Holding(
+        signupSignInConfirmRulesController,
+        stepThreeErrorMessageText,
+        new GameButton(Tone.Primary, "ادامه", OnContinueConfirmRulesClick, ButtonSize.Large));
+
+    private void OnSaveProfileSettingsPressed()
+    {
+        LoadingOverlay.Show();
+        ServiceLocator.Find<UserAccountManager>()
+            .ChangeAvatarIDAndProfileName(profileName, "", OnSignUpSuccess, AccountErrors.StopWaiting);
+    }
+
+    private void OnSignUpSuccess()
+    {
+        LoadingOverlay.Hide();
+        DataStore.Set<HasChooseName>(true);
+        Close();
+    }
+}

@@ -1,0 +1,76 @@
+using Features.Global.MicroEvents;
+using Kessik.Client.Ui.Widgets;
+using Kessik.Core.Services;
+using Kessik.Engine.Widgets;
+using Quorvel.Fundamental.EventManagement;
+using static Kessik.Client.App.SignUp.LoginSignupErrorMassages;
+
+namespace Kessik.Client.App.SignUp.Profile;
+
+/// <summary>The field for a new player's name, the house rules, and the box that accepts them.</summary>
+public sealed class SignupSignInConfirmRulesController : Component
+{
+    private const int LongestName = 12, ShortestName = 2;
+    private const string NamePattern = "^[آا-یA-Za-z0-9_ ]+$";
+    private const float TallestRules = 440;
+
+    private static readonly (Glyph Glyph, string Text)[] Rules =
+    [
+        (Glyph.Heart, "با همه محترمانه حرف بزن؛ توهین و تهدید ممنوعه."),
+        (Glyph.Mask, "بلوف بزن، ولی تبانی نکن و نقشت رو بیرون از بازی لو نده."),
+        (Glyph.Hourglass, "تا آخر بازی بمون؛ رفتنت بازیِ بقیه رو خراب می‌کنه."),
+        (Glyph.Lock, "شماره، نشانی و اطلاعات شخصیِ خودت و بقیه رو نگو."),
+    ];
+
+    private readonly TextField profileNameInputField = new("اسمت رو بنویس", Glyph.User) { Title = "اسم تو سر میز؛ ۲ تا ۱۲ حرف" };
+    private readonly Checkbox checkBox = new("قوانین رو خوندم و قبول دارم");
+
+    /// <param name="submitted">What Enter in the name field does.</param>
+    public SignupSignInConfirmRulesController(Action submitted) => profileNameInputField.Submitted += _ => submitted();
+
+    public bool ifConfirmedRules => checkBox.IsOn;
+
+    /// <summary>Counts one try at giving a name, and says what is wrong with it; null if nothing is.</summary>
+    public string? FindFault(string profileName, bool rulesCheck)
+    {
+        ServiceLocator.Find<EventManager>().Propagate(new EnterNameForSignupFunnel(), this);
+        return InputFieldChecker.IsInputFieldLengthValid(profileName, LongestName, ShortestName) switch
+        {
+            _ when !rulesCheck => confirmRules,
+            _ when profileName == "" => chooseUsername,
+            < 0 => chooseLongerUsername,
+            > 0 => chooseShorterUsername,
+            _ => InputFieldChecker.IsInputFieldMatchedWithRegex(profileName, NamePattern) ? null : profileNamePatternIncorrect,
+        };
+    }
+
+    public void Setup() => checkBox.IsOn = false;
+
+    /// <summary>Hands over the name, without the spaces around it, and whether the rules are accepted.</summary>
+    public void ConfirmRules(Action<string, bool> OnContinueButtonClick)
+    {
+        profileNameInputField.Text = profileNameInputField.Text.Trim(' ');
+        OnContinueButtonClick(profileNameInputField.Text, ifConfirmedRules);
+    }
+
+    protected override Node Layout()
+    {
+        var scrollRect = new ScrollView(gap: Gap.Small) { MaxSize = new(float.PositiveInfinity, TallestRules) };
+        foreach (var (glyph, text) in Rules)
+        {
+            var words = new Caption(text, Tone.Plain).AtStart().Grow();
+            scrollRect.Add(new Row(Gap.Small) { new Icon(glyph, Extent.Small, Tone.Secondary), words }.FillWidth());
+        }
+
+        return new Column(Gap.Medium)
+        {
+            profileNameInputField,
+            new Well
+            {
+                new Subheading("قوانین کسیک", Tone.Primary).AtStart(),
+                scrollRect.FillWidth().With(new ScrollbarResetPositionHandler(scrollRect)),
+            },
+            checkBox.FillWidth(),
+        }.FillWidth();
+    }
+}

@@ -1,0 +1,105 @@
+using Features.Core.DataManagement;
+using Features.Inventory.App.Domain.Model;
+using Features.LayerOne.Sound;
+using Kessik.Client.App.Users;
+using Kessik.Client.Economy.Inventory;
+using Kessik.Client.Net.Assets;
+using Kessik.Client.Ui.Toasts;
+using Kessik.Core.Data;
+using Kessik.Core.Services;
+using Gender = Kessik.Client.Net.Assets.Authored.Gender;
+
+namespace Kessik.Client.App.SignUp.Profile;
+
+/// <summary>The server's avatars under a men's and a women's tab, the owned ones first. It is as wide as its parent.</summary>
+/// <param name="confirmButton">The owner's button, which is switched off while an avatar that is not owned is chosen.</param>
+/// <param name="height">Of the tabs and the grid together.</param>
+public sealed class SignupSignInSelectAvatarController(Node confirmButton, float height = 720) : Component
+{
+    private const float ToastSeconds = 1.5f;
+
+    private readonly Tabs tabs = new("آقایان", "خانم‌ها");
+    private readonly ListView menAvatarParent = NewPage(), womenAvatarParent = NewPage();
+    private readonly List<SingleAvatarController> cells = [];
+    private bool isMenEnabled;
+    private Action<string, bool>? onThisAvatarSelectCallback;
+    private Func<bool>? canChangeAvatar;
+
+    /// <param name="onThisAvatarSelectCallback">Gets every choice, and whether the player owns it.</param>
+    /// <param name="canChangeAvatar">Asked before each tap counts.</param>
+    public SignupSignInSelectAvatarController Setup(Action<string, bool> onThisAvatarSelectCallback, Func<bool> canChangeAvatar)
+    {
+        (this.onThisAvatarSelectCallback, this.canChangeAvatar) = (onThisAvatarSelectCallback, canChangeAvatar);
+        ServiceLocator.Find<InventoryContainer>().AppendDefaultAvatarsToInventory();
+        OnGenderButtonClickFunction(true);
+        InstantiateAvatars();
+        return this;
+    }
+
+    public void OnGenderButtonClickFunction(bool isMen)
+    {
+        if (isMen == isMenEnabled)
+            return;
+        isMenEnabled = isMen;
+        tabs.SetWithoutNotify(isMen ? 0 : 1);
+        (menAvatarParent.Active, womenAvatarParent.Active) = (isMen, !isMen);
+    }
+
+    public void OnAvatarClick(string avatarId)
+    {
+        if (canChangeAvatar?.Invoke() != true)
+            return;
+        AudioManager.Play(SoundType.ButtonClick);
+        var isOwned = !cells.Exists(cell => cell.avatarId == avatarId && !cell.IsSelectable());
+        if (!isOwned)
+            Toast.Show(ToastKey.AvatarGetFromShop, ToastSeconds);
+        SetConfirmButtonActive(isOwned);
+        SetupNewProfileImage(avatarId, isOwned);
+    }
+
+    public void SetupNewProfileImage(string avatarId, bool isSuccessChangeProfile)
+    {
+        cells.ForEach(cell => cell.DisableAvatar());
+        cells.Find(cell => cell.avatarId == avatarId)?.EnableAvatar();
+        onThisAvatarSelectCallback?.Invoke(avatarId, isSuccessChangeProfile);
+    }
+
+    public void SetConfirmButtonActive(bool state) => confirmButton.Interactable = state;
+
+    protected override Node Layout()
+    {
+        tabs.Changed += index => OnGenderButtonClickFunction(index == 0);
+        return new Column(Gap.Small) { tabs, menAvatarParent, womenAvatarParent.Hidden() }.FillWidth().Tall(height);
+    }
+
+    private static ListView NewPage() =>
+        new ListView("هنوز آواتاری اینجا نیست.", Glyph.User, new Grid(new(SingleAvatarController.Side), Gap.Medium).Padded(Gap.Small))
+            .FillWidth().Grow();
+
+    private void InstantiateAvatars()
+    {
+        var owned = ServiceLocator.Find<InventoryContainer>().GetAvatarInventory();
+        var restrictions = ServiceLocator.Find<AvatarRestrictionService>();
+        if (DataStore.Field<AvatarWithExpirationInventory>().value is not { } loans)
+            DataStore.Set<AvatarWithExpirationInventory>(loans = []);
+        var assets = DataStore.Field<ServerActiveAvatars>().value.Distinct()
+            .Where(id => !restrictions.IsAvatarRestricted(id))
+            .Select(AssetManagerService.Local.GetAssetOfType<AvatarAsset>).OfType<AvatarAsset>()
+            .OrderBy(asset => !owned.Contains(asset.AssetId))
+            .ToLookup(asset => asset.Gender);
+
+        cells.Clear();
+        menAvatarParent.Show([.. assets[Gender.Man].Select(NewCell)]);
+        womenAvatarParent.Show([.. assets[Gender.Woman].Select(NewCell)]);
+
+        SingleAvatarController NewCell(AvatarAsset asset)
+        {
+            var cell = new SingleAvatarController();
+            cell.Setup(asset.AssetId, asset.Sprite, OnAvatarClick, owned.Contains(asset.AssetId));
+            if (cell.IsSelectable() && loans.Find(entry => entry.GetAvatarId() == asset.AssetId) is { } loan)
+                cell.SetupExpiration(new LoanItemExpiry(loan.GetExpiresAt()));
+            cells.Add(cell);
+            return cell;
+        }
+    }
+}
