@@ -4,6 +4,8 @@ using System.Text.Json.Nodes;
 using Kessik.Backend.Meta;
 using Kessik.Backend.Meta.Accounts;
 using Kessik.Backend.Meta.Configuration;
+using Kessik.Backend.Meta.Feedback;
+using Kessik.Backend.Meta.History;
 using Kessik.Backend.Meta.Players;
 using Kessik.Backend.Meta.Wallet;
 using Kessik.Backend.Store;
@@ -36,6 +38,7 @@ public sealed class LocalBackend : IAsyncDisposable
             Tokens = new Tokens(Secrets, Players, Time);
             Profiles = new Profiles(Store, Players, Wallets, Tokens);
             Configuration = new CommonConfiguration(settings, Time);
+            History = new MatchHistory(Store);
             SettingsFile = Folder.PathOf("client-settings.json");
             WriteClientSettings();
 
@@ -77,6 +80,8 @@ public sealed class LocalBackend : IAsyncDisposable
 
     public Profiles Profiles { get; }
 
+    public MatchHistory History { get; }
+
     /// <summary>Starts on the thread pool, so the caller can do other work meanwhile, or block on the result.</summary>
     public static Task<LocalBackend> StartAsync(BackendOptions options) => Task.Run(async () =>
     {
@@ -114,6 +119,8 @@ public sealed class LocalBackend : IAsyncDisposable
         FallbackAddress.Map(routes, Address);
         Wallets.Map(routes);
         Profiles.Map(routes);
+        History.Map(routes);
+        new FeedbackBox(Store, Time).Map(routes);
 
         var codes = new OneTimeCodes(Store, Folder, Secrets, Time);
         var linking = new Linking(Store, Players, Profiles, Wallets, codes);

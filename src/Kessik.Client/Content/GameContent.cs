@@ -12,5 +12,6 @@ internal static class GameContent
     {
         Resources.Mount(typeof(GameContent).Assembly);
         ShippedAvatars.Register();
+        ShippedNames.Register();
     }
 }

@@ -40,6 +40,13 @@ public sealed record ClientSettings
     /// <summary>The clan chat's address when the server names none.</summary>
     public string ClanChatSocket { get; set; } = "ws://chat.quorvel.invalid:3000/clan";
 
+    public string SupportEmail { get; set; } = "support@quorvel.invalid";
+
+    public string SupportSubject { get; set; } = "پشتیبانی کسیک";
+
+    /// <summary>The address of the tutorial video. Without one, the menu does not offer it.</summary>
+    public string TutorialVideo { get; set; } = "";
+
     /// <summary>The key of the match cipher, the same for everyone on one backend.</summary>
     public string MatchCipherKey { get; set; } = "";
 

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using System.Diagnostics.CodeAnalysis;
 using Kessik.Engine.Drawing;
 using Kessik.Engine.Text;
@@ -11,6 +12,9 @@ public readonly record struct TextOutline(Color Color, float Width);
 
 /// <summary>A fill that runs down each line. It stands in for the label's colour, of which only the alpha still counts.</summary>
 public readonly record struct TextGradient(Color Top, Color Bottom);
+
+/// <summary>A colour for each corner of the text, blended across it.</summary>
+public readonly record struct TextCorners(Color TopLeft, Color TopRight, Color BottomRight, Color BottomLeft);
 
 /// <summary>Raises the text by the height times the curve, read from the text's left end (0) to its right (1).</summary>
 public readonly record struct TextBend(Curve Curve, float Height);
@@ -82,6 +86,9 @@ public class Label : Graphic
     public TextOutline? Outline { get; set => SetAndRepaint(ref field, value); }
 
     public TextGradient? Gradient { get; set => SetAndRecord(ref field, value); }
+
+    /// <summary>Takes the place of <see cref="Gradient"/>. Changing it neither shapes nor records the text again.</summary>
+    public TextCorners? Corners { get; set => SetAndRepaint(ref field, value); }
 
     public TextBend? Bend
     {
@@ -176,7 +183,8 @@ public class Label : Graphic
         painter.Canvas.Translate(Align.Offset(spare.X), VerticalAlign.Offset(spare.Y));
         if (Outline is { Width: > 0 } outline)
             drawing.Outline(painter.Canvas, outline.Color.WithAlpha(outline.Color.A * opacity).ToSkia(), outline.Width);
-        drawing.Fill(painter.Canvas, Color.WithAlpha(opacity).ToSkia(), gradientShader);
+        using var cornerShader = Corners is { } corners ? ShaderFor(corners, layout.Width, layout.Height) : null;
+        drawing.Fill(painter.Canvas, Color.WithAlpha(opacity).ToSkia(), cornerShader ?? gradientShader);
     }
 
     protected override void OnDestroy() => DropRecording();
@@ -184,6 +192,16 @@ public class Label : Graphic
     // Letters take up only the middle of their line, so that is where the colour changes.
     private static SKShader ShaderFor(TextGradient gradient, float lineHeight) => SKShader.CreateLinearGradient(
         default, new(0, lineHeight), [gradient.Top.ToSkia(), gradient.Bottom.ToSkia()], [0.25f, 0.75f], SKShaderTileMode.Repeat);
+
+    // Four pixels, stretched until their centres lie on the corners of the letters.
+    private static SKShader ShaderFor(TextCorners corners, float width, float height)
+    {
+        ReadOnlySpan<SKColor> pixels =
+            [corners.TopLeft.ToSkia(), corners.TopRight.ToSkia(), corners.BottomLeft.ToSkia(), corners.BottomRight.ToSkia()];
+        using var image = SKImage.FromPixelCopy(new(2, 2, SKColorType.Bgra8888, SKAlphaType.Unpremul), MemoryMarshal.AsBytes(pixels));
+        var stretch = SKMatrix.CreateScaleTranslation(width, height / 2, -width / 2, 0);
+        return image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, new SKSamplingOptions(SKFilterMode.Linear), stretch);
+    }
 
     private float Raise(float along) => Bend is { } bend ? bend.Height * bend.Curve.Evaluate(along) : 0;
 

@@ -28,6 +28,8 @@ public static class MatchRules
         new(nameof(NightNumber.Ocean), [Ocean]),
     ]);
 
+    public static bool IsDealtToPlayers(RoleList role) => Twelve.Any(entry => entry.role == role);
+
     /// <summary>The default timers, but with nights long enough for choices of two steps.</summary>
     public static TimersConfig CreateTimers() => new() { NightPart_1 = 20, NightPart_2 = 28, NightPart_3 = 15 };
 }

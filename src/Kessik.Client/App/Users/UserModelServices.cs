@@ -17,6 +17,8 @@ public interface UserModelAttributeFetcherService : Service
     List<UserAttribute> Fetch(params IReadOnlyList<Type> userAttributeTypes);
 
     IReadOnlyList<UserAttribute> FetchAllAttributes();
+
+    UserProfile? FetchProfile() => FetchAllAttributes().OfType<UserProfile>().FirstOrDefault();
 }
 
 public interface UserModelAttributeAdderService : Service

@@ -16,6 +16,9 @@ public sealed class ToggleButton(string text = "", Symbol? symbol = null) : Comp
     /// <summary>Kept for the owner; it changes nothing here.</summary>
     public bool isActive { get; private set; }
 
+    /// <summary>With this, a tap leaves the switch where it is, and the owner flips it when it sees fit.</summary>
+    public Action? Tapped { get; set; }
+
     /// <summary>The switch shows the state when it is next enabled or flipped.</summary>
     public void Setup(bool isOn, bool isActive, Action<bool>? onChange) =>
         (this.isOn, this.isActive, this.onChange) = (isOn, isActive, onChange);
@@ -33,12 +36,23 @@ public sealed class ToggleButton(string text = "", Symbol? symbol = null) : Comp
         onChange?.Invoke(isOn);
     }
 
-    protected override Node Layout() => face.With(_ => face.Changed += _ => OnToggleButton());
+    protected override Node Layout() => face.With(_ => face.Changed += _ => OnTap());
 
     protected override void OnEnable()
     {
         Show(isOn, 0);
         this.AfterFrames(SetUpFrames, () => Show(isOn, 0));
+    }
+
+    private void OnTap()
+    {
+        if (Tapped is null)
+        {
+            OnToggleButton();
+            return;
+        }
+        Show(isOn, FlipSeconds);
+        Tapped();
     }
 
     private void Show(bool on, float seconds)

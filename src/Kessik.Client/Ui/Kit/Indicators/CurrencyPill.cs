@@ -7,16 +7,14 @@ public sealed class CurrencyPill : KitButton
 {
     private const float PillHeight = 68;
 
-    private readonly Counter counter = new();
-
     /// <param name="topUp">What a tap does; without it the pill only shows.</param>
     public CurrencyPill(Emblem currency, long amount = 0, Action? topUp = null) : base(topUp)
     {
         (MinSize, Height, BlocksInput) = (new(200, 0), Extent.Touch, topUp is not null);
         Padding = new(0, Extent.Medium + Gap.Tiny, 0, topUp is null ? Gap.Medium : PillHeight);
-        (Icon, counter.Value) = (new(currency), amount);
+        (Icon, Counter.Value) = (new(currency), amount);
         var pill = new Box(Palette.Panel, Corner.Round) { Border = (Palette.Line, 2) };
-        Add([pill.FillWidth(Gap.Small, 0).Tall(PillHeight).Floating(), counter, Icon.At(Anchor.Right).Floating()]);
+        Add([pill.FillWidth(Gap.Small, 0).Tall(PillHeight).Floating(), Counter, Icon.At(Anchor.Right).Floating()]);
         if (topUp is not null)
             Add(new Token(Glyph.Plus, Tone.Confirm, 52).At(Anchor.Left, Gap.Tiny).Floating());
     }
@@ -24,21 +22,23 @@ public sealed class CurrencyPill : KitButton
     /// <summary>Where rewards fly to.</summary>
     public Icon Icon { get; }
 
+    public Counter Counter { get; } = new();
+
     /// <summary>Setting it counts up or down to it.</summary>
     public long Amount
     {
-        get => counter.Value;
+        get => Counter.Value;
         set
         {
-            if (value > counter.Value && ActiveInTree)
+            if (value > Counter.Value && ActiveInTree)
             {
                 Icon.KillTweens(complete: true);
                 Icon.PunchScale(0.25f, Motion.Counting).InRealTime();
             }
 
-            counter.CountTo(value);
+            Counter.CountTo(value);
         }
     }
 
-    public void SetWithoutCounting(long amount) => counter.Value = amount;
+    public void SetWithoutCounting(long amount) => Counter.Value = amount;
 }

@@ -1,0 +1,79 @@
+using System.Data;
+using Kessik.Backend.Store;
+using Kessik.HostRun.Rules;
+
+namespace Kessik.Backend.Meta.History;
+
+/// <summary>The results of finished matches. A player reads only those that they played in.</summary>
+public sealed class MatchHistory(Database store)
+{
+    private const int UsualLimit = 10, HighestLimit = 100;
+
+    public void Record(MatchResult result) => store.Transaction(() =>
+    {
+        var (started, ended, stakes, players) = result;
+        var id = store.Scalar<long>($"""
+            INSERT INTO match_results (started, ended, entry_cost, win_cup, lose_cup, winner_coins, loser_coins)
+            VALUES ({started.ToUnixTimeSeconds()}, {ended.ToUnixTimeSeconds()}, {stakes.EntryCost}, {stakes.WinCup}, {stakes.LoseCup},
+                {stakes.WinnerCoins}, {stakes.LoserCoins})
+            RETURNING id
+            """);
+        foreach (var player in players)
+        {
+            store.Execute($"""
+                INSERT INTO match_result_players (result_id, uuid, profile_name, avatar, role, won)
+                VALUES ({id}, {player.Uuid}, {player.ProfileName}, {player.Avatar}, {(int)player.Role}, {player.Won})
+                """);
+        }
+    });
+
+    /// <summary>The newest first.</summary>
+    public List<MatchResult> Of(string uuid, int limit) =>
+    [
+        .. store.Query(
+            $"""
+            SELECT match_results.* FROM match_results JOIN match_result_players ON result_id = id
+            WHERE uuid = {uuid} ORDER BY ended DESC, id DESC LIMIT {limit}
+            """,
+            row => (Id: row.GetInt64("id"), Result: new MatchResult(
+                DateTimeOffset.FromUnixTimeSeconds(row.GetInt64("started")),
+                DateTimeOffset.FromUnixTimeSeconds(row.GetInt64("ended")),
+                new(row.GetInt32("entry_cost"), row.GetInt32("win_cup"), row.GetInt32("lose_cup"),
+                    row.GetInt32("winner_coins"), row.GetInt32("loser_coins")),
+                [])))
+            .Select(match => match.Result with { Players = PlayersOf(match.Id) }),
+    ];
+
+    internal void Map(Routes routes) => routes.SignedIn.Get("/api/match/result/history/", call =>
+        call.Query("limit", UsualLimit) is > 0 and var limit
+            ? Of(call.Player.Uuid, Math.Min(limit, HighestLimit)).ConvertAll(View)
+            : throw ApiException.Invalid("The limit is at least 1."));
+
+    private static object View(MatchResult result) => new
+    {
+        Result = new
+        {
+            Players = result.Players.Select(player =>
+                new { player.Uuid, player.ProfileName, Avatar = new { Current = player.Avatar }, Role = (int)player.Role, player.Won }),
+            Match = new
+            {
+                StartTime = result.Started.ToString("O"),
+                EndTime = result.Ended.ToUnixTimeSeconds(),
+                MatchType = new
+                {
+                    result.Stakes.WinCup,
+                    result.Stakes.LoseCup,
+                    EntryCost = new { Amount = result.Stakes.EntryCost },
+                    WinnerPackage = new { Items = new { Amount = result.Stakes.WinnerCoins } },
+                    LoserPackage = new { Items = new { Amount = result.Stakes.LoserCoins } },
+                },
+            },
+        },
+    };
+
+    private List<PlayerResult> PlayersOf(long resultId) => store.Query(
+        $"SELECT * FROM match_result_players WHERE result_id = {resultId} ORDER BY rowid",
+        row => new PlayerResult(
+            row.GetString("uuid"), row.GetString("profile_name"), row.GetString("avatar"), (RoleList)row.GetInt32("role"),
+            row.GetBoolean("won")));
+}

@@ -1,0 +1,57 @@
+using Kessik.Client.Social.Clans;
+using Kessik.Client.Social.Clans.Tags;
+using Kessik.Core.Services;
+
+namespace Kessik.Client.App.Users.Tags;
+
+/// <summary>The clan tag on a profile, and on the player's own the switch that hides it. Without a tag it takes no room.</summary>
+public sealed class ProfileHiddingTagPresenter : Component, PlayerTagDataPropagatorSecondaryPort
+{
+    private readonly ProfileTagPresenter profileTagPresenter = new();
+    private readonly ProfileTagToggleButtonPresenter profileTagToggleButtonPresenter;
+    private readonly Stack userTagPresenterSection = new();
+    private bool _isRegistered;
+
+    public ProfileHiddingTagPresenter() => profileTagToggleButtonPresenter = new(profileTagPresenter.Node);
+
+    private Node tagHiddenToggleButtonSection => profileTagToggleButtonPresenter.Node;
+
+    /// <summary>For the player's own profile: nothing shows until their tag is propagated.</summary>
+    public void Setup()
+    {
+        ShowSections(tag: false, toggle: false);
+        _isRegistered = true;
+    }
+
+    public void PropagateData(PlayerTagProfileData? playerTagProfileData)
+    {
+        if (!_isRegistered)
+            return;
+
+        var shows = CanShow(playerTagProfileData?.GetTagName());
+        if (shows)
+        {
+            profileTagPresenter.SetupProfileTag(playerTagProfileData!);
+            profileTagToggleButtonPresenter.SetupProfileTagToggleButton(playerTagProfileData!.IsTagHidden());
+        }
+        ShowSections(tag: shows, toggle: shows);
+    }
+
+    public void SetupOtherUserTag(string? tagName)
+    {
+        _isRegistered = false;
+        ShowSections(tag: CanShow(tagName), toggle: false);
+        profileTagToggleButtonPresenter.ChangeTagVisibility(true);
+        profileTagPresenter.SetupProfileTag(tagName);
+    }
+
+    protected override Node Layout() =>
+        new Column(Gap.Small) { userTagPresenterSection.Holding(profileTagPresenter), profileTagToggleButtonPresenter }
+            .FillWidth().Hidden();
+
+    private static bool CanShow(string? tagName) =>
+        !string.IsNullOrWhiteSpace(tagName) && ServiceLocator.Find<ClanActivationService>().IsActive();
+
+    private void ShowSections(bool tag, bool toggle) =>
+        (userTagPresenterSection.Active, tagHiddenToggleButtonSection.Active, Node.Active) = (tag, toggle, tag);
+}
