@@ -3,6 +3,7 @@ using Kessik.Client.App.Accounts;
 using Kessik.Client.App.Activation;
 using Kessik.Client.App.Caches;
 using Kessik.Client.App.MetaData;
+using Kessik.Client.App.Settings;
 using Kessik.Client.App.Users;
 using Kessik.Client.App.Utilities;
 using Kessik.Client.Content.Sound;
@@ -40,6 +41,7 @@ public static class BuildConfiguration
             new(
             [
                 new AudioManagerConfig(),
+                new SettingManagerConfig(),
                 new ComponentFeatureConfig(() => new AudioEventsListener()),
                 new InternetConnectionCheckerConfig(),
                 new ComponentFeatureConfig(() => new LobbyManager()),

@@ -1,3 +1,4 @@
+using Kessik.Client.App.Hud;
 using Kessik.Client.App.Intro;
 using Kessik.Client.App.MetaFeatures;
 using Kessik.Client.Ui.Navigation;
@@ -28,7 +29,7 @@ public static class GameScenes
         Add(Scenes.SplashScreen, () => [new SplashScreenSceneManager(), new PopupsCanvasHolderObject()]);
         Add(Scenes.Meta, () =>
         [
-            new PagesHolderAndNavigator(new Dictionary<GamePages, SinglePageController>()),
+            new PagesHolderAndNavigator(new Dictionary<GamePages, SinglePageController>(), new MetaHUDController().Node),
             new FeaturesInitializerMain(),
             new PopupsCanvasHolderObject(),
         ]);

@@ -2,8 +2,10 @@ using Features.Core.DataManagement;
 using Features.LayerOne.Sound;
 using Features.LayerThree.MessagePopUp;
 using Kessik.Client.App.Accounts.Requests;
+using Kessik.Client.App.Boot;
 using Kessik.Client.App.Information;
 using Kessik.Client.App.MetaData;
+using Kessik.Client.App.Utilities;
 using Kessik.Client.Match.ServerRun.Theme;
 using Kessik.Client.Net;
 using Kessik.Client.Ui.Widgets;
@@ -110,7 +112,7 @@ public sealed class Popup_UserCostumeSettings_Settings() : BasePopup(ClosedBy.An
     public void OpenDeleteAccountURL()
     {
         if (anonymizeAccountURL != "" && Device.OpenLink(anonymizeAccountURL))
-            SceneDirector.Load("Intro");
+            ApplicationManagerSceneController.Current.RequestToChangeSceneToIntro();
     }
 
     public void ClosePopup() => Close();

@@ -1,6 +1,7 @@
 using Features.LayerOne.Sound;
 using Kessik.Client.App.Accounts;
 using Kessik.Client.App.Caches;
+using Kessik.Client.App.Settings;
 using Kessik.Client.App.Utilities;
 using Kessik.Client.Match.HostRun.Lobby;
 using Kessik.Client.Net.Addresses;
@@ -23,12 +24,15 @@ public sealed class LayerOneManager : BaseLayerManager
             new ImageLoad_Installer(),
             new LobbyManager_ServiceInstaller(),
             new FeatureVersionContainerServiceInstaller());
-        InstallConfiguredFeatures();
+        InstallConfiguredFeatures(feature =>
+            feature is SettingManagerConfig settings ? new SettingsManager_ServiceInstaller(settings) : null);
     }
 
     public static UserAccountManager GetUserAccountManager() => ServiceLocator.Find<UserAccountManager>();
 
     public static LoadingOverlay GetLoadingOverlay() => ServiceLocator.Find<LoadingOverlay>();
+
+    public static SettingsManager GetSettingsManager() => ServiceLocator.Find<SettingsManager>();
 
     public static AudioManager GetAudioManager() => ServiceLocator.Find<AudioManager>();
 

@@ -1,3 +1,4 @@
+using Kessik.Client.App.Feedback;
 using Kessik.Client.App.Startup;
 using Kessik.Client.App.Utilities;
 using Kessik.Client.Economy.GameModes;
@@ -12,6 +13,7 @@ public sealed class LayerThreeManager : BaseLayerManager
     {
         Install(
             new GameStartupFlowHandler_ServiceInstaller(),
+            new ErrorEventPresentationHandler_ServiceInstaller(),
             new MetaUtility_ServiceInstaller(),
             new MatchmakerCallerServiceInstaller());
     }

@@ -3,6 +3,7 @@ using Kessik.Client.App.Activation;
 using Kessik.Client.App.Caches;
 using Kessik.Client.App.MetaData;
 using Kessik.Client.App.Users;
+using Kessik.Client.App.Users.Names;
 using Kessik.Client.App.Utilities;
 using Kessik.Client.Match.HostRun;
 using Kessik.Client.Match.ServerRun;
@@ -26,6 +27,7 @@ public sealed class LayerTwoManager : BaseLayerManager
             new ClanActivationServiceInstaller(),
             new FeatureActivationServiceInstaller(),
             new RestrictionServiceInstaller(),
+            new PlayerNameLocalizationServiceInstaller(),
             new AvatarRestrictionServiceInstaller(),
             new OvyxActivationServiceInstaller(),
             new MetaRequestsIntervalServiceInstaller(),

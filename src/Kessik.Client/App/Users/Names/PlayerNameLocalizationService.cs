@@ -1,3 +1,4 @@
+using Kessik.Client.App.Utilities;
 using Kessik.Core.Services;
 using Kessik.Engine.Localization;
 

@@ -1,4 +1,5 @@
 using Features.Core.DataManagement;
+using Kessik.Client.App.Utilities;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
 using Quorvel.Fundamental.EventManagement;

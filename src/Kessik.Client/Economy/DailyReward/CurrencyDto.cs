@@ -1,0 +1,8 @@
+using Newtonsoft.Json;
+
+namespace Kessik.Client.Economy.DailyReward;
+
+/// <summary>A currency as the daily rewards describe it; the clans' costs use the same shape.</summary>
+public sealed record CurrencyDto(int Id, int Type, string? Name, int Priority, DailyRewardItemCurrencyImage? Image);
+
+public sealed record DailyRewardItemCurrencyImage([property: JsonProperty("id")] int ImageId);
