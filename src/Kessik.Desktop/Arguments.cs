@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace Kessik.Desktop;
 
-/// <summary>The words of a command line. Each is taken out as it is read: options first, then plain words, then <see cref="End"/>.</summary>
+/// <summary>
+/// The words of a command line. Each is taken out as it is read: options first, then plain words, then <see cref="End"/>.
+/// </summary>
 public sealed class Arguments(IEnumerable<string> line)
 {
     private readonly List<string> words = [.. line];

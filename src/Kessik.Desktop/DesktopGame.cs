@@ -5,7 +5,9 @@ using Kessik.Engine.Storage;
 
 namespace Kessik.Desktop;
 
-/// <summary>The engine in a window. Frames come at the display's rate while anything moves, and not at all while nothing does.</summary>
+/// <summary>
+/// The engine in a window. Frames come at the display's rate while anything moves, and not at all while nothing does.
+/// </summary>
 public sealed class DesktopGame : IHost, IDisposable
 {
     /// <summary>Begins the line that is printed once the first frame is on the screen, though the log is switched off.</summary>
@@ -104,7 +106,7 @@ public sealed class DesktopGame : IHost, IDisposable
         }
         catch (DataFolderInUseException taken)
         {
-            throw new LaunchException($"It is already running on the data folder {DataPath}; pass --data DIR for a second player.", taken);
+            throw new LaunchException($"It is already running on the data folder {DataPath}; --data DIR gives another.", taken);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {

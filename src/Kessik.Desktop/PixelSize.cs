@@ -15,7 +15,8 @@ public readonly record struct PixelSize(int Width, int Height) : IParsable<Pixel
 
     public static bool TryParse([NotNullWhen(true)] string? s, IFormatProvider? provider, out PixelSize result)
     {
-        result = s?.Split('x') is [var across, var down] && int.TryParse(across, out var width) && int.TryParse(down, out var height)
+        result = s?.Split('x') is [var across, var down] && int.TryParse(across, out var width)
+            && int.TryParse(down, out var height)
             ? new(width, height)
             : default;
         return result is { Width: > 0 and <= LongestSide, Height: > 0 and <= LongestSide };

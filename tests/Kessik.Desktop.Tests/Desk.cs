@@ -21,7 +21,9 @@ public sealed class Desk : IDisposable
         Run("setxkbmap", "us,ir");
     }
 
-    /// <summary>Runs a tool to its end, calling <paramref name="meanwhile"/> over and over, and returns what it printed.</summary>
+    /// <summary>
+    /// Runs a tool to its end, calling <paramref name="meanwhile"/> over and over, and returns what it printed.
+    /// </summary>
     public static string Run(string tool, string arguments, Action? meanwhile = null)
     {
         using var process = Process.Start(new ProcessStartInfo(tool, arguments) { RedirectStandardOutput = true })!;

@@ -35,7 +35,8 @@ internal sealed class OpenWindow : IDisposable
 
     public void Until(Func<bool> condition, string what) => Desk.Until(condition, what, Game.Frame);
 
-    public void Click(Node node, int button = 1) => Do($"mousemove --window {Id} {Middle(node).X} {Middle(node).Y} click {button}");
+    public void Click(Node node, int button = 1) =>
+        Do($"mousemove --window {Id} {Middle(node).X} {Middle(node).Y} click {button}");
 
     /// <summary>What the X server shows in the middle of a node.</summary>
     public SKColor ColorAt(Node node) => Desk.ColorAt(Middle(node).X, Middle(node).Y);
@@ -48,7 +49,8 @@ internal sealed class OpenWindow : IDisposable
         Assert.Empty(errors);
     }
 
-    private static (int X, int Y) Middle(Node node) => Stage.ToPixels(node.WorldRect.Center) is var pixel ? ((int)pixel.X, (int)pixel.Y) : default;
+    private static (int X, int Y) Middle(Node node) =>
+        Stage.ToPixels(node.WorldRect.Center) is var pixel ? ((int)pixel.X, (int)pixel.Y) : default;
 
     private void Record(LogEntry entry)
     {

@@ -18,7 +18,8 @@ public sealed class RealWindowTests
     {
         using var window = new OpenWindow(renderer);
         var (clicks, face) = (0, new Box(Color.Hex(0xff0000)).Fill());
-        var button = window.Show(new Button(() => (clicks, face.Color) = (clicks + 1, Color.Hex(0x0000ff))) { face }.Sized(300).At(Anchor.TopLeft));
+        var button = window.Show(new Button { face }.Sized(300).At(Anchor.TopLeft));
+        button.Clicked += () => (clicks, face.Color) = (clicks + 1, Color.Hex(0x0000ff));
         var bystander = window.Show(new Box(Color.Hex(0x00ff00)).Sized(300).At(Anchor.BottomRight));
         Assert.Contains(name, window.Game.Window.ToString());
         Assert.Equal("کسیک", window.Do($"getwindowname {window.Id}"));
@@ -32,7 +33,8 @@ public sealed class RealWindowTests
         Assert.Equal(SKColors.Lime, window.ColorAt(bystander));
 
         window.Do($"windowsize {window.Id} 900 600");
-        window.Until(() => Stage.WindowSize == new Vector2(900, 600) && window.ColorAt(bystander) == SKColors.Lime, "the new size");
+        window.Until(() => Stage.WindowSize == new Vector2(900, 600), "the new size");
+        window.Until(() => window.ColorAt(bystander) == SKColors.Lime, "a frame at the new size");
         window.Click(button);
         window.Until(() => clicks == 2, "a click at the new size");
     }

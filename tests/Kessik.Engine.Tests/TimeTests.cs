@@ -126,6 +126,15 @@ public sealed class TimeTests
     }
 
     [Fact]
+    public void What_starts_to_move_after_a_long_rest_does_not_leap()
+    {
+        using var game = new HeadlessGame();
+        game.Time.Advance(TimeSpan.FromSeconds(30));
+        game.Step();
+        Assert.Equal((30.02, 0.02f), (Math.Round(Clock.Time, 2), Clock.Delta));
+    }
+
+    [Fact]
     public void The_same_seed_gives_the_same_chance()
     {
         static int[] Draw(int seed)

@@ -11,7 +11,7 @@ public sealed class CatalogueTests
 
     [Theory]
     [MemberData(nameof(Names))]
-    public void An_entry_draws_something_and_logs_no_error(string name) => ScreenCatalogue.Named(name).Render(PixelSize.Standard, _ =>
+    public void An_entry_draws_without_errors(string name) => ScreenCatalogue.Named(name).Render(PixelSize.Standard, _ =>
     {
         using var image = Renderer.Snapshot();
         using var bitmap = SKBitmap.FromImage(image);

@@ -4,7 +4,9 @@ using Kessik.Engine.Audio;
 
 namespace Kessik.Desktop.Sound;
 
-/// <summary>Plays the mixer on the system's speaker, and lends the engine its microphone. Where there is none, the game is silent.</summary>
+/// <summary>
+/// Plays the mixer on the system's speaker, and lends the engine its microphone. Where there is none, the game is silent.
+/// </summary>
 internal sealed unsafe class SoundDevices : IMicrophone, IDisposable
 {
     private const int SamplesPerRead = 1024;
@@ -43,7 +45,10 @@ internal sealed unsafe class SoundDevices : IMicrophone, IDisposable
             if (microphone is null || samples.IsEmpty)
                 return 0;
             fixed (float* first = samples)
-                return Math.Max(0, SDL_GetAudioStreamData(microphone, (nint)first, samples.Length * sizeof(float))) / sizeof(float);
+            {
+                var bytes = SDL_GetAudioStreamData(microphone, (nint)first, samples.Length * sizeof(float));
+                return Math.Max(0, bytes) / sizeof(float);
+            }
         }
     }
 
@@ -66,7 +71,8 @@ internal sealed unsafe class SoundDevices : IMicrophone, IDisposable
         speaker = null;
     }
 
-    private static SDL_AudioStream* Open(SDL_AudioDeviceID device, delegate* unmanaged[Cdecl]<nint, SDL_AudioStream*, int, int, void> callback)
+    private static SDL_AudioStream* Open(
+        SDL_AudioDeviceID device, delegate* unmanaged[Cdecl]<nint, SDL_AudioStream*, int, int, void> callback)
     {
         var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = 1, freq = Mixer.SampleRate };
         var stream = SDL_OpenAudioDeviceStream(device, &format, callback, 0);
@@ -100,7 +106,8 @@ internal sealed unsafe class SoundDevices : IMicrophone, IDisposable
     /// <summary>Without a sound card ALSA prints a screenful of its inner workings; SDL tells us the reason as well.</summary>
     private static void HushAlsa()
     {
-        if (NativeLibrary.TryLoad("libasound.so.2", out var alsa) && NativeLibrary.TryGetExport(alsa, "snd_lib_error_set_handler", out var set))
+        if (NativeLibrary.TryLoad("libasound.so.2", out var alsa)
+            && NativeLibrary.TryGetExport(alsa, "snd_lib_error_set_handler", out var set))
             ((delegate* unmanaged[Cdecl]<delegate* unmanaged[Cdecl]<void>, int>)set)(&IgnoreComplaint);
     }
 

@@ -19,8 +19,9 @@ internal static unsafe class Display
         SDL_SetHint(SDL_HINT_VIDEO_X11_NET_WM_BYPASS_COMPOSITOR, "0"u8);
 
         // Left to itself, SDL would go on to drivers that complain aloud, and then to one that shows nothing.
+        var hasWayland = Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is { Length: > 0 };
         if (OperatingSystem.IsLinux())
-            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is null or "" ? "x11"u8 : "wayland,x11"u8);
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, hasWayland ? "wayland,x11"u8 : "x11"u8);
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO))
             throw new LaunchException($"There is no display to open a window on ({SDL_GetError()}).");
     }

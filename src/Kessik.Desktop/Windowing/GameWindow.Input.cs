@@ -19,7 +19,8 @@ public sealed unsafe partial class GameWindow
     public static bool OpenInSystem(Uri link) => SDL_OpenURL(link.AbsoluteUri);
 
     /// <summary>Sleeps until there is an event, or for that long at most.</summary>
-    public static void WaitForEvent(double seconds) => SDL_WaitEventTimeout(null, (int)Math.Clamp(Math.Ceiling(seconds * 1000), 0, int.MaxValue));
+    public static void WaitForEvent(double seconds) =>
+        SDL_WaitEventTimeout(null, (int)Math.Clamp(Math.Ceiling(seconds * 1000), 0, int.MaxValue));
 
     /// <summary>Ends <see cref="WaitForEvent"/>. Any thread may call this.</summary>
     public static void InterruptWait()
@@ -37,7 +38,8 @@ public sealed unsafe partial class GameWindow
         {
             if (InputTranslation.Translate(next, Density) is { } input)
                 InputQueue.Post(input);
-            else if (next.Type is SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED or SDL_EVENT_WINDOW_DISPLAY_CHANGED or SDL_EVENT_DISPLAY_CURRENT_MODE_CHANGED)
+            else if (next.Type is SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED or SDL_EVENT_WINDOW_DISPLAY_CHANGED
+                or SDL_EVENT_DISPLAY_CURRENT_MODE_CHANGED)
                 Measure();
             else if (next.Type is SDL_EVENT_WINDOW_EXPOSED or SDL_EVENT_WINDOW_RESTORED)
                 NeedsWholeFrame = true;
@@ -63,7 +65,9 @@ public sealed unsafe partial class GameWindow
         SDL_SetCursor((SDL_Cursor*)made);
     }
 
-    /// <summary>Lets keys make text, with an input method opening beside that area of pixels; null makes them plain keys again.</summary>
+    /// <summary>
+    /// Lets keys make text, with an input method opening beside that area of pixels; null makes them plain keys again.
+    /// </summary>
     public void TakeTextAt(Rect? pixels)
     {
         if (pixels is not { } area)

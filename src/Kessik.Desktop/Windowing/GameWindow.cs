@@ -4,7 +4,9 @@ using SkiaSharp;
 
 namespace Kessik.Desktop.Windowing;
 
-/// <summary>The game's one window. This file opens it and shows frames in it; its events and its input are in the file beside it.</summary>
+/// <summary>
+/// The game's one window. This file opens it and shows frames in it; its events and its input are in the file beside it.
+/// </summary>
 public sealed unsafe partial class GameWindow : IDisposable
 {
     private const int IconSide = 128;
@@ -35,7 +37,8 @@ public sealed unsafe partial class GameWindow : IDisposable
     public PixelSize Size { get; private set; }
 
     /// <summary>False while the window is minimised or wholly covered.</summary>
-    public bool IsVisible => (SDL_GetWindowFlags(window) & (SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_OCCLUDED)) == 0;
+    public bool IsVisible =>
+        (SDL_GetWindowFlags(window) & (SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_OCCLUDED)) == 0;
 
     /// <summary>Set when the window has lost what was shown in it, until the next frame.</summary>
     public bool NeedsWholeFrame { get; set; } = true;
@@ -43,7 +46,9 @@ public sealed unsafe partial class GameWindow : IDisposable
     /// <summary>How many frames have gone to the screen.</summary>
     public long FramesShown { get; private set; }
 
-    /// <summary>The canvas to draw the next frame on. Unless <see cref="NeedsWholeFrame"/> is set, it still holds the last one.</summary>
+    /// <summary>
+    /// The canvas to draw the next frame on. Unless <see cref="NeedsWholeFrame"/> is set, it still holds the last one.
+    /// </summary>
     public SKCanvas BeginFrame() => presenter.CanvasFor(Size);
 
     public void Present(ReadOnlySpan<SKRectI> changed)
@@ -88,7 +93,8 @@ public sealed unsafe partial class GameWindow : IDisposable
         Display.Disconnect();
     }
 
-    private static SDL_Window* Create(PixelSize size, SDL_WindowFlags style) => SDL_CreateWindow("کسیک"u8, size.Width, size.Height, style);
+    private static SDL_Window* Create(PixelSize size, SDL_WindowFlags style) =>
+        SDL_CreateWindow("کسیک"u8, size.Width, size.Height, style);
 
     private IPresenter? OpenWithGl(PixelSize size, WindowOptions options)
     {

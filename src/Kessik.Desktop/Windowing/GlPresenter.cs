@@ -10,7 +10,8 @@ internal sealed unsafe class GlPresenter : IPresenter
     private const int StencilBits = 8;
     private const SKColorType ColorType = SKColorType.Rgba8888;
 
-    private static readonly string[] SoftwareRenderers = ["llvmpipe", "softpipe", "swrast", "Software", "GDI Generic", "Basic Render"];
+    private static readonly string[] SoftwareRenderers =
+        ["llvmpipe", "softpipe", "swrast", "Software", "GDI Generic", "Basic Render"];
 
     private readonly SDL_Window* window;
     private readonly SDL_GLContextState* context;
@@ -62,7 +63,8 @@ internal sealed unsafe class GlPresenter : IPresenter
         if (surfaces?.Size != size)
         {
             DropSurfaces();
-            using var buffer = new GRBackendRenderTarget(size.Width, size.Height, 0, StencilBits, new(0, ColorType.ToGlSizedFormat()));
+            var windowBuffer = new GRGlFramebufferInfo(0, ColorType.ToGlSizedFormat());
+            using var buffer = new GRBackendRenderTarget(size.Width, size.Height, 0, StencilBits, windowBuffer);
             surfaces = (
                 size,
                 SKSurface.Create(gpu, budgeted: false, new SKImageInfo(size.Width, size.Height, ColorType, SKAlphaType.Premul)),

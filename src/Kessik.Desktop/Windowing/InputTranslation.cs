@@ -9,18 +9,21 @@ internal static class InputTranslation
     /// <param name="density">Pixels to a point: SDL reports the pointer in points.</param>
     public static InputEvent? Translate(in SDL_Event raw, float density) => raw.Type switch
     {
-        SDL_EVENT_MOUSE_MOTION => new PointerMoved(new Vector2(raw.motion.x, raw.motion.y) * density),
+        SDL_EVENT_MOUSE_MOTION => new PointerMoved(Pixel(raw.motion.x, raw.motion.y, density)),
         SDL_EVENT_MOUSE_BUTTON_DOWN when raw.button.button == SDL_BUTTON_LEFT =>
-            new PointerPressed(new Vector2(raw.button.x, raw.button.y) * density, raw.button.clicks, ModifiersOf(SDL_GetModState())),
+            new PointerPressed(Pixel(raw.button.x, raw.button.y, density), raw.button.clicks, ModifiersOf(SDL_GetModState())),
         SDL_EVENT_MOUSE_BUTTON_UP when raw.button.button == SDL_BUTTON_LEFT =>
-            new PointerReleased(new Vector2(raw.button.x, raw.button.y) * density),
-        SDL_EVENT_MOUSE_WHEEL => new WheelTurned(new Vector2(raw.wheel.mouse_x, raw.wheel.mouse_y) * density, new(raw.wheel.x, raw.wheel.y)),
+            new PointerReleased(Pixel(raw.button.x, raw.button.y, density)),
+        SDL_EVENT_MOUSE_WHEEL =>
+            new WheelTurned(Pixel(raw.wheel.mouse_x, raw.wheel.mouse_y, density), new(raw.wheel.x, raw.wheel.y)),
         SDL_EVENT_WINDOW_MOUSE_LEAVE or SDL_EVENT_WINDOW_FOCUS_LOST => new PointerLost(),
         SDL_EVENT_KEY_DOWN when KeyOf(raw.key.key) is { } key => new KeyPressed(key, ModifiersOf(raw.key.mod), raw.key.repeat),
         SDL_EVENT_TEXT_INPUT => new TextTyped(raw.text.GetText() ?? ""),
         SDL_EVENT_TEXT_EDITING => Composition(raw.edit.GetText() ?? "", raw.edit.start),
         _ => null,
     };
+
+    private static Vector2 Pixel(float x, float y, float density) => new Vector2(x, y) * density;
 
     // SDL counts the caret in whole characters, and gives -1 when it does not know.
     private static TextComposed Composition(string text, int caret) =>
@@ -29,7 +32,9 @@ internal static class InputTranslation
     private static Modifiers ModifiersOf(SDL_Keymod held)
     {
         var shortcut = OperatingSystem.IsMacOS() ? SDL_Keymod.SDL_KMOD_GUI : SDL_Keymod.SDL_KMOD_CTRL;
-        return If(SDL_Keymod.SDL_KMOD_SHIFT, Modifiers.Shift) | If(shortcut, Modifiers.Control) | If(SDL_Keymod.SDL_KMOD_ALT, Modifiers.Alt);
+        return If(SDL_Keymod.SDL_KMOD_SHIFT, Modifiers.Shift)
+            | If(shortcut, Modifiers.Control)
+            | If(SDL_Keymod.SDL_KMOD_ALT, Modifiers.Alt);
 
         Modifiers If(SDL_Keymod keys, Modifiers meaning) => (held & keys) == 0 ? Modifiers.None : meaning;
     }

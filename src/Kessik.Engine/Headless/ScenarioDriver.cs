@@ -26,7 +26,8 @@ public static class ScenarioDriver
         public bool Shows(string text) => Sight.Texts().Any(shown => shown.Contains(text, StringComparison.Ordinal));
 
         /// <summary>Waits until the target is on the screen, uncovered and enabled, and clicks it.</summary>
-        public void Tap(string target, double seconds = Patience) => game.TapFirst(() => Sight.Named(target), $"'{target}'", seconds);
+        public void Tap(string target, double seconds = Patience) =>
+            game.TapFirst(() => Sight.Named(target), $"'{target}'", seconds);
 
         /// <inheritdoc cref="Tap(HeadlessGame, string, double)"/>
         public void Tap(Node target, double seconds = Patience) => game.TapFirst(() => [target], target.ToString(), seconds);
@@ -51,7 +52,8 @@ public static class ScenarioDriver
 
         public void Press(Key key, Modifiers modifiers = Modifiers.None) => game.Send(new KeyPressed(key, modifiers));
 
-        public void WaitFor(string text, double seconds = Patience) => game.WaitUntil(() => game.Shows(text), seconds, $"the text '{text}'");
+        public void WaitFor(string text, double seconds = Patience) =>
+            game.WaitUntil(() => game.Shows(text), seconds, $"the text '{text}'");
 
         /// <summary>Waits until a node or component of that type is active, and returns it.</summary>
         public T WaitFor<T>(double seconds = Patience) where T : class
@@ -60,7 +62,8 @@ public static class ScenarioDriver
             return Stage.Find<T>()!;
         }
 
-        public void WaitUntil(Func<bool> condition, double seconds = Patience, [CallerArgumentExpression(nameof(condition))] string what = "") =>
+        public void WaitUntil(
+            Func<bool> condition, double seconds = Patience, [CallerArgumentExpression(nameof(condition))] string what = "") =>
             game.WaitOrFail(condition, seconds, () => $"Waited {seconds} s in vain for {what}.");
 
         /// <summary>Saves a picture of the screen, and makes the exception that names it.</summary>
@@ -68,13 +71,15 @@ public static class ScenarioDriver
         {
             var picture = Path.Join(AppContext.BaseDirectory, "failures", $"{Guid.NewGuid():N}.png");
             game.SaveScreenshot(picture);
-            return new($"{message}\nOn the screen: {string.Join(" | ", Sight.Texts())}\nA picture of it: {picture}", picture, cause);
+            var texts = string.Join(" | ", Sight.Texts());
+            return new($"{message}\nOn the screen: {texts}\nA picture of it: {picture}", picture, cause);
         }
 
         private void TapFirst(Func<IEnumerable<Node>> candidates, string description, double seconds)
         {
             var point = default(Vector2?);
-            game.WaitOrFail(() => (point = Aim()) is not null, seconds, () => $"Could not tap {description} in {seconds} s: {WhyNot()}.");
+            game.WaitOrFail(
+                () => (point = Aim()) is not null, seconds, () => $"Could not tap {description} in {seconds} s: {WhyNot()}.");
 
             // Down and up come in one frame, so that a target which is still sliding in cannot slip away between them.
             var pixel = Stage.ToPixels(point!.Value);

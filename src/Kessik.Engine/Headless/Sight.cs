@@ -11,7 +11,8 @@ internal static class Sight
     private const float LeastOpacity = 0.2f;
 
     /// <summary>Where on a node to aim, as fractions of it: the middle, or beside it if something lies over that.</summary>
-    private static readonly Vector2[] Aims = [new(0.5f, 0.5f), new(0.25f, 0.5f), new(0.75f, 0.5f), new(0.5f, 0.25f), new(0.5f, 0.75f)];
+    private static readonly Vector2[] Aims =
+        [new(0.5f, 0.5f), new(0.25f, 0.5f), new(0.75f, 0.5f), new(0.5f, 0.25f), new(0.5f, 0.75f)];
 
     public static IEnumerable<string> Texts()
     {
@@ -57,7 +58,8 @@ internal static class Sight
     }
 
     private static bool IsMaskedOut(Vector2 point, Node? node) => node is not null
-        && ((node.Mask is not null && !node.Rect.Contains(node.ToLocal(point))) || (node.DrawOrder is null && IsMaskedOut(point, node.Parent)));
+        && ((node.Mask is not null && !node.Rect.Contains(node.ToLocal(point)))
+            || (node.DrawOrder is null && IsMaskedOut(point, node.Parent)));
 
     private static float OpacityOf(Node? node) => node is null ? 1 : node.Opacity * OpacityOf(node.Parent);
 

@@ -69,6 +69,20 @@ public sealed class RendererTests
     }
 
     [Fact]
+    public void A_smaller_window_or_another_backdrop_is_drawn_whole_and_no_further()
+    {
+        using var game = new HeadlessGame();
+        using var window = new Window();
+        game.Show(new Box(Red).Sized(100).At(Anchor.Bottom));
+        window.Draw();
+
+        Stage.Resize(180, 320);
+        Assert.Equal(180 * 320, window.Draw());
+        Stage.Backdrop = Blue;
+        Assert.Equal(180 * 320, window.Draw());
+    }
+
+    [Fact]
     public void Opacity_masks_and_draw_order_reach_the_pixels()
     {
         using var game = new HeadlessGame();

@@ -35,7 +35,8 @@ internal sealed class BareWindow(GameWindow window) : IDisposable
     // Opaque and in the platform's own format, it is the cheapest image there is to draw.
     private static SKImage Opaque(PixelSize size)
     {
-        using var surface = SKSurface.Create(new SKImageInfo(size.Width, size.Height, SKImageInfo.PlatformColorType, SKAlphaType.Opaque));
+        var format = new SKImageInfo(size.Width, size.Height, SKImageInfo.PlatformColorType, SKAlphaType.Opaque);
+        using var surface = SKSurface.Create(format);
         surface.Canvas.Clear(SKColors.MidnightBlue);
         return surface.Snapshot();
     }

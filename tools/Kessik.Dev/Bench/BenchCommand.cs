@@ -4,7 +4,9 @@ using Kessik.Desktop.Windowing;
 
 namespace Kessik.Dev.Bench;
 
-/// <summary>Frame, launch and memory figures, each beside its floor: what a bare window costs on this machine, in this run.</summary>
+/// <summary>
+/// Frame, launch and memory figures, each beside its floor: what a bare window costs on this machine, in this run.
+/// </summary>
 internal static class BenchCommand
 {
     public static int Run(Arguments arguments)
@@ -30,7 +32,8 @@ internal static class BenchCommand
     {
         var (frame, floorFrame) = (frames.Game.Percentile(50), frames.Floor.Percentile(50));
         var (launch, floorLaunch) = (launches.Game.Percentile(50), launches.Floor.Percentile(50));
-        Console.WriteLine($"{frames.Window}: a frame takes {frame / floorFrame:0.00} times its floor, a launch {launch / floorLaunch:0.00}.");
+        Console.WriteLine(
+            $"{frames.Window}: a frame takes {frame / floorFrame:0.00} times its floor, a launch {launch / floorLaunch:0.00}.");
         Console.WriteLine(new JsonObject
         {
             ["frame_ms_p50"] = Math.Round(frame, 3),

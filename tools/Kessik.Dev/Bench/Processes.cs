@@ -12,10 +12,13 @@ public static class Processes
 
     extension(Process process)
     {
-        /// <summary>Reads the output up to a line that holds <paramref name="text"/>; false if the process ends or stalls before that.</summary>
+        /// <summary>
+        /// Reads the output up to a line that holds <paramref name="text"/>; false if the process ends or stalls before that.
+        /// </summary>
         public bool WaitForLine(string text)
         {
-            using var watchdog = TimeProvider.System.CreateTimer(_ => process.Kill(), null, 2 * Patience, Timeout.InfiniteTimeSpan);
+            using var watchdog = TimeProvider.System.CreateTimer(
+                _ => process.Kill(), null, 2 * Patience, Timeout.InfiniteTimeSpan);
             while (process.StandardOutput.ReadLine() is { } line)
             {
                 if (line.Contains(text, StringComparison.Ordinal))

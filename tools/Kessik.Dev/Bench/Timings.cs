@@ -10,5 +10,6 @@ internal sealed class Timings(int capacity)
     public void AddSince(long timestamp) => milliseconds.Add(Stopwatch.GetElapsedTime(timestamp).TotalMilliseconds);
 
     /// <summary>In milliseconds, by nearest rank.</summary>
-    public double Percentile(int percent) => milliseconds.Order().ElementAt((int)Math.Ceiling(milliseconds.Count * percent / 100.0) - 1);
+    public double Percentile(int percent) =>
+        milliseconds.Order().ElementAt((int)Math.Ceiling(milliseconds.Count * percent / 100.0) - 1);
 }

@@ -35,7 +35,9 @@ public sealed class VirtualDisplay : IDisposable
         && Environment.GetEnvironmentVariable("DISPLAY") is null or ""
         && Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is null or "";
 
-    /// <summary>Sets a variable for children and for native libraries, which do not see the runtime's copy of the environment.</summary>
+    /// <summary>
+    /// Sets a variable for children and for native libraries, which do not see the runtime's copy of the environment.
+    /// </summary>
     public static void SetVariable(string name, string value)
     {
         Environment.SetEnvironmentVariable(name, value);

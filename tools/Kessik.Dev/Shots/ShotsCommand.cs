@@ -11,7 +11,9 @@ internal static class ShotsCommand
         var filter = arguments.Word() ?? "";
         arguments.End();
 
-        var entries = ScreenCatalogue.Entries.Where(entry => entry.Name.Contains(filter, StringComparison.OrdinalIgnoreCase)).ToList();
+        var entries = ScreenCatalogue.Entries
+            .Where(entry => entry.Name.Contains(filter, StringComparison.OrdinalIgnoreCase))
+            .ToList();
         if (entries.Count == 0)
             throw new UsageException($"No entry's name holds '{filter}'.");
         var failures = entries.Count(entry => !TryShoot(entry, size, Path.Join(folder, $"{entry.Name}.png")));
