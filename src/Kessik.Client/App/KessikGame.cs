@@ -1,5 +1,7 @@
 using Features.LayerOne.Sound;
 using Kessik.Client.App.Boot;
+using Kessik.Client.Match.ServerRun.Matchmaking;
+using Kessik.Core.Data;
 using Kessik.Engine.Drawing;
 using Kessik.Engine.Widgets;
 
@@ -16,6 +18,9 @@ public static class KessikGame
         Label.WarmUp();
         Resources.Mount(typeof(KessikGame).Assembly);
         Task.Run(() => Icon);
+
+        // The JSON serializer's first use is slow, and the first answer of the server needs it.
+        Task.Run(() => StoredJson.Read<GameConfigDto>("", StoredJson.Write(new GameConfigDto(new(), new()))));
     }
 
     /// <summary>Makes the client's content available to a new game loop, so that any screen can be built; starts nothing.</summary>

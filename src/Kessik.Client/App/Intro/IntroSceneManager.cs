@@ -1,5 +1,6 @@
 using Features.Core.DataManagement;
 using Features.Global.MicroEvents;
+using Kessik.Client.App.Boot;
 using Kessik.Client.App.Boot.Layers;
 using Kessik.Client.App.Startup;
 using Kessik.Core.Data;
@@ -14,13 +15,15 @@ public sealed class IntroSceneManager : Component
     private const int SettlingFrames = 5;
     private const float FirstOpenDelay = 0.5f;
 
-    private readonly LoadingBar loadingOverlay = new();
     private GameStartupFlowHandler? startupFlowHandler;
 
-    protected override Node Layout() =>
-        new Node { new TitlePicture(), loadingOverlay.Node.At(Anchor.Bottom, 0, Gap.Large).Hidden() }.Fill();
+    protected override Node Layout() => new Node().Fill();
 
-    protected override void Start() => StartRoutine(OpenTheGame());
+    protected override void Start()
+    {
+        StartRoutine(OpenTheGame());
+        After(Yield.While(() => SceneDirector.Find(nameof(Scenes.SubIntro)) is not null), ShowTitle);
+    }
 
     /// <summary>A quick start leaves this scene before the routine has come to its end.</summary>
     protected override void OnDestroy() => ReportFirstOpen();
@@ -33,13 +36,20 @@ public sealed class IntroSceneManager : Component
         startupFlowHandler = ServiceLocator.Find<GameStartupFlowHandler>();
         Propagate(new GameOpened_GameStartupEvent());
         Propagate(new IntroPageFunnel());
-        loadingOverlay.Node.Active = true;
-        loadingOverlay.ShowLoading(true);
         Propagate(new SplashLoadingFunnel());
 
         yield return Yield.Seconds(FirstOpenDelay);
         yield return Yield.Until(startupFlowHandler.IsForegroundDataCollectionComplete);
         ReportFirstOpen();
+    }
+
+    /// <summary>Not while the splash covers it: most launches are over by then, and drawing both would slow them.</summary>
+    private void ShowTitle()
+    {
+        var loadingOverlay = new LoadingBar();
+        Node.Add(new TitlePicture { Footer = loadingOverlay.Node }.Node);
+        loadingOverlay.ShowLoading(true);
+        Node.FadeIn();
     }
 
     private void ReportFirstOpen()

@@ -8,7 +8,7 @@ public sealed class SplashScreenSceneManager : Component
 {
     private readonly Caption versionText = new();
 
-    protected override Node Layout() => new Node { new TitlePicture(), versionText.At(Anchor.Bottom, 0, Gap.Large) }.Fill();
+    protected override Node Layout() => new Node { new TitlePicture { Footer = versionText } }.Fill();
 
     protected override void Start() => versionText.Text = Persian.Digits(ApplicationMetaDataUtilities.ClientVersion);
 }

@@ -1,0 +1,82 @@
+using Features.LayerOne.Sound;
+using Kessik.Client.App.Boot;
+using Kessik.Client.App.Boot.Layers;
+using Kessik.Client.App.Startup;
+using Kessik.Client.Ui.Popups;
+using Kessik.Core.Services;
+using Kessik.Dev.Scenarios;
+using Kessik.Engine;
+using Manager.Events;
+
+namespace Kessik.Scenarios.Startup;
+
+public sealed class SceneScenarios
+{
+    private static ApplicationManagerSceneController Controller => ApplicationManagerSceneController.Current;
+
+    [Fact]
+    public void A_second_boot_object_installs_nothing_and_goes()
+    {
+        using var scenario = new Scenario();
+        var game = scenario.LaunchToHome();
+        new Template<ApplicationManager>(() => new(BuildConfiguration.Features())).Instantiate();
+        game.Step(2);
+
+        Assert.Single(Stage.FindAll<ApplicationManager>(includeInactive: true));
+        Assert.Single(ServiceLocator.FindAll<GameStartupFlowHandler>());
+        Controller.RequestToChangeSceneToMeta(false);
+        game.Step(2);
+    }
+
+    [Fact]
+    public void A_scene_is_loaded_once_however_often_it_is_preloaded_and_asked_for()
+    {
+        using var scenario = new Scenario();
+        var game = scenario.LaunchToHome();
+        List<string> loads = [];
+        Controller.RegisterCallbackForAllScene(() => loads.Add(SceneDirector.Active.Name));
+        Controller.RequestToChangeScene("Meta");
+        Controller.RequestToPreloadScene("SplashScreen");
+        Controller.RequestToPreloadScene("SplashScreen");
+        game.Step(3);
+        Assert.Empty(loads);
+
+        Controller.RequestToChangeScene("SplashScreen");
+        Controller.RequestToChangeScene("SplashScreen");
+        game.Step(3);
+        Assert.Equal(["SplashScreen"], loads);
+        Assert.False(Controller.HasPreloadedScene());
+    }
+
+    [Fact]
+    public void The_road_back_from_a_match_leads_home_with_its_music_even_without_the_backend()
+    {
+        using var scenario = new Scenario();
+        var game = scenario.LaunchToHome();
+        Controller.RequestToChangeScene("SplashScreen");
+        GlobalManager.GetEventManager().Propagate(new UserLogout(), this);
+        game.Advance(1);
+        Assert.False(IsMusicPlaying());
+
+        scenario.Settle();
+        scenario.StopBackend();
+        Controller.ChangeSceneToMetaAfterGameplaySession(mustWipeMatchId: true, autoStartMatch: false);
+        scenario.WaitForScene(Scenes.Meta);
+        Assert.True(IsMusicPlaying());
+
+        static bool IsMusicPlaying() => ServiceLocator.Find<AudioManager>().IfThereIsAMusicPlaying().IsPlaying;
+    }
+
+    [Fact]
+    public void Finishing_the_sign_up_scene_leads_home()
+    {
+        using var scenario = new Scenario();
+        scenario.LaunchToHome();
+        SceneDirector.Register(nameof(Scenes.PhoneSignupVerification), () => new Node { new PopupsCanvasHolderObject() });
+        Controller.RequestToChangeSceneToSignupSigninFlow();
+        scenario.WaitForScene(Scenes.PhoneSignupVerification);
+
+        GlobalManager.GetEventManager().Propagate(new AuthenticatedSuccessfully_GameStartupEvent(), this);
+        scenario.WaitForScene(Scenes.Meta);
+    }
+}
