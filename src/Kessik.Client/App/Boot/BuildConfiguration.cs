@@ -26,7 +26,8 @@ public static class BuildConfiguration
             new ServerConnectionConfigurer(),
             new ApplicationMetaDataConfig(),
             new UserAccountBuildOptions(),
-            new GameUIDataConfigurer { keyContaioner = new(ClientSettings.Current.MatchCipherKey, ClientSettings.Current.MatchCipherIv) },
+            new GameUIDataConfigurer { keyContaioner =
+                new(ClientSettings.Current.MatchCipherKey, ClientSettings.Current.MatchCipherIv) },
             SoundTable.Configurer),
         layerManagersConfigs =
         [
@@ -55,5 +56,6 @@ public static class BuildConfiguration
 public class ComponentFeatureConfig : BaseFeatureConfig
 {
     public ComponentFeatureConfig(Func<Component> create) =>
-        (installerType, shouldNotDestroyOnLoad, entryPointPresenterPrefab) = (InstallerType.SceneComponent, true, new Template<Component>(create));
+        (installerType, shouldNotDestroyOnLoad, entryPointPresenterPrefab) =
+            (InstallerType.SceneComponent, true, new Template<Component>(create));
 }

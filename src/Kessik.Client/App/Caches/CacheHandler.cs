@@ -23,5 +23,6 @@ public sealed class CacheHandlerImplementation : CacheHandler
     public T? GetData<T>(FeatureConfigType type, int version) where T : class =>
         StoredJson.Read<T>(GetCacheKey(type, version), Device.Preferences.GetString(GetCacheKey(type, version)));
 
-    public bool IsFeatureConfigCached(FeatureConfigType type, int version) => Device.Preferences.GetString(GetCacheKey(type, version)) != "";
+    public bool IsFeatureConfigCached(FeatureConfigType type, int version) =>
+        Device.Preferences.GetString(GetCacheKey(type, version)) != "";
 }

@@ -63,7 +63,8 @@ public sealed class FeatureVersionsDataGetterRequesterImplementation : FeatureVe
         var result = new TaskCompletionSource<Dictionary<FeatureConfigType, int>?>();
         new FeatureVersionsGetterRequest().SendRequest(
             answer => result.SetResult(
-                answer.FeatureVersions.GroupBy(each => each.FeatureSlug).ToDictionary(same => same.Key, same => same.Last().Version)),
+                answer.FeatureVersions.GroupBy(each => each.FeatureSlug).ToDictionary(
+                    same => same.Key, same => same.Last().Version)),
             _ => result.SetResult(null));
         return result.Task;
     }

@@ -9,7 +9,9 @@ public sealed record TimerData(string key, DateTimeOffset deadline);
 
 public sealed class TimerSchedulerFeatureConfig() : ComponentFeatureConfig(() => new TimerScheduler());
 
-/// <summary>Named countdowns that tick every second. Their deadlines are stored, so that they can go on after a restart.</summary>
+/// <summary>
+/// Named countdowns that tick every second. Their deadlines are stored, so that they can go on after a restart.
+/// </summary>
 public sealed class TimerScheduler : Component, Service
 {
     private readonly Dictionary<string, Routine> timerCoroutines = [];

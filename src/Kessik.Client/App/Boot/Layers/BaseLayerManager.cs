@@ -12,7 +12,9 @@ public abstract class BaseLayerManager(LayerManagerConfig? config, Action<Templa
             installer.Install();
     }
 
-    /// <summary>Creates the configured components. Another kind of entry is skipped unless the layer has an installer for it.</summary>
+    /// <summary>
+    /// Creates the configured components. Another kind of entry is skipped unless the layer has an installer for it.
+    /// </summary>
     protected void InstallConfiguredFeatures(Func<BaseFeatureConfig, AbstractSingleServiceInstaller?>? installerOf = null)
     {
         foreach (var feature in config?.featuresWithConfig ?? [])

@@ -40,5 +40,6 @@ public sealed class LayerTwoManager : BaseLayerManager
             new ButtomActionPanelActivationServiceInstaller());
     }
 
-    public static ApplicationMetaDataContainer GetApplicationMetaDataContainer() => ServiceLocator.Find<ApplicationMetaDataContainer>();
+    public static ApplicationMetaDataContainer GetApplicationMetaDataContainer() =>
+        ServiceLocator.Find<ApplicationMetaDataContainer>();
 }
