@@ -29,11 +29,11 @@ public sealed class MatchHistoryResponseData : IData
     private static int RoleOf(JsonNode player) =>
         !player.ContainsKey("role") ? 0 : int.TryParse(player["role"]?.ToString(), out var role) ? role : (int)RoleList.Default;
 
-    private static int CoinsOf(JsonNode? type, string package) => type?[package]?["items"]?.GetInt("amount") ?? 0;
+    private static int CoinsOf(JsonNode? type, string package) => type.GetJsonNode(package)?.GetJsonNode("items")?.GetInt("amount") ?? 0;
 
     private MatchHistoryResponse? Read(JsonNode? result)
     {
-        if ((result?["players"] as JsonArray)?.FirstOrDefault(player => player?.GetString("uuid") == myUuid) is not { } own)
+        if ((result?.GetJsonNode("players") as JsonArray)?.FirstOrDefault(player => player?.GetString("uuid") == myUuid) is not { } own)
             return null;
 
         var (match, won) = (result.GetJsonNode("match"), own.GetBoolean("won"));
@@ -42,10 +42,10 @@ public sealed class MatchHistoryResponseData : IData
             match.GetDateTime("start_time"),
             DateTimeOffset.FromUnixTimeSeconds(match.GetLong("end_time")).LocalDateTime,
             type.GetInt(won ? "win_cup" : "lose_cup"),
-            won ? CoinsOf(type, "winner_package") + (type?["entry_cost"]?.GetInt("amount") ?? 0) : CoinsOf(type, "loser_package"),
+            won ? CoinsOf(type, "winner_package") + (type.GetJsonNode("entry_cost")?.GetInt("amount") ?? 0) : CoinsOf(type, "loser_package"),
             won,
             RoleOf(own),
-            own["avatar"]?.GetInt("current") ?? 0,
+            own.GetJsonNode("avatar")?.GetInt("current") ?? 0,
             own.GetString("profile_name") ?? "");
     }
 }

@@ -14,9 +14,9 @@ public sealed record MenuItemReference(HamburgerMenuItems item, Node? gameObject
 /// <summary>The menu that unfolds from the HUD's corner. What its entries do is in the file beside this one.</summary>
 public sealed partial class HamburgerMenu() : Page(ClosedBy.Back), EventListener
 {
-    private const float AnimationSeconds = 0.5f, MenuWidth = 620, EntryHeight = 96;
+    private const float AnimationSeconds = 0.5f, MenuWidth = 680, EntryHeight = 92;
 
-    private readonly Card contentTransform = new(Tone.Secondary) { Spacing = 0 };
+    private readonly DialogFrame contentTransform = new() { Spacing = 0 };
     private readonly Dimmer dimmer = new();
     private IReadOnlyList<MenuItemReference> menuItemReferences = [];
     private bool isAnimation;
@@ -66,8 +66,9 @@ public sealed partial class HamburgerMenu() : Page(ClosedBy.Back), EventListener
     protected override Node Layout()
     {
         menuItemReferences = CreateEntries();
-        contentTransform.At(Anchor.TopLeft, Gap.Medium, Gap.Medium - TopBar.UsualHeight).Wide(MenuWidth).Solid().Holding(
-            new Row { new MetaUserPresenter() }.FillWidth().With(row => row.Add(new Node().Grow())).Padded(new Insets(0, 0, Gap.Medium, 0)),
+        contentTransform.At(Anchor.TopLeft, Gap.Medium, Gap.Medium - TopBar.UsualHeight).Wide(MenuWidth).Holding(
+            new Column { new MetaUserPresenter() }.Aligned(Align.Start).FillWidth(),
+            new Spacer(Gap.Medium),
             new Divider(),
             new Spacer(Gap.Tiny));
         contentTransform.Add(menuItemReferences.Select(reference => reference.gameObject).OfType<Node>());
@@ -82,7 +83,7 @@ public sealed partial class HamburgerMenu() : Page(ClosedBy.Back), EventListener
         var button = new KitButton(pressed)
         {
             new Row(Gap.Medium) { new Token(glyph, tone), title.Grow(), new Icon(Glyph.ChevronLeft, Extent.Tiny, Tone.Quiet) }
-                .FillWidth(Gap.Small),
+                .FillWidth(),
         };
         button.StateChanged += state => title.Tone = state == ControlState.Hovered ? Tone.Primary : Tone.Plain;
         return new(item, button.FillWidth().Tall(EntryHeight));

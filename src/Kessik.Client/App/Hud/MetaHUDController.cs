@@ -16,7 +16,7 @@ using Quorvel.Fundamental.EventManagement;
 namespace Kessik.Client.App.Hud;
 
 /// <summary>The bar above the meta pages: who the player is and what they own. Rewards fly to it and are counted up on it.</summary>
-public sealed partial class MetaHUDController : Component, EventListener, Service
+public sealed class MetaHUDController : Component, EventListener, Service
 {
     private const string Coin = "coin", Gem = "gem";
     private const float AvatarSide = 132, PulseScale = 1.5f, SwellSeconds = 0.05f, ShrinkSeconds = 0.03f;

@@ -1,6 +1,8 @@
 using Kessik.Client.App.Accounts;
 using Kessik.Client.App.Users;
 using Kessik.Client.Economy.Wallet;
+using Manager.Events;
+using Quorvel.Fundamental.EventManagement;
 using static Kessik.Core.Services.ServiceLocator;
 
 namespace Kessik.Client.App.Startup;
@@ -25,8 +27,11 @@ public static class StartupTasks
     }
 
     private static void GetUserModelData(Action onComplete, Action onFail) =>
-        Find<UserModelDataGetterRequestService>().SendUserDataGetterRequest(onComplete, onFail);
+        Find<UserModelDataGetterRequestService>().SendUserDataGetterRequest(onComplete + Announce<UserProfileWasUpdated>, onFail);
 
     private static void GetInventoryData(Action onComplete, Action onFail) =>
-        Find<WalletDataGetterRequestService>().SendInventoryDataGetterRequest(onComplete, onFail);
+        Find<WalletDataGetterRequestService>().SendInventoryDataGetterRequest(onComplete + Announce<WalletDataWasUpdated>, onFail);
+
+    // The HUD may be on screen before the answer has come.
+    private static void Announce<T>() where T : GameEvent, new() => Find<EventManager>().Propagate(new T(), null);
 }

@@ -1,0 +1,87 @@
+using Features.Core.DataManagement;
+using Kessik.Backend.Meta.Wallet;
+using Kessik.Client.App.Hud;
+using Kessik.Client.App.Users.Names;
+using Kessik.Client.Ui.Navigation;
+using Kessik.Core.Data;
+using Kessik.Core.Services;
+using Kessik.Dev.Scenarios;
+using Kessik.Engine;
+using Kessik.Engine.Headless;
+
+namespace Kessik.Scenarios.Hud;
+
+public sealed class HudScenarios
+{
+    private static MetaHUDController Hud => ServiceLocator.Find<MetaHUDController>();
+
+    private static bool IsNameGolden => Hud.Node.Find<PlayerGoldenNameUnityView>()!.isGolden;
+
+    [Fact]
+    public void The_bar_shows_the_player_and_hiding_a_golden_name_costs_nothing()
+    {
+        using var scenario = new Scenario();
+        scenario.LaunchToHome();
+        var id = int.Parse(DataStore.Field<ID>().Text);
+        scenario.Backend.Store.Execute($"UPDATE players SET profile_name = 'نگار', profile_theme = 'golden', cup = 12");
+        var game = scenario.LaunchToHome();
+        game.WaitUntil(() => game.Shows("نگار") && game.Shows("۱۲") && game.Shows("۳٬۰۰۰") && IsNameGolden);
+
+        var (toggle, told) = (game.Show(new ProfileGoldenNameTogglePresenter().Node), new List<bool>());
+        toggle.Get<ProfileGoldenNameTogglePresenter>()!.Setup(told.Add);
+        toggle.DrawOrder = DrawOrder.Topmost;
+        game.Tap(toggle);
+        scenario.Settle();
+
+        Assert.Equal([false], told);
+        Assert.False(IsNameGolden);
+        Assert.False(scenario.Backend.Players.Get(id).VisibleNameTheme);
+        Assert.Equal(3000, scenario.Backend.Wallets.Balance(id, Currency.Coin));
+        Assert.DoesNotContain(game.Lines, line => line.Message.Contains("change/profile_name"));
+    }
+
+    [Fact]
+    public void Counts_that_a_reward_has_moved_stay_until_the_last_suspension_ends()
+    {
+        using var scenario = new Scenario();
+        var game = scenario.LaunchToHome();
+        game.WaitFor("۳٬۰۰۰");
+        Hud.SetCurrencyRefreshSuspended(false);
+        Hud.SetCurrencyRefreshSuspended(true);
+        Hud.SetCurrencyRefreshSuspended(true);
+        Hud.IncreseCoinOrGemCount(-50, "coin", isAnimated: true);
+        Hud.IncreseCoinOrGemCount(5, "Gem", isAnimated: true);
+        DataStore.Set<CupCount>(77);
+
+        Hud.SetCurrencyRefreshSuspended(false);
+        Hud.UpdateHUDData();
+        game.Advance(1);
+        Assert.True(game.Shows("۲٬۹۵۰") && game.Shows("۷۷"));
+        Assert.Equal((2950, 50, 0), (Hud.GetCoinOrGemCount("coin"), Hud.GetCoinOrGemCount("gem"), Hud.GetCoinOrGemCount("star")));
+        Assert.True(Hud.CoinSection.WorldRect.Contains(Hud.GetCoinOrGemPosition("coin")));
+        Assert.Equal(default, Hud.GetCoinOrGemPosition("star"));
+
+        Hud.SetCurrencyRefreshSuspended(false);
+        Hud.UpdateHUDData();
+        Assert.Equal(3000, Hud.GetCoinOrGemCount("coin"));
+    }
+
+    [Fact]
+    public void The_counters_lead_to_their_pages_and_a_new_scene_has_the_only_hud()
+    {
+        using var scenario = new Scenario();
+        var game = scenario.LaunchToHome();
+        foreach (var (button, page) in new[] { ("CoinButton", GamePages.SHOP), ("CupButton", GamePages.LEADERBOARD), ("GemButton", GamePages.SHOP) })
+        {
+            game.Tap(button);
+            game.WaitUntil(() => PagesHolderAndNavigator.currentPageIndex == (int)page);
+        }
+
+        var old = Hud;
+        SceneDirector.Load("Meta");
+        game.WaitUntil(() => old.IsDestroyed);
+        scenario.Settle();
+        game.Step();
+        Assert.NotSame(old, Assert.Single(ServiceLocator.FindAll<MetaHUDController>()));
+    }
+}
