@@ -12,7 +12,9 @@ public static class KessikGame
 {
     public static Sprite Icon => Resources.Load<Sprite>("Art/app-icon");
 
-    /// <summary>Loads, on other threads, what the first screen would wait for. A host calls it while it opens its window.</summary>
+    /// <summary>
+    /// Loads, on other threads, what the first screen would wait for. A host calls it while it opens its window.
+    /// </summary>
     public static void WarmUp()
     {
         Label.WarmUp();
@@ -23,7 +25,9 @@ public static class KessikGame
         Task.Run(() => StoredJson.Read<GameConfigDto>("", StoredJson.Write(new GameConfigDto(new(), new()))));
     }
 
-    /// <summary>Makes the client's content available to a new game loop, so that any screen can be built; starts nothing.</summary>
+    /// <summary>
+    /// Makes the client's content available to a new game loop, so that any screen can be built; starts nothing.
+    /// </summary>
     public static void Prepare()
     {
         Resources.Mount(typeof(KessikGame).Assembly);

@@ -42,7 +42,8 @@ public sealed class CommonConfigScenarios
             ]
             """);
         Assert.Equal(["7"], Field<ServerActiveAvatars>().value);
-        Assert.Equal(("relay:7350", "game", 9050), (Field<NakamaIP>().Text, Field<GameServerIp>().Text, Field<GameServerPort>().value));
+        Assert.Equal(
+            ("relay:7350", "game", 9050), (Field<NakamaIP>().Text, Field<GameServerIp>().Text, Field<GameServerPort>().value));
         Assert.Equal((4, 1), (Field<MatchmakingIndicatorCap>().value, Field<IsAgeAppliedForMatchmaking>().value));
         Assert.Equal((int)MarketType.Googleplay, Field<GooglePlayMarketType>().value);
         Assert.Equal(CommonConfigDto.DefaultClanChatSocketUrl, Field<ClanChatSocketUrl>().Text);
@@ -51,7 +52,8 @@ public sealed class CommonConfigScenarios
         Assert.Null(SpecialChallengeRemoteConfigCache.GetText("short_title"));
         Assert.Equal(["a"], Field<SponsorInGameData>().value);
         Assert.Equal(
-            [new("", "", "باشه", false, MessagePopupFromServerPlace.MainMenu), new("", "", "باشه", true, MessagePopupFromServerPlace.Startup)],
+            [new("", "", "باشه", false, MessagePopupFromServerPlace.MainMenu), new(
+                "", "", "باشه", true, MessagePopupFromServerPlace.Startup)],
             CommonConfigDataCollector.popupsList);
         Assert.NotEmpty(Field<PasswordToken>().Text);
 
@@ -68,7 +70,8 @@ public sealed class CommonConfigScenarios
     [InlineData("website", true, true)]
     [InlineData("website", false, false)]
     [InlineData("myket", true, false)]
-    public void Only_an_active_override_for_this_store_changes_the_supported_versions(string store, bool isOverride, bool isForced)
+    public void Only_an_active_override_for_this_store_changes_the_supported_versions(
+        string store, bool isOverride, bool isForced)
     {
         using var scenario = new Scenario();
         var game = scenario.LaunchToHome();

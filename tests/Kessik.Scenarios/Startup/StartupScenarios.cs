@@ -71,7 +71,8 @@ public sealed class StartupScenarios
     public void Without_a_fallback_address_the_player_is_told_and_can_quit()
     {
         using var scenario = new Scenario();
-        var game = scenario.Launch(prepare: () => ClientSettings.Current = new() { MetaServer = Nowhere, FallbackStorage = Nowhere });
+        var game =
+            scenario.Launch(prepare: () => ClientSettings.Current = new() { MetaServer = Nowhere, FallbackStorage = Nowhere });
         AssertHeldBy(scenario, title_CommonConfigGetFailed);
         game.Tap(CancelButtonTitle_CommonConfigGetFailed);
         Assert.True(game.HasQuit);

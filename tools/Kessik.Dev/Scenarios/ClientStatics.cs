@@ -11,21 +11,24 @@ namespace Kessik.Dev.Scenarios;
 /// </summary>
 internal static class ClientStatics
 {
-    private const BindingFlags OwnStatics = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+    private const BindingFlags OwnStatics =
+        BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
     private static List<Action>? restorers;
 
     /// <summary>The first call notes the state instead, so it must come before any of the client has run.</summary>
     public static void Reset()
     {
-        restorers ??= [.. new[] { typeof(KessikGame).Assembly, typeof(ServiceLocator).Assembly }.SelectMany(StateOf).SelectMany(Restorers)];
+        restorers ??= [.. new[] { typeof(KessikGame).Assembly, typeof(ServiceLocator).Assembly }.SelectMany(StateOf).SelectMany(
+            Restorers)];
         restorers.ForEach(restore => restore());
     }
 
     /// <summary>A generic base has its own statics for each set of arguments that a class gives it.</summary>
     private static IEnumerable<FieldInfo> StateOf(Assembly assembly) => assembly.GetTypes()
         .SelectMany(Lineage).Distinct()
-        .Where(type => type.Assembly == assembly && !type.ContainsGenericParameters && !type.Name.StartsWith("<>", StringComparison.Ordinal))
+        .Where(type =>
+            type.Assembly == assembly && !type.ContainsGenericParameters && !type.Name.StartsWith("<>", StringComparison.Ordinal))
         .Where(type => type.Namespace != typeof(Tone).Namespace) // The kit keeps only pictures, which are slow to make again.
         .SelectMany(type => type.GetFields(OwnStatics))
         .Where(field => !field.IsLiteral && (!field.IsInitOnly || ClearOf(field.FieldType) is not null));
@@ -41,5 +44,6 @@ internal static class ClientStatics
             yield return () => clear.Invoke(first, null);
     }
 
-    private static MethodInfo? ClearOf(Type type) => type.GetMethod("Clear", BindingFlags.Instance | BindingFlags.Public, Type.EmptyTypes);
+    private static MethodInfo? ClearOf(Type type) =>
+        type.GetMethod("Clear", BindingFlags.Instance | BindingFlags.Public, Type.EmptyTypes);
 }

@@ -71,7 +71,9 @@ public sealed class Scenario : IDisposable
     /// <summary>Runs frames until every request has been answered.</summary>
     public void Settle() => Game.WaitUntil(() => InFlight.Count == 0);
 
-    /// <summary>The client logs each refusal by the server as an error. This declares those so far, and fails on any other error.</summary>
+    /// <summary>
+    /// The client logs each refusal by the server as an error. This declares those so far, and fails on any other error.
+    /// </summary>
     public void TakeRefusals(int status)
     {
         if (Game.TakeErrors().FirstOrDefault(error => !error.Message.Contains($"StatusCode: {status}")) is { } other)

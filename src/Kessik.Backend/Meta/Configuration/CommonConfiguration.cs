@@ -15,7 +15,8 @@ public sealed class CommonConfiguration(StoredSettings settings, TimeProvider ti
     /// <summary>Stored, and in force from the next request.</summary>
     public ServiceSwitches Switches
     {
-        get => settings.Get(SwitchesSetting) is { } json ? JsonSerializer.Deserialize<ServiceSwitches>(json, WireJson.Options)! : new();
+        get => settings.Get(SwitchesSetting) is { } json
+            ? JsonSerializer.Deserialize<ServiceSwitches>(json, WireJson.Options)! : new();
         set => settings.Set(SwitchesSetting, JsonSerializer.Serialize(value, WireJson.Options));
     }
 
@@ -24,7 +25,8 @@ public sealed class CommonConfiguration(StoredSettings settings, TimeProvider ti
         routes.Get("/api/common/configuration/time", _ => new JsonObject { ["time"] = time.GetUtcNow().ToUnixTimeSeconds() });
         routes.Get("/api/common/configuration/", _ => Switches is { IsInMaintenance: false } switches
             ? new JsonArray(Describe(switches))
-            : throw new ApiException(StatusCodes.Status503ServiceUnavailable, "maintenance_mode", "The server is being updated."));
+            : throw new ApiException(
+                StatusCodes.Status503ServiceUnavailable, "maintenance_mode", "The server is being updated."));
         routes.SignedIn.Get("/api/common/feature-version/", _ =>
             new[] { new { FeatureSlug = "CommonConfig", FeatureName = "Common configuration", Version = Version() } });
     }
@@ -34,7 +36,8 @@ public sealed class CommonConfiguration(StoredSettings settings, TimeProvider ti
         var features = FeatureEntries.Standing();
         features["game_is_available"] = new JsonObject { ["is_available"] = !switches.IsGameDown };
         features["startup_popups"] = new JsonObject { ["data"] = ArrayOf(switches.Notices, Describe) };
-        features["default_avatars"] = new JsonObject { ["avatar"] = ArrayOf(Avatars.Default, id => new() { ["currency"] = Avatar(id) }) };
+        features["default_avatars"] =
+            new JsonObject { ["avatar"] = ArrayOf(Avatars.Default, id => new() { ["currency"] = Avatar(id) }) };
         if (switches.UpdateLink != "")
         {
             var stores = new JsonObject { ["website"] = new JsonObject { ["link"] = switches.UpdateLink } };
@@ -52,7 +55,8 @@ public sealed class CommonConfiguration(StoredSettings settings, TimeProvider ti
             ["request_expiration_time"] = 20,
             ["server_time_zone"] = "Asia/Tehran",
             ["currencies"] = ArrayOf(Avatars.Active, Avatar),
-            ["json_config"] = ArrayOf(features, feature => new() { ["name"] = feature.Key, ["config"] = feature.Value?.DeepClone() }),
+            ["json_config"] =
+                ArrayOf(features, feature => new() { ["name"] = feature.Key, ["config"] = feature.Value?.DeepClone() }),
         };
     }
 
@@ -64,7 +68,8 @@ public sealed class CommonConfiguration(StoredSettings settings, TimeProvider ti
         ["should-halt"] = notice.Halts,
     };
 
-    private static JsonObject Avatar(string id) => new() { ["name"] = $"avatar_{id}", ["image"] = new JsonObject { ["id"] = id } };
+    private static JsonObject Avatar(string id) =>
+        new() { ["name"] = $"avatar_{id}", ["image"] = new JsonObject { ["id"] = id } };
 
     private static JsonArray ArrayOf<T>(IEnumerable<T> items, Func<T, JsonObject> describe) => new([.. items.Select(describe)]);
 

@@ -26,8 +26,10 @@ public static class BuildConfiguration
             new ServerConnectionConfigurer(),
             new ApplicationMetaDataConfig(),
             new UserAccountBuildOptions(),
-            new GameUIDataConfigurer { keyContaioner =
-                new(ClientSettings.Current.MatchCipherKey, ClientSettings.Current.MatchCipherIv) },
+            new GameUIDataConfigurer
+            {
+                keyContaioner = new(ClientSettings.Current.MatchCipherKey, ClientSettings.Current.MatchCipherIv),
+            },
             SoundTable.Configurer),
         layerManagersConfigs =
         [

@@ -28,7 +28,8 @@ public sealed class FeatureVersionContainerServiceImplementation(CacheHandler ca
 
     private Dictionary<FeatureConfigType, int>? featureConfigVersions;
 
-    public void Initialize(Dictionary<FeatureConfigType, int>? featureConfigVersions) => this.featureConfigVersions = featureConfigVersions;
+    public void Initialize(Dictionary<FeatureConfigType, int>? featureConfigVersions) =>
+        this.featureConfigVersions = featureConfigVersions;
 
     public bool IsCachedFeatureConfigDeprecated(FeatureConfigType type) =>
         VersionOrWarn(type, "Treating the cache as deprecated.") is not { } version
@@ -55,10 +56,12 @@ public sealed class FeatureVersionContainerServiceImplementation(CacheHandler ca
 
     public void ResetCachedVersions() => Device.Preferences.DeleteKey(CACHED_FEATURE_CONFIG_VERSIONS_KEY);
 
-    public Dictionary<FeatureConfigType, int> RetrieveCachedFeatureConfigVersions() => StoredJson.Read<Dictionary<FeatureConfigType, int>>(
-        CACHED_FEATURE_CONFIG_VERSIONS_KEY, Device.Preferences.GetString(CACHED_FEATURE_CONFIG_VERSIONS_KEY)) ?? [];
+    public Dictionary<FeatureConfigType, int> RetrieveCachedFeatureConfigVersions() =>
+        StoredJson.Read<Dictionary<FeatureConfigType, int>>(
+            CACHED_FEATURE_CONFIG_VERSIONS_KEY, Device.Preferences.GetString(CACHED_FEATURE_CONFIG_VERSIONS_KEY)) ?? [];
 
-    public bool TryGetFeatureVersion(FeatureConfigType type, out int version) => (featureConfigVersions ?? []).TryGetValue(type, out version);
+    public bool TryGetFeatureVersion(FeatureConfigType type, out int version) =>
+        (featureConfigVersions ?? []).TryGetValue(type, out version);
 
     public void CacheFeatureConfigVersion(FeatureConfigType type, int lastVersion)
     {
@@ -79,5 +82,6 @@ public sealed class FeatureVersionContainerServiceImplementation(CacheHandler ca
 
 public sealed class FeatureVersionContainerServiceInstaller : AbstractSingleServiceInstaller
 {
-    public override void Install() => RegisterService(new FeatureVersionContainerServiceImplementation(new CacheHandlerImplementation()));
+    public override void Install() =>
+        RegisterService(new FeatureVersionContainerServiceImplementation(new CacheHandlerImplementation()));
 }

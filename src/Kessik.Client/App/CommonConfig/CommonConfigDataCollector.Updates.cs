@@ -32,7 +32,8 @@ public static partial class CommonConfigDataCollector
         if (metaData.GetBundleVersion() < minimum)
         {
             ServerNotices.OpenInsistent().Setup(
-                title_ForceUpdate, message_ForceUpdate, confirmButtonTitle_ForceUpdate, confirmButtonAction: () => VisitStore(metaData));
+                title_ForceUpdate, message_ForceUpdate, confirmButtonTitle_ForceUpdate, confirmButtonAction: () =>
+                    VisitStore(metaData));
         }
         else if (metaData.GetBundleVersion() < last)
         {
@@ -58,7 +59,8 @@ public static partial class CommonConfigDataCollector
         if (overrides?.versions?.GetValueOrDefault(storeKey) is not { is_override: true } own)
             return (DataStore.Field<ApplicationMinimumSupportedBundleVersion>().value, DataStore.Field<ApplicationLastBundleVersion>().value);
 
-        Log.Info($"[Override] Using override values for {storeKey}: min={own.minimum_supported_version}, last={own.last_version}");
+        Log.Info(
+            $"[Override] Using override values for {storeKey}: min={own.minimum_supported_version}, last={own.last_version}");
         return (own.minimum_supported_version, own.last_version);
     }
 
@@ -68,7 +70,8 @@ public static partial class CommonConfigDataCollector
         if (storeKey == NoStore)
             return;
 
-        var given = Parse<ForceUpdateConfig>(DataStore.Field<ForceUpdateLink>().Text, "ForceUpdate")?.stores?.GetValueOrDefault(storeKey)?.link;
+        var given = Parse<ForceUpdateConfig>(DataStore.Field<ForceUpdateLink>().Text, "ForceUpdate")?.stores?.GetValueOrDefault(
+            storeKey)?.link;
         Device.OpenLink(IsWebOrStoreLink(given) ? given : metaData.GetMarketType() switch
         {
             MarketType.Website => ClientSettings.Current.DownloadPage,
@@ -79,7 +82,8 @@ public static partial class CommonConfigDataCollector
 
     /// <summary>The link is the server's word, and the system would open a file or start a program just as readily.</summary>
     private static bool IsWebOrStoreLink(string? link) =>
-        Uri.TryCreate(link, UriKind.Absolute, out var address) && address.Scheme is "http" or "https" or "market" or "bazaar" or "myket";
+        Uri.TryCreate(link, UriKind.Absolute, out var address)
+            && address.Scheme is "http" or "https" or "market" or "bazaar" or "myket";
 
     private static T? Parse<T>(string json, string name) where T : class
     {

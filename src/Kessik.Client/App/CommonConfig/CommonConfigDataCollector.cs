@@ -45,7 +45,8 @@ public static partial class CommonConfigDataCollector
 
         _isCommonConfigRequestInFlight = true;
         var request = new GetCommonConfigsRequest();
-        request.AddSpecificError("maintenance_mode", _ => ServerNotices.OpenInsistent().Setup(title_ServerUpdating, message_ServerUpdating));
+        request.AddSpecificError(
+            "maintenance_mode", _ => ServerNotices.OpenInsistent().Setup(title_ServerUpdating, message_ServerUpdating));
         request.SendRequest(
             answer =>
             {

@@ -35,7 +35,8 @@ public sealed partial class GetCommonConfigsResponseData : IData
             serverTimeout = root.GetInt("request_expiration_time", -1),
             serverTimeZone = root.GetString("server_time_zone"),
             isFriendlyMatchAvailable = root.GetBoolean("is_friendly_available"),
-            AvailableAvatarsIDs = [.. Each(root, "currencies").Where(each => Text(each, "name").Contains("avatar")).Select(ImageId)],
+            AvailableAvatarsIDs =
+                [.. Each(root, "currencies").Where(each => Text(each, "name").Contains("avatar")).Select(ImageId)],
             socialMedia = [.. Each(root, "social_media").Select(ReadSocialMedia)],
         };
         DataStore.Set<SupportedMarketsData>(StoredJson.Write(Each(root, "supported_markets").Select(ReadMarket)));
@@ -55,16 +56,19 @@ public sealed partial class GetCommonConfigsResponseData : IData
 
     private static string ImageId(JsonNode? currency) => Text(currency?["image"], "id");
 
-    private static SocialMediaModel ReadSocialMedia(JsonNode page) => new(Text(page, "name"), Text(page, "url"), Text(page, "image"));
+    private static SocialMediaModel ReadSocialMedia(JsonNode page) =>
+        new(Text(page, "name"), Text(page, "url"), Text(page, "image"));
 
-    private static SupportedMarket ReadMarket(JsonNode market) => new(market.GetInt("id"), Text(market, "name"), Text(market, "uuid"));
+    private static SupportedMarket ReadMarket(JsonNode market) =>
+        new(market.GetInt("id"), Text(market, "name"), Text(market, "uuid"));
 
     private static MessagePopupFromServer ReadNotice(JsonNode notice) => new(
         Text(notice, "title"),
         Text(notice, "message"),
         notice.GetString("confirm-button-text", "باشه"),
         notice.GetBoolean("should-halt"),
-        Text(notice, "place").ToLowerInvariant() == "main-menu" ? MessagePopupFromServerPlace.MainMenu : MessagePopupFromServerPlace.Startup);
+        Text(notice, "place").ToLowerInvariant() == "main-menu"
+            ? MessagePopupFromServerPlace.MainMenu : MessagePopupFromServerPlace.Startup);
 
     private void ReadServer(string name, string url)
     {
@@ -102,20 +106,23 @@ public sealed partial class GetCommonConfigsResponseData : IData
                 commonConfig.messagePopups.AddRange(Each(config, "data").Select(ReadNotice));
                 break;
             case "authentication_methods_config":
-                commonConfig.authenticationMethods = [.. Each(config, "authentication_methods").Select(method => method.ToString())];
+                commonConfig.authenticationMethods =
+                    [.. Each(config, "authentication_methods").Select(method => method.ToString())];
                 break;
             case "default_avatars":
                 commonConfig.defaultAvatars.AddRange(Each(config, "avatar").Select(avatar => ImageId(avatar["currency"])));
                 break;
             case "find_match_button":
                 ServiceLocator.Find<MatchmakerCallerService>()
-                    .SetFindMatchButtonConfig(FindMatchButtonDataAdapter.ToFindButtonMatchModel(config.ReadAs<FindButtonMatchData>()));
+                    .SetFindMatchButtonConfig(
+                        FindMatchButtonDataAdapter.ToFindButtonMatchModel(config.ReadAs<FindButtonMatchData>()));
                 break;
             case "advance_Notification":
                 commonConfig.isAdvanceNotificationAvailable = true;
                 break;
             case "googleplay_market":
-                commonConfig.googleplayMarketType = Text(config, "market") == "HILLA" ? MarketType.Website : MarketType.Googleplay;
+                commonConfig.googleplayMarketType = Text(config, "market") == "HILLA"
+                    ? MarketType.Website : MarketType.Googleplay;
                 break;
             case "advertiesement_Loading_screen":
                 preferences.SetInt("IsLoadingScreenADActive", entry.GetBoolean("is_active") ? 1 : 0);

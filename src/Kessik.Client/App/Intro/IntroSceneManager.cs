@@ -9,7 +9,9 @@ using Quorvel.Fundamental.EventManagement;
 
 namespace Kessik.Client.App.Intro;
 
-/// <summary>The screen that the player waits on. It sets the start-up flow going, which replaces it with the meta scene.</summary>
+/// <summary>
+/// The screen that the player waits on. It sets the start-up flow going, which replaces it with the meta scene.
+/// </summary>
 public sealed class IntroSceneManager : Component
 {
     private const int SettlingFrames = 5;

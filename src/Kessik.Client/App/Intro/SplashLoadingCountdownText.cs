@@ -3,7 +3,9 @@ using Kessik.Engine.Widgets;
 
 namespace Kessik.Client.App.Intro;
 
-/// <summary>In English, has the label it is attached to count down the expected wait. In any other language it does nothing.</summary>
+/// <summary>
+/// In English, has the label it is attached to count down the expected wait. In any other language it does nothing.
+/// </summary>
 public sealed class SplashLoadingCountdownText : Component
 {
     private const string localeCode = "en";

@@ -3,7 +3,9 @@ using Kessik.HostRun.Presence;
 
 namespace Kessik.Client.App.MetaFeatures;
 
-/// <summary>What the meta screens and the join flows ask of a host-run match. A port registers itself as it is constructed.</summary>
+/// <summary>
+/// What the meta screens and the join flows ask of a host-run match. A port registers itself as it is constructed.
+/// </summary>
 public abstract class AbstractMetaGameplayPort : Service
 {
     protected AbstractMetaGameplayPort()

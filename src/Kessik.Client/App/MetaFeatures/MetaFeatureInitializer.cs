@@ -20,7 +20,8 @@ public abstract class MetaFeatureInitializer
     public abstract void InitializeAllFeatures();
 }
 
-public sealed class MetaFeatureInitializerImplementation(params IReadOnlyList<Func<MetaFeature>> features) : MetaFeatureInitializer
+public sealed class MetaFeatureInitializerImplementation(
+    params IReadOnlyList<Func<MetaFeature>> features) : MetaFeatureInitializer
 {
     /// <summary>A fault in one feature ends the run.</summary>
     public override void InitializeAllFeatures()

@@ -52,7 +52,8 @@ public sealed class GameStartupFlowHandler : Service, EventListener
         else
         {
             _isOnGameOpenedRunning = true;
-            new GetServerTimeRequest().SendRequest(answer => Utility.SetServerTime(answer.GetServerTime()), FailureOf("Server time"));
+            new GetServerTimeRequest().SendRequest(
+                answer => Utility.SetServerTime(answer.GetServerTime()), FailureOf("Server time"));
         }
         OnSplashScreenLoaded();
     }
@@ -93,7 +94,8 @@ public sealed class GameStartupFlowHandler : Service, EventListener
     {
         if (!FlagsHolder.IsGameAvailable)
         {
-            ServerNotices.OpenInsistent().Setup(title_gameIsDown, message_gameIsDown, confirmButton_gameIsDown, confirmButtonAction: Device.Quit);
+            ServerNotices.OpenInsistent().Setup(
+                title_gameIsDown, message_gameIsDown, confirmButton_gameIsDown, confirmButtonAction: Device.Quit);
             return;
         }
 

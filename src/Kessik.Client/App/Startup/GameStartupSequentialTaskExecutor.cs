@@ -49,12 +49,14 @@ public sealed class GameStartupSequentialTaskExecutor(IReadOnlyList<StartupTask>
         }
 
         void Report(string outcome) =>
-            Log.Info($"{Tag} {subject} {outcome} after {(long)Clock.Provider.GetElapsedTime(began).TotalMilliseconds} ms {attempt}");
+            Log.Info(
+                $"{Tag} {subject} {outcome} after {(long)Clock.Provider.GetElapsedTime(began).TotalMilliseconds} ms {attempt}");
 
         void RetryOrGiveUp(string outcome)
         {
             if (remainingAttempts > 1)
-                ServiceLocator.Find<GlobalMonoBehaviour>().ExecuteCoroutine(RetryDelay, () => RunTaskWithRetry(task, remainingAttempts - 1));
+                ServiceLocator.Find<GlobalMonoBehaviour>().ExecuteCoroutine(
+                    RetryDelay, () => RunTaskWithRetry(task, remainingAttempts - 1));
             else
                 Log.Warning($"{Tag} Task {outcome} after {MaxRetryAttempts} attempts.");
         }

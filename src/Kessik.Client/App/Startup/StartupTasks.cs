@@ -7,7 +7,9 @@ using static Kessik.Core.Services.ServiceLocator;
 
 namespace Kessik.Client.App.Startup;
 
-/// <summary>Loads one feature's data, and calls exactly one of its callbacks. Only <paramref name="onFail"/> brings a retry.</summary>
+/// <summary>
+/// Loads one feature's data, and calls exactly one of its callbacks. Only <paramref name="onFail"/> brings a retry.
+/// </summary>
 public delegate void StartupTask(Action onComplete, Action onFail);
 
 /// <summary>What is fetched once the player is signed in. A task is logged under its method's name.</summary>
@@ -30,7 +32,8 @@ public static class StartupTasks
         Find<UserModelDataGetterRequestService>().SendUserDataGetterRequest(onComplete + Announce<UserProfileWasUpdated>, onFail);
 
     private static void GetInventoryData(Action onComplete, Action onFail) =>
-        Find<WalletDataGetterRequestService>().SendInventoryDataGetterRequest(onComplete + Announce<WalletDataWasUpdated>, onFail);
+        Find<WalletDataGetterRequestService>().SendInventoryDataGetterRequest(
+            onComplete + Announce<WalletDataWasUpdated>, onFail);
 
     // The HUD may be on screen before the answer has come.
     private static void Announce<T>() where T : GameEvent, new() => Find<EventManager>().Propagate(new T(), null);

@@ -62,7 +62,8 @@ public sealed class MetaUtility_Service : Service
     public string GetTimeInStringFormat(long remainedTime) =>
         $"{remainedTime / Hour}:{GetRemainedMinute(remainedTime):00}:{GetRemainedSecond(remainedTime):00}";
 
-    public string GetTimeInStringFormatMinuteAndSeconds(long remainedTime) => Utility.GetTimeInStringFormatMinuteAndSeconds(remainedTime);
+    public string GetTimeInStringFormatMinuteAndSeconds(long remainedTime) =>
+        Utility.GetTimeInStringFormatMinuteAndSeconds(remainedTime);
 
     public string GetRemainedTimeInStringFormat(long endTime) => GetTimeInStringFormat(GetRemainedTime(endTime));
 

@@ -15,7 +15,8 @@ public sealed record RestrictionConfig(IReadOnlyList<string?> restrictedLocales)
     public const string ResourcePath = "Localization/Configs/RestrictionConfig";
 
     public static RestrictionConfig? Load() =>
-        Resources.Find<string>($"{ResourcePath}.json") is { } json && JsonNode.Parse(json)?[nameof(restrictedLocales)] is JsonArray locales
+        Resources.Find<string>($"{ResourcePath}.json") is { } json
+            && JsonNode.Parse(json)?[nameof(restrictedLocales)] is JsonArray locales
             ? new([.. locales.Select(locale => (string?)locale)])
             : null;
 
@@ -25,7 +26,8 @@ public sealed record RestrictionConfig(IReadOnlyList<string?> restrictedLocales)
 /// <summary>Selects Persian as it is created, and restricts nobody, whatever its configuration holds.</summary>
 public sealed class RestrictionServiceImplementation : RestrictionService
 {
-    public RestrictionServiceImplementation(RestrictionConfig? config) => (this.config, StringTables.SelectedLocale) = (config, "fa");
+    public RestrictionServiceImplementation(RestrictionConfig? config) =>
+        (this.config, StringTables.SelectedLocale) = (config, "fa");
 
     public RestrictionConfig? config { get; }
 

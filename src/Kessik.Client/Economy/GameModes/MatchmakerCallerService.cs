@@ -11,7 +11,8 @@ public sealed record FindButtonMatchModel(string? ButtonImageUrl, string? Descri
 
 public static class FindMatchButtonDataAdapter
 {
-    public static FindButtonMatchModel ToFindButtonMatchModel(FindButtonMatchData data) => new(data.ButtonImageUrl, data.Description);
+    public static FindButtonMatchModel ToFindButtonMatchModel(FindButtonMatchData data) =>
+        new(data.ButtonImageUrl, data.Description);
 }
 
 /// <summary>Holds the server's look for the find-match button, if it has sent one.</summary>
@@ -26,7 +27,8 @@ public sealed class MatchmakerCallerServiceImplementation : MatchmakerCallerServ
 {
     private FindButtonMatchModel? findButtonMatchModel;
 
-    public void SetFindMatchButtonConfig(FindButtonMatchModel? findButtonMatchModel) => this.findButtonMatchModel = findButtonMatchModel;
+    public void SetFindMatchButtonConfig(FindButtonMatchModel? findButtonMatchModel) =>
+        this.findButtonMatchModel = findButtonMatchModel;
 
     public FindButtonMatchModel? GetFindButtonMatchModel() => findButtonMatchModel;
 }

@@ -7,7 +7,8 @@ namespace Kessik.Client.Match.ServerRun;
 /// <summary>A switch that stays off for a restricted player.</summary>
 public abstract class RestrictableSwitch : FeatureSwitch
 {
-    public override bool IsActive() => OptionalServiceLookup.FindOrNull<RestrictionService>()?.IsRestricted() != true && base.IsActive();
+    public override bool IsActive() =>
+        OptionalServiceLookup.FindOrNull<RestrictionService>()?.IsRestricted() != true && base.IsActive();
 }
 
 public interface NotebookActivationService : IFeatureSwitch;

@@ -96,7 +96,8 @@ public sealed class StartupPieceTests
     public void A_remaining_time_is_told_in_at_most_two_units(int seconds, string words, string digits)
     {
         var utility = new MetaUtility_Service();
-        Assert.Equal((words, digits), (utility.GetRemainedTimeInPersianFormat(seconds, true), utility.GetTimeInStringFormat(seconds)));
+        Assert.Equal(
+            (words, digits), (utility.GetRemainedTimeInPersianFormat(seconds, true), utility.GetTimeInStringFormat(seconds)));
     }
 
     [Fact]

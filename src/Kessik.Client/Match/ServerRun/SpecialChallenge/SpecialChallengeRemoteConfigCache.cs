@@ -3,7 +3,8 @@ using Newtonsoft.Json;
 namespace Kessik.Client.Match.ServerRun.SpecialChallenge;
 
 /// <summary>The member names are the JSON keys.</summary>
-public sealed record SpecialChallengeRemoteConfigDto(int introduction_limit, float auto_hide_seconds, Dictionary<string, string?>? texts);
+public sealed record SpecialChallengeRemoteConfigDto(
+    int introduction_limit, float auto_hide_seconds, Dictionary<string, string?>? texts);
 
 /// <summary>The server's overrides of the special challenge's numbers and texts. Null stands for "not overridden".</summary>
 public static class SpecialChallengeRemoteConfigCache
