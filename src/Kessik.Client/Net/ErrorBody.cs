@@ -14,7 +14,8 @@ public sealed record ErrorBody(string Code, string Detail, string TokenType)
         return new(body.GetString("code") ?? "", body.GetString("detail") ?? "", firstMessage.GetString("token_type") ?? "");
     }
 
-    private static JsonNode? ParseOrNull(string text)
+    /// <summary>The body of a failure, or null for a text that is not JSON.</summary>
+    public static JsonNode? ParseOrNull(string text)
     {
         try
         {

@@ -1,26 +1,50 @@
-using Kessik.Engine.Drawing;
 using Kessik.Engine.Widgets;
-using SkiaSharp;
 
 namespace Kessik.Client.Ui.Kit;
 
-/// <summary>Three guests at the tea house's window, with the night town behind them. It fits whatever room it is given.</summary>
-public sealed class ArchScene() : Image(Scene, ImageMode.Fit)
+/// <summary>Three guests at the tea house's window, with the night town behind them. It shrinks to the room it is given.</summary>
+public sealed class ArchScene : Node
 {
-    private const float SillLine = 936;
+    private const float SillLine = 60, BlinkSeconds = 0.16f, GlanceSeconds = 1.2f;
 
-    private static readonly Sprite Scene = new(new(860, 1000), canvas =>
+    private static readonly Vector2 FullSize = new(860, 1000);
+
+    /// <summary>Places in the sky, from the middle of the scene.</summary>
+    private static readonly Vector2[] StarPlaces = [new(-160, 174), new(-15, 299), new(270, 34), new(-250, 70), new(10, 90)];
+
+    private readonly Node scene = new Node().Sized(FullSize.X, FullSize.Y);
+    private readonly Icon[] stars = [.. StarPlaces.Select(at => new Icon(Emblem.Sparkle, 64).At(Anchor.Center, at.X, at.Y).Hidden())];
+    private readonly (Face Face, Image Bust)[] guests =
+    [
+        Guest(Faces.Nazanin, x: -198, side: 380),
+        Guest(Faces.Kaveh, x: 198, side: 380),
+        Guest(Faces.Bahram with { Mouth = Mouth.Smirk, Eyes = Eyes.Sly }, x: 0, side: 450),
+    ];
+
+    public ArchScene()
     {
-        KitArt.Of(Scenery.Arch).Replay(canvas, SKRect.Create(20, 0, 820, 956));
-        var saved = canvas.Save();
-        canvas.ClipRect(new(83, 0, 777, SillLine + 8));
-        PaintGuest(canvas, Faces.Nazanin, x: 232, side: 380);
-        PaintGuest(canvas, Faces.Kaveh, x: 628, side: 380);
-        PaintGuest(canvas, Faces.Bahram with { Mouth = Mouth.Smirk, Eyes = Eyes.Sly }, x: 430, side: 450);
-        canvas.RestoreToCount(saved);
-        KitArt.Of(Scenery.Sill).Replay(canvas, SKRect.Create(0, SillLine - 66, 860, 130));
-    });
+        var opening = new Node { Mask = Mask.Rectangle }.At(Anchor.Bottom, 0, SillLine).Sized(694, 480);
+        this.Sized(FullSize.X, FullSize.Y).Add(scene
+            .Holding(new Picture(Scenery.Arch).At(Anchor.Top).Sized(820, 956))
+            .Holding(stars)
+            .Holding(opening.Holding(guests.Select(guest => guest.Bust)))
+            .Holding(new Picture(Scenery.Sill).At(Anchor.Bottom).Sized(860, 130)));
+    }
 
-    private static void PaintGuest(SKCanvas canvas, Face face, float x, float side) =>
-        face.Bust.Replay(canvas, SKRect.Create(x - side / 2, SillLine + 4 - side, side, side));
+    /// <summary>A star twinkles, and a guest blinks or looks at the others.</summary>
+    public void Stir(Random random)
+    {
+        var star = stars[random.Next(stars.Length)];
+        star.Active = true;
+        star.ScaleTo(1, 0.5f).From(Vector2.Zero).Eased(Ease.InOutSine).Yoyo(2).OnComplete(() => star.Active = false);
+
+        var (face, bust) = guests[random.Next(guests.Length)];
+        var (eyes, seconds) = random.Next(3) == 0 ? (Eyes.Glance, GlanceSeconds) : (Eyes.Laughing, BlinkSeconds);
+        bust.Sprite = (face with { Eyes = eyes }).Bust;
+        After(seconds, () => bust.Sprite = face.Bust);
+    }
+
+    protected override void OnResized() => scene.Scale = new(Math.Min(1, Math.Min(Width / FullSize.X, Height / FullSize.Y)));
+
+    private static (Face, Image) Guest(Face face, float x, float side) => (face, new Image(face.Bust).At(Anchor.Bottom, x).Sized(side));
 }

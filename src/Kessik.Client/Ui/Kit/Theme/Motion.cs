@@ -28,7 +28,7 @@ public static class Motion
             node.ScaleTo(scale, seconds).From(Vector2.One).Eased(Ease.InOutSine).Yoyo();
 
         /// <summary>Hides the node, or shows it with a pop if it was hidden on a live screen.</summary>
-        internal void Reveal(bool shown)
+        public void Reveal(bool shown)
         {
             if (shown && node is { Active: false, Parent.ActiveInTree: true })
                 node.PopIn();

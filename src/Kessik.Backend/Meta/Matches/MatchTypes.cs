@@ -1,0 +1,48 @@
+using Kessik.Backend.Meta.Wallet;
+
+namespace Kessik.Backend.Meta.Matches;
+
+/// <summary>A kind of match with its terms. Costs and prizes are in coins; a winner also gets the entry cost back.</summary>
+/// <param name="GodCost">What the game master pays, in a type that has one.</param>
+public sealed record MatchKind(
+    int Id, string Name, int EntryCost, int WinCoins, int LoseCoins, int WinCups, int LoseCups, int? GodCost = null,
+    int GodMinimumCup = 0);
+
+/// <summary>The catalogue of match types.</summary>
+public static class MatchTypes
+{
+    public static MatchKind Simple { get; } = new(1, "simple", EntryCost: 50, WinCoins: 100, LoseCoins: 10, WinCups: 25, LoseCups: 10);
+
+    /// <summary>Clients know it by its id.</summary>
+    public static MatchKind Friendly { get; } = new(2, "Friendly", EntryCost: 20, WinCoins: 0, LoseCoins: 0, WinCups: 0, LoseCups: 0);
+
+    public static MatchKind WithGod { get; } =
+        Simple with { Id = 3, Name = "simple_god", EntryCost = 80, WinCoins = 160, GodCost = 100, GodMinimumCup = 100 };
+
+    /// <summary>Clients take their general rewards from the last ranked type, so the simple one comes last.</summary>
+    public static IReadOnlyList<MatchKind> All { get; } = [Friendly, WithGod, Simple];
+
+    internal static void Map(Routes routes) => routes.SignedIn.Get("/api/match/type/", _ => All.Select(ViewOf).ToArray());
+
+    private static object ViewOf(MatchKind kind) => new
+    {
+        kind.Id,
+        Uuid = new Guid(kind.Id, 0, 0, new byte[8]),
+        kind.Name,
+        IsActive = true,
+        MinPlayer = 10,
+        MaxPlayer = 10,
+        MaxCoin = kind.WinCoins,
+        MaxCup = kind.WinCups,
+        LoseCup = kind.LoseCups,
+        SharedRatio = 1,
+        EntryCost = Coins(kind.EntryCost),
+        GodEntryCost = kind.GodCost is { } cost ? Coins(cost) : null,
+        kind.GodMinimumCup,
+        WinnerPackage = new { Name = "winner", Items = new[] { Coins(kind.WinCoins) } },
+        LoserPackage = new { Name = "loser", Items = new[] { Coins(kind.LoseCoins) } },
+    };
+
+    // Here clients look the currency up with its capital letter.
+    private static WalletEntry Coins(int amount) => new(new((int)Currency.Coin, nameof(Currency.Coin)), amount);
+}

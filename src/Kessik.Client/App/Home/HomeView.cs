@@ -1,0 +1,85 @@
+using Kessik.Client.Ui.Navigation;
+using Kessik.Engine.Localization;
+
+namespace Kessik.Client.App.Home;
+
+/// <summary>What the home page shows: the tea house's window between two lanterns, the side icons, and the two ways to play.</summary>
+internal sealed class HomeView : Node
+{
+    private const float SideWidth = 152, IconStagger = 0.08f;
+
+    private readonly ArchScene window = new();
+    private readonly Lantern[] lanterns = [new(-430, drop: 280), new(430, drop: 280)];
+    private readonly Column rightSideIconsParent = new(Gap.Medium), leftSideIconsParent = new(Gap.Medium);
+    private readonly PriceTag newStartMatchButtonCost = new PriceTag().Hidden();
+
+    public HomeView(Action findMatch, Action createFriendlyMatch, Action hiddenButtonPressed)
+    {
+        FindMatchButton = new(Tone.Primary, "شروع بازی", findMatch, ButtonSize.Hero);
+        FriendlyMatchButton = new(Tone.Secondary, "بازی دوستانه", createFriendlyMatch, ButtonSize.Large) { IsSilent = true };
+        FindMatchButton.Add(newStartMatchButtonCost.At(Anchor.Top, Anchor.Bottom, 0, -Gap.Medium).Floating());
+        Add(lanterns);
+        Add(new Column(Gap.Large)
+        {
+            new Node
+            {
+                window.Fill(new Insets(110, 0)),
+                new KitButton(hiddenButtonPressed) { IsSilent = true }.At(Anchor.Top).Sized(Extent.Touch),
+                rightSideIconsParent.At(new(1, 0.36f), Anchor.Right, -Gap.Tiny).Wide(SideWidth),
+                leftSideIconsParent.At(new(0, 0.36f), Anchor.Left, Gap.Tiny).Wide(SideWidth),
+            }.FillWidth().Grow(),
+            new Stack
+            {
+                new Glow(Stage.Width) { Height = 420, Alpha = 0.5f },
+                FindMatchButton,
+            }.Padded(new Insets(Gap.Medium, 0, 0, 0)),
+            FriendlyMatchButton,
+        }.Fill(new(TopBar.UsualHeight + Gap.Medium, 0, NavigationController.BarHeight + Extent.Touch, 0)));
+    }
+
+    public GameButton FindMatchButton { get; }
+
+    public GameButton FriendlyMatchButton { get; }
+
+    /// <summary>No cost, or one that the server has not told yet, hides the tag.</summary>
+    public void ShowCost(int? coins)
+    {
+        newStartMatchButtonCost.Reveal(coins >= 0);
+        newStartMatchButtonCost.Counter.Text = $"{Persian.Digits(coins ?? 0)}x";
+    }
+
+    public T AddAtRight<T>(T icon) where T : TileButton => AddIcon(rightSideIconsParent, icon);
+
+    public T AddAtLeft<T>(T icon) where T : TileButton => AddIcon(leftSideIconsParent, icon);
+
+    protected override void Start()
+    {
+        window.FadeIn();
+        FindMatchButton.PopIn(0.1f);
+        FriendlyMatchButton.PopIn(0.2f);
+    }
+
+    protected override void OnEnable() => StartRoutine(Live());
+
+    private static T AddIcon<T>(Column side, T icon) where T : TileButton
+    {
+        side.Add(icon.With(it => it.MaxSize = it.MaxSize with { X = SideWidth }));
+        icon.PopIn(IconStagger * side.Children.Count);
+        return icon;
+    }
+
+    /// <summary>Something small happens every few seconds. In between nothing moves, so an idle page draws nothing.</summary>
+    private IEnumerable<Yield> Live()
+    {
+        var random = Chance.Fork();
+        for (var beat = 0; ; beat++)
+        {
+            yield return Yield.Seconds(1.5 + random.NextDouble() * 1.5);
+            window.Stir(random);
+            if (beat % 4 == 0)
+                Array.ForEach(lanterns, lantern => lantern.Sway(1.5f + random.NextSingle()));
+            else if (beat % 4 == 2 && FindMatchButton.Interactable)
+                FindMatchButton.PunchScale(0.03f, 0.9f, swings: 2);
+        }
+    }
+}

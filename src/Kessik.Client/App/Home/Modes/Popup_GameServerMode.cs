@@ -1,0 +1,59 @@
+using Features.Core.DataManagement;
+using Kessik.Client.App.MetaData;
+using Kessik.Core.Data;
+using Kessik.Core.Services;
+using static Features.LayerThree.MessagePopUp.MessagePopupTitleAndContentContainer;
+
+namespace Kessik.Client.App.Home.Modes;
+
+/// <summary>Which engine runs the match, where the server allows both?</summary>
+public sealed class Popup_GameServerMode : ChoicePopup
+{
+    private readonly MatchMakingServerChooserButton ServerAuthModeButton, nakamaModeButton;
+    private State_Main _stateMain = null!;
+    private bool _isGodMode;
+
+    public Popup_GameServerMode() : base(ClosedBy.Anything)
+    {
+        ServerAuthModeButton = new(Glyph.Globe, Tone.Special, "این میز رو سرور می‌گردونه.", OnServerAuthModeButtonPressed);
+        nakamaModeButton = new(Glyph.Group, Tone.Secondary, "این میز رو دستگاه یکی از بازیکن‌ها می‌گردونه.", OnNakamaModeButtonPressed);
+    }
+
+    /// <summary>Gets the choice for a plain match. That of a game-master match leads on to <see cref="Popup_PlayerMode"/>.</summary>
+    public Action<ServerModeChoice, bool>? OnServerModeChosen { get; set; }
+
+    public Popup_GameServerMode Setup(State_Main stateMain, bool isGodMode)
+    {
+        (_stateMain, _isGodMode) = (stateMain, isGodMode);
+        if (!isGodMode)
+            SetupEntryCosts();
+        var (rules, app) = (ServerModes.RulesOf(isGodMode), ServiceLocator.Find<ApplicationMetaDataContainer>());
+        ENGINES
+        return this;
+    }
+
+    public void OnServerAuthModeButtonPressed() => Choose(ServerModeChoice.ServerAuthoritative_Saga);
+
+    public void OnNakamaModeButtonPressed() => Choose(ServerModeChoice.ClientAuthoritative_Nakama);
+
+    public void OnHintButtonClick() => Explain(title_GameServerModeHint, message_GameServerModeHint);
+
+    protected override Node Layout() => TwoCards("سر کدوم میز بشینیم؟", ServerAuthModeButton, nakamaModeButton, OnHintButtonClick);
+
+    /// <summary>These are the costs of a plain match. Those of a game-master match depend on the next choice.</summary>
+    private void SetupEntryCosts()
+    {
+        ServerAuthModeButton.SetCoinCost(DataStore.Field<NormalModeServerAuthoritativeMatchEntryCost>().value);
+        nakamaModeButton.SetCoinCost(DataStore.Field<NormalMatchEntryCost>().value);
+    }
+
+    private void Choose(ServerModeChoice choice)
+    {
+        if (!TakeAnswer())
+            return;
+        if (_isGodMode)
+            Open<Popup_PlayerMode>().Setup(_stateMain, choice);
+        else
+            OnServerModeChosen?.Invoke(choice, false);
+    }
+}

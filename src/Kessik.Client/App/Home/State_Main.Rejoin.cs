@@ -1,0 +1,140 @@
+using Features.Core.DataManagement;
+using Features.Global;
+using Kessik.Client.App.Home.Modes;
+using Kessik.Client.Match.Joining;
+using Kessik.Client.Ui.Loading;
+using Kessik.Core.Data;
+using Kessik.Core.Services;
+
+namespace Kessik.Client.App.Home;
+
+// The ways back into an unfinished match, in the order they are tried: server-run, host-run, friendly. Spectators go the second.
+public sealed partial class State_Main
+{
+    private const int RejoinCountdownSeconds = 5;
+    private const float SceneChangeDelay = 1;
+
+    private bool processingRejoin;
+
+    private static MatchRejoinFlow? HostRunFlow => ServiceLocator.FindOrNull<MatchRejoinFlow>();
+
+    private static FriendlyRejoinFlow? FriendlyFlow => ServiceLocator.FindOrNull<FriendlyRejoinFlow>();
+
+    /// <summary>
+    /// True when the caller must stop, because another check is running. Only the game server can confirm a server-run
+    /// match, and the client has no link to it: sound ids stay for a later check, and others are wiped.
+    /// </summary>
+    public async Task<bool> RejoinToSaga()
+    {
+        if (processingRejoin)
+            return true;
+        processingRejoin = true;
+        Log.Info("_#201 Checking if user can rejoin to saga");
+        await Yield.Frame;
+        processingRejoin = false;
+        if (!Guid.TryParse(DataStore.Field<SagaMatchId>().Text, out _)
+            || !Guid.TryParse(DataStore.Field<ClientGuid>().Text, out var client) || client == Guid.Empty)
+        {
+            Log.Info("_#203 Wiping match data because user guid or match id are invalid");
+            DataStore.Set<SagaMatchId>("");
+            DataStore.Set<ClientGuid>("");
+        }
+
+        return false;
+    }
+
+    public void CheckRejoinAutomatically() => RejoinHostRunMatchOr(CheckRejoinFriendlyMatchAutomatically);
+
+    public void CheckRejoinFriendlyMatchAutomatically()
+    {
+        if (DataStore.Field<LastFriendlyMatchID>().Text == "")
+        {
+            Log.Info("[MatchJoinFlowHandler]: No cached match ID exists.");
+            return;
+        }
+
+        FriendlyFlow?.CheckIfCanUserRejoinAFriendlyMatch(
+            () =>
+            {
+                Log.Info("[ CheckRejoinFriendlyMatchAutomatically ] : rejoin to friendly match ");
+                OnAllowedToRejoinFriendlyMatch();
+            },
+            () =>
+            {
+                DataStore.Set<LastFriendlyMatchID>("");
+                Log.Info("[ CheckRejoinFriendlyMatchAutomatically ] : fail to rejoin to friendly match ");
+                LoadingOverlay.Hide();
+            });
+    }
+
+    public void JoinAsSpectator(string matchID)
+    {
+        DataStore.Set<LastMatchID>(matchID);
+        DataStore.Set<LastSpectatingID>(matchID);
+        Log.Info($"lastSpectatingID join set: {matchID}");
+        if (HostRunFlow?.CheckingTrueTheHostAndPortBeforeJoinOfSpectatorToTheMatch() == true)
+            OnAllowedToRejoinMatchClientAuthoritative();
+        else
+            HostRunFlow?.CheckIfCanUserCanJoinAMatchAsASpectator(OnAllowedToRejoinMatchClientAuthoritative, LoadingOverlay.Hide);
+    }
+
+    public void RejoinSpectatorAfterReopeningGame()
+    {
+        if (IsRestrictedForMeta() || DataStore.Field<LastSpectatingID>().Text == ""
+            || !long.TryParse(DataStore.Field<LastSpectatingTime>().Text, out var ticks) || ticks is < 0 or >= TimeSpan.TicksPerDay)
+        {
+            return;
+        }
+
+        // Only the time of day is stored, so a later one than now was yesterday's.
+        var elapsed = TimeSpan.FromTicks((Clock.UtcNow.TimeOfDay.Ticks - ticks + TimeSpan.TicksPerDay) % TimeSpan.TicksPerDay);
+        Log.Info($"lastSpectatingTimeDifference start: {(int)elapsed.TotalMinutes}");
+        if ((int)elapsed.TotalMinutes < DataStore.Field<SpectatorRejoinTimeout>().value)
+            Popups.OpenPopup<Popup_RejoinSpectator>().Setup();
+    }
+
+    private static void RejoinHostRunMatchOr(Action otherwise)
+    {
+        if (HostRunFlow is { } flow)
+            flow.CheckIfCanUserCanRejoinAMatch(OnAllowedToRejoinMatchClientAuthoritative, otherwise);
+        else
+            otherwise();
+    }
+
+    private static void OnAllowedToRejoinMatchClientAuthoritative()
+    {
+        var flow = ServiceLocator.Find<MatchRejoinFlow>();
+        CountDownToRejoin(flow.PrepareTheGameplayToRejoin, flow.RejoinPreviousMatch, flow.ChangeToGameplayScene);
+    }
+
+    private static void OnAllowedToRejoinFriendlyMatch()
+    {
+        var flow = ServiceLocator.Find<FriendlyRejoinFlow>();
+        CountDownToRejoin(flow.PrepareTheGameplayToRejoin, flow.RejoinPreviousFriendlyMatch, flow.ChangeSceneToGameScene);
+    }
+
+    /// <summary>The countdown gives the new session time to connect. The overlay comes down whether or not the rejoin works.</summary>
+    private static void CountDownToRejoin(Action prepare, Action<Action, Action> rejoin, Action enter)
+    {
+        LoadingOverlay.Hide();
+        ServiceLocator.Find<LoadingOverlay>().StartShowingLoadingOverlay(
+            GeneralStaticTexts.RetryingConnection,
+            RejoinCountdownSeconds,
+            () => rejoin(() => Popups.DelayCall(SceneChangeDelay, LoadingOverlay.Hide + enter), LoadingOverlay.Hide));
+        prepare();
+    }
+
+    private async Task RejoinAnyMatch()
+    {
+        if (!await RejoinToSaga() && !IsDestroyed)
+            CheckRejoinAutomatically();
+    }
+
+    private async void FollowLobbyLink()
+    {
+        if (DataStore.Field<LastFriendlyMatchID>().Text == "" && DataStore.Field<LastMatchID>().Text == "")
+            FriendlyFlow?.TryJoinLobbyWithDeepLink();
+        else
+            await RejoinAnyMatch();
+    }
+}

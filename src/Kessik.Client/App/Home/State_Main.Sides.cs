@@ -1,0 +1,73 @@
+using Features.Core.DataManagement;
+using Features.Global;
+using Features.Global.MicroEvents;
+using Infrastructure.ImageDownloader;
+using Kessik.Client.Economy.Offers;
+using Kessik.Client.Net.Images;
+using Kessik.Client.Ui.Toasts;
+using Kessik.Core.Data;
+using Kessik.Core.Services;
+
+namespace Kessik.Client.App.Home;
+
+// The icons beside the window, which the server's configuration switches on, and the adverts that the page loads ahead.
+public sealed partial class State_Main
+{
+    private bool _sideIconsInitialized;
+    private SpecialOfferIconPresenter? specialOfferIcon;
+
+    public void SetupSpecialOfferIcon()
+    {
+        if (IsRestrictedForMeta())
+            return;
+        SetupSideIcons();
+        if (ServiceLocator.Find<SpecialOfferManager>().specialOfferData is not { } offer
+            || !DataStore.Field<OccasionalOfferActive>().value)
+        {
+            return;
+        }
+
+        var icon = specialOfferIcon = view.AddAtRight(new SpecialOfferIconPresenter(SayIconComingSoon));
+        if (offer.iconTitle != "")
+            icon.Setup(offer.iconTitle);
+        if (offer.presenterUrl != "")
+            ServiceLocator.Find<ImageLoadManager>().SetImage(offer.presenterUrl, picture => icon.IfAlive()?.Icon = picture);
+    }
+
+    public void SetupSideIcons()
+    {
+        if (_sideIconsInitialized)
+            return;
+        _sideIconsInitialized = true;
+        if (IsRestrictedForMeta())
+            return;
+        if (DataStore.Field<ReferralActive>().value)
+            view.AddAtRight(new TileButton(Glyph.AddFriend, Tone.Secondary, "دعوت", SayIconComingSoon));
+        if (DataStore.Field<RizovTv>().value)
+            view.AddAtLeft(new TileButton(Glyph.Watch, Tone.Secondary, GeneralStaticTexts.Watch, SayIconComingSoon));
+    }
+
+    private static void SayIconComingSoon() => Toast.Show(ToastKey.FeatureComingSoon);
+
+    private void PreloadAdverts()
+    {
+        if (IsRestrictedForMeta())
+            return;
+        GetSplashScreenADDatas();
+        GetLoadingScreenADDatas();
+    }
+
+    private async void GetSplashScreenADDatas()
+    {
+        Propagate(new SplashScreenADShown());
+        if (Device.Preferences.GetString("ImageUrl") is { Length: > 0 } url)
+            await ImageDownloader.Get().Load(url);
+    }
+
+    private void GetLoadingScreenADDatas()
+    {
+        Propagate(new LoadingScreenADShown());
+        if (Device.Preferences.GetString("ImageLoadingUrl") is { Length: > 0 } url)
+            ServiceLocator.Find<ImageLoadManager>().SetImage(url, null);
+    }
+}

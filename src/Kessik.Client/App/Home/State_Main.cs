@@ -1,0 +1,200 @@
+using Features.Core.DataManagement;
+using Features.Global.MicroEvents;
+using Features.LayerThree.MessagePopUp;
+using Kessik.Client.App.Accounts;
+using Kessik.Client.App.Boot;
+using Kessik.Client.App.Home.Notifications;
+using Kessik.Client.App.Startup;
+using Kessik.Client.Economy.Offers;
+using Kessik.Client.Economy.Shop;
+using Kessik.Client.Economy.Wallet;
+using Kessik.Client.Ui.Loading;
+using Kessik.Client.Ui.Navigation;
+using Kessik.Core.Data;
+using Kessik.Core.Services;
+using Manager.Events;
+using Quorvel.Fundamental.EventManagement;
+using static Features.LayerThree.MessagePopUp.MessagePopupTitleAndContentContainer;
+
+namespace Kessik.Client.App.Home;
+
+/// <summary>
+/// The home page, made anew after every match. This file has its life; entering a match, rejoining one and the side icons
+/// are in the files beside it.
+/// </summary>
+public sealed partial class State_Main : SinglePageController, EventListener
+{
+    private const float FirstSearchDelay = 3, FeaturePatience = 15;
+    private const int HiddenButtonPresses = 50;
+
+    private static bool isInited;
+
+    private readonly HomeView view;
+    private bool isAvailableGod;
+    private bool isShopPageOpened;
+    private int ebCounter;
+
+    public State_Main() =>
+        view = new(OnRequestToFindMatchButtonPressed, OnCreateFriendlyMatchButtonPressed, OnHiddenLogoutButtonPressed);
+
+    private static EventManager Bus => ServiceLocator.Find<EventManager>();
+
+    private static AbstractGameSpecificPopupAndStateManager Popups => PrimitiveGameManager.PopupAndStateManagerInstance;
+
+    public static bool IsRestrictedForMeta() => RESTRICTED;
+
+    public static void UpdatePlayerProfileData() => ServiceLocator.Find<UserAccountManager>().GetThisUserProfile();
+
+    public override void PrepareState(Action PrepareDoneCallback)
+    {
+        isFocused = true;
+        PrepareDoneCallback();
+    }
+
+    public override void OnBeforeStateChange(Action ReadyToChangeCallback)
+    {
+        isFocused = false;
+        ReadyToChangeCallback();
+    }
+
+    public override void OnBackButtonPressed() => PromptExitApplication();
+
+    public void OnEvent(GameEvent evt, object? sender)
+    {
+        switch (evt)
+        {
+            case OccasionalSpecialOfferPurchaseSucceeded:
+                specialOfferIcon?.Active = false;
+                break;
+            case VisitShopPage or OnShopOpenedEvent or OnShopOpenedFirstTimeEvent:
+                isShopPageOpened = true;
+                UpdateShopBadgeNotification();
+                break;
+            case GoToHomeEvent:
+                isShopPageOpened = false;
+                LiveNotifyResponseCache.RefreshUnseenPackages();
+                UpdateShopBadgeNotification();
+                break;
+            case MainMenuLoaded_GameStartupEvent when DataStore.Field<OpenedUsingLobbyDeepLink>().Text != "":
+                FollowLobbyLink();
+                break;
+            case OnBackgroundStartupDataUpdated:
+                IsGodAvailable();
+                break;
+        }
+    }
+
+    public void OnHiddenLogoutButtonPressed()
+    {
+        if (++ebCounter == HiddenButtonPresses)
+            Bus.UnRegister(this);
+    }
+
+    public void RefreshWalletData()
+    {
+        LoadingOverlay.Show();
+        new GetWalletRequest { handleError = false }.SendRequest(
+            _ =>
+            {
+                LoadingOverlay.Hide();
+                ServiceLocator.Find<WalletDataGetterRequestService>().SendInventoryDataGetterRequest(null, null);
+                Propagate(new WalletDataWasUpdated());
+            },
+            _ => LoadingOverlay.Hide());
+    }
+
+    public void RequestLiveNotifications()
+    {
+        if (!DataStore.Field<AdvanceNotificationActive>().value)
+            return;
+        new NotifyLiveRequest { handleError = false }.SendRequest(
+            answer =>
+            {
+                LiveNotifyResponseCache.Set(answer);
+                UpdateShopBadgeNotification();
+                Log.Info("[State_Main] Live notify data fetched successfully.");
+            },
+            _ => Log.Warning("[State_Main] Failed to fetch live notify data."));
+    }
+
+    public void UpdateShopBadgeNotification()
+    {
+        var isShown = !IsRestrictedForMeta() && !isShopPageOpened && DataStore.Field<AdvanceNotificationActive>().value;
+        Node.IfAlive()?.FindAbove<PagesHolderAndNavigator>()?.Navigation.navItems[(int)GamePages.SHOP].Badge.Count =
+            isShown ? LiveNotifyResponseCache.GetTotalNotificationCount() : 0;
+    }
+
+    public void ToggleButtonActivation(bool isActive) => view.FindMatchButton.Interactable = isActive;
+
+    /// <summary>With a choice of modes the costs differ, so the play button shows one only when there is no choice.</summary>
+    public void IsGodAvailable()
+    {
+        isAvailableGod = DataStore.Field<IsAvailableGod>().value;
+        Log.Info($"isAvailableGod : {isAvailableGod}");
+        view.ShowCost(isAvailableGod ? null : DataStore.Field<NormalMatchEntryCost>().value);
+    }
+
+    public void PromptExitApplication() => Popups.OpenPopup<Popup_Message>().Setup(
+        title_ExitApp, message_ExitApp, confirmButtonTitle_ExitApp, cancelButtonTitle_ExitApp,
+        confirmButtonAction: () => { }, cancelButtonAction: Device.Quit);
+
+    protected override Node Layout() => view.Fill();
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        RequestLiveNotifications();
+    }
+
+    protected override async void Start()
+    {
+        RefreshWalletData();
+        RequestLiveNotifications();
+        UpdatePlayerProfileData();
+        StartRoutine(WhenReady(SpecialOfferManager.ReadyKey, SetupSpecialOfferIcon));
+        DataStore.Set<IsNotFirstTimeOpeningGame>(true);
+        IsGodAvailable();
+        HoldBackFirstSearch();
+        Bus.Register(this);
+        if (FlagsHolder.MustFindMatchAutomatically)
+            RequestToRejoinMatchClientAuthoritative();
+        view.FriendlyMatchButton.Interactable = FlagsHolder.IsFriendlyMatchAvailable;
+
+        Log.Info("_#100 Starting SagaCheckRejoinAutomatically");
+        await RejoinAnyMatch();
+        if (IsDestroyed)
+            return;
+        Propagate(new MainMenuLoaded_GameStartupEvent());
+        FlagsHolder.IsMainMenuLoaded = true;
+        MatchFunnels.ReportHomeReached(this);
+        PreloadAdverts();
+        RejoinSpectatorAfterReopeningGame();
+    }
+
+    protected override void OnDestroy() => ServiceLocator.FindOrNull<EventManager>()?.UnRegister(this);
+
+    /// <summary>Some features load in the background. One that takes too long is left off this page.</summary>
+    private static IEnumerable<Yield> WhenReady(string feature, Action setUp)
+    {
+        var (buffer, deadline) = (ServiceLocator.Find<FeatureInitBufferService>(), Clock.RealTime + FeaturePatience);
+        while (!buffer.IsReady(feature))
+        {
+            if (Clock.RealTime >= deadline)
+                yield break;
+            yield return Yield.Frame;
+        }
+
+        setUp();
+    }
+
+    private void HoldBackFirstSearch()
+    {
+        if (isInited)
+            return;
+        isInited = true;
+        ToggleButtonActivation(false);
+        After(FirstSearchDelay, () => ToggleButtonActivation(true));
+    }
+
+    private void Propagate(GameEvent evt) => Bus.Propagate(evt, this);
+}

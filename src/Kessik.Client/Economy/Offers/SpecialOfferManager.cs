@@ -1,0 +1,83 @@
+using Features.Core.DataManagement;
+using Kessik.Client.App.Boot;
+using Kessik.Client.App.Startup;
+using Kessik.Client.Net;
+using Kessik.Client.Ui.Loading;
+using Kessik.Core.Data;
+using Kessik.Core.Services;
+
+namespace Kessik.Client.Economy.Offers;
+
+/// <summary>Fetches and keeps the occasional offer and the starter pack, and notices one that the player has not seen.</summary>
+public sealed class SpecialOfferManager : Service
+{
+    /// <summary>The entry of the start-up buffer on which the home page's side icons wait.</summary>
+    public const string ReadyKey = "specialOfferData";
+
+    public SpecialOfferData? specialOfferData { get; private set; }
+
+    public SpecialOfferData? starterPackData { get; private set; }
+
+    public SpecialOfferData? GetSpecialOfferData() => specialOfferData;
+
+    public SpecialOfferData? GetStarterPackData() => starterPackData;
+
+    public bool IsSpecialOfferAvailable() => specialOfferData is not null;
+
+    public bool IsStarterPackAvailable() => starterPackData is not null;
+
+    public void GetSpecialOfferItemsRequest(Action? onOfferRequestComplete, Action? onOfferRequestFail, bool mustShowLoadOverlay) =>
+        Fetch("specialOffer", new SpecialOfferRequest(), onOfferRequestComplete, onOfferRequestFail, mustShowLoadOverlay, answer =>
+        {
+            specialOfferData = answer.GetSpecialOfferDataStructure();
+            FlagsHolder.IsFirstTimeGettingOccasionalOffer |= RememberIfNew<LastOccasionalOfferId>(specialOfferData);
+        });
+
+    public void GetStarterPackItemsRequest(Action? onOfferRequestComplete, Action? onOfferRequestFail, bool mustShowLoadOverlay) =>
+        Fetch("starterPack", new StarterPackRequest(), onOfferRequestComplete, onOfferRequestFail, mustShowLoadOverlay, answer =>
+        {
+            starterPackData = answer.GetStarterPackData();
+            FlagsHolder.IsFirstTimeGettingStarterPack |= RememberIfNew<LastStarterPackId>(starterPackData);
+        });
+
+    private static void Fetch<T>(
+        string name, PlainRequest<T> request, Action? onComplete, Action? onFail, bool showsOverlay, Action<T> keep)
+        where T : IData
+    {
+        Log.Info($"[SpecialOfferService]: Sending {name} Package Request");
+        if (showsOverlay)
+            LoadingOverlay.Show();
+        Action? hideOverlay = showsOverlay ? LoadingOverlay.Hide : null;
+        request.SetHandleError(false);
+        request.SendRequest(
+            answer =>
+            {
+                hideOverlay?.Invoke();
+                keep(answer);
+                ServiceLocator.Find<FeatureInitBufferService>().MarkReady(ReadyKey);
+                onComplete?.Invoke();
+            },
+            _ => (hideOverlay + onFail)?.Invoke());
+    }
+
+    private static bool RememberIfNew<TLastId>(SpecialOfferData? offer) where TLastId : StringDataField
+    {
+        if (offer is null)
+            return false;
+        var lastId = DataStore.Field<TLastId>().Text;
+        Log.Info($"special offer data : {offer}");
+        Log.Info($"offerId : {offer.offerId}");
+        Log.Info($"cached offer Id : {lastId}");
+        DataStore.Set<TLastId>(offer.offerId);
+        return lastId != offer.offerId;
+    }
+}
+
+public sealed class SpecialOffer_ServiceInstaller : AbstractSingleServiceInstaller
+{
+    public override void Install()
+    {
+        RegisterService(new SpecialOfferManager());
+        LogInstalled(nameof(SpecialOfferManager));
+    }
+}

@@ -1,0 +1,89 @@
+using Features.Core.DataManagement;
+using Kessik.Client.Net;
+using Kessik.Core.Data;
+using Quorvel.Fundamental.Json;
+
+namespace Kessik.Client.Match.Joining;
+
+public sealed class CanJoinRequest(int matchTypeID, int? bidId = null) : PlainRequest<CanJoinResponseData>(
+    HTTPRequestType.GET, $"/api/match/type/{matchTypeID}/can_join/{(bidId is null ? "" : $"?bid_id={bidId}")}", answer => new(answer));
+
+public sealed class CanJoinGodRequest(int matchTypeID)
+    : PlainRequest<CanJoinResponseData>(HTTPRequestType.GET, $"/api/match/type/{matchTypeID}/can_join_god/", answer => new(answer));
+
+/// <summary>An admission, which names the servers of the match, or a refusal. Reading a block also stores its terms.</summary>
+public class CanJoinResponseData : IData
+{
+    private const string Unset = "~";
+
+    public CanJoinResponseData(JsonNode? answer)
+    {
+        canJoin = answer.ContainsKey("servers");
+        nakamaIP = canJoin ? "" : ".";
+        foreach (var server in answer.Children("servers"))
+            ReadServer(server);
+        if (!canJoin && answer.Text("code") == "you_are_blocked")
+            StoreBlock(answer);
+    }
+
+    public bool canJoin { get; }
+
+    public string nakamaIP { get; private set; }
+    public int nakamaPort { get; private set; }
+    public string nakamaServerKey { get; private set; } = "";
+    public string scheme { get; private set; } = "";
+
+    public bool vivoxActive { get; private set; }
+    public string vivoxServerURI { get; private set; } = "";
+    public string vivoxIssuer { get; private set; } = "";
+    public string vivoxDomain { get; private set; } = "";
+    public string vivoxSecretKey { get; private set; } = "";
+
+    public bool photonVoiceActive { get; private set; }
+    public string photonVoiceUrl { get; private set; } = "";
+    public int photonVoicePort { get; private set; }
+
+    /// <summary>When the player's block ends, in Unix seconds.</summary>
+    public long deadline { get; private set; }
+
+    private void ReadServer(JsonNode server)
+    {
+        var kind = server.Child("type").Text("name");
+        if (kind == "nakama2")
+            (nakamaIP, nakamaPort) = (server.Text("ip"), server.GetInt("port"));
+        foreach (var entry in server.Children("config"))
+        {
+            var values = entry.Child("config");
+            switch (kind, entry.Text("name"))
+            {
+                case ("nakama2", "nakama2_client_key"):
+                    (nakamaServerKey, scheme) = (values.Text("key"), values.Text("scheme"));
+                    break;
+                case ("vivox", "vivox_creds"):
+                    (vivoxActive, vivoxDomain, vivoxIssuer) = (values.GetBoolean("active"), Setting("domain"), Setting("issuer"));
+                    (vivoxServerURI, vivoxSecretKey) = (Setting("server"), Setting("secret_key"));
+                    break;
+                case ("photon_voice", "photon_voice_creds"):
+                    (photonVoiceActive, photonVoiceUrl) = (values.GetBoolean("active"), Setting("url"));
+                    photonVoicePort = values.GetInt("port");
+                    break;
+            }
+
+            string Setting(string key) => values.GetString(key, Unset) ?? Unset;
+        }
+    }
+
+    private void StoreBlock(JsonNode? answer)
+    {
+        Store<UnBlockTime, BlockReason>(answer.Child("block_info"));
+        if (answer.Child("god_block_info") is var godBlock && godBlock.GetBoolean("is_blocked"))
+            Store<GodUnBlockTime, GodBlockReason>(godBlock);
+    }
+
+    private void Store<TTime, TReason>(JsonNode block) where TTime : IntegerDataField where TReason : StringDataField
+    {
+        deadline = block.GetLong("un_block_time");
+        DataStore.Set<TTime>(Math.Clamp(deadline, 0, int.MaxValue));
+        DataStore.Set<TReason>(block.Text("block_reason"));
+    }
+}
