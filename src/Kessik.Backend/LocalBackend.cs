@@ -6,7 +6,9 @@ using Kessik.Backend.Meta.Accounts;
 using Kessik.Backend.Meta.Configuration;
 using Kessik.Backend.Meta.Feedback;
 using Kessik.Backend.Meta.History;
+using Kessik.Backend.Meta.Matches;
 using Kessik.Backend.Meta.Players;
+using Kessik.Backend.Meta.Shop;
 using Kessik.Backend.Meta.Wallet;
 using Kessik.Backend.Store;
 using Kessik.Engine.Storage;
@@ -119,6 +121,9 @@ public sealed class LocalBackend : IAsyncDisposable
         FallbackAddress.Map(routes, Address);
         Wallets.Map(routes);
         Profiles.Map(routes);
+        MatchTypes.Map(routes);
+        new Admission(Wallets).Map(routes);
+        Offers.Map(routes);
         History.Map(routes);
         new FeedbackBox(Store, Time).Map(routes);
 

@@ -14,6 +14,14 @@ public interface IMicrophone
 
 public static class Microphone
 {
+    /// <summary>Raised for a host whose system wants to ask the player before the game may record.</summary>
+    public static event Action? PermissionRequested;
+
+    /// <summary>Desktop systems need no asking beforehand. A host whose system does keeps this up to date.</summary>
+    public static bool IsPermitted { get; set; } = true;
+
     /// <summary>The host's microphone; null where it has none.</summary>
     public static IMicrophone? Current { get; set; }
+
+    public static void RequestPermission() => PermissionRequested?.Invoke();
 }

@@ -49,7 +49,7 @@ public sealed class CommonConfiguration(StoredSettings settings, TimeProvider ti
             ["app_name"] = "Kessik",
             ["game_package_name"] = "com.quorvel.kessik",
             ["is_guest_mode_available"] = true,
-            ["is_friendly_available"] = false,
+            ["is_friendly_available"] = true,
             ["minimum_supported_bundle_version"] = switches.MinimumBundleVersion,
             ["last_bundle_version"] = switches.LastBundleVersion,
             ["request_expiration_time"] = 20,

@@ -38,6 +38,7 @@ internal static class FeatureEntries
           "kill_timeout_midgame": {},
 
           "features_active_list": { "stickers": true, "referral": false, "occasional": false },
+          "Clan_feature_activation": { "is_active": true },
           "In_Game_Shop_feature_activation": { "is_active": false }
         }
         """;

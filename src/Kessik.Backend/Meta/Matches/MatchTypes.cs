@@ -30,8 +30,8 @@ public static class MatchTypes
         Uuid = new Guid(kind.Id, 0, 0, new byte[8]),
         kind.Name,
         IsActive = true,
-        MinPlayer = 10,
-        MaxPlayer = 10,
+        MinPlayer = Seats(kind),
+        MaxPlayer = Seats(kind),
         MaxCoin = kind.WinCoins,
         MaxCup = kind.WinCups,
         LoseCup = kind.LoseCups,
@@ -42,6 +42,8 @@ public static class MatchTypes
         WinnerPackage = new { Name = "winner", Items = new[] { Coins(kind.WinCoins) } },
         LoserPackage = new { Name = "loser", Items = new[] { Coins(kind.LoseCoins) } },
     };
+
+    private static int Seats(MatchKind kind) => kind.GodCost is null ? 12 : 13;
 
     // Here clients look the currency up with its capital letter.
     private static WalletEntry Coins(int amount) => new(new((int)Currency.Coin, nameof(Currency.Coin)), amount);

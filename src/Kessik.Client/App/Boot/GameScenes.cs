@@ -1,3 +1,4 @@
+using Kessik.Client.App.Home;
 using Kessik.Client.App.Hud;
 using Kessik.Client.App.Intro;
 using Kessik.Client.App.MetaFeatures;
@@ -29,7 +30,8 @@ public static class GameScenes
         Add(Scenes.SplashScreen, () => [new SplashScreenSceneManager(), new PopupsCanvasHolderObject()]);
         Add(Scenes.Meta, () =>
         [
-            new PagesHolderAndNavigator(new Dictionary<GamePages, SinglePageController>(), new MetaHUDController().Node),
+            new PagesHolderAndNavigator(
+                new Dictionary<GamePages, SinglePageController> { [GamePages.HOME] = new State_Main() }, new MetaHUDController().Node),
             new FeaturesInitializerMain(),
             new PopupsCanvasHolderObject(),
         ]);

@@ -4,6 +4,7 @@ using Features.LayerOne.Sound;
 using Features.LayerThree.MessagePopUp;
 using Kessik.Client.App.Accounts;
 using Kessik.Client.App.Home.Modes;
+using Kessik.Client.App.SignUp;
 using Kessik.Client.Match.Joining;
 using Kessik.Client.Match.ServerRun.Matchmaking;
 using Kessik.Client.Match.ServerRun.Theme;
@@ -19,7 +20,7 @@ namespace Kessik.Client.App.Home;
 public sealed partial class State_Main
 {
     private const string AsPlayer = "player", AsGod = "god", Attempt = "TryToMatchMake";
-    private const int UnderAge = 1, OverAge = 2;
+    private const int UnknownAge = 0, UnderAge = 1, OverAge = 2;
 
     private static bool shouldAskForAgeConsent = true;
 
@@ -103,7 +104,7 @@ public sealed partial class State_Main
     internal void DesirePlainMatch()
     {
         Propagate(new OnMatchStartButtonPressed());
-        StaticDataContainer.NakamaMatchmakingSeed = 0;
+        StaticDataContainer.BackendMatchmakingSeed = 0;
         DataStore.Set<DesiredMatchTypeName>(MatchTypeNames.Simple);
     }
 
@@ -133,7 +134,16 @@ public sealed partial class State_Main
 
     private void AfterAgeQuestion(Action next)
     {
-        AGEQUESTION
+        if (shouldAskForAgeConsent && DataStore.Field<AgeClassificationCode>().value == UnknownAge)
+            Popups.OpenPopup<Popup_AgeConsent>().Setup(() => Answer(true), () => Answer(false));
+        else
+            next();
+
+        void Answer(bool isOverAge)
+        {
+            OnAgeConfirmationPressed(isOverAge);
+            next();
+        }
     }
 
     private async Task FindMatch(Action? offerModes)

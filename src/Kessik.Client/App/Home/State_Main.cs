@@ -4,8 +4,9 @@ using Features.LayerThree.MessagePopUp;
 using Kessik.Client.App.Accounts;
 using Kessik.Client.App.Boot;
 using Kessik.Client.App.Home.Notifications;
+using Kessik.Client.App.SignUp.Profile;
 using Kessik.Client.App.Startup;
-using Kessik.Client.Economy.Offers;
+using Kessik.Client.App.Utilities;
 using Kessik.Client.Economy.Shop;
 using Kessik.Client.Economy.Wallet;
 using Kessik.Client.Ui.Loading;
@@ -25,7 +26,7 @@ namespace Kessik.Client.App.Home;
 public sealed partial class State_Main : SinglePageController, EventListener
 {
     private const float FirstSearchDelay = 3, FeaturePatience = 15;
-    private const int HiddenButtonPresses = 50;
+    private const int HiddenButtonPresses = 50, NamePopupPriority = 190;
 
     private static bool isInited;
 
@@ -41,7 +42,7 @@ public sealed partial class State_Main : SinglePageController, EventListener
 
     private static AbstractGameSpecificPopupAndStateManager Popups => PrimitiveGameManager.PopupAndStateManagerInstance;
 
-    public static bool IsRestrictedForMeta() => RESTRICTED;
+    public static bool IsRestrictedForMeta() => ServiceLocator.FindOrNull<RestrictionService>()?.IsRestricted() == true;
 
     public static void UpdatePlayerProfileData() => ServiceLocator.Find<UserAccountManager>().GetThisUserProfile();
 
@@ -151,7 +152,8 @@ public sealed partial class State_Main : SinglePageController, EventListener
         RefreshWalletData();
         RequestLiveNotifications();
         UpdatePlayerProfileData();
-        StartRoutine(WhenReady(SpecialOfferManager.ReadyKey, SetupSpecialOfferIcon));
+        StartRoutine(WhenReady(FeatureKeys.SpecialOffer, SetupSpecialOfferIcon));
+        AskForMissingName();
         DataStore.Set<IsNotFirstTimeOpeningGame>(true);
         IsGodAvailable();
         HoldBackFirstSearch();
@@ -185,6 +187,12 @@ public sealed partial class State_Main : SinglePageController, EventListener
         }
 
         setUp();
+    }
+
+    private void AskForMissingName()
+    {
+        if (DataStore.Field<ProfileName>().Text == "")
+            Popups.EnqueuePopup<Popup_EnterName>(NamePopupPriority, _ => MatchFunnels.ReportInFirstSession(new NameAndRulesFunnel(), this));
     }
 
     private void HoldBackFirstSearch()

@@ -1,6 +1,8 @@
 using Kessik.Client.App.Accounts;
 using Kessik.Client.App.Users;
+using Kessik.Client.Economy.Offers;
 using Kessik.Client.Economy.Wallet;
+using Kessik.Client.Match.Joining;
 using Manager.Events;
 using Quorvel.Fundamental.EventManagement;
 using static Kessik.Core.Services.ServiceLocator;
@@ -20,6 +22,8 @@ public static class StartupTasks
         GetLoginReward,
         GetUserModelData,
         GetInventoryData,
+        GetSpecialOfferData,
+        GetMatchTypes,
     ];
 
     private static void GetLoginReward(Action onComplete, Action onFail)
@@ -30,6 +34,12 @@ public static class StartupTasks
 
     private static void GetUserModelData(Action onComplete, Action onFail) =>
         Find<UserModelDataGetterRequestService>().SendUserDataGetterRequest(onComplete + Announce<UserProfileWasUpdated>, onFail);
+
+    private static void GetSpecialOfferData(Action onComplete, Action onFail) =>
+        Find<SpecialOfferManager>().GetSpecialOfferItemsRequest(onComplete, onFail, mustShowLoadOverlay: false);
+
+    private static void GetMatchTypes(Action onComplete, Action onFail) => Find<MatchJoinFlowHandlerService>().GetMatchTypes(
+        onComplete + (() => Find<FeatureInitBufferService>().MarkReady(FeatureKeys.MatchTypes)), _ => onFail());
 
     private static void GetInventoryData(Action onComplete, Action onFail) =>
         Find<WalletDataGetterRequestService>().SendInventoryDataGetterRequest(

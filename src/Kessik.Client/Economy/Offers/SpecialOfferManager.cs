@@ -11,9 +11,6 @@ namespace Kessik.Client.Economy.Offers;
 /// <summary>Fetches and keeps the occasional offer and the starter pack, and notices one that the player has not seen.</summary>
 public sealed class SpecialOfferManager : Service
 {
-    /// <summary>The entry of the start-up buffer on which the home page's side icons wait.</summary>
-    public const string ReadyKey = "specialOfferData";
-
     public SpecialOfferData? specialOfferData { get; private set; }
 
     public SpecialOfferData? starterPackData { get; private set; }
@@ -54,7 +51,7 @@ public sealed class SpecialOfferManager : Service
             {
                 hideOverlay?.Invoke();
                 keep(answer);
-                ServiceLocator.Find<FeatureInitBufferService>().MarkReady(ReadyKey);
+                ServiceLocator.Find<FeatureInitBufferService>().MarkReady(FeatureKeys.SpecialOffer);
                 onComplete?.Invoke();
             },
             _ => (hideOverlay + onFail)?.Invoke());

@@ -32,7 +32,7 @@ public sealed class GodModeMatchJoinFlowHandlerService : MatchJoinFlowHandlerSer
     private static void StoreCoinsAfterEntry()
     {
         var cost = DataStore.Field<GodEntryCost>().value;
-        var left = ServiceLocator.Find<WalletCurrencyRetrieverService>().RetrieveCurrencyWithReadAccess("Coin").GetAmount() - cost;
+        var left = ServiceLocator.Find<WalletCurrencyRetrieverService>().RetrieveCurrencyWithReadAccess(CurrencyName.Coin).GetAmount() - cost;
         DataStore.Set<SimulationOfEnteringTheGodMode>(left);
         Log.Info($"join god ===================> coin {left}   entry cost {cost}");
     }

@@ -2,7 +2,7 @@ using Kessik.Engine.Drawing;
 
 namespace Kessik.Dev.Catalogue.Samples;
 
-/// <summary>A dialog with a search field and a list, over the home page.</summary>
+/// <summary>A dialog with a search field and a list, over the wall.</summary>
 internal sealed class PopupSample : Component
 {
     private readonly TextField search = new("نام دوستت را بنویس", Glyph.Search) { Text = "نا" };
@@ -18,7 +18,7 @@ internal sealed class PopupSample : Component
 
     protected override Node Layout() => new Node
     {
-        new HomeSample(),
+        new Backdrop(),
         new Box(Palette.Dimmer).Fill().Solid(),
         new DialogFrame("دعوت دوستان", close: () => { }, Tone.Danger)
         {

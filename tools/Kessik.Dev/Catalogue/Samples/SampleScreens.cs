@@ -7,7 +7,6 @@ internal sealed class SampleScreens : CatalogueSection
     public override IEnumerable<CatalogueEntry> Entries =>
     [
         Show<TitlePicture>("title"),
-        Show<HomeSample>("home"),
         Show("day", () => new DaySample(allSeatsMove: false)),
         Show("day-moving", () => new DaySample(allSeatsMove: true)),
         Show<PopupSample>("popup"),

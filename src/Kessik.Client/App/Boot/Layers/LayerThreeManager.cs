@@ -2,6 +2,7 @@ using Kessik.Client.App.Feedback;
 using Kessik.Client.App.Startup;
 using Kessik.Client.App.Utilities;
 using Kessik.Client.Economy.GameModes;
+using Kessik.Client.Match.Joining;
 using Kessik.Core.Configuration;
 
 namespace Kessik.Client.App.Boot.Layers;
@@ -13,6 +14,8 @@ public sealed class LayerThreeManager : BaseLayerManager
     {
         Install(
             new GameStartupFlowHandler_ServiceInstaller(),
+            new MatchJoinFlowHandlerService_ServiceInstaller(),
+            new GodModeMatchJoinFlowHandlerService_ServiceInstaller(),
             new ErrorEventPresentationHandler_ServiceInstaller(),
             new MetaUtility_ServiceInstaller(),
             new MatchmakerCallerServiceInstaller());

@@ -5,6 +5,7 @@ using Kessik.Client.App.MetaData;
 using Kessik.Client.App.Users;
 using Kessik.Client.App.Users.Names;
 using Kessik.Client.App.Utilities;
+using Kessik.Client.Economy.Offers;
 using Kessik.Client.Match.HostRun;
 using Kessik.Client.Match.ServerRun;
 using Kessik.Client.Match.ServerRun.Matchmaking;
@@ -24,6 +25,7 @@ public sealed class LayerTwoManager : BaseLayerManager
         Install(
             new ToastController_ServiceInstaller(),
             new GameUIDataManager_ServiceInstaller(),
+            new SpecialOffer_ServiceInstaller(),
             new ClanActivationServiceInstaller(),
             new FeatureActivationServiceInstaller(),
             new RestrictionServiceInstaller(),

@@ -1,5 +1,6 @@
 using Features.Core.DataManagement;
 using Kessik.Client.App.MetaData;
+using Kessik.Client.Match.ServerRun.Matchmaking;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
 using static Features.LayerThree.MessagePopUp.MessagePopupTitleAndContentContainer;
@@ -28,7 +29,8 @@ public sealed class Popup_GameServerMode : ChoicePopup
         if (!isGodMode)
             SetupEntryCosts();
         var (rules, app) = (ServerModes.RulesOf(isGodMode), ServiceLocator.Find<ApplicationMetaDataContainer>());
-        ENGINES
+        Offer(ServerAuthModeButton, rules?.ServerAuthoritative, app.GetSagaMatchmakingVersion());
+        Offer(nakamaModeButton, rules?.ClientAuthoritative, app.GetNakamaVersion());
         return this;
     }
 
@@ -39,6 +41,12 @@ public sealed class Popup_GameServerMode : ChoicePopup
     public void OnHintButtonClick() => Explain(title_GameServerModeHint, message_GameServerModeHint);
 
     protected override Node Layout() => TwoCards("سر کدوم میز بشینیم؟", ServerAuthModeButton, nakamaModeButton, OnHintButtonClick);
+
+    private static void Offer(MatchMakingServerChooserButton button, EngineOffer? engine, int version)
+    {
+        button.SetText(engine?.ButtonText ?? "");
+        button.SetActivationState(engine?.IsOfferedTo(version) == true);
+    }
 
     /// <summary>These are the costs of a plain match. Those of a game-master match depend on the next choice.</summary>
     private void SetupEntryCosts()

@@ -24,7 +24,7 @@ public sealed class ArchScene : Node
     public ArchScene()
     {
         var opening = new Node { Mask = Mask.Rectangle }.At(Anchor.Bottom, 0, SillLine).Sized(694, 480);
-        this.Sized(FullSize.X, FullSize.Y).Add(scene
+        Add(scene
             .Holding(new Picture(Scenery.Arch).At(Anchor.Top).Sized(820, 956))
             .Holding(stars)
             .Holding(opening.Holding(guests.Select(guest => guest.Bust)))
@@ -44,7 +44,9 @@ public sealed class ArchScene : Node
         After(seconds, () => bust.Sprite = face.Bust);
     }
 
-    protected override void OnResized() => scene.Scale = new(Math.Min(1, Math.Min(Width / FullSize.X, Height / FullSize.Y)));
+    protected override Vector2 Measure(float width) => FullSize * Math.Min(1, width / FullSize.X);
+
+    protected override void Arrange(Vector2 size) => scene.Scale = new(Math.Min(1, Math.Min(size.X / FullSize.X, size.Y / FullSize.Y)));
 
     private static (Face, Image) Guest(Face face, float x, float side) => (face, new Image(face.Bust).At(Anchor.Bottom, x).Sized(side));
 }
