@@ -1,7 +1,13 @@
+using Features.Core.DataManagement;
 using Kessik.Backend;
 using Kessik.Client.App;
 using Kessik.Client.App.Boot;
+using Kessik.Client.App.Home;
+using Kessik.Client.App.SignUp.Profile;
 using Kessik.Client.Net;
+using Kessik.Client.Ui.Loading;
+using Kessik.Client.Ui.Popups;
+using Kessik.Core.Data;
 using Kessik.Desktop;
 using Kessik.Engine.Headless;
 
@@ -13,6 +19,8 @@ namespace Kessik.Dev.Scenarios;
 /// </summary>
 public sealed class Scenario : IDisposable
 {
+    public const string PlayerName = "شیرین";
+
     private const string FirstDevice = "device";
 
     private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("kessik-");
@@ -53,12 +61,28 @@ public sealed class Scenario : IDisposable
         return game;
     }
 
-    /// <summary>Launches, and waits for the meta scene and the start-up data.</summary>
+    /// <summary>Launches, and waits for the meta scene and the start-up data. A new player is spared the name popup.</summary>
     public HeadlessGame LaunchToHome(string device = FirstDevice)
     {
         Launch(device);
         WaitForScene(Scenes.Meta);
+        SkipNaming();
         return Game;
+    }
+
+    /// <summary>Gives a player who is being asked for a name <see cref="PlayerName"/>, and waits until the page takes taps.</summary>
+    public void SkipNaming()
+    {
+        Game.WaitUntil(() => FlagsHolder.IsMainMenuLoaded, what: "the home page");
+        var popups = PrimitiveGameManager.PopupAndStateManagerInstance;
+        if (popups.GetPopup<Popup_EnterName>() is { } naming)
+        {
+            Backend.Store.Execute($"UPDATE players SET profile_name = {PlayerName} WHERE id = {DataStore.Field<ID>().Text}");
+            State_Main.UpdatePlayerProfileData();
+            popups.ClosePopup(naming, delay: 0);
+        }
+
+        Game.WaitUntil(() => InFlight.Count == 0 && Stage.Find<Popup_Loading>() is null);
     }
 
     /// <summary>Also waits for the answers to what has been asked by then.</summary>

@@ -23,7 +23,7 @@ public sealed class ArchScene : Node
 
     public ArchScene()
     {
-        var opening = new Node { Mask = Mask.Rectangle }.At(Anchor.Bottom, 0, SillLine).Sized(694, 480);
+        var opening = new Node().Masked().At(Anchor.Bottom, 0, SillLine).Sized(694, 480);
         Add(scene
             .Holding(new Picture(Scenery.Arch).At(Anchor.Top).Sized(820, 956))
             .Holding(stars)
