@@ -79,9 +79,6 @@ public sealed partial class State_Main : SinglePageController, EventListener
             case MainMenuLoaded_GameStartupEvent when DataStore.Field<OpenedUsingLobbyDeepLink>().Text != "":
                 FollowLobbyLink();
                 break;
-            case OnBackgroundStartupDataUpdated:
-                IsGodAvailable();
-                break;
         }
     }
 
@@ -152,7 +149,8 @@ public sealed partial class State_Main : SinglePageController, EventListener
         RefreshWalletData();
         RequestLiveNotifications();
         UpdatePlayerProfileData();
-        StartRoutine(WhenReady(FeatureKeys.SpecialOffer, SetupSpecialOfferIcon));
+        WhenReady(FeatureKeys.SpecialOffer, SetupSpecialOfferIcon);
+        WhenReady(FeatureKeys.MatchTypes, IsGodAvailable);
         AskForMissingName();
         DataStore.Set<IsNotFirstTimeOpeningGame>(true);
         IsGodAvailable();
@@ -176,17 +174,14 @@ public sealed partial class State_Main : SinglePageController, EventListener
     protected override void OnDestroy() => ServiceLocator.FindOrNull<EventManager>()?.UnRegister(this);
 
     /// <summary>Some features load in the background. One that takes too long is left off this page.</summary>
-    private static IEnumerable<Yield> WhenReady(string feature, Action setUp)
+    private void WhenReady(string feature, Action setUp)
     {
-        var (buffer, deadline) = (ServiceLocator.Find<FeatureInitBufferService>(), Clock.RealTime + FeaturePatience);
-        while (!buffer.IsReady(feature))
+        var deadline = Clock.RealTime + FeaturePatience;
+        ServiceLocator.Find<FeatureInitBufferService>().Register(feature, () =>
         {
-            if (Clock.RealTime >= deadline)
-                yield break;
-            yield return Yield.Frame;
-        }
-
-        setUp();
+            if (!IsDestroyed && Clock.RealTime < deadline)
+                setUp();
+        });
     }
 
     private void AskForMissingName()
