@@ -16,7 +16,7 @@ public sealed class TitlePicture : Component
         new Backdrop(),
         new Lantern(-420),
         new Lantern(420),
-        new Column { new ArchScene().Wide(800), new Stack { new Glow(760) { Alpha = 0.4f }, logo }, Footer ?? motto },
+        new Column { new ArchScene().Sized(800, 930), new Stack { new Glow(760) { Alpha = 0.4f }, logo }, Footer ?? motto },
     }.Fill();
 
     protected override void Start()

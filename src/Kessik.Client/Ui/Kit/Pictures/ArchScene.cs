@@ -2,7 +2,7 @@ using Kessik.Engine.Widgets;
 
 namespace Kessik.Client.Ui.Kit;
 
-/// <summary>Three guests at the tea house's window, with the night town behind them. It shrinks to the room it is given.</summary>
+/// <summary>Three guests at the tea house's window, with the night town behind them. Give it a size, or let it fill.</summary>
 public sealed class ArchScene : Node
 {
     private const float SillLine = 60, BlinkSeconds = 0.16f, GlanceSeconds = 1.2f;
@@ -43,8 +43,6 @@ public sealed class ArchScene : Node
         bust.Sprite = (face with { Eyes = eyes }).Bust;
         After(seconds, () => bust.Sprite = face.Bust);
     }
-
-    protected override Vector2 Measure(float width) => FullSize * Math.Min(1, width / FullSize.X);
 
     protected override void Arrange(Vector2 size) => scene.Scale = new(Math.Min(1, Math.Min(size.X / FullSize.X, size.Y / FullSize.Y)));
 
