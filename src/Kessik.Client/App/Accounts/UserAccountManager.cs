@@ -78,7 +78,7 @@ public sealed partial class UserAccountManager : Service, EventListener
         var password = DataStore.Field<PasswordToken>().Text;
         if (password == "")
         {
-            SendSignIn(new SignupGuestRequest(metaData.GetDeviceId(), currentMarket, metaData.GetBundleVersion()), onSuccess, OnFailure);
+            SignUpAsGuest(onSuccess, OnFailure);
             return;
         }
 
@@ -92,6 +92,10 @@ public sealed partial class UserAccountManager : Service, EventListener
             CancelButtonTitle_AuthenticationFailed, () => AuthenticateUser(onSuccess), Device.Quit, mustDisableBackgroundButton: true)
             .DisableBackButton();
     }
+
+    /// <summary>Enters this device's guest account, which the server makes if there is none.</summary>
+    public void SignUpAsGuest(Action? onSuccess, Action<string>? onFailure) =>
+        SendSignIn(new SignupGuestRequest(metaData.GetDeviceId(), currentMarket, metaData.GetBundleVersion()), onSuccess, onFailure);
 
     public void SignInWithUserNamePassword(string userName, string password, Action? onSignupRequestComplete, Action<string>? onSignupRequestFail) =>
         SendSignIn(new SignInWithUserNamePasswordRequest(userName, password), onSignupRequestComplete, onSignupRequestFail);

@@ -2,6 +2,7 @@ using Kessik.Client.App.Home;
 using Kessik.Client.App.Hud;
 using Kessik.Client.App.Intro;
 using Kessik.Client.App.MetaFeatures;
+using Kessik.Client.App.SignUp;
 using Kessik.Client.Ui.Navigation;
 
 namespace Kessik.Client.App.Boot;
@@ -27,6 +28,7 @@ public static class GameScenes
     {
         Add(Scenes.SubIntro, () => [new IntroSceneManagerSub()]);
         Add(Scenes.Intro, () => [new IntroSceneManager()]);
+        Add(Scenes.PhoneSignupVerification, () => [new SignupAndSigninFlowController(), new PopupsCanvasHolderObject()]);
         Add(Scenes.SplashScreen, () => [new SplashScreenSceneManager(), new PopupsCanvasHolderObject()]);
         Add(Scenes.Meta, () =>
         [

@@ -108,7 +108,7 @@ public abstract class EmailCodePopup(string title, string message) : BasePopup(C
 }
 
 /// <summary>Links an address to the current account. It stays open afterwards; a toast tells of the success.</summary>
-public sealed class Popup_RegisterEmail() : EmailCodePopup("ثبت ایمیل", "ایمیلت رو ثبت کن تا هم حسابت گم نشه و هم جایزه بگیری.")
+public sealed class Popup_RegisterEmail() : EmailCodePopup("ثبت ایمیل", "ایمیلت رو ثبت کن و جایزه بگیر.")
 {
     private const string AnalyticsItem = "RegisterEmail";
 

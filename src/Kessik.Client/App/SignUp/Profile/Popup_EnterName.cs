@@ -16,7 +16,6 @@ public sealed class Popup_EnterName : BasePopup
 
     private readonly SignupSignInConfirmRulesController signupSignInConfirmRulesController;
     private readonly ErrorLine stepThreeErrorMessageText = [];
-    private string profileName = "";
 
     public Popup_EnterName() => signupSignInConfirmRulesController = new(OnContinueConfirmRulesClick);
 
@@ -24,15 +23,8 @@ public sealed class Popup_EnterName : BasePopup
 
     public void OnSetUserNameAndConfirmPolicies(string profileName, bool rulesCheck)
     {
-        if (signupSignInConfirmRulesController.FindFault(profileName, rulesCheck) is { } fault)
-        {
-            ErrorLine.ErrorMassagesSetup(fault, stepThreeErrorMessageText);
-            return;
-        }
-
-        ErrorLine.ErrorMassagesRemove(stepThreeErrorMessageText);
-        this.profileName = profileName;
-        OnSaveProfileSettingsPressed();
+        if (signupSignInConfirmRulesController.Accepts(profileName, rulesCheck, stepThreeErrorMessageText))
+            OnSaveProfileSettingsPressed(profileName);
     }
 
     protected override Node Layout() => new DialogFrame("به کسیک خوش اومدی", Tone.Primary) { Spacing = Gap.Medium }.Holding(
@@ -40,7 +32,7 @@ public sealed class Popup_EnterName : BasePopup
         stepThreeErrorMessageText,
         new GameButton(Tone.Primary, "ادامه", OnContinueConfirmRulesClick, ButtonSize.Large));
 
-    private void OnSaveProfileSettingsPressed()
+    private void OnSaveProfileSettingsPressed(string profileName)
     {
         LoadingOverlay.Show();
         ServiceLocator.Find<UserAccountManager>()

@@ -30,11 +30,11 @@ public sealed class SignupSignInConfirmRulesController : Component
 
     public bool ifConfirmedRules => checkBox.IsOn;
 
-    /// <summary>Counts one try at giving a name, and says what is wrong with it; null if nothing is.</summary>
-    public string? FindFault(string profileName, bool rulesCheck)
+    /// <summary>Counts one try at giving a name, and shows what is wrong with it, if anything is.</summary>
+    public bool Accepts(string profileName, bool rulesCheck, ErrorLine errorLine)
     {
         ServiceLocator.Find<EventManager>().Propagate(new EnterNameForSignupFunnel(), this);
-        return InputFieldChecker.IsInputFieldLengthValid(profileName, LongestName, ShortestName) switch
+        var fault = InputFieldChecker.IsInputFieldLengthValid(profileName, LongestName, ShortestName) switch
         {
             _ when !rulesCheck => confirmRules,
             _ when profileName == "" => chooseUsername,
@@ -42,6 +42,11 @@ public sealed class SignupSignInConfirmRulesController : Component
             > 0 => chooseShorterUsername,
             _ => InputFieldChecker.IsInputFieldMatchedWithRegex(profileName, NamePattern) ? null : profileNamePatternIncorrect,
         };
+        if (fault is null)
+            ErrorLine.ErrorMassagesRemove(errorLine);
+        else
+            ErrorLine.ErrorMassagesSetup(fault, errorLine);
+        return fault is null;
     }
 
     public void Setup() => checkBox.IsOn = false;

@@ -28,7 +28,7 @@ public sealed class SingleAvatarController : Component
     {
         (this.avatarId, this.GetAvatarId, this.isSelectable) = (avatarId, GetAvatarId, isSelectable);
         (this.avatarImage.Picture, this.avatarImage.IsDimmed, padlock.Active) = (avatarImage, !isSelectable, !isSelectable);
-        button.Named($"Avatar {avatarId}");
+        Node.Named($"Avatar {avatarId}");
     }
 
     public void Setup(
