@@ -29,6 +29,13 @@ public static class AccountSteps
         }
     }
 
+    /// <summary>Accepts the rules and sends a name, in the first launch's popup or in the sign-up scene.</summary>
+    public static void GiveName(this HeadlessGame game, string name)
+    {
+        game.Tap("قوانین رو خوندم و قبول دارم");
+        game.Enter("اسمت رو بنویس", name);
+    }
+
     /// <summary>Replaces what a field holds, and presses Enter.</summary>
     public static void Enter(this HeadlessGame game, string field, string text)
     {

@@ -2,6 +2,7 @@ using Features.Core.DataManagement;
 using Features.Global.MicroEvents;
 using Kessik.Client.App.Accounts;
 using Kessik.Client.App.Accounts.Linking;
+using Kessik.Client.Economy.Wallet;
 using Kessik.Client.Ui.Loading;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
@@ -41,6 +42,9 @@ public sealed class Popup_EnterName : BasePopup
 
     private void OnSignUpSuccess()
     {
+        var coins = ServiceLocator.Find<WalletCurrencyRetrieverService>().RetrieveCurrencyWithReadAccess("coin")?.GetAmount() ?? 0;
+        ServiceLocator.Find<EventManager>().Propagate(
+            new ResourceChangedEvent(ResourceFlowType.Source, ResourceCurrencyType.Coin, coins, AnalyticsItem, AnalyticsItem), this);
         LoadingOverlay.Hide();
         DataStore.Set<HasChooseName>(true);
         Close();
