@@ -34,7 +34,7 @@ public sealed class SignUpSceneScenarios
         var member = PlayerId;
         Assert.NotEqual(guest, member);
 
-        // Quitting here resumes at the profile step.
+        // The sign-up scene resumes at the profile step after a restart.
         game = scenario.LaunchToSignUp();
         game.Tap(ByMobile);
         game.Advance(0.5);
@@ -42,9 +42,9 @@ public sealed class SignUpSceneScenarios
         game.Tap("خانم‌ها");
         game.Tap("Avatar 1");
         game.Tap("ادامه");
-        game.GiveName("شیرین");
+        game.GiveName("نازنین");
         scenario.WaitForScene(Scenes.Meta);
-        game.WaitFor("شیرین");
+        game.WaitFor("نازنین");
 
         game = scenario.LaunchToSignUp(device: "tablet");
         game.Tap(ByMobile);
@@ -84,10 +84,11 @@ public sealed class SignUpSceneScenarios
     }
 
     [Fact]
-    public void A_guest_is_told_when_the_server_is_down_and_gets_home_once_it_is_up()
+    public void A_guest_is_told_when_the_server_is_down_and_is_asked_for_a_profile_only_while_nameless()
     {
         using var scenario = new Scenario();
         var game = scenario.LaunchToSignUp();
+        scenario.Backend.Store.Execute($"UPDATE players SET profile_name = ''");
         scenario.StopBackend();
         game.Tap("ورود مهمان");
         game.Tap("تایید");
@@ -101,6 +102,12 @@ public sealed class SignUpSceneScenarios
         game.GiveName("Kaveh");
         scenario.WaitForScene(Scenes.Meta);
         Assert.Equal(("Kaveh", "2"), (DataStore.Field<ProfileName>().Text, DataStore.Field<AvatarID>().Text));
+
+        game = scenario.LaunchToSignUp();
+        game.Tap("ورود مهمان");
+        game.Tap("تایید");
+        scenario.WaitForScene(Scenes.Meta);
+        game.WaitFor("Kaveh");
     }
 
     [Fact]

@@ -40,7 +40,7 @@ internal sealed class SignUpScreens : CatalogueSection
             game.Enter("شمارهٔ موبایل", "09123456789");
             game.WaitFor("تغییر شماره");
         }),
-        Live("signup-avatar", scenario => OpenProfileStep(scenario).Tap("Avatar 6")),
+        Live("signup-avatar", scenario => OpenProfileStep(scenario).Tap("Avatar 5")),
         Live("signup-name", scenario => OpenProfileStep(scenario).Tap("ادامه")),
 
         Linking("linking-choose", _ =>

@@ -29,7 +29,7 @@ public sealed class SigninSignupProfileSettingaStep : Component
     public SigninSignupProfileSettingaStep()
     {
         avatarButton = new(Tone.Primary, "ادامه", OnContinueSelectAvatarClick, ButtonSize.Large);
-        picker = new(avatarButton);
+        picker = new(avatarButton, height: 800);
         signupSignInConfirmRulesController = new(OnContinueConfirmRulesClick);
     }
 

@@ -1,0 +1,164 @@
+using Features.Core.DataManagement;
+using Features.LayerThree.MessagePopUp;
+using Kessik.Client.App.Accounts.Linking;
+using Kessik.Client.App.Boot;
+using Kessik.Client.Ui.Popups;
+using Kessik.Core.Data;
+using Kessik.Dev.Scenarios;
+using Kessik.Engine;
+using Kessik.Engine.Headless;
+using Kessik.Engine.Input;
+using static Features.LayerThree.MessagePopUp.MessagePopupTitleAndContentContainer;
+
+namespace Kessik.Scenarios.Accounts;
+
+public sealed class LinkingScenarios
+{
+    private const string Link = "ثبت اکانت", Change = "ورود به حساب", CodeField = "کد دریافتی", Owner = "Laleh";
+
+    private static readonly Channel Mobile = new("موبایل", "شمارهٔ موبایل", "09123456789");
+    private static readonly Channel Email = new("ایمیل", "نشانی ایمیل", "laleh@example.org");
+
+    private static string PlayerId => DataStore.Field<ID>().Text;
+
+    [Fact]
+    public void A_guest_links_a_number_and_an_address_and_reaches_the_account_from_other_devices()
+    {
+        using var scenario = new Scenario();
+        scenario.LaunchToHome();
+        var owner = PlayerId;
+        scenario.Backend.Store.Execute($"UPDATE players SET profile_name = {Owner}");
+        foreach (var channel in new[] { Mobile, Email })
+        {
+            Begin(scenario, Link, channel);
+            EnterWrongCode(scenario, message_verifyOTPInvalid);
+            FinishLinking(scenario);
+        }
+
+        Assert.Equal(Email.Address, DataStore.Field<SyncedEmail>().Text);
+        scenario.LaunchToHome();
+        Assert.Equal(owner, PlayerId);
+
+        (Channel, string)[] ways = [(Mobile, "کد تایید به موبایل ارسال شده لطفا کد رو وارد کن"), (Email, message_verifyOTPInvalid)];
+        foreach (var (channel, refusal) in ways)
+        {
+            var game = scenario.LaunchToHome(channel.Address);
+            Assert.NotEqual(owner, PlayerId);
+            DataStore.Field<StickerInventory>().AddValue("borrowed");
+            DataStore.Set<AvatarWithExpirationInventory>(new List<LoanAvatarInventory> { new("9", DateTimeOffset.MaxValue) });
+            Begin(scenario, Change, channel);
+            EnterWrongCode(scenario, refusal);
+            game.Enter(CodeField, scenario.Outbox[^1].Code);
+            game.WaitUntil(() => !GameScenes.IsActive(Scenes.Meta));
+            Assert.Empty(DataStore.Field<StickerInventory>().value);
+            Assert.Empty(DataStore.Field<AvatarWithExpirationInventory>().value ?? []);
+            scenario.WaitForScene(Scenes.Meta);
+            game.WaitFor(Owner);
+            game.Tap("MenuButton");
+
+            scenario.LaunchToHome(channel.Address);
+            Assert.Equal(owner, PlayerId);
+        }
+    }
+
+    [Fact]
+    public void A_number_that_is_taken_cannot_be_linked_and_one_that_is_free_leads_to_no_account()
+    {
+        using var scenario = new Scenario();
+        scenario.LaunchToHome();
+        Begin(scenario, Change, Mobile);
+        Dismiss(scenario.Game, message_mobileNotFound);
+        Begin(scenario, Link, Mobile);
+        FinishLinking(scenario);
+
+        scenario.LaunchToHome("tablet");
+        Begin(scenario, Link, Mobile);
+        Dismiss(scenario.Game, message_mobileAlreadyInUsed);
+        Assert.Single(scenario.Outbox);
+    }
+
+    [Fact]
+    public void Quitting_at_the_code_step_leaves_the_player_in_their_own_account()
+    {
+        using var scenario = new Scenario();
+        scenario.LaunchToHome("other");
+        Begin(scenario, Link, Mobile);
+        FinishLinking(scenario);
+
+        scenario.LaunchToHome();
+        var guest = PlayerId;
+
+        // Such a player signs in by the stored number, if there is one.
+        DataStore.Set<IsUserAuthenticatedProperly>(1);
+        Begin(scenario, Change, Mobile);
+        scenario.Game.WaitFor<Popup_EnterOtp>();
+
+        scenario.LaunchToHome();
+        Assert.Equal((guest, ""), (PlayerId, DataStore.Field<MobileNumber>().Text));
+    }
+
+    [Fact]
+    public void An_address_registered_in_one_window_signs_in_from_the_sign_up_scene()
+    {
+        using var scenario = new Scenario();
+        var game = scenario.LaunchToHome();
+        var owner = PlayerId;
+        PrimitiveGameManager.PopupAndStateManagerInstance.OpenPopup<Popup_RegisterEmail>();
+        game.Enter(RegisterEmailStaticTexts.placeHolderForEnterEmail, "laleh@example");
+        game.WaitFor(RegisterEmailStaticTexts.emailFormatIsInvalid.Trim());
+        ProveAddress();
+        game.WaitFor(RegisterEmailStaticTexts.emailSuccessfullyRegistered.Trim());
+
+        game = scenario.LaunchToSignUp(device: "tablet");
+        game.Tap("ورود با ایمیل");
+        ProveAddress();
+        scenario.WaitForScene(Scenes.Meta);
+        Assert.Equal(owner, PlayerId);
+
+        void ProveAddress()
+        {
+            game.Enter(RegisterEmailStaticTexts.placeHolderForEnterEmail, Email.Address);
+            scenario.Settle();
+            game.Enter(RegisterEmailStaticTexts.placeHolderForEnterOtp, scenario.Outbox[^1].Code);
+        }
+    }
+
+    private static void Begin(Scenario scenario, string flow, Channel channel)
+    {
+        var game = scenario.Game;
+        if (flow == Link)
+            new SyncAccountFlowPresenter().StartSyncAccountFlow();
+        else
+            new ChangeAccountFlowPresenter().StartChangeAccountFlow();
+        game.Tap(channel.Button);
+        game.Enter(channel.Field, channel.Address);
+        scenario.Settle();
+    }
+
+    private static void FinishLinking(Scenario scenario)
+    {
+        var game = scenario.Game;
+        game.Enter(CodeField, scenario.Outbox[^1].Code);
+
+        // An impatient second press must not send the spent code again.
+        Stage.Find<Popup_EnterOtp>()?.OnConfirm();
+        game.WaitUntil(() => Stage.Find<Popup_EnterOtp>() is null);
+    }
+
+    private static void EnterWrongCode(Scenario scenario, string refusal)
+    {
+        scenario.Game.Enter(CodeField, "123");
+        Dismiss(scenario.Game, refusal);
+        scenario.TakeRefusals(403);
+    }
+
+    private static void Dismiss(HeadlessGame game, string message)
+    {
+        var popup = game.WaitFor<Popup_Message>();
+        Assert.Contains(popup.Node.FindAll<Client.Ui.Kit.Paragraph>(), paragraph => paragraph.Text == message);
+        game.Press(Key.Escape);
+        game.WaitUntil(() => popup.IsDestroyed);
+    }
+
+    private sealed record Channel(string Button, string Field, string Address);
+}
