@@ -39,7 +39,8 @@ public sealed class LinkingScenarios
         scenario.LaunchToHome();
         Assert.Equal(owner, PlayerId);
 
-        (Channel, string)[] ways = [(Mobile, "کد تایید به موبایل ارسال شده لطفا کد رو وارد کن"), (Email, message_verifyOTPInvalid)];
+        (Channel, string)[] ways =
+            [(Mobile, "کد تایید به موبایل ارسال شده لطفا کد رو وارد کن"), (Email, message_verifyOTPInvalid)];
         foreach (var (channel, refusal) in ways)
         {
             var game = scenario.LaunchToHome(channel.Address);

@@ -12,7 +12,8 @@ namespace Kessik.Scenarios.Accounts;
 
 public sealed class SignUpSceneScenarios
 {
-    private const string Number = "09123456789", NumberField = "شمارهٔ موبایل", CodeField = "کد دریافتی", ByMobile = "ورود با موبایل";
+    private const string Number = "09123456789", NumberField = "شمارهٔ موبایل", CodeField = "کد دریافتی";
+    private const string ByMobile = "ورود با موبایل";
 
     private static string PlayerId => DataStore.Field<ID>().Text;
 

@@ -7,7 +7,6 @@ using Kessik.Client.Ui;
 using Kessik.Client.Ui.Popups;
 using Kessik.Core.Data;
 using Kessik.Dev.Scenarios;
-using Kessik.Dev.Shots;
 using Kessik.Engine.Headless;
 
 namespace Kessik.Dev.Catalogue;
@@ -51,7 +50,8 @@ internal sealed class SignUpScreens : CatalogueSection
         Linking("linking-change", _ => new ChangeAccountFlowPresenter().StartChangeAccountFlow()),
         Popup<Popup_EnterEmail>("linking-email", popup =>
         {
-            popup.SetupForSyncEmail("ثبت ایمیل", "میتونی با ثبت کردن ایمیل، حساب کاربریت رو ذخیره کنی و جایزه بگیری", Coins, _ => { });
+            popup.SetupForSyncEmail(
+                "ثبت ایمیل", "میتونی با ثبت کردن ایمیل، حساب کاربریت رو ذخیره کنی و جایزه بگیری", Coins, _ => { });
             popup.OnConfirm();
         }),
         Popup<Popup_EnterMobile>("linking-mobile", popup => popup.SetupForChangeEmail(

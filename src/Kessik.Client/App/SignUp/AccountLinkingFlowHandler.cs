@@ -5,10 +5,11 @@ using static Kessik.Client.App.SignUp.SignUpSteps;
 
 namespace Kessik.Client.App.SignUp;
 
-/// <summary>Leads into the mobile flow. A guest whose time is over may instead keep their account by giving it a number.</summary>
+/// <summary>Leads into the mobile flow. A guest whose time is over may instead give their account a number.</summary>
 public sealed class AccountLinkingFlowHandler(
-    Node tobrik, MobileSignupAndSigninFlowHandler mobileSignupAndSigninFlowHandler, GuestSyncMobileFlowHandler guestSyncMobileFlowHandler)
-    : Component
+    Node tobrik,
+    MobileSignupAndSigninFlowHandler mobileSignupAndSigninFlowHandler,
+    GuestSyncMobileFlowHandler guestSyncMobileFlowHandler) : Component
 {
     private readonly Paragraph afterGuestModeIsOverText = new();
     private Action? onBackButtonClicked;
@@ -52,7 +53,8 @@ public sealed class AccountLinkingFlowHandler(
 
     public void ReturnToThisPageFrom(Node from) => FadeOutStepAndFadeInAnotherOne(from, container);
 
-    protected override Node Layout() => new Node { container, mobileSignupAndSigninFlowHandler, guestSyncMobileFlowHandler }.Fill();
+    protected override Node Layout() =>
+        new Node { container, mobileSignupAndSigninFlowHandler, guestSyncMobileFlowHandler }.Fill();
 
     /// <returns>Whether the flow began at its number step, which it does not while a sign-up waits for its profile.</returns>
     private bool Enter(PhoneFlowHandler flow)

@@ -4,7 +4,7 @@ using Quorvel.Fundamental.EventManagement;
 
 namespace Kessik.Client.App.SignUp;
 
-/// <summary>Asks whether the player is of age. Only an answer closes it, and none is taken before there was time to read.</summary>
+/// <summary>Asks whether the player is of age. Only an answer closes it, once there was time to read.</summary>
 public sealed class Popup_AgeConsent : BasePopup
 {
     private const int secondsToWait = 2;

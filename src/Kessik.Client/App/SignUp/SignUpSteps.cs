@@ -8,7 +8,8 @@ internal static class SignUpSteps
     /// <summary>A hidden step that fills the stage and holds its frame at the bottom, under the scene's picture.</summary>
     public static Node Holding(DialogFrame frame) => new Node { frame.At(Anchor.Bottom, 0, Gap.Huge) }.Fill().Hidden();
 
-    public static GameButton BackButton(Action clicked) => new GameButton(Tone.Quiet, "بازگشت", clicked) { Icon = Glyph.Back }.Hidden();
+    public static GameButton BackButton(Action clicked) =>
+        new GameButton(Tone.Quiet, "بازگشت", clicked) { Icon = Glyph.Back }.Hidden();
 
     public static void FadeOutStepAndFadeInAnotherOne(
         Node fromState, Node toState, Node[]? otherObjectsToActivate = null, Node[]? otherObjectsToDeactivate = null)
@@ -24,6 +25,7 @@ internal static class SignUpSteps
             Array.ForEach(otherObjectsToDeactivate ?? [], node => node.Active = false);
         });
         (toState.AnchoredPosition, toState.Active) = (toPlace with { Y = BelowStage }, true);
-        toState.MoveTo(toPlace, SlideSeconds).OnComplete(() => Array.ForEach(otherObjectsToActivate ?? [], node => node.Active = true));
+        toState.MoveTo(toPlace, SlideSeconds)
+            .OnComplete(() => Array.ForEach(otherObjectsToActivate ?? [], node => node.Active = true));
     }
 }

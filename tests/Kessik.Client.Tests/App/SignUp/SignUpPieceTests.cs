@@ -56,7 +56,8 @@ public sealed class SignUpPieceTests
         Check(InputFieldChecker.IsValidOtp, ["123", "123456789"], ["", "12", "1234567890"]);
         Check(InputFieldChecker.IsValidEmail, ["a.b+c@d-e.ir"], ["a@b.c", "a b@c.ir", "@c.ir"]);
 
-        static void Check(Func<string, bool> isValid, string[] good, string[] bad) => Assert.Equal(good, good.Concat(bad).Where(isValid));
+        static void Check(Func<string, bool> isValid, string[] good, string[] bad) =>
+            Assert.Equal(good, good.Concat(bad).Where(isValid));
     }
 
     [Fact]
@@ -74,7 +75,8 @@ public sealed class SignUpPieceTests
         DataStore.Set<ServerActiveAvatars>(new List<string> { locked, "unknown", lent, free });
         DataStore.Set<AvatarInventory>(new List<string> { lent, inactive });
         DataStore.Set<DefaultAvatars>(new List<string> { free });
-        DataStore.Set<AvatarWithExpirationInventory>(new List<LoanAvatarInventory> { new(lent, game.Time.GetUtcNow().AddHours(26.5)) });
+        DataStore.Set<AvatarWithExpirationInventory>(
+            new List<LoanAvatarInventory> { new(lent, game.Time.GetUtcNow().AddHours(26.5)) });
         var (confirm, choices, mayChange) = (new GameButton(), new List<(string, bool)>(), true);
         var picker = new SignupSignInSelectAvatarController(confirm);
         game.Show(new Node { picker }.Fill());
@@ -115,7 +117,8 @@ public sealed class SignUpPieceTests
     {
         using var client = new TestClient();
         var resends = 0;
-        var popup = client.Open<Popup_EnterOtp>(it => it.SetupForSyncAccount("", "", new(RewardType.Coin, 1200), 60, () => resends++, _ => { }));
+        var popup = client.Open<Popup_EnterOtp>(
+            it => it.SetupForSyncAccount("", "", new(RewardType.Coin, 1200), 60, () => resends++, _ => { }));
         Assert.True(client.Game.Shows("۱۲۰۰ سکه"));
         client.Game.Advance(60);
         Assert.Contains("۰ثانیه", client.Game.VisibleTexts);

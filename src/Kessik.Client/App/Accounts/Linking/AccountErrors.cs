@@ -23,5 +23,6 @@ internal static class AccountErrors
 
     public static void ShowCodeError(string text) => ShowErrorMessagePopup(title_VerifyOTPExpired, text);
 
-    public static void ShowLookupError() => ShowErrorMessagePopup(LoginSignupErrorMassages.loginSignupServerError, message_SignupError);
+    public static void ShowLookupError() =>
+        ShowErrorMessagePopup(LoginSignupErrorMassages.loginSignupServerError, message_SignupError);
 }

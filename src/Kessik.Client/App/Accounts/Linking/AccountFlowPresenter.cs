@@ -28,7 +28,7 @@ public abstract class AccountFlowPresenter : Component
         next();
     }
 
-    /// <summary>Covers the screen until <paramref name="send"/> reports success. Its failure must lift the cover itself.</summary>
+    /// <summary>Covers the screen until <paramref name="send"/> reports success. Its failure must lift the cover.</summary>
     protected static void Wait(Action<Action> send, Action then)
     {
         LoadingOverlay.Show();
@@ -48,7 +48,8 @@ public abstract class AccountFlowPresenter : Component
             popup.Close();
             LoadingOverlay.Show();
             Accounts.DoesThisAccountExistWithMobile(
-                number, exists => withExistenceAndOtpMode(exists, ResolveAuthNameBasedOnType(method)), AccountErrors.ShowLookupError);
+                number, exists => withExistenceAndOtpMode(exists, ResolveAuthNameBasedOnType(method)),
+                AccountErrors.ShowLookupError);
         }
     }
 

@@ -8,7 +8,7 @@ using static Kessik.Client.App.Accounts.Linking.AccountErrors;
 
 namespace Kessik.Client.App.Accounts.Linking;
 
-/// <summary>Moves this device to another account, whose address or number the player proves to own, and starts up again.</summary>
+/// <summary>Moves this device to another account, once its address or number is proved, and starts up again.</summary>
 public sealed class ChangeAccountFlowPresenter : AccountFlowPresenter
 {
     private const string Title = "ورود به حساب";
@@ -52,10 +52,14 @@ public sealed class ChangeAccountFlowPresenter : AccountFlowPresenter
     private static void AskForEmailCode(string address)
     {
         var popup = Open<Popup_EnterOtp>();
-        popup.SetupForChangeAccount(
-            Title, CodeSentByEmail, ResendSeconds,
-            () => Wait(sent => Emails.SendChangeEmailRequest(address, sent, () => ShowCodeError(CodeSentByEmail)), popup.ResetCountDown),
-            code => Wait(verified => Emails.SendVerifyOtpChangeEmailRequest(address, code, verified, ShowCodeError), SwitchByEmail));
+        popup.SetupForChangeAccount(Title, CodeSentByEmail, ResendSeconds, Resend, Verify);
+
+        void Resend() => Wait(
+            sent => Emails.SendChangeEmailRequest(address, sent, () => ShowCodeError(CodeSentByEmail)), popup.ResetCountDown);
+
+        // The e-mail service does the rest of the switch: it wipes the old account's data and asks for the intro scene.
+        void Verify(string code) => Wait(
+            verified => Emails.SendVerifyOtpChangeEmailRequest(address, code, verified, ShowCodeError), ClearAccountCaches);
     }
 
     private static void AskForMobile()
@@ -74,10 +78,10 @@ public sealed class ChangeAccountFlowPresenter : AccountFlowPresenter
             return;
         }
 
-        Wait(
-            sent => Accounts.SigninByMobile(number, otpMode, sent, () => ShowErrorMessagePopup(title_SigninError, message_SigninError)),
-            () => AskForMobileCode(number, otpMode));
+        Wait(sent => Accounts.SigninByMobile(number, otpMode, sent, Fail), () => AskForMobileCode(number, otpMode));
         MarkAsReturningPlayer();
+
+        static void Fail() => ShowErrorMessagePopup(title_SigninError, message_SigninError);
     }
 
     private static void AskForMobileCode(string number, string otpMode)
@@ -93,9 +97,6 @@ public sealed class ChangeAccountFlowPresenter : AccountFlowPresenter
             verified => Accounts.VerifyNormalAccountOTP(number, code, verified, () => ShowCodeError(CodeSentByMobile)),
             () => SwitchByMobile(popup));
     }
-
-    /// <summary>The e-mail service goes on from here: it wipes the old account's data and asks for the intro scene.</summary>
-    private static void SwitchByEmail() => ClearAccountCaches();
 
     private static void SwitchByMobile(Popup_EnterOtp popup)
     {

@@ -91,7 +91,8 @@ public abstract class EmailCodePopup(string title, string message) : BasePopup(C
         ShowResendButton(false);
         countdown?.Stop();
         countdown = StartRoutine(AccountFields.CountDown(
-            GetRemainTimeToResend(), left => resendTimerCounter.Text = AccountFields.ResendWait(left), () => ShowResendButton(true)));
+            GetRemainTimeToResend(), left => resendTimerCounter.Text = AccountFields.ResendWait(left),
+            () => ShowResendButton(true)));
     }
 
     private void ShowResendButton(bool shown) => (resendOtpButton.Active, resendTimerCounter.Active) = (shown, !shown);
@@ -112,7 +113,8 @@ public sealed class Popup_RegisterEmail() : EmailCodePopup("ثبت ایمیل", 
 {
     private const string AnalyticsItem = "RegisterEmail";
 
-    protected override void SendCodeRequest(string email, Action onSent) => Emails.SendSyncEmailRequest(email, onSent, ShowCodeError);
+    protected override void SendCodeRequest(string email, Action onSent) =>
+        Emails.SendSyncEmailRequest(email, onSent, ShowCodeError);
 
     protected override void SendRegisterEmailOtpRequest(string emailAddress, string otpCode) =>
         Emails.SendVerifyOtpRequest(emailAddress, otpCode, OnRegistered, ShowCodeError);
@@ -128,7 +130,7 @@ public sealed class Popup_RegisterEmail() : EmailCodePopup("ثبت ایمیل", 
         new ResourceChangedEvent(ResourceFlowType.Source, ResourceCurrencyType.Coin, 0, AnalyticsItem, AnalyticsItem), this);
 }
 
-/// <summary>Signs in to the account that has an address. The e-mail service then starts the client again as that account.</summary>
+/// <summary>Signs in to the account that has an address. The e-mail service then starts the client again.</summary>
 public sealed class Popup_ChangeAccountByEmail() : EmailCodePopup("ورود با ایمیل", "با ایمیلی که قبلاً ثبت کردی به حسابت برگرد.")
 {
     protected override void SendCodeRequest(string email, Action onSent) =>

@@ -3,7 +3,7 @@ using Kessik.Client.Ui.Widgets;
 
 namespace Kessik.Client.App.Accounts.Linking;
 
-/// <summary>A step of linking or changing an account that asks for one text. A stray tap beside it does not lose that text.</summary>
+/// <summary>A step of linking or changing an account that asks for one text. A stray tap beside it is ignored.</summary>
 public abstract class EntryPopup(TextField inputField) : BasePopup(ClosedBy.Back | ClosedBy.Force)
 {
     private readonly Heading titleText = new();
@@ -59,7 +59,8 @@ public abstract class EntryPopup(TextField inputField) : BasePopup(ClosedBy.Back
 /// <summary>Asks where the code is to be sent.</summary>
 public abstract class AddressPopup(TextField inputField) : EntryPopup(inputField)
 {
-    public void SetupForChangeEmail(string title, string message, Action<string> onEntered) => Setup(title, message, null, onEntered);
+    public void SetupForChangeEmail(string title, string message, Action<string> onEntered) =>
+        Setup(title, message, null, onEntered);
 
     public void SetupForSyncEmail(string title, string message, RewardDto syncReward, Action<string> onEntered) =>
         Setup(title, message, syncReward, onEntered);
@@ -67,7 +68,8 @@ public abstract class AddressPopup(TextField inputField) : EntryPopup(inputField
 
 public sealed class Popup_EnterEmail() : AddressPopup(AccountFields.Email())
 {
-    protected override string? FindFault(string text) => InputFieldChecker.IsValidEmail(text) ? null : "ایمیل وارد شده صحیح نمیباشد";
+    protected override string? FindFault(string text) =>
+        InputFieldChecker.IsValidEmail(text) ? null : "ایمیل وارد شده صحیح نمیباشد";
 }
 
 public sealed class Popup_EnterMobile() : AddressPopup(AccountFields.Mobile())

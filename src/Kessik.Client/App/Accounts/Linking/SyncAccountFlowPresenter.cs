@@ -20,7 +20,8 @@ public sealed class SyncAccountFlowPresenter : AccountFlowPresenter
         var (emailRewardDto, mobileRewardDto) = (Emails.EmailRewardDto, Emails.MobileRewardDto);
         var popup = Open<Popup_ChooseEmailOrMobile>();
         popup.SetupForSyncAccount(
-            "ثبت اکانت", "با متصل کردن حساب کاربریت به شماره موبایل یا ایمیلت، هم جایزه بگیر هم خیالت راحت باشه که اکانتت ذخیره شده",
+            "ثبت اکانت",
+            "با متصل کردن حساب کاربریت به شماره موبایل یا ایمیلت، هم جایزه بگیر هم خیالت راحت باشه که اکانتت ذخیره شده",
             emailRewardDto, mobileRewardDto,
             () => Leave(popup, () => AskForEmail(emailRewardDto)), () => Leave(popup, () => AskForMobile(mobileRewardDto)));
     }
@@ -28,7 +29,8 @@ public sealed class SyncAccountFlowPresenter : AccountFlowPresenter
     private static void AskForEmail(RewardDto reward)
     {
         var popup = Open<Popup_EnterEmail>();
-        popup.SetupForSyncEmail(EmailTitle, "میتونی با ثبت کردن ایمیل، حساب کاربریت رو ذخیره کنی و جایزه بگیری", reward, address =>
+        const string message = "میتونی با ثبت کردن ایمیل، حساب کاربریت رو ذخیره کنی و جایزه بگیری";
+        popup.SetupForSyncEmail(EmailTitle, message, reward, address =>
         {
             void Send(Action sent) => Emails.SendSyncEmailRequest(address, sent, ShowCodeError);
             Wait(Send, () => Leave(popup, () => AskForCode(
@@ -64,7 +66,8 @@ public sealed class SyncAccountFlowPresenter : AccountFlowPresenter
         MarkAsReturningPlayer();
     }
 
-    private static void AskForCode(string title, string message, RewardDto reward, Action<Action> resend, Verification verify, Action linked)
+    private static void AskForCode(
+        string title, string message, RewardDto reward, Action<Action> resend, Verification verify, Action linked)
     {
         var popup = Open<Popup_EnterOtp>();
         popup.SetupForSyncAccount(title, message, reward, ResendSeconds, () => Wait(resend, popup.ResetCountDown), code =>

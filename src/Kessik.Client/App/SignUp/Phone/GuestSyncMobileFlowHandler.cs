@@ -8,16 +8,20 @@ using static Features.LayerThree.MessagePopUp.MessagePopupTitleAndContentContain
 namespace Kessik.Client.App.SignUp.Phone;
 
 /// <summary>Gives a guest's account a mobile number, after saying what that will mean for it.</summary>
-public sealed class GuestSyncMobileFlowHandler(Node tobrikPhoto) : PhoneFlowHandler(tobrikPhoto, new GuestSyncPhoneNumberEnteringStep())
+public sealed class GuestSyncMobileFlowHandler(Node tobrikPhoto)
+    : PhoneFlowHandler(tobrikPhoto, new GuestSyncPhoneNumberEnteringStep())
 {
     protected override OtpVerificationStep CodeStep { get; } = new GuestMobileOtpVerficationStep();
 
     protected override void RequestCode(string number, string otpMode, bool exists) => ShowMessagePopup(
         "ثبت اکانت",
-        exists ? DataStore.Field<AfterGuestIsOverMessageForOldMobile>().Text : DataStore.Field<AfterGuestIsOverMessageForNewMobile>().Text,
+        exists
+            ? DataStore.Field<AfterGuestIsOverMessageForOldMobile>().Text
+            : DataStore.Field<AfterGuestIsOverMessageForNewMobile>().Text,
         () => SingupGuestByMobile(number, otpMode));
 
-    protected override void ShowLookupError() => ShowMessagePopup(LoginSignupErrorMassages.loginSignupServerError, message_SignupError);
+    protected override void ShowLookupError() =>
+        ShowMessagePopup(LoginSignupErrorMassages.loginSignupServerError, message_SignupError);
 
     private static void ShowMessagePopup(string title, string errorMassage, Action? onConfirm = null)
     {
@@ -30,6 +34,7 @@ public sealed class GuestSyncMobileFlowHandler(Node tobrikPhoto) : PhoneFlowHand
     {
         DataStore.Set<IsThisUsersFirstGameplaySession>(-1);
         LoadingOverlay.Show();
-        Accounts.SignupByMobile(number, otpMode, ContinueAuthenticationFlow, () => ShowMessagePopup(title_SignupError, message_SignupError));
+        Accounts.SignupByMobile(
+            number, otpMode, ContinueAuthenticationFlow, () => ShowMessagePopup(title_SignupError, message_SignupError));
     }
 }

@@ -31,9 +31,11 @@ public sealed class MobileSignupAndSigninFlowHandler(Node tobrikPhoto, SigninSig
     {
         CodeStep.isSigningup = !exists;
         if (exists)
-            Accounts.SigninByMobile(number, otpMode, ContinueAuthenticationFlow, () => ShowErrorMessagePopup(title_SigninError, message_SigninError));
+            Accounts.SigninByMobile(
+                number, otpMode, ContinueAuthenticationFlow, () => ShowErrorMessagePopup(title_SigninError, message_SigninError));
         else
-            Accounts.SignupByMobile(number, otpMode, ContinueAuthenticationFlow, () => ShowErrorMessagePopup(title_SignupError, message_SignupError));
+            Accounts.SignupByMobile(
+                number, otpMode, ContinueAuthenticationFlow, () => ShowErrorMessagePopup(title_SignupError, message_SignupError));
         DataStore.Set<IsThisUsersFirstGameplaySession>(exists ? -1 : 1);
     }
 

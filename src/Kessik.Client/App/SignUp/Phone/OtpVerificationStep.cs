@@ -70,7 +70,8 @@ public abstract class OtpVerificationStep : Component
     {
         Accounts.ForgetCodeRequest();
         LoadingOverlay.Show();
-        Resend(phoneNumberHolder, authenticationMethod == AuthenticationMethod.Bale ? "bale" : "sms", LoadingOverlay.Hide, AccountErrors.StopWaiting);
+        var otpMode = authenticationMethod == AuthenticationMethod.Bale ? "bale" : "sms";
+        Resend(phoneNumberHolder, otpMode, LoadingOverlay.Hide, AccountErrors.StopWaiting);
         RestartCountdown();
     }
 
@@ -93,19 +94,21 @@ public abstract class OtpVerificationStep : Component
     {
         otpInputField.Submitted += _ => OnConfirmOTPButtonPressed();
         resendButton.SetClicked(OnResendOTPButtonPressed);
+        var confirmButton = new GameButton(Tone.Confirm, "تایید", OnConfirmOTPButtonPressed);
         var incorrectMobileNumber = new GameButton(Tone.Quiet, "تغییر شماره", OnNotCorrectMobileNumberClick) { IsSilent = true };
         return SignUpSteps.Holding(new DialogFrame("کد ورود") { Spacing = Gap.Medium }.Holding(
             new Column { methodTitle, stepTwophoneNumberText },
             otpInputField,
             stepTwoErrorMessageText,
             new Row(Gap.Medium) { resendTimerCounter, resendButton, changeAuthenticationMethodContainer }.Tall(Extent.Large),
-            new Row(Gap.Medium) { new GameButton(Tone.Confirm, "تایید", OnConfirmOTPButtonPressed), incorrectMobileNumber })).With(timer);
+            new Row(Gap.Medium) { confirmButton, incorrectMobileNumber })).With(timer);
     }
 
     private void RestartCountdown()
     {
         ShowResendButton(false);
-        timer.StartCountdown(ResendSeconds, left => resendTimerCounter.Text = AccountFields.ResendWait(left), () => ShowResendButton(true));
+        timer.StartCountdown(
+            ResendSeconds, left => resendTimerCounter.Text = AccountFields.ResendWait(left), () => ShowResendButton(true));
     }
 
     private void ShowResendButton(bool shown) => (resendButton.Active, resendTimerCounter.Active) = (shown, !shown);

@@ -43,7 +43,8 @@ public abstract class PhoneFlowHandler(Node tobrikPhoto, PhoneNumberEnteringStep
         numberStep.Setup(ResolveAuthenticationMethodAndContinueFlow, OnBackButtonFromStepOne);
     }
 
-    public void ActivateGoBackButton(Action onBackButtonClicked) => (this.onBackButtonClicked, backButton.Active) = (onBackButtonClicked, true);
+    public void ActivateGoBackButton(Action onBackButtonClicked) =>
+        (this.onBackButtonClicked, backButton.Active) = (onBackButtonClicked, true);
 
     public void OnBackButtonFromStepOne()
     {
@@ -96,7 +97,8 @@ public abstract class PhoneFlowHandler(Node tobrikPhoto, PhoneNumberEnteringStep
         selectedAuthMethod = method;
         LoadingOverlay.Show();
         Accounts.DoesThisAccountExistWithMobile(
-            phoneNumberHolder, exists => RequestCode(phoneNumberHolder, ResolveAuthNameBasedOnType(method), exists), ShowLookupError);
+            phoneNumberHolder, exists => RequestCode(phoneNumberHolder, ResolveAuthNameBasedOnType(method), exists),
+            ShowLookupError);
     }
 
     private void ProceedToVerifyOTPStep()
@@ -104,6 +106,8 @@ public abstract class PhoneFlowHandler(Node tobrikPhoto, PhoneNumberEnteringStep
         backButton.Active = false;
         ServiceLocator.Find<EventManager>().Propagate(new EnterOTPFunnel(), this);
         FadeOutStepAndFadeInAnotherOne(stepOne, stepTwo, [tobrikPhoto]);
-        CodeStep.Setup(phoneNumberHolder, HasMultipleAuthChoice(), selectedAuthMethod, ChangeAuthenticationMethod, OnNotCorrectMobileNumberClick);
+        CodeStep.Setup(
+            phoneNumberHolder, HasMultipleAuthChoice(), selectedAuthMethod,
+            ChangeAuthenticationMethod, OnNotCorrectMobileNumberClick);
     }
 }

@@ -14,7 +14,8 @@ public abstract class PhoneNumberEnteringStep(string title, string message) : Co
     /// <summary>Hidden until the flow has a page to go back to.</summary>
     public Node backButtonContainer => field ??= SignUpSteps.BackButton(() => onBack?.Invoke());
 
-    public void Setup(Action<string> confirmSuccess, Action onBack) => (this.confirmSuccess, this.onBack) = (confirmSuccess, onBack);
+    public void Setup(Action<string> confirmSuccess, Action onBack) =>
+        (this.confirmSuccess, this.onBack) = (confirmSuccess, onBack);
 
     public void OnConfirmPhoneNumberButtonPressed()
     {
@@ -29,18 +30,19 @@ public abstract class PhoneNumberEnteringStep(string title, string message) : Co
     protected override Node Layout()
     {
         phoneNumberInputField.Submitted += _ => OnConfirmPhoneNumberButtonPressed();
+        var confirmButton = new GameButton(Tone.Primary, "دریافت کد", OnConfirmPhoneNumberButtonPressed);
         return SignUpSteps.Holding(new DialogFrame(title)
         {
             new Token(Glyph.Phone, Tone.Primary, Extent.Large),
             new Paragraph(message),
             new Column(Gap.Small) { phoneNumberInputField, requestErrorMessage }.FillWidth(),
-            new Row(Gap.Medium) { new GameButton(Tone.Primary, "دریافت کد", OnConfirmPhoneNumberButtonPressed), backButtonContainer },
+            new Row(Gap.Medium) { confirmButton, backButtonContainer },
         });
     }
 }
 
 public sealed class SigninSignupPhoneNumberEnteringStep()
-    : PhoneNumberEnteringStep("ورود با موبایل", "شماره‌ات رو بنویس تا برات کد بفرستیم. اگه حساب نداشته باشی، همین‌جا یکی می‌سازیم.");
+    : PhoneNumberEnteringStep("ورود با موبایل", "شماره‌ات رو بنویس تا برات کد بفرستیم. حساب نداری؟ همین‌جا یکی می‌سازیم.");
 
 public sealed class GuestSyncPhoneNumberEnteringStep()
     : PhoneNumberEnteringStep("ثبت شماره", "شماره‌ات رو بنویس تا حساب مهمانت برای همیشه مال خودت بشه.");

@@ -42,9 +42,11 @@ public sealed class Popup_EnterName : BasePopup
 
     private void OnSignUpSuccess()
     {
-        var coins = ServiceLocator.Find<WalletCurrencyRetrieverService>().RetrieveCurrencyWithReadAccess("coin")?.GetAmount() ?? 0;
+        var wallet = ServiceLocator.Find<WalletCurrencyRetrieverService>();
+        var coins = wallet.RetrieveCurrencyWithReadAccess("coin")?.GetAmount() ?? 0;
         ServiceLocator.Find<EventManager>().Propagate(
-            new ResourceChangedEvent(ResourceFlowType.Source, ResourceCurrencyType.Coin, coins, AnalyticsItem, AnalyticsItem), this);
+            new ResourceChangedEvent(ResourceFlowType.Source, ResourceCurrencyType.Coin, coins, AnalyticsItem, AnalyticsItem),
+            this);
         LoadingOverlay.Hide();
         DataStore.Set<HasChooseName>(true);
         Close();

@@ -80,7 +80,8 @@ public sealed class SigninSignupProfileSettingaStep : Component
 
     protected override Node Layout()
     {
-        var stepThreeBackButton = BackButton(OnStepThreeBackButtonClick).With(button => (button.Active, button.IsSilent) = (true, true));
+        var stepThreeBackButton = BackButton(OnStepThreeBackButtonClick);
+        (stepThreeBackButton.Active, stepThreeBackButton.IsSilent) = (true, true);
         return new Node
         {
             substepOneStepThree.Holding(new DialogFrame("آواتارت رو انتخاب کن") { Spacing = Gap.Medium }
@@ -105,6 +106,7 @@ public sealed class SigninSignupProfileSettingaStep : Component
     {
         LoadingOverlay.Show();
         var accounts = ServiceLocator.Find<UserAccountManager>();
-        accounts.SignUpUserNameProfile(profileName, () => accounts.SignUpUserAvatarProfile(avatarId, OnSignUpSuccess, StopWaiting), StopWaiting);
+        accounts.SignUpUserNameProfile(
+            profileName, () => accounts.SignUpUserAvatarProfile(avatarId, OnSignUpSuccess, StopWaiting), StopWaiting);
     }
 }

@@ -73,7 +73,7 @@ public sealed class SignupSignInSelectAvatarController(Node confirmButton, float
     }
 
     private static ListView NewPage() =>
-        new ListView("هنوز آواتاری اینجا نیست.", Glyph.User, new Grid(new(SingleAvatarController.Side), Gap.Medium).Padded(Gap.Small))
+        new ListView("آواتاری نیست.", Glyph.User, new Grid(new(SingleAvatarController.Side), Gap.Medium).Padded(Gap.Small))
             .FillWidth().Grow();
 
     private void InstantiateAvatars()
