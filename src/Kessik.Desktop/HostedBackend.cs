@@ -27,6 +27,21 @@ public sealed class HostedBackend(string dataPath, TimeProvider time) : IDisposa
         }
     }
 
+    /// <summary>
+    /// A process's first exchange takes a tenth of a second, on both ends. This one gets that over while the splash is built.
+    /// </summary>
+    public void WarmUp() => Task.Run(async () =>
+    {
+        // Whatever fails here, the game's own request or the wait for the start will report.
+        await AskOnce().ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+
+        async Task AskOnce()
+        {
+            using var client = new HttpClient(new SocketsHttpHandler { UseProxy = false });
+            await client.GetStringAsync($"{(await starting).Address}/api/common/configuration/");
+        }
+    });
+
     public void Dispose()
     {
         // A start that failed has cleaned up after itself.

@@ -18,6 +18,7 @@ internal static class PlayCommand
 
         // Made before the game, so that it is still there while the game ends.
         using var backend = givenSettings is null ? new HostedBackend(dataPath, TimeProvider.System) : null;
+        backend?.WarmUp();
         KessikGame.WarmUp();
         using var game = new DesktopGame(dataPath, options, TimeProvider.System, seed: Guid.NewGuid().GetHashCode());
         using var interrupt = QuitOn(PosixSignal.SIGINT, game);

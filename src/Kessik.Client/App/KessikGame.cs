@@ -1,4 +1,5 @@
 using Features.LayerOne.Sound;
+using Kessik.Client.App.Activation;
 using Kessik.Client.App.Boot;
 using Kessik.Client.Match.ServerRun.Matchmaking;
 using Kessik.Core.Data;
@@ -21,7 +22,8 @@ public static class KessikGame
         Resources.Mount(typeof(KessikGame).Assembly);
         Task.Run(() => Icon);
 
-        // The JSON serializer's first use is slow, and the first answer of the server needs it.
+        // The first use of each JSON serializer is slow, and the boot needs both.
+        Task.Run(FeatureActivationConfig.Load);
         Task.Run(() => StoredJson.Read<GameConfigDto>("", StoredJson.Write(new GameConfigDto(new(), new()))));
     }
 

@@ -57,7 +57,10 @@ public static partial class CommonConfigDataCollector
     {
         var overrides = Parse<OverrideForceUpdateConfig>(DataStore.Field<OverrideForceUpdateData>().Text, "OverrideForceUpdate");
         if (overrides?.versions?.GetValueOrDefault(storeKey) is not { is_override: true } own)
-            return (DataStore.Field<ApplicationMinimumSupportedBundleVersion>().value, DataStore.Field<ApplicationLastBundleVersion>().value);
+        {
+            return (DataStore.Field<ApplicationMinimumSupportedBundleVersion>().value,
+                DataStore.Field<ApplicationLastBundleVersion>().value);
+        }
 
         Log.Info(
             $"[Override] Using override values for {storeKey}: min={own.minimum_supported_version}, last={own.last_version}");

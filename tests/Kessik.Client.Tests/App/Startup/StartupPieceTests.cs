@@ -84,7 +84,8 @@ public sealed class StartupPieceTests
             if (english.Text["Loading\n".Length..] is var line && line != seen.LastOrDefault())
                 seen.Add(line);
         }
-        Assert.Equal(["2 seconds left...", "1 second left...", "Initializing.", "Initializing..", "Initializing...", "Initializing."], seen);
+        Assert.Equal(
+            ["2 seconds left...", "1 second left...", "Initializing.", "Initializing..", "Initializing...", "Initializing."], seen);
         Assert.Equal("صبر", persian.Text);
     }
 
