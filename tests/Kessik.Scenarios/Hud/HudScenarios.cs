@@ -71,7 +71,9 @@ public sealed class HudScenarios
     {
         using var scenario = new Scenario();
         var game = scenario.LaunchToHome();
-        foreach (var (button, page) in new[] { ("CoinButton", GamePages.SHOP), ("CupButton", GamePages.LEADERBOARD), ("GemButton", GamePages.SHOP) })
+        (string, GamePages)[] ways =
+            [("CoinButton", GamePages.SHOP), ("CupButton", GamePages.LEADERBOARD), ("GemButton", GamePages.SHOP)];
+        foreach (var (button, page) in ways)
         {
             game.Tap(button);
             game.WaitUntil(() => PagesHolderAndNavigator.currentPageIndex == (int)page);

@@ -11,6 +11,7 @@ using Kessik.Dev.Scenarios;
 using Kessik.Engine;
 using Kessik.Engine.Headless;
 using Kessik.Engine.Input;
+using Kessik.Engine.Widgets;
 using Kessik.HostRun.Rules;
 using Manager.Events;
 using Quorvel.Fundamental.EventManagement;
@@ -20,7 +21,8 @@ namespace Kessik.Scenarios.Hud;
 
 public sealed class MenuScenarios
 {
-    private const string Settings = "تنظیمات", History = "تاریخچهٔ بازی‌ها", Feedback = "نظر و گزارش مشکل", Searchable = "پیدا شدن در جست‌وجو";
+    private const string Settings = "تنظیمات", History = "تاریخچهٔ بازی‌ها", Feedback = "نظر و گزارش مشکل";
+    private const string Searchable = "پیدا شدن در جست‌وجو";
 
     private static int OpenPopups => PrimitiveGameManager.PopupAndStateManagerInstance.GetOpenPopupCount();
 
@@ -41,7 +43,7 @@ public sealed class MenuScenarios
         {
             game.Tap("MenuButton");
             game.Advance(0.6);
-            var spot = Stage.Find<HamburgerMenu>()!.Node.FindAll<Engine.Widgets.Label>().First(label => label.Text == entry).WorldRect.Center;
+            var spot = Stage.Find<HamburgerMenu>()!.Node.FindAll<Label>().First(label => label.Text == entry).WorldRect.Center;
             game.Click(spot);
             game.Click(spot);
             scenario.Settle();
@@ -58,11 +60,12 @@ public sealed class MenuScenarios
     {
         using var scenario = new Scenario();
         var game = scenario.LaunchToHome();
+        var uuid = DataStore.Field<UUID>().Text;
         for (var day = 1; day <= 11; day++)
         {
             var start = new DateTimeOffset(new DateTime(2026, 4, day, 14, 5, 0, DateTimeKind.Local));
             scenario.Backend.History.Record(new(start, start.AddMinutes(40), new(50, 20, 5, 150, 10),
-                [new("a-bot", "آرش", "2", RoleList.AlCapone, false), new(DataStore.Field<UUID>().Text, "نگار", "1", RoleList.Doctor, true)]));
+                [new("a-bot", "آرش", "2", RoleList.AlCapone, false), new(uuid, "نگار", "1", RoleList.Doctor, true)]));
         }
         scenario.StopBackend();
         Choose(game, History);
@@ -75,7 +78,8 @@ public sealed class MenuScenarios
         var popup = game.WaitFor<MatchHistoryPopup>();
         game.Advance(1);
         Assert.Equal((1, 10), (OpenPopups, popup.Node.FindAll<SetHistoryItemsData>().Count()));
-        Assert.All(["۱۴۰۵/۱/۲۲", "شروع:  ۰۵ : ۱۴", "پایان:  ۴۵ : ۱۴", "+ ۲۰۰", "دکتر"], text => Assert.Contains(text, game.VisibleTexts));
+        Assert.All(["۱۴۰۵/۱/۲۲", "شروع:  ۰۵ : ۱۴", "پایان:  ۴۵ : ۱۴", "+ ۲۰۰", "دکتر"],
+            text => Assert.Contains(text, game.VisibleTexts));
     }
 
     [Fact]
@@ -84,7 +88,7 @@ public sealed class MenuScenarios
         using var scenario = new Scenario();
         var game = scenario.LaunchToHome();
         Choose(game, Feedback);
-        game.Tap(game.WaitFor<Popup_Feedback>().Node.Find<Engine.Widgets.TextInput>()!);
+        game.Tap(game.WaitFor<Popup_Feedback>().Node.Find<TextInput>()!);
         game.Type("چای سرد بود");
         scenario.StopBackend();
         game.Tap("ارسال");
@@ -96,7 +100,8 @@ public sealed class MenuScenarios
         game.Tap("ارسال");
         game.WaitFor(title_YourFeedbackSuccessfullySent);
         game.WaitUntil(() => Stage.Find<Popup_Feedback>() is null);
-        Assert.Matches("(?s)^Device Model: .*\n~~~\nچای سرد بود$", scenario.Backend.Store.Scalar<string>($"SELECT description FROM feedback"));
+        Assert.Matches("(?s)^Device Model: .*\n~~~\nچای سرد بود$",
+            scenario.Backend.Store.Scalar<string>($"SELECT description FROM feedback"));
     }
 
     [Fact]
@@ -126,7 +131,8 @@ public sealed class MenuScenarios
         Assert.Equal("mailto", Assert.Single(game.OpenedLinks).Scheme);
 
         scenario.LaunchToHome();
-        Assert.Equal(new() { sfxVolume = 0, ravisVoice = false, searchable = false }, ServiceLocator.Find<SettingsManager>().GetData());
+        var stored = ServiceLocator.Find<SettingsManager>().GetData();
+        Assert.Equal(new() { sfxVolume = 0, ravisVoice = false, searchable = false }, stored);
         Assert.Equal("False", DataStore.Field<IsSearchable>().Text);
     }
 

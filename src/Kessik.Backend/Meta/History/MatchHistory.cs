@@ -14,8 +14,8 @@ public sealed class MatchHistory(Database store)
         var (started, ended, stakes, players) = result;
         var id = store.Scalar<long>($"""
             INSERT INTO match_results (started, ended, entry_cost, win_cup, lose_cup, winner_coins, loser_coins)
-            VALUES ({started.ToUnixTimeSeconds()}, {ended.ToUnixTimeSeconds()}, {stakes.EntryCost}, {stakes.WinCup}, {stakes.LoseCup},
-                {stakes.WinnerCoins}, {stakes.LoserCoins})
+            VALUES ({started.ToUnixTimeSeconds()}, {ended.ToUnixTimeSeconds()}, {stakes.EntryCost},
+                {stakes.WinCup}, {stakes.LoseCup}, {stakes.WinnerCoins}, {stakes.LoserCoins})
             RETURNING id
             """);
         foreach (var player in players)
@@ -53,8 +53,14 @@ public sealed class MatchHistory(Database store)
     {
         Result = new
         {
-            Players = result.Players.Select(player =>
-                new { player.Uuid, player.ProfileName, Avatar = new { Current = player.Avatar }, Role = (int)player.Role, player.Won }),
+            Players = result.Players.Select(player => new
+            {
+                player.Uuid,
+                player.ProfileName,
+                Avatar = new { Current = player.Avatar },
+                Role = (int)player.Role,
+                player.Won,
+            }),
             Match = new
             {
                 StartTime = result.Started.ToString("O"),

@@ -3,7 +3,8 @@ using Kessik.HostRun.Rules;
 namespace Kessik.Backend.Meta.History;
 
 /// <summary>A match that was played to its end.</summary>
-public sealed record MatchResult(DateTimeOffset Started, DateTimeOffset Ended, MatchStakes Stakes, IReadOnlyList<PlayerResult> Players);
+public sealed record MatchResult(
+    DateTimeOffset Started, DateTimeOffset Ended, MatchStakes Stakes, IReadOnlyList<PlayerResult> Players);
 
 /// <param name="WinnerCoins">What a winner gets on top of the entry cost.</param>
 public sealed record MatchStakes(int EntryCost, int WinCup, int LoseCup, int WinnerCoins, int LoserCoins);

@@ -44,5 +44,6 @@ public sealed class Popup_Feedback() : BasePopup(ClosedBy.Back | ClosedBy.Force)
         confirmButton.With(button => button.SetClicked(OnConfirmButtonPressed)),
     };
 
-    private static void Tell(string title, string message) => PopupAndStateManagerInstance.OpenPopup<Popup_Message>().Setup(title, message);
+    private static void Tell(string title, string message) =>
+        PopupAndStateManagerInstance.OpenPopup<Popup_Message>().Setup(title, message);
 }

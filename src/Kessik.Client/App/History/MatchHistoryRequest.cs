@@ -20,29 +20,30 @@ public sealed class MatchHistoryResponseData : IData
     private readonly IReadOnlyList<MatchHistoryResponse> matchHistories;
 
     public MatchHistoryResponseData(JsonNode? answer) =>
-        matchHistories = [.. ((JsonArray)answer!).Select(element => Read(element.GetJsonNode("result"))).OfType<MatchHistoryResponse>()];
-
-    public MatchHistoryResponseData(IReadOnlyList<MatchHistoryResponse> matches) => matchHistories = matches;
+        matchHistories = [.. ((JsonArray)answer!).Select(row => Read(row.GetJsonNode("result"))).OfType<MatchHistoryResponse>()];
 
     public IReadOnlyList<MatchHistoryResponse> GetMatchHistories() => matchHistories;
 
     private static int RoleOf(JsonNode player) =>
         !player.ContainsKey("role") ? 0 : int.TryParse(player["role"]?.ToString(), out var role) ? role : (int)RoleList.Default;
 
-    private static int CoinsOf(JsonNode? type, string package) => type.GetJsonNode(package)?.GetJsonNode("items")?.GetInt("amount") ?? 0;
+    private static int CoinsOf(JsonNode? type, string package) =>
+        type.GetJsonNode(package)?.GetJsonNode("items")?.GetInt("amount") ?? 0;
 
     private MatchHistoryResponse? Read(JsonNode? result)
     {
-        if ((result?.GetJsonNode("players") as JsonArray)?.FirstOrDefault(player => player?.GetString("uuid") == myUuid) is not { } own)
+        var players = result?.GetJsonNode("players") as JsonArray;
+        if (players?.FirstOrDefault(player => player?.GetString("uuid") == myUuid) is not { } own)
             return null;
 
         var (match, won) = (result.GetJsonNode("match"), own.GetBoolean("won"));
         var type = match.GetJsonNode("match_type");
+        var entryCost = type.GetJsonNode("entry_cost")?.GetInt("amount") ?? 0;
         return new(
             match.GetDateTime("start_time"),
             DateTimeOffset.FromUnixTimeSeconds(match.GetLong("end_time")).LocalDateTime,
             type.GetInt(won ? "win_cup" : "lose_cup"),
-            won ? CoinsOf(type, "winner_package") + (type.GetJsonNode("entry_cost")?.GetInt("amount") ?? 0) : CoinsOf(type, "loser_package"),
+            won ? CoinsOf(type, "winner_package") + entryCost : CoinsOf(type, "loser_package"),
             won,
             RoleOf(own),
             own.GetJsonNode("avatar")?.GetInt("current") ?? 0,

@@ -34,7 +34,8 @@ public sealed partial class HamburgerMenu
             {
                 LoadingOverlay.Hide();
                 PopupAndStateManagerInstance.OpenPopup<Popup_Message>()
-                    .Setup(title_DataError, message_DataError, confirmButtonTitle_DataError, confirmButtonAction: OnMatchHistoryPressed)
+                    .Setup(title_DataError, message_DataError, confirmButtonTitle_DataError,
+                        confirmButtonAction: OnMatchHistoryPressed)
                     .DisableBackgroundClose().DisableBackButton();
             });
     }

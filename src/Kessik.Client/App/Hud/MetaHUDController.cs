@@ -15,7 +15,9 @@ using Quorvel.Fundamental.EventManagement;
 
 namespace Kessik.Client.App.Hud;
 
-/// <summary>The bar above the meta pages: who the player is and what they own. Rewards fly to it and are counted up on it.</summary>
+/// <summary>
+/// The bar above the meta pages: who the player is and what they own. Rewards fly to it and are counted up on it.
+/// </summary>
 public sealed class MetaHUDController : Component, EventListener, Service
 {
     private const string Coin = "coin", Gem = "gem";
@@ -43,16 +45,20 @@ public sealed class MetaHUDController : Component, EventListener, Service
 
     private static EventManager Bus => ServiceLocator.Find<EventManager>();
 
-    /// <summary>Shows what the data store, the user model and the wallet hold. A service that is missing skips only its own part.</summary>
+    /// <summary>
+    /// Shows what the data store, the user model and the wallet hold. A service that is missing skips only its own part.
+    /// </summary>
     public void UpdateHUDData()
     {
         if (!FlagsHolder.IsGameSetupAndReady || ServiceLocator.FindOrNull<DataManager>() is null)
             return;
 
-        playerNameText.Text = ServiceLocator.Find<PlayerNameLocalizationService>().GetDisplayName(DataStore.Field<ProfileName>().Text);
+        var name = DataStore.Field<ProfileName>().Text;
+        playerNameText.Text = ServiceLocator.Find<PlayerNameLocalizationService>().GetDisplayName(name);
         if (ServiceLocator.FindOrNull<AssetManagerService>()?.GetLoader(AssetSources.Local) is { } assets)
             playerAvatar.Picture = assets.GetAssetOfType<AvatarAsset>(DataStore.Field<AvatarID>().Text)?.Sprite;
-        PlayerGoldenNameTheme.Apply(playerNameText, ServiceLocator.FindOrNull<UserModelAttributeFetcherService>()?.FetchProfile()?.ShownTheme());
+        var profile = ServiceLocator.FindOrNull<UserModelAttributeFetcherService>()?.FetchProfile();
+        PlayerGoldenNameTheme.Apply(playerNameText, profile?.ShownTheme());
         if (ServiceLocator.FindOrNull<InventoryContainer>() is { } inventory)
             winCountText.Counter.Value = inventory.GetCupCount();
         if (suspendCurrencyRefreshCount == 0 && ServiceLocator.FindOrNull<WalletCurrencyRetrieverService>() is { } wallet)

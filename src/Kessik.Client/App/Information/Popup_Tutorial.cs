@@ -34,7 +34,8 @@ public sealed class Popup_Tutorial() : BasePopup(ClosedBy.Anything)
 
     private static IEnumerable<Topic> Course() =>
     [
-        new(Glyph.Mic, Tone.Primary, "نوبت صحبت", "روزها هر کس به نوبت حرف می‌زند. با لایک و دیسلایک نشان بده حرفش را قبول داری یا نه."),
+        new(Glyph.Mic, Tone.Primary, "نوبت صحبت",
+            "روزها هر کس به نوبت حرف می‌زند. با لایک و دیسلایک نشان بده حرفش را قبول داری یا نه."),
         new(Glyph.Hand, Tone.Secondary, "چالش", "حرفی داری که نمی‌تواند صبر کند؟ از کسی که صحبت می‌کند چالش بخواه."),
         new(Glyph.Vote, Tone.Danger, "رأی و دفاع",
             "هر که رأی کافی بیاورد از خودش دفاع می‌کند. رأی‌گیری دوم معلوم می‌کند چه کسی بیرون می‌رود."),

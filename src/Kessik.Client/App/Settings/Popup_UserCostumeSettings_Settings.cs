@@ -14,7 +14,9 @@ using Kessik.Core.Services;
 
 namespace Kessik.Client.App.Settings;
 
-/// <summary>The volumes, three switches, and the ways to support, the credits, the table's theme and deleting the account.</summary>
+/// <summary>
+/// The volumes, three switches, and the ways to support, the credits, the table's theme and deleting the account.
+/// </summary>
 public sealed class Popup_UserCostumeSettings_Settings() : BasePopup(ClosedBy.Anything)
 {
     private const float soundStep = 0.1f;
@@ -106,7 +108,8 @@ public sealed class Popup_UserCostumeSettings_Settings() : BasePopup(ClosedBy.An
     public void CreditButton() => PopupAndStateManagerInstance.OpenPopup<Popup_Credits>().Setup();
 
     public void OpenGameplayThemeInfoPopup() =>
-        PopupAndStateManagerInstance.OpenPopup<GamePlayThemeSelection_Popup>().Setup(null, GameplayThemeSelectorSection.HamburgerMenu);
+        PopupAndStateManagerInstance.OpenPopup<GamePlayThemeSelection_Popup>()
+            .Setup(null, GameplayThemeSelectorSection.HamburgerMenu);
 
     /// <summary>The account may be gone when the player comes back from the browser, so start-up begins again.</summary>
     public void OpenDeleteAccountURL()

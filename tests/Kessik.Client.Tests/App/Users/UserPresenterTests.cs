@@ -39,7 +39,8 @@ public sealed class UserPresenterTests
             ],
             placements, new(Name, Cup, Tag)).BuildPresentersForUserAttributes();
 
-        (bool Golden, bool Crowned) Finery() => (holder.Find<PlayerGoldenNameUnityView>()!.isGolden, holder.Find<Image>() is not null);
+        (bool Golden, bool Crowned) Finery() =>
+            (holder.Find<PlayerGoldenNameUnityView>()!.isGolden, holder.Find<Image>() is not null);
     }
 
     [Fact]

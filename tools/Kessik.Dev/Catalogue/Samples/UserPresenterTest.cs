@@ -15,7 +15,9 @@ internal sealed class UserPresenterTest : BaseUserPresenter
     {
         var (avatar, plate, name) = (new Node().Sized(Extent.Huge), new Node(), new Stack());
         return new Column(Gap.Small) { avatar, plate, name }.With(new UserPresentersTransformContainerImplementation(
-            new(avatar, typeof(UserAvatarPresenter)), new(plate, typeof(UserPlatePresenter)), new(name, typeof(UserNamePresenter))));
+            new(avatar, typeof(UserAvatarPresenter)),
+            new(plate, typeof(UserPlatePresenter)),
+            new(name, typeof(UserNamePresenter))));
     }
 
     protected override void Awake()

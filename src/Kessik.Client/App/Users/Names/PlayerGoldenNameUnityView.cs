@@ -33,13 +33,15 @@ public sealed class PlayerGoldenNameUnityView : Component
             text.Color = config.normalColor;
     }
 
-    protected override void Update() => text.Corners = CornersAt((float)(Clock.Time / config.rotationDuration % 1) * colors.Length);
+    protected override void Update() =>
+        text.Corners = CornersAt((float)(Clock.Time / config.rotationDuration % 1) * colors.Length);
 
     private TextCorners CornersAt(float progress)
     {
         var step = (int)progress;
         return new(Corner(0), Corner(1), Corner(2), Corner(3));
 
-        Color Corner(int k) => Color.Lerp(colors[(step + k) % colors.Length], colors[(step + k + 1) % colors.Length], progress - step);
+        Color Corner(int k) =>
+            Color.Lerp(colors[(step + k) % colors.Length], colors[(step + k + 1) % colors.Length], progress - step);
     }
 }

@@ -9,7 +9,8 @@ public sealed record LocaleNamePool(string locale, IReadOnlyList<string> names);
 /// <summary>The names that stand in for non-Latin ones in some locales. A locale that is not listed shows every name.</summary>
 public sealed record PlayerNameLocalizationConfig(params IReadOnlyList<LocaleNamePool> localeNamePools)
 {
-    public IReadOnlyList<string>? GetNamePool(string? locale) => localeNamePools.FirstOrDefault(pool => pool.locale == locale)?.names;
+    public IReadOnlyList<string>? GetNamePool(string? locale) =>
+        localeNamePools.FirstOrDefault(pool => pool.locale == locale)?.names;
 }
 
 public interface PlayerNameLocalizationService : Service
@@ -18,13 +19,15 @@ public interface PlayerNameLocalizationService : Service
     string GetDisplayName(string rawName);
 }
 
-public sealed class PlayerNameLocalizationServiceImplementation(PlayerNameLocalizationConfig? config) : PlayerNameLocalizationService
+public sealed class PlayerNameLocalizationServiceImplementation(PlayerNameLocalizationConfig? config)
+    : PlayerNameLocalizationService
 {
     private const int k_MaxLatinScriptCodePoint = 591;
 
     public string GetDisplayName(string rawName) =>
         ServiceLocator.Find<RestrictionService>().IsRestricted() && !string.IsNullOrEmpty(rawName)
-        && config?.GetNamePool(StringTables.SelectedLocale) is [_, ..] pool && rawName.Any(letter => letter > k_MaxLatinScriptCodePoint)
+        && config?.GetNamePool(StringTables.SelectedLocale) is [_, ..] pool
+        && rawName.Any(letter => letter > k_MaxLatinScriptCodePoint)
             ? StablePick.From(pool, rawName)
             : rawName;
 }

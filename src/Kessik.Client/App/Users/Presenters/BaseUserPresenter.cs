@@ -1,6 +1,7 @@
 namespace Kessik.Client.App.Users.Presenters;
 
-public sealed record UserPresenterTransformInfoImplementation(Node transform, Type userPresenterType) : UserPresenterTransformInfo;
+public sealed record UserPresenterTransformInfoImplementation(Node transform, Type userPresenterType)
+    : UserPresenterTransformInfo;
 
 public sealed class UserPresentersTransformContainerImplementation(
     params IReadOnlyList<UserPresenterTransformInfoImplementation> userPresenterTransformBindings)

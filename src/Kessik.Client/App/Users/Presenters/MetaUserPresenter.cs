@@ -13,13 +13,16 @@ public sealed class MetaUserPresenter : BaseUserPresenter
     {
         var (avatar, plate, name) = (new Node().Sized(Extent.Large), new Node().Fill().Floating(), new Stack());
         return new Row(Gap.Medium) { plate, avatar, name }.With(new UserPresentersTransformContainerImplementation(
-            new(avatar, typeof(UserAvatarPresenter)), new(plate, typeof(UserPlatePresenter)), new(name, typeof(UserNamePresenter))));
+            new(avatar, typeof(UserAvatarPresenter)),
+            new(plate, typeof(UserPlatePresenter)),
+            new(name, typeof(UserNamePresenter))));
     }
 
     protected override void Start()
     {
         var attributes = ServiceLocator.Find<UserModelAttributeFetcherService>()
             .Fetch(typeof(UserCosmeticImplementation), typeof(UserProfileImplementation));
-        new MyUserPresenterBuilderImplementation(attributes, Placements, userPresenterRepository).BuildPresentersForUserAttributes();
+        new MyUserPresenterBuilderImplementation(attributes, Placements, userPresenterRepository)
+            .BuildPresentersForUserAttributes();
     }
 }

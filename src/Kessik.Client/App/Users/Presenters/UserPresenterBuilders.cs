@@ -6,7 +6,8 @@ namespace Kessik.Client.App.Users.Presenters;
 public abstract class UserPresenterBuilderBase : UserPresenterBuilder
 {
     private IReadOnlyList<UserAttribute> _userAttributes = [];
-    private UserPresentersTransformContainer _userPresentersTransformContainer = new UserPresentersTransformContainerImplementation();
+    private UserPresentersTransformContainer _userPresentersTransformContainer =
+        new UserPresentersTransformContainerImplementation();
 
     protected UserPresenterRepository Repository { get; private set; } = new();
 
@@ -39,7 +40,9 @@ public abstract class UserPresenterBuilderBase : UserPresenterBuilder
     protected UserPresenter Create(Type userPresenterType, Node placement) =>
         (UserPresenter)Repository.GetTemplateOfType(userPresenterType).InstantiateUntyped(placement);
 
-    protected void Keep(IReadOnlyList<UserAttribute> attributes, UserPresentersTransformContainer container, UserPresenterRepository repository) =>
+    protected void Keep(
+        IReadOnlyList<UserAttribute> attributes, UserPresentersTransformContainer container,
+        UserPresenterRepository repository) =>
         (_userAttributes, _userPresentersTransformContainer, Repository) = (attributes, container, repository);
 }
 
@@ -47,7 +50,8 @@ public abstract class UserPresenterBuilderBase : UserPresenterBuilder
 public sealed class MyUserPresenterBuilderImplementation() : UserPresenterBuilderBase
 {
     public MyUserPresenterBuilderImplementation(
-        IReadOnlyList<UserAttribute> userAttributes, UserPresentersTransformContainer container, UserPresenterRepository repository)
+        IReadOnlyList<UserAttribute> userAttributes, UserPresentersTransformContainer container,
+        UserPresenterRepository repository)
         : this() => Keep(userAttributes, container, repository);
 
     protected override UserPresenter PresenterFor(Type userPresenterType, Node placement)

@@ -3,8 +3,8 @@ using Kessik.Client.App.Users.Model;
 namespace Kessik.Client.App.Users.Presenters;
 
 /// <param name="userAttributeType">A concrete class: attributes are matched exactly.</param>
-public sealed record UserPresenterConfigImplementation(Template userPresenterTemplate, Type userAttributeType, Type userPresenterType)
-    : UserPresenterConfig;
+public sealed record UserPresenterConfigImplementation(
+    Template userPresenterTemplate, Type userAttributeType, Type userPresenterType) : UserPresenterConfig;
 
 /// <summary>Binds each class of presenter to its template, and to the class of attribute that it shows.</summary>
 public sealed class UserPresenterRepository(params IReadOnlyList<UserPresenterConfigImplementation> userPresenterConfig)

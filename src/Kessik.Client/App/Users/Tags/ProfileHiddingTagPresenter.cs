@@ -4,7 +4,9 @@ using Kessik.Core.Services;
 
 namespace Kessik.Client.App.Users.Tags;
 
-/// <summary>The clan tag on a profile, and on the player's own the switch that hides it. Without a tag it takes no room.</summary>
+/// <summary>
+/// The clan tag on a profile, and on the player's own the switch that hides it. Without a tag it takes no room.
+/// </summary>
 public sealed class ProfileHiddingTagPresenter : Component, PlayerTagDataPropagatorSecondaryPort
 {
     private readonly ProfileTagPresenter profileTagPresenter = new();

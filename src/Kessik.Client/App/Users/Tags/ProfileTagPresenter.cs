@@ -13,7 +13,8 @@ public sealed class ProfileTagPresenter : Component
     public static UserTag CreatePlayerTagAtrribute(PlayerTagProfileData data) =>
         new UserTagImplementation(NoPlayer, data.GetTagName(), data.IsTagHidden(), data.GetTagCosmetic());
 
-    public void SetupProfileTag(PlayerTagProfileData playerTagProfileData) => Show(CreatePlayerTagAtrribute(playerTagProfileData));
+    public void SetupProfileTag(PlayerTagProfileData playerTagProfileData) =>
+        Show(CreatePlayerTagAtrribute(playerTagProfileData));
 
     /// <summary>Of another player only the text is known, so it has no crown.</summary>
     public void SetupProfileTag(string? tagName) =>

@@ -20,5 +20,6 @@ public sealed class QuorvelIdBtn : Component
     }
 
     protected override Node Layout() =>
-        new KitButton(Execute) { new Row(Gap.Tiny) { idText, new Icon(Glyph.Copy, Extent.Tiny, Tone.Secondary) } }.Tall(Extent.Touch);
+        new KitButton(Execute) { new Row(Gap.Tiny) { idText, new Icon(Glyph.Copy, Extent.Tiny, Tone.Secondary) } }
+            .Tall(Extent.Touch);
 }

@@ -13,7 +13,8 @@ public interface PlayerTagProfileData
     bool IsTagHidden();
 }
 
-public sealed class PlayerTagProfileDataImplementation(TagCosmetic tagCosmetic, string? tagName, bool isTagHidden) : PlayerTagProfileData
+public sealed class PlayerTagProfileDataImplementation(TagCosmetic tagCosmetic, string? tagName, bool isTagHidden)
+    : PlayerTagProfileData
 {
     public TagCosmetic GetTagCosmetic() => tagCosmetic;
 
