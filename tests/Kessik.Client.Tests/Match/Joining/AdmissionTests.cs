@@ -1,0 +1,72 @@
+using Features.Core.DataManagement;
+using Kessik.Backend.Meta;
+using Kessik.Client.Match.Joining;
+using Kessik.Client.Tests.Net;
+using Kessik.Client.Ui;
+using Kessik.Core.Data;
+using Kessik.Engine;
+using Kessik.Engine.Headless;
+using Quorvel.Fundamental.Json;
+
+namespace Kessik.Client.Tests.Match.Joining;
+
+public sealed class AdmissionTests
+{
+    [Theory]
+    [InlineData("you_are_blocked", "تا ۰۲ ساعت ۰۵ دقیقه  دیگه نمی‌تونی ناظر بازی باشی.\nدلیل: داوری ناعادلانه")]
+    [InlineData("ALREADY_IN_GAME", "وسط یک بازی هستی")]
+    [InlineData("maintenance_mode", "در دست تعمیر")]
+    [InlineData("server_not_available", "سرور در دسترس نیست")]
+    public void A_refused_game_master_is_told_why(string code, string reason)
+    {
+        var until = 0L;
+        using var net = new ConnectedGame(routes => routes.Get("/api/match/type/{id}/can_join_god/", _ => new Reply(
+            403, new { Code = code, GodBlockInfo = new { IsBlocked = true, UnBlockTime = until, BlockReason = "داوری ناعادلانه" } })));
+        until = new DateTimeOffset(Clock.UtcNow + new TimeSpan(2, 5, 30)).ToUnixTimeSeconds();
+        PopupSandbox.Install();
+
+        List<string> outcomes = [];
+        new GodModeMatchJoinFlowHandlerService()
+            .CheckIfUserCanJoinAMatchAsGodRequest(() => outcomes.Add("admitted"), () => outcomes.Add("refused"));
+        net.Game.WaitFor(reason);
+        Assert.Equal(["refused"], outcomes);
+        Assert.Single(net.Game.TakeErrors());
+    }
+
+    [Fact]
+    public void An_admission_names_the_servers_of_the_match()
+    {
+        var answer = new CanJoinResponseData(JsonNode.ParseJsonString("""
+            { "servers": [
+              { "type": { "name": "nakama2" }, "ip": "127.0.0.1", "port": 7350,
+                "config": [{ "name": "nakama2_client_key", "config": { "key": "k", "scheme": "http" } }] },
+              { "type": { "name": "vivox" }, "config": [{ "name": "vivox_creds", "config": { "active": true } }] }
+            ] }
+            """));
+        Assert.Equal((true, "127.0.0.1", 7350), (answer.canJoin, answer.nakamaIP, answer.nakamaPort));
+        Assert.Equal(("k", "http", true, "~"), (answer.nakamaServerKey, answer.scheme, answer.vivoxActive, answer.vivoxDomain));
+        Assert.False(new CanJoinResponseData(new JsonObject()).canJoin);
+    }
+
+    [Theory]
+    [InlineData("simple", 1, 150, 25)]
+    [InlineData("simple_god", 3, 240, 25)]
+    [InlineData("Friendly", 2, 20, 0)]
+    [InlineData("unlisted", 0, 150, 25)]
+    public void The_catalogue_sets_the_terms_of_the_desired_match(string desired, int id, int winCoins, int winCups)
+    {
+        using var net = new ConnectedGame();
+        using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false });
+        using var signUp = new HttpRequestMessage(HttpMethod.Post, $"{net.Backend.Address}/api/player/signup/guest/");
+        signUp.Content = new StringContent($$"""{"device_id":"{{Guid.NewGuid()}}"}""");
+        using var record = new StreamReader(http.Send(signUp).Content.ReadAsStream());
+        DataStore.Set<AccessToken>(JsonNode.ParseJsonString(record.ReadToEnd())!["credentials"].GetString("access"));
+
+        DataStore.Set<DesiredMatchTypeName>(desired);
+        new MatchJoinFlowHandlerService().GetMatchTypes(null, Assert.Fail);
+        net.Settle();
+        Assert.Equal(id, DataStore.Field<Features.Core.DataManagement.MatchType>().value);
+        Assert.Equal(winCoins, DataStore.Field<ThisMatchWinCoinAmount>().value);
+        Assert.Equal(winCups, DataStore.Field<ThisMatchWinCupAmount>().value);
+    }
+}

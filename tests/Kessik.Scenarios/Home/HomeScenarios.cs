@@ -1,0 +1,241 @@
+using Features.Core.DataManagement;
+using Features.LayerThree.MessagePopUp;
+using Kessik.Backend.Meta.Wallet;
+using Kessik.Client.App.Boot;
+using Kessik.Client.App.Home;
+using Kessik.Client.App.Home.Modes;
+using Kessik.Client.App.Home.Notifications;
+using Kessik.Client.Economy.Shop;
+using Kessik.Client.Match.Joining;
+using Kessik.Client.Match.ServerRun.Matchmaking;
+using Kessik.Client.Ui.Loading;
+using Kessik.Client.Ui.Navigation;
+using Kessik.Client.Ui.Popups;
+using Kessik.Core.Data;
+using Kessik.Core.Services;
+using Kessik.Dev.Scenarios;
+using Kessik.Engine;
+using Kessik.Engine.Headless;
+using Kessik.Engine.Input;
+using Quorvel.Fundamental.EventManagement;
+using Quorvel.Fundamental.Json;
+using static Features.LayerThree.MessagePopUp.MessagePopupTitleAndContentContainer;
+
+namespace Kessik.Scenarios.Home;
+
+public sealed class HomeScenarios
+{
+    private const string Play = "شروع بازی", ComingSoon = "داریم میز رو می‌چینیم", Cost = "۵۰x";
+
+    private static int PlayerId => int.Parse(DataStore.Field<ID>().Text);
+
+    private static State_Main Page => Stage.Find<State_Main>()!;
+
+    private static int OpenPopups => PrimitiveGameManager.PopupAndStateManagerInstance.GetOpenPopupCount();
+
+    [Fact]
+    public void The_play_button_asks_the_age_once_and_then_says_that_matches_are_coming()
+    {
+        using var scenario = new Scenario();
+        var game = scenario.LaunchToHome();
+        game.WaitFor(Cost);
+        game.Tap(Play);
+        game.Tap("بله");
+        game.WaitFor(ComingSoon);
+        Dismiss(game);
+        Assert.Equal(2, scenario.Backend.Store.Scalar<int>($"SELECT age_range FROM players WHERE id = {PlayerId}"));
+
+        game.Tap(Play);
+        Page.OnRequestToFindMatchButtonPressed();
+        game.WaitFor(ComingSoon);
+        scenario.Settle();
+        Dismiss(game);
+        Assert.Equal(Wallets.Welcome[0].Amount, scenario.Backend.Wallets.Balance(PlayerId, Currency.Coin));
+
+        game.Tap("بازی دوستانه");
+        game.WaitFor(ComingSoon);
+        Dismiss(game);
+    }
+
+    [Fact]
+    public void A_player_without_coins_is_led_to_the_shop_and_one_without_a_server_gets_the_page_back()
+    {
+        using var scenario = new Scenario();
+        var game = LaunchAsAdult(scenario);
+        scenario.Backend.Wallets.Withdraw(PlayerId, Wallets.Welcome[0]);
+        game.Tap(Play);
+        game.Tap(title_notEnoughCreditsConfirmButtontitle);
+        game.WaitUntil(() => PagesHolderAndNavigator.currentPageIndex == (int)GamePages.SHOP);
+        scenario.TakeRefusals(402);
+
+        game.Tap("خانه");
+        scenario.StopBackend();
+        game.Tap(Play);
+        game.WaitFor<Popup_Loading>();
+        game.WaitUntil(() => Stage.Find<Popup_Loading>() is null);
+        game.TakeErrors();
+    }
+
+    [Fact]
+    public void Escape_asks_before_it_quits()
+    {
+        using var scenario = new Scenario();
+        var game = scenario.LaunchToHome();
+        game.Press(Key.Escape);
+        game.Tap(confirmButtonTitle_ExitApp);
+        game.WaitUntil(() => OpenPopups == 0);
+        Assert.False(game.HasQuit);
+
+        game.Press(Key.Escape);
+        game.Tap(game.WaitFor<Popup_Message>().cancel);
+        Assert.True(game.HasQuit);
+    }
+
+    [Fact]
+    public void The_page_after_a_match_shows_the_cost_and_hears_events()
+    {
+        using var scenario = new Scenario();
+        var game = scenario.LaunchToHome();
+        ReturnFromMatch(scenario);
+        game.WaitFor(Cost);
+
+        DataStore.Set<AdvanceNotificationActive>(true);
+        Page.RequestLiveNotifications();
+        scenario.Settle();
+        Assert.False(LiveNotifyResponseCache.Current!.HasAnyNotification());
+
+        LiveNotifyResponseCache.Set(new(JsonNode.ParseJsonString("""{"shop_package":[{"object_id":1},{"object_id":2}]}""")));
+        var badge = Stage.Find<NavigationController>()!.navItems[(int)GamePages.SHOP].Badge;
+        ServiceLocator.Find<EventManager>().Propagate(new GoToHomeEvent(), this);
+        Assert.Equal(2, badge.Count);
+        ServiceLocator.Find<EventManager>().Propagate(new OnShopOpenedEvent(), this);
+        Assert.Equal(0, badge.Count);
+    }
+
+    [Fact]
+    public void The_hint_keeps_the_engine_and_a_game_master_needs_cups()
+    {
+        using var scenario = new Scenario();
+        var game = LaunchAsAdult(scenario);
+        DataStore.Set<IsAvailableGod>(true);
+        DataStore.Set<IsActiveGod>(true);
+        game.Tap(Play);
+        game.Tap("با ناظر");
+        game.WaitUntil(() => Stage.Find<Popup_GameMode>() is null);
+        Assert.False(game.Shows(Cost));
+        game.Tap("فرقشون چیه؟");
+        game.Tap("فهمیدم");
+        game.Tap("میز رو تو بگردون و داور بازی باش.");
+        game.WaitFor("۱۰۰ کاپ است.");
+        Assert.Equal("simple_god", DataStore.Field<DesiredMatchTypeName>().Text);
+        Assert.True(DataStore.Field<AmIGod>().value);
+        scenario.TakeRefusals(403);
+
+        game.Tap("باشه");
+        scenario.Backend.Store.Execute($"UPDATE players SET cup = 100 WHERE id = {PlayerId}");
+        Page.RequestToFindAMatchAsAGod();
+        game.WaitFor(ComingSoon);
+        Assert.Equal(Wallets.Welcome[0].Amount - 100, DataStore.Field<SimulationOfEnteringTheGodMode>().value);
+    }
+
+    [Theory]
+    [InlineData("میز سرور", "server_authoritative")]
+    [InlineData("میز بازیکن", "simple")]
+    public void Where_both_engines_are_allowed_the_player_picks_one(string button, string matchType)
+    {
+        using var scenario = new Scenario();
+        var game = LaunchAsAdult(scenario);
+        DataStore.Set<IsAvailableGod>(true);
+        DataStore.Set<DesiredMatchTypeName>("");
+        ServiceLocator.Find<GameServerConfigContainerService>().SetGameServerConfig(new(null, new()
+        {
+            GameServerMode = MatchModes.Both,
+            ServerAuthoritative = new() { IsActive = true, ButtonText = "میز سرور", MaximumVersion = -1 },
+            ClientAuthoritative = new() { IsActive = true, ButtonText = "میز بازیکن", MaximumVersion = -1 },
+        }));
+        game.Tap(Play);
+        game.Tap("بدون ناظر");
+        game.Tap(button);
+        scenario.Settle();
+        Assert.Equal(matchType, DataStore.Field<DesiredMatchTypeName>().Text);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_rejoin_takes_its_overlay_down_however_it_ends(bool succeeds)
+    {
+        using var scenario = new Scenario();
+        var game = scenario.LaunchToHome();
+        var match = new UnfinishedMatch(succeeds);
+        ServiceLocator.Register(match);
+        Page.CheckRejoinAutomatically();
+        game.WaitFor("۵ ثانیه");
+        game.WaitUntil(() => OpenPopups == 0);
+        Assert.Equal(succeeds ? ["prepare", "rejoin", "enter"] : ["prepare", "rejoin"], match.Steps);
+    }
+
+    [Theory]
+    [InlineData(null, false)]
+    [InlineData(3, true)]
+    [InlineData(30, false)]
+    [InlineData(-3, false)]
+    public void Watching_is_offered_again_only_soon_after_it_stopped(int? minutesAgo, bool isOffered)
+    {
+        using var scenario = new Scenario();
+        var game = scenario.LaunchToHome();
+        DataStore.Set<LastSpectatingID>("match");
+        DataStore.Set<SpectatorRejoinTimeout>(10);
+        DataStore.Set<LastSpectatingTime>(minutesAgo is { } ago ? $"{Clock.UtcNow.AddMinutes(-ago).TimeOfDay.Ticks}" : "");
+        ReturnFromMatch(scenario);
+        Assert.Equal(isOffered, Stage.Find<Popup_RejoinSpectator>() is not null);
+        if (isOffered)
+            game.Tap("نه");
+        Assert.Equal(isOffered ? "" : "match", DataStore.Field<LastSpectatingID>().Text);
+    }
+
+    private static HeadlessGame LaunchAsAdult(Scenario scenario)
+    {
+        var game = scenario.LaunchToHome();
+        DataStore.Set<AgeClassificationCode>(2);
+        return game;
+    }
+
+    private static void ReturnFromMatch(Scenario scenario)
+    {
+        var earlier = Page;
+        ApplicationManagerSceneController.Current.RequestToChangeSceneToMeta(autoStartMatch: false);
+        scenario.Game.WaitUntil(() => earlier.IsDestroyed);
+        scenario.Game.Advance(1);
+        scenario.Settle();
+    }
+
+    /// <summary>One Escape must clear the screen: a second message, or an overlay, would stay.</summary>
+    private static void Dismiss(HeadlessGame game)
+    {
+        game.Advance(1);
+        game.Press(Key.Escape);
+        game.WaitUntil(() => OpenPopups == 0);
+    }
+
+    private sealed class UnfinishedMatch(bool letsIn) : MatchRejoinFlow
+    {
+        public List<string> Steps { get; } = [];
+
+        public void CheckIfCanUserCanRejoinAMatch(Action allowed, Action refused) => allowed();
+
+        public bool CheckingTrueTheHostAndPortBeforeJoinOfSpectatorToTheMatch() => false;
+
+        public void CheckIfCanUserCanJoinAMatchAsASpectator(Action allowed, Action refused) => refused();
+
+        public void PrepareTheGameplayToRejoin() => Steps.Add("prepare");
+
+        public void RejoinPreviousMatch(Action onRejoinComplete, Action onRejoinFail)
+        {
+            Steps.Add("rejoin");
+            (letsIn ? onRejoinComplete : onRejoinFail)();
+        }
+
+        public void ChangeToGameplayScene() => Steps.Add("enter");
+    }
+}
