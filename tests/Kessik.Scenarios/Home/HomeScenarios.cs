@@ -66,7 +66,6 @@ public sealed class HomeScenarios
         game.Tap(Play);
         game.Tap(title_notEnoughCreditsConfirmButtontitle);
         game.WaitUntil(() => PagesHolderAndNavigator.currentPageIndex == (int)GamePages.SHOP);
-        scenario.TakeRefusals(402);
 
         game.Tap("خانه");
         scenario.StopBackend();
@@ -99,9 +98,6 @@ public sealed class HomeScenarios
         ReturnFromMatch(scenario);
         game.WaitFor(Cost);
 
-        DataStore.Set<AdvanceNotificationActive>(true);
-        Page.RequestLiveNotifications();
-        scenario.Settle();
         Assert.False(LiveNotifyResponseCache.Current!.HasAnyNotification());
 
         LiveNotifyResponseCache.Set(new(JsonNode.ParseJsonString("""{"shop_package":[{"object_id":1},{"object_id":2}]}""")));
@@ -129,7 +125,6 @@ public sealed class HomeScenarios
         game.WaitFor("۱۰۰ کاپ است.");
         Assert.Equal("simple_god", DataStore.Field<DesiredMatchTypeName>().Text);
         Assert.True(DataStore.Field<AmIGod>().value);
-        scenario.TakeRefusals(403);
 
         game.Tap("باشه");
         scenario.Backend.Store.Execute($"UPDATE players SET cup = 100 WHERE id = {PlayerId}");

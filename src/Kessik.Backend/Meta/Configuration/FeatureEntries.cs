@@ -32,6 +32,7 @@ internal static class FeatureEntries
           "ServerAuthoritativeMatchMaking_feature_activation": { "is_active": false },
           "game_mode_feature_activation": { "isAvailable": false },
           "god_active_v2": { "isActive": false, "isAvailable": false },
+          "new_art_activation_config": { "should_ask": false },
           "matchmake_indicator_cap": {},
           "failed_matchmaking_timeout": {},
           "afk_timeout": {},
@@ -39,6 +40,7 @@ internal static class FeatureEntries
 
           "features_active_list": { "stickers": true, "referral": false, "occasional": false },
           "Clan_feature_activation": { "is_active": true },
+          "advance_Notification": {},
           "In_Game_Shop_feature_activation": { "is_active": false }
         }
         """;

@@ -4,6 +4,7 @@ using Features.Global.MicroEvents;
 using Infrastructure.ImageDownloader;
 using Kessik.Client.Economy.Offers;
 using Kessik.Client.Net.Images;
+using Kessik.Client.Services.Ads;
 using Kessik.Client.Ui.Toasts;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
@@ -49,12 +50,21 @@ public sealed partial class State_Main
 
     private static void SayIconComingSoon() => Toast.Show(ToastKey.FeatureComingSoon);
 
+    private static void GetSoundADDatas() => new GetSoundADRequest().SendRequest(
+        advert =>
+        {
+            if (advert.url is { Length: > 0 } url)
+                Device.Preferences.SetString("SoundUrl", url);
+        },
+        _ => Log.Error("Couldn't get sponsored ad data"));
+
     private void PreloadAdverts()
     {
         if (IsRestrictedForMeta())
             return;
         GetSplashScreenADDatas();
         GetLoadingScreenADDatas();
+        GetSoundADDatas();
     }
 
     private async void GetSplashScreenADDatas()

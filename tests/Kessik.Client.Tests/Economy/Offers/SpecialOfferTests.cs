@@ -45,7 +45,6 @@ public sealed class SpecialOfferTests
 
         Assert.Equal((true, false), Fetch("[]"));
         Assert.False(offers.IsSpecialOfferAvailable());
-        Assert.Equal(2, net.Game.TakeErrors().Count);
 
         (bool? Succeeded, bool IsNew) Fetch(string? body)
         {

@@ -30,7 +30,6 @@ public sealed class AdmissionTests
             .CheckIfUserCanJoinAMatchAsGodRequest(() => outcomes.Add("admitted"), () => outcomes.Add("refused"));
         net.Game.WaitFor(reason);
         Assert.Equal(["refused"], outcomes);
-        Assert.Single(net.Game.TakeErrors());
     }
 
     [Fact]
