@@ -63,6 +63,8 @@ public sealed class SceneScenarios
         Controller.ChangeSceneToMetaAfterGameplaySession(mustWipeMatchId: true, autoStartMatch: false);
         scenario.WaitForScene(Scenes.Meta);
         Assert.True(IsMusicPlaying());
+        scenario.Settle();
+        Assert.Equal("Couldn't get sponsored ad data", Assert.Single(scenario.Game.TakeErrors()).Message);
 
         static bool IsMusicPlaying() => ServiceLocator.Find<AudioManager>().IfThereIsAMusicPlaying().IsPlaying;
     }

@@ -19,6 +19,7 @@ internal sealed class HomeScreens : CatalogueSection
             DataStore.Set<RizovTv>(true);
             SceneDirector.Load(SceneDirector.Active.Name);
         }, seconds: 3),
+        OverWall("home-offer-icon", _ => new Template<Node>(() => new SpecialOfferIconPresenter(() => { })).Instantiate()),
         Home("home-exit", (game, _) => game.Press(Key.Escape)),
         Home("home-coming-soon", (game, page) =>
         {
@@ -40,10 +41,11 @@ internal sealed class HomeScreens : CatalogueSection
 
     private static T Open<T>() where T : Page, new() => PrimitiveGameManager.PopupAndStateManagerInstance.OpenPopup<T>();
 
-    private static CatalogueEntry Home(string name, Action<HeadlessGame, State_Main> act, double seconds = 1) => Live(name, scenario =>
-    {
-        var game = scenario.LaunchToHome();
-        game.Advance(3.5);
-        act(game, Stage.Find<State_Main>()!);
-    }, seconds);
+    private static CatalogueEntry Home(string name, Action<HeadlessGame, State_Main> act, double seconds = 1) =>
+        Live(name, scenario =>
+        {
+            var game = scenario.LaunchToHome();
+            game.Advance(3.5);
+            act(game, Stage.Find<State_Main>()!);
+        }, seconds);
 }

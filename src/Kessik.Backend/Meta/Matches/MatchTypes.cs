@@ -11,10 +11,12 @@ public sealed record MatchKind(
 /// <summary>The catalogue of match types.</summary>
 public static class MatchTypes
 {
-    public static MatchKind Simple { get; } = new(1, "simple", EntryCost: 50, WinCoins: 100, LoseCoins: 10, WinCups: 25, LoseCups: 10);
+    public static MatchKind Simple { get; } =
+        new(1, "simple", EntryCost: 50, WinCoins: 100, LoseCoins: 10, WinCups: 25, LoseCups: 10);
 
     /// <summary>Clients know it by its id.</summary>
-    public static MatchKind Friendly { get; } = new(2, "Friendly", EntryCost: 20, WinCoins: 0, LoseCoins: 0, WinCups: 0, LoseCups: 0);
+    public static MatchKind Friendly { get; } =
+        new(2, "Friendly", EntryCost: 20, WinCoins: 0, LoseCoins: 0, WinCups: 0, LoseCups: 0);
 
     public static MatchKind WithGod { get; } =
         Simple with { Id = 3, Name = "simple_god", EntryCost = 80, WinCoins = 160, GodCost = 100, GodMinimumCup = 100 };

@@ -1,6 +1,6 @@
 namespace Kessik.Backend.Meta.Shop;
 
-/// <summary>What the home page asks of the shop. Nothing can be paid for here, so nothing is on offer and no package is new.</summary>
+/// <summary>Nothing can be paid for here, so the shop has no offer and no new package for the home page.</summary>
 internal static class Offers
 {
     private static readonly object[] None = [];

@@ -3,7 +3,7 @@ using Kessik.Engine.Localization;
 
 namespace Kessik.Client.App.Home;
 
-/// <summary>What the home page shows: the tea house's window between two lanterns, the side icons, and the two ways to play.</summary>
+/// <summary>The tea house's window between two lanterns, the side icons, and the two ways to play.</summary>
 internal sealed class HomeView : Node
 {
     private const float SideWidth = 152, IconStagger = 0.08f;

@@ -108,7 +108,8 @@ public sealed partial class State_Main
         DataStore.Set<DesiredMatchTypeName>(MatchTypeNames.Simple);
     }
 
-    private static void SayComingSoon(string message) => Popups.OpenPopup<Popup_Message>().Setup("داریم میز رو می‌چینیم", message);
+    private static void SayComingSoon(string message) =>
+        Popups.OpenPopup<Popup_Message>().Setup("داریم میز رو می‌چینیم", message);
 
     private static void OnAllowedToMakeMatch() =>
         SayComingSoon("بازی‌ها هنوز شروع نشدن، ولی به‌زودی راه می‌افتن. سکه‌ای هم ازت کم نشد.");
@@ -116,7 +117,7 @@ public sealed partial class State_Main
     private static void OnAllowedToMakeMatchAsGodMode() =>
         SayComingSoon("بازی با ناظر هنوز شروع نشده، ولی به‌زودی راه می‌افته. سکه‌ای هم ازت کم نشد.");
 
-    /// <summary>A match is played by voice, so without the microphone the search ends here, and the player presses again.</summary>
+    /// <summary>Without the microphone the search ends here, and the player presses again.</summary>
     private static void Search(string? desiredType, Action askForAdmission)
     {
         if (!Microphone.IsPermitted)

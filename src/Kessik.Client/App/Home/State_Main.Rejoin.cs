@@ -81,7 +81,8 @@ public sealed partial class State_Main
     public void RejoinSpectatorAfterReopeningGame()
     {
         if (IsRestrictedForMeta() || DataStore.Field<LastSpectatingID>().Text == ""
-            || !long.TryParse(DataStore.Field<LastSpectatingTime>().Text, out var ticks) || ticks is < 0 or >= TimeSpan.TicksPerDay)
+            || !long.TryParse(DataStore.Field<LastSpectatingTime>().Text, out var ticks)
+            || ticks is < 0 or >= TimeSpan.TicksPerDay)
         {
             return;
         }
@@ -113,7 +114,7 @@ public sealed partial class State_Main
         CountDownToRejoin(flow.PrepareTheGameplayToRejoin, flow.RejoinPreviousFriendlyMatch, flow.ChangeSceneToGameScene);
     }
 
-    /// <summary>The countdown gives the new session time to connect. The overlay comes down whether or not the rejoin works.</summary>
+    /// <summary>The countdown gives the match time to connect. The overlay comes down however the rejoin ends.</summary>
     private static void CountDownToRejoin(Action prepare, Action<Action, Action> rejoin, Action enter)
     {
         LoadingOverlay.Hide();

@@ -187,7 +187,8 @@ public sealed partial class State_Main : SinglePageController, EventListener
     private void AskForMissingName()
     {
         if (DataStore.Field<ProfileName>().Text == "")
-            Popups.EnqueuePopup<Popup_EnterName>(NamePopupPriority, _ => MatchFunnels.ReportInFirstSession(new NameAndRulesFunnel(), this));
+            Popups.EnqueuePopup<Popup_EnterName>(
+                NamePopupPriority, _ => MatchFunnels.ReportInFirstSession(new NameAndRulesFunnel(), this));
     }
 
     private void HoldBackFirstSearch()

@@ -23,17 +23,19 @@ public sealed class SpecialOfferManager : Service
 
     public bool IsStarterPackAvailable() => starterPackData is not null;
 
-    public void GetSpecialOfferItemsRequest(Action? onOfferRequestComplete, Action? onOfferRequestFail, bool mustShowLoadOverlay) =>
-        Fetch("specialOffer", new SpecialOfferRequest(), onOfferRequestComplete, onOfferRequestFail, mustShowLoadOverlay, answer =>
+    public void GetSpecialOfferItemsRequest(
+        Action? onOfferRequestComplete, Action? onOfferRequestFail, bool mustShowLoadOverlay) =>
+        Fetch("specialOffer", new SpecialOfferRequest(), onOfferRequestComplete, onOfferRequestFail, mustShowLoadOverlay, got =>
         {
-            specialOfferData = answer.GetSpecialOfferDataStructure();
+            specialOfferData = got.GetSpecialOfferDataStructure();
             FlagsHolder.IsFirstTimeGettingOccasionalOffer |= RememberIfNew<LastOccasionalOfferId>(specialOfferData);
         });
 
-    public void GetStarterPackItemsRequest(Action? onOfferRequestComplete, Action? onOfferRequestFail, bool mustShowLoadOverlay) =>
-        Fetch("starterPack", new StarterPackRequest(), onOfferRequestComplete, onOfferRequestFail, mustShowLoadOverlay, answer =>
+    public void GetStarterPackItemsRequest(
+        Action? onOfferRequestComplete, Action? onOfferRequestFail, bool mustShowLoadOverlay) =>
+        Fetch("starterPack", new StarterPackRequest(), onOfferRequestComplete, onOfferRequestFail, mustShowLoadOverlay, got =>
         {
-            starterPackData = answer.GetStarterPackData();
+            starterPackData = got.GetStarterPackData();
             FlagsHolder.IsFirstTimeGettingStarterPack |= RememberIfNew<LastStarterPackId>(starterPackData);
         });
 

@@ -6,10 +6,12 @@ using Quorvel.Fundamental.Json;
 namespace Kessik.Client.Match.Joining;
 
 public sealed class CanJoinRequest(int matchTypeID, int? bidId = null) : PlainRequest<CanJoinResponseData>(
-    HTTPRequestType.GET, $"/api/match/type/{matchTypeID}/can_join/{(bidId is null ? "" : $"?bid_id={bidId}")}", answer => new(answer));
+    HTTPRequestType.GET, $"/api/match/type/{matchTypeID}/can_join/{(bidId is null ? "" : $"?bid_id={bidId}")}",
+    answer => new(answer));
 
 public sealed class CanJoinGodRequest(int matchTypeID)
-    : PlainRequest<CanJoinResponseData>(HTTPRequestType.GET, $"/api/match/type/{matchTypeID}/can_join_god/", answer => new(answer));
+    : PlainRequest<CanJoinResponseData>(
+        HTTPRequestType.GET, $"/api/match/type/{matchTypeID}/can_join_god/", answer => new(answer));
 
 /// <summary>An admission, which names the servers of the match, or a refusal. Reading a block also stores its terms.</summary>
 public class CanJoinResponseData : IData

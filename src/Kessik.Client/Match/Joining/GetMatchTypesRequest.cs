@@ -13,7 +13,8 @@ public sealed class GetMatchTypesResponseData : IData
 
     public GetMatchTypesResponseData(JsonNode? answer)
     {
-        var entries = (answer as JsonArray ?? throw new FormatException("The catalogue is not a list.")).OfType<JsonNode>().ToList();
+        var entries = (answer as JsonArray ?? throw new FormatException("The catalogue is not a list."))
+            .OfType<JsonNode>().ToList();
         entries.ForEach(ReadCosts);
         matchTypes = [.. entries.Select(entry => MatchTypeData.Read(entry, godEntryCost, godMinimumCup))];
         Log.Info($"[GetMatchTypesResponseData]: {winCoinAmount} ~ {winCupAmount}");
@@ -88,7 +89,8 @@ public sealed class GetMatchTypesResponseData : IData
     // Winners also get their entry cost back.
     private void ReadRewards(JsonNode entry, int cost)
     {
-        (matchTypeID, winCupAmount, loseCupAmount) = (entry.GetInt("id"), entry.GetInt("max_cup", UsualWinCups), entry.GetInt("lose_cup"));
+        (matchTypeID, winCupAmount, loseCupAmount) =
+            (entry.GetInt("id"), entry.GetInt("max_cup", UsualWinCups), entry.GetInt("lose_cup"));
         matchMakingQuery = entry.GetString("matchmaking_query", "+properties.default:default") ?? "";
         winCoinAmount = (AmountIn(entry, "winner_package", "coin") ?? winCoinAmount) + cost;
         loseCoinAmount = AmountIn(entry, "loser_package", "coin") ?? loseCoinAmount;

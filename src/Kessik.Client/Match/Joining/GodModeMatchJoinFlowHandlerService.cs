@@ -32,7 +32,8 @@ public sealed class GodModeMatchJoinFlowHandlerService : MatchJoinFlowHandlerSer
     private static void StoreCoinsAfterEntry()
     {
         var cost = DataStore.Field<GodEntryCost>().value;
-        var coins = ServiceLocator.Find<WalletCurrencyRetrieverService>().RetrieveCurrencyWithReadAccess(nameof(CurrencyName.Coin));
+        var coins = ServiceLocator.Find<WalletCurrencyRetrieverService>()
+            .RetrieveCurrencyWithReadAccess(nameof(CurrencyName.Coin));
         var left = (coins?.GetAmount() ?? 0) - cost;
         DataStore.Set<SimulationOfEnteringTheGodMode>(left);
         Log.Info($"join god ===================> coin {left}   entry cost {cost}");

@@ -59,7 +59,8 @@ public class MatchJoinFlowHandlerService : Service
         request.AddSpecificError("server_not_available", _ => Tell(title_ServerNotAvailable, message_ServerNotAvailable));
         request.AddSpecificError("ALREADY_IN_GAME", _ => Tell(title_AlreadyInGame, message_AlreadyInGame));
         request.AddSpecificError(
-            "maintenance_mode", _ => Tell(title_ServerUpdating, message_ServerUpdating).DisableBackgroundClose().DisableBackButton());
+            "maintenance_mode",
+            _ => Tell(title_ServerUpdating, message_ServerUpdating).DisableBackgroundClose().DisableBackButton());
         request.SendRequest(
             answer =>
             {
@@ -74,7 +75,8 @@ public class MatchJoinFlowHandlerService : Service
             });
     }
 
-    protected static Action ShowBlock<TTime, TReason>(string format) where TTime : IntegerDataField where TReason : StringDataField =>
+    protected static Action ShowBlock<TTime, TReason>(string format)
+        where TTime : IntegerDataField where TReason : StringDataField =>
         () => Tell(
             title_YouAreBlocked,
             string.Format(format, GetRemainingBlockTime(DataStore.Field<TTime>().value), DataStore.Field<TReason>().Text));
@@ -84,8 +86,11 @@ public class MatchJoinFlowHandlerService : Service
     {
         var left = DateTime.UnixEpoch.AddSeconds(deadline) - Clock.UtcNow;
         (int Count, string Unit)[] parts =
-            [(left.Days, GeneralStaticTexts.Day), (left.Hours, GeneralStaticTexts.Hour), (left.Minutes, GeneralStaticTexts.Minute)];
-        return string.Concat(parts.Where(part => part.Count > 0).Select(part => $"{Persian.Digits($"{part.Count:00}")} {part.Unit} "));
+        [
+            (left.Days, GeneralStaticTexts.Day), (left.Hours, GeneralStaticTexts.Hour), (left.Minutes, GeneralStaticTexts.Minute),
+        ];
+        return string.Concat(parts.Where(part => part.Count > 0)
+            .Select(part => $"{Persian.Digits($"{part.Count:00}")} {part.Unit} "));
     }
 
     protected static void CacheMatchInfo(CanJoinResponseData answer)

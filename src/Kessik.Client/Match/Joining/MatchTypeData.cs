@@ -46,6 +46,8 @@ public sealed record PackageItem(string packageName, int amount, int type, strin
     internal static PackageItem Read(JsonNode item)
     {
         var currency = item.Child("currency");
-        return new(item.Text("name"), item.GetInt("amount"), currency.GetInt("type"), currency.Text("name"), currency.GetInt("priority"));
+        return new(
+            item.Text("name"), item.GetInt("amount"), currency.GetInt("type"), currency.Text("name"),
+            currency.GetInt("priority"));
     }
 }

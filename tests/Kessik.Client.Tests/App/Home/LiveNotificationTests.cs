@@ -11,7 +11,8 @@ public sealed class LiveNotificationTests
     public void A_package_stays_seen_across_launches_until_its_version_rises()
     {
         using var client = new TestClient();
-        Receive("""{"shop_package":[{"object_id":4},{"object_id":4}],"advance_offer_shop_package":[{"object_id":4,"version":3}]}""");
+        Receive(
+            """{"shop_package":[{"object_id":4},{"object_id":4}],"advance_offer_shop_package":[{"object_id":4,"version":3}]}""");
         Assert.Equal(2, GetTotalNotificationCount());
 
         foreach (var key in new[] { null, "", ":4", "shop:four", "shop:5", BuildShopPackageKey(4) })

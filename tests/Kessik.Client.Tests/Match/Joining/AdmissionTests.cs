@@ -13,7 +13,7 @@ namespace Kessik.Client.Tests.Match.Joining;
 public sealed class AdmissionTests
 {
     [Theory]
-    [InlineData("you_are_blocked", "تا ۰۲ ساعت ۰۵ دقیقه  دیگه نمی‌تونی ناظر بازی باشی.\nدلیل: داوری ناعادلانه")]
+    [InlineData("you_are_blocked", "تا ۰۲ ساعت ۰۵ دقیقه  دیگه نمی‌تونی ناظر بازی باشی.\nدلیل: جانبداری")]
     [InlineData("ALREADY_IN_GAME", "وسط یک بازی هستی")]
     [InlineData("maintenance_mode", "در دست تعمیر")]
     [InlineData("server_not_available", "سرور در دسترس نیست")]
@@ -21,7 +21,7 @@ public sealed class AdmissionTests
     {
         var until = 0L;
         using var net = new ConnectedGame(routes => routes.Get("/api/match/type/{id}/can_join_god/", _ => new Reply(
-            403, new { Code = code, GodBlockInfo = new { IsBlocked = true, UnBlockTime = until, BlockReason = "داوری ناعادلانه" } })));
+            403, new { Code = code, GodBlockInfo = new { IsBlocked = true, UnBlockTime = until, BlockReason = "جانبداری" } })));
         until = new DateTimeOffset(Clock.UtcNow + new TimeSpan(2, 5, 30)).ToUnixTimeSeconds();
         PopupSandbox.Install();
 

@@ -17,9 +17,11 @@ public sealed class Popup_GameMode : ChoicePopup
     public Popup_GameMode() : base(ClosedBy.Background | ClosedBy.Force)
     {
         withoutGodButton = new(
-            ModeCard.Players(), Tone.Secondary, "بدون ناظر", "نوبت‌ها و رأی‌ها رو خود کسیک اداره می‌کنه.", OnWithoutGodButtonPressed);
+            ModeCard.Players(), Tone.Secondary, "بدون ناظر", "نوبت‌ها و رأی‌ها رو خود کسیک اداره می‌کنه.",
+            OnWithoutGodButtonPressed);
         withGodButton = new(
-            ModeCard.GameMaster(), Tone.Primary, "با ناظر", "یک نفر میز رو می‌گردونه و حواسش به خطاهاست.", OnWithGodButtonPressed);
+            ModeCard.GameMaster(), Tone.Primary, "با ناظر", "یک نفر میز رو می‌گردونه و حواسش به خطاهاست.",
+            OnWithGodButtonPressed);
     }
 
     public Popup_GameMode Setup(State_Main stateMain)
@@ -55,7 +57,8 @@ public sealed class Popup_GameMode : ChoicePopup
         if (ServerModes.EngineOf(isGodMode: false) is { } engine)
             StartNormalMatchmaking(engine);
         else
-            Open<Popup_GameServerMode>().Setup(stateMain, isGodMode: false).OnServerModeChosen = (it, _) => StartNormalMatchmaking(it);
+            Open<Popup_GameServerMode>().Setup(stateMain, isGodMode: false)
+                .OnServerModeChosen = (it, _) => StartNormalMatchmaking(it);
     }
 
     public void OnHintButtonClick() => Explain(title_GameModeHint, message_GameModeHint);

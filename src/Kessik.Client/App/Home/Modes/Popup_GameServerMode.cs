@@ -17,10 +17,11 @@ public sealed class Popup_GameServerMode : ChoicePopup
     public Popup_GameServerMode() : base(ClosedBy.Anything)
     {
         ServerAuthModeButton = new(Glyph.Globe, Tone.Special, "این میز رو سرور می‌گردونه.", OnServerAuthModeButtonPressed);
-        nakamaModeButton = new(Glyph.Group, Tone.Secondary, "این میز رو دستگاه یکی از بازیکن‌ها می‌گردونه.", OnNakamaModeButtonPressed);
+        nakamaModeButton = new(
+            Glyph.Group, Tone.Secondary, "این میز رو دستگاه یکی از بازیکن‌ها می‌گردونه.", OnNakamaModeButtonPressed);
     }
 
-    /// <summary>Gets the choice for a plain match. That of a game-master match leads on to <see cref="Popup_PlayerMode"/>.</summary>
+    /// <summary>Gets the choice, but only for a plain match.</summary>
     public Action<ServerModeChoice, bool>? OnServerModeChosen { get; set; }
 
     public Popup_GameServerMode Setup(State_Main stateMain, bool isGodMode)
@@ -40,7 +41,8 @@ public sealed class Popup_GameServerMode : ChoicePopup
 
     public void OnHintButtonClick() => Explain(title_GameServerModeHint, message_GameServerModeHint);
 
-    protected override Node Layout() => TwoCards("سر کدوم میز بشینیم؟", ServerAuthModeButton, nakamaModeButton, OnHintButtonClick);
+    protected override Node Layout() =>
+        TwoCards("سر کدوم میز بشینیم؟", ServerAuthModeButton, nakamaModeButton, OnHintButtonClick);
 
     private static void Offer(MatchMakingServerChooserButton button, EngineOffer? engine, int version)
     {

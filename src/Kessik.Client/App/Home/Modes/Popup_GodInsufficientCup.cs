@@ -17,7 +17,8 @@ public sealed class Popup_GodInsufficientCup : ChoicePopup
 
     public Popup_GodInsufficientCup Setup()
     {
-        var desired = ServiceLocator.Find<MatchJoinFlowHandlerService>().GetMatchTypesByName(DataStore.Field<DesiredMatchTypeName>().Text);
+        var desired = ServiceLocator.Find<MatchJoinFlowHandlerService>()
+            .GetMatchTypesByName(DataStore.Field<DesiredMatchTypeName>().Text);
         var godMinimumCup = desired?.godMinimumCup ?? DataStore.Field<GodMinimumCup>().value;
         text.Text = $"حداقل کاپ مورد نیاز برای \nناظر بودن، {Persian.Digits(godMinimumCup)} کاپ است.";
         DelayButtons(okayButton);

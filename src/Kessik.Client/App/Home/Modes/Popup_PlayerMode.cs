@@ -31,7 +31,8 @@ public sealed class Popup_PlayerMode : ChoicePopup
         }
         else
         {
-            (godButton.Cost, playerButton.Cost) = (DataStore.Field<GodEntryCost>().value, DataStore.Field<GodModeMatchEntryCost>().value);
+            (godButton.Cost, playerButton.Cost) =
+                (DataStore.Field<GodEntryCost>().value, DataStore.Field<GodModeMatchEntryCost>().value);
         }
 
         DelayButtons(playerButton, godButton);

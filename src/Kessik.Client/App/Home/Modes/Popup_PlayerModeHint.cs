@@ -20,7 +20,8 @@ public sealed class Popup_PlayerModeHint() : ChoicePopup(ClosedBy.Force)
     protected override Node Layout() => new DialogFrame("بازیکن و ناظر", ClosePopup)
     {
         Role(Faces.Dariush, Tone.Secondary, "بازیکن", "یک نقش پنهان می‌گیری، حرف می‌زنی و رأی می‌دی تا تیمت برنده بشه."),
-        Role(Faces.Sohrab, Tone.Primary, "ناظر", "نقش همه رو می‌دونی و میز رو می‌گردونی. می‌تونی به خطاکارها اخطار بدی یا اخراجشون کنی."),
+        Role(Faces.Sohrab, Tone.Primary, "ناظر",
+            "نقش همه رو می‌دونی و میز رو می‌گردونی. می‌تونی به خطاکارها اخطار بدی یا اخراجشون کنی."),
         new GameButton(Tone.Primary, "فهمیدم", ClosePopup),
     };
 

@@ -21,7 +21,8 @@ public sealed class NotifyLiveResponse(JsonNode? answer) : IData
 
     public bool HasShopPackageBadge(int packageId) => ShopPackages.Any(badge => badge.ObjectId == packageId);
 
-    public bool HasAdvanceOfferShopPackageBadge(int packageId) => AdvanceOfferShopPackages.Any(badge => badge.ObjectId == packageId);
+    public bool HasAdvanceOfferShopPackageBadge(int packageId) =>
+        AdvanceOfferShopPackages.Any(badge => badge.ObjectId == packageId);
 
     public int GetTotalNotificationCount() => ShopPackages.Count + AdvanceOfferShopPackages.Count;
 

@@ -13,7 +13,8 @@ public sealed class ArchScene : Node
     private static readonly Vector2[] StarPlaces = [new(-160, 174), new(-15, 299), new(270, 34), new(-250, 70), new(10, 90)];
 
     private readonly Node scene = new Node().Sized(FullSize.X, FullSize.Y);
-    private readonly Icon[] stars = [.. StarPlaces.Select(at => new Icon(Emblem.Sparkle, 64).At(Anchor.Center, at.X, at.Y).Hidden())];
+    private readonly Icon[] stars =
+        [.. StarPlaces.Select(at => new Icon(Emblem.Sparkle, 64).At(Anchor.Center, at.X, at.Y).Hidden())];
     private readonly (Face Face, Image Bust)[] guests =
     [
         Guest(Faces.Nazanin, x: -198, side: 380),
@@ -44,7 +45,9 @@ public sealed class ArchScene : Node
         After(seconds, () => bust.Sprite = face.Bust);
     }
 
-    protected override void Arrange(Vector2 size) => scene.Scale = new(Math.Min(1, Math.Min(size.X / FullSize.X, size.Y / FullSize.Y)));
+    protected override void Arrange(Vector2 size) =>
+        scene.Scale = new(Math.Min(1, Math.Min(size.X / FullSize.X, size.Y / FullSize.Y)));
 
-    private static (Face, Image) Guest(Face face, float x, float side) => (face, new Image(face.Bust).At(Anchor.Bottom, x).Sized(side));
+    private static (Face, Image) Guest(Face face, float x, float side) =>
+        (face, new Image(face.Bust).At(Anchor.Bottom, x).Sized(side));
 }
