@@ -6,8 +6,10 @@ using Kessik.Backend.Meta.Accounts;
 using Kessik.Backend.Meta.Configuration;
 using Kessik.Backend.Meta.Feedback;
 using Kessik.Backend.Meta.History;
+using Kessik.Backend.Meta.Inbox;
 using Kessik.Backend.Meta.Matches;
 using Kessik.Backend.Meta.Players;
+using Kessik.Backend.Meta.Reports;
 using Kessik.Backend.Meta.Shop;
 using Kessik.Backend.Meta.Wallet;
 using Kessik.Backend.Store;
@@ -41,6 +43,7 @@ public sealed class LocalBackend : IAsyncDisposable
             Profiles = new Profiles(Store, Players, Wallets, Tokens);
             Configuration = new CommonConfiguration(settings, Time);
             History = new MatchHistory(Store);
+            Mail = new Mail(Store, Time);
             SettingsFile = Folder.PathOf("client-settings.json");
             WriteClientSettings();
 
@@ -81,6 +84,8 @@ public sealed class LocalBackend : IAsyncDisposable
     public Tokens Tokens { get; }
 
     public Profiles Profiles { get; }
+
+    public Mail Mail { get; }
 
     public MatchHistory History { get; }
 
@@ -124,6 +129,9 @@ public sealed class LocalBackend : IAsyncDisposable
         MatchTypes.Map(routes);
         new Admission(Wallets).Map(routes);
         Offers.Map(routes);
+        Mail.Map(routes);
+        new PlayerReports(Store, Players, Time).Map(routes);
+        new LastingFacts(Store).Map(routes);
         History.Map(routes);
         new FeedbackBox(Store, Time).Map(routes);
 
@@ -139,6 +147,7 @@ public sealed class LocalBackend : IAsyncDisposable
         {
             ["meta_server"] = Address,
             ["fallback_storage"] = Address,
+            ["cache_server"] = Address,
             ["match_cipher_key"] = Secrets.MatchCipherKey,
             ["match_cipher_iv"] = Convert.ToBase64String(Secrets.MatchCipherIv),
         };

@@ -16,6 +16,9 @@ public sealed record ClientSettings
 
     public string PaymentServer { get; set; } = "pay.quorvel.invalid";
 
+    /// <summary>A whole origin.</summary>
+    public string CacheServer { get; set; } = "https://cache.quorvel.invalid";
+
     public string StageServer { get; set; } = "stage.quorvel.invalid";
 
     /// <summary>Holds the file that names another address for the meta server.</summary>

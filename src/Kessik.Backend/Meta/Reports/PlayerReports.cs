@@ -1,0 +1,62 @@
+using Kessik.Backend.Meta.Players;
+using Kessik.Backend.Store;
+
+namespace Kessik.Backend.Meta.Reports;
+
+/// <summary>The reasons for which players may report each other, and the reports, which are kept for an operator to read.</summary>
+internal sealed class PlayerReports(Database store, PlayerStore players, TimeProvider time)
+{
+    private const int NoReason = -1, LongestText = 2000, LongestMatchId = 128;
+
+    private static readonly string[] Mild = ["00:15:00", "01:00:00", "06:00:00", "1 00:00:00"];
+    private static readonly string[] Stern = ["03:00:00", "1 00:00:00", "3 00:00:00", "7 00:00:00"];
+    private static readonly string[] Harsh = ["1 00:00:00", "3 00:00:00", "7 00:00:00", "30 00:00:00"];
+
+    private static readonly Reason[] Reasons =
+    [
+        new(0, "نام نامناسب", "نامش زننده یا توهین‌آمیزه.", Stern),
+        new(1, "ترک بازی", "وسط بازی میز رو ترک کرد.", Mild),
+        new(2, "توهین", "به بازیکن‌ها ناسزا گفت.", Harsh),
+        new(3, "سن نادرست", "سنش رو درست وارد نکرده.", Stern),
+        new(4, "خراب کردن بازی", "عمداً بازی رو برای بقیه خراب کرد.", Stern),
+        new(6, "افشای نقش", "نقش خودش یا دیگری رو لو داد.", Stern),
+        new(11, "داوری ناعادلانه", "در جایگاه گرداننده منصف نبود.", Stern),
+    ];
+
+    public void Map(Routes routes)
+    {
+        routes.SignedIn.Get("/api/reason/", _ => Reasons.Select(reason => new
+        {
+            reason.Id,
+            Index = reason.Id,
+            reason.Name,
+            reason.Description,
+            RelatedPunishment = "محرومیت از بازی",
+            PunishmentLevels = reason.Blocks.Select((duration, i) => new { Level = i + 1, BlockDuration = duration }),
+        }));
+        routes.SignedIn.Post("/api/report/", call => File(call.Player, call.Body<Report>(), call.Body<Grounds>().Reason));
+        routes.SignedIn.Post("/api/report/roriva_letter/", call => File(call.Player, call.Body<Report>(), []));
+    }
+
+    private Reply File(Player reporter, Report report, int[] reasons) => store.Transaction(() =>
+    {
+        if (players.Get(report.Reported).Id == reporter.Id || report.Description.Length > LongestText || report.MatchUuid.Length > LongestMatchId
+            || reasons.Except(Reasons.Select(reason => reason.Id)).Any())
+            throw ApiException.Invalid("A report names another player and known reasons, in a short text.");
+        foreach (var reason in reasons.DefaultIfEmpty(NoReason))
+        {
+            store.Execute($"""
+                INSERT OR REPLACE INTO reports (reporter_id, reported_id, match_uuid, reason, description, created)
+                VALUES ({reporter.Id}, {report.Reported}, {report.MatchUuid}, {reason}, {report.Description}, {time.GetUtcNow().ToUnixTimeSeconds()})
+                """);
+        }
+
+        return Reply.Done;
+    });
+
+    private sealed record Reason(int Id, string Name, string Description, string[] Blocks);
+
+    private sealed record Report(int Reported, string MatchUuid, string Description);
+
+    private sealed record Grounds(int[] Reason);
+}

@@ -1,0 +1,76 @@
+using Features.Core.DataManagement;
+using Features.Global.MicroEvents;
+using Features.LayerThree.MessagePopUp;
+using Kessik.Client.Ui.Loading;
+using Kessik.Core.Data;
+using Kessik.Core.Services;
+using Quorvel.Fundamental.EventManagement;
+using static Kessik.Client.Ui.Popups.PrimitiveGameManager;
+
+namespace Kessik.Client.App.Reports;
+
+/// <summary>Reports a player of the match. Each reason can be used once against each seat.</summary>
+public sealed class ReportManager : Service
+{
+    private static readonly ReportCode[] MeasuredCodes =
+        [ReportCode.WrongAge, ReportCode.InappropriateName, ReportCode.Insult, ReportCode.LeaveGame, ReportCode.Toxic, ReportCode.RoleExpose];
+
+    private List<ReportReasonDataModel> reasonsList = [];
+    private ReportReasonSavedData savedData = new();
+    private (int Seat, int ServerId) reportedPlayer;
+
+    private static string MatchId => DataStore.Field<LastMatchID>().Text.Replace(".nakama-node-1", "");
+
+    public void SetReasonList(List<ReportReasonDataModel> reasonsList) => this.reasonsList = reasonsList;
+
+    public List<ReportReasonDataModel> GetReasonsList() => reasonsList;
+
+    /// <summary>Begins a report, and marks the reasons that can still be chosen against that seat.</summary>
+    public void CreateNewReport((int Seat, int ServerId) reportedPlayer)
+    {
+        this.reportedPlayer = reportedPlayer;
+        savedData = StoredJson.Read<ReportReasonSavedData>(nameof(ReportedPlayersRole), DataStore.Field<ReportedPlayersRole>().Text) ?? new();
+        reasonsList.ForEach(reason => reason.canSelect = savedData.CanSelect(reason.code, reportedPlayer.Seat));
+    }
+
+    public void SaveReasonList(ReportDataModel reportDataModel)
+    {
+        savedData.Add(reportDataModel.GetAllReasons().Cast<ReportCode>(), reportedPlayer.Seat);
+        foreach (var code in MeasuredCodes.Where(code => reportDataModel.approvedReasons.Contains((int)code)))
+            Measure(code == ReportCode.RoleExpose ? "CorrectRoleExpose" : $"{code}");
+        if (reportDataModel.unprovenReasons.Contains((int)ReportCode.RoleExpose))
+            Measure("WrongRoleExpose");
+        DataStore.Set<ReportedPlayersRole>(StoredJson.Write(savedData));
+    }
+
+    public void SendData(ReportDataModel reportDataModel, Action<bool>? DoneAction)
+    {
+        new ReportRequest(reportDataModel.message, reportedPlayer.ServerId, reportDataModel.approvedReasons, MatchId) { handleError = false }
+            .SendRequest(_ => Finish(true), _ => Finish(false));
+
+        void Finish(bool isSent)
+        {
+            LoadingOverlay.Hide();
+            DoneAction?.Invoke(isSent);
+        }
+    }
+
+    public void SendRorivaLetterReport(int rorivaID, string letterMessage)
+    {
+        new RorivaLetterReportRequest(letterMessage, rorivaID, MatchId).SendRequest(
+            _ => Tell("گزارش نامه روریوا با موفقیت ارسال شد"), _ => Tell("گزارش نامه روریوا ارسال نشد. دوباره امتحان کن."));
+
+        static void Tell(string text) => PopupAndStateManagerInstance.OpenPopup<Popup_Message>().Setup("ارسال گزارش", text, "باشه");
+    }
+
+    private void Measure(string reason) => ServiceLocator.Find<EventManager>().Propagate(new ReportReason(reason), this);
+}
+
+public sealed class ReportManager_ServiceInstaller : AbstractSingleServiceInstaller
+{
+    public override void Install()
+    {
+        RegisterService(new ReportManager());
+        LogInstalled(nameof(ReportManager));
+    }
+}

@@ -1,0 +1,110 @@
+using Features.LayerOne.Sound;
+using Kessik.Client.Economy.Wallet;
+using Kessik.Client.Net.Assets;
+using Kessik.Core.Services;
+using Kessik.Engine.Localization;
+using Kessik.Engine.Rigs;
+using Kessik.Engine.Widgets;
+using Manager.Events;
+using Quorvel.Fundamental.EventManagement;
+
+namespace Kessik.Client.Economy.Rewards;
+
+/// <summary>The counters on screen that rewards fly into. Currencies are named "coin" and "gem".</summary>
+public interface CurrencyCounters
+{
+    Node IconOf(string currencyName);
+
+    /// <summary>Changes only the number that is shown.</summary>
+    void AddToShownCount(string currencyName, int amount, bool withAnimation);
+}
+
+/// <summary>Shows what the player has just received. On closing, coins or gems burst out of it and fly into their counter.</summary>
+public sealed class Popup_RewardResult() : BasePopup(ClosedBy.Back)
+{
+    private const int CoinCount = 10;
+    private const float ExplosionRadius = 100, ItemSide = 240;
+
+    private readonly Row itemParent = new(Gap.Large);
+    private (string Name, Emblem Emblem, int Amount)? currency;
+    private bool isLeaving;
+
+    /// <summary>Shows one prize, and fetches the wallet, to which the server has already added it.</summary>
+    /// <param name="itemName">"coin", "gem", or a name with "avatar", "sticker", "supporter" or "coupon" in it; any other shows nothing.</param>
+    public Popup_RewardResult Setup(string itemName, int amount, string? imageID = null)
+    {
+        var name = itemName.ToLowerInvariant();
+        currency = name switch { "coin" => (name, Emblem.Coin, amount), "gem" => (name, Emblem.Gem, amount), _ => null };
+        itemParent.Add(ItemOf(name, imageID ?? "")?.PopIn(delay: 0.2f));
+        AudioManager.Play(SoundType.PrizeSFX);
+        new GetWalletRequest().SendRequest(
+            _ => ServiceLocator.Find<WalletDataGetterRequestService>().SendInventoryDataGetterRequest(AnnounceWallet, null), null);
+        return this;
+    }
+
+    public void OnClose()
+    {
+        if (isLeaving)
+            return;
+        (isLeaving, Node.Interactable) = (true, false);
+        if (currency is { } prize && Stage.Find<CurrencyCounters>() is { } counters)
+            Animate(prize.Name, prize.Emblem, prize.Amount, counters);
+        else
+            AnnounceWallet();
+        Close();
+    }
+
+    public override void Back() => OnClose();
+
+    protected override Node Layout() => new DialogFrame("مبارکت باشه!", Tone.Primary)
+    {
+        new Stack { new Glow(ItemSide * 2.2f, Tone.Primary).Floating(), itemParent.Padded(Gap.Large) },
+        new GameButton(Tone.Primary, "دریافت", OnClose),
+    };
+
+    private static Node? StickerOf(string id) => AssetManagerService.Local.GetAssetOfType<StickerAsset>(id) switch
+    {
+        StickerSpriteAsset { Sprite: { } sprite } => new Image(sprite, ImageMode.Fit).Sized(ItemSide),
+        StickerSpineAsset { SkeletonDataAsset: { } rig } sticker => new RigView(rig, sticker.StartingAnimation).Sized(ItemSide),
+        _ => null,
+    };
+
+    private Node? ItemOf(string name, string imageID) => name switch
+    {
+        _ when currency is { } prize => new Column(Gap.Small) { new Icon(prize.Emblem, ItemSide), new Headline(Persian.Number(prize.Amount)) },
+        _ when name.Contains("avatar") => new Portrait(side: ItemSide) { Picture = AssetManagerService.Local.GetAssetOfType<AvatarAsset>(imageID)?.Sprite },
+        _ when name.Contains("sticker") => StickerOf(imageID),
+        _ when name.Contains("supporter") => new Icon(Emblem.Heart, ItemSide),
+        _ when name.Contains("coupon") => new Icon(Emblem.Ticket, ItemSide),
+        _ => null,
+    };
+
+    /// <summary>The icons are not the popup's, so they fly on while it closes. The counter ends on the wallet's own amount.</summary>
+    private void Animate(string name, Emblem emblem, int amount, CurrencyCounters counters)
+    {
+        var (origin, goal) = (itemParent.WorldRect.Center, counters.IconOf(name).WorldRect.Center);
+        var swarm = new Node { DrawOrder = SortingLayer.Toast.At(0) };
+        SceneDirector.Active.Root.Add(swarm);
+        counters.AddToShownCount(name, -amount, withAnimation: false);
+        AudioManager.Play(SoundType.RewardReceiverWhoosh);
+        var flight = new Sequence(swarm).OnComplete(AnnounceWallet).OnKill(() => swarm.Destroy());
+        for (var i = 0; i < CoinCount; i++)
+        {
+            var icon = new Icon(emblem, Extent.Large);
+            swarm.Add(icon);
+            (icon.WorldPosition, icon.Scale) = (origin, Vector2.Zero);
+            var scatter = new Vector2(Chance.Range(-1f, 1f), Chance.Range(-1f, 1f)) * ExplosionRadius;
+            flight.Insert(0, new Sequence()
+                .Append(icon.ScaleTo(0.65f, 0.1f).Eased(Ease.OutBack))
+                .Join(icon.MoveWorldTo(origin + scatter, Chance.Range(0.25f, 0.35f)).Eased(Ease.OutBack))
+                .Append(icon.MoveWorldTo(goal, Chance.Range(0.4f, 0.7f)).Eased(Ease.InBack))
+                .AppendCallback(() =>
+                {
+                    icon.Active = false;
+                    counters.AddToShownCount(name, amount / CoinCount, withAnimation: true);
+                }));
+        }
+    }
+
+    private void AnnounceWallet() => ServiceLocator.Find<EventManager>().Propagate(new WalletDataWasUpdated(), this);
+}

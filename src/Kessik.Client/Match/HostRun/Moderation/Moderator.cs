@@ -1,0 +1,63 @@
+using Kessik.Core.Services;
+using Kessik.Engine.Drawing;
+using Kessik.Engine.Widgets;
+
+namespace Kessik.Client.Match.HostRun.Moderation;
+
+public abstract record ModeratorData(string message, Action? onModeratorClosed);
+
+/// <param name="image">A picture on the table, which is shown beside the text and then flies back to its place.</param>
+public sealed record SingleTransform(string message, Action? onModeratorClosed, Image image) : ModeratorData(message, onModeratorClosed);
+
+public sealed record SingleSprite(string message, Action? onModeratorClosed, Sprite? sprite) : ModeratorData(message, onModeratorClosed);
+
+/// <param name="gameObjects">They are moved into the popup, and destroyed with it.</param>
+public sealed record GameObjectList(string message, Action? onModeratorClosed, IReadOnlyList<Node> gameObjects)
+    : ModeratorData(message, onModeratorClosed);
+
+/// <summary>Shows the moderator's messages one after another. Each popup runs the close action of its own message, once.</summary>
+public sealed class Moderator : Service
+{
+    private readonly Queue<ModeratorData> moderatorData = [];
+    private int showing;
+
+    public void AddModerator(string message, Action? onClose, Image image, bool resetModeratorQueue = false) =>
+        AddToQueue(new SingleTransform(message, onClose, image), resetModeratorQueue);
+
+    public void AddModerator(string message, Action? onClose, Sprite? sprite, bool resetModeratorQueue = false) =>
+        AddToQueue(new SingleSprite(message, onClose, sprite), resetModeratorQueue);
+
+    public void AddModerator(string message, Action? onClose, IReadOnlyList<Node> objects) =>
+        AddToQueue(new GameObjectList(message, onClose, objects), resetModeratorQueue: false);
+
+    /// <summary>A reset drops the waiting messages with their close actions, and shows the new one at once.</summary>
+    private void AddToQueue(ModeratorData data, bool resetModeratorQueue)
+    {
+        if (resetModeratorQueue)
+            moderatorData.Clear();
+        moderatorData.Enqueue(data);
+        if (resetModeratorQueue || showing == 0)
+            ShowModerator();
+    }
+
+    private void ShowModerator()
+    {
+        if (!moderatorData.TryDequeue(out var data))
+            return;
+        showing++;
+        var popup = PrimitiveGameManager.PopupAndStateManagerInstance.OpenPopup<Popup_Moderator>();
+        popup.Setup(data, data.onModeratorClosed);
+
+        // By its end rather than its report, since a popup that is destroyed from outside never reports.
+        popup.Lifetime.Register(() => MainThread.Post(() =>
+        {
+            if (--showing == 0)
+                ShowModerator();
+        }));
+    }
+}
+
+public sealed class Moderator_ServiceInstaller : AbstractSingleServiceInstaller
+{
+    public override void Install() => RegisterService(new Moderator());
+}
