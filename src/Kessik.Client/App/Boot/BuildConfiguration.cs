@@ -3,6 +3,7 @@ using Kessik.Client.App.Accounts;
 using Kessik.Client.App.Activation;
 using Kessik.Client.App.Caches;
 using Kessik.Client.App.MetaData;
+using Kessik.Client.App.Notifications;
 using Kessik.Client.App.Settings;
 using Kessik.Client.App.Users;
 using Kessik.Client.App.Utilities;
@@ -47,6 +48,7 @@ public static class BuildConfiguration
                 new SettingManagerConfig(),
                 new ComponentFeatureConfig(() => new AudioEventsListener()),
                 new InternetConnectionCheckerConfig(),
+                new ComponentFeatureConfig(() => new OfflineNotificationHandler()),
                 new ComponentFeatureConfig(() => new LobbyManager()),
                 new ComponentFeatureConfig(() => new FeatureSwitchesInitializer()),
             ]),

@@ -2,6 +2,7 @@ using Features.Core.DataManagement;
 using Features.Global.MicroEvents;
 using Kessik.Client.App.Boot;
 using Kessik.Client.App.Boot.Layers;
+using Kessik.Client.App.Caches;
 using Kessik.Client.App.Startup;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
@@ -61,6 +62,7 @@ public sealed class IntroSceneManager : Component
 
         Propagate(new FirstAppOpenHappened());
         DataStore.Set<FirstAppOpen>(true);
+        PersistentCacheDataCollector.SendCachedData(null, null);
     }
 
     private void Propagate(GameEvent evt) => GlobalManager.GetEventManager().Propagate(evt, this);

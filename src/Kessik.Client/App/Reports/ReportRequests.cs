@@ -7,7 +7,13 @@ namespace Kessik.Client.App.Reports;
 /// <param name="reported">The reported player's id on the server. The reporter is whoever holds the token.</param>
 public sealed class ReportRequest(string description, int reported, IEnumerable<int> reason, string matchid) : PlainRequest(
     POST, "/api/report/",
-    new() { ["description"] = description, ["reported"] = reported, ["match_uuid"] = matchid, ["reason"] = (JsonArray)[.. reason] });
+    new()
+    {
+        ["description"] = description,
+        ["reported"] = reported,
+        ["match_uuid"] = matchid,
+        ["reason"] = (JsonArray)([.. reason.Select(code => (JsonNode)code)]),
+    });
 
 public sealed class RorivaLetterReportRequest(string letter, int reported, string matchid) : PlainRequest(
     POST, "/api/report/roriva_letter/", new() { ["description"] = letter, ["reported"] = reported, ["match_uuid"] = matchid });

@@ -8,6 +8,7 @@ using Kessik.Client.App.Utilities;
 using Kessik.Client.Net;
 using Kessik.Client.Net.Addresses;
 using Kessik.Client.Net.Transport;
+using Kessik.Client.Social.Inbox;
 using Kessik.Core.Services;
 using Quorvel.Fundamental.EventManagement;
 using Quorvel.Fundamental.Tools;
@@ -21,6 +22,7 @@ namespace Kessik.Client.App.Startup;
 public sealed class GameStartupFlowHandler : Service, EventListener
 {
     private const string Tag = "[GameStartupFlowHandler]:";
+    private const int InboxPriority = 180;
 
     private readonly GameStartupSequentialTaskExecutor dataCollector = new(StartupTasks.All);
     private readonly FeatureInitBufferServiceImplementation backgroundStartupDataReady = new();
@@ -77,6 +79,8 @@ public sealed class GameStartupFlowHandler : Service, EventListener
         if (ServiceLocator.FindOrNull<RestrictionService>()?.IsRestricted() == true)
             return;
 
+        PrimitiveGameManager.PopupAndStateManagerInstance.EnqueueAction(
+            InboxPriority, release => ServiceLocator.Find<InboxManager>().ShowMailPopupIFIsThereMandetory(release));
         ServerNotices.DisplayPopupsFor(MessagePopupFromServerPlace.MainMenu);
     }
 

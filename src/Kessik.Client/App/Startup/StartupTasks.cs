@@ -1,8 +1,11 @@
 using Kessik.Client.App.Accounts;
+using Kessik.Client.App.Caches;
+using Kessik.Client.App.Reports;
 using Kessik.Client.App.Users;
 using Kessik.Client.Economy.Offers;
 using Kessik.Client.Economy.Wallet;
 using Kessik.Client.Match.Joining;
+using Kessik.Client.Social.Inbox;
 using Manager.Events;
 using Quorvel.Fundamental.EventManagement;
 using static Kessik.Core.Services.ServiceLocator;
@@ -22,8 +25,11 @@ public static class StartupTasks
         GetLoginReward,
         GetUserModelData,
         GetInventoryData,
+        GetPopupReportReasonsRequest,
         GetSpecialOfferData,
         GetMatchTypes,
+        GetInboxSummeryData,
+        GetInboxImagesFromServer,
     ];
 
     private static void GetLoginReward(Action onComplete, Action onFail)
@@ -34,6 +40,41 @@ public static class StartupTasks
 
     private static void GetUserModelData(Action onComplete, Action onFail) =>
         Find<UserModelDataGetterRequestService>().SendUserDataGetterRequest(onComplete + Announce<UserProfileWasUpdated>, onFail);
+
+    private static void GetPopupReportReasonsRequest(Action onComplete, Action onFail)
+    {
+        const FeatureConfigType Feature = FeatureConfigType.ReportReasons;
+        var versions = Find<FeatureVersionContainerService>();
+        if (!versions.IsCachedFeatureConfigDeprecated(Feature)
+            && versions.GetLastCachedFeatureConfigData<List<ReportReasonDataModel>>(Feature) is { } cached)
+        {
+            Use(cached);
+            return;
+        }
+
+        new GetReasonsRequest { handleError = false }.SendRequest(
+            answer =>
+            {
+                versions.CacheFeatureConfig(Feature, answer.GetReasonsList());
+                Use(answer.GetReasonsList());
+            },
+            _ => onFail());
+
+        void Use(List<ReportReasonDataModel> reasons)
+        {
+            Find<ReportManager>().SetReasonList(reasons);
+            onComplete();
+        }
+    }
+
+    private static void GetInboxSummeryData(Action onComplete, Action onFail) =>
+        Find<InboxManager>().GetSummaryFromServer(onComplete, onFail);
+
+    private static void GetInboxImagesFromServer(Action onComplete, Action onFail)
+    {
+        Find<InboxManager>().DownloadAndSaveInboxImages();
+        onComplete();
+    }
 
     private static void GetSpecialOfferData(Action onComplete, Action onFail) =>
         Find<SpecialOfferManager>().GetSpecialOfferItemsRequest(onComplete, onFail, mustShowLoadOverlay: false);

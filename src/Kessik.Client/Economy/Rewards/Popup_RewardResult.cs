@@ -35,7 +35,9 @@ public sealed class Popup_RewardResult() : BasePopup(ClosedBy.Back)
     {
         var name = itemName.ToLowerInvariant();
         currency = name switch { "coin" => (name, Emblem.Coin, amount), "gem" => (name, Emblem.Gem, amount), _ => null };
-        itemParent.Add(ItemOf(name, imageID ?? "")?.PopIn(delay: 0.2f));
+        var item = ItemOf(name, imageID ?? "");
+        itemParent.Add(item);
+        item?.PopIn(delay: 0.2f);
         AudioManager.Play(SoundType.PrizeSFX);
         new GetWalletRequest().SendRequest(
             _ => ServiceLocator.Find<WalletDataGetterRequestService>().SendInventoryDataGetterRequest(AnnounceWallet, null), null);

@@ -14,17 +14,6 @@ public enum ButtonFunction
     OpenBanPopup,
 }
 
-public enum CategoryType
-{
-    Out_Of_Service,
-    New_Update,
-    Update_Log,
-    Gift,
-    Ban,
-    Leaderboard,
-    Default,
-}
-
 /// <param name="button_color">The index of the button's look.</param>
 public sealed record MailButtonModel(int button_color, string? button_text, ButtonFunction button_function);
 

@@ -6,18 +6,11 @@ namespace Kessik.Client.Social.Inbox;
 internal static class MailPicture
 {
     /// <summary>Shows the category's emblem, until the message's own picture has arrived, if it has one.</summary>
-    public static Icon ShowMail(this Icon icon, CategoryType category, string? link)
+    public static Icon ShowMail(this Icon icon, CategoryType category, string? link, bool asLogo = false)
     {
-        icon.Symbol = category switch
-        {
-            CategoryType.Out_Of_Service => Emblem.Moon,
-            CategoryType.New_Update => Emblem.Sparkle,
-            CategoryType.Update_Log => Emblem.Star,
-            CategoryType.Gift => Emblem.Gift,
-            CategoryType.Ban => Emblem.Lock,
-            CategoryType.Leaderboard => Emblem.Cup,
-            _ => Emblem.Tea,
-        };
+        var pictures = MailIconConfig.Of(category);
+        if ((asLogo ? pictures?.logoSprite : pictures?.iconSprite) is { } sprite)
+            icon.Symbol = sprite;
         if (!string.IsNullOrEmpty(link))
             ServiceLocator.Find<ImageLoadManager>().SetImage(link, texture => ImageSetUtilities.SetImageFromTexture(icon, texture));
         return icon;

@@ -28,7 +28,7 @@ public sealed class Popup_Mail() : BasePopup(ClosedBy.Back)
         description.Text = MailPicture.CreateDescriptionSummary(inboxData.description, DescriptionSummaryCharAmount);
         (additionalDescription.Text, additionalDescription.Active) = (inboxData.additional_description ?? "", inboxData.additional_description is [_, ..]);
         (timerLeftText.Text, timerLeftText.Active) = (inboxData.timer_left_text ?? "", inboxData.timer_left_text is [_, ..]);
-        logo.ShowMail(inboxData.category_type, inboxData.logo_link is [_, ..] ? inboxData.logo_link : inboxData.icon_link);
+        logo.ShowMail(inboxData.category_type, inboxData.logo_link is [_, ..] ? inboxData.logo_link : inboxData.icon_link, asLogo: true);
         buttonContent.Holding(inboxData.button.Select(button => ButtonOf(button, inboxData))).Active = inboxData.button is [_, ..];
         timerText.Active = inboxData.expiration_date is not null;
         StartRoutine(UpdateTimer(inboxData));

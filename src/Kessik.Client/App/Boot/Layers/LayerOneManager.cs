@@ -1,6 +1,7 @@
 using Features.LayerOne.Sound;
 using Kessik.Client.App.Accounts;
 using Kessik.Client.App.Caches;
+using Kessik.Client.App.Notifications;
 using Kessik.Client.App.Settings;
 using Kessik.Client.App.Utilities;
 using Kessik.Client.Match.HostRun.Lobby;
@@ -35,6 +36,8 @@ public sealed class LayerOneManager : BaseLayerManager
     public static SettingsManager GetSettingsManager() => ServiceLocator.Find<SettingsManager>();
 
     public static AudioManager GetAudioManager() => ServiceLocator.Find<AudioManager>();
+
+    public static OfflineNotificationHandler GetOfflineNotificationHandler() => ServiceLocator.Find<OfflineNotificationHandler>();
 
     public static InternetConnectionChecker GetInternetConnectionChecker() => ServiceLocator.Find<InternetConnectionChecker>();
 }

@@ -2,15 +2,18 @@ using Kessik.Client.App.Accounts;
 using Kessik.Client.App.Activation;
 using Kessik.Client.App.Caches;
 using Kessik.Client.App.MetaData;
+using Kessik.Client.App.Reports;
 using Kessik.Client.App.Users;
 using Kessik.Client.App.Users.Names;
 using Kessik.Client.App.Utilities;
 using Kessik.Client.Economy.Offers;
 using Kessik.Client.Match.HostRun;
+using Kessik.Client.Match.HostRun.Moderation;
 using Kessik.Client.Match.ServerRun;
 using Kessik.Client.Match.ServerRun.Matchmaking;
 using Kessik.Client.Match.ServerRun.Theme;
 using Kessik.Client.Social.Clans;
+using Kessik.Client.Social.Inbox;
 using Kessik.Client.Ui.Toasts;
 using Kessik.Core.Configuration;
 using Kessik.Core.Services;
@@ -25,6 +28,9 @@ public sealed class LayerTwoManager : BaseLayerManager
         Install(
             new ToastController_ServiceInstaller(),
             new GameUIDataManager_ServiceInstaller(),
+            new Moderator_ServiceInstaller(),
+            new ReportManager_ServiceInstaller(),
+            new InboxManager_ServiceInstaller(),
             new SpecialOffer_ServiceInstaller(),
             new ClanActivationServiceInstaller(),
             new FeatureActivationServiceInstaller(),
