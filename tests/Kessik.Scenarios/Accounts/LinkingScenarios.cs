@@ -2,6 +2,8 @@ using Features.Core.DataManagement;
 using Features.LayerThree.MessagePopUp;
 using Kessik.Client.App.Accounts.Linking;
 using Kessik.Client.App.Boot;
+using Kessik.Client.App.Hud;
+using Kessik.Client.Ui.Kit;
 using Kessik.Client.Ui.Popups;
 using Kessik.Core.Data;
 using Kessik.Dev.Scenarios;
@@ -21,12 +23,15 @@ public sealed class LinkingScenarios
 
     private static string PlayerId => DataStore.Field<ID>().Text;
 
+    private static (int Coins, int Gems) Shown =>
+        (Stage.Find<MetaHUDController>()!.GetCoinOrGemCount("coin"), Stage.Find<MetaHUDController>()!.GetCoinOrGemCount("gem"));
+
     [Fact]
     public void A_guest_links_a_number_and_an_address_and_reaches_the_account_from_other_devices()
     {
         using var scenario = new Scenario();
         scenario.LaunchToHome();
-        var owner = PlayerId;
+        var (owner, rewarded) = (PlayerId, (Shown.Coins + 500, Shown.Gems + 100));
         scenario.Backend.Store.Execute($"UPDATE players SET profile_name = {Owner}");
         foreach (var channel in new[] { Mobile, Email })
         {
@@ -35,6 +40,7 @@ public sealed class LinkingScenarios
             FinishLinking(scenario);
         }
 
+        Assert.Equal(rewarded, Shown);
         Assert.Equal(Email.Address, DataStore.Field<SyncedEmail>().Text);
         scenario.LaunchToHome();
         Assert.Equal(owner, PlayerId);
@@ -55,6 +61,7 @@ public sealed class LinkingScenarios
             Assert.Empty(DataStore.Field<AvatarWithExpirationInventory>().value ?? []);
             scenario.WaitForScene(Scenes.Meta);
             game.WaitFor(Owner);
+            game.WaitUntil(() => Shown == rewarded);
             game.Tap("MenuButton");
 
             scenario.LaunchToHome(channel.Address);
@@ -143,7 +150,9 @@ public sealed class LinkingScenarios
 
         // An impatient second press must not send the spent code again.
         Stage.Find<Popup_EnterOtp>()?.OnConfirm();
-        game.WaitUntil(() => Stage.Find<Popup_EnterOtp>() is null);
+        game.Tap("دریافت");
+        game.Advance(3);
+        Assert.Null(Stage.Find<Popup_EnterOtp>());
     }
 
     private static void EnterWrongCode(Scenario scenario, string refusal)
@@ -156,7 +165,7 @@ public sealed class LinkingScenarios
     private static void Dismiss(HeadlessGame game, string message)
     {
         var popup = game.WaitFor<Popup_Message>();
-        Assert.Contains(popup.Node.FindAll<Client.Ui.Kit.Paragraph>(), paragraph => paragraph.Text == message);
+        Assert.Contains(popup.Node.FindAll<Paragraph>(), paragraph => paragraph.Text == message);
         game.Press(Key.Escape);
         game.WaitUntil(() => popup.IsDestroyed);
     }

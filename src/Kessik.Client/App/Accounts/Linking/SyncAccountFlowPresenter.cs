@@ -1,4 +1,5 @@
 using Features.Core.DataManagement;
+using Kessik.Client.Economy.Rewards;
 using Kessik.Client.Ui.Toasts;
 using Kessik.Core.Data;
 using static Features.LayerThree.MessagePopUp.MessagePopupTitleAndContentContainer;
@@ -85,6 +86,8 @@ public sealed class SyncAccountFlowPresenter : AccountFlowPresenter
     private static void Celebrate<TField>(string address, ToastKey toast, RewardDto reward) where TField : StringDataField
     {
         Toast.Show(toast);
+        var itemName = reward.RewardType switch { RewardType.Coin => "coin", RewardType.Gem => "gem", _ => "" };
+        Open<Popup_RewardResult>().Setup(itemName, reward.RewardCount);
         DataStore.Set<TField>(address);
     }
 }
