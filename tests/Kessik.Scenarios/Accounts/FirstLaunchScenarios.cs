@@ -1,0 +1,59 @@
+using Features.Core.DataManagement;
+using Kessik.Client.App.Boot;
+using Kessik.Client.App.Hud;
+using Kessik.Client.App.SignUp;
+using Kessik.Client.App.SignUp.Profile;
+using Kessik.Client.Net.Assets;
+using Kessik.Client.Ui.Kit;
+using Kessik.Core.Data;
+using Kessik.Dev.Scenarios;
+using Kessik.Engine;
+using Kessik.Engine.Headless;
+using Kessik.Engine.Input;
+
+namespace Kessik.Scenarios.Accounts;
+
+public sealed class FirstLaunchScenarios
+{
+    private const string Name = "مهتاب";
+
+    [Fact]
+    public void A_new_player_gives_a_name_and_picks_an_avatar_and_is_not_asked_again()
+    {
+        using var scenario = new Scenario();
+        var game = scenario.Launch();
+        var popup = game.WaitFor<Popup_EnterName>();
+        game.Tap("ادامه");
+        game.WaitFor(LoginSignupErrorMassages.confirmRules);
+        game.Press(Key.Escape);
+        Assert.False(popup.IsClosing);
+
+        // A save that fails leaves the form as it was, to be sent again.
+        scenario.StopBackend();
+        game.GiveName($" {Name} ");
+        scenario.Settle();
+        Assert.NotEmpty(game.TakeErrors());
+        scenario.StartBackend();
+        game.Tap("ادامه");
+        game.WaitUntil(() => popup.IsDestroyed);
+        scenario.Settle();
+        var (player, avatar) = (DataStore.Field<ID>().Text, DataStore.Field<AvatarID>().Text);
+        Assert.True(DataStore.Field<HasChooseName>().value);
+        AssertHudShows(game, avatar);
+
+        game = scenario.Launch();
+        scenario.WaitForScene(Scenes.Meta);
+        game.Advance(3);
+        Assert.Null(Stage.Find<Popup_EnterName>());
+        Assert.Equal(player, DataStore.Field<ID>().Text);
+        AssertHudShows(game, avatar);
+    }
+
+    private static void AssertHudShows(HeadlessGame game, string avatarId)
+    {
+        var hud = game.WaitFor<MetaHUDController>();
+        Assert.Equal(Name, hud.PlayerInfo.Find<Subheading>()!.Text);
+        Assert.Same(AssetManagerService.Local.GetAssetOfType<AvatarAsset>(avatarId)!.Sprite, hud.PlayerInfo.Find<Portrait>()!.Picture);
+        Assert.True(hud.GetCoinOrGemCount("coin") > 0);
+    }
+}
