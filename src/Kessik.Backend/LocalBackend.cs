@@ -3,8 +3,10 @@ using System.Text.Json;
 using System.Text.Json.Nodes;
 using Kessik.Backend.Meta;
 using Kessik.Backend.Meta.Accounts;
+using Kessik.Backend.Meta.Achievements;
 using Kessik.Backend.Meta.Configuration;
 using Kessik.Backend.Meta.Feedback;
+using Kessik.Backend.Meta.Friends;
 using Kessik.Backend.Meta.History;
 using Kessik.Backend.Meta.Inbox;
 using Kessik.Backend.Meta.Matches;
@@ -133,6 +135,8 @@ public sealed class LocalBackend : IAsyncDisposable
         new PlayerReports(Store, Players, Time).Map(routes);
         new LastingFacts(Store).Map(routes);
         History.Map(routes);
+        new Honours(Store, Players, Wallets, Images, Time).Map(routes);
+        new Friendships(Store, Players, Time).Map(routes);
         new FeedbackBox(Store, Time).Map(routes);
 
         var codes = new OneTimeCodes(Store, Folder, Secrets, Time);

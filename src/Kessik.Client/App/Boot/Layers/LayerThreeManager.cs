@@ -3,6 +3,7 @@ using Kessik.Client.App.Startup;
 using Kessik.Client.App.Utilities;
 using Kessik.Client.Economy.GameModes;
 using Kessik.Client.Match.Joining;
+using Kessik.Client.Social;
 using Kessik.Core.Configuration;
 
 namespace Kessik.Client.App.Boot.Layers;
@@ -17,6 +18,7 @@ public sealed class LayerThreeManager : BaseLayerManager
             new MatchJoinFlowHandlerService_ServiceInstaller(),
             new GodModeMatchJoinFlowHandlerService_ServiceInstaller(),
             new ErrorEventPresentationHandler_ServiceInstaller(),
+            new SocialServerManager_ServiceInstaller(),
             new MetaUtility_ServiceInstaller(),
             new MatchmakerCallerServiceInstaller());
     }

@@ -6,6 +6,7 @@ using Kessik.Client.App.Reports;
 using Kessik.Client.App.Users;
 using Kessik.Client.App.Users.Names;
 using Kessik.Client.App.Utilities;
+using Kessik.Client.Economy.Achievements;
 using Kessik.Client.Economy.Offers;
 using Kessik.Client.Match.HostRun;
 using Kessik.Client.Match.HostRun.Moderation;
@@ -32,6 +33,7 @@ public sealed class LayerTwoManager : BaseLayerManager
             new ReportManager_ServiceInstaller(),
             new InboxManager_ServiceInstaller(),
             new SpecialOffer_ServiceInstaller(),
+            new AchievementManager_ServiceInstaller(),
             new ClanActivationServiceInstaller(),
             new FeatureActivationServiceInstaller(),
             new RestrictionServiceInstaller(),

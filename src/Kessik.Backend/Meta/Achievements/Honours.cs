@@ -1,0 +1,96 @@
+using System.Collections.Concurrent;
+using System.Data;
+using Kessik.Backend.Meta.Players;
+using Kessik.Backend.Meta.Wallet;
+using Kessik.Backend.Store;
+using Kessik.HostRun.Rules;
+
+namespace Kessik.Backend.Meta.Achievements;
+
+/// <summary>
+/// Achievements, counted from each player's record. The client has no way to claim one, so a level is paid as soon as it is
+/// found to be reached.
+/// </summary>
+public sealed class Honours(Database store, PlayerStore players, Wallets wallets, Images images, TimeProvider time)
+{
+    private readonly ConcurrentDictionary<int, Pictures> pictures = [];
+
+    /// <summary>Notes the levels that the player has newly reached, and pays each of them once.</summary>
+    public void Award(int playerId) => store.Transaction(() =>
+    {
+        foreach (var level in Reached(CareerOf(playerId)))
+        {
+            var added = store.Execute($"""
+                INSERT OR IGNORE INTO obtained_achievements (player_id, achievement_id, obtained)
+                VALUES ({playerId}, {level.Id}, {time.GetUtcNow().ToUnixTimeSeconds()})
+                """);
+            if (added == 1)
+                wallets.Deposit(playerId, level.Reward);
+        }
+    });
+
+    internal void Map(Routes routes)
+    {
+        routes.SignedIn.Get("/api/match/achievement/", _ => Level.All.Select(View).ToList());
+        routes.SignedIn.Get("/api/player/achievement/", call => Own(call.Player.Id));
+        routes.SignedIn.Get("/api/player/{id:int}/achievements/", call => Reached(CareerOf(call.Route<int>("id"))).Select(View).ToList());
+    }
+
+    private static IEnumerable<Level> Reached(Career career) => Level.All.Where(level => level.Feat.Count(career) >= level.Threshold);
+
+    private static object View(Feat feat) => new { feat.Id, feat.Name, feat.Description };
+
+    private Career CareerOf(int playerId)
+    {
+        var player = players.Get(playerId);
+        var wins = store.Query($"SELECT role FROM match_result_players WHERE uuid = {player.Uuid} AND won", row => (RoleList)row.GetInt32(0));
+        return new(player, wins.ToLookup(role => role));
+    }
+
+    private Dictionary<string, object> Own(int playerId)
+    {
+        Award(playerId);
+        var career = CareerOf(playerId);
+        var obtained = store.Query(
+            $"SELECT * FROM obtained_achievements WHERE player_id = {playerId} ORDER BY id",
+            row => (Id: row.GetInt64("id"), LevelId: row.GetInt32("achievement_id"), Time: row.GetInt64("obtained")));
+        var next = Level.All.ExceptBy(obtained.Select(entry => entry.LevelId), level => level.Id).DistinctBy(level => level.Feat.Id);
+        return new()
+        {
+            ["obtained achievements"] = obtained.Join(Level.All, entry => entry.LevelId, level => level.Id, (entry, level) => new
+            {
+                entry.Id,
+                UpdatedTime = DateTimeOffset.FromUnixTimeSeconds(entry.Time).ToString("O"),
+                Claimed = true,
+                Achievement = View(level),
+            }).ToList(),
+            ["in progress achievements"] = next.Select(level => new Dictionary<string, object>
+            {
+                ["achievement_base"] = View(level.Feat),
+                ["label"] = level.Label,
+                ["threshold"] = level.Threshold,
+                ["value"] = level.Feat.Count(career),
+                ["image"] = PicturesOf(level),
+                ["reward_amount"] = level.Reward.Amount,
+                ["Coin"] = new WalletEntry(level.Reward).Currency.Name,
+            }).ToList(),
+        };
+    }
+
+    private object View(Level level) => new
+    {
+        level.Id,
+        level.Label,
+        level.Threshold,
+        AchievementBase = View(level.Feat),
+        Image = PicturesOf(level),
+
+        // No reward expires, but the client warns of each one that has no date.
+        Reward = new { level.Id, Name = level.Label, IsClaimable = false, ExpiredAt = "2999-01-01T00:00:00Z" },
+    };
+
+    private Pictures PicturesOf(Level level) => pictures.GetOrAdd(level.Id, _ => new(
+        images.PublishSvg(BadgeArt.Locked(level)), images.PublishSvg(BadgeArt.InProgress(level)), images.PublishSvg(BadgeArt.Obtained(level))));
+
+    private sealed record Pictures(string Disable, string Inprogress, string Compelete);
+}

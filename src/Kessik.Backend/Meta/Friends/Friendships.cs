@@ -1,0 +1,68 @@
+using System.Data;
+using Kessik.Backend.Meta.Accounts;
+using Kessik.Backend.Meta.Players;
+using Kessik.Backend.Store;
+using Microsoft.AspNetCore.Http;
+
+namespace Kessik.Backend.Meta.Friends;
+
+/// <summary>Friend requests and friendships. The client shows a refusal's detail to the player, so those are in Persian.</summary>
+public sealed class Friendships(Database store, PlayerStore players, TimeProvider time)
+{
+    internal void Map(Routes routes)
+    {
+        routes.SignedIn.Post("/api/player/friendship/request/", call => Ask(call.Player, Find(call.Body<Addressee>())));
+        routes.SignedIn.Post("/api/player/unfriend/", call => Unfriend(call.Player.Id, call.Body<Friend>().PlayerId));
+    }
+
+    private static ApiException Refusal(string code, string detail) => new(StatusCodes.Status400BadRequest, code, detail);
+
+    private Player Find(Addressee named) => named switch
+    {
+        { PlayerId: { } text } => int.TryParse(text, out var id) ? players.Find(id) : null,
+        { MobileNumber: { } number } => players.WithMobile(Addresses.Mobile(number)),
+        { QuorvelId: { } code } => players.WithPublicCode(code),
+        _ => throw ApiException.Invalid("Name a player by id, code or number."),
+    } ?? throw ApiException.NotFound("بازیکنی با این مشخصات پیدا نشد.");
+
+    /// <summary>Asking a player who has already asked accepts their request.</summary>
+    private Done Ask(Player sender, Player receiver) => store.Transaction(() =>
+    {
+        if (sender.Id == receiver.Id)
+            throw Refusal("self_request", "نمی‌تونی به خودت درخواست دوستی بدی.");
+        _ = Between(sender.Id, receiver.Id) switch
+        {
+            { Accepted: true } => throw Refusal("already_friend", "شما دو نفر همین حالا هم دوستید."),
+            { } own when own.SenderId == sender.Id => throw Refusal("already_requested", "قبلاً درخواست داده‌ای؛ منتظر جوابش بمون."),
+            { } theirs => store.Execute($"UPDATE friendships SET accepted = 1 WHERE id = {theirs.Id}"),
+            null => store.Execute($"""
+                INSERT INTO friendships (sender_id, receiver_id, created)
+                VALUES ({sender.Id}, {receiver.Id}, {time.GetUtcNow().ToUnixTimeSeconds()})
+                """),
+        };
+        return new Done();
+    });
+
+    private Done Unfriend(int playerId, int friendId) => store.Transaction(() =>
+    {
+        if (Between(playerId, friendId) is not { Accepted: true } friendship)
+            throw new ApiException(StatusCodes.Status404NotFound, "friendship_not_found", "این بازیکن در فهرست دوستانت نیست.");
+        store.Execute($"DELETE FROM friendships WHERE id = {friendship.Id}");
+        return new Done();
+    });
+
+    private Link? Between(int one, int other) => store.Query(
+        $"""
+        SELECT * FROM friendships
+        WHERE min(sender_id, receiver_id) = {Math.Min(one, other)} AND max(sender_id, receiver_id) = {Math.Max(one, other)}
+        """,
+        row => new Link(row.GetInt64("id"), row.GetInt32("sender_id"), row.GetBoolean("accepted"))).SingleOrDefault();
+
+    private sealed record Link(long Id, int SenderId, bool Accepted);
+
+    private sealed record Addressee(string? PlayerId = null, string? QuorvelId = null, string? MobileNumber = null);
+
+    private sealed record Friend(int PlayerId);
+
+    private sealed record Done(string Code = "ok", string Detail = "ok");
+}

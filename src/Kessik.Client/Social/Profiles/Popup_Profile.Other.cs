@@ -1,0 +1,114 @@
+using Features.Core.DataManagement;
+using Features.Global.MicroEvents;
+using Features.LayerThree.MessagePopUp;
+using Kessik.Client.App.Accounts;
+using Kessik.Client.App.Reports;
+using Kessik.Client.App.Users.Names;
+using Kessik.Client.Economy.Achievements;
+using Kessik.Client.Social.Friends;
+using Kessik.Client.Ui.Loading;
+using Kessik.Client.Ui.Toasts;
+using Kessik.Core.Data;
+using Kessik.Core.Services;
+
+namespace Kessik.Client.Social.Profiles;
+
+// Another player's card.
+public sealed partial class Popup_Profile
+{
+    private const float ReportSeconds = 2;
+
+    private readonly Row otherPlayersSection = new(Gap.Medium);
+    private readonly GameButton friendStatus = new(Tone.Confirm, "درخواست دوستی", size: ButtonSize.Small) { Icon = Glyph.AddFriend };
+    private readonly GameButton unfriendBtn = new(Tone.Danger, "حذف دوست", size: ButtonSize.Small) { Icon = Glyph.RemoveFriend };
+    private readonly GameButton reportOption = new(Tone.Quiet, "گزارش", size: ButtonSize.Small) { Icon = Glyph.Flag };
+    private socialTabItemType? friendTabItemType;
+    private int playerId;
+
+    /// <summary>Null on the card that the player opens from the HUD.</summary>
+    public OtherUserProfileDataStructure? UserData { get; private set; }
+
+    public Popup_Profile Setup(
+        OtherUserProfileDataStructure data, OtherUserAchievmentsModel achivementData, AllAchievementDataModel allAchievement,
+        bool notFromChatview)
+    {
+        // Lists of players hold the player too, who must not be offered their own friendship.
+        (UserData, playerId, itsMe) = (data, data.ID, $"{data.ID}" == DataStore.Field<ID>().Text);
+        InitializeVariables(data.QuorvelID, data.AvatarId, data.ProfileName, achivementData, allAchievement);
+        ShowRecord($"{data.CupCount}", $"{data.CityWins}", $"{data.RizovWins}", $"{data.RorivaWins}");
+        PlayerGoldenNameTheme.Apply(profileName, data.ProfileTheme);
+        profileHiddingTagPresenter.SetupOtherUserTag(data.ClanTagName);
+
+        var isFriend = DataStore.Field<Features.Core.DataManagement.Friends>().value.Contains(playerId);
+        unfriendBtn.Active = isFriend && notFromChatview;
+        friendStatus.Active = friendTabItemType == socialTabItemType.PlayMate
+            || (friendTabItemType is null && !isFriend && data.IsSearchable != false);
+        otherPlayersSection.Active = !itsMe;
+        return this;
+    }
+
+    /// <summary>From a row of the friends tab. A request's row has its own answers, so its card never offers a friendship.</summary>
+    public Popup_Profile Setup(
+        OtherUserProfileDataStructure data, Node? clickedItem, socialTabItemType friendTabItemType,
+        OtherUserAchievmentsModel achievements, AllAchievementDataModel all)
+    {
+        this.friendTabItemType = friendTabItemType switch
+        {
+            socialTabItemType.Requests or socialTabItemType.PlayMate => friendTabItemType,
+            socialTabItemType.Friend => null,
+            _ => throw new NotSupportedException("This friendTabItemType not handled"),
+        };
+        return Setup(data, achievements, all, notFromChatview: true);
+    }
+
+    public void FriendRequest()
+    {
+        Bus.Propagate(new SocialAddFriend("ByProfile"), this);
+        Bus.Propagate(new SocialAddFriend("Total"), this);
+        friendStatus.IsBusy = true;
+        ServiceLocator.Find<SocialServerManager>().AddFriend(
+            () => Tell("درخواست شما برای شخص مورد نظر ارسال شد"),
+            failure =>
+            {
+                Log.Info("Sending invite to player failed.");
+                Tell(SocialServerManager.Explain(failure));
+            },
+            $"{playerId}", null, null);
+
+        void Tell(string message)
+        {
+            friendStatus.IfAlive()?.IsBusy = false;
+            Open<Popup_SocialMessage>().SetMessage(message);
+        }
+    }
+
+    public void Unfriend() => Open<Popup_RemoveFriend>().Execute(playerId, profileName.Text, this);
+
+    /// <summary>The server has no route for a report from a profile: the player is only thanked.</summary>
+    public void OnReportButtonPressed()
+    {
+        Open<Popup_Message>().Setup(
+            ReportStaticStrings.ReportTitle, ReportStaticStrings.ReportConfirmMessage,
+            confirmButtonAction: Report, cancelButtonAction: () => Log.Info("cancel Report"));
+
+        // The manager keeps the time, so that the overlay goes even if this card has gone first.
+        void Report()
+        {
+            LoadingOverlay.Show();
+            PopupAndStateManagerInstance.DelayCall(ReportSeconds, () =>
+            {
+                reportOption.IfAlive()?.Active = false;
+                LoadingOverlay.Hide();
+                Toast.Show(ReportStaticStrings.ReportSubmitted);
+            });
+        }
+    }
+
+    private Row OtherPlayersSection()
+    {
+        friendStatus.SetClicked(FriendRequest);
+        unfriendBtn.SetClicked(Unfriend);
+        reportOption.SetClicked(OnReportButtonPressed);
+        return otherPlayersSection.Hidden().Holding(friendStatus, unfriendBtn, reportOption);
+    }
+}

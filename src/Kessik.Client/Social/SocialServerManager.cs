@@ -1,0 +1,29 @@
+using Kessik.Client.Net;
+using Kessik.Client.Social.Friends;
+using Kessik.Core.Services;
+
+namespace Kessik.Client.Social;
+
+/// <summary>The social routes of the meta server. It keeps nothing; a failure callback gets the raw failure text.</summary>
+public sealed class SocialServerManager : Service
+{
+    /// <summary>The server's own words for a failure, if it gave any.</summary>
+    public static string Explain(string failure)
+    {
+        var body = ErrorBody.ParseOrNull(failure);
+        return new[] { body.Text("detail"), body.Text("message") }.FirstOrDefault(text => text != "", "خطا در برقراری ارتباط با سرور");
+    }
+
+    /// <summary>Asks the player whom any of the three identifiers names.</summary>
+    public void AddFriend(Action? onComplete, Action<string>? onFail, string? playerId, string? quorvelId, string? mobileNumber) =>
+        new FindPlayerRequest(playerId, quorvelId, mobileNumber) { handleError = false }
+            .SendRequest(_ => onComplete?.Invoke(), failure => onFail?.Invoke(failure));
+
+    public void Unfriend(Action? onComplete, Action<string>? onFail, int friendId) =>
+        new UnfriendRequestAndResponse(friendId).SendRequest(_ => onComplete?.Invoke(), failure => onFail?.Invoke(failure));
+}
+
+public sealed class SocialServerManager_ServiceInstaller : AbstractSingleServiceInstaller
+{
+    public override void Install() => RegisterService(new SocialServerManager());
+}
