@@ -32,7 +32,7 @@ public sealed class FirstLaunchScenarios
         scenario.StopBackend();
         game.GiveName($" {Name} ");
         scenario.Settle();
-        Assert.NotEmpty(game.TakeErrors());
+        Assert.False(popup.IsClosing || DataStore.Field<HasChooseName>().value);
         scenario.StartBackend();
         game.Tap("ادامه");
         game.WaitUntil(() => popup.IsDestroyed);
