@@ -3,6 +3,7 @@ using Features.LayerThree.MessagePopUp;
 using Kessik.Client.App.Feedback;
 using Kessik.Client.App.History;
 using Kessik.Client.App.Hud;
+using Kessik.Client.App.Reports;
 using Kessik.Client.App.Settings;
 using Kessik.Client.Ui.Popups;
 using Kessik.Core.Data;
@@ -39,7 +40,7 @@ public sealed class MenuScenarios
         game.Press(Key.Escape);
         game.WaitUntil(() => OpenPopups == 0);
 
-        foreach (var entry in new[] { History, "آموزش بازی", "قوانین", Feedback, Settings })
+        foreach (var entry in new[] { History, "صندوق پیام", "آموزش بازی", "قوانین", "تخلف‌ها و جریمه‌ها", Feedback, Settings })
         {
             game.Tap("MenuButton");
             game.Advance(0.6);
@@ -165,6 +166,19 @@ public sealed class MenuScenarios
         var message = game.WaitFor<Popup_Message>();
         game.Press(Key.Escape);
         Assert.False(message.IsClosing);
+    }
+
+    [Fact]
+    public void The_penalties_are_shown_once_after_a_first_win()
+    {
+        using var scenario = new Scenario();
+        scenario.LaunchToHome().Advance(5);
+        Assert.Equal(0, OpenPopups);
+
+        scenario.Backend.Store.Execute($"UPDATE players SET city_wins = 1");
+        scenario.LaunchToHome().WaitFor<Popup_BanInformations>();
+        scenario.LaunchToHome().Advance(5);
+        Assert.Equal(0, OpenPopups);
     }
 
     private static void Choose(HeadlessGame game, string entry)

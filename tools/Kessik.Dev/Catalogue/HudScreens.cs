@@ -27,6 +27,7 @@ internal sealed class HudScreens : CatalogueSection
         Menu("hud-history-empty", null, "تاریخچهٔ بازی‌ها"),
         Menu("hud-settings", null, "تنظیمات"),
         Menu("hud-settings-with-everything", _ => OfferThemeAndDeletion(), "تنظیمات", "MinusSound", "صدای راوی"),
+        Menu("hud-penalties", null, "تخلف‌ها و جریمه‌ها"),
         Menu("hud-logout", null, "خروج از حساب"),
         Menu("hud-feedback", null, "نظر و گزارش مشکل"),
         Menu("hud-tutorial-roles", null, "آموزش بازی", "نقش‌ها"),

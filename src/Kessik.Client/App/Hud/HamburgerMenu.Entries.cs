@@ -4,8 +4,10 @@ using Kessik.Client.App.Accounts;
 using Kessik.Client.App.Feedback;
 using Kessik.Client.App.History;
 using Kessik.Client.App.Information;
+using Kessik.Client.App.Reports;
 using Kessik.Client.App.Settings;
 using Kessik.Client.Net;
+using Kessik.Client.Social.Inbox;
 using Kessik.Client.Ui.Loading;
 using Kessik.Client.Ui.Navigation;
 using Kessik.Core.Services;
@@ -62,6 +64,19 @@ public sealed partial class HamburgerMenu
         Bus.Propagate(new VisitReportProblemPage(), this);
     }
 
+    public void OnInboxPressed()
+    {
+        CloseMoreMenu();
+        Bus.Propagate(new VisitInboxPage(), this);
+        ServiceLocator.Find<InboxManager>().GetSummaryFromServerAndShowInboxPopup();
+    }
+
+    public void OnReportReasons()
+    {
+        CloseMoreMenu();
+        ServiceLocator.Find<ReportManager>().OpenReportReasonsInformation();
+    }
+
     public void OnTextTutorialPressed()
     {
         Bus.Propagate(new VisitTextTutorialPage(), this);
@@ -100,12 +115,14 @@ public sealed partial class HamburgerMenu
     private MenuItemReference[] CreateEntries() =>
     [
         Entry(MATCH_HISTORY, Glyph.Clock, Tone.Primary, "تاریخچهٔ بازی‌ها", OnMatchHistoryPressed),
+        Entry(INBOX, Glyph.Mail, Tone.Primary, "صندوق پیام", OnInboxPressed),
         Entry(GROUP, Glyph.Group, Tone.Primary, "گروه‌ها", OnGroupPressed),
         Entry(TEXT_TUTORIAL, Glyph.Book, Tone.Secondary, "آموزش بازی", OnTextTutorialPressed),
         ClientSettings.Current.TutorialVideo == ""
             ? new(VIDEO_TUTORIAL, null)
             : Entry(VIDEO_TUTORIAL, Glyph.Video, Tone.Secondary, "آموزش ویدیویی", OnVideoTutorialPressed),
         Entry(RULES, Glyph.Gavel, Tone.Secondary, "قوانین", OnRulesButtonPressed),
+        Entry(REPORT_REASONS, Glyph.Flag, Tone.Secondary, "تخلف‌ها و جریمه‌ها", OnReportReasons),
         Entry(FEEDBACK, Glyph.Chat, Tone.Special, "نظر و گزارش مشکل", OnFeedbackPressed),
         Entry(SETTINGS, Glyph.Settings, Tone.Special, "تنظیمات", OnSettingButtonPressed),
         Entry(UPDATE_DATA, Glyph.Refresh, Tone.Special, "به‌روزرسانی اطلاعات", OnUpdateDataButtonPressed),

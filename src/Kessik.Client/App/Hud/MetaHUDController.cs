@@ -4,9 +4,11 @@ using Kessik.Client.App.Boot;
 using Kessik.Client.App.Users;
 using Kessik.Client.App.Users.Names;
 using Kessik.Client.Economy.Inventory;
+using Kessik.Client.Economy.Rewards;
 using Kessik.Client.Economy.Shop.Sections;
 using Kessik.Client.Economy.Wallet;
 using Kessik.Client.Net.Assets;
+using Kessik.Client.Social.Inbox;
 using Kessik.Client.Ui.Navigation;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
@@ -18,7 +20,7 @@ namespace Kessik.Client.App.Hud;
 /// <summary>
 /// The bar above the meta pages: who the player is and what they own. Rewards fly to it and are counted up on it.
 /// </summary>
-public sealed class MetaHUDController : Component, EventListener, Service
+public sealed class MetaHUDController : Component, EventListener, Service, CurrencyCounters
 {
     private const string Coin = "coin", Gem = "gem";
     private const float AvatarSide = 132, PulseScale = 1.5f, SwellSeconds = 0.05f, ShrinkSeconds = 0.03f;
@@ -89,6 +91,8 @@ public sealed class MetaHUDController : Component, EventListener, Service
     public void OnHamburgerMenuButtonPressed() =>
         PrimitiveGameManager.PopupAndStateManagerInstance.OpenPopupInParent<HamburgerMenu>(hamburgerMenuParent).Setup();
 
+    public void OnInboxButtonPressed() => ServiceLocator.Find<InboxManager>().GetSummaryFromServerAndShowInboxPopup();
+
     public void OnCoinItemClicked() => Bus.Propagate(new GoToShopEvent(new VirtualCurrencySectionType()), this);
 
     public void OnGemItemClicked() => OnCoinItemClicked();
@@ -100,6 +104,11 @@ public sealed class MetaHUDController : Component, EventListener, Service
         if (evt is MetaSceneWasLoaded or WalletDataWasUpdated or UserProfileWasUpdated or OnBackgroundStartupDataUpdated)
             UpdateHUDData();
     }
+
+    Node CurrencyCounters.IconOf(string currencyName) => SectionOf(currencyName)?.Icon ?? (Node)playerAvatar;
+
+    void CurrencyCounters.AddToShownCount(string currencyName, int amount, bool withAnimation) =>
+        IncreseCoinOrGemCount(amount, currencyName, withAnimation);
 
     protected override Node Layout() => new Node
     {
@@ -116,6 +125,7 @@ public sealed class MetaHUDController : Component, EventListener, Service
             gemSection,
             new Row
             {
+                new IconButton(Glyph.Mail, OnInboxButtonPressed).Named("InboxButton"),
                 new IconButton(Glyph.Menu, OnHamburgerMenuButtonPressed).Named("MenuButton"),
             },
         },

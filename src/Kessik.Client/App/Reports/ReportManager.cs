@@ -1,6 +1,7 @@
 using Features.Core.DataManagement;
 using Features.Global.MicroEvents;
 using Features.LayerThree.MessagePopUp;
+using Kessik.Client.App.Activation;
 using Kessik.Client.Ui.Loading;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
@@ -24,6 +25,18 @@ public sealed class ReportManager : Service
     public void SetReasonList(List<ReportReasonDataModel> reasonsList) => this.reasonsList = reasonsList;
 
     public List<ReportReasonDataModel> GetReasonsList() => reasonsList;
+
+    public void OpenReportReasonsInformation() =>
+        PopupAndStateManagerInstance.OpenPopup<Popup_BanInformations>().Setup(reasonsList);
+
+    /// <summary>Once, and only for a player who has won a match.</summary>
+    public void ShowBanPopupIFHasNotShowedYet()
+    {
+        if (ServiceLocator.Find<FeatureActivationService>().IsPopupActive(MetaPopups.BAN_INFORMATIONS)
+            && !DataStore.Field<IsSeenBanPopup>().value
+            && DataStore.Field<PlayerWinsAsCity>().value + DataStore.Field<PlayerWinsAsRizov>().value > 0)
+            OpenReportReasonsInformation();
+    }
 
     /// <summary>Begins a report, and marks the reasons that can still be chosen against that seat.</summary>
     public void CreateNewReport((int Seat, int ServerId) reportedPlayer)

@@ -4,6 +4,7 @@ using Kessik.Client.App.Accounts.Requests;
 using Kessik.Client.App.Boot;
 using Kessik.Client.App.Boot.Layers;
 using Kessik.Client.App.CommonConfig;
+using Kessik.Client.App.Reports;
 using Kessik.Client.App.Utilities;
 using Kessik.Client.Net;
 using Kessik.Client.Net.Addresses;
@@ -79,8 +80,9 @@ public sealed class GameStartupFlowHandler : Service, EventListener
         if (ServiceLocator.FindOrNull<RestrictionService>()?.IsRestricted() == true)
             return;
 
-        PrimitiveGameManager.PopupAndStateManagerInstance.EnqueueAction(
-            InboxPriority, release => ServiceLocator.Find<InboxManager>().ShowMailPopupIFIsThereMandetory(release));
+        PrimitiveGameManager.PopupAndStateManagerInstance.EnqueueAction(InboxPriority, release =>
+            ServiceLocator.Find<InboxManager>().ShowMailPopupIFIsThereMandetory(
+                ServiceLocator.Find<ReportManager>().ShowBanPopupIFHasNotShowedYet + release));
         ServerNotices.DisplayPopupsFor(MessagePopupFromServerPlace.MainMenu);
     }
 

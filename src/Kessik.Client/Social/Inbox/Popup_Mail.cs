@@ -1,3 +1,5 @@
+using Kessik.Client.App.Reports;
+using Kessik.Core.Services;
 using Kessik.Engine.Localization;
 using Kessik.Engine.Widgets;
 
@@ -59,6 +61,7 @@ public sealed class Popup_Mail() : BasePopup(ClosedBy.Back)
         button.button_function switch
         {
             ButtonFunction.OpenUrl => () => Device.OpenLink(message.url_link),
+            ButtonFunction.OpenBanPopup => () => ServiceLocator.Find<ReportManager>().OpenReportReasonsInformation(),
             ButtonFunction.UseGiftCode => null,
             _ => Dismiss,
         });
