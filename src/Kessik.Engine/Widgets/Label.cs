@@ -1,5 +1,5 @@
-using System.Runtime.InteropServices;
 using System.Diagnostics.CodeAnalysis;
+using System.Runtime.InteropServices;
 using Kessik.Engine.Drawing;
 using Kessik.Engine.Text;
 using Kessik.Engine.Tweens;

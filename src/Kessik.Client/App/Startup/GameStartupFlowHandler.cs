@@ -8,7 +8,6 @@ using Kessik.Client.App.Reports;
 using Kessik.Client.App.Utilities;
 using Kessik.Client.Net;
 using Kessik.Client.Net.Addresses;
-using Kessik.Client.Net.Transport;
 using Kessik.Client.Social.Inbox;
 using Kessik.Core.Services;
 using Quorvel.Fundamental.EventManagement;
