@@ -1,13 +1,16 @@
 using Features.Core.DataManagement;
+using Features.LayerThree.MessagePopUp;
 using Kessik.Backend.Meta.Wallet;
 using Kessik.Client.App.Hud;
 using Kessik.Client.App.Users.Names;
+using Kessik.Client.Social.Profiles;
 using Kessik.Client.Ui.Navigation;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
 using Kessik.Dev.Scenarios;
 using Kessik.Engine;
 using Kessik.Engine.Headless;
+using Kessik.Engine.Input;
 
 namespace Kessik.Scenarios.Hud;
 
@@ -85,5 +88,27 @@ public sealed class HudScenarios
         scenario.Settle();
         game.Step();
         Assert.NotSame(old, Assert.Single(ServiceLocator.FindAll<MetaHUDController>()));
+    }
+
+    [Fact]
+    public void The_profile_opens_once_for_two_clicks_and_a_failure_only_says_so()
+    {
+        using var scenario = new Scenario();
+        var game = scenario.LaunchToHome();
+        var completions = 0;
+        scenario.StopBackend();
+        Hud.OnProfileClick(() => completions++);
+        game.WaitFor(MessagePopupTitleAndContentContainer.message_ReferralRequestError);
+        game.Press(Key.Escape);
+        game.Advance(1);
+        game.TakeErrors();
+
+        scenario.StartBackend();
+        game.Tap("ProfileButton");
+        Hud.OnProfileClick(() => completions++);
+        game.WaitFor<Popup_Profile>();
+        scenario.Settle();
+        Assert.Single(Stage.Root.FindAll<Popup_Profile>());
+        Assert.Equal(0, completions);
     }
 }

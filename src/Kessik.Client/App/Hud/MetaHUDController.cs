@@ -20,7 +20,7 @@ namespace Kessik.Client.App.Hud;
 /// <summary>
 /// The bar above the meta pages: who the player is and what they own. Rewards fly to it and are counted up on it.
 /// </summary>
-public sealed class MetaHUDController : Component, EventListener, Service, CurrencyCounters
+public sealed partial class MetaHUDController : Component, EventListener, Service, CurrencyCounters
 {
     private const string Coin = "coin", Gem = "gem";
     private const float AvatarSide = 132, PulseScale = 1.5f, SwellSeconds = 0.05f, ShrinkSeconds = 0.03f;
@@ -115,7 +115,7 @@ public sealed class MetaHUDController : Component, EventListener, Service, Curre
         new TopBar
         {
             PlayerInfo.Grow().Holding(
-                new KitButton { playerAvatar }.Named("ProfileButton"),
+                new KitButton(OnProfileClickForUi) { playerAvatar }.Named("ProfileButton"),
                 new Column(-Gap.Medium)
                 {
                     playerNameText.AtStart(),
