@@ -22,6 +22,7 @@ public sealed class InboxManager : Service
     private readonly List<MessageRead> readMassages = Load<InboxReadMessages, MessageRead>();
     private readonly List<InboxData> allMassages = Load<InboxField, InboxData>();
     private List<SummaryData> mandatoryDatas = [];
+    private List<Action>? waitingForSummary;
 
     public int GetMessagesNumber => Current().Count;
 
@@ -30,6 +31,8 @@ public sealed class InboxManager : Service
     /// <summary>The start-up task. A summary less than three hours old serves again.</summary>
     public void GetSummaryFromServer(Action? onSucceedCallback, Action? onFailedCallback)
     {
+        waitingForSummary ??= [];
+        (onSucceedCallback, onFailedCallback) = (onSucceedCallback + EndWaiting, onFailedCallback + EndWaiting);
         var cache = ServiceLocator.Find<FeatureLevelCacheScheduler>();
         if (cache.ShouldUseCachedDataAndIfYesIncludeDataInResponse(SummaryCacheKey) is (true, var cached)
             && StoredJson.Read<List<SummaryData>>(SummaryCacheKey, cached) is { } known)
@@ -63,6 +66,13 @@ public sealed class InboxManager : Service
     /// <summary>Shows the unread mandatory messages one after the other, and calls back when the last has closed.</summary>
     public void ShowMailPopupIFIsThereMandetory(Action? onComplete)
     {
+        // The home page usually loads before the summary has come.
+        if (waitingForSummary is not null)
+        {
+            waitingForSummary.Add(() => ShowMailPopupIFIsThereMandetory(onComplete));
+            return;
+        }
+
         var next = mandatoryDatas.Select(entry => FindInboxDataByID(entry.mail_access_type, entry.id))
             .FirstOrDefault(message => message is not null && !IsMailRead(message));
         if (next is null)
@@ -102,6 +112,12 @@ public sealed class InboxManager : Service
 
     private static List<T> Load<TField, T>() where TField : StringDataField =>
         StoredJson.Read<List<T>>(typeof(TField).Name, DataStore.Field<TField>().Text)?.FindAll(item => item is not null) ?? [];
+
+    private void EndWaiting()
+    {
+        (var waiting, waitingForSummary) = (waitingForSummary, null);
+        waiting?.ForEach(resume => resume());
+    }
 
     private List<InboxData> Current() => allMassages.FindAll(message => !(message.TimeLeft <= TimeSpan.Zero));
 

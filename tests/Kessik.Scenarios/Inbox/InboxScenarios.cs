@@ -1,0 +1,108 @@
+using Kessik.Client.App.Boot;
+using Kessik.Client.App.Reports;
+using Kessik.Client.Match.HostRun.Moderation;
+using Kessik.Client.Social.Inbox;
+using Kessik.Client.Ui.Popups;
+using Kessik.Core.Services;
+using Kessik.Dev.Scenarios;
+using Kessik.Engine;
+using Kessik.Engine.Drawing;
+using Kessik.Engine.Headless;
+using Kessik.Engine.Input;
+
+namespace Kessik.Scenarios.Inbox;
+
+public sealed class InboxScenarios
+{
+    private const string LetterSent = "گزارش نامه روریوا با موفقیت ارسال شد";
+
+    private static GeneralPurposePopupAndStateManager Popups => PrimitiveGameManager.PopupAndStateManagerInstance;
+
+    [Fact]
+    public void Mandatory_messages_open_in_turn_release_the_queue_and_are_shown_once()
+    {
+        using var scenario = new Scenario();
+        scenario.LaunchToHome();
+        scenario.Backend.Mail.Send(null, "نخست", "برای همه", isMandatory: true);
+        scenario.Backend.Mail.Send(null, "دوم", "باز هم برای همه", isMandatory: true);
+        scenario.Backend.Mail.Send(null, "کهنه", "تمام شده", isMandatory: true, life: TimeSpan.FromHours(1));
+        scenario.Quit();
+        scenario.Time.Advance(TimeSpan.FromHours(4));
+
+        var game = scenario.Launch();
+        game.WaitFor("نخست");
+        game.Tap("باشه");
+        game.WaitFor("دوم");
+        game.Advance(1);
+        game.Press(Key.Escape);
+        game.WaitUntil(() => Popups.GetOpenPopupCount() == 0 && !Popups.HasQueuedPopups);
+
+        game = scenario.Launch();
+        scenario.WaitForScene(Scenes.Meta);
+        game.Advance(2);
+        Assert.Null(Stage.Find<Popup_Mail>());
+    }
+
+    [Fact]
+    public void The_mailbox_shows_what_has_come_since_the_launch_and_nobody_elses_mail()
+    {
+        using var scenario = new Scenario();
+        scenario.LaunchToHome("other-device");
+        var game = scenario.LaunchToHome();
+        var players = scenario.Backend.Store.Query($"SELECT id FROM players ORDER BY id", row => row.GetInt32(0));
+        scenario.Backend.Mail.Send(players[0], "برای دیگری", "…");
+        scenario.Backend.Mail.Send(players[1], "برای تو", "متن نامه");
+
+        ServiceLocator.Find<InboxManager>().GetSummaryFromServerAndShowInboxPopup();
+        game.WaitFor("برای تو");
+        Assert.False(game.Shows("برای دیگری"));
+        game.Tap("برای تو");
+        game.WaitFor<Popup_Mail>();
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_letter_report_says_that_it_was_sent_only_if_it_was(bool namesSomebodyElse)
+    {
+        using var scenario = new Scenario();
+        scenario.LaunchToHome("other-device");
+        var game = scenario.LaunchToHome();
+        var players = scenario.Backend.Store.Query($"SELECT id FROM players ORDER BY id", row => row.GetInt32(0));
+
+        ServiceLocator.Find<ReportManager>().SendRorivaLetterReport(players[namesSomebodyElse ? 0 : 1], "نامه");
+        game.WaitFor("ارسال گزارش");
+
+        Assert.Equal(namesSomebodyElse, game.Shows(LetterSent));
+        Assert.Equal(namesSomebodyElse ? 1 : 0, scenario.Backend.Store.Query($"SELECT 1 FROM reports", _ => 1).Count);
+        scenario.TakeRefusals(400);
+    }
+
+    [Fact]
+    public void Each_moderator_message_runs_its_own_close_action_once_and_a_vanished_one_holds_nothing_up()
+    {
+        using var scenario = new Scenario();
+        var game = scenario.LaunchToHome();
+        var closed = new List<string>();
+        void Say(string text, bool atOnce = false) =>
+            ServiceLocator.Find<Moderator>().AddModerator(text, () => closed.Add(text), (Sprite?)null, atOnce);
+
+        Say("یک");
+        Say("دو");
+        game.Advance(1);
+        Assert.Equal(1, Popups.GetOpenPopupCount());
+        game.WaitUntil(() => closed.Count == 2);
+
+        Say("سه", atOnce: true);
+        Say("فراموش");
+        game.Advance(0.5);
+        Say("چهار", atOnce: true);
+        game.Advance(6);
+
+        Say("ناپدید");
+        Say("پنج");
+        Stage.Find<Popup_Moderator>()!.Node.Destroy();
+        game.Advance(6);
+        Assert.Equal(["یک", "دو", "سه", "چهار", "پنج"], closed);
+    }
+}
