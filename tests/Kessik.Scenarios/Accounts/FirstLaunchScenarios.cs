@@ -4,6 +4,7 @@ using Kessik.Client.App.Hud;
 using Kessik.Client.App.SignUp;
 using Kessik.Client.App.SignUp.Profile;
 using Kessik.Client.Net.Assets;
+using Kessik.Client.Social.Profiles;
 using Kessik.Client.Ui.Kit;
 using Kessik.Core.Data;
 using Kessik.Dev.Scenarios;
@@ -15,7 +16,7 @@ namespace Kessik.Scenarios.Accounts;
 
 public sealed class FirstLaunchScenarios
 {
-    private const string Name = "مهتاب";
+    private const string Name = "مهتاب", Avatar = "6";
 
     [Fact]
     public void A_new_player_gives_a_name_and_picks_an_avatar_and_is_not_asked_again()
@@ -35,25 +36,29 @@ public sealed class FirstLaunchScenarios
         Assert.False(popup.IsClosing || DataStore.Field<HasChooseName>().value);
         scenario.StartBackend();
         game.Tap("ادامه");
-        game.WaitUntil(() => popup.IsDestroyed);
+        var profile = game.WaitFor<Popup_Profile>();
+        game.Tap("خانم‌ها");
+        game.Tap($"Avatar {Avatar}");
+        game.Tap("تأیید");
+        game.WaitUntil(() => popup.IsDestroyed && profile.IsDestroyed);
         scenario.Settle();
-        var (player, avatar) = (DataStore.Field<ID>().Text, DataStore.Field<AvatarID>().Text);
+        var player = DataStore.Field<ID>().Text;
         Assert.True(DataStore.Field<HasChooseName>().value);
-        AssertHudShows(game, avatar);
+        AssertHudShows(game);
 
         game = scenario.Launch();
         scenario.WaitForScene(Scenes.Meta);
         game.Advance(3);
         Assert.Null(Stage.Find<Popup_EnterName>());
         Assert.Equal(player, DataStore.Field<ID>().Text);
-        AssertHudShows(game, avatar);
+        AssertHudShows(game);
     }
 
-    private static void AssertHudShows(HeadlessGame game, string avatarId)
+    private static void AssertHudShows(HeadlessGame game)
     {
         var hud = game.WaitFor<MetaHUDController>();
         Assert.Equal(Name, hud.PlayerInfo.Find<Subheading>()!.Text);
-        Assert.Same(AssetManagerService.Local.GetAssetOfType<AvatarAsset>(avatarId)!.Sprite, hud.PlayerInfo.Find<Portrait>()!.Picture);
+        Assert.Same(AssetManagerService.Local.GetAssetOfType<AvatarAsset>(Avatar)!.Sprite, hud.PlayerInfo.Find<Portrait>()!.Picture);
         Assert.True(hud.GetCoinOrGemCount("coin") > 0);
     }
 }

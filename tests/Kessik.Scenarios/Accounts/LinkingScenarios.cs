@@ -3,6 +3,7 @@ using Features.LayerThree.MessagePopUp;
 using Kessik.Client.App.Accounts.Linking;
 using Kessik.Client.App.Boot;
 using Kessik.Client.App.Hud;
+using Kessik.Client.Social.Profiles;
 using Kessik.Client.Ui.Kit;
 using Kessik.Client.Ui.Popups;
 using Kessik.Core.Data;
@@ -134,10 +135,9 @@ public sealed class LinkingScenarios
     private static void Begin(Scenario scenario, string flow, Channel channel)
     {
         var game = scenario.Game;
-        if (flow == Link)
-            new SyncAccountFlowPresenter().StartSyncAccountFlow();
-        else
-            new ChangeAccountFlowPresenter().StartChangeAccountFlow();
+        if (Stage.Find<Popup_Profile>() is null)
+            game.Tap("ProfileButton");
+        game.Tap(flow);
         game.Tap(channel.Button);
         game.Enter(channel.Field, channel.Address);
         scenario.Settle();

@@ -2,7 +2,9 @@ using Features.Core.DataManagement;
 using Features.Global.MicroEvents;
 using Kessik.Client.App.Accounts;
 using Kessik.Client.App.Accounts.Linking;
+using Kessik.Client.App.Hud;
 using Kessik.Client.Economy.Wallet;
+using Kessik.Client.Social.Profiles;
 using Kessik.Client.Ui.Loading;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
@@ -49,6 +51,8 @@ public sealed class Popup_EnterName : BasePopup
             this);
         LoadingOverlay.Hide();
         DataStore.Set<HasChooseName>(true);
+        Stage.Find<MetaHUDController>()?.OnProfileClick(
+            () => PopupAndStateManagerInstance.GetPopup<Popup_Profile>()?.OnEditAvatarButtonClick(closeOnConfirm: true));
         Close();
     }
 }
