@@ -12,6 +12,7 @@ using Kessik.Backend.Meta.Inbox;
 using Kessik.Backend.Meta.Matches;
 using Kessik.Backend.Meta.Players;
 using Kessik.Backend.Meta.Reports;
+using Kessik.Backend.Meta.Rewards;
 using Kessik.Backend.Meta.Shop;
 using Kessik.Backend.Meta.Wallet;
 using Kessik.Backend.Store;
@@ -46,6 +47,7 @@ public sealed class LocalBackend : IAsyncDisposable
             Configuration = new CommonConfiguration(settings, Time);
             History = new MatchHistory(Store);
             Mail = new Mail(Store, Time);
+            Rewards = new RewardPackages(Store, Wallets);
             SettingsFile = Folder.PathOf("client-settings.json");
             WriteClientSettings();
 
@@ -88,6 +90,8 @@ public sealed class LocalBackend : IAsyncDisposable
     public Profiles Profiles { get; }
 
     public Mail Mail { get; }
+
+    public RewardPackages Rewards { get; }
 
     public MatchHistory History { get; }
 
@@ -132,6 +136,7 @@ public sealed class LocalBackend : IAsyncDisposable
         new Admission(Wallets).Map(routes);
         Offers.Map(routes);
         Mail.Map(routes);
+        Rewards.Map(routes);
         new PlayerReports(Store, Players, Time).Map(routes);
         new LastingFacts(Store).Map(routes);
         History.Map(routes);

@@ -6,6 +6,7 @@ using Kessik.Client.App.Boot.Layers;
 using Kessik.Client.App.CommonConfig;
 using Kessik.Client.App.Reports;
 using Kessik.Client.App.Utilities;
+using Kessik.Client.Economy.Rewards;
 using Kessik.Client.Net;
 using Kessik.Client.Net.Addresses;
 using Kessik.Client.Social.Inbox;
@@ -22,7 +23,7 @@ namespace Kessik.Client.App.Startup;
 public sealed class GameStartupFlowHandler : Service, EventListener
 {
     private const string Tag = "[GameStartupFlowHandler]:";
-    private const int InboxPriority = 180;
+    private const int InboxPriority = 180, ClaimPriority = 130;
 
     private readonly GameStartupSequentialTaskExecutor dataCollector = new(StartupTasks.All);
     private readonly FeatureInitBufferServiceImplementation backgroundStartupDataReady = new();
@@ -34,6 +35,8 @@ public sealed class GameStartupFlowHandler : Service, EventListener
     public GameStartupFlowHandler() => GlobalManager.GetEventManager().Register(this);
 
     private static ServerConnection Connection => ServiceLocator.Find<ServerConnection>();
+
+    private static bool IsRestricted => ServiceLocator.FindOrNull<RestrictionService>()?.IsRestricted() == true;
 
     public void OnEvent(GameEvent evt, object? sender)
     {
@@ -76,9 +79,10 @@ public sealed class GameStartupFlowHandler : Service, EventListener
 
     public void OnMainMenuLoaded()
     {
-        if (ServiceLocator.FindOrNull<RestrictionService>()?.IsRestricted() == true)
+        if (IsRestricted)
             return;
 
+        LayerOneManager.GetPackageClaimer().GetRewardPackages(OnGetRewardPakagesComplete, null);
         PrimitiveGameManager.PopupAndStateManagerInstance.EnqueueAction(InboxPriority, release =>
             ServiceLocator.Find<InboxManager>().ShowMailPopupIFIsThereMandetory(
                 ServiceLocator.Find<ReportManager>().ShowBanPopupIFHasNotShowedYet + release));
@@ -94,6 +98,15 @@ public sealed class GameStartupFlowHandler : Service, EventListener
 
     public void RegisterBackgroundStartupReadyCallback(string? dataId, Action? callback) =>
         backgroundStartupDataReady.Register(dataId, callback);
+
+    private static void OnGetRewardPakagesComplete()
+    {
+        if (!IsRestricted && LayerOneManager.GetPackageClaimer().GetAllUnclaimedPackages() is [_, ..] packages)
+        {
+            PrimitiveGameManager.PopupAndStateManagerInstance
+                .EnqueuePopup<Popup_ClaimPackage>(ClaimPriority, popup => popup.Setup(packages));
+        }
+    }
 
     private void OnConfigured()
     {

@@ -1,10 +1,7 @@
 using Features.LayerOne.Sound;
 using Kessik.Client.Economy.Wallet;
-using Kessik.Client.Net.Assets;
 using Kessik.Core.Services;
 using Kessik.Engine.Localization;
-using Kessik.Engine.Rigs;
-using Kessik.Engine.Widgets;
 using Manager.Events;
 using Quorvel.Fundamental.EventManagement;
 
@@ -64,18 +61,11 @@ public sealed class Popup_RewardResult() : BasePopup(ClosedBy.Back)
         new GameButton(Tone.Primary, "دریافت", OnClose),
     };
 
-    private static Node? StickerOf(string id) => AssetManagerService.Local.GetAssetOfType<StickerAsset>(id) switch
-    {
-        StickerSpriteAsset { Sprite: { } sprite } => new Image(sprite, ImageMode.Fit).Sized(ItemSide),
-        StickerSpineAsset { SkeletonDataAsset: { } rig } sticker => new RigView(rig, sticker.StartingAnimation).Sized(ItemSide),
-        _ => null,
-    };
-
     private Node? ItemOf(string name, string imageID) => name switch
     {
         _ when currency is { } prize => new Column(Gap.Small) { new Icon(prize.Emblem, ItemSide), new Headline(Persian.Number(prize.Amount)) },
-        _ when name.Contains("avatar") => new Portrait(side: ItemSide) { Picture = AssetManagerService.Local.GetAssetOfType<AvatarAsset>(imageID)?.Sprite },
-        _ when name.Contains("sticker") => StickerOf(imageID),
+        _ when name.Contains("avatar") => RewardPictures.Avatar(imageID, ItemSide),
+        _ when name.Contains("sticker") => RewardPictures.Sticker(imageID, ItemSide),
         _ when name.Contains("supporter") => new Icon(Emblem.Heart, ItemSide),
         _ when name.Contains("coupon") => new Icon(Emblem.Ticket, ItemSide),
         _ => null,

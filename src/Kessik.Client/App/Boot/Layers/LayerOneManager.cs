@@ -4,6 +4,7 @@ using Kessik.Client.App.Caches;
 using Kessik.Client.App.Notifications;
 using Kessik.Client.App.Settings;
 using Kessik.Client.App.Utilities;
+using Kessik.Client.Economy.Rewards;
 using Kessik.Client.Match.HostRun.Lobby;
 using Kessik.Client.Net.Addresses;
 using Kessik.Client.Net.Images;
@@ -22,6 +23,7 @@ public sealed class LayerOneManager : BaseLayerManager
             new ServerUriRetriever_ServiceInstaller(),
             new UserAccountManager_ServiceInstaller(),
             new LoadingOverlay_ServiceInstaller(),
+            new PackageClaimer_ServiceInstaller(),
             new ImageLoad_Installer(),
             new LobbyManager_ServiceInstaller(),
             new FeatureVersionContainerServiceInstaller());
@@ -32,6 +34,8 @@ public sealed class LayerOneManager : BaseLayerManager
     public static UserAccountManager GetUserAccountManager() => ServiceLocator.Find<UserAccountManager>();
 
     public static LoadingOverlay GetLoadingOverlay() => ServiceLocator.Find<LoadingOverlay>();
+
+    public static PackageClaimer GetPackageClaimer() => ServiceLocator.Find<PackageClaimer>();
 
     public static SettingsManager GetSettingsManager() => ServiceLocator.Find<SettingsManager>();
 

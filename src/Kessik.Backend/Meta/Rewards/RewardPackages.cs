@@ -1,0 +1,63 @@
+using Kessik.Backend.Meta.Wallet;
+using Kessik.Backend.Store;
+using Microsoft.AspNetCore.Http;
+
+namespace Kessik.Backend.Meta.Rewards;
+
+/// <summary>Coins and gems that were granted to a player, and reach the wallet when the player claims them.</summary>
+public sealed class RewardPackages(Database store, Wallets wallets)
+{
+    /// <summary>The home page offers the package the next time it loads.</summary>
+    /// <returns>The id by which it is claimed.</returns>
+    public int Grant(int playerId, string title, params Money[] items) => store.Transaction(() =>
+    {
+        var id = store.Scalar<int>($"INSERT INTO reward_packages (player_id, title) VALUES ({playerId}, {title}) RETURNING id");
+        foreach (var (currency, amount) in items)
+        {
+            store.Execute($"""
+                INSERT INTO reward_items (package_id, currency, amount) VALUES ({id}, {(int)currency}, {amount})
+                ON CONFLICT DO UPDATE SET amount = amount + excluded.amount
+                """);
+        }
+
+        return id;
+    });
+
+    internal void Map(Routes routes)
+    {
+        routes.SignedIn.Get("/api/player/reward/package/", call => Of(call.Player.Id));
+        routes.SignedIn.Post("/api/player/claim/reward/", call =>
+        {
+            Claim(call.Player.Id, call.Body<ClaimBody>().PlayerRewardId);
+            return new { UpdatedWallet = wallets.Of(call.Player.Id) };
+        });
+    }
+
+    private void Claim(int playerId, int id) => store.Transaction(() =>
+    {
+        // Another player's package is answered like one that does not exist.
+        if (store.Scalar<int>($"SELECT count(*) FROM reward_packages WHERE id = {id} AND player_id = {playerId}") == 0)
+            throw ApiException.NotFound("There is no such reward.");
+        if (store.Execute($"UPDATE reward_packages SET is_claimed = 1 WHERE id = {id} AND NOT is_claimed") == 0)
+            throw new ApiException(StatusCodes.Status409Conflict, "already_claimed", "This reward has been claimed.");
+        foreach (var money in ItemsOf(id))
+            wallets.Deposit(playerId, money);
+    });
+
+    private List<PlayerReward> Of(int playerId) => store
+        .Query(
+            $"SELECT id, title, is_claimed FROM reward_packages WHERE player_id = {playerId} ORDER BY id",
+            row => (Id: row.GetInt32(0), Title: row.GetString(1), IsClaimed: row.GetBoolean(2)))
+        .ConvertAll(row => new PlayerReward(
+            row.Id, row.IsClaimed, new(row.Title, ItemsOf(row.Id).ConvertAll(money => new WalletEntry(money)))));
+
+    private List<Money> ItemsOf(int id) => store.Query(
+        $"SELECT currency, amount FROM reward_items WHERE package_id = {id} ORDER BY currency",
+        row => new Money((Currency)row.GetInt32(0), row.GetInt32(1)));
+
+    private sealed record ClaimBody(int PlayerRewardId);
+
+    private sealed record PlayerReward(int Id, bool IsClaimed, Package Package);
+
+    private sealed record Package(string TypeDisplayValue, List<WalletEntry> Items, bool IsClaimable = true);
+}

@@ -1,0 +1,73 @@
+using Kessik.Client.Economy.Wallet;
+using Kessik.Client.Economy.Wallet.Assets;
+using Kessik.Client.Net;
+using Quorvel.Fundamental.Json;
+
+namespace Kessik.Client.Economy.Rewards;
+
+public sealed class GetRewardPackagesRequest()
+    : PlainRequest<GetRewardPackagesResponseData>(HTTPRequestType.GET, "/api/player/reward/package/", answer => new(answer));
+
+/// <summary>The player's packages, claimed or not, without those that can never be claimed.</summary>
+public sealed class GetRewardPackagesResponseData(JsonNode? answer) : IData
+{
+    private const int COUNTABLE_TYPE_INDEX = 0, AVATAR_TYPE_INDEX = 1, STICKER_TYPE_INDEX = 2, COUPON_TYPE_INDEX = 3;
+
+    private readonly List<BasePackageType> rewardPackages =
+    [
+        .. from reward in (answer as JsonArray ?? []).OfType<JsonNode>()
+           let package = reward.Child("package")
+           where package.GetBoolean("is_claimable")
+           select new BasePackageType(
+               BasePackageType.ServerTypeCode, reward.GetBoolean("is_claimed"), reward.GetInt("id"),
+               package.Text("type_display_value"), [.. package.Children("items").Select(ReadItem)]),
+    ];
+
+    public List<BasePackageType> GetRewardPackages() => rewardPackages;
+
+    private static PackageItem ReadItem(JsonNode item)
+    {
+        var (currency, amount) = (item.Child("currency"), item.GetInt("amount"));
+        return FlagNamedIn(currency.Text("name").ToLowerInvariant()) is { } flag
+            ? new(flag, amount, "")
+            : new() { PlayerResource = CreatePlayerResource(currency, amount) };
+    }
+
+    private static RewardType? FlagNamedIn(string name) => name switch
+    {
+        _ when name.Contains("searchable") => RewardType.Searchable,
+        _ when name.Contains("banner") => RewardType.Banner,
+        _ when name.Contains("nickname") => RewardType.Nickname,
+        _ when name.Contains("discount") => RewardType.Discount,
+        _ when name.Contains("has_supporter") => RewardType.Supporter,
+        _ => null,
+    };
+
+    private static PlayerResource? CreatePlayerResource(JsonNode currency, int amount)
+    {
+        var (id, name, imageId) = (currency.GetInt("id"), currency.Text("name"), currency.Child("image").Text("id"));
+        return currency.GetInt("type") switch
+        {
+            COUNTABLE_TYPE_INDEX or COUPON_TYPE_INDEX => new CurrencyImplementation(id, name, amount),
+            AVATAR_TYPE_INDEX => new AssetImplementation(id, name, imageId, AssetType.Avatar),
+            STICKER_TYPE_INDEX => new AssetImplementation(id, name, imageId, AssetType.Sticker),
+            _ => null,
+        };
+    }
+}
+
+public sealed class ClaimRewardRequest(int packageId) : PlainRequest<ClaimRewardResponseData>(
+    HTTPRequestType.POST, "/api/player/claim/reward/", answer => new(answer), new() { ["player_reward_id"] = packageId });
+
+/// <summary>The wallet after a claim.</summary>
+public sealed class ClaimRewardResponseData(JsonNode? answer) : IData
+{
+    private readonly int newCoinAmount = AmountOf(answer, "coin"), newGemAmount = AmountOf(answer, "gem");
+
+    public int GetCoinAmount() => newCoinAmount;
+
+    public int GetGemAmount() => newGemAmount;
+
+    private static int AmountOf(JsonNode? answer, string currency) => answer.Children("updated_wallet")
+        .LastOrDefault(entry => entry.Child("currency").Text("name").ToLowerInvariant() == currency)?.GetInt("amount") ?? 0;
+}
