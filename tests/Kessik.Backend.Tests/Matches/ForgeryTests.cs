@@ -124,4 +124,56 @@ public sealed class ForgeryTests
 
         Assert.All(match.Players, player => Assert.Equal(citizen.Id, Assert.Single(player.Table.nightActionsData).selectedId));
     }
+
+    [Fact]
+    public void A_night_choice_counts_once_within_the_roles_limit_and_among_its_targets()
+    {
+        using var match = new PlayedMatch(seats: 13);
+        match.RunTo<WaitForSecondPartOfTheNightActionsCommandData>();
+        int Seat(RoleList role) => match[role].Id;
+        var (table, dead, guardian) = (match.Host.Table, Seat(RoleList.NormalCitizen1), Seat(RoleList.Guardian));
+        table.AddSpectator(dead);
+        foreach (var role in (RoleList[])[RoleList.Bomber, RoleList.Doctor, RoleList.DieHard, RoleList.Ocean])
+            table.GetRole(role)!.SetLimitedAbilityUsed(2);
+        ((GunnerRole)table.GetRole(RoleList.Gunner)!).AddRealGunUsed();
+        match.Host.Transport.SendDelay = _ => TimeSpan.FromSeconds(1);
+        (RoleList Role, MessageOpcodes Code, int Pick, int Value, bool Counts)[] choices =
+        [
+            (RoleList.AlCapone, MessageOpcodes.RizovTarget, Seat(RoleList.God), 0, false),
+            (RoleList.AlCapone, MessageOpcodes.RizovTarget, dead, 0, false),
+            (RoleList.Bomber, MessageOpcodes.RizovTarget, guardian, 3, false),
+            (RoleList.Bomber, MessageOpcodes.RizovTarget, guardian, 0, true),
+            (RoleList.Magician, MessageOpcodes.RizovTarget, guardian, 1, true),
+            (RoleList.Magician, MessageOpcodes.RizovTarget, -1, 0, true),
+            (RoleList.Doctor, MessageOpcodes.DoctorHeal, Seat(RoleList.Doctor), 0, false),
+            (RoleList.DieHard, MessageOpcodes.DieHardInquiry, 1, 0, false),
+            (RoleList.Ocean, MessageOpcodes.Ocean, guardian, 0, false),
+            (RoleList.Gunner, MessageOpcodes.Gunner, guardian, 1, false),
+            (RoleList.Roriva, MessageOpcodes.RorivaShot, guardian, 0, false),
+            // The judge would take the target from the first shot and the verdict from the second.
+            (RoleList.Professional, MessageOpcodes.SniperShot, guardian, 0, true),
+            (RoleList.Professional, MessageOpcodes.SniperShot, Seat(RoleList.Bomber), 0, false),
+        ];
+
+        foreach (var (role, code, pick, value, _) in choices)
+            match[role].Say(code, new RoleActionsData(Seat(role), role, pick, abilityData: value));
+        match.Run(4);
+
+        Assert.Equal(
+            choices.Where(choice => choice.Counts).Select(choice => (choice.Role, choice.Pick)).Order(),
+            match[3].Table.nightActionsData.Select(action => (action.role, action.selectedId)).Order());
+    }
+
+    [Fact]
+    public void A_host_command_that_comes_twice_is_executed_once()
+    {
+        using var match = new PlayedMatch();
+        match.RunTo<WaitForInitialVoteCommandData>();
+        var wait = match.Host.Game.commandManager.History.Last(command => command.Payload == match.Host.Step);
+
+        match.Host.Context.Dealer.SendCommandToAllUsers(wait);
+        match.RunTo<AnnounceInitialVoteResultsCommandData>();
+
+        Assert.All(match.Players, player => Assert.Equal(12, player.Executed<WaitForInitialVoteCommandData>().Count));
+    }
 }

@@ -84,6 +84,27 @@ public sealed class MatchFlowTests
         Assert.Equal([9], match[1].Table.spectatorsId);
     }
 
+    [Fact]
+    public void A_night_choice_that_crosses_the_next_part_counts_and_one_that_crosses_the_judgement_does_not()
+    {
+        using var match = new PlayedMatch();
+        var host = match.Players[0];
+        void SayAsThePartEnds<T>(RoleList role, MessageOpcodes code) where T : CommandData
+        {
+            match.RunTo<T>();
+            host.Transport.SendDelay = _ => TimeSpan.FromSeconds(2);
+            match.RunUntil(() => host.Strategy.commandFlow.Ledger.OpenStep is null);
+            match[role].Say(code, new RoleActionsData(match[role].Id, role, match[RoleList.Guardian].Id));
+        }
+
+        SayAsThePartEnds<WaitForFirstPartOfTheNightActionsCommandData>(RoleList.AlCapone, MessageOpcodes.RizovTarget);
+        SayAsThePartEnds<WaitForThirdPartOfTheNightActionsCommandData>(RoleList.Doctor, MessageOpcodes.DoctorHeal);
+        match.RunTo<WaitForInquiryVoteCommandData>();
+
+        Assert.Single(host.Executed<UpdateNightActionSelectionCommandData>());
+        Assert.Equal([match[RoleList.Guardian].Id], host.Table.spectatorsId);
+    }
+
     [Theory]
     // The roles of A, B and C, whom each of them picks in every round, who is left alone, and after how many rounds.
     [InlineData(RoleList.AlCapone, RoleList.Doctor, RoleList.Ocean, "BAA", 'C', 1)]

@@ -18,23 +18,6 @@ internal sealed class MessageOffers(GameModel gameModel, StepLedger ledger, int 
 
     private bool MayRateTheGameMaster => Table.GetGodId() is var god and not -1 && sender != god && Table.IsSeat(sender);
 
-    public bool NightAction(MessageOpcodes code, RoleActionsData action) =>
-        Step is WaitForNightActionsCommandData or HandleOceanNightCommandData
-        && action.selectorId == sender && Table.IsPlaying(sender) && action.role == Table.GetRoleType(sender)
-        && (action.selectedId == NoPick || Table.IsSeat(action.selectedId))
-        && (code, action.role) switch
-        {
-            (MessageOpcodes.RizovTarget, RoleList.AlCapone or RoleList.Magician or RoleList.Bomber) => true,
-            (MessageOpcodes.FinalShot, RoleList.TempRizov) or (MessageOpcodes.PsychiatristSilence, RoleList.Psychiatrist) => true,
-            (MessageOpcodes.RorivaLetter, RoleList.Roriva) => action.abilityData > 0,
-            (MessageOpcodes.RorivaShot, RoleList.Roriva) => gameModel.dayCounter % 2 == 0 && HasPower(),
-            (MessageOpcodes.Gunner, RoleList.Gunner) => Enum.IsDefined((GunnerRole.BulletType)action.abilityData) && HasPower(),
-            (MessageOpcodes.DoctorHeal, RoleList.Doctor) or (MessageOpcodes.SniperShot, RoleList.Professional)
-                or (MessageOpcodes.DetectiveInquiry, RoleList.Detective) or (MessageOpcodes.DieHardInquiry, RoleList.DieHard)
-                or (MessageOpcodes.Ocean, RoleList.Ocean) => HasPower(),
-            _ => false,
-        };
-
     public bool InquiryVote((short vote, int voter) ballot) =>
         Step is WaitForInquiryVoteCommandData && ballot.voter == sender && Table.IsPlaying(sender)
         && !ledger.Answers<UpdateInquiryVotesCommandData>().Any(cast => cast.voteOfPlayer.voter == sender);
@@ -105,9 +88,6 @@ internal sealed class MessageOffers(GameModel gameModel, StepLedger ledger, int 
 
     public bool Emote(SendEmoteMessageData emote) =>
         emote.SenderId == sender && Table.IsSeat(sender) && Table.IsSeat(emote.GetterId);
-
-    /// <summary>These abilities wake with the citizens, unless the magician has taken them.</summary>
-    private bool HasPower() => Step is not WaitForFirstPartOfTheNightActionsCommandData && sender != Table.magicianDisabledId;
 
     private bool IsOpenToChallenge(int speaker) =>
         Step is ActivateVoiceCommandData { isDefence: false, isChallenge: false } turn && turn.currentSpeakerId == speaker;

@@ -12,13 +12,14 @@ public sealed partial class StrategyActionsManager(GameModel gameModel, CommandF
     public void ManageMessageCommandFromClient(MessageCommandData data)
     {
         var offers = new MessageOffers(gameModel, Ledger, data.senderDataId);
+        var night = new NightOffers(gameModel, Ledger, data.senderDataId);
         var flow = commandFlow;
         var code = data.messageOpcode;
         var isTaken = code switch
         {
             <= MessageOpcodes.DrLecterHeal or MessageOpcodes.FinalShot or MessageOpcodes.RorivaLetter
                 or MessageOpcodes.RorivaShot or MessageOpcodes.Ocean or MessageOpcodes.Gunner =>
-                Spread<RoleActionsData>(action => offers.NightAction(code, action), flow.UpdateNightActionSelection),
+                Spread<RoleActionsData>(action => night.Includes(code, action), flow.UpdateNightActionSelection),
 
             MessageOpcodes.InquiryVote => Spread<(short, int)>(offers.InquiryVote, flow.UpdateInquiryVotes),
             MessageOpcodes.InitialVote => Spread<(int, int, int)>(offers.InitialVote, flow.UpdateInitialVotes),

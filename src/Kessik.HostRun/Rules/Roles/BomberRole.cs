@@ -9,10 +9,12 @@ public sealed class BomberRole : RizovRole
 
     public BomberRole(GameModel gameModel) : base(gameModel) => nightActionsCount = 1;
 
+    public override bool HasUsesLeft => limitedAbilityUsed < bombPlantinglimit;
+
     public override void WaitForFirstPartOfTheNightAction(
         float spentTime, DateTime commandPropagationTime, bool canAction, Action? doneAction, float timer)
     {
-        if (!Wakes(canAction && limitedAbilityUsed < bombPlantinglimit, spentTime, timer))
+        if (!Wakes(canAction && HasUsesLeft, spentTime, timer))
             return;
 
         SelectionPort.WaitForSelectToAttachBomb(

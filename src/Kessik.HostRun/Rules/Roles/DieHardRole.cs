@@ -12,6 +12,8 @@ public sealed class DieHardRole : CitizenRole
 
     public DieHardRole(GameModel gameModel) : base(gameModel) => nightActionsCount = 1;
 
+    public override bool HasUsesLeft => limitedAbilityUsed < inquiryLimit;
+
     public override bool HasShield() => shieldUsed < shieldLimit;
 
     public int GetShieldCount() => shieldLimit - shieldUsed;
@@ -29,7 +31,7 @@ public sealed class DieHardRole : CitizenRole
     public override void WaitForSecondPartOfTheNightAction(
         float spentTime, bool canAction, Action? doneAction, float timer, bool isDisableAbility)
     {
-        var mayAsk = canAction && limitedAbilityUsed < inquiryLimit;
+        var mayAsk = canAction && HasUsesLeft;
         if (!Wakes(mayAsk, spentTime, timer) || !HasPower(isDisableAbility, spentTime, doneAction, timer))
             return;
 

@@ -19,6 +19,8 @@ public sealed class GunnerRole : CitizenRole
 
     public int realGunUsed { get; private set; }
 
+    public override bool HasUsesLeft => realGunUsed <= 0;
+
     public int GetBlankGunCount() => blankGunLimit - limitedAbilityUsed;
 
     public int GetRealGunCount() => realGunLimit - realGunUsed;
@@ -30,7 +32,7 @@ public sealed class GunnerRole : CitizenRole
     public override void WaitForSecondPartOfTheNightAction(
         float spentTime, bool canAction, Action? doneAction, float timer, bool isDisableAbility)
     {
-        var hasGuns = canAction && realGunUsed <= 0;
+        var hasGuns = canAction && HasUsesLeft;
         if (!Wakes(hasGuns, spentTime, timer) || !HasPower(isDisableAbility, spentTime, doneAction, timer))
             return;
 

@@ -7,6 +7,8 @@ public sealed class OceanRole(GameModel gameModel) : CitizenRole(gameModel)
 {
     public const int maxSelectionLimit = 2;
 
+    public override bool HasUsesLeft => limitedAbilityUsed < maxSelectionLimit;
+
     public static List<int> ExcludeListFromList(List<int> source, List<int> other) => source.FindAll(id => !other.Contains(id));
 
     public override List<int> GetAvailablePlayers(bool canSkip) => ExcludeListFromList(OtherPlayers(), Table.GetOceanList());
@@ -18,7 +20,7 @@ public sealed class OceanRole(GameModel gameModel) : CitizenRole(gameModel)
             return;
 
         SelectionPort.WaitForSelectOcean(
-            spentTime, limitedAbilityUsed >= maxSelectionLimit, GetAvailablePlayers(false),
+            spentTime, !HasUsesLeft, GetAvailablePlayers(false),
             SendPick(MessageOpcodes.Ocean, doneAction), timer);
     }
 }

@@ -9,7 +9,9 @@ public sealed class PsychiatristRole : CitizenRole
 
     public PsychiatristRole(GameModel gameModel) : base(gameModel) => nightActionsCount = 1;
 
-    public override bool HasAction() => limitedAbilityUsed < silenceLimit;
+    public override bool HasUsesLeft => limitedAbilityUsed < silenceLimit;
+
+    public override bool HasAction() => HasUsesLeft;
 
     public override void WaitForSecondPartOfTheNightAction(
         float spentTime, bool canAction, Action? doneAction, float timer, bool isDisableAbility)

@@ -8,6 +8,9 @@ public abstract partial class RoleModel(GameModel gameModel)
 {
     private PlayerModel player = null!;
 
+    /// <summary>False once the role's limited ability is used up.</summary>
+    public virtual bool HasUsesLeft => true;
+
     protected GameModel gameModel { get; } = gameModel;
 
     /// <summary>A watcher's model is never given a role, and stays at <see cref="RoleList.Default"/>.</summary>
