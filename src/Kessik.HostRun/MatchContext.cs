@@ -1,3 +1,4 @@
+using Kessik.HostRun.Content;
 using Kessik.HostRun.Context;
 using Kessik.HostRun.Flow;
 using Kessik.HostRun.Presence;
@@ -31,6 +32,9 @@ public sealed class MatchContext(MatchScheduler scheduler, int seed)
 
     /// <summary>Who takes part; none in an offline match.</summary>
     public RizovMetaGameplayDataHolder? Participants { get; init; }
+
+    /// <summary>The application's configured decks, timers and art. Without them a match plays by the shipped ones.</summary>
+    public (GameLogicDataManager Logic, GameUIDataManager Ui)? Content { get; init; }
 
     public IMatchFields Fields { get; init; } = new MemoryMatchFields();
 

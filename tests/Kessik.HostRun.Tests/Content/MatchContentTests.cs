@@ -1,5 +1,7 @@
 using Kessik.HostRun.Content;
+using Kessik.HostRun.Flow.Agents;
 using Kessik.HostRun.Rules;
+using Microsoft.Extensions.Time.Testing;
 using Quorvel.Foundation.Core.ConfigurationManagement;
 
 namespace Kessik.HostRun.Tests.Content;
@@ -27,6 +29,20 @@ public class MatchContentTests
         Assert.Equal("Art/Roles/al-capone", config.roleCardsConfig.Find(RoleList.AlCapone)?.frontImage);
         Assert.Equal("Art/Table/vote-back", config.inGameStaticConfigs.voteBack);
         Assert.Equal(config.lastMoveConfig.GetLastMoveDetail(LastMove.GreenPath).icon, config.inGameStaticConfigs.greenPath);
+    }
+
+    [Fact]
+    public void A_match_plays_by_what_the_application_has_configured()
+    {
+        var configuration = new BasicConfigurationManager();
+        new GameLogicDataConfigurer { rolesConfig = [new(0, [new(3, [new(RoleList.Doctor, 3)])])] }.RegisterSelf(configuration);
+        new GameUIDataConfigurer { timersConfig = new() { NightPart_1 = 4 } }.RegisterSelf(configuration);
+        var context = new MatchContext(new FakeTimeProvider(), 1) { Content = (new(configuration), new(configuration)) };
+
+        var game = new GameManager(context).GenerateOfflineMockGameModel(new(), 3);
+
+        Assert.Equal([RoleList.Doctor], game.gameInfromationController.gameConfig.roleConfig.GetAllRoles(3));
+        Assert.Equal(4, game.GetPartOfTheNightTime(NightNumber.Rizov));
     }
 
     [Fact]

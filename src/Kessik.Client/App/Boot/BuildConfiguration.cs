@@ -27,6 +27,7 @@ public static class BuildConfiguration
             new ServerConnectionConfigurer(),
             new ApplicationMetaDataConfig(),
             new UserAccountBuildOptions(),
+            new GameLogicDataConfigurer(),
             new GameUIDataConfigurer
             {
                 keyContaioner = new(ClientSettings.Current.MatchCipherKey, ClientSettings.Current.MatchCipherIv),

@@ -1,4 +1,5 @@
 using Kessik.Core.Services;
+using Kessik.HostRun.Content;
 using Kessik.HostRun.Presence;
 using Kessik.HostRun.Rules;
 
@@ -28,8 +29,9 @@ public sealed class GameManager(MatchContext context) : Service
         var yesterday = context.GetDateTimeUtc().AddDays(-1);
         lastUsers = [.. Enumerable.Range(0, playerCount).Select(seat => new User(new(), "", $"{seat}", seat, yesterday))];
         gameModel.playerController.SetupPlayers(lastUsers);
-        gameModel.gameInfromationController.SetGameConfig(
-            new() { gameConfigData = gameConfigData, keyContaioner = context.Keys });
+        gameModel.gameInfromationController.SetGameConfig(context.Content is var (logic, ui)
+            ? GameConfig.From(gameConfigData, logic, ui)
+            : new() { gameConfigData = gameConfigData, keyContaioner = context.Keys });
         return gameModel;
     }
 }

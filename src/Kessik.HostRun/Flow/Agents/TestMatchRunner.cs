@@ -36,6 +36,13 @@ public sealed class TestMatchRunner(TimeProvider time, int seed)
 
     public void SetGameFinish() => isGameFinished = true;
 
+    /// <summary>A developer's check of list order, whose result goes to the log.</summary>
+    public static void MoveItemOfIndexToFront(int fromIndex)
+    {
+        string[] items = ["q", "w", "e", "r", "t"];
+        Log.Info(MatchJson.Write(items.OrderBy(item => item != items[fromIndex])));
+    }
+
     /// <summary>One frame of every seat, until the match has finished.</summary>
     public void Tick()
     {
