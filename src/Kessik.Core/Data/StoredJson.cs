@@ -1,3 +1,4 @@
+using System.Collections;
 using Newtonsoft.Json;
 
 namespace Kessik.Core.Data;
@@ -14,12 +15,15 @@ public static class StoredJson
 
     public static string Write(object? value) => JsonConvert.SerializeObject(value, Settings);
 
-    /// <summary>Null for empty text and for damaged text, which must not stop start-up.</summary>
+    /// <summary>Null for empty text and for damaged text, which must not stop start-up. A list loses its nulls.</summary>
     public static T? Read<T>(string key, string json) where T : class
     {
         try
         {
-            return JsonConvert.DeserializeObject<T>(json, Settings);
+            var stored = JsonConvert.DeserializeObject<T>(json, Settings);
+            while (stored is IList list && list.Contains(null))
+                list.Remove(null);
+            return stored;
         }
         catch (Exception exception)
         {

@@ -74,6 +74,20 @@ public sealed class AssetTests
     }
 
     [Fact]
+    public void A_package_damaged_anywhere_assembles_or_is_refused_as_corrupt()
+    {
+        var (whole, random) = (Package($$"""{"render":"composite","sprite":"page.png",{{Spine}}}"""), new Random(3));
+        for (var round = 0; round < 3000; round++)
+        {
+            var damaged = whole.ToArray();
+            for (var hits = random.Next(1, 4); hits > 0; hits--)
+                damaged[random.Next(damaged.Length)] = (byte)random.Next(256);
+            if (Record.Exception(() => OnlineAssetAssembler.Assemble("hand", damaged)) is { } error)
+                Assert.True(error is InvalidDataException, $"{error}");
+        }
+    }
+
+    [Fact]
     public void An_archive_that_unpacks_to_too_much_is_refused() =>
         Assert.Throws<InvalidDataException>(() => ZipArchiveReader.Read(Zip(("zeros", new byte[ZipArchiveReader.MostBytes + 1]))));
 
@@ -96,6 +110,22 @@ public sealed class AssetTests
         net.StopBackend();
         Assert.Equal(ids.Length, Directory.GetFiles(Device.Data.PathOf("AssetCache")).Length);
         Assert.All(ids, id => Assert.Equal(id, loader.GetAssetOfType<SpriteAsset>(id)!.AssetId));
+
+        File.WriteAllBytes(Path.Join(Device.Data.PathOf("AssetCache"), $"{ids[0]}.bin"), served[..^20]);
+        Assert.Null(loader.GetAssetOfType<SpriteAsset>(ids[0]));
+    }
+
+    [Fact]
+    public void A_stored_package_that_has_lost_its_manifest_is_downloaded_again()
+    {
+        var served = Package("""{"render":"sprite","sprite":"page.png"}""");
+        using var net = new ConnectedGame(routes =>
+            routes.Raw("GET", "/package", async context => await context.Response.Body.WriteAsync(served)));
+        var (catalog, store) = (new OnlineAssetCatalogImplementation(), new FilePersistentAssetStore("AssetCache"));
+        catalog.SetLinks(new Dictionary<string, string> { ["gift"] = $"{net.Backend.Address}/package" });
+        store.Write("gift", Zip(("page.png", ImageTests.Png)));
+
+        Assert.IsType<SpriteAsset>(net.Game.Await(new OnlineAssetLoader(catalog, store).GetAssetAsync("gift")));
     }
 
     private static byte[] Package(string manifest) => Zip(

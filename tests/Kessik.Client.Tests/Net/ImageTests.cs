@@ -61,6 +61,36 @@ public sealed class ImageTests
         Assert.True(File.Exists(ImageFiles.PathOf(ImageFiles.GetHashNameFromUrl(url))));
     }
 
+    [Fact]
+    public void An_image_that_cannot_be_cached_still_reaches_its_caller_and_is_downloaded_again()
+    {
+        using var net = new ConnectedGame(ServeImage);
+        File.WriteAllText(ImageFiles.Folder, "a file in the folder's place");
+        var (url, images) = ($"{net.Backend.Address}/image", new ImageLoadManager());
+        Assert.NotNull(net.Game.Await(images.TryDownloadImageFromURL(url)));
+        Assert.Contains(net.Game.TakeErrors(), error => error.Message.StartsWith("Failed to cache image"));
+
+        File.Delete(ImageFiles.Folder);
+        Assert.NotNull(net.Game.Await(images.TryDownloadImageFromURL(url)));
+        Assert.Equal(2, downloads.Count);
+        Assert.True(images.IsTextureInCachedFromUrl(url));
+    }
+
+    [Fact]
+    public void A_failed_download_tells_its_status_or_is_logged_when_nobody_listens()
+    {
+        using var net = new ConnectedGame();
+        var (request, heard) = (new RequestDwonloadImage(net.Backend.Address + ConnectedGame.Answer(404)), 0L);
+        request.SendRequest(null, null);
+        net.Settle();
+        Assert.Single(net.Game.TakeErrors());
+
+        request.SetupOnFailureAction((_, status) => heard = status);
+        request.SendRequest(null, null);
+        net.Settle();
+        Assert.Equal(404, heard);
+    }
+
     [Theory]
     [InlineData(404, "Request failed")]
     [InlineData(200, "Response is not image data")]

@@ -26,6 +26,7 @@ internal sealed class WidgetScreens : CatalogueSection
             policy,
         });
         phone.InvokeError("شمارهٔ همراه باید ۱۱ رقم باشد.");
+        game.Step();
         policy.SelectOption(policy.options[1]);
     }
 

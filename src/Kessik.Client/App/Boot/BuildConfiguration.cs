@@ -1,3 +1,4 @@
+using Features.LayerOne.AudioManager;
 using Features.LayerOne.Sound;
 using Kessik.Client.App.Accounts;
 using Kessik.Client.App.Activation;

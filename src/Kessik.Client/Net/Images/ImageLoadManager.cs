@@ -12,6 +12,20 @@ public sealed class ImageLoadManager : Service
     private readonly Dictionary<string, Sprite> textureFileNameMapper = [];
     private readonly Dictionary<string, List<DownloadCallback>> pendingDownloads = [];
 
+    /// <summary>It works without its folder too: each save tries to make that again.</summary>
+    public ImageLoadManager()
+    {
+        try
+        {
+            Directory.CreateDirectory(Folder);
+            Log.Info($"ImageLoadManager cache path: {Folder}");
+        }
+        catch (Exception error) when (IsFileError(error))
+        {
+            Log.Error($"ImageLoadManager failed to initialize cache path '{Folder}': {error.Message}");
+        }
+    }
+
     /// <summary>Null when there is no such file, or it is not an image.</summary>
     public static Sprite? LoadTexture(string? path)
     {
@@ -38,7 +52,7 @@ public sealed class ImageLoadManager : Service
     public bool IsTextureInCachedFromUrl(string? url) => !string.IsNullOrWhiteSpace(url)
         && (File.Exists(PathOf(GetHashNameFromUrl(url))) || File.Exists(PathOf(GetLegacyHashNameFromUrl(url))));
 
-    /// <summary>A cached image is handed over before this returns. No download shows the overlay, whatever <paramref name="hasLoading"/> says.</summary>
+    /// <summary>A cached image is handed over before this returns. No download ever shows the overlay.</summary>
     public void SetImage(string? url, Action<Sprite>? DoneCallback, bool hasLoading = false, Action? onFail = null)
     {
         if (string.IsNullOrWhiteSpace(url))
@@ -73,13 +87,16 @@ public sealed class ImageLoadManager : Service
 
     private void SaveTextureToFile(Sprite texture, string url)
     {
+        var name = GetHashNameFromUrl(url);
         try
         {
-            Save(texture, GetHashNameFromUrl(url));
-            textureFileNameMapper[GetHashNameFromUrl(url)] = texture;
+            Save(texture, name);
+            textureFileNameMapper[name] = texture;
+            Log.Info($"ImageLoadManager saved cache file: {PathOf(name)}");
         }
         catch (Exception error) when (IsFileError(error))
         {
+            Log.Error($"ImageLoadManager failed to save cache file '{PathOf(name)}': {error.Message}");
             Log.Error($"Failed to cache image from url '{Redaction.Url(url)}': {error.Message}");
         }
     }
@@ -107,10 +124,17 @@ public sealed class ImageLoadManager : Service
         pendingDownloads.Remove(url, out var waiting);
         foreach (var (onDone, onFail) in waiting ?? [])
         {
-            if (texture is null)
-                Log.Guard(onFail);
-            else
-                Log.Guard(onDone, texture);
+            try
+            {
+                if (texture is null)
+                    onFail?.Invoke();
+                else
+                    onDone?.Invoke(texture);
+            }
+            catch (Exception error)
+            {
+                Log.Error($"Image load callback failed for url '{Redaction.Url(url)}': {error}");
+            }
         }
     }
 

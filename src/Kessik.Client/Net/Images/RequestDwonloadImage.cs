@@ -1,4 +1,5 @@
 using Features.Core.DataManagement;
+using Kessik.Client.Net.Logging;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
 using Kessik.Engine.Drawing;
@@ -20,6 +21,16 @@ public sealed class RequestDwonloadImage : MainServerRequest<Sprite>
             SetToken(new() { [Authorization] = $"Bearer {token}" });
     }
 
+    /// <summary>Hears of a failure, with its status, before the failure callback does.</summary>
+    public Action<string, long>? OnFailureDownload { get; private set; }
+
+    public void SetupOnFailureAction(Action<string, long>? action) => OnFailureDownload = action;
+
+    public void EnableLoading() => hasLoading = true;
+
+    /// <summary>A failure callback that only logs.</summary>
+    public void MyFailure(string text) => Log.Info(Redaction.ResponseBody(text));
+
     protected override string GetLink() => link;
 
     protected override HTTPRequestType GetRequestType() => HTTPRequestType.GET_IMAGE;
@@ -29,7 +40,13 @@ public sealed class RequestDwonloadImage : MainServerRequest<Sprite>
     /// <summary>There is no body to read: the connection has decoded the image.</summary>
     protected override void ManageSucceedResponse(JsonNode? response) { }
 
-    protected override void ManageFailureResponse(string body, long status) => OnFailure(body);
+    protected override void ManageFailureResponse(string body, long status)
+    {
+        if (OnFailureDownload is null && GetOnFailed() is null)
+            Log.Error(Redaction.ResponseBody(body));
+        Log.Guard(() => OnFailureDownload?.Invoke(body, status));
+        OnFailure(body);
+    }
 
     private static string? OriginOf(string url) =>
         Uri.TryCreate(url, UriKind.Absolute, out var address) ? $"{address.Scheme}://{address.IdnHost}:{address.Port}" : null;

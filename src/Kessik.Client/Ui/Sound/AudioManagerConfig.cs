@@ -1,6 +1,6 @@
 using Kessik.Core.Configuration;
 
-namespace Features.LayerOne.Sound;
+namespace Features.LayerOne.AudioManager;
 
 /// <summary>Has the start-up layer create the audio manager under the boot object.</summary>
 public sealed class AudioManagerConfig : BaseFeatureConfig
@@ -9,6 +9,6 @@ public sealed class AudioManagerConfig : BaseFeatureConfig
     {
         installerType = InstallerType.SceneComponent;
         shouldNotDestroyOnLoad = true;
-        entryPointPresenterPrefab = Template.Of<AudioManager>();
+        entryPointPresenterPrefab = Template.Of<Sound.AudioManager>();
     }
 }

@@ -37,7 +37,7 @@ internal sealed class MusicController : Component
 
     public void AdjustVolume(float volume)
     {
-        currentMusicPlayer.IfAlive()?.audioSource.Volume = volume;
+        currentMusicPlayer.IfAlive()?.SetVolume(volume);
         masterVolume = volume;
     }
 

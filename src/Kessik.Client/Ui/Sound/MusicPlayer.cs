@@ -4,13 +4,15 @@ namespace Features.LayerOne.Sound;
 
 internal sealed class MusicPlayer : Component
 {
+    private Routine? fadeIn;
+
     public AudioSource audioSource { get; } = new();
 
     /// <summary>Plays a piece that fades in, and out again over its last <paramref name="fadeTime"/> seconds.</summary>
     public void PlayMusic(AudioClip clip, float volume, float fadeTime)
     {
         Begin(clip, volume, loop: true);
-        var fadeIn = StartRoutine(AudioFadeOutFadeIn.FadeIn(audioSource, fadeTime, volume));
+        fadeIn = StartRoutine(AudioFadeOutFadeIn.FadeIn(audioSource, fadeTime, volume));
         After(clip.Length - fadeTime, () =>
         {
             fadeIn.Stop();
@@ -20,6 +22,13 @@ internal sealed class MusicPlayer : Component
 
     /// <summary>Plays a track of a playlist, at full volume from its start to its end.</summary>
     public void ShufflePlayMusic(AudioClip clip, float volume) => Begin(clip, volume, loop: false);
+
+    /// <summary>Ends a fade-in, which would otherwise bring muted music back up.</summary>
+    public void SetVolume(float volume)
+    {
+        fadeIn?.Stop();
+        audioSource.Volume = volume;
+    }
 
     protected override Node Layout() => audioSource.Node;
 

@@ -69,6 +69,18 @@ public sealed class AudioManagerTests
     }
 
     [Fact]
+    public void Music_that_is_muted_while_it_fades_in_stays_muted()
+    {
+        using var client = new TestClient();
+        var audio = Install();
+        audio.PlayMusic(SoundType.SecondVoteBGM);
+        client.Game.Advance(1);
+        audio.AdjustMusicVolume(0);
+        client.Game.Advance(10);
+        Assert.Equal(0, Assert.Single(Playing).Volume);
+    }
+
+    [Fact]
     public void Stopping_ends_all_old_music_and_spares_the_playlist_started_right_after()
     {
         using var client = new TestClient();

@@ -47,7 +47,9 @@ public sealed class OnlineAssetLoader(OnlineAssetCatalog catalog, PersistentAsse
     {
         try
         {
-            return store.TryRead(assetId, out var package) ? OnlineAssetAssembler.Assemble(assetId, package) : null;
+            // No empty asset was ever stored, so a package that gives one has been damaged since.
+            var asset = store.TryRead(assetId, out var package) ? OnlineAssetAssembler.Assemble(assetId, package) : null;
+            return asset is NullAsset ? null : asset;
         }
         catch (InvalidDataException error)
         {
