@@ -1,6 +1,8 @@
 namespace Kessik.Client.Ui;
 
-/// <summary>The game's layers, from back to front. Whatever names none is drawn on <see cref="Default"/>, in tree order.</summary>
+/// <summary>
+/// The game's layers, from back to front. Whatever names none is drawn on <see cref="Default"/>, in tree order.
+/// </summary>
 public enum SortingLayer
 {
     Default,

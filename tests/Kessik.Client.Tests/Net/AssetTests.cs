@@ -15,7 +15,8 @@ public sealed class AssetTests
 {
     private const string Skeleton = """
         {"width":30,"height":20,"parts":[{"name":"hand","region":"palm"}],
-         "clips":[{"name":"wave","seconds":2,"tracks":[{"part":"hand","channel":"turn","keys":[{"time":0,"value":0},{"time":2,"value":40}]}]}]}
+         "clips":[{"name":"wave","seconds":2,
+                   "tracks":[{"part":"hand","channel":"turn","keys":[{"time":0,"value":0},{"time":2,"value":40}]}]}]}
         """;
 
     private const string Spine = """
@@ -89,13 +90,15 @@ public sealed class AssetTests
 
     [Fact]
     public void An_archive_that_unpacks_to_too_much_is_refused() =>
-        Assert.Throws<InvalidDataException>(() => ZipArchiveReader.Read(Zip(("zeros", new byte[ZipArchiveReader.MostBytes + 1]))));
+        Assert.Throws<InvalidDataException>(() =>
+            ZipArchiveReader.Read(Zip(("zeros", new byte[ZipArchiveReader.MostBytes + 1]))));
 
     [Fact]
     public void Only_a_package_that_assembled_is_kept_and_no_two_ids_share_a_file_or_leave_the_folder()
     {
         var served = "not a picture"u8.ToArray();
-        using var net = new ConnectedGame(routes => routes.Raw("GET", "/package", async context => await context.Response.Body.WriteAsync(served)));
+        using var net = new ConnectedGame(routes =>
+            routes.Raw("GET", "/package", async context => await context.Response.Body.WriteAsync(served)));
         string[] ids = ["a_sprite_b_c", "a_sprite_b/c", "../../x_sprite_", new string('y', 500) + "_sprite"];
         var catalog = new OnlineAssetCatalogImplementation();
         catalog.SetLinks(ids.ToDictionary(id => id, _ => $"{net.Backend.Address}/package"));
@@ -129,7 +132,8 @@ public sealed class AssetTests
     }
 
     private static byte[] Package(string manifest) => Zip(
-        ("../deep/manifest.json", Encoding.UTF8.GetBytes(manifest)), ("page.png", ImageTests.Png), ("s.json", Encoding.UTF8.GetBytes(Skeleton)),
+        ("../deep/manifest.json", Encoding.UTF8.GetBytes(manifest)), ("page.png", ImageTests.Png),
+        ("s.json", Encoding.UTF8.GetBytes(Skeleton)),
         ("a.json", """{"palm":{"page":"page","x":5,"y":0,"width":10,"height":20}}"""u8.ToArray()));
 
     private static byte[] Zip(params (string Name, byte[] Content)[] files)

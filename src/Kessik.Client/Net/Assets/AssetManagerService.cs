@@ -16,7 +16,9 @@ public interface AssetLoader
     /// <summary>A <see cref="NullAsset"/> when there is none.</summary>
     BaseAsset GetAsset(string assetId);
 
-    /// <summary>Null when there is none of that kind. An avatar that the locale does not allow is replaced by one that it does.</summary>
+    /// <summary>
+    /// Null when there is none of that kind. An avatar that the locale does not allow is replaced by one that it does.
+    /// </summary>
     T? GetAssetOfType<T>(string assetId) where T : class, BaseAsset;
 
     Task<BaseAsset> GetAssetAsync(string assetId);
@@ -24,7 +26,9 @@ public interface AssetLoader
     IReadOnlyList<T> GetAllAssetsOfType<T>() where T : class, BaseAsset;
 
     protected static string IdToShow<T>(string assetId) =>
-        typeof(T) == typeof(AvatarAsset) ? ServiceLocator.FindOrNull<AvatarRestrictionService>()?.GetDisplayAvatarId(assetId) ?? assetId : assetId;
+        typeof(T) == typeof(AvatarAsset) && ServiceLocator.FindOrNull<AvatarRestrictionService>() is { } restriction
+            ? restriction.GetDisplayAvatarId(assetId)
+            : assetId;
 }
 
 /// <summary>Cosmetic art by its id. There is no fallback from one source to the other.</summary>
@@ -46,7 +50,8 @@ public sealed class AssetManagerServiceImplementation_Installer : AbstractSingle
     public override void Install() => RegisterService(new AssetManagerServiceImplementation(new Dictionary<string, AssetLoader>
     {
         [AssetSources.Local] = new LocalAssetLoader("", DynamicAssetMapper.CreateWithAllConverters()),
-        [AssetSources.Online] = new OnlineAssetLoader(new OnlineAssetCatalogImplementation(), new FilePersistentAssetStore("AssetCache")),
+        [AssetSources.Online] =
+            new OnlineAssetLoader(new OnlineAssetCatalogImplementation(), new FilePersistentAssetStore("AssetCache")),
     }));
 }
 

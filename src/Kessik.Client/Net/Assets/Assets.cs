@@ -4,7 +4,9 @@ using Kessik.Engine.Rigs;
 
 namespace Kessik.Client.Net.Assets;
 
-/// <summary>Art as the loaders hand it out. Each request gets a record of its own; the pictures and rigs in it are shared.</summary>
+/// <summary>
+/// Art as the loaders hand it out. Each request gets a record of its own; the pictures and rigs in it are shared.
+/// </summary>
 public interface BaseAsset
 {
     string AssetId { get; set; }
@@ -36,7 +38,8 @@ public sealed class SpriteSpineAsset(string assetId, SpriteAsset sprite, SpineAs
 }
 
 /// <summary>The sprite is the avatar's icon.</summary>
-public sealed class AvatarAsset(string assetId, Sprite? sprite, Rig? fullbody, string? startingAnimation, Gender gender) : SpriteAsset(assetId, sprite)
+public sealed class AvatarAsset(string assetId, Sprite? sprite, Rig? fullbody, string? startingAnimation, Gender gender)
+    : SpriteAsset(assetId, sprite)
 {
     public Rig? Fullbody => fullbody;
     public string? StartingAnimation => startingAnimation;
@@ -49,7 +52,8 @@ public enum CardSide
     Back,
 }
 
-public sealed class CardAsset(string assetId, Sprite? sprite, CardSide side, float shuffleProbability) : SpriteAsset(assetId, sprite)
+public sealed class CardAsset(string assetId, Sprite? sprite, CardSide side, float shuffleProbability)
+    : SpriteAsset(assetId, sprite)
 {
     public CardSide Side => side;
     public float ShuffleProbability => shuffleProbability;
@@ -64,7 +68,8 @@ public sealed class HandAsset(string assetId, Sprite? icon, Rig? skeletonDataAss
     public Rig? SkeletonDataAsset => skeletonDataAsset;
     public IReadOnlyList<HandGestureAnimation> Gestures => gestures ?? [];
 
-    public string? GetAnimationName(HandGesture gesture) => Gestures.FirstOrDefault(entry => entry.Gesture == gesture).AnimationName;
+    public string? GetAnimationName(HandGesture gesture) =>
+        Gestures.FirstOrDefault(entry => entry.Gesture == gesture).AnimationName;
 }
 
 public sealed class GroupAvatarAsset(string assetId, Sprite? sprite) : SpriteAsset(assetId, sprite);

@@ -2,7 +2,10 @@ using Kessik.Client.Net.Assets.Authored;
 
 namespace Kessik.Client.Net.Assets;
 
-/// <summary>The art that ships with the game: the records of the usual folders, or of <paramref name="resourcesRoot"/> alone, then the shop's.</summary>
+/// <summary>
+/// The art that ships with the game: the records of the usual folders, or of <paramref name="resourcesRoot"/> alone, then the
+/// shop's.
+/// </summary>
 public sealed class LocalAssetLoader(string resourcesRoot, DynamicAssetMapper mapper) : AssetLoader
 {
     public const string DefaultId = "Default";
@@ -12,7 +15,10 @@ public sealed class LocalAssetLoader(string resourcesRoot, DynamicAssetMapper ma
     public const string HandPathPrefix = $"{HandFolder}/";
 
     private static readonly string[] DynamicAssetFolders =
-        [AvatarFolder, "GroupAvatarAssetManager", "GroupGiftAsset", "GroupBannerAsset", "GroupAvatarFrameAssets", "ShopItemAssets", HandFolder];
+    [
+        AvatarFolder, "GroupAvatarAssetManager", "GroupGiftAsset", "GroupBannerAsset", "GroupAvatarFrameAssets",
+        "ShopItemAssets", HandFolder,
+    ];
 
     private static readonly ShopShelf[] Shelves =
     [
@@ -21,17 +27,21 @@ public sealed class LocalAssetLoader(string resourcesRoot, DynamicAssetMapper ma
             (art, id) => new StickerSpriteAsset(id ??= art.id, art.sprite, 0, true, id == DefaultId, false)),
         ShopShelf.Of<UnityStickerAnimationAsset>(
             StickerFolder, StickerPathPrefix, [typeof(StickerAsset), typeof(StickerSpineAsset), typeof(SpineAsset)],
-            (art, id) => new StickerSpineAsset(id ??= art.id, art.skeletonDataAsset, art.animationName, 0, true, id == DefaultId, false)),
+            (art, id) => new StickerSpineAsset(
+                id ??= art.id, art.skeletonDataAsset, art.animationName, 0, true, id == DefaultId, false)),
         ShopShelf.Of<UnityAvatarAsset>(
             AvatarFolder, AvatarPathPrefix, [typeof(AvatarAsset)],
             (art, id) => new AvatarAsset(id ?? art.id, art.icon, art.skeletonDataAsset, art.animationName, art.gender)),
         ShopShelf.Of<UnityHandAsset>(
             HandFolder, HandPathPrefix, [typeof(HandAsset)],
-            (art, id) => new HandAsset(id ?? art.id, art.icon, art.skeletonDataAsset, [.. art.gestures.Select(g => new HandGestureAnimation(g.gesture, g.animationName))])),
+            (art, id) => new HandAsset(
+                id ?? art.id, art.icon, art.skeletonDataAsset,
+                [.. art.gestures.Select(g => new HandGestureAnimation(g.gesture, g.animationName))])),
     ];
 
     private ILookup<string, DynamicAsset> Assets => field ??=
-        (resourcesRoot == "" ? DynamicAssetFolders : [resourcesRoot]).SelectMany(Resources.LoadAll<DynamicAsset>).ToLookup(art => art.uniqueID);
+        (resourcesRoot == "" ? DynamicAssetFolders : [resourcesRoot])
+            .SelectMany(Resources.LoadAll<DynamicAsset>).ToLookup(art => art.uniqueID);
 
     public BaseAsset GetAsset(string assetId) => mapper.Map(Assets[assetId].FirstOrDefault());
 
@@ -44,14 +54,16 @@ public sealed class LocalAssetLoader(string resourcesRoot, DynamicAssetMapper ma
     }
 
     public IReadOnlyList<T> GetAllAssetsOfType<T>() where T : class, BaseAsset =>
-        [.. Assets.SelectMany(sameId => sameId).Select(mapper.Map).Concat(ShelvesOf<T>().SelectMany(shelf => shelf.List())).OfType<T>()];
+        [.. Assets.SelectMany(sameId => sameId).Select(mapper.Map)
+            .Concat(ShelvesOf<T>().SelectMany(shelf => shelf.List())).OfType<T>()];
 
     private static IEnumerable<ShopShelf> ShelvesOf<T>() => Shelves.Where(shelf => shelf.Kinds.Contains(typeof(T)));
 
     /// <summary>One kind of the shop's containers, and exactly which kinds of asset it answers for.</summary>
     private sealed record ShopShelf(Type[] Kinds, Func<string, BaseAsset?> Find, Func<IEnumerable<BaseAsset>> List)
     {
-        public static ShopShelf Of<T>(string folder, string prefix, Type[] kinds, Func<T, string?, BaseAsset> build) where T : class => new(
+        public static ShopShelf Of<T>(string folder, string prefix, Type[] kinds, Func<T, string?, BaseAsset> build)
+            where T : class => new(
             kinds,
             id => Resources.Find<T>(prefix + id) is { } art ? build(art, id) : null,
             () => Resources.LoadAll<T>(folder).Select(art => build(art, null)));

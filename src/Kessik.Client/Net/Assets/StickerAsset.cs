@@ -19,7 +19,8 @@ public interface StickerAsset : BaseAsset
     StickerType GetSuitableType();
 }
 
-public sealed class StickerSpriteAsset(string assetId, Sprite? sprite, int order, bool isActive, bool isDefaultAsset, bool isOwned)
+public sealed class StickerSpriteAsset(
+    string assetId, Sprite? sprite, int order, bool isActive, bool isDefaultAsset, bool isOwned)
     : SpriteAsset(assetId, sprite), StickerAsset
 {
     public int Order => order;
@@ -31,7 +32,8 @@ public sealed class StickerSpriteAsset(string assetId, Sprite? sprite, int order
 }
 
 public sealed class StickerSpineAsset(
-    string assetId, Rig? skeletonDataAsset, string? startingAnimation, int order, bool isActive, bool isDefaultAsset, bool isOwned)
+    string assetId, Rig? skeletonDataAsset, string? startingAnimation,
+    int order, bool isActive, bool isDefaultAsset, bool isOwned)
     : SpineAsset(assetId, skeletonDataAsset, startingAnimation), StickerAsset
 {
     public int Order => order;

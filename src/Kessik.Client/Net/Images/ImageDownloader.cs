@@ -4,7 +4,10 @@ using Kessik.Engine.Drawing;
 
 namespace Infrastructure.ImageDownloader;
 
-/// <summary>Turns a URL into a sprite outside the request layer, for rewards and offers. It shares its folder with <see cref="ImageLoadManager"/>.</summary>
+/// <summary>
+/// Turns a URL into a sprite outside the request layer, for rewards and offers. It shares its folder with
+/// <see cref="ImageLoadManager"/>.
+/// </summary>
 public sealed class ImageDownloader : Component
 {
     private static ImageDownloader? instance;
@@ -36,7 +39,8 @@ public sealed class ImageDownloader : Component
         {
             { Error: { } error } => $"Request failed | Code: {response.Status} | Error: {error.Message}",
             { Status: not 200 } => $"Invalid HTTP code: {response.Status}",
-            _ when !response.Header("Content-Type").StartsWith("image/", StringComparison.Ordinal) => "Response is not image data",
+            _ when !response.Header("Content-Type").StartsWith("image/", StringComparison.Ordinal) =>
+                "Response is not image data",
             _ => null,
         };
         if (problem is null && response.ToTexture() is { } texture)

@@ -12,7 +12,8 @@ internal static class ImageFiles
 
     public static string PathOf(string name) => Path.Combine(Folder, name);
 
-    public static string GetHashNameFromUrl(string url) => $"{Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(url)))}.png";
+    public static string GetHashNameFromUrl(string url) =>
+        $"{Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(url)))}.png";
 
     public static string GetLegacyHashNameFromUrl(string url)
     {

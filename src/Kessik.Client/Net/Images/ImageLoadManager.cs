@@ -39,7 +39,8 @@ public sealed class ImageLoadManager : Service
         }
     }
 
-    public static Sprite? LoadCenterSqureTexture(string? path) => LoadTexture(path) is { } texture ? LoadCenterSqureTexture(texture) : null;
+    public static Sprite? LoadCenterSqureTexture(string? path) =>
+        LoadTexture(path) is { } texture ? LoadCenterSqureTexture(texture) : null;
 
     public static Sprite LoadCenterSqureTexture(Sprite texture)
     {
@@ -83,7 +84,8 @@ public sealed class ImageLoadManager : Service
     }
 
     private Sprite? TryLoadCachedTexture(string name) =>
-        textureFileNameMapper.GetValueOrDefault(name) ?? (TryLoad(name) is { } texture ? textureFileNameMapper[name] = texture : null);
+        textureFileNameMapper.GetValueOrDefault(name)
+        ?? (TryLoad(name) is { } texture ? textureFileNameMapper[name] = texture : null);
 
     private void SaveTextureToFile(Sprite texture, string url)
     {

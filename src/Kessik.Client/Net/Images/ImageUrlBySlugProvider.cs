@@ -24,7 +24,8 @@ public static class ImageUrlBySlugProvider
             AddImageUrlBySlug(pair);
     }
 
-    public static bool TryGetImageUrl(string slug, [NotNullWhen(true)] out string? imageUrl) => ImageUrlsBySlug.TryGetValue(slug, out imageUrl);
+    public static bool TryGetImageUrl(string slug, [NotNullWhen(true)] out string? imageUrl) =>
+        ImageUrlsBySlug.TryGetValue(slug, out imageUrl);
 
     public static bool ContainsSlug(string slug) => ImageUrlsBySlug.ContainsKey(slug);
 

@@ -87,7 +87,21 @@ public abstract class BasePopup : Page
         popupAnimation.StartOpenAnimation(() => onOpen?.Invoke(), openDelay);
     }
 
-    protected override void OnDisable() => PopupRegistry.Unregister(this);
+    protected override void OnDisable()
+    {
+        PopupRegistry.Unregister(this);
+
+        // Hiding ends the close animation, and the unseen popup would keep the back key and the queue for good.
+        // The check waits a frame, since a popup is also disabled on its way to being destroyed.
+        if (IsClosing && PopupAndStateManagerInstance is { IsActiveAndEnabled: true } manager && manager.IsOpen(this))
+        {
+            manager.DelayCall(0, () =>
+            {
+                if (IsClosing && manager.IsOpen(this))
+                    FinishClosing();
+            });
+        }
+    }
 
     private void OnBackgroundClick()
     {

@@ -21,7 +21,9 @@ public sealed class AudioManager : Component, Service
     public static float Play(SoundType soundType, float volume = 1) =>
         ServiceLocator.FindOrNull<AudioManager>()?.PlaySound(soundType, volume) ?? 0;
 
-    /// <summary>Plays an effect after <paramref name="startTime"/>, for at most <paramref name="stopTime"/> if that is above 0.</summary>
+    /// <summary>
+    /// Plays an effect after <paramref name="startTime"/>, for at most <paramref name="stopTime"/> if that is above 0.
+    /// </summary>
     /// <returns>The length of the clip chosen last, in seconds.</returns>
     public float PlaySound(
         SoundType soundType, float volume = 1, float startTime = 0, float stopTime = 0,
@@ -35,7 +37,8 @@ public sealed class AudioManager : Component, Service
     public void AdjustSoundVolume(float volume) => soundController.AdjustVolume(volume);
 
     /// <summary>Starts one piece, fading in and out. Music that is already playing goes on: stop it first.</summary>
-    public void PlayMusic(SoundType soundType, float volume = 1, bool loop = false) => musicController.PlayMusic(soundType, volume, loop);
+    public void PlayMusic(SoundType soundType, float volume = 1, bool loop = false) =>
+        musicController.PlayMusic(soundType, volume, loop);
 
     /// <summary>Plays a scene's tracks round and round, in their configured order.</summary>
     public void ShufflePlayMusic(SceneName sceneName, float volume) => musicController.ShufflePlayMusic(sceneName, volume);
@@ -45,7 +48,8 @@ public sealed class AudioManager : Component, Service
     public (bool IsPlaying, SoundType SoundType) IfThereIsAMusicPlaying() =>
         (musicController.currentMusic is not null, musicController.currentSoundType);
 
-    public float MusicLengthGetter() => musicController.currentMusic?.Length ?? throw new InvalidOperationException("No music is playing.");
+    public float MusicLengthGetter() =>
+        musicController.currentMusic?.Length ?? throw new InvalidOperationException("No music is playing.");
 
     public void AdjustMusicVolume(float volume) => musicController.AdjustVolume(volume);
 

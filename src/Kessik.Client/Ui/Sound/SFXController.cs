@@ -22,7 +22,8 @@ internal sealed class SFXController : Component
             {
                 var pitch = pitchRange is var (min, max) ? Chance.Range((int)(min * 100), (int)(max * 100)) / 100f : 1;
                 currentSFXPlayer = Instantiate<SFXPlayer>(Node);
-                currentSFXPlayer.Play(clip, masterVolume * volume, pitch, stopTime > 0 ? Math.Min(stopTime, clip.Length) : clip.Length);
+                var seconds = stopTime > 0 ? Math.Min(stopTime, clip.Length) : clip.Length;
+                currentSFXPlayer.Play(clip, masterVolume * volume, pitch, seconds);
             });
         }
 

@@ -71,6 +71,20 @@ public sealed class BasePopupTests
         Assert.Null(client.Popups.CurrentPopup);
     }
 
+    [Fact]
+    public void A_popup_hidden_while_closing_still_calls_back_and_gives_up_the_queue()
+    {
+        using var client = new TestClient();
+        var heard = "";
+        client.Popups.EnqueuePopup<ProbePopup>();
+        client.Popups.EnqueuePopup<ProbePopup>(0, _ => heard += "next");
+        var popup = client.Popups.GetPopup<ProbePopup>()!;
+        popup.Close(() => heard += "closed ");
+        popup.Visible = false;
+        client.Game.Step(3);
+        Assert.Equal(("closed next", true), (heard, popup.IsDestroyed));
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(3)]

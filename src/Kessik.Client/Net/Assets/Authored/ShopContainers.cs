@@ -19,6 +19,7 @@ public sealed record UnityStickerImageAsset(string id, Sprite? sprite);
 
 public sealed record UnityStickerAnimationAsset(string id, Rig? skeletonDataAsset, string? animationName);
 
-public sealed record UnityAvatarAsset(string id, Gender gender, Sprite? icon, Rig? skeletonDataAsset = null, string? animationName = null);
+public sealed record UnityAvatarAsset(
+    string id, Gender gender, Sprite? icon, Rig? skeletonDataAsset = null, string? animationName = null);
 
 public sealed record UnityHandAsset(string id, Sprite? icon, Rig? skeletonDataAsset, IReadOnlyList<HandGestureEntry> gestures);

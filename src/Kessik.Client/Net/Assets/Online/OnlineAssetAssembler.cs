@@ -11,7 +11,8 @@ public sealed record OnlineSpineFiles(string? skeleton, string? atlas, List<stri
 
 public static class SpriteAssetBuilder
 {
-    public static SpriteAsset Build(string assetId, byte[]? imageData) => new(assetId, imageData is null ? null : Sprite.Decode(imageData));
+    public static SpriteAsset Build(string assetId, byte[]? imageData) =>
+        new(assetId, imageData is null ? null : Sprite.Decode(imageData));
 }
 
 /// <summary>Turns a package into an asset: a bare image where the id says "sprite", else a ZIP archive with a manifest.</summary>
@@ -39,8 +40,8 @@ public static class OnlineAssetAssembler
 
         SpriteAsset Picture() => SpriteAssetBuilder.Build(assetId, entries.GetValueOrDefault(manifest.sprite ?? ""));
 
-        SpineAsset Animation() =>
-            SpineAssetBuilder.Build(assetId, manifest.spine ?? throw new InvalidDataException("The manifest names no animation."), entries);
+        SpineAsset Animation() => SpineAssetBuilder.Build(
+            assetId, manifest.spine ?? throw new InvalidDataException("The manifest names no animation."), entries);
     }
 
     /// <summary>Null when there is no such entry.</summary>
@@ -48,7 +49,9 @@ public static class OnlineAssetAssembler
     {
         try
         {
-            return entries.TryGetValue(name ?? "", out var text) ? JsonConvert.DeserializeObject<T>(Encoding.UTF8.GetString(text).TrimStart('\uFEFF')) : null;
+            return entries.TryGetValue(name ?? "", out var text)
+                ? JsonConvert.DeserializeObject<T>(Encoding.UTF8.GetString(text).TrimStart('\uFEFF'))
+                : null;
         }
         catch (JsonException error)
         {

@@ -15,7 +15,8 @@ public sealed class OnlineAssetCatalogImplementation : OnlineAssetCatalog
 {
     private IReadOnlyDictionary<string, string>? links;
 
-    public bool TryGetLink(string assetId, [NotNullWhen(true)] out string? link) => (link = links?.GetValueOrDefault(assetId)) is not null;
+    public bool TryGetLink(string assetId, [NotNullWhen(true)] out string? link) =>
+        (link = links?.GetValueOrDefault(assetId)) is not null;
 
     public void SetLinks(IReadOnlyDictionary<string, string>? links) => this.links = links;
 }
@@ -24,13 +25,14 @@ public sealed class OnlineAssetCatalogImplementation : OnlineAssetCatalog
 public sealed class OnlineAssetLoader(OnlineAssetCatalog catalog, PersistentAssetStore store) : AssetLoader
 {
     public BaseAsset GetAsset(string assetId) =>
-        Stored(assetId) ?? throw new NotSupportedException("Online assets that are not cached can only be loaded asynchronously.");
+        Stored(assetId)
+        ?? throw new NotSupportedException("Online assets that are not cached can only be loaded asynchronously.");
 
     public T? GetAssetOfType<T>(string assetId) where T : class, BaseAsset => Stored(AssetLoader.IdToShow<T>(assetId)) as T;
 
     public IReadOnlyList<T> GetAllAssetsOfType<T>() where T : class, BaseAsset => [];
 
-    /// <exception cref="InvalidDataException">The package that arrived is corrupt. It is not kept, so a later call tries again.</exception>
+    /// <exception cref="InvalidDataException">The package is corrupt. It is not kept, so a later call tries again.</exception>
     public async Task<BaseAsset> GetAssetAsync(string assetId)
     {
         if (Stored(assetId) is { } stored)

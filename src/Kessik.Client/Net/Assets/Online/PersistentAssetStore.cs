@@ -31,7 +31,9 @@ public sealed class FilePersistentAssetStore(string subfolder) : PersistentAsset
     /// <summary>An id that is not safe as a file name goes by its digest, after a mark that no plain id has.</summary>
     private string PathOf(string assetId)
     {
-        var isPlain = assetId.Length is > 0 and <= LongestPlainName && assetId.All(c => char.IsAsciiLetterOrDigit(c) || c is '_' or '-');
-        return Path.Combine(root, $"{(isPlain ? assetId : $"#{Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(assetId)))}")}.bin");
+        var isPlain = assetId.Length is > 0 and <= LongestPlainName
+            && assetId.All(c => char.IsAsciiLetterOrDigit(c) || c is '_' or '-');
+        var name = isPlain ? assetId : $"#{Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(assetId)))}";
+        return Path.Combine(root, $"{name}.bin");
     }
 }

@@ -42,7 +42,8 @@ public static class SpineAssetBuilder
 
     private static Sprite? Cut(Region? region, Dictionary<string, Sprite> pages) =>
         region is { Width: > 0, Height: > 0, Page: not null } && pages.TryGetValue(region.Page, out var page)
-            ? new(new(region.Width, region.Height), canvas => page.Replay(canvas, SKRect.Create(-region.X, -region.Y, page.Size.X, page.Size.Y)))
+            ? new(new(region.Width, region.Height), canvas =>
+                page.Replay(canvas, SKRect.Create(-region.X, -region.Y, page.Size.X, page.Size.Y)))
             : null;
 
     private static void AddTrack(RigClip clip, Track track)

@@ -7,7 +7,9 @@ public static class ZipArchiveReader
     /// <summary>All that an archive may unpack to.</summary>
     public const int MostBytes = 64 << 20;
 
-    /// <summary>The files of an archive by their names alone, without folders. They stay in memory, so no entry can name a path.</summary>
+    /// <summary>
+    /// The files of an archive by their names alone, without folders. They stay in memory, so no entry can name a path.
+    /// </summary>
     /// <exception cref="InvalidDataException">It is no archive, or unpacks to too much.</exception>
     public static Dictionary<string, byte[]> Read(byte[] zipBytes)
     {
@@ -22,7 +24,8 @@ public static class ZipArchiveReader
                 throw new InvalidDataException("The archive unpacks to too much.");
             room -= entry.Length;
             using var content = entry.Open();
-            if (content.ReadAtLeast(files[name] = new byte[entry.Length], (int)entry.Length, throwOnEndOfStream: false) < entry.Length)
+            var bytes = files[name] = new byte[entry.Length];
+            if (content.ReadAtLeast(bytes, bytes.Length, throwOnEndOfStream: false) < entry.Length)
                 throw new InvalidDataException($"'{name}' is cut short.");
         }
 
