@@ -6,7 +6,6 @@ using Kessik.Client.Net.Assets;
 using Kessik.Client.Net.Assets.Online;
 using Kessik.Core.Services;
 using Kessik.Engine;
-using Kessik.Engine.Rigs;
 using Authored = Kessik.Client.Net.Assets.Authored;
 
 namespace Kessik.Client.Tests.Net;

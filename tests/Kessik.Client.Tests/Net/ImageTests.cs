@@ -3,7 +3,6 @@ using Infrastructure.ImageDownloader;
 using Kessik.Backend.Meta;
 using Kessik.Client.Net.Images;
 using Kessik.Core.Data;
-using Kessik.Engine;
 using Kessik.Engine.Drawing;
 using SkiaSharp;
 
