@@ -58,6 +58,7 @@ internal sealed class Client
     {
         Assert.True(CommandDecoding.TryDecode(Game, $"{sent}", out var command), $"{sent.Name()} was dropped");
         Assert.IsType(sent.GetType(), command);
+        Game.commandManager.UpdateCommandHistory(command);
         command.Execute();
         return command;
     }

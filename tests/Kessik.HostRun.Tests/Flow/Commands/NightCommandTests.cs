@@ -121,7 +121,7 @@ public sealed class NightCommandTests
     [Theory]
     [InlineData(4, "GodActScore")]
     [InlineData(5, "GodOverallScore")]
-    public void The_mornings_dead_leave_once_lose_the_gun_and_rate_the_game_master(int myId, string rating)
+    public void The_mornings_dead_leave_once_lose_the_gun_and_rate_the_game_master_once(int myId, string rating)
     {
         var client = new Client(myId);
         client.Table.SetGun(5, GunnerRole.BulletType.Real);
@@ -132,5 +132,8 @@ public sealed class NightCommandTests
 
         Assert.Equal([4, 5, 6], client.Table.spectatorsId);
         Assert.Equal((-1, rating), (client.Table.gunCId, client.Argument<string>("Rate", "identifier")));
+
+        client.Play(new DayAnnouncementCommand(0, 3, client.Game, new(), [], []));
+        Assert.Equal(1, client.Count("Rate"));
     }
 }

@@ -86,12 +86,16 @@ public sealed class DayAnnouncementCommand(GameModel gameModel, DayAnnouncementC
             GodTools?.ShowNotice(GodNotice.KickEndOfNight, Table.myId);
             GodTools?.Rate("GodActScore", InstantKickHandler.ActName, Table.myId + 1);
         }
-        else if (Table.GetGodId() != -1 && !Table.hasSentGodScore && Table.myId <= lastRatingSeat)
+        else if (Table.GetGodId() != -1 && !Table.hasSentGodScore && Table.myId <= lastRatingSeat && !WasIRemovedBefore())
         {
             GodTools?.Rate("GodOverallScore", "", 0);
             Table.hasSentGodScore = true;
         }
     }
+
+    /// <summary>A removal is in the news of one morning only.</summary>
+    private bool WasIRemovedBefore() => gameModel.commandManager.History.Any(past =>
+        past.Payload is DayAnnouncementCommandData morning && morning.dayAnnouncementData.godKickPlayerIds.Contains(Table.myId));
 
     private SoundType[] NewsSounds() => (News.lastNightKilledIds.Count, HasBomb: News.bombedId >= 0) switch
     {
