@@ -164,6 +164,48 @@ public sealed class ForgeryTests
             match[3].Table.nightActionsData.Select(action => (action.role, action.selectedId)).Order());
     }
 
+    [Theory]
+    // What the guardian and the carrier say in their own waits (the password is 3, and -2 declines), and who dies of it.
+    [InlineData(-2, 3, null)]
+    [InlineData(-2, 1, RoleList.Ocean)]
+    [InlineData(3, 1, null)]
+    [InlineData(1, 3, RoleList.Guardian)]
+    public void A_password_counts_only_from_the_guardian_and_the_carrier_each_once_in_their_own_wait(
+        int guardianSays, int carrierSays, RoleList? dead)
+    {
+        using var match = new PlayedMatch();
+        match.RunTo<WaitForFirstPartOfTheNightActionsCommandData>();
+        var (bomber, guardian, carrier) = (match[RoleList.Bomber], match[RoleList.Guardian], match[RoleList.Ocean]);
+        bomber.Say(MessageOpcodes.RizovTarget, new RoleActionsData(bomber.Id, RoleList.Bomber, carrier.Id, abilityData: 3));
+        List<(int, int)> counted = [];
+        void Answer(Player asked, int code, Player other)
+        {
+            other.Say(MessageOpcodes.BombPassword, (2, other.Id));
+            bomber.Say(MessageOpcodes.BombPassword, (2, bomber.Id));
+            bomber.Say(MessageOpcodes.BombPassword, (2, asked.Id));
+            asked.Say(MessageOpcodes.BombPassword, (code, asked.Id));
+            asked.Say(MessageOpcodes.BombPassword, (4, asked.Id));
+            counted.Add((code, asked.Id));
+        }
+
+        match.RunTo<WaitForGuardianActionCommandData>();
+        Answer(guardian, guardianSays, other: carrier);
+        if (!match.RunTo<AnnounceGuardianDecisionCommandData>().didSacrifice)
+        {
+            match.RunTo<WaitForBombCarrierCommandData>();
+            Answer(carrier, carrierSays, other: guardian);
+        }
+
+        match.RunTo<WaitForInitialVoteCommandData>(day: 2);
+
+        Assert.Equal(
+            counted,
+            bomber.Executed<UpdateBombCarrierDecisionCommandData>().Select(said => (said.selectedPassword, said.selectorId)));
+        Assert.Equal(guardianSays == -2 ? 1 : 0, bomber.Executed<WaitForBombCarrierCommandData>().Count);
+        Assert.Equal(dead is { } role ? [match[role].Id] : [], bomber.Table.spectatorsId);
+        match.AssertAgreement();
+    }
+
     [Fact]
     public void A_host_command_that_comes_twice_is_executed_once()
     {

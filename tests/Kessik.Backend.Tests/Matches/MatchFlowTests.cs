@@ -134,6 +134,30 @@ public sealed class MatchFlowTests
         Assert.Equal(three[alone - 'A'], Assert.Single(match.Host.Executed<AnnounceHandshakeResultCommandData>()).alonePlayer);
     }
 
+    [Fact]
+    public void Three_rings_without_a_rizov_put_out_the_first_citizen_and_the_game_master_takes_no_part()
+    {
+        List<int> three = [];
+        using var match = new PlayedMatch(seats: 13, script: (player, command) =>
+        {
+            if (command is not WaitForHandshakeCommandData wait || wait.voterId != player.Id)
+                return;
+            player.Say(MessageOpcodes.Handshake, (player.Id, 12));
+            player.Say(MessageOpcodes.Handshake, (player.Id, three[(three.IndexOf(player.Id) + 1) % 3]));
+        });
+        match.RunTo<WaitForThirdPartOfTheNightActionsCommandData>();
+        three.AddRange([match[RoleList.Doctor].Id, match[RoleList.Ocean].Id, match[RoleList.Roriva].Id]);
+        foreach (var id in Enumerable.Range(0, 12).Except(three))
+            match.Players.ForEach(player => player.Table.AddSpectator(id));
+
+        match.RunToTheEnd();
+
+        Assert.Equal([false, true, true], match[12].Executed<ActivateSimVoiceCommandData>().Select(talk => talk.equalHandshake));
+        var result = Assert.Single(match[12].Executed<AnnounceHandshakeResultCommandData>());
+        Assert.Equal((Math.Min(three[0], three[1]), true), (result.alonePlayer, result.isLoopResult));
+        Assert.Equal(TeamsideRole.Independent, match[12].Game.winnerSide);
+    }
+
     [Theory]
     [InlineData(LastMove.Vertigo, new[] { 14, 15, 25, 27 })]
     [InlineData(LastMove.GreenPath, new[] { 14, 16, 27 })]

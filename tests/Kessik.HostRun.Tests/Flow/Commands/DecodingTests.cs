@@ -1,8 +1,11 @@
+using Kessik.Engine;
 using Kessik.HostRun.Flow;
 using Kessik.HostRun.Flow.Commands;
+using Kessik.HostRun.Flow.Payloads;
 using Kessik.HostRun.Rules;
 using Kessik.HostRun.Rules.Roles;
 using Kessik.HostRun.Tests.Rules;
+using Newtonsoft.Json.Linq;
 
 namespace Kessik.HostRun.Tests.Flow.Commands;
 
@@ -55,6 +58,36 @@ public sealed class DecodingTests
     public void Bad_text_is_dropped(string text) => Assert.False(CommandDecoding.TryDecode(new Client(0).Game, text, out _));
 
     [Fact]
+    public void A_command_or_a_snapshot_with_any_one_value_damaged_is_either_played_or_dropped_with_a_line_in_the_log()
+    {
+        var host = new Client(3).Game;
+        var commands = Naming(host, 5).Concat(NamingNobody(host)).SelectMany(sent => Damaged($"{sent}"));
+        var snapshots = Damaged(host.UpdateAndRetreiveGameData().GetSerializeData())
+            .Select(SendGameDataCommand.CompressAndEncodeToBase64)
+            .Select(packed => MatchJson.Write(new SendGameDataCommandData { gameData = packed, rejoinedUserId = 5 }));
+        var warnings = 0;
+        Log.Written += Count;
+        try
+        {
+            Assert.All(commands.Concat(snapshots), text =>
+            {
+                var game = new Client(5).Game;
+                warnings = 0;
+                if (CommandDecoding.TryDecode(game, text, out var command))
+                    command.Execute();
+                else
+                    Assert.NotEqual(0, warnings);
+            });
+        }
+        finally
+        {
+            Log.Written -= Count;
+        }
+
+        void Count(LogEntry entry) => warnings += entry.Level == LogLevel.Warning ? 1 : 0;
+    }
+
+    [Fact]
     public void A_client_that_waits_for_its_snapshot_passes_over_what_comes_before_it()
     {
         var host = new Client(3).Game;
@@ -66,6 +99,21 @@ public sealed class DecodingTests
 
         Assert.Empty(client.Calls);
         Assert.Equal(before, client.State);
+    }
+
+    /// <summary>The text with each of its values in turn replaced by each kind of nonsense.</summary>
+    private static IEnumerable<string> Damaged(string text)
+    {
+        var whole = JObject.Parse(text);
+        foreach (var path in whole.Descendants().Where(token => token is not JProperty).Select(token => token.Path))
+        {
+            foreach (var nonsense in (string[])["null", "99", "-7", "1e40", "\"x\"", "[]", "{}"])
+            {
+                var copy = whole.DeepClone();
+                copy.SelectToken(path)!.Replace(JToken.Parse(nonsense));
+                yield return copy.ToString();
+            }
+        }
     }
 
     private static ICommand[] Naming(GameModel game, int id) =>
