@@ -38,7 +38,7 @@ public sealed partial class UserAccountManager
     {
         var cache = ServiceLocator.Find<FeatureLevelCacheScheduler>();
         if (cache.ShouldUseCachedDataAndIfYesIncludeDataInResponse(OtherProfileCacheKey(id)) is (true, { } cached)
-            && JsonConvert.DeserializeObject<OtherUserProfileDataStructure>(cached) is { } known)
+            && StoredJson.Read<OtherUserProfileDataStructure>(OtherProfileCacheKey(id), cached) is { } known)
         {
             onRequestComplete?.Invoke(known);
             return;
@@ -50,7 +50,7 @@ public sealed partial class UserAccountManager
             answer =>
             {
                 var profile = answer.GetOtherProfileData();
-                cache.ScheduleCacheWithATimespan(OtherProfileLife, OtherProfileCacheKey(id), JsonConvert.SerializeObject(profile), true);
+                cache.ScheduleCacheWithATimespan(OtherProfileLife, OtherProfileCacheKey(id), StoredJson.Write(profile), true);
                 HideOverlay();
                 onRequestComplete?.Invoke(profile);
             },

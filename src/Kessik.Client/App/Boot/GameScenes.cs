@@ -3,6 +3,7 @@ using Kessik.Client.App.Hud;
 using Kessik.Client.App.Intro;
 using Kessik.Client.App.MetaFeatures;
 using Kessik.Client.App.SignUp;
+using Kessik.Client.Ui.Facades;
 using Kessik.Client.Ui.Navigation;
 
 namespace Kessik.Client.App.Boot;
@@ -32,6 +33,9 @@ public static class GameScenes
         Add(Scenes.SplashScreen, () => [new SplashScreenSceneManager(), new PopupsCanvasHolderObject()]);
         Add(Scenes.Meta, () =>
         [
+            new Objects_Meta(),
+            new IOC_Base(),
+            new IOC_Social(),
             new PagesHolderAndNavigator(
                 new Dictionary<GamePages, SinglePageController> { [GamePages.HOME] = new State_Main() }, new MetaHUDController().Node),
             new FeaturesInitializerMain(),

@@ -39,7 +39,6 @@ public sealed class Popup_Tutorial() : BasePopup(ClosedBy.Anything)
         new(Glyph.Hand, Tone.Secondary, "چالش", "حرفی داری که نمی‌تواند صبر کند؟ از کسی که صحبت می‌کند چالش بخواه."),
         new(Glyph.Vote, Tone.Danger, "رأی و دفاع",
             "هر که رأی کافی بیاورد از خودش دفاع می‌کند. رأی‌گیری دوم معلوم می‌کند چه کسی بیرون می‌رود."),
-        new(Glyph.Cards, Tone.Primary, "حرکت آخر", "کسی که با رأی بیرون می‌رود یک کارت می‌کشد؛ کارتی که شاید ورق را برگرداند."),
         new(Glyph.Moon, Tone.Special, "شب", "شهر می‌خوابد و نقش‌ها از قدرتشان استفاده می‌کنند. صبح معلوم می‌شود چه گذشته است."),
     ];
 
