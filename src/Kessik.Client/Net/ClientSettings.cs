@@ -50,6 +50,9 @@ public sealed record ClientSettings
     /// <summary>The address of the tutorial video. Without one, the menu does not offer it.</summary>
     public string TutorialVideo { get; set; } = "";
 
+    /// <summary>Keeps the log printed after the boot.</summary>
+    public bool DeveloperConsole { get; set; }
+
     /// <summary>The key of the match cipher, the same for everyone on one backend.</summary>
     public string MatchCipherKey { get; set; } = "";
 

@@ -38,6 +38,11 @@ public sealed class CommonConfiguration(StoredSettings settings, TimeProvider ti
         features["startup_popups"] = new JsonObject { ["data"] = ArrayOf(switches.Notices, Describe) };
         features["default_avatars"] =
             new JsonObject { ["avatar"] = ArrayOf(Avatars.Default, id => new() { ["currency"] = Avatar(id) }) };
+        features["sponsored_ads"] = new JsonObject
+        {
+            ["is_active"] = switches.Sponsors.Count > 0,
+            ["ads"] = ArrayOf(switches.Sponsors, page => Describe(page, "title")),
+        };
         if (switches.UpdateLink != "")
         {
             var stores = new JsonObject { ["website"] = new JsonObject { ["link"] = switches.UpdateLink } };
@@ -55,6 +60,7 @@ public sealed class CommonConfiguration(StoredSettings settings, TimeProvider ti
             ["request_expiration_time"] = 20,
             ["server_time_zone"] = "Asia/Tehran",
             ["currencies"] = ArrayOf(Avatars.Active, Avatar),
+            ["social_media"] = ArrayOf(switches.SocialPages, page => Describe(page, "name")),
             ["json_config"] =
                 ArrayOf(features, feature => new() { ["name"] = feature.Key, ["config"] = feature.Value?.DeepClone() }),
         };
@@ -67,6 +73,9 @@ public sealed class CommonConfiguration(StoredSettings settings, TimeProvider ti
         ["message"] = notice.Message,
         ["should-halt"] = notice.Halts,
     };
+
+    private static JsonObject Describe(OutsidePage page, string titleKey) =>
+        new() { [titleKey] = page.Title, ["url"] = page.Url, ["image"] = page.Image };
 
     private static JsonObject Avatar(string id) =>
         new() { ["name"] = $"avatar_{id}", ["image"] = new JsonObject { ["id"] = id } };

@@ -18,7 +18,15 @@ public sealed record ServiceSwitches
     public string UpdateLink { get; init; } = "";
 
     public IReadOnlyList<Notice> Notices { get; init; } = [];
+
+    /// <summary>Each gets an icon on the home page.</summary>
+    public IReadOnlyList<OutsidePage> Sponsors { get; init; } = [];
+
+    public IReadOnlyList<OutsidePage> SocialPages { get; init; } = [];
 }
+
+/// <param name="Image">The address of its icon; empty for the client's own.</param>
+public sealed record OutsidePage(string Title, string Url, string Image = "");
 
 /// <param name="Halts">Confirming it quits the game.</param>
 /// <param name="OnMainMenu">It is shown on the home page rather than before sign-in.</param>

@@ -2,6 +2,8 @@ using Kessik.Client.App.Boot.Layers;
 using Kessik.Client.Net;
 using Kessik.Client.Net.Addresses;
 using Kessik.Client.Net.Batches;
+using Kessik.Client.Services.Developer;
+using Kessik.Client.Services.Links;
 using Kessik.Client.Ui.Toasts;
 using Kessik.Core.Configuration;
 using Kessik.Core.Services;
@@ -17,6 +19,8 @@ public sealed class ApplicationManager(FeaturesConfigurer featuresConfigurer)
 {
     private readonly UnityConfigurationManager configurationManagerObject = new(featuresConfigurer.configurationMaster);
     private readonly BasicEventManager eventManager = new();
+    private readonly CofigurableDevelopmentConsoleInitilizer devConsoleInitializer = new();
+    private readonly DeepLinkManager deepLinkManager = new();
 
     public static ApplicationManager? instance { get => field.IfAlive(); private set; }
 
@@ -25,6 +29,9 @@ public sealed class ApplicationManager(FeaturesConfigurer featuresConfigurer)
     public ToastsParent toastsParent { get; } = new();
 
     public ApplicationManagerSceneController GetSceneController() => sceneController;
+
+    public string GenerateDeepLinkUrl(DeepLinkType type, IReadOnlyDictionary<string, string> linkParams) =>
+        deepLinkManager.GenerateDeepLinkUrl(type, linkParams);
 
     public void WipeAllDataAndRestartTheGame()
     {
@@ -57,6 +64,7 @@ public sealed class ApplicationManager(FeaturesConfigurer featuresConfigurer)
         eventManager.Register(this);
         InstallLayers();
         CreateGameplayPort();
+        devConsoleInitializer.Init();
 
         FlagsHolder.IsGameSetupAndReady = true;
         eventManager.Propagate(new GameFeaturesSetupSuccess(), this);

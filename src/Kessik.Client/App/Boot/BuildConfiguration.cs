@@ -13,6 +13,8 @@ using Kessik.Client.Economy.Wallet;
 using Kessik.Client.Match.HostRun.Lobby;
 using Kessik.Client.Net;
 using Kessik.Client.Net.Assets;
+using Kessik.Client.Services;
+using Kessik.Client.Services.Analytics;
 using Kessik.Core.Configuration;
 using Kessik.Core.Hooks;
 using Kessik.HostRun.Content;
@@ -28,6 +30,7 @@ public static class BuildConfiguration
             new ServerConnectionConfigurer(),
             new ApplicationMetaDataConfig(),
             new UserAccountBuildOptions(),
+            new AnalyticsConfigurer(),
             new GameLogicDataConfigurer(),
             new GameUIDataConfigurer
             {
@@ -53,6 +56,7 @@ public static class BuildConfiguration
                 new ComponentFeatureConfig(() => new OfflineNotificationHandler()),
                 new ComponentFeatureConfig(() => new LobbyManager()),
                 new ComponentFeatureConfig(() => new FeatureSwitchesInitializer()),
+                new ComponentFeatureConfig(() => new OutsideServicesInitializer()),
             ]),
         ],
     };

@@ -2,7 +2,7 @@ using Features.Core.DataManagement;
 using Kessik.Client.App.Boot.Layers;
 using Kessik.Client.App.MetaData;
 using Kessik.Client.App.Startup;
-using Kessik.Client.Net;
+using Kessik.Client.Services.Stores;
 using Kessik.Core.Data;
 using Newtonsoft.Json;
 using static Features.LayerThree.MessagePopUp.MessagePopupTitleAndContentContainer;
@@ -12,15 +12,13 @@ namespace Kessik.Client.App.CommonConfig;
 // Whether this installation is too old to go on, and where a newer one is to be had.
 public static partial class CommonConfigDataCollector
 {
-    private const string NoStore = "default";
-
     public static string GetStoreKey(MarketType marketType) => marketType switch
     {
         MarketType.Bazaar => "bazaar",
         MarketType.Myket => "myket",
         MarketType.Website => "website",
         MarketType.Googleplay => "googleplay",
-        _ => NoStore,
+        _ => "default",
     };
 
     /// <param name="mustForceUpdate">Gets false when start-up may go on, true when the player chose to update, and nothing
@@ -69,24 +67,10 @@ public static partial class CommonConfigDataCollector
 
     private static void VisitStore(ApplicationMetaDataContainer metaData)
     {
-        var storeKey = GetStoreKey(metaData.GetMarketType());
-        if (storeKey == NoStore)
-            return;
-
-        var given = Parse<ForceUpdateConfig>(DataStore.Field<ForceUpdateLink>().Text, "ForceUpdate")?.stores?.GetValueOrDefault(
-            storeKey)?.link;
-        Device.OpenLink(IsWebOrStoreLink(given) ? given : metaData.GetMarketType() switch
-        {
-            MarketType.Website => ClientSettings.Current.DownloadPage,
-            MarketType.Googleplay => ClientSettings.Current.StorePagePrefix + metaData.GetPackageName(),
-            _ => $"{storeKey}://details?id={metaData.GetPackageName()}",
-        });
+        var stores = Parse<ForceUpdateConfig>(DataStore.Field<ForceUpdateLink>().Text, "ForceUpdate")?.stores;
+        BasicStoreFunctionalityManager.Of(metaData)
+            ?.RequestVisitPage(stores?.GetValueOrDefault(GetStoreKey(metaData.GetMarketType()))?.link);
     }
-
-    /// <summary>The link is the server's word, and the system would open a file or start a program just as readily.</summary>
-    private static bool IsWebOrStoreLink(string? link) =>
-        Uri.TryCreate(link, UriKind.Absolute, out var address)
-            && address.Scheme is "http" or "https" or "market" or "bazaar" or "myket";
 
     private static T? Parse<T>(string json, string name) where T : class
     {

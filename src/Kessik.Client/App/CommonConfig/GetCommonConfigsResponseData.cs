@@ -4,9 +4,12 @@ using Kessik.Client.App.MetaData;
 using Kessik.Client.Economy.GameModes;
 using Kessik.Client.Match.ServerRun.Matchmaking;
 using Kessik.Client.Net;
+using Kessik.Client.Services.Ads;
+using Kessik.Client.Services.Stores;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
 using Layer_3.Advertisements.Scripts;
+using Newtonsoft.Json;
 using Quorvel.Fundamental.Json;
 
 namespace Kessik.Client.App.CommonConfig;
@@ -70,6 +73,18 @@ public sealed partial class GetCommonConfigsResponseData : IData
         Text(notice, "place").ToLowerInvariant() == "main-menu"
             ? MessagePopupFromServerPlace.MainMenu : MessagePopupFromServerPlace.Startup);
 
+    private static FallbackMarketFlagsDTO ReadMarketFlags(JsonNode config)
+    {
+        try
+        {
+            return config.ReadAs<FallbackMarketFlagsDTO>();
+        }
+        catch (JsonException)
+        {
+            return new(ForceAllMarkets: false);
+        }
+    }
+
     private void ReadServer(string name, string url)
     {
         switch (name)
@@ -117,6 +132,13 @@ public sealed partial class GetCommonConfigsResponseData : IData
                     .SetFindMatchButtonConfig(
                         FindMatchButtonDataAdapter.ToFindButtonMatchModel(config.ReadAs<FindButtonMatchData>()));
                 break;
+            case "fallback_market_config":
+                Log.Guard(() => ServiceLocator.Find<FallbackMarketService>()
+                    .SetFallbackMarketApplicationMetaDataConfig(config.ReadAs<FallbackMarketApplicationMetaDataConfigDTO>()));
+                break;
+            case "fallback_market_override":
+                ServiceLocator.Find<FallbackMarketService>()._fallbackMarketFlagsDto = ReadMarketFlags(config);
+                break;
             case "advance_Notification":
                 commonConfig.isAdvanceNotificationAvailable = true;
                 break;
@@ -155,5 +177,8 @@ public sealed partial class GetCommonConfigsResponseData : IData
         commonConfig.SponsoredAdsImageUrls = commonConfig.GameScreenAdDatas.ConvertAll(advert => advert.AdImageUrl ?? "");
         commonConfig.AdsStartTimeout = config.GetInt("ad_image_timeout_in_seconds");
         commonConfig.AdsTimeOut = config.GetInt("interval_time_in_seconds");
+        ServiceLocator.FindOrNull<GameScreenAdService>()?.GameScreenAdDto = new(
+            config.GetBoolean("is_active"), config.GetInt("ad_mode"), commonConfig.AdsStartTimeout, commonConfig.AdsTimeOut,
+            commonConfig.GameScreenAdDatas);
     }
 }

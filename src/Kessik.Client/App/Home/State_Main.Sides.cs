@@ -5,6 +5,7 @@ using Infrastructure.ImageDownloader;
 using Kessik.Client.Economy.Offers;
 using Kessik.Client.Net.Images;
 using Kessik.Client.Services.Ads;
+using Kessik.Client.Services.Links;
 using Kessik.Client.Ui.Toasts;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
@@ -42,11 +43,22 @@ public sealed partial class State_Main
         _sideIconsInitialized = true;
         if (IsRestrictedForMeta())
             return;
+        view.AddAtRight(new TileButton(Glyph.Gift, Tone.Danger, "جایزه", OnFreeRewardIconPressed));
         if (DataStore.Field<ReferralActive>().value)
             view.AddAtRight(new TileButton(Glyph.AddFriend, Tone.Secondary, "دعوت", SayIconComingSoon));
         if (DataStore.Field<RizovTv>().value)
             view.AddAtLeft(new TileButton(Glyph.Watch, Tone.Secondary, GeneralStaticTexts.Watch, SayIconComingSoon));
     }
+
+    public void SetupSponsoredAds()
+    {
+        if (IsRestrictedForMeta() || !DataStore.Field<SponsoredAdActive>().value)
+            return;
+        foreach (var advert in ServiceLocator.Find<SponsoredAdService>().SponsoredAdsDto)
+            view.AddAtLeft(new SponsoredAdPresenter()).Setup(advert);
+    }
+
+    private static void OnFreeRewardIconPressed() => Popup_SocialMediaLinks.Open();
 
     private static void SayIconComingSoon() => Toast.Show(ToastKey.FeatureComingSoon);
 

@@ -9,9 +9,11 @@ using Kessik.Client.App.Startup;
 using Kessik.Client.App.Utilities;
 using Kessik.Client.Economy.Shop;
 using Kessik.Client.Economy.Wallet;
+using Kessik.Client.Services.Analytics;
 using Kessik.Client.Ui.Loading;
 using Kessik.Client.Ui.Navigation;
 using Kessik.Core.Data;
+using Kessik.Core.Hooks;
 using Kessik.Core.Services;
 using Manager.Events;
 using Quorvel.Fundamental.EventManagement;
@@ -150,6 +152,7 @@ public sealed partial class State_Main : SinglePageController, EventListener
         RequestLiveNotifications();
         UpdatePlayerProfileData();
         WhenReady(FeatureKeys.SpecialOffer, SetupSpecialOfferIcon);
+        WhenReady(FeatureKeys.SponsorAds, SetupSponsoredAds);
         WhenReady(FeatureKeys.MatchTypes, IsGodAvailable);
         AskForMissingName();
         DataStore.Set<IsNotFirstTimeOpeningGame>(true);
@@ -167,6 +170,9 @@ public sealed partial class State_Main : SinglePageController, EventListener
         Propagate(new MainMenuLoaded_GameStartupEvent());
         FlagsHolder.IsMainMenuLoaded = true;
         MatchFunnels.ReportHomeReached(this);
+        if (FlagsHolder.MustCheckFlurryFromServer)
+            ServiceLocator.Find<GlobalMonoBehaviour>().ExecuteCoroutine(0, ServerSideFlurryDataCollector.CollectData);
+        FlagsHolder.MustCheckFlurryFromServer = false;
         PreloadAdverts();
         RejoinSpectatorAfterReopeningGame();
     }

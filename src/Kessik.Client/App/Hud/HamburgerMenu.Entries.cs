@@ -7,6 +7,7 @@ using Kessik.Client.App.Information;
 using Kessik.Client.App.Reports;
 using Kessik.Client.App.Settings;
 using Kessik.Client.Net;
+using Kessik.Client.Services.Links;
 using Kessik.Client.Social.Inbox;
 using Kessik.Client.Ui.Loading;
 using Kessik.Client.Ui.Navigation;
@@ -40,6 +41,12 @@ public sealed partial class HamburgerMenu
                         confirmButtonAction: OnMatchHistoryPressed)
                     .DisableBackgroundClose().DisableBackButton();
             });
+    }
+
+    public void OnSocialMediaLinksPressed()
+    {
+        CloseMoreMenu();
+        Popup_SocialMediaLinks.Open();
     }
 
     public void OnSettingButtonPressed()
@@ -123,6 +130,7 @@ public sealed partial class HamburgerMenu
             : Entry(VIDEO_TUTORIAL, Glyph.Video, Tone.Secondary, "آموزش ویدیویی", OnVideoTutorialPressed),
         Entry(RULES, Glyph.Gavel, Tone.Secondary, "قوانین", OnRulesButtonPressed),
         Entry(REPORT_REASONS, Glyph.Flag, Tone.Secondary, "تخلف‌ها و جریمه‌ها", OnReportReasons),
+        Entry(SOCIAL_MEDIA_LINKS, Glyph.Globe, Tone.Special, "شبکه‌های اجتماعی", OnSocialMediaLinksPressed),
         Entry(FEEDBACK, Glyph.Chat, Tone.Special, "نظر و گزارش مشکل", OnFeedbackPressed),
         Entry(SETTINGS, Glyph.Settings, Tone.Special, "تنظیمات", OnSettingButtonPressed),
         Entry(UPDATE_DATA, Glyph.Refresh, Tone.Special, "به‌روزرسانی اطلاعات", OnUpdateDataButtonPressed),

@@ -1,15 +1,19 @@
+using Features.Core.DataManagement;
 using Features.Global.MicroEvents;
 using Kessik.Client.App.Accounts;
 using Kessik.Client.App.Accounts.Requests;
 using Kessik.Client.App.Boot;
 using Kessik.Client.App.Boot.Layers;
 using Kessik.Client.App.CommonConfig;
+using Kessik.Client.App.MetaData;
 using Kessik.Client.App.Reports;
 using Kessik.Client.App.Utilities;
 using Kessik.Client.Economy.Rewards;
 using Kessik.Client.Net;
 using Kessik.Client.Net.Addresses;
+using Kessik.Client.Services.Analytics;
 using Kessik.Client.Social.Inbox;
+using Kessik.Core.Data;
 using Kessik.Core.Services;
 using Quorvel.Fundamental.EventManagement;
 using Quorvel.Fundamental.Tools;
@@ -66,6 +70,7 @@ public sealed class GameStartupFlowHandler : Service, EventListener
     public void OnSplashScreenLoaded()
     {
         Propagate(new SplashScreenFunnel());
+        SetAnalyticsDimensions();
         CommonConfigDataCollector.GetCommonServerConfig(OnConfigured, FailureOf("Common config"));
     }
 
@@ -99,6 +104,14 @@ public sealed class GameStartupFlowHandler : Service, EventListener
     public void RegisterBackgroundStartupReadyCallback(string? dataId, Action? callback) =>
         backgroundStartupDataReady.Register(dataId, callback);
 
+    private static void SetAnalyticsDimensions()
+    {
+        var analytics = ServiceLocator.Find<AnalyticsEventManager>();
+        if (LayerTwoManager.GetApplicationMetaDataContainer().GetMarketType() is <= MarketType.Googleplay and var market)
+            analytics.SetCustomDimension(AnalyticsEventManager.MarketDimension, $"{market}");
+        analytics.SetCustomDimension(AnalyticsEventManager.CohortDimension, DataStore.Field<CohortName>().Text);
+    }
+
     private static void OnGetRewardPakagesComplete()
     {
         if (!IsRestricted && LayerOneManager.GetPackageClaimer().GetAllUnclaimedPackages() is [_, ..] packages)
@@ -129,6 +142,7 @@ public sealed class GameStartupFlowHandler : Service, EventListener
         if (!FlagsHolder.IsGameSetupAndReady)
             return;
 
+        LayerOneManager.GetAdvertisementHandler().Initialize();
         new NewSignupAndSigninController().AuthenticateUser(() =>
         {
             Propagate(new OnStartLoadingBar());

@@ -1,11 +1,15 @@
+using Features.Core.DataManagement;
 using Kessik.Client.App.Accounts;
 using Kessik.Client.App.Caches;
 using Kessik.Client.App.Reports;
 using Kessik.Client.App.Users;
 using Kessik.Client.Economy.Offers;
+using Kessik.Client.Economy.SeasonPass;
 using Kessik.Client.Economy.Wallet;
 using Kessik.Client.Match.Joining;
+using Kessik.Client.Services.Ads;
 using Kessik.Client.Social.Inbox;
+using Kessik.Core.Data;
 using Manager.Events;
 using Quorvel.Fundamental.EventManagement;
 using static Kessik.Core.Services.ServiceLocator;
@@ -25,11 +29,13 @@ public static class StartupTasks
         GetLoginReward,
         GetUserModelData,
         GetInventoryData,
+        GetSeasonPassData,
         GetPopupReportReasonsRequest,
         GetSpecialOfferData,
         GetMatchTypes,
         GetInboxSummeryData,
         GetInboxImagesFromServer,
+        GetSponsoredAdDatas,
     ];
 
     private static void GetLoginReward(Action onComplete, Action onFail)
@@ -40,6 +46,12 @@ public static class StartupTasks
 
     private static void GetUserModelData(Action onComplete, Action onFail) =>
         Find<UserModelDataGetterRequestService>().SendUserDataGetterRequest(onComplete + Announce<UserProfileWasUpdated>, onFail);
+
+    private static void GetSeasonPassData(Action onComplete, Action onFail)
+    {
+        var done = (() => Find<FeatureInitBufferService>().MarkReady(FeatureKeys.SeasonPass)) + onComplete;
+        Find<SeasonPassDataGetterRequestService>().SendSeasonPassDataGetterRequest(done, done);
+    }
 
     private static void GetPopupReportReasonsRequest(Action onComplete, Action onFail)
     {
@@ -75,6 +87,20 @@ public static class StartupTasks
         Find<InboxManager>().DownloadAndSaveInboxImages();
         onComplete();
     }
+
+    private static void GetSponsoredAdDatas(Action onComplete, Action onFail) => new GetSponsoredAdsRequest().SendRequest(
+        answer =>
+        {
+            DataStore.Set<SponsoredAdActive>(answer.IsActive);
+            Find<SponsoredAdService>().SponsoredAdsDto = answer.Adverts;
+            onComplete();
+            Find<FeatureInitBufferService>().MarkReady(FeatureKeys.SponsorAds);
+        },
+        _ =>
+        {
+            Log.Warning("Couldn't get sponsored ad data");
+            onFail();
+        });
 
     private static void GetSpecialOfferData(Action onComplete, Action onFail) =>
         Find<SpecialOfferManager>().GetSpecialOfferItemsRequest(onComplete, onFail, mustShowLoadOverlay: false);

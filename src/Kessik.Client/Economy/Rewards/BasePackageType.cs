@@ -7,4 +7,5 @@ public record BasePackageType(int typeCode, bool isClaimed, int packageId, strin
     public const int ServerTypeCode = 123;
 }
 
-public sealed record LuckyWheelPackage(bool isClaimed, int packageId) : BasePackageType(ServerTypeCode, isClaimed, packageId, "", []);
+public sealed record LuckyWheelPackage(bool isClaimed, int packageId)
+    : BasePackageType(ServerTypeCode, isClaimed, packageId, "", []);

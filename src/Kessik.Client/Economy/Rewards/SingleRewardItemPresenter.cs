@@ -40,7 +40,8 @@ public sealed class SingleRewardItemPresenter : Card
         AssetReadAccess asset when asset.GetAssetType() == AssetType.Avatar =>
             RewardPictures.Avatar(asset.GetImageId() ?? "", PictureSide),
         AssetReadAccess asset => RewardPictures.Sticker(asset.GetImageId() ?? "", PictureSide),
-        _ when CurrenciesImageConfig.Shipped.FindCurrencySprite(resource.GetName()) is { } sprite => new Icon(sprite, PictureSide),
+        _ when CurrenciesImageConfig.Shipped.FindCurrencySprite(resource.GetName()) is { } sprite =>
+            new Icon(sprite, PictureSide),
         _ => null,
     };
 }

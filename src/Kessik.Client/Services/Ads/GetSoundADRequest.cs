@@ -9,6 +9,5 @@ public sealed class GetSoundADRequest()
 /// <summary>The address of the sound advert, where the common configuration has one.</summary>
 public sealed class GetSoundADResponse(JsonNode? answer) : IData
 {
-    public string? url { get; } = (answer is JsonArray and [var first, ..] ? first : null).Children("json_config")
-        .FirstOrDefault(entry => entry.Text("name") == "advertisement_sound").Child("config").GetString("url", null);
+    public string? url { get; } = AdvertEntries.ConfigOf(answer, "advertisement_sound").GetString("url", null);
 }

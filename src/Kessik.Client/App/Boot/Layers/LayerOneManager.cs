@@ -8,6 +8,7 @@ using Kessik.Client.Economy.Rewards;
 using Kessik.Client.Match.HostRun.Lobby;
 using Kessik.Client.Net.Addresses;
 using Kessik.Client.Net.Images;
+using Kessik.Client.Services.Ads;
 using Kessik.Client.Ui.Loading;
 using Kessik.Core.Configuration;
 using Kessik.Core.Services;
@@ -22,6 +23,7 @@ public sealed class LayerOneManager : BaseLayerManager
         Install(
             new ServerUriRetriever_ServiceInstaller(),
             new UserAccountManager_ServiceInstaller(),
+            new AdvertisementHandler_ServiceInstaller(),
             new LoadingOverlay_ServiceInstaller(),
             new PackageClaimer_ServiceInstaller(),
             new ImageLoad_Installer(),
@@ -32,6 +34,8 @@ public sealed class LayerOneManager : BaseLayerManager
     }
 
     public static UserAccountManager GetUserAccountManager() => ServiceLocator.Find<UserAccountManager>();
+
+    public static AdvertisementHandler GetAdvertisementHandler() => ServiceLocator.Find<AdvertisementHandler>();
 
     public static LoadingOverlay GetLoadingOverlay() => ServiceLocator.Find<LoadingOverlay>();
 

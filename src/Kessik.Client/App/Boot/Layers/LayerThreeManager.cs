@@ -3,6 +3,8 @@ using Kessik.Client.App.Startup;
 using Kessik.Client.App.Utilities;
 using Kessik.Client.Economy.GameModes;
 using Kessik.Client.Match.Joining;
+using Kessik.Client.Services.Ads;
+using Kessik.Client.Services.Analytics;
 using Kessik.Client.Social;
 using Kessik.Core.Configuration;
 
@@ -19,6 +21,8 @@ public sealed class LayerThreeManager : BaseLayerManager
             new GodModeMatchJoinFlowHandlerService_ServiceInstaller(),
             new ErrorEventPresentationHandler_ServiceInstaller(),
             new SocialServerManager_ServiceInstaller(),
+            new AnalyticsEventManager_ServiceInstaller(),
+            new SponsoredAd_ServiceInstaller(),
             new MetaUtility_ServiceInstaller(),
             new MatchmakerCallerServiceInstaller());
     }

@@ -13,6 +13,8 @@ using Kessik.Client.Match.HostRun.Moderation;
 using Kessik.Client.Match.ServerRun;
 using Kessik.Client.Match.ServerRun.Matchmaking;
 using Kessik.Client.Match.ServerRun.Theme;
+using Kessik.Client.Services.Ads;
+using Kessik.Client.Services.Stores;
 using Kessik.Client.Social.Clans;
 using Kessik.Client.Social.Inbox;
 using Kessik.Client.Ui.Toasts;
@@ -30,6 +32,7 @@ public sealed class LayerTwoManager : BaseLayerManager
             new ToastController_ServiceInstaller(),
             new GameUIDataManager_ServiceInstaller(),
             new Moderator_ServiceInstaller(),
+            new RateAppHandler_ServiceInstaller(),
             new ReportManager_ServiceInstaller(),
             new InboxManager_ServiceInstaller(),
             new SpecialOffer_ServiceInstaller(),
@@ -42,6 +45,7 @@ public sealed class LayerTwoManager : BaseLayerManager
             new OvyxActivationServiceInstaller(),
             new MetaRequestsIntervalServiceInstaller(),
             new GamePlayThemeSelectionService_Installer(),
+            new GameScreenAdService_ServiceInstaller(),
             new GameServerConfigContainerService_Installer(),
             new RegisterEmail_ServiceInstaller(),
             new ChatPhoneNumberRestrictionActivationServiceInstaller(),

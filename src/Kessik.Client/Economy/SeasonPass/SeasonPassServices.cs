@@ -1,0 +1,22 @@
+using Kessik.Core.Services;
+
+namespace Kessik.Client.Economy.SeasonPass;
+
+public interface SeasonPassDataGetterRequestService : Service
+{
+    /// <summary>Runs exactly one of its callbacks.</summary>
+    void SendSeasonPassDataGetterRequest(Action? onSuccess, Action? onFailure);
+}
+
+public interface SeasonPassActivationCheckerService : Service
+{
+    bool IsAnySeasonPassActive();
+}
+
+/// <summary>This build has no season pass: there is no data to be had, and no season is ever active.</summary>
+public sealed class UnavailableSeasonPass : SeasonPassDataGetterRequestService, SeasonPassActivationCheckerService
+{
+    public void SendSeasonPassDataGetterRequest(Action? onSuccess, Action? onFailure) => onFailure?.Invoke();
+
+    public bool IsAnySeasonPassActive() => false;
+}

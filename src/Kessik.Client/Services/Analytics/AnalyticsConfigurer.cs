@@ -1,0 +1,32 @@
+using Features.Global.MicroEvents;
+using Quorvel.Foundation.Unity.Configuration;
+using Quorvel.Fundamental.EventManagement;
+
+namespace Kessik.Client.Services.Analytics;
+
+/// <param name="triggeringGameEvent">The full name of an event's class.</param>
+public sealed record GameAnalyticsDesignConfig(string triggeringGameEvent, string eventName)
+{
+    public string IdOf(GameEvent evt) => evt is ICustomDesignAnalytics custom ? $"{eventName}:{custom.CustomId}" : eventName;
+}
+
+/// <summary>What is measured: a new player's way to the second match, and what goes wrong on it.</summary>
+public sealed class AnalyticsConfigurer : ScriptableConfiguration<AnalyticsEventManager>
+{
+    public override void Configure(AnalyticsEventManager target) => target.SetConfigs(
+    [
+        Design<SplashScreenFunnel>("Funnel:Splash"),
+        Design<LoadingBarCompleteFunnel>("Funnel:Loaded"),
+        Design<NameAndRulesFunnel>("Funnel:Name"),
+        Design<AvatarSelectionFunnel>("Funnel:Avatar"),
+        Design<Start1stMatchFunnel>("Funnel:FirstMatch"),
+        Design<Start2ndMatchFunnel>("Funnel:SecondMatch"),
+        Design<SimpleMatchMakingAttempt>("MatchMaking:Simple"),
+        Design<GodMatchMakingAttempt>("MatchMaking:God"),
+        Design<MatchResult>("Match:Result"),
+        Design<OnGettingDataError>("Error:Data"),
+    ]);
+
+    private static GameAnalyticsDesignConfig Design<T>(string eventName) where T : GameEvent =>
+        new(typeof(T).FullName!, eventName);
+}

@@ -1,0 +1,34 @@
+using Kessik.Client.Net;
+using Kessik.Core.Services;
+
+namespace Kessik.Client.Services.Links;
+
+public enum DeepLinkType
+{
+    JoinLobby,
+    AddFriend,
+    JoinGroup,
+    GiftCode,
+    Referral,
+    ZarinpalShop,
+    JoinSpectator,
+    FallbackMarket,
+}
+
+/// <summary>Writes the links that lead through the meta server into the game.</summary>
+public sealed class DeepLinkManager
+{
+    public string GenerateDeepLinkUrl(DeepLinkType type, IReadOnlyDictionary<string, string> linkParams) =>
+        $"{ServiceLocator.Find<ServerConnection>().GetBaseUrl()}/api/dl/?kessik://game?{WordOf(type)}"
+        + string.Concat(linkParams.Select(parameter => $"?{parameter.Key}!{parameter.Value}"));
+
+    private static string WordOf(DeepLinkType type) => type switch
+    {
+        DeepLinkType.JoinLobby => "join_lobby",
+        DeepLinkType.Referral => "invite_friend",
+        DeepLinkType.ZarinpalShop => "zarinpal_shop",
+        DeepLinkType.JoinSpectator => "spectate_match",
+        DeepLinkType.FallbackMarket => "fallback_market",
+        _ => "",
+    };
+}

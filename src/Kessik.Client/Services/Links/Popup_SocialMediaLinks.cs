@@ -1,0 +1,49 @@
+using Features.Core.DataManagement;
+using Features.Global.MicroEvents;
+using Features.LayerTwo.GameStartupFlowHandler;
+using Kessik.Client.App.Boot.Layers;
+using Kessik.Client.Net.Images;
+using Kessik.Client.Services.Ads;
+using Kessik.Core.Data;
+using Kessik.Core.Services;
+
+namespace Kessik.Client.Services.Links;
+
+/// <summary>The game's pages on social networks, and a word on the rewarded videos while there is none to watch.</summary>
+public sealed class Popup_SocialMediaLinks() : BasePopup(ClosedBy.Anything)
+{
+    private const float ListHeight = 480;
+
+    private readonly ListView pages = new("هنوز صفحه‌ای در شبکه‌های اجتماعی نداریم.", Glyph.Globe);
+    private readonly ListRow noVideo = new(
+        new Icon(Emblem.Gift, Extent.Large), "ویدیوی جایزه‌دار", new StatusLine("فعلاً ویدیویی برای تماشا نیست"));
+
+    public static Popup_SocialMediaLinks Open() =>
+        PopupAndStateManagerInstance.GetPopup<Popup_SocialMediaLinks>()
+        ?? PopupAndStateManagerInstance.OpenPopup<Popup_SocialMediaLinks>().Setup();
+
+    protected override Node Layout() => new DialogFrame("همراه کسیک", () => Close())
+    {
+        noVideo,
+        pages.FillWidth().Tall(ListHeight),
+    };
+
+    private static ListRow RowOf(SocialMediaModel page)
+    {
+        var icon = new Icon(Glyph.Globe, Extent.Medium, Tone.Secondary);
+        if (!string.IsNullOrEmpty(page.image))
+            ServiceLocator.Find<ImageLoadManager>().SetImage(page.image, picture => icon.IfAlive()?.Symbol = picture);
+        return new(icon, page.name ?? "")
+        {
+            new GameButton(Tone.Secondary, "دیدن", () => Device.OpenLink(page.url), ButtonSize.Small),
+        };
+    }
+
+    private Popup_SocialMediaLinks Setup()
+    {
+        noVideo.Active = !LayerOneManager.GetAdvertisementHandler().IsAdAvailable(AdType.Shop);
+        pages.Show(DataStore.Field<SocialMedia>().value.Select(RowOf));
+        GlobalManager.GetEventManager().Propagate(new FreeRewardPopupOpened(), this);
+        return this;
+    }
+}

@@ -1,0 +1,15 @@
+using Kessik.Client.Economy.SeasonPass;
+using Kessik.Client.Services.Stores;
+using Kessik.Core.Services;
+
+namespace Kessik.Client.Services;
+
+/// <summary>Registers the services of paid features that start-up calls and no layer installs.</summary>
+public sealed class OutsideServicesInitializer : Component
+{
+    protected override void Awake()
+    {
+        ServiceLocator.Register(new FallbackMarketService());
+        ServiceLocator.Register(new UnavailableSeasonPass());
+    }
+}
