@@ -43,7 +43,8 @@ public static class Clock
         TimeScale = 1;
     }
 
-    /// <param name="afterRest">Nothing was moving, so the host may have slept. What starts to move now must not leap by that long.</param>
+    /// <param name="afterRest">Nothing was moving, so the host may have slept. What starts to move now must not leap by that
+    /// long.</param>
     internal static void BeginFrame(bool afterRest)
     {
         var now = Provider.GetElapsedTime(origin).TotalSeconds;

@@ -27,7 +27,9 @@ public abstract class Component : SceneObject
 
     private protected override bool WantsToRun => IsShown && Enabled;
 
-    /// <summary>Destroys only this component, at the end of a frame. To destroy all of it, destroy its <see cref="Node"/>.</summary>
+    /// <summary>
+    /// Destroys only this component, at the end of a frame. To destroy all of it, destroy its <see cref="Node"/>.
+    /// </summary>
     public void Detach(double delay = 0) => Updates.Doom(() =>
     {
         End();
@@ -42,7 +44,9 @@ public abstract class Component : SceneObject
     /// <summary>Builds the tree that this component shows. The default is an empty node.</summary>
     protected virtual Node Layout() => new();
 
-    /// <summary>Lets a base class put its own pieces around what its subclasses lay out; the result carries the component.</summary>
+    /// <summary>
+    /// Lets a base class put its own pieces around what its subclasses lay out; the result carries the component.
+    /// </summary>
     protected virtual Node Surround(Node content) => content;
 
     private Node Build()

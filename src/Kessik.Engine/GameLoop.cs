@@ -39,7 +39,8 @@ public sealed class GameLoop : IDisposable
     /// </summary>
     public double QuietSeconds => MainThread.HasWork || InputQueue.HasEvents || SceneDirector.HasLoadDue ? 0 : SecondsUntilDue;
 
-    private static double SecondsUntilDue => Tween.AnyPlaying ? 0 : Math.Min(Updates.SecondsUntilDue(), Routine.SecondsUntilDue());
+    private static double SecondsUntilDue =>
+        Tween.AnyPlaying ? 0 : Math.Min(Updates.SecondsUntilDue(), Routine.SecondsUntilDue());
 
     /// <summary>Runs one frame. <paramref name="draw"/> is called when everything is laid out.</summary>
     public void Frame(Action? draw = null)

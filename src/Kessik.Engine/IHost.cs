@@ -17,7 +17,9 @@ public interface IHost
 
     Cursor Cursor { set; }
 
-    /// <summary>Where text is being typed, in window pixels, so that an input method can open beside it; null when nowhere.</summary>
+    /// <summary>
+    /// Where text is being typed, in window pixels, so that an input method can open beside it; null when nowhere.
+    /// </summary>
     Rect? TextInputArea { set; }
 
     /// <summary>Hands an address that has been checked to the system.</summary>

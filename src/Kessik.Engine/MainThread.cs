@@ -11,7 +11,9 @@ public static class MainThread
 
     internal static bool HasWork => !mailbox.Work.IsEmpty;
 
-    /// <summary>Runs <paramref name="work"/> early in the next frame, in the order of posting. Any thread may call this.</summary>
+    /// <summary>
+    /// Runs <paramref name="work"/> early in the next frame, in the order of posting. Any thread may call this.
+    /// </summary>
     public static void Post(Action work) => mailbox.Deliver(work);
 
     /// <summary>Adopts the calling thread. What an earlier game still posts stays in that game's mailbox.</summary>

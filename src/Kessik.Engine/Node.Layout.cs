@@ -63,7 +63,8 @@ public partial class Node
             measured = (width, Measure(Math.Max(0, width)));
 
         // Rounded up, so that content never finds the size it asked for a hair too small.
-        var content = Vector2.Clamp(new(MathF.Ceiling(measured.Value.Content.X), MathF.Ceiling(measured.Value.Content.Y)), MinSize, MaxSize);
+        var content = Vector2.Clamp(
+            new(MathF.Ceiling(measured.Value.Content.X), MathF.Ceiling(measured.Value.Content.Y)), MinSize, MaxSize);
         return new((Fit & Fit.Width) != 0 ? content.X : own.X, (Fit & Fit.Height) != 0 ? content.Y : own.Y);
     }
 
@@ -98,7 +99,9 @@ public partial class Node
     /// <summary>The size of the content when it may be at most <paramref name="width"/> wide, which can be infinite.</summary>
     protected virtual Vector2 Measure(float width) => default;
 
-    /// <summary>Called in a layout pass when the size or the content has changed. Layout groups place their children here.</summary>
+    /// <summary>
+    /// Called in a layout pass when the size or the content has changed. Layout groups place their children here.
+    /// </summary>
     protected virtual void Arrange(Vector2 size) { }
 
     /// <summary>For the setter of a property that changes a size.</summary>
@@ -113,7 +116,8 @@ public partial class Node
     private void LayOut()
     {
         if (slot is null && (FitsWidth || FitsHeight))
-            fitted = PreferredSize(StretchesWidth ? AnchorSpan.X : Parent is { Width: > 0 and var room } ? room : float.PositiveInfinity);
+            fitted = PreferredSize(
+                StretchesWidth ? AnchorSpan.X : Parent is { Width: > 0 and var room } ? room : float.PositiveInfinity);
 
         var size = Size;
         if (!needsLayout && size == arrangedSize)

@@ -22,7 +22,9 @@ public partial class Node
     /// <summary>Degrees, anticlockwise.</summary>
     public float Rotation { get; set => SetAndRedraw(ref field, value); }
 
-    /// <summary>A size that comes from content or from a layout group is as of the last layout; see <see cref="RebuildLayout"/>.</summary>
+    /// <summary>
+    /// A size that comes from content or from a layout group is as of the last layout; see <see cref="RebuildLayout"/>.
+    /// </summary>
     public Vector2 Size
     {
         get
@@ -86,7 +88,8 @@ public partial class Node
     public Vector2 ToWorld(Vector2 local) => Vector2.Transform(local, WorldMatrix);
 
     /// <summary>A node that is scaled to nothing maps every point to its pivot.</summary>
-    public Vector2 ToLocal(Vector2 world) => Matrix3x2.Invert(WorldMatrix, out var inverse) ? Vector2.Transform(world, inverse) : default;
+    public Vector2 ToLocal(Vector2 world) =>
+        Matrix3x2.Invert(WorldMatrix, out var inverse) ? Vector2.Transform(world, inverse) : default;
 
     internal Matrix3x2 LocalMatrix(Rect parent)
     {

@@ -83,7 +83,9 @@ public partial class Node : SceneObject, IEnumerable
         return component;
     }
 
-    /// <summary>Moves this node to the end of another's children, keeping either its anchors and offsets or its place on screen.</summary>
+    /// <summary>
+    /// Moves this node to the end of another's children, keeping either its anchors and offsets or its place on screen.
+    /// </summary>
     public void SetParent(Node? parent, bool keepWorldPlacement = false)
     {
         if (IsDestroyed)
@@ -111,7 +113,9 @@ public partial class Node : SceneObject, IEnumerable
     /// <summary>Moves this node above all scenes, where no scene change destroys it.</summary>
     public void OutliveScenes() => SetParent(Stage.Persistent);
 
-    /// <summary>Destroys this node and all below it at the end of this frame, or of the one in which the game-time delay ends.</summary>
+    /// <summary>
+    /// Destroys this node and all below it at the end of this frame, or of the one in which the game-time delay ends.
+    /// </summary>
     public void Destroy(double delay = 0) => Updates.Doom(DestroyNow, delay);
 
     public void DestroyNow()

@@ -17,10 +17,14 @@ public static class NodeExtensions
 
         public T Tall(float height) => node.With(n => n.Height = height);
 
-        /// <summary>Puts the node's own <paramref name="anchor"/> point on the parent's, moved by x to the right and y up.</summary>
+        /// <summary>
+        /// Puts the node's own <paramref name="anchor"/> point on the parent's, moved by x to the right and y up.
+        /// </summary>
         public T At(Vector2 anchor, float x = 0, float y = 0) => node.At(anchor, anchor, x, y);
 
-        /// <summary>Puts the node's <paramref name="pivot"/> on the parent's <paramref name="anchor"/>, moved by x and y.</summary>
+        /// <summary>
+        /// Puts the node's <paramref name="pivot"/> on the parent's <paramref name="anchor"/>, moved by x and y.
+        /// </summary>
         public T At(Vector2 anchor, Vector2 pivot, float x = 0, float y = 0)
         {
             (node.AnchorMin, node.AnchorMax, node.Pivot, node.AnchoredPosition) = (anchor, anchor, pivot, new(x, y));

@@ -73,7 +73,8 @@ public static class Resources
     public static IReadOnlyList<string> List(string folder = "")
     {
         lock (Gate)
-            return [.. Files.Where(file => file.Key.Length == file.Value.Name.Length && IsIn(folder, file.Key)).Select(file => file.Key).Order()];
+            return [.. Files.Where(file => file.Key.Length == file.Value.Name.Length && IsIn(folder, file.Key))
+                .Select(file => file.Key).Order()];
     }
 
     /// <summary>Assets can be changed by whoever holds them, so each game gets fresh ones.</summary>
@@ -86,7 +87,8 @@ public static class Resources
         }
     }
 
-    private static bool IsIn(string folder, string path) => folder == "" || path.StartsWith(folder.TrimEnd('/') + '/', StringComparison.Ordinal);
+    private static bool IsIn(string folder, string path) =>
+        folder == "" || path.StartsWith(folder.TrimEnd('/') + '/', StringComparison.Ordinal);
 
     private static Sprite? ReadSprite((Assembly Assembly, string Name) file)
     {

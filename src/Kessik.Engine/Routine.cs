@@ -2,7 +2,9 @@ using static Kessik.Engine.Yield;
 
 namespace Kessik.Engine;
 
-/// <summary>A sequence of steps and waits that the frame loop carries on. It ends when its owner is hidden or destroyed.</summary>
+/// <summary>
+/// A sequence of steps and waits that the frame loop carries on. It ends when its owner is hidden or destroyed.
+/// </summary>
 public sealed class Routine
 {
     private static readonly List<Routine> All = [];

@@ -45,7 +45,8 @@ public static class Stage
     {
         WindowSize = new(Math.Max(1, pixelWidth), Math.Max(1, pixelHeight));
         var aspect = Math.Clamp(WindowSize.X / WindowSize.Y, NarrowestAspect, WidestAspect);
-        var shown = Vector2.Max(Vector2.One, Vector2.Round(Vector2.Min(WindowSize, new(WindowSize.Y * aspect, WindowSize.X / aspect))));
+        var shown =
+            Vector2.Max(Vector2.One, Vector2.Round(Vector2.Min(WindowSize, new(WindowSize.Y * aspect, WindowSize.X / aspect))));
         PixelsPerUnit = shown.X / Width;
         WorldToPixels = Matrix3x2.CreateScale(PixelsPerUnit, -PixelsPerUnit)
             * Matrix3x2.CreateTranslation(Vector2.Truncate((WindowSize - shown) / 2) + shown / 2);
@@ -56,7 +57,8 @@ public static class Stage
 
     public static Vector2 ToPixels(Vector2 world) => Vector2.Transform(world, WorldToPixels);
 
-    public static Vector2 ToWorld(Vector2 pixels) => (pixels - WorldToPixels.Translation) / new Vector2(PixelsPerUnit, -PixelsPerUnit);
+    public static Vector2 ToWorld(Vector2 pixels) =>
+        (pixels - WorldToPixels.Translation) / new Vector2(PixelsPerUnit, -PixelsPerUnit);
 
     /// <summary>The first <typeparamref name="T"/>, node or component, in any scene.</summary>
     public static T? Find<T>(bool includeInactive = false) where T : class => Root.Find<T>(includeInactive);

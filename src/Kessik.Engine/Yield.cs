@@ -8,7 +8,8 @@ namespace Kessik.Engine;
 /// </summary>
 public readonly struct Yield
 {
-    private Yield(WaitKind kind, double span = 0, Func<bool>? condition = null) => (Kind, Span, Condition) = (kind, span, condition);
+    private Yield(WaitKind kind, double span = 0, Func<bool>? condition = null) =>
+        (Kind, Span, Condition) = (kind, span, condition);
 
     internal enum WaitKind
     {
@@ -37,7 +38,9 @@ public readonly struct Yield
 
     public static Yield For(Task task) => Until(() => task.IsCompleted);
 
-    /// <summary>This wait as a task. It belongs to no owner: pass an owner's <see cref="SceneObject.Lifetime"/> to end with it.</summary>
+    /// <summary>
+    /// This wait as a task. It belongs to no owner: pass an owner's <see cref="SceneObject.Lifetime"/> to end with it.
+    /// </summary>
     public Task AsTask(CancellationToken cancellation = default)
     {
         var done = new TaskCompletionSource();

@@ -11,11 +11,13 @@ public sealed class LifeTests
     {
         using var game = new HeadlessGame();
         var hidden = new Probe(calls, "hidden");
-        var template = new Template<Probe>(() => new(calls, "outer") { Content = () => new Node { new Probe(calls, "inner"), hidden.Node.Hidden() } });
+        var template = new Template<Probe>(
+            () => new(calls, "outer") { Content = () => new Node { new Probe(calls, "inner"), hidden.Node.Hidden() } });
 
         var outer = template.Instantiate();
 
-        Assert.Equal(["outer layout", "inner layout", "hidden layout", "inner awake", "outer awake", "inner enable", "outer enable"], Take());
+        Assert.Equal(["outer layout", "inner layout", "hidden layout", "inner awake", "outer awake", "inner enable",
+            "outer enable"], Take());
         Assert.Same(SceneDirector.Active.Root, outer.Node.Parent);
         Assert.Null(Stage.FindAll<Probe>().FirstOrDefault(probe => probe == hidden));
         Assert.Contains(hidden, Stage.FindAll<Probe>(includeInactive: true));
@@ -46,7 +48,8 @@ public sealed class LifeTests
 
         game.Step();
 
-        Assert.Equal(["posted", "a start", "a fixed", "a update", "routine", "a late", "end of frame", "a disable", "a destroy"], Take());
+        Assert.Equal(
+            ["posted", "a start", "a fixed", "a update", "routine", "a late", "end of frame", "a disable", "a destroy"], Take());
         Assert.False(probe.IsAlive());
         Assert.True(probe.Lifetime.IsCancellationRequested);
     }

@@ -20,7 +20,8 @@ public sealed class TimeTests
         IEnumerable<Yield> Steps()
         {
             frames.Add(Clock.Frame);
-            foreach (var wait in new[] { Yield.Seconds(0), Yield.Until(() => true), Yield.EndOfFrame, Yield.EndOfFrame, Yield.Seconds(0.1f) })
+            foreach (var wait in new[] { Yield.Seconds(0), Yield.Until(() => true), Yield.EndOfFrame, Yield.EndOfFrame,
+                Yield.Seconds(0.1f) })
             {
                 yield return wait;
                 frames.Add(Clock.Frame);

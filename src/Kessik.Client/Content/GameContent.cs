@@ -7,7 +7,8 @@ namespace Kessik.Client.Content;
 internal static class GameContent
 {
     [ModuleInitializer]
-    [SuppressMessage("Usage", "CA2255", Justification = "Static fields hold sprites and texts, so mounting cannot wait for start-up.")]
+    [SuppressMessage(
+        "Usage", "CA2255", Justification = "Static fields hold sprites and texts, so mounting cannot wait for start-up.")]
     internal static void Mount()
     {
         Resources.Mount(typeof(GameContent).Assembly);

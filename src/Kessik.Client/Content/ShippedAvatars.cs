@@ -20,5 +20,6 @@ internal static class ShippedAvatars
             Resources.Register($"{AvatarPathPrefix}{id}", () => Avatar($"{id}", All[id - 1]));
     }
 
-    private static UnityAvatarAsset Avatar(string id, Face face) => new(id, Women.Contains(face) ? Gender.Woman : Gender.Man, face.CloseUp);
+    private static UnityAvatarAsset Avatar(string id, Face face) =>
+        new(id, Women.Contains(face) ? Gender.Woman : Gender.Man, face.CloseUp);
 }

@@ -11,11 +11,13 @@ public sealed class SocialServerManager : Service
     public static string Explain(string failure)
     {
         var body = ErrorBody.ParseOrNull(failure);
-        return new[] { body.Text("detail"), body.Text("message") }.FirstOrDefault(text => text != "", "خطا در برقراری ارتباط با سرور");
+        return new[] { body.Text("detail"), body.Text("message") }.FirstOrDefault(
+            text => text != "", "خطا در برقراری ارتباط با سرور");
     }
 
     /// <summary>Asks the player whom any of the three identifiers names.</summary>
-    public void AddFriend(Action? onComplete, Action<string>? onFail, string? playerId, string? quorvelId, string? mobileNumber) =>
+    public void AddFriend(
+        Action? onComplete, Action<string>? onFail, string? playerId, string? quorvelId, string? mobileNumber) =>
         new FindPlayerRequest(playerId, quorvelId, mobileNumber) { handleError = false }
             .SendRequest(_ => onComplete?.Invoke(), failure => onFail?.Invoke(failure));
 

@@ -1,12 +1,15 @@
 namespace Kessik.Engine.Audio;
 
-/// <summary>A sound in mono at <see cref="Mixer.SampleRate"/>. Its length is known at once; its samples are made when first heard.</summary>
+/// <summary>
+/// A sound in mono at <see cref="Mixer.SampleRate"/>. Its length is known at once; its samples are made when first heard.
+/// </summary>
 public sealed class AudioClip(string name, float length, Func<float[]> render)
 {
     private readonly Lazy<float[]> samples = new(render);
     private int isPreparing;
 
-    public AudioClip(string name, float[] samples) : this(name, (float)samples.Length / Mixer.SampleRate, () => samples) => _ = Samples;
+    public AudioClip(string name, float[] samples) : this(name, (float)samples.Length / Mixer.SampleRate, () => samples) =>
+        _ = Samples;
 
     public string Name => name;
 

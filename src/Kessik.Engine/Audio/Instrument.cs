@@ -57,7 +57,8 @@ public sealed class Instrument
     public static Instrument Ney { get; } = new(0.2f, (note, frequency, chance) =>
     {
         var length = note.Length / Rate;
-        float Envelope(float time) => Math.Min(1, time / Math.Min(0.18f, length / 3)) * Math.Min(1, (length - time) / (length / 2));
+        float Envelope(float time) =>
+            Math.Min(1, time / Math.Min(0.18f, length / 3)) * Math.Min(1, (length - time) / (length / 2));
         Noise(note, frequency * 2, 0.02f, chance, Envelope);
         var phase = 0f;
         for (var i = 0; i < note.Length; i++)

@@ -1,14 +1,21 @@
 namespace Kessik.Engine.Audio;
 
-/// <summary>Sums everything that is playing. A host with a speaker pulls the result with <see cref="Read"/>, on any thread.</summary>
+/// <summary>
+/// Sums everything that is playing. A host with a speaker pulls the result with <see cref="Read"/>, on any thread.
+/// </summary>
 public static class Mixer
 {
     public const int SampleRate = 48_000;
 
-    /// <summary>Beyond this many a stopped sound, or else the shortest, gives way. Without a speaker, this is also what keeps the list short.</summary>
+    /// <summary>
+    /// Beyond this many a stopped sound, or else the shortest, gives way. Without a speaker, this is also what keeps the list
+    /// short.
+    /// </summary>
     private const int MostChannels = 48;
 
-    /// <summary>A change of volume takes at most this step per sample, 10 ms from full to nothing, so that it never clicks.</summary>
+    /// <summary>
+    /// A change of volume takes at most this step per sample, 10 ms from full to nothing, so that it never clicks.
+    /// </summary>
     private const float VolumeStep = 1f / (SampleRate / 100);
 
     /// <summary>Up to here the sum is left as it is; above, it bends towards 1 instead of clipping.</summary>

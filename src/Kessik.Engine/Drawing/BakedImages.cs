@@ -33,7 +33,8 @@ internal static class BakedImages
     public static void Trim()
     {
         // A big window needs big images: the budget always holds a good many windows' worth.
-        var budget = Math.Max(BudgetInBytes, (long)(Stage.Size.X * Stage.Size.Y * Stage.PixelsPerUnit * Stage.PixelsPerUnit) * 4 * 12);
+        var budget =
+            Math.Max(BudgetInBytes, (long)(Stage.Size.X * Stage.Size.Y * Stage.PixelsPerUnit * Stage.PixelsPerUnit) * 4 * 12);
         while ((bytes > budget || Index.Count > MostImages) && ByLastUse.First is { Value: var (key, image) })
         {
             ByLastUse.RemoveFirst();

@@ -2,7 +2,9 @@ using SkiaSharp;
 
 namespace Kessik.Engine.Drawing;
 
-/// <summary>A rectangle of one colour, with round corners and a border if asked. Corners too big for it make a pill or a disc.</summary>
+/// <summary>
+/// A rectangle of one colour, with round corners and a border if asked. Corners too big for it make a pill or a disc.
+/// </summary>
 public class Box : Graphic
 {
     public Box(Color color, float radius = 0) => (Color, Radius) = (color, radius);

@@ -26,7 +26,9 @@ internal sealed class Damage
         areas.Add(area);
     }
 
-    /// <summary>The rectangle to merge with: one that overlaps, or when there are too many, the one that wastes the least.</summary>
+    /// <summary>
+    /// The rectangle to merge with: one that overlaps, or when there are too many, the one that wastes the least.
+    /// </summary>
     private int Partner(SKRectI area)
     {
         var (cheapest, leastWaste) = (-1, long.MaxValue);

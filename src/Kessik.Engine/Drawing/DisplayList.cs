@@ -34,9 +34,11 @@ internal static class DisplayList
         version = Stage.Version;
         var stage = Stage.Root.Rect.Transform(Stage.WorldToPixels);
         Viewport = SKRectI.Round(new SKRect(stage.Min.X, stage.Min.Y, stage.Max.X, stage.Max.Y));
-        Visit(Stage.Root, default, new(Stage.WorldToPixels, Opacity: 1, Clip: -1, Order: default, TakesInput: true, Repaint: false));
+        Visit(Stage.Root, default,
+            new(Stage.WorldToPixels, Opacity: 1, Clip: -1, Order: default, TakesInput: true, Repaint: false));
         if (isReordered)
-            ItemList.Sort(static (a, b) => (a.Order.Layer, a.Order.Order, a.Index).CompareTo((b.Order.Layer, b.Order.Order, b.Index)));
+            ItemList.Sort(
+                static (a, b) => (a.Order.Layer, a.Order.Order, a.Index).CompareTo((b.Order.Layer, b.Order.Order, b.Index)));
     }
 
     /// <summary>The topmost node that catches the pointer at a point in the window.</summary>
@@ -99,7 +101,8 @@ internal static class DisplayList
             graphic?.NeedsRepaint |= state.Repaint;
             var bounds = BoundsOf(rect.Inflate(new(graphic?.Bleed ?? 0)), state);
             if (bounds is { Width: > 0, Height: > 0 })
-                ItemList.Add(new(node, graphic, new(toPixels, rect.Size, state.Opacity, bounds), state.Clip, catches, state.Order, ItemList.Count));
+                ItemList.Add(new(node, graphic, new(toPixels, rect.Size, state.Opacity, bounds), state.Clip, catches, state.Order,
+                    ItemList.Count));
         }
 
         for (var i = 0; i < node.Children.Count; i++)
@@ -120,7 +123,8 @@ internal static class DisplayList
 
     /// <param name="Graphic">The node again, if it has anything to draw.</param>
     /// <param name="Clip">The innermost mask around it, as an index into <see cref="Clips"/>, or -1.</param>
-    public readonly record struct Item(Node Node, Graphic? Graphic, Placement Placement, int Clip, bool CatchesPointer, DrawOrder Order, int Index);
+    public readonly record struct Item(
+        Node Node, Graphic? Graphic, Placement Placement, int Clip, bool CatchesPointer, DrawOrder Order, int Index);
 
     public readonly record struct Clip(Mask Mask, Placement Placement, int Parent);
 

@@ -57,6 +57,7 @@ public abstract class Mask
             canvas.ClipPath(path, antialias: true);
         }
 
-        internal override bool Contains(Vector2 point, Vector2 size) => path.Contains(point.X * viewSize.X / size.X, point.Y * viewSize.Y / size.Y);
+        internal override bool Contains(Vector2 point, Vector2 size) =>
+            path.Contains(point.X * viewSize.X / size.X, point.Y * viewSize.Y / size.Y);
     }
 }

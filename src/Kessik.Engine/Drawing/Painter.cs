@@ -23,10 +23,14 @@ public sealed class Painter
     public Vector2 Size { get; private set; }
     public SKRect Area => SKRect.Create(Size.X, Size.Y);
 
-    /// <summary>The opacity of the node and its ancestors together. <see cref="Paint"/> and <see cref="ImagePaint"/> apply it.</summary>
+    /// <summary>
+    /// The opacity of the node and its ancestors together. <see cref="Paint"/> and <see cref="ImagePaint"/> apply it.
+    /// </summary>
     public float Opacity { get; private set; }
 
-    /// <summary>The resolution to bake at. It moves in coarse steps, so that a node which pops or pulses is baked only once.</summary>
+    /// <summary>
+    /// The resolution to bake at. It moves in coarse steps, so that a node which pops or pulses is baked only once.
+    /// </summary>
     public float PixelsPerUnit => Stage.PixelsPerUnit * (zoom <= 1.3f ? 1 : Math.Min(4, MathF.Ceiling(zoom)));
 
     public bool IsUpright => toPixels is { M12: 0, M21: 0 };
@@ -61,7 +65,8 @@ public sealed class Painter
     /// </summary>
     public void DrawImage(SKImage image, SKRect area, SKPaint imagePaint)
     {
-        var matches = IsUpright && Math.Abs(area.Width * toPixels.M11 - image.Width) < 1 && Math.Abs(area.Height * toPixels.M22 - image.Height) < 1;
+        var matches = IsUpright && Math.Abs(area.Width * toPixels.M11 - image.Width) < 1
+            && Math.Abs(area.Height * toPixels.M22 - image.Height) < 1;
         if (!matches)
         {
             Canvas.DrawImage(image, area, Sampling, imagePaint);
@@ -74,7 +79,8 @@ public sealed class Painter
         SetMatrix(Canvas, toPixels);
     }
 
-    internal static void SetMatrix(SKCanvas canvas, Matrix3x2 m) => canvas.SetMatrix(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
+    internal static void SetMatrix(SKCanvas canvas, Matrix3x2 m) =>
+        canvas.SetMatrix(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
 
     internal void Begin(SKCanvas canvas, in Placement placement)
     {

@@ -2,7 +2,9 @@ using SkiaSharp;
 
 namespace Kessik.Engine.Drawing;
 
-/// <summary>Draws the stage onto a window-sized surface that keeps its pixels, and after the first time only what has changed.</summary>
+/// <summary>
+/// Draws the stage onto a window-sized surface that keeps its pixels, and after the first time only what has changed.
+/// </summary>
 public sealed class Renderer
 {
     private const float TrimWidth = 4;

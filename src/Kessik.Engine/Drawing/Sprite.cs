@@ -3,7 +3,9 @@ using Svg.Skia;
 
 namespace Kessik.Engine.Drawing;
 
-/// <summary>A picture, vector or bitmap. It is baked to an image at each size it is shown, and from then on only copied.</summary>
+/// <summary>
+/// A picture, vector or bitmap. It is baked to an image at each size it is shown, and from then on only copied.
+/// </summary>
 public sealed class Sprite
 {
     /// <summary>The most pixels that an image from outside may have.</summary>
@@ -12,10 +14,13 @@ public sealed class Sprite
     private readonly Action<SKCanvas> paint;
     private readonly SKImage? pixels;
 
-    /// <summary>A picture drawn in code, into the rectangle from (0, 0) to <paramref name="size"/>, with y pointing down.</summary>
+    /// <summary>
+    /// A picture drawn in code, into the rectangle from (0, 0) to <paramref name="size"/>, with y pointing down.
+    /// </summary>
     public Sprite(Vector2 size, Action<SKCanvas> paint) => (Size, this.paint) = (size, paint);
 
-    private Sprite(SKImage pixels) : this(new(pixels.Width, pixels.Height), canvas => canvas.DrawImage(pixels, 0, 0, Painter.Shrinking)) =>
+    private Sprite(SKImage pixels) : this(
+        new(pixels.Width, pixels.Height), canvas => canvas.DrawImage(pixels, 0, 0, Painter.Shrinking)) =>
         this.pixels = pixels;
 
     /// <summary>The picture's own size: in units for vector art, in pixels for a bitmap.</summary>
@@ -39,7 +44,8 @@ public sealed class Sprite
     });
 
     /// <summary>Reads a PNG, JPEG, WebP or GIF file. Any thread may call this.</summary>
-    /// <exception cref="InvalidDataException">The bytes are not a whole image, or it has more than <see cref="MostPixels"/>.</exception>
+    /// <exception cref="InvalidDataException">The bytes are not a whole image, or it has more than
+    /// <see cref="MostPixels"/>.</exception>
     public static Sprite Decode(ReadOnlySpan<byte> file)
     {
         using var data = SKData.CreateCopy(file);

@@ -100,7 +100,8 @@ public sealed class HeadlessGame : IHost, IDisposable
                 continue;
             }
 
-            var quiet = Math.Min(Math.Min(loop.QuietSeconds, left.TotalSeconds), Time.UntilNextTimer?.TotalSeconds ?? double.MaxValue);
+            var quiet =
+                Math.Min(Math.Min(loop.QuietSeconds, left.TotalSeconds), Time.UntilNextTimer?.TotalSeconds ?? double.MaxValue);
             Frame(TimeSpan.FromSeconds(Math.Max(quiet, FrameLength.TotalSeconds)));
             stalled.Restart();
         }
@@ -131,7 +132,8 @@ public sealed class HeadlessGame : IHost, IDisposable
     }
 
     /// <summary>Presses and releases the pointer at a point in world space.</summary>
-    public void Click(Vector2 world) => Send(new PointerPressed(Stage.ToPixels(world)), new PointerReleased(Stage.ToPixels(world)));
+    public void Click(Vector2 world) =>
+        Send(new PointerPressed(Stage.ToPixels(world)), new PointerReleased(Stage.ToPixels(world)));
 
     /// <summary>Presses, moves in even steps and releases, between two points in world space.</summary>
     public void Drag(Vector2 from, Vector2 to, int frames = 10)

@@ -4,7 +4,8 @@ namespace Kessik.Engine.Input;
 /// <param name="Delta">How far the pointer has moved since the last step.</param>
 /// <param name="PressPosition">Where the button went down.</param>
 /// <param name="Hit">The topmost node under the pointer.</param>
-public readonly record struct PointerEvent(Vector2 Position, Vector2 Delta, Vector2 PressPosition, Node? Hit, int Clicks, Modifiers Modifiers);
+public readonly record struct PointerEvent(
+    Vector2 Position, Vector2 Delta, Vector2 PressPosition, Node? Hit, int Clicks, Modifiers Modifiers);
 
 /// <summary>
 /// A node or component that answers the pointer. An event goes to the handlers on the node that was hit, or else on the
@@ -51,7 +52,9 @@ public interface IWheelHandler : IPointerHandler
     bool OnWheel(Vector2 notches);
 }
 
-/// <summary>A node that can have the keyboard's focus. A press on it gives it the focus, and a press elsewhere takes it away.</summary>
+/// <summary>
+/// A node that can have the keyboard's focus. A press on it gives it the focus, and a press elsewhere takes it away.
+/// </summary>
 public interface IKeyboardHandler : IPointerHandler
 {
     void OnFocusChanged(bool hasFocus) { }

@@ -65,7 +65,8 @@ public static class Pointer
     }
 
     internal static void Reset() =>
-        (current, isInWindow, IsDown, pressHit, pressed, hovered, dragged, Pressed) = (default, false, false, null, null, null, null, null);
+        (current, isInWindow, IsDown, pressHit, pressed, hovered, dragged, Pressed) =
+            (default, false, false, null, null, null, null, null);
 
     private static void MoveTo(Vector2 pixel)
     {
@@ -107,7 +108,8 @@ public static class Pointer
         Send<IPressHandler>(node, static handler => handler.OnPointerUp(current));
         if (drag is SceneObject { IsDestroyed: false })
             Log.Guard(drag.OnDragEnd, current);
-        else if (mayClick && drag is null && node is { ActiveInTree: true, InteractableInTree: true } && node == NearestPressable(current.Hit))
+        else if (mayClick && drag is null && node is { ActiveInTree: true, InteractableInTree: true }
+            && node == NearestPressable(current.Hit))
             Send<IClickHandler>(node, static handler => handler.OnPointerClick(current));
     }
 
@@ -141,7 +143,8 @@ public static class Pointer
     {
         for (; node is not null; node = node.Parent)
         {
-            if (node is { ActiveInTree: true, InteractableInTree: true } && HandlersOn<T>(node).FirstOrDefault(accepts) is { } handler)
+            if (node is { ActiveInTree: true, InteractableInTree: true }
+                && HandlersOn<T>(node).FirstOrDefault(accepts) is { } handler)
                 return (node, handler);
         }
 

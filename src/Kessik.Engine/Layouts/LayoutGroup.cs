@@ -1,6 +1,8 @@
 namespace Kessik.Engine.Layouts;
 
-/// <summary>Where children sit in the room they are given. The start is the right in a row of them, and the top in a column.</summary>
+/// <summary>
+/// Where children sit in the room they are given. The start is the right in a row of them, and the top in a column.
+/// </summary>
 public enum Align
 {
     Start,
@@ -30,7 +32,8 @@ public abstract class LayoutGroup : Node
         _ => (room - length) / 2,
     };
 
-    protected sealed override Vector2 Measure(float width) => MeasureMembers(Members(), Math.Max(0, width - Padding.Total.X)) + Padding.Total;
+    protected sealed override Vector2 Measure(float width) =>
+        MeasureMembers(Members(), Math.Max(0, width - Padding.Total.X)) + Padding.Total;
 
     protected sealed override void Arrange(Vector2 size) => ArrangeMembers(Members(), Vector2.Max(default, size - Padding.Total));
 

@@ -1,6 +1,8 @@
 namespace Kessik.Engine.Layouts;
 
-/// <summary>What a row and a column share: members in a line, a gap between them, and growing members that divide the rest.</summary>
+/// <summary>
+/// What a row and a column share: members in a line, a gap between them, and growing members that divide the rest.
+/// </summary>
 public abstract class LineGroup : LayoutGroup
 {
     private protected LineGroup(float gap) => Spacing = gap;
@@ -20,7 +22,11 @@ public abstract class LineGroup : LayoutGroup
 
     private protected float Gaps(List<Node> members) => Spacing * Math.Max(0, members.Count - 1);
 
-    /// <summary>Where the first member begins and how far apart they are, when they and their gaps need <paramref name="used"/>.</summary>
+    /// <summary>
+    /// Where the first member begins and how far apart they are, when they and their gaps need <paramref name="used"/>.
+    /// </summary>
     private protected (float Start, float Gap) Spread(Align align, float room, float used, int count) =>
-        align == Align.Stretch && count > 1 ? (0, Spacing + Math.Max(0, room - used) / (count - 1)) : (Offset(align, room, used), Spacing);
+        align == Align.Stretch && count > 1
+            ? (0, Spacing + Math.Max(0, room - used) / (count - 1))
+            : (Offset(align, room, used), Spacing);
 }

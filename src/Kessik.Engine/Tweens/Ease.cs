@@ -20,7 +20,9 @@ public static class Easing
 {
     public const float DefaultOvershoot = 1.70158f;
 
-    /// <summary>The curve's value at <paramref name="t"/>, exactly 0 and 1 at the ends. Only the back curves overshoot by a chosen amount.</summary>
+    /// <summary>
+    /// The curve's value at <paramref name="t"/>, exactly 0 and 1 at the ends. Only the back curves overshoot by a chosen amount.
+    /// </summary>
     public static float At(this Ease ease, float t, float overshoot = DefaultOvershoot)
     {
         if (t is <= 0 or >= 1 || ease == Ease.Linear)

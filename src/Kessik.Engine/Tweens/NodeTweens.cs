@@ -12,10 +12,12 @@ public static class NodeTweens
             Tween.To(() => node.AnchoredPosition, value => node.AnchoredPosition = value, end, duration, node);
 
         public Tween<float> MoveXTo(float end, float duration) =>
-            Tween.To(() => node.AnchoredPosition.X, x => node.AnchoredPosition = node.AnchoredPosition with { X = x }, end, duration, node);
+            Tween.To(() => node.AnchoredPosition.X, x => node.AnchoredPosition = node.AnchoredPosition with { X = x }, end,
+                duration, node);
 
         public Tween<float> MoveYTo(float end, float duration) =>
-            Tween.To(() => node.AnchoredPosition.Y, y => node.AnchoredPosition = node.AnchoredPosition with { Y = y }, end, duration, node);
+            Tween.To(() => node.AnchoredPosition.Y, y => node.AnchoredPosition = node.AnchoredPosition with { Y = y }, end,
+                duration, node);
 
         public Tween<Vector2> MoveLocalTo(Vector2 end, float duration) =>
             Tween.To(() => node.LocalPosition, value => node.LocalPosition = value, end, duration, node);
@@ -23,7 +25,9 @@ public static class NodeTweens
         public Tween<Vector2> MoveWorldTo(Vector2 end, float duration) =>
             Tween.To(() => node.WorldPosition, value => node.WorldPosition = value, end, duration, node);
 
-        /// <summary>Moves from where the node is through points in world space, at an even pace, on straight lines or a smooth curve.</summary>
+        /// <summary>
+        /// Moves from where the node is through points in world space, at an even pace, on straight lines or a smooth curve.
+        /// </summary>
         public Tween<Vector2> MoveAlong(IReadOnlyList<Vector2> points, float duration, bool smooth = true)
         {
             TweenPath? path = null;
@@ -31,7 +35,8 @@ public static class NodeTweens
                 (start, _, t) => (path ??= new([start, .. points], smooth)).At(t), node);
         }
 
-        public Tween<Vector2> ScaleTo(Vector2 end, float duration) => Tween.To(() => node.Scale, value => node.Scale = value, end, duration, node);
+        public Tween<Vector2> ScaleTo(Vector2 end, float duration) =>
+            Tween.To(() => node.Scale, value => node.Scale = value, end, duration, node);
 
         public Tween<Vector2> ScaleTo(float end, float duration) => node.ScaleTo(new Vector2(end), duration);
 
@@ -39,7 +44,8 @@ public static class NodeTweens
         public Tween<float> RotateTo(float degrees, float duration) =>
             Tween.To(() => node.Rotation, value => node.Rotation = value, degrees, duration, node);
 
-        public Tween<Vector2> ResizeTo(Vector2 end, float duration) => Tween.To(() => node.Size, value => node.Size = value, end, duration, node);
+        public Tween<Vector2> ResizeTo(Vector2 end, float duration) =>
+            Tween.To(() => node.Size, value => node.Size = value, end, duration, node);
 
         /// <summary>Tweens <see cref="Node.Opacity"/>, and so fades the children too.</summary>
         public Tween<float> FadeTo(float opacity, float duration) =>
@@ -47,13 +53,15 @@ public static class NodeTweens
 
         /// <summary>Swings out by <paramref name="amount"/> and back, less each time.</summary>
         public Tween<Vector2> PunchPosition(Vector2 amount, float duration, int swings = 3) =>
-            Disturb(node, () => node.AnchoredPosition, value => node.AnchoredPosition = value, duration, t => amount * Swing(t, swings));
+            Disturb(node, () => node.AnchoredPosition, value => node.AnchoredPosition = value, duration, t =>
+                amount * Swing(t, swings));
 
         public Tween<Vector2> PunchScale(float amount, float duration, int swings = 3) =>
             Disturb(node, () => node.Scale, value => node.Scale = value, duration, t => new(amount * Swing(t, swings)));
 
         public Tween<Vector2> PunchRotation(float degrees, float duration, int swings = 3) =>
-            Disturb(node, () => new(node.Rotation), value => node.Rotation = value.X, duration, t => new(degrees * Swing(t, swings)));
+            Disturb(node, () => new(node.Rotation), value => node.Rotation = value.X, duration, t =>
+                new(degrees * Swing(t, swings)));
 
         /// <summary>Jitters by up to <paramref name="strength"/>, less and less, and ends where it began.</summary>
         public Tween<Vector2> ShakePosition(Vector2 strength, float duration, int jolts = 10) =>
@@ -71,17 +79,22 @@ public static class NodeTweens
 
     extension(Graphic graphic)
     {
-        public Tween<Color> ColorTo(Color end, float duration) => Tween.To(() => graphic.Color, value => graphic.Color = value, end, duration, graphic);
+        public Tween<Color> ColorTo(Color end, float duration) =>
+            Tween.To(() => graphic.Color, value => graphic.Color = value, end, duration, graphic);
 
         /// <summary>Tweens the alpha of this graphic's own colour.</summary>
-        public Tween<float> AlphaTo(float end, float duration) => Tween.To(() => graphic.Alpha, value => graphic.Alpha = value, end, duration, graphic);
+        public Tween<float> AlphaTo(float end, float duration) =>
+            Tween.To(() => graphic.Alpha, value => graphic.Alpha = value, end, duration, graphic);
     }
 
-    private static Tween<Vector2> Disturb(Node node, Func<Vector2> get, Action<Vector2> set, float duration, Func<float, Vector2> offset) =>
-        Tween.To(get, set, default, duration, (rest, _, t) => t is > 0 and < 1 ? rest + offset(t) : rest, node).Eased(Ease.Linear);
+    private static Tween<Vector2> Disturb(
+        Node node, Func<Vector2> get, Action<Vector2> set, float duration, Func<float, Vector2> offset) =>
+        Tween.To(get, set, default, duration, (rest, _, t) => t is > 0 and < 1 ? rest + offset(t) : rest, node)
+            .Eased(Ease.Linear);
 
     /// <summary>A fading wave whose first crest is 1.</summary>
-    private static float Swing(float t, int swings) => MathF.Sin(t * swings * MathF.PI) * Math.Min(1, (1 - t) / (1 - 0.5f / swings));
+    private static float Swing(float t, int swings) =>
+        MathF.Sin(t * swings * MathF.PI) * Math.Min(1, (1 - t) / (1 - 0.5f / swings));
 
     private static Func<float, Vector2> Jitter(Vector2 strength, int jolts)
     {

@@ -12,7 +12,8 @@ public sealed class Sequence(object? target = null) : Tween(target)
 
     public override float Duration => duration;
 
-    internal override bool HasLostItsTarget => base.HasLostItsTarget || entries.Exists(static entry => entry.Tween is { HasLostItsTarget: true });
+    internal override bool HasLostItsTarget =>
+        base.HasLostItsTarget || entries.Exists(static entry => entry.Tween is { HasLostItsTarget: true });
 
     /// <summary>Adds a tween after everything so far.</summary>
     public Sequence Append(Tween tween) => Insert(lastStart = duration, tween);
@@ -36,7 +37,8 @@ public sealed class Sequence(object? target = null) : Tween(target)
 
     public Sequence InsertCallback(float time, Action callback) => Add(new(time, time, null, callback));
 
-    internal override bool Moves(object target) => base.Moves(target) || entries.Exists(entry => entry.Tween?.Moves(target) == true);
+    internal override bool Moves(object target) =>
+        base.Moves(target) || entries.Exists(entry => entry.Tween?.Moves(target) == true);
 
     private protected override void Apply(double position, bool quietly)
     {

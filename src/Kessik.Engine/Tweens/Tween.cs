@@ -77,7 +77,8 @@ public abstract class Tween
     public static implicit operator Yield(Tween tween) => Yield.While(() => tween.IsAlive && !tween.IsComplete);
 
     /// <summary>Tweens any value, given how to blend two of them.</summary>
-    public static Tween<T> To<T>(Func<T> get, Action<T> set, T end, float duration, Func<T, T, float, T> blend, object? target = null) =>
+    public static Tween<T> To<T>(
+        Func<T> get, Action<T> set, T end, float duration, Func<T, T, float, T> blend, object? target = null) =>
         new(target, get, set, end, duration, blend, add: null);
 
     public static Tween<float> To(Func<float> get, Action<float> set, float end, float duration, object? target = null) =>
@@ -103,7 +104,8 @@ public abstract class Tween
             tween.Kill(complete);
     }
 
-    public static bool IsTweening(object target) => Playing.Exists(tween => !tween.IsNested && tween.IsPlaying && tween.Moves(target));
+    public static bool IsTweening(object target) =>
+        Playing.Exists(tween => !tween.IsNested && tween.IsPlaying && tween.Moves(target));
 
     public void Pause() => IsPaused = true;
 

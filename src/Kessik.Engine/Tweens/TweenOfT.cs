@@ -14,7 +14,8 @@ public sealed class Tween<T> : Tween
     private (Ease Kind, float Overshoot) ease = (Ease.OutQuad, Easing.DefaultOvershoot);
     private Curve? curve;
 
-    internal Tween(object? target, Func<T> get, Action<T> set, T end, float duration, Func<T, T, float, T> blend, Func<T, T, T>? add)
+    internal Tween(
+        object? target, Func<T> get, Action<T> set, T end, float duration, Func<T, T, float, T> blend, Func<T, T, T>? add)
         : base(target) =>
         (this.get, this.set, this.end, Duration, this.blend, this.add) = (get, set, end, Math.Max(0, duration), blend, add);
 

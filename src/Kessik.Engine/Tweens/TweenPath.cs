@@ -29,7 +29,8 @@ public sealed class TweenPath
         if (next >= 0)
             return points[next];
         next = ~next;
-        return Vector2.Lerp(points[next - 1], points[next], (distance - distances[next - 1]) / (distances[next] - distances[next - 1]));
+        return Vector2.Lerp(
+            points[next - 1], points[next], (distance - distances[next - 1]) / (distances[next] - distances[next - 1]));
     }
 
     private static Vector2 CatmullRom(Vector2 before, Vector2 a, Vector2 b, Vector2 after, float t) =>

@@ -7,7 +7,8 @@ public static class TweenSettings
     {
         public T Delayed(float seconds) => tween.Set(t => t.Delay = seconds);
 
-        public T Looped(int times = Tween.Forever, LoopKind kind = LoopKind.Restart) => tween.Set(t => (t.Loops, t.LoopKind) = (times, kind));
+        public T Looped(int times = Tween.Forever, LoopKind kind = LoopKind.Restart) =>
+            tween.Set(t => (t.Loops, t.LoopKind) = (times, kind));
 
         /// <summary>There and back again; each way counts as one of the <paramref name="times"/>.</summary>
         public T Yoyo(int times = Tween.Forever) => tween.Looped(times, LoopKind.Yoyo);

@@ -198,9 +198,11 @@ public class Label : Graphic
     {
         ReadOnlySpan<SKColor> pixels =
             [corners.TopLeft.ToSkia(), corners.TopRight.ToSkia(), corners.BottomLeft.ToSkia(), corners.BottomRight.ToSkia()];
-        using var image = SKImage.FromPixelCopy(new(2, 2, SKColorType.Bgra8888, SKAlphaType.Unpremul), MemoryMarshal.AsBytes(pixels));
+        using var image =
+            SKImage.FromPixelCopy(new(2, 2, SKColorType.Bgra8888, SKAlphaType.Unpremul), MemoryMarshal.AsBytes(pixels));
         var stretch = SKMatrix.CreateScaleTranslation(width, height / 2, -width / 2, 0);
-        return image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, new SKSamplingOptions(SKFilterMode.Linear), stretch);
+        return image.ToShader(
+            SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, new SKSamplingOptions(SKFilterMode.Linear), stretch);
     }
 
     private float Raise(float along) => Bend is { } bend ? bend.Height * bend.Curve.Evaluate(along) : 0;

@@ -20,7 +20,8 @@ public sealed class AccountTests : BackendTest
         var (id, _, record) = await SignUp(Device);
         var password = (string)record["credentials"]!["token"]!;
         await backend.DisposeAsync();
-        Assert.All(Directory.GetFiles(Folder), file => Assert.DoesNotContain(password, Encoding.Latin1.GetString(File.ReadAllBytes(file))));
+        Assert.All(Directory.GetFiles(Folder), file =>
+            Assert.DoesNotContain(password, Encoding.Latin1.GetString(File.ReadAllBytes(file))));
         await Start();
 
         Assert.Equal(id, (await SignUp(Device)).Id);
@@ -104,7 +105,8 @@ public sealed class AccountTests : BackendTest
         var backend = await Start();
         var (id, token, _) = await SignUp(Device);
         await Post("sync-mobile-number", new { mobile_number = "+98 912 123 4567", otp_mode = "sms" }, token);
-        Assert.Equal(403, (await Post("sync-mobile-number-verify", new { mobile_number = Mobile, otp = LastCode }, (await SignUp()).Token)).Status);
+        Assert.Equal(403, (await Post(
+            "sync-mobile-number-verify", new { mobile_number = Mobile, otp = LastCode }, (await SignUp()).Token)).Status);
         await Post("sync-mobile-number-verify", new { mobile_number = Mobile, otp = LastCode }, token);
         await Post("sync_email", new { email = Email.ToUpperInvariant() }, token);
         await Post("sync_email/verify", new { email = Email, otp = LastCode }, token);

@@ -45,7 +45,8 @@ public sealed class WalletTests : WalletExceptionHandlerPresenter
 
         var stickers = new InventoryStickerContainer().GetStickers().Where(sticker => ids.Contains(sticker.AssetId));
 
-        Assert.Equal([("test-b", true), ("test-a", true), ("test-c", false), ("test-d", false)], stickers.Select(s => (s.AssetId, s.IsOwned)));
+        Assert.Equal([("test-b", true), ("test-a", true), ("test-c", false), ("test-d", false)],
+            stickers.Select(s => (s.AssetId, s.IsOwned)));
     }
 
     void WalletExceptionHandlerPresenter.HandleNotEnoughCurrencyException(string currencyName) => shortOf.Add(currencyName);

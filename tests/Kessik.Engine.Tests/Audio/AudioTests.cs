@@ -56,7 +56,8 @@ public sealed class AudioTests
     }
 
     [Fact]
-    public void A_misspelt_note_is_refused() => Assert.Throws<FormatException>(() => new Score(60).With(Instrument.Chime, "A4 H2"));
+    public void A_misspelt_note_is_refused() =>
+        Assert.Throws<FormatException>(() => new Score(60).With(Instrument.Chime, "A4 H2"));
 
     private static float[] Listen(double seconds)
     {

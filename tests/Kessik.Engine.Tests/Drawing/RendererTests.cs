@@ -19,7 +19,8 @@ public sealed class RendererTests
         var nodes = new List<Node> { game.Show(new Node().Fill()) };
         for (var i = 0; i < 14; i++)
         {
-            nodes.Add(new Box(new(Chance.Value, Chance.Value, Chance.Value)).Sized(Chance.Range(100, 600), Chance.Range(100, 600)));
+            nodes.Add(
+                new Box(new(Chance.Value, Chance.Value, Chance.Value)).Sized(Chance.Range(100, 600), Chance.Range(100, 600)));
             nodes[Chance.Range(0, i + 1)].Add(nodes[^1]);
         }
 
@@ -41,7 +42,8 @@ public sealed class RendererTests
             window.Draw();
             using var whole = Renderer.Snapshot();
             using var patched = window.Surface.Snapshot();
-            Assert.True(whole.PeekPixels().GetPixelSpan().SequenceEqual(patched.PeekPixels().GetPixelSpan()), $"differs after change {step}");
+            Assert.True(whole.PeekPixels().GetPixelSpan().SequenceEqual(patched.PeekPixels().GetPixelSpan()),
+                $"differs after change {step}");
         }
     }
 
@@ -86,7 +88,8 @@ public sealed class RendererTests
     public void Opacity_masks_and_draw_order_reach_the_pixels()
     {
         using var game = new HeadlessGame();
-        game.Show(new Node { new Box(Red).Fill() }.Sized(400).Masked(Mask.Round).With(n => (n.Opacity, n.DrawOrder) = (0.5f, new(Layer: 1))));
+        game.Show(new Node { new Box(Red).Fill() }.Sized(400).Masked(Mask.Round)
+            .With(n => (n.Opacity, n.DrawOrder) = (0.5f, new(Layer: 1))));
         game.Show(new Box(Blue).Fill());
 
         using var image = Renderer.Snapshot();
@@ -105,7 +108,8 @@ public sealed class RendererTests
 
         using var blank = new SKBitmap(5000, 5000, SKColorType.Gray8, SKAlphaType.Opaque);
         blank.Erase(SKColors.Black);
-        foreach (var file in new[] { [], "not an image"u8.ToArray(), png[..^30], blank.Encode(SKEncodedImageFormat.Jpeg, 1).ToArray() })
+        foreach (var file in new[] { [], "not an image"u8.ToArray(), png[..^30],
+            blank.Encode(SKEncodedImageFormat.Jpeg, 1).ToArray() })
             Assert.Throws<InvalidDataException>(() => Sprite.Decode(file));
     }
 

@@ -11,7 +11,8 @@ public sealed class LayoutTests
     [InlineData(450, 1000, 2400, 0, 0)]
     [InlineData(2000, 960, 1440, 640, 0)]
     [InlineData(450, 2000, 2400, 0, 500)]
-    public void The_stage_follows_the_window_between_its_aspects_and_is_framed_beyond(int width, int height, float tall, float left, float top)
+    public void The_stage_follows_the_window_between_its_aspects_and_is_framed_beyond(
+        int width, int height, float tall, float left, float top)
     {
         using var game = new HeadlessGame();
         Stage.Resize(width, height);
@@ -38,7 +39,8 @@ public sealed class LayoutTests
     {
         using var game = new HeadlessGame();
         var (first, text, last) = (new Node().Sized(100), new Words(900).Grow(), new Node().Sized(200, 40));
-        var row = game.Show(new Row(gap: 10) { first, new Node().Sized(999).Hidden(), text, last, new Node().Fill().Floating() }.Padded(20).Wide(660));
+        var row = game.Show(new Row(
+            gap: 10) { first, new Node().Sized(999).Hidden(), text, last, new Node().Fill().Floating() }.Padded(20).Wide(660));
 
         Assert.Equal(new(660, 190), row.Size);
         Assert.Equal(new Rect(210, -50, 100, 100), first.WorldRect);
@@ -85,7 +87,8 @@ public sealed class LayoutTests
         using var game = new HeadlessGame();
         var card = new Node().Sized(80, 120);
         game.Show(new Row { card, new Node().Sized(300) }.With(row => row.Scale = new(2)));
-        var target = game.Show(new Node().At(Anchor.Top, 50, -90).Sized(400).With(node => (node.Rotation, node.Scale) = (30, new(0.5f))));
+        var target =
+            game.Show(new Node().At(Anchor.Top, 50, -90).Sized(400).With(node => (node.Rotation, node.Scale) = (30, new(0.5f))));
         var corner = card.ToWorld(card.Rect.Max);
 
         card.SetParent(target, keepWorldPlacement: true);
@@ -102,6 +105,7 @@ public sealed class LayoutTests
 
         public float Length { get; set => SetAndLayOut(ref field, value); }
 
-        protected override Vector2 Measure(float width) => new(Math.Min(Length, width), 50 * MathF.Ceiling(Length / Math.Min(Length, width)));
+        protected override Vector2 Measure(float width) =>
+            new(Math.Min(Length, width), 50 * MathF.Ceiling(Length / Math.Min(Length, width)));
     }
 }

@@ -16,7 +16,8 @@ public sealed class TweenTests
     [InlineData(Ease.InOutBack, 0.25f, -0.0997f)]
     [InlineData(Ease.OutElastic, 0.1f, 1.25f)]
     [InlineData(Ease.OutBounce, 0.5f, 0.7656f)]
-    public void Eases_follow_the_standard_curves(Ease ease, float t, float expected) => Assert.Equal(expected, ease.At(t), 0.0001f);
+    public void Eases_follow_the_standard_curves(Ease ease, float t, float expected) =>
+        Assert.Equal(expected, ease.At(t), 0.0001f);
 
     [Fact]
     public void A_tween_reads_its_start_after_its_delay_and_lands_exactly()
@@ -114,7 +115,8 @@ public sealed class TweenTests
         using var game = new HeadlessGame();
         var node = game.Show(new Node());
         var completions = 0;
-        var tween = new Sequence().Append(node.RotateTo(40, 0.2f)).Append(node.RotateTo(90, 0.2f)).Reusable().OnComplete(() => completions++);
+        var tween = new Sequence().Append(node.RotateTo(40, 0.2f)).Append(node.RotateTo(90, 0.2f)).Reusable()
+            .OnComplete(() => completions++);
         game.Advance(1);
         tween.Rewind();
         game.Advance(1);

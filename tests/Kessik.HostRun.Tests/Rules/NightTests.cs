@@ -1,8 +1,8 @@
 using Kessik.HostRun.Rules;
 using Kessik.HostRun.Rules.Night;
 using Kessik.HostRun.Rules.Roles;
-using static Kessik.HostRun.Rules.Roles.GunnerRole;
 using static Kessik.HostRun.Rules.RoleList;
+using static Kessik.HostRun.Rules.Roles.GunnerRole;
 
 namespace Kessik.HostRun.Tests.Rules;
 

@@ -58,7 +58,8 @@ public sealed class FirstLaunchScenarios
     {
         var hud = game.WaitFor<MetaHUDController>();
         Assert.Equal(Name, hud.PlayerInfo.Find<Subheading>()!.Text);
-        Assert.Same(AssetManagerService.Local.GetAssetOfType<AvatarAsset>(Avatar)!.Sprite, hud.PlayerInfo.Find<Portrait>()!.Picture);
+        Assert.Same(
+            AssetManagerService.Local.GetAssetOfType<AvatarAsset>(Avatar)!.Sprite, hud.PlayerInfo.Find<Portrait>()!.Picture);
         Assert.True(hud.GetCoinOrGemCount("coin") > 0);
     }
 }

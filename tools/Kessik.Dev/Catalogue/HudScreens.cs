@@ -81,7 +81,8 @@ internal sealed class HudScreens : CatalogueSection
         ServiceLocator.Find<ClanActivationService>().SetClanActivationState(true);
         var (tag, goldenName) = (new ProfileHiddingTagPresenter(), new ProfileGoldenNameTogglePresenter());
         var code = new QuorvelIdBtn { idText = { Text = "شناسه: QRV-48213" } };
-        game.Show(new DialogFrame("بازیکن") { new UserPresenterTest(), code, tag, goldenName }).DrawOrder = SortingLayer.Popup.At();
+        game.Show(new DialogFrame("بازیکن") { new UserPresenterTest(), code, tag, goldenName }).DrawOrder =
+            SortingLayer.Popup.At();
         goldenName.Setup(null);
         tag.Setup();
         tag.PropagateData(new PlayerTagProfileDataImplementation(

@@ -70,7 +70,9 @@ public sealed class Scenario : IDisposable
         return Game;
     }
 
-    /// <summary>Gives a player who is being asked for a name <see cref="PlayerName"/>, and waits until the page takes taps.</summary>
+    /// <summary>
+    /// Gives a player who is being asked for a name <see cref="PlayerName"/>, and waits until the page takes taps.
+    /// </summary>
     public void SkipNaming()
     {
         Game.WaitUntil(() => FlagsHolder.IsMainMenuLoaded, what: "the home page");

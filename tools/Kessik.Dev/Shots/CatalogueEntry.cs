@@ -15,7 +15,9 @@ public record CatalogueEntry(string Name, Action<HeadlessGame> SetUp, double Sec
     /// <summary>Pictures of dates and countdowns stay the same from day to day.</summary>
     protected static readonly DateTimeOffset SampleTime = new(2026, 3, 21, 15, 30, 0, TimeSpan.Zero);
 
-    /// <summary>Sets the entry up in a game of its own, and lends that to <paramref name="look"/>. A logged error throws.</summary>
+    /// <summary>
+    /// Sets the entry up in a game of its own, and lends that to <paramref name="look"/>. A logged error throws.
+    /// </summary>
     public virtual void Render(PixelSize size, Action<HeadlessGame> look)
     {
         InFlight.Counter = new();

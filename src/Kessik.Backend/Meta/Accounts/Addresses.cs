@@ -15,7 +15,8 @@ internal static partial class Addresses
         : throw ApiException.Invalid("That is not an e-mail address.");
 
     /// <summary>A device id opens its guest account, so one short enough to guess is refused.</summary>
-    public static string Device(string id) => id.Length is >= 16 and <= 128 ? id : throw ApiException.Invalid("That is not a device id.");
+    public static string Device(string id) =>
+        id.Length is >= 16 and <= 128 ? id : throw ApiException.Invalid("That is not a device id.");
 
     [GeneratedRegex(@"^(?:0|98|\+98|\+980|0098|098|00980)?(9[0-9]{9})\z")]
     private static partial Regex MobilePattern();

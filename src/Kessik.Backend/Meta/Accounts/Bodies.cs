@@ -6,7 +6,8 @@ internal sealed record MobileBody(string MobileNumber, string OtpMode = "sms")
 {
     internal string Number => Addresses.Mobile(MobileNumber);
 
-    internal string Channel => OtpMode is "sms" or "bale" ? OtpMode : throw ApiException.Invalid("A code cannot be sent that way.");
+    internal string Channel =>
+        OtpMode is "sms" or "bale" ? OtpMode : throw ApiException.Invalid("A code cannot be sent that way.");
 }
 
 internal sealed record EmailBody(string Email)

@@ -18,7 +18,8 @@ internal sealed class Linking(Database store, PlayerStore players, Profiles prof
             Send(call, call.Body<MobileBody>().Number, call.Body<MobileBody>().Channel, players.WithMobile));
         routes.SignedIn.Post("/api/player/sync_email/", call =>
             Send(call, call.Body<EmailBody>().Address, EmailBody.Channel, players.WithEmail));
-        routes.SignedIn.Post("/api/player/sync-mobile-number-verify/", call => Verify(call, call.Body<MobileBody>().Number, AttachMobile));
+        routes.SignedIn.Post("/api/player/sync-mobile-number-verify/", call =>
+            Verify(call, call.Body<MobileBody>().Number, AttachMobile));
         routes.SignedIn.Post("/api/player/sync_email/verify/", call => Verify(call, call.Body<EmailBody>().Address, AttachEmail));
         routes.SignedIn.Get("/api/reward/package/list_with_item/", call => call.Query<int>("type") switch
         {

@@ -40,7 +40,9 @@ public sealed class OneTimeCodes(Database store, BackendFolder folder, Secrets s
         outbox.WriteLine($"{time.GetUtcNow():u}\t{channel}\t{address}\t{code}");
     });
 
-    /// <summary>Uses a code up, and returns the device that asked for it. Call it outside any transaction, or a failed try is undone.</summary>
+    /// <summary>
+    /// Uses a code up, and returns the device that asked for it. Call it outside any transaction, or a failed try is undone.
+    /// </summary>
     /// <param name="expiredCode">The error code for one that is too old; a wrong one is a 403 without a code.</param>
     public string Redeem(string purpose, string address, string code, string expiredCode = "")
     {
@@ -58,5 +60,6 @@ public sealed class OneTimeCodes(Database store, BackendFolder folder, Secrets s
         };
     }
 
-    private byte[] Digest(string address, string code) => HMACSHA256.HashData(secrets.SigningKey, Encoding.UTF8.GetBytes($"code.{address}.{code}"));
+    private byte[] Digest(string address, string code) =>
+        HMACSHA256.HashData(secrets.SigningKey, Encoding.UTF8.GetBytes($"code.{address}.{code}"));
 }

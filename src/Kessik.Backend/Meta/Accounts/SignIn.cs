@@ -5,16 +5,20 @@ using Kessik.Backend.Store;
 namespace Kessik.Backend.Meta.Accounts;
 
 /// <summary>The ways into an account: as a device's guest, with the password token, or with a one-time code.</summary>
-internal sealed class SignIn(Database store, PlayerStore players, Profiles profiles, Tokens tokens, OneTimeCodes codes, Linking linking)
+internal sealed class SignIn(
+    Database store, PlayerStore players, Profiles profiles, Tokens tokens, OneTimeCodes codes, Linking linking)
 {
     private const string Purpose = "sign-in";
 
     public void Map(Routes routes)
     {
         routes.Post("/api/player/signup/guest/", call => AsGuest(Addresses.Device(call.Body<Device>().DeviceId)));
-        routes.Post("/api/player/signin/guest/", call => WithPassword(call.Body<Device>().DeviceId, call.Body<Secret>().Password));
-        routes.Post("/api/player/signin/username/", call => WithPassword(call.Body<Name>().Username, call.Body<Secret>().Password));
-        routes.Post("/api/player/signin/mobile/", call => WithPassword(call.Body<MobileBody>().Number, call.Body<Secret>().Password));
+        routes.Post("/api/player/signin/guest/", call =>
+            WithPassword(call.Body<Device>().DeviceId, call.Body<Secret>().Password));
+        routes.Post("/api/player/signin/username/", call =>
+            WithPassword(call.Body<Name>().Username, call.Body<Secret>().Password));
+        routes.Post("/api/player/signin/mobile/", call =>
+            WithPassword(call.Body<MobileBody>().Number, call.Body<Secret>().Password));
         routes.Post("/api/player/token/refresh/", call => new { Access = tokens.Renew(call.Body<Renewal>().Refresh) });
 
         routes.Post("/api/player/signup/mobile/", SendMobileCode);
@@ -26,12 +30,15 @@ internal sealed class SignIn(Database store, PlayerStore players, Profiles profi
             SendMobileCode(call);
             return profiles.Own(guest.Id);
         });
-        routes.Post("/api/player/signup/mobile/guest_verify/", call => WithMobileCode(call, mobile => linking.AttachMobile(GuestOf(call).Id, mobile)));
+        routes.Post("/api/player/signup/mobile/guest_verify/", call =>
+            WithMobileCode(call, mobile => linking.AttachMobile(GuestOf(call).Id, mobile)));
         routes.Post("/api/player/resend/email/", SendEmailCode);
         routes.Post("/api/player/signup/email/verify/", WithEmailCode);
 
-        routes.Get("/api/player/exists/mobile/", call => Exists(players.WithMobile(Addresses.Mobile(call.Query<string>("mobile_number")))));
-        routes.Get("/api/player/exists/device_id/", call => Exists(players.SeenOn(call.Query<string>("device_id")).FirstOrDefault()));
+        routes.Get("/api/player/exists/mobile/", call =>
+            Exists(players.WithMobile(Addresses.Mobile(call.Query<string>("mobile_number")))));
+        routes.Get("/api/player/exists/device_id/", call =>
+            Exists(players.SeenOn(call.Query<string>("device_id")).FirstOrDefault()));
 
         // Of this answer the client reads only the status.
         routes.Get("/api/player/exists/email/", call => Exists(OwnerOf(Addresses.Email(call.Query<string>("email")))));
@@ -42,9 +49,11 @@ internal sealed class SignIn(Database store, PlayerStore players, Profiles profi
 
     private static object Exists(Player? player) => new { Detail = player is not null };
 
-    private Player GuestOf(Call call) => players.GuestOf(call.Body<Device>().DeviceId) ?? throw ApiException.NotFound("This device has no guest.");
+    private Player GuestOf(Call call) =>
+        players.GuestOf(call.Body<Device>().DeviceId) ?? throw ApiException.NotFound("This device has no guest.");
 
-    private Player OwnerOf(string email) => players.WithEmail(email) ?? throw ApiException.NotFound("No account has that address.");
+    private Player OwnerOf(string email) =>
+        players.WithEmail(email) ?? throw ApiException.NotFound("No account has that address.");
 
     private JsonObject AsGuest(string deviceId) =>
         store.Transaction(() => Enter(players.GuestOf(deviceId) ?? players.Create(guestDevice: deviceId), deviceId));
@@ -100,7 +109,8 @@ internal sealed class SignIn(Database store, PlayerStore players, Profiles profi
 
     private Reply SetMarket(Player player, Build build)
     {
-        store.Execute($"UPDATE players SET market = substr({build.Market}, 1, 32), bundle = {build.Bundle} WHERE id = {player.Id}");
+        store.Execute(
+            $"UPDATE players SET market = substr({build.Market}, 1, 32), bundle = {build.Bundle} WHERE id = {player.Id}");
         return Reply.Done;
     }
 

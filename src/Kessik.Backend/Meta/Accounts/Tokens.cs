@@ -21,17 +21,25 @@ public sealed class Tokens(Secrets secrets, PlayerStore players, TimeProvider ti
     {
         if (string.IsNullOrEmpty(token))
             throw Refusal("not_authenticated", "Authentication credentials were not provided.");
-        return Holder(Access, token) ?? throw Refusal("token_not_valid", "Given token not valid for any token type", new { TokenType = Access });
+        return Holder(Access, token)
+            ?? throw Refusal("token_not_valid", "Given token not valid for any token type", new { TokenType = Access });
     }
 
     /// <summary>A new access token for a refresh token. The client signs in again when it reads this very detail.</summary>
     public string Renew(string refreshToken) =>
-        Issue(Access, Holder(Refresh, refreshToken) ?? throw Refusal("token_not_valid", "Token is invalid or expired"), AccessLife);
+        Issue(Access, Holder(Refresh, refreshToken) ?? throw Refusal("token_not_valid", "Token is invalid or expired"),
+            AccessLife);
 
     public JsonObject CredentialsOf(Player player)
     {
         var access = Issue(Access, player, AccessLife);
-        return new() { [Access] = access, [Refresh] = Issue(Refresh, player, RefreshLife), ["jwt"] = access, ["token"] = PasswordOf(player) };
+        return new()
+        {
+            [Access] = access,
+            [Refresh] = Issue(Refresh, player, RefreshLife),
+            ["jwt"] = access,
+            ["token"] = PasswordOf(player)
+        };
     }
 
     public bool IsPasswordOf(Player player, string password) => AreEqual(password, PasswordOf(player));
@@ -60,5 +68,6 @@ public sealed class Tokens(Secrets secrets, PlayerStore players, TimeProvider ti
         return players.Find(int.Parse(id)) ?? throw Refusal("user_not_found", "User not found");
     }
 
-    private string Sign(string text) => Base64Url.EncodeToString(HMACSHA256.HashData(secrets.SigningKey, Encoding.UTF8.GetBytes(text)));
+    private string Sign(string text) =>
+        Base64Url.EncodeToString(HMACSHA256.HashData(secrets.SigningKey, Encoding.UTF8.GetBytes(text)));
 }

@@ -6,7 +6,9 @@ using Microsoft.AspNetCore.Http;
 
 namespace Kessik.Backend.Meta.Friends;
 
-/// <summary>Friend requests and friendships. The client shows a refusal's detail to the player, so those are in Persian.</summary>
+/// <summary>
+/// Friend requests and friendships. The client shows a refusal's detail to the player, so those are in Persian.
+/// </summary>
 public sealed class Friendships(Database store, PlayerStore players, TimeProvider time)
 {
     internal void Map(Routes routes)
@@ -33,7 +35,8 @@ public sealed class Friendships(Database store, PlayerStore players, TimeProvide
         _ = Between(sender.Id, receiver.Id) switch
         {
             { Accepted: true } => throw Refusal("already_friend", "شما دو نفر همین حالا هم دوستید."),
-            { } own when own.SenderId == sender.Id => throw Refusal("already_requested", "قبلاً درخواست داده‌ای؛ منتظر جوابش بمون."),
+            { } own when own.SenderId == sender.Id => throw Refusal(
+                "already_requested", "قبلاً درخواست داده‌ای؛ منتظر جوابش بمون."),
             { } theirs => store.Execute($"UPDATE friendships SET accepted = 1 WHERE id = {theirs.Id}"),
             null => store.Execute($"""
                 INSERT INTO friendships (sender_id, receiver_id, created)

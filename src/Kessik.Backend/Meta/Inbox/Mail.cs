@@ -19,7 +19,8 @@ public sealed class Mail(Database store, TimeProvider time)
 {
     /// <param name="playerId">Null for everyone.</param>
     /// <param name="isMandatory">Such a message opens by itself, once, when the home page has loaded.</param>
-    public void Send(int? playerId, string title, string description, MailCategory category = MailCategory.Default, bool isMandatory = false, TimeSpan? life = null) =>
+    public void Send(int? playerId, string title, string description, MailCategory category = MailCategory.Default,
+        bool isMandatory = false, TimeSpan? life = null) =>
         store.Execute($"""
             INSERT INTO messages (player_id, title, description, category, is_mandatory, created, expires)
             VALUES ({playerId}, {title}, {description}, {(int)category}, {isMandatory}, {time.GetUtcNow().ToUnixTimeSeconds()},
@@ -32,7 +33,8 @@ public sealed class Mail(Database store, TimeProvider time)
         routes.SignedIn.Get("/api/inbox/public/", _ => For(null));
         routes.SignedIn.Get("/api/inbox/private/", call => For(call.Player.Id));
         routes.SignedIn.Get("/api/inbox/public/{id:int}", call => For(null).Find(message => message.Id == call.Route<int>("id")));
-        routes.SignedIn.Get("/api/inbox/private/{id:int}", call => For(call.Player.Id).Find(message => message.Id == call.Route<int>("id")));
+        routes.SignedIn.Get("/api/inbox/private/{id:int}", call =>
+            For(call.Player.Id).Find(message => message.Id == call.Route<int>("id")));
     }
 
     private object Summary(int? playerId) => For(playerId).Select(message => new { message.Id, message.IsMandatory });
@@ -46,10 +48,12 @@ public sealed class Mail(Database store, TimeProvider time)
             row.IsDBNull(5) ? null : Local(row.GetInt64(5)), new(row.GetInt32(6), [new("باشه")])));
 
     /// <summary>The client reads the clock time that is written as its own, and it shares this machine's zone.</summary>
-    private DateTimeOffset Local(long unixSeconds) => TimeZoneInfo.ConvertTime(DateTimeOffset.FromUnixTimeSeconds(unixSeconds), time.LocalTimeZone);
+    private DateTimeOffset Local(long unixSeconds) =>
+        TimeZoneInfo.ConvertTime(DateTimeOffset.FromUnixTimeSeconds(unixSeconds), time.LocalTimeZone);
 
     private sealed record Message(
-        int Id, string Title, string Description, bool IsMandatory, DateTimeOffset CreatedAt, DateTimeOffset? ExpirationDate, Looks Config);
+        int Id, string Title, string Description, bool IsMandatory, DateTimeOffset CreatedAt, DateTimeOffset? ExpirationDate,
+        Looks Config);
 
     private sealed record Looks(int Category, CloseButton[] Button);
 

@@ -26,7 +26,8 @@ public sealed class PlayerStore(Database store, Wallets wallets, TimeProvider ti
 
     public Player? GuestOf(string deviceId) => Where($"guest_device = {deviceId}").FirstOrDefault();
 
-    public List<Player> SeenOn(string deviceId) => Where($"id IN (SELECT player_id FROM player_devices WHERE device_id = {deviceId})");
+    public List<Player> SeenOn(string deviceId) =>
+        Where($"id IN (SELECT player_id FROM player_devices WHERE device_id = {deviceId})");
 
     public Player Create(string? guestDevice = null, string? mobile = null) => store.Transaction(() =>
     {
@@ -48,11 +49,13 @@ public sealed class PlayerStore(Database store, Wallets wallets, TimeProvider ti
         return new(
             row.GetInt32("id"), row.GetString("uuid"), row.GetString("public_code"), row.GetString("password_salt"),
             DateTimeOffset.FromUnixTimeSeconds(row.GetInt64("created")), Optional("mobile"), Optional("email"),
-            row.GetString("profile_name"), row.GetString("avatar"), Optional("profile_theme"), row.GetBoolean("visible_name_theme"),
+            row.GetString("profile_name"), row.GetString("avatar"), Optional("profile_theme"),
+            row.GetBoolean("visible_name_theme"),
             row.GetBoolean("is_searchable"), row.GetInt32("age_range"), row.GetInt32("session_number"), row.GetInt32("cup"),
             Side("city"), Side("rizov"), Side("roriva"));
     }
 
     private List<Player> Where(FormattableString condition) =>
-        store.Query(FormattableStringFactory.Create($"SELECT * FROM players WHERE {condition.Format}", condition.GetArguments()), Read);
+        store.Query(
+            FormattableStringFactory.Create($"SELECT * FROM players WHERE {condition.Format}", condition.GetArguments()), Read);
 }

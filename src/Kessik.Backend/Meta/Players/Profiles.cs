@@ -31,7 +31,9 @@ public sealed partial class Profiles(Database store, PlayerStore players, Wallet
         return record;
     }
 
-    /// <summary>The player's own record, as it is now. It always carries credentials: without them the client forgets its login.</summary>
+    /// <summary>
+    /// The player's own record, as it is now. It always carries credentials: without them the client forgets its login.
+    /// </summary>
     public JsonObject Own(int playerId)
     {
         var player = players.Get(playerId);
@@ -59,15 +61,18 @@ public sealed partial class Profiles(Database store, PlayerStore players, Wallet
             call.Route<int>("id") is var id && id == call.Player.Id ? Own(id) : Public(players.Get(id)));
         routes.SignedIn.Post("/api/player/{id:int}/update/", call => Update(Self(call), call.Body<Changes>()));
         routes.SignedIn.Get("/api/player/{id:int}/change/profile_name/", call => new { PriceOfRenaming(Self(call)).Amount });
-        routes.SignedIn.Post("/api/player/{id:int}/change/profile_name/", call => Rename(Self(call).Id, call.Body<NewName>().ProfileName));
+        routes.SignedIn.Post("/api/player/{id:int}/change/profile_name/", call =>
+            Rename(Self(call).Id, call.Body<NewName>().ProfileName));
     }
 
     [GeneratedRegex(@"^(?! )[آا-یA-Za-z0-9_ ]{2,12}(?<! )\z")]
     private static partial Regex ValidName();
 
-    private static Player Self(Call call) => call.Route<int>("id") == call.Player.Id ? call.Player : throw ApiException.Forbidden();
+    private static Player Self(Call call) =>
+        call.Route<int>("id") == call.Player.Id ? call.Player : throw ApiException.Forbidden();
 
-    private static Money PriceOfRenaming(Player player) => player.ProfileName == "" ? RenamePrice with { Amount = 0 } : RenamePrice;
+    private static Money PriceOfRenaming(Player player) =>
+        player.ProfileName == "" ? RenamePrice with { Amount = 0 } : RenamePrice;
 
     private JsonObject Rename(int playerId, string name) => store.Transaction(() =>
     {
@@ -83,7 +88,8 @@ public sealed partial class Profiles(Database store, PlayerStore players, Wallet
 
     private JsonObject Update(Player player, Changes changes) => store.Transaction(() =>
     {
-        if (changes.Avatar is { } avatar && !Avatars.Default.Contains(avatar.Current) || (changes.Frame ?? changes.Nameplate) is not null)
+        if (changes.Avatar is { } avatar && !Avatars.Default.Contains(avatar.Current)
+            || (changes.Frame ?? changes.Nameplate) is not null)
             throw ApiException.Forbidden("The player does not own that item.");
         if (changes.AgeRange is < 1 or > 2)
             throw ApiException.Invalid("The age range is 1 or 2.");

@@ -3,7 +3,9 @@ using Kessik.Backend.Store;
 
 namespace Kessik.Backend.Meta.Reports;
 
-/// <summary>The reasons for which players may report each other, and the reports, which are kept for an operator to read.</summary>
+/// <summary>
+/// The reasons for which players may report each other, and the reports, which are kept for an operator to read.
+/// </summary>
 internal sealed class PlayerReports(Database store, PlayerStore players, TimeProvider time)
 {
     private const int NoReason = -1, LongestText = 2000, LongestMatchId = 128;
@@ -40,7 +42,8 @@ internal sealed class PlayerReports(Database store, PlayerStore players, TimePro
 
     private Reply File(Player reporter, Report report, int[] reasons) => store.Transaction(() =>
     {
-        if (players.Get(report.Reported).Id == reporter.Id || report.Description.Length > LongestText || report.MatchUuid.Length > LongestMatchId
+        if (players.Get(report.Reported).Id == reporter.Id || report.Description.Length > LongestText
+            || report.MatchUuid.Length > LongestMatchId
             || reasons.Except(Reasons.Select(reason => reason.Id)).Any())
             throw ApiException.Invalid("A report names another player and known reasons, in a short text.");
         foreach (var reason in reasons.DefaultIfEmpty(NoReason))

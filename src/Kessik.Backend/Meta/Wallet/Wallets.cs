@@ -18,10 +18,14 @@ public sealed record CurrencyView(int Id, string Name, int Type = 0);
 
 public sealed record WalletEntry(CurrencyView Currency, int Amount)
 {
-    public WalletEntry(Money money) : this(new((int)money.Currency, money.Currency.ToString().ToLowerInvariant()), money.Amount) { }
+    public WalletEntry(Money money) : this(
+        new((int)money.Currency, money.Currency.ToString().ToLowerInvariant()), money.Amount)
+    { }
 }
 
-/// <summary>Every player's coins and gems. A change is one statement, and joins the caller's transaction if there is one.</summary>
+/// <summary>
+/// Every player's coins and gems. A change is one statement, and joins the caller's transaction if there is one.
+/// </summary>
 public sealed class Wallets(Database store)
 {
     /// <summary>Enough for a good many matches.</summary>

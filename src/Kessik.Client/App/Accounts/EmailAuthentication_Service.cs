@@ -17,7 +17,9 @@ public enum RewardType
 
 public sealed record RewardDto(RewardType RewardType, int RewardCount);
 
-/// <summary>Links an e-mail address to the account, switches to another account by its address, and knows the rewards for linking.</summary>
+/// <summary>
+/// Links an e-mail address to the account, switches to another account by its address, and knows the rewards for linking.
+/// </summary>
 public sealed class EmailAuthentication_Service : Service
 {
     public const string LoadingAccountText = "بارگزاری حساب کاربری";
@@ -39,7 +41,8 @@ public sealed class EmailAuthentication_Service : Service
             .SendRequest(_ => onSuccess?.Invoke(), _ => onFailed?.Invoke());
 
     /// <summary>After <paramref name="onSuccess"/>, the client starts again as the other account.</summary>
-    public void SendVerifyOtpChangeEmailRequest(string emailAddress, string otpCode, Action? onSuccess, Action<string>? onFailed) =>
+    public void SendVerifyOtpChangeEmailRequest(
+        string emailAddress, string otpCode, Action? onSuccess, Action<string>? onFailed) =>
         new VerifyEmailOtpChangeAccountRequest(emailAddress, otpCode).SendVerification(onSuccess + SwitchAccount, onFailed);
 
     /// <summary>A reward that cannot be fetched stays as it was.</summary>

@@ -11,7 +11,8 @@ internal static class LinkingSteps
     private const int WrongCode = 403;
 
     /// <summary>A refusal with that status and no error code has its own text; any other failure gets the general one.</summary>
-    public static void SendLinking<T>(this PlainRequest<T> request, Action? onSuccess, Action<string>? onFailed, int status, string text)
+    public static void SendLinking<T>(
+        this PlainRequest<T> request, Action? onSuccess, Action<string>? onFailed, int status, string text)
         where T : IData
     {
         var reason = title_CommonConfigGetFailed;
@@ -19,6 +20,7 @@ internal static class LinkingSteps
         request.SendRequest(_ => onSuccess?.Invoke(), _ => onFailed?.Invoke(reason));
     }
 
-    public static void SendVerification<T>(this PlainRequest<T> request, Action? onSuccess, Action<string>? onFailed) where T : IData =>
+    public static void SendVerification<T>(
+        this PlainRequest<T> request, Action? onSuccess, Action<string>? onFailed) where T : IData =>
         request.SendLinking(onSuccess, onFailed, WrongCode, message_verifyOTPInvalid);
 }

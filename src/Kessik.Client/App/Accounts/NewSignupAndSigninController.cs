@@ -4,7 +4,9 @@ using Kessik.Core.Services;
 
 namespace Kessik.Client.App.Accounts;
 
-/// <summary>The silent sign-in of one start-up attempt. Failures are the account service's, which asks the player to retry.</summary>
+/// <summary>
+/// The silent sign-in of one start-up attempt. Failures are the account service's, which asks the player to retry.
+/// </summary>
 public sealed class NewSignupAndSigninController
 {
     private AuthenticationStatus authenticationStatus = AuthenticationStatus.NotLoggedIn;

@@ -13,7 +13,10 @@ public sealed partial class UserAccountManager
 {
     private bool mustIncludeFakeOTP;
 
-    /// <summary>Not in <see cref="MobileNumber"/> until it is verified: that is the sign-in name, and quitting here would lock the player out.</summary>
+    /// <summary>
+    /// Not in <see cref="MobileNumber"/> until it is verified: that is the sign-in name, and quitting here would lock the player
+    /// out.
+    /// </summary>
     private string? numberAwaitingCode;
 
     public void SetMustIncludeFakeOTP(bool must) => mustIncludeFakeOTP = must;
@@ -25,11 +28,14 @@ public sealed partial class UserAccountManager
     {
         numberAwaitingCode = mobileNumber;
         SendSignIn(
-            new SignupMobileRequest(mobileNumber, metaData.GetDeviceId(), otpMode, mustIncludeFakeOTP, $"{marketType}", metaData.GetBundleVersion()),
+            new SignupMobileRequest(
+                mobileNumber, metaData.GetDeviceId(), otpMode, mustIncludeFakeOTP, $"{marketType}", metaData.GetBundleVersion()),
             onSignupRequestComplete, _ => onSignupRequestFail?.Invoke());
     }
 
-    /// <summary>While the wait after a code for the same number is running, that code still serves and none is asked for.</summary>
+    /// <summary>
+    /// While the wait after a code for the same number is running, that code still serves and none is asked for.
+    /// </summary>
     public void SigninByMobile(string mobileNumber, string otpMode, Action? onSigninRequestComplete, Action? onSigninRequestFail)
     {
         if (!CanResendCode(mobileNumber))
@@ -39,7 +45,8 @@ public sealed partial class UserAccountManager
         }
 
         numberAwaitingCode = mobileNumber;
-        new SigninMobileRequest(mobileNumber, metaData.GetDeviceId(), otpMode, mustIncludeFakeOTP, $"{marketType}", metaData.GetBundleVersion())
+        new SigninMobileRequest(
+            mobileNumber, metaData.GetDeviceId(), otpMode, mustIncludeFakeOTP, $"{marketType}", metaData.GetBundleVersion())
             .SendRequest(_ => onSigninRequestComplete?.Invoke(), _ => onSigninRequestFail?.Invoke());
         authenticationStatus = AuthenticationStatus.NotLoggedIn;
     }
@@ -47,7 +54,8 @@ public sealed partial class UserAccountManager
     public void VerifyNormalAccountOTP(string phoneNumber, string otp, Action? onVerificationComplete, Action? onVerificationFail)
     {
         var request = new SignupOrSigninMobileVerifyOTPRequest(phoneNumber, otp, currentMarket, metaData.GetBundleVersion());
-        request.AddSpecificError("otp_expired", _ => OpenMessage()?.Setup(title_VerifyOTPExpired, message_verifyOTPExpired, buttonTitle_verifyOTPExpired));
+        request.AddSpecificError("otp_expired", _ =>
+            OpenMessage()?.Setup(title_VerifyOTPExpired, message_verifyOTPExpired, buttonTitle_verifyOTPExpired));
         request.SendRequest(
             _ =>
             {
@@ -62,16 +70,20 @@ public sealed partial class UserAccountManager
             });
     }
 
-    public void SyncGuestMobileNumber(string deviceId, string mobileNumber, string otpMode, Action? onSignupRequestComplete, Action? onSignupRequestFail) =>
+    public void SyncGuestMobileNumber(
+        string deviceId, string mobileNumber, string otpMode, Action? onSignupRequestComplete, Action? onSignupRequestFail) =>
         SendSignIn(
             new SyncGuestMobileNumberRequest(mobileNumber, deviceId, otpMode, mustIncludeFakeOTP),
             onSignupRequestComplete, _ => onSignupRequestFail?.Invoke());
 
-    public void VerifyGuestOtp(string mobileNumber, string otp, Action? onSignupRequestComplete, Action? onSignupRequestFail) => SendSignIn(
-        new VerifyGuestOtpRequest(mobileNumber, metaData.GetDeviceId(), otp), onSignupRequestComplete, _ => onSignupRequestFail?.Invoke());
+    public void VerifyGuestOtp(
+        string mobileNumber, string otp, Action? onSignupRequestComplete, Action? onSignupRequestFail) => SendSignIn(
+        new VerifyGuestOtpRequest(mobileNumber, metaData.GetDeviceId(), otp), onSignupRequestComplete, _ =>
+            onSignupRequestFail?.Invoke());
 
     public void SendSyncMobileRequest(string mobileNumber, string otpMode, Action? onSuccess, Action<string>? onFailed) =>
-        new SyncMobileRequest(mobileNumber, otpMode).SendLinking(onSuccess, onFailed, LinkingSteps.InUse, message_mobileAlreadyInUsed);
+        new SyncMobileRequest(mobileNumber, otpMode)
+            .SendLinking(onSuccess, onFailed, LinkingSteps.InUse, message_mobileAlreadyInUsed);
 
     public void SendSyncMobileVerifyRequest(string mobileNumber, string otp, Action? onSuccess, Action<string>? onFailed) =>
         new SyncMobileVerifyRequest(mobileNumber, otp).SendVerification(

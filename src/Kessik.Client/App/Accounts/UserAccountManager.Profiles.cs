@@ -7,7 +7,6 @@ using Kessik.Client.Ui.Loading;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
 using Manager.Events;
-using Newtonsoft.Json;
 using Quorvel.Fundamental.EventManagement;
 
 namespace Kessik.Client.App.Accounts;
@@ -68,7 +67,8 @@ public sealed partial class UserAccountManager
     }
 
     /// <summary>An empty name or avatar stays as it is.</summary>
-    public void ChangeAvatarIDAndProfileName(string newProfileName, string newAvatarID, Action? onReqSuccess, Action? onReqFail) =>
+    public void ChangeAvatarIDAndProfileName(
+        string newProfileName, string newAvatarID, Action? onReqSuccess, Action? onReqFail) =>
         Edit(new EditProfileDataRequest(OwnId, newProfileName, newAvatarID, -1, null), onReqSuccess + AnnounceProfile, onReqFail);
 
     /// <param name="ageRangeCode">2 over the age limit, 1 under it.</param>
@@ -98,7 +98,8 @@ public sealed partial class UserAccountManager
         request.SendRequest(_ => onSuccess?.Invoke(), _ => onFailure?.Invoke());
     }
 
-    private static void AskWhetherExists(PlainRequest<DoesAccountExistResponseData> request, Action<bool>? onSuccess, Action? onFailure)
+    private static void AskWhetherExists(
+        PlainRequest<DoesAccountExistResponseData> request, Action<bool>? onSuccess, Action? onFailure)
     {
         ExplainThrottling(request);
         request.SendRequest(answer => onSuccess?.Invoke(answer.DoesItExist()), _ => onFailure?.Invoke());

@@ -72,7 +72,9 @@ public sealed partial class UserAccountManager : Service, EventListener
             SignInAgain(null);
     }
 
-    /// <summary>Signs in with the stored password token, or else as the device's guest. A failure asks the player to retry or quit.</summary>
+    /// <summary>
+    /// Signs in with the stored password token, or else as the device's guest. A failure asks the player to retry or quit.
+    /// </summary>
     public void AuthenticateUser(Action? onSuccess = null)
     {
         var password = DataStore.Field<PasswordToken>().Text;
@@ -89,18 +91,23 @@ public sealed partial class UserAccountManager : Service, EventListener
 
         void OnFailure(string _) => OpenMessage()?.Setup(
             title_AuthenticationFailed, message_AuthenticationFailed, confirmButtonTitle_AuthenticationFailed,
-            CancelButtonTitle_AuthenticationFailed, () => AuthenticateUser(onSuccess), Device.Quit, mustDisableBackgroundButton: true)
+            CancelButtonTitle_AuthenticationFailed, () => AuthenticateUser(onSuccess), Device.Quit,
+            mustDisableBackgroundButton: true)
             .DisableBackButton();
     }
 
     /// <summary>Enters this device's guest account, which the server makes if there is none.</summary>
     public void SignUpAsGuest(Action? onSuccess, Action<string>? onFailure) =>
-        SendSignIn(new SignupGuestRequest(metaData.GetDeviceId(), currentMarket, metaData.GetBundleVersion()), onSuccess, onFailure);
+        SendSignIn(
+            new SignupGuestRequest(metaData.GetDeviceId(), currentMarket, metaData.GetBundleVersion()), onSuccess, onFailure);
 
-    public void SignInWithUserNamePassword(string userName, string password, Action? onSignupRequestComplete, Action<string>? onSignupRequestFail) =>
+    public void SignInWithUserNamePassword(
+        string userName, string password, Action? onSignupRequestComplete, Action<string>? onSignupRequestFail) =>
         SendSignIn(new SignInWithUserNamePasswordRequest(userName, password), onSignupRequestComplete, onSignupRequestFail);
 
-    /// <summary>Gets a new access token and sends <paramref name="sender"/> again. Whatever goes wrong, its caller gets one answer.</summary>
+    /// <summary>
+    /// Gets a new access token and sends <paramref name="sender"/> again. Whatever goes wrong, its caller gets one answer.
+    /// </summary>
     public void SendRefreshRequest(ResendableRequest sender)
     {
         if (sender.ResendCount >= MostResends)
@@ -124,10 +131,13 @@ public sealed partial class UserAccountManager : Service, EventListener
             });
     }
 
-    /// <summary>Signs in with the password token; after three failures all stored data is wiped and the sign-up scene opens.</summary>
+    /// <summary>
+    /// Signs in with the password token; after three failures all stored data is wiped and the sign-up scene opens.
+    /// </summary>
     public void AuthenticateAgain(Action? onSuccess)
     {
-        var (password, deviceId, bundle) = (DataStore.Field<PasswordToken>().Text, metaData.GetDeviceId(), metaData.GetBundleVersion());
+        var (password, deviceId, bundle) =
+            (DataStore.Field<PasswordToken>().Text, metaData.GetDeviceId(), metaData.GetBundleVersion());
         AccountAnswerRequest request = DataStore.Field<IsGuestModeAvailable>().value
             ? new SigninGuestWithPasswordTokenRequest(deviceId, 1, bundle, password) { handleError = false }
             : new SigninWithMobilePasswordTokenRequest(
@@ -141,7 +151,8 @@ public sealed partial class UserAccountManager : Service, EventListener
             },
             _ =>
             {
-                (authenticationStatus, retryCounter) = (AuthenticationStatus.LoginFailed, (retryCounter + 1) % AuthenticateAgainAttempts);
+                (authenticationStatus, retryCounter) =
+                    (AuthenticationStatus.LoginFailed, (retryCounter + 1) % AuthenticateAgainAttempts);
                 if (retryCounter > 0)
                     AuthenticateAgain(onSuccess);
                 else
@@ -151,12 +162,15 @@ public sealed partial class UserAccountManager : Service, EventListener
 
     private static Popup_Message? OpenMessage() => PrimitiveGameManager.PopupAndStateManagerInstance?.OpenPopup<Popup_Message>();
 
-    private static void ExplainThrottling<T>(GeneralPurposeMainServerRequest<T> request) where T : IData => request.AddSpecificError(
+    private static void ExplainThrottling<T>(
+        GeneralPurposeMainServerRequest<T> request) where T : IData => request.AddSpecificError(
         ThrottledCode, _ => OpenMessage()?.Setup(title_SignupError, message_SignupError, title_SignupErrorConfirmButtontitle));
 
-    private static void WipeDataAndGoToTheSignupSigninFlowAgain() => ServiceLocator.Find<ApplicationManager>().WipeAllDataAndRestartTheGame();
+    private static void WipeDataAndGoToTheSignupSigninFlowAgain() =>
+        ServiceLocator.Find<ApplicationManager>().WipeAllDataAndRestartTheGame();
 
-    private void SendSignIn<T>(GeneralPurposeMainServerRequest<T> request, Action? onSuccess, Action<string>? onFailure) where T : IData
+    private void SendSignIn<T>(
+        GeneralPurposeMainServerRequest<T> request, Action? onSuccess, Action<string>? onFailure) where T : IData
     {
         ExplainThrottling(request);
         request.SendRequest(_ => onSuccess?.Invoke(), onFailure);

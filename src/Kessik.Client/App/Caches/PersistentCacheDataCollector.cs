@@ -10,7 +10,9 @@ public static class PersistentCacheDataCollector
 {
     private const string Path = "/api/v1/cache";
 
-    /// <summary>Fetches the facts, unless this installation has ever sent its own. A service that has none is sent them.</summary>
+    /// <summary>
+    /// Fetches the facts, unless this installation has ever sent its own. A service that has none is sent them.
+    /// </summary>
     public static void CollectCachedDataIfApplicable(Action? onComplete, Action? onFail)
     {
         if (DataStore.Field<IsCacheReceivedFromServer>().value)
@@ -32,12 +34,14 @@ public static class PersistentCacheDataCollector
             [nameof(HasUserEverPurchased)] = DataStore.Field<HasUserEverPurchased>().value,
             [nameof(FirstAppOpen)] = DataStore.Field<FirstAppOpen>().value,
         };
-        new SetPersistentCacheRequest(items) { handleError = false }.SendRequest(_ => onComplete?.Invoke(), _ => onFail?.Invoke());
+        new SetPersistentCacheRequest(items) { handleError = false }.SendRequest(
+            _ => onComplete?.Invoke(), _ => onFail?.Invoke());
     }
 
     private static NoAnswer Apply(JsonNode? answer)
     {
-        var items = (answer.GetJsonArray("cache") is [var first, ..] ? first : throw new FormatException("The answer holds no cache.")).GetJsonNode("data");
+        var items = (answer.GetJsonArray("cache") is [var first, ..] ? first : throw new FormatException(
+            "The answer holds no cache.")).GetJsonNode("data");
         DataStore.Set<HasUserEverPurchased>(items.GetBoolean(nameof(HasUserEverPurchased)));
         DataStore.Set<FirstAppOpen>(items.GetBoolean(nameof(FirstAppOpen)));
         return new();
@@ -52,5 +56,6 @@ public static class PersistentCacheDataCollector
     private sealed class GetPersistentCacheRequest(string[] targetKeys)
         : CacheRequest(HTTPRequestType.GET, $"{Path}?app=rizov&keys={string.Join(',', targetKeys)}");
 
-    private sealed class SetPersistentCacheRequest(JsonNode processedData) : CacheRequest(HTTPRequestType.POST, Path, new() { ["data"] = processedData });
+    private sealed class SetPersistentCacheRequest(JsonNode processedData)
+        : CacheRequest(HTTPRequestType.POST, Path, new() { ["data"] = processedData });
 }

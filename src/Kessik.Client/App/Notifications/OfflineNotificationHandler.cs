@@ -21,13 +21,15 @@ public sealed class OfflineNotificationHandler : Component, Service
         new("دلمون برات تنگ شده", "بیا یک دست بازی کنیم.", 72),
     ];
 
-    public void AddNotificationsToConfig(params IEnumerable<SingleOfflineNotificationItemConfig> notifications) => notifItemConfig.AddRange(notifications);
+    public void AddNotificationsToConfig(params IEnumerable<SingleOfflineNotificationItemConfig> notifications) =>
+        notifItemConfig.AddRange(notifications);
 
     /// <summary>Cancels what is scheduled, and schedules afresh.</summary>
     public void SetNotifications()
     {
         CancelAllNotifications();
-        foreach (var (title, message, hours) in notifItemConfig.GroupBy(item => item.timeSpan).Select(rivals => Chance.Pick([.. rivals])))
+        foreach (var (title, message, hours) in notifItemConfig.GroupBy(item => item.timeSpan)
+            .Select(rivals => Chance.Pick([.. rivals])))
             After(Yield.RealSeconds(hours * TimeSpan.SecondsPerHour), () => Toast.Show($"{title}\n{message}", ToastSeconds));
     }
 
@@ -43,7 +45,8 @@ public sealed class OfflineNotificationHandler : Component, Service
 /// <summary>Reminds the player of the starter pack shortly before its offer ends.</summary>
 public sealed class OfflineNotificationHandlerStarterPack : Component, Service
 {
-    private static readonly SingleOfflineNotificationItemConfig Reminder = new("بستهٔ شروع", "فرصت خرید بستهٔ شروع رو به پایانه.", 0);
+    private static readonly SingleOfflineNotificationItemConfig Reminder =
+        new("بستهٔ شروع", "فرصت خرید بستهٔ شروع رو به پایانه.", 0);
 
     public void SetNotification(float totalHours)
     {

@@ -14,7 +14,8 @@ namespace Kessik.Client.App.Reports;
 public sealed class ReportManager : Service
 {
     private static readonly ReportCode[] MeasuredCodes =
-        [ReportCode.WrongAge, ReportCode.InappropriateName, ReportCode.Insult, ReportCode.LeaveGame, ReportCode.Toxic, ReportCode.RoleExpose];
+        [ReportCode.WrongAge, ReportCode.InappropriateName, ReportCode.Insult, ReportCode.LeaveGame, ReportCode.Toxic,
+            ReportCode.RoleExpose];
 
     private List<ReportReasonDataModel> reasonsList = [];
     private ReportReasonSavedData savedData = new();
@@ -42,7 +43,8 @@ public sealed class ReportManager : Service
     public void CreateNewReport((int Seat, int ServerId) reportedPlayer)
     {
         this.reportedPlayer = reportedPlayer;
-        savedData = StoredJson.Read<ReportReasonSavedData>(nameof(ReportedPlayersRole), DataStore.Field<ReportedPlayersRole>().Text) ?? new();
+        savedData = StoredJson.Read<ReportReasonSavedData>(
+            nameof(ReportedPlayersRole), DataStore.Field<ReportedPlayersRole>().Text) ?? new();
         reasonsList.ForEach(reason => reason.canSelect = savedData.CanSelect(reason.code, reportedPlayer.Seat));
     }
 
@@ -58,7 +60,9 @@ public sealed class ReportManager : Service
 
     public void SendData(ReportDataModel reportDataModel, Action<bool>? DoneAction)
     {
-        new ReportRequest(reportDataModel.message, reportedPlayer.ServerId, reportDataModel.approvedReasons, MatchId) { handleError = false }
+        new ReportRequest(
+            reportDataModel.message, reportedPlayer.ServerId, reportDataModel.approvedReasons, MatchId)
+        { handleError = false }
             .SendRequest(_ => Finish(true), _ => Finish(false));
 
         void Finish(bool isSent)
@@ -73,7 +77,8 @@ public sealed class ReportManager : Service
         new RorivaLetterReportRequest(letterMessage, rorivaID, MatchId).SendRequest(
             _ => Tell("گزارش نامه روریوا با موفقیت ارسال شد"), _ => Tell("گزارش نامه روریوا ارسال نشد. دوباره امتحان کن."));
 
-        static void Tell(string text) => PopupAndStateManagerInstance.OpenPopup<Popup_Message>().Setup("ارسال گزارش", text, "باشه");
+        static void Tell(string text) =>
+            PopupAndStateManagerInstance.OpenPopup<Popup_Message>().Setup("ارسال گزارش", text, "باشه");
     }
 
     private void Measure(string reason) => ServiceLocator.Find<EventManager>().Propagate(new ReportReason(reason), this);

@@ -28,7 +28,8 @@ public sealed class ReportReasonDataModel
     public bool canSelect { get; set; } = true;
 }
 
-/// <param name="unprovenReasons">Those that did not count: a role exposed, where the reporter then guessed the role wrong.</param>
+/// <param name="unprovenReasons">Those that did not count: a role exposed, where the reporter then guessed the role
+/// wrong.</param>
 public sealed record ReportDataModel(string message, IReadOnlyList<int> approvedReasons, IReadOnlyList<int> unprovenReasons)
 {
     public List<int> GetAllReasons() => [.. approvedReasons, .. unprovenReasons];
@@ -62,7 +63,8 @@ public static class DefaultReportReasonsConfig
         new("ترک بازی", Levels("00:15:00", "01:00:00", "06:00:00", "1 00:00:00")),
     ];
 
-    private static List<Punishmentlevels> Levels(params string[] durations) => [.. durations.Select((duration, i) => new Punishmentlevels(i + 1, duration))];
+    private static List<Punishmentlevels> Levels(params string[] durations) =>
+        [.. durations.Select((duration, i) => new Punishmentlevels(i + 1, duration))];
 }
 
 public static class ReportStaticStrings

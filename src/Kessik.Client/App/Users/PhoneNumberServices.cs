@@ -3,12 +3,14 @@ using Kessik.Core.Services;
 
 namespace Kessik.Client.App.Users;
 
-public sealed class UserPhoneNumberCheckerServiceImplementation(UserModelAttributeFetcherService userAttributeFetcher) : UserPhoneNumberCheckerService
+public sealed class UserPhoneNumberCheckerServiceImplementation(UserModelAttributeFetcherService userAttributeFetcher)
+    : UserPhoneNumberCheckerService
 {
     private bool phoneNumberWasSet;
 
     public bool HasPhoneNumber() => phoneNumberWasSet
-        || userAttributeFetcher.Fetch(typeof(UserIdentification)) is [UserIdentification first, ..] && !string.IsNullOrEmpty(first.GetPhoneNumber());
+        || userAttributeFetcher.Fetch(typeof(UserIdentification)) is [UserIdentification first, ..]
+        && !string.IsNullOrEmpty(first.GetPhoneNumber());
 
     public void MarkPhoneNumberAsSet() => phoneNumberWasSet = true;
 }

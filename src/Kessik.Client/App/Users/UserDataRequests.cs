@@ -17,7 +17,8 @@ public abstract class UserDataRequest(HTTPRequestType verb, string link, JsonObj
 public sealed class GetUserDataRequest(string userId) : UserDataRequest(GET, PlayerPath.Of(userId));
 
 public sealed class UpdateUserProfileNameRequest(string userId, string profileName)
-    : UserDataRequest(POST, PlayerPath.Rename(userId), new() { ["profile_name"] = profileName == "" ? null : (JsonNode)profileName })
+    : UserDataRequest(
+        POST, PlayerPath.Rename(userId), new() { ["profile_name"] = profileName == "" ? null : (JsonNode)profileName })
 {
     protected override void ManageSucceedResponse(JsonNode? response)
     {
@@ -42,9 +43,11 @@ public sealed class UpdateUserCosmeticDataRequest(string userId, IEnumerable<Key
 public sealed class UpdateUserNameThemeVisibilityRequest(string userId, bool isNameThemeVisible)
     : UserDataRequest(POST, PlayerPath.Update(userId), new() { ["visible_name_theme"] = isNameThemeVisible });
 
-public sealed class UserModelDataGetterRequestServiceImplementation(UserModelInitializerService initializer) : UserModelDataGetterRequestService
+public sealed class UserModelDataGetterRequestServiceImplementation(UserModelInitializerService initializer)
+    : UserModelDataGetterRequestService
 {
-    public void SendUserDataGetterRequest(Action? onSuccess, Action? onFailure) => new GetUserDataRequest(DataStore.Field<ID>().Text).SendRequest(
+    public void SendUserDataGetterRequest(Action? onSuccess, Action? onFailure) => new GetUserDataRequest(
+        DataStore.Field<ID>().Text).SendRequest(
         answer =>
         {
             initializer.Initialize(answer.GenerateUserModel());

@@ -4,7 +4,8 @@ namespace Kessik.Client.App.Users;
 
 /// <summary>Holds the player's model of the moment, which is an empty one until the first profile answer.</summary>
 public sealed class UserModelContainerImplementation
-    : UserModelInitializerService, UserModelAttributeFetcherService, UserModelAttributeAdderService, UserModelAttributeRemoverService
+    : UserModelInitializerService, UserModelAttributeFetcherService, UserModelAttributeAdderService,
+    UserModelAttributeRemoverService
 {
     private UserModel userModel = new UserModelImplementation();
 

@@ -37,13 +37,16 @@ public abstract class UserModelNotifier<TPort> : UserModelNotifierService<TPort>
 }
 
 public sealed class UserModelUpdateSuccessNotifier
-    : UserModelNotifier<UserModelUpdateSuccessNotifierSecondaryPort>, UserModelUpdateSuccessNotifierService, UserModelUpdateSuccessNotifierSecondaryPort
+    : UserModelNotifier<UserModelUpdateSuccessNotifierSecondaryPort>, UserModelUpdateSuccessNotifierService,
+    UserModelUpdateSuccessNotifierSecondaryPort
 {
-    public void NotifyUpdateSuccess(IReadOnlyList<UserAttribute> userNewAttributes) => Tell(port => port.NotifyUpdateSuccess(userNewAttributes));
+    public void NotifyUpdateSuccess(IReadOnlyList<UserAttribute> userNewAttributes) =>
+        Tell(port => port.NotifyUpdateSuccess(userNewAttributes));
 }
 
 public sealed class UserModelUpdateFailureNotifier
-    : UserModelNotifier<UserModelUpdateFailureNotifierSecondaryPort>, UserModelUpdateFailureNotifierService, UserModelUpdateFailureNotifierSecondaryPort
+    : UserModelNotifier<UserModelUpdateFailureNotifierSecondaryPort>, UserModelUpdateFailureNotifierService,
+    UserModelUpdateFailureNotifierSecondaryPort
 {
     public void NotifyUpdateFailure(RequesterResult requesterResult)
     {

@@ -33,7 +33,10 @@ public interface UserModelAttributeRemoverService : Service
 
 public interface UserModelUpdaterService : Service
 {
-    /// <summary>Asks the server, and only then replaces the attributes. The first must carry the player's id. The notifiers tell the outcome.</summary>
+    /// <summary>
+    /// Asks the server, and only then replaces the attributes. The first must carry the player's id. The notifiers tell the
+    /// outcome.
+    /// </summary>
     void UpdateUserAttribute(IReadOnlyList<UserAttribute> userNewAttributes);
 }
 

@@ -20,7 +20,9 @@ public interface UserModelUpdateRequesterSecondaryPort
     Task<RequesterResult?> RequestUserModelUpdate(string userId, IReadOnlyList<UserAttribute> userAttributes);
 }
 
-/// <summary>Sends an update's name, and then its cosmetics. Any name goes to the rename that costs coins, so pass one only to change it.</summary>
+/// <summary>
+/// Sends an update's name, and then its cosmetics. Any name goes to the rename that costs coins, so pass one only to change it.
+/// </summary>
 public sealed class UserModelUpdateRequester : UserModelUpdateRequesterSecondaryPort
 {
     public async Task<RequesterResult?> RequestUserModelUpdate(string userId, IReadOnlyList<UserAttribute> userAttributes)
@@ -28,7 +30,13 @@ public sealed class UserModelUpdateRequester : UserModelUpdateRequesterSecondary
         var cosmetics = new OrderedDictionary<string, string>();
         foreach (var asset in userAttributes.OfType<UserCosmetic>().FirstOrDefault()?.GetAllUserAssets() ?? [])
         {
-            if (asset switch { UserAvatarAsset => "avatar", UserPlateAsset => "nameplate", UserFrameAsset => "frame", _ => null } is { } key)
+            if (asset switch
+            {
+                UserAvatarAsset => "avatar",
+                UserPlateAsset => "nameplate",
+                UserFrameAsset => "frame",
+                _ => null
+            } is { } key)
                 cosmetics.TryAdd(key, asset.GetImageID());
         }
 
@@ -45,7 +53,8 @@ public sealed class UserModelUpdateRequester : UserModelUpdateRequesterSecondary
     private static Task<RequesterResult> Send(NetworkRequest<GetUserDataResponse> request)
     {
         var result = new TaskCompletionSource<RequesterResult>();
-        request.SendRequest(_ => result.SetResult(new RequesterResultImplementation(true)), _ => result.SetResult(new RequesterResultImplementation(false)));
+        request.SendRequest(_ => result.SetResult(new RequesterResultImplementation(true)), _ =>
+            result.SetResult(new RequesterResultImplementation(false)));
         return result.Task;
     }
 }

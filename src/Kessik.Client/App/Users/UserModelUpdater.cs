@@ -21,7 +21,8 @@ public sealed class UserModelUpdater(
 
         // An attribute replaces those of exactly its class; one that the model lacks is not added.
         var replacements = userNewAttributes
-            .SelectMany(fresh => model.FetchAllAttributes().Where(old => old.GetType() == fresh.GetType()), (fresh, old) => (old, fresh))
+            .SelectMany(
+                fresh => model.FetchAllAttributes().Where(old => old.GetType() == fresh.GetType()), (fresh, old) => (old, fresh))
             .ToList();
         foreach (var (old, fresh) in replacements)
         {

@@ -70,5 +70,6 @@ internal static class Cues
 
     private static Score Cue(Instrument instrument, string line, float level) => new Score(600).With(instrument, line, level);
 
-    private static Score Dry(Instrument instrument, string line, float level) => new Score(600) { Echo = 0 }.With(instrument, line, level);
+    private static Score Dry(Instrument instrument, string line, float level) =>
+        new Score(600) { Echo = 0 }.With(instrument, line, level);
 }

@@ -4,7 +4,9 @@ using static Kessik.Engine.Audio.Instrument;
 
 namespace Kessik.Client.Content.Sound;
 
-/// <summary>The music: quiet loops, most of them in six-eight. A beat is an eighth note, and each loop lasts over half a minute.</summary>
+/// <summary>
+/// The music: quiet loops, most of them in six-eight. A beat is an eighth note, and each loop lasts over half a minute.
+/// </summary>
 internal static class Pieces
 {
     public static (SoundType Sound, SceneName Scene, Score Score)[] All { get; } =
@@ -34,7 +36,8 @@ internal static class Pieces
                 """, 0.24f)
             .With(Lute, "D3:6 | A2:6 | G2:6 | A2:6", 0.26f, times: 4)),
         (SoundType.CityNightBGM, SceneName.GamePlay, Loop(100)
-            .With(Ney, "A4:6 | G4:2 F4:4 | Ep4:3 F4:3 | D4:6 | -:6 | C5:4 Bb4:2 | A4:6 | G4:3 Ep4:3 | D4:6 | -:6 | -:6 | -:6", 0.4f)
+            .With(Ney, "A4:6 | G4:2 F4:4 | Ep4:3 F4:3 | D4:6 | -:6 | C5:4 Bb4:2 | A4:6 | G4:3 Ep4:3 | D4:6 | -:6 | -:6 | -:6",
+                0.4f)
             .With(Chime, "-:15 D6:9 | -:3 A5:6 F5:15 | -:8 A5:4 D6:6 G5:6", 0.12f)
             .With(Lute, "D2:12 | A2:12", 0.3f, times: 3)),
         (SoundType.RizovNightBGM, SceneName.GamePlay, Loop(120)

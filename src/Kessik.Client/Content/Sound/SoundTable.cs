@@ -9,7 +9,8 @@ public static class SoundTable
     public static IReadOnlyList<SFXConfig> Effects { get; } =
     [
         .. Cues.All.Select(cue => new SFXConfig(cue.Sound, cue.Score.ToClip(cue.Sound.ToString()))),
-        .. NarratorLines.All.Select(line => new SFXConfig(line.Key, Motifs.For(line.Key, line.Value).ToClip(line.Key.ToString()))),
+        .. NarratorLines.All.Select(
+            line => new SFXConfig(line.Key, Motifs.For(line.Key, line.Value).ToClip(line.Key.ToString()))),
     ];
 
     public static IReadOnlyList<MusicConfig> Music { get; } =

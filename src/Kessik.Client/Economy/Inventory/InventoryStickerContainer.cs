@@ -13,14 +13,16 @@ public sealed class InventoryStickerContainer
     public List<string> GetStickerInventory() => DataStore.Field<StickerInventory>().value;
 
     public List<StickerAsset> GetAllStickerAssets() =>
-        [.. AssetManagerService.Local.GetAllAssetsOfType<StickerAsset>().Where(sticker => sticker is { IsActive: true, IsDefaultAsset: false })];
+        [.. AssetManagerService.Local.GetAllAssetsOfType<StickerAsset>()
+            .Where(sticker => sticker is { IsActive: true, IsDefaultAsset: false })];
 
     /// <summary>As the panels show them: the owned ones in the player's order, then the others by id.</summary>
     public List<StickerAsset> GetStickers()
     {
         var ownedIds = GetStickerInventory();
         var owned = ownedIds.OrderBy(id => ownedIds.IndexOf(id)).Select(GetSticker).OfType<StickerAsset>();
-        var others = GetAllStickerAssets().Where(sticker => !ownedIds.Contains(sticker.AssetId)).OrderBy(sticker => sticker.AssetId, StringComparer.Ordinal);
+        var others = GetAllStickerAssets().Where(sticker => !ownedIds.Contains(sticker.AssetId))
+            .OrderBy(sticker => sticker.AssetId, StringComparer.Ordinal);
         List<StickerAsset> stickers = [.. owned.Concat(others).Where(sticker => sticker.AssetId != "")];
         stickers.ForEach(sticker => sticker.IsOwned = ownedIds.Contains(sticker.AssetId));
         return stickers;

@@ -4,8 +4,11 @@ using Quorvel.Fundamental.Json;
 
 namespace Kessik.Client.Economy.Wallet;
 
-/// <summary>The older fetch of the wallet, which most features send before they ask <see cref="WalletDataGetterRequestService"/>.</summary>
-public sealed class GetWalletRequest() : PlainRequest<GetWalletResponseData>(HTTPRequestType.GET, "/api/player/wallet/", answer => new(answer));
+/// <summary>
+/// The older fetch of the wallet, which most features send before they ask <see cref="WalletDataGetterRequestService"/>.
+/// </summary>
+public sealed class GetWalletRequest()
+    : PlainRequest<GetWalletResponseData>(HTTPRequestType.GET, "/api/player/wallet/", answer => new(answer));
 
 /// <summary>Reading it has updated the wallet and the data store.</summary>
 public sealed class GetWalletResponseData(JsonNode? answer) : IData

@@ -7,17 +7,20 @@ public interface WalletExceptionHandlerPresenter
 
 /// <summary>The player's currencies, and all that can be done with them. It is empty until the first wallet answer.</summary>
 public sealed class InventoryWalletContainer(WalletExceptionHandlerPresenter exceptionHandler)
-    : WalletInitializerService, WalletCurrencyRetrieverService, WalletCurrencyAmountCheckerService, WalletDepositorService, WalletWithdrawerService
+    : WalletInitializerService, WalletCurrencyRetrieverService, WalletCurrencyAmountCheckerService, WalletDepositorService,
+    WalletWithdrawerService
 {
     private List<Currency> currencies = [];
 
     public void InitializeCurrencies(List<Currency> currencies) => this.currencies = currencies;
 
-    public CurrencyReadAccess? RetrieveCurrencyWithReadAccess(string currencyName) => FindCurrency(currencyName) as CurrencyReadAccess;
+    public CurrencyReadAccess? RetrieveCurrencyWithReadAccess(string currencyName) =>
+        FindCurrency(currencyName) as CurrencyReadAccess;
 
     public List<CurrencyReadAccess> RetrieveAllCurrencies() => [.. currencies.OfType<CurrencyReadAccess>()];
 
-    public bool DoIHaveEnoughCurrency(string currencyName, int amount) => RetrieveCurrencyWithReadAccess(currencyName)?.GetAmount() >= amount;
+    public bool DoIHaveEnoughCurrency(string currencyName, int amount) =>
+        RetrieveCurrencyWithReadAccess(currencyName)?.GetAmount() >= amount;
 
     public void Deposit(string currencyName, int amount) => RetrieveCurrencyWithWriteAccess(currencyName).IncreaseAmount(amount);
 
@@ -30,7 +33,9 @@ public sealed class InventoryWalletContainer(WalletExceptionHandlerPresenter exc
     }
 
     private CurrencyWriteAccess RetrieveCurrencyWithWriteAccess(string currencyName) =>
-        FindCurrency(currencyName) as CurrencyWriteAccess ?? throw new InvalidOperationException($"The wallet holds no '{currencyName}'.");
+        FindCurrency(currencyName) as CurrencyWriteAccess
+            ?? throw new InvalidOperationException($"The wallet holds no '{currencyName}'.");
 
-    private Currency? FindCurrency(string name) => currencies.Find(currency => currency.GetName().Equals(name, StringComparison.OrdinalIgnoreCase));
+    private Currency? FindCurrency(string name) =>
+        currencies.Find(currency => currency.GetName().Equals(name, StringComparison.OrdinalIgnoreCase));
 }

@@ -23,5 +23,6 @@ public sealed class WalletExceptionHandlerPresenterImplementation : WalletExcept
             .Setup(title, message, confirm, confirmButtonAction: GoToShop);
     }
 
-    private void GoToShop() => ServiceLocator.Find<EventManager>().Propagate(new GoToShopEvent(new VirtualCurrencySectionType()), this);
+    private void GoToShop() =>
+        ServiceLocator.Find<EventManager>().Propagate(new GoToShopEvent(new VirtualCurrencySectionType()), this);
 }

@@ -21,7 +21,8 @@ public sealed class FindPlayerResponse(JsonNode? answer) : IData
 
 public sealed class UnfriendRequestAndResponse : PlainRequest<UnfriendResponse>
 {
-    public UnfriendRequestAndResponse(int friendId) : base(POST, "/api/player/unfriend/", _ => new(), new() { ["player_id"] = friendId }) =>
+    public UnfriendRequestAndResponse(int friendId) : base(
+        POST, "/api/player/unfriend/", _ => new(), new() { ["player_id"] = friendId }) =>
         AddSpecificError("friendship_not_found", detail =>
             PrimitiveGameManager.PopupAndStateManagerInstance.OpenPopup<Popup_SocialMessage>().SetMessage(detail));
 }

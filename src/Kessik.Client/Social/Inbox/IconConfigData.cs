@@ -30,7 +30,8 @@ public static class MailIconConfig
         Row(CategoryType.Default, Emblem.Tea),
     ];
 
-    public static IconConfigData? Of(CategoryType category) => IconConfigDatas.FirstOrDefault(row => row.categoryType == category);
+    public static IconConfigData? Of(CategoryType category) =>
+        IconConfigDatas.FirstOrDefault(row => row.categoryType == category);
 
     // The emblems are drawn at any size, so one serves as both pictures.
     private static IconConfigData Row(CategoryType category, Symbol emblem) => new(category, emblem.Sprite, emblem.Sprite);

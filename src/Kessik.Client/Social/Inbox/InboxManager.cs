@@ -11,7 +11,9 @@ using InboxField = Features.Core.DataManagement.Inbox;
 
 namespace Kessik.Client.Social.Inbox;
 
-/// <summary>Keeps the operators' messages and the player's read marks. The lists are fetched only when a summary of ids has changed.</summary>
+/// <summary>
+/// Keeps the operators' messages and the player's read marks. The lists are fetched only when a summary of ids has changed.
+/// </summary>
 public sealed class InboxManager : Service
 {
     private const string SummaryCacheKey = "inbox_summary_cache";
@@ -59,7 +61,8 @@ public sealed class InboxManager : Service
     /// <summary>Fetches the pictures of the mandatory messages ahead of their showing.</summary>
     public void DownloadAndSaveInboxImages()
     {
-        foreach (var link in Current().Where(message => message.is_mandatory).SelectMany(message => new[] { message.icon_link, message.logo_link }))
+        foreach (var link in Current().Where(message => message.is_mandatory)
+            .SelectMany(message => new[] { message.icon_link, message.logo_link }))
             ServiceLocator.Find<ImageLoadManager>().SetImage(link, null);
     }
 
@@ -98,7 +101,8 @@ public sealed class InboxManager : Service
         {
             LoadingOverlay.Hide();
             PopupAndStateManagerInstance.OpenPopup<Popup_Message>()
-                .Setup(title_internetIsntConnected, message_internetIsntConnected, mustDisableBackgroundButton: true).DisableBackButton();
+                .Setup(title_internetIsntConnected, message_internetIsntConnected, mustDisableBackgroundButton: true)
+                .DisableBackButton();
             onFailedCallback?.Invoke();
         }
     }
@@ -121,7 +125,8 @@ public sealed class InboxManager : Service
 
     private List<InboxData> Current() => allMassages.FindAll(message => !(message.TimeLeft <= TimeSpan.Zero));
 
-    private InboxData? FindInboxDataByID(MailAccessType access, int id) => Current().Find(message => message.Key == new MessageRead(id, access));
+    private InboxData? FindInboxDataByID(MailAccessType access, int id) =>
+        Current().Find(message => message.Key == new MessageRead(id, access));
 
     private void OpenInboxMessage(InboxData message, Action? onClose)
     {
@@ -134,7 +139,8 @@ public sealed class InboxManager : Service
 
     private void CatchUpWith(List<SummaryData> summary, Action? onFailed, Action onDone)
     {
-        if (summary.Select(entry => new MessageRead(entry.id, entry.mail_access_type)).ToHashSet().SetEquals(Current().Select(message => message.Key)))
+        if (summary.Select(entry => new MessageRead(entry.id, entry.mail_access_type)).ToHashSet()
+            .SetEquals(Current().Select(message => message.Key)))
             onDone();
         else
             GetAllMessage(onDone, onFailed, attemptsLeft: MaxRetry);
@@ -164,7 +170,8 @@ public sealed class InboxManager : Service
     /// <summary>A message that is already known keeps its content, even if the server has changed it.</summary>
     private void FillInbox(List<InboxData> mails)
     {
-        var merged = mails.DistinctBy(mail => mail.Key).Select(mail => allMassages.Find(known => known.Key == mail.Key) ?? mail).ToList();
+        var merged =
+            mails.DistinctBy(mail => mail.Key).Select(mail => allMassages.Find(known => known.Key == mail.Key) ?? mail).ToList();
         allMassages.Clear();
         allMassages.AddRange(merged.OrderByDescending(message => message.created_at));
         DataStore.Set<InboxField>(StoredJson.Write(Current()));

@@ -5,7 +5,8 @@ using static Kessik.Client.Net.HTTPRequestType;
 
 namespace Kessik.Client.Social.Inbox;
 
-public sealed class InboxSummaryRequest() : PlainRequest<InboxSummaryResponseData>(GET, "/api/inbox/summary/", answer => new(answer));
+public sealed class InboxSummaryRequest()
+    : PlainRequest<InboxSummaryResponseData>(GET, "/api/inbox/summary/", answer => new(answer));
 
 public sealed class PublicMassagesRequest()
     : PlainRequest<InboxResponseData>(GET, "/api/inbox/public/", answer => new(answer, MailAccessType.Public));
@@ -25,13 +26,15 @@ public sealed class InboxSummaryResponseData(JsonNode? answer) : IData
         [.. Read(answer, "public", MailAccessType.Public), .. Read(answer, "private", MailAccessType.Private)];
 
     private static IEnumerable<SummaryData> Read(JsonNode? answer, string key, MailAccessType access) =>
-        (answer.GetJsonArray(key) ?? []).Select(entry => new SummaryData(entry.GetInt("id"), entry.GetBoolean("is_mandatory"), access));
+        (answer.GetJsonArray(key) ?? [])
+            .Select(entry => new SummaryData(entry.GetInt("id"), entry.GetBoolean("is_mandatory"), access));
 }
 
 public sealed class InboxResponseData(JsonNode? answer, MailAccessType access) : IData
 {
     public List<InboxData> InboxDatas { get; } =
-        [.. (answer as JsonArray ?? throw new FormatException("The answer is no list.")).Select(entry => MessageReader.Read(entry, access))];
+        [.. (answer as JsonArray ?? throw new FormatException("The answer is no list."))
+            .Select(entry => MessageReader.Read(entry, access))];
 }
 
 public sealed class InboxResponseDetailData(JsonNode? answer, MailAccessType access) : IData
@@ -62,7 +65,9 @@ file static class MessageReader
             logo_link = config.GetString("logo_url"),
             icon_link = config.GetString("icon_url"),
             category_type = config is null ? CategoryType.Default : (CategoryType)config.GetInt("category"),
-            button = config is null ? [new(0, "اوکی", ButtonFunction.ClosePopup)] : [.. (config.GetJsonArray("button") ?? []).Select(Button)],
+            button = config is null
+                ? [new(0, "اوکی", ButtonFunction.ClosePopup)]
+                : [.. (config.GetJsonArray("button") ?? []).Select(Button)],
         };
     }
 
@@ -70,5 +75,6 @@ file static class MessageReader
         new(button.GetInt("button_color"), button.GetString("button_text"), (ButtonFunction)button.GetInt("button_function"));
 
     /// <summary>The time as it is written; its offset is dropped.</summary>
-    private static DateTime? ClockTime(string? text) => DateTimeOffset.TryParse(text, CultureInfo.InvariantCulture, out var time) ? time.DateTime : null;
+    private static DateTime? ClockTime(string? text) =>
+        DateTimeOffset.TryParse(text, CultureInfo.InvariantCulture, out var time) ? time.DateTime : null;
 }

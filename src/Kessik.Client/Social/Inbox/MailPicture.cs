@@ -12,7 +12,8 @@ internal static class MailPicture
         if ((asLogo ? pictures?.logoSprite : pictures?.iconSprite) is { } sprite)
             icon.Symbol = sprite;
         if (!string.IsNullOrEmpty(link))
-            ServiceLocator.Find<ImageLoadManager>().SetImage(link, texture => ImageSetUtilities.SetImageFromTexture(icon, texture));
+            ServiceLocator.Find<ImageLoadManager>()
+                .SetImage(link, texture => ImageSetUtilities.SetImageFromTexture(icon, texture));
         return icon;
     }
 

@@ -28,10 +28,13 @@ public sealed class Popup_Mail() : BasePopup(ClosedBy.Back)
         this.onClose = onClose;
         massageTitle.Text = inboxData.title ?? "";
         description.Text = MailPicture.CreateDescriptionSummary(inboxData.description, DescriptionSummaryCharAmount);
-        (additionalDescription.Text, additionalDescription.Active) = (inboxData.additional_description ?? "", inboxData.additional_description is [_, ..]);
+        (additionalDescription.Text, additionalDescription.Active) =
+            (inboxData.additional_description ?? "", inboxData.additional_description is [_, ..]);
         (timerLeftText.Text, timerLeftText.Active) = (inboxData.timer_left_text ?? "", inboxData.timer_left_text is [_, ..]);
-        logo.ShowMail(inboxData.category_type, inboxData.logo_link is [_, ..] ? inboxData.logo_link : inboxData.icon_link, asLogo: true);
-        buttonContent.Holding(inboxData.button.Select(button => ButtonOf(button, inboxData))).Active = inboxData.button is [_, ..];
+        logo.ShowMail(
+            inboxData.category_type, inboxData.logo_link is [_, ..] ? inboxData.logo_link : inboxData.icon_link, asLogo: true);
+        buttonContent.Holding(inboxData.button.Select(button => ButtonOf(button, inboxData))).Active =
+            inboxData.button is [_, ..];
         timerText.Active = inboxData.expiration_date is not null;
         StartRoutine(UpdateTimer(inboxData));
     }
@@ -71,7 +74,8 @@ public sealed class Popup_Mail() : BasePopup(ClosedBy.Back)
         while (message.TimeLeft is { } left)
         {
             left = left < TimeSpan.Zero ? TimeSpan.Zero : left;
-            timerText.Text = Persian.Digits(left.Days >= 1 ? $"{left.Days} روز" : $"{left.Hours:00}:{left.Minutes:00}:{left.Seconds:00}");
+            timerText.Text =
+                Persian.Digits(left.Days >= 1 ? $"{left.Days} روز" : $"{left.Hours:00}:{left.Minutes:00}:{left.Seconds:00}");
             yield return Yield.Seconds(1);
         }
     }

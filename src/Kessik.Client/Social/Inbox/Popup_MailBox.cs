@@ -16,8 +16,10 @@ public sealed class Popup_MailBox() : BasePopup(ClosedBy.Anything)
 
     private static KitButton RowOf(InboxData mail, InboxManager inbox)
     {
-        var summary = new Caption(MailPicture.CreateDescriptionSummary(mail.description, DescriptionSummaryCharAmount)).AtStart().Lines(1);
-        var row = new ListRow(new Icon(side: Extent.Large).ShowMail(mail.category_type, mail.icon_link), mail.title ?? "", summary)
+        var summary =
+            new Caption(MailPicture.CreateDescriptionSummary(mail.description, DescriptionSummaryCharAmount)).AtStart().Lines(1);
+        var row = new ListRow(
+            new Icon(side: Extent.Large).ShowMail(mail.category_type, mail.icon_link), mail.title ?? "", summary)
         {
             new Caption(mail.created_at == default ? "" : Persian.Date(mail.created_at)),
         };

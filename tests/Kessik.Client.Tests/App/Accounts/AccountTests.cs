@@ -37,7 +37,8 @@ public sealed class AccountTests
         Assert.Equal(["success"], FetchWallet(net));
         Assert.Single(net.Events, heard => heard.Event is AccessTokenExpiredEvent);
         Assert.Equal(1, net.Backend.Players.Get(OwnId).SessionNumber);
-        Assert.Equal(3000, ServiceLocator.Find<WalletCurrencyRetrieverService>().RetrieveCurrencyWithReadAccess("Coin")!.GetAmount());
+        Assert.Equal(
+            3000, ServiceLocator.Find<WalletCurrencyRetrieverService>().RetrieveCurrencyWithReadAccess("Coin")!.GetAmount());
     }
 
     [Fact]
@@ -104,13 +105,15 @@ public sealed class AccountTests
     {
         using var net = SignedIn();
         var model = ServiceLocator.Find<UserModelAttributeFetcherService>();
-        UserAttribute[] update = [new UserProfileImplementation(OwnId, "", name), new UserCosmeticImplementation(OwnId, [new UserAvatarAssetImplementation("", "5")])];
+        UserAttribute[] update = [new UserProfileImplementation(OwnId, "", name),
+            new UserCosmeticImplementation(OwnId, [new UserAvatarAssetImplementation("", "5")])];
 
         ServiceLocator.Find<UserModelUpdaterService>().UpdateUserAttribute(update);
         net.Settle();
 
         Assert.Equal(isTaken, model.Fetch(typeof(UserProfile), typeof(UserCosmetic)).SequenceEqual(update));
-        Assert.Equal(isTaken ? (name, "5") : ("", "1"), net.Backend.Players.Get(OwnId) is var stored ? (stored.ProfileName, stored.Avatar) : default);
+        Assert.Equal(isTaken ? (name, "5") : ("", "1"),
+            net.Backend.Players.Get(OwnId) is var stored ? (stored.ProfileName, stored.Avatar) : default);
     }
 
     [Fact]
@@ -146,7 +149,8 @@ public sealed class AccountTests
     {
         var answers = new List<string>();
         for (var i = 0; i < times; i++)
-            ServiceLocator.Find<WalletDataGetterRequestService>().SendInventoryDataGetterRequest(() => answers.Add("success"), () => answers.Add("failure"));
+            ServiceLocator.Find<WalletDataGetterRequestService>()
+                .SendInventoryDataGetterRequest(() => answers.Add("success"), () => answers.Add("failure"));
         net.Game.Until(() => answers.Count == times);
         net.Game.Advance(2);
         net.Settle();

@@ -85,7 +85,8 @@ public sealed class StartupPieceTests
                 seen.Add(line);
         }
         Assert.Equal(
-            ["2 seconds left...", "1 second left...", "Initializing.", "Initializing..", "Initializing...", "Initializing."], seen);
+            ["2 seconds left...", "1 second left...", "Initializing.", "Initializing..", "Initializing...", "Initializing."],
+            seen);
         Assert.Equal("صبر", persian.Text);
     }
 

@@ -5,7 +5,8 @@ using static Kessik.Client.Net.HTTPRequestType;
 
 namespace Kessik.Client.App.Accounts.Requests;
 
-public sealed class SyncEmailRequest(string emailAddress) : PlainRequest(POST, "/api/player/sync_email/", new() { ["email"] = emailAddress });
+public sealed class SyncEmailRequest(string emailAddress)
+    : PlainRequest(POST, "/api/player/sync_email/", new() { ["email"] = emailAddress });
 
 public sealed class SyncEmailVerifyRequest(string emailAddress, string otpCode)
     : PlainRequest(POST, "/api/player/sync_email/verify/", new() { ["email"] = emailAddress, ["otp"] = otpCode });
@@ -13,7 +14,8 @@ public sealed class SyncEmailVerifyRequest(string emailAddress, string otpCode)
 public sealed class ChangeAccountByEmailRequest(string emailAddress, string deviceId)
     : PlainRequest(POST, "/api/player/resend/email/", new() { ["email"] = emailAddress, ["device_id"] = deviceId });
 
-public sealed class VerifyEmailOtpChangeAccountRequest(string emailAddress, string otpCode) : PlainRequest<VerifyEmailOtpChangeAccountResponse>(
+public sealed class VerifyEmailOtpChangeAccountRequest(string emailAddress, string otpCode)
+    : PlainRequest<VerifyEmailOtpChangeAccountResponse>(
     POST, "/api/player/signup/email/verify/", answer => new(answer), new() { ["email"] = emailAddress, ["otp"] = otpCode });
 
 /// <summary>Reading it has stored the other account's credentials.</summary>

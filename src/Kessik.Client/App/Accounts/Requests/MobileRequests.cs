@@ -5,7 +5,8 @@ namespace Kessik.Client.App.Accounts.Requests;
 
 /// <summary>Asks for a one-time code for a mobile number.</summary>
 public abstract class MobileCodeRequest(
-    string path, string mobileNumber, string deviceId, string otpMode, bool mustIncludeFakeOTP, string currentMarket, int currentBundle)
+    string path, string mobileNumber, string deviceId, string otpMode, bool mustIncludeFakeOTP, string currentMarket,
+    int currentBundle)
     : PlainRequest(POST, WithDeveloperCode(path, mustIncludeFakeOTP), new()
     {
         ["mobile_number"] = mobileNumber,
@@ -21,11 +22,13 @@ public abstract class MobileCodeRequest(
 
 public sealed class SignupMobileRequest(
     string mobileNumber, string deviceId, string otpMode, bool mustIncludeFakeOTP, string currentMarket, int currentBundle)
-    : MobileCodeRequest("/api/player/signup/mobile/", mobileNumber, deviceId, otpMode, mustIncludeFakeOTP, currentMarket, currentBundle);
+    : MobileCodeRequest(
+        "/api/player/signup/mobile/", mobileNumber, deviceId, otpMode, mustIncludeFakeOTP, currentMarket, currentBundle);
 
 public sealed class SigninMobileRequest(
     string mobileNumber, string deviceId, string otpMode, bool mustIncludeFakeOTP, string currentMarket, int currentBundle)
-    : MobileCodeRequest("/api/player/resend/mobile/", mobileNumber, deviceId, otpMode, mustIncludeFakeOTP, currentMarket, currentBundle);
+    : MobileCodeRequest(
+        "/api/player/resend/mobile/", mobileNumber, deviceId, otpMode, mustIncludeFakeOTP, currentMarket, currentBundle);
 
 public sealed class SignupOrSigninMobileVerifyOTPRequest(string mobileNumber, string otp, string marketType, int currentBundle)
     : AccountAnswerRequest(POST, "/api/player/signup/mobile/verify/", new()
@@ -42,7 +45,8 @@ public sealed class SyncGuestMobileNumberRequest(string mobileNumber, string dev
         new() { ["device_id"] = deviceId, ["mobile_number"] = mobileNumber, ["otp_mode"] = otpMode });
 
 public sealed class VerifyGuestOtpRequest(string phoneNumber, string deviceId, string otp) : AccountAnswerRequest(
-    POST, "/api/player/signup/mobile/guest_verify/", new() { ["mobile_number"] = phoneNumber, ["device_id"] = deviceId, ["otp"] = otp });
+    POST, "/api/player/signup/mobile/guest_verify/",
+    new() { ["mobile_number"] = phoneNumber, ["device_id"] = deviceId, ["otp"] = otp });
 
 public sealed class SyncMobileRequest(string mobileNumber, string otpMode)
     : PlainRequest(POST, "/api/player/sync-mobile-number/", new() { ["mobile_number"] = mobileNumber, ["otp_mode"] = otpMode });

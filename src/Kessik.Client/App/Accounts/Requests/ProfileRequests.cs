@@ -15,7 +15,8 @@ internal static class PlayerPath
 }
 
 /// <summary>Sends only what is given: a name or avatar that is not empty, an age code other than -1.</summary>
-public sealed class EditProfileDataRequest(string id, string profileName, string avatarID, int ageClassificationCode, bool? isSearchable)
+public sealed class EditProfileDataRequest(
+    string id, string profileName, string avatarID, int ageClassificationCode, bool? isSearchable)
     : AccountAnswerRequest(POST, PlayerPath.Update(id), new()
     {
         ["profile_name"] = profileName == "" ? null : (JsonNode)profileName,
@@ -45,9 +46,11 @@ public sealed class GetOtherUserProfileInfoRequest(string id)
 public sealed class OtherUserProfileResponseData(JsonNode? answer) : IData
 {
     private readonly OtherUserProfileDataStructure profile = new(
-        answer.GetInt("id"), answer.GetString("profile_name"), answer.GetJsonNode("avatar").GetString("current"), answer.GetInt("cup"),
+        answer.GetInt("id"), answer.GetString("profile_name"), answer.GetJsonNode("avatar").GetString("current"),
+        answer.GetInt("cup"),
         answer.GetInt("city_wins"), answer.GetInt("rizov_wins"), answer.GetInt("roriva_wins"), answer.GetString("quorvel_id"),
-        answer.GetBoolean("is_searchable", true), ProfileThemeReader.ReadThemeNameFrom(answer), answer.GetJsonNode("clan").GetString("tag", null));
+        answer.GetBoolean("is_searchable", true), ProfileThemeReader.ReadThemeNameFrom(answer),
+        answer.GetJsonNode("clan").GetString("tag", null));
 
     public OtherUserProfileDataStructure GetOtherProfileData() => profile;
 }

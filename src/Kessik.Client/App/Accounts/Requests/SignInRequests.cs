@@ -8,7 +8,8 @@ public sealed class SignupGuestRequest(string deviceId, string currentMarket, in
     POST, "/api/player/signup/guest/",
     new() { ["device_id"] = deviceId, ["current_market"] = currentMarket, ["current_bundle"] = $"{currentBundle}" });
 
-public sealed class SigninGuestWithPasswordTokenRequest(string deviceId, int currentMarket, int currentBundle, string passwordToken)
+public sealed class SigninGuestWithPasswordTokenRequest(
+    string deviceId, int currentMarket, int currentBundle, string passwordToken)
     : AccountAnswerRequest(POST, "/api/player/signin/guest/", new()
     {
         ["device_id"] = deviceId,
@@ -63,7 +64,14 @@ public sealed class SetMarketRequest(string currentMarket, int currentBundle)
 
 public sealed class RefreshFCMTokenRequest(string profileName, string deviceId, string token) : PlainRequest(
     POST, "/api/fcm/",
-    new() { ["name"] = profileName, ["registration_id"] = token, ["device_id"] = deviceId, ["active"] = true, ["type"] = "android" });
+    new()
+    {
+        ["name"] = profileName,
+        ["registration_id"] = token,
+        ["device_id"] = deviceId,
+        ["active"] = true,
+        ["type"] = "android"
+    });
 
 public sealed class DoesAccountExistWithMobileRequest(string phoneNumber) : PlainRequest<DoesAccountExistResponseData>(
     GET, $"/api/player/exists/mobile/?mobile_number={Uri.EscapeDataString(phoneNumber)}", answer => new(answer));

@@ -53,7 +53,8 @@ public sealed class UserIdentificationImplementation(int id, string? phoneNumber
     public string? GetPhoneNumber() => phoneNumber;
 }
 
-public sealed class UserProfileImplementation(int id, string? organizationId, string? name, string? theme = null, bool isNameThemeVisible = true)
+public sealed class UserProfileImplementation(
+    int id, string? organizationId, string? name, string? theme = null, bool isNameThemeVisible = true)
     : UserAttributeBase(id), UserProfile
 {
     public string? GetOrganizationID() => organizationId;
@@ -80,7 +81,8 @@ public sealed class UserProgressionImplementation(int id, int cupCount, int xpCo
     public int GetCupCount() => cupCount;
 }
 
-public sealed class UserTagImplementation(int id, string? tagName, bool isHidden, TagCosmetic tagCosmetic) : UserAttributeBase(id), UserTag
+public sealed class UserTagImplementation(int id, string? tagName, bool isHidden, TagCosmetic tagCosmetic)
+    : UserAttributeBase(id), UserTag
 {
     public bool IsHidden => isHidden;
 

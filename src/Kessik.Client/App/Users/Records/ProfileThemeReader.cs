@@ -21,7 +21,8 @@ public static class ProfileThemeReader
 {
     /// <summary>The theme of any profile-like answer.</summary>
     public static string? ReadThemeNameFrom(JsonNode? response) =>
-        response.ContainsKey(PlayerGoldenNameThemeReader.ProfileThemeKey) && response![PlayerGoldenNameThemeReader.ProfileThemeKey] is { } theme
+        response.ContainsKey(PlayerGoldenNameThemeReader.ProfileThemeKey)
+            && response![PlayerGoldenNameThemeReader.ProfileThemeKey] is { } theme
             ? PlayerGoldenNameThemeReader.ReadThemeName(JToken.Parse(theme.ToJsonString()))
             : null;
 }

@@ -16,8 +16,10 @@ public static class UserModelGeneratorImplementation
         var theme = PlayerGoldenNameThemeReader.ReadThemeName(userData.ProfileTheme);
         var model = new UserModelImplementation();
         model.AddUserAttribute(new UserIdentificationImplementation(userData.Id, userData.MobileNumber));
-        model.AddUserAttribute(new UserProfileImplementation(userData.Id, userData.QuorvelId, userData.ProfileName, theme, userData.VisibleNameTheme));
-        model.AddUserAttribute(new UserCosmeticImplementation(userData.Id, Array.FindAll(worn, asset => asset.GetImageID() != "")));
+        model.AddUserAttribute(new UserProfileImplementation(
+            userData.Id, userData.QuorvelId, userData.ProfileName, theme, userData.VisibleNameTheme));
+        model.AddUserAttribute(
+            new UserCosmeticImplementation(userData.Id, Array.FindAll(worn, asset => asset.GetImageID() != "")));
         model.AddUserAttribute(new UserProgressionImplementation(userData.Id, userData.Cup, userData.Xp));
         return model;
     }

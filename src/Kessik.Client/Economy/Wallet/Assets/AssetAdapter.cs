@@ -12,7 +12,8 @@ public sealed record InventoryAssetDto(
 public sealed record AssetTypeDto(int amount, [property: JsonProperty("currency")] AssetDto? AssetDto);
 
 public sealed record AssetDto(
-    int ID, [property: JsonProperty("type")] int TypeId, string? Name, [property: JsonProperty("image")] AssetImageDto? AssetImage);
+    int ID, [property: JsonProperty("type")] int TypeId, string? Name,
+    [property: JsonProperty("image")] AssetImageDto? AssetImage);
 
 public sealed record AssetImageDto([property: JsonProperty("id")] string? ImageId);
 
@@ -22,8 +23,10 @@ public static class AssetAdapter
     public static List<Asset> Convert(InventoryAssetDto inventoryAssets) =>
     [
         .. (inventoryAssets.AvatarAssets ?? []).Select(entry => entry.AssetDto).OfType<AssetDto>()
-            .Select(dto => new AssetImplementation(dto.ID, dto.Name ?? "", dto.AssetImage?.ImageId, ConvertAssetTypeIdToEnum(dto.TypeId))),
+            .Select(dto => new AssetImplementation(
+                dto.ID, dto.Name ?? "", dto.AssetImage?.ImageId, ConvertAssetTypeIdToEnum(dto.TypeId))),
     ];
 
-    private static AssetType ConvertAssetTypeIdToEnum(int id) => (AssetType)id is >= AssetType.Avatar and <= AssetType.NamePlate ? (AssetType)id : AssetType.None;
+    private static AssetType ConvertAssetTypeIdToEnum(int id) =>
+        (AssetType)id is >= AssetType.Avatar and <= AssetType.NamePlate ? (AssetType)id : AssetType.None;
 }

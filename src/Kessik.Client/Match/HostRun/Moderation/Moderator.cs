@@ -7,15 +7,19 @@ namespace Kessik.Client.Match.HostRun.Moderation;
 public abstract record ModeratorData(string message, Action? onModeratorClosed);
 
 /// <param name="image">A picture on the table, which is shown beside the text and then flies back to its place.</param>
-public sealed record SingleTransform(string message, Action? onModeratorClosed, Image image) : ModeratorData(message, onModeratorClosed);
+public sealed record SingleTransform(string message, Action? onModeratorClosed, Image image)
+    : ModeratorData(message, onModeratorClosed);
 
-public sealed record SingleSprite(string message, Action? onModeratorClosed, Sprite? sprite) : ModeratorData(message, onModeratorClosed);
+public sealed record SingleSprite(string message, Action? onModeratorClosed, Sprite? sprite)
+    : ModeratorData(message, onModeratorClosed);
 
 /// <param name="gameObjects">They are moved into the popup, and destroyed with it.</param>
 public sealed record GameObjectList(string message, Action? onModeratorClosed, IReadOnlyList<Node> gameObjects)
     : ModeratorData(message, onModeratorClosed);
 
-/// <summary>Shows the moderator's messages one after another. Each popup runs the close action of its own message, once.</summary>
+/// <summary>
+/// Shows the moderator's messages one after another. Each popup runs the close action of its own message, once.
+/// </summary>
 public sealed class Moderator : Service
 {
     private readonly Queue<ModeratorData> moderatorData = [];

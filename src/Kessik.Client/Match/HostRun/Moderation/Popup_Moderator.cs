@@ -4,10 +4,14 @@ using Kessik.Engine.Widgets;
 
 namespace Kessik.Client.Match.HostRun.Moderation;
 
-/// <summary>Types out one of the moderator's messages beside a picture, and closes by itself. The match waits on it, so nothing else closes it.</summary>
+/// <summary>
+/// Types out one of the moderator's messages beside a picture, and closes by itself. The match waits on it, so nothing else
+/// closes it.
+/// </summary>
 public sealed class Popup_Moderator : BasePopup
 {
-    private const float SecondsForALetter = 0.07f, ReadingSeconds = 2, PauseBeforeFlight = 0.75f, FlightSeconds = 1.25f, PictureSide = 200;
+    private const float SecondsForALetter = 0.07f, ReadingSeconds = 2, PauseBeforeFlight = 0.75f, FlightSeconds = 1.25f,
+    PictureSide = 200;
 
     private readonly Row imageTransform = new(Gap.Small);
     private readonly Subheading message = new();
@@ -23,7 +27,8 @@ public sealed class Popup_Moderator : BasePopup
         if (data is SingleSprite { sprite: { } sprite })
             imageTransform.Add(new Image(sprite, ImageMode.Fit).Sized(PictureSide));
         if (data is GameObjectList list)
-            imageTransform.Add(list.gameObjects.Select(node => node.With(shown => (shown.Scale, shown.Active) = (Vector2.One, true))));
+            imageTransform.Add(
+                list.gameObjects.Select(node => node.With(shown => (shown.Scale, shown.Active) = (Vector2.One, true))));
         if (data is SingleTransform single)
             After(writeTime + PauseBeforeFlight, Borrow(single.image));
         imageTransform.Active = imageTransform.Children.Count > 0;

@@ -6,6 +6,7 @@ public static class StaticDataContainer
     public static int BackendMatchmakingSeed
     {
         get;
-        set => field = value >= 0 ? value : throw new ArgumentOutOfRangeException(nameof(value), "The seed must be zero or more.");
+        set => field =
+            value >= 0 ? value : throw new ArgumentOutOfRangeException(nameof(value), "The seed must be zero or more.");
     }
 }
