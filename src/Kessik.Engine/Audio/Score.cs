@@ -36,8 +36,8 @@ public sealed partial class Score(float beatsPerMinute)
         {
             if (Word().Match(word) is not { Success: true, Groups: var parts })
                 throw new FormatException($"'{word}' is not a note.");
-            var length = 60 / beatsPerMinute * (parts["beats"].Success ? float.Parse(
-                parts["beats"].Value, CultureInfo.InvariantCulture) : 1);
+            var beats = parts["beats"].Success ? float.Parse(parts["beats"].Value, CultureInfo.InvariantCulture) : 1;
+            var length = 60 / beatsPerMinute * beats;
             var strokes = parts["roll"].Success ? Math.Max(1, (int)(length * RollStrokesPerSecond)) : 1;
             foreach (Capture pitch in parts["pitch"].Captures)
             {

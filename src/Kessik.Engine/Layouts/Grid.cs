@@ -38,8 +38,9 @@ public class Grid : LayoutGroup
     }
 
     private int ColumnsIn(float width, int count) =>
-        Math.Max(1, Columns > 0 ? Columns : float.IsFinite(
-            width) ? (int)((width + Spacing.X) / (CellSize.X + Spacing.X) + 0.001f) : count);
+        Math.Max(1, Columns > 0 ? Columns
+            : float.IsFinite(width) ? (int)((width + Spacing.X) / (CellSize.X + Spacing.X) + 0.001f)
+            : count);
 
     private Vector2 Extent(int columns, int lines) =>
         Vector2.Max(default, new Vector2(columns, lines) * (CellSize + Spacing) - Spacing);

@@ -76,10 +76,11 @@ public sealed partial class UserAccountManager
             new SyncGuestMobileNumberRequest(mobileNumber, deviceId, otpMode, mustIncludeFakeOTP),
             onSignupRequestComplete, _ => onSignupRequestFail?.Invoke());
 
-    public void VerifyGuestOtp(
-        string mobileNumber, string otp, Action? onSignupRequestComplete, Action? onSignupRequestFail) => SendSignIn(
-        new VerifyGuestOtpRequest(mobileNumber, metaData.GetDeviceId(), otp), onSignupRequestComplete, _ =>
-            onSignupRequestFail?.Invoke());
+    public void VerifyGuestOtp(string mobileNumber, string otp, Action? onSignupRequestComplete, Action? onSignupRequestFail) =>
+        SendSignIn(
+            new VerifyGuestOtpRequest(mobileNumber, metaData.GetDeviceId(), otp),
+            onSignupRequestComplete,
+            _ => onSignupRequestFail?.Invoke());
 
     public void SendSyncMobileRequest(string mobileNumber, string otpMode, Action? onSuccess, Action<string>? onFailed) =>
         new SyncMobileRequest(mobileNumber, otpMode)

@@ -40,8 +40,10 @@ public static class PersistentCacheDataCollector
 
     private static NoAnswer Apply(JsonNode? answer)
     {
-        var items = (answer.GetJsonArray("cache") is [var first, ..] ? first : throw new FormatException(
-            "The answer holds no cache.")).GetJsonNode("data");
+        if (answer.GetJsonArray("cache") is not [var first, ..])
+            throw new FormatException("The answer holds no cache.");
+
+        var items = first.GetJsonNode("data");
         DataStore.Set<HasUserEverPurchased>(items.GetBoolean(nameof(HasUserEverPurchased)));
         DataStore.Set<FirstAppOpen>(items.GetBoolean(nameof(FirstAppOpen)));
         return new();

@@ -60,9 +60,8 @@ public sealed class ReportManager : Service
 
     public void SendData(ReportDataModel reportDataModel, Action<bool>? DoneAction)
     {
-        new ReportRequest(
-            reportDataModel.message, reportedPlayer.ServerId, reportDataModel.approvedReasons, MatchId)
-        { handleError = false }
+        var (message, reasons, _) = reportDataModel;
+        new ReportRequest(message, reportedPlayer.ServerId, reasons, MatchId) { handleError = false }
             .SendRequest(_ => Finish(true), _ => Finish(false));
 
         void Finish(bool isSent)

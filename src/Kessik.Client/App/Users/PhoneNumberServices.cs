@@ -9,8 +9,8 @@ public sealed class UserPhoneNumberCheckerServiceImplementation(UserModelAttribu
     private bool phoneNumberWasSet;
 
     public bool HasPhoneNumber() => phoneNumberWasSet
-        || userAttributeFetcher.Fetch(typeof(UserIdentification)) is [UserIdentification first, ..]
-        && !string.IsNullOrEmpty(first.GetPhoneNumber());
+        || (userAttributeFetcher.Fetch(typeof(UserIdentification)) is [UserIdentification first, ..]
+            && !string.IsNullOrEmpty(first.GetPhoneNumber()));
 
     public void MarkPhoneNumberAsSet() => phoneNumberWasSet = true;
 }

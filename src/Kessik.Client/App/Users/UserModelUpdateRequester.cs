@@ -30,13 +30,14 @@ public sealed class UserModelUpdateRequester : UserModelUpdateRequesterSecondary
         var cosmetics = new OrderedDictionary<string, string>();
         foreach (var asset in userAttributes.OfType<UserCosmetic>().FirstOrDefault()?.GetAllUserAssets() ?? [])
         {
-            if (asset switch
+            var key = asset switch
             {
                 UserAvatarAsset => "avatar",
                 UserPlateAsset => "nameplate",
                 UserFrameAsset => "frame",
-                _ => null
-            } is { } key)
+                _ => null,
+            };
+            if (key is not null)
                 cosmetics.TryAdd(key, asset.GetImageID());
         }
 
@@ -53,8 +54,9 @@ public sealed class UserModelUpdateRequester : UserModelUpdateRequesterSecondary
     private static Task<RequesterResult> Send(NetworkRequest<GetUserDataResponse> request)
     {
         var result = new TaskCompletionSource<RequesterResult>();
-        request.SendRequest(_ => result.SetResult(new RequesterResultImplementation(true)), _ =>
-            result.SetResult(new RequesterResultImplementation(false)));
+        request.SendRequest(
+            _ => result.SetResult(new RequesterResultImplementation(true)),
+            _ => result.SetResult(new RequesterResultImplementation(false)));
         return result.Task;
     }
 }

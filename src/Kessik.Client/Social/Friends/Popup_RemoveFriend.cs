@@ -25,8 +25,11 @@ public sealed class Popup_RemoveFriend : SocialBasePopup
     protected override Node Layout() => new DialogFrame("حذف دوست", Tone.Danger)
     {
         message,
-        new Row(Gap.Medium) { new GameButton(Tone.Danger, "حذفش کن", OkBtn),
-            new GameButton(Tone.Quiet, "نه، بمونه", () => Close()) },
+        new Row(Gap.Medium)
+        {
+            new GameButton(Tone.Danger, "حذفش کن", OkBtn),
+            new GameButton(Tone.Quiet, "نه، بمونه", () => Close()),
+        },
     };
 
     private void OnRemoved()

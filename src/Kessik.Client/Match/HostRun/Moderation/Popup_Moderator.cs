@@ -10,8 +10,8 @@ namespace Kessik.Client.Match.HostRun.Moderation;
 /// </summary>
 public sealed class Popup_Moderator : BasePopup
 {
-    private const float SecondsForALetter = 0.07f, ReadingSeconds = 2, PauseBeforeFlight = 0.75f, FlightSeconds = 1.25f,
-    PictureSide = 200;
+    private const float SecondsForALetter = 0.07f, ReadingSeconds = 2, PauseBeforeFlight = 0.75f, FlightSeconds = 1.25f;
+    private const float PictureSide = 200;
 
     private readonly Row imageTransform = new(Gap.Small);
     private readonly Subheading message = new();
