@@ -63,7 +63,7 @@ internal sealed class SignIn(
     {
         Player?[] named =
         [
-            players.WithPublicCode(name[(name.IndexOf('-') + 1)..]),
+            players.WithPublicCode(name),
             Addresses.TryMobile(name) is { } mobile ? players.WithMobile(mobile) : null,
             .. players.SeenOn(name),
         ];

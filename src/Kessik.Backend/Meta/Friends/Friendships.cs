@@ -19,11 +19,13 @@ public sealed class Friendships(Database store, PlayerStore players, TimeProvide
 
     private static ApiException Refusal(string code, string detail) => new(StatusCodes.Status400BadRequest, code, detail);
 
+    private static Player? IfSearchable(Player? player) => player is { IsSearchable: true } ? player : null;
+
     private Player Find(Addressee named) => named switch
     {
         { PlayerId: { } text } => int.TryParse(text, out var id) ? players.Find(id) : null,
-        { MobileNumber: { } number } => players.WithMobile(Addresses.Mobile(number)),
-        { QuorvelId: { } code } => players.WithPublicCode(code),
+        { MobileNumber: { } number } when Addresses.TryMobile(number) is { } mobile => IfSearchable(players.WithMobile(mobile)),
+        { QuorvelId: { } code } => IfSearchable(players.WithPublicCode(code)),
         _ => throw ApiException.Invalid("Name a player by id, code or number."),
     } ?? throw ApiException.NotFound("بازیکنی با این مشخصات پیدا نشد.");
 

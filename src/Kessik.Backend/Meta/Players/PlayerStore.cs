@@ -22,7 +22,9 @@ public sealed class PlayerStore(Database store, Wallets wallets, TimeProvider ti
 
     public Player? WithEmail(string email) => Where($"email = {email}").FirstOrDefault();
 
-    public Player? WithPublicCode(string code) => Where($"public_code = {code.ToUpperInvariant()}").FirstOrDefault();
+    /// <summary>A prefix that ends in a hyphen does not count.</summary>
+    public Player? WithPublicCode(string code) =>
+        Where($"public_code = {code[(code.IndexOf('-') + 1)..].ToUpperInvariant()}").FirstOrDefault();
 
     public Player? GuestOf(string deviceId) => Where($"guest_device = {deviceId}").FirstOrDefault();
 

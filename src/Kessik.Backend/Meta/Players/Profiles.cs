@@ -18,7 +18,7 @@ public sealed partial class Profiles(Database store, PlayerStore players, Wallet
         var record = new JsonObject
         {
             ["id"] = player.Id,
-            ["quorvel_id"] = player.PublicCode,
+            ["quorvel_id"] = $"QRV-{player.PublicCode}",
             ["profile_name"] = player.ProfileName,
             ["avatar"] = new JsonObject { ["current"] = player.Avatar },
             ["is_searchable"] = player.IsSearchable,

@@ -1,0 +1,59 @@
+using Kessik.Backend.Meta.Wallet;
+using Kessik.HostRun.Rules;
+
+namespace Kessik.Backend.Tests.Meta;
+
+public sealed class HonoursAndFriendshipTests : BackendTest
+{
+    private const string Own = "/api/player/achievement/", Ask = "/api/player/friendship/request/", Unfriend = "/api/player/unfriend/";
+
+    [Fact]
+    public async Task Levels_follow_the_record_and_are_paid_once_however_many_ask_at_a_time()
+    {
+        var backend = await Start();
+        var (player, other) = (await SignUp(), await SignUp());
+        var coins = backend.Wallets.Balance(player.Id, Currency.Coin);
+        backend.Store.Execute($"UPDATE players SET city_wins = 20 WHERE id = {player.Id}");
+        foreach (var (role, won) in new[] { (RoleList.Doctor, true), (RoleList.Detective, false) })
+        {
+            backend.History.Record(new(Time.GetUtcNow(), Time.GetUtcNow(), new(50, 20, 5, 150, 10),
+                [new((string)player.Record["uuid"]!, "Negar", "1", role, won)]));
+        }
+
+        var seen = (await Send("GET", $"/api/player/{player.Id}/achievements/", token: other.Token)).Body!.AsArray();
+        Assert.Equal([11, 21, 22, 61], seen.Select(level => (int)level!["id"]!));
+
+        var answers = await Task.WhenAll(Enumerable.Range(0, 4).Select(_ => Send("GET", Own, token: player.Token)));
+        Assert.All(answers, answer => Assert.Equal(4, answer.Body!["obtained achievements"]!.AsArray().Count));
+        Assert.Equal(coins + 600, backend.Wallets.Balance(player.Id, Currency.Coin));
+        Assert.Equal(coins, backend.Wallets.Balance(other.Id, Currency.Coin));
+
+        Assert.Equal(404, (await Send("GET", "/api/player/999/achievements/", token: other.Token)).Status);
+        foreach (var path in new[] { Own, "/api/match/achievement/", $"/api/player/{player.Id}/achievements/" })
+            Assert.Equal(401, (await Send("GET", path)).Status);
+    }
+
+    [Fact]
+    public async Task Two_requests_make_a_friendship_that_only_those_two_can_end()
+    {
+        var backend = await Start();
+        var (one, two, shy) = (await SignUp(), await SignUp(), await SignUp());
+        backend.Store.Execute($"UPDATE players SET is_searchable = 0 WHERE id = {shy.Id}");
+        (string? Token, string Path, string Body, int Status)[] steps =
+        [
+            (null, Ask, $$"""{"player_id":"{{two.Id}}"}""", 401),
+            (one.Token, Ask, "{}", 400),
+            (one.Token, Ask, $$"""{"player_id":"{{one.Id}}"}""", 400),
+            (one.Token, Ask, $$"""{"quorvel_id":"{{shy.Record["quorvel_id"]}}"}""", 404),
+            (one.Token, Ask, $$"""{"quorvel_id":"{{two.Record["quorvel_id"]}}","mobile_number":"12"}""", 200),
+            (one.Token, Ask, $$"""{"player_id":"{{two.Id}}"}""", 400),
+            (one.Token, Unfriend, $$"""{"player_id":{{two.Id}}}""", 404),
+            (two.Token, Ask, $$"""{"player_id":"{{one.Id}}"}""", 200),
+            (shy.Token, Unfriend, $$"""{"player_id":{{two.Id}}}""", 404),
+            (two.Token, Unfriend, $$"""{"player_id":{{one.Id}}}""", 200),
+        ];
+        foreach (var (token, path, body, status) in steps)
+            Assert.Equal((body, status), (body, (await Send("POST", path, body, token)).Status));
+        Assert.Equal(0, backend.Store.Scalar<int>($"SELECT count(*) FROM friendships"));
+    }
+}

@@ -1,0 +1,228 @@
+using Features.Core.DataManagement;
+using Features.LayerThree.MessagePopUp;
+using Kessik.Backend.Meta.Wallet;
+using Kessik.Client.App.Accounts.Linking;
+using Kessik.Client.App.Hud;
+using Kessik.Client.Economy.Achievements;
+using Kessik.Client.Social;
+using Kessik.Client.Social.Friends;
+using Kessik.Client.Social.Profiles;
+using Kessik.Client.Ui.Popups;
+using Kessik.Core.Data;
+using Kessik.Dev.Scenarios;
+using Kessik.Engine;
+using Kessik.Engine.Headless;
+using Kessik.Engine.Input;
+using Kessik.Engine.Widgets;
+using static Features.LayerThree.MessagePopUp.MessagePopupTitleAndContentContainer;
+
+namespace Kessik.Scenarios.Profiles;
+
+public sealed class ProfileScenarios
+{
+    private const string EditAvatar = "تغییر آواتار", EditName = "تغییر نام", SeeAll = "دیدن همه", Confirm = "تأیید";
+    private const string NameField = "اسم تازه‌ات رو بنویس", AddFriend = "درخواست دوستی", Unfriend = "حذف دوست", Report = "گزارش";
+
+    private static AbstractGameSpecificPopupAndStateManager Popups => PrimitiveGameManager.PopupAndStateManagerInstance;
+
+    private static int OwnId => int.Parse(DataStore.Field<ID>().Text);
+
+    [Fact]
+    public void A_double_click_on_any_button_opens_one_popup_that_Escape_closes()
+    {
+        using var scenario = new Scenario();
+        var game = scenario.LaunchToOwnProfile();
+        Assert.False(Offers(AddFriend) || Offers(Report));
+        game.Tap($"ID : {DataStore.Field<QuorvelID>().Text}");
+        Assert.Equal(DataStore.Field<QuorvelID>().Text, Device.Clipboard);
+
+        (string, Type)[] buttons =
+        [
+            (EditName, typeof(Popup_EditProfileName)), (SeeAll, typeof(AchievementPageController)),
+            ("ثبت اکانت", typeof(Popup_ChooseEmailOrMobile)), ("ورود به حساب", typeof(Popup_ChooseEmailOrMobile)),
+        ];
+        foreach (var (text, opened) in buttons)
+        {
+            var spot = LabelOf(text)!.WorldRect.Center;
+            game.Click(spot);
+            game.Click(spot);
+            game.Advance(2);
+            Assert.IsType(opened, Popups.CurrentPopup);
+            Assert.Equal(2, Popups.GetOpenPopupCount());
+            Escape(game);
+            Assert.IsType<Popup_Profile>(Popups.CurrentPopup);
+        }
+
+        Escape(game);
+        Assert.Equal(0, Popups.GetOpenPopupCount());
+    }
+
+    [Fact]
+    public void Only_a_confirmed_avatar_is_saved_and_Escape_leaves_the_editor_first()
+    {
+        using var scenario = new Scenario();
+        var game = scenario.LaunchToOwnProfile();
+        game.Tap(EditAvatar);
+        game.Tap("Avatar 3");
+        Escape(game);
+        Assert.True(Offers(EditName));
+
+        game.Tap(EditAvatar);
+        Stage.Find<EditProfileAvatarPopup>()!.OnConfirmButtonClick();
+        game.Advance(1);
+        Assert.Equal("1", scenario.Backend.Players.Get(OwnId).Avatar);
+
+        game.Tap("Avatar 3");
+        scenario.StopBackend();
+        game.Tap(Confirm);
+        game.Advance(1);
+        game.TakeErrors();
+        scenario.StartBackend();
+        game.Tap(Confirm);
+        game.WaitFor(EditName);
+        Assert.Equal(("3", "3"), (scenario.Backend.Players.Get(OwnId).Avatar, DataStore.Field<AvatarID>().Text));
+    }
+
+    [Fact]
+    public void A_new_name_is_checked_then_paid_for_and_refused_to_an_empty_wallet()
+    {
+        using var scenario = new Scenario();
+        var game = scenario.LaunchToOwnProfile();
+        var coins = scenario.Backend.Wallets.Balance(OwnId, Currency.Coin);
+        game.Tap(EditName);
+        foreach (var (name, error) in new[] { ("a", "طول نام"), ("a-b", "کاراکتر های مجاز"), ("thirteen-long", "طول نام") })
+        {
+            game.Enter(NameField, name);
+            game.WaitFor(error);
+        }
+
+        game.Enter(NameField, "مهتاب_2");
+        game.WaitUntil(() => Popups.CurrentPopup is Popup_Profile);
+        game.Advance(1);
+        Assert.True(Offers("مهتاب_2"));
+        Assert.Equal(coins - 500, Stage.Find<MetaHUDController>()!.GetCoinOrGemCount("coin"));
+
+        scenario.Backend.Store.Execute($"UPDATE balances SET amount = 499");
+        game.Tap(EditName);
+        game.Enter(NameField, "لاله");
+        game.WaitFor(message_ChangeProfileNameError);
+        scenario.TakeRefusals(402);
+        Assert.Equal("مهتاب_2", DataStore.Field<ProfileName>().Text);
+    }
+
+    [Fact]
+    public void The_honours_page_can_be_retried_and_counts_each_level_from_the_one_before()
+    {
+        using var scenario = new Scenario();
+        var game = scenario.LaunchToOwnProfile();
+        scenario.StopBackend();
+        game.Tap(SeeAll);
+        game.WaitFor(message_ReferralRequestError);
+        game.TakeErrors();
+        scenario.StartBackend();
+        game.Advance(1);
+        Escape(game);
+        game.Tap("تلاش دوباره");
+        game.Advance(3);
+
+        // 31 wins as a citizen, against levels at 3, 20 and 75.
+        Assert.Equal(["۳ بار", "۱۷ بار", "۱۱ / ۵۵"], CountsInRow(1));
+        game.Tap("Achievement 23");
+        Assert.NotNull(game.WaitFor<Popup_Achievement>());
+    }
+
+    [Fact]
+    public void Missing_badges_are_reported_once_for_each_showing_of_the_page()
+    {
+        using var scenario = new Scenario();
+        var game = scenario.LaunchToOwnProfile();
+        scenario.Backend.Store.Execute($"DELETE FROM images");
+        for (var showing = 0; showing < 2; showing++)
+        {
+            game.Tap(SeeAll);
+            game.WaitFor(AchievementStaticText.ErrorTitle);
+            game.Advance(2);
+            Escape(game);
+            game.Tap("Achievement 13");
+            game.Advance(2);
+            Assert.IsType<AchievementPageController>(Popups.CurrentPopup);
+            Escape(game);
+        }
+
+        game.TakeErrors();
+    }
+
+    [Fact]
+    public void A_stranger_can_be_asked_once_and_reported_and_shows_their_own_honours()
+    {
+        using var scenario = new Scenario();
+        var game = scenario.LaunchToHome();
+        scenario.OpenProfileOf(scenario.CreateRival());
+        foreach (var answer in new[] { "درخواست شما برای شخص مورد نظر ارسال شد", "قبلاً درخواست داده‌ای" })
+        {
+            game.Tap(AddFriend);
+            game.WaitFor(answer);
+            game.Tap("CloseButton");
+        }
+
+        scenario.TakeRefusals(400);
+        game.Tap(Report);
+        game.Tap(game.WaitFor<Popup_Message>().confirm);
+        game.WaitFor("با تشکر");
+        Assert.False(Offers(Report));
+
+        game.Tap(SeeAll);
+        game.Advance(3);
+        Assert.Empty(CountsInRow(1));
+    }
+
+    [Fact]
+    public void The_friendship_buttons_follow_the_friendship_and_where_the_card_was_opened()
+    {
+        using var scenario = new Scenario();
+        var game = scenario.LaunchToHome();
+        var (friend, hidden) = (scenario.CreateRival(), scenario.CreateRival());
+        scenario.Backend.Store.Execute($"UPDATE players SET is_searchable = 0 WHERE id = {hidden}");
+        scenario.Backend.Store.Execute($"INSERT INTO friendships (sender_id, receiver_id, created, accepted) VALUES ({friend}, {OwnId}, 0, 1)");
+        DataStore.Set<Friends>(new List<int> { friend, 99 });
+
+        (int Id, socialTabItemType? Row, bool FromChat, string[] Offered)[] cases =
+        [
+            (friend, socialTabItemType.Friend, false, [Unfriend, Report]),
+            (friend, null, true, [Report]),
+            (hidden, null, false, [Report]),
+            (hidden, socialTabItemType.PlayMate, false, [AddFriend, Report]),
+            (scenario.CreateRival(), socialTabItemType.Requests, false, [Report]),
+            (OwnId, null, false, []),
+        ];
+        foreach (var (id, row, fromChat, offered) in cases)
+        {
+            scenario.OpenProfileOf(id, (popup, data, reached, all) =>
+                _ = row is { } kind ? popup.Setup(data, null, kind, reached, all) : popup.Setup(data, reached, all, !fromChat));
+            Assert.Equal(offered, new[] { AddFriend, Unfriend, Report }.Where(Offers));
+            Escape(game);
+        }
+
+        scenario.OpenProfileOf(friend);
+        game.Tap(Unfriend);
+        game.Tap("حذفش کن");
+        game.WaitFor<Popup_SocialMessage>();
+        game.Advance(1);
+        Assert.Equal(1, Popups.GetOpenPopupCount());
+        Assert.Equal([99], DataStore.Field<Friends>().value);
+    }
+
+    private static Label? LabelOf(string text) => Stage.Find<Popup_Profile>()!.Node.FindAll<Label>().FirstOrDefault(label => label.Text == text);
+
+    private static bool Offers(string text) => LabelOf(text) is not null;
+
+    private static IEnumerable<string> CountsInRow(int index) =>
+        Stage.Find<AchievementPageController>()!.Node.FindAll<AchievementBasePresenter>().ElementAt(index).Node
+            .FindAll<SingleAchievementPresenter>().SelectMany(cell => cell.Node.FindAll<Label>()).Select(label => label.Text);
+
+    private static void Escape(HeadlessGame game)
+    {
+        game.Press(Key.Escape);
+        game.Advance(1);
+    }
+}
