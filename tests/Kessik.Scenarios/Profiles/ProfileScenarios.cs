@@ -63,7 +63,7 @@ public sealed class ProfileScenarios
         using var scenario = new Scenario();
         var game = scenario.LaunchToOwnProfile();
         game.Tap(EditAvatar);
-        game.Tap("Avatar 3");
+        game.Tap("Avatar 7");
         Escape(game);
         Assert.True(Offers(EditName));
 
@@ -72,7 +72,7 @@ public sealed class ProfileScenarios
         game.Advance(1);
         Assert.Equal("1", scenario.Backend.Players.Get(OwnId).Avatar);
 
-        game.Tap("Avatar 3");
+        game.Tap("Avatar 7");
         scenario.StopBackend();
         game.Tap(Confirm);
         game.Advance(1);
@@ -80,7 +80,7 @@ public sealed class ProfileScenarios
         scenario.StartBackend();
         game.Tap(Confirm);
         game.WaitFor(EditName);
-        Assert.Equal(("3", "3"), (scenario.Backend.Players.Get(OwnId).Avatar, DataStore.Field<AvatarID>().Text));
+        Assert.Equal(("7", "7"), (scenario.Backend.Players.Get(OwnId).Avatar, DataStore.Field<AvatarID>().Text));
     }
 
     [Fact]

@@ -13,7 +13,7 @@ internal sealed class ProfileScreens : CatalogueSection
     public override IEnumerable<CatalogueEntry> Entries =>
     [
         Own("profile"),
-        Own("profile-avatar", "تغییر آواتار", "Avatar 3"),
+        Own("profile-avatar", "تغییر آواتار", "Avatar 7"),
         Own("profile-honours", "دیدن همه"),
         Own("profile-badge", "دیدن همه", "Achievement 22"),
         Live("profile-new-player", scenario => scenario.LaunchToHome().Tap("ProfileButton")),

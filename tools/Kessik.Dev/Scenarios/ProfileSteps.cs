@@ -1,4 +1,5 @@
 using Kessik.Client.App.Accounts;
+using Kessik.Client.App.Home;
 using Kessik.Client.Economy.Achievements;
 using Kessik.Client.Social.Profiles;
 using Kessik.Client.Ui.Popups;
@@ -15,10 +16,11 @@ public static class ProfileSteps
         /// <summary>Launches a player who has some matches behind them, and opens their profile.</summary>
         public HeadlessGame LaunchToOwnProfile()
         {
-            scenario.LaunchToHome();
+            var game = scenario.LaunchToHome();
             scenario.Backend.Store.Execute(
                 $"UPDATE players SET cup = 1240, city_wins = 31, city_loses = 18, rizov_wins = 6, rizov_loses = 9, roriva_wins = 15");
-            var game = scenario.LaunchToHome();
+            State_Main.UpdatePlayerProfileData();
+            scenario.Settle();
             game.Tap("ProfileButton");
             game.WaitFor<Popup_Profile>();
             game.Advance(1);

@@ -72,10 +72,11 @@ public sealed class SingleAchievementPresenter : Component
 
     private static Image NewBadge() => new Image(mode: ImageMode.Fit).At(Anchor.Top).Sized(Side);
 
-    private static void Uncover(Node group)
+    private void Uncover(Node group)
     {
         (group.Active, group.Opacity) = (true, 0);
         group.FadeTo(1, FadeSeconds).Delayed(WaitSeconds);
+        Disable.FadeTo(0, FadeSeconds).Delayed(WaitSeconds);
     }
 
     private void Download(string url, Image target, Action? done) => ServiceLocator.Find<ImageLoadManager>().SetImage(
