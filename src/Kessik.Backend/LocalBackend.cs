@@ -140,7 +140,7 @@ public sealed class LocalBackend : IAsyncDisposable
         new PlayerReports(Store, Players, Time).Map(routes);
         new LastingFacts(Store).Map(routes);
         History.Map(routes);
-        new Honours(Store, Players, Wallets, Images, Time).Map(routes);
+        new Honours(Store, Players, Rewards, Images, Time).Map(routes);
         new Friendships(Store, Players, Time).Map(routes);
         new FeedbackBox(Store, Time).Map(routes);
 

@@ -1,18 +1,17 @@
-using Kessik.Backend.Meta.Wallet;
 using Kessik.HostRun.Rules;
 
 namespace Kessik.Backend.Tests.Meta;
 
 public sealed class HonoursAndFriendshipTests : BackendTest
 {
-    private const string Own = "/api/player/achievement/", Ask = "/api/player/friendship/request/", Unfriend = "/api/player/unfriend/";
+    private const string Own = "/api/player/achievement/";
+    private const string Ask = "/api/player/friendship/request/", Unfriend = "/api/player/unfriend/";
 
     [Fact]
-    public async Task Levels_follow_the_record_and_are_paid_once_however_many_ask_at_a_time()
+    public async Task Levels_follow_the_record_and_are_rewarded_once_however_many_ask_at_a_time()
     {
         var backend = await Start();
         var (player, other) = (await SignUp(), await SignUp());
-        var coins = backend.Wallets.Balance(player.Id, Currency.Coin);
         backend.Store.Execute($"UPDATE players SET city_wins = 20 WHERE id = {player.Id}");
         foreach (var (role, won) in new[] { (RoleList.Doctor, true), (RoleList.Detective, false) })
         {
@@ -25,8 +24,11 @@ public sealed class HonoursAndFriendshipTests : BackendTest
 
         var answers = await Task.WhenAll(Enumerable.Range(0, 4).Select(_ => Send("GET", Own, token: player.Token)));
         Assert.All(answers, answer => Assert.Equal(4, answer.Body!["obtained achievements"]!.AsArray().Count));
-        Assert.Equal(coins + 600, backend.Wallets.Balance(player.Id, Currency.Coin));
-        Assert.Equal(coins, backend.Wallets.Balance(other.Id, Currency.Coin));
+        await Send("GET", $"/api/player/{player.Id}/achievements/", token: player.Token);
+        var granted = backend.Store.Query(
+            $"SELECT player_id, amount FROM reward_packages JOIN reward_items ON package_id = reward_packages.id ORDER BY amount",
+            row => (row.GetInt32(0), row.GetInt32(1)));
+        Assert.Equal([(player.Id, 100), (player.Id, 100), (player.Id, 100), (player.Id, 300)], granted);
 
         Assert.Equal(404, (await Send("GET", "/api/player/999/achievements/", token: other.Token)).Status);
         foreach (var path in new[] { Own, "/api/match/achievement/", $"/api/player/{player.Id}/achievements/" })

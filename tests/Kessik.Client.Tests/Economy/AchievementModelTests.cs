@@ -25,6 +25,10 @@ public sealed class AchievementModelTests
         Assert.Equal(("gem", "", ""), (level.RewardCurrency, level.GetTitle(), level.GetInProgressImageUrl()));
     }
 
-    private static JsonNode? Levels(params (int Id, int Base, int Threshold)[] levels) => JsonNode.ParseJsonString(
-        $"[{string.Join(',', levels.Select(level => $$"""{"achievement_base":{"id":{{level.Base}}},"id":{{level.Id}},"threshold":{{level.Threshold}}}"""))}]");
+    private static JsonNode? Levels(params (int Id, int Base, int Threshold)[] levels)
+    {
+        var entries = levels.Select(level =>
+            $$"""{"achievement_base":{"id":{{level.Base}}},"id":{{level.Id}},"threshold":{{level.Threshold}}}""");
+        return JsonNode.ParseJsonString($"[{string.Join(',', entries)}]");
+    }
 }

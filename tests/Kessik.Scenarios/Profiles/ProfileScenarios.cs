@@ -183,7 +183,8 @@ public sealed class ProfileScenarios
         var game = scenario.LaunchToHome();
         var (friend, hidden) = (scenario.CreateRival(), scenario.CreateRival());
         scenario.Backend.Store.Execute($"UPDATE players SET is_searchable = 0 WHERE id = {hidden}");
-        scenario.Backend.Store.Execute($"INSERT INTO friendships (sender_id, receiver_id, created, accepted) VALUES ({friend}, {OwnId}, 0, 1)");
+        scenario.Backend.Store.Execute(
+            $"INSERT INTO friendships (sender_id, receiver_id, created, accepted) VALUES ({friend}, {OwnId}, 0, 1)");
         DataStore.Set<Friends>(new List<int> { friend, 99 });
 
         (int Id, socialTabItemType? Row, bool FromChat, string[] Offered)[] cases =
@@ -212,7 +213,8 @@ public sealed class ProfileScenarios
         Assert.Equal([99], DataStore.Field<Friends>().value);
     }
 
-    private static Label? LabelOf(string text) => Stage.Find<Popup_Profile>()!.Node.FindAll<Label>().FirstOrDefault(label => label.Text == text);
+    private static Label? LabelOf(string text) =>
+        Stage.Find<Popup_Profile>()!.Node.FindAll<Label>().FirstOrDefault(label => label.Text == text);
 
     private static bool Offers(string text) => LabelOf(text) is not null;
 

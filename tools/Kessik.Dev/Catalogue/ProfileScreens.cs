@@ -1,3 +1,4 @@
+using Kessik.Client.Economy.Achievements;
 using Kessik.Client.Social;
 using Kessik.Client.Social.Friends;
 using Kessik.Client.Social.Profiles;
@@ -15,6 +16,12 @@ internal sealed class ProfileScreens : CatalogueSection
         Own("profile"),
         Own("profile-avatar", "تغییر آواتار", "Avatar 7"),
         Own("profile-honours", "دیدن همه"),
+        Live("profile-honours-end", scenario =>
+        {
+            scenario.LaunchToOwnProfile().Tap("دیدن همه");
+            scenario.Game.Advance(1);
+            Stage.Find<AchievementPageController>()!.Node.Find<ListView>()!.Scroll.NormalizedPosition = 1;
+        }, BadgeSeconds),
         Own("profile-badge", "دیدن همه", "Achievement 22"),
         Live("profile-new-player", scenario => scenario.LaunchToHome().Tap("ProfileButton")),
         Live("profile-other", scenario =>

@@ -18,7 +18,7 @@ public static class ProfileSteps
         {
             var game = scenario.LaunchToHome();
             scenario.Backend.Store.Execute(
-                $"UPDATE players SET cup = 1240, city_wins = 31, city_loses = 18, rizov_wins = 6, rizov_loses = 9, roriva_wins = 15");
+                $"UPDATE players SET cup = 1240, city_wins = 31, city_loses = 27, rizov_wins = 6, roriva_wins = 15");
             State_Main.UpdatePlayerProfileData();
             scenario.Settle();
             game.Tap("ProfileButton");
@@ -32,14 +32,15 @@ public static class ProfileSteps
         {
             var id = scenario.Backend.Players.Create().Id;
             scenario.Backend.Store.Execute(
-                $"UPDATE players SET profile_name = 'کاوه', avatar = '7', cup = 860, city_wins = 22, rizov_wins = 4 WHERE id = {id}");
+                $"UPDATE players SET profile_name = 'کاوه', avatar = '7', city_wins = 22, rizov_wins = 4 WHERE id = {id}");
             return id;
         }
 
         /// <summary>Fetches what a list of players does for a tapped row, and opens the card.</summary>
         /// <param name="setUp">By default, the set-up for a player outside a chat.</param>
         public Popup_Profile OpenProfileOf(
-            int id, Action<Popup_Profile, OtherUserProfileDataStructure, OtherUserAchievmentsModel, AllAchievementDataModel>? setUp = null)
+            int id,
+            Action<Popup_Profile, OtherUserProfileDataStructure, OtherUserAchievmentsModel, AllAchievementDataModel>? setUp = null)
         {
             var achievements = ServiceLocator.Find<AchievementManager>();
             OtherUserProfileDataStructure? profile = null;

@@ -1,10 +1,11 @@
 namespace Kessik.Backend.Meta.Achievements;
 
-/// <summary>The middle of a badge: its enamel, and an ivory drawing within 24 of the centre whose dark lines are currentColor.</summary>
+/// <summary>A badge's enamel, and an ivory drawing within 24 of the centre whose dark lines are currentColor.</summary>
 internal sealed record Motif(string Light, string Dark, string Drawing)
 {
     public static readonly Motif Tea = new("#d9822b", "#6b3208", """
-        <path d="M-11-9H11C11-2 6 0 7 5S11 15 5 16H-5C-11 15-8 10-7 5S-11-2-11-9Z"/><path d="M-19 18H19Q15 23 9 23H-9Q-15 23-19 18Z"/>
+        <path d="M-11-9H11C11-2 6 0 7 5S11 15 5 16H-5C-11 15-8 10-7 5S-11-2-11-9Z"/>
+        <path d="M-19 18H19Q15 23 9 23H-9Q-15 23-19 18Z"/>
         <path d="M-6.5-3H6.5C5 0 3.5 2 4.3 6S6.5 12.5 3.5 13H-3.5C-6.5 12.5-5 10-4.3 6S-5 0-6.5-3Z" fill="#b3261e"/>
         <path d="M-4-13C-8-17-1-19-4-23M4-13C0-17 7-19 4-23" fill="none" stroke="#fff6e3" stroke-width="2.2"/>
         """);
@@ -38,7 +39,8 @@ internal sealed record Motif(string Light, string Dark, string Drawing)
 /// <summary>Draws a badge as SVG: a motif on an eight-pointed star of metal, with a pip for each rank.</summary>
 internal static class BadgeArt
 {
-    private const string Star = "M0-47L13.8-33.2H33.2V-13.8L47 0 33.2 13.8V33.2H13.8L0 47-13.8 33.2H-33.2V13.8L-47 0-33.2-13.8V-33.2H-13.8Z";
+    private const string Star =
+        "M0-47L13.8-33.2H33.2V-13.8L47 0 33.2 13.8V33.2H13.8L0 47-13.8 33.2H-33.2V13.8L-47 0-33.2-13.8V-33.2H-13.8Z";
 
     private const string Padlock = """
         <g transform="translate(26 26)" stroke="#9aa6d8" stroke-width="2.4"><circle r="12" fill="#0b1026" stroke="#3a468c"/>
@@ -79,7 +81,11 @@ internal static class BadgeArt
     }
 
     private static string Gradient(string id, string top, string bottom) =>
-        $"""<linearGradient id="{id}" x2="0" y2="1"><stop stop-color="{top}"/><stop offset="1" stop-color="{bottom}"/></linearGradient>""";
+        $"""
+        <linearGradient id="{id}" x2="0" y2="1">
+          <stop stop-color="{top}"/><stop offset="1" stop-color="{bottom}"/>
+        </linearGradient>
+        """;
 
     private sealed record Finish(string Light, string Dark, string Edge);
 }

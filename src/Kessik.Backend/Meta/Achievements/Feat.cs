@@ -22,7 +22,8 @@ internal sealed record Feat(int Id, string Name, string Description, Motif Motif
         new(4, "تک‌سوار", "با نقش روریوا، یک‌تنه بازی رو ببر.", Motif.Moon, [1, 5, 15], career => career.Player.Roriva.Wins),
         new(5, "چشم تیزبین", "با نقش کارآگاه بازی رو ببر.", Motif.Lens, [1, 5, 15],
             career => career.WinsByRole[RoleList.Detective].Count()),
-        new(6, "دست شفابخش", "با نقش دکتر بازی رو ببر.", Motif.Heart, [1, 5, 15], career => career.WinsByRole[RoleList.Doctor].Count()),
+        new(6, "دست شفابخش", "با نقش دکتر بازی رو ببر.", Motif.Heart, [1, 5, 15],
+            career => career.WinsByRole[RoleList.Doctor].Count()),
     ];
 
     public IEnumerable<Level> Levels => Enum.GetValues<Metal>().Select(metal => new Level(this, metal));

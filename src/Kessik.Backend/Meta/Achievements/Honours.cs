@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Data;
 using Kessik.Backend.Meta.Players;
+using Kessik.Backend.Meta.Rewards;
 using Kessik.Backend.Meta.Wallet;
 using Kessik.Backend.Store;
 using Kessik.HostRun.Rules;
@@ -8,14 +9,14 @@ using Kessik.HostRun.Rules;
 namespace Kessik.Backend.Meta.Achievements;
 
 /// <summary>
-/// Achievements, counted from each player's record. The client has no way to claim one, so a level is paid as soon as it is
-/// found to be reached.
+/// Achievements, counted from each player's record. They have no claim route of their own: a level that is
+/// reached becomes a reward package, which the home page offers.
 /// </summary>
-public sealed class Honours(Database store, PlayerStore players, Wallets wallets, Images images, TimeProvider time)
+public sealed class Honours(Database store, PlayerStore players, RewardPackages rewards, Images images, TimeProvider time)
 {
     private readonly ConcurrentDictionary<int, Pictures> pictures = [];
 
-    /// <summary>Notes the levels that the player has newly reached, and pays each of them once.</summary>
+    /// <summary>Notes the levels that the player has newly reached, and grants the reward of each once.</summary>
     public void Award(int playerId) => store.Transaction(() =>
     {
         foreach (var level in Reached(CareerOf(playerId)))
@@ -25,7 +26,7 @@ public sealed class Honours(Database store, PlayerStore players, Wallets wallets
                 VALUES ({playerId}, {level.Id}, {time.GetUtcNow().ToUnixTimeSeconds()})
                 """);
             if (added == 1)
-                wallets.Deposit(playerId, level.Reward);
+                rewards.Grant(playerId, $"نشان {level.Label}", level.Reward);
         }
     });
 
@@ -33,18 +34,27 @@ public sealed class Honours(Database store, PlayerStore players, Wallets wallets
     {
         routes.SignedIn.Get("/api/match/achievement/", _ => Level.All.Select(View).ToList());
         routes.SignedIn.Get("/api/player/achievement/", call => Own(call.Player.Id));
-        routes.SignedIn.Get("/api/player/{id:int}/achievements/", call => Reached(CareerOf(call.Route<int>("id"))).Select(View).ToList());
+        routes.SignedIn.Get("/api/player/{id:int}/achievements/", call => Public(call.Route<int>("id"), call.Player.Id));
     }
 
-    private static IEnumerable<Level> Reached(Career career) => Level.All.Where(level => level.Feat.Count(career) >= level.Threshold);
+    private static IEnumerable<Level> Reached(Career career) =>
+        Level.All.Where(level => level.Feat.Count(career) >= level.Threshold);
 
     private static object View(Feat feat) => new { feat.Id, feat.Name, feat.Description };
 
     private Career CareerOf(int playerId)
     {
         var player = players.Get(playerId);
-        var wins = store.Query($"SELECT role FROM match_result_players WHERE uuid = {player.Uuid} AND won", row => (RoleList)row.GetInt32(0));
+        var wins = store.Query(
+            $"SELECT role FROM match_result_players WHERE uuid = {player.Uuid} AND won", row => (RoleList)row.GetInt32(0));
         return new(player, wins.ToLookup(role => role));
+    }
+
+    private List<object> Public(int playerId, int askerId)
+    {
+        if (playerId == askerId)
+            Award(playerId);
+        return [.. Reached(CareerOf(playerId)).Select(View)];
     }
 
     private Dictionary<string, object> Own(int playerId)
@@ -54,7 +64,8 @@ public sealed class Honours(Database store, PlayerStore players, Wallets wallets
         var obtained = store.Query(
             $"SELECT * FROM obtained_achievements WHERE player_id = {playerId} ORDER BY id",
             row => (Id: row.GetInt64("id"), LevelId: row.GetInt32("achievement_id"), Time: row.GetInt64("obtained")));
-        var next = Level.All.ExceptBy(obtained.Select(entry => entry.LevelId), level => level.Id).DistinctBy(level => level.Feat.Id);
+        var next = Level.All.ExceptBy(obtained.Select(entry => entry.LevelId), level => level.Id)
+            .DistinctBy(level => level.Feat.Id);
         return new()
         {
             ["obtained achievements"] = obtained.Join(Level.All, entry => entry.LevelId, level => level.Id, (entry, level) => new
@@ -90,7 +101,9 @@ public sealed class Honours(Database store, PlayerStore players, Wallets wallets
     };
 
     private Pictures PicturesOf(Level level) => pictures.GetOrAdd(level.Id, _ => new(
-        images.PublishSvg(BadgeArt.Locked(level)), images.PublishSvg(BadgeArt.InProgress(level)), images.PublishSvg(BadgeArt.Obtained(level))));
+        images.PublishSvg(BadgeArt.Locked(level)),
+        images.PublishSvg(BadgeArt.InProgress(level)),
+        images.PublishSvg(BadgeArt.Obtained(level))));
 
     private sealed record Pictures(string Disable, string Inprogress, string Compelete);
 }

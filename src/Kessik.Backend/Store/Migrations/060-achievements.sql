@@ -1,4 +1,4 @@
--- A row is written in the transaction that pays the level's reward.
+-- A row is written in the transaction that grants the level's reward.
 CREATE TABLE obtained_achievements (
     id INTEGER PRIMARY KEY,
     player_id INTEGER NOT NULL REFERENCES players (id),

@@ -1,6 +1,6 @@
 namespace Kessik.Client.Economy.Achievements;
 
-/// <summary>One counter's three levels, the lowest first. A cell without a level is hidden, and a fourth level is not shown.</summary>
+/// <summary>One counter's three levels, the lowest first. A spare cell is hidden, and a fourth level is not shown.</summary>
 public sealed class AchievementBasePresenter : Component
 {
     private const float progressTweenTime = 0.8f;
@@ -21,7 +21,8 @@ public sealed class AchievementBasePresenter : Component
         (baseAchievementTitle.Text, baseAchievementDescription.Text) = (title, description);
 
         Array.ForEach(singleAchievementPresenters, cell => cell.Setup());
-        foreach (var (cell, level) in singleAchievementPresenters.Zip(allAchievement.GetAllAchievementWithAchievementBaseId(AchivementId)))
+        var achievementDataModelList = allAchievement.GetAllAchievementWithAchievementBaseId(achievementBaseId);
+        foreach (var (cell, level) in singleAchievementPresenters.Zip(achievementDataModelList))
         {
             cell.Node.Named($"Achievement {level.Id}").Active = true;
             cell.SetUpDisable(level.GetDiableImageUrl());
@@ -43,7 +44,8 @@ public sealed class AchievementBasePresenter : Component
         if (selfAchievement.GetAllInProgressAchievementWithAchievementBaseId(achievementBaseId) is [var next, ..])
         {
             singleAchievementPresenters.ElementAtOrDefault(obtainedAchievementList.Count)?.SetUpInProgress(
-                next.GetCompeleteImageUrl(), next.GetInProgressImageUrl(), next.Value - offset, next.Threshold - offset, progressTweenTime);
+                next.GetCompeleteImageUrl(), next.GetInProgressImageUrl(),
+                next.Value - offset, next.Threshold - offset, progressTweenTime);
         }
     }
 

@@ -58,7 +58,8 @@ public sealed class AchievementManager : Service
     public void GetPlayerData(Action? onFail = null)
     {
         var failed = createErrorPopUp + onFail;
-        if (PopupAndStateManagerInstance.GetPopup<Popup_Profile>()?.UserData is { } user && $"{user.ID}" != DataStore.Field<ID>().Text)
+        var user = PopupAndStateManagerInstance.GetPopup<Popup_Profile>()?.UserData;
+        if (user is not null && $"{user.ID}" != DataStore.Field<ID>().Text)
             GetOtherUserAchivementRequest(user.ID, other => OnRecieveOtherUserAchievementCallBack?.Invoke(other), failed, true);
         else
             GetPlayerRawAchievementDataFromServer(own => OnRecieveUserAchievementCallBack?.Invoke(own), failed, true);
@@ -78,14 +79,16 @@ public sealed class AchievementManager : Service
             return;
         Log.Info("create error popup message inside");
         didWeShowErrorMessage = true;
-        PopupAndStateManagerInstance.OpenPopup<Popup_Message>().Setup(AchievementStaticText.ErrorTitle, AchievementStaticText.ErrorMessage);
+        PopupAndStateManagerInstance.OpenPopup<Popup_Message>()
+            .Setup(AchievementStaticText.ErrorTitle, AchievementStaticText.ErrorMessage);
     }
 
     /// <summary>Says that the data did not arrive.</summary>
     public void createErrorPopUp() =>
         PopupAndStateManagerInstance.OpenPopup<Popup_Message>().Setup(title_ReferralRequestError, message_ReferralRequestError);
 
-    public void RegisterOnRecieveAllAchivement(Action<AllAchievementDataModel> callback) => OnRecieveAllAchievementCallBack += callback;
+    public void RegisterOnRecieveAllAchivement(Action<AllAchievementDataModel> callback) =>
+        OnRecieveAllAchievementCallBack += callback;
 
     public void UnRegisterOnRecieveAllAchivement(Action<AllAchievementDataModel> callback) =>
         OnRecieveAllAchievementCallBack -= callback;
@@ -106,7 +109,8 @@ public sealed class AchievementManager : Service
 
     public void UnRegisterOnClearAchivement(Action callback) => OnCleanCallBack -= callback;
 
-    private static void Load<T>(PlainRequest<T> request, Action<T>? onComplete, Action? onFail, bool mustShowLoading) where T : IData
+    private static void Load<T>(PlainRequest<T> request, Action<T>? onComplete, Action? onFail, bool mustShowLoading)
+        where T : IData
     {
         if (mustShowLoading)
         {

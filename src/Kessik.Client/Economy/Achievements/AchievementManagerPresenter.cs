@@ -10,7 +10,8 @@ public sealed class AchievementManagerPresenter(ListView contentParent) : Compon
 
     public void CreateAchivementBases(AllAchievementDataModel allAchievementDataModel)
     {
-        var achievementIDList = allAchievementDataModel.AllAchievementData.Select(level => level.achievementBaseModel.Id).Distinct();
+        var achievementIDList = allAchievementDataModel.AllAchievementData
+            .Select(level => level.achievementBaseModel.Id).Distinct();
         var rows = achievementIDList.Select(id => (Id: id, Row: new AchievementBasePresenter())).ToList();
         contentParent.Show(rows.Select(entry => entry.Row));
         foreach (var (id, row) in rows)

@@ -13,7 +13,8 @@ public sealed class AchievementPageController() : BasePopup(ClosedBy.Anything)
     {
         ContentParent.Scroll.Clear();
         ContentParent.ShowLoading();
-        ServiceLocator.Find<AchievementManager>().StartShowingAchievment(() => ContentParent.IfAlive()?.ShowFailed(() => Setup()));
+        ServiceLocator.Find<AchievementManager>()
+            .StartShowingAchievment(() => ContentParent.IfAlive()?.ShowFailed(() => Setup()));
         PrepareDoneCallback?.Invoke();
     }
 

@@ -24,7 +24,8 @@ public sealed class AllAchievementDataModel(JsonNode? answer) : IData
     public AchievementBaseModel? GetAchievementBaseWithAchievementBaseId(int AchievementBaseId) =>
         AllAchievementData.Find(level => level.achievementBaseModel.Id == AchievementBaseId)?.achievementBaseModel;
 
-    public AchievementDataModel? GetAchievementData(int achievementId) => AllAchievementData.Find(level => level.Id == achievementId);
+    public AchievementDataModel? GetAchievementData(int achievementId) =>
+        AllAchievementData.Find(level => level.Id == achievementId);
 }
 
 /// <summary>The player's own levels, reached and under way.</summary>
@@ -52,7 +53,9 @@ public sealed class OtherUserAchievmentsModel(JsonNode? answer) : IData
     public List<SingleOtherUserAchievmentModel> GetAllObtainedAchievementWithAchievementBaseId(int AchievementID) =>
         otherUserAchievements.OfBase(AchievementID, level => level);
 
-    /// <summary>One level for each counter, in the order they first appear. One that the catalogue lacks goes by its own threshold.</summary>
+    /// <summary>
+    /// One level for each counter, in the order they first appear. One that the catalogue lacks goes by its own threshold.
+    /// </summary>
     public List<SingleOtherUserAchievmentModel> GetHighestAchievements(AllAchievementDataModel allAchievement) =>
     [
         .. otherUserAchievements.GroupBy(level => level.achievementBase.Id)

@@ -7,7 +7,7 @@ using Kessik.Engine.Widgets;
 
 namespace Kessik.Client.Economy.Achievements;
 
-/// <summary>One level's badge: locked, filling up or obtained. The last two fade in over the first, and a tap shows it large.</summary>
+/// <summary>One level's badge: locked, filling up or obtained. The last two replace the first; a tap shows it large.</summary>
 public sealed class SingleAchievementPresenter : Component
 {
     private const float Side = 200, FootHeight = Extent.Small, WaitSeconds = 0.5f, FadeSeconds = 1;
@@ -55,8 +55,9 @@ public sealed class SingleAchievementPresenter : Component
         void Open(Sprite texture)
         {
             LoadingOverlay.Hide();
-            if (this.IsAlive())
-                PrimitiveGameManager.PopupAndStateManagerInstance.OpenPopup<Popup_Achievement>().Setup(title, description, texture);
+            if (!this.IsAlive())
+                return;
+            PrimitiveGameManager.PopupAndStateManagerInstance.OpenPopup<Popup_Achievement>().Setup(title, description, texture);
         }
     }
 
@@ -65,7 +66,8 @@ public sealed class SingleAchievementPresenter : Component
         new Node
         {
             Disable,
-            InProgress.Holding(InProgressBackground, InProgressImage, new Stack { InprogressSlider }.DockBottom().Tall(FootHeight)),
+            InProgress.Holding(
+                InProgressBackground, InProgressImage, new Stack { InprogressSlider }.DockBottom().Tall(FootHeight)),
             Compelete.Holding(CompeleteImage, CompeleteText.At(Anchor.Bottom)),
         }.Sized(Side, Side + FootHeight),
     };

@@ -38,7 +38,8 @@ public sealed class Popup_EditProfileName : BasePopup
         var name = inputName.Text;
         inputName.Error = InputFieldChecker.IsInputFieldLengthValid(name, LongestName, ShortestName) != 0
             ? Persian.Digits(ProfileStaticTexts.ProfileNameLengthIsntCorrect)
-            : InputFieldChecker.IsInputFieldMatchedWithRegex(name, NamePattern) ? null : ProfileStaticTexts.ProfileNamePatternIsntCorrect;
+            : InputFieldChecker.IsInputFieldMatchedWithRegex(name, NamePattern) ? null
+            : ProfileStaticTexts.ProfileNamePatternIsntCorrect;
         if (inputName.Error is not null || IsClosing)
             return;
 
@@ -55,7 +56,8 @@ public sealed class Popup_EditProfileName : BasePopup
     {
         AudioManager.Play(SoundType.HardError);
         LoadingOverlay.Hide();
-        PopupAndStateManagerInstance.OpenPopup<Popup_Message>().Setup(title_ChangeProfileNameError, message_ChangeProfileNameError);
+        PopupAndStateManagerInstance.OpenPopup<Popup_Message>()
+            .Setup(title_ChangeProfileNameError, message_ChangeProfileNameError);
     }
 
     private void OnChanged()
@@ -63,7 +65,8 @@ public sealed class Popup_EditProfileName : BasePopup
         LoadingOverlay.Hide();
         var bus = ServiceLocator.Find<EventManager>();
         bus.Propagate(new OnChangeName(), this);
-        bus.Propagate(new ResourceChangedEvent(ResourceFlowType.Sink, ResourceCurrencyType.Coin, cost, AnalyticsItem, AnalyticsItem), this);
+        bus.Propagate(
+            new ResourceChangedEvent(ResourceFlowType.Sink, ResourceCurrencyType.Coin, cost, AnalyticsItem, AnalyticsItem), this);
         Close();
     }
 }
@@ -71,5 +74,6 @@ public sealed class Popup_EditProfileName : BasePopup
 public static class ProfileStaticTexts
 {
     public const string ProfileNameLengthIsntCorrect = "طول نام کاربری باید بین 2 تا 12 حرف باشد.";
-    public const string ProfileNamePatternIsntCorrect = "کاراکتر های مجاز شامل حروف فارسی و انگلیسی، اعداد، فاصله و آندرلاین می باشند";
+    public const string ProfileNamePatternIsntCorrect =
+        "کاراکتر های مجاز شامل حروف فارسی و انگلیسی، اعداد، فاصله و آندرلاین می باشند";
 }

@@ -19,7 +19,8 @@ public sealed partial class Popup_Profile
     private const float ReportSeconds = 2;
 
     private readonly Row otherPlayersSection = new(Gap.Medium);
-    private readonly GameButton friendStatus = new(Tone.Confirm, "درخواست دوستی", size: ButtonSize.Small) { Icon = Glyph.AddFriend };
+    private readonly GameButton friendStatus =
+        new(Tone.Confirm, "درخواست دوستی", size: ButtonSize.Small) { Icon = Glyph.AddFriend };
     private readonly GameButton unfriendBtn = new(Tone.Danger, "حذف دوست", size: ButtonSize.Small) { Icon = Glyph.RemoveFriend };
     private readonly GameButton reportOption = new(Tone.Quiet, "گزارش", size: ButtonSize.Small) { Icon = Glyph.Flag };
     private socialTabItemType? friendTabItemType;
@@ -47,7 +48,7 @@ public sealed partial class Popup_Profile
         return this;
     }
 
-    /// <summary>From a row of the friends tab. A request's row has its own answers, so its card never offers a friendship.</summary>
+    /// <summary>From a row of the friends tab. A request's row has its own answers, so its card offers no friendship.</summary>
     public Popup_Profile Setup(
         OtherUserProfileDataStructure data, Node? clickedItem, socialTabItemType friendTabItemType,
         OtherUserAchievmentsModel achievements, AllAchievementDataModel all)

@@ -4,6 +4,7 @@ using Features.LayerThree.MessagePopUp;
 using Kessik.Client.App.Accounts;
 using Kessik.Client.App.Accounts.Linking;
 using Kessik.Client.App.Users;
+using Kessik.Client.App.Users.Model;
 using Kessik.Client.App.Users.Names;
 using Kessik.Client.Economy.Achievements;
 using Kessik.Client.Ui.Loading;
@@ -27,7 +28,7 @@ public sealed partial class Popup_Profile
 
     private static bool IsNewPlayer => DataStore.Field<IsThisUsersFirstGameplaySession>().value == 1;
 
-    private static App.Users.Model.UserProfile? OwnProfile => ServiceLocator.Find<UserModelAttributeFetcherService>().FetchProfile();
+    private static UserProfile? OwnProfile => ServiceLocator.Find<UserModelAttributeFetcherService>().FetchProfile();
 
     private Node editAvatarSection => editProfileAvatarPopup.Node;
 
@@ -109,7 +110,8 @@ public sealed partial class Popup_Profile
             {
                 LoadingOverlay.Hide();
                 var message = Open<Popup_Message>();
-                message.Setup(title_VerifyOTPExpired, message_FailedToConnectToServer, confirmButtonAction: () => message.Close());
+                message.Setup(
+                    title_VerifyOTPExpired, message_FailedToConnectToServer, confirmButtonAction: () => message.Close());
             });
     }
 
@@ -121,7 +123,7 @@ public sealed partial class Popup_Profile
         }.FillWidth(),
         profileGoldenNameTogglePresenter);
 
-    private Column Footer() => footer.FillWidth().Hidden().With(syncAccountFlowPresenter).With(changeAccountFlowPresenter).Holding(
+    private Column Footer() => footer.FillWidth().With(syncAccountFlowPresenter).With(changeAccountFlowPresenter).Holding(
         new Divider(),
         new Row(Gap.Medium)
         {

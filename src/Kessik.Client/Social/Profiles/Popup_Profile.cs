@@ -16,7 +16,7 @@ using Quorvel.Fundamental.EventManagement;
 
 namespace Kessik.Client.Social.Profiles;
 
-/// <summary>A player's card: the own one with its editors, or another's with what the friendship allows. It is set up once.</summary>
+/// <summary>A player's card: the own one with its editors, or another's with what the friendship allows.</summary>
 public sealed partial class Popup_Profile : BasePopup, EventListener
 {
     private const float BadgeSide = Extent.Large, BadgeInterval = 0.5f, BadgeFadeSeconds = 1;
@@ -29,7 +29,8 @@ public sealed partial class Popup_Profile : BasePopup, EventListener
     private readonly Heading profileName = new Heading().Lines(1).Gildable();
     private readonly QuorvelIdBtn quorvelId = new();
     private readonly ProfileHiddingTagPresenter profileHiddingTagPresenter = new();
-    private readonly Subheading trophyAmount = new(), playerWinsAsCity = new(), playerWinsAsRizov = new(), playerWinAsRoriva = new();
+    private readonly Subheading trophyAmount = new(), playerWinsAsCity = new();
+    private readonly Subheading playerWinsAsRizov = new(), playerWinAsRoriva = new();
     private readonly ScrollView AchivementParent = new(Axis.Horizontal, Gap.Tiny);
     private readonly Caption noAchievements = new("هنوز نشانی نگرفته.");
     private readonly Column dataSection = new(Gap.Medium);
@@ -93,14 +94,15 @@ public sealed partial class Popup_Profile : BasePopup, EventListener
             },
             OtherPlayersSection()),
         editAvatarSection.Hidden(),
-        Footer());
+        Footer().Hidden());
 
     protected override void OnDestroy() => ServiceLocator.FindOrNull<EventManager>()?.UnRegister(this);
 
     private static T Open<T>() where T : Page, new() => PopupAndStateManagerInstance.OpenPopup<T>();
 
     private static Card Statistic(Emblem emblem, Subheading amount, string name, Tone tone) =>
-        new Card(tone) { Spacing = 0 }.Padded(Gap.Tiny, Gap.Small).Grow().Holding(new Icon(emblem), amount, new Caption(name).Lines(1));
+        new Card(tone) { Spacing = 0 }.Padded(Gap.Tiny, Gap.Small).Grow()
+            .Holding(new Icon(emblem), amount, new Caption(name).Lines(1));
 
     private Stack AvatarInRing() => new()
     {
@@ -118,7 +120,8 @@ public sealed partial class Popup_Profile : BasePopup, EventListener
     }
 
     /// <summary>Shows what every card has, but for the name's theme.</summary>
-    private void InitializeVariables(string? code, string? avatarId, string? name, OtherUserAchievmentsModel achievements, AllAchievementDataModel all)
+    private void InitializeVariables(
+        string? code, string? avatarId, string? name, OtherUserAchievmentsModel achievements, AllAchievementDataModel all)
     {
         Bus.Register(this);
         quorvelId.idText.Text = $"ID : {code}";
@@ -127,8 +130,8 @@ public sealed partial class Popup_Profile : BasePopup, EventListener
         ShowBadges(achievements.GetHighestAchievements(all));
     }
 
-    private void SetAvatar(string? avatarId, bool isOwned = true) =>
-        avatarSpine.Setup(AssetManagerService.Local.GetAssetOfType<AvatarAsset>(avatarId ?? "")?.Sprite, isOwned ? Color.White : Silhouette);
+    private void SetAvatar(string? avatarId, bool isOwned = true) => avatarSpine.Setup(
+        AssetManagerService.Local.GetAssetOfType<AvatarAsset>(avatarId ?? "")?.Sprite, isOwned ? Color.White : Silhouette);
 
     private void ShowName(string? name) =>
         profileName.Text = ServiceLocator.Find<PlayerNameLocalizationService>().GetDisplayName(name ?? "");
