@@ -37,6 +37,8 @@ public sealed class Moderator : Service
     /// <summary>A reset drops the waiting messages with their close actions, and shows the new one at once.</summary>
     private void AddToQueue(ModeratorData data, bool resetModeratorQueue)
     {
+        Log.Info($"data message {data.message} method info {data.onModeratorClosed?.Method.Name}");
+        Log.Info($"data moderatorData count {moderatorData.Count}");
         if (resetModeratorQueue)
             moderatorData.Clear();
         moderatorData.Enqueue(data);
