@@ -20,6 +20,12 @@ public sealed class Routes(IEndpointRouteBuilder endpoints, Tokens tokens, bool 
     /// <summary>For routes that take the place of a feature's own, as a test's do.</summary>
     public Routes Overriding => new(endpoints, tokens, needsToken, order - 1);
 
+    /// <summary>Every route so far, as "GET /api/inbox/{id}/".</summary>
+    public IEnumerable<string> Mapped =>
+        from endpoint in endpoints.DataSources.SelectMany(source => source.Endpoints).OfType<RouteEndpoint>()
+        from method in endpoint.Metadata.GetRequiredMetadata<IHttpMethodMetadata>().HttpMethods
+        select $"{method} {endpoint.RoutePattern.RawText}";
+
     public void Get(string pattern, RouteHandler handler) => Json(HttpMethods.Get, pattern, handler);
 
     public void Post(string pattern, RouteHandler handler) => Json(HttpMethods.Post, pattern, handler);

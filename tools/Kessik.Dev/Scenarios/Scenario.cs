@@ -1,5 +1,6 @@
 using Features.Core.DataManagement;
 using Kessik.Backend;
+using Kessik.Backend.Meta;
 using Kessik.Client.App;
 using Kessik.Client.App.Boot;
 using Kessik.Client.App.Home;
@@ -116,8 +117,9 @@ public sealed class Scenario : IDisposable
     }
 
     /// <summary>On the same data and the same port as before.</summary>
-    public void StartBackend() =>
-        backend = LocalBackend.StartAsync(new(Path.Join(folder.FullName, "backend")) { Time = Time }).GetAwaiter().GetResult();
+    /// <param name="routes">Take the place of the backend's own, to watch or to spoil an answer.</param>
+    public void StartBackend(Action<Routes>? routes = null) => backend = LocalBackend
+        .StartAsync(new(Path.Join(folder.FullName, "backend")) { Time = Time, ExtraRoutes = routes }).GetAwaiter().GetResult();
 
     public void StopBackend()
     {

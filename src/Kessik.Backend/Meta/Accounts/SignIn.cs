@@ -26,12 +26,16 @@ internal sealed class SignIn(
         routes.Post("/api/player/signup/mobile/verify/", call => WithMobileCode(call, mobile => players.Create(mobile: mobile)));
         routes.Post("/api/player/guest/sync/", call =>
         {
-            var guest = GuestOf(call);
+            var guest = GuestOf(call.Body<Device>());
             SendMobileCode(call);
             return profiles.Own(guest.Id);
         });
         routes.Post("/api/player/signup/mobile/guest_verify/", call =>
-            WithMobileCode(call, mobile => linking.AttachMobile(GuestOf(call).Id, mobile)));
+        {
+            // Read first, or a malformed body would use the code up.
+            var device = call.Body<Device>();
+            return WithMobileCode(call, mobile => linking.AttachMobile(GuestOf(device).Id, mobile));
+        });
         routes.Post("/api/player/resend/email/", SendEmailCode);
         routes.Post("/api/player/signup/email/verify/", WithEmailCode);
 
@@ -49,8 +53,8 @@ internal sealed class SignIn(
 
     private static object Exists(Player? player) => new { Detail = player is not null };
 
-    private Player GuestOf(Call call) =>
-        players.GuestOf(call.Body<Device>().DeviceId) ?? throw ApiException.NotFound("This device has no guest.");
+    private Player GuestOf(Device device) =>
+        players.GuestOf(device.DeviceId) ?? throw ApiException.NotFound("This device has no guest.");
 
     private Player OwnerOf(string email) =>
         players.WithEmail(email) ?? throw ApiException.NotFound("No account has that address.");

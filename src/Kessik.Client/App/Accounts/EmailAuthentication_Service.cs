@@ -1,6 +1,7 @@
 using Features.Core.DataManagement;
 using Features.Global.MicroEvents;
 using Kessik.Client.App.Accounts.Requests;
+using Kessik.Client.App.Boot;
 using Kessik.Client.Ui.Loading;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
@@ -29,6 +30,11 @@ public sealed class EmailAuthentication_Service : Service
 
     public RewardDto EmailRewardDto { get; private set; } = new(RewardType.Coin, 500);
     public RewardDto MobileRewardDto { get; private set; } = new(RewardType.Gem, 300);
+    public LoginMessageTotalDto? LoginMessageTotalDto { get; set; }
+
+    public LoginFlowMessage? GetMessageDtoForSync() => LoginMessageTotalDto?.syncFlowMessage;
+
+    public LoginFlowMessage? GetMessageDtoForChange() => LoginMessageTotalDto?.changeFlowMessage;
 
     public void SendSyncEmailRequest(string emailAddress, Action? onSuccess, Action<string>? onFailed) =>
         new SyncEmailRequest(emailAddress).SendLinking(onSuccess, onFailed, LinkingSteps.InUse, message_emailAlreadyInUsed);
@@ -65,7 +71,7 @@ public sealed class EmailAuthentication_Service : Service
         Array.ForEach(AccountCategories, data.WipePersistentDataOfCategory);
         Array.ForEach(AccountCategories, data.ReadFieldsDataOfCategory);
         DataStore.Set<IsUserAuthenticatedProperly>(1);
-        SceneDirector.Load("Intro");
+        ApplicationManagerSceneController.Current.RequestToChangeSceneToIntro();
         LoadingOverlay.Hide();
     }
 

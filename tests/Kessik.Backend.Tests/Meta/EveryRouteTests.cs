@@ -1,0 +1,190 @@
+using System.Runtime.CompilerServices;
+using System.Text.Json.Nodes;
+using System.Text.RegularExpressions;
+using Kessik.Backend.Meta.Accounts;
+using Kessik.Backend.Meta.Wallet;
+
+namespace Kessik.Backend.Tests.Meta;
+
+/// <summary>What must hold for whatever is mapped. A new route needs a token unless it is listed here as open.</summary>
+public sealed class EveryRouteTests : BackendTest
+{
+    // The first account of a new backend is the owner, and the first reward package and message are theirs.
+    private const int OwnerId = 1;
+    private const string OwnersDevice = "owners-device-0123456789", StrangersDevice = "strangers-device-0123456789";
+    private const string Secret = "for-the-owner-only";
+    private const string Device = $$""" "device_id": "{{StrangersDevice}}" """, Otp = """ "otp": "1" """;
+    private const string Mobile = """ "mobile_number": "09121234567" """, Email = """ "email": "shirin@example.invalid" """;
+    private const string Password = """ "password": "guess" """;
+    private const string Report = """ "reported": 1, "match_uuid": "m", "description": "" """;
+
+    private static readonly string[] OpenReads =
+    [
+        "/api/common/configuration/", "/api/common/configuration/time", "/media/{digest}.png",
+        "/Quorvel URLs%2Fmerrowin_urls.json", "/api/player/exists/mobile/", "/api/player/exists/device_id/",
+        "/api/player/exists/email/",
+    ];
+
+    /// <summary>The members of a well-formed body, aimed at the owner wherever a body can name a player.</summary>
+    private static readonly Dictionary<string, string> OpenWrites = new()
+    {
+        ["/api/player/signup/guest/"] = Device,
+        ["/api/player/signin/guest/"] = $"{Device}, {Password}",
+        ["/api/player/signin/username/"] = $""" "username": "{OwnersDevice}", {Password}""",
+        ["/api/player/signin/mobile/"] = $"{Mobile}, {Password}",
+        ["/api/player/token/refresh/"] = """ "refresh": "refresh.1.99999999999.forged" """,
+        ["/api/player/signup/mobile/"] = $"{Mobile}, {Device}",
+        ["/api/player/resend/mobile/"] = $"{Mobile}, {Device}",
+        ["/api/player/signup/mobile/verify/"] = $"{Mobile}, {Otp}",
+        ["/api/player/guest/sync/"] = $"{Mobile}, {Device}",
+        ["/api/player/signup/mobile/guest_verify/"] = $"{Mobile}, {Device}, {Otp}",
+        ["/api/player/resend/email/"] = $"{Email}, {Device}",
+        ["/api/player/signup/email/verify/"] = $"{Email}, {Otp}",
+    };
+
+    private static readonly Dictionary<string, string> Writes = new(OpenWrites)
+    {
+        ["/api/player/{id:int}/update/"] = """ "profile_name": "Taken", "avatar": {"current": "3"}, "is_searchable": false """,
+        ["/api/player/{id:int}/change/profile_name/"] = """ "profile_name": "Taken" """,
+        ["/api/player/set_market/"] = """ "market": "Website", "bundle": 7 """,
+        ["/api/fcm/"] = $""" "device_id": "{OwnersDevice}", "registration_id": "r" """,
+        ["/api/player/sync-mobile-number/"] = Mobile,
+        ["/api/player/sync-mobile-number-verify/"] = $"{Mobile}, {Otp}",
+        ["/api/player/sync_email/"] = Email,
+        ["/api/player/sync_email/verify/"] = $"{Email}, {Otp}",
+        ["/api/player/claim/reward/"] = """ "player_reward_id": 1 """,
+        ["/api/player/feedback/"] = """ "description": "Hello" """,
+        ["/api/player/friendship/request/"] = """ "player_id": "1" """,
+        ["/api/player/unfriend/"] = """ "player_id": 1 """,
+        ["/api/report/"] = $"""{Report}, "reason": [1] """,
+        ["/api/report/roriva_letter/"] = Report,
+        ["/api/v1/cache"] = """ "data": {"HasUserEverPurchased": true, "FirstAppOpen": true} """,
+    };
+
+    private LocalBackend backend = null!;
+    private List<Route> routes = [];
+    private JsonNode credentials = null!;
+    private string owner = "", stranger = "";
+
+    [Fact]
+    public async Task Without_a_valid_token_every_route_that_is_not_open_refuses_and_changes_nothing()
+    {
+        await Populate();
+        var forged = stranger.Replace($".{OwnerId + 1}.", $".{OwnerId}.");
+        var before = Everything();
+
+        await AssertRefused(null, "nonsense", forged, (string)credentials["refresh"]!, (string)credentials["token"]!);
+        Time.Advance(Tokens.AccessLife);
+        await AssertRefused(owner);
+
+        async Task AssertRefused(params string?[] tokens)
+        {
+            foreach (var route in routes.Where(route => !route.IsOpen))
+            {
+                foreach (var token in tokens)
+                    Assert.Equal((route, 401), (route, (await Send(route.Method, route.Path, route.Body, token)).Status));
+            }
+
+            Assert.Equal(before, Everything());
+        }
+    }
+
+    [Fact]
+    public async Task With_another_players_token_no_route_changes_what_the_owner_has_or_tells_their_secrets()
+    {
+        await Populate();
+        string[] secrets = [.. credentials.AsObject().Select(member => (string)member.Value!), OwnersDevice, Secret];
+        var before = await OwnersView();
+
+        foreach (var route in routes)
+        {
+            var (status, answer) = await Send(route.Method, route.Path, route.Body, stranger);
+            Assert.True(status < 500, $"{route} failed.");
+            Assert.False(secrets.Any((answer?.ToJsonString() ?? "").Contains), $"{route} told a secret.");
+
+            // A body that is refused for its form would prove nothing, here or in the test of malformed ones.
+            if (route.Body is not null)
+                Assert.True(status != 400, $"{route} took its sample body for malformed.");
+        }
+
+        Assert.Equal(before, await OwnersView());
+    }
+
+    [Fact]
+    public async Task A_malformed_body_gets_a_4xx_from_every_route_and_changes_nothing()
+    {
+        await Populate();
+
+        // With codes waiting, a try that was counted shows as a change.
+        foreach (var path in new[] { "signup/mobile", "sync-mobile-number", "sync_email" })
+            Assert.Equal(200, (await Send("POST", $"/api/player/{path}/", $"{{{Mobile}, {Email}, {Device}}}", owner)).Status);
+        var before = Everything();
+
+        foreach (var route in routes.Where(route => route.Body is not null))
+        {
+            foreach (var body in Spoil(route.Body!))
+            {
+                var (status, _) = await Send(route.Method, route.Path, body, owner);
+                Assert.True(status is >= 400 and < 500, $"{route} answered {body} with {status}.");
+                Assert.True(before.SequenceEqual(Everything()), $"{route} changed something for {body}.");
+            }
+        }
+    }
+
+    /// <summary>Cut short, no object at all, and with each member in turn of the wrong kind.</summary>
+    private static IEnumerable<string> Spoil(string body) =>
+    [
+        body[..^1], "null", "[]", "7",
+        .. JsonNode.Parse(body)!.AsObject().Select(member =>
+        {
+            var spoilt = JsonNode.Parse(body)!;
+            spoilt[member.Key] = new JsonArray(new JsonObject());
+            return spoilt.ToJsonString();
+        }),
+    ];
+
+    private async Task Populate()
+    {
+        backend = await Start(mapped => routes = [.. mapped.Mapped.Select(line => line.Split(' ', 2)).Select(Route.Of)]);
+        Assert.Equal(Writes.Keys.Order(), routes.Where(route => route.Method != "GET").Select(route => route.Pattern).Order());
+
+        (var id, owner, var record) = await SignUp(OwnersDevice);
+        Assert.Equal(OwnerId, id);
+        credentials = record["credentials"]!;
+        stranger = (await SignUp(StrangersDevice)).Token;
+        backend.Rewards.Grant(OwnerId, Secret, new Money(Currency.Coin, 10));
+        backend.Mail.Send(OwnerId, Secret, Secret);
+    }
+
+    private async Task<List<string>> OwnersView()
+    {
+        List<string> view =
+            [.. Rows("players", $"WHERE id = {OwnerId}"), .. Rows("player_devices", $"WHERE player_id = {OwnerId}")];
+        foreach (var route in routes.Where(route => route.Method == "GET"))
+            view.Add($"{route} {(await Send(route.Method, route.Path, token: owner)).Body?.ToJsonString()}");
+        return view;
+    }
+
+    private List<string> Everything() =>
+    [
+        .. backend.Store.Query($"SELECT name FROM sqlite_schema WHERE type = 'table'", row => row.GetString(0))
+            .SelectMany(table => Rows(table)),
+    ];
+
+    private List<string> Rows(string table, string condition = "") => backend.Store.Query(
+        FormattableStringFactory.Create($"SELECT * FROM {table} {condition}"),
+        row => $"{table}: {string.Join(", ", Enumerable.Range(0, row.FieldCount).Select(row.GetValue))}");
+
+    private sealed record Route(string Method, string Pattern)
+    {
+        public string Path => Regex.Replace(Pattern, "{.*?}", $"{OwnerId}");
+
+        public string? Body => Method == "GET" ? null : $"{{{Writes[Pattern]}}}";
+
+        public bool IsOpen => Method == "GET" ? OpenReads.Contains(Pattern) : OpenWrites.ContainsKey(Pattern);
+
+        public static Route Of(string[] methodAndPattern) => new(methodAndPattern[0], methodAndPattern[1]);
+
+        public override string ToString() => $"{Method} {Pattern}";
+    }
+}
