@@ -1,7 +1,9 @@
+using Kessik.Backend.Meta;
 using Kessik.Client.App.Boot;
 using Kessik.Client.App.Reports;
 using Kessik.Client.Match.HostRun.Moderation;
 using Kessik.Client.Social.Inbox;
+using Kessik.Client.Ui.Loading;
 using Kessik.Client.Ui.Popups;
 using Kessik.Core.Services;
 using Kessik.Dev.Scenarios;
@@ -41,6 +43,27 @@ public sealed class InboxScenarios
         scenario.WaitForScene(Scenes.Meta);
         game.Advance(2);
         Assert.Null(Stage.Find<Popup_Mail>());
+    }
+
+    [Fact]
+    public void A_list_that_cannot_be_fetched_is_tried_three_times_and_leaves_nothing_on_the_screen()
+    {
+        using var scenario = new Scenario();
+        var game = scenario.LaunchToHome();
+        game.Advance(3);
+        scenario.Settle();
+        var tries = 0;
+        scenario.StopBackend();
+        scenario.StartBackend(routes => routes.Get("/api/inbox/private/", _ => new Reply(400, new { Tries = ++tries })));
+        scenario.Backend.Mail.Send(null, "تازه", "برای همه");
+
+        game.Tap("InboxButton");
+        scenario.Settle();
+        game.Advance(2);
+
+        scenario.TakeRefusals(400);
+        Assert.Equal((3, 0), (tries, Popups.GetOpenPopupCount()));
+        Assert.Null(Stage.Find<Popup_Loading>());
     }
 
     [Fact]

@@ -15,11 +15,12 @@ public sealed record AvatarRestrictionConfig(params IReadOnlyList<LocaleAllowedA
         localeAllowedAvatars.FirstOrDefault(entry => entry.locale == locale)?.allowedAvatarIds;
 }
 
-public sealed class AvatarRestrictionService(AvatarRestrictionConfig config) : Service
+public sealed class AvatarRestrictionService(AvatarRestrictionConfig? config) : Service
 {
-    private IReadOnlyList<string>? Allowed => config.GetAllowedAvatarIds(StringTables.SelectedLocale);
+    private IReadOnlyList<string>? Allowed => config?.GetAllowedAvatarIds(StringTables.SelectedLocale);
 
-    public bool IsAvatarRestricted(string? avatarId) => !string.IsNullOrEmpty(avatarId) && Allowed?.Contains(avatarId) == false;
+    public bool IsAvatarRestricted(string? avatarId) =>
+        !string.IsNullOrEmpty(avatarId) && (config is null || Allowed?.Contains(avatarId) == false);
 
     /// <summary>The id itself if it may be shown; else always the same one of those that may.</summary>
     public string GetDisplayAvatarId(string avatarId) =>
@@ -28,8 +29,17 @@ public sealed class AvatarRestrictionService(AvatarRestrictionConfig config) : S
 
 public sealed class AvatarRestrictionServiceInstaller : AbstractSingleServiceInstaller
 {
-    public override void Install() =>
-        RegisterService(new AvatarRestrictionService(Resources.Load<AvatarRestrictionConfig>(AvatarRestrictionConfig.Path)));
+    public override void Install()
+    {
+        var config = Resources.Find<AvatarRestrictionConfig>(AvatarRestrictionConfig.Path);
+        if (config is null)
+        {
+            Log.Warning("[AvatarRestrictionService]: No AvatarRestrictionConfig found at "
+                + $"Resources/{AvatarRestrictionConfig.Path}. Every avatar will be treated as restricted.");
+        }
+
+        RegisterService(new AvatarRestrictionService(config));
+    }
 }
 
 internal static class StablePick

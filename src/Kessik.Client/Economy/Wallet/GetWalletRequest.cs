@@ -11,7 +11,13 @@ public sealed class GetWalletRequest()
     : PlainRequest<GetWalletResponseData>(HTTPRequestType.GET, "/api/player/wallet/", answer => new(answer));
 
 /// <summary>Reading it has updated the wallet and the data store.</summary>
-public sealed class GetWalletResponseData(JsonNode? answer) : IData
+public sealed class GetWalletResponseData : IData
 {
-    public WalletResponseDeserializer WalletResponseDeserializer { get; } = new(answer);
+    public GetWalletResponseData(JsonNode? answer)
+    {
+        Log.Info("UPDATING WALLET");
+        WalletResponseDeserializer = new(answer);
+    }
+
+    public WalletResponseDeserializer WalletResponseDeserializer { get; }
 }

@@ -88,7 +88,7 @@ public sealed class InboxManager : Service
     public void GetSummaryFromServerAndShowInboxPopup(Action? onSucceedCallback = null, Action? onFailedCallback = null)
     {
         LoadingOverlay.Show();
-        new InboxSummaryRequest().SendRequest(answer => CatchUpWith(answer.SummaryDatas, Fail, Open), _ => Fail());
+        new InboxSummaryRequest().SendRequest(answer => CatchUpWith(answer.SummaryDatas, Fail, Open), _ => Explain());
 
         void Open()
         {
@@ -100,10 +100,15 @@ public sealed class InboxManager : Service
         void Fail()
         {
             LoadingOverlay.Hide();
+            onFailedCallback?.Invoke();
+        }
+
+        void Explain()
+        {
             PopupAndStateManagerInstance.OpenPopup<Popup_Message>()
                 .Setup(title_internetIsntConnected, message_internetIsntConnected, mustDisableBackgroundButton: true)
                 .DisableBackButton();
-            onFailedCallback?.Invoke();
+            Fail();
         }
     }
 

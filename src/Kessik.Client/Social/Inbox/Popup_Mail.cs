@@ -15,6 +15,7 @@ public sealed class Popup_Mail() : BasePopup(ClosedBy.Back)
 
     private readonly Heading massageTitle = new();
     private readonly Icon logo = new(side: LogoSide);
+    private readonly Icon icon = new(side: Extent.Large);
     private readonly Paragraph description = new();
     private readonly Paragraph additionalDescription = new("", Tone.Quiet);
     private readonly Caption timerLeftText = new();
@@ -33,6 +34,11 @@ public sealed class Popup_Mail() : BasePopup(ClosedBy.Back)
         (timerLeftText.Text, timerLeftText.Active) = (inboxData.timer_left_text ?? "", inboxData.timer_left_text is [_, ..]);
         logo.ShowMail(
             inboxData.category_type, inboxData.logo_link is [_, ..] ? inboxData.logo_link : inboxData.icon_link, asLogo: true);
+
+        // A category's icon and logo are one emblem, so the icon shows only when the message brings both pictures.
+        icon.Active = inboxData is { logo_link: [_, ..], icon_link: [_, ..] };
+        if (icon.Active)
+            icon.ShowMail(inboxData.category_type, inboxData.icon_link);
         buttonContent.Holding(inboxData.button.Select(button => ButtonOf(button, inboxData))).Active =
             inboxData.button is [_, ..];
         timerText.Active = inboxData.expiration_date is not null;
@@ -43,7 +49,7 @@ public sealed class Popup_Mail() : BasePopup(ClosedBy.Back)
 
     protected override Node Layout() => new DialogFrame(massageTitle, Dismiss)
     {
-        logo,
+        new Row(Gap.Medium) { logo, icon },
         new ScrollView(new Column(Gap.Small) { description.FillWidth(), additionalDescription.FillWidth() })
         {
             MaxSize = new(float.PositiveInfinity, TallestText),
