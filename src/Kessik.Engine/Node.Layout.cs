@@ -60,7 +60,7 @@ public partial class Node
 
         var width = exactly ? room : StretchesWidth ? room + SizeDelta.X : FitsWidth ? Math.Min(room, MaxSize.X) : own.X;
         if (measured?.Width != width)
-            measured = (width, Measure(Math.Max(0, width)));
+            measured = (width, MeasureGuarded(Math.Max(0, width)));
 
         // Rounded up, so that content never finds the size it asked for a hair too small.
         var content = Vector2.Clamp(
@@ -111,6 +111,20 @@ public partial class Node
             return false;
         InvalidateLayout();
         return true;
+    }
+
+    /// <summary>Content that fails to measure takes no room, and the frame goes on.</summary>
+    private Vector2 MeasureGuarded(float width)
+    {
+        try
+        {
+            return Measure(width);
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception);
+            return default;
+        }
     }
 
     private void LayOut()

@@ -98,6 +98,22 @@ public sealed class LayoutTests
         Assert.Equal(card.Rect.Max, Vector2.Round(card.ToLocal(corner)));
     }
 
+    [Fact]
+    public void Content_that_fails_to_measure_is_logged_and_the_rest_is_laid_out()
+    {
+        using var game = new HeadlessGame();
+        var words = new Words(200);
+        game.Show(new Column { new Unmeasurable { Fit = Fit.Both }, words });
+        game.Advance(0.1);
+        Assert.Equal(new(200, 50), words.Size);
+        Assert.Equal(["measure"], game.TakeErrors().Select(error => error.Message).Distinct());
+    }
+
+    private sealed class Unmeasurable : Node
+    {
+        protected override Vector2 Measure(float width) => throw new InvalidOperationException("measure");
+    }
+
     /// <summary>Wraps as text does, in lines 50 high.</summary>
     private sealed class Words : Node
     {
