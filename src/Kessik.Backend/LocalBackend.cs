@@ -16,6 +16,7 @@ using Kessik.Backend.Meta.Rewards;
 using Kessik.Backend.Meta.Shop;
 using Kessik.Backend.Meta.Wallet;
 using Kessik.Backend.Store;
+using Kessik.Backend.Voice;
 using Kessik.Engine.Storage;
 using Microsoft.AspNetCore.Builder;
 
@@ -39,6 +40,7 @@ public sealed class LocalBackend : IAsyncDisposable
             Secrets = new Secrets(settings);
             listener = LoopbackPort.Claim(options.Port, settings);
             Address = $"http://{listener.LocalEndPoint}";
+            Voice = new VoiceServer(Secrets.SigningKey, Time);
             Images = new Images(Store, Address);
             Wallets = new Wallets(Store);
             Players = new PlayerStore(Store, Wallets, Time);
@@ -78,6 +80,8 @@ public sealed class LocalBackend : IAsyncDisposable
     public Secrets Secrets { get; }
 
     public CommonConfiguration Configuration { get; }
+
+    public VoiceServer Voice { get; }
 
     public Images Images { get; }
 
@@ -170,6 +174,7 @@ public sealed class LocalBackend : IAsyncDisposable
     private void Release()
     {
         listener?.Dispose();
+        Voice?.Dispose();
         Store?.Dispose();
         Folder?.Dispose();
     }

@@ -23,6 +23,20 @@ public static class Mixer
 
     private static readonly Lock Gate = new();
     private static readonly List<Channel> Channels = [];
+    private static readonly List<ILiveSound> LiveSounds = [];
+
+    /// <summary>Plays <paramref name="sound"/> until it is disconnected. It never gives way to other sounds.</summary>
+    public static void Connect(ILiveSound sound)
+    {
+        lock (Gate)
+            LiveSounds.Add(sound);
+    }
+
+    public static void Disconnect(ILiveSound sound)
+    {
+        lock (Gate)
+            LiveSounds.Remove(sound);
+    }
 
     /// <summary>Fills <paramref name="output"/> with the next mono samples, all between -1 and 1.</summary>
     public static void Read(Span<float> output)
@@ -35,6 +49,9 @@ public static class Mixer
                 if (!Channels[i].MixInto(output))
                     Channels.RemoveAt(i);
             }
+
+            foreach (var sound in LiveSounds)
+                sound.MixInto(output);
         }
 
         foreach (ref var sample in output)
@@ -63,7 +80,10 @@ public static class Mixer
     internal static void Reset()
     {
         lock (Gate)
+        {
             Channels.Clear();
+            LiveSounds.Clear();
+        }
     }
 
     internal sealed class Channel(AudioClip clip, float volume)
