@@ -2,6 +2,7 @@ using System.Buffers.Binary;
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
+using Concentus;
 using Kessik.Engine.Audio;
 
 namespace Kessik.Client.Net.Voice;
@@ -25,6 +26,9 @@ public sealed class VoiceLink(IMicrophone? microphone, TimeProvider time) : IDis
     private DateTimeOffset nextJoin;
     private int attempts;
     private uint sequence;
+
+    // The managed codec behaves the same everywhere, and keeps other players' bytes away from native code.
+    static VoiceLink() => OpusCodecFactory.AttemptToUseNativeLibrary = false;
 
     public bool IsJoined { get; private set; }
 
