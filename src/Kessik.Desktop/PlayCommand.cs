@@ -1,3 +1,4 @@
+using System.Runtime;
 using System.Runtime.InteropServices;
 using Kessik.Client.App;
 using Kessik.Client.App.Boot;
@@ -16,6 +17,8 @@ internal static class PlayCommand
         arguments.End();
         var givenSettings = settingsFile is null ? null : ReadSettings(settingsFile);
 
+        CompileAheadAsLastTime(dataPath);
+
         // Made before the game, so that it is still there while the game ends.
         using var backend = givenSettings is null ? new HostedBackend(dataPath, TimeProvider.System) : null;
         backend?.WarmUp();
@@ -30,6 +33,16 @@ internal static class PlayCommand
         game.Window.SetIcon(KessikGame.Icon);
         game.Run();
         return ExitCode.Success;
+    }
+
+    /// <summary>
+    /// The runtime notes which methods a launch had to compile, and the next launch compiles them on another core while its
+    /// window opens. The runtime ignores a note that it cannot read or write.
+    /// </summary>
+    private static void CompileAheadAsLastTime(string dataPath)
+    {
+        ProfileOptimization.SetProfileRoot(dataPath);
+        ProfileOptimization.StartProfile("launch.profile");
     }
 
     private static ClientSettings ReadSettings(string path)
