@@ -20,7 +20,12 @@ public static class KessikGame
     {
         Label.WarmUp();
         Resources.Mount(typeof(KessikGame).Assembly);
-        Task.Run(() => Icon);
+        Task.Run(() =>
+        {
+            _ = Icon;
+            Array.ForEach(Enum.GetValues<Scenery>(), scenery => KitArt.Of(scenery));
+            Array.ForEach([Emblem.Coin, Emblem.Gem, Emblem.Cup], emblem => KitArt.Of(emblem));
+        });
 
         // The first use of each JSON serializer is slow, and the boot needs both.
         Task.Run(FeatureActivationConfig.Load);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 
@@ -24,17 +25,29 @@ internal static partial class PreferenceFile
     public static void Write(string path, Dictionary<string, Preference> entries) =>
         AtomicFile.Write(path, JsonSerializer.SerializeToUtf8Bytes(entries, Format.Default.DictionaryStringPreference));
 
+    // By hand, because the serializer's first use costs a tenth of a second, and the window waits for this.
     private static Dictionary<string, Preference>? Parse(byte[] content)
     {
         try
         {
-            return JsonSerializer.Deserialize(content, Format.Default.DictionaryStringPreference);
+            using var document = JsonDocument.Parse(content);
+            var entries = new Dictionary<string, Preference>();
+            foreach (var member in document.RootElement.EnumerateObject())
+                entries[member.Name] = ValueOf(member.Value);
+            return entries;
         }
-        catch (JsonException)
+        catch (Exception exception) when (exception is JsonException or InvalidOperationException or FormatException)
         {
             return null;
         }
     }
+
+    private static Preference ValueOf(JsonElement entry) =>
+        entry.TryGetProperty("text", out var text) ? new(Text: text.GetString())
+        : entry.TryGetProperty("integer", out var integer) ? new(Integer: integer.GetInt32())
+        : entry.TryGetProperty("float", out var number) ? new(Float: float.Parse($"{number}", CultureInfo.InvariantCulture))
+        : entry.TryGetProperty("sealed", out var box) ? new(Sealed: box.GetBytesFromBase64())
+        : default;
 
     [JsonSerializable(typeof(Dictionary<string, Preference>))]
     [JsonSourceGenerationOptions(
