@@ -25,6 +25,7 @@ public static class KessikGame
             _ = Icon;
             Array.ForEach(Enum.GetValues<Scenery>(), scenery => KitArt.Of(scenery));
             Array.ForEach([Emblem.Coin, Emblem.Gem, Emblem.Cup], emblem => KitArt.Of(emblem));
+            ArchScene.WarmUp();
         });
 
         // The first use of each JSON serializer is slow, and the boot needs both.

@@ -11,6 +11,9 @@ public sealed class Sprite
     /// <summary>The most pixels that an image from outside may have.</summary>
     public const int MostPixels = 4096 * 4096;
 
+    // The parser has caches of its own, and does not promise that two threads may share them.
+    private static readonly Lock SvgGate = new();
+
     private readonly Action<SKCanvas> paint;
     private readonly SKImage? pixels;
 
@@ -32,7 +35,9 @@ public sealed class Sprite
     {
         // The document owns its picture, so the sprite keeps the document.
         var document = new SKSvg();
-        var picture = document.FromSvg(svg) ?? throw new InvalidDataException("The text is not an SVG picture.");
+        SKPicture picture;
+        lock (SvgGate)
+            picture = document.FromSvg(svg) ?? throw new InvalidDataException("The text is not an SVG picture.");
         return new(new(picture.CullRect.Width, picture.CullRect.Height), canvas => canvas.DrawPicture(document.Picture));
     }
 

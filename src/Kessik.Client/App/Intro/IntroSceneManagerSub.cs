@@ -13,7 +13,7 @@ public sealed class IntroSceneManagerSub : Component
     /// <summary>Every launch waits for this.</summary>
     private const float logoFadeSeconds = 0.1f;
 
-    private readonly Node background = new Node { new TitlePicture() }.Fill();
+    private readonly Node background = new Node { new Backdrop(), new Logo() }.Fill();
     private readonly Box blackImage = new Box(Palette.Ink).Fill();
     private readonly Spinner loading = new Spinner().Hidden();
 

@@ -41,9 +41,14 @@ internal static class FaceAssembly
     private static Sprite Assemble(string view, Layer[] layers)
     {
         var key = string.Join(' ', layers);
-        if (Made.TryGetValue(key, out var sprite))
-            return sprite;
 
+        // The launch assembles its faces on another thread.
+        lock (Made)
+            return Made.TryGetValue(key, out var sprite) ? sprite : Made[key] = Draw(view, layers);
+    }
+
+    private static Sprite Draw(string view, Layer[] layers)
+    {
         List<XElement> behind = [], inFront = [];
         foreach (var layer in layers)
         {
@@ -55,7 +60,7 @@ internal static class FaceAssembly
         }
 
         var picture = new XElement(Svg + "svg", new XAttribute("viewBox", view), behind, inFront);
-        return Made[key] = Sprite.FromSvg(picture.ToString(SaveOptions.DisableFormatting));
+        return Sprite.FromSvg(picture.ToString(SaveOptions.DisableFormatting));
     }
 
     private static string Hex(Enum color) => $"#{Convert.ToInt32(color):x6}";

@@ -12,14 +12,17 @@ public sealed class ArchScene : Node
     /// <summary>Places in the sky, from the middle of the scene.</summary>
     private static readonly Vector2[] StarPlaces = [new(-160, 174), new(-15, 299), new(270, 34), new(-250, 70), new(10, 90)];
 
+    private static readonly Face[] Regulars =
+        [Faces.Nazanin, Faces.Kaveh, Faces.Bahram with { Mouth = Mouth.Smirk, Eyes = Eyes.Sly }];
+
     private readonly Node scene = new Node().Sized(FullSize.X, FullSize.Y);
     private readonly Icon[] stars =
         [.. StarPlaces.Select(at => new Icon(Emblem.Sparkle, 64).At(Anchor.Center, at.X, at.Y).Hidden())];
     private readonly (Face Face, Image Bust)[] guests =
     [
-        Guest(Faces.Nazanin, x: -198, side: 380),
-        Guest(Faces.Kaveh, x: 198, side: 380),
-        Guest(Faces.Bahram with { Mouth = Mouth.Smirk, Eyes = Eyes.Sly }, x: 0, side: 450),
+        Guest(Regulars[0], x: -198, side: 380),
+        Guest(Regulars[1], x: 198, side: 380),
+        Guest(Regulars[2], x: 0, side: 450),
     ];
 
     public ArchScene()
@@ -31,6 +34,9 @@ public sealed class ArchScene : Node
             .Holding(opening.Holding(guests.Select(guest => guest.Bust)))
             .Holding(new Picture(Scenery.Sill).At(Anchor.Bottom).Sized(860, 130)));
     }
+
+    /// <summary>Assembles the guests ahead of the first scene. Any thread may call this.</summary>
+    public static void WarmUp() => Array.ForEach(Regulars, face => _ = face.Bust);
 
     /// <summary>A star twinkles, and a guest blinks or looks at the others.</summary>
     public void Stir(Random random)
