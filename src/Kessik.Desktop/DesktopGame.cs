@@ -16,6 +16,10 @@ public sealed class DesktopGame : IHost, IDisposable
     /// <summary>The line that is printed once the home page is on the screen.</summary>
     public const string HomeNotice = "[Window]: home";
 
+    // The launch's steps each wait for a frame, so its first frames do not also wait for the display.
+    private const int LaunchFrames = 60;
+    private const double LaunchFrameSeconds = 0.002;
+
     private readonly Renderer renderer = new();
     private readonly GameLoop loop;
     private readonly SoundDevices sound;
@@ -59,9 +63,12 @@ public sealed class DesktopGame : IHost, IDisposable
     {
         Frame();
         Log.Output?.WriteLine($"{FirstFrameNotice} {Window}");
-        while (!hasQuit)
+        for (var frame = 0L; !hasQuit; frame++)
         {
-            Window.WaitForDisplay();
+            if (frame < LaunchFrames)
+                GameWindow.WaitForEvent(LaunchFrameSeconds);
+            else
+                Window.WaitForDisplay();
             SleepWhileQuiet();
             Frame();
         }

@@ -11,7 +11,7 @@ public sealed class IntroSceneManagerSub : Component
     private const float minimumSplashSeconds = 1.5f;
 
     /// <summary>Every launch waits for this.</summary>
-    private const float logoFadeSeconds = 0.1f;
+    private const float logoFadeSeconds = 0.05f;
 
     private readonly Node background = new Node { new Backdrop(), new Logo() }.Fill();
     private readonly Box blackImage = new Box(Palette.Ink).Fill();
