@@ -40,7 +40,8 @@ public static class ProfileSteps
         /// <param name="setUp">By default, the set-up for a player outside a chat.</param>
         public Popup_Profile OpenProfileOf(
             int id,
-            Action<Popup_Profile, OtherUserProfileDataStructure, OtherUserAchievmentsModel, AllAchievementDataModel>? setUp = null)
+            Action<Popup_Profile, OtherUserProfileDataStructure, OtherUserAchievmentsModel,
+            AllAchievementDataModel>? setUp = null)
         {
             var achievements = ServiceLocator.Find<AchievementManager>();
             OtherUserProfileDataStructure? profile = null;

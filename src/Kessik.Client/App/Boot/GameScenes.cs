@@ -37,7 +37,8 @@ public static class GameScenes
             new IOC_Base(),
             new IOC_Social(),
             new PagesHolderAndNavigator(
-                new Dictionary<GamePages, SinglePageController> { [GamePages.HOME] = new State_Main() }, new MetaHUDController().Node),
+                new Dictionary<GamePages, SinglePageController> { [GamePages.HOME] = new State_Main() },
+                new MetaHUDController().Node),
             new FeaturesInitializerMain(),
             new PopupsCanvasHolderObject(),
         ]);

@@ -16,7 +16,9 @@ public interface CurrencyCounters
     void AddToShownCount(string currencyName, int amount, bool withAnimation);
 }
 
-/// <summary>Shows what the player has just received. On closing, coins or gems burst out of it and fly into their counter.</summary>
+/// <summary>
+/// Shows what the player has just received. On closing, coins or gems burst out of it and fly into their counter.
+/// </summary>
 public sealed class Popup_RewardResult() : BasePopup(ClosedBy.Back)
 {
     private const int CoinCount = 10;
@@ -27,7 +29,8 @@ public sealed class Popup_RewardResult() : BasePopup(ClosedBy.Back)
     private bool isLeaving;
 
     /// <summary>Shows one prize, and fetches the wallet, to which the server has already added it.</summary>
-    /// <param name="itemName">"coin", "gem", or a name with "avatar", "sticker", "supporter" or "coupon" in it; any other shows nothing.</param>
+    /// <param name="itemName">"coin", "gem", or a name with "avatar", "sticker", "supporter" or "coupon" in it; any other shows
+    /// nothing.</param>
     public Popup_RewardResult Setup(string itemName, int amount, string? imageID = null)
     {
         var name = itemName.ToLowerInvariant();
@@ -37,7 +40,8 @@ public sealed class Popup_RewardResult() : BasePopup(ClosedBy.Back)
         item?.PopIn(delay: 0.2f);
         AudioManager.Play(SoundType.PrizeSFX);
         new GetWalletRequest().SendRequest(
-            _ => ServiceLocator.Find<WalletDataGetterRequestService>().SendInventoryDataGetterRequest(AnnounceWallet, null), null);
+            _ => ServiceLocator.Find<WalletDataGetterRequestService>().SendInventoryDataGetterRequest(AnnounceWallet, null),
+            null);
         return this;
     }
 
@@ -63,7 +67,8 @@ public sealed class Popup_RewardResult() : BasePopup(ClosedBy.Back)
 
     private Node? ItemOf(string name, string imageID) => name switch
     {
-        _ when currency is { } prize => new Column(Gap.Small) { new Icon(prize.Emblem, ItemSide), new Headline(Persian.Number(prize.Amount)) },
+        _ when currency is { } prize =>
+            new Column(Gap.Small) { new Icon(prize.Emblem, ItemSide), new Headline(Persian.Number(prize.Amount)) },
         _ when name.Contains("avatar") => RewardPictures.Avatar(imageID, ItemSide),
         _ when name.Contains("sticker") => RewardPictures.Sticker(imageID, ItemSide),
         _ when name.Contains("supporter") => new Icon(Emblem.Heart, ItemSide),
@@ -71,7 +76,9 @@ public sealed class Popup_RewardResult() : BasePopup(ClosedBy.Back)
         _ => null,
     };
 
-    /// <summary>The icons are not the popup's, so they fly on while it closes. The counter ends on the wallet's own amount.</summary>
+    /// <summary>
+    /// The icons are not the popup's, so they fly on while it closes. The counter ends on the wallet's own amount.
+    /// </summary>
     private void Animate(string name, Emblem emblem, int amount, CurrencyCounters counters)
     {
         var (origin, goal) = (itemParent.WorldRect.Center, counters.IconOf(name).WorldRect.Center);
