@@ -15,6 +15,8 @@ using Kessik.Backend.Meta.Reports;
 using Kessik.Backend.Meta.Rewards;
 using Kessik.Backend.Meta.Shop;
 using Kessik.Backend.Meta.Wallet;
+using Kessik.Backend.Relay;
+using Kessik.Backend.Relay.Wire;
 using Kessik.Backend.Store;
 using Kessik.Backend.Voice;
 using Kessik.Engine.Storage;
@@ -27,6 +29,7 @@ public sealed class LocalBackend : IAsyncDisposable
 {
     private readonly Socket listener;
     private readonly WebApplication web;
+    private readonly Matchmaker matchmaker;
     private int stopped;
 
     private LocalBackend(BackendOptions options)
@@ -50,10 +53,13 @@ public sealed class LocalBackend : IAsyncDisposable
             History = new MatchHistory(Store);
             Mail = new Mail(Store, Time);
             Rewards = new RewardPackages(Store, Wallets);
+            Matches = new LiveMatches(new(Secrets.MatchCipherKey, Secrets.MatchCipherIv), Time);
+            matchmaker = new Matchmaker(Matches, Players, Time);
             SettingsFile = Folder.PathOf("client-settings.json");
             WriteClientSettings();
 
             web = WebServer.Build(listener);
+            new RelayGateway(new(Secrets, Players, Time), Matches, matchmaker).Map(web);
             var routes = new Routes(web, Tokens);
             MapFeatures(routes);
             options.ExtraRoutes?.Invoke(routes.Overriding);
@@ -98,6 +104,8 @@ public sealed class LocalBackend : IAsyncDisposable
     public RewardPackages Rewards { get; }
 
     public MatchHistory History { get; }
+
+    public LiveMatches Matches { get; }
 
     /// <summary>Starts on the thread pool, so the caller can do other work meanwhile, or block on the result.</summary>
     public static Task<LocalBackend> StartAsync(BackendOptions options) => Task.Run(async () =>
@@ -173,6 +181,8 @@ public sealed class LocalBackend : IAsyncDisposable
     // Also runs when the start fails half-way, with some of these not made yet.
     private void Release()
     {
+        matchmaker?.Dispose();
+        Matches?.Dispose();
         listener?.Dispose();
         Voice?.Dispose();
         Store?.Dispose();

@@ -1,0 +1,118 @@
+using Kessik.Backend.Bots;
+using Kessik.Engine;
+using Kessik.HostRun.Presence;
+
+namespace Kessik.Backend.Relay;
+
+/// <summary>A person's connection to a <see cref="LiveMatch"/>. It is called under a lock, and must only queue.</summary>
+internal interface IRemoteLink : IMatchLink
+{
+    void Admit(IReadOnlyList<MatchPresence> others);
+
+    void Announce(MatchPresence other, bool hasJoined);
+}
+
+/// <summary>
+/// A handler and its bots, ticked by one timer. Whatever could give them work passes through here and sets the timer anew,
+/// so a table that waits costs nothing.
+/// </summary>
+public sealed class LiveMatch
+{
+    private readonly Lock gate = new();
+    private readonly MatchHandler handler;
+    private readonly TimeProvider time;
+    private readonly Action onClosed;
+    private readonly ITimer timer;
+    private readonly List<Bot> bots = [];
+    private readonly List<IRemoteLink> links = [];
+    private bool isStopped;
+
+    internal LiveMatch(string id, IReadOnlyList<MatchSeat> seats, TimeProvider time, Action onClosed)
+    {
+        (Id, this.time, this.onClosed) = (id, time, onClosed);
+        handler = new(seats, time);
+        timer = time.CreateTimer(_ => Run(Tick), null, Timeout.InfiniteTimeSpan, Timeout.InfiniteTimeSpan);
+    }
+
+    public string Id { get; }
+
+    public IReadOnlyList<MatchSeat> Seats => handler.Seats;
+
+    /// <inheritdoc cref="MatchHandler.Outcome"/>
+    public Task<string?> Outcome => handler.Outcome;
+
+    internal void SeatBots(KeyContaioner keys, Random random) => Run(() =>
+    {
+        bots.AddRange(Seats.Where(seat => seat.IsBot)
+            .Select(seat => new Bot(handler, seat.Player.uuid, keys, time, random.Next())));
+        bots.ForEach(bot => bot.Join());
+    });
+
+    internal JoinResult Join(IRemoteLink link)
+    {
+        var result = JoinResult.NotFound;
+        Run(() =>
+        {
+            result = handler.Join(link);
+            if (result != JoinResult.Joined)
+                return;
+            if (links.Find(other => other.Presence.Account == link.Presence.Account) is { } replaced)
+                Drop(replaced);
+            link.Admit([.. bots.Select(bot => bot.Transport.Presence), .. links.Select(other => other.Presence)]);
+            links.ForEach(other => other.Announce(link.Presence, hasJoined: true));
+            links.Add(link);
+        });
+        return result;
+    }
+
+    internal void Leave(IRemoteLink link) => Run(() =>
+    {
+        Drop(link);
+        handler.Leave(link);
+    });
+
+    internal void Receive(IRemoteLink link, int opCode, string payload, IReadOnlyList<MatchPresence>? targets) =>
+        Run(() => handler.Receive(link, opCode, payload, targets));
+
+    internal void Stop()
+    {
+        lock (gate)
+        {
+            isStopped = true;
+            timer.Dispose();
+            onClosed();
+        }
+    }
+
+    private void Drop(IRemoteLink link)
+    {
+        if (links.Remove(link))
+            links.ForEach(other => other.Announce(link.Presence, hasJoined: false));
+    }
+
+    private void Tick()
+    {
+        handler.Tick();
+        foreach (var bot in bots.Where(bot => bot.TimeUntilDue <= TimeSpan.Zero))
+            Log.Guard(bot.Tick);
+    }
+
+    private void Run(Action work)
+    {
+        lock (gate)
+        {
+            if (isStopped)
+                return;
+            Log.Guard(work);
+            if (handler.TimeUntilDue is not { } handlerDue)
+            {
+                Stop();
+                return;
+            }
+
+            // A real timer drops the fraction of a millisecond, and would spin through it.
+            var due = bots.Select(bot => bot.TimeUntilDue ?? handlerDue).Append(handlerDue).Min();
+            timer.Change(TimeSpan.FromMilliseconds(Math.Ceiling(due.TotalMilliseconds)), Timeout.InfiniteTimeSpan);
+        }
+    }
+}

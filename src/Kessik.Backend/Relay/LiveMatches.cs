@@ -1,0 +1,29 @@
+using System.Collections.Concurrent;
+using Kessik.HostRun.Presence;
+
+namespace Kessik.Backend.Relay;
+
+/// <summary>The matches that are being played, by id. A match drops out when it closes. Any thread may call it.</summary>
+public sealed class LiveMatches(KeyContaioner keys, TimeProvider time) : IDisposable
+{
+    private const string IdSuffix = ".nakama-node-1";
+
+    private readonly ConcurrentDictionary<string, LiveMatch> matches = new();
+
+    /// <summary>Opens a match and sits its bots down. The people have <see cref="MatchHandler.JoinTime"/> to join.</summary>
+    public LiveMatch Open(IReadOnlyList<MatchSeat> seats, int seed)
+    {
+        var id = Guid.NewGuid() + IdSuffix;
+        var match = matches[id] = new(id, seats, time, onClosed: () => matches.TryRemove(id, out _));
+        match.SeatBots(keys, new(seed));
+        return match;
+    }
+
+    public LiveMatch? Find(string id) => matches.GetValueOrDefault(id);
+
+    public void Dispose()
+    {
+        foreach (var match in matches.Values)
+            match.Stop();
+    }
+}

@@ -1,0 +1,126 @@
+using System.Text;
+using System.Text.Json;
+using Kessik.Backend.Meta;
+using Kessik.HostRun.Presence;
+
+namespace Kessik.Backend.Relay.Wire;
+
+/// <summary>Answers the envelopes of one socket, which is in one match and one search at most. Disposal ends both.</summary>
+internal sealed class RelayConnection(RelaySession session, LiveMatches matches, Matchmaker matchmaker, Action<object> send)
+    : IDisposable
+{
+    private SocketLink? link;
+    private Ticket? ticket;
+
+    public void Receive(byte[] message)
+    {
+        var envelope = Read<Envelope>(message);
+        var cid = envelope?.Cid;
+        switch (envelope)
+        {
+            case null:
+                Refuse(Read<Addressed>(message)?.Cid, SocketError.BadInput, "The envelope is malformed.");
+                break;
+            case { Ping: not null }:
+                send(new { cid, Pong = new { } });
+                break;
+            case { MatchJoin: { } join }:
+                Join(cid, join.MatchId);
+                break;
+            case { MatchLeave: { } leave }:
+                if (link?.Match.Id == leave.MatchId)
+                    Leave();
+                send(new { cid });
+                break;
+            case { MatchDataSend: { } data }:
+                // Data that crosses with a leave is dropped without a word.
+                if (link?.Match.Id == data.MatchId)
+                    link.Match.Receive(link, data.OpCode, Encoding.UTF8.GetString(data.Data ?? []), TargetsOf(data));
+                break;
+            case { MatchmakerAdd: { } search }:
+                StartSearch(cid, search);
+                break;
+            case { MatchmakerRemove: { } removal }:
+                if (ticket?.Id == removal.Ticket && matchmaker.Remove(ticket))
+                    send(new { cid });
+                else
+                    Refuse(cid, SocketError.BadInput, "There is no such ticket.");
+                break;
+            default:
+                Refuse(cid, SocketError.UnrecognizedPayload, "The envelope holds no known request.");
+                break;
+        }
+    }
+
+    public void Dispose()
+    {
+        StopSearch();
+        Leave();
+    }
+
+    private static T? Read<T>(byte[] message) where T : class
+    {
+        try
+        {
+            return JsonSerializer.Deserialize<T>(message, WireJson.Options);
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
+
+    private static List<MatchPresence>? TargetsOf(MatchData data) =>
+        data.Presences?.Select(target => new MatchPresence(target?.UserId ?? "", "")).ToList();
+
+    private void Join(string? cid, string matchId)
+    {
+        if (matches.Find(matchId) is not { } match)
+        {
+            Refuse(cid, SocketError.MatchNotFound, "Match not found");
+            return;
+        }
+
+        Leave();
+        var joining = new SocketLink(match, session.Presence, cid, send);
+        var result = match.Join(joining);
+        if (result == JoinResult.Joined)
+            link = joining;
+        else if (result == JoinResult.Rejected)
+            Refuse(cid, SocketError.JoinRejected, "Match join rejected");
+        else
+            Refuse(cid, SocketError.MatchNotFound, "Match not found");
+    }
+
+    private void Leave()
+    {
+        link?.Match.Leave(link);
+        link = null;
+    }
+
+    private void StartSearch(string? cid, Search search)
+    {
+        if (search.MaxCount != Matchmaker.TableSize)
+        {
+            Refuse(cid, SocketError.BadInput, $"A table has {Matchmaker.TableSize} seats.");
+            return;
+        }
+
+        StopSearch();
+        var id = $"{Guid.NewGuid()}";
+        var self = new { Presence = WirePresence.Of(session.Presence) };
+        ticket = new(id, session.PlayerId, search.Query, match =>
+            send(new { MatchmakerMatched = new { Ticket = id, MatchId = match.Id, self, Users = new[] { self } } }));
+        matchmaker.Add(ticket, onAccepted: () => send(new { cid, MatchmakerTicket = new { Ticket = id } }));
+    }
+
+    private void StopSearch()
+    {
+        if (ticket is not null)
+            matchmaker.Remove(ticket);
+    }
+
+    private void Refuse(string? cid, SocketError code, string message) => send(new { cid, Error = new { code, message } });
+
+    private sealed record Addressed(string? Cid = null);
+}

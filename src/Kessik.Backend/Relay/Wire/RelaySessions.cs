@@ -1,0 +1,67 @@
+using System.Buffers.Text;
+using System.Security.Cryptography;
+using System.Text;
+using System.Text.Json;
+using Kessik.Backend.Meta;
+using Kessik.Backend.Meta.Players;
+using Kessik.Backend.Store;
+using Kessik.HostRun.Presence;
+
+namespace Kessik.Backend.Relay.Wire;
+
+internal sealed record RelaySession(int PlayerId, MatchPresence Presence);
+
+/// <summary>Issues and checks the relay's sessions. They are JSON web tokens, which the client reads.</summary>
+internal sealed class RelaySessions(Secrets secrets, PlayerStore players, TimeProvider time)
+{
+    private const string Access = "access", Refresh = "refresh";
+    private const int MaxUsernameLength = 128;
+
+    private static readonly TimeSpan AccessLife = TimeSpan.FromHours(12), RefreshLife = TimeSpan.FromDays(1);
+
+    /// <summary>For the user name "account___suffix" and the id "device_username"; none for a stranger's device.</summary>
+    public object? Authenticate(string id, string username)
+    {
+        if (username.Length > MaxUsernameLength || !id.EndsWith($"_{username}", StringComparison.Ordinal))
+            return null;
+        var userId = new Guid(SHA256.HashData(Encoding.UTF8.GetBytes(id)).AsSpan(0, 16));
+        var presence = new MatchPresence($"{userId}", username);
+        var player = players.SeenOn(id[..^(username.Length + 1)]).Find(player => player.Uuid == presence.Account);
+        return player is null ? null : TokensOf(new(player.Id, presence));
+    }
+
+    public object? Renew(string refreshToken) => Read(Refresh, refreshToken) is { } session ? TokensOf(session) : null;
+
+    /// <summary>None when the token is forged or has expired.</summary>
+    public RelaySession? Check(string token) => Read(Access, token);
+
+    private static string Encode(object part) =>
+        Base64Url.EncodeToString(JsonSerializer.SerializeToUtf8Bytes(part, WireJson.Options));
+
+    private object TokensOf(RelaySession session) =>
+        new { Token = Issue(Access, session, AccessLife), RefreshToken = Issue(Refresh, session, RefreshLife) };
+
+    private string Issue(string kind, RelaySession session, TimeSpan life)
+    {
+        var now = time.GetUtcNow().ToUnixTimeSeconds();
+        var claims = new Claims(
+            session.PlayerId, session.Presence.UserId, session.Presence.Username, now, now + (long)life.TotalSeconds);
+        var content = $"{Encode(new { Alg = "HS256", Typ = "JWT" })}.{Encode(claims)}";
+        return $"{content}.{Sign(kind, content)}";
+    }
+
+    private RelaySession? Read(string kind, string token)
+    {
+        if (token.Split('.') is not [var header, var body, var signature] || !CryptographicOperations.FixedTimeEquals(
+                Encoding.UTF8.GetBytes(signature), Encoding.UTF8.GetBytes(Sign(kind, $"{header}.{body}"))))
+            return null;
+        var claims = JsonSerializer.Deserialize<Claims>(Base64Url.DecodeFromChars(body), WireJson.Options)!;
+        return claims.Exp > time.GetUtcNow().ToUnixTimeSeconds() ? new(claims.Pid, new(claims.Uid, claims.Usn)) : null;
+    }
+
+    // Each kind has a key of its own, so that no token passes for another, or for one of the meta server's.
+    private string Sign(string kind, string content) => Base64Url.EncodeToString(HMACSHA256.HashData(
+        HMACSHA256.HashData(secrets.SigningKey, Encoding.UTF8.GetBytes($"relay.{kind}")), Encoding.UTF8.GetBytes(content)));
+
+    private sealed record Claims(int Pid, string Uid, string Usn, long Iat, long Exp);
+}
