@@ -20,7 +20,19 @@ internal sealed class MatchScreens : CatalogueSection
         AtTable("match-deal", Deal, seconds: 2.2),
         AtTable("match-game-master", GameMaster, count: 13, myId: 4),
         OverWall("match-role-description", _ => RoleDescription(), 1),
+        Show("match-role-cards", RoleCards),
     ];
+
+    /// <summary>Every role's card, each known by what its person carries.</summary>
+    private static Node RoleCards() => new Node
+    {
+        new Backdrop(Mood.Night),
+        new Grid(new Vector2(230, 336), Gap.Medium, columns: 4)
+        {
+            MatchCards.Roles.roles.DistinctBy(card => card.name).Select(card =>
+                new FaceCard(230).With(face => face.Show(RoleFaces.Of(card.role), card.name, RoleFaces.SideOf(card.role)))),
+        },
+    }.Fill();
 
     /// <summary>The table once every seat has taken its place, some seconds after <paramref name="show"/> sets it up.</summary>
     private static CatalogueEntry AtTable(string name, Action<MainGamePresenterManager> show, double seconds = 1.5, int count = 12, int myId = 0) =>
