@@ -64,9 +64,10 @@ public sealed class RelayHttpAdapter : IHttpAdapter
         try
         {
             using var refusal = JsonDocument.Parse(response.Text);
-            if (refusal.RootElement.TryGetProperty("code", out var number) && number.TryGetInt32(out var parsed))
+            if (refusal.RootElement.TryGetProperty("code", out var number) && number.ValueKind == JsonValueKind.Number
+                && number.TryGetInt32(out var parsed))
                 code = parsed;
-            if (refusal.RootElement.TryGetProperty("message", out var message))
+            if (refusal.RootElement.TryGetProperty("message", out var message) && message.ValueKind == JsonValueKind.String)
                 text = message.GetString() ?? text;
         }
         catch (JsonException)

@@ -50,6 +50,7 @@ public sealed class RelaySocketAdapter : ISocketAdapter
 
     public async Task CloseAsync()
     {
+        using var counted = InFlight.Begin();
         try
         {
             await inner.CloseAsync();
