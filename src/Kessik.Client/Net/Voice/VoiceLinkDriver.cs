@@ -1,5 +1,3 @@
-using Kessik.Engine;
-
 namespace Kessik.Client.Net.Voice;
 
 /// <summary>Gives a voice link its turn in every frame, from a node that outlives the scenes, until it is stopped.</summary>

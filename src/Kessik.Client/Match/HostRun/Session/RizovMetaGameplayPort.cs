@@ -6,6 +6,7 @@ using Kessik.Client.App.MetaFeatures;
 using Kessik.Client.Match.HostRun.Lobby;
 using Kessik.Client.Match.HostRun.Moderation;
 using Kessik.Client.Match.HostRun.Relay;
+using Kessik.Client.Match.HostRun.Voice;
 using Kessik.Client.Ui.Loading;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
@@ -250,7 +251,31 @@ public sealed class RizovMetaGameplayPort : AbstractMetaGameplayPort
         }
     }
 
-    private IVoiceChatService? SetupVoice() => null;
+    /// <summary>The first voice service that the admission switched on, registered; none when neither is.</summary>
+    private static IVoiceChatService? SetupVoice()
+    {
+        IVoiceChatService voice;
+        if (DataStore.Field<VivoxActive>().value)
+        {
+            var vivox = new VivoxCoreService();
+            vivox.SetClientSettings(new(
+                new Uri(DataStore.Field<VivoxServerURI>().Text, UriKind.Absolute), DataStore.Field<VivoxIssuer>().Text,
+                DataStore.Field<VivoxDomain>().Text, "id", VoiceChatUtilities.GenerateRandomUsernameForVoiceChat(),
+                VivoxClientSettings.SessionTokenLifetime));
+            voice = vivox;
+            Log.Info("[RizovMetaGameplayPort]: Voice chat by the first voice service");
+        }
+        else if (DataStore.Field<PhotonVoiceActive>().value)
+        {
+            voice = new PhotonVoiceCoreService();
+            Log.Info("[RizovMetaGameplayPort]: Voice chat by the second voice service");
+        }
+        else
+            return null;
+
+        ServiceLocator.Register(voice);
+        return voice;
+    }
 
     private void FindAsPlayer(string query, int minimum, int maximum)
     {

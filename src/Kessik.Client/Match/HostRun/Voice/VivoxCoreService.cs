@@ -1,4 +1,3 @@
-using System.Net;
 using Kessik.Client.Net.Voice;
 using Kessik.Engine.Audio;
 using Kessik.HostRun.Context;

@@ -1,8 +1,7 @@
 using System.Net;
 using Features.Core.DataManagement;
-using Kessik.Core.Data;
 using Kessik.Client.Net;
-using Quorvel.Fundamental.Json;
+using Kessik.Core.Data;
 using static Kessik.Client.Net.HTTPRequestType;
 
 namespace Kessik.Client.Match.HostRun.Voice;
