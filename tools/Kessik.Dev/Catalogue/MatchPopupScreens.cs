@@ -35,7 +35,21 @@ internal sealed class MatchPopupScreens : CatalogueSection
         Popup<Popup_GuessRoleResult>("match-detective-positive", popup => popup.Setup(true, null, null)),
         Popup<Popup_GuessRoleResult>("match-detective-negative", popup => popup.Setup(false, null, null)),
         Popup<Popup_Report>("match-report", popup => popup.Setup(Reported, Reasons, (_, done) => done(true), _ => { })),
+        Popup<Popup_BanInformations>("match-ban-info", popup => popup.Setup(
+        [
+            new() { code = ReportCode.Insult, title = "توهین", punishmentlevel = Levels("1 00:00:00", "3 00:00:00", "7 00:00:00") },
+            new()
+            {
+                code = ReportCode.RoleExpose, title = "افشای نقش",
+                punishmentlevel = Levels("03:00:00", "1 00:00:00", "3 00:00:00", "30 00:00:00"),
+            },
+            new() { code = ReportCode.LeaveGame, title = "ترک بازی", punishmentlevel = Levels("00:15:00", "01:00:00") },
+        ])),
+        Popup<Popup_BanInformations>("match-ban-info-default", popup => popup.Setup([])),
     ];
+
+    private static List<Punishmentlevels> Levels(params string[] durations) =>
+        [.. durations.Select((duration, i) => new Punishmentlevels(i + 1, duration))];
 
     private static PublicRole Reported => new(
         [RoleList.AlCapone, RoleList.Doctor, RoleList.Detective, RoleList.Roriva], 1, "city", "rizov", "roriva");
