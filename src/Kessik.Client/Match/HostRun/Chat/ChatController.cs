@@ -28,18 +28,19 @@ public sealed class ChatController(
     /// <summary>Set while a history has been asked for and has not come.</summary>
     public bool isExpectingHistory { get; set; }
 
+    /// <summary>Only the chats that keep a history ask for one, and only they then wait for it.</summary>
     public void SendChatHistoryRequest()
     {
-        isExpectingHistory = true;
-        switch (chatMode)
+        var code = chatMode switch
         {
-            case ChatMode.AfterMatch:
-                chatManager.SendChatHistoryRequest(ChatManager.AfterMatchHistoryCode);
-                break;
-            case ChatMode.Lobby:
-                chatManager.SendChatHistoryRequest(ChatManager.LobbyHistoryCode);
-                break;
-        }
+            ChatMode.AfterMatch => ChatManager.AfterMatchHistoryCode,
+            ChatMode.Lobby => ChatManager.LobbyHistoryCode,
+            _ => (int?)null,
+        };
+        if (code is null)
+            return;
+        isExpectingHistory = true;
+        chatManager.SendChatHistoryRequest(code.Value);
     }
 
     /// <summary>Stamped with the time of day on the server's clock, as every reader converts from it.</summary>
