@@ -1,3 +1,5 @@
+using Kessik.Client.App.Reports;
+using Kessik.Client.Match.HostRun.Screen;
 using Kessik.Client.Match.HostRun.Screen.Popups;
 using Kessik.Engine.Widgets;
 using Kessik.HostRun.Rules;
@@ -26,5 +28,41 @@ internal sealed class MatchPopupScreens : CatalogueSection
         Popup<Popup_RorivaLetter>("match-roriva-letter", popup =>
             popup.Setup("شهر عزیز، دیشب خواب بودید و من بیدار. امشب هم بیدارم؛ مراقب حرف‌هاتون باشید.", 7), seconds: 8),
         Popup<Popup_RorivaLetter>("match-roriva-no-letter", popup => popup.Setup("", 7), seconds: 4),
+        Popup<Popup_GuessRole>("match-guess-role", popup => popup.Setup(
+            [RoleList.AlCapone, RoleList.Bomber, RoleList.Doctor, RoleList.Detective, RoleList.Roriva, RoleList.Mayor,
+                RoleList.NormalCitizen1, RoleList.God], 4, (_, _) => { }, () => 20, "rizov", "city", "roriva")),
+        Popup<Popup_GuessRole>("match-guess-role-report", popup => popup.SetupReport(Reported, _ => { }, null)),
+        Popup<Popup_GuessRoleResult>("match-detective-positive", popup => popup.Setup(true, null, null)),
+        Popup<Popup_GuessRoleResult>("match-detective-negative", popup => popup.Setup(false, null, null)),
+        Popup<Popup_Report>("match-report", popup => popup.Setup(Reported, Reasons, (_, done) => done(true), _ => { })),
+        Popup<Popup_BanInformations>("match-ban-info", popup => popup.Setup(
+        [
+            new() { code = ReportCode.Insult, title = "توهین", punishmentlevel = Levels("1 00:00:00", "3 00:00:00", "7 00:00:00") },
+            new()
+            {
+                code = ReportCode.RoleExpose, title = "افشای نقش",
+                punishmentlevel = Levels("03:00:00", "1 00:00:00", "3 00:00:00", "30 00:00:00"),
+            },
+            new() { code = ReportCode.LeaveGame, title = "ترک بازی", punishmentlevel = Levels("00:15:00", "01:00:00") },
+        ])),
+        Popup<Popup_BanInformations>("match-ban-info-default", popup => popup.Setup([])),
+    ];
+
+    private static List<Punishmentlevels> Levels(params string[] durations) =>
+        [.. durations.Select((duration, i) => new Punishmentlevels(i + 1, duration))];
+
+    private static PublicRole Reported => new(
+        [RoleList.AlCapone, RoleList.Doctor, RoleList.Detective, RoleList.Roriva], 1, "city", "rizov", "roriva");
+
+    private static List<ReportReasonDataModel> Reasons =>
+    [
+        new() { id = 2, code = ReportCode.Insult, title = "توهین", description = "به بازیکن‌ها ناسزا گفت." },
+        new() { id = 1, code = ReportCode.LeaveGame, title = "ترک بازی", description = "وسط بازی میز رو ترک کرد." },
+        new()
+        {
+            id = 6, code = ReportCode.RoleExpose, title = "افشای نقش", description = "نقش خودش یا دیگری رو لو داد.",
+            canSelect = false,
+        },
+        new() { id = 11, code = ReportCode.UnfairJudgement, title = "داوری ناعادلانه" },
     ];
 }

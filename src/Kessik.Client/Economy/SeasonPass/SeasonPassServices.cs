@@ -20,3 +20,8 @@ public sealed class UnavailableSeasonPass : SeasonPassDataGetterRequestService, 
 
     public bool IsAnySeasonPassActive() => false;
 }
+
+public interface SeasonPassUIDataContainerService : Service
+{
+    string? seasonPassCurrencyImageURL { get; }
+}
