@@ -1,7 +1,10 @@
 using Kessik.Client.App.Reports;
 using Kessik.Client.Match.HostRun.Screen;
 using Kessik.Client.Match.HostRun.Screen.Popups;
+using Kessik.Client.Match.HostRun.Screen.Views.Night;
+using Kessik.Client.Ui.Presentation;
 using Kessik.Engine.Widgets;
+using Kessik.HostRun.Content;
 using Kessik.HostRun.Rules;
 
 namespace Kessik.Dev.Catalogue;
@@ -11,6 +14,24 @@ internal sealed class MatchPopupScreens : CatalogueSection
 {
     public override IEnumerable<CatalogueEntry> Entries =>
     [
+        .. MatchDialogues.Options.nightActionOptionModels.Where(options => options.state != NightActionState.GunCarrierShotAbility)
+            .Select(options => Popup<Popup_NightDialogue>($"match-dialogue-{options.state}".ToLowerInvariant(), popup =>
+                popup.Setup(new(), options, MatchDialogues.Frames.GetPopupConfig(SideOf(options.state)), TitleOf(options.state),
+                    [.. options.buttons.Select(_ => Chosen)], () => 17, _ => { }, null))),
+        .. MatchDialogues.Options.gunnerNightActionOptionModels.Select(options =>
+            Popup<Gunner_Popup_NightDialogue>($"match-dialogue-{options.state}".ToLowerInvariant(), popup => popup.Setup(new(),
+                options, null, null, [.. options.buttons.Select(_ => Chosen), .. options.ToggleConfig.entities.Select(_ => Chosen)],
+                () => 23, _ => { }, null))),
+        Popup<Gunner_Popup_NightDialogue>("match-dialogue-gunner-chosen", popup =>
+        {
+            var options = MatchDialogues.Options.GetGunnerStateOptions(NightActionState.GunnerBulletsType)!;
+            popup.Setup(new(), options, null, null, [Chosen, Chosen, Chosen, Chosen], () => 9, _ => { }, null);
+            popup.togglesPresenter[1].toggle.IsOn = true;
+            popup.ToggleSetDataToDialogueCallbackModel(Chosen);
+        }),
+        Popup<Popup_GunAbility>("match-dialogue-gun-carrier", popup => popup.Setup(new(),
+            MatchDialogues.Options.GetStateOptions(NightActionState.GunCarrierShotAbility)!, [Chosen, Chosen], () => 41, _ => { },
+            null)),
         Popup<Popup_NightEventsLog>("match-night-log", popup =>
             popup.Setup([0, 4, 7], 2, hasGun: true, [9], "", doesItRevealedRorivaIsDead: false, () => { })),
         Popup<Popup_NightEventsLog>("match-night-log-quiet", popup =>
@@ -47,6 +68,38 @@ internal sealed class MatchPopupScreens : CatalogueSection
         ])),
         Popup<Popup_BanInformations>("match-ban-info-default", popup => popup.Setup([])),
     ];
+
+    private static DialogueCallbackModel Chosen => new(() => { }, () => 3);
+
+    private static TeamsideRole SideOf(NightActionState state) => state switch
+    {
+        NightActionState.Rizov or NightActionState.RizovAbilities or NightActionState.RizovShot
+            or NightActionState.RizovSixthSense or NightActionState.DrLecter or NightActionState.DrLecterShot
+            or NightActionState.Magician or NightActionState.BomberAskAction => TeamsideRole.Rizov,
+        NightActionState.Roriva => TeamsideRole.Independent,
+        _ => TeamsideRole.Citizen,
+    };
+
+    private static string TitleOf(NightActionState state) => state switch
+    {
+        NightActionState.Rizov or NightActionState.RizovAbilities or NightActionState.RizovShot
+            or NightActionState.RizovSixthSense => PresenterUtility.TranslateRoleToPersian(RoleList.AlCapone),
+        NightActionState.DrLecter or NightActionState.DrLecterShot or NightActionState.Magician or NightActionState.DisableAbility =>
+            PresenterUtility.TranslateRoleToPersian(RoleList.Magician),
+        NightActionState.BomberAskAction => PresenterUtility.TranslateRoleToPersian(RoleList.Bomber),
+        NightActionState.Roriva => PresenterUtility.TranslateRoleToPersian(RoleList.Roriva),
+        NightActionState.Doctor => PresenterUtility.TranslateRoleToPersian(RoleList.Doctor),
+        NightActionState.Detective => PresenterUtility.TranslateRoleToPersian(RoleList.Detective),
+        NightActionState.Professional => PresenterUtility.TranslateRoleToPersian(RoleList.Professional),
+        NightActionState.Psychiatrist => PresenterUtility.TranslateRoleToPersian(RoleList.Psychiatrist),
+        NightActionState.Diehard => PresenterUtility.TranslateRoleToPersian(RoleList.DieHard),
+        NightActionState.Ocean => PresenterUtility.TranslateRoleToPersian(RoleList.Ocean),
+        NightActionState.Gunner => PresenterUtility.TranslateRoleToPersian(RoleList.Gunner),
+        NightActionState.Guardian => PresenterUtility.TranslateRoleToPersian(RoleList.Guardian),
+        NightActionState.MayorDecision or NightActionState.MayorConfirm => PresenterUtility.TranslateRoleToPersian(RoleList.Mayor),
+        NightActionState.FinalVote or NightActionState.Handshake => "رأی شهر",
+        _ => "حرکت آخر",
+    };
 
     private static List<Punishmentlevels> Levels(params string[] durations) =>
         [.. durations.Select((duration, i) => new Punishmentlevels(i + 1, duration))];

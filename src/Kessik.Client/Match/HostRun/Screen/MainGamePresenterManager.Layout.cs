@@ -52,10 +52,10 @@ public sealed partial class MainGamePresenterManager
         speakerOptionsPresenter.skipButton.SetClicked(OnSkipVoice);
         votePresenter.Node.Add(new RoundButton(Glyph.Vote, Tone.Primary, OnVote, Extent.Large));
         gunPresenter.SetClicked(OnUseGun);
+        stagePresenter.playersTransform.Add(playerInfoPresenterController);
         return new Node
         {
             stagePresenter,
-            playerInfoPresenterController.Node.With(seats => seats.SetParent(stagePresenter.playersTransform)),
             nightStatePresenterController,
             own.At(Anchor.Bottom, Anchor.Bottom, 0, 56).Padded(Gap.Large, 0),
             roleCardPresenterController.Node.Sized(RoleCardWidth, RoleCardHeight).At(Anchor.BottomRight, -Gap.Large - RoleCardWidth / 2, Gap.Medium + RoleCardHeight / 2),

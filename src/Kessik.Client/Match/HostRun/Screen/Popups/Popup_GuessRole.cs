@@ -1,6 +1,7 @@
 using System.Globalization;
-using Kessik.Client.Match.HostRun.Screen.Views;
+using Kessik.Client.Match.HostRun.Screen.Views.Cards;
 using Kessik.Client.Ui.Presentation;
+using Kessik.Engine.Drawing;
 using Kessik.Engine.Localization;
 using Kessik.HostRun.Rules;
 using Quorvel.Fundamental.Tools;
@@ -83,7 +84,7 @@ public sealed class Popup_GuessRole : BasePopup
         foreach (var role in shuffled.Where(role => role != RoleList.God))
         {
             var back = PresenterUtility.IsRizov(role) ? rizovBack : role == RoleList.Roriva ? rorivaBack : cityBack;
-            Instantiate<PublicRolePresenter>(_roleButtonParent).Setup(role, back, SelectRoleCallback);
+            Instantiate<PublicRolePresenter>(_roleButtonParent).Setup(role, Resources.Find<Sprite>(back), SelectRoleCallback);
         }
     }
 

@@ -1,5 +1,6 @@
 using Kessik.Client.Match.HostRun.Screen.Popups;
-using Kessik.Client.Match.HostRun.Screen.Views;
+using Kessik.Client.Match.HostRun.Screen.Views.Cards;
+using Kessik.Client.Ui.Presentation;
 using Kessik.HostRun.Rules;
 
 namespace Kessik.Client.Tests.Match.HostRun.Screen.Popups;
@@ -16,12 +17,15 @@ public sealed class GuessRoleTests
         var popup = client.Open<Popup_GuessRole>(it =>
             it.Setup(Dealt, 3, (role, now) => guesses.Add((role, now)), () => 15, "r", "c", "o"));
         var buttons = popup.Node.FindAll<PublicRolePresenter>().ToList();
-        Assert.Equal([RoleList.AlCapone, RoleList.Doctor, RoleList.Doctor], buttons.Select(b => b.SelectedRole).Order());
+        Assert.Equal(
+            new[] { RoleList.AlCapone, RoleList.Doctor, RoleList.Doctor }.Select(PresenterUtility.TranslateRoleToPersian).Order(),
+            buttons.Select(button => button.Text).Order());
 
         buttons[0].OnButtonClick();
         buttons[1].OnButtonClick();
         client.Game.Advance(1);
-        Assert.Equal([(buttons[0].SelectedRole, true)], guesses.Select(g => ((RoleList)g.Role, g.Instantly)));
+        Assert.Equal([(buttons[0].Text, true)],
+            guesses.Select(guess => (PresenterUtility.TranslateRoleToPersian((RoleList)guess.Role), guess.Instantly)));
         Assert.True(popup.IsDestroyed);
     }
 

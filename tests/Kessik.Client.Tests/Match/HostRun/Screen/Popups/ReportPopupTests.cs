@@ -2,7 +2,8 @@ using Features.LayerThree.MessagePopUp;
 using Kessik.Client.App.Reports;
 using Kessik.Client.Match.HostRun.Screen;
 using Kessik.Client.Match.HostRun.Screen.Popups;
-using Kessik.Client.Match.HostRun.Screen.Views;
+using Kessik.Client.Match.HostRun.Screen.Views.Cards;
+using Kessik.Client.Ui.Presentation;
 using Kessik.Engine.Widgets;
 using Kessik.HostRun.Rules;
 
@@ -60,7 +61,7 @@ public sealed class ReportPopupTests
 
         var buttons = client.Popups.GetPopup<Popup_GuessRole>()!.Node.FindAll<PublicRolePresenter>().ToList();
         Assert.Equal(3, buttons.Count);
-        buttons.First(button => button.SelectedRole == guess).OnButtonClick();
+        buttons.First(button => button.Text == PresenterUtility.TranslateRoleToPersian(guess)).OnButtonClick();
         buttons[0].OnButtonClick();
         client.Game.Advance(2);
 
