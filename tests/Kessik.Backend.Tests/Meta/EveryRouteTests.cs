@@ -59,6 +59,7 @@ public sealed class EveryRouteTests : BackendTest
         ["/api/report/"] = $"""{Report}, "reason": [1] """,
         ["/api/report/roriva_letter/"] = Report,
         ["/api/v1/cache"] = """ "data": {"HasUserEverPurchased": true, "FirstAppOpen": true} """,
+        ["/v1/api/match/{match}/purchase/item/"] = """ "match_item_id": 2, "currency_id": 1 """,
     };
 
     private LocalBackend backend = null!;
