@@ -157,6 +157,7 @@ public sealed class LocalBackend : IAsyncDisposable
         new Honours(Store, Players, Rewards, Images, Time).Map(routes);
         new Friendships(Store, Players, Time).Map(routes);
         new FeedbackBox(Store, Time).Map(routes);
+        new VoiceAccess(Matches, Voice.Tokens).Map(routes);
 
         var codes = new OneTimeCodes(Store, Folder, Secrets, Time);
         var linking = new Linking(Store, Players, Profiles, Wallets, codes);

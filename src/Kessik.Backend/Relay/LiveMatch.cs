@@ -41,6 +41,9 @@ public sealed class LiveMatch
     /// <inheritdoc cref="MatchHandler.Outcome"/>
     public Task<string?> Outcome => handler.Outcome;
 
+    /// <inheritdoc cref="MatchHandler.LogicalIdOf"/>
+    public int? LogicalIdOf(string account) => handler.LogicalIdOf(account);
+
     internal void SeatBots(KeyContaioner keys, Random random) => Run(() =>
     {
         bots.AddRange(Seats.Where(seat => seat.IsBot)

@@ -58,6 +58,7 @@ public sealed class EveryRouteTests : BackendTest
         ["/api/player/unfriend/"] = """ "player_id": 1 """,
         ["/api/report/"] = $"""{Report}, "reason": [1] """,
         ["/api/report/roriva_letter/"] = Report,
+        ["/api/match/voice/"] = """ "match_id": "m", "room_id": "r" """,
         ["/api/v1/cache"] = """ "data": {"HasUserEverPurchased": true, "FirstAppOpen": true} """,
         ["/v1/api/match/{match}/purchase/item/"] = """ "match_item_id": 2, "currency_id": 1 """,
     };
