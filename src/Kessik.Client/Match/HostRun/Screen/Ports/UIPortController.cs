@@ -7,6 +7,7 @@ using Kessik.Engine.Localization;
 using Kessik.Engine.Widgets;
 using Kessik.HostRun.Content;
 using Kessik.HostRun.Ports;
+using Kessik.HostRun.Rules;
 
 namespace Kessik.Client.Match.HostRun.Screen.Ports;
 
@@ -187,6 +188,34 @@ public abstract class UIPortController : IPort
     {
         OfferSelection(availablePlayers, SendInstantly, onStart);
         presenterManager.SetOnCompleteActionGunCarrier(answer => AnswerSelection(availablePlayers, answer, onComplete));
+    }
+
+    /// <summary>
+    /// A turn in which the local player writes the Roriva's letter. The letter's dialogue answers; the countdown's end only
+    /// tidies up.
+    /// </summary>
+    public void WriteMessage(float spentTime, TimerType timerType, float time, Action? onStart, Action<string> onComplete)
+    {
+        if (time == -1)
+            time = timersConfig.DefaultStartTimer;
+        presenterManager.StartTimer(
+            spentTime,
+            time,
+            "",
+            timerType,
+            _ =>
+            {
+                presenterManager.DeactivePlayersGlow();
+                presenterManager.CloseAllClosablePopup();
+            },
+            () =>
+            {
+                playerInfoPresenterController.SetAllPlayerDim();
+                presenterManager.OpenRorivaNightDialoguePopup(NightActionState.Roriva, TeamsideRole.Independent, onComplete);
+                onStart?.Invoke();
+            },
+            -1,
+            true);
     }
 
     /// <summary>A plain countdown in the HUD, for players who have nothing to choose.</summary>
