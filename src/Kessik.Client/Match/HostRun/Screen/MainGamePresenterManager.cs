@@ -352,6 +352,20 @@ public sealed partial class MainGamePresenterManager : BasePresenter
 
     private void SetupLastMoveCards() => lastMoveCardPresenterController.Setup(playerInfoPresenterController.ResetAvailablePlayers);
 
+    /// <summary>The game master's table: their own seat is hidden, and a tap on any other picks it for a tool.</summary>
+    partial void ShowGodSeatsOnTable()
+    {
+        var seats = playerInfoPresenterController;
+        var godId = agent?.gameModel.playerController.GetRoleId(RoleList.God) is >= 0 and var id ? id : 12;
+        foreach (var view in seats.GetAllPlayers())
+        {
+            if (view.GetPlayerData().userId == godId)
+                view.SetActiveObject(false);
+            else
+                view.LetGodPick(seats.GodSelect);
+        }
+    }
+
     private object? Keep(object? data)
     {
         if (turn is not null && data is not null)
