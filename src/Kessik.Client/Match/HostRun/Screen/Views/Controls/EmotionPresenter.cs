@@ -105,6 +105,7 @@ public sealed class EmotionPresenter : BasePresenter
         challenge,
         dislike,
         like,
+        gun.Node.Hidden(),
     };
 
     private void React(string react)

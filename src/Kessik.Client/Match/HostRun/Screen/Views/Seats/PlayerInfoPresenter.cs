@@ -346,7 +346,6 @@ public sealed partial class PlayerInfoPresenter : BasePresenter
 
     protected override void OnEnable()
     {
-        Node.DrawOrder = isCanvasOverrideSorting ? null : Node.DrawOrder;
         foreach (var job in enableJobs)
             job();
         SelectorProfileView.Interactable = godPick is not null || StoreFlags.IsOn<IsGameplayProfileAvailable>();
