@@ -160,7 +160,9 @@ public partial class UICommonPort
         {
             SetInteractableGunButton(false);
             presenterManager.OpenGunAbilityPopup(NightActionState.GunCarrierShotAbility);
-            presenterManager.SendWithoutStopTimerForGunCarrier(-1, false);
+            // The shot starts with nobody picked. Only the seats are cleared: the turn that runs beside it, such as a
+            // speech, keeps its own answer, which a -1 would take from it and leave unanswered.
+            playerInfoPresenterController.UpdateSelectedPlayer(-1);
         }, target =>
         {
             Log.Info($"target => {target}");

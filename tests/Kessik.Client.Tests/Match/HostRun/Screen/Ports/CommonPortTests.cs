@@ -89,6 +89,29 @@ public sealed class CommonPortTests
     }
 
     [Fact]
+    public void A_shot_during_a_speech_answers_the_gun_once_and_leaves_the_speech_its_own_answer()
+    {
+        using var table = new CommonPortTable(myId: 0).Seated();
+        var speech = new Calls<bool>();
+        var shot = new Calls<int>();
+        table.Port.ActivateVoice(3, -2, 0, true, false, false, false, null, (false, false), null, speech.Call);
+        table.Game.Until(() => table.Root.timer.isTimerActive, 10);
+
+        table.Port.OpenGunCarrierAbility(0, [3, 5], shot.Call, false, 0);
+        table.Port.OpenGunCarrierAbility(0, [3, 5], shot.Call, true, 0);
+        table.Root.SendWithoutStopTimerForGunCarrier(-1, true);
+        Assert.Empty(shot.Answers);
+
+        table.Port.OpenGunCarrierAbility(0, [3, 5], shot.Call, true, 0);
+        table.Root.SendWithoutStopTimerForGunCarrier(5, true);
+        table.Root.SendWithoutStopTimerForGunCarrier(3, true);
+        Assert.Equal([5], shot.Answers);
+
+        table.Game.Until(() => speech.Count > 0, table.Timers.NormalSpeak + 10);
+        Assert.Equal([false], speech.Answers);
+    }
+
+    [Fact]
     public void A_vote_counts_the_local_voter_once_and_the_result_is_written_last_candidate_first()
     {
         using var table = new CommonPortTable(myId: 0).Seated();
