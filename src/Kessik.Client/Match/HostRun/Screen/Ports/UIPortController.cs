@@ -243,7 +243,8 @@ public abstract class UIPortController : IPort
 
         Log.Info("showing dead players");
         var alreadyDead = playerInfoPresenterController.GetAlreadyDead();
-        var newDeads = exitPlayers.Where(id => !alreadyDead.Contains(id)).ToList();
+        // A negative id is nobody; the seats would take it for the local player's own.
+        var newDeads = exitPlayers.Where(id => id >= 0 && !alreadyDead.Contains(id)).ToList();
         if (newDeads.Count == 0)
         {
             doneAction?.Invoke();

@@ -168,10 +168,12 @@ public sealed class CommonPortTests
         Assert.Equal([3, 7], table.Root.playerInfoPresenterController.GetAlreadyDead());
         Assert.True(table.Root.killRequestButton.Active);
 
-        // The same dead again are not announced twice.
+        // The same dead again, and nobody, are not announced.
         var again = new Calls();
         table.Port.SetDeadPlayers([3, 7], true, false, false, again.Call);
-        Assert.Equal(1, again.Count);
+        table.Port.SetDeadPlayers([-1], true, true, false, again.Call);
+        Assert.Equal(2, again.Count);
+        Assert.Null(table.Overlay);
         table.Game.Advance(5);
         Assert.Equal(1, done.Count);
     }
