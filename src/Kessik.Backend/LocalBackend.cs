@@ -163,6 +163,7 @@ public sealed class LocalBackend : IAsyncDisposable
         Honours.Map(routes);
         new Friendships(Store, Players, Time).Map(routes);
         new FeedbackBox(Store, Time).Map(routes);
+        new VoiceAccess(Matches, Voice.Tokens).Map(routes);
 
         var codes = new OneTimeCodes(Store, Folder, Secrets, Time);
         var linking = new Linking(Store, Players, Profiles, Wallets, codes);

@@ -64,6 +64,9 @@ public sealed class LiveMatch
     /// <inheritdoc cref="MatchHandler.GetHistory"/>
     public List<string> GetHistory() => handler.GetHistory();
 
+    /// <inheritdoc cref="MatchHandler.LogicalIdOf"/>
+    public int? LogicalIdOf(string account) => handler.LogicalIdOf(account);
+
     internal void SeatBots(KeyContaioner keys, Random random) => Run(() =>
     {
         bots.AddRange(Seats.Where(seat => seat.IsBot)

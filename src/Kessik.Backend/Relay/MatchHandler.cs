@@ -126,6 +126,13 @@ public sealed class MatchHandler
             return [.. history];
     }
 
+    /// <summary>The in-match id of an account that has a seat or has joined to watch; none for a stranger.</summary>
+    public int? LogicalIdOf(string account)
+    {
+        lock (gate)
+            return Stage == MatchStage.Closed ? null : roster.Find(account)?.LogicalId;
+    }
+
     /// <summary>Gives an account its seat, or a place as a spectator. Its earlier connection, if any, is put out.</summary>
     public JoinResult Join(IMatchLink link)
     {

@@ -58,6 +58,7 @@ public sealed class EveryRouteTests : BackendTest
         ["/api/player/unfriend/"] = """ "player_id": 1 """,
         ["/api/report/"] = $"""{Report}, "reason": [1] """,
         ["/api/report/roriva_letter/"] = Report,
+        ["/api/match/voice/"] = """ "match_id": "m", "room_id": "r" """,
         ["/api/v1/cache"] = """ "data": {"HasUserEverPurchased": true, "FirstAppOpen": true} """,
         ["/api/match/{id}/can_spectate/"] = "",
         ["/api/match/{id}/re_join/"] = "",

@@ -8,7 +8,7 @@ namespace Kessik.Client.Tests.Net.Voice;
 public sealed class VoiceTests : IDisposable
 {
     private readonly HandClock time = new();
-    private readonly Tone microphone = new();
+    private readonly ToneMicrophone microphone = new();
     private readonly VoiceServer server;
     private readonly VoiceLink speaker;
     private readonly VoiceLink listener;
@@ -67,7 +67,7 @@ public sealed class VoiceTests : IDisposable
 
         Assert.Equal(obstacle != "mute", speaker.IsSpeaking);
         Assert.Equal(heard, listener.IsHearing("a"));
-        Assert.InRange(Tone.StrengthIn(sound[6000..10800]), heard ? 0.2 : 0, heard ? 0.4 : 0.01);
+        Assert.InRange(ToneMicrophone.StrengthIn(sound[6000..10800]), heard ? 0.2 : 0, heard ? 0.4 : 0.01);
     }
 
     [Fact]
@@ -122,28 +122,5 @@ public sealed class VoiceTests : IDisposable
         public DateTimeOffset Now { get; set; } = DateTimeOffset.UnixEpoch;
 
         public override DateTimeOffset GetUtcNow() => Now;
-    }
-
-    private sealed class Tone : IMicrophone
-    {
-        private const double Step = 440 * Math.Tau / Mixer.SampleRate;
-
-        public int Left { get; set; }
-
-        public static double StrengthIn(float[] sound) => 2 * double.Hypot(
-            sound.Select((sample, i) => sample * Math.Sin(i * Step)).Average(),
-            sound.Select((sample, i) => sample * Math.Cos(i * Step)).Average());
-
-        public bool Start() => true;
-
-        public void Stop() => Left = 0;
-
-        public int Read(Span<float> samples)
-        {
-            var count = Math.Min(Left, samples.Length);
-            for (var i = 0; i < count; i++)
-                samples[i] = 0.3f * (float)Math.Sin(Left-- * Step);
-            return count;
-        }
     }
 }

@@ -1,0 +1,31 @@
+using Kessik.Backend.Meta;
+using Kessik.Backend.Relay;
+
+namespace Kessik.Backend.Voice;
+
+/// <summary>
+/// Hands a player of a live match the token for one of that match's voice rooms. The room is named after the match, so that
+/// a token is good for no other table, and the member after the player's in-match id, so that listeners know the speaker.
+/// </summary>
+internal sealed class VoiceAccess(LiveMatches matches, VoiceTokens tokens)
+{
+    private const int LongestRoomId = 64;
+
+    /// <summary>Long enough for a whole match and its chat; a rejoin asks again.</summary>
+    public static readonly TimeSpan Lifetime = MatchHandler.LongestMatch + MatchHandler.Afterlife;
+
+    public void Map(Routes routes) => routes.SignedIn.Post("/api/match/voice/", call =>
+    {
+        var ask = call.Body<Ask>();
+        if (ask.MatchId is null || string.IsNullOrWhiteSpace(ask.RoomId) || ask.RoomId.Length > LongestRoomId)
+            throw ApiException.Invalid("A voice token is for a match and a room.");
+        if (matches.Find(ask.MatchId)?.LogicalIdOf(call.Player.Uuid) is not { } member)
+            throw ApiException.Forbidden("Only the match's own players and spectators may enter its voice rooms.");
+        var name = $"{member}";
+        return new { Member = name, Token = tokens.Issue(RoomOf(ask.MatchId, ask.RoomId), name, Lifetime) };
+    });
+
+    public static string RoomOf(string matchId, string roomId) => $"{matchId}/{roomId}";
+
+    private sealed record Ask(string? MatchId, string? RoomId);
+}

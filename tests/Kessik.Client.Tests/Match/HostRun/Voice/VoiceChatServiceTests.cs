@@ -1,0 +1,209 @@
+using System.Diagnostics;
+using Kessik.Backend.Voice;
+using Kessik.Client.Match.HostRun.Voice;
+using Kessik.Client.Tests.Net.Voice;
+using Kessik.Engine.Audio;
+using Kessik.HostRun.Context;
+
+namespace Kessik.Client.Tests.Match.HostRun.Voice;
+
+/// <summary>Both voice services, in real time over loopback, as the flow switches them in a turn.</summary>
+public sealed class VoiceChatServiceTests : IDisposable
+{
+    private readonly TestClient client = new();
+    private readonly VoiceServer server = new([7, 7, 7], TimeProvider.System);
+    private readonly ToneMicrophone tone = new();
+
+    public enum Kind
+    {
+        Vivox,
+        Photon,
+    }
+
+    public void Dispose()
+    {
+        Microphone.IsPermitted = true;
+        server.Dispose();
+        client.Dispose();
+    }
+
+    public static TheoryData<Kind, string, bool> Turns() => new()
+    {
+        { Kind.Vivox, "the speaker's turn", true },
+        { Kind.Vivox, "the turn is over", false },
+        { Kind.Vivox, "night, and the listener is a citizen", false },
+        { Kind.Vivox, "the listener muted the speaker", false },
+        { Kind.Vivox, "the microphone was taken away", false },
+        { Kind.Photon, "the speaker's turn", true },
+        { Kind.Photon, "the turn is over", false },
+        { Kind.Photon, "night, and the listener is a citizen", false },
+        { Kind.Photon, "the listener muted the speaker", false },
+        { Kind.Photon, "the microphone was taken away", false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Turns))]
+    public void A_tone_at_one_microphone_is_heard_at_the_other_only_while_the_rules_let_it(Kind kind, string moment, bool isHeard)
+    {
+        var speaker = Make(kind, new Tickets(server, "1"), tone);
+        var listener = Make(kind, new Tickets(server, "2"), null);
+        string? room = null;
+        speaker.CreateRoom(id => room = id);
+        Pump(() => room is not null && IsInRoom(speaker));
+        var joined = false;
+        listener.JoinRoom(room!, joinDeaf: true, () => joined = true);
+        Pump(() => joined);
+
+        // The day's speaking turn, as the flow opens it on each client.
+        speaker.Undeafen();
+        speaker.ActivateUserTalkAbility();
+        listener.Undeafen();
+        switch (moment)
+        {
+            case "the turn is over":
+                speaker.DeactivateUserTalkAbility();
+                break;
+            case "night, and the listener is a citizen":
+                listener.Deafen();
+                break;
+            case "the listener muted the speaker":
+                listener.SetMutePlayerLocally(true);
+                break;
+            case "the microphone was taken away":
+                speaker.ForceDisableMic();
+                break;
+        }
+
+        client.Game.Step();
+        tone.Left = 9600;
+        var wasHeard = false;
+        PumpFor(TimeSpan.FromMilliseconds(isHeard ? 300 : 1000), () => wasHeard |= IsHearing(listener, 1));
+        var sound = new float[14400];
+        Mixer.Read(sound);
+
+        Assert.Equal(isHeard, wasHeard);
+        Assert.InRange(ToneMicrophone.StrengthIn(sound[4800..]), isHeard ? 0.1 : 0, isHeard ? 0.4 : 0.01);
+    }
+
+    public static TheoryData<Kind, string, int> Obstacles() => new()
+    {
+        { Kind.Vivox, "no microphone", 1 },
+        { Kind.Vivox, "no settings", 0 },
+        { Kind.Vivox, "refused", 2 },
+        { Kind.Photon, "no microphone", 1 },
+        { Kind.Photon, "no server", 0 },
+        { Kind.Photon, "refused", 4 },
+    };
+
+    /// <summary>The host sets the match up with the room's id: it must not wait for ever on voice that cannot be had.</summary>
+    [Theory]
+    [MemberData(nameof(Obstacles))]
+    public void The_host_gets_a_room_id_without_a_microphone_or_after_failed_joins(Kind kind, string obstacle, int requests)
+    {
+        Microphone.IsPermitted = obstacle != "no microphone";
+        var tickets = new Tickets(server, "1") { Refuses = obstacle == "refused" };
+        IVoiceChatService host = (kind, obstacle) switch
+        {
+            (Kind.Vivox, "no settings") => new VivoxCoreService(tickets, tone, client.Game.Time),
+            (Kind.Photon, "no server") => new PhotonVoiceCoreService(tickets, tone, client.Game.Time, () => ("nowhere", 0)),
+            _ => Make(kind, tickets, tone),
+        };
+
+        string? room = null;
+        host.CreateRoom(id => room = id);
+        Pump(() => room is not null);
+        Assert.Matches("^[a-z0-9]{6}$", room);
+
+        if (obstacle == "no microphone")
+            Pump(() => IsInRoom(host));
+
+        // Joins that fail are tried again after a pause, or given up: never in a tight loop.
+        client.Game.Advance(2.5);
+        Assert.Equal(requests, tickets.Requests);
+        if (obstacle == "no microphone")
+        {
+            host.ActivateUserTalkAbility();
+            Assert.False(kind == Kind.Vivox ? ((VivoxCoreService)host).IsTalking : ((PhotonVoiceCoreService)host).Controller!.IsTalking);
+        }
+    }
+
+    [Fact]
+    public void Outside_a_room_the_first_service_ignores_its_switches_and_reports_a_mute()
+    {
+        var voice = (VivoxCoreService)Make(Kind.Vivox, new Tickets(server, "1"), tone);
+        voice.JoinRoom("", joinDeaf: false, null);
+        voice.AdjustOutputVolume(51);
+        voice.ForceDisableMic();
+
+        Assert.True(voice.SetMutePlayerLocally(false));
+        Assert.Equal((VivoxStatus.NotAuthenticated, 0), (voice.vivoxStatus, voice.PreviousVolume));
+        Assert.Contains(client.Game.Lines, line => line.Message == "Room id is not set");
+        Assert.Contains(client.Game.Lines, line => line.Message == "volume out of range");
+    }
+
+    private IVoiceChatService Make(Kind kind, IVoiceTickets tickets, IMicrophone? microphone)
+    {
+        if (kind == Kind.Photon)
+            return new PhotonVoiceCoreService(tickets, microphone, client.Game.Time, () => ("127.0.0.1", server.Address.Port));
+        var voice = new VivoxCoreService(tickets, microphone, client.Game.Time);
+        voice.SetClientSettings(new(
+            new($"udp://127.0.0.1:{server.Address.Port}"), "kessik", "voice.test", "id",
+            VoiceChatUtilities.GenerateRandomUsernameForVoiceChat(), VivoxClientSettings.SessionTokenLifetime));
+        return voice;
+    }
+
+    private static bool IsInRoom(IVoiceChatService voice) => voice switch
+    {
+        VivoxCoreService vivox => vivox.vivoxStatus == VivoxStatus.JoinedRoom,
+        PhotonVoiceCoreService photon => photon.Controller?.IsInRoom == true,
+        _ => false,
+    };
+
+    private static bool IsHearing(IVoiceChatService voice, int speaker) => voice switch
+    {
+        VivoxCoreService vivox => vivox.IsHearing(speaker),
+        PhotonVoiceCoreService photon => photon.Controller?.IsHearing(speaker) == true,
+        _ => false,
+    };
+
+    // Frames of virtual time, with real time between them for the datagrams.
+    private void Pump(Func<bool> until)
+    {
+        var began = Stopwatch.StartNew();
+        while (!until())
+        {
+            if (began.Elapsed > TimeSpan.FromSeconds(10))
+                throw new TimeoutException("The voice never got there.");
+            Frame();
+        }
+    }
+
+    private void PumpFor(TimeSpan span, Action? everyFrame = null)
+    {
+        for (var began = Stopwatch.StartNew(); began.Elapsed < span;)
+        {
+            Frame();
+            everyFrame?.Invoke();
+        }
+    }
+
+    private void Frame()
+    {
+        client.Game.Step();
+        Thread.Sleep(2);
+    }
+
+    /// <summary>Signs as the backend would, for the member that it names, or refuses as it does a stranger.</summary>
+    private sealed class Tickets(VoiceServer server, string member) : IVoiceTickets
+    {
+        public bool Refuses { get; init; }
+
+        public int Requests { get; private set; }
+
+        public void Request(string roomId, Action<VoiceTicket?> done)
+        {
+            Requests++;
+            done(Refuses ? null : new(member, server.Tokens.Issue($"match/{roomId}", member, TimeSpan.FromHours(1))));
+        }
+    }
+}
