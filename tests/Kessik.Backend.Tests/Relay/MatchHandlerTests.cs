@@ -213,7 +213,8 @@ public sealed class MatchHandlerTests
     {
         var table = new RelayTable(3);
         var links = table.Start();
-        string Line(string author, string text) => $$$"""{"m":"{{{text}}}","ts":"10:00:00","sd":{"pn":"a","ru":"{{{author}}}"}}""";
+        string Line(string author, string text) =>
+            $$$"""{"m":"{{{text}}}","ts":"10:00:00","sd":{"pn":"a","ru":"{{{author}}}","lg":{{{author[1..]}}}}}""";
         links[0].Send(360);
         Assert.Equal("{}", links[0].Last(365));
 
