@@ -70,12 +70,15 @@ public sealed class ProgressRing : Gauge
 
     public float Thickness { get => track.Thickness; set => SetAndRepaint(ref track, new(value)); }
 
+    /// <summary>A colour in place of the tone's, for a ring that moves through colours, such as a turn's time.</summary>
+    public Color? Tint { get; set => SetAndRepaint(ref field, value); }
+
     protected override void Draw(Painter painter)
     {
         painter.DrawSprite(Surface.SpriteOf(track, painter.Size), painter.Area, Color.White);
         if (Value == 0)
             return;
-        var pen = painter.Paint(Shades.Of(Tone).Accent);
+        var pen = painter.Paint(Tint ?? Shades.Of(Tone).Accent);
         (pen.IsStroke, pen.StrokeWidth, pen.StrokeCap) = (true, Thickness, SKStrokeCap.Round);
         painter.Canvas.DrawArc(painter.Area.Inset(Thickness / 2), -90, 360 * Value, useCenter: false, pen);
     }

@@ -99,6 +99,9 @@ public sealed class NamePlate : Node
 
     public int Number { get => seal.Number; set => seal.Number = value; }
 
+    /// <summary>False hides the star, for one who has no seat number, such as the game master.</summary>
+    public bool ShowsNumber { get => seal.Active; set => seal.Active = value; }
+
     public string Text { get => name.Text; set => name.Text = value; }
 
     /// <summary>The tone of its edge.</summary>

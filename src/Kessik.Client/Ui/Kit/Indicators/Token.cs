@@ -4,14 +4,32 @@ namespace Kessik.Client.Ui.Kit;
 public sealed class Token : Stack
 {
     private readonly Icon icon;
+    private readonly Surface disc;
 
     public Token(Symbol symbol, Tone tone, float side = Extent.Medium)
     {
-        var shades = Shades.Of(tone);
         icon = new(symbol, side * 0.7f);
-        icon.Tint(shades.Lettering);
-        this.Sized(side).Holding(new Surface(new PanelLook(shades.Top, shades.Bottom, shades.Lip, Corner.Round)).Fill(), icon);
+        disc = new Surface(LookOf(tone));
+        this.Sized(side).Holding(disc.Fill(), icon);
+        Tone = tone;
     }
 
     public Symbol? Symbol { get => icon.Symbol; set => icon.Symbol = value; }
+
+    public Tone Tone
+    {
+        get;
+        set
+        {
+            field = value;
+            disc.Look = LookOf(value);
+            icon.Tint(Shades.Of(value).Lettering);
+        }
+    }
+
+    private static PanelLook LookOf(Tone tone)
+    {
+        var shades = Shades.Of(tone);
+        return new(shades.Top, shades.Bottom, shades.Lip, Corner.Round);
+    }
 }

@@ -1,0 +1,168 @@
+using Features.Global;
+using Kessik.Client.Ui.Presentation;
+using Kessik.Engine.Localization;
+
+namespace Kessik.Client.Match.HostRun.Screen;
+
+/// <summary>Where a turn's countdown shows.</summary>
+public enum TimerType
+{
+    Default = 0,
+    HUD = 1,
+    OnPlayer = 2,
+    Both = 3,
+}
+
+/// <summary>Whether one turn's countdown shows in the HUD, on the seat, or on both.</summary>
+public sealed class TimerTypePresenter
+{
+    public TimerTypePresenter(TimerType timerType, bool isMyTimer) => (showInHud, showOnPlayer) = timerType switch
+    {
+        TimerType.OnPlayer => (false, true),
+        TimerType.Both => (isMyTimer, true),
+        _ => (true, false),
+    };
+
+    public bool showInHud { get; }
+
+    public bool showOnPlayer { get; }
+}
+
+/// <summary>
+/// The match screen's one timer. The turn's countdown is measured against a finish time on the UTC clock, so that a slow
+/// frame does not drift it; beside it run the host's safety net and two plain waits for the ports.
+/// </summary>
+public sealed class Timer : BasePresenter
+{
+    private const float RingSide = 104;
+
+    /// <summary>The HUD's ring; it empties as the turn runs out.</summary>
+    public readonly ProgressRing timePresenter = new(RingSide) { Thickness = 12 };
+
+    /// <summary>The seconds left, under the ring.</summary>
+    public readonly Subheading text = new();
+
+    private readonly Node hud;
+    private Routine? timerRoutine, hostTimerRoutine, retryTimer, fixedTimer;
+    private Action<bool>? generalTimerFinished;
+    private DateTime finishTime;
+    private Tween? tween;
+    private float allTime;
+    private bool showInHud;
+
+    public Timer() => hud = new Row(Gap.Small) { text, new Stack { timePresenter, new Icon(Glyph.Hourglass, Extent.Small) } }.Hidden();
+
+    /// <summary>A turn's countdown is running.</summary>
+    public bool isTimerActive { get; private set; }
+
+    /// <summary>Seconds left of the turn; negative once past, until the next redraw.</summary>
+    public float remainTime { get; private set; }
+
+    public void StartGeneralTimer(float time, float spentTime, bool showInHud, Action<bool> doneAction)
+    {
+        (timePresenter.Value, text.Active) = (0, false);
+        remainTime = time - spentTime;
+        finishTime = Clock.UtcNow.AddSeconds(remainTime);
+        (generalTimerFinished, this.showInHud, isTimerActive, allTime) = (doneAction, showInHud, true, time);
+        hud.Active = showInHud;
+        SetTimerColor(time, remainTime);
+        timerRoutine = After(Yield.RealSeconds(Math.Max(0, remainTime)), () =>
+        {
+            text.Active = false;
+            StopHUDTimerPresenter();
+            doneAction(false);
+        });
+    }
+
+    /// <summary>Ends the countdown; with <paramref name="invokeDoneAction"/> the turn is told it was cut short.</summary>
+    public void StopGeneralTimer(bool invokeDoneAction)
+    {
+        StopHUDTimerPresenter();
+        if (timerRoutine is null)
+            return;
+        timerRoutine.Stop();
+        if (invokeDoneAction)
+            generalTimerFinished?.Invoke(true);
+    }
+
+    public void StopHUDTimerPresenter()
+    {
+        remainTime = 0;
+        tween?.Kill();
+        isTimerActive = false;
+        UpdateTimerPresenter();
+        timePresenter.Value = 0;
+        hud.Active = false;
+    }
+
+    public void UpdateTimerPresenter()
+    {
+        var seconds = (int)Math.Ceiling(remainTime);
+        text.Text = Persian.Digits(seconds) + " " + GeneralStaticTexts.Second;
+        timePresenter.Value = allTime > 0 ? remainTime / allTime : 0;
+    }
+
+    public void UpdateRemainTime() => remainTime = (float)(finishTime - Clock.UtcNow).TotalSeconds;
+
+    /// <summary>The whole seconds left, as the night dialogues show them.</summary>
+    public long GetRemainTime() => (long)remainTime;
+
+    public void StartHostTimer(float time, Action doneActions)
+    {
+        StopHostTimer();
+        Log.Info("starting host timer");
+        hostTimerRoutine = After(Yield.RealSeconds(time), () =>
+        {
+            Log.Warning("HOST TIMER FINISHED");
+            doneActions();
+        });
+    }
+
+    public void StopHostTimer()
+    {
+        hostTimerRoutine?.Stop();
+        hostTimerRoutine = null;
+    }
+
+    /// <summary>True from the host timer's start until it is stopped or started again, even once it has run out.</summary>
+    public bool IsHostTimerActive() => hostTimerRoutine is not null;
+
+    public void StartFixedTimer(float time, Action doneAction) => fixedTimer = After(time, doneAction);
+
+    public void StartRetryTimer(float time, Action doneAction) => retryTimer = After(time, doneAction);
+
+    public void StopRetryTimer() => retryTimer?.Stop();
+
+    // The ring hides, never the timer itself: a hidden component's waits would end with it.
+    protected override Node Layout() => new Node { hud };
+
+    protected override void LateUpdate()
+    {
+        if (!isTimerActive || !showInHud)
+            return;
+        UpdateRemainTime();
+        remainTime = Math.Max(0, remainTime);
+        UpdateTimerPresenter();
+    }
+
+    private void SetTimerColor(float time, float remain)
+    {
+        tween?.Kill();
+        if (!showInHud)
+            return;
+        var band = PresenterUtility.GetColor(time > 0 ? remain / time : 0);
+        timePresenter.Tint = PresenterUtility.colorSequence[band];
+        text.Active = true;
+        WaitFrame(() => StartTimerTween(band + 1), 3);
+    }
+
+    private void StartTimerTween(int next)
+    {
+        if (remainTime < 1 || !isTimerActive)
+            return;
+        next = Math.Min(next, PresenterUtility.colorSequence.Count - 1);
+        tween = Tween.To(() => timePresenter.Tint ?? PresenterUtility.green, value => timePresenter.Tint = value,
+                PresenterUtility.colorSequence[next], remainTime * 0.3f, timePresenter)
+            .OnComplete(() => StartTimerTween(next + 1));
+    }
+}

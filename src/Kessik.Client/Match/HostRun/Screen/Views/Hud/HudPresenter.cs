@@ -1,0 +1,40 @@
+namespace Kessik.Client.Match.HostRun.Screen.Views.Hud;
+
+/// <summary>The strip at the top: the day counter, the moderator's line, and the tip of an inquiry.</summary>
+public sealed class HudPresenter : BasePresenter
+{
+    public readonly Subheading gameStateText = new Subheading().Lines(2);
+    public readonly Caption inquiryTip = new Caption("اگه استعلام می‌خوای، رأی بده.", Tone.Secondary).Hidden();
+    public readonly DayCounterPresenter dayCounterPresenter = new();
+    public readonly Node timerSlot = new Node("timer").Sized(250, 110);
+    public readonly Node leadingSlot = new Node("leading").Sized(Extent.Touch);
+    private readonly TextAnimateWriter textAnimate = new();
+    private readonly Banner image = new();
+    private string hud = "";
+
+    /// <summary>The line shown now, or being typed.</summary>
+    public string PrevMessage { get; private set; } = "";
+
+    public bool IsTyping => textAnimate.IsWriting;
+
+    public void UpdateModerator(string message, float writeSpeed, out int messageChangeLength)
+    {
+        textAnimate.AnimateText(gameStateText, message, writeSpeed, PrevMessage, out var n);
+        PrevMessage = message;
+        messageChangeLength = n;
+    }
+
+    public void Setup(string hud, string dayHud, string nightHud)
+    {
+        this.hud = hud;
+        dayCounterPresenter.Setup(dayHud, nightHud);
+    }
+
+    public void SetWidth(float width) => image.Width = width;
+
+    protected override Node Layout() => image.Holding(
+        dayCounterPresenter,
+        new Column(Gap.Tiny) { gameStateText.AtStart(), inquiryTip.AtStart() }.Grow(),
+        timerSlot,
+        leadingSlot).With(textAnimate);
+}

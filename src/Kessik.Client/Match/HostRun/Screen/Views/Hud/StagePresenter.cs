@@ -1,0 +1,80 @@
+using Kessik.Engine.Drawing;
+using Kessik.HostRun.Content;
+
+namespace Kessik.Client.Match.HostRun.Screen.Views.Hud;
+
+/// <summary>
+/// The frame of the match screen: the tea-house wall and the table, the curtain that falls between day and night, the
+/// HUD at the top and the footer at the bottom.
+/// </summary>
+public sealed class StagePresenter : BasePresenter
+{
+    // The seats' room lies between the HUD and the footer, less half a seat at each end.
+    private const float SeatsTop = 340, SeatsBottom = 320;
+
+    public readonly FooterPresenter footerPresenter = new();
+    public readonly HudPresenter hudPresenter = new();
+
+    /// <summary>The table and what lies on it.</summary>
+    public readonly Node stageTransform = new("stage");
+
+    /// <summary>The room between the HUD and the footer, where the seats stand.</summary>
+    public readonly Node playersTransform = new("players");
+
+    private readonly Backdrop backdrop = new(Mood.Day);
+    private readonly GameTable table = new(Mood.Day);
+    private readonly Box blackImage = new(Palette.Ink) { Opacity = 0 };
+    private bool isNight;
+
+    /// <summary>Turns the day counter's disc; given at set-up.</summary>
+    public Action<bool>? UpdateDayState { get; set; }
+
+    /// <summary>The screen root's <c>StopTimer</c>, kept for the stage's users.</summary>
+    public Action<object?, bool>? stopTimer { get; private set; }
+
+    public bool IsNight => isNight;
+
+    /// <summary>The table's ambient clip: "Day" or "Night".</summary>
+    public string effectsOnTable { get; private set; } = "Day";
+
+    public void Setup(InGameStaticConfigs mainArtAsset, Action<object?, bool> stopTimer)
+    {
+        UpdateDayState = hudPresenter.dayCounterPresenter.UpdatePresenter;
+        hudPresenter.Setup(mainArtAsset.hud, mainArtAsset.day, mainArtAsset.night);
+        footerPresenter.Setup(mainArtAsset.footer, mainArtAsset.myTurnFooter, mainArtAsset.spectatorFooter);
+        this.stopTimer = stopTimer;
+    }
+
+    public void UpdateModerator(string message, float writeSpeed, out int messageChangeLength) =>
+        hudPresenter.UpdateModerator(message, writeSpeed, out messageChangeLength);
+
+    /// <summary>Draws the curtain, changes the room between day and night behind it, and lifts it again.</summary>
+    public void SetNight(bool isNight)
+    {
+        if (this.isNight == isNight)
+            return;
+        this.isNight = isNight;
+        UpdateDayState?.Invoke(isNight);
+        blackImage.KillTweens();
+        blackImage.FadeTo(1, 0.5f).OnComplete(() =>
+        {
+            effectsOnTable = isNight ? "Night" : "Day";
+            (backdrop.Mood, table.Mood) = isNight ? (Mood.Night, Mood.Night) : (Mood.Day, Mood.Day);
+            blackImage.FadeTo(0, 1.5f).Delayed(1);
+        });
+    }
+
+    public void UpdatePresenter(bool isNight, int dayNumber) => hudPresenter.dayCounterPresenter.UpdatePresenter(isNight, dayNumber);
+
+    public void UpdatePresenter(bool isNight) => hudPresenter.dayCounterPresenter.UpdatePresenter(isNight);
+
+    protected override Node Layout() => new Node
+    {
+        backdrop,
+        stageTransform.Holding(table.Fill(new(40, 215, 40, 215))).Fill(new(SeatsTop, 0, SeatsBottom, 0)),
+        playersTransform.Fill(new(SeatsTop, 0, SeatsBottom, 0)),
+        blackImage.Fill(),
+        hudPresenter.Node.DockTop(Gap.Medium),
+        footerPresenter,
+    }.Fill();
+}

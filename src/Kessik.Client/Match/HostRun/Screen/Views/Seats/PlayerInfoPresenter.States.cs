@@ -1,0 +1,281 @@
+using Kessik.Client.Match.HostRun.Screen.Views.Options;
+using Kessik.Client.Match.HostRun.Screen.Views.Table;
+using Kessik.Client.Ui.Presentation;
+using Kessik.HostRun.Flow;
+using Kessik.HostRun.Rules;
+
+namespace Kessik.Client.Match.HostRun.Screen.Views.Seats;
+
+// What a seat shows while the match runs. Each state has a shape or a mark of its own, beside its colour.
+public sealed partial class PlayerInfoPresenter
+{
+    private const float DimMask = 0.4f;
+
+    private ParticlePresenterController? currentGlow;
+    private Tween? tween;
+    private OpCode activeLastMove = OpCode.Default;
+    private RoleList playerRoleType = RoleList.Default;
+    private bool isRizov;
+    private Node? bombObj;
+
+    public bool IsDimmed { get; private set; }
+
+    public ParticlePresenterController? CurrentGlow => currentGlow;
+
+    public OpCode ActiveLastMove => activeLastMove;
+
+    public Node? BombMarker => bombObj.IfAlive();
+
+    public bool IsRizov => isRizov;
+
+    public void SetPlayerDim(bool dim)
+    {
+        IsDimmed = dim;
+        playerNameIdContent?.SetPlayerNameColor(dim);
+        playerNameIdContent?.SetIdColor(dim);
+        mask.KillTweens();
+        mask.FadeTo(dim ? DimMask : 0, 0.2f);
+    }
+
+    public void SetSpeakerActive(bool state, bool canShowReport, bool isMute)
+    {
+        if (deadState.IsActive())
+            return;
+        if (GetOption<PlayerReportOption, PlayerReportContent>() is { } report && (!state || canShowReport))
+            report.SetDim(!state);
+        MakeBiggerScale(state, () =>
+        {
+            if (GetOption<PlayerSpeakerOption, PlayerSpeakerContent>() is not { } speaker)
+                return;
+            speaker.Node.Active = state;
+            speaker.SetMuteState(isMute);
+        });
+    }
+
+    public void SetNextSpeakerActive(bool state)
+    {
+        if (GetOption<PlayerNextIconOption, PlayerImageContent>() is { } next)
+            ShowPopping(next.Node, state);
+    }
+
+    public void CanMute(bool state) => GetOption<PlayerSpeakerOption, PlayerSpeakerContent>()?.SetCanMute(state);
+
+    public void GoToInitialVoteState(ParticlePresenterController? glow, bool state) =>
+        MakeBiggerScale(state, () => SetGlowActive(glow, state));
+
+    public void SetTimerActive(bool state)
+    {
+        timer.Active = state;
+        timerGlow.Active = state;
+    }
+
+    public void SetTimer(float value) => timer.Value = value;
+
+    /// <summary>The ring's light runs from green to red over the turn.</summary>
+    public void SetTimerColor(float time)
+    {
+        timerGlow.Color = PresenterUtility.green;
+        timer.Tint = PresenterUtility.green;
+        tween?.Kill();
+        tween = Step(PresenterUtility.yellow).OnComplete(() =>
+            Step(PresenterUtility.orange).OnComplete(() => Step(PresenterUtility.red)));
+
+        Tween Step(Color color) => Tween.To(() => timerGlow.Color, value => (timerGlow.Color, timer.Tint) = (value, value),
+            color, 0.3f * time, timerGlow).Eased(Ease.Linear);
+    }
+
+    public void SetGlowActive(ParticlePresenterController? glowParticle, bool state)
+    {
+        if (state && currentGlow is null && glowParticle is not null)
+        {
+            currentGlow = new ParticlePresenterController(glowParticle.Tone, AvatarPresenter.Side + 150, glowParticle.includeMe);
+            playerGlowParent.Add(currentGlow);
+            currentGlow.Play();
+        }
+        else if (!state && currentGlow is not null)
+        {
+            currentGlow.SetActive(false);
+            currentGlow.Node.Destroy(10);
+            currentGlow = null;
+        }
+        selectedGlow.SetActive(false);
+    }
+
+    public void SetVotePresenterActive(bool state)
+    {
+        if (GetOption<PlayerVoteOption, PlayerVoteContent>() is { } vote)
+            ShowPopping(vote.Node, state);
+    }
+
+    public void SetVoteNumberActive(bool state, int voteNumber) =>
+        GetOption<PlayerVoteNumberOption, PlayerImageTextContent>()?.SetNumber(state, voteNumber);
+
+    public void SetInDefenceActive(bool state)
+    {
+        if (GetOption<PlayerDefenceOption, PlayerSpineContent>() is not { } hammer || (state && hammer.Node.Active))
+            return;
+        hammer.SetAnimation("hammer_0", false, state);
+    }
+
+    public void SetSilenceActive(bool state)
+    {
+        Log.Info("Setting silence state : " + state);
+        ShowPopping(silence, state);
+    }
+
+    public bool IsSilenced => silence.Active;
+
+    public void SetDead(bool state, bool showOnTable)
+    {
+        deadState.Setup(state, state ? inGameStaticConfigs.crossOnDead : "", playerTransformSide, showOnTable);
+        avatarPresenter.avatar.IsDimmed = state;
+        SetSilenceActive(false);
+        SetProfileSelectableForGod();
+    }
+
+    /// <summary>Marks the player dead a moment after the view next appears, as the list of the dead does.</summary>
+    public void SetDeadActiveDelay(float delay) => enableJobs.Add(() => Wait(delay, () => SetDead(true, false)));
+
+    public void SetLeaveActive(bool state) => ShowPopping(leaveImageShadow, state);
+
+    public bool IsLeft => leaveImageShadow.Active;
+
+    /// <summary>Puts a bomb on the table in front of the seat.</summary>
+    public void SetBombActive(bool isActive)
+    {
+        if (!isActive)
+        {
+            bombObj?.Destroy();
+            bombObj = null;
+            return;
+        }
+        var seat = playerTransformSide.transform ?? Node;
+        var pivot = PresenterUtility.GetPlayerFrontPivot(playerTransformSide.side, 1.5f, PresenterUtility.TableBombTransformsPivots);
+        bombObj = new Token(Glyph.Bomb, Tone.Danger, 85);
+        seat.Add(bombObj.At(Anchor.Center, (0.5f - pivot.X) * 85, (0.5f - pivot.Y) * 85));
+        bombObj.PopIn();
+        bombObj.PunchRotation(15, 1.2f).Looped();
+    }
+
+    public void SetLastmoveActive(OpCode feature, bool state)
+    {
+        if (GetOption<PlayerLastmoveOption, PlayerImageContent>() is not { } card)
+            return;
+        if (state)
+        {
+            card.SetImage(feature switch
+            {
+                OpCode.AnnounceRedCarpet => inGameStaticConfigs.redCarpet,
+                OpCode.SetFinalShot => inGameStaticConfigs.finalShot,
+                OpCode.AnnounceGreenPath => inGameStaticConfigs.greenPath,
+                _ => null,
+            });
+            activeLastMove = feature;
+        }
+        ShowPopping(card.Node, state);
+    }
+
+    public bool DeactiveFinalShotCard()
+    {
+        if (activeLastMove != OpCode.SetFinalShot)
+            return false;
+        if (GetOption<PlayerLastmoveOption, PlayerImageContent>() is { } card)
+            card.Node.Active = false;
+        return true;
+    }
+
+    public void SetGunActive(bool isActive) => SetLastmoveActive(OpCode.AnnounceRedCarpet, isActive);
+
+    public void SetHandshakeSelect(bool state, int playerId) =>
+        GetOption<PlayerHandshakeSelectedOption, PlayerHandshakeContent>()?.SetId((playerId + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), state);
+
+    public void SetRequestChallengeActive(bool canGiveChallenge)
+    {
+        GetOption<PlayerChallengeOption, PlayerChallengeContent>()?.ShowChallenge(canGiveChallenge, SetPlayerDim);
+        SetPlayerDim(false);
+    }
+
+    public void SetRequestChallengeDeactive()
+    {
+        GetOption<PlayerChallengeOption, PlayerChallengeContent>()?.SetActive(false);
+        SetPlayerDim(true);
+    }
+
+    public void SetChallengeAccepted(bool state)
+    {
+        if (GetOption<PlayerChallengeAcceptedOption>()?.presenter is { } mark)
+            ShowPopping(mark.Node, state);
+    }
+
+    /// <summary>A thumb for "0" and "1"; any other text is a sticker's id.</summary>
+    public void ShowReact(string react)
+    {
+        SetPlayerDim(false);
+        void Done() => SetPlayerDim(true);
+        if (react is "0" or "1")
+            GetOption<PlayerEmojiOption, PlayerEmojiContent>()?.SendEmoji(react == "0" ? 0 : 1, Done);
+        else
+            GetOption<PlayerStickerOption, PlayerStickerContent>()?.Show(react, Done);
+    }
+
+    public PlayerInfoPresenter SetupPublicRole(RoleList role, TeamsideRole showAsSide, bool showHats)
+    {
+        playerRoleType = role;
+        isRizov = PresenterUtility.IsRizov(role);
+        var side = isRizov ? TeamsideRole.Rizov : role == RoleList.Roriva ? TeamsideRole.Independent : TeamsideRole.Citizen;
+        var badge = GetOption<PlayerRoleOption, PlayerRoleContent>();
+        badge?.Setup(inGameStaticConfigs.GetPublicRole(side), PresenterUtility.TranslateRoleToPersian(role), inGameStaticConfigs.GetRizovHat(role));
+        if (showAsSide == TeamsideRole.Independent)
+            playerNameIdContent?.ShowAsRoriva(inGameStaticConfigs.playerRorivaIdBack);
+        else if (showAsSide == TeamsideRole.Rizov)
+        {
+            playerNameIdContent?.ShowAsRizov(inGameStaticConfigs.playerRizovIdBack);
+            badge?.SetHatActive(showHats);
+        }
+        return this;
+    }
+
+    public void SetHatActive(bool state) => GetOption<PlayerRoleOption, PlayerRoleContent>()?.SetHatActive(state);
+
+    public void ShowPublicRoleUI()
+    {
+        playerRoleOption = GetOption<PlayerRoleOption>();
+        if (playerRoleOption is null)
+            return;
+        var badge = playerRoleOption.presenter.Node;
+        if (playerRoleType != RoleList.Default)
+            ShowPopping(badge, true);
+        playerRoleOption.Node.Scale = Vector2.One;
+    }
+
+    public bool IsRoleShown => playerRoleOption?.presenter.Node.Active == true;
+
+    public void EnableEmoteOption() => SetEmoteOptionActive(true);
+
+    public void DisableEmoteOption() => SetEmoteOptionActive(false);
+
+    public void ChangeEmoteOptionIcon(string emoteName) => SetEmoteOptionIcon(emoteName);
+
+    // The emote option belongs to the match items, whose half of this view answers these when the seat has one.
+    partial void SetEmoteOptionActive(bool active);
+
+    partial void SetEmoteOptionIcon(string emoteName);
+
+    private void MakeBiggerScale(bool state, Action? then)
+    {
+        Node.KillTweens();
+        Node.ScaleTo(state ? mainScale * 1.55f : mainScale, 0.2f).OnComplete(() =>
+            Node.ScaleTo(state ? mainScale * 1.25f : mainScale, 0.1f).Eased(Ease.InSine).OnComplete(() => then?.Invoke()));
+    }
+
+    private static void ShowPopping(Node node, bool state)
+    {
+        if (state && !node.Active)
+        {
+            node.Active = true;
+            node.PopIn();
+        }
+        else
+            node.Active = state;
+    }
+}

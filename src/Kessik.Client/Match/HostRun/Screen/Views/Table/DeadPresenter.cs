@@ -1,0 +1,48 @@
+using Kessik.Client.Ui.Presentation;
+
+namespace Kessik.Client.Match.HostRun.Screen.Views.Table;
+
+/// <summary>The death mark over a seat, and the mark that a death leaves on the table in front of it.</summary>
+public sealed class DeadPresenter : BasePresenter
+{
+    private readonly Node onPlayerSpine = new Stack
+    {
+        new Icon(Emblem.Cross, AvatarPresenter.Side * 0.9f),
+        new Token(Glyph.Skull, Tone.Danger, Extent.Small).At(Anchor.Center, 0, -52),
+    };
+
+    /// <summary>The clip last played on the seat.</summary>
+    public string? SpineState { get; private set; }
+
+    /// <summary>The marks left on the table, newest last.</summary>
+    public List<Node> TableMarks { get; } = [];
+
+    public void Setup(bool state, string spineState, PlayerTransformSide side, bool showOnTable)
+    {
+        if (state)
+        {
+            SpineState = spineState;
+            onPlayerSpine.KillTweens();
+            onPlayerSpine.ScaleTo(1, 0.35f).From(new Vector2(1.8f)).Eased(Ease.OutBack);
+            if (showOnTable)
+                ShowOnTable(state, spineState, side);
+        }
+        Node.Active = state;
+    }
+
+    /// <summary>Leaves a skull on the table, on the table's side of the seat.</summary>
+    public void ShowOnTable(bool state, string spineState, PlayerTransformSide side)
+    {
+        if (!state || side.transform is null)
+            return;
+        var pivot = PresenterUtility.TableTransformsPivots[(int)side.side];
+        var mark = new Token(Glyph.Skull, Tone.Quiet, Extent.Small) { Opacity = 0.85f };
+        side.transform.Add(mark.At(Anchor.Center, (0.5f - pivot.X) * 150, (0.5f - pivot.Y) * 150));
+        mark.PopIn();
+        TableMarks.Add(mark);
+    }
+
+    public bool IsActive() => Node.Active;
+
+    protected override Node Layout() => new Node { onPlayerSpine }.Hidden();
+}

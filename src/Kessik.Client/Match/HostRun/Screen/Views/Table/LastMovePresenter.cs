@@ -1,0 +1,79 @@
+using Kessik.HostRun.Content;
+using Kessik.HostRun.Rules;
+
+namespace Kessik.Client.Match.HostRun.Screen.Views.Table;
+
+/// <summary>A last-move card on the table: it lands face down, and turns over when it is played.</summary>
+public sealed class LastMovePresenter : BasePresenter
+{
+    private const float Width = 170, Height = 240;
+
+    private readonly Node back = new Picture(Scenery.CardBack).Sized(Width, Height);
+    private readonly Card face = new(Tone.Secondary);
+    private readonly Icon icon = new(Glyph.Cards, Extent.Medium, Tone.Primary);
+    private readonly Caption title = new Caption(tone: Tone.Plain).Lines(2);
+    private readonly KitButton button;
+    private Action<LastMove>? setLastMove;
+
+    public LastMovePresenter() => button = new KitButton(OnClick);
+
+    /// <summary>The card's view; it is scaled up when the card is played.</summary>
+    public Node skeletonGraphic => button;
+
+    public LastMove lastMove { get; private set; } = LastMove.Default;
+
+    public string showCardBackSpine { get; private set; } = "";
+
+    public string showCardSpine { get; private set; } = "";
+
+    public bool IsFaceUp => face.Active;
+
+    public void Setup(LastMoveStruct card, string back, Action<LastMove>? setLastMove, bool canSelect, string showCardBackSpine, string showCardSpine)
+    {
+        (this.showCardBackSpine, this.showCardSpine, this.setLastMove) = (showCardBackSpine, showCardSpine, setLastMove);
+        lastMove = card.lastMove;
+        ShowFace(card);
+        SetButtonInteractable(canSelect);
+        SetAnimation(showCardBackSpine);
+        Node.Active = true;
+    }
+
+    public void SetButtonInteractable(bool state) => button.Interactable = state;
+
+    public void OnClick() => setLastMove?.Invoke(lastMove);
+
+    /// <summary>Turns the card over, large, in the middle of the table.</summary>
+    public void ShowCard(LastMoveStruct detail, string showCardSpine)
+    {
+        Node.Active = false;
+        ShowFace(detail);
+        button.ScaleTo(3, 1);
+        SetAnimation(showCardSpine);
+        Node.Active = true;
+    }
+
+    /// <summary>Plays a clip: the back one drops the card face down; any other turns it face up.</summary>
+    public void SetAnimation(string clip)
+    {
+        var faceDown = clip == showCardBackSpine;
+        button.KillTweens();
+        if (faceDown)
+        {
+            (back.Active, face.Active) = (true, false);
+            button.ScaleTo(button.Scale.X, 0.3f).From(Vector2.Zero).Eased(Ease.OutBack);
+            return;
+        }
+        new Sequence(button)
+            .Append(Tween.Run(1, 0, 0.2f, x => button.Scale = button.Scale with { X = x }, button))
+            .AppendCallback(() => (back.Active, face.Active) = (false, true))
+            .Append(Tween.Run(0, 1, 0.2f, x => button.Scale = button.Scale with { X = x }, button));
+    }
+
+    protected override void OnEnable() => SetAnimation(showCardBackSpine);
+
+    protected override Node Layout() => button.Holding(
+        back,
+        face.Holding(icon, title.Wide(Width - 24)).Sized(Width, Height).Hidden());
+
+    private void ShowFace(LastMoveStruct card) => title.Text = card.title;
+}
