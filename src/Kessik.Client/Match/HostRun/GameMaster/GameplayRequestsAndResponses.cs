@@ -18,7 +18,14 @@ public static class GameplayRequestsAndResponses
                 onSuccess(players);
             },
             _ => onFail());
+
+    /// <summary>Tells the meta server that the player has left the match for good. The answer is not read.</summary>
+    public static void SendKillRequest(string matchId, string playerUUID, Action? onSuccess, Action? onFail) =>
+        new InGameKillRequest(matchId, playerUUID).SendRequest(_ => onSuccess?.Invoke(), _ => onFail?.Invoke());
 }
+
+public sealed class InGameKillRequest(string matchId, string playerUUID) : PlainRequest(
+    HTTPRequestType.POST, $"/api/match/{Uri.EscapeDataString(matchId)}/kill/", new() { ["player_uuid"] = playerUUID });
 
 public sealed class GetRoomPlayersInfoRequest(string matchID) : PlainRequest<GetRoomPlayersInfoResponseData>(
     HTTPRequestType.GET, $"/api/match/{Uri.EscapeDataString(matchID)}/", answer => new(answer));
