@@ -321,6 +321,10 @@ public sealed partial class MainGamePresenterManager : BasePresenter
         playerInfoPresenterController.SetLastMoveFeaturesActivate();
     }
 
+    /// <summary>Clears away every last-move card still on the table, whichever card is named.</summary>
+    public void CheckLastMoveCardsRemainsOnTable(LastMove lastMove) =>
+        lastMoveCardPresenterController.CheckLastMoveCardsRemainsOnTable(LastMove.Default);
+
     public void SetGunButtonObjectActiveState(bool state) => gunPresenter.SetObjectActiveState(state);
 
     public void SetButtonInteractability(bool state) => gunPresenter.SetButtonInteractability(state);
@@ -343,7 +347,7 @@ public sealed partial class MainGamePresenterManager : BasePresenter
 
     partial void SetupPopups();
 
-    partial void SetupLastMoveCards();
+    private void SetupLastMoveCards() => lastMoveCardPresenterController.Setup(playerInfoPresenterController.ResetAvailablePlayers);
 
     private object? Keep(object? data)
     {
