@@ -128,7 +128,10 @@ public sealed partial class MainGamePresenterManager : BasePresenter
     /// <summary>Answers the gun carrier's pick, once; the main turn of the moment carries on.</summary>
     public void SendWithoutStopTimerForGunCarrier(object? data, bool sendInstantly)
     {
-        var value = Keep(data);
+        // The shot is the gun's own answer: it is not kept as the running turn's.
+        var value = data ?? turn?.data;
+        if (value is -1)
+            playerInfoPresenterController.UpdateSelectedPlayer(-1);
         if (!sendInstantly)
             return;
         Log.Info($"dataSent : {dataSent} _ SendWithoutStopTimer");
