@@ -4,6 +4,7 @@ using Kessik.Client.App.Intro;
 using Kessik.Client.App.MetaFeatures;
 using Kessik.Client.App.SignUp;
 using Kessik.Client.Match.HostRun.Relay.Testing;
+using Kessik.Client.Match.HostRun.Session;
 using Kessik.Client.Ui.Facades;
 using Kessik.Client.Ui.Navigation;
 
@@ -45,6 +46,8 @@ public static class GameScenes
             new FeaturesInitializerMain(),
             new PopupsCanvasHolderObject(),
         ]);
+        Add(Scenes.MainRizovNakamaTest, () =>
+            [new GamePlayManager(), new RizovGameplayEventHandler(), new PopupsCanvasHolderObject()]);
         Add(Scenes.Nakama__TestingMeta, () =>
             [new Nakama_FakeGameManager(), new Nakama_TestMetaView(), new Nakama_Logger(), new PopupsCanvasHolderObject()]);
         Add(Scenes.Nakama__TestingGameplay, () =>
