@@ -28,7 +28,7 @@ namespace Kessik.Client.Match.HostRun.Session;
 public sealed class RizovMetaGameplayPort : AbstractMetaGameplayPort
 {
     /// <summary>How long after a match is made the join flow hears of it.</summary>
-    public static readonly TimeSpan MatchFoundDelay = TimeSpan.FromSeconds(6);
+    public static readonly TimeSpan MatchFoundDelay = TimeSpan.FromSeconds(Beats.MatchFound);
 
     private readonly int minLobbySize = 12;
     private readonly int maxLobbySize = 12;
