@@ -3,6 +3,7 @@ using Kessik.Client.App.Hud;
 using Kessik.Client.App.Intro;
 using Kessik.Client.App.MetaFeatures;
 using Kessik.Client.App.SignUp;
+using Kessik.Client.Match.Joining.Page;
 using Kessik.Client.Ui.Facades;
 using Kessik.Client.Ui.Navigation;
 
@@ -37,7 +38,12 @@ public static class GameScenes
             new IOC_Base(),
             new IOC_Social(),
             new PagesHolderAndNavigator(
-                new Dictionary<GamePages, SinglePageController> { [GamePages.HOME] = new State_Main() },
+                new Dictionary<GamePages, SinglePageController>
+                {
+                    [GamePages.HOME] = new State_Main(),
+                    [GamePages.MATCHMAKINGINDEX] = new MatchJoinFlowPage(),
+                    [GamePages.GODMODEMATCHMAKING] = new GodModeMatchJoinFlowPage(),
+                },
                 new MetaHUDController().Node),
             new FeaturesInitializerMain(),
             new PopupsCanvasHolderObject(),
