@@ -63,4 +63,24 @@ public sealed class JoiningScenarios
         game.Tap(game.WaitFor<Popup_Message>().confirm);
         game.WaitUntil(() => PagesHolderAndNavigator.currentPageIndex == (int)GamePages.HOME);
     }
+
+    [Fact]
+    public void A_game_master_is_seated_at_the_head_of_a_table_of_bots()
+    {
+        using var scenario = new Scenario();
+        var game = scenario.LaunchToHome();
+        DataStore.Set<AgeClassificationCode>(2);
+        scenario.Backend.Store.Execute($"UPDATE players SET cup = 150 WHERE id = {PlayerId}");
+        DataStore.Set<AmIGod>(true);
+        Stage.Find<Kessik.Client.App.Home.State_Main>()!.RequestToFindAMatchAsAGod();
+        game.WaitUntil(() => PagesHolderAndNavigator.currentPageIndex == (int)GamePages.GODMODEMATCHMAKING);
+
+        var god = ServiceLocator.Find<GodModeMatchJoinFlowHandlerService>();
+        game.WaitUntil(() => god.GetJoinFlowState() == MatchJoinFlowState.ReadyToEnterTheMatch);
+        Assert.Equal(13, god.retrievedRoomData!.Count);
+        Assert.Equal(PlayerId, god.retrievedRoomData![12].id);
+        Assert.Equal(Wallets.Welcome[0].Amount - 100, scenario.Backend.Wallets.Balance(PlayerId, Currency.Coin));
+        game.Advance(2);
+        game.TakeErrors();
+    }
 }
