@@ -240,6 +240,7 @@ public sealed class CommonPortTests
         table.Port.FinishGame(roles, TeamsideRole.Citizen, [], finished.Call, true, this);
         Assert.Equal(1, finished.Count);
         table.Game.Until(() => table.Overlay == table.Texts.CityWon, 5);
+        Assert.Equal(table.Texts.CityWon, table.Line);
         Assert.True(table.Root.amIWon);
         table.Game.Until(() => table.Root.ContinueToResultPopup.Active, 60);
         Assert.False(table.Root.ContinueToResultPopupForGod.Active);
