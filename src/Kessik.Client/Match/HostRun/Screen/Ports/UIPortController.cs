@@ -35,7 +35,7 @@ public abstract class UIPortController : IPort
     protected UIPortController(MainGamePresenterManager mainGamePresenterManager)
     {
         presenterManager = mainGamePresenterManager;
-        moderatorConfig = presenterManager.gameConfig.moderatorTextConfig;
+        moderatorConfig = presenterManager.GetModeratorConfig();
 
         // Without the audio service, as in a test, the match plays on in silence and no sound holds it up.
         audioManager = ServiceLocator.FindOrNull<AudioManager>();
