@@ -3,6 +3,9 @@ using Kessik.Client.App.Hud;
 using Kessik.Client.App.Intro;
 using Kessik.Client.App.MetaFeatures;
 using Kessik.Client.App.SignUp;
+using Kessik.Client.Match.HostRun.Relay.Testing;
+using Kessik.Client.Match.HostRun.Session;
+using Kessik.Client.Match.Joining.Page;
 using Kessik.Client.Ui.Facades;
 using Kessik.Client.Ui.Navigation;
 
@@ -20,6 +23,8 @@ public enum Scenes
     MainRizovPhotonTest,
     PhotonSandbox,
     ServerAuthoritativeGameplay,
+    Nakama__TestingMeta,
+    Nakama__TestingGameplay,
 }
 
 /// <summary>What each scene holds.</summary>
@@ -37,11 +42,22 @@ public static class GameScenes
             new IOC_Base(),
             new IOC_Social(),
             new PagesHolderAndNavigator(
-                new Dictionary<GamePages, SinglePageController> { [GamePages.HOME] = new State_Main() },
+                new Dictionary<GamePages, SinglePageController>
+                {
+                    [GamePages.HOME] = new State_Main(),
+                    [GamePages.MATCHMAKINGINDEX] = new MatchJoinFlowPage(),
+                    [GamePages.GODMODEMATCHMAKING] = new GodModeMatchJoinFlowPage(),
+                },
                 new MetaHUDController().Node),
             new FeaturesInitializerMain(),
             new PopupsCanvasHolderObject(),
         ]);
+        Add(Scenes.MainRizovNakamaTest, () =>
+            [new GamePlayManager(), new RizovGameplayEventHandler(), new PopupsCanvasHolderObject()]);
+        Add(Scenes.Nakama__TestingMeta, () =>
+            [new Nakama_FakeGameManager(), new Nakama_TestMetaView(), new Nakama_Logger(), new PopupsCanvasHolderObject()]);
+        Add(Scenes.Nakama__TestingGameplay, () =>
+            [new Nakama_TestGameplayView(), new Nakama_Logger(), new PopupsCanvasHolderObject()]);
     }
 
     public static bool IsActive(Scenes scene) => SceneDirector.Active.Name == $"{scene}";
