@@ -168,29 +168,36 @@ public partial class UICommonPort
         };
 
         if (canISpeak)
-        {
-            MicrophonePresenter microphone;
-            if (AmIGameMaster)
-            {
-                presenterManager.SetSpeakerOptionState(false);
-                presenterManager.godSpeakerOptionsPresenter.Node.Active = true;
-                microphone = presenterManager.GetGodMicrophonePresenter();
-            }
-            else
-            {
-                presenterManager.SetSpeakerOptionState(true);
-                microphone = presenterManager.GetMicrophonePresenter();
-            }
+            MyTurnSpeak(text, startNewSpeaker);
+        else
+            presenterManager.Delay(GetWriteTime(Beats.SpeakerCall), startNewSpeaker, false);
 
-            UpdateTextOverlay(text, startNewSpeaker, [new Token(Glyph.Mic, Tone.Confirm, Extent.Large)]);
-            presenterManager.stagePresenter.footerPresenter.SetMyTurnFooterActivate(true);
+        UpdateModerator(text);
+    }
+
+    /// <summary>
+    /// The local player's own turn: their speaker options come up, the game master's own where they moderate, and the overlay
+    /// shows the face of the microphone they are about to use. The turn starts when the overlay closes.
+    /// </summary>
+    private void MyTurnSpeak(string text, Action startNewSpeaker)
+    {
+        MicrophonePresenter microphone;
+        if (AmIGameMaster)
+        {
+            presenterManager.SetSpeakerOptionState(false);
+            presenterManager.godSpeakerOptionsPresenter.Node.Active = true;
+            microphone = presenterManager.GetGodMicrophonePresenter();
         }
         else
         {
-            presenterManager.Delay(GetWriteTime(Beats.SpeakerCall), startNewSpeaker, false);
+            presenterManager.SetSpeakerOptionState(true);
+            microphone = presenterManager.GetMicrophonePresenter();
         }
 
-        UpdateModerator(text);
+        // The microphone stays on the table; the overlay shows a picture of it.
+        var picture = new Token(microphone.Button.Icon ?? Glyph.Mic, microphone.Button.Tone, Extent.Large);
+        UpdateTextOverlay(text, startNewSpeaker, [picture]);
+        presenterManager.stagePresenter.footerPresenter.SetMyTurnFooterActivate(true);
     }
 
     private void StartNewSpeaker(

@@ -178,6 +178,42 @@ public sealed class CommonPortTests
         Assert.Equal(1, done.Count);
     }
 
+    [Theory]
+    [InlineData(RoleList.Magician, true)]
+    [InlineData(RoleList.Doctor, false)]
+    public void A_night_first_sends_the_voted_out_player_away_then_sets_in_and_completes_once(RoleList role, bool talksAtNight)
+    {
+        using var table = new CommonPortTable(myId: 5).Seated();
+        var done = new Calls();
+        var rizovVoice = new Calls();
+        var overlays = new List<string>();
+        var data = new HandleNightCommandData
+        {
+            exitedPlayer = 3, dayNumber = 1, inGamePlayerIds = [], maxNightActionCount = 0, resetSpecialData = false,
+        };
+
+        table.Port.HandleNight(data, [], [.. Twelve], -1, role, true, false, rizovVoice.Call, done.Call);
+        Assert.Equal(table.Texts.startingNight, table.Line);
+        var sawOverlayClose = 0.0;
+        table.Game.Until(() =>
+        {
+            if (table.Overlay is { } text && overlays.LastOrDefault() != text)
+                overlays.Add(text);
+            if (overlays.Count > 0 && table.Overlay is null && sawOverlayClose == 0)
+                sawOverlayClose = Clock.Time;
+            return done.Count > 0;
+        }, 40);
+
+        Assert.Equal([table.Texts.dayDead], overlays);
+        Assert.True(table.Root.playerInfoPresenterController.IsPlayerDead(3));
+        Assert.Equal(1, rizovVoice.Count);
+        Assert.True(table.Root.stagePresenter.IsNight);
+        Assert.Equal(talksAtNight, table.Root.speakerOptionsPresenter.Node.Active);
+        Assert.Equal(table.Timers.BeforeNightActionDelay, Clock.Time - sawOverlayClose, 0.5);
+        table.Game.Advance(5);
+        Assert.Equal(1, done.Count);
+    }
+
     [Fact]
     public void Insomnia_sends_its_drawer_out_by_day_and_starts_the_next_day_without_a_night()
     {
