@@ -45,8 +45,7 @@ internal sealed class MatchPopupScreens : CatalogueSection
         Play("match-last-move-revealed", game =>
         {
             var cards = ThrowCards(game);
-            cards.StartRoutine(cards.ShowSelectedLastMoveCardToOthers(
-                MatchCards.LastMoves.GetLastMoveDetail(LastMove.RedCarpet), "Ro", null));
+            cards.ShowSelectedLastMoveCardToOthers(MatchCards.LastMoves.GetLastMoveDetail(LastMove.RedCarpet), "Ro", null);
         }, seconds: 6.5),
         Popup<Popup_RandomExit>("match-random-exit", popup => popup.Setup(Tied, 7, null), seconds: 9),
         Popup<Popup_DiehardInquiry>("match-diehard-inquiry", popup =>
