@@ -109,7 +109,6 @@ public abstract class ActionDialogue : BasePopup
         {
             Answer(answer);
             setDiscardTouches?.Invoke(false);
-            PopupAndStateManagerInstance?.ClosePopup(this);
         }, TimeoutSeconds);
     }
 

@@ -71,7 +71,7 @@ public sealed class Popup_GuessRole : BasePopup
         picked = true;
         _roleButtonParent.Interactable = false;
         doneAction?.Invoke(selectedRole, true);
-        Close(() => PopupAndStateManagerInstance?.ClosePopup(this));
+        Close();
     }
 
     protected override Node Layout() => frame.Holding(selectedPlayer, _roleButtonParent, button);
@@ -91,6 +91,6 @@ public sealed class Popup_GuessRole : BasePopup
         do
             yield return Yield.Seconds(Countdown.CheckSeconds);
         while ((remainTime = getRemainTime!()) >= 1);
-        Close(() => PopupAndStateManagerInstance?.ClosePopup(this), 0.5f);
+        Close(closeDelay: 0.5f);
     }
 }

@@ -85,10 +85,6 @@ public sealed class Popup_RorivaLetterNightDialogue : BasePopup
             yield return wait;
 
         (confirmButton.Interactable, discardButton.Interactable) = (false, false);
-        Close(() =>
-        {
-            Send("");
-            PopupAndStateManagerInstance?.ClosePopup(this);
-        }, 1);
+        Close(() => Send(""), 1);
     }
 }
