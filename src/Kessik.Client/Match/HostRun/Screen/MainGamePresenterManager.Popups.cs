@@ -37,15 +37,8 @@ public sealed partial class MainGamePresenterManager
 
     public void OpenNightDialoguePopup(NightActionState state, TeamsideRole side)
     {
-        if (state == NightActionState.Default)
+        if (NightDialogue(state, gameConfig.nightActionOption.GetStateOptions) is not var (callbacks, options))
             return;
-
-        var callbacks = nightStatePresenterController.SetNightStates(state);
-        if (gameConfig.nightActionOption.GetStateOptions(state) is not { } options)
-        {
-            Log.Warning($"No dialogue for the night state {state}");
-            return;
-        }
 
         Popups.OpenPopup<Popup_NightDialogue>().Setup(
             mainArtAsset,
@@ -61,15 +54,8 @@ public sealed partial class MainGamePresenterManager
     public void OpenGunnerNightDialoguePopup(
         NightActionState state, TeamsideRole side, Action<List<TogglePresenter>>? OnInitTogglePresenters)
     {
-        if (state == NightActionState.Default)
+        if (NightDialogue(state, gameConfig.nightActionOption.GetGunnerStateOptions) is not var (callbacks, options))
             return;
-
-        var callbacks = nightStatePresenterController.SetNightStates(state);
-        if (gameConfig.nightActionOption.GetGunnerStateOptions(state) is not { } options)
-        {
-            Log.Warning($"No gunner's dialogue for the night state {state}");
-            return;
-        }
 
         Popups.OpenPopup<Gunner_Popup_NightDialogue>().Setup(
             mainArtAsset,
@@ -84,15 +70,8 @@ public sealed partial class MainGamePresenterManager
 
     public void OpenGunAbilityPopup(NightActionState state)
     {
-        if (state == NightActionState.Default)
+        if (NightDialogue(state, gameConfig.nightActionOption.GetStateOptions) is not var (callbacks, options))
             return;
-
-        var callbacks = nightStatePresenterController.SetNightStates(state);
-        if (gameConfig.nightActionOption.GetStateOptions(state) is not { } options)
-        {
-            Log.Warning($"No gun dialogue for the night state {state}");
-            return;
-        }
 
         var popup = Popups.OpenPopup<Popup_GunAbility>();
         Log.Info($"OpenGunAbilityPopup : {popup.canForceClose}");
@@ -277,6 +256,23 @@ public sealed partial class MainGamePresenterManager
         killRequestButton.SetClicked(SendKillRequest);
         spectatorExitGameButton.SetClicked(SpectatorExitGame);
         updateGodScore.SetClicked(OpenGodScorePopup);
+    }
+
+    /// <summary>
+    /// Turns the seats' selectors to the night state, and gives their options with the dialogue's configuration. There is
+    /// no dialogue for no state, nor for one that is not configured.
+    /// </summary>
+    private (List<DialogueCallbackModel> Callbacks, T Options)? NightDialogue<T>(
+        NightActionState state, Func<NightActionState, T?> options) where T : class
+    {
+        if (state == NightActionState.Default)
+            return null;
+
+        var callbacks = nightStatePresenterController.SetNightStates(state);
+        if (options(state) is { } found)
+            return (callbacks, found);
+        Log.Warning($"No dialogue for the night state {state}");
+        return null;
     }
 
     private void OnNightDialogueClosed(NightActionState state)

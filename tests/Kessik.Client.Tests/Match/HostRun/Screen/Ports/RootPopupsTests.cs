@@ -1,6 +1,10 @@
+using Features.Core.DataManagement;
 using Features.LayerThree.MessagePopUp;
 using Kessik.Client.App.Reports;
+using Kessik.Client.Match.HostRun.Assets;
 using Kessik.Client.Match.HostRun.Screen.Popups;
+using Kessik.Client.Net.Assets;
+using Kessik.Core.Data;
 using Kessik.Core.Services;
 using Kessik.HostRun.Rules;
 
@@ -61,6 +65,22 @@ public sealed class RootPopupsTests
         table.Wait(0.5);
         Assert.NotNull(table.Client.Popups.GetPopup<Popup_InquiryResult>());
         Assert.False(tip.Active);
+    }
+
+    [Fact]
+    public void The_sticker_button_opens_the_stickers_and_closes_them_when_they_are_open()
+    {
+        using var table = new PortTable();
+        new AssetManagerServiceImplementation_Installer().Install();
+        DataStore.Set<StickerInventory>(new List<string> { "tea", "wave" });
+
+        table.Root.OpenStickerPopup();
+        table.Wait(0.5);
+        Assert.NotNull(table.Client.Popups.GetPopup<Popup_Sticker>());
+
+        table.Root.OpenStickerPopup();
+        table.Wait(0.5);
+        Assert.Null(table.Client.Popups.GetPopup<Popup_Sticker>());
     }
 
     [Fact]

@@ -204,6 +204,23 @@ public sealed class SelectionPortTests
     }
 
     [Theory]
+    [InlineData(0, false)]
+    [InlineData(6, true)]
+    public void Nobody_is_offered_a_real_bullet_for_themselves(int receiver, bool realOffered)
+    {
+        using var table = new PortTable(myId: 0);
+
+        table.Selection.WaitForGivingGun(new(), 0, PortTable.Everyone, 2, 1, (_, _) => { }, Night);
+        table.Press(receiver);
+        table.Wait(1);
+
+        var dialogue = Assert.IsType<Gunner_Popup_NightDialogue>(table.Client.Popups.GetPopup<Gunner_Popup_NightDialogue>());
+        var toggles = dialogue.togglesPresenter.ToDictionary(toggle => toggle.toggleId);
+        Assert.Equal(realOffered, toggles[ToggleId.RealBullet].toggle.Interactable);
+        Assert.True(toggles[ToggleId.BlankBullet].toggle.Interactable);
+    }
+
+    [Theory]
     [InlineData("a letter", " نامه رو نوشتی ")]
     [InlineData("", " نامه ای ننوشتی ")]
     public void The_Roriva_is_answered_once_with_the_letter_that_was_sent(string letter, string told)
