@@ -295,6 +295,7 @@ public sealed class SelectionPortTests
         table.Selection.WaitForHandshake(0, offered, answers.Add, 3, canSelect, -1);
         table.Wait(1);
         Assert.Equal(canSelect ? table.Texts.waitForHandshakeSelect : string.Format(table.Texts.someoneIsSelectingPlayer, "۴"), table.Line);
+        Assert.Equal(canSelect ? -1 : 3, table.Root.currentTimerPlayerId);
         table.Wait(table.Timers.DefaultStartTimer + 1);
 
         var answer = Assert.Single(answers);
