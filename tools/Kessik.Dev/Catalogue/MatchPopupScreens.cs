@@ -2,10 +2,13 @@ using Kessik.Client.App.Reports;
 using Kessik.Client.Match.HostRun.Screen;
 using Kessik.Client.Match.HostRun.Screen.Popups;
 using Kessik.Client.Match.HostRun.Screen.Views.Night;
+using Kessik.Client.Match.HostRun.Screen.Views.Table;
 using Kessik.Client.Ui.Presentation;
+using Kessik.Engine.Headless;
 using Kessik.Engine.Widgets;
 using Kessik.HostRun.Content;
 using Kessik.HostRun.Rules;
+using Kessik.HostRun.Rules.Records;
 
 namespace Kessik.Dev.Catalogue;
 
@@ -32,6 +35,31 @@ internal sealed class MatchPopupScreens : CatalogueSection
         Popup<Popup_GunAbility>("match-dialogue-gun-carrier", popup => popup.Setup(new(),
             MatchDialogues.Options.GetStateOptions(NightActionState.GunCarrierShotAbility)!, [Chosen, Chosen], () => 41, _ => { },
             null)),
+        Popup<Popup_LastMove>("match-last-move-pick", popup => popup.Setup(3, (Offered, MatchCards.LastMoves.backSprite),
+            (_, _) => { }, canSelect: true, 20, "in_stop", "Ro")),
+        Popup<Popup_LastMove>("match-last-move-waiting", popup => popup.Setup(3, (Offered, MatchCards.LastMoves.backSprite),
+            (_, _) => { }, canSelect: false, 20, "in_stop", "Ro")),
+        Popup<Popup_LastMove>("match-last-move-chosen", popup =>
+            popup.ShowCard(3, MatchCards.LastMoves.GetLastMoveDetail(LastMove.GreenPath), "Ro", null), seconds: 2),
+        Play("match-last-move-table", game => ThrowCards(game), seconds: 3),
+        Play("match-last-move-revealed", game =>
+        {
+            var cards = ThrowCards(game);
+            cards.ShowSelectedLastMoveCardToOthers(MatchCards.LastMoves.GetLastMoveDetail(LastMove.RedCarpet), "Ro", null);
+        }, seconds: 6.5),
+        Popup<Popup_RandomExit>("match-random-exit", popup => popup.Setup(Tied, 7, null), seconds: 9),
+        Popup<Popup_DiehardInquiry>("match-diehard-inquiry", popup =>
+            popup.Setup([RoleList.Bomber, RoleList.Doctor, RoleList.NormalCitizen1, RoleList.Roriva], 2), seconds: 3),
+        Popup<Popup_MatchResult>("match-result-win", popup => popup.Setup(TeamsideRole.Citizen, true, 10, 120, 2, 0, 3, "دکتر",
+            RoleList.Doctor, Ended), seconds: 3),
+        Popup<Popup_MatchResult>("match-result-counting", popup => popup.Setup(TeamsideRole.Citizen, true, 10, 120, 2, 0, 3,
+            "دکتر", RoleList.Doctor, Ended), seconds: 1.2),
+        Popup<Popup_MatchResult>("match-result-loss", popup => popup.Setup(TeamsideRole.Rizov, false, -6, 0, 0, 0, 1, "آلکاپن",
+            RoleList.AlCapone, Ended), seconds: 3),
+        Popup<Popup_MatchResult>("match-result-roriva", popup => popup.Setup(TeamsideRole.Independent, true, 25, 300, 0, 0, 5,
+            "روریوا", RoleList.Roriva, Ended), seconds: 3),
+        Popup<Popup_MatchResult>("match-result-game-master", popup => popup.Setup(TeamsideRole.Rizov, true, 0, 80, 0, 0, 12,
+            "ناظر", RoleList.God, Ended), seconds: 3),
         Popup<Popup_NightEventsLog>("match-night-log", popup =>
             popup.Setup([0, 4, 7], 2, hasGun: true, [9], "", doesItRevealedRorivaIsDead: false, () => { })),
         Popup<Popup_NightEventsLog>("match-night-log-quiet", popup =>
@@ -68,6 +96,26 @@ internal sealed class MatchPopupScreens : CatalogueSection
         ])),
         Popup<Popup_BanInformations>("match-ban-info-default", popup => popup.Setup([])),
     ];
+
+    private static LastMoveCardPresenterController ThrowCards(HeadlessGame game)
+    {
+        var table = game.Show(new Node { new GameTable(Mood.Day) }.Fill());
+        var seat = new Node().At(Anchor.Left, 200, 200);
+        table.Add(seat);
+        var cards = SceneObject.Instantiate<LastMoveCardPresenterController>(table);
+        cards.Setup(() => { });
+        cards.ThrowCardsFrontPlayer(new(3, new PlayerTransformSide(Side.Left) { transform = seat }, Offered,
+            MatchCards.LastMoves.backSprite, false, "in_stop", "Ro"));
+        return cards;
+    }
+
+    private static DateTime Ended => Clock.Provider.GetLocalNow().DateTime;
+
+    private static IReadOnlyList<LastMoveStruct> Offered =>
+        [.. new[] { LastMove.GreenPath, LastMove.RedCarpet, LastMove.Insomnia }.Select(MatchCards.LastMoves.GetLastMoveDetail)];
+
+    private static List<PlayerData> Tied =>
+        [new("بهرام", 2, "u2", "2", 102), new("لاله", 7, "u7", "7", 107), new("نیما", 10, "u10", "10", 110)];
 
     private static DialogueCallbackModel Chosen => new(() => { }, () => 3);
 

@@ -13,6 +13,9 @@ public sealed class LastMoveCardPresenterController : BasePresenter
 {
     public const float ThrowGap = 0.17f, FlightSeconds = 0.7f, SettleSeconds = 3, ShownSeconds = 9, LeftSeconds = 3;
 
+    // Our cards are drawn at the size of a hand; these keep them readable on the table and in its middle.
+    private const float ThrownScale = 0.4f, ShownScale = 2.2f, LeftScale = 1.8f;
+
     private Action? resetAvailablePlayers;
     private bool isThrowing;
 
@@ -37,7 +40,7 @@ public sealed class LastMoveCardPresenterController : BasePresenter
         {
             var view = Instantiate(lastMovePresenter, model.transformSide.transform ?? Node);
             view.Node.Active = false;
-            (view.Node.AnchoredPosition, view.skeletonGraphic.Scale) = (new(0, 1500), new(0.2f));
+            (view.Node.AnchoredPosition, view.skeletonGraphic.Scale) = (new(0, 1500), new(ThrownScale));
             (view.Node.Pivot, view.Node.Size) = (pivot, new(50));
             view.skeletonGraphic.Rotation = Chance.Range(0f, 360f);
             targets.Add(new(Chance.Range(-15, 15), Chance.Range(-20, 20)));
@@ -52,7 +55,11 @@ public sealed class LastMoveCardPresenterController : BasePresenter
     /// Waits for the throw to settle, then turns the chosen card over. Where nothing was thrown, as after a rejoin, there is
     /// nothing to turn over, and the flow goes straight on.
     /// </summary>
-    public IEnumerable<Yield> ShowSelectedLastMoveCardToOthers(LastMoveStruct lastMoveStruct, string showCardSpine, Action? doneAction)
+    /// <returns>The routine, which has started already.</returns>
+    public Routine ShowSelectedLastMoveCardToOthers(LastMoveStruct lastMoveStruct, string showCardSpine, Action? doneAction) =>
+        StartRoutine(ShowingSelected(lastMoveStruct, showCardSpine, doneAction));
+
+    private IEnumerable<Yield> ShowingSelected(LastMoveStruct lastMoveStruct, string showCardSpine, Action? doneAction)
     {
         while (isThrowing)
             yield return Yield.EndOfFrame;
@@ -63,7 +70,7 @@ public sealed class LastMoveCardPresenterController : BasePresenter
             if (card.lastMove == lastMoveStruct.lastMove && !found)
             {
                 found = true;
-                Reveal(card, 12, showCardSpine, ShownSeconds, () =>
+                Reveal(card, ShownScale, showCardSpine, ShownSeconds, () =>
                 {
                     canShowLastMove = false;
                     doneAction?.Invoke();
@@ -96,7 +103,7 @@ public sealed class LastMoveCardPresenterController : BasePresenter
         {
             if (card.lastMove == lastMove)
             {
-                Reveal(card, 9, "Ro", LeftSeconds, () =>
+                Reveal(card, LeftScale, "Ro", LeftSeconds, () =>
                 {
                     canShowLastMove = false;
                     resetAvailablePlayers?.Invoke();
