@@ -33,6 +33,21 @@ internal static class SampleTable
         return root;
     }
 
+    /// <summary>A table of twelve that goes into a long speaking turn as soon as its seats are taken.</summary>
+    public static MainGamePresenterManager SpeakingTurn()
+    {
+        var root = SceneObject.Instantiate<MainGamePresenterManager>();
+        root.Setup(new GameConfig(), 12);
+        root.IntroducePlayers(Players(12), 0, () =>
+        {
+            Announce(root, "نوبت صحبت بازیکن شماره ۴ است.", isNight: false, day: 2);
+            root.roleCardPresenterController.Setup(RoleList.Doctor);
+            root.StartTimer(0, 600, true, TimerType.Both, null, null, 3, false);
+            root.SetSpeakerOptionsActive(3, 4, true, true, true, null);
+        });
+        return root;
+    }
+
     /// <summary>The day's moderator line, typed at once, and the day counter.</summary>
     public static void Announce(MainGamePresenterManager root, string line, bool isNight, int day)
     {

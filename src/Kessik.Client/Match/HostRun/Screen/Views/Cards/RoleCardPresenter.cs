@@ -101,7 +101,7 @@ public sealed class RoleCardPresenter : BasePresenter
         new Node
         {
             roleName.Fill(),
-            roleNamePresenter.Node.At(Anchor.Left, Anchor.Right, -Gap.Medium, -40),
+            roleNamePresenter.Node.At(Anchor.Top, Anchor.Bottom, 0, 6),
         }.Fill().With(card => card.Scale = Vector2.Zero),
     };
 
