@@ -191,8 +191,8 @@ public abstract class UIPortController : IPort
     }
 
     /// <summary>
-    /// A turn in which the local player writes the Roriva's letter. The letter's dialogue answers; the countdown's end only
-    /// tidies up.
+    /// A turn in which the local player writes the Roriva's letter. The letter's dialogue answers, with the text or with ""; the
+    /// countdown's end only tidies up. The dialogue's field takes the typing, so no keyboard needs to be opened here.
     /// </summary>
     public void WriteMessage(float spentTime, TimerType timerType, float time, Action? onStart, Action<string> onComplete)
     {
