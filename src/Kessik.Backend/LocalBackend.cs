@@ -10,6 +10,7 @@ using Kessik.Backend.Meta.Friends;
 using Kessik.Backend.Meta.History;
 using Kessik.Backend.Meta.Inbox;
 using Kessik.Backend.Meta.Matches;
+using Kessik.Backend.Meta.MatchItems;
 using Kessik.Backend.Meta.Players;
 using Kessik.Backend.Meta.Reports;
 using Kessik.Backend.Meta.Rewards;
@@ -155,6 +156,7 @@ public sealed class LocalBackend : IAsyncDisposable
         new Admission(Wallets, Matches, new(Address), Secrets.RelayServerKey).Map(routes);
         new RoomTools(Matches).Map(routes);
         Offers.Map(routes);
+        new MatchItems(Wallets).Map(routes);
         Mail.Map(routes);
         Rewards.Map(routes);
         new PlayerReports(Store, Players, Time).Map(routes);

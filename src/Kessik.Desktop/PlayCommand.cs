@@ -8,9 +8,14 @@ using Kessik.Desktop.Windowing;
 namespace Kessik.Desktop;
 
 /// <summary>Plays the game in its window, until that is closed: on a backend of its own, unless it is given settings.</summary>
-internal static class PlayCommand
+public static class PlayCommand
 {
-    public static int Run(Arguments arguments, string dataPath)
+    public static int Run(Arguments arguments, string dataPath) =>
+        Run(arguments, dataPath, TimeProvider.System, Guid.NewGuid().GetHashCode());
+
+    /// <param name="time">The clock of the game, its backend and the bots.</param>
+    /// <param name="seed">Of the game's chance.</param>
+    public static int Run(Arguments arguments, string dataPath, TimeProvider time, int seed)
     {
         var options = WindowOptions.Read(arguments);
         var settingsFile = arguments.Option("--settings");
@@ -20,10 +25,10 @@ internal static class PlayCommand
         CompileAheadAsLastTime(dataPath);
 
         // Made before the game, so that it is still there while the game ends.
-        using var backend = givenSettings is null ? new HostedBackend(dataPath, TimeProvider.System) : null;
+        using var backend = givenSettings is null ? new HostedBackend(dataPath, time) : null;
         backend?.WarmUp();
         KessikGame.WarmUp();
-        using var game = new DesktopGame(dataPath, options, TimeProvider.System, seed: Guid.NewGuid().GetHashCode());
+        using var game = new DesktopGame(dataPath, options, time, seed);
         using var interrupt = QuitOn(PosixSignal.SIGINT, game);
         using var termination = QuitOn(PosixSignal.SIGTERM, game);
         ClientSettings.Current = givenSettings ?? ReadSettings(backend!.WaitUntilStarted().SettingsFile);

@@ -1,5 +1,3 @@
-using System.Text.Json;
-using System.Text.Json.Nodes;
 using Kessik.Engine;
 using Kessik.HostRun.Context;
 using Kessik.HostRun.Flow;
@@ -27,10 +25,8 @@ public sealed class MatchHandler
     /// <summary>A table at which nobody acts would otherwise play for ever.</summary>
     public static readonly TimeSpan LongestMatch = TimeSpan.FromHours(6);
 
-    // The game master's client goes on to its match when it hears this. The after-match chat's codes follow.
+    // The game master's client goes on to its match when it hears this.
     private const int GodMatchFound = 155;
-    private const int ChatLine = 320, ChatLineHeard = 321, ChatHistory = 365, ChatHistoryRequest = 360, LobbyChatHistoryRequest = 370;
-    private const int MaxChatLines = 500, MaxChatLineLength = 4096;
 
     private const int MaxSpectators = 50;
     private const int MaxPayloadLength = 256 * 1024;
@@ -43,7 +39,7 @@ public sealed class MatchHandler
     private readonly MatchRoster roster;
     private readonly MatchScheduler scheduler;
     private readonly List<string> history = [];
-    private readonly List<string> chat = [];
+    private readonly MatchChat chat = new();
     private readonly List<MatchMember> awaitingSnapshot = [];
     private readonly Queue<MatchMember> askedOfThisHost = new();
     private readonly TaskCompletionSource<string?> outcome = new(TaskCreationOptions.RunContinuationsAsynchronously);
@@ -201,15 +197,11 @@ public sealed class MatchHandler
                 case RelayCode.MatchResult when sender == roster.Host && Stage == MatchStage.Playing:
                     OnResult(payload);
                     break;
-                case ChatLine when Stage >= MatchStage.Playing:
-                    OnChatLine(sender, link, payload);
-                    break;
-                case ChatHistoryRequest:
-                    link.Deliver(new(ChatHistory, chat.Count == 0 ? "{}" : MatchJson.Write(chat)));
-                    break;
-                case LobbyChatHistoryRequest:
-                    // A host-run match has no lobby, so its lobby chat is always empty.
-                    link.Deliver(new(ChatHistory, "{}"));
+                case var chatCode when MatchChat.IsChat(chatCode) && Stage >= MatchStage.Playing:
+                    chat.Receive(
+                        sender.LogicalId, sender.Account, opCode, payload,
+                        toSender: (code, text) => link.Deliver(new(code, text)),
+                        toAll: (code, text) => Broadcast(new(code, text, link.Presence)));
                     break;
                 default:
                     Log.Warning($"The match handler dropped code {opCode} from player {sender.LogicalId} while {Stage}.");
@@ -250,27 +242,6 @@ public sealed class MatchHandler
             // Whom a snapshot is for is enciphered, but the host answers every request in turn, even for one who has left.
             if (awaitingSnapshot.Remove(asker))
                 asker.Standing = Standing.InStep;
-        }
-    }
-
-    /// <summary>The line names its author, who must be the one who sent it.</summary>
-    private void OnChatLine(MatchMember sender, IMatchLink link, string payload)
-    {
-        if (payload.Length > MaxChatLineLength || chat.Count >= MaxChatLines || AuthorOf(payload) != sender.Account)
-            return;
-        chat.Add(payload);
-        Broadcast(new(ChatLineHeard, payload, link.Presence));
-    }
-
-    private static string? AuthorOf(string line)
-    {
-        try
-        {
-            return JsonNode.Parse(line)?["sd"]?["ru"]?.GetValue<string>();
-        }
-        catch (Exception error) when (error is JsonException or InvalidOperationException)
-        {
-            return null;
         }
     }
 

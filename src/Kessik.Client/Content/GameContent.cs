@@ -14,5 +14,6 @@ internal static class GameContent
         Resources.Mount(typeof(GameContent).Assembly);
         ShippedAvatars.Register();
         ShippedNames.Register();
+        ShippedStickers.Register();
     }
 }

@@ -64,6 +64,7 @@ public sealed class EveryRouteTests : BackendTest
         ["/api/match/{id}/re_join/"] = "",
         ["/api/match/{id}/kill/"] = """ "player_uuid": "u" """,
         ["/api/match/{id}/kick/"] = """ "player_uuid": "u" """,
+        ["/v1/api/match/{match}/purchase/item/"] = """ "match_item_id": 2, "currency_id": 1 """,
     };
 
     private LocalBackend backend = null!;

@@ -207,4 +207,31 @@ public sealed class MatchHandlerTests
         Assert.Equal(MatchStage.Closed, table.Handler.Stage);
         Assert.Null(table.Handler.TimeUntilDue);
     }
+
+    [Fact]
+    public void Chat_lines_of_their_own_authors_reach_everyone_and_the_history_keeps_them_past_the_result()
+    {
+        var table = new RelayTable(3);
+        var links = table.Start();
+        string Line(string author, string text) =>
+            $$$"""{"m":"{{{text}}}","ts":"10:00:00","sd":{"pn":"a","ru":"{{{author}}}","lg":{{{author[1..]}}}}}""";
+        links[0].Send(360);
+        Assert.Equal("{}", links[0].Last(365));
+
+        links[0].Send(320, Line("p0", "سلام"));
+        links[1].Send(320, Line("p0", "forged"));
+        links[1].Send(320, "not json");
+        var host = links[table.Handler.HostId];
+        links.First(link => link != host).Send(6969, Result);
+        host.Send(6969, Result);
+        links[2].Send(320, Line("p2", "خداحافظ"));
+
+        Assert.All(links, link => Assert.Equal(2, link.Codes.Count(code => code == 321)));
+        Assert.Equal("p0", JObject.Parse(links[1].Received.First(message => message.OpCode == 321).Payload)["sd"]!["ru"]);
+        links[1].Send(360);
+        links[1].Send(370);
+        var history = JArray.Parse(links[1].Received.Last(message => message.OpCode == 365 && message.Payload != "{}").Payload);
+        Assert.Equal([Line("p0", "سلام"), Line("p2", "خداحافظ")], history.Select(line => (string)line!));
+        Assert.Equal("{}", links[1].Last(365));
+    }
 }

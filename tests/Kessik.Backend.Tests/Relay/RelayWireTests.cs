@@ -2,9 +2,13 @@ using System.Net.WebSockets;
 using System.Text;
 using System.Text.Json.Nodes;
 using System.Threading.Channels;
+using Kessik.Backend.Meta.Accounts;
+using Kessik.Backend.Meta.Wallet;
 using Kessik.Backend.Relay;
+using Kessik.HostRun.Flow;
 using Kessik.HostRun.Presence;
 using Kessik.HostRun.Rules;
+using Kessik.HostRun.Rules.Statistics;
 using Nakama;
 
 namespace Kessik.Backend.Tests.Relay;
@@ -102,6 +106,190 @@ public sealed class RelayWireTests : BackendTest
         Assert.Null(backend.Matches.Find(match.Id));
     }
 
+    [Fact]
+    public async Task The_entry_is_charged_once_and_only_the_hosts_first_result_is_settled()
+    {
+        await Begin();
+        var (host, other, id) = await SeatTwo();
+        var (won, lost) = (Coins(host), Coins(other));
+        Assert.Equal((3000 - 50, 3000 - 50), (won, lost));
+
+        string Result(int winnerSide) => MatchJson.Write(new MatchStatsData(1, winnerSide, 0,
+        [
+            new(UuidOf(host), (int)RoleList.Doctor, []), new(UuidOf(other), (int)RoleList.Bomber, []),
+        ]));
+        await other.Socket.SendMatchStateAsync(id, RelayCode.MatchResult, Result(1));
+        await other.Socket.RpcAsync("get_utc_time");
+        await host.Socket.SendMatchStateAsync(id, RelayCode.MatchResult, Result(2));
+        await host.Socket.SendMatchStateAsync(id, RelayCode.MatchResult, Result(1));
+        await host.Socket.RpcAsync("get_utc_time");
+        await backend.Matches.Find(id)!.Settled.WaitAsync(Limit);
+
+        Assert.Equal((won + 50 + 100, lost + 10), (Coins(host), Coins(other)));
+        Assert.Equal((25, 1, 0, 0), Career(host));
+        Assert.Equal((0, 0, 0, 1), Career(other));
+        var (_, listing) = await Send("GET", "/api/match/result/history/", token: other.Token);
+        var players = listing!.AsArray().Single()!["result"]!["players"]!.AsArray();
+        Assert.Equal(12, players.Count);
+        Assert.True((bool)players.Single(player => (string)player!["uuid"]! == UuidOf(host))!["won"]!);
+    }
+
+    [Fact]
+    public async Task Giving_up_a_search_gives_the_entry_back_and_a_poor_player_gets_no_ticket()
+    {
+        await Begin();
+        var (quitter, poor) = (await Enter(), await Enter());
+        await quitter.Socket.RemoveMatchmakerAsync(await quitter.Search());
+        Assert.Equal(3000, Coins(quitter));
+
+        backend.Wallets.Withdraw(poor.Id, new(Currency.Coin, 2990));
+        await Assert.ThrowsAsync<WebSocketException>(() => poor.Search());
+        Assert.Equal(10, Coins(poor));
+    }
+
+    [Fact]
+    public async Task Procedures_tell_the_time_and_whether_a_match_lives_and_refuse_the_unknown()
+    {
+        await Begin();
+        var (host, _, id) = await SeatTwo();
+        var time = JsonNode.Parse((await host.Socket.RpcAsync("get_utc_time")).Payload)!;
+        Assert.Equal(Time.GetUtcNow().ToUnixTimeSeconds(), (long)time["raw_time"]!);
+        foreach (var (asked, alive) in new[] { (id, true), (id.Replace(".nakama-node-1", ""), true), ("gone", false) })
+        {
+            var answer = await host.Socket.RpcAsync("get_match_alive", $$"""{"match_id":"{{asked}}"}""");
+            Assert.Equal((asked, alive), (asked, (bool)JsonNode.Parse(answer.Payload)!["is_alive"]!));
+        }
+
+        await Assert.ThrowsAnyAsync<Exception>(() => host.Socket.RpcAsync("create_everything"));
+    }
+
+    [Fact]
+    public async Task The_hosts_commands_are_listed_in_pages_to_those_at_the_table_only()
+    {
+        await Begin();
+        var (host, other, id) = await SeatTwo();
+        for (var command = 0; command < 150; command++)
+            await host.Socket.SendMatchStateAsync(id, RelayCode.LastCommand, $"c{command}");
+        await host.Socket.RpcAsync("get_utc_time");
+
+        var read = new List<string>();
+        string? cursor = null;
+        do
+        {
+            var page = await client.ListStorageObjectsAsync(other.Session, id, 100, cursor);
+            read.AddRange(page.Objects.Select(item => (string)JsonNode.Parse(item.Value)!["data"]!));
+            cursor = page.Cursor;
+        }
+        while (!string.IsNullOrEmpty(cursor));
+        Assert.Equal(Enumerable.Range(0, 150).Select(command => $"c{command}"), read);
+
+        var stranger = await Enter();
+        Assert.Empty((await client.ListStorageObjectsAsync(stranger.Session, id, 100)).Objects);
+    }
+
+    [Fact]
+    public async Task A_game_master_pays_waits_for_a_table_and_takes_its_last_seat()
+    {
+        await Begin();
+        var god = await Enter();
+        backend.Store.Execute($"UPDATE players SET cup = 200 WHERE id = {god.Id}");
+        var asked = god.Socket.RpcAsync("find_match_with_god_test");
+
+        // The call answers only when the table is seated, so nothing tells when its wait began.
+        for (var tries = 0; !asked.IsCompleted && tries < 100; tries++)
+        {
+            Time.Advance(Matchmaker.Patience);
+            await Task.Delay(50);
+        }
+
+        var id = (string)JsonNode.Parse((await asked.WaitAsync(Limit)).Payload)!["id"]!;
+        var match = backend.Matches.Find(id)!;
+        Assert.Equal((13, UuidOf(god)), (match.Seats.Count, match.Seats[MatchHandler.GodSeat].Player.uuid));
+        Assert.Equal(3000 - 100, Coins(god));
+
+        await god.Socket.JoinMatchAsync(id);
+        await god.Hear(155);
+        var poor = await Enter();
+        await Assert.ThrowsAnyAsync<Exception>(() => poor.Socket.RpcAsync("find_match_with_god_test"));
+    }
+
+    [Fact]
+    public async Task A_device_that_signed_in_with_a_password_may_speak_for_the_account()
+    {
+        await Begin();
+        var (id, token, record) = await SignUp();
+        const string Mobile = "09121234567", Elsewhere = "another-phone-0123456789";
+        await Send("POST", "/api/player/sync-mobile-number/", $$"""{"mobile_number":"{{Mobile}}"}""", token);
+        var code = File.ReadLines(Path.Combine(Folder, OneTimeCodes.OutboxName)).Last().Split('\t')[^1];
+        await Send("POST", "/api/player/sync-mobile-number-verify/", $$"""{"mobile_number":"{{Mobile}}","otp":"{{code}}"}""", token);
+        var name = $"{backend.Players.Get(id).Uuid}___abcde";
+        await Assert.ThrowsAsync<ApiResponseException>(() => client.AuthenticateDeviceAsync($"{Elsewhere}_{name}", name));
+
+        var password = (string)record["credentials"]!["token"]!;
+        var signIn = $$"""{"mobile_number":"{{Mobile}}","password":"{{password}}","device_id":"{{Elsewhere}}"}""";
+        Assert.Equal(200, (await Send("POST", "/api/player/signin/mobile/", signIn)).Status);
+        Assert.Equal(name, (await client.AuthenticateDeviceAsync($"{Elsewhere}_{name}", name)).Username);
+    }
+
+    [Fact]
+    public async Task The_room_tools_list_the_table_and_let_only_the_player_or_the_host_put_one_out()
+    {
+        await Begin();
+        var (host, other, id) = await SeatTwo();
+        var stranger = await Enter();
+        var room = $"/api/match/{id.Replace(".nakama-node-1", "")}/";
+        string Body(Person person) => $$"""{"player_uuid":"{{UuidOf(person)}}"}""";
+
+        Assert.Equal(404, (await Send("GET", room, token: stranger.Token)).Status);
+        Assert.Equal(403, (await Send("POST", room + "kill/", Body(host), other.Token)).Status);
+        Assert.Equal(403, (await Send("POST", room + "kick/", Body(host), other.Token)).Status);
+        Assert.Equal(200, (await Send("POST", room + "kill/", Body(other), other.Token)).Status);
+        var (_, listing) = await Send("GET", room, token: host.Token);
+        Assert.Equal((11, UuidOf(other)), (listing!["players"]!.AsArray().Count, (string?)listing["dead_players"]![0]!["uuid"]));
+
+        foreach (var (person, path, admitted) in new[]
+                 {
+                     (host, "re_join/", true), (other, "re_join/", false), (stranger, "re_join/", false),
+                     (stranger, "can_spectate/", true),
+                 })
+        {
+            var (_, answer) = await Send("POST", room + path, "{}", person.Token);
+            var relay = answer!["servers"]?[0];
+            Assert.Equal((path, admitted), (path, (string?)relay?["type"]?["name"] == "nakama2"));
+        }
+
+        Assert.Equal(200, (await Send("POST", room + "kick/", Body(host), host.Token)).Status);
+    }
+
+    private int Coins(Person person) => backend.Wallets.Balance(person.Id, Currency.Coin);
+
+    private string UuidOf(Person person) => backend.Players.Get(person.Id).Uuid;
+
+    private (int Cup, int CityWins, int RizovWins, int RizovLoses) Career(Person person) => backend.Store.Query(
+        $"SELECT cup, city_wins, rizov_wins, rizov_loses FROM players WHERE id = {person.Id}",
+        row => (row.GetInt32(0), row.GetInt32(1), row.GetInt32(2), row.GetInt32(3))).Single();
+
+    /// <summary>Two people who searched together, at a table of bots that has started; the first is its host.</summary>
+    private async Task<(Person Host, Person Other, string Id)> SeatTwo()
+    {
+        var people = new[] { await Enter(), await Enter() };
+        foreach (var person in people)
+            await person.Search();
+        Time.Advance(Matchmaker.Patience);
+        var id = "";
+        foreach (var person in people)
+            id = (await person.Socket.JoinMatchAsync(await Next(person.Matches))).Id;
+        var table = JsonNode.Parse((await people[0].Hear(RelayCode.PresenceTable)).State)!.AsArray();
+        var hostId = (string)table.Single(row => (int)row!["user_stat"]! == (int)AgentStatus.Host)!["user_id"]!;
+        var host = people.Single(person => person.Session.UserId == hostId);
+        Time.Advance(TimeSpan.FromSeconds(3));
+        foreach (var person in people)
+            await person.Socket.SendMatchStateAsync(id, RelayCode.Ready, "");
+        foreach (var person in people)
+            await person.Hear(RelayCode.Start);
+        return (host, people.Single(person => person != host), id);
+    }
+
     private static Task<T> Next<T>(Channel<T> channel) => channel.Reader.ReadAsync().AsTask().WaitAsync(Limit);
 
     private async Task Begin()
@@ -120,8 +308,10 @@ public sealed class RelayWireTests : BackendTest
     private async Task<Person> Enter()
     {
         var device = $"{Guid.NewGuid()}";
-        var name = $"{backend.Players.Get((await SignUp(device)).Id).Uuid}___abcde";
-        var person = new Person(device, await client.AuthenticateDeviceAsync($"{device}_{name}", name), Socket.From(client));
+        var (id, token, _) = await SignUp(device);
+        var name = $"{backend.Players.Get(id).Uuid}___abcde";
+        var person = new Person(
+            device, await client.AuthenticateDeviceAsync($"{device}_{name}", name), Socket.From(client), id, token);
         person.Socket.ReceivedMatchState += state => person.States.Writer.TryWrite(state);
         person.Socket.ReceivedMatchPresence += change => person.Events.Writer.TryWrite(change);
         person.Socket.ReceivedMatchmakerMatched += matched => person.Matches.Writer.TryWrite(matched);
@@ -129,7 +319,7 @@ public sealed class RelayWireTests : BackendTest
         return person;
     }
 
-    private sealed record Person(string Device, ISession Session, ISocket Socket)
+    private sealed record Person(string Device, ISession Session, ISocket Socket, int Id, string Token)
     {
         public Channel<IMatchState> States { get; } = Channel.CreateUnbounded<IMatchState>();
 

@@ -32,7 +32,7 @@ internal sealed class PopupScreens : CatalogueSection
         Popup<Popup_Loading>("popup-loading-countdown", popup => popup.Setup(LoadingOverlayMessages.PleaseWait, 10)),
         OverWall("popup-loading", _ => LoadingOverlay.Show(LoadingOverlayMessages.GettingGameDataFromServerInProgress)),
         OverWall("popup-loading-bare", _ => LoadingOverlay.Show()),
-        Popup<KickApproval>("popup-approval", popup => popup.Setup(TargetingADoctor().playerController), seconds: 1.5),
+        Popup<Popup_KickInstant>("popup-approval", popup => popup.Setup(TargetingADoctor().playerController), seconds: 1.5),
         Popup<Popup_WarningPrivateNotice>("popup-warning-private", popup => popup.Setup()),
         Popup<Popup_WarningPublicNotice>("popup-warning-public", popup => popup.Setup(4), seconds: 2.5),
         OverWall("popup-theme", popups =>
@@ -60,12 +60,6 @@ internal sealed class PopupScreens : CatalogueSection
         game.gameLogicController.GiveRolesToPlayers([RoleList.AlCapone, RoleList.Doctor]);
         game.playerController.SetGodTargetId(1);
         return game;
-    }
-
-    private sealed class KickApproval : Popup_Approval
-    {
-        public override void SetText() =>
-            text.Text = GameplayStaticTexts.ConstructActPopupText(GameplayStaticTexts.kickInstantText, targetId + 1, roleName);
     }
 
     private sealed class SampleView() : PopupView(new() { isDarkBackgroundActive = true, canForceClose = true })

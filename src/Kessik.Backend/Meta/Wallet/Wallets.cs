@@ -13,8 +13,11 @@ public enum Currency
 public readonly record struct Money(Currency Currency, int Amount);
 
 /// <summary>A currency as the client reads it.</summary>
-/// <param name="Type">0 for what is counted, as opposed to avatars and stickers.</param>
-public sealed record CurrencyView(int Id, string Name, int Type = 0);
+/// <param name="Type">0 for what is counted, as opposed to avatars (1) and stickers (2).</param>
+/// <param name="Image">For an avatar or a sticker, the id of its art.</param>
+public sealed record CurrencyView(int Id, string Name, int Type = 0, ArtView? Image = null);
+
+public sealed record ArtView(string Id);
 
 public sealed record WalletEntry(CurrencyView Currency, int Amount)
 {
@@ -34,9 +37,18 @@ public sealed class Wallets(Database store)
     public int Balance(int playerId, Currency currency) =>
         store.Scalar<int>($"SELECT amount FROM balances WHERE player_id = {playerId} AND currency = {(int)currency}");
 
-    /// <summary>Every currency, even at 0.</summary>
+    /// <summary>The stickers that every player has, to throw onto their seat in a match. The client draws each by its id.</summary>
+    public static IReadOnlyList<string> WelcomeStickers { get; } =
+        ["wave", "laugh", "love", "cool", "think", "cry", "angry", "sleep", "tea"];
+
+    /// <summary>Every currency, even at 0, and the stickers.</summary>
     public WalletEntry[] Of(int playerId) =>
-        [.. Enum.GetValues<Currency>().Select(currency => new WalletEntry(new Money(currency, Balance(playerId, currency))))];
+    [
+        .. Enum.GetValues<Currency>().Select(currency => new WalletEntry(new Money(currency, Balance(playerId, currency)))),
+        .. WelcomeStickers.Select((id, i) => new WalletEntry(new CurrencyView(StickerIds + i, $"sticker_{id}", 2, new(id)), 1)),
+    ];
+
+    private const int StickerIds = 1000;
 
     public void Deposit(int playerId, Money money)
     {

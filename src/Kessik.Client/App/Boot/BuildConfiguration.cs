@@ -12,6 +12,7 @@ using Kessik.Client.Content.Sound;
 using Kessik.Client.Economy.Wallet;
 using Kessik.Client.Match.HostRun.Lobby;
 using Kessik.Client.Match.HostRun.Session;
+using Kessik.Client.Match.Items;
 using Kessik.Client.Net;
 using Kessik.Client.Net.Assets;
 using Kessik.Client.Services;
@@ -46,7 +47,7 @@ public static class BuildConfiguration
                 new ComponentFeatureConfig(() => new GlobalMonoBehaviour()),
                 new AssetManagerConfig(),
                 new TimerSchedulerFeatureConfig(),
-                new ComponentFeatureConfig(() => new WalletFeatureInitializer()),
+                new ComponentFeatureConfig(() => new WalletFeatureInitializer(new MatchItemFeatureInitializer())),
                 new ComponentFeatureConfig(() => new UserFeatureInitializer()),
             ]),
             new(

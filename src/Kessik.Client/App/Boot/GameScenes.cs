@@ -3,6 +3,7 @@ using Kessik.Client.App.Hud;
 using Kessik.Client.App.Intro;
 using Kessik.Client.App.MetaFeatures;
 using Kessik.Client.App.SignUp;
+using Kessik.Client.Match.HostRun.Relay.Testing;
 using Kessik.Client.Ui.Facades;
 using Kessik.Client.Ui.Navigation;
 
@@ -20,6 +21,8 @@ public enum Scenes
     MainRizovPhotonTest,
     PhotonSandbox,
     ServerAuthoritativeGameplay,
+    Nakama__TestingMeta,
+    Nakama__TestingGameplay,
 }
 
 /// <summary>What each scene holds.</summary>
@@ -42,6 +45,10 @@ public static class GameScenes
             new FeaturesInitializerMain(),
             new PopupsCanvasHolderObject(),
         ]);
+        Add(Scenes.Nakama__TestingMeta, () =>
+            [new Nakama_FakeGameManager(), new Nakama_TestMetaView(), new Nakama_Logger(), new PopupsCanvasHolderObject()]);
+        Add(Scenes.Nakama__TestingGameplay, () =>
+            [new Nakama_TestGameplayView(), new Nakama_Logger(), new PopupsCanvasHolderObject()]);
     }
 
     public static bool IsActive(Scenes scene) => SceneDirector.Active.Name == $"{scene}";

@@ -6,6 +6,7 @@ using Kessik.Client.App.Users;
 using Kessik.Client.Economy.Offers;
 using Kessik.Client.Economy.SeasonPass;
 using Kessik.Client.Economy.Wallet;
+using Kessik.Client.Match.Items.Server;
 using Kessik.Client.Match.Joining;
 using Kessik.Client.Services.Ads;
 using Kessik.Client.Social.Inbox;
@@ -29,6 +30,7 @@ public static class StartupTasks
         GetLoginReward,
         GetUserModelData,
         GetInventoryData,
+        GetMatchItemsData,
         GetSeasonPassData,
         GetPopupReportReasonsRequest,
         GetSpecialOfferData,
@@ -107,6 +109,9 @@ public static class StartupTasks
 
     private static void GetMatchTypes(Action onComplete, Action onFail) => Find<MatchJoinFlowHandlerService>().GetMatchTypes(
         onComplete + (() => Find<FeatureInitBufferService>().MarkReady(FeatureKeys.MatchTypes)), _ => onFail());
+
+    private static void GetMatchItemsData(Action onComplete, Action onFail) =>
+        Find<MatchItemDataGetterRequestService>().SendMatchItemDataGetterRequest(onComplete, onFail);
 
     private static void GetInventoryData(Action onComplete, Action onFail) =>
         Find<WalletDataGetterRequestService>().SendInventoryDataGetterRequest(

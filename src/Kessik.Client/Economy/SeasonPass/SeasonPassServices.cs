@@ -8,6 +8,12 @@ public interface SeasonPassDataGetterRequestService : Service
     void SendSeasonPassDataGetterRequest(Action? onSuccess, Action? onFailure);
 }
 
+/// <summary>Moves the running season pass on by the points that a match earned.</summary>
+public interface SeasonPassProgressorService : Service
+{
+    void Progress(int deltaAmount);
+}
+
 public interface SeasonPassActivationCheckerService : Service
 {
     bool IsAnySeasonPassActive();

@@ -18,18 +18,30 @@ public interface WalletInitializerService : Service
     void InitializeCurrencies(List<Currency> currencies);
 }
 
-public interface WalletCurrencyRetrieverService : Service
+/// <summary>The wallet as the features that pay with it see it.</summary>
+public interface ReadableCurrencyRetrieverInputPort
 {
     CurrencyReadAccess? RetrieveCurrencyWithReadAccess(string currencyName);
-
-    List<CurrencyReadAccess> RetrieveAllCurrencies();
 }
 
-public interface WalletCurrencyAmountCheckerService : Service
+public interface WalletEnoughCurrencyCheckerInputPort
 {
     /// <summary>False for a currency that is not held at all, even for 0.</summary>
     bool DoIHaveEnoughCurrency(string currencyName, int amount);
 }
+
+public interface WalletWithdrawerInputPort
+{
+    /// <summary>When there is too little, nothing changes and the player is told.</summary>
+    void Withdraw(string currencyName, int amount);
+}
+
+public interface WalletCurrencyRetrieverService : Service, ReadableCurrencyRetrieverInputPort
+{
+    List<CurrencyReadAccess> RetrieveAllCurrencies();
+}
+
+public interface WalletCurrencyAmountCheckerService : Service, WalletEnoughCurrencyCheckerInputPort;
 
 public interface WalletDepositorService : Service
 {
@@ -37,8 +49,4 @@ public interface WalletDepositorService : Service
     void Deposit(string currencyName, int amount);
 }
 
-public interface WalletWithdrawerService : Service
-{
-    /// <summary>When there is too little, nothing changes and the player is told.</summary>
-    void Withdraw(string currencyName, int amount);
-}
+public interface WalletWithdrawerService : Service, WalletWithdrawerInputPort;

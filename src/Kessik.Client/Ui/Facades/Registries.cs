@@ -1,3 +1,6 @@
+using Kessik.Client.Match.HostRun.GameMaster.Panel;
+using Kessik.Client.Match.HostRun.GameMaster.Rating;
+using Kessik.Client.Match.HostRun.GameMaster.Tools;
 using Kessik.Client.Social.Friends;
 using Kessik.Client.Social.Groups.Rewards;
 using Kessik.Client.Social.Groups.Shop;
@@ -30,7 +33,18 @@ public sealed class IOC_Social : IOCAbstract
 public sealed class IOC_RizovTv : IOCAbstract;
 
 /// <summary>The registry of the game master's tools.</summary>
-public sealed class IOC_Gameplay : IOCAbstract;
+public sealed class IOC_Gameplay : IOCAbstract
+{
+    public static FacadeKick Kick => field ??= new();
+    public static FacadeWarning Warning => field ??= new();
+    public static FacadeSilent Silent => field ??= new();
+    public static FacadeSkip Skip => field ??= new();
+    public static FacadeVotePermission VotePermission => field ??= new();
+    public static FacadeSpeakPermission SpeakPermission => field ??= new();
+    public static FacadeSetActive SetActive => field ??= new();
+    public static FacadeSetData SetData => field ??= new();
+    public static FacadeRate Rate => field ??= new();
+}
 
 /// <summary>Social facades apart from those of <see cref="IOC_Social"/>, tied to no scene. No component uses them.</summary>
 public static class IOC

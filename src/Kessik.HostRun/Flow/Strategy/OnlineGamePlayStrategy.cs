@@ -11,7 +11,7 @@ namespace Kessik.HostRun.Flow.Strategy;
 /// Binds one agent's match to the relay: every command is checked, decoded and queued here. On the host, each of its own
 /// commands comes back this way too and gets the next step as its completion, which is what carries the match forward.
 /// </summary>
-public sealed partial class OnlineGamePlayStrategy : IMatchStrategy
+public sealed partial class OnlineGamePlayStrategy : IMatchStrategy, IGameMasterRequests
 {
     private readonly MatchContext context;
     private readonly AsyncAbilities asyncAbilities;

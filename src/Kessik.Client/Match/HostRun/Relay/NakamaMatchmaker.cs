@@ -48,9 +48,11 @@ public sealed class NakamaMatchmaker(NakamaManager relay) : Service
     public async Task RequestToFindAMatch(MatchSettings matchSettings, int thisMatchType)
     {
         (matchmakingStatus, currentMatchSettings) = (NakamaMatchmakingStatus.Started, matchSettings);
+        var metaData = LayerTwoManager.GetApplicationMetaDataContainer();
         var ticket = BuildTicket(
             matchSettings, DataStore.Field<MatchType>().value, StaticDataContainer.BackendMatchmakingSeed,
-            LayerTwoManager.GetApplicationMetaDataContainer(), ServiceLocator.FindOrNull<DataManager>()?.GetFieldOfType<ID>()?.Text);
+            (metaData.GetBundleVersion(), metaData.GetMarketServerId()),
+            ServiceLocator.FindOrNull<DataManager>()?.GetFieldOfType<ID>()?.Text);
         currentMatchmakingTicket = await Socket().AddMatchmakerAsync(
             ticket.Query, matchSettings.minLobbySize, matchSettings.maxLobbySize, ticket.Strings, ticket.Numbers);
         Log.Info($"[NakamaMatchmaker] Ticket {currentMatchmakingTicket.Ticket}");
@@ -58,7 +60,7 @@ public sealed class NakamaMatchmaker(NakamaManager relay) : Service
 
     /// <summary>The query and the properties of a ticket.</summary>
     public static (string Query, Dictionary<string, string> Strings, Dictionary<string, double> Numbers) BuildTicket(
-        MatchSettings settings, int matchType, int seed, App.MetaData.ApplicationMetaDataContainer metaData, string? playerId)
+        MatchSettings settings, int matchType, int seed, (int Bundle, int Market) installation, string? playerId)
     {
         var version = settings.minVersion + seed;
         var ageRange = settings.isPlayerOverAge ? "overAge" : "underAge";
@@ -78,8 +80,8 @@ public sealed class NakamaMatchmaker(NakamaManager relay) : Service
         if (settings.isExperienceApplied)
             strings["isExperienced"] = experienced;
         strings["language"] = "frsi";
-        strings["version"] = metaData.GetBundleVersion().ToString(CultureInfo.InvariantCulture);
-        strings["market"] = metaData.GetMarketServerId().ToString(CultureInfo.InvariantCulture);
+        strings["version"] = installation.Bundle.ToString(CultureInfo.InvariantCulture);
+        strings["market"] = installation.Market.ToString(CultureInfo.InvariantCulture);
         strings["player_id"] = playerId ?? "";
 
         var numbers = new Dictionary<string, double> { ["matchType"] = matchType, ["minVersion"] = version };

@@ -6,9 +6,10 @@ using Nakama;
 namespace Kessik.Client.Match.HostRun.Relay;
 
 /// <summary>
-/// The backend client's WebSocket, counted while messages are on their way. A received message counts until the main thread
-/// has handled what it raised. A sent one counts until the backend has read it, which it shows by answering the ping that
-/// follows it on the same socket, since the backend reads a socket's messages in order.
+/// The backend client's WebSocket, counted while messages are on their way, so that a shared virtual clock waits for them.
+/// A sent message counts until the backend has read it, which it shows by answering the ping that follows it on the same
+/// socket. A received one counts, on the backend's side, until this side has handled it and says so with a ping of its
+/// own, which the backend does not answer.
 /// </summary>
 public sealed class RelaySocketAdapter : ISocketAdapter
 {
@@ -16,7 +17,9 @@ public sealed class RelaySocketAdapter : ISocketAdapter
 
     private readonly WebSocketStdlibAdapter inner = new();
     private readonly ConcurrentDictionary<string, IDisposable> flights = new();
+    private readonly SemaphoreSlim sending = new(1, 1);
     private long lastFlight;
+    private long received;
 
     public RelaySocketAdapter()
     {
@@ -67,8 +70,8 @@ public sealed class RelaySocketAdapter : ISocketAdapter
         flights[cid] = InFlight.Begin();
         try
         {
-            await inner.SendAsync(buffer, reliable, canceller);
-            await inner.SendAsync(Encoding.UTF8.GetBytes($"{{\"cid\":\"{cid}\",\"ping\":{{}}}}"), reliable, canceller);
+            await Write(buffer, canceller);
+            await Write(Ping(cid), canceller);
         }
         catch
         {
@@ -77,23 +80,43 @@ public sealed class RelaySocketAdapter : ISocketAdapter
         }
     }
 
-    private void OnReceived(ArraySegment<byte> message)
-    {
-        if (FlightOf(message) is { } cid)
-        {
-            Arrive(cid);
-            return;
-        }
+    private static byte[] Ping(string cid) => Encoding.UTF8.GetBytes($"{{\"cid\":\"{cid}\",\"ping\":{{}}}}");
 
-        var counted = InFlight.Begin();
+    // The socket takes one message at a time.
+    private async Task Write(ArraySegment<byte> message, CancellationToken canceller)
+    {
+        await sending.WaitAsync(canceller);
         try
         {
-            Received?.Invoke(message);
+            await inner.SendAsync(message, true, canceller);
         }
         finally
         {
-            // After whatever the library posted to the main thread while it read the message.
-            MainThread.Post(counted.Dispose);
+            sending.Release();
+        }
+    }
+
+    private void OnReceived(ArraySegment<byte> message)
+    {
+        var count = Interlocked.Increment(ref received);
+        if (FlightOf(message) is { } cid)
+            Arrive(cid);
+        else
+            Received?.Invoke(message);
+
+        // After whatever the library posted to the main thread while it read the message.
+        MainThread.Post(() => Acknowledge(count));
+    }
+
+    private async void Acknowledge(long count)
+    {
+        try
+        {
+            await Write(Ping($"seen-{count}"), default);
+        }
+        catch (Exception error) when (error is not OutOfMemoryException)
+        {
+            // The socket has closed; the backend forgets what it had sent on it.
         }
     }
 

@@ -128,7 +128,10 @@ public sealed partial class MainGamePresenterManager : BasePresenter
     /// <summary>Answers the gun carrier's pick, once; the main turn of the moment carries on.</summary>
     public void SendWithoutStopTimerForGunCarrier(object? data, bool sendInstantly)
     {
-        var value = Keep(data);
+        // The shot is the gun's own answer: it is not kept as the running turn's.
+        var value = data ?? turn?.data;
+        if (value is -1)
+            playerInfoPresenterController.UpdateSelectedPlayer(-1);
         if (!sendInstantly)
             return;
         Log.Info($"dataSent : {dataSent} _ SendWithoutStopTimer");
@@ -321,6 +324,10 @@ public sealed partial class MainGamePresenterManager : BasePresenter
         playerInfoPresenterController.SetLastMoveFeaturesActivate();
     }
 
+    /// <summary>Clears away every last-move card still on the table, whichever card is named.</summary>
+    public void CheckLastMoveCardsRemainsOnTable(LastMove lastMove) =>
+        lastMoveCardPresenterController.CheckLastMoveCardsRemainsOnTable(LastMove.Default);
+
     public void SetGunButtonObjectActiveState(bool state) => gunPresenter.SetObjectActiveState(state);
 
     public void SetButtonInteractability(bool state) => gunPresenter.SetButtonInteractability(state);
@@ -343,7 +350,21 @@ public sealed partial class MainGamePresenterManager : BasePresenter
 
     partial void SetupPopups();
 
-    partial void SetupLastMoveCards();
+    private void SetupLastMoveCards() => lastMoveCardPresenterController.Setup(playerInfoPresenterController.ResetAvailablePlayers);
+
+    /// <summary>The game master's table: their own seat is hidden, and a tap on any other picks it for a tool.</summary>
+    partial void ShowGodSeatsOnTable()
+    {
+        var seats = playerInfoPresenterController;
+        var godId = agent?.gameModel.playerController.GetRoleId(RoleList.God) is >= 0 and var id ? id : 12;
+        foreach (var view in seats.GetAllPlayers())
+        {
+            if (view.GetPlayerData().userId == godId)
+                view.SetActiveObject(false);
+            else
+                view.LetGodPick(seats.GodSelect);
+        }
+    }
 
     private object? Keep(object? data)
     {

@@ -1,7 +1,11 @@
+using Features.Core.DataManagement;
 using Features.LayerThree.MessagePopUp;
 using Kessik.Client.App.Boot;
 using Kessik.Client.Economy.Wallet;
+using Kessik.Client.Match.HostRun.GameMaster;
+using Kessik.Client.Match.HostRun.Relay;
 using Kessik.Client.Ui.Loading;
+using Kessik.Core.Data;
 using Kessik.Core.Services;
 using Kessik.HostRun.Context;
 using static Features.LayerThree.MessagePopUp.MessagePopupTitleAndContentContainer;
@@ -40,8 +44,9 @@ public sealed class ClientMatchShell : IMatchShell
     public void SendInventoryDataGetterRequest() =>
         ServiceLocator.Find<WalletDataGetterRequestService>().SendInventoryDataGetterRequest(null, null);
 
-    public void SendKillRequest(Action onSuccess) =>
-        throw new NotSupportedException("The meta server cannot be told of a kill yet.");
+    /// <summary>A failure is ignored: the player stays in the match.</summary>
+    public void SendKillRequest(Action onSuccess) => GameplayRequestsAndResponses.SendKillRequest(
+        ServiceLocator.Find<NakamaMatchmaker>().GetCleanedMatchID(), DataStore.Field<UUID>().Text, onSuccess, null);
 
     public void ChangeSceneToMetaAfterGameplaySession(bool mustWipeMatchId, bool autoStartMatch) =>
         ApplicationManagerSceneController.Current.ChangeSceneToMetaAfterGameplaySession(mustWipeMatchId, autoStartMatch);

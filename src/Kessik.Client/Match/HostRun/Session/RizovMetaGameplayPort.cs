@@ -80,6 +80,7 @@ public sealed class RizovMetaGameplayPort : AbstractMetaGameplayPort
             ServerOffset = Utility.GetTimeDiffrenceTimeSpan,
         };
         ServiceLocator.Register(new GameManager(Context));
+        ServiceLocator.Register(new MicrophoneManager());
         gameplaySessionIsSetuppedSuccessfully = true;
     }
 
@@ -102,6 +103,7 @@ public sealed class RizovMetaGameplayPort : AbstractMetaGameplayPort
         ServiceLocator.UnRegister<GameLogicDataManager>();
         ServiceLocator.UnRegister<GameUIDataManager>();
         ServiceLocator.UnRegister<AvatarManager>();
+        ServiceLocator.UnRegister<MicrophoneManager>();
         if (ServiceLocator.FindOrNull<NakamaMatchmaker>() is { } matchmaker)
             matchmaker.KillMatchMakerSession();
         ServiceLocator.FindOrNull<NakamaManager>()?.KillTheSession();

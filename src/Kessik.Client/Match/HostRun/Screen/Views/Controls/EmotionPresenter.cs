@@ -94,16 +94,16 @@ public sealed class EmotionPresenter : BasePresenter
     public void OnCloseStickerPopup()
     {
         stickerButton.Interactable = false;
-        stickerCover.Value = 1;
+        (stickerCover.Value, stickerCover.Active) = (1, true);
         if (Node.Active)
             StartRoutine(StickerCoolDown());
     }
 
-    protected override void OnEnable() => (stickerCover.Value, stickerButton.Interactable) = (0, true);
+    protected override void OnEnable() => (stickerCover.Value, stickerCover.Active, stickerButton.Interactable) = (0, false, true);
 
     protected override Node Layout() => new Row(Gap.Medium)
     {
-        new Stack { stickerButton, stickerCover },
+        new Stack { stickerButton, stickerCover.Hidden() },
         challenge,
         dislike,
         like,
@@ -124,6 +124,6 @@ public sealed class EmotionPresenter : BasePresenter
             stickerCover.Value = left / CoolDownSeconds;
             yield return Yield.Frame;
         }
-        (stickerCover.Value, stickerButton.Interactable) = (0, true);
+        (stickerCover.Value, stickerCover.Active, stickerButton.Interactable) = (0, false, true);
     }
 }

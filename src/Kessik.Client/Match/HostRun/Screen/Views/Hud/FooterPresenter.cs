@@ -44,7 +44,7 @@ public sealed class FooterPresenter : BasePresenter
     {
         turnGlow.At(Anchor.Bottom, 0, 60),
         image.Tall(Height),
-        myTurnText.At(Anchor.Bottom, 0, Height + 12),
-        spectatorText.At(Anchor.Bottom, 0, Height + 12),
+        myTurnText.At(Anchor.TopLeft, Anchor.TopLeft, Gap.Large, -Gap.Medium),
+        spectatorText.At(Anchor.TopLeft, Anchor.TopLeft, Gap.Large, -Gap.Medium),
     }.DockBottom().Tall(Height);
 }

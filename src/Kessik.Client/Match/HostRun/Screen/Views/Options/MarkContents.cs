@@ -140,7 +140,7 @@ public sealed class PlayerReportContent : BasePlayerOptionContent
     {
         IsDimmed = dim;
         image.KillTweens();
-        image.FadeTo(dim ? 0.45f : 1, 0.5f);
+        image.FadeTo(dim ? 0.3f : 1, 0.5f);
         image.Interactable = !dim;
     }
 

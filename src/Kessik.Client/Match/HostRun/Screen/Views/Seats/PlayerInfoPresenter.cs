@@ -56,6 +56,7 @@ public sealed partial class PlayerInfoPresenter : BasePresenter
     private bool sendInstantly;
     private bool isThisMe;
     private bool isGameplay;
+    private Action<PlayerInfoPresenter>? godPick;
 
     public PlayerInfoPresenter()
     {
@@ -247,8 +248,20 @@ public sealed partial class PlayerInfoPresenter : BasePresenter
 
     public void OnNonSelectableClick() => AudioManager.Play(SoundType.SelectPlayerError);
 
+    /// <summary>On the game master's screen a tap on the seat picks it as the target of a tool, in place of the profile.</summary>
+    public void LetGodPick(Action<PlayerInfoPresenter>? pick)
+    {
+        godPick = pick;
+        SelectorProfileView.Interactable = pick is not null || StoreFlags.IsOn<IsGameplayProfileAvailable>();
+    }
+
     public void SelectProfileView()
     {
+        if (godPick is not null)
+        {
+            godPick(this);
+            return;
+        }
         if (playerData.serverId == -1 || playerData.serverId.ToString(System.Globalization.CultureInfo.InvariantCulture) == DataStore.Field<ID>().Text)
             return;
         var state = Node.FindAbove<MainGamePresenterManager>()?.agent?.gameModel.currentGameState ?? GameStates.StartGame;
@@ -332,7 +345,7 @@ public sealed partial class PlayerInfoPresenter : BasePresenter
         Node.DrawOrder = isCanvasOverrideSorting ? null : Node.DrawOrder;
         foreach (var job in enableJobs)
             job();
-        SelectorProfileView.Interactable = StoreFlags.IsOn<IsGameplayProfileAvailable>();
+        SelectorProfileView.Interactable = godPick is not null || StoreFlags.IsOn<IsGameplayProfileAvailable>();
     }
 
     protected override Node Layout() => new Node

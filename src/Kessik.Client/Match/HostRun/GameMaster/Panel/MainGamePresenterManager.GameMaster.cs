@@ -1,0 +1,45 @@
+using Kessik.Client.Match.HostRun.GameMaster.Panel;
+
+namespace Kessik.Client.Match.HostRun.Screen;
+
+// The game master's half of the match screen: the tool panel, at the bottom where the others have their own controls.
+public sealed partial class MainGamePresenterManager : IGodSeatControls
+{
+    private GodPanelPresenter? godPanel;
+
+    /// <summary>The game master's tools of this match; made on first use, once the agent is known.</summary>
+    public GodPanelPresenter? GodPanel
+    {
+        get
+        {
+            if (godPanel is null && agent?.gameModel is { } game)
+            {
+                godPanel = new GodPanelPresenter(game, this);
+                Node.Add(godPanel.Node.At(Anchor.Bottom, Anchor.Bottom, 0, 48));
+            }
+
+            return godPanel;
+        }
+    }
+
+    void IGodSeatControls.ShowGodSeats() => ShowGodSeatsOnTable();
+
+    void IGodSeatControls.GodResetSelect() => playerInfoPresenterController.GodResetSelect();
+
+    void IGodSeatControls.GodSelect(int playerId)
+    {
+        if (playerInfoPresenterController.GetPlayerPresenter(playerId) is { } view)
+            playerInfoPresenterController.GodSelect(view);
+    }
+
+    void IGodSeatControls.OnSkipVoice() => OnSkipVoice();
+
+    void IGodSeatControls.HideTurnControls(int playerId)
+    {
+        playerInfoPresenterController.GetPlayerPresenter(playerId)?.SetRequestChallengeDeactive();
+        emotionPresenter.SetState(false, false, false, null, null, null);
+    }
+
+    // The table's half of the root hides the own seat and opens every seat to the game master's choice.
+    partial void ShowGodSeatsOnTable();
+}

@@ -1,0 +1,238 @@
+using Features.LayerOne.Sound;
+using Kessik.Client.Ui.Presentation;
+using Kessik.HostRun.Content;
+using Kessik.HostRun.Flow.Payloads;
+using Kessik.HostRun.Rules;
+using Kessik.HostRun.Rules.Night;
+using Kessik.HostRun.Rules.Roles;
+
+namespace Kessik.Client.Match.HostRun.Screen.Ports;
+
+// The night, the abilities' announcements, the bomb, the gun and single deaths.
+public partial class UICommonPort
+{
+    private const float RizovNightMusicVolume = 0.4f;
+    private const float CityNightMusicVolume = 0.2f;
+
+    public void HandleNight(
+        HandleNightCommandData data,
+        SoundType[] soundTypes,
+        List<RoleList> roles,
+        int silencedID,
+        RoleList roleType,
+        bool amIAlive,
+        bool resetVertigo,
+        Action activeRizovVoice,
+        Action onComplete)
+    {
+        Log.Info("starting handlenight port");
+        if (!amIAlive)
+            ActivateKillRequestButton(true);
+        playerInfoPresenterController.SetAllPlayerDim();
+        playerInfoPresenterController.SetPublicRole(roles, false);
+        UpdateModerator(string.Format(moderatorConfig.startingNight));
+
+        var isRizov = PresenterUtility.IsRizov(roleType);
+        PlayMusic(isRizov ? SoundType.RizovNightBGM : SoundType.CityNightBGM,
+            isRizov ? RizovNightMusicVolume : CityNightMusicVolume);
+
+        presenterManager.CheckLastMoveCardsRemainsOnTable(LastMove.Default);
+        playerInfoPresenterController.SetSilencePlayerActive(silencedID, false);
+        playerInfoPresenterController.SetVoteNumberActive(false);
+        playerInfoPresenterController.SetRizovHatsActive(true);
+        playerInfoPresenterController.SetBombActive(-1, false);
+        if (data.resetSpecialData)
+            presenterManager.SetAllLastMoveFeaturesDeactive();
+
+        PlaySound(soundTypes);
+        Log.Info("UI set done, go to delay");
+        Delay(() =>
+        {
+            Log.Info("Delay doenAction called");
+            activeRizovVoice();
+            StartNight(data, roleType, amIAlive, data.dayNumber, onComplete);
+        }, -1, false);
+        Log.Info("Delay started");
+    }
+
+    public void HandleOceanNight(
+        int myId,
+        List<int> oceanList,
+        bool amIAlive,
+        bool shouldShowPopup,
+        Action? activateVoiceAction,
+        Action? doneAction,
+        float time)
+    {
+        if (!oceanList.Contains(myId) || !amIAlive)
+        {
+            doneAction?.Invoke();
+            return;
+        }
+
+        Delay(() =>
+        {
+            playerInfoPresenterController.SetAllPlayerDim();
+            playerInfoPresenterController.SetPlayerDim(oceanList, false);
+            SetOceanGlow(true, oceanList, null);
+            UpdateModerator();
+            if (shouldShowPopup)
+                presenterManager.OpenOceanAwakeningPopup();
+            activateVoiceAction?.Invoke();
+            doneAction?.Invoke();
+        }, time, false);
+    }
+
+    public void SetOceanGlow(bool isActive, List<int>? oceanList, List<int>? allPlayers)
+    {
+        var seats = oceanList ?? allPlayers ?? throw new ArgumentException("Both lists can't be empty");
+        foreach (var id in seats)
+            playerInfoPresenterController.SetScaleBig(isActive, id);
+    }
+
+    public void SetAllPlayersDim() => playerInfoPresenterController.SetAllPlayerDim();
+
+    public void EndOfTheNight(AbilityUse? detectiveSuccess, bool showDetectiveInquiry, List<int> allPlayers, Action onComplete)
+    {
+        UpdateModerator(moderatorConfig.endOfTheNight);
+        playerInfoPresenterController.SetAllPlayerDim();
+        foreach (var id in allPlayers)
+            playerInfoPresenterController.SetScaleBig(false, id);
+        presenterManager.SetOnlyMicActive(false);
+        playerInfoPresenterController.SetPlayerSelectionActive(false, true);
+
+        PlaySound([SoundType.SleepOceanFriends, SoundType.GameStagesEndOfTheNight]);
+        if (detectiveSuccess is not null && showDetectiveInquiry)
+        {
+            PlaySound(detectiveSuccess.success ? SoundType.DetectRizov : SoundType.DetectCity);
+            presenterManager.OpenGuessRolePopup(detectiveSuccess.success);
+        }
+
+        Delay(onComplete, -1, true);
+    }
+
+    public void WaitForThirdPartOfTheNightActions() => presenterManager.SetOnlyMicActive(false);
+
+    public void AnnounceEarlyBombResult(
+        int deadPlayer, bool didBombDiffuse, int selectedPassword, bool isGuardianSacrificed, Action onComplete)
+    {
+        playerInfoPresenterController.SetBombActive(-1, false);
+        UpdateTextOverlay("رمز " + selectedPassword + " انتخاب شد...", () =>
+        {
+            if (didBombDiffuse)
+            {
+                if (isGuardianSacrificed)
+                    PlaySound(SoundType.CorrectPasswordGuardian);
+                UpdateTextOverlay(moderatorConfig.bombDiffused, onComplete, (string?)null);
+                return;
+            }
+
+            if (selectedPassword != -1 && isGuardianSacrificed)
+                PlaySound(SoundType.WrongPasswordGuardian);
+            UpdateTextOverlay(moderatorConfig.bombExploded, () =>
+            {
+                if (deadPlayer == GetMyId())
+                    ActivateKillRequestButton(true);
+                SetDeadPlayers([deadPlayer], true, true, false, onComplete);
+            }, (string?)null);
+        }, (string?)null);
+    }
+
+    public void AnnounceGuardianAction(bool didSacrifice, Action onComplete) =>
+        UpdateTextOverlay(didSacrifice ? moderatorConfig.didSacrifice : moderatorConfig.didNotSacrifice, onComplete,
+            (string?)null);
+
+    public void AnnounceOfGunCarrier(string text, Action doneAction, int gunCarrierId, GunnerRole.BulletType bulletType)
+    {
+        presenterManager.DeactivateAllEmoteOptions();
+        presenterManager.Delay(Beats.Breath, () =>
+            UpdateTextOverlay(text, () => Delay(doneAction, Beats.Breath, false), (string?)null), false);
+    }
+
+    public void OpenGunCarrierAbility(
+        float spentTimer, List<int> availablePlayers, Action<int> onComplete, bool canUse, float timer)
+    {
+        Log.Info($"OpenGunCarrierAbility can use : {canUse}");
+        if (!canUse)
+            return;
+
+        SelectPlayerWithOutTimer(availablePlayers, false, true, -1, false, () =>
+        {
+            SetInteractableGunButton(false);
+            presenterManager.OpenGunAbilityPopup(NightActionState.GunCarrierShotAbility);
+            // The shot starts with nobody picked. Only the seats are cleared: the turn that runs beside it, such as a
+            // speech, keeps its own answer, which a -1 would take from it and leave unanswered.
+            playerInfoPresenterController.UpdateSelectedPlayer(-1);
+        }, target =>
+        {
+            Log.Info($"target => {target}");
+            if (target < 0)
+            {
+                SetInteractableGunButton(true);
+                return;
+            }
+
+            SetActiveGunButton(false);
+            onComplete(target);
+        });
+    }
+
+    public void GunCarrierShotResult(string text, (int shooter, int target) selectorSelected, bool bulletType, Action onComplete)
+    {
+        playerInfoPresenterController.SetHandshakeSelect(selectorSelected, true);
+        var shot = Fill("شلیک از شماره {0} به شماره {1} اتفاق افتاد", selectorSelected.shooter + 1,
+            selectorSelected.target + 1);
+        UpdateTextOverlay(shot, () => Delay(() =>
+        {
+            UpdateTextOverlay("شلیک " + (bulletType ? "جنگی" : "مشقی") + " بود", onComplete, (string?)null);
+            PlaySound(bulletType ? SoundType.BulletGunAnnouncement : SoundType.BlanketGunAnnouncement);
+        }, Beats.ShotSuspense, false), (string?)null);
+    }
+
+    public void SetActiveGunButton(bool active) => presenterManager.SetGunButtonObjectActiveState(active);
+
+    public void SetInteractableGunButton(bool isInteractable)
+    {
+        Log.Info($"GUUUUN SetInteractableGunButton : interactable {isInteractable}");
+        presenterManager.SetButtonInteractability(isInteractable);
+    }
+
+    /// <summary>Reloading shows nothing: the button's state follows the turns.</summary>
+    public void OnReloadGunButton(bool canUse)
+    {
+    }
+
+    public void CloseAllPopup(float delay) => presenterManager.CloseAllPopup(delay);
+
+    public void ActivateKillRequestButton(bool state) =>
+        presenterManager.ActivateKillRequestButton(() => sendKillRequest?.Invoke(), state);
+
+    public void SetDead(int lastExited, bool isGodAct) => SetDeadPlayers([lastExited], true, true, isGodAct, null);
+
+    private void StartNight(HandleNightCommandData data, RoleList roleType, bool amIAlive, int dayNumber, Action onComplete)
+    {
+        void NightIn()
+        {
+            Log.Info("Starting handlenight doneAction");
+            var isAwakeRizov = amIAlive && PresenterUtility.IsRizov(roleType);
+            if (isAwakeRizov)
+                PlaySound(PresenterUtility.GetRoleWakeupType(roleType));
+            presenterManager.stagePresenter.UpdatePresenter(true, dayNumber);
+            playerInfoPresenterController.SetInDefencePlayers(false);
+            presenterManager.SetNight(true);
+            if (isAwakeRizov)
+                presenterManager.SetOnlyMicActive(true);
+            Delay(onComplete, timersConfig.BeforeNightActionDelay, true);
+        }
+
+        if (data.exitedPlayer == -1)
+        {
+            Log.Info("no dead, go to DoneAction");
+            NightIn();
+            return;
+        }
+
+        Log.Info("someone dead, after moderator go to DoneAction");
+        SetDeadPlayers([data.exitedPlayer], true, true, false, NightIn);
+    }
+}

@@ -1,0 +1,242 @@
+using Features.LayerOne.Sound;
+using Kessik.Client.Match.HostRun.Screen.Views.Controls;
+using Kessik.HostRun.Content;
+using Kessik.HostRun.Flow.Payloads;
+using Kessik.HostRun.Rules;
+
+namespace Kessik.Client.Match.HostRun.Screen.Ports;
+
+// Speaking turns, challenges, emotes and reactions, and the timers the flow controls.
+public partial class UICommonPort
+{
+    private const float SpeakingMusicVolume = 0.3f;
+
+    public void ActivateVoice(
+        int currentSpeakerId,
+        int nextSpeakerId,
+        float spentTime,
+        bool canEmotion,
+        bool canChallenge,
+        bool isChallenge,
+        bool isDefence,
+        List<int>? handshakeSpeakers,
+        (bool isHandshake, bool isRepeat) handshakeDetails,
+        Action<bool>? activateTalkAbility,
+        Action<bool> onComplete)
+    {
+        presenterManager.CloseAllClosablePopup();
+        Log.Info(currentSpeakerId + " is starting to speak");
+
+        var timer = timersConfig.NormalSpeak;
+        bool canISpeak;
+        if (handshakeSpeakers is not null)
+        {
+            canISpeak = handshakeSpeakers.Contains(GetMyId());
+            Log.Info($"can i speak: {canISpeak} {string.Join(", ", handshakeSpeakers)}");
+        }
+        else
+        {
+            canISpeak = currentSpeakerId == GetMyId();
+        }
+
+        if (handshakeDetails.isHandshake)
+        {
+            timer = timersConfig.HandshakeSpeak;
+        }
+        else
+        {
+            if (Model.playerController.IsPlayerInGame(GetMyId()) && !isDefence && !AmIGameMaster)
+                presenterManager.ActivateAllEmoteOptions();
+            if (isChallenge)
+                timer = timersConfig.ChallengeSpeak;
+        }
+
+        ResetUIDataForActivateVoice();
+        presenterManager.ResetAllVoiceStateOptions();
+        SetUIDataForActivateVoice(currentSpeakerId, handshakeDetails, canISpeak);
+        timer += GetWriteTime(Beats.Breath);
+
+        FindNewSpeakerState(handshakeDetails, canISpeak, currentSpeakerId, isDefence, () => StartNewSpeaker(
+            currentSpeakerId, nextSpeakerId, spentTime, timer, canEmotion, canChallenge, handshakeSpeakers,
+            handshakeDetails.isHandshake, canISpeak, activateTalkAbility, onComplete));
+    }
+
+    public void AnnounceChallenge(int getter, bool amICurrentSpeaker, Func<bool> canGiveChallenge)
+    {
+        var seat = playerInfoPresenterController.GetPlayerPresenter(getter);
+        if (seat is null)
+        {
+            Log.Warning($"can't show announce challenge, getter=>{getter} am I Current Speaker ? {amICurrentSpeaker}");
+            return;
+        }
+
+        if (amICurrentSpeaker && canGiveChallenge())
+            seat.SetRequestChallengeActive(true);
+        else
+            seat.SetRequestChallengeDeactive();
+    }
+
+    public void SetAcceptChallenge(int getter)
+    {
+        if (getter != -1)
+        {
+            UpdateModerator(Fill(moderatorConfig.giveChallenge, getter + 1));
+            presenterManager.SetNextSpeaker(getter);
+            if (getter >= 0)
+                presenterManager.emotionPresenter.DeactiveChallengeOption();
+        }
+
+        playerInfoPresenterController.SetAcceptChallenge(getter, true);
+    }
+
+    public void AnnounceSendEmote(AnnounceSendEmoteCommandUIData uiData)
+    {
+        presenterManager.emoteMotionPresenter.SendEmote(uiData.SenderId, uiData.GetterId, uiData.EmoteName);
+        Log.Info($"Emote {uiData.EmoteName} has been sent from player {uiData.SenderId} to player {uiData.GetterId}");
+    }
+
+    public void UpdateReacts(string react, int giverId) => presenterManager.ShowReacts(react, giverId);
+
+    public void SetTimeoutCallback(Action onTimeout, Func<bool> amIHost) =>
+        presenterManager.SetTimeoutCallbackFunction(onTimeout, amIHost);
+
+    public void SetHostTimeoutCallbackStop(bool isStopHostTimer)
+    {
+        if (isStopHostTimer)
+            presenterManager.timer.StopHostTimer();
+    }
+
+    public bool IsHostTimerActive() => presenterManager.IsHostTimerActive();
+
+    public void WaitForSeconds(float time, Action onComplete) => presenterManager.WaitForSeconds(time, onComplete);
+
+    /// <summary>Starts the host timer, whose end runs the time-out; the completion is never called.</summary>
+    public void StartFinalWait(float time, Action onComplete) => presenterManager.StartFinalWait(time);
+
+    public void StartRetryWait(float time, Action doneAction) => presenterManager.StartRetryWait(time, doneAction);
+
+    public void StopRetryWait() => presenterManager.StopRetryWait();
+
+    private bool AmIGameMaster => Model.playerController.GetGodId() is var god && god >= 0 && god == GetMyId();
+
+    /// <summary>Clears what the last turn left on the table: challenges, voice states, stray cards, handshake pointers.</summary>
+    private void ResetUIDataForActivateVoice()
+    {
+        playerInfoPresenterController.SetAcceptChallenge(-1, false);
+        presenterManager.ResetAllVoiceStateOptions();
+        presenterManager.CheckLastMoveCardsRemainsOnTable(LastMove.Default);
+        presenterManager.SetMuteSpeakerActive(true);
+        presenterManager.SetMuteGodSpeakerActive(true);
+        SetAcceptChallenge(-1);
+        playerInfoPresenterController.SetHandshakeSelect();
+    }
+
+    private void SetUIDataForActivateVoice(int currentSpeakerId, (bool isHandshake, bool isRepeat) handshakeDetails,
+        bool amIInHandshake)
+    {
+        if (handshakeDetails.isHandshake)
+        {
+            presenterManager.SetAllLastMoveFeaturesDeactive();
+            if (!amIInHandshake)
+            {
+                presenterManager.SetSkipActive(false);
+                presenterManager.SetMuteGodSpeakerActive(false);
+            }
+
+            presenterManager.SetSkipActive(false);
+            presenterManager.JustStopTimer(true);
+            return;
+        }
+
+        if (!IsPlayAlready(SoundType.SpeakingMusic))
+            PlayMusic(SoundType.SpeakingMusic, SpeakingMusicVolume);
+        if (currentSpeakerId == GetMyId())
+            StopMusic();
+        presenterManager.StopTimer(false, true);
+    }
+
+    /// <summary>Says whose turn it is. The local speaker's turn starts when the overlay closes, anyone else's a little later.</summary>
+    private void FindNewSpeakerState((bool isHandshake, bool isRepeat) handshakeDetails, bool canISpeak,
+        int currentSpeakerId, bool isDefense, Action startNewSpeaker)
+    {
+        var text = handshakeDetails switch
+        {
+            (true, true) => moderatorConfig.repeatHandshakeVoice,
+            (true, false) => moderatorConfig.startHandshakeVoice,
+            _ when canISpeak => isDefense ? moderatorConfig.yourTurnDefense : moderatorConfig.yourTurnSpeak,
+            _ => Fill(moderatorConfig.activateVoice, currentSpeakerId + 1),
+        };
+
+        if (canISpeak)
+        {
+            MicrophonePresenter microphone;
+            if (AmIGameMaster)
+            {
+                presenterManager.SetSpeakerOptionState(false);
+                presenterManager.godSpeakerOptionsPresenter.Node.Active = true;
+                microphone = presenterManager.GetGodMicrophonePresenter();
+            }
+            else
+            {
+                presenterManager.SetSpeakerOptionState(true);
+                microphone = presenterManager.GetMicrophonePresenter();
+            }
+
+            UpdateTextOverlay(text, startNewSpeaker, [new Token(Glyph.Mic, Tone.Confirm, Extent.Large)]);
+            presenterManager.stagePresenter.footerPresenter.SetMyTurnFooterActivate(true);
+        }
+        else
+        {
+            presenterManager.Delay(GetWriteTime(Beats.SpeakerCall), startNewSpeaker, false);
+        }
+
+        UpdateModerator(text);
+    }
+
+    private void StartNewSpeaker(
+        int currentSpeakerId,
+        int nextSpeakerId,
+        float spentTime,
+        float timer,
+        bool canEmotion,
+        bool canChallenge,
+        List<int>? handshakeSpeakers,
+        bool isHandshake,
+        bool canISpeak,
+        Action<bool>? activateTalkAbility,
+        Action<bool> onComplete)
+    {
+        presenterManager.StartTimer(
+            spentTime,
+            timer,
+            false,
+            TimerType.Both,
+            answer =>
+            {
+                activateTalkAbility?.Invoke(false);
+                if (answer is not bool skipped)
+                    return;
+                Log.Info("voice done action");
+                playerInfoPresenterController.SetAllPlayerDim();
+                presenterManager.SetSpeakerOptionsActive(currentSpeakerId, nextSpeakerId, false, false, false,
+                    handshakeSpeakers);
+                if (nextSpeakerId >= 0)
+                    PlaySound(SoundType.GameStagesNextPlayer, doneAction: () => onComplete(skipped));
+                else
+                    onComplete(skipped);
+            },
+            () =>
+            {
+                Log.Info("start new speaker OnStart");
+                if (canISpeak)
+                    activateTalkAbility?.Invoke(true);
+                if (isHandshake && handshakeSpeakers is not null)
+                    playerInfoPresenterController.SetPlayerDim(handshakeSpeakers, false);
+                playerInfoPresenterController.SetPlayerDim(currentSpeakerId, false);
+                presenterManager.SetSpeakerOptionsActive(currentSpeakerId, nextSpeakerId, true, canEmotion, canChallenge,
+                    handshakeSpeakers);
+            },
+            isHandshake ? -1 : currentSpeakerId,
+            true);
+    }
+}

@@ -1,0 +1,267 @@
+using Features.Core.DataManagement;
+using Features.LayerOne.Sound;
+using Kessik.Core.Data;
+using Kessik.Core.Services;
+using Kessik.HostRun.Flow.Payloads;
+using Kessik.HostRun.Ports;
+using Kessik.HostRun.Rules;
+using Kessik.HostRun.Rules.Players;
+using Kessik.HostRun.Rules.Records;
+
+namespace Kessik.Client.Match.HostRun.Screen.Ports;
+
+/// <summary>
+/// Shows every step of a match on the match screen: the moderator, the sounds, the turns and the seats. Each step that takes a
+/// completion calls it exactly once, when the step is over on this screen, and only then may the next command run.
+/// </summary>
+public partial class UICommonPort : UIPortController, ICommonPort
+{
+    // In a match with a game master the seats are twelve players and the game master; watchers come after them.
+    private const int SeatsWithGameMaster = 13;
+
+    private List<int> finalVotesKeys = [];
+    private int finalVoteCout;
+    private Action? sendKillRequest;
+    private Action? spectatorExitGame;
+
+    public UICommonPort(MainGamePresenterManager mainGamePresenterManager) : base(mainGamePresenterManager) =>
+        UpdateModerator(moderatorConfig.initializeGame);
+
+    public void InitializeGame(List<PlayerModel> players, int myId, PlayerActions actions, Action onComplete)
+    {
+        var data = ServiceLocator.Find<DataManager>();
+        data.SetValueForFieldOfType<ReportedPlayersRole>("");
+        data.SetValueForFieldOfType<MutePlayerLocally>("");
+
+        sendKillRequest = actions.sendKillRequest;
+        playerInfoPresenterController.RegisterSendEmotionCallbacks(
+            actions.reactCallback, actions.requestChallenge, actions.acceptChallenge, actions.sendEmote);
+        playerInfoPresenterController.RegisterSendShotGunCarrier(actions.shotGunCarrier);
+
+        UpdateTextOverlayWithSpine(moderatorConfig.gameStart, null, moderatorConfig.gameStartAnimation, true);
+        presenterManager.IntroducePlayers(players, myId, () =>
+            Delay(onComplete, timersConfig.AfterIntroducePlayerDelay, true));
+
+        var firstSession = data.GetFieldOfType<IsThisUsersFirstGameplaySession>();
+        if (firstSession is { value: not 0 })
+        {
+            PlaySound(SoundType.FirstTimeGreeting, timersConfig.FirstTimeGreeting);
+            data.SetValueForFieldOfType<IsThisUsersFirstGameplaySession>(0);
+        }
+
+        presenterManager.stagePresenter.UpdatePresenter(false);
+        presenterManager.SetInquiryFunc(actions.getSpectatorsRole, actions.getLastInquiryDate);
+        presenterManager.emoteMotionPresenter._playerInfoPresenterController = playerInfoPresenterController;
+    }
+
+    public void HandleIntroNightWithoutCards(HandleIntroNightCommandData data, Action onComplete)
+    {
+        presenterManager.DeactivateAllEmoteOptions();
+        ResetUIDataForActivateVoice();
+        presenterManager.ResetAllVoiceStateOptions();
+        PlaySound(SoundType.GameStagesIntroNight);
+        Delay(() => StartIntroNight(data, onComplete), -1, true);
+    }
+
+    public void HandleIntroNight(HandleIntroNightCommandData data, int myId, List<int> mySides, Action onComplete)
+    {
+        UpdateTextOverlay(moderatorConfig.givingCard, () => DealCards(data.playerRoles, myId, () =>
+        {
+            PlaySound(SoundType.GameStagesIntroNight);
+            Delay(() => StartIntroNight(data, onComplete), -1, false);
+        }), moderatorConfig.givingCardImage);
+        playerInfoPresenterController.SetAllPlayerDim();
+    }
+
+    public void HandleBlindDay(StartGameCommandData data, int myId, List<int> mySides, Action onComplete)
+    {
+        UpdateTextOverlayWithSpine(moderatorConfig.givingCard, () => DealCards(data.playerRoles, myId, () =>
+        {
+            PlaySound([SoundType.StartBlindDay, SoundType.BeCarefulSound]);
+            Delay(() => StartNewDay(-1, false, "", null, -1, -1, false, true, null, onComplete), -1, false);
+        }), moderatorConfig.givingCardAnimation);
+        playerInfoPresenterController.SetAllPlayerDim();
+        PlaySound([SoundType.DistributingCards, SoundType.BeforeBlindDay]);
+    }
+
+    public void DayAnnouncement(
+        List<int> lastNightKilledIds,
+        SoundType[] soundTypes,
+        int bombedId,
+        int gunCId,
+        bool hasDieHardInquired,
+        List<int> deadOfflines,
+        List<int> godKickPlayerIds,
+        int dayNumber,
+        bool amIDead,
+        string? rorivaLetter,
+        bool doesItRevealedRorivaIsDead,
+        Action onComplete)
+    {
+        List<int> deadIds = [.. lastNightKilledIds, .. deadOfflines];
+        PlaySound(soundTypes);
+        StartNewDay(dayNumber, amIDead, moderatorConfig.dayAnnouncement, deadIds, bombedId, gunCId, false, false,
+            godKickPlayerIds, () =>
+            {
+                presenterManager.AnnounceNightEvents(lastNightKilledIds, bombedId, GetMyId() == gunCId, deadOfflines,
+                    amIDead, rorivaLetter ?? "", doesItRevealedRorivaIsDead);
+                Delay(onComplete, timersConfig.AfterDayAnnouncementDelay, false);
+            });
+    }
+
+    public void UpdateUI(
+        int myId,
+        int godId,
+        GameData gameData,
+        GameStates state,
+        List<PlayerModel> players,
+        PlayerActions actions,
+        Action doneAction)
+    {
+        sendKillRequest = actions.sendKillRequest;
+        spectatorExitGame = actions.spectatorExitGame;
+        moderatorConfig = presenterManager.GetModeratorConfig();
+        presenterManager.SetInquiryFunc(actions.getSpectatorsRole, actions.getLastInquiryDate);
+
+        playerInfoPresenterController.RestoreData(players, myId, gameData, actions.reactCallback, actions.requestChallenge,
+            actions.acceptChallenge, actions.shotGunCarrier, actions.sendEmote);
+        presenterManager.emoteMotionPresenter._playerInfoPresenterController = playerInfoPresenterController;
+        presenterManager.vertigoStateObject.Active = false;
+
+        var emotes = Model.playerController.lastRecievedEmoteNames;
+        if (gameData.playerData.spectatorsId.Contains(myId))
+        {
+            ActivateKillRequestButton(true);
+            presenterManager.DeactivateAllEmoteOptions();
+        }
+        else if (state == GameStates.DaySpeaking && Model.playerController.GetGodId() != myId)
+        {
+            presenterManager.ActivateAllEmoteOptions();
+            playerInfoPresenterController.SetAllLastRecievedEmoteIcons(emotes);
+        }
+
+        playerInfoPresenterController.SetAllLastRecievedEmoteIcons(emotes);
+
+        // A watcher sits past the last seat. The seats are counted, rather than compared with the highest id, so that the
+        // first watcher of a match with a game master is one too and never reads a card past the deal.
+        var isWatcher = myId >= players.Count;
+        if (isWatcher)
+        {
+            InitSpectatorUI();
+        }
+        else
+        {
+            var cards = gameData.partyCardData.shuffledRoleCards;
+            if (myId >= 0 && myId < cards.Count)
+                presenterManager.roleCardPresenterController.Setup(cards[myId]);
+        }
+
+        var isNight = gameData.gameModelData.isNight;
+        presenterManager.stagePresenter.UpdatePresenter(isNight, gameData.gameModelData.dayCounter);
+        presenterManager.SetNight(isNight);
+
+        if (myId == gameData.playerData.gunCId && !isWatcher)
+            presenterManager.OpenGunCarrierPopup(true);
+
+        if (myId == godId)
+        {
+            playerInfoPresenterController.GetPlayerPresenter(godId)?.SetActiveObject(false);
+            foreach (var seat in playerInfoPresenterController.GetAllPlayers())
+                seat.godSelectIndicator.Parent!.Active = true;
+        }
+
+        doneAction();
+    }
+
+    /// <summary>The watchers' way out, their footer and their count.</summary>
+    public void InitSpectatorUI()
+    {
+        ActivateSpectatorExitGameButton(true);
+        presenterManager.stagePresenter.footerPresenter.SetSpectatorFooter();
+        presenterManager.displayTheNumberOfSpectators.Node.Active = true;
+    }
+
+    public void ActivateSpectatorExitGameButton(bool state) =>
+        presenterManager.ActivateExitSpectatorButton(() => spectatorExitGame?.Invoke(), state);
+
+    public void UpdateTheNumberOfSpectatorsInUI(int count) => presenterManager.displayTheNumberOfSpectators.UpdateCounter(count);
+
+    public void UpdateChangeHostStatus(bool state)
+    {
+        Log.Info("portcontroller notified about change host");
+        hasUnHandledChangeHost = state;
+    }
+
+    public void SetPlayerLeaveActive(int leftPlayerId, bool? isDead, bool state)
+    {
+        Log.Info("SetPlayerLeaveActive");
+        presenterManager.SetPlayerLeaveActive(leftPlayerId, state && isDead != true);
+    }
+
+    private GameModel Model =>
+        presenterManager.agent?.gameModel ?? throw new InvalidOperationException("The match screen has no agent");
+
+    private void DealCards(List<RoleList> roles, int myId, Action done) =>
+        presenterManager.roleCardPresenterController.Setup(roles, myId, playerInfoPresenterController, done, false);
+
+    private void StartIntroNight(HandleIntroNightCommandData data, Action onComplete)
+    {
+        SetAcceptChallenge(-1);
+        presenterManager.ResetAllVoiceStateOptions();
+        UpdateModerator(moderatorConfig.handleIntroNight);
+        PlaySound(SoundType.WakeupRizovInIntroNight);
+        playerInfoPresenterController.SetPublicRole(data.playerRoles, true);
+        presenterManager.stagePresenter.UpdatePresenter(true, -1);
+        presenterManager.SetNight(true);
+        Delay(() =>
+        {
+            PlaySound(SoundType.GameStagesEndOfTheNight);
+            Delay(() => StartNewDay(1, false, "", null, -1, -1, false, true, null, onComplete), -1, false);
+        }, timersConfig.IntroNightLength, false);
+    }
+
+    /// <summary>
+    /// Turns the table to day, tells who was removed and who died, then writes the morning's line. The completion comes after
+    /// the line and a pause.
+    /// </summary>
+    private void StartNewDay(
+        int dayNumber,
+        bool amIDead,
+        string moderatorMessage,
+        List<int>? deadIds,
+        int bombedId,
+        int gunCId,
+        bool isInsomnia,
+        bool stopTimer,
+        List<int>? godKickPlayerIds,
+        Action onComplete)
+    {
+        playerInfoPresenterController.SetRizovHatsActive(false);
+        playerInfoPresenterController.DeactiveFinalshotCard();
+        presenterManager.stagePresenter.UpdatePresenter(false, dayNumber);
+        presenterManager.SetNight(false);
+        playerInfoPresenterController.SetBombActive(bombedId, bombedId >= 0);
+        playerInfoPresenterController.SetAllPlayerDim();
+
+        if (dayNumber >= 0 && Model.playerCount == SeatsWithGameMaster && !IsSpectatorAgent
+            && Model.playerController.GetGodId() != GetMyId())
+            presenterManager.updateGodScore.Active = true;
+
+        Delay(() =>
+        {
+            if (godKickPlayerIds is not null)
+                SetDeadPlayers(godKickPlayerIds, true, isInsomnia, true, () => UpdateModerator(moderatorMessage));
+            SetDeadPlayers(deadIds, true, isInsomnia, false, () =>
+            {
+                UpdateModerator(moderatorMessage);
+                if (isInsomnia)
+                    presenterManager.JustStopTimer(true);
+                if (amIDead)
+                    ActivateKillRequestButton(true);
+                Delay(onComplete, GetWriteTime(timersConfig.StartNewDayDelays), stopTimer);
+            });
+        }, timersConfig.StartNewDayDelays, false);
+    }
+
+    private bool IsSpectatorAgent => playerInfoPresenterController.AmISpectator();
+}

@@ -1,0 +1,233 @@
+using Kessik.HostRun.Flow.Payloads;
+using Kessik.HostRun.Rules;
+
+namespace Kessik.Client.Tests.Match.HostRun.Screen.Ports;
+
+public sealed class CommonPortTests
+{
+    [Fact]
+    public void The_introduction_night_lets_the_rizov_meet_and_ends_once_in_the_first_day()
+    {
+        using var table = new CommonPortTable(myId: 1);
+        Assert.Equal(table.Texts.initializeGame, table.Line);
+        table.Seated();
+
+        var done = new Calls();
+        var roles = new List<RoleList>
+        {
+            RoleList.Doctor, RoleList.AlCapone, RoleList.Bomber, RoleList.Detective, RoleList.Mayor, RoleList.Magician,
+            RoleList.Roriva, RoleList.Professional, RoleList.NormalCitizen1, RoleList.DieHard, RoleList.Guardian,
+            RoleList.Psychiatrist,
+        };
+        table.Port.HandleIntroNightWithoutCards(new HandleIntroNightCommandData { playerRoles = roles }, done.Call);
+
+        table.Game.Until(() => table.Line == table.Texts.handleIntroNight, 10);
+        Assert.True(table.Root.stagePresenter.IsNight);
+        Assert.Equal(0, done.Count);
+
+        table.Game.Until(() => done.Count > 0, 30);
+        Assert.False(table.Root.stagePresenter.IsNight);
+        Assert.Equal("روز 1", table.Root.stagePresenter.hudPresenter.dayCounterPresenter.DayLabel);
+        table.Game.Advance(10);
+        Assert.Equal(1, done.Count);
+    }
+
+    [Fact]
+    public void A_speaking_turn_names_the_speaker_takes_a_challenge_and_answers_once_whether_skipped_or_run_out()
+    {
+        using var table = new CommonPortTable(myId: 0).Seated();
+        var talk = new Calls<bool>();
+        var turn = new Calls<bool>();
+
+        table.Port.ActivateVoice(3, 4, 0, true, true, false, false, null, (false, false), talk.Call, turn.Call);
+        Assert.Equal("شماره ۴ داره صحبت می‌کنه.", table.Line);
+        table.Game.Until(() => table.Root.timer.isTimerActive, 10);
+        Assert.InRange(table.Root.timer.remainTime, table.Timers.NormalSpeak, table.Timers.NormalSpeak + 5);
+        Assert.Equal(3, table.Root.currentTimerPlayerId);
+        Assert.Empty(talk.Answers);
+
+        table.Port.AnnounceChallenge(5, true, () => true);
+        table.Port.SetAcceptChallenge(5);
+        Assert.Equal("چالش به شماره ۶ رسید.", table.Line);
+
+        table.Root.OnSkipVoice();
+        table.Game.Advance(5);
+        Assert.Equal([true], turn.Answers);
+        Assert.Equal([false], talk.Answers);
+
+        // The local player's own turn waits for its overlay, may speak, and runs out to false.
+        talk = new Calls<bool>();
+        table.Port.ActivateVoice(0, -2, 0, true, false, true, false, null, (false, false), talk.Call, turn.Call);
+        table.Game.Until(() => table.Overlay == table.Texts.yourTurnSpeak, 5);
+        Assert.False(table.Root.timer.isTimerActive);
+        table.Game.Until(() => talk.Count > 0, 15);
+        Assert.Equal([true], talk.Answers);
+        table.Game.Until(() => turn.Count > 1, table.Timers.ChallengeSpeak + 10);
+        Assert.Equal([true, false], turn.Answers);
+        Assert.Equal([true, false], talk.Answers);
+        table.Game.Advance(5);
+        Assert.Equal(2, turn.Count);
+    }
+
+    [Fact]
+    public void A_new_turn_ends_the_old_one_which_then_never_answers()
+    {
+        using var table = new CommonPortTable(myId: 0).Seated();
+        var first = new Calls<bool>();
+        var second = new Calls<bool>();
+
+        table.Port.ActivateVoice(2, 3, 0, true, false, false, false, null, (false, false), null, first.Call);
+        table.Game.Until(() => table.Root.timer.isTimerActive, 10);
+        table.Port.ActivateVoice(3, -2, table.Timers.NormalSpeak - 1, true, false, false, false, null, (false, false), null,
+            second.Call);
+        table.Game.Until(() => second.Count > 0, 15);
+
+        Assert.Equal([false], second.Answers);
+        Assert.True(first.Count <= 1);
+        table.Game.Advance(table.Timers.NormalSpeak + 5);
+        Assert.Equal(1, second.Count);
+    }
+
+    [Fact]
+    public void A_shot_during_a_speech_answers_the_gun_once_and_leaves_the_speech_its_own_answer()
+    {
+        using var table = new CommonPortTable(myId: 0).Seated();
+        var speech = new Calls<bool>();
+        var shot = new Calls<int>();
+        table.Port.ActivateVoice(3, -2, 0, true, false, false, false, null, (false, false), null, speech.Call);
+        table.Game.Until(() => table.Root.timer.isTimerActive, 10);
+
+        table.Port.OpenGunCarrierAbility(0, [3, 5], shot.Call, false, 0);
+        table.Port.OpenGunCarrierAbility(0, [3, 5], shot.Call, true, 0);
+        table.Root.SendWithoutStopTimerForGunCarrier(-1, true);
+        Assert.Empty(shot.Answers);
+
+        table.Port.OpenGunCarrierAbility(0, [3, 5], shot.Call, true, 0);
+        table.Root.SendWithoutStopTimerForGunCarrier(5, true);
+        table.Root.SendWithoutStopTimerForGunCarrier(3, true);
+        Assert.Equal([5], shot.Answers);
+
+        table.Game.Until(() => speech.Count > 0, table.Timers.NormalSpeak + 10);
+        Assert.Equal([false], speech.Answers);
+    }
+
+    [Fact]
+    public void A_vote_counts_the_local_voter_once_and_the_result_is_written_last_candidate_first()
+    {
+        using var table = new CommonPortTable(myId: 0).Seated();
+        var vote = new Calls<int>();
+
+        table.Port.WaitForInitialVote(4, 5, true, 0, vote.Call, (true, [2]), 0, 0);
+        table.Game.Until(() => table.Line == "کی به شماره ۵ رأی می‌ده؟", 5);
+        Assert.True(table.Root.votePresenter.Node.Active);
+        table.Root.OnVote();
+        table.Root.OnVote();
+        table.Game.Advance(table.Timers.InitialVote + 3);
+        Assert.Equal([1], vote.Answers);
+
+        // Nobody votes on the next candidate: the default answer, when the time is up.
+        table.Port.WaitForInitialVote(5, -1, false, 0, vote.Call, (true, [2]), 0, 0);
+        table.Game.Until(() => vote.Count > 1, table.Timers.InitialVote + 3);
+        Assert.Equal([1, 0], vote.Answers);
+
+        var lines = new List<string>();
+        var done = new Calls();
+        var finalVotes = new OrderedDictionary<int, List<int>> { [2] = [0, 1, 3], [4] = [5] };
+        table.Port.AnnounceFinalVoteResults(
+            new AnnounceFinalVoteResultsCommandData { finalVotes = finalVotes, exitPlayers = [2], canIShowTheResults = true }, true, true, done.Call);
+        table.Game.Until(() =>
+        {
+            if (lines.LastOrDefault() != table.Line)
+                lines.Add(table.Line);
+            return done.Count > 0;
+        }, 40);
+        Assert.Equal(["شماره ۵، ۱ رأی", "شماره ۳، ۳ رأی"], lines.Where(line => line.Contains("رأی", StringComparison.Ordinal)
+            && line.StartsWith("شماره", StringComparison.Ordinal)));
+        table.Game.Advance(5);
+        Assert.Equal(1, done.Count);
+    }
+
+    [Fact]
+    public void A_morning_shows_the_new_dead_then_tells_the_local_player_and_only_then_completes()
+    {
+        using var table = new CommonPortTable(myId: 3).Seated();
+        var done = new Calls();
+        var overlays = new List<string>();
+
+        table.Port.DayAnnouncement([3, 7], [], -1, -1, false, [], [], 2, true, null, false, done.Call);
+        table.Game.Until(() =>
+        {
+            if (table.Overlay is { } text && overlays.LastOrDefault() != text)
+                overlays.Add(text);
+            return done.Count > 0;
+        }, 60);
+
+        Assert.Equal([table.Texts.nightDeads, table.Texts.youKilled], overlays);
+        Assert.Equal(table.Texts.dayAnnouncement, table.Line);
+        Assert.Equal([3, 7], table.Root.playerInfoPresenterController.GetAlreadyDead());
+        Assert.True(table.Root.killRequestButton.Active);
+
+        // The same dead again are not announced twice.
+        var again = new Calls();
+        table.Port.SetDeadPlayers([3, 7], true, false, false, again.Call);
+        Assert.Equal(1, again.Count);
+        table.Game.Advance(5);
+        Assert.Equal(1, done.Count);
+    }
+
+    [Fact]
+    public void The_end_of_the_match_reveals_the_roles_and_then_offers_the_result()
+    {
+        using var table = new CommonPortTable(myId: 0).Seated();
+        var finished = new Calls();
+        var roles = Enumerable.Repeat(RoleList.NormalCitizen1, 12).ToList();
+
+        table.Port.FinishGame(roles, TeamsideRole.Citizen, [], finished.Call, true, this);
+        Assert.Equal(1, finished.Count);
+        table.Game.Until(() => table.Overlay == table.Texts.CityWon, 5);
+        Assert.True(table.Root.amIWon);
+        table.Game.Until(() => table.Root.ContinueToResultPopup.Active, 60);
+        Assert.False(table.Root.ContinueToResultPopupForGod.Active);
+        Assert.Equal(1, finished.Count);
+    }
+
+    [Fact]
+    public void The_first_watcher_of_a_match_with_a_game_master_rejoins_as_a_watcher_and_reads_no_card()
+    {
+        using var table = new CommonPortTable(seats: 13, myId: 13, status: AgentStatus.Spectator);
+        var snapshot = table.Dealt([.. Twelve, RoleList.God]);
+        var done = new Calls();
+
+        table.Port.UpdateUI(13, 12, snapshot, GameStates.DaySpeaking, table.Players, table.Actions, done.Call);
+
+        Assert.Equal(1, done.Count);
+        Assert.True(table.Root.spectatorExitGameButton.Active);
+        Assert.True(table.Root.displayTheNumberOfSpectators.Node.Active);
+        Assert.Equal(table.Root.mainArtAsset.spectatorFooter, table.Root.stagePresenter.footerPresenter.Shown);
+        Assert.Null(table.Root.roleCardPresenterController.OwnCard);
+    }
+
+    [Fact]
+    public void The_game_master_rejoins_with_their_own_seat_hidden_and_a_pick_on_every_other()
+    {
+        using var table = new CommonPortTable(seats: 13, myId: 12);
+        var snapshot = table.Dealt([.. Twelve, RoleList.God]);
+        var done = new Calls();
+
+        table.Port.UpdateUI(12, 12, snapshot, GameStates.DaySpeaking, table.Players, table.Actions, done.Call);
+        table.Game.Advance(1);
+
+        Assert.Equal(1, done.Count);
+        var seats = table.Root.playerInfoPresenterController;
+        Assert.False(seats.GetPlayerPresenter(12)!.Node.Active);
+        Assert.All(seats.GetAllPlayers(), seat => Assert.True(seat.godSelectIndicator.Parent!.Active));
+        Assert.False(table.Root.spectatorExitGameButton.Active);
+    }
+
+    private static readonly RoleList[] Twelve =
+    [
+        RoleList.Doctor, RoleList.AlCapone, RoleList.Bomber, RoleList.Detective, RoleList.Mayor, RoleList.Magician,
+        RoleList.Roriva, RoleList.Professional, RoleList.NormalCitizen1, RoleList.DieHard, RoleList.Guardian,
+        RoleList.Psychiatrist,
+    ];
+}

@@ -1,0 +1,97 @@
+using Features.Core.DataManagement;
+using Kessik.Client.App.MetaData;
+using Kessik.Client.Match.HostRun.Moderation;
+using Kessik.Client.Match.HostRun.Relay;
+using Kessik.Client.Match.HostRun.Session;
+using Kessik.Client.Match.HostRun.Voice;
+using Kessik.Client.Net;
+using Kessik.Client.Tests.Match.HostRun.Relay;
+using Kessik.Client.Ui;
+using Kessik.Core.Data;
+using Kessik.Core.Services;
+using Kessik.HostRun.Content;
+using Kessik.HostRun.Presence;
+using Quorvel.Foundation.Core.ConfigurationManagement;
+
+namespace Kessik.Client.Tests.Match.HostRun.Session;
+
+/// <summary>The session port, on a headless game and the real backend.</summary>
+public sealed class RizovMetaGameplayPortTests
+{
+    private const string MatchId = "abc.nakama-node-1";
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_session_is_built_torn_down_once_and_forgets_its_match_only_when_told(bool mustWipeMatchId)
+    {
+        using var table = new RelayTable();
+        var port = Install(table);
+        foreach (var set in new Action<string>[] { DataStore.Set<LastMatchID>, DataStore.Set<LastFriendlyMatchID>, DataStore.Set<LastSpectatingID> })
+            set(MatchId);
+
+        port.SetupANewGameplaySession(isFriendly: false);
+        var relay = ServiceLocator.Find<NakamaManager>();
+        Assert.Same(relay, port.Context?.Relay);
+        Assert.Same(ServiceLocator.Find<RizovMetaGameplayDataHolder>(), port.Context?.Participants);
+        Assert.NotNull(ServiceLocator.FindOrNull<NakamaMatchmaker>());
+        Assert.NotNull(ServiceLocator.FindOrNull<Moderator>());
+        Assert.NotNull(ServiceLocator.FindOrNull<MicrophoneManager>());
+        Assert.True(port.DoesUserHaveOngoingMatchIdCached());
+
+        port.TerminateGameplaySession(mustWipeMatchId);
+        port.TerminateGameplaySession(mustWipeMatchId: true);
+        Assert.Null(ServiceLocator.FindOrNull<NakamaManager>());
+        Assert.Null(ServiceLocator.FindOrNull<RizovMetaGameplayDataHolder>());
+        Assert.Null(port.Context);
+        Assert.True(relay.IsKilled);
+        var kept = mustWipeMatchId ? "" : MatchId;
+        Assert.Equal(
+            (kept, kept, kept),
+            (DataStore.Field<LastMatchID>().Text, DataStore.Field<LastFriendlyMatchID>().Text, DataStore.Field<LastSpectatingID>().Text));
+        Assert.Equal(mustWipeMatchId, !port.DoesUserHaveOngoingMatchIdCached());
+        Assert.Contains(table.Game.Lines, line => line.Message.EndsWith("before it was setup completely...", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_search_finds_a_table_and_tells_of_it_after_the_back_button_with_the_id_that_the_meta_server_uses()
+    {
+        using var table = new RelayTable();
+        var person = table.SignUp();
+        var port = Install(table);
+        DataStore.Set<UUID>(person.Uuid);
+        DataStore.Set<DeviceID>(person.Device);
+        port.SetupANewGameplaySession(isFriendly: false);
+
+        var heard = new List<string>();
+        port.RequestToFindMatch(id => heard.Add(id), () => heard.Add("back"));
+        table.Game.Until(() => heard.Count == 1, 30);
+        var madeAt = table.Game.Time.GetUtcNow();
+        table.Game.Until(() => heard.Count == 2, 30);
+
+        Assert.Equal("back", heard[0]);
+        Assert.True(table.Game.Time.GetUtcNow() - madeAt >= RizovMetaGameplayPort.MatchFoundDelay);
+        Assert.Equal(port.GetMatchId().Replace(NakamaMatchmaker.NodeSuffix, ""), heard[1]);
+        Assert.NotNull(table.Connected.Backend.Matches.Find(port.GetMatchId()));
+        Assert.Equal(port.GetMatchId(), NakamaServicesUtility_PlayerPrefsKeyManager.Get_LastOngoingMatchId());
+        port.TerminateGameplaySession(mustWipeMatchId: true);
+    }
+
+    /// <summary>The services that a session leans on, as the boot object installs them, pointed at the table's backend.</summary>
+    private static RizovMetaGameplayPort Install(RelayTable table)
+    {
+        var configuration = ServiceLocator.Find<ConfigurationManager>();
+        new GameUIDataConfigurer { keyContaioner = new(ClientSettings.Current.MatchCipherKey, ClientSettings.Current.MatchCipherIv) }
+            .RegisterSelf(configuration);
+        new GameLogicDataConfigurer().RegisterSelf(configuration);
+        new ApplicationMetaDataConfig().RegisterSelf(configuration);
+        new ApplicationMetaDataContainer_ServiceInstaller().Install();
+        PopupSandbox.Install();
+        var address = new Uri(table.Connected.Backend.Address);
+        DataStore.Set<NakamaScheme>(address.Scheme);
+        DataStore.Set<NakamaIP>(address.Host);
+        DataStore.Set<NakamaPort>(address.Port);
+        DataStore.Set<ThisMatchStringQuery>("+properties.game:rizov ");
+        return new RizovMetaGameplayPort();
+    }
+}

@@ -1,0 +1,34 @@
+using Kessik.Desktop;
+
+namespace Kessik.Dev.Play;
+
+/// <summary>
+/// The game in its window on a backend of its own, with the client, the backend and the bots on one clock that runs faster,
+/// so that a whole match can be watched in minutes. The data folder is a fresh one unless it is given.
+/// </summary>
+internal static class FastPlayCommand
+{
+    public const string Usage = "[--time-scale N] [--seed S] [--data DIR] [--size WxH] [--renderer gl|cpu]";
+
+    public static int Run(Arguments arguments)
+    {
+        var scale = arguments.Option("--time-scale", 1.0);
+        var seed = arguments.Option("--seed", 1);
+        var given = arguments.Option("--data");
+        if (scale is <= 0 or > 100)
+            throw new UsageException("The time scale is from above 0 to 100.");
+
+        Log.Output = Console.Out;
+        var data = given is null ? Directory.CreateTempSubdirectory("kessik-play-") : null;
+        try
+        {
+            var dataPath = Path.GetFullPath(given ?? data!.FullName);
+            Console.WriteLine($"Playing at {scale} times the speed, seed {seed}, in {dataPath}");
+            return PlayCommand.Run(arguments, dataPath, new ScaledClock(scale), seed);
+        }
+        finally
+        {
+            data?.Delete(recursive: true);
+        }
+    }
+}
