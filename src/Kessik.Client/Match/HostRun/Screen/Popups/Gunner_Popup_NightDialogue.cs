@@ -10,6 +10,8 @@ namespace Kessik.Client.Match.HostRun.Screen.Popups;
 /// </summary>
 public sealed class Gunner_Popup_NightDialogue : ActionDialogue
 {
+    private const string BulletToggle = "Bullet";
+
     private readonly Row toggleContainer = new(Gap.Medium);
     private readonly ToggleGroup toggleGroup = new();
 
@@ -29,7 +31,7 @@ public sealed class Gunner_Popup_NightDialogue : ActionDialogue
         var entities = gunnerNightActionOptionModel.ToggleConfig.entities;
         for (var j = 0; j < entities.Count; j++)
         {
-            var toggle = Instantiate<TogglePresenter>(toggleContainer);
+            var toggle = MakeToggle(gunnerNightActionOptionModel.ToggleConfig.toggleReference);
             toggle.Setup(entities[j].icon, entities[j].title, sendDataAction[buttons.Count + j],
                 ToggleSetDataToDialogueCallbackModel, toggleGroup, entities[j].id);
             togglesPresenter.Add(toggle);
@@ -50,6 +52,11 @@ public sealed class Gunner_Popup_NightDialogue : ActionDialogue
 
     protected override Action? TimeoutAnswer =>
         toggleGroup.Selected is not null ? textButtons.FirstOrDefault()?.callback?.action : null;
+
+    /// <summary>The bullets show how many of each kind are left; other toggles, such as a password's digits, do not.</summary>
+    private TogglePresenter MakeToggle(string toggleReference) => toggleReference == BulletToggle
+        ? Instantiate<GunnerTogglePresenter>(toggleContainer)
+        : Instantiate<TogglePresenter>(toggleContainer);
 
     protected override Node Layout() => Frame(new Heading("تفنگدار"), Tone.Secondary, toggleContainer);
 }
