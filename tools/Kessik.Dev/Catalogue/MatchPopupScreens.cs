@@ -23,12 +23,12 @@ internal sealed class MatchPopupScreens : CatalogueSection
                     [.. options.buttons.Select(_ => Chosen)], () => 17, _ => { }, null))),
         .. MatchDialogues.Options.gunnerNightActionOptionModels.Select(options =>
             Popup<Gunner_Popup_NightDialogue>($"match-dialogue-{options.state}".ToLowerInvariant(), popup => popup.Setup(new(),
-                options, null, null, [.. options.buttons.Select(_ => Chosen), .. options.ToggleConfig.entities.Select(_ => Chosen)],
+                options, null, CountBullets, [.. options.buttons.Select(_ => Chosen), .. options.ToggleConfig.entities.Select(_ => Chosen)],
                 () => 23, _ => { }, null))),
         Popup<Gunner_Popup_NightDialogue>("match-dialogue-gunner-chosen", popup =>
         {
             var options = MatchDialogues.Options.GetGunnerStateOptions(NightActionState.GunnerBulletsType)!;
-            popup.Setup(new(), options, null, null, [Chosen, Chosen, Chosen, Chosen], () => 9, _ => { }, null);
+            popup.Setup(new(), options, null, CountBullets, [Chosen, Chosen, Chosen, Chosen], () => 9, _ => { }, null);
             popup.togglesPresenter[1].toggle.IsOn = true;
             popup.ToggleSetDataToDialogueCallbackModel(Chosen);
         }),
@@ -116,6 +116,13 @@ internal sealed class MatchPopupScreens : CatalogueSection
 
     private static List<PlayerData> Tied =>
         [new("بهرام", 2, "u2", "2", 102), new("لاله", 7, "u7", "7", 107), new("نیما", 10, "u10", "10", 110)];
+
+    /// <summary>Two blank bullets and a real one, as the gunner starts.</summary>
+    private static void CountBullets(List<TogglePresenter> toggles)
+    {
+        foreach (var bullet in toggles.OfType<GunnerTogglePresenter>())
+            bullet.Init(bullet.toggleId == ToggleId.RealBullet ? 1 : 2);
+    }
 
     private static DialogueCallbackModel Chosen => new(() => { }, () => 3);
 
