@@ -76,6 +76,8 @@ internal sealed class MatchPopupScreens : CatalogueSection
         }),
         Popup<Popup_RorivaLetter>("match-roriva-letter", popup =>
             popup.Setup("شهر عزیز، دیشب خواب بودید و من بیدار. امشب هم بیدارم؛ مراقب حرف‌هاتون باشید.", 7), seconds: 8),
+        Popup<Popup_RorivaLetter>("match-roriva-letter-reading", popup =>
+            popup.Setup("امشب هم بیدارم. هر کی بیشتر حرف بزنه، فردا صبح جاش خالیه.", 7), seconds: 12),
         Popup<Popup_RorivaLetter>("match-roriva-no-letter", popup => popup.Setup("", 7), seconds: 4),
         Popup<Popup_GuessRole>("match-guess-role", popup => popup.Setup(
             [RoleList.AlCapone, RoleList.Bomber, RoleList.Doctor, RoleList.Detective, RoleList.Roriva, RoleList.Mayor,
