@@ -61,7 +61,7 @@ public sealed partial class MainGamePresenterManager
             nightStatePresenterController,
             lastMoveCardPresenterController,
             own.At(Anchor.Bottom, Anchor.Bottom, 0, 56).Padded(Gap.Large, 0),
-            roleCardPresenterController.Node.Sized(RoleCardWidth, RoleCardHeight).At(Anchor.BottomRight, -Gap.Large - RoleCardWidth / 2, Gap.Medium + RoleCardHeight / 2),
+            roleCardPresenterController.Node.Sized(RoleCardWidth, RoleCardHeight).At(Anchor.BottomRight, -Gap.Large, Gap.Medium),
             new Row(Gap.Small) { displayTheNumberOfSpectators, spectatorDeeplinkButton, spectatorExitGameButton, vertigoStateObject }
                 .At(Anchor.Top, Anchor.Top, 0, -260),
             updateGodScore.At(Anchor.Center, 0, 0),

@@ -7,7 +7,6 @@ public sealed class Popup_RoleDescription() : BasePopup(ClosedBy.Player)
 {
     private readonly FaceCard Avatar = new(260);
     private readonly Paragraph Description = new();
-    private readonly Heading roleName = new();
     private List<RoleCard> roleCards = [];
     private int roleIndex;
 

@@ -101,7 +101,7 @@ public sealed class RoleCardPresenter : BasePresenter
         new Node
         {
             roleName.Fill(),
-            roleNamePresenter.Node.At(Anchor.Top, Anchor.Bottom, 0, 6),
+            roleNamePresenter.Node.At(Anchor.Top, Anchor.Center, 0, -4),
         }.Fill().With(card => card.Scale = Vector2.Zero),
     };
 
