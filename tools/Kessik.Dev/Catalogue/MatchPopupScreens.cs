@@ -23,12 +23,12 @@ internal sealed class MatchPopupScreens : CatalogueSection
                     [.. options.buttons.Select(_ => Chosen)], () => 17, _ => { }, null))),
         .. MatchDialogues.Options.gunnerNightActionOptionModels.Select(options =>
             Popup<Gunner_Popup_NightDialogue>($"match-dialogue-{options.state}".ToLowerInvariant(), popup => popup.Setup(new(),
-                options, null, null, [.. options.buttons.Select(_ => Chosen), .. options.ToggleConfig.entities.Select(_ => Chosen)],
+                options, null, CountBullets, [.. options.buttons.Select(_ => Chosen), .. options.ToggleConfig.entities.Select(_ => Chosen)],
                 () => 23, _ => { }, null))),
         Popup<Gunner_Popup_NightDialogue>("match-dialogue-gunner-chosen", popup =>
         {
             var options = MatchDialogues.Options.GetGunnerStateOptions(NightActionState.GunnerBulletsType)!;
-            popup.Setup(new(), options, null, null, [Chosen, Chosen, Chosen, Chosen], () => 9, _ => { }, null);
+            popup.Setup(new(), options, null, CountBullets, [Chosen, Chosen, Chosen, Chosen], () => 9, _ => { }, null);
             popup.togglesPresenter[1].toggle.IsOn = true;
             popup.ToggleSetDataToDialogueCallbackModel(Chosen);
         }),
@@ -45,12 +45,21 @@ internal sealed class MatchPopupScreens : CatalogueSection
         Play("match-last-move-revealed", game =>
         {
             var cards = ThrowCards(game);
-            cards.StartRoutine(cards.ShowSelectedLastMoveCardToOthers(
-                MatchCards.LastMoves.GetLastMoveDetail(LastMove.RedCarpet), "Ro", null));
+            cards.ShowSelectedLastMoveCardToOthers(MatchCards.LastMoves.GetLastMoveDetail(LastMove.RedCarpet), "Ro", null);
         }, seconds: 6.5),
         Popup<Popup_RandomExit>("match-random-exit", popup => popup.Setup(Tied, 7, null), seconds: 9),
         Popup<Popup_DiehardInquiry>("match-diehard-inquiry", popup =>
             popup.Setup([RoleList.Bomber, RoleList.Doctor, RoleList.NormalCitizen1, RoleList.Roriva], 2), seconds: 3),
+        Popup<Popup_MatchResult>("match-result-win", popup => popup.Setup(TeamsideRole.Citizen, true, 10, 120, 2, 0, 3, "دکتر",
+            RoleList.Doctor, Ended), seconds: 3),
+        Popup<Popup_MatchResult>("match-result-counting", popup => popup.Setup(TeamsideRole.Citizen, true, 10, 120, 2, 0, 3,
+            "دکتر", RoleList.Doctor, Ended), seconds: 1.2),
+        Popup<Popup_MatchResult>("match-result-loss", popup => popup.Setup(TeamsideRole.Rizov, false, -6, 0, 0, 0, 1, "آلکاپن",
+            RoleList.AlCapone, Ended), seconds: 3),
+        Popup<Popup_MatchResult>("match-result-roriva", popup => popup.Setup(TeamsideRole.Independent, true, 25, 300, 0, 0, 5,
+            "روریوا", RoleList.Roriva, Ended), seconds: 3),
+        Popup<Popup_MatchResult>("match-result-game-master", popup => popup.Setup(TeamsideRole.Rizov, true, 0, 80, 0, 0, 12,
+            "ناظر", RoleList.God, Ended), seconds: 3),
         Popup<Popup_NightEventsLog>("match-night-log", popup =>
             popup.Setup([0, 4, 7], 2, hasGun: true, [9], "", doesItRevealedRorivaIsDead: false, () => { })),
         Popup<Popup_NightEventsLog>("match-night-log-quiet", popup =>
@@ -67,6 +76,8 @@ internal sealed class MatchPopupScreens : CatalogueSection
         }),
         Popup<Popup_RorivaLetter>("match-roriva-letter", popup =>
             popup.Setup("شهر عزیز، دیشب خواب بودید و من بیدار. امشب هم بیدارم؛ مراقب حرف‌هاتون باشید.", 7), seconds: 8),
+        Popup<Popup_RorivaLetter>("match-roriva-letter-reading", popup =>
+            popup.Setup("امشب هم بیدارم. هر کی بیشتر حرف بزنه، فردا صبح جاش خالیه.", 7), seconds: 12),
         Popup<Popup_RorivaLetter>("match-roriva-no-letter", popup => popup.Setup("", 7), seconds: 4),
         Popup<Popup_GuessRole>("match-guess-role", popup => popup.Setup(
             [RoleList.AlCapone, RoleList.Bomber, RoleList.Doctor, RoleList.Detective, RoleList.Roriva, RoleList.Mayor,
@@ -100,11 +111,20 @@ internal sealed class MatchPopupScreens : CatalogueSection
         return cards;
     }
 
+    private static DateTime Ended => Clock.Provider.GetLocalNow().DateTime;
+
     private static IReadOnlyList<LastMoveStruct> Offered =>
         [.. new[] { LastMove.GreenPath, LastMove.RedCarpet, LastMove.Insomnia }.Select(MatchCards.LastMoves.GetLastMoveDetail)];
 
     private static List<PlayerData> Tied =>
         [new("بهرام", 2, "u2", "2", 102), new("لاله", 7, "u7", "7", 107), new("نیما", 10, "u10", "10", 110)];
+
+    /// <summary>Two blank bullets and a real one, as the gunner starts.</summary>
+    private static void CountBullets(List<TogglePresenter> toggles)
+    {
+        foreach (var bullet in toggles.OfType<GunnerTogglePresenter>())
+            bullet.Init(bullet.toggleId == ToggleId.RealBullet ? 1 : 2);
+    }
 
     private static DialogueCallbackModel Chosen => new(() => { }, () => 3);
 

@@ -1,6 +1,8 @@
 using Kessik.Client.Match.HostRun.Screen.Views.Night;
+using Kessik.Client.Ui.Presentation;
 using Kessik.Engine.Widgets;
 using Kessik.HostRun.Content;
+using Kessik.HostRun.Rules;
 
 namespace Kessik.Client.Match.HostRun.Screen.Popups;
 
@@ -10,7 +12,11 @@ namespace Kessik.Client.Match.HostRun.Screen.Popups;
 /// </summary>
 public sealed class Gunner_Popup_NightDialogue : ActionDialogue
 {
+    private const string BulletToggle = "Bullet";
+
+    private readonly Heading title = new(PresenterUtility.TranslateRoleToPersian(RoleList.Gunner));
     private readonly Row toggleContainer = new(Gap.Medium);
+    private readonly Column bulletContainer = new Column(Gap.Small).Hidden();
     private readonly ToggleGroup toggleGroup = new();
 
     public List<TogglePresenter> togglesPresenter { get; } = [];
@@ -23,13 +29,16 @@ public sealed class Gunner_Popup_NightDialogue : ActionDialogue
         IReadOnlyList<DialogueCallbackModel> sendDataAction, Func<long> getRemainTimer, Action<bool> setDiscardTouches,
         Action? onTimeoutAction)
     {
+        // The bomber's password is asked in the same dialogue, of the bomber and of the guardian who guesses it.
+        if (gunnerNightActionOptionModel.state == NightActionState.Bomber)
+            (title.Text, Node.Find<DialogFrame>()!.Tone) = ("رمز بمب", Tone.Danger);
         var buttons = gunnerNightActionOptionModel.buttons;
         Begin(gunnerNightActionOptionModel.state, gunnerNightActionOptionModel.firstMessage, buttons, sendDataAction,
             getRemainTimer, setDiscardTouches, onTimeoutAction, inGameStaticConfig);
         var entities = gunnerNightActionOptionModel.ToggleConfig.entities;
         for (var j = 0; j < entities.Count; j++)
         {
-            var toggle = Instantiate<TogglePresenter>(toggleContainer);
+            var toggle = MakeToggle(gunnerNightActionOptionModel.ToggleConfig.toggleReference);
             toggle.Setup(entities[j].icon, entities[j].title, sendDataAction[buttons.Count + j],
                 ToggleSetDataToDialogueCallbackModel, toggleGroup, entities[j].id);
             togglesPresenter.Add(toggle);
@@ -51,5 +60,14 @@ public sealed class Gunner_Popup_NightDialogue : ActionDialogue
     protected override Action? TimeoutAnswer =>
         toggleGroup.Selected is not null ? textButtons.FirstOrDefault()?.callback?.action : null;
 
-    protected override Node Layout() => Frame(new Heading("تفنگدار"), Tone.Secondary, toggleContainer);
+    /// <summary>The bullets show how many of each kind are left; other toggles, such as a password's digits, do not.</summary>
+    private TogglePresenter MakeToggle(string toggleReference)
+    {
+        if (toggleReference != BulletToggle)
+            return Instantiate<TogglePresenter>(toggleContainer);
+        (bulletContainer.Active, toggleContainer.Active) = (true, false);
+        return Instantiate<GunnerTogglePresenter>(bulletContainer);
+    }
+
+    protected override Node Layout() => Frame(title, Tone.Secondary, toggleContainer, bulletContainer);
 }

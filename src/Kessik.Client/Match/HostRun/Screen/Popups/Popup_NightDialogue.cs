@@ -22,11 +22,32 @@ public sealed class Popup_NightDialogue : ActionDialogue
         this.title.Text = title;
         tone = popupConfig?.side switch { TeamsideRole.Rizov => Tone.Danger, TeamsideRole.Independent => Tone.Special, _ => Tone.Secondary };
         Node.Find<DialogFrame>()!.Tone = tone;
-        if (nightActionOptionModel.abilityImage is { } picture && Resources.Find<Sprite>(picture) is { } sprite)
-            (abilityImage.Sprite, abilityImage.Active) = (sprite, true);
+        if (AbilitySymbol(nightActionOptionModel.abilityImage) is { } symbol)
+            (abilityImage.Symbol, abilityImage.Tone, abilityImage.Active) = (symbol, tone, true);
         Begin(nightActionOptionModel.state, nightActionOptionModel.firstMessage, nightActionOptionModel.buttons, sendDataAction,
             getRemainTimer, setDiscardTouches, onTimeoutAction, inGameStaticConfig);
     }
 
     protected override Node Layout() => Frame(title, tone, abilityImage);
+
+    /// <summary>The ability's picture; where none is drawn for it, the kit's glyph of the same name stands in.</summary>
+    private static Symbol? AbilitySymbol(string? key) => key switch
+    {
+        null => null,
+        _ when Resources.Find<Sprite>(key) is { } sprite => sprite,
+        _ => key[(key.LastIndexOf('/') + 1)..] switch
+        {
+            "heal" => Glyph.Heal,
+            "shot" => Glyph.Target,
+            "sixth-sense" or "inquiry" => Glyph.Eye,
+            "spell" => Glyph.Mask,
+            "bomb" => Glyph.Bomb,
+            "silence" => Glyph.MicOff,
+            "awaken" => Glyph.Sun,
+            "gun" => Glyph.Pistol,
+            "vote" => Glyph.Vote,
+            "handshake" => Glyph.Hand,
+            _ => null,
+        },
+    };
 }

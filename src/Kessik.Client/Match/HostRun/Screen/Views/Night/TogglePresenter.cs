@@ -36,8 +36,8 @@ public class TogglePresenter : BasePresenter
     {
         toggleId = id;
         (label.Active, label.Text) = (!string.IsNullOrEmpty(labelText), labelText ?? "");
-        icon.Active = iconSprite is not null;
         (icon.Symbol, icon.Tone) = (Glyph.Pistol, id == ToggleId.RealBullet ? Tone.Danger : Tone.Quiet);
+        icon.Active = iconSprite is not null;
         (this.callback, this.disableAllButtons) = (callback, disableAllButtons);
         if (toggleGroup is not null)
             toggle.Group = toggleGroup;
