@@ -14,6 +14,9 @@ public static class Beats
     public const float Breath = 1;
     public const float SoundGap = 0.5f;
 
+    // From a match made to the join page's hearing of it, while the table is laid.
+    public const float MatchFound = 6;
+
     // Turns.
     public const float HostGrace = 2;
     public const float SpeakerCall = 2.5f;

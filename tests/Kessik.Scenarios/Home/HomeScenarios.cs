@@ -7,6 +7,7 @@ using Kessik.Client.App.Home.Modes;
 using Kessik.Client.App.Home.Notifications;
 using Kessik.Client.Economy.Shop;
 using Kessik.Client.Match.Joining;
+using Kessik.Client.Match.Joining.Page;
 using Kessik.Client.Match.ServerRun.Matchmaking;
 using Kessik.Client.Ui.Loading;
 using Kessik.Client.Ui.Navigation;
@@ -25,7 +26,7 @@ namespace Kessik.Scenarios.Home;
 
 public sealed class HomeScenarios
 {
-    private const string Play = "شروع بازی", ComingSoon = "داریم میز رو می‌چینیم", Cost = "۵۰x";
+    private const string Play = "شروع بازی", PlainMatch = "بدون ناظر", ComingSoon = "داریم میز رو می‌چینیم", Cost = "۵۰x";
 
     private static int PlayerId => int.Parse(DataStore.Field<ID>().Text);
 
@@ -34,23 +35,22 @@ public sealed class HomeScenarios
     private static int OpenPopups => PrimitiveGameManager.PopupAndStateManagerInstance.GetOpenPopupCount();
 
     [Fact]
-    public void The_play_button_asks_the_age_once_and_then_says_that_matches_are_coming()
+    public void The_play_button_asks_the_age_once_and_a_search_given_up_costs_nothing()
     {
         using var scenario = new Scenario();
         var game = scenario.LaunchToHome();
-        game.WaitFor(Cost);
+        var welcome = Wallets.Welcome[0].Amount;
         game.Tap(Play);
         game.Tap("بله");
-        game.WaitFor(ComingSoon);
-        Dismiss(game);
+        game.Tap(PlainMatch);
+        WaitForPage(game, GamePages.MATCHMAKINGINDEX);
+        game.WaitUntil(() => Coins(scenario) == welcome - 50);
         Assert.Equal(2, scenario.Backend.Store.Scalar<int>($"SELECT age_range FROM players WHERE id = {PlayerId}"));
 
-        game.Tap(Play);
-        Page.OnRequestToFindMatchButtonPressed();
-        game.WaitFor(ComingSoon);
-        scenario.Settle();
-        Dismiss(game);
-        Assert.Equal(Wallets.Welcome[0].Amount, scenario.Backend.Wallets.Balance(PlayerId, Currency.Coin));
+        Stage.Find<MatchJoinFlowPage>()!.BackButtonPressed();
+        game.Tap(game.WaitFor<Popup_Message>().confirm);
+        WaitForPage(game, GamePages.HOME);
+        game.WaitUntil(() => Coins(scenario) == welcome);
 
         game.Tap("بازی دوستانه");
         game.WaitFor(ComingSoon);
@@ -64,14 +64,18 @@ public sealed class HomeScenarios
         var game = LaunchAsAdult(scenario);
         scenario.Backend.Wallets.Withdraw(PlayerId, Wallets.Welcome[0]);
         game.Tap(Play);
+        game.Tap(PlainMatch);
+        game.WaitFor(message_notEnoughCredits);
         game.Tap(title_notEnoughCreditsConfirmButtontitle);
         game.WaitUntil(() => PagesHolderAndNavigator.currentPageIndex == (int)GamePages.SHOP);
 
         game.Tap("خانه");
+        game.WaitUntil(() => OpenPopups == 0);
         scenario.StopBackend();
         game.Tap(Play);
-        game.WaitFor<Popup_Loading>();
-        game.WaitUntil(() => Stage.Find<Popup_Loading>() is null);
+        game.Tap(PlainMatch);
+        game.WaitUntil(() => Stage.Find<Popup_GameMode>() is null);
+        game.WaitUntil(() => Stage.Find<Popup_Loading>() is null && Stage.Find<State_Main>() is not null);
         game.TakeErrors();
     }
 
@@ -95,6 +99,7 @@ public sealed class HomeScenarios
     {
         using var scenario = new Scenario();
         var game = scenario.LaunchToHome();
+        DataStore.Set<IsAvailableGod>(false);
         ReturnFromMatch(scenario);
         game.WaitFor(Cost);
 
@@ -129,8 +134,9 @@ public sealed class HomeScenarios
         game.Tap("باشه");
         scenario.Backend.Store.Execute($"UPDATE players SET cup = 100 WHERE id = {PlayerId}");
         Page.RequestToFindAMatchAsAGod();
-        game.WaitFor(ComingSoon);
+        WaitForPage(game, GamePages.GODMODEMATCHMAKING);
         Assert.Equal(Wallets.Welcome[0].Amount - 100, DataStore.Field<SimulationOfEnteringTheGodMode>().value);
+        game.WaitUntil(() => Coins(scenario) == Wallets.Welcome[0].Amount - 100);
     }
 
     [Theory]
@@ -163,6 +169,8 @@ public sealed class HomeScenarios
         using var scenario = new Scenario();
         var game = scenario.LaunchToHome();
         var match = new UnfinishedMatch(succeeds);
+        while (ServiceLocator.FindOrNull<MatchRejoinFlow>() is not null)
+            ServiceLocator.UnRegister<MatchRejoinFlow>();
         ServiceLocator.Register(match);
         Page.CheckRejoinAutomatically();
         game.WaitFor("۵ ثانیه");
@@ -188,6 +196,11 @@ public sealed class HomeScenarios
             game.Tap("نه");
         Assert.Equal(isOffered ? "" : "match", DataStore.Field<LastSpectatingID>().Text);
     }
+
+    private static int Coins(Scenario scenario) => scenario.Backend.Wallets.Balance(PlayerId, Currency.Coin);
+
+    private static void WaitForPage(HeadlessGame game, GamePages page) =>
+        game.WaitUntil(() => PagesHolderAndNavigator.currentPageIndex == (int)page);
 
     private static HeadlessGame LaunchAsAdult(Scenario scenario)
     {

@@ -4,6 +4,8 @@ using Kessik.Client.App.Intro;
 using Kessik.Client.App.MetaFeatures;
 using Kessik.Client.App.SignUp;
 using Kessik.Client.Match.HostRun.Relay.Testing;
+using Kessik.Client.Match.HostRun.Session;
+using Kessik.Client.Match.Joining.Page;
 using Kessik.Client.Ui.Facades;
 using Kessik.Client.Ui.Navigation;
 
@@ -40,11 +42,18 @@ public static class GameScenes
             new IOC_Base(),
             new IOC_Social(),
             new PagesHolderAndNavigator(
-                new Dictionary<GamePages, SinglePageController> { [GamePages.HOME] = new State_Main() },
+                new Dictionary<GamePages, SinglePageController>
+                {
+                    [GamePages.HOME] = new State_Main(),
+                    [GamePages.MATCHMAKINGINDEX] = new MatchJoinFlowPage(),
+                    [GamePages.GODMODEMATCHMAKING] = new GodModeMatchJoinFlowPage(),
+                },
                 new MetaHUDController().Node),
             new FeaturesInitializerMain(),
             new PopupsCanvasHolderObject(),
         ]);
+        Add(Scenes.MainRizovNakamaTest, () =>
+            [new GamePlayManager(), new RizovGameplayEventHandler(), new PopupsCanvasHolderObject()]);
         Add(Scenes.Nakama__TestingMeta, () =>
             [new Nakama_FakeGameManager(), new Nakama_TestMetaView(), new Nakama_Logger(), new PopupsCanvasHolderObject()]);
         Add(Scenes.Nakama__TestingGameplay, () =>

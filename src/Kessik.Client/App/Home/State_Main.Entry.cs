@@ -9,9 +9,11 @@ using Kessik.Client.Match.Joining;
 using Kessik.Client.Match.ServerRun.Matchmaking;
 using Kessik.Client.Match.ServerRun.Theme;
 using Kessik.Client.Ui.Loading;
+using Kessik.Client.Ui.Navigation;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
 using Kessik.Engine.Audio;
+using Manager.Events;
 using static Features.LayerThree.MessagePopUp.MessagePopupTitleAndContentContainer;
 
 namespace Kessik.Client.App.Home;
@@ -111,11 +113,16 @@ public sealed partial class State_Main
     private static void SayComingSoon(string message) =>
         Popups.OpenPopup<Popup_Message>().Setup("داریم میز رو می‌چینیم", message);
 
-    private static void OnAllowedToMakeMatch() =>
-        SayComingSoon("بازی‌ها هنوز شروع نشدن، ولی به‌زودی راه می‌افتن. سکه‌ای هم ازت کم نشد.");
+    private void OnAllowedToMakeMatch() => OpenMatchMaking(GamePages.MATCHMAKINGINDEX);
 
-    private static void OnAllowedToMakeMatchAsGodMode() =>
-        SayComingSoon("بازی با ناظر هنوز شروع نشده، ولی به‌زودی راه می‌افته. سکه‌ای هم ازت کم نشد.");
+    private void OnAllowedToMakeMatchAsGodMode() => OpenMatchMaking(GamePages.GODMODEMATCHMAKING);
+
+    private void OpenMatchMaking(GamePages page)
+    {
+        Propagate(new ChangePageEvent((int)page));
+        Propagate(new MatchMakingStateLoaded());
+        Propagate(new MatchmakingStarted());
+    }
 
     /// <summary>Without the microphone the search ends here, and the player presses again.</summary>
     private static void Search(string? desiredType, Action askForAdmission)

@@ -13,18 +13,45 @@ public sealed class CanJoinGodRequest(int matchTypeID)
     : PlainRequest<CanJoinResponseData>(
         HTTPRequestType.GET, $"/api/match/type/{matchTypeID}/can_join_god/", answer => new(answer));
 
+/// <summary>Whether the match may be watched. A match id from a link is escaped, so that it names one path segment only.</summary>
+public sealed class CanJoinAsSpectatorRequest(string matchUuid) : PlainRequest<CanJoinAsSpectatorResponseData>(
+    HTTPRequestType.POST, $"/api/match/{Uri.EscapeDataString(matchUuid)}/can_spectate/", answer => new(answer), []);
+
+/// <summary>Whether the player may go back to an unfinished match.</summary>
+public sealed class CanRejoinRequest(string lastMatchID) : PlainRequest<CanRejoinResponseData>(
+    HTTPRequestType.POST, $"/api/match/{Uri.EscapeDataString(lastMatchID)}/re_join/", answer => new(answer), []);
+
+public sealed class CanJoinAsSpectatorResponseData(JsonNode? answer) : CanJoinResponseData(answer);
+
+/// <summary>A rejoin's answer reads as an admission, but a block in it stores only when it ends.</summary>
+public sealed class CanRejoinResponseData(JsonNode? answer) : CanJoinResponseData(answer, isRejoin: true)
+{
+    public bool canRejoin => canJoin;
+}
+
 /// <summary>An admission, which names the servers of the match, or a refusal. Reading a block also stores its terms.</summary>
 public class CanJoinResponseData : IData
 {
     private const string Unset = "~";
 
-    public CanJoinResponseData(JsonNode? answer)
+    public CanJoinResponseData(JsonNode? answer) : this(answer, isRejoin: false)
+    {
+    }
+
+    protected CanJoinResponseData(JsonNode? answer, bool isRejoin)
     {
         canJoin = answer.ContainsKey("servers");
         nakamaIP = canJoin ? "" : ".";
         foreach (var server in answer.Children("servers"))
             ReadServer(server);
-        if (!canJoin && answer.Text("code") == "you_are_blocked")
+        if (canJoin || answer.Text("code") != "you_are_blocked")
+            return;
+        if (isRejoin)
+        {
+            deadline = answer.Child("block_info").GetLong("un_block_time");
+            DataStore.Set<UnBlockTime>(Math.Clamp(deadline, 0, int.MaxValue));
+        }
+        else
             StoreBlock(answer);
     }
 

@@ -1,6 +1,8 @@
+using System.Text.Json;
 using Features.Core.DataManagement;
 using Kessik.Client.App.Home.Modes;
 using Kessik.Client.Economy.Wallet;
+using Kessik.Client.Match.HostRun.Relay;
 using Kessik.Client.Ui.Loading;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
@@ -26,6 +28,41 @@ public sealed class GodModeMatchJoinFlowHandlerService : MatchJoinFlowHandlerSer
             Popups.OpenPopup<Popup_GodInsufficientCup>().Setup();
         });
         AskForAdmission(request, ShowBlock<GodUnBlockTime, GodBlockReason>(message_YouAreBlockedAsAGod), onReqSuccess, onReqFail);
+    }
+
+    /// <summary>Opens the session of a match with a game master, and starts its search as player or as game master.</summary>
+    public void PrepareTheGameplayAndRequestToFindMatchGodMode(
+        Action? matchJoinPageMatchFindSuccessCallback, Action<string>? matchJoinPageMatchFindFailCallback,
+        Action? backButtonDisableCallback)
+    {
+        PrepareSession(matchJoinPageMatchFindSuccessCallback, matchJoinPageMatchFindFailCallback, backButtonDisableCallback);
+        ServiceLocator.Find<NakamaManager>().RegisterMatchMakingTimeOutForGodCallback(
+            () => this.matchJoinPageMatchFindFailCallback?.Invoke("nakama"));
+        Port.GodModeRequestToFindMatch(OnMatchFindSuccessfully, backButtonDisableCallback);
+    }
+
+    /// <summary>Asks the relay for a table to moderate. A failed call, or an answer without an id, runs neither action.</summary>
+    public async void RequestToFindMatchAsAGod(Action<string>? successfully, Action? failToFindMatch)
+    {
+        try
+        {
+            var payload = (await ServiceLocator.Find<NakamaManager>().GetSocket()!.RpcAsync("find_match_with_god_test")).Payload;
+            Log.Info($"response : [{payload}]");
+            if (string.IsNullOrEmpty(payload) || payload == "null")
+            {
+                failToFindMatch?.Invoke();
+                return;
+            }
+
+            Log.Info($"payload is not null : [{payload}]");
+            var id = JsonSerializer.Deserialize<Dictionary<string, string>>(payload)?.GetValueOrDefault("id")
+                ?? throw new FormatException("The answer names no match.");
+            successfully?.Invoke(id);
+        }
+        catch (Exception error)
+        {
+            Log.Warning($"[GodModeMatchJoinFlowHandler]: No match for the game master: {error.Message}");
+        }
     }
 
     /// <summary>The game master's result counters start from this balance.</summary>

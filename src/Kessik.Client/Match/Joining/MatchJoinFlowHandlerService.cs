@@ -1,26 +1,78 @@
+using System.Text.Json;
 using Features.Core.DataManagement;
 using Features.Global;
 using Features.Global.MicroEvents;
+using Features.LayerOne.Sound;
 using Features.LayerThree.MessagePopUp;
+using Kessik.Client.App.Boot;
+using Kessik.Client.App.MetaFeatures;
 using Kessik.Client.Economy.Shop.Sections;
+using Kessik.Client.Match.HostRun.GameMaster;
+using Kessik.Client.Match.HostRun.Relay;
 using Kessik.Client.Net;
 using Kessik.Client.Ui.Loading;
 using Kessik.Client.Ui.Navigation;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
 using Kessik.Engine.Localization;
+using Kessik.HostRun.Presence;
 using Quorvel.Fundamental.EventManagement;
+using Quorvel.Fundamental.Json;
 using static Features.LayerThree.MessagePopUp.MessagePopupTitleAndContentContainer;
 using MatchType = Features.Core.DataManagement.MatchType;
 
 namespace Kessik.Client.Match.Joining;
 
-/// <summary>Stands between the home page and a match: keeps the catalogue of match types, and asks for admission.</summary>
-public class MatchJoinFlowHandlerService : Service
+/// <summary>Where a join flow stands. The next flow overwrites it; nothing resets it.</summary>
+public enum MatchJoinFlowState
 {
+    NotStarted = 0,
+    GettingMatchTypes = 1,
+    WaitingForMiddlewareToGiveMatchTypes = 2,
+    WaitingForMiddlewareToSayIfYoureAllowedToPlay = 3,
+    AllowedToMakeMatch = 4,
+    WaitingForMatchmakerToFindMatch = 5,
+    WaitingForMiddlewareToGiveUserData = 6,
+    ReadyToEnterTheMatch = 7,
+    Failed = 8,
+}
+
+/// <summary>No flow of the join flows sends it.</summary>
+public sealed class MicAccessWasNotGranted : GameEvent;
+
+/// <summary>
+/// Stands between the home page and a match: keeps the catalogue of match types, asks for admission, to watch or to go
+/// back, starts the search through the session port, and takes the player into the match's scene.
+/// </summary>
+public class MatchJoinFlowHandlerService : MatchRejoinFlow
+{
+    private const string SceneOfMatch = "MainRizovNakamaTest";
+
     private IReadOnlyList<MatchTypeData> matchTypeData = [];
 
+    protected Action? matchJoinPageMatchFindSuccessCallback;
+    protected Action<string>? matchJoinPageMatchFindFailCallback;
+    protected Action? backButtonDisableCallback;
+
+    /// <summary>The players of the match that was found; none until its room data has come.</summary>
+    public List<RoomPlayerData>? retrievedRoomData { get; private set; }
+
+    protected MatchJoinFlowState matchJoinFlowState = MatchJoinFlowState.NotStarted;
+
     protected static AbstractGameSpecificPopupAndStateManager Popups => PrimitiveGameManager.PopupAndStateManagerInstance;
+
+    protected static AbstractMetaGameplayPort Port => ServiceLocator.Find<AbstractMetaGameplayPort>();
+
+    private static EventManager Events => ServiceLocator.Find<EventManager>();
+
+    public MatchJoinFlowState GetJoinFlowState() => matchJoinFlowState;
+
+    public void changeStateToReady() => matchJoinFlowState = MatchJoinFlowState.ReadyToEnterTheMatch;
+
+    public bool CheckIfUserHasHadOngoingMatch() => Port.DoesUserHaveOngoingMatchIdCached();
+
+    /// <summary>Ends the session, forgetting the match it was for.</summary>
+    public void TerminateMatchJoinFlow() => Port.TerminateGameplaySession(true);
 
     /// <summary>Fetches the catalogue, and stores the costs and the rewards of the desired match type.</summary>
     public void GetMatchTypes(Action? onReqSuccess, Action<string>? onReqFail) =>
@@ -40,14 +92,246 @@ public class MatchJoinFlowHandlerService : Service
         WithFreshCatalogue(() => AskForAdmission(
             new CanJoinRequest(DataStore.Field<MatchType>().value),
             ShowBlock<UnBlockTime, BlockReason>(message_YouAreBlocked),
-            LoadingOverlay.Hide + onAllowedToMakeMatch,
+            Admitted + onAllowedToMakeMatch,
             LoadingOverlay.Hide + onNotAllowedToMakeMatch));
+
+    /// <summary>The same for a server-run match, with the bid of an auctioned seat when there is one.</summary>
+    public void SagaCheckIfCanUserCanJoinAMatch(Action? onAllowedToMakeMatch, Action? onNotAllowedToMakeMatch, int? bidId = null) =>
+        WithFreshCatalogue(() =>
+        {
+            Log.Info("[MatchJoinFlowHandler]: Sending CheckIfUserCanJoinAMatch request");
+            AskForAdmission(
+                new CanJoinRequest(DataStore.Field<SagaMatchTypeId>().value, bidId),
+                ShowBlock<UnBlockTime, BlockReason>(message_YouAreBlocked),
+                (Action)(() => Log.Info("[MatchJoinFlowHandler]: CAN JOIN True")) + Admitted + onAllowedToMakeMatch,
+                (Action)(() => Log.Info("[MatchJoinFlowHandler]: CANT JOIN")) + LoadingOverlay.Hide + onNotAllowedToMakeMatch);
+        });
+
+    public void CheckIfCanUserCanJoinAMatchAsASpectator(Action onAllowedToMakeMatch, Action onNotAllowedToMakeMatch)
+    {
+        LoadingOverlay.Show();
+        matchJoinFlowState = MatchJoinFlowState.WaitingForMiddlewareToSayIfYoureAllowedToPlay;
+        new CanJoinAsSpectatorRequest(CleanedLastMatchId).SendRequest(
+            answer =>
+            {
+                LoadingOverlay.Hide();
+                if (!answer.canJoin)
+                {
+                    onNotAllowedToMakeMatch();
+                    return;
+                }
+
+                CacheMatchInfo(answer);
+                matchJoinFlowState = MatchJoinFlowState.AllowedToMakeMatch;
+                onAllowedToMakeMatch();
+            },
+            body =>
+            {
+                Log.Guard(() => _ = new CanJoinAsSpectatorResponseData(ErrorBody.ParseOrNull(body)));
+                LoadingOverlay.Hide();
+                onNotAllowedToMakeMatch();
+            });
+    }
+
+    /// <summary>Whether the relay's address and key are known already, so that a spectator need not ask first.</summary>
+    public bool CheckingTrueTheHostAndPortBeforeJoinOfSpectatorToTheMatch() =>
+        DataStore.Field<NakamaPort>().value >= 0 && DataStore.Field<NakamaIP>().Text != ""
+        && DataStore.Field<NakamaServerKey>().Text != "";
+
+    /// <summary>Each answer leads to one outcome. A refusal forgets the match, and the tournament with it.</summary>
+    public void CheckIfCanUserCanRejoinAMatch(Action onAllowedToRejoinMatch, Action onNotAllowedToRejoinMatch)
+    {
+        if (DataStore.Field<LastMatchID>().Text == "")
+        {
+            onNotAllowedToRejoinMatch();
+            return;
+        }
+
+        LoadingOverlay.Show();
+        GetMatchTypes(
+            () => new CanRejoinRequest(CleanedLastMatchId) { handleError = false }.SendRequest(
+                answer =>
+                {
+                    if (!answer.canRejoin)
+                    {
+                        Refuse();
+                        return;
+                    }
+
+                    CacheMatchInfo(answer);
+                    Log.Info("[MatchJoinFlowHandler]: CAN REJOIN");
+                    LoadingOverlay.Hide();
+                    onAllowedToRejoinMatch();
+                },
+                _ => Refuse()),
+            _ =>
+            {
+                LoadingOverlay.Hide();
+                onNotAllowedToRejoinMatch();
+            });
+
+        void Refuse()
+        {
+            Log.Info("[MatchJoinFlowHandler]: CANT REJOIN");
+            LoadingOverlay.Hide();
+            DataStore.Set<LastMatchID>("");
+            Device.Preferences.SetString("TOURNAMENT_DATA", "");
+            Device.Preferences.SetString("TOURNAMENT_ID", "");
+            Device.Preferences.DeleteKey("DEZIRURE_TOURNAMENT");
+            Device.Preferences.Save();
+            onNotAllowedToRejoinMatch();
+        }
+    }
+
+    public void PrepareTheGameplayToRejoin() => Port.SetupANewGameplaySession(false);
+
+    public void RejoinPreviousMatch(Action onRejoinComplete, Action onRejoinFail)
+    {
+        var raw = DataStore.Field<LastMatchID>().Text;
+        var clean = raw.Replace(NakamaMatchmaker.NodeSuffix, "");
+        Port.RejoinPreviousMatch(raw, () => GameplayRequestsAndResponses.GetRoomPlayersData(
+            clean,
+            players =>
+            {
+                Log.Info("[MatchJoinFlowHandler]: Got room info for rejoin successfully...");
+                Port.MakeThePlayersPresentationDataReadyForGameplay(players, true);
+                matchJoinFlowState = MatchJoinFlowState.ReadyToEnterTheMatch;
+                onRejoinComplete();
+            },
+            () =>
+            {
+                Log.Info($"mathc id {clean}");
+                Port.OnMatchJoinFailureFromMiddleware();
+                onRejoinFail();
+            }));
+    }
+
+    /// <summary>Starts a new session and its search. The room of an earlier search does not count for this one.</summary>
+    public void PrepareTheGameplayAndRequestToFindMatch(
+        Action? matchJoinPageMatchFindSuccessCallback, Action<string>? matchJoinPageMatchFindFailCallback,
+        Action? backButtonDisableCallback)
+    {
+        PrepareSession(matchJoinPageMatchFindSuccessCallback, matchJoinPageMatchFindFailCallback, backButtonDisableCallback);
+        Port.RequestToFindMatch(OnMatchFindSuccessfully, backButtonDisableCallback);
+    }
+
+    /// <summary>
+    /// The room data comes as the text of a JSON string that holds the room's JSON. It is decoded as a string, so that a
+    /// quote or a backslash in a player's name stays as it was.
+    /// </summary>
+    public void SetRoomData(string matchData)
+    {
+        using var quoted = JsonDocument.Parse(matchData);
+        var room = quoted.RootElement.ValueKind == JsonValueKind.String ? quoted.RootElement.GetString()! : matchData;
+        retrievedRoomData = new GetRoomPlayersInfoResponseData(JsonNode.ParseJsonString(room)).GetRoomPlayersData();
+    }
+
+    /// <summary>The relay's socket closed during the search: the session ends, and the player is taken home.</summary>
+    public void RetryFindMatch()
+    {
+        Port.TerminateGameplaySession(true);
+        Popups.CloseAllClosablePopup();
+        ApplicationManagerSceneController.Current.RequestToChangeSceneToMeta(false);
+    }
+
+    public void ChangeToGameplayScene()
+    {
+        Log.Info("[MatchJoinFlowHandler]: ChangeToGameplayScene");
+        ServiceLocator.FindOrNull<AudioManager>()?.StopMusic();
+        Popups.CloseAllClosablePopup();
+        var rawMatchId = Port.GetMatchId();
+        Log.Info($"rawMatchId : {rawMatchId}");
+        DataStore.Set<LastMatchID>(rawMatchId);
+        Log.Info("Process completed.");
+        PagesHolderAndNavigator.currentPageIndex = 0;
+        PagesHolderAndNavigator.OnNavigatePage = null;
+        ApplicationManagerSceneController.Current.RequestToChangeScene(SceneOfMatch);
+    }
+
+    /// <summary>The label of the match found in this run of the app: the first, the second, or a later one.</summary>
+    public static string CalculateMatchMakedCount(int count) => count switch
+    {
+        0 => "1TimeInSession",
+        1 => "2TimeInSession",
+        _ => "3OrMoreTimeInSession",
+    };
+
+    /// <summary>The bucket of a search's length, in seconds.</summary>
+    public static string CalculateTimeSpanRange(int seconds) => seconds switch
+    {
+        < 15 => "Under15Seconds",
+        < 30 => "Between15And30Seconds",
+        < 60 => "Between30And60Seconds",
+        < 120 => "Between1And2Minutes",
+        <= 299 => "Between2And5Minutes",
+        _ => "MoreThan5Minutes",
+    };
+
+    /// <summary>The seconds between the search's start and its end, as the page and this flow stamped them.</summary>
+    public static int SpentSeconds() =>
+        DataStore.Field<EndMatchmakingTick>().value - DataStore.Field<StartMatchmakingTick>().value;
+
+    public static int UnixNow() => (int)Clock.Provider.GetUtcNow().ToUnixTimeSeconds();
+
+    /// <summary>Keeps the page's callbacks, opens a session, and hears the relay's room data and failures.</summary>
+    protected void PrepareSession(Action? onFound, Action<string>? onFail, Action? disableBack)
+    {
+        (matchJoinPageMatchFindSuccessCallback, matchJoinPageMatchFindFailCallback, backButtonDisableCallback) =
+            (onFound, onFail, disableBack);
+        matchJoinFlowState = MatchJoinFlowState.WaitingForMatchmakerToFindMatch;
+        retrievedRoomData = null;
+        Port.SetupANewGameplaySession(false);
+        var relay = ServiceLocator.Find<NakamaManager>();
+        relay.RegisterMatchDataRetrieveCallback(room => Log.Guard(() => SetRoomData(room)));
+        relay.RegisterMatchStartFailedCallback(source => matchJoinPageMatchFindFailCallback?.Invoke(source));
+        relay.RegisterOnSocketCloseInMatchmakingCallback(RetryFindMatch);
+    }
+
+    protected void OnMatchFindSuccessfully(string matchId)
+    {
+        matchJoinFlowState = MatchJoinFlowState.WaitingForMiddlewareToGiveUserData;
+        Events.Propagate(new MatchmakingSuccessful(), this);
+
+        var count = DataStore.Field<MatchCounterInSession>().value + 1;
+        DataStore.Set<MatchCounterInSession>(count);
+        Events.Propagate(new MatchMakedInSession(CalculateMatchMakedCount(count)), this);
+
+        DataStore.Set<EndMatchmakingTick>(UnixNow());
+        Events.Propagate(new MatchmakingSuccessfulWithSpentTime(CalculateTimeSpanRange(SpentSeconds())), this);
+
+        if (retrievedRoomData is { } players)
+        {
+            Port.MakeThePlayersPresentationDataReadyForGameplay(players, false);
+            matchJoinFlowState = MatchJoinFlowState.ReadyToEnterTheMatch;
+            matchJoinPageMatchFindSuccessCallback?.Invoke();
+        }
+        else
+        {
+            Port.OnMatchJoinFailureFromMiddleware();
+            matchJoinPageMatchFindFailCallback?.Invoke("mw");
+        }
+    }
 
     /// <summary>Puts the loading overlay up, and leaves it to <paramref name="next"/> to take it down.</summary>
     protected void WithFreshCatalogue(Action next)
     {
         LoadingOverlay.Show();
-        GetMatchTypes(next, _ => LoadingOverlay.Hide());
+        matchJoinFlowState = MatchJoinFlowState.WaitingForMiddlewareToGiveMatchTypes;
+        GetMatchTypes(
+            () =>
+            {
+                matchJoinFlowState = MatchJoinFlowState.WaitingForMiddlewareToSayIfYoureAllowedToPlay;
+                next();
+            },
+            _ => LoadingOverlay.Hide());
+    }
+
+    private static string CleanedLastMatchId => DataStore.Field<LastMatchID>().Text.Replace(NakamaMatchmaker.NodeSuffix, "");
+
+    private void Admitted()
+    {
+        LoadingOverlay.Hide();
+        matchJoinFlowState = MatchJoinFlowState.AllowedToMakeMatch;
     }
 
     /// <param name="showBlock">Runs after the refusal, by when the terms of the block have been stored.</param>

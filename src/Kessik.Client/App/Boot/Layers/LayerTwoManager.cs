@@ -10,6 +10,7 @@ using Kessik.Client.Economy.Achievements;
 using Kessik.Client.Economy.Offers;
 using Kessik.Client.Match.HostRun;
 using Kessik.Client.Match.HostRun.Moderation;
+using Kessik.Client.Match.Joining;
 using Kessik.Client.Match.ServerRun;
 using Kessik.Client.Match.ServerRun.Matchmaking;
 using Kessik.Client.Match.ServerRun.Theme;
@@ -33,6 +34,7 @@ public sealed class LayerTwoManager : BaseLayerManager
             new GameUIDataManager_ServiceInstaller(),
             new Moderator_ServiceInstaller(),
             new RateAppHandler_ServiceInstaller(),
+            new GodModeMatchJoinFlowHandler_ServiceInstaller(),
             new ReportManager_ServiceInstaller(),
             new InboxManager_ServiceInstaller(),
             new SpecialOffer_ServiceInstaller(),

@@ -7,6 +7,7 @@ using Kessik.Client.Match.HostRun.Lobby;
 using Kessik.Client.Match.HostRun.Moderation;
 using Kessik.Client.Match.HostRun.Relay;
 using Kessik.Client.Match.HostRun.Voice;
+using Kessik.Client.Match.Joining;
 using Kessik.Client.Ui.Loading;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
@@ -28,7 +29,7 @@ namespace Kessik.Client.Match.HostRun.Session;
 public sealed class RizovMetaGameplayPort : AbstractMetaGameplayPort
 {
     /// <summary>How long after a match is made the join flow hears of it.</summary>
-    public static readonly TimeSpan MatchFoundDelay = TimeSpan.FromSeconds(6);
+    public static readonly TimeSpan MatchFoundDelay = TimeSpan.FromSeconds(Beats.MatchFound);
 
     private readonly int minLobbySize = 12;
     private readonly int maxLobbySize = 12;
@@ -294,7 +295,14 @@ public sealed class RizovMetaGameplayPort : AbstractMetaGameplayPort
         Forget(Matchmaker.RequestToFindAMatch(settings, 7), "searching for a match");
     }
 
-    private void FindAsGod() => throw new NotSupportedException("A game master cannot search for a match yet.");
+    /// <summary>The relay names the match that the game master is to moderate; a failure leaves the page waiting.</summary>
+    private static void FindAsGod() => ServiceLocator.Find<GodModeMatchJoinFlowHandlerService>().RequestToFindMatchAsAGod(
+        id =>
+        {
+            Log.Info($"match id ====>>>>>>>>> {id}");
+            _ = Matchmaker.JoinMatchOfID(id, null, null);
+        },
+        null);
 
     private static async void MatchMakingMatchedForGod(string rawData)
     {

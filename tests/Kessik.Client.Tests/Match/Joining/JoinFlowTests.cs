@@ -1,0 +1,125 @@
+using Features.Core.DataManagement;
+using Kessik.Client.Match.Joining;
+using Kessik.Client.Match.Joining.Page;
+using Kessik.Client.Tests.Net;
+using Kessik.Client.Ui;
+using Kessik.Core.Data;
+using Kessik.HostRun.Flow;
+using Quorvel.Fundamental.Json;
+
+namespace Kessik.Client.Tests.Match.Joining;
+
+public sealed class JoinFlowTests
+{
+    [Fact]
+    public void The_room_keeps_quotes_and_backslashes_in_the_players_names()
+    {
+        using var client = new TestClient();
+        string[] names = ["شیرین \"شیر\"", @"C:\ بابک \\", "آرش \\\" ۳"];
+        var room = MatchJson.Write(new
+        {
+            players = names.Select((name, id) => new { id, uuid = $"u{id}", profile_name = name, avatar = new { current = "7" } }),
+            dead_players = Array.Empty<object>(),
+        });
+
+        var flow = new MatchJoinFlowHandlerService();
+        flow.SetRoomData(MatchJson.Write(room));
+        Assert.Equal(names, flow.retrievedRoomData!.Select(player => player.profileName));
+        Assert.Equal(("u2", 2, "7"), (flow.retrievedRoomData![2].uuid, flow.retrievedRoomData[2].id, flow.retrievedRoomData[2].avatarId));
+    }
+
+    [Theory]
+    [InlineData("127.0.0.1", 7350, "key", true)]
+    [InlineData("127.0.0.1", 7350, "", false)]
+    [InlineData("", 7350, "key", false)]
+    [InlineData("127.0.0.1", -1, "key", false)]
+    public void A_spectator_goes_straight_in_only_with_the_relays_address_and_key(string ip, int port, string key, bool isKnown)
+    {
+        using var client = new TestClient();
+        DataStore.Set<NakamaIP>(ip);
+        DataStore.Set<NakamaPort>(port);
+        DataStore.Set<NakamaServerKey>(key);
+        Assert.Equal(isKnown, new MatchJoinFlowHandlerService().CheckingTrueTheHostAndPortBeforeJoinOfSpectatorToTheMatch());
+    }
+
+    [Fact]
+    public void A_match_id_from_a_link_stays_one_segment_of_the_path()
+    {
+        string? named = null;
+        using var net = new ConnectedGame(routes => routes.Post("/api/match/{id}/re_join/", call =>
+        {
+            named = call.Route<string>("id");
+            return new { };
+        }));
+        PopupSandbox.Install();
+        SignUp(net);
+        DataStore.Set<LastMatchID>("../../player/1/update.nakama-node-1");
+        var outcomes = new List<string>();
+        new MatchJoinFlowHandlerService().CheckIfCanUserCanRejoinAMatch(() => outcomes.Add("in"), () => outcomes.Add("out"));
+        net.Settle();
+
+        Assert.Equal(["out"], outcomes);
+        Assert.Equal("../../player/1/update", Uri.UnescapeDataString(named!));
+        Assert.Equal("", DataStore.Field<LastMatchID>().Text);
+    }
+
+    [Fact]
+    public void Without_a_match_the_rejoin_check_refuses_at_once_and_sends_nothing()
+    {
+        using var net = new ConnectedGame();
+        var outcomes = new List<string>();
+        var flow = new MatchJoinFlowHandlerService();
+        flow.CheckIfCanUserCanRejoinAMatch(() => outcomes.Add("in"), () => outcomes.Add("out"));
+        Assert.Equal(["out"], outcomes);
+        Assert.Empty(net.Arrivals);
+    }
+
+    private static void SignUp(ConnectedGame net)
+    {
+        using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false });
+        using var signUp = new HttpRequestMessage(HttpMethod.Post, $"{net.Backend.Address}/api/player/signup/guest/");
+        signUp.Content = new StringContent($$"""{"device_id":"{{Guid.NewGuid()}}"}""");
+        using var record = new StreamReader(http.Send(signUp).Content.ReadAsStream());
+        DataStore.Set<AccessToken>(JsonNode.ParseJsonString(record.ReadToEnd())!["credentials"].GetString("access"));
+    }
+
+    [Theory]
+    [InlineData(0, "1TimeInSession")]
+    [InlineData(1, "2TimeInSession")]
+    [InlineData(5, "3OrMoreTimeInSession")]
+    public void Matches_found_in_a_run_are_counted(int count, string label) =>
+        Assert.Equal(label, MatchJoinFlowHandlerService.CalculateMatchMakedCount(count));
+
+    [Theory]
+    [InlineData(14, "Under15Seconds")]
+    [InlineData(15, "Between15And30Seconds")]
+    [InlineData(59, "Between30And60Seconds")]
+    [InlineData(60, "Between1And2Minutes")]
+    [InlineData(119, "Between1And2Minutes")]
+    [InlineData(120, "Between2And5Minutes")]
+    [InlineData(299, "Between2And5Minutes")]
+    [InlineData(300, "MoreThan5Minutes")]
+    public void A_search_is_timed_in_buckets(int seconds, string bucket) =>
+        Assert.Equal(bucket, MatchJoinFlowHandlerService.CalculateTimeSpanRange(seconds));
+
+    [Theory]
+    [InlineData(60, "۶۰ ثانیه")]
+    [InlineData(61, "۱ دقیقه و ۱ ثانیه")]
+    [InlineData(125, "۲ دقیقه و ۵ ثانیه")]
+    public void The_page_counts_seconds_and_then_minutes(int seconds, string text)
+    {
+        using var client = new TestClient();
+        Assert.Equal(text, MatchJoinFlowPage.TimerTextOf(seconds));
+    }
+
+    [Fact]
+    public void Ordered_tips_come_once_each_and_then_any_tip_across_restarts()
+    {
+        using var client = new TestClient();
+        var tips = new TipBarConfig(["first", "second"], ["random"]);
+        Assert.Equal(["first", "second"], new[] { tips.GetATipAndCacheTheFactThatItsShown(), tips.GetATipAndCacheTheFactThatItsShown() });
+        client.Restart();
+        Assert.All(Enumerable.Range(0, 20), _ => Assert.Contains(tips.GetATipAndCacheTheFactThatItsShown(), new[] { "first", "second", "random" }));
+        Assert.Equal(0, Kessik.Engine.Device.Preferences.GetInt("tips__should_show_sequential_tips", 1));
+    }
+}
