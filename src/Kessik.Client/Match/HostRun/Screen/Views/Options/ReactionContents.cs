@@ -190,7 +190,7 @@ public sealed class PlayerChallengeContent : BasePlayerOptionContent
     public override void Setup(PlayerOptionDataHolder holder)
     {
         if (holder.isThisMe)
-            Node.Scale *= 0.7f;
+            back.Scale *= 0.7f;
         (playerId, acceptChallenge) = (holder.playerId, holder.acceptChallenge);
     }
 
@@ -206,9 +206,7 @@ public sealed class PlayerChallengeContent : BasePlayerOptionContent
     public void SetActive(bool state)
     {
         setPlayerDim?.Invoke(!state);
-        if (state && !Node.Active)
-            Node.PopIn();
-        Node.Active = state;
+        Node.Reveal(state);
     }
 
     public void OnAcceptChallenge() => acceptChallenge?.Invoke(playerId - 1);

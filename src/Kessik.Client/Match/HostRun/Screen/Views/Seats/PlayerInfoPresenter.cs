@@ -40,6 +40,9 @@ public sealed partial class PlayerInfoPresenter : BasePresenter
     public readonly Node playerGlowParent = new("glows");
     public readonly ParticlePresenterController selectedGlow = new(Tone.Primary, RingSide + 140);
     public readonly Chip moderatorObject = new Chip("ناظر", Tone.Primary, Glyph.Crown).Hidden();
+
+    /// <summary>Marks the own seat, so that nobody has to look for themself.</summary>
+    private readonly Chip youTag = new Chip("تو", Tone.Primary, Glyph.User).Hidden();
     public readonly IconButton godReportOption;
 
     private readonly Node head;
@@ -130,6 +133,7 @@ public sealed partial class PlayerInfoPresenter : BasePresenter
         if (avatarPresenter.GetAvatar() is null)
             avatarPresenter.avatar.Show(Faces.Of(playerData.userId + playerData.playerName.Length * 13L));
         avatarPresenter.avatar.Ring = isThisMe && isGameplay ? Tone.Primary : Tone.Plain;
+        youTag.Active = isThisMe && isGameplay;
         playerTransformSide = side ?? new PlayerTransformSide(Side.Right);
         if (tempParent is not null)
             Node.SetParent(tempParent);
@@ -342,7 +346,6 @@ public sealed partial class PlayerInfoPresenter : BasePresenter
 
     protected override void OnEnable()
     {
-        Node.DrawOrder = isCanvasOverrideSorting ? null : Node.DrawOrder;
         foreach (var job in enableJobs)
             job();
         SelectorProfileView.Interactable = godPick is not null || StoreFlags.IsOn<IsGameplayProfileAvailable>();
@@ -354,6 +357,7 @@ public sealed partial class PlayerInfoPresenter : BasePresenter
         optionsParent,
         playerNameIdOption,
         moderatorObject.At(Anchor.Center, 0, -130),
+        youTag.At(Anchor.Center, 0, -130),
         SelectorProfileView.Sized(AvatarPresenter.Side).At(Anchor.Center, 0, 16),
         selectButton.Sized(AvatarPresenter.Side + 20).At(Anchor.Center, 0, 16),
         godReportOption.At(Anchor.Center, -96, 64).Hidden(),
