@@ -2,6 +2,7 @@ using Features.Core.DataManagement;
 using Kessik.Client.App.Boot;
 using Kessik.Client.App.MetaFeatures;
 using Kessik.Client.Match.HostRun.GameMaster;
+using Kessik.Client.Match.HostRun.Relay;
 using Kessik.Client.Match.HostRun.Session;
 using Kessik.Client.Match.Joining;
 using Kessik.Core.Data;
@@ -16,6 +17,30 @@ namespace Kessik.Scenarios.Match;
 /// <summary>The match scene, opened on a session that the port set up, as the join flow opens it.</summary>
 public sealed class MatchSceneScenarios
 {
+    [Fact]
+    public void Play_seats_the_player_with_bots_the_match_ends_on_screen_and_the_way_home_ends_the_session()
+    {
+        using var scenario = new Scenario();
+        var game = scenario.LaunchToHome();
+        game.Tap("شروع بازی");
+        game.Tap("بله");
+        game.Tap("بدون ناظر");
+        scenario.WaitForScene(Scenes.MainRizovNakamaTest);
+
+        var manager = Stage.Find<GamePlayManager>()!;
+        game.WaitUntil(() => manager.mainGamePresenterManager is not null, 120);
+        game.WaitUntil(() => manager.Match?.Game.winnerSide != TeamsideRole.None, 3 * 3600);
+        game.WaitFor("دیدن نتیجه", 60);
+        var port = (RizovMetaGameplayPort)ServiceLocator.Find<AbstractMetaGameplayPort>();
+        Assert.NotNull(port.Context);
+
+        ApplicationManagerSceneController.Current.ChangeSceneToMetaAfterGameplaySession(mustWipeMatchId: true, false);
+        scenario.WaitForScene(Scenes.Meta);
+        Assert.Null(port.Context);
+        Assert.Null(ServiceLocator.FindOrNull<NakamaManager>());
+        Assert.All(game.TakeErrors(), error => Assert.Equal("Voice system is not initialized.", error.Message));
+    }
+
     [Fact]
     public void A_player_who_touches_nothing_hosts_a_table_of_bots_and_sees_the_match_end()
     {

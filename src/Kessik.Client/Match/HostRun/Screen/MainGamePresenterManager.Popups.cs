@@ -237,7 +237,7 @@ public sealed partial class MainGamePresenterManager
         () => spectatorExitGame?.Invoke());
 
     public void ActivateSpectatorDeeplinkButton() =>
-        spectatorDeeplinkButton.Active = DataStore.Field<IsSpectatorDeeplinkActive>().value;
+        spectatorDeeplinkButton.Active = StoreFlags.IsOn<IsSpectatorDeeplinkActive>();
 
     /// <summary>A seat's report button: the report names the player's true role among those dealt at a table of this size.</summary>
     public void OnReport(int localId, int playerServerId, RoleList role)

@@ -1,0 +1,45 @@
+using Features.Core.DataManagement;
+using Kessik.Client.App.Boot;
+using Kessik.Client.Match.HostRun.Screen.Popups;
+using Kessik.Client.Match.HostRun.Session;
+using Kessik.Core.Data;
+using Kessik.Dev.Scenarios;
+using Kessik.Engine;
+using Kessik.Engine.Headless;
+using Kessik.HostRun.Rules;
+
+namespace Kessik.Scenarios.Match;
+
+/// <summary>The end of a match as the player sees it: the continue button, the result, and the way home.</summary>
+public sealed class MatchResultScenarios
+{
+    [Fact]
+    public void The_continue_button_shows_the_result_that_the_join_stored_and_its_own_continue_goes_home()
+    {
+        using var scenario = new Scenario();
+        var game = scenario.LaunchToHome();
+        game.Tap("شروع بازی");
+        game.Tap("بله");
+        game.Tap("بدون ناظر");
+        scenario.WaitForScene(Scenes.MainRizovNakamaTest);
+
+        var manager = Stage.Find<GamePlayManager>()!;
+        game.WaitUntil(() => manager.Match?.Game.winnerSide is not null and not TeamsideRole.None, 3 * 3600);
+        game.Tap("دیدن نتیجه", 60);
+        var result = game.WaitFor<Popup_MatchResult>();
+
+        var root = manager.mainGamePresenterManager!;
+        var coins = root.amIWon
+            ? DataStore.Field<ThisMatchWinCoinAmount>().value
+            : DataStore.Field<ThisMatchLoseCoinAmount>().value;
+        game.WaitFor(root.amIWon ? "بردی!" : "باختی", 10);
+        game.WaitUntil(() => ResultCounter.Frames(coins).Last() is var shown && game.Shows(shown), 20);
+        Assert.Equal(root.amIWon, DataStore.Field<LastMatchResult>().value);
+
+        // The backend admits no voice yet, and the microphone says so at every speaker, until the table is gone.
+        result.OnContinueButtonPressed();
+        scenario.WaitForScene(Scenes.Meta);
+        game.WaitFor("شروع بازی", 60);
+        Assert.All(game.TakeErrors(), error => Assert.Equal("Voice system is not initialized.", error.Message));
+    }
+}
