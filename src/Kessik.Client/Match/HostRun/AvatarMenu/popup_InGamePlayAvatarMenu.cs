@@ -127,7 +127,7 @@ public sealed class popup_InGamePlayAvatarMenu() : BasePopup(ClosedBy.Player)
     }.Fill();
 
     private static GameButton Entry(string title, Glyph icon) =>
-        new(Tone.Secondary, title, size: ButtonSize.Small) { Icon = icon };
+        new(Tone.Secondary, title, size: ButtonSize.Small) { Icon = icon, MinSize = new(320, 0) };
 
     private void Failed()
     {
