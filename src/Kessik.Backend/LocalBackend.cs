@@ -55,12 +55,14 @@ public sealed class LocalBackend : IAsyncDisposable
             Mail = new Mail(Store, Time);
             Rewards = new RewardPackages(Store, Wallets);
             Matches = new LiveMatches(new(Secrets.MatchCipherKey, Secrets.MatchCipherIv), Time);
-            matchmaker = new Matchmaker(Matches, Players, Time);
+            Honours = new Honours(Store, Players, Rewards, Images, Time);
+            Settlement = new MatchSettlement(Store, Wallets, History, Honours, Time);
+            matchmaker = new Matchmaker(Matches, Players, Settlement, Time);
             SettingsFile = Folder.PathOf("client-settings.json");
             WriteClientSettings();
 
             web = WebServer.Build(listener);
-            new RelayGateway(new(Secrets, Players, Time), Matches, matchmaker).Map(web);
+            new RelayGateway(new(Secrets, Players, Time), Matches, matchmaker, Players, Time).Map(web);
             var routes = new Routes(web, Tokens);
             MapFeatures(routes);
             options.ExtraRoutes?.Invoke(routes.Overriding);
@@ -108,6 +110,11 @@ public sealed class LocalBackend : IAsyncDisposable
 
     public LiveMatches Matches { get; }
 
+    public Honours Honours { get; }
+
+    /// <summary>Charges the entries of matches, and pays out their results.</summary>
+    public MatchSettlement Settlement { get; }
+
     /// <summary>Starts on the thread pool, so the caller can do other work meanwhile, or block on the result.</summary>
     public static Task<LocalBackend> StartAsync(BackendOptions options) => Task.Run(async () =>
     {
@@ -146,7 +153,8 @@ public sealed class LocalBackend : IAsyncDisposable
         Wallets.Map(routes);
         Profiles.Map(routes);
         MatchTypes.Map(routes);
-        new Admission(Wallets).Map(routes);
+        new Admission(Wallets, Matches, new(Address), Secrets.RelayServerKey).Map(routes);
+        new RoomTools(Matches).Map(routes);
         Offers.Map(routes);
         new MatchItems(Wallets).Map(routes);
         Mail.Map(routes);
@@ -154,7 +162,7 @@ public sealed class LocalBackend : IAsyncDisposable
         new PlayerReports(Store, Players, Time).Map(routes);
         new LastingFacts(Store).Map(routes);
         History.Map(routes);
-        new Honours(Store, Players, Rewards, Images, Time).Map(routes);
+        Honours.Map(routes);
         new Friendships(Store, Players, Time).Map(routes);
         new FeedbackBox(Store, Time).Map(routes);
         new VoiceAccess(Matches, Voice.Tokens).Map(routes);

@@ -25,6 +25,7 @@ public sealed class LiveMatch
     private readonly ITimer timer;
     private readonly List<Bot> bots = [];
     private readonly List<IRemoteLink> links = [];
+    private readonly System.Collections.Concurrent.ConcurrentDictionary<string, bool> gone = new();
     private bool isStopped;
 
     internal LiveMatch(string id, IReadOnlyList<MatchSeat> seats, TimeProvider time, Action onClosed)
@@ -40,6 +41,28 @@ public sealed class LiveMatch
 
     /// <inheritdoc cref="MatchHandler.Outcome"/>
     public Task<string?> Outcome => handler.Outcome;
+
+    /// <summary>Completes when the people at the table have been paid from the outcome, or told that nothing is owed.</summary>
+    public Task Settled { get; internal set; } = Task.CompletedTask;
+
+    /// <inheritdoc cref="MatchHandler.IsUnderWay"/>
+    public bool IsUnderWay => handler.IsUnderWay;
+
+    /// <inheritdoc cref="MatchHandler.HostAccount"/>
+    public string? HostAccount => handler.HostAccount;
+
+    /// <summary>The accounts whose players have left the match for good, killed or kicked.</summary>
+    public IReadOnlyCollection<string> Out => [.. gone.Keys];
+
+    /// <returns>Whether the account has a seat, so that it could be put out.</returns>
+    public bool PutOut(string account) =>
+        Seats.Any(seat => seat.Player.uuid == account) && (gone.TryAdd(account, true) || true);
+
+    /// <inheritdoc cref="MatchHandler.IsMember"/>
+    public bool IsMember(string account) => handler.IsMember(account);
+
+    /// <inheritdoc cref="MatchHandler.GetHistory"/>
+    public List<string> GetHistory() => handler.GetHistory();
 
     /// <inheritdoc cref="MatchHandler.LogicalIdOf"/>
     public int? LogicalIdOf(string account) => handler.LogicalIdOf(account);

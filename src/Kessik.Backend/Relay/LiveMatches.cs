@@ -6,7 +6,8 @@ namespace Kessik.Backend.Relay;
 /// <summary>The matches that are being played, by id. A match drops out when it closes. Any thread may call it.</summary>
 public sealed class LiveMatches(KeyContaioner keys, TimeProvider time) : IDisposable
 {
-    private const string IdSuffix = ".nakama-node-1";
+    /// <summary>Every match id ends with this.</summary>
+    public const string IdSuffix = ".nakama-node-1";
 
     private readonly ConcurrentDictionary<string, LiveMatch> matches = new();
 

@@ -1,3 +1,5 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
 using Kessik.Engine;
 using Kessik.HostRun.Context;
 using Kessik.HostRun.Flow;
@@ -25,6 +27,11 @@ public sealed class MatchHandler
     /// <summary>A table at which nobody acts would otherwise play for ever.</summary>
     public static readonly TimeSpan LongestMatch = TimeSpan.FromHours(6);
 
+    // The game master's client goes on to its match when it hears this. The after-match chat's codes follow.
+    private const int GodMatchFound = 155;
+    private const int ChatLine = 320, ChatLineHeard = 321, ChatHistory = 365, ChatHistoryRequest = 360, LobbyChatHistoryRequest = 370;
+    private const int MaxChatLines = 500, MaxChatLineLength = 4096;
+
     private const int MaxSpectators = 50;
     private const int MaxPayloadLength = 256 * 1024;
     private const int MaxHistoryLength = 16 * 1024 * 1024;
@@ -36,6 +43,7 @@ public sealed class MatchHandler
     private readonly MatchRoster roster;
     private readonly MatchScheduler scheduler;
     private readonly List<string> history = [];
+    private readonly List<string> chat = [];
     private readonly List<MatchMember> awaitingSnapshot = [];
     private readonly Queue<MatchMember> askedOfThisHost = new();
     private readonly TaskCompletionSource<string?> outcome = new(TaskCreationOptions.RunContinuationsAsynchronously);
@@ -53,6 +61,36 @@ public sealed class MatchHandler
     }
 
     public IReadOnlyList<MatchSeat> Seats { get; }
+
+    /// <summary>The game master's seat, at a table of twelve players and one game master.</summary>
+    public const int GodSeat = 12;
+
+    /// <summary>Whether people may still come in: to their seats, or to watch.</summary>
+    public bool IsUnderWay
+    {
+        get
+        {
+            lock (gate)
+                return Stage <= MatchStage.Playing;
+        }
+    }
+
+    /// <summary>The host's account; none when nobody is host.</summary>
+    public string? HostAccount
+    {
+        get
+        {
+            lock (gate)
+                return roster.Host?.Account;
+        }
+    }
+
+    /// <summary>Whether the account is at the table now, or has a seat at it.</summary>
+    public bool IsMember(string account)
+    {
+        lock (gate)
+            return roster.Find(account) is not null;
+    }
 
     public MatchStage Stage { get; private set; }
 
@@ -111,6 +149,8 @@ public sealed class MatchHandler
                 return JoinResult.Rejected;
             member ??= roster.AddSpectator(account);
             member.Attach(link);
+            if (member.LogicalId == GodSeat && !member.IsSpectator && !member.IsBot)
+                link.Deliver(new(GodMatchFound, ""));
 
             if (Stage != MatchStage.Gathering)
             {
@@ -161,6 +201,16 @@ public sealed class MatchHandler
                 case RelayCode.MatchResult when sender == roster.Host && Stage == MatchStage.Playing:
                     OnResult(payload);
                     break;
+                case ChatLine when Stage >= MatchStage.Playing:
+                    OnChatLine(sender, link, payload);
+                    break;
+                case ChatHistoryRequest:
+                    link.Deliver(new(ChatHistory, chat.Count == 0 ? "{}" : MatchJson.Write(chat)));
+                    break;
+                case LobbyChatHistoryRequest:
+                    // A host-run match has no lobby, so its lobby chat is always empty.
+                    link.Deliver(new(ChatHistory, "{}"));
+                    break;
                 default:
                     Log.Warning($"The match handler dropped code {opCode} from player {sender.LogicalId} while {Stage}.");
                     break;
@@ -200,6 +250,27 @@ public sealed class MatchHandler
             // Whom a snapshot is for is enciphered, but the host answers every request in turn, even for one who has left.
             if (awaitingSnapshot.Remove(asker))
                 asker.Standing = Standing.InStep;
+        }
+    }
+
+    /// <summary>The line names its author, who must be the one who sent it.</summary>
+    private void OnChatLine(MatchMember sender, IMatchLink link, string payload)
+    {
+        if (payload.Length > MaxChatLineLength || chat.Count >= MaxChatLines || AuthorOf(payload) != sender.Account)
+            return;
+        chat.Add(payload);
+        Broadcast(new(ChatLineHeard, payload, link.Presence));
+    }
+
+    private static string? AuthorOf(string line)
+    {
+        try
+        {
+            return JsonNode.Parse(line)?["sd"]?["ru"]?.GetValue<string>();
+        }
+        catch (Exception error) when (error is JsonException or InvalidOperationException)
+        {
+            return null;
         }
     }
 

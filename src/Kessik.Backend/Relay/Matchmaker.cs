@@ -1,39 +1,71 @@
 using System.Security.Cryptography;
 using Kessik.Backend.Bots;
+using Kessik.Backend.Meta.Matches;
 using Kessik.Backend.Meta.Players;
 using Kessik.Engine;
 
 namespace Kessik.Backend.Relay;
 
+/// <param name="Query">None for a game master, who sits at any table of a kind that has one.</param>
 /// <param name="OnMatched">Called under the matchmaker's lock. It must only queue.</param>
-internal sealed record Ticket(string Id, int PlayerId, string Query, Action<LiveMatch> OnMatched);
+internal sealed record Ticket(string Id, int PlayerId, string? Query, MatchKind Kind, Action<LiveMatch> OnMatched)
+{
+    public bool IsGod => Query is null;
 
-/// <summary>Seats people who search with the same query together. After a short wait, bots take the other seats.</summary>
-internal sealed class Matchmaker(LiveMatches matches, PlayerStore players, TimeProvider time) : IDisposable
+    /// <summary>What the player paid to search; it is given back when the ticket goes before it is seated.</summary>
+    public int Entry => IsGod ? Kind.GodCost ?? 0 : Kind.EntryCost;
+}
+
+/// <summary>
+/// Seats people who search with the same query together. After a short wait, bots take the other seats, and the game
+/// master's seat of a kind that has one. Every seated person has paid the entry once, when the ticket was taken.
+/// </summary>
+internal sealed class Matchmaker(LiveMatches matches, PlayerStore players, MatchSettlement settlement, TimeProvider time)
+    : IDisposable
 {
     public const int TableSize = 12;
 
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(4);
+    /// <summary>Bots take the empty seats this long after the first ticket.</summary>
+    public static readonly TimeSpan Patience = TimeSpan.FromSeconds(4);
 
     private readonly Lock gate = new();
     private readonly List<Table> tables = [];
 
+    /// <summary>The kind of match that a query asks for: the simple one unless it names another.</summary>
+    public static MatchKind KindOf(IReadOnlyDictionary<string, double>? numbers)
+    {
+        var id = numbers?.GetValueOrDefault("matchType") ?? MatchTypes.Simple.Id;
+        return MatchTypes.All.FirstOrDefault(kind => kind.Id == (int)id && kind != MatchTypes.Friendly) ?? MatchTypes.Simple;
+    }
+
     /// <summary>A player has one ticket: this one takes the place of any other.</summary>
+    /// <exception cref="Meta.ApiException">The player cannot pay the entry; no ticket is taken.</exception>
     public void Add(Ticket ticket, Action onAccepted)
     {
         lock (gate)
         {
             Withdraw(other => other.PlayerId == ticket.PlayerId);
-            if (tables.Find(table => table.Query == ticket.Query) is not { } table)
+            settlement.Charge(ticket.PlayerId, ticket.Entry);
+            var table = ticket.IsGod
+                ? tables.Find(table => table.Kind.GodCost is not null && table.God is null)
+                : tables.Find(table => table.Query == ticket.Query || (table.Query is null && table.Kind == ticket.Kind));
+            if (table is null)
             {
-                var opened = table = new(ticket.Query);
+                var opened = table = new(ticket.Query, ticket.Kind);
                 opened.Timer = time.CreateTimer(_ => Log.Guard(() => Seat(opened)), null, Patience, Timeout.InfiniteTimeSpan);
                 tables.Add(opened);
             }
 
-            table.Tickets.Add(ticket);
+            if (ticket.IsGod)
+                table.God = ticket;
+            else
+            {
+                table.Query ??= ticket.Query;
+                table.Tickets.Add(ticket);
+            }
+
             onAccepted();
-            if (table.Tickets.Count == TableSize)
+            if (table.Tickets.Count == TableSize && (table.Kind.GodCost is null || table.God is not null))
                 Seat(table);
         }
     }
@@ -47,9 +79,18 @@ internal sealed class Matchmaker(LiveMatches matches, PlayerStore players, TimeP
     {
         lock (gate)
         {
-            var count = tables.Sum(table => table.Tickets.RemoveAll(isMeant));
-            tables.FindAll(table => table.Tickets.Count == 0).ForEach(table => Close(table));
-            return count > 0;
+            var withdrawn = new List<Ticket>();
+            foreach (var table in tables)
+            {
+                withdrawn.AddRange(table.Tickets.FindAll(isMeant));
+                table.Tickets.RemoveAll(isMeant);
+                if (table.God is { } god && isMeant(god))
+                    (table.God, withdrawn) = (null, [.. withdrawn, god]);
+            }
+
+            withdrawn.ForEach(ticket => settlement.Refund(ticket.PlayerId, ticket.Entry));
+            tables.FindAll(table => table.Tickets.Count == 0 && table.God is null).ForEach(table => Close(table));
+            return withdrawn.Count > 0;
         }
     }
 
@@ -66,25 +107,41 @@ internal sealed class Matchmaker(LiveMatches matches, PlayerStore players, TimeP
             if (!Close(table))
                 return;
             var random = new Random(RandomNumberGenerator.GetInt32(int.MaxValue));
-            var people = table.Tickets.Select(ticket => players.Get(ticket.PlayerId))
-                .Select(player => new MatchSeat(new(player.ProfileName, player.Avatar, player.Id, player.Uuid)));
+            var people = table.Tickets.Select(ticket => (Seat: SeatOf(ticket.PlayerId), Ticket: ticket)).ToList();
 
             // No account has a negative id, so a bot is never taken for a player.
-            var bots = BotNames.Draw(TableSize - table.Tickets.Count, random)
-                .Select((bot, index) =>
-                    new MatchSeat(new(bot.Name, bot.AvatarId, -2 - index, $"{Guid.NewGuid()}"), IsBot: true));
-            MatchSeat[] seats = [.. people, .. bots];
-            random.Shuffle(seats);
-            var match = matches.Open(seats, random.Next());
-            table.Tickets.ForEach(ticket => ticket.OnMatched(match));
+            var bots = BotNames.Draw(TableSize - people.Count + (table.Kind.GodCost is null || table.God is not null ? 0 : 1), random)
+                .Select((bot, index) => new MatchSeat(new(bot.Name, bot.AvatarId, -2 - index, $"{Guid.NewGuid()}"), IsBot: true))
+                .ToList();
+            List<(MatchSeat Seat, Ticket? Ticket)> players = [.. people.Select(person => (person.Seat, (Ticket?)person.Ticket)),
+                .. bots.Take(TableSize - people.Count).Select(bot => (bot, (Ticket?)null))];
+            random.Shuffle(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(players));
+
+            // The game master sits last, in the seat after the twelve players'.
+            if (table.Kind.GodCost is not null)
+                players.Add(table.God is { } god ? (SeatOf(god.PlayerId), god) : (bots[^1], null));
+
+            var match = matches.Open([.. players.Select(player => player.Seat)], random.Next());
+            match.Settled = settlement.Follow(match, table.Kind, [.. players.Select(player => player.Ticket?.PlayerId)]);
+            players.ForEach(player => player.Ticket?.OnMatched(match));
         }
     }
 
-    private sealed class Table(string query)
+    private MatchSeat SeatOf(int playerId)
     {
-        public string Query => query;
+        var player = players.Get(playerId);
+        return new(new(player.ProfileName, player.Avatar, player.Id, player.Uuid));
+    }
+
+    private sealed class Table(string? query, MatchKind kind)
+    {
+        public string? Query { get; set; } = query;
+
+        public MatchKind Kind => kind;
 
         public List<Ticket> Tickets { get; } = [];
+
+        public Ticket? God { get; set; }
 
         public ITimer? Timer { get; set; }
     }

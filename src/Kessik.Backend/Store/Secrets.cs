@@ -14,5 +14,8 @@ public sealed class Secrets(StoredSettings settings)
     public byte[] MatchCipherIv { get; } =
         Convert.FromBase64String(settings.GetOrCreate("match_cipher_iv", () => RandomBase64(16)));
 
+    /// <summary>The relay's client key, which admissions hand to the clients.</summary>
+    public string RelayServerKey { get; } = settings.GetOrCreate("relay_server_key", () => RandomBase64(18));
+
     private static string RandomBase64(int bytes) => Convert.ToBase64String(RandomNumberGenerator.GetBytes(bytes));
 }

@@ -60,6 +60,10 @@ public sealed class EveryRouteTests : BackendTest
         ["/api/report/roriva_letter/"] = Report,
         ["/api/match/voice/"] = """ "match_id": "m", "room_id": "r" """,
         ["/api/v1/cache"] = """ "data": {"HasUserEverPurchased": true, "FirstAppOpen": true} """,
+        ["/api/match/{id}/can_spectate/"] = "",
+        ["/api/match/{id}/re_join/"] = "",
+        ["/api/match/{id}/kill/"] = """ "player_uuid": "u" """,
+        ["/api/match/{id}/kick/"] = """ "player_uuid": "u" """,
         ["/v1/api/match/{match}/purchase/item/"] = """ "match_item_id": 2, "currency_id": 1 """,
     };
 

@@ -2,7 +2,7 @@ using System.Diagnostics;
 using Kessik.Client.App;
 using Kessik.Desktop;
 using Kessik.Desktop.Windowing;
-using Kessik.Dev.Catalogue.Samples;
+using Kessik.Dev.Catalogue.Match;
 
 namespace Kessik.Dev.Bench;
 
@@ -10,7 +10,7 @@ namespace Kessik.Dev.Bench;
 internal sealed record FrameFigures(string Window, Timings Game, Timings Floor, double BytesPerFrame, long ResidentBytes);
 
 /// <summary>
-/// Plays the table with all twelve seats moving, at the display's pace, and times the work of each frame from its input to its
+/// Plays the match screen in a speaking turn, its seat's ring and the HUD's running, at the display's pace, and times the work of each frame from its input to its
 /// presenting. Seconds of the game alternate with seconds of the floor, so that a busy machine slows both alike.
 /// </summary>
 internal static class FrameBench
@@ -23,7 +23,14 @@ internal static class FrameBench
         using var bare = new BareWindow(game.Window);
         Log.Output = Console.Error;
         KessikGame.Prepare();
-        new Template<DaySample>(() => new(allSeatsMove: true)).Instantiate();
+        // The players take their seats one by one, with pauses in which nothing moves; the turn is what is timed.
+        var speaking = false;
+        SampleTable.SpeakingTurn(() => speaking = true);
+        while (!speaking)
+        {
+            game.Window.WaitForDisplay();
+            game.Frame();
+        }
 
         var (played, floor) = (new Timings(Rounds * FramesPerRound), new Timings(Rounds * FramesPerRound));
         var (gameFrame, floorFrame) = ((Action)game.Frame, (Action)bare.Frame);

@@ -14,11 +14,11 @@ internal sealed class SignIn(
     {
         routes.Post("/api/player/signup/guest/", call => AsGuest(Addresses.Device(call.Body<Device>().DeviceId)));
         routes.Post("/api/player/signin/guest/", call =>
-            WithPassword(call.Body<Device>().DeviceId, call.Body<Secret>().Password));
+            WithPassword(call.Body<Device>().DeviceId, call.Body<Secret>().Password, call.Body<Device>().DeviceId));
         routes.Post("/api/player/signin/username/", call =>
             WithPassword(call.Body<Name>().Username, call.Body<Secret>().Password));
-        routes.Post("/api/player/signin/mobile/", call =>
-            WithPassword(call.Body<MobileBody>().Number, call.Body<Secret>().Password));
+        routes.Post("/api/player/signin/mobile/", call => WithPassword(
+            call.Body<MobileBody>().Number, call.Body<Secret>().Password, call.Body<OptionalDevice>().DeviceId));
         routes.Post("/api/player/token/refresh/", call => new { Access = tokens.Renew(call.Body<Renewal>().Refresh) });
 
         routes.Post("/api/player/signup/mobile/", SendMobileCode);
@@ -63,7 +63,8 @@ internal sealed class SignIn(
         store.Transaction(() => Enter(players.GuestOf(deviceId) ?? players.Create(guestDevice: deviceId), deviceId));
 
     /// <summary>The name is a user name, a mobile number, or a device on which the account has been used.</summary>
-    private JsonObject WithPassword(string name, string password)
+    /// <param name="deviceId">The device that signs in, which from now on may speak for the account to the relay.</param>
+    private JsonObject WithPassword(string name, string password, string? deviceId = null)
     {
         Player?[] named =
         [
@@ -72,7 +73,8 @@ internal sealed class SignIn(
             .. players.SeenOn(name),
         ];
         return Enter(Array.Find(named, player => player is not null && tokens.IsPasswordOf(player, password))
-            ?? throw Tokens.Refusal("authentication_failed", "The name or the password is wrong."));
+            ?? throw Tokens.Refusal("authentication_failed", "The name or the password is wrong."),
+            deviceId is { Length: >= 16 and <= 128 } ? deviceId : null);
     }
 
     private Reply SendMobileCode(Call call)
@@ -124,6 +126,8 @@ internal sealed class SignIn(
             : null;
 
     private sealed record Device(string DeviceId);
+
+    private sealed record OptionalDevice(string? DeviceId = null);
 
     private sealed record Name(string Username);
 

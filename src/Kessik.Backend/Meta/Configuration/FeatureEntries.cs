@@ -30,8 +30,10 @@ internal static class FeatureEntries
 
           "GameServerMode_activation_controller_v3": { "normal_mode": {{HostRunOnly}}, "god_mode": {{HostRunOnly}} },
           "ServerAuthoritativeMatchMaking_feature_activation": { "is_active": false },
-          "game_mode_feature_activation": { "isAvailable": false },
-          "god_active_v2": { "isActive": false, "isAvailable": false },
+          "game_mode_feature_activation": { "isAvailable": true },
+          "god_active_v2": { "isActive": true, "isAvailable": true },
+          "Emote_feature_activation": { "is_active": true, "min_match_count_to_send_emote": 0 },
+          "gameplay_profile": { "isActive": true },
           "new_art_activation_config": { "should_ask": false },
           "matchmake_indicator_cap": {},
           "failed_matchmaking_timeout": {},

@@ -1,19 +1,40 @@
 using Kessik.Backend.Meta.Wallet;
+using Kessik.Backend.Relay;
 using Microsoft.AspNetCore.Http;
 
 namespace Kessik.Backend.Meta.Matches;
 
-/// <summary>Says whether a player may look for a match. It only looks into the wallet: nothing is charged for asking.</summary>
-internal sealed class Admission(Wallets wallets)
+/// <summary>
+/// Says whether a player may look for a match, watch one or go back to one, and where its relay is. It only looks into
+/// the wallet: the entry is charged when the search begins.
+/// </summary>
+/// <param name="relay">The relay's scheme, host and port.</param>
+/// <param name="serverKey">The relay's client key, which the client library sends with its sign-in.</param>
+internal sealed class Admission(Wallets wallets, LiveMatches matches, Uri relay, string serverKey)
 {
     public void Map(Routes routes)
     {
         routes.SignedIn.Get("/api/match/type/{id}/can_join/", call => Admit(call, KindOf(call).EntryCost));
         routes.SignedIn.Get("/api/match/type/{id}/can_join_god/", AdmitAsGod);
+        routes.SignedIn.Post("/api/match/{id}/can_spectate/", call =>
+            call.Body<Nothing>() is not null && MatchOf(call) is { IsUnderWay: true } ? Servers() : new { });
+
+        // One who has left for good has no seat to go back to.
+        routes.SignedIn.Post("/api/match/{id}/re_join/", call =>
+            call.Body<Nothing>() is not null && MatchOf(call) is { IsUnderWay: true } match
+            && match.Seats.Any(seat => seat.Player.uuid == call.Player.Uuid) && !match.Out.Contains(call.Player.Uuid)
+                ? Servers()
+                : new { });
     }
+
+    /// <summary>The match that a route names by its id without the relay's suffix; none once it is over.</summary>
+    internal static LiveMatch? MatchOf(Call call, LiveMatches matches) =>
+        call.Route<string>("id") is var id && id.Contains('.') ? null : matches.Find(id + LiveMatches.IdSuffix);
 
     private static MatchKind KindOf(Call call) =>
         MatchTypes.All.FirstOrDefault(kind => kind.Id == call.Route<int>("id")) ?? throw ApiException.NotFound();
+
+    private LiveMatch? MatchOf(Call call) => MatchOf(call, matches);
 
     private object AdmitAsGod(Call call)
     {
@@ -24,8 +45,25 @@ internal sealed class Admission(Wallets wallets)
         return Admit(call, cost);
     }
 
-    /// <summary>An admission is the list of the match's servers, of which this backend runs none.</summary>
+    /// <summary>An admission is the list of the match's servers: here, the relay alone.</summary>
     private object Admit(Call call, int cost) => wallets.Balance(call.Player.Id, Currency.Coin) >= cost
-        ? new { Servers = Array.Empty<object>() }
+        ? Servers()
         : throw new ApiException(StatusCodes.Status402PaymentRequired, "not_enough_credits", "The wallet holds too little.");
+
+    private object Servers() => new
+    {
+        Servers = new[]
+        {
+            new
+            {
+                Type = new { Name = "nakama2" },
+                Ip = relay.Host,
+                relay.Port,
+                Config = new[] { new { Name = "nakama2_client_key", Config = new { Key = serverKey, relay.Scheme } } },
+            },
+        },
+    };
+
+    /// <summary>The body of a request that says all in its path.</summary>
+    private sealed record Nothing;
 }

@@ -1,13 +1,17 @@
 using System.Text;
 using System.Text.Json;
+using System.Text.Json.Nodes;
 using Kessik.Backend.Meta;
+using Kessik.Backend.Meta.Matches;
+using Kessik.Backend.Meta.Players;
 using Kessik.HostRun.Presence;
 
 namespace Kessik.Backend.Relay.Wire;
 
 /// <summary>Answers the envelopes of one socket, which is in one match and one search at most. Disposal ends both.</summary>
-internal sealed class RelayConnection(RelaySession session, LiveMatches matches, Matchmaker matchmaker, Action<object> send)
-    : IDisposable
+internal sealed class RelayConnection(
+    RelaySession session, LiveMatches matches, Matchmaker matchmaker, PlayerStore players, TimeProvider time,
+    Action<object> send) : IDisposable
 {
     private SocketLink? link;
     private Ticket? ticket;
@@ -39,6 +43,9 @@ internal sealed class RelayConnection(RelaySession session, LiveMatches matches,
                 break;
             case { MatchmakerAdd: { } search }:
                 StartSearch(cid, search);
+                break;
+            case { Rpc: { } call }:
+                Call(cid, call);
                 break;
             case { MatchmakerRemove: { } removal }:
                 if (ticket?.Id == removal.Ticket && matchmaker.Remove(ticket))
@@ -106,12 +113,75 @@ internal sealed class RelayConnection(RelaySession session, LiveMatches matches,
             return;
         }
 
-        StopSearch();
         var id = $"{Guid.NewGuid()}";
         var self = new { Presence = WirePresence.Of(session.Presence) };
-        ticket = new(id, session.PlayerId, search.Query, match =>
-            send(new { MatchmakerMatched = new { Ticket = id, MatchId = match.Id, self, Users = new[] { self } } }));
-        matchmaker.Add(ticket, onAccepted: () => send(new { cid, MatchmakerTicket = new { Ticket = id } }));
+        Search(
+            new(id, session.PlayerId, search.Query, Matchmaker.KindOf(search.NumericProperties), match =>
+                send(new { MatchmakerMatched = new { Ticket = id, MatchId = match.Id, self, Users = new[] { self } } })),
+            cid, onAccepted: () => send(new { cid, MatchmakerTicket = new { Ticket = id } }));
+    }
+
+    private void Search(Ticket searching, string? cid, Action onAccepted)
+    {
+        StopSearch();
+        try
+        {
+            matchmaker.Add(searching, onAccepted);
+            ticket = searching;
+        }
+        catch (ApiException refusal)
+        {
+            Refuse(cid, SocketError.Refused, refusal.Message);
+        }
+    }
+
+    private void Call(string? cid, Procedure call)
+    {
+        void Answer(object payload) =>
+            send(new { cid, Rpc = new { call.Id, Payload = JsonSerializer.Serialize(payload, WireJson.Options) } });
+
+        switch (call.Id)
+        {
+            case "get_utc_time":
+                Answer(new { RawTime = time.GetUtcNow().ToUnixTimeSeconds() });
+                break;
+            case "get_match_alive":
+                Answer(new { IsAlive = MatchIdIn(call.Payload) is { } id && matches.Find(id) is { IsUnderWay: true } });
+                break;
+            case "find_match_with_god_test":
+                SeekTableAsGod(cid, Answer);
+                break;
+            default:
+                Refuse(cid, SocketError.FunctionNotFound, "There is no such procedure.");
+                break;
+        }
+    }
+
+    /// <summary>The answer waits until the game master has a table, which bots fill when nobody else comes.</summary>
+    private void SeekTableAsGod(string? cid, Action<object> answer)
+    {
+        var kind = MatchTypes.WithGod;
+        if (players.Get(session.PlayerId).Cup < kind.GodMinimumCup)
+        {
+            Refuse(cid, SocketError.Refused, "A game master needs more cups.");
+            return;
+        }
+
+        Search(new($"{Guid.NewGuid()}", session.PlayerId, Query: null, kind, match => answer(new { match.Id })), cid, () => { });
+    }
+
+    /// <summary>The match's full id, from a payload that may name it with or without the backend's suffix.</summary>
+    private static string? MatchIdIn(string? payload)
+    {
+        try
+        {
+            var id = JsonNode.Parse(payload ?? "")?["match_id"]?.GetValue<string>();
+            return id is null || id.EndsWith(LiveMatches.IdSuffix, StringComparison.Ordinal) ? id : id + LiveMatches.IdSuffix;
+        }
+        catch (Exception error) when (error is JsonException or InvalidOperationException)
+        {
+            return null;
+        }
     }
 
     private void StopSearch()

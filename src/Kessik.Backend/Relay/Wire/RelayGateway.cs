@@ -1,23 +1,63 @@
+using System.Text.Json;
 using Kessik.Backend.Meta;
+using Kessik.Backend.Meta.Players;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
 
 namespace Kessik.Backend.Relay.Wire;
 
 /// <summary>The relay's door. It shares the meta server's port, but neither its tokens nor its error body.</summary>
-internal sealed class RelayGateway(RelaySessions sessions, LiveMatches matches, Matchmaker matchmaker)
+internal sealed class RelayGateway(
+    RelaySessions sessions, LiveMatches matches, Matchmaker matchmaker, PlayerStore players, TimeProvider time)
 {
     private const string DevicePath = "/v2/account/authenticate/device", RefreshPath = "/v2/account/session/refresh";
-    private const string SocketPath = "/ws";
+    private const string SocketPath = "/ws", StoragePath = "/v2/storage/";
+    private const int UsualPage = 10, LargestPage = 100;
 
     private static readonly Reply Malformed = new(400, new { Code = 3, Message = "The request is malformed." });
     private static readonly Reply Unauthenticated = new(401, new { Code = 16, Message = "These credentials open no account." });
 
     public void Map(WebApplication web) => web.MapWhen(
-        context => (context.Request.Method, context.Request.Path.Value)
-            is ("POST", DevicePath or RefreshPath) or ("GET", SocketPath),
-        branch => branch.UseWebSockets().Run(context =>
-            context.Request.Path == SocketPath ? Connect(context, web.Lifetime.ApplicationStopping) : SignIn(context)));
+        context => (context.Request.Method, context.Request.Path.Value) is ("POST", DevicePath or RefreshPath)
+            or ("GET", SocketPath) || IsStorage(context.Request),
+        branch => branch.UseWebSockets().Run(context => context.Request.Path == SocketPath
+            ? Connect(context, web.Lifetime.ApplicationStopping)
+            : IsStorage(context.Request) ? List(context) : SignIn(context)));
+
+    private static bool IsStorage(HttpRequest request) => request.Method == "GET"
+        && request.Path.StartsWithSegments(StoragePath.TrimEnd('/'), out var rest) && rest.Value?.Count(c => c == '/') == 1;
+
+    /// <summary>
+    /// A match's collection holds its host's commands, keyed by their order. Only those who have a place in the match may
+    /// read it, while it is played.
+    /// </summary>
+    private async Task List(HttpContext context)
+    {
+        var request = context.Request;
+        var bearer = $"{request.Headers.Authorization}";
+        if (sessions.Check(bearer.StartsWith("Bearer ", StringComparison.Ordinal) ? bearer[7..] : "") is not { } session)
+        {
+            await Unauthenticated.WriteTo(context.Response);
+            return;
+        }
+
+        var collection = Uri.UnescapeDataString(request.Path.Value![StoragePath.Length..]);
+        var limit = int.TryParse(request.Query["limit"], out var asked) ? Math.Clamp(asked, 1, LargestPage) : UsualPage;
+        var from = int.TryParse(request.Query["cursor"], out var cursor) && cursor > 0 ? cursor : 0;
+        var commands = matches.Find(collection) is { } match && match.IsMember(session.Presence.Account)
+            ? match.GetHistory()
+            : [];
+        var page = commands.Skip(from).Take(limit).Select((command, index) => new
+        {
+            Collection = collection,
+            Key = $"{from + index:D6}",
+            Value = JsonSerializer.Serialize(new { data = command }),
+            Version = "1",
+            PermissionRead = 2,
+        });
+        var next = from + limit < commands.Count ? $"{from + limit}" : null;
+        await new Reply(StatusCodes.Status200OK, new { Objects = page, Cursor = next }).WriteTo(context.Response);
+    }
 
     private async Task SignIn(HttpContext context)
     {
@@ -48,7 +88,7 @@ internal sealed class RelayGateway(RelaySessions sessions, LiveMatches matches, 
         {
             using var socket = await context.WebSockets.AcceptWebSocketAsync();
             var pump = new SocketPump(socket);
-            using var connection = new RelayConnection(session, matches, matchmaker, pump.Send);
+            using var connection = new RelayConnection(session, matches, matchmaker, players, time, pump.Send);
             await pump.Run(connection.Receive, stopping);
         }
     }

@@ -11,6 +11,7 @@ using Kessik.Client.App.Utilities;
 using Kessik.Client.Content.Sound;
 using Kessik.Client.Economy.Wallet;
 using Kessik.Client.Match.HostRun.Lobby;
+using Kessik.Client.Match.HostRun.Session;
 using Kessik.Client.Match.Items;
 using Kessik.Client.Net;
 using Kessik.Client.Net.Assets;
@@ -27,6 +28,7 @@ public static class BuildConfiguration
 {
     public static FeaturesConfigurer Features() => new()
     {
+        gameplayPortClassName = typeof(RizovMetaGameplayPort).AssemblyQualifiedName!,
         configurationMaster = new(
             new ServerConnectionConfigurer(),
             new ApplicationMetaDataConfig(),

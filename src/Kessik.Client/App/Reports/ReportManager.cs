@@ -2,6 +2,8 @@ using Features.Core.DataManagement;
 using Features.Global.MicroEvents;
 using Features.LayerThree.MessagePopUp;
 using Kessik.Client.App.Activation;
+using Kessik.Client.Match.HostRun.Screen;
+using Kessik.Client.Match.HostRun.Screen.Popups;
 using Kessik.Client.Ui.Loading;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
@@ -46,6 +48,14 @@ public sealed class ReportManager : Service
         savedData = StoredJson.Read<ReportReasonSavedData>(
             nameof(ReportedPlayersRole), DataStore.Field<ReportedPlayersRole>().Text) ?? new();
         reasonsList.ForEach(reason => reason.canSelect = savedData.CanSelect(reason.code, reportedPlayer.Seat));
+    }
+
+    /// <summary>Begins a report on a seat of the match, and opens the popup in which it is written.</summary>
+    /// <param name="roleData">The roles dealt at this table, with the reported player's own.</param>
+    public void CreateNewReport((int Seat, int ServerId) reportedPlayer, PublicRole roleData)
+    {
+        CreateNewReport(reportedPlayer);
+        PopupAndStateManagerInstance.OpenPopup<Popup_Report>().Setup(roleData, reasonsList, SendData, SaveReasonList);
     }
 
     public void SaveReasonList(ReportDataModel reportDataModel)

@@ -8,6 +8,12 @@ public interface SeasonPassDataGetterRequestService : Service
     void SendSeasonPassDataGetterRequest(Action? onSuccess, Action? onFailure);
 }
 
+/// <summary>Moves the running season pass on by the points that a match earned.</summary>
+public interface SeasonPassProgressorService : Service
+{
+    void Progress(int deltaAmount);
+}
+
 public interface SeasonPassActivationCheckerService : Service
 {
     bool IsAnySeasonPassActive();
@@ -19,4 +25,9 @@ public sealed class UnavailableSeasonPass : SeasonPassDataGetterRequestService, 
     public void SendSeasonPassDataGetterRequest(Action? onSuccess, Action? onFailure) => onFailure?.Invoke();
 
     public bool IsAnySeasonPassActive() => false;
+}
+
+public interface SeasonPassUIDataContainerService : Service
+{
+    string? seasonPassCurrencyImageURL { get; }
 }

@@ -143,6 +143,10 @@ public static class MessagePopupTitleAndContentContainer
     public static string message_LobbyConnectionProblem => Text();
     public static string title_LobbyIsFull => Text();
     public static string message_LobbyIsFull => Text();
+    public static string title_MatchTerminate => Text();
+    public static string message_MatchTerminate => Text();
+    public static string title_MatchNotSetup => Text();
+    public static string message_MatchNotSetup => Text();
     public static string title_ConnectionProblem => Text();
     public static string message_ConnectionProblem => Text();
     public static string title_ChanegRoom => Text();

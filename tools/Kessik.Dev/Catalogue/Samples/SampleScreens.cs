@@ -7,9 +7,6 @@ internal sealed class SampleScreens : CatalogueSection
     public override IEnumerable<CatalogueEntry> Entries =>
     [
         Show<TitlePicture>("title"),
-        Show("day", () => new DaySample(allSeatsMove: false)),
-        Show("day-moving", () => new DaySample(allSeatsMove: true)),
-        Show<PopupSample>("popup"),
         Show("kit-buttons", KitSheets.Buttons),
         Show("kit-controls", KitSheets.Controls),
         Play("kit-picker", _ => new Template<Node>(KitSheets.Controls).Instantiate().Find<Picker>()!.Open()),

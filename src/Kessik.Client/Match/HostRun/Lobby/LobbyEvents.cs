@@ -10,3 +10,6 @@ public sealed record OnLobbyIsFull : GameEvent;
 public sealed record OnLobbyNotFound : GameEvent;
 
 public sealed record OnLobbyConnectionProblem : GameEvent;
+
+/// <summary>The lobby's list of members has changed; they are in the session's participants.</summary>
+public sealed record OnInLobbyPlayersUpdated : GameEvent;

@@ -1,3 +1,4 @@
+using Kessik.Client.Match.HostRun.Screen.Popups;
 using Kessik.Client.Match.HostRun.Screen.Views.Cards;
 using Kessik.Client.Match.HostRun.Screen.Views.Controls;
 using Kessik.Client.Match.HostRun.Screen.Views.Hud;
@@ -18,6 +19,7 @@ public sealed partial class MainGamePresenterManager
     public readonly PlayerInfoPresenterController playerInfoPresenterController = new();
     public readonly NightStatePresenterController nightStatePresenterController = new();
     public readonly RoleCardPresenterController roleCardPresenterController = new();
+    public readonly LastMoveCardPresenterController lastMoveCardPresenterController = new();
     public readonly StagePresenter stagePresenter = new();
     public readonly EmotionPresenter emotionPresenter = new();
     public readonly SpeakerOptionsPresenter speakerOptionsPresenter = new();
@@ -52,11 +54,12 @@ public sealed partial class MainGamePresenterManager
         speakerOptionsPresenter.skipButton.SetClicked(OnSkipVoice);
         votePresenter.Node.Add(new RoundButton(Glyph.Vote, Tone.Primary, OnVote, Extent.Large));
         gunPresenter.SetClicked(OnUseGun);
+        stagePresenter.playersTransform.Add(playerInfoPresenterController);
         return new Node
         {
             stagePresenter,
-            playerInfoPresenterController.Node.With(seats => seats.SetParent(stagePresenter.playersTransform)),
             nightStatePresenterController,
+            lastMoveCardPresenterController,
             own.At(Anchor.Bottom, Anchor.Bottom, 0, 56).Padded(Gap.Large, 0),
             roleCardPresenterController.Node.Sized(RoleCardWidth, RoleCardHeight).At(Anchor.BottomRight, -Gap.Large - RoleCardWidth / 2, Gap.Medium + RoleCardHeight / 2),
             new Row(Gap.Small) { displayTheNumberOfSpectators, spectatorDeeplinkButton, spectatorExitGameButton, vertigoStateObject }

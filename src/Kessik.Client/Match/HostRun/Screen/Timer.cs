@@ -34,13 +34,13 @@ public sealed class TimerTypePresenter
 /// </summary>
 public sealed class Timer : BasePresenter
 {
-    private const float RingSide = 132;
+    private const float RingSide = 104;
 
     /// <summary>The HUD's ring; it empties as the turn runs out.</summary>
     public readonly ProgressRing timePresenter = new(RingSide) { Thickness = 12 };
 
     /// <summary>The seconds left, under the ring.</summary>
-    public readonly Heading text = new();
+    public readonly Subheading text = new();
 
     private readonly Node hud;
     private Routine? timerRoutine, hostTimerRoutine, retryTimer, fixedTimer;
@@ -50,7 +50,7 @@ public sealed class Timer : BasePresenter
     private float allTime;
     private bool showInHud;
 
-    public Timer() => hud = new Stack { timePresenter, text };
+    public Timer() => hud = new Row(Gap.Small) { text, new Stack { timePresenter, new Icon(Glyph.Hourglass, Extent.Small) } }.Hidden();
 
     /// <summary>A turn's countdown is running.</summary>
     public bool isTimerActive { get; private set; }
@@ -92,6 +92,7 @@ public sealed class Timer : BasePresenter
         isTimerActive = false;
         UpdateTimerPresenter();
         timePresenter.Value = 0;
+        hud.Active = false;
     }
 
     public void UpdateTimerPresenter()

@@ -22,7 +22,8 @@ public sealed class RoleCardPresenter : BasePresenter
         ["Ro"] = 0.6f,
     };
 
-    private const float FlyingWidth = 220, RestingWidth = 170;
+    // The flying card lands small in front of its seat.
+    private const float FlyingWidth = 220, RestingWidth = 170, FlyingScale = 0.45f;
 
     /// <summary>The card that flies, turns and reveals.</summary>
     public readonly FaceCard skeletonGraphic = new(FlyingWidth) { IsFaceDown = true };
@@ -96,8 +97,12 @@ public sealed class RoleCardPresenter : BasePresenter
 
     protected override Node Layout() => new Node
     {
-        spineParent.Holding(skeletonGraphic).Hidden(),
-        new Column(Gap.Tiny) { roleName, roleNamePresenter }.With(column => column.Scale = Vector2.Zero),
+        spineParent.Holding(skeletonGraphic).Sized(FlyingWidth * FlyingScale, FlyingWidth * FlyingScale * 1.46f).Hidden(),
+        new Node
+        {
+            roleName.Fill(),
+            roleNamePresenter.Node.At(Anchor.Top, Anchor.Bottom, 0, 6),
+        }.Fill().With(card => card.Scale = Vector2.Zero),
     };
 
     private void AssignVariables(RoleCardsConfig cards, int index, RoleList role, Action done)
@@ -113,7 +118,7 @@ public sealed class RoleCardPresenter : BasePresenter
 
     private IEnumerable<Yield> InitialMoveToFrontOfPlayer(PlayerTransformSide side, bool isThisMe)
     {
-        skeletonGraphic.Scale = new Vector2(0.25f);
+        skeletonGraphic.Scale = new Vector2(FlyingScale);
         var seat = side.transform?.ToWorld(Vector2.Zero) ?? Vector2.Zero;
         var pivot = PresenterUtility.TableCardsTransformsPivots[(int)side.side];
         spineParent.Pivot = pivot;
@@ -126,7 +131,9 @@ public sealed class RoleCardPresenter : BasePresenter
         yield return PlayClip(clip);
         if (isThisMe)
         {
+            // It grows in the middle of the table, where the whole of it can be seen.
             skeletonGraphic.RotateTo(0, 1);
+            spineParent.MoveWorldTo(Vector2.Zero, 1).Eased(Ease.InOutQuad);
             yield return skeletonGraphic.ScaleTo(2, 1);
             ShowRole(role);
             yield break;

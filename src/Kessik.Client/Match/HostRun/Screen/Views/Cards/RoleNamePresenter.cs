@@ -1,4 +1,5 @@
 using Kessik.Client.Ui.Presentation;
+using Kessik.Engine.Drawing;
 using Kessik.HostRun.Rules;
 
 namespace Kessik.Client.Match.HostRun.Screen.Views.Cards;
@@ -6,11 +7,12 @@ namespace Kessik.Client.Match.HostRun.Screen.Views.Cards;
 /// <summary>The banner under the own card that says which role it is, faded in once the card has settled.</summary>
 public sealed class RoleNamePresenter : BasePresenter
 {
-    private readonly Caption staticRole = new("نقش تو", Tone.Quiet);
-    private readonly Subheading role = new("", Tone.Primary);
+    private readonly Caption staticRole = new("نقش تو:", Tone.Quiet);
+    private readonly Caption role = new("", Tone.Primary);
     private readonly Node background;
 
-    public RoleNamePresenter() => background = new Column(0) { staticRole, role };
+    public RoleNamePresenter() => background = new Row(Gap.Tiny) { staticRole, role }.Padded(Gap.Small, 4)
+        .Holding(new Box(Palette.Ink.WithAlpha(0.85f), Corner.Small) { Border = (Palette.Trim, 2) }.Fill().Floating());
 
     public string RoleName => role.Text;
 

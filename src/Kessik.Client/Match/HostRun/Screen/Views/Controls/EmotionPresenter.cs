@@ -44,9 +44,7 @@ public sealed class EmotionPresenter : BasePresenter
         if (FlagsHolder.IsStickersFeatureAvailable)
             stickerButton.Parent!.Active = canEmotion;
         challenge.Node.Active = canChallenge;
-        if (state && !Node.Active)
-            Node.PopIn();
-        Node.Active = state;
+        Node.Reveal(state);
         challenge.SetActive(true);
         this.openStickerPopup = openStickerPopup;
     }
@@ -94,19 +92,20 @@ public sealed class EmotionPresenter : BasePresenter
     public void OnCloseStickerPopup()
     {
         stickerButton.Interactable = false;
-        stickerCover.Value = 1;
+        (stickerCover.Value, stickerCover.Active) = (1, true);
         if (Node.Active)
             StartRoutine(StickerCoolDown());
     }
 
-    protected override void OnEnable() => (stickerCover.Value, stickerButton.Interactable) = (0, true);
+    protected override void OnEnable() => (stickerCover.Value, stickerCover.Active, stickerButton.Interactable) = (0, false, true);
 
     protected override Node Layout() => new Row(Gap.Medium)
     {
-        new Stack { stickerButton, stickerCover },
+        new Stack { stickerButton, stickerCover.Hidden() },
         challenge,
         dislike,
         like,
+        gun.Node.Hidden(),
     };
 
     private void React(string react)
@@ -124,6 +123,6 @@ public sealed class EmotionPresenter : BasePresenter
             stickerCover.Value = left / CoolDownSeconds;
             yield return Yield.Frame;
         }
-        (stickerCover.Value, stickerButton.Interactable) = (0, true);
+        (stickerCover.Value, stickerCover.Active, stickerButton.Interactable) = (0, false, true);
     }
 }

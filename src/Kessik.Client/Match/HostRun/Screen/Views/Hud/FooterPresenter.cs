@@ -28,9 +28,7 @@ public sealed class FooterPresenter : BasePresenter
         spectatorText.Active = false;
         turnGlow.KillTweens();
         turnGlow.FadeTo(state ? 0.8f : 0, 0.4f);
-        if (state && !myTurnText.Active)
-            myTurnText.PopIn();
-        myTurnText.Active = state;
+        myTurnText.Reveal(state);
     }
 
     public void SetSpectatorFooter()
@@ -44,7 +42,7 @@ public sealed class FooterPresenter : BasePresenter
     {
         turnGlow.At(Anchor.Bottom, 0, 60),
         image.Tall(Height),
-        myTurnText.At(Anchor.Bottom, 0, Height + 12),
-        spectatorText.At(Anchor.Bottom, 0, Height + 12),
+        myTurnText.At(Anchor.TopLeft, Anchor.TopLeft, Gap.Large, -Gap.Medium),
+        spectatorText.At(Anchor.TopLeft, Anchor.TopLeft, Gap.Large, -Gap.Medium),
     }.DockBottom().Tall(Height);
 }

@@ -6,7 +6,7 @@ public sealed class HudPresenter : BasePresenter
     public readonly Subheading gameStateText = new Subheading().Lines(2);
     public readonly Caption inquiryTip = new Caption("اگه استعلام می‌خوای، رأی بده.", Tone.Secondary).Hidden();
     public readonly DayCounterPresenter dayCounterPresenter = new();
-    public readonly Node timerSlot = new Node("timer").Sized(140);
+    public readonly Node timerSlot = new Node("timer").Sized(250, 110);
     public readonly Node leadingSlot = new Node("leading").Sized(Extent.Touch);
     private readonly TextAnimateWriter textAnimate = new();
     private readonly Banner image = new();

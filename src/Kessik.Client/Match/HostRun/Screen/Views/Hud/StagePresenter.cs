@@ -9,7 +9,8 @@ namespace Kessik.Client.Match.HostRun.Screen.Views.Hud;
 /// </summary>
 public sealed class StagePresenter : BasePresenter
 {
-    private const float HudHeight = 200;
+    // The seats' room lies between the HUD and the footer, less half a seat at each end.
+    private const float SeatsTop = 340, SeatsBottom = 320;
 
     public readonly FooterPresenter footerPresenter = new();
     public readonly HudPresenter hudPresenter = new();
@@ -70,8 +71,8 @@ public sealed class StagePresenter : BasePresenter
     protected override Node Layout() => new Node
     {
         backdrop,
-        stageTransform.Holding(table.Fill(new(50, 215, 70, 215))).Fill(new(HudHeight + 150, 0, FooterPresenter.Height + 150, 0)),
-        playersTransform.Fill(new(HudHeight + 120, 0, FooterPresenter.Height + 120, 0)),
+        stageTransform.Holding(table.Fill(new(40, 215, 40, 215))).Fill(new(SeatsTop, 0, SeatsBottom, 0)),
+        playersTransform.Fill(new(SeatsTop, 0, SeatsBottom, 0)),
         blackImage.Fill(),
         hudPresenter.Node.DockTop(Gap.Medium),
         footerPresenter,

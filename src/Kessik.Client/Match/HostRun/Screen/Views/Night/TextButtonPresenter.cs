@@ -18,7 +18,7 @@ public sealed class TextButtonPresenter : BasePresenter
 
     public GameButton button { get; }
 
-    public DialogueCallbackModel? callback { get; private set; }
+    public DialogueCallbackModel? callback { get; set; }
 
     public SoundType soundType { get; private set; }
 

@@ -46,9 +46,7 @@ public sealed class PlayerImageTextContent(bool isOpposite) : BasePlayerOptionCo
     public void SetNumber(bool state, int number)
     {
         (Number, text.Count) = (number, number);
-        if (state && !Node.Active)
-            Node.PopIn();
-        Node.Active = state;
+        Node.Reveal(state);
     }
 
     protected override Node Layout() => new Node { image, text.At(Anchor.TopLeft, 0, 0).Floating() }.Sized(Extent.Small).Hidden();
@@ -140,7 +138,7 @@ public sealed class PlayerReportContent : BasePlayerOptionContent
     {
         IsDimmed = dim;
         image.KillTweens();
-        image.FadeTo(dim ? 0.45f : 1, 0.5f);
+        image.FadeTo(dim ? 0.3f : 1, 0.5f);
         image.Interactable = !dim;
     }
 
@@ -199,9 +197,7 @@ public sealed class PlayerGunContent : BasePlayerOptionContent
 
     public void SetObjectActiveState(bool state)
     {
-        if (state && !Node.Active)
-            Node.PopIn();
-        Node.Active = state;
+        Node.Reveal(state);
     }
 
     protected override Node Layout() => new Node { btn }.Sized(Extent.Large).Hidden();

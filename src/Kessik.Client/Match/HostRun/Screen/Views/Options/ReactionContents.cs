@@ -105,19 +105,19 @@ public sealed class PlayerEmojiContent : BasePlayerOptionContent
     /// <summary>Covers the button, and uncovers it as the cool-down runs out.</summary>
     public void StartTimer(float time) => StartRoutine(CoolDown(time));
 
-    protected override void OnEnable() => overlay.Value = 0;
+    protected override void OnEnable() => (overlay.Value, overlay.Active) = (0, false);
 
-    protected override Node Layout() => new Stack { button, overlay, emojiBack.Hidden() };
+    protected override Node Layout() => new Stack { button, overlay.Hidden(), emojiBack.Hidden() };
 
     private IEnumerable<Yield> CoolDown(float time)
     {
-        overlay.Value = 1;
+        (overlay.Value, overlay.Active) = (1, true);
         for (var left = time; left > 0; left -= Clock.Delta)
         {
             overlay.Value = left / time;
             yield return Yield.Frame;
         }
-        overlay.Value = 0;
+        (overlay.Value, overlay.Active) = (0, false);
     }
 }
 
@@ -190,7 +190,7 @@ public sealed class PlayerChallengeContent : BasePlayerOptionContent
     public override void Setup(PlayerOptionDataHolder holder)
     {
         if (holder.isThisMe)
-            Node.Scale *= 0.7f;
+            back.Scale *= 0.7f;
         (playerId, acceptChallenge) = (holder.playerId, holder.acceptChallenge);
     }
 
@@ -206,9 +206,7 @@ public sealed class PlayerChallengeContent : BasePlayerOptionContent
     public void SetActive(bool state)
     {
         setPlayerDim?.Invoke(!state);
-        if (state && !Node.Active)
-            Node.PopIn();
-        Node.Active = state;
+        Node.Reveal(state);
     }
 
     public void OnAcceptChallenge() => acceptChallenge?.Invoke(playerId - 1);

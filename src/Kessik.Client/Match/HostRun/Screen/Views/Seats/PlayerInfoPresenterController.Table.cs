@@ -1,3 +1,4 @@
+using Kessik.Client.Match.HostRun.Screen.Popups;
 using Kessik.Client.Match.HostRun.Screen.Views.Table;
 using Kessik.HostRun.Content;
 using Kessik.HostRun.Flow;
@@ -248,6 +249,13 @@ public sealed partial class PlayerInfoPresenterController
             GetPlayerPresenter(acceptedPlayerId)?.SetChallengeAccepted(false);
         else
             inGamePlayerPresenters.ForEach(view => view.SetChallengeAccepted(false));
+    }
+
+    /// <summary>Shows the tie's lottery among those players, which lands on <paramref name="exitId"/>.</summary>
+    public void SetupRandomExitPopup(List<int> equalVotes, int exitId, Action? done)
+    {
+        var players = equalVotes.Select(id => GetPlayerPresenter(id)?.GetPlayerData()).OfType<PlayerData>().ToList();
+        PrimitiveGameManager.PopupAndStateManagerInstance.OpenPopup<Popup_RandomExit>().Setup(players, exitId, done);
     }
 
     public void GodSelect(PlayerInfoPresenter view)

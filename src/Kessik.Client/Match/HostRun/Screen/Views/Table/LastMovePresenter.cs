@@ -45,28 +45,29 @@ public sealed class LastMovePresenter : BasePresenter
     /// <summary>Turns the card over, large, in the middle of the table.</summary>
     public void ShowCard(LastMoveStruct detail, string showCardSpine)
     {
-        Node.Active = false;
-        ShowFace(detail);
-        button.ScaleTo(3, 1);
-        SetAnimation(showCardSpine);
+        // Shown first, since showing a card lays it face down.
         Node.Active = true;
+        ShowFace(detail);
+        SetAnimation(showCardSpine);
     }
 
     /// <summary>Plays a clip: the back one drops the card face down; any other turns it face up.</summary>
     public void SetAnimation(string clip)
     {
         var faceDown = clip == showCardBackSpine;
-        button.KillTweens();
+        // Finished rather than dropped, so that a card turned again keeps its size.
+        button.KillTweens(complete: true);
         if (faceDown)
         {
             (back.Active, face.Active) = (true, false);
             button.ScaleTo(button.Scale.X, 0.3f).From(Vector2.Zero).Eased(Ease.OutBack);
             return;
         }
+        var width = button.Scale.X;
         new Sequence(button)
-            .Append(Tween.Run(1, 0, 0.2f, x => button.Scale = button.Scale with { X = x }, button))
+            .Append(Tween.Run(width, 0, 0.2f, x => button.Scale = button.Scale with { X = x }, button))
             .AppendCallback(() => (back.Active, face.Active) = (false, true))
-            .Append(Tween.Run(0, 1, 0.2f, x => button.Scale = button.Scale with { X = x }, button));
+            .Append(Tween.Run(0, width, 0.2f, x => button.Scale = button.Scale with { X = x }, button));
     }
 
     protected override void OnEnable() => SetAnimation(showCardBackSpine);

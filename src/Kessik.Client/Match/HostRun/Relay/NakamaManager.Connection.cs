@@ -1,0 +1,254 @@
+using System.Text;
+using Features.Core.DataManagement;
+using Kessik.Core.Data;
+using Kessik.HostRun.Presence;
+using Nakama;
+
+namespace Kessik.Client.Match.HostRun.Relay;
+
+// Connecting on demand. What is asked for while a connection is under way waits for it, in order; a failed attempt is tried
+// again after a pause that doubles up to half a minute; and a session that was ended on purpose never connects again.
+public sealed partial class NakamaManager
+{
+    private const int MostWaiting = 4096;
+
+    private static readonly TimeSpan FirstPause = TimeSpan.FromSeconds(1), LongestPause = TimeSpan.FromSeconds(30);
+
+    private readonly Queue<Action> waiting = new();
+    private int failedAttempts;
+    private bool retryIsDue;
+
+    /// <summary>The pause before the next attempt, after this many have failed in a row.</summary>
+    public static TimeSpan PauseAfter(int failures) =>
+        failures <= 0 ? TimeSpan.Zero : TimeSpan.FromTicks(Math.Min(LongestPause.Ticks, FirstPause.Ticks << Math.Min(failures - 1, 16)));
+
+    /// <summary>
+    /// One attempt: a new client, a new backend user and a new socket. It ends at once, calling nothing, while another is
+    /// under way or once the session has been ended.
+    /// </summary>
+    public async Task Connect(Action<bool>? onComplete, bool isFriendlyMatch)
+    {
+        if (connectionStatus != NakamaConnectionStatus.Disconnected || IsKilled)
+            return;
+
+        connectionStatus = NakamaConnectionStatus.IsConnecting;
+        ISocket fresh;
+        try
+        {
+            client = new Nakama.Client(
+                clientSettings.scheme, clientSettings.host, clientSettings.port, clientSettings.serverKey, new RelayHttpAdapter())
+            {
+                // Attempts are paced here, on the game's clock, not by the library's own timers.
+                GlobalRetryConfiguration = new(baseDelayMs: 1, maxRetries: 1),
+            };
+            await AuthenticateUser();
+            fresh = Nakama.Socket.From(client, new RelaySocketAdapter());
+        }
+        catch (Exception error)
+        {
+            Fail(error);
+            return;
+        }
+
+        Subscribe(fresh);
+        socket = fresh;
+        try
+        {
+            await fresh.ConnectAsync(session, appearOnline: false, connectTimeout: 30, langTag: "en");
+        }
+        catch (Exception error)
+        {
+            Fail(error);
+            return;
+        }
+
+        if (IsKilled)
+        {
+            Forget(fresh.CloseAsync(), "closing a socket that connected too late");
+            return;
+        }
+
+        var connected = fresh.IsConnected && socket == fresh;
+        connectionStatus = connected ? NakamaConnectionStatus.Connected : NakamaConnectionStatus.Disconnected;
+        onComplete?.Invoke(connected);
+
+        void Fail(Exception error)
+        {
+            connectionStatus = NakamaConnectionStatus.Disconnected;
+            Log.Warning($"[NakamaManager] Could not connect: {error.Message}");
+            onComplete?.Invoke(false);
+        }
+    }
+
+    /// <summary>Signs a new backend user in by this device. The log line names neither the device nor the key.</summary>
+    public async Task AuthenticateUser()
+    {
+        var username = NewUsername();
+        var device = $"{DataStore.Field<DeviceID>().Text}_{username}";
+        Log.Info($"[NakamaManager] Authenticating {username} at {clientSettings}");
+        session = await Client().AuthenticateDeviceAsync(device, username, create: true);
+    }
+
+    /// <summary>Runs the action once connected: now, or when the connection under way, or the next, succeeds.</summary>
+    public void HandleNakamaActivityPrequesites(Action doneAction, bool isFriendlyMatch)
+    {
+        if (IsKilled)
+        {
+            Log.Warning("[NakamaManager] The session has ended; nothing more is sent.");
+            return;
+        }
+
+        if (connectionStatus == NakamaConnectionStatus.Connected)
+        {
+            doneAction();
+            return;
+        }
+
+        if (waiting.Count >= MostWaiting)
+        {
+            Log.Error($"[NakamaManager] {waiting.Count} actions wait for a connection; the oldest is dropped.");
+            waiting.Dequeue();
+        }
+
+        waiting.Enqueue(doneAction);
+        if (connectionStatus == NakamaConnectionStatus.Disconnected && !retryIsDue)
+            _ = Connect(OnAttemptEnded, isFriendlyMatch);
+    }
+
+    private void OnAttemptEnded(bool connected)
+    {
+        if (!connected)
+        {
+            ScheduleRetry();
+            return;
+        }
+
+        failedAttempts = 0;
+        while (connectionStatus == NakamaConnectionStatus.Connected && waiting.TryDequeue(out var action))
+            Log.Guard(action);
+    }
+
+    private async void ScheduleRetry()
+    {
+        retryIsDue = true;
+        var pause = PauseAfter(++failedAttempts);
+        Log.Info($"[NakamaManager] Trying again in {pause.TotalSeconds} s");
+        await Clock.Delay(pause);
+        retryIsDue = false;
+        if (!IsKilled && connectionStatus == NakamaConnectionStatus.Disconnected && waiting.Count > 0)
+            _ = Connect(OnAttemptEnded, false);
+    }
+
+    // Every socket is subscribed, but only the current one is heard: a socket that was replaced may still be closing.
+    private void Subscribe(ISocket fresh)
+    {
+        fresh.Connected += () => MainThread.Post(() =>
+        {
+            if (socket == fresh && !IsKilled)
+                connectionStatus = NakamaConnectionStatus.Connected;
+        });
+        fresh.Closed += reason => MainThread.Post(() =>
+        {
+            if (socket == fresh)
+                OnSocketClosed(reason);
+        });
+        fresh.ReceivedMatchState += state => MainThread.Post(() =>
+        {
+            if (socket == fresh && !IsKilled)
+                OnReceivedMatchState(state);
+        });
+        fresh.ReceivedMatchmakerMatched += matched => MainThread.Post(() =>
+        {
+            if (socket == fresh && !IsKilled)
+                _ = Matchmaker.OnReceivedMatchmakerMatched(matched);
+        });
+    }
+
+    private void OnSocketClosed(string reason)
+    {
+        // A socket that never opened is the attempt's own failure, which it handles.
+        if (connectionStatus == NakamaConnectionStatus.IsConnecting)
+            return;
+
+        connectionStatus = NakamaConnectionStatus.Disconnected;
+        if (IsKilled)
+        {
+            Log.Info("[NakamaManager] The socket closed at the end of the session.");
+            return;
+        }
+
+        Log.Warning($"[NakamaManager] The socket closed: {reason}");
+        var status = Matchmaker.GetMatchmakingStatus();
+        if (onSocketCloseInGameCallback is { } inGame && status == NakamaMatchmakingStatus.Done)
+            inGame(false);
+        else if (onSocketCloseInMatchmakingCallback is { } matchmaking && status == NakamaMatchmakingStatus.Started)
+            HandleNakamaActivityPrequesites(matchmaking, false);
+        else
+        {
+            onSocketCloseInLobbyCallback?.Invoke();
+            HandleNakamaActivityPrequesites(() => { }, false);
+        }
+    }
+
+    private void OnReceivedMatchState(IMatchState state)
+    {
+        var (opCode, payload) = ((int)state.OpCode, Encoding.UTF8.GetString(state.State ?? []));
+        switch (opCode)
+        {
+            case RelayCode.PresenceTable:
+                matchPresencesUpdatedCallback(payload);
+                break;
+            case 9091:
+                // Nothing in the game listens to the spectators' table.
+                Log.Info("[NakamaManager] Spectator table");
+                break;
+            case >= 101 and <= 199:
+                OnSpecialOpcode(opCode, payload);
+                break;
+            case >= 0 and <= 99:
+                var sender = state.UserPresence is { } from ? new MatchPresence(from.UserId, from.Username) : null;
+                foreach (var listener in recievedMatchStateCallbacks.ToArray())
+                    listener(new(opCode, payload, sender));
+                break;
+            case >= 200 and <= 299:
+                Log.Info($"[NakamaManager] Lobby state {opCode}");
+                foreach (var listener in recievedLobbyStateCallbacks.ToArray())
+                    listener(opCode, payload);
+                break;
+            case >= 300 and <= 399:
+                foreach (var listener in recievedChatStateCallbacks.ToArray())
+                    listener(opCode, payload);
+                break;
+            case >= 400 and <= 409:
+                receivedFriendlyMatchStateCallbacks?.Invoke(opCode, state.MatchId, payload);
+                break;
+            case >= 500 and <= 599:
+                Log.Info($"[NakamaManager] Game master's matchmaking {opCode}: {payload}");
+                if (opCode == 500)
+                    recievedMatchMakingMatchedForGod?.Invoke(payload);
+                else if (opCode == 501)
+                    recievedMatchMakingTimeOutForGod?.Invoke();
+                break;
+        }
+    }
+
+    private void OnSpecialOpcode(int opCode, string payload)
+    {
+        switch (opCode)
+        {
+            case RelayCode.RoomData:
+                matchDataRetrievedCallback?.Invoke(payload);
+                break;
+            case 155:
+                Matchmaker.OnReceivedMatchmakerMatchedWithMatchId(payload);
+                break;
+            case 187:
+                matchStartFailedCallback?.Invoke("nakama");
+                break;
+            default:
+                foreach (var listener in recievedEmoteStateCallbacks.ToArray())
+                    listener(opCode, payload);
+                break;
+        }
+    }
+}

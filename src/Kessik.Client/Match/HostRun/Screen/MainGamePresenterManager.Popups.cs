@@ -1,0 +1,305 @@
+using Features.Core.DataManagement;
+using Features.Global.MicroEvents;
+using Features.LayerThree.MessagePopUp;
+using Kessik.Client.App.Reports;
+using Kessik.Client.Match.HostRun.Assets;
+using Kessik.Client.Match.HostRun.GameMaster.Rating;
+using Kessik.Client.Match.HostRun.Screen.Popups;
+using Kessik.Client.Match.HostRun.Screen.Views.Night;
+using Kessik.Core.Data;
+using Kessik.Core.Services;
+using Kessik.HostRun.Content;
+using Kessik.HostRun.Rules;
+using static Kessik.Client.Ui.Popups.PrimitiveGameManager;
+
+namespace Kessik.Client.Match.HostRun.Screen;
+
+// The root's half that opens the match's popups, files reports, and shows the result when the match is over.
+public sealed partial class MainGamePresenterManager
+{
+    /// <summary>The roles of the dead as the last inquiry showed them; given by the common port.</summary>
+    public Func<List<RoleList>>? InquiryFunc { get; private set; }
+
+    private Func<int>? lastInquiryDateFunc;
+
+    public bool amIWon { get; set; }
+
+    /// <summary>When the match ended, on the local clock; the after-match chat counts from it.</summary>
+    public DateTime gameFinishTime { get; set; }
+
+    /// <summary>The side that won, as the game master's result shows it.</summary>
+    public TeamsideRole winnerSide { get; set; }
+
+    private Action? killRequestCallback;
+    private Action? spectatorExitGame;
+
+    private static AbstractGameSpecificPopupAndStateManager Popups => PopupAndStateManagerInstance;
+
+    public void OpenNightDialoguePopup(NightActionState state, TeamsideRole side)
+    {
+        if (state == NightActionState.Default)
+            return;
+
+        var callbacks = nightStatePresenterController.SetNightStates(state);
+        if (gameConfig.nightActionOption.GetStateOptions(state) is not { } options)
+        {
+            Log.Warning($"No dialogue for the night state {state}");
+            return;
+        }
+
+        Popups.OpenPopup<Popup_NightDialogue>().Setup(
+            mainArtAsset,
+            options,
+            gameConfig.rolesActionPopupConfig.GetPopupConfig(side),
+            playerInfoPresenterController.GetRoleName(playerInfoPresenterController.GetMyId()),
+            callbacks,
+            timer.GetRemainTime,
+            SetDiscardTouches,
+            () => OnNightDialogueClosed(state));
+    }
+
+    public void OpenGunnerNightDialoguePopup(
+        NightActionState state, TeamsideRole side, Action<List<TogglePresenter>>? OnInitTogglePresenters)
+    {
+        if (state == NightActionState.Default)
+            return;
+
+        var callbacks = nightStatePresenterController.SetNightStates(state);
+        if (gameConfig.nightActionOption.GetGunnerStateOptions(state) is not { } options)
+        {
+            Log.Warning($"No gunner's dialogue for the night state {state}");
+            return;
+        }
+
+        Popups.OpenPopup<Gunner_Popup_NightDialogue>().Setup(
+            mainArtAsset,
+            options,
+            gameConfig.rolesActionPopupConfig.GetPopupConfig(side),
+            OnInitTogglePresenters,
+            callbacks,
+            timer.GetRemainTime,
+            SetDiscardTouches,
+            () => OnNightDialogueClosed(state));
+    }
+
+    public void OpenGunAbilityPopup(NightActionState state)
+    {
+        if (state == NightActionState.Default)
+            return;
+
+        var callbacks = nightStatePresenterController.SetNightStates(state);
+        if (gameConfig.nightActionOption.GetStateOptions(state) is not { } options)
+        {
+            Log.Warning($"No gun dialogue for the night state {state}");
+            return;
+        }
+
+        var popup = Popups.OpenPopup<Popup_GunAbility>();
+        Log.Info($"OpenGunAbilityPopup : {popup.canForceClose}");
+        popup.Setup(mainArtAsset, options, callbacks, timer.GetRemainTime, SetDiscardTouches, () =>
+        {
+            DeactivePlayersGlow();
+            if (state != NightActionState.MayorDecision)
+                playerInfoPresenterController.SetPlayerSelectionActive(false, false);
+        });
+    }
+
+    public void OpenRorivaNightDialoguePopup(NightActionState state, TeamsideRole side, Action<string> OnWriteMessage) =>
+        Popups.OpenPopup<Popup_RorivaLetterNightDialogue>().Setup(OnWriteMessage, timer.GetRemainTime);
+
+    public void GuessRolePopup(List<RoleList> roleLists, int playerId) =>
+        Popups.OpenPopup<Popup_GuessRole>().Setup(
+            roleLists,
+            playerId,
+            StopTimer,
+            timer.GetRemainTime,
+            mainArtAsset.publicRoleRizov,
+            mainArtAsset.publicRoleCity,
+            mainArtAsset.rorivaRole);
+
+    public void OpenGuessRolePopup(bool isSuccess) =>
+        Popups.OpenPopup<Popup_GuessRoleResult>().Setup(
+            isSuccess, mainArtAsset.tobrikLikeAnimation, mainArtAsset.tobrikDislikeAnimation);
+
+    /// <summary>The Beautiful Mind's guess is told on the table, so there is nothing more to show.</summary>
+    public void OpenGuessRolePopup((int, RoleList) beautifulMindData, bool success, bool isRizov)
+    {
+    }
+
+    public void OpenLastMovePopup(int exitPlayerId, (List<LastMoveStruct>, string) lastMoves, bool canSelect, float time)
+    {
+        var (cards, back) = lastMoves;
+        if (canSelect)
+        {
+            Popups.OpenPopup<Popup_LastMove>().Setup(
+                exitPlayerId, lastMoves, StopTimer, true, time, mainArtAsset.showCardBackAnimation, mainArtAsset.showCardAnimation);
+            return;
+        }
+
+        if (playerInfoPresenterController.GetPlayerPresenter(exitPlayerId) is not { } seat)
+            return;
+        lastMoveCardPresenterController.ThrowCardsFrontPlayer(new(
+            exitPlayerId, seat.playerTransformSide, cards, back, false, mainArtAsset.showCardBackAnimation,
+            mainArtAsset.showCardAnimation));
+    }
+
+    public void ShowLastMoveResult((int selectorId, LastMove lastMove) result, Action done)
+    {
+        CloseAllClosablePopup();
+        var detail = gameConfig.lastMoveConfig.GetLastMoveDetail(result.lastMove);
+        if (playerInfoPresenterController.GetMyId() == result.selectorId)
+        {
+            Popups.OpenPopup<Popup_LastMove>().ShowCard(result.selectorId, detail, mainArtAsset.showCardAnimation, done);
+            return;
+        }
+
+        Log.Info("Repeat Announce lastmove coroutine starts");
+        lastMoveCardPresenterController.ShowSelectedLastMoveCardToOthers(detail, mainArtAsset.showCardAnimation, done);
+    }
+
+    public void SetInquiryFunc(Func<List<RoleList>> spectatorFunc, Func<int> lastInquiryDate) =>
+        (InquiryFunc, lastInquiryDateFunc) = (spectatorFunc, lastInquiryDate);
+
+    public void ShowInquiryResults(bool hasPlayersInquired)
+    {
+        if (!hasPlayersInquired)
+            return;
+        stagePresenter.hudPresenter.inquiryTip.Active = true;
+        OnShowInquiry();
+    }
+
+    public void OnShowInquiry() => OpenInquiry<Popup_InquiryResult>((popup, roles, day) => popup.Setup(roles, day));
+
+    public void OnDiehardInquiry() => OpenInquiry<Popup_DiehardInquiry>((popup, roles, day) => popup.Setup(roles, day));
+
+    public void AnnounceNightEvents(
+        List<int> lastNightKilledIds,
+        int bombedId,
+        bool hasGun,
+        List<int> deadOfflines,
+        bool amIDead,
+        string rorivaLetter,
+        bool doesItRevealedRorivaIsDead)
+    {
+        stagePresenter.hudPresenter.inquiryTip.Active = hasGun;
+        Popups.OpenPopup<Popup_NightEventsLog>().Setup(
+            lastNightKilledIds, bombedId, hasGun, deadOfflines, rorivaLetter, doesItRevealedRorivaIsDead, () =>
+            {
+                if (amIDead)
+                    Log.Info("u dead");
+                else if (hasGun)
+                    OpenGunCarrierPopup(true);
+                else
+                    Log.Info("no have gun");
+            });
+    }
+
+    public void OpenGunCarrierPopup(bool hasGun)
+    {
+        Log.Info($"Open Gun CarrierPopup has gun {hasGun}");
+        SetGunButtonObjectActiveState(hasGun);
+        if (hasGun)
+            Popups.OpenPopup<Popup_GunCarrier>().Setup();
+    }
+
+    public void OpenOceanAwakeningPopup() => Popups.OpenPopup<Popup_OceanAwakening>().Setup();
+
+    public void OpenGodScorePopup() => Popups.OpenPopup<Popup_GodOverallScore>();
+
+    public void ShowRorivaLetter(string message, int rorivaServerID) =>
+        Popups.OpenPopup<Popup_RorivaLetter>().Setup(message, rorivaServerID);
+
+    public void CloseAllPopup(float delay) => Popups.CloseAllPopups(delay);
+
+    public void CloseAllClosablePopup() => Popups.CloseAllClosablePopup();
+
+    /// <summary>The sticker button: it opens the stickers, or closes them when they are open.</summary>
+    public void OpenStickerPopup()
+    {
+        var opened = new OnOpenStickerPanel();
+        if (Popups.GetPopup<Popup_Sticker>() is not null)
+        {
+            CloseAllClosablePopup();
+            return;
+        }
+
+        Popups.OpenPopup<Popup_Sticker>(opened).Setup(playerInfoPresenterController.SendReact, CloseStickerPopup);
+    }
+
+    public void CloseStickerPopup() => emotionPresenter.OnCloseStickerPopup();
+
+    public void ActivateKillRequestButton(Action callback, bool state)
+    {
+        killRequestCallback = callback;
+        killRequestButton.Active = state;
+    }
+
+    public void ActivateExitSpectatorButton(Action callback, bool state)
+    {
+        spectatorExitGame = callback;
+        spectatorExitGameButton.Active = state;
+    }
+
+    public void SendKillRequest() => ConfirmExit(
+        MessagePopupTitleAndContentContainer.title_exitMatch, MessagePopupTitleAndContentContainer.message_exitMatch,
+        () => killRequestCallback?.Invoke());
+
+    public void SpectatorExitGame() => ConfirmExit(
+        MessagePopupTitleAndContentContainer.title_exit_spectator, MessagePopupTitleAndContentContainer.message_exit_spectator,
+        () => spectatorExitGame?.Invoke());
+
+    public void ActivateSpectatorDeeplinkButton() =>
+        spectatorDeeplinkButton.Active = DataStore.Field<IsSpectatorDeeplinkActive>().value;
+
+    /// <summary>A seat's report button: the report names the player's true role among those dealt at a table of this size.</summary>
+    public void OnReport(int localId, int playerServerId, RoleList role)
+    {
+        var roles = gameConfig.roleConfig.GetAllRoles(playerInfoPresenterController.GetAllPlayers().Count);
+        ServiceLocator.Find<ReportManager>().CreateNewReport(
+            (localId, playerServerId),
+            new PublicRole(roles, roles.IndexOf(role), mainArtAsset.publicRoleCity, mainArtAsset.publicRoleRizov,
+                mainArtAsset.rorivaRole));
+    }
+
+    public ModeratorTextConfig GetModeratorConfig() => gameConfig.moderatorTextConfig;
+
+    partial void OpenNightDialogueFromSeat(NightActionState state, TeamsideRole side) => OpenNightDialoguePopup(state, side);
+
+    partial void ReportFromSeat(int userId, int serverId, RoleList role) => OnReport(userId, serverId, role);
+
+    partial void OpenStickerFromControls() => OpenStickerPopup();
+
+    partial void CloseAllClosablePopupsOnTimeout() => CloseAllClosablePopup();
+
+    /// <summary>The buttons of the table that lead out of the match, to its result, and to the game master's score.</summary>
+    partial void SetupPopups()
+    {
+        killRequestButton.SetClicked(SendKillRequest);
+        spectatorExitGameButton.SetClicked(SpectatorExitGame);
+        updateGodScore.SetClicked(OpenGodScorePopup);
+    }
+
+    private void OnNightDialogueClosed(NightActionState state)
+    {
+        Log.Info("<color=orange>On close popup selector deactiver</color>");
+        if (state != NightActionState.MayorDecision)
+            playerInfoPresenterController.SetPlayerSelectionActive(false, false);
+    }
+
+    private void OpenInquiry<T>(Action<T, List<RoleList>?, int> setup) where T : Page, new()
+    {
+        try
+        {
+            stagePresenter.hudPresenter.inquiryTip.Active = false;
+            setup(Popups.OpenPopup<T>(), InquiryFunc?.Invoke(), lastInquiryDateFunc?.Invoke() ?? 0);
+        }
+        catch (Exception exception)
+        {
+            Log.Warning("error in opening dieHard popup => " + exception.Message);
+        }
+    }
+
+    /// <summary>Either button closes the question; only the confirming one leaves.</summary>
+    private static void ConfirmExit(string title, string message, Action confirm) =>
+        Popups.OpenPopup<Popup_Message>().Setup(title, message, confirmButtonAction: confirm);
+}

@@ -1,0 +1,130 @@
+using Kessik.Client.Match.HostRun.Screen.Views.Night;
+using Kessik.HostRun.Content;
+using Kessik.HostRun.Rules;
+
+namespace Kessik.Client.Match.HostRun.Screen.Popups;
+
+/// <summary>
+/// The design that the night dialogues share: the moderator's question, a button for each option and the turn's countdown,
+/// over the middle of the table. The seats stay visible and tappable around it, since most options send the seat picked
+/// there. A dialogue answers its turn once at most: the first press, or for the gunner the bullet chosen when the time runs
+/// out, wins; later presses and the time-out then do nothing.
+/// </summary>
+public abstract class ActionDialogue : BasePopup
+{
+    public const double CheckSeconds = 0.25;
+    public const float Width = 680, OpenDelay = 0.5f, TimeoutSeconds = 1;
+    private const int ButtonsInARow = 2;
+    private const float ButtonWidth = 248;
+
+    private Action? onTimeoutAction;
+    private Action<bool>? setDiscardTouches;
+    private Func<long>? getRemainTimer;
+    private Routine? countdown;
+
+    /// <summary>
+    /// The flow waits on the turn and not on the dialogue, so the table may clear it away with the other closable popups.
+    /// </summary>
+    protected ActionDialogue() : base(ClosedBy.Force)
+    {
+        // No dimmer and no background button: a tap beside the dialogue reaches the seats.
+        popupAnimation.backgroundAlphaValue = 0;
+        backgroundButton.Active = false;
+    }
+
+    public List<TextButtonPresenter> textButtons { get; } = [];
+
+    public long remainTime { get; private set; }
+
+    /// <summary>Whether an answer has gone out, or the time has run out.</summary>
+    public bool IsAnswered { get; private set; }
+
+    protected Paragraph message { get; } = new Paragraph().Lines(3);
+
+    protected Countdown timer { get; } = new();
+
+    protected Column buttonContainer { get; } = new(Gap.Small);
+
+    /// <summary>
+    /// The opener's clean-up runs first, then the chosen action, then the dialogue closes and lets go of the table's
+    /// controls. Only the first call does anything.
+    /// </summary>
+    public void DisableAllButtons(Action? onComplete)
+    {
+        if (IsAnswered)
+            return;
+        IsAnswered = true;
+        countdown?.Stop();
+        Answer(onComplete);
+        Close(() => setDiscardTouches?.Invoke(false), closeDelay: 0);
+    }
+
+    public void UpdateInfo(object subject) => throw new NotSupportedException("A night dialogue observes nothing.");
+
+    /// <summary>What the time-out sends, if anything.</summary>
+    protected virtual Action? TimeoutAnswer => null;
+
+    protected void Begin(NightActionState state, string firstMessage, IReadOnlyList<TextButtonModel> buttons,
+        IReadOnlyList<DialogueCallbackModel> sendDataAction, Func<long> getRemainTimer, Action<bool> setDiscardTouches,
+        Action? onTimeoutAction, InGameStaticConfigs inGameStaticConfig, bool logs = true)
+    {
+        (this.onTimeoutAction, this.setDiscardTouches, this.getRemainTimer) = (onTimeoutAction, setDiscardTouches, getRemainTimer);
+        setDiscardTouches(true);
+        Lifetime.Register(() => setDiscardTouches(false));
+        remainTime = getRemainTimer();
+        timer.Show(remainTime);
+        message.Text = firstMessage;
+        for (var i = 0; i < buttons.Count; i++)
+        {
+            // The confirming button comes first, at the right; a third goes on a row of its own.
+            if (i % ButtonsInARow == 0)
+                buttonContainer.Add(new Row(Gap.Medium));
+            var button = Instantiate<TextButtonPresenter>(buttonContainer.Children[^1]);
+            button.Setup(buttons[i], inGameStaticConfig.GetButton(buttons[i].spriteType), sendDataAction[i], DisableAllButtons);
+            button.button.MinSize = new(ButtonWidth, 0);
+            textButtons.Add(button);
+        }
+
+        if (logs)
+            Log.Info($"{state}popup is open now, you have {remainTime}seconds to action");
+        SetMaxScale();
+        Visible = true;
+        OnOpenAction(() => countdown = StartRoutine(CountDown()), OpenDelay);
+    }
+
+    /// <summary>The frame of the dialogue, narrow enough to leave the seats at the sides in view.</summary>
+    protected DialogFrame Frame(Heading? title, Tone tone, params Node[] middle) =>
+        new DialogFrame(title, tone) { Spacing = Gap.Medium, Width = Width }.Holding(
+            [message, .. middle, timer, buttonContainer]);
+
+    private IEnumerable<Yield> CountDown()
+    {
+        timer.Show(remainTime);
+        yield return Yield.Seconds(CheckSeconds);
+        while ((remainTime = getRemainTimer!()) >= 1)
+        {
+            timer.Show(remainTime);
+            yield return Yield.Seconds(CheckSeconds);
+        }
+
+        var answer = TimeoutAnswer;
+        IsAnswered = true;
+        foreach (var button in textButtons)
+            button.SetCanSelect(false);
+        timer.Show(0);
+        Close(() =>
+        {
+            Answer(answer);
+            setDiscardTouches?.Invoke(false);
+            PopupAndStateManagerInstance?.ClosePopup(this);
+        }, TimeoutSeconds);
+    }
+
+    private void Answer(Action? onComplete)
+    {
+        Log.Guard(onTimeoutAction);
+        Log.Guard(onComplete);
+        foreach (var button in textButtons)
+            button.SetCanSelect(false);
+    }
+}

@@ -1,0 +1,55 @@
+using Kessik.Client.Match.HostRun.Screen.Views.Night;
+using Kessik.Engine.Widgets;
+using Kessik.HostRun.Content;
+
+namespace Kessik.Client.Match.HostRun.Screen.Popups;
+
+/// <summary>
+/// The gunner picks a seat on the table and a bullet with the toggles; the first button then gives the gun. A bullet chosen
+/// when the time runs out is still given.
+/// </summary>
+public sealed class Gunner_Popup_NightDialogue : ActionDialogue
+{
+    private readonly Row toggleContainer = new(Gap.Medium);
+    private readonly ToggleGroup toggleGroup = new();
+
+    public List<TogglePresenter> togglesPresenter { get; } = [];
+
+    /// <param name="popupConfig">Not used: the gunner's dialogue has a look of its own.</param>
+    /// <param name="OnInitToggles">Given the toggles once they are made.</param>
+    /// <param name="sendDataAction">One for each button, then one for each toggle.</param>
+    public void Setup(InGameStaticConfigs inGameStaticConfig, GunnerNightActionOptionModel gunnerNightActionOptionModel,
+        RolesActionPopupConfig.PopupConfig? popupConfig, Action<List<TogglePresenter>>? OnInitToggles,
+        IReadOnlyList<DialogueCallbackModel> sendDataAction, Func<long> getRemainTimer, Action<bool> setDiscardTouches,
+        Action? onTimeoutAction)
+    {
+        var buttons = gunnerNightActionOptionModel.buttons;
+        Begin(gunnerNightActionOptionModel.state, gunnerNightActionOptionModel.firstMessage, buttons, sendDataAction,
+            getRemainTimer, setDiscardTouches, onTimeoutAction, inGameStaticConfig);
+        var entities = gunnerNightActionOptionModel.ToggleConfig.entities;
+        for (var j = 0; j < entities.Count; j++)
+        {
+            var toggle = Instantiate<TogglePresenter>(toggleContainer);
+            toggle.Setup(entities[j].icon, entities[j].title, sendDataAction[buttons.Count + j],
+                ToggleSetDataToDialogueCallbackModel, toggleGroup, entities[j].id);
+            togglesPresenter.Add(toggle);
+        }
+
+        textButtons.FirstOrDefault()?.SetCanSelect(false);
+        OnInitToggles?.Invoke(togglesPresenter);
+    }
+
+    /// <summary>A bullet was chosen: the first button now gives it.</summary>
+    public void ToggleSetDataToDialogueCallbackModel(DialogueCallbackModel callbackModel)
+    {
+        if (textButtons.FirstOrDefault() is not { } confirm || IsAnswered)
+            return;
+        confirm.callback = callbackModel;
+        confirm.SetCanSelect(true);
+    }
+
+    protected override Action? TimeoutAnswer =>
+        toggleGroup.Selected is not null ? textButtons.FirstOrDefault()?.callback?.action : null;
+
+    protected override Node Layout() => Frame(new Heading("تفنگدار"), Tone.Secondary, toggleContainer);
+}

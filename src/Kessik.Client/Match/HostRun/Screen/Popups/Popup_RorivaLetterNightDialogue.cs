@@ -1,0 +1,101 @@
+namespace Kessik.Client.Match.HostRun.Screen.Popups;
+
+/// <summary>
+/// The Roriva writes the town a letter against the night's countdown. The letter is handed on exactly once: as written when
+/// sent, and empty when discarded, when the time runs out, or when the table clears the dialogue away first.
+/// </summary>
+public sealed class Popup_RorivaLetterNightDialogue : BasePopup
+{
+    private const int LongestLetter = 300;
+    private const double CheckSeconds = 0.25;
+
+    private readonly TextField inputField = new("نامه‌ات رو اینجا بنویس...", lines: 4) { Input = { CharacterLimit = LongestLetter } };
+    private readonly GameButton confirmButton;
+    private readonly GameButton discardButton;
+    private readonly Countdown timer = new();
+
+    private Action<string>? OnWriteMessage;
+    private Func<long>? getRemainTimer;
+    private long remainTime;
+
+    public Popup_RorivaLetterNightDialogue()
+    {
+        confirmButton = new GameButton(Tone.Confirm, "بفرست", OnConfirmSendMessage) { Icon = Glyph.Send, Interactable = false };
+        discardButton = new GameButton(Tone.Danger, "نمی‌نویسم", OnDiscardSendMessage);
+    }
+
+    /// <summary>The text as it stands in the field.</summary>
+    public string Letter => inputField.Text;
+
+    /// <param name="OnWriteMessage">The end of the Roriva's turn.</param>
+    /// <param name="getRemainTimer">The turn's seconds left.</param>
+    public void Setup(Action<string> OnWriteMessage, Func<long> getRemainTimer)
+    {
+        (this.getRemainTimer, remainTime) = (getRemainTimer, getRemainTimer());
+        inputField.Input.Focus();
+        this.OnWriteMessage = OnWriteMessage;
+        canForceClose = true;
+        inputField.Changed += OnInputFieldValueChanged;
+        timer.Show(remainTime);
+        Lifetime.Register(() => MainThread.Post(() => Send("")));
+        OnOpenAction(() => StartRoutine(CountDown()), 0.5f);
+    }
+
+    public void OnConfirmSendMessage()
+    {
+        Send(inputField.Text);
+        Close(closeDelay: 0.1f);
+    }
+
+    public void OnDiscardSendMessage()
+    {
+        Send("");
+        Close(closeDelay: 0.1f);
+    }
+
+    public void OnInputFieldValueChanged(string value)
+    {
+        if (confirmButton.Interactable != (value.Length > 0))
+            confirmButton.Interactable = value.Length > 0;
+    }
+
+    protected override Node Layout() => new DialogFrame("نامهٔ روریوا", Tone.Special)
+    {
+        new Paragraph("امشب برای شهر چی می‌نویسی؟ فردا همه نامه‌ات رو می‌خونن.").Lines(2),
+        timer,
+        inputField.FillWidth(),
+        new Row(Gap.Medium) { confirmButton, discardButton },
+    };
+
+    protected override void OnDestroy()
+    {
+        inputField.Changed -= OnInputFieldValueChanged;
+        base.OnDestroy();
+    }
+
+    private void Send(string letter)
+    {
+        var send = OnWriteMessage;
+        OnWriteMessage = null;
+        send?.Invoke(letter);
+    }
+
+    private IEnumerable<Yield> CountDown()
+    {
+        timer.Show(remainTime);
+        yield return Yield.Seconds(CheckSeconds);
+        while ((remainTime = getRemainTimer!()) >= 1)
+        {
+            timer.Show(remainTime);
+            yield return Yield.Seconds(CheckSeconds);
+        }
+
+        timer.Show(0);
+        (confirmButton.Interactable, discardButton.Interactable) = (false, false);
+        Close(() =>
+        {
+            Send("");
+            PopupAndStateManagerInstance?.ClosePopup(this);
+        }, 1);
+    }
+}

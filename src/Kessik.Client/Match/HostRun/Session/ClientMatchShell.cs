@@ -1,0 +1,48 @@
+using Features.LayerThree.MessagePopUp;
+using Kessik.Client.App.Boot;
+using Kessik.Client.Economy.Wallet;
+using Kessik.Client.Ui.Loading;
+using Kessik.Core.Services;
+using Kessik.HostRun.Context;
+using static Features.LayerThree.MessagePopUp.MessagePopupTitleAndContentContainer;
+
+namespace Kessik.Client.Match.HostRun.Session;
+
+/// <summary>The application around a person's match: its overlay, its message popups, the wallet and the way home.</summary>
+public sealed class ClientMatchShell : IMatchShell
+{
+    private static AbstractGameSpecificPopupAndStateManager Popups => PrimitiveGameManager.PopupAndStateManagerInstance;
+
+    public void ShowLoadingOverlay() => LoadingOverlay.Show();
+
+    public void StopShowingLoadingOverlay()
+    {
+        if (ServiceLocator.FindOrNull<LoadingOverlay>() is { } overlay && overlay.IsLoadingOverlayBeingShown())
+            overlay.StopShowingLoadingOverlay();
+    }
+
+    public void CloseAllClosablePopup(float delay) => Popups.CloseAllClosablePopup(delay);
+
+    public void ShowMessage(MatchNotice notice, Action onConfirm)
+    {
+        var (title, message) = notice switch
+        {
+            MatchNotice.MatchTerminate => (title_MatchTerminate, message_MatchTerminate),
+            MatchNotice.MatchNotSetup => (title_MatchNotSetup, message_MatchNotSetup),
+            _ => (title_ConnectionProblem, message_ConnectionProblem),
+        };
+        Popups.OpenPopup<Popup_Message>()
+            .Setup(title, message, confirmButtonAction: onConfirm, cancelButtonTitle: null)
+            .DisableBackgroundClose()
+            .DisableBackButton();
+    }
+
+    public void SendInventoryDataGetterRequest() =>
+        ServiceLocator.Find<WalletDataGetterRequestService>().SendInventoryDataGetterRequest(null, null);
+
+    public void SendKillRequest(Action onSuccess) =>
+        throw new NotSupportedException("The meta server cannot be told of a kill yet.");
+
+    public void ChangeSceneToMetaAfterGameplaySession(bool mustWipeMatchId, bool autoStartMatch) =>
+        ApplicationManagerSceneController.Current.ChangeSceneToMetaAfterGameplaySession(mustWipeMatchId, autoStartMatch);
+}

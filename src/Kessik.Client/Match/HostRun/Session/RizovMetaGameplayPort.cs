@@ -1,0 +1,333 @@
+using System.Text.Json;
+using Features.Core.DataManagement;
+using Kessik.Client.App.Boot.Layers;
+using Kessik.Client.App.Legacy;
+using Kessik.Client.App.MetaFeatures;
+using Kessik.Client.Match.HostRun.Lobby;
+using Kessik.Client.Match.HostRun.Moderation;
+using Kessik.Client.Match.HostRun.Relay;
+using Kessik.Client.Match.HostRun.Voice;
+using Kessik.Client.Ui.Loading;
+using Kessik.Core.Data;
+using Kessik.Core.Services;
+using Kessik.HostRun;
+using Kessik.HostRun.Content;
+using Kessik.HostRun.Context;
+using Kessik.HostRun.Flow.Agents;
+using Kessik.HostRun.Presence;
+using Quorvel.Foundation.Core.ConfigurationManagement;
+using Quorvel.Fundamental.EventManagement;
+using Quorvel.Fundamental.Tools;
+
+namespace Kessik.Client.Match.HostRun.Session;
+
+/// <summary>
+/// The door between the meta game and a host-run match: it builds a session's services and tears them down, searches for a
+/// match as a player or as its game master, rejoins one, and hands the room's players to the match.
+/// </summary>
+public sealed class RizovMetaGameplayPort : AbstractMetaGameplayPort
+{
+    /// <summary>How long after a match is made the join flow hears of it.</summary>
+    public static readonly TimeSpan MatchFoundDelay = TimeSpan.FromSeconds(6);
+
+    private readonly int minLobbySize = 12;
+    private readonly int maxLobbySize = 12;
+    private Action<string>? matchFoundSuccessfullyCallback;
+    private Action? backButtonDisableCallback;
+    private bool gameplaySessionIsSetuppedSuccessfully;
+
+    /// <summary>What the session's match needs from outside it; none between sessions.</summary>
+    public MatchContext? Context { get; private set; }
+
+    private static NakamaManager Relay => ServiceLocator.Find<NakamaManager>();
+
+    private static NakamaMatchmaker Matchmaker => ServiceLocator.Find<NakamaMatchmaker>();
+
+    private static RizovMetaGameplayDataHolder Participants => ServiceLocator.Find<RizovMetaGameplayDataHolder>();
+
+    public override void SetupANewGameplaySession(bool isFriendly)
+    {
+        var configuration = ServiceLocator.Find<ConfigurationManager>();
+        var logic = new GameLogicDataManager(configuration);
+        var ui = ServiceLocator.FindOrNull<GameUIDataManager>() ?? new GameUIDataManager(configuration);
+        ServiceLocator.Register(logic);
+        if (ServiceLocator.FindOrNull<GameUIDataManager>() is null)
+            ServiceLocator.Register(ui);
+        ServiceLocator.Register(new AvatarManager());
+        new Moderator_ServiceInstaller().Install();
+
+        var relay = new NakamaManager(isFriendly);
+        relay.SetClientSettings(new(
+            DataStore.Field<NakamaScheme>().Text, DataStore.Field<NakamaIP>().Text, DataStore.Field<NakamaPort>().value,
+            DataStore.Field<NakamaServerKey>().Text));
+        relay.SetCredentials(DataStore.Field<UUID>().Text);
+        Log.Info($"[RizovMetaGameplayPort]: From server ~ {DataStore.Field<NakamaIP>().Text}");
+        ServiceLocator.Register(relay);
+        var participants = new RizovMetaGameplayDataHolder(relay.Presences, new ClientMatchShell());
+        ServiceLocator.Register(participants);
+
+        var voice = SetupVoice();
+        Context = new MatchContext(Clock.Provider, Chance.Range(0, int.MaxValue))
+        {
+            Relay = relay,
+            Keys = ui.GetKeyContaioner(),
+            Participants = participants,
+            Content = (logic, ui),
+            Fields = new DataStoreMatchFields(),
+            Events = ServiceLocator.Find<EventManager>(),
+            Voice = voice,
+            Shell = new ClientMatchShell(),
+            ServerOffset = Utility.GetTimeDiffrenceTimeSpan,
+        };
+        ServiceLocator.Register(new GameManager(Context));
+        gameplaySessionIsSetuppedSuccessfully = true;
+    }
+
+    public override void TerminateGameplaySession(bool mustWipeMatchId)
+    {
+        Log.Info("[RizovMetaGameplayPort]: Terminating gameplay session");
+        if (!gameplaySessionIsSetuppedSuccessfully)
+        {
+            Log.Info("[RizovMetaGameplayPort]: Terminating gameplay session before it was setup completely...");
+            return;
+        }
+
+        if (mustWipeMatchId)
+            WipeMatchIds();
+        Log.Info($"Last friendly match id {DataStore.Field<LastFriendlyMatchID>().Text}");
+        Log.Info($"LastMatchID {DataStore.Field<LastMatchID>().Text}");
+        Log.Info($"LastSpectatingID {DataStore.Field<LastSpectatingID>().Text}");
+
+        ServiceLocator.UnRegister<GameManager>();
+        ServiceLocator.UnRegister<GameLogicDataManager>();
+        ServiceLocator.UnRegister<GameUIDataManager>();
+        ServiceLocator.UnRegister<AvatarManager>();
+        if (ServiceLocator.FindOrNull<NakamaMatchmaker>() is { } matchmaker)
+            matchmaker.KillMatchMakerSession();
+        ServiceLocator.FindOrNull<NakamaManager>()?.KillTheSession();
+        ServiceLocator.UnRegister<NakamaMatchmaker>();
+        ServiceLocator.UnRegister<NakamaManager>();
+        ServiceLocator.UnRegister<NakamaMatchPresenceManager>();
+
+        if (ServiceLocator.FindOrNull<IVoiceChatService>() is { } voice)
+        {
+            Log.Guard(voice.KillSession);
+            ServiceLocator.UnRegister<IVoiceChatService>();
+        }
+        ServiceLocator.UnRegister<RizovMetaGameplayDataHolder>();
+        ServiceLocator.UnRegister<Moderator>();
+        Context = null;
+        gameplaySessionIsSetuppedSuccessfully = false;
+    }
+
+    /// <summary>Ends only the match's services and its voice, keeping the connection's.</summary>
+    public override void TerminateGameplayPhoton(bool mustWipeMatchId)
+    {
+        if (mustWipeMatchId && DataStore.Field<LastFriendlyMatchID>().Text != "")
+            DataStore.Set<LastFriendlyMatchID>("");
+        ServiceLocator.UnRegister<GameManager>();
+        ServiceLocator.UnRegister<GameLogicDataManager>();
+        ServiceLocator.UnRegister<GameUIDataManager>();
+        if (ServiceLocator.FindOrNull<IVoiceChatService>() is { } voice)
+        {
+            Log.Guard(voice.KillSession);
+            ServiceLocator.UnRegister<IVoiceChatService>();
+        }
+    }
+
+    public override void RequestToFindMatch(Action<string> onMatchFindCallback, Action? backButtonDisableCallback)
+    {
+        (matchFoundSuccessfullyCallback, this.backButtonDisableCallback) = (onMatchFindCallback, backButtonDisableCallback);
+        var query = DataStore.Field<ThisMatchStringQuery>().Text;
+        Matchmaker.RegisterCallbackForMatchMakeSuccess(OnMatchFound);
+        Relay.HandleNakamaActivityPrequesites(() => FindAsPlayer(query, minLobbySize, maxLobbySize), false);
+    }
+
+    public override void GodModeRequestToFindMatch(Action<string> onMatchFindCallback, Action? backButtonDisableCallback)
+    {
+        Relay.RegisterMatchMakingMatchedForGodCallback(MatchMakingMatchedForGod);
+        (matchFoundSuccessfullyCallback, this.backButtonDisableCallback) = (onMatchFindCallback, backButtonDisableCallback);
+        var query = DataStore.Field<ThisMatchStringQuery>().Text;
+        Matchmaker.RegisterCallbackForMatchMakeWithMatchIdSuccess(OnMatchFound);
+        Relay.HandleNakamaActivityPrequesites(
+            () =>
+            {
+                if (DataStore.Field<AmIGod>().value)
+                    FindAsGod();
+                else
+                    FindAsPlayer(query, 12, 12);
+            },
+            false);
+    }
+
+    public override void RequestToConnectToNakama(Action? doneAction) => Relay.HandleNakamaActivityPrequesites(
+        () =>
+        {
+            if (Utility.GetServerTimeDifferenceInSeconds() == -1)
+                SynchroniseClock();
+            doneAction?.Invoke();
+        },
+        true);
+
+    public override string GetMatchId() => Matchmaker.GetMatchID();
+
+    public override bool DoesUserHaveOngoingMatchIdCached() => DataStore.Field<LastMatchID>().Text != "";
+
+    public override void RejoinPreviousMatch(string matchID, Action? onRejoinComplete) => Relay.HandleNakamaActivityPrequesites(
+        () =>
+        {
+            Log.Info($"[ RejoinPreviousMatch ] :{matchID}");
+            _ = Matchmaker.JoinMatchOfID(
+                matchID,
+                (success, mustWipeMatchId) =>
+                {
+                    if (success)
+                    {
+                        onRejoinComplete?.Invoke();
+                        return;
+                    }
+
+                    if (mustWipeMatchId)
+                        WipeMatchIds();
+                    LoadingOverlay.Hide();
+                },
+                null);
+        },
+        false);
+
+    /// <summary>Only says that the port is there.</summary>
+    public override void PingPort()
+    {
+    }
+
+    /// <exception cref="InvalidOperationException">A seat has no player in the room; the player has been told.</exception>
+    public override void MakeThePlayersPresentationDataReadyForGameplay(List<RoomPlayerData> playersData, bool isRejoining)
+    {
+        Log.Info("MakeThePlayersPresentationDataReadyForGameplay");
+        SynchroniseClock();
+        Participants.SetIfUserIsRejoining(isRejoining);
+        Participants.FillIngamePlayerData(playersData);
+    }
+
+    public override void MakeThePlayersPresentationDataInLobby(string rawData)
+    {
+        Participants.FillLobbyPlayerData(rawData);
+        ServiceLocator.Find<EventManager>().Propagate(new OnInLobbyPlayersUpdated(), Participants);
+    }
+
+    public override void OnMatchJoinFailureFromMiddleware() =>
+        Log.Info("[RizovMetaGameplayPort]: Couldn't collect players data from the server");
+
+    private static void WipeMatchIds()
+    {
+        foreach (var clear in new Action[]
+        {
+            () => Clear<LastFriendlyMatchID>(), () => Clear<LastMatchID>(), () => Clear<LastSpectatingID>(),
+        })
+        {
+            clear();
+        }
+
+        static void Clear<T>() where T : StringDataField
+        {
+            if (DataStore.Field<T>().Text != "")
+                DataStore.Set<T>("");
+        }
+    }
+
+    /// <summary>Not awaited: a failure is logged, and the offset stays unknown until the next attempt.</summary>
+    private static async void SynchroniseClock()
+    {
+        try
+        {
+            var answer = await Relay.GetCurrentUTCTimeFromServer();
+            using var time = JsonDocument.Parse(answer.Replace("[", "").Replace("]", ""));
+            var seconds = time.RootElement.TryGetProperty("raw_time", out var raw) && raw.TryGetInt64(out var parsed) ? parsed : 0;
+            Utility.SetServerTime(seconds);
+        }
+        catch (Exception error)
+        {
+            Log.Warning($"[RizovMetaGameplayPort]: The server's time could not be had: {error.Message}");
+        }
+    }
+
+    /// <summary>The first voice service that the admission switched on, registered; none when neither is.</summary>
+    private static IVoiceChatService? SetupVoice()
+    {
+        IVoiceChatService voice;
+        if (DataStore.Field<VivoxActive>().value)
+        {
+            var vivox = new VivoxCoreService();
+            vivox.SetClientSettings(new(
+                new Uri(DataStore.Field<VivoxServerURI>().Text, UriKind.Absolute), DataStore.Field<VivoxIssuer>().Text,
+                DataStore.Field<VivoxDomain>().Text, "id", VoiceChatUtilities.GenerateRandomUsernameForVoiceChat(),
+                VivoxClientSettings.SessionTokenLifetime));
+            voice = vivox;
+            Log.Info("[RizovMetaGameplayPort]: Voice chat by the first voice service");
+        }
+        else if (DataStore.Field<PhotonVoiceActive>().value)
+        {
+            voice = new PhotonVoiceCoreService();
+            Log.Info("[RizovMetaGameplayPort]: Voice chat by the second voice service");
+        }
+        else
+            return null;
+
+        ServiceLocator.Register(voice);
+        return voice;
+    }
+
+    private void FindAsPlayer(string query, int minimum, int maximum)
+    {
+        if (Utility.GetServerTimeDifferenceInSeconds() == -1)
+            SynchroniseClock();
+        var wins = DataStore.Field<PlayerWinsAsCity>().value + DataStore.Field<PlayerWinsAsRizov>().value;
+        var settings = new MatchSettings(
+            minimum, maximum, LayerTwoManager.GetApplicationMetaDataContainer().GetNakamaVersion(), query,
+            isPlayerOverAge: DataStore.Field<AgeClassificationCode>().value == 2,
+            isPlayerExperienced: wins >= DataStore.Field<MinMatchCountForExperienceForMatchmaking>().value,
+            isAgeApplied: DataStore.Field<IsAgeAppliedForMatchmaking>().GetBool(),
+            isExperienceApplied: DataStore.Field<IsExperienceAppliedForMatchmaking>().GetBool(),
+            amIGod: DataStore.Field<AmIGod>().value);
+        Forget(Matchmaker.RequestToFindAMatch(settings, 7), "searching for a match");
+    }
+
+    private void FindAsGod() => throw new NotSupportedException("A game master cannot search for a match yet.");
+
+    private static async void MatchMakingMatchedForGod(string rawData)
+    {
+        Log.Info($"god raw data ===========> {rawData}");
+        try
+        {
+            var ids = JsonSerializer.Deserialize<Dictionary<string, string>>(rawData) ?? [];
+            await Relay.GetSocket()!.LeaveMatchAsync(ids.GetValueOrDefault("previous_match_id", ""));
+            var next = ids.GetValueOrDefault("next_match_id", "");
+            await Matchmaker.JoinMatchOfID(next, null, null);
+            Log.Info($"god joined in the ====>>>>>>>>> {next}");
+        }
+        catch (Exception error)
+        {
+            Log.Warning($"[RizovMetaGameplayPort]: The game master could not change match: {error.Message}");
+        }
+    }
+
+    private void OnMatchFound()
+    {
+        backButtonDisableCallback?.Invoke();
+        PrimitiveGameManager.PopupAndStateManagerInstance.DelayCall(
+            (float)MatchFoundDelay.TotalSeconds,
+            () => matchFoundSuccessfullyCallback?.Invoke(Matchmaker.GetMatchID().Replace(NakamaMatchmaker.NodeSuffix, "")));
+    }
+
+    private static async void Forget(Task task, string what)
+    {
+        try
+        {
+            await task;
+        }
+        catch (Exception error)
+        {
+            Log.Warning($"[RizovMetaGameplayPort]: Failed {what}: {error.Message}");
+        }
+    }
+}

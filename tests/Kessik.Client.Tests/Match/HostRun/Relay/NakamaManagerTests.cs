@@ -1,0 +1,125 @@
+using Kessik.Client.Match.HostRun.Relay;
+using Kessik.HostRun.Presence;
+
+namespace Kessik.Client.Tests.Match.HostRun.Relay;
+
+/// <summary>The relay's connection, over real sockets to the real backend.</summary>
+public sealed class NakamaManagerTests
+{
+    [Fact]
+    public void What_is_asked_while_connecting_waits_for_the_connection_and_runs_in_order()
+    {
+        using var table = new RelayTable();
+        var person = table.SignUp();
+        var relay = table.Relay(person);
+        var ran = new List<int>();
+        for (var i = 0; i < 3; i++)
+        {
+            var order = i;
+            relay.HandleNakamaActivityPrequesites(() => ran.Add(order), false);
+            Assert.Equal(NakamaConnectionStatus.IsConnecting, relay.GetConnectionStatus());
+        }
+
+        table.Game.Until(() => ran.Count == 3);
+        Assert.Equal([0, 1, 2], ran);
+        Assert.Equal(person.Uuid, relay.GetThisUserUsername());
+    }
+
+    [Fact]
+    public void A_failed_attempt_is_tried_again_after_a_pause_that_doubles()
+    {
+        using var table = new RelayTable();
+        var stranger = table.SignUp() with { Device = "not-the-owner" };
+        var relay = table.Relay(stranger);
+        relay.HandleNakamaActivityPrequesites(() => Assert.Fail("A stranger got in."), false);
+        int Attempts() => table.Game.Lines.Count(line => line.Message.StartsWith("[NakamaManager] Could not connect"));
+
+        table.Game.Until(() => Attempts() == 1);
+        foreach (var pause in new[] { 1, 2, 4, 8 })
+        {
+            var count = Attempts();
+            table.Game.Advance(pause - 0.2);
+            Assert.Equal(count, Attempts());
+            table.Game.Until(() => Attempts() == count + 1, seconds: 1);
+        }
+    }
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(1, 1)]
+    [InlineData(2, 2)]
+    [InlineData(5, 16)]
+    [InlineData(6, 30)]
+    [InlineData(40, 30)]
+    public void The_pause_doubles_up_to_half_a_minute(int failures, int seconds) =>
+        Assert.Equal(TimeSpan.FromSeconds(seconds), NakamaManager.PauseAfter(failures));
+
+    [Fact]
+    public void A_new_socket_is_heard_after_the_old_one_closes()
+    {
+        using var table = new RelayTable();
+        var person = table.SignUp();
+        var relay = table.Relay(person);
+        var tables = 0;
+        relay.Presences.RegisterCallBackForMatchPresenceUpdate(_ => tables++);
+        table.Connect(person, relay);
+        var match = table.Open(person);
+        table.Join(relay, match);
+        table.Game.Until(() => tables == 1);
+
+        var first = relay.GetSocket()!;
+        table.Game.Await(first.CloseAsync());
+        table.Game.Until(() => relay.GetConnectionStatus() == NakamaConnectionStatus.Connected && relay.GetSocket() != first);
+        table.Join(relay, match);
+        table.Game.Until(() => tables == 2);
+    }
+
+    [Fact]
+    public void A_session_that_was_ended_on_purpose_stays_ended()
+    {
+        using var table = new RelayTable();
+        var person = table.SignUp();
+        var relay = table.Relay(person);
+        table.Connect(person, relay);
+
+        int SignIns() => table.Game.Lines.Count(line => line.Message.StartsWith("[NakamaManager] Authenticating"));
+        var signIns = SignIns();
+        relay.KillTheSession();
+        table.Game.Until(() => relay.GetConnectionStatus() == NakamaConnectionStatus.Disconnected);
+        var ran = false;
+        relay.HandleNakamaActivityPrequesites(() => ran = true, false);
+        relay.SendMessage_AsMatchState(RelayCode.Ready, "");
+        table.Game.Advance(60);
+        Assert.False(ran);
+        Assert.Equal(NakamaConnectionStatus.Disconnected, relay.GetConnectionStatus());
+        Assert.Equal(signIns, SignIns());
+    }
+
+    [Fact]
+    public void A_message_names_its_real_sender()
+    {
+        using var table = new RelayTable();
+        var (first, second) = (table.SignUp(), table.SignUp());
+        var (hearing, speaking) = (table.Relay(first), table.Relay(second));
+        table.Connect(first, hearing);
+        table.Connect(second, speaking);
+        var match = table.Open(first, second);
+        table.Join(hearing, match);
+        table.Join(speaking, match);
+        var started = 0;
+        foreach (var relay in new[] { hearing, speaking })
+            relay.RegisterSpecificOpcodesCallback((code, _) => started += code == RelayCode.Start ? 1 : 0);
+        table.Game.Until(() => hearing.Presences.GetPlayersInLobbyCount() == 12 && speaking.Presences.thisUserLogicalID == 1);
+        hearing.SendMessage_AsMatchState(RelayCode.Ready, "");
+        speaking.SendMessage_AsMatchState(RelayCode.Ready, "");
+        table.Game.Until(() => started == 2);
+
+        var heard = new List<RelayMessage>();
+        hearing.RegisterMatchStateOutsideNakamaSecondaryCallback(heard.Add);
+        speaking.SendMessage_AsMatchState(30, "سلام");
+        table.Game.Until(() => heard.Any(message => message.OpCode == 30));
+        var message = heard.Single(message => message.OpCode == 30);
+        Assert.Equal(("سلام", second.Uuid), (message.Payload, message.Sender?.Account));
+        Assert.Equal(1, hearing.Presences.GetLogicalId(message.Sender));
+    }
+}

@@ -1,0 +1,179 @@
+using Kessik.Client.Match.HostRun.Screen;
+using Kessik.Client.Match.HostRun.Screen.Views.Hud;
+using Kessik.Client.Match.HostRun.Screen.Views.Night;
+using Kessik.Client.Match.HostRun.Screen.Views.Table;
+using Kessik.Engine;
+using Kessik.Engine.Widgets;
+using Kessik.HostRun.Content;
+using Kessik.HostRun.Rules;
+
+namespace Kessik.Client.Tests.Match.HostRun.Screen;
+
+public sealed class HudTests
+{
+    [Fact]
+    public void The_moderators_line_rubs_out_what_differs_and_types_the_rest()
+    {
+        using var client = new TestClient();
+        var label = new Label();
+        var writer = SceneObject.Instantiate<TextAnimateWriter>();
+        var shown = new List<string>();
+
+        writer.AnimateText(label, "abcxyz", 0.1f, "abcdef", out var steps);
+        for (var i = 0; i < 200 && writer.IsWriting; i++)
+        {
+            client.Game.Step();
+            if (shown.LastOrDefault() != label.Text)
+                shown.Add(label.Text);
+        }
+
+        Assert.Equal(3, steps);
+        Assert.Equal(["abcdef", "abcde", "abcd", "abc", "abcx", "abcxy", "abcxyz"], shown);
+    }
+
+    [Theory]
+    [InlineData("", "hello", 5)]
+    [InlineData("hello", "", 1)]
+    [InlineData("same", "same", 0)]
+    public void The_typewriter_reports_how_many_steps_the_change_takes(string before, string after, int steps)
+    {
+        using var client = new TestClient();
+        var label = new Label();
+        var writer = SceneObject.Instantiate<TextAnimateWriter>();
+
+        writer.AnimateText(label, after, 0.05f, before, out var reported);
+        client.Game.Advance(2);
+
+        Assert.Equal(steps, reported);
+        Assert.Equal(after, label.Text);
+    }
+
+    [Theory]
+    [InlineData(false, 0, "ناآگاهی")]
+    [InlineData(true, -2, "ناآگاهی")]
+    [InlineData(true, 3, "شب 3")]
+    [InlineData(false, 2, "روز 2")]
+    public void The_day_counter_names_the_day_or_night(bool isNight, int day, string label)
+    {
+        using var client = new TestClient();
+        var counter = SceneObject.Instantiate<DayCounterPresenter>();
+
+        counter.UpdatePresenter(isNight, day);
+
+        Assert.Equal(label, counter.DayLabel);
+    }
+
+    [Fact]
+    public void Night_falls_once_behind_the_curtain_and_turns_the_disc()
+    {
+        using var client = new TestClient();
+        var root = TableFixture.Screen(client, 4);
+        var stage = root.stagePresenter;
+
+        stage.SetNight(false);
+        Assert.Equal("Day", stage.effectsOnTable);
+        stage.SetNight(true);
+        stage.SetNight(true);
+        client.Game.Advance(3.5);
+
+        Assert.Equal("Night", stage.effectsOnTable);
+        Assert.True(stage.hudPresenter.dayCounterPresenter.ShowsNight);
+    }
+
+    [Theory]
+    [InlineData(TimerType.Default, false, true, false)]
+    [InlineData(TimerType.HUD, true, true, false)]
+    [InlineData(TimerType.OnPlayer, true, false, true)]
+    [InlineData(TimerType.Both, true, true, true)]
+    [InlineData(TimerType.Both, false, false, true)]
+    [InlineData((TimerType)9, false, true, false)]
+    public void A_turns_countdown_shows_where_its_kind_says(TimerType type, bool isMine, bool inHud, bool onSeat)
+    {
+        var place = new TimerTypePresenter(type, isMine);
+
+        Assert.Equal((inHud, onSeat), (place.showInHud, place.showOnPlayer));
+    }
+
+    [Fact]
+    public void The_hud_counts_whole_seconds_up_and_the_remaining_time_truncates()
+    {
+        using var client = new TestClient();
+        var timer = SceneObject.Instantiate<Kessik.Client.Match.HostRun.Screen.Timer>();
+        var ended = new List<bool>();
+
+        timer.StartGeneralTimer(10, 0.4f, true, ended.Add);
+        client.Game.Step();
+        Assert.StartsWith("۱۰ ", timer.text.Text);
+        client.Game.Advance(6.7);
+        Assert.Equal(2, timer.GetRemainTime());
+
+        timer.StopGeneralTimer(true);
+        timer.StopGeneralTimer(false);
+        Assert.Equal([true], ended);
+        Assert.False(timer.isTimerActive);
+    }
+
+    // Each break goes at its place in the text as it has grown, so that the lines after the first are a letter shorter.
+    [Theory]
+    [InlineData("0123456789", 4, "0123\n456\n789")]
+    [InlineData("abcdefgh", 4, "abcd\nefg\nh")]
+    [InlineData("abc", 0, "abc")]
+    [InlineData("abc", -2, "abc")]
+    public void Long_texts_break_every_so_many_characters(string text, int every, string broken) =>
+        Assert.Equal(broken, text.InsertNewLines(every));
+
+    [Theory]
+    [InlineData(NightActionState.Doctor, PlayerSelectorType.Heal)]
+    [InlineData(NightActionState.DrLecterShot, PlayerSelectorType.ShotTarget)]
+    [InlineData(NightActionState.Detective, PlayerSelectorType.Inquiry)]
+    [InlineData(NightActionState.Psychiatrist, PlayerSelectorType.Silence)]
+    [InlineData(NightActionState.Ocean, PlayerSelectorType.Ocean)]
+    [InlineData(NightActionState.Diehard, PlayerSelectorType.Default)]
+    [InlineData((NightActionState)99, PlayerSelectorType.Default)]
+    public void Each_part_of_the_night_marks_its_seats_its_own_way(NightActionState state, PlayerSelectorType selector) =>
+        Assert.Equal(selector, NightStatePresenterController.ConvertNightStateToSelector(state));
+
+    [Fact]
+    public void A_dialogue_button_waits_for_a_seat_and_a_click_hands_its_option_to_the_dialogue()
+    {
+        using var client = new TestClient();
+        object? picked = -1;
+        var chosen = 0;
+        var button = SceneObject.Instantiate<TextButtonPresenter>();
+        Action? handed = null;
+        button.Setup(new TextButtonModel(ButtonSpriteType.Green, "تأیید", Features.LayerOne.Sound.SoundType.ConfirmButton), null,
+            new DialogueCallbackModel(() => chosen++, () => picked), action => handed = action);
+
+        client.Game.Step();
+        Assert.False(button.button.Interactable);
+        picked = 4;
+        client.Game.Step();
+        Assert.True(button.button.Interactable);
+
+        button.OnClick();
+        handed!();
+        Assert.Equal(1, chosen);
+        Assert.False(button.CanSelect);
+    }
+
+    [Theory]
+    [InlineData(ButtonSoundType.Cancel, typeof(CancelButtonPressEvent))]
+    [InlineData(ButtonSoundType.Back, typeof(BackButtonPressEvent))]
+    [InlineData(ButtonSoundType.Click, typeof(GenericButtonPressEvent))]
+    [InlineData((ButtonSoundType)9, typeof(GenericButtonPressEvent))]
+    public void A_click_is_told_by_the_kind_of_its_sound(ButtonSoundType sound, Type kind) =>
+        Assert.Equal(kind, ButtonEventHandler.EventOf(sound).GetType());
+
+    [Fact]
+    public void A_gunner_without_bullets_of_a_kind_cannot_choose_it()
+    {
+        using var client = new TestClient();
+        var toggle = SceneObject.Instantiate<GunnerTogglePresenter>();
+        toggle.Setup(null, "جنگی", new DialogueCallbackModel(() => { }), null, null, ToggleId.RealBullet);
+
+        toggle.Init(0);
+
+        Assert.False(toggle.CanSelect);
+        Assert.Equal(0, toggle.txtCount.Number);
+    }
+}

@@ -1,0 +1,355 @@
+using Kessik.Client.Match.HostRun.Screen.Popups;
+using Kessik.Client.Match.HostRun.Screen.Ports;
+using Kessik.Engine;
+using Kessik.Engine.Input;
+using Kessik.Engine.Localization;
+using Kessik.HostRun.Content;
+using Kessik.HostRun.Rules;
+using Kessik.HostRun.Rules.Roles;
+
+namespace Kessik.Client.Tests.Match.HostRun.Screen.Ports;
+
+public sealed class SelectionPortTests
+{
+    private const float Night = 20;
+
+    public static TheoryData<string, Func<ModeratorTextConfig, string>> NightPicks => new()
+    {
+        { "heal", texts => texts.youHealedSomeone },
+        { "snipe", texts => texts.youShotSomeone },
+        { "inquire", texts => texts.youAskedSomeonesInquiry },
+        { "silence", texts => texts.youSilencedSomeone },
+        { "disable", texts => texts.youCanceledAbilitySomeone },
+        { "godfather's shot", texts => texts.youShotSomeone },
+        { "final shot", texts => texts.youShotSomeone },
+        { "ocean", texts => texts.youAwakenedSomeone },
+    };
+
+    [Theory]
+    [MemberData(nameof(NightPicks))]
+    public void A_night_pick_answers_once_at_its_end_with_the_tapped_seat_and_names_it(
+        string pick, Func<ModeratorTextConfig, string> text)
+    {
+        using var table = new PortTable();
+        var answers = new List<int>();
+
+        Start(table.Selection, pick, answers.Add);
+        table.Wait(5);
+        table.Tap(3);
+        table.Wait(Night);
+
+        Assert.Equal([3], answers);
+        Assert.Equal(string.Format(text(table.Texts), "۴"), table.Line);
+    }
+
+    [Theory]
+    [MemberData(nameof(NightPicks))]
+    public void A_night_pick_without_a_tap_answers_none(string pick, Func<ModeratorTextConfig, string> _)
+    {
+        using var table = new PortTable();
+        var answers = new List<int>();
+
+        Start(table.Selection, pick, answers.Add);
+        table.Wait(Night + 5);
+
+        Assert.Equal([-1], answers);
+    }
+
+    [Theory]
+    [InlineData(false, 3)]
+    [InlineData(true, 3)]
+    [InlineData(false, -1)]
+    public void The_rizov_and_the_Roriva_are_answered_a_second_after_the_pick(bool roriva, int pick)
+    {
+        using var table = new PortTable();
+        var answers = new List<int>();
+        if (roriva)
+            table.Selection.WaitForSelectRorivaTarget(0, PortTable.Everyone, true, answers.Add, Night);
+        else
+            table.Selection.WaitForSelectToRizovTarget(0, PortTable.Everyone, true, answers.Add, false, Night);
+
+        table.Wait(2);
+        table.Press(pick);
+        table.Wait(0.5);
+        Assert.Empty(answers);
+        table.Wait(1);
+
+        Assert.Equal([pick], answers);
+    }
+
+    [Fact]
+    public void Where_the_role_may_not_act_there_is_no_turn_and_no_answer()
+    {
+        using var table = new PortTable();
+        var answers = new List<object>();
+
+        table.Selection.WaitForSelectToRizovTarget(0, PortTable.Everyone, false, id => answers.Add(id), true, Night);
+        table.Selection.WaitForSelectRorivaTarget(0, PortTable.Everyone, false, id => answers.Add(id), Night);
+        table.Selection.WaitForSelectAbility(0, PortTable.Everyone, false, ([], []), (id, role) => answers.Add((id, role)), Night);
+        table.Wait(Night + 5);
+
+        Assert.False(table.Root.timer.isTimerActive);
+        Assert.Empty(answers);
+    }
+
+    [Theory]
+    [InlineData(-1, RoleList.Default)]
+    [InlineData(-2, RoleList.Doctor)]
+    public void The_godfathers_second_turn_has_the_seconds_left_even_when_the_first_reached_the_screen_late(
+        int choice, RoleList guess)
+    {
+        using var table = new PortTable();
+        var answers = new List<(int, RoleList)>();
+
+        // Twenty of the thirty seconds had gone when the command came; the godfather thinks for three more.
+        table.Selection.WaitForSelectAbility(
+            20, PortTable.Everyone, true, (PortTable.Everyone, [RoleList.Doctor, RoleList.Mayor]),
+            (id, role) => answers.Add((id, role)), 30);
+        table.Wait(3);
+        table.Press(choice);
+
+        Assert.True(table.Root.timer.isTimerActive);
+        Assert.InRange(table.Root.timer.remainTime, 6, 7.1);
+        Assert.Equal(0, table.LateTurns);
+        table.Tap(4);
+        table.Wait(8);
+        if (choice == -2)
+        {
+            table.Root.StopTimer(guess, true);
+            table.Wait(0.1);
+        }
+
+        Assert.Equal([(4, guess)], answers);
+    }
+
+    [Fact]
+    public void A_godfather_who_lets_the_time_run_out_answers_none()
+    {
+        using var table = new PortTable();
+        var answers = new List<(int, RoleList)>();
+
+        table.Selection.WaitForSelectAbility(0, PortTable.Everyone, true, ([], []), (id, role) => answers.Add((id, role)), Night);
+        table.Wait(Night + 5);
+
+        Assert.Equal([(-1, RoleList.Default)], answers);
+    }
+
+    [Fact]
+    public void A_sixth_sense_guess_left_unanswered_gives_the_default_role_at_its_own_full_length()
+    {
+        using var table = new PortTable();
+        var answers = new List<(int, RoleList)>();
+
+        table.Selection.WaitForSelectAbility(
+            0, PortTable.Everyone, true, (PortTable.Everyone, [RoleList.Doctor]), (id, role) => answers.Add((id, role)), Night);
+        table.Press(-2);
+        table.Tap(5);
+        table.Wait(Night + 1);
+        Assert.Empty(answers);
+        Assert.InRange(table.Root.timer.remainTime, table.Timers.GuessRole - 2, table.Timers.GuessRole);
+        table.Wait(table.Timers.GuessRole);
+
+        Assert.Equal([(5, RoleList.Default)], answers);
+    }
+
+    [Fact]
+    public void The_bomber_picks_a_carrier_and_without_a_password_gets_one_drawn_at_random()
+    {
+        using var table = new PortTable();
+        var answers = new List<(int, int)>();
+
+        table.Selection.WaitForSelectToAttachBomb(0, PortTable.Everyone, Night, Clock.UtcNow, (id, password) => answers.Add((id, password)), Night);
+        table.Tap(2);
+        table.Wait(5);
+        table.Press(2);
+        table.Wait(Night);
+
+        var (carrier, password) = Assert.Single(answers);
+        Assert.Equal(2, carrier);
+        Assert.InRange(password, 1, 4);
+        Assert.Equal(string.Format(table.Texts.youSelectedPassword, Persian.Digits(password)), table.Line);
+    }
+
+    [Fact]
+    public void The_bomber_and_the_gunner_who_pick_nobody_are_never_answered()
+    {
+        using var table = new PortTable();
+        var answers = new List<object>();
+
+        table.Selection.WaitForSelectToAttachBomb(0, PortTable.Everyone, Night, Clock.UtcNow, (id, pw) => answers.Add(id), Night);
+        table.Wait(Night + 5);
+        table.Selection.WaitForGivingGun(new(), 0, PortTable.Everyone, 1, 1, (id, bullet) => answers.Add(id), Night);
+        table.Wait(Night + 5);
+
+        Assert.Empty(answers);
+    }
+
+    [Theory]
+    [InlineData(0, GunnerRole.BulletType.Blank)]
+    [InlineData(1, GunnerRole.BulletType.Real)]
+    [InlineData(null, GunnerRole.BulletType.Null)]
+    public void The_gunner_picks_a_player_and_then_a_bullet(int? bullet, GunnerRole.BulletType expected)
+    {
+        using var table = new PortTable();
+        var answers = new List<(int, GunnerRole.BulletType)>();
+
+        table.Selection.WaitForGivingGun(new(), 0, PortTable.Everyone, 2, 1, (id, kind) => answers.Add((id, kind)), Night);
+        table.Wait(2);
+        table.Press(6);
+        if (bullet is { } chosen)
+            table.Press(chosen);
+        table.Wait(Night);
+
+        Assert.Equal([(6, expected)], answers);
+    }
+
+    [Theory]
+    [InlineData("a letter", " نامه رو نوشتی ")]
+    [InlineData("", " نامه ای ننوشتی ")]
+    public void The_Roriva_is_answered_once_with_the_letter_that_was_sent(string letter, string told)
+    {
+        using var table = new PortTable();
+        var answers = new List<string>();
+
+        table.Selection.WaitForRorivaLetter(0, Night, Clock.UtcNow, answers.Add, Night);
+        table.Wait(1);
+        var dialogue = Assert.IsType<Popup_RorivaLetterNightDialogue>(table.Client.Popups.GetPopup<Popup_RorivaLetterNightDialogue>());
+        if (letter == "")
+        {
+            dialogue.OnDiscardSendMessage();
+        }
+        else
+        {
+            table.Client.Game.Send(new TextTyped(letter));
+            table.Wait(0.1);
+            dialogue.OnConfirmSendMessage();
+        }
+        table.Wait(Night + 5);
+
+        Assert.Equal([letter], answers);
+        Assert.Equal(told, table.Line);
+    }
+
+    [Fact]
+    public void A_turn_that_comes_too_late_is_not_shown_and_the_hosts_time_out_runs()
+    {
+        using var table = new PortTable();
+        var answers = new List<int>();
+
+        table.Selection.WaitForSelectToHeal(Night + 1, PortTable.Everyone, answers.Add, Night);
+        table.Wait(Night + 5);
+
+        Assert.Empty(answers);
+        Assert.Equal(1, table.LateTurns);
+    }
+
+    [Theory]
+    [InlineData(true, null, -1)]
+    [InlineData(true, 6, 6)]
+    [InlineData(false, 6, -1)]
+    public void The_final_vote_runs_after_its_announcement_and_hides_all_but_the_defenders(bool canVote, int? tap, int expected)
+    {
+        using var table = new PortTable();
+        var answers = new List<int>();
+        var defenders = new List<int> { 4, 6 };
+
+        table.Selection.WaitForFinalVote(0, defenders, canVote, answers.Add, -1);
+        table.Wait(9);
+        Assert.Empty(answers);
+        Assert.Equal(canVote ? table.Texts.waitForFinalVote : table.Texts.canNotVote, table.Line);
+        if (tap is { } id)
+            table.Tap(id);
+        table.Wait(table.Timers.MidDaySleep + 3);
+
+        Assert.Equal([expected], answers);
+        var vote = expected < 0 ? table.Texts.youNotVoteFinalVote : string.Format(table.Texts.yourFinalVote, "۷");
+        Assert.Equal(canVote ? vote : table.Texts.canNotVote, table.Line);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_handshake_picker_who_does_not_tap_gets_a_random_player_and_a_watcher_none(bool canSelect)
+    {
+        using var table = new PortTable();
+        var answers = new List<int>();
+        List<int> offered = [2, 5, 8];
+
+        table.Selection.WaitForHandshake(0, offered, answers.Add, 3, canSelect, -1);
+        table.Wait(1);
+        Assert.Equal(canSelect ? table.Texts.waitForHandshakeSelect : string.Format(table.Texts.someoneIsSelectingPlayer, "۴"), table.Line);
+        table.Wait(table.Timers.DefaultStartTimer + 1);
+
+        var answer = Assert.Single(answers);
+        Assert.Contains(answer, canSelect ? offered : [-1]);
+    }
+
+    [Theory]
+    [InlineData(3, 3)]
+    [InlineData(-1, -1)]
+    [InlineData(null, 0)]
+    public void The_bomb_password_is_the_one_chosen_or_drawn_at_random(int? chosen, int expected)
+    {
+        using var table = new PortTable();
+        var answers = new List<int>();
+
+        table.Selection.WaitForSelectToChoosePassword(0, true, answers.Add, -1);
+        if (chosen is { } password)
+            table.Press(password);
+        table.Wait(table.Timers.EarlyMidDaySleep + 1);
+
+        var answer = Assert.Single(answers);
+        if (expected == 0)
+            Assert.InRange(answer, 1, 4);
+        else
+            Assert.Equal(expected, answer);
+    }
+
+    [Fact]
+    public void One_who_may_not_choose_the_password_only_sees_the_countdown()
+    {
+        using var table = new PortTable();
+        var answers = new List<int>();
+
+        table.Selection.WaitForSelectToChoosePassword(0, false, answers.Add, -1);
+        Assert.True(table.Root.timer.isTimerActive);
+        table.Wait(table.Timers.EarlyMidDaySleep + 3);
+
+        Assert.Empty(answers);
+    }
+
+    [Theory]
+    [InlineData(-1, RoleList.Mayor, -1, RoleList.Default)]
+    [InlineData(7, null, 7, RoleList.Default)]
+    [InlineData(7, RoleList.Mayor, 7, RoleList.Mayor)]
+    public void Beautiful_mind_picks_a_player_and_then_guesses_the_role(int pick, RoleList? guess, int id, RoleList role)
+    {
+        using var table = new PortTable();
+        var answers = new List<(int, RoleList)>();
+
+        table.Selection.WaitForBeautifulMindSelect(0, PortTable.Everyone, [RoleList.Mayor, RoleList.Doctor], 0,
+            (picked, guessed) => answers.Add((picked, guessed)), -1);
+        table.Press(pick);
+        if (guess is { } named)
+            table.Root.StopTimer(named, true);
+        table.Wait(table.Timers.GuessRole + 1);
+
+        Assert.Equal([(id, role)], answers);
+    }
+
+    private static void Start(UIPlayerSelectionPort port, string pick, Action<int> done)
+    {
+        var everyone = PortTable.Everyone;
+        switch (pick)
+        {
+            case "heal": port.WaitForSelectToHeal(0, everyone, done, Night); break;
+            case "snipe": port.WaitForSelectToSnipe(0, [1, 3], [3, 5], done, Night); break;
+            case "inquire": port.WaitForSelectToInquire(0, everyone, done, Night); break;
+            case "silence": port.WaitForSelectToSilence(0, everyone, done, Night); break;
+            case "disable": port.WaitForSelectToDisableAbility(0, everyone, done, Night); break;
+            case "godfather's shot": port.WaitForSelectToGodfatherShot(0, Night, everyone, false, done); break;
+            case "final shot": port.WaitForSelectToFinalShot(0, everyone, done, Night); break;
+            case "ocean": port.WaitForSelectOcean(0, false, everyone, done, Night); break;
+        }
+    }
+}

@@ -1,0 +1,149 @@
+using Kessik.Client.Match.HostRun.Screen.Views.Options;
+using Kessik.Client.Match.HostRun.Screen.Views.Seats;
+using Kessik.Client.Net.Assets;
+using Kessik.Client.Ui.Kit;
+using Kessik.HostRun.Flow;
+using Kessik.HostRun.Rules;
+
+namespace Kessik.Client.Tests.Match.HostRun.Screen;
+
+public sealed class SeatStateTests
+{
+    [Fact]
+    public void The_dead_leave_the_game_views_so_that_table_wide_states_pass_them_by()
+    {
+        using var client = new TestClient();
+        var seats = TableFixture.Screen(client).playerInfoPresenterController;
+
+        seats.SetDeadPlayers([-1, 3, 14], true);
+        seats.SetSilencePlayerActive(-2, true);
+        seats.GetPlayerPresenter(3)!.SetSpeakerActive(true, true, false);
+
+        var dead = seats.GetPlayerPresenter(3)!;
+        Assert.Equal([3], seats.GetAlreadyDead());
+        Assert.DoesNotContain(dead, seats.GetInGamePlayers());
+        Assert.True(dead.deadState.IsActive());
+        Assert.False(dead.IsSilenced);
+        Assert.True(seats.GetPlayerPresenter(4)!.IsSilenced);
+        Assert.False(dead.GetOption<PlayerSpeakerOption>()!.presenter.Node.Active);
+    }
+
+    [Fact]
+    public void The_speaker_is_lit_and_shows_the_speaker_while_the_others_stay_dim()
+    {
+        using var client = new TestClient();
+        var seats = TableFixture.Screen(client).playerInfoPresenterController;
+        seats.SetAllPlayerDim();
+
+        seats.OnSpeakerChangeState(2, 3, true, isMute: true);
+        client.Game.Advance(0.5);
+
+        var speaker = seats.GetPlayerPresenter(2)!;
+        Assert.False(speaker.IsDimmed);
+        Assert.True(seats.GetPlayerPresenter(5)!.IsDimmed);
+        var toggle = speaker.GetOption<PlayerSpeakerOption, PlayerSpeakerContent>()!;
+        Assert.True(toggle.Node.Active);
+        Assert.True(toggle.IsMuted);
+        Assert.True(seats.GetPlayerPresenter(3)!.GetOption<PlayerNextIconOption>()!.presenter.Node.Active);
+        Assert.Equal(2, seats.CurrentSpeakerId);
+    }
+
+    [Fact]
+    public void Defence_votes_and_last_move_cards_show_and_hide_on_their_seats()
+    {
+        using var client = new TestClient();
+        var seats = TableFixture.Screen(client).playerInfoPresenterController;
+        var view = seats.GetPlayerPresenter(6)!;
+
+        seats.SetInDefencePlayers([6], true);
+        var hammer = view.GetOption<PlayerDefenceOption, PlayerSpineContent>()!;
+        Assert.True(hammer.Node.Active);
+        Assert.Equal("hammer_0", hammer.Animation);
+        seats.SetInDefencePlayers(false);
+        Assert.False(hammer.Node.Active);
+
+        seats.SetVoteNumberActive(6, 5);
+        Assert.Equal(5, view.GetOption<PlayerVoteNumberOption, PlayerImageTextContent>()!.Number);
+        seats.SetupVotePresenter(6);
+        Assert.True(view.GetOption<PlayerVoteOption>()!.presenter.Node.Active);
+        seats.SetupVotePresenter(-1);
+        Assert.False(view.GetOption<PlayerVoteOption>()!.presenter.Node.Active);
+
+        seats.SetLastMoveFeaturesActivate(6, -1, true, OpCode.SetFinalShot);
+        seats.SetLastMoveFeaturesActivate(7, -1, true, OpCode.AnnounceGreenPath);
+        seats.DeactiveFinalshotCard();
+        Assert.False(view.GetOption<PlayerLastmoveOption>()!.presenter.Node.Active);
+        Assert.True(seats.GetPlayerPresenter(7)!.GetOption<PlayerLastmoveOption>()!.presenter.Node.Active);
+    }
+
+    [Fact]
+    public void A_bomb_lies_in_front_of_its_seat_until_it_is_taken_away()
+    {
+        using var client = new TestClient();
+        var seats = TableFixture.Screen(client).playerInfoPresenterController;
+
+        seats.SetBombActive(2, true);
+        var bomb = seats.GetPlayerPresenter(2)!.BombMarker;
+        Assert.NotNull(bomb);
+        Assert.Equal(seats.playerTransforms[2].transform, bomb.Parent);
+
+        seats.SetBombActive(-1, false);
+        client.Game.Step();
+        Assert.Null(seats.GetPlayerPresenter(2)!.BombMarker);
+    }
+
+    [Fact]
+    public void A_thumb_lights_its_giver_for_a_second_and_an_unknown_sticker_shows_nothing()
+    {
+        using var client = new TestClient();
+        var seats = TableFixture.Screen(client).playerInfoPresenterController;
+        seats.SetAllPlayerDim();
+
+        seats.ShowReact("1", 4);
+        var thumb = seats.GetPlayerPresenter(4)!.GetOption<PlayerEmojiOption, PlayerEmojiContent>()!;
+        Assert.Equal("dislike", thumb.Animation);
+        Assert.False(seats.GetPlayerPresenter(4)!.IsDimmed);
+        client.Game.Advance(1.2);
+        Assert.True(seats.GetPlayerPresenter(4)!.IsDimmed);
+
+        new AssetManagerServiceImplementation_Installer().Install();
+        seats.ShowReact("no such sticker", 5);
+        Assert.Null(seats.GetPlayerPresenter(5)!.GetOption<PlayerStickerOption, PlayerStickerContent>()!.Shown);
+        Assert.False(seats.GetPlayerPresenter(5)!.IsDimmed);
+    }
+
+    [Fact]
+    public void Fellow_rizov_see_each_others_numbers_and_the_badges_wait_to_be_revealed()
+    {
+        using var client = new TestClient();
+        var seats = TableFixture.Screen(client, 4, myId: 0).playerInfoPresenterController;
+
+        seats.SetPublicRole([RoleList.AlCapone, RoleList.Bomber, RoleList.Doctor, RoleList.Roriva], isIntro: true);
+
+        Assert.Equal(Tone.Danger, Plate(seats, 1).Tone);
+        Assert.NotEqual(Tone.Danger, Plate(seats, 2).Tone);
+        Assert.False(seats.GetPlayerPresenter(1)!.IsRoleShown);
+        seats.ShowRolePublic(1);
+        Assert.True(seats.GetPlayerPresenter(1)!.IsRoleShown);
+        Assert.Equal(RoleList.Bomber, seats.GetRoleList(1));
+    }
+
+    [Fact]
+    public void At_the_end_every_role_is_revealed_in_turn_and_a_player_gets_the_button_to_go_on()
+    {
+        using var client = new TestClient();
+        var seats = TableFixture.Screen(client, 4).playerInfoPresenterController;
+        var shown = false;
+
+        seats.FinishGameState([RoleList.AlCapone, RoleList.Bomber, RoleList.Doctor, RoleList.Roriva], () => shown = true);
+        client.Game.Advance(2.5);
+        Assert.Equal(2, seats.GetAllPlayers().Count(view => view.IsRoleShown));
+        Assert.False(shown);
+        client.Game.Advance(2);
+
+        Assert.True(shown);
+    }
+
+    private static NamePlate Plate(PlayerInfoPresenterController seats, int id) =>
+        ((PlayerNameIdContent)seats.GetPlayerPresenter(id)!.playerNameIdOption.presenter).nameText;
+}

@@ -1,0 +1,138 @@
+using Kessik.Client.App.Data;
+using Kessik.Client.Match.HostRun.Screen;
+using Kessik.Client.Match.HostRun.Screen.Views.Cards;
+using Kessik.Client.Ui;
+using Kessik.Client.Ui.Popups;
+using Kessik.Core.Services;
+using Kessik.HostRun.Content;
+using Kessik.HostRun.Flow;
+using Kessik.HostRun.Rules;
+using Quorvel.Fundamental.EventManagement;
+
+namespace Kessik.Dev.Catalogue.Match;
+
+/// <summary>The match screen at the moments that matter: each tells whose turn it is, what is asked and how long is left.</summary>
+internal sealed class MatchScreens : CatalogueSection
+{
+    public override IEnumerable<CatalogueEntry> Entries =>
+    [
+        AtTable("match-day", Day),
+        AtTable("match-speaking", Speaking, seconds: 4),
+        AtTable("match-night", Night, seconds: 4, withPopups: true),
+        AtTable("match-vote", Vote),
+        AtTable("match-dead", Dead),
+        AtTable("match-deal", Deal, seconds: 2.2),
+        AtTable("match-game-master", GameMaster, count: 13, myId: 4),
+        OverWall("match-role-description", _ => RoleDescription(), 1),
+        Show("match-role-cards", RoleCards),
+    ];
+
+    /// <summary>Every role's card, each known by what its person carries.</summary>
+    private static Node RoleCards() => new Node
+    {
+        new Backdrop(Mood.Night),
+        new Grid(new Vector2(230, 336), Gap.Medium, columns: 4)
+        {
+            MatchCards.Roles.roles.DistinctBy(card => card.name).Select(card =>
+                new FaceCard(230).With(face => face.Show(RoleFaces.Of(card.role), card.name, RoleFaces.SideOf(card.role)))),
+        },
+    }.Fill();
+
+    /// <summary>The table once every seat has taken its place, some seconds after <paramref name="show"/> sets it up.</summary>
+    private static CatalogueEntry AtTable(
+        string name, Action<MainGamePresenterManager> show, double seconds = 1.5, int count = 12, int myId = 0, bool withPopups = false) =>
+        Play(name, game =>
+        {
+            if (withPopups)
+            {
+                ServiceLocator.Init();
+                ServiceLocator.Register(new BasicEventManager());
+                new DataManager_ServiceInstaller().Install();
+                PopupSandbox.Install(Mood.Night);
+            }
+            var root = SampleTable.Seat(count, myId);
+            game.Advance(SampleTable.SeatedSeconds);
+            show(root);
+        }, seconds);
+
+    private static void Day(MainGamePresenterManager root)
+    {
+        SampleTable.Announce(root, "نوبت صحبت بازیکن شماره ۴ است.", isNight: false, day: 2);
+        root.roleCardPresenterController.Setup(RoleList.Doctor);
+        root.ShowReacts("1", 2);
+        root.ShowReacts("0", 8);
+        root.playerInfoPresenterController.SetDeadPlayers([7], true);
+        root.StartTimer(0, 35, true, TimerType.Both, null, null, 3, false);
+        root.SetSpeakerOptionsActive(3, 4, true, true, true, null);
+        root.playerInfoPresenterController.GetPlayerPresenter(10)?.SetRequestChallengeActive(false);
+    }
+
+    private static void Speaking(MainGamePresenterManager root)
+    {
+        SampleTable.Announce(root, "نوبت صحبت توئه. حرف بزن!", isNight: false, day: 1);
+        root.roleCardPresenterController.Setup(RoleList.Detective);
+        root.StartTimer(0, 30, true, TimerType.Both, null, null, 0, false);
+        root.SetSpeakerOptionsActive(0, 1, true, true, true, null);
+        root.SetSkipActive(true);
+        root.SetMuteSpeakerActive(true);
+    }
+
+    private static void Night(MainGamePresenterManager root)
+    {
+        root.SetNight(true);
+        SampleTable.Announce(root, "شهر در خواب است. دکتر، بیدار شو.", isNight: true, day: 2);
+        root.roleCardPresenterController.Setup(RoleList.Doctor);
+        var seats = root.playerInfoPresenterController;
+        seats.SetAllPlayerDim();
+        seats.SetDeadPlayers([7], true);
+        root.StartTimer(0, 20, -1, TimerType.HUD, null, () => seats.ActivePlayers([0, 1, 2, 3, 4, 5, 6, 8, 9, 10, 11], false), -1, true);
+        root.OpenNightDialoguePopup(NightActionState.Doctor, TeamsideRole.Citizen);
+        seats.GetPlayerPresenter(9)?.OnSelect();
+    }
+
+    private static void Vote(MainGamePresenterManager root)
+    {
+        SampleTable.Announce(root, "رأی‌گیری برای بازیکن شماره ۵", isNight: false, day: 2);
+        root.roleCardPresenterController.Setup(RoleList.Mayor);
+        var seats = root.playerInfoPresenterController;
+        seats.SetAllPlayerDim();
+        root.StartTimer(0, 7, 0, TimerType.HUD, null, null, -1, false);
+        root.SetVoteOptionsActive(4, 5, true, canIVote: true);
+        foreach (var voter in new[] { 1, 2, 9, 11 })
+            seats.SetupVotePresenter(voter);
+        seats.SetVoteNumberActive(4, 4);
+        seats.SetVoteNumberActive(2, 6);
+        seats.SetInDefencePlayers([2], true);
+    }
+
+    private static void Dead(MainGamePresenterManager root)
+    {
+        SampleTable.Announce(root, "دیشب بازیکن شماره ۸ و ۱۱ از بازی بیرون رفتند.", isNight: false, day: 3);
+        root.roleCardPresenterController.Setup(RoleList.Bomber);
+        var seats = root.playerInfoPresenterController;
+        seats.SetDeadPlayers([7, 10], true);
+        seats.SetBombActive(3, true);
+        seats.SetSilencePlayerActive(5, true);
+        seats.SetLeavePlayerActive(9, true);
+        seats.SetPublicRole(SampleTable.Roles[..12], false);
+        seats.ShowRolePublic(7);
+        seats.SetLastMoveFeaturesActivate(2, -1, true, OpCode.AnnounceGreenPath);
+    }
+
+    private static void Deal(MainGamePresenterManager root)
+    {
+        SampleTable.Announce(root, "نقش‌ها پخش می‌شوند...", isNight: false, day: 0);
+        root.roleCardPresenterController.Setup(SampleTable.Roles[..12], 0, root.playerInfoPresenterController, null, false);
+    }
+
+    private static void GameMaster(MainGamePresenterManager root)
+    {
+        SampleTable.Announce(root, "ناظر بازی را شروع کرد.", isNight: false, day: 1);
+        root.roleCardPresenterController.Setup(RoleList.Professional);
+        root.StartTimer(0, 35, true, TimerType.OnPlayer, null, null, 12, false);
+        root.SetSpeakerOptionsActive(12, 0, true, true, false, null);
+    }
+
+    private static void RoleDescription() =>
+        PrimitiveGameManager.PopupAndStateManagerInstance.OpenPopup<Popup_RoleDescription>().Setup([.. MatchCards.Roles.roles], 4);
+}

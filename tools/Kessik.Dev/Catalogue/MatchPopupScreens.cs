@@ -1,0 +1,158 @@
+using Kessik.Client.App.Reports;
+using Kessik.Client.Match.HostRun.Screen;
+using Kessik.Client.Match.HostRun.Screen.Popups;
+using Kessik.Client.Match.HostRun.Screen.Views.Night;
+using Kessik.Client.Match.HostRun.Screen.Views.Table;
+using Kessik.Client.Ui.Presentation;
+using Kessik.Engine.Headless;
+using Kessik.Engine.Widgets;
+using Kessik.HostRun.Content;
+using Kessik.HostRun.Rules;
+using Kessik.HostRun.Rules.Records;
+
+namespace Kessik.Dev.Catalogue;
+
+/// <summary>The popups of a match on a player's table.</summary>
+internal sealed class MatchPopupScreens : CatalogueSection
+{
+    public override IEnumerable<CatalogueEntry> Entries =>
+    [
+        .. MatchDialogues.Options.nightActionOptionModels.Where(options => options.state != NightActionState.GunCarrierShotAbility)
+            .Select(options => Popup<Popup_NightDialogue>($"match-dialogue-{options.state}".ToLowerInvariant(), popup =>
+                popup.Setup(new(), options, MatchDialogues.Frames.GetPopupConfig(SideOf(options.state)), TitleOf(options.state),
+                    [.. options.buttons.Select(_ => Chosen)], () => 17, _ => { }, null))),
+        .. MatchDialogues.Options.gunnerNightActionOptionModels.Select(options =>
+            Popup<Gunner_Popup_NightDialogue>($"match-dialogue-{options.state}".ToLowerInvariant(), popup => popup.Setup(new(),
+                options, null, null, [.. options.buttons.Select(_ => Chosen), .. options.ToggleConfig.entities.Select(_ => Chosen)],
+                () => 23, _ => { }, null))),
+        Popup<Gunner_Popup_NightDialogue>("match-dialogue-gunner-chosen", popup =>
+        {
+            var options = MatchDialogues.Options.GetGunnerStateOptions(NightActionState.GunnerBulletsType)!;
+            popup.Setup(new(), options, null, null, [Chosen, Chosen, Chosen, Chosen], () => 9, _ => { }, null);
+            popup.togglesPresenter[1].toggle.IsOn = true;
+            popup.ToggleSetDataToDialogueCallbackModel(Chosen);
+        }),
+        Popup<Popup_GunAbility>("match-dialogue-gun-carrier", popup => popup.Setup(new(),
+            MatchDialogues.Options.GetStateOptions(NightActionState.GunCarrierShotAbility)!, [Chosen, Chosen], () => 41, _ => { },
+            null)),
+        Popup<Popup_LastMove>("match-last-move-pick", popup => popup.Setup(3, (Offered, MatchCards.LastMoves.backSprite),
+            (_, _) => { }, canSelect: true, 20, "in_stop", "Ro")),
+        Popup<Popup_LastMove>("match-last-move-waiting", popup => popup.Setup(3, (Offered, MatchCards.LastMoves.backSprite),
+            (_, _) => { }, canSelect: false, 20, "in_stop", "Ro")),
+        Popup<Popup_LastMove>("match-last-move-chosen", popup =>
+            popup.ShowCard(3, MatchCards.LastMoves.GetLastMoveDetail(LastMove.GreenPath), "Ro", null), seconds: 2),
+        Play("match-last-move-table", game => ThrowCards(game), seconds: 3),
+        Play("match-last-move-revealed", game =>
+        {
+            var cards = ThrowCards(game);
+            cards.StartRoutine(cards.ShowSelectedLastMoveCardToOthers(
+                MatchCards.LastMoves.GetLastMoveDetail(LastMove.RedCarpet), "Ro", null));
+        }, seconds: 6.5),
+        Popup<Popup_RandomExit>("match-random-exit", popup => popup.Setup(Tied, 7, null), seconds: 9),
+        Popup<Popup_DiehardInquiry>("match-diehard-inquiry", popup =>
+            popup.Setup([RoleList.Bomber, RoleList.Doctor, RoleList.NormalCitizen1, RoleList.Roriva], 2), seconds: 3),
+        Popup<Popup_NightEventsLog>("match-night-log", popup =>
+            popup.Setup([0, 4, 7], 2, hasGun: true, [9], "", doesItRevealedRorivaIsDead: false, () => { })),
+        Popup<Popup_NightEventsLog>("match-night-log-quiet", popup =>
+            popup.Setup([], -1, hasGun: false, [], "شهر خوابه، ولی من بیدارم.", false, null)),
+        Popup<Popup_GunCarrier>("match-gun-carrier", popup => popup.Setup()),
+        Popup<Popup_OceanAwakening>("match-ocean-awakening", popup => popup.Setup()),
+        Popup<Popup_InquiryResult>("match-inquiry-result", popup =>
+            popup.Setup([RoleList.Bomber, RoleList.Doctor, RoleList.NormalCitizen1, RoleList.Roriva], 3)),
+        Popup<Popup_InquiryResult>("match-inquiry-none", popup => popup.Setup(null, 0)),
+        Popup<Popup_RorivaLetterNightDialogue>("match-roriva-writing", popup =>
+        {
+            popup.Setup(_ => { }, () => 24);
+            popup.Node.Find<TextInput>()!.Text = "فردا شب نوبت کسیه که از همه بیشتر حرف می‌زنه...";
+        }),
+        Popup<Popup_RorivaLetter>("match-roriva-letter", popup =>
+            popup.Setup("شهر عزیز، دیشب خواب بودید و من بیدار. امشب هم بیدارم؛ مراقب حرف‌هاتون باشید.", 7), seconds: 8),
+        Popup<Popup_RorivaLetter>("match-roriva-no-letter", popup => popup.Setup("", 7), seconds: 4),
+        Popup<Popup_GuessRole>("match-guess-role", popup => popup.Setup(
+            [RoleList.AlCapone, RoleList.Bomber, RoleList.Doctor, RoleList.Detective, RoleList.Roriva, RoleList.Mayor,
+                RoleList.NormalCitizen1, RoleList.God], 4, (_, _) => { }, () => 20, "rizov", "city", "roriva")),
+        Popup<Popup_GuessRole>("match-guess-role-report", popup => popup.SetupReport(Reported, _ => { }, null)),
+        Popup<Popup_GuessRoleResult>("match-detective-positive", popup => popup.Setup(true, null, null)),
+        Popup<Popup_GuessRoleResult>("match-detective-negative", popup => popup.Setup(false, null, null)),
+        Popup<Popup_Report>("match-report", popup => popup.Setup(Reported, Reasons, (_, done) => done(true), _ => { })),
+        Popup<Popup_BanInformations>("match-ban-info", popup => popup.Setup(
+        [
+            new() { code = ReportCode.Insult, title = "توهین", punishmentlevel = Levels("1 00:00:00", "3 00:00:00", "7 00:00:00") },
+            new()
+            {
+                code = ReportCode.RoleExpose, title = "افشای نقش",
+                punishmentlevel = Levels("03:00:00", "1 00:00:00", "3 00:00:00", "30 00:00:00"),
+            },
+            new() { code = ReportCode.LeaveGame, title = "ترک بازی", punishmentlevel = Levels("00:15:00", "01:00:00") },
+        ])),
+        Popup<Popup_BanInformations>("match-ban-info-default", popup => popup.Setup([])),
+    ];
+
+    private static LastMoveCardPresenterController ThrowCards(HeadlessGame game)
+    {
+        var table = game.Show(new Node { new GameTable(Mood.Day) }.Fill());
+        var seat = new Node().At(Anchor.Left, 200, 200);
+        table.Add(seat);
+        var cards = SceneObject.Instantiate<LastMoveCardPresenterController>(table);
+        cards.Setup(() => { });
+        cards.ThrowCardsFrontPlayer(new(3, new PlayerTransformSide(Side.Left) { transform = seat }, Offered,
+            MatchCards.LastMoves.backSprite, false, "in_stop", "Ro"));
+        return cards;
+    }
+
+    private static IReadOnlyList<LastMoveStruct> Offered =>
+        [.. new[] { LastMove.GreenPath, LastMove.RedCarpet, LastMove.Insomnia }.Select(MatchCards.LastMoves.GetLastMoveDetail)];
+
+    private static List<PlayerData> Tied =>
+        [new("بهرام", 2, "u2", "2", 102), new("لاله", 7, "u7", "7", 107), new("نیما", 10, "u10", "10", 110)];
+
+    private static DialogueCallbackModel Chosen => new(() => { }, () => 3);
+
+    private static TeamsideRole SideOf(NightActionState state) => state switch
+    {
+        NightActionState.Rizov or NightActionState.RizovAbilities or NightActionState.RizovShot
+            or NightActionState.RizovSixthSense or NightActionState.DrLecter or NightActionState.DrLecterShot
+            or NightActionState.Magician or NightActionState.BomberAskAction => TeamsideRole.Rizov,
+        NightActionState.Roriva => TeamsideRole.Independent,
+        _ => TeamsideRole.Citizen,
+    };
+
+    private static string TitleOf(NightActionState state) => state switch
+    {
+        NightActionState.Rizov or NightActionState.RizovAbilities or NightActionState.RizovShot
+            or NightActionState.RizovSixthSense => PresenterUtility.TranslateRoleToPersian(RoleList.AlCapone),
+        NightActionState.DrLecter or NightActionState.DrLecterShot or NightActionState.Magician or NightActionState.DisableAbility =>
+            PresenterUtility.TranslateRoleToPersian(RoleList.Magician),
+        NightActionState.BomberAskAction => PresenterUtility.TranslateRoleToPersian(RoleList.Bomber),
+        NightActionState.Roriva => PresenterUtility.TranslateRoleToPersian(RoleList.Roriva),
+        NightActionState.Doctor => PresenterUtility.TranslateRoleToPersian(RoleList.Doctor),
+        NightActionState.Detective => PresenterUtility.TranslateRoleToPersian(RoleList.Detective),
+        NightActionState.Professional => PresenterUtility.TranslateRoleToPersian(RoleList.Professional),
+        NightActionState.Psychiatrist => PresenterUtility.TranslateRoleToPersian(RoleList.Psychiatrist),
+        NightActionState.Diehard => PresenterUtility.TranslateRoleToPersian(RoleList.DieHard),
+        NightActionState.Ocean => PresenterUtility.TranslateRoleToPersian(RoleList.Ocean),
+        NightActionState.Gunner => PresenterUtility.TranslateRoleToPersian(RoleList.Gunner),
+        NightActionState.Guardian => PresenterUtility.TranslateRoleToPersian(RoleList.Guardian),
+        NightActionState.MayorDecision or NightActionState.MayorConfirm => PresenterUtility.TranslateRoleToPersian(RoleList.Mayor),
+        NightActionState.FinalVote or NightActionState.Handshake => "رأی شهر",
+        _ => "حرکت آخر",
+    };
+
+    private static List<Punishmentlevels> Levels(params string[] durations) =>
+        [.. durations.Select((duration, i) => new Punishmentlevels(i + 1, duration))];
+
+    private static PublicRole Reported => new(
+        [RoleList.AlCapone, RoleList.Doctor, RoleList.Detective, RoleList.Roriva], 1, "city", "rizov", "roriva");
+
+    private static List<ReportReasonDataModel> Reasons =>
+    [
+        new() { id = 2, code = ReportCode.Insult, title = "توهین", description = "به بازیکن‌ها ناسزا گفت." },
+        new() { id = 1, code = ReportCode.LeaveGame, title = "ترک بازی", description = "وسط بازی میز رو ترک کرد." },
+        new()
+        {
+            id = 6, code = ReportCode.RoleExpose, title = "افشای نقش", description = "نقش خودش یا دیگری رو لو داد.",
+            canSelect = false,
+        },
+        new() { id = 11, code = ReportCode.UnfairJudgement, title = "داوری ناعادلانه" },
+    ];
+}
