@@ -4,19 +4,18 @@ using Kessik.Client.App.Accounts;
 using Kessik.Client.App.Users.Tags;
 using Kessik.Client.Economy.Achievements;
 using Kessik.Client.Net.Assets;
-using Kessik.Client.Net.Images;
 using Kessik.Client.Social;
+using Kessik.Client.Social.Profiles;
 using Kessik.Client.Ui.Toasts;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
-using Kessik.Engine.Widgets;
 
 namespace Kessik.Client.Match.HostRun.AvatarMenu;
 
 /// <summary>Another player's card during a match: face, record and badges, and a friend request.</summary>
 public sealed class Popup_InGamePlayProfile() : BasePopup(ClosedBy.Player)
 {
-    private const float BadgeSide = 88, BadgeInterval = 0.5f, BadgeFadeSeconds = 1;
+    private const float BadgeSide = 88;
     private const float ToastSeconds = 3;
 
     private readonly GameButton friendButton = new(Tone.Confirm, "درخواست دوستی", size: ButtonSize.Small) { Icon = Glyph.AddFriend };
@@ -88,15 +87,6 @@ public sealed class Popup_InGamePlayProfile() : BasePopup(ClosedBy.Player)
     private void ShowBadges(List<SingleOtherUserAchievmentModel> highest)
     {
         noAchievements.Active = highest.Count == 0;
-        foreach (var (index, level) in highest.Index())
-        {
-            var icon = new Image(mode: ImageMode.Fit) { Opacity = 0 }.Sized(BadgeSide);
-            AchivementParent.Add(icon);
-            ServiceLocator.Find<ImageLoadManager>().SetImage(level.GetCompeleteImageUrl(), texture =>
-            {
-                ImageSetUtilities.SetImageFromTexture(icon, texture);
-                icon.IfAlive()?.FadeTo(1, BadgeFadeSeconds).Delayed((index + 1) * BadgeInterval);
-            });
-        }
+        Popup_Profile.AddBadges(AchivementParent, highest, BadgeSide);
     }
 }
