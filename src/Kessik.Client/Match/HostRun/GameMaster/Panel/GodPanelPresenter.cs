@@ -44,7 +44,7 @@ public sealed class GodPanelPresenter : Component, IGameMasterTools
             new Row(Gap.Large)
             {
                 speakInfoPresenter,
-                new Paragraph("نوبت صحبت شماست. همه صدای شما را می‌شنوند.").Lines(2).AtStart(),
+                new Paragraph("نوبت صحبت شماست.\nهمه صدای شما را می‌شنوند.").Lines(2).AtStart(),
             },
         };
 
