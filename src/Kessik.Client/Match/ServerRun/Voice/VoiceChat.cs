@@ -35,14 +35,17 @@ public enum VoiceChatType
     PhotonVoice,
 }
 
-public sealed class VoiceChatFactory(IVoiceTickets? tickets = null)
+/// <param name="serverOf">Where each kind's server is; by default, where the match's join answer said.</param>
+public sealed class VoiceChatFactory(IVoiceTickets? tickets = null, Func<VoiceChatType, IPEndPoint?>? serverOf = null)
 {
-    /// <summary>A voice chat that reaches the server the match's join answer named for that kind of service.</summary>
-    public VoiceChat GetVoicesChatByType(VoiceChatType type) => new LinkVoiceChat(
-        tickets ?? new MatchVoiceTickets(),
-        () => type == VoiceChatType.Vivox
-            ? VoiceAddress.Of(Uri.TryCreate(DataStore.Field<VivoxServerURI>().Text, UriKind.Absolute, out var server) ? server : null)
-            : VoiceAddress.Of(DataStore.Field<PhotonVoiceUrl>().Text, DataStore.Field<PhotonVoicePort>().value));
+    private readonly Func<VoiceChatType, IPEndPoint?> serverOf = serverOf ?? StoredServer;
+
+    public VoiceChat GetVoicesChatByType(VoiceChatType type) =>
+        new LinkVoiceChat(tickets ?? new MatchVoiceTickets(), () => serverOf(type));
+
+    private static IPEndPoint? StoredServer(VoiceChatType type) => type == VoiceChatType.Vivox
+        ? VoiceAddress.Of(Uri.TryCreate(DataStore.Field<VivoxServerURI>().Text, UriKind.Absolute, out var server) ? server : null)
+        : VoiceAddress.Of(DataStore.Field<PhotonVoiceUrl>().Text, DataStore.Field<PhotonVoicePort>().value);
 }
 
 /// <summary>A <see cref="VoiceChat"/> over one <see cref="VoiceLink"/>, driven in every frame once initialised.</summary>

@@ -45,8 +45,8 @@ public sealed class VoiceChatServiceTests : IDisposable
     [MemberData(nameof(Turns))]
     public void A_tone_at_one_microphone_is_heard_at_the_other_only_while_the_rules_let_it(Kind kind, string moment, bool isHeard)
     {
-        var speaker = Make(kind, new Tickets(server, "1"), tone);
-        var listener = Make(kind, new Tickets(server, "2"), null);
+        var speaker = Make(kind, new ServerTickets(server, "1"), tone);
+        var listener = Make(kind, new ServerTickets(server, "2"), null);
         string? room = null;
         speaker.CreateRoom(id => room = id);
         Pump(() => room is not null && IsInRoom(speaker));
@@ -101,7 +101,7 @@ public sealed class VoiceChatServiceTests : IDisposable
     public void The_host_gets_a_room_id_without_a_microphone_or_after_failed_joins(Kind kind, string obstacle, int requests)
     {
         Microphone.IsPermitted = obstacle != "no microphone";
-        var tickets = new Tickets(server, "1") { Refuses = obstacle == "refused" };
+        var tickets = new ServerTickets(server, "1") { Refuses = obstacle == "refused" };
         IVoiceChatService host = (kind, obstacle) switch
         {
             (Kind.Vivox, "no settings") => new VivoxCoreService(tickets, tone, client.Game.Time),
@@ -130,7 +130,7 @@ public sealed class VoiceChatServiceTests : IDisposable
     [Fact]
     public void Outside_a_room_the_first_service_ignores_its_switches_and_reports_a_mute()
     {
-        var voice = (VivoxCoreService)Make(Kind.Vivox, new Tickets(server, "1"), tone);
+        var voice = (VivoxCoreService)Make(Kind.Vivox, new ServerTickets(server, "1"), tone);
         voice.JoinRoom("", joinDeaf: false, null);
         voice.AdjustOutputVolume(51);
         voice.ForceDisableMic();
@@ -191,19 +191,5 @@ public sealed class VoiceChatServiceTests : IDisposable
     {
         client.Game.Step();
         Thread.Sleep(2);
-    }
-
-    /// <summary>Signs as the backend would, for the member that it names, or refuses as it does a stranger.</summary>
-    private sealed class Tickets(VoiceServer server, string member) : IVoiceTickets
-    {
-        public bool Refuses { get; init; }
-
-        public int Requests { get; private set; }
-
-        public void Request(string roomId, Action<VoiceTicket?> done)
-        {
-            Requests++;
-            done(Refuses ? null : new(member, server.Tokens.Issue($"match/{roomId}", member, TimeSpan.FromHours(1))));
-        }
     }
 }
