@@ -3,7 +3,14 @@ using Kessik.Backend.Voice;
 using Kessik.Client.Match.HostRun.Voice;
 using Kessik.Client.Tests.Net.Voice;
 using Kessik.Engine.Audio;
+using Kessik.HostRun;
 using Kessik.HostRun.Context;
+using Kessik.HostRun.Flow;
+using Kessik.HostRun.Flow.Agents;
+using Kessik.HostRun.Flow.Host;
+using Kessik.HostRun.Presence;
+using Kessik.HostRun.Rules;
+using Kessik.HostRun.Rules.Records;
 
 namespace Kessik.Client.Tests.Match.HostRun.Voice;
 
@@ -27,26 +34,38 @@ public sealed class VoiceChatServiceTests : IDisposable
         client.Dispose();
     }
 
-    public static TheoryData<Kind, string, bool> Turns() => new()
+    public static TheoryData<Kind, string, bool> Turns()
     {
-        { Kind.Vivox, "the speaker's turn", true },
-        { Kind.Vivox, "the turn is over", false },
-        { Kind.Vivox, "night, and the listener is a citizen", false },
-        { Kind.Vivox, "the listener muted the speaker", false },
-        { Kind.Vivox, "the microphone was taken away", false },
-        { Kind.Photon, "the speaker's turn", true },
-        { Kind.Photon, "the turn is over", false },
-        { Kind.Photon, "night, and the listener is a citizen", false },
-        { Kind.Photon, "the listener muted the speaker", false },
-        { Kind.Photon, "the microphone was taken away", false },
-    };
+        var turns = new TheoryData<Kind, string, bool>();
+        foreach (var kind in Enum.GetValues<Kind>())
+        {
+            foreach (var (moment, isHeard) in Moments)
+                turns.Add(kind, moment, isHeard);
+        }
 
+        return turns;
+    }
+
+    private static readonly (string Moment, bool IsHeard)[] Moments =
+    [
+        ("the speaker's turn", true),
+        ("the turn is over", false),
+        ("a vote", false),
+        ("night, among the rizov", true),
+        ("night, and the listener is a citizen", false),
+        ("the listener muted the speaker", false),
+        ("the microphone was taken away", false),
+    ];
+
+    /// <summary>The flow switches each client's voice as its commands do; the speaker sits in seat 1, the listener in seat 2.</summary>
     [Theory]
     [MemberData(nameof(Turns))]
     public void A_tone_at_one_microphone_is_heard_at_the_other_only_while_the_rules_let_it(Kind kind, string moment, bool isHeard)
     {
         var speaker = Make(kind, new ServerTickets(server, "1"), tone);
         var listener = Make(kind, new ServerTickets(server, "2"), null);
+        var listenerRole = moment == "night, among the rizov" ? RoleList.Magician : RoleList.Doctor;
+        var (speakerFlow, listenerFlow) = (FlowAt(1, speaker, listenerRole), FlowAt(2, listener, listenerRole));
         string? room = null;
         speaker.CreateRoom(id => room = id);
         Pump(() => room is not null && IsInRoom(speaker));
@@ -54,17 +73,27 @@ public sealed class VoiceChatServiceTests : IDisposable
         listener.JoinRoom(room!, joinDeaf: true, () => joined = true);
         Pump(() => joined);
 
-        // The day's speaking turn, as the flow opens it on each client.
-        speaker.Undeafen();
-        speaker.ActivateUserTalkAbility();
-        listener.Undeafen();
+        if (moment.StartsWith("night", StringComparison.Ordinal))
+        {
+            speakerFlow.ActivateNightVoice();
+            listenerFlow.ActivateNightVoice();
+        }
+        else
+        {
+            // The speaking turn: everyone hears, and the speaker's microphone opens.
+            speakerFlow.MakeEveryoneHear();
+            listenerFlow.MakeEveryoneHear();
+            speakerFlow.SetTalkAbilityActive(true);
+        }
+
         switch (moment)
         {
             case "the turn is over":
-                speaker.DeactivateUserTalkAbility();
+                speakerFlow.SetTalkAbilityActive(false);
                 break;
-            case "night, and the listener is a citizen":
-                listener.Deafen();
+            case "a vote":
+                speakerFlow.MakeEveryoneDeaf();
+                listenerFlow.MakeEveryoneDeaf();
                 break;
             case "the listener muted the speaker":
                 listener.SetMutePlayerLocally(true);
@@ -139,6 +168,23 @@ public sealed class VoiceChatServiceTests : IDisposable
         Assert.Equal((VivoxStatus.NotAuthenticated, 0), (voice.vivoxStatus, voice.PreviousVolume));
         Assert.Contains(client.Game.Lines, line => line.Message == "Room id is not set");
         Assert.Contains(client.Game.Lines, line => line.Message == "volume out of range");
+    }
+
+    /// <summary>A twelve-seat table in which seat 1 is a rizov and seat 2 plays <paramref name="seat2"/>, seen from <paramref name="me"/>.</summary>
+    private static CommandFlow FlowAt(int me, IVoiceChatService voice, RoleList seat2)
+    {
+        var context = new MatchContext(TimeProvider.System, 1) { Voice = voice };
+        context.Dealer = new CommandDealer(new OfflineMessageTransferer(new OfflineMessageBus(), me));
+        RoleList[] roles =
+        [
+            RoleList.Detective, RoleList.AlCapone, seat2, RoleList.Roriva, RoleList.Bomber, RoleList.Professional,
+            RoleList.DieHard, RoleList.Ocean, RoleList.Gunner, RoleList.Guardian, RoleList.NormalCitizen1, RoleList.NormalCitizen2,
+        ];
+        var game = new GameModel(roles.Length, context);
+        game.InitializeGame([.. roles.Select((_, id) => new PlayerData($"p{id}", id, $"u{id}", "1", 100 + id))]);
+        game.gameLogicController.GiveRolesToPlayers([.. roles]);
+        game.playerController.SetMyId(me);
+        return new CommandFlow(game, context.Dealer);
     }
 
     private IVoiceChatService Make(Kind kind, IVoiceTickets tickets, IMicrophone? microphone)
