@@ -156,6 +156,27 @@ public sealed class VoiceChatServiceTests : IDisposable
         }
     }
 
+    /// <summary>The host's own join may still be under way when the match's set-up asks every client to join.</summary>
+    [Theory]
+    [InlineData(Kind.Vivox)]
+    [InlineData(Kind.Photon)]
+    public void A_second_join_of_the_same_room_replaces_the_first_and_the_service_ends_up_in_the_room(Kind kind)
+    {
+        var voice = Make(kind, new ServerTickets(server, "1"), tone);
+        var (first, second, third) = (false, false, false);
+        voice.JoinRoom("abc123", joinDeaf: false, () => first = true);
+        voice.JoinRoom("abc123", joinDeaf: true, () => second = true);
+        Pump(() => second && IsInRoom(voice));
+        PumpFor(TimeSpan.FromMilliseconds(300));
+        voice.JoinRoom("abc123", joinDeaf: true, () => third = true);
+        PumpFor(TimeSpan.FromMilliseconds(100));
+
+        Assert.False(first);
+        Assert.True(IsInRoom(voice));
+        Assert.Equal(kind == Kind.Photon, third);
+        Assert.Equal(0, PhotonVoiceCoreService.retryAttemptCounter);
+    }
+
     [Fact]
     public void Outside_a_room_the_first_service_ignores_its_switches_and_reports_a_mute()
     {
