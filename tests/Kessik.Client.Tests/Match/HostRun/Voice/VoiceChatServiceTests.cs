@@ -106,7 +106,9 @@ public sealed class VoiceChatServiceTests : IDisposable
         client.Game.Step();
         tone.Left = 9600;
         var wasHeard = false;
-        PumpFor(TimeSpan.FromMilliseconds(isHeard ? 300 : 1000), () => wasHeard |= IsHearing(listener, 1));
+        if (isHeard)
+            Pump(() => wasHeard |= IsHearing(listener, 1));
+        PumpFor(TimeSpan.FromMilliseconds(isHeard ? 100 : 1000), () => wasHeard |= IsHearing(listener, 1));
         var sound = new float[14400];
         Mixer.Read(sound);
 
