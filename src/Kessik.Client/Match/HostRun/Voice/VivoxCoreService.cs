@@ -108,10 +108,13 @@ public sealed class VivoxCoreService : IVoiceChatService
 
     public void CreateRoom(Action<string> onCreateRoomComplete)
     {
-        if (settings is null)
+        // Without settings, or with a server that cannot be reached, the login never ends: the match goes on without voice
+        // rather than wait for ever.
+        if (settings is null || VoiceAddress.Of(settings.server) is null)
         {
-            // The match goes on without voice rather than wait for ever.
-            Log.Warning("[VivoxCoreService]: Vivox client settings is empty");
+            Log.Warning(settings is null
+                ? "[VivoxCoreService]: Vivox client settings is empty"
+                : $"[VivoxCoreService]: no voice server at {settings.server}");
             onCreateRoomComplete(VoiceChatUtilities.GenerateRandomRoomIDForVoiceChat());
             return;
         }

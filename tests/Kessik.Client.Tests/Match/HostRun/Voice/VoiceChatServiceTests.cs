@@ -120,6 +120,7 @@ public sealed class VoiceChatServiceTests : IDisposable
     {
         { Kind.Vivox, "no microphone", 1 },
         { Kind.Vivox, "no settings", 0 },
+        { Kind.Vivox, "no server", 0 },
         { Kind.Vivox, "refused", 2 },
         { Kind.Photon, "no microphone", 1 },
         { Kind.Photon, "no server", 0 },
@@ -136,6 +137,7 @@ public sealed class VoiceChatServiceTests : IDisposable
         IVoiceChatService host = (kind, obstacle) switch
         {
             (Kind.Vivox, "no settings") => new VivoxCoreService(tickets, tone, client.Game.Time),
+            (Kind.Vivox, "no server") => WithServer(new VivoxCoreService(tickets, tone, client.Game.Time), "udp://nowhere:5000"),
             (Kind.Photon, "no server") => new PhotonVoiceCoreService(tickets, tone, client.Game.Time, () => ("nowhere", 0)),
             _ => Make(kind, tickets, tone),
         };
@@ -214,10 +216,14 @@ public sealed class VoiceChatServiceTests : IDisposable
     {
         if (kind == Kind.Photon)
             return new PhotonVoiceCoreService(tickets, microphone, client.Game.Time, () => ("127.0.0.1", server.Address.Port));
-        var voice = new VivoxCoreService(tickets, microphone, client.Game.Time);
+        return WithServer(new VivoxCoreService(tickets, microphone, client.Game.Time), $"udp://127.0.0.1:{server.Address.Port}");
+    }
+
+    private static VivoxCoreService WithServer(VivoxCoreService voice, string server)
+    {
         voice.SetClientSettings(new(
-            new($"udp://127.0.0.1:{server.Address.Port}"), "kessik", "voice.test", "id",
-            VoiceChatUtilities.GenerateRandomUsernameForVoiceChat(), VivoxClientSettings.SessionTokenLifetime));
+            new(server), "kessik", "voice.test", "id", VoiceChatUtilities.GenerateRandomUsernameForVoiceChat(),
+            VivoxClientSettings.SessionTokenLifetime));
         return voice;
     }
 
