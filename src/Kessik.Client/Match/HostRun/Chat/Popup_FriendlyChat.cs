@@ -159,8 +159,10 @@ public sealed class Popup_FriendlyChat() : BasePopup(ClosedBy.Back)
         return (slot, row);
     }
 
+    // Either answer closes the question; only the confirmation sends the report.
     private void AskToReport(MessagePresenter row) => PopupAndStateManagerInstance.OpenPopup<Popup_Message>().Setup(
-        ReportMessageTitle, AreYouSureYouWantToSubmit, confirmButtonAction: () => SendReport(row.message!));
+        ReportMessageTitle, AreYouSureYouWantToSubmit, confirmButtonAction: () => SendReport(row.message!),
+        cancelButtonAction: () => Log.Info("[Popup_FriendlyChat]: the report was called off"));
 
     // The report names the author by the meta server's id of their seat, which is what the server files reports under.
     private void SendReport(ChatMessage message)

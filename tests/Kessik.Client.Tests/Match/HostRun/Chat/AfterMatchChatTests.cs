@@ -128,6 +128,7 @@ public sealed class AfterMatchChatTests
         net.Game.Tap(chat.Rows.Single().Find("ReportButton")!);
         net.Game.Advance(0.5);
         Assert.Contains(ChatStaticTexts.AreYouSureYouWantToSubmit, Texts());
+        Assert.True(Stage.Find<Popup_Message>()!.cancel.Active);
         net.Game.Tap(Stage.Find<Popup_Message>()!.confirm);
         net.Settle();
         net.Game.Advance(0.5);
