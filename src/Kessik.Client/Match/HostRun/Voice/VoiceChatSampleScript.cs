@@ -1,4 +1,5 @@
 using System.Globalization;
+using Kessik.Engine.Text;
 using Kessik.Client.Match.ServerRun.Voice;
 
 namespace Kessik.Client.Match.HostRun.Voice;
@@ -74,7 +75,8 @@ public sealed class VoiceChatSampleScript : Component
     {
         Node[] rows =
         [
-            currentIdLabel.AtStart().Wide(300 * Unit),
+            // Its words are Latin: they begin at the left, as the rest of the column does.
+            currentIdLabel.With(label => label.Align = TextAlign.End).Wide(300 * Unit),
             Labelled("User Id:", 80, 90, userIdField),
             Labelled("Room Id:", 80, 90, roomIdField),
             Button("Initialize", OnInitialize),
