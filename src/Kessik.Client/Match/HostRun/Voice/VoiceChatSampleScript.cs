@@ -1,6 +1,6 @@
 using System.Globalization;
-using Kessik.Engine.Text;
 using Kessik.Client.Match.ServerRun.Voice;
+using Kessik.Engine.Text;
 
 namespace Kessik.Client.Match.HostRun.Voice;
 
