@@ -56,7 +56,14 @@ public sealed class Popup_FriendlyChat() : BasePopup(ClosedBy.Back)
         this.serverIdOf = serverIdOf ?? SeatServerId;
         StartRoutine(CountDown());
         messages = new();
-        chatManager = new ChatManager(relay ?? ServiceLocator.Find<IChatStateRelay>());
+        if ((relay ?? ServiceLocator.FindOrNull<IChatStateRelay>()) is not { } channel)
+        {
+            // A match played offline has no table to talk to.
+            Log.Warning("[Popup_FriendlyChat]: the match has no relay to chat over");
+            return;
+        }
+
+        chatManager = new ChatManager(channel);
         myUuid = DataStore.Field<UUID>().Text;
         var sender = new ChatMessageSender(
             DataStore.Field<ProfileName>().Text, DataStore.Field<AvatarID>().Text, myUuid, myLogicalId, myRoleName, myRole);
@@ -152,8 +159,10 @@ public sealed class Popup_FriendlyChat() : BasePopup(ClosedBy.Back)
         return (slot, row);
     }
 
+    // Either answer closes the question; only the confirmation sends the report.
     private void AskToReport(MessagePresenter row) => PopupAndStateManagerInstance.OpenPopup<Popup_Message>().Setup(
-        ReportMessageTitle, AreYouSureYouWantToSubmit, confirmButtonAction: () => SendReport(row.message!));
+        ReportMessageTitle, AreYouSureYouWantToSubmit, confirmButtonAction: () => SendReport(row.message!),
+        cancelButtonAction: () => Log.Info("[Popup_FriendlyChat]: the report was called off"));
 
     // The report names the author by the meta server's id of their seat, which is what the server files reports under.
     private void SendReport(ChatMessage message)

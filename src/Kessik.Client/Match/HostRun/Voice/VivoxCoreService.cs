@@ -10,6 +10,14 @@ namespace Kessik.Client.Match.HostRun.Voice;
 /// </summary>
 public sealed class VivoxCoreService : IVoiceChatService
 {
+    private enum ConnectionState
+    {
+        Disconnected,
+        Connecting,
+        Connected,
+        Disconnecting,
+    }
+
     /// <summary>A refused or unanswered join is tried again after this, then after twice as long, up to a half minute.</summary>
     public static readonly TimeSpan FirstRetryPause = TimeSpan.FromSeconds(1);
 
@@ -73,7 +81,7 @@ public sealed class VivoxCoreService : IVoiceChatService
         {
             Log.Info("User Authenticated");
             accountId = settings.IdentityOf(settings.userName);
-            Log.Info("[VivoxCoreService]: Logging In");
+            LoginStatus(ConnectionState.Connecting);
             BeginLogin(onSuccess);
         }
 
@@ -108,10 +116,13 @@ public sealed class VivoxCoreService : IVoiceChatService
 
     public void CreateRoom(Action<string> onCreateRoomComplete)
     {
-        if (settings is null)
+        // Without settings, or with a server that cannot be reached, the login never ends: the match goes on without voice
+        // rather than wait for ever.
+        if (settings is null || VoiceAddress.Of(settings.server) is null)
         {
-            // The match goes on without voice rather than wait for ever.
-            Log.Warning("[VivoxCoreService]: Vivox client settings is empty");
+            Log.Warning(settings is null
+                ? "[VivoxCoreService]: Vivox client settings is empty"
+                : $"[VivoxCoreService]: no voice server at {settings.server}");
             onCreateRoomComplete(VoiceChatUtilities.GenerateRandomRoomIDForVoiceChat());
             return;
         }
@@ -228,8 +239,8 @@ public sealed class VivoxCoreService : IVoiceChatService
             }
 
             isLoggedIn = true;
+            LoginStatus(ConnectionState.Connected);
             Log.Info("Login Complete");
-            Log.Info($"[VivoxCoreService]: Logged In  {settings!.userName}");
             vivoxStatus = VivoxStatus.ReadyToConfirmAuthentication;
             onLoggedIn();
         });
@@ -238,7 +249,8 @@ public sealed class VivoxCoreService : IVoiceChatService
     private void Connect(string roomId, bool joinDeaf, Action? onJoinComplete)
     {
         var number = ++connectNumber;
-        Log.Info($"[VivoxCoreService]: {channelId} Connecting");
+        JoinRoomStatus(ConnectionState.Connecting);
+        OnAudioStateChanged(ConnectionState.Connecting);
         tickets.Request(roomId, ticket =>
         {
             if (number != connectNumber)
@@ -265,8 +277,8 @@ public sealed class VivoxCoreService : IVoiceChatService
     {
         retryPause = FirstRetryPause;
         vivoxStatus = VivoxStatus.JoinedRoom;
-        Log.Info("[VivoxCoreService]: Channel Connected");
-        Log.Info("[VivoxCoreService]: Audio channel Connected");
+        JoinRoomStatus(ConnectionState.Connected);
+        OnAudioStateChanged(ConnectionState.Connected);
         ApplyInput(inputDevices);
         ApplyOutput(outputDevices);
         if (onJoinComplete is null)
@@ -284,7 +296,8 @@ public sealed class VivoxCoreService : IVoiceChatService
     private void Retry(int number, string error, string roomId, bool joinDeaf, Action? onJoinComplete)
     {
         Log.Warning($"[VivoxCoreService]: {error}");
-        Log.Info($"[VivoxCoreService]: {channelId} Disconnected");
+        JoinRoomStatus(ConnectionState.Disconnected);
+        OnAudioStateChanged(ConnectionState.Disconnected);
         Log.Warning("Vivox could not connect. Retrying ....");
         driver.After(retryPause.TotalSeconds, () =>
         {
@@ -297,9 +310,11 @@ public sealed class VivoxCoreService : IVoiceChatService
     private void Disconnect()
     {
         connectNumber++;
-        Log.Info($"[VivoxCoreService]: {channelId} Disconnecting");
+        JoinRoomStatus(ConnectionState.Disconnecting);
+        OnAudioStateChanged(ConnectionState.Disconnecting);
         client.Leave();
-        Log.Info("[VivoxCoreService]: Audio channel Disconnected");
+        JoinRoomStatus(ConnectionState.Disconnected);
+        OnAudioStateChanged(ConnectionState.Disconnected);
     }
 
     private void SetTalkAbility(bool state)
@@ -321,6 +336,20 @@ public sealed class VivoxCoreService : IVoiceChatService
         client.IsDeaf = !devices.IsOpen;
         client.Volume = devices.Gain;
     }
+
+    // What the login, the room and its sound go through, as each is told in the log.
+    private void LoginStatus(ConnectionState state)
+    {
+        if (state == ConnectionState.Connected)
+            Log.Info($"[VivoxCoreService]: Logged In  {settings?.userName}");
+        else if (state == ConnectionState.Connecting)
+            Log.Info("[VivoxCoreService]: Logging In");
+    }
+
+    private void JoinRoomStatus(ConnectionState state) => Log.Info(
+        state == ConnectionState.Connected ? "[VivoxCoreService]: Channel Connected" : $"[VivoxCoreService]: {channelId} {state}");
+
+    private static void OnAudioStateChanged(ConnectionState state) => Log.Info($"[VivoxCoreService]: Audio channel {state}");
 
     private static TimeSpan NextPause(TimeSpan pause) => pause * 2 < LongestRetryPause ? pause * 2 : LongestRetryPause;
 }
