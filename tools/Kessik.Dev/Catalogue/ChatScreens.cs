@@ -29,6 +29,14 @@ internal sealed class ChatScreens : CatalogueSection
         }),
         Popup<Popup_FriendlyChat>("after-match-chat-empty", popup =>
             popup.Setup(ChatMode.AfterMatch, 340, 0, "شهروند", RoleList.NormalCitizen1, new SampleRelay(lines: 0), _ => 1)),
+        Show<ChatPresenter>("chat-pane", pane =>
+        {
+            foreach (var text in new[] { "سلام!", "کسی هست دست بعد بازی کنه؟\nمن تا ساعت ده هستم.", Lines[0].Text })
+            {
+                pane.Node.Find<TextField>()!.Text = text;
+                pane.OnSendMessage();
+            }
+        }),
     ];
 
     /// <summary>A finished match's chat that holds some lines already, and answers at once.</summary>

@@ -71,6 +71,9 @@ public sealed class VoiceLink(IMicrophone? microphone, TimeProvider time) : IDis
     /// <summary>Leaves any earlier room. <paramref name="done"/> runs once, with false if the room was not entered.</summary>
     public void Join(IPEndPoint server, string token, Action<bool> done)
     {
+        // An earlier join hears of its end only once this one is under way, so that it cannot start another in the middle.
+        var earlier = joining;
+        joining = null;
         Leave();
         (joining, attempts, nextJoin) = (done, 0, default);
         joinRequest = [JoinKind, .. Encoding.ASCII.GetBytes(token)];
@@ -84,6 +87,8 @@ public sealed class VoiceLink(IMicrophone? microphone, TimeProvider time) : IDis
         {
             Leave();
         }
+
+        earlier?.Invoke(false);
     }
 
     public void Leave()

@@ -84,6 +84,26 @@ public sealed class VoiceTests : IDisposable
     }
 
     [Fact]
+    public async Task A_join_that_replaces_another_is_told_of_only_once_it_is_under_way_so_the_latest_join_wins()
+    {
+        List<string> heard = [];
+        string Token(string member) => server.Tokens.Issue("table", member, TimeSpan.FromHours(1));
+        listener.Join(server.Address, Token("a"), joined =>
+        {
+            heard.Add($"a {joined}");
+            listener.Join(server.Address, Token("c"), joinedAgain => heard.Add($"c {joinedAgain}"));
+        });
+        listener.Join(server.Address, Token("b"), joined => heard.Add($"b {joined}"));
+        for (var i = 0; i < 5000 && heard.Count < 3; i++)
+        {
+            listener.Update();
+            await Task.Delay(TimeSpan.FromMilliseconds(2), TimeProvider.System);
+        }
+
+        Assert.Equal(["a False", "b False", "c True"], heard);
+    }
+
+    [Fact]
     public void The_jitter_buffer_orders_frames_marks_losses_and_drops_latecomers()
     {
         var buffer = new JitterBuffer();

@@ -56,7 +56,14 @@ public sealed class Popup_FriendlyChat() : BasePopup(ClosedBy.Back)
         this.serverIdOf = serverIdOf ?? SeatServerId;
         StartRoutine(CountDown());
         messages = new();
-        chatManager = new ChatManager(relay ?? ServiceLocator.Find<IChatStateRelay>());
+        if ((relay ?? ServiceLocator.FindOrNull<IChatStateRelay>()) is not { } channel)
+        {
+            // A match played offline has no table to talk to.
+            Log.Warning("[Popup_FriendlyChat]: the match has no relay to chat over");
+            return;
+        }
+
+        chatManager = new ChatManager(channel);
         myUuid = DataStore.Field<UUID>().Text;
         var sender = new ChatMessageSender(
             DataStore.Field<ProfileName>().Text, DataStore.Field<AvatarID>().Text, myUuid, myLogicalId, myRoleName, myRole);

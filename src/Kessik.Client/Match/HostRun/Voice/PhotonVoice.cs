@@ -14,6 +14,8 @@ public sealed class PhotonVoice : Component
     private VoiceLink? link;
     private Action? onConnected;
     private bool canTalk;
+    private string? room;
+    private int joinNumber;
 
     /// <summary>The shipped template; instances are told their server before they start.</summary>
     public static Template<PhotonVoice> Template { get; } = new(() => new PhotonVoice(), TemplateName);
@@ -59,7 +61,7 @@ public sealed class PhotonVoice : Component
         ApplyTalk();
     }
 
-    /// <summary>Leaves any other room first. The failure's reason is for the log.</summary>
+    /// <summary>Leaves any other room first; the room it is in already counts as joined. The failure's reason is for the log.</summary>
     public void JoinOrCreateRoom(string roomName, Action onJoined, Action<string> onFailed)
     {
         if (link is null || VoiceAddress.Of(ServerAddress, Port) is not { } server)
@@ -68,10 +70,19 @@ public sealed class PhotonVoice : Component
             return;
         }
 
+        if (link.IsJoined && roomName == room)
+        {
+            onJoined();
+            return;
+        }
+
+        // A join that a later one has replaced reports nothing, or its failure would be tried again over the later one.
+        var number = ++joinNumber;
         var joiningLink = link;
+        room = null;
         Tickets.Request(roomName, ticket =>
         {
-            if (link != joiningLink)
+            if (number != joinNumber || link != joiningLink)
                 return;
             if (ticket is null)
             {
@@ -81,19 +92,27 @@ public sealed class PhotonVoice : Component
 
             joiningLink.Join(server, ticket.Token, joined =>
             {
+                if (number != joinNumber)
+                    return;
                 if (!joined)
                 {
                     onFailed("the voice server refused or did not answer");
                     return;
                 }
 
+                room = roomName;
                 ApplyTalk();
                 onJoined();
             });
         });
     }
 
-    public void ForceLeaveRoom() => link?.Leave();
+    public void ForceLeaveRoom()
+    {
+        joinNumber++;
+        room = null;
+        link?.Leave();
+    }
 
     public void StopRecording() => PrimaryRecorder.StopRecording();
 

@@ -101,6 +101,19 @@ public sealed class AfterMatchChatTests
     }
 
     [Fact]
+    public void Without_a_relay_the_chat_opens_empty_and_sends_nothing()
+    {
+        using var client = new TestClient();
+        var chat = client.Open<Popup_FriendlyChat>(popup => popup.Setup(ChatMode.AfterMatch, 0, 1, "", RoleList.Default));
+        chat.Node.Find<TextField>()!.Text = "کسی هست؟";
+        chat.OnSendButton();
+        client.Game.Advance(1);
+
+        Assert.Equal(0, chat.RowCount);
+        Assert.InRange(chat.SecondsLeft, 358, 360);
+    }
+
+    [Fact]
     public void A_report_names_the_seats_player_by_their_server_id_and_thanks_only_once_it_is_filed()
     {
         using var net = new ConnectedGame();

@@ -3,7 +3,14 @@ using Kessik.Backend.Voice;
 using Kessik.Client.Match.HostRun.Voice;
 using Kessik.Client.Tests.Net.Voice;
 using Kessik.Engine.Audio;
+using Kessik.HostRun;
 using Kessik.HostRun.Context;
+using Kessik.HostRun.Flow;
+using Kessik.HostRun.Flow.Agents;
+using Kessik.HostRun.Flow.Host;
+using Kessik.HostRun.Presence;
+using Kessik.HostRun.Rules;
+using Kessik.HostRun.Rules.Records;
 
 namespace Kessik.Client.Tests.Match.HostRun.Voice;
 
@@ -27,26 +34,38 @@ public sealed class VoiceChatServiceTests : IDisposable
         client.Dispose();
     }
 
-    public static TheoryData<Kind, string, bool> Turns() => new()
+    public static TheoryData<Kind, string, bool> Turns()
     {
-        { Kind.Vivox, "the speaker's turn", true },
-        { Kind.Vivox, "the turn is over", false },
-        { Kind.Vivox, "night, and the listener is a citizen", false },
-        { Kind.Vivox, "the listener muted the speaker", false },
-        { Kind.Vivox, "the microphone was taken away", false },
-        { Kind.Photon, "the speaker's turn", true },
-        { Kind.Photon, "the turn is over", false },
-        { Kind.Photon, "night, and the listener is a citizen", false },
-        { Kind.Photon, "the listener muted the speaker", false },
-        { Kind.Photon, "the microphone was taken away", false },
-    };
+        var turns = new TheoryData<Kind, string, bool>();
+        foreach (var kind in Enum.GetValues<Kind>())
+        {
+            foreach (var (moment, isHeard) in Moments)
+                turns.Add(kind, moment, isHeard);
+        }
 
+        return turns;
+    }
+
+    private static readonly (string Moment, bool IsHeard)[] Moments =
+    [
+        ("the speaker's turn", true),
+        ("the turn is over", false),
+        ("a vote", false),
+        ("night, among the rizov", true),
+        ("night, and the listener is a citizen", false),
+        ("the listener muted the speaker", false),
+        ("the microphone was taken away", false),
+    ];
+
+    /// <summary>The flow switches each client's voice as its commands do; the speaker sits in seat 1, the listener in seat 2.</summary>
     [Theory]
     [MemberData(nameof(Turns))]
     public void A_tone_at_one_microphone_is_heard_at_the_other_only_while_the_rules_let_it(Kind kind, string moment, bool isHeard)
     {
-        var speaker = Make(kind, new Tickets(server, "1"), tone);
-        var listener = Make(kind, new Tickets(server, "2"), null);
+        var speaker = Make(kind, new ServerTickets(server, "1"), tone);
+        var listener = Make(kind, new ServerTickets(server, "2"), null);
+        var listenerRole = moment == "night, among the rizov" ? RoleList.Magician : RoleList.Doctor;
+        var (speakerFlow, listenerFlow) = (FlowAt(1, speaker, listenerRole), FlowAt(2, listener, listenerRole));
         string? room = null;
         speaker.CreateRoom(id => room = id);
         Pump(() => room is not null && IsInRoom(speaker));
@@ -54,17 +73,27 @@ public sealed class VoiceChatServiceTests : IDisposable
         listener.JoinRoom(room!, joinDeaf: true, () => joined = true);
         Pump(() => joined);
 
-        // The day's speaking turn, as the flow opens it on each client.
-        speaker.Undeafen();
-        speaker.ActivateUserTalkAbility();
-        listener.Undeafen();
+        if (moment.StartsWith("night", StringComparison.Ordinal))
+        {
+            speakerFlow.ActivateNightVoice();
+            listenerFlow.ActivateNightVoice();
+        }
+        else
+        {
+            // The speaking turn: everyone hears, and the speaker's microphone opens.
+            speakerFlow.MakeEveryoneHear();
+            listenerFlow.MakeEveryoneHear();
+            speakerFlow.SetTalkAbilityActive(true);
+        }
+
         switch (moment)
         {
             case "the turn is over":
-                speaker.DeactivateUserTalkAbility();
+                speakerFlow.SetTalkAbilityActive(false);
                 break;
-            case "night, and the listener is a citizen":
-                listener.Deafen();
+            case "a vote":
+                speakerFlow.MakeEveryoneDeaf();
+                listenerFlow.MakeEveryoneDeaf();
                 break;
             case "the listener muted the speaker":
                 listener.SetMutePlayerLocally(true);
@@ -77,7 +106,9 @@ public sealed class VoiceChatServiceTests : IDisposable
         client.Game.Step();
         tone.Left = 9600;
         var wasHeard = false;
-        PumpFor(TimeSpan.FromMilliseconds(isHeard ? 300 : 1000), () => wasHeard |= IsHearing(listener, 1));
+        if (isHeard)
+            Pump(() => wasHeard |= IsHearing(listener, 1));
+        PumpFor(TimeSpan.FromMilliseconds(isHeard ? 100 : 1000), () => wasHeard |= IsHearing(listener, 1));
         var sound = new float[14400];
         Mixer.Read(sound);
 
@@ -101,7 +132,7 @@ public sealed class VoiceChatServiceTests : IDisposable
     public void The_host_gets_a_room_id_without_a_microphone_or_after_failed_joins(Kind kind, string obstacle, int requests)
     {
         Microphone.IsPermitted = obstacle != "no microphone";
-        var tickets = new Tickets(server, "1") { Refuses = obstacle == "refused" };
+        var tickets = new ServerTickets(server, "1") { Refuses = obstacle == "refused" };
         IVoiceChatService host = (kind, obstacle) switch
         {
             (Kind.Vivox, "no settings") => new VivoxCoreService(tickets, tone, client.Game.Time),
@@ -127,10 +158,31 @@ public sealed class VoiceChatServiceTests : IDisposable
         }
     }
 
+    /// <summary>The host's own join may still be under way when the match's set-up asks every client to join.</summary>
+    [Theory]
+    [InlineData(Kind.Vivox)]
+    [InlineData(Kind.Photon)]
+    public void A_second_join_of_the_same_room_replaces_the_first_and_the_service_ends_up_in_the_room(Kind kind)
+    {
+        var voice = Make(kind, new ServerTickets(server, "1"), tone);
+        var (first, second, third) = (false, false, false);
+        voice.JoinRoom("abc123", joinDeaf: false, () => first = true);
+        voice.JoinRoom("abc123", joinDeaf: true, () => second = true);
+        Pump(() => second && IsInRoom(voice));
+        PumpFor(TimeSpan.FromMilliseconds(300));
+        voice.JoinRoom("abc123", joinDeaf: true, () => third = true);
+        PumpFor(TimeSpan.FromMilliseconds(100));
+
+        Assert.False(first);
+        Assert.True(IsInRoom(voice));
+        Assert.Equal(kind == Kind.Photon, third);
+        Assert.Equal(0, PhotonVoiceCoreService.retryAttemptCounter);
+    }
+
     [Fact]
     public void Outside_a_room_the_first_service_ignores_its_switches_and_reports_a_mute()
     {
-        var voice = (VivoxCoreService)Make(Kind.Vivox, new Tickets(server, "1"), tone);
+        var voice = (VivoxCoreService)Make(Kind.Vivox, new ServerTickets(server, "1"), tone);
         voice.JoinRoom("", joinDeaf: false, null);
         voice.AdjustOutputVolume(51);
         voice.ForceDisableMic();
@@ -139,6 +191,23 @@ public sealed class VoiceChatServiceTests : IDisposable
         Assert.Equal((VivoxStatus.NotAuthenticated, 0), (voice.vivoxStatus, voice.PreviousVolume));
         Assert.Contains(client.Game.Lines, line => line.Message == "Room id is not set");
         Assert.Contains(client.Game.Lines, line => line.Message == "volume out of range");
+    }
+
+    /// <summary>A twelve-seat table in which seat 1 is a rizov and seat 2 plays <paramref name="seat2"/>, seen from <paramref name="me"/>.</summary>
+    private static CommandFlow FlowAt(int me, IVoiceChatService voice, RoleList seat2)
+    {
+        var context = new MatchContext(TimeProvider.System, 1) { Voice = voice };
+        context.Dealer = new CommandDealer(new OfflineMessageTransferer(new OfflineMessageBus(), me));
+        RoleList[] roles =
+        [
+            RoleList.Detective, RoleList.AlCapone, seat2, RoleList.Roriva, RoleList.Bomber, RoleList.Professional,
+            RoleList.DieHard, RoleList.Ocean, RoleList.Gunner, RoleList.Guardian, RoleList.NormalCitizen1, RoleList.NormalCitizen2,
+        ];
+        var game = new GameModel(roles.Length, context);
+        game.InitializeGame([.. roles.Select((_, id) => new PlayerData($"p{id}", id, $"u{id}", "1", 100 + id))]);
+        game.gameLogicController.GiveRolesToPlayers([.. roles]);
+        game.playerController.SetMyId(me);
+        return new CommandFlow(game, context.Dealer);
     }
 
     private IVoiceChatService Make(Kind kind, IVoiceTickets tickets, IMicrophone? microphone)
@@ -191,19 +260,5 @@ public sealed class VoiceChatServiceTests : IDisposable
     {
         client.Game.Step();
         Thread.Sleep(2);
-    }
-
-    /// <summary>Signs as the backend would, for the member that it names, or refuses as it does a stranger.</summary>
-    private sealed class Tickets(VoiceServer server, string member) : IVoiceTickets
-    {
-        public bool Refuses { get; init; }
-
-        public int Requests { get; private set; }
-
-        public void Request(string roomId, Action<VoiceTicket?> done)
-        {
-            Requests++;
-            done(Refuses ? null : new(member, server.Tokens.Issue($"match/{roomId}", member, TimeSpan.FromHours(1))));
-        }
     }
 }
