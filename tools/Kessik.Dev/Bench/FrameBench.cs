@@ -23,7 +23,14 @@ internal static class FrameBench
         using var bare = new BareWindow(game.Window);
         Log.Output = Console.Error;
         KessikGame.Prepare();
-        SampleTable.SpeakingTurn();
+        // The players take their seats one by one, with pauses in which nothing moves; the turn is what is timed.
+        var speaking = false;
+        SampleTable.SpeakingTurn(() => speaking = true);
+        while (!speaking)
+        {
+            game.Window.WaitForDisplay();
+            game.Frame();
+        }
 
         var (played, floor) = (new Timings(Rounds * FramesPerRound), new Timings(Rounds * FramesPerRound));
         var (gameFrame, floorFrame) = ((Action)game.Frame, (Action)bare.Frame);

@@ -1,9 +1,13 @@
+using Kessik.Client.App.Data;
 using Kessik.Client.Match.HostRun.Screen;
 using Kessik.Client.Match.HostRun.Screen.Views.Cards;
+using Kessik.Client.Ui;
 using Kessik.Client.Ui.Popups;
+using Kessik.Core.Services;
 using Kessik.HostRun.Content;
 using Kessik.HostRun.Flow;
 using Kessik.HostRun.Rules;
+using Quorvel.Fundamental.EventManagement;
 
 namespace Kessik.Dev.Catalogue.Match;
 
@@ -14,18 +18,38 @@ internal sealed class MatchScreens : CatalogueSection
     [
         AtTable("match-day", Day),
         AtTable("match-speaking", Speaking, seconds: 4),
-        AtTable("match-night", Night, seconds: 4),
+        AtTable("match-night", Night, seconds: 4, withPopups: true),
         AtTable("match-vote", Vote),
         AtTable("match-dead", Dead),
         AtTable("match-deal", Deal, seconds: 2.2),
         AtTable("match-game-master", GameMaster, count: 13, myId: 4),
         OverWall("match-role-description", _ => RoleDescription(), 1),
+        Show("match-role-cards", RoleCards),
     ];
 
+    /// <summary>Every role's card, each known by what its person carries.</summary>
+    private static Node RoleCards() => new Node
+    {
+        new Backdrop(Mood.Night),
+        new Grid(new Vector2(230, 336), Gap.Medium, columns: 4)
+        {
+            MatchCards.Roles.roles.DistinctBy(card => card.name).Select(card =>
+                new FaceCard(230).With(face => face.Show(RoleFaces.Of(card.role), card.name, RoleFaces.SideOf(card.role)))),
+        },
+    }.Fill();
+
     /// <summary>The table once every seat has taken its place, some seconds after <paramref name="show"/> sets it up.</summary>
-    private static CatalogueEntry AtTable(string name, Action<MainGamePresenterManager> show, double seconds = 1.5, int count = 12, int myId = 0) =>
+    private static CatalogueEntry AtTable(
+        string name, Action<MainGamePresenterManager> show, double seconds = 1.5, int count = 12, int myId = 0, bool withPopups = false) =>
         Play(name, game =>
         {
+            if (withPopups)
+            {
+                ServiceLocator.Init();
+                ServiceLocator.Register(new BasicEventManager());
+                new DataManager_ServiceInstaller().Install();
+                PopupSandbox.Install(Mood.Night);
+            }
             var root = SampleTable.Seat(count, myId);
             game.Advance(SampleTable.SeatedSeconds);
             show(root);
@@ -62,9 +86,8 @@ internal sealed class MatchScreens : CatalogueSection
         seats.SetAllPlayerDim();
         seats.SetDeadPlayers([7], true);
         root.StartTimer(0, 20, -1, TimerType.HUD, null, () => seats.ActivePlayers([0, 1, 2, 3, 4, 5, 6, 8, 9, 10, 11], false), -1, true);
-        var options = root.nightStatePresenterController.SetNightStates(NightActionState.Doctor);
+        root.OpenNightDialoguePopup(NightActionState.Doctor, TeamsideRole.Citizen);
         seats.GetPlayerPresenter(9)?.OnSelect();
-        SampleDialogue.Open(root, "دکتر", "امشب چه کسی را نجات می‌دهی؟", options);
     }
 
     private static void Vote(MainGamePresenterManager root)

@@ -34,7 +34,8 @@ internal static class SampleTable
     }
 
     /// <summary>A table of twelve that goes into a long speaking turn as soon as its seats are taken.</summary>
-    public static MainGamePresenterManager SpeakingTurn()
+    /// <param name="started">Runs once the turn is under way.</param>
+    public static MainGamePresenterManager SpeakingTurn(Action? started = null)
     {
         var root = SceneObject.Instantiate<MainGamePresenterManager>();
         root.Setup(new GameConfig(), 12);
@@ -44,6 +45,7 @@ internal static class SampleTable
             root.roleCardPresenterController.Setup(RoleList.Doctor);
             root.StartTimer(0, 600, true, TimerType.Both, null, null, 3, false);
             root.SetSpeakerOptionsActive(3, 4, true, true, true, null);
+            started?.Invoke();
         });
         return root;
     }

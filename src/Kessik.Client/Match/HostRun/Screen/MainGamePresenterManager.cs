@@ -243,7 +243,7 @@ public sealed partial class MainGamePresenterManager : BasePresenter
 
     public void SetMuteGodSpeakerActive(bool state) => godSpeakerOptionsPresenter.SetMuteSpeakerActive(state);
 
-    public void SetSpeakerOptionState(bool state) => ShowPopping(speakerOptionsPresenter.Node, state);
+    public void SetSpeakerOptionState(bool state) => speakerOptionsPresenter.Node.Reveal(state);
 
     public void SetOnlyMicActive(bool state)
     {
@@ -302,15 +302,15 @@ public sealed partial class MainGamePresenterManager : BasePresenter
 
     public void DeactivateAllEmoteOptions() => playerInfoPresenterController.DeactivateAllEmoteOptions();
 
-    public void SetEmotionActive(bool state) => ShowPopping(emotionPresenter.Node, state);
+    public void SetEmotionActive(bool state) => emotionPresenter.Node.Reveal(state);
 
     public void SetVoteOptionsActive(int toBeVoted, int nextToBeVoted, bool state, bool canIVote)
     {
         playerInfoPresenterController.SetVoteOptionsActive(toBeVoted, nextToBeVoted, state);
-        ShowPopping(votePresenter.Node, canIVote);
+        votePresenter.Node.Reveal(canIVote);
     }
 
-    public void SetInquiryVoteOptionsActive(bool canIVote) => ShowPopping(votePresenter.Node, canIVote);
+    public void SetInquiryVoteOptionsActive(bool canIVote) => votePresenter.Node.Reveal(canIVote);
 
     public void OnVote()
     {
@@ -351,6 +351,20 @@ public sealed partial class MainGamePresenterManager : BasePresenter
     partial void SetupPopups();
 
     private void SetupLastMoveCards() => lastMoveCardPresenterController.Setup(playerInfoPresenterController.ResetAvailablePlayers);
+
+    /// <summary>The game master's table: their own seat is hidden, and a tap on any other picks it for a tool.</summary>
+    partial void ShowGodSeatsOnTable()
+    {
+        var seats = playerInfoPresenterController;
+        var godId = agent?.gameModel.playerController.GetRoleId(RoleList.God) is >= 0 and var id ? id : 12;
+        foreach (var view in seats.GetAllPlayers())
+        {
+            if (view.GetPlayerData().userId == godId)
+                view.SetActiveObject(false);
+            else
+                view.LetGodPick(seats.GodSelect);
+        }
+    }
 
     private object? Keep(object? data)
     {
@@ -411,17 +425,6 @@ public sealed partial class MainGamePresenterManager : BasePresenter
             JustStopTimer(true);
         yield return Yield.EndOfFrame;
         done?.Invoke();
-    }
-
-    private static void ShowPopping(Node node, bool state)
-    {
-        if (state && !node.Active)
-        {
-            node.Active = true;
-            node.PopIn();
-        }
-        else
-            node.Active = state;
     }
 
     /// <summary>One turn: its answer, where the answer goes, and whether it has gone.</summary>

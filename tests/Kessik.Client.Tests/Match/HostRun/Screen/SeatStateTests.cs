@@ -1,3 +1,4 @@
+using Kessik.Client.Content;
 using Kessik.Client.Match.HostRun.Screen.Views.Options;
 using Kessik.Client.Match.HostRun.Screen.Views.Seats;
 using Kessik.Client.Net.Assets;
@@ -110,6 +111,25 @@ public sealed class SeatStateTests
         seats.ShowReact("no such sticker", 5);
         Assert.Null(seats.GetPlayerPresenter(5)!.GetOption<PlayerStickerOption, PlayerStickerContent>()!.Shown);
         Assert.False(seats.GetPlayerPresenter(5)!.IsDimmed);
+    }
+
+    [Fact]
+    public void A_sticker_stays_beside_its_sender_for_its_time()
+    {
+        using var client = new TestClient();
+        new AssetManagerServiceImplementation_Installer().Install();
+        ShippedStickers.Register();
+        var seats = TableFixture.Screen(client).playerInfoPresenterController;
+        var sticker = seats.GetPlayerPresenter(6)!.GetOption<PlayerStickerOption, PlayerStickerContent>()!;
+
+        seats.ShowReact("tea", 6);
+        Assert.Equal("tea", sticker.Shown);
+        Assert.True(sticker.Node.Active);
+        client.Game.Advance(2.2);
+
+        Assert.Null(sticker.Shown);
+        Assert.False(sticker.Node.Active);
+        Assert.True(seats.GetPlayerPresenter(6)!.IsDimmed);
     }
 
     [Fact]

@@ -16,6 +16,8 @@ internal static class TableFixture
 
     public static MainGamePresenterManager Screen(TestClient client, int count = 12, int myId = 0, bool seated = true)
     {
+        // The turns' safety net closes the open popups, as in a match.
+        _ = client.Popups;
         var root = SceneObject.Instantiate<MainGamePresenterManager>();
         root.Setup(new GameConfig(), count);
         root.IntroducePlayers(Players(count), myId, null);

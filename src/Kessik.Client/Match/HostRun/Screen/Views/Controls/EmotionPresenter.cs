@@ -44,9 +44,7 @@ public sealed class EmotionPresenter : BasePresenter
         if (FlagsHolder.IsStickersFeatureAvailable)
             stickerButton.Parent!.Active = canEmotion;
         challenge.Node.Active = canChallenge;
-        if (state && !Node.Active)
-            Node.PopIn();
-        Node.Active = state;
+        Node.Reveal(state);
         challenge.SetActive(true);
         this.openStickerPopup = openStickerPopup;
     }
@@ -107,6 +105,7 @@ public sealed class EmotionPresenter : BasePresenter
         challenge,
         dislike,
         like,
+        gun.Node.Hidden(),
     };
 
     private void React(string react)

@@ -28,9 +28,7 @@ public sealed class FooterPresenter : BasePresenter
         spectatorText.Active = false;
         turnGlow.KillTweens();
         turnGlow.FadeTo(state ? 0.8f : 0, 0.4f);
-        if (state && !myTurnText.Active)
-            myTurnText.PopIn();
-        myTurnText.Active = state;
+        myTurnText.Reveal(state);
     }
 
     public void SetSpectatorFooter()

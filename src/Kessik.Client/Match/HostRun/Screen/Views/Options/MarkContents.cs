@@ -46,9 +46,7 @@ public sealed class PlayerImageTextContent(bool isOpposite) : BasePlayerOptionCo
     public void SetNumber(bool state, int number)
     {
         (Number, text.Count) = (number, number);
-        if (state && !Node.Active)
-            Node.PopIn();
-        Node.Active = state;
+        Node.Reveal(state);
     }
 
     protected override Node Layout() => new Node { image, text.At(Anchor.TopLeft, 0, 0).Floating() }.Sized(Extent.Small).Hidden();
@@ -199,9 +197,7 @@ public sealed class PlayerGunContent : BasePlayerOptionContent
 
     public void SetObjectActiveState(bool state)
     {
-        if (state && !Node.Active)
-            Node.PopIn();
-        Node.Active = state;
+        Node.Reveal(state);
     }
 
     protected override Node Layout() => new Node { btn }.Sized(Extent.Large).Hidden();

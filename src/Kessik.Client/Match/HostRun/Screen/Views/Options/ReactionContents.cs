@@ -1,9 +1,8 @@
 using Kessik.Client.Economy.Inventory;
+using Kessik.Client.Match.HostRun.Assets;
 using Kessik.Client.Match.HostRun.Voice;
 using Kessik.Client.Net.Assets;
 using Kessik.Core.Services;
-using Kessik.Engine.Rigs;
-using Kessik.Engine.Widgets;
 
 namespace Kessik.Client.Match.HostRun.Screen.Views.Options;
 
@@ -124,12 +123,10 @@ public sealed class PlayerEmojiContent : BasePlayerOptionContent
 /// <summary>A sticker that a player sent, shown beside their seat for a moment.</summary>
 public sealed class PlayerStickerContent : BasePlayerOptionContent
 {
-    private const float SpineSeconds = 6, SpriteSeconds = 2, Side = 150;
+    private const float SpineSeconds = 6, SpriteSeconds = 2;
 
-    private readonly Node background = new Well().Fill();
-    private readonly Image stickerSprite = new Image(mode: ImageMode.Fit).Sized(Side - 24).Hidden();
-    private readonly Node stickerHolder = new Node().Sized(Side - 24);
-    private RigView? stickerSpine;
+    private readonly StickerSpineItemPresenter stickerSpine = new();
+    private readonly StickerSpriteItemPresenter stickerSprite = new();
     private Routine? wait;
 
     public override bool IsOpposite => false;
@@ -146,20 +143,13 @@ public sealed class PlayerStickerContent : BasePlayerOptionContent
         var container = ServiceLocator.FindOrNull<InventoryContainer>()?.StickerContainer ?? new InventoryStickerContainer();
         if (container.GetSticker(reactId) is not StickerAsset sticker)
             return;
-        stickerSprite.Active = false;
-        stickerSpine?.DestroyNow();
-        stickerSpine = null;
-        var seconds = SpriteSeconds;
-        if (sticker is StickerSpineAsset { SkeletonDataAsset: { } rig } spine)
-        {
-            stickerSpine = new RigView(rig, spine.StartingAnimation).Sized(Side - 24);
-            stickerHolder.Add(stickerSpine);
-            seconds = SpineSeconds;
-        }
-        else if (sticker is SpriteAsset { Sprite: { } sprite })
-            (stickerSprite.Sprite, stickerSprite.Active) = (sprite, true);
+        (stickerSpine.Node.Active, stickerSprite.Node.Active) = (false, false);
+        StickerItemPresenter shown = sticker.GetSuitableType() == StickerType.Spine ? stickerSpine : stickerSprite;
+        var seconds = shown == stickerSpine ? SpineSeconds : SpriteSeconds;
+        shown.Setup(sticker);
+        shown.Node.Active = true;
+        shown.ShowSticker();
         Shown = reactId;
-        Node.Active = true;
         Node.PopIn();
         wait?.Stop();
         wait = After(seconds, () =>
@@ -170,7 +160,7 @@ public sealed class PlayerStickerContent : BasePlayerOptionContent
         });
     }
 
-    protected override Node Layout() => new Stack { background, stickerSprite, stickerHolder }.Sized(Side).Hidden();
+    protected override Node Layout() => new Stack { stickerSpine.Node.Hidden(), stickerSprite.Node.Hidden() }.Hidden();
 }
 
 /// <summary>A raised hand on a seat that asks the speaker for a challenge; the speaker taps it to grant one.</summary>
@@ -190,7 +180,7 @@ public sealed class PlayerChallengeContent : BasePlayerOptionContent
     public override void Setup(PlayerOptionDataHolder holder)
     {
         if (holder.isThisMe)
-            Node.Scale *= 0.7f;
+            back.Scale *= 0.7f;
         (playerId, acceptChallenge) = (holder.playerId, holder.acceptChallenge);
     }
 
@@ -206,9 +196,7 @@ public sealed class PlayerChallengeContent : BasePlayerOptionContent
     public void SetActive(bool state)
     {
         setPlayerDim?.Invoke(!state);
-        if (state && !Node.Active)
-            Node.PopIn();
-        Node.Active = state;
+        Node.Reveal(state);
     }
 
     public void OnAcceptChallenge() => acceptChallenge?.Invoke(playerId - 1);

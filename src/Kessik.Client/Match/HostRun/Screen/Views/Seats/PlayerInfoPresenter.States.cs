@@ -55,7 +55,7 @@ public sealed partial class PlayerInfoPresenter
     public void SetNextSpeakerActive(bool state)
     {
         if (GetOption<PlayerNextIconOption, PlayerImageContent>() is { } next)
-            ShowPopping(next.Node, state);
+            next.Node.Reveal(state);
     }
 
     public void CanMute(bool state) => GetOption<PlayerSpeakerOption, PlayerSpeakerContent>()?.SetCanMute(state);
@@ -104,7 +104,7 @@ public sealed partial class PlayerInfoPresenter
     public void SetVotePresenterActive(bool state)
     {
         if (GetOption<PlayerVoteOption, PlayerVoteContent>() is { } vote)
-            ShowPopping(vote.Node, state);
+            vote.Node.Reveal(state);
     }
 
     public void SetVoteNumberActive(bool state, int voteNumber) =>
@@ -120,7 +120,7 @@ public sealed partial class PlayerInfoPresenter
     public void SetSilenceActive(bool state)
     {
         Log.Info("Setting silence state : " + state);
-        ShowPopping(silence, state);
+        silence.Reveal(state);
     }
 
     public bool IsSilenced => silence.Active;
@@ -136,7 +136,7 @@ public sealed partial class PlayerInfoPresenter
     /// <summary>Marks the player dead a moment after the view next appears, as the list of the dead does.</summary>
     public void SetDeadActiveDelay(float delay) => enableJobs.Add(() => Wait(delay, () => SetDead(true, false)));
 
-    public void SetLeaveActive(bool state) => ShowPopping(leaveImageShadow, state);
+    public void SetLeaveActive(bool state) => leaveImageShadow.Reveal(state);
 
     public bool IsLeft => leaveImageShadow.Active;
 
@@ -172,7 +172,7 @@ public sealed partial class PlayerInfoPresenter
             });
             activeLastMove = feature;
         }
-        ShowPopping(card.Node, state);
+        card.Node.Reveal(state);
     }
 
     public bool DeactiveFinalShotCard()
@@ -204,7 +204,7 @@ public sealed partial class PlayerInfoPresenter
     public void SetChallengeAccepted(bool state)
     {
         if (GetOption<PlayerChallengeAcceptedOption>()?.presenter is { } mark)
-            ShowPopping(mark.Node, state);
+            mark.Node.Reveal(state);
     }
 
     /// <summary>A thumb for "0" and "1"; any other text is a sticker's id.</summary>
@@ -244,7 +244,7 @@ public sealed partial class PlayerInfoPresenter
             return;
         var badge = playerRoleOption.presenter.Node;
         if (playerRoleType != RoleList.Default)
-            ShowPopping(badge, true);
+            badge.Reveal(true);
         playerRoleOption.Node.Scale = Vector2.One;
     }
 
@@ -266,16 +266,5 @@ public sealed partial class PlayerInfoPresenter
         Node.KillTweens();
         Node.ScaleTo(state ? mainScale * 1.55f : mainScale, 0.2f).OnComplete(() =>
             Node.ScaleTo(state ? mainScale * 1.25f : mainScale, 0.1f).Eased(Ease.InSine).OnComplete(() => then?.Invoke()));
-    }
-
-    private static void ShowPopping(Node node, bool state)
-    {
-        if (state && !node.Active)
-        {
-            node.Active = true;
-            node.PopIn();
-        }
-        else
-            node.Active = state;
     }
 }

@@ -40,6 +40,9 @@ public sealed partial class PlayerInfoPresenter : BasePresenter
     public readonly Node playerGlowParent = new("glows");
     public readonly ParticlePresenterController selectedGlow = new(Tone.Primary, RingSide + 140);
     public readonly Chip moderatorObject = new Chip("ناظر", Tone.Primary, Glyph.Crown).Hidden();
+
+    /// <summary>Marks the own seat, so that nobody has to look for themself.</summary>
+    private readonly Chip youTag = new Chip("تو", Tone.Primary, Glyph.User).Hidden();
     public readonly IconButton godReportOption;
 
     private readonly Node head;
@@ -56,6 +59,7 @@ public sealed partial class PlayerInfoPresenter : BasePresenter
     private bool sendInstantly;
     private bool isThisMe;
     private bool isGameplay;
+    private Action<PlayerInfoPresenter>? godPick;
 
     public PlayerInfoPresenter()
     {
@@ -129,6 +133,7 @@ public sealed partial class PlayerInfoPresenter : BasePresenter
         if (avatarPresenter.GetAvatar() is null)
             avatarPresenter.avatar.Show(Faces.Of(playerData.userId + playerData.playerName.Length * 13L));
         avatarPresenter.avatar.Ring = isThisMe && isGameplay ? Tone.Primary : Tone.Plain;
+        youTag.Active = isThisMe && isGameplay;
         playerTransformSide = side ?? new PlayerTransformSide(Side.Right);
         if (tempParent is not null)
             Node.SetParent(tempParent);
@@ -247,8 +252,20 @@ public sealed partial class PlayerInfoPresenter : BasePresenter
 
     public void OnNonSelectableClick() => AudioManager.Play(SoundType.SelectPlayerError);
 
+    /// <summary>On the game master's screen a tap on the seat picks it as the target of a tool, in place of the profile.</summary>
+    public void LetGodPick(Action<PlayerInfoPresenter>? pick)
+    {
+        godPick = pick;
+        SelectorProfileView.Interactable = pick is not null || StoreFlags.IsOn<IsGameplayProfileAvailable>();
+    }
+
     public void SelectProfileView()
     {
+        if (godPick is not null)
+        {
+            godPick(this);
+            return;
+        }
         if (playerData.serverId == -1 || playerData.serverId.ToString(System.Globalization.CultureInfo.InvariantCulture) == DataStore.Field<ID>().Text)
             return;
         var state = Node.FindAbove<MainGamePresenterManager>()?.agent?.gameModel.currentGameState ?? GameStates.StartGame;
@@ -329,10 +346,9 @@ public sealed partial class PlayerInfoPresenter : BasePresenter
 
     protected override void OnEnable()
     {
-        Node.DrawOrder = isCanvasOverrideSorting ? null : Node.DrawOrder;
         foreach (var job in enableJobs)
             job();
-        SelectorProfileView.Interactable = StoreFlags.IsOn<IsGameplayProfileAvailable>();
+        SelectorProfileView.Interactable = godPick is not null || StoreFlags.IsOn<IsGameplayProfileAvailable>();
     }
 
     protected override Node Layout() => new Node
@@ -341,6 +357,7 @@ public sealed partial class PlayerInfoPresenter : BasePresenter
         optionsParent,
         playerNameIdOption,
         moderatorObject.At(Anchor.Center, 0, -130),
+        youTag.At(Anchor.Center, 0, -130),
         SelectorProfileView.Sized(AvatarPresenter.Side).At(Anchor.Center, 0, 16),
         selectButton.Sized(AvatarPresenter.Side + 20).At(Anchor.Center, 0, 16),
         godReportOption.At(Anchor.Center, -96, 64).Hidden(),
