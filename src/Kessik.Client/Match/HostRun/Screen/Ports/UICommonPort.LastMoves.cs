@@ -169,6 +169,9 @@ public partial class UICommonPort
         presenterManager.gameFinishTime = Clock.UtcNow;
         UpdateTextOverlayWithSpine(text, null, image);
 
+        // The line would otherwise still ask the last question of the match.
+        UpdateModerator(text);
+
         playerInfoPresenterController.SetLastMoveFeaturesActivate();
         playerInfoPresenterController.SetPlayerSelectionActive(false, true);
         presenterManager.CheckLastMoveCardsRemainsOnTable(LastMove.Default);

@@ -35,7 +35,7 @@ public abstract class UIPortController : IPort
     protected UIPortController(MainGamePresenterManager mainGamePresenterManager)
     {
         presenterManager = mainGamePresenterManager;
-        moderatorConfig = presenterManager.gameConfig.moderatorTextConfig;
+        moderatorConfig = presenterManager.GetModeratorConfig();
 
         // Without the audio service, as in a test, the match plays on in silence and no sound holds it up.
         audioManager = ServiceLocator.FindOrNull<AudioManager>();
@@ -243,7 +243,8 @@ public abstract class UIPortController : IPort
 
         Log.Info("showing dead players");
         var alreadyDead = playerInfoPresenterController.GetAlreadyDead();
-        var newDeads = exitPlayers.Where(id => !alreadyDead.Contains(id)).ToList();
+        // A negative id is nobody; the seats would take it for the local player's own.
+        var newDeads = exitPlayers.Where(id => id >= 0 && !alreadyDead.Contains(id)).ToList();
         if (newDeads.Count == 0)
         {
             doneAction?.Invoke();
@@ -289,7 +290,35 @@ public abstract class UIPortController : IPort
     protected static string Fill(string format, params int[] numbers) =>
         string.Format(format, [.. numbers.Select(number => (object)Persian.Digits(number))]);
 
-    private static Sprite? Picture(string? key) => key is null ? null : Resources.Find<Sprite>(key);
+    /// <summary>
+    /// The moderator's picture by its key. Where the match ships no picture of that name, the kit's art stands for it: the
+    /// tea house for the start, each side's own sign for its win.
+    /// </summary>
+    private Sprite? Picture(string? key)
+    {
+        if (key is null)
+            return null;
+        if (Resources.Find<Sprite>(key) is { } shipped)
+            return shipped;
+
+        var config = moderatorConfig;
+        return key switch
+        {
+            _ when key == config.gameStartImage || key == config.gameStartAnimation => KitArt.Of(Emblem.Tea),
+            _ when key == config.givingCardImage || key == config.givingCardAnimation => KitArt.Of(Glyph.Cards),
+            _ when key == config.mayorExit => KitArt.Of(Glyph.Exit),
+            _ when key == config.mayorCancel => KitArt.Of(Glyph.Block),
+            _ when key == config.rizovWinImage || key == config.rizovWinAnimation => KitArt.Of(Emblem.Pomegranate),
+            _ when key == config.cityWinImage || key == config.cityWinAnimation => KitArt.Of(Emblem.Shield),
+            _ when key == config.rorivaWinImage || key == config.rorivaWinAnimation => KitArt.Of(Glyph.Mask),
+            _ when key == config.voteResultAnimation => KitArt.Of(Glyph.Vote),
+            _ when key == config.midDaySleepImage => KitArt.Of(Emblem.Moon),
+            _ when key == config.earlyMidDaySleepImage => KitArt.Of(Glyph.Bomb),
+            _ when key == config.defense => KitArt.Of(Glyph.Gavel),
+            _ when key == config.startSpeaking => KitArt.Of(Glyph.Mic),
+            _ => null,
+        };
+    }
 
     private void TakeText(string? text)
     {

@@ -1,3 +1,4 @@
+using Kessik.Engine;
 using Kessik.HostRun.Flow.Payloads;
 using Kessik.HostRun.Rules;
 
@@ -167,10 +168,64 @@ public sealed class CommonPortTests
         Assert.Equal([3, 7], table.Root.playerInfoPresenterController.GetAlreadyDead());
         Assert.True(table.Root.killRequestButton.Active);
 
-        // The same dead again are not announced twice.
+        // The same dead again, and nobody, are not announced.
         var again = new Calls();
         table.Port.SetDeadPlayers([3, 7], true, false, false, again.Call);
-        Assert.Equal(1, again.Count);
+        table.Port.SetDeadPlayers([-1], true, true, false, again.Call);
+        Assert.Equal(2, again.Count);
+        Assert.Null(table.Overlay);
+        table.Game.Advance(5);
+        Assert.Equal(1, done.Count);
+    }
+
+    [Fact]
+    public void Insomnia_sends_its_drawer_out_by_day_and_starts_the_next_day_without_a_night()
+    {
+        using var table = new CommonPortTable(myId: 4).Seated();
+        var done = new Calls();
+        var overlays = new List<string>();
+
+        var start = Clock.Time;
+        table.Port.AnnounceLastMove((4, LastMove.Default), 3, done.Call);
+        table.Game.Until(() => done.Count > 0, 10);
+        Assert.Equal(table.Timers.AfterSelectLastMoveDelay + 1, Clock.Time - start, 0.2);
+
+        done = new Calls();
+        table.Port.AnnounceLastMove((4, LastMove.Insomnia), 3, done.Call);
+        table.Game.Until(() =>
+        {
+            if (table.Overlay is { } text && overlays.LastOrDefault() != text)
+                overlays.Add(text);
+            return done.Count > 0;
+        }, 60);
+
+        Assert.Equal([table.Texts.dayDead, table.Texts.youKilled], overlays);
+        Assert.Equal(table.Texts.insomnia, table.Line);
+        Assert.Equal("روز 3", table.Root.stagePresenter.hudPresenter.dayCounterPresenter.DayLabel);
+        Assert.True(table.Root.killRequestButton.Active);
+        Assert.Contains(4, table.Root.playerInfoPresenterController.GetAlreadyDead());
+    }
+
+    [Theory]
+    [InlineData(true, new[] { "رمز 2 انتخاب شد...", "رمز درست بود. بمب خنثی شد!" }, false)]
+    [InlineData(false, new[] { "رمز -1 انتخاب شد...", "رمز اشتباه بود. بمب منفجر شد!", "این بازیکن با شهر خداحافظی می‌کنه." }, true)]
+    public void The_bomb_tells_its_password_then_its_outcome_and_a_death_if_it_went_off(
+        bool defused, string[] expected, bool died)
+    {
+        using var table = new CommonPortTable(myId: 0).Seated();
+        var done = new Calls();
+        var overlays = new List<string>();
+
+        table.Port.AnnounceEarlyBombResult(6, defused, defused ? 2 : -1, false, done.Call);
+        table.Game.Until(() =>
+        {
+            if (table.Overlay is { } text && overlays.LastOrDefault() != text)
+                overlays.Add(text);
+            return done.Count > 0;
+        }, 40);
+
+        Assert.Equal(expected, overlays);
+        Assert.Equal(died, table.Root.playerInfoPresenterController.IsPlayerDead(6));
         table.Game.Advance(5);
         Assert.Equal(1, done.Count);
     }
@@ -185,6 +240,7 @@ public sealed class CommonPortTests
         table.Port.FinishGame(roles, TeamsideRole.Citizen, [], finished.Call, true, this);
         Assert.Equal(1, finished.Count);
         table.Game.Until(() => table.Overlay == table.Texts.CityWon, 5);
+        Assert.Equal(table.Texts.CityWon, table.Line);
         Assert.True(table.Root.amIWon);
         table.Game.Until(() => table.Root.ContinueToResultPopup.Active, 60);
         Assert.False(table.Root.ContinueToResultPopupForGod.Active);

@@ -1,0 +1,113 @@
+using Features.LayerOne.Sound;
+using Kessik.Client.Match.HostRun.Screen;
+using Kessik.Client.Match.HostRun.Screen.Ports;
+using Kessik.Core.Services;
+using Kessik.Engine;
+using Kessik.Engine.Audio;
+using Kessik.HostRun.Content;
+using Quorvel.Foundation.Core.ConfigurationManagement;
+
+namespace Kessik.Client.Tests.Match.HostRun.Screen.Ports;
+
+public sealed class PortBaseTests
+{
+    [Fact]
+    public void The_moderator_line_takes_as_long_as_its_new_letters_and_a_pending_text_is_written_once()
+    {
+        using var table = new CommonPortTable();
+        var port = table.Port;
+
+        port.UpdateModerator("");
+        port.UpdateModerator("شب شد.");
+        Assert.Equal(6 * 0.07f, port.GetWriteTime(0), 0.001f);
+        port.UpdateModerator("شب شد.");
+        Assert.Equal(1, port.GetWriteTime(1), 0.001f);
+
+        port.UpdateModerator(null);
+        Assert.Equal("", table.Line);
+    }
+
+    [Fact]
+    public void A_wait_for_the_last_sound_waits_for_the_whole_sequence_with_its_gaps()
+    {
+        using var table = new CommonPortTable();
+        InstallSounds((SoundType.GameStagesStartVotes, 1), (SoundType.BeCarefulSound, 2), (SoundType.Win, 0));
+        var port = new UICommonPort(table.Root);
+        var done = new Calls();
+
+        port.PlaySound([SoundType.GameStagesStartVotes, SoundType.BeCarefulSound]);
+        port.Delay(done.Call, -1, false);
+        table.Game.Advance(3.9);
+        Assert.Equal(0, done.Count);
+        table.Game.Advance(0.2);
+        Assert.Equal(1, done.Count);
+
+        // A sound without a clip holds nothing up: the wait ends with the frame.
+        port.PlaySound(SoundType.Win, doneAction: done.Call);
+        table.Game.Advance(0.1);
+        Assert.Equal(2, done.Count);
+    }
+
+    [Fact]
+    public void A_pick_answers_once_with_the_tap_the_default_or_a_random_offered_player()
+    {
+        using var table = new CommonPortTable().Seated();
+        var port = table.Port;
+        var picks = new Calls<int>();
+
+        port.SelectPlayer(0, [2, 5], TimerType.HUD, true, false, -1, 5, true, null, picks.Call);
+        table.Root.SendWithoutStopTimer(5, true);
+        table.Root.SendWithoutStopTimer(2, true);
+        table.Game.Advance(8);
+        Assert.Equal([5], picks.Answers);
+
+        port.SelectPlayer(0, [2, 5], TimerType.HUD, false, false, 7, 5, true, null, picks.Call);
+        table.Game.Advance(8);
+        Assert.Equal([5, 7], picks.Answers);
+
+        port.SelectPlayer(0, [4], TimerType.HUD, false, true, -1, 5, true, null, picks.Call);
+        port.SelectPlayer(0, [], TimerType.HUD, false, true, 9, 3, true, null, picks.Call);
+        table.Game.Advance(8);
+        Assert.Equal([5, 7, -1], picks.Answers);
+
+        // A turn that arrives after its end is not shown and never answers.
+        port.SelectPlayer(6, [4], TimerType.HUD, false, true, -1, 5, true, null, picks.Call);
+        table.Game.Advance(8);
+        Assert.Equal(3, picks.Count);
+    }
+
+    [Theory]
+    [InlineData(true, false, new[] { 4 }, "dayDead")]
+    [InlineData(true, true, new[] { 4 }, "dayKick")]
+    [InlineData(false, false, new[] { 4 }, "nightDead")]
+    [InlineData(false, true, new[] { 4 }, "nightKick")]
+    [InlineData(true, false, new[] { 4, 6 }, "nightDeads")]
+    [InlineData(false, true, new[] { 4, 6 }, "nightKicks")]
+    public void The_dead_are_announced_by_their_number_and_how_they_left(bool isDay, bool isGodAct, int[] dead, string text)
+    {
+        using var table = new CommonPortTable().Seated();
+        var done = new Calls();
+
+        table.Port.SetDeadPlayers([.. dead], true, isDay, isGodAct, done.Call);
+        table.Game.Until(() => table.Overlay is not null, 5);
+        Assert.Equal(typeof(ModeratorTextConfig).GetProperty(text)!.GetValue(table.Texts), table.Overlay);
+        Assert.Equal(0, done.Count);
+
+        table.Settle();
+        table.Game.Step(2);
+        Assert.Equal(1, done.Count);
+        Assert.Equal(dead, table.Root.playerInfoPresenterController.GetAlreadyDead());
+    }
+
+    private static void InstallSounds(params (SoundType Type, float Seconds)[] sounds)
+    {
+        var configuration = new BasicConfigurationManager();
+        configuration.Register(new SoundConfigurer(
+            [.. sounds.Select(sound => sound.Seconds > 0
+                ? new SFXConfig(sound.Type, new AudioClip(sound.Type.ToString(), sound.Seconds, () => []))
+                : new SFXConfig(sound.Type))],
+            []));
+        ServiceLocator.Register(configuration);
+        SceneObject.Instantiate<AudioManager>();
+    }
+}
