@@ -45,12 +45,21 @@ internal sealed class MatchPopupScreens : CatalogueSection
         Play("match-last-move-revealed", game =>
         {
             var cards = ThrowCards(game);
-            cards.StartRoutine(cards.ShowSelectedLastMoveCardToOthers(
-                MatchCards.LastMoves.GetLastMoveDetail(LastMove.RedCarpet), "Ro", null));
+            cards.ShowSelectedLastMoveCardToOthers(MatchCards.LastMoves.GetLastMoveDetail(LastMove.RedCarpet), "Ro", null);
         }, seconds: 6.5),
         Popup<Popup_RandomExit>("match-random-exit", popup => popup.Setup(Tied, 7, null), seconds: 9),
         Popup<Popup_DiehardInquiry>("match-diehard-inquiry", popup =>
             popup.Setup([RoleList.Bomber, RoleList.Doctor, RoleList.NormalCitizen1, RoleList.Roriva], 2), seconds: 3),
+        Popup<Popup_MatchResult>("match-result-win", popup => popup.Setup(TeamsideRole.Citizen, true, 10, 120, 2, 0, 3, "دکتر",
+            RoleList.Doctor, Ended), seconds: 3),
+        Popup<Popup_MatchResult>("match-result-counting", popup => popup.Setup(TeamsideRole.Citizen, true, 10, 120, 2, 0, 3,
+            "دکتر", RoleList.Doctor, Ended), seconds: 1.2),
+        Popup<Popup_MatchResult>("match-result-loss", popup => popup.Setup(TeamsideRole.Rizov, false, -6, 0, 0, 0, 1, "آلکاپن",
+            RoleList.AlCapone, Ended), seconds: 3),
+        Popup<Popup_MatchResult>("match-result-roriva", popup => popup.Setup(TeamsideRole.Independent, true, 25, 300, 0, 0, 5,
+            "روریوا", RoleList.Roriva, Ended), seconds: 3),
+        Popup<Popup_MatchResult>("match-result-game-master", popup => popup.Setup(TeamsideRole.Rizov, true, 0, 80, 0, 0, 12,
+            "ناظر", RoleList.God, Ended), seconds: 3),
         Popup<Popup_NightEventsLog>("match-night-log", popup =>
             popup.Setup([0, 4, 7], 2, hasGun: true, [9], "", doesItRevealedRorivaIsDead: false, () => { })),
         Popup<Popup_NightEventsLog>("match-night-log-quiet", popup =>
@@ -99,6 +108,8 @@ internal sealed class MatchPopupScreens : CatalogueSection
             MatchCards.LastMoves.backSprite, false, "in_stop", "Ro"));
         return cards;
     }
+
+    private static DateTime Ended => Clock.Provider.GetLocalNow().DateTime;
 
     private static IReadOnlyList<LastMoveStruct> Offered =>
         [.. new[] { LastMove.GreenPath, LastMove.RedCarpet, LastMove.Insomnia }.Select(MatchCards.LastMoves.GetLastMoveDetail)];

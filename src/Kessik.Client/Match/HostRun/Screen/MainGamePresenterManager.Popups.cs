@@ -1,15 +1,19 @@
 using Features.Core.DataManagement;
 using Features.Global.MicroEvents;
 using Features.LayerThree.MessagePopUp;
+using Kessik.Client.App.Accounts;
 using Kessik.Client.App.Reports;
+using Kessik.Client.Economy.Wallet;
 using Kessik.Client.Match.HostRun.Assets;
 using Kessik.Client.Match.HostRun.GameMaster.Rating;
 using Kessik.Client.Match.HostRun.Screen.Popups;
 using Kessik.Client.Match.HostRun.Screen.Views.Night;
+using Kessik.Client.Ui.Loading;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
 using Kessik.HostRun.Content;
 using Kessik.HostRun.Rules;
+using Quorvel.Fundamental.EventManagement;
 using static Kessik.Client.Ui.Popups.PrimitiveGameManager;
 
 namespace Kessik.Client.Match.HostRun.Screen;
@@ -33,19 +37,17 @@ public sealed partial class MainGamePresenterManager
     private Action? killRequestCallback;
     private Action? spectatorExitGame;
 
+    /// <summary>How long the game master's result waits for the backend to settle the match before reading the wallet.</summary>
+    private const float GodResultWait = 3;
+
+    private int previousCoin, previousCup;
+
     private static AbstractGameSpecificPopupAndStateManager Popups => PopupAndStateManagerInstance;
 
     public void OpenNightDialoguePopup(NightActionState state, TeamsideRole side)
     {
-        if (state == NightActionState.Default)
+        if (NightDialogue(state, gameConfig.nightActionOption.GetStateOptions) is not var (callbacks, options))
             return;
-
-        var callbacks = nightStatePresenterController.SetNightStates(state);
-        if (gameConfig.nightActionOption.GetStateOptions(state) is not { } options)
-        {
-            Log.Warning($"No dialogue for the night state {state}");
-            return;
-        }
 
         Popups.OpenPopup<Popup_NightDialogue>().Setup(
             mainArtAsset,
@@ -61,15 +63,8 @@ public sealed partial class MainGamePresenterManager
     public void OpenGunnerNightDialoguePopup(
         NightActionState state, TeamsideRole side, Action<List<TogglePresenter>>? OnInitTogglePresenters)
     {
-        if (state == NightActionState.Default)
+        if (NightDialogue(state, gameConfig.nightActionOption.GetGunnerStateOptions) is not var (callbacks, options))
             return;
-
-        var callbacks = nightStatePresenterController.SetNightStates(state);
-        if (gameConfig.nightActionOption.GetGunnerStateOptions(state) is not { } options)
-        {
-            Log.Warning($"No gunner's dialogue for the night state {state}");
-            return;
-        }
 
         Popups.OpenPopup<Gunner_Popup_NightDialogue>().Setup(
             mainArtAsset,
@@ -84,15 +79,8 @@ public sealed partial class MainGamePresenterManager
 
     public void OpenGunAbilityPopup(NightActionState state)
     {
-        if (state == NightActionState.Default)
+        if (NightDialogue(state, gameConfig.nightActionOption.GetStateOptions) is not var (callbacks, options))
             return;
-
-        var callbacks = nightStatePresenterController.SetNightStates(state);
-        if (gameConfig.nightActionOption.GetStateOptions(state) is not { } options)
-        {
-            Log.Warning($"No gun dialogue for the night state {state}");
-            return;
-        }
 
         var popup = Popups.OpenPopup<Popup_GunAbility>();
         Log.Info($"OpenGunAbilityPopup : {popup.canForceClose}");
@@ -249,7 +237,7 @@ public sealed partial class MainGamePresenterManager
         () => spectatorExitGame?.Invoke());
 
     public void ActivateSpectatorDeeplinkButton() =>
-        spectatorDeeplinkButton.Active = DataStore.Field<IsSpectatorDeeplinkActive>().value;
+        spectatorDeeplinkButton.Active = StoreFlags.IsOn<IsSpectatorDeeplinkActive>();
 
     /// <summary>A seat's report button: the report names the player's true role among those dealt at a table of this size.</summary>
     public void OnReport(int localId, int playerServerId, RoleList role)
@@ -259,6 +247,72 @@ public sealed partial class MainGamePresenterManager
             (localId, playerServerId),
             new PublicRole(roles, roles.IndexOf(role), mainArtAsset.publicRoleCity, mainArtAsset.publicRoleRizov,
                 mainArtAsset.rorivaRole));
+    }
+
+    public void OpenMatchResultPopup(bool amIGod)
+    {
+        timer.StopHostTimer();
+
+        var winCoin = Reward<ThisMatchWinCoinAmount>(120);
+        Log.Info("winCoinAmount " + winCoin);
+        var loseCoin = Reward<ThisMatchLoseCoinAmount>(0);
+        Log.Info("loseCoinAmount " + loseCoin);
+        var (winCup, loseCup) = (Reward<ThisMatchWinCupAmount>(10), Reward<ThisMatchLoseCupAmount>(0));
+        var (winStar, loseStar) = (Reward<ThisMatchWinStarAmount>(0), Reward<ThisMatchLoseStarAmount>(0));
+        var (winPass, losePass) = (Reward<ThisMatchWinSeasonPassAmount>(0), Reward<ThisMatchLoseSeasonPassAmount>(0));
+
+        var myId = playerInfoPresenterController.GetMyId();
+        var myRoleName = playerInfoPresenterController.GetRoleName(myId);
+        var myRole = playerInfoPresenterController.GetRoleList(myId);
+        var side = playerInfoPresenterController.ShowAsSpecificSide(myRole, myRole);
+
+        if (amIWon)
+        {
+            ServiceLocator.Find<EventManager>().Propagate(
+                new ResourceChangedEvent(ResourceFlowType.Source, ResourceCurrencyType.Coin, winCoin, "Game Finish", "Win"), this);
+        }
+
+        if (amIGod)
+            (side, amIWon) = (winnerSide, true);
+
+        Popups.OpenPopup<Popup_MatchResult>().Setup(
+            side,
+            amIWon,
+            amIWon ? winCup : loseCup,
+            amIWon ? winCoin : loseCoin,
+            amIWon ? winStar : loseStar,
+            amIWon ? winPass : losePass,
+            myId,
+            myRoleName,
+            myRole,
+            gameFinishTime);
+    }
+
+    /// <summary>
+    /// The game master's result: what the match earned is the change in the wallet since the game master sat down, so the
+    /// profile is read again first.
+    /// </summary>
+    public void OpenMatchResultPopupForGod()
+    {
+        LoadingOverlay.Show("");
+        previousCoin = DataStore.Field<SimulationOfEnteringTheGodMode>().value;
+        previousCup = DataStore.Field<CupCount>().value;
+        Delay(GodResultWait, () => ServiceLocator.Find<UserAccountManager>().GetThisUserProfile(
+            () =>
+            {
+                LoadingOverlay.Hide();
+                var coin = ServiceLocator.Find<WalletCurrencyRetrieverService>()
+                    .RetrieveCurrencyWithReadAccess("coin")?.GetAmount() ?? previousCoin;
+                Log.Info($"finish game for god ===================> coin {coin}   previous Coin {previousCoin}");
+                DataStore.Set<ThisMatchWinCoinAmount>(coin - previousCoin);
+                DataStore.Set<ThisMatchWinCupAmount>(0);
+                OpenMatchResultPopup(true);
+            },
+            () =>
+            {
+                LoadingOverlay.Hide();
+                OpenMatchResultPopup(true);
+            }), true);
     }
 
     public ModeratorTextConfig GetModeratorConfig() => gameConfig.moderatorTextConfig;
@@ -274,9 +328,42 @@ public sealed partial class MainGamePresenterManager
     /// <summary>The buttons of the table that lead out of the match, to its result, and to the game master's score.</summary>
     partial void SetupPopups()
     {
+        ContinueToResultPopup.SetClicked(() => OpenMatchResultPopup(false));
+        ContinueToResultPopupForGod.SetClicked(OpenMatchResultPopupForGod);
         killRequestButton.SetClicked(SendKillRequest);
         spectatorExitGameButton.SetClicked(SpectatorExitGame);
         updateGodScore.SetClicked(OpenGodScorePopup);
+    }
+
+    /// <summary>A reward of this match from the data store, or its default when it cannot be read.</summary>
+    private static int Reward<T>(int fallback) where T : IntegerDataField
+    {
+        try
+        {
+            return DataStore.Field<T>().value;
+        }
+        catch (Exception exception)
+        {
+            Log.Warning($"{typeof(T).Name} could not be read: {exception.Message}");
+            return fallback;
+        }
+    }
+
+    /// <summary>
+    /// Turns the seats' selectors to the night state, and gives their options with the dialogue's configuration. There is
+    /// no dialogue for no state, nor for one that is not configured.
+    /// </summary>
+    private (List<DialogueCallbackModel> Callbacks, T Options)? NightDialogue<T>(
+        NightActionState state, Func<NightActionState, T?> options) where T : class
+    {
+        if (state == NightActionState.Default)
+            return null;
+
+        var callbacks = nightStatePresenterController.SetNightStates(state);
+        if (options(state) is { } found)
+            return (callbacks, found);
+        Log.Warning($"No dialogue for the night state {state}");
+        return null;
     }
 
     private void OnNightDialogueClosed(NightActionState state)

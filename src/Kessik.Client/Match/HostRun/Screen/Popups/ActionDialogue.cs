@@ -12,7 +12,6 @@ namespace Kessik.Client.Match.HostRun.Screen.Popups;
 /// </summary>
 public abstract class ActionDialogue : BasePopup
 {
-    public const double CheckSeconds = 0.25;
     public const float Width = 680, OpenDelay = 0.5f, TimeoutSeconds = 1;
     private const int ButtonsInARow = 2;
     private const float ButtonWidth = 248;
@@ -99,24 +98,17 @@ public abstract class ActionDialogue : BasePopup
 
     private IEnumerable<Yield> CountDown()
     {
-        timer.Show(remainTime);
-        yield return Yield.Seconds(CheckSeconds);
-        while ((remainTime = getRemainTimer!()) >= 1)
-        {
-            timer.Show(remainTime);
-            yield return Yield.Seconds(CheckSeconds);
-        }
+        foreach (var wait in timer.Follow(remainTime, () => remainTime = getRemainTimer!()))
+            yield return wait;
 
         var answer = TimeoutAnswer;
         IsAnswered = true;
         foreach (var button in textButtons)
             button.SetCanSelect(false);
-        timer.Show(0);
         Close(() =>
         {
             Answer(answer);
             setDiscardTouches?.Invoke(false);
-            PopupAndStateManagerInstance?.ClosePopup(this);
         }, TimeoutSeconds);
     }
 

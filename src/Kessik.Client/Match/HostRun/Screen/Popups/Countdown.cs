@@ -9,5 +9,24 @@ public sealed class Countdown : Row
 
     public Countdown() : base(Gap.Small) => Add([new Icon(Glyph.Timer, Extent.Small, Tone.Primary), time]);
 
+    public const double CheckSeconds = 0.25;
+
     public void Show(long seconds) => time.Text = PresenterUtility.GetPersianTime(Math.Max(0, seconds));
+
+    /// <summary>
+    /// Shows the first reading, then the seconds left every quarter of a second, until fewer than one are left; it ends on
+    /// nought.
+    /// </summary>
+    public IEnumerable<Yield> Follow(long first, Func<long> remaining)
+    {
+        Show(first);
+        yield return Yield.Seconds(CheckSeconds);
+        for (long left; (left = remaining()) >= 1;)
+        {
+            Show(left);
+            yield return Yield.Seconds(CheckSeconds);
+        }
+
+        Show(0);
+    }
 }

@@ -55,7 +55,11 @@ public sealed class LastMoveCardPresenterController : BasePresenter
     /// Waits for the throw to settle, then turns the chosen card over. Where nothing was thrown, as after a rejoin, there is
     /// nothing to turn over, and the flow goes straight on.
     /// </summary>
-    public IEnumerable<Yield> ShowSelectedLastMoveCardToOthers(LastMoveStruct lastMoveStruct, string showCardSpine, Action? doneAction)
+    /// <returns>The routine, which has started already.</returns>
+    public Routine ShowSelectedLastMoveCardToOthers(LastMoveStruct lastMoveStruct, string showCardSpine, Action? doneAction) =>
+        StartRoutine(ShowingSelected(lastMoveStruct, showCardSpine, doneAction));
+
+    private IEnumerable<Yield> ShowingSelected(LastMoveStruct lastMoveStruct, string showCardSpine, Action? doneAction)
     {
         while (isThrowing)
             yield return Yield.EndOfFrame;

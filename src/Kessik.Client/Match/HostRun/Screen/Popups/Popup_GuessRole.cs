@@ -14,8 +14,6 @@ namespace Kessik.Client.Match.HostRun.Screen.Popups;
 /// </summary>
 public sealed class Popup_GuessRole : BasePopup
 {
-    private const double CheckSeconds = 0.25;
-
     private readonly string guessRoleText = PopupsStaticTexts.GuessTheRoleOfPlayerPrompt;
     private readonly Heading selectedPlayer = new Heading().Lines(2);
     private readonly Grid _roleButtonParent = new(new Vector2(272, 176), Gap.Medium, columns: 3);
@@ -73,7 +71,7 @@ public sealed class Popup_GuessRole : BasePopup
         picked = true;
         _roleButtonParent.Interactable = false;
         doneAction?.Invoke(selectedRole, true);
-        Close(() => PopupAndStateManagerInstance?.ClosePopup(this));
+        Close();
     }
 
     protected override Node Layout() => frame.Holding(selectedPlayer, _roleButtonParent, button);
@@ -91,8 +89,8 @@ public sealed class Popup_GuessRole : BasePopup
     private IEnumerable<Yield> CountDown()
     {
         do
-            yield return Yield.Seconds(CheckSeconds);
+            yield return Yield.Seconds(Countdown.CheckSeconds);
         while ((remainTime = getRemainTime!()) >= 1);
-        Close(() => PopupAndStateManagerInstance?.ClosePopup(this), 0.5f);
+        Close(closeDelay: 0.5f);
     }
 }

@@ -20,7 +20,7 @@ public sealed class Popup_GuessRoleResult : BasePopup
         text.Text = isSuccess ? posetiveInquiry : negativeInquiry;
         SetTobrikState(isSuccess);
         Visible = true;
-        After(ShownSeconds, () => Close(() => PopupAndStateManagerInstance?.ClosePopup(this)));
+        After(ShownSeconds, () => Close());
     }
 
     /// <summary>A positive answer means that the player is of the rizov.</summary>

@@ -67,9 +67,10 @@ public sealed class Popup_NightEventsLog : BasePopup
         showDiehardInquiry?.Invoke();
     }
 
+    /// <summary>The log is going: the follow-up, if it is still due, comes now.</summary>
     public void OnClose()
     {
-        PopupAndStateManagerInstance?.ClosePopup(this);
+        Close();
         OnClick();
     }
 

@@ -7,7 +7,6 @@ namespace Kessik.Client.Match.HostRun.Screen.Popups;
 public sealed class Popup_RorivaLetterNightDialogue : BasePopup
 {
     private const int LongestLetter = 300;
-    private const double CheckSeconds = 0.25;
 
     private readonly TextField inputField = new("نامه‌ات رو اینجا بنویس...", lines: 4) { Input = { CharacterLimit = LongestLetter } };
     private readonly GameButton confirmButton;
@@ -82,20 +81,10 @@ public sealed class Popup_RorivaLetterNightDialogue : BasePopup
 
     private IEnumerable<Yield> CountDown()
     {
-        timer.Show(remainTime);
-        yield return Yield.Seconds(CheckSeconds);
-        while ((remainTime = getRemainTimer!()) >= 1)
-        {
-            timer.Show(remainTime);
-            yield return Yield.Seconds(CheckSeconds);
-        }
+        foreach (var wait in timer.Follow(remainTime, () => remainTime = getRemainTimer!()))
+            yield return wait;
 
-        timer.Show(0);
         (confirmButton.Interactable, discardButton.Interactable) = (false, false);
-        Close(() =>
-        {
-            Send("");
-            PopupAndStateManagerInstance?.ClosePopup(this);
-        }, 1);
+        Close(() => Send(""), 1);
     }
 }

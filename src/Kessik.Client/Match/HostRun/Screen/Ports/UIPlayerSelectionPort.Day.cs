@@ -38,15 +38,25 @@ public sealed partial class UIPlayerSelectionPort
     {
         presenterManager.ResetAllVoiceStateOptions();
         Log.Info($"can i handshake: {canSelect}");
-        SelectPlayer(spentTime, canSelect ? availablePlayers : [], TimerType.OnPlayer, SendInstantly: false,
-            canSelectRandom: true, defaultSelect: -1, timersConfig.DefaultStartTimer, resetSelector: true,
+        if (!canSelect)
+        {
+            // Those who watch have nothing to pick; their countdown stands on the picker's seat, where the line sends them.
+            presenterManager.StartTimer(spentTime, timersConfig.DefaultStartTimer, -1, TimerType.OnPlayer, _ => doneAction(-1),
+                () =>
+                {
+                    playerInfoPresenterController.SetAllPlayerDim();
+                    playerInfoPresenterController.SetPlayerDim(voter, false);
+                    UpdateModerator(WithSeat(moderatorConfig.someoneIsSelectingPlayer, voter));
+                },
+                voter,
+                true);
+            return;
+        }
+
+        SelectPlayer(spentTime, availablePlayers, TimerType.OnPlayer, SendInstantly: false, canSelectRandom: true,
+            defaultSelect: -1, timersConfig.DefaultStartTimer, resetSelector: true,
             onStart: () =>
             {
-                if (!canSelect)
-                {
-                    UpdateModerator(WithSeat(moderatorConfig.someoneIsSelectingPlayer, voter));
-                    return;
-                }
                 UpdateModerator(moderatorConfig.waitForHandshakeSelect);
                 presenterManager.OpenNightDialoguePopup(NightActionState.Handshake, TeamsideRole.Citizen);
             },

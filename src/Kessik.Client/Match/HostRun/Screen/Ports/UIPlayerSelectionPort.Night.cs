@@ -107,18 +107,14 @@ public sealed partial class UIPlayerSelectionPort
         float timer)
     {
         PlaySound(SoundType.AskActionsBomber);
-        SelectPlayer(spentTimer, availablePlayers, TimerType.HUD, SendInstantly: false, canSelectRandom: false, defaultSelect: -1,
-            timer, resetSelector: false,
-            onStart: () =>
+        PickTarget(spentTimer, availablePlayers, timer,
+            () =>
             {
                 UpdateModerator(moderatorConfig.empty);
                 presenterManager.OpenNightDialoguePopup(NightActionState.BomberAskAction, TeamsideRole.Rizov);
             },
-            onComplete: id =>
+            id =>
             {
-                if (id < 0)
-                    return;
-                UpdateModerator(WithSeat(moderatorConfig.youTargetedSomeone, id));
                 PlaySound(SoundType.AskBomberToChoosePassword);
                 var secondsLeft = fullTime - (float)(Clock.UtcNow - commandPropagationTime).TotalSeconds;
                 ChoosePassword(FollowUpSpentTime, secondsLeft, password =>
@@ -138,19 +134,15 @@ public sealed partial class UIPlayerSelectionPort
         int realGunCountCurrent,
         Action<int, GunnerRole.BulletType> doneAction,
         float timer) =>
-        SelectPlayer(spentTimer, availablePlayers, TimerType.HUD, SendInstantly: false, canSelectRandom: false, defaultSelect: -1,
-            timer, resetSelector: false,
-            onStart: () =>
+        PickTarget(spentTimer, availablePlayers, timer,
+            () =>
             {
                 UpdateModerator(moderatorConfig.empty);
                 PlaySound(SoundType.AskActionsGunner);
                 presenterManager.OpenNightDialoguePopup(NightActionState.Gunner, TeamsideRole.Citizen);
             },
-            onComplete: id =>
+            id =>
             {
-                if (id < 0)
-                    return;
-                UpdateModerator(WithSeat(moderatorConfig.youTargetedSomeone, id));
                 var forMyself = id == GetMyId();
                 presenterManager.StartTimer(
                     FollowUpSpentTime,
@@ -208,6 +200,20 @@ public sealed partial class UIPlayerSelectionPort
     /// </summary>
     private const float FollowUpSpentTime = 0;
 
+    /// <summary>
+    /// The first pick of the bomber or the gunner, which names its target on the line and goes on to a second turn. Without
+    /// a pick there is nothing more, and no answer.
+    /// </summary>
+    private void PickTarget(float spentTime, List<int> players, float time, Action onStart, Action<int> then) =>
+        SelectPlayer(spentTime, players, TimerType.HUD, SendInstantly: false, canSelectRandom: false, defaultSelect: -1, time,
+            resetSelector: false, onStart, id =>
+            {
+                if (id < 0)
+                    return;
+                UpdateModerator(WithSeat(moderatorConfig.youTargetedSomeone, id));
+                then(id);
+            });
+
     /// <summary>The whole seconds left on the countdown of the turn that is ending.</summary>
     private float SecondsLeft()
     {
@@ -249,22 +255,26 @@ public sealed partial class UIPlayerSelectionPort
             true);
     }
 
-    /// <summary>Each bullet's toggle shows how many are left. Nobody may take a real bullet from themselves.</summary>
+    /// <summary>
+    /// Each bullet's toggle shows how many are left, and is closed when none is. Nobody may take a real bullet from
+    /// themselves.
+    /// </summary>
     private static void CountBullets(List<TogglePresenter> toggles, int blank, int real, bool forMyself)
     {
-        foreach (var toggle in toggles.OfType<GunnerTogglePresenter>())
+        foreach (var toggle in toggles)
         {
-            switch (toggle.toggleId)
+            var (count, allowed) = toggle.toggleId switch
             {
-                case ToggleId.RealBullet:
-                    toggle.Init(real);
-                    if (forMyself)
-                        toggle.ChangeActivate(false);
-                    break;
-                case ToggleId.BlankBullet:
-                    toggle.Init(blank);
-                    break;
-            }
+                ToggleId.RealBullet => (real, !forMyself),
+                ToggleId.BlankBullet => (blank, true),
+                _ => (-1, true),
+            };
+            if (count < 0)
+                continue;
+            if (toggle is GunnerTogglePresenter counted)
+                counted.Init(count);
+            if (count == 0 || !allowed)
+                toggle.SetCanSelect(false);
         }
     }
 }

@@ -12,7 +12,7 @@ namespace Kessik.Client.Match.HostRun.Screen.Ports;
 public sealed partial class UIPlayerSelectionPort(MainGamePresenterManager mainGamePresenterManager)
     : UIPortController(mainGamePresenterManager), IPlayerSelectionPort
 {
-    /// <summary>A pick that a role answers with only after the narrator has had a moment to say it.</summary>
+    /// <summary>The rizov and the Roriva hear their pick a moment after it is made, once the line has named the target.</summary>
     private const float ShotAnswerDelay = 1;
 
     public void WaitForSelectToHeal(float spentTimer, List<int> availablePlayers, Action<int> doneAction, float timer) =>

@@ -47,14 +47,14 @@ public sealed class LastMoveTests
         controller.Setup(() => resets++);
 
         // After a rejoin nothing was thrown, and the announcement must not wait for cards.
-        controller.StartRoutine(controller.ShowSelectedLastMoveCardToOthers(Cards.GetLastMoveDetail(LastMove.GreenPath), "Ro", () => done++));
+        controller.ShowSelectedLastMoveCardToOthers(Cards.GetLastMoveDetail(LastMove.GreenPath), "Ro", () => done++);
         client.Game.Advance(0.5);
         Assert.Equal(1, done);
 
         var seat = client.Game.Show(new Node());
         controller.ThrowCardsFrontPlayer(new(2, new PlayerTransformSide(Side.Left) { transform = seat },
             Offered(LastMove.GreenPath, LastMove.RedCarpet, LastMove.GreenPath), Cards.backSprite, false, "in_stop", "Ro"));
-        controller.StartRoutine(controller.ShowSelectedLastMoveCardToOthers(Cards.GetLastMoveDetail(LastMove.GreenPath), "Ro", () => done++));
+        controller.ShowSelectedLastMoveCardToOthers(Cards.GetLastMoveDetail(LastMove.GreenPath), "Ro", () => done++);
         client.Game.Advance(3);
         Assert.Equal(1, done);
 

@@ -2,6 +2,8 @@ using Features.LayerOne.Sound;
 using Kessik.Client.Match.HostRun.Screen.Popups;
 using Kessik.Client.Match.HostRun.Screen.Views.Night;
 using Kessik.Client.Tests.Ui.Popups;
+using Kessik.Client.Ui.Kit;
+using Kessik.Engine;
 using Kessik.HostRun.Content;
 using Kessik.HostRun.Rules;
 
@@ -58,6 +60,22 @@ public sealed class NightDialogueTests
         Assert.Equal(ending == "cleared" ? 0 : 1, turn.CleanUps);
         Assert.False(turn.Blocked);
         Assert.True(dialogue.IsDestroyed);
+    }
+
+    [Fact]
+    public void The_seats_beside_a_night_dialogue_stay_tappable()
+    {
+        using var client = new TestClient();
+        var taps = 0;
+        var seat = client.Game.Show(new KitButton(() => taps++).Sized(Extent.Touch).At(Anchor.Left, 80, 0));
+        var turn = new Turn();
+        client.Open<Popup_NightDialogue>(popup => popup.Setup(new InGameStaticConfigs(),
+            new(NightActionState.Doctor, SaveOrNot, null, "امشب چه کسی را نجات می‌دهی؟"), null, "دکتر",
+            [turn.Option("heal"), turn.Option("nobody")], () => turn.Remaining, blocked => turn.Blocked = blocked, null));
+        client.Game.Advance(1);
+
+        client.Game.Tap(seat);
+        Assert.Equal(1, taps);
     }
 
     [Theory]

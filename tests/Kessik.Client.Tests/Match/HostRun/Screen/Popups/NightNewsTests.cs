@@ -1,4 +1,5 @@
 using Kessik.Client.Match.HostRun.Screen.Popups;
+using Kessik.Client.Tests.Ui.Popups;
 using Kessik.Engine.Localization;
 using Kessik.Engine.Widgets;
 
@@ -29,6 +30,8 @@ public sealed class NightNewsTests
     public void The_log_names_seats_and_a_gun_is_announced_once_whether_tapped_timed_out_or_cleared_away()
     {
         using var client = new TestClient();
+        client.Popups.OpenState<ProbePopup>();
+        var page = client.Popups.OpenState<ProbePopup>();
         var shown = 0;
         var log = client.Open<Popup_NightEventsLog>(popup =>
             popup.Setup([0, 4, 7], 2, hasGun: true, [], "", doesItRevealedRorivaIsDead: false, () => shown++));
@@ -51,6 +54,7 @@ public sealed class NightNewsTests
         client.Game.Advance(Popup_NightEventsLog.ShownSeconds + 1);
         Assert.Equal(3, shown);
         Assert.True(waited.IsDestroyed && cleared.IsDestroyed);
+        Assert.Same(page, client.Popups.CurrentState);
     }
 
     [Fact]

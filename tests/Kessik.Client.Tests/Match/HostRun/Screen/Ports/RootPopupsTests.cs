@@ -1,8 +1,15 @@
+using Features.Core.DataManagement;
+using Features.Global.MicroEvents;
 using Features.LayerThree.MessagePopUp;
 using Kessik.Client.App.Reports;
+using Kessik.Client.Match.HostRun.Assets;
 using Kessik.Client.Match.HostRun.Screen.Popups;
+using Kessik.Client.Net.Assets;
+using Kessik.Core.Data;
 using Kessik.Core.Services;
+using Kessik.Engine.Widgets;
 using Kessik.HostRun.Rules;
+using Quorvel.Fundamental.EventManagement;
 
 namespace Kessik.Client.Tests.Match.HostRun.Screen.Ports;
 
@@ -21,6 +28,36 @@ public sealed class RootPopupsTests
 
         var report = Assert.IsType<Popup_Report>(table.Client.Popups.GetPopup<Popup_Report>());
         Assert.Equal(named, report.CanReport());
+    }
+
+    [Theory]
+    [InlineData(false, false, 5, 1, 0)]
+    [InlineData(false, true, 150, 12, 1)]
+    [InlineData(true, false, 150, 12, 0)]
+    [InlineData(true, true, 150, 12, 1)]
+    public void The_result_shows_the_win_or_the_loss_and_to_the_game_master_always_the_win(
+        bool amIGod, bool amIWon, int coins, int cups, int coinEvents)
+    {
+        using var table = new PortTable();
+        var heard = new Heard();
+        table.Client.Bus.Register(heard);
+        DataStore.Set<ThisMatchWinCoinAmount>(150);
+        DataStore.Set<ThisMatchWinCupAmount>(12);
+        DataStore.Set<ThisMatchLoseCoinAmount>(5);
+        DataStore.Set<ThisMatchLoseCupAmount>(1);
+        (table.Root.amIWon, table.Root.winnerSide) = (amIWon, TeamsideRole.Rizov);
+
+        table.Root.OpenMatchResultPopup(amIGod);
+        table.Wait(0.5);
+
+        var result = Assert.IsType<Popup_MatchResult>(table.Client.Popups.GetPopup<Popup_MatchResult>());
+        table.Wait(ResultCounter.Steps * ResultCounter.StepSeconds + 1);
+        var shown = result.Node.FindAll<Label>().Select(label => label.Text).ToHashSet();
+        Assert.Contains(ResultCounter.Frames(coins).Last(), shown);
+        Assert.Contains(ResultCounter.Frames(cups).Last(), shown);
+        Assert.Equal(amIGod || amIWon, DataStore.Field<LastMatchResult>().value);
+        Assert.Equal(coinEvents, heard.Coins.Count);
+        Assert.All(heard.Coins, coin => Assert.Equal(150, coin.Amount));
     }
 
     [Theory]
@@ -64,6 +101,22 @@ public sealed class RootPopupsTests
     }
 
     [Fact]
+    public void The_sticker_button_opens_the_stickers_and_closes_them_when_they_are_open()
+    {
+        using var table = new PortTable();
+        new AssetManagerServiceImplementation_Installer().Install();
+        DataStore.Set<StickerInventory>(new List<string> { "tea", "wave" });
+
+        table.Root.OpenStickerPopup();
+        table.Wait(0.5);
+        Assert.NotNull(table.Client.Popups.GetPopup<Popup_Sticker>());
+
+        table.Root.OpenStickerPopup();
+        table.Wait(0.5);
+        Assert.Null(table.Client.Popups.GetPopup<Popup_Sticker>());
+    }
+
+    [Fact]
     public void A_night_dialogue_of_no_state_opens_nothing()
     {
         using var table = new PortTable();
@@ -72,5 +125,16 @@ public sealed class RootPopupsTests
         table.Wait(0.5);
 
         Assert.Equal(0, table.Client.Popups.GetOpenPopupCount());
+    }
+
+    private sealed class Heard : EventListener
+    {
+        public List<ResourceChangedEvent> Coins { get; } = [];
+
+        public void OnEvent(GameEvent evt, object? sender)
+        {
+            if (evt is ResourceChangedEvent coin)
+                Coins.Add(coin);
+        }
     }
 }

@@ -204,6 +204,23 @@ public sealed class SelectionPortTests
     }
 
     [Theory]
+    [InlineData(0, false)]
+    [InlineData(6, true)]
+    public void Nobody_is_offered_a_real_bullet_for_themselves(int receiver, bool realOffered)
+    {
+        using var table = new PortTable(myId: 0);
+
+        table.Selection.WaitForGivingGun(new(), 0, PortTable.Everyone, 2, 1, (_, _) => { }, Night);
+        table.Press(receiver);
+        table.Wait(1);
+
+        var dialogue = Assert.IsType<Gunner_Popup_NightDialogue>(table.Client.Popups.GetPopup<Gunner_Popup_NightDialogue>());
+        var toggles = dialogue.togglesPresenter.ToDictionary(toggle => toggle.toggleId);
+        Assert.Equal(realOffered, toggles[ToggleId.RealBullet].toggle.Interactable);
+        Assert.True(toggles[ToggleId.BlankBullet].toggle.Interactable);
+    }
+
+    [Theory]
     [InlineData("a letter", " نامه رو نوشتی ")]
     [InlineData("", " نامه ای ننوشتی ")]
     public void The_Roriva_is_answered_once_with_the_letter_that_was_sent(string letter, string told)
@@ -278,6 +295,7 @@ public sealed class SelectionPortTests
         table.Selection.WaitForHandshake(0, offered, answers.Add, 3, canSelect, -1);
         table.Wait(1);
         Assert.Equal(canSelect ? table.Texts.waitForHandshakeSelect : string.Format(table.Texts.someoneIsSelectingPlayer, "۴"), table.Line);
+        Assert.Equal(canSelect ? -1 : 3, table.Root.currentTimerPlayerId);
         table.Wait(table.Timers.DefaultStartTimer + 1);
 
         var answer = Assert.Single(answers);

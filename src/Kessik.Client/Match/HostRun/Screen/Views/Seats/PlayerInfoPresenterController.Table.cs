@@ -183,13 +183,6 @@ public sealed partial class PlayerInfoPresenterController
 
     public void SetLeavePlayerActive(List<int> offlinesId) => offlinesId.ForEach(id => SetLeavePlayerActive(id, true));
 
-    /// <summary>The lottery among the tied players, ending on the one whom the host has drawn.</summary>
-    public void SetupRandomExitPopup(List<int> equalVotes, int exitId, Action done)
-    {
-        List<PlayerData> tied = [.. equalVotes.Select(GetPlayerData).OfType<PlayerData>()];
-        PrimitiveGameManager.PopupAndStateManagerInstance.OpenPopup<Popup_RandomExit>().Setup(tied, exitId, done);
-    }
-
     public void SetLastMoveFeaturesActivate(int id, int exitPlayerId, bool state, OpCode feature)
     {
         SetDeadPlayers([exitPlayerId], true);

@@ -1,0 +1,31 @@
+using Features.Core.DataManagement;
+using Kessik.Client.Match.HostRun.Screen.Popups;
+using Kessik.Core.Data;
+using Kessik.Engine;
+using Kessik.Engine.Widgets;
+using Kessik.HostRun.Rules;
+
+namespace Kessik.Client.Tests.Match.HostRun.Screen.Popups;
+
+public sealed class MatchResultTests
+{
+    [Theory]
+    [InlineData(RoleList.Doctor, TeamsideRole.Citizen, true, 10, 1234, 0)]
+    [InlineData(RoleList.AlCapone, TeamsideRole.Rizov, false, -6, 0, 3)]
+    [InlineData(RoleList.God, TeamsideRole.Independent, true, 0, 80, 0)]
+    public void The_result_counts_each_reward_to_its_amount_and_shows_only_what_the_match_brought(
+        RoleList role, TeamsideRole side, bool isWin, int cups, int coins, int stars)
+    {
+        using var client = new TestClient();
+        var popup = client.Open<Popup_MatchResult>(it =>
+            it.Setup(side, isWin, cups, coins, stars, 0, 2, "نقش", role, Clock.Provider.GetLocalNow().DateTime));
+        client.Game.Advance(ResultCounter.Steps * ResultCounter.StepSeconds + 1);
+
+        var shown = popup.Node.FindAll<Label>().Select(label => label.Text).ToHashSet();
+        Assert.Equal(isWin, DataStore.Field<LastMatchResult>().value);
+        Assert.Contains(ResultCounter.Frames(coins).Last(), shown);
+        Assert.Equal(role != RoleList.God, shown.Contains(ResultCounter.Frames(cups).Last()));
+        Assert.Equal(stars > 0, shown.Contains(ResultCounter.Frames(stars).Last()));
+        Assert.Contains(isWin ? "بردی!" : "باختی", shown);
+    }
+}
