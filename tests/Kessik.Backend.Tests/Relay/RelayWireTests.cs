@@ -197,12 +197,10 @@ public sealed class RelayWireTests : BackendTest
         backend.Store.Execute($"UPDATE players SET cup = 200 WHERE id = {god.Id}");
         var asked = god.Socket.RpcAsync("find_match_with_god_test");
 
-        // The call answers only when the table is seated, so nothing tells when its wait began.
-        for (var tries = 0; !asked.IsCompleted && tries < 100; tries++)
-        {
-            Time.Advance(Matchmaker.Patience);
-            await Task.Delay(50);
-        }
+        // The call answers only when the table is seated; its entry, taken first, tells that it waits.
+        for (var tries = 0; Coins(god) == 3000 && tries < 200; tries++)
+            await Task.Delay(25);
+        Time.Advance(Matchmaker.Patience);
 
         var id = (string)JsonNode.Parse((await asked.WaitAsync(Limit)).Payload)!["id"]!;
         var match = backend.Matches.Find(id)!;
