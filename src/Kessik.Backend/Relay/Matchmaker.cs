@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using System.Security.Cryptography;
 using Kessik.Backend.Bots;
 using Kessik.Backend.Meta.Matches;
@@ -107,19 +108,22 @@ internal sealed class Matchmaker(LiveMatches matches, PlayerStore players, Match
             if (!Close(table))
                 return;
             var random = new Random(RandomNumberGenerator.GetInt32(int.MaxValue));
-            var people = table.Tickets.Select(ticket => (Seat: SeatOf(ticket.PlayerId), Ticket: ticket)).ToList();
+            var hasGodSeat = table.Kind.GodCost is not null;
+            var needsBotGod = hasGodSeat && table.God is null;
 
             // No account has a negative id, so a bot is never taken for a player.
-            var bots = BotNames.Draw(TableSize - people.Count + (table.Kind.GodCost is null || table.God is not null ? 0 : 1), random)
-                .Select((bot, index) => new MatchSeat(new(bot.Name, bot.AvatarId, -2 - index, $"{Guid.NewGuid()}"), IsBot: true))
-                .ToList();
-            List<(MatchSeat Seat, Ticket? Ticket)> players = [.. people.Select(person => (person.Seat, (Ticket?)person.Ticket)),
-                .. bots.Take(TableSize - people.Count).Select(bot => (bot, (Ticket?)null))];
-            random.Shuffle(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(players));
+            var bots = new Queue<MatchSeat>(BotNames.Draw(TableSize - table.Tickets.Count + (needsBotGod ? 1 : 0), random)
+                .Select((bot, index) => new MatchSeat(new(bot.Name, bot.AvatarId, -2 - index, $"{Guid.NewGuid()}"), IsBot: true)));
+            List<(MatchSeat Seat, Ticket? Ticket)> players =
+            [
+                .. table.Tickets.Select(ticket => (SeatOf(ticket.PlayerId), (Ticket?)ticket)),
+                .. Enumerable.Range(0, TableSize - table.Tickets.Count).Select(_ => (bots.Dequeue(), (Ticket?)null)),
+            ];
+            random.Shuffle(CollectionsMarshal.AsSpan(players));
 
             // The game master sits last, in the seat after the twelve players'.
-            if (table.Kind.GodCost is not null)
-                players.Add(table.God is { } god ? (SeatOf(god.PlayerId), god) : (bots[^1], null));
+            if (hasGodSeat)
+                players.Add(table.God is { } god ? (SeatOf(god.PlayerId), god) : (bots.Dequeue(), null));
 
             var match = matches.Open([.. players.Select(player => player.Seat)], random.Next());
             match.Settled = settlement.Follow(match, table.Kind, [.. players.Select(player => player.Ticket?.PlayerId)]);

@@ -188,24 +188,25 @@ public sealed class RelayWireTests : BackendTest
     }
 
     [Fact]
-    public async Task A_game_master_pays_waits_for_a_table_and_takes_its_last_seat()
+    public async Task A_game_master_pays_and_takes_the_last_seat_of_a_table_that_people_chose_for_one()
     {
         await Begin();
-        var god = await Enter();
+        var (player, god) = (await Enter(), await Enter());
+        await player.Socket.AddMatchmakerAsync(
+            "+properties.matchType:3 ", 12, 12, numericProperties: new Dictionary<string, double> { ["matchType"] = 3 });
         backend.Store.Execute($"UPDATE players SET cup = 200 WHERE id = {god.Id}");
         var asked = god.Socket.RpcAsync("find_match_with_god_test");
 
-        // The call answers only when the table is seated, so nothing tells when its wait began.
-        for (var tries = 0; !asked.IsCompleted && tries < 100; tries++)
-        {
-            Time.Advance(Matchmaker.Patience);
-            await Task.Delay(50);
-        }
+        // The call answers only when the table is seated; its entry, taken first, tells that it waits.
+        for (var tries = 0; Coins(god) == 3000 && tries < 200; tries++)
+            await Task.Delay(25);
+        Time.Advance(Matchmaker.Patience);
 
         var id = (string)JsonNode.Parse((await asked.WaitAsync(Limit)).Payload)!["id"]!;
         var match = backend.Matches.Find(id)!;
         Assert.Equal((13, UuidOf(god)), (match.Seats.Count, match.Seats[MatchHandler.GodSeat].Player.uuid));
-        Assert.Equal(3000 - 100, Coins(god));
+        Assert.Equal(id, (await Next(player.Matches)).MatchId);
+        Assert.Equal((3000 - 80, 3000 - 100), (Coins(player), Coins(god)));
 
         await god.Socket.JoinMatchAsync(id);
         await god.Hear(155);
@@ -259,6 +260,26 @@ public sealed class RelayWireTests : BackendTest
         }
 
         Assert.Equal(200, (await Send("POST", room + "kick/", Body(host), host.Token)).Status);
+    }
+
+    [Fact]
+    public async Task A_spectator_comes_into_a_match_under_way_is_counted_and_hears_its_chat()
+    {
+        await Begin();
+        var (host, other, id) = await SeatTwo();
+        var watcher = await Enter();
+        await watcher.Socket.JoinMatchAsync(id);
+        Assert.Equal("1", Encoding.UTF8.GetString((await host.Hear(RelayCode.SpectatorCount)).State));
+        var table = JsonNode.Parse((await watcher.Hear(RelayCode.PresenceTable)).State)!.AsArray();
+        var row = table.Single(row => (string?)row!["user_id"] == watcher.Session.UserId)!;
+        Assert.Equal((int)AgentStatus.Spectator, (int)row["user_stat"]!);
+
+        var seat = backend.Matches.Find(id)!.LogicalIdOf(UuidOf(other));
+        var line = $$$"""{"m":"سلام","ts":"10:00:00","sd":{"pn":"a","ru":"{{{UuidOf(other)}}}","lg":{{{seat}}}}}""";
+        await other.Socket.SendMatchStateAsync(id, 320, line);
+        Assert.Equal(line, Encoding.UTF8.GetString((await watcher.Hear(321)).State));
+        await watcher.Socket.SendMatchStateAsync(id, 360, "");
+        Assert.Equal(line, JsonNode.Parse((await watcher.Hear(365)).State)![0]!.GetValue<string>());
     }
 
     private int Coins(Person person) => backend.Wallets.Balance(person.Id, Currency.Coin);

@@ -1,14 +1,17 @@
 using System.Collections.Concurrent;
+using Features.Core.DataManagement;
 using Kessik.Backend;
 using Kessik.Backend.Meta;
 using Kessik.Client.Net;
 using Kessik.Client.Net.Addresses;
+using Kessik.Core.Data;
 using Kessik.Core.Services;
 using Kessik.Engine;
 using Kessik.Engine.Headless;
 using Microsoft.AspNetCore.Http;
 using Quorvel.Foundation.Core.ConfigurationManagement;
 using Quorvel.Fundamental.EventManagement;
+using Quorvel.Fundamental.Json;
 
 namespace Kessik.Client.Tests.Net;
 
@@ -58,6 +61,16 @@ public sealed class ConnectedGame : EventListener, IDisposable
     }
 
     public void StopBackend() => Backend.DisposeAsync().AsTask().GetAwaiter().GetResult();
+
+    /// <summary>Makes a guest account on the backend and signs the game in with it.</summary>
+    public void SignUp()
+    {
+        using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false });
+        using var signUp = new HttpRequestMessage(HttpMethod.Post, $"{Backend.Address}/api/player/signup/guest/");
+        signUp.Content = new StringContent($$"""{"device_id":"{{Guid.NewGuid()}}"}""");
+        using var record = new StreamReader(http.Send(signUp).Content.ReadAsStream());
+        DataStore.Set<AccessToken>(JsonNode.ParseJsonString(record.ReadToEnd())!["credentials"].GetString("access"));
+    }
 
     public void OnEvent(GameEvent evt, object? sender) => Events.Add((evt, sender));
 

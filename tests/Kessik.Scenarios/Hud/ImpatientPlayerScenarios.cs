@@ -1,6 +1,7 @@
 using System.Numerics;
 using Features.Core.DataManagement;
 using Kessik.Client.App.Boot;
+using Kessik.Client.App.Home.Modes;
 using Kessik.Client.Ui.Loading;
 using Kessik.Client.Ui.Navigation;
 using Kessik.Client.Ui.Popups;
@@ -108,7 +109,7 @@ public sealed class ImpatientPlayerScenarios
                 throw game.Failure($"Escape does not lead home after {after}.");
             if (game.Shows(title_DataError) && game.Shows(confirmButtonTitle_DataError))
                 game.Tap(confirmButtonTitle_DataError);
-            else if (game.Shows(message_internetIsntConnected))
+            else if (game.Shows(message_internetIsntConnected) || (OpenPopups == 1 && Stage.Find<Popup_GameMode>() is not null))
                 game.Tap("CloseButton");
             else
                 game.Press(Key.Escape);

@@ -23,7 +23,7 @@ internal sealed class HomeScreens : CatalogueSection
         Home("home-exit", (game, _) => game.Press(Key.Escape)),
         Home("home-coming-soon", (game, page) =>
         {
-            page.RequestToFindAMatch();
+            page.OnCreateFriendlyMatchButtonPressed();
             game.WaitFor("داریم میز رو می‌چینیم");
         }),
         Home("home-game-mode", (_, page) =>

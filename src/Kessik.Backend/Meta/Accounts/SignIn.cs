@@ -15,8 +15,8 @@ internal sealed class SignIn(
         routes.Post("/api/player/signup/guest/", call => AsGuest(Addresses.Device(call.Body<Device>().DeviceId)));
         routes.Post("/api/player/signin/guest/", call =>
             WithPassword(call.Body<Device>().DeviceId, call.Body<Secret>().Password, call.Body<Device>().DeviceId));
-        routes.Post("/api/player/signin/username/", call =>
-            WithPassword(call.Body<Name>().Username, call.Body<Secret>().Password));
+        routes.Post("/api/player/signin/username/", call => WithPassword(
+            call.Body<Name>().Username, call.Body<Secret>().Password, call.Body<OptionalDevice>().DeviceId));
         routes.Post("/api/player/signin/mobile/", call => WithPassword(
             call.Body<MobileBody>().Number, call.Body<Secret>().Password, call.Body<OptionalDevice>().DeviceId));
         routes.Post("/api/player/token/refresh/", call => new { Access = tokens.Renew(call.Body<Renewal>().Refresh) });

@@ -149,26 +149,35 @@ public class MatchJoinFlowHandlerService : MatchRejoinFlow
 
         LoadingOverlay.Show();
         GetMatchTypes(
-            () => new CanRejoinRequest(CleanedLastMatchId) { handleError = false }.SendRequest(
-                answer =>
-                {
-                    if (!answer.canRejoin)
-                    {
-                        Refuse();
-                        return;
-                    }
-
-                    CacheMatchInfo(answer);
-                    Log.Info("[MatchJoinFlowHandler]: CAN REJOIN");
-                    LoadingOverlay.Hide();
-                    onAllowedToRejoinMatch();
-                },
-                _ => Refuse()),
+            () => CheckIfUserCanRejoinAMatchRequest(CleanedLastMatchId, onAllowedToRejoinMatch, onNotAllowedToRejoinMatch),
             _ =>
             {
                 LoadingOverlay.Hide();
                 onNotAllowedToRejoinMatch();
             });
+    }
+
+    /// <summary>The same check for the server-run match in <c>SagaMatchId</c>, whose id goes as it is.</summary>
+    public void CheckIfUserCanRejoinAMatchRequestServerAuthoritative(Action onAllowed, Action onRefused) =>
+        CheckIfUserCanRejoinAMatchRequest(DataStore.Field<SagaMatchId>().Text, onAllowed, onRefused);
+
+    private static void CheckIfUserCanRejoinAMatchRequest(string matchId, Action onAllowed, Action onRefused)
+    {
+        new CanRejoinRequest(matchId) { handleError = false }.SendRequest(
+            answer =>
+            {
+                if (!answer.canRejoin)
+                {
+                    Refuse();
+                    return;
+                }
+
+                CacheMatchInfo(answer);
+                Log.Info("[MatchJoinFlowHandler]: CAN REJOIN");
+                LoadingOverlay.Hide();
+                onAllowed();
+            },
+            _ => Refuse());
 
         void Refuse()
         {
@@ -179,7 +188,7 @@ public class MatchJoinFlowHandlerService : MatchRejoinFlow
             Device.Preferences.SetString("TOURNAMENT_ID", "");
             Device.Preferences.DeleteKey("DEZIRURE_TOURNAMENT");
             Device.Preferences.Save();
-            onNotAllowedToRejoinMatch();
+            onRefused();
         }
     }
 

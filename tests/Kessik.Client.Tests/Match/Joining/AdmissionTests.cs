@@ -55,11 +55,7 @@ public sealed class AdmissionTests
     public void The_catalogue_sets_the_terms_of_the_desired_match(string desired, int id, int winCoins, int winCups)
     {
         using var net = new ConnectedGame();
-        using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false });
-        using var signUp = new HttpRequestMessage(HttpMethod.Post, $"{net.Backend.Address}/api/player/signup/guest/");
-        signUp.Content = new StringContent($$"""{"device_id":"{{Guid.NewGuid()}}"}""");
-        using var record = new StreamReader(http.Send(signUp).Content.ReadAsStream());
-        DataStore.Set<AccessToken>(JsonNode.ParseJsonString(record.ReadToEnd())!["credentials"].GetString("access"));
+        net.SignUp();
 
         DataStore.Set<DesiredMatchTypeName>(desired);
         new MatchJoinFlowHandlerService().GetMatchTypes(null, Assert.Fail);

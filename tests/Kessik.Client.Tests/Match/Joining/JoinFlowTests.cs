@@ -5,7 +5,6 @@ using Kessik.Client.Tests.Net;
 using Kessik.Client.Ui;
 using Kessik.Core.Data;
 using Kessik.HostRun.Flow;
-using Quorvel.Fundamental.Json;
 
 namespace Kessik.Client.Tests.Match.Joining;
 
@@ -52,7 +51,7 @@ public sealed class JoinFlowTests
             return new { };
         }));
         PopupSandbox.Install();
-        SignUp(net);
+        net.SignUp();
         DataStore.Set<LastMatchID>("../../player/1/update.nakama-node-1");
         var outcomes = new List<string>();
         new MatchJoinFlowHandlerService().CheckIfCanUserCanRejoinAMatch(() => outcomes.Add("in"), () => outcomes.Add("out"));
@@ -72,15 +71,6 @@ public sealed class JoinFlowTests
         flow.CheckIfCanUserCanRejoinAMatch(() => outcomes.Add("in"), () => outcomes.Add("out"));
         Assert.Equal(["out"], outcomes);
         Assert.Empty(net.Arrivals);
-    }
-
-    private static void SignUp(ConnectedGame net)
-    {
-        using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false });
-        using var signUp = new HttpRequestMessage(HttpMethod.Post, $"{net.Backend.Address}/api/player/signup/guest/");
-        signUp.Content = new StringContent($$"""{"device_id":"{{Guid.NewGuid()}}"}""");
-        using var record = new StreamReader(http.Send(signUp).Content.ReadAsStream());
-        DataStore.Set<AccessToken>(JsonNode.ParseJsonString(record.ReadToEnd())!["credentials"].GetString("access"));
     }
 
     [Theory]

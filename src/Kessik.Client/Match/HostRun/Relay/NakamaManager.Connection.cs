@@ -64,7 +64,7 @@ public sealed partial class NakamaManager
 
         if (IsKilled)
         {
-            Forget(fresh.CloseAsync(), "closing a socket that connected too late");
+            fresh.CloseAsync().Forget("NakamaManager", "closing a socket that connected too late");
             return;
         }
 

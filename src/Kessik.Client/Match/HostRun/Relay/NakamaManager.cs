@@ -178,9 +178,9 @@ public sealed partial class NakamaManager : IMatchTransport, Service
         IsKilled = true;
         waiting.Clear();
         if (socket is { } open)
-            Forget(open.CloseAsync(), "closing the socket");
+            open.CloseAsync().Forget("NakamaManager", "closing the socket");
         if (client is { } backend && session is { } current)
-            Forget(backend.SessionLogoutAsync(current), "logging out");
+            backend.SessionLogoutAsync(current).Forget("NakamaManager", "logging out");
     }
 
     private static string? DataOf(string? value)
@@ -201,17 +201,6 @@ public sealed partial class NakamaManager : IMatchTransport, Service
         }
     }
 
-    private static async void Forget(Task task, string what)
-    {
-        try
-        {
-            await task;
-        }
-        catch (Exception error)
-        {
-            Log.Warning($"[NakamaManager] Failed {what}: {error.Message}");
-        }
-    }
 
     private ISocket Socket() => socket ?? throw new InvalidOperationException("The relay is not connected.");
 

@@ -122,7 +122,7 @@ public sealed class NakamaMatchmaker(NakamaManager relay) : Service
             await Socket().RemoveMatchmakerAsync(ticket);
     }
 
-    public void KillMatchMakerSession() => Forget(CancelMatchMaking(), "cancelling the ticket");
+    public void KillMatchMakerSession() => CancelMatchMaking().Forget("NakamaMatchmaker", "cancelling the ticket");
 
     /// <summary>For the developers' test scene.</summary>
     public async Task CreateMatch(Action<string>? onComplete)
@@ -205,17 +205,6 @@ public sealed class NakamaMatchmaker(NakamaManager relay) : Service
         matchmakingStatus == NakamaMatchmakingStatus.Done
         && relay.Presences.GetPlayersInLobbyCount() == currentMatchSettings.maxLobbySize;
 
-    private static async void Forget(Task task, string what)
-    {
-        try
-        {
-            await task;
-        }
-        catch (Exception error)
-        {
-            Log.Warning($"[NakamaMatchmaker] Failed {what}: {error.Message}");
-        }
-    }
 
     private ISocket Socket() => relay.GetSocket() ?? throw new InvalidOperationException("The relay is not connected.");
 }

@@ -292,7 +292,7 @@ public sealed class RizovMetaGameplayPort : AbstractMetaGameplayPort
             isAgeApplied: DataStore.Field<IsAgeAppliedForMatchmaking>().GetBool(),
             isExperienceApplied: DataStore.Field<IsExperienceAppliedForMatchmaking>().GetBool(),
             amIGod: DataStore.Field<AmIGod>().value);
-        Forget(Matchmaker.RequestToFindAMatch(settings, 7), "searching for a match");
+        Matchmaker.RequestToFindAMatch(settings, 7).Forget("RizovMetaGameplayPort", "searching for a match");
     }
 
     /// <summary>The relay names the match that the game master is to moderate; a failure leaves the page waiting.</summary>
@@ -329,15 +329,4 @@ public sealed class RizovMetaGameplayPort : AbstractMetaGameplayPort
             () => matchFoundSuccessfullyCallback?.Invoke(Matchmaker.GetMatchID().Replace(NakamaMatchmaker.NodeSuffix, "")));
     }
 
-    private static async void Forget(Task task, string what)
-    {
-        try
-        {
-            await task;
-        }
-        catch (Exception error)
-        {
-            Log.Warning($"[RizovMetaGameplayPort]: Failed {what}: {error.Message}");
-        }
-    }
 }
