@@ -251,6 +251,13 @@ public sealed partial class PlayerInfoPresenterController
             inGamePlayerPresenters.ForEach(view => view.SetChallengeAccepted(false));
     }
 
+    /// <summary>Shows the tie's lottery among those players, which lands on <paramref name="exitId"/>.</summary>
+    public void SetupRandomExitPopup(List<int> equalVotes, int exitId, Action? done)
+    {
+        var players = equalVotes.Select(id => GetPlayerPresenter(id)?.GetPlayerData()).OfType<PlayerData>().ToList();
+        PrimitiveGameManager.PopupAndStateManagerInstance.OpenPopup<Popup_RandomExit>().Setup(players, exitId, done);
+    }
+
     public void GodSelect(PlayerInfoPresenter view)
     {
         GodResetSelect();
