@@ -1,5 +1,6 @@
 using System.Text;
 using System.Text.Json;
+using Kessik.Client.Match.HostRun.Chat;
 using Kessik.Core.Services;
 using Kessik.HostRun.Presence;
 using Nakama;
@@ -10,7 +11,7 @@ namespace Kessik.Client.Match.HostRun.Relay;
 /// The one connection of a host-run session to the game backend: it signs in, keeps the socket, sends match states and hands
 /// each received one to the listeners of its range of codes. Everything it calls back runs on the main thread.
 /// </summary>
-public sealed partial class NakamaManager : IMatchTransport, Service
+public sealed partial class NakamaManager : IMatchTransport, IChatStateRelay
 {
     private const string Alphabet = "abcdefghijklmnopqrstuvwxyz0123456789";
     private const string UsernameKey = "nakama_username";

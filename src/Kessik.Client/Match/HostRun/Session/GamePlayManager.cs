@@ -83,6 +83,9 @@ public sealed class GamePlayManager : Component
         screen.agent = multipleAgent!.Agent;
         screen.Setup(game.gameInfromationController.gameConfig, ServiceLocator.Find<NakamaManager>().Presences.GetPlayersInLobbyCount());
         screen.Node.Active = true;
+        // The rules reach the game master's panel and the rating popups through the context, not through a port.
+        multipleAgent.Agent.Context.Screen = screen;
+        _ = screen.GodPanel;
         game.SetPorts(new UICommonPort(screen), new UIPlayerSelectionPort(screen), new UIAbilityUsePort(screen));
         mainGamePresenterManager = screen;
     }
