@@ -10,6 +10,12 @@ public sealed record BackendOptions(string DataFolder)
     /// <summary>The port to listen on. Without one, the folder's last port is taken again if it is free.</summary>
     public int? Port { get; init; }
 
+    /// <summary>
+    /// Whether an admission names the voice server, so that the players of a match talk. Matches on a virtual clock
+    /// turn it off: voice runs on real time.
+    /// </summary>
+    public bool VoiceInMatches { get; init; } = true;
+
     /// <summary>Maps routes besides the backend's own.</summary>
     public Action<Routes>? ExtraRoutes { get; init; }
 }

@@ -64,7 +64,7 @@ public sealed class LocalBackend : IAsyncDisposable
             web = WebServer.Build(listener);
             new RelayGateway(new(Secrets, Players, Time), Matches, matchmaker, Players, Time).Map(web);
             var routes = new Routes(web, Tokens);
-            MapFeatures(routes);
+            MapFeatures(routes, options.VoiceInMatches);
             options.ExtraRoutes?.Invoke(routes.Overriding);
         }
         catch
@@ -145,7 +145,7 @@ public sealed class LocalBackend : IAsyncDisposable
         }
     }));
 
-    private void MapFeatures(Routes routes)
+    private void MapFeatures(Routes routes, bool voiceInMatches)
     {
         Configuration.Map(routes);
         Images.Map(routes);
@@ -153,7 +153,7 @@ public sealed class LocalBackend : IAsyncDisposable
         Wallets.Map(routes);
         Profiles.Map(routes);
         MatchTypes.Map(routes);
-        new Admission(Wallets, Matches, new(Address), Secrets.RelayServerKey).Map(routes);
+        new Admission(Wallets, Matches, new(Address), Secrets.RelayServerKey, voiceInMatches ? Voice.Address : null).Map(routes);
         new RoomTools(Matches).Map(routes);
         Offers.Map(routes);
         new MatchItems(Wallets).Map(routes);

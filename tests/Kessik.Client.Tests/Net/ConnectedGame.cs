@@ -31,7 +31,7 @@ public sealed class ConnectedGame : EventListener, IDisposable
     public ConnectedGame(Action<Routes>? routes = null)
     {
         var folder = Path.Combine(Game.DataPath, "backend");
-        var options = new BackendOptions(folder) { Time = Game.Time, ExtraRoutes = MapProbes + routes };
+        var options = new BackendOptions(folder) { Time = Game.Time, ExtraRoutes = MapProbes + routes, VoiceInMatches = false };
         Backend = LocalBackend.StartAsync(options).GetAwaiter().GetResult();
         ClientSettings.Current = ClientSettings.Load(Backend.SettingsFile);
         Connect();

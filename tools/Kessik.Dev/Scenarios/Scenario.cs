@@ -119,7 +119,7 @@ public sealed class Scenario : IDisposable
     /// <summary>On the same data and the same port as before.</summary>
     /// <param name="routes">Take the place of the backend's own, to watch or to spoil an answer.</param>
     public void StartBackend(Action<Routes>? routes = null) => backend = LocalBackend
-        .StartAsync(new(Path.Join(folder.FullName, "backend")) { Time = Time, ExtraRoutes = routes }).GetAwaiter().GetResult();
+        .StartAsync(new(Path.Join(folder.FullName, "backend")) { Time = Time, ExtraRoutes = routes, VoiceInMatches = false }).GetAwaiter().GetResult();
 
     public void StopBackend()
     {

@@ -1,3 +1,4 @@
+using System.Net;
 using Kessik.Backend.Meta.Wallet;
 using Kessik.Backend.Relay;
 using Microsoft.AspNetCore.Http;
@@ -10,7 +11,8 @@ namespace Kessik.Backend.Meta.Matches;
 /// </summary>
 /// <param name="relay">The relay's scheme, host and port.</param>
 /// <param name="serverKey">The relay's client key, which the client library sends with its sign-in.</param>
-internal sealed class Admission(Wallets wallets, LiveMatches matches, Uri relay, string serverKey)
+/// <param name="voice">The voice server that the match's players join, or none for matches without voice.</param>
+internal sealed class Admission(Wallets wallets, LiveMatches matches, Uri relay, string serverKey, IPEndPoint? voice)
 {
     public void Map(Routes routes)
     {
@@ -50,16 +52,26 @@ internal sealed class Admission(Wallets wallets, LiveMatches matches, Uri relay,
         ? Servers()
         : throw new ApiException(StatusCodes.Status402PaymentRequired, "not_enough_credits", "The wallet holds too little.");
 
-    private object Servers() => new
+    private object Servers() => new { Servers = voice is null ? [Relay()] : new[] { Relay(), Voice(voice) } };
+
+    private object Relay() => new
     {
-        Servers = new[]
+        Type = new { Name = "nakama2" },
+        Ip = relay.Host,
+        relay.Port,
+        Config = new[] { new { Name = "nakama2_client_key", Config = new { Key = serverKey, relay.Scheme } } },
+    };
+
+    // Only the address: a client asks the backend for a voice token and never holds the key that signs one.
+    private static object Voice(IPEndPoint server) => new
+    {
+        Type = new { Name = "vivox" },
+        Config = new[]
         {
             new
             {
-                Type = new { Name = "nakama2" },
-                Ip = relay.Host,
-                relay.Port,
-                Config = new[] { new { Name = "nakama2_client_key", Config = new { Key = serverKey, relay.Scheme } } },
+                Name = "vivox_creds",
+                Config = new { Active = true, Server = $"udp://{server}", Issuer = "kessik", Domain = "voice.kessik" },
             },
         },
     };
