@@ -84,6 +84,10 @@ public sealed class GamePlayManager : Component
         screen.Setup(game.gameInfromationController.gameConfig, ServiceLocator.Find<NakamaManager>().Presences.GetPlayersInLobbyCount());
         screen.Node.Active = true;
         game.SetPorts(new UICommonPort(screen), new UIPlayerSelectionPort(screen), new UIAbilityUsePort(screen));
+
+        // The game master's panels and the spectator counter, which the rules reach past the ports, where the root has them.
+        if ((object)screen is IMatchScreen controls)
+            context!.Screen = controls;
         mainGamePresenterManager = screen;
     }
 
