@@ -46,7 +46,7 @@ public sealed class ClientMatchShell : IMatchShell
 
     /// <summary>A failure is ignored: the player stays in the match.</summary>
     public void SendKillRequest(Action onSuccess) => GameplayRequestsAndResponses.SendKillRequest(
-        ServiceLocator.Find<NakamaMatchmaker>().GetCleanedMatchID(), DataStore.Field<UUID>().Text, onSuccess, null);
+        ServiceLocator.Find<NakamaMatchmaker>().GetCleanedMatchID(), DataStore.Field<UUID>().Text, onSuccess, () => { });
 
     public void ChangeSceneToMetaAfterGameplaySession(bool mustWipeMatchId, bool autoStartMatch) =>
         ApplicationManagerSceneController.Current.ChangeSceneToMetaAfterGameplaySession(mustWipeMatchId, autoStartMatch);

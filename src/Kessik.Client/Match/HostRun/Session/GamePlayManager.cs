@@ -87,6 +87,10 @@ public sealed class GamePlayManager : Component
         multipleAgent.Agent.Context.Screen = screen;
         _ = screen.GodPanel;
         game.SetPorts(new UICommonPort(screen), new UIPlayerSelectionPort(screen), new UIAbilityUsePort(screen));
+
+        // The game master's panels and the spectator counter, which the rules reach past the ports, where the root has them.
+        if ((object)screen is IMatchScreen controls)
+            context!.Screen = controls;
         mainGamePresenterManager = screen;
     }
 
