@@ -83,14 +83,11 @@ public sealed class GamePlayManager : Component
         screen.agent = multipleAgent!.Agent;
         screen.Setup(game.gameInfromationController.gameConfig, ServiceLocator.Find<NakamaManager>().Presences.GetPlayersInLobbyCount());
         screen.Node.Active = true;
-        // The rules reach the game master's panel and the rating popups through the context, not through a port.
-        multipleAgent.Agent.Context.Screen = screen;
-        _ = screen.GodPanel;
         game.SetPorts(new UICommonPort(screen), new UIPlayerSelectionPort(screen), new UIAbilityUsePort(screen));
 
-        // The game master's panels and the spectator counter, which the rules reach past the ports, where the root has them.
-        if ((object)screen is IMatchScreen controls)
-            context!.Screen = controls;
+        // The game master's panels and the spectator counter, which the rules reach past the ports.
+        context!.Screen = screen;
+        _ = screen.GodPanel;
         mainGamePresenterManager = screen;
     }
 
