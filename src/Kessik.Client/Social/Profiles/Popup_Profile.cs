@@ -140,18 +140,24 @@ public sealed partial class Popup_Profile : BasePopup, EventListener
         (trophyAmount.Text, playerWinsAsCity.Text, playerWinsAsRizov.Text, playerWinAsRoriva.Text) =
         (Persian.Digits(cups), Persian.Digits(asCity), Persian.Digits(asRizov), Persian.Digits(asRoriva));
 
-    private void ShowBadges(List<SingleOtherUserAchievmentModel> highest)
+    /// <summary>One badge for each of the player's highest achievements, fading in one after another as they arrive.</summary>
+    internal static void AddBadges(Node parent, List<SingleOtherUserAchievmentModel> highest, float side)
     {
-        noAchievements.Active = highest.Count == 0;
         foreach (var (index, level) in highest.Index())
         {
-            var icon = new Image(mode: ImageMode.Fit) { Opacity = 0 }.Sized(BadgeSide);
-            AchivementParent.Add(icon);
+            var icon = new Image(mode: ImageMode.Fit) { Opacity = 0 }.Sized(side);
+            parent.Add(icon);
             ServiceLocator.Find<ImageLoadManager>().SetImage(level.GetCompeleteImageUrl(), texture =>
             {
                 ImageSetUtilities.SetImageFromTexture(icon, texture);
                 icon.IfAlive()?.FadeTo(1, BadgeFadeSeconds).Delayed((index + 1) * BadgeInterval);
             });
         }
+    }
+
+    private void ShowBadges(List<SingleOtherUserAchievmentModel> highest)
+    {
+        noAchievements.Active = highest.Count == 0;
+        AddBadges(AchivementParent, highest, BadgeSide);
     }
 }

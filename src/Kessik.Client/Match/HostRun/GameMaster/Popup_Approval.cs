@@ -36,7 +36,7 @@ public abstract class Popup_Approval : GameMasterPopup
     /// <param name="game">The running match, whose strategy sends the answer.</param>
     public Popup_Approval Setup(GameModel game)
     {
-        requests = game.GetStrategy() as IGameMasterRequests;
+        requests = game.gamePlayStrategy as IGameMasterRequests;
         return Setup(game.playerController);
     }
 

@@ -42,8 +42,8 @@ public sealed class EmotePurchaseButtonPresentation : Component
         button.SetClicked(() => onClick?.Invoke(emote.Name, emote.Id));
         return button.Sized(132, 150).Holding(
             new Well().Fill(),
-            emoteImage.Sized(88).At(Anchor.Top, Anchor.Top, 0, -10),
-            new Row(Gap.Tiny) { currencyImage.Sized(30), currencyAmountText }.At(Anchor.Bottom, Anchor.Bottom, 0, 8));
+            new Column(Gap.Tiny) { emoteImage.Sized(84), new Row(Gap.Tiny) { currencyImage.Sized(32), currencyAmountText } }
+                .At(Anchor.Center));
     }
 }
 

@@ -29,28 +29,22 @@ public sealed class GodPanelPresenter : Component, IGameMasterTools
 
         abilityPresenter = new Card(Tone.Primary)
         {
-            new Row(Gap.Medium)
+            new Row(Gap.Small)
             {
-                abilityInfoPresenter,
-                new Column(Gap.Small)
-                {
-                    new Row(Gap.Small) { kickSubMenu, warningSubMenu },
-                    new Row(Gap.Small)
-                    {
-                        Tool("سکوت", Glyph.MicOff, () => silent.Use("Silent")),
-                        Tool("رد نوبت", Glyph.Skip, () => skip.Use("Player")),
-                        Tool("گرفتن رای", Glyph.Vote, () => votePermission.Use("VotePermission")),
-                    },
-                },
+                kickSubMenu,
+                warningSubMenu,
+                Tool("سکوت", Glyph.MicOff, () => silent.Use("Silent")),
+                Tool("رد نوبت", Glyph.Skip, () => skip.Use("Player")),
+                Tool("گرفتن رای", Glyph.Vote, () => votePermission.Use("VotePermission")),
             },
-            holdButton,
+            new Row(Gap.Large) { abilityInfoPresenter, holdButton },
         };
         voicePresenter = new Card(Tone.Secondary)
         {
-            new Row(Gap.Medium)
+            new Row(Gap.Large)
             {
                 speakInfoPresenter,
-                new Paragraph("نوبت صحبت شماست. همه صدای شما را می‌شنوند.").Lines(2).AtStart(),
+                new Paragraph("نوبت صحبت شماست.\nهمه صدای شما را می‌شنوند.").Lines(2).AtStart(),
             },
         };
 
@@ -133,6 +127,5 @@ public sealed class GodPanelPresenter : Component, IGameMasterTools
             new IOC_Gameplay(), kick, warning, silent, skip, votePermission, speakPermission, setActive, setData, rate);
     }
 
-    private static GameButton Tool(string title, Glyph icon, Action use) =>
-        new(Tone.Secondary, title, use, ButtonSize.Small) { Icon = icon };
+    private static TileButton Tool(string title, Glyph icon, Action use) => new(icon, Tone.Secondary, title, use);
 }

@@ -85,7 +85,7 @@ public sealed class SetData_GodPresenterService : GodToolService<SetDataBaseFiel
     protected override void Operation()
     {
         var table = baseFields.playerController = baseFields.game.playerController;
-        baseFields.currentSpeakerId = baseFields.game.GetStrategy()?.CurrentSpeakerId ?? -1;
+        baseFields.currentSpeakerId = baseFields.game.gamePlayStrategy?.CurrentSpeakerId ?? -1;
         var target = table.GetGodTargetId();
         var speaking = target == baseFields.currentSpeakerId ? "در حال صحبت" : "انتخاب شما";
         baseFields.speakInfoPresenter.Setup(table, target, speaking);

@@ -6,7 +6,7 @@ namespace Kessik.Client.Match.HostRun.GameMaster.Panel;
 /// <summary>The seat on which the game master acts, as the panel shows it: face, number, name and role.</summary>
 public sealed class GodSeatView : Component
 {
-    private readonly Portrait portrait = new(side: Extent.Huge);
+    private readonly Portrait portrait = new(side: Extent.Large);
     private readonly NamePlate plate = new();
     private readonly Chip role = new("", Tone.Special);
     private readonly Caption heading = new("", Tone.Quiet);

@@ -9,7 +9,7 @@ public sealed class GodSpeakPermissionHoldButtonComponent : HoldButtonComponent
 {
     public GodSpeakPermissionHoldButtonComponent()
     {
-        (enabledText, disabledText, isTextChangable) = ("نوبت بعدی با شماست", "نوبت صحبت می‌خواهم", true);
+        (enabledText, disabledText, isTextChangable) = ("نوبت بعدی با شما", "نوبت صحبت", true);
         (enabledSprite, disabledSprite, holdDuration) = (Glyph.Mic, Glyph.MicOff, 0.8f);
     }
 }

@@ -5,11 +5,13 @@ public abstract class GodSubMenu : Component
 {
     public const float FoldSeconds = 0.5f;
 
-    private readonly GameButton menuButton;
+    private const float EntryWidth = 340, EntryHeight = 92;
+
+    private readonly TileButton menuButton;
     private Routine? animating;
 
     protected GodSubMenu(string title, Glyph icon) =>
-        menuButton = new(Tone.Secondary, title, OnPressed, ButtonSize.Small) { Icon = icon };
+        menuButton = new(icon, Tone.Secondary, title, OnPressed);
 
     /// <summary>The entries; scaled from 0, folded, to 1.</summary>
     public Column contentTransform { get; } = new(Gap.Small);
@@ -82,8 +84,11 @@ public abstract class GodSubMenu : Component
 
     protected override Node Layout()
     {
+        // Floating, it is not sized by the panel's layout; it takes the size of its entries.
+        var entries = contentTransform.Children.Count;
+        contentTransform.Sized(EntryWidth, (entries * EntryHeight) + (Math.Max(0, entries - 1) * Gap.Small));
         contentTransform.Scale = Vector2.Zero;
-        return new Node().Sized(260, 96).Holding(
+        return new Node().Sized(116, 156).Holding(
             menuButton.Fill(),
             contentTransform.At(Anchor.Top, Anchor.Bottom, 0, Gap.Small).Floating());
     }

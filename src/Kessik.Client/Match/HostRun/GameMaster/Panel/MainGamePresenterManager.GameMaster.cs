@@ -1,9 +1,10 @@
 using Kessik.Client.Match.HostRun.GameMaster.Panel;
+using Kessik.HostRun.Context;
 
 namespace Kessik.Client.Match.HostRun.Screen;
 
 // The game master's half of the match screen: the tool panel, at the bottom where the others have their own controls.
-public sealed partial class MainGamePresenterManager : IGodSeatControls
+public sealed partial class MainGamePresenterManager : IGodSeatControls, IMatchScreen
 {
     private GodPanelPresenter? godPanel;
 
@@ -22,7 +23,20 @@ public sealed partial class MainGamePresenterManager : IGodSeatControls
         }
     }
 
-    void IGodSeatControls.ShowGodSeats() => ShowGodSeatsOnTable();
+    IGameMasterTools IMatchScreen.GameMaster =>
+        GodPanel ?? throw new InvalidOperationException("The match screen is shown before its agent is known.");
+
+    void IMatchScreen.SetGodScoreActive(bool active) => updateGodScore.Active = active;
+
+    void IMatchScreen.ShowSpectatorCounter() => displayTheNumberOfSpectators.Node.Active = true;
+
+    void IMatchScreen.UpdateSpectatorCounter(int count) => displayTheNumberOfSpectators.UpdateCounter(count);
+
+    void IGodSeatControls.ShowGodSeats()
+    {
+        GodPanel?.Node.With(panel => panel.Active = true);
+        ShowGodSeatsOnTable();
+    }
 
     void IGodSeatControls.GodResetSelect() => playerInfoPresenterController.GodResetSelect();
 

@@ -11,7 +11,7 @@ public sealed record GodToolFields(GameModel game)
 {
     public PlayerController table => game.playerController;
 
-    public IGameMasterRequests? requests => game.GetStrategy() as IGameMasterRequests;
+    public IGameMasterRequests? requests => game.gamePlayStrategy as IGameMasterRequests;
 
     public GeneralPurposePopupAndStateManager popups => GeneralPurposePopupAndStateManager.Instance;
 }

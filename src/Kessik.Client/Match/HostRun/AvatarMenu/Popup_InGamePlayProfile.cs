@@ -1,0 +1,92 @@
+using Features.Core.DataManagement;
+using Features.LayerOne.Sound;
+using Kessik.Client.App.Accounts;
+using Kessik.Client.App.Users.Tags;
+using Kessik.Client.Economy.Achievements;
+using Kessik.Client.Net.Assets;
+using Kessik.Client.Social;
+using Kessik.Client.Social.Profiles;
+using Kessik.Client.Ui.Toasts;
+using Kessik.Core.Data;
+using Kessik.Core.Services;
+
+namespace Kessik.Client.Match.HostRun.AvatarMenu;
+
+/// <summary>Another player's card during a match: face, record and badges, and a friend request.</summary>
+public sealed class Popup_InGamePlayProfile() : BasePopup(ClosedBy.Player)
+{
+    private const float BadgeSide = 88;
+    private const float ToastSeconds = 3;
+
+    private readonly GameButton friendButton = new(Tone.Confirm, "درخواست دوستی", size: ButtonSize.Small) { Icon = Glyph.AddFriend };
+    private readonly Caption noAchievements = new("هنوز نشانی نگرفته.", Tone.Quiet);
+
+    public Portrait avatarSpine { get; } = new(side: Extent.Giant);
+    public Heading profileName { get; } = new("");
+    public Quantity trophyAmount { get; } = new(Emblem.Cup, 0);
+    public Quantity medalAmount { get; } = new(Emblem.MedalGold, 0);
+    public Quantity playerWinsAsRizov { get; } = new(Emblem.Pomegranate, 0);
+    public Quantity playerWinsAsCity { get; } = new(Emblem.Shield, 0);
+    public QuorvelIdBtn quorvelIdButton { get; } = new();
+    public Row AchivementParent { get; } = new(Gap.Small);
+
+    public int playerId { get; private set; } = -1;
+    public bool isInChatView { get; private set; }
+    public int sortingLayerInChat { get; init; } = 10;
+    public int sortingLayerInGamePlay { get; init; } = -10;
+
+    public Popup_InGamePlayProfile Setup(
+        OtherUserProfileDataStructure data, OtherUserAchievmentsModel achievementData, AllAchievementDataModel allAchievement,
+        bool isInChatView)
+    {
+        this.isInChatView = isInChatView;
+        ShowBadges(achievementData.GetHighestAchievements(allAchievement));
+        AudioManager.Play(SoundType.OpenPopup);
+        Node.DrawOrder = SortingLayer.Popup.At(isInChatView ? sortingLayerInChat : sortingLayerInGamePlay);
+        playerId = data.ID;
+        profileName.Text = data.ProfileName ?? "";
+        trophyAmount.Counter.Value = data.CupCount;
+        medalAmount.Counter.Value = achievementData.otherUserAchievements.Count;
+        (playerWinsAsRizov.Counter.Value, playerWinsAsCity.Counter.Value) = (data.RizovWins, data.CityWins);
+        avatarSpine.Picture = AssetManagerService.Local.GetAssetOfType<AvatarAsset>(data.AvatarId ?? "")?.Sprite
+            ?? Faces.Of(data.ID).CloseUp;
+        quorvelIdButton.idText.Text = data.QuorvelID ?? "";
+        friendButton.Active = !IsMe(playerId);
+        Visible = true;
+        return this;
+    }
+
+    public void SendFriendRequest()
+    {
+        if (playerId == -1 || IsMe(playerId))
+            return;
+        ServiceLocator.Find<SocialServerManager>().AddFriend(
+            () => ServiceLocator.Find<ToastController>().FireToast(ToastKey.FriendRequestSent, ToastSeconds, TriggerPlace.Instantly),
+            failure => ServiceLocator.Find<ToastController>().FireToast(failure, ToastSeconds, TriggerPlace.Instantly),
+            $"{playerId}", null, null);
+    }
+
+    /// <summary>The local player's account id, as text.</summary>
+    internal static string MyId => DataStore.Field<ID>().Text;
+
+    internal static bool IsMe(int id) => $"{id}" == MyId;
+
+    protected override Node Layout()
+    {
+        friendButton.SetClicked(SendFriendRequest);
+        return new DialogFrame("نمایه‌ی بازیکن", () => Close(), Tone.Primary)
+        {
+            new Row(Gap.Large) { avatarSpine, new Column(Gap.Small) { profileName.AtStart(), quorvelIdButton } },
+            new Row(Gap.Medium) { trophyAmount, medalAmount, playerWinsAsCity, playerWinsAsRizov },
+            AchivementParent,
+            noAchievements,
+            friendButton,
+        };
+    }
+
+    private void ShowBadges(List<SingleOtherUserAchievmentModel> highest)
+    {
+        noAchievements.Active = highest.Count == 0;
+        Popup_Profile.AddBadges(AchivementParent, highest, BadgeSide);
+    }
+}

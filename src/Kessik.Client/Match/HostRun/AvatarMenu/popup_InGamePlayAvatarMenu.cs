@@ -1,0 +1,139 @@
+using Features.LayerThree.MessagePopUp;
+using Kessik.Client.App.Accounts;
+using Kessik.Client.Economy.Achievements;
+using Kessik.Client.Match.HostRun.Screen.Views.Table;
+using Kessik.Client.Social;
+using Kessik.Client.Ui.Loading;
+using Kessik.Client.Ui.Toasts;
+using Kessik.Core.Services;
+using static Features.LayerThree.MessagePopUp.MessagePopupTitleAndContentContainer;
+
+namespace Kessik.Client.Match.HostRun.AvatarMenu;
+
+/// <summary>The small menu beside another player's portrait: a friend request, their profile, and groups.</summary>
+public sealed class popup_InGamePlayAvatarMenu() : BasePopup(ClosedBy.Player)
+{
+    public const string ThisFeatureIsNotAvailable = "این قابلیت، در حال حاضر، در دسترس گروه نیست.";
+
+    private const float ToastSeconds = 3, CloseDelay = 0.1f, BottomShare = 0.2f, LowMenuY = -600;
+
+    private Vector2? menuAt;
+
+    public int CurrentUserID { get; private set; } = -1;
+    public bool isInChatView { get; private set; }
+    public int sortingLayerInChat { get; init; } = 10;
+    public int sortingLayerInGamePlay { get; init; } = -10;
+
+    public Card ContentTransform { get; } = new(Tone.Primary) { Spacing = Gap.Small };
+    public GameButton friendRequestButton { get; } = Entry("درخواست دوستی", Glyph.AddFriend);
+    public GameButton openProfileButton { get; } = Entry("دیدن نمایه", Glyph.User);
+
+    /// <summary>Groups are not part of the game yet: the invitation stays hidden, and the list says so.</summary>
+    public GameButton groupInviteButton { get; } = Entry("دعوت به گروه", Glyph.Group).Hidden();
+    public GameButton groupListButton { get; } = Entry("گروه‌ها", Glyph.List);
+
+    /// <summary>Opens the menu for the player with that account id, beside the anchor.</summary>
+    public static void Open(int userId, PlayerTransformSide side, Node anchor, bool isInChatView) =>
+        GeneralPurposePopupAndStateManager.Instance.OpenPopup<popup_InGamePlayAvatarMenu>().Setup(userId, side, anchor, isInChatView);
+
+    public popup_InGamePlayAvatarMenu Setup(int userId, PlayerTransformSide playerTransformSide, Node transformPosition, bool isInChatView)
+    {
+        if (!CanOpenPopup())
+            Close(null, CloseDelay);
+        (CurrentUserID, this.isInChatView) = (userId, isInChatView);
+        Node.DrawOrder = SortingLayer.Popup.At(isInChatView ? sortingLayerInChat : sortingLayerInGamePlay);
+
+        var at = transformPosition.WorldPosition;
+        var screen = Stage.Root.WorldRect;
+        var isLow = (at.Y - screen.Min.Y) / screen.Height < BottomShare;
+        menuAt = isLow ? new(at.X, screen.Center.Y + LowMenuY) : at;
+        ContentTransform.Pivot = playerTransformSide.IsInRight ? Anchor.Right : Anchor.Left;
+
+        friendRequestButton.SetClicked(OnAddFriendClick);
+        openProfileButton.SetClicked(OnUserProfileClick);
+        groupInviteButton.SetClicked(OnInviteToGroupClicked);
+        groupListButton.SetClicked(() => Toast.Show(ThisFeatureIsNotAvailable, ToastSeconds));
+        Visible = true;
+        return this;
+    }
+
+    public bool CanOpenPopup() => GeneralPurposePopupAndStateManager.Instance.GetPopup<Popup_InGamePlayProfile>() is null;
+
+    public bool CanOpenUserProfile() => CurrentUserID != -1 && !Popup_InGamePlayProfile.IsMe(CurrentUserID) && CanOpenPopup();
+
+    public string GetMyUserID() => Popup_InGamePlayProfile.MyId;
+
+    public void OnAddFriendClick()
+    {
+        Close(null, CloseDelay);
+        if (CurrentUserID == -1 || Popup_InGamePlayProfile.IsMe(CurrentUserID))
+            return;
+        ServiceLocator.Find<SocialServerManager>().AddFriend(
+            () => ServiceLocator.Find<ToastController>().FireToast(ToastKey.FriendRequestSent, ToastSeconds, TriggerPlace.Instantly),
+            failure => ServiceLocator.Find<ToastController>()
+                .FireToast(SocialServerManager.Explain(failure), ToastSeconds, TriggerPlace.Instantly),
+            $"{CurrentUserID}", null, null);
+    }
+
+    public void OnUserProfileClick()
+    {
+        Close(null, CloseDelay);
+        if (!CanOpenUserProfile())
+            return;
+        var (id, inChat) = (CurrentUserID, isInChatView);
+        LoadingOverlay.Show();
+        var achievements = ServiceLocator.Find<AchievementManager>();
+        ServiceLocator.Find<UserAccountManager>().GetOtherUserProfile(
+            profile => achievements.GetOtherUserAchivementRequest(
+                id,
+                own => achievements.GetAllAchievement(
+                    all =>
+                    {
+                        LoadingOverlay.Hide();
+                        GeneralPurposePopupAndStateManager.Instance.OpenPopup<Popup_InGamePlayProfile>().Setup(profile, own, all, inChat);
+                    },
+                    Failed,
+                    false),
+                Failed,
+                false),
+            Failed,
+            $"{id}",
+            false);
+    }
+
+    public void OnInviteToGroupClicked()
+    {
+        Close(null, CloseDelay);
+        Toast.Show(ThisFeatureIsNotAvailable, ToastSeconds);
+    }
+
+    /// <exception cref="NotSupportedException">Always: groups cannot be listed from here.</exception>
+    public void OnUserInviteGroupClick()
+    {
+        Close(null, CloseDelay);
+        throw new NotSupportedException("The group list cannot be opened from a match.");
+    }
+
+    // The popup grows as it opens, so the menu is held beside its portrait until the popup stands still.
+    protected override void LateUpdate()
+    {
+        if (menuAt is { } at)
+            ContentTransform.WorldPosition = at;
+    }
+
+    protected override Node Layout() => new Node
+    {
+        ContentTransform.Holding(friendRequestButton, openProfileButton, groupInviteButton, groupListButton).Floating(),
+    }.Fill();
+
+    private static GameButton Entry(string title, Glyph icon) =>
+        new(Tone.Secondary, title, size: ButtonSize.Small) { Icon = icon, MinSize = new(320, 0) };
+
+    private void Failed()
+    {
+        Close(null, CloseDelay);
+        LoadingOverlay.Hide();
+        GeneralPurposePopupAndStateManager.Instance.OpenPopup<Popup_Message>()
+            .Setup(title_ReferralRequestError, message_ReferralRequestError, "!#", "!#");
+    }
+}

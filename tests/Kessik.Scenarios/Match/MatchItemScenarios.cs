@@ -1,0 +1,34 @@
+using Features.Core.DataManagement;
+using Kessik.Client.Economy.Wallet;
+using Kessik.Client.Match.HostRun.Session;
+using Kessik.Client.Match.Items;
+using Kessik.Client.Match.Items.Server;
+using Kessik.Core.Data;
+using Kessik.Core.Services;
+using Kessik.Dev.Scenarios;
+using Wallets = Kessik.Backend.Meta.Wallet.Wallets;
+
+namespace Kessik.Scenarios.Match;
+
+public sealed class MatchItemScenarios
+{
+    [Fact]
+    public void The_items_and_stickers_arrive_at_start_and_a_thrown_emote_is_paid_on_both_sides()
+    {
+        using var scenario = new Scenario();
+        scenario.LaunchToHome();
+        var emotes = ServiceLocator.Find<MatchItemRetrieverService>().RetrieveMatchItemsWithReadAccess(MatchItemType.Emote);
+        Assert.Equal(["heart", "tomato", "egg", "slipper", "kiss", "bomb"], emotes.Select(emote => emote.GetName()));
+        Assert.Equal(Wallets.WelcomeStickers, DataStore.Field<StickerInventory>().value);
+
+        var coins = Coins();
+        NakamaServicesUtility_PlayerPrefsKeyManager.Set_LastOngoingMatchId("a1b2c3.nakama-node-1");
+        ServiceLocator.Find<MatchItemConsumeService>().Consume("Heart");
+        scenario.Settle();
+        Assert.Equal(coins - 20, Coins());
+        var player = int.Parse(DataStore.Field<ID>().Text);
+        Assert.Equal(coins - 20, scenario.Backend.Wallets.Balance(player, Kessik.Backend.Meta.Wallet.Currency.Coin));
+    }
+
+    private static int Coins() => ServiceLocator.Find<WalletCurrencyRetrieverService>().RetrieveCurrencyWithReadAccess("coin")!.GetAmount();
+}
