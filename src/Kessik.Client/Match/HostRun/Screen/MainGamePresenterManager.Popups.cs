@@ -8,6 +8,7 @@ using Kessik.Client.Match.HostRun.Assets;
 using Kessik.Client.Match.HostRun.GameMaster.Rating;
 using Kessik.Client.Match.HostRun.Screen.Popups;
 using Kessik.Client.Match.HostRun.Screen.Views.Night;
+using Kessik.Client.Ui.Facades;
 using Kessik.Client.Ui.Loading;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
@@ -192,7 +193,8 @@ public sealed partial class MainGamePresenterManager
 
     public void OpenOceanAwakeningPopup() => Popups.OpenPopup<Popup_OceanAwakening>().Setup();
 
-    public void OpenGodScorePopup() => Popups.OpenPopup<Popup_GodOverallScore>();
+    /// <summary>The players' score for the game master, through the game master's tools, which give the popup its match.</summary>
+    public void OpenGodScorePopup() => GodPanel?.Rate(nameof(Identifiers.Rate.GodOverallScore), "", 0);
 
     public void ShowRorivaLetter(string message, int rorivaServerID) =>
         Popups.OpenPopup<Popup_RorivaLetter>().Setup(message, rorivaServerID);
