@@ -153,6 +153,24 @@ public class RoleTests
         Assert.Equal((code, json), (message?.messageOpcode, message?.message));
     }
 
+    [Theory]
+    [InlineData(false, 0)]
+    [InlineData(true, 5)]
+    public void The_guardians_password_turn_counts_the_late_start_only_where_its_length_does_not(bool holdsTheBomb, float spent)
+    {
+        var guardian = new SeatedPlayer(Guardian);
+        if (holdsTheBomb)
+            guardian.Game.playerController.SetBombId(guardian.Game.Seat(Guardian));
+
+        guardian.Role.WaitForGuardianAction(true, 5, DateTime.UnixEpoch);
+        // Stepping in hands on what is left after the time already gone; the bomb's own carrier gets the whole phase.
+        guardian.Asked[^1].Arguments.OfType<Action<float>>().Single()(12);
+
+        var (name, arguments) = guardian.Asked[^1];
+        Assert.Equal("WaitForSelectToChoosePassword", name);
+        Assert.Equal((spent, 12f), ((float)arguments[0]!, (float)arguments[3]!));
+    }
+
     [Fact]
     public void An_empty_deck_is_drawn_from_at_once()
     {
