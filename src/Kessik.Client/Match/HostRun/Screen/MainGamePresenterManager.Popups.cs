@@ -388,7 +388,7 @@ public sealed partial class MainGamePresenterManager
         }
     }
 
-    /// <summary>Either button closes the question; only the confirming one leaves.</summary>
+    /// <summary>Either button closes the question; only the confirming one leaves. A button is shown only with an action.</summary>
     private static void ConfirmExit(string title, string message, Action confirm) =>
-        Popups.OpenPopup<Popup_Message>().Setup(title, message, confirmButtonAction: confirm);
+        Popups.OpenPopup<Popup_Message>().Setup(title, message, confirmButtonAction: confirm, cancelButtonAction: () => { });
 }

@@ -75,10 +75,7 @@ public sealed class RootPopupsTests
         table.Wait(0.5);
         var question = Assert.IsType<Popup_Message>(table.Client.Popups.GetPopup<Popup_Message>());
         Assert.Equal(0, left);
-        if (confirmed)
-            question.OnRetryButtonClick();
-        else
-            question.OnCancleButtonClick();
+        table.Client.Game.Tap(confirmed ? question.confirm : question.cancel);
         table.Wait(0.5);
 
         Assert.Equal(confirmed ? 1 : 0, left);
