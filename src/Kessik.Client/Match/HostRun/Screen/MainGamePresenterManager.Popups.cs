@@ -5,7 +5,6 @@ using Kessik.Client.App.Accounts;
 using Kessik.Client.App.Reports;
 using Kessik.Client.Economy.Wallet;
 using Kessik.Client.Match.HostRun.Assets;
-using Kessik.Client.Match.HostRun.GameMaster.Rating;
 using Kessik.Client.Match.HostRun.Screen.Popups;
 using Kessik.Client.Match.HostRun.Screen.Views.Night;
 using Kessik.Client.Ui.Facades;
