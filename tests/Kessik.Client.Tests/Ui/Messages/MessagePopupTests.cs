@@ -54,7 +54,7 @@ public sealed class MessagePopupTests
     {
         using var client = new TestClient();
         var entries = typeof(MessagePopupTitleAndContentContainer).GetProperties();
-        Assert.Equal(172, entries.Length);
+        Assert.Equal(176, entries.Length);
         foreach (var entry in entries.Concat(typeof(PopupTexts).GetProperties()))
             Assert.Matches(@"^[^A-Za-z]*\p{IsArabic}[^A-Za-z]*$", (string)entry.GetValue(null)!);
 
