@@ -81,7 +81,8 @@ public abstract partial class RoleModel
     /// <summary>
     /// The guardian either declines, which the port reports as -2, or goes on to choose the password. A guardian who steps
     /// in is given only the seconds left since the command was sent, which already leave out the time spent before it
-    /// arrived; the bomb's own carrier is given the whole phase, from which that time is still to be taken.
+    /// arrived; the bomb's own carrier is given the whole phase, from which that time is still to be taken. With nothing
+    /// left the choice is late, and no new turn of the whole phase may stand in for it.
     /// </summary>
     public void WaitForGuardianAction(bool canSelect, float spentTime, DateTime commandPropagationTime)
     {
@@ -89,7 +90,8 @@ public abstract partial class RoleModel
         var passwordSpentTime = canSelect && holdsTheBomb ? spentTime : 0;
         AbilityPort.WaitForGuardianAction(
             spentTime, canSelect, holdsTheBomb, Table.bombPassword, commandPropagationTime,
-            remainingTime => WaitForSelectToChoosePassword(canSelect, passwordSpentTime, remainingTime),
+            remainingTime => WaitForSelectToChoosePassword(
+                canSelect, remainingTime > 0 ? passwordSpentTime : float.PositiveInfinity, remainingTime),
             SendBombPasswordOrAction);
     }
 
