@@ -153,6 +153,27 @@ public class RoleTests
         Assert.Equal((code, json), (message?.messageOpcode, message?.message));
     }
 
+    [Theory]
+    [InlineData(false, 12, 0)]
+    [InlineData(true, 12, 5)]
+    [InlineData(false, -1.5f, float.PositiveInfinity)]
+    public void The_guardians_password_turn_counts_the_late_start_only_where_its_length_does_not(
+        bool holdsTheBomb, float left, float spent)
+    {
+        var guardian = new SeatedPlayer(Guardian);
+        if (holdsTheBomb)
+            guardian.Game.playerController.SetBombId(guardian.Game.Seat(Guardian));
+
+        guardian.Role.WaitForGuardianAction(true, 5, DateTime.UnixEpoch);
+        // Stepping in hands on what is left after the time already gone; the bomb's own carrier gets the whole phase.
+        // With nothing left the turn is late, which the screen answers with the host's time-out.
+        guardian.Asked[^1].Arguments.OfType<Action<float>>().Single()(left);
+
+        var (name, arguments) = guardian.Asked[^1];
+        Assert.Equal("WaitForSelectToChoosePassword", name);
+        Assert.Equal((spent, left), ((float)arguments[0]!, (float)arguments[3]!));
+    }
+
     [Fact]
     public void An_empty_deck_is_drawn_from_at_once()
     {

@@ -78,13 +78,21 @@ public abstract partial class RoleModel
     public virtual void WaitForMayorAction(float spentTime, bool canMayorAction, Action? finish) =>
         AbilityPort.WaitForMayorAction(spentTime, [], canMayorAction, false, _ => finish?.Invoke());
 
-    /// <summary>The guardian either declines, which the port reports as -2, or goes on to choose the password.</summary>
+    /// <summary>
+    /// The guardian either declines, which the port reports as -2, or goes on to choose the password. A guardian who steps
+    /// in is given only the seconds left since the command was sent, which already leave out the time spent before it
+    /// arrived; the bomb's own carrier is given the whole phase, from which that time is still to be taken. With nothing
+    /// left the choice is late, and no new turn of the whole phase may stand in for it.
+    /// </summary>
     public void WaitForGuardianAction(bool canSelect, float spentTime, DateTime commandPropagationTime)
     {
         var holdsTheBomb = Table.bombId == Table.GetPlayerIdByRole(RoleList.Guardian);
+        var passwordSpentTime = canSelect && holdsTheBomb ? spentTime : 0;
         AbilityPort.WaitForGuardianAction(
             spentTime, canSelect, holdsTheBomb, Table.bombPassword, commandPropagationTime,
-            remainingTime => WaitForSelectToChoosePassword(canSelect, spentTime, remainingTime), SendBombPasswordOrAction);
+            remainingTime => WaitForSelectToChoosePassword(
+                canSelect, remainingTime > 0 ? passwordSpentTime : float.PositiveInfinity, remainingTime),
+            SendBombPasswordOrAction);
     }
 
     public void WaitForSelectToChoosePassword(bool canSelect, float spentTime, float fullTime) =>

@@ -5,9 +5,9 @@ using Kessik.Client.App.Accounts;
 using Kessik.Client.App.Reports;
 using Kessik.Client.Economy.Wallet;
 using Kessik.Client.Match.HostRun.Assets;
-using Kessik.Client.Match.HostRun.GameMaster.Rating;
 using Kessik.Client.Match.HostRun.Screen.Popups;
 using Kessik.Client.Match.HostRun.Screen.Views.Night;
+using Kessik.Client.Ui.Facades;
 using Kessik.Client.Ui.Loading;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
@@ -192,7 +192,8 @@ public sealed partial class MainGamePresenterManager
 
     public void OpenOceanAwakeningPopup() => Popups.OpenPopup<Popup_OceanAwakening>().Setup();
 
-    public void OpenGodScorePopup() => Popups.OpenPopup<Popup_GodOverallScore>();
+    /// <summary>The players' score for the game master, through the game master's tools, which give the popup its match.</summary>
+    public void OpenGodScorePopup() => GodPanel?.Rate(nameof(Identifiers.Rate.GodOverallScore), "", 0);
 
     public void ShowRorivaLetter(string message, int rorivaServerID) =>
         Popups.OpenPopup<Popup_RorivaLetter>().Setup(message, rorivaServerID);
@@ -386,7 +387,7 @@ public sealed partial class MainGamePresenterManager
         }
     }
 
-    /// <summary>Either button closes the question; only the confirming one leaves.</summary>
+    /// <summary>Either button closes the question; only the confirming one leaves. A button is shown only with an action.</summary>
     private static void ConfirmExit(string title, string message, Action confirm) =>
-        Popups.OpenPopup<Popup_Message>().Setup(title, message, confirmButtonAction: confirm);
+        Popups.OpenPopup<Popup_Message>().Setup(title, message, confirmButtonAction: confirm, cancelButtonAction: () => { });
 }

@@ -36,6 +36,7 @@ public sealed partial class UIPlayerSelectionPort
             TimerType.HUD,
             answer =>
             {
+                var left = SecondsLeft();
                 switch (answer)
                 {
                     case null:
@@ -43,11 +44,11 @@ public sealed partial class UIPlayerSelectionPort
                         break;
                     case SixthSenseChoice:
                         WaitForGodFatherSixthSenseSelect(
-                            FollowUpSpentTime, SecondsLeft(), sixthSenseData.players, sixthSenseData.roles, GetMyId(), doneAction);
+                            FollowUpSpentTime(left), left, sixthSenseData.players, sixthSenseData.roles, GetMyId(), doneAction);
                         break;
                     case ShotChoice:
                         WaitForSelectToGodfatherShot(
-                            FollowUpSpentTime, SecondsLeft(), availablePlayersForShot, false, id => doneAction(id, RoleList.Default));
+                            FollowUpSpentTime(left), left, availablePlayersForShot, false, id => doneAction(id, RoleList.Default));
                         break;
                 }
             },
@@ -117,7 +118,7 @@ public sealed partial class UIPlayerSelectionPort
             {
                 PlaySound(SoundType.AskBomberToChoosePassword);
                 var secondsLeft = fullTime - (float)(Clock.UtcNow - commandPropagationTime).TotalSeconds;
-                ChoosePassword(FollowUpSpentTime, secondsLeft, password =>
+                ChoosePassword(FollowUpSpentTime(secondsLeft), secondsLeft, password =>
                 {
                     if (password is >= 1 and <= 4)
                         UpdateModerator(string.Format(moderatorConfig.youSelectedPassword, Persian.Digits(password)));
@@ -144,9 +145,10 @@ public sealed partial class UIPlayerSelectionPort
             id =>
             {
                 var forMyself = id == GetMyId();
+                var secondsLeft = SecondsLeft();
                 presenterManager.StartTimer(
-                    FollowUpSpentTime,
-                    SecondsLeft(),
+                    FollowUpSpentTime(secondsLeft),
+                    secondsLeft,
                     (int)GunnerRole.BulletType.Null,
                     TimerType.HUD,
                     answer => doneAction(id, answer switch
@@ -196,9 +198,10 @@ public sealed partial class UIPlayerSelectionPort
 
     /// <summary>
     /// A turn that follows another is given only the seconds that are left of it, which already leave out what was spent
-    /// before this screen heard of the first. Counting that again would shorten it, or drop it as late.
+    /// before this screen heard of the first. Counting that again would shorten it, or drop it as late. With nothing left it
+    /// is late, and the host's time-out runs in its place.
     /// </summary>
-    private const float FollowUpSpentTime = 0;
+    private static float FollowUpSpentTime(float secondsLeft) => secondsLeft > 0 ? 0 : float.PositiveInfinity;
 
     /// <summary>
     /// The first pick of the bomber or the gunner, which names its target on the line and goes on to a second turn. Without

@@ -3,8 +3,10 @@ using Features.Global.MicroEvents;
 using Features.LayerThree.MessagePopUp;
 using Kessik.Client.App.Reports;
 using Kessik.Client.Match.HostRun.Assets;
+using Kessik.Client.Match.HostRun.GameMaster.Rating;
 using Kessik.Client.Match.HostRun.Screen.Popups;
 using Kessik.Client.Net.Assets;
+using Kessik.Client.Tests.Ui.Popups;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
 using Kessik.Engine.Widgets;
@@ -73,10 +75,7 @@ public sealed class RootPopupsTests
         table.Wait(0.5);
         var question = Assert.IsType<Popup_Message>(table.Client.Popups.GetPopup<Popup_Message>());
         Assert.Equal(0, left);
-        if (confirmed)
-            question.OnRetryButtonClick();
-        else
-            question.OnCancleButtonClick();
+        table.Client.Game.Tap(confirmed ? question.confirm : question.cancel);
         table.Wait(0.5);
 
         Assert.Equal(confirmed ? 1 : 0, left);
@@ -125,6 +124,23 @@ public sealed class RootPopupsTests
         table.Wait(0.5);
 
         Assert.Equal(0, table.Client.Popups.GetOpenPopupCount());
+    }
+
+    [Fact]
+    public void The_game_masters_score_button_shows_the_score_for_this_match()
+    {
+        using var table = new CommonPortTable();
+
+        table.Root.updateGodScore.Active = true;
+        table.Game.Advance(0.1);
+        table.Game.Tap(table.Root.updateGodScore);
+        table.Game.Advance(0.5);
+
+        var popup = Assert.IsType<Popup_GodOverallScore>(table.Client.Popups.CurrentPopup);
+        Assert.True(popup.Visible);
+        Assert.False(popup.likeButton.Interactable);
+        table.Game.Advance(popup.secondsToWait + 0.2);
+        Assert.True(popup.likeButton.Interactable);
     }
 
     private sealed class Heard : EventListener

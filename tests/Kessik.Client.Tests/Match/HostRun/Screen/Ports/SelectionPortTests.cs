@@ -122,6 +122,24 @@ public sealed class SelectionPortTests
         Assert.Equal([(4, guess)], answers);
     }
 
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(-2)]
+    public void A_godfather_who_chooses_with_no_whole_second_left_is_late_and_never_answered(int choice)
+    {
+        using var table = new PortTable();
+        var answers = new List<(int, RoleList)>();
+
+        table.Selection.WaitForSelectAbility(
+            0, PortTable.Everyone, true, (PortTable.Everyone, [RoleList.Doctor]), (id, role) => answers.Add((id, role)), Night);
+        table.Wait(Night - 0.5);
+        table.Press(choice);
+        table.Wait(0.2);
+
+        Assert.Equal(1, table.LateTurns);
+        Assert.Empty(answers);
+    }
+
     [Fact]
     public void A_godfather_who_lets_the_time_run_out_answers_none()
     {
