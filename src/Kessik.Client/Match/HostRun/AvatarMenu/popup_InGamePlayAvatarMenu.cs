@@ -123,7 +123,9 @@ public sealed class popup_InGamePlayAvatarMenu() : BasePopup(ClosedBy.Player)
 
     protected override Node Layout() => new Node
     {
-        ContentTransform.Holding(friendRequestButton, openProfileButton, groupInviteButton, groupListButton).Floating(),
+        ContentTransform.Holding(
+            friendRequestButton.FillWidth(), openProfileButton.FillWidth(), groupInviteButton.FillWidth(),
+            groupListButton.FillWidth()).Floating(),
     }.Fill();
 
     private static GameButton Entry(string title, Glyph icon) =>

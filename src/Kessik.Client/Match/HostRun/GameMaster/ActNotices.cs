@@ -29,9 +29,12 @@ public abstract class Popup_GodActNotice : GameMasterPopup
 
 public sealed class Popup_KickInstantNotice : Popup_GodActNotice
 {
+    /// <summary>The title of both notices of a removal.</summary>
+    public const string KickTitle = "اخراج از بازی";
+
     public Popup_KickInstantNotice()
     {
-        warnPresenter = new Token(Glyph.Gavel, Tone.Danger, Extent.Huge);
+        (warnPresenter, menuText) = (new Token(Glyph.Gavel, Tone.Danger, Extent.Huge), KickTitle);
         // Opened without the wait, so it must say its words as soon as it is shown.
         SetText();
     }
@@ -41,7 +44,8 @@ public sealed class Popup_KickInstantNotice : Popup_GodActNotice
 
 public sealed class Popup_KickEndOfNightNotice : Popup_GodActNotice
 {
-    public Popup_KickEndOfNightNotice() => warnPresenter = new Token(Glyph.Gavel, Tone.Danger, Extent.Huge);
+    public Popup_KickEndOfNightNotice() =>
+        (warnPresenter, menuText) = (new Token(Glyph.Gavel, Tone.Danger, Extent.Huge), Popup_KickInstantNotice.KickTitle);
 
     protected override string notice => "ناظر شما را در پایان شب از بازی اخراج کرد. \n می‌توانید بازی را تا پایان تماشا کنید.";
 }

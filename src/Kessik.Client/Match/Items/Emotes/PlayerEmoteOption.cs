@@ -2,6 +2,7 @@ using Kessik.Client.Economy.Wallet;
 using Kessik.Client.Match.HostRun.Screen.Views.Options;
 using Kessik.Client.Match.HostRun.Screen.Views.Table;
 using Kessik.Client.Match.Items.Server;
+using Kessik.Client.Ui.Presentation;
 using Kessik.Core.Services;
 using Kessik.Engine.Widgets;
 
@@ -36,7 +37,7 @@ public sealed class PlayerEmoteContent : BasePlayerOptionContent
     public void SetDim(bool state)
     {
         image.KillTweens();
-        image.FadeTo(state ? 0.45f : 1, DimSeconds);
+        image.ColorTo(state ? PresenterUtility.gray : Color.White, DimSeconds);
     }
 
     public void OnSelectEmote(string matchItemName) => _sendEmote?.Invoke(matchItemName);

@@ -116,9 +116,10 @@ public sealed class GodToolTests
         var match = new GodMatch();
         match.Panel.kick.Use("Forever");
         match.Panel.kick.Use("Null");
+        match.Panel.kick.Use("1");
         client.Game.Advance(0.4);
         Assert.Null(client.Popups.CurrentPopup);
-        Assert.Equal(2, client.Game.TakeErrors().Count);
+        Assert.Equal(3, client.Game.TakeErrors().Count);
     }
 
     [Fact]

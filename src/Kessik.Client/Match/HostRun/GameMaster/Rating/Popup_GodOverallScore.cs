@@ -5,9 +5,9 @@ public sealed class Popup_GodOverallScore : GodRatingPopup
 {
     public Popup_GodOverallScore()
     {
-        likeButton = new(Tone.Confirm, "عالی بود", () => Send(2)) { Icon = Glyph.Like };
-        neutralButton = new(Tone.Secondary, "معمولی بود", () => Send(1)) { Icon = Glyph.Smile };
-        dislikeButton = new(Tone.Danger, "ضعیف بود", () => Send(-2)) { Icon = Glyph.Dislike };
+        likeButton = new(Tone.Confirm, "عالی", () => Send(2), ButtonSize.Small) { Icon = Glyph.Like };
+        neutralButton = new(Tone.Secondary, "معمولی", () => Send(1), ButtonSize.Small) { Icon = Glyph.Smile };
+        dislikeButton = new(Tone.Danger, "ضعیف", () => Send(-2), ButtonSize.Small) { Icon = Glyph.Dislike };
         approveButton = new(Tone.Quiet, "نظری ندارم", () => Close(), ButtonSize.Small);
     }
 

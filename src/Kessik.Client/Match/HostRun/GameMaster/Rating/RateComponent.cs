@@ -16,7 +16,7 @@ public sealed class RateComponent(GodToolFields fields)
     /// <param name="targetId">The seat's number, as players know it.</param>
     public void Execute(string identifier, string actName, int targetId)
     {
-        if (!Enum.TryParse(identifier, out Identifiers.Rate named) || named == Identifiers.Rate.Null)
+        if (!Enum.IsDefined(typeof(Identifiers.Rate), identifier) || Enum.Parse<Identifiers.Rate>(identifier) is var named && named == Identifiers.Rate.Null)
         {
             Log.Error($"There is no rating named {identifier}.");
             return;

@@ -31,7 +31,7 @@ public abstract class GodToolComponent<TIdentifier, TType, TBaseFields> : Compon
     /// <summary>Runs the variant of that name. A name that is none is a fault of the wiring, and does nothing.</summary>
     public void Use(string identifier)
     {
-        if (!Enum.TryParse(identifier, out TIdentifier named) || named.Equals(default(TIdentifier)))
+        if (!Enum.IsDefined(typeof(TIdentifier), identifier) || Enum.Parse<TIdentifier>(identifier) is var named && named.Equals(default(TIdentifier)))
         {
             Log.Error($"{typeof(TType).Name} has no tool named {identifier}.");
             return;
