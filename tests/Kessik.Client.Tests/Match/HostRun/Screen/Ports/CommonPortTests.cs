@@ -189,7 +189,11 @@ public sealed class CommonPortTests
         var overlays = new List<string>();
         var data = new HandleNightCommandData
         {
-            exitedPlayer = 3, dayNumber = 1, inGamePlayerIds = [], maxNightActionCount = 0, resetSpecialData = false,
+            exitedPlayer = 3,
+            dayNumber = 1,
+            inGamePlayerIds = [],
+            maxNightActionCount = 0,
+            resetSpecialData = false,
         };
 
         table.Port.HandleNight(data, [], [.. Twelve], -1, role, true, false, rizovVoice.Call, done.Call);
