@@ -51,8 +51,8 @@ public sealed class HudTests
     [Theory]
     [InlineData(false, 0, "ناآگاهی")]
     [InlineData(true, -2, "ناآگاهی")]
-    [InlineData(true, 3, "شب 3")]
-    [InlineData(false, 2, "روز 2")]
+    [InlineData(true, 3, "شب ۳")]
+    [InlineData(false, 2, "روز ۲")]
     public void The_day_counter_names_the_day_or_night(bool isNight, int day, string label)
     {
         using var client = new TestClient();
