@@ -55,7 +55,9 @@ public sealed partial class MainGamePresenterManager
         speakerOptionsPresenter.microphonePresenter.Button.SetClicked(OnChangeMicrophoneState);
         godSpeakerOptionsPresenter.microphonePresenter.Button.SetClicked(OnGodChangeMicrophoneState);
         speakerOptionsPresenter.skipButton.SetClicked(OnSkipVoice);
-        votePresenter.Node.Add(new RoundButton(Glyph.Vote, Tone.Primary, OnVote, Extent.Large));
+        // Worded, so that one who has never voted here knows what the button asks of them.
+        votePresenter.Node.Add(new GameButton(Tone.Primary, "رأی می‌دم", OnVote) { Icon = Glyph.Vote });
+        hud.inquiryButton.SetClicked(OnDiehardInquiry);
         gunPresenter.SetClicked(OnUseGun);
         stagePresenter.playersTransform.Add(playerInfoPresenterController);
         return new Node
