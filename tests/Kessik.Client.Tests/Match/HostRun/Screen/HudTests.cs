@@ -1,4 +1,5 @@
 using Kessik.Client.Match.HostRun.Screen;
+using Kessik.Client.Match.HostRun.Screen.Popups;
 using Kessik.Client.Match.HostRun.Screen.Views.Hud;
 using Kessik.Client.Match.HostRun.Screen.Views.Night;
 using Kessik.Client.Match.HostRun.Screen.Views.Table;
@@ -6,6 +7,8 @@ using Kessik.Engine;
 using Kessik.Engine.Widgets;
 using Kessik.HostRun.Content;
 using Kessik.HostRun.Rules;
+using Kessik.Client.Tests.Match.HostRun.Screen.Ports;
+using Kessik.Client.Tests.Ui.Popups;
 
 namespace Kessik.Client.Tests.Match.HostRun.Screen;
 
@@ -175,5 +178,17 @@ public sealed class HudTests
 
         Assert.False(toggle.CanSelect);
         Assert.Equal(0, toggle.txtCount.Number);
+    }
+
+    [Fact]
+    public void The_huds_inquiry_button_opens_the_last_inquiry()
+    {
+        using var table = new PortTable();
+        table.Root.SetInquiryFunc(() => [RoleList.Doctor], () => 2);
+
+        table.Client.Game.Tap(table.Root.stagePresenter.hudPresenter.inquiryButton);
+        table.Wait(0.5);
+
+        Assert.NotNull(table.Client.Popups.GetPopup<Popup_DiehardInquiry>());
     }
 }
