@@ -4,7 +4,8 @@ namespace Kessik.Client.Match.HostRun.Screen.Views.Hud;
 public sealed class HudPresenter : BasePresenter
 {
     public readonly Subheading gameStateText = new Subheading().Lines(2);
-    public readonly Caption inquiryTip = new Caption("اگه استعلام می‌خوای، رأی بده.", Tone.Secondary).Hidden();
+    /// <summary>Points at the inquiry button; it goes once an inquiry is opened.</summary>
+    public readonly Caption inquiryTip = new Caption("استعلام‌ها رو با چشم ببین.", Tone.Secondary).Hidden();
     public readonly DayCounterPresenter dayCounterPresenter = new();
     public readonly Node timerSlot = new Node("timer").Sized(250, 110);
     public readonly Node leadingSlot = new Node("leading").Sized(Extent.Touch);
