@@ -104,7 +104,8 @@ public sealed class RoleCardPresenter : BasePresenter
         new Node
         {
             roleName.Fill(),
-            roleNamePresenter.Node.At(Anchor.Top, Anchor.Center, 0, -4),
+            // Held to the card's right edge, a long name grows over the footer and never past the screen.
+            roleNamePresenter.Node.At(Anchor.TopRight, Anchor.Right, Gap.Tiny, -4),
         }.Fill().With(card => card.Scale = Vector2.Zero),
     };
 
