@@ -3,12 +3,12 @@ using Kessik.Client.Match.HostRun.Screen.Popups;
 using Kessik.Client.Match.HostRun.Screen.Views.Hud;
 using Kessik.Client.Match.HostRun.Screen.Views.Night;
 using Kessik.Client.Match.HostRun.Screen.Views.Table;
+using Kessik.Client.Tests.Match.HostRun.Screen.Ports;
+using Kessik.Client.Tests.Ui.Popups;
 using Kessik.Engine;
 using Kessik.Engine.Widgets;
 using Kessik.HostRun.Content;
 using Kessik.HostRun.Rules;
-using Kessik.Client.Tests.Match.HostRun.Screen.Ports;
-using Kessik.Client.Tests.Ui.Popups;
 
 namespace Kessik.Client.Tests.Match.HostRun.Screen;
 
