@@ -12,7 +12,10 @@ namespace Kessik.Client.Match.HostRun.Screen;
 // on the footer with the own role card at its right.
 public sealed partial class MainGamePresenterManager
 {
-    private const float RoleCardWidth = 170, RoleCardHeight = 248;
+    // The own card rests inside the footer, its name above it, so that it never covers the nearest seat; it keeps
+    // clear of the edge by enough for that name.
+    private const float RoleCardWidth = RoleCardPresenter.RestingWidth, RoleCardHeight = RoleCardWidth * 1.46f;
+    private const float RoleCardMargin = Gap.Large + Gap.Tiny;
 
     public readonly Timer timer = new();
     public readonly Chip vertigoStateObject = new Chip("سرگیجه", Tone.Special, Glyph.Eye).Hidden();
@@ -52,7 +55,9 @@ public sealed partial class MainGamePresenterManager
         speakerOptionsPresenter.microphonePresenter.Button.SetClicked(OnChangeMicrophoneState);
         godSpeakerOptionsPresenter.microphonePresenter.Button.SetClicked(OnGodChangeMicrophoneState);
         speakerOptionsPresenter.skipButton.SetClicked(OnSkipVoice);
-        votePresenter.Node.Add(new RoundButton(Glyph.Vote, Tone.Primary, OnVote, Extent.Large));
+        // Worded, so that one who has never voted here knows what the button asks of them.
+        votePresenter.Node.Add(new GameButton(Tone.Primary, "رأی می‌دم", OnVote) { Icon = Glyph.Vote });
+        hud.inquiryButton.SetClicked(OnDiehardInquiry);
         gunPresenter.SetClicked(OnUseGun);
         stagePresenter.playersTransform.Add(playerInfoPresenterController);
         return new Node
@@ -61,7 +66,7 @@ public sealed partial class MainGamePresenterManager
             nightStatePresenterController,
             lastMoveCardPresenterController,
             own.At(Anchor.Bottom, Anchor.Bottom, 0, 56).Padded(Gap.Large, 0),
-            roleCardPresenterController.Node.Sized(RoleCardWidth, RoleCardHeight).At(Anchor.BottomRight, -Gap.Large, Gap.Medium),
+            roleCardPresenterController.Node.Sized(RoleCardWidth, RoleCardHeight).At(Anchor.BottomRight, -RoleCardMargin, Gap.Medium),
             new Row(Gap.Small) { displayTheNumberOfSpectators, spectatorDeeplinkButton, spectatorExitGameButton, vertigoStateObject }
                 .At(Anchor.Top, Anchor.Top, 0, -260),
             updateGodScore.At(Anchor.Center, 0, 0),

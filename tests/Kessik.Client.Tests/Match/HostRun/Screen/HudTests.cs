@@ -1,7 +1,10 @@
 using Kessik.Client.Match.HostRun.Screen;
+using Kessik.Client.Match.HostRun.Screen.Popups;
 using Kessik.Client.Match.HostRun.Screen.Views.Hud;
 using Kessik.Client.Match.HostRun.Screen.Views.Night;
 using Kessik.Client.Match.HostRun.Screen.Views.Table;
+using Kessik.Client.Tests.Match.HostRun.Screen.Ports;
+using Kessik.Client.Tests.Ui.Popups;
 using Kessik.Engine;
 using Kessik.Engine.Widgets;
 using Kessik.HostRun.Content;
@@ -51,8 +54,8 @@ public sealed class HudTests
     [Theory]
     [InlineData(false, 0, "ناآگاهی")]
     [InlineData(true, -2, "ناآگاهی")]
-    [InlineData(true, 3, "شب 3")]
-    [InlineData(false, 2, "روز 2")]
+    [InlineData(true, 3, "شب ۳")]
+    [InlineData(false, 2, "روز ۲")]
     public void The_day_counter_names_the_day_or_night(bool isNight, int day, string label)
     {
         using var client = new TestClient();
@@ -175,5 +178,17 @@ public sealed class HudTests
 
         Assert.False(toggle.CanSelect);
         Assert.Equal(0, toggle.txtCount.Number);
+    }
+
+    [Fact]
+    public void The_huds_inquiry_button_opens_the_last_inquiry()
+    {
+        using var table = new PortTable();
+        table.Root.SetInquiryFunc(() => [RoleList.Doctor], () => 2);
+
+        table.Client.Game.Tap(table.Root.stagePresenter.hudPresenter.inquiryButton);
+        table.Wait(0.5);
+
+        Assert.NotNull(table.Client.Popups.GetPopup<Popup_DiehardInquiry>());
     }
 }

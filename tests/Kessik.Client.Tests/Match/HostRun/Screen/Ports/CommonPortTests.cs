@@ -28,7 +28,7 @@ public sealed class CommonPortTests
 
         table.Game.Until(() => done.Count > 0, 30);
         Assert.False(table.Root.stagePresenter.IsNight);
-        Assert.Equal("روز 1", table.Root.stagePresenter.hudPresenter.dayCounterPresenter.DayLabel);
+        Assert.Equal("روز ۱", table.Root.stagePresenter.hudPresenter.dayCounterPresenter.DayLabel);
         table.Game.Advance(10);
         Assert.Equal(1, done.Count);
     }
@@ -241,7 +241,7 @@ public sealed class CommonPortTests
 
         Assert.Equal([table.Texts.dayDead, table.Texts.youKilled], overlays);
         Assert.Equal(table.Texts.insomnia, table.Line);
-        Assert.Equal("روز 3", table.Root.stagePresenter.hudPresenter.dayCounterPresenter.DayLabel);
+        Assert.Equal("روز ۳", table.Root.stagePresenter.hudPresenter.dayCounterPresenter.DayLabel);
         Assert.True(table.Root.killRequestButton.Active);
         Assert.Contains(4, table.Root.playerInfoPresenterController.GetAlreadyDead());
     }

@@ -14,6 +14,9 @@ public sealed class RoleCardPresenter : BasePresenter
 {
     public const float FlightSeconds = 1, SettleSeconds = 1, RevealPause = 1.5f;
 
+    /// <summary>The width of the own card as it rests in the footer.</summary>
+    public const float RestingWidth = 136;
+
     /// <summary>How long each card clip runs.</summary>
     public static readonly IReadOnlyDictionary<string, float> ClipLengths = new Dictionary<string, float>
     {
@@ -23,7 +26,7 @@ public sealed class RoleCardPresenter : BasePresenter
     };
 
     // The flying card lands small in front of its seat.
-    private const float FlyingWidth = 220, RestingWidth = 170, FlyingScale = 0.45f;
+    private const float FlyingWidth = 220, FlyingScale = 0.45f;
 
     /// <summary>The card that flies, turns and reveals.</summary>
     public readonly FaceCard skeletonGraphic = new(FlyingWidth) { IsFaceDown = true };
@@ -101,7 +104,8 @@ public sealed class RoleCardPresenter : BasePresenter
         new Node
         {
             roleName.Fill(),
-            roleNamePresenter.Node.At(Anchor.Top, Anchor.Center, 0, -4),
+            // Held to the card's right edge, a long name grows over the footer and never past the screen.
+            roleNamePresenter.Node.At(Anchor.TopRight, Anchor.Right, Gap.Tiny, -4),
         }.Fill().With(card => card.Scale = Vector2.Zero),
     };
 

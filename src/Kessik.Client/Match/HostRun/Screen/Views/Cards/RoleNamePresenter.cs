@@ -11,8 +11,13 @@ public sealed class RoleNamePresenter : BasePresenter
     private readonly Caption role = new("", Tone.Primary);
     private readonly Node background;
 
-    public RoleNamePresenter() => background = new Row(Gap.Tiny) { staticRole, role }.Padded(Gap.Small, 4)
-        .Holding(new Box(Palette.Ink.WithAlpha(0.85f), Corner.Small) { Border = (Palette.Trim, 2) }.Fill().Floating());
+    // The plate goes first, so that it lies under the words and not over them.
+    public RoleNamePresenter() => background = new Row(Gap.Tiny)
+    {
+        new Box(Palette.Ink.WithAlpha(0.85f), Corner.Small) { Border = (Palette.Trim, 2) }.Fill().Floating(),
+        staticRole,
+        role,
+    }.Padded(Gap.Small, 4);
 
     public string RoleName => role.Text;
 

@@ -1,4 +1,4 @@
-using System.Globalization;
+using Kessik.Engine.Localization;
 
 namespace Kessik.Client.Match.HostRun.Screen.Views.Controls;
 
@@ -7,7 +7,7 @@ public sealed class NumberOfSpectatorPresenter : BasePresenter
 {
     public readonly Caption txtNumber = new("0", Tone.Plain);
 
-    public void UpdateCounter(int count) => txtNumber.Text = count.ToString(CultureInfo.InvariantCulture);
+    public void UpdateCounter(int count) => txtNumber.Text = Persian.Digits(count);
 
     protected override Node Layout() => new Chip(tone: Tone.Quiet, symbol: Glyph.Eye).Holding(txtNumber).Hidden();
 }

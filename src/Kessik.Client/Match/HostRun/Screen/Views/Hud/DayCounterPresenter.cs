@@ -1,4 +1,5 @@
 using Features.Global;
+using Kessik.Engine.Localization;
 
 namespace Kessik.Client.Match.HostRun.Screen.Views.Hud;
 
@@ -15,11 +16,12 @@ public sealed class DayCounterPresenter : BasePresenter
 
     public void Setup(string day, string night) => (this.day, this.night) = (day, night);
 
+    /// <summary>Names the day or night, its number in Persian digits like every other number of the table.</summary>
     public void UpdatePresenter(bool isNight, int dayNumber)
     {
         this.dayNumber.Text = dayNumber < 1
             ? "ناآگاهی"
-            : (isNight ? GeneralStaticTexts.Night : GeneralStaticTexts.Day) + " " + dayNumber.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            : (isNight ? GeneralStaticTexts.Night : GeneralStaticTexts.Day) + " " + Persian.Digits(dayNumber);
         this.dayNumber.Tone = isNight ? Tone.Secondary : Tone.Primary;
     }
 

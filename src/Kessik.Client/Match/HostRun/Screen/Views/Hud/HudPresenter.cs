@@ -4,10 +4,14 @@ namespace Kessik.Client.Match.HostRun.Screen.Views.Hud;
 public sealed class HudPresenter : BasePresenter
 {
     public readonly Subheading gameStateText = new Subheading().Lines(2);
-    public readonly Caption inquiryTip = new Caption("اگه استعلام می‌خوای، رأی بده.", Tone.Secondary).Hidden();
+    /// <summary>Points at the inquiry button; it goes once an inquiry is opened.</summary>
+    public readonly Caption inquiryTip = new Caption("استعلام‌ها رو با چشم ببین.", Tone.Secondary).Hidden();
     public readonly DayCounterPresenter dayCounterPresenter = new();
     public readonly Node timerSlot = new Node("timer").Sized(250, 110);
     public readonly Node leadingSlot = new Node("leading").Sized(Extent.Touch);
+
+    /// <summary>Opens the last inquiry of the match, or says that there has been none yet.</summary>
+    public readonly IconButton inquiryButton = new(Glyph.Eye, tone: Tone.Secondary);
     private readonly TextAnimateWriter textAnimate = new();
     private readonly Banner image = new();
     private string hud = "";
@@ -36,5 +40,5 @@ public sealed class HudPresenter : BasePresenter
         dayCounterPresenter,
         new Column(Gap.Tiny) { gameStateText.AtStart(), inquiryTip.AtStart() }.Grow(),
         timerSlot,
-        leadingSlot).With(textAnimate);
+        new Row(Gap.Tiny) { inquiryButton, leadingSlot }).With(textAnimate);
 }
