@@ -68,7 +68,7 @@ public sealed class MatchHistory(Database store)
                 MatchType = new
                 {
                     result.Stakes.WinCup,
-                    result.Stakes.LoseCup,
+                    LoseCup = -result.Stakes.LoseCup,
                     EntryCost = new { Amount = result.Stakes.EntryCost },
                     WinnerPackage = new { Items = new { Amount = result.Stakes.WinnerCoins } },
                     LoserPackage = new { Items = new { Amount = result.Stakes.LoserCoins } },

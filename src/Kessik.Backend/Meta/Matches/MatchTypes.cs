@@ -36,7 +36,8 @@ public static class MatchTypes
         MaxPlayer = Seats(kind),
         MaxCoin = kind.WinCoins,
         MaxCup = kind.WinCups,
-        LoseCup = kind.LoseCups,
+        // The catalogue speaks of the cups that a loss costs as a negative amount, as the match history does.
+        LoseCup = -kind.LoseCups,
         SharedRatio = 1,
         EntryCost = Coins(kind.EntryCost),
         GodEntryCost = kind.GodCost is { } cost ? Coins(cost) : null,
