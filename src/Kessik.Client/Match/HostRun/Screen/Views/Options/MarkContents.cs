@@ -1,3 +1,4 @@
+using Kessik.Client.Match.HostRun.GameMaster;
 using Kessik.Client.Match.HostRun.Screen.Views.Table;
 
 namespace Kessik.Client.Match.HostRun.Screen.Views.Options;
@@ -108,24 +109,29 @@ public sealed class PlayerHandshakeContent : BasePlayerOptionContent
     protected override Node Layout() => new Row(Gap.Tiny) { hand, text }.Hidden();
 }
 
-/// <summary>The seat's report button; it is lit only on the speaker's seat.</summary>
+/// <summary>The seat's report button; it is lit on the speaker's seat, and rests a while after each report.</summary>
 public sealed class PlayerReportContent : BasePlayerOptionContent
 {
     private readonly IconButton image;
+    private readonly CooldownOption _cooldownOption;
     private Action? onReport;
 
-    public PlayerReportContent() => image = new IconButton(Glyph.Flag, OnReport, Tone.Quiet);
+    public PlayerReportContent()
+    {
+        image = new IconButton(Glyph.Flag, OnReport, Tone.Quiet);
+        _cooldownOption = new CooldownOption(image);
+    }
 
     public override bool IsOpposite => false;
 
     public bool IsDimmed { get; private set; }
 
-    public string CooldownKey { get; private set; } = "";
+    public string CooldownKey => _cooldownOption.FINISH_TIME_KEY;
 
     public override void Setup(PlayerOptionDataHolder holder)
     {
         onReport = holder.onReport;
-        CooldownKey = $"REPORT_COOLDOWN_PLAYER_{holder.playerId}";
+        _cooldownOption.SetKey($"REPORT_COOLDOWN_PLAYER_{holder.playerId}");
         SetDim(true);
         Node.Active = !holder.isThisMe;
     }
@@ -134,15 +140,15 @@ public sealed class PlayerReportContent : BasePlayerOptionContent
 
     public void OnReport() => onReport?.Invoke();
 
+    /// <summary>Greys the flag out beside a seat that is not speaking; it can still be pressed.</summary>
     public void SetDim(bool dim)
     {
         IsDimmed = dim;
         image.KillTweens();
         image.FadeTo(dim ? 0.3f : 1, 0.5f);
-        image.Interactable = !dim;
     }
 
-    protected override Node Layout() => new Node { image };
+    protected override Node Layout() => new Node { _cooldownOption };
 }
 
 /// <summary>The small vote mark on a seat that has voted, or the own vote button at the bottom.</summary>
