@@ -374,6 +374,9 @@ public sealed partial class PlayerInfoPresenter : BasePresenter
             selector.ScaleTo(1.15f, 0.6f).Eased(Ease.InOutSine).Yoyo();
     }
 
+    /// <summary>A widget that faces away from its seat goes to the right exactly when the seat is on the left.</summary>
+    private bool IsPlaceInRight(bool isOpposite) => playerTransformSide.IsInRight != isOpposite;
+
     private PlayerOptionDataHolder FillOptionData()
     {
         var art = inGameStaticConfigs;
@@ -384,7 +387,7 @@ public sealed partial class PlayerInfoPresenter : BasePresenter
         var inRight = playerTransformSide.IsInRight;
         return new PlayerOptionDataHolder(
             playerData.userId + 1, playerData.playerName, sprites, playerTransformSide.boardRelatedPosition, isThisMe, inRight,
-            isOpposite => inRight != isOpposite, acceptChallenge, art,
+            IsPlaceInRight, acceptChallenge, art,
             () => onReport?.Invoke(playerData.userId, playerData.serverId, playerRoleType),
             name => sendEmote?.Invoke(playerData.userId, name), isGameplay);
     }
