@@ -52,7 +52,7 @@ public sealed partial class MainGamePresenterManager
         speakerOptionsPresenter.microphonePresenter.Button.SetClicked(OnChangeMicrophoneState);
         godSpeakerOptionsPresenter.microphonePresenter.Button.SetClicked(OnGodChangeMicrophoneState);
         speakerOptionsPresenter.skipButton.SetClicked(OnSkipVoice);
-        votePresenter.Node.Add(new RoundButton(Glyph.Vote, Tone.Primary, OnVote, Extent.Large));
+        votePresenter.Node.Add(new RoundButton(Glyph.Vote, Tone.Primary, OnVote, Extent.Large) { Text = "رأی" });
         gunPresenter.SetClicked(OnUseGun);
         stagePresenter.playersTransform.Add(playerInfoPresenterController);
         return new Node

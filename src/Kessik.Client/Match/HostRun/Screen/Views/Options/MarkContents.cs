@@ -188,7 +188,7 @@ public sealed class PlayerGunContent : BasePlayerOptionContent
 {
     private readonly RoundButton btn;
 
-    public PlayerGunContent(Action? shoot = null) => btn = new RoundButton(Glyph.Pistol, Tone.Danger, shoot, Extent.Large);
+    public PlayerGunContent(Action? shoot = null) => btn = new RoundButton(Glyph.Pistol, Tone.Danger, shoot, Extent.Large) { Text = "شلیک" };
 
     public override bool IsOpposite => false;
 
