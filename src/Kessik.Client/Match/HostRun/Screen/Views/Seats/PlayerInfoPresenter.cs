@@ -304,6 +304,8 @@ public sealed partial class PlayerInfoPresenter : BasePresenter
         godSelectIndicator.Active = true;
         godSelectIndicator.KillTweens();
         godSelectIndicator.ScaleTo(1.15f, 0.5f).From(Vector2.One).Yoyo();
+        if (root.GodPanel is { } panel)
+            panel.skipTool.Interactable = playerData.userId == game.gamePlayStrategy?.CurrentSpeakerId;
         root.agent.Context.Screen?.GameMaster.SetData("GodPresenter");
         Log.Info("god select done");
     }
