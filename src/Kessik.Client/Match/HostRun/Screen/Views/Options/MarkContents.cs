@@ -88,13 +88,20 @@ public sealed class PlayerSpineContent(bool isOpposite) : BasePlayerOptionConten
 public sealed class PlayerHandshakeContent : BasePlayerOptionContent
 {
     private readonly Token hand = new(Glyph.Hand, Tone.Secondary, Extent.Small);
-    private readonly Seal text = new(side: Extent.Tiny);
+    private readonly Seal text = new(side: Extent.Small);
 
     public override bool IsOpposite => true;
 
     public string Id { get; private set; } = "";
 
-    public override void Setup(PlayerOptionDataHolder holder) => hand.Rotation = holder.isOptionInRight(true) ? 0 : 180;
+    // Turned about the upright, so that on the other side it points the other way and stays the right way up; the number
+    // stays on the outer side of the hand, clear of the portrait.
+    public override void Setup(PlayerOptionDataHolder holder)
+    {
+        var inRight = holder.isOptionInRight(true);
+        hand.Scale = new Vector2(inRight ? 1 : -1, 1);
+        text.SiblingIndex = inRight ? 0 : 1;
+    }
 
     public void SetId(string id, bool state)
     {
