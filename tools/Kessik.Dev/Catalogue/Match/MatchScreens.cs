@@ -117,6 +117,8 @@ internal sealed class MatchScreens : CatalogueSection
         seats.SetPublicRole(SampleTable.Roles[..12], false);
         seats.ShowRolePublic(7);
         seats.SetLastMoveFeaturesActivate(2, -1, true, OpCode.AnnounceGreenPath);
+        seats.SetHandshakeSelect((8, 2), true);
+        seats.SetHandshakeSelect((4, 9), true);
     }
 
     private static void Deal(MainGamePresenterManager root)

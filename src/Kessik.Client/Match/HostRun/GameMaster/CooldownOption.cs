@@ -1,6 +1,7 @@
 using System.Globalization;
 using Features.Core.DataManagement;
 using Kessik.Core.Data;
+using Kessik.Core.Services;
 
 namespace Kessik.Client.Match.HostRun.GameMaster;
 
@@ -12,13 +13,13 @@ public sealed class CooldownOption : Component
 {
     private Routine? countdown;
 
-    public CooldownOption(GameButton button, string key = "")
+    public CooldownOption(KitButton button, string key = "")
     {
         (this.button, FINISH_TIME_KEY) = (button, key);
         cover = new ProgressBar(tone: Tone.Quiet);
     }
 
-    public GameButton button { get; }
+    public KitButton button { get; }
 
     /// <summary>Lies along the button; its fill shows what is left of the wait.</summary>
     public ProgressBar cover { get; }
@@ -62,7 +63,8 @@ public sealed class CooldownOption : Component
 
     protected override void Start()
     {
-        (time, activate) = (DataStore.Field<ReportCooldownTime>().value, DataStore.Field<ReportCooldownActivate>().value);
+        var store = ServiceLocator.FindOrNull<DataManager>();
+        (time, activate) = (store?.GetFieldOfType<ReportCooldownTime>()?.value ?? 0, store?.GetFieldOfType<ReportCooldownActivate>()?.value == true);
         button.Clicked += () =>
         {
             if (activate)

@@ -30,6 +30,19 @@ public sealed class SeatStateTests
     }
 
     [Fact]
+    public void A_greyed_report_can_still_be_pressed_and_rests_under_its_seats_key()
+    {
+        using var client = new TestClient();
+        var seats = TableFixture.Screen(client).playerInfoPresenterController;
+        var report = seats.GetPlayerPresenter(3)!.GetOption<PlayerReportOption, PlayerReportContent>()!;
+
+        Assert.True(report.IsDimmed);
+        Assert.True(report.Node.FindAll<IconButton>().Single().Interactable);
+        Assert.Equal("REPORT_COOLDOWN_PLAYER_4", report.CooldownKey);
+        Assert.False(seats.GetPlayerPresenter(0)!.GetOption<PlayerReportOption>()!.presenter.Node.Active);
+    }
+
+    [Fact]
     public void The_speaker_is_lit_and_shows_the_speaker_while_the_others_stay_dim()
     {
         using var client = new TestClient();

@@ -25,6 +25,7 @@ public sealed class GodPanelPresenter : Component, IGameMasterTools
         kickSubMenu = new(
             () => warning.Use("Public"), () => warning.Use("Private"), () => kick.Use("Instant"), () => kick.Use("EndOfNight"));
         warningSubMenu = new(() => warning.Use("Public"), () => warning.Use("Private"));
+        skipTool = Tool("رد نوبت", Glyph.Skip, () => skip.Use("Player"));
         holdButton.OnHoldClick += () => speakPermission.Use("SpeakPermission");
 
         abilityPresenter = new Card(Tone.Primary)
@@ -34,7 +35,7 @@ public sealed class GodPanelPresenter : Component, IGameMasterTools
                 kickSubMenu,
                 warningSubMenu,
                 Tool("سکوت", Glyph.MicOff, () => silent.Use("Silent")),
-                Tool("رد نوبت", Glyph.Skip, () => skip.Use("Player")),
+                skipTool,
                 Tool("گرفتن رای", Glyph.Vote, () => votePermission.Use("VotePermission")),
             },
             new Row(Gap.Large) { abilityInfoPresenter, holdButton },
@@ -65,6 +66,9 @@ public sealed class GodPanelPresenter : Component, IGameMasterTools
     public WarningComponent warning { get; }
     public SilentComponent silent { get; }
     public SkipComponent skip { get; }
+
+    /// <summary>The skip tool's button; it works only while the chosen seat is the one speaking.</summary>
+    public TileButton skipTool { get; }
     public VotePermissionComponent votePermission { get; }
     public SpeakPermissionComponent speakPermission { get; }
     public SetActiveComponent setActive { get; }

@@ -11,13 +11,12 @@ public sealed class RoleNamePresenter : BasePresenter
     private readonly Caption role = new("", Tone.Primary);
     private readonly Node background;
 
-    // The plate goes first, so that it lies under the words and not over them.
-    public RoleNamePresenter() => background = new Row(Gap.Tiny)
+    // The plate goes first, so that the words are drawn over it.
+    public RoleNamePresenter() => background = new Stack
     {
-        new Box(Palette.Ink.WithAlpha(0.85f), Corner.Small) { Border = (Palette.Trim, 2) }.Fill().Floating(),
-        staticRole,
-        role,
-    }.Padded(Gap.Small, 4);
+        new Box(Palette.Ink.WithAlpha(0.85f), Corner.Small) { Border = (Palette.Trim, 2) }.Fill(),
+        new Row(Gap.Tiny) { staticRole, role }.Padded(Gap.Small, 4),
+    };
 
     public string RoleName => role.Text;
 

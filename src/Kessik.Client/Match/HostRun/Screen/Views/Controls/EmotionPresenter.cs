@@ -11,10 +11,10 @@ public sealed class EmotionPresenter : BasePresenter
 {
     private const float CoolDownSeconds = 3;
 
-    public readonly PlayerEmojiContent like = new(Glyph.Like, Tone.Confirm);
-    public readonly PlayerEmojiContent dislike = new(Glyph.Dislike, Tone.Danger);
-    public readonly PlayerEmojiContent challenge = new(Glyph.Hand, Tone.Primary);
-    public readonly PlayerEmojiContent gun = new(Glyph.Pistol, Tone.Danger);
+    public readonly PlayerEmojiContent like = new(Glyph.Like, Tone.Confirm, label: "موافقم");
+    public readonly PlayerEmojiContent dislike = new(Glyph.Dislike, Tone.Danger, label: "مخالفم");
+    public readonly PlayerEmojiContent challenge = new(Glyph.Hand, Tone.Primary, label: "چالش");
+    public readonly PlayerEmojiContent gun = new(Glyph.Pistol, Tone.Danger, label: "تفنگ");
     public readonly RoundButton stickerButton;
     public readonly ProgressRing stickerCover = new(Extent.Touch + 8, 0, Tone.Quiet) { Thickness = 8 };
 
@@ -23,7 +23,7 @@ public sealed class EmotionPresenter : BasePresenter
 
     public EmotionPresenter()
     {
-        stickerButton = new RoundButton(Glyph.Sticker, Tone.Quiet, OnStickerButtonPressed);
+        stickerButton = new RoundButton(Glyph.Sticker, Tone.Quiet, OnStickerButtonPressed) { Text = "استیکر" };
         (like.clicked, dislike.clicked, challenge.clicked, gun.clicked) = (OnLike, OnDislike, OnRequestChallenge, OnUseGun);
     }
 
@@ -99,12 +99,13 @@ public sealed class EmotionPresenter : BasePresenter
 
     protected override void OnEnable() => (stickerCover.Value, stickerCover.Active, stickerButton.Interactable) = (0, false, true);
 
+    // Read from the right: agree first, then disagree, the challenge and the sticker.
     protected override Node Layout() => new Row(Gap.Medium)
     {
-        new Stack { stickerButton, stickerCover.Hidden() },
-        challenge,
-        dislike,
         like,
+        dislike,
+        challenge,
+        new Stack { stickerButton, stickerCover.Hidden() },
         gun.Node.Hidden(),
     };
 

@@ -1,3 +1,4 @@
+using Kessik.Client.Match.HostRun.GameMaster;
 using Kessik.Client.Match.HostRun.Screen.Views.Table;
 
 namespace Kessik.Client.Match.HostRun.Screen.Views.Options;
@@ -87,13 +88,20 @@ public sealed class PlayerSpineContent(bool isOpposite) : BasePlayerOptionConten
 public sealed class PlayerHandshakeContent : BasePlayerOptionContent
 {
     private readonly Token hand = new(Glyph.Hand, Tone.Secondary, Extent.Small);
-    private readonly Seal text = new(side: Extent.Tiny);
+    private readonly Seal text = new(side: Extent.Small);
 
     public override bool IsOpposite => true;
 
     public string Id { get; private set; } = "";
 
-    public override void Setup(PlayerOptionDataHolder holder) => hand.Rotation = holder.isOptionInRight(true) ? 0 : 180;
+    // Turned about the upright, so that on the other side it points the other way and stays the right way up; the number
+    // stays on the outer side of the hand, clear of the portrait.
+    public override void Setup(PlayerOptionDataHolder holder)
+    {
+        var inRight = holder.isOptionInRight(true);
+        hand.Scale = new Vector2(inRight ? 1 : -1, 1);
+        text.SiblingIndex = inRight ? 0 : 1;
+    }
 
     public void SetId(string id, bool state)
     {
@@ -108,24 +116,29 @@ public sealed class PlayerHandshakeContent : BasePlayerOptionContent
     protected override Node Layout() => new Row(Gap.Tiny) { hand, text }.Hidden();
 }
 
-/// <summary>The seat's report button; it is lit only on the speaker's seat.</summary>
+/// <summary>The seat's report button; it is lit on the speaker's seat, and rests a while after each report.</summary>
 public sealed class PlayerReportContent : BasePlayerOptionContent
 {
     private readonly IconButton image;
+    private readonly CooldownOption _cooldownOption;
     private Action? onReport;
 
-    public PlayerReportContent() => image = new IconButton(Glyph.Flag, OnReport, Tone.Quiet);
+    public PlayerReportContent()
+    {
+        image = new IconButton(Glyph.Flag, OnReport, Tone.Quiet);
+        _cooldownOption = new CooldownOption(image);
+    }
 
     public override bool IsOpposite => false;
 
     public bool IsDimmed { get; private set; }
 
-    public string CooldownKey { get; private set; } = "";
+    public string CooldownKey => _cooldownOption.FINISH_TIME_KEY;
 
     public override void Setup(PlayerOptionDataHolder holder)
     {
         onReport = holder.onReport;
-        CooldownKey = $"REPORT_COOLDOWN_PLAYER_{holder.playerId}";
+        _cooldownOption.SetKey($"REPORT_COOLDOWN_PLAYER_{holder.playerId}");
         SetDim(true);
         Node.Active = !holder.isThisMe;
     }
@@ -134,15 +147,15 @@ public sealed class PlayerReportContent : BasePlayerOptionContent
 
     public void OnReport() => onReport?.Invoke();
 
+    /// <summary>Greys the flag out beside a seat that is not speaking; it can still be pressed.</summary>
     public void SetDim(bool dim)
     {
         IsDimmed = dim;
         image.KillTweens();
         image.FadeTo(dim ? 0.3f : 1, 0.5f);
-        image.Interactable = !dim;
     }
 
-    protected override Node Layout() => new Node { image };
+    protected override Node Layout() => new Node { _cooldownOption };
 }
 
 /// <summary>The small vote mark on a seat that has voted, or the own vote button at the bottom.</summary>
@@ -182,7 +195,7 @@ public sealed class PlayerGunContent : BasePlayerOptionContent
 {
     private readonly RoundButton btn;
 
-    public PlayerGunContent(Action? shoot = null) => btn = new RoundButton(Glyph.Pistol, Tone.Danger, shoot, Extent.Large);
+    public PlayerGunContent(Action? shoot = null) => btn = new RoundButton(Glyph.Pistol, Tone.Danger, shoot, Extent.Large) { Text = "شلیک" };
 
     public override bool IsOpposite => false;
 

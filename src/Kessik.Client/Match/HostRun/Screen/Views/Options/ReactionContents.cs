@@ -61,8 +61,9 @@ public sealed class PlayerEmojiContent : BasePlayerOptionContent
     private readonly ProgressRing overlay = new(Extent.Touch + 8, 0, Tone.Quiet) { Thickness = 8 };
     private readonly RoundButton button;
 
-    public PlayerEmojiContent(Glyph glyph = Glyph.Like, Tone tone = Tone.Confirm, Action? clicked = null) =>
-        button = new RoundButton(glyph, tone, clicked);
+    /// <param name="label">The word under an own button, which says what it does.</param>
+    public PlayerEmojiContent(Glyph glyph = Glyph.Like, Tone tone = Tone.Confirm, Action? clicked = null, string label = "") =>
+        button = new RoundButton(glyph, tone, clicked) { Text = label };
 
     public override bool IsOpposite => false;
 

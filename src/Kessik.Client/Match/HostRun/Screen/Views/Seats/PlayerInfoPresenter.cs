@@ -304,6 +304,8 @@ public sealed partial class PlayerInfoPresenter : BasePresenter
         godSelectIndicator.Active = true;
         godSelectIndicator.KillTweens();
         godSelectIndicator.ScaleTo(1.15f, 0.5f).From(Vector2.One).Yoyo();
+        if (root.GodPanel is { } panel)
+            panel.skipTool.Interactable = playerData.userId == game.gamePlayStrategy?.CurrentSpeakerId;
         root.agent.Context.Screen?.GameMaster.SetData("GodPresenter");
         Log.Info("god select done");
     }
@@ -374,6 +376,9 @@ public sealed partial class PlayerInfoPresenter : BasePresenter
             selector.ScaleTo(1.15f, 0.6f).Eased(Ease.InOutSine).Yoyo();
     }
 
+    /// <summary>A widget that faces away from its seat goes to the right exactly when the seat is on the left.</summary>
+    private bool IsPlaceInRight(bool isOpposite) => playerTransformSide.IsInRight != isOpposite;
+
     private PlayerOptionDataHolder FillOptionData()
     {
         var art = inGameStaticConfigs;
@@ -384,7 +389,7 @@ public sealed partial class PlayerInfoPresenter : BasePresenter
         var inRight = playerTransformSide.IsInRight;
         return new PlayerOptionDataHolder(
             playerData.userId + 1, playerData.playerName, sprites, playerTransformSide.boardRelatedPosition, isThisMe, inRight,
-            isOpposite => inRight != isOpposite, acceptChallenge, art,
+            IsPlaceInRight, acceptChallenge, art,
             () => onReport?.Invoke(playerData.userId, playerData.serverId, playerRoleType),
             name => sendEmote?.Invoke(playerData.userId, name), isGameplay);
     }
