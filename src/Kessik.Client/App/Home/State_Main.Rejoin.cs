@@ -72,10 +72,16 @@ public sealed partial class State_Main
         DataStore.Set<LastMatchID>(matchID);
         DataStore.Set<LastSpectatingID>(matchID);
         Log.Info($"lastSpectatingID join set: {matchID}");
+        Log.Info($"Joined as a god {matchID}");
         if (HostRunFlow?.CheckingTrueTheHostAndPortBeforeJoinOfSpectatorToTheMatch() == true)
+        {
+            Log.Info("port and host is ready");
             OnAllowedToRejoinMatchClientAuthoritative();
-        else
-            HostRunFlow?.CheckIfCanUserCanJoinAMatchAsASpectator(OnAllowedToRejoinMatchClientAuthoritative, LoadingOverlay.Hide);
+            return;
+        }
+
+        Log.Info("port and host empty in the catch, request to get the port and host");
+        HostRunFlow?.CheckIfCanUserCanJoinAMatchAsASpectator(OnAllowedToRejoinMatchClientAuthoritative, OnNotAllowedToJoinMatch);
     }
 
     public void RejoinSpectatorAfterReopeningGame()

@@ -437,11 +437,20 @@ public class MatchJoinFlowHandlerService : MatchRejoinFlow
 
         // A type that the catalogue does not list has the catalogue's general rewards.
         var (won, lost) = (desired?.winnerPackage, desired?.loserPackage);
-        DataStore.Set<ThisMatchWinCoinAmount>(desired?.entryCost + won?.AmountOf("Coin") ?? catalogue.winCoinAmount);
-        DataStore.Set<ThisMatchLoseCoinAmount>(lost?.AmountOf("Coin") ?? catalogue.loseCoinAmount);
-        DataStore.Set<ThisMatchWinSeasonPassAmount>(won?.AmountOf("SeasonPass") ?? catalogue.winSeasonPassAmount);
-        DataStore.Set<ThisMatchLoseSeasonPassAmount>(lost?.AmountOf("SeasonPass") ?? catalogue.loseSeasonPassAmount);
-        DataStore.Set<ThisMatchWinCupAmount>(desired?.maxCup ?? catalogue.winCupAmount);
+        var winCoins = desired?.entryCost + won?.AmountOf("Coin") ?? catalogue.winCoinAmount;
+        var loseCoins = lost?.AmountOf("Coin") ?? catalogue.loseCoinAmount;
+        var winPoints = won?.AmountOf("SeasonPass") ?? catalogue.winSeasonPassAmount;
+        var losePoints = lost?.AmountOf("SeasonPass") ?? catalogue.loseSeasonPassAmount;
+        var winCups = desired?.maxCup ?? catalogue.winCupAmount;
+        Log.Info($"New win coin reward : {winCoins}");
+        Log.Info($"New lose coin reward : {loseCoins}");
+        Log.Info($"New win cup reward : {winCups}");
+        Log.Info($"New seasonpass reward : {winPoints} : {losePoints}");
+        DataStore.Set<ThisMatchWinCoinAmount>(winCoins);
+        DataStore.Set<ThisMatchLoseCoinAmount>(loseCoins);
+        DataStore.Set<ThisMatchWinSeasonPassAmount>(winPoints);
+        DataStore.Set<ThisMatchLoseSeasonPassAmount>(losePoints);
+        DataStore.Set<ThisMatchWinCupAmount>(winCups);
         DataStore.Set<ThisMatchLoseCupAmount>(catalogue.loseCupAmount);
         DataStore.Set<ThisMatchWinStarAmount>(won?.AmountOf("star") ?? 0);
         DataStore.Set<ThisMatchLoseStarAmount>(lost?.AmountOf("star") ?? 0);

@@ -47,7 +47,7 @@ public class MatchJoinFlowPage : SinglePageController, EventListener
 
     public MatchJoinFlowPage()
     {
-        backButton = new(Tone.Danger, "انصراف", BackButtonPressed, ButtonSize.Large) { Icon = Glyph.Close };
+        backButton = new(Tone.Danger, "لغو جست‌وجو", BackButtonPressed, ButtonSize.Large) { Icon = Glyph.Close };
         for (var row = 0; row < Seats / SeatsInRow; row++)
         {
             var seats = new Row(Gap.Medium);
