@@ -61,16 +61,16 @@ public sealed partial class State_Main
     }
 
     public void RequestToFindAMatch() => Search(null, () => ServiceLocator.Find<MatchJoinFlowHandlerService>()
-        .CheckIfCanUserCanJoinAMatch((Action)SendSimpleModeAnalytics + OnAllowedToMakeMatch, null));
+        .CheckIfCanUserCanJoinAMatch((Action)SendSimpleModeAnalytics + OnAllowedToMakeMatch, OnNotAllowedToJoinMatch));
 
     public void RequestToFindGodModeMatch() => Search(MatchTypeNames.SimpleGod, () =>
-        GodFlow.CheckIfCanUserCanJoinAMatch((Action)SendGodModeAnalyticsAsPlayer + OnAllowedToMakeMatchAsGodMode, null));
+        GodFlow.CheckIfCanUserCanJoinAMatch((Action)SendGodModeAnalyticsAsPlayer + OnAllowedToMakeMatchAsGodMode, OnNotAllowedToJoinMatch));
 
     public void RequestToFindAMatchAsAGod() => Search(MatchTypeNames.SimpleGod, () =>
-        GodFlow.CheckIfCanUserCanJoinAMatchAsGod((Action)SendGodModeAnalyticsAsGod + OnAllowedToMakeMatchAsGodMode, null));
+        GodFlow.CheckIfCanUserCanJoinAMatchAsGod((Action)SendGodModeAnalyticsAsGod + OnAllowedToMakeMatchAsGodMode, OnNotAllowedToJoinMatch));
 
     public void RequestToFindAMatchAsAGodSaga(Action? onAllowedToMakeMatch) => Search(MatchTypeNames.ServerRunGod, () =>
-        GodFlow.CheckIfCanUserCanJoinAMatchAsGod(SendGodModeAnalyticsAsGod + onAllowedToMakeMatch, null));
+        GodFlow.CheckIfCanUserCanJoinAMatchAsGod(SendGodModeAnalyticsAsGod + onAllowedToMakeMatch, OnNotAllowedToJoinMatch));
 
     public void SagaOnFindNewNormalMatch() => StartServerRunSearch(MatchTypeNames.ServerRun, AsPlayer);
 
@@ -108,6 +108,11 @@ public sealed partial class State_Main
         Propagate(new OnMatchStartButtonPressed());
         StaticDataContainer.BackendMatchmakingSeed = 0;
         DataStore.Set<DesiredMatchTypeName>(MatchTypeNames.Simple);
+    }
+
+    /// <summary>The join flow has told the player why already; the page stays as it was.</summary>
+    public void OnNotAllowedToJoinMatch()
+    {
     }
 
     private static void SayComingSoon(string message) =>

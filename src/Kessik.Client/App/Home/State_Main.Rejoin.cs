@@ -72,23 +72,35 @@ public sealed partial class State_Main
         DataStore.Set<LastMatchID>(matchID);
         DataStore.Set<LastSpectatingID>(matchID);
         Log.Info($"lastSpectatingID join set: {matchID}");
+        Log.Info($"Joined as a god {matchID}");
         if (HostRunFlow?.CheckingTrueTheHostAndPortBeforeJoinOfSpectatorToTheMatch() == true)
+        {
+            Log.Info("port and host is ready");
             OnAllowedToRejoinMatchClientAuthoritative();
-        else
-            HostRunFlow?.CheckIfCanUserCanJoinAMatchAsASpectator(OnAllowedToRejoinMatchClientAuthoritative, LoadingOverlay.Hide);
+            return;
+        }
+
+        Log.Info("port and host empty in the catch, request to get the port and host");
+        HostRunFlow?.CheckIfCanUserCanJoinAMatchAsASpectator(OnAllowedToRejoinMatchClientAuthoritative, OnNotAllowedToJoinMatch);
     }
 
     public void RejoinSpectatorAfterReopeningGame()
     {
-        if (IsRestrictedForMeta() || DataStore.Field<LastSpectatingID>().Text == ""
-            || !long.TryParse(DataStore.Field<LastSpectatingTime>().Text, out var ticks)
-            || ticks is < 0 or >= TimeSpan.TicksPerDay)
-        {
+        if (IsRestrictedForMeta())
             return;
-        }
+        var watched = DataStore.Field<LastSpectatingID>().Text;
+        Log.Info($"lastSpectatingID start: {watched}");
+        var stored = DataStore.Field<LastSpectatingTime>().Text;
+        if (watched == "")
+            return;
+        Log.Info($"lastSpectatingTime start: {stored}");
+        if (!long.TryParse(stored, out var ticks) || ticks is < 0 or >= TimeSpan.TicksPerDay)
+            return;
 
         // Only the time of day is stored, so a later one than now was yesterday's.
-        var elapsed = TimeSpan.FromTicks((Clock.UtcNow.TimeOfDay.Ticks - ticks + TimeSpan.TicksPerDay) % TimeSpan.TicksPerDay);
+        var now = Clock.UtcNow.TimeOfDay;
+        Log.Info($"timeNow start: {now}");
+        var elapsed = TimeSpan.FromTicks((now.Ticks - ticks + TimeSpan.TicksPerDay) % TimeSpan.TicksPerDay);
         Log.Info($"lastSpectatingTimeDifference start: {(int)elapsed.TotalMinutes}");
         if ((int)elapsed.TotalMinutes < DataStore.Field<SpectatorRejoinTimeout>().value)
             Popups.OpenPopup<Popup_RejoinSpectator>().Setup();

@@ -47,6 +47,7 @@ public sealed class MicAccessWasNotGranted : GameEvent;
 public class MatchJoinFlowHandlerService : MatchRejoinFlow
 {
     private const string SceneOfMatch = "MainRizovNakamaTest";
+    private const string SendingServerRunAdmission = "[MatchJoinFlowHandler]: Sending CheckIfUserCanJoinAMatch request";
 
     private IReadOnlyList<MatchTypeData> matchTypeData = [];
 
@@ -99,12 +100,13 @@ public class MatchJoinFlowHandlerService : MatchRejoinFlow
     public void SagaCheckIfCanUserCanJoinAMatch(Action? onAllowedToMakeMatch, Action? onNotAllowedToMakeMatch, int? bidId = null) =>
         WithFreshCatalogue(() =>
         {
-            Log.Info("[MatchJoinFlowHandler]: Sending CheckIfUserCanJoinAMatch request");
+            Log.Info(SendingServerRunAdmission);
             AskForAdmission(
                 new CanJoinRequest(DataStore.Field<SagaMatchTypeId>().value, bidId),
                 ShowBlock<UnBlockTime, BlockReason>(message_YouAreBlocked),
-                (Action)(() => Log.Info("[MatchJoinFlowHandler]: CAN JOIN True")) + Admitted + onAllowedToMakeMatch,
-                (Action)(() => Log.Info("[MatchJoinFlowHandler]: CANT JOIN")) + LoadingOverlay.Hide + onNotAllowedToMakeMatch);
+                Admitted + onAllowedToMakeMatch,
+                LoadingOverlay.Hide + onNotAllowedToMakeMatch,
+                isServerRun: true);
         });
 
     public void CheckIfCanUserCanJoinAMatchAsASpectator(Action onAllowedToMakeMatch, Action onNotAllowedToMakeMatch)
@@ -344,28 +346,41 @@ public class MatchJoinFlowHandlerService : MatchRejoinFlow
     }
 
     /// <param name="showBlock">Runs after the refusal, by when the terms of the block have been stored.</param>
+    /// <param name="isServerRun">The server-run check logs each of its steps.</param>
     protected static void AskForAdmission(
-        PlainRequest<CanJoinResponseData> request, Action showBlock, Action? admitted, Action? refused)
+        PlainRequest<CanJoinResponseData> request, Action showBlock, Action? admitted, Action? refused,
+        bool isServerRun = false)
     {
-        request.AddSpecificError("you_are_blocked", _ => refused += showBlock);
-        request.AddSpecificError("not_enough_credits", _ => OfferCoins());
-        request.AddSpecificError("server_not_available", _ => Tell(title_ServerNotAvailable, message_ServerNotAvailable));
-        request.AddSpecificError("ALREADY_IN_GAME", _ => Tell(title_AlreadyInGame, message_AlreadyInGame));
-        request.AddSpecificError(
+        AddHandler("you_are_blocked", () => refused += showBlock);
+        AddHandler("not_enough_credits", OfferCoins);
+        AddHandler("server_not_available", () => Tell(title_ServerNotAvailable, message_ServerNotAvailable));
+        AddHandler("ALREADY_IN_GAME", () => Tell(title_AlreadyInGame, message_AlreadyInGame));
+        AddHandler(
             "maintenance_mode",
-            _ => Tell(title_ServerUpdating, message_ServerUpdating).DisableBackgroundClose().DisableBackButton());
+            () => Tell(title_ServerUpdating, message_ServerUpdating).DisableBackgroundClose().DisableBackButton());
         request.SendRequest(
             answer =>
             {
+                if (isServerRun)
+                    Log.Info($"[MatchJoinFlowHandler]: CAN JOIN {answer.canJoin}");
                 if (answer.canJoin)
                     CacheMatchInfo(answer);
                 (answer.canJoin ? admitted : refused)?.Invoke();
             },
             body =>
             {
+                if (isServerRun)
+                    Log.Info("[MatchJoinFlowHandler]: CANT JOIN");
                 Log.Guard(() => _ = new CanJoinResponseData(ErrorBody.ParseOrNull(body)));
                 refused?.Invoke();
             });
+
+        void AddHandler(string code, Action react) => request.AddSpecificError(code, _ =>
+        {
+            if (isServerRun)
+                Log.Info(SendingServerRunAdmission);
+            react();
+        });
     }
 
     protected static Action ShowBlock<TTime, TReason>(string format)
@@ -437,11 +452,20 @@ public class MatchJoinFlowHandlerService : MatchRejoinFlow
 
         // A type that the catalogue does not list has the catalogue's general rewards.
         var (won, lost) = (desired?.winnerPackage, desired?.loserPackage);
-        DataStore.Set<ThisMatchWinCoinAmount>(desired?.entryCost + won?.AmountOf("Coin") ?? catalogue.winCoinAmount);
-        DataStore.Set<ThisMatchLoseCoinAmount>(lost?.AmountOf("Coin") ?? catalogue.loseCoinAmount);
-        DataStore.Set<ThisMatchWinSeasonPassAmount>(won?.AmountOf("SeasonPass") ?? catalogue.winSeasonPassAmount);
-        DataStore.Set<ThisMatchLoseSeasonPassAmount>(lost?.AmountOf("SeasonPass") ?? catalogue.loseSeasonPassAmount);
-        DataStore.Set<ThisMatchWinCupAmount>(desired?.maxCup ?? catalogue.winCupAmount);
+        var winCoins = desired?.entryCost + won?.AmountOf("Coin") ?? catalogue.winCoinAmount;
+        var loseCoins = lost?.AmountOf("Coin") ?? catalogue.loseCoinAmount;
+        var winPoints = won?.AmountOf("SeasonPass") ?? catalogue.winSeasonPassAmount;
+        var losePoints = lost?.AmountOf("SeasonPass") ?? catalogue.loseSeasonPassAmount;
+        var winCups = desired?.maxCup ?? catalogue.winCupAmount;
+        Log.Info($"New win coin reward : {winCoins}");
+        Log.Info($"New lose coin reward : {loseCoins}");
+        Log.Info($"New win cup reward : {winCups}");
+        Log.Info($"New seasonpass reward : {winPoints} : {losePoints}");
+        DataStore.Set<ThisMatchWinCoinAmount>(winCoins);
+        DataStore.Set<ThisMatchLoseCoinAmount>(loseCoins);
+        DataStore.Set<ThisMatchWinSeasonPassAmount>(winPoints);
+        DataStore.Set<ThisMatchLoseSeasonPassAmount>(losePoints);
+        DataStore.Set<ThisMatchWinCupAmount>(winCups);
         DataStore.Set<ThisMatchLoseCupAmount>(catalogue.loseCupAmount);
         DataStore.Set<ThisMatchWinStarAmount>(won?.AmountOf("star") ?? 0);
         DataStore.Set<ThisMatchLoseStarAmount>(lost?.AmountOf("star") ?? 0);

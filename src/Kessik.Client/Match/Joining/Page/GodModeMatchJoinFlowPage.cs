@@ -5,15 +5,16 @@ namespace Kessik.Client.Match.Joining.Page;
 /// <summary>The page that waits for a table with a game master: the base page, run by the game master's join flow.</summary>
 public sealed class GodModeMatchJoinFlowPage : MatchJoinFlowPage
 {
-    private GodModeMatchJoinFlowHandlerService? godModeService;
+    /// <summary>The base page's field of this name stays empty here.</summary>
+    private new GodModeMatchJoinFlowHandlerService? matchJoinFlowHandlerService;
 
-    protected override MatchJoinFlowHandlerService Service => godModeService!;
+    protected override MatchJoinFlowHandlerService Service => matchJoinFlowHandlerService!;
 
     protected override MatchJoinFlowHandlerService StartSearch()
     {
-        godModeService = ServiceLocator.Find<GodModeMatchJoinFlowHandlerService>();
-        godModeService.PrepareTheGameplayAndRequestToFindMatchGodMode(
+        matchJoinFlowHandlerService = ServiceLocator.Find<GodModeMatchJoinFlowHandlerService>();
+        matchJoinFlowHandlerService.PrepareTheGameplayAndRequestToFindMatchGodMode(
             OnMatchFindSuccessfully, OnMatchFindFail, DisableBackButton);
-        return godModeService;
+        return matchJoinFlowHandlerService;
     }
 }

@@ -47,7 +47,7 @@ public class MatchJoinFlowPage : SinglePageController, EventListener
 
     public MatchJoinFlowPage()
     {
-        backButton = new(Tone.Danger, "انصراف", BackButtonPressed, ButtonSize.Large) { Icon = Glyph.Close };
+        backButton = new(Tone.Danger, "لغو جست‌وجو", BackButtonPressed, ButtonSize.Large) { Icon = Glyph.Close };
         for (var row = 0; row < Seats / SeatsInRow; row++)
         {
             var seats = new Row(Gap.Medium);
@@ -82,7 +82,7 @@ public class MatchJoinFlowPage : SinglePageController, EventListener
     public override void PrepareState(Action PrepareDoneCallback)
     {
         isFocused = true;
-        backButton.Active = true;
+        ShowBackButton(true);
         matchIsFound = false;
         (headline.Text, subtitle.Text) = (Seeking, SeekingHint);
         var service = StartSearch();
@@ -125,7 +125,7 @@ public class MatchJoinFlowPage : SinglePageController, EventListener
     public void OnMatchFindSuccessfully()
     {
         matchIsFound = true;
-        backButton.Active = false;
+        ShowBackButton(false);
         AudioManager.Play(SoundType.MatchFound);
         CompleteTheRemainingFoundPlayersIndicator();
         Popups.DelayCall(1, () => ServiceLocator.Find<MatchJoinFlowHandlerService>().ChangeToGameplayScene());
@@ -154,7 +154,8 @@ public class MatchJoinFlowPage : SinglePageController, EventListener
     /// </summary>
     public void DisableBackButton()
     {
-        (backButton.Active, matchIsFound) = (false, true);
+        ShowBackButton(false);
+        matchIsFound = true;
         (headline.Text, subtitle.Text) = (Found, FoundHint);
         headline.PopIn();
     }
@@ -220,6 +221,10 @@ public class MatchJoinFlowPage : SinglePageController, EventListener
     }
 
     private void OnQuitting() => OnApplicationPause(true);
+
+    /// <summary>A hidden button keeps its place, so that the table does not jump when the match is made.</summary>
+    private void ShowBackButton(bool shown) =>
+        (backButton.Opacity, backButton.Interactable, backButton.BlocksInput) = (shown ? 1 : 0, shown, shown);
 
     private void GiveUp()
     {
