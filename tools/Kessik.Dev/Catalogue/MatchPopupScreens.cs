@@ -1,4 +1,5 @@
 using Kessik.Client.App.Reports;
+using Kessik.Client.Match.HostRun.Moderation;
 using Kessik.Client.Match.HostRun.Screen;
 using Kessik.Client.Match.HostRun.Screen.Popups;
 using Kessik.Client.Match.HostRun.Screen.Views.Night;
@@ -50,6 +51,13 @@ internal sealed class MatchPopupScreens : CatalogueSection
         Popup<Popup_RandomExit>("match-random-exit", popup => popup.Setup(Tied, 7, null), seconds: 9),
         Popup<Popup_DiehardInquiry>("match-diehard-inquiry", popup =>
             popup.Setup([RoleList.Bomber, RoleList.Doctor, RoleList.NormalCitizen1, RoleList.Roriva], 2), seconds: 3),
+        Popup<Popup_Moderator>("match-moderator-dead", popup => popup.Setup(new GameObjectList(
+            "دیشب دو نفر از بازی بیرون رفتند.", null,
+            [new Token(Emblem.Shield, Tone.Secondary, Extent.Large), new Token(Emblem.Pomegranate, Tone.Danger, Extent.Large)]),
+            null), seconds: 3.2),
+        Popup<Popup_Moderator>("match-moderator-card", popup => popup.Setup(new SingleTransform(
+            "گرداننده کارت حرکت آخر را روی میز گذاشت.", null, new Image(KitArt.Of(Emblem.Moon), ImageMode.Fit).Sized(200)),
+            null), seconds: 3.2),
         Popup<Popup_MatchResult>("match-result-win", popup => popup.Setup(TeamsideRole.Citizen, true, 10, 120, 2, 0, 3, "دکتر",
             RoleList.Doctor, Ended), seconds: 3),
         Popup<Popup_MatchResult>("match-result-counting", popup => popup.Setup(TeamsideRole.Citizen, true, 10, 120, 2, 0, 3,

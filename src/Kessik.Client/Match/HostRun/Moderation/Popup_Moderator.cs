@@ -6,7 +6,8 @@ namespace Kessik.Client.Match.HostRun.Moderation;
 
 /// <summary>
 /// Types out one of the moderator's messages beside a picture, and closes by itself. A picture borrowed from the table flies
-/// back to its place first. The match waits on it, so nothing else closes it.
+/// back to its place first. The match waits on its message's close action, so that runs once however the popup goes: a
+/// close-all that destroys it without its animation runs it too.
 /// </summary>
 public sealed class Popup_Moderator : BasePopup
 {
@@ -24,6 +25,7 @@ public sealed class Popup_Moderator : BasePopup
     public Popup_Moderator? Setup(ModeratorData? data, Action? onCloseCurrentModerator)
     {
         onClose = onCloseCurrentModerator;
+        Lifetime.Register(() => MainThread.Post(ReportClosed));
         switch (data)
         {
             case SingleTransform single:
@@ -58,6 +60,7 @@ public sealed class Popup_Moderator : BasePopup
                 DelayCall(GetWriteTime(ReadingSeconds), () => CloseModerator(0));
                 return this;
             default:
+                onClose = null;
                 return null;
         }
     }
@@ -82,7 +85,7 @@ public sealed class Popup_Moderator : BasePopup
         WaitFrame(() => Close(() =>
         {
             imageTransform.Active = false;
-            onClose?.Invoke();
+            ReportClosed();
         }), frameDelay);
     }
 
@@ -118,6 +121,13 @@ public sealed class Popup_Moderator : BasePopup
             singleTransform.image.Active = true;
             CloseModerator(1);
         }
+    }
+
+    private void ReportClosed()
+    {
+        var closed = onClose;
+        onClose = null;
+        closed?.Invoke();
     }
 
     protected override Node Layout() => new DialogFrame("گرداننده", Tone.Primary) { imageTransform, message.FillWidth() };

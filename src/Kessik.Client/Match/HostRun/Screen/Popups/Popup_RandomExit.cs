@@ -7,7 +7,8 @@ namespace Kessik.Client.Match.HostRun.Screen.Popups;
 
 /// <summary>
 /// The lottery of death, staged on every screen: a reel of the tied players slides in, rolls and slows down until it stops
-/// on the one whom the host has drawn, then the popup closes and the match goes on.
+/// on the one whom the host has drawn, then the popup closes and the match goes on. The match waits on it, so it goes on once
+/// even when a close-all clears the popup away first.
 /// </summary>
 public sealed class Popup_RandomExit : BasePopup
 {
@@ -36,6 +37,7 @@ public sealed class Popup_RandomExit : BasePopup
     public void Setup(IReadOnlyList<PlayerData> playersData, int selectedPlayer, Action? doneAction)
     {
         this.doneAction = doneAction;
+        Lifetime.Register(() => MainThread.Post(Done));
         var n = playersData.Count;
         (repeatTimes, contentCount) = (n == 0 ? 0 : 100 / n, n);
         selectedPlayerIndex = playersData.ToList().FindIndex(player => player.userId == selectedPlayer);
@@ -66,7 +68,7 @@ public sealed class Popup_RandomExit : BasePopup
         contentParent.RebuildLayout();
         if (contentParent.Children.FirstOrDefault() is not { } first)
         {
-            Close(doneAction, 1);
+            Close(Done, 1);
             return;
         }
 
@@ -81,7 +83,7 @@ public sealed class Popup_RandomExit : BasePopup
             .AppendInterval(1).Append(Slide(0, 2).Eased(Ease.OutSine))
             .AppendInterval(1).Append(Slide(destinationLocalPos + overshoot, 7).Eased(Ease.OutQuart))
             .Append(Slide(destinationLocalPos, 5).Eased(Ease.OutSine))
-            .AppendCallback(() => Close(doneAction, 5));
+            .AppendCallback(() => Close(Done, 5));
     }
 
     protected override Node Layout() => new DialogFrame("قرعهٔ مرگ", Tone.Danger)
@@ -89,6 +91,13 @@ public sealed class Popup_RandomExit : BasePopup
         text,
         frame.Holding(contentParent.At(Anchor.Left, Anchor.Left).Floating()),
     };
+
+    private void Done()
+    {
+        var done = doneAction;
+        doneAction = null;
+        done?.Invoke();
+    }
 
     private Tween<float> Slide(float x, float seconds) =>
         Tween.To(() => contentParent.AnchoredPosition.X, value => contentParent.AnchoredPosition = contentParent.AnchoredPosition with { X = value },

@@ -28,6 +28,14 @@ public sealed class LotteryAndInquiryTests
         client.Game.Advance(8);
         Assert.Equal(1, done);
         Assert.True(lottery.IsDestroyed);
+
+        // A close-all that clears the reel away mid-roll must not leave the match waiting.
+        var cleared = client.Open<Popup_RandomExit>(popup => popup.Setup(players, players[0].userId, () => done++));
+        client.Game.Advance(3);
+        client.Popups.CloseAllPopups();
+        client.Game.Advance(30);
+        Assert.Equal(2, done);
+        Assert.True(cleared.IsDestroyed);
     }
 
     [Theory]
