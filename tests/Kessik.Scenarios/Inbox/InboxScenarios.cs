@@ -124,8 +124,9 @@ public sealed class InboxScenarios
 
         Say("ناپدید");
         Say("پنج");
+        // One that is destroyed still reports its end, since a match may be waiting on it.
         Stage.Find<Popup_Moderator>()!.Node.Destroy();
         game.Advance(6);
-        Assert.Equal(["یک", "دو", "سه", "چهار", "پنج"], closed);
+        Assert.Equal(["یک", "دو", "سه", "چهار", "ناپدید", "پنج"], closed);
     }
 }
