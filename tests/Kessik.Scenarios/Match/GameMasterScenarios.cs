@@ -19,7 +19,7 @@ public sealed class GameMasterScenarios
     private const string Play = "شروع بازی", WithGameMaster = "با ناظر";
 
     [Fact]
-    public void The_player_moderates_from_seat_13_warns_a_player_from_the_panel_and_sees_the_match_end()
+    public void The_player_moderates_from_seat_13_warns_and_removes_a_player_from_the_panel_and_sees_the_match_end()
     {
         using var scenario = new Scenario();
         var game = scenario.LaunchToHome();
@@ -49,6 +49,15 @@ public sealed class GameMasterScenarios
         game.Tap("بله", 10);
         game.WaitUntil(() => match.commandManager.History.Any(past =>
             past.Payload is UpdateGodActionCommandData { action: ((int)GodAction.PublicWarning, 4, PlayerController.GodSeat) }), 60);
+
+        // A removal on the spot is seen at once: the seat is marked dead, and its player only watches.
+        game.WaitUntil(() => !match.isNight && !table.spectatorsId.Contains(4) && !target.avatarPresenter.avatar.IsDimmed, 3600);
+        game.Tap(target.SelectorProfileView);
+        game.Tap("اخراج");
+        game.Tap("اخراج در لحظه");
+        game.WaitFor("بازیکن شماره ۵");
+        game.Tap("بله", 10);
+        game.WaitUntil(() => table.spectatorsId.Contains(4) && target.avatarPresenter.avatar.IsDimmed, 60);
 
         game.WaitUntil(() => match.winnerSide != TeamsideRole.None, 3 * 3600);
         game.WaitFor("دیدن نتیجه", 60);
