@@ -95,7 +95,13 @@ public sealed class GameMasterScenarios
         game.WaitUntil(() => match.commandManager.History.Any(past =>
             past.Payload is UpdateGodScoreCommandData { score: 2 } rating && rating.playerId == me), 60);
 
-        game.WaitUntil(() => match.winnerSide != TeamsideRole.None, 3 * 3600);
+        // The host's result, as the backend has it, carries the game master's score with this rating in it.
+        var live = scenario.Backend.Matches.Find(DataStore.Field<LastMatchID>().Text)!;
+        var outcome = game.Await(live.Outcome, 3 * 3600);
+        Assert.Equal(table.scoreObjects.Sum(entry => entry.score), table.godData.score);
+        Assert.Contains($"\"score\":{table.godData.score}", outcome, StringComparison.Ordinal);
+
+        game.WaitUntil(() => match.winnerSide != TeamsideRole.None, 60);
         game.WaitFor("دیدن نتیجه", 60);
         Assert.All(game.TakeErrors(), error => Assert.Equal("Voice system is not initialized.", error.Message));
     }
