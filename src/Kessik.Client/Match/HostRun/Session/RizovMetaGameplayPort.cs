@@ -151,7 +151,10 @@ public sealed class RizovMetaGameplayPort : AbstractMetaGameplayPort
         Relay.RegisterMatchMakingMatchedForGodCallback(MatchMakingMatchedForGod);
         (matchFoundSuccessfullyCallback, this.backButtonDisableCallback) = (onMatchFindCallback, backButtonDisableCallback);
         var query = DataStore.Field<ThisMatchStringQuery>().Text;
+
+        // The game master hears of the table from the relay, a player from the matchmaker, as in a plain search.
         Matchmaker.RegisterCallbackForMatchMakeWithMatchIdSuccess(OnMatchFound);
+        Matchmaker.RegisterCallbackForMatchMakeSuccess(OnMatchFound);
         Relay.HandleNakamaActivityPrequesites(
             () =>
             {
