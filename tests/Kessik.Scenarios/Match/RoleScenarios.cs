@@ -17,13 +17,14 @@ namespace Kessik.Scenarios.Match;
 /// </summary>
 public sealed class RoleScenarios
 {
-    private const int Searches = 80;
+    private const int Searches = 40;
 
     public static TheoryData<RoleList, string, string, string> NightAbilities => new()
     {
         { RoleList.Doctor, "امشب جون کی رو نجات می‌دی؟", "نجات", "امشب مراقب شماره {0} هستی." },
         { RoleList.Detective, "استعلام کی رو می‌خوای؟", "استعلام", "استعلام شماره {0} رو گرفتی. جوابش دم صبح می‌رسه." },
         { RoleList.Professional, "به کی شلیک می‌کنی؟ اگه شهروند باشه خودت می‌ری.", "شلیک", "به شماره {0} شلیک کردی." },
+        { RoleList.Ocean, "کی رو بیدار می‌کنی؟ اگه شهروند نباشه خودت می‌ری.", "بیدارش کن", "شماره {0} رو بیدار کردی." },
     };
 
     [Theory]
@@ -37,7 +38,8 @@ public sealed class RoleScenarios
         var root = manager.mainGamePresenterManager!;
 
         game.WaitFor(question, 600);
-        var target = Tappable(root, table).First();
+        // The ocean wakes a rizov, whom the player knows from the table here, so that the outcome is certain.
+        var target = Tappable(root, table).First(id => role != RoleList.Ocean || table.IsRizov(id));
         game.Tap(root.playerInfoPresenterController.GetPlayerPresenter(target)!.selectButton);
         game.Tap(confirm);
         game.WaitFor(string.Format(picked, Persian.Digits(target + 1)), 10);
@@ -59,6 +61,11 @@ public sealed class RoleScenarios
                 var falls = table.IsRizov(target) ? target : table.myId;
                 Morning();
                 game.WaitUntil(() => Dead(falls), 60);
+                break;
+            case RoleList.Ocean:
+                // Woken, a rizov gives the ocean away.
+                Morning();
+                game.WaitUntil(() => Dead(table.myId), 60);
                 break;
         }
 
