@@ -17,7 +17,8 @@ namespace Kessik.Scenarios.Match;
 /// </summary>
 public sealed class RoleScenarios
 {
-    private const int Searches = 40;
+    // A role is dealt to one seat in twelve, so this many deals miss it about once in a million runs.
+    private const int Searches = 160;
 
     public static TheoryData<RoleList, string, string, string> NightAbilities => new()
     {
