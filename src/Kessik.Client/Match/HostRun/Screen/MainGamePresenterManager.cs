@@ -4,6 +4,7 @@ using Kessik.Client.Match.HostRun.Screen.Views.Table;
 using Kessik.Client.Match.HostRun.Voice;
 using Kessik.Core.Services;
 using Kessik.HostRun.Content;
+using Kessik.HostRun.Context;
 using Kessik.HostRun.Flow.Agents;
 using Kessik.HostRun.Rules;
 using Kessik.HostRun.Rules.Players;
@@ -394,7 +395,8 @@ public sealed partial class MainGamePresenterManager : BasePresenter
 
     private static bool IsMutedHere(MicrophoneManager? microphone, int speakerId)
     {
-        var muted = microphone?.CheckMutePlayerState(speakerId) ?? false;
+        // A match without voice has nobody to mute.
+        var muted = ServiceLocator.FindOrNull<IVoiceChatService>() is not null && (microphone?.CheckMutePlayerState(speakerId) ?? false);
         Log.Info($"You Can{(muted ? " Not" : "")} hear this player");
         return muted;
     }
