@@ -5,7 +5,7 @@ namespace Kessik.Backend.Bots;
 
 /// <summary>
 /// Keeps tables of bots alone playing, so that match TV always has something to show. A table that has ended is replaced the
-/// next time someone looks; every second one has a game master.
+/// next time someone looks; the first, and every second one after it, has a game master.
 /// </summary>
 public sealed class TvBotMatches(LiveMatches matches, int count)
 {
@@ -20,7 +20,7 @@ public sealed class TvBotMatches(LiveMatches matches, int count)
         {
             running.RemoveAll(match => !match.IsUnderWay || matches.Find(match.Id) is null);
             while (running.Count < count)
-                running.Add(Open(hasGod: opened++ % 2 == 1));
+                running.Add(Open(hasGod: opened++ % 2 == 0));
             return [.. running];
         }
     }
