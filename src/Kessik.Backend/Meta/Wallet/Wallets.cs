@@ -48,7 +48,7 @@ public sealed class Wallets(Database store)
         .. WelcomeStickers.Select((id, i) => new WalletEntry(new CurrencyView(StickerIds + i, $"sticker_{id}", 2, new(id)), 1)),
     ];
 
-    private const int StickerIds = 1000;
+    public const int StickerIds = 1000;
 
     public void Deposit(int playerId, Money money)
     {

@@ -9,6 +9,7 @@ using Kessik.Client.App.Settings;
 using Kessik.Client.App.Users;
 using Kessik.Client.App.Utilities;
 using Kessik.Client.Content.Sound;
+using Kessik.Client.Economy.Inventory;
 using Kessik.Client.Economy.Wallet;
 using Kessik.Client.Match.HostRun.Lobby;
 using Kessik.Client.Match.HostRun.Session;
@@ -59,6 +60,7 @@ public static class BuildConfiguration
                 new ComponentFeatureConfig(() => new OfflineNotificationHandler()),
                 new ComponentFeatureConfig(() => new LobbyManager()),
                 new ComponentFeatureConfig(() => new FeatureSwitchesInitializer()),
+                new ComponentFeatureConfig(() => new InventoryServicesMain()),
                 new ComponentFeatureConfig(() => new OutsideServicesInitializer()),
             ]),
         ],

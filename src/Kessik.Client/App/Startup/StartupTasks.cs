@@ -3,6 +3,7 @@ using Kessik.Client.App.Accounts;
 using Kessik.Client.App.Caches;
 using Kessik.Client.App.Reports;
 using Kessik.Client.App.Users;
+using Kessik.Client.Economy.Inventory.Data;
 using Kessik.Client.Economy.Offers;
 using Kessik.Client.Economy.SeasonPass;
 using Kessik.Client.Economy.Wallet;
@@ -113,9 +114,19 @@ public static class StartupTasks
     private static void GetMatchItemsData(Action onComplete, Action onFail) =>
         Find<MatchItemDataGetterRequestService>().SendMatchItemDataGetterRequest(onComplete, onFail);
 
-    private static void GetInventoryData(Action onComplete, Action onFail) =>
+    private static void GetInventoryData(Action onComplete, Action onFail)
+    {
         Find<WalletDataGetterRequestService>().SendInventoryDataGetterRequest(
             onComplete + Announce<WalletDataWasUpdated>, onFail);
+        try
+        {
+            Find<InventoryDataSorterService>().InitializeAsync();
+        }
+        catch (Exception error)
+        {
+            Log.Warning($"The inventory's orders were not loaded: {error.Message}");
+        }
+    }
 
     // The HUD may be on screen before the answer has come.
     private static void Announce<T>() where T : GameEvent, new() => Find<EventManager>().Propagate(new T(), null);
