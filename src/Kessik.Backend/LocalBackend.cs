@@ -9,6 +9,7 @@ using Kessik.Backend.Meta.Feedback;
 using Kessik.Backend.Meta.Friends;
 using Kessik.Backend.Meta.History;
 using Kessik.Backend.Meta.Inbox;
+using Kessik.Backend.Meta.Inventory;
 using Kessik.Backend.Meta.Matches;
 using Kessik.Backend.Meta.MatchItems;
 using Kessik.Backend.Meta.Players;
@@ -46,7 +47,8 @@ public sealed class LocalBackend : IAsyncDisposable
             Address = $"http://{listener.LocalEndPoint}";
             Voice = new VoiceServer(Secrets.SigningKey, Time);
             Images = new Images(Store, Address);
-            Wallets = new Wallets(Store);
+            Inventories = new PlayerInventories(Store, Time);
+            Wallets = new Wallets(Store, Inventories);
             Players = new PlayerStore(Store, Wallets, Time);
             Tokens = new Tokens(Secrets, Players, Time);
             Profiles = new Profiles(Store, Players, Wallets, Tokens);
@@ -95,6 +97,8 @@ public sealed class LocalBackend : IAsyncDisposable
     public Images Images { get; }
 
     public Wallets Wallets { get; }
+
+    public PlayerInventories Inventories { get; }
 
     public PlayerStore Players { get; }
 
@@ -156,7 +160,8 @@ public sealed class LocalBackend : IAsyncDisposable
         new Admission(Wallets, Matches, new(Address), Secrets.RelayServerKey, voiceInMatches ? Voice.Address : null).Map(routes);
         new RoomTools(Matches).Map(routes);
         Offers.Map(routes);
-        new MatchItems(Wallets).Map(routes);
+        new MatchItems(Wallets, Inventories).Map(routes);
+        new InventoryApi(Inventories).Map(routes);
         Mail.Map(routes);
         Rewards.Map(routes);
         new PlayerReports(Store, Players, Time).Map(routes);

@@ -65,6 +65,14 @@ public sealed class EveryRouteTests : BackendTest
         ["/api/match/{id}/kill/"] = """ "player_uuid": "u" """,
         ["/api/match/{id}/kick/"] = """ "player_uuid": "u" """,
         ["/v1/api/match/{match}/purchase/item/"] = """ "match_item_id": 2, "currency_id": 1 """,
+        ["/api/player/inventory/section/sticker/update/"] = """ "config": {"sticker_priorities": {"wave": 1}} """,
+        ["/api/player/inventory/section/sticker/prioritize-items/"] = """ "data": [{"wallet_item_id": 1, "priority": 2}] """,
+        ["/api/player/inventory/section/coupon/update/"] = """ "config": {"coupon_priorities": {"egg": 1}} """,
+        ["/api/player/inventory/section/decorative/select-items/"] =
+            """ "data": [{"wallet_item_id": 13, "selection_id": null, "selection_config": {}}] """,
+        ["/api/player/inventory/section/table-item/select-items/"] =
+            """ "data": [{"wallet_item_id": 25, "selection_id": null, "selection_config": {"priority": 1}}] """,
+        ["/api/player/inventory/section/table-item/deselect-items/"] = """ "data": [{"selection_id": 1}] """,
     };
 
     private LocalBackend backend = null!;

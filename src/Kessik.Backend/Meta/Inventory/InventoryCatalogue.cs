@@ -1,5 +1,3 @@
-using Kessik.Backend.Meta.Wallet;
-
 namespace Kessik.Backend.Meta.Inventory;
 
 /// <summary>The type code of a currency, on the wire and in the store.</summary>
@@ -58,15 +56,18 @@ public static class InventoryCatalogue
         new("grave", "سنگ‌قبرها"),
     ];
 
-    private static readonly string[] StickerNames = ["سلام", "خنده", "عشق", "خفن", "فکر", "گریه", "عصبانی", "خواب", "چای"];
-
-    /// <summary>
-    /// A new player owns every item whose amount is above 0. The stickers are the wallet's, with the same currency ids, and a
-    /// coupon is named after an emote of the match.
-    /// </summary>
+    /// <summary>A new player owns every item whose amount is above 0. A coupon is named after the emote that it pays for.</summary>
     public static IReadOnlyList<CatalogueItem> Items { get; } =
     [
-        .. Wallets.WelcomeStickers.Select((id, i) => new CatalogueItem(Wallets.StickerIds + i, ItemKind.Sticker, id, StickerNames[i])),
+        new(1000, ItemKind.Sticker, "wave", "سلام"),
+        new(1001, ItemKind.Sticker, "laugh", "خنده"),
+        new(1002, ItemKind.Sticker, "love", "عشق"),
+        new(1003, ItemKind.Sticker, "cool", "خفن"),
+        new(1004, ItemKind.Sticker, "think", "فکر"),
+        new(1005, ItemKind.Sticker, "cry", "گریه"),
+        new(1006, ItemKind.Sticker, "angry", "عصبانی"),
+        new(1007, ItemKind.Sticker, "sleep", "خواب"),
+        new(1008, ItemKind.Sticker, "tea", "چای"),
 
         new(1100, ItemKind.Token, "tomato", "کوپن گوجه", Amount: 5),
         new(1101, ItemKind.Token, "egg", "کوپن تخم‌مرغ", Amount: 3),
@@ -77,16 +78,16 @@ public static class InventoryCatalogue
 
         new(1200, ItemKind.Decorative, "chair_wooden", "صندلی چوبی", "chair", Equipped: true),
         new(1201, ItemKind.Decorative, "chair_velvet", "صندلی مخملی", "chair"),
-        new(1202, ItemKind.Decorative, "chair_royal", "صندلی شاهانه", "chair"),
+        new(1202, ItemKind.Decorative, "chair_royal", "صندلی شاهانه", "chair", Amount: 0),
         new(1210, ItemKind.Decorative, "frame_plain", "قاب ساده", "frame", Equipped: true),
         new(1211, ItemKind.Decorative, "frame_gold", "قاب طلایی", "frame"),
-        new(1212, ItemKind.Decorative, "frame_turquoise", "قاب فیروزه‌ای", "frame"),
+        new(1212, ItemKind.Decorative, "frame_turquoise", "قاب فیروزه‌ای", "frame", Amount: 0),
         new(1220, ItemKind.Decorative, "hand_plain", "دست ساده", "hand", Equipped: true),
         new(1221, ItemKind.Decorative, "hand_ring", "دست انگشتردار", "hand"),
         new(1230, ItemKind.Decorative, "speaker_plain", "بلندگوی ساده", "speaker", Equipped: true),
-        new(1231, ItemKind.Decorative, "speaker_gramophone", "گرامافون", "speaker"),
+        new(1231, ItemKind.Decorative, "speaker_gramophone", "گرامافون", "speaker", Amount: 0),
         new(1240, ItemKind.Decorative, "grave_plain", "سنگ‌قبر ساده", "grave", Equipped: true),
-        new(1241, ItemKind.Decorative, "grave_marble", "سنگ‌قبر مرمر", "grave"),
+        new(1241, ItemKind.Decorative, "grave_marble", "سنگ‌قبر مرمر", "grave", Amount: 0),
 
         new(1300, ItemKind.TableItem, "table_tea_glass", "استکان چای"),
         new(1301, ItemKind.TableItem, "table_samovar", "سماور"),
@@ -94,8 +95,8 @@ public static class InventoryCatalogue
         new(1303, ItemKind.TableItem, "table_poetry_book", "دیوان شعر"),
         new(1304, ItemKind.TableItem, "table_pomegranate", "انار"),
         new(1305, ItemKind.TableItem, "table_lantern", "فانوس"),
-        new(1306, ItemKind.TableItem, "table_dice", "تاس"),
-        new(1307, ItemKind.TableItem, "table_candle", "شمع"),
+        new(1306, ItemKind.TableItem, "table_dice", "تاس", Amount: 0),
+        new(1307, ItemKind.TableItem, "table_candle", "شمع", Amount: 0),
     ];
 
     public static CatalogueItem? Find(int currencyId) => Items.FirstOrDefault(item => item.CurrencyId == currencyId);

@@ -1,12 +1,14 @@
+using Kessik.Backend.Meta.Inventory;
 using Kessik.Backend.Meta.Wallet;
+using Microsoft.AspNetCore.Http;
 
 namespace Kessik.Backend.Meta.MatchItems;
 
 /// <summary>
 /// What players may use during a match: emotes to throw at a seat, and more time to speak. Each use is paid here as the
-/// client reports it.
+/// client reports it, in coins or gems, or with one of the emote's coupons from the inventory.
 /// </summary>
-public sealed class MatchItems(Wallets wallets)
+public sealed class MatchItems(Wallets wallets, PlayerInventories inventories)
 {
     private const int EmoteType = 2, SpeechType = 1;
 
@@ -36,6 +38,8 @@ public sealed class MatchItems(Wallets wallets)
             var purchase = call.Body<Purchase>();
             var item = All.FirstOrDefault(item => item.Id == purchase.match_item_id)
                 ?? throw ApiException.Invalid("There is no such item.");
+            if (CouponOf(item) is { } coupon && coupon.CurrencyId == purchase.currency_id)
+                return PayWithCoupon(call.Player.Id, item, coupon);
             var price = item.Costs.LastOrDefault(cost => (int)cost.Currency == purchase.currency_id)
                 ?? throw ApiException.Invalid("The item is not sold for that currency.");
             var money = new Money(price.Currency, price.Amount);
@@ -52,6 +56,26 @@ public sealed class MatchItems(Wallets wallets)
         });
     }
 
+    private static CatalogueItem? CouponOf(Item item) =>
+        item.Type == EmoteType
+            ? InventoryCatalogue.Items.FirstOrDefault(coupon => coupon.Kind == ItemKind.Token && coupon.Slug == item.Name)
+            : null;
+
+    private object PayWithCoupon(int playerId, Item item, CatalogueItem coupon)
+    {
+        if (!inventories.Consume(playerId, coupon.CurrencyId))
+            throw new ApiException(StatusCodes.Status402PaymentRequired, "not_enough_credits", "The player has no such coupon.");
+        return new
+        {
+            items = new[] { new { item = Describe(item), purchase_number = 1 } },
+            purchase_cost = new
+            {
+                wallet_amount = inventories.Of(playerId).FirstOrDefault(owned => owned.Item == coupon)?.Amount ?? 0,
+                currency = new { type = (int)ItemKind.Token, name = coupon.CurrencyName },
+            },
+        };
+    }
+
     private static object Describe(Item item) => new
     {
         id = item.Id,
@@ -64,6 +88,9 @@ public sealed class MatchItems(Wallets wallets)
             amount = cost.Amount,
             index = cost.Index,
         }),
+        token_currency = CouponOf(item) is { } coupon
+            ? new { id = coupon.CurrencyId, name = coupon.CurrencyName, type = (int)ItemKind.Token }
+            : null,
         uuid = $"item-{item.Id}",
         name = item.Name,
         amount = item.Amount,

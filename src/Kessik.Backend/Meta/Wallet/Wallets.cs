@@ -1,3 +1,5 @@
+using System.Globalization;
+using Kessik.Backend.Meta.Inventory;
 using Kessik.Backend.Store;
 using Microsoft.AspNetCore.Http;
 
@@ -13,7 +15,7 @@ public enum Currency
 public readonly record struct Money(Currency Currency, int Amount);
 
 /// <summary>A currency as the client reads it.</summary>
-/// <param name="Type">0 for what is counted, as opposed to avatars (1) and stickers (2).</param>
+/// <param name="Type">0 for what is counted, as opposed to avatars (1), stickers (2) and coupons (3).</param>
 /// <param name="Image">For an avatar or a sticker, the id of its art.</param>
 public sealed record CurrencyView(int Id, string Name, int Type = 0, ArtView? Image = null);
 
@@ -21,6 +23,9 @@ public sealed record ArtView(string Id);
 
 public sealed record WalletEntry(CurrencyView Currency, int Amount)
 {
+    /// <summary>The end of a loan, for what is lent.</summary>
+    public string? ExpiresAt { get; init; }
+
     public WalletEntry(Money money) : this(
         new((int)money.Currency, money.Currency.ToString().ToLowerInvariant()), money.Amount)
     { }
@@ -29,7 +34,7 @@ public sealed record WalletEntry(CurrencyView Currency, int Amount)
 /// <summary>
 /// Every player's coins and gems. A change is one statement, and joins the caller's transaction if there is one.
 /// </summary>
-public sealed class Wallets(Database store)
+public sealed class Wallets(Database store, PlayerInventories inventories)
 {
     /// <summary>Enough for a good many matches.</summary>
     public static IReadOnlyList<Money> Welcome { get; } = [new(Currency.Coin, 3000), new(Currency.Gem, 50)];
@@ -39,16 +44,24 @@ public sealed class Wallets(Database store)
 
     /// <summary>The stickers that every player has, to throw onto their seat in a match. The client draws each by its id.</summary>
     public static IReadOnlyList<string> WelcomeStickers { get; } =
-        ["wave", "laugh", "love", "cool", "think", "cry", "angry", "sleep", "tea"];
+    [
+        .. from item in InventoryCatalogue.Items where item.Kind == ItemKind.Sticker && item.Amount > 0 select item.Slug,
+    ];
 
-    /// <summary>Every currency, even at 0, and the stickers.</summary>
+    /// <summary>Every currency, even at 0, and the stickers and coupons that the player has, lent ones with their end.</summary>
     public WalletEntry[] Of(int playerId) =>
     [
         .. Enum.GetValues<Currency>().Select(currency => new WalletEntry(new Money(currency, Balance(playerId, currency)))),
-        .. WelcomeStickers.Select((id, i) => new WalletEntry(new CurrencyView(StickerIds + i, $"sticker_{id}", 2, new(id)), 1)),
+        .. from owned in inventories.Of(playerId)
+           where owned.Item.Kind is ItemKind.Sticker or ItemKind.Token
+           select new WalletEntry(
+               new CurrencyView(owned.Item.CurrencyId, owned.Item.CurrencyName, (int)owned.Item.Kind,
+                   owned.Item.Kind == ItemKind.Sticker ? new(owned.Item.Slug) : null),
+               owned.Amount)
+           {
+               ExpiresAt = owned.ExpiresAt?.ToString("yyyy-MM-ddTHH:mm:ssZ", CultureInfo.InvariantCulture),
+           },
     ];
-
-    public const int StickerIds = 1000;
 
     public void Deposit(int playerId, Money money)
     {
