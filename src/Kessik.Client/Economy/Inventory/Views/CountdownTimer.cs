@@ -1,60 +1,57 @@
-using Kessik.Client.App.Utilities;
-using Kessik.Core.Services;
 using Quorvel.Fundamental.Tools;
 
 namespace Kessik.Client.Economy.Inventory.Views;
 
 /// <summary>
-/// Counts down to a moment on the server's clock, a tick a second. The first tick comes at once, inside <see cref="Start"/>.
+/// Counts down to a moment on the server's clock, once a second, on the main thread. The first tick comes at once, inside
+/// <see cref="Start"/>; at the end it ticks zero and then expires, once.
 /// </summary>
 public sealed class CountdownTimer : IDisposable
 {
     private CancellationTokenSource? cancellation;
 
-    public void Start(DateTimeOffset endTime, Action<TimeSpan> onTick, Action onExpired)
+    public void Start(DateTimeOffset endTime, Action<TimeSpan>? onTick, Action? onExpired)
     {
         Stop();
         cancellation = new CancellationTokenSource();
-        _ = Run(endTime, onTick, onExpired, cancellation.Token);
+        _ = Run(endTime.UtcDateTime, onTick, onExpired, cancellation.Token);
     }
 
     public void Stop()
     {
-        cancellation?.Cancel();
-        cancellation?.Dispose();
+        if (cancellation is not { } running)
+            return;
         cancellation = null;
+        running.Cancel();
+        running.Dispose();
     }
 
     public void Dispose() => Stop();
 
-    private static DateTime ServerNow() =>
-        ServiceLocator.FindOrNull<MetaUtility_Service>()?.GetDateTimeUtc() ?? Utility.GetDateTimeUtc();
-
-    private static async Task Run(DateTimeOffset endTime, Action<TimeSpan> onTick, Action onExpired, CancellationToken token)
+    private static async Task Run(DateTime end, Action<TimeSpan>? onTick, Action? onExpired, CancellationToken token)
     {
         try
         {
             while (!token.IsCancellationRequested)
             {
-                var remaining = endTime.UtcDateTime - ServerNow();
+                var remaining = end - Utility.GetDateTimeUtc();
                 if (remaining <= TimeSpan.Zero)
                 {
-                    onTick(TimeSpan.Zero);
-                    onExpired();
+                    onTick?.Invoke(TimeSpan.Zero);
+                    onExpired?.Invoke();
                     return;
                 }
 
-                onTick(remaining);
+                onTick?.Invoke(remaining);
                 await Yield.RealSeconds(1).AsTask(token);
             }
         }
         catch (OperationCanceledException)
         {
-            // Stopped: neither callback runs again.
         }
-        catch (Exception error)
+        catch (Exception exception)
         {
-            Log.Error($"A loan countdown stopped: {error}");
+            Log.Exception(exception);
         }
     }
 }
