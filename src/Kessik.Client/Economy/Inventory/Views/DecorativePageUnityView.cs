@@ -9,10 +9,11 @@ public sealed class DecorativePageUnityView()
         DecorativePinItemUnityView.Side, 5), PinnablePageView<DecorativeViewData>
 {
     private Action<int, int>? swapHandler;
+    private Node? itemSection;
 
     public override float yThreshold { get; init; } = 0.5f;
 
-    public Caption commingSoon { get; } = new("هنوز چیزی از این دسته نداری. سری به فروشگاه بزن!");
+    public Caption commingSoon { get; } = new("هنوز چیزی از این دسته نداری.");
 
     /// <summary>The slug of the kind whose items are shown.</summary>
     public string? CurrentSubTab { get; private set; }
@@ -69,7 +70,7 @@ public sealed class DecorativePageUnityView()
 
     protected override Node Layout() => scrollRect.Fill().Holding(
         Section("وسایل انتخاب‌شده", pinContent),
-        new Stack { itemContent, dimOverlay.Node },
+        itemSection = Section("وسایل این دسته", new Stack { itemContent, dimOverlay.Node }),
         commingSoon.Hidden());
 
     protected override void Awake() => scrollRect.Scrolled += ClearSelectionOnScroll;
@@ -125,6 +126,8 @@ public sealed class DecorativePageUnityView()
         }
 
         commingSoon.Active = shown == 0;
+        commingSoon.Text = subTab is null ? "هنوز وسیلهٔ تزئینی نداری." : "هنوز چیزی از این دسته نداری.";
+        itemSection?.Active = shown > 0;
     }
 
     private IEnumerable<DecorativePinItemUnityView> PinsOf(string? subTab) =>

@@ -15,6 +15,7 @@ public abstract class DragPinPageUnityView<T, TItem, TPin, TGhost> : InventoryPa
     public const float MagnetSeconds = 0.15f;
 
     private readonly Column itemSection = new(Gap.Small);
+    private Node? pinSection;
     private readonly Caption emptyNote;
     private Action<int, int>? swapHandler;
     private Tween? scrolling;
@@ -22,7 +23,7 @@ public abstract class DragPinPageUnityView<T, TItem, TPin, TGhost> : InventoryPa
     protected DragPinPageUnityView(string tip, string empty) : base(PinSlotView<T>.Side, 4)
     {
         tipLabel = new Banner { new Icon(Glyph.Hand, Extent.Small, Tone.Primary), new Paragraph(tip).Lines(2) };
-        emptyNote = new Caption(empty);
+        emptyNote = new Caption(empty) { Name = "EmptyNote" };
     }
 
     public TGhost ghostView { get; } = new();
@@ -49,6 +50,12 @@ public abstract class DragPinPageUnityView<T, TItem, TPin, TGhost> : InventoryPa
     public bool ItemsShown => itemSection.Active;
 
     public void Swapped(Action<int, int> swap) => swapHandler = swap;
+
+    public override void Show()
+    {
+        base.Show();
+        ShowEmptyNote();
+    }
 
     public override void Hide()
     {
@@ -104,7 +111,7 @@ public abstract class DragPinPageUnityView<T, TItem, TPin, TGhost> : InventoryPa
     protected override Node Layout() => new Node
     {
         scrollRect.Fill().Holding(
-            Section(PinsTitle, pinContent),
+            pinSection = Section(PinsTitle, pinContent),
             itemSection.FillWidth().Holding(
                 new Subheading(ItemsTitle, Tone.Primary).AtStart().FillWidth(),
                 new Stack { itemContent, dimOverlay.Node }),
@@ -203,5 +210,12 @@ public abstract class DragPinPageUnityView<T, TItem, TPin, TGhost> : InventoryPa
         }
     }
 
-    private void ShowEmptyNote() => emptyNote.Active = activePinViews.Count == 0 && activeItemViews.Count == 0;
+    // With nothing at all, the note takes the place of both rows.
+    private void ShowEmptyNote()
+    {
+        var empty = activePinViews.Count == 0 && activeItemViews.Count == 0;
+        emptyNote.Active = empty;
+        pinSection?.Active = !empty;
+        itemSection.Active = !empty && !IsDragging;
+    }
 }

@@ -9,7 +9,7 @@ namespace Kessik.Client.Economy.Inventory.Views;
 /// </summary>
 public sealed class InventoryPanelUnityView : Component, InventoryPanelView
 {
-    public const float TopMargin = 120;
+    public const float TopMargin = 120, RibbonOverhang = 52;
 
     private Tween? currentTween;
     private int bottomPadding, target;
@@ -36,7 +36,7 @@ public sealed class InventoryPanelUnityView : Component, InventoryPanelView
 
     public Node pageHeader { get; }
 
-    public Node darkBackground { get; } = new Box(Palette.Ink.WithAlpha(0.82f)) { Name = "DarkBackground" }.Solid();
+    public Node darkBackground { get; } = new Box(Palette.Ink.WithAlpha(0.9f)) { Name = "DarkBackground" }.Solid();
 
     public Node panel { get; } = new Column(0) { Name = "Panel" };
 
@@ -95,18 +95,15 @@ public sealed class InventoryPanelUnityView : Component, InventoryPanelView
     {
         darkBackground.Fill(),
         parentHorizontalLayoutGroup.Fill().Aligned(Align.Stretch, Align.Stretch).Holding(panel.Grow().Holding(
-            pageHeader.Holding(closeButton.At(Anchor.Left, Gap.Large + Extent.Touch / 2, 0).Floating()),
+            new Surface(new DialogLook()).Fill(new Insets(RibbonOverhang, 0, -Corner.Large, 0)).Floating().Solid(),
+            pageHeader.Holding(closeButton.At(Anchor.Left, Gap.Large + Extent.Touch / 2, -Gap.Small).Floating()),
             tabContainer.Node.FillWidth(),
             new Stack
             {
-                new Surface(new DialogLook()).Fill().Floating(),
-                new Stack
-                {
-                    couponPageUnityView.Node.Fill(),
-                    stickerPageUnityView.Node.Fill(),
-                    decorativePageUnityView.Node.Fill(),
-                    tableItemPageUnityView.Node.Fill(),
-                }.Fill(Gap.Small),
+                couponPageUnityView.Node.Fill(),
+                stickerPageUnityView.Node.Fill(),
+                decorativePageUnityView.Node.Fill(),
+                tableItemPageUnityView.Node.Fill(),
             }.FillWidth().Grow())),
     }.Fill();
 

@@ -10,7 +10,7 @@ public abstract class PinSlotView<T> : Component, ItemView<T>, SpawnedView where
 {
     public const float Side = 200;
 
-    private readonly Box slotBackground = new(Palette.Trim.WithAlpha(0.18f), Corner.Medium);
+    private readonly Box slotBackground = new(Palette.Trim.WithAlpha(0.3f), Corner.Medium);
     private readonly Box lightFrame = new(Color.Clear, Corner.Medium) { Border = (Palette.Trim, 4) };
     private readonly Glow glowFrame = new(Side * 1.5f, Tone.Primary);
     private Tween? idleAnimation, glowAnimation;

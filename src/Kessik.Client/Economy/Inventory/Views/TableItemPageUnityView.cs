@@ -18,7 +18,7 @@ public sealed class TableItemPageUnityView()
         new Paragraph("یکی از وسایل پایین را برای این روز انتخاب کن.").Lines(2),
     };
 
-    public Caption commingSoon { get; } = new("هنوز وسیله‌ای برای روی میز نداری. سری به فروشگاه بزن!");
+    public Caption commingSoon { get; } = new("هنوز وسیله‌ای برای روی میز نداری.");
 
     public TablePinItemUnityView? plusSlotView { get; private set; }
 
