@@ -49,7 +49,7 @@ public sealed class WalletDataGetterRequestServiceImplementation : WalletDataGet
            select (entry.Currency!.Image!.ID!, entry.expires_at),
     ];
 
-    // A loan that is already known keeps its end time.
+    // A loan that the server has extended takes its new end: kept at the old one, the avatar would be taken back early.
     private static void RecordLoans(List<(string Id, string? ExpiresAt)> avatars)
     {
         var field = DataStore.Field<AvatarWithExpirationInventory>();
@@ -57,10 +57,18 @@ public sealed class WalletDataGetterRequestServiceImplementation : WalletDataGet
             field.SetValue(new List<LoanAvatarInventory>());
         var loans = field.value!;
         var known = loans.Select(loan => loan.GetAvatarId()).ToHashSet();
+        var added = new List<LoanAvatarInventory>();
         foreach (var (id, expiresAt) in avatars)
         {
-            if (!known.Contains(id) && DateTimeOffset.TryParse(expiresAt, CultureInfo.InvariantCulture, out var end))
-                loans.Add(new LoanAvatarInventory(id, end.ToUniversalTime()));
+            if (!DateTimeOffset.TryParse(expiresAt, CultureInfo.InvariantCulture, out var parsed))
+                continue;
+            var end = parsed.ToUniversalTime();
+            if (!known.Contains(id))
+                added.Add(new LoanAvatarInventory(id, end));
+            else if (loans.FindIndex(loan => loan.GetAvatarId() == id && loan.GetExpiresAt() < end) is var earlier and >= 0)
+                loans[earlier] = new LoanAvatarInventory(id, end);
         }
+
+        loans.AddRange(added);
     }
 }

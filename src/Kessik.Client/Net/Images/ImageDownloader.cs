@@ -35,6 +35,9 @@ public sealed class ImageDownloader : Component
 
     private static Sprite? ImageOf(RestResponse response)
     {
+        Log.Info($"HTTP Code: {response.Status}");
+        if (response is { Error: null, Status: 200 })
+            Log.Info($"Content-Type: {response.Header("Content-Type")}");
         var problem = response switch
         {
             { Error: { } error } => $"Request failed | Code: {response.Status} | Error: {error.Message}",

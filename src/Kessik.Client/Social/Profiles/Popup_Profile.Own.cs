@@ -7,6 +7,9 @@ using Kessik.Client.App.Users;
 using Kessik.Client.App.Users.Model;
 using Kessik.Client.App.Users.Names;
 using Kessik.Client.Economy.Achievements;
+using Kessik.Client.Economy.Inventory.Loans;
+using Kessik.Client.Economy.Inventory.Screen;
+using Kessik.Client.Economy.Inventory.Views;
 using Kessik.Client.Ui.Loading;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
@@ -24,6 +27,9 @@ public sealed partial class Popup_Profile
     private readonly ChangeAccountFlowPresenter changeAccountFlowPresenter = new();
     private readonly SyncAccountFlowPresenter syncAccountFlowPresenter = new();
     private readonly Column myPlayerSection = new(Gap.Small), footer = new(Gap.Medium);
+    private readonly ButtonView inventoryButton = new();
+    private readonly InventoryPanelUnityView inventoryPanel = new();
+    private InventoryMain? inventoryMain;
     private string currentAvatarId = "";
 
     private static bool IsNewPlayer => DataStore.Field<IsThisUsersFirstGameplaySession>().value == 1;
@@ -44,8 +50,13 @@ public sealed partial class Popup_Profile
         (myPlayerSection.Active, footer.Active) = (true, true);
         profileHiddingTagPresenter.Setup();
         profileGoldenNameTogglePresenter.Setup(OnGoldenNameVisibilityChanged);
+        OpenInventorySection();
         return this;
     }
+
+    /// <summary>The loan watcher whose ends of loans the inventory's sticker page follows.</summary>
+    public void SetLoanItemInitializer(InventoryLoanItemInitializer? initializer) =>
+        inventoryMain?.SetLoanItemInitializer(initializer);
 
     /// <summary>Nothing but the choice of an avatar, for an account that is being created. Its owner closes it.</summary>
     public void Setup(Action<string> setCurrentSelectedAvatarId)
@@ -121,7 +132,26 @@ public sealed partial class Popup_Profile
             new GameButton(Tone.Primary, "تغییر آواتار", OnEditAvatarButtonClick, ButtonSize.Small) { Icon = Glyph.Smile }.Grow(),
             new GameButton(Tone.Secondary, "تغییر نام", OnEditNameButtonClick, ButtonSize.Small) { Icon = Glyph.Edit }.Grow(),
         }.FillWidth(),
+        inventoryButton.Node.FillWidth().Hidden(),
         profileGoldenNameTogglePresenter);
+
+    // The own inventory: its button in the card, and its sheet over the whole screen, above the card.
+    private void OpenInventorySection()
+    {
+        if (inventoryMain is not null)
+            return;
+        inventoryButton.Show();
+        inventoryMain = new InventoryMain(new SceneViewProvider(inventoryPanel, inventoryButton));
+        Node.Attach(inventoryMain);
+    }
+
+    private bool CloseInventory()
+    {
+        if (!inventoryPanel.IsOpen)
+            return false;
+        inventoryPanel.RequestClose();
+        return true;
+    }
 
     private Column Footer() => footer.FillWidth().With(syncAccountFlowPresenter).With(changeAccountFlowPresenter).Holding(
         new Divider(),

@@ -50,6 +50,8 @@ public sealed partial class Popup_Profile : BasePopup, EventListener
 
     public override void Back()
     {
+        if (CloseInventory())
+            return;
         if (IsEditing)
             editProfileAvatarPopup.OnBack();
         else
@@ -97,6 +99,8 @@ public sealed partial class Popup_Profile : BasePopup, EventListener
         Footer().Hidden());
 
     protected override void OnDestroy() => ServiceLocator.FindOrNull<EventManager>()?.UnRegister(this);
+
+    protected override Node Surround(Node content) => base.Surround(content).Holding(inventoryPanel.Node.Fill());
 
     private static T Open<T>() where T : Page, new() => PopupAndStateManagerInstance.OpenPopup<T>();
 

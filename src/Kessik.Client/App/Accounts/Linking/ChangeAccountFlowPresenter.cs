@@ -1,6 +1,6 @@
 using Features.Core.DataManagement;
-using Features.Inventory.App.Domain.Model;
 using Kessik.Client.App.Boot;
+using Kessik.Client.Economy.Inventory.Loans;
 using Kessik.Client.Ui.Loading;
 using Kessik.Core.Data;
 using static Features.LayerThree.MessagePopUp.MessagePopupTitleAndContentContainer;
@@ -16,11 +16,7 @@ public sealed class ChangeAccountFlowPresenter : AccountFlowPresenter
     /// <summary>Drops what the old account owned, borrowed and was about to buy.</summary>
     public static void ClearAccountCaches()
     {
-        DataStore.Set<LoanInventoryItems<Sticker>>(new List<Sticker>());
-        DataStore.Set<LoanInventoryItems<Decorative>>(new List<Decorative>());
-        DataStore.Set<LoanInventoryItems<Coupon>>(new List<Coupon>());
-        DataStore.Set<LoanInventoryItems<TableItem>>(new List<TableItem>());
-        DataStore.Set<AvatarWithExpirationInventory>(new List<LoanAvatarInventory>());
+        new LoanItemAccountCache(InventoryLoanItemInitializer.Active).Clear();
 
         DataStore.Set<InGameShopPerGameplayCachedResponseData>(null);
         DataStore.Set<InGamePurchasedShopPackageItemIdentifier>("");

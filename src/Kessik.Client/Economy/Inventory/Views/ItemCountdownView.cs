@@ -1,52 +1,81 @@
 using Features.Inventory.App.Domain.Model;
+using Kessik.Engine.Drawing;
 using Kessik.Engine.Localization;
-using Quorvel.Fundamental.Tools;
+using Kessik.Engine.Widgets;
 
 namespace Kessik.Client.Economy.Inventory.Views;
 
-/// <summary>The time left of a loan, on the item that is lent.</summary>
-/// <param name="itemRoot">Hidden when the loan ends.</param>
+/// <summary>The time left of a loan, on the item that is lent: a banner with an icon and the remaining time.</summary>
+/// <param name="itemRoot">Hidden when the loan ends, so that the item leaves its page.</param>
 public sealed class ItemCountdownView(Node? itemRoot = null) : Component
 {
-    private readonly Chip label = new Chip(tone: Tone.Primary).Hidden();
-    private DateTimeOffset? endTime;
+    private readonly Caption label = new Caption(tone: Tone.Plain).Lines(1);
+    private readonly Box defaultBanner = new(Palette.Ink.WithAlpha(0.85f), Corner.Round) { Border = (Palette.Trim, 2) };
+    private readonly Image bannerImage = new(mode: ImageMode.Simple);
+    private readonly Image iconImage = new(mode: ImageMode.Fit);
+    private readonly Icon defaultIcon = new(Glyph.Hourglass, Extent.Tiny, Tone.Primary);
+    private readonly Row visibilityRoot = new(Gap.Tiny);
+    private readonly CountdownTimer countdownTimer = new();
 
-    public void Begin(ItemExpiry expiry)
+    /// <summary>A loan is being counted down.</summary>
+    public bool isActive { get; private set; }
+
+    public Node? ItemRoot { get; set; } = itemRoot;
+
+    /// <summary>What the label shows now; empty while nothing is counted.</summary>
+    public string Text => label.Text;
+
+    public static string Format(TimeSpan left) => Persian.Digits(left.Days > 0
+        ? $"{left.Days}:{left.Hours:00}:{left.Minutes:00}:{left.Seconds:00}"
+        : $"{left.Hours:00}:{left.Minutes:00}:{left.Seconds:00}");
+
+    /// <summary>Counts down to the end of a loan, in the pictures of <paramref name="timer"/>; hides for any other expiry.</summary>
+    public void Begin(ItemExpiry? expiry, TimerVisual? timer = null)
     {
-        endTime = (expiry as LoanItemExpiry)?.EndTime;
-        SetVisible(endTime is not null);
-        if (IsActiveAndEnabled)
-            OnEnable();
-    }
-
-    public void StopCountdown()
-    {
-        endTime = null;
-        StopAllRoutines();
-    }
-
-    public void SetVisible(bool isVisible) => label.Active = isVisible;
-
-    protected override Node Layout() => new Stack { label };
-
-    // Hiding ends a routine, so the count is taken up again at every showing.
-    protected override void OnEnable()
-    {
-        StopAllRoutines();
-        if (endTime is { } end)
-            StartRoutine(CountDownTo(end.UtcDateTime));
-    }
-
-    private IEnumerable<Yield> CountDownTo(DateTime end)
-    {
-        while (end - Utility.GetDateTimeUtc() is { Ticks: > 0 } left)
+        StopCountdown();
+        if (expiry is not LoanItemExpiry loan)
         {
-            label.Text = Persian.Digits(left.ToString(left.Days > 0 ? @"d\:hh\:mm\:ss" : @"hh\:mm\:ss"));
-            yield return Yield.RealSeconds(1);
+            isActive = false;
+            SetVisible(false);
+            return;
         }
 
-        endTime = null;
+        isActive = true;
+        ApplyTimerVisual(timer);
+        SetVisible(true);
+        countdownTimer.Start(loan.EndTime, left => label.IfAlive()?.Text = Format(left), Expire);
+    }
+
+    public void StopCountdown() => countdownTimer.Stop();
+
+    public void SetVisible(bool isVisible) => visibilityRoot.Active = isVisible;
+
+    protected override Node Layout() => visibilityRoot.Tall(Extent.Small).Padded(Gap.Small, 0).Hidden().Holding(
+        defaultBanner.Fill().Floating(),
+        bannerImage.Fill().Floating().Hidden(),
+        defaultIcon,
+        iconImage.Sized(Extent.Tiny).Hidden(),
+        label);
+
+    protected override void OnDestroy() => StopCountdown();
+
+    private void ApplyTimerVisual(TimerVisual? timer)
+    {
+        if (timer?.Banner is { } banner)
+            Show(bannerImage, defaultBanner, banner);
+        if (timer?.Icon is { } icon)
+            Show(iconImage, defaultIcon, icon);
+
+        static void Show(Image image, Node fallback, Sprite sprite)
+        {
+            (image.Sprite, image.Active, fallback.Active) = (sprite, true, false);
+        }
+    }
+
+    private void Expire()
+    {
+        isActive = false;
         SetVisible(false);
-        itemRoot?.Active = false;
+        ItemRoot?.IfAlive()?.Active = false;
     }
 }

@@ -1,0 +1,15 @@
+using Kessik.Client.Economy.Inventory.Views;
+
+namespace Kessik.Client.Economy.Inventory.Screen;
+
+/// <summary>The views of the inventory that the screen holding it has placed.</summary>
+public sealed class SceneViewProvider(InventoryPanelUnityView inventoryPanelUnityView, ButtonView buttonView)
+{
+    public InventoryPanelUnityView inventoryPanelUnityView { get; } = inventoryPanelUnityView;
+
+    public CouponPageUnityView couponPageUnityView => inventoryPanelUnityView.couponPageUnityView;
+
+    public ButtonView buttonView { get; } = buttonView;
+
+    public TabContainerView TabContainerView => inventoryPanelUnityView.tabContainer;
+}

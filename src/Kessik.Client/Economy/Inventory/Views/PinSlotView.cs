@@ -1,0 +1,90 @@
+using Kessik.Engine.Drawing;
+
+namespace Kessik.Client.Economy.Inventory.Views;
+
+/// <summary>
+/// A place of the pinned row on the coupon and sticker pages. While an item is dragged it sways, and it lights up when the
+/// item comes near and glows when letting go would put the item there.
+/// </summary>
+public abstract class PinSlotView<T> : Component, ItemView<T>, SpawnedView where T : class, PinnableViewData
+{
+    public const float Side = 200;
+
+    private readonly Box slotBackground = new(Palette.Trim.WithAlpha(0.3f), Corner.Medium);
+    private readonly Box lightFrame = new(Color.Clear, Corner.Medium) { Border = (Palette.Trim, 4) };
+    private readonly Glow glowFrame = new(Side * 1.5f, Tone.Primary);
+    private Tween? idleAnimation, glowAnimation;
+
+    protected PinSlotView() => countdown = new ItemCountdownView();
+
+    public T? Model { get; private set; }
+
+    public ItemCountdownView countdown { get; }
+
+    public float EntryDelay { get; set; }
+
+    public PinHighlight Highlight { get; private set; }
+
+    public bool IsInEditMode => idleAnimation is not null;
+
+    public void Render(T viewData)
+    {
+        Model = viewData;
+        Draw(viewData);
+    }
+
+    public void EditMode(bool editIsOn, float delay)
+    {
+        idleAnimation?.Kill();
+        (idleAnimation, Node.Rotation) = (null, 0);
+        if (editIsOn)
+            idleAnimation = SwayTween.Start(Node, delay);
+    }
+
+    public void HighlightNear() => SetHighlight(PinHighlight.Near);
+
+    public void HighlightFull() => SetHighlight(PinHighlight.Full);
+
+    public void HighlightOff() => SetHighlight(PinHighlight.Off);
+
+    protected abstract void Draw(T viewData);
+
+    protected abstract Node Content();
+
+    /// <summary>How the item itself answers the highlight.</summary>
+    protected virtual void OnHighlight(PinHighlight highlight) { }
+
+    protected override Node Layout() => new Stack
+    {
+        glowFrame.Floating(),
+        new Box(Palette.Ink.WithAlpha(0.55f), Corner.Medium) { Border = (Palette.Line, 3) }.Fill(),
+        slotBackground.Fill(),
+        Content(),
+        lightFrame.Fill(),
+        new Icon(Glyph.Pin, Extent.Tiny, Tone.Primary).At(Anchor.TopRight, -Gap.Tiny, -Gap.Tiny).Floating(),
+        countdown.Node.At(Anchor.Bottom, 0, Gap.Tiny).Floating(),
+    }.Sized(Side);
+
+    protected override void Awake() => SetHighlight(PinHighlight.Off);
+
+    protected override void OnEnable() => SpawnedView.Enter(Node, EntryDelay);
+
+    private void SetHighlight(PinHighlight highlight)
+    {
+        Highlight = highlight;
+        glowAnimation?.Kill();
+        glowAnimation = null;
+        (slotBackground.Active, lightFrame.Active, glowFrame.Active) =
+            (highlight != PinHighlight.Off, highlight != PinHighlight.Off, highlight == PinHighlight.Full);
+        if (highlight == PinHighlight.Full)
+            glowAnimation = glowFrame.Pulse(1.12f, 0.4f).InRealTime();
+        OnHighlight(highlight);
+    }
+}
+
+public enum PinHighlight
+{
+    Off,
+    Near,
+    Full,
+}

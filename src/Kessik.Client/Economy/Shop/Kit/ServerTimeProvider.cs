@@ -1,0 +1,17 @@
+using Quorvel.Fundamental.Tools;
+
+namespace Kessik.Client.Economy.Shop.Kit;
+
+/// <summary>The shop's clock, against which offers, countdowns and loans are reckoned.</summary>
+public interface TimeProvider
+{
+    DateTime GetCurrenctTime();
+}
+
+/// <summary>The server's time: the device's UTC time less the offset of the last synchronization, if there was one.</summary>
+public sealed class ServerTimeProvider : TimeProvider
+{
+    public DateTime GetCurrenctTime() => Utility.GetServerTimeDifferenceInSeconds() == -1
+        ? Clock.UtcNow
+        : Clock.UtcNow - Utility.GetTimeDiffrenceTimeSpan();
+}

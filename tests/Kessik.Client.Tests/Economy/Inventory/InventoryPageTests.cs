@@ -1,0 +1,134 @@
+using System.Numerics;
+using Features.Inventory.App.Domain.Model;
+using Kessik.Client.Economy.Inventory.Views;
+using Kessik.Engine;
+using Kessik.Engine.Headless;
+using Kessik.Engine.Input;
+
+namespace Kessik.Client.Tests.Economy.Inventory;
+
+public sealed class InventoryPageTests
+{
+    private static readonly ItemExpiry Owned = new NormalItemExpiry();
+
+    [Fact]
+    public void A_coupon_carried_into_a_pin_is_swapped_with_it()
+    {
+        using var game = new HeadlessGame();
+        var (page, swaps) = CouponPage(game);
+        var item = page.activeItemViews[0];
+        var pin = page.activePinViews[1];
+
+        game.Click(item.Node.WorldPosition);
+        Assert.True(item.IsSelected);
+        game.Advance(0.3);
+        Assert.True(page.dimOverlay.Alpha > 0.9f);
+        item.Use();
+        game.Advance(0.5);
+        Assert.True(page.IsDragging && !page.ItemsShown && page.tipLabel.Active);
+        Assert.All(page.activePinViews, view => Assert.True(view.IsInEditMode));
+
+        game.Drag(page.ghostView.dragGhost.WorldPosition, pin.Node.WorldPosition, frames: 20);
+
+        Assert.Equal([(2, 1)], swaps);
+        Assert.False(page.IsDragging);
+        Assert.True(page.ItemsShown);
+        Assert.All(page.activePinViews, view => Assert.Equal(PinHighlight.Off, view.Highlight));
+        game.Advance(0.3);
+        Assert.False(page.ghostView.Node.Active);
+    }
+
+    [Fact]
+    public void A_ghost_let_go_beside_the_pins_changes_nothing()
+    {
+        using var game = new HeadlessGame();
+        var (page, swaps) = CouponPage(game);
+        page.activeItemViews[1].Use();
+        game.Advance(0.5);
+        var ghost = page.ghostView.dragGhost.WorldPosition;
+
+        game.Send(new PointerPressed(Stage.ToPixels(ghost)));
+        var top = page.activePinViews[0].Node.WorldRect;
+        game.Send(new PointerMoved(Stage.ToPixels(ghost + new Vector2(0, 30))));
+        game.Advance(0.3);
+        var below = new Vector2(top.Center.X, top.Min.Y - 100);
+        game.Send(new PointerMoved(Stage.ToPixels(below)));
+        Assert.Equal(PinHighlight.Near, page.activePinViews[0].Highlight);
+        game.Send(new PointerReleased(Stage.ToPixels(below)));
+
+        Assert.Empty(swaps);
+        Assert.False(page.IsDragging);
+    }
+
+    [Fact]
+    public void Hiding_the_page_in_mid_drag_puts_everything_back()
+    {
+        using var game = new HeadlessGame();
+        var (page, swaps) = CouponPage(game);
+        page.activeItemViews[0].Use();
+        game.Advance(0.5);
+
+        page.Hide();
+        page.Show();
+        game.Advance(0.5);
+
+        Assert.False(page.IsDragging);
+        Assert.True(page.ItemsShown);
+        Assert.False(page.ghostView.Node.Active);
+        Assert.Equal(0, page.dimOverlay.Alpha);
+        Assert.Empty(swaps);
+    }
+
+    [Fact]
+    public void Views_enter_in_a_wave_that_starts_again_after_twenty()
+    {
+        using var game = new HeadlessGame();
+        var page = SceneObject.Instantiate<CouponPageUnityView>();
+        var made = Enumerable.Range(0, 21).Select(_ => (CouponItemUnityView)page.CreateItem()).ToList();
+        var pin = (CouponPinItemUnityView)page.CreatePin();
+
+        Assert.Equal(0.95f, made[19].EntryDelay, 3);
+        Assert.Equal(0, made[20].EntryDelay);
+        Assert.Equal(0, pin.EntryDelay);
+        Assert.Empty(page.Recreate([]));
+        Assert.Empty(page.activeItemViews);
+    }
+
+    [Fact]
+    public void The_table_page_asks_for_an_item_and_fills_a_slot_with_it()
+    {
+        using var game = new HeadlessGame();
+        var page = SceneObject.Instantiate<TableItemPageUnityView>();
+        page.Show();
+        var filled = new List<TableItemViewData>();
+        page.PinFilled(filled.Add);
+        var slot = (TablePinItemUnityView)page.CreatePin();
+        slot.Render(new TableItemViewData(0, null, true, false, Owned, null));
+        page.SetPlusSlotVisible(true);
+        var item = (TableItemUnityView)page.CreateItem();
+        var data = new TableItemViewData(1, null, false, false, Owned, null);
+        item.Render(data);
+        game.Advance(0.5);
+        Assert.Equal(["ناآگاهی", "روز ۱"], [slot.Label, page.plusSlotView!.Label]);
+
+        page.plusSlotView.addToggle.IsOn = true;
+        Assert.True(page.IsPicking && item.IsInEditMode);
+        item.Use();
+
+        Assert.Equal([data], filled);
+        Assert.False(page.IsPicking || item.IsInEditMode);
+    }
+
+    private static (CouponPageUnityView Page, List<(int, int)> Swaps) CouponPage(HeadlessGame game)
+    {
+        var page = SceneObject.Instantiate<CouponPageUnityView>();
+        var swaps = new List<(int, int)>();
+        page.Swapped((a, b) => swaps.Add((a, b)));
+        page.Recreate([Coupon(0, true), Coupon(1, true), Coupon(2, false), Coupon(3, false)]);
+        page.Show();
+        game.Advance(1);
+        return (page, swaps);
+
+        static CouponViewData Coupon(int index, bool pinned) => new(index, null, index + 1, pinned, Owned, null);
+    }
+}

@@ -1,0 +1,71 @@
+using Kessik.Client.App.Home;
+using Kessik.Client.Economy.Inventory.Views;
+using Kessik.Client.Social.Profiles;
+using Kessik.Engine.Headless;
+using Kessik.Engine.Input;
+
+namespace Kessik.Dev.Scenarios;
+
+/// <summary>The way to the inventory, through the player's own card, and what a player does there.</summary>
+public static class InventorySteps
+{
+    public const string Button = "کوله‌پشتی";
+
+    extension(Scenario scenario)
+    {
+        /// <summary>Launches, lets <paramref name="prepare"/> change what the player owns, and opens the inventory.</summary>
+        public HeadlessGame OpenInventory(Action<Scenario>? prepare = null)
+        {
+            var game = scenario.LaunchToHome();
+            prepare?.Invoke(scenario);
+            game.Tap("ProfileButton");
+            game.WaitFor<Popup_Profile>();
+            game.Advance(1);
+            game.Tap(Button);
+            game.Until(() => Stage.Find<InventoryPanelUnityView>() is { IsOpen: true, IsSliding: false });
+            scenario.Settle();
+            game.Advance(1);
+            return game;
+        }
+
+        /// <summary>Takes everything the player owns away, for good.</summary>
+        public void EmptyInventory()
+        {
+            scenario.Backend.Store.Execute(
+                $"INSERT OR IGNORE INTO inventory_started (player_id) SELECT id FROM players");
+            scenario.Backend.Store.Execute($"DELETE FROM inventory_items");
+            State_Main.UpdatePlayerProfileData();
+        }
+
+        /// <summary>Turns what the player owns of a currency into a loan that ends after <paramref name="left"/>.</summary>
+        public void Lend(int currencyId, TimeSpan left)
+        {
+            var end = scenario.Game.Time.GetUtcNow().Add(left).ToUnixTimeSeconds();
+            scenario.Backend.Store.Execute($"UPDATE inventory_items SET expires_at = {end} WHERE currency_id = {currencyId}");
+        }
+    }
+
+    extension(HeadlessGame game)
+    {
+        /// <summary>Taps the inventory's tab of that name, and lets its page settle.</summary>
+        public void TapTab(string label)
+        {
+            game.Until(() => Stage.Root.FindAll<TabViewUnity>().Any(tab => tab.Label == label));
+            game.Tap(Stage.Root.FindAll<TabViewUnity>().First(tab => tab.Label == label).button);
+            game.Advance(1);
+        }
+
+        /// <summary>Presses on the ghost and carries it to <paramref name="to"/>; lets it go there unless told to hold on.</summary>
+        public void CarryGhost(Node ghost, Vector2 to, bool release = true)
+        {
+            var from = ghost.WorldPosition;
+            game.Send(new PointerPressed(Stage.ToPixels(from)));
+            for (var step = 1; step <= 20; step++)
+                game.Send(new PointerMoved(Stage.ToPixels(Vector2.Lerp(from, to, step / 20f))));
+            game.Advance(0.3);
+            game.Send(new PointerMoved(Stage.ToPixels(to)));
+            if (release)
+                game.Send(new PointerReleased(Stage.ToPixels(to)));
+        }
+    }
+}
