@@ -1,4 +1,5 @@
 using Kessik.Backend.Meta;
+using Kessik.Backend.Relay;
 
 namespace Kessik.Backend;
 
@@ -15,6 +16,9 @@ public sealed record BackendOptions(string DataFolder)
     /// turn it off: voice runs on real time.
     /// </summary>
     public bool VoiceInMatches { get; init; } = true;
+
+    /// <summary>Draws every table alike on each run, for tests; by default each table draws its own.</summary>
+    public TableDraws? Tables { get; init; }
 
     /// <summary>Maps routes besides the backend's own.</summary>
     public Action<Routes>? ExtraRoutes { get; init; }

@@ -1,6 +1,7 @@
 using System.Text;
 using System.Text.Json.Nodes;
 using Kessik.Backend.Meta;
+using Kessik.Backend.Relay;
 using Kessik.Engine.Headless;
 
 namespace Kessik.Backend.Tests;
@@ -27,9 +28,9 @@ public abstract class BackendTest : IAsyncLifetime
         scratch.Delete(recursive: true);
     }
 
-    protected async Task<LocalBackend> Start(Action<Routes>? routes = null, int? port = null)
+    protected async Task<LocalBackend> Start(Action<Routes>? routes = null, int? port = null, TableDraws? tables = null)
     {
-        started.Add(await LocalBackend.StartAsync(new(Folder) { ExtraRoutes = routes, Port = port, Time = Time }));
+        started.Add(await LocalBackend.StartAsync(new(Folder) { ExtraRoutes = routes, Port = port, Time = Time, Tables = tables }));
         return started[^1];
     }
 

@@ -1,6 +1,7 @@
 using Features.Core.DataManagement;
 using Kessik.Backend;
 using Kessik.Backend.Meta;
+using Kessik.Backend.Relay;
 using Kessik.Client.App;
 using Kessik.Client.App.Boot;
 using Kessik.Client.App.Home;
@@ -26,13 +27,16 @@ public sealed class Scenario : IDisposable
 
     private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("kessik-");
     private readonly string settingsFile;
+    private readonly TableDraws? tables;
     private LocalBackend? backend;
     private HeadlessGame? game;
     private int launches;
 
-    public Scenario(VirtualClock? clock = null)
+    /// <param name="tables">Draws the backend's tables alike on every run, and may say where the player sits.</param>
+    public Scenario(VirtualClock? clock = null, TableDraws? tables = null)
     {
         Time = clock ?? new();
+        this.tables = tables;
         InFlight.Counter = new();
         StartBackend();
         settingsFile = Backend.SettingsFile;
@@ -118,8 +122,9 @@ public sealed class Scenario : IDisposable
 
     /// <summary>On the same data and the same port as before.</summary>
     /// <param name="routes">Take the place of the backend's own, to watch or to spoil an answer.</param>
-    public void StartBackend(Action<Routes>? routes = null) => backend = LocalBackend
-        .StartAsync(new(Path.Join(folder.FullName, "backend")) { Time = Time, ExtraRoutes = routes, VoiceInMatches = false }).GetAwaiter().GetResult();
+    public void StartBackend(Action<Routes>? routes = null) => backend = LocalBackend.StartAsync(
+        new(Path.Join(folder.FullName, "backend")) { Time = Time, ExtraRoutes = routes, VoiceInMatches = false, Tables = tables })
+        .GetAwaiter().GetResult();
 
     public void StopBackend()
     {
