@@ -31,8 +31,10 @@ public sealed class TableScenarios
         using var scenario = Seated(Eleventh, out var table);
         table.WaitWhilePlaying(() => table.Model.currentGameState == GameStates.InitialVote && table.Game.Shows("رأی می‌دم"), "the first vote");
         table.Game.Tap("رأی می‌دم");
+        // The vote comes back from the host, and the voter's seat lights up among the dimmed ones.
         table.Game.WaitUntil(() => table.Model.commandManager.History.Any(past =>
             past.Payload is UpdateInitialVotesCommandData { voteOfPlayerToPlayer.voter: var voter } && voter == table.Me), 60);
+        Assert.False(table.Root.playerInfoPresenterController.GetPlayerPresenter(table.Me)!.avatarPresenter.avatar.IsDimmed);
 
         // The defenders are put to the whole table in the midday sleep, each voter in secret.
         table.WaitWhilePlaying(() => table.Game.Shows("به خروج کی رأی می‌دی؟"), "the final vote");
