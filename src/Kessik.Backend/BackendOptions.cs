@@ -1,4 +1,5 @@
 using Kessik.Backend.Meta;
+using Kessik.Backend.Relay;
 
 namespace Kessik.Backend;
 
@@ -21,6 +22,9 @@ public sealed record BackendOptions(string DataFolder)
 
     /// <summary>How many matches a page of match TV lists.</summary>
     public int TvPageSize { get; init; } = 10;
+
+    /// <summary>Draws every table alike on each run, for tests; by default each table draws its own.</summary>
+    public TableDraws? Tables { get; init; }
 
     /// <summary>Maps routes besides the backend's own.</summary>
     public Action<Routes>? ExtraRoutes { get; init; }

@@ -61,7 +61,7 @@ public sealed class LocalBackend : IAsyncDisposable
             Matches = new LiveMatches(new(Secrets.MatchCipherKey, Secrets.MatchCipherIv), Time);
             Honours = new Honours(Store, Players, Rewards, Images, Time);
             Settlement = new MatchSettlement(Store, Wallets, History, Honours, Time);
-            matchmaker = new Matchmaker(Matches, Players, Settlement, Time);
+            matchmaker = new Matchmaker(Matches, Players, Settlement, Time, options.Tables);
             SettingsFile = Folder.PathOf("client-settings.json");
             WriteClientSettings();
 

@@ -21,8 +21,9 @@ internal sealed record Ticket(string Id, int PlayerId, string? Query, MatchKind 
 /// Seats people who search with the same query together. After a short wait, bots take the other seats, and the game
 /// master's seat of a kind that has one. Every seated person has paid the entry once, when the ticket was taken.
 /// </summary>
-internal sealed class Matchmaker(LiveMatches matches, PlayerStore players, MatchSettlement settlement, TimeProvider time)
-    : IDisposable
+/// <param name="draws">Tables drawn alike on every run; by default each draws its own.</param>
+internal sealed class Matchmaker(
+    LiveMatches matches, PlayerStore players, MatchSettlement settlement, TimeProvider time, TableDraws? draws = null) : IDisposable
 {
     public const int TableSize = 12;
 
@@ -107,7 +108,7 @@ internal sealed class Matchmaker(LiveMatches matches, PlayerStore players, Match
         {
             if (!Close(table))
                 return;
-            var random = new Random(RandomNumberGenerator.GetInt32(int.MaxValue));
+            var random = new Random(draws?.Seed ?? RandomNumberGenerator.GetInt32(int.MaxValue));
             var hasGodSeat = table.Kind.GodCost is not null;
             var needsBotGod = hasGodSeat && table.God is null;
 
@@ -120,6 +121,11 @@ internal sealed class Matchmaker(LiveMatches matches, PlayerStore players, Match
                 .. Enumerable.Range(0, TableSize - table.Tickets.Count).Select(_ => (bots.Dequeue(), (Ticket?)null)),
             ];
             random.Shuffle(CollectionsMarshal.AsSpan(players));
+            if (draws?.FirstSeat is { } seat)
+            {
+                var first = players.FindIndex(player => player.Ticket == table.Tickets[0]);
+                (players[first], players[seat]) = (players[seat], players[first]);
+            }
 
             // The game master sits last, in the seat after the twelve players'.
             if (hasGodSeat)

@@ -96,6 +96,27 @@ public sealed class RelayWireTests : BackendTest
     }
 
     [Fact]
+    public async Task Drawn_tables_seat_the_first_searcher_where_asked_and_are_alike_each_time()
+    {
+        await Begin(new(Seed: 5, FirstSeat: 7));
+        var tables = new List<LiveMatch>();
+        for (var i = 0; i < 2; i++)
+        {
+            var person = await Enter();
+            await person.Search();
+            Time.Advance(Matchmaker.Patience);
+            var match = backend.Matches.Find((await Next(person.Matches)).MatchId)!;
+            Assert.Equal(backend.Players.Get(person.Id).Uuid, match.Seats[7].Player.uuid);
+            tables.Add(match);
+        }
+
+        Assert.Equal(Bots(tables[0]), Bots(tables[1]));
+        Assert.Throws<ArgumentOutOfRangeException>(() => new TableDraws(1, Matchmaker.TableSize));
+
+        static List<string> Bots(LiveMatch match) => [.. match.Seats.Select(seat => seat.IsBot ? seat.Player.profileName : "")];
+    }
+
+    [Fact]
     public async Task The_backends_clock_alone_plays_a_table_of_bots_to_its_result_and_then_forgets_it()
     {
         await Begin();
@@ -313,9 +334,9 @@ public sealed class RelayWireTests : BackendTest
 
     private static Task<T> Next<T>(Channel<T> channel) => channel.Reader.ReadAsync().AsTask().WaitAsync(Limit);
 
-    private async Task Begin()
+    private async Task Begin(TableDraws? tables = null)
     {
-        backend = await Start();
+        backend = await Start(tune: options => options with { Tables = tables });
         client = new("http", "127.0.0.1", new Uri(backend.Address).Port, "key", new HttpRequestAdapter(Http));
     }
 

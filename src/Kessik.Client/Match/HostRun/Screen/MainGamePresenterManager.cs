@@ -87,7 +87,6 @@ public sealed partial class MainGamePresenterManager : BasePresenter
         var started = turn = new Turn(onTimeoutData, onComplete);
         currentTimerPlayerId = playerId;
         playerInfoPresenterController.SetPlayerSelectionActive(false, resetSelector);
-        onStart?.Invoke();
         var place = new TimerTypePresenter(timerType, playerId == playerInfoPresenterController.GetMyId());
         timer.StartGeneralTimer(time, spentTime, place.showInHud, _ => Complete(started));
         timer.StartHostTimer(time - spentTime + HostTimerGrace, () =>
@@ -96,6 +95,9 @@ public sealed partial class MainGamePresenterManager : BasePresenter
             CloseAllClosablePopupsOnTimeout();
             onTimeoutAction?.Invoke();
         });
+
+        // After the countdown has started, so that a dialogue that opens here reads the turn's seconds, and not nought.
+        onStart?.Invoke();
         if (place.showOnPlayer)
             seatTimerRoutine = StartRoutine(SeatTimer(time));
     }

@@ -1,6 +1,8 @@
 using Kessik.Client.Match.HostRun.Screen.Popups;
 using Kessik.Client.Match.HostRun.Screen.Ports;
+using Kessik.Client.Ui.Presentation;
 using Kessik.Engine;
+using Kessik.Engine.Headless;
 using Kessik.Engine.Input;
 using Kessik.Engine.Localization;
 using Kessik.HostRun.Content;
@@ -40,6 +42,18 @@ public sealed class SelectionPortTests
 
         Assert.Equal([3], answers);
         Assert.Equal(string.Format(text(table.Texts), "۴"), table.Line);
+    }
+
+    [Fact]
+    public void A_night_dialogue_counts_down_the_seconds_of_its_turn_from_the_moment_it_opens()
+    {
+        using var table = new PortTable();
+        table.Selection.WaitForSelectToHeal(2, PortTable.Everyone, _ => { }, Night);
+        var dialogue = Stage.Find<Popup_NightDialogue>()!;
+        Assert.Equal(Night - 2, dialogue.remainTime);
+
+        table.Wait(0.9);
+        Assert.True(table.Client.Game.Shows(PresenterUtility.GetPersianTime((long)(Night - 3))));
     }
 
     [Theory]
