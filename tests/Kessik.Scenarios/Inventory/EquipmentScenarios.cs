@@ -3,6 +3,7 @@ using Kessik.Client.Economy.Inventory.Views;
 using Kessik.Core.Data;
 using Kessik.Dev.Scenarios;
 using Kessik.Engine;
+using Kessik.Engine.Drawing;
 using Kessik.Engine.Headless;
 using Kessik.Engine.Input;
 
@@ -62,6 +63,39 @@ public sealed class EquipmentScenarios
         Assert.True(Equipped("chair_velvet"));
         Assert.Equal([1], Slots("table_tea_glass"));
     }
+
+    [Fact]
+    public void A_sticker_order_saved_and_then_undone_on_the_same_screen_is_undone_after_a_restart()
+    {
+        using var scenario = new Scenario();
+        var game = scenario.OpenInventory();
+        var page = Stage.Find<StickerPageUnityView>()!;
+        var (pinned, unpinned) = (Picture(page.activePinViews[0]), Picture(page.activeItemViews[0]));
+
+        Carry(game, page, item: 0, pin: 0);
+        Close(game, scenario);
+        Reopen(game);
+        Assert.Same(unpinned, Picture(page.activePinViews[0]));
+        var back = page.activeItemViews.Select(Picture).ToList().IndexOf(pinned);
+        Carry(game, page, item: back, pin: 0);
+        Close(game, scenario);
+
+        game = scenario.OpenInventory();
+        page = Stage.Find<StickerPageUnityView>()!;
+        Assert.Same(pinned, Picture(page.activePinViews[0]));
+        Assert.Same(unpinned, Picture(page.activeItemViews[0]));
+    }
+
+    private static void Carry(HeadlessGame game, StickerPageUnityView page, int item, int pin)
+    {
+        game.Click(page.activeItemViews[item].Node.WorldPosition);
+        game.Tap("استفاده");
+        game.Advance(0.6);
+        game.CarryGhost(page.ghostView.dragGhost, page.activePinViews[pin].Node.WorldPosition);
+        game.Advance(1);
+    }
+
+    private static Sprite? Picture(Component view) => view.Node.Find<ItemPicture>()!.ShownSprite;
 
     // The list of the first sub-type, the chairs, holds the chairs that are not worn.
     private static void Wear(HeadlessGame game, int index)
