@@ -96,7 +96,11 @@ public sealed class DecorativePinItemUnityView : Component, ItemView<DecorativeV
         },
         countdown.Node.At(Anchor.Bottom, 0, -Gap.Tiny).Floating()).Sized(Side);
 
-    protected override void Awake() => selectedCategoryFader.HideInstant();
+    protected override void Awake()
+    {
+        countdown.ItemRoot = Node;
+        selectedCategoryFader.HideInstant();
+    }
 
     protected override void OnEnable() => SpawnedView.Enter(Node, EntryDelay);
 

@@ -1,4 +1,7 @@
 using Infrastructure.ShareModel;
+using Kessik.Client.Economy.Assets.Shop;
+using ShopSpriteAsset = Kessik.Client.Economy.Assets.Shop.SpriteAsset;
+using SpriteAsset = Kessik.Client.Net.Assets.SpriteAsset;
 using Kessik.Client.Net.Assets;
 using Kessik.Client.Net.Assets.Authored;
 using Kessik.Engine.Drawing;
@@ -13,29 +16,25 @@ namespace Kessik.Client.Economy.Inventory.Views;
 /// </summary>
 public sealed class ItemPicture : Stack
 {
-    private readonly Image image = new(mode: ImageMode.Fit);
+    private readonly ImageUnityView image = new();
     private readonly RigView rig = new();
-    private readonly Spinner loading;
 
-    public ItemPicture(float side)
-    {
-        loading = new Spinner(side / 2);
-        this.Sized(side).Holding(image.Fill(), rig.Fill().Hidden(), loading.Hidden());
-    }
+    public ItemPicture(float side) => this.Sized(side).Holding(image.Node.Fill(), rig.Fill().Hidden());
 
-    public Sprite? ShownSprite => image.Active ? image.Sprite : null;
+    public Sprite? ShownSprite => image.Node.Active ? image.Sprite : null;
 
     public bool IsRig => rig.Active;
 
     public string? Clip => rig.Current?.Clip.Name;
 
-    public bool Greyscale { set => (image.Greyscale, rig.Greyscale) = (value, value); }
+    public bool Greyscale { set => (Opacity, rig.Greyscale) = (value ? 0.55f : 1, value); }
 
     /// <summary>The still image of any visual that has one: a sprite, a sprite asset, a chair's icon.</summary>
     public static Sprite? SpriteOf(object? visual) => visual switch
     {
         Sprite sprite => sprite,
         SpriteAsset asset => asset.Sprite,
+        ShopSpriteAsset asset => asset.Icon,
         ChairUnityAsset chair => chair.GetIcon(),
         UnityStickerImageAsset sticker => sticker.sprite,
         UnityHandAsset hand => hand.icon,
@@ -49,10 +48,14 @@ public sealed class ItemPicture : Stack
         return all.Count == 0 ? null : all.FirstOrDefault(entry => entry.Gesture == HandGesture.Like).Clip ?? all[0].Clip;
     }
 
+    /// <summary>Shows a still picture, as an image asset without an id.</summary>
     public void ShowSprite(Sprite? sprite)
     {
         rig.Stop();
-        (rig.Active, loading.Active, image.Sprite, image.Active) = (false, false, sprite, true);
+        rig.Active = false;
+        image.SetImage(new ShopSpriteAsset("", sprite));
+        image.HideLoading();
+        image.Node.Active = true;
     }
 
     /// <summary>Shows a rig on <paramref name="clip"/>, looping or still on its first frame; false if it has nothing to show.</summary>
@@ -60,7 +63,7 @@ public sealed class ItemPicture : Stack
     {
         if (skeleton is null || string.IsNullOrEmpty(clip))
             return false;
-        (image.Active, loading.Active, rig.Rig, rig.Active) = (false, false, skeleton, true);
+        (image.Node.Active, rig.Rig, rig.Active) = (false, skeleton, true);
         if (playing)
             rig.Play(clip, loop: true);
         else
@@ -74,14 +77,18 @@ public sealed class ItemPicture : Stack
             rig.Play(current.Clip.Name, loop: true);
     }
 
-    public void ShowLoading() => (image.Active, rig.Active, loading.Active) = (false, false, true);
+    public void ShowLoading()
+    {
+        (rig.Active, image.Node.Active) = (false, true);
+        image.ShowLoading();
+    }
 
     /// <summary>Shows a sticker: its animation, playing or posed, or its picture.</summary>
     public void ShowSticker(object? visual, bool playing)
     {
         if (visual is UnityStickerAnimationAsset animated)
             ShowRig(animated.skeletonDataAsset, animated.animationName, playing);
-        else if (visual is Sprite or SpriteAsset or UnityStickerImageAsset)
+        else if (visual is Sprite or SpriteAsset or ShopSpriteAsset or UnityStickerImageAsset)
             ShowSprite(SpriteOf(visual));
     }
 
@@ -98,7 +105,7 @@ public sealed class ItemPicture : Stack
             case HandAsset hand:
                 ShowHand(hand.Sprite, hand.SkeletonDataAsset, hand.Gestures.Select(entry => (entry.Gesture, entry.AnimationName)));
                 return;
-            case Sprite or SpriteAsset or ChairUnityAsset:
+            case Sprite or SpriteAsset or ShopSpriteAsset or ChairUnityAsset:
                 ShowSprite(SpriteOf(visual));
                 return;
         }

@@ -65,7 +65,11 @@ public abstract class PinSlotView<T> : Component, ItemView<T>, SpawnedView where
         countdown.Node.At(Anchor.Bottom, 0, Gap.Tiny).Floating(),
     }.Sized(Side);
 
-    protected override void Awake() => SetHighlight(PinHighlight.Off);
+    protected override void Awake()
+    {
+        countdown.ItemRoot = Node;
+        SetHighlight(PinHighlight.Off);
+    }
 
     protected override void OnEnable() => SpawnedView.Enter(Node, EntryDelay);
 

@@ -71,7 +71,11 @@ public sealed class TablePinItemUnityView : Component, ItemView<TableItemViewDat
         countdown.Node.At(Anchor.Bottom, 0, -Gap.Tiny).Floating(),
     }.Sized(Side);
 
-    protected override void Awake() => addToggle.Changed += Press;
+    protected override void Awake()
+    {
+        countdown.ItemRoot = Node;
+        addToggle.Changed += Press;
+    }
 
     protected override void OnEnable() => SpawnedView.Enter(Node, EntryDelay);
 

@@ -1,0 +1,40 @@
+using Kessik.Engine.Drawing;
+using Kessik.Engine.Widgets;
+
+namespace Kessik.Client.Economy.Assets.Shop;
+
+/// <summary>The picture of an item, with a spinner in its place while the picture is on its way.</summary>
+public class ImageUnityView : Component
+{
+    private readonly Node content = new("Content");
+    private readonly Spinner loadingIcon = new();
+    private readonly Image icon = new(mode: ImageMode.Fit);
+
+    public Sprite? Sprite => icon.Sprite;
+
+    public bool IsLoading => loadingIcon.Active;
+
+    public virtual void Show() => content.Active = true;
+
+    public virtual void Hide() => content.Active = false;
+
+    public virtual void SetScale(float scale) => content.Scale = new(scale, scale);
+
+    /// <exception cref="ArgumentException">The asset is not a <see cref="SpriteAsset"/>.</exception>
+    public virtual void SetImage(ImageAsset? imageAsset) => SetImage(
+        (imageAsset as SpriteAsset ?? throw new ArgumentException("Only a sprite can be shown here.", nameof(imageAsset))).Icon);
+
+    public virtual void SetImage(Sprite? sprite) => icon.Sprite = sprite;
+
+    public virtual void ShowLoading() => (loadingIcon.Active, icon.Active) = (true, false);
+
+    public virtual void HideLoading() => (loadingIcon.Active, icon.Active) = (false, true);
+
+    protected override Node Layout()
+    {
+        content.Fill().Holding(icon.Fill(), loadingIcon.Hidden());
+        return new Node("ImageView") { content };
+    }
+
+    protected override void Awake() => loadingIcon.Size = new(Math.Max(Extent.Tiny, Math.Min(Node.Width, Node.Height) / 2));
+}
