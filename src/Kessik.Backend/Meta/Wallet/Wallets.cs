@@ -1,4 +1,3 @@
-using System.Globalization;
 using Kessik.Backend.Meta.Inventory;
 using Kessik.Backend.Store;
 using Microsoft.AspNetCore.Http;
@@ -63,7 +62,7 @@ public sealed class Wallets(Database store, PlayerInventories inventories)
                    owned.Item.Kind == ItemKind.Sticker ? new(owned.Item.Slug) : null),
                owned.Amount)
            {
-               ExpiresAt = owned.ExpiresAt?.ToString("yyyy-MM-ddTHH:mm:ssZ", CultureInfo.InvariantCulture),
+               ExpiresAt = owned.ExpiresAtText,
            },
     ];
 
