@@ -60,6 +60,28 @@ public sealed class LoanScenarios
         Assert.All(game.TakeErrors(), error => Assert.Equal("Voice system is not initialized.", error.Message));
     }
 
+    [Fact]
+    public void A_lent_sticker_whose_loan_ends_at_home_is_no_longer_the_players_even_after_a_restart()
+    {
+        const string Tea = "tea";
+        using var scenario = new Scenario();
+        var game = scenario.LaunchToHome();
+        scenario.Lend(currencyId: 1008, TimeSpan.FromMinutes(2));
+        InventoryLoanItemInitializer.Active!.NotifyInventoryChanged();
+        game.WaitUntil(() => (DataStore.Field<LoanInventoryItems<Sticker>>().value ?? []).Any(sticker => sticker.Slug == Tea), 30);
+        Assert.Contains(Tea, DataStore.Field<StickerInventory>().value);
+
+        game.WaitFor<Popup_ExpiredInventoryLoanItems>(200);
+        Assert.DoesNotContain(Tea, DataStore.Field<StickerInventory>().value);
+        game.Tap("باشه");
+
+        game = scenario.LaunchToHome();
+        scenario.Settle();
+        game.Advance(3);
+        Assert.DoesNotContain(Tea, DataStore.Field<StickerInventory>().value);
+        Assert.Null(Stage.Find<Popup_ExpiredInventoryLoanItems>());
+    }
+
     // The stickers offered are those owned, in the player's order; the one sent shows on a seat of the table.
     private static void SendFirstSticker(HeadlessGame game)
     {
