@@ -152,6 +152,11 @@ public sealed class InventoryTests : BackendTest
         Assert.Equal(heart.CurrencyName, (string)emotes.Single(item => (string)item!["name"]! == "heart")!["token_currency"]!["name"]!);
         Assert.Equal([200, 200, 402], paid.Select(answer => answer.Status).Order());
         Assert.Equal(0, backend.Inventories.Find(id, "heart")!.Amount);
+
+        var tea = backend.Inventories.Find(id, "tea")!;
+        Assert.Equal(200, (await Send("POST", Sections + "sticker/prioritize-items/", $$"""{"data": [{"wallet_item_id": {{tea.Id}}, "priority": 1}]}""", token)).Status);
+        wallet = (await Send("GET", "/api/player/wallet/", token: token)).Body!.AsArray();
+        Assert.Equal(["tea", "wave", "laugh"], wallet.Select(entry => (string?)entry!["currency"]!["image"]?["id"]).OfType<string>().Take(3));
     }
 
     private static string Data(params object[] entries) => JsonSerializer.Serialize(new { data = entries });

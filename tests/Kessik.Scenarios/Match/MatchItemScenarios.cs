@@ -23,12 +23,20 @@ public sealed class MatchItemScenarios
 
         var coins = Coins();
         NakamaServicesUtility_PlayerPrefsKeyManager.Set_LastOngoingMatchId("a1b2c3.nakama-node-1");
+        ServiceLocator.Find<MatchItemConsumeService>().Consume("Kiss");
+        scenario.Settle();
+        Assert.Equal(coins - 40, Coins());
+        var player = int.Parse(DataStore.Field<ID>().Text);
+        Assert.Equal(coins - 40, scenario.Backend.Wallets.Balance(player, Kessik.Backend.Meta.Wallet.Currency.Coin));
+
+        // A new player has two heart coupons, and a coupon pays before any price.
         ServiceLocator.Find<MatchItemConsumeService>().Consume("Heart");
         scenario.Settle();
-        Assert.Equal(coins - 20, Coins());
-        var player = int.Parse(DataStore.Field<ID>().Text);
-        Assert.Equal(coins - 20, scenario.Backend.Wallets.Balance(player, Kessik.Backend.Meta.Wallet.Currency.Coin));
+        Assert.Equal((coins - 40, 1, 1), (Coins(), Amount("coupon_heart"), scenario.Backend.Inventories.Find(player, "heart")!.Amount));
     }
 
-    private static int Coins() => ServiceLocator.Find<WalletCurrencyRetrieverService>().RetrieveCurrencyWithReadAccess("coin")!.GetAmount();
+    private static int Coins() => Amount("coin");
+
+    private static int Amount(string currency) =>
+        ServiceLocator.Find<WalletCurrencyRetrieverService>().RetrieveCurrencyWithReadAccess(currency)!.GetAmount();
 }

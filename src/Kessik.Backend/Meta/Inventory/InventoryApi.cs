@@ -106,7 +106,7 @@ public sealed class InventoryApi(PlayerInventories inventories)
             secondary_type_id = owned.Item.SubType,
         },
         amount = owned.Amount,
-        expires_at = owned.ExpiresAt?.ToString("yyyy-MM-ddTHH:mm:ssZ", CultureInfo.InvariantCulture),
+        expires_at = owned.ExpiresAtText,
         selections = owned.Selections.Select(selection => new
         {
             selection_id = selection.Id,

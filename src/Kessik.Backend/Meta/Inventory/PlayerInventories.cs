@@ -1,4 +1,4 @@
-using System.Text.Json;
+using System.Globalization;
 using System.Text.Json.Nodes;
 using Kessik.Backend.Store;
 
@@ -6,7 +6,11 @@ namespace Kessik.Backend.Meta.Inventory;
 
 /// <summary>One owned item, with where it is placed: its selections' ids and, for a table item, their slots.</summary>
 public sealed record OwnedItem(
-    int Id, CatalogueItem Item, int Amount, int Priority, DateTimeOffset? ExpiresAt, IReadOnlyList<(int Id, int? Slot)> Selections);
+    int Id, CatalogueItem Item, int Amount, int Priority, DateTimeOffset? ExpiresAt, IReadOnlyList<(int Id, int? Slot)> Selections)
+{
+    /// <summary>The end of a loan as the client reads it, in UTC; none for what is owned for good.</summary>
+    public string? ExpiresAtText => ExpiresAt?.ToString("yyyy-MM-ddTHH:mm:ssZ", CultureInfo.InvariantCulture);
+}
 
 /// <summary>
 /// What every player owns in the inventory: the starting set, given on first sight, items granted and lent, the orders that the

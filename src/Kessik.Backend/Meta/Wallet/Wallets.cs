@@ -1,4 +1,3 @@
-using System.Globalization;
 using Kessik.Backend.Meta.Inventory;
 using Kessik.Backend.Store;
 using Microsoft.AspNetCore.Http;
@@ -48,18 +47,22 @@ public sealed class Wallets(Database store, PlayerInventories inventories)
         .. from item in InventoryCatalogue.Items where item.Kind == ItemKind.Sticker && item.Amount > 0 select item.Slug,
     ];
 
-    /// <summary>Every currency, even at 0, and the stickers and coupons that the player has, lent ones with their end.</summary>
+    /// <summary>
+    /// Every currency, even at 0, and the stickers and coupons that the player has, lent ones with their end. Stickers come in the
+    /// player's order, which the match offers them in: those given a place first, by place.
+    /// </summary>
     public WalletEntry[] Of(int playerId) =>
     [
         .. Enum.GetValues<Currency>().Select(currency => new WalletEntry(new Money(currency, Balance(playerId, currency)))),
         .. from owned in inventories.Of(playerId)
            where owned.Item.Kind is ItemKind.Sticker or ItemKind.Token
+           orderby owned.Item.Kind, owned.Priority == 0, owned.Priority, owned.Id
            select new WalletEntry(
                new CurrencyView(owned.Item.CurrencyId, owned.Item.CurrencyName, (int)owned.Item.Kind,
                    owned.Item.Kind == ItemKind.Sticker ? new(owned.Item.Slug) : null),
                owned.Amount)
            {
-               ExpiresAt = owned.ExpiresAt?.ToString("yyyy-MM-ddTHH:mm:ssZ", CultureInfo.InvariantCulture),
+               ExpiresAt = owned.ExpiresAtText,
            },
     ];
 

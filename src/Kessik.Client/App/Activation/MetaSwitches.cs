@@ -7,6 +7,12 @@ public interface InventoryFeatureActivationService : IFeatureSwitch;
 
 public sealed class InventoryFeatureActivationServiceImplementation : FeatureSwitch, InventoryFeatureActivationService;
 
+/// <summary>Registers the inventory's switch, off until the common configuration sets it.</summary>
+public sealed class InventoryActivationServiceInstaller : AbstractSingleServiceInstaller
+{
+    public override void Install() => RegisterService(new InventoryFeatureActivationServiceImplementation());
+}
+
 public interface GiftingFeatureActivationService : IFeatureSwitch;
 
 public sealed class GiftingFeatureActivationServiceImplementation : FeatureSwitch, GiftingFeatureActivationService;
@@ -19,12 +25,14 @@ public interface AdvanceSupporterActivationService : IFeatureSwitch;
 
 public sealed class AdvanceSupporterActivationServiceImplementation : FeatureSwitch, AdvanceSupporterActivationService;
 
-/// <summary>Registers the switches that the common configuration sets and no layer installs.</summary>
+/// <summary>
+/// Registers the switches that the common configuration sets and no layer installs; the inventory's is registered by
+/// <c>InventoryServicesMain</c>.
+/// </summary>
 public sealed class FeatureSwitchesInitializer : Component
 {
     protected override void Awake()
     {
-        ServiceLocator.Register(new InventoryFeatureActivationServiceImplementation());
         ServiceLocator.Register(new GiftingFeatureActivationServiceImplementation());
         ServiceLocator.Register(new InGameShopActivationServiceImplementation());
         ServiceLocator.Register(new AdvanceSupporterActivationServiceImplementation());

@@ -1,19 +1,22 @@
+using Kessik.Client.App.Activation;
 using Kessik.Client.Economy.Inventory.Data;
 
 namespace Kessik.Client.Economy.Inventory;
 
 /// <summary>
-/// Makes the inventory's services that must exist before the inventory screen and the start-up data tasks use them: the
-/// coupon and sticker orders, over the server. The inventory's switch is registered beside the other switches that the common
-/// configuration sets.
+/// Makes the inventory's services that must exist before the common configuration, the start-up data tasks and the inventory
+/// screen use them: the inventory's switch, and the coupon and sticker orders over the server.
 /// </summary>
 public sealed class InventoryServicesMain : Component
 {
     private PlayerInventoryDataSorterService? sorter;
 
-    protected override void Awake() =>
+    protected override void Awake()
+    {
+        new InventoryActivationServiceInstaller().Install();
         sorter = new PlayerInventoryDataSorterService(
             new CouponSortingRepositoryImplementation(), new StickerSortingRepositoryImplementation());
+    }
 
     protected override void OnDestroy() => sorter?.Dispose();
 }
