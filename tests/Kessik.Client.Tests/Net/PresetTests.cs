@@ -95,6 +95,22 @@ public sealed class PresetTests : WalletInitializerService
         Assert.Equal(["s1"], DataStore.Field<StickerInventory>().value);
     }
 
+    [Fact]
+    public void A_lent_avatar_whose_loan_was_extended_takes_the_new_end_and_never_an_earlier_one()
+    {
+        using var net = Connect();
+        static string Lent(string end) =>
+            $$$"""[{"amount": 1, "currency": {"id": 3, "type": 1, "image": {"id": "a1"}}, "expires_at": "{{{end}}}"}]""";
+        var wallet = ServiceLocator.Find<WalletDataGetterRequestServiceImplementation>();
+
+        wallet.PropagateResponse(new(JsonNode.ParseJsonString(Lent("2030-01-01T00:00:00Z"))));
+        wallet.PropagateResponse(new(JsonNode.ParseJsonString(Lent("2030-02-01T00:00:00Z"))));
+        wallet.PropagateResponse(new(JsonNode.ParseJsonString(Lent("2030-01-15T00:00:00Z"))));
+
+        var loan = Assert.Single(DataStore.Field<AvatarWithExpirationInventory>().value!);
+        Assert.Equal(new DateTimeOffset(2030, 2, 1, 0, 0, 0, default), loan.GetExpiresAt());
+    }
+
     [Theory]
     [InlineData("[]", "ok", "Gem 0")]
     [InlineData("""[{"amount": 2, "currency": {"name": "GEM"}}, {"amount": 1}]""", "ok", "GEM 2")]

@@ -43,8 +43,7 @@ internal static class FeatureEntries
           "features_active_list": { "stickers": true, "referral": false, "occasional": false },
           "Clan_feature_activation": { "is_active": true },
           "advance_Notification": {},
-          "In_Game_Shop_feature_activation": { "is_active": false },
-          "Inventory_feature_activation": { "is_active": true }
+          "In_Game_Shop_feature_activation": { "is_active": false }
         }
         """;
 

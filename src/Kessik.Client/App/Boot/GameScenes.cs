@@ -3,6 +3,7 @@ using Kessik.Client.App.Hud;
 using Kessik.Client.App.Intro;
 using Kessik.Client.App.MetaFeatures;
 using Kessik.Client.App.SignUp;
+using Kessik.Client.Economy.Inventory.Loans;
 using Kessik.Client.Match.HostRun.Relay.Testing;
 using Kessik.Client.Match.HostRun.Session;
 using Kessik.Client.Match.Joining.Page;
@@ -50,6 +51,7 @@ public static class GameScenes
                 },
                 new MetaHUDController().Node),
             new FeaturesInitializerMain(),
+            new InventoryLoanItemInitializer(),
             new PopupsCanvasHolderObject(),
         ]);
         Add(Scenes.MainRizovNakamaTest, () =>

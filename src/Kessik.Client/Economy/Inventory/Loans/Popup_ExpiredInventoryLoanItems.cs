@@ -20,6 +20,7 @@ public sealed class Popup_ExpiredInventoryLoanItems : BasePopup
     private readonly RemoteAssetProvider remoteAssetProvider = new();
     private readonly Node avatarItemSection = new Stack().Hidden();
     private readonly RigView avatarItem = new();
+    private readonly Portrait avatarPortrait = new(side: PictureSide);
     private readonly Node stickerSkeletonItemSection = new Stack().Hidden();
     private readonly RigView stickerSkeleton = new();
     private readonly Node inventoryItemSection = new Stack().Hidden();
@@ -63,7 +64,7 @@ public sealed class Popup_ExpiredInventoryLoanItems : BasePopup
         new Stack
         {
             new Glow(PictureSide * 1.6f, Tone.Danger).Floating(),
-            avatarItemSection.Holding(avatarItem.Sized(PictureSide)),
+            avatarItemSection.Holding(avatarItem.Sized(PictureSide), avatarPortrait),
             stickerSkeletonItemSection.Holding(stickerSkeleton.Sized(PictureSide)),
             inventoryItemSection.Holding(inventoryItemSprite.Sized(PictureSide)),
         }.Sized(PictureSide + 40),
@@ -119,6 +120,11 @@ public sealed class Popup_ExpiredInventoryLoanItems : BasePopup
             case Sprite sprite:
                 ShowPicture(sprite);
                 break;
+            // An avatar without a full body is shown as its portrait.
+            case AvatarAsset { Sprite: { } face }:
+                ShowOnly(avatarItemSection);
+                (avatarItem.Active, avatarPortrait.Active, avatarPortrait.Picture) = (false, true, face);
+                break;
             case StickerSpineAsset { SkeletonDataAsset: { } rig } sticker:
                 ShowOnly(stickerSkeletonItemSection);
                 stickerSkeleton.Rig = rig;
@@ -130,7 +136,7 @@ public sealed class Popup_ExpiredInventoryLoanItems : BasePopup
                 break;
             case Rig fullbody:
                 ShowOnly(avatarItemSection);
-                avatarItem.Rig = fullbody;
+                (avatarItem.Active, avatarPortrait.Active, avatarItem.Rig) = (true, false, fullbody);
                 break;
         }
     }

@@ -1,0 +1,76 @@
+using Features.Core.DataManagement;
+using Features.Inventory.App.Domain.Model;
+using Kessik.Client.App.Boot;
+using Kessik.Client.Economy.Inventory.Loans;
+using Kessik.Client.Match.HostRun.Assets;
+using Kessik.Client.Match.HostRun.Screen.Popups;
+using Kessik.Client.Match.HostRun.Screen.Views.Controls;
+using Kessik.Client.Match.HostRun.Screen.Views.Options;
+using Kessik.Client.Match.HostRun.Session;
+using Kessik.Core.Data;
+using Kessik.Dev.Scenarios;
+using Kessik.Engine;
+using Kessik.Engine.Headless;
+using Kessik.HostRun.Rules;
+
+namespace Kessik.Scenarios.Inventory;
+
+/// <summary>Items lent for a while, as the player sees them end.</summary>
+public sealed class LoanScenarios
+{
+    private const string LentChair = "chair_royal";
+
+    private static int PlayerId => int.Parse(DataStore.Field<ID>().Text);
+
+    [Fact]
+    public void An_owned_sticker_is_sent_in_a_match_and_a_loan_that_ends_meanwhile_is_told_once_at_home()
+    {
+        using var scenario = new Scenario();
+        var game = scenario.LaunchToHome();
+        var end = scenario.Time.GetUtcNow().AddMinutes(3);
+        scenario.Backend.Inventories.Lend(PlayerId, LentChair, end);
+
+        // As after a purchase: the home scene reads the inventory again and watches what it lends.
+        InventoryLoanItemInitializer.Active!.NotifyInventoryChanged();
+        game.WaitUntil(() => Lent().Any(chair => chair.Slug == LentChair), 30);
+
+        game.Tap("شروع بازی");
+        game.Tap("بله");
+        game.Tap("بدون ناظر");
+        scenario.WaitForScene(Scenes.MainRizovNakamaTest);
+        SendFirstSticker(game);
+        game.WaitUntil(() => scenario.Time.GetUtcNow() > end.AddSeconds(5), 3600);
+        Assert.True(GameScenes.IsActive(Scenes.MainRizovNakamaTest));
+        Assert.Null(scenario.Backend.Inventories.Find(PlayerId, LentChair));
+        Assert.Null(Stage.Find<Popup_ExpiredInventoryLoanItems>());
+
+        var manager = Stage.Find<GamePlayManager>()!;
+        game.WaitUntil(() => manager.Match?.Game.winnerSide is not null and not TeamsideRole.None, 3 * 3600);
+        game.Tap("دیدن نتیجه", 60);
+        game.WaitFor<Popup_MatchResult>().OnContinueButtonPressed();
+        scenario.WaitForScene(Scenes.Meta);
+
+        var told = game.WaitFor<Popup_ExpiredInventoryLoanItems>(60);
+        game.WaitFor("زمان استفاده شما از این آیتم به پایان رسید.");
+        game.Tap("باشه");
+        game.WaitUntil(() => !told.IsAlive());
+        game.Advance(5);
+        Assert.Null(Stage.Find<Popup_ExpiredInventoryLoanItems>());
+        Assert.Empty(Lent());
+        Assert.All(game.TakeErrors(), error => Assert.Equal("Voice system is not initialized.", error.Message));
+    }
+
+    // The stickers offered are those owned, in the player's order; the one sent shows on a seat of the table.
+    private static void SendFirstSticker(HeadlessGame game)
+    {
+        game.WaitUntil(() => Stage.Find<EmotionPresenter>()?.stickerButton.ActiveInTree == true, 3600);
+        game.Tap(Stage.Find<EmotionPresenter>()!.stickerButton);
+        var popup = game.WaitFor<Popup_Sticker>();
+        var first = DataStore.Field<StickerInventory>().value.First(id => popup.stickerIds.Contains(id));
+        Assert.Equal(first, popup.stickerIds[0]);
+        game.Tap(popup.Node.FindAll<StickerItemPresenter>().First(item => item.sticker?.AssetId == first).sendButton);
+        game.WaitUntil(() => Stage.Root.FindAll<PlayerStickerContent>(includeInactive: true).Any(seat => seat.Shown == first), 30);
+    }
+
+    private static List<Decorative> Lent() => DataStore.Field<LoanInventoryItems<Decorative>>().value ?? [];
+}
