@@ -44,7 +44,8 @@ internal static class FeatureEntries
           "Clan_feature_activation": { "is_active": true },
           "kessik_tv": { "is_kessik_tv_available": true },
           "advance_Notification": {},
-          "In_Game_Shop_feature_activation": { "is_active": false }
+          "In_Game_Shop_feature_activation": { "is_active": false },
+          "Inventory_feature_activation": { "is_active": true }
         }
         """;
 
