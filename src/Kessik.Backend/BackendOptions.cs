@@ -16,6 +16,12 @@ public sealed record BackendOptions(string DataFolder)
     /// </summary>
     public bool VoiceInMatches { get; init; } = true;
 
+    /// <summary>How many tables of bots alone match TV keeps playing.</summary>
+    public int TvBotMatches { get; init; } = 1;
+
+    /// <summary>How many matches a page of match TV lists.</summary>
+    public int TvPageSize { get; init; } = 10;
+
     /// <summary>Maps routes besides the backend's own.</summary>
     public Action<Routes>? ExtraRoutes { get; init; }
 }

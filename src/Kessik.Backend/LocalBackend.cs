@@ -1,6 +1,7 @@
 using System.Net.Sockets;
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Kessik.Backend.Bots;
 using Kessik.Backend.Meta;
 using Kessik.Backend.Meta.Accounts;
 using Kessik.Backend.Meta.Achievements;
@@ -16,6 +17,7 @@ using Kessik.Backend.Meta.Players;
 using Kessik.Backend.Meta.Reports;
 using Kessik.Backend.Meta.Rewards;
 using Kessik.Backend.Meta.Shop;
+using Kessik.Backend.Meta.Tv;
 using Kessik.Backend.Meta.Wallet;
 using Kessik.Backend.Relay;
 using Kessik.Backend.Relay.Wire;
@@ -67,6 +69,7 @@ public sealed class LocalBackend : IAsyncDisposable
             new RelayGateway(new(Secrets, Players, Time), Matches, matchmaker, Players, Time).Map(web);
             var routes = new Routes(web, Tokens);
             MapFeatures(routes, options.VoiceInMatches);
+            new MatchTv(Matches, Players, new TvBotMatches(Matches, options.TvBotMatches), Address, options.TvPageSize).Map(routes);
             options.ExtraRoutes?.Invoke(routes.Overriding);
         }
         catch

@@ -27,9 +27,12 @@ public abstract class BackendTest : IAsyncLifetime
         scratch.Delete(recursive: true);
     }
 
-    protected async Task<LocalBackend> Start(Action<Routes>? routes = null, int? port = null)
+    /// <param name="tune">Changes the options beyond these.</param>
+    protected async Task<LocalBackend> Start(
+        Action<Routes>? routes = null, int? port = null, Func<BackendOptions, BackendOptions>? tune = null)
     {
-        started.Add(await LocalBackend.StartAsync(new(Folder) { ExtraRoutes = routes, Port = port, Time = Time }));
+        var options = new BackendOptions(Folder) { ExtraRoutes = routes, Port = port, Time = Time };
+        started.Add(await LocalBackend.StartAsync(tune?.Invoke(options) ?? options));
         return started[^1];
     }
 

@@ -31,6 +31,7 @@ public sealed class LiveMatch
     internal LiveMatch(string id, IReadOnlyList<MatchSeat> seats, TimeProvider time, Action onClosed)
     {
         (Id, this.time, this.onClosed) = (id, time, onClosed);
+        OpenedAt = time.GetUtcNow();
         handler = new(seats, time);
         timer = time.CreateTimer(_ => Run(Tick), null, Timeout.InfiniteTimeSpan, Timeout.InfiniteTimeSpan);
     }
@@ -38,6 +39,11 @@ public sealed class LiveMatch
     public string Id { get; }
 
     public IReadOnlyList<MatchSeat> Seats => handler.Seats;
+
+    public DateTimeOffset OpenedAt { get; }
+
+    /// <inheritdoc cref="MatchHandler.SpectatorCount"/>
+    public int SpectatorCount => handler.SpectatorCount;
 
     /// <inheritdoc cref="MatchHandler.Outcome"/>
     public Task<string?> Outcome => handler.Outcome;

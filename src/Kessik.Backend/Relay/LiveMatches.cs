@@ -22,6 +22,9 @@ public sealed class LiveMatches(KeyContaioner keys, TimeProvider time) : IDispos
 
     public LiveMatch? Find(string id) => matches.GetValueOrDefault(id);
 
+    /// <summary>The matches that are open now, in no order.</summary>
+    public IReadOnlyList<LiveMatch> All => [.. matches.Values];
+
     public void Dispose()
     {
         foreach (var match in matches.Values)

@@ -90,6 +90,16 @@ public sealed class MatchHandler
 
     public MatchStage Stage { get; private set; }
 
+    /// <summary>How many are watching.</summary>
+    public int SpectatorCount
+    {
+        get
+        {
+            lock (gate)
+                return roster.SpectatorCount;
+        }
+    }
+
     /// <summary>-1 when nobody is host.</summary>
     public int HostId => roster.Host?.LogicalId ?? -1;
 

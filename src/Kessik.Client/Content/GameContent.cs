@@ -15,5 +15,6 @@ internal static class GameContent
         ShippedAvatars.Register();
         ShippedNames.Register();
         ShippedStickers.Register();
+        ShippedItems.Register();
     }
 }

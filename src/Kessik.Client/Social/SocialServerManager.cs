@@ -1,3 +1,4 @@
+using Kessik.Client.Match.Tv;
 using Kessik.Client.Net;
 using Kessik.Client.Social.Friends;
 using Kessik.Core.Services;
@@ -20,6 +21,13 @@ public sealed class SocialServerManager : Service
         Action? onComplete, Action<string>? onFail, string? playerId, string? quorvelId, string? mobileNumber) =>
         new FindPlayerRequest(playerId, quorvelId, mobileNumber) { handleError = false }
             .SendRequest(_ => onComplete?.Invoke(), failure => onFail?.Invoke(failure));
+
+    /// <summary>A page of a match TV list: the first without <paramref name="page"/>, a later one at its address.</summary>
+    public void RizovTvGetMatchs(
+        Action<RizovTvGetMatchsResponse>? onRequestComplete, Action<string>? onRequestFail,
+        RizovTvGetMatchsRequest.rizovTvApiType type, string? page) =>
+        new RizovTvGetMatchsRequest(type, page).SendRequest(
+            answer => onRequestComplete?.Invoke(answer), failure => onRequestFail?.Invoke(failure));
 
     public void Unfriend(Action? onComplete, Action<string>? onFail, int friendId) =>
         new UnfriendRequestAndResponse(friendId).SendRequest(_ => onComplete?.Invoke(), failure => onFail?.Invoke(failure));

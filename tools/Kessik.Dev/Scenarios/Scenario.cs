@@ -26,13 +26,15 @@ public sealed class Scenario : IDisposable
 
     private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("kessik-");
     private readonly string settingsFile;
+    private readonly Func<BackendOptions, BackendOptions>? tune;
     private LocalBackend? backend;
     private HeadlessGame? game;
     private int launches;
 
-    public Scenario(VirtualClock? clock = null)
+    /// <param name="tune">Changes the backend's options beyond those that every scenario has.</param>
+    public Scenario(VirtualClock? clock = null, Func<BackendOptions, BackendOptions>? tune = null)
     {
-        Time = clock ?? new();
+        (Time, this.tune) = (clock ?? new(), tune);
         InFlight.Counter = new();
         StartBackend();
         settingsFile = Backend.SettingsFile;
@@ -118,8 +120,16 @@ public sealed class Scenario : IDisposable
 
     /// <summary>On the same data and the same port as before.</summary>
     /// <param name="routes">Take the place of the backend's own, to watch or to spoil an answer.</param>
-    public void StartBackend(Action<Routes>? routes = null) => backend = LocalBackend
-        .StartAsync(new(Path.Join(folder.FullName, "backend")) { Time = Time, ExtraRoutes = routes, VoiceInMatches = false }).GetAwaiter().GetResult();
+    public void StartBackend(Action<Routes>? routes = null)
+    {
+        var options = new BackendOptions(Path.Join(folder.FullName, "backend"))
+        {
+            Time = Time,
+            ExtraRoutes = routes,
+            VoiceInMatches = false,
+        };
+        backend = LocalBackend.StartAsync(tune?.Invoke(options) ?? options).GetAwaiter().GetResult();
+    }
 
     public void StopBackend()
     {

@@ -3,6 +3,7 @@ using Features.Global;
 using Features.Global.MicroEvents;
 using Infrastructure.ImageDownloader;
 using Kessik.Client.Economy.Offers;
+using Kessik.Client.Match.Tv;
 using Kessik.Client.Net.Images;
 using Kessik.Client.Services.Ads;
 using Kessik.Client.Services.Links;
@@ -47,7 +48,7 @@ public sealed partial class State_Main
         if (DataStore.Field<ReferralActive>().value)
             view.AddAtRight(new TileButton(Glyph.AddFriend, Tone.Secondary, "دعوت", SayIconComingSoon));
         if (DataStore.Field<RizovTv>().value)
-            view.AddAtLeft(new TileButton(Glyph.Watch, Tone.Secondary, GeneralStaticTexts.Watch, SayIconComingSoon));
+            view.AddAtLeft(new TileButton(Glyph.Watch, Tone.Secondary, GeneralStaticTexts.Watch, RizovTvBtn.Execute));
     }
 
     public void SetupSponsoredAds()

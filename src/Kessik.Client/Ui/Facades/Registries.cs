@@ -1,6 +1,7 @@
 using Kessik.Client.Match.HostRun.GameMaster.Panel;
 using Kessik.Client.Match.HostRun.GameMaster.Rating;
 using Kessik.Client.Match.HostRun.GameMaster.Tools;
+using Kessik.Client.Match.Tv;
 using Kessik.Client.Social.Friends;
 using Kessik.Client.Social.Groups.Rewards;
 using Kessik.Client.Social.Groups.Shop;
@@ -27,10 +28,16 @@ public sealed class IOC_Social : IOCAbstract
     public static FacadeRefreshFriendTab RefreshFriendTab => field ??= new();
     public static FacadeReward Reward => field ??= new();
     public static FacadeSetupShopPanel SetupShopPanel => field ??= new();
+    public static FacadeCreateTab CreateTab => field ??= new();
+    public static FacadePaginate Paginate => field ??= new();
 }
 
 /// <summary>The registry of the match-TV rows.</summary>
-public sealed class IOC_RizovTv : IOCAbstract;
+public sealed class IOC_RizovTv : IOCAbstract
+{
+    public static FacadeSetupRizovTvItem SetupRizovTvItem => field ??= new();
+    public static FacadeSetupPlayer SetupPlayer => field ??= new();
+}
 
 /// <summary>The registry of the game master's tools.</summary>
 public sealed class IOC_Gameplay : IOCAbstract

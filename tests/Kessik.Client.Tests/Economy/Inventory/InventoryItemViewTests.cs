@@ -1,4 +1,3 @@
-using System.Numerics;
 using Features.Inventory.App.Domain.Model;
 using Kessik.Client.Economy.Inventory.Views;
 using Kessik.Client.Net.Assets.Authored;

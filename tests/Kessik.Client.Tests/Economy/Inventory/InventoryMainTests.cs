@@ -19,6 +19,20 @@ public sealed class InventoryMainTests
         Assert.False(views.buttonView.Node.Active);
     }
 
+    [Fact]
+    public void Binding_the_entry_button_again_replaces_what_it_does()
+    {
+        using var client = new TestClient();
+        var button = SceneObject.Instantiate<ButtonView>();
+        var taps = new List<string>();
+
+        button.Bind(() => taps.Add("first"));
+        button.Bind(() => taps.Add("second"));
+        button.inventoryButton.Click();
+
+        Assert.Equal(["second"], taps);
+    }
+
     private static (InventoryMain, SceneViewProvider) Compose(TestClient client, bool isMock)
     {
         var panel = SceneObject.Instantiate<InventoryPanelUnityView>();

@@ -1,8 +1,8 @@
+using System.Numerics;
 using Features.Inventory.App.Domain.Model;
 using Kessik.Client.Economy.Inventory.Views;
 using Kessik.Client.Ui.Kit;
 using Kessik.Engine;
-using System.Numerics;
 using Kessik.Engine.Headless;
 using Kessik.Engine.Input;
 

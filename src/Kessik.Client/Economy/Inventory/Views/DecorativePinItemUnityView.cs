@@ -94,7 +94,7 @@ public sealed class DecorativePinItemUnityView : Component, ItemView<DecorativeV
             iconCanvasGroup.Sized(Side * 0.62f).With(iconFader).Holding(selectedCategoryIcon),
             categoryName,
         },
-        countdown.Node.At(Anchor.Bottom, 0, -Gap.Tiny).Floating()).Sized(Side);
+        countdown.Node.At(Anchor.Top, 0, 0).Floating()).Sized(Side);
 
     protected override void Awake()
     {

@@ -18,7 +18,8 @@ public abstract class InventoryPageUnityView<T, TItem, TPin> : Component, PageVi
     {
         pinContent = new Grid(new Vector2(pinSide), Gap.Small, pinColumns) { Name = "Pins" };
         itemContent = new Grid(new Vector2(InventoryItemUnityView<T>.Side, InventoryItemUnityView<T>.Side + Gap.Large),
-            Gap.Small, 4) { Name = "Items" };
+            Gap.Small, 4)
+        { Name = "Items" };
     }
 
     public ScrollView scrollRect { get; } = new(Axis.Vertical, Gap.Medium, new Insets(Gap.Medium, Gap.Medium));

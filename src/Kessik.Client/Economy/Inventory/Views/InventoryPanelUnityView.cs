@@ -1,5 +1,4 @@
 using Kessik.Engine.Drawing;
-using Kessik.Engine.Widgets;
 
 namespace Kessik.Client.Economy.Inventory.Views;
 

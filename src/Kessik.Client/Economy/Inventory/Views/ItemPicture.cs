@@ -1,12 +1,11 @@
 using Infrastructure.ShareModel;
 using Kessik.Client.Economy.Assets.Shop;
-using ShopSpriteAsset = Kessik.Client.Economy.Assets.Shop.SpriteAsset;
-using SpriteAsset = Kessik.Client.Net.Assets.SpriteAsset;
 using Kessik.Client.Net.Assets;
 using Kessik.Client.Net.Assets.Authored;
 using Kessik.Engine.Drawing;
 using Kessik.Engine.Rigs;
-using Kessik.Engine.Widgets;
+using ShopSpriteAsset = Kessik.Client.Economy.Assets.Shop.SpriteAsset;
+using SpriteAsset = Kessik.Client.Net.Assets.SpriteAsset;
 
 namespace Kessik.Client.Economy.Inventory.Views;
 

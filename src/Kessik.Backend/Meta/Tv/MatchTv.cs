@@ -1,0 +1,91 @@
+using Kessik.Backend.Bots;
+using Kessik.Backend.Meta.Players;
+using Kessik.Backend.Relay;
+
+namespace Kessik.Backend.Meta.Tv;
+
+/// <summary>
+/// The live matches that anyone may watch, in pages: the top ones by the cups at the table, or the most recent. There are no
+/// groups yet, so the group lists are always empty. A later page is at the answer's absolute <c>next</c> address.
+/// </summary>
+internal sealed class MatchTv(LiveMatches matches, PlayerStore players, TvBotMatches bots, string address, int pageSize)
+{
+    public const string Top = "/api/match/tv/top_games/", Recent = "/api/match/tv/most_recent/";
+    public const string GroupTop = "/api/match/tv/group/top_games/", GroupRecent = "/api/match/tv/group/most_recent/";
+
+    // A bot has no account, so its cups and experience are drawn once from its seat.
+    private const int MostBotCups = 900, MostBotXp = 5000;
+
+    // Both age groups sit at a table of bots.
+    private const int OverEighteen = 2;
+
+    public void Map(Routes routes)
+    {
+        routes.SignedIn.Get(Top, call => Page(call, Top, Listed().OrderByDescending(match => match.TotalCup)));
+        routes.SignedIn.Get(Recent, call => Page(call, Recent, Listed().OrderByDescending(match => match.Match.OpenedAt)));
+        routes.SignedIn.Get(GroupTop, call => Page(call, GroupTop, []));
+        routes.SignedIn.Get(GroupRecent, call => Page(call, GroupRecent, []));
+    }
+
+    private object Page(Call call, string path, IEnumerable<Entry> ordered)
+    {
+        var page = call.Query("page", 1);
+        if (page < 1)
+            throw ApiException.NotFound("There is no such page.");
+        var all = ordered.ToList();
+        var shown = all.Skip((page - 1) * pageSize).Take(pageSize).Select(entry => entry.Wire()).ToList();
+        return new
+        {
+            Count = all.Count,
+            Next = page * pageSize < all.Count ? $"{address}{path}?page={page + 1}" : null,
+            Previous = page > 1 ? $"{address}{path}?page={page - 1}" : null,
+            Results = shown,
+        };
+    }
+
+    /// <summary>What may be watched now, with the bots' table among it.</summary>
+    private IEnumerable<Entry> Listed()
+    {
+        bots.EnsureRunning();
+        return matches.All.Where(match => match.IsUnderWay).Select(match => new Entry(match, [.. match.Seats.Select(Describe)]));
+    }
+
+    private Seated Describe(MatchSeat seat)
+    {
+        if (!seat.IsBot && players.Find(seat.Player.id) is { } player)
+        {
+            var played = new[] { player.City, player.Rizov, player.Roriva }.Sum(tally => tally.Wins + tally.Loses);
+            var won = player.City.Wins + player.Rizov.Wins + player.Roriva.Wins;
+            return new(seat, player.ProfileName, player.Avatar, player.Cup, played * 10 + won * 15, player.AgeRange);
+        }
+
+        var drawn = new Random(StableHash(seat.Player.uuid));
+        return new(seat, seat.Player.profileName, seat.Player.avatarId, drawn.Next(MostBotCups), drawn.Next(MostBotXp), OverEighteen);
+    }
+
+    private static int StableHash(string text) => text.Aggregate(17, (hash, letter) => unchecked(hash * 31 + letter));
+
+    private sealed record Seated(MatchSeat Seat, string Name, string Avatar, int Cup, int Xp, int AgeRange)
+    {
+        public object Wire() => new { ProfileName = Name, Cup, Avatar = new { Current = Avatar }, Xp, Seat.Player.id };
+    }
+
+    private sealed record Entry(LiveMatch Match, IReadOnlyList<Seated> Seats)
+    {
+        private Seated? God => Seats.Count > MatchHandler.GodSeat ? Seats[MatchHandler.GodSeat] : null;
+
+        private IEnumerable<Seated> Players => Seats.Take(MatchHandler.GodSeat);
+
+        public int TotalCup => Players.Sum(seat => seat.Cup);
+
+        public object Wire() => new
+        {
+            Uuid = Match.Id[..^LiveMatches.IdSuffix.Length],
+            God = God?.Wire(),
+            Players = Players.Select(seat => seat.Wire()),
+            AgeRange = Players.Min(seat => seat.AgeRange),
+            Spectators = Match.SpectatorCount,
+            StartTime = Match.OpenedAt.ToUnixTimeSeconds(),
+        };
+    }
+}

@@ -1,0 +1,59 @@
+using Kessik.Client.Ui.Facades;
+using Kessik.Client.Ui.Widgets;
+using Kessik.Engine.Widgets;
+
+namespace Kessik.Client.Match.Tv;
+
+/// <summary>The list kind that a tab is run with, by its name in <see cref="RizovTvGetMatchsRequest.rizovTvApiType"/>.</summary>
+public sealed record CreateTabDto(string Kind);
+
+/// <summary>What one match TV tab is drawn with. The random and the group tab have the same parts.</summary>
+public abstract class RizovTvTabFields
+{
+    public required Template<SetupRizovTvItemComponent> itemTemplate { get; init; }
+
+    /// <summary>The list's content. Its first child is the list's heading, which stays.</summary>
+    public required Node itemsParent { get; init; }
+
+    public required Func<Template, Node, Task<SetupRizovTvItemComponent?>> create { get; init; }
+
+    public required Func<SceneObject, Task> destroy { get; init; }
+
+    /// <summary>Run when a list load has finished.</summary>
+    public required Action<bool> CreateFriendTabEnded { get; init; }
+
+    public required Popup_RizovTv Popup { get; init; }
+
+    public required GameButton topBtn { get; init; }
+
+    public required GameButton recentBtn { get; init; }
+
+    public Tone activeBtn { get; init; } = Tone.Primary;
+
+    public Tone deactiveBtn { get; init; } = Tone.Quiet;
+
+    public required ScrollView scrollRect { get; init; }
+
+    public required ScrollbarResetPositionHandler scrollbarResetPositionHandler { get; init; }
+}
+
+public sealed class CreateTab_RizovTvRandomFields : RizovTvTabFields;
+
+public sealed class CreateTab_RizovTvGroupFields : RizovTvTabFields;
+
+/// <summary>Loads the first page of the open match TV tab. Closing the popup drops both tabs' services.</summary>
+public sealed class CreateTabComponent : ComponentAbstract<Identifiers.CreateTab, CreateTabComponent, CreateTabDto, Empty>
+{
+    public CreateTab_RizovTvRandomFields? createTab_RizovTvRandomFields { get; set; }
+
+    public CreateTab_RizovTvGroupFields? createTab_RizovTvGroupFields { get; set; }
+
+    public override Type IocType() => typeof(IOC_Social);
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        IOC_Social.CreateTab.ResetField(nameof(Identifiers.CreateTab.RizovTvRandom));
+        IOC_Social.CreateTab.ResetField(nameof(Identifiers.CreateTab.RizovTvGroup));
+    }
+}

@@ -1,0 +1,26 @@
+using Kessik.Client.Ui.Facades;
+
+namespace Kessik.Client.Match.Tv;
+
+public sealed class FacadeCreateTab : FacadeAbstract<FacadeCreateTab>
+{
+    public IService RizovTvRandom => Kept<CreateTab_RizovTvRandomService>();
+    public IService RizovTvGroup => Kept<CreateTab_RizovTvGroupService>();
+}
+
+public sealed class FacadePaginate : FacadeAbstract<FacadePaginate>
+{
+    public IService RizovTvRandom => Kept<Paginate_RizovTvRandomService>();
+    public IService RizovTvGroup => Kept<Paginate_RizovTvGroupService>();
+}
+
+public sealed class FacadeSetupRizovTvItem : FacadeAbstract<FacadeSetupRizovTvItem>
+{
+    public IService Random => Kept<SetupRizovTvItem_RandomService>();
+    public IService Group => Kept<SetupRizovTvItem_GroupService>();
+}
+
+public sealed class FacadeSetupPlayer : FacadeAbstract<FacadeSetupPlayer>
+{
+    public IService RizovTv => Kept<SetupPlayer_RizovTvService>();
+}

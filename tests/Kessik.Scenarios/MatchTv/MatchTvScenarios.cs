@@ -1,0 +1,55 @@
+using System.Numerics;
+using Features.Core.DataManagement;
+using Features.Global;
+using Kessik.Client.App.Boot;
+using Kessik.Client.Match.HostRun.Session;
+using Kessik.Client.Match.Tv;
+using Kessik.Client.Ui.Kit;
+using Kessik.Core.Data;
+using Kessik.Dev.Scenarios;
+using Kessik.Engine;
+using Kessik.Engine.Headless;
+using Kessik.HostRun.Rules;
+using Kessik.HostRun.Rules.Players;
+
+namespace Kessik.Scenarios.MatchTv;
+
+/// <summary>Match TV from the home page: the backend's tables of bots are listed a page at a time, and one is watched.</summary>
+public sealed class MatchTvScenarios
+{
+    [Fact]
+    public void Match_tv_lists_a_running_match_pages_to_the_next_and_the_player_watches_it_to_its_end()
+    {
+        using var scenario = new Scenario(tune: options => options with { TvBotMatches = 2, TvPageSize = 1 });
+        var game = scenario.LaunchToHome();
+        game.Tap(GeneralStaticTexts.Watch);
+        var list = game.WaitFor<Popup_RizovTv>().Lists[0];
+        game.WaitUntil(() => Items(list).Count > 0, 30);
+        game.Advance(1);
+        Assert.Single(Items(list));
+
+        // The first pull to the end only readies the pager; one two seconds later loads the next page.
+        for (var pull = 0; pull < 3 && Items(list).Count < 2; pull++)
+        {
+            game.Drag(list.WorldRect.Center, list.WorldRect.Center + new Vector2(0, 400));
+            game.Advance(2.5);
+            scenario.Settle();
+        }
+
+        var shown = Items(list);
+        Assert.Equal(2, shown.Count);
+        Assert.NotEqual(shown[0].dto!.GameId, shown[1].dto!.GameId);
+
+        var watched = shown[1].dto!.GameId;
+        shown[1].Spectate();
+        scenario.WaitForScene(Scenes.MainRizovNakamaTest);
+        Assert.Equal($"{watched}.nakama-node-1", DataStore.Field<LastSpectatingID>().Text);
+        var manager = Stage.Find<GamePlayManager>()!;
+        game.WaitUntil(() => manager.Match?.Game is not null, 120);
+        Assert.True(manager.Match!.Game.playerController.myId > PlayerController.GodSeat);
+        game.WaitUntil(() => manager.Match?.Game.winnerSide is not null and not TeamsideRole.None, 3 * 3600);
+    }
+
+    private static List<SetupRizovTvItemComponent> Items(ListView list) =>
+        [.. list.Scroll.Content.Children.Select(child => child.Get<SetupRizovTvItemComponent>()).OfType<SetupRizovTvItemComponent>()];
+}
