@@ -82,6 +82,7 @@ public sealed class InventoryTests : BackendTest
     [Theory]
     [InlineData("decorative/select-items/", """{"data": [{"wallet_item_id": {{theirs}}, "selection_config": {}}]}""", 404)]
     [InlineData("decorative/select-items/", """{"data": [{"wallet_item_id": {{table}}, "selection_config": {}}]}""", 404)]
+    [InlineData("decorative/select-items/", """{"data": [{"wallet_item_id": {{frame}}, "selection_id": {{chair}}, "selection_config": {}}]}""", 404)]
     [InlineData("table-item/select-items/", """{"data": [{"wallet_item_id": {{table}}, "selection_config": {"priority": 4}}]}""", 400)]
     [InlineData("table-item/select-items/", """{"data": [{"wallet_item_id": {{table}}, "selection_config": {"priority": 1}}, {"wallet_item_id": {{theirs}}, "selection_config": {"priority": 2}}]}""", 404)]
     [InlineData("table-item/deselect-items/", """{"data": [{"selection_id": {{chair}}}]}""", 404)]
@@ -94,7 +95,7 @@ public sealed class InventoryTests : BackendTest
         var mine = (await Send("GET", Inventory, token: token)).Body!.AsArray();
         var theirs = (await Send("GET", Inventory, token: theirToken)).Body!.AsArray();
         var body = template.Replace("{{theirs}}", $"{Id(theirs, "decorative", "chair_velvet")}")
-            .Replace("{{table}}", $"{Id(mine, "table-item", "table_rose")}")
+            .Replace("{{table}}", $"{Id(mine, "table-item", "table_rose")}").Replace("{{frame}}", $"{Id(mine, "decorative", "frame_gold")}")
             .Replace("{{chair}}", $"{Items(mine, "decorative").First(item => item["selections"]!.AsArray().Count > 0)["selections"]![0]!["selection_id"]}");
 
         Assert.Equal(status, (await Send("POST", Sections + path, body, token)).Status);

@@ -115,7 +115,8 @@ public sealed class PlayerInventories(Database store, TimeProvider time)
     });
 
     /// <summary>
-    /// Equips a decorative item in place of the one of its kind. A selection id that is given is kept, and moves to the new item.
+    /// Equips a decorative item in place of the one of its kind. A selection id that is given, which must be one of that kind's,
+    /// is kept and moves to the new item.
     /// </summary>
     public void Equip(int playerId, int itemId, int? selectionId) => store.Transaction(() =>
     {
@@ -123,8 +124,8 @@ public sealed class PlayerInventories(Database store, TimeProvider time)
         var item = items.FirstOrDefault(owned => owned.Id == itemId && owned.Item.Kind == ItemKind.Decorative)
             ?? throw ApiException.NotFound($"The player has no such decorative item: {itemId}.");
         var ofKind = items.Where(owned => owned.Item.SubType == item.Item.SubType).SelectMany(owned => owned.Selections).ToList();
-        if (selectionId is { } kept && !items.Any(owned => owned.Selections.Any(selection => selection.Id == kept)))
-            throw ApiException.NotFound($"The player has no such selection: {kept}.");
+        if (selectionId is { } kept && !ofKind.Any(selection => selection.Id == kept))
+            throw ApiException.NotFound($"The player has no such {item.Item.SubType} selection: {kept}.");
         foreach (var (id, _) in ofKind.Where(selection => selection.Id != selectionId))
             store.Execute($"DELETE FROM inventory_selections WHERE id = {id}");
         if (selectionId is { } reused)

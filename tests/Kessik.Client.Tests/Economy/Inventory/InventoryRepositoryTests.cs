@@ -109,6 +109,7 @@ public sealed class InventoryRepositoryTests
         Assert.Equal([("heart", 4, 2, 6), ("", 9, 1, 0), ("tomato", 0, 0, 0), ("egg", 0, 0, 0), ("slipper", 0, 0, 0), ("kiss", 0, 0, 0), ("bomb", 0, 0, 0)], coupons.Select(coupon => (coupon.Slug, coupon.Id, coupon.Quantity, coupon.Priority)));
         Assert.Equal([(false, -1), (true, -1), (true, 21)], decoratives.Select(item => (item.IsSelected, item.SelectionId)));
         Assert.Empty(table.Items);
+        Assert.Equal(new Dictionary<string, int> { ["wave"] = 3 }, ServiceLocator.Find<InventoryDataSorterService>().LoadSortedData<Sticker>());
     }
 
     [Fact]
