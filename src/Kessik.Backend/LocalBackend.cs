@@ -162,6 +162,7 @@ public sealed class LocalBackend : IAsyncDisposable
         MatchTypes.Map(routes);
         new Admission(Wallets, Matches, new(Address), Secrets.RelayServerKey, voiceInMatches ? Voice.Address : null).Map(routes);
         new RoomTools(Matches).Map(routes);
+        new SeatCosmetics(Matches, Inventories).Map(routes);
         Offers.Map(routes);
         new MatchItems(Wallets, Inventories).Map(routes);
         new InventoryApi(Inventories).Map(routes);

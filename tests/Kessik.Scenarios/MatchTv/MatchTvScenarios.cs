@@ -47,6 +47,10 @@ public sealed class MatchTvScenarios
         var manager = Stage.Find<GamePlayManager>()!;
         game.WaitUntil(() => manager.Match?.Game is not null, 120);
         Assert.True(manager.Match!.Game.playerController.myId > PlayerController.GodSeat);
+
+        // The bots' seats wear the default chair of every table.
+        game.WaitUntil(() => manager.mainGamePresenterManager?.playerInfoPresenterController.GetInGamePlayers()
+            .Any(seat => seat.cosmetics.Worn?.Of("chair") == "chair_wooden") == true, 60);
         game.WaitUntil(() => manager.Match?.Game.winnerSide is not null and not TeamsideRole.None, 3 * 3600);
     }
 

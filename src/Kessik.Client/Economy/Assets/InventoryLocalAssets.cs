@@ -1,6 +1,3 @@
-using Kessik.Client.Content;
-using Kessik.Engine.Drawing;
-
 namespace Kessik.Client.Economy.Assets;
 
 /// <summary>
@@ -13,7 +10,7 @@ public static class InventoryLocalAssets
         [],
         [
             new DefaultAssetPair(InventoryAssetTypes.Sticker, KitArt.Of(Emblem.Sparkle)),
-            new DefaultAssetPair(InventoryAssetTypes.Coupon, Resources.Load<Sprite>($"{ShippedItems.Folder}/{ShippedItems.CouponTicket}")),
+            new DefaultAssetPair(InventoryAssetTypes.Coupon, KitArt.Of(Emblem.Ticket)),
             new DefaultAssetPair(InventoryAssetTypes.Decorative, KitArt.Of(Emblem.Crown)),
             new DefaultAssetPair(InventoryAssetTypes.TableItem, KitArt.Of(Emblem.Tea)),
             new DefaultAssetPair(InventoryAssetTypes.TabIcon, KitArt.Of(Emblem.Chest)),

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Kessik.Client.Ui.Facades;
 using Kessik.Client.Ui.Widgets;
 using Kessik.Engine.Widgets;
@@ -8,7 +9,7 @@ namespace Kessik.Client.Match.Tv;
 public sealed record CreateTabDto(string Kind);
 
 /// <summary>What one match TV tab is drawn with. The random and the group tab have the same parts.</summary>
-public abstract class RizovTvTabFields
+public record RizovTvTabFields
 {
     public required Template<SetupRizovTvItemComponent> itemTemplate { get; init; }
 
@@ -37,9 +38,21 @@ public abstract class RizovTvTabFields
     public required ScrollbarResetPositionHandler scrollbarResetPositionHandler { get; init; }
 }
 
-public sealed class CreateTab_RizovTvRandomFields : RizovTvTabFields;
+public sealed record CreateTab_RizovTvRandomFields : RizovTvTabFields
+{
+    [SetsRequiredMembers]
+    public CreateTab_RizovTvRandomFields(RizovTvTabFields parts) : base(parts)
+    {
+    }
+}
 
-public sealed class CreateTab_RizovTvGroupFields : RizovTvTabFields;
+public sealed record CreateTab_RizovTvGroupFields : RizovTvTabFields
+{
+    [SetsRequiredMembers]
+    public CreateTab_RizovTvGroupFields(RizovTvTabFields parts) : base(parts)
+    {
+    }
+}
 
 /// <summary>Loads the first page of the open match TV tab. Closing the popup drops both tabs' services.</summary>
 public sealed class CreateTabComponent : ComponentAbstract<Identifiers.CreateTab, CreateTabComponent, CreateTabDto, Empty>

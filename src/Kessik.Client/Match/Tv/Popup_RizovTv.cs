@@ -108,21 +108,11 @@ public sealed class Popup_RizovTv() : BasePopup(ClosedBy.Anything)
 
         private PaginateComponent Pager { get; }
 
-        public CreateTab_RizovTvRandomFields RandomFields(CreateTabComponent owner) => new()
-        {
-            itemTemplate = Template,
-            itemsParent = List.Scroll.Content,
-            create = owner.ComponentInstantiate<SetupRizovTvItemComponent>,
-            destroy = owner.ComponentDestroy,
-            CreateFriendTabEnded = _ => ShowState(),
-            Popup = popup,
-            topBtn = top,
-            recentBtn = recent,
-            scrollRect = List.Scroll,
-            scrollbarResetPositionHandler = Resetter,
-        };
+        public CreateTab_RizovTvRandomFields RandomFields(CreateTabComponent owner) => new(Parts(owner));
 
-        public CreateTab_RizovTvGroupFields GroupFields(CreateTabComponent owner) => new()
+        public CreateTab_RizovTvGroupFields GroupFields(CreateTabComponent owner) => new(Parts(owner));
+
+        private RizovTvTabFields Parts(CreateTabComponent owner) => new()
         {
             itemTemplate = Template,
             itemsParent = List.Scroll.Content,

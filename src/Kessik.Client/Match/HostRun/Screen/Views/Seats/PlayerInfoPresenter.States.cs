@@ -43,6 +43,7 @@ public sealed partial class PlayerInfoPresenter
             return;
         if (GetOption<PlayerReportOption, PlayerReportContent>() is { } report && (!state || canShowReport))
             report.SetDim(!state);
+        cosmetics.ShowSpeaker(state);
         MakeBiggerScale(state, () =>
         {
             if (GetOption<PlayerSpeakerOption, PlayerSpeakerContent>() is not { } speaker)
@@ -213,7 +214,10 @@ public sealed partial class PlayerInfoPresenter
         SetPlayerDim(false);
         void Done() => SetPlayerDim(true);
         if (react is "0" or "1")
+        {
             GetOption<PlayerEmojiOption, PlayerEmojiContent>()?.SendEmoji(react == "0" ? 0 : 1, Done);
+            cosmetics.PlayGesture(isLike: react == "0");
+        }
         else
             GetOption<PlayerStickerOption, PlayerStickerContent>()?.Show(react, Done);
     }

@@ -21,6 +21,7 @@ public sealed partial class PlayerInfoPresenter : BasePresenter
     private const float RingSide = AvatarPresenter.Side + 28;
 
     public readonly AvatarPresenter avatarPresenter = new();
+    public readonly SeatCosmeticsView cosmetics = new();
     public readonly Node optionsParent = new("options");
     public readonly DeadPresenter deadState = new();
     public readonly Token silence = new Token(Glyph.MicOff, Tone.Special, Extent.Small).Hidden();
@@ -70,8 +71,9 @@ public sealed partial class PlayerInfoPresenter : BasePresenter
         godSelectHolder = new Node { godSelectIndicator }.At(Anchor.Center, 0, 84);
         head = new Node
         {
-            playerGlowParent, selectedGlow, timerGlow, timer, avatarPresenter, mask, deadState, silence.At(Anchor.Center, -56, -44),
-            leaveImageShadow, godSelectHolder, selector.At(Anchor.Center, 58, 58),
+            cosmetics.Behind, playerGlowParent, selectedGlow, timerGlow, timer, avatarPresenter, cosmetics.Around, mask, deadState,
+            silence.At(Anchor.Center, -56, -44), leaveImageShadow, godSelectHolder, selector.At(Anchor.Center, 58, 58),
+            cosmetics.Node,
         }.Sized(AvatarPresenter.Side);
     }
 
@@ -114,6 +116,16 @@ public sealed partial class PlayerInfoPresenter : BasePresenter
 
     /// <summary>Opens the in-match profile menu: the server id, the seat, where the menu opens, and whether it offers the after-match chat.</summary>
     public static Action<int, PlayerTransformSide, Node, bool>? OpenInGameplayProfilePopup { get; set; }
+
+    /// <summary>Shows what the seat's player has equipped: the chair, the frame, the grave, the speaker, the hand and the table items.</summary>
+    public void Wear(SeatCosmetics worn)
+    {
+        if (!this.IsAlive())
+            return;
+        cosmetics.Wear(worn);
+        cosmetics.PlaceTableItems(playerTransformSide);
+        deadState.SetGrave(cosmetics.Grave);
+    }
 
     public PlayerInfoPresenter Setup(InGameStaticConfigs configs)
     {

@@ -121,6 +121,7 @@ public sealed partial class PlayerInfoPresenterController : BasePresenter
             playerPresenters = playerPresenters.Take(inGamePlayerPresenters.Count).ToList();
         }
         StartRoutine(ShowSeats(done));
+        SeatCosmeticsView.DressAll(inGamePlayerPresenters.Select(view => (view.GetPlayerData().uuid, (Action<SeatCosmetics>)view.Wear)));
     }
 
     /// <summary>The places for that many participants; the own seat always comes first.</summary>

@@ -1,15 +1,27 @@
 using Kessik.Client.Ui.Presentation;
+using Kessik.Engine.Drawing;
+using Kessik.Engine.Widgets;
 
 namespace Kessik.Client.Match.HostRun.Screen.Views.Table;
 
 /// <summary>The death mark over a seat, and the mark that a death leaves on the table in front of it.</summary>
 public sealed class DeadPresenter : BasePresenter
 {
-    private readonly Node onPlayerSpine = new Stack
+    private readonly Icon mark = new(Emblem.Cross, AvatarPresenter.Side * 0.9f);
+    private readonly Image grave = new Image(mode: ImageMode.Fit).Sized(AvatarPresenter.Side * 0.9f).Hidden();
+    private readonly Node onPlayerSpine;
+
+    public DeadPresenter() => onPlayerSpine = new Stack
     {
-        new Icon(Emblem.Cross, AvatarPresenter.Side * 0.9f),
-        new Token(Glyph.Skull, Tone.Danger, Extent.Small).At(Anchor.Center, 0, -52),
+        mark, grave, new Token(Glyph.Skull, Tone.Danger, Extent.Small).At(Anchor.Center, 0, -52),
     };
+
+    /// <summary>The grave of the seat's player stands in place of the cross; none brings the cross back.</summary>
+    public void SetGrave(Sprite? picture)
+    {
+        grave.Sprite = picture;
+        (grave.Active, mark.Active) = (picture is not null, picture is null);
+    }
 
     /// <summary>The clip last played on the seat.</summary>
     public string? SpineState { get; private set; }
