@@ -2,7 +2,10 @@ using Features.Core.DataManagement;
 using Features.Inventory.App.Domain.Model;
 using Kessik.Client.App.Boot;
 using Kessik.Client.Economy.Inventory.Loans;
+using Kessik.Client.Match.HostRun.Assets;
 using Kessik.Client.Match.HostRun.Screen.Popups;
+using Kessik.Client.Match.HostRun.Screen.Views.Controls;
+using Kessik.Client.Match.HostRun.Screen.Views.Options;
 using Kessik.Client.Match.HostRun.Session;
 using Kessik.Core.Data;
 using Kessik.Dev.Scenarios;
@@ -20,7 +23,7 @@ public sealed class LoanScenarios
     private static int PlayerId => int.Parse(DataStore.Field<ID>().Text);
 
     [Fact]
-    public void A_loan_that_ends_during_a_match_is_told_once_at_home_and_the_item_is_gone()
+    public void An_owned_sticker_is_sent_in_a_match_and_a_loan_that_ends_meanwhile_is_told_once_at_home()
     {
         using var scenario = new Scenario();
         var game = scenario.LaunchToHome();
@@ -35,6 +38,7 @@ public sealed class LoanScenarios
         game.Tap("بله");
         game.Tap("بدون ناظر");
         scenario.WaitForScene(Scenes.MainRizovNakamaTest);
+        SendFirstSticker(game);
         game.WaitUntil(() => scenario.Time.GetUtcNow() > end.AddSeconds(5), 3600);
         Assert.True(GameScenes.IsActive(Scenes.MainRizovNakamaTest));
         Assert.Null(scenario.Backend.Inventories.Find(PlayerId, LentChair));
@@ -54,6 +58,40 @@ public sealed class LoanScenarios
         Assert.Null(Stage.Find<Popup_ExpiredInventoryLoanItems>());
         Assert.Empty(Lent());
         Assert.All(game.TakeErrors(), error => Assert.Equal("Voice system is not initialized.", error.Message));
+    }
+
+    [Fact]
+    public void A_lent_sticker_whose_loan_ends_at_home_is_no_longer_the_players_even_after_a_restart()
+    {
+        const string Tea = "tea";
+        using var scenario = new Scenario();
+        var game = scenario.LaunchToHome();
+        scenario.Lend(currencyId: 1008, TimeSpan.FromMinutes(2));
+        InventoryLoanItemInitializer.Active!.NotifyInventoryChanged();
+        game.WaitUntil(() => (DataStore.Field<LoanInventoryItems<Sticker>>().value ?? []).Any(sticker => sticker.Slug == Tea), 30);
+        Assert.Contains(Tea, DataStore.Field<StickerInventory>().value);
+
+        game.WaitFor<Popup_ExpiredInventoryLoanItems>(200);
+        Assert.DoesNotContain(Tea, DataStore.Field<StickerInventory>().value);
+        game.Tap("باشه");
+
+        game = scenario.LaunchToHome();
+        scenario.Settle();
+        game.Advance(3);
+        Assert.DoesNotContain(Tea, DataStore.Field<StickerInventory>().value);
+        Assert.Null(Stage.Find<Popup_ExpiredInventoryLoanItems>());
+    }
+
+    // The stickers offered are those owned, in the player's order; the one sent shows on a seat of the table.
+    private static void SendFirstSticker(HeadlessGame game)
+    {
+        game.WaitUntil(() => Stage.Find<EmotionPresenter>()?.stickerButton.ActiveInTree == true, 3600);
+        game.Tap(Stage.Find<EmotionPresenter>()!.stickerButton);
+        var popup = game.WaitFor<Popup_Sticker>();
+        var first = DataStore.Field<StickerInventory>().value.First(id => popup.stickerIds.Contains(id));
+        Assert.Equal(first, popup.stickerIds[0]);
+        game.Tap(popup.Node.FindAll<StickerItemPresenter>().First(item => item.sticker?.AssetId == first).sendButton);
+        game.WaitUntil(() => Stage.Root.FindAll<PlayerStickerContent>(includeInactive: true).Any(seat => seat.Shown == first), 30);
     }
 
     private static List<Decorative> Lent() => DataStore.Field<LoanInventoryItems<Decorative>>().value ?? [];

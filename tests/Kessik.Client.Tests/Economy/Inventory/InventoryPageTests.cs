@@ -1,6 +1,7 @@
 using System.Numerics;
 using Features.Inventory.App.Domain.Model;
 using Kessik.Client.Economy.Inventory.Views;
+using Kessik.Client.Ui.Kit;
 using Kessik.Engine;
 using Kessik.Engine.Headless;
 using Kessik.Engine.Input;
@@ -117,6 +118,83 @@ public sealed class InventoryPageTests
 
         Assert.Equal([data], filled);
         Assert.False(page.IsPicking || item.IsInEditMode);
+    }
+
+    [Fact]
+    public void The_decorative_page_shows_one_kind_at_a_time_and_equips_on_its_pin()
+    {
+        using var game = new HeadlessGame();
+        var page = SceneObject.Instantiate<DecorativePageUnityView>();
+        var swaps = new List<(int, int)>();
+        page.Swapped((a, b) => swaps.Add((a, b)));
+        page.Recreate(
+        [
+            Decorative(0, "chair", true), Decorative(1, "frame", true),
+            Decorative(2, "chair", false), Decorative(3, "chair", false), Decorative(4, "frame", false),
+        ]);
+        page.Show();
+        game.Advance(1);
+        Assert.Equal("chair", page.CurrentSubTab);
+        Assert.Equal([true, true, false], page.activeItemViews.Select(item => item.Node.Active));
+        Assert.True(page.activePinViews[0].IsLit);
+
+        game.Click(page.activePinViews[1].Node.WorldPosition);
+        Assert.Equal("frame", page.CurrentSubTab);
+        Assert.False(page.commingSoon.Active);
+        var frame = page.activeItemViews[2];
+        game.Advance(0.5);
+        game.Click(frame.Node.WorldPosition);
+        Assert.True(page.activePinViews[1].IsPreviewing);
+        frame.Use();
+
+        Assert.Equal([(4, 1)], swaps);
+        Assert.False(page.activePinViews[1].IsPreviewing);
+        page.Hide();
+        page.Show();
+        Assert.Equal("chair", page.CurrentSubTab);
+
+        static DecorativeViewData Decorative(int index, string kind, bool pinned) =>
+            new(index, KitArt.Of(Emblem.Crown), kind, kind, pinned, Owned, null);
+    }
+
+    [Fact]
+    public void Scrolling_past_the_threshold_ends_the_choice_and_a_small_scroll_does_not()
+    {
+        using var game = new HeadlessGame();
+        var page = SceneObject.Instantiate<CouponPageUnityView>();
+        page.Recreate([.. Enumerable.Range(0, 40).Select(index => new CouponViewData(index, null, 1, false, Owned, null))]);
+        page.Show();
+        game.Advance(1);
+        var item = page.activeItemViews[0];
+        item.toggle.IsOn = true;
+
+        page.scrollRect.NormalizedPosition = 0.05f;
+        game.Step();
+        Assert.True(item.IsSelected);
+        page.scrollRect.NormalizedPosition = 0.15f;
+        game.Step();
+        Assert.False(item.IsSelected);
+    }
+
+    [Fact]
+    public void Stickers_out_of_sight_switch_their_pictures_off_once_the_list_is_gathered_again()
+    {
+        using var game = new HeadlessGame();
+        var page = SceneObject.Instantiate<StickerPageUnityView>();
+        page.Show();
+        var culling = page.stickerPanelViewOptimization!;
+        page.Recreate([.. Enumerable.Range(0, 60).Select(index => new StickerViewData(index, null, false, Owned, null))]);
+        Assert.True(culling.cacheInvalidated);
+
+        page.scrollRect.NormalizedPosition = 0.5f;
+        game.Step();
+        Assert.All(page.activeItemViews, item => Assert.True(item.PicturesShown));
+        game.Advance(0.5);
+        page.scrollRect.NormalizedPosition = 0.6f;
+        game.Step();
+
+        Assert.Contains(page.activeItemViews, item => item.PicturesShown);
+        Assert.Contains(page.activeItemViews, item => !item.PicturesShown);
     }
 
     private static (CouponPageUnityView Page, List<(int, int)> Swaps) CouponPage(HeadlessGame game)

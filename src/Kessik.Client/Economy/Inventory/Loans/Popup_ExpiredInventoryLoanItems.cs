@@ -1,6 +1,7 @@
 using Features.Core.DataManagement;
 using Features.Inventory.App.Domain.Model;
 using Kessik.Client.Economy.Assets;
+using Kessik.Client.Economy.Inventory.Tabs;
 using Kessik.Client.Net.Assets;
 using Kessik.Engine.Drawing;
 using Kessik.Engine.Rigs;
@@ -101,17 +102,7 @@ public sealed class Popup_ExpiredInventoryLoanItems : BasePopup
         Node.Find<DialogFrame>()?.CloseButton.SetClicked(() => Close(null, CloseDelay));
     }
 
-    private async Task<object?> LoadOrDefault(string slug, int type)
-    {
-        try
-        {
-            return await assetProvider!.Load<object>(slug);
-        }
-        catch (Exception)
-        {
-            return await assetProvider!.LoadDefault<object>(type);
-        }
-    }
+    private Task<object?> LoadOrDefault(string slug, int type) => PageAssets.LoadOrDefault<object>(assetProvider!, slug, type);
 
     private void Show(object? visual)
     {

@@ -77,7 +77,10 @@ public sealed class StickerPresenter(
 
     public void OnEvent(Event propagatedEvent)
     {
-        if (propagatedEvent is LoanItemExpiredEvent<Sticker> expired)
+        // A page whose screen has gone stops listening, as if it had been disposed.
+        if (pageView is SceneObject view && !view.IsAlive())
+            Dispose();
+        else if (propagatedEvent is LoanItemExpiredEvent<Sticker> expired)
             UpdateStickerInventoryAfterExpiration(expired.GetData());
     }
 

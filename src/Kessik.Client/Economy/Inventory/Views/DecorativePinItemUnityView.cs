@@ -94,9 +94,13 @@ public sealed class DecorativePinItemUnityView : Component, ItemView<DecorativeV
             iconCanvasGroup.Sized(Side * 0.62f).With(iconFader).Holding(selectedCategoryIcon),
             categoryName,
         },
-        countdown.Node.At(Anchor.Bottom, 0, -Gap.Tiny).Floating()).Sized(Side);
+        countdown.Node.At(Anchor.Top, 0, 0).Floating()).Sized(Side);
 
-    protected override void Awake() => selectedCategoryFader.HideInstant();
+    protected override void Awake()
+    {
+        countdown.ItemRoot = Node;
+        selectedCategoryFader.HideInstant();
+    }
 
     protected override void OnEnable() => SpawnedView.Enter(Node, EntryDelay);
 

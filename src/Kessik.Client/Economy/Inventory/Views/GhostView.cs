@@ -7,7 +7,7 @@ namespace Kessik.Client.Economy.Inventory.Views;
 /// The picture of an item that the player carries to a pin. It grows when picked up, follows the pointer, is pulled onto a
 /// pin's centre as soon as it lies inside it, and shrinks away when let go. It only moves: its page decides what a drop means.
 /// </summary>
-public abstract class GhostView<T> : Component, IPressHandler, IDragHandler where T : class
+public abstract class GhostView<T> : Component, IPressHandler, IDragHandler, IHoverHandler where T : class
 {
     public const float Side = 220;
 

@@ -90,6 +90,7 @@ public abstract class InventoryItemUnityView<T> : Component, ItemView<T>, Spawne
 
     protected override void Awake()
     {
+        countdown.ItemRoot = Node;
         toggle.Changed += OnToggle;
         selectedFader.HideInstant();
         deselectedFader.ShowInstant();

@@ -22,6 +22,8 @@ public sealed class ItemCountdownView(Node? itemRoot = null) : Component
 
     public Node? ItemRoot { get; set; } = itemRoot;
 
+    public bool IsShown => visibilityRoot.Active;
+
     /// <summary>What the label shows now; empty while nothing is counted.</summary>
     public string Text => label.Text;
 

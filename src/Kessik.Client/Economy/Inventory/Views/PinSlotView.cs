@@ -62,10 +62,14 @@ public abstract class PinSlotView<T> : Component, ItemView<T>, SpawnedView where
         Content(),
         lightFrame.Fill(),
         new Icon(Glyph.Pin, Extent.Tiny, Tone.Primary).At(Anchor.TopRight, -Gap.Tiny, -Gap.Tiny).Floating(),
-        countdown.Node.At(Anchor.Bottom, 0, Gap.Tiny).Floating(),
+        countdown.Node.At(Anchor.Top, 0, 0).Floating(),
     }.Sized(Side);
 
-    protected override void Awake() => SetHighlight(PinHighlight.Off);
+    protected override void Awake()
+    {
+        countdown.ItemRoot = Node;
+        SetHighlight(PinHighlight.Off);
+    }
 
     protected override void OnEnable() => SpawnedView.Enter(Node, EntryDelay);
 

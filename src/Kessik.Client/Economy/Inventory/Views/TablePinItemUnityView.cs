@@ -68,10 +68,14 @@ public sealed class TablePinItemUnityView : Component, ItemView<TableItemViewDat
         addToggle.Fill().Holding(new Box(Palette.Trim.WithAlpha(0.12f), Corner.Medium) { Border = (Palette.Trim, 3) }.Fill()),
         new Column(Gap.Tiny) { new Stack { itemImageAsset, addImageAsset.Hidden() }.Sized(Side * 0.6f), label }.Floating(),
         removeButton.At(Anchor.TopLeft, Gap.Small, -Gap.Small).Floating(),
-        countdown.Node.At(Anchor.Bottom, 0, -Gap.Tiny).Floating(),
+        countdown.Node.At(Anchor.Top, 0, 0).Floating(),
     }.Sized(Side);
 
-    protected override void Awake() => addToggle.Changed += Press;
+    protected override void Awake()
+    {
+        countdown.ItemRoot = Node;
+        addToggle.Changed += Press;
+    }
 
     protected override void OnEnable() => SpawnedView.Enter(Node, EntryDelay);
 

@@ -1,6 +1,7 @@
 using Core.EventPropagators;
 using Features.Core.DataManagement;
 using Features.Inventory.App.Domain.Model;
+using Kessik.Client.Economy.Assets;
 using Kessik.Client.Economy.Inventory.Loans;
 using Kessik.Client.Net.Assets;
 using Kessik.Client.Ui.Kit;
@@ -81,7 +82,8 @@ public sealed class ExpiredLoanPresenterTests
         using var client = Home(out _, out _);
         var popup = client.Open<Popup_ExpiredInventoryLoanItems>(it => it.Setup(new Coupon(1, 3, "nowhere", 0, 1, null)));
         client.Game.Advance(0.5);
-        Assert.Contains(popup.Node.FindAll<Image>(), image => image.Sprite == KitArt.Of(Emblem.Ticket));
+        var fallback = InventoryLocalAssets.Provider.defaultAssetPairs.First(pair => pair.assetType == InventoryAssetTypes.Coupon).asset;
+        Assert.Contains(popup.Node.FindAll<Image>(), image => image.Sprite == fallback);
 
         var unknown = client.Open<Popup_ExpiredInventoryLoanItems>(it => it.Setup(new LoanAvatarInventory("404", Now(client))));
         client.Game.Advance(0.5);

@@ -3,6 +3,7 @@ using Features.Inventory.App.Domain.Model;
 using Kessik.Client.Economy.Inventory.Loans;
 using Kessik.Client.Economy.Inventory.Tabs;
 using Kessik.Client.Economy.Inventory.Views;
+using Kessik.Engine;
 
 namespace Kessik.Client.Tests.Economy.Inventory.Tabs;
 
@@ -96,6 +97,25 @@ public sealed class StickerPresenterTests
         Assert.Equal(0, page.Recreated);
     }
 
+    [Fact]
+    public async Task A_page_whose_view_has_gone_stops_following_loans()
+    {
+        using var client = new TestClient();
+        var view = new ClosingPage();
+        var screen = client.Game.Show(new Node { view });
+        var repository = new FakeRepository(new(2, 8, null, null));
+        repository.Hold(Sticker(1, 1));
+        var presenter = new StickerPresenter(new StickerTab(2, "استیکرها", 0, "", false), view, new FakeTabView(), repository,
+            new FakeAssets(), expiries);
+        await presenter.Initialize();
+        screen.DestroyNow();
+
+        expiries.Propagate(new LoanItemExpiredEvent<Sticker>(Sticker(1, 1)));
+        expiries.Propagate(new LoanItemExpiredEvent<Sticker>(Sticker(1, 1)));
+
+        Assert.Equal(0, view.Recreated);
+    }
+
     private static Sticker Sticker(int id, int priority) => new(id, 100 + id, $"sticker_{id}", $"s{id}", 2, priority, null);
 
     private (FakeRepository, StickerPresenter) Build(int pinLimit, params Sticker[] stickers)
@@ -108,5 +128,32 @@ public sealed class StickerPresenterTests
         repository.Hold(stickers);
         var tab = new StickerTab(2, "استیکرها", 0, "sticker-tab", false);
         return (repository, new StickerPresenter(tab, page, new FakeTabView(), repository, new FakeAssets(), expiries));
+    }
+
+    private sealed class ClosingPage : Component, PinnablePageView<StickerViewData>
+    {
+        public int Recreated { get; private set; }
+
+        public void Show()
+        {
+        }
+
+        public void Hide()
+        {
+        }
+
+        public void Swapped(Action<int, int> swap)
+        {
+        }
+
+        public ItemView<StickerViewData> CreatePin() => new FakeItemView<StickerViewData>(true);
+
+        public ItemView<StickerViewData> CreateItem() => new FakeItemView<StickerViewData>(false);
+
+        public Dictionary<int, ItemView<StickerViewData>> Recreate(IReadOnlyList<StickerViewData> viewData)
+        {
+            Recreated++;
+            return [];
+        }
     }
 }
