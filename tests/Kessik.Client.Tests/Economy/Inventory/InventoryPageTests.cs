@@ -81,6 +81,28 @@ public sealed class InventoryPageTests
     }
 
     [Fact]
+    public void Putting_the_sheet_away_in_mid_drag_ends_the_drag()
+    {
+        using var game = new HeadlessGame();
+        var (page, swaps) = CouponPage(game);
+        var sheet = new Node();
+        page.Node.SetParent(sheet);
+        SceneDirector.Active.Root.Add(sheet);
+        page.activeItemViews[0].Use();
+        game.Advance(0.5);
+
+        sheet.Active = false;
+        game.Advance(0.5);
+        sheet.Active = true;
+        game.Advance(0.5);
+
+        Assert.False(page.IsDragging);
+        Assert.True(page.ItemsShown);
+        Assert.False(page.ghostView.Node.Active);
+        Assert.Empty(swaps);
+    }
+
+    [Fact]
     public void Views_enter_in_a_wave_that_starts_again_after_twenty()
     {
         using var game = new HeadlessGame();

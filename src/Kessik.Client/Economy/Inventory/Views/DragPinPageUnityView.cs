@@ -127,6 +127,15 @@ public abstract class DragPinPageUnityView<T, TItem, TPin, TGhost> : InventoryPa
         ghostView.PointerUp += OnGhostReleased;
     }
 
+    // The sheet can be put away while an item is carried: the carrying ends with it.
+    protected override void OnDisable()
+    {
+        if (!IsDragging)
+            return;
+        EndDragMode();
+        ghostView.Cancel();
+    }
+
     protected override void OnUse(T? model)
     {
         if (model is null)

@@ -74,6 +74,7 @@ public sealed class TablePinItemUnityView : Component, ItemView<TableItemViewDat
     protected override void Awake()
     {
         countdown.ItemRoot = Node;
+        addToggle.Mark = new Box(Palette.Trim.WithAlpha(0.3f), Corner.Medium) { Border = (Palette.Trim, 6) }.Fill();
         addToggle.Changed += Press;
     }
 
