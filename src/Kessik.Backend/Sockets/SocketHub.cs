@@ -41,7 +41,8 @@ public sealed class SocketHub(SocketHeartbeat heartbeat)
     /// <summary>The room that holds a player's own sockets once they have subscribed.</summary>
     public static string PlayerRoom(int player) => $"player:{player}";
 
-    internal SocketNamespace? Find(string name)
+    /// <summary>A declared namespace, or null.</summary>
+    public SocketNamespace? Find(string name)
     {
         lock (namespaces)
             return namespaces.GetValueOrDefault(name);
