@@ -151,7 +151,6 @@ public sealed partial class SocketIOManager : Service, EventListener
     {
         SetActionToNull();
         Detach();
-        Connected = false;
     }
 
     public void SetActionToNull() => OnSubscribed = null;
@@ -171,6 +170,7 @@ public sealed partial class SocketIOManager : Service, EventListener
     {
         connection?.Close();
         connection = null;
+        Connected = false;
     }
 
     private void OnApplicationQuit()
