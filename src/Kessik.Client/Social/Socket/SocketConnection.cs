@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Kessik.Client.Net.Sockets;
 using Kessik.Client.Social.Socket.Payloads;
 using SocketIOClient;
 
