@@ -177,8 +177,9 @@ public sealed partial class SocketIOManager : Service, EventListener
     {
         Device.Quitting -= OnApplicationQuit;
         DisconnectSocket();
-        ServiceLocator.Find<EventManager>().UnRegister(this);
-        ServiceLocator.UnRegister<SocketIOManager>();
+        ServiceLocator.FindOrNull<EventManager>()?.UnRegister(this);
+        if (ServiceLocator.FindOrNull<SocketIOManager>() == this)
+            ServiceLocator.UnRegister<SocketIOManager>();
     }
 
     private void BindBuiltInEvents(SocketConnection socket)
