@@ -64,7 +64,9 @@ public sealed class SocialSocketScenarios
         var game = scenario.LaunchToHome();
         var (channel, id) = Connected(scenario);
         channel.OnFriendlyMatchInvited += invitations.Add;
+        channel.OnGetChatGroup += (sender, message) => messages.Add((sender, message.messageModel, message.avatar));
 
+        Emit(scenario, id, "get_chat__group", new { room = "12", message = "دیروز", date = "yesterday" });
         Emit(scenario, id, "friendly_match_invited", new { invitation = "not a record" });
         Emit(scenario, id, "friendly_match_invited");
         Emit(scenario, id, "friendly_match_invited", new { invitation = new { lobby = "seventy" } });
@@ -73,6 +75,8 @@ public sealed class SocialSocketScenarios
 
         Assert.Equal("8", Assert.Single(invitations).LobbyName);
         Assert.Equal(3, game.Lines.Count(line => line.Message.Contains("friendly_match_invited is ignored")));
+        Assert.Single(game.Lines, line => line.Message.Contains("get_chat__group is ignored"));
+        Assert.Empty(messages);
     }
 
     [Fact]

@@ -153,7 +153,14 @@ internal sealed class SocketConnection
 
         if (log)
             Log.Info($"{eventName} {JsonSerializer.Serialize(payload, SocketIOManager.Writing)}");
-        handle(payload);
+        try
+        {
+            handle(payload);
+        }
+        catch (FormatException error)
+        {
+            Log.Warning($"{Tag} {eventName} is ignored: a value in it is not understood ({error.Message}).");
+        }
     }
 
     private static CustomError? ReadError(string text)
