@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Features.Core.DataManagement;
 using Kessik.Backend.Meta.Accounts;
 using Kessik.Backend.Sockets;
@@ -9,7 +8,6 @@ using Kessik.Client.Social.Socket;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
 using Kessik.Dev.Scenarios;
-using Kessik.Engine.Headless;
 
 namespace Kessik.Scenarios.Social;
 
@@ -19,7 +17,6 @@ namespace Kessik.Scenarios.Social;
 /// </summary>
 public sealed class SocialSocketScenarios
 {
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
     private readonly List<AddFriendDto> invitations = [];
     private readonly List<(object? Sender, SocketChatMessageModel Model, string? Name)> messages = [];
@@ -45,7 +42,7 @@ public sealed class SocialSocketScenarios
             invitation = new { owner, lobby = 77, id = 3, name = "ignored", is_shared = true },
         });
         Emit(scenario, id, "get_chat", new { message = "سلام", sender = owner, id = "m1", date = "2024-01-01T10:00:00Z" });
-        Pump(game, () => invitations.Count == 1 && messages.Count == 1);
+        game.UntilOnRealTime(() => invitations.Count == 1 && messages.Count == 1);
 
         var invitation = Assert.Single(invitations);
         Assert.Equal(("5", "نازنین", "7", 3, "77", true), (invitation.Id, invitation.FriendName, invitation.AvatarFace,
@@ -71,7 +68,7 @@ public sealed class SocialSocketScenarios
         Emit(scenario, id, "friendly_match_invited");
         Emit(scenario, id, "friendly_match_invited", new { invitation = new { lobby = "seventy" } });
         Emit(scenario, id, "friendly_match_invited", new { invitation = new { lobby = 8 } });
-        Pump(game, () => invitations.Count == 1);
+        game.UntilOnRealTime(() => invitations.Count == 1);
 
         Assert.Equal("8", Assert.Single(invitations).LobbyName);
         Assert.Equal(3, game.Lines.Count(line => line.Message.Contains("friendly_match_invited is ignored")));
@@ -87,11 +84,11 @@ public sealed class SocialSocketScenarios
         var (channel, id) = Connected(scenario);
 
         channel.ConnectToSocket("access.1.9999999999.forged");
-        Pump(game, () => game.Lines.Any(line => line.Message.Contains("may not join /social: NOT AUTHORIZED")));
-        Pump(game, () => !channel.Connected && Subscribed(scenario, id) == 0);
+        game.UntilOnRealTime(() => game.Lines.Any(line => line.Message.Contains("may not join /social: NOT AUTHORIZED")));
+        game.UntilOnRealTime(() => !channel.Connected && Subscribed(scenario, id) == 0);
 
         channel.ConnectToSocket(null);
-        Pump(game, () => channel.Connected && Subscribed(scenario, id) == 1);
+        game.UntilOnRealTime(() => channel.Connected && Subscribed(scenario, id) == 1);
     }
 
     [Fact]
@@ -102,10 +99,10 @@ public sealed class SocialSocketScenarios
         var (channel, id) = Connected(scenario);
 
         scenario.StopBackend();
-        Pump(game, () => !channel.Connected);
+        game.UntilOnRealTime(() => !channel.Connected);
         scenario.StartBackend();
 
-        Pump(game, () => channel.Connected && Subscribed(scenario, id) == 1);
+        game.UntilOnRealTime(() => channel.Connected && Subscribed(scenario, id) == 1);
     }
 
     [Fact]
@@ -119,10 +116,10 @@ public sealed class SocialSocketScenarios
         scenario.Time.Advance(Tokens.AccessLife);
 
         scenario.StopBackend();
-        Pump(game, () => !channel.Connected);
+        game.UntilOnRealTime(() => !channel.Connected);
         scenario.StartBackend(CountRefreshes(scenario));
 
-        Pump(game, () => channel.Connected && Subscribed(scenario, id) == 1);
+        game.UntilOnRealTime(() => channel.Connected && Subscribed(scenario, id) == 1);
         Assert.Equal(1, refreshes);
     }
 
@@ -137,7 +134,7 @@ public sealed class SocialSocketScenarios
     {
         var channel = ServiceLocator.Find<SocketIOManager>();
         var id = int.Parse(DataStore.Field<ID>().Text);
-        Pump(scenario.Game, () => channel.Connected && Subscribed(scenario, id) == 1);
+        scenario.Game.UntilOnRealTime(() => channel.Connected && Subscribed(scenario, id) == 1);
         return (channel, id);
     }
 
@@ -147,16 +144,6 @@ public sealed class SocialSocketScenarios
     private static void Emit(Scenario scenario, int id, string eventName, params object[] arguments) =>
         Assert.Equal(1, scenario.Backend.Sockets.EmitToPlayer(SocketHub.Social, id, eventName, arguments));
 
-    // Frames of virtual time, with real time between them for the sockets.
-    private static void Pump(HeadlessGame game, Func<bool> until)
-    {
-        for (var waited = Stopwatch.StartNew(); !until(); Thread.Sleep(2))
-        {
-            if (waited.Elapsed > Patience)
-                throw new TimeoutException($"The social channel never got there.\n{string.Join('\n', game.Lines.TakeLast(20))}");
-            game.Step();
-        }
-    }
 
     private sealed record Renewal(string Refresh);
 }
