@@ -170,7 +170,9 @@ public sealed class LocalBackend : IAsyncDisposable
         new LastingFacts(Store).Map(routes);
         History.Map(routes);
         Honours.Map(routes);
-        new Friendships(Store, Players, Time).Map(routes);
+        var friendships = new Friendships(Store, Players, Time);
+        friendships.Told += (player, eventName, payload) => Sockets.EmitToPlayer(SocketHub.Social, player, eventName, payload);
+        friendships.Map(routes);
         new FeedbackBox(Store, Time).Map(routes);
         new VoiceAccess(Matches, Voice.Tokens).Map(routes);
 

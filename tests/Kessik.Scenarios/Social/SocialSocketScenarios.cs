@@ -8,6 +8,7 @@ using Kessik.Client.Social.Socket;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
 using Kessik.Dev.Scenarios;
+using Kessik.Engine.Headless;
 
 namespace Kessik.Scenarios.Social;
 
@@ -52,6 +53,23 @@ public sealed class SocialSocketScenarios
         Assert.Equal("نازنین", name);
         Assert.Equal(("m1", "سلام", "5", false, false), (model.id, model.message, model.sender.uuid, model.isMyMessage, model.isRead));
         Assert.Equal(new DateTimeOffset(2024, 1, 1, 10, 0, 0, TimeSpan.Zero).LocalDateTime, model.dateTime);
+    }
+
+    [Fact]
+    public void A_friend_request_and_its_acceptance_are_told_at_once()
+    {
+        using var scenario = new Scenario();
+        var game = scenario.LaunchToHome();
+        var (_, id) = Connected(scenario);
+        using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false });
+        var (asking, asked) = (TokenOf(scenario, scenario.CreateRival()), scenario.CreateRival());
+
+        AskFriendship(scenario, http, asking, id);
+        game.UntilOnRealTime(() => game.Shows("«کاوه» می‌خواد باهات دوست بشه."));
+
+        AskFriendship(scenario, http, DataStore.Field<AccessToken>().Text, asked);
+        AskFriendship(scenario, http, TokenOf(scenario, asked), id);
+        game.UntilOnRealTime(() => game.Shows("«کاوه» درخواست دوستیت رو قبول کرد."));
     }
 
     [Fact]
@@ -136,6 +154,18 @@ public sealed class SocialSocketScenarios
         var id = int.Parse(DataStore.Field<ID>().Text);
         scenario.Game.UntilOnRealTime(() => channel.Connected && Subscribed(scenario, id) == 1);
         return (channel, id);
+    }
+
+    private static string TokenOf(Scenario scenario, int player) =>
+        (string)scenario.Backend.Tokens.CredentialsOf(scenario.Backend.Players.Get(player))["access"]!;
+
+    private static void AskFriendship(Scenario scenario, HttpClient http, string token, int playerId)
+    {
+        using var request = new HttpRequestMessage(HttpMethod.Post, $"{scenario.Backend.Address}/api/player/friendship/request/");
+        request.Headers.Authorization = new("Bearer", token);
+        request.Content = new StringContent($$"""{"player_id":"{{playerId}}"}""", System.Text.Encoding.UTF8, "application/json");
+        using var response = http.Send(request);
+        Assert.True(response.IsSuccessStatusCode);
     }
 
     private static int Subscribed(Scenario scenario, int id) =>
