@@ -87,11 +87,14 @@ public sealed class SocketIOManagerTests
         channel.OnGetChatGroup += (_, line) => groupLines.Add((line.messageModel, line.avatar));
         channel.OnSubscribed = _ => subscribed++;
         var asked = new ConcurrentQueue<string>();
-        game.Backend.Sockets.On(SocketHub.Social, "list_chat", call =>
+        foreach (var eventName in new[] { "list_chat", "join_rooms" })
         {
-            asked.Enqueue(call.Arguments[0].GetRawText());
-            return null;
-        });
+            game.Backend.Sockets.On(SocketHub.Social, eventName, call =>
+            {
+                asked.Enqueue($"{eventName} {string.Join(" ", call.Arguments.Select(argument => argument.GetRawText()))}");
+                return null;
+            });
+        }
 
         Emit(game, id, "chat", new { id = "m2", recipient = "9", message = "سلام", date = "2024-03-05T07:08:09" });
         Emit(game, id, "chat__group", new { id = "g1", room = "12", message = "$t1ck6r=7#", date = "2024-03-05T07:08:09" });
@@ -104,7 +107,8 @@ public sealed class SocketIOManagerTests
         new SocialManager(channel);
         ServiceLocator.Find<EventManager>().Propagate(
             new RequestToLoadOlderMessages("9", "m1", RequestToLoadOlderMessages.directions.previous, "21"), this);
-        game.Game.UntilOnRealTime(() => echoes.Count == 2 && groupLines.Count == 1 && subscribed == 1 && !asked.IsEmpty);
+        channel.Emit("join_rooms", [new { rooms = new[] { 12, 40 } }, "second"]);
+        game.Game.UntilOnRealTime(() => echoes.Count == 2 && groupLines.Count == 1 && subscribed == 1 && asked.Count == 2);
 
         var (from, chatId, own) = echoes[0];
         Assert.Equal((channel, "9", "m2", "سلام", true, false), (from, chatId, own.id, own.message, own.isMyMessage, own.isRead));
@@ -122,8 +126,11 @@ public sealed class SocketIOManagerTests
         Assert.Null(incoming.Name);
         Assert.Equal(new DateTimeOffset(2024, 1, 1, 10, 0, 0, TimeSpan.Zero).LocalDateTime, incoming.dateTime);
         Assert.Equal(
-            """{"offset":"m1","direction":"previous","recipient":"9","limit":"21"}""",
-            JsonSerializer.Serialize(JsonSerializer.Deserialize<JsonElement>(asked.Single())));
+            [
+                """list_chat {"offset":"m1","direction":"previous","recipient":"9","limit":"21"}""",
+                "join_rooms {\"rooms\":[12,40]} \"second\"",
+            ],
+            asked);
 
         channel.SetActionToNull();
         Assert.Null(channel.OnSubscribed);
