@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using System.Text.Json;
 using System.Text.Json.Nodes;
 using Features.Core.DataManagement;
 using Kessik.Backend.Sockets;
