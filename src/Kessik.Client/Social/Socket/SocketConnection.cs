@@ -49,12 +49,14 @@ internal sealed class SocketConnection
     /// <summary>Reads the first argument of <paramref name="eventName"/> as a <typeparamref name="T"/>.</summary>
     public void On<T>(string eventName, Action<T> handle, bool log = true) => Socket.On(eventName, context =>
     {
+        // Counted until handled, or until it is clear that it never will be.
         var counted = InFlight.Begin();
-        Post(() =>
+        MainThread.Post(() =>
         {
             try
             {
-                Deliver(eventName, context, handle, log);
+                if (!closed)
+                    Deliver(eventName, context, handle, log);
             }
             finally
             {
