@@ -42,9 +42,6 @@ public sealed class SocketIoClientSocket : ISocket
             Open();
     }
 
-    /// <summary>The namespace it was configured for.</summary>
-    public string Namespace => _config.socketNamespace;
-
     public void Open()
     {
         if (_socket is { } socket)
