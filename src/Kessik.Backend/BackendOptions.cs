@@ -1,5 +1,6 @@
 using Kessik.Backend.Meta;
 using Kessik.Backend.Relay;
+using Kessik.Backend.Sockets;
 
 namespace Kessik.Backend;
 
@@ -25,6 +26,9 @@ public sealed record BackendOptions(string DataFolder)
 
     /// <summary>Draws every table alike on each run, for tests; by default each table draws its own.</summary>
     public TableDraws? Tables { get; init; }
+
+    /// <summary>The pings of the Socket.IO server, which run on real time whatever <see cref="Time"/> is.</summary>
+    public SocketHeartbeat SocketHeartbeat { get; init; } = SocketHeartbeat.Usual;
 
     /// <summary>Maps routes besides the backend's own.</summary>
     public Action<Routes>? ExtraRoutes { get; init; }
