@@ -32,6 +32,18 @@ public static class ScenarioDriver
         /// <inheritdoc cref="Tap(HeadlessGame, string, double)"/>
         public void Tap(Node target, double seconds = Patience) => game.TapFirst(() => [target], target.ToString(), seconds);
 
+        /// <summary>Clicks the target if it is on the screen, uncovered and enabled now; waits for nothing.</summary>
+        /// <returns>Whether it was clicked.</returns>
+        public bool TryTap(string target)
+        {
+            if (Sight.Named(target).Select(node => Sight.Reach(node).Point).FirstOrDefault(point => point is not null) is not { } point)
+                return false;
+            var pixel = Stage.ToPixels(point);
+            InputQueue.Post(new PointerPressed(pixel));
+            game.Send(new PointerReleased(pixel));
+            return true;
+        }
+
         /// <summary>Types into the input that has the focus, a character to a frame.</summary>
         public void Type(string text)
         {
