@@ -36,11 +36,9 @@ public static class ScenarioDriver
         /// <returns>Whether it was clicked.</returns>
         public bool TryTap(string target)
         {
-            if (Sight.Named(target).Select(node => Sight.Reach(node).Point).FirstOrDefault(point => point is not null) is not { } point)
+            if (Aim(Sight.Named(target)) is not { } point)
                 return false;
-            var pixel = Stage.ToPixels(point);
-            InputQueue.Post(new PointerPressed(pixel));
-            game.Send(new PointerReleased(pixel));
+            game.ClickAt(point);
             return true;
         }
 
@@ -91,17 +89,19 @@ public static class ScenarioDriver
         {
             var point = default(Vector2?);
             game.WaitOrFail(
-                () => (point = Aim()) is not null, seconds, () => $"Could not tap {description} in {seconds} s: {WhyNot()}.");
-
-            // Down and up come in one frame, so that a target which is still sliding in cannot slip away between them.
-            var pixel = Stage.ToPixels(point!.Value);
-            InputQueue.Post(new PointerPressed(pixel));
-            game.Send(new PointerReleased(pixel));
-
-            Vector2? Aim() => candidates().Select(node => Sight.Reach(node).Point).FirstOrDefault(reached => reached is not null);
+                () => (point = Aim(candidates())) is not null, seconds, () => $"Could not tap {description} in {seconds} s: {WhyNot()}.");
+            game.ClickAt(point!.Value);
 
             string WhyNot() => string.Join("; ", candidates()
                 .Select(node => $"{node} {Sight.Reach(node).Obstacle}").DefaultIfEmpty("nothing shown has that text or name"));
+        }
+
+        // Down and up come in one frame, so that a target which is still sliding in cannot slip away between them.
+        private void ClickAt(Vector2 point)
+        {
+            var pixel = Stage.ToPixels(point);
+            InputQueue.Post(new PointerPressed(pixel));
+            game.Send(new PointerReleased(pixel));
         }
 
         private void WaitOrFail(Func<bool> condition, double seconds, Func<string> complaint)
@@ -116,4 +116,8 @@ public static class ScenarioDriver
             }
         }
     }
+
+    /// <summary>Where a click would reach the first of the nodes that it can; null when none can be reached.</summary>
+    private static Vector2? Aim(IEnumerable<Node> candidates) =>
+        candidates.Select(node => Sight.Reach(node).Point).FirstOrDefault(reached => reached is not null);
 }

@@ -19,11 +19,12 @@ namespace Kessik.Dev.Scenarios.Seats;
 
 /// <summary>
 /// One real client without a window, in a process of its own, for scenarios that seat several clients at one table. Its clock
-/// keeps in step with a <see cref="ScaledClock"/> from the same moment, as the backend's does: at the wall's pace, but for
-/// the changes of pace that came before the launch (--paces) and those that an order "pace UNIX-MS SCALE" gives. It takes one order a line on standard input, and answers each with "ok" or
-/// "failed …"; meanwhile it writes a "table" line whenever its <see cref="SeatReport"/> changes, a "step" line for each step
-/// of the match, and an "error" line for each error logged. With --tone its microphone hears a steady tone; every seat
-/// takes its mixer's sound as a speaker would, and reports whether that tone is in it.
+/// keeps in step with a <see cref="ScaledClock"/> from the same moment, as the backend's does: at the wall's pace, but for the
+/// changes of pace that came before the launch (--paces) and those that the order "pace UNIX-MS SCALE" gives.
+/// It takes one order a line on standard input, and answers each with "ok" or "failed …"; meanwhile it writes a "table" line
+/// whenever its <see cref="SeatReport"/> changes, a "step" line for each step of the match, and an "error" line for each error
+/// logged. With --tone its microphone hears a steady tone; every seat takes its mixer's sound as a speaker would, and reports
+/// whether that tone is in it.
 /// </summary>
 internal sealed class SeatCommand
 {
@@ -32,11 +33,12 @@ internal sealed class SeatCommand
     /// <summary>What the microphone hears with --tone, and what every seat listens for.</summary>
     public const double ToneFrequency = 1250;
 
-    // Frames come at most this often on the wall's clock; a busy machine gets longer ones, never a slower clock.
+    // Frames come at most this often on the wall's clock; a busy machine gets longer ones, up to a second of the match's
+    // clock each, and never a slower clock.
     private static readonly TimeSpan ShortestFrame = TimeSpan.FromMilliseconds(8);
-    private static readonly TimeSpan LongestFrame = TimeSpan.FromMilliseconds(250);
+    private static readonly TimeSpan LongestFrame = TimeSpan.FromSeconds(1);
 
-    private const string FirstFace = "Avatar 6";
+    private const int MostFaces = 60;
 
     private readonly HeadlessGame game;
     private readonly ScaledClock wall;
@@ -149,7 +151,10 @@ internal sealed class SeatCommand
     private void ReachHome(string name)
     {
         Wait(() => GameScenes.IsActive(Scenes.Meta) && FlagsHolder.IsMainMenuLoaded, 120, "the home page");
-        Wait(() => Stage.Find<Popup_Loading>() is null && (Stage.Find<Popup_EnterName>() is not null || game.Shows("شروع بازی")), 60, "the page to settle");
+        Wait(
+            () => Stage.Find<Popup_Loading>() is null && (Stage.Find<Popup_EnterName>() is not null || game.Shows("شروع بازی")),
+            60,
+            "the page to settle");
         if (PrimitiveGameManager.PopupAndStateManagerInstance.GetPopup<Popup_EnterName>() is null)
             return;
         Wait(() => game.TryTap("قوانین رو خوندم و قبول دارم"), 30, "the rules' box");
@@ -158,12 +163,22 @@ internal sealed class SeatCommand
         game.Press(Key.Enter);
         Wait(() => Stage.Find<Popup_Profile>() is not null, 60, "the faces");
         Wait(() => game.TryTap("خانم‌ها"), 30, "the women's faces");
-        Wait(() => game.TryTap(FirstFace), 30, "a face");
-        Wait(() => game.TryTap("تأیید"), 30, "the face's confirmation");
+
+        // The face that a new player already has cannot be confirmed: one after another, until one can.
+        var face = 0;
+        Wait(ConfirmOrPickAnother, 60, "a face to confirm");
         Wait(
             () => Stage.Find<Popup_EnterName>() is null && Stage.Find<Popup_Profile>() is null && Stage.Find<Popup_Loading>() is null,
             60,
             "the name and the face to be taken");
+
+        bool ConfirmOrPickAnother()
+        {
+            if (game.TryTap("تأیید"))
+                return true;
+            game.TryTap($"Avatar {(face++ % MostFaces) + 1}");
+            return false;
+        }
     }
 
     /// <summary>Plays on until the condition holds.</summary>
