@@ -1,6 +1,7 @@
 using Kessik.Desktop;
 using Kessik.Dev.Bench;
 using Kessik.Dev.Play;
+using Kessik.Dev.Scenarios.Seats;
 using Kessik.Dev.Soak;
 
 namespace Kessik.Dev;
@@ -18,6 +19,7 @@ internal static class DevProgram
         new("bench", WindowUsage, "frame, launch and memory figures beside their floors, as one line of JSON", BenchCommand.Run),
         new("play", FastPlayCommand.Usage, "the game in its window, with client, backend and bots on a faster clock", FastPlayCommand.Run),
         new(BareWindow.Command, WindowUsage, "one frame of an empty window: the floor of the bench's launch", BareWindow.Run),
+        new("seat", SeatCommand.Usage, "one client without a window, driven line by line, for scenarios of several", SeatCommand.Run),
     ];
 
     private static int Main(string[] line)

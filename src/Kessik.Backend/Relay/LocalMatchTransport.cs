@@ -58,7 +58,7 @@ public sealed class LocalMatchTransport : IMatchTransport, IMatchLink
 
     public void RegisterSpecificOpcodesCallback(Action<int, string> callback) => specialListeners += callback;
 
-    public void GetCommandHistoryFromServer(Action<List<string>> onReceived) => scheduler.Post(() =>
+    public void GetCommandHistoryFromServer(Action<List<string>?> onReceived) => scheduler.Post(() =>
     {
         if (!isClosed)
             onReceived(handler.GetHistory());

@@ -69,6 +69,12 @@ public sealed class HeadlessGame : IHost, IDisposable
             Frame(FrameLength);
     }
 
+    /// <summary>
+    /// Runs one frame that moves the clock on by that much, firing the timers on the way: for a host that keeps the clock in
+    /// step with the wall, as a process among others must.
+    /// </summary>
+    public void Run(TimeSpan length) => Frame(length);
+
     /// <summary>Runs frames for that long, without waiting for what is in flight.</summary>
     public void Advance(double seconds)
     {

@@ -32,6 +32,16 @@ public static class ScenarioDriver
         /// <inheritdoc cref="Tap(HeadlessGame, string, double)"/>
         public void Tap(Node target, double seconds = Patience) => game.TapFirst(() => [target], target.ToString(), seconds);
 
+        /// <summary>Clicks the target if it is on the screen, uncovered and enabled now; waits for nothing.</summary>
+        /// <returns>Whether it was clicked.</returns>
+        public bool TryTap(string target)
+        {
+            if (Aim(Sight.Named(target)) is not { } point)
+                return false;
+            game.ClickAt(point);
+            return true;
+        }
+
         /// <summary>Types into the input that has the focus, a character to a frame.</summary>
         public void Type(string text)
         {
@@ -79,17 +89,19 @@ public static class ScenarioDriver
         {
             var point = default(Vector2?);
             game.WaitOrFail(
-                () => (point = Aim()) is not null, seconds, () => $"Could not tap {description} in {seconds} s: {WhyNot()}.");
-
-            // Down and up come in one frame, so that a target which is still sliding in cannot slip away between them.
-            var pixel = Stage.ToPixels(point!.Value);
-            InputQueue.Post(new PointerPressed(pixel));
-            game.Send(new PointerReleased(pixel));
-
-            Vector2? Aim() => candidates().Select(node => Sight.Reach(node).Point).FirstOrDefault(reached => reached is not null);
+                () => (point = Aim(candidates())) is not null, seconds, () => $"Could not tap {description} in {seconds} s: {WhyNot()}.");
+            game.ClickAt(point!.Value);
 
             string WhyNot() => string.Join("; ", candidates()
                 .Select(node => $"{node} {Sight.Reach(node).Obstacle}").DefaultIfEmpty("nothing shown has that text or name"));
+        }
+
+        // Down and up come in one frame, so that a target which is still sliding in cannot slip away between them.
+        private void ClickAt(Vector2 point)
+        {
+            var pixel = Stage.ToPixels(point);
+            InputQueue.Post(new PointerPressed(pixel));
+            game.Send(new PointerReleased(pixel));
         }
 
         private void WaitOrFail(Func<bool> condition, double seconds, Func<string> complaint)
@@ -104,4 +116,8 @@ public static class ScenarioDriver
             }
         }
     }
+
+    /// <summary>Where a click would reach the first of the nodes that it can; null when none can be reached.</summary>
+    private static Vector2? Aim(IEnumerable<Node> candidates) =>
+        candidates.Select(node => Sight.Reach(node).Point).FirstOrDefault(reached => reached is not null);
 }

@@ -25,8 +25,8 @@ public interface IMatchTransport
     /// <summary>Adds a listener for those of the codes 101 to 199 that concern a running match.</summary>
     void RegisterSpecificOpcodesCallback(Action<int, string> callback);
 
-    /// <summary>Fetches the match's stored commands, still enciphered and oldest first.</summary>
-    void GetCommandHistoryFromServer(Action<List<string>> onReceived);
+    /// <summary>Fetches the match's stored commands, still enciphered and oldest first; none when they cannot be had.</summary>
+    void GetCommandHistoryFromServer(Action<List<string>?> onReceived);
 
     void LeaveMatch();
 }

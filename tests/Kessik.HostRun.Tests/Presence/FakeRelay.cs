@@ -28,7 +28,7 @@ internal sealed class FakeRelay(string me) : IMatchTransport
 
     public void RegisterSpecificOpcodesCallback(Action<int, string> callback) => Special += callback;
 
-    public void GetCommandHistoryFromServer(Action<List<string>> onReceived) => throw new NotSupportedException();
+    public void GetCommandHistoryFromServer(Action<List<string>?> onReceived) => throw new NotSupportedException();
 
     public void LeaveMatch() => throw new NotSupportedException();
 

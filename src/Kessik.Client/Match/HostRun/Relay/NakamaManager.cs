@@ -15,6 +15,7 @@ public sealed partial class NakamaManager : IMatchTransport, IChatStateRelay
 {
     private const string Alphabet = "abcdefghijklmnopqrstuvwxyz0123456789";
     private const string UsernameKey = "nakama_username";
+    private const int HistoryAttempts = 3;
 
     private readonly List<Action<int, string>> recievedEmoteStateCallbacks = [];
     private readonly List<Action<int, string>> recievedChatStateCallbacks = [];
@@ -156,21 +157,33 @@ public sealed partial class NakamaManager : IMatchTransport, IChatStateRelay
         return history;
     }
 
-    /// <summary>Hands the history to <paramref name="onReceived"/>; a failure is logged, and nothing is handed.</summary>
-    public async void GetCommandHistoryFromServer(Action<List<string>> onReceived)
+    /// <summary>
+    /// Hands the history to <paramref name="onReceived"/>. A failure is logged and tried again after a pause; after the last
+    /// try none is handed, so that a rejoin goes on from the host's snapshot instead of waiting for ever. A session that has
+    /// been killed hands nothing.
+    /// </summary>
+    public async void GetCommandHistoryFromServer(Action<List<string>?> onReceived)
     {
-        List<string> history;
-        try
+        List<string>? history = null;
+        for (var attempt = 1; ; attempt++)
         {
-            history = await GetCommandHistoryFromServer();
-        }
-        catch (Exception error)
-        {
-            Log.Warning($"[NakamaManager] The command history could not be had: {error.Message}");
-            return;
+            try
+            {
+                history = await GetCommandHistoryFromServer();
+                break;
+            }
+            catch (Exception error)
+            {
+                Log.Warning($"[NakamaManager] The command history could not be had: {error.Message}");
+                if (error is InvalidOperationException || attempt == HistoryAttempts || IsKilled)
+                    break;
+            }
+
+            await Clock.Delay(PauseAfter(attempt));
         }
 
-        onReceived(history);
+        if (!IsKilled)
+            onReceived(history);
     }
 
     /// <summary>Ends the session for good: the socket closes and the backend forgets the session. Neither is awaited.</summary>

@@ -44,6 +44,24 @@ public sealed class NakamaManagerTests
         }
     }
 
+    [Fact]
+    public void A_history_that_cannot_be_had_is_asked_for_again_and_then_given_up_so_that_a_rejoin_goes_on()
+    {
+        using var table = new RelayTable();
+        var person = table.SignUp();
+        var relay = table.Relay(person);
+        table.Connect(person, relay);
+        table.Join(relay, table.Open(person));
+        table.Connected.StopBackend();
+
+        var handed = new List<List<string>?>();
+        relay.GetCommandHistoryFromServer(handed.Add);
+        table.Game.Until(() => handed.Count > 0, 120);
+        table.Game.Advance(60);
+        Assert.Null(Assert.Single(handed));
+        Assert.Equal(3, table.Game.Lines.Count(line => line.Message.StartsWith("[NakamaManager] The command history could not")));
+    }
+
     [Theory]
     [InlineData(0, 0)]
     [InlineData(1, 1)]

@@ -27,7 +27,15 @@ public sealed class VoiceTicketTests
         voice.SetClientSettings(new(
             new($"udp://{net.Backend.Voice.Address}"), "kessik", "voice.test", "id", "ab", VivoxClientSettings.SessionTokenLifetime));
         voice.JoinRoom("room42", joinDeaf: true, null);
-        net.Game.Until(() => voice.vivoxStatus == VivoxStatus.JoinedRoom, seconds: 10);
+
+        // The voice server answers in real time, which the game's clock does not wait for: a busy machine answers late.
+        Assert.True(SpinWait.SpinUntil(
+            () =>
+            {
+                net.Game.Step();
+                return voice.vivoxStatus == VivoxStatus.JoinedRoom;
+            },
+            TimeSpan.FromSeconds(30)));
 
         VoiceTicket? Ask(Kessik.Backend.Meta.Players.Player player)
         {

@@ -1,0 +1,226 @@
+using System.Diagnostics;
+using System.Text.Json;
+using Kessik.Dev.Bench;
+using Kessik.Dev.Play;
+using Kessik.Dev.Scenarios.Seats;
+
+namespace Kessik.Scenarios.TwoClients;
+
+/// <summary>
+/// One whole client in a process of its own, on its own data folder, driven by the lines of the seat command. Waits are in
+/// seconds of the match's clock, which may run faster than the wall's; they are patience, never a measure.
+/// </summary>
+internal sealed class SeatProcess : IDisposable
+{
+    private readonly Process process;
+    private readonly object gate = new();
+    private readonly List<SeatStep> steps = [];
+    private readonly List<(DateTimeOffset At, SeatReport Table)> tables = [];
+    private readonly List<string> errors = [];
+    private readonly Queue<string> answers = [];
+    private readonly StreamWriter log;
+    private readonly ScaledClock clock;
+    private SeatReport? table;
+
+    /// <param name="name">Names the process in failures, and its log, which stays after the test.</param>
+    /// <param name="clock">The backend's, which the client keeps in step with.</param>
+    /// <param name="paces">The clock's changes so far, as "UNIX-MS:SCALE".</param>
+    /// <param name="hasTone">Whether its microphone hears the seat command's test tone.</param>
+    public SeatProcess(
+        string name, string dataPath, string settingsFile, ScaledClock clock, DateTimeOffset since, IEnumerable<string> paces,
+        int seed, bool hasTone)
+    {
+        Name = name;
+        this.clock = clock;
+        var logs = Directory.CreateDirectory(Path.Join(AppContext.BaseDirectory, "seat-logs"));
+        var table = Path.GetFileName(Path.GetDirectoryName(Path.GetDirectoryName(dataPath)));
+        log = new(Path.Join(logs.FullName, $"{table}-{name}-{seed}.log")) { AutoFlush = true };
+        string[] options = [.. paces.Any() ? ["--paces", string.Join(',', paces)] : Array.Empty<string>(), .. hasTone ? ["--tone"] : Array.Empty<string>()];
+        var start = Processes.Ours(
+            "Kessik.Dev",
+            [
+                "seat", "--data", dataPath, "--settings", settingsFile, "--since", $"{since.ToUnixTimeMilliseconds()}",
+                "--seed", $"{seed}", .. options,
+            ]);
+        start.RedirectStandardInput = start.RedirectStandardError = true;
+        process = Process.Start(start)!;
+        process.ErrorDataReceived += (_, line) => Write(line.Data);
+        process.BeginErrorReadLine();
+        new Thread(Listen) { IsBackground = true, Name = name }.Start();
+        Answer("ready");
+    }
+
+    public string Name { get; }
+
+    public string LogFile => log.BaseStream is FileStream file ? file.Name : "";
+
+    /// <summary>The latest report of the client's table.</summary>
+    public SeatReport Table
+    {
+        get
+        {
+            lock (gate)
+                return table ?? throw Failure("has reported no table");
+        }
+    }
+
+    /// <summary>Every report of its table, with the time on the match's clock at which it came.</summary>
+    public IReadOnlyList<(DateTimeOffset At, SeatReport Table)> Tables
+    {
+        get
+        {
+            lock (gate)
+                return [.. tables];
+        }
+    }
+
+    /// <summary>The steps of the match that it has run or read, by their number in its history.</summary>
+    public IReadOnlyList<SeatStep> Steps
+    {
+        get
+        {
+            lock (gate)
+                return [.. steps];
+        }
+    }
+
+    /// <summary>The errors that it has logged.</summary>
+    public IReadOnlyList<string> Errors
+    {
+        get
+        {
+            lock (gate)
+                return [.. errors];
+        }
+    }
+
+    public bool HasExited => process.HasExited;
+
+    /// <summary>Gives an order, and waits for it to be carried out.</summary>
+    public void Order(string order)
+    {
+        Give(order);
+        Carried();
+    }
+
+    /// <summary>Gives an order, and leaves <see cref="Carried"/> to wait for it, so that several clients can act at once.</summary>
+    public void Give(string order)
+    {
+        process.StandardInput.WriteLine(order);
+        process.StandardInput.Flush();
+    }
+
+    /// <summary>Waits for the order given before to be carried out.</summary>
+    public void Carried() => Answer("ok");
+
+    public SeatReport WaitFor(Func<SeatReport, bool> condition, double seconds, string what)
+    {
+        var until = clock.GetUtcNow() + TimeSpan.FromSeconds(seconds);
+        lock (gate)
+        {
+            while (table is null || !condition(table))
+            {
+                if (process.HasExited)
+                    throw Failure($"ended while waiting for {what}");
+                if (clock.GetUtcNow() > until)
+                    throw Failure($"waited {seconds} s in vain for {what}; its table: {JsonSerializer.Serialize(table)}");
+                Monitor.Wait(gate, TimeSpan.FromMilliseconds(200));
+            }
+
+            return table;
+        }
+    }
+
+    /// <summary>Ends the process at once, as a crash or a pulled plug would.</summary>
+    public void Kill()
+    {
+        process.Kill(entireProcessTree: true);
+        process.WaitForExit();
+    }
+
+    public void Dispose()
+    {
+        try
+        {
+            if (!process.HasExited)
+            {
+                process.StandardInput.Close();
+                if (!process.WaitForExit(TimeSpan.FromSeconds(30)))
+                    process.Kill(entireProcessTree: true);
+            }
+
+            process.WaitForExit();
+        }
+        finally
+        {
+            process.Dispose();
+            log.Dispose();
+        }
+    }
+
+    private void Listen()
+    {
+        while (process.StandardOutput.ReadLine() is { } line)
+        {
+            Write(line);
+            var (kind, rest) = line.IndexOf(' ') is >= 0 and var space ? (line[..space], line[(space + 1)..]) : (line, "");
+            lock (gate)
+            {
+                switch (kind)
+                {
+                    case "table":
+                        table = JsonSerializer.Deserialize<SeatReport>(rest)!;
+                        tables.Add((clock.GetUtcNow(), table));
+                        break;
+                    case "step":
+                        var step = JsonSerializer.Deserialize<SeatStep>(rest)!;
+                        steps.RemoveAll(held => held.Number >= step.Number);
+                        steps.Add(step);
+                        break;
+                    case "error":
+                        errors.Add(rest);
+                        break;
+                    default:
+                        answers.Enqueue(line);
+                        break;
+                }
+
+                Monitor.PulseAll(gate);
+            }
+        }
+
+        lock (gate)
+            Monitor.PulseAll(gate);
+    }
+
+    /// <summary>Waits, on the wall's clock, for the next answer, which must begin with <paramref name="expected"/>.</summary>
+    private void Answer(string expected)
+    {
+        var until = DateTime.UtcNow + TimeSpan.FromMinutes(5);
+        lock (gate)
+        {
+            while (answers.Count == 0)
+            {
+                if (process.HasExited && answers.Count == 0)
+                    throw Failure($"ended before it answered; exit code {process.ExitCode}");
+                if (DateTime.UtcNow > until)
+                    throw Failure("gave no answer");
+                Monitor.Wait(gate, TimeSpan.FromMilliseconds(200));
+            }
+
+            var answer = answers.Dequeue();
+            if (!answer.StartsWith(expected, StringComparison.Ordinal))
+                throw Failure(answer);
+        }
+    }
+
+    private void Write(string? line)
+    {
+        if (line is null)
+            return;
+        lock (log)
+            log.WriteLine(line);
+    }
+
+    private Exception Failure(string what) => new InvalidOperationException($"The client {Name} {what}. Its log: {LogFile}");
+}

@@ -1,0 +1,74 @@
+using Kessik.Backend;
+using Kessik.Backend.Relay;
+using Kessik.Dev.Play;
+
+namespace Kessik.Scenarios.TwoClients;
+
+/// <summary>
+/// A real backend in this process and whole clients in processes of their own, all on one clock: the wall's until
+/// <see cref="SetPace"/>, so that a match takes minutes and what comes before it has the patience of real time.
+/// </summary>
+internal sealed class SharedTable : IDisposable
+{
+    private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("kessik-table-");
+    private readonly DateTimeOffset since = DateTimeOffset.FromUnixTimeMilliseconds(DateTimeOffset.UtcNow.ToUnixTimeMilliseconds());
+    private readonly List<SeatProcess> seats = [];
+    private readonly List<string> paces = [];
+    private readonly ScaledClock clock;
+    private int launches;
+
+    public SharedTable(bool withVoice = false)
+    {
+        clock = new(1, since);
+        Backend = LocalBackend.StartAsync(
+            new(Path.Join(folder.FullName, "backend")) { Time = clock, VoiceInMatches = withVoice }).GetAwaiter().GetResult();
+    }
+
+    public LocalBackend Backend { get; }
+
+    /// <summary>Launches a client on the named device: the same name is the same data folder, as a relaunch has.</summary>
+    /// <param name="hasTone">Whether its microphone hears the test tone.</param>
+    public SeatProcess Launch(string device, bool hasTone = false)
+    {
+        var seat = new SeatProcess(
+            device, Path.Join(folder.FullName, "devices", device), Backend.SettingsFile, clock, since, paces, ++launches, hasTone);
+        seats.Add(seat);
+        return seat;
+    }
+
+    /// <summary>
+    /// From now on the backend and every client, those launched later too, run <paramref name="scale"/> times as fast as the
+    /// wall's clock.
+    /// </summary>
+    public void SetPace(double scale)
+    {
+        // To the millisecond, as it is passed on, so that every process changes at the same moment.
+        var now = DateTimeOffset.FromUnixTimeMilliseconds(DateTimeOffset.UtcNow.ToUnixTimeMilliseconds());
+        clock.Change(now, scale);
+        paces.Add(FormattableString.Invariant($"{now.ToUnixTimeMilliseconds()}:{scale}"));
+        foreach (var seat in seats.Where(seat => !seat.HasExited))
+            seat.Order($"pace {paces[^1].Replace(':', ' ')}");
+    }
+
+    /// <summary>The live match that the client keeps, and the seat that it has there.</summary>
+    public (LiveMatch Match, MatchSeat Seat) SeatOf(SeatProcess client)
+    {
+        var table = client.Table;
+        var match = Backend.Matches.Find(table.Match) ?? throw new InvalidOperationException($"{client.Name} is in no live match.");
+        return (match, match.Seats[table.Me]);
+    }
+
+    public void Dispose()
+    {
+        try
+        {
+            foreach (var seat in seats)
+                seat.Dispose();
+        }
+        finally
+        {
+            Backend.DisposeAsync().AsTask().GetAwaiter().GetResult();
+            folder.Delete(recursive: true);
+        }
+    }
+}

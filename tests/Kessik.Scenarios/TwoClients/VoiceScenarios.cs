@@ -1,0 +1,72 @@
+using Kessik.Backend.Relay;
+using Kessik.Dev.Scenarios.Seats;
+using Kessik.HostRun.Rules;
+
+namespace Kessik.Scenarios.TwoClients;
+
+/// <summary>Voice between two clients at one table: what one microphone hears, at the other's speaker.</summary>
+public sealed class VoiceScenarios
+{
+    /// <summary>Slower than the other scenarios: a speaking turn must last long enough on the wall's clock to be heard.</summary>
+    private const double Scale = 5;
+
+    // The sound that was on its way when the microphone closed still plays: this long on the match's clock.
+    private static readonly TimeSpan Lingering = TimeSpan.FromSeconds(1.5 * Scale);
+
+    [Fact]
+    public void A_tone_in_one_microphone_is_heard_by_the_other_in_its_turn_and_not_when_the_rules_close_it()
+    {
+        using var table = new SharedTable(withVoice: true);
+        SeatProcess[] clients = [table.Launch("sara", hasTone: true), table.Launch("nima")];
+        TwoClientsScenarios.SearchTogether(clients, ["سارا", "نیما"]);
+        var (speaker, listener) = (clients[0], clients[1]);
+        foreach (var client in clients)
+            client.WaitFor(report => report.Role != RoleList.Default, 600, "the deal");
+        table.SetPace(Scale);
+        var me = speaker.Table.Me;
+
+        // The whole of the first day, and the night after it.
+        var first = listener.WaitFor(report => report.Day >= 1 && !report.IsNight, 3600, "the first day").Day;
+        listener.WaitFor(report => report.Day > first, 3600, "the next day");
+
+        var heard = listener.Tables;
+        var turns = Turns(heard, me).ToList();
+        Assert.NotEmpty(turns);
+        Assert.Contains(heard, seen => seen.Table.HearsTone && turns.Any(turn => turn.Contains(seen.At)));
+        var bothRizov = MatchSettlement.SideOf(speaker.Table.Role) is TeamsideRole.Rizov
+            && MatchSettlement.SideOf(listener.Table.Role) is TeamsideRole.Rizov;
+        var outOfTurn = heard.Where(seen => seen.Table.HearsTone
+            && !turns.Any(turn => turn.Contains(seen.At))
+            && !(bothRizov && seen.Table.IsNight)
+            && !turns.Any(turn => turn.End <= seen.At && seen.At < turn.End + Lingering));
+        Assert.Empty(outOfTurn.Select(seen => $"{seen.At:HH:mm:ss.f}: {seen.Table}"));
+        Assert.All(clients, client => Assert.Empty(client.Errors));
+    }
+
+    /// <summary>The times at which, by the listener's table, the speaker had the floor.</summary>
+    private static IEnumerable<Span> Turns(IReadOnlyList<(DateTimeOffset At, SeatReport Table)> heard, int speaker)
+    {
+        DateTimeOffset? start = null;
+        foreach (var (at, table) in heard)
+        {
+            // The speeches of the first day, before any vote, come while the match is still starting.
+            var hasFloor = table.Speaker == speaker && !table.IsNight
+                && table.State is GameStates.StartGame or GameStates.DaySpeaking or GameStates.DefenseSpeaking;
+            if (hasFloor)
+                start ??= at;
+            else if (start is { } began)
+            {
+                yield return new(began, at);
+                start = null;
+            }
+        }
+
+        if (start is { } open)
+            yield return new(open, DateTimeOffset.MaxValue);
+    }
+
+    private readonly record struct Span(DateTimeOffset Start, DateTimeOffset End)
+    {
+        public bool Contains(DateTimeOffset at) => Start <= at && at < End;
+    }
+}

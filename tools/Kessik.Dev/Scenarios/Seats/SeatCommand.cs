@@ -1,0 +1,238 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+using System.Globalization;
+using System.Text.Json;
+using Kessik.Client.App;
+using Kessik.Client.App.Boot;
+using Kessik.Client.App.SignUp.Profile;
+using Kessik.Client.Net;
+using Kessik.Client.Social.Profiles;
+using Kessik.Client.Ui.Loading;
+using Kessik.Client.Ui.Popups;
+using Kessik.Desktop;
+using Kessik.Dev.Play;
+using Kessik.Engine.Audio;
+using Kessik.Engine.Headless;
+using Kessik.Engine.Input;
+
+namespace Kessik.Dev.Scenarios.Seats;
+
+/// <summary>
+/// One real client without a window, in a process of its own, for scenarios that seat several clients at one table. Its clock
+/// keeps in step with a <see cref="ScaledClock"/> from the same moment, as the backend's does: at the wall's pace, but for the
+/// changes of pace that came before the launch (--paces) and those that the order "pace UNIX-MS SCALE" gives.
+/// It takes one order a line on standard input, and answers each with "ok" or "failed …"; meanwhile it writes a "table" line
+/// whenever its <see cref="SeatReport"/> changes, a "step" line for each step of the match, and an "error" line for each error
+/// logged. With --tone its microphone hears a steady tone; every seat takes its mixer's sound as a speaker would, and reports
+/// whether that tone is in it.
+/// </summary>
+internal sealed class SeatCommand
+{
+    public const string Usage = "--data DIR --settings FILE --since UNIX-MS [--paces UNIX-MS:SCALE,…] [--seed S] [--tone]";
+
+    /// <summary>What the microphone hears with --tone, and what every seat listens for.</summary>
+    public const double ToneFrequency = 1250;
+
+    // Frames come at most this often on the wall's clock; a busy machine gets longer ones, up to a second of the match's
+    // clock each, and never a slower clock.
+    private static readonly TimeSpan ShortestFrame = TimeSpan.FromMilliseconds(8);
+    private static readonly TimeSpan LongestFrame = TimeSpan.FromSeconds(1);
+
+    private const int MostFaces = 60;
+
+    private readonly HeadlessGame game;
+    private readonly ScaledClock wall;
+    private readonly BlockingCollection<string> orders = [];
+    private readonly ToneMeter meter = new(ToneFrequency);
+    private readonly TextWriter output = Console.Out;
+    private SeatReport? reported;
+    private int stepsReported;
+
+    private SeatCommand(HeadlessGame game, ScaledClock wall) => (this.game, this.wall) = (game, wall);
+
+    public static int Run(Arguments arguments)
+    {
+        var data = arguments.Option("--data") ?? throw new UsageException("--data is needed.");
+        var settings = arguments.Option("--settings") ?? throw new UsageException("--settings is needed.");
+        var since = DateTimeOffset.FromUnixTimeMilliseconds(arguments.Option("--since", 0L));
+        var seed = arguments.Option("--seed", 1);
+        var hasTone = arguments.Flag("--tone");
+        var paces = arguments.Option("--paces") ?? "";
+        arguments.End();
+
+        // The client's log, whether or not it is switched on, goes to standard error for the scenario to keep.
+        Log.Output = null;
+        Log.Written += entry => Console.Error.WriteLine(entry);
+        var wall = new ScaledClock(1, since);
+        foreach (var pace in paces.Split(',', StringSplitOptions.RemoveEmptyEntries))
+            Change(wall, pace.Replace(':', ' '));
+        using var game = new HeadlessGame(Path.GetFullPath(data), new VirtualClock(wall.GetUtcNow()), seed);
+        Stage.Resize(PixelSize.Standard.Width, PixelSize.Standard.Height);
+        ClientSettings.Current = ClientSettings.Load(settings);
+        Microphone.Current = hasTone ? new ToneMicrophone(ToneFrequency) : null;
+        KessikGame.Start();
+        return new SeatCommand(game, wall).Serve();
+    }
+
+    private int Serve()
+    {
+        var reader = new Thread(() =>
+        {
+            while (Console.In.ReadLine() is { } line)
+                orders.Add(line);
+            orders.CompleteAdding();
+        })
+        { IsBackground = true };
+        reader.Start();
+        Say("ready");
+
+        while (!orders.IsCompleted)
+        {
+            if (orders.TryTake(out var order))
+                Obey(order);
+            else
+                Pace();
+        }
+
+        Report();
+        return ExitCode.Success;
+    }
+
+    private void Obey(string order)
+    {
+        var (verb, rest) = order.IndexOf(' ') is >= 0 and var space ? (order[..space], order[(space + 1)..]) : (order, "");
+        try
+        {
+            switch (verb)
+            {
+                case "home":
+                    ReachHome(rest);
+                    break;
+                case "tap":
+                    Wait(() => game.TryTap(rest), 60, $"a tap on '{rest}'");
+                    break;
+                case "see":
+                    Wait(() => game.Shows(rest), 60, $"the text '{rest}'");
+                    break;
+                case "pace":
+                    Change(wall, rest);
+                    break;
+                case "picture":
+                    game.SaveScreenshot(rest);
+                    break;
+                case "quit":
+                    orders.CompleteAdding();
+                    break;
+                default:
+                    throw new InvalidOperationException($"'{verb}' is not an order.");
+            }
+
+            Say("ok");
+        }
+        catch (Exception failure) when (failure is InvalidOperationException or TimeoutException or IOException or FormatException
+            or ArgumentException)
+        {
+            Say($"failed {game.Failure(failure.Message).Message.ReplaceLineEndings(" ")}");
+        }
+    }
+
+    /// <summary>Changes the pace as "UNIX-MS SCALE" says.</summary>
+    /// <exception cref="FormatException">It says something else.</exception>
+    private static void Change(ScaledClock clock, string pace)
+    {
+        if (pace.Split(' ') is not [var from, var scale])
+            throw new FormatException($"'{pace}' is no moment and pace.");
+        clock.Change(
+            DateTimeOffset.FromUnixTimeMilliseconds(long.Parse(from, CultureInfo.InvariantCulture)),
+            double.Parse(scale, CultureInfo.InvariantCulture));
+    }
+
+    /// <summary>Waits for the home page, and gives the name that a new player is asked for, with the first face.</summary>
+    private void ReachHome(string name)
+    {
+        Wait(() => GameScenes.IsActive(Scenes.Meta) && FlagsHolder.IsMainMenuLoaded, 120, "the home page");
+        Wait(
+            () => Stage.Find<Popup_Loading>() is null && (Stage.Find<Popup_EnterName>() is not null || game.Shows("شروع بازی")),
+            60,
+            "the page to settle");
+        if (PrimitiveGameManager.PopupAndStateManagerInstance.GetPopup<Popup_EnterName>() is null)
+            return;
+        Wait(() => game.TryTap("قوانین رو خوندم و قبول دارم"), 30, "the rules' box");
+        Wait(() => game.TryTap("اسمت رو بنویس"), 30, "the name's field");
+        game.Type(name);
+        game.Press(Key.Enter);
+        Wait(() => Stage.Find<Popup_Profile>() is not null, 60, "the faces");
+        Wait(() => game.TryTap("خانم‌ها"), 30, "the women's faces");
+
+        // The face that a new player already has cannot be confirmed: one after another, until one can.
+        var face = 0;
+        Wait(ConfirmOrPickAnother, 60, "a face to confirm");
+        Wait(
+            () => Stage.Find<Popup_EnterName>() is null && Stage.Find<Popup_Profile>() is null && Stage.Find<Popup_Loading>() is null,
+            60,
+            "the name and the face to be taken");
+
+        bool ConfirmOrPickAnother()
+        {
+            if (game.TryTap("تأیید"))
+                return true;
+            game.TryTap($"Avatar {(face++ % MostFaces) + 1}");
+            return false;
+        }
+    }
+
+    /// <summary>Plays on until the condition holds.</summary>
+    /// <exception cref="TimeoutException">It still does not hold after that many seconds of the wall's clock.</exception>
+    private void Wait(Func<bool> condition, double seconds, string what)
+    {
+        var waited = Stopwatch.StartNew();
+        while (!condition())
+        {
+            if (waited.Elapsed.TotalSeconds > seconds)
+                throw new TimeoutException($"Waited {seconds} s in vain for {what}.");
+            Pace();
+        }
+    }
+
+    /// <summary>Runs a frame once the clock lags the wall by one, and otherwise rests a little.</summary>
+    private void Pace()
+    {
+        meter.Listen();
+        var behind = wall.GetUtcNow() - game.Time.GetUtcNow();
+        if (behind < ShortestFrame * Math.Max(1, wall.Scale))
+        {
+            SpinWait.SpinUntil(() => orders.Count > 0, 1);
+            return;
+        }
+
+        game.Run(behind < LongestFrame ? behind : LongestFrame);
+        Report();
+    }
+
+    private void Report()
+    {
+        foreach (var error in game.TakeErrors())
+            Say($"error {error.ToString().ReplaceLineEndings(" ")}");
+        var now = SeatReport.Read(meter.HearsTone);
+        foreach (var step in SeatReport.Steps(stepsReported))
+        {
+            Say($"step {JsonSerializer.Serialize(step)}");
+            stepsReported = step.Number + 1;
+        }
+
+        if (reported is not null && Same(reported, now))
+            return;
+        reported = now;
+        Say($"table {JsonSerializer.Serialize(now)}");
+    }
+
+    private static bool Same(SeatReport one, SeatReport other) =>
+        one with { Seats = other.Seats, Dead = other.Dead } == other
+        && one.Seats.SequenceEqual(other.Seats) && one.Dead.SequenceEqual(other.Dead);
+
+    private void Say(string line)
+    {
+        output.WriteLine(line);
+        output.Flush();
+    }
+}

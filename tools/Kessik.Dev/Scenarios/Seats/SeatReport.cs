@@ -1,0 +1,72 @@
+using Features.Core.DataManagement;
+using Kessik.Client.Match.HostRun.Relay;
+using Kessik.Client.Match.HostRun.Session;
+using Kessik.Core.Data;
+using Kessik.Core.Services;
+using Kessik.HostRun.Flow;
+using Kessik.HostRun.Rules;
+
+namespace Kessik.Dev.Scenarios.Seats;
+
+/// <summary>What one client holds of its table: the part of its model on which every seat at that table must agree, and its own.</summary>
+/// <param name="Scene">The scene that is open.</param>
+/// <param name="Match">The match that the client keeps for a rejoin; empty when none.</param>
+/// <param name="Me">This client's seat; negative until the relay has listed it.</param>
+/// <param name="Host">The seat that hosts, as this client's relay knows it.</param>
+/// <param name="Seats">The names at the table, by seat.</param>
+/// <param name="Role">This client's own role.</param>
+/// <param name="Speaker">The seat whose turn it is to speak, or was last.</param>
+/// <param name="Dead">The seats that are out of the game, in order.</param>
+/// <param name="Commands">How many steps of the match this client has run or read.</param>
+/// <param name="HearsTone">Whether the client's speaker plays the test tone now.</param>
+public sealed record SeatReport(
+    string Scene,
+    string Match,
+    int Me,
+    int Host,
+    IReadOnlyList<string> Seats,
+    RoleList Role,
+    int Day,
+    bool IsNight,
+    GameStates State,
+    int Speaker,
+    IReadOnlyList<int> Dead,
+    TeamsideRole Winner,
+    int Commands,
+    bool HearsTone)
+{
+    /// <summary>Reads the client that runs in this process.</summary>
+    public static SeatReport Read(bool hearsTone)
+    {
+        var relay = ServiceLocator.FindOrNull<NakamaManager>();
+        var game = Stage.Find<GamePlayManager>()?.Match?.Game;
+        var table = game?.playerController;
+        return new(
+            SceneDirector.Active.Name,
+            DataStore.Field<LastMatchID>().Text,
+            relay?.Presences.thisUserLogicalID ?? -2,
+            relay?.Presences.GetHostId() ?? -1,
+            table is null ? [] : [.. table.GetPlayers().Select(seat => seat.GetName())],
+            table?.GetMe()?.GetRoleType() ?? RoleList.Default,
+            game?.dayCounter ?? 0,
+            game?.isNight ?? false,
+            game?.currentGameState ?? default,
+            game?.gamePlayStrategy?.Flow.currentSpeakerId ?? -1,
+            table is null ? [] : [.. table.spectatorsId],
+            game?.winnerSide ?? TeamsideRole.None,
+            game?.commandManager.History.Count ?? 0,
+            hearsTone);
+    }
+
+    /// <summary>The steps of the match from <paramref name="first"/> on, as this client holds them.</summary>
+    public static IEnumerable<SeatStep> Steps(int first) =>
+        Stage.Find<GamePlayManager>()?.Match?.Game.commandManager.History.Skip(first).Select((command, i) => SeatStep.Of(first + i, command))
+        ?? [];
+}
+
+/// <summary>One step of the match: its place in the client's history, its code, its day and what it carried.</summary>
+public sealed record SeatStep(int Number, int Code, int Day, string Payload)
+{
+    public static SeatStep Of(int number, ICommand command) =>
+        new(number, command.GetOpCode(), command.GetDayNumber(), command.Payload is { } payload ? MatchJson.Write(payload) : "");
+}
