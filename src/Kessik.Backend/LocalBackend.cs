@@ -9,6 +9,7 @@ using Kessik.Backend.Meta.Feedback;
 using Kessik.Backend.Meta.Friends;
 using Kessik.Backend.Meta.History;
 using Kessik.Backend.Meta.Inbox;
+using Kessik.Backend.Meta.Lobbies;
 using Kessik.Backend.Meta.Matches;
 using Kessik.Backend.Meta.MatchItems;
 using Kessik.Backend.Meta.Players;
@@ -62,7 +63,8 @@ public sealed class LocalBackend : IAsyncDisposable
             WriteClientSettings();
 
             web = WebServer.Build(listener);
-            new RelayGateway(new(Secrets, Players, Time), Matches, matchmaker, Players, Time).Map(web);
+            Rooms = new LobbyRooms(Matches, Settlement, Players, Time);
+            new RelayGateway(new(Secrets, Players, Time), Matches, Rooms, matchmaker, Players, Time).Map(web);
             var routes = new Routes(web, Tokens);
             MapFeatures(routes, options.VoiceInMatches);
             options.ExtraRoutes?.Invoke(routes.Overriding);
@@ -112,6 +114,12 @@ public sealed class LocalBackend : IAsyncDisposable
 
     public Honours Honours { get; }
 
+    /// <summary>The rooms of friendly lobbies, which become their matches.</summary>
+    public LobbyRooms Rooms { get; }
+
+    /// <summary>Friendly lobbies and their invitations; the social socket tells invitees through <see cref="Lobbies.Invited"/>.</summary>
+    public Lobbies Lobbies { get; private set; } = null!;
+
     /// <summary>Charges the entries of matches, and pays out their results.</summary>
     public MatchSettlement Settlement { get; }
 
@@ -153,7 +161,8 @@ public sealed class LocalBackend : IAsyncDisposable
         Wallets.Map(routes);
         Profiles.Map(routes);
         MatchTypes.Map(routes);
-        new Admission(Wallets, Matches, new(Address), Secrets.RelayServerKey, voiceInMatches ? Voice.Address : null).Map(routes);
+        var admission = new Admission(Wallets, Matches, new(Address), Secrets.RelayServerKey, voiceInMatches ? Voice.Address : null);
+        admission.Map(routes);
         new RoomTools(Matches).Map(routes);
         Offers.Map(routes);
         new MatchItems(Wallets).Map(routes);
@@ -164,6 +173,10 @@ public sealed class LocalBackend : IAsyncDisposable
         History.Map(routes);
         Honours.Map(routes);
         new Friendships(Store, Players, Time).Map(routes);
+        var friends = new FriendList(Store, Players, Time);
+        friends.Map(routes);
+        Lobbies = new Lobbies(Store, Wallets, Players, friends, Rooms, admission.Servers, Time);
+        Lobbies.Map(routes);
         new FeedbackBox(Store, Time).Map(routes);
         new VoiceAccess(Matches, Voice.Tokens).Map(routes);
 

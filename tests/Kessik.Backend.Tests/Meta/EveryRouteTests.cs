@@ -65,6 +65,14 @@ public sealed class EveryRouteTests : BackendTest
         ["/api/match/{id}/kill/"] = """ "player_uuid": "u" """,
         ["/api/match/{id}/kick/"] = """ "player_uuid": "u" """,
         ["/v1/api/match/{match}/purchase/item/"] = """ "match_item_id": 2, "currency_id": 1 """,
+        ["/api/match/type/{id}/can_create_friendly/"] = """ "shared": false """,
+        ["/api/lobby/"] = """ "match_type": 2, "owner": 1, "shared": false, "servers": [], "link": "l", "name": "r", "uuid": "r" """,
+        ["/api/lobby/{id}/can_join/"] = "",
+        ["/api/lobby/{id}/"] = "",
+        ["/api/match/friendly/"] = """ "lobby": 1, "players": [] """,
+        ["/api/lobby/invitation/"] = """ "lobby": 1, "invitee": 1 """,
+        ["/api/lobby/invitation/{id}/accept/"] = "",
+        ["/api/lobby/invitation/{id}/decline/"] = "",
     };
 
     private LocalBackend backend = null!;
