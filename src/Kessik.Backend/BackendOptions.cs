@@ -1,4 +1,5 @@
 using Kessik.Backend.Meta;
+using Kessik.Backend.Sockets;
 
 namespace Kessik.Backend;
 
@@ -15,6 +16,9 @@ public sealed record BackendOptions(string DataFolder)
     /// turn it off: voice runs on real time.
     /// </summary>
     public bool VoiceInMatches { get; init; } = true;
+
+    /// <summary>The pings of the Socket.IO server, which run on real time whatever <see cref="Time"/> is.</summary>
+    public SocketHeartbeat SocketHeartbeat { get; init; } = SocketHeartbeat.Usual;
 
     /// <summary>Maps routes besides the backend's own.</summary>
     public Action<Routes>? ExtraRoutes { get; init; }

@@ -19,6 +19,7 @@ using Kessik.Backend.Meta.Shop;
 using Kessik.Backend.Meta.Wallet;
 using Kessik.Backend.Relay;
 using Kessik.Backend.Relay.Wire;
+using Kessik.Backend.Sockets;
 using Kessik.Backend.Store;
 using Kessik.Backend.Voice;
 using Kessik.Engine.Storage;
@@ -63,6 +64,9 @@ public sealed class LocalBackend : IAsyncDisposable
             WriteClientSettings();
 
             web = WebServer.Build(listener);
+            Sockets = new SocketHub(options.SocketHeartbeat);
+            SocialSocket.Declare(Sockets, Tokens);
+            Sockets.Map(web);
             Rooms = new LobbyRooms(Matches, Settlement, Players, Time);
             new RelayGateway(new(Secrets, Players, Time), Matches, Rooms, matchmaker, Players, Time).Map(web);
             var routes = new Routes(web, Tokens);
@@ -122,6 +126,9 @@ public sealed class LocalBackend : IAsyncDisposable
 
     /// <summary>Charges the entries of matches, and pays out their results.</summary>
     public MatchSettlement Settlement { get; }
+
+    /// <summary>The Socket.IO server: its namespaces, and events to players.</summary>
+    public SocketHub Sockets { get; }
 
     /// <summary>Starts on the thread pool, so the caller can do other work meanwhile, or block on the result.</summary>
     public static Task<LocalBackend> StartAsync(BackendOptions options) => Task.Run(async () =>
@@ -193,6 +200,7 @@ public sealed class LocalBackend : IAsyncDisposable
             ["meta_server"] = Address,
             ["fallback_storage"] = Address,
             ["cache_server"] = Address,
+            ["social_socket"] = $"{Address}{SocketHub.Social}",
             ["match_cipher_key"] = Secrets.MatchCipherKey,
             ["match_cipher_iv"] = Convert.ToBase64String(Secrets.MatchCipherIv),
         };

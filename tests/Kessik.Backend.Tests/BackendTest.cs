@@ -27,9 +27,11 @@ public abstract class BackendTest : IAsyncLifetime
         scratch.Delete(recursive: true);
     }
 
-    protected async Task<LocalBackend> Start(Action<Routes>? routes = null, int? port = null)
+    protected async Task<LocalBackend> Start(
+        Action<Routes>? routes = null, int? port = null, Backend.Sockets.SocketHeartbeat? heartbeat = null)
     {
-        started.Add(await LocalBackend.StartAsync(new(Folder) { ExtraRoutes = routes, Port = port, Time = Time }));
+        var options = new BackendOptions(Folder) { ExtraRoutes = routes, Port = port, Time = Time };
+        started.Add(await LocalBackend.StartAsync(heartbeat is null ? options : options with { SocketHeartbeat = heartbeat }));
         return started[^1];
     }
 

@@ -40,6 +40,9 @@ public sealed record ClientSettings
     /// <summary>Followed by the package id.</summary>
     public string StorePagePrefix { get; set; } = "https://play.store.invalid/details?id=";
 
+    /// <summary>The social channel when the server names none: scheme, host and the namespace as its path.</summary>
+    public string SocialSocket { get; set; } = "http://social.quorvel.invalid/social";
+
     /// <summary>The clan chat's address when the server names none.</summary>
     public string ClanChatSocket { get; set; } = "ws://chat.quorvel.invalid:3000/clan";
 

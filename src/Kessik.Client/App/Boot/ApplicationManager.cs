@@ -4,6 +4,8 @@ using Kessik.Client.Net.Addresses;
 using Kessik.Client.Net.Batches;
 using Kessik.Client.Services.Developer;
 using Kessik.Client.Services.Links;
+using Kessik.Client.Social;
+using Kessik.Client.Social.Socket;
 using Kessik.Client.Ui.Toasts;
 using Kessik.Core.Configuration;
 using Kessik.Core.Services;
@@ -21,6 +23,7 @@ public sealed class ApplicationManager(FeaturesConfigurer featuresConfigurer)
     private readonly BasicEventManager eventManager = new();
     private readonly CofigurableDevelopmentConsoleInitilizer devConsoleInitializer = new();
     private readonly DeepLinkManager deepLinkManager = new();
+    private bool socialManagerRegistered;
 
     public static ApplicationManager? instance { get => field.IfAlive(); private set; }
 
@@ -70,6 +73,28 @@ public sealed class ApplicationManager(FeaturesConfigurer featuresConfigurer)
         eventManager.Propagate(new GameFeaturesSetupSuccess(), this);
         sceneController.Init();
         toastsParent.Init();
+        InitSocketIO();
+    }
+
+    /// <summary>The social channel, which connects whenever the meta scene has loaded.</summary>
+    public void InitSocketIO()
+    {
+        var socket = new SocketIOManager();
+        ServiceLocator.Register(socket);
+        socket.OnConnected += RegisterRequireServices;
+    }
+
+    /// <summary>The social service exists from the channel's first connection on.</summary>
+    public void RegisterRequireServices(object? sender, EventArgs args)
+    {
+        if (socialManagerRegistered)
+        {
+            Log.Info("[ApplicationManager] The social channel has connected again.");
+            return;
+        }
+
+        socialManagerRegistered = true;
+        ServiceLocator.Register(new SocialManager(ServiceLocator.Find<SocketIOManager>()));
     }
 
     protected override void OnDestroy()

@@ -11,6 +11,8 @@ public sealed class CommonConfigDto
 {
     public static string DefaultClanChatSocketUrl => ClientSettings.Current.ClanChatSocket;
 
+    public static string DefaultSocialSocketUrl => ClientSettings.Current.SocialSocket;
+
     public bool isGuestActive;
     public string? serverConfAppName = "";
     public string? serverConfPackageName = "";
@@ -27,7 +29,7 @@ public sealed class CommonConfigDto
 
     // Servers and updates
     public string nakamaServerIp = "";
-    public string socketServerIp = "";
+    public string socketServerIp = DefaultSocialSocketUrl;
     public string gameServerIp = "";
     public int gameServerPort;
     public string matchmakerSocketUrl = "";

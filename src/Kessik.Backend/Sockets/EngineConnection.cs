@@ -1,0 +1,326 @@
+using System.Net.WebSockets;
+using System.Text;
+using System.Text.Json;
+using System.Threading.Channels;
+using Kessik.Backend.Meta;
+using Kessik.Engine;
+using Microsoft.AspNetCore.Http;
+
+namespace Kessik.Backend.Sockets;
+
+/// <summary>How often the backend pings a peer, and how long it waits for the pong before it gives the peer up.</summary>
+public sealed record SocketHeartbeat(TimeSpan Interval, TimeSpan Timeout)
+{
+    public static SocketHeartbeat Usual { get; } = new(TimeSpan.FromSeconds(25), TimeSpan.FromSeconds(20));
+}
+
+/// <summary>
+/// One Engine.IO connection over a WebSocket, and the namespaces that its peer has joined on it. The backend pings, on real
+/// time; a peer that does not answer within the time-out, sends too much, or stops reading is cut off.
+/// </summary>
+/// <remarks>
+/// Each event sent to the peer asks for an acknowledgement, and counts as in flight, for a shared virtual clock, until it
+/// comes or the connection ends. An event from the peer counts while it is handled.
+/// </remarks>
+internal sealed class EngineConnection
+{
+    public const int MaxPayloadBytes = 1_000_000;
+
+    private const int MaxQueued = 4096;
+    private const char Open = '0', Close = '1', Ping = '2', Pong = '3', Message = '4', Upgrade = '5', Noop = '6';
+
+    private readonly WebSocket socket;
+    private readonly SocketHub hub;
+    private readonly IQueryCollection query;
+    private readonly SocketHeartbeat heartbeat;
+    private readonly Channel<string> outbox = Channel.CreateBounded<string>(MaxQueued);
+    private readonly Dictionary<string, NamespaceSocket> joined = [];
+    private readonly Dictionary<int, IDisposable> unacknowledged = [];
+    private int lastAckId;
+    private int pongs;
+    private bool ended;
+
+    public EngineConnection(WebSocket socket, SocketHub hub, IQueryCollection query, SocketHeartbeat heartbeat)
+    {
+        this.socket = socket;
+        this.hub = hub;
+        this.query = query;
+        this.heartbeat = heartbeat;
+    }
+
+    public string Sid { get; } = Guid.NewGuid().ToString("N");
+
+    /// <summary>Ends when the connection does, however that comes about.</summary>
+    public async Task Run(CancellationToken stopping)
+    {
+        using var end = CancellationTokenSource.CreateLinkedTokenSource(stopping);
+        Queue($"{Open}{JsonSerializer.Serialize(new
+        {
+            sid = Sid,
+            upgrades = Array.Empty<string>(),
+            pingInterval = (int)heartbeat.Interval.TotalMilliseconds,
+            pingTimeout = (int)heartbeat.Timeout.TotalMilliseconds,
+            maxPayload = MaxPayloadBytes,
+        })}");
+        await Task.WhenAll(UntilEnd(Write), UntilEnd(Read), UntilEnd(Beat));
+        End();
+
+        async Task UntilEnd(Func<CancellationToken, Task> loop)
+        {
+            try
+            {
+                await loop(end.Token);
+            }
+            catch (Exception error) when (error is WebSocketException or OperationCanceledException or IOException)
+            {
+                // The peer has gone, or the backend is stopping.
+            }
+            finally
+            {
+                await end.CancelAsync();
+            }
+        }
+    }
+
+    /// <summary>Queues an event for a namespace that the peer has joined; any thread may.</summary>
+    public void SendEvent(string space, object?[] eventAndArguments)
+    {
+        int id;
+        lock (joined)
+        {
+            if (ended)
+                return;
+            id = ++lastAckId;
+            unacknowledged[id] = InFlight.Begin();
+        }
+
+        Queue($"{Message}{SocketPacket.Write(SocketPacketType.Event, space, id, eventAndArguments)}");
+    }
+
+    private void Queue(string text)
+    {
+        if (!outbox.Writer.TryWrite(text))
+            socket.Abort();
+    }
+
+    private async Task Write(CancellationToken end)
+    {
+        await foreach (var text in outbox.Reader.ReadAllAsync(end))
+            await socket.SendAsync(Encoding.UTF8.GetBytes(text), WebSocketMessageType.Text, endOfMessage: true, end);
+    }
+
+    private async Task Beat(CancellationToken end)
+    {
+        while (true)
+        {
+            await Task.Delay(heartbeat.Interval, TimeProvider.System, end);
+            var before = Volatile.Read(ref pongs);
+            Queue($"{Ping}");
+            await Task.Delay(heartbeat.Timeout, TimeProvider.System, end);
+            if (Volatile.Read(ref pongs) != before)
+                continue;
+            Log.Info($"[Sockets] {Sid} gave no pong within {heartbeat.Timeout.TotalSeconds} s and is cut off.");
+            socket.Abort();
+            return;
+        }
+    }
+
+    private async Task Read(CancellationToken end)
+    {
+        var chunk = new byte[8192];
+        using var message = new MemoryStream();
+        while (await socket.ReceiveAsync(chunk, end) is { MessageType: not WebSocketMessageType.Close } part)
+        {
+            message.Write(chunk, 0, part.Count);
+            if (message.Length > MaxPayloadBytes)
+            {
+                await socket.CloseOutputAsync(WebSocketCloseStatus.MessageTooBig, null, end);
+                return;
+            }
+
+            if (!part.EndOfMessage)
+                continue;
+            if (part.MessageType == WebSocketMessageType.Binary)
+                Log.Warning($"[Sockets] {Sid} sent a binary message, which is ignored.");
+            else if (!Receive(Encoding.UTF8.GetString(message.GetBuffer(), 0, (int)message.Length)))
+            {
+                await socket.CloseOutputAsync(WebSocketCloseStatus.NormalClosure, null, end);
+                return;
+            }
+
+            message.SetLength(0);
+        }
+
+        await socket.CloseOutputAsync(WebSocketCloseStatus.NormalClosure, null, end);
+    }
+
+    /// <summary>Takes one Engine.IO packet; false when the peer closes.</summary>
+    private bool Receive(string text)
+    {
+        switch (text.Length > 0 ? text[0] : '\0')
+        {
+            case Close:
+                return false;
+            case Ping:
+                Queue($"{Pong}{text[1..]}");
+                break;
+            case Pong:
+                Interlocked.Increment(ref pongs);
+                break;
+            case Message:
+                Take(text[1..]);
+                break;
+            case Upgrade or Noop:
+                break;
+            default:
+                Log.Warning($"[Sockets] {Sid} sent a message that is no Engine.IO packet, which is ignored.");
+                break;
+        }
+
+        return true;
+    }
+
+    private void Take(string text)
+    {
+        if (SocketPacket.Parse(text, out var fault) is not { } packet)
+        {
+            Log.Warning($"[Sockets] {Sid} sent a packet that is ignored: {fault}.");
+            return;
+        }
+
+        switch (packet.Type)
+        {
+            case SocketPacketType.Connect:
+                Connect(packet);
+                break;
+            case SocketPacketType.Disconnect:
+                if (Forget(packet.Namespace) is { } left)
+                    left.Namespace.Leave(left);
+                break;
+            case SocketPacketType.Event:
+                Handle(packet);
+                break;
+            case SocketPacketType.Ack when packet.Id is { } id:
+                lock (joined)
+                {
+                    if (unacknowledged.Remove(id, out var counted))
+                        counted.Dispose();
+                }
+                break;
+            default:
+                Log.Warning($"[Sockets] {Sid} sent a {packet.Type} packet, which a peer does not send.");
+                break;
+        }
+    }
+
+    private void Connect(SocketPacket packet)
+    {
+        var name = packet.Namespace;
+        if (hub.Find(name) is not { } space)
+        {
+            Refuse(name, "Invalid namespace", null);
+            return;
+        }
+
+        if (space.Admit(new(query, packet.Data)) is not { } player)
+        {
+            Refuse(name, "NOT AUTHORIZED", new { code = StatusCodes.Status401Unauthorized, content = "The token opens no account." });
+            return;
+        }
+
+        var member = new NamespaceSocket(this, space, player);
+        NamespaceSocket? replaced;
+        lock (joined)
+        {
+            if (ended)
+                return;
+            joined.Remove(name, out replaced);
+            joined[name] = member;
+        }
+
+        replaced?.Namespace.Leave(replaced);
+        Queue($"{Message}{SocketPacket.Write(SocketPacketType.Connect, name, json: JsonSerializer.Serialize(new { sid = member.Id }))}");
+        Log.Guard(() => space.Join(member));
+    }
+
+    private void Refuse(string space, string message, object? data)
+    {
+        Log.Info($"[Sockets] {Sid} may not join {space}: {message}.");
+        var json = JsonSerializer.Serialize(new { message, data }, WireJson.Options);
+        Queue($"{Message}{SocketPacket.Write(SocketPacketType.ConnectError, space, json: json)}");
+    }
+
+    private void Handle(SocketPacket packet)
+    {
+        NamespaceSocket? member;
+        lock (joined)
+            member = joined.GetValueOrDefault(packet.Namespace);
+        if (member is null)
+        {
+            Log.Warning($"[Sockets] {Sid} sent an event to {packet.Namespace}, which it has not joined; it is ignored.");
+            return;
+        }
+
+        if (packet.Data is not { ValueKind: JsonValueKind.Array } data || data.GetArrayLength() == 0
+            || data[0].ValueKind != JsonValueKind.String)
+        {
+            Log.Warning($"[Sockets] {Sid} sent an event without a name, which is ignored.");
+            return;
+        }
+
+        var eventName = data[0].GetString()!;
+        if (member.Namespace.HandlerOf(eventName) is not { } handler)
+        {
+            Log.Info($"[Sockets] {packet.Namespace} has no handler of {eventName}; the event is ignored.");
+            Acknowledge(packet, null);
+            return;
+        }
+
+        using var counted = InFlight.Begin();
+        object? answer = null;
+        try
+        {
+            answer = handler(new(member, eventName, [.. data.EnumerateArray().Skip(1)]));
+        }
+        catch (ApiException error)
+        {
+            Log.Warning($"[Sockets] {eventName} from player {member.Player} is ignored: {error.Message}");
+        }
+        catch (Exception error) when (error is not OutOfMemoryException)
+        {
+            Log.Error($"[Sockets] {eventName} from player {member.Player} failed: {error}");
+        }
+
+        Acknowledge(packet, answer);
+    }
+
+    private void Acknowledge(SocketPacket packet, object? answer)
+    {
+        if (packet.Id is { } id)
+            Queue($"{Message}{SocketPacket.Write(SocketPacketType.Ack, packet.Namespace, id, answer is null ? [] : [answer])}");
+    }
+
+    private NamespaceSocket? Forget(string space)
+    {
+        lock (joined)
+            return joined.Remove(space, out var left) ? left : null;
+    }
+
+    private void End()
+    {
+        List<NamespaceSocket> left;
+        lock (joined)
+        {
+            ended = true;
+            left = [.. joined.Values];
+            joined.Clear();
+            foreach (var counted in unacknowledged.Values)
+                counted.Dispose();
+            unacknowledged.Clear();
+        }
+
+        outbox.Writer.TryComplete();
+        foreach (var member in left)
+            Log.Guard(() => member.Namespace.Leave(member));
+    }
+}

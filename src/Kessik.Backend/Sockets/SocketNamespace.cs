@@ -1,0 +1,102 @@
+using System.Text.Json;
+using Microsoft.AspNetCore.Http;
+
+namespace Kessik.Backend.Sockets;
+
+/// <summary>What a peer offers when it asks to join a namespace: the query of its handshake and its connect payload.</summary>
+public sealed record SocketHandshake(IQueryCollection Query, JsonElement? Auth)
+{
+    /// <summary>A text from the connect payload, else from the query.</summary>
+    public string? Credential(string name) =>
+        Auth is { ValueKind: JsonValueKind.Object } auth && auth.TryGetProperty(name, out var value)
+            && value.ValueKind == JsonValueKind.String
+            ? value.GetString()
+            : Query.TryGetValue(name, out var text) ? $"{text}" : null;
+}
+
+/// <summary>
+/// One namespace: who may join it, what its events do, and its rooms. Handlers are set up before the backend serves, and
+/// rooms and emits may be used from any thread.
+/// </summary>
+public sealed class SocketNamespace
+{
+    private readonly Func<SocketHandshake, int?> admit;
+    private readonly Dictionary<string, SocketEventHandler> handlers = [];
+    private readonly Dictionary<string, HashSet<NamespaceSocket>> rooms = [];
+
+    internal SocketNamespace(string name, Func<SocketHandshake, int?> admit)
+    {
+        Name = name;
+        this.admit = admit;
+    }
+
+    public string Name { get; }
+
+    /// <summary>Runs on the socket of a peer that has just joined, before any of its events is handled.</summary>
+    public event Action<NamespaceSocket>? Connected;
+
+    /// <summary>Runs when a joined socket leaves the namespace or its connection ends, after it has left its rooms.</summary>
+    public event Action<NamespaceSocket>? Disconnected;
+
+    /// <summary>Handles an event. An event has one handler; a second for the same name is a mistake of the caller.</summary>
+    public void On(string eventName, SocketEventHandler handler)
+    {
+        lock (handlers)
+        {
+            if (!handlers.TryAdd(eventName, handler))
+                throw new InvalidOperationException($"The event {eventName} of {Name} already has a handler.");
+        }
+    }
+
+    /// <summary>Sends an event to every socket in a room; says to how many.</summary>
+    public int EmitTo(string room, string eventName, params object?[] arguments)
+    {
+        var members = InRoom(room);
+        foreach (var member in members)
+            member.Emit(eventName, arguments);
+        return members.Count;
+    }
+
+    /// <summary>The sockets in a room, at this moment.</summary>
+    public IReadOnlyList<NamespaceSocket> InRoom(string room)
+    {
+        lock (rooms)
+            return rooms.TryGetValue(room, out var found) ? [.. found] : [];
+    }
+
+    /// <summary>The account that may join with this handshake, or null.</summary>
+    internal int? Admit(SocketHandshake handshake) => admit(handshake);
+
+    internal SocketEventHandler? HandlerOf(string eventName)
+    {
+        lock (handlers)
+            return handlers.GetValueOrDefault(eventName);
+    }
+
+    internal void Join(NamespaceSocket socket) => Connected?.Invoke(socket);
+
+    internal void Leave(NamespaceSocket socket)
+    {
+        socket.LeaveAll();
+        Disconnected?.Invoke(socket);
+    }
+
+    internal void Enter(string room, NamespaceSocket socket)
+    {
+        lock (rooms)
+        {
+            if (!rooms.TryGetValue(room, out var members))
+                rooms[room] = members = [];
+            members.Add(socket);
+        }
+    }
+
+    internal void Quit(string room, NamespaceSocket socket)
+    {
+        lock (rooms)
+        {
+            if (rooms.TryGetValue(room, out var members) && members.Remove(socket) && members.Count == 0)
+                rooms.Remove(room);
+        }
+    }
+}

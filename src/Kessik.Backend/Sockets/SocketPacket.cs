@@ -1,0 +1,93 @@
+using System.Globalization;
+using System.Text;
+using System.Text.Json;
+
+namespace Kessik.Backend.Sockets;
+
+/// <summary>The kinds of packet inside an Engine.IO message, numbered as on the wire.</summary>
+public enum SocketPacketType
+{
+    Connect = 0,
+    Disconnect = 1,
+    Event = 2,
+    Ack = 3,
+    ConnectError = 4,
+    BinaryEvent = 5,
+    BinaryAck = 6,
+}
+
+/// <summary>
+/// One Socket.IO packet: its kind, namespace, acknowledgement id and JSON data, written
+/// <c>&lt;kind&gt;[/namespace,][id][data]</c>. Packets with attachments are not spoken here.
+/// </summary>
+public sealed record SocketPacket(SocketPacketType Type, string Namespace, int? Id, JsonElement? Data)
+{
+    public const string DefaultNamespace = "/";
+
+    // A peer that sends a longer number is not a peer to listen to.
+    private const int MostIdDigits = 9;
+
+    /// <summary>The packet that a text holds, or null with the reason why it holds none.</summary>
+    public static SocketPacket? Parse(string text, out string? fault)
+    {
+        fault = null;
+        if (text.Length == 0 || text[0] is < '0' or > '6')
+            return Refuse("it names no packet type", out fault);
+        var type = (SocketPacketType)(text[0] - '0');
+        if (type is SocketPacketType.BinaryEvent or SocketPacketType.BinaryAck)
+            return Refuse("binary attachments are not accepted", out fault);
+
+        var at = 1;
+        var space = DefaultNamespace;
+        if (at < text.Length && text[at] == '/')
+        {
+            var comma = text.IndexOf(',', at);
+            space = comma < 0 ? text[at..] : text[at..comma];
+            at = comma < 0 ? text.Length : comma + 1;
+        }
+
+        var digits = at;
+        while (digits < text.Length && char.IsAsciiDigit(text[digits]))
+            digits++;
+        if (digits - at > MostIdDigits)
+            return Refuse("its acknowledgement id is too long", out fault);
+        int? id = digits > at ? int.Parse(text.AsSpan(at, digits - at), CultureInfo.InvariantCulture) : null;
+
+        JsonElement? data = null;
+        if (digits < text.Length)
+        {
+            try
+            {
+                using var document = JsonDocument.Parse(text.AsMemory(digits));
+                data = document.RootElement.Clone();
+            }
+            catch (JsonException)
+            {
+                return Refuse("its data is not JSON", out fault);
+            }
+        }
+
+        return new(type, space, id, data);
+    }
+
+    /// <summary>An event or an acknowledgement: its arguments as a JSON array.</summary>
+    public static string Write(SocketPacketType type, string space, int? id, IEnumerable<object?> arguments) =>
+        Write(type, space, id, JsonSerializer.Serialize(arguments, Meta.WireJson.Options));
+
+    /// <summary>A packet whose data is already JSON, or has none.</summary>
+    public static string Write(SocketPacketType type, string space, int? id = null, string? json = null)
+    {
+        var text = new StringBuilder().Append((int)type);
+        if (space != DefaultNamespace)
+            text.Append(space).Append(',');
+        if (id is { } number)
+            text.Append(number.ToString(CultureInfo.InvariantCulture));
+        return text.Append(json).ToString();
+    }
+
+    private static SocketPacket? Refuse(string reason, out string? fault)
+    {
+        fault = reason;
+        return null;
+    }
+}

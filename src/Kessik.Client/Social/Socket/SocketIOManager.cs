@@ -1,0 +1,234 @@
+using System.Collections.Specialized;
+using System.Globalization;
+using System.Text.Json;
+using Features.Core.DataManagement;
+using Kessik.Client.App.Accounts.Requests;
+using Kessik.Client.Social.Socket.Payloads;
+using Kessik.Client.Ui.Facades;
+using Kessik.Core.Data;
+using Kessik.Core.Services;
+using Manager.Events;
+using Quorvel.Fundamental.EventManagement;
+using SocketIOClient;
+
+namespace Kessik.Client.Social.Socket;
+
+/// <summary>
+/// The one realtime channel to the social server. It connects each time the meta scene has loaded, with the player's access
+/// token, subscribes the player's own room, and turns each server event into one of its events, on the main thread.
+/// Everything sent on it goes through <see cref="Emit(string, Dictionary{string, string})"/> and its kin.
+/// </summary>
+/// <remarks>
+/// The address is the data field <see cref="SocketIP"/>: scheme, "//", host, "/", namespace. Every event that the server
+/// asks to have acknowledged is acknowledged once it has been handled, and every emit asks the server for one: until then
+/// the message counts in flight, so that a shared virtual clock waits for it.
+/// </remarks>
+public sealed partial class SocketIOManager : Service, EventListener
+{
+    private const string Tag = "[SocketIOManager]";
+    private const string NotAuthorized = "NOT AUTHORIZED";
+    private const int ReconnectionDelayMaxMilliseconds = 5000;
+
+    private static readonly TimeSpan ConnectionTimeout = TimeSpan.FromSeconds(20);
+
+    // Keys are read exactly as the records spell them; numbers may come as text.
+    internal static readonly JsonSerializerOptions Reading = new()
+    {
+        NumberHandling = System.Text.Json.Serialization.JsonNumberHandling.AllowReadingFromString,
+    };
+
+    internal static readonly JsonSerializerOptions Writing = new()
+    {
+        Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+    };
+
+    private readonly RegisterRemoveAction registerRemoveAction = new();
+    private readonly DataManager dataManager;
+    private bool connecting;
+    private string serverUrl = "";
+    private SocketConnection? connection;
+
+    public SocketIOManager()
+    {
+        Log.Info("SocketIOManager");
+        dataManager = ServiceLocator.Find<DataManager>();
+        ServiceLocator.Find<EventManager>().Register(this);
+        Device.Quitting += OnApplicationQuit;
+    }
+
+    /// <summary>The player's own id in decimal, from the server's "connected".</summary>
+    public static string? MyId { get; set; }
+
+    /// <summary>The same id, which the chat compares senders with.</summary>
+    public string? MySocketId { get; private set; }
+
+    /// <summary>The socket of the social namespace; it stays after <see cref="DisconnectSocket"/>.</summary>
+    public SocketIO? Socket { get; private set; }
+
+    /// <summary>True once the server has said "connected"; false after a disconnection.</summary>
+    public bool Connected { get; set; }
+
+    /// <summary>Called once for every "subscribe" answer, until <see cref="SetActionToNull"/>.</summary>
+    public Action<Empty>? OnSubscribed { get; set; }
+
+    /// <summary>Connects anew, with <paramref name="accessToken"/> or else the stored one. The token is never logged.</summary>
+    public void ConnectToSocket(string? accessToken)
+    {
+        serverUrl = dataManager.GetFieldOfType<SocketIP>()?.Text ?? "";
+        var pieces = serverUrl.Split('/');
+        connecting = true;
+        if (connection is not null)
+            Log.Info("socket already a socket connection and if its not connected it will try to reconnect automatically");
+        accessToken ??= dataManager.GetFieldOfType<AccessToken>()?.Text;
+
+        if (pieces.Length < 4)
+        {
+            Log.Warning($"{Tag} The social server's address \"{serverUrl}\" names no namespace; there is no connection.");
+            connecting = false;
+            return;
+        }
+
+        var address = $"{pieces[0]}{pieces[1]}//{pieces[2]}/{pieces[3]}";
+        var options = new SocketIOOptions
+        {
+            Transport = SocketIOClient.Common.TransportProtocol.WebSocket,
+            AutoUpgrade = false,
+            Reconnection = true,
+            ReconnectionAttempts = int.MaxValue,
+            ReconnectionDelayMax = ReconnectionDelayMaxMilliseconds,
+            ConnectionTimeout = ConnectionTimeout,
+            Query = new NameValueCollection { ["token"] = accessToken ?? "" },
+        };
+
+        Detach();
+        connection = new SocketConnection(new Uri(address), options);
+        Socket = connection.Socket;
+        BindBuiltInEvents(connection);
+        BindServerEvents(connection);
+        connection.Open();
+        Log.Info("Connecting Async");
+    }
+
+    /// <summary>Emits the map as the one argument.</summary>
+    public void Emit(string eventName, Dictionary<string, string> message)
+    {
+        Log.Info($"Emit {eventName} {JsonSerializer.Serialize(message, Writing)}");
+        connection?.Send(eventName, message);
+    }
+
+    /// <summary>Emits these arguments.</summary>
+    public void Emit(string eventName, object[] args)
+    {
+        Log.Info($"Emit {eventName} {JsonSerializer.Serialize(args, Writing)}");
+        connection?.Send(eventName, args);
+    }
+
+    /// <summary>Emits the map that a JSON text holds, or null for an empty text. Nothing is logged.</summary>
+    public void Emit(string eventName, string message)
+    {
+        Dictionary<string, string>? map = null;
+        if (!string.IsNullOrEmpty(message))
+        {
+            try
+            {
+                map = JsonSerializer.Deserialize<Dictionary<string, string>>(message, Reading);
+            }
+            catch (JsonException error)
+            {
+                Log.Warning($"{Tag} {eventName} is not sent: its text is not a map of texts ({error.Message}).");
+                return;
+            }
+        }
+
+        connection?.Send(eventName, map);
+    }
+
+    /// <summary>
+    /// Lets go of the connection, whose handlers hear nothing more; the events keep their subscribers, and the next
+    /// meta scene connects anew.
+    /// </summary>
+    public void DisconnectSocket()
+    {
+        SetActionToNull();
+        Detach();
+        Connected = false;
+    }
+
+    public void SetActionToNull() => OnSubscribed = null;
+
+    public void OnEvent(GameEvent evt, object? sender)
+    {
+        if (evt is MetaSceneWasLoaded)
+            ConnectToSocket(null);
+    }
+
+    /// <summary>A date-time text as local time. A text without an offset is taken to be local already.</summary>
+    public static DateTime ConvertToSystemTimeZone(string text) =>
+        DateTimeOffset.Parse(text, CultureInfo.InvariantCulture, DateTimeStyles.AssumeLocal).ToLocalTime().DateTime;
+
+    /// <summary>The connection before this one is closed, so that it neither reconnects nor keeps the player's rooms.</summary>
+    private void Detach()
+    {
+        connection?.Close();
+        connection = null;
+    }
+
+    private void OnApplicationQuit()
+    {
+        Device.Quitting -= OnApplicationQuit;
+        DisconnectSocket();
+        ServiceLocator.Find<EventManager>().UnRegister(this);
+        ServiceLocator.UnRegister<SocketIOManager>();
+    }
+
+    private void BindBuiltInEvents(SocketConnection socket)
+    {
+        socket.Connected += OnConnect;
+        socket.Refused += OnSocketError;
+        socket.Disconnected += OnDisconnect;
+    }
+
+    private void OnConnect()
+    {
+        connecting = false;
+        Log.Info($"{Tag} Connected {JsonSerializer.Serialize(new { id = Socket?.Id }, Writing)}");
+        onConnected?.Invoke(this, EventArgs.Empty);
+        Emit("subscribe", new Dictionary<string, string> { ["room"] = "single" });
+    }
+
+    private void OnDisconnect(string reason)
+    {
+        Log.Info("Socket Disconnect");
+        Connected = false;
+    }
+
+    /// <summary>
+    /// A refusal after the connection had once been made asks for a new access token and connects with it. A refusal of
+    /// an attempt that never connected does nothing, so that a refused token is not refreshed again and again.
+    /// </summary>
+    private void OnSocketError(CustomError? error)
+    {
+        if (error?.message != NotAuthorized || connecting)
+            return;
+        Log.Warning($"{Tag} Refused: {JsonSerializer.Serialize(error, Writing)}");
+        new RefreshTokenRequest(
+            dataManager.GetFieldOfType<RefreshToken>()?.Text ?? "", dataManager.GetFieldOfType<DeviceID>()?.Text ?? "")
+            .SendRequest(OnSucceed, OnFailure);
+    }
+
+    private void OnSucceed(RefreshTokenResponseData answer) => ConnectToSocket(answer.GetAccessToken());
+
+    private void OnFailure(string failure)
+    {
+        Log.Error("SocketIoManger : OnFailure");
+        ConnectToSocket(dataManager.GetFieldOfType<AccessToken>()?.Text);
+    }
+
+    private static T? Read<T>(JsonElement payload) => payload.Deserialize<T>(Reading);
+
+    /// <summary>A text with a UTC designator or an offset becomes local time; one without either stays as it is.</summary>
+    private static DateTime ParseDate(string? text) =>
+        DateTime.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.None, out var date) ? date : default;
+
+    private static string Json(object? payload) => JsonSerializer.Serialize(payload, Writing);
+}
