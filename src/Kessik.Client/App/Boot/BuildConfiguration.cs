@@ -15,6 +15,7 @@ using Kessik.Client.Match.HostRun.Session;
 using Kessik.Client.Match.Items;
 using Kessik.Client.Net;
 using Kessik.Client.Net.Assets;
+using Kessik.Client.Net.Sockets;
 using Kessik.Client.Services;
 using Kessik.Client.Services.Analytics;
 using Kessik.Core.Configuration;
@@ -39,7 +40,8 @@ public static class BuildConfiguration
             {
                 keyContaioner = new(ClientSettings.Current.MatchCipherKey, ClientSettings.Current.MatchCipherIv),
             },
-            SoundTable.Configurer),
+            SoundTable.Configurer,
+            new SocketConfigRepository()),
         layerManagersConfigs =
         [
             new(

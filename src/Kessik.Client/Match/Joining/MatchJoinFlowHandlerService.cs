@@ -10,6 +10,7 @@ using Kessik.Client.Economy.Shop.Sections;
 using Kessik.Client.Match.HostRun.GameMaster;
 using Kessik.Client.Match.HostRun.Relay;
 using Kessik.Client.Net;
+using Kessik.Client.Social.Socket;
 using Kessik.Client.Ui.Loading;
 using Kessik.Client.Ui.Navigation;
 using Kessik.Core.Data;
@@ -256,8 +257,12 @@ public class MatchJoinFlowHandlerService : MatchRejoinFlow
         Log.Info("Process completed.");
         PagesHolderAndNavigator.currentPageIndex = 0;
         PagesHolderAndNavigator.OnNavigatePage = null;
+        DeactiveActions();
         ApplicationManagerSceneController.Current.RequestToChangeScene(SceneOfMatch);
     }
+
+    /// <summary>The social channel rests during a match; the meta scene connects it again.</summary>
+    public void DeactiveActions() => ServiceLocator.FindOrNull<SocketIOManager>()?.DisconnectSocket();
 
     /// <summary>The label of the match found in this run of the app: the first, the second, or a later one.</summary>
     public static string CalculateMatchMakedCount(int count) => count switch

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Kessik.Client.Net.Sockets;
 using Kessik.Client.Social.Socket.Payloads;
 using SocketIOClient;
 
@@ -152,7 +153,14 @@ internal sealed class SocketConnection
 
         if (log)
             Log.Info($"{eventName} {JsonSerializer.Serialize(payload, SocketIOManager.Writing)}");
-        handle(payload);
+        try
+        {
+            handle(payload);
+        }
+        catch (FormatException error)
+        {
+            Log.Warning($"{Tag} {eventName} is ignored: a value in it is not understood ({error.Message}).");
+        }
     }
 
     private static CustomError? ReadError(string text)

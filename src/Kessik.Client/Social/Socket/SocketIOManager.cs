@@ -151,7 +151,6 @@ public sealed partial class SocketIOManager : Service, EventListener
     {
         SetActionToNull();
         Detach();
-        Connected = false;
     }
 
     public void SetActionToNull() => OnSubscribed = null;
@@ -171,14 +170,16 @@ public sealed partial class SocketIOManager : Service, EventListener
     {
         connection?.Close();
         connection = null;
+        Connected = false;
     }
 
     private void OnApplicationQuit()
     {
         Device.Quitting -= OnApplicationQuit;
         DisconnectSocket();
-        ServiceLocator.Find<EventManager>().UnRegister(this);
-        ServiceLocator.UnRegister<SocketIOManager>();
+        ServiceLocator.FindOrNull<EventManager>()?.UnRegister(this);
+        if (ServiceLocator.FindOrNull<SocketIOManager>() == this)
+            ServiceLocator.UnRegister<SocketIOManager>();
     }
 
     private void BindBuiltInEvents(SocketConnection socket)

@@ -8,6 +8,7 @@ using Kessik.Client.Economy.Rewards;
 using Kessik.Client.Match.HostRun.Lobby;
 using Kessik.Client.Net.Addresses;
 using Kessik.Client.Net.Images;
+using Kessik.Client.Net.Sockets;
 using Kessik.Client.Services.Ads;
 using Kessik.Client.Ui.Loading;
 using Kessik.Core.Configuration;
@@ -21,6 +22,7 @@ public sealed class LayerOneManager : BaseLayerManager
     public LayerOneManager(LayerManagerConfig? config, Action<Template> instantiatorMethod) : base(config, instantiatorMethod)
     {
         Install(
+            new SocketManagementServiceInstaller(),
             new ServerUriRetriever_ServiceInstaller(),
             new UserAccountManager_ServiceInstaller(),
             new AdvertisementHandler_ServiceInstaller(),

@@ -2,7 +2,7 @@ using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Logging;
 using LogLevel = Microsoft.Extensions.Logging.LogLevel;
 
-namespace Kessik.Client.Social.Socket;
+namespace Kessik.Client.Net.Sockets;
 
 /// <summary>
 /// Hands the Socket.IO library's own warnings and errors to the game's log, with credentials in addresses taken out: what it
@@ -24,7 +24,7 @@ internal sealed class SocketIOLog(LogLevel least) : ILoggerProvider, ILogger
     {
         if (!IsEnabled(logLevel))
             return;
-        var text = Net.Logging.Redaction.Url($"[SocketIO] {formatter(state, exception)}{(exception is null ? "" : $": {exception.Message}")}");
+        var text = Logging.Redaction.Url($"[SocketIO] {formatter(state, exception)}{(exception is null ? "" : $": {exception.Message}")}");
         if (logLevel >= LogLevel.Warning)
             Engine.Log.Warning(text);
         else

@@ -1,0 +1,170 @@
+using Kessik.Client.Net.Logging;
+using SocketIOClient;
+using SocketIOClient.Common;
+using LogLevel = Microsoft.Extensions.Logging.LogLevel;
+
+namespace Kessik.Client.Net.Sockets;
+
+/// <summary>
+/// A socket of the Socket.IO client, set up from its configuration. Its connect payload is made once, when it is built, and
+/// sent on every connection and reconnection. Listeners hear their events on the main thread.
+/// </summary>
+public sealed class SocketIoClientSocket : ISocket
+{
+    private const string Tag = "[Socket]";
+    private const int ReconnectionDelayMaxMilliseconds = 5000;
+
+    private static readonly TimeSpan ConnectionTimeout = TimeSpan.FromSeconds(20);
+
+    private readonly SocketIoClientConfig _config;
+    private readonly ISocketAuthenticator _socketAuthenticator;
+    private readonly Dictionary<string, List<Action<IEventContext>>> listeners = [];
+    private SocketIO? _socket;
+
+    public SocketIoClientSocket(SocketIoClientConfig config, ISocketAuthenticator authenticator)
+    {
+        _config = config;
+        _socketAuthenticator = authenticator;
+        var options = new SocketIOOptions
+        {
+            Reconnection = true,
+            ReconnectionAttempts = int.MaxValue,
+            ReconnectionDelayMax = ReconnectionDelayMaxMilliseconds,
+            ConnectionTimeout = ConnectionTimeout,
+            Transport = config.transportTypes,
+            AutoUpgrade = config.transportTypes == TransportProtocol.Polling,
+            Auth = _socketAuthenticator.GetAuthPayload(null),
+        };
+        _socket = new SocketIO(
+            new Uri($"{config.serverUri.TrimEnd('/')}{config.socketNamespace}"), options,
+            services => SocketIOLog.AddTo(services, LeastOf(config.loglevel)));
+        if (config.autoConnect)
+            Open();
+    }
+
+    /// <summary>The namespace it was configured for.</summary>
+    public string Namespace => _config.socketNamespace;
+
+    public void Open()
+    {
+        if (_socket is { } socket)
+            _ = Guard("connect", () => socket.ConnectAsync());
+    }
+
+    public void Close()
+    {
+        if (_socket is not { } socket)
+            return;
+        _socket = null;
+        _ = Guard("close", async () =>
+        {
+            try
+            {
+                await socket.DisconnectAsync();
+            }
+            finally
+            {
+                socket.Dispose();
+            }
+        });
+    }
+
+    public void Emit(ISocketEmitter emitter)
+    {
+        if (_socket is not { } socket)
+            return;
+        var argument = ArgumentInterface(emitter.GetType(), typeof(ISocketEmitter<>)) is { } withArgument
+            ? withArgument.GetProperty(nameof(ISocketEmitter<object>.Arg))!.GetValue(emitter)
+            : null;
+        _ = Guard($"emit {emitter.EventName}", () => argument is null
+            ? socket.EmitAsync(emitter.EventName)
+            : socket.EmitAsync(emitter.EventName, [argument]));
+    }
+
+    /// <exception cref="InvalidCastException">The listener hears neither an argument nor the bare event.</exception>
+    public void RegisterListener(ISocketListener listener)
+    {
+        Action<IEventContext> hear;
+        if (ArgumentInterface(listener.GetType(), typeof(ISocketListener<>)) is { } typed)
+        {
+            var type = typed.GetGenericArguments()[0];
+            var doAction = typed.GetMethod(nameof(ISocketListener<object>.DoAction))!;
+            hear = context => doAction.Invoke(listener, [context.GetValue(type, 0)]);
+        }
+        else
+        {
+            var bare = (ISocketListenerNonGeneric)listener;
+            hear = _ => bare.DoAction();
+        }
+
+        lock (listeners)
+        {
+            if (!listeners.TryGetValue(listener.EventName, out var heard))
+            {
+                listeners[listener.EventName] = heard = [];
+                _socket?.On(listener.EventName, context => Dispatch(listener.EventName, context));
+            }
+
+            heard.Add(hear);
+        }
+    }
+
+    public void UnregisterListener(ISocketListener listener)
+    {
+        try
+        {
+            lock (listeners)
+                listeners.Remove(listener.EventName);
+        }
+        catch (Exception error) when (error is not OutOfMemoryException)
+        {
+            Log.Warning($"{Tag} {listener.EventName}: {error.Message}");
+        }
+    }
+
+    private static Type? ArgumentInterface(Type type, Type generic) => type.GetInterfaces()
+        .FirstOrDefault(candidate => candidate.IsGenericType && candidate.GetGenericTypeDefinition() == generic);
+
+    private static LogLevel LeastOf(SocketLogLevel level) => level switch
+    {
+        SocketLogLevel.All => LogLevel.Trace,
+        SocketLogLevel.Information => LogLevel.Information,
+        SocketLogLevel.Warning => LogLevel.Warning,
+        SocketLogLevel.Error => LogLevel.Error,
+        SocketLogLevel.Exception => LogLevel.Critical,
+        _ => LogLevel.None,
+    };
+
+    private Task Dispatch(string eventName, IEventContext context)
+    {
+        Action<IEventContext>[] heard;
+        lock (listeners)
+            heard = listeners.TryGetValue(eventName, out var found) ? [.. found] : [];
+        if (heard.Length > 0)
+        {
+            var counted = InFlight.Begin();
+            MainThread.Post(() =>
+            {
+                using (counted)
+                {
+                    foreach (var hear in heard)
+                        Log.Guard(() => hear(context));
+                }
+            });
+        }
+
+        return Task.CompletedTask;
+    }
+
+    private static async Task Guard(string what, Func<Task> work)
+    {
+        try
+        {
+            await work();
+        }
+        catch (Exception error) when (error is not OutOfMemoryException)
+        {
+            Log.Warning($"{Tag} {what} failed: {Redaction.Url(error.Message)}");
+        }
+    }
+}

@@ -1,0 +1,182 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+using System.Text.Json;
+using Features.Core.DataManagement;
+using Kessik.Backend.Sockets;
+using Kessik.Client.Net.Sockets;
+using Kessik.Core.Data;
+using Kessik.Core.Services;
+using Kessik.Engine;
+using Quorvel.Foundation.Core.ConfigurationManagement;
+
+namespace Kessik.Client.Tests.Net;
+
+/// <summary>Sockets built from their configurations, against the backend's Socket.IO server, on real time.</summary>
+public sealed class SocketManagementServiceTests
+{
+    private const string Social = "social";
+
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
+
+    [Fact]
+    public void A_socket_is_built_once_per_id_until_it_is_closed_and_an_unknown_id_builds_none()
+    {
+        using var game = new ConnectedGame();
+        var authenticator = new TokenAuthenticatorConfig();
+        var service = Service(game, authenticator);
+
+        var first = service.GetSocket(Social);
+        Assert.Same(first, service.GetSocket(Social));
+        service.CloseSocket(Social);
+        Assert.NotSame(first, service.GetSocket(Social));
+        Assert.Equal([1, 1], authenticator.Made.Select(made => made.Asked));
+
+        Assert.Throws<SocketNotFoundException>(() => service.GetSocket("elsewhere"));
+        Assert.Throws<KeyNotFoundException>(() => service.OpenSocket("elsewhere"));
+        Assert.Null(service.GetSocket(null));
+        Assert.Contains("Failed to get socket with id ", Assert.Single(game.Game.TakeErrors()).Message);
+        service.CloseAllSockets();
+        service.CloseAllSockets();
+    }
+
+    [Fact]
+    public void A_socket_signs_in_with_its_payload_emits_as_told_and_its_listeners_hear_on_the_main_thread()
+    {
+        using var game = new ConnectedGame();
+        game.SignUp();
+        var id = game.Backend.Tokens.Authenticate(DataStore.Field<AccessToken>().Text).Id;
+        var bare = new ConcurrentQueue<int>();
+        game.Backend.Sockets.On(SocketHub.Social, "bare", call =>
+        {
+            bare.Enqueue(call.Arguments.Count);
+            return null;
+        });
+        var service = Service(game, new TokenAuthenticatorConfig());
+        var socket = service.GetSocket(Social)!;
+        var connected = new Listener<Dictionary<string, int>>("connected");
+        var (dropped, alsoDropped) = (new Listener<JsonElement>("subscribe"), new Listener<JsonElement>("subscribe"));
+        var subscribed = new BareListener("subscribe");
+
+        socket.RegisterListener(connected);
+        socket.RegisterListener(dropped);
+        socket.RegisterListener(alsoDropped);
+        socket.UnregisterListener(dropped);
+        socket.RegisterListener(subscribed);
+        service.OpenSocket(Social);
+        Pump(game, () => connected.Heard.Count == 1);
+        socket.Emit(new Emitter<object>("subscribe", new { room = "single" }));
+        socket.Emit(new BareEmitter("bare"));
+        Pump(game, () => subscribed.Count == 1 && bare.Count == 1);
+
+        Assert.Equal(id, connected.Heard.Single()["data"]);
+        Assert.True(connected.OnMainThread && subscribed.OnMainThread);
+        Assert.Empty(dropped.Heard.Concat(alsoDropped.Heard));
+        Assert.Equal([0], bare);
+        Assert.Single(game.Backend.Sockets.Find(SocketHub.Social)!.InRoom(SocketHub.PlayerRoom(id)));
+        Assert.Throws<InvalidCastException>(() => socket.RegisterListener(new NeitherListener()));
+        service.CloseAllSockets();
+    }
+
+    private static SocketManagementService Service(ConnectedGame game, SocketAuthenticateConfig authentication)
+    {
+        new SocketConfigRepository
+        {
+            socketConfigs =
+            [
+                new()
+                {
+                    id = Social,
+                    socketAuthenticateConfig = authentication,
+                    socketBaseConfig = new SocketIoClientConfig
+                    {
+                        serverUri = game.Backend.Address,
+                        socketNamespace = SocketHub.Social,
+                        transportTypes = SocketIOClient.Common.TransportProtocol.WebSocket,
+                    },
+                },
+            ],
+        }.RegisterSelf(ServiceLocator.Find<ConfigurationManager>());
+        return new SocketManagementService();
+    }
+
+    // Frames of virtual time, with real time between them for the socket.
+    private static void Pump(ConnectedGame game, Func<bool> until)
+    {
+        for (var waited = Stopwatch.StartNew(); !until(); Thread.Sleep(2))
+        {
+            if (waited.Elapsed > Patience)
+                throw new TimeoutException("The socket never got there.");
+            game.Game.Step();
+        }
+    }
+
+    /// <summary>Signs in with the stored access token, as the sockets of other features do.</summary>
+    private sealed class TokenAuthenticatorConfig : SocketAuthenticateConfig<TokenAuthenticator>
+    {
+        public List<TokenAuthenticator> Made { get; } = [];
+
+        public override TokenAuthenticator GetInternalAuthenticator()
+        {
+            Made.Add(new());
+            return Made[^1];
+        }
+    }
+
+    private sealed class TokenAuthenticator : ISocketAuthenticator
+    {
+        public int Asked { get; private set; }
+
+        public object? GetAuthPayload(object? payload)
+        {
+            Asked++;
+            return new { token = DataStore.Field<AccessToken>().Text };
+        }
+    }
+
+    private sealed class Listener<T>(string eventName) : ISocketListener<T>
+    {
+        public string EventName { get; set; } = eventName;
+
+        public List<T> Heard { get; } = [];
+
+        public bool OnMainThread { get; private set; }
+
+        public void DoAction(T value)
+        {
+            OnMainThread = MainThread.IsCurrent;
+            Heard.Add(value);
+        }
+    }
+
+    private sealed class BareListener(string eventName) : ISocketListenerNonGeneric
+    {
+        public string EventName { get; set; } = eventName;
+
+        public int Count { get; private set; }
+
+        public bool OnMainThread { get; private set; }
+
+        public void DoAction()
+        {
+            OnMainThread = MainThread.IsCurrent;
+            Count++;
+        }
+    }
+
+    private sealed class NeitherListener : ISocketListener
+    {
+        public string EventName { get; set; } = "neither";
+    }
+
+    private sealed record Emitter<T>(string EventName, T Arg) : ISocketEmitter<T>
+    {
+        public string EventName { get; set; } = EventName;
+
+        public T Arg { get; set; } = Arg;
+    }
+
+    private sealed record BareEmitter(string EventName) : ISocketEmitter
+    {
+        public string EventName { get; set; } = EventName;
+    }
+}

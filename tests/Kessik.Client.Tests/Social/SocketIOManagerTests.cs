@@ -1,0 +1,194 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Features.Core.DataManagement;
+using Kessik.Backend.Sockets;
+using Kessik.Client.Social;
+using Kessik.Client.Social.Chat;
+using Kessik.Client.Social.Socket;
+using Kessik.Client.Social.Socket.Payloads;
+using Kessik.Client.Tests.Net;
+using Kessik.Core.Data;
+using Kessik.Core.Services;
+using Manager.Events;
+using Quorvel.Fundamental.EventManagement;
+
+namespace Kessik.Client.Tests.Social;
+
+/// <summary>The social channel against the backend's Socket.IO server, on real time.</summary>
+public sealed class SocketIOManagerTests
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
+
+    private readonly List<(object? Sender, string? ChatId, SocketChatMessageModel Model)> echoes = [];
+
+    [Fact]
+    public void An_event_holds_one_handler_of_a_class_and_loses_it_when_it_is_removed()
+    {
+        using var client = new TestClient();
+        var action = new RegisterRemoveAction();
+        Action<int>? handlers = null;
+        var (first, second, other) = (new Hearer(), new Hearer(), new OtherHearer());
+
+        action.Execute(first.Hear, ref handlers, add: true, "OnTest");
+        action.Execute(second.Hear, ref handlers, add: true, "OnTest");
+        action.Execute(other.Hear, ref handlers, add: true, "OnTest");
+        handlers!(1);
+        action.Execute(first.Hear, ref handlers, add: false, "OnTest");
+        action.Execute(second.Hear, ref handlers, add: false, "OnTest");
+        handlers!(2);
+        action.Execute(other.Hear, ref handlers, add: false, "OnTest");
+
+        Assert.Equal([1], first.Heard);
+        Assert.Empty(second.Heard);
+        Assert.Equal([1, 2], other.Heard);
+        Assert.Null(handlers);
+        Assert.Single(client.Game.Lines, line => line.Message == "RegisterAction : method already exist");
+        Assert.Throws<ArgumentException>(() => action.Execute(StaticHear, ref handlers, add: true, "OnTest"));
+    }
+
+    [Theory]
+    [InlineData("http://127.0.0.1")]
+    [InlineData("")]
+    public void An_address_without_a_namespace_opens_nothing(string address)
+    {
+        using var game = new ConnectedGame();
+        DataStore.Set<SocketIP>(address);
+        var channel = new SocketIOManager();
+
+        channel.ConnectToSocket("token");
+
+        Assert.Null(channel.Socket);
+        Assert.Contains(game.Game.Lines, line => line.Message.Contains("names no namespace"));
+    }
+
+    [Fact]
+    public void Own_echoes_and_group_lines_become_models_and_older_messages_are_asked_for_on_the_channel()
+    {
+        using var game = new ConnectedGame();
+        var (channel, id) = Connect(game);
+        DataStore.Set<ProfileName>("شیرین");
+        DataStore.Set<AvatarID>("4");
+        DataStore.Set<Username>("shirin");
+        var groupLines = new List<(SocketChatMessageModel Model, string? Avatar)>();
+        var subscribed = 0;
+        channel.OnChat += (sender, echo) => echoes.Add((sender, echo.chatId, echo.messageModel));
+        channel.OnChatGroup += (sender, echo) => echoes.Add((sender, echo.chatId, echo.messageModel));
+        channel.OnGetChatGroup += (_, line) => groupLines.Add((line.messageModel, line.avatar));
+        channel.OnSubscribed = _ => subscribed++;
+        var asked = new ConcurrentQueue<string>();
+        game.Backend.Sockets.On(SocketHub.Social, "list_chat", call =>
+        {
+            asked.Enqueue(call.Arguments[0].GetRawText());
+            return null;
+        });
+
+        Emit(game, id, "chat", new { id = "m2", recipient = "9", message = "سلام", date = "2024-03-05T07:08:09" });
+        Emit(game, id, "chat__group", new { id = "g1", room = "12", message = "$t1ck6r=7#", date = "2024-03-05T07:08:09" });
+        // Keys as the groups feature spells them, which only a JSON object keeps.
+        Emit(game, id, "get_chat__group", JsonNode.Parse("""
+            {"id": "g2", "room": "12", "message": "درود", "date": "2024-01-01T10:00:00Z", "Avatar": "22",
+             "sender": {"id": 9, "profile_Name": "بابک", "profile_name": "lower", "avatar": {"current": "3"}}}
+            """)!);
+        Emit(game, id, "subscribe", new { room = "single" });
+        new SocialManager(channel);
+        ServiceLocator.Find<EventManager>().Propagate(
+            new RequestToLoadOlderMessages("9", "m1", RequestToLoadOlderMessages.directions.previous, "21"), this);
+        Pump(game, () => echoes.Count == 2 && groupLines.Count == 1 && subscribed == 1 && !asked.IsEmpty);
+
+        var (from, chatId, own) = echoes[0];
+        Assert.Equal((channel, "9", "m2", "سلام", true, false), (from, chatId, own.id, own.message, own.isMyMessage, own.isRead));
+        Assert.IsType<SocketChatMessageSender>(own.sender);
+        Assert.Equal(($"{id}", "شیرین", "4", -1, ""), (own.sender.uuid, own.sender.profileName, own.sender.avatarId,
+            own.sender.logicalId, own.sender.roleName));
+        Assert.Equal(new DateTime(2024, 3, 5, 7, 8, 9), own.dateTime);
+        var ownGroup = Assert.IsType<SocketGroupMessageModel>(echoes[1].Model);
+        Assert.Equal(("12", "12", "shirin", "4", messageType.Sticker), (echoes[1].ChatId, ownGroup.GroupId, ownGroup.Name,
+            ownGroup.Avatar, ownGroup.Type));
+        var (line, avatar) = groupLines.Single();
+        var incoming = Assert.IsType<SocketGroupMessageModel>(line);
+        Assert.Equal(("22", "12", "g2", "9", "بابک", "3", false, messageType.Chat), (avatar, incoming.GroupId, incoming.id,
+            incoming.sender.uuid, incoming.sender.profileName, incoming.sender.avatarId, incoming.isMyMessage, incoming.Type));
+        Assert.Null(incoming.Name);
+        Assert.Equal(new DateTimeOffset(2024, 1, 1, 10, 0, 0, TimeSpan.Zero).LocalDateTime, incoming.dateTime);
+        Assert.Equal(
+            """{"offset":"m1","direction":"previous","recipient":"9","limit":"21"}""",
+            JsonSerializer.Serialize(JsonSerializer.Deserialize<JsonElement>(asked.Single())));
+
+        channel.SetActionToNull();
+        Assert.Null(channel.OnSubscribed);
+    }
+
+    [Fact]
+    public void A_detached_channel_hears_nothing_and_keeps_its_subscribers_for_the_next_connection()
+    {
+        using var game = new ConnectedGame();
+        var (channel, id) = Connect(game);
+        channel.OnChat += (sender, echo) => echoes.Add((sender, echo.chatId, echo.messageModel));
+        var connections = 0;
+        channel.OnConnected += (_, _) => connections++;
+
+        channel.DisconnectSocket();
+        Assert.False(channel.Connected);
+        Assert.NotNull(channel.Socket);
+        channel.Emit("subscribe", new Dictionary<string, string> { ["room"] = "single" });
+        Pump(game, () => Subscribed(game, id) == 0);
+        game.Game.Step(5);
+
+        ServiceLocator.Find<EventManager>().Propagate(new MetaSceneWasLoaded(), this);
+        Pump(game, () => channel.Connected && Subscribed(game, id) == 1);
+        Emit(game, id, "chat", new { id = "m3", recipient = "9", message = "دوباره" });
+        Pump(game, () => echoes.Count == 1);
+        Assert.Equal((1, "m3"), (connections, echoes.Single().Model.id));
+    }
+
+    private static void StaticHear(int value)
+    {
+    }
+
+    private static (SocketIOManager Channel, int Id) Connect(ConnectedGame game)
+    {
+        game.SignUp();
+        DataStore.Set<SocketIP>($"{game.Backend.Address}{SocketHub.Social}");
+        var channel = new SocketIOManager();
+        channel.ConnectToSocket(null);
+        var id = game.Backend.Tokens.Authenticate(DataStore.Field<AccessToken>().Text).Id;
+        // Until the channel has heard the answer to its own subscription.
+        Pump(game, () => channel.Connected && game.Game.Lines.Any(line => line.Message.StartsWith("subscribe {")));
+        Assert.Equal($"{id}", channel.MySocketId);
+        Assert.Equal(1, Subscribed(game, id));
+        return (channel, id);
+    }
+
+    private static int Subscribed(ConnectedGame game, int id) =>
+        game.Backend.Sockets.Find(SocketHub.Social)!.InRoom(SocketHub.PlayerRoom(id)).Count;
+
+    private static void Emit(ConnectedGame game, int id, string eventName, object payload) =>
+        Assert.Equal(1, game.Backend.Sockets.EmitToPlayer(SocketHub.Social, id, eventName, payload));
+
+    // Frames of virtual time, with real time between them for the socket.
+    private static void Pump(ConnectedGame game, Func<bool> until)
+    {
+        for (var waited = Stopwatch.StartNew(); !until(); Thread.Sleep(2))
+        {
+            if (waited.Elapsed > Patience)
+                throw new TimeoutException($"The social channel never got there.\n{string.Join('\n', game.Game.Lines.TakeLast(20))}");
+            game.Game.Step();
+        }
+    }
+
+    private sealed class Hearer
+    {
+        public List<int> Heard { get; } = [];
+
+        public void Hear(int value) => Heard.Add(value);
+    }
+
+    private sealed class OtherHearer
+    {
+        public List<int> Heard { get; } = [];
+
+        public void Hear(int value) => Heard.Add(value);
+    }
+}

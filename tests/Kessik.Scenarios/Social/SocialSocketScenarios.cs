@@ -1,0 +1,162 @@
+using System.Diagnostics;
+using Features.Core.DataManagement;
+using Kessik.Backend.Meta.Accounts;
+using Kessik.Backend.Sockets;
+using Kessik.Client.Match.Lobbies;
+using Kessik.Client.Social;
+using Kessik.Client.Social.Chat;
+using Kessik.Client.Social.Socket;
+using Kessik.Core.Data;
+using Kessik.Core.Services;
+using Kessik.Dev.Scenarios;
+using Kessik.Engine.Headless;
+
+namespace Kessik.Scenarios.Social;
+
+/// <summary>
+/// The social channel against the backend's Socket.IO server. Its connections and reconnections run on real time, so these
+/// wait on real time between frames, for as long as a loaded machine may need, and measure nothing.
+/// </summary>
+public sealed class SocialSocketScenarios
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+
+    private readonly List<AddFriendDto> invitations = [];
+    private readonly List<(object? Sender, SocketChatMessageModel Model, string? Name)> messages = [];
+    private int refreshes;
+
+    [Fact]
+    public void The_channel_signs_in_with_the_players_token_and_hears_what_is_sent_to_the_player()
+    {
+        using var scenario = new Scenario();
+        var game = scenario.LaunchToHome();
+        var (channel, id) = Connected(scenario);
+
+        Assert.Equal($"{id}", channel.MySocketId);
+        Assert.Equal($"{id}", SocketIOManager.MyId);
+        Assert.NotNull(ServiceLocator.FindOrNull<SocialManager>());
+
+        channel.OnFriendlyMatchInvited += invitations.Add;
+        channel.OnGetChat += (sender, message) => messages.Add((sender, message.messageModel, message.profileName));
+        var owner = new { id = 5, profile_name = "نازنین", avatar = new { current = "7" } };
+        Emit(scenario, id, "friendly_match_invited", new { });
+        Emit(scenario, id, "friendly_match_invited", new
+        {
+            invitation = new { owner, lobby = 77, id = 3, name = "ignored", is_shared = true },
+        });
+        Emit(scenario, id, "get_chat", new { message = "سلام", sender = owner, id = "m1", date = "2024-01-01T10:00:00Z" });
+        Pump(game, () => invitations.Count == 1 && messages.Count == 1);
+
+        var invitation = Assert.Single(invitations);
+        Assert.Equal(("5", "نازنین", "7", 3, "77", true), (invitation.Id, invitation.FriendName, invitation.AvatarFace,
+            invitation.InvitationId, invitation.LobbyName, invitation.IsShared));
+        var (from, model, name) = Assert.Single(messages);
+        Assert.Same(channel, from);
+        Assert.Equal("نازنین", name);
+        Assert.Equal(("m1", "سلام", "5", false, false), (model.id, model.message, model.sender.uuid, model.isMyMessage, model.isRead));
+        Assert.Equal(new DateTimeOffset(2024, 1, 1, 10, 0, 0, TimeSpan.Zero).LocalDateTime, model.dateTime);
+    }
+
+    [Fact]
+    public void An_event_that_does_not_parse_is_ignored_with_a_log_line_and_the_next_one_is_heard()
+    {
+        using var scenario = new Scenario();
+        var game = scenario.LaunchToHome();
+        var (channel, id) = Connected(scenario);
+        channel.OnFriendlyMatchInvited += invitations.Add;
+        channel.OnGetChatGroup += (sender, message) => messages.Add((sender, message.messageModel, message.avatar));
+
+        Emit(scenario, id, "get_chat__group", new { room = "12", message = "دیروز", date = "yesterday" });
+        Emit(scenario, id, "friendly_match_invited", new { invitation = "not a record" });
+        Emit(scenario, id, "friendly_match_invited");
+        Emit(scenario, id, "friendly_match_invited", new { invitation = new { lobby = "seventy" } });
+        Emit(scenario, id, "friendly_match_invited", new { invitation = new { lobby = 8 } });
+        Pump(game, () => invitations.Count == 1);
+
+        Assert.Equal("8", Assert.Single(invitations).LobbyName);
+        Assert.Equal(3, game.Lines.Count(line => line.Message.Contains("friendly_match_invited is ignored")));
+        Assert.Single(game.Lines, line => line.Message.Contains("get_chat__group is ignored"));
+        Assert.Empty(messages);
+    }
+
+    [Fact]
+    public void A_bad_token_is_refused_and_the_players_own_connects_again()
+    {
+        using var scenario = new Scenario();
+        var game = scenario.LaunchToHome();
+        var (channel, id) = Connected(scenario);
+
+        channel.ConnectToSocket("access.1.9999999999.forged");
+        Pump(game, () => game.Lines.Any(line => line.Message.Contains("may not join /social: NOT AUTHORIZED")));
+        Pump(game, () => !channel.Connected && Subscribed(scenario, id) == 0);
+
+        channel.ConnectToSocket(null);
+        Pump(game, () => channel.Connected && Subscribed(scenario, id) == 1);
+    }
+
+    [Fact]
+    public void The_channel_comes_back_by_itself_when_the_backend_restarts()
+    {
+        using var scenario = new Scenario();
+        var game = scenario.LaunchToHome();
+        var (channel, id) = Connected(scenario);
+
+        scenario.StopBackend();
+        Pump(game, () => !channel.Connected);
+        scenario.StartBackend();
+
+        Pump(game, () => channel.Connected && Subscribed(scenario, id) == 1);
+    }
+
+    [Fact]
+    public void A_token_that_expired_while_connected_is_refreshed_once_when_the_reconnection_is_refused()
+    {
+        using var scenario = new Scenario();
+        scenario.StopBackend();
+        scenario.StartBackend(CountRefreshes(scenario));
+        var game = scenario.LaunchToHome();
+        var (channel, id) = Connected(scenario);
+        scenario.Time.Advance(Tokens.AccessLife);
+
+        scenario.StopBackend();
+        Pump(game, () => !channel.Connected);
+        scenario.StartBackend(CountRefreshes(scenario));
+
+        Pump(game, () => channel.Connected && Subscribed(scenario, id) == 1);
+        Assert.Equal(1, refreshes);
+    }
+
+    private Action<Kessik.Backend.Meta.Routes> CountRefreshes(Scenario scenario) => routes =>
+        routes.Post("/api/player/token/refresh/", call =>
+        {
+            Interlocked.Increment(ref refreshes);
+            return new { Access = scenario.Backend.Tokens.Renew(call.Body<Renewal>().Refresh) };
+        });
+
+    private static (SocketIOManager Channel, int Id) Connected(Scenario scenario)
+    {
+        var channel = ServiceLocator.Find<SocketIOManager>();
+        var id = int.Parse(DataStore.Field<ID>().Text);
+        Pump(scenario.Game, () => channel.Connected && Subscribed(scenario, id) == 1);
+        return (channel, id);
+    }
+
+    private static int Subscribed(Scenario scenario, int id) =>
+        scenario.Backend.Sockets.Find(SocketHub.Social)!.InRoom(SocketHub.PlayerRoom(id)).Count;
+
+    private static void Emit(Scenario scenario, int id, string eventName, params object[] arguments) =>
+        Assert.Equal(1, scenario.Backend.Sockets.EmitToPlayer(SocketHub.Social, id, eventName, arguments));
+
+    // Frames of virtual time, with real time between them for the sockets.
+    private static void Pump(HeadlessGame game, Func<bool> until)
+    {
+        for (var waited = Stopwatch.StartNew(); !until(); Thread.Sleep(2))
+        {
+            if (waited.Elapsed > Patience)
+                throw new TimeoutException($"The social channel never got there.\n{string.Join('\n', game.Lines.TakeLast(20))}");
+            game.Step();
+        }
+    }
+
+    private sealed record Renewal(string Refresh);
+}
