@@ -184,6 +184,7 @@ public sealed class LocalBackend : IAsyncDisposable
         friends.Map(routes);
         Lobbies = new Lobbies(Store, Wallets, Players, friends, Rooms, admission.Servers, Time);
         Lobbies.Map(routes);
+        Lobbies.Listen(Sockets);
         Lobbies.Invited += (invitee, payload) => Sockets.EmitToPlayer(SocketHub.Social, invitee, "friendly_match_invited", payload);
         new FeedbackBox(Store, Time).Map(routes);
         new VoiceAccess(Matches, Voice.Tokens).Map(routes);

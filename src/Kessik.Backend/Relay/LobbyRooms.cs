@@ -15,6 +15,9 @@ public sealed class LobbyRooms(LiveMatches matches, MatchSettlement settlement, 
 
     private readonly ConcurrentDictionary<string, LobbyRoom> rooms = new();
 
+    /// <inheritdoc cref="LobbyRoom.BotReadiness"/>
+    public static TimeSpan BotReadiness => LobbyRoom.BotReadiness;
+
     /// <summary>The id of a room that has closed, or become its match, so that its lobby goes too.</summary>
     public event Action<string>? Closed;
 

@@ -77,6 +77,7 @@ public sealed class FriendlyLobbyTests : BackendTest
         var (lobby, _) = await Open(owner, shared: true);
         backend.Wallets.Withdraw(guest.Id, new(Currency.Coin, Coins(guest)));
 
+        Assert.Empty((await Get("/api/lobby/invitation/", guest)).AsArray());
         var refusal = await Post($"/api/lobby/{lobby}/can_join/", "{}", guest);
         Assert.Equal((402, "INSUFFICIENT_FUND"), (refusal.Status, (string)refusal.Body!["code"]!));
         foreach (var (path, body) in new[]

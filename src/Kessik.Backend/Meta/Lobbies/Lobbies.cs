@@ -3,6 +3,7 @@ using Kessik.Backend.Meta.Matches;
 using Kessik.Backend.Meta.Players;
 using Kessik.Backend.Meta.Wallet;
 using Kessik.Backend.Relay;
+using Kessik.Backend.Sockets;
 using Kessik.Backend.Store;
 using Microsoft.AspNetCore.Http;
 
@@ -59,6 +60,13 @@ public sealed class Lobbies
         routes.SignedIn.Post("/api/lobby/invitation/{id}/accept/", call => Answer(call.Player, call.Route<int>("id"), true));
         routes.SignedIn.Post("/api/lobby/invitation/{id}/decline/", call => Answer(call.Player, call.Route<int>("id"), false));
     }
+
+    /// <summary>
+    /// The social socket's "invitations", which a client sends when its friendly-match popup opens. It binds no reply, and
+    /// reads the list by REST; the acknowledgement carries the same list.
+    /// </summary>
+    internal void Listen(SocketHub sockets) =>
+        sockets.On(SocketHub.Social, "invitations", call => InvitationsOf(call.Player));
 
     /// <summary>The lobby that the player owns; none when there is none.</summary>
     internal Lobby? OwnedBy(int playerId)

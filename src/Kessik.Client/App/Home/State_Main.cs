@@ -11,6 +11,7 @@ using Kessik.Client.Economy.Shop;
 using Kessik.Client.Economy.Wallet;
 using Kessik.Client.Match.Lobbies;
 using Kessik.Client.Services.Analytics;
+using Kessik.Client.Services.Links;
 using Kessik.Client.Ui.Loading;
 using Kessik.Client.Ui.Navigation;
 using Kessik.Core.Data;
@@ -81,6 +82,9 @@ public sealed partial class State_Main : SinglePageController, EventListener
                 break;
             case MainMenuLoaded_GameStartupEvent when DataStore.Field<OpenedUsingLobbyDeepLink>().Text != "":
                 FollowLobbyLink();
+                break;
+            case MainMenuLoaded_GameStartupEvent when DataStore.Field<OpenedUsingSpectatorDeepLink>().Text != "":
+                DeepLinkHandler.Watch();
                 break;
         }
     }
