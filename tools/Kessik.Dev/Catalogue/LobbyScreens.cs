@@ -29,6 +29,22 @@ internal sealed class LobbyScreens : CatalogueSection
             var game = OpenLobby(scenario);
             game.Tap(game.WaitFor<Popup_Lobby>().settingButton);
         }, seconds: 1.5),
+        Live("lobby-help", scenario =>
+        {
+            var game = OpenLobby(scenario);
+            game.Tap(game.WaitFor<Popup_Lobby>().lastChangesButton);
+        }, seconds: 1),
+        Live("lobby-invite-help", scenario =>
+        {
+            var game = OpenLobby(scenario);
+            game.Tap(game.WaitFor<Popup_Lobby>().onlineFriendsButton);
+            game.Tap(game.WaitFor<Popup_FriendStatus>().infoButton);
+        }, seconds: 1),
+        Live("lobby-create-help", scenario =>
+        {
+            var popup = OpenCreation(scenario);
+            scenario.Game.Tap(popup.infoButton);
+        }, seconds: 1),
         Live("lobby-leave", scenario =>
         {
             var game = OpenLobby(scenario);

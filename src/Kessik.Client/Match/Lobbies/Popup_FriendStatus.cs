@@ -95,7 +95,8 @@ public sealed class Popup_FriendStatus : BasePopup, EventListener
     }
 
     private void OpenInfoPopup() =>
-        PrimitiveGameManager.PopupAndStateManagerInstance.OpenPopup<Popup_Guide>().Setup(titleText, messageText, confirmButtonText);
+        PrimitiveGameManager.PopupAndStateManagerInstance.OpenPopup<Popup_Guide>()
+            .Setup(titleText, messageText, confirmButtonText, confirmButtonAction: () => { });
 }
 
 /// <summary>Builds a row for each friend that the meta manager holds, sends the invitations and shares the link.</summary>

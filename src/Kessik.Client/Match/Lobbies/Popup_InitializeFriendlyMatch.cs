@@ -97,7 +97,8 @@ public sealed class Popup_InitializeFriendlyMatch : BasePopup
     {
         var text = MessageTextFirstPart + Decimal(DataStore.Field<FriendlyMatchEntryCost>().value) + MessageTextSecondPart
             + Decimal(ShareOfOnePlayer()) + MessageTextThirdPart;
-        PrimitiveGameManager.PopupAndStateManagerInstance.OpenPopup<Popup_Guide>().Setup(titleText, text, confirmButtonText);
+        PrimitiveGameManager.PopupAndStateManagerInstance.OpenPopup<Popup_Guide>()
+            .Setup(titleText, text, confirmButtonText, confirmButtonAction: () => { });
     }
 
     private static string Decimal(int number) => number.ToString(CultureInfo.InvariantCulture);

@@ -208,7 +208,8 @@ public sealed class Popup_Lobby : BasePopup
             (false, true) => FriendlyMatchStaticTexts.MessageTextForOwnerInGroup,
             (false, false) => FriendlyMatchStaticTexts.MessageTextForGuestInGroup,
         };
-        PrimitiveGameManager.PopupAndStateManagerInstance.OpenPopup<Popup_Guide>().Setup(titleText, text, confirmButtonText);
+        PrimitiveGameManager.PopupAndStateManagerInstance.OpenPopup<Popup_Guide>()
+            .Setup(titleText, text, confirmButtonText, confirmButtonAction: () => { });
     }
 
     public void OpenSettingPopup() =>
