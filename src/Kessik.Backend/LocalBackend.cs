@@ -179,7 +179,9 @@ public sealed class LocalBackend : IAsyncDisposable
         new LastingFacts(Store).Map(routes);
         History.Map(routes);
         Honours.Map(routes);
-        new Friendships(Store, Players, Time).Map(routes);
+        var friendships = new Friendships(Store, Players, Time);
+        friendships.Told += (player, eventName, payload) => Sockets.EmitToPlayer(SocketHub.Social, player, eventName, payload);
+        friendships.Map(routes);
         var friends = new FriendList(Store, Players, Time);
         friends.Map(routes);
         Lobbies = new Lobbies(Store, Wallets, Players, friends, Rooms, admission.Servers, Time);

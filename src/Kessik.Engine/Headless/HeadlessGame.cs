@@ -107,6 +107,21 @@ public sealed class HeadlessGame : IHost, IDisposable
         }
     }
 
+    /// <summary>
+    /// Runs frames of the usual length until a condition holds, with real time between them for what runs on real time, such
+    /// as a socket that reconnects by itself. It does not wait for what is in flight.
+    /// </summary>
+    /// <exception cref="TimeoutException">It still does not hold after a minute on the wall clock.</exception>
+    public void UntilOnRealTime(Func<bool> condition)
+    {
+        for (var waited = Stopwatch.StartNew(); !condition(); SpinWait.SpinUntil(() => MainThread.HasWork, 2))
+        {
+            if (waited.Elapsed > Patience)
+                throw new TimeoutException($"The condition did not come true on the wall clock.{Describe(lines.TakeLast(5))}");
+            Frame(FrameLength);
+        }
+    }
+
     /// <summary>Runs frames until a task is done, and throws what it threw.</summary>
     public void Await(Task task, double seconds = 60)
     {

@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using System.Diagnostics;
 using System.Text.Json;
 using Features.Core.DataManagement;
 using Kessik.Backend.Sockets;
@@ -16,7 +15,6 @@ public sealed class SocketManagementServiceTests
 {
     private const string Social = "social";
 
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
 
     [Fact]
     public void A_socket_is_built_once_per_id_until_it_is_closed_and_an_unknown_id_builds_none()
@@ -63,10 +61,10 @@ public sealed class SocketManagementServiceTests
         socket.UnregisterListener(dropped);
         socket.RegisterListener(subscribed);
         service.OpenSocket(Social);
-        Pump(game, () => connected.Heard.Count == 1);
+        game.Game.UntilOnRealTime(() => connected.Heard.Count == 1);
         socket.Emit(new Emitter<object>("subscribe", new { room = "single" }));
         socket.Emit(new BareEmitter("bare"));
-        Pump(game, () => subscribed.Count == 1 && bare.Count == 1);
+        game.Game.UntilOnRealTime(() => subscribed.Count == 1 && bare.Count == 1);
 
         Assert.Equal(id, connected.Heard.Single()["data"]);
         Assert.True(connected.OnMainThread && subscribed.OnMainThread);
@@ -99,16 +97,6 @@ public sealed class SocketManagementServiceTests
         return new SocketManagementService();
     }
 
-    // Frames of virtual time, with real time between them for the socket.
-    private static void Pump(ConnectedGame game, Func<bool> until)
-    {
-        for (var waited = Stopwatch.StartNew(); !until(); Thread.Sleep(2))
-        {
-            if (waited.Elapsed > Patience)
-                throw new TimeoutException("The socket never got there.");
-            game.Game.Step();
-        }
-    }
 
     /// <summary>Signs in with the stored access token, as the sockets of other features do.</summary>
     private sealed class TokenAuthenticatorConfig : SocketAuthenticateConfig<TokenAuthenticator>

@@ -1,6 +1,4 @@
 using System.Collections.Concurrent;
-using System.Diagnostics;
-using System.Text.Json;
 using System.Text.Json.Nodes;
 using Features.Core.DataManagement;
 using Kessik.Backend.Sockets;
@@ -19,7 +17,6 @@ namespace Kessik.Client.Tests.Social;
 /// <summary>The social channel against the backend's Socket.IO server, on real time.</summary>
 public sealed class SocketIOManagerTests
 {
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
 
     private readonly List<(object? Sender, string? ChatId, SocketChatMessageModel Model)> echoes = [];
 
@@ -46,6 +43,17 @@ public sealed class SocketIOManagerTests
         Assert.Null(handlers);
         Assert.Single(client.Game.Lines, line => line.Message == "RegisterAction : method already exist");
         Assert.Throws<ArgumentException>(() => action.Execute(StaticHear, ref handlers, add: true, "OnTest"));
+    }
+
+    [Fact]
+    public void A_refusal_reads_as_its_message_code_and_content()
+    {
+        Assert.Equal("[CustomError NOT AUTHORIZED, 401, expired]", new CustomError
+        {
+            message = "NOT AUTHORIZED",
+            data = new() { code = 401, content = "expired" },
+        }.ToString());
+        Assert.Equal("[CustomError NOT AUTHORIZED, , ]", new CustomError { message = "NOT AUTHORIZED" }.ToString());
     }
 
     [Theory]
@@ -78,11 +86,14 @@ public sealed class SocketIOManagerTests
         channel.OnGetChatGroup += (_, line) => groupLines.Add((line.messageModel, line.avatar));
         channel.OnSubscribed = _ => subscribed++;
         var asked = new ConcurrentQueue<string>();
-        game.Backend.Sockets.On(SocketHub.Social, "list_chat", call =>
+        foreach (var eventName in new[] { "list_chat", "join_rooms" })
         {
-            asked.Enqueue(call.Arguments[0].GetRawText());
-            return null;
-        });
+            game.Backend.Sockets.On(SocketHub.Social, eventName, call =>
+            {
+                asked.Enqueue($"{eventName} {string.Join(" ", call.Arguments.Select(argument => argument.GetRawText()))}");
+                return null;
+            });
+        }
 
         Emit(game, id, "chat", new { id = "m2", recipient = "9", message = "سلام", date = "2024-03-05T07:08:09" });
         Emit(game, id, "chat__group", new { id = "g1", room = "12", message = "$t1ck6r=7#", date = "2024-03-05T07:08:09" });
@@ -95,7 +106,8 @@ public sealed class SocketIOManagerTests
         new SocialManager(channel);
         ServiceLocator.Find<EventManager>().Propagate(
             new RequestToLoadOlderMessages("9", "m1", RequestToLoadOlderMessages.directions.previous, "21"), this);
-        Pump(game, () => echoes.Count == 2 && groupLines.Count == 1 && subscribed == 1 && !asked.IsEmpty);
+        channel.Emit("join_rooms", [new { rooms = new[] { 12, 40 } }, "second"]);
+        game.Game.UntilOnRealTime(() => echoes.Count == 2 && groupLines.Count == 1 && subscribed == 1 && asked.Count == 2);
 
         var (from, chatId, own) = echoes[0];
         Assert.Equal((channel, "9", "m2", "سلام", true, false), (from, chatId, own.id, own.message, own.isMyMessage, own.isRead));
@@ -113,8 +125,11 @@ public sealed class SocketIOManagerTests
         Assert.Null(incoming.Name);
         Assert.Equal(new DateTimeOffset(2024, 1, 1, 10, 0, 0, TimeSpan.Zero).LocalDateTime, incoming.dateTime);
         Assert.Equal(
-            """{"offset":"m1","direction":"previous","recipient":"9","limit":"21"}""",
-            JsonSerializer.Serialize(JsonSerializer.Deserialize<JsonElement>(asked.Single())));
+            [
+                """list_chat {"offset":"m1","direction":"previous","recipient":"9","limit":"21"}""",
+                "join_rooms {\"rooms\":[12,40]} \"second\"",
+            ],
+            asked);
 
         channel.SetActionToNull();
         Assert.Null(channel.OnSubscribed);
@@ -133,13 +148,13 @@ public sealed class SocketIOManagerTests
         Assert.False(channel.Connected);
         Assert.NotNull(channel.Socket);
         channel.Emit("subscribe", new Dictionary<string, string> { ["room"] = "single" });
-        Pump(game, () => Subscribed(game, id) == 0);
+        game.Game.UntilOnRealTime(() => Subscribed(game, id) == 0);
         game.Game.Step(5);
 
         ServiceLocator.Find<EventManager>().Propagate(new MetaSceneWasLoaded(), this);
-        Pump(game, () => channel.Connected && Subscribed(game, id) == 1);
+        game.Game.UntilOnRealTime(() => channel.Connected && Subscribed(game, id) == 1);
         Emit(game, id, "chat", new { id = "m3", recipient = "9", message = "دوباره" });
-        Pump(game, () => echoes.Count == 1);
+        game.Game.UntilOnRealTime(() => echoes.Count == 1);
         Assert.Equal((1, "m3"), (connections, echoes.Single().Model.id));
     }
 
@@ -155,7 +170,7 @@ public sealed class SocketIOManagerTests
         channel.ConnectToSocket(null);
         var id = game.Backend.Tokens.Authenticate(DataStore.Field<AccessToken>().Text).Id;
         // Until the channel has heard the answer to its own subscription.
-        Pump(game, () => channel.Connected && game.Game.Lines.Any(line => line.Message.StartsWith("subscribe {")));
+        game.Game.UntilOnRealTime(() => channel.Connected && game.Game.Lines.Any(line => line.Message.StartsWith("subscribe {")));
         Assert.Equal($"{id}", channel.MySocketId);
         Assert.Equal(1, Subscribed(game, id));
         return (channel, id);
@@ -167,16 +182,6 @@ public sealed class SocketIOManagerTests
     private static void Emit(ConnectedGame game, int id, string eventName, object payload) =>
         Assert.Equal(1, game.Backend.Sockets.EmitToPlayer(SocketHub.Social, id, eventName, payload));
 
-    // Frames of virtual time, with real time between them for the socket.
-    private static void Pump(ConnectedGame game, Func<bool> until)
-    {
-        for (var waited = Stopwatch.StartNew(); !until(); Thread.Sleep(2))
-        {
-            if (waited.Elapsed > Patience)
-                throw new TimeoutException($"The social channel never got there.\n{string.Join('\n', game.Game.Lines.TakeLast(20))}");
-            game.Game.Step();
-        }
-    }
 
     private sealed class Hearer
     {

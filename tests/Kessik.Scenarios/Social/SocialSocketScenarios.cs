@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Features.Core.DataManagement;
 using Kessik.Backend.Meta.Accounts;
 using Kessik.Backend.Sockets;
@@ -19,7 +18,6 @@ namespace Kessik.Scenarios.Social;
 /// </summary>
 public sealed class SocialSocketScenarios
 {
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
     private readonly List<AddFriendDto> invitations = [];
     private readonly List<(object? Sender, SocketChatMessageModel Model, string? Name)> messages = [];
@@ -45,7 +43,7 @@ public sealed class SocialSocketScenarios
             invitation = new { owner, lobby = 77, id = 3, name = "ignored", is_shared = true },
         });
         Emit(scenario, id, "get_chat", new { message = "سلام", sender = owner, id = "m1", date = "2024-01-01T10:00:00Z" });
-        Pump(game, () => invitations.Count == 1 && messages.Count == 1);
+        game.UntilOnRealTime(() => invitations.Count == 1 && messages.Count == 1);
 
         var invitation = Assert.Single(invitations);
         Assert.Equal(("5", "نازنین", "7", 3, "77", true), (invitation.Id, invitation.FriendName, invitation.AvatarFace,
@@ -55,6 +53,23 @@ public sealed class SocialSocketScenarios
         Assert.Equal("نازنین", name);
         Assert.Equal(("m1", "سلام", "5", false, false), (model.id, model.message, model.sender.uuid, model.isMyMessage, model.isRead));
         Assert.Equal(new DateTimeOffset(2024, 1, 1, 10, 0, 0, TimeSpan.Zero).LocalDateTime, model.dateTime);
+    }
+
+    [Fact]
+    public void A_friend_request_and_its_acceptance_are_told_at_once()
+    {
+        using var scenario = new Scenario();
+        var game = scenario.LaunchToHome();
+        var (_, id) = Connected(scenario);
+        using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false });
+        var (asking, asked) = (TokenOf(scenario, scenario.CreateRival()), scenario.CreateRival());
+
+        AskFriendship(scenario, http, asking, id);
+        game.UntilOnRealTime(() => game.Shows("«کاوه» می‌خواد باهات دوست بشه."));
+
+        AskFriendship(scenario, http, DataStore.Field<AccessToken>().Text, asked);
+        AskFriendship(scenario, http, TokenOf(scenario, asked), id);
+        game.UntilOnRealTime(() => game.Shows("«کاوه» درخواست دوستیت رو قبول کرد."));
     }
 
     [Fact]
@@ -71,7 +86,7 @@ public sealed class SocialSocketScenarios
         Emit(scenario, id, "friendly_match_invited");
         Emit(scenario, id, "friendly_match_invited", new { invitation = new { lobby = "seventy" } });
         Emit(scenario, id, "friendly_match_invited", new { invitation = new { lobby = 8 } });
-        Pump(game, () => invitations.Count == 1);
+        game.UntilOnRealTime(() => invitations.Count == 1);
 
         Assert.Equal("8", Assert.Single(invitations).LobbyName);
         Assert.Equal(3, game.Lines.Count(line => line.Message.Contains("friendly_match_invited is ignored")));
@@ -87,11 +102,11 @@ public sealed class SocialSocketScenarios
         var (channel, id) = Connected(scenario);
 
         channel.ConnectToSocket("access.1.9999999999.forged");
-        Pump(game, () => game.Lines.Any(line => line.Message.Contains("may not join /social: NOT AUTHORIZED")));
-        Pump(game, () => !channel.Connected && Subscribed(scenario, id) == 0);
+        game.UntilOnRealTime(() => game.Lines.Any(line => line.Message.Contains("may not join /social: NOT AUTHORIZED")));
+        game.UntilOnRealTime(() => !channel.Connected && Subscribed(scenario, id) == 0);
 
         channel.ConnectToSocket(null);
-        Pump(game, () => channel.Connected && Subscribed(scenario, id) == 1);
+        game.UntilOnRealTime(() => channel.Connected && Subscribed(scenario, id) == 1);
     }
 
     [Fact]
@@ -102,10 +117,10 @@ public sealed class SocialSocketScenarios
         var (channel, id) = Connected(scenario);
 
         scenario.StopBackend();
-        Pump(game, () => !channel.Connected);
+        game.UntilOnRealTime(() => !channel.Connected);
         scenario.StartBackend();
 
-        Pump(game, () => channel.Connected && Subscribed(scenario, id) == 1);
+        game.UntilOnRealTime(() => channel.Connected && Subscribed(scenario, id) == 1);
     }
 
     [Fact]
@@ -119,10 +134,10 @@ public sealed class SocialSocketScenarios
         scenario.Time.Advance(Tokens.AccessLife);
 
         scenario.StopBackend();
-        Pump(game, () => !channel.Connected);
+        game.UntilOnRealTime(() => !channel.Connected);
         scenario.StartBackend(CountRefreshes(scenario));
 
-        Pump(game, () => channel.Connected && Subscribed(scenario, id) == 1);
+        game.UntilOnRealTime(() => channel.Connected && Subscribed(scenario, id) == 1);
         Assert.Equal(1, refreshes);
     }
 
@@ -137,8 +152,20 @@ public sealed class SocialSocketScenarios
     {
         var channel = ServiceLocator.Find<SocketIOManager>();
         var id = int.Parse(DataStore.Field<ID>().Text);
-        Pump(scenario.Game, () => channel.Connected && Subscribed(scenario, id) == 1);
+        scenario.Game.UntilOnRealTime(() => channel.Connected && Subscribed(scenario, id) == 1);
         return (channel, id);
+    }
+
+    private static string TokenOf(Scenario scenario, int player) =>
+        (string)scenario.Backend.Tokens.CredentialsOf(scenario.Backend.Players.Get(player))["access"]!;
+
+    private static void AskFriendship(Scenario scenario, HttpClient http, string token, int playerId)
+    {
+        using var request = new HttpRequestMessage(HttpMethod.Post, $"{scenario.Backend.Address}/api/player/friendship/request/");
+        request.Headers.Authorization = new("Bearer", token);
+        request.Content = new StringContent($$"""{"player_id":"{{playerId}}"}""", System.Text.Encoding.UTF8, "application/json");
+        using var response = http.Send(request);
+        Assert.True(response.IsSuccessStatusCode);
     }
 
     private static int Subscribed(Scenario scenario, int id) =>
@@ -147,16 +174,6 @@ public sealed class SocialSocketScenarios
     private static void Emit(Scenario scenario, int id, string eventName, params object[] arguments) =>
         Assert.Equal(1, scenario.Backend.Sockets.EmitToPlayer(SocketHub.Social, id, eventName, arguments));
 
-    // Frames of virtual time, with real time between them for the sockets.
-    private static void Pump(HeadlessGame game, Func<bool> until)
-    {
-        for (var waited = Stopwatch.StartNew(); !until(); Thread.Sleep(2))
-        {
-            if (waited.Elapsed > Patience)
-                throw new TimeoutException($"The social channel never got there.\n{string.Join('\n', game.Lines.TakeLast(20))}");
-            game.Step();
-        }
-    }
 
     private sealed record Renewal(string Refresh);
 }

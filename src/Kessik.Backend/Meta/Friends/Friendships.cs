@@ -11,6 +11,12 @@ namespace Kessik.Backend.Meta.Friends;
 /// </summary>
 public sealed class Friendships(Database store, PlayerStore players, TimeProvider time)
 {
+    /// <summary>
+    /// A player has been asked to be friends ("friend_request_received"), or their request has been accepted
+    /// ("friend_request_accepted"): the player to tell, the event and its payload.
+    /// </summary>
+    public event Action<int, string, object>? Told;
+
     internal void Map(Routes routes)
     {
         routes.SignedIn.Post("/api/player/friendship/request/", call => Ask(call.Player, Find(call.Body<Addressee>())));
@@ -29,24 +35,37 @@ public sealed class Friendships(Database store, PlayerStore players, TimeProvide
         _ => throw ApiException.Invalid("Name a player by id, code or number."),
     } ?? throw ApiException.NotFound("بازیکنی با این مشخصات پیدا نشد.");
 
-    /// <summary>Asking a player who has already asked accepts their request.</summary>
-    private Done Ask(Player sender, Player receiver) => store.Transaction(() =>
+    /// <summary>Asking a player who has already asked accepts their request. Either way the other player is told.</summary>
+    private Done Ask(Player sender, Player receiver)
     {
-        if (sender.Id == receiver.Id)
-            throw Refusal("self_request", "نمی‌تونی به خودت درخواست دوستی بدی.");
-        _ = Between(sender.Id, receiver.Id) switch
+        var accepted = store.Transaction(() =>
         {
-            { Accepted: true } => throw Refusal("already_friend", "شما دو نفر همین حالا هم دوستید."),
-            { } own when own.SenderId == sender.Id => throw Refusal(
-                "already_requested", "قبلاً درخواست داده‌ای؛ منتظر جوابش بمون."),
-            { } theirs => store.Execute($"UPDATE friendships SET accepted = 1 WHERE id = {theirs.Id}"),
-            null => store.Execute($"""
-                INSERT INTO friendships (sender_id, receiver_id, created)
-                VALUES ({sender.Id}, {receiver.Id}, {time.GetUtcNow().ToUnixTimeSeconds()})
-                """),
-        };
+            if (sender.Id == receiver.Id)
+                throw Refusal("self_request", "نمی‌تونی به خودت درخواست دوستی بدی.");
+            switch (Between(sender.Id, receiver.Id))
+            {
+                case { Accepted: true }:
+                    throw Refusal("already_friend", "شما دو نفر همین حالا هم دوستید.");
+                case { } own when own.SenderId == sender.Id:
+                    throw Refusal("already_requested", "قبلاً درخواست داده‌ای؛ منتظر جوابش بمون.");
+                case { } theirs:
+                    store.Execute($"UPDATE friendships SET accepted = 1 WHERE id = {theirs.Id}");
+                    return true;
+                default:
+                    store.Execute($"""
+                        INSERT INTO friendships (sender_id, receiver_id, created)
+                        VALUES ({sender.Id}, {receiver.Id}, {time.GetUtcNow().ToUnixTimeSeconds()})
+                        """);
+                    return false;
+            }
+        });
+        var user = new { sender.Id, sender.ProfileName, Avatar = new { Current = sender.Avatar } };
+        Told?.Invoke(
+            receiver.Id,
+            accepted ? "friend_request_accepted" : "friend_request_received",
+            new { Message = accepted ? "friend request accepted" : "friend request received", Sender = user });
         return new Done();
-    });
+    }
 
     private Done Unfriend(int playerId, int friendId) => store.Transaction(() =>
     {

@@ -64,8 +64,8 @@ internal sealed class SocketConnection
         return Task.CompletedTask;
     });
 
-    /// <summary>Emits one argument, after everything emitted before it.</summary>
-    public void Send(string eventName, object? argument)
+    /// <summary>Emits these arguments, after everything emitted before them.</summary>
+    public void Send(string eventName, object[] arguments)
     {
         var counted = InFlight.Begin();
         lock (unacknowledged)
@@ -92,7 +92,7 @@ internal sealed class SocketConnection
 
             try
             {
-                await Socket.EmitAsync(eventName, argument is null ? [] : [argument], _ =>
+                await Socket.EmitAsync(eventName, arguments, _ =>
                 {
                     Arrive(counted);
                     return Task.CompletedTask;

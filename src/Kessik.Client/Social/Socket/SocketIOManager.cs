@@ -113,7 +113,7 @@ public sealed partial class SocketIOManager : Service, EventListener
     public void Emit(string eventName, Dictionary<string, string> message)
     {
         Log.Info($"Emit {eventName} {JsonSerializer.Serialize(message, Writing)}");
-        connection?.Send(eventName, message);
+        connection?.Send(eventName, [message]);
     }
 
     /// <summary>Emits these arguments.</summary>
@@ -140,7 +140,7 @@ public sealed partial class SocketIOManager : Service, EventListener
             }
         }
 
-        connection?.Send(eventName, map);
+        connection?.Send(eventName, map is null ? [] : [map]);
     }
 
     /// <summary>

@@ -131,19 +131,19 @@ public sealed class joinRoomsResponse
     public string? message { get; set; }
 }
 
-public sealed class GroupGameLobbyCreatedResponse
+/// <summary>A group and its match lobby.</summary>
+public abstract class GroupLobbyResponse
 {
     public Group? group { get; set; }
 
     public Lobby? lobby { get; set; }
 }
 
-public sealed class GroupGameStartedResponse
-{
-    public Group? group { get; set; }
+/// <summary>"group_game_lobby_created".</summary>
+public sealed class GroupGameLobbyCreatedResponse : GroupLobbyResponse;
 
-    public Lobby? lobby { get; set; }
-}
+/// <summary>"group_game_started".</summary>
+public sealed class GroupGameStartedResponse : GroupLobbyResponse;
 
 /// <summary>"group_game_lobby_deleted": the ids of the group and of its lobby.</summary>
 public sealed class GroupLobbyClosedResponse
