@@ -70,6 +70,18 @@ public sealed class FriendlyLobbyTests : BackendTest
     }
 
     [Fact]
+    public async Task A_lobby_that_nobody_starts_ends_with_a_warning_and_its_owner_may_make_another()
+    {
+        await Begin();
+        var owner = await Enter();
+        var (lobby, _) = await Open(owner, shared: false);
+        Time.Advance(LobbyRoom.Life);
+        await owner.Hear(LobbyCode.Terminated);
+        Assert.Equal(404, (await Post($"/api/lobby/{lobby}/can_join/", "{}", owner)).Status);
+        Assert.Equal(200, (await Post($"/api/match/type/{MatchTypes.Friendly.Id}/can_create_friendly/", "{}", owner)).Status);
+    }
+
+    [Fact]
     public async Task A_lobby_refuses_those_who_cannot_pay_and_takes_orders_from_its_owner_only()
     {
         await Begin();
