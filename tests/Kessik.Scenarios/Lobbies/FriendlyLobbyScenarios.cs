@@ -96,6 +96,7 @@ public sealed class FriendlyLobbyScenarios
         game.WaitFor(Friend.Name, 30);
         game.Tap(joined.readyButton);
         friend.WaitUntilReady(game, DataStore.Field<UUID>().Text);
+        game.SaveScreenshot(Path.Join(AppContext.BaseDirectory, "failures", "lobby-guest.png"));
     }
 
     private static int Coins(Scenario scenario) =>
