@@ -11,6 +11,7 @@ using Kessik.Backend.Meta.Friends;
 using Kessik.Backend.Meta.History;
 using Kessik.Backend.Meta.Inbox;
 using Kessik.Backend.Meta.Inventory;
+using Kessik.Backend.Meta.Lobbies;
 using Kessik.Backend.Meta.Matches;
 using Kessik.Backend.Meta.MatchItems;
 using Kessik.Backend.Meta.Players;
@@ -70,7 +71,8 @@ public sealed class LocalBackend : IAsyncDisposable
             Sockets = new SocketHub(options.SocketHeartbeat);
             SocialSocket.Declare(Sockets, Tokens);
             Sockets.Map(web);
-            new RelayGateway(new(Secrets, Players, Time), Matches, matchmaker, Players, Time).Map(web);
+            Rooms = new LobbyRooms(Matches, Settlement, Players, Time);
+            new RelayGateway(new(Secrets, Players, Time), Matches, Rooms, matchmaker, Players, Time).Map(web);
             var routes = new Routes(web, Tokens);
             MapFeatures(routes, options.VoiceInMatches);
             new MatchTv(Matches, Players, new TvBotMatches(Matches, options.TvBotMatches), Address, options.TvPageSize).Map(routes);
@@ -123,6 +125,12 @@ public sealed class LocalBackend : IAsyncDisposable
 
     public Honours Honours { get; }
 
+    /// <summary>The rooms of friendly lobbies, which become their matches.</summary>
+    public LobbyRooms Rooms { get; }
+
+    /// <summary>Friendly lobbies and their invitations; the social socket tells invitees through <see cref="Lobbies.Invited"/>.</summary>
+    public Lobbies Lobbies { get; private set; } = null!;
+
     /// <summary>Charges the entries of matches, and pays out their results.</summary>
     public MatchSettlement Settlement { get; }
 
@@ -167,7 +175,8 @@ public sealed class LocalBackend : IAsyncDisposable
         Wallets.Map(routes);
         Profiles.Map(routes);
         MatchTypes.Map(routes);
-        new Admission(Wallets, Matches, new(Address), Secrets.RelayServerKey, voiceInMatches ? Voice.Address : null).Map(routes);
+        var admission = new Admission(Wallets, Matches, new(Address), Secrets.RelayServerKey, voiceInMatches ? Voice.Address : null);
+        admission.Map(routes);
         new RoomTools(Matches).Map(routes);
         new SeatCosmetics(Matches, Inventories).Map(routes);
         Offers.Map(routes);
@@ -182,6 +191,12 @@ public sealed class LocalBackend : IAsyncDisposable
         var friendships = new Friendships(Store, Players, Time);
         friendships.Told += (player, eventName, payload) => Sockets.EmitToPlayer(SocketHub.Social, player, eventName, payload);
         friendships.Map(routes);
+        var friends = new FriendList(Store, Players, Time);
+        friends.Map(routes);
+        Lobbies = new Lobbies(Store, Wallets, Players, friends, Rooms, admission.Servers, Time);
+        Lobbies.Map(routes);
+        Lobbies.Listen(Sockets);
+        Lobbies.Invited += (invitee, payload) => Sockets.EmitToPlayer(SocketHub.Social, invitee, "friendly_match_invited", payload);
         new FeedbackBox(Store, Time).Map(routes);
         new VoiceAccess(Matches, Voice.Tokens).Map(routes);
 

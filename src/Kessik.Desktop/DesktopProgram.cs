@@ -1,10 +1,12 @@
+using Kessik.Client.Services.Links;
+
 namespace Kessik.Desktop;
 
 /// <summary>The game's command line, behind <c>./run</c>.</summary>
 internal static class DesktopProgram
 {
     private const string Usage =
-        "./run [--data DIR] [--settings FILE] [--size WxH] [--renderer gl|cpu], or ./run serve [--data DIR]";
+        "./run [--data DIR] [--settings FILE] [--size WxH] [--renderer gl|cpu] [LINK], or ./run serve [--data DIR]";
 
     private static string DefaultDataPath => Path.Join(
         Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
@@ -21,6 +23,7 @@ internal static class DesktopProgram
             return crashLog.Guard(() => arguments.Word() switch
             {
                 null => PlayCommand.Run(arguments, dataPath),
+                var link when DeepLinkHandler.IsLink(link) => PlayCommand.Run(arguments, dataPath, link),
                 "serve" => ServeCommand.Run(arguments, dataPath),
                 var word => throw new UsageException($"'{word}' is not a command."),
             });

@@ -3,6 +3,7 @@ using System.Runtime.InteropServices;
 using Kessik.Client.App;
 using Kessik.Client.App.Boot;
 using Kessik.Client.Net;
+using Kessik.Client.Services.Links;
 using Kessik.Desktop.Windowing;
 
 namespace Kessik.Desktop;
@@ -10,12 +11,13 @@ namespace Kessik.Desktop;
 /// <summary>Plays the game in its window, until that is closed: on a backend of its own, unless it is given settings.</summary>
 public static class PlayCommand
 {
-    public static int Run(Arguments arguments, string dataPath) =>
-        Run(arguments, dataPath, TimeProvider.System, Guid.NewGuid().GetHashCode());
+    /// <param name="link">A lobby to join or a match to watch, once the home page is up.</param>
+    public static int Run(Arguments arguments, string dataPath, string? link = null) =>
+        Run(arguments, dataPath, TimeProvider.System, Guid.NewGuid().GetHashCode(), link);
 
     /// <param name="time">The clock of the game, its backend and the bots.</param>
     /// <param name="seed">Of the game's chance.</param>
-    public static int Run(Arguments arguments, string dataPath, TimeProvider time, int seed)
+    public static int Run(Arguments arguments, string dataPath, TimeProvider time, int seed, string? link = null)
     {
         var options = WindowOptions.Read(arguments);
         var settingsFile = arguments.Option("--settings");
@@ -33,6 +35,8 @@ public static class PlayCommand
         using var termination = QuitOn(PosixSignal.SIGTERM, game);
         ClientSettings.Current = givenSettings ?? ReadSettings(backend!.WaitUntilStarted().SettingsFile);
         KessikGame.Start();
+        if (link is not null)
+            DeepLinkHandler.OpenWhenReady(link);
         ApplicationManagerSceneController.Current.RegisterCallbackForSceneLoad(
             () => Stage.Persistent.After(Yield.EndOfFrame, () => Log.Output?.WriteLine(DesktopGame.HomeNotice)), Scenes.Meta);
         game.Window.SetIcon(KessikGame.Icon);

@@ -14,10 +14,16 @@ public static class BotNames
         "هرمز", "دریا", "مانی", "آذر", "شهاب", "لیلا",
     ];
 
+    /// <summary>How many bots there are.</summary>
+    public static int Count => Names.Length;
+
+    /// <summary>Every bot, always in the same order.</summary>
+    public static IReadOnlyList<BotIdentity> All { get; } = [.. Names.Select((name, face) => new BotIdentity(name, $"{face}"))];
+
     /// <summary>The bots of one table, no two alike.</summary>
     public static BotIdentity[] Draw(int count, Random random)
     {
-        BotIdentity[] all = [.. Names.Select((name, face) => new BotIdentity(name, $"{face}"))];
+        BotIdentity[] all = [.. All];
         random.Shuffle(all);
         return all[..count];
     }

@@ -16,7 +16,7 @@ internal interface IRemoteLink : IMatchLink
 /// A handler and its bots, ticked by one timer. Whatever could give them work passes through here and sets the timer anew,
 /// so a table that waits costs nothing.
 /// </summary>
-public sealed class LiveMatch
+public sealed class LiveMatch : IRelayRoom
 {
     private readonly Lock gate = new();
     private readonly MatchHandler handler;
@@ -105,6 +105,13 @@ public sealed class LiveMatch
 
     internal void Receive(IRemoteLink link, int opCode, string payload, IReadOnlyList<MatchPresence>? targets) =>
         Run(() => handler.Receive(link, opCode, payload, targets));
+
+    JoinResult IRelayRoom.Join(IRemoteLink link) => Join(link);
+
+    void IRelayRoom.Leave(IRemoteLink link) => Leave(link);
+
+    void IRelayRoom.Receive(IRemoteLink link, int opCode, string payload, IReadOnlyList<MatchPresence>? targets) =>
+        Receive(link, opCode, payload, targets);
 
     internal void Stop()
     {

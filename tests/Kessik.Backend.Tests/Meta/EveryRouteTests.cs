@@ -73,6 +73,14 @@ public sealed class EveryRouteTests : BackendTest
         ["/api/player/inventory/section/table-item/select-items/"] =
             """ "data": [{"wallet_item_id": 25, "selection_id": null, "selection_config": {"priority": 1}}] """,
         ["/api/player/inventory/section/table-item/deselect-items/"] = """ "data": [{"selection_id": 1}] """,
+        ["/api/match/type/{id}/can_create_friendly/"] = """ "shared": false """,
+        ["/api/lobby/"] = """ "match_type": 2, "owner": 1, "shared": false, "servers": [], "link": "l", "name": "r", "uuid": "r" """,
+        ["/api/lobby/{id}/can_join/"] = "",
+        ["/api/lobby/{id}/"] = "",
+        ["/api/match/friendly/"] = """ "lobby": 1, "players": [] """,
+        ["/api/lobby/invitation/"] = """ "lobby": 1, "invitee": 1 """,
+        ["/api/lobby/invitation/{id}/accept/"] = "",
+        ["/api/lobby/invitation/{id}/decline/"] = "",
     };
 
     private LocalBackend backend = null!;

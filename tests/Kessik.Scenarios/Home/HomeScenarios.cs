@@ -8,6 +8,7 @@ using Kessik.Client.App.Home.Notifications;
 using Kessik.Client.Economy.Shop;
 using Kessik.Client.Match.Joining;
 using Kessik.Client.Match.Joining.Page;
+using Kessik.Client.Match.Lobbies;
 using Kessik.Client.Match.ServerRun.Matchmaking;
 using Kessik.Client.Ui.Loading;
 using Kessik.Client.Ui.Navigation;
@@ -26,7 +27,7 @@ namespace Kessik.Scenarios.Home;
 
 public sealed class HomeScenarios
 {
-    private const string Play = "شروع بازی", PlainMatch = "بدون ناظر", ComingSoon = "داریم میز رو می‌چینیم", Cost = "۵۰x";
+    private const string Play = "شروع بازی", PlainMatch = "بدون ناظر", Cost = "۵۰x";
 
     private static int PlayerId => int.Parse(DataStore.Field<ID>().Text);
 
@@ -53,7 +54,7 @@ public sealed class HomeScenarios
         game.WaitUntil(() => Coins(scenario) == welcome);
 
         game.Tap("بازی دوستانه");
-        game.WaitFor(ComingSoon);
+        game.WaitFor<Popup_InitializeFriendlyMatch>();
         Dismiss(game);
     }
 

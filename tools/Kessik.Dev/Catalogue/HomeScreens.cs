@@ -21,11 +21,6 @@ internal sealed class HomeScreens : CatalogueSection
         }, seconds: 3),
         OverWall("home-offer-icon", _ => new Template<Node>(() => new SpecialOfferIconPresenter(() => { })).Instantiate()),
         Home("home-exit", (game, _) => game.Press(Key.Escape)),
-        Home("home-coming-soon", (game, page) =>
-        {
-            page.OnCreateFriendlyMatchButtonPressed();
-            game.WaitFor("داریم میز رو می‌چینیم");
-        }),
         Home("home-game-mode", (_, page) =>
         {
             DataStore.Set<IsActiveGod>(true);

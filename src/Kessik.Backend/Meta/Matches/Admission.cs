@@ -52,11 +52,13 @@ internal sealed class Admission(Wallets wallets, LiveMatches matches, Uri relay,
         ? Servers()
         : throw new ApiException(StatusCodes.Status402PaymentRequired, "not_enough_credits", "The wallet holds too little.");
 
-    private object Servers() => new { Servers = voice is null ? [Relay()] : new[] { Relay(), Voice(voice) } };
+    /// <summary>Also the servers of a friendly lobby.</summary>
+    internal object Servers() => new { Servers = voice is null ? [Relay()] : new[] { Relay(), Voice(voice) } };
 
     private object Relay() => new
     {
         Type = new { Name = "nakama2" },
+        ServerKey = "relay",
         Ip = relay.Host,
         relay.Port,
         Config = new[] { new { Name = "nakama2_client_key", Config = new { Key = serverKey, relay.Scheme } } },
@@ -66,6 +68,7 @@ internal sealed class Admission(Wallets wallets, LiveMatches matches, Uri relay,
     private static object Voice(IPEndPoint server) => new
     {
         Type = new { Name = "vivox" },
+        ServerKey = "voice",
         Config = new[]
         {
             new

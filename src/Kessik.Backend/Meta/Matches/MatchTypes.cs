@@ -4,9 +4,14 @@ namespace Kessik.Backend.Meta.Matches;
 
 /// <summary>A kind of match with its terms. Costs and prizes are in coins; a winner also gets the entry cost back.</summary>
 /// <param name="GodCost">What the game master pays, in a type that has one.</param>
+/// <param name="SharedRatio">Into how many shares the entry is split when everyone pays their own.</param>
 public sealed record MatchKind(
     int Id, string Name, int EntryCost, int WinCoins, int LoseCoins, int WinCups, int LoseCups, int? GodCost = null,
-    int GodMinimumCup = 0);
+    int GodMinimumCup = 0, int SharedRatio = 1)
+{
+    /// <summary>What one player pays of a shared entry.</summary>
+    public int Share => SharedRatio > 0 ? EntryCost / SharedRatio : 0;
+}
 
 /// <summary>The catalogue of match types.</summary>
 public static class MatchTypes
@@ -14,9 +19,9 @@ public static class MatchTypes
     public static MatchKind Simple { get; } =
         new(1, "simple", EntryCost: 50, WinCoins: 100, LoseCoins: 10, WinCups: 25, LoseCups: 10);
 
-    /// <summary>Clients know it by its id.</summary>
+    /// <summary>Clients know it by its id. Its owner pays the whole entry, or each player a twelfth of it.</summary>
     public static MatchKind Friendly { get; } =
-        new(2, "Friendly", EntryCost: 20, WinCoins: 0, LoseCoins: 0, WinCups: 0, LoseCups: 0);
+        new(2, "Friendly", EntryCost: 240, WinCoins: 0, LoseCoins: 0, WinCups: 0, LoseCups: 0, SharedRatio: 12);
 
     public static MatchKind WithGod { get; } =
         Simple with { Id = 3, Name = "simple_god", EntryCost = 80, WinCoins = 160, GodCost = 100, GodMinimumCup = 100 };
@@ -38,7 +43,7 @@ public static class MatchTypes
         MaxCup = kind.WinCups,
         // The catalogue speaks of the cups that a loss costs as a negative amount, as the match history does.
         LoseCup = -kind.LoseCups,
-        SharedRatio = 1,
+        kind.SharedRatio,
         EntryCost = Coins(kind.EntryCost),
         GodEntryCost = kind.GodCost is { } cost ? Coins(cost) : null,
         kind.GodMinimumCup,

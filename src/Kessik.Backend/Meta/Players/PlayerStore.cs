@@ -18,6 +18,8 @@ public sealed class PlayerStore(Database store, Wallets wallets, TimeProvider ti
     /// <exception cref="ApiException">There is no such player.</exception>
     public Player Get(int id) => Find(id) ?? throw ApiException.NotFound("There is no such player.");
 
+    public Player? WithUuid(string uuid) => Where($"uuid = {uuid}").FirstOrDefault();
+
     public Player? WithMobile(string mobile) => Where($"mobile = {mobile}").FirstOrDefault();
 
     public Player? WithEmail(string email) => Where($"email = {email}").FirstOrDefault();

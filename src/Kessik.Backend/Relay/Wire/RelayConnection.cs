@@ -10,8 +10,8 @@ namespace Kessik.Backend.Relay.Wire;
 
 /// <summary>Answers the envelopes of one socket, which is in one match and one search at most. Disposal ends both.</summary>
 internal sealed class RelayConnection(
-    RelaySession session, LiveMatches matches, Matchmaker matchmaker, PlayerStore players, TimeProvider time,
-    Action<object> send) : IDisposable
+    RelaySession session, LiveMatches matches, LobbyRooms lobbies, Matchmaker matchmaker, PlayerStore players,
+    TimeProvider time, Action<object> send) : IDisposable
 {
     private SocketLink? link;
     private Ticket? ticket;
@@ -82,7 +82,7 @@ internal sealed class RelayConnection(
 
     private void Join(string? cid, string matchId)
     {
-        if (matches.Find(matchId) is not { } match)
+        if (((IRelayRoom?)lobbies.Find(matchId) ?? matches.Find(matchId)) is not { } match)
         {
             Refuse(cid, SocketError.MatchNotFound, "Match not found");
             return;
@@ -151,6 +151,9 @@ internal sealed class RelayConnection(
             case "find_match_with_god_test":
                 SeekTableAsGod(cid, Answer);
                 break;
+            case "create_room":
+                Answer(new { MatchId = lobbies.Create(session.Presence, RoomSizeIn(call.Payload)).Id });
+                break;
             default:
                 Refuse(cid, SocketError.FunctionNotFound, "There is no such procedure.");
                 break;
@@ -181,6 +184,19 @@ internal sealed class RelayConnection(
         catch (Exception error) when (error is JsonException or InvalidOperationException)
         {
             return null;
+        }
+    }
+
+    /// <summary>The room's size that the payload of "create_room" asks for; a full table when it names none.</summary>
+    private static int RoomSizeIn(string? payload)
+    {
+        try
+        {
+            return JsonNode.Parse(payload ?? "")?["roomSize"]?.GetValue<int>() ?? Matchmaker.TableSize;
+        }
+        catch (Exception error) when (error is JsonException or InvalidOperationException or FormatException)
+        {
+            return Matchmaker.TableSize;
         }
     }
 

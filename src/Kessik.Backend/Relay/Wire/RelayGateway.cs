@@ -8,7 +8,8 @@ namespace Kessik.Backend.Relay.Wire;
 
 /// <summary>The relay's door. It shares the meta server's port, but neither its tokens nor its error body.</summary>
 internal sealed class RelayGateway(
-    RelaySessions sessions, LiveMatches matches, Matchmaker matchmaker, PlayerStore players, TimeProvider time)
+    RelaySessions sessions, LiveMatches matches, LobbyRooms lobbies, Matchmaker matchmaker, PlayerStore players,
+    TimeProvider time)
 {
     private const string DevicePath = "/v2/account/authenticate/device", RefreshPath = "/v2/account/session/refresh";
     private const string SocketPath = "/ws", StoragePath = "/v2/storage/";
@@ -88,7 +89,7 @@ internal sealed class RelayGateway(
         {
             using var socket = await context.WebSockets.AcceptWebSocketAsync();
             var pump = new SocketPump(socket);
-            using var connection = new RelayConnection(session, matches, matchmaker, players, time, pump.Send);
+            using var connection = new RelayConnection(session, matches, lobbies, matchmaker, players, time, pump.Send);
             await pump.Run(connection.Receive, stopping);
         }
     }

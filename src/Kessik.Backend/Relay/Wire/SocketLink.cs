@@ -4,12 +4,12 @@ using Kessik.HostRun.Presence;
 namespace Kessik.Backend.Relay.Wire;
 
 /// <summary>Puts what a match says into envelopes, for one join of one socket.</summary>
-internal sealed class SocketLink(LiveMatch match, MatchPresence presence, string? joinCid, Action<object> send) : IRemoteLink
+internal sealed class SocketLink(IRelayRoom match, MatchPresence presence, string? joinCid, Action<object> send) : IRemoteLink
 {
     // The handler speaks during the join, but the client must hear the join's answer first.
     private List<object>? held = [];
 
-    public LiveMatch Match => match;
+    public IRelayRoom Match => match;
 
     public MatchPresence Presence => presence;
 

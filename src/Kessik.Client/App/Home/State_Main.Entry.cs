@@ -6,8 +6,10 @@ using Kessik.Client.App.Accounts;
 using Kessik.Client.App.Home.Modes;
 using Kessik.Client.App.SignUp;
 using Kessik.Client.Match.Joining;
+using Kessik.Client.Match.Lobbies;
 using Kessik.Client.Match.ServerRun.Matchmaking;
 using Kessik.Client.Match.ServerRun.Theme;
+using Kessik.Client.Ui.Facades;
 using Kessik.Client.Ui.Loading;
 using Kessik.Client.Ui.Navigation;
 using Kessik.Core.Data;
@@ -90,7 +92,16 @@ public sealed partial class State_Main
         DataStore.Set<LastFriendlyLobbyOwner>("");
         DataStore.Set<LastFriendlyLobbyOwnerName>("");
         AudioManager.Play(SoundType.PlayButton);
-        SayComingSoon("بازی دوستانه به‌زودی باز می‌شه. اون‌وقت می‌تونی دوستات رو دور یک میز جمع کنی.");
+
+        // The catalogue brings the friendly match's cost and its shares, which the popup shows.
+        LoadingOverlay.Show();
+        ServiceLocator.Find<MatchJoinFlowHandlerService>().GetMatchTypes(
+            () =>
+            {
+                LoadingOverlay.Hide();
+                Popups.OpenPopup<Popup_InitializeFriendlyMatch>().Setup((int)Identifiers.SetupLobby.FriendlyMatch);
+            },
+            _ => LoadingOverlay.Hide());
     }
 
     /// <summary>The search goes on meanwhile; it does not wait for the server to have the answer.</summary>
@@ -114,9 +125,6 @@ public sealed partial class State_Main
     public void OnNotAllowedToJoinMatch()
     {
     }
-
-    private static void SayComingSoon(string message) =>
-        Popups.OpenPopup<Popup_Message>().Setup("داریم میز رو می‌چینیم", message);
 
     private void OnAllowedToMakeMatch() => OpenMatchMaking(GamePages.MATCHMAKINGINDEX);
 

@@ -9,7 +9,9 @@ using Kessik.Client.App.Startup;
 using Kessik.Client.App.Utilities;
 using Kessik.Client.Economy.Shop;
 using Kessik.Client.Economy.Wallet;
+using Kessik.Client.Match.Lobbies;
 using Kessik.Client.Services.Analytics;
+using Kessik.Client.Services.Links;
 using Kessik.Client.Ui.Loading;
 using Kessik.Client.Ui.Navigation;
 using Kessik.Core.Data;
@@ -81,6 +83,9 @@ public sealed partial class State_Main : SinglePageController, EventListener
             case MainMenuLoaded_GameStartupEvent when DataStore.Field<OpenedUsingLobbyDeepLink>().Text != "":
                 FollowLobbyLink();
                 break;
+            case MainMenuLoaded_GameStartupEvent when DataStore.Field<OpenedUsingSpectatorDeepLink>().Text != "":
+                DeepLinkHandler.Watch();
+                break;
         }
     }
 
@@ -138,7 +143,8 @@ public sealed partial class State_Main : SinglePageController, EventListener
         title_ExitApp, message_ExitApp, confirmButtonTitle_ExitApp, cancelButtonTitle_ExitApp,
         confirmButtonAction: () => { }, cancelButtonAction: Device.Quit);
 
-    protected override Node Layout() => view.Fill();
+    protected override Node Layout() =>
+        view.Fill().With(home => home.Add(new FriendlyMatchButtonHandler(view.FriendlyMatchButton)));
 
     protected override void OnEnable()
     {

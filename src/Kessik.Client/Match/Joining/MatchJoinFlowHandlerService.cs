@@ -395,7 +395,7 @@ public class MatchJoinFlowHandlerService : MatchRejoinFlow
             string.Format(format, GetRemainingBlockTime(DataStore.Field<TTime>().value), DataStore.Field<TReason>().Text));
 
     /// <summary>Days, hours and minutes until a Unix time, leaving out those that are 0.</summary>
-    protected static string GetRemainingBlockTime(int deadline)
+    protected internal static string GetRemainingBlockTime(int deadline)
     {
         var left = DateTime.UnixEpoch.AddSeconds(deadline) - Clock.UtcNow;
         (int Count, string Unit)[] parts =
@@ -406,7 +406,7 @@ public class MatchJoinFlowHandlerService : MatchRejoinFlow
             .Select(part => $"{Persian.Digits($"{part.Count:00}")} {part.Unit} "));
     }
 
-    protected static void CacheMatchInfo(CanJoinResponseData answer)
+    protected internal static void CacheMatchInfo(CanJoinResponseData answer)
     {
         DataStore.Set<NakamaIP>(answer.nakamaIP);
         DataStore.Set<NakamaPort>(answer.nakamaPort);
@@ -425,7 +425,7 @@ public class MatchJoinFlowHandlerService : MatchRejoinFlow
 
     private static Popup_Message Tell(string title, string message) => Popups.OpenPopup<Popup_Message>().Setup(title, message);
 
-    private static void OfferCoins()
+    internal static void OfferCoins()
     {
         Popups.CloseAllPopups();
         DataStore.Set<NotEnoughCreditPopupShowed>(true);

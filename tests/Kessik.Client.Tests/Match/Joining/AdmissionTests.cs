@@ -50,7 +50,7 @@ public sealed class AdmissionTests
     [Theory]
     [InlineData("simple", 1, 150, 25)]
     [InlineData("simple_god", 3, 240, 25)]
-    [InlineData("Friendly", 2, 20, 0)]
+    [InlineData("Friendly", 2, 240, 0)]
     [InlineData("unlisted", 0, 150, 25)]
     public void The_catalogue_sets_the_terms_of_the_desired_match(string desired, int id, int winCoins, int winCups)
     {

@@ -11,6 +11,7 @@ using Kessik.Client.Economy.Offers;
 using Kessik.Client.Match.HostRun;
 using Kessik.Client.Match.HostRun.Moderation;
 using Kessik.Client.Match.Joining;
+using Kessik.Client.Match.Lobbies;
 using Kessik.Client.Match.ServerRun;
 using Kessik.Client.Match.ServerRun.Matchmaking;
 using Kessik.Client.Match.ServerRun.Theme;
@@ -35,6 +36,8 @@ public sealed class LayerTwoManager : BaseLayerManager
             new Moderator_ServiceInstaller(),
             new RateAppHandler_ServiceInstaller(),
             new GodModeMatchJoinFlowHandler_ServiceInstaller(),
+            new FriendlyMatchJoinFlowHandlerService_ServiceInstaller(),
+            new FriendlyMatchMetaManager_ServiceInstaller(),
             new ReportManager_ServiceInstaller(),
             new InboxManager_ServiceInstaller(),
             new SpecialOffer_ServiceInstaller(),

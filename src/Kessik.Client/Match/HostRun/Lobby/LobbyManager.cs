@@ -1,6 +1,7 @@
 using Features.LayerOne.Sound;
 using Features.LayerThree.MessagePopUp;
 using Kessik.Client.App.Utilities;
+using Kessik.Client.Match.Lobbies;
 using Kessik.Client.Ui.Loading;
 using Kessik.Core.Services;
 using Quorvel.Fundamental.EventManagement;
@@ -11,6 +12,8 @@ namespace Kessik.Client.Match.HostRun.Lobby;
 /// <summary>Tells the player how joining a lobby ended. Only the instance on the stage listens, not the registered one.</summary>
 public sealed class LobbyManager : BusListener, Service
 {
+    private const double SceneChangeDelay = 1;
+
     public override void OnEvent(GameEvent evt, object? sender)
     {
         switch (evt)
@@ -20,9 +23,11 @@ public sealed class LobbyManager : BusListener, Service
                 HandleLoadGameScene();
                 break;
             case OnLobbyIsFull:
+                LoadingOverlay.Hide();
                 Tell("OnLobbyIsFull Called", title_LobbyIsFull, message_LobbyIsFull);
                 break;
             case OnLobbyNotFound:
+                LoadingOverlay.Hide();
                 Tell("onLobbyNotFound Called", title_LobbyNotFound, message_LobbyNotFound);
                 break;
             case OnLobbyConnectionProblem:
@@ -32,10 +37,12 @@ public sealed class LobbyManager : BusListener, Service
         }
     }
 
+    /// <summary>The lobby's match has started: a second after the sound, the match's scene.</summary>
     public void HandleLoadGameScene()
     {
         AudioManager.Play(SoundType.MatchFound);
         Log.Info("[Photon MonoBehavior]: Received: Load Game Scene");
+        After(SceneChangeDelay, () => ServiceLocator.FindOrNull<FriendlyMatchJoinFlowHandlerService>()?.ChangeSceneToGameScene());
     }
 
     public void ClearCacheAll() => Device.Preferences.DeleteAll();

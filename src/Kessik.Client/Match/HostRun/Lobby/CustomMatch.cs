@@ -1,0 +1,162 @@
+using System.Globalization;
+using System.Text.Json;
+using Features.Core.DataManagement;
+using Kessik.Client.App.MetaFeatures;
+using Kessik.Client.Match.HostRun.Relay;
+using Kessik.Core.Data;
+using Kessik.Core.Services;
+using Kessik.HostRun.Presence;
+using Kessik.HostRun.Rules;
+using Quorvel.Fundamental.EventManagement;
+
+namespace Kessik.Client.Match.HostRun.Lobby;
+
+public enum GameScenario
+{
+    Group = 0,
+    Default = 1,
+}
+
+/// <summary>What the owner's "create_room" asks of the backend.</summary>
+public sealed record CustomMatchData(GameScenario scenario, int roomSize, List<RoleList> availableRoles);
+
+/// <summary>
+/// The local player's side of a friendly lobby's room on the game backend: the owner makes it and everyone joins it, says
+/// when they are ready and when they leave; the backend tells the room when its match starts, who is in it and when it ends.
+/// </summary>
+public sealed class CustomMatch
+{
+    private const int Ready = 201, Joined = 210, Leaving = 220, MatchStarted = 251, Members = 261, Terminated = 287;
+
+    private readonly CustomMatchData? matchData;
+    private string roomId = "";
+    private readonly bool isHost;
+
+    /// <summary>The owner's lobby.</summary>
+    public CustomMatch(GameScenario scenario, int roomSize, List<RoleList>? availableRoles)
+    {
+        matchData = new(scenario, roomSize, availableRoles ?? []);
+        isHost = true;
+        SetMyRoomPlayerInfo(false);
+        RegisterCallbacks();
+    }
+
+    /// <summary>A member's lobby.</summary>
+    public CustomMatch()
+    {
+        SetMyRoomPlayerInfo(false);
+        RegisterCallbacks();
+    }
+
+    public RoomPlayerInfo myRoomPlayerInfo { get; private set; }
+
+    /// <summary>The room's id, as "create_room" gave it; the owner's only.</summary>
+    public string RoomId => roomId;
+
+    public bool IsHost => isHost;
+
+    private static NakamaManager Relay => ServiceLocator.Find<NakamaManager>();
+
+    private static NakamaMatchmaker Matchmaker => ServiceLocator.Find<NakamaMatchmaker>();
+
+    public void SetMyRoomPlayerInfo(bool isReady) => myRoomPlayerInfo = new(
+        DataStore.Field<UUID>().Text,
+        int.TryParse(DataStore.Field<ID>().Text, NumberStyles.None, CultureInfo.InvariantCulture, out var id) ? id : 0,
+        DataStore.Field<ProfileName>().Text,
+        DataStore.Field<AvatarID>().Text,
+        isHost,
+        isReady);
+
+    public void RegisterCallbacks() => Relay.RegisterLobbyStateCallback(OnReceivedLobbyState);
+
+    /// <summary>The owner's: makes the room, and joins it. A failure is only logged.</summary>
+    public async Task CreateCustomMatch(Action? onCreateMatchComplete)
+    {
+        string created;
+        try
+        {
+            created = await Matchmaker.CreateCustomMatch(matchData!);
+        }
+        catch (Exception error)
+        {
+            Log.Warning($"[CustomMatch] The room could not be made: {error.Message}");
+            return;
+        }
+
+        roomId = created;
+        Matchmaker.SetMatchMakingStatus(NakamaMatchmakingStatus.Started);
+        DataStore.Set<LastFriendlyRoomName>(roomId);
+        await JoinCustomMatchLobby(onCreateMatchComplete);
+    }
+
+    /// <summary>A refusal says whether the room is full or gone; only a join that worked is completed.</summary>
+    public Task JoinCustomMatchLobby(Action? onJoinMatchComplete)
+    {
+        var stored = DataStore.Field<LastFriendlyRoomName>().Text;
+        var id = stored != "" ? stored : Matchmaker.GetFriendlyMatchId();
+        return Matchmaker.JoinMatchOfID(
+            id,
+            (success, _) =>
+            {
+                if (!success)
+                    return;
+                Send(Joined);
+                onJoinMatchComplete?.Invoke();
+            },
+            failure => Events.Propagate(
+                failure.Contains("Match join rejected") ? new OnLobbyIsFull() : new OnLobbyNotFound(), this));
+    }
+
+    public void SendReadyStatusToNakamaServer(bool isReady)
+    {
+        myRoomPlayerInfo = myRoomPlayerInfo with { isPlayerReady = isReady };
+        Send(Ready);
+    }
+
+    /// <summary>Does nothing while the relay is not connected.</summary>
+    public void LeaveCustomMatchLobby()
+    {
+        if (Relay.GetConnectionStatus() != NakamaConnectionStatus.Connected)
+            return;
+        Send(Leaving);
+        Matchmaker.LeaveMatch();
+    }
+
+    public void OnReceivedLobbyState(int opCode, string rawData)
+    {
+        switch (opCode)
+        {
+            case MatchStarted:
+                Matchmaker.OnReceivedMatchStartedOnNakama(Matchmaker.GetMatchID());
+                OnFriendlyMatchFindSuccessfully();
+                Events.Propagate(new OnStartMatch(), this);
+                break;
+            case Members:
+                ServiceLocator.Find<AbstractMetaGameplayPort>().MakeThePlayersPresentationDataInLobby(rawData);
+                break;
+            case Terminated:
+                LeaveCustomMatchLobby();
+                Events.Propagate(new OnMatchTerminateEvent(), this);
+                break;
+        }
+    }
+
+    /// <summary>The room's members become the match's players.</summary>
+    public void OnFriendlyMatchFindSuccessfully()
+    {
+        var port = ServiceLocator.Find<AbstractMetaGameplayPort>();
+        if (ServiceLocator.FindOrNull<RizovMetaGameplayDataHolder>()?.GetInLobbyPlayersData() is not { } members)
+        {
+            Log.Warning("[CustomMatch] The room's players could not be had.");
+            port.OnMatchJoinFailureFromMiddleware();
+            return;
+        }
+
+        port.MakeThePlayersPresentationDataReadyForGameplay(
+            [.. members.Select(member => new RoomPlayerData(member.playerName, member.avatarId, member.id, member.uuid))], false);
+    }
+
+    private static EventManager Events => ServiceLocator.Find<EventManager>();
+
+    private void Send(int opCode) => Relay.SendMessage_AsMatchState(opCode, JsonSerializer.Serialize(myRoomPlayerInfo));
+}

@@ -1,0 +1,580 @@
+using System.Globalization;
+using System.Text.Json;
+using Features.Core.DataManagement;
+using Features.Global;
+using Features.Global.MicroEvents;
+using Features.LayerOne.Sound;
+using Features.LayerThree.MessagePopUp;
+using Kessik.Client.App.Accounts.Requests;
+using Kessik.Client.App.Boot;
+using Kessik.Client.App.MetaFeatures;
+using Kessik.Client.Match.HostRun.GameMaster;
+using Kessik.Client.Match.HostRun.Lobby;
+using Kessik.Client.Match.HostRun.Relay;
+using Kessik.Client.Match.Joining;
+using Kessik.Client.Net;
+using Kessik.Client.Services.Links;
+using Kessik.Client.Social.Socket;
+using Kessik.Client.Ui.Facades;
+using Kessik.Client.Ui.Loading;
+using Kessik.Client.Ui.Navigation;
+using Kessik.Core.Data;
+using Kessik.Core.Services;
+using Kessik.Engine.Localization;
+using Kessik.HostRun.Presence;
+using Quorvel.Fundamental.EventManagement;
+using Quorvel.Fundamental.Json;
+using static Features.LayerThree.MessagePopUp.MessagePopupTitleAndContentContainer;
+using MatchType = Features.Core.DataManagement.MatchType;
+using SetupLobby = Kessik.Client.Ui.Facades.Identifiers.SetupLobby;
+
+namespace Kessik.Client.Match.Lobbies;
+
+public enum FriendlyMatchJoinFlowState
+{
+    NotStarted = 0,
+    GettingMatchTypes = 1,
+    WaitingForMiddlewareToGiveMatchTypes = 2,
+    WaitingForMiddlewareToSayIfYoureAllowedToPlay = 3,
+    AllowedToMakeMatch = 4,
+    WaitingForMatchmakerToFindMatch = 5,
+    WaitingForMiddlewareToGiveUserData = 6,
+    ReadyToEnterTheMatch = 7,
+    Failed = 8,
+}
+
+/// <summary>
+/// Takes a player into a friendly lobby (made, joined by invitation or by link) and from the lobby into its match: it asks
+/// the meta server, keeps the credentials of the lobby's servers, makes or joins the lobby's room on the game backend, and
+/// changes to the match's scene when the owner starts it. It also brings a player back to an interrupted friendly match.
+/// </summary>
+public sealed class FriendlyMatchJoinFlowHandlerService : FriendlyRejoinFlow, EventListener
+{
+    private const string SceneOfMatch = "MainRizovNakamaTest";
+    private const int RoomSize = 12;
+    private const int CreatedFriendlyMatchType = 2;
+
+    private Action<string>? matchJoinPageMatchFindFailCallback;
+    private Action? backButtonDisableCallback;
+    private List<RoomPlayerData>? retrievedRoomData;
+    private FriendlyMatchJoinFlowState friendlyMatchJoinFlowState = FriendlyMatchJoinFlowState.NotStarted;
+    private int lobbyID;
+    private string lobbyName = "";
+    private string lobbyLink = "";
+    private bool isLobbyActive;
+    private string deepLink = "";
+    private List<string> allServers = [];
+    private LobbyNakamaModel? lobyyNakamaModel;
+    private CustomMatch? customMatch;
+
+    /// <summary>Whether everyone pays a share of the lobby that is being made, rather than its owner the whole.</summary>
+    public bool IsFriendlyMatchShared { get; set; }
+
+    /// <summary>The room of the lobby, while the player is in one.</summary>
+    public CustomMatch? CustomMatch => customMatch;
+
+    /// <summary>The players of the room as the backend last described them; none until then.</summary>
+    public IReadOnlyList<RoomPlayerData>? RetrievedRoomData => retrievedRoomData;
+
+    public string DeepLink => deepLink;
+
+    /// <summary>Whether the last creation was refused because the player owns a lobby of that kind already.</summary>
+    public bool WasRefusedForItsOwnLobby { get; private set; }
+
+    private static AbstractGameSpecificPopupAndStateManager Popups => PrimitiveGameManager.PopupAndStateManagerInstance;
+
+    private static AbstractMetaGameplayPort Port => ServiceLocator.Find<AbstractMetaGameplayPort>();
+
+    private static EventManager Events => ServiceLocator.Find<EventManager>();
+
+    public FriendlyMatchJoinFlowState GetJoinFlowState() => friendlyMatchJoinFlowState;
+
+    public void OnEvent(GameEvent evt, object? sender)
+    {
+        switch (evt)
+        {
+            case OnLobbyClosedEvent when !AmIOwnerOfALobby():
+                CloseLobbyAndTell("\n" + "اتاق توسط مدیر گروه بسته شد");
+                break;
+            case OnMatchTerminateEvent:
+                CloseLobbyAndTell("\n" + " زمان اتاق به اتمام رسید ، دوباره تلاش کنید");
+                break;
+        }
+    }
+
+    /// <summary>Only a friendly lobby can be made: group lobbies wait for player groups.</summary>
+    public void TryToCreateAFriendlyLobby(
+        SetupLobby identifier, Action? onAllowedToCreateALobby, Action? onNotAllowedToCreateALobby)
+    {
+        if (identifier != SetupLobby.FriendlyMatch)
+            return;
+        WasRefusedForItsOwnLobby = false;
+        LoadingOverlay.Show();
+        GetFriendlyMatchTypes(
+            () => CheckIfUserCanCreateFriendlyLobbyRequest(
+                alreadyHasALobby =>
+                {
+                    if (alreadyHasALobby)
+                    {
+                        WasRefusedForItsOwnLobby = true;
+                        LoadingOverlay.Hide();
+                        onNotAllowedToCreateALobby?.Invoke();
+                        return;
+                    }
+
+                    PrepareTheGameplayAndRequestToJoinToNakama(
+                        OnMatchFindFail, () => { }, () => EnterNewRoom(identifier, onAllowedToCreateALobby, onNotAllowedToCreateALobby));
+                },
+                () =>
+                {
+                    LoadingOverlay.Hide();
+                    onNotAllowedToCreateALobby?.Invoke();
+                }),
+            LoadingOverlay.Hide);
+    }
+
+    public void TryJoinALobby(SetupLobby setupLobby, int lobbyID, Action? onAllowedToJoinLobby, Action? onNotAllowedToJoinLobby)
+    {
+        if (setupLobby != SetupLobby.FriendlyMatch)
+            return;
+        LoadingOverlay.Show();
+        GetFriendlyMatchTypes(
+            () => CheckIfUserCanJoinALobbyRequest(
+                setupLobby, lobbyID,
+                answer =>
+                {
+                    if (!answer.canJoin)
+                    {
+                        LoadingOverlay.Hide();
+                        onNotAllowedToJoinLobby?.Invoke();
+                        return;
+                    }
+
+                    CacheMatchInfo(answer);
+                    PrepareTheGameplayAndRequestToJoinToNakama(OnMatchFindFail, () => { }, () =>
+                    {
+                        RegisterLobbyPresence();
+                        customMatch = new CustomMatch();
+                        _ = customMatch.JoinCustomMatchLobby(() =>
+                        {
+                            Events.Propagate(new OnCanJoinToLobbyEvent(), this);
+                            Log.Info("[FriendlyMatchJoinFlowHandler]: Joined the lobby.");
+                            LoadingOverlay.Hide();
+                            friendlyMatchJoinFlowState = FriendlyMatchJoinFlowState.AllowedToMakeMatch;
+                            onAllowedToJoinLobby?.Invoke();
+                        });
+                    });
+                },
+                () =>
+                {
+                    ClearMatchInfo();
+                    LoadingOverlay.Hide();
+                    onNotAllowedToJoinLobby?.Invoke();
+                }),
+            LoadingOverlay.Hide);
+    }
+
+    /// <summary>A text that is not a lobby's id ends the attempt, with a line in the log.</summary>
+    public void TryJoinLobbyWithDeepLink()
+    {
+        var text = DataStore.Field<OpenedUsingLobbyDeepLink>().Text;
+        if (!int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var id))
+        {
+            Log.Warning($"[FriendlyMatchJoinFlowHandler]: The link names no lobby: {text}");
+            DataStore.Set<OpenedUsingLobbyDeepLink>("");
+            return;
+        }
+
+        TryJoinALobby(SetupLobby.FriendlyMatch, id, () =>
+        {
+            DataStore.Set<OpenedUsingLobbyDeepLink>("");
+            new GetOtherUserProfileInfoRequest(DataStore.Field<LastFriendlyLobbyOwner>().Text) { handleError = false }.SendRequest(
+                answer =>
+                {
+                    var owner = answer.GetOtherProfileData();
+                    DataStore.Set<LastFriendlyLobbyOwnerName>(owner.ProfileName ?? "");
+                    DataStore.Set<LastFriendlyMatchOwnerAvatar>(owner.AvatarId ?? "");
+                    Popups.OpenPopup<Popup_Lobby>().Setup(SetupLobby.FriendlyMatch);
+                },
+                _ => { });
+        }, null);
+    }
+
+    /// <summary>Stores the friendly match's terms. A failure calls <paramref name="onReqFail"/> only.</summary>
+    public void GetFriendlyMatchTypes(Action? onReqSuccess, Action? onReqFail) =>
+        new GetFriendlyMatchTypesRequest { handleError = false }.SendRequest(
+            terms =>
+            {
+                DataStore.Set<MatchType>(terms.matchTypeID);
+                DataStore.Set<ThisMatchWinCupAmount>(terms.winCupAmount);
+                DataStore.Set<ThisMatchLoseCupAmount>(terms.loseCupAmount);
+                DataStore.Set<ThisMatchWinCoinAmount>(terms.winCoinAmount);
+                DataStore.Set<ThisMatchLoseCoinAmount>(terms.loseCoinAmount);
+                DataStore.Set<ThisMatchStringQuery>(terms.matchMakingQuery);
+                DataStore.Set<FriendlyMatchEntryCost>(terms.normalMatchEntryCost);
+                DataStore.Set<FriendlyMatchSharedRatio>(terms.sharedRatio);
+                onReqSuccess?.Invoke();
+            },
+            _ => onReqFail?.Invoke());
+
+    /// <summary>
+    /// Tells whether the player owns a lobby already. One of the other sharing kind is deleted, and the check asked again,
+    /// because only its second answer names the servers of the lobby to come.
+    /// </summary>
+    public void CheckIfUserCanCreateFriendlyLobbyRequest(Action<bool>? onReqSuccess, Action? onReqFail) =>
+        AskToCreate(onReqSuccess, onReqFail, mayDeleteStaleLobby: true);
+
+    public void CheckIfUserCanJoinALobbyRequest(
+        SetupLobby setupLobby, int lobbyID, Action<CanJoinFriendlyLobbyResponseData>? onReqSuccess, Action? onReqFail)
+    {
+        if (setupLobby == SetupLobby.FriendlyMatch)
+            CanJoinLobby_FriendlyMatch(lobbyID, onReqSuccess, onReqFail);
+        else
+            CanJoinLobby_GroupMatch(lobbyID, onReqSuccess, onReqFail);
+    }
+
+    public void CanJoinLobby_FriendlyMatch(int lobbyID, Action<CanJoinFriendlyLobbyResponseData>? onReqSuccess, Action? onReqFail)
+    {
+        var request = new CanJoinFriendlyLobbyRequest(lobbyID);
+        var refused = AddRefusals(request, onReqFail, offersCoinsFor: "INSUFFICIENT_FUND", knowsLobbies: true, knowsPermission: true);
+        request.SendRequest(answer => onReqSuccess?.Invoke(answer), _ => refused());
+    }
+
+    /// <exception cref="NotSupportedException">Group lobbies wait for player groups.</exception>
+    public void CanJoinLobby_GroupMatch(int lobbyId, Action<CanJoinFriendlyLobbyResponseData>? onReqSuccess, Action? onReqFail) =>
+        throw new NotSupportedException("There are no player groups, and so no group lobbies.");
+
+    public void DeleteLobbyRequest(int lobbyID, Action? onReqSuccess, Action? onReqFail)
+    {
+        var request = new DeleteFriendlyLobbyRequest(lobbyID);
+        var refused = AddRefusals(request, onReqFail, offersCoinsFor: null, knowsLobbies: false, knowsPermission: true);
+        request.SendRequest(_ => onReqSuccess?.Invoke(), _ => refused());
+    }
+
+    /// <summary>Makes the meta server's lobby for the room just joined, with its link.</summary>
+    public void HandleLobbyCreation(SetupLobby identifier, Action? onAllowedToCreateALobby, Action? onNotAllowedToCreateALobby)
+    {
+        if (identifier != SetupLobby.FriendlyMatch)
+            return;
+        var link = ServiceLocator.Find<ServerConnection>().GetBaseUrl() + "/api/dl/?" + "brindlemoor://game?join_lobby?" + "id!{id}";
+        var name = DataStore.Field<LastFriendlyRoomName>().Text;
+        var owner = int.TryParse(DataStore.Field<ID>().Text, CultureInfo.InvariantCulture, out var id) ? id : 0;
+        var request = new CreateFriendlyLobbyRequest(
+            allServers, IsFriendlyMatchShared, link, name.Replace(NakamaMatchmaker.NodeSuffix, ""), name, CreatedFriendlyMatchType, owner);
+        request.AddSpecificError("not_enough_credits", _ =>
+        {
+            DataStore.Set<NotEnoughCreditPopupShowed>(true);
+            Popups.OpenPopup<Popup_Message>(new NotEnoughCredit("coin"))
+                .Setup(title_notEnoughCredits, message_notEnoughCredits).DisableBackgroundClose().DisableBackButton();
+        });
+        request.SendRequest(
+            created =>
+            {
+                (lobbyID, isLobbyActive, lobbyName, lobbyLink) = (created.lobbyID, created.isActive, created.lobbyName, created.link);
+                deepLink = BuildDeepLink(lobbyID);
+                DataStore.Set<LastFriendlyMatchDeepLink>(deepLink);
+                CacheLobbyInfo(created);
+                Events.Propagate(new OnLobbyCreatedEvent(), this);
+                LoadingOverlay.Hide();
+                onAllowedToCreateALobby?.Invoke();
+            },
+            _ =>
+            {
+                LoadingOverlay.Hide();
+                onNotAllowedToCreateALobby?.Invoke();
+            });
+    }
+
+    /// <summary>A new session for the lobby, connected to the game backend; <paramref name="doneAction"/> runs once it is.</summary>
+    public void PrepareTheGameplayAndRequestToJoinToNakama(
+        Action<string>? matchJoinPageMatchFindFailCallback, Action? backButtonDisableCallback, Action? doneAction)
+    {
+        (this.matchJoinPageMatchFindFailCallback, this.backButtonDisableCallback) =
+            (matchJoinPageMatchFindFailCallback, backButtonDisableCallback);
+        friendlyMatchJoinFlowState = FriendlyMatchJoinFlowState.WaitingForMatchmakerToFindMatch;
+        Port.SetupANewGameplaySession(true);
+        var relay = ServiceLocator.Find<NakamaManager>();
+        lobyyNakamaModel = new LobbyNakamaModel(relay.Presences, isOffline: false, isFriendly: true);
+        relay.RegisterMatchDataRetrieveCallback(room => Log.Guard(() => SetRoomData(room)));
+        relay.RegisterMatchStartFailedCallback(_ => this.matchJoinPageMatchFindFailCallback?.Invoke("nakama"));
+        relay.RegisterOnSocketCloseInMatchmakingCallback(DeleteSession);
+        relay.RegisterOnSocketCloseInLobbyCallback(DeleteSession);
+        Port.RequestToConnectToNakama(doneAction);
+    }
+
+    /// <summary>Exactly one of the two actions runs.</summary>
+    public void CheckIfCanUserRejoinAFriendlyMatch(Action OnRejoinComplete, Action OnRejoinFail)
+    {
+        if (DataStore.Field<LastFriendlyMatchID>().Text == "")
+        {
+            OnRejoinFail();
+            return;
+        }
+
+        GetFriendlyMatchTypes(
+            () => CheckIfUserCanReJoinFriendlyMatchRequest(
+                () =>
+                {
+                    LoadingOverlay.Hide();
+                    OnRejoinComplete();
+                },
+                OnRejoinFail),
+            OnRejoinFail);
+    }
+
+    public void CheckIfUserCanReJoinFriendlyMatchRequest(Action OnSuccess, Action OnFail) =>
+        new CanRejoinRequest(DataStore.Field<LastFriendlyMatchID>().Text.Replace(NakamaMatchmaker.NodeSuffix, ""))
+        {
+            handleError = false,
+        }.SendRequest(
+            answer =>
+            {
+                if (!answer.canRejoin)
+                {
+                    OnFail();
+                    return;
+                }
+
+                MatchJoinFlowHandlerService.CacheMatchInfo(answer);
+                OnSuccess();
+            },
+            _ => OnFail());
+
+    public void PrepareTheGameplayToRejoin() => Port.SetupANewGameplaySession(true);
+
+    public void RejoinPreviousFriendlyMatch(Action OnRejoinComplete, Action OnRejoinfail)
+    {
+        var raw = DataStore.Field<LastFriendlyMatchID>().Text;
+        Port.RejoinPreviousMatch(raw, () => GameplayRequestsAndResponses.GetRoomPlayersData(
+            raw.Replace(NakamaMatchmaker.NodeSuffix, ""),
+            players =>
+            {
+                Port.MakeThePlayersPresentationDataReadyForGameplay(players, true);
+                OnRejoinComplete();
+            },
+            () =>
+            {
+                Port.OnMatchJoinFailureFromMiddleware();
+                OnRejoinfail();
+            }));
+    }
+
+    public void ChangeSceneToGameScene()
+    {
+        Log.Info("[FriendlyMatchJoinFlowHandler]: ChangeSceneToGameScene");
+        ServiceLocator.FindOrNull<AudioManager>()?.StopMusic();
+        Popups.CloseAllClosablePopup();
+        DataStore.Set<LastFriendlyMatchID>(Port.GetMatchId());
+        DeactiveActions();
+        IOC.Reset();
+        if (ServiceLocator.FindOrNull<NakamaManager>() is { } relay)
+        {
+            relay.UnRegisterMatchDataRetrieveCallback();
+            relay.UnRegisterMatchStartFailedCallback();
+        }
+
+        lobyyNakamaModel = null;
+        customMatch = null;
+        PagesHolderAndNavigator.currentPageIndex = 0;
+        PagesHolderAndNavigator.OnNavigatePage = null;
+        ApplicationManagerSceneController.Current.RequestToChangeScene(SceneOfMatch);
+    }
+
+    /// <summary>The relay's socket has closed in the lobby: the session ends, and the player goes home.</summary>
+    public void DeleteSession()
+    {
+        Log.Info("[FriendlyMatchJoinFlowHandler]: The lobby's connection is lost.");
+        Port.TerminateGameplaySession(true);
+        Popups.CloseAllClosablePopup();
+        customMatch = null;
+        ApplicationManagerSceneController.Current.RequestToChangeScene("Meta");
+        DataStore.Set<LastFriendlyLobbyID>("");
+        DataStore.Set<LastFriendlyLobbyOwner>("");
+    }
+
+    public void OnMatchFindFail(string source)
+    {
+        AudioManager.Play(SoundType.HardError);
+        var (title, message) = source == "mw"
+            ? (title_MatchTerminatedServerResponseError, message_MatchTerminatedServerResponseError)
+            : (title_MatchNotAllowedToPlay, message_MatchNotAllowedToPlay);
+        Popups.OpenPopup<Popup_Message>().Setup(
+            title, message, confirmButtonTitle_MatchNotAllowedToPlay,
+            confirmButtonAction: () =>
+            {
+                ServiceLocator.FindOrNull<MatchJoinFlowHandlerService>()?.TerminateMatchJoinFlow();
+                Events.Propagate(new ReturnToHomeEvent(), this);
+            });
+        DataStore.Set<EndMatchmakingTick>(MatchJoinFlowHandlerService.UnixNow());
+        Events.Propagate(new MatchmakingUnsuccessful(), this);
+    }
+
+    public bool AmIOwnerOfALobby() =>
+        int.TryParse(DataStore.Field<LastFriendlyLobbyOwner>().Text, CultureInfo.InvariantCulture, out var owner)
+        && int.TryParse(DataStore.Field<ID>().Text, CultureInfo.InvariantCulture, out var self) && owner == self;
+
+    public void ClearMatchInfo()
+    {
+        DataStore.Set<LastFriendlyLobbyID>("");
+        DataStore.Set<LastFriendlyRoomName>("");
+        DataStore.Set<LastFriendlyLobbyOwner>("");
+    }
+
+    /// <summary>A friendly admission also names its lobby, whose link the owner's friends may share.</summary>
+    public void CacheMatchInfo(CanJoinFriendlyLobbyResponseData answer)
+    {
+        DataStore.Set<LastFriendlyLobbyID>(Decimal(answer.lobbyID));
+        DataStore.Set<LastFriendlyRoomName>(answer.lobbyName);
+        DataStore.Set<LastFriendlyLobbyOwner>(Decimal(answer.owner));
+        MatchJoinFlowHandlerService.CacheMatchInfo(answer);
+        DataStore.Set<LastFriendlyMatchDeepLink>(answer.deeplink);
+    }
+
+    public void CacheLobbyInfo(CreateFriendlyLobbyResponseData created)
+    {
+        DataStore.Set<LastFriendlyLobbyID>(Decimal(created.lobbyID));
+        DataStore.Set<MatchType>(created.matchType);
+        DataStore.Set<LastFriendlyRoomName>(created.lobbyName);
+        DataStore.Set<LastFriendlyLobbyOwner>(Decimal(created.owner));
+    }
+
+    public void SetLobbyFields(AlreadyHasLobbyResponseData existing)
+    {
+        (lobbyID, isLobbyActive, lobbyName, lobbyLink) = (existing.lobbyID, existing.isActive, existing.lobbyName, existing.link);
+        deepLink = BuildDeepLink(lobbyID);
+    }
+
+    /// <summary>Days, hours and minutes until the end of the player's block; nothing under a minute.</summary>
+    public static string GetRemainingBlockTime()
+    {
+        var left = DateTime.UnixEpoch.AddSeconds(DataStore.Field<UnBlockTime>().value) - Clock.UtcNow;
+        (int Count, string Unit)[] parts =
+        [
+            (left.Days, GeneralStaticTexts.Day), (left.Hours, GeneralStaticTexts.Hour), (left.Minutes, GeneralStaticTexts.Minute),
+        ];
+        return string.Concat(parts.Where(part => part.Count > 0).Select(part => $"{Persian.Digits($"{part.Count:00}")} {part.Unit} "));
+    }
+
+    /// <summary>
+    /// The room's players come as the text of a JSON string that holds the room's JSON; it is decoded as a string, so that
+    /// a quote or a backslash in a name stays as it was.
+    /// </summary>
+    public void SetRoomData(string matchData)
+    {
+        using var quoted = JsonDocument.Parse(matchData);
+        var room = quoted.RootElement.ValueKind == JsonValueKind.String ? quoted.RootElement.GetString()! : matchData;
+        retrievedRoomData = new GetRoomPlayersInfoResponseData(JsonNode.ParseJsonString(room)).GetRoomPlayersData();
+    }
+
+    public void UpdateMatchPresence(MatchPresencesTableDataStructure table) =>
+        lobyyNakamaModel?.MatchPresenceHasBeenUpdatedCallback(table);
+
+    /// <summary>The social socket is not needed in the match.</summary>
+    public void DeactiveActions() => ServiceLocator.FindOrNull<SocketIOManager>()?.DisconnectSocket();
+
+    private static string Decimal(int number) => number.ToString(CultureInfo.InvariantCulture);
+
+    private static string BuildDeepLink(int lobbyID) => ApplicationManager.instance?.GenerateDeepLinkUrl(
+        DeepLinkType.JoinLobby, new Dictionary<string, string> { ["id"] = Decimal(lobbyID) }) ?? "";
+
+    private void RegisterLobbyPresence() =>
+        ServiceLocator.Find<NakamaManager>().Presences.RegisterCallBackForMatchPresenceLobbyUpdate(UpdateMatchPresence);
+
+    /// <summary>Makes the room, joins it, makes the meta server's lobby for it, and tells the room its lobby's id.</summary>
+    private void EnterNewRoom(SetupLobby identifier, Action? onAllowed, Action? onNotAllowed)
+    {
+        RegisterLobbyPresence();
+        customMatch = new CustomMatch(GameScenario.Default, RoomSize, null);
+        _ = customMatch.CreateCustomMatch(() => HandleLobbyCreation(identifier, () =>
+        {
+            ServiceLocator.Find<NakamaManager>().SendMessage_AsMatchState(211, DataStore.Field<LastFriendlyLobbyID>().Text);
+            onAllowed?.Invoke();
+        }, onNotAllowed));
+    }
+
+    private void AskToCreate(Action<bool>? onReqSuccess, Action? onReqFail, bool mayDeleteStaleLobby)
+    {
+        var request = new CanCreateFriendlyLobbyRequest(IsFriendlyMatchShared);
+        var refused = AddRefusals(request, onReqFail, offersCoinsFor: "NOT_ENOUGH_CREDIT", knowsLobbies: false, knowsPermission: false);
+        request.AddSpecificCode(200, body =>
+        {
+            var answer = new CanCreateFriendlyLobbyResponseData(ErrorBody.ParseOrNull(body));
+            if (!answer.canJoin)
+            {
+                onReqFail?.Invoke();
+                return;
+            }
+
+            allServers = answer.allServers;
+            MatchJoinFlowHandlerService.CacheMatchInfo(answer);
+            onReqSuccess?.Invoke(false);
+        });
+        request.AddSpecificCode(208, body =>
+        {
+            var existing = new AlreadyHasLobbyResponseData(ErrorBody.ParseOrNull(body));
+            allServers = existing.allServers;
+            SetLobbyFields(existing);
+            if (existing.isShared == IsFriendlyMatchShared || !mayDeleteStaleLobby)
+            {
+                onReqSuccess?.Invoke(true);
+                return;
+            }
+
+            DeleteLobbyRequest(existing.lobbyID, () => AskToCreate(onReqSuccess, onReqFail, mayDeleteStaleLobby: false), onReqFail);
+        });
+        request.SendRequest(_ => { }, _ => refused());
+    }
+
+    /// <summary>
+    /// The handlers of the refusals that a lobby request shows itself. The returned action is the request's failure path:
+    /// the caller's refusal, and then the blocked popup when the refusal was a block.
+    /// </summary>
+    private static Action AddRefusals<T>(
+        GeneralPurposeMainServerRequest<T> request, Action? refusal, string? offersCoinsFor, bool knowsLobbies,
+        bool knowsPermission) where T : IData
+    {
+        var isBlocked = false;
+        if (offersCoinsFor is not null)
+            request.AddSpecificError(offersCoinsFor, _ => MatchJoinFlowHandlerService.OfferCoins());
+        request.AddSpecificError("you_are_blocked", _ => isBlocked = true);
+        request.AddSpecificError("server_not_available", _ => Tell(title_ServerNotAvailable, message_ServerNotAvailable));
+        request.AddSpecificError(
+            "maintenance_mode",
+            _ => Tell(title_ServerUpdating, message_ServerUpdating).DisableBackgroundClose().DisableBackButton());
+        if (knowsPermission)
+            request.AddSpecificError("permission_denied", _ => Tell(title_DataError, message_DataError).DisableBackgroundClose().DisableBackButton());
+        if (knowsLobbies)
+            request.AddSpecificError("LOBBY_NOT_FOUND", _ => Tell(title_LobbyNotFound, message_LobbyNotFound).DisableBackgroundClose().DisableBackButton());
+        return () =>
+        {
+            refusal?.Invoke();
+            if (isBlocked)
+            {
+                // The text has two places, the time that is left and the reason; both are filled.
+                Tell(title_YouAreBlocked, string.Format(
+                    CultureInfo.InvariantCulture, message_YouAreBlocked, GetRemainingBlockTime(), DataStore.Field<BlockReason>().Text));
+            }
+        };
+    }
+
+    private static Popup_Message Tell(string title, string message) => Popups.OpenPopup<Popup_Message>().Setup(title, message);
+
+    private void CloseLobbyAndTell(string message)
+    {
+        Popups.CloseAllPopups();
+        DataStore.Set<LastFriendlyLobbyID>("");
+        DataStore.Set<LastFriendlyLobbyOwner>("");
+        Popups.OpenPopup<Popup_Message>().Setup("پیغام سیستم", message, "باشه");
+    }
+}
+
+public sealed class FriendlyMatchJoinFlowHandlerService_ServiceInstaller : AbstractSingleServiceInstaller
+{
+    public override void Install()
+    {
+        var service = new FriendlyMatchJoinFlowHandlerService();
+        RegisterService(service);
+        ServiceLocator.Find<EventManager>().Register(service);
+        LogInstalled("MatchJoinFlowHandlerService");
+    }
+}

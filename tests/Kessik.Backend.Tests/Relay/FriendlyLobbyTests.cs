@@ -1,0 +1,177 @@
+using System.Text.Json.Nodes;
+using System.Threading.Channels;
+using Kessik.Backend.Meta.Lobbies;
+using Kessik.Backend.Meta.Matches;
+using Kessik.Backend.Meta.Wallet;
+using Kessik.Backend.Relay;
+using Nakama;
+
+namespace Kessik.Backend.Tests.Relay;
+
+/// <summary>A friendly lobby as its owner and its guests see it: over REST, and in its room on the relay.</summary>
+public sealed class FriendlyLobbyTests : BackendTest
+{
+    private static readonly TimeSpan Limit = TimeSpan.FromSeconds(20);
+
+    private LocalBackend backend = null!;
+    private Client client = null!;
+
+    [Fact]
+    public async Task A_shared_lobby_fills_with_a_guest_and_bot_friends_and_each_person_pays_a_share_once()
+    {
+        await Begin();
+        var (owner, guest) = (await Enter(), await Enter());
+        var (lobby, room) = await Open(owner, shared: true);
+
+        var admission = await Post($"/api/lobby/{lobby}/can_join/", "{}", guest);
+        Assert.Equal((200, room, owner.Id), (admission.Status, (string)admission.Body!["name"]!, (int)admission.Body["owner"]!));
+        await guest.Socket.JoinMatchAsync(room);
+        await guest.Socket.SendMatchStateAsync(room, LobbyCode.Ready, """{"isPlayerReady":true}""");
+
+        var friends = (await Get("/api/social/friendship/", owner)).AsArray();
+        Assert.Equal(BotFriends.Count, friends.Count);
+        foreach (var bot in friends.Take(10))
+            Assert.Equal(200, (await Post("/api/lobby/invitation/", $$"""{"lobby":{{lobby}},"invitee":{{bot!["id"]}}}""", owner)).Status);
+        Time.Advance(LobbyRoom.BotReadiness);
+        var members = await owner.Members(list => list.Count == 12 && list.Skip(1).All(member => (bool)member!["is_ready"]!));
+        Assert.Equal((owner.Uuid, true), ((string)members[0]!["uuid"]!, (bool)members[0]!["is_host"]!));
+
+        var before = (Coins(owner), Coins(guest));
+        for (var press = 0; press < 2; press++)
+            Assert.Equal(200, (await Post("/api/match/friendly/", $$"""{"lobby":{{lobby}},"players":[]}""", owner)).Status);
+        var share = MatchTypes.Friendly.Share;
+        Assert.Equal((before.Item1 - share, before.Item2 - share), (Coins(owner), Coins(guest)));
+
+        await owner.Socket.SendMatchStateAsync(room, LobbyCode.OwnerStarted, "");
+        await guest.Hear(LobbyCode.MatchStarted);
+        Assert.Equal(10, backend.Matches.Find(room)!.Seats.Count(seat => seat.IsBot));
+        Assert.Equal(200, (await Post($"/api/match/type/{MatchTypes.Friendly.Id}/can_create_friendly/", """{"shared":true}""", owner)).Status);
+    }
+
+    [Fact]
+    public async Task An_owner_who_leaves_closes_the_lobby_and_can_make_another()
+    {
+        await Begin();
+        var (owner, guest) = (await Enter(), await Enter());
+        var (lobby, room) = await Open(owner, shared: false);
+        var canCreate = $"/api/match/type/{MatchTypes.Friendly.Id}/can_create_friendly/";
+        Assert.Equal(208, (await Post(canCreate, """{"shared":false}""", owner)).Status);
+        await guest.Socket.JoinMatchAsync(room);
+
+        // The owner's client sends no DELETE: the room's end is the lobby's.
+        await owner.Socket.CloseAsync();
+        var left = await guest.Members(list => list.Count == 1);
+        Assert.False((bool)left[0]!["is_host"]!);
+        Assert.Equal("LOBBY_NOT_FOUND", (string)(await Post($"/api/lobby/{lobby}/can_join/", "{}", guest)).Body!["code"]!);
+
+        var again = await Enter(owner);
+        Assert.Equal(200, (await Post(canCreate, """{"shared":false}""", again)).Status);
+        await Open(again, shared: false);
+    }
+
+    [Fact]
+    public async Task A_lobby_that_nobody_starts_ends_with_a_warning_and_its_owner_may_make_another()
+    {
+        await Begin();
+        var owner = await Enter();
+        var (lobby, _) = await Open(owner, shared: false);
+        Time.Advance(LobbyRoom.Life);
+        await owner.Hear(LobbyCode.Terminated);
+        Assert.Equal(404, (await Post($"/api/lobby/{lobby}/can_join/", "{}", owner)).Status);
+        Assert.Equal(200, (await Post($"/api/match/type/{MatchTypes.Friendly.Id}/can_create_friendly/", "{}", owner)).Status);
+    }
+
+    [Fact]
+    public async Task A_lobby_refuses_those_who_cannot_pay_and_takes_orders_from_its_owner_only()
+    {
+        await Begin();
+        var (owner, guest, stranger) = (await Enter(), await Enter(), await Enter());
+        var (lobby, _) = await Open(owner, shared: true);
+        backend.Wallets.Withdraw(guest.Id, new(Currency.Coin, Coins(guest)));
+
+        Assert.Empty((await Get("/api/lobby/invitation/", guest)).AsArray());
+        var refusal = await Post($"/api/lobby/{lobby}/can_join/", "{}", guest);
+        Assert.Equal((402, "INSUFFICIENT_FUND"), (refusal.Status, (string)refusal.Body!["code"]!));
+        foreach (var (path, body) in new[]
+        {
+            ("/api/match/friendly/", $$"""{"lobby":{{lobby}}}"""),
+            ("/api/lobby/invitation/", $$"""{"lobby":{{lobby}},"invitee":{{BotFriends.All[0].Id}}}"""),
+        })
+        {
+            Assert.Equal(403, (await Post(path, body, stranger)).Status);
+        }
+
+        backend.Wallets.Withdraw(stranger.Id, new(Currency.Coin, Coins(stranger)));
+        var poor = await Post($"/api/match/type/{MatchTypes.Friendly.Id}/can_create_friendly/", """{"shared":false}""", stranger);
+        Assert.Equal((402, "NOT_ENOUGH_CREDIT"), (poor.Status, (string)poor.Body!["code"]!));
+    }
+
+    /// <summary>Makes the owner's room and lobby as the client does, and joins the room.</summary>
+    private async Task<(int Lobby, string Room)> Open(Person owner, bool shared)
+    {
+        var rpc = await owner.Socket.RpcAsync("create_room", """{"scenario":1,"roomSize":12,"availableRoles":[]}""");
+        var room = (string)JsonNode.Parse(rpc.Payload)!["match_id"]!;
+        await owner.Socket.JoinMatchAsync(room);
+        await owner.Socket.SendMatchStateAsync(room, LobbyCode.Joined, "{}");
+        var created = await Post("/api/lobby/", $$"""
+            {"match_type":2,"owner":{{owner.Id}},"shared":{{(shared ? "true" : "false")}},"servers":["relay"],"visibility":0,
+             "link":"k?id!{id}","name":"{{room}}","uuid":"u"}
+            """, owner);
+        Assert.Equal(200, created.Status);
+        var lobby = (int)created.Body!["id"]!;
+        Assert.Equal($"k?id!{lobby}", (string)created.Body["link"]!);
+        return (lobby, room);
+    }
+
+    private int Coins(Person person) => backend.Wallets.Balance(person.Id, Currency.Coin);
+
+    private Task<(int Status, JsonNode? Body)> Post(string path, string body, Person person) =>
+        Send("POST", path, body, person.Token);
+
+    private async Task<JsonNode> Get(string path, Person person) => (await Send("GET", path, token: person.Token)).Body!;
+
+    private async Task Begin()
+    {
+        backend = await Start();
+        client = new("http", "127.0.0.1", new Uri(backend.Address).Port, "key", new HttpRequestAdapter(Http));
+    }
+
+    /// <summary>A new player, or another connection of one who has played.</summary>
+    private async Task<Person> Enter(Person? earlier = null)
+    {
+        var device = earlier?.Device ?? $"{Guid.NewGuid()}";
+        var (id, token) = earlier is null ? (await SignUp(device)) switch { var (i, t, _) => (i, t) } : (earlier.Id, earlier.Token);
+        var uuid = backend.Players.Get(id).Uuid;
+        var name = $"{uuid}___{Guid.NewGuid().ToString("N")[..5]}";
+        var person = new Person(device, Socket.From(client), id, token, uuid);
+        person.Socket.ReceivedMatchState += state => person.States.Writer.TryWrite(state);
+        await person.Socket.ConnectAsync(await client.AuthenticateDeviceAsync($"{device}_{name}", name));
+        return person;
+    }
+
+    private sealed record Person(string Device, ISocket Socket, int Id, string Token, string Uuid)
+    {
+        public Channel<IMatchState> States { get; } = Channel.CreateUnbounded<IMatchState>();
+
+        public async Task<IMatchState> Hear(int opCode)
+        {
+            while (true)
+            {
+                var state = await States.Reader.ReadAsync().AsTask().WaitAsync(Limit);
+                if (state.OpCode == opCode)
+                    return state;
+            }
+        }
+
+        /// <summary>The first list of the room's members that fits.</summary>
+        public async Task<JsonArray> Members(Func<JsonArray, bool> fits)
+        {
+            while (true)
+            {
+                var list = JsonNode.Parse((await Hear(LobbyCode.Members)).State)!.AsArray();
+                if (fits(list))
+                    return list;
+            }
+        }
+    }
+}
