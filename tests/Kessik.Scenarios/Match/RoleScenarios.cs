@@ -42,52 +42,64 @@ public sealed class RoleScenarios
     [MemberData(nameof(RizovAndRoriva))]
     public void The_rizov_and_the_Roriva_use_their_night_by_tapping_and_see_its_effect(RoleList role, int draws)
     {
-        using var scenario = DealtAs(role, out var match, draws);
-        switch (role)
+        SeatedPlayer.OnTables(table =>
         {
-            case RoleList.AlCapone: match.Godfather(); break;
-            case RoleList.Magician: match.Magician(); break;
-            case RoleList.Bomber: match.Bomber(); break;
-            case RoleList.Roriva: match.Roriva(); break;
-            default: throw new ArgumentOutOfRangeException(nameof(role), role, "No row plays that role.");
-        }
+            using var scenario = DealtAs(role, out var match, draws + table);
+            switch (role)
+            {
+                case RoleList.AlCapone: match.Godfather(); break;
+                case RoleList.Magician: match.Magician(); break;
+                case RoleList.Bomber: match.Bomber(); break;
+                case RoleList.Roriva: match.Roriva(); break;
+                default: throw new ArgumentOutOfRangeException(nameof(role), role, "No row plays that role.");
+            }
 
-        match.TakeVoiceErrors();
+            match.TakeVoiceErrors();
+        });
     }
 
     [Theory]
     [MemberData(nameof(Citizens))]
     public void A_citizen_uses_the_ability_of_the_role_dealt_by_tapping_and_sees_its_effect(RoleList role, int draws)
     {
-        using var scenario = DealtAs(role, out var match, draws);
-        switch (role)
+        SeatedPlayer.OnTables(table =>
         {
-            case RoleList.Doctor: match.Doctor(); break;
-            case RoleList.Detective: match.Detective(); break;
-            case RoleList.Professional: match.Professional(); break;
-            case RoleList.Ocean: match.Ocean(); break;
-            case RoleList.Gunner: match.Gunner(); break;
-            case RoleList.DieHard: match.DieHard(); break;
-            default: throw new ArgumentOutOfRangeException(nameof(role), role, "No row plays that role.");
-        }
+            using var scenario = DealtAs(role, out var match, draws + table);
+            switch (role)
+            {
+                case RoleList.Doctor: match.Doctor(); break;
+                case RoleList.Detective: match.Detective(); break;
+                case RoleList.Professional: match.Professional(); break;
+                case RoleList.Ocean: match.Ocean(); break;
+                case RoleList.Gunner: match.Gunner(); break;
+                case RoleList.DieHard: match.DieHard(); break;
+                default: throw new ArgumentOutOfRangeException(nameof(role), role, "No row plays that role.");
+            }
 
-        match.TakeVoiceErrors();
+            match.TakeVoiceErrors();
+        });
     }
 
     [Fact]
     public void The_guardian_steps_in_front_of_the_bomb_and_guesses_its_password()
     {
-        using var scenario = DealtAs(RoleList.Guardian, out var match);
-        match.Guardian();
-        match.TakeVoiceErrors();
+        SeatedPlayer.OnTables(table =>
+        {
+            using var scenario = DealtAs(RoleList.Guardian, out var match, Draws + table);
+            match.Guardian();
+            match.TakeVoiceErrors();
+        });
     }
 
     [Fact]
     public void The_plain_citizen_has_no_night_and_plays_the_day_by_voting()
     {
-        using var scenario = DealtAs(RoleList.NormalCitizen1, out var match);
-        match.Citizen();
-        match.TakeVoiceErrors();
+        SeatedPlayer.OnTables(table =>
+        {
+            using var scenario = DealtAs(RoleList.NormalCitizen1, out var match, Draws + table);
+            match.Citizen();
+            match.TakeVoiceErrors();
+        });
     }
 
     /// <summary>Plays until the deal, at the seat where the deck has the role.</summary>

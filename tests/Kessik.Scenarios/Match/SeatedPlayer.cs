@@ -11,6 +11,9 @@ using Kessik.HostRun.Rules.Players;
 
 namespace Kessik.Scenarios.Match;
 
+/// <summary>The player left the match, or it ended, before the moment that a row waited for.</summary>
+internal sealed class PlayerWasOut(ScenarioException failure) : Exception(failure.Message, failure);
+
 /// <summary>The player of a scenario, seated at a match without a game master, as the screen and the host's table have it.</summary>
 internal sealed class SeatedPlayer
 {
@@ -55,7 +58,28 @@ internal sealed class SeatedPlayer
     {
         Game.WaitUntil(() => moment() || !Table.IsPlaying(Me) || Model.winnerSide != TeamsideRole.None, 3 * 3600);
         if (!moment())
-            throw Game.Failure($"The player was out, or the match over, before {what}.");
+            throw new PlayerWasOut(Game.Failure($"The player was out, or the match over, before {what}."));
+    }
+
+    /// <summary>
+    /// Plays a row at its first table, and again at the next while the player is out before the moment that the row waits
+    /// for. Each table plays alike on every run, but its course shifts with any change to the bots' play or to what the client
+    /// draws by chance before the deal, so a row does not hang on one table's luck. <paramref name="play"/> takes which
+    /// table, from 0.
+    /// </summary>
+    public static void OnTables(Action<int> play, int tables = 4)
+    {
+        for (var table = 0; ; table++)
+        {
+            try
+            {
+                play(table);
+                return;
+            }
+            catch (PlayerWasOut) when (table < tables - 1)
+            {
+            }
+        }
     }
 
     /// <summary>Taps the first other seat that the turn offers and that suits.</summary>

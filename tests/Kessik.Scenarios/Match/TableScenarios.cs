@@ -28,111 +28,128 @@ public sealed class TableScenarios
     [Fact]
     public void The_player_votes_a_candidate_to_defence_and_then_votes_one_out_in_the_midday_sleep()
     {
-        using var scenario = Seated(Eleventh, out var table);
-        table.WaitWhilePlaying(() => table.Model.currentGameState == GameStates.InitialVote && table.Game.Shows("رأی می‌دم"), "the first vote");
-        table.Game.Tap("رأی می‌دم");
-        // The vote comes back from the host, and the voter's seat lights up among the dimmed ones.
-        table.Game.WaitUntil(() => table.Model.commandManager.History.Any(past =>
-            past.Payload is UpdateInitialVotesCommandData { voteOfPlayerToPlayer.voter: var voter } && voter == table.Me), 60);
-        Assert.False(table.Root.playerInfoPresenterController.GetPlayerPresenter(table.Me)!.avatarPresenter.avatar.IsDimmed);
+        AtTable(Eleventh, table =>
+        {
+            table.WaitWhilePlaying(() => table.Model.currentGameState == GameStates.InitialVote && table.Game.Shows("رأی می‌دم"), "the first vote");
+            table.Game.Tap("رأی می‌دم");
+            // The vote comes back from the host, and the voter's seat lights up among the dimmed ones.
+            table.Game.WaitUntil(() => table.Model.commandManager.History.Any(past =>
+                past.Payload is UpdateInitialVotesCommandData { voteOfPlayerToPlayer.voter: var voter } && voter == table.Me), 60);
+            Assert.False(table.Root.playerInfoPresenterController.GetPlayerPresenter(table.Me)!.avatarPresenter.avatar.IsDimmed);
 
-        // The defenders are put to the whole table in the midday sleep, each voter in secret.
-        table.WaitWhilePlaying(() => table.Game.Shows("به خروج کی رأی می‌دی؟"), "the final vote");
-        var defender = table.Pick(id => table.Table.inDefensePlayerIds.Contains(id));
-        table.Game.Tap("ثبت رأی");
-        table.Game.WaitFor(Fill(Lines.yourFinalVote, defender), 10);
-        table.Game.WaitFor(Lines.announceFinalVote, 120);
-        table.Game.WaitUntil(() => table.Model.commandManager.History.Any(past =>
-            past.Payload is AnnounceFinalVoteResultsCommandData result && result.finalVotes.Any(votes =>
-                votes.Key == defender && votes.Value.Contains(table.Me))), 60);
-        table.TakeVoiceErrors();
+            // The defenders are put to the whole table in the midday sleep, each voter in secret.
+            table.WaitWhilePlaying(() => table.Game.Shows("به خروج کی رأی می‌دی؟"), "the final vote");
+            var defender = table.Pick(id => table.Table.inDefensePlayerIds.Contains(id));
+            table.Game.Tap("ثبت رأی");
+            table.Game.WaitFor(Fill(Lines.yourFinalVote, defender), 10);
+            table.Game.WaitFor(Lines.announceFinalVote, 120);
+            table.Game.WaitUntil(() => table.Model.commandManager.History.Any(past =>
+                past.Payload is AnnounceFinalVoteResultsCommandData result && result.finalVotes.Any(votes =>
+                    votes.Key == defender && votes.Value.Contains(table.Me))), 60);
+            table.TakeVoiceErrors();
+        });
     }
 
     [Fact]
     public void A_vote_that_the_player_ties_goes_to_the_lottery_which_draws_one_of_the_tied()
     {
-        using var scenario = Seated(LastThree, out var table);
-
-        // The host hears the secret votes as they come: once the others have voted, the player's own may tie the count. A
-        // vote that it cannot tie passes untouched.
-        List<int> tied;
-        while (true)
+        AtTable(LastThree, table =>
         {
-            table.WaitWhilePlaying(() => table.Game.Shows("به خروج کی رأی می‌دی؟") && table.Table.inDefensePlayerIds.Count > 1, "a tie");
-            var defenders = table.Table.inDefensePlayerIds.ToList();
-            var voters = table.Table.GetInGamePlayerIds(includeMyId: false).Count(id => !defenders.Contains(id));
-            table.Game.WaitUntil(() => FinalVotes(table).Count >= voters || !table.Game.Shows("به خروج کی رأی می‌دی؟"), 120);
-            if (!table.Game.Shows("به خروج کی رأی می‌دی؟"))
-                continue;
-            var counts = defenders.ToDictionary(id => id, id => FinalVotes(table).Count(vote => vote.target == id));
-            var most = counts.Values.Max();
-            var leaders = counts.Where(entry => entry.Value == most).Select(entry => entry.Key).ToList();
-            var runnerUp = counts.Where(entry => entry.Value == most - 1).Select(entry => entry.Key).FirstOrDefault(-1);
-            if (leaders.Count > 1)
+
+            // The host hears the secret votes as they come: once the others have voted, the player's own may tie the count. A
+            // vote that it cannot tie passes untouched.
+            List<int> tied;
+            while (true)
             {
-                tied = leaders;
-                table.Game.Tap("هیچ‌کدوم");
-                break;
+                table.WaitWhilePlaying(() => table.Game.Shows("به خروج کی رأی می‌دی؟") && table.Table.inDefensePlayerIds.Count > 1, "a tie");
+                var defenders = table.Table.inDefensePlayerIds.ToList();
+                var voters = table.Table.GetInGamePlayerIds(includeMyId: false).Count(id => !defenders.Contains(id));
+                table.Game.WaitUntil(() => FinalVotes(table).Count >= voters || !table.Game.Shows("به خروج کی رأی می‌دی؟"), 120);
+                if (!table.Game.Shows("به خروج کی رأی می‌دی؟"))
+                    continue;
+                var counts = defenders.ToDictionary(id => id, id => FinalVotes(table).Count(vote => vote.target == id));
+                var most = counts.Values.Max();
+                var leaders = counts.Where(entry => entry.Value == most).Select(entry => entry.Key).ToList();
+                var runnerUp = counts.Where(entry => entry.Value == most - 1).Select(entry => entry.Key).FirstOrDefault(-1);
+                if (leaders.Count > 1)
+                {
+                    tied = leaders;
+                    table.Game.Tap("هیچ‌کدوم");
+                    break;
+                }
+
+                if (runnerUp >= 0)
+                {
+                    tied = [leaders[0], runnerUp];
+                    table.Tap(runnerUp);
+                    table.Game.Tap("ثبت رأی");
+                    break;
+                }
+
+                table.Game.WaitUntil(() => !table.Game.Shows("به خروج کی رأی می‌دی؟"), 120);
             }
 
-            if (runnerUp >= 0)
-            {
-                tied = [leaders[0], runnerUp];
-                table.Tap(runnerUp);
-                table.Game.Tap("ثبت رأی");
-                break;
-            }
-
-            table.Game.WaitUntil(() => !table.Game.Shows("به خروج کی رأی می‌دی؟"), 120);
-        }
-
-        table.Game.WaitFor("قرعهٔ مرگ", 120);
-        var drawn = table.Model.commandManager.History.Select(past => past.Payload).OfType<RandomPlayerExitCommandData>().Last();
-        Assert.Equal(tied.Order(), drawn.equalVotes.Order());
-        table.Game.WaitFor(Fill(Lines.annunceRandomExitResult, drawn.exitId), 60);
-        table.Game.WaitUntil(() => table.Dead(drawn.exitId), 60);
-        table.TakeVoiceErrors();
+            table.Game.WaitFor("قرعهٔ مرگ", 120);
+            var drawn = table.Model.commandManager.History.Select(past => past.Payload).OfType<RandomPlayerExitCommandData>().Last();
+            Assert.Equal(tied.Order(), drawn.equalVotes.Order());
+            table.Game.WaitFor(Fill(Lines.annunceRandomExitResult, drawn.exitId), 60);
+            table.Game.WaitUntil(() => table.Dead(drawn.exitId), 60);
+            table.TakeVoiceErrors();
+        });
     }
 
     [Fact]
     public void The_last_three_shake_hands_and_the_player_offers_a_hand_to_one_of_them()
     {
-        using var scenario = Seated(LastThree, out var table);
-        table.WaitWhilePlaying(() => table.Game.Shows("به کی اعتماد داری؟"), "the handshake");
-        Assert.Equal(3, table.Table.GetInGamePlayerIds(includeMyId: true).Count);
-        var trusted = table.Pick(_ => true);
-        table.Game.Tap("دست می‌دم");
-        table.Game.WaitFor(string.Format(Lines.announceHandshakeSelect, Persian.Digits(table.Me + 1), Persian.Digits(trusted + 1)), 60);
-        table.Game.WaitUntil(() => table.Model.winnerSide != TeamsideRole.None, 600);
-        table.TakeVoiceErrors();
+        AtTable(LastThree, table =>
+        {
+            table.WaitWhilePlaying(() => table.Game.Shows("به کی اعتماد داری؟"), "the handshake");
+            Assert.Equal(3, table.Table.GetInGamePlayerIds(includeMyId: true).Count);
+            var trusted = table.Pick(_ => true);
+            table.Game.Tap("دست می‌دم");
+            table.Game.WaitFor(string.Format(Lines.announceHandshakeSelect, Persian.Digits(table.Me + 1), Persian.Digits(trusted + 1)), 60);
+            table.Game.WaitUntil(() => table.Model.winnerSide != TeamsideRole.None, 600);
+            table.TakeVoiceErrors();
+        });
     }
 
     [Fact]
     public void The_speaker_grants_the_challenge_that_a_player_asks_for_and_the_challenger_speaks_next()
     {
-        using var scenario = Seated(Eleventh, out var table);
-        table.WaitWhilePlaying(() => Stage.Find<PlayerChallengeContent>() is { CanGiveChallenge: true }, "a raised hand in the player's speech");
-        Assert.Equal(table.Me, table.Speaker);
-        var hand = Stage.Find<PlayerChallengeContent>()!;
-        var challenger = table.Table.GetInGamePlayerIds(includeMyId: false).Single(id =>
-            table.Root.playerInfoPresenterController.GetPlayerPresenter(id)!.Node.Subtree().Contains(hand.Node));
-        table.Game.Tap(hand.Node);
-        table.Game.WaitFor(Fill(Lines.giveChallenge, challenger), 120);
-        table.Game.WaitUntil(() => table.Speaker == challenger, 120);
-        table.TakeVoiceErrors();
+        AtTable(Eleventh, table =>
+        {
+            table.WaitWhilePlaying(() => Stage.Find<PlayerChallengeContent>() is { CanGiveChallenge: true }, "a raised hand in the player's speech");
+            Assert.Equal(table.Me, table.Speaker);
+            var hand = Stage.Find<PlayerChallengeContent>()!;
+            var challenger = table.Table.GetInGamePlayerIds(includeMyId: false).Single(id =>
+                table.Root.playerInfoPresenterController.GetPlayerPresenter(id)!.Node.Subtree().Contains(hand.Node));
+            table.Game.Tap(hand.Node);
+            table.Game.WaitFor(Fill(Lines.giveChallenge, challenger), 120);
+            table.Game.WaitUntil(() => table.Speaker == challenger, 120);
+            table.TakeVoiceErrors();
+        });
     }
 
     [Fact]
     public void The_player_votes_for_the_inquiry_and_the_town_is_told_how_many_of_each_side_are_out()
     {
-        using var scenario = Seated(Eleventh, out var table);
-        table.WaitWhilePlaying(() => table.Game.Shows(Lines.waitForInquiryVote) && table.Game.Shows("رأی می‌دم"), "the inquiry's vote");
-        table.Game.Tap("رأی می‌دم");
-        table.Game.WaitUntil(() => table.Game.Shows("نتیجه استعلام") || table.Game.Shows(Lines.announceNotEnoughInquiryVote), 120);
-        Assert.Contains(table.Model.commandManager.History, past =>
-            past.Payload is UpdateInquiryVotesCommandData { voteOfPlayer: var (_, voter) } && voter == table.Me);
-        table.TakeVoiceErrors();
+        AtTable(Eleventh, table =>
+        {
+            table.WaitWhilePlaying(() => table.Game.Shows(Lines.waitForInquiryVote) && table.Game.Shows("رأی می‌دم"), "the inquiry's vote");
+            table.Game.Tap("رأی می‌دم");
+            table.Game.WaitUntil(() => table.Game.Shows("نتیجه استعلام") || table.Game.Shows(Lines.announceNotEnoughInquiryVote), 120);
+            Assert.Contains(table.Model.commandManager.History, past =>
+                past.Payload is UpdateInquiryVotesCommandData { voteOfPlayer: var (_, voter) } && voter == table.Me);
+            table.TakeVoiceErrors();
+        });
     }
+
+    /// <summary>Plays at the table that <paramref name="first"/> draws, or at the next ones while the player is out too soon.</summary>
+    private static void AtTable(TableDraws first, Action<SeatedPlayer> play) => SeatedPlayer.OnTables(table =>
+    {
+        using var scenario = Seated(first with { Seed = first.Seed + table }, out var seated);
+        play(seated);
+    });
 
     private static Scenario Seated(TableDraws draws, out SeatedPlayer table)
     {
