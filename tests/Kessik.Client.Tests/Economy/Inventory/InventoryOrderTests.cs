@@ -23,7 +23,7 @@ public sealed class InventoryOrderTests
         Assert.Equal(["tomato", "egg", "axe", "soda", "boxing", "heart", "bomb", "slipper"], order.OrderBy(entry => entry.Value).Select(e => e.Key));
         Assert.Same(order, sorter.LoadSortedData<Coupon>());
         Assert.Same(sorter, ServiceLocator.Find<InventoryDataSorterService>());
-        Assert.Throws<NotImplementedException>(() => sorter.LoadSortedData<Decorative>());
+        Assert.Throws<NotSupportedException>(() => sorter.LoadSortedData<Decorative>());
     }
 
     [Fact]

@@ -136,7 +136,7 @@ public sealed class InventoryRepositoryTests
         Assert.Equal([new StickerTab(7, "استیکرها", 0, "", true), new CouponTab(9, "کوپن‌ها", 2, "tab_coupon", false)], tabs);
         Assert.Equal("No Tab mapping found for SectionType: '1'", Assert.Single(net.Game.TakeErrors()).Message);
         Assert.Equal([new SpeakerSubTab("speaker", 0, "بلندگوها"), new ChairSubTab("chair", 2, "صندلی‌ها")], subTabs);
-        Assert.IsType<NotImplementedException>(repository.GetSubSections<StickerTab>().Exception?.InnerException);
+        Assert.IsType<NotSupportedException>(repository.GetSubSections<StickerTab>().Exception?.InnerException);
         Assert.Throws<NotSupportedException>(() => { _ = new InventorySubSectionItemRequesterImplementation().SendRequest<CouponTab>(); });
     }
 

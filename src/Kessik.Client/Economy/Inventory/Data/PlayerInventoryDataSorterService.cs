@@ -55,7 +55,7 @@ public sealed class PlayerInventoryDataSorterService : InventoryDataSorterServic
     {
         var kind when kind == typeof(Sticker) => LoadStickerSortedData(),
         var kind when kind == typeof(Coupon) => LoadCouponSortedData(),
-        var kind => throw new NotImplementedException($"{kind.Name} has no order."),
+        var kind => throw new NotSupportedException($"{kind.Name} has no order."),
     };
 
     public void Dispose()

@@ -27,7 +27,7 @@ public sealed class PlayerRepository(
 
     public Task<List<SubTab>> GetSubSections<T>() => typeof(T) == typeof(DecorativeTab)
         ? inventoryDataRetriever.GetSubSections<T>()
-        : Task.FromException<List<SubTab>>(new NotImplementedException($"{typeof(T).Name} has no sub-sections."));
+        : Task.FromException<List<SubTab>>(new NotSupportedException($"{typeof(T).Name} has no sub-sections."));
 
     public Task<PaginatedResult<T>> GetSectionItems<T>(int sectionId, int page) =>
         inventoryDataRetriever.GetSectionItems<T>(sectionId);

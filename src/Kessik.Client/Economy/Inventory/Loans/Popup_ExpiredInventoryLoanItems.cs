@@ -1,5 +1,6 @@
 using Features.Core.DataManagement;
 using Features.Inventory.App.Domain.Model;
+using Infrastructure.ShareModel;
 using Kessik.Client.Economy.Assets;
 using Kessik.Client.Economy.Inventory.Tabs;
 using Kessik.Client.Net.Assets;
@@ -110,6 +111,9 @@ public sealed class Popup_ExpiredInventoryLoanItems : BasePopup
         {
             case Sprite sprite:
                 ShowPicture(sprite);
+                break;
+            case ChairUnityAsset { } chair when chair.GetIcon() is { } icon:
+                ShowPicture(icon);
                 break;
             // An avatar without a full body is shown as its portrait.
             case AvatarAsset { Sprite: { } face }:

@@ -3,6 +3,7 @@ using Kessik.Client.Economy.Assets;
 using Kessik.Client.Economy.Inventory.Data;
 using Kessik.Client.Economy.Inventory.Screen;
 using Kessik.Client.Economy.Inventory.Views;
+using Kessik.Engine.Drawing;
 
 namespace Kessik.Client.Economy.Inventory.Tabs;
 
@@ -44,6 +45,9 @@ public sealed class CouponPresenter(
         await RenderTab();
         BuildAndMapViews();
     }
+
+    /// <summary>The sprite of <paramref name="slug"/>, or none when it cannot be loaded; no default is tried.</summary>
+    public Task<Sprite?> LoadSprite(string slug) => TryLoadSprite(slug);
 
     public Task<object?> LoadIcon(Coupon coupon) =>
         PageAssets.LoadOrDefault<object>(assetProvider, coupon.Slug, coupon.Type);

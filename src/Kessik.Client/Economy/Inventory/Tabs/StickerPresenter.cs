@@ -58,7 +58,7 @@ public sealed class StickerPresenter(
     /// </summary>
     public override async Task Save()
     {
-        if (modelList.Count == 0 || CurrentOrder().SequenceEqual(initialOrder))
+        if (modelList.Count == 0 || IsUnchanged())
             return;
 
         var priorityById = new Dictionary<int, int>();
@@ -123,6 +123,10 @@ public sealed class StickerPresenter(
     public override void Dispose() => expirationEventPropagator?.UnregisterListener(this);
 
     private List<int> CurrentOrder() => modelList.ConvertAll(sticker => sticker.Id);
+
+    // Position by position against the order loaded; a sticker whose loan ended at the end of the list moves none of the others.
+    private bool IsUnchanged() =>
+        modelList.Select((sticker, i) => sticker.Id == (i < initialOrder.Count ? initialOrder[i] : 0)).All(same => same);
 
     // The refused order is not stored, and the inventory gives each sticker the priority the server holds.
     private async Task<bool> IsStored(Dictionary<int, int> priorityById)

@@ -86,6 +86,21 @@ public sealed class StickerPresenterTests
     }
 
     [Fact]
+    public async Task A_loan_that_ends_sends_the_order_only_when_the_stickers_left_have_moved()
+    {
+        var (repository, presenter) = Build(2, Sticker(1, 1), Sticker(2, 2), Sticker(3, 3));
+        await presenter.Initialize();
+
+        expiries.Propagate(new LoanItemExpiredEvent<Sticker>(Sticker(3, 3)));
+        await presenter.Save();
+        Assert.Empty(repository.Sent);
+
+        expiries.Propagate(new LoanItemExpiredEvent<Sticker>(Sticker(1, 1)));
+        await presenter.Save();
+        Assert.Equal([new Dictionary<int, int> { [2] = 1 }], repository.Sent);
+    }
+
+    [Fact]
     public async Task A_disposed_page_no_longer_follows_loans()
     {
         var (_, presenter) = Build(1, Sticker(1, 1));
@@ -123,7 +138,7 @@ public sealed class StickerPresenterTests
         var repository = new FakeRepository(new(pinLimit, 8, null, null))
         {
             Apply = (request, held) => [.. held.Cast<Sticker>().Select(sticker =>
-                sticker with { Priority = ((Dictionary<int, int>)request)[sticker.Id] })],
+                sticker with { Priority = ((Dictionary<int, int>)request).GetValueOrDefault(sticker.Id, sticker.Priority) })],
         };
         repository.Hold(stickers);
         var tab = new StickerTab(2, "استیکرها", 0, "sticker-tab", false);
