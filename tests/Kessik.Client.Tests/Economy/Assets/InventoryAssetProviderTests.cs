@@ -73,6 +73,8 @@ public sealed class InventoryAssetProviderTests
         net.Game.TakeErrors();
         Assert.IsType(error, failure);
         Assert.Equal(message, failure.Message);
+        if (url?.StartsWith('/') == true)
+            Assert.Equal($"Downloaded asset is null. Url : {net.Backend.Address}{url}", failure.InnerException?.Message);
         Assert.Equal("Default asset loading is not supported. AssetType : 3", Failure(net, provider.LoadDefault<Sprite>(3)).Message);
     }
 

@@ -9,7 +9,7 @@ public sealed class DecorativePageUnityView()
         DecorativePinItemUnityView.Side, 5), PinnablePageView<DecorativeViewData>
 {
     private Action<int, int>? swapHandler;
-    private Node? itemSection;
+    private Node? pinSection, itemSection;
 
     public override float yThreshold { get; init; } = 0.5f;
 
@@ -69,7 +69,7 @@ public sealed class DecorativePageUnityView()
     }
 
     protected override Node Layout() => scrollRect.Fill().Holding(
-        Section("وسایل انتخاب‌شده", pinContent),
+        pinSection = Section("وسایل انتخاب‌شده", pinContent),
         itemSection = Section("وسایل این دسته", new Stack { itemContent, dimOverlay.Node }),
         commingSoon.Hidden());
 
@@ -100,8 +100,10 @@ public sealed class DecorativePageUnityView()
         currentTargetPin = null;
     }
 
+    // Without a single kind the page has nothing to head: only its note shows.
     private void SelectFirstSubType()
     {
+        pinSection?.Active = activePinViews.Count > 0;
         if (activePinViews.Count == 0)
         {
             ShowItemsOf(null);

@@ -3,7 +3,7 @@ namespace Kessik.Client.Economy.Inventory.Views;
 /// <summary>An owned sticker in the list; an animated one keeps still until it is chosen.</summary>
 public sealed class StickerItemUnityView : InventoryItemUnityView<StickerViewData>
 {
-    private readonly ItemPicture deselectedIcon = new(Side * 0.72f), selectedIcon = new(Side * 0.8f);
+    private readonly ItemPicture deselectedSpriteIcon = new(Side * 0.72f), selectedSpriteIcon = new(Side * 0.8f);
 
     /// <summary>Switches the pictures off while the item is scrolled out of sight, and on again when it comes back.</summary>
     public void SetVisible(bool isVisible)
@@ -18,15 +18,15 @@ public sealed class StickerItemUnityView : InventoryItemUnityView<StickerViewDat
     protected override void Draw(StickerViewData viewData)
     {
         countdown.Begin(viewData.Expiry, viewData.Timer);
-        deselectedIcon.ShowSticker(viewData.Visual, playing: false);
-        selectedIcon.ShowSticker(viewData.Visual, playing: false);
+        deselectedSpriteIcon.ShowSticker(viewData.Visual, playing: false);
+        selectedSpriteIcon.ShowSticker(viewData.Visual, playing: false);
     }
 
     protected override void OnSelected(bool selected)
     {
         if (selected)
-            selectedIcon.Play();
+            selectedSpriteIcon.Play();
     }
 
-    protected override (Node Deselected, Node Selected) Pictures() => (deselectedIcon, selectedIcon);
+    protected override (Node Deselected, Node Selected) Pictures() => (deselectedSpriteIcon, selectedSpriteIcon);
 }
