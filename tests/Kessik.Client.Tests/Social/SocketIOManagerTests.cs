@@ -136,6 +136,43 @@ public sealed class SocketIOManagerTests
     }
 
     [Fact]
+    public void Each_group_event_reaches_the_handlers_of_its_own_event_only()
+    {
+        using var game = new ConnectedGame();
+        var (channel, id) = Connect(game);
+        var heard = new ConcurrentQueue<string>();
+        channel.OnNewMember += _ => heard.Enqueue("OnNewMember");
+        channel.OnMemberLeft += _ => heard.Enqueue("OnMemberLeft");
+        channel.OnGroupLeveledUp += _ => heard.Enqueue("OnGroupLeveledUp");
+        channel.OnGroupPlayerDonated += _ => heard.Enqueue("OnGroupPlayerDonated");
+        channel.OnGroupKiked += _ => heard.Enqueue("OnGroupKiked");
+        channel.OnGroupInvited += _ => heard.Enqueue("OnGroupInvited");
+        channel.OnGroupJoinRequest += _ => heard.Enqueue("OnGroupJoinRequest");
+        channel.OnGroupRequestAccepted += _ => heard.Enqueue("OnGroupRequestAccepted");
+        channel.OnGroupGameLobbyCreated += _ => heard.Enqueue("OnGroupGameLobbyCreated");
+        channel.OnGroupGameStarted += _ => heard.Enqueue("OnGroupGameStarted");
+        channel.OnGroupLobbyClosed += _ => heard.Enqueue("OnGroupLobbyClosed");
+        (string Server, string Event)[] table =
+        [
+            ("new_member", "OnNewMember"), ("member_left", "OnMemberLeft"), ("group_leveled_up", "OnGroupLeveledUp"),
+            ("group_player_donated", "OnGroupPlayerDonated"), ("group_kicked", "OnGroupKiked"),
+            ("group_invited", "OnGroupInvited"), ("group_join_request", "OnGroupJoinRequest"),
+            ("group_request_accepted", "OnGroupRequestAccepted"), ("group_game_lobby_created", "OnGroupGameLobbyCreated"),
+            ("group_game_started", "OnGroupGameStarted"), ("group_game_lobby_deleted", "OnGroupLobbyClosed"),
+        ];
+
+        // One at a time, so that each is told apart from the others.
+        foreach (var (server, _) in table)
+        {
+            var before = heard.Count;
+            Emit(game, id, server, new { });
+            game.Game.UntilOnRealTime(() => heard.Count > before);
+        }
+
+        Assert.Equal(table.Select(row => row.Event), heard);
+    }
+
+    [Fact]
     public void A_detached_channel_hears_nothing_and_keeps_its_subscribers_for_the_next_connection()
     {
         using var game = new ConnectedGame();
