@@ -64,12 +64,13 @@ public sealed class SocketManagementServiceTests
         game.Game.UntilOnRealTime(() => connected.Heard.Count == 1);
         socket.Emit(new Emitter<object>("subscribe", new { room = "single" }));
         socket.Emit(new BareEmitter("bare"));
-        game.Game.UntilOnRealTime(() => subscribed.Count == 1 && bare.Count == 1);
+        socket.Emit(new Emitter<object?>("bare", null));
+        game.Game.UntilOnRealTime(() => subscribed.Count == 1 && bare.Count == 2);
 
         Assert.Equal(id, connected.Heard.Single()["data"]);
         Assert.True(connected.OnMainThread && subscribed.OnMainThread);
         Assert.Empty(dropped.Heard.Concat(alsoDropped.Heard));
-        Assert.Equal([0], bare);
+        Assert.Equal([0, 1], bare.Order());
         Assert.Single(game.Backend.Sockets.Find(SocketHub.Social)!.InRoom(SocketHub.PlayerRoom(id)));
         Assert.Throws<InvalidCastException>(() => socket.RegisterListener(new NeitherListener()));
         service.CloseAllSockets();
