@@ -86,7 +86,7 @@ public sealed class SocketIOManagerTests
         channel.OnGetChatGroup += (_, line) => groupLines.Add((line.messageModel, line.avatar));
         channel.OnSubscribed = _ => subscribed++;
         var asked = new ConcurrentQueue<string>();
-        foreach (var eventName in new[] { "list_chat", "join_rooms" })
+        foreach (var eventName in new[] { "list_chat", "join_rooms", "bare" })
         {
             game.Backend.Sockets.On(SocketHub.Social, eventName, call =>
             {
@@ -107,7 +107,8 @@ public sealed class SocketIOManagerTests
         ServiceLocator.Find<EventManager>().Propagate(
             new RequestToLoadOlderMessages("9", "m1", RequestToLoadOlderMessages.directions.previous, "21"), this);
         channel.Emit("join_rooms", [new { rooms = new[] { 12, 40 } }, "second"]);
-        game.Game.UntilOnRealTime(() => echoes.Count == 2 && groupLines.Count == 1 && subscribed == 1 && asked.Count == 2);
+        channel.Emit("bare", "");
+        game.Game.UntilOnRealTime(() => echoes.Count == 2 && groupLines.Count == 1 && subscribed == 1 && asked.Count == 3);
 
         var (from, chatId, own) = echoes[0];
         Assert.Equal((channel, "9", "m2", "سلام", true, false), (from, chatId, own.id, own.message, own.isMyMessage, own.isRead));
@@ -128,6 +129,7 @@ public sealed class SocketIOManagerTests
             [
                 """list_chat {"offset":"m1","direction":"previous","recipient":"9","limit":"21"}""",
                 "join_rooms {\"rooms\":[12,40]} \"second\"",
+                "bare null",
             ],
             asked);
 
