@@ -64,18 +64,40 @@ public sealed class SocketManagementServiceTests
         game.Game.UntilOnRealTime(() => connected.Heard.Count == 1);
         socket.Emit(new Emitter<object>("subscribe", new { room = "single" }));
         socket.Emit(new BareEmitter("bare"));
-        game.Game.UntilOnRealTime(() => subscribed.Count == 1 && bare.Count == 1);
+        socket.Emit(new Emitter<object?>("bare", null));
+        game.Game.UntilOnRealTime(() => subscribed.Count == 1 && bare.Count == 2);
 
         Assert.Equal(id, connected.Heard.Single()["data"]);
         Assert.True(connected.OnMainThread && subscribed.OnMainThread);
         Assert.Empty(dropped.Heard.Concat(alsoDropped.Heard));
-        Assert.Equal([0], bare);
+        Assert.Equal([0, 1], bare.Order());
         Assert.Single(game.Backend.Sockets.Find(SocketHub.Social)!.InRoom(SocketHub.PlayerRoom(id)));
         Assert.Throws<InvalidCastException>(() => socket.RegisterListener(new NeitherListener()));
         service.CloseAllSockets();
     }
 
-    private static SocketManagementService Service(ConnectedGame game, SocketAuthenticateConfig authentication)
+    [Fact]
+    public void A_socket_that_logs_everything_logs_no_token()
+    {
+        using var game = new ConnectedGame();
+        game.SignUp();
+        var token = DataStore.Field<AccessToken>().Text;
+        var service = Service(game, new TokenAuthenticatorConfig(), SocketLogLevel.All);
+        var connected = new Listener<Dictionary<string, int>>("connected");
+        var socket = service.GetSocket(Social)!;
+        socket.RegisterListener(connected);
+
+        service.OpenSocket(Social);
+        game.Game.UntilOnRealTime(() => connected.Heard.Count == 1);
+        service.CloseAllSockets();
+
+        // The library's own lines come through, down to the packets that arrive.
+        Assert.Contains(game.Game.Lines, line => line.Message.StartsWith("[SocketIO] [WebSocket"));
+        Assert.DoesNotContain(game.Game.Lines, line => line.Message.Contains(token));
+    }
+
+    private static SocketManagementService Service(
+        ConnectedGame game, SocketAuthenticateConfig authentication, SocketLogLevel loglevel = SocketLogLevel.Warning)
     {
         new SocketConfigRepository
         {
@@ -90,6 +112,7 @@ public sealed class SocketManagementServiceTests
                         serverUri = game.Backend.Address,
                         socketNamespace = SocketHub.Social,
                         transportTypes = SocketIOClient.Common.TransportProtocol.WebSocket,
+                        loglevel = loglevel,
                     },
                 },
             ],

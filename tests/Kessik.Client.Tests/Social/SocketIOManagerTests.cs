@@ -86,7 +86,7 @@ public sealed class SocketIOManagerTests
         channel.OnGetChatGroup += (_, line) => groupLines.Add((line.messageModel, line.avatar));
         channel.OnSubscribed = _ => subscribed++;
         var asked = new ConcurrentQueue<string>();
-        foreach (var eventName in new[] { "list_chat", "join_rooms" })
+        foreach (var eventName in new[] { "list_chat", "join_rooms", "bare" })
         {
             game.Backend.Sockets.On(SocketHub.Social, eventName, call =>
             {
@@ -107,7 +107,8 @@ public sealed class SocketIOManagerTests
         ServiceLocator.Find<EventManager>().Propagate(
             new RequestToLoadOlderMessages("9", "m1", RequestToLoadOlderMessages.directions.previous, "21"), this);
         channel.Emit("join_rooms", [new { rooms = new[] { 12, 40 } }, "second"]);
-        game.Game.UntilOnRealTime(() => echoes.Count == 2 && groupLines.Count == 1 && subscribed == 1 && asked.Count == 2);
+        channel.Emit("bare", "");
+        game.Game.UntilOnRealTime(() => echoes.Count == 2 && groupLines.Count == 1 && subscribed == 1 && asked.Count == 3);
 
         var (from, chatId, own) = echoes[0];
         Assert.Equal((channel, "9", "m2", "سلام", true, false), (from, chatId, own.id, own.message, own.isMyMessage, own.isRead));
@@ -128,11 +129,49 @@ public sealed class SocketIOManagerTests
             [
                 """list_chat {"offset":"m1","direction":"previous","recipient":"9","limit":"21"}""",
                 "join_rooms {\"rooms\":[12,40]} \"second\"",
+                "bare null",
             ],
             asked);
 
         channel.SetActionToNull();
         Assert.Null(channel.OnSubscribed);
+    }
+
+    [Fact]
+    public void Each_group_event_reaches_the_handlers_of_its_own_event_only()
+    {
+        using var game = new ConnectedGame();
+        var (channel, id) = Connect(game);
+        var heard = new ConcurrentQueue<string>();
+        channel.OnNewMember += _ => heard.Enqueue("OnNewMember");
+        channel.OnMemberLeft += _ => heard.Enqueue("OnMemberLeft");
+        channel.OnGroupLeveledUp += _ => heard.Enqueue("OnGroupLeveledUp");
+        channel.OnGroupPlayerDonated += _ => heard.Enqueue("OnGroupPlayerDonated");
+        channel.OnGroupKiked += _ => heard.Enqueue("OnGroupKiked");
+        channel.OnGroupInvited += _ => heard.Enqueue("OnGroupInvited");
+        channel.OnGroupJoinRequest += _ => heard.Enqueue("OnGroupJoinRequest");
+        channel.OnGroupRequestAccepted += _ => heard.Enqueue("OnGroupRequestAccepted");
+        channel.OnGroupGameLobbyCreated += _ => heard.Enqueue("OnGroupGameLobbyCreated");
+        channel.OnGroupGameStarted += _ => heard.Enqueue("OnGroupGameStarted");
+        channel.OnGroupLobbyClosed += _ => heard.Enqueue("OnGroupLobbyClosed");
+        (string Server, string Event)[] table =
+        [
+            ("new_member", "OnNewMember"), ("member_left", "OnMemberLeft"), ("group_leveled_up", "OnGroupLeveledUp"),
+            ("group_player_donated", "OnGroupPlayerDonated"), ("group_kicked", "OnGroupKiked"),
+            ("group_invited", "OnGroupInvited"), ("group_join_request", "OnGroupJoinRequest"),
+            ("group_request_accepted", "OnGroupRequestAccepted"), ("group_game_lobby_created", "OnGroupGameLobbyCreated"),
+            ("group_game_started", "OnGroupGameStarted"), ("group_game_lobby_deleted", "OnGroupLobbyClosed"),
+        ];
+
+        // One at a time, so that each is told apart from the others.
+        foreach (var (server, _) in table)
+        {
+            var before = heard.Count;
+            Emit(game, id, server, new { });
+            game.Game.UntilOnRealTime(() => heard.Count > before);
+        }
+
+        Assert.Equal(table.Select(row => row.Event), heard);
     }
 
     [Fact]

@@ -58,7 +58,7 @@ public sealed class SetupRizovTvItemComponent
         Fields = new(popup)
         {
             specialPlayer = new(popup),
-            specialPlayerObj = new Row(Gap.Small),
+            specialPlayerObj = new Row(Gap.Small) { Vertical = Align.End },
             time = new Caption(),
             minimumOld = new Chip(),
             TotalCup = new Quantity(Emblem.Cup),
@@ -91,7 +91,9 @@ public sealed class SetupRizovTvItemComponent
         fields.groupLevelObj.Holding(fields.groupLevel).Active = false;
         fields.specialPlayerObj.Holding(
             new Column(Gap.Tiny) { fields.manager, fields.specialPlayer.Node }, new Box(Palette.Line).Wide(2).Tall(Extent.Huge));
+        // The title stands above the special player alone, so the faces line up by their feet.
         var people = new Row(Gap.Small) { fields.specialPlayerObj, fields.players.Select(slot => slot.Node) };
+        people.Vertical = Align.End;
         return new Well
         {
             new Row(Gap.Small) { fields.type, fields.minimumOld, fields.groupTitle, fields.groupLevelObj, new Spacer(), fields.time }

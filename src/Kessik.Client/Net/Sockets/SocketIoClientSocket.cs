@@ -70,12 +70,12 @@ public sealed class SocketIoClientSocket : ISocket
     {
         if (_socket is not { } socket)
             return;
-        var argument = ArgumentInterface(emitter.GetType(), typeof(ISocketEmitter<>)) is { } withArgument
-            ? withArgument.GetProperty(nameof(ISocketEmitter<object>.Arg))!.GetValue(emitter)
-            : null;
-        _ = Guard($"emit {emitter.EventName}", () => argument is null
+        // An emitter with an argument sends it even when it is null; only a bare emitter sends none.
+        var withArgument = ArgumentInterface(emitter.GetType(), typeof(ISocketEmitter<>));
+        var argument = withArgument?.GetProperty(nameof(ISocketEmitter<object>.Arg))!.GetValue(emitter);
+        _ = Guard($"emit {emitter.EventName}", () => withArgument is null
             ? socket.EmitAsync(emitter.EventName)
-            : socket.EmitAsync(emitter.EventName, [argument]));
+            : socket.EmitAsync(emitter.EventName, [argument!]));
     }
 
     /// <exception cref="InvalidCastException">The listener hears neither an argument nor the bare event.</exception>

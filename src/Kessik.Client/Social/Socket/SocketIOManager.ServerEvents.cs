@@ -26,19 +26,17 @@ public sealed partial class SocketIOManager
         socket.On<joinRoomsResponse>("join_rooms", OnjoinRoomCallBack);
         socket.On<GetChatGroupResponse>("get_chat__group", OnGetChatGroupCallBack, log: false);
         socket.On<ChatGroupRsponse>("chat__group", OnChatGroupCallBack);
-        socket.On<GroupEventResponse>("new_member", payload => onNewMember?.Invoke(payload));
-        socket.On<GroupEventResponse>("member_left", payload => onMemberLeft?.Invoke(payload));
-        socket.On<GroupEventResponse>("group_leveled_up", payload => onGroupLeveledUp?.Invoke(payload));
-        socket.On<GroupEventResponse>("group_player_donated", payload => onGroupPlayerDonated?.Invoke(payload));
-        socket.On<GroupEventResponse>("group_kicked", payload => onGroupKiked?.Invoke(payload));
-        socket.On<GroupInvitedResponse>("group_invited", payload => onGroupInvited?.Invoke(payload), log: false);
-        socket.On<GroupJoinRequestResponse>("group_join_request", payload => onGroupJoinRequest?.Invoke(payload), log: false);
-        socket.On<GroupRequestAcceptedResponse>(
-            "group_request_accepted", payload => onGroupRequestAccepted?.Invoke(payload), log: false);
-        socket.On<GroupGameLobbyCreatedResponse>(
-            "group_game_lobby_created", payload => onGroupGameLobbyCreated?.Invoke(payload));
-        socket.On<GroupGameStartedResponse>("group_game_started", payload => onGroupGameStarted?.Invoke(payload));
-        socket.On<GroupLobbyClosedResponse>("group_game_lobby_deleted", payload => onGroupLobbyClosed?.Invoke(payload));
+        socket.On<GroupEventResponse>("new_member", OnNewMemberCallBack);
+        socket.On<GroupEventResponse>("member_left", OnMemberLeftCallBack);
+        socket.On<GroupEventResponse>("group_leveled_up", OnGroupLeveledUpCallBack);
+        socket.On<GroupEventResponse>("group_player_donated", OnGroupPlayerDonatedCallBack);
+        socket.On<GroupEventResponse>("group_kicked", OnGroupKikedCallBack);
+        socket.On<GroupInvitedResponse>("group_invited", OnGroupInvitedCallBack, log: false);
+        socket.On<GroupJoinRequestResponse>("group_join_request", OnGroupJoinRequestCallBack, log: false);
+        socket.On<GroupRequestAcceptedResponse>("group_request_accepted", OnGroupRequestAcceptedCallBack, log: false);
+        socket.On<GroupGameLobbyCreatedResponse>("group_game_lobby_created", OnGroupGameLobbyCreatedCallBack);
+        socket.On<GroupGameStartedResponse>("group_game_started", OnGroupGameStartedCallBack);
+        socket.On<GroupLobbyClosedResponse>("group_game_lobby_deleted", OnGroupLobbyClosedCallBack);
     }
 
     private void OnGetChatCallback(GetChatResponse payload)
@@ -128,6 +126,30 @@ public sealed partial class SocketIOManager
             ParseDate(payload.date), OwnSender(), isMyMessage: true, isRead: false, image: null);
         onChatGroup(this, (payload.room, model));
     }
+
+    private void OnNewMemberCallBack(GroupEventResponse payload) => onNewMember?.Invoke(payload);
+
+    private void OnMemberLeftCallBack(GroupEventResponse payload) => onMemberLeft?.Invoke(payload);
+
+    private void OnGroupLeveledUpCallBack(GroupEventResponse payload) => onGroupLeveledUp?.Invoke(payload);
+
+    private void OnGroupPlayerDonatedCallBack(GroupEventResponse payload) => onGroupPlayerDonated?.Invoke(payload);
+
+    private void OnGroupKikedCallBack(GroupEventResponse payload) => onGroupKiked?.Invoke(payload);
+
+    private void OnGroupInvitedCallBack(GroupInvitedResponse payload) => onGroupInvited?.Invoke(payload);
+
+    private void OnGroupJoinRequestCallBack(GroupJoinRequestResponse payload) => onGroupJoinRequest?.Invoke(payload);
+
+    private void OnGroupRequestAcceptedCallBack(GroupRequestAcceptedResponse payload) =>
+        onGroupRequestAccepted?.Invoke(payload);
+
+    private void OnGroupGameLobbyCreatedCallBack(GroupGameLobbyCreatedResponse payload) =>
+        onGroupGameLobbyCreated?.Invoke(payload);
+
+    private void OnGroupGameStartedCallBack(GroupGameStartedResponse payload) => onGroupGameStarted?.Invoke(payload);
+
+    private void OnGroupLobbyClosedCallBack(GroupLobbyClosedResponse payload) => onGroupLobbyClosed?.Invoke(payload);
 
     private static SocialChatMessageSender Sender(string? uuid, string? profileName, string? avatarId) =>
         new(uuid, profileName ?? "", avatarId ?? "1", logicalId: -1, roleName: "", RoleList.Default);

@@ -140,7 +140,8 @@ public sealed partial class SocketIOManager : Service, EventListener
             }
         }
 
-        connection?.Send(eventName, map is null ? [] : [map]);
+        // Every emit carries one argument, which an empty text leaves null.
+        connection?.Send(eventName, [map!]);
     }
 
     /// <summary>
