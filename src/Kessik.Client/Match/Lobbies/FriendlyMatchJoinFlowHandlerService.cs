@@ -155,14 +155,16 @@ public sealed class FriendlyMatchJoinFlowHandlerService : FriendlyRejoinFlow, Ev
                     {
                         RegisterLobbyPresence();
                         customMatch = new CustomMatch();
-                        _ = customMatch.JoinCustomMatchLobby(() =>
-                        {
-                            Events.Propagate(new OnCanJoinToLobbyEvent(), this);
-                            Log.Info("[FriendlyMatchJoinFlowHandler]: Joined the lobby.");
-                            LoadingOverlay.Hide();
-                            friendlyMatchJoinFlowState = FriendlyMatchJoinFlowState.AllowedToMakeMatch;
-                            onAllowedToJoinLobby?.Invoke();
-                        });
+                        _ = customMatch.JoinCustomMatchLobby(
+                            () =>
+                            {
+                                Events.Propagate(new OnCanJoinToLobbyEvent(), this);
+                                Log.Info("[FriendlyMatchJoinFlowHandler]: Joined the lobby.");
+                                LoadingOverlay.Hide();
+                                friendlyMatchJoinFlowState = FriendlyMatchJoinFlowState.AllowedToMakeMatch;
+                                onAllowedToJoinLobby?.Invoke();
+                            },
+                            () => OnRoomFailed(onNotAllowedToJoinLobby));
                     });
                 },
                 () =>
@@ -489,7 +491,19 @@ public sealed class FriendlyMatchJoinFlowHandlerService : FriendlyRejoinFlow, Ev
         {
             ServiceLocator.Find<NakamaManager>().SendMessage_AsMatchState(211, DataStore.Field<LastFriendlyLobbyID>().Text);
             onAllowed?.Invoke();
-        }, onNotAllowed));
+        }, onNotAllowed), () => OnRoomFailed(onNotAllowed));
+    }
+
+    /// <summary>
+    /// The room could not be made or joined, and no refusal of the backend said so: the wait ends, the player is told that
+    /// the room could not be reached, and the caller hears of the refusal.
+    /// </summary>
+    private void OnRoomFailed(Action? refusal)
+    {
+        Log.Warning("[FriendlyMatchJoinFlowHandler]: The lobby's room could not be reached.");
+        LoadingOverlay.Hide();
+        Events.Propagate(new OnLobbyConnectionProblem(), this);
+        refusal?.Invoke();
     }
 
     private void AskToCreate(Action<bool>? onReqSuccess, Action? onReqFail, bool mayDeleteStaleLobby)

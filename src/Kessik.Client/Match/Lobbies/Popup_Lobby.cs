@@ -92,7 +92,6 @@ public sealed class Popup_Lobby : BasePopup
 
         (readyButton.Active, notReadyButton.Active) = (false, false);
         startGameButton.Active = onlineFriendsButton.Active = isOwner;
-        settingButton.Active = isOwner;
         if (!isOwner)
             readyButton.Active = true;
         if (identifier == SetupLobby.Group)
@@ -139,7 +138,9 @@ public sealed class Popup_Lobby : BasePopup
             var other = others[i];
             FriendsContainer[i].FillData(other.avatarId, other.playerName, other.uuid, other.uuid);
             FriendsContainer[i].SetStatus(other.isPlayerReady);
-            FriendsContainer[i].Node.SiblingIndex = i;
+
+            // Each row goes first in turn, so the latest to come in is seen first and the empty seats come last.
+            FriendsContainer[i].Node.SiblingIndex = 0;
             if (other.uuid == uuid)
                 (readyButton.Active, notReadyButton.Active) = (!other.isPlayerReady, other.isPlayerReady);
         }

@@ -69,8 +69,9 @@ public sealed class CustomMatch
 
     public void RegisterCallbacks() => Relay.RegisterLobbyStateCallback(OnReceivedLobbyState);
 
-    /// <summary>The owner's: makes the room, and joins it. A failure is only logged.</summary>
-    public async Task CreateCustomMatch(Action? onCreateMatchComplete)
+    /// <summary>The owner's: makes the room, and joins it.</summary>
+    /// <param name="onCreateMatchFail">Runs when the room could not be made or joined, so that nobody waits for it.</param>
+    public async Task CreateCustomMatch(Action? onCreateMatchComplete, Action? onCreateMatchFail = null)
     {
         string created;
         try
@@ -80,31 +81,42 @@ public sealed class CustomMatch
         catch (Exception error)
         {
             Log.Warning($"[CustomMatch] The room could not be made: {error.Message}");
+            onCreateMatchFail?.Invoke();
             return;
         }
 
         roomId = created;
         Matchmaker.SetMatchMakingStatus(NakamaMatchmakingStatus.Started);
         DataStore.Set<LastFriendlyRoomName>(roomId);
-        await JoinCustomMatchLobby(onCreateMatchComplete);
+        await JoinCustomMatchLobby(onCreateMatchComplete, onCreateMatchFail);
     }
 
     /// <summary>A refusal says whether the room is full or gone; only a join that worked is completed.</summary>
-    public Task JoinCustomMatchLobby(Action? onJoinMatchComplete)
+    /// <param name="onJoinMatchFail">Runs when the join failed for another reason, of which no event tells.</param>
+    public Task JoinCustomMatchLobby(Action? onJoinMatchComplete, Action? onJoinMatchFail = null)
     {
         var stored = DataStore.Field<LastFriendlyRoomName>().Text;
         var id = stored != "" ? stored : Matchmaker.GetFriendlyMatchId();
+        var refused = false;
         return Matchmaker.JoinMatchOfID(
             id,
             (success, _) =>
             {
                 if (!success)
+                {
+                    if (!refused)
+                        onJoinMatchFail?.Invoke();
                     return;
+                }
+
                 Send(Joined);
                 onJoinMatchComplete?.Invoke();
             },
-            failure => Events.Propagate(
-                failure.Contains("Match join rejected") ? new OnLobbyIsFull() : new OnLobbyNotFound(), this));
+            failure =>
+            {
+                refused = true;
+                Events.Propagate(failure.Contains("Match join rejected") ? new OnLobbyIsFull() : new OnLobbyNotFound(), this);
+            });
     }
 
     public void SendReadyStatusToNakamaServer(bool isReady)

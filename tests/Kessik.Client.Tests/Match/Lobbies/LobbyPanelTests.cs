@@ -1,0 +1,78 @@
+using System.Text.Json;
+using Features.Core.DataManagement;
+using Kessik.Client.Match.Lobbies;
+using Kessik.Client.Net.Assets;
+using Kessik.Client.Tests.Net;
+using Kessik.Client.Ui;
+using Kessik.Core.Data;
+using Kessik.Core.Services;
+using Kessik.HostRun.Presence;
+using SetupLobby = Kessik.Client.Ui.Facades.Identifiers.SetupLobby;
+
+namespace Kessik.Client.Tests.Match.Lobbies;
+
+/// <summary>The owner's view of the room as its members come, get ready and go.</summary>
+public sealed class LobbyPanelTests
+{
+    [Theory]
+    [InlineData(11, 11, true)]
+    [InlineData(11, 10, false)]
+    [InlineData(10, 10, false)]
+    public void The_match_can_start_only_when_every_seat_holds_a_ready_guest(int guests, int ready, bool canStart)
+    {
+        using var net = new ConnectedGame();
+        var (holder, lobby) = OpenAsOwner(net, Room(guests, ready));
+
+        Assert.Equal(canStart, lobby.startGameButton.Interactable);
+        Assert.Equal(guests, lobby.FriendsContainer.Count);
+        Assert.Equal(guests + 1, holder.GetInLobbyPlayersData().Count);
+    }
+
+    [Fact]
+    public void The_latest_guest_is_seen_first_and_those_who_leave_give_their_seats_back()
+    {
+        using var net = new ConnectedGame();
+        var (holder, lobby) = OpenAsOwner(net, Room(3, 0));
+        Assert.Equal(["guest-2", "guest-1", "guest-0"], SeatOrder(lobby));
+        Assert.Equal("۴ / ۱۲", lobby.friendsAmountText.Text);
+
+        holder.FillLobbyPlayerData(Room(1, 0));
+        lobby.UpdateLobbyPanel(false);
+        Assert.Equal(["guest-0"], SeatOrder(lobby));
+        Assert.Equal(lobby.emptyFriendItemsCount - 1, lobby.emptyFriendsContainer.Count);
+        Assert.Equal("۲ / ۱۲", lobby.friendsAmountText.Text);
+    }
+
+    private static (RizovMetaGameplayDataHolder Holder, Popup_Lobby Lobby) OpenAsOwner(ConnectedGame net, string room)
+    {
+        net.SignUp();
+        new AssetManagerServiceImplementation_Installer().Install();
+        new FriendlyMatchJoinFlowHandlerService_ServiceInstaller().Install();
+        new FriendlyMatchMetaManager_ServiceInstaller().Install();
+        var holder = new RizovMetaGameplayDataHolder(new NakamaMatchPresenceManager(() => "owner", () => false));
+        ServiceLocator.Register(holder);
+        holder.FillLobbyPlayerData(room);
+        DataStore.Set<ID>("1");
+        DataStore.Set<LastFriendlyLobbyOwner>("1");
+        var lobby = PopupSandbox.Install().OpenPopup<Popup_Lobby>();
+        lobby.Setup(SetupLobby.FriendlyMatch);
+        net.Game.Advance(0.5);
+        net.Settle();
+        return (holder, lobby);
+    }
+
+    /// <summary>The owner first, then the guests in the order they came; the first <paramref name="ready"/> are ready.</summary>
+    private static string Room(int guests, int ready) => JsonSerializer.Serialize(
+        Enumerable.Range(0, guests + 1).Select(seat => new Dictionary<string, object>
+        {
+            ["uuid"] = seat == 0 ? "owner" : $"guest-{seat - 1}",
+            ["id"] = seat + 1,
+            ["player_name"] = seat == 0 ? "مدیر" : $"مهمان {seat}",
+            ["avatar_id"] = "",
+            ["is_host"] = seat == 0,
+            ["is_ready"] = seat > 0 && seat <= ready,
+        }));
+
+    private static List<string> SeatOrder(Popup_Lobby lobby) =>
+        [.. lobby.FriendsContainer.OrderBy(row => row.Node.SiblingIndex).Select(row => row.uuid)];
+}
