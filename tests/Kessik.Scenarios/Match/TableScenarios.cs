@@ -20,8 +20,11 @@ public sealed class TableScenarios
     /// <summary>A table at which the player sits at seat 11, and is asked for a challenge on the first day.</summary>
     private static readonly TableDraws Eleventh = new(10, 10);
 
-    /// <summary>A table at which the third day's vote can be tied, and the player is among the last three on the seventh.</summary>
-    private static readonly TableDraws LastThree = new(11, 11);
+    /// <summary>A table at which the third day's vote can be tied.</summary>
+    private static readonly TableDraws Tied = new(11, 11);
+
+    /// <summary>A table at which the player is among the last three on the seventh day; few tables are.</summary>
+    private static readonly TableDraws LastThree = new(19, 11);
 
     private static ModeratorTextConfig Lines => SeatedPlayer.Lines;
 
@@ -53,7 +56,7 @@ public sealed class TableScenarios
     [Fact]
     public void A_vote_that_the_player_ties_goes_to_the_lottery_which_draws_one_of_the_tied()
     {
-        AtTable(LastThree, table =>
+        AtTable(Tied, table =>
         {
 
             // The host hears the secret votes as they come: once the others have voted, the player's own may tie the count. A
@@ -101,7 +104,7 @@ public sealed class TableScenarios
     [Fact]
     public void The_last_three_shake_hands_and_the_player_offers_a_hand_to_one_of_them()
     {
-        AtTable(LastThree, table =>
+        AtTable(LastThree, tables: 8, play: table =>
         {
             table.WaitWhilePlaying(() => table.Game.Shows("به کی اعتماد داری؟"), "the handshake");
             Assert.Equal(3, table.Table.GetInGamePlayerIds(includeMyId: true).Count);
@@ -145,11 +148,11 @@ public sealed class TableScenarios
     }
 
     /// <summary>Plays at the table that <paramref name="first"/> draws, or at the next ones while the player is out too soon.</summary>
-    private static void AtTable(TableDraws first, Action<SeatedPlayer> play) => SeatedPlayer.OnTables(table =>
+    private static void AtTable(TableDraws first, Action<SeatedPlayer> play, int tables = 4) => SeatedPlayer.OnTables(table =>
     {
         using var scenario = Seated(first with { Seed = first.Seed + table }, out var seated);
         play(seated);
-    });
+    }, tables);
 
     private static Scenario Seated(TableDraws draws, out SeatedPlayer table)
     {
