@@ -1,7 +1,6 @@
 using System.Text;
 using System.Text.Json.Nodes;
 using Kessik.Backend.Meta;
-using Kessik.Backend.Relay;
 using Kessik.Engine.Headless;
 
 namespace Kessik.Backend.Tests;

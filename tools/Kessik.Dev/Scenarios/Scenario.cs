@@ -1,7 +1,6 @@
 using Features.Core.DataManagement;
 using Kessik.Backend;
 using Kessik.Backend.Meta;
-using Kessik.Backend.Relay;
 using Kessik.Client.App;
 using Kessik.Client.App.Boot;
 using Kessik.Client.App.Home;
