@@ -12,7 +12,7 @@ public sealed class TwoClientsScenarios
     internal const double Scale = 10;
 
     // Seconds of the match's clock: enough for a whole match on a busy machine.
-    private const double WholeMatch = 3 * 3600;
+    internal const double WholeMatch = 3 * 3600;
 
     [Fact]
     public void Two_who_search_at_once_share_a_table_agree_on_every_step_and_are_settled_once()

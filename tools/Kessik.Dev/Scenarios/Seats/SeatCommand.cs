@@ -21,9 +21,9 @@ namespace Kessik.Dev.Scenarios.Seats;
 /// One real client without a window, in a process of its own, for scenarios that seat several clients at one table. Its clock
 /// keeps in step with a <see cref="ScaledClock"/> from the same moment, as the backend's does: at the wall's pace, but for the
 /// changes of pace that came before the launch (--paces) and those that the order "pace UNIX-MS SCALE" gives.
-/// It takes one order a line on standard input, and answers each with "ok" or "failed …"; meanwhile it writes a "table" line
-/// whenever its <see cref="SeatReport"/> changes, a "step" line for each step of the match, and an "error" line for each error
-/// logged. With --tone its microphone hears a steady tone; every seat takes its mixer's sound as a speaker would, and reports
+/// It takes one order a line on standard input, and answers each with "ok" or "failed …" ("scroll TEXT" turns the wheel down
+/// the list in the middle of the screen until it can tap the text); meanwhile it writes a "table" line whenever its
+/// <see cref="SeatReport"/> changes, a "step" line for each step of the match, and an "error" line for each error logged. With --tone its microphone hears a steady tone; every seat takes its mixer's sound as a speaker would, and reports
 /// whether that tone is in it.
 /// </summary>
 internal sealed class SeatCommand
@@ -111,6 +111,9 @@ internal sealed class SeatCommand
                 case "tap":
                     Wait(() => game.TryTap(rest), 60, $"a tap on '{rest}'");
                     break;
+                case "scroll":
+                    Wait(() => game.TryTap(rest) || TurnTheWheel(), 60, $"'{rest}' to scroll into reach");
+                    break;
                 case "see":
                     Wait(() => game.Shows(rest), 60, $"the text '{rest}'");
                     break;
@@ -134,6 +137,14 @@ internal sealed class SeatCommand
         {
             Say($"failed {game.Failure(failure.Message).Message.ReplaceLineEndings(" ")}");
         }
+    }
+
+    /// <summary>Turns the wheel a notch down in the middle of the screen, where a dialog's list is, and waits for nothing.</summary>
+    private bool TurnTheWheel()
+    {
+        var middle = new Vector2(PixelSize.Standard.Width / 2f, PixelSize.Standard.Height / 2f);
+        game.Send(new WheelTurned(middle, new(0, -1)));
+        return false;
     }
 
     /// <summary>Changes the pace as "UNIX-MS SCALE" says.</summary>

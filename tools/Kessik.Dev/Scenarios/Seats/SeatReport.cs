@@ -10,7 +10,7 @@ namespace Kessik.Dev.Scenarios.Seats;
 
 /// <summary>What one client holds of its table: the part of its model on which every seat at that table must agree, and its own.</summary>
 /// <param name="Scene">The scene that is open.</param>
-/// <param name="Match">The match that the client keeps for a rejoin; empty when none.</param>
+/// <param name="Match">The match kept for a rejoin, or else its lobby's friendly match; empty when none.</param>
 /// <param name="Me">This client's seat; negative until the relay has listed it.</param>
 /// <param name="Host">The seat that hosts, as this client's relay knows it.</param>
 /// <param name="Seats">The names at the table, by seat.</param>
@@ -43,7 +43,7 @@ public sealed record SeatReport(
         var table = game?.playerController;
         return new(
             SceneDirector.Active.Name,
-            DataStore.Field<LastMatchID>().Text,
+            DataStore.Field<LastMatchID>().Text is { Length: > 0 } kept ? kept : DataStore.Field<LastFriendlyMatchID>().Text,
             relay?.Presences.thisUserLogicalID ?? -2,
             relay?.Presences.GetHostId() ?? -1,
             table is null ? [] : [.. table.GetPlayers().Select(seat => seat.GetName())],
