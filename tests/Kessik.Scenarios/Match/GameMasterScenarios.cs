@@ -50,13 +50,26 @@ public sealed class GameMasterScenarios
         game.WaitUntil(() => match.commandManager.History.Any(past =>
             past.Payload is UpdateGodActionCommandData { action: ((int)GodAction.PublicWarning, 4, PlayerController.GodSeat) }), 60);
 
-        // A removal on the spot is seen at once: the seat is marked dead, and its player only watches.
-        game.WaitUntil(() => !match.isNight && !table.spectatorsId.Contains(4) && !target.avatarPresenter.avatar.IsDimmed, 3600);
-        game.Tap(target.SelectorProfileView);
-        game.Tap("اخراج");
-        game.Tap("اخراج در لحظه");
-        game.WaitFor("بازیکن شماره ۵");
-        game.Tap("بله", 10);
+        // A removal on the spot is seen at once: the seat is marked dead, and its player only watches. A new speaker closes
+        // the question, as every turn closes what asks the game master, so a question that a turn overtook is put again.
+        bool Removed() => match.commandManager.History.Any(past =>
+            past.Payload is UpdateGodActionCommandData { action: ((int)GodAction.InstantKick, 4, PlayerController.GodSeat) });
+        for (var tries = 0; !Removed() && tries < 3; tries++)
+        {
+            game.WaitUntil(() => !match.isNight && match.dayCounter >= 1 && !table.spectatorsId.Contains(4)
+                && !target.avatarPresenter.avatar.IsDimmed, 3600);
+            var speaker = match.GetStrategy().CurrentSpeakerId;
+            game.Tap(target.SelectorProfileView);
+            game.WaitUntil(() => table.godTargetId == 4);
+            game.Tap("اخراج");
+            game.Tap("اخراج در لحظه");
+            // The yes button wakes a second after the question; a new speaker may close the question first.
+            var confirmed = false;
+            game.WaitUntil(() => (confirmed = game.TryTap("بله")) || match.GetStrategy().CurrentSpeakerId != speaker, 10);
+            if (confirmed)
+                game.WaitUntil(Removed, 60);
+        }
+
         game.WaitUntil(() => table.spectatorsId.Contains(4) && target.avatarPresenter.avatar.IsDimmed, 60);
 
         game.WaitUntil(() => match.winnerSide != TeamsideRole.None, 3 * 3600);
