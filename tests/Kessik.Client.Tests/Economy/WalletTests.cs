@@ -1,16 +1,24 @@
 using Features.Core.DataManagement;
+using Features.LayerThree.MessagePopUp;
 using Kessik.Client.Economy.Inventory;
+using Kessik.Client.Economy.Shop.Sections;
 using Kessik.Client.Economy.Wallet;
 using Kessik.Client.Net.Assets;
 using Kessik.Client.Net.Assets.Authored;
+using Kessik.Client.Ui.Navigation;
 using Kessik.Core.Data;
+using Kessik.Core.Services;
 using Kessik.Engine;
+using Kessik.Engine.Headless;
+using Quorvel.Fundamental.EventManagement;
 
 namespace Kessik.Client.Tests.Economy;
 
-public sealed class WalletTests : WalletExceptionHandlerPresenter
+public sealed class WalletTests : WalletExceptionHandlerPresenter, CurrencyChangePresenter
 {
     private readonly List<string> shortOf = [];
+    private readonly List<(string Name, int Old, int Delta)> changes = [];
+    private int notFound;
 
     [Theory]
     [InlineData("COIN", 50, 0, false)]
@@ -19,19 +27,63 @@ public sealed class WalletTests : WalletExceptionHandlerPresenter
     [InlineData("coin ", 0, 50, true)]
     public void A_withdrawal_takes_all_that_is_asked_or_nothing(string name, int amount, int left, bool isRefused)
     {
-        var wallet = new InventoryWalletContainer(this);
+        using var client = new TestClient();
+        var wallet = WalletFeatureInitializer.InstallWallet(this, this);
         wallet.InitializeCurrencies([new CurrencyImplementation(1, "Coin", 50), new CurrencyImplementation(2, "coin", 999)]);
         var seen = wallet.RetrieveCurrencyWithReadAccess("coin")!;
 
-        wallet.Withdraw(name, amount);
+        ServiceLocator.Find<WalletWithdrawerService>().Withdraw(name, amount);
 
         Assert.Equal(left, seen.GetAmount());
         Assert.Equal(isRefused ? [name] : [], shortOf);
+        Assert.Equal(isRefused ? [] : [("Coin", 50, amount)], changes);
     }
 
     [Fact]
-    public void Nothing_can_be_deposited_in_a_currency_that_is_not_held() =>
-        Assert.Throws<InvalidOperationException>(() => new InventoryWalletContainer(this).Deposit("gem", 1));
+    public void A_deposit_reports_its_change_and_fails_loudly_for_a_currency_that_is_not_held()
+    {
+        using var client = new TestClient();
+        var wallet = WalletFeatureInitializer.InstallWallet(this, this);
+        var depositor = ServiceLocator.Find<WalletDepositorService>();
+        Assert.Throws<InvalidOperationException>(() => depositor.Deposit("gem", 1));
+        Assert.False(ServiceLocator.Find<WalletCurrencyAmountCheckerService>().DoIHaveEnoughCurrency("gem", 0));
+
+        ServiceLocator.Find<WalletInitializerService>().InitializeCurrencies([new CurrencyImplementation(2, "Gem", 0)]);
+        Assert.True(ServiceLocator.Find<WalletCurrencyAmountCheckerService>().DoIHaveEnoughCurrency("GEM", 0));
+        depositor.Deposit("GEM", 7);
+
+        Assert.Equal(7, ServiceLocator.Find<WalletCurrencyRetrieverService>().RetrieveCurrencyWithReadAccess("gem")!.GetAmount());
+        Assert.Equal([("Gem", 0, 7)], changes);
+        Assert.Equal(0, notFound);
+        Assert.Null(wallet.RetrieveCurrencyWithWriteAccess("coin"));
+        Assert.Equal(1, notFound);
+    }
+
+    public static TheoryData<string, string> ShortCurrencies => new()
+    {
+        { "GEM", MessagePopupTitleAndContentContainer.title_notEnoughGem },
+        { "coin", MessagePopupTitleAndContentContainer.title_notEnoughCoin },
+        { "coupon_axe", MessagePopupTitleAndContentContainer.title_notEnoughCredits },
+    };
+
+    [Theory]
+    [MemberData(nameof(ShortCurrencies))]
+    public void Running_short_opens_the_popup_of_that_currency_which_leads_to_the_shop(string currency, string title)
+    {
+        using var client = new TestClient();
+        _ = client.Popups;
+        var shopAsked = new List<GoToShopEvent>();
+        ServiceLocator.Find<EventManager>().Register(new Heard(shopAsked));
+        WalletFeatureInitializer.InstallWallet(new WalletExceptionHandlerPresenterImplementation());
+        ServiceLocator.Find<WalletInitializerService>().InitializeCurrencies([new CurrencyImplementation(2, "gem", 0)]);
+
+        ServiceLocator.Find<WalletWithdrawerService>().Withdraw(currency, 1);
+        client.Game.Advance(0.5);
+
+        Assert.True(client.Game.Shows(title));
+        client.Game.Tap(client.Popups.GetPopup<Popup_Message>()!.confirm);
+        Assert.IsType<VirtualCurrencySectionType>(Assert.Single(shopAsked).targetSectionType);
+    }
 
     [Fact]
     public void Owned_stickers_come_first_in_the_players_order()
@@ -49,5 +101,20 @@ public sealed class WalletTests : WalletExceptionHandlerPresenter
             stickers.Select(s => (s.AssetId, s.IsOwned)));
     }
 
-    void WalletExceptionHandlerPresenter.HandleNotEnoughCurrencyException(string currencyName) => shortOf.Add(currencyName);
+    void NotEnoughCurrencyExceptionHandlerOutputPort.HandleNotEnoughCurrencyException(string currencyName) =>
+        shortOf.Add(currencyName);
+
+    void CurrencyNotFoundExceptionHandlerOutputPort.HandleCurrencyNotFoundException() => notFound++;
+
+    void CurrencyChangeNotifierOutputPort.NotifyCurrencyChange(CurrencyReadAccess currency, int oldAmount, int deltaAmount) =>
+        changes.Add((currency.GetName(), oldAmount, deltaAmount));
+
+    private sealed class Heard(List<GoToShopEvent> shopAsked) : EventListener
+    {
+        public void OnEvent(GameEvent evt, object? sender)
+        {
+            if (evt is GoToShopEvent goToShop)
+                shopAsked.Add(goToShop);
+        }
+    }
 }

@@ -98,9 +98,8 @@ internal sealed class GameMasterScreens : CatalogueSection
 
     private static void Picker()
     {
-        var wallet = new InventoryWalletContainer(new NoComplaints());
+        var wallet = WalletFeatureInitializer.InstallWallet(new NoComplaints());
         wallet.InitializeCurrencies([new CurrencyImplementation(1, "coin", 120), new CurrencyImplementation(2, "gem", 4)]);
-        Kessik.Core.Services.ServiceLocator.Register(wallet);
         new MockedMatchItemFeatureInitializer().OnInitialize();
         var items = Kessik.Core.Services.ServiceLocator.Find<Kessik.Client.Match.Items.Server.MatchItemRetrieverService>();
         var emotes = items.RetrieveMatchItemsWithReadAccess(MatchItemType.Emote)
@@ -127,5 +126,7 @@ internal sealed class GameMasterScreens : CatalogueSection
     private sealed class NoComplaints : WalletExceptionHandlerPresenter
     {
         public void HandleNotEnoughCurrencyException(string currencyName) { }
+
+        public void HandleCurrencyNotFoundException() { }
     }
 }

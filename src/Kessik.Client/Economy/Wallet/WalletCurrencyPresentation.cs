@@ -18,8 +18,11 @@ public sealed class WalletCurrencyPresentation : Component
 
     public void Setup(int currencyAmount, Sprite? currencyImage, Action? plusButtonAction, bool isPlusButtonActive)
     {
+        // A hidden plus keeps the action it had, for the screen that shows it again without a new one.
+        if (isPlusButtonActive)
+            this.plusButtonAction = plusButtonAction;
+        plusButton.Active = isPlusButtonActive;
         (currencyAmountText.Value, this.currencyImage.Sprite) = (currencyAmount, currencyImage);
-        (this.plusButtonAction, plusButton.Active) = (plusButtonAction, isPlusButtonActive);
     }
 
     public void PlayNotEnoughAnimation()
@@ -39,6 +42,8 @@ public sealed class WalletCurrencyPresentation : Component
         scaleTween?.Kill();
         plusButton.Scale = Vector2.One;
     }
+
+    protected override void OnDestroy() => scaleTween?.Kill();
 
     protected override Node Layout() => new Row(Gap.Small) { currencyImage.Sized(Extent.Medium), currencyAmountText, plusButton };
 }

@@ -5,7 +5,6 @@ using Kessik.Client.Match.Items;
 using Kessik.Client.Match.Items.Emotes;
 using Kessik.Client.Tests.Match.HostRun.GameMaster;
 using Kessik.Client.Tests.Ui.Popups;
-using Kessik.Core.Services;
 using Kessik.Engine;
 using Kessik.HostRun.Content;
 
@@ -45,9 +44,8 @@ public sealed class EmoteTests
     {
         using var client = new TestClient();
         _ = client.Popups;
-        var wallet = new InventoryWalletContainer(new Silent());
+        var wallet = WalletFeatureInitializer.InstallWallet(new Silent());
         wallet.InitializeCurrencies([new CurrencyImplementation(1, "coin", 49), new CurrencyImplementation(11, "egg", 1)]);
-        ServiceLocator.Register(wallet);
         new MockedMatchItemFeatureInitializer().OnInitialize();
         var seats = Table(client, out _);
         var option = seats.GetPlayerPresenter(3)!.GetOption<PlayerEmoteOption>()!;
@@ -90,5 +88,7 @@ public sealed class EmoteTests
     private sealed class Silent : WalletExceptionHandlerPresenter
     {
         public void HandleNotEnoughCurrencyException(string currencyName) { }
+
+        public void HandleCurrencyNotFoundException() { }
     }
 }

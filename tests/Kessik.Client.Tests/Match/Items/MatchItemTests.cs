@@ -104,9 +104,8 @@ public sealed class MatchItemTests
     public void The_mocked_feature_offers_every_service_and_its_eleven_emotes()
     {
         using var client = new TestClient();
-        var wallet = new InventoryWalletContainer(new Silent());
+        var wallet = WalletFeatureInitializer.InstallWallet(new Silent());
         wallet.InitializeCurrencies([new CurrencyImplementation(1, "coin", 100)]);
-        ServiceLocator.Register(wallet);
         new MockedMatchItemFeatureInitializer().OnInitialize();
 
         var items = ServiceLocator.Find<MatchItemRetrieverService>();
@@ -159,6 +158,8 @@ public sealed class MatchItemTests
         public CurrencyReadAccess? RetrieveCurrencyWithReadAccess(string currencyName) =>
             Held.TryGetValue(currencyName, out var amount) ? new CurrencyImplementation(currencyName == "gem" ? 2 : 1, currencyName.ToLowerInvariant(), amount) : null;
 
+        public List<CurrencyReadAccess> RetrieveAllCurrencies() => [.. Held.Keys.Select(RetrieveCurrencyWithReadAccess).OfType<CurrencyReadAccess>()];
+
         public bool DoIHaveEnoughCurrency(string currencyName, int amount) => Held.GetValueOrDefault(currencyName) >= amount && Held.ContainsKey(currencyName);
     }
 
@@ -172,5 +173,7 @@ public sealed class MatchItemTests
     private sealed class Silent : WalletExceptionHandlerPresenter
     {
         public void HandleNotEnoughCurrencyException(string currencyName) { }
+
+        public void HandleCurrencyNotFoundException() { }
     }
 }

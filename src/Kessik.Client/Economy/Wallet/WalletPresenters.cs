@@ -8,11 +8,28 @@ using static Features.LayerThree.MessagePopUp.MessagePopupTitleAndContentContain
 
 namespace Kessik.Client.Economy.Wallet;
 
+public interface CurrencyChangePresenter : CurrencyChangeNotifierOutputPort;
+
+public interface WalletExceptionHandlerPresenter
+    : CurrencyNotFoundExceptionHandlerOutputPort, NotEnoughCurrencyExceptionHandlerOutputPort;
+
+/// <summary>Screens hear of a changed wallet through <c>WalletDataWasUpdated</c>, which the features raise after a fetch.</summary>
+public sealed class CurrencyChangePresenterImplementation : CurrencyChangePresenter
+{
+    public void NotifyCurrencyChange(CurrencyReadAccess currency, int oldAmount, int deltaAmount) { }
+}
+
 /// <summary>Tells the player that a currency has run short, and offers the way to the shop.</summary>
 public sealed class WalletExceptionHandlerPresenterImplementation : WalletExceptionHandlerPresenter
 {
-    public void HandleNotEnoughCurrencyException(string currencyName)
+    public void HandleNotEnoughCurrencyException(string currencyName) => ShowErrorPopup(currencyName);
+
+    /// <summary>A payment in a currency that the wallet does not hold is taken as one short of gems.</summary>
+    public void HandleCurrencyNotFoundException() => ShowErrorPopup(nameof(CurrencyName.Gem));
+
+    private void ShowErrorPopup(string currencyName)
     {
+        // Any other currency gets the general texts: a popup without words would leave the player guessing.
         var (title, message, confirm) = currencyName.ToLowerInvariant() switch
         {
             "gem" => (title_notEnoughGem, message_notEnoughGem, title_notEnoughGemConfirmButtontitle),
