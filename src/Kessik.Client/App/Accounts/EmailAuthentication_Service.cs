@@ -49,7 +49,14 @@ public sealed class EmailAuthentication_Service : Service
     /// <summary>After <paramref name="onSuccess"/>, the client starts again as the other account.</summary>
     public void SendVerifyOtpChangeEmailRequest(
         string emailAddress, string otpCode, Action? onSuccess, Action<string>? onFailed) =>
-        new VerifyEmailOtpChangeAccountRequest(emailAddress, otpCode).SendVerification(onSuccess + SwitchAccount, onFailed);
+        new VerifyEmailOtpChangeAccountRequest(emailAddress, otpCode).SendVerification(
+            () =>
+            {
+                AccountSwitchSessionTeardown.DisconnectGameServer();
+                onSuccess?.Invoke();
+                SwitchAccount();
+            },
+            onFailed);
 
     /// <summary>A reward that cannot be fetched stays as it was.</summary>
     public void SendGettingRewardRequest()

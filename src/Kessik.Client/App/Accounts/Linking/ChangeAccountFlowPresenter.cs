@@ -96,6 +96,7 @@ public sealed class ChangeAccountFlowPresenter : AccountFlowPresenter
 
     private static void SwitchByMobile(Popup_EnterOtp popup)
     {
+        AccountSwitchSessionTeardown.DisconnectGameServer();
         ClearAccountCaches();
         LoadingOverlay.Show(EmailAuthentication_Service.LoadingAccountText);
         popup.Close();
