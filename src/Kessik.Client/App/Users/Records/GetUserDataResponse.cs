@@ -10,5 +10,5 @@ public sealed class GetUserDataResponse(JsonNode? answer) : IData
 
     public UserData GetUserData() => userData;
 
-    public UserModel GenerateUserModel() => UserModelGeneratorImplementation.GenerateUserModel(userData);
+    public UserModel GenerateUserModel() => new UserModelGeneratorImplementation().GenerateUserModel(userData);
 }

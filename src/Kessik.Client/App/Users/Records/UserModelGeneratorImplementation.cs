@@ -2,10 +2,52 @@ using Kessik.Client.App.Users.Model;
 
 namespace Kessik.Client.App.Users.Records;
 
-/// <summary>Builds any player's model from a profile record.</summary>
-public static class UserModelGeneratorImplementation
+public interface UserModelGenerator
 {
-    public static UserModelImplementation GenerateUserModel(UserData userData)
+    UserModel GenerateUserModel(UserData userData);
+}
+
+/// <summary>Builds any player's model from a profile record: identification, profile, cosmetic, progression.</summary>
+public sealed class UserModelGeneratorImplementation : UserModelGenerator
+{
+    public UserModel GenerateUserModel(UserData userData)
+    {
+        var builder = new UserModelBuilderImplementation(userData);
+        builder.AddUserIdentification();
+        builder.AddUserProfile();
+        builder.AddUserCosmetic();
+        builder.AddUserProgression();
+        return builder.BuildUserModel();
+    }
+}
+
+public interface UserModelBuilder
+{
+    UserModel BuildUserModel();
+
+    void AddUserIdentification();
+
+    void AddUserProfile();
+
+    void AddUserCosmetic();
+}
+
+/// <summary>Adds the attributes of one profile record to a new model, in the order they are asked for.</summary>
+public sealed class UserModelBuilderImplementation(UserData userData) : UserModelBuilder
+{
+    private readonly UserModelImplementation _userModel = new();
+
+    public UserModel BuildUserModel() => _userModel;
+
+    public void AddUserIdentification() =>
+        _userModel.AddUserAttribute(new UserIdentificationImplementation(userData.Id, userData.MobileNumber));
+
+    public void AddUserProfile() => _userModel.AddUserAttribute(new UserProfileImplementation(
+        userData.Id, userData.QuorvelId, userData.ProfileName,
+        PlayerGoldenNameThemeReader.ReadThemeName(userData.ProfileTheme), userData.VisibleNameTheme));
+
+    /// <summary>An asset whose id is empty is left out; a record without an avatar part counts as one with an empty id.</summary>
+    public void AddUserCosmetic()
     {
         UserAsset[] worn =
         [
@@ -13,14 +55,10 @@ public static class UserModelGeneratorImplementation
             new UserPlateAssetImplementation("plate", userData.Nameplate ?? ""),
             new UserFrameAssetImplementation("frame", userData.Frame ?? ""),
         ];
-        var theme = PlayerGoldenNameThemeReader.ReadThemeName(userData.ProfileTheme);
-        var model = new UserModelImplementation();
-        model.AddUserAttribute(new UserIdentificationImplementation(userData.Id, userData.MobileNumber));
-        model.AddUserAttribute(new UserProfileImplementation(
-            userData.Id, userData.QuorvelId, userData.ProfileName, theme, userData.VisibleNameTheme));
-        model.AddUserAttribute(
+        _userModel.AddUserAttribute(
             new UserCosmeticImplementation(userData.Id, Array.FindAll(worn, asset => asset.GetImageID() != "")));
-        model.AddUserAttribute(new UserProgressionImplementation(userData.Id, userData.Cup, userData.Xp));
-        return model;
     }
+
+    public void AddUserProgression() =>
+        _userModel.AddUserAttribute(new UserProgressionImplementation(userData.Id, userData.Cup, userData.Xp));
 }
