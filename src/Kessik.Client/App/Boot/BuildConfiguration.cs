@@ -51,7 +51,7 @@ public static class BuildConfiguration
                 new AssetManagerConfig(),
                 new TimerSchedulerFeatureConfig(),
                 new ComponentFeatureConfig(() => new WalletFeatureInitializer(new MatchItemFeatureInitializer())),
-                new ComponentFeatureConfig(() => new UserFeatureInitializer()),
+                new ComponentFeatureConfig(() => new UserFeatureInitializerImplementation()),
             ]),
             new(
             [

@@ -3,7 +3,7 @@ using Kessik.Core.Services;
 
 namespace Kessik.Client.App.Users;
 
-public sealed class UserPhoneNumberCheckerServiceImplementation(UserModelAttributeFetcherService userAttributeFetcher)
+public sealed class UserPhoneNumberCheckerServiceImplementation(UserAttributeFetcherPrimaryPort userAttributeFetcher)
     : UserPhoneNumberCheckerService
 {
     private bool phoneNumberWasSet;
@@ -16,7 +16,14 @@ public sealed class UserPhoneNumberCheckerServiceImplementation(UserModelAttribu
 }
 
 /// <summary>While this is active, a player without a phone number may not chat in private.</summary>
-public sealed class ChatPhoneNumberRestrictionActivationService : Service
+public interface ChatPhoneNumberRestrictionActivationService : Service
+{
+    void SetFeatureActivationState(bool isActive);
+
+    bool IsActive();
+}
+
+public sealed class ChatPhoneNumberRestrictionActivationServiceImplementation : ChatPhoneNumberRestrictionActivationService
 {
     private bool isActive = true;
 
@@ -27,5 +34,5 @@ public sealed class ChatPhoneNumberRestrictionActivationService : Service
 
 public sealed class ChatPhoneNumberRestrictionActivationServiceInstaller : AbstractSingleServiceInstaller
 {
-    public override void Install() => RegisterService(new ChatPhoneNumberRestrictionActivationService());
+    public override void Install() => RegisterService(new ChatPhoneNumberRestrictionActivationServiceImplementation());
 }

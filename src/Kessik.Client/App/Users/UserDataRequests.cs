@@ -43,14 +43,13 @@ public sealed class UpdateUserCosmeticDataRequest(string userId, IEnumerable<Key
 public sealed class UpdateUserNameThemeVisibilityRequest(string userId, bool isNameThemeVisible)
     : UserDataRequest(POST, PlayerPath.Update(userId), new() { ["visible_name_theme"] = isNameThemeVisible });
 
-public sealed class UserModelDataGetterRequestServiceImplementation(UserModelInitializerService initializer)
-    : UserModelDataGetterRequestService
+public sealed class UserModelDataGetterRequestServiceImplementation : UserModelDataGetterRequestService
 {
     public void SendUserDataGetterRequest(Action? onSuccess, Action? onFailure) => new GetUserDataRequest(
         DataStore.Field<ID>().Text).SendRequest(
         answer =>
         {
-            initializer.Initialize(answer.GenerateUserModel());
+            ServiceLocator.Find<UserModelInitializerService>().Initialize(answer.GenerateUserModel());
             onSuccess?.Invoke();
         },
         failure =>

@@ -1,25 +1,59 @@
-using Kessik.Core.Services;
+using Kessik.Client.App.Users.Model;
 
 namespace Kessik.Client.App.Users;
 
-/// <summary>Builds the user model's services when it wakes. They live for the process.</summary>
-public sealed class UserFeatureInitializer : Component
+public interface UserFeatureInitializer
 {
-    public static void Initialize()
+    void Initialize();
+}
+
+/// <summary>Builds the player's model with its use cases when it wakes, and installs their services for the process.</summary>
+public sealed class UserFeatureInitializerImplementation : Component, UserFeatureInitializer
+{
+    private UserModelContainerImplementation? _userModelContainer;
+    private UserModelAttributeAdder? _userModelAttributeAdder;
+    private UserModelAttributeRemover? _userModelAttributeRemover;
+    private UserAttributeFetcher? _userAttributeFetcher;
+    private UserModelUpdater? _userModelUpdater;
+    private UserModelUpdateSuccessNotifier? _userModelUpdateSuccessNotifier;
+    private UserModelUpdateFailureNotifier? _userModelUpdateFailureNotifier;
+
+    /// <summary>Builds and installs everything at once, for a caller that has no scene to wake it in.</summary>
+    public static void Install()
     {
-        var container = new UserModelContainerImplementation();
-        var (successNotifier, failureNotifier) = (new UserModelUpdateSuccessNotifier(), new UserModelUpdateFailureNotifier());
-        Service[] services =
-        [
-            new UserModelDataGetterRequestServiceImplementation(container),
-            container,
-            new UserPhoneNumberCheckerServiceImplementation(container),
-            new UserModelUpdater(container, new UserModelUpdateRequester(), successNotifier, failureNotifier),
-            successNotifier,
-            failureNotifier,
-        ];
-        Array.ForEach(services, ServiceLocator.Register);
+        var initializer = new UserFeatureInitializerImplementation();
+        initializer.Initialize();
+        initializer.InstallServices();
     }
 
-    protected override void Awake() => Initialize();
+    public void Initialize()
+    {
+        _userModelContainer = new UserModelContainerImplementation();
+        _userModelAttributeAdder = new UserModelAttributeAdder(_userModelContainer);
+        _userModelAttributeRemover = new UserModelAttributeRemover(_userModelContainer);
+        _userAttributeFetcher = new UserAttributeFetcher(_userModelContainer);
+        _userModelUpdateSuccessNotifier = new UserModelUpdateSuccessNotifier();
+        _userModelUpdateFailureNotifier = new UserModelUpdateFailureNotifier();
+        _userModelUpdater = new UserModelUpdater(
+            _userModelContainer, new UserModelUpdateRequester(), _userModelUpdateSuccessNotifier, _userModelUpdateFailureNotifier);
+    }
+
+    protected override void Awake()
+    {
+        Initialize();
+        InstallServices();
+    }
+
+    private void InstallServices()
+    {
+        new UserModelDataGetterRequestServiceInstaller().Install();
+        new UserModelInitializerServiceInstaller(_userModelContainer!).Install();
+        new UserModelAttributeAdderServiceInstaller(_userModelAttributeAdder!).Install();
+        new UserModelAttributeRemoverServiceInstaller(_userModelAttributeRemover!).Install();
+        new UserModelAttributeFetcherServiceInstaller(_userAttributeFetcher!).Install();
+        new UserPhoneNumberCheckerServiceInstaller(_userAttributeFetcher!).Install();
+        new UserModelUpdaterServiceInstaller(_userModelUpdater!).Install();
+        new UserModelUpdateSuccessNotifierServiceInstaller(_userModelUpdateSuccessNotifier!).Install();
+        new UserModelUpdateFailureNotifierServiceInstaller(_userModelUpdateFailureNotifier!).Install();
+    }
 }

@@ -4,16 +4,6 @@ using Kessik.Core.Services;
 
 namespace Kessik.Client.App.Users;
 
-public interface UserModelUpdateSuccessNotifierSecondaryPort
-{
-    void NotifyUpdateSuccess(IReadOnlyList<UserAttribute> userNewAttributes);
-}
-
-public interface UserModelUpdateFailureNotifierSecondaryPort
-{
-    void NotifyUpdateFailure(RequesterResult requesterResult);
-}
-
 public interface UserModelNotifierService<in TPort> : Service
 {
     void RegisterListener(TPort port);

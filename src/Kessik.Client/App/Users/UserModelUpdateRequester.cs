@@ -4,22 +4,6 @@ using Kessik.Client.Net;
 
 namespace Kessik.Client.App.Users;
 
-public interface RequesterResult
-{
-    bool HasSucceeded();
-}
-
-public sealed class RequesterResultImplementation(bool hasSucceeded) : RequesterResult
-{
-    public bool HasSucceeded() => hasSucceeded;
-}
-
-public interface UserModelUpdateRequesterSecondaryPort
-{
-    /// <summary>Yields null when the attributes hold nothing that the server keeps.</summary>
-    Task<RequesterResult?> RequestUserModelUpdate(string userId, IReadOnlyList<UserAttribute> userAttributes);
-}
-
 /// <summary>
 /// Sends an update's name, and then its cosmetics. Any name goes to the rename that costs coins, so pass one only to change it.
 /// </summary>
@@ -55,8 +39,8 @@ public sealed class UserModelUpdateRequester : UserModelUpdateRequesterSecondary
     {
         var result = new TaskCompletionSource<RequesterResult>();
         request.SendRequest(
-            _ => result.SetResult(new RequesterResultImplementation(true)),
-            _ => result.SetResult(new RequesterResultImplementation(false)));
+            _ => result.SetResult(new RequesterResultImplementation(true, "", 200)),
+            _ => result.SetResult(new RequesterResultImplementation(false, "", 400)));
         return result.Task;
     }
 }

@@ -171,7 +171,7 @@ public sealed class AccountTests
         new ApplicationMetaDataContainer_ServiceInstaller().Install();
         new InventoryContainer_ServiceInstaller().Install();
         ServiceLocator.Register(new FeatureLevelCacheScheduler());
-        Stage.Persistent.Add([new UserFeatureInitializer(), new WalletFeatureInitializer()]);
+        Stage.Persistent.Add([new UserFeatureInitializerImplementation(), new WalletFeatureInitializer()]);
         new UserAccountManager_ServiceInstaller().Install();
         var isSignedIn = false;
         new NewSignupAndSigninController().AuthenticateUser(() => isSignedIn = true);

@@ -48,7 +48,7 @@ public sealed class UserPresenterTests
     {
         using var client = new TestClient();
         _ = client.Popups;
-        UserFeatureInitializer.Initialize();
+        UserFeatureInitializerImplementation.Install();
         new AssetManagerServiceImplementation_Installer().Install();
         var model = ServiceLocator.Find<UserModelAttributeAdderService>();
         model.AddUserAttribute(new UserProfileImplementation(1, "", "نگار"));
