@@ -32,7 +32,7 @@ public sealed class AssetTests
         Assert.Equal(avatars.Count, avatars.Select(avatar => avatar.Sprite).Distinct().Count());
         Assert.Null(AssetManagerService.Local.GetAssetOfType<AvatarAsset>("nobody"));
 
-        ServiceLocator.Register(new AvatarRestrictionService(new(new LocaleAllowedAvatars("fa", ["7"]))));
+        ServiceLocator.Register(new AvatarRestrictionServiceImplementation(new(new LocaleAllowedAvatars("fa", ["7"]))));
         Assert.Equal("7", AssetManagerService.Local.GetAssetOfType<AvatarAsset>("1")!.AssetId);
     }
 

@@ -15,14 +15,22 @@ public sealed record AvatarRestrictionConfig(params IReadOnlyList<LocaleAllowedA
         localeAllowedAvatars.FirstOrDefault(entry => entry.locale == locale)?.allowedAvatarIds;
 }
 
-public sealed class AvatarRestrictionService(AvatarRestrictionConfig? config) : Service
+public interface AvatarRestrictionService : Service
+{
+    bool IsAvatarRestricted(string? avatarId);
+
+    /// <summary>The id itself if it may be shown; else always the same one of those that may.</summary>
+    string GetDisplayAvatarId(string avatarId);
+}
+
+/// <summary>Without a config every avatar counts as restricted, as its installer warns, and each is shown as it is.</summary>
+public sealed class AvatarRestrictionServiceImplementation(AvatarRestrictionConfig? config) : AvatarRestrictionService
 {
     private IReadOnlyList<string>? Allowed => config?.GetAllowedAvatarIds(StringTables.SelectedLocale);
 
     public bool IsAvatarRestricted(string? avatarId) =>
         !string.IsNullOrEmpty(avatarId) && (config is null || Allowed?.Contains(avatarId) == false);
 
-    /// <summary>The id itself if it may be shown; else always the same one of those that may.</summary>
     public string GetDisplayAvatarId(string avatarId) =>
         IsAvatarRestricted(avatarId) && Allowed is [_, ..] allowed ? StablePick.From(allowed, avatarId) : avatarId;
 }
@@ -38,7 +46,7 @@ public sealed class AvatarRestrictionServiceInstaller : AbstractSingleServiceIns
                 + $"Resources/{AvatarRestrictionConfig.Path}. Every avatar will be treated as restricted.");
         }
 
-        RegisterService(new AvatarRestrictionService(config));
+        RegisterService(new AvatarRestrictionServiceImplementation(config));
     }
 }
 
