@@ -80,7 +80,7 @@ public sealed partial class UserAccountManager : Service, EventListener
         var password = DataStore.Field<PasswordToken>().Text;
         if (password == "")
         {
-            SignUpAsGuest(onSuccess, OnFailure);
+            SignupGuest(metaData.GetDeviceId(), onSuccess, OnFailure);
             return;
         }
 
@@ -96,10 +96,11 @@ public sealed partial class UserAccountManager : Service, EventListener
             .DisableBackButton();
     }
 
-    /// <summary>Enters this device's guest account, which the server makes if there is none.</summary>
-    public void SignUpAsGuest(Action? onSuccess, Action<string>? onFailure) =>
+    /// <summary>Enters the guest account of that device, which the server makes if there is none.</summary>
+    public void SignupGuest(string deviceId, Action? onSignupRequestComplete, Action<string>? onSignupRequestFail) =>
         SendSignIn(
-            new SignupGuestRequest(metaData.GetDeviceId(), currentMarket, metaData.GetBundleVersion()), onSuccess, onFailure);
+            new SignupGuestRequest(deviceId, currentMarket, metaData.GetBundleVersion()),
+            onSignupRequestComplete, onSignupRequestFail);
 
     public void SignInWithUserNamePassword(
         string userName, string password, Action? onSignupRequestComplete, Action<string>? onSignupRequestFail) =>

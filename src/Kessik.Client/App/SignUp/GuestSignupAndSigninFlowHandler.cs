@@ -15,7 +15,8 @@ public sealed class GuestSignupAndSigninFlowHandler(Node stepTwo, SigninSignupPr
     public void StartFlow(Action oncomplete)
     {
         LoadingOverlay.Show();
-        ServiceLocator.Find<UserAccountManager>().SignUpAsGuest(
+        ServiceLocator.Find<UserAccountManager>().SignupGuest(
+            DataStore.Field<DeviceID>().Text,
             () =>
             {
                 LoadingOverlay.Hide();
