@@ -3,10 +3,12 @@ using Features.LayerThree.MessagePopUp;
 using Kessik.Client.App.Accounts.Linking;
 using Kessik.Client.App.Boot;
 using Kessik.Client.App.Hud;
+using Kessik.Client.Match.ServerRun;
 using Kessik.Client.Social.Profiles;
 using Kessik.Client.Ui.Kit;
 using Kessik.Client.Ui.Popups;
 using Kessik.Core.Data;
+using Kessik.Core.Services;
 using Kessik.Dev.Scenarios;
 using Kessik.Engine;
 using Kessik.Engine.Headless;
@@ -54,10 +56,13 @@ public sealed class LinkingScenarios
             Assert.NotEqual(owner, PlayerId);
             DataStore.Field<StickerInventory>().AddValue("borrowed");
             DataStore.Set<AvatarWithExpirationInventory>(new List<LoanAvatarInventory> { new("9", DateTimeOffset.MaxValue) });
+            var link = new GameServerLink();
+            ServiceLocator.Register(link);
             Begin(scenario, Change, channel);
             EnterWrongCode(scenario, refusal);
             game.Enter(CodeField, scenario.Outbox[^1].Code);
             game.WaitUntil(() => !GameScenes.IsActive(Scenes.Meta));
+            Assert.Equal(1, link.Disconnects);
             Assert.Empty(DataStore.Field<StickerInventory>().value);
             Assert.Empty(DataStore.Field<AvatarWithExpirationInventory>().value ?? []);
             scenario.WaitForScene(Scenes.Meta);
@@ -171,4 +176,16 @@ public sealed class LinkingScenarios
     }
 
     private sealed record Channel(string Button, string Field, string Address);
+
+    /// <summary>The old account's link to the game server, which must be dropped before the switch.</summary>
+    private sealed class GameServerLink : GameServerConnectionService
+    {
+        public int Disconnects { get; private set; }
+
+        public Task DisconnectAsync()
+        {
+            Disconnects++;
+            return Task.CompletedTask;
+        }
+    }
 }
