@@ -31,7 +31,11 @@ internal static class ImageFiles
         {
             return File.Exists(path) ? Sprite.Decode(File.ReadAllBytes(path)) : null;
         }
-        catch (Exception error) when (error is InvalidDataException || IsFileError(error))
+        catch (InvalidDataException)
+        {
+            // Bytes that are no picture: a half-written file, or not ours. It goes without a word.
+        }
+        catch (Exception error) when (IsFileError(error))
         {
             Log.Warning($"Failed to load cached image '{path}': {error.Message}");
         }

@@ -56,6 +56,7 @@ public sealed class ImageLoadManager : Service
     /// <summary>A cached image is handed over before this returns. No download ever shows the overlay.</summary>
     public void SetImage(string? url, Action<Sprite>? DoneCallback, bool hasLoading = false, Action? onFail = null)
     {
+        Log.Info($"try to download : {Redaction.Url(url ?? "")}");
         if (string.IsNullOrWhiteSpace(url))
             onFail?.Invoke();
         else if (TryLoadCachedTexture(GetHashNameFromUrl(url)) is { } cached)
@@ -111,13 +112,28 @@ public sealed class ImageLoadManager : Service
             return;
         }
 
-        new RequestDwonloadImage(url).SendRequest(
+        // Only the first report of this download counts: a later one could otherwise end a newer download of the URL.
+        var completed = false;
+        var request = new RequestDwonloadImage(url);
+        request.SetupOnFailureAction((_, _) => Fail());
+        request.SendRequest(
             texture =>
             {
+                if (completed)
+                    return;
+                completed = true;
                 SaveTextureToFile(texture, url);
                 CompletePendingDownload(url, texture);
             },
-            _ => CompletePendingDownload(url, null));
+            _ => Fail());
+
+        void Fail()
+        {
+            if (completed)
+                return;
+            completed = true;
+            CompletePendingDownload(url, null);
+        }
     }
 
     private void CompletePendingDownload(string url, Sprite? texture)

@@ -11,6 +11,8 @@ public sealed class GamePlayThemeSelection_Popup() : BasePopup(ClosedBy.Anything
 
     private readonly Token checkmarkOld = Checkmark();
     private readonly Token checkmarkNew = Checkmark();
+    private readonly Pip checkmarkOldDot = new();
+    private readonly Pip checkmarkNewDot = new();
     private readonly ScrollView scrollRect = new(Axis.Horizontal, Gap.Medium) { HasInertia = false };
     private readonly RadioButton oldThemeToggle = new(PopupTexts.OldTheme);
     private readonly RadioButton newThemeToggle = new(PopupTexts.NewTheme);
@@ -55,6 +57,7 @@ public sealed class GamePlayThemeSelection_Popup() : BasePopup(ClosedBy.Anything
         scrollRect.FillWidth().Holding(
             Preview(Mood.Night, checkmarkOld, OnOldThemeButtonClicked),
             Preview(Mood.Day, checkmarkNew, OnNewThemeButtonClicked)),
+        new Row(Gap.Small) { checkmarkOldDot, checkmarkNewDot },
         new Row(Gap.Large) { oldThemeToggle.Wide(ToggleWidth), newThemeToggle.Wide(ToggleWidth) },
         new GameButton(Tone.Primary, PopupTexts.ChooseTheme, ChooseTheme, ButtonSize.Large),
     };
@@ -109,6 +112,7 @@ public sealed class GamePlayThemeSelection_Popup() : BasePopup(ClosedBy.Anything
         selectedTheme = theme;
         var isNew = theme == GamePlayTheme.New;
         (checkmarkOld.Active, checkmarkNew.Active) = (!isNew, isNew);
+        (checkmarkOldDot.Marked, checkmarkNewDot.Marked) = (!isNew, isNew);
         (isNew ? newThemeToggle : oldThemeToggle).SetWithoutNotify(true);
     }
 

@@ -34,12 +34,16 @@ public sealed class ThemeSelectionTests
         var popup = client.Open<GamePlayThemeSelection_Popup>(it =>
             it.Setup(() => closes++, GameplayThemeSelectorSection.StartGame));
         var view = popup.Node.Find<ScrollView>()!;
+        var pips = popup.Node.FindAll<Pip>();
+        bool[] Pips() => [.. pips.Select(pip => pip.Marked)];
         Assert.Equal((GamePlayTheme.New, 1f), (popup.selectedTheme, view.NormalizedPosition));
+        Assert.Equal([false, true], Pips());
 
         client.Game.Tap(popup.Node.Find<RadioButton>()!);
         Assert.Equal(GamePlayTheme.Old, popup.selectedTheme);
         client.Game.Advance(0.5);
         Assert.Equal((GamePlayTheme.Old, 0f), (popup.selectedTheme, view.NormalizedPosition));
+        Assert.Equal([true, false], Pips());
 
         var middle = view.WorldRect.Center;
         client.Game.Drag(middle, middle with { X = middle.X + 0.75f * view.Range });
