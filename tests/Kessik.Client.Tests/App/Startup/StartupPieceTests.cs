@@ -124,6 +124,28 @@ public sealed class StartupPieceTests
     }
 
     [Fact]
+    public void Background_data_callbacks_wait_for_the_notice_unless_their_id_is_already_ready()
+    {
+        using var client = new TestClient();
+        var flow = new GameStartupFlowHandler();
+        var ran = "";
+        flow.RegisterBackgroundStartupReadyCallback("shop", () => ran += "a");
+        flow.RegisterBackgroundStartupReadyCallback("shop", () => throw new InvalidOperationException("broken"));
+        flow.RegisterBackgroundStartupReadyCallback("shop", () => ran += "b");
+        flow.RegisterBackgroundStartupReadyCallback("", () => ran += "x");
+
+        flow.MarkBackgroundStartupDataReady("shop");
+        var afterMark = ran;
+        flow.RegisterBackgroundStartupReadyCallback("shop", () => ran += "c");
+        flow.NotifyBackgroundStartupDataReady("shop");
+        flow.NotifyBackgroundStartupDataReady("shop");
+
+        Assert.Equal(("", "cab"), (afterMark, ran));
+        Assert.Equal((true, false), (flow.IsBackgroundStartupDataReady("shop"), flow.IsBackgroundStartupDataReady("")));
+        Assert.Equal("broken", Assert.Single(client.Game.TakeErrors()).Message);
+    }
+
+    [Fact]
     public void A_role_icon_in_the_friendly_settings_opens_that_role_among_the_whole_deck()
     {
         using var client = new TestClient();
