@@ -72,6 +72,9 @@ public sealed class GameStartupFlowHandler : Service, EventListener
     {
         Propagate(new SplashScreenFunnel());
         SetAnalyticsDimensions();
+
+        // A match is mostly listened to: nobody touches the mouse while the others speak.
+        Device.KeepScreenAwake(true);
         CommonConfigDataCollector.GetCommonServerConfig(OnConfigured, FailureOf("Common config"));
     }
 
