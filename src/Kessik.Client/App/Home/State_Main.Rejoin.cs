@@ -77,6 +77,7 @@ public sealed partial class State_Main
     {
         DataStore.Set<LastMatchID>(matchID);
         DataStore.Set<LastSpectatingID>(matchID);
+        DataStore.Set<LastSpectatingTime>($"{Clock.UtcNow.TimeOfDay.Ticks}");
         Log.Info($"lastSpectatingID join set: {matchID}");
         Log.Info($"Joined as a god {matchID}");
         if (HostRunFlow?.CheckingTrueTheHostAndPortBeforeJoinOfSpectatorToTheMatch() == true)
