@@ -8,6 +8,7 @@ using Kessik.Backend.Meta.Achievements;
 using Kessik.Backend.Meta.Configuration;
 using Kessik.Backend.Meta.Feedback;
 using Kessik.Backend.Meta.Friends;
+using Kessik.Backend.Meta.Gifts;
 using Kessik.Backend.Meta.History;
 using Kessik.Backend.Meta.Inbox;
 using Kessik.Backend.Meta.Inventory;
@@ -198,6 +199,7 @@ public sealed class LocalBackend : IAsyncDisposable
         Lobbies.Listen(Sockets);
         Lobbies.Invited += (invitee, payload) => Sockets.EmitToPlayer(SocketHub.Social, invitee, "friendly_match_invited", payload);
         new FeedbackBox(Store, Time).Map(routes);
+        new GiftCodes(Store, Wallets, Time).Map(routes);
         new VoiceAccess(Matches, Voice.Tokens).Map(routes);
 
         var codes = new OneTimeCodes(Store, Folder, Secrets, Time);

@@ -58,6 +58,8 @@ public sealed class DesktopGame : IHost, IDisposable
 
     Rect? IHost.TextInputArea { set => Window.TakeTextAt(value); }
 
+    void IHost.KeepScreenAwake(bool awake) => GameWindow.KeepScreenAwake(awake);
+
     /// <summary>Plays until the window is closed or the game quits.</summary>
     public void Run()
     {

@@ -48,6 +48,9 @@ public static class Device
 
     public static void Quit() => Host.Quit();
 
+    /// <inheritdoc cref="IHost.KeepScreenAwake"/>
+    public static void KeepScreenAwake(bool awake) => Host.KeepScreenAwake(awake);
+
     internal static void Open(IHost newHost) => (data, host) = (DataFolder.Open(newHost.DataPath), newHost);
 
     internal static void AnnounceQuit() => Log.Guard(Quitting);

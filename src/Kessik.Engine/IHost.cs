@@ -27,6 +27,9 @@ public interface IHost
 
     void Quit();
 
+    /// <summary>Holds the screen saver and the display's sleep off while true. A host without a screen ignores it.</summary>
+    void KeepScreenAwake(bool awake) { }
+
     /// <summary>Says, on any thread, that work has been posted. Only a host that sleeps between frames needs to know.</summary>
     void Wake() { }
 }

@@ -18,6 +18,13 @@ public sealed unsafe partial class GameWindow
 
     public static bool OpenInSystem(Uri link) => SDL_OpenURL(link.AbsoluteUri);
 
+    /// <summary>The screen saver stays allowed until the game asks otherwise, as for any other window.</summary>
+    public static void KeepScreenAwake(bool awake)
+    {
+        if (!(awake ? SDL_DisableScreenSaver() : SDL_EnableScreenSaver()))
+            Log.Warning($"[Window]: could not change the screen saver ({SDL_GetError()})");
+    }
+
     /// <summary>Sleeps until there is an event, or for that long at most.</summary>
     public static void WaitForEvent(double seconds) =>
         SDL_WaitEventTimeout(null, (int)Math.Clamp(Math.Ceiling(seconds * 1000), 0, int.MaxValue));

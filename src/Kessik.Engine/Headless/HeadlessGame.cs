@@ -47,6 +47,9 @@ public sealed class HeadlessGame : IHost, IDisposable
     public string DataPath { get; }
     public string Clipboard { get; set; } = "";
     public Cursor Cursor { get; set; }
+
+    /// <summary>What the game last asked of the screen saver.</summary>
+    public bool KeepsScreenAwake { get; private set; }
     public Rect? TextInputArea { get; set; }
     public List<Uri> OpenedLinks { get; } = [];
     public bool HasQuit { get; private set; }
@@ -198,6 +201,8 @@ public sealed class HeadlessGame : IHost, IDisposable
     }
 
     void IHost.Quit() => HasQuit = true;
+
+    void IHost.KeepScreenAwake(bool awake) => KeepsScreenAwake = awake;
 
     private static string Describe(IEnumerable<LogEntry> entries) => string.Concat(entries.Take(5).Select(entry => $"\n{entry}"));
 

@@ -54,6 +54,7 @@ public sealed class EveryRouteTests : BackendTest
         ["/api/player/sync_email/verify/"] = $"{Email}, {Otp}",
         ["/api/player/claim/reward/"] = """ "player_reward_id": 1 """,
         ["/api/player/feedback/"] = """ "description": "Hello" """,
+        ["/api/player/gift-code/"] = """ "code": "KESSIK" """,
         ["/api/player/friendship/request/"] = """ "player_id": "1" """,
         ["/api/player/unfriend/"] = """ "player_id": 1 """,
         ["/api/report/"] = $"""{Report}, "reason": [1] """,

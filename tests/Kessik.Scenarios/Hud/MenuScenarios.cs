@@ -1,10 +1,13 @@
 using Features.Core.DataManagement;
 using Features.LayerThree.MessagePopUp;
+using Kessik.Backend.Meta.Wallet;
 using Kessik.Client.App.Feedback;
 using Kessik.Client.App.History;
 using Kessik.Client.App.Hud;
 using Kessik.Client.App.Reports;
 using Kessik.Client.App.Settings;
+using Kessik.Client.Social.GiftCodes;
+using Kessik.Client.Ui.Kit;
 using Kessik.Client.Ui.Popups;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
@@ -23,6 +26,7 @@ namespace Kessik.Scenarios.Hud;
 public sealed class MenuScenarios
 {
     private const string Settings = "تنظیمات", History = "تاریخچهٔ بازی‌ها", Feedback = "نظر و گزارش مشکل";
+    private const string GiftCode = "کد هدیه", Submit = "ثبت کد";
     private const string Searchable = "پیدا شدن در جست‌وجو";
 
     private static int OpenPopups => PrimitiveGameManager.PopupAndStateManagerInstance.GetOpenPopupCount();
@@ -103,6 +107,42 @@ public sealed class MenuScenarios
         game.WaitUntil(() => Stage.Find<Popup_Feedback>() is null);
         Assert.Matches("(?s)^Device Model: .*\n~~~\nچای سرد بود$",
             scenario.Backend.Store.Scalar<string>($"SELECT description FROM feedback"));
+    }
+
+    [Fact]
+    public void A_gift_code_fills_the_wallet_once_and_a_refused_one_says_why()
+    {
+        using var scenario = new Scenario();
+        var game = scenario.LaunchToHome();
+        var hud = ServiceLocator.Find<MetaHUDController>();
+        var coins = hud.GetCoinOrGemCount("coin");
+        Choose(game, GiftCode);
+        var field = game.WaitFor<Popup_GiftCode>().Node.Find<TextField>()!;
+
+        field.Text = "   ";
+        game.Tap(Submit);
+        scenario.Settle();
+        Assert.Null(field.Error);
+
+        field.Text = "NOWRUZ";
+        game.Tap(Submit);
+        game.WaitUntil(() => field.Error == GiftCodePopupStaticTexts.CodeIsInvalid);
+        scenario.TakeRefusals(404);
+
+        field.Text = " kessik";
+        game.Tap(Submit);
+        game.WaitFor(title_GiftCode);
+        game.WaitUntil(() => hud.GetCoinOrGemCount("coin") == coins + 500);
+        game.Press(Key.Escape);
+        game.Advance(1);
+
+        Choose(game, GiftCode);
+        field = game.WaitFor<Popup_GiftCode>().Node.Find<TextField>()!;
+        field.Text = "KESSIK";
+        game.Tap(Submit);
+        game.WaitUntil(() => field.Error == GiftCodePopupStaticTexts.CodeHasBeenUsedBefore);
+        scenario.TakeRefusals(400);
+        Assert.Equal(coins + 500, scenario.Backend.Wallets.Balance(int.Parse(DataStore.Field<ID>().Text), Currency.Coin));
     }
 
     [Fact]

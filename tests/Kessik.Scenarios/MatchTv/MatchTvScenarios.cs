@@ -2,6 +2,7 @@ using System.Numerics;
 using Features.Core.DataManagement;
 using Features.Global;
 using Kessik.Client.App.Boot;
+using Kessik.Client.App.Home.Modes;
 using Kessik.Client.Match.HostRun.Session;
 using Kessik.Client.Match.Tv;
 using Kessik.Client.Ui.Kit;
@@ -52,6 +53,27 @@ public sealed class MatchTvScenarios
         game.WaitUntil(() => manager.mainGamePresenterManager?.playerInfoPresenterController.GetInGamePlayers()
             .Any(seat => seat.cosmetics.Worn?.Of("chair") == "chair_wooden") == true, 60);
         game.WaitUntil(() => manager.Match?.Game.winnerSide is not null and not TeamsideRole.None, 3 * 3600);
+    }
+
+    [Fact]
+    public void A_spectator_who_quit_is_offered_the_match_again_on_the_next_launch()
+    {
+        using var scenario = new Scenario(tune: options => options with { TvBotMatches = 1 });
+        var game = scenario.LaunchToHome();
+        game.Tap(GeneralStaticTexts.Watch);
+        var list = game.WaitFor<Popup_RizovTv>().Lists[0];
+        game.WaitUntil(() => Items(list).Count > 0, 30);
+        game.Advance(1);
+        Items(list)[0].Spectate();
+        scenario.WaitForScene(Scenes.MainRizovNakamaTest);
+        var watched = DataStore.Field<LastSpectatingID>().Text;
+
+        game = scenario.LaunchToHome();
+        game.Advance(3);
+        Assert.Equal(watched, DataStore.Field<LastSpectatingID>().Text);
+        game.WaitFor<Popup_RejoinSpectator>();
+        game.Tap("آره، ببینیم");
+        scenario.WaitForScene(Scenes.MainRizovNakamaTest);
     }
 
     private static List<SetupRizovTvItemComponent> Items(ListView list) =>

@@ -26,7 +26,7 @@ public sealed class StartupScenarios
     public void A_relaunch_is_the_same_player_and_another_device_is_not()
     {
         using var scenario = new Scenario();
-        scenario.LaunchToHome();
+        Assert.True(scenario.LaunchToHome().KeepsScreenAwake);
         var first = PlayerId;
         Assert.NotEmpty(first);
         Assert.True(DataStore.Field<FirstAppOpen>().value);

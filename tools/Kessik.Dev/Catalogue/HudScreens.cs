@@ -30,6 +30,18 @@ internal sealed class HudScreens : CatalogueSection
         Menu("hud-penalties", null, "تخلف‌ها و جریمه‌ها"),
         Menu("hud-logout", null, "خروج از حساب"),
         Menu("hud-feedback", null, "نظر و گزارش مشکل"),
+        Menu("hud-gift-code", null, "کد هدیه"),
+        Live("hud-gift-code-refused", scenario =>
+        {
+            var game = scenario.LaunchToHome();
+            game.Tap("MenuButton");
+            game.Advance(0.6);
+            game.Tap("کد هدیه");
+            game.TypeInto("کد هدیه رو اینجا بنویس", "NOWRUZ");
+            game.Tap("ثبت کد");
+            game.WaitFor("کد نامعتبر است.");
+            scenario.TakeRefusals(404);
+        }),
         Menu("hud-tutorial-roles", null, "آموزش بازی", "نقش‌ها"),
         Popup<Popup_Tutorial>("hud-tutorial"),
         Popup<Popup_Rules>("hud-rules"),

@@ -1,6 +1,7 @@
 using Kessik.Client.Match.Lobbies;
 using Kessik.Dev.Scenarios;
 using Kessik.Engine.Headless;
+using Kessik.HostRun.Rules;
 
 namespace Kessik.Dev.Catalogue;
 
@@ -28,6 +29,13 @@ internal sealed class LobbyScreens : CatalogueSection
         {
             var game = OpenLobby(scenario);
             game.Tap(game.WaitFor<Popup_Lobby>().settingButton);
+        }, seconds: 1.5),
+        Live("lobby-settings-role", scenario =>
+        {
+            var game = OpenLobby(scenario);
+            game.Tap(game.WaitFor<Popup_Lobby>().settingButton);
+            game.Advance(1);
+            game.Click(Stage.FindAll<RoleController>().First(icon => icon.Role == RoleList.Doctor).Node.WorldRect.Center);
         }, seconds: 1.5),
         Live("lobby-help", scenario =>
         {

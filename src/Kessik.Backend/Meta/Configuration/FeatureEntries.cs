@@ -42,7 +42,7 @@ internal static class FeatureEntries
 
           "features_active_list": { "stickers": true, "referral": false, "occasional": false },
           "Clan_feature_activation": { "is_active": true },
-          "kessik_tv": { "is_kessik_tv_available": true },
+          "kessik_tv": { "is_kessik_tv_available": true, "spectator_rejoin_timeout": 30 },
           "advance_Notification": {},
           "In_Game_Shop_feature_activation": { "is_active": false },
           "Inventory_feature_activation": { "is_active": true }

@@ -74,6 +74,7 @@ public static partial class CommonConfigDataCollector
         Set<IsSupporterActive>(dto.isSupporterActive);
         Set<SupporterApprovedTimeLimit>(dto.supporterApprovedTimeLimit);
         Set<RizovTv>(dto.rizovTv);
+        Set<SpectatorRejoinTimeout>(dto.spectatorRejoinTimeout);
         Set<ReferralActive>(dto.referralAvailable);
         Set<OccasionalOfferActive>(dto.occasionalAvailable);
 

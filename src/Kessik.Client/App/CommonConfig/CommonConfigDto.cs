@@ -100,6 +100,9 @@ public sealed class CommonConfigDto
     public bool isSupporterActive;
     public int supporterApprovedTimeLimit;
     public bool rizovTv;
+
+    /// <summary>Minutes after a spectator left a match in which the home page offers to watch it again; -1 never.</summary>
+    public int spectatorRejoinTimeout = -1;
     public bool isStickersFeatureAvailable = true;
     public bool referralAvailable;
     public bool occasionalAvailable;

@@ -146,6 +146,7 @@ public sealed partial class GetCommonConfigsResponseData
                 break;
             case "kessik_tv":
                 dto.rizovTv = config.GetBoolean("is_kessik_tv_available");
+                dto.spectatorRejoinTimeout = config.GetInt("spectator_rejoin_timeout", -1);
                 break;
             case "features_active_list":
                 dto.isStickersFeatureAvailable = config.GetBoolean("stickers", true);

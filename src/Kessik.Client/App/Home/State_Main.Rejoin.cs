@@ -36,11 +36,17 @@ public sealed partial class State_Main
             || !Guid.TryParse(DataStore.Field<ClientGuid>().Text, out var client) || client == Guid.Empty)
         {
             Log.Info("_#203 Wiping match data because user guid or match id are invalid");
-            DataStore.Set<SagaMatchId>("");
-            DataStore.Set<ClientGuid>("");
+            WipeMatchData();
         }
 
         return false;
+    }
+
+    private static void WipeMatchData()
+    {
+        Log.Info("_#204 Wiping match data");
+        DataStore.Set<SagaMatchId>("");
+        DataStore.Set<ClientGuid>("");
     }
 
     public void CheckRejoinAutomatically() => RejoinHostRunMatchOr(CheckRejoinFriendlyMatchAutomatically);
@@ -71,6 +77,7 @@ public sealed partial class State_Main
     {
         DataStore.Set<LastMatchID>(matchID);
         DataStore.Set<LastSpectatingID>(matchID);
+        DataStore.Set<LastSpectatingTime>($"{Clock.UtcNow.TimeOfDay.Ticks}");
         Log.Info($"lastSpectatingID join set: {matchID}");
         Log.Info($"Joined as a god {matchID}");
         if (HostRunFlow?.CheckingTrueTheHostAndPortBeforeJoinOfSpectatorToTheMatch() == true)

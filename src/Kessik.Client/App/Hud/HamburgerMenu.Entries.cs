@@ -8,6 +8,7 @@ using Kessik.Client.App.Reports;
 using Kessik.Client.App.Settings;
 using Kessik.Client.Net;
 using Kessik.Client.Services.Links;
+using Kessik.Client.Social.GiftCodes;
 using Kessik.Client.Social.Inbox;
 using Kessik.Client.Ui.Loading;
 using Kessik.Client.Ui.Navigation;
@@ -57,6 +58,12 @@ public sealed partial class HamburgerMenu
 
     /// <summary>The change of page closes the menu.</summary>
     public void OnGroupPressed() => Bus.Propagate(new GoToGroupPageEvent(), this);
+
+    public void OnGiftCodeButtonPressed()
+    {
+        LeaveFor<Popup_GiftCode>().Setup();
+        Bus.Propagate(new VisitGiftCodePage(), this);
+    }
 
     public void OnVideoTutorialPressed()
     {
@@ -130,6 +137,7 @@ public sealed partial class HamburgerMenu
             : Entry(VIDEO_TUTORIAL, Glyph.Video, Tone.Secondary, "آموزش ویدیویی", OnVideoTutorialPressed),
         Entry(RULES, Glyph.Gavel, Tone.Secondary, "قوانین", OnRulesButtonPressed),
         Entry(REPORT_REASONS, Glyph.Flag, Tone.Secondary, "تخلف‌ها و جریمه‌ها", OnReportReasons),
+        Entry(GIFT_CODE, Glyph.Gift, Tone.Special, "کد هدیه", OnGiftCodeButtonPressed),
         Entry(SOCIAL_MEDIA_LINKS, Glyph.Globe, Tone.Special, "شبکه‌های اجتماعی", OnSocialMediaLinksPressed),
         Entry(FEEDBACK, Glyph.Chat, Tone.Special, "نظر و گزارش مشکل", OnFeedbackPressed),
         Entry(SETTINGS, Glyph.Settings, Tone.Special, "تنظیمات", OnSettingButtonPressed),

@@ -30,7 +30,8 @@ public sealed class GameStartupFlowHandler : Service, EventListener
     private const int InboxPriority = 180, ClaimPriority = 130;
 
     private readonly GameStartupSequentialTaskExecutor dataCollector = new(StartupTasks.All);
-    private readonly FeatureInitBufferServiceImplementation backgroundStartupDataReady = new();
+    private readonly HashSet<string> backgroundStartupDataReady = [];
+    private readonly Dictionary<string, List<Action>> backgroundStartupReadyCallbacks = [];
     private bool isErrorPopupBeingShown;
     private bool isLookingForFallback;
     private bool _isOnGameOpenedRunning;
@@ -71,6 +72,9 @@ public sealed class GameStartupFlowHandler : Service, EventListener
     {
         Propagate(new SplashScreenFunnel());
         SetAnalyticsDimensions();
+
+        // A match is mostly listened to: nobody touches the mouse while the others speak.
+        Device.KeepScreenAwake(true);
         CommonConfigDataCollector.GetCommonServerConfig(OnConfigured, FailureOf("Common config"));
     }
 
@@ -96,13 +100,33 @@ public sealed class GameStartupFlowHandler : Service, EventListener
 
     public bool IsForegroundDataCollectionComplete() => _didCompleteForegroundDataCollection;
 
-    public bool IsBackgroundStartupDataReady(string? dataId) => backgroundStartupDataReady.IsReady(dataId);
+    public bool IsBackgroundStartupDataReady(string? dataId) =>
+        !string.IsNullOrEmpty(dataId) && backgroundStartupDataReady.Contains(dataId);
 
-    /// <summary>Also runs the callbacks that wait for the id.</summary>
-    public void MarkBackgroundStartupDataReady(string? dataId) => backgroundStartupDataReady.MarkReady(dataId);
+    /// <summary>Runs nothing: the callbacks that already wait for the id run on <see cref="NotifyBackgroundStartupDataReady"/>.</summary>
+    public void MarkBackgroundStartupDataReady(string? dataId)
+    {
+        if (!string.IsNullOrEmpty(dataId))
+            backgroundStartupDataReady.Add(dataId);
+    }
 
-    public void RegisterBackgroundStartupReadyCallback(string? dataId, Action? callback) =>
-        backgroundStartupDataReady.Register(dataId, callback);
+    /// <summary>Runs the callback at once when the id is ready, and otherwise when it is next notified.</summary>
+    public void RegisterBackgroundStartupReadyCallback(string? dataId, Action? callback)
+    {
+        if (string.IsNullOrEmpty(dataId) || callback is null)
+            return;
+        if (IsBackgroundStartupDataReady(dataId))
+            callback();
+        else if (!backgroundStartupReadyCallbacks.TryAdd(dataId, [callback]))
+            backgroundStartupReadyCallbacks[dataId].Add(callback);
+    }
+
+    /// <summary>Runs the id's waiting callbacks once each, in order; one that fails is logged and the rest still run.</summary>
+    public void NotifyBackgroundStartupDataReady(string? dataId)
+    {
+        if (!string.IsNullOrEmpty(dataId) && backgroundStartupReadyCallbacks.Remove(dataId, out var waiting))
+            waiting.ForEach(Log.Guard);
+    }
 
     private static void SetAnalyticsDimensions()
     {

@@ -30,8 +30,6 @@ public static class StartupTasks
     [
         GetLoginReward,
         GetUserModelData,
-        GetInventoryData,
-        GetMatchItemsData,
         GetSeasonPassData,
         GetPopupReportReasonsRequest,
         GetSpecialOfferData,
@@ -39,6 +37,8 @@ public static class StartupTasks
         GetInboxSummeryData,
         GetInboxImagesFromServer,
         GetSponsoredAdDatas,
+        GetInventoryData,
+        GetMatchItemsData,
     ];
 
     private static void GetLoginReward(Action onComplete, Action onFail)

@@ -7,6 +7,7 @@ using Kessik.Core.Data;
 using Kessik.Engine.Drawing;
 using Kessik.Engine.Localization;
 using Kessik.Engine.Widgets;
+using Kessik.HostRun.Content;
 using Kessik.HostRun.Rules;
 using static Kessik.HostRun.Rules.RoleList;
 
@@ -48,6 +49,9 @@ public sealed class Popup_FriendlyMatchSetting : BasePopup, IScenarioStepper
     }
 
     public int firstComingSoonScenarioIndex { get; init; } = 2;
+
+    /// <summary>The deck whose cards a tapped role icon opens.</summary>
+    public RoleCardsConfigs roleCardsConfigs { get; set; } = new([MatchCards.Roles]);
 
     public float changeScenarioDuration { get; init; } = 0.5f;
 
@@ -187,10 +191,13 @@ public sealed class Popup_FriendlyMatchSetting : BasePopup, IScenarioStepper
         return card;
     }
 
-    private static Node RoleSet(int index) => new Grid(new(IconSide), Gap.Small, columns: 6)
+    private Node RoleSet(int index) => new Grid(new(IconSide), Gap.Small, columns: 6)
     {
         Horizontal = Align.Center,
-    }.Holding([.. Scenarios[index].Roles.Select(role => new Image(RoleFaces.Of(role).CloseUp).Sized(IconSide))]).FillWidth();
+    }.Holding([
+        .. Scenarios[index].Roles.Select(role => new Image(RoleFaces.Of(role).CloseUp).Sized(IconSide)
+            .With(new RoleController(() => roleCardsConfigs, role))),
+    ]).FillWidth();
 
     private void Move(int chosen)
     {

@@ -1,11 +1,16 @@
+using Features.Core.DataManagement;
 using Kessik.Client.App.Intro;
 using Kessik.Client.App.Startup;
 using Kessik.Client.App.Utilities;
 using Kessik.Client.Match.HostRun.Lobby;
+using Kessik.Client.Match.HostRun.Screen.Views.Cards;
+using Kessik.Client.Match.Lobbies;
+using Kessik.Core.Data;
 using Kessik.Core.Hooks;
 using Kessik.Engine;
 using Kessik.Engine.Localization;
 using Kessik.Engine.Widgets;
+using Kessik.HostRun.Rules;
 
 namespace Kessik.Client.Tests.App.Startup;
 
@@ -116,6 +121,42 @@ public sealed class StartupPieceTests
         client.Game.Click(new(200, 0));
 
         Assert.Equal("LRL", popup.Steps);
+    }
+
+    [Fact]
+    public void Background_data_callbacks_wait_for_the_notice_unless_their_id_is_already_ready()
+    {
+        using var client = new TestClient();
+        var flow = new GameStartupFlowHandler();
+        var ran = "";
+        flow.RegisterBackgroundStartupReadyCallback("shop", () => ran += "a");
+        flow.RegisterBackgroundStartupReadyCallback("shop", () => throw new InvalidOperationException("broken"));
+        flow.RegisterBackgroundStartupReadyCallback("shop", () => ran += "b");
+        flow.RegisterBackgroundStartupReadyCallback("", () => ran += "x");
+
+        flow.MarkBackgroundStartupDataReady("shop");
+        var afterMark = ran;
+        flow.RegisterBackgroundStartupReadyCallback("shop", () => ran += "c");
+        flow.NotifyBackgroundStartupDataReady("shop");
+        flow.NotifyBackgroundStartupDataReady("shop");
+
+        Assert.Equal(("", "cab"), (afterMark, ran));
+        Assert.Equal((true, false), (flow.IsBackgroundStartupDataReady("shop"), flow.IsBackgroundStartupDataReady("")));
+        Assert.Equal("broken", Assert.Single(client.Game.TakeErrors()).Message);
+    }
+
+    [Fact]
+    public void A_role_icon_in_the_friendly_settings_opens_that_role_among_the_whole_deck()
+    {
+        using var client = new TestClient();
+        DataStore.Set<FriendlyMatchSettingScenario>(1);
+        var settings = client.Open<Popup_FriendlyMatchSetting>(popup => popup.Setup());
+        var mayor = settings.Node.FindAll<RoleController>().First(icon => icon.Role == RoleList.Mayor);
+
+        client.Game.Click(mayor.Node.WorldRect.Center);
+        client.Game.Advance(0.4);
+
+        Assert.Equal(RoleList.Mayor, Stage.Find<Popup_RoleDescription>()?.Shown?.role);
     }
 
     private sealed class Stepper : IScenarioStepper
