@@ -1,8 +1,8 @@
 using Kessik.Client.App.Intro;
 
-namespace Kessik.Dev.Catalogue.Samples;
+namespace Kessik.Dev.Catalogue;
 
-internal sealed class SampleScreens : CatalogueSection
+internal sealed class KitScreens : CatalogueSection
 {
     public override IEnumerable<CatalogueEntry> Entries =>
     [

@@ -1,6 +1,6 @@
 using Kessik.Engine.Localization;
 
-namespace Kessik.Dev.Catalogue.Samples;
+namespace Kessik.Dev.Catalogue;
 
 /// <summary>Every piece of the kit, a sheet to each family.</summary>
 internal static class KitSheets
