@@ -117,17 +117,6 @@ internal static class KitSheets
         new ListView().Grow().With(list => list.Show(Faces.All.Select(Rank))),
     };
 
-    public static Node Question() => new Node
-    {
-        new Backdrop(Mood.Night),
-        new GameTable(Mood.Night).Sized(900, 1300),
-        new DialogFrame("دکتر")
-        {
-            new Paragraph("امشب چه کسی را نجات می‌دهی؟ تا پایان شب می‌توانی انتخابت را عوض کنی."),
-            new Row(Gap.Medium) { new GameButton(Tone.Confirm, "تأیید"), new GameButton(Tone.Danger, "هیچ‌کس") },
-        },
-    }.Fill();
-
     private static Card Offer(Tone tone, Emblem picture, string name, int gems) =>
         new Card(tone) { new Icon(picture, Extent.Huge), new Subheading(name), new PriceTag(Emblem.Gem, gems) }.Grow();
 
