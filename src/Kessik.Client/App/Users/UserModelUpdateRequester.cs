@@ -51,12 +51,6 @@ public sealed class UserModelUpdateRequester : UserModelUpdateRequesterSecondary
         return result;
     }
 
-    private static Task<RequesterResult> Send(NetworkRequest<GetUserDataResponse> request)
-    {
-        var result = new TaskCompletionSource<RequesterResult>();
-        request.SendRequest(
-            _ => result.SetResult(new RequesterResultImplementation(true)),
-            _ => result.SetResult(new RequesterResultImplementation(false)));
-        return result.Task;
-    }
+    private static async Task<RequesterResult> Send(NetworkRequest<GetUserDataResponse> request) =>
+        new RequesterResultImplementation(await request.Succeeds());
 }
