@@ -1,7 +1,6 @@
 using System.Globalization;
 using Features.Core.DataManagement;
 using Features.LayerThree.MessagePopUp;
-using Kessik.Client.App.Utilities;
 using Kessik.Client.Match.HostRun.Lobby;
 using Kessik.Client.Match.HostRun.Relay;
 using Kessik.Client.Ui.Loading;

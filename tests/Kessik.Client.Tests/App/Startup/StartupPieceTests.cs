@@ -1,6 +1,6 @@
 using Kessik.Client.App.Intro;
+using Kessik.Client.App.MetaData;
 using Kessik.Client.App.Startup;
-using Kessik.Client.App.Utilities;
 using Kessik.Client.Match.HostRun.Lobby;
 using Kessik.Core.Hooks;
 using Kessik.Engine;
