@@ -53,7 +53,6 @@ internal sealed class EngineConnection
     /// <summary>Ends when the connection does, however that comes about.</summary>
     public async Task Run(CancellationToken stopping)
     {
-        using var end = CancellationTokenSource.CreateLinkedTokenSource(stopping);
         Queue($"{Open}{JsonSerializer.Serialize(new
         {
             sid = Sid,
@@ -62,24 +61,8 @@ internal sealed class EngineConnection
             pingTimeout = (int)heartbeat.Timeout.TotalMilliseconds,
             maxPayload = MaxPayloadBytes,
         })}");
-        await Task.WhenAll(UntilEnd(Write), UntilEnd(Read), UntilEnd(Beat));
+        await WebSocketLoops.RunTogether(stopping, Write, Read, Beat);
         End();
-
-        async Task UntilEnd(Func<CancellationToken, Task> loop)
-        {
-            try
-            {
-                await loop(end.Token);
-            }
-            catch (Exception error) when (error is WebSocketException or OperationCanceledException or IOException)
-            {
-                // The peer has gone, or the backend is stopping.
-            }
-            finally
-            {
-                await end.CancelAsync();
-            }
-        }
     }
 
     /// <summary>Queues an event for a namespace that the peer has joined; any thread may.</summary>
@@ -125,34 +108,13 @@ internal sealed class EngineConnection
         }
     }
 
-    private async Task Read(CancellationToken end)
+    private Task Read(CancellationToken end) => WebSocketLoops.ReadMessages(socket, MaxPayloadBytes, (type, message) =>
     {
-        var chunk = new byte[8192];
-        using var message = new MemoryStream();
-        while (await socket.ReceiveAsync(chunk, end) is { MessageType: not WebSocketMessageType.Close } part)
-        {
-            message.Write(chunk, 0, part.Count);
-            if (message.Length > MaxPayloadBytes)
-            {
-                await socket.CloseOutputAsync(WebSocketCloseStatus.MessageTooBig, null, end);
-                return;
-            }
-
-            if (!part.EndOfMessage)
-                continue;
-            if (part.MessageType == WebSocketMessageType.Binary)
-                Log.Warning($"[Sockets] {Sid} sent a binary message, which is ignored.");
-            else if (!Receive(Encoding.UTF8.GetString(message.GetBuffer(), 0, (int)message.Length)))
-            {
-                await socket.CloseOutputAsync(WebSocketCloseStatus.NormalClosure, null, end);
-                return;
-            }
-
-            message.SetLength(0);
-        }
-
-        await socket.CloseOutputAsync(WebSocketCloseStatus.NormalClosure, null, end);
-    }
+        if (type != WebSocketMessageType.Binary)
+            return Receive(Encoding.UTF8.GetString(message.Span));
+        Log.Warning($"[Sockets] {Sid} sent a binary message, which is ignored.");
+        return true;
+    }, end);
 
     /// <summary>Takes one Engine.IO packet; false when the peer closes.</summary>
     private bool Receive(string text)

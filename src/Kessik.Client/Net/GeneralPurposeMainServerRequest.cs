@@ -1,7 +1,6 @@
 using System.Globalization;
 using Features.Core.DataManagement;
 using Kessik.Client.App.Accounts;
-using Kessik.Client.App.Utilities;
 using Kessik.Client.Net.Logging;
 using Kessik.Core.Data;
 using Kessik.Core.Services;

@@ -36,3 +36,19 @@ public static class FailureText
     /// <summary>The server reported success, but its answer could not be read.</summary>
     public const string InvalidResponse = "invalidResponse";
 }
+
+/// <summary>Requests as tasks, for callers that await.</summary>
+public static class NetworkRequests
+{
+    /// <summary>Ends with what <paramref name="read"/> makes of the answer, or <paramref name="failed"/> of the failure.</summary>
+    public static Task<TResult> Ask<TAnswer, TResult>(
+        this NetworkRequest<TAnswer> request, Func<TAnswer, TResult> read, Func<string, TResult> failed)
+    {
+        var done = new TaskCompletionSource<TResult>();
+        request.SendRequest(answer => done.TrySetResult(read(answer)), failure => done.TrySetResult(failed(failure)));
+        return done.Task;
+    }
+
+    /// <summary>True when the server accepted the request; its answer is not read.</summary>
+    public static Task<bool> Succeeds<TAnswer>(this NetworkRequest<TAnswer> request) => request.Ask(_ => true, _ => false);
+}

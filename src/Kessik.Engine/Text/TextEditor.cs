@@ -1,4 +1,5 @@
 using System.Text;
+using Kessik.Engine.Localization;
 
 namespace Kessik.Engine.Text;
 
@@ -123,7 +124,7 @@ internal sealed class TextEditor
     /// <summary>A text as this input shows it, index for index.</summary>
     public string Display(string text) => Content switch
     {
-        InputContent.Digits => string.Concat(text.Select(c => char.IsAsciiDigit(c) ? (char)(c - '0' + '۰') : c)),
+        InputContent.Digits => Persian.Digits(text),
 
         // One dot to a grapheme: the rest of its units become a mark that has no width.
         InputContent.Password => string.Concat(Graphemes.Starts(text).Select(start => start ? '•' : HalfSpace)),

@@ -34,10 +34,7 @@ public sealed class LoanScenarios
         InventoryLoanItemInitializer.Active!.NotifyInventoryChanged();
         game.WaitUntil(() => Lent().Any(chair => chair.Slug == LentChair), 30);
 
-        game.Tap("شروع بازی");
-        game.Tap("بله");
-        game.Tap("بدون ناظر");
-        scenario.WaitForScene(Scenes.MainRizovNakamaTest);
+        scenario.EnterMatchWithoutGameMaster();
         SendFirstSticker(game);
         game.WaitUntil(() => scenario.Time.GetUtcNow() > end.AddSeconds(5), 3600);
         Assert.True(GameScenes.IsActive(Scenes.MainRizovNakamaTest));

@@ -18,10 +18,7 @@ public sealed class MatchResultScenarios
     {
         using var scenario = new Scenario();
         var game = scenario.LaunchToHome();
-        game.Tap("شروع بازی");
-        game.Tap("بله");
-        game.Tap("بدون ناظر");
-        scenario.WaitForScene(Scenes.MainRizovNakamaTest);
+        scenario.EnterMatchWithoutGameMaster();
 
         var manager = Stage.Find<GamePlayManager>()!;
         game.WaitUntil(() => manager.Match?.Game.winnerSide is not null and not TeamsideRole.None, 3 * 3600);

@@ -22,10 +22,7 @@ public sealed class MatchSceneScenarios
     {
         using var scenario = new Scenario();
         var game = scenario.LaunchToHome();
-        game.Tap("شروع بازی");
-        game.Tap("بله");
-        game.Tap("بدون ناظر");
-        scenario.WaitForScene(Scenes.MainRizovNakamaTest);
+        scenario.EnterMatchWithoutGameMaster();
 
         var manager = Stage.Find<GamePlayManager>()!;
         game.WaitUntil(() => manager.mainGamePresenterManager is not null, 120);

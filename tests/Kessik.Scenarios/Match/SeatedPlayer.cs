@@ -1,4 +1,3 @@
-using Kessik.Client.App.Boot;
 using Kessik.Client.Match.HostRun.Screen;
 using Kessik.Client.Match.HostRun.Session;
 using Kessik.Dev.Scenarios;
@@ -41,10 +40,7 @@ internal sealed class SeatedPlayer
     public static SeatedPlayer Deal(Scenario scenario)
     {
         var game = scenario.LaunchToHome();
-        game.Tap("شروع بازی");
-        game.Tap("بله");
-        game.Tap("بدون ناظر");
-        scenario.WaitForScene(Scenes.MainRizovNakamaTest);
+        scenario.EnterMatchWithoutGameMaster();
         var manager = Stage.Find<GamePlayManager>()!;
         game.WaitUntil(() => manager.Match?.Game.playerController.GetMe()?.GetRoleType() is not null and not RoleList.Default, 600);
         return new(game, manager);

@@ -90,6 +90,15 @@ public sealed class Scenario : IDisposable
         Game.WaitUntil(() => InFlight.Count == 0 && Stage.Find<Popup_Loading>() is null);
     }
 
+    /// <summary>From home: pays for a match without a game master, and waits for its table.</summary>
+    public void EnterMatchWithoutGameMaster()
+    {
+        Game.Tap("شروع بازی");
+        Game.Tap("بله");
+        Game.Tap("بدون ناظر");
+        WaitForScene(Scenes.MainRizovNakamaTest);
+    }
+
     /// <summary>Also waits for the answers to what has been asked by then.</summary>
     public void WaitForScene(Scenes scene)
     {

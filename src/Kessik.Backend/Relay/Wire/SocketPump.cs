@@ -38,24 +38,12 @@ internal sealed class SocketPump(WebSocket socket)
     /// <summary>Ends when the connection does, however that comes about.</summary>
     public async Task Run(Action<byte[]> receive, CancellationToken stopping)
     {
-        using var end = CancellationTokenSource.CreateLinkedTokenSource(stopping);
-        await Task.WhenAll(UntilEnd(Write), UntilEnd(token => Read(receive, token)));
-
-        async Task UntilEnd(Func<CancellationToken, Task> loop)
+        await WebSocketLoops.RunTogether(stopping, Write, end => WebSocketLoops.ReadMessages(socket, MaxMessageBytes, (_, message) =>
         {
-            try
-            {
-                await loop(end.Token);
-            }
-            catch (Exception error) when (error is WebSocketException or OperationCanceledException or IOException)
-            {
-                // The peer has gone, or the backend is stopping.
-            }
-            finally
-            {
-                await end.CancelAsync();
-            }
-        }
+            if (!IsAcknowledgement(message.Span))
+                receive(message.ToArray());
+            return true;
+        }, end));
 
         outbox.Writer.TryComplete();
         while (outbox.Reader.TryRead(out var unsent))
@@ -84,29 +72,6 @@ internal sealed class SocketPump(WebSocket socket)
             return false;
         Seen(count);
         return true;
-    }
-
-    private async Task Read(Action<byte[]> receive, CancellationToken end)
-    {
-        var chunk = new byte[8192];
-        using var message = new MemoryStream();
-        while (await socket.ReceiveAsync(chunk, end) is { MessageType: not WebSocketMessageType.Close } part)
-        {
-            message.Write(chunk, 0, part.Count);
-            if (message.Length > MaxMessageBytes)
-            {
-                await socket.CloseOutputAsync(WebSocketCloseStatus.MessageTooBig, null, end);
-                return;
-            }
-
-            if (!part.EndOfMessage)
-                continue;
-            if (!IsAcknowledgement(message.GetBuffer().AsSpan(0, (int)message.Length)))
-                receive(message.ToArray());
-            message.SetLength(0);
-        }
-
-        await socket.CloseOutputAsync(WebSocketCloseStatus.NormalClosure, null, end);
     }
 
     private async Task Write(CancellationToken end)

@@ -7,7 +7,6 @@ using Kessik.Client.App.MetaData;
 using Kessik.Client.App.Notifications;
 using Kessik.Client.App.Settings;
 using Kessik.Client.App.Users;
-using Kessik.Client.App.Utilities;
 using Kessik.Client.Content.Sound;
 using Kessik.Client.Economy.Inventory;
 using Kessik.Client.Economy.Wallet;

@@ -58,14 +58,9 @@ public interface FeatureVersionsDataGetterRequester
 
 public sealed class FeatureVersionsDataGetterRequesterImplementation : FeatureVersionsDataGetterRequester
 {
-    public Task<Dictionary<FeatureConfigType, int>?> RequestToGetFeatureVersions()
-    {
-        var result = new TaskCompletionSource<Dictionary<FeatureConfigType, int>?>();
-        new FeatureVersionsGetterRequest().SendRequest(
-            answer => result.SetResult(
-                answer.FeatureVersions.GroupBy(each => each.FeatureSlug).ToDictionary(
-                    same => same.Key, same => same.Last().Version)),
-            _ => result.SetResult(null));
-        return result.Task;
-    }
+    public Task<Dictionary<FeatureConfigType, int>?> RequestToGetFeatureVersions() =>
+        new FeatureVersionsGetterRequest().Ask<FeatureVersionsGetterResponse, Dictionary<FeatureConfigType, int>?>(
+            answer => answer.FeatureVersions.GroupBy(each => each.FeatureSlug).ToDictionary(
+                same => same.Key, same => same.Last().Version),
+            _ => null);
 }

@@ -1,5 +1,5 @@
+using Kessik.Client.App.Activation;
 using Kessik.Client.App.Boot;
-using Kessik.Client.App.Utilities;
 using Kessik.Engine.Drawing;
 
 namespace Kessik.Client.App.Intro;

@@ -1,4 +1,4 @@
-using Kessik.Client.App.Utilities;
+using Kessik.Client.App.Activation;
 using Kessik.Client.Ui.Toasts;
 using Kessik.Core.Services;
 

@@ -2,6 +2,7 @@ using Features.Core.DataManagement;
 using Features.Global.MicroEvents;
 using Features.LayerThree.MessagePopUp;
 using Kessik.Client.App.Activation;
+using Kessik.Client.Match.HostRun.Relay;
 using Kessik.Client.Match.HostRun.Screen;
 using Kessik.Client.Match.HostRun.Screen.Popups;
 using Kessik.Client.Ui.Loading;
@@ -23,7 +24,7 @@ public sealed class ReportManager : Service
     private ReportReasonSavedData savedData = new();
     private (int Seat, int ServerId) reportedPlayer;
 
-    private static string MatchId => DataStore.Field<LastMatchID>().Text.Replace(".nakama-node-1", "");
+    private static string MatchId => DataStore.Field<LastMatchID>().Text.Replace(NakamaMatchmaker.NodeSuffix, "");
 
     public void SetReasonList(List<ReportReasonDataModel> reasonsList) => this.reasonsList = reasonsList;
 

@@ -1,4 +1,4 @@
-using Newtonsoft.Json;
+using Kessik.Core.Data;
 
 namespace Kessik.Client.App.Settings;
 
@@ -10,17 +10,9 @@ public sealed class SettingManagerPersistentData(SettingsManager manager)
     /// <summary>A record that is missing or damaged leaves the manager as it is.</summary>
     public void Load()
     {
-        try
-        {
-            if (Device.Preferences.GetString(databaseString) is not "" and var text
-                && JsonConvert.DeserializeObject<SettingData>(text) is { } stored)
-                manager.SetData(stored);
-        }
-        catch (JsonException error)
-        {
-            Log.Warning($"[SettingsManager]: the stored settings cannot be read: {error.Message}");
-        }
+        if (StoredJson.Read<SettingData>(databaseString, Device.Preferences.GetString(databaseString)) is { } stored)
+            manager.SetData(stored);
     }
 
-    public void Save() => Device.Preferences.SetString(databaseString, JsonConvert.SerializeObject(manager.GetData()));
+    public void Save() => Device.Preferences.SetString(databaseString, StoredJson.Write(manager.GetData()));
 }

@@ -35,12 +35,8 @@ public sealed class UserModelUpdateRequester : UserModelUpdateRequesterSecondary
         return result;
     }
 
-    private static Task<RequesterResult> Send(NetworkRequest<GetUserDataResponse> request)
-    {
-        var result = new TaskCompletionSource<RequesterResult>();
-        request.SendRequest(
-            _ => result.SetResult(new RequesterResultImplementation(true, "", 200)),
-            _ => result.SetResult(new RequesterResultImplementation(false, "", 400)));
-        return result.Task;
-    }
+    private static async Task<RequesterResult> Send(NetworkRequest<GetUserDataResponse> request) =>
+        await request.Succeeds()
+            ? new RequesterResultImplementation(true, "", 200)
+            : new RequesterResultImplementation(false, "", 400);
 }

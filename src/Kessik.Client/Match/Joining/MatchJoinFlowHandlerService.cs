@@ -231,11 +231,13 @@ public class MatchJoinFlowHandlerService : MatchRejoinFlow
     /// The room data comes as the text of a JSON string that holds the room's JSON. It is decoded as a string, so that a
     /// quote or a backslash in a player's name stays as it was.
     /// </summary>
-    public void SetRoomData(string matchData)
+    public void SetRoomData(string matchData) => retrievedRoomData = ReadRoomData(matchData);
+
+    protected internal static List<RoomPlayerData> ReadRoomData(string matchData)
     {
         using var quoted = JsonDocument.Parse(matchData);
         var room = quoted.RootElement.ValueKind == JsonValueKind.String ? quoted.RootElement.GetString()! : matchData;
-        retrievedRoomData = new GetRoomPlayersInfoResponseData(JsonNode.ParseJsonString(room)).GetRoomPlayersData();
+        return new GetRoomPlayersInfoResponseData(JsonNode.ParseJsonString(room)).GetRoomPlayersData();
     }
 
     /// <summary>The relay's socket closed during the search: the session ends, and the player is taken home.</summary>

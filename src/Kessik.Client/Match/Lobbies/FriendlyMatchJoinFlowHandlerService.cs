@@ -1,7 +1,5 @@
 using System.Globalization;
-using System.Text.Json;
 using Features.Core.DataManagement;
-using Features.Global;
 using Features.Global.MicroEvents;
 using Features.LayerOne.Sound;
 using Features.LayerThree.MessagePopUp;
@@ -20,10 +18,8 @@ using Kessik.Client.Ui.Loading;
 using Kessik.Client.Ui.Navigation;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
-using Kessik.Engine.Localization;
 using Kessik.HostRun.Presence;
 using Quorvel.Fundamental.EventManagement;
-using Quorvel.Fundamental.Json;
 using static Features.LayerThree.MessagePopUp.MessagePopupTitleAndContentContainer;
 using MatchType = Features.Core.DataManagement.MatchType;
 using SetupLobby = Kessik.Client.Ui.Facades.Identifiers.SetupLobby;
@@ -447,26 +443,14 @@ public sealed class FriendlyMatchJoinFlowHandlerService : FriendlyRejoinFlow, Ev
     }
 
     /// <summary>Days, hours and minutes until the end of the player's block; nothing under a minute.</summary>
-    public static string GetRemainingBlockTime()
-    {
-        var left = DateTime.UnixEpoch.AddSeconds(DataStore.Field<UnBlockTime>().value) - Clock.UtcNow;
-        (int Count, string Unit)[] parts =
-        [
-            (left.Days, GeneralStaticTexts.Day), (left.Hours, GeneralStaticTexts.Hour), (left.Minutes, GeneralStaticTexts.Minute),
-        ];
-        return string.Concat(parts.Where(part => part.Count > 0).Select(part => $"{Persian.Digits($"{part.Count:00}")} {part.Unit} "));
-    }
+    public static string GetRemainingBlockTime() =>
+        MatchJoinFlowHandlerService.GetRemainingBlockTime(DataStore.Field<UnBlockTime>().value);
 
     /// <summary>
     /// The room's players come as the text of a JSON string that holds the room's JSON; it is decoded as a string, so that
     /// a quote or a backslash in a name stays as it was.
     /// </summary>
-    public void SetRoomData(string matchData)
-    {
-        using var quoted = JsonDocument.Parse(matchData);
-        var room = quoted.RootElement.ValueKind == JsonValueKind.String ? quoted.RootElement.GetString()! : matchData;
-        retrievedRoomData = new GetRoomPlayersInfoResponseData(JsonNode.ParseJsonString(room)).GetRoomPlayersData();
-    }
+    public void SetRoomData(string matchData) => retrievedRoomData = MatchJoinFlowHandlerService.ReadRoomData(matchData);
 
     public void UpdateMatchPresence(MatchPresencesTableDataStructure table) =>
         lobyyNakamaModel?.MatchPresenceHasBeenUpdatedCallback(table);

@@ -1,7 +1,6 @@
 using System.Globalization;
 using Features.Core.DataManagement;
 using Features.LayerThree.MessagePopUp;
-using Kessik.Client.App.Utilities;
 using Kessik.Client.Match.HostRun.Lobby;
 using Kessik.Client.Match.HostRun.Relay;
 using Kessik.Client.Ui.Loading;
@@ -27,7 +26,7 @@ public sealed class Popup_Lobby : BasePopup
 
     private readonly Grid friendsContent = new(SeatSize, Gap.Small, columns: 4);
     private readonly Portrait adminAvatarFace = new(side: Extent.Large) { Ring = Tone.Primary };
-    private readonly Node buttonBlockerImage = new Box(new Color(0, 0, 0, 0)).Fill().Floating().Hidden();
+    private readonly Node buttonBlockerImage = new Box(Color.Clear).Fill().Floating().Hidden();
     private EventManager? eventManager;
     private DialogFrame frame = null!;
     private bool isOwner;

@@ -1,5 +1,4 @@
 using Kessik.Client.App.Activation;
-using Kessik.Client.App.Utilities;
 using Kessik.Core.Services;
 
 namespace Kessik.Client.Match.ServerRun;

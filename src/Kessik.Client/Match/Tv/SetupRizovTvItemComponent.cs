@@ -1,4 +1,5 @@
 using Features.Global.MicroEvents;
+using Kessik.Client.Match.HostRun.Relay;
 using Kessik.Client.Ui.Facades;
 using Kessik.Core.Services;
 using Kessik.Engine.Drawing;
@@ -111,7 +112,7 @@ public sealed class SetupRizovTvItemComponent
         try
         {
             var home = Stage.Find<App.Home.State_Main>() ?? throw new InvalidOperationException("The home page is not open.");
-            home.JoinAsSpectator($"{dto!.GameId}.nakama-node-1");
+            home.JoinAsSpectator($"{dto!.GameId}{NakamaMatchmaker.NodeSuffix}");
             GameMicroEvent spectated = identifier == Identifiers.SetupRizovTvItem.Group
                 ? new RizovTvGroupSpectator()
                 : new RizovTvRandomSpectator();

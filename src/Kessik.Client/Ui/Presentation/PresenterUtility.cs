@@ -44,18 +44,7 @@ public static partial class PresenterUtility
 
     public static bool IsRizov(RoleList role) => role is RoleList.AlCapone or RoleList.Bomber or RoleList.Magician;
 
-    public static SoundType GetRoleWakeupType(RoleList roleType) => roleType switch
-    {
-        _ when IsRizov(roleType) => SoundType.WakeupRizov,
-        RoleList.DieHard => SoundType.WakeupDiehard,
-        RoleList.Doctor => SoundType.WakeupDoctor,
-        RoleList.Detective => SoundType.WakeupDetective,
-        RoleList.Professional => SoundType.WakeupProfessional,
-        RoleList.Psychiatrist or RoleList.Ocean => SoundType.WakeupOcean,
-        RoleList.Roriva => SoundType.WakeupRoriva,
-        RoleList.Gunner => SoundType.WakeupGunner,
-        _ => SoundType.Default,
-    };
+    public static SoundType GetRoleWakeupType(RoleList roleType) => RoleSounds.GetRoleWakeupType(roleType);
 
     public static string ConvertToPersianNumber(string number) => Persian.Digits(number);
 

@@ -1,5 +1,4 @@
 using Kessik.Client.App.Boot.Layers;
-using Kessik.Client.App.Utilities;
 using Manager.Events;
 using Quorvel.Fundamental.EventManagement;
 

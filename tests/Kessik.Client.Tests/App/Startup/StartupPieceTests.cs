@@ -1,7 +1,7 @@
 using Features.Core.DataManagement;
 using Kessik.Client.App.Intro;
+using Kessik.Client.App.MetaData;
 using Kessik.Client.App.Startup;
-using Kessik.Client.App.Utilities;
 using Kessik.Client.Match.HostRun.Lobby;
 using Kessik.Client.Match.HostRun.Screen.Views.Cards;
 using Kessik.Client.Match.Lobbies;

@@ -1,9 +1,9 @@
+using Kessik.Client.App.Activation;
 using Kessik.Client.App.Users;
 using Kessik.Client.App.Users.Model;
 using Kessik.Client.App.Users.Names;
 using Kessik.Client.App.Users.Presenters;
 using Kessik.Client.App.Users.Tags;
-using Kessik.Client.App.Utilities;
 using Kessik.Client.Net.Assets;
 using Kessik.Client.Social.Clans;
 using Kessik.Client.Ui.Kit;

@@ -1,6 +1,6 @@
 using Kessik.Client.App.Feedback;
+using Kessik.Client.App.MetaData;
 using Kessik.Client.App.Startup;
-using Kessik.Client.App.Utilities;
 using Kessik.Client.Economy.GameModes;
 using Kessik.Client.Match.Joining;
 using Kessik.Client.Services.Ads;

@@ -5,7 +5,6 @@ using Kessik.Client.App.MetaData;
 using Kessik.Client.App.Reports;
 using Kessik.Client.App.Users;
 using Kessik.Client.App.Users.Names;
-using Kessik.Client.App.Utilities;
 using Kessik.Client.Economy.Achievements;
 using Kessik.Client.Economy.Offers;
 using Kessik.Client.Match.HostRun;

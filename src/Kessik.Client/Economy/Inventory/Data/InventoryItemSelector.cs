@@ -1,5 +1,6 @@
 using Features.Inventory.App.Domain.Model;
 using Kessik.Client.Economy.Inventory.Requests;
+using Kessik.Client.Net;
 
 namespace Kessik.Client.Economy.Inventory.Data;
 
@@ -53,13 +54,13 @@ public sealed class PlayerInventoryItemSelector(
 public sealed class DecorativeItemSelectorImplementation : DecorativeItemSelector
 {
     public Task<bool> SelectItems(List<(int item, int selectionId, int index)> itemsToSelect) =>
-        Requesting.Save(new SelectDecorativeItemRequest(itemsToSelect));
+        new SelectDecorativeItemRequest(itemsToSelect).Succeeds();
 }
 
 public sealed class TableItemItemSelectorImplementation : TableItemItemSelector
 {
     public Task<bool> SelectItems(List<(int item, int selectionId, int index)> itemsToSelect) =>
-        Requesting.Save(new SelectTableItemRequest(itemsToSelect));
+        new SelectTableItemRequest(itemsToSelect).Succeeds();
 
-    public Task<bool> DeselectItems(List<int> selectionIds) => Requesting.Save(new DeselectTableItemRequest(selectionIds));
+    public Task<bool> DeselectItems(List<int> selectionIds) => new DeselectTableItemRequest(selectionIds).Succeeds();
 }

@@ -1,5 +1,6 @@
 using Features.Inventory.App.Domain.Model;
 using Kessik.Client.Economy.Inventory.Requests;
+using Kessik.Client.Net;
 
 namespace Kessik.Client.Economy.Inventory.Data;
 
@@ -28,14 +29,10 @@ public interface InventorySectionItemRequester
 
 public sealed class InventorySectionRequesterImplementation : InventorySectionRequester
 {
-    public Task<InventoryResult<List<InventorySectionDto>>> SendRequest()
-    {
-        var done = new TaskCompletionSource<InventoryResult<List<InventorySectionDto>>>();
-        new InventorySectionGetterRequest().SendRequest(
-            answer => done.TrySetResult(new(true, InventorySectionAdapter.Convert(answer.inventorySectionResponseDtos), "")),
-            error => done.TrySetResult(new(false, [], error)));
-        return done.Task;
-    }
+    public Task<InventoryResult<List<InventorySectionDto>>> SendRequest() => new InventorySectionGetterRequest().Ask(
+        answer => new InventoryResult<List<InventorySectionDto>>(
+            true, InventorySectionAdapter.Convert(answer.inventorySectionResponseDtos), ""),
+        error => new(false, [], error));
 }
 
 public static class InventorySectionAdapter
@@ -54,11 +51,8 @@ public sealed class InventorySubSectionItemRequesterImplementation : InventorySu
     public Task<List<SubTab>> SendRequest<T>()
     {
         var sectionSlug = GetSectionSlug<T>();
-        var done = new TaskCompletionSource<List<SubTab>>();
-        new GetInventorySubSectionRequest(sectionSlug).SendRequest(
-            answer => done.TrySetResult(InventorySubSectionItemAdapter.Convert(answer.InventorySubSectionDto)),
-            _ => done.TrySetResult([]));
-        return done.Task;
+        return new GetInventorySubSectionRequest(sectionSlug).Ask(
+            answer => InventorySubSectionItemAdapter.Convert(answer.InventorySubSectionDto), _ => []);
     }
 
     private static string GetSectionSlug<T>() => typeof(T) == typeof(DecorativeTab)

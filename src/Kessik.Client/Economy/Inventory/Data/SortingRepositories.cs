@@ -25,7 +25,7 @@ public interface CouponSortingRepository
 /// <summary>A sticker's place is a field of the sticker item itself, keyed here by the sticker's image id.</summary>
 public sealed class StickerSortingRepositoryImplementation : StickerSortingRepository
 {
-    public Task<Dictionary<string, int>> GetStickerPrioritiesAsync() => Requesting.Read(new StickerPrioritiesGetterRequest(),
+    public Task<Dictionary<string, int>> GetStickerPrioritiesAsync() => new StickerPrioritiesGetterRequest().Ask(
         answer =>
         {
             var priorities = new Dictionary<string, int>();
@@ -37,24 +37,24 @@ public sealed class StickerSortingRepositoryImplementation : StickerSortingRepos
 
             return priorities;
         },
-        () => []);
+        _ => []);
 
     public Task<bool> SaveStickerPrioritiesAsync(Dictionary<string, int> stickerPriorityBySlug) =>
-        Requesting.Save(new UpdateStickerPrioritiesPhantomRequest(stickerPriorityBySlug));
+        new UpdateStickerPrioritiesPhantomRequest(stickerPriorityBySlug).Succeeds();
 
     public Task<bool> SaveStickerPrioritiesAsync(Dictionary<int, int> stickerPriorityBySlug) =>
-        Requesting.Save(new UpdateStickerPrioritiesRequest(stickerPriorityBySlug));
+        new UpdateStickerPrioritiesRequest(stickerPriorityBySlug).Succeeds();
 }
 
 /// <summary>The coupon order is a map in the coupon section's configuration.</summary>
 public sealed class CouponSortingRepositoryImplementation : CouponSortingRepository
 {
-    public Task<Dictionary<string, int>> GetCouponPrioritiesAsync() => Requesting.Read(new CouponPrioritiesGetterRequest(),
+    public Task<Dictionary<string, int>> GetCouponPrioritiesAsync() => new CouponPrioritiesGetterRequest().Ask(
         answer => answer.playerInventoryResponseDto?.SectionConfig?.CouponPriorities ?? [],
-        () => []);
+        _ => []);
 
     public Task<bool> SaveCouponPrioritiesAsync(Dictionary<string, int> couponPriorityBySlug) =>
-        Requesting.Save(new UpdateCouponPrioritiesRequest(couponPriorityBySlug));
+        new UpdateCouponPrioritiesRequest(couponPriorityBySlug).Succeeds();
 }
 
 /// <summary>For the screen without a server: a fixed order, and every save done.</summary>
@@ -79,19 +79,4 @@ public sealed class MockedCouponSortingRepository : CouponSortingRepository
     });
 
     public Task<bool> SaveCouponPrioritiesAsync(Dictionary<string, int> couponPriorityBySlug) => Task.FromResult(true);
-}
-
-/// <summary>Requests as tasks that never fail.</summary>
-internal static class Requesting
-{
-    public static Task<TResult> Read<TAnswer, TResult>(
-        NetworkRequest<TAnswer> request, Func<TAnswer, TResult> read, Func<TResult> fallback)
-    {
-        var done = new TaskCompletionSource<TResult>();
-        request.SendRequest(answer => done.TrySetResult(read(answer)), _ => done.TrySetResult(fallback()));
-        return done.Task;
-    }
-
-    /// <summary>True when the server accepted the request; its answer is not read.</summary>
-    public static Task<bool> Save<TAnswer>(NetworkRequest<TAnswer> request) => Read(request, _ => true, () => false);
 }

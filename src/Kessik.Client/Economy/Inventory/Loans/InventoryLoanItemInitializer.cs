@@ -1,8 +1,8 @@
 using Core.EventPropagators;
 using Features.Core.DataManagement;
 using Features.Inventory.App.Domain.Model;
+using Kessik.Client.App.Activation;
 using Kessik.Client.App.Boot;
-using Kessik.Client.App.Utilities;
 using Kessik.Client.Economy.Inventory.Data;
 using Kessik.Core.Data;
 using Kessik.Core.Services;

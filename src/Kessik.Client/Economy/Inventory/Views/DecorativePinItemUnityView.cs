@@ -1,5 +1,4 @@
 using Kessik.Client.Ui.Widgets;
-using Kessik.Engine.Drawing;
 
 namespace Kessik.Client.Economy.Inventory.Views;
 
@@ -86,9 +85,9 @@ public sealed class DecorativePinItemUnityView : Component, ItemView<DecorativeV
     }
 
     protected override Node Layout() => focusButton.Holding(
-        new Box(Palette.Ink.WithAlpha(0.55f), Corner.Medium) { Border = (Palette.Line, 3) }.Fill(),
+        TileFace.Empty(),
         selectedCategory.Fill().With(selectedCategoryFader).Holding(
-            new Box(Color.Lerp(Palette.Panel, Palette.Trim, 0.2f), Corner.Medium) { Border = (Palette.Trim, 5) }.Fill()),
+            TileFace.Chosen()),
         new Column(Gap.Tiny)
         {
             iconCanvasGroup.Sized(Side * 0.62f).With(iconFader).Holding(selectedCategoryIcon),

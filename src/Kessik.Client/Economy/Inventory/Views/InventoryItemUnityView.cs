@@ -1,5 +1,4 @@
 using Kessik.Client.Ui.Widgets;
-using Kessik.Engine.Drawing;
 using Kessik.Engine.Widgets;
 
 namespace Kessik.Client.Economy.Inventory.Views;
@@ -76,9 +75,9 @@ public abstract class InventoryItemUnityView<T> : Component, ItemView<T>, Spawne
         var (deselected, selected) = Pictures();
         toggle.Sized(Side).Holding(
             deselectedState.Fill().With(deselectedFader).Holding(
-                new Box(Palette.Panel, Corner.Medium) { Border = (Palette.Line, 3) }.Fill(), deselected),
+                TileFace.Resting(), deselected),
             selectedState.Fill().With(selectedFader).Holding(
-                new Box(Color.Lerp(Palette.Panel, Palette.Trim, 0.25f), Corner.Medium) { Border = (Palette.Trim, 5) }.Fill(),
+                TileFace.Chosen(),
                 selected));
         return new Stack
         {

@@ -57,7 +57,7 @@ public abstract class PinSlotView<T> : Component, ItemView<T>, SpawnedView where
     protected override Node Layout() => new Stack
     {
         glowFrame.Floating(),
-        new Box(Palette.Ink.WithAlpha(0.55f), Corner.Medium) { Border = (Palette.Line, 3) }.Fill(),
+        TileFace.Empty(),
         slotBackground.Fill(),
         Content(),
         lightFrame.Fill(),

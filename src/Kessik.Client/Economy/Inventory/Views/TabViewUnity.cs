@@ -1,4 +1,3 @@
-using Kessik.Engine.Drawing;
 using Kessik.Engine.Widgets;
 
 namespace Kessik.Client.Economy.Inventory.Views;
@@ -80,9 +79,9 @@ public sealed class TabViewUnity : Component, TabView
     }
 
     protected override Node Layout() => button.Sized(deselectedState.tabSize.X, deselectedState.tabSize.Y).Holding(
-        frameGroup.Fill().Holding(new Box(Palette.Panel, Corner.Medium) { Border = (Palette.Line, 3) }.Fill()),
+        frameGroup.Fill().Holding(TileFace.Resting()),
         selectedFrameGroup.Fill().Holding(
-            new Box(Color.Lerp(Palette.Panel, Palette.Trim, 0.3f), Corner.Medium) { Border = (Palette.Trim, 5) }.Fill()),
+            TileFace.Chosen()),
         iconRoot.Sized(deselectedState.iconSize.X).Holding(iconImage.Fill()),
         labelGroup.At(Anchor.Bottom, 0, Gap.Small + 20).Floating().Holding(labelText));
 

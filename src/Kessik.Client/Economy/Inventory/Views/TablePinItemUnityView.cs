@@ -64,7 +64,7 @@ public sealed class TablePinItemUnityView : Component, ItemView<TableItemViewDat
 
     protected override Node Layout() => new Stack
     {
-        new Box(Palette.Ink.WithAlpha(0.55f), Corner.Medium) { Border = (Palette.Line, 3) }.Fill(),
+        TileFace.Empty(),
         addToggle.Fill().Holding(new Box(Palette.Trim.WithAlpha(0.12f), Corner.Medium) { Border = (Palette.Trim, 3) }.Fill()),
         new Column(Gap.Tiny) { new Stack { itemImageAsset, addImageAsset.Hidden() }.Sized(Side * 0.6f), label }.Floating(),
         removeButton.At(Anchor.TopLeft, Gap.Small, -Gap.Small).Floating(),

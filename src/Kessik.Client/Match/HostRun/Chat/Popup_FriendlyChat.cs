@@ -2,6 +2,7 @@ using Features.Core.DataManagement;
 using Features.LayerThree.MessagePopUp;
 using Kessik.Client.App.Boot;
 using Kessik.Client.App.Reports;
+using Kessik.Client.Match.HostRun.Relay;
 using Kessik.Client.Ui.Loading;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
@@ -21,7 +22,6 @@ public sealed class Popup_FriendlyChat() : BasePopup(ClosedBy.Back)
 {
     public const float chatTotalTime = 360;
 
-    private const string MatchIdSuffix = ".nakama-node-1";
     private const int LongestLine = 300, InsultReason = 2;
     private const float ListHeight = 940, GrowSeconds = 0.15f, ScrollSeconds = 0.2f;
 
@@ -174,7 +174,7 @@ public sealed class Popup_FriendlyChat() : BasePopup(ClosedBy.Back)
         }
 
         LoadingOverlay.Show();
-        var matchId = DataStore.Field<LastMatchID>().Text.Replace(MatchIdSuffix, "");
+        var matchId = DataStore.Field<LastMatchID>().Text.Replace(NakamaMatchmaker.NodeSuffix, "");
         new ReportRequest(message.message, reported, [InsultReason], matchId) { handleError = false }.SendRequest(
             _ =>
             {

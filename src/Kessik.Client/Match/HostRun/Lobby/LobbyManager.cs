@@ -1,6 +1,5 @@
 using Features.LayerOne.Sound;
 using Features.LayerThree.MessagePopUp;
-using Kessik.Client.App.Utilities;
 using Kessik.Client.Match.Lobbies;
 using Kessik.Client.Ui.Loading;
 using Kessik.Core.Services;

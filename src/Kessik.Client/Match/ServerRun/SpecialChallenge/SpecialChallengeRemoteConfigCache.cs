@@ -1,4 +1,4 @@
-using Newtonsoft.Json;
+using Kessik.Core.Data;
 
 namespace Kessik.Client.Match.ServerRun.SpecialChallenge;
 
@@ -21,16 +21,6 @@ public static class SpecialChallengeRemoteConfigCache
     public static string? GetText(string? key) =>
         !string.IsNullOrEmpty(key) && _parsed?.Value?.texts?.GetValueOrDefault(key) is { Length: > 0 } text ? text : null;
 
-    private static SpecialChallengeRemoteConfigDto? Parse(string json)
-    {
-        try
-        {
-            return JsonConvert.DeserializeObject<SpecialChallengeRemoteConfigDto>(json);
-        }
-        catch (JsonException error)
-        {
-            Log.Warning($"[SpecialChallengeRemoteConfigCache] {error.Message}");
-            return null;
-        }
-    }
+    private static SpecialChallengeRemoteConfigDto? Parse(string json) =>
+        StoredJson.Read<SpecialChallengeRemoteConfigDto>("SpecialChallengeRemoteConfig", json);
 }

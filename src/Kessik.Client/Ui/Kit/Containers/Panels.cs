@@ -60,3 +60,14 @@ public sealed class Divider : Box
 {
     public Divider() : base(Palette.Line) => this.FillWidth().Tall(2);
 }
+
+/// <summary>The faces of a tile that can be chosen: at rest, chosen, and empty, filling their parent.</summary>
+public static class TileFace
+{
+    public static Box Resting() => new Box(Palette.Panel, Corner.Medium) { Border = (Palette.Line, 3) }.Fill();
+
+    public static Box Chosen() => new Box(Color.Lerp(Palette.Panel, Palette.Trim, 0.25f), Corner.Medium) { Border = (Palette.Trim, 5) }.Fill();
+
+    /// <summary>A slot that waits for something to be put in it.</summary>
+    public static Box Empty() => new Box(Palette.Ink.WithAlpha(0.55f), Corner.Medium) { Border = (Palette.Line, 3) }.Fill();
+}

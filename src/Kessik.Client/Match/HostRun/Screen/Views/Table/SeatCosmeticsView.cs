@@ -1,4 +1,5 @@
 using Features.Core.DataManagement;
+using Kessik.Client.Match.HostRun.Relay;
 using Kessik.Client.Net;
 using Kessik.Client.Net.Assets;
 using Kessik.Client.Ui.Presentation;
@@ -64,7 +65,7 @@ public sealed class SeatCosmeticsView : Component
     {
         if (ServiceLocator.FindOrNull<ServerConnection>() is null)
             return;
-        var matchId = DataStore.Field<LastMatchID>().Text.Replace(".nakama-node-1", "");
+        var matchId = DataStore.Field<LastMatchID>().Text.Replace(NakamaMatchmaker.NodeSuffix, "");
         if (matchId == "")
             return;
         var byAccount = seats.ToList();

@@ -1,12 +1,10 @@
-using Kessik.Client.App.Intro;
+namespace Kessik.Dev.Catalogue;
 
-namespace Kessik.Dev.Catalogue.Samples;
-
-internal sealed class SampleScreens : CatalogueSection
+/// <summary>Each family of the kit on a sheet of its own, for looking at the pieces side by side.</summary>
+internal sealed class KitScreens : CatalogueSection
 {
     public override IEnumerable<CatalogueEntry> Entries =>
     [
-        Show<TitlePicture>("title"),
         Show("kit-buttons", KitSheets.Buttons),
         Show("kit-controls", KitSheets.Controls),
         Play("kit-picker", _ => new Template<Node>(KitSheets.Controls).Instantiate().Find<Picker>()!.Open()),
@@ -14,6 +12,5 @@ internal sealed class SampleScreens : CatalogueSection
         Show("kit-icons", KitSheets.Icons),
         Show("kit-portraits", KitSheets.Portraits),
         Show("kit-lists", KitSheets.Lists),
-        Show("kit-question", KitSheets.Question),
     ];
 }

@@ -1,7 +1,7 @@
 using Kessik.Core.Services;
 using Quorvel.Fundamental.Tools;
 
-namespace Kessik.Client.App.Utilities;
+namespace Kessik.Client.App.MetaData;
 
 /// <summary>
 /// Unix seconds and remaining times for the meta features. Its offset to the server is its own, apart from that of

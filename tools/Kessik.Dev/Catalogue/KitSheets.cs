@@ -1,6 +1,6 @@
 using Kessik.Engine.Localization;
 
-namespace Kessik.Dev.Catalogue.Samples;
+namespace Kessik.Dev.Catalogue;
 
 /// <summary>Every piece of the kit, a sheet to each family.</summary>
 internal static class KitSheets
@@ -116,17 +116,6 @@ internal static class KitSheets
         new Card { new ListView().With(list => list.ShowFailed(list.ShowLoading)) }.FillWidth(),
         new ListView().Grow().With(list => list.Show(Faces.All.Select(Rank))),
     };
-
-    public static Node Question() => new Node
-    {
-        new Backdrop(Mood.Night),
-        new GameTable(Mood.Night).Sized(900, 1300),
-        new DialogFrame("دکتر")
-        {
-            new Paragraph("امشب چه کسی را نجات می‌دهی؟ تا پایان شب می‌توانی انتخابت را عوض کنی."),
-            new Row(Gap.Medium) { new GameButton(Tone.Confirm, "تأیید"), new GameButton(Tone.Danger, "هیچ‌کس") },
-        },
-    }.Fill();
 
     private static Card Offer(Tone tone, Emblem picture, string name, int gems) =>
         new Card(tone) { new Icon(picture, Extent.Huge), new Subheading(name), new PriceTag(Emblem.Gem, gems) }.Grow();

@@ -1,7 +1,7 @@
 using Features.Core.DataManagement;
 using Kessik.Core.Data;
 
-namespace Kessik.Client.App.Utilities;
+namespace Kessik.Client.Net;
 
 /// <summary>A language, with the offsets and the lower-case name words of the time zones in which it is spoken.</summary>
 public sealed record CultureBase(string langCode639_1, float[] timeZones, string[] timeZoneName);

@@ -1,7 +1,7 @@
 using Kessik.Core.Services;
 using Quorvel.Fundamental.EventManagement;
 
-namespace Kessik.Client.App.Utilities;
+namespace Kessik.Client.Ui;
 
 /// <summary>A component that hears the bus from its start until it is destroyed.</summary>
 public abstract class BusListener : Component, EventListener

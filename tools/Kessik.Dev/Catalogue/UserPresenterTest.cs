@@ -4,7 +4,7 @@ using Kessik.Client.App.Users.Presenters;
 using Kessik.Core.Data;
 using static Kessik.Client.App.Users.Presenters.UserPresenterRepository;
 
-namespace Kessik.Dev.Catalogue.Samples;
+namespace Kessik.Dev.Catalogue;
 
 /// <summary>Shows the player in the data store as another player would see them.</summary>
 internal sealed class UserPresenterTest : BaseUserPresenter

@@ -2,7 +2,7 @@ using System.Text.Json.Nodes;
 using Kessik.Core.Services;
 using Kessik.Engine.Localization;
 
-namespace Kessik.Client.App.Utilities;
+namespace Kessik.Client.App.Activation;
 
 /// <summary>Whether the game runs without its offers, rewards and notices.</summary>
 public interface RestrictionService : Service

@@ -3,7 +3,7 @@ using Kessik.Core.Services;
 using Manager.Events;
 using Quorvel.Fundamental.EventManagement;
 
-namespace Kessik.Client.App.Utilities;
+namespace Kessik.Client.Net;
 
 public sealed class InternetConnectionCheckerConfig() : ComponentFeatureConfig(() => new InternetConnectionChecker());
 
