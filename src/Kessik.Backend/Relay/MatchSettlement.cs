@@ -36,11 +36,11 @@ public sealed class MatchSettlement(Database store, Wallets wallets, MatchHistor
     public void RefundMatch(string matchId) => GiveBack($"match_id = {matchId}");
 
     /// <summary>The entries that searches paid for a table now belong to its match.</summary>
-    public void Seat(IEnumerable<long> entries, string matchId)
+    public void Seat(IEnumerable<long> entries, string matchId) => store.Transaction(() =>
     {
         foreach (var entry in entries)
             store.Execute($"UPDATE match_entries SET match_id = {matchId} WHERE id = {entry}");
-    }
+    });
 
     /// <summary>
     /// Gives back every entry that is still open. Called as the backend starts, before it takes a search: the searches and
@@ -105,7 +105,7 @@ public sealed class MatchSettlement(Database store, Wallets wallets, MatchHistor
                 }
             }
 
-            // The result goes in first: a match that has one already is not paid again.
+            // A match that has a result already cannot record another, which undoes these payments too.
             history.Record(
                 new(started, time.GetUtcNow(), new(kind.EntryCost, kind.WinCups, kind.LoseCups, kind.WinCoins, kind.LoseCoins),
                     results),
