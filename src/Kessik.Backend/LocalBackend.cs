@@ -64,6 +64,7 @@ public sealed class LocalBackend : IAsyncDisposable
             Matches = new LiveMatches(new(Secrets.MatchCipherKey, Secrets.MatchCipherIv), Time);
             Honours = new Honours(Store, Players, Rewards, Images, Time);
             Settlement = new MatchSettlement(Store, Wallets, History, Honours, Time);
+            Settlement.GiveBackLost();
             matchmaker = new Matchmaker(Matches, Players, Settlement, Time, options.Tables);
             SettingsFile = Folder.PathOf("client-settings.json");
             WriteClientSettings();
@@ -194,7 +195,7 @@ public sealed class LocalBackend : IAsyncDisposable
         friendships.Map(routes);
         var friends = new FriendList(Store, Players, Time);
         friends.Map(routes);
-        Lobbies = new Lobbies(Store, Wallets, Players, friends, Rooms, admission.Servers, Time);
+        Lobbies = new Lobbies(Store, Wallets, Settlement, Players, friends, Rooms, admission.Servers, Time);
         Lobbies.Map(routes);
         Lobbies.Listen(Sockets);
         Lobbies.Invited += (invitee, payload) => Sockets.EmitToPlayer(SocketHub.Social, invitee, "friendly_match_invited", payload);

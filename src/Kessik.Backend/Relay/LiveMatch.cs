@@ -54,6 +54,9 @@ public sealed class LiveMatch : IRelayRoom
     /// <inheritdoc cref="MatchHandler.IsUnderWay"/>
     public bool IsUnderWay => handler.IsUnderWay;
 
+    /// <inheritdoc cref="MatchHandler.IsDealt"/>
+    public bool IsDealt => handler.IsDealt;
+
     /// <inheritdoc cref="MatchHandler.HostAccount"/>
     public string? HostAccount => handler.HostAccount;
 

@@ -33,8 +33,12 @@ public sealed class LobbyRooms(LiveMatches matches, MatchSettlement settlement, 
             LiveMatches.NewId(), owner.Account, Math.Clamp(size, 2, Matchmaker.TableSize), time, Identify, Start,
             onClosed: closed =>
             {
-                if (rooms.TryRemove(closed.Id, out _))
-                    Closed?.Invoke(closed.Id);
+                if (!rooms.TryRemove(closed.Id, out _))
+                    return;
+
+                // What its start took, if it was started, pays for a match that will never be.
+                settlement.RefundMatch(closed.Id);
+                Closed?.Invoke(closed.Id);
             });
         rooms[room.Id] = room;
         return room;

@@ -71,6 +71,16 @@ public sealed class MatchHandler
         }
     }
 
+    /// <summary>Whether the host has dealt the roles, so that the match has begun to be played.</summary>
+    public bool IsDealt
+    {
+        get
+        {
+            lock (gate)
+                return areRolesDealt;
+        }
+    }
+
     /// <summary>The host's account; none when nobody is host.</summary>
     public string? HostAccount
     {

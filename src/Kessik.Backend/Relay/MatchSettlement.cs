@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Kessik.Backend.Meta.Achievements;
 using Kessik.Backend.Meta.History;
 using Kessik.Backend.Meta.Matches;
@@ -13,21 +14,59 @@ namespace Kessik.Backend.Relay;
 /// <summary>
 /// Takes the entry from the people at a table, and pays them out of the host's result. The backend cannot check the
 /// result, since the match lives only in its players' clients; it only sees that the result came from the host, once.
+/// Every entry is written down with the coins that it takes (<c>match_entries</c>), and leaves that book in the transaction
+/// that settles it or gives it back, so that a backend which dies loses no entry and pays no match twice.
 /// </summary>
 public sealed class MatchSettlement(Database store, Wallets wallets, MatchHistory history, Honours honours, TimeProvider time)
 {
+    /// <param name="matchId">The match that it pays for, when that is known already.</param>
+    /// <returns>The entry, by which it is given back or joins its match.</returns>
     /// <exception cref="Meta.ApiException">The player has too little; nothing is taken.</exception>
-    public void Charge(int playerId, int amount) => wallets.Withdraw(playerId, new(Currency.Coin, amount));
+    public long Charge(int playerId, int amount, string? matchId = null) => store.Transaction(() =>
+    {
+        wallets.Withdraw(playerId, new(Currency.Coin, amount));
+        return store.Scalar<long>(
+            $"INSERT INTO match_entries (player_id, amount, match_id) VALUES ({playerId}, {amount}, {matchId}) RETURNING id");
+    });
 
-    public void Refund(int playerId, int amount) => wallets.Deposit(playerId, new(Currency.Coin, amount));
+    /// <summary>Gives an entry back, unless it has been settled or given back already.</summary>
+    public void Refund(long entry) => GiveBack($"id = {entry}");
 
-    /// <summary>Settles the match when its outcome comes. A match that was called off keeps the entries.</summary>
+    /// <summary>Gives back the entries of a match that will not be played, such as a lobby's that closed before its start.</summary>
+    public void RefundMatch(string matchId) => GiveBack($"match_id = {matchId}");
+
+    /// <summary>The entries that searches paid for a table now belong to its match.</summary>
+    public void Seat(IEnumerable<long> entries, string matchId) => store.Transaction(() =>
+    {
+        foreach (var entry in entries)
+            store.Execute($"UPDATE match_entries SET match_id = {matchId} WHERE id = {entry}");
+    });
+
+    /// <summary>
+    /// Gives back every entry that is still open. Called as the backend starts, before it takes a search: the searches and
+    /// matches that those entries paid for went with the last run.
+    /// </summary>
+    /// <returns>How many were given back.</returns>
+    public int GiveBackLost()
+    {
+        var lost = GiveBack($"TRUE");
+        if (lost > 0)
+            Log.Info($"Gave back {lost} entries of searches and matches that the last run left unsettled.");
+        return lost;
+    }
+
+    /// <summary>
+    /// Settles the match when its outcome comes. A match that was called off keeps the entries once its roles were dealt, and
+    /// gives them back if it never got that far.
+    /// </summary>
     /// <param name="people">The players' account ids by seat; none for a bot's seat.</param>
     internal async Task Follow(LiveMatch match, MatchKind kind, IReadOnlyList<int?> people)
     {
         var started = time.GetUtcNow();
         if (await match.Outcome.ConfigureAwait(false) is { } result)
             Log.Guard(() => Settle(match, kind, people, started, result));
+        else
+            Log.Guard(() => CallOff(match));
     }
 
     /// <summary>The side that a role plays for; none for the game master.</summary>
@@ -66,11 +105,38 @@ public sealed class MatchSettlement(Database store, Wallets wallets, MatchHistor
                 }
             }
 
-            history.Record(new(started, time.GetUtcNow(), new(kind.EntryCost, kind.WinCups, kind.LoseCups, kind.WinCoins,
-                kind.LoseCoins), results));
+            // A match that has a result already cannot record another, which undoes these payments too.
+            history.Record(
+                new(started, time.GetUtcNow(), new(kind.EntryCost, kind.WinCups, kind.LoseCups, kind.WinCoins, kind.LoseCoins),
+                    results),
+                match.Id);
+            Close($"match_id = {match.Id}", "settled");
+            paid.ForEach(honours.Award);
         });
-        paid.ForEach(honours.Award);
     }
+
+    private void CallOff(LiveMatch match)
+    {
+        if (match.IsDealt)
+            Close($"match_id = {match.Id}", "kept");
+        else
+            GiveBack($"match_id = {match.Id}");
+    }
+
+    /// <returns>How many entries were given back.</returns>
+    private int GiveBack(FormattableString which) => store.Transaction(() =>
+    {
+        var closed = Close(which, "refunded");
+        closed.ForEach(entry => wallets.Deposit(entry.PlayerId, new(Currency.Coin, entry.Amount)));
+        return closed.Count;
+    });
+
+    /// <summary>Closes the open entries that <paramref name="which"/> picks, and returns whose they were and what they took.</summary>
+    private List<(int PlayerId, int Amount)> Close(FormattableString which, string state) => store.Query(
+        FormattableStringFactory.Create(
+            $"UPDATE match_entries SET state = {{{which.ArgumentCount}}} WHERE state = 'open' AND ({which.Format}) RETURNING player_id, amount",
+            [.. which.GetArguments(), state]),
+        row => (row.GetInt32(0), row.GetInt32(1)));
 
     private void Pay(int playerId, MatchKind kind, TeamsideRole side, bool won)
     {

@@ -15,6 +15,9 @@ internal sealed record Ticket(string Id, int PlayerId, string? Query, MatchKind 
 
     /// <summary>What the player paid to search; it is given back when the ticket goes before it is seated.</summary>
     public int Entry => IsGod ? Kind.GodCost ?? 0 : Kind.EntryCost;
+
+    /// <summary>The entry as the settlement wrote it down, once it is paid.</summary>
+    public long EntryId { get; set; }
 }
 
 /// <summary>
@@ -47,7 +50,7 @@ internal sealed class Matchmaker(
         lock (gate)
         {
             Withdraw(other => other.PlayerId == ticket.PlayerId);
-            settlement.Charge(ticket.PlayerId, ticket.Entry);
+            ticket.EntryId = settlement.Charge(ticket.PlayerId, ticket.Entry);
             var table = ticket.IsGod
                 ? tables.Find(table => table.Kind.GodCost is not null && table.God is null)
                 : tables.Find(table => table.Query == ticket.Query || (table.Query is null && table.Kind == ticket.Kind));
@@ -90,7 +93,7 @@ internal sealed class Matchmaker(
                     (table.God, withdrawn) = (null, [.. withdrawn, god]);
             }
 
-            withdrawn.ForEach(ticket => settlement.Refund(ticket.PlayerId, ticket.Entry));
+            withdrawn.ForEach(ticket => settlement.Refund(ticket.EntryId));
             tables.FindAll(table => table.Tickets.Count == 0 && table.God is null).ForEach(table => Close(table));
             return withdrawn.Count > 0;
         }
@@ -132,6 +135,7 @@ internal sealed class Matchmaker(
                 players.Add(table.God is { } god ? (SeatOf(god.PlayerId), god) : (bots.Dequeue(), null));
 
             var match = matches.Open([.. players.Select(player => player.Seat)], random.Next());
+            settlement.Seat([.. from player in players where player.Ticket is not null select player.Ticket.EntryId], match.Id);
             match.Settled = settlement.Follow(match, table.Kind, [.. players.Select(player => player.Ticket?.PlayerId)]);
             players.ForEach(player => player.Ticket?.OnMatched(match));
         }

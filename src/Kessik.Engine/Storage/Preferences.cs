@@ -83,6 +83,18 @@ public sealed class Preferences : IDisposable
         }
     }
 
+    /// <summary>
+    /// Makes the changes as one, and writes them before it returns: the file holds all of them or, after a kill, none. For what
+    /// belongs together and must not be lost, such as the credentials of a new account.
+    /// </summary>
+    public void SaveTogether(Action changes)
+    {
+        // A save in the meantime waits for the lock, and so takes none of them or all of them.
+        lock (entriesGate)
+            changes();
+        Save();
+    }
+
     /// <summary>Writes the changes now. A failure is logged and tried again later.</summary>
     public void Save()
     {

@@ -70,6 +70,21 @@ public sealed class FriendlyLobbyTests : BackendTest
     }
 
     [Fact]
+    public async Task A_lobby_whose_room_closes_after_it_was_paid_for_and_before_its_match_gives_the_entry_back()
+    {
+        await Begin();
+        var owner = await Enter();
+        var before = Coins(owner);
+        var (lobby, _) = await Open(owner, shared: false);
+        Assert.Equal(200, (await Post("/api/match/friendly/", $$"""{"lobby":{{lobby}},"players":[]}""", owner)).Status);
+        Assert.Equal(before - MatchTypes.Friendly.EntryCost, Coins(owner));
+
+        await owner.Socket.CloseAsync();
+        Assert.True(SpinWait.SpinUntil(() => Coins(owner) == before, TimeSpan.FromSeconds(10)), "The entry was kept.");
+        Assert.Equal("refunded", backend.Store.Scalar<string>($"SELECT state FROM match_entries WHERE player_id = {owner.Id}"));
+    }
+
+    [Fact]
     public async Task A_lobby_that_nobody_starts_ends_with_a_warning_and_its_owner_may_make_another()
     {
         await Begin();

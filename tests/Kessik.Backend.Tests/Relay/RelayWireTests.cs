@@ -3,12 +3,14 @@ using System.Text;
 using System.Text.Json.Nodes;
 using System.Threading.Channels;
 using Kessik.Backend.Meta.Accounts;
+using Kessik.Backend.Meta.History;
 using Kessik.Backend.Meta.Wallet;
 using Kessik.Backend.Relay;
 using Kessik.HostRun.Flow;
 using Kessik.HostRun.Presence;
 using Kessik.HostRun.Rules;
 using Kessik.HostRun.Rules.Statistics;
+using Microsoft.Data.Sqlite;
 using Nakama;
 
 namespace Kessik.Backend.Tests.Relay;
@@ -153,6 +155,33 @@ public sealed class RelayWireTests : BackendTest
         var players = listing!.AsArray().Single()!["result"]!["players"]!.AsArray();
         Assert.Equal(12, players.Count);
         Assert.True((bool)players.Single(player => (string)player!["uuid"]! == UuidOf(host))!["won"]!);
+    }
+
+    [Fact]
+    public async Task A_backend_that_stopped_with_entries_unsettled_gives_them_back_when_it_starts_and_never_pays_twice()
+    {
+        await Begin();
+        var (host, other, settled) = await SeatTwo();
+        await host.Socket.SendMatchStateAsync(settled, RelayCode.MatchResult, MatchJson.Write(new MatchStatsData(1, 1, 0,
+        [
+            new(UuidOf(host), (int)RoleList.Doctor, []), new(UuidOf(other), (int)RoleList.Bomber, []),
+        ])));
+        await backend.Matches.Find(settled)!.Settled.WaitAsync(Limit);
+        var (lost, _, _) = await SeatTwo();
+        var searching = await Enter();
+        backend.Settlement.Charge(searching.Id, 50);
+        var paid = (Coins(host), Coins(other));
+        Assert.Equal(3000 - 50, Coins(lost));
+
+        // As after a kill: the table that was being played and the search have gone with the process.
+        await backend.DisposeAsync();
+        backend = await Start();
+        Assert.Equal((paid, 3000, 3000), ((Coins(host), Coins(other)), Coins(lost), Coins(searching)));
+        Assert.Equal(0, backend.Store.Scalar<long>($"SELECT count(*) FROM match_entries WHERE state = 'open'"));
+        Assert.Equal(0, backend.Settlement.GiveBackLost());
+
+        var again = new MatchResult(Time.GetUtcNow(), Time.GetUtcNow(), new(50, 25, 0, 100, 10), []);
+        Assert.Throws<SqliteException>(() => backend.History.Record(again, settled));
     }
 
     [Fact]

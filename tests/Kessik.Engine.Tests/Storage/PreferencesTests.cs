@@ -62,6 +62,25 @@ public sealed class PreferencesTests : IDisposable
     }
 
     [Fact]
+    public void Changes_saved_together_reach_the_file_at_once_and_no_other_save_takes_half_of_them()
+    {
+        Thread? saver = null;
+        Store.SaveTogether(() =>
+        {
+            Store.SetProtectedString("token", Secret);
+            saver = new Thread(Store.Save);
+            saver.Start();
+            Assert.False(saver.Join(TimeSpan.FromMilliseconds(100)));
+            Assert.False(File.Exists(FilePath));
+            Store.SetString("name", "سارا");
+        });
+
+        var saved = PreferenceFile.Read(FilePath);
+        Assert.Equal(("سارا", true), (saved["name"].Text, saved["token"].Sealed is not null));
+        Assert.True(saver!.Join(TimeSpan.FromSeconds(10)));
+    }
+
+    [Fact]
     public void A_write_that_fails_leaves_the_old_file_and_is_tried_again()
     {
         Store.SetInt("count", 1);

@@ -21,13 +21,15 @@ internal sealed class SeatProcess : IDisposable
     private readonly StreamWriter log;
     private readonly ScaledClock clock;
     private SeatReport? table;
+    private SeatAccount? account;
 
     /// <param name="name">Names the process in failures, and its log, which stays after the test.</param>
     /// <param name="clock">The backend's, which the client keeps in step with.</param>
     /// <param name="paces">The clock's changes so far, as "UNIX-MS:SCALE".</param>
+    /// <param name="settingsFile">The backend's; none for one of its own in the data folder, which a kill takes down too.</param>
     /// <param name="hasTone">Whether its microphone hears the seat command's test tone.</param>
     public SeatProcess(
-        string name, string dataPath, string settingsFile, ScaledClock clock, DateTimeOffset since, IEnumerable<string> paces,
+        string name, string dataPath, string? settingsFile, ScaledClock clock, DateTimeOffset since, IEnumerable<string> paces,
         int seed, bool hasTone)
     {
         Name = name;
@@ -35,13 +37,15 @@ internal sealed class SeatProcess : IDisposable
         var logs = Directory.CreateDirectory(Path.Join(AppContext.BaseDirectory, "seat-logs"));
         var table = Path.GetFileName(Path.GetDirectoryName(Path.GetDirectoryName(dataPath)));
         log = new(Path.Join(logs.FullName, $"{table}-{name}-{seed}.log")) { AutoFlush = true };
-        string[] options = [.. paces.Any() ? ["--paces", string.Join(',', paces)] : Array.Empty<string>(), .. hasTone ? ["--tone"] : Array.Empty<string>()];
+        string[] options =
+        [
+            .. settingsFile is null ? Array.Empty<string>() : ["--settings", settingsFile],
+            .. paces.Any() ? ["--paces", string.Join(',', paces)] : Array.Empty<string>(),
+            .. hasTone ? ["--tone"] : Array.Empty<string>(),
+        ];
         var start = Processes.Ours(
             "Kessik.Dev",
-            [
-                "seat", "--data", dataPath, "--settings", settingsFile, "--since", $"{since.ToUnixTimeMilliseconds()}",
-                "--seed", $"{seed}", .. options,
-            ]);
+            ["seat", "--data", dataPath, "--since", $"{since.ToUnixTimeMilliseconds()}", "--seed", $"{seed}", .. options]);
         start.RedirectStandardInput = start.RedirectStandardError = true;
         process = Process.Start(start)!;
         process.ErrorDataReceived += (_, line) => Write(line.Data);
@@ -96,11 +100,26 @@ internal sealed class SeatProcess : IDisposable
 
     public bool HasExited => process.HasExited;
 
+    /// <summary>The account that the client keeps, as the order "account" asks it.</summary>
+    public SeatAccount Account()
+    {
+        Order("account");
+        lock (gate)
+            return account ?? throw Failure("named no account");
+    }
+
     /// <summary>Gives an order, and waits for it to be carried out.</summary>
     public void Order(string order)
     {
         Give(order);
         Carried();
+    }
+
+    /// <summary>Gives an order, waits for it to be carried out, and returns what the answer says beyond "ok".</summary>
+    public string Ask(string order)
+    {
+        Give(order);
+        return Answer("ok")["ok".Length..].Trim();
     }
 
     /// <summary>Gives an order, and leaves <see cref="Carried"/> to wait for it, so that several clients can act at once.</summary>
@@ -180,6 +199,9 @@ internal sealed class SeatProcess : IDisposable
                     case "error":
                         errors.Add(rest);
                         break;
+                    case "account":
+                        account = JsonSerializer.Deserialize<SeatAccount>(rest)!;
+                        break;
                     default:
                         answers.Enqueue(line);
                         break;
@@ -194,7 +216,7 @@ internal sealed class SeatProcess : IDisposable
     }
 
     /// <summary>Waits, on the wall's clock, for the next answer, which must begin with <paramref name="expected"/>.</summary>
-    private void Answer(string expected)
+    private string Answer(string expected)
     {
         var until = DateTime.UtcNow + TimeSpan.FromMinutes(5);
         lock (gate)
@@ -211,6 +233,7 @@ internal sealed class SeatProcess : IDisposable
             var answer = answers.Dequeue();
             if (!answer.StartsWith(expected, StringComparison.Ordinal))
                 throw Failure(answer);
+            return answer;
         }
     }
 

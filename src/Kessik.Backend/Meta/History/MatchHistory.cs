@@ -9,13 +9,14 @@ public sealed class MatchHistory(Database store)
 {
     private const int UsualLimit = 10, HighestLimit = 100;
 
-    public void Record(MatchResult result) => store.Transaction(() =>
+    /// <param name="matchId">The live match that ended so; a match that already has a result cannot have another.</param>
+    public void Record(MatchResult result, string? matchId = null) => store.Transaction(() =>
     {
         var (started, ended, stakes, players) = result;
         var id = store.Scalar<long>($"""
-            INSERT INTO match_results (started, ended, entry_cost, win_cup, lose_cup, winner_coins, loser_coins)
+            INSERT INTO match_results (started, ended, entry_cost, win_cup, lose_cup, winner_coins, loser_coins, match_id)
             VALUES ({started.ToUnixTimeSeconds()}, {ended.ToUnixTimeSeconds()}, {stakes.EntryCost},
-                {stakes.WinCup}, {stakes.LoseCup}, {stakes.WinnerCoins}, {stakes.LoserCoins})
+                {stakes.WinCup}, {stakes.LoseCup}, {stakes.WinnerCoins}, {stakes.LoserCoins}, {matchId})
             RETURNING id
             """);
         foreach (var player in players)

@@ -11,7 +11,8 @@ namespace Kessik.Backend.Meta.Lobbies;
 
 /// <summary>
 /// Friendly lobbies, their invitations and the start of their matches. A lobby lives as long as its room on the relay, which
-/// ends with the backend, so lobbies are held in memory; the money that their matches cost goes through the wallet.
+/// ends with the backend, so lobbies are held in memory; the money that their matches cost goes through the settlement, which
+/// gives it back if the match is never played.
 /// </summary>
 public sealed class Lobbies
 {
@@ -25,6 +26,7 @@ public sealed class Lobbies
     private readonly List<LobbyInvitation> invitations = [];
     private readonly Database store;
     private readonly Wallets wallets;
+    private readonly MatchSettlement settlement;
     private readonly PlayerStore players;
     private readonly FriendList friends;
     private readonly LobbyRooms rooms;
@@ -34,10 +36,11 @@ public sealed class Lobbies
 
     /// <param name="servers">The servers of an admission: the relay, and the voice server.</param>
     internal Lobbies(
-        Database store, Wallets wallets, PlayerStore players, FriendList friends, LobbyRooms rooms, Func<object> servers,
-        TimeProvider time)
+        Database store, Wallets wallets, MatchSettlement settlement, PlayerStore players, FriendList friends, LobbyRooms rooms,
+        Func<object> servers, TimeProvider time)
     {
-        (this.store, this.wallets, this.players, this.friends, this.rooms) = (store, wallets, players, friends, rooms);
+        (this.store, this.wallets, this.settlement, this.players, this.friends) = (store, wallets, settlement, players, friends);
+        this.rooms = rooms;
         (this.servers, this.time) = (servers, time);
         rooms.Closed += OnRoomClosed;
     }
@@ -167,9 +170,9 @@ public sealed class Lobbies
             store.Transaction(() =>
             {
                 if (lobby.Shared)
-                    people.ToList().ForEach(person => wallets.Withdraw(person.id, new(Currency.Coin, Kind.Share)));
+                    people.ToList().ForEach(person => settlement.Charge(person.id, Kind.Share, lobby.Name));
                 else
-                    wallets.Withdraw(owner.Id, new(Currency.Coin, Kind.EntryCost));
+                    settlement.Charge(owner.Id, Kind.EntryCost, lobby.Name);
             });
             lobby.MatchId = lobby.Uuid;
         }

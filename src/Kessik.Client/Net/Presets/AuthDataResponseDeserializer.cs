@@ -59,7 +59,8 @@ public sealed class AuthDataResponseDeserializer : BaseDeserializer
 
     public int sessionNumber { get; }
 
-    protected override void CacheData()
+    /// <summary>The account and its credentials reach the disk together, at once, so that a kill cannot part them.</summary>
+    protected override void CacheData() => Device.Preferences.SaveTogether(() =>
     {
         Store<UUID>(uid);
         Store<AccessToken>(accessToken);
@@ -74,5 +75,5 @@ public sealed class AuthDataResponseDeserializer : BaseDeserializer
         Store<CohortName>(cohortName);
         Store<SessionNumber>(sessionNumber);
         Store<UserName>(userName);
-    }
+    });
 }

@@ -2,6 +2,8 @@ using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Globalization;
 using System.Text.Json;
+using Features.Core.DataManagement;
+using Kessik.Backend;
 using Kessik.Client.App;
 using Kessik.Client.App.Boot;
 using Kessik.Client.App.SignUp.Profile;
@@ -9,6 +11,7 @@ using Kessik.Client.Net;
 using Kessik.Client.Social.Profiles;
 using Kessik.Client.Ui.Loading;
 using Kessik.Client.Ui.Popups;
+using Kessik.Core.Data;
 using Kessik.Desktop;
 using Kessik.Dev.Play;
 using Kessik.Engine.Audio;
@@ -22,13 +25,15 @@ namespace Kessik.Dev.Scenarios.Seats;
 /// keeps in step with a <see cref="ScaledClock"/> from the same moment, as the backend's does: at the wall's pace, but for the
 /// changes of pace that came before the launch (--paces) and those that the order "pace UNIX-MS SCALE" gives.
 /// It takes one order a line on standard input, and answers each with "ok" or "failed …" ("scroll TEXT" turns the wheel down
-/// the list in the middle of the screen until it can tap the text); meanwhile it writes a "table" line whenever its
+/// the list in the middle of the screen until it can tap the text, and "first TEXT | OTHER …" taps the first of them that it
+/// can, and says which: "ok TEXT"); meanwhile it writes a "table" line whenever its
 /// <see cref="SeatReport"/> changes, a "step" line for each step of the match, and an "error" line for each error logged. With --tone its microphone hears a steady tone; every seat takes its mixer's sound as a speaker would, and reports
-/// whether that tone is in it.
+/// whether that tone is in it. Without --settings it plays on a backend of its own in DIR/backend, as the game does, so that
+/// a kill takes both down at once; "account" then says who the player is, as the client keeps it.
 /// </summary>
 internal sealed class SeatCommand
 {
-    public const string Usage = "--data DIR --settings FILE --since UNIX-MS [--paces UNIX-MS:SCALE,…] [--seed S] [--tone]";
+    public const string Usage = "--data DIR [--settings FILE] --since UNIX-MS [--paces UNIX-MS:SCALE,…] [--seed S] [--tone]";
 
     /// <summary>What the microphone hears with --tone, and what every seat listens for.</summary>
     public const double ToneFrequency = 1250;
@@ -53,7 +58,7 @@ internal sealed class SeatCommand
     public static int Run(Arguments arguments)
     {
         var data = arguments.Option("--data") ?? throw new UsageException("--data is needed.");
-        var settings = arguments.Option("--settings") ?? throw new UsageException("--settings is needed.");
+        var settings = arguments.Option("--settings");
         var since = DateTimeOffset.FromUnixTimeMilliseconds(arguments.Option("--since", 0L));
         var seed = arguments.Option("--seed", 1);
         var hasTone = arguments.Flag("--tone");
@@ -66,13 +71,19 @@ internal sealed class SeatCommand
         var wall = new ScaledClock(1, since);
         foreach (var pace in paces.Split(',', StringSplitOptions.RemoveEmptyEntries))
             Change(wall, pace.Replace(':', ' '));
+        using var backend = settings is null ? Host(data, wall) : null;
         using var game = new HeadlessGame(Path.GetFullPath(data), new VirtualClock(wall.GetUtcNow()), seed);
         Stage.Resize(PixelSize.Standard.Width, PixelSize.Standard.Height);
-        ClientSettings.Current = ClientSettings.Load(settings);
+        ClientSettings.Current = ClientSettings.Load(settings ?? backend!.Backend.SettingsFile);
         Microphone.Current = hasTone ? new ToneMicrophone(ToneFrequency) : null;
         KessikGame.Start();
         return new SeatCommand(game, wall).Serve();
     }
+
+    /// <summary>The backend in this process, where the game keeps it, on the seat's clock; voice runs on real time, so none.</summary>
+    private static HostedSeatBackend Host(string data, TimeProvider time) => new(LocalBackend.StartAsync(
+        new(Path.Join(Path.GetFullPath(data), "backend")) { Time = time, VoiceInMatches = false, TvBotMatches = 0 })
+        .GetAwaiter().GetResult());
 
     private int Serve()
     {
@@ -101,6 +112,7 @@ internal sealed class SeatCommand
     private void Obey(string order)
     {
         var (verb, rest) = order.IndexOf(' ') is >= 0 and var space ? (order[..space], order[(space + 1)..]) : (order, "");
+        var answer = "ok";
         try
         {
             switch (verb)
@@ -111,6 +123,9 @@ internal sealed class SeatCommand
                 case "tap":
                     Wait(() => game.TryTap(rest), 60, $"a tap on '{rest}'");
                     break;
+                case "first":
+                    answer = $"ok {TapFirst(rest.Split(" | "))}";
+                    break;
                 case "scroll":
                     Wait(() => game.TryTap(rest) || TurnTheWheel(), 60, $"'{rest}' to scroll into reach");
                     break;
@@ -119,6 +134,9 @@ internal sealed class SeatCommand
                     break;
                 case "pace":
                     Change(wall, rest);
+                    break;
+                case "account":
+                    Say($"account {JsonSerializer.Serialize(new SeatAccount(DataStore.Field<ID>().Text, DataStore.Field<ProfileName>().Text))}");
                     break;
                 case "picture":
                     game.SaveScreenshot(rest);
@@ -130,13 +148,21 @@ internal sealed class SeatCommand
                     throw new InvalidOperationException($"'{verb}' is not an order.");
             }
 
-            Say("ok");
+            Say(answer);
         }
         catch (Exception failure) when (failure is InvalidOperationException or TimeoutException or IOException or FormatException
             or ArgumentException)
         {
             Say($"failed {game.Failure(failure.Message).Message.ReplaceLineEndings(" ")}");
         }
+    }
+
+    /// <summary>Taps the first of the texts that can be tapped, once one can.</summary>
+    private string TapFirst(string[] texts)
+    {
+        string? tapped = null;
+        Wait(() => (tapped = Array.Find(texts, game.TryTap)) is not null, 60, $"a tap on any of '{string.Join("', '", texts)}'");
+        return tapped!;
     }
 
     /// <summary>Turns the wheel a notch down in the middle of the screen, where a dialog's list is, and waits for nothing.</summary>
@@ -246,4 +272,14 @@ internal sealed class SeatCommand
         output.WriteLine(line);
         output.Flush();
     }
+
+    private sealed class HostedSeatBackend(LocalBackend backend) : IDisposable
+    {
+        public LocalBackend Backend => backend;
+
+        public void Dispose() => backend.DisposeAsync().AsTask().GetAwaiter().GetResult();
+    }
 }
+
+/// <summary>The account that a client keeps: its id and the name that its player gave.</summary>
+public sealed record SeatAccount(string Id, string Name);

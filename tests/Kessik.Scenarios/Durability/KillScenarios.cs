@@ -1,0 +1,176 @@
+using Kessik.Dev.Play;
+using Kessik.Dev.Scenarios.Seats;
+using Kessik.HostRun.Rules;
+using Kessik.Scenarios.TwoClients;
+
+namespace Kessik.Scenarios.Durability;
+
+/// <summary>
+/// The game, with its backend in the same process as <c>./run</c> has it, is killed at one moment after another and launched
+/// again on the same data folder each time. Whatever the moment, the player keeps the account, and the coins, cups and history
+/// are what the settled matches paid: no match is paid twice, and none that ended keeps an entry that was neither settled nor
+/// given back.
+/// </summary>
+public sealed class KillScenarios
+{
+    private const string Name = "ستاره";
+
+    // How much faster than the wall a match runs once it is dealt, and how long that may take on a busy machine.
+    private const double Scale = 30;
+    private const double WholeMatch = 3 * 3600;
+
+    /// <summary>Where each launch is killed: what it does first, and the moment that the kill waits for.</summary>
+    private static readonly (string Moment, Action<Launch> PlayUntil)[] Moments =
+    [
+        ("during the first sign-up", launch => launch.UntilTheAccountIsMade()),
+        ("at home", launch => launch.Home()),
+        ("during a search that has paid its entry", launch => launch.Search()),
+        ("after the deal", launch => launch.Deal()),
+        ("in the middle of a vote", launch => launch.Play(report => report.State == GameStates.InitialVote, "a vote")),
+
+        // The host sends the result in the frame that ends the match, so this kill comes as it goes or as it is settled.
+        ("as the match ends", launch => launch.Play(IsOver, "the end")),
+        ("once the result is settled", launch => launch.PlayToTheResult()),
+    ];
+
+    [Fact]
+    public void A_game_killed_at_any_moment_keeps_its_account_and_pays_each_match_at_most_once()
+    {
+        using var device = new KilledDevice();
+        SeatAccount? account = null;
+        var killed = "";
+        foreach (var (moment, playUntil) in Moments.Append(("at the end of the test", launch => launch.Quit())))
+        {
+            using var launch = device.Launch();
+            if (killed != "")
+            {
+                // Each launch after a kill finds what it left, and has set it right by the time home is up.
+                launch.Home();
+                var kept = launch.Seat.Account();
+                account ??= kept;
+                Assert.Equal((killed, account), (killed, kept));
+                device.Books().AssertBalanced(killed);
+            }
+
+            playUntil(launch);
+            launch.Kill();
+            killed = moment;
+        }
+
+        var books = device.Books();
+        Assert.Equal((1, Name, $"{books.PlayerId}"), (books.People, account!.Name, account.Id));
+        Assert.True(books.Settled >= 1, "No match was settled, so the moments at the end were never reached.");
+        Assert.True(
+            books.Entries.Count(entry => entry.State == "refunded") >= 3,
+            "The search, the deal and the vote should each have lost an entry that a relaunch gave back.");
+    }
+
+    private static bool IsOver(SeatReport report) => report.State == GameStates.Finish && report.Winner != TeamsideRole.None;
+
+    /// <summary>One data folder, on which each launch is a relaunch, and one clock that goes on from each launch to the next.</summary>
+    private sealed class KilledDevice : IDisposable
+    {
+        private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("kessik-kills-");
+        private readonly DateTimeOffset since = DateTimeOffset.FromUnixTimeMilliseconds(DateTimeOffset.UtcNow.ToUnixTimeMilliseconds());
+        private readonly List<string> paces = [];
+        private readonly ScaledClock clock;
+        private int launches;
+
+        public KilledDevice() => clock = new(1, since);
+
+        public string DataPath => Path.Join(folder.FullName, "devices", "setareh");
+
+        /// <summary>A launch starts at the wall's pace, where a busy machine cannot run out the requests' time.</summary>
+        public Launch Launch()
+        {
+            if (clock.Scale != 1)
+                Change(1);
+            return new(this, new SeatProcess("setareh", DataPath, null, clock, since, paces, ++launches, false));
+        }
+
+        /// <summary>From now on this launch runs that many times as fast as the wall.</summary>
+        public void SetPace(SeatProcess seat, double scale) => seat.Order($"pace {Change(scale).Replace(':', ' ')}");
+
+        private string Change(double scale)
+        {
+            var now = DateTimeOffset.FromUnixTimeMilliseconds(DateTimeOffset.UtcNow.ToUnixTimeMilliseconds());
+            clock.Change(now, scale);
+            paces.Add(FormattableString.Invariant($"{now.ToUnixTimeMilliseconds()}:{scale}"));
+            return paces[^1];
+        }
+
+        public Books Books() => Durability.Books.Read(Path.Join(DataPath, "backend", "kessik.db"));
+
+        public void Dispose() => folder.Delete(recursive: true);
+    }
+
+    /// <summary>One launch of the game: the steps that a player takes, each waiting for what it needs.</summary>
+    private sealed class Launch(KilledDevice device, SeatProcess seat) : IDisposable
+    {
+        public SeatProcess Seat => seat;
+
+        /// <summary>Waits for the backend to have made the account, which the client has yet to be told of.</summary>
+        public void UntilTheAccountIsMade()
+        {
+            var path = Path.Join(device.DataPath, "backend", "kessik.db");
+            Assert.True(
+                SpinWait.SpinUntil(() => Durability.Books.TryRead(path)?.People > 0, TimeSpan.FromMinutes(2)),
+                "The account was never made.");
+        }
+
+        public void Home() => seat.Order($"home {Name}");
+
+        /// <summary>Takes the gifts that the home page offers, answers the question of age that the first search asks, and searches.</summary>
+        public void Search()
+        {
+            Home();
+            TapThrough("شروع بازی", "دریافت هدیه");
+            TapThrough("بدون ناظر", "بله");
+            Assert.True(
+                SpinWait.SpinUntil(() => device.Books().Entries.Any(entry => entry.State == "open"), TimeSpan.FromMinutes(1)),
+                "The search took no entry.");
+        }
+
+        private void TapThrough(string goal, string before)
+        {
+            for (var taps = 0; seat.Ask($"first {before} | {goal}") != goal; taps++)
+                Assert.True(taps < 10, $"'{before}' came again and again in the way of '{goal}'.");
+        }
+
+        public SeatReport Deal()
+        {
+            Search();
+            return seat.WaitFor(report => report.Seats.Count == 12 && report.Role != RoleList.Default, 600, "the deal");
+        }
+
+        public SeatReport Play(Func<SeatReport, bool> until, string what)
+        {
+            Deal();
+            device.SetPace(seat, Scale);
+            return seat.WaitFor(until, WholeMatch, what);
+        }
+
+        /// <summary>Plays to the end, and waits for the result to be settled.</summary>
+        public void PlayToTheResult()
+        {
+            var before = device.Books().Results;
+            Play(IsOver, "the end");
+            Assert.True(
+                SpinWait.SpinUntil(() => device.Books().Results > before, TimeSpan.FromMinutes(2)), "The result was never settled.");
+        }
+
+        public void Kill()
+        {
+            if (!seat.HasExited)
+                seat.Kill();
+        }
+
+        public void Quit()
+        {
+            seat.Order("quit");
+            Assert.True(SpinWait.SpinUntil(() => seat.HasExited, TimeSpan.FromMinutes(1)), "The game did not quit.");
+        }
+
+        public void Dispose() => seat.Dispose();
+    }
+}
