@@ -5,7 +5,6 @@ using Kessik.Core.Data;
 using Kessik.Core.Services;
 using Kessik.Engine;
 using Kessik.HostRun.Context;
-using Kessik.HostRun.Presence;
 
 namespace Kessik.Client.Tests.Match.HostRun.Relay;
 
