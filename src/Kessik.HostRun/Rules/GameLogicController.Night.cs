@@ -51,6 +51,7 @@ public sealed partial class GameLogicController
     /// <summary>The new use count of each limited role that acted tonight, by the role's number.</summary>
     public Dictionary<int, int> GetRoleDataUpdates()
     {
+        Log.Info($"Roles that acted tonight: {MatchJson.Write(Tonight.ConvertAll(action => action.role))}");
         Dictionary<int, int> rolesData = [];
         foreach (var role in PlayerController.LimitedRoles)
         {
@@ -135,8 +136,14 @@ public sealed partial class GameLogicController
         return shot.selectedId == playerController.GetPlayerIdByRole(RoleList.Guardian) ? shot.selectorId : -1;
     }
 
-    private static string? CalculateRorivaLetterSuccess(NightResultsData results, List<RoleActionsData> actions) =>
-        results.rorivaLetterSuccess is { isUsed: true, success: true } ? actions.CalculateRorivaLetter() : null;
+    private static string? CalculateRorivaLetterSuccess(NightResultsData results, List<RoleActionsData> actions)
+    {
+        if (results.rorivaLetterSuccess is null)
+            return null;
+        var letter = results.rorivaLetterSuccess is { isUsed: true, success: true } ? actions.CalculateRorivaLetter() : null;
+        Log.Info($"We got Roriva letter man : {letter}");
+        return letter;
+    }
 
     /// <summary>Whether tonight counts against the limit of the role whose first action this is.</summary>
     private bool GetRoleDataCondition(RoleActionsData first) => first.role switch

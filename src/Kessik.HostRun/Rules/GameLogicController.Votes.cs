@@ -20,8 +20,13 @@ public sealed partial class GameLogicController
     }
 
     /// <summary>The yes votes on one candidate, without that of the player in vertigo.</summary>
-    public static int GetPositiveVote(List<int> voteList, int vertigoPlayerId) =>
-        voteList.Where((vote, voter) => vote == 1 && voter != vertigoPlayerId).Count();
+    public static int GetPositiveVote(List<int> voteList, int vertigoPlayerId)
+    {
+        var count = voteList.Where((vote, voter) => vote == 1 && voter != vertigoPlayerId).Count();
+        if (vertigoPlayerId != -1)
+            Log.Info($"Positive Vote => {count}");
+        return count;
+    }
 
     public int GetVertigoId() => LastMoves.isInVertigo ? LastMoves.vertigoPlayerId : -1;
 

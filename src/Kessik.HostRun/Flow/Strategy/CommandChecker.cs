@@ -17,7 +17,6 @@ public sealed class CommandChecker(GameModel gameModel)
         OpCode.SendReact, OpCode.WaitForHandshake, OpCode.AnnounceHandshakeResult, OpCode.FinishGame, OpCode.SetFinalShot,
         OpCode.GodModeFinishGame, OpCode.UpdateBombCarrierDecision, OpCode.AnnounceGodAction, OpCode.JoinedSpectator,
         OpCode.UpdateGodReport, OpCode.UpdateGodScore, OpCode.UpdateCancelMatch, OpCode.AnnounceSendEmote,
-        OpCode.RequestGunCarrierAbility, OpCode.SendGameData, OpCode.WaitForInquiryVote, OpCode.UpdateNightActionSelection,
     ];
 
     private static readonly HashSet<MessageOpcodes> skipRedundantList = [MessageOpcodes.InitialVote, MessageOpcodes.Handshake];
@@ -115,25 +114,68 @@ public sealed class CommandChecker(GameModel gameModel)
 
     /// <summary>The first of today's commands with the same code decides.</summary>
     public bool IsGameCommandNew(CommandData command) =>
-        excludedOpCodes.Contains(command.opCode)
-        || (command, Today().FirstOrDefault(seen => seen.opCode == command.opCode)) switch
+        excludedOpCodes.Contains(command.opCode) || command.opCode is OpCode.RequestGunCarrierAbility or OpCode.SendGameData
+        || (command, Today().FirstOrDefault(seen => CommandExistsInCommandHistory(command, seen))) switch
         {
             (_, null) => true,
-            (WaitForInitialVoteCommandData vote, WaitForInitialVoteCommandData first) => vote.toBeVoted != first.toBeVoted,
-            (SetChallengeSpeakerCommandData challenge, SetChallengeSpeakerCommandData first) =>
-                challenge.getterGiverIds != first.getterGiverIds,
-            (ChangeGameStateCommandData change, ChangeGameStateCommandData first) =>
-                change.dayNumber != first.dayNumber || change.nextGameState != first.nextGameState,
+            (WaitForInitialVoteCommandData vote, WaitForInitialVoteCommandData first) => IsNewInitialVote(vote, first),
+            (WaitForInquiryVoteCommandData, _) => true,
+            (UpdateNightActionSelectionCommandData action, UpdateNightActionSelectionCommandData first) =>
+                IsNewUpdateNightAction(action, first),
+            (SetChallengeSpeakerCommandData challenge, SetChallengeSpeakerCommandData first) => IsNewChallenge(challenge, first),
+            (ChangeGameStateCommandData change, ChangeGameStateCommandData first) => IsNewChangeGameState(change, first),
             _ => false,
         };
 
     /// <summary>Only a player's own messages count, or a forgery would shut the real one out.</summary>
-    public bool IsMessageCommandNew(MessageCommandData message) =>
-        excludedMessageOpCodes.Contains(message.messageOpcode) || skipRedundantList.Contains(message.messageOpcode)
-        || IsGodTalking(message)
-        || !Today().OfType<MessageCommandData>().Any(seen =>
-            seen.senderDataId == message.senderDataId
-            && seen.messageOpcode == message.messageOpcode && seen.message == message.message);
+    public bool IsMessageCommandNew(MessageCommandData message)
+    {
+        Log.Info($"IsMessageCommandNew {message.messageOpcode} {message.message}");
+        if (excludedMessageOpCodes.Contains(message.messageOpcode))
+        {
+            Log.Info("This opcode is in excludedMessageOpCodes, so we dont check it");
+            return true;
+        }
+
+        if (IsGodTalking(message))
+            return true;
+        if (Today().FirstOrDefault(seen => IsMessageCommand(seen) && seen.senderDataId == message.senderDataId
+                && HaveEqualMessageOpcodes(message, seen) && HaveEqualPayload(message, seen)) is null)
+            return true;
+        if (skipRedundantList.Contains(message.messageOpcode))
+        {
+            Log.Info($"redundant {message.messageOpcode} but ok");
+            return true;
+        }
+
+        Log.Warning($"REDUNDANT MESSAGE COMMAND: {message.messageOpcode}    data : {message.message}");
+        return false;
+    }
+
+    public static bool CommandExistsInCommandHistory(CommandData message, CommandData command) => message.opCode == command.opCode;
+
+    /// <summary>The same player may not be put to the vote twice in a day.</summary>
+    public static bool IsNewInitialVote(WaitForInitialVoteCommandData message, WaitForInitialVoteCommandData command) =>
+        message.toBeVoted != command.toBeVoted;
+
+    /// <summary>Every choice of the night is a record of its own, so none repeats another.</summary>
+    public static bool IsNewUpdateNightAction(
+        UpdateNightActionSelectionCommandData message, UpdateNightActionSelectionCommandData command) =>
+        message.roleActionsData is not null || command.roleActionsData is not null;
+
+    public static bool IsNewChallenge(SetChallengeSpeakerCommandData message, SetChallengeSpeakerCommandData command) =>
+        message.getterGiverIds != command.getterGiverIds;
+
+    public static bool IsNewChangeGameState(ChangeGameStateCommandData message, ChangeGameStateCommandData command) =>
+        message.dayNumber != command.dayNumber || message.nextGameState != command.nextGameState;
+
+    public static bool IsMessageCommand(CommandData command) => command.opCode == OpCode.MessageCommand;
+
+    public static bool HaveEqualMessageOpcodes(MessageCommandData message, CommandData command) =>
+        command is MessageCommandData seen && seen.messageOpcode == message.messageOpcode;
+
+    public static bool HaveEqualPayload(MessageCommandData message, CommandData command) =>
+        command is MessageCommandData seen && seen.message == message.message;
 
     /// <summary>The game master may take the floor more than once a day.</summary>
     private bool IsGodTalking(MessageCommandData message) =>

@@ -15,6 +15,7 @@ internal sealed class NightJudge(PlayerController table, List<RoleActionsData> a
 
     public NightResultsData Judge()
     {
+        Log.Info($"We received roriva letter and thats {actions.CalculateRorivaLetter()}");
         var results = new NightResultsData();
         foreach (var action in actions)
             Judge(action, results);
@@ -83,10 +84,16 @@ internal sealed class NightJudge(PlayerController table, List<RoleActionsData> a
     private AbilityUse DidRorivaWriteALetter() => actions.GetRorivaLetter() is null ? AbilityUse.NotUsed : AbilityUse.Used(true);
 
     /// <summary>The godfather's guess at a role. A right guess kills past any doctor or shield, but never the Roriva.</summary>
-    private static AbilityUse SixthSenseAbility(PlayerController table, RoleActionsData? guess) =>
-        guess is null or { selectedRole: RoleList.Default }
-            ? AbilityUse.NotUsed
-            : AbilityUse.Used(guess.selectedRole != RoleList.Roriva && guess.selectedRole == table.GetRoleType(guess.selectedId));
+    private static AbilityUse SixthSenseAbility(PlayerController table, RoleActionsData? guess)
+    {
+        if (guess is null or { selectedRole: RoleList.Default })
+            return AbilityUse.NotUsed;
+
+        var role = table.GetRoleType(guess.selectedId);
+        var isRight = guess.selectedRole != RoleList.Roriva && guess.selectedRole == role;
+        Log.Info($"Sixth sense on player {guess.selectedId}: guessed {guess.selectedRole}, is {role}, right {isRight}");
+        return AbilityUse.Used(isRight);
+    }
 
     private static AbilityUse On(int target, Func<int, bool> succeeds) =>
         target == -1 ? AbilityUse.NotUsed : AbilityUse.Used(succeeds(target));

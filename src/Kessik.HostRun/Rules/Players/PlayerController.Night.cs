@@ -68,7 +68,7 @@ public sealed partial class PlayerController
                 GetRole(role)?.SetLimitedAbilityUsed(rolesData.GetValueOrDefault((int)role, -1));
         }
 
-        CountRealGun();
+        CountRealGun("UpdateRolesData playerKilledByTheGunCarrier {0}");
     }
 
     public int GetMagicianDisabledId() => magicianDisabledId;
@@ -108,7 +108,11 @@ public sealed partial class PlayerController
 
     public (int CarrierId, GunnerRole.BulletType Bullet) GetGun() => (gunCId, gunType);
 
-    public void SetGun(int id, GunnerRole.BulletType bulletType) => (gunCId, gunType) = (id, bulletType);
+    public void SetGun(int id, GunnerRole.BulletType bulletType)
+    {
+        Log.Info($"set gun = {gunCId}");
+        (gunCId, gunType) = (id, bulletType);
+    }
 
     public void ClearGun() => SetGun(-1, GunnerRole.BulletType.Null);
 
@@ -127,9 +131,13 @@ public sealed partial class PlayerController
 
     public void ClearPlayerKilledByGunCarrier() => playerKilledByTheGunCarrier = -1;
 
-    private void CountRealGun()
+    /// <param name="logFormat">Names the caller in the log, with the gun's last victim.</param>
+    private void CountRealGun(string logFormat)
     {
-        if (gunCarrierUsedRealGun && GetRole(RoleList.Gunner) is GunnerRole gunner)
+        if (!gunCarrierUsedRealGun)
+            return;
+        Log.Info(string.Format(logFormat, playerKilledByTheGunCarrier));
+        if (GetRole(RoleList.Gunner) is GunnerRole gunner)
             gunner.AddRealGunUsed();
     }
 

@@ -70,7 +70,7 @@ public sealed partial class PlayerController
         (gunCId, gunType, gunCarrierTargetId) = (data.gunCId, data.gunType, data.gunCarrierTargetId);
         playerKilledByTheGunCarrier = data.playerKilledByTheGunCarrier;
         gunCarrierUsedRealGun = data.gunCarrierUsedRealGun;
-        CountRealGun();
+        CountRealGun("RestoreData playerKilledByTheGunCarrier : {0}");
 
         (godId, godTargetId) = (data.godId, data.godTargetId);
         godKickPlayerIds = data.godKickPlayerIds;

@@ -13,11 +13,11 @@ public sealed class GodRole(GameModel gameModel) : RoleModel(gameModel)
 
     public override bool HasAction() => false;
 
-    public bool CanGodUseKickAbility() => kickAbilityUsed < maxKickLimit;
+    public bool CanGodUseKickAbility() => IsBelow(kickAbilityUsed, maxKickLimit);
 
-    public bool CanGodChallenge() => challengeUsed < maxChallengeLimit;
+    public bool CanGodChallenge() => IsBelow(challengeUsed, maxChallengeLimit);
 
-    public bool CanGodTakeVotePermission() => votePermissionAbilityUsed < maxVotePermissionLimit;
+    public bool CanGodTakeVotePermission() => IsBelow(votePermissionAbilityUsed, maxVotePermissionLimit);
 
     public void AddGodKickUse() => kickAbilityUsed++;
 
@@ -37,4 +37,10 @@ public sealed class GodRole(GameModel gameModel) : RoleModel(gameModel)
 
     public void RestoreUsedAbilitiesData(GodAbilitiesData data) =>
         (kickAbilityUsed, challengeUsed, votePermissionAbilityUsed) = data;
+
+    private static bool IsBelow(int used, int limit)
+    {
+        Log.Info($"limited ability used {used}");
+        return used < limit;
+    }
 }

@@ -26,5 +26,9 @@ public sealed class RorivaRole(GameModel gameModel) : RoleModel(gameModel)
             spentTime, GetAvailablePlayers(false), true, SendPick(MessageOpcodes.RorivaShot, doneAction), timer);
     }
 
-    private void SendRorivaLetter(string letter) => SendNightAction(MessageOpcodes.RorivaLetter, GenerateRoleActionData(letter));
+    private void SendRorivaLetter(string letter)
+    {
+        SendNightAction(MessageOpcodes.RorivaLetter, GenerateRoleActionData(letter));
+        Log.Info($"Roriva message command has been sent {letter}");
+    }
 }

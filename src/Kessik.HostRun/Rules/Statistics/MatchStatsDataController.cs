@@ -8,6 +8,7 @@ public sealed class MatchStatsDataController(IMatchTransport? relay)
 {
     public void SendMatchResults(MatchStatsData matchStatsData)
     {
+        Log.Info($"match_status {matchStatsData.match_status}");
         var json = MatchJson.Write(matchStatsData);
         Log.Info(json);
         relay?.SendMessage_AsMatchState(RelayCode.MatchResult, json);

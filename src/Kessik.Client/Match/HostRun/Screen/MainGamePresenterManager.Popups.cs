@@ -84,6 +84,10 @@ public sealed partial class MainGamePresenterManager
 
         var popup = Popups.OpenPopup<Popup_GunAbility>();
         Log.Info($"OpenGunAbilityPopup : {popup.canForceClose}");
+        // The shot's choice may go away with no answer: its countdown runs out with the turn's, or the table clears it
+        // with the other closable popups. The gun is then kept, and its button usable again.
+        if (state == NightActionState.GunCarrierShotAbility)
+            popup.Lifetime.Register(KeepUnfiredGun);
         popup.Setup(mainArtAsset, options, callbacks, timer.GetRemainTime, SetDiscardTouches, () =>
         {
             DeactivePlayersGlow();

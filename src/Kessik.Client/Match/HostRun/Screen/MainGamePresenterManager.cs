@@ -158,6 +158,13 @@ public sealed partial class MainGamePresenterManager : BasePresenter
     /// </summary>
     public void SetOnCompleteActionGunCarrier(Action<object?>? onComplete) => onCompleteGunCarrier = onComplete;
 
+    /// <summary>A gun carrier's pick that is still open ends with no shot: the gun is kept and can be drawn again.</summary>
+    public void KeepUnfiredGun()
+    {
+        if (onCompleteGunCarrier is not null)
+            SendWithoutStopTimerForGunCarrier(-1, true);
+    }
+
     public object? GetOnTimeoutData() => turn?.data;
 
     public void SetTimeoutCallbackFunction(Action? onTimeout, Func<bool>? amIHost) => (onTimeoutAction, this.amIHost) = (onTimeout, amIHost);

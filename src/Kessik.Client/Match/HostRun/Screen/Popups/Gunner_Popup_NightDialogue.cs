@@ -55,6 +55,7 @@ public sealed class Gunner_Popup_NightDialogue : ActionDialogue
             return;
         confirm.callback = callbackModel;
         confirm.SetCanSelect(true);
+        callbackModel.choose?.Invoke();
     }
 
     protected override Action? TimeoutAnswer =>

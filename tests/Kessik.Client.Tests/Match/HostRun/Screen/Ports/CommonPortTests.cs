@@ -112,6 +112,35 @@ public sealed class CommonPortTests
         Assert.Equal([false], speech.Answers);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_shot_choice_that_goes_away_unanswered_keeps_the_gun_for_a_later_shot(bool inTheTurnsLastSecond)
+    {
+        using var table = new CommonPortTable(myId: 0).Seated();
+        var shot = new Calls<int>();
+        var spent = inTheTurnsLastSecond ? table.Timers.NormalSpeak - 1 : 0;
+        table.Port.ActivateVoice(3, 5, spent, true, false, false, false, null, (false, false), null, _ => { });
+        table.Game.Until(() => table.Root.timer.isTimerActive, 10);
+        table.Port.SetActiveGunButton(true);
+
+        table.Port.OpenGunCarrierAbility(0, [3, 5], shot.Call, true, -1);
+        table.Game.Advance(1);
+        Assert.False(table.Root.gunPresenter.IsInteractable);
+
+        // Either the choice's countdown runs out with the speech's, or the next speech clears the table's popups.
+        if (inTheTurnsLastSecond)
+            table.Game.Advance(3);
+        table.Port.ActivateVoice(5, -2, 0, true, false, false, false, null, (false, false), null, _ => { });
+        table.Game.Advance(1);
+        Assert.True(table.Root.gunPresenter.IsInteractable);
+        Assert.Empty(shot.Answers);
+
+        table.Port.OpenGunCarrierAbility(0, [3, 5], shot.Call, true, -1);
+        table.Root.SendWithoutStopTimerForGunCarrier(3, true);
+        Assert.Equal([3], shot.Answers);
+    }
+
     [Fact]
     public void A_vote_counts_the_local_voter_once_and_the_result_is_written_last_candidate_first()
     {

@@ -236,6 +236,29 @@ public sealed class SelectionPortTests
     }
 
     [Theory]
+    [InlineData(true, 1, (int)GunnerRole.BulletType.Real)]
+    [InlineData(false, 2, 3)]
+    public void A_toggle_picked_but_not_confirmed_is_the_answer_when_the_night_part_runs_out(
+        bool isGunner, int toggle, int expected)
+    {
+        using var table = new PortTable();
+        var answers = new List<(int, int)>();
+
+        if (isGunner)
+            table.Selection.WaitForGivingGun(new(), 0, PortTable.Everyone, 2, 1, (id, kind) => answers.Add((id, (int)kind)), Night);
+        else
+            table.Selection.WaitForSelectToAttachBomb(0, PortTable.Everyone, Night, Clock.UtcNow, (id, pw) => answers.Add((id, pw)), Night);
+        table.Wait(2);
+        table.Press(6);
+        table.Wait(1);
+        var dialogue = Assert.IsType<Gunner_Popup_NightDialogue>(table.Client.Popups.GetPopup<Gunner_Popup_NightDialogue>());
+        dialogue.togglesPresenter[toggle].toggle.Click();
+        table.Wait(Night + 5);
+
+        Assert.Equal([(6, expected)], answers);
+    }
+
+    [Theory]
     [InlineData(0, false)]
     [InlineData(6, true)]
     public void Nobody_is_offered_a_real_bullet_for_themselves(int receiver, bool realOffered)

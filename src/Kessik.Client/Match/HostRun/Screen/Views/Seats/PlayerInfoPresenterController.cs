@@ -232,6 +232,9 @@ public sealed partial class PlayerInfoPresenterController : BasePresenter
         DialogueCallbackModel G(object? value, bool instantly, bool withData = false) =>
             new(() => sendWithoutStopTimerForGunCarrier?.Invoke(value, instantly), withData ? getData : null);
         DialogueCallbackModel D(NightActionState next, TeamsideRole side) => new(() => openNightDialoguePopup?.Invoke(next, side), null);
+        // A toggle's option is the turn's answer as soon as it is picked, so that the turn's end hands it on unconfirmed.
+        DialogueCallbackModel P(object value) =>
+            new(() => sendWithoutStopTimer?.Invoke(value, true), choose: () => sendWithoutStopTimer?.Invoke(value, false));
 
         return state switch
         {
@@ -242,8 +245,8 @@ public sealed partial class PlayerInfoPresenterController : BasePresenter
             NightActionState.MayorConfirm => [S(null, true, withData: true), D(NightActionState.MayorDecision, TeamsideRole.Citizen)],
             NightActionState.DrLecterShot => [T(null, true, withData: true)],
             NightActionState.RizovAbilities or NightActionState.Guardian => [S(-1, true), S(-2, true)],
-            NightActionState.Bomber => [S(null, true, withData: true), S(-1, true), S(1, true), S(2, true), S(3, true), S(4, true)],
-            NightActionState.GunnerBulletsType => [S(null, true), S(null, true), S(0, true), S(1, true)],
+            NightActionState.Bomber => [S(null, true, withData: true), S(-1, true), P(1), P(2), P(3), P(4)],
+            NightActionState.GunnerBulletsType => [S(null, true), S(null, true), P(0), P(1)],
             NightActionState.GunCarrierShotAbility => [G(null, true, withData: true), G(-1, true)],
             _ => [S(null, true, withData: true)],
         };
