@@ -17,11 +17,7 @@ public sealed class MatchResultScenarios
     public void The_continue_button_shows_the_result_that_the_join_stored_and_its_own_continue_goes_home()
     {
         using var scenario = new Scenario();
-        var game = scenario.LaunchToHome();
-        game.Tap("شروع بازی");
-        game.Tap("بله");
-        game.Tap("بدون ناظر");
-        scenario.WaitForScene(Scenes.MainRizovNakamaTest);
+        var game = SeatedPlayer.PressPlay(scenario);
 
         var manager = Stage.Find<GamePlayManager>()!;
         game.WaitUntil(() => manager.Match?.Game.winnerSide is not null and not TeamsideRole.None, 3 * 3600);

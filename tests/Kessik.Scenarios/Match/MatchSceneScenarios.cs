@@ -21,11 +21,7 @@ public sealed class MatchSceneScenarios
     public void Play_seats_the_player_with_bots_the_match_ends_on_screen_and_the_way_home_ends_the_session()
     {
         using var scenario = new Scenario();
-        var game = scenario.LaunchToHome();
-        game.Tap("شروع بازی");
-        game.Tap("بله");
-        game.Tap("بدون ناظر");
-        scenario.WaitForScene(Scenes.MainRizovNakamaTest);
+        var game = SeatedPlayer.PressPlay(scenario);
 
         var manager = Stage.Find<GamePlayManager>()!;
         game.WaitUntil(() => manager.mainGamePresenterManager is not null, 120);
