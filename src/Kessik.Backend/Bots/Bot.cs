@@ -31,6 +31,9 @@ public sealed class Bot
 
     public MatchScheduler Scheduler { get; }
 
+    /// <inheritdoc cref="TableDraws.Spared"/>
+    public IReadOnlySet<int> Spared { get; init; } = new HashSet<int>();
+
     public LocalMatchTransport Transport { get; }
 
     /// <summary>None until the bot has been seated.</summary>
@@ -69,7 +72,7 @@ public sealed class Bot
     private void AttachPorts(GameModel game)
     {
         var seat = new BotSeat(
-            new Mind(new SeatView(game), random), new TurnTimer(Scheduler), game.gameInfromationController.gameConfig);
+            new Mind(new SeatView(game) { Spared = Spared }, random), new TurnTimer(Scheduler), game.gameInfromationController.gameConfig);
         game.SetPorts(new BotCommonPort(seat, Moderate), new BotSelectionPort(seat), new BotAbilityPort(seat));
     }
 

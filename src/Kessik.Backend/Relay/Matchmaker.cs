@@ -134,7 +134,7 @@ internal sealed class Matchmaker(
             if (hasGodSeat)
                 players.Add(table.God is { } god ? (SeatOf(god.PlayerId), god) : (bots.Dequeue(), null));
 
-            var match = matches.Open([.. players.Select(player => player.Seat)], random.Next());
+            var match = matches.Open([.. players.Select(player => player.Seat)], random.Next(), draws?.Spared);
             settlement.Seat([.. from player in players where player.Ticket is not null select player.Ticket.EntryId], match.Id);
             match.Settled = settlement.Follow(match, table.Kind, [.. players.Select(player => player.Ticket?.PlayerId)]);
             players.ForEach(player => player.Ticket?.OnMatched(match));

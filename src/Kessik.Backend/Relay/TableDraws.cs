@@ -9,4 +9,17 @@ public sealed record TableDraws(int Seed, int? FirstSeat = null)
     public int? FirstSeat { get; } = FirstSeat is null or (>= 0 and < Matchmaker.TableSize)
         ? FirstSeat
         : throw new ArgumentOutOfRangeException(nameof(FirstSeat), FirstSeat, "A table has no such seat.");
+
+    /// <summary>
+    /// Seats that the bots are all for, whatever their side: they trust them above anybody, never vote against them, put them
+    /// out or aim a night's ability or a gun at them, and ask them for the floor whenever they speak. So a test knows who stays
+    /// to the end, however the rest of the table goes.
+    /// </summary>
+    public IReadOnlySet<int> Spared
+    {
+        get;
+        init => field = value.All(seat => seat is >= 0 and < Matchmaker.TableSize)
+            ? value
+            : throw new ArgumentOutOfRangeException(nameof(Spared), string.Join(", ", value), "A table has no such seat.");
+    } = new HashSet<int>();
 }

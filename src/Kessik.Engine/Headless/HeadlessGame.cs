@@ -118,7 +118,8 @@ public sealed class HeadlessGame : IHost, IDisposable
 
     /// <summary>
     /// Runs frames of the usual length until a condition holds, with real time between them for what runs on real time, such
-    /// as a socket that reconnects by itself. It does not wait for what is in flight.
+    /// as a socket that reconnects by itself. It does not wait for what is in flight, but the clock stands still while
+    /// anything is, so that a request is not timed out on the virtual clock for being slow on the wall's.
     /// </summary>
     /// <exception cref="TimeoutException">It still does not hold after a minute on the wall clock.</exception>
     public void UntilOnRealTime(Func<bool> condition)
@@ -127,7 +128,7 @@ public sealed class HeadlessGame : IHost, IDisposable
         {
             if (waited.Elapsed > Patience)
                 throw new TimeoutException($"The condition did not come true on the wall clock.{Describe(lines.TakeLast(5))}");
-            Frame(FrameLength);
+            Frame(InFlight.Count > 0 ? TimeSpan.Zero : FrameLength);
         }
     }
 

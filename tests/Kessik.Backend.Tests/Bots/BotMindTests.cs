@@ -67,6 +67,51 @@ public sealed class BotMindTests
         Assert.Equal(5, bot.Answer<int>(answer => bot.Selection.WaitForFinalVote(0, [2, 5], true, answer, -1)));
     });
 
+    [Theory]
+    [InlineData(RoleList.AlCapone)]
+    [InlineData(RoleList.Roriva)]
+    [InlineData(RoleList.Professional)]
+    public void A_spared_seat_is_never_turned_on_even_when_it_is_known_to_be_an_enemy(RoleList role) =>
+        Assert.All(SeatedBot.Many(role, day: 6, spared: new HashSet<int>([3, 6])), bot =>
+        {
+            // Each of them has hounded the bot, and the facts speak against them.
+            foreach (var enemy in new[] { 3, 6 })
+            {
+                for (var count = 0; count < 6; count++)
+                    bot.Mind.Memory.Saw(Gesture.Dislike, from: enemy, towards: bot.Mind.View.Me);
+            }
+
+            var (day, night, others) = (bot.Mind.Day, bot.Mind.Night, bot.Mind.View.Others);
+            Assert.False(bot.VotesFor(3) || bot.VotesFor(6));
+            Assert.False(day.VotesOut(3));
+            Assert.True(day.AsksForChallenge(3));
+            Assert.DoesNotContain(day.ChooseExile([3, 6, 9]), new[] { 3, 6 });
+            Assert.Equal(-1, day.MostSuspected([3, 6]));
+            int[] picks = [night.MostDangerous(others), night.Snipe(others), night.Enchant(others), night.PlantBomb(others).Carrier];
+            Assert.DoesNotContain(3, picks);
+            Assert.DoesNotContain(6, picks);
+        });
+
+    [Fact]
+    public void The_rizov_leave_the_bombs_carrier_to_the_bomb_and_a_spared_bomber_sets_it_on_the_first_night()
+    {
+        Assert.All(SeatedBot.Many(RoleList.AlCapone), bot =>
+        {
+            var carrier = bot.Mind.Night.MostDangerous(bot.Mind.View.Others);
+            bot.Game.playerController.AddNightActionData(new(2, RoleList.Bomber, carrier, abilityData: 3));
+            Assert.NotEqual(carrier, bot.Mind.Night.MostDangerous(bot.Mind.View.Others));
+        });
+
+        Assert.All(SeatedBot.Many(RoleList.Bomber, spared: new HashSet<int>([2])), bot =>
+        {
+            var shot = bot.Mind.Night.MostDangerous(bot.Mind.View.Others);
+            bot.Game.playerController.AddNightActionData(new(0, RoleList.AlCapone, shot));
+            var (carrier, password) = bot.Mind.Night.PlantBomb(bot.Mind.View.Others);
+            Assert.True(carrier >= 3 && carrier != shot, $"The bomb went before {carrier}, whom the allies shoot at {shot}.");
+            Assert.InRange(password, 1, 4);
+        });
+    }
+
     [Fact]
     public void A_game_master_grows_sterner_with_a_heckler_and_removes_only_one_who_has_stayed_away()
     {

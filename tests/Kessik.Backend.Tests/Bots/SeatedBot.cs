@@ -20,7 +20,8 @@ internal sealed class SeatedBot
     private readonly FakeTimeProvider time = new();
     private readonly MatchContext context;
 
-    public SeatedBot(RoleList role, int seed = 1, int day = 1, RoleList[]? deal = null)
+    /// <param name="spared">Seats that the bots are all for, as a test's table has them.</param>
+    public SeatedBot(RoleList role, int seed = 1, int day = 1, RoleList[]? deal = null, IReadOnlySet<int>? spared = null)
     {
         deal ??= Deal;
         context = new(time, seed);
@@ -28,7 +29,7 @@ internal sealed class SeatedBot
         Game.gameLogicController.GiveRolesToPlayers([.. deal]);
         Game.playerController.myId = Array.IndexOf(deal, role);
         Game.SetDayNumber(day);
-        Mind = new(new SeatView(Game), new Random(seed));
+        Mind = new(new SeatView(Game) { Spared = spared ?? new HashSet<int>() }, new Random(seed));
         var seat = new BotSeat(Mind, new TurnTimer(context.Scheduler), Game.gameInfromationController.gameConfig);
         (Common, Selection, Ability) = (new(seat, _ => { }), new(seat), new(seat));
     }
@@ -46,8 +47,8 @@ internal sealed class SeatedBot
     public double Now => context.Scheduler.Elapsed.TotalSeconds;
 
     /// <summary>The same bot under many seeds, for what must hold whatever its whims.</summary>
-    public static IEnumerable<SeatedBot> Many(RoleList role, int day = 1) =>
-        Enumerable.Range(0, 30).Select(seed => new SeatedBot(role, seed, day));
+    public static IEnumerable<SeatedBot> Many(RoleList role, int day = 1, IReadOnlySet<int>? spared = null) =>
+        Enumerable.Range(0, 30).Select(seed => new SeatedBot(role, seed, day, spared: spared));
 
     /// <summary>Lets time pass until nothing is left to wait for.</summary>
     public void Settle()

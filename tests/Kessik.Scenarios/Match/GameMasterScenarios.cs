@@ -21,7 +21,8 @@ public sealed class GameMasterScenarios
     [Fact]
     public void The_player_moderates_from_seat_13_warns_and_removes_a_player_from_the_panel_and_sees_the_match_end()
     {
-        using var scenario = new Scenario();
+        // The bots spare seat 5, so that it is still in the game when the player removes it.
+        using var scenario = new Scenario(tune: options => options with { Tables = new(1) { Spared = new HashSet<int>([4]) } });
         var game = scenario.LaunchToHome();
         scenario.Backend.Store.Execute($"UPDATE players SET cup = 100 WHERE id = {DataStore.Field<ID>().Text}");
         game.Tap(Play);

@@ -1,8 +1,6 @@
-using Kessik.Backend.Relay;
 using Kessik.Client.Match.HostRun.Screen;
 using Kessik.Client.Match.HostRun.Screen.Popups;
 using Kessik.Dev.Scenarios;
-using Kessik.Engine;
 using Kessik.Engine.Headless;
 using Kessik.Engine.Localization;
 using Kessik.HostRun.Content;
@@ -15,121 +13,79 @@ namespace Kessik.Scenarios.Match;
 /// <summary>
 /// The player is dealt each role of the twelve-seat deck, uses its ability by tapping, and sees what it did. The host deals
 /// from the client's own seed, which a launch fixes, so the deck lies alike at every table; the backend seats the player
-/// where the role lies, and draws the bots alike, so that each row plays the same match on every run.
+/// where the role lies, and has the bots spare the player, so that each row reaches its night however the table goes.
 /// </summary>
 public sealed class RoleScenarios
 {
-    // Any number, as long as it stays the same; a role whose player is voted out before its first night takes another.
+    // Any number, as long as it stays the same.
     private const int Draws = 1;
 
     private static ModeratorTextConfig Lines => SeatedPlayer.Lines;
 
-    /// <summary>The deck in seat order, once a deal has shown it.</summary>
-    private static List<RoleList>? deck;
+    public static TheoryData<RoleList> RizovAndRoriva => [RoleList.AlCapone, RoleList.Magician, RoleList.Bomber, RoleList.Roriva];
 
-    public static TheoryData<RoleList, int> RizovAndRoriva => new()
-    {
-        { RoleList.AlCapone, Draws }, { RoleList.Magician, Draws }, { RoleList.Bomber, 2 }, { RoleList.Roriva, Draws },
-    };
-
-    public static TheoryData<RoleList, int> Citizens => new()
-    {
-        { RoleList.Doctor, Draws }, { RoleList.Detective, Draws }, { RoleList.Professional, Draws }, { RoleList.Ocean, Draws },
-        { RoleList.Gunner, Draws }, { RoleList.DieHard, Draws },
-    };
+    public static TheoryData<RoleList> Citizens =>
+        [RoleList.Doctor, RoleList.Detective, RoleList.Professional, RoleList.Ocean, RoleList.Gunner, RoleList.DieHard];
 
     [Theory]
     [MemberData(nameof(RizovAndRoriva))]
-    public void The_rizov_and_the_Roriva_use_their_night_by_tapping_and_see_its_effect(RoleList role, int draws)
+    public void The_rizov_and_the_Roriva_use_their_night_by_tapping_and_see_its_effect(RoleList role)
     {
-        SeatedPlayer.OnTables(table =>
+        using var scenario = DealtAs(role, out var match);
+        switch (role)
         {
-            using var scenario = DealtAs(role, out var match, draws + table);
-            switch (role)
-            {
-                case RoleList.AlCapone: match.Godfather(); break;
-                case RoleList.Magician: match.Magician(); break;
-                case RoleList.Bomber: match.Bomber(); break;
-                case RoleList.Roriva: match.Roriva(); break;
-                default: throw new ArgumentOutOfRangeException(nameof(role), role, "No row plays that role.");
-            }
+            case RoleList.AlCapone: match.Godfather(); break;
+            case RoleList.Magician: match.Magician(); break;
+            case RoleList.Bomber: match.Bomber(); break;
+            case RoleList.Roriva: match.Roriva(); break;
+            default: throw new ArgumentOutOfRangeException(nameof(role), role, "No row plays that role.");
+        }
 
-            match.TakeVoiceErrors();
-        });
+        match.TakeVoiceErrors();
     }
 
     [Theory]
     [MemberData(nameof(Citizens))]
-    public void A_citizen_uses_the_ability_of_the_role_dealt_by_tapping_and_sees_its_effect(RoleList role, int draws)
+    public void A_citizen_uses_the_ability_of_the_role_dealt_by_tapping_and_sees_its_effect(RoleList role)
     {
-        SeatedPlayer.OnTables(table =>
+        using var scenario = DealtAs(role, out var match);
+        switch (role)
         {
-            using var scenario = DealtAs(role, out var match, draws + table);
-            switch (role)
-            {
-                case RoleList.Doctor: match.Doctor(); break;
-                case RoleList.Detective: match.Detective(); break;
-                case RoleList.Professional: match.Professional(); break;
-                case RoleList.Ocean: match.Ocean(); break;
-                case RoleList.Gunner: match.Gunner(); break;
-                case RoleList.DieHard: match.DieHard(); break;
-                default: throw new ArgumentOutOfRangeException(nameof(role), role, "No row plays that role.");
-            }
+            case RoleList.Doctor: match.Doctor(); break;
+            case RoleList.Detective: match.Detective(); break;
+            case RoleList.Professional: match.Professional(); break;
+            case RoleList.Ocean: match.Ocean(); break;
+            case RoleList.Gunner: match.Gunner(); break;
+            case RoleList.DieHard: match.DieHard(); break;
+            default: throw new ArgumentOutOfRangeException(nameof(role), role, "No row plays that role.");
+        }
 
-            match.TakeVoiceErrors();
-        });
+        match.TakeVoiceErrors();
     }
 
     [Fact]
     public void The_guardian_steps_in_front_of_the_bomb_and_guesses_its_password()
     {
-        SeatedPlayer.OnTables(table =>
-        {
-            using var scenario = DealtAs(RoleList.Guardian, out var match, Draws + table);
-            match.Guardian();
-            match.TakeVoiceErrors();
-        });
+        // The bomber is spared too, and so sets its bomb on the first night.
+        using var scenario = DealtAs(RoleList.Guardian, out var match, RoleList.Bomber);
+        match.Guardian();
+        match.TakeVoiceErrors();
     }
 
     [Fact]
     public void The_plain_citizen_has_no_night_and_plays_the_day_by_voting()
     {
-        SeatedPlayer.OnTables(table =>
-        {
-            using var scenario = DealtAs(RoleList.NormalCitizen1, out var match, Draws + table);
-            match.Citizen();
-            match.TakeVoiceErrors();
-        });
+        using var scenario = DealtAs(RoleList.NormalCitizen1, out var match);
+        match.Citizen();
+        match.TakeVoiceErrors();
     }
 
-    /// <summary>Plays until the deal, at the seat where the deck has the role.</summary>
-    private static Scenario DealtAs(RoleList role, out PlayedMatch match, int draws = Draws)
+    /// <summary>Plays until the deal, at the seat where the deck has the role, with the bots all for the player.</summary>
+    private static Scenario DealtAs(RoleList role, out PlayedMatch match, params RoleList[] spared)
     {
-        for (var attempt = 0; attempt < 2; attempt++)
-        {
-            var scenario = new Scenario(tune: options => options with { Tables = new TableDraws(draws, Math.Max(0, deck?.IndexOf(role) ?? 0)) });
-            try
-            {
-                var player = SeatedPlayer.Deal(scenario);
-                deck = [.. player.Model.roleCardController.GetRoleTypes()];
-                if (player.Role == role)
-                {
-                    match = new(player);
-                    return scenario;
-                }
-
-                player.TakeVoiceErrors();
-            }
-            catch
-            {
-                scenario.Dispose();
-                throw;
-            }
-
-            scenario.Dispose();
-        }
-
-        throw new InvalidOperationException($"The deck holds no {role}.");
+        var scenario = SeatedPlayer.DealtAs(role, Draws, out var player, spared);
+        match = new(player);
+        return scenario;
     }
 
     /// <summary>One match, seen from the player's seat.</summary>
@@ -281,15 +237,16 @@ public sealed class RoleScenarios
 
         public void DieHard()
         {
-            var night = Ask("می‌خوای صبح نقش‌های بیرون‌رفته اعلام بشه؟");
+            // Asked on a night when somebody is out already, so that the morning has a role to name.
+            var night = Ask("می‌خوای صبح نقش‌های بیرون‌رفته اعلام بشه؟", () => Table.spectatorsId.Count > 0);
             game.Tap("آره");
 
             // From the morning on, the HUD's inquiry names the roles of those who are out.
             Morning(night);
             var outs = Table.GetSpectatorsRole();
             Assert.NotEmpty(outs);
-            game.WaitUntil(() => Stage.Find<Popup_NightEventsLog>() is null, 60);
-            game.Tap(Root.stagePresenter.hudPresenter.inquiryButton);
+            // The morning's news covers the HUD for a while, and a letter of the Roriva's may follow it.
+            game.Tap(Root.stagePresenter.hudPresenter.inquiryButton, 120);
             game.WaitFor("استعلام جان سخت", 10);
             Assert.False(game.Shows("هنوز استعلامی گرفته نشده."));
         }
@@ -317,10 +274,10 @@ public sealed class RoleScenarios
 
         public void TakeVoiceErrors() => player.TakeVoiceErrors();
 
-        /// <summary>Waits for the role's question, night after night, and gives the night it came in.</summary>
-        private int Ask(string question)
+        /// <summary>Waits for the role's question, night after night, on a night that suits, and gives the night it came in.</summary>
+        private int Ask(string question, Func<bool>? suits = null)
         {
-            player.WaitWhilePlaying(() => game.Shows(question), $"being asked: {question}");
+            player.WaitWhilePlaying(() => game.Shows(question) && suits?.Invoke() != false, $"being asked: {question}");
             return Model.dayCounter;
         }
 

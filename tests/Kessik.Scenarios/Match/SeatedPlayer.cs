@@ -1,3 +1,4 @@
+using Kessik.Backend.Relay;
 using Kessik.Client.Match.HostRun.Screen;
 using Kessik.Client.Match.HostRun.Session;
 using Kessik.Dev.Scenarios;
@@ -9,9 +10,6 @@ using Kessik.HostRun.Rules;
 using Kessik.HostRun.Rules.Players;
 
 namespace Kessik.Scenarios.Match;
-
-/// <summary>The player left the match, or it ended, before the moment that a row waited for.</summary>
-internal sealed class PlayerWasOut(ScenarioException failure) : Exception(failure.Message, failure);
 
 /// <summary>The player of a scenario, seated at a match without a game master, as the screen and the host's table have it.</summary>
 internal sealed class SeatedPlayer
@@ -36,7 +34,10 @@ internal sealed class SeatedPlayer
 
     public RoleList Role => Table.GetMe()!.GetRoleType();
 
-    /// <summary>Presses play from the home page, and waits until the roles are dealt.</summary>
+    /// <summary>The deck in seat order, once a deal has shown it. The host deals from the client's seed, which a launch fixes.</summary>
+    private static List<RoleList>? deck;
+
+    /// <summary>Presses play from the home page for a match without a game master, and waits until the roles are dealt.</summary>
     public static SeatedPlayer Deal(Scenario scenario)
     {
         var game = scenario.LaunchToHome();
@@ -44,6 +45,47 @@ internal sealed class SeatedPlayer
         var manager = Stage.Find<GamePlayManager>()!;
         game.WaitUntil(() => manager.Match?.Game.playerController.GetMe()?.GetRoleType() is not null and not RoleList.Default, 600);
         return new(game, manager);
+    }
+
+    /// <summary>
+    /// Plays until the deal at a table drawn from <paramref name="seed"/>, seated where the deck has the role, with the bots
+    /// all for the player and for the players of <paramref name="spared"/>: nobody but the player can put the player out.
+    /// </summary>
+    public static Scenario DealtAs(RoleList role, int seed, out SeatedPlayer player, params RoleList[] spared)
+    {
+        deck ??= Deck(seed);
+        var seat = deck.IndexOf(role);
+        if (seat < 0)
+            throw new InvalidOperationException($"The deck holds no {role}.");
+        HashSet<int> seats = [seat, .. spared.Select(other => deck.IndexOf(other))];
+        var scenario = Seated(new(seed, seat) { Spared = seats }, out player);
+        if (player.Role == role)
+            return scenario;
+        scenario.Dispose();
+        throw new InvalidOperationException($"The player was dealt {player.Role} and not {role}: the deck lies differently.");
+    }
+
+    /// <summary>Plays until the deal at a table that these draw.</summary>
+    public static Scenario Seated(TableDraws draws, out SeatedPlayer player)
+    {
+        var scenario = new Scenario(tune: options => options with { Tables = draws });
+        try
+        {
+            player = Deal(scenario);
+            return scenario;
+        }
+        catch
+        {
+            scenario.Dispose();
+            throw;
+        }
+    }
+
+    private static List<RoleList> Deck(int seed)
+    {
+        using var scenario = Seated(new(seed), out var player);
+        player.TakeVoiceErrors();
+        return [.. player.Model.roleCardController.GetRoleTypes()];
     }
 
     /// <summary>A moderator's text with a seat's number, which is its id plus one.</summary>
@@ -54,28 +96,7 @@ internal sealed class SeatedPlayer
     {
         Game.WaitUntil(() => moment() || !Table.IsPlaying(Me) || Model.winnerSide != TeamsideRole.None, 3 * 3600);
         if (!moment())
-            throw new PlayerWasOut(Game.Failure($"The player was out, or the match over, before {what}."));
-    }
-
-    /// <summary>
-    /// Plays a row at its first table, and again at the next while the player is out before the moment that the row waits
-    /// for. Each table plays alike on every run, but its course shifts with any change to the bots' play or to what the client
-    /// draws by chance before the deal, so a row does not hang on one table's luck. <paramref name="play"/> takes which
-    /// table, from 0.
-    /// </summary>
-    public static void OnTables(Action<int> play, int tables = 4)
-    {
-        for (var table = 0; ; table++)
-        {
-            try
-            {
-                play(table);
-                return;
-            }
-            catch (PlayerWasOut) when (table < tables - 1)
-            {
-            }
-        }
+            throw Game.Failure($"The player was out, or the match over, before {what}.");
     }
 
     /// <summary>Taps the first other seat that the turn offers and that suits.</summary>

@@ -1,6 +1,5 @@
 using Kessik.Backend.Relay;
 using Kessik.Client.Match.HostRun.Screen.Views.Options;
-using Kessik.Dev.Scenarios;
 using Kessik.Engine;
 using Kessik.Engine.Headless;
 using Kessik.Engine.Localization;
@@ -11,20 +10,17 @@ using Kessik.HostRun.Rules;
 namespace Kessik.Scenarios.Match;
 
 /// <summary>
-/// The table's own moments, each played by the player's taps in a match that the backend draws alike on every run: the votes,
-/// a tie's lottery, a challenge, the inquiry and the handshake. The bomb and the gun are played in the bomber's, the
+/// The table's own moments, each played by the player's taps in a match at which the bots spare the player, so that the player
+/// is in it when the moment comes: the votes, a tie's lottery, a challenge, the inquiry and the handshake. The bomb and the gun are played in the bomber's, the
 /// guardian's and the gunner's rows of <see cref="RoleScenarios"/>.
 /// </summary>
 public sealed class TableScenarios
 {
-    /// <summary>A table at which the player sits at seat 11, and is asked for a challenge on the first day.</summary>
-    private static readonly TableDraws Eleventh = new(10, 10);
+    /// <summary>A table at which the player sits at seat 11.</summary>
+    private static readonly TableDraws Eleventh = Spared(new(10, 10));
 
-    /// <summary>A table at which the third day's vote can be tied.</summary>
-    private static readonly TableDraws Tied = new(11, 11);
-
-    /// <summary>A table at which the player is among the last three on the seventh day; few tables are.</summary>
-    private static readonly TableDraws LastThree = new(19, 11);
+    /// <summary>A table at which a day's vote can be tied.</summary>
+    private static readonly TableDraws Tied = Spared(new(11, 11));
 
     private static ModeratorTextConfig Lines => SeatedPlayer.Lines;
 
@@ -104,16 +100,16 @@ public sealed class TableScenarios
     [Fact]
     public void The_last_three_shake_hands_and_the_player_offers_a_hand_to_one_of_them()
     {
-        AtTable(LastThree, tables: 8, play: table =>
-        {
-            table.WaitWhilePlaying(() => table.Game.Shows("به کی اعتماد داری؟"), "the handshake");
-            Assert.Equal(3, table.Table.GetInGamePlayerIds(includeMyId: true).Count);
-            var trusted = table.Pick(_ => true);
-            table.Game.Tap("دست می‌دم");
-            table.Game.WaitFor(string.Format(Lines.announceHandshakeSelect, Persian.Digits(table.Me + 1), Persian.Digits(trusted + 1)), 60);
-            table.Game.WaitUntil(() => table.Model.winnerSide != TeamsideRole.None, 600);
-            table.TakeVoiceErrors();
-        });
+        // The bots spare the player, a plain citizen, and the detective and the Roriva: while the Roriva is in, no side can
+        // win, so the table plays on until those three alone are left, with nobody to win among them.
+        using var scenario = SeatedPlayer.DealtAs(RoleList.NormalCitizen1, 19, out var table, RoleList.Detective, RoleList.Roriva);
+        table.WaitWhilePlaying(() => table.Game.Shows("به کی اعتماد داری؟"), "the handshake");
+        Assert.Equal(3, table.Table.GetInGamePlayerIds(includeMyId: true).Count);
+        var trusted = table.Pick(_ => true);
+        table.Game.Tap("دست می‌دم");
+        table.Game.WaitFor(string.Format(Lines.announceHandshakeSelect, Persian.Digits(table.Me + 1), Persian.Digits(trusted + 1)), 60);
+        table.Game.WaitUntil(() => table.Model.winnerSide != TeamsideRole.None, 600);
+        table.TakeVoiceErrors();
     }
 
     [Fact]
@@ -147,26 +143,13 @@ public sealed class TableScenarios
         });
     }
 
-    /// <summary>Plays at the table that <paramref name="first"/> draws, or at the next ones while the player is out too soon.</summary>
-    private static void AtTable(TableDraws first, Action<SeatedPlayer> play, int tables = 4) => SeatedPlayer.OnTables(table =>
-    {
-        using var scenario = Seated(first with { Seed = first.Seed + table }, out var seated);
-        play(seated);
-    }, tables);
+    /// <summary>The table that these draw, at which the bots are all for the player.</summary>
+    private static TableDraws Spared(TableDraws draws) => draws with { Spared = new HashSet<int>([draws.FirstSeat!.Value]) };
 
-    private static Scenario Seated(TableDraws draws, out SeatedPlayer table)
+    private static void AtTable(TableDraws draws, Action<SeatedPlayer> play)
     {
-        var scenario = new Scenario(tune: options => options with { Tables = draws });
-        try
-        {
-            table = SeatedPlayer.Deal(scenario);
-            return scenario;
-        }
-        catch
-        {
-            scenario.Dispose();
-            throw;
-        }
+        using var scenario = SeatedPlayer.Seated(draws, out var seated);
+        play(seated);
     }
 
     private static string Fill(string format, int seat) => SeatedPlayer.Fill(format, seat);

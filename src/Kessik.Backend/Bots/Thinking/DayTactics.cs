@@ -36,6 +36,8 @@ internal sealed class DayTactics(SeatView view, SeatMemory memory, Suspicions su
     /// <summary>A bot asks a friend for the floor when it is under fire, or knows something.</summary>
     public bool AsksForChallenge(int speaker)
     {
+        if (view.IsSpared(speaker))
+            return true;
         var hasSomethingToSay = suspicions.Heat(view.Me) > 0.25f || view.Others.Exists(suspicions.IsKnownEnemy);
         return dice.Chance(hasSomethingToSay ? 0.25f : 0.03f) && suspicions.Standing(speaker) > 0.6f;
     }
@@ -43,11 +45,12 @@ internal sealed class DayTactics(SeatView view, SeatMemory memory, Suspicions su
     public bool GrantsChallenge(int asker) => view.IsPlaying(asker) && suspicions.Standing(asker) > 0.25f;
 
     /// <summary>A rizov votes against an ally only for show: when it can do no harm, or no longer make a difference.</summary>
-    public bool VotesForDefence(int candidate) => view.IsAlly(candidate)
+    public bool VotesForDefence(int candidate) => !view.IsSpared(candidate) && (view.IsAlly(candidate)
         ? dice.Chance(IsLostCause(candidate) ? 0.5f : suspicions.Heat(candidate) < 0 ? 0.2f : 0)
-        : suspicions.Standing(candidate) < severity;
+        : suspicions.Standing(candidate) < severity);
 
-    public bool VotesOut(int defender) => !view.IsAlly(defender) && suspicions.Standing(defender) < severity + 0.25f;
+    public bool VotesOut(int defender) =>
+        !view.IsAlly(defender) && !view.IsSpared(defender) && suspicions.Standing(defender) < severity + 0.25f;
 
     /// <summary>-1, a blank vote, when the bot believes in all of them.</summary>
     public int ChooseExile(IEnumerable<int> defenders) =>
@@ -82,7 +85,7 @@ internal sealed class DayTactics(SeatView view, SeatMemory memory, Suspicions su
         return likely.Count == 0 ? (-1, RoleList.Default) : (MostSuspected(players), dice.OneOf(likely));
     }
 
-    public int MostSuspected(IEnumerable<int> players) => dice.Best(players, id => view.IsAlly(id) ? -100 : suspicions.Of(id));
+    public int MostSuspected(IEnumerable<int> players) => dice.Best(players.Where(id => !view.IsSpared(id)), id => view.IsAlly(id) ? -100 : suspicions.Of(id));
 
     public int MostTrusted(IEnumerable<int> players) => dice.Best(players, id => view.IsAlly(id) ? 100 : -suspicions.Of(id));
 

@@ -19,11 +19,12 @@ internal sealed class NightTactics(SeatView view, SeatMemory memory, Suspicions 
     /// <summary>A wrong shot costs the professional's life, so it waits until it is fairly sure, or time is short.</summary>
     public int Snipe(IEnumerable<int> offered)
     {
-        var pick = dice.Best(offered.Where(id => !suspicions.SeemsBulletproof(id)), suspicions.Of);
+        var pick = dice.Best(offered.Where(id => !view.IsSpared(id) && !suspicions.SeemsBulletproof(id)), suspicions.Of);
         return pick >= 0 && suspicions.Of(pick) > 3 - 0.4f * view.Day ? Aim(pick) : -1;
     }
 
-    public int Silence(List<int> offered) => dice.Chance(0.5f) ? dice.Best(offered, suspicions.Of) : -1;
+    public int Silence(List<int> offered) =>
+        dice.Chance(0.5f) ? dice.Best(offered.Where(id => !view.IsSpared(id)), suspicions.Of) : -1;
 
     public bool AsksAboutTheDead() => memory.UnexplainedDeaths >= 2;
 
@@ -34,7 +35,7 @@ internal sealed class NightTactics(SeatView view, SeatMemory memory, Suspicions 
     public (int Receiver, GunnerRole.BulletType Bullet) GiveGun(List<int> offered, int blanks, int realGuns)
     {
         var isReal = realGuns > 0 && (blanks <= 0 || (view.Day >= 2 && dice.Chance(0.7f)));
-        var receiver = isReal || blanks > 0 ? MostTrusted(offered.Where(id => id != view.Me)) : -1;
+        var receiver = isReal || blanks > 0 ? MostTrusted(offered.Where(id => id != view.Me && !view.IsSpared(id))) : -1;
         return (receiver, isReal ? GunnerRole.BulletType.Real : GunnerRole.BulletType.Blank);
     }
 
@@ -53,26 +54,33 @@ internal sealed class NightTactics(SeatView view, SeatMemory memory, Suspicions 
         return roles.Contains(guess) && dice.Chance(odds) ? (pick, guess) : null;
     }
 
-    public int Enchant(List<int> offered) => dice.Best(offered, Danger, whim: 2);
+    public int Enchant(List<int> offered) => dice.Best(offered.Where(id => !view.IsSpared(id)), Danger, whim: 2);
 
-    /// <summary>There is only one bomb, so the bomber may keep it for a better night.</summary>
+    /// <summary>
+    /// There is only one bomb, so the bomber may keep it for a better night; a spared one sets it at once. It is not wasted
+    /// on a player whom the allies shoot tonight.
+    /// </summary>
     public (int Carrier, int Password) PlantBomb(List<int> offered)
     {
-        if (!dice.Chance(0.25f + 0.25f * view.Day))
+        if (!view.IsSpared(view.Me) && !dice.Chance(0.25f + 0.25f * view.Day))
             return (-1, 0);
+        var shots = view.AlliesShots.ToHashSet();
         memory.BombPassword = dice.Password();
-        return (dice.Best(offered.Where(IsFairGame), Danger, whim: 2), memory.BombPassword.Value);
+        return (dice.Best(offered.Where(id => IsFairGame(id) && !shots.Contains(id)), Danger, whim: 2), memory.BombPassword.Value);
     }
 
-    public int MostDangerous(IEnumerable<int> offered) =>
-        dice.Best(offered.Where(IsFairGame), id => suspicions.SeemsBulletproof(id) ? -100 : Danger(id), whim: 1.5f);
+    /// <summary>The shot of the rizov, who leave the bomb's carrier to the bomb.</summary>
+    public int MostDangerous(IEnumerable<int> offered) => dice.Best(
+        offered.Where(id => IsFairGame(id) && id != view.AlliesBomb),
+        id => suspicions.SeemsBulletproof(id) ? -100 : Danger(id),
+        whim: 1.5f);
 
     private int MostTrusted(IEnumerable<int> offered) => dice.Best(offered, id => -suspicions.Of(id));
 
     /// <summary>The player to fear presses us and is believed. One whom the town is after will be gone anyway.</summary>
     private float Danger(int player) => 0.5f * suspicions.Threat(player) - suspicions.Heat(player);
 
-    private bool IsFairGame(int player) => player != view.Me && !view.IsAlly(player);
+    private bool IsFairGame(int player) => player != view.Me && !view.IsAlly(player) && !view.IsSpared(player);
 
     private int Aim(int player)
     {

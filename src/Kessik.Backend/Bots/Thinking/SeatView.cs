@@ -1,3 +1,4 @@
+using Kessik.HostRun.Flow;
 using Kessik.HostRun.Rules;
 using Kessik.HostRun.Rules.Players;
 using Kessik.HostRun.Rules.Roles;
@@ -40,7 +41,23 @@ internal sealed class SeatView(GameModel game)
 
     private PlayerController Table => game.playerController;
 
+    /// <summary>The seats that a test has every bot stand by; none in play.</summary>
+    public IReadOnlySet<int> Spared { get; init; } = new HashSet<int>();
+
     public bool IsPlaying(int id) => Table.IsPlaying(id);
+
+    public bool IsSpared(int id) => Spared.Contains(id);
+
+    /// <summary>The bomb's carrier that an ally has picked tonight: the rizov talk together at night. -1 for none.</summary>
+    public int AlliesBomb => AlliesChoices().FirstOrDefault(IsBomb)?.selectedId ?? -1;
+
+    /// <summary>Whom the allies have picked to shoot tonight.</summary>
+    public IEnumerable<int> AlliesShots => AlliesChoices().Where(action => !IsBomb(action)).Select(action => action.selectedId);
+
+    private static bool IsBomb(RoleActionsData action) => action is { role: RoleList.Bomber, abilityData: not 0 };
+
+    private IEnumerable<RoleActionsData> AlliesChoices() =>
+        AmIRizov ? Table.nightActionsData.Where(action => IsAlly(action.selectorId)) : [];
 
     /// <summary>The rizov know one another, and nobody else knows anybody.</summary>
     public bool IsAlly(int id) => id != Me && AmIRizov && Table.IsRizov(id);

@@ -13,6 +13,9 @@ internal sealed class Suspicions(SeatView view, SeatMemory memory, Dice dice)
     private const float ConductWeight = 0.3f;
     private const float HearsayWeight = 0.15f;
 
+    // Beyond any friend, so that every other player is suspected before a spared one.
+    private const float Spared = -10;
+
     // Three of the eleven others.
     private const float EvenOdds = 0.27f;
 
@@ -24,6 +27,8 @@ internal sealed class Suspicions(SeatView view, SeatMemory memory, Dice dice)
     /// <summary>About 0 for a stranger, 3 for a known enemy and -3 for a known friend.</summary>
     public float Of(int player)
     {
+        if (view.IsSpared(player) && player != view.Me)
+            return Spared;
         float conduct = 0, hearsay = 0;
         for (var other = 0; other < view.Seats; other++)
         {

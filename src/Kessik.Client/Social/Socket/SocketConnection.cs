@@ -17,21 +17,34 @@ internal sealed class SocketConnection
 {
     private const string Tag = "[SocketIOManager]";
 
+    // Beyond the connection's own timeout, before an attempt to reconnect is taken to hang.
+    private static readonly TimeSpan Grace = TimeSpan.FromSeconds(5);
+
     private readonly CancellationTokenSource closing = new();
     private readonly HashSet<IDisposable> unacknowledged = [];
+    private readonly ITimer stall;
+    private readonly TimeSpan patience;
     private Task sending = Task.CompletedTask;
     private volatile bool closed;
 
     public SocketConnection(Uri address, SocketIOOptions options)
     {
+        patience = options.ConnectionTimeout + Grace;
+        stall = TimeProvider.System.CreateTimer(_ => Restart(), null, Timeout.InfiniteTimeSpan, Timeout.InfiniteTimeSpan);
         Socket = new SocketIO(address, options, services => SocketIOLog.AddTo(services));
-        Socket.OnConnected += (_, _) => Post(() => Connected?.Invoke());
+        Socket.OnConnected += (_, _) =>
+        {
+            Watch(false);
+            Post(() => Connected?.Invoke());
+        };
         Socket.OnDisconnected += (_, reason) =>
         {
             LetGo();
             Post(() => Disconnected?.Invoke(reason));
         };
         Socket.OnError += (_, text) => Post(() => Refused?.Invoke(ReadError(text)));
+        Socket.OnReconnectAttempt += (_, _) => Watch(true);
+        Socket.OnReconnectError += (_, _) => Watch(false);
     }
 
     public SocketIO Socket { get; }
@@ -114,6 +127,7 @@ internal sealed class SocketConnection
         if (closed)
             return;
         closed = true;
+        stall.Dispose();
         LetGo();
         closing.Cancel();
         _ = Task.Run(async () =>
@@ -202,6 +216,30 @@ internal sealed class SocketConnection
         lock (unacknowledged)
             unacknowledged.Remove(counted);
         counted.Dispose();
+    }
+
+    /// <summary>
+    /// The library's attempt to reconnect may hang, with no timeout of its own, when it begins as the server goes away; one
+    /// that has neither connected nor failed well past the connection's timeout is begun afresh.
+    /// </summary>
+    private void Watch(bool isAttempting)
+    {
+        try
+        {
+            stall.Change(isAttempting ? patience : Timeout.InfiniteTimeSpan, Timeout.InfiniteTimeSpan);
+        }
+        catch (ObjectDisposedException)
+        {
+            // Closed meanwhile.
+        }
+    }
+
+    private void Restart()
+    {
+        if (closed || Socket.Connected)
+            return;
+        Log.Warning($"{Tag} An attempt to reconnect has hung; it is begun again.");
+        Open();
     }
 
     private void LetGo()
