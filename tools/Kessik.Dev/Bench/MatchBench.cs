@@ -30,6 +30,9 @@ internal static class MatchBench
 
     private const int FirstWeighed = 2, Matches = 20;
 
+    /// <summary>The longest that a library waits on the wall clock for an answer, with some to spare.</summary>
+    private static readonly TimeSpan LibraryTimeouts = TimeSpan.FromSeconds(12);
+
     /// <summary>The line of this command's output that holds its figures.</summary>
     private const string FiguresKey = "heap_first_bytes";
 
@@ -119,10 +122,16 @@ internal static class MatchBench
             throw game.Failure($"An error was logged: {other}");
     }
 
-    /// <summary>Once what the page starts has settled, and after full collections that also run what finalizers free.</summary>
+    /// <summary>
+    /// Once what the page starts has settled, and after full collections that also run what finalizers free. The libraries'
+    /// own time-outs run on the wall clock, and a match on a clock this fast leaves many of them set: they lapse first, as
+    /// they would have at home in a match played at its pace.
+    /// </summary>
     private static long LiveHeap(HeadlessGame game)
     {
         game.Advance(10);
+        var waited = Stopwatch.StartNew();
+        game.UntilOnRealTime(() => waited.Elapsed > LibraryTimeouts);
         game.ForgetLines();
         for (var i = 0; i < 3; i++)
         {
