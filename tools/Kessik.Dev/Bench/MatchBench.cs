@@ -2,13 +2,11 @@ using System.Diagnostics;
 using System.Text.Json.Nodes;
 using Kessik.Client.App.Boot;
 using Kessik.Client.Match.HostRun.Screen.Popups;
-using Kessik.Client.Match.HostRun.Session;
 using Kessik.Client.Ui.Popups;
 using Kessik.Desktop;
 using Kessik.Dev.Scenarios;
 using Kessik.Engine.Headless;
 using Kessik.Engine.Input;
-using Kessik.HostRun.Rules;
 
 namespace Kessik.Dev.Bench;
 
@@ -90,16 +88,7 @@ internal static class MatchBench
     private static void PlayOne(Scenario scenario)
     {
         var game = scenario.Game;
-        game.Tap("شروع بازی");
-        // Only the first press asks whether the player is sure.
-        game.WaitUntil(() => game.Shows("بله") || game.Shows("بدون ناظر"));
-        if (game.Shows("بله"))
-            game.Tap("بله");
-        game.Tap("بدون ناظر");
-        scenario.WaitForScene(Scenes.MainRizovNakamaTest);
-        var manager = Stage.Find<GamePlayManager>()!;
-        game.WaitUntil(() => manager.Match?.Game.winnerSide is not null and not TeamsideRole.None, 3 * 3600);
-        game.Tap("دیدن نتیجه", 60);
+        MatchSteps.WatchToTheResult(game, MatchSteps.Join(scenario));
         game.WaitFor<Popup_MatchResult>();
         game.Tap("ادامه", 60);
         scenario.WaitForScene(Scenes.Meta);
