@@ -1,4 +1,5 @@
 using System.Net.Sockets;
+using System.Security.Cryptography;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Kessik.Backend.Bots;
@@ -41,6 +42,11 @@ public sealed class LocalBackend : IAsyncDisposable
 
     private LocalBackend(BackendOptions options)
     {
+        // Building the web host is the slowest step of the start, and needs only the port, so it runs beside the others.
+        var claiming = new TaskCompletionSource<Socket>(TaskCreationOptions.RunContinuationsAsynchronously);
+        var building = Task.Run(() => WebServer.Build(claiming.Task));
+        // The first hash of the process loads the system's cryptography, a tenth of a second that the keys would wait for.
+        Task.Run(() => HMACSHA256.HashData([0], [0]));
         try
         {
             Time = options.Time;
@@ -49,6 +55,7 @@ public sealed class LocalBackend : IAsyncDisposable
             var settings = new StoredSettings(Store);
             Secrets = new Secrets(settings);
             listener = LoopbackPort.Claim(options.Port, settings);
+            claiming.SetResult(listener);
             Address = $"http://{listener.LocalEndPoint}";
             Voice = new VoiceServer(Secrets.SigningKey, Time);
             Images = new Images(Store, Address);
@@ -69,7 +76,7 @@ public sealed class LocalBackend : IAsyncDisposable
             SettingsFile = Folder.PathOf("client-settings.json");
             WriteClientSettings();
 
-            web = WebServer.Build(listener);
+            web = building.GetAwaiter().GetResult();
             Sockets = new SocketHub(options.SocketHeartbeat);
             SocialSocket.Declare(Sockets, Tokens);
             Sockets.Map(web);
@@ -83,6 +90,8 @@ public sealed class LocalBackend : IAsyncDisposable
         catch
         {
             Release();
+            claiming.TrySetCanceled();
+            Abandon(building);
             throw;
         }
     }
@@ -227,6 +236,11 @@ public sealed class LocalBackend : IAsyncDisposable
     }
 
     // Also runs when the start fails half-way, with some of these not made yet.
+    /// <summary>A host that was built for a start that failed: it never ran, but holds its services until disposed.</summary>
+    private static void Abandon(Task<WebApplication> building) => building.ContinueWith(
+        async built => await (await built).DisposeAsync(), CancellationToken.None, TaskContinuationOptions.OnlyOnRanToCompletion,
+        TaskScheduler.Default);
+
     private void Release()
     {
         matchmaker?.Dispose();

@@ -15,8 +15,11 @@ internal static class WebServer
 
     private static readonly TimeSpan GraceAtStop = TimeSpan.FromSeconds(2);
 
-    public static WebApplication Build(Socket listener)
+    /// <param name="claiming">The socket, which the server waits for, so that the host can be built while the port is claimed.</param>
+    public static WebApplication Build(Task<Socket> claiming)
     {
+        Socket Listener() => claiming.GetAwaiter().GetResult();
+
         var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions
         {
             Args = ["--hostBuilder:reloadConfigOnChange=false"],
@@ -27,12 +30,12 @@ internal static class WebServer
         builder.Logging.ClearProviders();
         builder.Services.AddSingleton<IHostLifetime, OwnedLifetime>();
         builder.Services.Configure<HostOptions>(host => host.ShutdownTimeout = GraceAtStop);
-        builder.WebHost.UseSockets(sockets => sockets.CreateBoundListenSocket = _ => listener);
+        builder.WebHost.UseSockets(sockets => sockets.CreateBoundListenSocket = _ => Listener());
         builder.WebHost.ConfigureKestrel(kestrel =>
         {
             kestrel.AddServerHeader = false;
             kestrel.Limits.MaxRequestBodySize = MaxBodyBytes;
-            kestrel.Listen(listener.LocalEndPoint!);
+            kestrel.Listen(Listener().LocalEndPoint!);
         });
 
         var app = builder.Build();

@@ -19,6 +19,7 @@ internal static class DevProgram
         new("bench", WindowUsage, "frame, launch and memory figures beside their floors, as one line of JSON", BenchCommand.Run),
         new("play", FastPlayCommand.Usage, "the game in its window, with client, backend and bots on a faster clock", FastPlayCommand.Run),
         new(BareWindow.Command, WindowUsage, "one frame of an empty window: the floor of the bench's launch", BareWindow.Run),
+        new(MatchBench.Command, "", "twenty matches without a screen, and the live heap at home after them: the bench's", MatchBench.Run),
         new("seat", SeatCommand.Usage, "one client without a window, driven line by line, for scenarios of several", SeatCommand.Run),
     ];
 

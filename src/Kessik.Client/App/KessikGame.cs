@@ -2,6 +2,7 @@ using Features.LayerOne.Sound;
 using Kessik.Client.App.Activation;
 using Kessik.Client.App.Boot;
 using Kessik.Client.Match.ServerRun.Matchmaking;
+using Kessik.Client.Net;
 using Kessik.Core.Data;
 using Kessik.Engine.Drawing;
 using Kessik.Engine.Widgets;
@@ -28,9 +29,10 @@ public static class KessikGame
             ArchScene.WarmUp();
         });
 
-        // The first use of each JSON serializer is slow, and the boot needs both.
+        // The first use of each JSON serializer is slow, and the boot needs them all: the host reads the settings first.
         Task.Run(FeatureActivationConfig.Load);
         Task.Run(() => StoredJson.Read<GameConfigDto>("", StoredJson.Write(new GameConfigDto(new(), new()))));
+        Task.Run(ClientSettings.WarmUp);
     }
 
     /// <summary>

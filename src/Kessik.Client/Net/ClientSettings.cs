@@ -62,6 +62,9 @@ public sealed record ClientSettings
     public byte[] MatchCipherIv { get; set; } = [];
 
     /// <exception cref="InvalidDataException">The file is not a settings file.</exception>
+    /// <summary>Makes the reader of settings files ready, which takes longer than any one file.</summary>
+    public static void WarmUp() => JsonSerializer.Deserialize("{}", ClientSettingsJson.Default.ClientSettings);
+
     public static ClientSettings Load(string path)
     {
         try

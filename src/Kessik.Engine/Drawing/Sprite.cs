@@ -33,12 +33,18 @@ public sealed class Sprite
     /// <exception cref="InvalidDataException">The text is not a picture.</exception>
     public static Sprite FromSvg(string svg)
     {
-        // The document owns its picture, so the sprite keeps the document.
-        var document = new SKSvg();
         SKPicture picture;
         lock (SvgGate)
-            picture = document.FromSvg(svg) ?? throw new InvalidDataException("The text is not an SVG picture.");
-        return new(new(picture.CullRect.Width, picture.CullRect.Height), canvas => canvas.DrawPicture(document.Picture));
+        {
+            // The document owns its picture, and a whole tree of elements besides: a sprite keeps only a copy of the picture.
+            using var document = new SKSvg();
+            var drawn = document.FromSvg(svg) ?? throw new InvalidDataException("The text is not an SVG picture.");
+            using var recorder = new SKPictureRecorder();
+            recorder.BeginRecording(drawn.CullRect).DrawPicture(drawn);
+            picture = recorder.EndRecording();
+        }
+
+        return new(new(picture.CullRect.Width, picture.CullRect.Height), canvas => canvas.DrawPicture(picture));
     }
 
     /// <summary>Pictures of one size on top of each other, baked together.</summary>

@@ -176,6 +176,9 @@ public sealed class HeadlessGame : IHost, IDisposable
         File.WriteAllBytes(path, Sprite.EncodePng(image));
     }
 
+    /// <summary>Lets go of the lines kept so far, for a long run that would otherwise keep all it logged. Errors are kept.</summary>
+    public void ForgetLines() => lines.Clear();
+
     /// <summary>The errors logged so far. Taking them declares that they were expected.</summary>
     public IReadOnlyList<LogEntry> TakeErrors()
     {

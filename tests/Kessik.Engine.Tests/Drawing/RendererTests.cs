@@ -113,6 +113,18 @@ public sealed class RendererTests
             Assert.Throws<InvalidDataException>(() => Sprite.Decode(file));
     }
 
+    [Fact]
+    public void A_vector_sprite_keeps_its_picture_after_the_document_that_it_was_read_from_is_gone()
+    {
+        var sprite = Sprite.FromSvg("""<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 40 20"><rect width="20" height="20" fill="red"/></svg>""");
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        using var pixels = SKBitmap.FromImage(sprite.ImageAt(40, 20));
+        Assert.Equal((new(40, 20), SKColors.Red, 0), (sprite.Size, pixels.GetPixel(5, 5), pixels.GetPixel(30, 5).Alpha));
+    }
+
     private sealed class Window : IDisposable
     {
         private readonly Renderer renderer = new();

@@ -1,12 +1,9 @@
 using Features.Core.DataManagement;
 using Kessik.Client.App.Boot;
 using Kessik.Client.Match.HostRun.Screen.Popups;
-using Kessik.Client.Match.HostRun.Session;
 using Kessik.Core.Data;
 using Kessik.Dev.Scenarios;
-using Kessik.Engine;
 using Kessik.Engine.Headless;
-using Kessik.HostRun.Rules;
 
 namespace Kessik.Scenarios.Match;
 
@@ -18,11 +15,8 @@ public sealed class MatchResultScenarios
     {
         using var scenario = new Scenario();
         var game = scenario.LaunchToHome();
-        scenario.EnterMatchWithoutGameMaster();
-
-        var manager = Stage.Find<GamePlayManager>()!;
-        game.WaitUntil(() => manager.Match?.Game.winnerSide is not null and not TeamsideRole.None, 3 * 3600);
-        game.Tap("دیدن نتیجه", 60);
+        var manager = MatchSteps.Join(scenario);
+        MatchSteps.WatchToTheResult(game, manager);
         var result = game.WaitFor<Popup_MatchResult>();
 
         var root = manager.mainGamePresenterManager!;

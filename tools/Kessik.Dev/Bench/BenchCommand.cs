@@ -19,7 +19,9 @@ internal static class BenchCommand
         var data = Directory.CreateTempSubdirectory("kessik-bench-");
         try
         {
-            Report(LaunchBench.Measure(options, data.FullName), FrameBench.Measure(options, data.FullName));
+            var launches = LaunchBench.Measure(options, data.FullName);
+            var matches = MatchBench.Measure();
+            Report(launches, FrameBench.Measure(options, data.FullName), matches);
             return ExitCode.Success;
         }
         finally
@@ -28,7 +30,7 @@ internal static class BenchCommand
         }
     }
 
-    private static void Report(LaunchFigures launches, FrameFigures frames)
+    private static void Report(LaunchFigures launches, FrameFigures frames, MatchFigures matches)
     {
         var (frame, floorFrame) = (frames.Game.Percentile(50), frames.Floor.Percentile(50));
         var (launch, floorLaunch) = (launches.Game.Percentile(50), launches.Floor.Percentile(50));
@@ -42,7 +44,9 @@ internal static class BenchCommand
             ["alloc_bytes_per_frame"] = Math.Round(frames.BytesPerFrame, 1),
             ["launch_ms"] = Math.Round(launch),
             ["floor_launch_ms"] = Math.Round(floorLaunch),
-            ["rss_mb"] = Math.Round(frames.ResidentBytes / (double)(1 << 20)),
+            // The table in its window, or the client and its backend after many matches, whichever holds more.
+            ["rss_mb"] = Math.Round(Math.Max(frames.ResidentBytes, matches.ResidentBytes) / (double)(1 << 20)),
+            ["heap_growth_percent"] = Math.Round(matches.GrowthPercent, 1),
         }.ToJsonString());
     }
 }

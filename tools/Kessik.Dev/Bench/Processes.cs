@@ -15,17 +15,23 @@ public static class Processes
         /// <summary>
         /// Reads the output up to a line that holds <paramref name="text"/>; false if the process ends or stalls before that.
         /// </summary>
-        public bool WaitForLine(string text)
+        public bool WaitForLine(string text) => process.ReadLineHolding(text, 2 * Patience) is not null;
+
+        /// <summary>
+        /// Reads the output up to a line that holds <paramref name="text"/>, and returns it; null if the process ends before that,
+        /// or is killed for taking longer than <paramref name="patience"/>.
+        /// </summary>
+        public string? ReadLineHolding(string text, TimeSpan patience)
         {
             using var watchdog = TimeProvider.System.CreateTimer(
-                _ => process.Kill(), null, 2 * Patience, Timeout.InfiniteTimeSpan);
+                _ => process.Kill(), null, patience, Timeout.InfiniteTimeSpan);
             while (process.StandardOutput.ReadLine() is { } line)
             {
                 if (line.Contains(text, StringComparison.Ordinal))
-                    return true;
+                    return line;
             }
 
-            return false;
+            return null;
         }
 
         /// <summary>Asks the process to end, and kills it if it will not.</summary>

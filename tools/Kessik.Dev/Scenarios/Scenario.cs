@@ -94,7 +94,10 @@ public sealed class Scenario : IDisposable
     public void EnterMatchWithoutGameMaster()
     {
         Game.Tap("شروع بازی");
-        Game.Tap("بله");
+        // Only the first press asks whether the player is of age.
+        Game.WaitUntil(() => Game.Shows("بله") || Game.Shows("بدون ناظر"));
+        if (Game.Shows("بله"))
+            Game.Tap("بله");
         Game.Tap("بدون ناظر");
         WaitForScene(Scenes.MainRizovNakamaTest);
     }

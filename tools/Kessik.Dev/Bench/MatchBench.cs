@@ -1,0 +1,133 @@
+using System.Diagnostics;
+using System.Text.Json.Nodes;
+using Kessik.Client.App.Boot;
+using Kessik.Client.Match.HostRun.Screen.Popups;
+using Kessik.Client.Ui.Popups;
+using Kessik.Desktop;
+using Kessik.Dev.Scenarios;
+using Kessik.Engine.Headless;
+using Kessik.Engine.Input;
+
+namespace Kessik.Dev.Bench;
+
+/// <param name="GrowthPercent">Of the live managed heap at home, from after the first match read to after the last.</param>
+/// <param name="ResidentBytes">Of the whole process, client and backend, at home after the last match.</param>
+internal sealed record MatchFigures(long FirstHeap, long LastHeap, long ResidentBytes, double SecondsPerMatch)
+{
+    public double GrowthPercent => 100.0 * (LastHeap - FirstHeap) / FirstHeap;
+}
+
+/// <summary>
+/// Plays match after match as a player who presses play and then only watches, in one client without a window, against the
+/// backend in the same process, and weighs the live heap at the home page. What a match leaves behind shows as growth. The
+/// second match is the first one weighed, since the first fills the caches that every match after it shares.
+/// </summary>
+internal static class MatchBench
+{
+    public const string Command = "bench-matches";
+
+    private const int FirstWeighed = 2, Matches = 20;
+
+    /// <summary>The longest that a library waits on the wall clock for an answer, with some to spare.</summary>
+    private static readonly TimeSpan LibraryTimeouts = TimeSpan.FromSeconds(12);
+
+    /// <summary>The line of this command's output that holds its figures.</summary>
+    private const string FiguresKey = "heap_first_bytes";
+
+    /// <summary>Runs in a process of its own, since the client's static state is the process's.</summary>
+    public static MatchFigures Measure()
+    {
+        var start = Processes.Ours("Kessik.Dev", [Command]);
+        using var process = Process.Start(start)!;
+        var line = process.ReadLineHolding(FiguresKey, TimeSpan.FromMinutes(30))
+            ?? throw new LaunchException("The matches of the bench ended without their figures.");
+        process.WaitForExit();
+        var figures = JsonNode.Parse(line)!;
+        return new(
+            (long)figures[FiguresKey]!,
+            (long)figures["heap_last_bytes"]!,
+            (long)figures["resident_bytes"]!,
+            (double)figures["seconds_per_match"]!);
+    }
+
+    public static int Run(Arguments arguments)
+    {
+        arguments.End();
+        var figures = Play();
+        Console.WriteLine(new JsonObject
+        {
+            [FiguresKey] = figures.FirstHeap,
+            ["heap_last_bytes"] = figures.LastHeap,
+            ["resident_bytes"] = figures.ResidentBytes,
+            ["seconds_per_match"] = Math.Round(figures.SecondsPerMatch, 1),
+        }.ToJsonString());
+        return ExitCode.Success;
+    }
+
+    private static MatchFigures Play()
+    {
+        using var scenario = new Scenario();
+        var game = scenario.LaunchToHome();
+        var first = 0L;
+        var began = Stopwatch.GetTimestamp();
+        for (var match = 1; match <= Matches; match++)
+        {
+            PlayOne(scenario);
+            // What the client logs is kept by this harness, not by the game, so it is no part of what is weighed.
+            game.ForgetLines();
+            Console.Error.WriteLine($"Match {match} of {Matches} played.");
+            if (match == FirstWeighed)
+                first = LiveHeap(game);
+        }
+
+        var seconds = Stopwatch.GetElapsedTime(began).TotalSeconds / Matches;
+        return new(first, LiveHeap(game), Environment.WorkingSet, seconds);
+    }
+
+    /// <summary>From the home page to the home page again.</summary>
+    private static void PlayOne(Scenario scenario)
+    {
+        var game = scenario.Game;
+        MatchSteps.WatchToTheResult(game, MatchSteps.Join(scenario));
+        game.WaitFor<Popup_MatchResult>();
+        game.Tap("ادامه", 60);
+        scenario.WaitForScene(Scenes.Meta);
+        game.WaitFor("شروع بازی", 60);
+
+        // A player takes the gifts that the page offers on the way back, and closes what it only tells.
+        for (var popups = 0; popups < 10; popups++)
+        {
+            game.Advance(5);
+            if (game.TryTap("دریافت هدیه"))
+                scenario.Settle();
+            else if (Stage.Find<BasePopup>() is not null)
+                game.Press(Key.Escape);
+            else
+                break;
+        }
+
+        // A clock that the test steps has no voice, and the microphone says so at every speaker.
+        if (game.TakeErrors().FirstOrDefault(error => error.Message != "Voice system is not initialized.") is { } other)
+            throw game.Failure($"An error was logged: {other}");
+    }
+
+    /// <summary>
+    /// Once what the page starts has settled, and after full collections that also run what finalizers free. The libraries'
+    /// own time-outs run on the wall clock, and a match on a clock this fast leaves many of them set: they lapse first, as
+    /// they would have at home in a match played at its pace.
+    /// </summary>
+    private static long LiveHeap(HeadlessGame game)
+    {
+        game.Advance(10);
+        var waited = Stopwatch.StartNew();
+        game.UntilOnRealTime(() => waited.Elapsed > LibraryTimeouts);
+        game.ForgetLines();
+        for (var i = 0; i < 3; i++)
+        {
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+            GC.WaitForPendingFinalizers();
+        }
+
+        return GC.GetTotalMemory(forceFullCollection: true);
+    }
+}
