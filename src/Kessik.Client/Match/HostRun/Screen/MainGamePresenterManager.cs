@@ -258,10 +258,21 @@ public sealed partial class MainGamePresenterManager : BasePresenter
 
     public void UpdateGodMicrophoneState(bool on) => godSpeakerOptionsPresenter.microphonePresenter.SetMicState(on);
 
+    /// <summary>Flips the own microphone, which stays closed while the game master has silenced this player.</summary>
     public void OnChangeMicrophoneState()
     {
-        if (ServiceLocator.FindOrNull<MicrophoneManager>() is { } microphone)
-            UpdateMicrophoneState(microphone.ChangeState());
+        if (ServiceLocator.FindOrNull<MicrophoneManager>() is not { } microphone)
+            return;
+        if (agent?.gameModel.playerController.AmISilencedByGod() == true)
+        {
+            if (microphone.IsOpen)
+                microphone.ChangeState();
+            UpdateMicrophoneState(false);
+            agent.Context.Screen?.GameMaster.ShowNotice(GodNotice.Silenced, agent.gameModel.playerController.myId);
+            return;
+        }
+
+        UpdateMicrophoneState(microphone.ChangeState());
     }
 
     public void OnGodChangeMicrophoneState()
