@@ -57,4 +57,5 @@ public enum GodNotice
     KickEndOfNight,
     VotePermission,
     VotePermissionPublic,
+    Silenced,
 }

@@ -43,6 +43,27 @@ public sealed class RelayWireTests : BackendTest
     }
 
     [Fact]
+    public async Task A_logged_out_session_opens_nothing_again_and_leaves_other_sessions_alone()
+    {
+        await Begin();
+        var (leaver, stayer) = (await Enter(), await Enter());
+        var refusal = await Assert.ThrowsAsync<ApiResponseException>(
+            () => client.SessionLogoutAsync(leaver.Session.AuthToken[..^2], leaver.Session.RefreshToken));
+        Assert.Equal(401, refusal.StatusCode);
+
+        // Someone else's refresh token given beside one's own session is not ended with it.
+        await client.SessionLogoutAsync(leaver.Session.AuthToken, stayer.Session.RefreshToken);
+        await Assert.ThrowsAsync<WebSocketException>(() => Dial(leaver.Session.AuthToken));
+        using (await Dial(stayer.Session.AuthToken))
+            await client.SessionRefreshAsync(stayer.Session);
+
+        var again = await Enter();
+        await client.SessionLogoutAsync(again.Session);
+        Assert.Equal(401, (await Assert.ThrowsAsync<ApiResponseException>(() => client.SessionRefreshAsync(again.Session))).StatusCode);
+        Assert.Equal(401, (await Assert.ThrowsAsync<ApiResponseException>(() => client.SessionLogoutAsync(again.Session))).StatusCode);
+    }
+
+    [Fact]
     public async Task Malformed_envelopes_get_errors_and_the_socket_lives_on()
     {
         await Begin();

@@ -43,7 +43,7 @@ public class SnapshotTests
         Assert.Equal("rl", KeysAt("pcd"));
         Assert.Equal(
             "pd pl sid oi ci bi bp bsp nd spi dp pe ti spectatorRoles lid ol erp ocl gi gt gca mdi kgc gcurg NST gti gkpi gkvp "
-            + "mi rgad lren",
+            + "gmpi mi rgad lren",
             KeysAt("pd"));
         Assert.Equal("pd vp is io if rmd cc", KeysAt("pd.pl[0]"));
         Assert.Equal("pn id uid aid sid", KeysAt("pd.pl[0].pd"));

@@ -51,6 +51,24 @@ public sealed class GameMasterScenarios
         game.WaitUntil(() => match.commandManager.History.Any(past =>
             past.Payload is UpdateGodActionCommandData { action: ((int)GodAction.PublicWarning, 4, PlayerController.GodSeat) }), 60);
 
+        // Silence takes the seat's voice on every client, until the morning gives it back.
+        bool Silenced() => match.commandManager.History.Any(past =>
+            past.Payload is UpdateGodActionCommandData { action: ((int)GodAction.MutePlayer, 4, PlayerController.GodSeat) });
+        for (var tries = 0; !Silenced() && tries < 3; tries++)
+        {
+            game.WaitUntil(() => !match.isNight, 3600);
+            var speaker = match.GetStrategy().CurrentSpeakerId;
+            game.Tap(target.SelectorProfileView);
+            game.WaitUntil(() => table.godTargetId == 4);
+            game.Tap("سکوت");
+            var confirmed = false;
+            game.WaitUntil(() => (confirmed = game.TryTap("بله")) || match.GetStrategy().CurrentSpeakerId != speaker, 10);
+            if (confirmed)
+                game.WaitUntil(Silenced, 60);
+        }
+
+        Assert.Contains(4, table.godMutedPlayerIds);
+
         // A removal on the spot is seen at once: the seat is marked dead, and its player only watches. A new speaker closes
         // the question, as every turn closes what asks the game master, so a question that a turn overtook is put again.
         bool Removed() => match.commandManager.History.Any(past =>

@@ -33,6 +33,7 @@ internal sealed class GameMasterScreens : CatalogueSection
         Popup<Popup_KickInstantNotice>("gm-notice-kicked", popup => popup.Visible = true),
         Popup<Popup_VotePermissionPublicNotice>("gm-notice-vote-public", popup => popup.Setup(6), seconds: 2.5),
         Popup<Popup_SkipNotice>("gm-notice-skip", popup => popup.Setup()),
+        Popup<Popup_SilencedNotice>("gm-notice-silenced", popup => popup.Setup()),
         Popup<Popup_GodActScore>("gm-rate-act", popup => popup.For(new(Match())).Setup("اخراج", 5), seconds: 2.5),
         Popup<Popup_GodOverallScore>("gm-rate-overall", popup => popup.For(new(Match())).Setup()),
         Popup<Popup_GodReport>("gm-report", popup =>

@@ -12,6 +12,7 @@ internal sealed class RelayGateway(
     TimeProvider time)
 {
     private const string DevicePath = "/v2/account/authenticate/device", RefreshPath = "/v2/account/session/refresh";
+    private const string LogoutPath = "/v2/session/logout";
     private const string SocketPath = "/ws", StoragePath = "/v2/storage/";
     private const int UsualPage = 10, LargestPage = 100;
 
@@ -19,11 +20,14 @@ internal sealed class RelayGateway(
     private static readonly Reply Unauthenticated = new(401, new { Code = 16, Message = "These credentials open no account." });
 
     public void Map(WebApplication web) => web.MapWhen(
-        context => (context.Request.Method, context.Request.Path.Value) is ("POST", DevicePath or RefreshPath)
+        context => (context.Request.Method, context.Request.Path.Value) is ("POST", DevicePath or RefreshPath or LogoutPath)
             or ("GET", SocketPath) || IsStorage(context.Request),
-        branch => branch.UseWebSockets().Run(context => context.Request.Path == SocketPath
-            ? Connect(context, web.Lifetime.ApplicationStopping)
-            : IsStorage(context.Request) ? List(context) : SignIn(context)));
+        branch => branch.UseWebSockets().Run(context => context.Request.Path.Value switch
+        {
+            SocketPath => Connect(context, web.Lifetime.ApplicationStopping),
+            LogoutPath => LogOut(context),
+            _ => IsStorage(context.Request) ? List(context) : SignIn(context),
+        }));
 
     private static bool IsStorage(HttpRequest request) => request.Method == "GET"
         && request.Path.StartsWithSegments(StoragePath.TrimEnd('/'), out var rest) && rest.Value?.Count(c => c == '/') == 1;
@@ -79,6 +83,26 @@ internal sealed class RelayGateway(
         await reply.WriteTo(context.Response);
     }
 
+    /// <summary>The caller's own session ends; its sockets stay open until the caller closes them.</summary>
+    private async Task LogOut(HttpContext context)
+    {
+        Reply reply;
+        try
+        {
+            var call = await Call.Read(context.Request);
+            var ending = call.Body<Ending>();
+            reply = call.BearerToken is { } bearer && sessions.Revoke(bearer, ending.RefreshToken)
+                ? new(StatusCodes.Status200OK, new { })
+                : Unauthenticated;
+        }
+        catch (ApiException)
+        {
+            reply = Malformed;
+        }
+
+        await reply.WriteTo(context.Response);
+    }
+
     private async Task Connect(HttpContext context, CancellationToken stopping)
     {
         if (sessions.Check($"{context.Request.Query["token"]}") is not { } session)
@@ -97,4 +121,6 @@ internal sealed class RelayGateway(
     private sealed record Device(string Id);
 
     private sealed record Renewal(string Token);
+
+    private sealed record Ending(string? RefreshToken = null);
 }

@@ -1,4 +1,5 @@
 using System.Buffers.Text;
+using System.Collections.Concurrent;
 using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
@@ -19,6 +20,9 @@ internal sealed class RelaySessions(Secrets secrets, PlayerStore players, TimePr
 
     private static readonly TimeSpan AccessLife = TimeSpan.FromHours(12), RefreshLife = TimeSpan.FromDays(1);
 
+    // Tokens that were logged out, by signature, until they would have expired anyway.
+    private readonly ConcurrentDictionary<string, long> revoked = new();
+
     /// <summary>For the user name "account___suffix" and the id "device_username"; none for a stranger's device.</summary>
     public object? Authenticate(string id, string username)
     {
@@ -32,8 +36,31 @@ internal sealed class RelaySessions(Secrets secrets, PlayerStore players, TimePr
 
     public object? Renew(string refreshToken) => Read(Refresh, refreshToken) is { } session ? TokensOf(session) : null;
 
-    /// <summary>None when the token is forged or has expired.</summary>
+    /// <summary>None when the token is forged, has expired or was logged out.</summary>
     public RelaySession? Check(string token) => Read(Access, token);
+
+    /// <summary>
+    /// Ends the session whose access token is <paramref name="token"/>: neither it nor the given refresh token opens anything
+    /// again. A refresh token of someone else's session is left alone. False when the access token opens nothing.
+    /// </summary>
+    public bool Revoke(string token, string? refreshToken)
+    {
+        if (Read(Access, token) is not { } session)
+            return false;
+        var now = time.GetUtcNow().ToUnixTimeSeconds();
+        foreach (var (signature, expiry) in revoked)
+        {
+            if (expiry <= now)
+                revoked.TryRemove(signature, out _);
+        }
+
+        Forget(token);
+        if (refreshToken is not null && Read(Refresh, refreshToken) is { } renewable && renewable.Presence == session.Presence)
+            Forget(refreshToken);
+        return true;
+
+        void Forget(string kept) => revoked[kept[(kept.LastIndexOf('.') + 1)..]] = ClaimsOf(kept).Exp;
+    }
 
     private static string Encode(object part) =>
         Base64Url.EncodeToString(JsonSerializer.SerializeToUtf8Bytes(part, WireJson.Options));
@@ -55,9 +82,14 @@ internal sealed class RelaySessions(Secrets secrets, PlayerStore players, TimePr
         if (token.Split('.') is not [var header, var body, var signature] || !CryptographicOperations.FixedTimeEquals(
                 Encoding.UTF8.GetBytes(signature), Encoding.UTF8.GetBytes(Sign(kind, $"{header}.{body}"))))
             return null;
-        var claims = JsonSerializer.Deserialize<Claims>(Base64Url.DecodeFromChars(body), WireJson.Options)!;
-        return claims.Exp > time.GetUtcNow().ToUnixTimeSeconds() ? new(claims.Pid, new(claims.Uid, claims.Usn)) : null;
+        var claims = ClaimsOf(token);
+        return claims.Exp > time.GetUtcNow().ToUnixTimeSeconds() && !revoked.ContainsKey(signature)
+            ? new(claims.Pid, new(claims.Uid, claims.Usn))
+            : null;
     }
+
+    private static Claims ClaimsOf(string token) =>
+        JsonSerializer.Deserialize<Claims>(Base64Url.DecodeFromChars(token.Split('.')[1]), WireJson.Options)!;
 
     // Each kind has a key of its own, so that no token passes for another, or for one of the meta server's.
     private string Sign(string kind, string content) => Base64Url.EncodeToString(HMACSHA256.HashData(

@@ -90,13 +90,14 @@ public abstract class TableCommand<TData>(GameModel gameModel, TData data)
 
     protected void RefreshGodPanels() => GodTools?.SetData("GodPresenter");
 
-    /// <summary>Gives the game master a new day's allowance, and the players their votes back.</summary>
+    /// <summary>Gives the game master a new day's allowance, and the players their votes and voices back.</summary>
     protected void ResetGodAbilities()
     {
         Table.ResetGodRoleKickAbilityUsed();
         Table.ResetGodRoleChallengeUse();
         Table.ResetGodRoleVotePermissionUse();
         Table.ResetGodVotePermissionIDs();
+        Table.ResetGodMutedPlayerIDs();
     }
 
     protected void ShowRolesToGod(List<RoleList> roles)

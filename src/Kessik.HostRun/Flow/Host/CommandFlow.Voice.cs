@@ -17,10 +17,17 @@ public sealed partial class CommandFlow
         voiceSystem?.JoinRoom(roomId, joinDeaf, () => Log.Info("Joined Voice Room Successfully"));
     }
 
+    /// <summary>Opens or closes the local microphone; a player whom the game master has silenced stays closed.</summary>
     public void SetTalkAbilityActive(bool state)
     {
         if (voiceSystem is null)
             return;
+        if (state && Table.AmISilencedByGod())
+        {
+            Log.Info("Silenced by the game master");
+            state = false;
+        }
+
         Log.Info(state ? "Start Talk" : "Stop Talk");
         if (state)
             voiceSystem.ActivateUserTalkAbility();

@@ -17,6 +17,9 @@ public sealed partial class PlayerController
     /// <summary>The players who have lost their vote for the day.</summary>
     public List<int> godVotePermissionTakenIds { get; private set; } = [];
 
+    /// <summary>The players whom the game master has silenced until the next morning.</summary>
+    public List<int> godMutedPlayerIds { get; private set; } = [];
+
     public List<GodScoreObject> scoreObjects { get; } = [.. Enumerable.Range(0, GodSeat).Select(id => new GodScoreObject(id))];
 
     public GodFinishedGameData godData { get; } = new();
@@ -62,6 +65,13 @@ public sealed partial class PlayerController
     public void SetGodVotePermissionID(int id) => godVotePermissionTakenIds.Add(id);
 
     public void ResetGodVotePermissionIDs() => godVotePermissionTakenIds.Clear();
+
+    public void SetGodMutedPlayerID(int id) => godMutedPlayerIds.Add(id);
+
+    public void ResetGodMutedPlayerIDs() => godMutedPlayerIds.Clear();
+
+    /// <summary>The local player has been silenced by the game master and may not open the microphone.</summary>
+    public bool AmISilencedByGod() => godMutedPlayerIds.Contains(myId);
 
     public void AddGodRoleKickAbilityUsed() => ModifyGodRole(god => god.AddGodKickUse());
 

@@ -32,6 +32,7 @@ public sealed partial class PlayerController
         godTargetId = godTargetId,
         godKickPlayerIds = [.. godKickPlayerIds],
         godVotePermissionTakenIds = [.. godVotePermissionTakenIds],
+        godMutedPlayerIds = [.. godMutedPlayerIds],
         godId = godId,
         godUsedAbilitiesData = _godUsedAbilitiesData,
         lastRecievedEmoteName = new(lastRecievedEmoteNames),
@@ -75,6 +76,7 @@ public sealed partial class PlayerController
         (godId, godTargetId) = (data.godId, data.godTargetId);
         godKickPlayerIds = data.godKickPlayerIds;
         godVotePermissionTakenIds = data.godVotePermissionTakenIds;
+        godMutedPlayerIds = data.godMutedPlayerIds;
         _godUsedAbilitiesData = data.godUsedAbilitiesData;
         GetGodRole()?.RestoreUsedAbilitiesData(_godUsedAbilitiesData);
 

@@ -35,6 +35,7 @@ public sealed record PlayerControllerData : MatchStateBaseData
     [JsonProperty("gti")] public int godTargetId { get; init; } = -1;
     [JsonProperty("gkpi")] public List<int> godKickPlayerIds { get; init; } = [];
     [JsonProperty("gkvp")] public List<int> godVotePermissionTakenIds { get; init; } = [];
+    [JsonProperty("gmpi")] public List<int> godMutedPlayerIds { get; init; } = [];
     [JsonProperty("mi")] public int godId { get; init; }
     [JsonProperty("rgad")] public GodAbilitiesData godUsedAbilitiesData { get; init; } = new();
     [JsonProperty("lren")] public Dictionary<int, string> lastRecievedEmoteName { get; init; } = [];

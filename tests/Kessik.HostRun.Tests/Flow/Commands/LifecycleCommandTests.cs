@@ -83,7 +83,7 @@ public sealed class LifecycleCommandTests
     [Theory]
     [InlineData((int)GodAction.InstantKick, 1, true)]
     [InlineData((int)GodAction.InstantKick, God, false)]
-    [InlineData((int)GodAction.MutePlayer, God, true)]
+    [InlineData((int)GodAction.MutePlayer, 1, true)]
     [InlineData(8, God, true)]
     public void An_action_that_is_none_or_is_not_the_game_masters_changes_nothing(int act, int sender, bool isGodMatch)
     {
@@ -95,6 +95,31 @@ public sealed class LifecycleCommandTests
 
         Assert.Equal(before, client.State);
         Assert.Empty(client.Calls);
+    }
+
+    /// <summary>The silenced player's own client closes the microphone and says why; every client keeps the list, till morning.</summary>
+    [Theory]
+    [InlineData(5, 5, new[] { 5 }, 1)]
+    [InlineData(4, 5, new[] { 5 }, 0)]
+    [InlineData(God, 5, new[] { 5 }, 0)]
+    [InlineData(5, God, new int[0], 0)]
+    public void Silencing_takes_a_players_voice_until_the_morning(int myId, int target, int[] silenced, int noticesShown)
+    {
+        var client = new Client(myId);
+
+        client.Play(new UpdateGodActionCommand(0, 2, client.Game, ((int)GodAction.MutePlayer, target, God)));
+        client.Play(new UpdateGodActionCommand(1, 2, client.Game, ((int)GodAction.MutePlayer, target, God)));
+
+        Assert.Equal(silenced, client.Table.godMutedPlayerIds);
+        Assert.Equal((noticesShown, noticesShown), (client.Count("ShowNotice"), client.Count("SetTalkAbilityActive")));
+        Assert.Equal(myId == 5 && target == 5, client.Table.AmISilencedByGod());
+
+        // A player who rejoins learns of it, and the next morning gives the voice back.
+        var rejoined = new Client(myId, isDealt: false);
+        rejoined.Play(new SendGameDataCommand(2, 2, client.Game, "room", myId, client.Game.UpdateAndRetreiveGameData()));
+        Assert.Equal(silenced, rejoined.Table.godMutedPlayerIds);
+        client.Play(new DayAnnouncementCommand(3, 3, client.Game, new(), [], []));
+        Assert.Empty(client.Table.godMutedPlayerIds);
     }
 
     [Fact]

@@ -42,8 +42,7 @@ public sealed class ChatManager
                 ChatHistoryReceivedEvent?.Invoke(ReadHistory(payload));
                 break;
             case MessageReceivedCode:
-                var message = Read(payload);
-                message = message with { timeSpan = Utility.GetDateTimeNow(message.timeSpan) };
+                var message = OnLocalClock(Read(payload));
                 Log.Info($"[ChatManager]: received Chat Message {message.timeSpan}");
                 MessageReceivedEvent?.Invoke(message);
                 break;
@@ -54,10 +53,13 @@ public sealed class ChatManager
     {
         if (payload == EmptyHistory)
             return [];
-        return [.. JArray.Parse(payload).Select(line => Read(line.Type == JTokenType.String
+        return [.. JArray.Parse(payload).Select(line => OnLocalClock(Read(line.Type == JTokenType.String
             ? line.Value<string>()!
-            : throw new JsonSerializationException("A history holds each line as a text.")))];
+            : throw new JsonSerializationException("A history holds each line as a text."))))];
     }
+
+    // Lines are stamped with the server's time of day; a history line and a new one read alike on this device's clock.
+    private static ChatMessage OnLocalClock(ChatMessage line) => line with { timeSpan = Utility.GetDateTimeNow(line.timeSpan) };
 
     private static ChatMessage Read(string line) =>
         JsonConvert.DeserializeObject<ChatMessage>(line) ?? throw new JsonSerializationException("A chat line is an object.");

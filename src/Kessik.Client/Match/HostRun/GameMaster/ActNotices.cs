@@ -79,6 +79,14 @@ public sealed class Popup_SpeakPermissionNotice : Popup_GodActNotice
     protected override string notice => "نوبت‌های صحبت شما در این بازی تمام شده است.";
 }
 
+/// <summary>Tells a player that the game master has taken their right to speak until the morning.</summary>
+public sealed class Popup_SilencedNotice : Popup_GodActNotice
+{
+    public Popup_SilencedNotice() : base(ClosedBy.Force) => warnPresenter = new Token(Glyph.MicOff, Tone.Danger, Extent.Huge);
+
+    protected override string notice => "ناظر حق صحبت شما را تا صبح فردا گرفت. \n میکروفون شما تا آن زمان بسته می‌ماند.";
+}
+
 /// <summary>Tells the speaker that the game master has ended their turn.</summary>
 public sealed class Popup_SkipNotice : Popup_GodActNotice
 {

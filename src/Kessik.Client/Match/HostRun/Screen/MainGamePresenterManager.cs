@@ -244,7 +244,7 @@ public sealed partial class MainGamePresenterManager : BasePresenter
             SetSpeakerOptionState(false);
             agent?.gameModel.gamePlayStrategy?.Flow.SetTalkAbilityActive(false);
         }
-        UpdateMicrophoneState(true);
+        UpdateMicrophoneState(!AmISilenced);
     }
 
     public void SetSkipActive(bool state) => speakerOptionsPresenter.SetSkipActive(state);
@@ -265,10 +265,24 @@ public sealed partial class MainGamePresenterManager : BasePresenter
 
     public void UpdateGodMicrophoneState(bool on) => godSpeakerOptionsPresenter.microphonePresenter.SetMicState(on);
 
+    /// <summary>The game master has taken the local player's voice until the morning.</summary>
+    private bool AmISilenced => agent?.gameModel.playerController.AmISilencedByGod() == true;
+
+    /// <summary>Flips the own microphone, which stays closed while the game master has silenced this player.</summary>
     public void OnChangeMicrophoneState()
     {
-        if (ServiceLocator.FindOrNull<MicrophoneManager>() is { } microphone)
-            UpdateMicrophoneState(microphone.ChangeState());
+        if (ServiceLocator.FindOrNull<MicrophoneManager>() is not { } microphone)
+            return;
+        if (AmISilenced)
+        {
+            if (microphone.IsOpen)
+                microphone.ChangeState();
+            UpdateMicrophoneState(false);
+            agent!.Context.Screen?.GameMaster.ShowNotice(GodNotice.Silenced, agent.gameModel.playerController.myId);
+            return;
+        }
+
+        UpdateMicrophoneState(microphone.ChangeState());
     }
 
     public void OnGodChangeMicrophoneState()
@@ -399,7 +413,7 @@ public sealed partial class MainGamePresenterManager : BasePresenter
     {
         var muted = state && IsMutedHere(ServiceLocator.FindOrNull<MicrophoneManager>(), speakerId);
         playerInfoPresenterController.OnSpeakerChangeState(speakerId, nextSpeakerId, state, muted);
-        UpdateMicrophoneState(true);
+        UpdateMicrophoneState(!AmISilenced);
     }
 
     private static bool IsMutedHere(MicrophoneManager? microphone, int speakerId)

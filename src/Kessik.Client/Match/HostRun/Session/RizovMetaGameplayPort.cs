@@ -226,13 +226,9 @@ public sealed class RizovMetaGameplayPort : AbstractMetaGameplayPort
 
     private static void WipeMatchIds()
     {
-        foreach (var clear in new Action[]
-        {
-            () => Clear<LastFriendlyMatchID>(), () => Clear<LastMatchID>(), () => Clear<LastSpectatingID>(),
-        })
-        {
-            clear();
-        }
+        Clear<LastFriendlyMatchID>();
+        Clear<LastMatchID>();
+        Clear<LastSpectatingID>();
 
         static void Clear<T>() where T : StringDataField
         {
@@ -247,14 +243,29 @@ public sealed class RizovMetaGameplayPort : AbstractMetaGameplayPort
         try
         {
             var answer = await Relay.GetCurrentUTCTimeFromServer();
-            using var time = JsonDocument.Parse(answer.Replace("[", "").Replace("]", ""));
-            var seconds = time.RootElement.TryGetProperty("raw_time", out var raw) && raw.TryGetInt64(out var parsed) ? parsed : 0;
-            Utility.SetServerTime(seconds);
+            if (ServerTimeOf(answer) is { } seconds)
+                Utility.SetServerTime(seconds);
+            else
+                Log.Warning($"[RizovMetaGameplayPort]: The server's answer holds no time: {answer}");
         }
         catch (Exception error)
         {
             Log.Warning($"[RizovMetaGameplayPort]: The server's time could not be had: {error.Message}");
         }
+    }
+
+    /// <summary>
+    /// The Unix seconds under "raw_time", brackets and all removed first. None when they are missing: that is an answer
+    /// that failed, not a server whose clock stands in 1970.
+    /// </summary>
+    /// <exception cref="JsonException">The answer is no JSON.</exception>
+    public static long? ServerTimeOf(string answer)
+    {
+        using var time = JsonDocument.Parse(answer.Replace("[", "").Replace("]", ""));
+        return time.RootElement.ValueKind == JsonValueKind.Object && time.RootElement.TryGetProperty("raw_time", out var raw)
+            && raw.ValueKind == JsonValueKind.Number && raw.TryGetInt64(out var seconds) && seconds > 0
+                ? seconds
+                : null;
     }
 
     /// <summary>The first voice service that the admission switched on, registered; none when neither is.</summary>

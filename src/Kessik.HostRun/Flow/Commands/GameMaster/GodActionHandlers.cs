@@ -37,10 +37,23 @@ internal sealed class PrivateWarningHandler : GodActionHandler
     }
 }
 
-internal sealed class MutePlayerHandler : IGodActionHandler
+/// <summary>
+/// Takes a player's right to speak until the next morning: on the player's own client the microphone closes now and opens
+/// for nothing until then, their turns running on in silence. The game master cannot silence themselves.
+/// </summary>
+internal sealed class MutePlayerHandler : GodActionHandler
 {
-    public void HandleAction(GameModel gameModel, GodActionData data) =>
-        throw new NotSupportedException("The game master cannot mute a player.");
+    protected override void Handle(GameModel game, PlayerController table, IGameMasterTools? tools, int target)
+    {
+        if (target < 0 || target == table.GetGodId() || table.godMutedPlayerIds.Contains(target))
+            return;
+        table.SetGodMutedPlayerID(target);
+        Log.Info($"{target} is silenced until the morning");
+        if (table.myId != target)
+            return;
+        game.GetStrategy().Flow.SetTalkAbilityActive(false);
+        tools?.ShowNotice(GodNotice.Silenced, target);
+    }
 }
 
 internal sealed class SkipTurnHandler : GodActionHandler

@@ -14,6 +14,7 @@ using Kessik.Engine.Widgets;
 using Kessik.HostRun.Presence;
 using Kessik.HostRun.Rules;
 using Newtonsoft.Json;
+using Utility = Quorvel.Fundamental.Tools.Utility;
 
 namespace Kessik.Client.Tests.Match.HostRun.Chat;
 
@@ -37,6 +38,27 @@ public sealed class AfterMatchChatTests
         var history = Assert.Single(histories);
         Assert.Equal(new[] { "a", "b" }[..count], history.Select(line => line.message));
         Assert.All(history, line => Assert.Equal((-1, "", RoleList.Default), (line.sender.logicalId, line.sender.roleName, line.sender.role)));
+    }
+
+    [Fact]
+    public void History_lines_and_new_lines_are_both_moved_from_the_servers_time_of_day_onto_this_devices()
+    {
+        using var client = new TestClient();
+        // The server's clock is an hour behind this device's.
+        Utility.SetServerTime(Utility.GetCurrentUnixTime() - 3600);
+        var shift = Utility.GetDateTimeNow(TimeSpan.Zero);
+        var relay = new Relay();
+        var chat = new ChatManager(relay);
+        List<ChatMessage> heard = [];
+        chat.ChatHistoryReceivedEvent += heard.AddRange;
+        chat.MessageReceivedEvent += heard.Add;
+        const string Line = """{"m":"a","ts":"10:00:00","sd":{}}""";
+
+        relay.Deliver(ChatManager.HistoryReceivedCode, JsonConvert.SerializeObject(new[] { Line }));
+        relay.Deliver(ChatManager.MessageReceivedCode, Line);
+
+        Assert.NotEqual(TimeSpan.Zero, shift);
+        Assert.Equal(new[] { TimeSpan.FromHours(10) + shift, TimeSpan.FromHours(10) + shift }, heard.Select(line => line.timeSpan));
     }
 
     [Theory]

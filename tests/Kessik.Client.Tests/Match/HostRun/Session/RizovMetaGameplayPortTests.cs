@@ -77,6 +77,16 @@ public sealed class RizovMetaGameplayPortTests
         port.TerminateGameplaySession(mustWipeMatchId: true);
     }
 
+    [Theory]
+    [InlineData("""[{"raw_time":1798502400}]""", 1798502400L)]
+    [InlineData("""{"raw_time":1798502400,"time":"x"}""", 1798502400L)]
+    [InlineData("""{"time":"2026-12-28"}""", null)]
+    [InlineData("""{"raw_time":"soon"}""", null)]
+    [InlineData("""{"raw_time":0}""", null)]
+    [InlineData("[1798502400]", null)]
+    public void The_servers_time_is_read_from_its_answer_and_an_answer_without_one_sets_no_clock(string answer, long? seconds) =>
+        Assert.Equal(seconds, RizovMetaGameplayPort.ServerTimeOf(answer));
+
     /// <summary>The services that a session leans on, as the boot object installs them, pointed at the table's backend.</summary>
     private static RizovMetaGameplayPort Install(RelayTable table)
     {

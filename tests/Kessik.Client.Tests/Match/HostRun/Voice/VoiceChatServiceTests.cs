@@ -55,6 +55,7 @@ public sealed class VoiceChatServiceTests : IDisposable
         ("night, and the listener is a citizen", false),
         ("the listener muted the speaker", false),
         ("the microphone was taken away", false),
+        ("the game master silenced the speaker", false),
     ];
 
     /// <summary>The flow switches each client's voice as its commands do; the speaker sits in seat 1, the listener in seat 2.</summary>
@@ -65,7 +66,8 @@ public sealed class VoiceChatServiceTests : IDisposable
         var speaker = Make(kind, new ServerTickets(server, "1"), tone);
         var listener = Make(kind, new ServerTickets(server, "2"), null);
         var listenerRole = moment == "night, among the rizov" ? RoleList.Magician : RoleList.Doctor;
-        var (speakerFlow, listenerFlow) = (FlowAt(1, speaker, listenerRole), FlowAt(2, listener, listenerRole));
+        var isSilenced = moment == "the game master silenced the speaker";
+        var (speakerFlow, listenerFlow) = (FlowAt(1, speaker, listenerRole, isSilenced), FlowAt(2, listener, listenerRole));
         string? room = null;
         speaker.CreateRoom(id => room = id);
         Pump(() => room is not null && IsInRoom(speaker));
@@ -195,8 +197,11 @@ public sealed class VoiceChatServiceTests : IDisposable
         Assert.Contains(client.Game.Lines, line => line.Message == "volume out of range");
     }
 
-    /// <summary>A twelve-seat table in which seat 1 is a rizov and seat 2 plays <paramref name="seat2"/>, seen from <paramref name="me"/>.</summary>
-    private static CommandFlow FlowAt(int me, IVoiceChatService voice, RoleList seat2)
+    /// <summary>
+    /// A twelve-seat table in which seat 1 is a rizov and seat 2 plays <paramref name="seat2"/>, seen from <paramref name="me"/>,
+    /// who may have been silenced by the game master.
+    /// </summary>
+    private static CommandFlow FlowAt(int me, IVoiceChatService voice, RoleList seat2, bool isSilenced = false)
     {
         var context = new MatchContext(TimeProvider.System, 1) { Voice = voice };
         context.Dealer = new CommandDealer(new OfflineMessageTransferer(new OfflineMessageBus(), me));
@@ -209,6 +214,8 @@ public sealed class VoiceChatServiceTests : IDisposable
         game.InitializeGame([.. roles.Select((_, id) => new PlayerData($"p{id}", id, $"u{id}", "1", 100 + id))]);
         game.gameLogicController.GiveRolesToPlayers([.. roles]);
         game.playerController.SetMyId(me);
+        if (isSilenced)
+            game.playerController.SetGodMutedPlayerID(me);
         return new CommandFlow(game, context.Dealer);
     }
 

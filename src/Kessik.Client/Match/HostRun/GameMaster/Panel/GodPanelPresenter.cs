@@ -114,6 +114,9 @@ public sealed class GodPanelPresenter : Component, IGameMasterTools
             case GodNotice.VotePermission:
                 Popups.OpenPopup<Popup_VotePermissionNotice>().Setup();
                 break;
+            case GodNotice.Silenced when Popups.GetPopup<Popup_SilencedNotice>() is null:
+                Popups.OpenPopup<Popup_SilencedNotice>().Setup();
+                break;
             case GodNotice.VotePermissionPublic:
                 Popups.OpenPopup<Popup_VotePermissionPublicNotice>().Setup(playerId);
                 break;
