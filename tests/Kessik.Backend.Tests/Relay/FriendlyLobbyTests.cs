@@ -49,6 +49,23 @@ public sealed class FriendlyLobbyTests : BackendTest
     }
 
     [Fact]
+    public async Task A_player_who_goes_by_a_bot_friends_name_has_a_full_list_without_that_name()
+    {
+        await Begin();
+        var owner = await Enter();
+        var namesake = BotFriends.All[0];
+        var rename = $$"""{"profile_name":"{{namesake.Identity.Name}}"}""";
+        Assert.Equal(200, (await Post($"/api/player/{owner.Id}/change/profile_name/", rename, owner)).Status);
+        var (lobby, _) = await Open(owner, shared: false);
+
+        var names = (await Get("/api/social/friendship/", owner)).AsArray().Select(friend => (string)friend!["profile_name"]!).ToList();
+        Assert.Equal(BotFriends.Count, names.Count);
+        Assert.DoesNotContain(namesake.Identity.Name, names);
+        var invitation = $$"""{"lobby":{{lobby}},"invitee":{{namesake.Id}}}""";
+        Assert.Equal(403, (await Post("/api/lobby/invitation/", invitation, owner)).Status);
+    }
+
+    [Fact]
     public async Task An_owner_who_leaves_closes_the_lobby_and_can_make_another()
     {
         await Begin();
