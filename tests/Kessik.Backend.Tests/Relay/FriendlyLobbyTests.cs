@@ -66,6 +66,28 @@ public sealed class FriendlyLobbyTests : BackendTest
     }
 
     [Fact]
+    public async Task An_owner_hears_who_declined_an_invitation_and_the_invitation_is_gone()
+    {
+        await Begin();
+        var (owner, friend) = (await Enter(), await Enter());
+        const string ask = "/api/player/friendship/request/";
+        Assert.Equal(200, (await Post(ask, $$"""{"player_id":"{{friend.Id}}"}""", owner)).Status);
+        Assert.Equal(200, (await Post(ask, $$"""{"player_id":"{{owner.Id}}"}""", friend)).Status);
+        var (lobby, _) = await Open(owner, shared: false);
+        List<(int To, string Body)> told = [];
+        backend.Lobbies.Declined += (to, payload) => told.Add((to, System.Text.Json.JsonSerializer.Serialize(payload)));
+
+        Assert.Equal(200, (await Post("/api/lobby/invitation/", $$"""{"lobby":{{lobby}},"invitee":{{friend.Id}}}""", owner)).Status);
+        var invitation = (int)(await Get("/api/lobby/invitation/", friend)).AsArray().Single()!["id"]!;
+        Assert.Equal(200, (await Post($"/api/lobby/invitation/{invitation}/decline/", "{}", friend)).Status);
+        Assert.Equal(404, (await Post($"/api/lobby/invitation/{invitation}/accept/", "{}", friend)).Status);
+
+        var (to, body) = Assert.Single(told);
+        Assert.Equal(owner.Id, to);
+        Assert.Equal(friend.Id, (int)JsonNode.Parse(body)!["Sender"]!["Id"]!);
+    }
+
+    [Fact]
     public async Task An_owner_who_leaves_closes_the_lobby_and_can_make_another()
     {
         await Begin();
