@@ -1,10 +1,10 @@
-using Kessik.Engine.Widgets;
-using Kessik.Client.Ui.Toasts;
 using Features.Core.DataManagement;
 using Kessik.Client.Match.Lobbies;
 using Kessik.Client.Services.Links;
+using Kessik.Client.Ui.Toasts;
 using Kessik.Core.Data;
 using Kessik.Engine;
+using Kessik.Engine.Widgets;
 using Quorvel.Fundamental.Json;
 
 namespace Kessik.Client.Tests.Match.Lobbies;
