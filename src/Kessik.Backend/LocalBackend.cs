@@ -208,6 +208,7 @@ public sealed class LocalBackend : IAsyncDisposable
         Lobbies.Map(routes);
         Lobbies.Listen(Sockets);
         Lobbies.Invited += (invitee, payload) => Sockets.EmitToPlayer(SocketHub.Social, invitee, "friendly_match_invited", payload);
+        Lobbies.Declined += (inviter, payload) => Sockets.EmitToPlayer(SocketHub.Social, inviter, "friendly_match_declined", payload);
         new FeedbackBox(Store, Time).Map(routes);
         new GiftCodes(Store, Wallets, Time).Map(routes);
         new VoiceAccess(Matches, Voice.Tokens).Map(routes);

@@ -6,7 +6,7 @@ public sealed record BotIdentity(string Name, string AvatarId);
 /// <summary>The names under which bots sit down.</summary>
 public static class BotNames
 {
-    // In the order of the client's faces, so that a name's position is its avatar.
+    // In the order of the client's faces, which it numbers from 1, so that a name's position and one make its avatar.
     private static readonly string[] Names =
     [
         "شیرین", "بهرام", "نازنین", "کاوه", "آرش", "مهتاب", "رستم", "فرهاد", "لاله", "سهراب", "نیما", "پریسا", "داریوش",
@@ -18,7 +18,7 @@ public static class BotNames
     public static int Count => Names.Length;
 
     /// <summary>Every bot, always in the same order.</summary>
-    public static IReadOnlyList<BotIdentity> All { get; } = [.. Names.Select((name, face) => new BotIdentity(name, $"{face}"))];
+    public static IReadOnlyList<BotIdentity> All { get; } = [.. Names.Select((name, place) => new BotIdentity(name, $"{place + 1}"))];
 
     /// <summary>The bots of one table, no two alike.</summary>
     public static BotIdentity[] Draw(int count, Random random)

@@ -115,12 +115,17 @@ internal sealed class Matchmaker(
             var hasGodSeat = table.Kind.GodCost is not null;
             var needsBotGod = hasGodSeat && table.God is null;
 
-            // No account has a negative id, so a bot is never taken for a player.
-            var bots = new Queue<MatchSeat>(BotNames.Draw(TableSize - table.Tickets.Count + (needsBotGod ? 1 : 0), random)
+            List<(MatchSeat Seat, Ticket? Ticket)> people = [.. table.Tickets.Select(ticket => (SeatOf(ticket.PlayerId), (Ticket?)ticket))];
+            var god = table.God is { } master ? SeatOf(master.PlayerId) : null;
+            var taken = people.Select(person => person.Seat).Append(god).Select(seat => seat?.Player.profileName).ToHashSet();
+
+            // No account has a negative id, so a bot is never taken for a player; nor does a bot go by a player's name.
+            var bots = new Queue<MatchSeat>(BotNames.Draw(BotNames.Count, random).Where(bot => !taken.Contains(bot.Name))
+                .Take(TableSize - table.Tickets.Count + (needsBotGod ? 1 : 0))
                 .Select((bot, index) => new MatchSeat(new(bot.Name, bot.AvatarId, -2 - index, $"{Guid.NewGuid()}"), IsBot: true)));
             List<(MatchSeat Seat, Ticket? Ticket)> players =
             [
-                .. table.Tickets.Select(ticket => (SeatOf(ticket.PlayerId), (Ticket?)ticket)),
+                .. people,
                 .. Enumerable.Range(0, TableSize - table.Tickets.Count).Select(_ => (bots.Dequeue(), (Ticket?)null)),
             ];
             random.Shuffle(CollectionsMarshal.AsSpan(players));
@@ -132,7 +137,7 @@ internal sealed class Matchmaker(
 
             // The game master sits last, in the seat after the twelve players'.
             if (hasGodSeat)
-                players.Add(table.God is { } god ? (SeatOf(god.PlayerId), god) : (bots.Dequeue(), null));
+                players.Add(god is not null ? (god, table.God) : (bots.Dequeue(), null));
 
             var match = matches.Open([.. players.Select(player => player.Seat)], random.Next(), draws?.Spared);
             settlement.Seat([.. from player in players where player.Ticket is not null select player.Ticket.EntryId], match.Id);

@@ -49,6 +49,45 @@ public sealed class FriendlyLobbyTests : BackendTest
     }
 
     [Fact]
+    public async Task A_player_who_goes_by_a_bot_friends_name_has_a_full_list_without_that_name()
+    {
+        await Begin();
+        var owner = await Enter();
+        var namesake = BotFriends.All[0];
+        var rename = $$"""{"profile_name":"{{namesake.Identity.Name}}"}""";
+        Assert.Equal(200, (await Post($"/api/player/{owner.Id}/change/profile_name/", rename, owner)).Status);
+        var (lobby, _) = await Open(owner, shared: false);
+
+        var names = (await Get("/api/social/friendship/", owner)).AsArray().Select(friend => (string)friend!["profile_name"]!).ToList();
+        Assert.Equal(BotFriends.Count, names.Count);
+        Assert.DoesNotContain(namesake.Identity.Name, names);
+        var invitation = $$"""{"lobby":{{lobby}},"invitee":{{namesake.Id}}}""";
+        Assert.Equal(403, (await Post("/api/lobby/invitation/", invitation, owner)).Status);
+    }
+
+    [Fact]
+    public async Task An_owner_hears_who_declined_an_invitation_and_the_invitation_is_gone()
+    {
+        await Begin();
+        var (owner, friend) = (await Enter(), await Enter());
+        const string ask = "/api/player/friendship/request/";
+        Assert.Equal(200, (await Post(ask, $$"""{"player_id":"{{friend.Id}}"}""", owner)).Status);
+        Assert.Equal(200, (await Post(ask, $$"""{"player_id":"{{owner.Id}}"}""", friend)).Status);
+        var (lobby, _) = await Open(owner, shared: false);
+        List<(int To, string Body)> told = [];
+        backend.Lobbies.Declined += (to, payload) => told.Add((to, System.Text.Json.JsonSerializer.Serialize(payload)));
+
+        Assert.Equal(200, (await Post("/api/lobby/invitation/", $$"""{"lobby":{{lobby}},"invitee":{{friend.Id}}}""", owner)).Status);
+        var invitation = (int)(await Get("/api/lobby/invitation/", friend)).AsArray().Single()!["id"]!;
+        Assert.Equal(200, (await Post($"/api/lobby/invitation/{invitation}/decline/", "{}", friend)).Status);
+        Assert.Equal(404, (await Post($"/api/lobby/invitation/{invitation}/accept/", "{}", friend)).Status);
+
+        var (to, body) = Assert.Single(told);
+        Assert.Equal(owner.Id, to);
+        Assert.Equal(friend.Id, (int)JsonNode.Parse(body)!["Sender"]!["Id"]!);
+    }
+
+    [Fact]
     public async Task An_owner_who_leaves_closes_the_lobby_and_can_make_another()
     {
         await Begin();

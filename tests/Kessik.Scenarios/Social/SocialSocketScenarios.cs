@@ -56,7 +56,7 @@ public sealed class SocialSocketScenarios
     }
 
     [Fact]
-    public void A_friend_request_and_its_acceptance_are_told_at_once()
+    public void A_friend_request_its_acceptance_and_a_declined_invitation_are_told_at_once()
     {
         using var scenario = new Scenario();
         var game = scenario.LaunchToHome();
@@ -70,6 +70,9 @@ public sealed class SocialSocketScenarios
         AskFriendship(scenario, http, DataStore.Field<AccessToken>().Text, asked);
         AskFriendship(scenario, http, TokenOf(scenario, asked), id);
         game.UntilOnRealTime(() => game.Shows("«کاوه» درخواست دوستیت رو قبول کرد."));
+
+        Emit(scenario, id, "friendly_match_declined", new { sender = new { id = asked, profile_name = "کاوه" } });
+        game.UntilOnRealTime(() => game.Shows("«کاوه» دعوتت به اتاق رو رد کرد."));
     }
 
     [Fact]

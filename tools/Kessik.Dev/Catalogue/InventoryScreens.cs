@@ -56,6 +56,17 @@ internal sealed class InventoryScreens : CatalogueSection
             game.Advance(1.2);
             game.Click(Stage.Find<TableItemUnityView>()!.Node.WorldPosition);
         }),
+        Live("inventory-table-placed", scenario =>
+        {
+            var game = scenario.OpenInventory();
+            game.TapTab("وسایل میز");
+            game.Tap(Stage.Find<TableItemPageUnityView>()!.plusSlotView!.addToggle);
+            game.Advance(1.2);
+            game.Click(Stage.Find<TableItemUnityView>()!.Node.WorldPosition);
+            game.Advance(0.5);
+            game.Tap("بگذار");
+            game.Advance(1.2);
+        }),
         Live("inventory-empty", scenario => scenario.OpenInventory(it => it.EmptyInventory())),
         Live("inventory-empty-decoratives", scenario =>
         {

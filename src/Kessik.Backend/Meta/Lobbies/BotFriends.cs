@@ -14,8 +14,13 @@ public static class BotFriends
     /// <summary>Their ids are below every account's, and far from the ids of the bots that fill tables.</summary>
     private const int FirstId = -101;
 
+    /// <summary>One more than a table needs, so that a player who goes by a bot's name still has a full list.</summary>
     public static IReadOnlyList<(int Id, BotIdentity Identity)> All { get; } =
-        [.. BotNames.All.Take(Count).Select((bot, index) => (FirstId - index, bot))];
+        [.. BotNames.All.Take(Count + 1).Select((bot, index) => (FirstId - index, bot))];
+
+    /// <summary>A player's bot friends, none of whom shares the player's name.</summary>
+    public static IEnumerable<(int Id, BotIdentity Identity)> Of(string playerName) =>
+        All.Where(friend => friend.Identity.Name != playerName).Take(Count);
 
     public static BotIdentity? Find(int id) => All.FirstOrDefault(friend => friend.Id == id) is { Identity: { } bot } ? bot : null;
 }

@@ -13,13 +13,16 @@ public sealed class FriendList(Database store, PlayerStore players, TimeProvider
 
     /// <summary>Whether the player may invite this friend.</summary>
     public bool AreFriends(int playerId, int friendId) =>
-        BotFriends.Find(friendId) is not null || PeopleOf(playerId).Contains(friendId);
+        BotsOf(playerId).Any(bot => bot.Id == friendId) || PeopleOf(playerId).Contains(friendId);
 
     private object[] Of(int playerId) =>
     [
         .. PeopleOf(playerId).Select(players.Find).OfType<Player>().Select(friend => View(friend, Unknown)),
-        .. BotFriends.All.Select(bot => View(bot.Id, bot.Identity)),
+        .. BotsOf(playerId).Select(bot => View(bot.Id, bot.Identity)),
     ];
+
+    private IEnumerable<(int Id, Bots.BotIdentity Identity)> BotsOf(int playerId) =>
+        BotFriends.Of(players.Find(playerId)?.ProfileName ?? "");
 
     private List<int> PeopleOf(int playerId) => store.Query(
         $"""

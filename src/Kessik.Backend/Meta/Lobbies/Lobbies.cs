@@ -51,6 +51,12 @@ public sealed class Lobbies
     /// </summary>
     public event Action<int, object>? Invited;
 
+    /// <summary>
+    /// An invitee has declined: the inviter's id and the payload of the social socket's "friendly_match_declined",
+    /// <c>{"message", "sender": {"id", "profile_name", "avatar": {"current"}}}</c>, whose sender is the invitee.
+    /// </summary>
+    public event Action<int, object>? Declined;
+
     internal void Map(Routes routes)
     {
         routes.SignedIn.Post("/api/match/type/{id}/can_create_friendly/", CanCreate);
@@ -254,7 +260,11 @@ public sealed class Lobbies
             invitations.Remove(invitation);
         }
 
-        return accepts ? new { Lobby = invitation.LobbyId, Invitee = invitee.Id } : new { };
+        if (accepts)
+            return new { Lobby = invitation.LobbyId, Invitee = invitee.Id };
+        var user = new { invitee.Id, invitee.ProfileName, Avatar = new { Current = invitee.Avatar } };
+        Declined?.Invoke(invitation.InviterId, new { Message = "friendly match invitation declined", Sender = user });
+        return new { };
     }
 
     private Lobby? Find(int lobbyId)

@@ -363,6 +363,9 @@ public sealed class FriendlyMatchJoinFlowHandlerService : FriendlyRejoinFlow, Ev
         ServiceLocator.FindOrNull<AudioManager>()?.StopMusic();
         Popups.CloseAllClosablePopup();
         DataStore.Set<LastFriendlyMatchID>(Port.GetMatchId());
+
+        // The lobby has become its match, and a link to another lobby may be followed again.
+        DataStore.Set<LastFriendlyLobbyID>("");
         DeactiveActions();
         IOC.Reset();
         if (ServiceLocator.FindOrNull<NakamaManager>() is { } relay)
@@ -570,6 +573,8 @@ public sealed class FriendlyMatchJoinFlowHandlerService_ServiceInstaller : Abstr
 {
     public override void Install()
     {
+        // A lobby lasts as long as its room's connection, which a new run has not opened: an id left by an earlier run names none.
+        DataStore.Set<LastFriendlyLobbyID>("");
         var service = new FriendlyMatchJoinFlowHandlerService();
         RegisterService(service);
         ServiceLocator.Find<EventManager>().Register(service);

@@ -4,6 +4,7 @@ using Features.Core.DataManagement;
 using Kessik.Client.App.Boot;
 using Kessik.Client.App.Home;
 using Kessik.Client.Match.Joining;
+using Kessik.Client.Ui.Toasts;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
 
@@ -68,6 +69,10 @@ public static partial class DeepLinkHandler
     {
         switch (Read(url))
         {
+            case DeepLink.JoinLobby(var lobby) when DataStore.Field<LastFriendlyLobbyID>().Text != "":
+                Log.Info($"[DeepLinkHandler] A link to lobby {lobby} was refused: the player is in a lobby already.");
+                Toast.Show("الان توی یه اتاقی؛ اول از اون بیرون بیا.", 3);
+                break;
             case DeepLink.JoinLobby(var lobby):
                 Log.Info($"[DeepLinkHandler] A link to lobby {lobby}.");
                 DataStore.Set<OpenedUsingLobbyDeepLink>(lobby.ToString(CultureInfo.InvariantCulture));

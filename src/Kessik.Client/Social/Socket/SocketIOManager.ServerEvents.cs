@@ -21,6 +21,7 @@ public sealed partial class SocketIOManager
         socket.On<Dictionary<string, int>>("connected", OnConnectedCallback);
         socket.On<Dictionary<string, object>>("subscribe", OnSubscribe);
         socket.On<Dictionary<string, FriendlyMatchInvitedResponse>>("friendly_match_invited", OnFriendlyMatchInvitedCallback);
+        socket.On<SocialSocketmessageResponse>("friendly_match_declined", OnFriendlyMatchDeclined, log: false);
         socket.On<SocialSocketmessageResponse>("friend_request_received", OnFriendRequestReceived, log: false);
         socket.On<SocialSocketmessageResponse>("friend_request_accepted", OnFriendRequestAccepted, log: false);
         socket.On<joinRoomsResponse>("join_rooms", OnjoinRoomCallBack);
@@ -85,6 +86,10 @@ public sealed partial class SocketIOManager
             IsShared = invitation.is_shared,
         });
     }
+
+    /// <summary>Tells a lobby's owner that someone will not come, so that the owner need not wait for them.</summary>
+    private static void OnFriendlyMatchDeclined(SocialSocketmessageResponse payload) =>
+        Toast.Show(payload.sender?.profile_name is { } name ? $"«{name}» دعوتت به اتاق رو رد کرد." : "یکی از دوستات دعوتت به اتاق رو رد کرد.", FriendToastSeconds);
 
     private void OnFriendRequestReceived(SocialSocketmessageResponse payload) =>
         FriendToast(ToastKey.FriendRequestReceived, payload);

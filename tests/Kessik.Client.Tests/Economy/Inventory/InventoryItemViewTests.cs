@@ -53,6 +53,24 @@ public sealed class InventoryItemViewTests
     }
 
     [Fact]
+    public void A_lent_pin_shows_its_banner_clear_of_the_pins_mark()
+    {
+        using var game = new HeadlessGame();
+        var pin = SceneObject.Instantiate<StickerPinItemUnityView>();
+        var loan = new LoanItemExpiry(game.Time.GetUtcNow().AddDays(2.2));
+
+        pin.Render(new StickerViewData(0, null, true, loan, new TimerVisual(null, null)));
+        game.Advance(0.1);
+        Assert.True(Shown(pin.countdown));
+        Assert.False(pin.countdown.Node.WorldRect.Overlaps(pin.pinMark.WorldRect));
+
+        var owned = pin.pinMark.WorldRect;
+        pin.Render(new StickerViewData(0, null, true, new NormalItemExpiry(), null));
+        game.Advance(0.1);
+        Assert.NotEqual(owned, pin.pinMark.WorldRect);
+    }
+
+    [Fact]
     public void Drawing_a_chosen_coupon_again_ends_the_choice_but_a_sticker_keeps_it()
     {
         using var game = new HeadlessGame();

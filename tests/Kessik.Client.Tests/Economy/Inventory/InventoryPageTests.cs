@@ -37,6 +37,7 @@ public sealed class InventoryPageTests
         Assert.All(page.activePinViews, view => Assert.Equal(PinHighlight.Off, view.Highlight));
         game.Advance(0.3);
         Assert.False(page.ghostView.Node.Active);
+        Assert.Equal(0, page.dimOverlay.Alpha);
     }
 
     [Fact]

@@ -28,6 +28,22 @@ public sealed class InventoryPresenterTests
         Assert.Single(repository.ConfigReads);
     }
 
+    [Fact]
+    public void Disposing_lets_every_page_go_even_one_that_loads_after()
+    {
+        repository.Sections = [Coupon(1, 0), Sticker(2, 1)];
+        var late = new TaskCompletionSource();
+        var presenter = Build(lastLoaded: late.Task);
+        presenter.Initialize();
+
+        presenter.Dispose();
+        Assert.Equal([true, false], pages.Select(page => page.Disposed));
+        late.SetResult();
+
+        Assert.True(presenter.Loading.IsCompletedSuccessfully);
+        Assert.All(pages, page => Assert.True(page.Disposed));
+    }
+
     [Theory]
     [InlineData(new[] { false, false }, 10)]
     [InlineData(new[] { false, true }, 20)]
@@ -111,11 +127,11 @@ public sealed class InventoryPresenterTests
 
     private static TableItemTab Table(int id, int priority) => new(id, "میز", priority, "t", false);
 
-    private InventoryPresenter Build(int failing = -1)
+    private InventoryPresenter Build(int failing = -1, Task? lastLoaded = null)
     {
         PagePresenter Make(Tab tab, TabView view)
         {
-            var page = new FakePage(tab, (FakeTab)view, tab.Id == failing);
+            var page = new FakePage(tab, (FakeTab)view, tab.Id == failing) { Loaded = pages.Count == 1 ? lastLoaded ?? Task.CompletedTask : Task.CompletedTask };
             pages.Add(page);
             return page;
         }
@@ -140,10 +156,16 @@ public sealed class InventoryPresenterTests
 
         public Func<Task> SaveWith { get; set; } = () => Task.CompletedTask;
 
-        public Task Initialize()
+        public Task Loaded { get; set; } = Task.CompletedTask;
+
+        public bool Disposed { get; private set; }
+
+        public async Task Initialize()
         {
             view.Id = tab.Id;
-            return fails ? Task.FromException(new InvalidOperationException("no pictures")) : Task.CompletedTask;
+            await Loaded;
+            if (fails)
+                throw new InvalidOperationException("no pictures");
         }
 
         public void Activate() => (Active, Activations) = (true, Activations + 1);
@@ -156,9 +178,7 @@ public sealed class InventoryPresenterTests
             return SaveWith();
         }
 
-        public void Dispose()
-        {
-        }
+        public void Dispose() => Disposed = true;
     }
 
     private sealed class FakeTab : TabView

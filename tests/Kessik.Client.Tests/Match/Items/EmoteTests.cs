@@ -70,6 +70,21 @@ public sealed class EmoteTests
         Assert.Equal(("egg", 0), (thrown, wallet.RetrieveCurrencyWithReadAccess("egg")!.GetAmount()));
     }
 
+    [Fact]
+    public void Nothing_is_thrown_at_a_seat_that_has_left_the_game()
+    {
+        using var client = new TestClient();
+        var seats = Table(client, out _);
+        Option(3).ActiveEmoteOption();
+
+        seats.SetDeadPlayers([3], true);
+        Assert.False(Option(3)._isEmoteOptionActive);
+        seats.ActivateAllEmoteOptions();
+        Assert.Equal((false, true), (Option(3)._isEmoteOptionActive, Option(4)._isEmoteOptionActive));
+
+        PlayerEmoteOption Option(int seat) => seats.GetPlayerPresenter(seat)!.GetOption<PlayerEmoteOption>()!;
+    }
+
     private static PlayerInfoPresenterController Table(TestClient client, out GodMatch match)
     {
         match = new GodMatch(0);

@@ -1,8 +1,10 @@
 using Features.Core.DataManagement;
 using Kessik.Client.Match.Lobbies;
 using Kessik.Client.Services.Links;
+using Kessik.Client.Ui.Toasts;
 using Kessik.Core.Data;
 using Kessik.Engine;
+using Kessik.Engine.Widgets;
 using Quorvel.Fundamental.Json;
 
 namespace Kessik.Client.Tests.Match.Lobbies;
@@ -99,6 +101,24 @@ public sealed class FriendlyMatchAnswerTests
 
         Assert.Equal("", DataStore.Field<OpenedUsingLobbyDeepLink>().Text);
         Assert.Contains(warnings, message => message.Contains("was ignored", StringComparison.Ordinal));
+        DeepLinkHandler.HandleDeepLink("kessik://game?join_lobby?id!57");
+        Assert.Equal("57", DataStore.Field<OpenedUsingLobbyDeepLink>().Text);
+    }
+
+    [Fact]
+    public void A_link_to_a_lobby_is_refused_while_the_player_is_in_one_and_a_new_run_is_in_none()
+    {
+        using var client = new TestClient();
+        SceneObject.Instantiate<ToastsParent>();
+        new ToastController_ServiceInstaller().Install();
+        DataStore.Set<LastFriendlyLobbyID>("12");
+
+        DeepLinkHandler.HandleDeepLink("kessik://game?join_lobby?id!57");
+        client.Game.Advance(0.5);
+        Assert.Equal("", DataStore.Field<OpenedUsingLobbyDeepLink>().Text);
+        Assert.Contains(Stage.FindAll<Label>(), label => label.Text.Contains("اتاق", StringComparison.Ordinal));
+
+        new FriendlyMatchJoinFlowHandlerService_ServiceInstaller().Install();
         DeepLinkHandler.HandleDeepLink("kessik://game?join_lobby?id!57");
         Assert.Equal("57", DataStore.Field<OpenedUsingLobbyDeepLink>().Text);
     }

@@ -88,4 +88,6 @@ public sealed class InventoryMain(SceneViewProvider viewProvider) : Component
         viewProvider.buttonView.Bind(Presenter.Present);
         Presenter.Initialize();
     }
+
+    protected override void OnDestroy() => Presenter?.Dispose();
 }

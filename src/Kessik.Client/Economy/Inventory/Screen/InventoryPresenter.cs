@@ -10,7 +10,7 @@ namespace Kessik.Client.Economy.Inventory.Screen;
 /// The inventory screen: a tab and a page for each section the player has, in the order of their priority. The pages load
 /// while the panel is hidden; opening shows the chosen tab, and closing lets every page save before the panel goes.
 /// </summary>
-public sealed partial class InventoryPresenter
+public sealed partial class InventoryPresenter : IDisposable
 {
     private readonly Repository repository;
     private readonly AssetProvider assetProvider;
@@ -19,7 +19,7 @@ public sealed partial class InventoryPresenter
     private readonly List<TabPageBinding> bindings = [];
     private readonly Dictionary<Type, Func<Tab, TabView, PagePresenter>> presenterFactories;
     private readonly EventPropagator? eventPropagator;
-    private bool isOpen;
+    private bool isOpen, isDisposed;
 
     internal InventoryPresenter(
         Repository repository,
@@ -68,6 +68,19 @@ public sealed partial class InventoryPresenter
         panelView.Hide();
     }
 
+    /// <summary>Lets every page go, so that none listens for the ends of loans any longer; one still loading goes once loaded.</summary>
+    public void Dispose()
+    {
+        if (isDisposed)
+            return;
+        isDisposed = true;
+        if (isOpen)
+            panelView.Closed -= OnViewClosed;
+        isOpen = false;
+        foreach (var binding in bindings)
+            binding.PagePresenter.Dispose();
+    }
+
     public void SelectBinding(TabPageBinding selected)
     {
         foreach (var binding in bindings)
@@ -95,6 +108,8 @@ public sealed partial class InventoryPresenter
         var tabView = tabContainer.CreateTab();
         var pagePresenter = factory(tab, tabView);
         await pagePresenter.Initialize();
+        if (isDisposed)
+            pagePresenter.Dispose();
         var binding = new TabPageBinding(tab, tabView, pagePresenter);
         tabView.Bind(() => SelectBinding(binding));
         bindings.Add(binding);

@@ -142,7 +142,9 @@ public abstract class DragPinPageUnityView<T, TItem, TPin, TGhost> : InventoryPa
             return;
         var source = activeItemViews.FirstOrDefault(item => ReferenceEquals(item.Model, model));
         (sourceIndex, currentTargetPin) = (model.ViewIndex, null);
-        dimOverlay.FadeOut();
+
+        // The list goes away at once, and a fade would stand still with it: it comes back without the dim.
+        dimOverlay.HideInstant();
         if (source is not null)
             ghostView.PlaceAt(source.Node.WorldPosition);
         itemSection.Active = false;

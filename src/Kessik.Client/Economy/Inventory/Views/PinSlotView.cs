@@ -21,6 +21,8 @@ public abstract class PinSlotView<T> : Component, ItemView<T>, SpawnedView where
 
     public ItemCountdownView countdown { get; }
 
+    internal Icon pinMark { get; } = new(Glyph.Pin, Extent.Tiny, Tone.Primary);
+
     public float EntryDelay { get; set; }
 
     public PinHighlight Highlight { get; private set; }
@@ -31,6 +33,7 @@ public abstract class PinSlotView<T> : Component, ItemView<T>, SpawnedView where
     {
         Model = viewData;
         Draw(viewData);
+        PlacePinMark();
     }
 
     public void EditMode(bool editIsOn, float delay)
@@ -61,9 +64,13 @@ public abstract class PinSlotView<T> : Component, ItemView<T>, SpawnedView where
         slotBackground.Fill(),
         Content(),
         lightFrame.Fill(),
-        new Icon(Glyph.Pin, Extent.Tiny, Tone.Primary).At(Anchor.TopRight, -Gap.Tiny, -Gap.Tiny).Floating(),
-        countdown.Node.At(Anchor.Top, 0, 0).Floating(),
+        pinMark.At(Anchor.TopRight, -Gap.Tiny, -Gap.Tiny).Floating(),
+        countdown.Node.At(Anchor.Top, Anchor.Center).Floating(),
     }.Sized(Side);
+
+    // A lent item's banner sits astride the top edge, so the pin's mark steps down below it.
+    private void PlacePinMark() =>
+        pinMark.At(Anchor.TopRight, -Gap.Tiny, countdown.isActive ? -(Extent.Small / 2 + Gap.Tiny) : -Gap.Tiny);
 
     protected override void Awake()
     {

@@ -67,7 +67,8 @@ public sealed class TablePinItemUnityView : Component, ItemView<TableItemViewDat
         TileFace.Empty(),
         addToggle.Fill().Holding(new Box(Palette.Trim.WithAlpha(0.12f), Corner.Medium) { Border = (Palette.Trim, 3) }.Fill()),
         new Column(Gap.Tiny) { new Stack { itemImageAsset, addImageAsset.Hidden() }.Sized(Side * 0.6f), label }.Floating(),
-        removeButton.At(Anchor.TopLeft, Gap.Small, -Gap.Small).Floating(),
+        // Astride the corner, so that the item it takes away stays in sight.
+        removeButton.At(Anchor.TopLeft, Anchor.Center, Gap.Small, -Gap.Small).Floating(),
         countdown.Node.At(Anchor.Top, 0, 0).Floating(),
     }.Sized(Side);
 

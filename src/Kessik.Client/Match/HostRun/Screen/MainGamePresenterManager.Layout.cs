@@ -30,7 +30,8 @@ public sealed partial class MainGamePresenterManager
     public readonly PlayerGunContent gunPresenter = new();
     public readonly GameButton ContinueToResultPopup = new GameButton(Tone.Primary, "دیدن نتیجه").Hidden();
     public readonly GameButton ContinueToResultPopupForGod = new GameButton(Tone.Primary, "دیدن نتیجه").Hidden();
-    public readonly IconButton killRequestButton = new(Glyph.Exit, tone: Tone.Quiet);
+    /// <summary>For one who is out of the game; the flow shows it when the player dies.</summary>
+    public readonly IconButton killRequestButton = new IconButton(Glyph.Exit, tone: Tone.Quiet).Hidden();
     public readonly GameButton spectatorExitGameButton = new GameButton(Tone.Danger, "خروج", null, ButtonSize.Small) { Icon = Glyph.Exit }.Hidden();
     public readonly IconButton spectatorDeeplinkButton = new IconButton(Glyph.Share, tone: Tone.Quiet).Hidden();
     public readonly NumberOfSpectatorPresenter displayTheNumberOfSpectators = new();

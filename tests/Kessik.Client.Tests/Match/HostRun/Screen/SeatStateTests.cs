@@ -30,6 +30,23 @@ public sealed class SeatStateTests
     }
 
     [Fact]
+    public void One_who_dies_while_speaking_leaves_no_speaker_beside_the_grave()
+    {
+        using var client = new TestClient();
+        var seats = TableFixture.Screen(client).playerInfoPresenterController;
+        var speaker = seats.GetPlayerPresenter(3)!;
+        speaker.SetSpeakerActive(true, true, false);
+        client.Game.Advance(0.5);
+        Assert.True(speaker.GetOption<PlayerSpeakerOption>()!.presenter.Node.Active);
+
+        seats.SetDeadPlayers([3], true);
+        seats.ResetAllVoiceStateOptions();
+        client.Game.Advance(0.5);
+
+        Assert.False(speaker.GetOption<PlayerSpeakerOption>()!.presenter.Node.Active);
+    }
+
+    [Fact]
     public void A_greyed_report_can_still_be_pressed_and_rests_under_its_seats_key()
     {
         using var client = new TestClient();

@@ -35,6 +35,8 @@ public sealed class SeatingTests
         var asGod = TableFixture.Screen(client, 13, myId: 12).playerInfoPresenterController;
         Assert.False(asGod.GetPlayerPresenter(12)!.Node.Active);
         Assert.True(asGod.GetPlayerPresenter(0)!.IsThisMe);
+        Assert.False(asGod.GetPlayerPresenter(0)!.IsMarkedAsYou);
+        Assert.True(TableFixture.Screen(client, 13, myId: 4).playerInfoPresenterController.GetPlayerPresenter(4)!.IsMarkedAsYou);
     }
 
     [Fact]

@@ -183,6 +183,7 @@ public sealed class CommonPortTests
         using var table = new CommonPortTable(myId: 3).Seated();
         var done = new Calls();
         var overlays = new List<string>();
+        Assert.False(table.Root.killRequestButton.Active);
 
         table.Port.DayAnnouncement([3, 7], [], -1, -1, false, [], [], 2, true, null, false, done.Call);
         table.Game.Until(() =>

@@ -25,6 +25,10 @@ public sealed class RoleNamePresenter : BasePresenter
         Node.Active = false;
         role.Text = PresenterUtility.TranslateRoleToPersian(shown);
         role.Tone = RoleFaces.SideOf(shown);
+
+        // The card beneath is narrower than a long name: the plate takes the width its words need.
+        background.MinSize = background.MinSize with { X = 0 };
+        background.MinSize = background.MinSize with { X = background.PreferredSize().X };
         Node.Active = true;
         ShowObjects();
     }

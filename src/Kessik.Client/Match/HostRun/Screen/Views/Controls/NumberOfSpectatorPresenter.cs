@@ -5,7 +5,7 @@ namespace Kessik.Client.Match.HostRun.Screen.Views.Controls;
 /// <summary>How many are watching the match.</summary>
 public sealed class NumberOfSpectatorPresenter : BasePresenter
 {
-    public readonly Caption txtNumber = new("0", Tone.Plain);
+    public readonly Caption txtNumber = new(Persian.Digits(0), Tone.Plain);
 
     public void UpdateCounter(int count) => txtNumber.Text = Persian.Digits(count);
 

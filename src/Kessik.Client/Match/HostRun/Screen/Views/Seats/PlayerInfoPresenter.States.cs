@@ -128,6 +128,9 @@ public sealed partial class PlayerInfoPresenter
 
     public void SetDead(bool state, bool showOnTable)
     {
+        // One who dies while speaking leaves the speaking pose first: a dead seat's pose no longer changes.
+        if (state)
+            SetSpeakerActive(false, false, false);
         deadState.Setup(state, state ? inGameStaticConfigs.crossOnDead : "", playerTransformSide, showOnTable);
         avatarPresenter.avatar.IsDimmed = state;
         SetSilenceActive(false);

@@ -127,6 +127,15 @@ public sealed partial class PlayerInfoPresenter : BasePresenter
         deadState.SetGrave(cosmetics.Grave);
     }
 
+    public bool IsMarkedAsYou => youTag.Active;
+
+    /// <summary>The gold ring and the tag that tell the local player which seat is theirs.</summary>
+    public void MarkAsYou(bool isYou)
+    {
+        avatarPresenter.avatar.Ring = isYou ? Tone.Primary : Tone.Plain;
+        youTag.Active = isYou;
+    }
+
     public PlayerInfoPresenter Setup(InGameStaticConfigs configs)
     {
         inGameStaticConfigs = configs;
@@ -144,8 +153,7 @@ public sealed partial class PlayerInfoPresenter : BasePresenter
         avatarPresenter.Setup(playerData.avatarId);
         if (avatarPresenter.GetAvatar() is null)
             avatarPresenter.avatar.Show(Faces.Of(playerData.userId + playerData.playerName.Length * 13L));
-        avatarPresenter.avatar.Ring = isThisMe && isGameplay ? Tone.Primary : Tone.Plain;
-        youTag.Active = isThisMe && isGameplay;
+        MarkAsYou(isThisMe && isGameplay);
         playerTransformSide = side ?? new PlayerTransformSide(Side.Right);
         if (tempParent is not null)
             Node.SetParent(tempParent);

@@ -107,7 +107,17 @@ public sealed partial class PlayerInfoPresenterController
 
     public void ShowReact(string react, int giverId) => GetPlayerPresenter(giverId)?.ShowReact(react);
 
-    public void ActivateAllEmoteOptions() => playerPresenters.ForEach(view => view.EnableEmoteOption());
+    /// <summary>Every seat's emote option, but a seat that has left the game keeps its own off: nobody throws at a grave.</summary>
+    public void ActivateAllEmoteOptions()
+    {
+        foreach (var view in playerPresenters)
+        {
+            if (inGamePlayerPresenters.Contains(view))
+                view.EnableEmoteOption();
+            else
+                view.DisableEmoteOption();
+        }
+    }
 
     public void DeactivateAllEmoteOptions() => playerPresenters.ForEach(view => view.DisableEmoteOption());
 
@@ -171,6 +181,7 @@ public sealed partial class PlayerInfoPresenterController
             if (GetPlayerPresenter(id) is not { } view)
                 continue;
             view.SetDead(state, true);
+            view.DisableEmoteOption();
             inGamePlayerPresenters.Remove(view);
         }
     }

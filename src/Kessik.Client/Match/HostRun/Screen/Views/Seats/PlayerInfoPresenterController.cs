@@ -111,7 +111,11 @@ public sealed partial class PlayerInfoPresenterController : BasePresenter
         {
             if (running >= others.Count)
                 running = 0;
-            SeatView(running, others[running], seats[i], isThisMe: i == 0);
+            var view = SeatView(running, others[running], seats[i], isThisMe: i == 0);
+
+            // The game master and a spectator take seat 0 as their own view, but nobody there is them.
+            if (i == 0 && myId >= others.Count)
+                view.MarkAsYou(false);
             running++;
         }
         if (playerPresenters.Count > inGamePlayerPresenters.Count)
