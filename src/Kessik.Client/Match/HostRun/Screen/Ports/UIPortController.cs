@@ -88,10 +88,17 @@ public abstract class UIPortController : IPort
 
     /// <summary>
     /// Queues an overlay with one of the moderator's animated pictures, by its key. The picture is a thing of its own, not one
-    /// on the table, so the overlay shows it moving and closes once the text has been read.
+    /// on the table, so the overlay shows it moving and closes once the text has been read. Without a key the text stands
+    /// alone.
     /// </summary>
     public void UpdateTextOverlayWithSpine(string? text, Action? onComplete, string? image, bool resetModeratorQueue = false)
     {
+        if (image is null)
+        {
+            UpdateTextOverlay(text, onComplete, (string?)null, resetModeratorQueue);
+            return;
+        }
+
         TakeText(text);
         moderatorManager.AddModerator(message, onComplete, new ModeratorAnimation(Picture(image), MotionOf(image)),
             resetModeratorQueue);
