@@ -58,6 +58,12 @@ internal sealed class MatchPopupScreens : CatalogueSection
         Popup<Popup_Moderator>("match-moderator-card", popup => popup.Setup(new SingleTransform(
             "گرداننده کارت حرکت آخر را روی میز گذاشت.", null, new Image(KitArt.Of(Emblem.Moon), ImageMode.Fit).Sized(200)),
             null), seconds: 3.2),
+        Popup<Popup_Moderator>("match-moderator-giving-cards", popup => popup.Setup(new SingleTransform(
+            "کارت‌ها پخش می‌شن. کارتت رو نگاه کن و به کسی نشونش نده.", null,
+            new ModeratorAnimation(KitArt.Of(Glyph.Cards), ModeratorMotion.Deal)), null), seconds: 1.1),
+        Popup<Popup_Moderator>("match-moderator-win", popup => popup.Setup(new SingleTransform(
+            "شهر نجات پیدا کرد. شهروندها بردن!", null, new ModeratorAnimation(KitArt.Of(Emblem.Shield), ModeratorMotion.Triumph)),
+            null), seconds: 2.4),
         Popup<Popup_MatchResult>("match-result-win", popup => popup.Setup(TeamsideRole.Citizen, true, 10, 120, 2, 0, 3, "دکتر",
             RoleList.Doctor, Ended), seconds: 3),
         Popup<Popup_MatchResult>("match-result-counting", popup => popup.Setup(TeamsideRole.Citizen, true, 10, 120, 2, 0, 3,

@@ -96,7 +96,9 @@ public sealed class Popup_Moderator : BasePopup
     public void SetParent(Image image)
     {
         originalImage = image;
-        newImage = new Image(image.Sprite, ImageMode.Fit).Sized(image.Sprite is null ? 100 : PictureSide);
+        newImage = image is ModeratorAnimation animated
+            ? animated.Copy()
+            : new Image(image.Sprite, ImageMode.Fit).Sized(image.Sprite is null ? 100 : PictureSide);
         imageTransform.Add(newImage);
         Lifetime.Register(() => image.Active = true);
     }

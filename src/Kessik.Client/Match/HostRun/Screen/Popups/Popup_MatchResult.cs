@@ -20,8 +20,9 @@ namespace Kessik.Client.Match.HostRun.Screen.Popups;
 public sealed class Popup_MatchResult : BasePopup
 {
     private readonly Headline verdict = new();
-    private readonly Subheading sideLine = new();
-    private readonly Stack sideBadge = new();
+    private readonly MatchResultAnimation RizovWin = Side(TeamsideRole.Rizov, true), CityWin = Side(TeamsideRole.Citizen, true),
+        RorivaWin = Side(TeamsideRole.Independent, true), RizovLose = Side(TeamsideRole.Rizov, false),
+        CityLose = Side(TeamsideRole.Citizen, false), RorivaLose = Side(TeamsideRole.Independent, false);
     private readonly Glow Conffeti = new Glow(760, Tone.Primary, Scenery.Rays).Hidden();
     private readonly Heading trophy = new(), coin = new(), star = new();
     private readonly Row rewardParentObject = new(Gap.Large);
@@ -108,9 +109,8 @@ public sealed class Popup_MatchResult : BasePopup
         Conffeti.At(Anchor.Top, Anchor.Center, 0, -120).Floating(),
         new DialogFrame((Heading?)null, Tone.Primary)
         {
-            sideBadge,
+            new Stack { RizovWin, CityWin, RorivaWin, RizovLose, CityLose, RorivaLose },
             verdict,
-            sideLine,
             rewardParentObject.Holding(trophyObject, Reward(new Icon(Emblem.Coin, Extent.Medium), coin), starAmount, seasonPassObject),
             new Row(Gap.Medium)
             {
@@ -123,26 +123,46 @@ public sealed class Popup_MatchResult : BasePopup
     private static Well Reward(Icon icon, Heading amount) =>
         new Well { new Row(Gap.Small) { icon, amount } }.With(well => well.Padding = new(Gap.Medium, Gap.Small));
 
-    /// <summary>Each side has its own win and its own loss.</summary>
+    /// <summary>The side's win or loss, by its sign and tone.</summary>
+    private static MatchResultAnimation Side(TeamsideRole side, bool isWin)
+    {
+        var (emblem, won, lost) = side switch
+        {
+            TeamsideRole.Citizen => (Emblem.Shield, "شهر پیروز شد", "شهر شکست خورد"),
+            TeamsideRole.Rizov => (Emblem.Pomegranate, "ریزوف‌ها بردند", "ریزوف‌ها باختند"),
+            _ => (Emblem.Moon, "روریوا برد", "روریوا باخت"),
+        };
+        return new MatchResultAnimation(emblem, SideTone(side), isWin, isWin ? won : lost) { Active = false };
+    }
+
+    /// <summary>The one animation that fits: the citizens', the rizov's, or for any other side the Roriva's.</summary>
     private void ShowResult(TeamsideRole side, bool isWin)
     {
-        var (tone, emblem, name) = side switch
+        var shown = (side, isWin) switch
         {
-            TeamsideRole.Citizen => (Tone.Secondary, Emblem.Shield, isWin ? "شهر پیروز شد" : "شهر شکست خورد"),
-            TeamsideRole.Rizov => (Tone.Danger, Emblem.Pomegranate, isWin ? "ریزوف‌ها بردند" : "ریزوف‌ها باختند"),
-            _ => (Tone.Special, Emblem.Moon, isWin ? "روریوا برد" : "روریوا باخت"),
+            (TeamsideRole.Citizen, true) => CityWin,
+            (TeamsideRole.Rizov, true) => RizovWin,
+            (_, true) => RorivaWin,
+            (TeamsideRole.Citizen, false) => CityLose,
+            (TeamsideRole.Rizov, false) => RizovLose,
+            _ => RorivaLose,
         };
-        sideBadge.Add(new Token(emblem, tone, Extent.Huge));
         (verdict.Text, verdict.Tone) = isWin ? ("بردی!", Tone.Primary) : ("باختی", Tone.Quiet);
-        sideLine.Text = name;
         if (isWin)
         {
-            Conffeti.Color = Shades.Of(tone).Accent;
+            Conffeti.Color = Shades.Of(SideTone(side)).Accent;
             Conffeti.Active = true;
             Conffeti.PopIn();
         }
 
-        sideBadge.PopIn(0.2f);
+        shown.Active = true;
         verdict.PopIn(0.35f);
     }
+
+    private static Tone SideTone(TeamsideRole side) => side switch
+    {
+        TeamsideRole.Citizen => Tone.Secondary,
+        TeamsideRole.Rizov => Tone.Danger,
+        _ => Tone.Special,
+    };
 }

@@ -1,5 +1,6 @@
 using Features.LayerOne.Sound;
 using Kessik.Client.Ui.Presentation;
+using Kessik.Engine.Localization;
 using Kessik.HostRun.Content;
 using Kessik.HostRun.Flow.Payloads;
 using Kessik.HostRun.Rules;
@@ -117,7 +118,11 @@ public partial class UICommonPort
         int deadPlayer, bool didBombDiffuse, int selectedPassword, bool isGuardianSacrificed, Action onComplete)
     {
         playerInfoPresenterController.SetBombActive(-1, false);
-        UpdateTextOverlay("رمز " + selectedPassword + " انتخاب شد...", () =>
+        // Without a password the bomber chose nothing, and the table is told so rather than shown a number of none.
+        var password = selectedPassword < 0
+            ? PortsStaticTexts.NoPasswordWasChosen
+            : "رمز " + Persian.Digits(selectedPassword) + " انتخاب شد...";
+        UpdateTextOverlay(password, () =>
         {
             if (didBombDiffuse)
             {

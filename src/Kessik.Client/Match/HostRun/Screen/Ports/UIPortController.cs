@@ -86,9 +86,24 @@ public abstract class UIPortController : IPort
         message = "";
     }
 
-    /// <summary>Queues an overlay with one of the moderator's animated pictures, by its key.</summary>
-    public void UpdateTextOverlayWithSpine(string? text, Action? onComplete, string? image, bool resetModeratorQueue = false) =>
-        UpdateTextOverlay(text, onComplete, image, resetModeratorQueue);
+    /// <summary>
+    /// Queues an overlay with one of the moderator's animated pictures, by its key. The picture is a thing of its own, not one
+    /// on the table, so the overlay shows it moving and closes once the text has been read. Without a key the text stands
+    /// alone.
+    /// </summary>
+    public void UpdateTextOverlayWithSpine(string? text, Action? onComplete, string? image, bool resetModeratorQueue = false)
+    {
+        if (image is null)
+        {
+            UpdateTextOverlay(text, onComplete, (string?)null, resetModeratorQueue);
+            return;
+        }
+
+        TakeText(text);
+        moderatorManager.AddModerator(message, onComplete, new ModeratorAnimation(Picture(image), MotionOf(image)),
+            resetModeratorQueue);
+        message = "";
+    }
 
     public virtual void PlaySound(
         SoundType soundType, float startTime = 0, float stopAfter = 0, float volume = 1, Action? doneAction = null)
@@ -317,6 +332,21 @@ public abstract class UIPortController : IPort
             _ when key == config.defense => KitArt.Of(Glyph.Gavel),
             _ when key == config.startSpeaking => KitArt.Of(Glyph.Mic),
             _ => null,
+        };
+    }
+
+    private ModeratorMotion MotionOf(string? key)
+    {
+        var config = moderatorConfig;
+        return key switch
+        {
+            _ when key == config.givingCardAnimation => ModeratorMotion.Deal,
+            _ when key == config.voteResultAnimation => ModeratorMotion.Tally,
+            _ when key == config.midDaySleepImage => ModeratorMotion.Doze,
+            _ when key == config.earlyMidDaySleepImage => ModeratorMotion.Tremble,
+            _ when key == config.rizovWinAnimation || key == config.cityWinAnimation || key == config.rorivaWinAnimation =>
+                ModeratorMotion.Triumph,
+            _ => ModeratorMotion.Arrive,
         };
     }
 

@@ -28,4 +28,22 @@ public sealed class MatchResultTests
         Assert.Equal(stars > 0, shown.Contains(ResultCounter.Frames(stars).Last()));
         Assert.Contains(isWin ? "بردی!" : "باختی", shown);
     }
+
+    [Theory]
+    [InlineData(TeamsideRole.Citizen, true, "شهر پیروز شد")]
+    [InlineData(TeamsideRole.Rizov, true, "ریزوف‌ها بردند")]
+    [InlineData(TeamsideRole.Independent, true, "روریوا برد")]
+    [InlineData(TeamsideRole.Citizen, false, "شهر شکست خورد")]
+    [InlineData(TeamsideRole.Rizov, false, "ریزوف‌ها باختند")]
+    [InlineData(TeamsideRole.Independent, false, "روریوا باخت")]
+    public void Each_side_has_its_own_win_and_its_own_loss_and_only_that_one_is_shown(TeamsideRole side, bool isWin, string line)
+    {
+        using var client = new TestClient();
+        var popup = client.Open<Popup_MatchResult>(it =>
+            it.Setup(side, isWin, 0, 0, 0, 0, 2, "نقش", RoleList.Doctor, Clock.Provider.GetLocalNow().DateTime));
+        client.Game.Advance(2);
+
+        var shown = Assert.Single(popup.Node.FindAll<MatchResultAnimation>(), animation => animation.ActiveInTree);
+        Assert.Equal((isWin, line), (shown.IsWin, shown.Text));
+    }
 }

@@ -277,8 +277,8 @@ public sealed class CommonPortTests
     }
 
     [Theory]
-    [InlineData(true, new[] { "رمز 2 انتخاب شد...", "رمز درست بود. بمب خنثی شد!" }, false)]
-    [InlineData(false, new[] { "رمز -1 انتخاب شد...", "رمز اشتباه بود. بمب منفجر شد!", "این بازیکن با شهر خداحافظی می‌کنه." }, true)]
+    [InlineData(true, new[] { "رمز ۲ انتخاب شد...", "رمز درست بود. بمب خنثی شد!" }, false)]
+    [InlineData(false, new[] { "رمزی انتخاب نشد...", "رمز اشتباه بود. بمب منفجر شد!", "این بازیکن با شهر خداحافظی می‌کنه." }, true)]
     public void The_bomb_tells_its_password_then_its_outcome_and_a_death_if_it_went_off(
         bool defused, string[] expected, bool died)
     {

@@ -1,4 +1,5 @@
 using Features.LayerOne.Sound;
+using Kessik.Client.Match.HostRun.Moderation;
 using Kessik.Client.Match.HostRun.Screen;
 using Kessik.Client.Match.HostRun.Screen.Ports;
 using Kessik.Core.Services;
@@ -97,6 +98,39 @@ public sealed class PortBaseTests
         table.Game.Step(2);
         Assert.Equal(1, done.Count);
         Assert.Equal(dead, table.Root.playerInfoPresenterController.GetAlreadyDead());
+    }
+
+    [Theory]
+    [InlineData("gameStartAnimation", ModeratorMotion.Arrive)]
+    [InlineData("givingCardAnimation", ModeratorMotion.Deal)]
+    [InlineData("voteResultAnimation", ModeratorMotion.Tally)]
+    [InlineData("midDaySleepImage", ModeratorMotion.Doze)]
+    [InlineData("earlyMidDaySleepImage", ModeratorMotion.Tremble)]
+    [InlineData("cityWinAnimation", ModeratorMotion.Triumph)]
+    public void An_animated_picture_moves_in_the_overlay_until_its_text_has_been_read(string key, ModeratorMotion motion)
+    {
+        using var table = new CommonPortTable();
+        var done = new Calls();
+        var image = (string)typeof(ModeratorTextConfig).GetProperty(key)!.GetValue(table.Texts)!;
+
+        table.Port.UpdateTextOverlayWithSpine("شب شد.", done.Call, image);
+        table.Game.Until(() => table.Overlay is not null, 5);
+        var shown = Assert.Single(Stage.Find<Popup_Moderator>()!.Node.FindAll<ModeratorAnimation>(),
+            picture => picture.ActiveInTree);
+        Assert.Equal(motion, shown.Motion);
+        Assert.NotNull(shown.Sprite);
+
+        var poses = new HashSet<(System.Numerics.Vector2, float, float)>();
+        for (var frame = 0; frame < 40; frame++)
+        {
+            table.Game.Advance(0.05);
+            poses.Add((shown.Scale, shown.Rotation, shown.Shine));
+        }
+        Assert.True(poses.Count > 5, $"the picture held still in {poses.Count} poses");
+
+        table.Settle(6 * 0.07 + 2.5);
+        Assert.Null(table.Overlay);
+        Assert.Equal(1, done.Count);
     }
 
     private static void InstallSounds(params (SoundType Type, float Seconds)[] sounds)
