@@ -67,7 +67,7 @@ public sealed class LocalBackend : IAsyncDisposable
             SettingsFile = Folder.PathOf("client-settings.json");
             WriteClientSettings();
 
-            web = WebServer.Build(listener);
+            web = WebServer.Build(listener, options.Faults);
             Sockets = new SocketHub(options.SocketHeartbeat);
             SocialSocket.Declare(Sockets, Tokens);
             Sockets.Map(web);

@@ -2,6 +2,7 @@ using System.Net.Sockets;
 using Kessik.Backend.Meta;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.Http;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
 using Microsoft.Extensions.Logging;
@@ -15,7 +16,7 @@ internal static class WebServer
 
     private static readonly TimeSpan GraceAtStop = TimeSpan.FromSeconds(2);
 
-    public static WebApplication Build(Socket listener)
+    public static WebApplication Build(Socket listener, Func<HttpContext, RequestDelegate, Task>? faults)
     {
         var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions
         {
@@ -36,6 +37,8 @@ internal static class WebServer
         });
 
         var app = builder.Build();
+        if (faults is not null)
+            app.Use(faults);
         app.Use(ErrorMiddleware.Invoke);
         return app;
     }

@@ -1,0 +1,29 @@
+using System.Text.RegularExpressions;
+
+namespace Kessik.Dev.Monkey;
+
+/// <summary>
+/// Tells the errors that are faults of ours from those that the client logs, as it should, when the backend refuses or fails:
+/// a failed, refused, late or unreadable answer, and a socket that could not connect. Its matches run without voice, and the
+/// client says so when a speaker is muted.
+/// </summary>
+internal sealed partial class ErrorSorter(Action<string> complain)
+{
+    /// <summary>The faults of ours so far.</summary>
+    public int Count { get; set; }
+
+    public void Take(IEnumerable<LogEntry> entries, int action)
+    {
+        foreach (var entry in entries)
+        {
+            if (entry.Exception is null && Refusal().IsMatch(entry.Message))
+                continue;
+            Count++;
+            complain($"error at action {action}: {entry}");
+        }
+    }
+
+    [GeneratedRegex(
+        @"StatusCode: \d{3}|-> (time out|host unreachable)|Parsing Server Response|could not read its answer|SocketIoManger : OnFailure|^Voice system is not initialized\.$")]
+    private static partial Regex Refusal();
+}
