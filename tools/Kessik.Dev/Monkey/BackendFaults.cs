@@ -20,6 +20,7 @@ internal sealed class BackendFaults(int seed, TimeProvider time)
     private readonly Lock gate = new();
     private readonly List<HttpContext> sockets = [];
     private readonly Dictionary<string, int> asked = [];
+    private readonly Queue<string> recent = [];
     private int holding;
 
     /// <summary>Whether anything goes wrong; the backend behaves while it is false.</summary>
@@ -30,6 +31,16 @@ internal sealed class BackendFaults(int seed, TimeProvider time)
 
     /// <summary>How many faults of each kind there have been.</summary>
     public Dictionary<string, int> Counts { get; } = [];
+
+    /// <summary>The last few faults, and where they struck.</summary>
+    public IReadOnlyList<string> Recent
+    {
+        get
+        {
+            lock (gate)
+                return [.. recent];
+        }
+    }
 
     public async Task Invoke(HttpContext context, RequestDelegate next)
     {
@@ -43,17 +54,17 @@ internal sealed class BackendFaults(int seed, TimeProvider time)
         switch (IsOn && dice.NextDouble() < Odds ? dice.Next(4) : -1)
         {
             case 0:
-                await Delay(Between(dice, 0.5, dice.Next(5) == 0 ? 40 : 8));
+                await Delay(Between(dice, 0.5, dice.Next(5) == 0 ? 40 : 8), context);
                 await next(context);
                 break;
             case 1:
-                Count("failure");
+                Count("failure", context);
                 context.Response.StatusCode = Failures[dice.Next(Failures.Length)];
                 if (dice.Next(2) == 0)
                     await context.Response.WriteAsync("<html><body>Bad Gateway</body></html>");
                 break;
             case 2:
-                Count("hang-up");
+                Count("hang-up", context);
                 context.Abort();
                 break;
             case 3:
@@ -73,7 +84,7 @@ internal sealed class BackendFaults(int seed, TimeProvider time)
             victim = sockets.Count == 0 ? null : sockets.OrderBy(socket => $"{socket.Request.Path}").ElementAt(random.Next(sockets.Count));
         if (victim is null)
             return;
-        Count("socket drop");
+        Count("socket drop", victim);
         victim.Abort();
     }
 
@@ -83,7 +94,7 @@ internal sealed class BackendFaults(int seed, TimeProvider time)
     {
         if (IsOn && dice.Next(8) == 0)
         {
-            Count("socket refused");
+            Count("socket refused", context);
             context.Response.StatusCode = Failures[dice.Next(Failures.Length)];
             return;
         }
@@ -101,9 +112,9 @@ internal sealed class BackendFaults(int seed, TimeProvider time)
         }
     }
 
-    private async Task Delay(double seconds)
+    private async Task Delay(double seconds, HttpContext context)
     {
-        Count("delay");
+        Count($"delay of {seconds:0.0} s", context);
         Interlocked.Increment(ref holding);
         try
         {
@@ -133,7 +144,7 @@ internal sealed class BackendFaults(int seed, TimeProvider time)
 
         var body = answer.ToArray();
         var (kind, damaged) = Damage(body, dice);
-        Count(kind);
+        Count(kind, context);
         response.ContentLength = damaged.Length;
         await original.WriteAsync(damaged);
     }
@@ -219,9 +230,15 @@ internal sealed class BackendFaults(int seed, TimeProvider time)
 
     private static double Between(Random dice, double least, double most) => least + dice.NextDouble() * (most - least);
 
-    private void Count(string kind)
+    private void Count(string kind, HttpContext context)
     {
+        var known = kind.StartsWith("delay", StringComparison.Ordinal) ? "delay" : kind;
         lock (gate)
-            Counts[kind] = Counts.GetValueOrDefault(kind) + 1;
+        {
+            Counts[known] = Counts.GetValueOrDefault(known) + 1;
+            recent.Enqueue($"{kind} at {time.GetUtcNow():HH:mm:ss}: {context.Request.Method} {context.Request.Path}");
+            if (recent.Count > 6)
+                recent.Dequeue();
+        }
     }
 }

@@ -24,6 +24,6 @@ internal sealed partial class ErrorSorter(Action<string> complain)
     }
 
     [GeneratedRegex(
-        @"StatusCode: \d{3}|-> (time out|host unreachable)|Parsing Server Response|could not read its answer|SocketIoManger : OnFailure|^Voice system is not initialized\.$")]
+        @"StatusCode: \d{3}|-> (time out|host unreachable)|Parsing Server Response|could not read its answer|SocketIoManger : OnFailure|^Voice system is not initialized\.$|^Couldn't get sponsored ad data$")]
     private static partial Regex Refusal();
 }

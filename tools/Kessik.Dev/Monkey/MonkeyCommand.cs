@@ -16,7 +16,10 @@ internal static class MonkeyCommand
         if (actions < 1)
             throw new UsageException("Ask for at least one action.");
 
-        Log.Output = isVerbose ? Console.Error : null;
+        // The client switches the log's output off as it boots, so the lines are taken as they are written.
+        Log.Output = null;
+        if (isVerbose)
+            Log.Written += entry => Console.Error.WriteLine(entry);
         var watch = Stopwatch.StartNew();
         MonkeyReport report;
         using (var run = new MonkeyRun(seed, Console.Error))

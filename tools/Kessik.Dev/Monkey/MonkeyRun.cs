@@ -354,7 +354,8 @@ internal sealed class MonkeyRun : IDisposable
     private void Stuck(string what)
     {
         stuck++;
-        Complain($"stuck: {what}\n    on the screen: {string.Join(" | ", Game.VisibleTexts.TakeLast(20))}");
+        Complain($"stuck: {what}\n    on the screen: {string.Join(" | ", Game.VisibleTexts.TakeLast(20))}"
+            + $"\n    at {Time.GetUtcNow():HH:mm:ss}, after these faults:{string.Concat(faults.Recent.Select(fault => $"\n        {fault}"))}");
     }
 
     private void Complain(string what)
