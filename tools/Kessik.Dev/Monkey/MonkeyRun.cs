@@ -1,4 +1,6 @@
+using Features.LayerThree.MessagePopUp;
 using Kessik.Client.App.Boot;
+using Kessik.Client.Match.HostRun.Screen;
 using Kessik.Client.Ui.Loading;
 using Kessik.Client.Ui.Navigation;
 using Kessik.Client.Ui.Popups;
@@ -30,6 +32,9 @@ internal sealed class MonkeyRun : IDisposable
 
     /// <summary>The questions on the way to a search: the player's age, and a table without a game master.</summary>
     private static readonly string[] Answers = ["بله", "بدون ناظر"];
+
+    /// <summary>The buttons that lead from the end of a match to home: to its result, and on from there.</summary>
+    private static readonly string[] Onwards = ["دیدن نتیجه", "ادامه"];
 
     private readonly int seed;
     private readonly Random random;
@@ -271,38 +276,76 @@ internal sealed class MonkeyRun : IDisposable
         return Screen() != before;
     }
 
-    /// <summary>Goes back to the home page as a player would, by Escape and the screens' own answers, and starts a search.</summary>
+    /// <summary>
+    /// Goes back to the home page as a player would: Escape, yes to the questions on the way, the table's own way out, and a
+    /// wait now and then for a match to end. Then it starts a search.
+    /// </summary>
     private bool CanStartSearch()
     {
-        for (var attempt = 0; attempt < 40; attempt++)
+        // Long enough to see a match to its end.
+        var began = Time.GetTimestamp();
+        for (var attempt = 0; Time.GetElapsedTime(began) < TimeSpan.FromMinutes(60); attempt++)
         {
             if (Game.HasQuit)
                 scenario.Launch();
-            Pass(2);
-            if (!IsAtHome)
+            Pass(attempt % 10 == 9 ? 30 : 2);
+            if (IsAtHome)
+            {
+                if (StartsSearch())
+                    return true;
+            }
+            else if (!TryTapAny(Onwards) && !TryTap(Stage.Find<Popup_Message>()?.confirm) && !TryLeaveTable())
             {
                 if (attempt % 4 == 3)
                     TryAnswer();
                 else
                     Game.Press(Key.Escape);
-                continue;
             }
-
-            if (!Game.TryTap(PlayButton))
-                continue;
-            Pass(2);
-            foreach (var answer in Answers)
-            {
-                if (Game.TryTap(answer))
-                    Pass(2);
-            }
-
-            Pass(3);
-            if (IsSearching)
-                return true;
         }
 
         return false;
+    }
+
+    private bool StartsSearch()
+    {
+        if (!Game.TryTap(PlayButton))
+            return false;
+        Pass(2);
+        foreach (var answer in Answers)
+        {
+            if (Game.TryTap(answer))
+                Pass(2);
+        }
+
+        Pass(3);
+        return IsSearching;
+    }
+
+    /// <summary>Taps the table's button that leaves the match, or its watchers' one.</summary>
+    private bool TryLeaveTable() => Stage.Find<MainGamePresenterManager>() is { } table
+        && (TryTap(table.killRequestButton) || TryTap(table.spectatorExitGameButton));
+
+    private bool TryTapAny(string[] targets)
+    {
+        foreach (var target in targets)
+        {
+            if (Game.TryTap(target))
+            {
+                Pass(2);
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private bool TryTap(Node? target)
+    {
+        if (target is null || Game.Tappables.FirstOrDefault(tappable => tappable.Target.IsWithin(target)) is not ({ }, var point))
+            return false;
+        Game.Click(point);
+        Pass(1);
+        return true;
     }
 
     private static bool IsAtHome => GameScenes.IsActive(Scenes.Meta)
