@@ -22,6 +22,7 @@ internal sealed class BackendFaults(int seed, TimeProvider time)
     private readonly Dictionary<string, int> asked = [];
     private readonly Queue<string> recent = [];
     private int holding;
+    private long lastStrike;
 
     /// <summary>Whether anything goes wrong; the backend behaves while it is false.</summary>
     public bool IsOn { get; set; }
@@ -31,6 +32,9 @@ internal sealed class BackendFaults(int seed, TimeProvider time)
 
     /// <summary>How many faults of each kind there have been.</summary>
     public Dictionary<string, int> Counts { get; } = [];
+
+    /// <summary>How long the backend has behaved, on its clock.</summary>
+    public TimeSpan Calm => time.GetElapsedTime(Volatile.Read(ref lastStrike));
 
     /// <summary>The last few faults, and where they struck.</summary>
     public IReadOnlyList<string> Recent
@@ -233,6 +237,7 @@ internal sealed class BackendFaults(int seed, TimeProvider time)
     private void Count(string kind, HttpContext context)
     {
         var known = kind.StartsWith("delay", StringComparison.Ordinal) ? "delay" : kind;
+        Volatile.Write(ref lastStrike, time.GetTimestamp());
         lock (gate)
         {
             Counts[known] = Counts.GetValueOrDefault(known) + 1;

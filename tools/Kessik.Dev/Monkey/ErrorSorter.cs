@@ -12,11 +12,12 @@ internal sealed partial class ErrorSorter(Action<string> complain)
     /// <summary>The faults of ours so far.</summary>
     public int Count { get; set; }
 
-    public void Take(IEnumerable<LogEntry> entries, int action)
+    /// <param name="isCalm">Whether the backend has behaved for a while: then a refusal is no longer excused.</param>
+    public void Take(IEnumerable<LogEntry> entries, int action, bool isCalm = false)
     {
         foreach (var entry in entries)
         {
-            if (entry.Exception is null && Refusal().IsMatch(entry.Message))
+            if (!isCalm && entry.Exception is null && Refusal().IsMatch(entry.Message))
                 continue;
             Count++;
             complain($"error at action {action}: {entry}");
@@ -24,6 +25,6 @@ internal sealed partial class ErrorSorter(Action<string> complain)
     }
 
     [GeneratedRegex(
-        @"StatusCode: \d{3}|-> (time out|host unreachable)|Parsing Server Response|could not read its answer|SocketIoManger : OnFailure|^Voice system is not initialized\.$|^Couldn't get sponsored ad data$")]
+        @"StatusCode: \d{3}|-> (time out|host unreachable)|Parsing Server Response|could not read its answer|SocketIoManger : OnFailure|^Voice system is not initialized\.$|^Couldn't get sponsored ad data$|^Cohort Check for user: ")]
     private static partial Regex Refusal();
 }

@@ -83,7 +83,7 @@ internal sealed class MonkeyRun : IDisposable
             if (!CanStartSearch())
                 Stuck($"the player could not reach the home page and start a search from {Screen()}");
         });
-        errors.Take(Game.TakeErrors(), action);
+        errors.Take(Game.TakeErrors(), action, IsCalm);
         return new(actions, errors.Count, stuck, screens.Count, faults.ToString());
     }
 
@@ -205,6 +205,9 @@ internal sealed class MonkeyRun : IDisposable
         }
     }
 
+    /// <summary>Whether the backend has behaved for long enough that what it answered wrong has been answered again.</summary>
+    private bool IsCalm => !faults.IsOn && faults.Calm > TimeSpan.FromMinutes(2);
+
     private bool IsHeldBack => faults.Holding > 0 && InFlight.Count <= faults.Holding;
 
     private Vector2 Anywhere()
@@ -216,7 +219,7 @@ internal sealed class MonkeyRun : IDisposable
     /// <summary>Notes where the player is, and whether they have been held there too long.</summary>
     private void Look()
     {
-        errors.Take(Game.TakeErrors(), action);
+        errors.Take(Game.TakeErrors(), action, IsCalm);
         var now = Screen();
         foreach (var part in now.Split('|'))
             screens.Add(part);
