@@ -17,7 +17,7 @@ internal sealed partial class ErrorSorter(Action<string> complain)
     {
         foreach (var entry in entries)
         {
-            if (!isCalm && entry.Exception is null && Refusal().IsMatch(entry.Message))
+            if (entry.Exception is null && (Voiceless().IsMatch(entry.Message) || (!isCalm && Refusal().IsMatch(entry.Message))))
                 continue;
             Count++;
             complain($"error at action {action}: {entry}");
@@ -25,6 +25,9 @@ internal sealed partial class ErrorSorter(Action<string> complain)
     }
 
     [GeneratedRegex(
-        @"StatusCode: \d{3}|-> (time out|host unreachable)|Parsing Server Response|could not read its answer|SocketIoManger : OnFailure|^Voice system is not initialized\.$|^Couldn't get sponsored ad data$|^Cohort Check for user: ")]
+        @"StatusCode: \d{3}|-> (time out|host unreachable)|Parsing Server Response|could not read its answer|SocketIoManger : OnFailure|^Couldn't get sponsored ad data$|^Cohort Check for user: ")]
     private static partial Regex Refusal();
+
+    [GeneratedRegex(@"^Voice system is not initialized\.$")]
+    private static partial Regex Voiceless();
 }

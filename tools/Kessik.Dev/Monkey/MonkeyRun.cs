@@ -47,6 +47,7 @@ internal sealed class MonkeyRun : IDisposable
     private int sameScreen;
     private long loadingSince = -1;
     private int action;
+    private int total;
     private int stuck;
 
     public MonkeyRun(int seed, TextWriter complaints)
@@ -66,6 +67,7 @@ internal sealed class MonkeyRun : IDisposable
 
     public MonkeyReport Play(int actions)
     {
+        total = actions;
         scenario.Launch();
         faults.IsOn = true;
         var calm = actions - Math.Min(actions / 10, 500);
@@ -407,7 +409,7 @@ internal sealed class MonkeyRun : IDisposable
     private void Complain(string what)
     {
         complaints.WriteLine($"[seed {seed}, action {action}] {what}");
-        complaints.WriteLine($"    replay: ./dev monkey --seed {seed} --actions {action}");
+        complaints.WriteLine($"    replay: ./dev monkey --seed {seed} --actions {total} --log");
     }
 
     /// <summary>The scene, the page of the meta scene, and the pages and popups open over it.</summary>
