@@ -1,9 +1,12 @@
+using Features.Core.DataManagement;
 using Features.LayerThree.MessagePopUp;
+using Kessik.Backend.Meta.Wallet;
 using Kessik.Client.App.Boot;
 using Kessik.Client.Match.HostRun.Screen;
 using Kessik.Client.Ui.Loading;
 using Kessik.Client.Ui.Navigation;
 using Kessik.Client.Ui.Popups;
+using Kessik.Core.Data;
 using Kessik.Dev.Scenarios;
 using Kessik.Engine.Headless;
 using Kessik.Engine.Input;
@@ -82,6 +85,10 @@ internal sealed class MonkeyRun : IDisposable
         faults.IsOn = false;
         Guarded(() =>
         {
+            // The monkey may have spent every coin, and a player without any is rightly refused a table.
+            if (int.TryParse(DataStore.Field<ID>().Text, out var player) && scenario.Backend.Wallets.Balance(player, Currency.Coin) < 500)
+                scenario.Backend.Wallets.Deposit(player, new(Currency.Coin, 1000));
+
             if (!CanStartSearch())
                 Stuck($"the player could not reach the home page and start a search from {Screen()}");
         });
