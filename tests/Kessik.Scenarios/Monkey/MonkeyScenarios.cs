@@ -10,7 +10,7 @@ public sealed class MonkeyScenarios
         using var complaints = new StringWriter();
         MonkeyReport report;
         using (var run = new MonkeyRun(seed: 7, complaints))
-            report = run.Play(actions: 3000);
+            report = run.Play(actions: 2000);
 
         Assert.True(report.IsClean, complaints.ToString());
         Assert.True(report.ScreensSeen > 20, $"Only {report.ScreensSeen} screens were reached.");

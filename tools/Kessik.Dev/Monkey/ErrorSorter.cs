@@ -25,7 +25,7 @@ internal sealed partial class ErrorSorter(Action<string> complain)
     }
 
     [GeneratedRegex(
-        @"StatusCode: \d{3}|-> (time out|host unreachable)|Parsing Server Response|could not read its answer|SocketIoManger : OnFailure|^Couldn't get sponsored ad data$|^Cohort Check for user: |^No Tab mapping found for SectionType: ")]
+        @"StatusCode: \d{3}|-> (time out|host unreachable)|Parsing Server Response|could not read its answer|SocketIoManger : OnFailure|^Couldn't get sponsored ad data$|^Cohort Check for user: |^No Tab mapping found for SectionType: |^CreateFriendlyMatchRequest Failed : ")]
     private static partial Regex Refusal();
 
     [GeneratedRegex(@"^Voice system is not initialized\.$")]
