@@ -49,7 +49,8 @@ internal sealed class BackendFaults(int seed, TimeProvider time)
     public async Task Invoke(HttpContext context, RequestDelegate next)
     {
         var dice = Dice(context.Request);
-        if (context.WebSockets.IsWebSocketRequest)
+        // Asked by its header: the backend takes up web sockets only further in.
+        if (string.Equals(context.Request.Headers.Upgrade, "websocket", StringComparison.OrdinalIgnoreCase))
         {
             await Connect(context, next, dice);
             return;
