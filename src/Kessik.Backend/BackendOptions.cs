@@ -1,6 +1,7 @@
 using Kessik.Backend.Meta;
 using Kessik.Backend.Relay;
 using Kessik.Backend.Sockets;
+using Microsoft.AspNetCore.Http;
 
 namespace Kessik.Backend;
 
@@ -32,4 +33,10 @@ public sealed record BackendOptions(string DataFolder)
 
     /// <summary>Maps routes besides the backend's own.</summary>
     public Action<Routes>? ExtraRoutes { get; init; }
+
+    /// <summary>
+    /// Stands in front of every request, sockets included, to delay, fail, drop or spoil it on purpose. Only the developer's
+    /// tools set one: the game has no way to.
+    /// </summary>
+    public Func<HttpContext, RequestDelegate, Task>? Faults { get; init; }
 }

@@ -44,7 +44,7 @@ public sealed class LocalBackend : IAsyncDisposable
     {
         // Building the web host is the slowest step of the start, and needs only the port, so it runs beside the others.
         var claiming = new TaskCompletionSource<Socket>(TaskCreationOptions.RunContinuationsAsynchronously);
-        var building = Task.Run(() => WebServer.Build(claiming.Task));
+        var building = Task.Run(() => WebServer.Build(claiming.Task, options.Faults));
         // The first hash of the process loads the system's cryptography, a tenth of a second that the keys would wait for.
         Task.Run(() => HMACSHA256.HashData([0], [0]));
         try

@@ -2,6 +2,7 @@ using System.Net.Sockets;
 using Kessik.Backend.Meta;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.Http;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
 using Microsoft.Extensions.Logging;
@@ -16,7 +17,7 @@ internal static class WebServer
     private static readonly TimeSpan GraceAtStop = TimeSpan.FromSeconds(2);
 
     /// <param name="claiming">The socket, which the server waits for, so that the host can be built while the port is claimed.</param>
-    public static WebApplication Build(Task<Socket> claiming)
+    public static WebApplication Build(Task<Socket> claiming, Func<HttpContext, RequestDelegate, Task>? faults)
     {
         Socket Listener() => claiming.GetAwaiter().GetResult();
 
@@ -39,6 +40,8 @@ internal static class WebServer
         });
 
         var app = builder.Build();
+        if (faults is not null)
+            app.Use(faults);
         app.Use(ErrorMiddleware.Invoke);
         return app;
     }

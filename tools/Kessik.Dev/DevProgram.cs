@@ -1,5 +1,6 @@
 using Kessik.Desktop;
 using Kessik.Dev.Bench;
+using Kessik.Dev.Monkey;
 using Kessik.Dev.Play;
 using Kessik.Dev.Scenarios.Seats;
 using Kessik.Dev.Soak;
@@ -16,6 +17,7 @@ internal static class DevProgram
     [
         new("shots", "DIR [FILTER] [--size WxH]", "a PNG of every catalogue entry whose name holds FILTER", ShotsCommand.Run),
         new("soak", SoakUsage, "bot matches without a screen; a failure prints the line that replays it", SoakCommand.Run),
+        new("monkey", MonkeyCommand.Usage, "random taps, keys and text against a backend that misbehaves; counts errors and dead ends", MonkeyCommand.Run),
         new("bench", WindowUsage, "frame, launch and memory figures beside their floors, as one line of JSON", BenchCommand.Run),
         new("play", FastPlayCommand.Usage, "the game in its window, with client, backend and bots on a faster clock", FastPlayCommand.Run),
         new(BareWindow.Command, WindowUsage, "one frame of an empty window: the floor of the bench's launch", BareWindow.Run),

@@ -22,6 +22,9 @@ public static class ScenarioDriver
         /// <summary>The texts on the screen, from back to front. Those under a dialog count, since they show through.</summary>
         public IReadOnlyList<string> VisibleTexts => [.. Sight.Texts()];
 
+        /// <summary>What could be tapped now, uncovered and enabled, with a point on each that a click would reach.</summary>
+        public IReadOnlyList<(Node Target, Vector2 Point)> Tappables => [.. Sight.Pressables()];
+
         /// <summary>Whether some text on the screen holds <paramref name="text"/>.</summary>
         public bool Shows(string text) => Sight.Texts().Any(shown => shown.Contains(text, StringComparison.Ordinal));
 

@@ -29,6 +29,13 @@ internal static class Sight
         .Where(node => node.Name == target || TextOf(node) == target || (node as TextInput)?.Placeholder == target)
         .Reverse();
 
+    /// <summary>The nodes that answer the pointer themselves and that a click would reach now, each with a point to aim at.</summary>
+    public static IEnumerable<(Node Node, Vector2 Point)> Pressables() => Stage.Root.Subtree()
+        .Where(node => Pointer.NearestPressable(node) == node)
+        .Select(node => (node, Reach(node).Point))
+        .Where(reached => reached.Point is not null)
+        .Select(reached => (reached.node, reached.Point!.Value));
+
     /// <summary>A point in world space at which a click would reach the node, or else what is in the way.</summary>
     public static (Vector2? Point, string? Obstacle) Reach(Node node)
     {

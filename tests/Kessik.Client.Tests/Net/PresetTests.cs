@@ -64,7 +64,7 @@ public sealed class PresetTests : WalletInitializerService
     }
 
     [Fact]
-    public void Missing_keys_take_their_defaults_and_an_answer_that_is_no_record_changes_nothing()
+    public void Missing_keys_take_their_defaults_and_keep_the_credentials_and_an_answer_that_is_no_record_changes_nothing()
     {
         using var net = Connect();
         DataStore.Set<GameAppId>("kept");
@@ -76,7 +76,8 @@ public sealed class PresetTests : WalletInitializerService
         _ = new ProfileResponseDeserializer(new JsonObject());
 
         AssertStored(
-            (Of<GameAppId>(), "kept"), (Of<CohortName>(), "NaN"), (Of<SessionNumber>(), -1), (Of<IsUserOnTrialMode>(), -1));
+            (Of<GameAppId>(), "kept"), (Of<CohortName>(), "NaN"), (Of<SessionNumber>(), -1), (Of<IsUserOnTrialMode>(), -1),
+            (Of<PasswordToken>(), "P"));
         Assert.Empty(currencies);
         Assert.StartsWith("Cohort Check for user: ", Assert.Single(net.Game.TakeErrors()).Message);
     }

@@ -206,16 +206,29 @@ public class MatchJoinFlowHandlerService : MatchRejoinFlow
             players =>
             {
                 Log.Info("[MatchJoinFlowHandler]: Got room info for rejoin successfully...");
-                Port.MakeThePlayersPresentationDataReadyForGameplay(players, true);
+                try
+                {
+                    Port.MakeThePlayersPresentationDataReadyForGameplay(players, true);
+                }
+                catch (InvalidOperationException unseated)
+                {
+                    // A room whose seats do not add up cannot be sat at: the rejoin fails as a refused one does.
+                    Log.Warning($"[MatchJoinFlowHandler]: The room cannot be rejoined: {unseated.Message}");
+                    Failed();
+                    return;
+                }
+
                 matchJoinFlowState = MatchJoinFlowState.ReadyToEnterTheMatch;
                 onRejoinComplete();
             },
-            () =>
-            {
-                Log.Info($"mathc id {clean}");
-                Port.OnMatchJoinFailureFromMiddleware();
-                onRejoinFail();
-            }));
+            Failed));
+
+        void Failed()
+        {
+            Log.Info($"mathc id {clean}");
+            Port.OnMatchJoinFailureFromMiddleware();
+            onRejoinFail();
+        }
     }
 
     /// <summary>Starts a new session and its search. The room of an earlier search does not count for this one.</summary>

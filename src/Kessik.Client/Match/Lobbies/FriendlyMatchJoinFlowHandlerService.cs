@@ -395,6 +395,8 @@ public sealed class FriendlyMatchJoinFlowHandlerService : FriendlyRejoinFlow, Ev
 
     public void OnMatchFindFail(string source)
     {
+        // The wait for the room ends with it, or its overlay would hide the message for good.
+        LoadingOverlay.Hide();
         AudioManager.Play(SoundType.HardError);
         var (title, message) = source == "mw"
             ? (title_MatchTerminatedServerResponseError, message_MatchTerminatedServerResponseError)

@@ -3,7 +3,10 @@ using Quorvel.Fundamental.Json;
 
 namespace Kessik.Client.Net.Presets;
 
-/// <summary>Who the player is, and their credentials. An answer without credentials blanks the stored ones.</summary>
+/// <summary>
+/// Who the player is, and their credentials. An answer without credentials, such as one cut short on its way, keeps the stored
+/// ones: blanked, they would lock the player out of every request.
+/// </summary>
 public sealed class AuthDataResponseDeserializer : BaseDeserializer
 {
     private const string NoCohort = "NaN";
@@ -19,6 +22,7 @@ public sealed class AuthDataResponseDeserializer : BaseDeserializer
         userName = data.GetString("username");
         mobileNumber = data.GetString("mobile_number");
 
+        hasCredentials = data.ContainsKey("credentials") && data["credentials"] is JsonObject;
         var credentials = data.GetJsonNode("credentials");
         accessToken = credentials.GetString("access");
         refreshToken = credentials.GetString("refresh");
@@ -34,6 +38,8 @@ public sealed class AuthDataResponseDeserializer : BaseDeserializer
         sessionNumber = data.GetInt("session_number", -1);
         CacheData();
     }
+
+    private readonly bool hasCredentials;
 
     public string? uid { get; }
 
@@ -63,10 +69,14 @@ public sealed class AuthDataResponseDeserializer : BaseDeserializer
     protected override void CacheData() => Device.Preferences.SaveTogether(() =>
     {
         Store<UUID>(uid);
-        Store<AccessToken>(accessToken);
-        Store<RefreshToken>(refreshToken);
-        Store<JwtToken>(jwtToken);
-        Store<PasswordToken>(passwordToken);
+        if (hasCredentials)
+        {
+            Store<AccessToken>(accessToken);
+            Store<RefreshToken>(refreshToken);
+            Store<JwtToken>(jwtToken);
+            Store<PasswordToken>(passwordToken);
+        }
+
         Store<MobileNumber>(mobileNumber);
         Store<ID>(id);
         Store<QuorvelID>(quorvelId);

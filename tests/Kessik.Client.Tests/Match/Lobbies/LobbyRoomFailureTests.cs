@@ -23,4 +23,19 @@ public sealed class LobbyRoomFailureTests
 
         Assert.Equal(["failed"], heard);
     }
+
+    [Fact]
+    public void A_room_that_ends_after_its_session_has_ended_is_left_quietly()
+    {
+        const int Terminated = 287;
+        using var client = new TestClient();
+        ServiceLocator.Register(new NakamaManager(isFriendly: true));
+        var room = new CustomMatch();
+        ServiceLocator.UnRegister<NakamaMatchmaker>();
+        ServiceLocator.UnRegister<NakamaManager>();
+
+        room.OnReceivedLobbyState(Terminated, "");
+
+        Assert.Empty(client.Game.TakeErrors());
+    }
 }

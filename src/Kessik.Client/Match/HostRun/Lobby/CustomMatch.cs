@@ -125,10 +125,13 @@ public sealed class CustomMatch
         Send(Ready);
     }
 
-    /// <summary>Does nothing while the relay is not connected.</summary>
+    /// <summary>
+    /// Does nothing while the relay is not connected, nor once its session has ended: a message that it had received by then
+    /// may still end the lobby.
+    /// </summary>
     public void LeaveCustomMatchLobby()
     {
-        if (Relay.GetConnectionStatus() != NakamaConnectionStatus.Connected)
+        if (ServiceLocator.FindOrNull<NakamaManager>()?.GetConnectionStatus() != NakamaConnectionStatus.Connected)
             return;
         Send(Leaving);
         Matchmaker.LeaveMatch();

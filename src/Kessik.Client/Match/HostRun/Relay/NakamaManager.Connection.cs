@@ -104,6 +104,15 @@ public sealed partial class NakamaManager
             return;
         }
 
+        // Trying again cannot mend an address that is no address, such as one from a damaged admission: the match cannot
+        // start, and the player is told so instead of waiting for good.
+        if (!clientSettings.IsAddress)
+        {
+            Log.Warning($"[NakamaManager] The relay's address is not one: {clientSettings}");
+            matchStartFailedCallback?.Invoke("nakama");
+            return;
+        }
+
         if (waiting.Count >= MostWaiting)
         {
             Log.Error($"[NakamaManager] {waiting.Count} actions wait for a connection; the oldest is dropped.");

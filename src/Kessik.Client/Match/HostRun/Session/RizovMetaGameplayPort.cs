@@ -48,6 +48,11 @@ public sealed class RizovMetaGameplayPort : AbstractMetaGameplayPort
 
     public override void SetupANewGameplaySession(bool isFriendly)
     {
+        // A session that is still set up, such as one whose match was left with its connection kept, would go on answering
+        // for the relay and its matchmaker in place of the new one, which would then sit at a table that does not know it.
+        if (gameplaySessionIsSetuppedSuccessfully)
+            TerminateGameplaySession(mustWipeMatchId: false);
+
         var configuration = ServiceLocator.Find<ConfigurationManager>();
         var logic = new GameLogicDataManager(configuration);
         var ui = ServiceLocator.FindOrNull<GameUIDataManager>() ?? new GameUIDataManager(configuration);
@@ -100,9 +105,10 @@ public sealed class RizovMetaGameplayPort : AbstractMetaGameplayPort
         Log.Info($"LastMatchID {DataStore.Field<LastMatchID>().Text}");
         Log.Info($"LastSpectatingID {DataStore.Field<LastSpectatingID>().Text}");
 
-        ServiceLocator.UnRegister<GameManager>();
-        ServiceLocator.UnRegister<GameLogicDataManager>();
-        ServiceLocator.UnRegister<GameUIDataManager>();
+        // A match that was left with its connection kept has taken these three already.
+        ServiceLocator.UnRegister(typeof(GameManager));
+        ServiceLocator.UnRegister(typeof(GameLogicDataManager));
+        ServiceLocator.UnRegister(typeof(GameUIDataManager));
         ServiceLocator.UnRegister<AvatarManager>();
         ServiceLocator.UnRegister<MicrophoneManager>();
         if (ServiceLocator.FindOrNull<NakamaMatchmaker>() is { } matchmaker)

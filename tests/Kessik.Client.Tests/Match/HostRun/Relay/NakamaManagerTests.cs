@@ -63,6 +63,28 @@ public sealed class NakamaManagerTests
     }
 
     [Theory]
+    [InlineData("", "127.0.0.1", 7350)]
+    [InlineData("http", "", 7350)]
+    [InlineData("http", "127.0.0.1", 0)]
+    [InlineData("ftp", "127.0.0.1", 7350)]
+    public void An_address_that_is_none_fails_the_start_of_the_match_at_once_instead_of_being_tried_for_good(
+        string scheme, string host, int port)
+    {
+        using var table = new RelayTable();
+        var relay = table.Relay(table.SignUp());
+        relay.SetClientSettings(new(scheme, host, port, "key"));
+        var failures = new List<string>();
+        relay.RegisterMatchStartFailedCallback(failures.Add);
+
+        relay.HandleNakamaActivityPrequesites(() => Assert.Fail("It connected to no address."), false);
+
+        Assert.Equal(["nakama"], failures);
+        Assert.Equal(NakamaConnectionStatus.Disconnected, relay.GetConnectionStatus());
+        table.Game.Advance(60);
+        Assert.DoesNotContain(table.Game.Lines, line => line.Message.StartsWith("[NakamaManager] Could not connect"));
+    }
+
+    [Theory]
     [InlineData(0, 0)]
     [InlineData(1, 1)]
     [InlineData(2, 2)]

@@ -54,6 +54,24 @@ public sealed class RizovMetaGameplayPortTests
     }
 
     [Fact]
+    public void A_new_session_ends_one_that_was_left_with_its_connection_so_that_only_the_new_relay_answers()
+    {
+        using var table = new RelayTable();
+        var port = Install(table);
+        port.SetupANewGameplaySession(isFriendly: false);
+        var left = ServiceLocator.Find<NakamaManager>();
+        port.TerminateGameplayPhoton(mustWipeMatchId: false);
+
+        port.SetupANewGameplaySession(isFriendly: false);
+
+        var relay = Assert.Single(ServiceLocator.FindAll<NakamaManager>());
+        Assert.Same(relay, port.Context?.Relay);
+        Assert.NotSame(left, relay);
+        Assert.True(left.IsKilled);
+        Assert.Single(ServiceLocator.FindAll<NakamaMatchmaker>());
+    }
+
+    [Fact]
     public void A_search_finds_a_table_and_tells_of_it_after_the_back_button_with_the_id_that_the_meta_server_uses()
     {
         using var table = new RelayTable();

@@ -1,0 +1,18 @@
+using Kessik.Dev.Monkey;
+
+namespace Kessik.Scenarios.Monkey;
+
+public sealed class MonkeyScenarios
+{
+    [Fact]
+    public void Random_play_against_a_backend_that_misbehaves_meets_no_error_and_no_dead_end()
+    {
+        using var complaints = new StringWriter();
+        MonkeyReport report;
+        using (var run = new MonkeyRun(seed: 7, complaints))
+            report = run.Play(actions: 2000);
+
+        Assert.True(report.IsClean, complaints.ToString());
+        Assert.True(report.ScreensSeen > 20, $"Only {report.ScreensSeen} screens were reached.");
+    }
+}

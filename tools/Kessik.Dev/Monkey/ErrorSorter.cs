@@ -1,0 +1,33 @@
+using System.Text.RegularExpressions;
+
+namespace Kessik.Dev.Monkey;
+
+/// <summary>
+/// Tells the errors that are faults of ours from those that the client logs, as it should, when the backend refuses or fails:
+/// a failed, refused, late or unreadable answer, and a socket that could not connect. Its matches run without voice, and the
+/// client says so when a speaker is muted.
+/// </summary>
+internal sealed partial class ErrorSorter(Action<string> complain)
+{
+    /// <summary>The faults of ours so far.</summary>
+    public int Count { get; set; }
+
+    /// <param name="isCalm">Whether the backend has behaved for a while: then a refusal is no longer excused.</param>
+    public void Take(IEnumerable<LogEntry> entries, int action, bool isCalm = false)
+    {
+        foreach (var entry in entries)
+        {
+            if (entry.Exception is null && (Voiceless().IsMatch(entry.Message) || (!isCalm && Refusal().IsMatch(entry.Message))))
+                continue;
+            Count++;
+            complain($"error at action {action}: {entry}");
+        }
+    }
+
+    [GeneratedRegex(
+        @"StatusCode: \d{3}|-> (time out|host unreachable)|Parsing Server Response|could not read its answer|SocketIoManger : OnFailure|^Couldn't get sponsored ad data$|^Cohort Check for user: |^No Tab mapping found for SectionType: |^CreateFriendlyMatchRequest Failed : ")]
+    private static partial Regex Refusal();
+
+    [GeneratedRegex(@"^Voice system is not initialized\.$")]
+    private static partial Regex Voiceless();
+}

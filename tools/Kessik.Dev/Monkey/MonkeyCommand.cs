@@ -1,0 +1,31 @@
+using System.Diagnostics;
+using Kessik.Desktop;
+
+namespace Kessik.Dev.Monkey;
+
+internal static class MonkeyCommand
+{
+    public const string Usage = "[--actions N] [--seed S] [--log]";
+
+    public static int Run(Arguments arguments)
+    {
+        var actions = arguments.Option("--actions", 10_000);
+        var seed = arguments.Option("--seed", 1);
+        var isVerbose = arguments.Flag("--log");
+        arguments.End();
+        if (actions < 1)
+            throw new UsageException("Ask for at least one action.");
+
+        // The client switches the log's output off as it boots, so the lines are taken as they are written.
+        Log.Output = null;
+        if (isVerbose)
+            Log.Written += entry => Console.Error.WriteLine(entry);
+        var watch = Stopwatch.StartNew();
+        MonkeyReport report;
+        using (var run = new MonkeyRun(seed, Console.Error))
+            report = run.Play(actions);
+        Console.Error.WriteLine($"{watch.Elapsed:hh\\:mm\\:ss}; the backend's faults: {report.Faults}");
+        Console.WriteLine(report.ToJson());
+        return report.IsClean ? 0 : 1;
+    }
+}

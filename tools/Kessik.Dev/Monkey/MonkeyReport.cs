@@ -1,0 +1,9 @@
+namespace Kessik.Dev.Monkey;
+
+/// <param name="Faults">What the backend did wrong, kind by kind.</param>
+internal sealed record MonkeyReport(int Actions, int Errors, int Stuck, int ScreensSeen, string Faults)
+{
+    public bool IsClean => Errors == 0 && Stuck == 0;
+
+    public string ToJson() => $$"""{"actions":{{Actions}},"errors":{{Errors}},"stuck":{{Stuck}},"screens_seen":{{ScreensSeen}}}""";
+}
