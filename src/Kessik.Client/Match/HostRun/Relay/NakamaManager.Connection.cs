@@ -7,14 +7,15 @@ using Nakama;
 namespace Kessik.Client.Match.HostRun.Relay;
 
 // Connecting on demand. What is asked for while a connection is under way waits for it, in order; a failed attempt is tried
-// again after a pause that doubles up to half a minute; and a session that was ended on purpose never connects again.
+// again after a pause that doubles up to half a minute; and a session that was ended on purpose never connects again, so what
+// is asked of it then, or was still waiting when it ended, is abandoned: its caller hears so, and can let the player know.
 public sealed partial class NakamaManager
 {
     private const int MostWaiting = 4096;
 
     private static readonly TimeSpan FirstPause = TimeSpan.FromSeconds(1), LongestPause = TimeSpan.FromSeconds(30);
 
-    private readonly Queue<Action> waiting = new();
+    private readonly Queue<(Action Done, Action? Abandoned)> waiting = new();
     private int failedAttempts;
     private bool retryIsDue;
 
@@ -89,12 +90,16 @@ public sealed partial class NakamaManager
         session = await Client().AuthenticateDeviceAsync(device, username, create: true);
     }
 
-    /// <summary>Runs the action once connected: now, or when the connection under way, or the next, succeeds.</summary>
-    public void HandleNakamaActivityPrequesites(Action doneAction, bool isFriendlyMatch)
+    /// <summary>
+    /// Runs the action once connected: now, or when the connection under way, or the next, succeeds. When it never can, for
+    /// the session has ended or the address is none, <paramref name="onAbandoned"/> runs instead, on a later frame.
+    /// </summary>
+    public void HandleNakamaActivityPrequesites(Action doneAction, bool isFriendlyMatch, Action? onAbandoned = null)
     {
         if (IsKilled)
         {
             Log.Warning("[NakamaManager] The session has ended; nothing more is sent.");
+            Abandon(onAbandoned);
             return;
         }
 
@@ -110,18 +115,26 @@ public sealed partial class NakamaManager
         {
             Log.Warning($"[NakamaManager] The relay's address is not one: {clientSettings}");
             matchStartFailedCallback?.Invoke("nakama");
+            Abandon(onAbandoned);
             return;
         }
 
         if (waiting.Count >= MostWaiting)
         {
             Log.Error($"[NakamaManager] {waiting.Count} actions wait for a connection; the oldest is dropped.");
-            waiting.Dequeue();
+            Abandon(waiting.Dequeue().Abandoned);
         }
 
-        waiting.Enqueue(doneAction);
+        waiting.Enqueue((doneAction, onAbandoned));
         if (connectionStatus == NakamaConnectionStatus.Disconnected && !retryIsDue)
             _ = Connect(OnAttemptEnded, isFriendlyMatch);
+    }
+
+    // Posted, so that a session being torn down, or the next one being set up, is done with before the caller hears of it.
+    private static void Abandon(Action? onAbandoned)
+    {
+        if (onAbandoned is not null)
+            MainThread.Post(onAbandoned);
     }
 
     private void OnAttemptEnded(bool connected)
@@ -133,8 +146,8 @@ public sealed partial class NakamaManager
         }
 
         failedAttempts = 0;
-        while (connectionStatus == NakamaConnectionStatus.Connected && waiting.TryDequeue(out var action))
-            Log.Guard(action);
+        while (connectionStatus == NakamaConnectionStatus.Connected && waiting.TryDequeue(out var request))
+            Log.Guard(request.Done);
     }
 
     private async void ScheduleRetry()

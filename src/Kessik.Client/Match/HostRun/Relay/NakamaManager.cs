@@ -190,7 +190,8 @@ public sealed partial class NakamaManager : IMatchTransport, IChatStateRelay
     public void KillTheSession()
     {
         IsKilled = true;
-        waiting.Clear();
+        while (waiting.TryDequeue(out var request))
+            Abandon(request.Abandoned);
         if (socket is { } open)
             open.CloseAsync().Forget("NakamaManager", "closing the socket");
         if (client is { } backend && session is { } current)

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Features.Core.DataManagement;
+using Features.LayerThree.MessagePopUp;
 using Kessik.Client.App.Boot.Layers;
 using Kessik.Client.App.Legacy;
 using Kessik.Client.App.MetaFeatures;
@@ -19,6 +20,7 @@ using Kessik.HostRun.Presence;
 using Quorvel.Foundation.Core.ConfigurationManagement;
 using Quorvel.Fundamental.EventManagement;
 using Quorvel.Fundamental.Tools;
+using static Features.LayerThree.MessagePopUp.MessagePopupTitleAndContentContainer;
 
 namespace Kessik.Client.Match.HostRun.Session;
 
@@ -185,27 +187,48 @@ public sealed class RizovMetaGameplayPort : AbstractMetaGameplayPort
 
     public override bool DoesUserHaveOngoingMatchIdCached() => DataStore.Field<LastMatchID>().Text != "";
 
-    public override void RejoinPreviousMatch(string matchID, Action? onRejoinComplete) => Relay.HandleNakamaActivityPrequesites(
-        () =>
-        {
-            Log.Info($"[ RejoinPreviousMatch ] :{matchID}");
-            _ = Matchmaker.JoinMatchOfID(
-                matchID,
-                (success, mustWipeMatchId) =>
-                {
-                    if (success)
+    /// <summary>
+    /// When the session ends before the join could be asked, the rejoin fails and the player is told, unless a newer session
+    /// has taken its place: that one's flow now owns the screen.
+    /// </summary>
+    public override void RejoinPreviousMatch(string matchID, Action? onRejoinComplete)
+    {
+        var relay = Relay;
+        relay.HandleNakamaActivityPrequesites(
+            () =>
+            {
+                Log.Info($"[ RejoinPreviousMatch ] :{matchID}");
+                _ = Matchmaker.JoinMatchOfID(
+                    matchID,
+                    (success, mustWipeMatchId) =>
                     {
-                        onRejoinComplete?.Invoke();
-                        return;
-                    }
+                        if (success)
+                        {
+                            onRejoinComplete?.Invoke();
+                            return;
+                        }
 
-                    if (mustWipeMatchId)
-                        WipeMatchIds();
-                    LoadingOverlay.Hide();
-                },
-                null);
-        },
-        false);
+                        if (mustWipeMatchId)
+                            WipeMatchIds();
+                        LoadingOverlay.Hide();
+                    },
+                    null);
+            },
+            false,
+            () =>
+            {
+                if (ServiceLocator.FindOrNull<NakamaManager>() is { } current && current != relay)
+                {
+                    Log.Info($"[RizovMetaGameplayPort]: A newer session has taken over the rejoin of {matchID}");
+                    return;
+                }
+
+                Log.Warning($"[RizovMetaGameplayPort]: The session ended before {matchID} could be rejoined");
+                LoadingOverlay.Hide();
+                PrimitiveGameManager.PopupAndStateManagerInstance.OpenPopup<Popup_Message>()
+                    .Setup(title_UnknownErrorInRejoin, message_UnknownErrorInRejoin);
+            });
+    }
 
     /// <summary>Only says that the port is there.</summary>
     public override void PingPort()

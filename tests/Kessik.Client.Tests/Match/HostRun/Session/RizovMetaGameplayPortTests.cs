@@ -1,4 +1,5 @@
 using Features.Core.DataManagement;
+using Features.LayerThree.MessagePopUp;
 using Kessik.Client.App.MetaData;
 using Kessik.Client.Match.HostRun.Moderation;
 using Kessik.Client.Match.HostRun.Relay;
@@ -7,8 +8,10 @@ using Kessik.Client.Match.HostRun.Voice;
 using Kessik.Client.Net;
 using Kessik.Client.Tests.Match.HostRun.Relay;
 using Kessik.Client.Ui;
+using Kessik.Client.Ui.Loading;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
+using Kessik.Engine;
 using Kessik.HostRun.Content;
 using Kessik.HostRun.Presence;
 using Quorvel.Foundation.Core.ConfigurationManagement;
@@ -69,6 +72,36 @@ public sealed class RizovMetaGameplayPortTests
         Assert.NotSame(left, relay);
         Assert.True(left.IsKilled);
         Assert.Single(ServiceLocator.FindAll<NakamaMatchmaker>());
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_rejoin_whose_session_ends_before_it_connects_fails_unless_a_newer_session_took_it_over(bool setUpAgain)
+    {
+        using var table = new RelayTable();
+        var port = Install(table);
+        port.SetupANewGameplaySession(isFriendly: false);
+        LoadingOverlay.Show();
+        var rejoined = false;
+
+        port.RejoinPreviousMatch(MatchId, () => rejoined = true);
+        port.TerminateGameplaySession(mustWipeMatchId: false);
+        if (setUpAgain)
+            port.SetupANewGameplaySession(isFriendly: false);
+        table.Game.Advance(10);
+
+        Assert.False(rejoined);
+        var told = Stage.Find<Popup_Message>() is not null;
+        Assert.Equal((!setUpAgain, setUpAgain), (told, ServiceLocator.Find<LoadingOverlay>().IsLoadingOverlayBeingShown()));
+
+        // A session that has ended refuses at once, and says so as well.
+        var ended = ServiceLocator.FindOrNull<NakamaManager>() ?? new NakamaManager(false);
+        ended.KillTheSession();
+        var abandoned = 0;
+        ended.HandleNakamaActivityPrequesites(() => Assert.Fail("An ended session ran a request."), false, () => abandoned++);
+        table.Game.Advance(0.1);
+        Assert.Equal(1, abandoned);
     }
 
     [Fact]
