@@ -120,21 +120,25 @@ public sealed class KillScenarios
 
         public void Home() => seat.Order($"home {Name}");
 
-        /// <summary>Takes the gifts that the home page offers, answers the question of age that the first search asks, and searches.</summary>
+        /// <summary>
+        /// Takes the gifts that the home page offers, closes the table of penalties that it shows once a player has won (it may
+        /// come as late as over the choice of mode), answers the question of age that the first search asks, and searches.
+        /// </summary>
         public void Search()
         {
             Home();
-            TapThrough("شروع بازی", "دریافت هدیه");
-            TapThrough("بدون ناظر", "بله");
+            TapThrough("شروع بازی", "دریافت هدیه", "شروع بازی", "CloseButton");
+            TapThrough("بدون ناظر", "بله", "بدون ناظر", "CloseButton", "شروع بازی");
             Assert.True(
                 SpinWait.SpinUntil(() => device.Books().Entries.Any(entry => entry.State == "open"), TimeSpan.FromMinutes(1)),
                 "The search took no entry.");
         }
 
-        private void TapThrough(string goal, string before)
+        /// <summary>Taps the first of those that it can, again and again, until that is the goal.</summary>
+        private void TapThrough(string goal, params string[] inOrder)
         {
-            for (var taps = 0; seat.Ask($"first {before} | {goal}") != goal; taps++)
-                Assert.True(taps < 10, $"'{before}' came again and again in the way of '{goal}'.");
+            for (var taps = 0; seat.Ask($"first {string.Join(" | ", inOrder)}") != goal; taps++)
+                Assert.True(taps < 10, $"Something came again and again in the way of '{goal}'.");
         }
 
         public SeatReport Deal()
