@@ -69,15 +69,6 @@ public sealed class MatchSettlement(Database store, Wallets wallets, MatchHistor
             Log.Guard(() => CallOff(match));
     }
 
-    /// <summary>The side that a role plays for; none for the game master.</summary>
-    public static TeamsideRole? SideOf(RoleList role) => role switch
-    {
-        RoleList.Bomber or RoleList.AlCapone or RoleList.Magician or RoleList.TempRizov => TeamsideRole.Rizov,
-        RoleList.Roriva => TeamsideRole.Independent,
-        RoleList.God or RoleList.Default => null,
-        _ => TeamsideRole.Citizen,
-    };
-
     private void Settle(LiveMatch match, MatchKind kind, IReadOnlyList<int?> people, DateTimeOffset started, string json)
     {
         if (!MatchJson.TryRead<MatchStatsData>(json, out var result) || result is null)
@@ -95,7 +86,7 @@ public sealed class MatchSettlement(Database store, Wallets wallets, MatchHistor
             {
                 var player = match.Seats[seat].Player;
                 var role = roles.GetValueOrDefault(player.uuid, RoleList.Default);
-                var side = SideOf(role);
+                var side = RoleSides.SideOf(role);
                 var won = side is not null && side == winner;
                 results.Add(new(player.uuid, player.profileName, player.avatarId, role, won));
                 if (people[seat] is { } id && side is { } played)

@@ -8,7 +8,7 @@ public static class RoleSounds
     /// <summary>The line with which the narrator wakes a role at night.</summary>
     public static SoundType GetRoleWakeupType(RoleList roleType) => roleType switch
     {
-        RoleList.Bomber or RoleList.AlCapone or RoleList.Magician => SoundType.WakeupRizov,
+        _ when RoleSides.IsDealtRizov(roleType) => SoundType.WakeupRizov,
         RoleList.DieHard => SoundType.WakeupDiehard,
         RoleList.Doctor => SoundType.WakeupDoctor,
         RoleList.Detective => SoundType.WakeupDetective,

@@ -1,5 +1,4 @@
 using Kessik.Backend.Meta.Wallet;
-using Kessik.Backend.Relay;
 using Kessik.HostRun.Rules;
 using Microsoft.Data.Sqlite;
 
@@ -105,7 +104,7 @@ internal sealed record Books(
     public sealed record Result(
         string? Match, int EntryCost, int WinCup, int LoseCup, int WinnerCoins, int LoserCoins, RoleList Role, bool Won)
     {
-        private bool HasSide => MatchSettlement.SideOf(Role) is not null;
+        private bool HasSide => RoleSides.SideOf(Role) is not null;
 
         public int Coins => !HasSide ? 0 : Won ? EntryCost + WinnerCoins : LoserCoins;
 

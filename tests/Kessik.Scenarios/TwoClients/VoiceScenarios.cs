@@ -1,4 +1,3 @@
-using Kessik.Backend.Relay;
 using Kessik.Dev.Scenarios.Seats;
 using Kessik.HostRun.Rules;
 
@@ -33,8 +32,8 @@ public sealed class VoiceScenarios
         var turns = Turns(heard, me).ToList();
         Assert.NotEmpty(turns);
         Assert.Contains(heard, seen => seen.Table.HearsTone && turns.Any(turn => turn.Contains(seen.At)));
-        var bothRizov = MatchSettlement.SideOf(speaker.Table.Role) is TeamsideRole.Rizov
-            && MatchSettlement.SideOf(listener.Table.Role) is TeamsideRole.Rizov;
+        var bothRizov = RoleSides.SideOf(speaker.Table.Role) is TeamsideRole.Rizov
+            && RoleSides.SideOf(listener.Table.Role) is TeamsideRole.Rizov;
         var outOfTurn = heard.Where(seen => seen.Table.HearsTone
             && !turns.Any(turn => turn.Contains(seen.At))
             && !(bothRizov && seen.Table.IsNight)

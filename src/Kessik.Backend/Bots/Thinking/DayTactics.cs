@@ -80,7 +80,7 @@ internal sealed class DayTactics(SeatView view, SeatMemory memory, Suspicions su
     public (int Player, RoleList Role) GuessRole(List<int> players, List<RoleList> roles)
     {
         // A rizov who names another does not score, so it guesses among the other roles.
-        var likely = roles.FindAll(role => role is RoleList.AlCapone or RoleList.Magician or RoleList.Bomber != view.AmIRizov);
+        var likely = roles.FindAll(role => RoleSides.IsDealtRizov(role) != view.AmIRizov);
         likely.RemoveAll(role => role == view.Role || role == RoleList.God);
         return likely.Count == 0 ? (-1, RoleList.Default) : (MostSuspected(players), dice.OneOf(likely));
     }

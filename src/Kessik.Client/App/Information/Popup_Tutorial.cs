@@ -45,10 +45,10 @@ public sealed class Popup_Tutorial() : BasePopup(ClosedBy.Anything)
     private static IEnumerable<Topic> Roles() =>
         from card in MatchCards.Roles.roles
         where MatchRules.IsDealtToPlayers(card.role)
-        let side = card.role switch
+        let side = RoleSides.SideOf(card.role) switch
         {
-            RoleList.AlCapone or RoleList.Magician or RoleList.Bomber => (Glyph: Glyph.Pistol, Tone: Tone.Danger),
-            RoleList.Roriva => (Glyph: Glyph.Mask, Tone: Tone.Special),
+            TeamsideRole.Rizov => (Glyph: Glyph.Pistol, Tone: Tone.Danger),
+            TeamsideRole.Independent => (Glyph: Glyph.Mask, Tone: Tone.Special),
             _ => (Glyph: Glyph.Shield, Tone: Tone.Secondary),
         }
         select new Topic(side.Glyph, side.Tone, card.name, card.description);

@@ -42,7 +42,7 @@ public static partial class PresenterUtility
     /// <summary>The name on the role's card; empty for a role that has none.</summary>
     public static string TranslateRoleToPersian(RoleList role) => MatchCards.NameOf(role);
 
-    public static bool IsRizov(RoleList role) => role is RoleList.AlCapone or RoleList.Bomber or RoleList.Magician;
+    public static bool IsRizov(RoleList role) => RoleSides.IsDealtRizov(role);
 
     public static SoundType GetRoleWakeupType(RoleList roleType) => RoleSounds.GetRoleWakeupType(roleType);
 

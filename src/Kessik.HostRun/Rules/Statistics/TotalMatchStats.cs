@@ -144,7 +144,7 @@ public sealed class TotalMatchStats
                 break;
         }
 
-        if (role is RoleList.AlCapone or RoleList.Magician or RoleList.Bomber)
+        if (RoleSides.IsDealtRizov(role))
             acts.AddSuccessfulRizovShotAsRizov(successfulShotAsRizov);
     }
 }

@@ -10,8 +10,6 @@ namespace Kessik.Client.Match.HostRun.Chat;
 /// </summary>
 public sealed class MessagePresenter : Stack
 {
-    private static readonly RoleList[] RizovRoles = [RoleList.AlCapone, RoleList.Bomber, RoleList.Magician, RoleList.TempRizov];
-
     private readonly Portrait author = new(side: Extent.Large);
     private readonly Seal seat = new(side: Extent.Small);
     private readonly Paragraph messageText = new();
@@ -50,8 +48,6 @@ public sealed class MessagePresenter : Stack
         return this;
     }
 
-    private static bool IsRizov(RoleList role) => RizovRoles.Contains(role);
-
     /// <summary>"۱۳ : ۰۵ : ۰۹", on the clock of a day.</summary>
     private static string TimeText(TimeSpan time)
     {
@@ -83,7 +79,7 @@ public sealed class MessagePresenter : Stack
         reportButton.Active = !isMine;
         line.Highlight = isMine ? Tone.Primary : null;
         role.Active = sender.roleName != "";
-        role.Tone = IsRizov(sender.role) ? Tone.Danger : Tone.Secondary;
+        role.Tone = RoleSides.SideOf(sender.role) is TeamsideRole.Rizov ? Tone.Danger : Tone.Secondary;
     }
 
     private IEnumerable<Yield> Measure(Action<float, MessagePresenter> succeed)
