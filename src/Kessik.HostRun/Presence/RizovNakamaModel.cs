@@ -145,6 +145,8 @@ public sealed partial class RizovNakamaModel : BaseGameSpecificPresenceChangeHan
             HandlePresenceUpdateAsHost(updatedTable);
         else if (myChange == AgentStatusChange.WasClientIsClient || GetMyAgentStatus() == AgentStatus.Spectator)
             HandlePresenceUpdateAsClient(updatedTable);
+        else if (myChange == AgentStatusChange.WasOfflineIsClient)
+            Log.Info("Back in the match; the host brings this client up to date");
 
         if (myChange == AgentStatusChange.JustJoined)
             hostId = GetHostId(players);
