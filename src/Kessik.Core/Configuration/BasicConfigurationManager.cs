@@ -1,7 +1,7 @@
 namespace Quorvel.Foundation.Core.ConfigurationManagement;
 
 /// <summary>The plain map from target type to configurer.</summary>
-public class BasicConfigurationManager : ConfigurationManager
+public sealed class BasicConfigurationManager : ConfigurationManager
 {
     private readonly Dictionary<Type, Configurer> configurers = [];
 

@@ -113,12 +113,16 @@ public sealed partial class RizovNakamaModel : BaseGameSpecificPresenceChangeHan
                 transport?.SendMessage_AsMatchState(RelayCode.HostAlive, "");
                 break;
             case RelayCode.MatchTerminated:
-                Cancel(MatchNotice.MatchTerminate, new MatchmakingCanceledByNakama());
+                context.Shell?.StopShowingLoadingOverlay();
+                PublishCancellation(new MatchmakingCanceledByNakama());
                 var label = CancellationLabel(++context.Fields.CanceledMatchByNakamaCounter);
                 context.Events.Propagate(new MatchmakingCanceledByNakamaInSession(label), this);
+                ReturnToMetaAfter(MatchNotice.MatchTerminate, mustWipeMatchId: true);
                 break;
             case RelayCode.MatchNotSetup or RelayCode.MatchDeleted:
-                Cancel(MatchNotice.MatchNotSetup, new MatchmakingCanceledAfterStart());
+                PublishCancellation(new MatchmakingCanceledAfterStart());
+                context.Shell?.StopShowingLoadingOverlay();
+                ReturnToMetaAfter(MatchNotice.MatchNotSetup, mustWipeMatchId: false);
                 break;
             case RelayCode.SpectatorReady:
                 OnNewcomerReady(rawData, sendDataToJoinedSpectatorCallback);
@@ -141,6 +145,8 @@ public sealed partial class RizovNakamaModel : BaseGameSpecificPresenceChangeHan
             HandlePresenceUpdateAsHost(updatedTable);
         else if (myChange == AgentStatusChange.WasClientIsClient || GetMyAgentStatus() == AgentStatus.Spectator)
             HandlePresenceUpdateAsClient(updatedTable);
+        else if (myChange == AgentStatusChange.WasOfflineIsClient)
+            Log.Info("Back in the match; the host brings this client up to date");
 
         if (myChange == AgentStatusChange.JustJoined)
             hostId = GetHostId(players);
@@ -179,15 +185,17 @@ public sealed partial class RizovNakamaModel : BaseGameSpecificPresenceChangeHan
         readyCallbackForRejoinedPlayer?.Invoke();
     }
 
-    private void Cancel(MatchNotice notice, GameMicroEvent reason)
+    private void PublishCancellation(GameMicroEvent reason)
     {
-        var shell = context.Shell;
-        shell?.StopShowingLoadingOverlay();
         if (AmIHost)
             context.Events.Propagate(new MatchCanceled(), this);
         context.Events.Propagate(reason, this);
-        var mustWipeMatchId = notice == MatchNotice.MatchTerminate;
-        shell?.ShowMessage(notice, () => shell.ChangeSceneToMetaAfterGameplaySession(mustWipeMatchId, false));
+    }
+
+    private void ReturnToMetaAfter(MatchNotice notice, bool mustWipeMatchId)
+    {
+        if (context.Shell is { } shell)
+            shell.ShowMessage(notice, () => shell.ChangeSceneToMetaAfterGameplaySession(mustWipeMatchId, false));
     }
 
     private static string CancellationLabel(int count) => count switch

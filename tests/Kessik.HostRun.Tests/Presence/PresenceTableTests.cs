@@ -41,6 +41,27 @@ public sealed class PresenceTableTests
         Assert.Equal(["lobby", "match", "match"], told);
     }
 
+    [Theory]
+    [InlineData(AgentStatus.NonHost, AgentStatus.Nil, AgentStatusChange.JustJoined)]
+    [InlineData(AgentStatus.NonHost, AgentStatus.NonHost, AgentStatusChange.WasClientIsClient)]
+    [InlineData(AgentStatus.NonHost, AgentStatus.Host, AgentStatusChange.WasHostIsClient)]
+    [InlineData(AgentStatus.NonHost, AgentStatus.Offline, AgentStatusChange.WasOfflineIsClient)]
+    [InlineData(AgentStatus.NonHost, AgentStatus.Spectator, AgentStatusChange.WasClientIsClient)]
+    [InlineData(AgentStatus.NonHost, null, AgentStatusChange.WasClientIsClient)]
+    [InlineData(AgentStatus.Host, AgentStatus.NonHost, AgentStatusChange.WasClientIsHost)]
+    [InlineData(AgentStatus.Host, AgentStatus.Offline, AgentStatusChange.WasHostIsHost)]
+    [InlineData(AgentStatus.Host, null, AgentStatusChange.WasHostIsHost)]
+    [InlineData(AgentStatus.Offline, AgentStatus.NonHost, AgentStatusChange.WasClientIsOffline)]
+    [InlineData(AgentStatus.Spectator, AgentStatus.Host, AgentStatusChange.WasHostIsOffline)]
+    [InlineData(AgentStatus.Offline, AgentStatus.Offline, AgentStatusChange.NoChange)]
+    [InlineData(AgentStatus.Nil, null, AgentStatusChange.NoChange)]
+    public void A_status_and_the_one_before_it_tell_what_changed(AgentStatus now, AgentStatus? before, AgentStatusChange change)
+    {
+        var item = before is { } previous ? new MatchPresenceTableItem(1, "u", "b", now, previous) : null;
+
+        Assert.Equal(change, BaseGameSpecificPresenceChangeHandler.GetStatusChange(now, item));
+    }
+
     [Fact]
     public void Participants_are_seated_in_table_order_and_a_seat_without_a_player_is_an_error()
     {

@@ -40,7 +40,10 @@ public sealed class RelayModelTests
     [InlineData("b", 143, "", "start")]
     [InlineData("a", 151, "", "MatchCanceled; MatchmakingCanceledAfterStart; MatchNotSetup; home, wipe False")]
     [InlineData("b", 186, "", "MatchmakingCanceledAfterStart; MatchNotSetup; home, wipe False")]
-    [InlineData("b", 185, "", "MatchmakingCanceledByNakama; MatchTerminate; home, wipe True; 2TimeInSession")]
+    [InlineData("a", 185, "", "MatchCanceled; MatchmakingCanceledByNakama; 2TimeInSession; MatchTerminate; home, wipe True")]
+    [InlineData("b", 185, "", "MatchmakingCanceledByNakama; 2TimeInSession; MatchTerminate; home, wipe True")]
+    [InlineData("a", 173, "", "")]
+    [InlineData("b", 173, "", "")]
     public void The_match_handlers_codes_are_answered(string me, int code, string payload, string expected)
     {
         var agent = new Agent(me);
@@ -48,6 +51,7 @@ public sealed class RelayModelTests
         agent.Relay.Special(code, payload);
 
         Assert.Equal(expected, agent.Story);
+        Assert.Equal(code == 173 && me == "a" ? [new(174, "")] : [], agent.Relay.Sent);
     }
 
     [Fact]

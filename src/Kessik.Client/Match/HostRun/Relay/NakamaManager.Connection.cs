@@ -212,7 +212,7 @@ public sealed partial class NakamaManager
         }
     }
 
-    private void OnReceivedMatchState(IMatchState state)
+    internal void OnReceivedMatchState(IMatchState state)
     {
         var (opCode, payload) = ((int)state.OpCode, Encoding.UTF8.GetString(state.State ?? []));
         switch (opCode)

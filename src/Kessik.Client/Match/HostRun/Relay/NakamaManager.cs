@@ -237,7 +237,7 @@ public sealed partial class NakamaManager : IMatchTransport, IChatStateRelay
         }
     }
 
-    private string NewUsername()
+    internal string NewUsername()
     {
         var name = credentialSettingsWasSet
             ? $"{credentialSettings.username}___{RandomText(5, 7)}"

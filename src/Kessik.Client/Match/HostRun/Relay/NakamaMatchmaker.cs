@@ -3,6 +3,7 @@ using System.Text.Json;
 using Features.Core.DataManagement;
 using Kessik.Client.App.Boot.Layers;
 using Kessik.Client.App.MetaFeatures;
+using Kessik.Client.Match.HostRun.Lobby;
 using Kessik.Client.Match.HostRun.Session;
 using Kessik.Client.Match.ServerRun.Matchmaking;
 using Kessik.Core.Data;
@@ -132,7 +133,7 @@ public sealed class NakamaMatchmaker(NakamaManager relay) : Service
     }
 
     /// <summary>The friendly room, made by the backend's "create_room".</summary>
-    public async Task<string> CreateCustomMatch(object matchData)
+    public async Task<string> CreateCustomMatch(CustomMatchData matchData)
     {
         var reply = await Socket().RpcAsync("create_room", JsonSerializer.Serialize(matchData));
         using var answer = JsonDocument.Parse(reply.Payload.Replace("[", "").Replace("]", ""));

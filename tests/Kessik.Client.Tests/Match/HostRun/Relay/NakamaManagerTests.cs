@@ -1,5 +1,8 @@
+using System.Text;
 using Kessik.Client.Match.HostRun.Relay;
+using Kessik.Engine;
 using Kessik.HostRun.Presence;
+using Nakama;
 
 namespace Kessik.Client.Tests.Match.HostRun.Relay;
 
@@ -84,6 +87,29 @@ public sealed class NakamaManagerTests
         Assert.DoesNotContain(table.Game.Lines, line => line.Message.StartsWith("[NakamaManager] Could not connect"));
     }
 
+    [Fact]
+    public void The_command_history_is_read_page_by_page_in_the_order_the_host_sent_it()
+    {
+        using var table = new RelayTable();
+        var person = table.SignUp();
+        var relay = table.Relay(person);
+        table.Connect(person, relay);
+        table.Join(relay, table.Open(person));
+        var started = false;
+        relay.RegisterSpecificOpcodesCallback((code, _) => started |= code == RelayCode.Start);
+        table.Game.Until(() => relay.Presences.GetHostId() == 0);
+        relay.SendMessage_AsMatchState(RelayCode.Ready, "");
+        table.Game.Until(() => started);
+
+        var sent = Enumerable.Range(0, 250).Select(command => $"c{command}").ToList();
+        sent.ForEach(command => relay.SendMessage_AsMatchState(RelayCode.LastCommand, command));
+        List<string> history = [];
+        table.Game.Until(() => (history = table.Game.Await(relay.GetCommandHistoryFromServer())).Count >= sent.Count);
+
+        Assert.Equal(sent, history);
+        Assert.Contains(table.Game.Lines, line => line.Message == "[NakamaManager] Command history: 250");
+    }
+
     [Theory]
     [InlineData(0, 0)]
     [InlineData(1, 1)]
@@ -161,5 +187,76 @@ public sealed class NakamaManagerTests
         var message = heard.Single(message => message.OpCode == 30);
         Assert.Equal(("سلام", second.Uuid), (message.Payload, message.Sender?.Account));
         Assert.Equal(1, hearing.Presences.GetLogicalId(message.Sender));
+    }
+
+    [Theory]
+    [InlineData(5, "match 5")]
+    [InlineData(99, "match 99")]
+    [InlineData(100, "")]
+    [InlineData(143, "special 143")]
+    [InlineData(199, "special 199")]
+    [InlineData(161, "room")]
+    [InlineData(187, "failed nakama")]
+    [InlineData(155, "made with an id")]
+    [InlineData(200, "lobby 200")]
+    [InlineData(299, "lobby 299")]
+    [InlineData(321, "chat 321")]
+    [InlineData(409, "friendly 409 in the room")]
+    [InlineData(410, "")]
+    [InlineData(499, "")]
+    [InlineData(500, "god's match")]
+    [InlineData(501, "god's time is up")]
+    [InlineData(502, "")]
+    [InlineData(9090, "table")]
+    [InlineData(9091, "")]
+    [InlineData(-5, "")]
+    public void Each_range_of_codes_reaches_its_own_listeners(long code, string heard)
+    {
+        using var client = new TestClient();
+        var relay = new NakamaManager(isFriendly: false);
+        var story = new List<string>();
+        relay.RegisterMatchStateOutsideNakamaSecondaryCallback(message => story.Add($"match {message.OpCode}"));
+        relay.RegisterSpecificOpcodesCallback((opCode, _) => story.Add($"special {opCode}"));
+        relay.RegisterLobbyStateCallback((opCode, _) => story.Add($"lobby {opCode}"));
+        relay.RegisterChatStateCallback((opCode, _) => story.Add($"chat {opCode}"));
+        relay.RegisterFriendlyMatchStateCallback((opCode, matchId, _) => story.Add($"friendly {opCode} in {matchId}"));
+        relay.RegisterMatchPresenceUpdateMessageCallback(_ => story.Add("table"));
+        relay.RegisterMatchDataRetrieveCallback(_ => story.Add("room"));
+        relay.RegisterMatchStartFailedCallback(reason => story.Add($"failed {reason}"));
+        relay.RegisterMatchMakingMatchedForGodCallback(_ => story.Add("god's match"));
+        relay.RegisterMatchMakingTimeOutForGodCallback(() => story.Add("god's time is up"));
+        relay.Matchmaker.RegisterCallbackForMatchMakeWithMatchIdSuccess(() => story.Add("made with an id"));
+
+        relay.OnReceivedMatchState(new Received(code, "payload"));
+
+        Assert.Equal(heard, string.Join("; ", story));
+    }
+
+    [Fact]
+    public void Every_attempt_signs_in_a_new_backend_user_under_the_same_account()
+    {
+        using var client = new TestClient();
+        var (anonymous, named) = (new NakamaManager(isFriendly: false), new NakamaManager(isFriendly: false));
+        named.SetCredentials("abc");
+
+        var names = Enumerable.Range(0, 50).Select(_ => (Anonymous: anonymous.NewUsername(), Named: named.NewUsername())).ToList();
+
+        Assert.All(names, name =>
+        {
+            Assert.Matches("^([a-z0-9]{4,7})___\\1$", name.Anonymous);
+            Assert.Matches("^abc___[a-z0-9]{5,7}$", name.Named);
+        });
+        Assert.Equal(names[^1].Named, Device.Preferences.GetString("nakama_username"));
+        Assert.True(names.Select(name => name.Named).Distinct().Count() > 40);
+        Assert.Equal([4, 5, 6, 7], names.Select(name => name.Anonymous.IndexOf("___")).Distinct().Order());
+    }
+
+    private sealed record Received(long OpCode, string Text) : IMatchState
+    {
+        public string MatchId => "the room";
+
+        public byte[] State => Encoding.UTF8.GetBytes(Text);
+
+        public IUserPresence? UserPresence => null;
     }
 }
