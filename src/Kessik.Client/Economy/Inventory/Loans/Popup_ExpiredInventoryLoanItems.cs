@@ -23,8 +23,8 @@ public sealed class Popup_ExpiredInventoryLoanItems : BasePopup
     private readonly Node avatarItemSection = new Stack().Hidden();
     private readonly RigView avatarItem = new();
     private readonly Portrait avatarPortrait = new(side: PictureSide);
-    private readonly Node stickerSkeletonItemSection = new Stack().Hidden();
-    private readonly RigView stickerSkeleton = new();
+    private readonly Node stickerAnimationItemSection = new Stack().Hidden();
+    private readonly RigView stickerAnimation = new();
     private readonly Node inventoryItemSection = new Stack().Hidden();
     private readonly Image inventoryItemSprite = new(mode: ImageMode.Fit);
     private readonly Paragraph descriptionText = new(DescriptionText);
@@ -67,7 +67,7 @@ public sealed class Popup_ExpiredInventoryLoanItems : BasePopup
         {
             new Glow(PictureSide * 1.6f, Tone.Danger).Floating(),
             avatarItemSection.Holding(avatarItem.Sized(PictureSide), avatarPortrait),
-            stickerSkeletonItemSection.Holding(stickerSkeleton.Sized(PictureSide)),
+            stickerAnimationItemSection.Holding(stickerAnimation.Sized(PictureSide)),
             inventoryItemSection.Holding(inventoryItemSprite.Sized(PictureSide)),
         }.Sized(PictureSide + 40),
         itemTimerText,
@@ -121,10 +121,10 @@ public sealed class Popup_ExpiredInventoryLoanItems : BasePopup
                 (avatarItem.Active, avatarPortrait.Active, avatarPortrait.Picture) = (false, true, face);
                 break;
             case StickerSpineAsset { SkeletonDataAsset: { } rig } sticker:
-                ShowOnly(stickerSkeletonItemSection);
-                stickerSkeleton.Rig = rig;
+                ShowOnly(stickerAnimationItemSection);
+                stickerAnimation.Rig = rig;
                 if (sticker.StartingAnimation is { } clip)
-                    stickerSkeleton.Play(clip, loop: true);
+                    stickerAnimation.Play(clip, loop: true);
                 break;
             case SpriteAsset { Sprite: { } icon }:
                 ShowPicture(icon);
@@ -143,6 +143,6 @@ public sealed class Popup_ExpiredInventoryLoanItems : BasePopup
     }
 
     private void ShowOnly(Node section) =>
-        (avatarItemSection.Active, stickerSkeletonItemSection.Active, inventoryItemSection.Active) =
-        (section == avatarItemSection, section == stickerSkeletonItemSection, section == inventoryItemSection);
+        (avatarItemSection.Active, stickerAnimationItemSection.Active, inventoryItemSection.Active) =
+        (section == avatarItemSection, section == stickerAnimationItemSection, section == inventoryItemSection);
 }
