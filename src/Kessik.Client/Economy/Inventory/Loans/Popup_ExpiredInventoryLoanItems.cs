@@ -5,6 +5,7 @@ using Kessik.Client.Economy.Assets;
 using Kessik.Client.Economy.Inventory.Tabs;
 using Kessik.Client.Net.Assets;
 using Kessik.Engine.Drawing;
+using Kessik.Engine.Localization;
 using Kessik.Engine.Rigs;
 using Kessik.Engine.Widgets;
 
@@ -15,6 +16,7 @@ public sealed class Popup_ExpiredInventoryLoanItems : BasePopup
 {
     public const string HeaderText = "پایان زمان";
     public const string DescriptionText = "زمان استفاده شما از این آیتم به پایان رسید.";
+    // Shown in Persian digits, as every countdown of the inventory is.
     public const string ZeroTimerText = "00:00:00:00";
     private const float PictureSide = 360, CloseDelay = 0.1f;
 
@@ -29,7 +31,7 @@ public sealed class Popup_ExpiredInventoryLoanItems : BasePopup
     private readonly Image inventoryItemSprite = new(mode: ImageMode.Fit);
     private readonly Paragraph descriptionText = new(DescriptionText);
     private readonly Heading headerText = new(HeaderText);
-    private readonly Chip itemTimerText = new(ZeroTimerText, Tone.Danger, Glyph.Hourglass);
+    private readonly Chip itemTimerText = new(Persian.Digits(ZeroTimerText), Tone.Danger, Glyph.Hourglass);
     private readonly GameButton confirmButton;
     private AssetProvider? assetProvider;
 
@@ -84,7 +86,7 @@ public sealed class Popup_ExpiredInventoryLoanItems : BasePopup
             var visual = await LoadItemImage(data);
             SetupPopupButtons();
             Show(visual);
-            itemTimerText.Text = ZeroTimerText;
+            itemTimerText.Text = Persian.Digits(ZeroTimerText);
             descriptionText.Text = DescriptionText;
             headerText.Text = HeaderText;
         }
