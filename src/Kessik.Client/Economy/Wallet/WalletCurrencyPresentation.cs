@@ -6,15 +6,22 @@ namespace Kessik.Client.Economy.Wallet;
 /// <summary>An amount of one currency, with a plus that pulses while the player has too little of it.</summary>
 public sealed class WalletCurrencyPresentation : Component
 {
-    private const float NotEnoughScaleAmount = 1.12f, NotEnoughPulseDuration = 0.35f, NotEnoughInterval = 2;
-
     private readonly Counter currencyAmountText = new();
     private readonly Image currencyImage = new();
     private readonly RoundButton plusButton;
     private Action? plusButtonAction;
-    private Tween? scaleTween;
+    private Tween? _scaleTween;
 
     public WalletCurrencyPresentation() => plusButton = new(Glyph.Plus, Tone.Confirm, () => plusButtonAction?.Invoke());
+
+    /// <summary>The scale the plus grows to in one pulse.</summary>
+    public float notEnoughScaleAmount { get; init; } = 1.12f;
+
+    /// <summary>The length of the grow and of the shrink, in seconds.</summary>
+    public float notEnoughPulseDuration { get; init; } = 0.35f;
+
+    /// <summary>The rest after each pulse, in seconds.</summary>
+    public float notEnoughInterval { get; init; } = 2;
 
     public void Setup(int currencyAmount, Sprite? currencyImage, Action? plusButtonAction, bool isPlusButtonActive)
     {
@@ -30,20 +37,20 @@ public sealed class WalletCurrencyPresentation : Component
         if (!plusButton.Active)
             return;
         StopNotEnoughAnimation();
-        scaleTween = new Sequence()
-            .Append(plusButton.ScaleTo(NotEnoughScaleAmount, NotEnoughPulseDuration).Eased(Ease.InOutBack))
-            .Append(plusButton.ScaleTo(1, NotEnoughPulseDuration).Eased(Ease.InOutBack))
-            .AppendInterval(NotEnoughInterval)
+        _scaleTween = new Sequence()
+            .Append(plusButton.ScaleTo(notEnoughScaleAmount, notEnoughPulseDuration).Eased(Ease.InOutBack))
+            .Append(plusButton.ScaleTo(1, notEnoughPulseDuration).Eased(Ease.InOutBack))
+            .AppendInterval(notEnoughInterval)
             .Looped();
     }
 
     public void StopNotEnoughAnimation()
     {
-        scaleTween?.Kill();
+        _scaleTween?.Kill();
         plusButton.Scale = Vector2.One;
     }
 
-    protected override void OnDestroy() => scaleTween?.Kill();
+    protected override void OnDestroy() => _scaleTween?.Kill();
 
     protected override Node Layout() => new Row(Gap.Small) { currencyImage.Sized(Extent.Medium), currencyAmountText, plusButton };
 }

@@ -29,17 +29,24 @@ public sealed class WalletExceptionHandlerPresenterImplementation : WalletExcept
 
     private void ShowErrorPopup(string currencyName)
     {
-        // Any other currency gets the general texts: a popup without words would leave the player guessing.
-        var (title, message, confirm) = currencyName.ToLowerInvariant() switch
-        {
-            "gem" => (title_notEnoughGem, message_notEnoughGem, title_notEnoughGemConfirmButtontitle),
-            "coin" => (title_notEnoughCoin, message_notEnoughCoin, title_notEnoughCoinConfirmButtontitle),
-            _ => (title_notEnoughCredits, message_notEnoughCredits, title_notEnoughCreditsConfirmButtontitle),
-        };
+        var texts = TextsFor(currencyName);
         PrimitiveGameManager.PopupAndStateManagerInstance.OpenPopup<Popup_Message>(new NotEnoughCredit(currencyName))
-            .Setup(title, message, confirm, confirmButtonAction: GoToShop);
+            .Setup(texts.Title, texts.Content, texts.ConfirmButtonText, texts.CancelButtonText, confirmButtonAction: GoToShop);
     }
+
+    /// <summary>The cancel text is left to the popup, which then shows the confirming button alone.</summary>
+    public static MessagePopupTextsDto TextsFor(string currencyName) => currencyName.ToLowerInvariant() switch
+    {
+        "gem" => new(title_notEnoughGem, message_notEnoughGem, title_notEnoughGemConfirmButtontitle, DialogDto.DefaultLabel),
+        "coin" => new(title_notEnoughCoin, message_notEnoughCoin, title_notEnoughCoinConfirmButtontitle, DialogDto.DefaultLabel),
+
+        // Any other currency gets the general texts: a popup without words would leave the player guessing.
+        _ => new(title_notEnoughCredits, message_notEnoughCredits, title_notEnoughCreditsConfirmButtontitle, DialogDto.DefaultLabel),
+    };
 
     private void GoToShop() =>
         ServiceLocator.Find<EventManager>().Propagate(new GoToShopEvent(new VirtualCurrencySectionType()), this);
 }
+
+/// <summary>The words of a message popup.</summary>
+public sealed record MessagePopupTextsDto(string Title, string Content, string ConfirmButtonText, string CancelButtonText);

@@ -475,7 +475,7 @@ public sealed class FriendlyMatchJoinFlowHandlerService : FriendlyRejoinFlow, Ev
     private void EnterNewRoom(SetupLobby identifier, Action? onAllowed, Action? onNotAllowed)
     {
         RegisterLobbyPresence();
-        customMatch = new CustomMatch(GameScenario.Default, RoomSize, null);
+        customMatch = new CustomMatch((GameScenario)(int)identifier, RoomSize, null);
         _ = customMatch.CreateCustomMatch(() => HandleLobbyCreation(identifier, () =>
         {
             ServiceLocator.Find<NakamaManager>().SendMessage_AsMatchState(211, DataStore.Field<LastFriendlyLobbyID>().Text);

@@ -19,12 +19,12 @@ namespace Kessik.Client.Match.Lobbies;
 /// </summary>
 public sealed class Popup_InitializeFriendlyMatch : BasePopup
 {
-    private const string MessageTextFirstPart =
+    private const string messageTextFirstPart =
         "<b>به بازی دوستانه خوش اومدید!\r\nاینجا میتونید یه اتاق بسازید و با دوستان خود بازی کنید!</b>\r\n\r\nبرای بازی دوستانه دو روش پرداخت داریم:\r\n<color=#b37474>\r\n- اگر تیک \"مهمون من\" را بزنید، تمام مبلغ بازی ";
 
-    private const string MessageTextSecondPart = ") سکه) توسط مدیر پرداخت میشود، در غیر اینصورت، هر کسی باید سهم خود ";
+    private const string messageTextSecondPart = ") سکه) توسط مدیر پرداخت میشود، در غیر اینصورت، هر کسی باید سهم خود ";
 
-    private const string MessageTextThirdPart =
+    private const string messageTextThirdPart =
         ") سکه) را پرداخت کند.\r\n- با کلیک بر روی دکمه \"ساخت اتاق\"، اتاق ایجاد میشود و تا وقتی که مسابقه توسط مدیر شروع نشود، هیچ مبلغی از حساب شما، کسر نخواهد شد.</color>\r\n\r\n        در قسمت پایین هم تمام دعوتنامههای شما نمایش داده میشود و شما میتوانید آنها را قبول یا رد کنید. اگر دعوتی را قبول کنید، به صفحه اتاق هدایت میشوید و اگر دعوتی را رد کنید، به کل پاک میشود و مدیر دوباره باید شما را دعوت کند.";
 
     private const float InvitationsHeight = 520;
@@ -95,8 +95,8 @@ public sealed class Popup_InitializeFriendlyMatch : BasePopup
 
     private void OpenGuide()
     {
-        var text = MessageTextFirstPart + Decimal(DataStore.Field<FriendlyMatchEntryCost>().value) + MessageTextSecondPart
-            + Decimal(ShareOfOnePlayer()) + MessageTextThirdPart;
+        var text = messageTextFirstPart + Decimal(DataStore.Field<FriendlyMatchEntryCost>().value) + messageTextSecondPart
+            + Decimal(ShareOfOnePlayer()) + messageTextThirdPart;
         PrimitiveGameManager.PopupAndStateManagerInstance.OpenPopup<Popup_Guide>()
             .Setup(titleText, text, confirmButtonText, confirmButtonAction: () => { });
     }

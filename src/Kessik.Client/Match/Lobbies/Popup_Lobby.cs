@@ -87,7 +87,7 @@ public sealed class Popup_Lobby : BasePopup
         this.identifier = (int)identifier;
         (eventManager, isOwner) = (ServiceLocator.Find<EventManager>(), LobbyService.AmIOwnerOfALobby());
         for (var seat = 0; seat < emptyFriendItemsCount; seat++)
-            emptyFriendsContainer.Add(EmptySeat(seat).With(friendsContent.Add));
+            emptyFriendsContainer.Add(emptyDataFriendItem(seat).With(friendsContent.Add));
 
         (readyButton.Active, notReadyButton.Active) = (false, false);
         startGameButton.Active = onlineFriendsButton.Active = isOwner;
@@ -148,7 +148,7 @@ public sealed class Popup_Lobby : BasePopup
         {
             FriendsContainer[^1].Node.Destroy();
             FriendsContainer.RemoveAt(FriendsContainer.Count - 1);
-            emptyFriendsContainer.Add(EmptySeat(emptyFriendsContainer.Count).With(friendsContent.Add));
+            emptyFriendsContainer.Add(emptyDataFriendItem(emptyFriendsContainer.Count).With(friendsContent.Add));
         }
 
         var ready = others.Count(player => player.isPlayerReady);
@@ -251,7 +251,7 @@ public sealed class Popup_Lobby : BasePopup
         new Node { Controller },
     };
 
-    private static Node EmptySeat(int seat) => new Column(Gap.Tiny)
+    private static Node emptyDataFriendItem(int seat) => new Column(Gap.Tiny)
     {
         new Portrait(side: Extent.Large) { IsDimmed = true },
         new Caption("جای خالی", Tone.Quiet),

@@ -5,6 +5,7 @@ using Kessik.Client.Economy.Assets;
 using Kessik.Client.Economy.Inventory.Tabs;
 using Kessik.Client.Net.Assets;
 using Kessik.Engine.Drawing;
+using Kessik.Engine.Localization;
 using Kessik.Engine.Rigs;
 using Kessik.Engine.Widgets;
 
@@ -15,6 +16,7 @@ public sealed class Popup_ExpiredInventoryLoanItems : BasePopup
 {
     public const string HeaderText = "پایان زمان";
     public const string DescriptionText = "زمان استفاده شما از این آیتم به پایان رسید.";
+    // Shown in Persian digits, as every countdown of the inventory is.
     public const string ZeroTimerText = "00:00:00:00";
     private const float PictureSide = 360, CloseDelay = 0.1f;
 
@@ -23,13 +25,13 @@ public sealed class Popup_ExpiredInventoryLoanItems : BasePopup
     private readonly Node avatarItemSection = new Stack().Hidden();
     private readonly RigView avatarItem = new();
     private readonly Portrait avatarPortrait = new(side: PictureSide);
-    private readonly Node stickerSkeletonItemSection = new Stack().Hidden();
-    private readonly RigView stickerSkeleton = new();
+    private readonly Node stickerAnimationItemSection = new Stack().Hidden();
+    private readonly RigView stickerAnimation = new();
     private readonly Node inventoryItemSection = new Stack().Hidden();
     private readonly Image inventoryItemSprite = new(mode: ImageMode.Fit);
     private readonly Paragraph descriptionText = new(DescriptionText);
     private readonly Heading headerText = new(HeaderText);
-    private readonly Chip itemTimerText = new(ZeroTimerText, Tone.Danger, Glyph.Hourglass);
+    private readonly Chip itemTimerText = new(Persian.Digits(ZeroTimerText), Tone.Danger, Glyph.Hourglass);
     private readonly GameButton confirmButton;
     private AssetProvider? assetProvider;
 
@@ -67,7 +69,7 @@ public sealed class Popup_ExpiredInventoryLoanItems : BasePopup
         {
             new Glow(PictureSide * 1.6f, Tone.Danger).Floating(),
             avatarItemSection.Holding(avatarItem.Sized(PictureSide), avatarPortrait),
-            stickerSkeletonItemSection.Holding(stickerSkeleton.Sized(PictureSide)),
+            stickerAnimationItemSection.Holding(stickerAnimation.Sized(PictureSide)),
             inventoryItemSection.Holding(inventoryItemSprite.Sized(PictureSide)),
         }.Sized(PictureSide + 40),
         itemTimerText,
@@ -84,7 +86,7 @@ public sealed class Popup_ExpiredInventoryLoanItems : BasePopup
             var visual = await LoadItemImage(data);
             SetupPopupButtons();
             Show(visual);
-            itemTimerText.Text = ZeroTimerText;
+            itemTimerText.Text = Persian.Digits(ZeroTimerText);
             descriptionText.Text = DescriptionText;
             headerText.Text = HeaderText;
         }
@@ -121,10 +123,10 @@ public sealed class Popup_ExpiredInventoryLoanItems : BasePopup
                 (avatarItem.Active, avatarPortrait.Active, avatarPortrait.Picture) = (false, true, face);
                 break;
             case StickerSpineAsset { SkeletonDataAsset: { } rig } sticker:
-                ShowOnly(stickerSkeletonItemSection);
-                stickerSkeleton.Rig = rig;
+                ShowOnly(stickerAnimationItemSection);
+                stickerAnimation.Rig = rig;
                 if (sticker.StartingAnimation is { } clip)
-                    stickerSkeleton.Play(clip, loop: true);
+                    stickerAnimation.Play(clip, loop: true);
                 break;
             case SpriteAsset { Sprite: { } icon }:
                 ShowPicture(icon);
@@ -143,6 +145,6 @@ public sealed class Popup_ExpiredInventoryLoanItems : BasePopup
     }
 
     private void ShowOnly(Node section) =>
-        (avatarItemSection.Active, stickerSkeletonItemSection.Active, inventoryItemSection.Active) =
-        (section == avatarItemSection, section == stickerSkeletonItemSection, section == inventoryItemSection);
+        (avatarItemSection.Active, stickerAnimationItemSection.Active, inventoryItemSection.Active) =
+        (section == avatarItemSection, section == stickerAnimationItemSection, section == inventoryItemSection);
 }

@@ -7,6 +7,7 @@ using Kessik.Client.Net.Assets;
 using Kessik.Client.Ui.Kit;
 using Kessik.Core.Data;
 using Kessik.Engine;
+using Kessik.Engine.Localization;
 using Kessik.Engine.Widgets;
 using static Kessik.Client.Tests.Economy.Inventory.Loans.LoanRegistrarTests;
 
@@ -32,7 +33,7 @@ public sealed class ExpiredLoanPresenterTests
 
         GoTo("Meta", client);
         var popup = Stage.Find<Popup_ExpiredInventoryLoanItems>()!;
-        Assert.Equal(["پایان زمان", "00:00:00:00", "زمان استفاده شما از این آیتم به پایان رسید."],
+        Assert.Equal(["پایان زمان", Persian.Digits("00:00:00:00"), "زمان استفاده شما از این آیتم به پایان رسید."],
             popup.Node.FindAll<Label>().Select(label => label.Text).Where(text => text.Length > 0).Take(3));
         popup.Node.FindAll<GameButton>().Single().Click();
         client.Game.Advance(1);
