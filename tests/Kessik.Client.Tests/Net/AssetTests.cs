@@ -51,6 +51,24 @@ public sealed class AssetTests
         Assert.All(["y", "z"], id => Assert.Equal("", Assert.IsType<NullAsset>(loader.GetAsset(id)).AssetId));
     }
 
+    [Fact]
+    public void A_kind_whose_manager_is_not_used_is_not_looked_in()
+    {
+        using var client = new TestClient();
+        Resources.Register("Decks/1", () => new Authored.CardAsset { uniqueID = "c", cardSide = Authored.CardAssetSide.Back });
+        var config = new AssetManagerConfig { cardAssetsDir = "Decks" };
+        var mapper = DynamicAssetMapper.CreateWithAllConverters();
+
+        var all = new LocalAssetLoader(config.UsedDirectories(), mapper);
+        Assert.IsType<CardAsset>(all.GetAsset("c"));
+        Assert.NotEmpty(all.GetAllAssetsOfType<AvatarAsset>());
+
+        var unused = new AssetManagerConfig { cardAssetsDir = "Decks", cardAssetManagerIsUsed = false, avatarAssetManagerIsUsed = false };
+        var none = new LocalAssetLoader(unused.UsedDirectories(), mapper);
+        Assert.IsType<NullAsset>(none.GetAsset("c"));
+        Assert.Empty(none.GetAllAssetsOfType<AvatarAsset>());
+    }
+
     [Theory]
     [InlineData("""{"render":"sprite","sprite":"page.png"}""", typeof(SpriteAsset))]
     [InlineData($$"""{"Render":"spine",{{Spine}}}""", typeof(SpineAsset))]

@@ -77,4 +77,35 @@ public sealed class PresenceTableTests
         holder = new(relay.Presences);
         Assert.Throws<InvalidOperationException>(() => holder.FillIngamePlayerData(room[1..]));
     }
+
+    [Fact]
+    public void Every_spectator_is_spectator_1_and_each_fill_appends_them_all_again()
+    {
+        var relay = new FakeRelay("a");
+        relay.Show("a0:NH b1:NC s13:NS t14:NS");
+        var holder = new RizovMetaGameplayDataHolder(relay.Presences);
+
+        holder.FillInGameSpectatorData();
+        holder.FillInGameSpectatorData();
+
+        Assert.Equal([13, 14, 13, 14], holder.GetSpectatorsData().Select(spectator => spectator.userId));
+        Assert.All(holder.GetSpectatorsData(), spectator => Assert.Equal(("spectator 1", "0", 0),
+            (spectator.playerName, spectator.avatarId, spectator.serverId)));
+        Assert.Equal(new("s", "13", 13), holder.GetSpectatorsSmallData()[0]);
+    }
+
+    [Theory]
+    [InlineData("""[{"uuid":"u","id":7,"player_name":"Bita","avatar_id":"4","is_host":true}]""", 1)]
+    [InlineData("[]", 0)]
+    public void A_lobby_member_without_a_flag_has_it_off_and_each_list_replaces_the_last(string members, int count)
+    {
+        var holder = new RizovMetaGameplayDataHolder(new FakeRelay("a").Presences);
+        holder.FillLobbyPlayerData("""[{"uuid":"x"},{"uuid":"y"}]""");
+        holder.FillLobbyPlayerData(members);
+
+        Assert.Equal(count, holder.GetInLobbyPlayersData().Count);
+        if (count == 1)
+            Assert.Equal(new("u", 7, "Bita", "4", isHost: true, isPlayerReady: false), holder.GetInLobbyPlayersData()[0]);
+        Assert.Throws<System.Text.Json.JsonException>(() => holder.FillLobbyPlayerData("{}"));
+    }
 }

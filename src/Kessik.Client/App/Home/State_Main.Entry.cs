@@ -6,10 +6,8 @@ using Kessik.Client.App.Accounts;
 using Kessik.Client.App.Home.Modes;
 using Kessik.Client.App.SignUp;
 using Kessik.Client.Match.Joining;
-using Kessik.Client.Match.Lobbies;
 using Kessik.Client.Match.ServerRun.Matchmaking;
 using Kessik.Client.Match.ServerRun.Theme;
-using Kessik.Client.Ui.Facades;
 using Kessik.Client.Ui.Loading;
 using Kessik.Client.Ui.Navigation;
 using Kessik.Core.Data;
@@ -84,6 +82,7 @@ public sealed partial class State_Main
 
     public void OnCreateFriendlyMatchButtonPressed()
     {
+        LoadingOverlay.Show();
         DataStore.Set<LastFriendlyLobbyID>("");
         DataStore.Set<LastFriendlyRoomName>("");
         DataStore.Set<LastFriendlyMatchID>("");
@@ -92,16 +91,7 @@ public sealed partial class State_Main
         DataStore.Set<LastFriendlyLobbyOwner>("");
         DataStore.Set<LastFriendlyLobbyOwnerName>("");
         AudioManager.Play(SoundType.PlayButton);
-
-        // The catalogue brings the friendly match's cost and its shares, which the popup shows.
-        LoadingOverlay.Show();
-        ServiceLocator.Find<MatchJoinFlowHandlerService>().GetMatchTypes(
-            () =>
-            {
-                LoadingOverlay.Hide();
-                Popups.OpenPopup<Popup_InitializeFriendlyMatch>().Setup((int)Identifiers.SetupLobby.FriendlyMatch);
-            },
-            _ => LoadingOverlay.Hide());
+        ServiceLocator.Find<MatchJoinFlowHandlerService>().CheckIfCanUserCanJoinFriendlyLobby();
     }
 
     /// <summary>The search goes on meanwhile; it does not wait for the server to have the answer.</summary>

@@ -9,8 +9,10 @@ using Kessik.Client.App.MetaFeatures;
 using Kessik.Client.Economy.Shop.Sections;
 using Kessik.Client.Match.HostRun.GameMaster;
 using Kessik.Client.Match.HostRun.Relay;
+using Kessik.Client.Match.Lobbies;
 using Kessik.Client.Net;
 using Kessik.Client.Social.Socket;
+using Kessik.Client.Ui.Facades;
 using Kessik.Client.Ui.Loading;
 using Kessik.Client.Ui.Navigation;
 using Kessik.Core.Data;
@@ -194,6 +196,47 @@ public class MatchJoinFlowHandlerService : MatchRejoinFlow
             onRefused();
         }
     }
+
+    /// <summary>
+    /// Brings the costs of a friendly match and opens the popup that makes its lobby. The home page has put the overlay up
+    /// and forgotten the lobby and match before; this takes the overlay down.
+    /// </summary>
+    public void CheckIfCanUserCanJoinFriendlyLobby() =>
+        new GetMatchTypesRequest { handleError = false }.SendRequest(
+            catalogue =>
+            {
+                var name = DataStore.Field<DesiredMatchTypeName>().Text;
+                Log.Info($"DesiredMatchTypeName {name}");
+                var desired = catalogue.GetMatchTypeIdByName(name);
+                DataStore.Set<MatchType>(desired);
+                Log.Info($"matchtype {desired}");
+                DataStore.Set<MatchType>(catalogue.matchTypeID);
+
+                // The catalogue's own terms: a friendly match has no packages of its type to add.
+                DataStore.Set<ThisMatchLoseCoinAmount>(catalogue.loseCoinAmount);
+                DataStore.Set<ThisMatchWinCoinAmount>(catalogue.winCoinAmount);
+                DataStore.Set<ThisMatchWinSeasonPassAmount>(catalogue.winSeasonPassAmount);
+                DataStore.Set<ThisMatchLoseSeasonPassAmount>(catalogue.loseSeasonPassAmount);
+                DataStore.Set<ThisMatchLoseCupAmount>(catalogue.loseCupAmount);
+                DataStore.Set<ThisMatchWinCupAmount>(catalogue.winCupAmount);
+                DataStore.Set<ThisMatchStringQuery>(catalogue.matchMakingQuery);
+                DataStore.Set<NormalMatchEntryCost>(catalogue.normalMatchEntryCost);
+                DataStore.Set<SagaMatchTypeId>(desired);
+                DataStore.Set<NormalModeServerAuthoritativeMatchEntryCost>(catalogue.normalModeServerAuthoritativeMatchEntryCost);
+                DataStore.Set<GodModeServerAuthoritativeMatchEntryCost>(catalogue.godModeServerAuthoritativeMatchEntryCost);
+                DataStore.Set<FriendlyMatchEntryCost>(catalogue.friendlyMatchEntryCost);
+                DataStore.Set<FriendlyMatchSharedRatio>(catalogue.sharedRatio);
+                DataStore.Set<GodModeMatchEntryCost>(catalogue.godModeMatchEntryCost);
+
+                Log.Info("No lobby to rejoin. Opening the Initialize Friendly Match popup.");
+                LoadingOverlay.Hide();
+                Popups.OpenPopup<Popup_InitializeFriendlyMatch>().Setup((int)Identifiers.SetupLobby.FriendlyMatch);
+            },
+            _ =>
+            {
+                Log.Info("Failed to get essential data for friendly match.");
+                LoadingOverlay.Hide();
+            });
 
     public void PrepareTheGameplayToRejoin() => Port.SetupANewGameplaySession(false);
 

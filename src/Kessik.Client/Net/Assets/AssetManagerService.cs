@@ -45,18 +45,65 @@ public sealed class AssetManagerServiceImplementation(IReadOnlyDictionary<string
     public AssetLoader GetLoader(string defaultSource) => assetLoaders[defaultSource];
 }
 
-public sealed class AssetManagerServiceImplementation_Installer : AbstractSingleServiceInstaller
+public sealed class AssetManagerServiceImplementation_Installer(AssetManagerConfig? config = null) : AbstractSingleServiceInstaller
 {
     public override void Install() => RegisterService(new AssetManagerServiceImplementation(new Dictionary<string, AssetLoader>
     {
-        [AssetSources.Local] = new LocalAssetLoader("", DynamicAssetMapper.CreateWithAllConverters()),
+        [AssetSources.Local] =
+            new LocalAssetLoader((config ?? new AssetManagerConfig()).UsedDirectories(), DynamicAssetMapper.CreateWithAllConverters()),
         [AssetSources.Online] =
             new OnlineAssetLoader(new OnlineAssetCatalogImplementation(), new FilePersistentAssetStore("AssetCache")),
     }));
 }
 
-/// <summary>Has the core layer install the asset service.</summary>
+/// <summary>
+/// Has the core layer install the asset service, and says which kinds of shipped art it looks in, and where each kind lies.
+/// A kind whose manager is not used is not looked in.
+/// </summary>
 public sealed class AssetManagerConfig : BaseFeatureConfig
 {
     public AssetManagerConfig() => installerType = InstallerType.AssetManager;
+
+    public bool cardAssetManagerIsUsed { get; init; } = true;
+    public string cardAssetsDir { get; init; } = "CardAssets";
+
+    public bool avatarAssetManagerIsUsed { get; init; } = true;
+    public string avatarAssetsDir { get; init; } = LocalAssetLoader.AvatarFolder;
+
+    public bool ShopitemAssetManagerIsUsed { get; init; } = true;
+    public string ShopItemAssetsDir { get; init; } = "ShopItemAssets";
+
+    public bool StickerAssetManagerIsUsed { get; init; } = true;
+    public string StickerAssetsDir { get; init; } = LocalAssetLoader.StickerFolder;
+
+    public bool PhotoAssetManagerIsUsed { get; init; } = true;
+    public string PhotoAssetsDir { get; init; } = "PhotoAssets";
+
+    public bool GroupAvatarAssetManagerIsUsed { get; init; } = true;
+    public string GroupAvatarAssetsDir { get; init; } = "GroupAvatarAssetManager";
+
+    public bool GroupGiftAssetManagerIsUsed { get; init; } = true;
+    public string GroupGiftAssetsDir { get; init; } = "GroupGiftAsset";
+
+    public bool GroupBannerAssetManagerIsUsed { get; init; } = true;
+    public string GroupBannerAssetDir { get; init; } = "GroupBannerAsset";
+
+    public bool GroupAvatarFrameAssetManagerIsUsed { get; init; } = true;
+    public string GroupAvatarFrameAssetDir { get; init; } = "GroupAvatarFrameAssets";
+
+    public bool HandAssetManagerIsUsed { get; init; } = true;
+    public string HandAssetsDir { get; init; } = LocalAssetLoader.HandFolder;
+
+    /// <summary>The folders of the kinds in use, in the order above.</summary>
+    public IReadOnlyList<string> UsedDirectories() =>
+    [
+        .. new (bool IsUsed, string Dir)[]
+        {
+            (cardAssetManagerIsUsed, cardAssetsDir), (avatarAssetManagerIsUsed, avatarAssetsDir),
+            (ShopitemAssetManagerIsUsed, ShopItemAssetsDir), (StickerAssetManagerIsUsed, StickerAssetsDir),
+            (PhotoAssetManagerIsUsed, PhotoAssetsDir), (GroupAvatarAssetManagerIsUsed, GroupAvatarAssetsDir),
+            (GroupGiftAssetManagerIsUsed, GroupGiftAssetsDir), (GroupBannerAssetManagerIsUsed, GroupBannerAssetDir),
+            (GroupAvatarFrameAssetManagerIsUsed, GroupAvatarFrameAssetDir), (HandAssetManagerIsUsed, HandAssetsDir),
+        }.Where(kind => kind.IsUsed).Select(kind => kind.Dir),
+    ];
 }

@@ -3,10 +3,9 @@ using Kessik.Client.Net.Assets.Authored;
 namespace Kessik.Client.Net.Assets;
 
 /// <summary>
-/// The art that ships with the game: the records of the usual folders, or of <paramref name="resourcesRoot"/> alone, then the
-/// shop's.
+/// The art that ships with the game: the records of the folders it is given, then the shop's.
 /// </summary>
-public sealed class LocalAssetLoader(string resourcesRoot, DynamicAssetMapper mapper) : AssetLoader
+public sealed class LocalAssetLoader : AssetLoader
 {
     public const string DefaultId = "Default";
     public const string StickerFolder = "StickerAssets", AvatarFolder = "AvatarAssets", HandFolder = "HandAssets";
@@ -39,9 +38,28 @@ public sealed class LocalAssetLoader(string resourcesRoot, DynamicAssetMapper ma
                 [.. art.gestures.Select(g => new HandGestureAnimation(g.gesture, g.animationName))])),
     ];
 
+    private readonly IReadOnlyList<string> folders;
+    private readonly DynamicAssetMapper mapper;
+
+    // Only a loader made for the folders in use leaves out the shop's containers of the kinds not in use.
+    private readonly bool isConfigured;
+
+    /// <param name="resourcesRoot">The one folder to look in; empty for the folders of every shipped kind.</param>
+    public LocalAssetLoader(string resourcesRoot, DynamicAssetMapper mapper)
+        : this(resourcesRoot == "" ? DynamicAssetFolders : [resourcesRoot], mapper, isConfigured: false)
+    {
+    }
+
+    /// <param name="folders">The folders of the kinds in use; the others are not looked in.</param>
+    public LocalAssetLoader(IReadOnlyList<string> folders, DynamicAssetMapper mapper) : this(folders, mapper, isConfigured: true)
+    {
+    }
+
+    private LocalAssetLoader(IReadOnlyList<string> folders, DynamicAssetMapper mapper, bool isConfigured) =>
+        (this.folders, this.mapper, this.isConfigured) = (folders, mapper, isConfigured);
+
     private ILookup<string, DynamicAsset> Assets => field ??=
-        (resourcesRoot == "" ? DynamicAssetFolders : [resourcesRoot])
-            .SelectMany(Resources.LoadAll<DynamicAsset>).ToLookup(art => art.uniqueID);
+        folders.SelectMany(Resources.LoadAll<DynamicAsset>).ToLookup(art => art.uniqueID);
 
     public BaseAsset GetAsset(string assetId) => mapper.Map(Assets[assetId].FirstOrDefault());
 
@@ -57,13 +75,15 @@ public sealed class LocalAssetLoader(string resourcesRoot, DynamicAssetMapper ma
         [.. Assets.SelectMany(sameId => sameId).Select(mapper.Map)
             .Concat(ShelvesOf<T>().SelectMany(shelf => shelf.List())).OfType<T>()];
 
-    private static IEnumerable<ShopShelf> ShelvesOf<T>() => Shelves.Where(shelf => shelf.Kinds.Contains(typeof(T)));
+    private IEnumerable<ShopShelf> ShelvesOf<T>() =>
+        Shelves.Where(shelf => shelf.Kinds.Contains(typeof(T)) && (!isConfigured || folders.Contains(shelf.Folder)));
 
     /// <summary>One kind of the shop's containers, and exactly which kinds of asset it answers for.</summary>
-    private sealed record ShopShelf(Type[] Kinds, Func<string, BaseAsset?> Find, Func<IEnumerable<BaseAsset>> List)
+    private sealed record ShopShelf(string Folder, Type[] Kinds, Func<string, BaseAsset?> Find, Func<IEnumerable<BaseAsset>> List)
     {
         public static ShopShelf Of<T>(string folder, string prefix, Type[] kinds, Func<T, string?, BaseAsset> build)
             where T : class => new(
+            folder,
             kinds,
             id => Resources.Find<T>(prefix + id) is { } art ? build(art, id) : null,
             () => Resources.LoadAll<T>(folder).Select(art => build(art, null)));

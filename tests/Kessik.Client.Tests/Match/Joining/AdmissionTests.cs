@@ -1,9 +1,12 @@
 using Features.Core.DataManagement;
 using Kessik.Backend.Meta;
 using Kessik.Client.Match.Joining;
+using Kessik.Client.Match.Lobbies;
 using Kessik.Client.Tests.Net;
 using Kessik.Client.Ui;
+using Kessik.Client.Ui.Loading;
 using Kessik.Core.Data;
+using Kessik.Core.Services;
 using Kessik.Engine;
 using Kessik.Engine.Headless;
 using Quorvel.Fundamental.Json;
@@ -63,5 +66,41 @@ public sealed class AdmissionTests
         Assert.Equal(id, DataStore.Field<Features.Core.DataManagement.MatchType>().value);
         Assert.Equal(winCoins, DataStore.Field<ThisMatchWinCoinAmount>().value);
         Assert.Equal(winCups, DataStore.Field<ThisMatchWinCupAmount>().value);
+    }
+
+    [Fact]
+    public void A_friendly_lobby_takes_the_catalogues_own_terms_and_opens_the_popup_that_makes_it()
+    {
+        using var net = new ConnectedGame();
+        net.SignUp();
+        PopupSandbox.Install();
+        LoadingOverlay.Show();
+
+        DataStore.Set<DesiredMatchTypeName>("Friendly");
+        var flow = new MatchJoinFlowHandlerService();
+        flow.CheckIfCanUserCanJoinFriendlyLobby();
+        net.Game.WaitFor<Popup_InitializeFriendlyMatch>();
+
+        // The type of the answer wins over the desired one, and no package of the desired type is added to the rewards.
+        Assert.Equal(1, DataStore.Field<Features.Core.DataManagement.MatchType>().value);
+        Assert.Equal((2, 150, 25), (DataStore.Field<SagaMatchTypeId>().value, DataStore.Field<ThisMatchWinCoinAmount>().value,
+            DataStore.Field<ThisMatchWinCupAmount>().value));
+        Assert.Null(flow.GetMatchTypesByName("Friendly"));
+        Assert.False(ServiceLocator.Find<LoadingOverlay>().IsLoadingOverlayBeingShown());
+    }
+
+    [Fact]
+    public void A_friendly_lobby_without_its_catalogue_only_takes_the_overlay_down()
+    {
+        using var net = new ConnectedGame(routes => routes.Get("/api/match/type/", _ => new Reply(500, new { Code = "boom" })));
+        net.SignUp();
+        PopupSandbox.Install();
+        LoadingOverlay.Show();
+
+        new MatchJoinFlowHandlerService().CheckIfCanUserCanJoinFriendlyLobby();
+        net.Settle();
+        Assert.Single(net.Game.TakeErrors());
+        Assert.False(ServiceLocator.Find<LoadingOverlay>().IsLoadingOverlayBeingShown());
+        Assert.Null(Stage.Find<Popup_InitializeFriendlyMatch>());
     }
 }

@@ -16,6 +16,8 @@ public sealed class CoreLayerManager : BaseLayerManager
             new ApplicationMetaDataContainer_ServiceInstaller(),
             new FeatureLevelCacheScheduler_ServiceInstaller());
         InstallConfiguredFeatures(feature =>
-            feature.installerType == InstallerType.AssetManager ? new AssetManagerServiceImplementation_Installer() : null);
+            feature.installerType == InstallerType.AssetManager
+                ? new AssetManagerServiceImplementation_Installer(feature as AssetManagerConfig)
+                : null);
     }
 }

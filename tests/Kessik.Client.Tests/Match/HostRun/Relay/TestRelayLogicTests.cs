@@ -4,6 +4,7 @@ using Kessik.Client.Match.HostRun.Relay.Testing;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
 using Kessik.Engine;
+using Kessik.Engine.Widgets;
 using Kessik.HostRun.Context;
 
 namespace Kessik.Client.Tests.Match.HostRun.Relay;
@@ -29,5 +30,22 @@ public sealed class TestRelayLogicTests
         table.Game.Until(() => !connecting.IsRunning);
         Assert.Equal(NakamaConnectionStatus.Connected, logic.Relay.GetConnectionStatus());
         Assert.Equal(person.Uuid, logic.Relay.GetThisUserUsername());
+    }
+
+    [Fact]
+    public void The_test_scenes_log_keeps_its_last_characters_and_shows_the_newest_line()
+    {
+        using var client = new TestClient();
+        var logger = new Template<Nakama_Logger>(() => new()).Instantiate(client.Game.Show(new Node().Fill()));
+        for (var i = 0; i < 100; i++)
+            Log.Info($"line {i:00}");
+        Log.Info("the newest line");
+        client.Game.Step(2);
+
+        Assert.Equal(logger.kChars, logger.myLog.Length);
+        Assert.EndsWith("\nthe newest line", logger.myLog);
+        var newest = logger.Node.FindAll<Label>().Single(label => label.Text == logger.myLog);
+        var area = newest.Parent!.WorldRect;
+        Assert.InRange(newest.WorldRect.Min.Y, area.Min.Y, area.Max.Y);
     }
 }

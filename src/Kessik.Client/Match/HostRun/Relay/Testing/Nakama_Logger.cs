@@ -23,7 +23,8 @@ public sealed class Nakama_Logger : Component
         // Placed as on a screen 1200 wide, and scaled to the canvas.
         var scale = Stage.Size.X / ReferenceWidth;
         // The newest lines are at the bottom, so the text hangs from there and the oldest are cut off at the top.
-        area.Add(text.AtStart().DockBottom());
+        area.Add(text.AtStart());
+        area.Vertical = Align.End;
         area.Masked();
         area.At(Anchor.TopLeft, 50 * scale, -50 * scale);
         (area.MinSize, area.MaxSize) = (new(540 * scale, 370 * scale), new(540 * scale, 370 * scale));
