@@ -82,6 +82,25 @@ public sealed class InventoryPageTests
     }
 
     [Fact]
+    public void Rebuilding_the_page_in_mid_drag_ends_the_drag_and_frees_the_list()
+    {
+        using var game = new HeadlessGame();
+        var (page, swaps) = CouponPage(game);
+        page.activeItemViews[0].Use();
+        game.Advance(0.5);
+
+        page.Recreate([.. page.activePinViews.Concat<ItemView<CouponViewData>>(page.activeItemViews).Select(view => view.Model!)]);
+        game.Advance(0.5);
+
+        Assert.False(page.IsDragging);
+        Assert.True(page.ItemsShown && page.scrollRect.Interactable);
+        Assert.False(page.tipLabel.Active);
+        Assert.False(page.ghostView.Node.Active);
+        Assert.All(page.activePinViews, pin => Assert.False(pin.IsInEditMode));
+        Assert.Empty(swaps);
+    }
+
+    [Fact]
     public void Putting_the_sheet_away_in_mid_drag_ends_the_drag()
     {
         using var game = new HeadlessGame();
