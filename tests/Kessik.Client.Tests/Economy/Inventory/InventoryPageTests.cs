@@ -160,6 +160,16 @@ public sealed class InventoryPageTests
 
         Assert.Equal([data], filled);
         Assert.False(page.IsPicking || item.IsInEditMode);
+
+        // Emptying a slot while an item is asked for rebuilds the page, and the page asks no more.
+        page.plusSlotView.addToggle.IsOn = true;
+        game.Advance(0.5);
+        page.ClearAll();
+        page.SetPlusSlotVisible(true);
+        page.CreateItem().Render(data);
+        game.Advance(0.5);
+        Assert.False(page.IsPicking || page.plusSlotView.addToggle.IsOn);
+        Assert.Equal(0, page.dimOverlay.Alpha);
     }
 
     [Fact]
