@@ -98,6 +98,14 @@ public sealed class InventoryPageTests
         Assert.False(page.ghostView.Node.Active);
         Assert.All(page.activePinViews, pin => Assert.False(pin.IsInEditMode));
         Assert.Empty(swaps);
+
+        // Nor is the list left dim behind an item chosen before the rebuild.
+        game.Click(page.activeItemViews[0].Node.WorldPosition);
+        game.Advance(0.3);
+        page.Recreate([.. page.activePinViews.Concat<ItemView<CouponViewData>>(page.activeItemViews).Select(view => view.Model!)]);
+        game.Advance(0.5);
+        Assert.Equal(0, page.dimOverlay.Alpha);
+        Assert.Null(page.toggleGroup.Selected);
     }
 
     [Fact]

@@ -78,7 +78,6 @@ public sealed class TableItemPageUnityView()
     {
         // The plus slot whose toggle asked for an item goes with the rest, and so does the asking.
         selectTipText.Active = false;
-        dimOverlay.HideInstant();
         DestroyViews(detach: true);
         if (plusSlotView is not null)
         {
