@@ -54,10 +54,6 @@ public sealed partial class Popup_Profile
         return this;
     }
 
-    /// <summary>The loan watcher whose ends of loans the inventory's sticker page follows.</summary>
-    public void SetLoanItemInitializer(InventoryLoanItemInitializer? initializer) =>
-        inventoryMain?.SetLoanItemInitializer(initializer);
-
     /// <summary>Nothing but the choice of an avatar, for an account that is being created. Its owner closes it.</summary>
     public void Setup(Action<string> setCurrentSelectedAvatarId)
     {
@@ -142,6 +138,9 @@ public sealed partial class Popup_Profile
             return;
         inventoryButton.Show();
         inventoryMain = new InventoryMain(new SceneViewProvider(inventoryPanel, inventoryButton));
+
+        // Handed on before the inventory wakes, so that its sticker page follows the running loan watcher's ends of loans.
+        inventoryMain.SetLoanItemInitializer(InventoryLoanItemInitializer.Active);
         Node.Attach(inventoryMain);
     }
 

@@ -1,8 +1,14 @@
+using Features.Inventory.App.Domain.Model;
 using Kessik.Client.App.Activation;
+using Kessik.Client.Economy.Inventory.Data;
+using Kessik.Client.Economy.Inventory.Loans;
 using Kessik.Client.Economy.Inventory.Screen;
 using Kessik.Client.Economy.Inventory.Views;
+using Kessik.Client.Net.Assets;
+using Kessik.Client.Tests.Net;
 using Kessik.Core.Services;
 using Kessik.Engine;
+using Kessik.Engine.Headless;
 
 namespace Kessik.Client.Tests.Economy.Inventory;
 
@@ -13,10 +19,37 @@ public sealed class InventoryMainTests
     {
         using var client = new TestClient();
         ServiceLocator.Register(new InventoryFeatureActivationServiceImplementation());
-        var (main, views) = Compose(client, isMock: false);
+        var (main, views) = Compose(client.Game, isMock: false);
 
         Assert.Null(main.Presenter);
         Assert.False(views.buttonView.Node.Active);
+    }
+
+    [Fact]
+    public void On_sample_data_the_switch_is_not_asked_and_the_sticker_page_follows_the_watcher_handed_on()
+    {
+        // The sample data stands in for the items alone: the settings still come from a server.
+        using var net = new ConnectedGame();
+        net.SignUp();
+        new AssetManagerServiceImplementation_Installer().Install();
+        var watcher = SceneObject.Instantiate(new Template<InventoryLoanItemInitializer>(() => new("Elsewhere")));
+        net.Game.Step();
+        var (main, views) = Compose(net.Game, isMock: true, watcher);
+        net.Game.Await(main.Presenter!.Loading);
+
+        Assert.Same(watcher.ExpirationEventPropagator, main.GetEventPropagatorFromLoanItemInitializer());
+        Assert.Equal([typeof(StickerTab), typeof(CouponTab), typeof(DecorativeTab), typeof(TableItemTab)],
+            main.Presenter.Bindings.Select(binding => binding.Tab.GetType()));
+        views.buttonView.inventoryButton.Click();
+        net.Game.Advance(1);
+        var stickers = views.inventoryPanelUnityView.stickerPageUnityView;
+        Assert.Equal(50, stickers.activePinViews.Count + stickers.activeItemViews.Count);
+
+        var pinned = stickers.activePinViews[0].Model!;
+        watcher.ExpirationEventPropagator!.Propagate(new LoanItemExpiredEvent<Sticker>(
+            new Sticker(0, 1000, "", MockedInventory.StickerSlug(0), 2, 0, Expiration.Never)));
+        Assert.Equal(49, stickers.activePinViews.Count + stickers.activeItemViews.Count);
+        Assert.DoesNotContain(stickers.activePinViews, pin => ReferenceEquals(pin.Model, pinned));
     }
 
     [Fact]
@@ -33,14 +66,16 @@ public sealed class InventoryMainTests
         Assert.Equal(["second"], taps);
     }
 
-    private static (InventoryMain, SceneViewProvider) Compose(TestClient client, bool isMock)
+    private static (InventoryMain, SceneViewProvider) Compose(
+        HeadlessGame game, bool isMock, InventoryLoanItemInitializer? watcher = null)
     {
         var panel = SceneObject.Instantiate<InventoryPanelUnityView>();
         var button = SceneObject.Instantiate<ButtonView>();
         var views = new SceneViewProvider(panel, button);
         var main = new InventoryMain(views) { isMock = isMock };
+        main.SetLoanItemInitializer(watcher);
         panel.Node.Attach(main);
-        client.Game.Step();
+        game.Step();
         return (main, views);
     }
 }

@@ -82,6 +82,33 @@ public sealed class InventoryPageTests
     }
 
     [Fact]
+    public void Rebuilding_the_page_in_mid_drag_ends_the_drag_and_frees_the_list()
+    {
+        using var game = new HeadlessGame();
+        var (page, swaps) = CouponPage(game);
+        page.activeItemViews[0].Use();
+        game.Advance(0.5);
+
+        page.Recreate([.. page.activePinViews.Concat<ItemView<CouponViewData>>(page.activeItemViews).Select(view => view.Model!)]);
+        game.Advance(0.5);
+
+        Assert.False(page.IsDragging);
+        Assert.True(page.ItemsShown && page.scrollRect.Interactable);
+        Assert.False(page.tipLabel.Active);
+        Assert.False(page.ghostView.Node.Active);
+        Assert.All(page.activePinViews, pin => Assert.False(pin.IsInEditMode));
+        Assert.Empty(swaps);
+
+        // Nor is the list left dim behind an item chosen before the rebuild.
+        game.Click(page.activeItemViews[0].Node.WorldPosition);
+        game.Advance(0.3);
+        page.Recreate([.. page.activePinViews.Concat<ItemView<CouponViewData>>(page.activeItemViews).Select(view => view.Model!)]);
+        game.Advance(0.5);
+        Assert.Equal(0, page.dimOverlay.Alpha);
+        Assert.Null(page.toggleGroup.Selected);
+    }
+
+    [Fact]
     public void Putting_the_sheet_away_in_mid_drag_ends_the_drag()
     {
         using var game = new HeadlessGame();
@@ -141,6 +168,16 @@ public sealed class InventoryPageTests
 
         Assert.Equal([data], filled);
         Assert.False(page.IsPicking || item.IsInEditMode);
+
+        // Emptying a slot while an item is asked for rebuilds the page, and the page asks no more.
+        page.plusSlotView.addToggle.IsOn = true;
+        game.Advance(0.5);
+        page.ClearAll();
+        page.SetPlusSlotVisible(true);
+        page.CreateItem().Render(data);
+        game.Advance(0.5);
+        Assert.False(page.IsPicking || page.plusSlotView.addToggle.IsOn);
+        Assert.Equal(0, page.dimOverlay.Alpha);
     }
 
     [Fact]

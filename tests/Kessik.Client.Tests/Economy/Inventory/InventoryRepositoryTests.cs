@@ -113,6 +113,40 @@ public sealed class InventoryRepositoryTests
     }
 
     [Fact]
+    public void An_answer_that_a_new_read_has_overtaken_does_not_come_back_in_place_of_the_new_one()
+    {
+        var gate = new TaskCompletionSource();
+        int hold = 0, served = 0;
+        using var net = Signed(new ConnectedGame(routes => routes.Raw("GET", "/api/player/inventory/", async context =>
+        {
+            Interlocked.Increment(ref served);
+            if (Interlocked.Exchange(ref hold, 0) == 1)
+            {
+                await gate.Task;
+                await context.Response.WriteAsync(Answer);
+            }
+            else
+            {
+                await context.Response.WriteAsync("""
+                    [{"section_slug": "sticker", "items": [{"id": 8, "currency": {"id": 1003, "type": 2, "image": {"id": "cool"}}, "amount": 1}]}]
+                    """);
+            }
+        })));
+        var repository = Repository(net);
+        (hold, served) = (1, 0);
+
+        var older = repository.GetSectionItems<Sticker>(1, 0);
+        net.Game.Until(() => Volatile.Read(ref served) == 1);
+        var newer = net.Game.Await(repository.RefreshSectionItems<Sticker>(1)).Items;
+        gate.SetResult();
+        net.Game.Await(older);
+
+        Assert.Equal(["cool"], newer.Select(sticker => sticker.Slug));
+        Assert.Equal(["cool"], net.Game.Await(repository.GetSectionItems<Sticker>(1, 0)).Items.Select(sticker => sticker.Slug));
+        Assert.Equal(2, served);
+    }
+
+    [Fact]
     public void Sections_without_a_tab_are_left_out_with_an_error_line_and_sub_section_keys_are_exact()
     {
         using var net = Signed(new ConnectedGame(routes =>

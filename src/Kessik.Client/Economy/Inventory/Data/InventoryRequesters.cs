@@ -80,6 +80,9 @@ public sealed class InventorySectionItemRequesterImplementation : InventorySecti
     private Task<PlayerInventoryGetterResponse>? currentLoadingTask;
     private PlayerInventoryGetterResponse? cachedResponse;
 
+    // Counts invalidations, so that a fetch begun before one does not put its older answer back in the cache.
+    private int generation;
+
     public async Task<InventoryResult<List<T>>> SendRequest<T>(int sectionId)
     {
         try
@@ -93,7 +96,11 @@ public sealed class InventorySectionItemRequesterImplementation : InventorySecti
         }
     }
 
-    public void InvalidateCache() => (cachedResponse, currentLoadingTask) = (null, null);
+    public void InvalidateCache()
+    {
+        (cachedResponse, currentLoadingTask) = (null, null);
+        generation++;
+    }
 
     private Task<PlayerInventoryGetterResponse> GetResponse() =>
         cachedResponse is { } cached ? Task.FromResult(cached) : currentLoadingTask ??= Fetch();
@@ -101,12 +108,14 @@ public sealed class InventorySectionItemRequesterImplementation : InventorySecti
     private Task<PlayerInventoryGetterResponse> Fetch()
     {
         var done = new TaskCompletionSource<PlayerInventoryGetterResponse>();
+        var fetchedFor = generation;
         new PlayerInventoryGetterRequest().SendRequest(
             answer =>
             {
                 if (ReferenceEquals(currentLoadingTask, done.Task))
                     currentLoadingTask = null;
-                cachedResponse = answer;
+                if (fetchedFor == generation)
+                    cachedResponse = answer;
                 done.TrySetResult(answer);
             },
             error =>

@@ -8,6 +8,7 @@ using Kessik.Engine.Drawing;
 using Kessik.Engine.Localization;
 using Kessik.Engine.Rigs;
 using Kessik.Engine.Widgets;
+using UnityStickerAnimationAsset = Kessik.Client.Net.Assets.Authored.UnityStickerAnimationAsset;
 
 namespace Kessik.Client.Economy.Inventory.Loans;
 
@@ -20,7 +21,9 @@ public sealed class Popup_ExpiredInventoryLoanItems : BasePopup
     public const string ZeroTimerText = "00:00:00:00";
     private const float PictureSide = 360, CloseDelay = 0.1f;
 
-    private readonly LocalAssetProvider localAssetProvider = InventoryLocalAssets.Provider;
+    /// <summary>The pictures of the popup itself, asked last; set before <see cref="Setup{T}"/> to show others.</summary>
+    public LocalAssetProvider localAssetProvider { get; set; } = InventoryLocalAssets.Provider;
+
     private readonly RemoteAssetProvider remoteAssetProvider = new();
     private readonly Node avatarItemSection = new Stack().Hidden();
     private readonly RigView avatarItem = new();
@@ -123,10 +126,10 @@ public sealed class Popup_ExpiredInventoryLoanItems : BasePopup
                 (avatarItem.Active, avatarPortrait.Active, avatarPortrait.Picture) = (false, true, face);
                 break;
             case StickerSpineAsset { SkeletonDataAsset: { } rig } sticker:
-                ShowOnly(stickerAnimationItemSection);
-                stickerAnimation.Rig = rig;
-                if (sticker.StartingAnimation is { } clip)
-                    stickerAnimation.Play(clip, loop: true);
+                ShowSticker(rig, sticker.StartingAnimation);
+                break;
+            case UnityStickerAnimationAsset { skeletonDataAsset: { } rig } sticker:
+                ShowSticker(rig, sticker.animationName);
                 break;
             case SpriteAsset { Sprite: { } icon }:
                 ShowPicture(icon);
@@ -136,6 +139,14 @@ public sealed class Popup_ExpiredInventoryLoanItems : BasePopup
                 (avatarItem.Active, avatarPortrait.Active, avatarItem.Rig) = (true, false, fullbody);
                 break;
         }
+    }
+
+    private void ShowSticker(Rig rig, string? clip)
+    {
+        ShowOnly(stickerAnimationItemSection);
+        stickerAnimation.Rig = rig;
+        if (!string.IsNullOrEmpty(clip))
+            stickerAnimation.Play(clip, loop: true);
     }
 
     private void ShowPicture(Sprite sprite)

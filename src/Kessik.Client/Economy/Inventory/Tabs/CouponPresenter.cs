@@ -61,7 +61,8 @@ public sealed class CouponPresenter(
         if (modelList.Count == 0 || CurrentOrder().SequenceEqual(initialOrder))
             return;
 
-        var priorityBySlug = new Dictionary<string, int>(pinnedSlotCount);
+        // A limit below 0 from the server pins nothing; it must not fail the close.
+        var priorityBySlug = new Dictionary<string, int>(Math.Max(0, pinnedSlotCount));
         for (var i = 0; i < pinnedSlotCount && i < modelList.Count; i++)
         {
             priorityBySlug[modelList[i].Slug] = i + 1;

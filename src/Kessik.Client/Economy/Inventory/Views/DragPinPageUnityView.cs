@@ -70,8 +70,10 @@ public abstract class DragPinPageUnityView<T, TItem, TPin, TGhost> : InventoryPa
     public Dictionary<int, ItemView<T>> Recreate(IReadOnlyList<T> viewData)
     {
         BeforeRecreate();
+
+        // A rebuild in the middle of carrying (a lent sticker's end) ends the carrying, or the list would stay locked.
+        EndDragMode();
         DestroyViews(detach: false);
-        (sourceIndex, currentTargetPin) = (-1, null);
         ghostView.Cancel();
         var map = new Dictionary<int, ItemView<T>>();
         foreach (var data in viewData)

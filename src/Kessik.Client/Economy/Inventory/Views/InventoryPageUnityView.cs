@@ -100,9 +100,11 @@ public abstract class InventoryPageUnityView<T, TItem, TPin> : Component, PageVi
         return item;
     }
 
-    /// <summary>Destroys every view and starts the spawn counts again.</summary>
+    /// <summary>Destroys every view and starts the spawn counts again. A chosen item goes unchosen first, and the dim with it.</summary>
     protected void DestroyViews(bool detach)
     {
+        DeselectAll();
+        dimOverlay.HideInstant();
         foreach (var pin in activePins)
             Destroy(pin.Node, detach);
         foreach (var item in activeItems)

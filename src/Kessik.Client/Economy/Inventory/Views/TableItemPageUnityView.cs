@@ -76,6 +76,8 @@ public sealed class TableItemPageUnityView()
 
     public void ClearAll()
     {
+        // The plus slot whose toggle asked for an item goes with the rest, and so does the asking.
+        selectTipText.Active = false;
         DestroyViews(detach: true);
         if (plusSlotView is not null)
         {

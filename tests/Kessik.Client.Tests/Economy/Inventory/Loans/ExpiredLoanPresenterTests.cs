@@ -8,8 +8,10 @@ using Kessik.Client.Ui.Kit;
 using Kessik.Core.Data;
 using Kessik.Engine;
 using Kessik.Engine.Localization;
+using Kessik.Engine.Rigs;
 using Kessik.Engine.Widgets;
 using static Kessik.Client.Tests.Economy.Inventory.Loans.LoanRegistrarTests;
+using UnityStickerAnimationAsset = Kessik.Client.Net.Assets.Authored.UnityStickerAnimationAsset;
 
 namespace Kessik.Client.Tests.Economy.Inventory.Loans;
 
@@ -92,6 +94,26 @@ public sealed class ExpiredLoanPresenterTests
         unknown.Node.FindAll<GameButton>().Single().Click();
         client.Game.Advance(1);
         Assert.False(unknown.IsAlive());
+    }
+
+    [Fact]
+    public void An_animated_sticker_plays_alone_in_its_section()
+    {
+        using var client = Home(out _, out _);
+        var dance = new Rig(10, 10).Clip("dance", 1);
+        var local = new LocalAssetProvider([new AssetPair("dance", new UnityStickerAnimationAsset("dance", dance, "dance"))], []);
+
+        var popup = client.Open<Popup_ExpiredInventoryLoanItems>(it =>
+        {
+            it.localAssetProvider = local;
+            it.Setup(new Sticker(7, 1005, "sticker_dance", "dance", 2, 0, null));
+        });
+        client.Game.Advance(0.5);
+
+        var shown = Assert.Single(popup.Node.FindAll<RigView>(), rig => rig.ActiveInTree);
+        Assert.Equal((dance, "dance"), (shown.Rig, shown.Current?.Clip.Name));
+        Assert.DoesNotContain(popup.Node.FindAll<Image>(), image => image.ActiveInTree && image.Size == shown.Size);
+        Assert.Contains(popup.Node.FindAll<Label>(), label => label.Text == Persian.Digits(Popup_ExpiredInventoryLoanItems.ZeroTimerText));
     }
 
     private static TestClient Home(out EventPropagator propagator, out ExpiredInventoryLoanItemsPresenter presenter)

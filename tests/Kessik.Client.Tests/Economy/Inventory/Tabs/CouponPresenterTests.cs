@@ -92,6 +92,21 @@ public sealed class CouponPresenterTests
     }
 
     [Theory]
+    [InlineData(0)]
+    [InlineData(-1)]
+    public async Task Without_pins_nothing_is_pinned_and_a_swap_sends_an_empty_order(int pinLimit)
+    {
+        var (repository, presenter) = Build(pinLimit, Coupon(1, "a", 1), Coupon(2, "b", 0));
+        await presenter.Initialize();
+        page.Swap!(0, 1);
+        await presenter.Save();
+
+        Assert.All(page.Views, view => Assert.False(view.IsPin));
+        Assert.Equal([new Dictionary<string, int>()], repository.Sent);
+        Assert.Empty(repository.PinEvents);
+    }
+
+    [Theory]
     [InlineData(0, 0)]
     [InlineData(0, 3)]
     [InlineData(-1, 1)]
