@@ -38,7 +38,18 @@ public sealed partial class GameModel
     /// <summary>The match was set up with a game master, whose actions therefore count.</summary>
     public bool isGodMatch { get; set; }
 
-    public bool hasUnHandledChangeHost { get; set; }
+    /// <summary>Set when the host changes hands; each of the three ports is told at once.</summary>
+    public bool hasUnHandledChangeHost
+    {
+        get;
+        set
+        {
+            field = value;
+            commonPort?.UpdateChangeHostStatus(value);
+            playerSelectionPort?.UpdateChangeHostStatus(value);
+            abilityUsePort?.UpdateChangeHostStatus(value);
+        }
+    }
 
     public MatchContext GetContext() => context ?? throw Missing("context");
 

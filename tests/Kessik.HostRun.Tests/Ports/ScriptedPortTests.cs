@@ -29,6 +29,19 @@ public sealed class ScriptedPortTests
         Assert.All(steps, step => Assert.True(client.Receive(step).IsFinished()));
     }
 
+    [Fact]
+    public void A_change_of_host_is_told_to_each_of_the_three_ports()
+    {
+        var game = Tables.Deal();
+        var told = new List<string>();
+        game.SetPorts(new TellingCommonPort(game, told), new TellingSelectionPort(game, told), new TellingAbilityPort(game, told));
+
+        game.hasUnHandledChangeHost = true;
+
+        Assert.True(game.hasUnHandledChangeHost);
+        Assert.Equal(["common True", "selection True", "ability True"], told);
+    }
+
     [Theory]
     [InlineData(1, true, 350, 450)]
     [InlineData(0, true, 0, 0)]
@@ -50,5 +63,20 @@ public sealed class ScriptedPortTests
         Assert.Equal(-1, UserInputs.SelectRandomFromList<int>(new(1), []));
         Assert.Equal(LastMove.Default, UserInputs.SelectRandomFromList<LastMove>(new(1), []));
         Assert.Null(UserInputs.SelectRandomFromList<string>(new(1), []));
+    }
+
+    private sealed class TellingCommonPort(GameModel game, List<string> told) : AICommonPort(game)
+    {
+        public override void UpdateChangeHostStatus(bool state) => told.Add($"common {state}");
+    }
+
+    private sealed class TellingSelectionPort(GameModel game, List<string> told) : AIPlayerSelectionPort(game)
+    {
+        public override void UpdateChangeHostStatus(bool state) => told.Add($"selection {state}");
+    }
+
+    private sealed class TellingAbilityPort(GameModel game, List<string> told) : AIAbilityUsePort(game)
+    {
+        public override void UpdateChangeHostStatus(bool state) => told.Add($"ability {state}");
     }
 }

@@ -112,15 +112,22 @@ public sealed class SeatStateTests
     {
         using var client = new TestClient();
         var seats = TableFixture.Screen(client).playerInfoPresenterController;
+        var seat = seats.playerTransforms[2].transform!;
+        int BombsBy() => seat.FindAll<Token>().Count(token => token.Symbol == Glyph.Bomb);
 
+        // Put there twice, as by a rejoin at night and then the morning: still one bomb, and it goes when taken away.
         seats.SetBombActive(2, true);
+        seats.SetBombActive(2, true);
+        client.Game.Step();
         var bomb = seats.GetPlayerPresenter(2)!.BombMarker;
         Assert.NotNull(bomb);
-        Assert.Equal(seats.playerTransforms[2].transform, bomb.Parent);
+        Assert.Equal(seat, bomb.Parent);
+        Assert.Equal(1, BombsBy());
 
         seats.SetBombActive(-1, false);
         client.Game.Step();
         Assert.Null(seats.GetPlayerPresenter(2)!.BombMarker);
+        Assert.Equal(0, BombsBy());
     }
 
     [Fact]

@@ -144,15 +144,16 @@ public sealed partial class PlayerInfoPresenter
 
     public bool IsLeft => leaveImageShadow.Active;
 
-    /// <summary>Puts a bomb on the table in front of the seat.</summary>
+    /// <summary>
+    /// Puts a bomb on the table in front of the seat. A seat has one bomb: a rejoin can show it before the morning puts it
+    /// there again, and a second copy would outlive the bomb, since only the newer one is ever taken away.
+    /// </summary>
     public void SetBombActive(bool isActive)
     {
+        bombObj?.Destroy();
+        bombObj = null;
         if (!isActive)
-        {
-            bombObj?.Destroy();
-            bombObj = null;
             return;
-        }
         var seat = playerTransformSide.transform ?? Node;
         var pivot = PresenterUtility.GetPlayerFrontPivot(playerTransformSide.side, 1.5f, PresenterUtility.TableBombTransformsPivots);
         bombObj = new Token(Glyph.Bomb, Tone.Danger, 85);
