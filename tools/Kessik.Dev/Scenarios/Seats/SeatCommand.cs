@@ -184,10 +184,20 @@ internal sealed class SeatCommand
             double.Parse(scale, CultureInfo.InvariantCulture));
     }
 
+    /// <summary>
+    /// On a busy machine the first requests of a launch can outlast their time; the game then offers to try again, and the
+    /// seat does, as a player would. It waits for nothing.
+    /// </summary>
+    private bool TryAgainIfOffered()
+    {
+        game.TryTap("تلاش دوباره");
+        return false;
+    }
+
     /// <summary>Waits for the home page, and gives the name that a new player is asked for, with the first face.</summary>
     private void ReachHome(string name)
     {
-        Wait(() => GameScenes.IsActive(Scenes.Meta) && FlagsHolder.IsMainMenuLoaded, 120, "the home page");
+        Wait(() => (GameScenes.IsActive(Scenes.Meta) && FlagsHolder.IsMainMenuLoaded) || TryAgainIfOffered(), 120, "the home page");
         Wait(
             () => Stage.Find<Popup_Loading>() is null && (Stage.Find<Popup_EnterName>() is not null || game.Shows("شروع بازی")),
             60,
