@@ -10,7 +10,7 @@ namespace Kessik.Scenarios.Durability;
 /// </summary>
 internal sealed record Books(
     int People, int PlayerId, string Uuid, int Coins, int Cup, int ClaimedCoins, IReadOnlyList<Books.Entry> Entries,
-    IReadOnlyList<Books.Result> Played)
+    IReadOnlyList<Books.Result> Played, IReadOnlyList<Books.Owned> Items)
 {
     public int Results => Played.Count;
 
@@ -58,7 +58,11 @@ internal sealed record Books(
             """, row => new Result(
                 row.IsDBNull(0) ? null : row.GetString(0), row.GetInt32(1), row.GetInt32(2), row.GetInt32(3), row.GetInt32(4),
                 row.GetInt32(5), (RoleList)row.GetInt32(6), row.GetBoolean(7)), ("$uuid", uuid));
-        return new(people, id, uuid, coins, cup, claimed, entries, played);
+        var items = Query(store, $"""
+            SELECT currency_id, amount, (SELECT count(*) FROM inventory_selections WHERE item_id = inventory_items.id)
+            FROM inventory_items WHERE player_id = {id} AND expires_at IS NULL ORDER BY currency_id
+            """, row => new Owned(row.GetInt32(0), row.GetInt32(1), row.GetInt32(2)));
+        return new(people, id, uuid, coins, cup, claimed, entries, played, items);
     }
 
     /// <summary>
@@ -96,6 +100,9 @@ internal sealed record Books(
             results.Add(read(rows));
         return results;
     }
+
+    /// <summary>An item owned for good, and on how many places it is worn or set.</summary>
+    public sealed record Owned(int Currency, int Amount, int Placed);
 
     /// <param name="Match">None while its search waited for a table.</param>
     public sealed record Entry(int Amount, string State, string? Match);

@@ -19,11 +19,17 @@ public sealed class KillScenarios
     private const double Scale = 30;
     private const double WholeMatch = 3 * 3600;
 
+    private const string InventorySave = "during a save of the inventory";
+
+    // The launch whose inventory saves is killed with its wearing done but not yet answered.
+    private const string DecorativeSave = "/api/player/inventory/section/decorative/select-items";
+
     /// <summary>Where each launch is killed: what it does first, and the moment that the kill waits for.</summary>
     private static readonly (string Moment, Action<Launch> PlayUntil)[] Moments =
     [
         ("during the first sign-up", launch => launch.UntilTheAccountIsMade()),
         ("at home", launch => launch.Home()),
+        (InventorySave, launch => launch.SaveInventory()),
         ("during a search that has paid its entry", launch => launch.Search()),
         ("after the deal", launch => launch.Deal()),
         ("in the middle of a vote", launch => launch.Play(report => report.State == GameStates.InitialVote, "a vote")),
@@ -41,7 +47,7 @@ public sealed class KillScenarios
         var killed = "";
         foreach (var (moment, playUntil) in Moments.Append(("at the end of the test", launch => launch.Quit())))
         {
-            using var launch = device.Launch();
+            using var launch = device.Launch(moment == InventorySave ? DecorativeSave : null);
             if (killed != "")
             {
                 // Each launch after a kill finds what it left, and has set it right by the time home is up.
@@ -50,6 +56,15 @@ public sealed class KillScenarios
                 account ??= kept;
                 Assert.Equal((killed, account), (killed, kept));
                 device.Books().AssertBalanced(killed);
+
+                // A chair was being worn in place of another: the backend did so, and the client, which never heard, lost nothing.
+                if (killed == InventorySave)
+                {
+                    var (before, after) = (device.BeforeTheSave, device.Books().Items);
+                    Assert.Equal(before.Select(item => (item.Currency, item.Amount)), after.Select(item => (item.Currency, item.Amount)));
+                    Assert.Equal(before.Sum(item => item.Placed), after.Sum(item => item.Placed));
+                    Assert.NotEqual(before, after);
+                }
             }
 
             playUntil(launch);
@@ -80,12 +95,16 @@ public sealed class KillScenarios
 
         public string DataPath => Path.Join(folder.FullName, "devices", "setareh");
 
+        /// <summary>What the player owned just before the inventory was closed and saved.</summary>
+        public IReadOnlyList<Books.Owned> BeforeTheSave { get; set; } = [];
+
         /// <summary>A launch starts at the wall's pace, where a busy machine cannot run out the requests' time.</summary>
-        public Launch Launch()
+        /// <param name="unanswered">A path that the launch's backend carries out but never answers.</param>
+        public Launch Launch(string? unanswered)
         {
             if (clock.Scale != 1)
                 Change(1);
-            return new(this, new SeatProcess("setareh", DataPath, null, clock, since, paces, ++launches, false));
+            return new(this, new SeatProcess("setareh", DataPath, null, clock, since, paces, ++launches, false, unanswered));
         }
 
         /// <summary>From now on this launch runs that many times as fast as the wall.</summary>
@@ -139,6 +158,21 @@ public sealed class KillScenarios
         {
             for (var taps = 0; seat.Ask($"first {string.Join(" | ", inOrder)}") != goal; taps++)
                 Assert.True(taps < 10, $"Something came again and again in the way of '{goal}'.");
+        }
+
+        /// <summary>Wears another chair and closes the inventory, which saves it, and waits for the backend to have worn it.</summary>
+        public void SaveInventory()
+        {
+            Home();
+            TapThrough("ProfileButton", "دریافت هدیه", "ProfileButton", "CloseButton");
+            foreach (var order in new[] { "tap کوله‌پشتی", "tab تزئینات", "tap ItemToggle", "tap بپوش" })
+                seat.Order(order);
+            var before = device.BeforeTheSave = device.Books().Items;
+            Assert.Contains(before, item => item.Placed > 0);
+            seat.Order("tap CloseButton");
+            Assert.True(
+                SpinWait.SpinUntil(() => !device.Books().Items.SequenceEqual(before), TimeSpan.FromMinutes(1)),
+                "The chair was never worn.");
         }
 
         public SeatReport Deal()

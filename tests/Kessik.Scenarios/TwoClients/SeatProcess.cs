@@ -28,9 +28,10 @@ internal sealed class SeatProcess : IDisposable
     /// <param name="paces">The clock's changes so far, as "UNIX-MS:SCALE".</param>
     /// <param name="settingsFile">The backend's; none for one of its own in the data folder, which a kill takes down too.</param>
     /// <param name="hasTone">Whether its microphone hears the seat command's test tone.</param>
+    /// <param name="unanswered">A path that its own backend carries out but never answers.</param>
     public SeatProcess(
         string name, string dataPath, string? settingsFile, ScaledClock clock, DateTimeOffset since, IEnumerable<string> paces,
-        int seed, bool hasTone)
+        int seed, bool hasTone, string? unanswered = null)
     {
         Name = name;
         this.clock = clock;
@@ -42,6 +43,7 @@ internal sealed class SeatProcess : IDisposable
             .. settingsFile is null ? Array.Empty<string>() : ["--settings", settingsFile],
             .. paces.Any() ? ["--paces", string.Join(',', paces)] : Array.Empty<string>(),
             .. hasTone ? ["--tone"] : Array.Empty<string>(),
+            .. unanswered is null ? Array.Empty<string>() : ["--unanswered", unanswered],
         ];
         var start = Processes.Ours(
             "Kessik.Dev",

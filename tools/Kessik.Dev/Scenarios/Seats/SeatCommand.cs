@@ -7,6 +7,7 @@ using Kessik.Backend;
 using Kessik.Client.App;
 using Kessik.Client.App.Boot;
 using Kessik.Client.App.SignUp.Profile;
+using Kessik.Client.Economy.Inventory.Views;
 using Kessik.Client.Net;
 using Kessik.Client.Social.Profiles;
 using Kessik.Client.Ui.Loading;
@@ -17,6 +18,7 @@ using Kessik.Dev.Play;
 using Kessik.Engine.Audio;
 using Kessik.Engine.Headless;
 using Kessik.Engine.Input;
+using Microsoft.AspNetCore.Http;
 
 namespace Kessik.Dev.Scenarios.Seats;
 
@@ -25,15 +27,17 @@ namespace Kessik.Dev.Scenarios.Seats;
 /// keeps in step with a <see cref="ScaledClock"/> from the same moment, as the backend's does: at the wall's pace, but for the
 /// changes of pace that came before the launch (--paces) and those that the order "pace UNIX-MS SCALE" gives.
 /// It takes one order a line on standard input, and answers each with "ok" or "failed …" ("scroll TEXT" turns the wheel down
-/// the list in the middle of the screen until it can tap the text, and "first TEXT | OTHER …" taps the first of them that it
-/// can, and says which: "ok TEXT"); meanwhile it writes a "table" line whenever its
+/// the list in the middle of the screen until it can tap the text, "tab LABEL" taps the inventory's tab of that label, and
+/// "first TEXT | OTHER …" taps the first of them that it can, and says which: "ok TEXT"); meanwhile it writes a "table" line whenever its
 /// <see cref="SeatReport"/> changes, a "step" line for each step of the match, and an "error" line for each error logged. With --tone its microphone hears a steady tone; every seat takes its mixer's sound as a speaker would, and reports
 /// whether that tone is in it. Without --settings it plays on a backend of its own in DIR/backend, as the game does, so that
-/// a kill takes both down at once; "account" then says who the player is, as the client keeps it.
+/// a kill takes both down at once; "account" then says who the player is, as the client keeps it. With --unanswered that
+/// backend carries out what is asked of that path and never answers it.
 /// </summary>
 internal sealed class SeatCommand
 {
-    public const string Usage = "--data DIR [--settings FILE] --since UNIX-MS [--paces UNIX-MS:SCALE,…] [--seed S] [--tone]";
+    public const string Usage =
+        "--data DIR [--settings FILE] --since UNIX-MS [--paces UNIX-MS:SCALE,…] [--seed S] [--tone] [--unanswered PATH]";
 
     /// <summary>What the microphone hears with --tone, and what every seat listens for.</summary>
     public const double ToneFrequency = 1250;
@@ -63,6 +67,7 @@ internal sealed class SeatCommand
         var seed = arguments.Option("--seed", 1);
         var hasTone = arguments.Flag("--tone");
         var paces = arguments.Option("--paces") ?? "";
+        var unanswered = arguments.Option("--unanswered");
         arguments.End();
 
         // The client's log, whether or not it is switched on, goes to standard error for the scenario to keep.
@@ -71,7 +76,7 @@ internal sealed class SeatCommand
         var wall = new ScaledClock(1, since);
         foreach (var pace in paces.Split(',', StringSplitOptions.RemoveEmptyEntries))
             Change(wall, pace.Replace(':', ' '));
-        using var backend = settings is null ? Host(data, wall) : null;
+        using var backend = settings is null ? Host(data, wall, unanswered) : null;
         using var game = new HeadlessGame(Path.GetFullPath(data), new VirtualClock(wall.GetUtcNow()), seed);
         Stage.Resize(PixelSize.Standard.Width, PixelSize.Standard.Height);
         ClientSettings.Current = ClientSettings.Load(settings ?? backend!.Backend.SettingsFile);
@@ -81,9 +86,33 @@ internal sealed class SeatCommand
     }
 
     /// <summary>The backend in this process, where the game keeps it, on the seat's clock; voice runs on real time, so none.</summary>
-    private static HostedSeatBackend Host(string data, TimeProvider time) => new(LocalBackend.StartAsync(
-        new(Path.Join(Path.GetFullPath(data), "backend")) { Time = time, VoiceInMatches = false, TvBotMatches = 0 })
+    /// <param name="unanswered">Requests to this path are carried out and never answered, so that a kill finds them in flight.</param>
+    private static HostedSeatBackend Host(string data, TimeProvider time, string? unanswered) => new(LocalBackend.StartAsync(
+        new(Path.Join(Path.GetFullPath(data), "backend"))
+        {
+            Time = time,
+            VoiceInMatches = false,
+            TvBotMatches = 0,
+            Faults = unanswered is null ? null : (context, next) => LeaveUnanswered(context, next, unanswered),
+        })
         .GetAwaiter().GetResult());
+
+    private static async Task LeaveUnanswered(HttpContext context, RequestDelegate next, string path)
+    {
+        if (!context.Request.Path.StartsWithSegments(path, StringComparison.Ordinal))
+        {
+            await next(context);
+            return;
+        }
+
+        context.Response.Body = Stream.Null;
+        await next(context);
+
+        // Until the client gives up waiting.
+        var abandoned = new TaskCompletionSource();
+        using var _ = context.RequestAborted.Register(abandoned.SetResult);
+        await abandoned.Task;
+    }
 
     private int Serve()
     {
@@ -126,6 +155,9 @@ internal sealed class SeatCommand
                 case "first":
                     answer = $"ok {TapFirst(rest.Split(" | "))}";
                     break;
+                case "tab":
+                    Wait(() => TryTapTab(rest), 60, $"the inventory's tab '{rest}'");
+                    break;
                 case "scroll":
                     Wait(() => game.TryTap(rest) || TurnTheWheel(), 60, $"'{rest}' to scroll into reach");
                     break;
@@ -163,6 +195,16 @@ internal sealed class SeatCommand
         string? tapped = null;
         Wait(() => (tapped = Array.Find(texts, game.TryTap)) is not null, 60, $"a tap on any of '{string.Join("', '", texts)}'");
         return tapped!;
+    }
+
+    /// <summary>A tab's label lets clicks through to the tab under it, so the tab is aimed at.</summary>
+    private bool TryTapTab(string label)
+    {
+        var tab = Stage.Root.FindAll<TabViewUnity>().FirstOrDefault(tab => tab.Label == label)?.button;
+        if (tab is null || !game.Tappables.Any(tappable => tappable.Target == tab))
+            return false;
+        game.Click(game.Tappables.First(tappable => tappable.Target == tab).Point);
+        return true;
     }
 
     /// <summary>Turns the wheel a notch down in the middle of the screen, where a dialog's list is, and waits for nothing.</summary>

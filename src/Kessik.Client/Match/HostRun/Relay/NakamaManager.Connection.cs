@@ -203,6 +203,13 @@ public sealed partial class NakamaManager
         var status = Matchmaker.GetMatchmakingStatus();
         if (onSocketCloseInGameCallback is { } inGame && status == NakamaMatchmakingStatus.Done)
             inGame(false);
+        else if (status == NakamaMatchmakingStatus.Done && onSocketCloseInLobbyCallback is null)
+        {
+            // The match is joined but its scene has yet to listen. A new socket would not be in the match, and the
+            // scene would wait for it for good: the scene is told as soon as it listens, and goes back the way it came.
+            Log.Warning("[NakamaManager] The socket closed before the match listened; the match will hear of it.");
+            closedBeforeTheMatchListened = true;
+        }
         else if (onSocketCloseInMatchmakingCallback is { } matchmaking && status == NakamaMatchmakingStatus.Started)
             HandleNakamaActivityPrequesites(matchmaking, false);
         else

@@ -33,6 +33,7 @@ public sealed partial class NakamaManager : IMatchTransport, IChatStateRelay
     private Action<bool>? onSocketCloseInGameCallback;
     private Action? onSocketCloseInMatchmakingCallback;
     private Action? onSocketCloseInLobbyCallback;
+    private bool closedBeforeTheMatchListened;
     private Action<string>? matchDataRetrievedCallback;
     private Action<string>? matchStartFailedCallback;
     private Action<string>? recievedMatchMakingMatchedForGod;
@@ -100,7 +101,20 @@ public sealed partial class NakamaManager : IMatchTransport, IChatStateRelay
 
     public void UnRegisterMatchStartFailedCallback() => matchStartFailedCallback = null;
 
-    public void RegisterOnSocketCloseInGameCallback(Action<bool> callback) => onSocketCloseInGameCallback = callback;
+    /// <summary>A socket that closed after the match was joined but before anyone listened is told at once, on a later frame.</summary>
+    public void RegisterOnSocketCloseInGameCallback(Action<bool> callback)
+    {
+        onSocketCloseInGameCallback = callback;
+        if (!closedBeforeTheMatchListened)
+            return;
+        closedBeforeTheMatchListened = false;
+        Log.Warning("[NakamaManager] The socket had closed before the match listened; it hears of it now.");
+        MainThread.Post(() =>
+        {
+            if (!IsKilled && onSocketCloseInGameCallback == callback)
+                callback(false);
+        });
+    }
 
     public void RegisterOnSocketCloseInMatchmakingCallback(Action callback) => onSocketCloseInMatchmakingCallback = callback;
 

@@ -204,6 +204,8 @@ public sealed class RizovMetaGameplayPort : AbstractMetaGameplayPort
                     {
                         if (success)
                         {
+                            // Joined: a socket that closes from now on closes in the match, whose scene has yet to open.
+                            Matchmaker.SetMatchMakingStatus(NakamaMatchmakingStatus.Done);
                             onRejoinComplete?.Invoke();
                             return;
                         }

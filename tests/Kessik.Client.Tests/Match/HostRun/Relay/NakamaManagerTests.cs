@@ -141,6 +141,31 @@ public sealed class NakamaManagerTests
     }
 
     [Fact]
+    public void A_socket_that_closes_after_the_join_and_before_the_match_listens_is_told_to_the_match_once()
+    {
+        using var table = new RelayTable();
+        var person = table.SignUp();
+        var relay = table.Relay(person);
+        table.Connect(person, relay);
+        table.Join(relay, table.Open(person));
+        relay.Matchmaker.SetMatchMakingStatus(NakamaMatchmakingStatus.Done);
+
+        var socket = relay.GetSocket()!;
+        table.Game.Await(socket.CloseAsync());
+        table.Game.UntilOnRealTime(() => relay.GetConnectionStatus() == NakamaConnectionStatus.Disconnected);
+        // Nothing connects again: a new socket would not be in the match.
+        table.Game.Advance(5);
+        Assert.Equal((socket, NakamaConnectionStatus.Disconnected), (relay.GetSocket(), relay.GetConnectionStatus()));
+
+        var told = new List<bool>();
+        relay.RegisterOnSocketCloseInGameCallback(told.Add);
+        table.Game.Step(2);
+        relay.RegisterOnSocketCloseInGameCallback(told.Add);
+        table.Game.Step(2);
+        Assert.Equal([false], told);
+    }
+
+    [Fact]
     public void A_session_that_was_ended_on_purpose_stays_ended()
     {
         using var table = new RelayTable();
