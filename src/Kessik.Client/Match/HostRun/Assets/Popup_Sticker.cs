@@ -71,7 +71,7 @@ public sealed class Popup_Sticker() : BasePopup(ClosedBy.Player | ClosedBy.Force
         bus.Propagate(new OnSendSticker(), this);
         OnClose(true);
         closeStickerPopup?.Invoke();
-        MoveToFront(stickerIds.IndexOf(uniqueId));
+        MoveToFront(uniqueId);
     }
 
     public void OnClose(bool withAnimation)
@@ -111,16 +111,15 @@ public sealed class Popup_Sticker() : BasePopup(ClosedBy.Player | ClosedBy.Force
         return (rows * Cell) + (Math.Max(0, rows - 1) * Spacing);
     }
 
-    // The stored list is the order in which the panels show the player's stickers.
-    private static void MoveToFront(int index)
+    /// <summary>
+    /// The stored list is the order in which the panels show the player's stickers. The sticker is found there by its id: an
+    /// owned sticker whose art is missing is not shown, so its place in the popup is not its place in the list.
+    /// </summary>
+    private static void MoveToFront(string uniqueId)
     {
         var field = DataStore.Field<StickerInventory>();
-        if (index <= 0 || index >= field.value.Count)
-            return;
-        var list = field.value;
-        var sticker = list[index];
-        list.RemoveAt(index);
-        list.Insert(0, sticker);
-        field.SetValue(list);
+        var index = field.value.IndexOf(uniqueId);
+        if (index > 0)
+            field.MoveItemOfIndexToFront(index);
     }
 }

@@ -3,6 +3,7 @@ using Kessik.Client.App.Accounts;
 using Kessik.Client.Economy.Achievements;
 using Kessik.Client.Match.HostRun.Screen.Views.Table;
 using Kessik.Client.Social;
+using Kessik.Client.Social.Groups;
 using Kessik.Client.Ui.Loading;
 using Kessik.Client.Ui.Toasts;
 using Kessik.Core.Services;
@@ -13,8 +14,6 @@ namespace Kessik.Client.Match.HostRun.AvatarMenu;
 /// <summary>The small menu beside another player's portrait: a friend request, their profile, and groups.</summary>
 public sealed class popup_InGamePlayAvatarMenu() : BasePopup(ClosedBy.Player)
 {
-    public const string ThisFeatureIsNotAvailable = "این قابلیت، در حال حاضر، در دسترس گروه نیست.";
-
     private const float ToastSeconds = 3, CloseDelay = 0.1f, BottomShare = 0.2f, LowMenuY = -600;
 
     private Vector2? menuAt;
@@ -52,7 +51,7 @@ public sealed class popup_InGamePlayAvatarMenu() : BasePopup(ClosedBy.Player)
         friendRequestButton.SetClicked(OnAddFriendClick);
         openProfileButton.SetClicked(OnUserProfileClick);
         groupInviteButton.SetClicked(OnInviteToGroupClicked);
-        groupListButton.SetClicked(() => Toast.Show(ThisFeatureIsNotAvailable, ToastSeconds));
+        groupListButton.SetClicked(() => Toast.Show(GroupStaticTexts.ThisFeatureIsNotAvailable, ToastSeconds));
         Visible = true;
         return this;
     }
@@ -104,7 +103,7 @@ public sealed class popup_InGamePlayAvatarMenu() : BasePopup(ClosedBy.Player)
     public void OnInviteToGroupClicked()
     {
         Close(null, CloseDelay);
-        Toast.Show(ThisFeatureIsNotAvailable, ToastSeconds);
+        Toast.Show(GroupStaticTexts.ThisFeatureIsNotAvailable, ToastSeconds);
     }
 
     /// <exception cref="NotSupportedException">Always: groups cannot be listed from here.</exception>

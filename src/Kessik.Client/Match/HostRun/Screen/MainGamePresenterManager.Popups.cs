@@ -96,8 +96,11 @@ public sealed partial class MainGamePresenterManager
         });
     }
 
-    public void OpenRorivaNightDialoguePopup(NightActionState state, TeamsideRole side, Action<string> OnWriteMessage) =>
-        Popups.OpenPopup<Popup_RorivaLetterNightDialogue>().Setup(OnWriteMessage, timer.GetRemainTime);
+    public void OpenRorivaNightDialoguePopup(NightActionState state, TeamsideRole side, Action<string> OnWriteMessage)
+    {
+        if (state != NightActionState.Default)
+            Popups.OpenPopup<Popup_RorivaLetterNightDialogue>().Setup(OnWriteMessage, timer.GetRemainTime);
+    }
 
     public void GuessRolePopup(List<RoleList> roleLists, int playerId) =>
         Popups.OpenPopup<Popup_GuessRole>().Setup(

@@ -125,6 +125,7 @@ public sealed partial class MainGamePresenterManager : BasePresenter
             return;
         running.sent = true;
         playerInfoPresenterController.SetPlayerSelectionActive(false, false);
+        // The gun carrier's hook is not told: this answer is the turn's, and the gun's shot has its own send.
         running.onComplete?.Invoke(value);
     }
 
@@ -147,8 +148,9 @@ public sealed partial class MainGamePresenterManager : BasePresenter
     /// <summary>Ends the countdown; with true the turn ends without handing its answer on.</summary>
     public void JustStopTimer(bool dataSent)
     {
+        // False never opens a turn again that has already answered: its answer went once.
         if (turn is not null)
-            turn.sent = dataSent;
+            turn.sent |= dataSent;
         timer.StopGeneralTimer(invokeDoneAction: true);
     }
 

@@ -27,13 +27,15 @@ public sealed class StickerPopupTests
     }
 
     [Theory]
-    [InlineData("cool", "cool wave laugh love think")]
-    [InlineData("wave", "wave laugh love cool think")]
-    public void A_sent_sticker_goes_to_the_seat_and_to_the_front_of_the_list(string sent, string order)
+    [InlineData("wave laugh love cool think", "cool", "cool wave laugh love think")]
+    [InlineData("wave laugh love cool think", "wave", "wave laugh love cool think")]
+    // A sticker without its art is owned but not shown: the one sent still moves, and no other.
+    [InlineData("lost wave laugh", "laugh", "laugh lost wave")]
+    public void A_sent_sticker_goes_to_the_seat_and_to_the_front_of_the_list(string stored, string sent, string order)
     {
         using var client = new TestClient();
         new AssetManagerServiceImplementation_Installer().Install();
-        DataStore.Field<StickerInventory>().SetValue(All.Take(5).ToList());
+        DataStore.Field<StickerInventory>().SetValue(stored.Split(' ').ToList());
         var (thrown, closed) = ((string?)null, false);
         var popup = client.Open<Popup_Sticker>(popup => popup.Setup(id => thrown = id, () => closed = true));
 

@@ -1,5 +1,6 @@
 using Kessik.Client.Match.HostRun.AvatarMenu;
 using Kessik.Client.Match.HostRun.Screen.Views.Table;
+using Kessik.Client.Social.Groups;
 using Kessik.Client.Tests.Ui.Popups;
 using Kessik.Client.Ui;
 using Kessik.Engine;
@@ -42,6 +43,6 @@ public sealed class AvatarMenuTests
         Assert.False(menu.groupInviteButton.Active);
         client.Game.Tap(menu.groupListButton);
         client.Game.Advance(0.2);
-        Assert.True(client.Game.Shows(popup_InGamePlayAvatarMenu.ThisFeatureIsNotAvailable));
+        Assert.True(client.Game.Shows(GroupStaticTexts.ThisFeatureIsNotAvailable));
     }
 }

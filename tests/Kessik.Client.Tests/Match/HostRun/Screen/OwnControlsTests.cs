@@ -42,3 +42,42 @@ public sealed class OwnControlsTests
         Assert.False(options.skipButton.Active);
     }
 }
+
+public sealed class SpeakerControlsTests
+{
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(3, true)]
+    [InlineData(5, true)]
+    public void A_handshake_leaves_the_own_speaker_options_only_to_its_two_speakers(int myId, bool shown)
+    {
+        using var client = new TestClient();
+        var root = TableFixture.Screen(client, myId: myId);
+        root.SetSpeakerOptionState(true);
+
+        root.SetSpeakerOptionsActive(3, -1, true, true, true, [3, 5]);
+        client.Game.Advance(1);
+
+        Assert.Equal(shown, root.speakerOptionsPresenter.Node.Active);
+        Assert.True(root.GetMicrophonePresenter().IsOn);
+    }
+
+    [Fact]
+    public void Another_speakers_turn_gives_the_own_reactions_and_the_normal_footer()
+    {
+        using var client = new TestClient();
+        var root = TableFixture.Screen(client, myId: 0);
+        var footer = root.stagePresenter.footerPresenter;
+
+        root.SetSpeakerOptionsActive(0, 1, true, false, false, null);
+        client.Game.Advance(1);
+        Assert.True(footer.myTurnText.Active);
+
+        root.SetSpeakerOptionsActive(4, 5, true, true, false, null);
+        client.Game.Advance(1);
+        Assert.False(footer.myTurnText.Active);
+        Assert.True(root.emotionPresenter.Node.Active);
+        Assert.True(root.emotionPresenter.like.Node.Active);
+        Assert.False(root.emotionPresenter.challenge.Node.Active);
+    }
+}

@@ -13,6 +13,7 @@ public sealed class TurnTests
         { "an instant send", root => root.SendWithoutStopTimer(5, sendInstantly: true) },
         { "a double send", root => { root.SendWithoutStopTimer(5, true); root.SendWithoutStopTimer(6, true); } },
         { "a send and a stop", root => { root.SendWithoutStopTimer(5, true); root.StopTimer(6, true); } },
+        { "a send and a stop that keeps the answer", root => { root.SendWithoutStopTimer(5, true); root.JustStopTimer(false); } },
     };
 
     [Theory]

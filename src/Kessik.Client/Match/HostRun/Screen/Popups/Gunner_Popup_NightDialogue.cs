@@ -10,7 +10,7 @@ namespace Kessik.Client.Match.HostRun.Screen.Popups;
 /// The gunner picks a seat on the table and a bullet with the toggles; the first button then gives the gun. A bullet chosen
 /// when the time runs out is still given.
 /// </summary>
-public sealed class Gunner_Popup_NightDialogue : ActionDialogue
+public sealed class Gunner_Popup_NightDialogue : ActionDialogue, IObserver
 {
     private const string BulletToggle = "Bullet";
 

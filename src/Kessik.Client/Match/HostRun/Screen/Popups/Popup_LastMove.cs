@@ -62,7 +62,10 @@ public sealed class Popup_LastMove() : BasePopup(ClosedBy.Force)
         this.doneAction = doneAction;
         Lifetime.Register(() => MainThread.Post(Done));
         UpdateHeader(Seat(PopupsStaticTexts.LastMoveCardWasChosen, exitPlayerId));
+        // Room for the card as it grows.
+        cardsParent.MinSize = new(0, LastMovePresenter.Height * LastMovePresenter.ShownScale);
         var view = Instantiate(lastMovePresenter, cardsParent);
+        lastMoveCardPresenter = [view];
         SetMaxScale();
         Visible = true;
         view.ShowCard(lastMove, showCardSpine);

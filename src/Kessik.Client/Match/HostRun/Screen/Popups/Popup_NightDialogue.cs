@@ -6,7 +6,7 @@ using Kessik.HostRun.Rules;
 namespace Kessik.Client.Match.HostRun.Screen.Popups;
 
 /// <summary>A role's choice with plain buttons: the night abilities, and the day steps that ask in the same way.</summary>
-public sealed class Popup_NightDialogue : ActionDialogue
+public sealed class Popup_NightDialogue : ActionDialogue, IObserver
 {
     private readonly Heading title = new();
     private readonly Icon abilityImage = new Icon(side: Extent.Large).Hidden();

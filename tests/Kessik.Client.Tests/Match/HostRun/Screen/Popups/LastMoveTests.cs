@@ -39,6 +39,22 @@ public sealed class LastMoveTests
     }
 
     [Fact]
+    public void The_chosen_card_grows_face_down_and_then_turns_over_for_the_one_who_chose_it()
+    {
+        using var client = new TestClient();
+        var popup = client.Open<Popup_LastMove>(it => it.ShowCard(3, Cards.GetLastMoveDetail(LastMove.Insomnia), "Ro", null));
+        var card = Assert.Single(popup.lastMoveCardPresenter);
+
+        client.Game.Advance(0.5);
+        Assert.False(card.IsFaceUp);
+        client.Game.Advance(1.5);
+
+        Assert.True(card.IsFaceUp);
+        Assert.Equal(LastMove.Insomnia, card.lastMove);
+        Assert.Equal(LastMovePresenter.ShownScale, card.skeletonGraphic.Scale.X, 2);
+    }
+
+    [Fact]
     public void The_others_see_the_chosen_card_turned_over_and_a_table_without_cards_goes_straight_on()
     {
         using var client = new TestClient();

@@ -1,5 +1,6 @@
 using Kessik.Client.Match.HostRun.Screen.Popups;
 using Kessik.Client.Tests.Ui.Popups;
+using Kessik.Engine.Headless;
 using Kessik.Engine.Localization;
 using Kessik.Engine.Widgets;
 
@@ -101,5 +102,28 @@ public sealed class NightNewsTests
         client.Game.Advance(3);
         Assert.Equal([ending == "send" ? "سلام شهر" : ""], letters);
         Assert.True(dialogue.IsDestroyed);
+    }
+
+    [Theory]
+    [InlineData("", PopupsStaticTexts.RorivaWroteNoLetter)]
+    [InlineData("فردا نوبت کیه؟", "فردا نوبت کیه؟")]
+    public void The_letter_is_read_out_offers_its_report_while_it_is_read_and_then_folds_away(string letter, string shown)
+    {
+        using var client = new TestClient();
+        var popup = client.Open<Popup_RorivaLetter>(it => it.Setup(letter, 42));
+
+        client.Game.Advance(1.5);
+        Assert.True(client.Game.Shows(shown));
+        Assert.False(popup.IsReportOffered);
+        Assert.Equal(shown.Length * Popup_RorivaLetter.SecondsForALetter, popup.GetWriteTime(0), 3);
+
+        client.Game.Advance(Popup_RorivaLetter.ReadingSeconds);
+        Assert.True(popup.IsReportOffered);
+        client.Game.Advance(Popup_RorivaLetter.ReadingSeconds);
+        Assert.False(popup.IsReportOffered);
+        Assert.False(popup.IsDestroyed);
+
+        client.Game.Advance(3);
+        Assert.True(popup.IsDestroyed);
     }
 }

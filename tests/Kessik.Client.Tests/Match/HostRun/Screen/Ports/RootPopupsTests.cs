@@ -4,6 +4,7 @@ using Features.LayerThree.MessagePopUp;
 using Kessik.Client.App.Reports;
 using Kessik.Client.Match.HostRun.Assets;
 using Kessik.Client.Match.HostRun.GameMaster.Rating;
+using Kessik.Client.Match.HostRun.Screen;
 using Kessik.Client.Match.HostRun.Screen.Popups;
 using Kessik.Client.Net.Assets;
 using Kessik.Client.Tests.Ui.Popups;
@@ -115,15 +116,24 @@ public sealed class RootPopupsTests
         Assert.Null(table.Client.Popups.GetPopup<Popup_Sticker>());
     }
 
-    [Fact]
-    public void A_night_dialogue_of_no_state_opens_nothing()
+    public static TheoryData<string, Action<MainGamePresenterManager>> Dialogues => new()
+    {
+        { "a role's", root => root.OpenNightDialoguePopup(NightActionState.Default, TeamsideRole.Citizen) },
+        { "the gunner's", root => root.OpenGunnerNightDialoguePopup(NightActionState.Default, TeamsideRole.Citizen, null) },
+        { "the gun's", root => root.OpenGunAbilityPopup(NightActionState.Default) },
+        { "the Roriva's", root => root.OpenRorivaNightDialoguePopup(NightActionState.Default, TeamsideRole.Independent, _ => { }) },
+    };
+
+    [Theory]
+    [MemberData(nameof(Dialogues))]
+    public void A_night_dialogue_of_no_state_opens_nothing(string dialogue, Action<MainGamePresenterManager> open)
     {
         using var table = new PortTable();
 
-        table.Root.OpenNightDialoguePopup(NightActionState.Default, TeamsideRole.Citizen);
+        open(table.Root);
         table.Wait(0.5);
 
-        Assert.Equal(0, table.Client.Popups.GetOpenPopupCount());
+        Assert.True(table.Client.Popups.GetOpenPopupCount() == 0, $"{dialogue} dialogue opened");
     }
 
     [Fact]

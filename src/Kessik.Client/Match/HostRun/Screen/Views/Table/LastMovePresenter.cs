@@ -6,7 +6,10 @@ namespace Kessik.Client.Match.HostRun.Screen.Views.Table;
 /// <summary>A last-move card on the table: it lands face down, and turns over when it is played.</summary>
 public sealed class LastMovePresenter : BasePresenter
 {
-    private const float Width = 170, Height = 240;
+    public const float Width = 170, Height = 240;
+
+    /// <summary>How much larger a card grows when it is turned over for the one who chose it; our cards are drawn small.</summary>
+    public const float ShownScale = 2;
 
     private readonly Node back = new Picture(Scenery.CardBack).Sized(Width, Height);
     private readonly Card face = new(Tone.Secondary);
@@ -42,13 +45,15 @@ public sealed class LastMovePresenter : BasePresenter
 
     public void OnClick() => setLastMove?.Invoke(lastMove);
 
-    /// <summary>Turns the card over, large, in the middle of the table.</summary>
+    /// <summary>Grows the card, face down, then turns it over.</summary>
     public void ShowCard(LastMoveStruct detail, string showCardSpine)
     {
         // Shown first, since showing a card lays it face down.
         Node.Active = true;
+        lastMove = detail.lastMove;
         ShowFace(detail);
-        SetAnimation(showCardSpine);
+        button.KillTweens(complete: true);
+        button.ScaleTo(ShownScale, 1).Eased(Ease.OutBack).OnComplete(() => SetAnimation(showCardSpine));
     }
 
     /// <summary>Plays a clip: the back one drops the card face down; any other turns it face up.</summary>
