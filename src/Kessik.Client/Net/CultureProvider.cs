@@ -9,8 +9,12 @@ public sealed record CultureBase(string langCode639_1, float[] timeZones, string
 /// <summary>Where in the world the device is, and which language that suggests.</summary>
 public static class CultureProvider
 {
-    private static readonly CultureBase supportCulture = new("en", [], []);
-    private static readonly CultureBase[] cultures = [new("fa", [3.5f, 4.5f], ["tehran", "iran", "kabul", "afghanistan"])];
+    // The languages are few and fixed, so they ship as code rather than as files to look up.
+    private static readonly CultureBase[] shippedCultures = [new("fa", [3.5f, 4.5f], ["tehran", "iran", "kabul", "afghanistan"])];
+
+    private static List<CultureBase> cultures = [];
+    private static CultureBase? currentCulture, supportCulture;
+    private static string currentLang = "";
 
     /// <summary>Local time minus UTC. The zone is read anew, since the player may have changed it while the game ran.</summary>
     public static TimeSpan GetTimeZoneDifferentiation()
@@ -19,22 +23,55 @@ public static class CultureProvider
         return Clock.LocalNow.Offset;
     }
 
-    /// <summary>The language is guessed once for an installation, and then stored.</summary>
     public static string GetLanguage(bool returnSupport = false)
     {
-        if (DataStore.Field<LanguageCode>().Text == "")
-            UpdateLanguage(FindCultureFromTimeZone());
-        return returnSupport ? supportCulture.langCode639_1 : DataStore.Field<LanguageCode>().Text;
+        InitIfNeeded();
+        return returnSupport ? supportCulture!.langCode639_1 : currentLang;
     }
 
-    public static string GenerateAcceptLanguageHeader() => $"{GetLanguage()}, {GetLanguage(returnSupport: true)}";
+    public static string GenerateAcceptLanguageHeader()
+    {
+        InitIfNeeded();
+        return $"{currentLang}, {supportCulture!.langCode639_1}";
+    }
 
-    /// <summary>Goes by the second word of a name such as "(UTC+03:30) Tehran".</summary>
+    /// <summary>The language is guessed once for an installation, and then stored.</summary>
+    public static void InitIfNeeded()
+    {
+        if (currentLang != "" && supportCulture is not null)
+            return;
+
+        currentLang = DataStore.Field<LanguageCode>().Text;
+        supportCulture = new("en", [], []);
+        if (currentLang != "")
+            return;
+        UpdateLanguage(FindCultureFromTimeZone());
+    }
+
+    /// <summary>Goes by the second word of a name such as "(UTC+03:30) Tehran"; a name of one word matches nothing.</summary>
     public static CultureBase FindCultureFromTimeZone()
     {
+        LoadAllCultures();
         var word = Clock.Provider.LocalTimeZone.DisplayName.ToLowerInvariant().Split(' ').ElementAtOrDefault(1);
-        return Array.Find(cultures, culture => culture.timeZoneName.Contains(word)) ?? supportCulture;
+        return cultures.Find(culture => word is not null && culture.timeZoneName.Contains(word))
+            ?? (supportCulture ??= new("en", [], []));
     }
 
-    public static void UpdateLanguage(CultureBase culture) => DataStore.Set<LanguageCode>(culture.langCode639_1);
+    public static void UpdateLanguage(CultureBase culture)
+    {
+        currentCulture = culture;
+        CacheCurrentLanguage();
+    }
+
+    public static void LoadAllCultures()
+    {
+        if (cultures.Count == 0)
+            cultures = [.. shippedCultures];
+    }
+
+    private static void CacheCurrentLanguage()
+    {
+        currentLang = currentCulture!.langCode639_1;
+        DataStore.Set<LanguageCode>(currentLang);
+    }
 }

@@ -112,6 +112,15 @@ public sealed class HomeScenarios
         Assert.Equal(2, badge.Count);
         ServiceLocator.Find<EventManager>().Propagate(new OnShopOpenedEvent(), this);
         Assert.Equal(0, badge.Count);
+
+        // The hidden button's fiftieth press, and not the one before it, leaves the page deaf to the shop.
+        for (var press = 1; press < 50; press++)
+            Page.OnHiddenLogoutButtonPressed();
+        ServiceLocator.Find<EventManager>().Propagate(new GoToHomeEvent(), this);
+        Assert.Equal(2, badge.Count);
+        Page.OnHiddenLogoutButtonPressed();
+        ServiceLocator.Find<EventManager>().Propagate(new OnShopOpenedEvent(), this);
+        Assert.Equal(2, badge.Count);
     }
 
     [Fact]

@@ -10,6 +10,7 @@ public sealed class SplashLoadingCountdownText : Component
 {
     private const string localeCode = "en";
     private const string englishTitle = "Loading";
+    private const string countdownFormat = "{0} seconds left...", countdownFormatSingular = "{0} second left...";
     private const string initializingText = "Initializing";
     private const float dotInterval = 0.4f;
     private const int maxDots = 3;
@@ -28,17 +29,22 @@ public sealed class SplashLoadingCountdownText : Component
 
     private IEnumerable<Yield> CountDown(Label label)
     {
-        var end = Clock.RealTime + countdownSeconds;
+        var end = Clock.RealTime + Math.Max(countdownSeconds, 0);
+        var shown = 0.0;
+
+        // The label is shaped anew only when the whole number of seconds changes.
         while (Math.Ceiling(end - Clock.RealTime) is > 0 and var left)
         {
-            label.Text = $"{englishTitle}\n{left} {(left == 1 ? "second" : "seconds")} left...";
+            if (left != shown)
+                label.Text = $"{englishTitle}\n{string.Format(left == 1 ? countdownFormatSingular : countdownFormat, left)}";
+            shown = left;
             yield return Yield.Frame;
         }
 
         for (var dots = 1; ; dots = dots % maxDots + 1)
         {
             label.Text = $"{englishTitle}\n{initializingText}{new string('.', dots)}";
-            yield return Yield.RealSeconds(dotInterval);
+            yield return Yield.RealSeconds(Math.Max(dotInterval, 0.05f));
         }
     }
 }

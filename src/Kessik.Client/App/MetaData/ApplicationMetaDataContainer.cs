@@ -20,7 +20,7 @@ public sealed class ApplicationMetaDataContainer : Service
     {
         config = originalConfig;
         ServiceLocator.Find<ConfigurationManager>().Configure(this);
-        DataStore.Set<ApplicationVersion>(ApplicationMetaDataUtilities.ClientVersion);
+        SaveApplicationVersionString();
         SaveDeviceId();
         CheckVersion();
     }
@@ -48,6 +48,9 @@ public sealed class ApplicationMetaDataContainer : Service
     public string GetDeviceId() => DataStore.Field<DeviceID>().Text;
 
     public string GetApplicationVersion() => DataStore.Field<ApplicationVersion>().Text;
+
+    private static void SaveApplicationVersionString() =>
+        DataStore.Set<ApplicationVersion>(ApplicationMetaDataUtilities.ClientVersion);
 
     /// <summary>
     /// A data folder stands for a device, so that two players can share a machine. Its id opens a guest account,

@@ -5,6 +5,7 @@ using Kessik.Client.App.Startup;
 using Kessik.Client.Match.HostRun.Lobby;
 using Kessik.Client.Match.HostRun.Screen.Views.Cards;
 using Kessik.Client.Match.Lobbies;
+using Kessik.Client.Net;
 using Kessik.Core.Data;
 using Kessik.Core.Hooks;
 using Kessik.Engine;
@@ -93,6 +94,18 @@ public sealed class StartupPieceTests
             ["2 seconds left...", "1 second left...", "Initializing.", "Initializing..", "Initializing...", "Initializing."],
             seen);
         Assert.Equal("صبر", persian.Text);
+    }
+
+    [Fact]
+    public void The_language_is_guessed_from_the_time_zone_stored_and_kept_for_the_process()
+    {
+        using var client = new TestClient();
+        var guessed = CultureProvider.FindCultureFromTimeZone().langCode639_1;
+        Assert.Equal($"{guessed}, en", CultureProvider.GenerateAcceptLanguageHeader());
+        Assert.Equal(guessed, DataStore.Field<LanguageCode>().Text);
+
+        DataStore.Set<LanguageCode>("xx");
+        Assert.Equal((guessed, "en"), (CultureProvider.GetLanguage(), CultureProvider.GetLanguage(returnSupport: true)));
     }
 
     [Theory]
