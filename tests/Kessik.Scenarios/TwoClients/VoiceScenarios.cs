@@ -35,12 +35,41 @@ public sealed class VoiceScenarios
         Assert.Contains(heard, seen => seen.Table.HearsTone && turns.Any(turn => turn.Contains(seen.At)));
         var bothRizov = MatchSettlement.SideOf(speaker.Table.Role) is TeamsideRole.Rizov
             && MatchSettlement.SideOf(listener.Table.Role) is TeamsideRole.Rizov;
-        var outOfTurn = heard.Where(seen => seen.Table.HearsTone
-            && !turns.Any(turn => turn.Contains(seen.At))
-            && !(bothRizov && seen.Table.IsNight)
-            && !turns.Any(turn => turn.End <= seen.At && seen.At < turn.End + Lingering));
-        Assert.Empty(outOfTurn.Select(seen => $"{seen.At:HH:mm:ss.f}: {seen.Table}"));
+        var outOfTurn = Enumerable.Range(0, heard.Count).Where(i => heard[i].Table.HearsTone
+            && !turns.Any(turn => turn.Contains(heard[i].At))
+            && !(bothRizov && heard[i].Table.IsNight)
+            && !turns.Any(turn => turn.End <= heard[i].At && heard[i].At < turn.End + Lingering)).ToList();
+        if (outOfTurn.Count > 0)
+            Assert.Fail(OutOfTurn(heard, outOfTurn, turns, me, speaker, listener));
         Assert.All(clients, client => Assert.Empty(client.Errors));
+    }
+
+    /// <summary>
+    /// Every moment that the tone was heard outside a turn, each with the reports around it, and the turns that were counted:
+    /// all of it, since a cut list hides the one that tells.
+    /// </summary>
+    private static string OutOfTurn(
+        IReadOnlyList<(DateTimeOffset At, SeatReport Table)> heard, List<int> outOfTurn, List<Span> turns, int me,
+        SeatProcess speaker, SeatProcess listener)
+    {
+        var text = new System.Text.StringBuilder();
+        text.AppendLine($"The tone of seat {me} was heard {outOfTurn.Count} times outside its turns and their lingering.");
+        text.AppendLine($"Its turns: {string.Join(", ", turns.Select(turn => $"{turn.Start:HH:mm:ss.f}-{turn.End:HH:mm:ss.f}"))}");
+        var shown = outOfTurn.SelectMany(i => Enumerable.Range(i - 3, 7)).Where(i => i >= 0 && i < heard.Count).Distinct().Order();
+        var last = -2;
+        foreach (var i in shown)
+        {
+            if (i != last + 1)
+                text.AppendLine("  …");
+            var (at, table) = heard[i];
+            text.AppendLine(
+                $"{(outOfTurn.Contains(i) ? "> " : "  ")}{at:HH:mm:ss.fff} day {table.Day}{(table.IsNight ? " night" : "")} "
+                + $"{table.State} speaker {table.Speaker} dead [{string.Join(' ', table.Dead)}] tone {table.HearsTone}");
+            last = i;
+        }
+
+        text.Append($"The logs: {speaker.LogFile}, {listener.LogFile}");
+        return text.ToString();
     }
 
     /// <summary>The times at which, by the listener's table, the speaker had the floor.</summary>
