@@ -1,5 +1,6 @@
 using Kessik.Backend.Relay;
 using Kessik.Dev.Scenarios.Seats;
+using Kessik.HostRun.Flow;
 using Kessik.HostRun.Rules;
 
 namespace Kessik.Scenarios.TwoClients;
@@ -30,7 +31,7 @@ public sealed class VoiceScenarios
         listener.WaitFor(report => report.Day > first, 3600, "the next day");
 
         var heard = listener.Tables;
-        var turns = Turns(heard, me).ToList();
+        var turns = Turns(heard, listener.Steps, me).ToList();
         Assert.NotEmpty(turns);
         Assert.Contains(heard, seen => seen.Table.HearsTone && turns.Any(turn => turn.Contains(seen.At)));
         var bothRizov = MatchSettlement.SideOf(speaker.Table.Role) is TeamsideRole.Rizov
@@ -73,14 +74,19 @@ public sealed class VoiceScenarios
     }
 
     /// <summary>The times at which, by the listener's table, the speaker had the floor.</summary>
-    private static IEnumerable<Span> Turns(IReadOnlyList<(DateTimeOffset At, SeatReport Table)> heard, int speaker)
+    private static IEnumerable<Span> Turns(
+        IReadOnlyList<(DateTimeOffset At, SeatReport Table)> heard, IReadOnlyList<SeatStep> steps, int speaker)
     {
+        var votes = steps.Where(step => step.Code == (int)OpCode.WaitForFinalVote).ToList();
         DateTimeOffset? start = null;
         foreach (var (at, table) in heard)
         {
-            // The speeches of the first day, before any vote, come while the match is still starting.
+            // The speeches of the first day, before any vote, come while the match is still starting; the last defender
+            // speaks once the table has passed to the final vote, until the vote itself begins.
             var hasFloor = table.Speaker == speaker && !table.IsNight
-                && table.State is GameStates.StartGame or GameStates.DaySpeaking or GameStates.DefenseSpeaking;
+                && (table.State is GameStates.StartGame or GameStates.DaySpeaking or GameStates.DefenseSpeaking
+                    || (table.State is GameStates.FinalVote
+                        && !votes.Exists(vote => vote.Day == table.Day && vote.Number < table.Commands)));
             if (hasFloor)
                 start ??= at;
             else if (start is { } began)
