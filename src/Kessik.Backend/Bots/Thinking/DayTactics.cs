@@ -45,12 +45,13 @@ internal sealed class DayTactics(SeatView view, SeatMemory memory, Suspicions su
     public bool GrantsChallenge(int asker) => view.IsPlaying(asker) && suspicions.Standing(asker) > 0.25f;
 
     /// <summary>A rizov votes against an ally only for show: when it can do no harm, or no longer make a difference.</summary>
-    public bool VotesForDefence(int candidate) => view.IsAccused(candidate) || !view.IsSpared(candidate) && (view.IsAlly(candidate)
-        ? dice.Chance(IsLostCause(candidate) ? 0.5f : suspicions.Heat(candidate) < 0 ? 0.2f : 0)
-        : suspicions.Standing(candidate) < severity);
+    public bool VotesForDefence(int candidate) => view.IsAccused(candidate)
+        || (!view.IsSpared(candidate) && (view.IsAlly(candidate)
+            ? dice.Chance(IsLostCause(candidate) ? 0.5f : suspicions.Heat(candidate) < 0 ? 0.2f : 0)
+            : suspicions.Standing(candidate) < severity));
 
-    public bool VotesOut(int defender) => view.IsAccused(defender) ||
-        !view.IsAlly(defender) && !view.IsSpared(defender) && suspicions.Standing(defender) < severity + 0.25f;
+    public bool VotesOut(int defender) => view.IsAccused(defender)
+        || (!view.IsAlly(defender) && !view.IsSpared(defender) && suspicions.Standing(defender) < severity + 0.25f);
 
     /// <summary>-1, a blank vote, when the bot believes in all of them.</summary>
     public int ChooseExile(IReadOnlyCollection<int> defenders)
