@@ -31,8 +31,8 @@ public sealed class Bot
 
     public MatchScheduler Scheduler { get; }
 
-    /// <inheritdoc cref="TableDraws.Spared"/>
-    public IReadOnlySet<int> Spared { get; init; } = new HashSet<int>();
+    /// <summary>A test's table, whose bots stand by some seats and against others; none in play.</summary>
+    public TableDraws? Draws { get; init; }
 
     public LocalMatchTransport Transport { get; }
 
@@ -72,7 +72,11 @@ public sealed class Bot
     private void AttachPorts(GameModel game)
     {
         var seat = new BotSeat(
-            new Mind(new SeatView(game) { Spared = Spared }, random), new TurnTimer(Scheduler), game.gameInfromationController.gameConfig);
+            new Mind(new SeatView(game)
+            {
+                Spared = Draws?.Spared ?? new HashSet<int>(),
+                Accused = Draws?.Accused ?? new HashSet<int>(),
+            }, random), new TurnTimer(Scheduler), game.gameInfromationController.gameConfig);
         game.SetPorts(new BotCommonPort(seat, Moderate), new BotSelectionPort(seat), new BotAbilityPort(seat));
     }
 

@@ -76,10 +76,10 @@ public sealed class LiveMatch : IRelayRoom
     /// <inheritdoc cref="MatchHandler.LogicalIdOf"/>
     public int? LogicalIdOf(string account) => handler.LogicalIdOf(account);
 
-    internal void SeatBots(KeyContaioner keys, Random random, IReadOnlySet<int> spared) => Run(() =>
+    internal void SeatBots(KeyContaioner keys, Random random, TableDraws? draws) => Run(() =>
     {
         bots.AddRange(Seats.Where(seat => seat.IsBot)
-            .Select(seat => new Bot(handler, seat.Player.uuid, keys, time, random.Next()) { Spared = spared }));
+            .Select(seat => new Bot(handler, seat.Player.uuid, keys, time, random.Next()) { Draws = draws }));
         bots.ForEach(bot => bot.Join());
     });
 

@@ -12,18 +12,18 @@ public sealed class LiveMatches(KeyContaioner keys, TimeProvider time) : IDispos
     private readonly ConcurrentDictionary<string, LiveMatch> matches = new();
 
     /// <summary>Opens a match and sits its bots down. The people have <see cref="MatchHandler.JoinTime"/> to join.</summary>
-    /// <param name="spared">The seats that the bots are all for, in tests: see <see cref="TableDraws.Spared"/>.</param>
-    public LiveMatch Open(IReadOnlyList<MatchSeat> seats, int seed, IReadOnlySet<int>? spared = null) =>
-        Open(NewId(), seats, seed, spared);
+    /// <param name="draws">A test's table, whose bots stand by some seats and against others: see <see cref="TableDraws"/>.</param>
+    public LiveMatch Open(IReadOnlyList<MatchSeat> seats, int seed, TableDraws? draws = null) =>
+        Open(NewId(), seats, seed, draws);
 
     /// <summary>A new id, for a match or for the lobby that becomes one.</summary>
     public static string NewId() => Guid.NewGuid() + IdSuffix;
 
     /// <param name="id">A lobby's, whose match goes on under the same id.</param>
-    public LiveMatch Open(string id, IReadOnlyList<MatchSeat> seats, int seed, IReadOnlySet<int>? spared = null)
+    public LiveMatch Open(string id, IReadOnlyList<MatchSeat> seats, int seed, TableDraws? draws = null)
     {
         var match = matches[id] = new(id, seats, time, onClosed: () => matches.TryRemove(id, out _));
-        match.SeatBots(keys, new(seed), spared ?? new HashSet<int>());
+        match.SeatBots(keys, new(seed), draws);
         return match;
     }
 

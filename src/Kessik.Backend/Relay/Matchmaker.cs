@@ -139,7 +139,7 @@ internal sealed class Matchmaker(
             if (hasGodSeat)
                 players.Add(god is not null ? (god, table.God) : (bots.Dequeue(), null));
 
-            var match = matches.Open([.. players.Select(player => player.Seat)], random.Next(), draws?.Spared);
+            var match = matches.Open([.. players.Select(player => player.Seat)], random.Next(), draws);
             settlement.Seat([.. from player in players where player.Ticket is not null select player.Ticket.EntryId], match.Id);
             match.Settled = settlement.Follow(match, table.Kind, [.. players.Select(player => player.Ticket?.PlayerId)]);
             players.ForEach(player => player.Ticket?.OnMatched(match));

@@ -22,4 +22,17 @@ public sealed record TableDraws(int Seed, int? FirstSeat = null)
             ? value
             : throw new ArgumentOutOfRangeException(nameof(Spared), string.Join(", ", value), "A table has no such seat.");
     } = new HashSet<int>();
+
+    /// <summary>
+    /// Seats that the bots are all against, whatever their side: they vote each of them to defence, and out when it defends
+    /// alone; when several defend, the bots share their votes among them as evenly as can be, leaving out the spared seats,
+    /// so that a spared player's vote can always tie them.
+    /// </summary>
+    public IReadOnlySet<int> Accused
+    {
+        get;
+        init => field = value.All(seat => seat is >= 0 and < Matchmaker.TableSize)
+            ? value
+            : throw new ArgumentOutOfRangeException(nameof(Accused), string.Join(", ", value), "A table has no such seat.");
+    } = new HashSet<int>();
 }

@@ -93,6 +93,28 @@ public sealed class BotMindTests
         });
 
     [Fact]
+    public void Accused_seats_go_to_defence_at_every_seat_and_the_bots_share_its_votes_so_that_the_players_can_tie_them()
+    {
+        HashSet<int> accused = [1, 4];
+        int[] defenders = [1, 4, 7];
+        var voters = Enumerable.Range(0, 12).Where(seat => !defenders.Contains(seat)).ToList();
+
+        // Whichever voter is the spared player, the bots leave the two accused at most one vote apart, and give the third
+        // defender none. Allies vote against them too, and the mayor lets the vote stand.
+        foreach (var player in voters)
+        {
+            var bots = voters.Where(seat => seat != player)
+                .Select(seat => new SeatedBot(SeatedBot.Deal[seat], seed: seat, spared: new HashSet<int>([player]), accused: accused))
+                .ToList();
+            Assert.All(bots, bot => Assert.True(bot.VotesFor(1) && bot.VotesFor(4) && bot.Mind.Day.VotesOut(4)));
+            Assert.All(bots, bot => Assert.Equal(-1, bot.Mind.Day.DecideAsMayor([1, 4])));
+            var counts = bots.Select(bot => bot.Mind.Day.ChooseExile(defenders)).CountBy(vote => vote).ToDictionary();
+            Assert.Equal([1, 4], counts.Keys.Order());
+            Assert.InRange(Math.Abs(counts[1] - counts[4]), 0, 1);
+        }
+    }
+
+    [Fact]
     public void The_rizov_leave_the_bombs_carrier_to_the_bomb_and_a_spared_bomber_sets_it_on_the_first_night()
     {
         Assert.All(SeatedBot.Many(RoleList.AlCapone), bot =>

@@ -21,7 +21,10 @@ internal sealed class SeatedBot
     private readonly MatchContext context;
 
     /// <param name="spared">Seats that the bots are all for, as a test's table has them.</param>
-    public SeatedBot(RoleList role, int seed = 1, int day = 1, RoleList[]? deal = null, IReadOnlySet<int>? spared = null)
+    /// <param name="accused">Seats that the bots are all against, as a test's table has them.</param>
+    public SeatedBot(
+        RoleList role, int seed = 1, int day = 1, RoleList[]? deal = null, IReadOnlySet<int>? spared = null,
+        IReadOnlySet<int>? accused = null)
     {
         deal ??= Deal;
         context = new(time, seed);
@@ -29,7 +32,8 @@ internal sealed class SeatedBot
         Game.gameLogicController.GiveRolesToPlayers([.. deal]);
         Game.playerController.myId = Array.IndexOf(deal, role);
         Game.SetDayNumber(day);
-        Mind = new(new SeatView(Game) { Spared = spared ?? new HashSet<int>() }, new Random(seed));
+        Mind = new(
+            new SeatView(Game) { Spared = spared ?? new HashSet<int>(), Accused = accused ?? new HashSet<int>() }, new Random(seed));
         var seat = new BotSeat(Mind, new TurnTimer(context.Scheduler), Game.gameInfromationController.gameConfig);
         (Common, Selection, Ability) = (new(seat, _ => { }), new(seat), new(seat));
     }

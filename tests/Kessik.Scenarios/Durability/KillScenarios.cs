@@ -24,8 +24,8 @@ public sealed class KillScenarios
     // The launch whose inventory saves is killed with its wearing done but not yet answered.
     private const string DecorativeSave = "/api/player/inventory/section/decorative/select-items";
 
-    /// <summary>Where each launch is killed: what it does first, and the moment that the kill waits for.</summary>
-    private static readonly (string Moment, Action<Launch> PlayUntil)[] Moments =
+    /// <summary>Where each launch is killed on the way to a match: what it does first, and the moment that the kill waits for.</summary>
+    private static readonly (string Moment, Action<Launch> PlayUntil)[] OnTheWay =
     [
         ("during the first sign-up", launch => launch.UntilTheAccountIsMade()),
         ("at home", launch => launch.Home()),
@@ -33,19 +33,42 @@ public sealed class KillScenarios
         ("during a search that has paid its entry", launch => launch.Search()),
         ("after the deal", launch => launch.Deal()),
         ("in the middle of a vote", launch => launch.Play(report => report.State == GameStates.InitialVote, "a vote")),
+    ];
 
+    /// <summary>Where each launch is killed as its match ends, on a device of its own, so that neither test nears a hang's time.</summary>
+    private static readonly (string Moment, Action<Launch> PlayUntil)[] AtTheEnd =
+    [
         // The host sends the result in the frame that ends the match, so this kill comes as it goes or as it is settled.
         ("as the match ends", launch => launch.Play(IsOver, "the end")),
         ("once the result is settled", launch => launch.PlayToTheResult()),
     ];
 
     [Fact]
-    public void A_game_killed_at_any_moment_keeps_its_account_and_pays_each_match_at_most_once()
+    public void A_game_killed_on_its_way_to_a_match_keeps_its_account_and_gives_back_each_entry_that_it_lost()
+    {
+        var books = KillAtEach(OnTheWay);
+        Assert.True(
+            books.Entries.Count(entry => entry.State == "refunded") >= 3,
+            "The search, the deal and the vote should each have lost an entry that a relaunch gave back.");
+    }
+
+    [Fact]
+    public void A_game_killed_as_its_match_ends_keeps_its_account_and_pays_each_match_at_most_once()
+    {
+        var books = KillAtEach(AtTheEnd);
+        Assert.True(books.Settled >= 1, "No match was settled, so the moments at the end were never reached.");
+    }
+
+    /// <summary>
+    /// Launches the game on one device again and again, killing each launch at its moment, and checks after each relaunch that
+    /// the account is the same and the books balance; the last launch quits.
+    /// </summary>
+    private static Books KillAtEach((string Moment, Action<Launch> PlayUntil)[] moments)
     {
         using var device = new KilledDevice();
         SeatAccount? account = null;
         var killed = "";
-        foreach (var (moment, playUntil) in Moments.Append(("at the end of the test", launch => launch.Quit())))
+        foreach (var (moment, playUntil) in moments.Append(("at the end of the test", launch => launch.Quit())))
         {
             using var launch = device.Launch(moment == InventorySave ? DecorativeSave : null);
             if (killed != "")
@@ -74,10 +97,7 @@ public sealed class KillScenarios
 
         var books = device.Books();
         Assert.Equal((1, Name, $"{books.PlayerId}"), (books.People, account!.Name, account.Id));
-        Assert.True(books.Settled >= 1, "No match was settled, so the moments at the end were never reached.");
-        Assert.True(
-            books.Entries.Count(entry => entry.State == "refunded") >= 3,
-            "The search, the deal and the vote should each have lost an entry that a relaunch gave back.");
+        return books;
     }
 
     private static bool IsOver(SeatReport report) => report.State == GameStates.Finish && report.Winner != TeamsideRole.None;

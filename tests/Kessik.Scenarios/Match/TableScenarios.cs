@@ -11,7 +11,8 @@ namespace Kessik.Scenarios.Match;
 
 /// <summary>
 /// The table's own moments, each played by the player's taps in a match at which the bots spare the player, so that the player
-/// is in it when the moment comes: the votes, a tie's lottery, a challenge, the inquiry and the handshake. The bomb and the gun are played in the bomber's, the
+/// is in it when the moment comes: the votes, a tie's lottery, a challenge, the inquiry and the handshake. For the votes they
+/// accuse two others as well, so that the first day comes to a final vote that the player's vote can tie. The bomb and the gun are played in the bomber's, the
 /// guardian's and the gunner's rows of <see cref="RoleScenarios"/>.
 /// </summary>
 public sealed class TableScenarios
@@ -19,15 +20,19 @@ public sealed class TableScenarios
     /// <summary>A table at which the player sits at seat 11.</summary>
     private static readonly TableDraws Eleventh = Spared(new(10, 10));
 
-    /// <summary>A table at which a day's vote can be tied.</summary>
-    private static readonly TableDraws Tied = Spared(new(11, 11));
+    /// <summary>
+    /// Tables at which the first day's vote sends two seats to defence, and the bots share the final vote between them so
+    /// that the player's vote can tie it.
+    /// </summary>
+    private static readonly TableDraws Accusing = Spared(new(10, 10)) with { Accused = new HashSet<int>([2, 5]) },
+        Tied = Spared(new(11, 11)) with { Accused = new HashSet<int>([3, 7]) };
 
     private static ModeratorTextConfig Lines => SeatedPlayer.Lines;
 
     [Fact]
     public void The_player_votes_a_candidate_to_defence_and_then_votes_one_out_in_the_midday_sleep()
     {
-        AtTable(Eleventh, table =>
+        AtTable(Accusing, table =>
         {
             table.WaitWhilePlaying(() => table.Model.currentGameState == GameStates.InitialVote && table.Game.Shows("رأی می‌دم"), "the first vote");
             table.Game.Tap("رأی می‌دم");
@@ -54,38 +59,28 @@ public sealed class TableScenarios
     {
         AtTable(Tied, table =>
         {
-
-            // The host hears the secret votes as they come: once the others have voted, the player's own may tie the count. A
-            // vote that it cannot tie passes untouched.
+            // The host hears the secret votes as they come: once the others have voted, the player's own ties the count, or
+            // keeps it tied.
+            table.WaitWhilePlaying(() => table.Game.Shows("به خروج کی رأی می‌دی؟") && table.Table.inDefensePlayerIds.Count > 1, "a tie");
+            var defenders = table.Table.inDefensePlayerIds.ToList();
+            var voters = table.Table.GetInGamePlayerIds(includeMyId: false).Count(id => !defenders.Contains(id));
+            table.Game.WaitUntil(() => FinalVotes(table).Count >= voters, 120);
+            var counts = defenders.ToDictionary(id => id, id => FinalVotes(table).Count(vote => vote.target == id));
+            var most = counts.Values.Max();
+            var leaders = counts.Where(entry => entry.Value == most).Select(entry => entry.Key).ToList();
+            var runnerUp = counts.Where(entry => entry.Value == most - 1).Select(entry => entry.Key).FirstOrDefault(-1);
             List<int> tied;
-            while (true)
+            if (leaders.Count > 1)
             {
-                table.WaitWhilePlaying(() => table.Game.Shows("به خروج کی رأی می‌دی؟") && table.Table.inDefensePlayerIds.Count > 1, "a tie");
-                var defenders = table.Table.inDefensePlayerIds.ToList();
-                var voters = table.Table.GetInGamePlayerIds(includeMyId: false).Count(id => !defenders.Contains(id));
-                table.Game.WaitUntil(() => FinalVotes(table).Count >= voters || !table.Game.Shows("به خروج کی رأی می‌دی؟"), 120);
-                if (!table.Game.Shows("به خروج کی رأی می‌دی؟"))
-                    continue;
-                var counts = defenders.ToDictionary(id => id, id => FinalVotes(table).Count(vote => vote.target == id));
-                var most = counts.Values.Max();
-                var leaders = counts.Where(entry => entry.Value == most).Select(entry => entry.Key).ToList();
-                var runnerUp = counts.Where(entry => entry.Value == most - 1).Select(entry => entry.Key).FirstOrDefault(-1);
-                if (leaders.Count > 1)
-                {
-                    tied = leaders;
-                    table.Game.Tap("هیچ‌کدوم");
-                    break;
-                }
-
-                if (runnerUp >= 0)
-                {
-                    tied = [leaders[0], runnerUp];
-                    table.Tap(runnerUp);
-                    table.Game.Tap("ثبت رأی");
-                    break;
-                }
-
-                table.Game.WaitUntil(() => !table.Game.Shows("به خروج کی رأی می‌دی؟"), 120);
+                tied = leaders;
+                table.Game.Tap("هیچ‌کدوم");
+            }
+            else
+            {
+                Assert.True(runnerUp >= 0, $"One more vote cannot tie the final vote: {string.Join(", ", counts)}.");
+                tied = [leaders[0], runnerUp];
+                table.Tap(runnerUp);
+                table.Game.Tap("ثبت رأی");
             }
 
             table.Game.WaitFor("قرعهٔ مرگ", 120);

@@ -1,4 +1,5 @@
 using Kessik.Dev.Scenarios.Seats;
+using Kessik.HostRun.Flow;
 using Kessik.HostRun.Rules;
 
 namespace Kessik.Scenarios.TwoClients;
@@ -29,28 +30,62 @@ public sealed class VoiceScenarios
         listener.WaitFor(report => report.Day > first, 3600, "the next day");
 
         var heard = listener.Tables;
-        var turns = Turns(heard, me).ToList();
+        var turns = Turns(heard, listener.Steps, me).ToList();
         Assert.NotEmpty(turns);
         Assert.Contains(heard, seen => seen.Table.HearsTone && turns.Any(turn => turn.Contains(seen.At)));
         var bothRizov = RoleSides.SideOf(speaker.Table.Role) is TeamsideRole.Rizov
             && RoleSides.SideOf(listener.Table.Role) is TeamsideRole.Rizov;
-        var outOfTurn = heard.Where(seen => seen.Table.HearsTone
-            && !turns.Any(turn => turn.Contains(seen.At))
-            && !(bothRizov && seen.Table.IsNight)
-            && !turns.Any(turn => turn.End <= seen.At && seen.At < turn.End + Lingering));
-        Assert.Empty(outOfTurn.Select(seen => $"{seen.At:HH:mm:ss.f}: {seen.Table}"));
+        var outOfTurn = Enumerable.Range(0, heard.Count).Where(i => heard[i].Table.HearsTone
+            && !turns.Any(turn => turn.Contains(heard[i].At))
+            && !(bothRizov && heard[i].Table.IsNight)
+            && !turns.Any(turn => turn.End <= heard[i].At && heard[i].At < turn.End + Lingering)).ToList();
+        if (outOfTurn.Count > 0)
+            Assert.Fail(OutOfTurn(heard, outOfTurn, turns, me, speaker, listener));
         Assert.All(clients, client => Assert.Empty(client.Errors));
     }
 
-    /// <summary>The times at which, by the listener's table, the speaker had the floor.</summary>
-    private static IEnumerable<Span> Turns(IReadOnlyList<(DateTimeOffset At, SeatReport Table)> heard, int speaker)
+    /// <summary>
+    /// Every moment that the tone was heard outside a turn, each with the reports around it, and the turns that were counted:
+    /// all of it, since a cut list hides the one that tells.
+    /// </summary>
+    private static string OutOfTurn(
+        IReadOnlyList<(DateTimeOffset At, SeatReport Table)> heard, List<int> outOfTurn, List<Span> turns, int me,
+        SeatProcess speaker, SeatProcess listener)
     {
+        var text = new System.Text.StringBuilder();
+        text.AppendLine($"The tone of seat {me} was heard {outOfTurn.Count} times outside its turns and their lingering.");
+        text.AppendLine($"Its turns: {string.Join(", ", turns.Select(turn => $"{turn.Start:HH:mm:ss.f}-{turn.End:HH:mm:ss.f}"))}");
+        var shown = outOfTurn.SelectMany(i => Enumerable.Range(i - 3, 7)).Where(i => i >= 0 && i < heard.Count).Distinct().Order();
+        var last = -2;
+        foreach (var i in shown)
+        {
+            if (i != last + 1)
+                text.AppendLine("  …");
+            var (at, table) = heard[i];
+            text.AppendLine(
+                $"{(outOfTurn.Contains(i) ? "> " : "  ")}{at:HH:mm:ss.fff} day {table.Day}{(table.IsNight ? " night" : "")} "
+                + $"{table.State} speaker {table.Speaker} dead [{string.Join(' ', table.Dead)}] tone {table.HearsTone}");
+            last = i;
+        }
+
+        text.Append($"The logs: {speaker.LogFile}, {listener.LogFile}");
+        return text.ToString();
+    }
+
+    /// <summary>The times at which, by the listener's table, the speaker had the floor.</summary>
+    private static IEnumerable<Span> Turns(
+        IReadOnlyList<(DateTimeOffset At, SeatReport Table)> heard, IReadOnlyList<SeatStep> steps, int speaker)
+    {
+        var votes = steps.Where(step => step.Code == (int)OpCode.WaitForFinalVote).ToList();
         DateTimeOffset? start = null;
         foreach (var (at, table) in heard)
         {
-            // The speeches of the first day, before any vote, come while the match is still starting.
+            // The speeches of the first day, before any vote, come while the match is still starting; the last defender
+            // speaks once the table has passed to the final vote, until the vote itself begins.
             var hasFloor = table.Speaker == speaker && !table.IsNight
-                && table.State is GameStates.StartGame or GameStates.DaySpeaking or GameStates.DefenseSpeaking;
+                && (table.State is GameStates.StartGame or GameStates.DaySpeaking or GameStates.DefenseSpeaking
+                    || (table.State is GameStates.FinalVote
+                        && !votes.Exists(vote => vote.Day == table.Day && vote.Number < table.Commands)));
             if (hasFloor)
                 start ??= at;
             else if (start is { } began)

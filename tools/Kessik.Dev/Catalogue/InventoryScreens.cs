@@ -22,12 +22,13 @@ internal sealed class InventoryScreens : CatalogueSection
         Live("inventory-chosen", scenario =>
         {
             var game = scenario.OpenInventory();
+            game.WaitForStickers();
             game.Click(Stage.Find<StickerItemUnityView>()!.Node.WorldPosition);
         }),
         Live("inventory-drag", scenario =>
         {
             var game = scenario.OpenInventory();
-            var page = Stage.Find<StickerPageUnityView>()!;
+            var page = game.WaitForStickers();
             page.activeItemViews[0].Use();
             game.Advance(0.6);
             var pin = page.activePinViews[1].Node.WorldRect;
@@ -36,7 +37,7 @@ internal sealed class InventoryScreens : CatalogueSection
         Live("inventory-drag-near", scenario =>
         {
             var game = scenario.OpenInventory();
-            var page = Stage.Find<StickerPageUnityView>()!;
+            var page = game.WaitForStickers();
             page.activeItemViews[0].Use();
             game.Advance(0.6);
             var pin = page.activePinViews[4].Node.WorldRect;

@@ -47,6 +47,16 @@ public static class InventorySteps
 
     extension(HeadlessGame game)
     {
+        /// <summary>
+        /// Waits for the stickers' page to show what the player owns: the page fills once the panel has read the inventory,
+        /// which may come after the panel has opened.
+        /// </summary>
+        public StickerPageUnityView WaitForStickers()
+        {
+            game.Until(() => Stage.Find<StickerPageUnityView>() is { activeItemViews.Count: > 0 });
+            return Stage.Find<StickerPageUnityView>()!;
+        }
+
         /// <summary>Taps the inventory's tab of that name, and lets its page settle.</summary>
         public void TapTab(string label)
         {

@@ -45,16 +45,29 @@ internal sealed class DayTactics(SeatView view, SeatMemory memory, Suspicions su
     public bool GrantsChallenge(int asker) => view.IsPlaying(asker) && suspicions.Standing(asker) > 0.25f;
 
     /// <summary>A rizov votes against an ally only for show: when it can do no harm, or no longer make a difference.</summary>
-    public bool VotesForDefence(int candidate) => !view.IsSpared(candidate) && (view.IsAlly(candidate)
-        ? dice.Chance(IsLostCause(candidate) ? 0.5f : suspicions.Heat(candidate) < 0 ? 0.2f : 0)
-        : suspicions.Standing(candidate) < severity);
+    public bool VotesForDefence(int candidate) => view.IsAccused(candidate)
+        || (!view.IsSpared(candidate) && (view.IsAlly(candidate)
+            ? dice.Chance(IsLostCause(candidate) ? 0.5f : suspicions.Heat(candidate) < 0 ? 0.2f : 0)
+            : suspicions.Standing(candidate) < severity));
 
-    public bool VotesOut(int defender) =>
-        !view.IsAlly(defender) && !view.IsSpared(defender) && suspicions.Standing(defender) < severity + 0.25f;
+    public bool VotesOut(int defender) => view.IsAccused(defender)
+        || (!view.IsAlly(defender) && !view.IsSpared(defender) && suspicions.Standing(defender) < severity + 0.25f);
 
     /// <summary>-1, a blank vote, when the bot believes in all of them.</summary>
-    public int ChooseExile(IEnumerable<int> defenders) =>
-        MostSuspected(defenders.Where(defender => !view.IsAlly(defender) && suspicions.Standing(defender) < 0.8f));
+    public int ChooseExile(IReadOnlyCollection<int> defenders)
+    {
+        // The accused share the bots' votes by the voters' seats, one to each in turn, whatever any one voter thinks; a spared
+        // seat is a test's own player, who casts the vote that tips them.
+        var accused = defenders.Where(view.IsAccused).Order().ToList();
+        if (accused.Count > 0)
+        {
+            var voters = Enumerable.Range(0, view.Players)
+                .Where(id => view.IsPlaying(id) && !defenders.Contains(id) && !view.IsSpared(id)).ToList();
+            return accused[Math.Max(0, voters.IndexOf(view.Me)) % accused.Count];
+        }
+
+        return MostSuspected(defenders.Where(defender => !view.IsAlly(defender) && suspicions.Standing(defender) < 0.8f));
+    }
 
     /// <summary>Citizens want to know once there is something to learn; the others mostly do not.</summary>
     public bool WantsInquiry() =>
@@ -70,9 +83,13 @@ internal sealed class DayTactics(SeatView view, SeatMemory memory, Suspicions su
 
     public int GuessPassword() => memory.BombPassword ?? dice.Password();
 
-    /// <summary>The mayor cancels a vote among players whom it trusts (-2), puts out a known enemy, or lets it be (-1).</summary>
+    /// <summary>
+    /// The mayor cancels a vote among players whom it trusts (-2), puts out a known enemy, or lets it be (-1), as it always
+    /// lets a vote on an accused seat be.
+    /// </summary>
     public int DecideAsMayor(List<int> defenders) =>
-        defenders.Count > 0 && defenders.TrueForAll(defender => suspicions.Standing(defender) > 0.7f)
+        defenders.Exists(view.IsAccused) ? -1
+        : defenders.Count > 0 && defenders.TrueForAll(defender => suspicions.Standing(defender) > 0.7f)
             ? -2
             : MostSuspected(defenders.Where(suspicions.IsKnownEnemy));
 
