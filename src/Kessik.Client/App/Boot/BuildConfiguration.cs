@@ -58,7 +58,7 @@ public static class BuildConfiguration
                 new SettingManagerConfig(),
                 new ComponentFeatureConfig(() => new AudioEventsListener()),
                 new InternetConnectionCheckerConfig(),
-                new ComponentFeatureConfig(() => new OfflineNotificationHandler()),
+                new OfflineNotificationConfig(),
                 new ComponentFeatureConfig(() => new LobbyManager()),
                 new ComponentFeatureConfig(() => new FeatureSwitchesInitializer()),
                 new ComponentFeatureConfig(() => new InventoryServicesMain()),

@@ -38,22 +38,26 @@ public static class GameScenes
         Add(Scenes.PhoneSignupVerification, () => [new SignupAndSigninFlowController(), new PopupsCanvasHolderObject()]);
         Add(Scenes.SplashScreen, () => [new SplashScreenSceneManager(), new PopupsCanvasHolderObject()]);
         Add(Scenes.Meta, () =>
-        [
-            new Objects_Meta(),
-            new IOC_Base(),
-            new IOC_Social(),
-            new PagesHolderAndNavigator(
-                new Dictionary<GamePages, SinglePageController>
-                {
-                    [GamePages.HOME] = new State_Main(),
-                    [GamePages.MATCHMAKINGINDEX] = new MatchJoinFlowPage(),
-                    [GamePages.GODMODEMATCHMAKING] = new GodModeMatchJoinFlowPage(),
-                },
-                new MetaHUDController().Node),
-            new FeaturesInitializerMain(),
-            new InventoryLoanItemInitializer(),
-            new PopupsCanvasHolderObject(),
-        ]);
+        {
+            var loanItems = new InventoryLoanItemInitializer();
+            return
+            [
+                new Objects_Meta(),
+                new IOC_Base(),
+                new IOC_Social(),
+                new PagesHolderAndNavigator(
+                    new Dictionary<GamePages, SinglePageController>
+                    {
+                        [GamePages.HOME] = new State_Main(),
+                        [GamePages.MATCHMAKINGINDEX] = new MatchJoinFlowPage(),
+                        [GamePages.GODMODEMATCHMAKING] = new GodModeMatchJoinFlowPage(),
+                    },
+                    new MetaHUDController(loanItems).Node),
+                new FeaturesInitializerMain(),
+                loanItems,
+                new PopupsCanvasHolderObject(),
+            ];
+        });
         Add(Scenes.MainRizovNakamaTest, () =>
             [new GamePlayManager(), new RizovGameplayEventHandler(), new PopupsCanvasHolderObject()]);
         Add(Scenes.Nakama__TestingMeta, () =>

@@ -42,7 +42,8 @@ public sealed partial class MetaHUDController
             LoadingOverlay.Hide();
             if (IsDestroyed)
                 return;
-            PopupAndStateManagerInstance.OpenPopup<Popup_Profile>().Setup(profile, earned, all);
+            PopupAndStateManagerInstance.OpenPopup<Popup_Profile>().Setup(profile, earned, all)
+                .SetLoanItemInitializer(loanItemInitializer);
             onComplete?.Invoke();
         }, ReportFailure, false), ReportFailure, false);
     }

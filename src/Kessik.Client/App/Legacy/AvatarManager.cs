@@ -17,4 +17,9 @@ public sealed class AvatarManager : Service
 
     public Sprite? GetSpriteByTypeAndId(string type, string name) =>
         Resources.Find<Sprite>($"Sprites/{type switch { "full_man" => "Male/", "full_woman" => "Female/", _ => "" }}{name}");
+
+    /// <summary>The avatars it knows are those of the session that registered it, so there is nothing to bring back.</summary>
+    public void Restore()
+    {
+    }
 }

@@ -1,4 +1,5 @@
 using Kessik.Client.App.Activation;
+using Kessik.Client.App.Boot;
 using Kessik.Client.Ui.Toasts;
 using Kessik.Core.Services;
 
@@ -15,13 +16,67 @@ public sealed class SingleOfflineNotificationItemConfig(string title, string mes
     public float timeSpan { get; set; } = timeSpan;
 }
 
+/// <summary>The settings of the offline notifications, which have none of their own.</summary>
+public sealed class OfflineNotificationConfig : ComponentFeatureConfig
+{
+    public OfflineNotificationConfig() : base(() => new OfflineNotificationHandler())
+    {
+    }
+}
+
+/// <summary>The device's local notifications.</summary>
+public interface OfflineNotification
+{
+    void SendNotification(string title, string message, TimeSpan timeSpan);
+
+    void CancellAllNotifications();
+}
+
 /// <summary>
-/// Invites the player back. Of the candidates that share a delay, one is picked at random. A desktop has nothing that would
-/// deliver a notification for a game that is closed, so one that falls due while the game is still open is shown as a toast.
+/// A desktop has nothing that would deliver a notification for a game that is closed, so the game keeps them itself while it
+/// runs, and one that falls due is shown as a toast.
 /// </summary>
-public sealed class OfflineNotificationHandler : Component, Service
+public sealed class SimpleOfflineNotificationManager(SceneObject owner) : OfflineNotification
 {
     private const float ToastSeconds = 8;
+
+    private readonly List<Routine> scheduled = [];
+
+    public void SendNotification(string title, string message, TimeSpan timeSpan) => scheduled.Add(owner.After(
+        Yield.RealSeconds(timeSpan.TotalSeconds), () => Toast.Show($"{title}\n{message}", ToastSeconds)));
+
+    public void CancellAllNotifications()
+    {
+        scheduled.ForEach(routine => routine.Stop());
+        scheduled.Clear();
+    }
+}
+
+/// <summary>Of the candidates that share a delay, one is picked at random, so there is one notification for each delay.</summary>
+public sealed class OfflineNotificationManager(OfflineNotification offlineNotification)
+{
+    public void SetNotifications(IReadOnlyList<SingleOfflineNotificationItemConfig> notifItemConfig)
+    {
+        CancelAllNotifications();
+        foreach (var chosen in SetRandomOfflineNotificationForSimilarTimeSpans(notifItemConfig))
+            offlineNotification.SendNotification(chosen.title, chosen.message, TimeSpan.FromHours(chosen.timeSpan));
+    }
+
+    public void CancelAllNotifications() => offlineNotification.CancellAllNotifications();
+
+    /// <summary>The groups keep the order of their first candidates.</summary>
+    public static List<SingleOfflineNotificationItemConfig> SetRandomOfflineNotificationForSimilarTimeSpans(
+        IEnumerable<SingleOfflineNotificationItemConfig> list)
+    {
+        var random = new Random(Chance.Generator.Next());
+        return [.. list.GroupBy(item => item.timeSpan).Select(rivals => rivals.ElementAt(random.Next(rivals.Count())))];
+    }
+}
+
+/// <summary>Invites the player back while the game is away, and takes the invitations back when it returns.</summary>
+public sealed class OfflineNotificationHandler : Component, Service
+{
+    private readonly OfflineNotificationManager offlineNotificationManager;
 
     private readonly List<SingleOfflineNotificationItemConfig> notifItemConfig =
     [
@@ -30,22 +85,29 @@ public sealed class OfflineNotificationHandler : Component, Service
         new("دلمون برات تنگ شده", "بیا یک دست بازی کنیم.", 72),
     ];
 
+    public OfflineNotificationHandler() => offlineNotificationManager = new(new SimpleOfflineNotificationManager(this));
+
     public void AddNotificationToConfig(SingleOfflineNotificationItemConfig notification) => notifItemConfig.Add(notification);
 
     public void AddNotificationsToConfig(params IEnumerable<SingleOfflineNotificationItemConfig> notifications) =>
         notifItemConfig.AddRange(notifications);
 
-    /// <summary>Cancels what is scheduled, and schedules afresh. For a restricted player nothing changes.</summary>
+    /// <summary>Schedules afresh. For a restricted player nothing changes, and what was scheduled stays.</summary>
     public void SetNotifications()
     {
-        if (ServiceLocator.FindOrNull<RestrictionService>()?.IsRestricted() == true)
-            return;
-        CancelAllNotifications();
-        foreach (var chosen in SetRandomOfflineNotificationForSimilarTimeSpans(notifItemConfig))
-            SendNotification(chosen.title, chosen.message, chosen.timeSpan);
+        if (!IsRestricted())
+            offlineNotificationManager.SetNotifications(notifItemConfig);
     }
 
-    public void CancelAllNotifications() => StopAllRoutines();
+    public void CancelAllNotifications() => offlineNotificationManager.CancelAllNotifications();
+
+    public void OnApplicationPause(bool pause)
+    {
+        if (pause)
+            SetNotifications();
+        else
+            CancelAllNotifications();
+    }
 
     protected override void Awake()
     {
@@ -53,12 +115,19 @@ public sealed class OfflineNotificationHandler : Component, Service
         ServiceLocator.Register(this);
     }
 
-    private static IEnumerable<SingleOfflineNotificationItemConfig> SetRandomOfflineNotificationForSimilarTimeSpans(
-        IEnumerable<SingleOfflineNotificationItemConfig> list) =>
-        list.GroupBy(item => item.timeSpan).Select(rivals => Chance.Pick([.. rivals]));
-
-    private void SendNotification(string title, string message, float hours) =>
-        After(Yield.RealSeconds(hours * TimeSpan.SecondsPerHour), () => Toast.Show($"{title}\n{message}", ToastSeconds));
+    // A check that fails must not cost the player their reminders.
+    private static bool IsRestricted()
+    {
+        try
+        {
+            return ServiceLocator.FindOrNull<RestrictionService>()?.IsRestricted() == true;
+        }
+        catch (Exception error)
+        {
+            Log.Warning($"[OfflineNotificationHandler]: The restriction could not be checked: {error.Message}");
+            return false;
+        }
+    }
 }
 
 /// <summary>Reminds the player of the starter pack shortly before its offer ends.</summary>
@@ -67,13 +136,21 @@ public sealed class OfflineNotificationHandlerStarterPack : Component, Service
     private readonly List<SingleOfflineNotificationItemConfig> _notificationConfigs =
         [new("بستهٔ شروع", "فرصت خرید بستهٔ شروع رو به پایانه.")];
 
+    private OfflineNotificationHandler? _offlineNotificationHandler;
+
     public void SetNotification(float totalHours)
     {
+        if (_notificationConfigs.Count == 0)
+            return;
         _notificationConfigs.ForEach(reminder => reminder.timeSpan = totalHours);
-        var handler = ServiceLocator.Find<OfflineNotificationHandler>();
-        handler.AddNotificationsToConfig(_notificationConfigs);
-        handler.SetNotifications();
+        _offlineNotificationHandler ??= ServiceLocator.Find<OfflineNotificationHandler>();
+        _offlineNotificationHandler.AddNotificationsToConfig(_notificationConfigs);
+        _offlineNotificationHandler.SetNotifications();
     }
 
-    protected override void Awake() => ServiceLocator.Register(this);
+    protected override void Awake()
+    {
+        ServiceLocator.Register(this);
+        _offlineNotificationHandler = ServiceLocator.FindOrNull<OfflineNotificationHandler>();
+    }
 }

@@ -40,6 +40,7 @@ public sealed class SingleAchievementPresenter : Component
         Download(InProgressImageUrl, InProgressImage, () =>
         {
             var share = Threshold > 0 ? (float)value / Threshold : 0;
+            // Digits alone run left to right, so the value comes first to read as so many of the threshold.
             InprogressSlider.Text = Persian.Digits($"{value} / {Threshold}");
             Uncover(InProgress);
             Tween.Run(0, share, DotweenTime, now => InprogressSlider.Value = InProgressImage.FillAmount = now, target: InProgress)

@@ -26,4 +26,54 @@ public sealed class OfflineNotificationTests
         game.WaitUntil(() => game.VisibleTexts.Any(text => text != invitation), seconds: 40);
         Assert.True(game.Shows("بستهٔ شروع"));
     }
+
+    [Fact]
+    public void Coming_back_takes_back_every_reminder_that_was_scheduled()
+    {
+        using var client = new TestClient();
+        var game = client.Game;
+        var handler = client.Popups.Node.Attach(new OfflineNotificationHandler());
+        handler.AddNotificationToConfig(new("دعوت", "نخست", Minute / 4));
+        handler.OnApplicationPause(true);
+        handler.OnApplicationPause(false);
+
+        game.Advance(20);
+        Assert.False(game.Shows("دعوت"));
+    }
+}
+
+public sealed class OfflineNotificationManagerTests
+{
+    private sealed class Device : OfflineNotification
+    {
+        public List<string> Log { get; } = [];
+
+        public void SendNotification(string title, string message, TimeSpan timeSpan) =>
+            Log.Add($"{message} {timeSpan.TotalHours}");
+
+        public void CancellAllNotifications() => Log.Add("cancel");
+    }
+
+    [Fact]
+    public void Each_delay_gets_one_of_its_candidates_after_everything_earlier_is_cancelled()
+    {
+        var device = new Device();
+        var manager = new OfflineNotificationManager(device);
+        var seen = new HashSet<string>();
+        for (var round = 0; round < 40; round++)
+        {
+            device.Log.Clear();
+            manager.SetNotifications([new("", "a", 24), new("", "long", 48), new("", "b", 24)]);
+            Assert.Equal(3, device.Log.Count);
+            Assert.Equal("cancel", device.Log[0]);
+            Assert.Contains(device.Log[1], new[] { "a 24", "b 24" });
+            Assert.Equal("long 48", device.Log[2]);
+            seen.Add(device.Log[1]);
+        }
+
+        Assert.Equal(2, seen.Count);
+        device.Log.Clear();
+        manager.SetNotifications([]);
+        Assert.Equal(["cancel"], device.Log);
+    }
 }

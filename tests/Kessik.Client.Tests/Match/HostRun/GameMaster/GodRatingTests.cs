@@ -1,3 +1,4 @@
+using Kessik.Client.App.Reports;
 using Kessik.Client.Match.HostRun.GameMaster.Rating;
 using Kessik.Client.Tests.Ui.Popups;
 using Kessik.Client.Ui.Kit;
@@ -94,7 +95,7 @@ public sealed class GodRatingTests
         report.Send();
         client.Game.Advance(0.4);
         Assert.Empty(match.Reports);
-        Assert.Contains(report.msg!.Node.FindAll<Paragraph>(), text => text.Text.Contains("گزینه‌ها", StringComparison.Ordinal));
+        Assert.Contains(report.msg!.Node.FindAll<Paragraph>(), text => text.Text == ReportStaticStrings.YouMustChooseAnOption);
         report.msg.Close();
         client.Game.Advance(0.4);
 
