@@ -5,6 +5,7 @@ using Kessik.Client.App.Boot;
 using Kessik.Client.Net;
 using Kessik.Client.Services.Links;
 using Kessik.Desktop.Windowing;
+using Kessik.Engine.Drawing;
 
 namespace Kessik.Desktop;
 
@@ -25,6 +26,7 @@ public static class PlayCommand
         var givenSettings = settingsFile is null ? null : ReadSettings(settingsFile);
 
         CompileAheadAsLastTime(dataPath);
+        PictureCache.KeepIn(Path.Join(dataPath, "pictures"));
 
         // Made before the game, so that it is still there while the game ends.
         using var backend = givenSettings is null ? new HostedBackend(dataPath, time) : null;

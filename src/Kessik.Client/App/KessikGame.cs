@@ -1,6 +1,7 @@
 using Features.LayerOne.Sound;
 using Kessik.Client.App.Activation;
 using Kessik.Client.App.Boot;
+using Kessik.Client.Content.Sound;
 using Kessik.Client.Match.ServerRun.Matchmaking;
 using Kessik.Client.Net;
 using Kessik.Core.Data;
@@ -33,6 +34,9 @@ public static class KessikGame
         Task.Run(FeatureActivationConfig.Load);
         Task.Run(() => StoredJson.Read<GameConfigDto>("", StoredJson.Write(new GameConfigDto(new(), new()))));
         Task.Run(ClientSettings.WarmUp);
+
+        // The boot configures every sound, and reading their scores takes a tenth of a second.
+        Task.Run(() => SoundTable.Effects.Count + SoundTable.Music.Count);
     }
 
     /// <summary>

@@ -33,7 +33,12 @@ public sealed class Sprite
     /// <exception cref="InvalidDataException">The text is not a picture.</exception>
     public static Sprite FromSvg(string svg)
     {
-        SKPicture picture;
+        var picture = PictureCache.Recall(svg, Record);
+        return new(new(picture.CullRect.Width, picture.CullRect.Height), canvas => canvas.DrawPicture(picture));
+    }
+
+    internal static SKPicture Record(string svg)
+    {
         lock (SvgGate)
         {
             // The document owns its picture, and a whole tree of elements besides: a sprite keeps only a copy of the picture.
@@ -41,10 +46,8 @@ public sealed class Sprite
             var drawn = document.FromSvg(svg) ?? throw new InvalidDataException("The text is not an SVG picture.");
             using var recorder = new SKPictureRecorder();
             recorder.BeginRecording(drawn.CullRect).DrawPicture(drawn);
-            picture = recorder.EndRecording();
+            return recorder.EndRecording();
         }
-
-        return new(new(picture.CullRect.Width, picture.CullRect.Height), canvas => canvas.DrawPicture(picture));
     }
 
     /// <summary>Pictures of one size on top of each other, baked together.</summary>

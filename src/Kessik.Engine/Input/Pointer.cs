@@ -53,7 +53,9 @@ public static class Pointer
 
     internal static void RefreshHover()
     {
-        var node = isInWindow && dragged is null ? Nearest<IHoverHandler>(HitTest(Position)) : null;
+        // What lies under a pointer that lies still changes with the scene, and a scene that has gone must not be kept by it.
+        current = current with { Hit = isInWindow ? HitTest(Position) : null };
+        var node = isInWindow && dragged is null ? Nearest<IHoverHandler>(current.Hit) : null;
         if (node is { InteractableInTree: false })
             node = null;
         if (node == hovered)

@@ -48,6 +48,30 @@ public sealed class PointerTests
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_pointer_that_lies_still_lets_go_of_what_it_clicked_once_that_is_gone(bool leavesTheWindow)
+    {
+        using var game = new HeadlessGame();
+        var clicked = ClickAndDestroy(game, calls);
+        if (leavesTheWindow)
+        {
+            game.Send(new PointerLost());
+
+            // Without a hit test, it is the window's next drawing that lets the display list forget the node.
+            Renderer.Snapshot().Dispose();
+        }
+
+        game.Step(2);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        Assert.Contains("click", calls);
+        Assert.False(clicked.TryGetTarget(out _));
+    }
+
+    [Theory]
     [InlineData(10, 0, "down up click")]
     [InlineData(0, 60, "down begin up end")]
     [InlineData(60, 0, "down up click")]
@@ -82,6 +106,15 @@ public sealed class PointerTests
         game.Send(new KeyPressed(Key.Escape, IsRepeat: true));
         Assert.False(Keyboard.WentDown(Key.Escape));
         Assert.Equal(["back"], calls);
+    }
+
+    // Apart, so that no local of the test holds the node.
+    private static WeakReference<Node> ClickAndDestroy(HeadlessGame game, List<string> calls)
+    {
+        var target = game.Show(new Node { new Target(calls).Sized(200) }.Fill());
+        game.Click(default);
+        target.DestroyNow();
+        return new(target);
     }
 
     private sealed class Target(List<string> calls) : Node, IPressHandler, IClickHandler, IHoverHandler

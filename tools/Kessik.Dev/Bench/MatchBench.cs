@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Text.Json.Nodes;
+using Kessik.Backend.Relay;
 using Kessik.Client.App.Boot;
 using Kessik.Client.Match.HostRun.Screen.Popups;
 using Kessik.Client.Ui.Popups;
@@ -77,11 +78,11 @@ internal static class MatchBench
             game.ForgetLines();
             Console.Error.WriteLine($"Match {match} of {Matches} played.");
             if (match == FirstWeighed)
-                first = LiveHeap(game);
+                first = LiveHeap(scenario);
         }
 
         var seconds = Stopwatch.GetElapsedTime(began).TotalSeconds / Matches;
-        return new(first, LiveHeap(game), Environment.WorkingSet, seconds);
+        return new(first, LiveHeap(scenario), Environment.WorkingSet, seconds);
     }
 
     /// <summary>From the home page to the home page again.</summary>
@@ -112,13 +113,17 @@ internal static class MatchBench
     }
 
     /// <summary>
-    /// Once what the page starts has settled, and after full collections that also run what finalizers free. The libraries'
-    /// own time-outs run on the wall clock, and a match on a clock this fast leaves many of them set: they lapse first, as
-    /// they would have at home in a match played at its pace.
+    /// Once what the page starts has settled, the finished match has closed, and after full collections that also run what
+    /// finalizers free. A finished match stays open for its after-match chat, holding its bots and all that they heard, so
+    /// until it closes the heap weighs one match more or less by how long that match happened to be. The libraries' own
+    /// time-outs run on the wall clock, and a match on a clock this fast leaves many of them set: they lapse too, as they
+    /// would have at home in a match played at its pace.
     /// </summary>
-    private static long LiveHeap(HeadlessGame game)
+    private static long LiveHeap(Scenario scenario)
     {
+        var game = scenario.Game;
         game.Advance(10);
+        game.Until(() => scenario.Backend.Matches.All.All(match => match.IsUnderWay), MatchHandler.Afterlife.TotalSeconds + 60);
         var waited = Stopwatch.StartNew();
         game.UntilOnRealTime(() => waited.Elapsed > LibraryTimeouts);
         game.ForgetLines();
