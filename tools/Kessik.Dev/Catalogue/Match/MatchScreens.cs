@@ -23,6 +23,7 @@ internal sealed class MatchScreens : CatalogueSection
         AtTable("match-dead", Dead),
         AtTable("match-deal", Deal, seconds: 2.2),
         AtTable("match-game-master", GameMaster, count: 13, myId: 4),
+        AtTable("match-spectator", Spectator, count: 13, myId: 14),
         OverWall("match-role-description", _ => RoleDescription(), 1),
         Show("match-role-cards", RoleCards),
     ];
@@ -133,6 +134,16 @@ internal sealed class MatchScreens : CatalogueSection
         root.roleCardPresenterController.Setup(RoleList.Professional);
         root.StartTimer(0, 35, true, TimerType.OnPlayer, null, null, 12, false);
         root.SetSpeakerOptionsActive(12, 0, true, true, false, null);
+    }
+
+    private static void Spectator(MainGamePresenterManager root)
+    {
+        SampleTable.Announce(root, "نوبت صحبت بازیکن شماره ۷ است.", isNight: false, day: 2);
+        root.StartTimer(0, 35, true, TimerType.OnPlayer, null, null, 6, false);
+        root.ActivateExitSpectatorButton(() => { }, true);
+        root.stagePresenter.footerPresenter.SetSpectatorFooter();
+        root.displayTheNumberOfSpectators.Node.Active = true;
+        root.displayTheNumberOfSpectators.UpdateCounter(3);
     }
 
     private static void RoleDescription() =>
