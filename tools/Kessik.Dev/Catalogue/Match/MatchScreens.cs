@@ -84,6 +84,7 @@ internal sealed class MatchScreens : CatalogueSection
         SampleTable.Announce(root, "شهر در خواب است. دکتر، بیدار شو.", isNight: true, day: 2);
         root.roleCardPresenterController.Setup(RoleList.Doctor);
         var seats = root.playerInfoPresenterController;
+        seats.SetPublicRole([RoleList.Doctor, .. SampleTable.Roles[1..12]], false);
         seats.SetAllPlayerDim();
         seats.SetDeadPlayers([7], true);
         root.StartTimer(0, 20, -1, TimerType.HUD, null, () => seats.ActivePlayers([0, 1, 2, 3, 4, 5, 6, 8, 9, 10, 11], false), -1, true);
