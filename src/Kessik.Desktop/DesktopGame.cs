@@ -24,13 +24,14 @@ public sealed class DesktopGame : IHost, IDisposable
     private readonly GameLoop loop;
     private readonly SoundDevices sound;
     private readonly Action draw;
+    private readonly TimeProvider time;
     private volatile bool hasQuit;
     private bool isAsleep;
 
     /// <exception cref="LaunchException">There is no display, or the data folder cannot be had.</exception>
     public DesktopGame(string dataPath, WindowOptions options, TimeProvider time, int seed)
     {
-        (DataPath, draw) = (dataPath, Draw);
+        (DataPath, draw, this.time) = (dataPath, Draw, time);
 
         // The data folder comes first, so that a second instance is refused before it shows a window.
         loop = OpenLoop(time, seed);
@@ -73,6 +74,20 @@ public sealed class DesktopGame : IHost, IDisposable
                 Window.WaitForDisplay();
             SleepWhileQuiet();
             Frame();
+        }
+
+        FinishClosing();
+    }
+
+    /// <summary>Frames go on, undrawn, for what the game must still send, such as the arrangement of an open inventory.</summary>
+    private void FinishClosing()
+    {
+        var pending = loop.BeginClosing();
+        var start = time.GetTimestamp();
+        while (!pending.IsCompleted && time.GetElapsedTime(start) < GameLoop.ClosingBound)
+        {
+            GameWindow.WaitForEvent(LaunchFrameSeconds);
+            loop.Frame();
         }
     }
 

@@ -16,6 +16,14 @@ public static class Device
     /// <summary>Raised once, before the scenes are torn down for good.</summary>
     public static event Action? Quitting;
 
+    /// <summary>
+    /// Raised once when the game is closed, while frames still run: a handler hands what must still reach the server to
+    /// <see cref="FinishBeforeQuit"/>, and the host waits a short while for it.
+    /// </summary>
+    public static event Action? Closing;
+
+    private static readonly List<Task> unfinished = [];
+
     public static IHost Host => host ?? throw new InvalidOperationException("No game loop is running.");
 
     /// <summary>The folder for everything that is kept between runs; it is this game's alone until the game ends.</summary>
@@ -53,11 +61,33 @@ public static class Device
 
     internal static void Open(IHost newHost) => (data, host) = (DataFolder.Open(newHost.DataPath), newHost);
 
+    /// <summary>Keeps the game running, for a bounded while after it was closed, until the work has finished.</summary>
+    public static void FinishBeforeQuit(Task work)
+    {
+        lock (unfinished)
+            unfinished.Add(work);
+    }
+
+    /// <summary>What the <see cref="Closing"/> handlers asked to finish; done when all of it is, failures included.</summary>
+    internal static Task AnnounceClosing()
+    {
+        Log.Guard(Closing);
+        Closing = null;
+        Task[] work;
+        lock (unfinished)
+        {
+            work = [.. unfinished];
+            unfinished.Clear();
+        }
+
+        return Task.WhenAll(work).ContinueWith(_ => { }, TaskScheduler.Default);
+    }
+
     internal static void AnnounceQuit() => Log.Guard(Quitting);
 
     internal static void Close()
     {
         data?.Dispose();
-        (host, data, Shared, Quitting) = (null, null, null, null);
+        (host, data, Shared, Quitting, Closing) = (null, null, null, null, null);
     }
 }

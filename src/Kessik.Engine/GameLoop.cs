@@ -42,6 +42,12 @@ public sealed class GameLoop : IDisposable
     private static double SecondsUntilDue =>
         Tween.AnyPlaying ? 0 : Math.Min(Updates.SecondsUntilDue(), Routine.SecondsUntilDue());
 
+    /// <summary>How long a closed game goes on running frames for what its <see cref="Device.Closing"/> handlers must finish.</summary>
+    public static readonly TimeSpan ClosingBound = TimeSpan.FromSeconds(3);
+
+    /// <summary>Tells the game that it is being closed; what it must still finish is done when the task is.</summary>
+    public Task BeginClosing() => Device.AnnounceClosing();
+
     /// <summary>Runs one frame. <paramref name="draw"/> is called when everything is laid out.</summary>
     public void Frame(Action? draw = null)
     {

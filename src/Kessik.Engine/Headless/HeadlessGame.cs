@@ -188,8 +188,19 @@ public sealed class HeadlessGame : IHost, IDisposable
         return taken;
     }
 
+    /// <summary>Closes the game as its window would: frames run on, for a bounded while, for what it must still send.</summary>
     public void Dispose()
     {
+        var pending = loop.BeginClosing();
+        try
+        {
+            Until(() => pending.IsCompleted, GameLoop.ClosingBound.TotalSeconds);
+        }
+        catch (TimeoutException)
+        {
+            Log.Warning("The game was closed before it had finished what it was sending.");
+        }
+
         loop.Dispose();
         Log.Written -= Record;
         if (ownsDataPath && Directory.Exists(DataPath))

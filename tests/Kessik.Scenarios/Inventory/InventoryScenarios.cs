@@ -13,8 +13,10 @@ public sealed class InventoryScenarios
 {
     private static InventoryPanelUnityView Panel => Stage.Find<InventoryPanelUnityView>()!;
 
-    [Fact]
-    public void A_sticker_carried_onto_a_pin_with_the_mouse_is_still_there_after_a_restart()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_sticker_carried_onto_a_pin_with_the_mouse_is_still_there_after_a_restart(bool closesTheGameOverIt)
     {
         using var scenario = new Scenario();
         var game = scenario.OpenInventory();
@@ -31,10 +33,15 @@ public sealed class InventoryScenarios
         Assert.Same(carried, Picture(page.activePinViews[0]));
         Assert.Same(displaced, Picture(page.activeItemViews[0]));
 
-        game.Press(Key.Escape);
-        game.Until(() => !Panel.panel.Active);
-        scenario.Settle();
-        Assert.IsType<Popup_Profile>(PrimitiveGameManager.PopupAndStateManagerInstance.CurrentPopup);
+        if (closesTheGameOverIt)
+            scenario.Quit();
+        else
+        {
+            game.Press(Key.Escape);
+            game.Until(() => !Panel.panel.Active);
+            scenario.Settle();
+            Assert.IsType<Popup_Profile>(PrimitiveGameManager.PopupAndStateManagerInstance.CurrentPopup);
+        }
 
         game = scenario.OpenInventory();
         page = Stage.Find<StickerPageUnityView>()!;

@@ -6,7 +6,9 @@ using Kessik.Client.App.Home.Modes;
 using Kessik.Client.Match.HostRun.Session;
 using Kessik.Client.Match.Tv;
 using Kessik.Client.Ui.Kit;
+using Kessik.Client.Ui.Loading;
 using Kessik.Core.Data;
+using Kessik.Core.Services;
 using Kessik.Dev.Scenarios;
 using Kessik.Engine;
 using Kessik.Engine.Headless;
@@ -53,6 +55,25 @@ public sealed class MatchTvScenarios
         game.WaitUntil(() => manager.mainGamePresenterManager?.playerInfoPresenterController.GetInGamePlayers()
             .Any(seat => seat.cosmetics.Worn?.Of("chair") == "chair_wooden") == true, 60);
         game.WaitUntil(() => manager.Match?.Game.winnerSide is not null and not TeamsideRole.None, 3 * 3600);
+    }
+
+    [Fact]
+    public void A_watcher_who_comes_in_while_the_cards_are_dealt_sees_the_table_at_once()
+    {
+        // The list makes a new table, so the watcher arrives while the host is still showing the deal.
+        using var scenario = new Scenario(tune: options => options with { TvBotMatches = 1 });
+        var game = scenario.LaunchToHome();
+        game.Tap(GeneralStaticTexts.Watch);
+        var list = game.WaitFor<Popup_RizovTv>().Lists[0];
+        game.WaitUntil(() => Items(list).Count > 0, 30);
+        game.Advance(1);
+        Items(list)[0].Spectate();
+        scenario.WaitForScene(Scenes.MainRizovNakamaTest);
+
+        var manager = Stage.Find<GamePlayManager>()!;
+        var overlay = ServiceLocator.Find<LoadingOverlay>();
+        game.WaitUntil(() => manager.mainGamePresenterManager is not null && !overlay.IsLoadingOverlayBeingShown(), 5);
+        Assert.Equal(GameStates.StartGame, manager.Match!.Game.currentGameState);
     }
 
     [Fact]

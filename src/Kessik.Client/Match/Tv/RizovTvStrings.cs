@@ -13,7 +13,10 @@ public static class RizovTvStrings
     public const string ListHeader = "بازی‌هایی که همین حالا در جریان‌اند", Empty = "الان بازی‌ای برای تماشا نیست. کمی بعد سر بزن.";
     public const string Spectators = "تماشاگر", Cups = "جام";
 
-    public static string Time(int minutes) => string.Format(null, "{0} دقیقه پیش", minutes);
+    public const string JustNow = "چند لحظه پیش";
+
+    // A match under a minute old has no minutes to count yet.
+    public static string Time(int minutes) => minutes < 1 ? JustNow : string.Format(null, "{0} دقیقه پیش", minutes);
 
     public static string AgeLimit(int code) => code == 2 ? "بالای 18 سال" : "بین 13 تا 18 سال";
 }

@@ -91,6 +91,9 @@ public sealed class StepLedger
         QueueSettledCheck();
     }
 
+    /// <summary>Whether a command that this host sent has still to come back and start.</summary>
+    public bool IsAwaitingReturn => underWay.Count > 0;
+
     /// <summary>A new host must not act on the old host's steps while later ones of them still wait in its queue.</summary>
     public void SetCatchingUp(bool state) => isCatchingUp = state;
 

@@ -9,7 +9,24 @@ public sealed partial class OnlineGamePlayStrategy
 
     public void HandleSpectatorJoinForClient(int playerId) => Log.Info($"deactive DC for player {playerId}");
 
-    public void SendDataToJoinedSpectator(int playerId) => SendSnapshotWhenSettled(playerId);
+    /// <summary>
+    /// A watcher is sent its snapshot as soon as nothing waits in this host's queue, though a long step (the deal, a narration)
+    /// may still be running: it acts on nothing, and would otherwise stare at a loading screen until that step ends.
+    /// </summary>
+    public void SendDataToJoinedSpectator(int playerId) => context.Invoker.AddToPendingCommandList(() => SendToSpectator(playerId));
+
+    private void SendToSpectator(int playerId)
+    {
+        // What this host has sent and not yet had back is heard by the watcher first, so the snapshot must already hold it.
+        if (Ledger.IsAwaitingReturn)
+        {
+            context.Scheduler.After(0, () => SendDataToJoinedSpectator(playerId));
+            return;
+        }
+
+        Log.Info($"Sending the game data to {playerId}");
+        commandFlow.SendGameDataToRejoinedUser(playerId);
+    }
 
     public void HandleJoinedNewSpectator(int playerId)
     {

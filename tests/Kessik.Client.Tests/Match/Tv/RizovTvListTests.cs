@@ -61,6 +61,13 @@ public sealed class RizovTvListTests
     public void A_later_pages_address_becomes_a_path_below_the_base_whatever_its_scheme(string baseUrl, string next) =>
         Assert.Equal("/api/match/tv/top_games/?page=2", PathOf(rizovTvApiType.Random_Top, next, baseUrl));
 
+    [Theory]
+    [InlineData(0, "چند لحظه پیش")]
+    [InlineData(1, "1 دقیقه پیش")]
+    [InlineData(42, "42 دقیقه پیش")]
+    public void A_match_says_how_long_it_has_run_and_one_just_begun_says_moments(int minutes, string shown) =>
+        Assert.Equal(shown, RizovTvStrings.Time(minutes));
+
     [Fact]
     public void A_first_page_is_asked_for_by_its_lists_own_path() => Assert.Equal(
         ["/api/match/tv/top_games/", "/api/match/tv/most_recent/", "/api/match/tv/group/top_games/", "/api/match/tv/group/most_recent/"],

@@ -1,6 +1,7 @@
 using Kessik.Client.App.Data;
 using Kessik.Client.Match.HostRun.Moderation;
 using Kessik.Client.Match.HostRun.Screen;
+using Kessik.Client.Match.HostRun.Screen.Popups;
 using Kessik.Client.Match.HostRun.Screen.Ports;
 using Kessik.Client.Ui;
 using Kessik.Core.Services;
@@ -75,6 +76,8 @@ internal sealed class MatchChoiceScreens : CatalogueSection
             SampleTable.Announce(root, "", isNight: role != RoleList.Detective && role != RoleList.Mayor, day: 2);
             root.SetNight(role != RoleList.Detective && role != RoleList.Mayor);
             root.roleCardPresenterController.Setup(role);
+            // The own seat knows its role, which titles the dialogues.
+            root.playerInfoPresenterController.SetPublicRole([role, .. SampleTable.Roles[1..12]], false);
             root.playerInfoPresenterController.SetDeadPlayers([7], true);
             show(new(root), game);
         }, 2);
@@ -87,6 +90,14 @@ internal sealed class MatchChoiceScreens : CatalogueSection
 
         public void Tap(int id) => root.playerInfoPresenterController.StopTimer(id, false);
 
-        public void Press(object value) => root.SendWithoutStopTimer(value, true);
+        /// <summary>Answers as the open dialogue's button does, which closes it; with none open, as the seats do.</summary>
+        public void Press(object value)
+        {
+            var send = () => root.SendWithoutStopTimer(value, true);
+            if (Kessik.Engine.Stage.FindAll<ActionDialogue>().LastOrDefault(dialogue => !dialogue.IsAnswered) is { } open)
+                open.DisableAllButtons(send);
+            else
+                send();
+        }
     }
 }

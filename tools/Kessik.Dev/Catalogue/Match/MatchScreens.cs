@@ -23,6 +23,7 @@ internal sealed class MatchScreens : CatalogueSection
         AtTable("match-dead", Dead),
         AtTable("match-deal", Deal, seconds: 2.2),
         AtTable("match-game-master", GameMaster, count: 13, myId: 4),
+        AtTable("match-spectator", Spectator, count: 13, myId: 14),
         OverWall("match-role-description", _ => RoleDescription(), 1),
         Show("match-role-cards", RoleCards),
     ];
@@ -83,6 +84,7 @@ internal sealed class MatchScreens : CatalogueSection
         SampleTable.Announce(root, "شهر در خواب است. دکتر، بیدار شو.", isNight: true, day: 2);
         root.roleCardPresenterController.Setup(RoleList.Doctor);
         var seats = root.playerInfoPresenterController;
+        seats.SetPublicRole([RoleList.Doctor, .. SampleTable.Roles[1..12]], false);
         seats.SetAllPlayerDim();
         seats.SetDeadPlayers([7], true);
         root.StartTimer(0, 20, -1, TimerType.HUD, null, () => seats.ActivePlayers([0, 1, 2, 3, 4, 5, 6, 8, 9, 10, 11], false), -1, true);
@@ -133,6 +135,16 @@ internal sealed class MatchScreens : CatalogueSection
         root.roleCardPresenterController.Setup(RoleList.Professional);
         root.StartTimer(0, 35, true, TimerType.OnPlayer, null, null, 12, false);
         root.SetSpeakerOptionsActive(12, 0, true, true, false, null);
+    }
+
+    private static void Spectator(MainGamePresenterManager root)
+    {
+        SampleTable.Announce(root, "نوبت صحبت بازیکن شماره ۷ است.", isNight: false, day: 2);
+        root.StartTimer(0, 35, true, TimerType.OnPlayer, null, null, 6, false);
+        root.ActivateExitSpectatorButton(() => { }, true);
+        root.stagePresenter.footerPresenter.SetSpectatorFooter();
+        root.displayTheNumberOfSpectators.Node.Active = true;
+        root.displayTheNumberOfSpectators.UpdateCounter(3);
     }
 
     private static void RoleDescription() =>

@@ -46,7 +46,11 @@ public sealed partial class InventoryPresenter : IDisposable
     {
         panelView.Show();
         if (!isOpen)
+        {
             panelView.Closed += OnViewClosed;
+            Device.Closing += OnGameClosing;
+        }
+
         isOpen = true;
         var picked = bindings.FirstOrDefault(binding => binding.Tab.Selected) ?? bindings.FirstOrDefault();
         picked?.Activate();
@@ -62,6 +66,7 @@ public sealed partial class InventoryPresenter : IDisposable
         if (!isOpen)
             return;
         panelView.Closed -= OnViewClosed;
+        Device.Closing -= OnGameClosing;
         isOpen = false;
         var saves = bindings.Select(binding => Save(binding)).ToList();
         await Task.WhenAll(saves);
@@ -75,7 +80,11 @@ public sealed partial class InventoryPresenter : IDisposable
             return;
         isDisposed = true;
         if (isOpen)
+        {
             panelView.Closed -= OnViewClosed;
+            Device.Closing -= OnGameClosing;
+        }
+
         isOpen = false;
         foreach (var binding in bindings)
             binding.PagePresenter.Dispose();
@@ -117,6 +126,9 @@ public sealed partial class InventoryPresenter : IDisposable
     }
 
     private async void OnViewClosed() => await CloseAsync();
+
+    // The pages save when the sheet closes, and a player who closes the game over it expects the same.
+    private void OnGameClosing() => Device.FinishBeforeQuit(CloseAsync());
 
     private async Task Load()
     {

@@ -68,8 +68,10 @@ public sealed partial class MainGamePresenterManager
             lastMoveCardPresenterController,
             own.At(Anchor.Bottom, Anchor.Bottom, 0, 56).Padded(Gap.Large, 0),
             roleCardPresenterController.Node.Sized(RoleCardWidth, RoleCardHeight).At(Anchor.BottomRight, -RoleCardMargin, Gap.Medium),
-            new Row(Gap.Small) { displayTheNumberOfSpectators, spectatorDeeplinkButton, spectatorExitGameButton, vertigoStateObject }
-                .At(Anchor.Top, Anchor.Top, 0, -260),
+            vertigoStateObject.At(Anchor.Top, Anchor.Top, 0, -260),
+            // In the footer, which a watcher has to itself: above the table they would sit on the top seat.
+            new Row(Gap.Small) { spectatorExitGameButton, spectatorDeeplinkButton, displayTheNumberOfSpectators }
+                .At(Anchor.BottomRight, Anchor.BottomRight, -Gap.Large, Gap.Large + Gap.Small),
             updateGodScore.At(Anchor.Center, 0, 0),
             new Column(Gap.Medium) { ContinueToResultPopup, ContinueToResultPopupForGod }.At(Anchor.Center),
             hudDiscard.DockTop().Tall(240),

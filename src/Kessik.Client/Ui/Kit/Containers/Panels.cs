@@ -31,6 +31,24 @@ public class Well : Column
         new Box(Palette.Ink.WithAlpha(0.6f), Corner.Medium) { Border = Edge }.Fill().Floating();
 }
 
+/// <summary>
+/// A window in a dark hollow onto a reel that slides past: its sides shade off into the hollow, so that what passes them
+/// comes and goes softly instead of being cut.
+/// </summary>
+public class ReelWindow : Node
+{
+    public const float Shade = 120;
+
+    public ReelWindow(Node reel)
+    {
+        this.Masked(Mask.Rounded(Corner.Medium));
+        Add(Well.Hollow());
+        Add(reel);
+        Add(new Surface(new ShadeLook(Palette.Ink, FromLeft: true)).At(Anchor.Left, Anchor.Left).Wide(Shade).FillHeight().Floating());
+        Add(new Surface(new ShadeLook(Palette.Ink, FromLeft: false)).At(Anchor.Right, Anchor.Right).Wide(Shade).FillHeight().Floating());
+    }
+}
+
 /// <summary>A row on ink with a gold line around it, for notices over a busy screen.</summary>
 public class Banner : Row
 {

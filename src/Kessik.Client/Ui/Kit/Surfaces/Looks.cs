@@ -73,3 +73,15 @@ internal sealed record PanelLook(Color Top, Color Bottom, Color Edge, float Radi
         canvas.Stroke(area, Radius, Edge, EdgeWidth);
     }
 }
+
+/// <summary>A colour that thins out to nothing across the area, from its left side or from its right.</summary>
+internal sealed record ShadeLook(Color Color, bool FromLeft) : Look
+{
+    public override void Paint(SKCanvas canvas, SKRect area)
+    {
+        var (from, to) = FromLeft ? (area.Left, area.Right) : (area.Right, area.Left);
+        SKColor[] stops = [Color.ToSkia(), Color.WithAlpha(0).ToSkia()];
+        using var shader = SKShader.CreateLinearGradient(new(from, 0), new(to, 0), stops, SKShaderTileMode.Clamp);
+        canvas.Fill(area.Rounded(0), shader);
+    }
+}

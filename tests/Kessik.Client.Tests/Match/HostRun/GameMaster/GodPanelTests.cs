@@ -1,6 +1,8 @@
 using System.Numerics;
 using Kessik.Client.Match.HostRun.GameMaster;
 using Kessik.Client.Match.HostRun.GameMaster.Panel;
+using Kessik.Client.Match.HostRun.Screen.Views.Seats;
+using Kessik.Client.Ui.Kit;
 using Kessik.HostRun.Context;
 using Kessik.HostRun.Flow.Commands;
 
@@ -59,6 +61,11 @@ public sealed class GodPanelTests
         client.Game.Show(match.Panel.Node);
         match.Panel.SetData("GodPresenter");
         Assert.Equal((6, 6), (match.Panel.speakInfoPresenter.playerId, match.Panel.abilityInfoPresenter.playerId));
+
+        // The panel shows the face that the seat shows.
+        var seatPicture = PlayerInfoPresenter.PictureOf(match.Table.players[6].playerData);
+        Assert.NotNull(seatPicture);
+        Assert.Same(seatPicture, match.Panel.speakInfoPresenter.Node.Find<Portrait>()!.Picture);
 
         match.Table.SetGodTargetId(2);
         match.Panel.SetData("GodPresenter");

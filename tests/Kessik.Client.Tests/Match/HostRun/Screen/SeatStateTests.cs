@@ -3,6 +3,7 @@ using Kessik.Client.Match.HostRun.Screen.Views.Options;
 using Kessik.Client.Match.HostRun.Screen.Views.Seats;
 using Kessik.Client.Net.Assets;
 using Kessik.Client.Ui.Kit;
+using Kessik.Engine;
 using Kessik.HostRun.Flow;
 using Kessik.HostRun.Rules;
 
@@ -10,6 +11,31 @@ namespace Kessik.Client.Tests.Match.HostRun.Screen;
 
 public sealed class SeatStateTests
 {
+    [Fact]
+    public void A_side_seat_grown_for_its_vote_keeps_its_glow_on_the_widest_window_and_goes_back_after()
+    {
+        using var client = new TestClient();
+        Stage.Resize(1080, 1440);
+        var seats = TableFixture.Screen(client).playerInfoPresenterController;
+        var stage = Stage.Root.WorldRect;
+        foreach (var id in Enumerable.Range(1, 11))
+        {
+            var seat = seats.GetPlayerPresenter(id)!;
+            var resting = seat.Node.WorldPosition;
+            seats.SetVoteOptionsActive(id, -1, true);
+
+            // The light breathes out and back: look at it at its widest.
+            client.Game.Advance(0.3 + 0.25 + 1.2);
+            var glow = seat.CurrentGlow!.Node.Children[0].WorldRect;
+            Assert.InRange(glow.Min.X, stage.Min.X - 1, stage.Min.X + stage.Size.X);
+            Assert.InRange(glow.Min.X + glow.Size.X, stage.Min.X, stage.Min.X + stage.Size.X + 1);
+
+            seats.SetVoteOptionsActive(id, -1, false);
+            client.Game.Advance(1);
+            Assert.Equal(resting, seat.Node.WorldPosition);
+        }
+    }
+
     [Fact]
     public void The_dead_leave_the_game_views_so_that_table_wide_states_pass_them_by()
     {

@@ -1,3 +1,4 @@
+using Kessik.Client.Match.HostRun.Screen.Views.Seats;
 using Kessik.Client.Ui.Presentation;
 using Kessik.HostRun.Rules.Players;
 
@@ -20,7 +21,8 @@ public sealed class GodSeatView : Component
         playerId = id;
         this.heading.Text = heading;
         var seat = table.IsSeat(id) ? table.players[id] : null;
-        portrait.Show(seat is null ? null : Faces.Of(int.TryParse(seat.playerData.avatarId, out var face) ? face : id));
+        // The face that the seat shows, so that the game master knows whom the panel means at a glance.
+        portrait.Picture = seat is null ? null : PlayerInfoPresenter.PictureOf(seat.playerData);
         portrait.Ring = seat is null ? Tone.Quiet : seat.isSpectator ? Tone.Danger : Tone.Primary;
         portrait.IsDimmed = seat?.isSpectator == true;
         (plate.Number, plate.Text) = (id + 1, seat?.GetName() ?? "");

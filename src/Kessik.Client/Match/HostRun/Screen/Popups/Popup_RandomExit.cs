@@ -14,10 +14,12 @@ public sealed class Popup_RandomExit : BasePopup
 {
     public const float NarrowFrame = 420, WideFrame = 760;
 
-    private readonly Node frame = new Node().Tall(300).Masked();
     private readonly Row contentParent = new(Gap.Medium);
+    private readonly ReelWindow frame;
     private readonly Paragraph text = new Paragraph().Lines(2);
     private Action? doneAction;
+
+    public Popup_RandomExit() => frame = new ReelWindow(contentParent.At(Anchor.Left, Anchor.Left).Floating()).Tall(300);
 
     public int contentCount { get; private set; }
 
@@ -89,7 +91,7 @@ public sealed class Popup_RandomExit : BasePopup
     protected override Node Layout() => new DialogFrame("قرعهٔ مرگ", Tone.Danger)
     {
         text,
-        frame.Holding(contentParent.At(Anchor.Left, Anchor.Left).Floating()),
+        frame,
     };
 
     private void Done()

@@ -11,6 +11,8 @@ public sealed partial class PlayerInfoPresenter
 {
     private const float DimMask = 0.4f;
 
+    private const float GlowSide = AvatarPresenter.Side + 150;
+
     private ParticlePresenterController? currentGlow;
     private Tween? tween;
     private OpCode activeLastMove = OpCode.Default;
@@ -89,7 +91,7 @@ public sealed partial class PlayerInfoPresenter
     {
         if (state && currentGlow is null && glowParticle is not null)
         {
-            currentGlow = new ParticlePresenterController(glowParticle.Tone, AvatarPresenter.Side + 150, glowParticle.includeMe);
+            currentGlow = new ParticlePresenterController(glowParticle.Tone, GlowSide, glowParticle.includeMe);
             playerGlowParent.Add(currentGlow);
             currentGlow.Play();
         }
@@ -272,7 +274,17 @@ public sealed partial class PlayerInfoPresenter
     private void MakeBiggerScale(bool state, Action? then)
     {
         Node.KillTweens();
+        Node.MoveTo(state ? Node.AnchoredPosition + InsideTheStage(mainScale * 1.25f) : Vector2.Zero, 0.2f);
         Node.ScaleTo(state ? mainScale * 1.55f : mainScale, 0.2f).OnComplete(() =>
             Node.ScaleTo(state ? mainScale * 1.25f : mainScale, 0.1f).Eased(Ease.InSine).OnComplete(() => then?.Invoke()));
+    }
+
+    /// <summary>How far a side seat moves in so that, grown to this scale, its glow stays on a wide window.</summary>
+    private Vector2 InsideTheStage(float scale)
+    {
+        var reach = GlowSide / 2f * ParticlePresenterController.LargestBreath * scale * Node.Parent!.WorldMatrix.M11;
+        var (x, stage) = (Node.WorldPosition.X, Stage.Root.WorldRect);
+        var shift = Math.Max(0, stage.Min.X + reach - x) - Math.Max(0, x + reach - (stage.Min.X + stage.Size.X));
+        return new(shift / Node.Parent.WorldMatrix.M11, 0);
     }
 }

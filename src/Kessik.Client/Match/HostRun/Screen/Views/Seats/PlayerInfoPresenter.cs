@@ -143,6 +143,10 @@ public sealed partial class PlayerInfoPresenter : BasePresenter
         return this;
     }
 
+    /// <summary>What a seat shows of its player: the avatar chosen, or else a face made for them, so that no two look alike.</summary>
+    public static Sprite? PictureOf(PlayerData playerData) =>
+        AvatarPresenter.LoadAvatar(playerData.avatarId) ?? Faces.Of(playerData.userId + playerData.playerName.Length * 13L).CloseUp;
+
     public PlayerInfoPresenter Setup(
         PlayerData playerData, PlayerTransformSide? side, Node? tempParent, bool isThisMe, bool isCanvasOverrideSorting,
         bool showId, bool isGameplay)
@@ -150,9 +154,7 @@ public sealed partial class PlayerInfoPresenter : BasePresenter
         enableJobs = [];
         (this.isCanvasOverrideSorting, this.isThisMe, mainScale, mainParent) = (isCanvasOverrideSorting, isThisMe, 0.8f, Node.Parent);
         (this.playerData, this.isGameplay) = (playerData, isGameplay);
-        avatarPresenter.Setup(playerData.avatarId);
-        if (avatarPresenter.GetAvatar() is null)
-            avatarPresenter.avatar.Show(Faces.Of(playerData.userId + playerData.playerName.Length * 13L));
+        avatarPresenter.SetAvatar(PictureOf(playerData));
         MarkAsYou(isThisMe && isGameplay);
         playerTransformSide = side ?? new PlayerTransformSide(Side.Right);
         if (tempParent is not null)

@@ -5,6 +5,9 @@ namespace Kessik.Client.Match.HostRun.Screen.Views.Table;
 /// </summary>
 public sealed class ParticlePresenterController(Tone tone, float side = 300, bool includeMe = true) : Component
 {
+    /// <summary>The scale that the light breathes out to.</summary>
+    public const float LargestBreath = 1.12f;
+
     private const float BreathSeconds = 1.2f, DieOutSeconds = 0.6f;
 
     private readonly Glow glow = new(side, tone) { Opacity = 0 };
@@ -32,7 +35,7 @@ public sealed class ParticlePresenterController(Tone tone, float side = 300, boo
         SetActiveLoop(true);
         glow.KillTweens();
         glow.FadeTo(1, 0.25f).OnComplete(() =>
-            glow.ScaleTo(1.12f, BreathSeconds).From(Vector2.One).Eased(Ease.InOutSine).Yoyo());
+            glow.ScaleTo(LargestBreath, BreathSeconds).From(Vector2.One).Eased(Ease.InOutSine).Yoyo());
     }
 
     public void SetActiveLoop(bool state)
