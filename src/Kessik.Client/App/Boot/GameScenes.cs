@@ -38,26 +38,22 @@ public static class GameScenes
         Add(Scenes.PhoneSignupVerification, () => [new SignupAndSigninFlowController(), new PopupsCanvasHolderObject()]);
         Add(Scenes.SplashScreen, () => [new SplashScreenSceneManager(), new PopupsCanvasHolderObject()]);
         Add(Scenes.Meta, () =>
-        {
-            var loanItems = new InventoryLoanItemInitializer();
-            return
-            [
-                new Objects_Meta(),
-                new IOC_Base(),
-                new IOC_Social(),
-                new PagesHolderAndNavigator(
-                    new Dictionary<GamePages, SinglePageController>
-                    {
-                        [GamePages.HOME] = new State_Main(),
-                        [GamePages.MATCHMAKINGINDEX] = new MatchJoinFlowPage(),
-                        [GamePages.GODMODEMATCHMAKING] = new GodModeMatchJoinFlowPage(),
-                    },
-                    new MetaHUDController(loanItems).Node),
-                new FeaturesInitializerMain(),
-                loanItems,
-                new PopupsCanvasHolderObject(),
-            ];
-        });
+        [
+            new Objects_Meta(),
+            new IOC_Base(),
+            new IOC_Social(),
+            new PagesHolderAndNavigator(
+                new Dictionary<GamePages, SinglePageController>
+                {
+                    [GamePages.HOME] = new State_Main(),
+                    [GamePages.MATCHMAKINGINDEX] = new MatchJoinFlowPage(),
+                    [GamePages.GODMODEMATCHMAKING] = new GodModeMatchJoinFlowPage(),
+                },
+                new MetaHUDController().Node),
+            new FeaturesInitializerMain(),
+            new InventoryLoanItemInitializer(),
+            new PopupsCanvasHolderObject(),
+        ]);
         Add(Scenes.MainRizovNakamaTest, () =>
             [new GamePlayManager(), new RizovGameplayEventHandler(), new PopupsCanvasHolderObject()]);
         Add(Scenes.Nakama__TestingMeta, () =>

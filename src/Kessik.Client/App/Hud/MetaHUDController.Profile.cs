@@ -42,8 +42,7 @@ public sealed partial class MetaHUDController
             LoadingOverlay.Hide();
             if (IsDestroyed)
                 return;
-            PopupAndStateManagerInstance.OpenPopup<Popup_Profile>().Setup(profile, earned, all)
-                .SetLoanItemInitializer(loanItemInitializer);
+            PopupAndStateManagerInstance.OpenPopup<Popup_Profile>().Setup(profile, earned, all);
             onComplete?.Invoke();
         }, ReportFailure, false), ReportFailure, false);
     }

@@ -4,7 +4,6 @@ using Kessik.Client.App.Boot;
 using Kessik.Client.App.Users;
 using Kessik.Client.App.Users.Names;
 using Kessik.Client.Economy.Inventory;
-using Kessik.Client.Economy.Inventory.Loans;
 using Kessik.Client.Economy.Rewards;
 using Kessik.Client.Economy.Shop.Sections;
 using Kessik.Client.Economy.Wallet;
@@ -31,14 +30,11 @@ public sealed partial class MetaHUDController : Component, EventListener, Servic
     private readonly Quantity winCountText = new(Emblem.Cup, tone: Tone.Primary);
     private readonly CurrencyPill coinSection, gemSection;
     private readonly Node hamburgerMenuParent = new() { DrawOrder = SortingLayer.Hud.At(2) };
-    private readonly InventoryLoanItemInitializer? loanItemInitializer;
     private int suspendCurrencyRefreshCount;
     private bool hasShownWallet;
 
-    /// <param name="loanItemInitializer">The scene's watcher of loaned items, which the own profile's inventory follows.</param>
-    public MetaHUDController(InventoryLoanItemInitializer? loanItemInitializer = null)
+    public MetaHUDController()
     {
-        this.loanItemInitializer = loanItemInitializer;
         coinSection = new CurrencyPill(Emblem.Coin, topUp: OnCoinItemClicked).Named("CoinButton");
         gemSection = new CurrencyPill(Emblem.Gem, topUp: OnGemItemClicked).Named("GemButton");
     }
