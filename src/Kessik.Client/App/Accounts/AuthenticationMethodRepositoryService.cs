@@ -20,7 +20,8 @@ public sealed class AuthenticationMethodRepositoryService : Service
     {
         foreach (var text in methodStrings)
         {
-            if (Enum.TryParse(text, ignoreCase: true, out AuthenticationMethod method))
+            // A number reads as any value at all, and one that names no method would be offered as a way to send the code.
+            if (Enum.TryParse(text, ignoreCase: true, out AuthenticationMethod method) && Enum.IsDefined(method))
                 AddAuthenticationMethod(method);
         }
     }

@@ -45,6 +45,19 @@ public sealed class SignUpPieceTests
             client.Game.WaitFor(StringTables.Get("meta_login_signup_errors", $"LoginSignup.{fault}"));
     }
 
+    [Theory]
+    [InlineData(new[] { "sms", "BALE", "email", "sms" }, new[] { AuthenticationMethod.Sms, AuthenticationMethod.Bale })]
+    [InlineData(new[] { "2", "7", "-1", "", null }, new[] { AuthenticationMethod.Bale })]
+    [InlineData(new string?[] { }, new[] { AuthenticationMethod.Sms })]
+    public void The_ways_of_sending_a_code_are_those_the_server_names_once_each_and_else_a_text_message(
+        string?[] named, AuthenticationMethod[] offered)
+    {
+        var repository = new AuthenticationMethodRepositoryService();
+        repository.AddAuthenticationMethods(named);
+        Assert.Equal(offered, repository.GetSafeAvailableMethods());
+        Assert.Equal(named.Length == 0, repository.HasNoAuthMethod());
+    }
+
     [Fact]
     public void Typed_numbers_and_codes_are_checked_by_their_form()
     {
