@@ -12,9 +12,9 @@ namespace Kessik.Client.Match.HostRun.Screen.Popups;
 /// </summary>
 public abstract class ActionDialogue : BasePopup
 {
-    public const float Width = 680, OpenDelay = 0.5f, TimeoutSeconds = 1;
+    public const float Width = 600, OpenDelay = 0.5f, TimeoutSeconds = 1;
     private const int ButtonsInARow = 2;
-    private const float ButtonWidth = 248;
+    private const float ButtonWidth = 240;
 
     private Action? onTimeoutAction;
     private Action<bool>? setDiscardTouches;
@@ -80,7 +80,8 @@ public abstract class ActionDialogue : BasePopup
                 buttonContainer.Add(new Row(Gap.Medium));
             var button = Instantiate<TextButtonPresenter>(buttonContainer.Children[^1]);
             button.Setup(buttons[i], inGameStaticConfig.GetButton(buttons[i].spriteType), sendDataAction[i], DisableAllButtons);
-            button.button.MinSize = new(ButtonWidth, 0);
+            // Two to a row within the frame: a long label shrinks rather than push past its edges.
+            (button.button.MinSize, button.button.MaxSize) = (new(ButtonWidth, 0), new(ButtonWidth, float.PositiveInfinity));
             textButtons.Add(button);
         }
 
