@@ -13,6 +13,9 @@ namespace Kessik.Client.Match.HostRun.Screen.Popups;
 public abstract class ActionDialogue : BasePopup
 {
     public const float Width = 600, OpenDelay = 0.5f, TimeoutSeconds = 1;
+
+    /// <summary>For a choice that asks for no seat, so that the seats need not stay in view beside it.</summary>
+    protected const float SeatlessWidth = 680;
     private const int ButtonsInARow = 2;
     private const float ButtonWidth = 240;
 
