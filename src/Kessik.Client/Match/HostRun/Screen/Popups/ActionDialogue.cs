@@ -95,9 +95,12 @@ public abstract class ActionDialogue : BasePopup
         OnOpenAction(() => countdown = StartRoutine(CountDown()), OpenDelay);
     }
 
-    /// <summary>The frame of the dialogue, narrow enough to leave the seats at the sides in view.</summary>
+    /// <summary>
+    /// The frame of the dialogue, narrow enough to leave the seats at the sides in view, and short enough for the seats above
+    /// and below it: on the squarest stage the ring of seats leaves a little under two fifths of its height between them.
+    /// </summary>
     protected DialogFrame Frame(Heading? title, Tone tone, params Node[] middle) =>
-        new DialogFrame(title, tone) { Spacing = Gap.Medium, Width = Width }.Holding(
+        new DialogFrame(title, tone) { Spacing = Gap.Medium, Width = Width, TallestShare = 0.38f }.Holding(
             [message, .. middle, timer, buttonContainer]);
 
     private IEnumerable<Yield> CountDown()

@@ -46,18 +46,22 @@ public sealed class SelectionPortTests
     }
 
     [Theory]
-    [InlineData("heal")]
-    [InlineData("mayor")]
-    public void A_dialogue_at_the_table_leaves_every_seat_in_view_and_holds_its_buttons(string turn)
+    [InlineData("heal", 540, 960)]
+    [InlineData("mayor", 540, 960)]
+    [InlineData("heal", 720, 960)]
+    [InlineData("mayor", 720, 960)]
+    [InlineData("heal", 450, 1000)]
+    public void A_dialogue_at_the_table_leaves_every_seat_in_view_and_holds_its_buttons(string turn, int width, int height)
     {
         using var table = new PortTable();
+        Stage.Resize(width, height);
         if (turn == "mayor")
             table.Abilities.WaitForMayorAction(0, [3, 4], true, true, _ => { });
         else
             table.Selection.WaitForSelectToHeal(0, PortTable.Everyone, _ => { }, Night);
         table.Wait(2);
 
-        var frame = Stage.Find<Popup_NightDialogue>()!.Node.Find<DialogFrame>()!.WorldRect;
+        var frame = Stage.Find<Popup_NightDialogue>()!.Node.Find<DialogFrame>()!.Body.WorldRect;
         foreach (var seat in table.Root.playerInfoPresenterController.GetAllPlayers())
         {
             Assert.False(frame.Overlaps(seat.avatarPresenter.Node.WorldRect), $"{seat.GetPlayerData().userId}'s face");
