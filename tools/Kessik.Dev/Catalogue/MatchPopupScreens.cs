@@ -60,7 +60,7 @@ internal sealed class MatchPopupScreens : CatalogueSection
             null), seconds: 3.2),
         Popup<Popup_Moderator>("match-moderator-giving-cards", popup => popup.Setup(new SingleTransform(
             "کارت‌ها پخش می‌شن. کارتت رو نگاه کن و به کسی نشونش نده.", null,
-            new ModeratorAnimation(KitArt.Of(Glyph.Cards), ModeratorMotion.Deal)), null), seconds: 1.1),
+            new ModeratorAnimation(KitArt.Of(Glyph.Cards), ModeratorMotion.Deal)), null), seconds: 5),
         Popup<Popup_Moderator>("match-moderator-win", popup => popup.Setup(new SingleTransform(
             "شهر نجات پیدا کرد. شهروندها بردن!", null, new ModeratorAnimation(KitArt.Of(Emblem.Shield), ModeratorMotion.Triumph)),
             null), seconds: 2.4),

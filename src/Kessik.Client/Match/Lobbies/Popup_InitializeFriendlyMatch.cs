@@ -101,7 +101,8 @@ public sealed class Popup_InitializeFriendlyMatch : BasePopup
             .Setup(titleText, text, confirmButtonText, confirmButtonAction: () => { });
     }
 
-    private static string Decimal(int number) => number.ToString(CultureInfo.InvariantCulture);
+    // In Persian digits, as the cost beside the create button shows them.
+    private static string Decimal(int number) => Persian.Digits(number.ToString(CultureInfo.InvariantCulture));
 }
 
 /// <summary>Makes the lobby through the lobby service, and keeps the list of invitations, which also arrive live.</summary>

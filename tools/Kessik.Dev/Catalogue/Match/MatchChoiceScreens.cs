@@ -75,9 +75,7 @@ internal sealed class MatchChoiceScreens : CatalogueSection
             game.Advance(SampleTable.SeatedSeconds);
             SampleTable.Announce(root, "", isNight: role != RoleList.Detective && role != RoleList.Mayor, day: 2);
             root.SetNight(role != RoleList.Detective && role != RoleList.Mayor);
-            root.roleCardPresenterController.Setup(role);
-            // The own seat knows its role, which titles the dialogues.
-            root.playerInfoPresenterController.SetPublicRole([role, .. SampleTable.Roles[1..12]], false);
+            SampleTable.Deal(root, role);
             root.playerInfoPresenterController.SetDeadPlayers([7], true);
             show(new(root), game);
         }, 2);

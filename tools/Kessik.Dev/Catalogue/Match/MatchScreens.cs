@@ -82,7 +82,7 @@ internal sealed class MatchScreens : CatalogueSection
     {
         root.SetNight(true);
         SampleTable.Announce(root, "شهر در خواب است. دکتر، بیدار شو.", isNight: true, day: 2);
-        root.roleCardPresenterController.Setup(RoleList.Doctor);
+        SampleTable.Deal(root, RoleList.Doctor);
         var seats = root.playerInfoPresenterController;
         seats.SetPublicRole([RoleList.Doctor, .. SampleTable.Roles[1..12]], false);
         seats.SetAllPlayerDim();

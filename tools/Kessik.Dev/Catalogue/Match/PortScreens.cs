@@ -19,7 +19,7 @@ internal sealed class PortScreens : CatalogueSection
     public override IEnumerable<CatalogueEntry> Entries =>
     [
         Step("port-morning-deaths", port =>
-            port.DayAnnouncement([3, 7], [], 5, -1, false, [], [], 2, true, null, false, Done), 5),
+            port.DayAnnouncement([3, 7], [], 5, -1, false, [], [], 2, true, null, false, Done), 6.5),
         Step("port-your-turn", port =>
             port.ActivateVoice(MyId, 4, 0, true, true, false, false, null, (false, false), null, _ => { }), 2.5),
         Step("port-their-turn", port =>

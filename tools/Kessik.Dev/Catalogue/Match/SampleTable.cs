@@ -50,6 +50,22 @@ internal static class SampleTable
         return root;
     }
 
+    /// <summary>
+    /// Deals the sample roles with <paramref name="own"/> in the own seat, as the deal leaves them: the own card shown, and
+    /// every seat knowing its role, so that a dialogue titled by the own role has its title.
+    /// </summary>
+    public static void Deal(MainGamePresenterManager root, RoleList own)
+    {
+        var roles = Roles[..12];
+        var at = roles.IndexOf(own);
+        if (at < 0)
+            roles[0] = own;
+        else
+            (roles[0], roles[at]) = (roles[at], roles[0]);
+        root.roleCardPresenterController.Setup(own);
+        root.playerInfoPresenterController.SetPublicRole(roles, false);
+    }
+
     /// <summary>The day's moderator line, typed at once, and the day counter.</summary>
     public static void Announce(MainGamePresenterManager root, string line, bool isNight, int day)
     {

@@ -35,6 +35,15 @@ public class DialogFrame : Stack
 
     public Tone Tone { get => ribbon?.Tone ?? Tone.Plain; set => ribbon?.Tone = value; }
 
+    /// <summary>
+    /// The most of the stage's height the frame may take before it is scaled down, where something around it must stay in
+    /// view; by default all but a margin.
+    /// </summary>
+    public float TallestShare { get; set { field = value; InvalidateLayout(); } } = 1;
+
+    /// <summary>The framed part, which is what is scaled to fit.</summary>
+    public Node Body => body;
+
     /// <summary>The distance between the children.</summary>
     public float Spacing { get => body.Spacing; set => body.Spacing = value; }
 
@@ -60,6 +69,7 @@ public class DialogFrame : Stack
     protected override void ArrangeMembers(List<Node> members, Vector2 room)
     {
         base.ArrangeMembers(members, room);
-        body.Scale = new(Math.Min(1, (Stage.Size.Y - 2 * Gap.Large) / Math.Max(1, Height)));
+        var tallest = Math.Min(Stage.Size.Y - 2 * Gap.Large, Stage.Size.Y * TallestShare);
+        body.Scale = new(Math.Min(1, tallest / Math.Max(1, Height)));
     }
 }

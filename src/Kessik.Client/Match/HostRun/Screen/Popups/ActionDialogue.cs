@@ -12,9 +12,12 @@ namespace Kessik.Client.Match.HostRun.Screen.Popups;
 /// </summary>
 public abstract class ActionDialogue : BasePopup
 {
-    public const float Width = 680, OpenDelay = 0.5f, TimeoutSeconds = 1;
+    public const float Width = 600, OpenDelay = 0.5f, TimeoutSeconds = 1;
+
+    /// <summary>For a choice that asks for no seat, so that the seats need not stay in view beside it.</summary>
+    protected const float SeatlessWidth = 680;
     private const int ButtonsInARow = 2;
-    private const float ButtonWidth = 248;
+    private const float ButtonWidth = 240;
 
     private Action? onTimeoutAction;
     private Action<bool>? setDiscardTouches;
@@ -80,7 +83,8 @@ public abstract class ActionDialogue : BasePopup
                 buttonContainer.Add(new Row(Gap.Medium));
             var button = Instantiate<TextButtonPresenter>(buttonContainer.Children[^1]);
             button.Setup(buttons[i], inGameStaticConfig.GetButton(buttons[i].spriteType), sendDataAction[i], DisableAllButtons);
-            button.button.MinSize = new(ButtonWidth, 0);
+            // Two to a row within the frame: a long label shrinks rather than push past its edges.
+            (button.button.MinSize, button.button.MaxSize) = (new(ButtonWidth, 0), new(ButtonWidth, float.PositiveInfinity));
             textButtons.Add(button);
         }
 
@@ -91,9 +95,12 @@ public abstract class ActionDialogue : BasePopup
         OnOpenAction(() => countdown = StartRoutine(CountDown()), OpenDelay);
     }
 
-    /// <summary>The frame of the dialogue, narrow enough to leave the seats at the sides in view.</summary>
+    /// <summary>
+    /// The frame of the dialogue, narrow enough to leave the seats at the sides in view, and short enough for the seats above
+    /// and below it: on the squarest stage the ring of seats leaves a little under two fifths of its height between them.
+    /// </summary>
     protected DialogFrame Frame(Heading? title, Tone tone, params Node[] middle) =>
-        new DialogFrame(title, tone) { Spacing = Gap.Medium, Width = Width }.Holding(
+        new DialogFrame(title, tone) { Spacing = Gap.Medium, Width = Width, TallestShare = 0.38f }.Holding(
             [message, .. middle, timer, buttonContainer]);
 
     private IEnumerable<Yield> CountDown()

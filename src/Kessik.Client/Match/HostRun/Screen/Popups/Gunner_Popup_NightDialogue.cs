@@ -29,9 +29,13 @@ public sealed class Gunner_Popup_NightDialogue : ActionDialogue, IObserver
         IReadOnlyList<DialogueCallbackModel> sendDataAction, Func<long> getRemainTimer, Action<bool> setDiscardTouches,
         Action? onTimeoutAction)
     {
-        // The bomber's password is asked in the same dialogue, of the bomber and of the guardian who guesses it.
+        // The bomber's password is asked in the same dialogue, of the bomber and of the guardian who guesses it. Its seat,
+        // if any, is already picked, and its four digits want the room.
         if (gunnerNightActionOptionModel.state == NightActionState.Bomber)
-            (title.Text, Node.Find<DialogFrame>()!.Tone) = ("رمز بمب", Tone.Danger);
+        {
+            var frame = Node.Find<DialogFrame>()!;
+            (title.Text, frame.Tone, frame.Width) = ("رمز بمب", Tone.Danger, SeatlessWidth);
+        }
         var buttons = gunnerNightActionOptionModel.buttons;
         Begin(gunnerNightActionOptionModel.state, gunnerNightActionOptionModel.firstMessage, buttons, sendDataAction,
             getRemainTimer, setDiscardTouches, onTimeoutAction, inGameStaticConfig);

@@ -1,5 +1,6 @@
 using Kessik.Client.Match.HostRun.Screen.Popups;
 using Kessik.Client.Match.HostRun.Screen.Ports;
+using Kessik.Client.Ui.Kit;
 using Kessik.Client.Ui.Presentation;
 using Kessik.Engine;
 using Kessik.Engine.Headless;
@@ -42,6 +43,35 @@ public sealed class SelectionPortTests
 
         Assert.Equal([3], answers);
         Assert.Equal(string.Format(text(table.Texts), "۴"), table.Line);
+    }
+
+    [Theory]
+    [InlineData("heal", 540, 960)]
+    [InlineData("mayor", 540, 960)]
+    [InlineData("heal", 720, 960)]
+    [InlineData("mayor", 720, 960)]
+    [InlineData("heal", 450, 1000)]
+    public void A_dialogue_at_the_table_leaves_every_seat_in_view_and_holds_its_buttons(string turn, int width, int height)
+    {
+        using var table = new PortTable();
+        Stage.Resize(width, height);
+        if (turn == "mayor")
+            table.Abilities.WaitForMayorAction(0, [3, 4], true, true, _ => { });
+        else
+            table.Selection.WaitForSelectToHeal(0, PortTable.Everyone, _ => { }, Night);
+        table.Wait(2);
+
+        var frame = Stage.Find<Popup_NightDialogue>()!.Node.Find<DialogFrame>()!.Body.WorldRect;
+        foreach (var seat in table.Root.playerInfoPresenterController.GetAllPlayers())
+        {
+            Assert.False(frame.Overlaps(seat.avatarPresenter.Node.WorldRect), $"{seat.GetPlayerData().userId}'s face");
+            Assert.False(frame.Overlaps(seat.playerNameIdOption.presenter.Node.WorldRect), $"{seat.GetPlayerData().userId}'s name");
+        }
+        foreach (var button in Stage.Find<Popup_NightDialogue>()!.textButtons)
+        {
+            var rect = button.button.WorldRect;
+            Assert.True(rect.Min.X >= frame.Min.X && rect.Max.X <= frame.Max.X, $"'{button.button.Text}' at {rect} in {frame}");
+        }
     }
 
     [Fact]

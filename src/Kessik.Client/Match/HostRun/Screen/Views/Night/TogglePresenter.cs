@@ -13,7 +13,8 @@ public class TogglePresenter : BasePresenter
     private Action<DialogueCallbackModel>? disableAllButtons;
     private bool canSelect;
 
-    public TogglePresenter() => toggle = new RadioButton();
+    // The circle sits at the side of its touch area that faces its own label, not the next toggle's.
+    public TogglePresenter() => toggle = new RadioButton { Horizontal = Align.End };
 
     public RadioButton toggle { get; }
 
