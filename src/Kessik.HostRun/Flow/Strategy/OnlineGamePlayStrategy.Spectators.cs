@@ -5,6 +5,8 @@ namespace Kessik.HostRun.Flow.Strategy;
 // Those who only watch. They enter as a rejoining player does, through a snapshot.
 public sealed partial class OnlineGamePlayStrategy
 {
+    private const float ReturnCheck = 0.1f;
+
     public void HandleSpectatorJoinForHost(int playerId) => OweSnapshotTo(playerId);
 
     public void HandleSpectatorJoinForClient(int playerId) => Log.Info($"deactive DC for player {playerId}");
@@ -17,10 +19,11 @@ public sealed partial class OnlineGamePlayStrategy
 
     private void SendToSpectator(int playerId)
     {
-        // What this host has sent and not yet had back is heard by the watcher first, so the snapshot must already hold it.
+        // What this host has sent and not yet had back is heard by the watcher first, so the snapshot must already hold it. The
+        // next look comes a moment later: at no delay a driver of the clock would never move it on to bring that command back.
         if (Ledger.IsAwaitingReturn)
         {
-            context.Scheduler.After(0, () => SendDataToJoinedSpectator(playerId));
+            context.Scheduler.After(ReturnCheck, () => SendDataToJoinedSpectator(playerId));
             return;
         }
 
