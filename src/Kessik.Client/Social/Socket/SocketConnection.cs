@@ -259,8 +259,10 @@ internal sealed class SocketConnection
                     continue;
                 }
 
+                // A connection dropped as this one ended finds the loop still running, so the loop looks again.
                 await attempt;
-                return;
+                if (refused)
+                    return;
             }
             catch (Exception error) when (error is not OperationCanceledException || !closed)
             {
