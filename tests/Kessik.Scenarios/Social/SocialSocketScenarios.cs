@@ -144,6 +144,50 @@ public sealed class SocialSocketScenarios
         Assert.Equal(1, refreshes);
     }
 
+    [Fact]
+    public void A_refused_reconnection_leaves_no_failure_unobserved()
+    {
+        var unobserved = new List<Exception>();
+        EventHandler<UnobservedTaskExceptionEventArgs> hear = (_, e) =>
+        {
+            // Other tests share the process; only this channel's refusals count here.
+            if (e.Exception.Flatten().InnerExceptions.Any(error => error.Message.Contains("NOT AUTHORIZED")))
+                lock (unobserved)
+                    unobserved.Add(e.Exception);
+        };
+        TaskScheduler.UnobservedTaskException += hear;
+        try
+        {
+            using (var scenario = new Scenario())
+            {
+                scenario.StopBackend();
+                scenario.StartBackend(CountRefreshes(scenario));
+                var game = scenario.LaunchToHome();
+                var (channel, id) = Connected(scenario);
+                scenario.Time.Advance(Tokens.AccessLife);
+
+                scenario.StopBackend();
+                game.UntilOnRealTime(() => !channel.Connected);
+                scenario.StartBackend(CountRefreshes(scenario));
+                game.UntilOnRealTime(() => channel.Connected && Subscribed(scenario, id) == 1);
+            }
+
+            for (var round = 0; round < 5; round++)
+            {
+                GC.Collect();
+                GC.WaitForPendingFinalizers();
+                Thread.Sleep(200);
+            }
+
+            lock (unobserved)
+                Assert.Empty(unobserved);
+        }
+        finally
+        {
+            TaskScheduler.UnobservedTaskException -= hear;
+        }
+    }
+
     private Action<Kessik.Backend.Meta.Routes> CountRefreshes(Scenario scenario) => routes =>
         routes.Post("/api/player/token/refresh/", call =>
         {

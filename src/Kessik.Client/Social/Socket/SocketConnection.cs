@@ -16,35 +16,47 @@ namespace Kessik.Client.Social.Socket;
 internal sealed class SocketConnection
 {
     private const string Tag = "[SocketIOManager]";
+    private const string ServerDisconnect = "io server disconnect";
+    private const string ClientDisconnect = "io client disconnect";
 
     // Beyond the connection's own timeout, before an attempt to reconnect is taken to hang.
     private static readonly TimeSpan Grace = TimeSpan.FromSeconds(5);
 
+    // The client's usual back-off: a second, doubling up to the most the options allow, each spread by half either way.
+    private static readonly TimeSpan FirstDelay = TimeSpan.FromSeconds(1);
+    private const double Spread = 0.5;
+
     private readonly CancellationTokenSource closing = new();
     private readonly HashSet<IDisposable> unacknowledged = [];
-    private readonly ITimer stall;
     private readonly TimeSpan patience;
+    private readonly BackOff backOff;
+    private readonly object attempting = new();
+    private Task? attempts;
+    private volatile bool refused;
     private Task sending = Task.CompletedTask;
     private volatile bool closed;
 
     public SocketConnection(Uri address, SocketIOOptions options)
     {
         patience = options.ConnectionTimeout + Grace;
-        stall = TimeProvider.System.CreateTimer(_ => Restart(), null, Timeout.InfiniteTimeSpan, Timeout.InfiniteTimeSpan);
+        backOff = new BackOff(FirstDelay, options.ReconnectionDelayMax, Spread, Chance.Fork());
+
+        // The library's own reconnection drops each failed attempt unobserved; this connection reconnects by itself.
+        options.Reconnection = false;
         Socket = new SocketIO(address, options, services => SocketIOLog.AddTo(services));
-        Socket.OnConnected += (_, _) =>
-        {
-            Watch(false);
-            Post(() => Connected?.Invoke());
-        };
+        Socket.OnConnected += (_, _) => Post(() => Connected?.Invoke());
         Socket.OnDisconnected += (_, reason) =>
         {
             LetGo();
             Post(() => Disconnected?.Invoke(reason));
+            if (reason != ServerDisconnect && reason != ClientDisconnect)
+                Open();
         };
-        Socket.OnError += (_, text) => Post(() => Refused?.Invoke(ReadError(text)));
-        Socket.OnReconnectAttempt += (_, _) => Watch(true);
-        Socket.OnReconnectError += (_, _) => Watch(false);
+        Socket.OnError += (_, text) =>
+        {
+            refused = true;
+            Post(() => Refused?.Invoke(ReadError(text)));
+        };
     }
 
     public SocketIO Socket { get; }
@@ -56,8 +68,19 @@ internal sealed class SocketConnection
     /// <summary>The server's connect-error packet, read as its record when it is one.</summary>
     public event Action<CustomError?>? Refused;
 
-    /// <summary>Opens, and goes on trying as the options say, until it connects or is closed.</summary>
-    public void Open() => _ = Guard("connect", () => Socket.ConnectAsync(closing.Token));
+    /// <summary>
+    /// Opens, and goes on trying with a growing delay until it connects, is closed or is refused by the server; a refused
+    /// connection waits to be replaced.
+    /// </summary>
+    public void Open()
+    {
+        lock (attempting)
+        {
+            if (closed || attempts is { IsCompleted: false })
+                return;
+            attempts = Guard("connect", Attempt);
+        }
+    }
 
     /// <summary>Reads the first argument of <paramref name="eventName"/> as a <typeparamref name="T"/>.</summary>
     public void On<T>(string eventName, Action<T> handle, bool log = true) => Socket.On(eventName, context =>
@@ -127,7 +150,6 @@ internal sealed class SocketConnection
         if (closed)
             return;
         closed = true;
-        stall.Dispose();
         LetGo();
         closing.Cancel();
         _ = Task.Run(async () =>
@@ -218,28 +240,39 @@ internal sealed class SocketConnection
         counted.Dispose();
     }
 
-    /// <summary>
-    /// The library's attempt to reconnect may hang, with no timeout of its own, when it begins as the server goes away; one
-    /// that has neither connected nor failed well past the connection's timeout is begun afresh.
-    /// </summary>
-    private void Watch(bool isAttempting)
+    private async Task Attempt()
     {
-        try
+        for (var tries = 0; !closed && !Socket.Connected; tries++)
         {
-            stall.Change(isAttempting ? patience : Timeout.InfiniteTimeSpan, Timeout.InfiniteTimeSpan);
-        }
-        catch (ObjectDisposedException)
-        {
-            // Closed meanwhile.
-        }
-    }
+            if (tries > 0)
+                await Task.Delay(backOff.Delay(tries - 1), TimeProvider.System, closing.Token);
+            refused = false;
+            var attempt = Socket.ConnectAsync(closing.Token);
+            try
+            {
+                // An attempt that begins as the server goes away may hang with no timeout of its own; one that has neither
+                // connected nor failed well past the connection's timeout is left behind, observed, and begun afresh.
+                if (await Task.WhenAny(attempt, Task.Delay(patience, TimeProvider.System, closing.Token)) != attempt)
+                {
+                    _ = attempt.ContinueWith(left => _ = left.Exception, TaskScheduler.Default);
+                    Log.Warning($"{Tag} An attempt to connect has hung; it is begun again.");
+                    continue;
+                }
 
-    private void Restart()
-    {
-        if (closed || Socket.Connected)
-            return;
-        Log.Warning($"{Tag} An attempt to reconnect has hung; it is begun again.");
-        Open();
+                // A connection dropped as this one ended finds the loop still running, so the loop looks again.
+                await attempt;
+                if (refused)
+                    return;
+            }
+            catch (Exception error) when (error is not OperationCanceledException || !closed)
+            {
+                if (closed)
+                    return;
+                Log.Warning($"{Tag} connect failed: {Net.Logging.Redaction.Url(error.Message)}");
+                if (refused)
+                    return;
+            }
+        }
     }
 
     private void LetGo()
@@ -266,6 +299,18 @@ internal sealed class SocketConnection
         {
             if (!closed)
                 Log.Warning($"{Tag} {what} failed: {Net.Logging.Redaction.Url(error.Message)}");
+        }
+    }
+
+    /// <summary>The delay before each further attempt: doubling from the first, up to the most, each spread by the factor.</summary>
+    private sealed class BackOff(TimeSpan first, int mostMilliseconds, double spread, Random chance)
+    {
+        public TimeSpan Delay(int attempt)
+        {
+            var delay = Math.Min(first.TotalMilliseconds * Math.Pow(2, Math.Min(attempt, 30)), mostMilliseconds);
+            if (spread > 0)
+                delay += (chance.NextDouble() * 2 - 1) * spread * delay;
+            return TimeSpan.FromMilliseconds(Math.Min(delay, mostMilliseconds));
         }
     }
 }
