@@ -33,10 +33,13 @@ public sealed class BackendFolder : IDisposable
 
     public string PathOf(string name) => Path.Combine(root, name);
 
-    /// <summary>Opens a file for writing; one that is new is readable by the owner alone.</summary>
+    /// <summary>
+    /// Opens a file for writing; one that is new is readable by the owner alone. Nothing is buffered, so a write that fails
+    /// fails where it is made.
+    /// </summary>
     public FileStream Open(string name, FileMode mode, FileShare share = FileShare.ReadWrite)
     {
-        var options = new FileStreamOptions { Mode = mode, Access = FileAccess.Write, Share = share };
+        var options = new FileStreamOptions { Mode = mode, Access = FileAccess.Write, Share = share, BufferSize = 0 };
         if (!OperatingSystem.IsWindows())
             options.UnixCreateMode = OwnerOnly;
         return new FileStream(PathOf(name), options);

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Kessik.Backend.Store;
 using Microsoft.Data.Sqlite;
 
@@ -49,5 +50,88 @@ public sealed class DatabaseTests : BackendTest
         }));
 
         Assert.Equal(200, Coins());
+    }
+
+    [Theory]
+    [InlineData("COMMIT")]
+    [InlineData("COMMIT", "ROLLBACK")]
+    [InlineData("INSERT", "ROLLBACK TO")]
+    public void A_failure_anywhere_in_a_transaction_fails_it_whole_and_later_writes_are_kept(params string[] failing)
+    {
+        using var folder = new BackendFolder(Folder);
+        var told = new List<string>();
+        using (var store = new Database(folder, [Purses]))
+        {
+            store.FailsOnPurpose = statement => failing.Any(statement.StartsWith);
+            Assert.Throws<SqliteException>(() => store.Transaction(() =>
+            {
+                store.Execute($"UPDATE purses SET coins = 100");
+                store.AfterCommit(() => told.Add("lost"));
+
+                // Work that goes on after a failure inside it must not be committed by itself.
+                try
+                {
+                    store.Transaction(() => store.Execute($"INSERT INTO purses VALUES ('b', 1)"));
+                }
+                catch (SqliteException)
+                {
+                }
+            }));
+
+            store.FailsOnPurpose = null;
+            store.Transaction(() =>
+            {
+                store.Execute($"INSERT INTO purses VALUES ('c', 7)");
+                store.AfterCommit(() => told.Add("kept"));
+            });
+            store.Execute($"INSERT INTO purses VALUES ('d', 8)");
+        }
+
+        using var reopened = new Database(folder, [Purses]);
+        Assert.Equal(
+            [("a", 0), ("c", 7), ("d", 8)],
+            reopened.Query($"SELECT owner, coins FROM purses ORDER BY owner", row => (row.GetString(0), row.GetInt32(1))));
+        Assert.Equal(["kept"], told);
+    }
+
+    [Fact]
+    public void A_store_that_is_full_refuses_the_write_and_takes_the_next_once_there_is_room()
+    {
+        using var folder = new BackendFolder(Folder);
+        using var store = new Database(folder, [Purses]);
+        var pages = store.Scalar<long>($"PRAGMA page_count");
+        long Limit(long count) => store.Scalar<long>(FormattableStringFactory.Create($"PRAGMA max_page_count = {count}"));
+        Limit(pages + 1);
+        var tooMuch = new string('x', 64 * 1024);
+
+        var full = Assert.Throws<SqliteException>(() => store.Transaction(() =>
+        {
+            store.Execute($"UPDATE purses SET coins = 5");
+            store.Execute($"INSERT INTO purses VALUES ({tooMuch}, 1)");
+        }));
+        Assert.Equal(13, full.SqliteErrorCode);
+        Assert.Equal([0], store.Query($"SELECT coins FROM purses", row => row.GetInt32(0)));
+
+        Limit(pages + 100);
+        store.Transaction(() => store.Execute($"INSERT INTO purses VALUES ({tooMuch}, 1)"));
+        Assert.Equal(2, store.Scalar<int>($"SELECT count(*) FROM purses"));
+    }
+
+    [Fact]
+    public void Work_that_the_store_rolled_back_by_itself_goes_no_further_and_keeps_nothing()
+    {
+        using var folder = new BackendFolder(Folder);
+        using var store = new Database(folder, [Purses]);
+
+        // As SQLite does after some failures, a full disk among them.
+        Assert.Throws<SqliteException>(() => store.Transaction(() =>
+        {
+            store.Execute($"UPDATE purses SET coins = 1");
+            store.Execute($"ROLLBACK");
+            store.Execute($"UPDATE purses SET coins = 2");
+        }));
+        store.Execute($"UPDATE purses SET coins = coins + 10");
+
+        Assert.Equal([10], store.Query($"SELECT coins FROM purses", row => row.GetInt32(0)));
     }
 }

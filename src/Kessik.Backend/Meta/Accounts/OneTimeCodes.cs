@@ -36,8 +36,10 @@ public sealed class OneTimeCodes(Database store, BackendFolder folder, Secrets s
             INSERT INTO one_time_codes (purpose, address, digest, device_id, issued, tries_left)
             VALUES ({purpose}, {address}, {Digest(address, code)}, {deviceId}, {Now}, {Tries})
             """);
-        using var outbox = new StreamWriter(folder.Open(OutboxName, FileMode.Append));
-        outbox.WriteLine($"{time.GetUtcNow():u}\t{channel}\t{address}\t{code}");
+
+        // A code that is told but not kept would be refused; one kept but not told is only a wasted try.
+        var line = Encoding.UTF8.GetBytes($"{time.GetUtcNow():u}\t{channel}\t{address}\t{code}\n");
+        store.AfterCommit(() => Tell(line));
     });
 
     /// <summary>
@@ -58,6 +60,22 @@ public sealed class OneTimeCodes(Database store, BackendFolder folder, Secrets s
             [{ IsRight: true } sent] => sent.DeviceId,
             _ => throw new ApiException(StatusCodes.Status403Forbidden, "", "The code is wrong."),
         };
+    }
+
+    /// <summary>Adds a whole line to the outbox, or nothing: half a line would spoil the next one.</summary>
+    private void Tell(byte[] line)
+    {
+        using var outbox = folder.Open(OutboxName, FileMode.Append);
+        var length = outbox.Length;
+        try
+        {
+            outbox.Write(line);
+        }
+        catch (IOException)
+        {
+            outbox.SetLength(length);
+            throw;
+        }
     }
 
     private byte[] Digest(string address, string code) =>
