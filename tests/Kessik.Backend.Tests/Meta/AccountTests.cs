@@ -1,3 +1,5 @@
+using System.Buffers.Text;
+using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
@@ -39,7 +41,7 @@ public sealed class AccountTests : BackendTest
         await Start();
         var (id, access, record) = await SignUp();
         var refresh = (string)record["credentials"]!["refresh"]!;
-        foreach (var token in new[] { null, "nonsense", refresh, access.Replace($".{id}.", $".{id + 1}.") })
+        foreach (var token in new[] { null, "nonsense", refresh, access.Replace((string)record["uuid"]!, $"{Guid.NewGuid()}") })
             Assert.Equal(401, (await Send("GET", "/api/player/wallet/", token: token)).Status);
         Assert.Equal(401, (await Post("token/refresh", new { refresh = access })).Status);
 
@@ -51,6 +53,47 @@ public sealed class AccountTests : BackendTest
 
         Time.Advance(Tokens.RefreshLife);
         Assert.Equal("Token is invalid or expired", (string)(await Post("token/refresh", new { refresh })).Body!["detail"]!);
+    }
+
+    [Fact]
+    public async Task A_token_outlives_its_account_even_where_the_id_is_given_out_again()
+    {
+        var backend = await Start();
+        await backend.DisposeAsync();
+        var store = Path.Combine(Folder, "kessik.db");
+        File.Copy(store, store + ".before");
+
+        backend = await Start();
+        var lost = await SignUp();
+        Time.Advance(TimeSpan.FromSeconds(5));
+        var lostInOlderForm = OlderToken(backend, lost.Id);
+        Assert.Equal(200, (await Send("GET", "/api/player/wallet/", token: lostInOlderForm)).Status);
+        await backend.DisposeAsync();
+
+        // The sign-up is lost, as a write to a full disk was before, and its id goes to the next account.
+        File.Move(store + ".before", store, overwrite: true);
+        backend = await Start();
+        Time.Advance(TimeSpan.FromSeconds(5));
+        var next = await SignUp();
+        Assert.Equal(lost.Id, next.Id);
+
+        foreach (var token in new[] { lost.Token, (string)lost.Record["credentials"]!["refresh"]!, lostInOlderForm })
+        {
+            Assert.Equal(401, (await Send("GET", $"/api/player/{next.Id}/", token: token)).Status);
+            Assert.Equal(401, (await Post("token/refresh", new { refresh = token })).Status);
+        }
+
+        Time.Advance(TimeSpan.FromSeconds(5));
+        Assert.Equal(200, (await Send("GET", "/api/player/wallet/", token: OlderToken(backend, next.Id))).Status);
+        Assert.Equal(200, (await Send("GET", "/api/player/wallet/", token: next.Token)).Status);
+    }
+
+    /// <summary>An access token as older versions issued it, naming the account by id.</summary>
+    private string OlderToken(LocalBackend backend, int id)
+    {
+        var claim = $"access.{id}.{(Time.GetUtcNow() + Tokens.AccessLife).ToUnixTimeSeconds()}";
+        var signature = HMACSHA256.HashData(backend.Secrets.SigningKey, Encoding.UTF8.GetBytes(claim));
+        return $"{claim}.{Base64Url.EncodeToString(signature)}";
     }
 
     [Fact]

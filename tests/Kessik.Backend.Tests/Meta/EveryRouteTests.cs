@@ -93,7 +93,7 @@ public sealed class EveryRouteTests : BackendTest
     public async Task Without_a_valid_token_every_route_that_is_not_open_refuses_and_changes_nothing()
     {
         await Populate();
-        var forged = stranger.Replace($".{OwnerId + 1}.", $".{OwnerId}.");
+        var forged = stranger.Replace(backend.Players.Get(OwnerId + 1).Uuid, backend.Players.Get(OwnerId).Uuid);
         var before = Everything();
 
         await AssertRefused(null, "nonsense", forged, (string)credentials["refresh"]!, (string)credentials["token"]!);

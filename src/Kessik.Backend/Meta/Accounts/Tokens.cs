@@ -8,7 +8,11 @@ using Microsoft.AspNetCore.Http;
 
 namespace Kessik.Backend.Meta.Accounts;
 
-/// <summary>Issues and checks credentials. None is stored: each is a signature under the backend's key.</summary>
+/// <summary>
+/// Issues and checks credentials. None is stored: each is a signature under the backend's key. A token names its account by
+/// uuid, which is never issued twice, so a token outlives no account: not even one that a failed write took back, whose id
+/// another account may then be given.
+/// </summary>
 public sealed class Tokens(Secrets secrets, PlayerStore players, TimeProvider time)
 {
     public static readonly TimeSpan AccessLife = TimeSpan.FromHours(12), RefreshLife = TimeSpan.FromDays(30);
@@ -55,17 +59,28 @@ public sealed class Tokens(Secrets secrets, PlayerStore players, TimeProvider ti
 
     private string Issue(string kind, Player player, TimeSpan life)
     {
-        var claim = $"{kind}.{player.Id}.{(time.GetUtcNow() + life).ToUnixTimeSeconds()}";
+        var claim = $"{kind}.{player.Uuid}.{(time.GetUtcNow() + life).ToUnixTimeSeconds()}";
         return $"{claim}.{Sign(claim)}";
     }
 
     private Player? Holder(string kind, string token)
     {
-        if (token.Split('.') is not [var claimedKind, var id, var expiry, var signature]
-            || claimedKind != kind || !AreEqual(signature, Sign($"{kind}.{id}.{expiry}"))
+        if (token.Split('.') is not [var claimedKind, var holder, var expiry, var signature]
+            || claimedKind != kind || !AreEqual(signature, Sign($"{kind}.{holder}.{expiry}"))
             || long.Parse(expiry) <= time.GetUtcNow().ToUnixTimeSeconds())
             return null;
-        return players.Find(int.Parse(id)) ?? throw Refusal("user_not_found", "User not found");
+        var player = int.TryParse(holder, out var id) ? OlderHolder(id, kind, long.Parse(expiry)) : players.WithUuid(holder);
+        return player ?? throw Refusal("user_not_found", "User not found");
+    }
+
+    /// <summary>
+    /// Older versions named the account by its id, which a write that was lost may give out again: such a token holds only
+    /// for an account that was there before it was issued.
+    /// </summary>
+    private Player? OlderHolder(int id, string kind, long expiry)
+    {
+        var issued = expiry - (long)(kind == Access ? AccessLife : RefreshLife).TotalSeconds;
+        return players.Find(id) is { } player && player.Created.ToUnixTimeSeconds() < issued ? player : null;
     }
 
     private string Sign(string text) =>

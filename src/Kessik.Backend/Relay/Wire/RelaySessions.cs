@@ -83,9 +83,12 @@ internal sealed class RelaySessions(Secrets secrets, PlayerStore players, TimePr
                 Encoding.UTF8.GetBytes(signature), Encoding.UTF8.GetBytes(Sign(kind, $"{header}.{body}"))))
             return null;
         var claims = ClaimsOf(token);
-        return claims.Exp > time.GetUtcNow().ToUnixTimeSeconds() && !revoked.ContainsKey(signature)
-            ? new(claims.Pid, new(claims.Uid, claims.Usn))
-            : null;
+        if (claims.Exp <= time.GetUtcNow().ToUnixTimeSeconds() || revoked.ContainsKey(signature))
+            return null;
+
+        // The id alone could be an account's that a lost write took back, given out again.
+        var session = new RelaySession(claims.Pid, new(claims.Uid, claims.Usn));
+        return players.Find(session.PlayerId)?.Uuid == session.Presence.Account ? session : null;
     }
 
     private static Claims ClaimsOf(string token) =>
