@@ -39,6 +39,9 @@ public sealed class Bot
     /// <summary>None until the bot has been seated.</summary>
     public GameModel? Game => match?.Game;
 
+    /// <summary>How the match ended by the rules, on this bot's own table; none before it has.</summary>
+    public MatchVerdict? Verdict => Game is { } game ? MatchVerdict.Of(game) : null;
+
     /// <inheritdoc cref="MatchContext.TimeUntilDue"/>
     public TimeSpan? TimeUntilDue => context is null ? Scheduler.TimeUntilDue : context.TimeUntilDue;
 

@@ -81,6 +81,10 @@ public sealed class LiveMatch : IRelayRoom
         bots.AddRange(Seats.Where(seat => seat.IsBot)
             .Select(seat => new Bot(handler, seat.Player.uuid, keys, time, random.Next()) { Draws = draws }));
         bots.ForEach(bot => bot.Join());
+
+        // Every bot holds the whole match, so the host cannot report an end that they did not see.
+        if (bots.Count > 0)
+            handler.Witnesses = () => [.. bots.Select(bot => bot.Verdict).OfType<MatchVerdict>()];
     });
 
     internal JoinResult Join(IRemoteLink link)
@@ -137,6 +141,7 @@ public sealed class LiveMatch : IRelayRoom
         handler.Tick();
         foreach (var bot in bots.Where(bot => bot.TimeUntilDue <= TimeSpan.Zero))
             Log.Guard(bot.Tick);
+        handler.JudgeResult();
     }
 
     private void Run(Action work)

@@ -25,6 +25,9 @@ public sealed class MatchHandler
     /// <summary>A table at which nobody acts would otherwise play for ever.</summary>
     public static readonly TimeSpan LongestMatch = TimeSpan.FromHours(6);
 
+    /// <summary>How long a host's result may wait for the <see cref="Witnesses"/> to see the end that it reports.</summary>
+    public static readonly TimeSpan ResultWait = TimeSpan.FromSeconds(30);
+
     // The game master's client goes on to its match when it hears this.
     private const int GodMatchFound = 155;
 
@@ -44,6 +47,8 @@ public sealed class MatchHandler
     private readonly Queue<MatchMember> askedOfThisHost = new();
     private readonly TaskCompletionSource<string?> outcome = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private MatchWait? stageLimit;
+    private (string Payload, MatchStatsData Result)? claim;
+    private MatchWait? claimLimit;
     private int unansweredPings;
     private int historyLength;
     private bool areRolesDealt;
@@ -115,6 +120,13 @@ public sealed class MatchHandler
 
     /// <summary>The host's report of the result, as its JSON; none until then.</summary>
     public string? Result { get; private set; }
+
+    /// <summary>
+    /// What the backend's own agents at the table saw of the end, each of whom holds the whole match; those who have not seen
+    /// it yet are left out. Where there are witnesses, a host's result counts only once they have seen the same end. Without
+    /// any, at a table of people, the host's word stands.
+    /// </summary>
+    public Func<IReadOnlyList<MatchVerdict>>? Witnesses { get; set; }
 
     /// <summary>Completes once: with <see cref="Result"/>, or with none when the match was called off.</summary>
     public Task<string?> Outcome => outcome.Task;
@@ -291,13 +303,54 @@ public sealed class MatchHandler
         StartWhenAllAreReady();
     }
 
+    /// <summary>Judges a result that waits for the witnesses, once they have had their turn.</summary>
+    public void JudgeResult()
+    {
+        lock (gate)
+        {
+            if (claim is not { } waiting || Stage != MatchStage.Playing || Witnesses?.Invoke() is not { Count: > 0 } seen)
+                return;
+            if (seen.All(verdict => verdict.Agrees(waiting.Result)))
+                Accept(waiting.Payload);
+            else
+                Refuse("the backend's own players saw another end");
+        }
+    }
+
     private void OnResult(string payload)
     {
-        if (payload.Length > MaxPayloadLength || !MatchJson.TryRead<MatchStatsData>(payload, out _))
+        if (payload.Length > MaxPayloadLength || !MatchJson.TryRead<MatchStatsData>(payload, out var result) || result is null)
             return;
-        Result = payload;
+        if (Witnesses is null)
+        {
+            Accept(payload);
+            return;
+        }
+
+        claim = (payload, result);
+        claimLimit?.Cancel();
+        claimLimit = scheduler.After(ResultWait, () =>
+        {
+            if (claim is not null && Stage == MatchStage.Playing)
+                Refuse($"the backend's own players saw no end in {ResultWait.TotalSeconds} s");
+        });
+        JudgeResult();
+    }
+
+    private void Accept(string payload)
+    {
+        (claim, Result) = (null, payload);
+        claimLimit?.Cancel();
         outcome.SetResult(payload);
         Enter(MatchStage.Finished, Afterlife, Close);
+    }
+
+    /// <summary>The match goes on, and a later result of the host may still count.</summary>
+    private void Refuse(string why)
+    {
+        claim = null;
+        claimLimit?.Cancel();
+        Log.Warning($"The match handler refused the host's result: {why}.");
     }
 
     private void AskForSnapshot(MatchMember member)

@@ -12,8 +12,9 @@ using Kessik.HostRun.Rules.Statistics;
 namespace Kessik.Backend.Relay;
 
 /// <summary>
-/// Takes the entry from the people at a table, and pays them out of the host's result. The backend cannot check the
-/// result, since the match lives only in its players' clients; it only sees that the result came from the host, once.
+/// Takes the entry from the people at a table, and pays them out of the host's result. The match lives only in its players'
+/// clients and the backend's bots, so the result is checked only where bots sit (<see cref="MatchHandler.Witnesses"/>); else
+/// the backend sees only that it came from the host, once.
 /// Every entry is written down with the coins that it takes (<c>match_entries</c>), and leaves that book in the transaction
 /// that settles it or gives it back, so that a backend which dies loses no entry and pays no match twice.
 /// </summary>

@@ -52,13 +52,17 @@ public sealed partial class GameLogicController
 
     public bool HasIndependentRoleWon() => CountSides() is (0, <= 1, > 0) or ( <= 1, 0, > 0);
 
+    /// <summary>The side that has won by the rules, as the table stands now; none while the match goes on.</summary>
+    public TeamsideRole DecidedSide() =>
+        HasRizovWon() ? TeamsideRole.Rizov
+        : HassCityWon() ? TeamsideRole.Citizen
+        : HasIndependentRoleWon() ? TeamsideRole.Independent
+        : TeamsideRole.None;
+
     /// <summary>Decides the match if a side has won; the rizov are asked first, then the city.</summary>
     public bool CheckGameFinished()
     {
-        var winner = HasRizovWon() ? TeamsideRole.Rizov
-            : HassCityWon() ? TeamsideRole.Citizen
-            : HasIndependentRoleWon() ? TeamsideRole.Independent
-            : TeamsideRole.None;
+        var winner = DecidedSide();
         if (winner == TeamsideRole.None)
             return false;
 

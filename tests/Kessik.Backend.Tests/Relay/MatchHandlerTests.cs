@@ -209,6 +209,37 @@ public sealed class MatchHandlerTests
     }
 
     [Fact]
+    public async Task Where_witnesses_sit_the_hosts_result_counts_once_they_have_seen_the_same_end()
+    {
+        var table = new RelayTable();
+        List<MatchVerdict> seen = [];
+        table.Handler.Witnesses = () => seen;
+        var host = table.Start()[0];
+
+        // Nobody has seen an end: the result waits for them, and in the end is refused.
+        host.Send(6969, Result);
+        table.Handler.JudgeResult();
+        table.Pass(MatchHandler.ResultWait);
+        seen.Add(new(2, []));
+        table.Handler.JudgeResult();
+        Assert.Equal(MatchStage.Playing, table.Handler.Stage);
+
+        // One saw the city win and another the rizov.
+        seen.Add(new(1, []));
+        host.Send(6969, Result);
+        Assert.Equal(MatchStage.Playing, table.Handler.Stage);
+
+        seen.RemoveAt(1);
+        seen.Add(new(2, [("p0", 4)]));
+        host.Send(6969, Result);
+        Assert.Equal(MatchStage.Playing, table.Handler.Stage);
+
+        seen.RemoveAt(1);
+        host.Send(6969, Result);
+        Assert.Equal(Result, await table.Handler.Outcome);
+    }
+
+    [Fact]
     public void Chat_lines_of_their_own_authors_reach_everyone_and_the_history_keeps_them_past_the_result()
     {
         var table = new RelayTable(3);

@@ -151,10 +151,10 @@ public sealed class RelayWireTests : BackendTest
     }
 
     [Fact]
-    public async Task The_entry_is_charged_once_and_only_the_hosts_first_result_is_settled()
+    public async Task At_a_table_of_people_the_entry_is_charged_once_and_only_the_hosts_first_result_is_settled()
     {
         await Begin();
-        var (host, other, id) = await SeatTwo();
+        var (host, other, id) = await Seat(people: Matchmaker.TableSize);
         var (won, lost) = (Coins(host), Coins(other));
         Assert.Equal((3000 - 50, 3000 - 50), (won, lost));
 
@@ -179,16 +179,44 @@ public sealed class RelayWireTests : BackendTest
     }
 
     [Fact]
+    public async Task Where_bots_sit_a_result_that_they_did_not_see_is_refused_and_what_they_saw_is_settled()
+    {
+        await Begin();
+        var (host, other, id) = await Seat();
+        var match = backend.Matches.Find(id)!;
+        var claim = MatchJson.Write(new MatchStatsData(1, 2, 0,
+            [.. match.Seats.Select(seat => new PlayerMatchData(seat.Player.uuid, (int)RoleList.NormalCitizen1, []))]));
+
+        // The host claims the city's win before anything has been played, as one who is alone with bots could.
+        await host.Socket.SendMatchStateAsync(id, RelayCode.MatchResult, claim);
+        await host.Socket.RpcAsync("get_utc_time");
+        Time.Advance(MatchHandler.ResultWait);
+        Assert.False(match.Outcome.IsCompleted);
+        Assert.Equal((2950, 2950), (Coins(host), Coins(other)));
+
+        // The host says no more, a bot takes over and plays the match to its end.
+        Time.Advance(MatchHandler.LongestMatch);
+        var result = MatchJson.Read<MatchStatsData>((await match.Outcome.WaitAsync(Limit))!);
+        await match.Settled.WaitAsync(Limit);
+        foreach (var person in new[] { host, other })
+        {
+            var role = (RoleList)result.players.Single(player => player.uuid == UuidOf(person)).role;
+            var won = RoleSides.SideOf(role) == (TeamsideRole)(result.winner_side - 1);
+            Assert.Equal(2950 + (won ? 150 : 10), Coins(person));
+        }
+    }
+
+    [Fact]
     public async Task A_backend_that_stopped_with_entries_unsettled_gives_them_back_when_it_starts_and_never_pays_twice()
     {
         await Begin();
-        var (host, other, settled) = await SeatTwo();
+        var (host, other, settled) = await Seat(people: Matchmaker.TableSize);
         await host.Socket.SendMatchStateAsync(settled, RelayCode.MatchResult, MatchJson.Write(new MatchStatsData(1, 1, 0,
         [
             new(UuidOf(host), (int)RoleList.Doctor, []), new(UuidOf(other), (int)RoleList.Bomber, []),
         ])));
         await backend.Matches.Find(settled)!.Settled.WaitAsync(Limit);
-        var (lost, _, _) = await SeatTwo();
+        var (lost, _, _) = await Seat();
         var searching = await Enter();
         backend.Settlement.Charge(searching.Id, 50);
         var paid = (Coins(host), Coins(other));
@@ -222,7 +250,7 @@ public sealed class RelayWireTests : BackendTest
     public async Task Procedures_tell_the_time_and_whether_a_match_lives_and_refuse_the_unknown()
     {
         await Begin();
-        var (host, _, id) = await SeatTwo();
+        var (host, _, id) = await Seat();
         var time = JsonNode.Parse((await host.Socket.RpcAsync("get_utc_time")).Payload)!;
         Assert.Equal(Time.GetUtcNow().ToUnixTimeSeconds(), (long)time["raw_time"]!);
         foreach (var (asked, alive) in new[] { (id, true), (id.Replace(".nakama-node-1", ""), true), ("gone", false) })
@@ -238,7 +266,7 @@ public sealed class RelayWireTests : BackendTest
     public async Task The_hosts_commands_are_listed_in_pages_to_those_at_the_table_only()
     {
         await Begin();
-        var (host, other, id) = await SeatTwo();
+        var (host, other, id) = await Seat();
         for (var command = 0; command < 150; command++)
             await host.Socket.SendMatchStateAsync(id, RelayCode.LastCommand, $"c{command}");
         await host.Socket.RpcAsync("get_utc_time");
@@ -307,7 +335,7 @@ public sealed class RelayWireTests : BackendTest
     public async Task The_room_tools_list_the_table_and_let_only_the_player_or_the_host_put_one_out()
     {
         await Begin();
-        var (host, other, id) = await SeatTwo();
+        var (host, other, id) = await Seat();
         var stranger = await Enter();
         var room = $"/api/match/{id.Replace(".nakama-node-1", "")}/";
         string Body(Person person) => $$"""{"player_uuid":"{{UuidOf(person)}}"}""";
@@ -337,7 +365,7 @@ public sealed class RelayWireTests : BackendTest
     public async Task A_spectator_comes_into_a_match_under_way_is_counted_and_hears_its_chat()
     {
         await Begin();
-        var (host, other, id) = await SeatTwo();
+        var (host, other, id) = await Seat();
         var watcher = await Enter();
         await watcher.Socket.JoinMatchAsync(id);
         Assert.Equal("1", Encoding.UTF8.GetString((await host.Hear(RelayCode.SpectatorCount)).State));
@@ -361,25 +389,29 @@ public sealed class RelayWireTests : BackendTest
         $"SELECT cup, city_wins, rizov_wins, rizov_loses FROM players WHERE id = {person.Id}",
         row => (row.GetInt32(0), row.GetInt32(1), row.GetInt32(2), row.GetInt32(3))).Single();
 
-    /// <summary>Two people who searched together, at a table of bots that has started; the first is its host.</summary>
-    private async Task<(Person Host, Person Other, string Id)> SeatTwo()
+    /// <summary>People who searched together, at a table that has started, whose other seats bots take.</summary>
+    /// <returns>Its host, another of the people, and the match.</returns>
+    private async Task<(Person Host, Person Other, string Id)> Seat(int people = 2)
     {
-        var people = new[] { await Enter(), await Enter() };
-        foreach (var person in people)
+        List<Person> seated = [];
+        for (var i = 0; i < people; i++)
+            seated.Add(await Enter());
+        foreach (var person in seated)
             await person.Search();
-        Time.Advance(Matchmaker.Patience);
+        if (people < Matchmaker.TableSize)
+            Time.Advance(Matchmaker.Patience);
         var id = "";
-        foreach (var person in people)
+        foreach (var person in seated)
             id = (await person.Socket.JoinMatchAsync(await Next(person.Matches))).Id;
-        var table = JsonNode.Parse((await people[0].Hear(RelayCode.PresenceTable)).State)!.AsArray();
+        var table = JsonNode.Parse((await seated[0].Hear(RelayCode.PresenceTable)).State)!.AsArray();
         var hostId = (string)table.Single(row => (int)row!["user_stat"]! == (int)AgentStatus.Host)!["user_id"]!;
-        var host = people.Single(person => person.Session.UserId == hostId);
+        var host = seated.Single(person => person.Session.UserId == hostId);
         Time.Advance(TimeSpan.FromSeconds(3));
-        foreach (var person in people)
+        foreach (var person in seated)
             await person.Socket.SendMatchStateAsync(id, RelayCode.Ready, "");
-        foreach (var person in people)
+        foreach (var person in seated)
             await person.Hear(RelayCode.Start);
-        return (host, people.Single(person => person != host), id);
+        return (host, seated.First(person => person != host), id);
     }
 
     private static Task<T> Next<T>(Channel<T> channel) => channel.Reader.ReadAsync().AsTask().WaitAsync(Limit);
