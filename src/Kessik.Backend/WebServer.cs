@@ -36,7 +36,7 @@ internal static class WebServer
         {
             kestrel.AddServerHeader = false;
             kestrel.Limits.MaxRequestBodySize = MaxBodyBytes;
-            kestrel.Listen(Listener().LocalEndPoint!);
+            kestrel.Listen(Listener().LocalEndPoint!, listen => listen.Use(BareRefusals.Wrap));
         });
 
         var app = builder.Build();

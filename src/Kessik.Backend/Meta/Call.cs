@@ -25,9 +25,12 @@ public sealed class Call
         internal set;
     }
 
-    public string? BearerToken =>
-        Header("Authorization") is { } value && value.StartsWith(BearerPrefix, StringComparison.Ordinal)
-            ? value[BearerPrefix.Length..]
+    public string? BearerToken => BearerOf(Header("Authorization"));
+
+    /// <summary>The token of an "Authorization" header, whose scheme may be written in any case.</summary>
+    public static string? BearerOf(string? header) =>
+        header is { } value && value.StartsWith(BearerPrefix, StringComparison.OrdinalIgnoreCase)
+            ? value[BearerPrefix.Length..].Trim()
             : null;
 
     /// <summary>The JSON body, which any verb may carry; no body reads as an empty object.</summary>

@@ -215,7 +215,9 @@ public sealed class MatchHandler
 
             switch (opCode)
             {
-                case >= 0 and <= RelayCode.LastCommand when Stage >= MatchStage.Playing && payload.Length <= MaxPayloadLength:
+                // A spectator only watches: what it sends would reach the players as a command.
+                case >= 0 and <= RelayCode.LastCommand
+                    when Stage >= MatchStage.Playing && !sender.IsSpectator && payload.Length <= MaxPayloadLength:
                     Relay(sender, new(opCode, payload, link.Presence), targets);
                     break;
                 case RelayCode.Ready:

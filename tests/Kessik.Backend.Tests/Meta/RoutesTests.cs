@@ -68,6 +68,32 @@ public sealed class RoutesTests : BackendTest
             (await Send("POST", "/refused/")).Body!.ToJsonString());
     }
 
+    [Theory]
+    [InlineData("GET /gift/7/ HTTP/1.1\r\nHost: a\r\nAuthorization: bearer t\r\nConnection: close\r\n\r\n", 200, "")]
+    [InlineData("GET /gift/7/ HTTP/1.1\r\nHost: a\r\nAuthorization: BEARER  t\r\nConnection: close\r\n\r\n", 200, "")]
+    [InlineData("GET /gift/{long} HTTP/1.1\r\nHost: a\r\n\r\n", 414, "uri_too_long")]
+    [InlineData("GET /gift/7/ HTTP/1.1\r\nHost: a\r\nX-Big: {long}\r\n\r\n", 431, "headers_too_large")]
+    [InlineData("GET /gift/7/ HTTP/1.1\r\nHost: a\r\nContent-Length: many\r\n\r\n", 400, "bad_request")]
+    [InlineData("G\u00c9T /gift/7/ HTTP/1.1\r\n\r\n", 400, "bad_request")]
+    public async Task Requests_that_the_server_reads_by_itself_are_answered_as_routes_are(string request, int status, string code)
+    {
+        var backend = await Start(MapGifts);
+        var address = new Uri(backend.Address);
+        using var connection = new System.Net.Sockets.TcpClient();
+        await connection.ConnectAsync(address.Host, address.Port);
+        var stream = connection.GetStream();
+        await stream.WriteAsync(System.Text.Encoding.Latin1.GetBytes(request.Replace("{long}", new string('a', 100_000))));
+        using var reader = new StreamReader(stream);
+        var answer = await reader.ReadToEndAsync().WaitAsync(TimeSpan.FromSeconds(20));
+
+        Assert.StartsWith($"HTTP/1.1 {status} ", answer);
+        var body = System.Text.Json.Nodes.JsonNode.Parse(answer[(answer.IndexOf("\r\n\r\n") + 4)..])!;
+        if (status == 200)
+            Assert.Equal("t", (string)body["bearer_token"]!);
+        else
+            Assert.Equal(code, (string)body["code"]!);
+    }
+
     [Fact]
     public async Task A_fault_in_a_route_is_logged_and_not_shown_to_the_caller()
     {

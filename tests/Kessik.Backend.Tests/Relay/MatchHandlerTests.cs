@@ -169,7 +169,7 @@ public sealed class MatchHandlerTests
     }
 
     [Fact]
-    public void Spectators_get_fresh_ids_above_the_game_masters_and_wait_for_the_deal()
+    public void Spectators_get_fresh_ids_above_the_game_masters_wait_for_the_deal_and_send_no_command()
     {
         var table = new RelayTable(2);
         var links = table.JoinAll();
@@ -180,6 +180,11 @@ public sealed class MatchHandlerTests
         Assert.Equal([9090, 161, 101], first.Codes);
         links[0].Send(1, "deal");
         Assert.Equal(("13", "1"), (links[0].Last(196), links[0].Last(101)));
+
+        // A watcher's command reaches nobody, whoever it names.
+        first.Send(30, "forged");
+        first.Send(30, "forged", [links[1].Presence]);
+        Assert.All(links, link => Assert.DoesNotContain(link.Received, message => message.Payload == "forged"));
 
         first.Leave();
         Assert.Equal("0", links[0].Last(101));

@@ -39,8 +39,7 @@ internal sealed class RelayGateway(
     private async Task List(HttpContext context)
     {
         var request = context.Request;
-        var bearer = $"{request.Headers.Authorization}";
-        if (sessions.Check(bearer.StartsWith("Bearer ", StringComparison.Ordinal) ? bearer[7..] : "") is not { } session)
+        if (sessions.Check(Call.BearerOf(request.Headers.Authorization.FirstOrDefault()) ?? "") is not { } session)
         {
             await Unauthenticated.WriteTo(context.Response);
             return;
