@@ -109,6 +109,26 @@ public sealed class FriendlyLobbyTests : BackendTest
     }
 
     [Fact]
+    public async Task Nobody_finds_a_lobby_by_counting_from_their_own()
+    {
+        await Begin();
+        var stranger = await Enter();
+        var (own, _) = await Open(stranger, shared: false);
+        List<int> others = [];
+        for (var i = 0; i < 3; i++)
+            others.Add((await Open(await Enter(), shared: false)).Lobby);
+
+        foreach (var guess in Enumerable.Range(-50, 101).Select(step => own + step).Where(guess => guess != own))
+        {
+            var (status, body) = await Post($"/api/lobby/{guess}/can_join/", "{}", stranger);
+            Assert.Equal((404, "LOBBY_NOT_FOUND"), (status, (string)body!["code"]!));
+        }
+
+        foreach (var lobby in others)
+            Assert.Equal(200, (await Post($"/api/lobby/{lobby}/can_join/", "{}", stranger)).Status);
+    }
+
+    [Fact]
     public async Task A_lobby_whose_room_closes_after_it_was_paid_for_and_before_its_match_gives_the_entry_back()
     {
         await Begin();

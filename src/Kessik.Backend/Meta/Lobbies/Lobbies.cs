@@ -1,3 +1,4 @@
+using System.Security.Cryptography;
 using System.Text.Json;
 using Kessik.Backend.Meta.Matches;
 using Kessik.Backend.Meta.Players;
@@ -32,7 +33,7 @@ public sealed class Lobbies
     private readonly LobbyRooms rooms;
     private readonly Func<object> servers;
     private readonly TimeProvider time;
-    private int lastLobbyId, lastInvitationId;
+    private int lastInvitationId;
 
     /// <param name="servers">The servers of an admission: the relay, and the voice server.</param>
     internal Lobbies(
@@ -121,7 +122,7 @@ public sealed class Lobbies
         {
             if (lobbies.Exists(lobby => lobby.OwnerId == owner.Id))
                 throw new ApiException(StatusCodes.Status409Conflict, "already_has_lobby", "اول از اتاقی که داری بیرون بیا.");
-            var id = ++lastLobbyId;
+            var id = NewLobbyId();
             var lobby = new Lobby(
                 id, owner.Id, asked.Shared, asked.Name, asked.Name.Replace(LiveMatches.IdSuffix, ""),
                 asked.Link.Replace("{id}", $"{id}"), time.GetUtcNow().ToUnixTimeSeconds());
@@ -265,6 +266,19 @@ public sealed class Lobbies
         var user = new { invitee.Id, invitee.ProfileName, Avatar = new { Current = invitee.Avatar } };
         Declined?.Invoke(invitation.InviterId, new { Message = "friendly match invitation declined", Sender = user });
         return new { };
+    }
+
+    /// <summary>
+    /// One that nobody could guess by counting, since a lobby's id and its room's name are all that it takes to come in. The
+    /// link holds it as a number, so it is one.
+    /// </summary>
+    private int NewLobbyId()
+    {
+        int id;
+        do
+            id = RandomNumberGenerator.GetInt32(1, int.MaxValue);
+        while (lobbies.Exists(lobby => lobby.Id == id));
+        return id;
     }
 
     private Lobby? Find(int lobbyId)
