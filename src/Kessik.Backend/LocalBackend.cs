@@ -199,7 +199,7 @@ public sealed class LocalBackend : IAsyncDisposable
         new LastingFacts(Store).Map(routes);
         History.Map(routes);
         Honours.Map(routes);
-        var friendships = new Friendships(Store, Players, Time);
+        var friendships = new Friendships(Store, Players, Matches, Time);
         friendships.Told += (player, eventName, payload) => Sockets.EmitToPlayer(SocketHub.Social, player, eventName, payload);
         friendships.Map(routes);
         var friends = new FriendList(Store, Players, Time);

@@ -1,3 +1,4 @@
+using Kessik.Backend.Meta.History;
 using Kessik.HostRun.Rules;
 
 namespace Kessik.Backend.Tests.Meta;
@@ -57,5 +58,13 @@ public sealed class HonoursAndFriendshipTests : BackendTest
         foreach (var (token, path, body, status) in steps)
             Assert.Equal((body, status), (body, (await Send("POST", path, body, token)).Status));
         Assert.Equal(0, backend.Store.Scalar<int>($"SELECT count(*) FROM friendships"));
+
+        // Ids can be counted: one who is hidden from search is found by id only by those who have sat at a table with them.
+        var shyById = $$"""{"player_id":"{{shy.Id}}"}""";
+        Assert.Equal(404, (await Send("POST", Ask, shyById, one.Token)).Status);
+        PlayerResult Seat(int id) => new(backend.Players.Get(id).Uuid, "", "1", RoleList.Doctor, Won: true);
+        backend.History.Record(new(Time.GetUtcNow(), Time.GetUtcNow(), new(50, 25, 0, 100, 10), [Seat(one.Id), Seat(shy.Id)]), "m");
+        Assert.Equal(404, (await Send("POST", Ask, shyById, two.Token)).Status);
+        Assert.Equal(200, (await Send("POST", Ask, shyById, one.Token)).Status);
     }
 }

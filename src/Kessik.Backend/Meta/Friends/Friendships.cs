@@ -1,6 +1,7 @@
 using System.Data;
 using Kessik.Backend.Meta.Accounts;
 using Kessik.Backend.Meta.Players;
+using Kessik.Backend.Relay;
 using Kessik.Backend.Store;
 using Microsoft.AspNetCore.Http;
 
@@ -9,7 +10,7 @@ namespace Kessik.Backend.Meta.Friends;
 /// <summary>
 /// Friend requests and friendships. The client shows a refusal's detail to the player, so those are in Persian.
 /// </summary>
-public sealed class Friendships(Database store, PlayerStore players, TimeProvider time)
+public sealed class Friendships(Database store, PlayerStore players, LiveMatches matches, TimeProvider time)
 {
     /// <summary>
     /// A player has been asked to be friends ("friend_request_received"), or their request has been accepted
@@ -19,7 +20,8 @@ public sealed class Friendships(Database store, PlayerStore players, TimeProvide
 
     internal void Map(Routes routes)
     {
-        routes.SignedIn.Post("/api/player/friendship/request/", call => Ask(call.Player, Find(call.Body<Addressee>())));
+        routes.SignedIn.Post("/api/player/friendship/request/", call =>
+            Ask(call.Player, Find(call.Player, call.Body<Addressee>())));
         routes.SignedIn.Post("/api/player/unfriend/", call => Unfriend(call.Player.Id, call.Body<Friend>().PlayerId));
     }
 
@@ -27,13 +29,27 @@ public sealed class Friendships(Database store, PlayerStore players, TimeProvide
 
     private static Player? IfSearchable(Player? player) => player is { IsSearchable: true } ? player : null;
 
-    private Player Find(Addressee named) => named switch
+    private Player Find(Player seeker, Addressee named) => named switch
     {
-        { PlayerId: { } text } => int.TryParse(text, out var id) ? players.Find(id) : null,
+        { PlayerId: { } text } => int.TryParse(text, out var id) && players.Find(id) is { } found
+            && (found.IsSearchable || HaveMet(seeker, found)) ? found : null,
         { MobileNumber: { } number } when Addresses.TryMobile(number) is { } mobile => IfSearchable(players.WithMobile(mobile)),
         { QuorvelId: { } code } => IfSearchable(players.WithPublicCode(code)),
         _ => throw ApiException.Invalid("Name a player by id, code or number."),
     } ?? throw ApiException.NotFound("بازیکنی با این مشخصات پیدا نشد.");
+
+    /// <summary>
+    /// Ids can be counted, so one finds a player who is hidden from search by id only after a table shared with them, now or
+    /// in a match of the history, or a request between them.
+    /// </summary>
+    private bool HaveMet(Player seeker, Player other) =>
+        Between(seeker.Id, other.Id) is not null
+        || matches.All.Any(match => match.Seats.Any(seat => seat.Player.uuid == seeker.Uuid)
+            && match.Seats.Any(seat => seat.Player.uuid == other.Uuid))
+        || store.Scalar<bool>($"""
+            SELECT EXISTS (SELECT 1 FROM match_result_players AS mine JOIN match_result_players AS theirs USING (result_id)
+                WHERE mine.uuid = {seeker.Uuid} AND theirs.uuid = {other.Uuid})
+            """);
 
     /// <summary>Asking a player who has already asked accepts their request. Either way the other player is told.</summary>
     private Done Ask(Player sender, Player receiver)
