@@ -39,7 +39,13 @@ public sealed class RelayWireTests : BackendTest
             await Assert.ThrowsAsync<WebSocketException>(() => Dial(token));
         Time.Advance(TimeSpan.FromHours(12));
         await Assert.ThrowsAsync<WebSocketException>(() => Dial(owner.Session.AuthToken));
-        using var renewed = await Dial((await client.SessionRefreshAsync(owner.Session)).AuthToken);
+        var renewed = await client.SessionRefreshAsync(owner.Session);
+        (await Dial(renewed.AuthToken)).Dispose();
+
+        // Another account under the same id, as after a write that was lost, is not the session's.
+        backend.Store.Execute($"UPDATE players SET uuid = {Guid.NewGuid().ToString()} WHERE id = {owner.Id}");
+        await Assert.ThrowsAsync<WebSocketException>(() => Dial(renewed.AuthToken));
+        await Assert.ThrowsAnyAsync<ApiResponseException>(() => client.SessionRefreshAsync(renewed));
     }
 
     [Fact]
