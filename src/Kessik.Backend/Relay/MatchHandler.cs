@@ -25,8 +25,11 @@ public sealed class MatchHandler
     /// <summary>A table at which nobody acts would otherwise play for ever.</summary>
     public static readonly TimeSpan LongestMatch = TimeSpan.FromHours(6);
 
-    /// <summary>How long a host's result may wait for the <see cref="Witnesses"/> to see the end that it reports.</summary>
-    public static readonly TimeSpan ResultWait = TimeSpan.FromSeconds(30);
+    /// <summary>
+    /// How long a host's result may wait for the <see cref="Witnesses"/> to see the end that it reports. They play each step
+    /// for as long as a screen does, so they are seldom behind the host, but the wait allows for a few slow steps.
+    /// </summary>
+    public static readonly TimeSpan ResultWait = TimeSpan.FromMinutes(2);
 
     // The game master's client goes on to its match when it hears this.
     private const int GodMatchFound = 155;
