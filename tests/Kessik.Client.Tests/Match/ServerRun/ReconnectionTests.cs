@@ -43,3 +43,21 @@ public class ReconnectionTests
         Assert.Contains(server.Game.TakeErrors(), line => line.Message == "[Reconnect] Failed to reconnect after maximum attempts.");
     }
 }
+
+public class GameServerAtStartTests
+{
+    [Fact]
+    public void The_start_opens_the_link_only_while_server_run_match_making_is_on()
+    {
+        using var server = new GameServerFixture();
+        var connection = new GameServerConnectionServiceImplementation();
+        DataStore.Set<IsServerAuthoritativeMatchMakingActive>(false);
+
+        Assert.False(server.Game.Await(GameServerAtStart.Connect(connection)));
+        Assert.False(connection.GetClient().IsConnected);
+        DataStore.Set<IsServerAuthoritativeMatchMakingActive>(true);
+        Assert.True(server.Game.Await(GameServerAtStart.Connect(connection)));
+
+        server.Game.Await(connection.DisconnectAsync());
+    }
+}
