@@ -238,8 +238,6 @@ public sealed class GameServerLink : IGameServerLink, INetEventListener, IDispos
     /// <summary>One open connection of an account, and its messages on their way.</summary>
     private sealed class Connection(NetPeer peer, GameServerAccount account)
     {
-        private long handled;
-
         public GameServerAccount Account { get; } = account;
 
         public InFlightLedger Ledger { get; } = new();
@@ -255,7 +253,7 @@ public sealed class GameServerLink : IGameServerLink, INetEventListener, IDispos
         public void Handled()
         {
             if (peer.ConnectionState == ConnectionState.Connected)
-                peer.Send(InFlightLedger.Acknowledgement(Interlocked.Increment(ref handled)), AcknowledgementChannel,
+                peer.Send(InFlightLedger.Acknowledgement(Ledger.Handled()), AcknowledgementChannel,
                     DeliveryMethod.ReliableOrdered);
         }
     }

@@ -200,6 +200,8 @@ public sealed class ReliableUdpClient : MessageTransferrer, INetEventListener, E
 
     void INetEventListener.OnPeerDisconnected(NetPeer peer, DisconnectInfo disconnectInfo)
     {
+        if (connectionManager.IsFromEarlierAttempt)
+            return;
         FlowLog(FlowLogger.StepsName.GameServerDisconnect, $"[Failed] disconnectInfo: {disconnectInfo.Reason}");
         connectionManager.OnDisconnected(ClientDisconnectReasonMapper.MapFromReliableUdp(disconnectInfo.Reason));
         var additional = disconnectInfo.AdditionalData is { AvailableBytes: > 0 } data
@@ -210,6 +212,8 @@ public sealed class ReliableUdpClient : MessageTransferrer, INetEventListener, E
 
     void INetEventListener.OnNetworkError(IPEndPoint endPoint, SocketError socketError)
     {
+        if (connectionManager.IsFromEarlierAttempt)
+            return;
         FlowLog(FlowLogger.StepsName.GameServerError, $"[Failed] socketError:{socketError}");
         Lines.LogError($"[ReliableUdpClient] the transport reports {socketError} from {endPoint}");
         connectionManager.OnConnectionFailed($"Network error: {socketError}");
