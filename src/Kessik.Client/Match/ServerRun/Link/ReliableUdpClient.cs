@@ -203,11 +203,12 @@ public sealed class ReliableUdpClient : MessageTransferrer, INetEventListener, E
         if (connectionManager.IsFromEarlierAttempt)
             return;
         FlowLog(FlowLogger.StepsName.GameServerDisconnect, $"[Failed] disconnectInfo: {disconnectInfo.Reason}");
-        connectionManager.OnDisconnected(ClientDisconnectReasonMapper.MapFromReliableUdp(disconnectInfo.Reason));
         var additional = disconnectInfo.AdditionalData is { AvailableBytes: > 0 } data
-            ? Encoding.UTF8.GetString(data.GetRemainingBytesSpan()) : "";
+            ? WireLog.MaskedText(Encoding.UTF8.GetString(data.GetRemainingBytesSpan())) : "";
+        // Written before the disconnect is reported, so that whoever hears of it finds the line already there.
         Lines.LogError($"disconnect info. | Reason: {disconnectInfo.Reason}  | SocketErrorCode: {disconnectInfo.SocketErrorCode}  | "
             + $"AdditionalData: {additional}");
+        connectionManager.OnDisconnected(ClientDisconnectReasonMapper.MapFromReliableUdp(disconnectInfo.Reason));
     }
 
     void INetEventListener.OnNetworkError(IPEndPoint endPoint, SocketError socketError)
