@@ -1,3 +1,4 @@
+using Kessik.Backend.GameServer;
 using Kessik.Backend.Meta;
 using Kessik.Backend.Relay;
 using Kessik.Backend.Sockets;
@@ -30,6 +31,12 @@ public sealed record BackendOptions(string DataFolder)
 
     /// <summary>The pings of the Socket.IO server, which run on real time whatever <see cref="Time"/> is.</summary>
     public SocketHeartbeat SocketHeartbeat { get; init; } = SocketHeartbeat.Usual;
+
+    /// <summary>
+    /// Where match-making hands a made server-run match. Without it no game server runs, and a search for a server-run
+    /// match is refused as the server being unavailable.
+    /// </summary>
+    public IServerRunTables? ServerRunTables { get; init; }
 
     /// <summary>Maps routes besides the backend's own.</summary>
     public Action<Routes>? ExtraRoutes { get; init; }
