@@ -31,6 +31,8 @@ public sealed class ServerRunMatchmakingTests : BackendTest
         var (_, again) = await Join(Normal, "player", secondToken);
         Assert.Equal((string)ticket["lobby_uuid"]!, (string)again!["ticket"]!["lobby_uuid"]!);
         Assert.Equal(2, again["ticket"]!["players"]!.AsArray().Count);
+        var (_, info) = await Send("GET", "/api/match/type/match_make_info/", token: firstToken);
+        Assert.Equal(2, info!["matchmaking_info"]!["player"]!.AsArray().Count);
         Assert.Equal(before - MatchTypes.ServerRun.EntryCost, Coins(backend, first));
         Assert.Empty(tables.Opened);
 

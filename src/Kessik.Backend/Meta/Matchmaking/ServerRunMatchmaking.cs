@@ -22,6 +22,8 @@ internal sealed class ServerRunMatchmaking(ServerRunQueue queue)
             MatchTypes.All.FirstOrDefault(kind => kind.Name == call.Route<string>("name")) is { } kind
                 ? MatchTypes.ViewOf(kind)
                 : null);
+        routes.SignedIn.Get("/api/match/type/match_make_info/", call =>
+            new { MatchmakingInfo = new { Player = queue.PlayersWith(call.Player.Id) } });
         routes.SignedIn.Post("/api/match/type/{id}/join_matchmaking/", call =>
         {
             var kind = KindOf(call);

@@ -79,6 +79,13 @@ internal sealed class ServerRunQueue(
     public bool Leave(int playerId, MatchKind kind) =>
         Withdraw(seeker => seeker.PlayerId == playerId, lobby => lobby.Kind == kind);
 
+    /// <summary>The players of the lobby where a player waits now; none when they wait nowhere.</summary>
+    public IReadOnlyList<string> PlayersWith(int playerId)
+    {
+        lock (gate)
+            return waiting.Find(lobby => lobby.Find(playerId) is not null)?.PlayerIds ?? [];
+    }
+
     /// <summary>Lets a player's socket hear its lobby: whom it holds now, and when its match is made.</summary>
     /// <exception cref="ApiException">The player has no place in that lobby.</exception>
     public void Attend(NamespaceSocket socket, Guid lobbyId)
