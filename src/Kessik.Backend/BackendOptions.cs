@@ -1,4 +1,5 @@
 using Kessik.Backend.GameServer;
+using Kessik.Backend.GameServer.Link;
 using Kessik.Backend.Meta;
 using Kessik.Backend.Relay;
 using Kessik.Backend.Sockets;
@@ -37,6 +38,8 @@ public sealed record BackendOptions(string DataFolder)
     /// match is refused as the server being unavailable.
     /// </summary>
     public IServerRunTables? ServerRunTables { get; init; }
+    /// <summary>The game server link's pings and time-out, which run on real time whatever <see cref="Time"/> is.</summary>
+    public GameServerHeartbeat GameServerHeartbeat { get; init; } = GameServerHeartbeat.Usual;
 
     /// <summary>Maps routes besides the backend's own.</summary>
     public Action<Routes>? ExtraRoutes { get; init; }

@@ -3,6 +3,7 @@ using System.Security.Cryptography;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Kessik.Backend.Bots;
+using Kessik.Backend.GameServer.Link;
 using Kessik.Backend.Meta;
 using Kessik.Backend.Meta.Accounts;
 using Kessik.Backend.Meta.Achievements;
@@ -66,7 +67,8 @@ public sealed class LocalBackend : IAsyncDisposable
             Players = new PlayerStore(Store, Wallets, Time);
             Tokens = new Tokens(Secrets, Players, Time);
             Profiles = new Profiles(Store, Players, Wallets, Tokens);
-            Configuration = new CommonConfiguration(settings, Time);
+            GameServer = new GameServerLink(Tokens, options.GameServerHeartbeat);
+            Configuration = new CommonConfiguration(settings, Time, GameServer);
             History = new MatchHistory(Store);
             Mail = new Mail(Store, Time);
             Rewards = new RewardPackages(Store, Wallets);
@@ -118,6 +120,9 @@ public sealed class LocalBackend : IAsyncDisposable
     public Secrets Secrets { get; }
 
     public CommonConfiguration Configuration { get; }
+
+    /// <summary>The reliable UDP link of the server-run match, which the common configuration names.</summary>
+    public GameServerLink GameServer { get; }
 
     public VoiceServer Voice { get; }
 
@@ -256,6 +261,7 @@ public sealed class LocalBackend : IAsyncDisposable
         Matches?.Dispose();
         listener?.Dispose();
         Voice?.Dispose();
+        GameServer?.Dispose();
         Store?.Dispose();
         Folder?.Dispose();
     }
