@@ -14,6 +14,8 @@ using Kessik.Client.Tests.Net;
 using Kessik.Client.Ui;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
+using Kessik.Engine;
+using Features.LayerThree.MessagePopUp;
 using Quorvel.Foundation.Core.ConfigurationManagement;
 
 namespace Kessik.Client.Tests.Match.ServerRun;
@@ -55,6 +57,29 @@ public sealed class SocketMatchMakerTests
         ServiceLocator.Find<Quorvel.Fundamental.EventManagement.EventManager>().Propagate(new ReceivedMatchMadeFromGameServer(), this);
         Assert.Equal(1, made.Presented);
         Assert.Single(link.MatchIds);
+
+        // No game server opens the match scene here: once the wait for it is over, the match-maker says so and drops the link.
+        Assert.Null(Stage.Find<Popup_Message>());
+        net.Game.Until(() => link.Disconnects == 1);
+        Assert.NotNull(Stage.Find<Popup_Message>());
+        net.Game.ForgetLines();
+    }
+
+    [Fact]
+    public void A_search_that_no_match_answers_gives_up_two_seconds_before_its_time_and_leaves_the_queue()
+    {
+        using var net = Connected();
+        tables.Refuses = true;
+        using var maker = new SocketIoMatchMakerImpl(page, made, link);
+        _ = maker.Join(MatchTypes.ServerRun.Name, "player", null);
+        net.Game.UntilOnRealTime(() => page.Presented == 1);
+        var joined = net.Game.Time.GetUtcNow();
+
+        net.Game.Until(() => Stage.Find<Popup_Message>() is not null, seconds: 8 * 60);
+        Assert.InRange(net.Game.Time.GetUtcNow() - joined, TimeSpan.FromSeconds(6 * 60 + 57), TimeSpan.FromSeconds(6 * 60 + 59));
+        net.Game.UntilOnRealTime(() => !maker.IsConnected());
+        Assert.Equal(0, made.Presented);
+        Assert.Contains("could not open", Assert.Single(net.Game.TakeErrors()).Message);
         net.Game.ForgetLines();
     }
 
@@ -158,9 +183,15 @@ public sealed class SocketMatchMakerTests
     {
         public List<string> MatchIds { get; } = [];
 
+        public int Disconnects { get; private set; }
+
         public void SetMatchId(string matchId) => MatchIds.Add(matchId);
 
-        public Task DisconnectAsync() => Task.CompletedTask;
+        public Task DisconnectAsync()
+        {
+            Disconnects++;
+            return Task.CompletedTask;
+        }
 
         public bool IsSocketConnected() => true;
 
@@ -185,8 +216,13 @@ public sealed class SocketMatchMakerTests
 
         public ConcurrentQueue<ServerRunTable> Opened { get; } = [];
 
+        /// <summary>It fails to open any table, as a game server that has gone would.</summary>
+        public bool Refuses { get; set; }
+
         public Guid Open(ServerRunTable table)
         {
+            if (Refuses)
+                throw new InvalidOperationException("The game server has gone.");
             Opened.Enqueue(table);
             return table.Lobby;
         }
