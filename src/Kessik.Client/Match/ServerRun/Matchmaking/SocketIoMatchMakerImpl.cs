@@ -97,7 +97,7 @@ public sealed class SocketIoMatchMakerImpl : MatchMaker, EventListener, IDisposa
 
             if (!socket.Connected)
             {
-                Tell(title_internetIsntConnected, message_internetIsntConnected, closeOnly: true);
+                Tell(title_internetIsntConnected, message_internetIsntConnected);
                 Flow?.AddLogToState(FlowLogger.StepsName.MatchMakerSocketConnection, "[Failed] cant connect to match maker socket");
                 return;
             }
@@ -131,12 +131,13 @@ public sealed class SocketIoMatchMakerImpl : MatchMaker, EventListener, IDisposa
             Log.Info($"{Tag} The leave was not answered: {error.Message}");
         }
 
+        var closing = socket;
         try
         {
-            await socket.DisconnectAsync();
+            await closing.DisconnectAsync();
             await Task.Run(async () =>
             {
-                for (var waited = TimeSpan.Zero; socket.Connected && waited < MostStoppedWait; waited += StoppedPoll)
+                for (var waited = TimeSpan.Zero; closing.Connected && waited < MostStoppedWait; waited += StoppedPoll)
                     await Task.Delay(StoppedPoll, TimeProvider.System);
             });
             Log.Info("socket connection flag is false");
@@ -517,9 +518,10 @@ public sealed class SocketIoMatchMakerImpl : MatchMaker, EventListener, IDisposa
 
     private static void Home() => ApplicationManagerSceneController.Current.ChangeMetaNavigationToHome(false, false);
 
-    private static void Tell(string title, string message, Action? confirm = null, bool closeOnly = false) =>
+    /// <summary>A message whose confirm button does <paramref name="confirm"/>; without it, one that only closes.</summary>
+    private static void Tell(string title, string message, Action? confirm = null) =>
         PrimitiveGameManager.PopupAndStateManagerInstance.OpenPopup<Popup_Message>()
-            .Setup(title, message, confirmButtonAction: closeOnly ? null : confirm);
+            .Setup(title, message, confirmButtonAction: confirm);
 
     private static async Task Guard(string what, Func<Task> work)
     {
