@@ -5,7 +5,9 @@ using Features.Core.DataManagement;
 using Features.LayerThree.MessagePopUp;
 using GameRules.Application.Contract.Boundary.Input.Requests;
 using InterfaceAdapters.Contract.GameRequest;
+using InterfaceAdapters.Contract.Shared;
 using Kessik.Backend.GameServer;
+using Kessik.Backend.GameServer.Link;
 using Kessik.Backend.Meta.Matches;
 using Kessik.Client.App.MetaData;
 using Kessik.Client.Match.ServerRun.Link;
@@ -65,6 +67,32 @@ public sealed class SocketMatchMakerTests
     }
 
     [Fact]
+    public void Over_the_real_link_a_made_match_brings_the_game_servers_token_for_it()
+    {
+        using var net = Connected(withLink: false);
+        var connection = new GameServerConnectionServiceImplementation();
+        ServiceLocator.Register(connection);
+        ServiceLocator.Register(new GameServerReconnectionServiceImplementation());
+        DataStore.Set<GameServerIp>(net.Backend.GameServer.Address.Address.ToString());
+        DataStore.Set<GameServerPort>(net.Backend.GameServer.Address.Port);
+        tables.Link = net.Backend.GameServer;
+        using var maker = new SocketIoMatchMakerImpl(page, made, connection);
+
+        // The link is down: the search brings it up before it asks for a place.
+        _ = maker.Join(MatchTypes.ServerRun.Name, "player", null);
+        net.Game.UntilOnRealTime(() => page.Presented == 1);
+        Assert.True(connection.GetClient().IsConnected);
+        net.Game.Until(() => made.Presented == 1 && tables.Tokens.Contains(ReliableUdpClient.ClientToken));
+
+        var table = Assert.Single(tables.Opened);
+        Assert.Equal(table.Lobby, ReliableUdpClient.MatchId);
+        Assert.Equal($"{table.Lobby}", DataStore.Field<SagaMatchId>().Text);
+        net.Game.UntilOnRealTime(() => !maker.IsConnected());
+        net.Game.Await(connection.DisconnectAsync());
+        net.Game.ForgetLines();
+    }
+
+    [Fact]
     public void A_search_that_no_match_answers_gives_up_two_seconds_before_its_time_and_leaves_the_queue()
     {
         using var net = Connected();
@@ -111,14 +139,16 @@ public sealed class SocketMatchMakerTests
         net.Game.ForgetLines();
     }
 
-    private ConnectedGame Connected()
+    /// <param name="withLink">A stand-in for the game server's link, always up, takes the match ids.</param>
+    private ConnectedGame Connected(bool withLink = true)
     {
         var net = new ConnectedGame(tune: options => options with { ServerRunTables = tables });
         net.SignUp();
         PopupSandbox.Install();
         ServiceLocator.Find<ConfigurationManager>().Register(new ApplicationMetaDataConfig());
         new ApplicationMetaDataContainer_ServiceInstaller().Install();
-        ServiceLocator.Register(link);
+        if (withLink)
+            ServiceLocator.Register(link);
         DataStore.Set<MatchmakerSocketUrl>($"{net.Backend.Address}/matchmaking");
         DataStore.Set<MatchmakerTimeout>(7);
         DataStore.Set<FailedMatchmakingTimeoutDuration>(25f);
@@ -213,6 +243,11 @@ public sealed class SocketMatchMakerTests
     {
         public HashSet<int> Seated { get; } = [];
 
+        /// <summary>Where the tokens of a match go, as our game server sends them.</summary>
+        public IGameServerLink? Link { get; set; }
+
+        public ConcurrentQueue<Guid> Tokens { get; } = [];
+
         public ConcurrentQueue<ServerRunTable> Opened { get; } = [];
 
         /// <summary>It fails to open any table, as a game server that has gone would.</summary>
@@ -223,6 +258,13 @@ public sealed class SocketMatchMakerTests
             if (Refuses)
                 throw new InvalidOperationException("The game server has gone.");
             Opened.Enqueue(table);
+            foreach (var player in table.Players)
+            {
+                var token = new ClientMatchToken { matchId = table.Lobby, token = Guid.NewGuid() };
+                Tokens.Enqueue(token.token);
+                Link?.Send(new GameServerAccount(player), token);
+            }
+
             return table.Lobby;
         }
 
