@@ -20,12 +20,26 @@ public sealed class FakeMatchMakerImpl(
 
     public GameServer GameServer => gameServer;
 
-    public async Task Join(string matchType, string userInGameType, int? bidId)
+    /// <remarks>
+    /// The question carries the access token, so it goes straight to the link's connection: the link's own send would write
+    /// it to the log.
+    /// </remarks>
+    public Task Join(string matchType, string userInGameType, int? bidId)
     {
         inMatchMaking = true;
         var client = ServiceLocator.Find<GameServerConnectionService>().GetClient();
-        await client.SendDataToServer(new FakeJoinedMatchMaking { id = DataStore.Field<AccessToken>().value });
+        var question = client.GetProtocol().PackMessage(new FakeJoinedMatchMaking { id = DataStore.Field<AccessToken>().value });
+        try
+        {
+            client.ConnectionManager.Send(question);
+        }
+        catch (InvalidOperationException down)
+        {
+            Log.Info($"[FakeMatchMaker] Nothing is asked: {down.Message}");
+        }
+
         MainThread.Post(makingPagePresenter.Present);
+        return Task.CompletedTask;
     }
 
     public Task Leave()
