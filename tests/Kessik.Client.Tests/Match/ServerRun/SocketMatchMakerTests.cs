@@ -63,6 +63,7 @@ public sealed class SocketMatchMakerTests
         Assert.Null(Stage.Find<Popup_Message>());
         net.Game.Until(() => link.Disconnects == 1);
         Assert.NotNull(Stage.Find<Popup_Message>());
+        Assert.DoesNotContain(net.Game.Lines, line => line.ToString().Contains(DataStore.Field<AccessToken>().Text));
         net.Game.ForgetLines();
     }
 
