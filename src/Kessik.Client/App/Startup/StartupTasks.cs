@@ -9,6 +9,8 @@ using Kessik.Client.Economy.SeasonPass;
 using Kessik.Client.Economy.Wallet;
 using Kessik.Client.Match.Items.Server;
 using Kessik.Client.Match.Joining;
+using Kessik.Client.Match.ServerRun;
+using Kessik.Client.Match.ServerRun.Link;
 using Kessik.Client.Services.Ads;
 using Kessik.Client.Social.Inbox;
 using Kessik.Core.Data;
@@ -39,6 +41,7 @@ public static class StartupTasks
         GetSponsoredAdDatas,
         GetInventoryData,
         GetMatchItemsData,
+        ConnectGameServer,
     ];
 
     private static void GetLoginReward(Action onComplete, Action onFail)
@@ -110,6 +113,13 @@ public static class StartupTasks
 
     private static void GetMatchTypes(Action onComplete, Action onFail) => Find<MatchJoinFlowHandlerService>().GetMatchTypes(
         onComplete + (() => Find<FeatureInitBufferService>().MarkReady(FeatureKeys.MatchTypes)), _ => onFail());
+
+    // Not waited for: the match-maker makes sure of the link again before it places the player.
+    private static void ConnectGameServer(Action onComplete, Action onFail)
+    {
+        onComplete();
+        _ = GameServerAtStart.Connect(Find<GameServerConnectionService>());
+    }
 
     private static void GetMatchItemsData(Action onComplete, Action onFail) =>
         Find<MatchItemDataGetterRequestService>().SendMatchItemDataGetterRequest(onComplete, onFail);

@@ -1,8 +1,7 @@
-using Kessik.Client.Match.ServerRun;
+using Features.Core.DataManagement;
 using Kessik.Client.Match.ServerRun.Link;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
-using Features.Core.DataManagement;
 
 namespace Kessik.Client.Tests.Match.ServerRun;
 
@@ -42,5 +41,23 @@ public class ReconnectionTests
         Assert.Equal(3, server.Game.Lines.Count(line => line.Message.StartsWith("[Reconnect] Attempt ")));
         server.Game.Advance(0.2);
         Assert.Contains(server.Game.TakeErrors(), line => line.Message == "[Reconnect] Failed to reconnect after maximum attempts.");
+    }
+}
+
+public class GameServerAtStartTests
+{
+    [Fact]
+    public void The_start_opens_the_link_only_while_server_run_match_making_is_on()
+    {
+        using var server = new GameServerFixture();
+        var connection = new GameServerConnectionServiceImplementation();
+        DataStore.Set<IsServerAuthoritativeMatchMakingActive>(false);
+
+        Assert.False(server.Game.Await(GameServerAtStart.Connect(connection)));
+        Assert.False(connection.GetClient().IsConnected);
+        DataStore.Set<IsServerAuthoritativeMatchMakingActive>(true);
+        Assert.True(server.Game.Await(GameServerAtStart.Connect(connection)));
+
+        server.Game.Await(connection.DisconnectAsync());
     }
 }

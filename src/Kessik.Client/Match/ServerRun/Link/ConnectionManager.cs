@@ -1,6 +1,6 @@
 using System.Net;
-using Kessik.Core.Data;
 using Features.Core.DataManagement;
+using Kessik.Core.Data;
 using LiteNetLib;
 using Lines = Threading.Log.LoggerExtensions;
 
@@ -51,6 +51,9 @@ public sealed class ConnectionManager : IDisposable
     public int ConnectionTimeout { get; }
 
     public bool IsConnected => ClientMessageProcessor.IsConnected(serverPeer);
+
+    /// <summary>Whether the callback now running comes from the transport of an attempt that has been given up.</summary>
+    public bool IsFromEarlierAttempt => polled is { } attempt && !IsCurrent(attempt);
 
     public string? ServerEndpoint => currentServerEndpoint;
 
@@ -117,7 +120,7 @@ public sealed class ConnectionManager : IDisposable
     {
         if (AttemptOf(peer) is not { } attempt || peer.ConnectionState != ConnectionState.Connected)
             return;
-        peer.Send(InFlightLedger.Acknowledgement(attempt.Handled()), AcknowledgementChannel, DeliveryMethod.ReliableOrdered);
+        peer.Send(InFlightLedger.Acknowledgement(attempt.Ledger.Handled()), AcknowledgementChannel, DeliveryMethod.ReliableOrdered);
     }
 
     /// <summary>Disconnects on purpose: the disconnect is reported once, as <see cref="DisconnectedReason.UserRequested"/>.</summary>
@@ -159,7 +162,7 @@ public sealed class ConnectionManager : IDisposable
         string endpoint;
         lock (lockObject)
         {
-            if (!IsCurrent(polled))
+            if (current is null || !IsCurrent(polled))
             {
                 Lines.LogWarning($"Ignoring a connection to {peer} that an earlier attempt made");
                 peer.Disconnect();
@@ -235,11 +238,13 @@ public sealed class ConnectionManager : IDisposable
     {
         // The attempt holds a virtual clock still until it ends, so that its time-out measures the transport, not the test.
         using var counted = InFlight.Begin();
-        using var deadline = Clock.Timeout(TimeSpan.FromMilliseconds(Math.Max(timeout, 1)));
+        using var settled = new CancellationTokenSource();
         try
         {
             await Task.Run(() => Begin(attempt, host, port, data));
-            var first = await Task.WhenAny(attempt.Outcome.Task, Task.Delay(Timeout.InfiniteTimeSpan, Clock.Provider, deadline.Token));
+            var timeOut = Task.Delay(TimeSpan.FromMilliseconds(Math.Max(timeout, 1)), Clock.Provider, settled.Token);
+            var first = await Task.WhenAny(attempt.Outcome.Task, timeOut);
+            settled.Cancel();
             if (first != attempt.Outcome.Task)
             {
                 Lines.LogError($"Connection timeout after {timeout}ms");
@@ -415,8 +420,6 @@ public sealed class ConnectionManager : IDisposable
     {
         private readonly Lock gate = new();
         private readonly CancellationTokenSource polling = new();
-        private long handled;
-
         public string Target { get; } = target;
 
         public Task<bool> Answer { get; set; } = Task.FromResult(false);
@@ -429,8 +432,6 @@ public sealed class ConnectionManager : IDisposable
 
         /// <summary>An earlier attempt whose transport may still run, to be stopped before this one starts its own.</summary>
         public Attempt? Previous;
-
-        public long Handled() => Interlocked.Increment(ref handled);
 
         public void StartPolling(int tick, ConnectionManager owner) => _ = Task.Run(() => Poll(tick, owner));
 

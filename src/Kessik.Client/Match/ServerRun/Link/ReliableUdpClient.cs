@@ -142,7 +142,8 @@ public sealed class ReliableUdpClient : MessageTransferrer, INetEventListener, E
             throw;
         }
         using var giveUp = new CancellationTokenSource();
-        var first = await Task.WhenAny(answer.Task, Task.Delay(TimeSpan.FromMilliseconds(RunningMatchesTimeoutMs), Clock.Provider, giveUp.Token));
+        var timeOut = Task.Delay(TimeSpan.FromMilliseconds(RunningMatchesTimeoutMs), Clock.Provider, giveUp.Token);
+        var first = await Task.WhenAny(answer.Task, timeOut);
         giveUp.Cancel();
         if (first != answer.Task)
             throw new RequestTimeoutException();
@@ -199,6 +200,8 @@ public sealed class ReliableUdpClient : MessageTransferrer, INetEventListener, E
 
     void INetEventListener.OnPeerDisconnected(NetPeer peer, DisconnectInfo disconnectInfo)
     {
+        if (connectionManager.IsFromEarlierAttempt)
+            return;
         FlowLog(FlowLogger.StepsName.GameServerDisconnect, $"[Failed] disconnectInfo: {disconnectInfo.Reason}");
         connectionManager.OnDisconnected(ClientDisconnectReasonMapper.MapFromReliableUdp(disconnectInfo.Reason));
         var additional = disconnectInfo.AdditionalData is { AvailableBytes: > 0 } data
@@ -209,6 +212,8 @@ public sealed class ReliableUdpClient : MessageTransferrer, INetEventListener, E
 
     void INetEventListener.OnNetworkError(IPEndPoint endPoint, SocketError socketError)
     {
+        if (connectionManager.IsFromEarlierAttempt)
+            return;
         FlowLog(FlowLogger.StepsName.GameServerError, $"[Failed] socketError:{socketError}");
         Lines.LogError($"[ReliableUdpClient] the transport reports {socketError} from {endPoint}");
         connectionManager.OnConnectionFailed($"Network error: {socketError}");
