@@ -173,6 +173,26 @@ public sealed class ServerRunMatchmakingTests : BackendTest
     }
 
     [Fact]
+    public async Task A_full_table_is_made_at_once_and_a_socket_that_comes_after_hears_the_whole_story()
+    {
+        var backend = await Start(tune: options => options with { ServerRunTables = tables });
+        var tokens = new List<string>();
+        for (var player = 0; player < Matchmaker.TableSize; player++)
+            tokens.Add((await SignUp()).Token);
+        string? lobby = null;
+        foreach (var token in tokens)
+            lobby = (string)(await Join(Normal, "player", token)).Body!["ticket"]!["lobby_uuid"]!;
+
+        Assert.Equal(Matchmaker.TableSize, Assert.Single(tables.Opened).Players.Count);
+        using var late = Client(backend, tokens[^1]);
+        var heard = Listen(late, "joined_match", "match_made");
+        await late.ConnectAsync();
+        await late.EmitAsync("join_match_make_lobby", [new { match_uuid = lobby }]);
+        Assert.Equal(Matchmaker.TableSize, (await Players(heard, "joined_match", "players")).Count);
+        Assert.Equal(lobby, JsonDocument.Parse(await Next(heard, "match_made")).RootElement.GetProperty("match_uuid").GetString());
+    }
+
+    [Fact]
     public async Task A_socket_hears_only_a_lobby_that_its_player_waits_in_and_its_going_takes_the_player_out()
     {
         var backend = await Start(tune: options => options with { ServerRunTables = tables });
