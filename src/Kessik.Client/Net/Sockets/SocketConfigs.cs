@@ -1,3 +1,5 @@
+using Features.Core.DataManagement;
+using Kessik.Core.Data;
 using Quorvel.Foundation.Unity.Configuration;
 using SocketIOClient.Common;
 
@@ -72,6 +74,18 @@ public abstract class SocketAuthenticateConfig<TAuthenticator> : SocketAuthentic
 public sealed class MiddleWareAuthenticatorConfig : SocketAuthenticateConfig<MiddleWareAuthenticator>
 {
     public override MiddleWareAuthenticator GetInternalAuthenticator() => new();
+}
+
+public sealed class SocketAuthenticatorConfig : SocketAuthenticateConfig<SocketAuthenticator>
+{
+    public override SocketAuthenticator GetInternalAuthenticator() => new();
+}
+
+/// <summary>Signs a socket in with the player's access token, whatever it is given: <c>{"authorization": token}</c>.</summary>
+public sealed class SocketAuthenticator : ISocketAuthenticator
+{
+    public object? GetAuthPayload(object? payload) =>
+        new Dictionary<string, string?> { ["authorization"] = DataStore.Field<AccessToken>().value };
 }
 
 /// <summary>Sends what it is given: nothing, when the socket asks.</summary>
