@@ -141,6 +141,33 @@ public sealed class CommonPortTests
         Assert.Equal([3], shot.Answers);
     }
 
+    [Theory]
+    [InlineData("another's turn")]
+    [InlineData("the first vote")]
+    [InlineData("the vote on one defender")]
+    [InlineData("the inquiry's vote")]
+    public void Every_timed_step_counts_its_seconds_down_in_the_hud(string step)
+    {
+        using var table = new CommonPortTable(myId: 0).Seated();
+
+        Action start = step switch
+        {
+            "another's turn" => () => table.Port.ActivateVoice(3, 4, 0, true, true, false, false, null, (false, false), null, _ => { }),
+            "the first vote" => () => table.Port.WaitForInitialVote(4, 5, true, 0, _ => { }, (true, [2]), 0, 0),
+            "the vote on one defender" => () => table.Port.WaitForInitialVote(4, -1, false, 0, _ => { }, (false, [4]), 0, 0),
+            _ => () => table.Port.WaitForInquiryVote(true, 0, _ => { }, 0, 0),
+        };
+        start();
+        table.Game.Until(() => table.Root.timer.isTimerActive, 10);
+        table.Game.Advance(1.2);
+        var first = table.Root.timer.text.Text;
+        table.Game.Advance(1.2);
+
+        Assert.True(table.Root.timer.text.ActiveInTree, $"{step} shows no time");
+        Assert.EndsWith("ثانیه", first, StringComparison.Ordinal);
+        Assert.NotEqual(first, table.Root.timer.text.Text);
+    }
+
     [Fact]
     public void A_vote_counts_the_local_voter_once_and_the_result_is_written_last_candidate_first()
     {
