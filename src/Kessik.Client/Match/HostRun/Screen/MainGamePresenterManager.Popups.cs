@@ -197,7 +197,8 @@ public sealed partial class MainGamePresenterManager
             Popups.OpenPopup<Popup_GunCarrier>().Setup();
     }
 
-    public void OpenOceanAwakeningPopup() => Popups.OpenPopup<Popup_OceanAwakening>().Setup();
+    /// <summary>Tells the player that the Ocean, at <paramref name="oceanId"/>, has woken them.</summary>
+    public void OpenOceanAwakeningPopup(int oceanId = -1) => Popups.OpenPopup<Popup_OceanAwakening>().Setup(oceanId);
 
     /// <summary>The players' score for the game master, through the game master's tools, which give the popup its match.</summary>
     public void OpenGodScorePopup() => GodPanel?.Rate(nameof(Identifiers.Rate.GodOverallScore), "", 0);

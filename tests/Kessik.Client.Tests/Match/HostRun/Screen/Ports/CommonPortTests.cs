@@ -1,3 +1,5 @@
+using Kessik.Client.Match.HostRun.Screen.Popups;
+using Kessik.Engine.Widgets;
 using Kessik.Engine;
 using Kessik.HostRun.Flow.Payloads;
 using Kessik.HostRun.Rules;
@@ -68,6 +70,23 @@ public sealed class CommonPortTests
         Assert.Equal([true, false], talk.Answers);
         table.Game.Advance(5);
         Assert.Equal(2, turn.Count);
+    }
+
+    [Fact]
+    public void The_line_names_a_speaker_as_the_seat_lights_up_and_the_next_one_once_the_turn_is_over()
+    {
+        using var table = new CommonPortTable(myId: 0).Seated();
+        var seats = table.Root.playerInfoPresenterController;
+        var turn = new Calls<bool>();
+
+        table.Port.ActivateVoice(3, 4, 0, true, true, false, false, null, (false, false), null, turn.Call);
+        Assert.Equal("شماره ۴ داره صحبت می‌کنه.", table.Line);
+        Assert.False(seats.GetPlayerPresenter(3)!.IsDimmed);
+        Assert.True(seats.GetPlayerPresenter(5)!.IsDimmed);
+
+        table.Game.Until(() => table.Root.timer.isTimerActive, 10);
+        table.Root.OnSkipVoice();
+        Assert.Equal("نفر بعد: شماره ۵", table.Line);
     }
 
     [Fact]
@@ -202,6 +221,28 @@ public sealed class CommonPortTests
             && line.StartsWith("شماره", StringComparison.Ordinal)));
         table.Game.Advance(5);
         Assert.Equal(1, done.Count);
+    }
+
+    [Theory]
+    [InlineData(5, false)]
+    [InlineData(2, true)]
+    public void The_oceans_notice_names_the_ocean_to_the_player_it_woke_once_and_goes_with_the_night(int myId, bool told)
+    {
+        using var table = new CommonPortTable(myId: myId).Seated();
+        Popup_OceanAwakening? Notice() => table.Client.Popups.GetPopup<Popup_OceanAwakening>();
+
+        table.Port.HandleOceanNight(myId, [5, 2], true, true, null, null, 0);
+        table.Game.Advance(1);
+        Assert.Equal(told, Notice() is not null);
+        if (told)
+            Assert.Contains("شمارهٔ ۶", string.Concat(Notice()!.Node.FindAll<Label>().Select(label => label.Text)), StringComparison.Ordinal);
+
+        table.Port.EndOfTheNight(null, false, [.. Enumerable.Range(0, 12)], () => { });
+        table.Game.Advance(1);
+        Assert.Null(Notice());
+        table.Port.HandleOceanNight(myId, [5, 2], true, true, null, null, 0);
+        table.Game.Advance(1);
+        Assert.Null(Notice());
     }
 
     [Fact]
