@@ -27,6 +27,8 @@ public sealed class CommonPortTests
         table.Game.Until(() => table.Line == table.Texts.handleIntroNight, 10);
         Assert.True(table.Root.stagePresenter.IsNight);
         Assert.Equal(0, done.Count);
+        var seats = table.Root.playerInfoPresenterController;
+        Assert.Equal([2, 5], Enumerable.Range(0, 12).Where(id => seats.GetPlayerPresenter(id)!.IsMarkedAsTeammate));
 
         table.Game.Until(() => done.Count > 0, 30);
         Assert.False(table.Root.stagePresenter.IsNight);

@@ -241,6 +241,11 @@ public sealed partial class PlayerInfoPresenter
         {
             playerNameIdContent?.ShowAsRizov(inGameStaticConfigs.playerRizovIdBack);
             badge?.SetHatActive(showHats);
+            if (!isThisMe)
+            {
+                avatarPresenter.avatar.Ring = Tone.Danger;
+                teamMark.Active = true;
+            }
         }
         return this;
     }
