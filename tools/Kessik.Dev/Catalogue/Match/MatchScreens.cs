@@ -21,6 +21,7 @@ internal sealed class MatchScreens : CatalogueSection
         AtTable("match-night", Night, seconds: 4, withPopups: true),
         AtTable("match-vote", Vote),
         AtTable("match-dead", Dead),
+        AtTable("match-rizov-team", RizovTeam, myId: 1),
         AtTable("match-deal", Deal, seconds: 2.2),
         AtTable("match-game-master", GameMaster, count: 13, myId: 4),
         AtTable("match-spectator", Spectator, count: 13, myId: 14),
@@ -121,6 +122,14 @@ internal sealed class MatchScreens : CatalogueSection
         seats.SetLastMoveFeaturesActivate(2, -1, true, OpCode.AnnounceGreenPath);
         seats.SetHandshakeSelect((8, 2), true);
         seats.SetHandshakeSelect((4, 9), true);
+    }
+
+    /// <summary>The table as a rizov sees it by day: their teammates' seats are marked.</summary>
+    private static void RizovTeam(MainGamePresenterManager root)
+    {
+        SampleTable.Announce(root, "شماره ۴ داره صحبت می‌کنه.", isNight: false, day: 2);
+        root.roleCardPresenterController.Setup(RoleList.AlCapone);
+        root.playerInfoPresenterController.SetPublicRole(SampleTable.Roles[..12], false);
     }
 
     private static void Deal(MainGamePresenterManager root)

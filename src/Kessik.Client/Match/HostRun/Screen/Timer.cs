@@ -134,8 +134,8 @@ public sealed class Timer : BasePresenter
 
     public void StopRetryTimer() => retryTimer?.Stop();
 
-    // The ring hides, never the timer itself: a hidden component's waits would end with it.
-    protected override Node Layout() => new Node { hud };
+    // The ring hides, never the timer itself: a hidden component's waits would end with it. Hidden, it takes no room.
+    protected override Node Layout() => new Stack { hud };
 
     protected override void LateUpdate()
     {
