@@ -206,6 +206,9 @@ public sealed partial class MainGamePresenterManager
     public void ShowRorivaLetter(string message, int rorivaServerID) =>
         Popups.OpenPopup<Popup_RorivaLetter>().Setup(message, rorivaServerID);
 
+    /// <summary>Puts the Roriva's letter away, if it is still being read, so that it never covers a vote.</summary>
+    public void PutRorivaLetterAway() => Popups.GetPopup<Popup_RorivaLetter>()?.ClosePopup();
+
     public void CloseAllPopup(float delay) => Popups.CloseAllPopups(delay);
 
     public void CloseAllClosablePopup() => Popups.CloseAllClosablePopup();

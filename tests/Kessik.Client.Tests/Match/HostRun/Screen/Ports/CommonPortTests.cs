@@ -247,6 +247,26 @@ public sealed class CommonPortTests
         Assert.Null(Notice());
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_rorivas_letter_is_put_away_when_a_vote_is_called(bool inquiry)
+    {
+        using var table = new CommonPortTable(myId: 0).Seated();
+        Popup_RorivaLetter? Letter() => table.Client.Popups.GetPopup<Popup_RorivaLetter>();
+
+        table.Port.AnnounceRorivaLetter(new AnnounceRorivaLetterCommandData { message = "شماره ۳ بی‌گناهه." }, () => { }, true, 106);
+        table.Game.Advance(2);
+        Assert.NotNull(Letter());
+
+        if (inquiry)
+            table.Port.AnnounceStartInquiryVote(true, () => { });
+        else
+            table.Port.AnnounceStartVote(true, () => { });
+        table.Game.Advance(1.5);
+        Assert.Null(Letter());
+    }
+
     [Fact]
     public void A_morning_shows_the_new_dead_then_tells_the_local_player_and_only_then_completes()
     {
