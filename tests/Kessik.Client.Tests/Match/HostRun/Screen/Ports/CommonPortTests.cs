@@ -419,6 +419,7 @@ public sealed class CommonPortTests
         Assert.Equal(1, done.Count);
         Assert.True(table.Root.spectatorExitGameButton.Active);
         Assert.True(table.Root.displayTheNumberOfSpectators.Node.Active);
+        Assert.Equal("۱", table.Root.displayTheNumberOfSpectators.txtNumber.Text);
         Assert.Equal(table.Root.mainArtAsset.spectatorFooter, table.Root.stagePresenter.footerPresenter.Shown);
         Assert.Null(table.Root.roleCardPresenterController.OwnCard);
     }
