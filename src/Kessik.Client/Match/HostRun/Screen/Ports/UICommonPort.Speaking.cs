@@ -237,7 +237,7 @@ public partial class UICommonPort
                     handshakeSpeakers);
                 if (nextSpeakerId >= 0)
                 {
-                    // Between two turns the line says who comes next, whose seat already has its pointer.
+                    // Between two turns the line says who comes next, whose seat already has its pointer; the next line keeps its start.
                     UpdateModerator(Fill(PortsStaticTexts.NextSpeaker, nextSpeakerId + 1));
                     PlaySound(SoundType.GameStagesNextPlayer, doneAction: () => onComplete(skipped));
                 }

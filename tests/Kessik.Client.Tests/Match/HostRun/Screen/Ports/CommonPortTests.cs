@@ -88,7 +88,7 @@ public sealed class CommonPortTests
 
         table.Game.Until(() => table.Root.timer.isTimerActive, 10);
         table.Root.OnSkipVoice();
-        Assert.Equal("نفر بعد: شماره ۵", table.Line);
+        Assert.Equal("شماره ۵ نفر بعدیه.", table.Line);
     }
 
     [Fact]
