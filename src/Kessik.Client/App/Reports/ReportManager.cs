@@ -20,7 +20,7 @@ public sealed class ReportManager : Service
         [ReportCode.WrongAge, ReportCode.InappropriateName, ReportCode.Insult, ReportCode.LeaveGame, ReportCode.Toxic,
             ReportCode.RoleExpose];
 
-    // Below the home page's gifts, which come first.
+    // Below the home page's gifts, which come first when both wait.
     private const int BanNoticePriority = 120;
 
     private List<ReportReasonDataModel> reasonsList = [];
@@ -37,8 +37,8 @@ public sealed class ReportManager : Service
         PopupAndStateManagerInstance.OpenPopup<Popup_BanInformations>().Setup(reasonsList);
 
     /// <summary>
-    /// Once, and only for a player who has won a match. It waits in the home page's queue, after the gifts, so that no other
-    /// popup opens over it or under it.
+    /// Once, and only for a player who has won a match. It takes its turn in the home page's queue, after any gift that is
+    /// already waiting, so that no other popup opens over it or under it.
     /// </summary>
     public void ShowBanPopupIFHasNotShowedYet()
     {
