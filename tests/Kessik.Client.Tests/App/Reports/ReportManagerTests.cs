@@ -3,8 +3,8 @@ using Features.Global.MicroEvents;
 using Kessik.Client.App.Activation;
 using Kessik.Client.App.Reports;
 using Kessik.Client.Tests.Ui.Popups;
-using Kessik.Core.Services;
 using Kessik.Core.Data;
+using Kessik.Core.Services;
 using Quorvel.Fundamental.EventManagement;
 
 namespace Kessik.Client.Tests.App.Reports;

@@ -1,5 +1,5 @@
-using Kessik.Client.Ui.Kit;
 using Kessik.Client.Match.HostRun.Screen.Views.Controls;
+using Kessik.Client.Ui.Kit;
 using Kessik.Engine;
 
 namespace Kessik.Client.Tests.Match.HostRun.Screen;

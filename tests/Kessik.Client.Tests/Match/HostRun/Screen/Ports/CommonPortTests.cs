@@ -1,6 +1,6 @@
 using Kessik.Client.Match.HostRun.Screen.Popups;
-using Kessik.Engine.Widgets;
 using Kessik.Engine;
+using Kessik.Engine.Widgets;
 using Kessik.HostRun.Flow.Payloads;
 using Kessik.HostRun.Rules;
 

@@ -1,7 +1,7 @@
-using Kessik.HostRun.Content;
 using Kessik.Client.Match.HostRun.Screen.Views.Options;
 using Kessik.Client.Match.HostRun.Screen.Views.Table;
 using Kessik.Client.Ui.Presentation;
+using Kessik.HostRun.Content;
 using Kessik.HostRun.Flow;
 using Kessik.HostRun.Rules;
 
