@@ -251,6 +251,9 @@ public partial class UICommonPort : UIPortController, ICommonPort
             && Model.playerController.GetGodId() != GetMyId())
             presenterManager.updateGodScore.Active = true;
 
+        // A morning that has nothing to tell still says that it is morning, rather than leave the line blank.
+        if (moderatorMessage == "")
+            moderatorMessage = moderatorConfig.dayAnnouncement;
         Delay(() =>
         {
             if (godKickPlayerIds is not null)

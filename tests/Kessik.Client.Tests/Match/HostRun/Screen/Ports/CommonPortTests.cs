@@ -33,6 +33,7 @@ public sealed class CommonPortTests
         table.Game.Until(() => done.Count > 0, 30);
         Assert.False(table.Root.stagePresenter.IsNight);
         Assert.Equal("روز ۱", table.Root.stagePresenter.hudPresenter.dayCounterPresenter.DayLabel);
+        Assert.Equal(table.Texts.dayAnnouncement, table.Line);
         table.Game.Advance(10);
         Assert.Equal(1, done.Count);
     }
