@@ -238,7 +238,7 @@ public partial class UICommonPort
                 if (nextSpeakerId >= 0)
                 {
                     // Between two turns the line says who comes next, whose seat already has its pointer; the next line keeps its start.
-                    UpdateModerator(Fill(PortsStaticTexts.NextSpeaker, nextSpeakerId + 1));
+                    UpdateModerator(Fill(PortsStaticTexts.NextInLine, nextSpeakerId + 1));
                     PlaySound(SoundType.GameStagesNextPlayer, doneAction: () => onComplete(skipped));
                 }
                 else
