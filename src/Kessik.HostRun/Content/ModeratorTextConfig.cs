@@ -59,7 +59,7 @@ public sealed record ModeratorTextConfig : UIConfig
     public string announceRealOfGunCarrier { get; init; } = "شماره {0} تفنگ جنگی داشت و شلیک نکرد. تفنگ توی دستش منفجر شد!";
 
     // The night.
-    public string startingNight { get; init; } = "شب شد. همه‌ی شهر به خواب می‌ره...";
+    public string startingNight { get; init; } = "شب شد. همهٔ شهر به خواب می‌ره...";
     public string abilityLimitExceeded { get; init; } = "دیگه نمی‌تونی از قدرتت استفاده کنی.";
     public string youHealedSomeone { get; init; } = "امشب مراقب شماره {0} هستی.";
     public string youShotSomeone { get; init; } = "به شماره {0} شلیک کردی.";

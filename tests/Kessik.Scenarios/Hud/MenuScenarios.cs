@@ -83,7 +83,7 @@ public sealed class MenuScenarios
         var popup = game.WaitFor<MatchHistoryPopup>();
         game.Advance(1);
         Assert.Equal((1, 10), (OpenPopups, popup.Node.FindAll<SetHistoryItemsData>().Count()));
-        Assert.All(["۱۴۰۵/۱/۲۲", "شروع:  ۰۵ : ۱۴", "پایان:  ۴۵ : ۱۴", "+ ۲۰۰", "دکتر"],
+        Assert.All(["۱۴۰۵/۱/۲۲", "شروع:  ۱۴:۰۵", "پایان:  ۱۴:۴۵", "+ ۲۰۰", "دکتر"],
             text => Assert.Contains(text, game.VisibleTexts));
     }
 

@@ -79,7 +79,7 @@ internal sealed class MatchPopupScreens : CatalogueSection
         Popup<Popup_NightEventsLog>("match-night-log-quiet", popup =>
             popup.Setup([], -1, hasGun: false, [], "شهر خوابه، ولی من بیدارم.", false, null)),
         Popup<Popup_GunCarrier>("match-gun-carrier", popup => popup.Setup()),
-        Popup<Popup_OceanAwakening>("match-ocean-awakening", popup => popup.Setup()),
+        Popup<Popup_OceanAwakening>("match-ocean-awakening", popup => popup.Setup(4)),
         Popup<Popup_InquiryResult>("match-inquiry-result", popup =>
             popup.Setup([RoleList.Bomber, RoleList.Doctor, RoleList.NormalCitizen1, RoleList.Roriva], 3)),
         Popup<Popup_InquiryResult>("match-inquiry-none", popup => popup.Setup(null, 0)),

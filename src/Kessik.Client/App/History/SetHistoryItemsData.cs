@@ -22,7 +22,7 @@ public sealed class SetHistoryItemsData : Component
         var (year, month, day) = Persian.DateOf(match.startTime);
         Date.Text = Persian.Digits($"{year}/{month}/{day}");
         (startTime.Text, endTime.Text) = (TimeText("شروع", match.startTime), TimeText("پایان", match.endTime));
-        (cup.Text, coin.Text) = (Persian.Digits($"+ {match.cup}"), Persian.Digits($"+ {match.coin}"));
+        (cup.Text, coin.Text) = (Amount(match.cup), Amount(match.coin));
         if (match.won)
             WinSettings();
         else
@@ -50,8 +50,11 @@ public sealed class SetHistoryItemsData : Component
         }.Aligned(Align.End),
     }.FillWidth());
 
-    // The line runs right to left, so the minute comes first for the hour to stand on the left.
-    private static string TimeText(string title, DateTime time) => Persian.Digits($"{title}:  {time.Minute:00} : {time.Hour:00}");
+    // A time without spaces is one number to the line's direction, so it reads hour first wherever it stands.
+    internal static string TimeText(string title, DateTime time) => $"{title}:  {Persian.Time(time)}";
+
+    // A loss has its own sign, and no plus beside it.
+    internal static string Amount(int amount) => Persian.Digits(amount < 0 ? $"- {-(long)amount}" : $"+ {amount}");
 
     private void ShowOutcome(string text, Tone tone) => (winState.Text, winState.Tone, background.Tone) = (text, tone, tone);
 }

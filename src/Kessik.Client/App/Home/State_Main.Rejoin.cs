@@ -13,6 +13,7 @@ public sealed partial class State_Main
 {
     private const int RejoinCountdownSeconds = 5;
     private const float SceneChangeDelay = 1;
+    private const string ConnectingToWatch = "داریم به میز وصلت می‌کنیم…";
 
     private bool processingRejoin;
 
@@ -83,12 +84,12 @@ public sealed partial class State_Main
         if (HostRunFlow?.CheckingTrueTheHostAndPortBeforeJoinOfSpectatorToTheMatch() == true)
         {
             Log.Info("port and host is ready");
-            OnAllowedToRejoinMatchClientAuthoritative();
+            OnAllowedToWatch();
             return;
         }
 
         Log.Info("port and host empty in the catch, request to get the port and host");
-        HostRunFlow?.CheckIfCanUserCanJoinAMatchAsASpectator(OnAllowedToRejoinMatchClientAuthoritative, OnNotAllowedToJoinMatch);
+        HostRunFlow?.CheckIfCanUserCanJoinAMatchAsASpectator(OnAllowedToWatch, OnNotAllowedToJoinMatch);
     }
 
     public void RejoinSpectatorAfterReopeningGame()
@@ -121,24 +122,31 @@ public sealed partial class State_Main
             otherwise();
     }
 
-    private static void OnAllowedToRejoinMatchClientAuthoritative()
+    private static void OnAllowedToRejoinMatchClientAuthoritative() => JoinMatchAgain(GeneralStaticTexts.RetryingConnection);
+
+    // A watcher joins for the first time: there is nothing to connect again.
+    private static void OnAllowedToWatch() => JoinMatchAgain(ConnectingToWatch);
+
+    private static void JoinMatchAgain(string message)
     {
         var flow = ServiceLocator.Find<MatchRejoinFlow>();
-        CountDownToRejoin(flow.PrepareTheGameplayToRejoin, flow.RejoinPreviousMatch, flow.ChangeToGameplayScene);
+        CountDownToRejoin(message, flow.PrepareTheGameplayToRejoin, flow.RejoinPreviousMatch, flow.ChangeToGameplayScene);
     }
 
     private static void OnAllowedToRejoinFriendlyMatch()
     {
         var flow = ServiceLocator.Find<FriendlyRejoinFlow>();
-        CountDownToRejoin(flow.PrepareTheGameplayToRejoin, flow.RejoinPreviousFriendlyMatch, flow.ChangeSceneToGameScene);
+        CountDownToRejoin(
+            GeneralStaticTexts.RetryingConnection, flow.PrepareTheGameplayToRejoin, flow.RejoinPreviousFriendlyMatch,
+            flow.ChangeSceneToGameScene);
     }
 
     /// <summary>The countdown gives the match time to connect. The overlay comes down however the rejoin ends.</summary>
-    private static void CountDownToRejoin(Action prepare, Action<Action, Action> rejoin, Action enter)
+    private static void CountDownToRejoin(string message, Action prepare, Action<Action, Action> rejoin, Action enter)
     {
         LoadingOverlay.Hide();
         ServiceLocator.Find<LoadingOverlay>().StartShowingLoadingOverlay(
-            GeneralStaticTexts.RetryingConnection,
+            message,
             RejoinCountdownSeconds,
             () => rejoin(() => Popups.DelayCall(SceneChangeDelay, LoadingOverlay.Hide + enter), LoadingOverlay.Hide));
         prepare();

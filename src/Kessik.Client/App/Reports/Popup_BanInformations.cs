@@ -32,7 +32,7 @@ public sealed class Popup_BanInformations() : BasePopup(ClosedBy.Anything)
 
     protected override Node Layout() => new DialogFrame("تخلف‌ها و جریمه‌ها", ClosePopup, Tone.Danger)
     {
-        new Paragraph("با هر تکرار، محرومیت طولانی‌تر می‌شود."),
+        new Paragraph("با هر تکرار، محرومیت طولانی‌تر می‌شه."),
         new Column(Gap.Small) { BanTableRow.Header(), banTableRowParent.FillWidth() }.FillWidth(),
     }.With(frame => frame.CloseButton.IsSilent = true);
 }

@@ -20,6 +20,9 @@ public sealed class ReportManager : Service
         [ReportCode.WrongAge, ReportCode.InappropriateName, ReportCode.Insult, ReportCode.LeaveGame, ReportCode.Toxic,
             ReportCode.RoleExpose];
 
+    // Below the home page's gifts, which come first when both wait.
+    private const int BanNoticePriority = 120;
+
     private List<ReportReasonDataModel> reasonsList = [];
     private ReportReasonSavedData savedData = new();
     private (int Seat, int ServerId) reportedPlayer;
@@ -33,13 +36,16 @@ public sealed class ReportManager : Service
     public void OpenReportReasonsInformation() =>
         PopupAndStateManagerInstance.OpenPopup<Popup_BanInformations>().Setup(reasonsList);
 
-    /// <summary>Once, and only for a player who has won a match.</summary>
+    /// <summary>
+    /// Once, and only for a player who has won a match. It takes its turn in the home page's queue, after any gift that is
+    /// already waiting, so that no other popup opens over it or under it.
+    /// </summary>
     public void ShowBanPopupIFHasNotShowedYet()
     {
         if (ServiceLocator.Find<FeatureActivationService>().IsPopupActive(MetaPopups.BAN_INFORMATIONS)
             && !DataStore.Field<IsSeenBanPopup>().value
             && DataStore.Field<PlayerWinsAsCity>().value + DataStore.Field<PlayerWinsAsRizov>().value > 0)
-            OpenReportReasonsInformation();
+            PopupAndStateManagerInstance.EnqueuePopup<Popup_BanInformations>(BanNoticePriority, popup => popup.Setup(reasonsList));
     }
 
     /// <summary>Begins a report, and marks the reasons that can still be chosen against that seat.</summary>

@@ -22,6 +22,7 @@ namespace Kessik.Client.Match.Lobbies;
 public sealed class Popup_Lobby : BasePopup
 {
     private const float GuardSeconds = 1;
+    private const string Invite = "دعوت دوستان", FullRoom = "میز پره";
     private static readonly Vector2 SeatSize = new(180, 200);
 
     private readonly Grid friendsContent = new(SeatSize, Gap.Small, columns: 4);
@@ -30,11 +31,12 @@ public sealed class Popup_Lobby : BasePopup
     private EventManager? eventManager;
     private DialogFrame frame = null!;
     private bool isOwner;
+    private string invitationText = Invite;
 
     public Popup_Lobby() : base(ClosedBy.Back)
     {
         startGameButton = new(Tone.Primary, "شروع بازی", StartGame, ButtonSize.Large) { Icon = Glyph.Play };
-        onlineFriendsButton = new(Tone.Secondary, "دعوت دوستان", OpenFriendStatusPopup) { Icon = Glyph.AddFriend };
+        onlineFriendsButton = new(Tone.Secondary, Invite, OpenFriendStatusPopup) { Icon = Glyph.AddFriend };
         readyButton = new(Tone.Confirm, "آماده‌ام", PlayerReady, ButtonSize.Large) { Icon = Glyph.Like };
         notReadyButton = new(Tone.Danger, "هنوز نه", NotReady, ButtonSize.Large);
         lastChangesButton = new(Glyph.Help, OpenLastChangedPopup);
@@ -62,7 +64,19 @@ public sealed class Popup_Lobby : BasePopup
 
     public GameButton onlineFriendsButton { get; }
 
-    public string onlineFriendsText { get => onlineFriendsButton.Text; set => onlineFriendsButton.Text = value; }
+    /// <summary>The invitation button's words; a full room says so in their place, and the button rests.</summary>
+    public string onlineFriendsText
+    {
+        get => onlineFriendsButton.Text;
+        set
+        {
+            invitationText = value;
+            ShowInvitation();
+        }
+    }
+
+    /// <summary>Every seat is taken: nobody more can be invited.</summary>
+    public bool IsFull => playerData.Count >= maxPlayers;
 
     public GameButton readyButton { get; }
 
@@ -158,6 +172,13 @@ public sealed class Popup_Lobby : BasePopup
         // The owner's ring turns green when the table is ready to start.
         adminAvatarFace.Ring = canStart ? Tone.Confirm : Tone.Primary;
         friendsAmountText.Text = Persian.Digits($"{playerData.Count} / {maxPlayers}");
+        ShowInvitation();
+    }
+
+    private void ShowInvitation()
+    {
+        onlineFriendsButton.Text = IsFull ? FullRoom : invitationText;
+        onlineFriendsButton.Interactable = !IsFull;
     }
 
     public void StartGame()

@@ -5,6 +5,9 @@ public sealed class ToastItem : Component
 {
     private const float EdgeDistance = 200, FadeSeconds = 0.5f;
 
+    /// <summary>Over an open popup a toast at the top keeps to the dimmed bar above it, clear of the popup's title.</summary>
+    private const float EdgeDistanceOverPopups = 40;
+
     /// <summary>About fifty letters. Lines break between words, since a Persian word cut in two loses its joins.</summary>
     private const float WidestPanel = 960;
 
@@ -17,7 +20,8 @@ public sealed class ToastItem : Component
     {
         text.Text = item.text;
         var isAtTop = item.toastPosition == ToastPosition.Top;
-        Node.At(isAtTop ? Anchor.Top : Anchor.Bottom, 0, isAtTop ? -EdgeDistance : EdgeDistance);
+        var fromTop = PrimitiveGameManager.PopupAndStateManagerInstance?.GetOpenPopupCount() > 0 ? EdgeDistanceOverPopups : EdgeDistance;
+        Node.At(isAtTop ? Anchor.Top : Anchor.Bottom, 0, isAtTop ? -fromTop : EdgeDistance);
         (Node.Opacity, Node.Active) = (0, true);
         new Sequence(Node)
             .Append(Node.FadeTo(1, FadeSeconds))

@@ -27,6 +27,19 @@ public sealed class MatchHistoryTests
             history.GetMatchHistories().Select(match => (match.cup, match.coin, match.role, match.avatar)));
     }
 
+    [Theory]
+    [InlineData(20, "+ ۲۰")]
+    [InlineData(0, "+ ۰")]
+    [InlineData(-15, "- ۱۵")]
+    public void An_amount_carries_one_sign(int amount, string text) => Assert.Equal(text, SetHistoryItemsData.Amount(amount));
+
+    [Fact]
+    public void A_time_is_written_hour_first_as_one_number()
+    {
+        // Spaces around the colon would let the line's direction put the minute first.
+        Assert.Equal("شروع:  ۰۴:۲۸", SetHistoryItemsData.TimeText("شروع", new DateTime(2026, 4, 1, 4, 28, 0)));
+    }
+
     private static string Match(string player) => $$"""
         {"result": {"players": [{{player}}], "match": {"start_time": "2026-04-01T10:00:00Z", "match_type": {
             "win_cup": 20, "lose_cup": -15, "entry_cost": {"amount": 50},

@@ -1,7 +1,10 @@
 using Features.Core.DataManagement;
 using Features.Global.MicroEvents;
+using Kessik.Client.App.Activation;
 using Kessik.Client.App.Reports;
+using Kessik.Client.Tests.Ui.Popups;
 using Kessik.Core.Data;
+using Kessik.Core.Services;
 using Quorvel.Fundamental.EventManagement;
 
 namespace Kessik.Client.Tests.App.Reports;
@@ -47,6 +50,26 @@ public sealed class ReportManagerTests
         reports.SaveReasonList(new("", approved, unproven));
         Assert.Equal(measured, heard);
         client.Bus.UnRegister(listener);
+    }
+
+    [Fact]
+    public void The_penalties_wait_in_the_home_pages_queue_for_the_gift_before_them()
+    {
+        using var client = new TestClient();
+        ServiceLocator.Register(new FeatureActivationServiceImplementation(FeatureActivationConfig.Load()));
+        ServiceLocator.Find<FeatureActivationService>().SetPopupActivationState(MetaPopups.BAN_INFORMATIONS, true);
+        (DataStore.Field<PlayerWinsAsCity>().value, DataStore.Field<PlayerWinsAsRizov>().value) = (1, 0);
+        client.Popups.EnqueuePopup<ProbePopup>(130);
+
+        new ReportManager().ShowBanPopupIFHasNotShowedYet();
+        client.Game.Step();
+        Assert.Equal(1, client.Popups.GetOpenPopupCount());
+        Assert.Null(client.Popups.GetPopup<Popup_BanInformations>());
+
+        client.Game.PressBack();
+        client.Game.Advance(1);
+        Assert.NotNull(client.Popups.GetPopup<Popup_BanInformations>());
+        Assert.Equal(1, client.Popups.GetOpenPopupCount());
     }
 
     [Theory]

@@ -45,6 +45,25 @@ public sealed class SignUpPieceTests
             client.Game.WaitFor(StringTables.Get("meta_login_signup_errors", $"LoginSignup.{fault}"));
     }
 
+    [Fact]
+    public void A_faults_line_goes_once_the_name_is_mended_and_stays_while_it_still_holds()
+    {
+        using var client = new TestClient();
+        var (form, line) = (new SignupSignInConfirmRulesController(() => { }), new ErrorLine());
+        client.Game.Show(new Kessik.Engine.Layouts.Column { form, line }.Wide(900));
+        client.Game.Tap(form.Node.Find<Checkbox>()!);
+        client.Game.TypeInto("اسمت رو بنویس", "ش");
+        form.ConfirmRules((name, ticked) => form.Accepts(name, ticked, line));
+        Assert.True(line.Active);
+
+        client.Game.Type(" ");
+        client.Game.Step();
+        Assert.True(line.Active);
+        client.Game.Type("یرین");
+        client.Game.Step();
+        Assert.False(line.Active);
+    }
+
     [Theory]
     [InlineData(new[] { "sms", "BALE", "email", "sms" }, new[] { AuthenticationMethod.Sms, AuthenticationMethod.Bale })]
     [InlineData(new[] { "2", "7", "-1", "", null }, new[] { AuthenticationMethod.Bale })]

@@ -26,6 +26,13 @@ public sealed class LobbyPanelTests
         Assert.Equal(canStart, lobby.startGameButton.Interactable);
         Assert.Equal(guests, lobby.FriendsContainer.Count);
         Assert.Equal(guests + 1, holder.GetInLobbyPlayersData().Count);
+
+        // A full room invites nobody more, and says so in place of the count of friends.
+        var full = guests == 11;
+        Assert.Equal(!full, lobby.onlineFriendsButton.Interactable);
+        Assert.Equal(full, lobby.onlineFriendsButton.Text == "میز پره");
+        lobby.onlineFriendsText = "دعوت دوستان (۱۱)";
+        Assert.Equal(full ? "میز پره" : "دعوت دوستان (۱۱)", lobby.onlineFriendsButton.Text);
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using Kessik.Client.Tests.Ui.Popups;
 using Kessik.Client.Ui.Kit;
+using Kessik.Client.Ui.Popups;
 using Kessik.Client.Ui.Toasts;
 using Kessik.Core.Services;
 using Kessik.Engine;
@@ -35,6 +36,21 @@ public sealed class ToastTests
     }
 
     [Fact]
+    public void A_toast_over_a_tall_popup_keeps_clear_of_its_title()
+    {
+        using var client = new TestClient();
+        var popup = client.Open<TallPopup>();
+        client.Game.Advance(1);
+
+        Toast.Show("سلام");
+        client.Game.Advance(1);
+
+        var toast = Stage.Find<ToastItem>()!.Node.Find<Banner>()!.WorldRect;
+        var title = popup.Node.Find<Ribbon>()!.WorldRect;
+        Assert.False(toast.Overlaps(title), $"the toast at {toast} covers the title at {title}");
+    }
+
+    [Fact]
     public void Sharing_says_that_it_copied_and_the_toast_lets_taps_through()
     {
         using var client = new TestClient();
@@ -55,4 +71,10 @@ public sealed class ToastTests
             Assert.Matches(key == ToastKey.None ? "^$" : @"\p{IsArabic}", ToastMessagesConfig.Instance.GetMessage(key));
         Assert.EndsWith("for key 'None'.", Assert.Single(client.Game.TakeErrors()).Message, StringComparison.Ordinal);
     }
+}
+
+/// <summary>As tall as a lobby, whose title comes near the top of the screen.</summary>
+internal sealed class TallPopup() : BasePopup(ClosedBy.Anything)
+{
+    protected override Node Layout() => new DialogFrame("بلند") { new Kessik.Engine.Layouts.Spacer(1400) };
 }

@@ -21,6 +21,7 @@ internal sealed class MatchScreens : CatalogueSection
         AtTable("match-night", Night, seconds: 4, withPopups: true),
         AtTable("match-vote", Vote),
         AtTable("match-dead", Dead),
+        AtTable("match-rizov-team", RizovTeam, myId: 1),
         AtTable("match-deal", Deal, seconds: 2.2),
         AtTable("match-game-master", GameMaster, count: 13, myId: 4),
         AtTable("match-spectator", Spectator, count: 13, myId: 14),
@@ -58,7 +59,7 @@ internal sealed class MatchScreens : CatalogueSection
 
     private static void Day(MainGamePresenterManager root)
     {
-        SampleTable.Announce(root, "نوبت صحبت بازیکن شماره ۴ است.", isNight: false, day: 2);
+        SampleTable.Announce(root, "شماره ۴ داره صحبت می‌کنه.", isNight: false, day: 2);
         root.roleCardPresenterController.Setup(RoleList.Doctor);
         root.ShowReacts("1", 2);
         root.ShowReacts("0", 8);
@@ -70,7 +71,7 @@ internal sealed class MatchScreens : CatalogueSection
 
     private static void Speaking(MainGamePresenterManager root)
     {
-        SampleTable.Announce(root, "نوبت صحبت توئه. حرف بزن!", isNight: false, day: 1);
+        SampleTable.Announce(root, "نوبت توئه، شهر گوش می‌ده.", isNight: false, day: 1);
         root.roleCardPresenterController.Setup(RoleList.Detective);
         root.StartTimer(0, 30, true, TimerType.Both, null, null, 0, false);
         root.SetSpeakerOptionsActive(0, 1, true, true, true, null);
@@ -81,7 +82,7 @@ internal sealed class MatchScreens : CatalogueSection
     private static void Night(MainGamePresenterManager root)
     {
         root.SetNight(true);
-        SampleTable.Announce(root, "شهر در خواب است. دکتر، بیدار شو.", isNight: true, day: 2);
+        SampleTable.Announce(root, "شب شد. همهٔ شهر به خواب می‌ره...", isNight: true, day: 2);
         SampleTable.Deal(root, RoleList.Doctor);
         var seats = root.playerInfoPresenterController;
         seats.SetPublicRole([RoleList.Doctor, .. SampleTable.Roles[1..12]], false);
@@ -94,7 +95,7 @@ internal sealed class MatchScreens : CatalogueSection
 
     private static void Vote(MainGamePresenterManager root)
     {
-        SampleTable.Announce(root, "رأی‌گیری برای بازیکن شماره ۵", isNight: false, day: 2);
+        SampleTable.Announce(root, "کی به شماره ۵ رأی می‌ده؟", isNight: false, day: 2);
         root.roleCardPresenterController.Setup(RoleList.Mayor);
         var seats = root.playerInfoPresenterController;
         seats.SetAllPlayerDim();
@@ -109,7 +110,7 @@ internal sealed class MatchScreens : CatalogueSection
 
     private static void Dead(MainGamePresenterManager root)
     {
-        SampleTable.Announce(root, "دیشب بازیکن شماره ۸ و ۱۱ از بازی بیرون رفتند.", isNight: false, day: 3);
+        SampleTable.Announce(root, "صبح شد. شهر بیدار شه!", isNight: false, day: 3);
         root.roleCardPresenterController.Setup(RoleList.Bomber);
         var seats = root.playerInfoPresenterController;
         seats.SetDeadPlayers([7, 10], true);
@@ -123,15 +124,23 @@ internal sealed class MatchScreens : CatalogueSection
         seats.SetHandshakeSelect((4, 9), true);
     }
 
+    /// <summary>The table as a rizov sees it by day: their teammates' seats are marked.</summary>
+    private static void RizovTeam(MainGamePresenterManager root)
+    {
+        SampleTable.Announce(root, "شماره ۴ داره صحبت می‌کنه.", isNight: false, day: 2);
+        root.roleCardPresenterController.Setup(RoleList.AlCapone);
+        root.playerInfoPresenterController.SetPublicRole(SampleTable.Roles[..12], false);
+    }
+
     private static void Deal(MainGamePresenterManager root)
     {
-        SampleTable.Announce(root, "نقش‌ها پخش می‌شوند...", isNight: false, day: 0);
+        SampleTable.Announce(root, "وقت پخش نقش‌هاست. کارتت رو به هیچ‌کس نشون نده!", isNight: false, day: 0);
         root.roleCardPresenterController.Setup(SampleTable.Roles[..12], 0, root.playerInfoPresenterController, null, false);
     }
 
     private static void GameMaster(MainGamePresenterManager root)
     {
-        SampleTable.Announce(root, "ناظر بازی را شروع کرد.", isNight: false, day: 1);
+        SampleTable.Announce(root, "به شهر خوش اومدید. بازی شروع شد!", isNight: false, day: 1);
         root.roleCardPresenterController.Setup(RoleList.Professional);
         root.StartTimer(0, 35, true, TimerType.OnPlayer, null, null, 12, false);
         root.SetSpeakerOptionsActive(12, 0, true, true, false, null);
@@ -139,7 +148,7 @@ internal sealed class MatchScreens : CatalogueSection
 
     private static void Spectator(MainGamePresenterManager root)
     {
-        SampleTable.Announce(root, "نوبت صحبت بازیکن شماره ۷ است.", isNight: false, day: 2);
+        SampleTable.Announce(root, "شماره ۷ داره صحبت می‌کنه.", isNight: false, day: 2);
         root.StartTimer(0, 35, true, TimerType.OnPlayer, null, null, 6, false);
         root.ActivateExitSpectatorButton(() => { }, true);
         root.stagePresenter.footerPresenter.SetSpectatorFooter();

@@ -24,9 +24,15 @@ public sealed class SignupSignInConfirmRulesController : Component
 
     private readonly TextField profileNameInputField = new("اسمت رو بنویس", Glyph.User) { Title = "اسم تو سر میز؛ ۲ تا ۱۲ حرف" };
     private readonly Checkbox checkBox = new("قوانین رو خوندم و قبول دارم");
+    private (ErrorLine Line, string Fault)? shown;
 
     /// <param name="submitted">What Enter in the name field does.</param>
-    public SignupSignInConfirmRulesController(Action submitted) => profileNameInputField.Submitted += _ => submitted();
+    public SignupSignInConfirmRulesController(Action submitted)
+    {
+        profileNameInputField.Submitted += _ => submitted();
+        profileNameInputField.Changed += _ => ForgetMendedFault();
+        checkBox.Changed += _ => ForgetMendedFault();
+    }
 
     public bool ifConfirmedRules => checkBox.IsOn;
 
@@ -34,18 +40,12 @@ public sealed class SignupSignInConfirmRulesController : Component
     public bool Accepts(string profileName, bool rulesCheck, ErrorLine errorLine)
     {
         ServiceLocator.Find<EventManager>().Propagate(new EnterNameForSignupFunnel(), this);
-        var fault = InputFieldChecker.IsInputFieldLengthValid(profileName, LongestName, ShortestName) switch
-        {
-            _ when !rulesCheck => confirmRules,
-            _ when profileName == "" => chooseUsername,
-            < 0 => chooseLongerUsername,
-            > 0 => chooseShorterUsername,
-            _ => InputFieldChecker.IsInputFieldMatchedWithRegex(profileName, NamePattern) ? null : profileNamePatternIncorrect,
-        };
+        var fault = FaultOf(profileName, rulesCheck);
         if (fault is null)
             ErrorLine.ErrorMassagesRemove(errorLine);
         else
             ErrorLine.ErrorMassagesSetup(fault, errorLine);
+        shown = fault is null ? null : (errorLine, fault);
         return fault is null;
     }
 
@@ -56,6 +56,25 @@ public sealed class SignupSignInConfirmRulesController : Component
     {
         profileNameInputField.Text = profileNameInputField.Text.Trim(' ');
         OnContinueButtonClick(profileNameInputField.Text, ifConfirmedRules);
+    }
+
+    private static string? FaultOf(string profileName, bool rulesCheck) =>
+        InputFieldChecker.IsInputFieldLengthValid(profileName, LongestName, ShortestName) switch
+        {
+            _ when !rulesCheck => confirmRules,
+            _ when profileName == "" => chooseUsername,
+            < 0 => chooseLongerUsername,
+            > 0 => chooseShorterUsername,
+            _ => InputFieldChecker.IsInputFieldMatchedWithRegex(profileName, NamePattern) ? null : profileNamePatternIncorrect,
+        };
+
+    // A fault that was shown goes as soon as it no longer holds; another fault waits for the next try to be shown.
+    private void ForgetMendedFault()
+    {
+        if (shown is not var (line, fault) || FaultOf(profileNameInputField.Text.Trim(' '), ifConfirmedRules) == fault)
+            return;
+        ErrorLine.ErrorMassagesRemove(line);
+        shown = null;
     }
 
     protected override Node Layout()

@@ -27,7 +27,7 @@ public sealed class Popup_Sticker() : BasePopup(ClosedBy.Player | ClosedBy.Force
     private Action<string>? sendSticker;
     private Action? closeStickerPopup;
 
-    public GameButton extendButton { get; } = new GameButton(Tone.Quiet, "همه‌ی استیکرها", size: ButtonSize.Small)
+    public GameButton extendButton { get; } = new GameButton(Tone.Quiet, "همهٔ استیکرها", size: ButtonSize.Small)
     {
         Icon = Glyph.ChevronDown,
     };

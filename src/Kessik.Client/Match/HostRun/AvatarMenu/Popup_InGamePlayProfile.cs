@@ -74,7 +74,7 @@ public sealed class Popup_InGamePlayProfile() : BasePopup(ClosedBy.Player)
     protected override Node Layout()
     {
         friendButton.SetClicked(SendFriendRequest);
-        return new DialogFrame("نمایه‌ی بازیکن", () => Close(), Tone.Primary)
+        return new DialogFrame("نمایهٔ بازیکن", () => Close(), Tone.Primary)
         {
             new Row(Gap.Large) { avatarSpine, new Column(Gap.Small) { profileName.AtStart(), quorvelIdButton } },
             new Row(Gap.Medium) { trophyAmount, medalAmount, playerWinsAsCity, playerWinsAsRizov },

@@ -197,13 +197,17 @@ public sealed partial class MainGamePresenterManager
             Popups.OpenPopup<Popup_GunCarrier>().Setup();
     }
 
-    public void OpenOceanAwakeningPopup() => Popups.OpenPopup<Popup_OceanAwakening>().Setup();
+    /// <summary>Tells the player that the Ocean, at <paramref name="oceanId"/>, has woken them.</summary>
+    public void OpenOceanAwakeningPopup(int oceanId = -1) => Popups.OpenPopup<Popup_OceanAwakening>().Setup(oceanId);
 
     /// <summary>The players' score for the game master, through the game master's tools, which give the popup its match.</summary>
     public void OpenGodScorePopup() => GodPanel?.Rate(nameof(Identifiers.Rate.GodOverallScore), "", 0);
 
     public void ShowRorivaLetter(string message, int rorivaServerID) =>
         Popups.OpenPopup<Popup_RorivaLetter>().Setup(message, rorivaServerID);
+
+    /// <summary>Puts the Roriva's letter away, if it is still being read, so that it never covers a vote.</summary>
+    public void PutRorivaLetterAway() => Popups.GetPopup<Popup_RorivaLetter>()?.ClosePopup();
 
     public void CloseAllPopup(float delay) => Popups.CloseAllPopups(delay);
 

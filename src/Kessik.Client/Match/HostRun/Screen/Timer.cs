@@ -37,7 +37,7 @@ public sealed class Timer : BasePresenter
     private const float RingSide = 104;
 
     /// <summary>The HUD's ring; it empties as the turn runs out.</summary>
-    public readonly ProgressRing timePresenter = new(RingSide) { Thickness = 12 };
+    public readonly ProgressRing timePresenter = new(RingSide, tone: Tone.Secondary) { Thickness = 12 };
 
     /// <summary>The seconds left, under the ring.</summary>
     public readonly Subheading text = new();
@@ -64,7 +64,8 @@ public sealed class Timer : BasePresenter
         remainTime = time - spentTime;
         finishTime = Clock.UtcNow.AddSeconds(remainTime);
         (generalTimerFinished, this.showInHud, isTimerActive, allTime) = (doneAction, showInHud, true, time);
-        hud.Active = showInHud;
+        // Every turn shows its time in the HUD; one that is not this turn's to show there counts down in a quiet turquoise.
+        hud.Active = true;
         SetTimerColor(time, remainTime);
         timerRoutine = After(Yield.RealSeconds(Math.Max(0, remainTime)), () =>
         {
@@ -133,12 +134,12 @@ public sealed class Timer : BasePresenter
 
     public void StopRetryTimer() => retryTimer?.Stop();
 
-    // The ring hides, never the timer itself: a hidden component's waits would end with it.
-    protected override Node Layout() => new Node { hud };
+    // The ring hides, never the timer itself: a hidden component's waits would end with it. Hidden, it takes no room.
+    protected override Node Layout() => new Stack { hud };
 
     protected override void LateUpdate()
     {
-        if (!isTimerActive || !showInHud)
+        if (!isTimerActive)
             return;
         UpdateRemainTime();
         remainTime = Math.Max(0, remainTime);
@@ -148,11 +149,14 @@ public sealed class Timer : BasePresenter
     private void SetTimerColor(float time, float remain)
     {
         tween?.Kill();
+        text.Active = true;
         if (!showInHud)
+        {
+            timePresenter.Tint = null;
             return;
+        }
         var band = PresenterUtility.GetColor(time > 0 ? remain / time : 0);
         timePresenter.Tint = PresenterUtility.colorSequence[band];
-        text.Active = true;
         WaitFrame(() => StartTimerTween(band + 1), 3);
     }
 

@@ -27,6 +27,8 @@ public class MatchJoinFlowPage : SinglePageController, EventListener
 
     protected readonly TipBarConfig tipBarConfig = TipBarConfig.Shipped;
     private const string Seeking = "دنبال هم‌بازی می‌گردیم", Found = "میز آماده شد!";
+    // Once the table is found its seats light up one after another, quickly enough to be full in about a second.
+    private const float FoundSeatSeconds = 0.08f;
     private const string SeekingHint = "تا دوازده نفر دور میز جمع بشن، چند لحظه صبر کن.";
     private const string FoundHint = "چند لحظهٔ دیگه وارد بازی می‌شی.";
 
@@ -158,6 +160,8 @@ public class MatchJoinFlowPage : SinglePageController, EventListener
         matchIsFound = true;
         (headline.Text, subtitle.Text) = (Found, FoundHint);
         headline.PopIn();
+        // A ready table has every seat taken: they light up with the words that say so.
+        CompleteTheRemainingFoundPlayersIndicator();
     }
 
     public void CompleteTheRemainingFoundPlayersIndicator()
@@ -309,7 +313,7 @@ public class MatchJoinFlowPage : SinglePageController, EventListener
         while (activatedPlayerFoundIndicatorIconsCount < foundPlayerIndicators.Count)
         {
             LightNext();
-            yield return Yield.Seconds(0.25 + Chance.Range(0f, 0.2f));
+            yield return Yield.Seconds(matchIsFound ? FoundSeatSeconds : 0.25 + Chance.Range(0f, 0.2f));
         }
     }
 

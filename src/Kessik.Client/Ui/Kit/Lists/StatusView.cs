@@ -14,7 +14,7 @@ public enum ContentState
 public class StatusView : Stack
 {
     private const string LoadingText = "کمی صبر کنید…", RetryText = "تلاش دوباره";
-    private const string FailedText = "دریافت اطلاعات ممکن نشد.\nاتصال اینترنت را بررسی کنید.";
+    private const string FailedText = "نتونستیم اطلاعات رو بگیریم.\nچند لحظهٔ دیگه دوباره امتحان کن.";
 
     private readonly Node content;
     private readonly Column notice;

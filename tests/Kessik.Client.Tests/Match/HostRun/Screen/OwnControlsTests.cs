@@ -1,4 +1,5 @@
 using Kessik.Client.Match.HostRun.Screen.Views.Controls;
+using Kessik.Client.Ui.Kit;
 using Kessik.Engine;
 
 namespace Kessik.Client.Tests.Match.HostRun.Screen;
@@ -25,6 +26,13 @@ public sealed class OwnControlsTests
         Assert.Equal(["0", "1"], sent);
         Assert.Equal(1, challenges);
         Assert.False(controls.challenge.IsInteractable);
+
+        // The challenge shows that it was asked for while the turn lasts, and the next turn offers it afresh.
+        client.Game.Advance(3.2);
+        Assert.True(controls.challenge.IsInteractable);
+        Assert.Equal(Glyph.Check, controls.challenge.Icon);
+        controls.SetState(true, true, true, sent.Add, () => challenges++, null);
+        Assert.Equal(Glyph.Hand, controls.challenge.Icon);
     }
 
     [Fact]

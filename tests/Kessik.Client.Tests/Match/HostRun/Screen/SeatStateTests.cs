@@ -37,6 +37,27 @@ public sealed class SeatStateTests
     }
 
     [Fact]
+    public void A_bomb_lies_clear_of_its_seats_portrait_and_name()
+    {
+        using var client = new TestClient();
+        var seats = TableFixture.Screen(client).playerInfoPresenterController;
+
+        seats.SetBombActive(-1, true);
+        client.Game.Advance(1);
+
+        foreach (var id in Enumerable.Range(0, 12))
+        {
+            var seat = seats.GetPlayerPresenter(id)!;
+            var bomb = seat.BombMarker!.WorldRect;
+            foreach (var part in new[] { seat.playerIndex, seat.avatarPresenter.Node })
+            {
+                var rect = part.WorldRect;
+                Assert.False(bomb.Overlaps(rect), $"seat {id}'s bomb at {bomb} covers {part.Name} at {rect}");
+            }
+        }
+    }
+
+    [Fact]
     public void The_dead_leave_the_game_views_so_that_table_wide_states_pass_them_by()
     {
         using var client = new TestClient();

@@ -169,7 +169,7 @@ public sealed class TurnTests
         client.Game.Advance(5);
         Assert.True(seat.timer.Active);
         Assert.InRange(seat.timer.Value, 0.4f, 0.6f);
-        Assert.False(root.timer.text.Active);
+        Assert.True(root.timer.text.Active, "the HUD counts every turn down too");
 
         client.Game.Advance(6);
         Assert.False(seat.timer.Active);

@@ -74,7 +74,7 @@ public abstract class ActionDialogue : BasePopup
         setDiscardTouches(true);
         Lifetime.Register(() => setDiscardTouches(false));
         remainTime = getRemainTimer();
-        timer.Show(remainTime);
+        timer.Show(remainTime + 1);
         message.Text = firstMessage;
         for (var i = 0; i < buttons.Count; i++)
         {

@@ -15,15 +15,16 @@ public sealed class Countdown : Row
 
     /// <summary>
     /// Shows the first reading, then the seconds left every quarter of a second, until fewer than one are left; it ends on
-    /// nought.
+    /// nought. A reading is the whole seconds left, cut down; the second that is being counted is one more, which is what
+    /// the HUD shows beside it.
     /// </summary>
     public IEnumerable<Yield> Follow(long first, Func<long> remaining)
     {
-        Show(first);
+        Show(first + 1);
         yield return Yield.Seconds(CheckSeconds);
         for (long left; (left = remaining()) >= 1;)
         {
-            Show(left);
+            Show(left + 1);
             yield return Yield.Seconds(CheckSeconds);
         }
 

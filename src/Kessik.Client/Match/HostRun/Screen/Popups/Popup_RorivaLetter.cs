@@ -6,7 +6,7 @@ namespace Kessik.Client.Match.HostRun.Screen.Popups;
 
 /// <summary>
 /// The Roriva's letter, read out to the town the next day: it unfolds, writes itself out by hand, offers a report for an
-/// abusive letter, and folds away. The table does not clear it away.
+/// abusive letter, and folds away. The table does not clear it away; a vote that is called puts it away.
 /// </summary>
 public sealed class Popup_RorivaLetter : BasePopup
 {

@@ -35,7 +35,7 @@ public sealed class Popup_RorivaLetterNightDialogue : BasePopup
         this.OnWriteMessage = OnWriteMessage;
         canForceClose = true;
         inputField.Changed += OnInputFieldValueChanged;
-        timer.Show(remainTime);
+        timer.Show(remainTime + 1);
         Lifetime.Register(() => MainThread.Post(() => Send("")));
         OnOpenAction(() => StartRoutine(CountDown()), 0.5f);
     }

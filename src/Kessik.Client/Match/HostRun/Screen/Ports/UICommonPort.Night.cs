@@ -15,6 +15,8 @@ public partial class UICommonPort
     private const float RizovNightMusicVolume = 0.4f;
     private const float CityNightMusicVolume = 0.2f;
 
+    private bool toldOfOcean;
+
     public void HandleNight(
         HandleNightCommandData data,
         SoundType[] soundTypes,
@@ -77,8 +79,12 @@ public partial class UICommonPort
             playerInfoPresenterController.SetPlayerDim(oceanList, false);
             SetOceanGlow(true, oceanList, null);
             UpdateModerator();
-            if (shouldShowPopup)
-                presenterManager.OpenOceanAwakeningPopup();
+            // The Ocean heads the list and woke nobody's notice for itself; a player is told once a match.
+            if (shouldShowPopup && oceanList[0] != myId && !toldOfOcean)
+            {
+                toldOfOcean = true;
+                presenterManager.OpenOceanAwakeningPopup(oceanList[0]);
+            }
             activateVoiceAction?.Invoke();
             doneAction?.Invoke();
         }, time, false);
@@ -95,6 +101,8 @@ public partial class UICommonPort
 
     public void EndOfTheNight(AbilityUse? detectiveSuccess, bool showDetectiveInquiry, List<int> allPlayers, Action onComplete)
     {
+        // What the night said to this player goes with it, before the morning's news.
+        presenterManager.CloseAllClosablePopup();
         UpdateModerator(moderatorConfig.endOfTheNight);
         playerInfoPresenterController.SetAllPlayerDim();
         foreach (var id in allPlayers)

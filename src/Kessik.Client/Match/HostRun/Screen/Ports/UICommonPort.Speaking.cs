@@ -170,7 +170,15 @@ public partial class UICommonPort
         if (canISpeak)
             MyTurnSpeak(text, startNewSpeaker);
         else
+        {
+            // The seat lights up as the line names it; the turn itself starts once the line is written.
+            if (!handshakeDetails.isHandshake)
+            {
+                playerInfoPresenterController.SetAllPlayerDim();
+                playerInfoPresenterController.SetPlayerDim(currentSpeakerId, false);
+            }
             presenterManager.Delay(GetWriteTime(Beats.SpeakerCall), startNewSpeaker, false);
+        }
 
         UpdateModerator(text);
     }
@@ -228,7 +236,11 @@ public partial class UICommonPort
                 presenterManager.SetSpeakerOptionsActive(currentSpeakerId, nextSpeakerId, false, false, false,
                     handshakeSpeakers);
                 if (nextSpeakerId >= 0)
+                {
+                    // Between two turns the line says who comes next, whose seat already has its pointer; the next line keeps its start.
+                    UpdateModerator(Fill(PortsStaticTexts.NextInLine, nextSpeakerId + 1));
                     PlaySound(SoundType.GameStagesNextPlayer, doneAction: () => onComplete(skipped));
+                }
                 else
                     onComplete(skipped);
             },

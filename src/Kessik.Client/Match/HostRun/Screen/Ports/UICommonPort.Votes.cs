@@ -14,6 +14,7 @@ public partial class UICommonPort
 
     public void AnnounceStartVote(bool canIVote, Action finish)
     {
+        presenterManager.PutRorivaLetterAway();
         presenterManager.DeactivateAllEmoteOptions();
         SetAcceptChallenge(-1);
         presenterManager.ResetAllVoiceStateOptions();
@@ -104,6 +105,7 @@ public partial class UICommonPort
 
     public void AnnounceStartInquiryVote(bool canIVote, Action finish)
     {
+        presenterManager.PutRorivaLetterAway();
         SetAcceptChallenge(-1);
         presenterManager.ResetAllVoiceStateOptions();
         PlaySound(SoundType.GameStagesStartInquiryVotes);

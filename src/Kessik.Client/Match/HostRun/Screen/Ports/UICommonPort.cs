@@ -179,6 +179,10 @@ public partial class UICommonPort : UIPortController, ICommonPort
         ActivateSpectatorExitGameButton(true);
         presenterManager.stagePresenter.footerPresenter.SetSpectatorFooter();
         presenterManager.displayTheNumberOfSpectators.Node.Active = true;
+        // The watcher is one of those who watch, whether or not the table has heard of them yet.
+        var watchers = Model.playerController.spectators;
+        var myId = GetMyId();
+        UpdateTheNumberOfSpectatorsInUI(watchers.Count + (watchers.Exists(watcher => watcher.GetId() == myId) ? 0 : 1));
     }
 
     public void ActivateSpectatorExitGameButton(bool state) =>
@@ -247,6 +251,9 @@ public partial class UICommonPort : UIPortController, ICommonPort
             && Model.playerController.GetGodId() != GetMyId())
             presenterManager.updateGodScore.Active = true;
 
+        // A morning that has nothing to tell still says that it is morning, rather than leave the line blank.
+        if (moderatorMessage == "")
+            moderatorMessage = moderatorConfig.dayAnnouncement;
         Delay(() =>
         {
             if (godKickPlayerIds is not null)

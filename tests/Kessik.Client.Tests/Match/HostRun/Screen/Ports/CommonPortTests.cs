@@ -1,4 +1,6 @@
+using Kessik.Client.Match.HostRun.Screen.Popups;
 using Kessik.Engine;
+using Kessik.Engine.Widgets;
 using Kessik.HostRun.Flow.Payloads;
 using Kessik.HostRun.Rules;
 
@@ -25,10 +27,13 @@ public sealed class CommonPortTests
         table.Game.Until(() => table.Line == table.Texts.handleIntroNight, 10);
         Assert.True(table.Root.stagePresenter.IsNight);
         Assert.Equal(0, done.Count);
+        var seats = table.Root.playerInfoPresenterController;
+        Assert.Equal([2, 5], Enumerable.Range(0, 12).Where(id => seats.GetPlayerPresenter(id)!.IsMarkedAsTeammate));
 
         table.Game.Until(() => done.Count > 0, 30);
         Assert.False(table.Root.stagePresenter.IsNight);
         Assert.Equal("روز ۱", table.Root.stagePresenter.hudPresenter.dayCounterPresenter.DayLabel);
+        Assert.Equal(table.Texts.dayAnnouncement, table.Line);
         table.Game.Advance(10);
         Assert.Equal(1, done.Count);
     }
@@ -68,6 +73,23 @@ public sealed class CommonPortTests
         Assert.Equal([true, false], talk.Answers);
         table.Game.Advance(5);
         Assert.Equal(2, turn.Count);
+    }
+
+    [Fact]
+    public void The_line_names_a_speaker_as_the_seat_lights_up_and_the_next_one_once_the_turn_is_over()
+    {
+        using var table = new CommonPortTable(myId: 0).Seated();
+        var seats = table.Root.playerInfoPresenterController;
+        var turn = new Calls<bool>();
+
+        table.Port.ActivateVoice(3, 4, 0, true, true, false, false, null, (false, false), null, turn.Call);
+        Assert.Equal("شماره ۴ داره صحبت می‌کنه.", table.Line);
+        Assert.False(seats.GetPlayerPresenter(3)!.IsDimmed);
+        Assert.True(seats.GetPlayerPresenter(5)!.IsDimmed);
+
+        table.Game.Until(() => table.Root.timer.isTimerActive, 10);
+        table.Root.OnSkipVoice();
+        Assert.Equal("شماره ۵ نفر بعدیه.", table.Line);
     }
 
     [Fact]
@@ -141,6 +163,33 @@ public sealed class CommonPortTests
         Assert.Equal([3], shot.Answers);
     }
 
+    [Theory]
+    [InlineData("another's turn")]
+    [InlineData("the first vote")]
+    [InlineData("the vote on one defender")]
+    [InlineData("the inquiry's vote")]
+    public void Every_timed_step_counts_its_seconds_down_in_the_hud(string step)
+    {
+        using var table = new CommonPortTable(myId: 0).Seated();
+
+        Action start = step switch
+        {
+            "another's turn" => () => table.Port.ActivateVoice(3, 4, 0, true, true, false, false, null, (false, false), null, _ => { }),
+            "the first vote" => () => table.Port.WaitForInitialVote(4, 5, true, 0, _ => { }, (true, [2]), 0, 0),
+            "the vote on one defender" => () => table.Port.WaitForInitialVote(4, -1, false, 0, _ => { }, (false, [4]), 0, 0),
+            _ => () => table.Port.WaitForInquiryVote(true, 0, _ => { }, 0, 0),
+        };
+        start();
+        table.Game.Until(() => table.Root.timer.isTimerActive, 10);
+        table.Game.Advance(1.2);
+        var first = table.Root.timer.text.Text;
+        table.Game.Advance(1.2);
+
+        Assert.True(table.Root.timer.text.ActiveInTree, $"{step} shows no time");
+        Assert.EndsWith("ثانیه", first, StringComparison.Ordinal);
+        Assert.NotEqual(first, table.Root.timer.text.Text);
+    }
+
     [Fact]
     public void A_vote_counts_the_local_voter_once_and_the_result_is_written_last_candidate_first()
     {
@@ -175,6 +224,48 @@ public sealed class CommonPortTests
             && line.StartsWith("شماره", StringComparison.Ordinal)));
         table.Game.Advance(5);
         Assert.Equal(1, done.Count);
+    }
+
+    [Theory]
+    [InlineData(5, false)]
+    [InlineData(2, true)]
+    public void The_oceans_notice_names_the_ocean_to_the_player_it_woke_once_and_goes_with_the_night(int myId, bool told)
+    {
+        using var table = new CommonPortTable(myId: myId).Seated();
+        Popup_OceanAwakening? Notice() => table.Client.Popups.GetPopup<Popup_OceanAwakening>();
+
+        table.Port.HandleOceanNight(myId, [5, 2], true, true, null, null, 0);
+        table.Game.Advance(1);
+        Assert.Equal(told, Notice() is not null);
+        if (told)
+            Assert.Contains("شمارهٔ ۶", string.Concat(Notice()!.Node.FindAll<Label>().Select(label => label.Text)), StringComparison.Ordinal);
+
+        table.Port.EndOfTheNight(null, false, [.. Enumerable.Range(0, 12)], () => { });
+        table.Game.Advance(1);
+        Assert.Null(Notice());
+        table.Port.HandleOceanNight(myId, [5, 2], true, true, null, null, 0);
+        table.Game.Advance(1);
+        Assert.Null(Notice());
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_rorivas_letter_is_put_away_when_a_vote_is_called(bool inquiry)
+    {
+        using var table = new CommonPortTable(myId: 0).Seated();
+        Popup_RorivaLetter? Letter() => table.Client.Popups.GetPopup<Popup_RorivaLetter>();
+
+        table.Port.AnnounceRorivaLetter(new AnnounceRorivaLetterCommandData { message = "شماره ۳ بی‌گناهه." }, () => { }, true, 106);
+        table.Game.Advance(2);
+        Assert.NotNull(Letter());
+
+        if (inquiry)
+            table.Port.AnnounceStartInquiryVote(true, () => { });
+        else
+            table.Port.AnnounceStartVote(true, () => { });
+        table.Game.Advance(1.5);
+        Assert.Null(Letter());
     }
 
     [Fact]
@@ -329,6 +420,7 @@ public sealed class CommonPortTests
         Assert.Equal(1, done.Count);
         Assert.True(table.Root.spectatorExitGameButton.Active);
         Assert.True(table.Root.displayTheNumberOfSpectators.Node.Active);
+        Assert.Equal("۱", table.Root.displayTheNumberOfSpectators.txtNumber.Text);
         Assert.Equal(table.Root.mainArtAsset.spectatorFooter, table.Root.stagePresenter.footerPresenter.Shown);
         Assert.Null(table.Root.roleCardPresenterController.OwnCard);
     }

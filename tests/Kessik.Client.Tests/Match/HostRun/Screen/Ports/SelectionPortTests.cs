@@ -82,8 +82,13 @@ public sealed class SelectionPortTests
         var dialogue = Stage.Find<Popup_NightDialogue>()!;
         Assert.Equal(Night - 2, dialogue.remainTime);
 
+        // The second being counted, as the HUD beside it shows it.
         table.Wait(0.9);
+        Assert.True(table.Client.Game.Shows(PresenterUtility.GetPersianTime((long)(Night - 2))));
+        Assert.StartsWith(Persian.Digits((long)(Night - 2)) + " ", table.Root.timer.text.Text, StringComparison.Ordinal);
+        table.Wait(1);
         Assert.True(table.Client.Game.Shows(PresenterUtility.GetPersianTime((long)(Night - 3))));
+        Assert.StartsWith(Persian.Digits((long)(Night - 3)) + " ", table.Root.timer.text.Text, StringComparison.Ordinal);
     }
 
     [Theory]

@@ -46,6 +46,7 @@ public sealed class EmotionPresenter : BasePresenter
         challenge.Node.Active = canChallenge;
         Node.Reveal(state);
         challenge.SetActive(true);
+        challenge.Icon = Glyph.Hand;
         this.openStickerPopup = openStickerPopup;
     }
 
@@ -56,6 +57,8 @@ public sealed class EmotionPresenter : BasePresenter
     public void OnRequestChallenge()
     {
         requestChallenge?.Invoke();
+        // A tick says that it was asked for, until the turn is over, whether or not the speaker grants it.
+        challenge.Icon = Glyph.Check;
         challenge.SetActive(false);
         challenge.StartTimer(CoolDownSeconds);
         Wait(CoolDownSeconds, () => challenge.SetActive(true));

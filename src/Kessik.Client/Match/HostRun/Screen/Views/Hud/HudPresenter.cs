@@ -7,7 +7,8 @@ public sealed class HudPresenter : BasePresenter
     /// <summary>Points at the inquiry button; it goes once an inquiry is opened.</summary>
     public readonly Caption inquiryTip = new Caption("استعلام‌ها رو با چشم ببین.", Tone.Secondary).Hidden();
     public readonly DayCounterPresenter dayCounterPresenter = new();
-    public readonly Node timerSlot = new Node("timer").Sized(250, 110);
+    /// <summary>Holds the turn's countdown; it takes room only while one shows, so that the line has the whole strip otherwise.</summary>
+    public readonly Stack timerSlot = new Stack { Name = "timer" };
     public readonly Node leadingSlot = new Node("leading").Sized(Extent.Touch);
 
     /// <summary>Opens the last inquiry of the match, or says that there has been none yet.</summary>

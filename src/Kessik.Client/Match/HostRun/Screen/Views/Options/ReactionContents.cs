@@ -72,6 +72,9 @@ public sealed class PlayerEmojiContent : BasePlayerOptionContent
 
     public bool IsInteractable => button.Interactable;
 
+    /// <summary>The picture on the button.</summary>
+    public Symbol? Icon { get => button.Icon; set => button.Icon = value; }
+
     public Action? clicked { set => button.SetClicked(value); }
 
     public override void Setup(PlayerOptionDataHolder holder) => button.Active = false;
@@ -107,7 +110,8 @@ public sealed class PlayerEmojiContent : BasePlayerOptionContent
 
     protected override void OnEnable() => (overlay.Value, overlay.Active) = (0, false);
 
-    protected override Node Layout() => new Stack { button, overlay.Hidden(), emojiBack.Hidden() };
+    // At the top, the cool-down's ring lies on the button's disc and not over the word under it.
+    protected override Node Layout() => new Stack { Vertical = Align.Start }.Holding(button, overlay.Hidden(), emojiBack.Hidden());
 
     private IEnumerable<Yield> CoolDown(float time)
     {

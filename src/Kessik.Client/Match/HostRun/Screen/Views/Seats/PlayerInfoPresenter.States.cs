@@ -1,6 +1,7 @@
 using Kessik.Client.Match.HostRun.Screen.Views.Options;
 using Kessik.Client.Match.HostRun.Screen.Views.Table;
 using Kessik.Client.Ui.Presentation;
+using Kessik.HostRun.Content;
 using Kessik.HostRun.Flow;
 using Kessik.HostRun.Rules;
 
@@ -10,6 +11,7 @@ namespace Kessik.Client.Match.HostRun.Screen.Views.Seats;
 public sealed partial class PlayerInfoPresenter
 {
     private const float DimMask = 0.4f;
+    private const float BombSide = 85, BombBeyondNamePlate = 165, BombBeyondPortrait = 150;
 
     private const float GlowSide = AvatarPresenter.Side + 150;
 
@@ -158,8 +160,15 @@ public sealed partial class PlayerInfoPresenter
             return;
         var seat = playerTransformSide.transform ?? Node;
         var pivot = PresenterUtility.GetPlayerFrontPivot(playerTransformSide.side, 1.5f, PresenterUtility.TableBombTransformsPivots);
-        bombObj = new Token(Glyph.Bomb, Tone.Danger, 85);
-        seat.Add(bombObj.At(Anchor.Center, (0.5f - pivot.X) * 85, (0.5f - pivot.Y) * 85));
+        bombObj = new Token(Glyph.Bomb, Tone.Danger, BombSide);
+        var offset = playerTransformSide.side switch
+        {
+            // Towards the table, a seat at the top has its name plate and one at the bottom its portrait: the bomb lies beyond.
+            Side.Up => new Vector2(0, -BombBeyondNamePlate),
+            Side.Down => new Vector2(0, BombBeyondPortrait),
+            _ => (new Vector2(0.5f) - pivot) * BombSide,
+        };
+        seat.Add(bombObj.At(Anchor.Center, offset.X, offset.Y));
         bombObj.PopIn();
         bombObj.PunchRotation(15, 1.2f).Looped();
     }
@@ -241,6 +250,11 @@ public sealed partial class PlayerInfoPresenter
         {
             playerNameIdContent?.ShowAsRizov(inGameStaticConfigs.playerRizovIdBack);
             badge?.SetHatActive(showHats);
+            if (!isThisMe)
+            {
+                avatarPresenter.avatar.Ring = Tone.Danger;
+                teamMark.Active = true;
+            }
         }
         return this;
     }

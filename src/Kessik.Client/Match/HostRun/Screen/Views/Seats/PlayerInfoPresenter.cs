@@ -42,6 +42,9 @@ public sealed partial class PlayerInfoPresenter : BasePresenter
     public readonly ParticlePresenterController selectedGlow = new(Tone.Primary, RingSide + 140);
     public readonly Chip moderatorObject = new Chip("ناظر", Tone.Primary, Glyph.Crown).Hidden();
 
+    /// <summary>Marks a fellow rizov's seat, for the rizov alone: a mask beside the portrait, whose ring turns pomegranate.</summary>
+    private readonly Token teamMark = new Token(Glyph.Mask, Tone.Danger, Extent.Small).Hidden();
+
     /// <summary>Marks the own seat, so that nobody has to look for themself.</summary>
     private readonly Chip youTag = new Chip("تو", Tone.Primary, Glyph.User).Hidden();
     public readonly IconButton godReportOption;
@@ -72,7 +75,8 @@ public sealed partial class PlayerInfoPresenter : BasePresenter
         head = new Node
         {
             cosmetics.Behind, playerGlowParent, selectedGlow, timerGlow, timer, avatarPresenter, cosmetics.Around, mask, deadState,
-            silence.At(Anchor.Center, -56, -44), leaveImageShadow, godSelectHolder, selector.At(Anchor.Center, 58, 58),
+            silence.At(Anchor.Center, -56, -44), teamMark.At(Anchor.Center, -58, 58), leaveImageShadow, godSelectHolder,
+            selector.At(Anchor.Center, 58, 58),
             cosmetics.Node,
         }.Sized(AvatarPresenter.Side);
     }
@@ -128,6 +132,8 @@ public sealed partial class PlayerInfoPresenter : BasePresenter
     }
 
     public bool IsMarkedAsYou => youTag.Active;
+
+    public bool IsMarkedAsTeammate => teamMark.Active;
 
     /// <summary>The gold ring and the tag that tell the local player which seat is theirs.</summary>
     public void MarkAsYou(bool isYou)
