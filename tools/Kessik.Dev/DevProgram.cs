@@ -4,6 +4,7 @@ using Kessik.Dev.Monkey;
 using Kessik.Dev.Play;
 using Kessik.Dev.Scenarios.Seats;
 using Kessik.Dev.Soak;
+using Kessik.Dev.Sockets;
 
 namespace Kessik.Dev;
 
@@ -22,6 +23,7 @@ internal static class DevProgram
         new("play", FastPlayCommand.Usage, "the game in its window, with client, backend and bots on a faster clock", FastPlayCommand.Run),
         new(BareWindow.Command, WindowUsage, "one frame of an empty window: the floor of the bench's launch", BareWindow.Run),
         new(MatchBench.Command, "", "twenty matches without a screen, and the live heap at home after them: the bench's", MatchBench.Run),
+        new("idle-sockets", IdleSocketsCommand.Usage, "stock Socket.IO clients idle on real time; says how many stayed connected", IdleSocketsCommand.Run),
         new("seat", SeatCommand.Usage, "one client without a window, driven line by line, for scenarios of several", SeatCommand.Run),
     ];
 

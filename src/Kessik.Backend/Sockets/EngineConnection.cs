@@ -9,9 +9,12 @@ using Microsoft.AspNetCore.Http;
 namespace Kessik.Backend.Sockets;
 
 /// <summary>How often the backend pings a peer, and how long it waits for the pong before it gives the peer up.</summary>
-public sealed record SocketHeartbeat(TimeSpan Interval, TimeSpan Timeout)
+/// <param name="Clock">What the waits run on: real time unless a test gives another.</param>
+public sealed record SocketHeartbeat(TimeSpan Interval, TimeSpan Timeout, TimeProvider? Clock = null)
 {
     public static SocketHeartbeat Usual { get; } = new(TimeSpan.FromSeconds(25), TimeSpan.FromSeconds(20));
+
+    internal TimeProvider Time => Clock ?? TimeProvider.System;
 }
 
 /// <summary>
@@ -32,19 +35,22 @@ internal sealed class EngineConnection
     private readonly WebSocket socket;
     private readonly SocketHub hub;
     private readonly IQueryCollection query;
+    private readonly IHeaderDictionary headers;
     private readonly SocketHeartbeat heartbeat;
     private readonly Channel<string> outbox = Channel.CreateBounded<string>(MaxQueued);
     private readonly Dictionary<string, NamespaceSocket> joined = [];
     private readonly Dictionary<int, IDisposable> unacknowledged = [];
     private int lastAckId;
-    private int pongs;
+    private TaskCompletionSource? awaitedPong;
     private bool ended;
 
-    public EngineConnection(WebSocket socket, SocketHub hub, IQueryCollection query, SocketHeartbeat heartbeat)
+    public EngineConnection(
+        WebSocket socket, SocketHub hub, IQueryCollection query, IHeaderDictionary headers, SocketHeartbeat heartbeat)
     {
         this.socket = socket;
         this.hub = hub;
         this.query = query;
+        this.headers = headers;
         this.heartbeat = heartbeat;
     }
 
@@ -92,19 +98,28 @@ internal sealed class EngineConnection
             await socket.SendAsync(Encoding.UTF8.GetBytes(text), WebSocketMessageType.Text, endOfMessage: true, end);
     }
 
+    /// <summary>
+    /// Pings an interval after the last pong, as the peer expects: a peer that has heard no ping for the interval and the
+    /// time-out together takes the server for gone.
+    /// </summary>
     private async Task Beat(CancellationToken end)
     {
         while (true)
         {
-            await Task.Delay(heartbeat.Interval, TimeProvider.System, end);
-            var before = Volatile.Read(ref pongs);
+            await Task.Delay(heartbeat.Interval, heartbeat.Time, end);
+            var pong = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+            Volatile.Write(ref awaitedPong, pong);
             Queue($"{Ping}");
-            await Task.Delay(heartbeat.Timeout, TimeProvider.System, end);
-            if (Volatile.Read(ref pongs) != before)
-                continue;
-            Log.Info($"[Sockets] {Sid} gave no pong within {heartbeat.Timeout.TotalSeconds} s and is cut off.");
-            socket.Abort();
-            return;
+            try
+            {
+                await pong.Task.WaitAsync(heartbeat.Timeout, heartbeat.Time, end);
+            }
+            catch (TimeoutException)
+            {
+                Log.Info($"[Sockets] {Sid} gave no pong within {heartbeat.Timeout.TotalSeconds} s and is cut off.");
+                socket.Abort();
+                return;
+            }
         }
     }
 
@@ -127,7 +142,7 @@ internal sealed class EngineConnection
                 Queue($"{Pong}{text[1..]}");
                 break;
             case Pong:
-                Interlocked.Increment(ref pongs);
+                Interlocked.Exchange(ref awaitedPong, null)?.TrySetResult();
                 break;
             case Message:
                 Take(text[1..]);
@@ -184,7 +199,7 @@ internal sealed class EngineConnection
             return;
         }
 
-        if (space.Admit(new(query, packet.Data)) is not { } player)
+        if (space.Admit(new(query, headers, packet.Data)) is not { } player)
         {
             Refuse(name, "NOT AUTHORIZED", new { code = StatusCodes.Status401Unauthorized, content = "The token opens no account." });
             return;

@@ -14,7 +14,7 @@ internal static class SocialSocket
 
     public static void Declare(SocketHub hub, Tokens tokens)
     {
-        var social = hub.Namespace(SocketHub.Social, handshake => PlayerOf(tokens, handshake.Credential("token")));
+        var social = hub.Namespace(SocketHub.Social, handshake => PlayerOf(tokens, handshake.AccessToken));
         social.Connected += socket => socket.Emit("connected", new { data = socket.Player });
         social.On("subscribe", call =>
         {
@@ -27,7 +27,8 @@ internal static class SocialSocket
         });
     }
 
-    private static int? PlayerOf(Tokens tokens, string? token)
+    /// <summary>The account that a token opens, or null.</summary>
+    internal static int? PlayerOf(Tokens tokens, string? token)
     {
         try
         {

@@ -62,7 +62,7 @@ public sealed class SocketHub(SocketHeartbeat heartbeat)
         else
         {
             using var socket = await context.WebSockets.AcceptWebSocketAsync();
-            await new EngineConnection(socket, this, query, heartbeat).Run(stopping);
+            await new EngineConnection(socket, this, query, context.Request.Headers, heartbeat).Run(stopping);
         }
     }
 

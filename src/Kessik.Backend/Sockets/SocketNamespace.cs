@@ -3,8 +3,10 @@ using Microsoft.AspNetCore.Http;
 
 namespace Kessik.Backend.Sockets;
 
-/// <summary>What a peer offers when it asks to join a namespace: the query of its handshake and its connect payload.</summary>
-public sealed record SocketHandshake(IQueryCollection Query, JsonElement? Auth)
+/// <summary>
+/// What a peer offers when it asks to join a namespace: the query and headers of its handshake, and its connect payload.
+/// </summary>
+public sealed record SocketHandshake(IQueryCollection Query, IHeaderDictionary Headers, JsonElement? Auth)
 {
     /// <summary>A text from the connect payload, else from the query.</summary>
     public string? Credential(string name) =>
@@ -12,6 +14,13 @@ public sealed record SocketHandshake(IQueryCollection Query, JsonElement? Auth)
             && value.ValueKind == JsonValueKind.String
             ? value.GetString()
             : Query.TryGetValue(name, out var text) ? $"{text}" : null;
+
+    /// <summary>
+    /// The access token as <c>token</c> in the connect payload or the query, else bare in the handshake's
+    /// <c>authorization</c> header, as a client that cannot send a connect payload puts it.
+    /// </summary>
+    public string? AccessToken => Credential("token")
+        ?? (Headers.TryGetValue("authorization", out var header) && header.Count == 1 ? header[0] : null);
 }
 
 /// <summary>

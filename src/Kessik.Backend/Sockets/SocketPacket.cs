@@ -65,6 +65,10 @@ public sealed record SocketPacket(SocketPacketType Type, string Namespace, int? 
             {
                 return Refuse("its data is not JSON", out fault);
             }
+
+            // JSON may escape half of a surrogate pair, which no text can hold: reading it would throw in the handler.
+            if (!IsWholeText(data.Value))
+                return Refuse("its data holds a broken character", out fault);
         }
 
         return new(type, space, id, data);
@@ -83,6 +87,24 @@ public sealed record SocketPacket(SocketPacketType Type, string Namespace, int? 
         if (id is { } number)
             text.Append(number.ToString(CultureInfo.InvariantCulture));
         return text.Append(json).ToString();
+    }
+
+    private static bool IsWholeText(JsonElement element)
+    {
+        try
+        {
+            return element.ValueKind switch
+            {
+                JsonValueKind.String => element.GetString() is not null,
+                JsonValueKind.Array => element.EnumerateArray().All(IsWholeText),
+                JsonValueKind.Object => element.EnumerateObject().All(property => property.Name.Length >= 0 && IsWholeText(property.Value)),
+                _ => true,
+            };
+        }
+        catch (InvalidOperationException)
+        {
+            return false;
+        }
     }
 
     private static SocketPacket? Refuse(string reason, out string? fault)

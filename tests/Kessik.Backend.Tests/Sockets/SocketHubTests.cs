@@ -97,12 +97,29 @@ public sealed class SocketHubTests : BackendTest
                      "", "9", "4", "4x", "42/social,[not json", "42/social,{}", "42/social,[]", "42/social,[7]",
                      "451-/social,[\"echo\",{\"_placeholder\":true,\"num\":0}]", "42/social,1234567890123[\"echo\"]",
                      "42/elsewhere,[\"echo\",{\"text\":\"a\"}]", "42/social,3[\"echo\",\"no record\"]",
+                     "42/social,[\"echo\",{\"text\":\"\\ud800\"}]", "40/social,{\"token\":\"\\ud800\"}",
+                     "40/social,{\"\\udfff\":1}",
                  })
             await peer.Write(junk);
         await peer.Write("42/social,5[\"echo\",{\"text\":\"still here\"}]");
 
         Assert.Equal("""43/social,3[]""", await peer.Read(text => text.StartsWith("43")));
         Assert.Equal("""43/social,5["still here"]""", await peer.Read(text => text.StartsWith("43")));
+    }
+
+    [Fact]
+    public async Task A_stock_client_may_bring_its_bare_token_in_an_authorization_header()
+    {
+        var backend = await Start();
+        var (id, token, _) = await SignUp();
+        using var client = Client(backend, token: null, header: token);
+        var heard = Listen(client, "connected");
+
+        await client.ConnectAsync();
+        Assert.Equal($$"""{"data":{{id}}}""", await Next(heard, "connected"));
+
+        using var forged = Client(backend, token: null, header: "forged.token");
+        await Assert.ThrowsAnyAsync<Exception>(() => forged.ConnectAsync());
     }
 
     [Fact]
@@ -141,14 +158,73 @@ public sealed class SocketHubTests : BackendTest
         Assert.Single(social.InRoom(SocketHub.PlayerRoom(id)));
     }
 
-    private static SocketIO Client(LocalBackend backend, string token) => new(
+    [Fact]
+    public async Task The_server_pings_an_interval_after_each_pong_not_an_interval_and_a_time_out()
+    {
+        // The clock moves only when the test moves it, so each ping is seen at the moment it is due.
+        var heartbeat = new SocketHeartbeat(TimeSpan.FromSeconds(25), TimeSpan.FromSeconds(20), Time);
+        var backend = await Start(tune: options => options with { SocketHeartbeat = heartbeat, TvBotMatches = 0 });
+        var (_, token, _) = await SignUp();
+        using var peer = await Peer.Open(backend, $"token={token}");
+        await peer.Join(SocketHub.Social);
+
+        for (var round = 1; round <= 3; round++)
+        {
+            await Eventually(() => Time.UntilNextTimer == heartbeat.Interval);
+            Time.Advance(heartbeat.Interval - TimeSpan.FromSeconds(1));
+            Assert.Equal(round - 1, peer.Pings);
+            Time.Advance(TimeSpan.FromSeconds(1));
+            await Eventually(() => peer.Pings == round);
+        }
+
+        // Unanswered, the last ping cuts the peer off once the time-out has gone by.
+        peer.AnswersPings = false;
+        await Eventually(() => Time.UntilNextTimer == heartbeat.Interval);
+        Time.Advance(heartbeat.Interval);
+        await Eventually(() => peer.Pings == 4);
+        await Eventually(() => Time.UntilNextTimer == heartbeat.Timeout);
+        Time.Advance(heartbeat.Timeout);
+        await peer.Closed().WaitAsync(Patience);
+    }
+
+    [Fact]
+    public async Task Stock_clients_that_stay_idle_stay_connected_through_many_heartbeats()
+    {
+        // A stock client gives the server up when no ping has come for the interval and the time-out together.
+        var heartbeat = new SocketHeartbeat(TimeSpan.FromMilliseconds(300), TimeSpan.FromMilliseconds(200));
+        var backend = await Start(tune: options => options with { SocketHeartbeat = heartbeat });
+        var (_, token, _) = await SignUp();
+        var clients = Enumerable.Range(0, 20).Select(_ => Client(backend, token)).ToList();
+        var dropped = 0;
+        var pings = 0;
+        foreach (var client in clients)
+        {
+            client.OnDisconnected += (_, _) => Interlocked.Increment(ref dropped);
+            client.OnPing += (_, _) => Interlocked.Increment(ref pings);
+        }
+
+        try
+        {
+            await Task.WhenAll(clients.Select(client => client.ConnectAsync()));
+            await Eventually(() => Volatile.Read(ref pings) >= 20 * 10);
+            Assert.Equal(0, Volatile.Read(ref dropped));
+            Assert.All(clients, client => Assert.True(client.Connected));
+        }
+        finally
+        {
+            clients.ForEach(client => client.Dispose());
+        }
+    }
+
+    private static SocketIO Client(LocalBackend backend, string? token, string? header = null) => new(
         new Uri($"{backend.Address}{SocketHub.Social}"),
         new SocketIOOptions
         {
             Transport = SocketIOClient.Common.TransportProtocol.WebSocket,
             AutoUpgrade = false,
             Reconnection = false,
-            Query = new NameValueCollection { ["token"] = token },
+            Query = token is null ? null : new NameValueCollection { ["token"] = token },
+            ExtraHeaders = header is null ? null : new Dictionary<string, string> { ["authorization"] = header },
         });
 
     private static ConcurrentDictionary<string, BlockingCollection<string>> Listen(SocketIO client, params string[] events)
@@ -187,9 +263,13 @@ public sealed class SocketHubTests : BackendTest
         private readonly ClientWebSocket socket = new();
         private readonly BlockingCollection<string> received = [];
         private readonly TaskCompletionSource closed = new();
-        private readonly bool answerPings;
+        private int pings;
 
-        private Peer(bool answerPings) => this.answerPings = answerPings;
+        private Peer(bool answerPings) => AnswersPings = answerPings;
+
+        public bool AnswersPings { get; set; }
+
+        public int Pings => Volatile.Read(ref pings);
 
         public static async Task<Peer> Open(LocalBackend backend, string query, bool answerPings = true)
         {
@@ -234,10 +314,14 @@ public sealed class SocketHubTests : BackendTest
                 while (await socket.ReceiveAsync(buffer, CancellationToken.None) is { MessageType: WebSocketMessageType.Text } got)
                 {
                     var text = Encoding.UTF8.GetString(buffer, 0, got.Count);
-                    if (text == "2" && answerPings)
-                        await Write("3");
-                    else if (text != "2")
+                    if (text != "2")
                         received.Add(text);
+                    else
+                    {
+                        Interlocked.Increment(ref pings);
+                        if (AnswersPings)
+                            await Write("3");
+                    }
                 }
             }
             catch (WebSocketException)
