@@ -1,0 +1,6 @@
+namespace InterfaceAdapters.Contract.GameRequest;
+
+public interface GameRequestController
+{
+    Task HandleRequest(GeneralGameRequestModel request);
+}

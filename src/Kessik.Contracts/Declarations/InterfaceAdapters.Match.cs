@@ -1,0 +1,6 @@
+namespace InterfaceAdapters.Contract.Match;
+
+public interface GetRunningMatchesRequestController
+{
+    Task<RunningMatchesResponse> GetRunningMatchesRequest(QueryForRunningMatches query);
+}

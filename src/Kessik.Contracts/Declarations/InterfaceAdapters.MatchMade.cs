@@ -1,0 +1,6 @@
+namespace InterfaceAdapters.Contract.MatchMade.Interfaces;
+
+public interface PostMatchMadeController
+{
+    Task OnMatchMade(MatchMadeInputData data);
+}

@@ -1,0 +1,4 @@
+namespace GameRules.Application.Contract;
+
+/// <summary>Names the module in code that must point at it.</summary>
+public class AssemblyMarker;

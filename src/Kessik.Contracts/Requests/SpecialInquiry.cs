@@ -1,0 +1,3 @@
+namespace GameRules.Application.Contract.Boundary.Input.Requests.SpecialInquiry;
+
+public class SpecialInquiryPurchaseRequest : Request;

@@ -1,0 +1,4 @@
+namespace InterfaceAdapters.Contract;
+
+/// <summary>Names the module in code that must point at it.</summary>
+public class AssemblyMarker;
