@@ -3,6 +3,7 @@ using System.Security.Cryptography;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Kessik.Backend.Bots;
+using Kessik.Backend.GameServer.Rooms;
 using Kessik.Backend.Meta;
 using Kessik.Backend.Meta.Accounts;
 using Kessik.Backend.Meta.Achievements;
@@ -72,6 +73,8 @@ public sealed class LocalBackend : IAsyncDisposable
             Honours = new Honours(Store, Players, Rewards, Images, Time);
             Settlement = new MatchSettlement(Store, Wallets, History, Honours, Time);
             Settlement.GiveBackLost();
+            GameServer = new ServerRooms(Store, Players, Wallets, Inventories, Settlement, Time);
+            GameServer.Purse.GiveBackLost();
             matchmaker = new Matchmaker(Matches, Players, Settlement, Time, options.Tables);
             SettingsFile = Folder.PathOf("client-settings.json");
             WriteClientSettings();
@@ -144,6 +147,9 @@ public sealed class LocalBackend : IAsyncDisposable
 
     /// <summary>Charges the entries of matches, and pays out their results.</summary>
     public MatchSettlement Settlement { get; }
+
+    /// <summary>The game server's rooms, where server-run matches are played.</summary>
+    public ServerRooms GameServer { get; }
 
     /// <summary>The Socket.IO server: its namespaces, and events to players.</summary>
     public SocketHub Sockets { get; }
@@ -246,6 +252,7 @@ public sealed class LocalBackend : IAsyncDisposable
     {
         matchmaker?.Dispose();
         Matches?.Dispose();
+        GameServer?.Dispose();
         listener?.Dispose();
         Voice?.Dispose();
         Store?.Dispose();
