@@ -14,6 +14,7 @@ using GameRules.Application.Contract.Boundary.Input.Requests.Role.Independent;
 using GameRules.Application.Contract.Boundary.Input.Requests.Role.Rizov.AlCapone;
 using GameRules.Application.Contract.Boundary.Input.Requests.Role.Rizov.Bomber;
 using GameRules.Application.Contract.Boundary.Input.Requests.Role.Rizov.Magician;
+using GameRules.Application.Contract.Boundary.Input.Requests.SpecialInquiry;
 using GameRules.Application.Contract.Boundary.Input.Requests.Vote;
 using GameRules.Application.Contract.Boundary.Output;
 using GameRules.Application.Contract.Boundary.Output.Responses;
@@ -34,6 +35,7 @@ using GameRules.Application.Contract.Boundary.Output.Responses.Roles.Rizov.AlCap
 using GameRules.Application.Contract.Boundary.Output.Responses.Roles.Rizov.Bomber;
 using GameRules.Application.Contract.Boundary.Output.Responses.Roles.Rizov.Magician;
 using GameRules.Application.Contract.Boundary.Output.Responses.SpecialChallenge;
+using GameRules.Application.Contract.Boundary.Output.Responses.SpecialInquiry;
 using GameRules.Application.Contract.Boundary.Output.Responses.Vote;
 using GameRules.Application.Contract.Boundary.Policy;
 using Kessik.Backend.Bots.Thinking;
@@ -70,6 +72,18 @@ internal sealed class ServerBot(int seat, Random random)
         var due = plans.Where(plan => plan.At <= now).ToList();
         plans.RemoveAll(plan => plan.At <= now);
         return due.Select(plan => plan.Request);
+    }
+
+    /// <summary>Whether the bot has a wallet of its own, and so may buy what a match sells; only people have one.</summary>
+    public bool CanSpend { get; init; }
+
+    /// <summary>A response replayed to a seat that has come back: it restores what the bot knows, and asks nothing of it.</summary>
+    public void Replay(Response response)
+    {
+        if (response is StartGameSuccessResponseModel or GameMasterModeStartGameSuccessResponseModel)
+            Hear(response, default);
+        else if (view is not null && Seat != ServerTable.GameMasterSeat)
+            Follow(response);
     }
 
     public void Hear(Response response, DateTimeOffset now)
@@ -243,6 +257,13 @@ internal sealed class ServerBot(int seat, Random random)
                 break;
             case UseWriteLetterAbilityResponse when mind.Dice.Chance(0.35f):
                 Plan(now, 2, 8, new RorivaLetterRequest { Message = mind.Letters.Write() });
+                break;
+            case SpecialChallengeAuctionOpenedResponse when CanSpend && mind.Dice.Chance(0.3f):
+            case SpecialChallengeBidAcceptedResponse bid when CanSpend && bid.newOwnerPlayerId != Seat && mind.Dice.Chance(0.15f):
+                Plan(now, 2, 30, new BidOnSpecialChallengeRequest());
+                break;
+            case SpecialInquiryAvailableResponse offer when CanSpend && offer.RemainingPurchaseCount > 0 && mind.Dice.Chance(0.1f):
+                Plan(now, 5, 40, new SpecialInquiryPurchaseRequest());
                 break;
             case FinishGameResponse:
                 plans.Clear();

@@ -1,6 +1,7 @@
 using GameRules.Application.Contract.Boundary.Input;
 using GameRules.Application.Contract.Boundary.Input.Requests;
 using GameRules.Application.Contract.Boundary.Output.Responses;
+using GameRules.Application.Contract.Boundary.Output.Responses.Vote;
 
 namespace Kessik.Backend.GameServer.Phases;
 
@@ -42,6 +43,7 @@ internal sealed partial class MatchScript
                 Leave(seat);
                 ToSeat(seat, new PlayerDeathResponse());
                 ToAll(new LeftGameResponseModel { InactivePlayerId = seat });
+                ToAll(new EliminatedPlayerAnnouncementResponse { DeadPlayers = [.. table.Out], EliminatedPlayerId = seat });
                 return true;
             default:
                 return false;

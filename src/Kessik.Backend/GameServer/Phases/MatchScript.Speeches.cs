@@ -80,7 +80,12 @@ internal sealed partial class MatchScript
         }
 
         if (HasWinner)
+        {
+            // The speech that was bought will not be spoken: the settlement gives the bid back.
+            (auction, inquiryOpen) = (null, false);
             yield break;
+        }
+
         if (CloseAuction() is { } owner)
         {
             yield return Pause(timings.WaitTimeBetweenEachStep);

@@ -221,6 +221,8 @@ internal sealed class Room : IMatchRoom
         if (isSettled)
             return new Dictionary<int, MatchRewards>();
         isSettled = true;
+        // A bid that leads an auction which the match's end cut short bought nothing.
+        services.Purse.GiveBackMatch(MatchId);
         var kind = services.KindOf(Table);
         var paid = services.Settlement.Settle(MatchId.ToString(), kind, OpenedAt, winner, [.. seats.Take(ServerTable.Players)
             .Select(seat => new SeatOutcome(seat.Profile.serverUuid, seat.Profile.name, seat.Profile.avatarId, roles[seat.Place],
