@@ -1,3 +1,4 @@
+using Kessik.Backend.GameServer.Link;
 using Kessik.Backend.Meta;
 using Kessik.Backend.Relay;
 using Kessik.Backend.Sockets;
@@ -30,6 +31,9 @@ public sealed record BackendOptions(string DataFolder)
 
     /// <summary>The pings of the Socket.IO server, which run on real time whatever <see cref="Time"/> is.</summary>
     public SocketHeartbeat SocketHeartbeat { get; init; } = SocketHeartbeat.Usual;
+
+    /// <summary>The game server link's pings and time-out, which run on real time whatever <see cref="Time"/> is.</summary>
+    public GameServerHeartbeat GameServerHeartbeat { get; init; } = GameServerHeartbeat.Usual;
 
     /// <summary>Maps routes besides the backend's own.</summary>
     public Action<Routes>? ExtraRoutes { get; init; }

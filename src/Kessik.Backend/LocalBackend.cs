@@ -3,6 +3,7 @@ using System.Security.Cryptography;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Kessik.Backend.Bots;
+using Kessik.Backend.GameServer.Link;
 using Kessik.Backend.GameServer.Rooms;
 using Kessik.Backend.Meta;
 using Kessik.Backend.Meta.Accounts;
@@ -65,7 +66,8 @@ public sealed class LocalBackend : IAsyncDisposable
             Players = new PlayerStore(Store, Wallets, Time);
             Tokens = new Tokens(Secrets, Players, Time);
             Profiles = new Profiles(Store, Players, Wallets, Tokens);
-            Configuration = new CommonConfiguration(settings, Time);
+            GameServer = new GameServerLink(Tokens, options.GameServerHeartbeat);
+            Configuration = new CommonConfiguration(settings, Time, GameServer);
             History = new MatchHistory(Store);
             Mail = new Mail(Store, Time);
             Rewards = new RewardPackages(Store, Wallets);
@@ -73,8 +75,9 @@ public sealed class LocalBackend : IAsyncDisposable
             Honours = new Honours(Store, Players, Rewards, Images, Time);
             Settlement = new MatchSettlement(Store, Wallets, History, Honours, Time);
             Settlement.GiveBackLost();
-            GameServer = new ServerRooms(Store, Players, Wallets, Inventories, Settlement, Time);
-            GameServer.Purse.GiveBackLost();
+            GameRooms = new ServerRooms(Store, Players, Wallets, Inventories, Settlement, Time) { Link = GameServer };
+            GameRooms.Purse.GiveBackLost();
+            GameServer.Attach(GameRooms);
             matchmaker = new Matchmaker(Matches, Players, Settlement, Time, options.Tables);
             SettingsFile = Folder.PathOf("client-settings.json");
             WriteClientSettings();
@@ -115,6 +118,9 @@ public sealed class LocalBackend : IAsyncDisposable
 
     public CommonConfiguration Configuration { get; }
 
+    /// <summary>The reliable UDP link of the server-run match, which the common configuration names.</summary>
+    public GameServerLink GameServer { get; }
+
     public VoiceServer Voice { get; }
 
     public Images Images { get; }
@@ -149,7 +155,7 @@ public sealed class LocalBackend : IAsyncDisposable
     public MatchSettlement Settlement { get; }
 
     /// <summary>The game server's rooms, where server-run matches are played.</summary>
-    public ServerRooms GameServer { get; }
+    public ServerRooms GameRooms { get; }
 
     /// <summary>The Socket.IO server: its namespaces, and events to players.</summary>
     public SocketHub Sockets { get; }
@@ -252,9 +258,10 @@ public sealed class LocalBackend : IAsyncDisposable
     {
         matchmaker?.Dispose();
         Matches?.Dispose();
-        GameServer?.Dispose();
+        GameRooms?.Dispose();
         listener?.Dispose();
         Voice?.Dispose();
+        GameServer?.Dispose();
         Store?.Dispose();
         Folder?.Dispose();
     }

@@ -17,7 +17,7 @@ public abstract class GameServerTest : BackendTest
 
     protected LocalBackend Backend { get; private set; } = null!;
 
-    protected ServerRooms Rooms => Backend.GameServer;
+    protected ServerRooms Rooms => Backend.GameRooms;
 
     /// <summary>Opens a table for new people, each of whom has joined, with bots in the other seats.</summary>
     protected async Task<(Guid Match, List<int> People)> Seat(int people, int seed = 1, bool hasGameMaster = false, int gems = 0)

@@ -87,7 +87,7 @@ public class RequestCheckTests : GameServerTest
         Assert.Equal([(first, MatchScript.AuctionStart, "refunded"), (second, secondPrice, "kept")], Rows(match));
         Assert.Equal((start, start - secondPrice), (Gems(first), Gems(second)));
         Assert.Equal(second, people[Post.Responses<SpecialChallengeAuctionWonResponse>(poor).Single().winnerPlayerId]);
-        Assert.Equal(0, Backend.GameServer.Purse.GiveBackLost());
+        Assert.Equal(0, Backend.GameRooms.Purse.GiveBackLost());
     }
 
     private int Gems(int account) => Backend.Wallets.Balance(account, Currency.Gem);

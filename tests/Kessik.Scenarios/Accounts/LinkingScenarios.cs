@@ -1,9 +1,12 @@
 using Features.Core.DataManagement;
 using Features.LayerThree.MessagePopUp;
+using GameRules.Application.Contract.Boundary.Input.Requests;
+using InterfaceAdapters.Contract.GameRequest;
 using Kessik.Client.App.Accounts.Linking;
 using Kessik.Client.App.Boot;
 using Kessik.Client.App.Hud;
 using Kessik.Client.Match.ServerRun;
+using Kessik.Client.Match.ServerRun.Link;
 using Kessik.Client.Social.Profiles;
 using Kessik.Client.Ui.Kit;
 using Kessik.Client.Ui.Popups;
@@ -57,6 +60,7 @@ public sealed class LinkingScenarios
             DataStore.Field<StickerInventory>().AddValue("borrowed");
             DataStore.Set<AvatarWithExpirationInventory>(new List<LoanAvatarInventory> { new("9", DateTimeOffset.MaxValue) });
             var link = new GameServerLink();
+            ServiceLocator.UnRegister<GameServerConnectionService>();
             ServiceLocator.Register(link);
             Begin(scenario, Change, channel);
             EnterWrongCode(scenario, refusal);
@@ -187,5 +191,22 @@ public sealed class LinkingScenarios
             Disconnects++;
             return Task.CompletedTask;
         }
+
+        // The switch only disconnects.
+        public ReliableUdpClient GetClient() => throw new NotSupportedException();
+
+        public Task SendRequest<T>(T data) where T : Request => throw new NotSupportedException();
+
+        public Task SendGeneralRequest<T>(T data) where T : GeneralGameRequestModel => throw new NotSupportedException();
+
+        public void Connect() => throw new NotSupportedException();
+
+        public void Dispose() => throw new NotSupportedException();
+
+        public Task ConnectAsync() => throw new NotSupportedException();
+
+        public void Connect(string ip, int port) => throw new NotSupportedException();
+
+        public void SetMatchId(string matchId) => throw new NotSupportedException();
     }
 }

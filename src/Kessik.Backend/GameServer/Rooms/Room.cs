@@ -33,6 +33,10 @@ internal sealed class Room : IMatchRoom
     private bool isClosed;
     private bool isSettled;
     private bool isDealt;
+    private DateTimeOffset? nextToken;
+
+    /// <summary>How often, and until when, the people who have not joined yet are sent their token again.</summary>
+    public static readonly TimeSpan TokenInterval = TimeSpan.FromSeconds(5), TokenPatience = TimeSpan.FromSeconds(25);
 
     public Room(ServerRunTable table, RoomServices services, TimeProvider time, Action<Room> onClosed, Timings? timings = null)
     {
@@ -62,6 +66,7 @@ internal sealed class Room : IMatchRoom
         })];
         SpecialChallengeAvailable = seats.Any(seat => seat.Account is not null);
         script = new MatchScript(this, timings);
+        nextToken = OpenedAt + TokenInterval;
         timer = time.CreateTimer(_ => Run(Tick), null, Timeout.InfiniteTimeSpan, Timeout.InfiniteTimeSpan);
         Run(() => { });
     }
@@ -239,6 +244,14 @@ internal sealed class Room : IMatchRoom
 
     private void Tick()
     {
+        if (nextToken <= Now)
+        {
+            // A person who was not connected when the match was made has no token yet, and cannot join without one.
+            foreach (var seat in seats.Where(seat => seat is { Account: not null, HasJoined: false }))
+                Post?.Send(seat.Account!.Value, TokenOf(seat.Account.Value));
+            nextToken = Now + TokenInterval < OpenedAt + TokenPatience ? Now + TokenInterval : null;
+        }
+
         script.Advance();
         foreach (var seat in seats)
         {
@@ -297,7 +310,8 @@ internal sealed class Room : IMatchRoom
 
     private void Schedule()
     {
-        var due = seats.Select(seat => seat.Bot?.NextDue).Append(script.Deadline).OfType<DateTimeOffset>().DefaultIfEmpty(Now).Min();
+        var due = seats.Select(seat => seat.Bot?.NextDue).Append(script.Deadline).Append(HaveAllJoined ? null : nextToken)
+            .OfType<DateTimeOffset>().DefaultIfEmpty(Now).Min();
         var wait = due - Now;
         // A real timer drops the fraction of a millisecond, and would spin through it.
         timer.Change(TimeSpan.FromMilliseconds(Math.Max(0, Math.Ceiling(wait.TotalMilliseconds))), Timeout.InfiniteTimeSpan);

@@ -3,6 +3,7 @@ using InterfaceAdapters.Contract.GameRequest;
 using InterfaceAdapters.Contract.GameRoom.Interfaces;
 using InterfaceAdapters.Contract.Match;
 using InterfaceAdapters.Contract.Shared;
+using Kessik.Backend.GameServer.Link;
 using Kessik.Backend.GameServer.Phases;
 using Kessik.Backend.Meta.Inventory;
 using Kessik.Backend.Meta.Players;
@@ -17,7 +18,7 @@ namespace Kessik.Backend.GameServer.Rooms;
 /// The game server's rooms: the tables that match-making opens, each a server-run match, and the way from an account to its
 /// room. Any thread may call it. What arrives over the link comes here with the connection's account, never a claimed one.
 /// </summary>
-public sealed class ServerRooms : IServerRunTables, IDisposable
+public sealed class ServerRooms : IServerRunTables, IGameServerRooms, IDisposable
 {
     private readonly ConcurrentDictionary<Guid, Room> rooms = new();
     private readonly ConcurrentDictionary<int, Room> byAccount = new();
@@ -36,8 +37,19 @@ public sealed class ServerRooms : IServerRunTables, IDisposable
 
     public MatchPurse Purse => services.Purse;
 
-    /// <summary>Where the rooms' messages to people go: the link, once it is up.</summary>
+    /// <summary>Where the rooms' messages to people go: the link, once it is up, or a test's post.</summary>
     public IRoomPost? Post { get; set; }
+
+    /// <summary>The game server's link, through which the rooms speak to people.</summary>
+    public IGameServerLink? Link
+    {
+        get;
+        set
+        {
+            field = value;
+            Post = value is null ? null : new LinkPost(value);
+        }
+    }
 
     /// <summary>The matches that are running now, in no order.</summary>
     internal IReadOnlyList<Room> All => [.. rooms.Values];
@@ -111,11 +123,47 @@ public sealed class ServerRooms : IServerRunTables, IDisposable
         })],
     };
 
+    void IGameServerRooms.Handle(GameServerAccount account, Guid matchId, object request)
+    {
+        if (!rooms.TryGetValue(matchId, out var room) || !room.Accounts.Contains(account.PlayerId))
+            Log.Warning($"[GameServer] {account} sent a request for match {matchId}, which is not theirs");
+        else if (request switch
+        {
+            JoinToRoomRequest join => room.Join(account.PlayerId, join),
+            GeneralGameRequestModel envelope => room.Receive(account.PlayerId, envelope),
+            _ => false,
+        } is false)
+            Log.Info($"[GameServer] match {matchId} refused {request.GetType().Name} of {account}");
+    }
+
+    /// <summary>
+    /// The main page asks this before it offers a player the way back into a match, so each match is followed by its token
+    /// again: a client that started afresh has lost it.
+    /// </summary>
+    IReadOnlyList<MatchData> IGameServerRooms.RunningMatchesOf(GameServerAccount account)
+    {
+        var running = RunningMatches(account.PlayerId, Guid.Empty).runningMatches;
+        Connected(account.PlayerId);
+        return running;
+    }
+
+    IReadOnlyCollection<GameServerAccount> IGameServerRooms.AccountsIn(Guid matchId) =>
+        rooms.TryGetValue(matchId, out var room) ? [.. room.Accounts.Select(account => new GameServerAccount(account))] : [];
+
+    void IGameServerRooms.Disconnected(GameServerAccount account) => Disconnected(account.PlayerId);
+
     private void Closed(Room room)
     {
         rooms.TryRemove(room.MatchId, out _);
+        Link?.Forget(room.MatchId);
         foreach (var account in room.Accounts)
             byAccount.TryRemove(new KeyValuePair<int, Room>(account, room));
+    }
+
+    /// <summary>The link, as the rooms' post.</summary>
+    private sealed class LinkPost(IGameServerLink link) : IRoomPost
+    {
+        public void Send(int account, object message) => link.Send(new GameServerAccount(account), message);
     }
 
     public void Dispose()

@@ -1,6 +1,7 @@
 using System.Security.Cryptography;
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Kessik.Backend.GameServer.Link;
 using Kessik.Backend.Meta.Players;
 using Kessik.Backend.Store;
 using Microsoft.AspNetCore.Http;
@@ -8,7 +9,7 @@ using Microsoft.AspNetCore.Http;
 namespace Kessik.Backend.Meta.Configuration;
 
 /// <summary>What a client asks before it signs in: the time, and which features, versions and notices are in force.</summary>
-public sealed class CommonConfiguration(StoredSettings settings, TimeProvider time)
+public sealed class CommonConfiguration(StoredSettings settings, TimeProvider time, GameServerLink? gameServer = null)
 {
     private const string SwitchesSetting = "switches";
 
@@ -31,9 +32,11 @@ public sealed class CommonConfiguration(StoredSettings settings, TimeProvider ti
             new[] { new { FeatureSlug = "CommonConfig", FeatureName = "Common configuration", Version = Version() } });
     }
 
-    private static JsonObject Describe(ServiceSwitches switches)
+    private JsonObject Describe(ServiceSwitches switches)
     {
         var features = FeatureEntries.Standing();
+        if (gameServer is not null)
+            features["lite_net_lib_config"] = GameServerTimings(gameServer.Heartbeat);
         features["game_is_available"] = new JsonObject { ["is_available"] = !switches.IsGameDown };
         features["startup_popups"] = new JsonObject { ["data"] = ArrayOf(switches.Notices, Describe) };
         features["default_avatars"] =
@@ -61,10 +64,21 @@ public sealed class CommonConfiguration(StoredSettings settings, TimeProvider ti
             ["server_time_zone"] = "Asia/Tehran",
             ["currencies"] = ArrayOf(Avatars.Active, Avatar),
             ["social_media"] = ArrayOf(switches.SocialPages, page => Describe(page, "name")),
+            // The game server by its IP literal, which the client connects to without resolving a name.
+            ["servers"] = gameServer is null
+                ? new JsonArray()
+                : new JsonArray(new JsonObject { ["name"] = "game_server", ["url"] = $"udp://{gameServer.Address}" }),
             ["json_config"] =
                 ArrayOf(features, feature => new() { ["name"] = feature.Key, ["config"] = feature.Value?.DeepClone() }),
         };
     }
+
+    private static JsonObject GameServerTimings(GameServerHeartbeat heartbeat) => new()
+    {
+        ["network_tick"] = (int)heartbeat.Tick.TotalMilliseconds,
+        ["ping_interval"] = (int)heartbeat.PingInterval.TotalMilliseconds,
+        ["timeout"] = (int)heartbeat.Timeout.TotalMilliseconds,
+    };
 
     private static JsonObject Describe(Notice notice) => new()
     {

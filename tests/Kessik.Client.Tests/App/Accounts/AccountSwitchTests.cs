@@ -1,5 +1,8 @@
+using GameRules.Application.Contract.Boundary.Input.Requests;
+using InterfaceAdapters.Contract.GameRequest;
 using Kessik.Client.App.Accounts;
 using Kessik.Client.Match.ServerRun;
+using Kessik.Client.Match.ServerRun.Link;
 using Kessik.Core.Services;
 using Kessik.Engine;
 
@@ -61,5 +64,22 @@ public sealed class AccountSwitchTests
             Disconnects++;
             return fault is null ? Task.CompletedTask : Task.FromException(new InvalidOperationException(fault));
         }
+
+        // The switch only disconnects.
+        public ReliableUdpClient GetClient() => throw new NotSupportedException();
+
+        public Task SendRequest<T>(T data) where T : Request => throw new NotSupportedException();
+
+        public Task SendGeneralRequest<T>(T data) where T : GeneralGameRequestModel => throw new NotSupportedException();
+
+        public void Connect() => throw new NotSupportedException();
+
+        public void Dispose() => throw new NotSupportedException();
+
+        public Task ConnectAsync() => throw new NotSupportedException();
+
+        public void Connect(string ip, int port) => throw new NotSupportedException();
+
+        public void SetMatchId(string matchId) => throw new NotSupportedException();
     }
 }

@@ -5,6 +5,7 @@ using Kessik.Client.App.Notifications;
 using Kessik.Client.App.Settings;
 using Kessik.Client.Economy.Rewards;
 using Kessik.Client.Match.HostRun.Lobby;
+using Kessik.Client.Match.ServerRun.Link;
 using Kessik.Client.Net;
 using Kessik.Client.Net.Addresses;
 using Kessik.Client.Net.Images;
@@ -30,7 +31,10 @@ public sealed class LayerOneManager : BaseLayerManager
             new PackageClaimer_ServiceInstaller(),
             new ImageLoad_Installer(),
             new LobbyManager_ServiceInstaller(),
-            new FeatureVersionContainerServiceInstaller());
+            new FeatureVersionContainerServiceInstaller(),
+            new FlowLogger_ServiceInstaller(),
+            new GameServerConnectionServiceInstaller(),
+            new GameServerReconnectionService_Installer());
         InstallConfiguredFeatures(feature =>
             feature is SettingManagerConfig settings ? new SettingsManager_ServiceInstaller(settings) : null);
     }

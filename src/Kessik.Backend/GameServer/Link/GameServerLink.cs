@@ -1,0 +1,254 @@
+using System.Collections.Concurrent;
+using System.Net;
+using System.Net.Sockets;
+using Frameworks.Contract._Shared;
+using InterfaceAdapters.Contract.Authentication;
+using InterfaceAdapters.Contract.GameRequest;
+using InterfaceAdapters.Contract.GameRoom.Interfaces;
+using InterfaceAdapters.Contract.Match;
+using InterfaceAdapters.Contract.Shared;
+using Kessik.Backend.Meta;
+using Kessik.Backend.Meta.Accounts;
+using System.Text;
+using Kessik.Contracts.Wire;
+using Kessik.Engine;
+using LiteNetLib;
+
+namespace Kessik.Backend.GameServer.Link;
+
+/// <summary>
+/// The game server's end of the reliable UDP link, on loopback at a free port. A connection is accepted only with a packed
+/// <see cref="AuthInfo"/> whose access token <see cref="Tokens"/> accepts, and is that account's from then on. It answers
+/// <see cref="Ping"/> and <see cref="QueryForRunningMatches"/> itself, and hands every other request to the rooms, once it
+/// has checked that the match and the token it names were given to that account.
+/// </summary>
+/// <remarks>
+/// As on the client, channel 0 carries messages and channel 1 how many of the other end's messages have been handled, so
+/// that each message counts in flight until it has been. The transport runs its own thread and keeps real time.
+/// </remarks>
+public sealed class GameServerLink : IGameServerLink, INetEventListener, IDisposable
+{
+    private const byte MessageChannel = 0, AcknowledgementChannel = 1;
+
+    private readonly Tokens tokens;
+    private readonly NetManager manager;
+    private readonly RpcProtocolV2_0 protocol = new(new TypedJsonSerializer());
+    private readonly ConcurrentDictionary<GameServerAccount, ConcurrentDictionary<int, Connection>> connections = new();
+    private readonly ConcurrentDictionary<(GameServerAccount Account, Guid Match), Guid> issued = new();
+    private IGameServerRooms? rooms;
+
+    public GameServerLink(Tokens tokens, GameServerHeartbeat heartbeat)
+    {
+        this.tokens = tokens;
+        Heartbeat = heartbeat;
+        manager = new NetManager(this)
+        {
+            UnsyncedEvents = true,
+            AutoRecycle = true,
+            UnconnectedMessagesEnabled = false,
+            ChannelsCount = 2,
+            IPv6Enabled = false,
+            UpdateTime = (int)heartbeat.Tick.TotalMilliseconds,
+            PingInterval = (int)heartbeat.PingInterval.TotalMilliseconds,
+            DisconnectTimeout = (int)heartbeat.Timeout.TotalMilliseconds,
+        };
+        if (!manager.Start(IPAddress.Loopback, IPAddress.IPv6Loopback, 0))
+            throw new SocketException((int)SocketError.AddressNotAvailable);
+        Address = new IPEndPoint(IPAddress.Loopback, manager.LocalPort);
+    }
+
+    /// <summary>Where clients reach the game server: the common configuration names it.</summary>
+    public IPEndPoint Address { get; }
+
+    public GameServerHeartbeat Heartbeat { get; }
+
+    /// <summary>Until rooms are attached, requests for a match are refused and nobody plays in any.</summary>
+    public void Attach(IGameServerRooms matches) => rooms = matches;
+
+    public bool IsConnected(GameServerAccount account) => connections.TryGetValue(account, out var open) && !open.IsEmpty;
+
+    public void Send<T>(GameServerAccount account, T message)
+    {
+        if (message is ClientMatchToken token)
+            issued[(account, token.matchId)] = token.token;
+        var packed = protocol.PackMessage(message);
+        if (connections.TryGetValue(account, out var open))
+            foreach (var connection in open.Values)
+                connection.Send(packed);
+    }
+
+    public void Send<T>(IEnumerable<GameServerAccount> accounts, T message)
+    {
+        foreach (var account in accounts.Distinct())
+            Send(account, message);
+    }
+
+    public void SendToMatch<T>(Guid matchId, T message) => Send(rooms?.AccountsIn(matchId) ?? [], message);
+
+    public void Forget(Guid matchId)
+    {
+        foreach (var key in issued.Keys.Where(key => key.Match == matchId))
+            issued.TryRemove(key, out _);
+    }
+
+    public void Dispose() => manager.Stop(true);
+
+    void INetEventListener.OnConnectionRequest(ConnectionRequest request)
+    {
+        if (Authenticate(request.Data.GetRemainingBytes()) is not { } account)
+        {
+            Log.Info($"[GameServer] refused a connection from {request.RemoteEndPoint} without a valid access token");
+            request.Reject();
+            return;
+        }
+        var peer = request.Accept();
+        var connection = new Connection(peer, account);
+        peer.Tag = connection;
+        connections.GetOrAdd(account, _ => new()).TryAdd(peer.Id, connection);
+        Log.Info($"[GameServer] {account} connected from {request.RemoteEndPoint}");
+    }
+
+    void INetEventListener.OnPeerConnected(NetPeer peer)
+    {
+    }
+
+    void INetEventListener.OnPeerDisconnected(NetPeer peer, DisconnectInfo disconnectInfo)
+    {
+        if (peer.Tag is not Connection connection)
+            return;
+        connection.Ledger.Closed();
+        if (connections.TryGetValue(connection.Account, out var open) && open.TryRemove(peer.Id, out _) && open.IsEmpty)
+        {
+            Log.Info($"[GameServer] {connection.Account} disconnected: {disconnectInfo.Reason}");
+            rooms?.Disconnected(connection.Account);
+        }
+    }
+
+    void INetEventListener.OnNetworkReceive(NetPeer peer, NetPacketReader reader, byte channelNumber, DeliveryMethod deliveryMethod)
+    {
+        if (peer.Tag is not Connection connection)
+            return;
+        if (channelNumber == AcknowledgementChannel)
+        {
+            if (InFlightLedger.TryReadAcknowledgement(reader.GetRemainingBytesSpan(), out var count))
+                connection.Ledger.Acknowledged(count);
+            return;
+        }
+        try
+        {
+            Receive(connection, reader.GetRemainingBytes());
+        }
+        catch (Exception error)
+        {
+            Log.Warning($"[GameServer] {connection.Account} sent what cannot be read, which is dropped: {error.Message}");
+        }
+        finally
+        {
+            connection.Handled();
+        }
+    }
+
+    void INetEventListener.OnNetworkError(IPEndPoint endPoint, SocketError socketError) =>
+        Log.Info($"[GameServer] the transport reports {socketError} from {endPoint}");
+
+    void INetEventListener.OnNetworkReceiveUnconnected(IPEndPoint remoteEndPoint, NetPacketReader reader,
+        UnconnectedMessageType messageType)
+    {
+    }
+
+    void INetEventListener.OnNetworkLatencyUpdate(NetPeer peer, int latency)
+    {
+    }
+
+    void INetEventListener.OnMessageDelivered(NetPeer peer, object userData)
+    {
+    }
+
+    void INetEventListener.OnNtpResponse(LiteNetLib.Utils.NtpPacket packet)
+    {
+    }
+
+    void INetEventListener.OnPeerAddressChanged(NetPeer peer, IPEndPoint previousAddress)
+    {
+    }
+
+    private GameServerAccount? Authenticate(byte[] data)
+    {
+        try
+        {
+            return protocol.UnpackMessage(data) is AuthInfo { authToken: { Length: > 0 } token }
+                ? new GameServerAccount(tokens.Authenticate(token).Id)
+                : null;
+        }
+        catch (Exception error) when (error is ApiException or InvalidDataException or Newtonsoft.Json.JsonException
+                                          or FormatException or DecoderFallbackException)
+        {
+            return null;
+        }
+    }
+
+    private void Receive(Connection connection, byte[] data)
+    {
+        var account = connection.Account;
+        switch (protocol.UnpackMessage(data))
+        {
+            case Ping ping:
+                connection.Send(protocol.PackMessage(new Pong { MatchId = Holds(account, ping.MatchId, ping.ClientId) ? ping.MatchId : Guid.Empty }));
+                break;
+            case QueryForRunningMatches query:
+                connection.Send(protocol.PackMessage(new RunningMatchesResponse
+                {
+                    clientId = query.clientId,
+                    runningMatches = [.. rooms?.RunningMatchesOf(account) ?? []],
+                }));
+                break;
+            case GeneralGameRequestModel request when Holds(account, request.matchGuid, request.requesterGuid):
+                Hand(account, request.matchGuid, request);
+                break;
+            case JoinToRoomRequest join when Holds(account, join.matchId, join.jointClient):
+                Hand(account, join.matchId, join);
+                break;
+            case var other:
+                Log.Warning($"[GameServer] {account} sent {Describe(other)}, which names no match of theirs or is no request; it is refused");
+                break;
+        }
+    }
+
+    private void Hand(GameServerAccount account, Guid matchId, object request)
+    {
+        if (rooms is null)
+            Log.Warning($"[GameServer] {account} sent a request, but no match is running here");
+        else
+            rooms.Handle(account, matchId, request);
+    }
+
+    private bool Holds(GameServerAccount account, Guid matchId, Guid token) =>
+        token != Guid.Empty && issued.TryGetValue((account, matchId), out var given) && given == token;
+
+    private static string Describe(object? message) => message?.GetType().Name ?? "nothing";
+
+    /// <summary>One open connection of an account, and its messages on their way.</summary>
+    private sealed class Connection(NetPeer peer, GameServerAccount account)
+    {
+        private long handled;
+
+        public GameServerAccount Account { get; } = account;
+
+        public InFlightLedger Ledger { get; } = new();
+
+        public void Send(byte[] packed)
+        {
+            if (peer.ConnectionState != ConnectionState.Connected)
+                return;
+            Ledger.Sent();
+            peer.Send(packed, MessageChannel, DeliveryMethod.ReliableOrdered);
+        }
+
+        public void Handled()
+        {
+            if (peer.ConnectionState == ConnectionState.Connected)
+                peer.Send(InFlightLedger.Acknowledgement(Interlocked.Increment(ref handled)), AcknowledgementChannel,
+                    DeliveryMethod.ReliableOrdered);
+        }
+    }
+}

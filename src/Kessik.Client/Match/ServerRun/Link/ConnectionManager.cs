@@ -1,0 +1,493 @@
+using System.Net;
+using Kessik.Core.Data;
+using Features.Core.DataManagement;
+using LiteNetLib;
+using Lines = Threading.Log.LoggerExtensions;
+
+namespace Kessik.Client.Match.ServerRun.Link;
+
+/// <summary>
+/// Owns the reliable UDP transport under the game-server link: one attempt at a time, each with its own transport and its own
+/// polling worker. A second connect while one is on its way waits for that one, and a connect while connected does nothing;
+/// an attempt that fails or is left behind cleans up only itself, and its late callbacks are ignored.
+/// </summary>
+/// <remarks>
+/// Channel 0 carries the link's messages; on channel 1 each end tells the other how many of its messages it has handled, so
+/// that a message counts in <see cref="InFlight"/> until it has been handled. The transport keeps its own pings and time-outs
+/// in real time.
+/// </remarks>
+public sealed class ConnectionManager : IDisposable
+{
+    public const int DefaultNetworkTick = 15, DefaultPingInterval = 1000, DefaultConnectionTimeout = 5000;
+    public const byte MessageChannel = 0, AcknowledgementChannel = 1;
+
+    private readonly INetEventListener eventListener;
+    private readonly ClientEventDispatcher eventDispatcher;
+    private readonly Lock lockObject = new();
+    private Attempt? current;
+    private NetPeer? serverPeer;
+    private string? currentServerEndpoint;
+    private volatile bool isDisposed;
+
+    // The attempt whose transport is being polled on this thread: its callbacks must not touch another attempt.
+    [ThreadStatic]
+    private static Attempt? polled;
+
+    public ConnectionManager(INetEventListener eventListener, ClientEventDispatcher eventDispatcher)
+    {
+        this.eventListener = eventListener ?? throw new ArgumentNullException(nameof(eventListener));
+        this.eventDispatcher = eventDispatcher ?? throw new ArgumentNullException(nameof(eventDispatcher));
+        NetworkTick = Configured<LiteNetLibNetworkTick>(DefaultNetworkTick);
+        PingInterval = Configured<LiteNetLibPingInterval>(DefaultPingInterval);
+        ConnectionTimeout = Configured<LiteNetLibConnectionTimeout>(DefaultConnectionTimeout);
+    }
+
+    /// <summary>Milliseconds between two polls of the transport.</summary>
+    public int NetworkTick { get; }
+
+    public int PingInterval { get; }
+
+    /// <summary>Milliseconds of silence after which the transport gives the connection up.</summary>
+    public int ConnectionTimeout { get; }
+
+    public bool IsConnected => ClientMessageProcessor.IsConnected(serverPeer);
+
+    public string? ServerEndpoint => currentServerEndpoint;
+
+    public NetPeer? GetServerPeer()
+    {
+        lock (lockObject)
+            return serverPeer;
+    }
+
+    /// <summary>
+    /// Connects to the game server at an IP address; true once it has accepted the connection. A time-out, a refusal or a
+    /// transport that gives up answers false.
+    /// </summary>
+    public Task<bool> ConnectAsync(string host, int port, byte[]? connectionData, int timeout)
+    {
+        if (isDisposed)
+            return Task.FromException<bool>(new ObjectDisposedException(nameof(ConnectionManager)));
+        if (string.IsNullOrEmpty(host))
+            return Task.FromException<bool>(new ArgumentException("Host cannot be null or empty", nameof(host)));
+        if (port is < 1 or > 65535)
+            return Task.FromException<bool>(new ArgumentOutOfRangeException(nameof(port), port, "Port must be between 1 and 65535"));
+
+        lock (lockObject)
+        {
+            if (IsConnected)
+            {
+                Lines.LogWarning("Client is already connected");
+                return Task.FromResult(true);
+            }
+            if (current is { Answer.IsCompleted: false } pending)
+            {
+                Lines.Log($"A connection to {pending.Target} is already on its way; waiting for it.");
+                return pending.Answer;
+            }
+            var attempt = new Attempt($"{host}:{port}") { Previous = current };
+            current = attempt;
+            attempt.Answer = RunAttempt(attempt, host, port, connectionData, timeout);
+            return attempt.Answer;
+        }
+    }
+
+    /// <summary>Sends one message to the server on the reliable ordered channel; it counts as in flight until handled there.</summary>
+    /// <exception cref="InvalidOperationException">There is no connection.</exception>
+    public void Send(byte[] message)
+    {
+        lock (lockObject)
+        {
+            if (serverPeer is not { ConnectionState: ConnectionState.Connected } peer || current is not { } attempt)
+                throw new InvalidOperationException("The game server is not connected.");
+            attempt.Ledger.Sent();
+            peer.Send(message, MessageChannel, DeliveryMethod.ReliableOrdered);
+        }
+    }
+
+    /// <summary>The server has handled this many of our messages.</summary>
+    public void Acknowledged(NetPeer peer, long count)
+    {
+        if (AttemptOf(peer) is { } attempt)
+            attempt.Ledger.Acknowledged(count);
+    }
+
+    /// <summary>One more of the server's messages has been handled here: the server is told.</summary>
+    public void Handled(NetPeer peer)
+    {
+        if (AttemptOf(peer) is not { } attempt || peer.ConnectionState != ConnectionState.Connected)
+            return;
+        peer.Send(InFlightLedger.Acknowledgement(attempt.Handled()), AcknowledgementChannel, DeliveryMethod.ReliableOrdered);
+    }
+
+    /// <summary>Disconnects on purpose: the disconnect is reported once, as <see cref="DisconnectedReason.UserRequested"/>.</summary>
+    public Task DisconnectAsync()
+    {
+        if (isDisposed)
+            return Task.CompletedTask;
+        // Stopping the transport takes real time, which a virtual clock must wait for.
+        var counted = InFlight.Begin();
+        return Task.Run(() =>
+        {
+            using (counted)
+                Disconnect();
+        });
+    }
+
+    /// <summary>Asks the transport to close the connection; the transport then reports the disconnect.</summary>
+    public void DisconnectFromServer()
+    {
+        var peer = GetServerPeer();
+        if (peer is null || peer.ConnectionState == ConnectionState.Disconnected)
+            return;
+        try
+        {
+            Lines.Log("Disconnecting from server: " + currentServerEndpoint);
+            peer.Disconnect();
+        }
+        catch (Exception error)
+        {
+            Lines.LogError("Error disconnecting peer:" + error);
+        }
+    }
+
+    public void OnConnected(NetPeer peer)
+    {
+        if (isDisposed)
+            return;
+        TaskCompletionSource<ConnectionResult>? outcome;
+        string endpoint;
+        lock (lockObject)
+        {
+            if (!IsCurrent(polled))
+            {
+                Lines.LogWarning($"Ignoring a connection to {peer} that an earlier attempt made");
+                peer.Disconnect();
+                return;
+            }
+            if (IsConnected)
+            {
+                Lines.LogWarning("Already connected, ignoring duplicate OnConnected event");
+                return;
+            }
+            serverPeer = peer;
+            endpoint = currentServerEndpoint = $"{peer.Address}:{peer.Port}";
+            outcome = current!.Outcome;
+            Lines.Log($"The transport connected to {endpoint}");
+        }
+        outcome.TrySetResult(new(true, "Connected to " + endpoint));
+        try
+        {
+            eventDispatcher.NotifyConnected(endpoint);
+        }
+        catch (Exception error)
+        {
+            Log.Warning("Error dispatching connected event: " + error.Message);
+        }
+    }
+
+    public void OnDisconnected(DisconnectedReason reason)
+    {
+        if (polled is { } attempt && !IsCurrent(attempt))
+            return;
+        Report(current, reason);
+    }
+
+    public void OnConnectionFailed(string reason)
+    {
+        if (isDisposed)
+            return;
+        TaskCompletionSource<ConnectionResult>? outcome;
+        lock (lockObject)
+        {
+            if (polled is { } attempt && !IsCurrent(attempt))
+                return;
+            outcome = current?.Outcome;
+            ResetState();
+        }
+        outcome?.TrySetResult(new(false, reason));
+        try
+        {
+            eventDispatcher.NotifyConnectionFailed(reason);
+        }
+        catch (Exception error)
+        {
+            Lines.LogError("Error dispatching connection failed event: " + error.Message);
+        }
+    }
+
+    public void Dispose()
+    {
+        if (isDisposed)
+            return;
+        try
+        {
+            Disconnect();
+        }
+        catch (Exception error)
+        {
+            Lines.LogError("Error during dispose: " + error.Message);
+        }
+        isDisposed = true;
+    }
+
+    private async Task<bool> RunAttempt(Attempt attempt, string host, int port, byte[]? data, int timeout)
+    {
+        // The attempt holds a virtual clock still until it ends, so that its time-out measures the transport, not the test.
+        using var counted = InFlight.Begin();
+        using var deadline = Clock.Timeout(TimeSpan.FromMilliseconds(Math.Max(timeout, 1)));
+        try
+        {
+            await Task.Run(() => Begin(attempt, host, port, data));
+            var first = await Task.WhenAny(attempt.Outcome.Task, Task.Delay(Timeout.InfiniteTimeSpan, Clock.Provider, deadline.Token));
+            if (first != attempt.Outcome.Task)
+            {
+                Lines.LogError($"Connection timeout after {timeout}ms");
+                CleanUp(attempt);
+                return false;
+            }
+            var result = await attempt.Outcome.Task;
+            if (result.Success)
+            {
+                Lines.Log($"Successfully connected to {host}:{port}");
+                return true;
+            }
+            Lines.LogWarning("Connection failed: " + result.Message);
+            CleanUp(attempt);
+            return false;
+        }
+        catch (Exception error)
+        {
+            Lines.LogError("Connection failed: " + error.Message);
+            CleanUp(attempt);
+            return false;
+        }
+    }
+
+    private void Begin(Attempt attempt, string host, int port, byte[]? data)
+    {
+        Attempt? leftOver;
+        lock (lockObject)
+        {
+            if (!IsCurrent(attempt))
+                throw new OperationCanceledException("The attempt was given up before it began.");
+            leftOver = Interlocked.Exchange(ref attempt.Previous, null);
+        }
+        if (leftOver is not null)
+        {
+            Lines.LogWarning("A transport of an earlier connection exists; it is cleaned up first");
+            leftOver.Stop();
+        }
+        var manager = new NetManager(eventListener)
+        {
+            UnconnectedMessagesEnabled = false,
+            UpdateTime = NetworkTick,
+            PingInterval = PingInterval,
+            DisconnectTimeout = ConnectionTimeout,
+            ChannelsCount = 2,
+        };
+        if (!manager.Start())
+            throw new InvalidOperationException("The transport's manager failed to start.");
+        attempt.Manager = manager;
+        try
+        {
+            if (!IPAddress.TryParse(host, out var address))
+                throw new ArgumentException("Invalid IP address: " + host, nameof(host));
+            var peer = manager.Connect(new IPEndPoint(address, port), data is { Length: > 0 } ? data : ReadOnlySpan<byte>.Empty)
+                ?? throw new InvalidOperationException($"Failed to initiate connection to {host}:{port}");
+            Lines.Log($"Connection request sent to {host}:{port}");
+        }
+        catch (Exception error)
+        {
+            Lines.LogError("Connection attempt failed: " + error.Message);
+            throw;
+        }
+        attempt.StartPolling(NetworkTick, this);
+    }
+
+    /// <summary>Ends an attempt. The live connection is untouched unless it is this attempt's.</summary>
+    private void CleanUp(Attempt attempt)
+    {
+        lock (lockObject)
+        {
+            if (IsCurrent(attempt))
+            {
+                current = null;
+                ResetState();
+            }
+        }
+        attempt.Stop();
+    }
+
+    private void Disconnect()
+    {
+        Attempt? attempt;
+        bool wasConnected;
+        lock (lockObject)
+        {
+            attempt = current;
+            if (attempt is null)
+                return;
+            wasConnected = serverPeer is not null;
+            current = null;
+        }
+        try
+        {
+            if (wasConnected)
+                DisconnectFromServer();
+            attempt.Stop();
+        }
+        catch (Exception error)
+        {
+            Lines.LogError("Disconnect error: " + error.Message);
+        }
+        attempt.Outcome.TrySetResult(new(false, $"Disconnected: {DisconnectedReason.UserRequested}", DisconnectedReason.UserRequested));
+        if (wasConnected)
+            Report(null, DisconnectedReason.UserRequested, peerWasSet: true);
+        else
+            lock (lockObject)
+                ResetState();
+    }
+
+    private void Report(Attempt? attempt, DisconnectedReason reason, bool peerWasSet = false)
+    {
+        Lines.Log($"[ConnectionManager] Called Disconnect Reason:{reason} - isDisposed:{isDisposed}");
+        LinkBus.Post(new GameServerSocketDisconnected(), this);
+        if (isDisposed)
+            return;
+        TaskCompletionSource<ConnectionResult>? outcome;
+        lock (lockObject)
+        {
+            peerWasSet |= serverPeer is not null;
+            outcome = attempt?.Outcome;
+            ResetState();
+        }
+        outcome?.TrySetResult(new(false, $"Disconnected: {reason}", reason));
+        if (!peerWasSet)
+            return;
+        try
+        {
+            eventDispatcher.NotifyDisconnected(reason);
+        }
+        catch (Exception error)
+        {
+            Lines.LogError("Error dispatching disconnected event: " + error.Message);
+        }
+    }
+
+    private void ResetState()
+    {
+        if (serverPeer is not null)
+            current?.Ledger.Closed();
+        serverPeer = null;
+        currentServerEndpoint = null;
+        Lines.Log("Connection state reset");
+    }
+
+    private bool IsCurrent(Attempt? attempt) => attempt is null || ReferenceEquals(attempt, current);
+
+    private Attempt? AttemptOf(NetPeer peer)
+    {
+        lock (lockObject)
+            return current is { } attempt && ReferenceEquals(attempt.Manager, peer.NetManager) ? attempt : null;
+    }
+
+    /// <summary>A value from the common configuration, or its default while the configuration has not set a usable one.</summary>
+    private static int Configured<T>(int fallback) where T : IntegerDataField
+    {
+        try
+        {
+            return DataStore.Field<T>().value is > 0 and var value ? value : fallback;
+        }
+        catch (InvalidOperationException)
+        {
+            // No data store: a link built outside the game, as in a tool.
+            return fallback;
+        }
+    }
+
+    public sealed record ConnectionResult(bool Success, string Message, DisconnectedReason? DisconnectReason = null);
+
+    /// <summary>One connection attempt, and the connection it makes: its transport, its polling and its messages.</summary>
+    private sealed class Attempt(string target)
+    {
+        private readonly Lock gate = new();
+        private readonly CancellationTokenSource polling = new();
+        private long handled;
+
+        public string Target { get; } = target;
+
+        public Task<bool> Answer { get; set; } = Task.FromResult(false);
+
+        public TaskCompletionSource<ConnectionResult> Outcome { get; } = new(TaskCreationOptions.RunContinuationsAsynchronously);
+
+        public InFlightLedger Ledger { get; } = new();
+
+        public NetManager? Manager { get; set; }
+
+        /// <summary>An earlier attempt whose transport may still run, to be stopped before this one starts its own.</summary>
+        public Attempt? Previous;
+
+        public long Handled() => Interlocked.Increment(ref handled);
+
+        public void StartPolling(int tick, ConnectionManager owner) => _ = Task.Run(() => Poll(tick, owner));
+
+        /// <summary>Stops the polling and the transport; nothing of this attempt is reported after it.</summary>
+        public void Stop()
+        {
+            polling.Cancel();
+            lock (gate)
+            {
+                try
+                {
+                    Manager?.Stop();
+                }
+                catch (Exception error)
+                {
+                    Lines.LogError("Error stopping the transport's manager: " + error.Message);
+                }
+                Manager = null;
+            }
+            Ledger.Closed();
+        }
+
+        private async Task Poll(int tick, ConnectionManager owner)
+        {
+            try
+            {
+                while (!polling.IsCancellationRequested)
+                {
+                    lock (gate)
+                    {
+                        if (Manager is not { IsRunning: true } manager)
+                            return;
+                        polled = this;
+                        try
+                        {
+                            manager.PollEvents();
+                        }
+                        finally
+                        {
+                            polled = null;
+                        }
+                    }
+                    // The transport lives in real time, whatever clock the game keeps.
+                    await Task.Delay(TimeSpan.FromMilliseconds(tick), TimeProvider.System, polling.Token);
+                }
+            }
+            catch (OperationCanceledException)
+            {
+                // Stopped on purpose: whoever stopped it reports what became of the connection.
+            }
+            catch (Exception error)
+            {
+                Lines.LogError("Error polling events " + error);
+                if (owner.IsCurrent(this))
+                {
+                    owner.DisconnectFromServer();
+                    owner.Report(this, DisconnectedReason.ConnectionLost);
+                }
+            }
+        }
+    }
+}

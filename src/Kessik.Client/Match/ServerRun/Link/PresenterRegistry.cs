@@ -1,0 +1,162 @@
+using System.Reflection;
+using GameRules.Application.Contract.Boundary.Output.Responses;
+using InterfaceAdapters.Contract.GameResponse;
+using Kessik.Client.Match.ServerRun.Model;
+using Kessik.Client.Services.Analytics;
+using Kessik.Core.Services;
+
+namespace Kessik.Client.Match.ServerRun.Link;
+
+/// <summary>
+/// Routes each message of a server-run match to the presenters that take its exact type. Until the match scene says it is
+/// ready, messages are held; then they are replayed in arrival order, a live step in its rejoin form wherever a presenter
+/// takes that form, so that presenters catch up instead of playing every step. Main thread only.
+/// </summary>
+public static class PresenterRegistry
+{
+    private static readonly HashSet<string> defaultMethodsThatShouldExclude =
+        ["Equals", "GetHashCode", "GetType", "ToString", "ReferenceEquals"];
+
+    private static readonly Dictionary<Type, List<object>> dataTypeToPresenters = [];
+    private static readonly Dictionary<Type, List<MethodInfo>> dataTypeToMethodInfo = [];
+    private static readonly Type GeneralResponseModelDefinition = typeof(GeneralResponseModel<>);
+    private static readonly Type RejoinResponseModelDefinition = typeof(RejoinResponseModel<>);
+
+    // Starting a match is never fast-forwarded: its presenters set the table up.
+    private static readonly HashSet<Type> payloadTypesExcludedFromFastForward =
+        [typeof(StartGameSuccessResponseModel), typeof(GameMasterModeStartGameSuccessResponseModel)];
+
+    private static readonly Dictionary<Type, FieldInfo?> responseFieldCache = [];
+    private static readonly List<(Type Type, object Message)> bufferedData = [];
+    private static bool isReady;
+
+    public static bool IsReady => isReady;
+
+    /// <summary>Every public instance operation with parameters handles the type of its first parameter.</summary>
+    public static void Register(object presenter)
+    {
+        foreach (var method in presenter.GetType().GetMethods(BindingFlags.Public | BindingFlags.Instance))
+        {
+            if (defaultMethodsThatShouldExclude.Contains(method.Name) || method.GetParameters() is not [var first, ..])
+                continue;
+            var type = first.ParameterType;
+            if (!dataTypeToPresenters.TryGetValue(type, out var presenters))
+            {
+                dataTypeToPresenters[type] = presenters = [];
+                dataTypeToMethodInfo[type] = [];
+            }
+            presenters.Add(presenter);
+            dataTypeToMethodInfo[type].Add(method);
+        }
+    }
+
+    public static void Clear()
+    {
+        dataTypeToPresenters.Clear();
+        dataTypeToMethodInfo.Clear();
+        isReady = false;
+        bufferedData.Clear();
+        GameplayTestMode.MarkServerStart();
+    }
+
+    public static void SetReady()
+    {
+        isReady = true;
+        // A replayed message may make a presenter ask for more; what arrives meanwhile is invoked at once.
+        for (var index = 0; index < bufferedData.Count; index++)
+            FastForwardInvoke(bufferedData[index].Type, bufferedData[index].Message);
+        bufferedData.Clear();
+    }
+
+    public static void InvokePresenters(Type type, object message)
+    {
+        if (IsStartOfMatch(type))
+            GameplayTestMode.MarkServerStart();
+        if (isReady)
+            InvokeInternal(type, message);
+        else
+            bufferedData.Add((type, message));
+    }
+
+    private static void FastForwardInvoke(Type type, object message)
+    {
+        if (IsModelOver(type, typeof(PlayerPingResponse)))
+            return;
+        try
+        {
+            if (TryGetRejoinType(type, out var rejoinType) && dataTypeToPresenters.ContainsKey(rejoinType)
+                && CreateRejoinModel(rejoinType, type, message) is { } rejoin)
+            {
+                InvokeInternal(rejoinType, rejoin);
+                return;
+            }
+        }
+        catch (Exception error)
+        {
+            Log.Warning($"[PresenterRegistry] fast-forward conversion failed for {type}, falling back to normal invoke.\n{error}");
+        }
+        InvokeInternal(type, message);
+    }
+
+    private static bool TryGetRejoinType(Type type, out Type rejoinType)
+    {
+        rejoinType = typeof(void);
+        if (!type.IsGenericType || type.GetGenericTypeDefinition() != GeneralResponseModelDefinition
+            || payloadTypesExcludedFromFastForward.Contains(type.GenericTypeArguments[0]))
+            return false;
+        rejoinType = RejoinResponseModelDefinition.MakeGenericType(type.GenericTypeArguments[0]);
+        return true;
+    }
+
+    private static object? CreateRejoinModel(Type rejoinType, Type type, object message)
+    {
+        if (GetResponseField(type) is not { } from || GetResponseField(rejoinType) is not { } to)
+            return null;
+        var rejoin = Activator.CreateInstance(rejoinType)!;
+        to.SetValue(rejoin, from.GetValue(message));
+        return rejoin;
+    }
+
+    private static FieldInfo? GetResponseField(Type type)
+    {
+        if (!responseFieldCache.TryGetValue(type, out var field))
+            responseFieldCache[type] = field = type.GetField("response", BindingFlags.Public | BindingFlags.Instance);
+        return field;
+    }
+
+    private static void InvokeInternal(Type type, object message)
+    {
+        if (!dataTypeToPresenters.TryGetValue(type, out var presenters))
+        {
+            Report(type, new InvalidOperationException($"No presenter takes {type}."));
+            return;
+        }
+        var handlers = dataTypeToMethodInfo[type];
+        for (var index = 0; index < presenters.Count; index++)
+        {
+            try
+            {
+                handlers[index].Invoke(presenters[index], [message]);
+            }
+            catch (Exception error)
+            {
+                Report(type, error is TargetInvocationException { InnerException: { } inner } ? inner : error);
+            }
+        }
+    }
+
+    // One presenter's failure stops neither the others nor the messages after it.
+    private static void Report(Type type, Exception error)
+    {
+        ServiceLocator.FindOrNull<AnalyticsEventManager>()?.SendDesignEvent($"Error:PresenterRegistry:{type.Name}");
+        Log.Exception(error);
+    }
+
+    private static bool IsStartOfMatch(Type type) =>
+        payloadTypesExcludedFromFastForward.Any(payload => IsModelOver(type, payload));
+
+    private static bool IsModelOver(Type type, Type payload) =>
+        type.IsGenericType && type.GenericTypeArguments[0] == payload
+        && (type.GetGenericTypeDefinition() == GeneralResponseModelDefinition
+            || type.GetGenericTypeDefinition() == RejoinResponseModelDefinition);
+}

@@ -1,0 +1,65 @@
+using Kessik.Core.Services;
+using LiteNetLib;
+using Lines = Threading.Log.LoggerExtensions;
+
+namespace Kessik.Client.Match.ServerRun.Link;
+
+/// <summary>Whether the link to the game server is up, and bringing it back before match-making and rejoining.</summary>
+public interface GameServerSocketReconnectionService : Service
+{
+    /// <exception cref="ReconnectionFailedException">The last attempt failed too.</exception>
+    Task Reconnect();
+
+    bool IsSocketConnected();
+}
+
+public sealed class ReconnectionFailedException(string message) : Exception(message);
+
+/// <summary>A few attempts one after the other, each bounded by the link's own connect time-out.</summary>
+public sealed class GameServerReconnectionServiceImplementation : GameServerSocketReconnectionService
+{
+    public const int MAX_RETRIES = 3;
+
+    public bool IsSocketConnected() =>
+        ServiceLocator.Find<GameServerConnectionService>().GetClient().ConnectionManager.GetServerPeer() is
+            { ConnectionState: ConnectionState.Connected };
+
+    public async Task Reconnect()
+    {
+        var connection = ServiceLocator.Find<GameServerConnectionService>();
+        for (var attempt = 1; attempt <= MAX_RETRIES; attempt++)
+        {
+            Lines.Log($"[Reconnect] Attempt {attempt}/{MAX_RETRIES}...");
+            try
+            {
+                await connection.ConnectAsync();
+                if (connection.GetClient().IsConnected)
+                {
+                    Lines.Log("[Reconnect] Successfully reconnected to server!");
+                    return;
+                }
+            }
+            catch (Exception error)
+            {
+                Lines.LogError($"[Reconnect] Attempt {attempt}/{MAX_RETRIES} failed:" + error);
+            }
+        }
+        Lines.LogError("[Reconnect] Failed to reconnect after maximum attempts.");
+        throw new ReconnectionFailedException($"Failed to reconnect after maximum attempts {MAX_RETRIES}.");
+    }
+}
+
+public sealed class GameServerReconnectionService_Installer : AbstractSingleServiceInstaller
+{
+    public override void Install()
+    {
+        RegisterService<GameServerSocketReconnectionService>(new GameServerReconnectionServiceImplementation());
+        Log.Info("GameServerSocketReconnectionService has installed");
+    }
+}
+
+/// <summary>Installs the join-flow log at start; it reads whether it is switched on from the last run's configuration.</summary>
+public sealed class FlowLogger_ServiceInstaller : AbstractSingleServiceInstaller
+{
+    public override void Install() => RegisterService(new FlowLogger());
+}

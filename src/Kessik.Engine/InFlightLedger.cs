@@ -1,0 +1,43 @@
+namespace Kessik.Engine;
+
+/// <summary>
+/// One end's messages on a link whose peer says how many it has handled: each counts in <see cref="InFlight"/> from its
+/// sending until the peer has handled it, or until the link closes. Any thread may use it.
+/// </summary>
+public sealed class InFlightLedger
+{
+    private readonly Queue<(long Number, IDisposable Counted)> unhandled = new();
+    private long sent;
+    private long handled;
+
+    /// <summary>Counts one more message as on its way.</summary>
+    public void Sent()
+    {
+        lock (unhandled)
+            unhandled.Enqueue((++sent, InFlight.Begin()));
+    }
+
+    /// <summary>The peer has handled the first <paramref name="count"/> messages.</summary>
+    public void Acknowledged(long count)
+    {
+        lock (unhandled)
+        {
+            while (unhandled.TryPeek(out var oldest) && oldest.Number <= count)
+                unhandled.Dequeue().Counted.Dispose();
+        }
+    }
+
+    /// <summary>Nothing more will be handled: whatever is still on its way stops counting.</summary>
+    public void Closed() => Acknowledged(long.MaxValue);
+
+    /// <summary>This end has handled one more of the peer's messages; the result is the count to acknowledge.</summary>
+    public long Handled() => Interlocked.Increment(ref handled);
+
+    public static byte[] Acknowledgement(long count) => BitConverter.GetBytes(count);
+
+    public static bool TryReadAcknowledgement(ReadOnlySpan<byte> data, out long count)
+    {
+        count = data.Length == sizeof(long) ? BitConverter.ToInt64(data) : 0;
+        return data.Length == sizeof(long);
+    }
+}
