@@ -20,7 +20,9 @@ public abstract class GameServerTest : BackendTest
     protected ServerRooms Rooms => Backend.GameRooms;
 
     /// <summary>Opens a table for new people, each of whom has joined, with bots in the other seats.</summary>
-    protected async Task<(Guid Match, List<int> People)> Seat(int people, int seed = 1, bool hasGameMaster = false, int gems = 0)
+    /// <param name="gameMaster">Whether the last of the people moderates the match, in the game master's seat.</param>
+    protected async Task<(Guid Match, List<int> People)> Seat(int people, int seed = 1, bool hasGameMaster = false, int gems = 0,
+        bool gameMaster = false)
     {
         Backend = await Start();
         Rooms.Post = Post;
@@ -36,7 +38,8 @@ public abstract class GameServerTest : BackendTest
         var match = Guid.NewGuid();
         foreach (var account in accounts)
             Backend.Settlement.Charge(account, 50, match.ToString());
-        Rooms.Open(new ServerRunTable(match, "server_authoritative", accounts, hasGameMaster, null, seed));
+        var players = gameMaster ? accounts[..^1] : accounts;
+        Rooms.Open(new ServerRunTable(match, "server_authoritative", players, hasGameMaster || gameMaster, gameMaster ? accounts[^1] : null, seed));
         foreach (var account in accounts)
             Assert.True(Join(account));
         return (match, accounts);
