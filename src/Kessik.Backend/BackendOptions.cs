@@ -1,3 +1,4 @@
+using Kessik.Backend.GameServer;
 using Kessik.Backend.GameServer.Link;
 using Kessik.Backend.Meta;
 using Kessik.Backend.Relay;
@@ -32,6 +33,11 @@ public sealed record BackendOptions(string DataFolder)
     /// <summary>The pings of the Socket.IO server, which run on real time whatever <see cref="Time"/> is.</summary>
     public SocketHeartbeat SocketHeartbeat { get; init; } = SocketHeartbeat.Usual;
 
+    /// <summary>
+    /// Where match-making hands a made server-run match. Without it no game server runs, and a search for a server-run
+    /// match is refused as the server being unavailable.
+    /// </summary>
+    public IServerRunTables? ServerRunTables { get; init; }
     /// <summary>The game server link's pings and time-out, which run on real time whatever <see cref="Time"/> is.</summary>
     public GameServerHeartbeat GameServerHeartbeat { get; init; } = GameServerHeartbeat.Usual;
 

@@ -18,6 +18,7 @@ using Kessik.Backend.Meta.Inventory;
 using Kessik.Backend.Meta.Lobbies;
 using Kessik.Backend.Meta.Matches;
 using Kessik.Backend.Meta.MatchItems;
+using Kessik.Backend.Meta.Matchmaking;
 using Kessik.Backend.Meta.Players;
 using Kessik.Backend.Meta.Reports;
 using Kessik.Backend.Meta.Rewards;
@@ -40,6 +41,7 @@ public sealed class LocalBackend : IAsyncDisposable
     private readonly Socket listener;
     private readonly WebApplication web;
     private readonly Matchmaker matchmaker;
+    private readonly ServerRunQueue serverRunQueue;
     private int stopped;
 
     private LocalBackend(BackendOptions options)
@@ -85,11 +87,16 @@ public sealed class LocalBackend : IAsyncDisposable
             web = building.GetAwaiter().GetResult();
             Sockets = new SocketHub(options.SocketHeartbeat);
             SocialSocket.Declare(Sockets, Tokens);
+            serverRunQueue = new ServerRunQueue(Settlement, options.ServerRunTables, Time, options.Tables);
+            var serverRun = new ServerRunMatchmaking(serverRunQueue);
+            serverRun.Declare(Sockets, Tokens);
+            Configuration.Name("matchmaker_server", new($"{Address}{ServerRunMatchmaking.Namespace}"));
             Sockets.Map(web);
             Rooms = new LobbyRooms(Matches, Settlement, Players, Time);
             new RelayGateway(new(Secrets, Players, Time), Matches, Rooms, matchmaker, Players, Time).Map(web);
             var routes = new Routes(web, Tokens);
             MapFeatures(routes, options.VoiceInMatches);
+            serverRun.Map(routes);
             new MatchTv(Matches, Players, new TvBotMatches(Matches, options.TvBotMatches), Address, options.TvPageSize).Map(routes);
             options.ExtraRoutes?.Invoke(routes.Overriding);
         }
@@ -257,6 +264,7 @@ public sealed class LocalBackend : IAsyncDisposable
     private void Release()
     {
         matchmaker?.Dispose();
+        serverRunQueue?.Dispose();
         Matches?.Dispose();
         GameRooms?.Dispose();
         listener?.Dispose();

@@ -40,7 +40,7 @@ internal sealed class Matchmaker(
     public static MatchKind KindOf(IReadOnlyDictionary<string, double>? numbers)
     {
         var id = numbers?.GetValueOrDefault("matchType") ?? MatchTypes.Simple.Id;
-        return MatchTypes.All.FirstOrDefault(kind => kind.Id == (int)id && kind != MatchTypes.Friendly) ?? MatchTypes.Simple;
+        return MatchTypes.All.FirstOrDefault(kind => kind.Id == (int)id && kind != MatchTypes.Friendly && !kind.IsServerRun) ?? MatchTypes.Simple;
     }
 
     /// <summary>A player has one ticket: this one takes the place of any other.</summary>

@@ -75,6 +75,8 @@ public sealed class EveryRouteTests : BackendTest
             """ "data": [{"wallet_item_id": 25, "selection_id": null, "selection_config": {"priority": 1}}] """,
         ["/api/player/inventory/section/table-item/deselect-items/"] = """ "data": [{"selection_id": 1}] """,
         ["/api/match/type/{id}/can_create_friendly/"] = """ "shared": false """,
+        ["/api/match/type/{id}/join_matchmaking/"] = """ "bid_id": 1 """,
+        ["/api/match/type/{id}/leave_matchmaking/"] = "",
         ["/api/lobby/"] = """ "match_type": 2, "owner": 1, "shared": false, "servers": [], "link": "l", "name": "r", "uuid": "r" """,
         ["/api/lobby/{id}/can_join/"] = "",
         ["/api/lobby/{id}/"] = "",

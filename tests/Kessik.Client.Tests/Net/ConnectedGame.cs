@@ -28,11 +28,12 @@ public sealed class ConnectedGame : EventListener, IDisposable
 
     private readonly TestClient client = new();
 
-    public ConnectedGame(Action<Routes>? routes = null)
+    /// <param name="tune">Changes the backend's options beyond these.</param>
+    public ConnectedGame(Action<Routes>? routes = null, Func<BackendOptions, BackendOptions>? tune = null)
     {
         var folder = Path.Combine(Game.DataPath, "backend");
         var options = new BackendOptions(folder) { Time = Game.Time, ExtraRoutes = MapProbes + routes, VoiceInMatches = false };
-        Backend = LocalBackend.StartAsync(options).GetAwaiter().GetResult();
+        Backend = LocalBackend.StartAsync(tune?.Invoke(options) ?? options).GetAwaiter().GetResult();
         ClientSettings.Current = ClientSettings.Load(Backend.SettingsFile);
         Connect();
     }

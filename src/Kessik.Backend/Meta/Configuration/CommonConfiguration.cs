@@ -13,12 +13,40 @@ public sealed class CommonConfiguration(StoredSettings settings, TimeProvider ti
 {
     private const string SwitchesSetting = "switches";
 
+    private readonly Dictionary<string, Uri> servers = [];
+
     /// <summary>Stored, and in force from the next request.</summary>
     public ServiceSwitches Switches
     {
         get => settings.Get(SwitchesSetting) is { } json
             ? JsonSerializer.Deserialize<ServiceSwitches>(json, WireJson.Options)! : new();
         set => settings.Set(SwitchesSetting, JsonSerializer.Serialize(value, WireJson.Options));
+    }
+
+    /// <summary>
+    /// The servers that clients reach besides the meta server, by the names that clients know them by, such as
+    /// "matchmaker_server" and "game_server"; each with its address.
+    /// </summary>
+    public IReadOnlyDictionary<string, Uri> Servers
+    {
+        get
+        {
+            lock (servers)
+            {
+                // The game server by its IP literal, which the client connects to without resolving a name.
+                var named = new Dictionary<string, Uri>(servers);
+                if (gameServer is not null)
+                    named.TryAdd("game_server", new($"udp://{gameServer.Address}"));
+                return named;
+            }
+        }
+    }
+
+    /// <summary>Names a server in the configuration from the next request, in place of one of the same name.</summary>
+    public void Name(string server, Uri address)
+    {
+        lock (servers)
+            servers[server] = address;
     }
 
     internal void Map(Routes routes)
@@ -63,11 +91,9 @@ public sealed class CommonConfiguration(StoredSettings settings, TimeProvider ti
             ["request_expiration_time"] = 20,
             ["server_time_zone"] = "Asia/Tehran",
             ["currencies"] = ArrayOf(Avatars.Active, Avatar),
+            ["servers"] = ArrayOf(Servers.OrderBy(server => server.Key, StringComparer.Ordinal),
+                server => new() { ["name"] = server.Key, ["url"] = server.Value.AbsoluteUri.TrimEnd('/') }),
             ["social_media"] = ArrayOf(switches.SocialPages, page => Describe(page, "name")),
-            // The game server by its IP literal, which the client connects to without resolving a name.
-            ["servers"] = gameServer is null
-                ? new JsonArray()
-                : new JsonArray(new JsonObject { ["name"] = "game_server", ["url"] = $"udp://{gameServer.Address}" }),
             ["json_config"] =
                 ArrayOf(features, feature => new() { ["name"] = feature.Key, ["config"] = feature.Value?.DeepClone() }),
         };

@@ -16,7 +16,7 @@ internal sealed class Admission(Wallets wallets, LiveMatches matches, Uri relay,
 {
     public void Map(Routes routes)
     {
-        routes.SignedIn.Get("/api/match/type/{id}/can_join/", call => Admit(call, KindOf(call).EntryCost));
+        routes.SignedIn.Get("/api/match/type/{id}/can_join/", call => Admit(call, KindOf(call), KindOf(call).EntryCost));
         routes.SignedIn.Get("/api/match/type/{id}/can_join_god/", AdmitAsGod);
         routes.SignedIn.Post("/api/match/{id}/can_spectate/", call =>
             call.Body<Nothing>() is not null && MatchOf(call) is { IsUnderWay: true } ? Servers() : new { });
@@ -44,12 +44,15 @@ internal sealed class Admission(Wallets wallets, LiveMatches matches, Uri relay,
             throw ApiException.Invalid("This type of match has no game master.");
         if (call.Player.Cup < kind.GodMinimumCup)
             throw new ApiException(StatusCodes.Status403Forbidden, "Insufficient_cup_to_play.", "A game master needs more cups.");
-        return Admit(call, cost);
+        return Admit(call, kind, cost);
     }
 
-    /// <summary>An admission is the list of the match's servers: here, the relay alone.</summary>
-    private object Admit(Call call, int cost) => wallets.Balance(call.Player.Id, Currency.Coin) >= cost
-        ? Servers()
+    /// <summary>
+    /// An admission is the list of the match's servers: the relay and the voice server. A server-run match names only its
+    /// voice: the game server's address is in the common configuration, and match-making places the player.
+    /// </summary>
+    private object Admit(Call call, MatchKind kind, int cost) => wallets.Balance(call.Player.Id, Currency.Coin) >= cost
+        ? kind.IsServerRun ? new { Servers = voice is null ? [] : new[] { Voice(voice) } } : Servers()
         : throw new ApiException(StatusCodes.Status402PaymentRequired, "not_enough_credits", "The wallet holds too little.");
 
     /// <summary>Also the servers of a friendly lobby.</summary>

@@ -5,9 +5,10 @@ namespace Kessik.Backend.Meta.Matches;
 /// <summary>A kind of match with its terms. Costs and prizes are in coins; a winner also gets the entry cost back.</summary>
 /// <param name="GodCost">What the game master pays, in a type that has one.</param>
 /// <param name="SharedRatio">Into how many shares the entry is split when everyone pays their own.</param>
+/// <param name="IsServerRun">The game server runs its matches; otherwise a player's client hosts them over the relay.</param>
 public sealed record MatchKind(
     int Id, string Name, int EntryCost, int WinCoins, int LoseCoins, int WinCups, int LoseCups, int? GodCost = null,
-    int GodMinimumCup = 0, int SharedRatio = 1)
+    int GodMinimumCup = 0, int SharedRatio = 1, bool IsServerRun = false)
 {
     /// <summary>What one player pays of a shared entry.</summary>
     public int Share => SharedRatio > 0 ? EntryCost / SharedRatio : 0;
@@ -26,12 +27,25 @@ public static class MatchTypes
     public static MatchKind WithGod { get; } =
         Simple with { Id = 3, Name = "simple_god", EntryCost = 80, WinCoins = 160, GodCost = 100, GodMinimumCup = 100 };
 
-    /// <summary>Clients take their general rewards from the last ranked type, so the simple one comes last.</summary>
-    public static IReadOnlyList<MatchKind> All { get; } = [Friendly, WithGod, Simple];
+    /// <summary>The simple match on the game server, on the same terms.</summary>
+    public static MatchKind ServerRun { get; } = Simple with { Id = 4, Name = "server_authoritative", IsServerRun = true };
+
+    /// <summary>
+    /// The game master's match on the game server, on the same terms: clients show one game master's cost and cups for
+    /// both engines.
+    /// </summary>
+    public static MatchKind ServerRunWithGod { get; } =
+        WithGod with { Id = 5, Name = "server_authoritative_god", IsServerRun = true };
+
+    /// <summary>
+    /// Clients take their general rewards, and the game master's terms, from the last ranked type, so the host-run ones
+    /// come last, the simple one at the end.
+    /// </summary>
+    public static IReadOnlyList<MatchKind> All { get; } = [Friendly, ServerRunWithGod, ServerRun, WithGod, Simple];
 
     internal static void Map(Routes routes) => routes.SignedIn.Get("/api/match/type/", _ => All.Select(ViewOf).ToArray());
 
-    private static object ViewOf(MatchKind kind) => new
+    internal static object ViewOf(MatchKind kind) => new
     {
         kind.Id,
         Uuid = new Guid(kind.Id, 0, 0, new byte[8]),

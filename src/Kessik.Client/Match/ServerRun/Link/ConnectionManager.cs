@@ -286,6 +286,8 @@ public sealed class ConnectionManager : IDisposable
             DisconnectTimeout = ConnectionTimeout,
             ChannelsCount = 2,
         };
+        // A server that never answers is given up after about the same silence as a connection that falls quiet.
+        manager.MaxConnectAttempts = Math.Max(1, ConnectionTimeout / manager.ReconnectDelay);
         if (!manager.Start())
             throw new InvalidOperationException("The transport's manager failed to start.");
         attempt.Manager = manager;

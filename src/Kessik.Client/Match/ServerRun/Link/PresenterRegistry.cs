@@ -32,6 +32,9 @@ public static class PresenterRegistry
 
     public static bool IsReady => isReady;
 
+    /// <summary>What waits for the registry to be ready, in arrival order.</summary>
+    internal static IReadOnlyList<(Type Type, object Message)> Held => bufferedData;
+
     /// <summary>Every public instance operation with parameters handles the type of its first parameter.</summary>
     public static void Register(object presenter)
     {

@@ -1,0 +1,539 @@
+using System.Text.Json;
+using Features.Core.DataManagement;
+using Features.Global.MicroEvents;
+using Features.LayerThree.MessagePopUp;
+using Kessik.Client.App.Boot;
+using Kessik.Client.App.MetaData;
+using Kessik.Client.Match.ServerRun.Link;
+using Kessik.Client.Net.Sockets;
+using Kessik.Core.Data;
+using Kessik.Core.Services;
+using Quorvel.Fundamental.EventManagement;
+using SocketIOClient;
+using static Features.LayerThree.MessagePopUp.MessagePopupTitleAndContentContainer;
+
+namespace Kessik.Client.Match.ServerRun.Matchmaking;
+
+/// <summary>
+/// Places the player in a server-run match through the meta side: REST calls enter and leave the queue, and a Socket.IO
+/// channel tells who waits in the lobby and when the match is made. Before it asks for a place it makes sure that the
+/// match-making socket and the link to the game server are both up. Once the match is made, the game server sends its
+/// token over the link, which opens the match scene.
+/// </summary>
+/// <remarks>
+/// The socket library calls back on its own threads; everything that touches the page, the presenters or the flags is
+/// posted to the main thread. Each event from the server counts in flight until it has been handled and acknowledged.
+/// </remarks>
+public sealed class SocketIoMatchMakerImpl : MatchMaker, EventListener, IDisposable
+{
+    public const string GodLabel = "god";
+
+    private const string Tag = "[SocketIO_Matchmaker]";
+    private const string GameplayScene = "ServerAuthoritativeGameplay";
+    private const int ConnectTries = 3;
+    private const string OwnDisconnect = "io client disconnect";
+
+    private static readonly TimeSpan OncePerCheck = TimeSpan.FromSeconds(1);
+    private static readonly TimeSpan DeadlineMargin = TimeSpan.FromSeconds(2);
+    private static readonly TimeSpan StoppedPoll = TimeSpan.FromMilliseconds(300);
+
+    // The socket reports itself closed soon after it is told to close; past this it is not waited for.
+    private static readonly TimeSpan MostStoppedWait = TimeSpan.FromSeconds(10);
+
+    private SocketIO socket;
+    private readonly MatchMakingPagePresenter makingPagePresenter;
+    private readonly MatchMadePresenter matchMadePresenter;
+    private readonly GameServer gameServer;
+    private JoinMatchMakingResponse? currentMatchMakingResponse;
+    private bool inMatchMaking;
+    private bool hasReceivedMatchMade;
+    private bool hasChangeToGameScene;
+    private bool amIGod;
+    private DateTimeOffset matchmakerTimeout;
+    private CancellationTokenSource? matchMakerTimeoutCheckerRoutine;
+    private CancellationTokenSource? sceneChangeWatchdog;
+    private TaskCompletionSource<bool>? tcs;
+
+    public SocketIoMatchMakerImpl(MatchMakingPagePresenter makingPagePresenter, MatchMadePresenter matchMadePresenter, GameServer gameServer)
+    {
+        (this.makingPagePresenter, this.matchMadePresenter, this.gameServer) = (makingPagePresenter, matchMadePresenter, gameServer);
+        Bus.Register(this);
+        socket = NewSocket();
+        _ = Guard("connect", Connect);
+        FlowLogger.GetMatchMakerSocketConnection = () => socket.Connected;
+    }
+
+    private static EventManager Bus => ServiceLocator.Find<EventManager>();
+
+    private static FlowLogger? Flow => ServiceLocator.FindOrNull<FlowLogger>();
+
+    private static bool IsInGameplay => SceneDirector.Active.Name.Contains(GameplayScene, StringComparison.OrdinalIgnoreCase);
+
+    public bool IsInMatchmaking() => inMatchMaking;
+
+    public bool IsConnected() => socket.Connected;
+
+    public async Task Join(string matchType, string userInGameType, int? bidId)
+    {
+        try
+        {
+            Flow?.ClearLogs();
+            Flow?.ChangeState<FlowLogger.RequestJoinMatch>();
+            inMatchMaking = false;
+            Log.Info($"Join====================== socket.Connected {socket.Connected} - {matchType} -  {userInGameType}");
+            await Leave();
+            CleanUp();
+            for (var tries = ConnectTries; tries >= 1 && !socket.Connected; tries--)
+            {
+                try
+                {
+                    await Connect();
+                }
+                catch (Exception error) when (error is not OutOfMemoryException)
+                {
+                    Log.Info($"{Tag} {error.Message}");
+                }
+            }
+
+            if (!socket.Connected)
+            {
+                Tell(title_internetIsntConnected, message_internetIsntConnected, closeOnly: true);
+                Flow?.AddLogToState(FlowLogger.StepsName.MatchMakerSocketConnection, "[Failed] cant connect to match maker socket");
+                return;
+            }
+
+            Flow?.AddLogToState(FlowLogger.StepsName.MatchMakerSocketConnection, "[Success] connected to match maker socket");
+
+            if (!await LinkIsUp())
+                return;
+            await Enter(matchType, userInGameType, bidId);
+        }
+        catch (Exception error) when (error is not OutOfMemoryException)
+        {
+            Log.Warning($"{Tag} The search ended: {error}");
+        }
+    }
+
+    public async Task Leave()
+    {
+        var matchTypeId = DataStore.Field<SagaMatchTypeId>().value;
+        if (amIGod)
+            makingPagePresenter.StopFillingPoolPlayers();
+        Log.Info("call cancel token");
+        StopTimeoutCheck();
+        try
+        {
+            Log.Info("LeaveMatchMakingRequest");
+            await new LeaveMatchMakingRequest().Send(matchTypeId);
+        }
+        catch (Exception error) when (error is not OutOfMemoryException)
+        {
+            Log.Info($"{Tag} The leave was not answered: {error.Message}");
+        }
+
+        try
+        {
+            await socket.DisconnectAsync();
+            await Task.Run(async () =>
+            {
+                for (var waited = TimeSpan.Zero; socket.Connected && waited < MostStoppedWait; waited += StoppedPoll)
+                    await Task.Delay(StoppedPoll, TimeProvider.System);
+            });
+            Log.Info("socket connection flag is false");
+        }
+        catch (Exception error) when (error is not OutOfMemoryException)
+        {
+            Log.Info($"{Tag} The socket did not close: {error.Message}");
+        }
+    }
+
+    public void OnEvent(GameEvent evt, object? sender)
+    {
+        switch (evt)
+        {
+            case ReceivedMatchMadeFromGameServer:
+                Log.Info($"{Tag} evt is received : {evt.GetType().FullName} , sender:{sender?.GetType().FullName}");
+                Log.Info($"{Tag} receivedMatchMadeFromGameServer.hasReceivedMatchMade {hasReceivedMatchMade}");
+                MatchMade(null);
+                break;
+            case ApplicationPausedOnMatchmaking paused:
+                Log.Info($"{Tag} evt is received : {evt.GetType().FullName} , sender:{sender?.GetType().FullName}");
+                Paused(paused.isPaused);
+                break;
+        }
+    }
+
+    public void Dispose()
+    {
+        Bus.UnRegister(this);
+        StopTimeoutCheck();
+        sceneChangeWatchdog?.Cancel();
+        socket.Dispose();
+    }
+
+    private async Task Enter(string matchType, string team, int? bidId)
+    {
+        var request = new JoinMatchMakingRequest(bidId);
+        inMatchMaking = true;
+        var version = ServiceLocator.Find<ApplicationMetaDataContainer>().GetSagaMatchmakingVersion();
+        try
+        {
+            var matchTypeId = await new GetMatchTypeIdRequest(matchType).Send();
+            currentMatchMakingResponse = await request.Send(team, matchTypeId, version);
+            amIGod = currentMatchMakingResponse.userLabel == GodLabel;
+        }
+        catch (AlreadyInMatchException error)
+        {
+            Flow?.AddLogToState(FlowLogger.StepsName.JoinRequest, Failure("[Failed] already in match", error));
+            inMatchMaking = false;
+            await Leave();
+            PrimitiveGameManager.PopupAndStateManagerInstance.CloseAllPopups();
+            Log.Info($"{Tag} this exception has thrown : {nameof(AlreadyInMatchException)}");
+            return;
+        }
+        catch (Exception error) when (error is not OutOfMemoryException)
+        {
+            Log.Info($"{Tag} The join was refused: {error.Message}");
+            Flow?.AddLogToState(FlowLogger.StepsName.JoinRequest, Failure("[Failed] request failed", error));
+            return;
+        }
+
+        try
+        {
+            await Emit("join_match_make_lobby", new { match_uuid = currentMatchMakingResponse.ticket });
+        }
+        catch (Exception error) when (error is not OutOfMemoryException)
+        {
+            Log.Info($"{Tag} {error.Message}");
+            Tell(title_internetIsntConnected, message_internetIsntConnected);
+            _ = Leave();
+            return;
+        }
+
+        Flow?.SetMatchTicket(currentMatchMakingResponse.ticket);
+        var minutes = DataStore.Field<MatchmakerTimeout>().value;
+        matchmakerTimeout = Clock.Provider.GetUtcNow() + TimeSpan.FromMinutes(minutes) - DeadlineMargin;
+        Log.Info($"{Tag} matchmaker timeout value : {minutes}");
+        StopTimeoutCheck();
+        matchMakerTimeoutCheckerRoutine = new();
+        _ = Guard("time-out check", () => CheckTimeout(matchMakerTimeoutCheckerRoutine.Token));
+        Flow?.AddLogToState(FlowLogger.StepsName.JoinRequest, "[Success] successfully send request to join matchmaker");
+    }
+
+    private async Task<bool> LinkIsUp()
+    {
+        var reconnection = ServiceLocator.Find<GameServerSocketReconnectionService>();
+        if (reconnection.IsSocketConnected())
+        {
+            Flow?.AddLogToState(FlowLogger.StepsName.GameServerSocketConnection, "[Success] connected to game server socket");
+            return true;
+        }
+
+        try
+        {
+            await reconnection.Reconnect();
+            return true;
+        }
+        catch (Exception error) when (error is not OutOfMemoryException)
+        {
+            Tell(title_internetIsntConnected, message_internetIsntConnected);
+            Flow?.AddLogToState(
+                FlowLogger.StepsName.GameServerSocketConnection, Failure("[Failed] cant connect to GameServer socket", error));
+            return false;
+        }
+    }
+
+    /// <summary>
+    /// Starts an attempt afresh: its flags, and a socket of its own. The library can neither forget a handler nor be
+    /// trusted to connect a socket again once it was closed, so an attempt's socket goes with it, and what it still says
+    /// is not heard.
+    /// </summary>
+    private void CleanUp()
+    {
+        (inMatchMaking, hasReceivedMatchMade, hasChangeToGameScene) = (false, false, false);
+        tcs = null;
+        var old = socket;
+        socket = NewSocket();
+        _ = Guard("close", () => Task.Run(old.Dispose));
+    }
+
+    private SocketIO NewSocket()
+    {
+        var created = new SocketIO(new Uri(DataStore.Field<MatchmakerSocketUrl>().Text), new SocketIOOptions
+        {
+            Transport = SocketIOClient.Common.TransportProtocol.WebSocket,
+            AutoUpgrade = false,
+            ExtraHeaders = new Dictionary<string, string> { ["authorization"] = DataStore.Field<AccessToken>().value ?? "" },
+            Reconnection = true,
+            ReconnectionAttempts = Math.Max(1, DataStore.Field<MatchmakerReconnectAttemptsSocket>().value),
+            ReconnectionDelayMax = Math.Max(1, DataStore.Field<MatchmakerReconnectDelaySocket>().value),
+        }, services => SocketIOLog.AddTo(services));
+        created.OnConnected += (_, _) => Current(created, Connected);
+        created.OnError += (_, reason) => Current(created, () => Failed(reason));
+        created.OnDisconnected += (_, reason) => Current(created, () => Disconnected(reason));
+        Listen(created);
+        return created;
+    }
+
+    private void Current(SocketIO sender, Action handle)
+    {
+        if (sender == Volatile.Read(ref socket))
+            handle();
+    }
+
+    private void Listen(SocketIO created)
+    {
+        On(created, "joined_match", (_, raw) =>
+        {
+            Log.Info($"{Tag} joined_match. response=> {raw}");
+            Flow?.AddLogToState(FlowLogger.StepsName.MatchMakerSocketJoinedMatchEvent, $"[Success] joined matchmaking\n[Socket Message] {raw}");
+            Flow?.ChangeState<FlowLogger.MatchMaking>();
+            Bus.Propagate(new MatchmakingStartAnalyticEvent(DataStore.Field<DesiredMatchTypeName>().Text), this);
+            makingPagePresenter.Present();
+            if (amIGod)
+                makingPagePresenter.ContinueFillingPoolPlayers(currentMatchMakingResponse?.player);
+            else
+                makingPagePresenter.UpdateInPoolPlayers(currentMatchMakingResponse?.playersId);
+        });
+        On(created, "user_joined_lobby", (lobby, raw) =>
+        {
+            Flow?.AddLogToState(FlowLogger.StepsName.UserJoinedLobbyEvent, $"[Success] user joined lobby\n[Socket Message] {raw}");
+            Log.Info($"{Tag} user joined event received");
+            if (amIGod)
+                return;
+            makingPagePresenter.UpdateInPoolPlayers(lobby?.Player);
+            Log.Info($"{Tag} user_joined_lobby. response=> {raw}");
+            Log.Info($"{Tag} user_joined_lobby - {lobby?.Player?.Count ?? -1}");
+        });
+        On(created, "user_left_lobby", (lobby, raw) =>
+        {
+            Log.Info($"{Tag} leave event received");
+            Flow?.AddLogToState(FlowLogger.StepsName.UserLeftLobbyEvent, $"[Success] user left lobby\n[Socket Message] {raw}");
+            if (amIGod)
+                return;
+            makingPagePresenter.UpdateInPoolPlayers(lobby?.Players);
+            Log.Info($"{Tag} user_left_lobby. response=> {raw}");
+            Log.Info($"{Tag} user_left_lobby - {lobby?.Player?.Count ?? -1}");
+        });
+        On(created, "match_made", (_, raw) => MatchMade(raw));
+        On(created, "match_made_broadcast", (_, raw) => MatchMade(raw));
+    }
+
+    private async Task Connect()
+    {
+        Log.Info($"{Tag} connecting...");
+        var connected = tcs = new(TaskCreationOptions.RunContinuationsAsynchronously);
+        await socket.ConnectAsync();
+        await connected.Task;
+    }
+
+    private void Connected()
+    {
+        Flow?.AddLogToState(FlowLogger.StepsName.MatchMakerSocketConnectedEvent, "[Success] connected to matchmaking socket");
+        Log.Info($"{Tag} Connected");
+        tcs?.TrySetResult(true);
+    }
+
+    private void Failed(string reason)
+    {
+        Flow?.AddLogToState(FlowLogger.StepsName.MatchMakerSocketErrorEvent, $"[Failed] disconnected from match maker socket\n[Reason] {reason}");
+        Log.Warning($"{Tag} Error: {reason}");
+        MainThread.Post(() => _ = Leave());
+        tcs?.TrySetException(new InvalidOperationException(reason));
+    }
+
+    private void Disconnected(string reason)
+    {
+        Flow?.AddLogToState(FlowLogger.StepsName.MatchMakerSocketDisconnectEvent, $"[Failed] disconnected from match maker socket\n[Reason] {reason}");
+        Log.Info($"{Tag} disconnected: {reason}");
+
+        // A close that a leave asked for needs no leave of its own; it would close the next attempt's socket.
+        if (reason != OwnDisconnect)
+            MainThread.Post(() => _ = Leave());
+        tcs?.TrySetException(new InvalidOperationException($"Disconnected before connect: {reason}"));
+    }
+
+    /// <summary>
+    /// Hears an event with its first argument read as a lobby, and as the text that came, on the main thread; and
+    /// acknowledges it.
+    /// </summary>
+    private void On(SocketIO created, string eventName, Action<MatchDto?, string> handle) => created.On(eventName, context =>
+    {
+        var counted = InFlight.Begin();
+        MatchDto? lobby = null;
+        var raw = "";
+        try
+        {
+            var payload = context.GetValue<JsonElement>(0);
+            raw = payload.GetRawText();
+            lobby = payload.Deserialize<MatchDto>();
+        }
+        catch (Exception error) when (error is JsonException or ArgumentException or IndexOutOfRangeException
+                                          or InvalidOperationException)
+        {
+            Log.Info($"{Tag} {eventName} carries no lobby: {error.Message}");
+        }
+
+        MainThread.Post(() =>
+        {
+            try
+            {
+                if (created == socket)
+                    handle(lobby, raw);
+            }
+            finally
+            {
+                _ = Acknowledge(context, counted);
+            }
+        });
+        return Task.CompletedTask;
+    });
+
+    private static async Task Acknowledge(IEventContext context, IDisposable counted)
+    {
+        try
+        {
+            // The library sends no acknowledgement without an argument.
+            await context.SendAckDataAsync([true]);
+        }
+        catch (Exception error) when (error is not OutOfMemoryException)
+        {
+            Log.Info($"{Tag} An acknowledgement was not sent: {error.Message}");
+        }
+        finally
+        {
+            counted.Dispose();
+        }
+    }
+
+    /// <summary>Sends an event and waits until the server has taken it.</summary>
+    private async Task Emit(string eventName, object argument)
+    {
+        using var counted = InFlight.Begin();
+        var taken = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        await socket.EmitAsync(eventName, [argument], _ =>
+        {
+            taken.TrySetResult();
+            return Task.CompletedTask;
+        });
+        await taken.Task.WaitAsync(Clock.Timeout(TimeSpan.FromSeconds(20)).Token);
+    }
+
+    private void MatchMade(string? notice)
+    {
+        Flow?.AddLogToState(
+            FlowLogger.StepsName.MatchMadeEvent,
+            $"[Success] Received matchmade\n[Socket Message] {notice}\n[HasReceivedMatchMade] {hasReceivedMatchMade}\n[HasChangeToGameScene] {hasChangeToGameScene}");
+        if (hasReceivedMatchMade)
+            return;
+        hasReceivedMatchMade = true;
+        if (hasChangeToGameScene)
+            return;
+        StopTimeoutCheck();
+        inMatchMaking = false;
+        sceneChangeWatchdog?.Cancel();
+        sceneChangeWatchdog = new();
+        _ = Guard("scene-change watchdog", () => WatchSceneChange(sceneChangeWatchdog.Token));
+        if (currentMatchMakingResponse is not { } answer)
+            return;
+        gameServer.SetMatchId($"{Guid.Parse(answer.ticket)}");
+        hasChangeToGameScene = true;
+        makingPagePresenter.PresentLeaveMatchmakingButton(false);
+        if (amIGod)
+            makingPagePresenter.StopFillingPoolPlayers();
+        Bus.Propagate(new MatchmakingMatchMadeAnalyticEvent(DataStore.Field<DesiredMatchTypeName>().Text), this);
+        matchMadePresenter.Present();
+        _ = Leave();
+    }
+
+    private async Task CheckTimeout(CancellationToken stop)
+    {
+        while (!stop.IsCancellationRequested && !IsInGameplay)
+        {
+            var left = matchmakerTimeout - Clock.Provider.GetUtcNow();
+            if (left <= TimeSpan.Zero)
+            {
+                Log.Info($"{Tag} matchmaker timeout");
+                Flow?.AddLogToState(FlowLogger.StepsName.MatchMakingTimeout, "[Failed] matchmaking timeout");
+                _ = Flow?.SendAndClearLogs();
+                _ = Leave();
+                Tell(title_MatchmakingTookTooLong, message_MatchmakingTookTooLong, () =>
+                {
+                    Home();
+                    inMatchMaking = false;
+                });
+                return;
+            }
+
+            Log.Info($"{Tag} {(int)left.TotalSeconds}");
+            await Clock.Delay(OncePerCheck, stop);
+        }
+    }
+
+    private async Task WatchSceneChange(CancellationToken stop)
+    {
+        var duration = DataStore.Field<FailedMatchmakingTimeoutDuration>().value;
+        await Clock.Delay(TimeSpan.FromSeconds(duration), stop);
+        if (IsInGameplay)
+            return;
+        Flow?.AddLogToState(FlowLogger.StepsName.ChangeScene, $"[Failed] failed to change scene to {GameplayScene.ToLowerInvariant()}");
+        Log.Warning($"{Tag} {duration} seconds passed after match_made, but scene not changed.");
+        if (FlagsHolder.HasReceivedSagaJoinAblilityData)
+        {
+            Log.Warning("Client gets match made packet and its data but changing scene to gameplay faced with timeout problem");
+            FlagsHolder.HasReceivedSagaJoinAblilityData = false;
+        }
+
+        Log.Warning($"{duration} seconds passed after match_made, but scene not changed.");
+        _ = Flow?.SendAndClearLogs();
+        Tell(title_matchNotSetup, message_matchNotSetup, Home);
+        _ = Leave();
+        _ = gameServer.DisconnectAsync();
+    }
+
+    private void Paused(bool isPaused)
+    {
+        Log.Info($"{Tag} evt is {nameof(ApplicationPausedOnMatchmaking)} pauseState {isPaused}");
+        Log.Info($"{Tag} {(isPaused ? 377 : 389)} matchmaking {inMatchMaking} appPause is {isPaused}");
+        Flow?.AddLogToState(FlowLogger.StepsName.ApplicationPause, "[Failed] matchmaking appPause");
+        _ = Flow?.SendAndClearLogs();
+        if (inMatchMaking)
+            Home();
+        if (!isPaused)
+            inMatchMaking = false;
+        _ = Leave();
+        _ = gameServer.DisconnectAsync();
+    }
+
+    private void StopTimeoutCheck()
+    {
+        var check = Interlocked.Exchange(ref matchMakerTimeoutCheckerRoutine, null);
+        if (check is not null)
+            MainThread.Post(check.Cancel);
+    }
+
+    private static string Failure(string what, Exception error) =>
+        $"{what}\n[Exception] {error.Message}\n[Stack Trace] {error.StackTrace}";
+
+    private static void Home() => ApplicationManagerSceneController.Current.ChangeMetaNavigationToHome(false, false);
+
+    private static void Tell(string title, string message, Action? confirm = null, bool closeOnly = false) =>
+        PrimitiveGameManager.PopupAndStateManagerInstance.OpenPopup<Popup_Message>()
+            .Setup(title, message, confirmButtonAction: closeOnly ? null : confirm);
+
+    private static async Task Guard(string what, Func<Task> work)
+    {
+        try
+        {
+            await work();
+        }
+        catch (OperationCanceledException)
+        {
+            // Stopped on purpose.
+        }
+        catch (Exception error) when (error is not OutOfMemoryException)
+        {
+            Log.Info($"{Tag} {what} failed: {error.Message}");
+        }
+    }
+}

@@ -1,0 +1,232 @@
+using System.Collections.Concurrent;
+using System.Net.Http.Json;
+using System.Text.Json.Nodes;
+using Features.Core.DataManagement;
+using GameRules.Application.Contract.Boundary.Input.Requests;
+using InterfaceAdapters.Contract.GameRequest;
+using Kessik.Backend.GameServer;
+using Kessik.Backend.Meta.Matches;
+using Kessik.Backend.Relay;
+using Kessik.Client.App.MetaData;
+using Kessik.Client.Match.ServerRun.Link;
+using Kessik.Client.Match.ServerRun.Matchmaking;
+using Kessik.Client.Tests.Net;
+using Kessik.Client.Ui;
+using Kessik.Core.Data;
+using Kessik.Core.Services;
+using Kessik.Engine;
+using Features.LayerThree.MessagePopUp;
+using Quorvel.Foundation.Core.ConfigurationManagement;
+
+namespace Kessik.Client.Tests.Match.ServerRun;
+
+/// <summary>The client's socket match-maker against the real backend, over real HTTP and a real Socket.IO socket.</summary>
+public sealed class SocketMatchMakerTests
+{
+    private readonly RecordingTables tables = new();
+    private readonly Page page = new();
+    private readonly Made made = new();
+    private readonly Link link = new();
+
+    [Fact]
+    public void A_search_hears_its_lobby_fill_and_empty_and_hands_the_made_match_to_the_link()
+    {
+        using var net = Connected();
+        using var maker = new SocketIoMatchMakerImpl(page, made, link);
+        _ = maker.Join(MatchTypes.ServerRun.Name, "player", null);
+        net.Game.UntilOnRealTime(() => page.Presented == 1 && page.Pools.Count == 1);
+        Assert.True(maker.IsInMatchmaking());
+        Assert.Single(page.Pools.Last()!);
+
+        var other = SignUp(net);
+        Assert.Equal(202, Join(net, other));
+        net.Game.Until(() => page.Pools.Last()?.Count == 2);
+        Assert.Equal(204, Post(net, other, $"/api/match/type/{MatchTypes.ServerRun.Id}/leave_matchmaking/"));
+        net.Game.Until(() => page.Pools.Count == 3);
+        Assert.Single(page.Pools.Last()!);
+
+        // The lobby is made once its wait is over, with the bots of the game server in the other seats.
+        net.Game.Until(() => made.Presented == 1);
+        var table = Assert.Single(tables.Opened);
+        Assert.Equal([$"{table.Lobby}"], link.MatchIds);
+        Assert.Equal([false], page.LeaveButton);
+        Assert.False(maker.IsInMatchmaking());
+        net.Game.UntilOnRealTime(() => !maker.IsConnected());
+
+        // The game server's own word that the match is made changes nothing more.
+        ServiceLocator.Find<Quorvel.Fundamental.EventManagement.EventManager>().Propagate(new ReceivedMatchMadeFromGameServer(), this);
+        Assert.Equal(1, made.Presented);
+        Assert.Single(link.MatchIds);
+
+        // No game server opens the match scene here: once the wait for it is over, the match-maker says so and drops the link.
+        Assert.Null(Stage.Find<Popup_Message>());
+        net.Game.Until(() => link.Disconnects == 1);
+        Assert.NotNull(Stage.Find<Popup_Message>());
+        net.Game.ForgetLines();
+    }
+
+    [Fact]
+    public void A_search_that_no_match_answers_gives_up_two_seconds_before_its_time_and_leaves_the_queue()
+    {
+        using var net = Connected();
+        tables.Refuses = true;
+        using var maker = new SocketIoMatchMakerImpl(page, made, link);
+        _ = maker.Join(MatchTypes.ServerRun.Name, "player", null);
+        net.Game.UntilOnRealTime(() => page.Presented == 1);
+        var joined = net.Game.Time.GetUtcNow();
+
+        net.Game.Until(() => Stage.Find<Popup_Message>() is not null, seconds: 8 * 60);
+        Assert.InRange(net.Game.Time.GetUtcNow() - joined, TimeSpan.FromSeconds(6 * 60 + 57), TimeSpan.FromSeconds(6 * 60 + 59));
+        net.Game.UntilOnRealTime(() => !maker.IsConnected());
+        Assert.Equal(0, made.Presented);
+        Assert.Contains("could not open", Assert.Single(net.Game.TakeErrors()).Message);
+        net.Game.ForgetLines();
+    }
+
+    [Fact]
+    public void A_player_whom_the_game_server_seats_already_is_told_so_and_not_placed_again()
+    {
+        using var net = Connected();
+        tables.Seated.Add(net.Backend.Tokens.Authenticate(DataStore.Field<AccessToken>().value).Id);
+        using var maker = new SocketIoMatchMakerImpl(page, made, link);
+        var join = maker.Join(MatchTypes.ServerRun.Name, "player", null);
+
+        net.Game.UntilOnRealTime(() => join.IsCompleted);
+        Assert.False(maker.IsInMatchmaking());
+        Assert.Equal(0, page.Presented);
+        Assert.Empty(tables.Opened);
+        net.Game.ForgetLines();
+    }
+
+    [Fact]
+    public void A_player_who_asks_to_be_the_game_master_of_a_plain_match_is_refused_and_waits_nowhere()
+    {
+        using var net = Connected();
+        using var maker = new SocketIoMatchMakerImpl(page, made, link);
+        var join = maker.Join(MatchTypes.ServerRun.Name, "god", null);
+
+        net.Game.UntilOnRealTime(() => join.IsCompleted);
+        Assert.Equal(0, page.Presented);
+        net.Game.Advance(10);
+        Assert.Empty(tables.Opened);
+        net.Game.ForgetLines();
+    }
+
+    private ConnectedGame Connected()
+    {
+        var net = new ConnectedGame(tune: options => options with { ServerRunTables = tables });
+        net.SignUp();
+        PopupSandbox.Install();
+        ServiceLocator.Find<ConfigurationManager>().Register(new ApplicationMetaDataConfig());
+        new ApplicationMetaDataContainer_ServiceInstaller().Install();
+        ServiceLocator.Register(link);
+        DataStore.Set<MatchmakerSocketUrl>($"{net.Backend.Address}/matchmaking");
+        DataStore.Set<MatchmakerTimeout>(7);
+        DataStore.Set<FailedMatchmakingTimeoutDuration>(25f);
+        DataStore.Set<DesiredMatchTypeName>(MatchTypes.ServerRun.Name);
+        DataStore.Set<SagaMatchTypeId>(MatchTypes.ServerRun.Id);
+        return net;
+    }
+
+    private static string SignUp(ConnectedGame net)
+    {
+        using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false });
+        var answer = http.PostAsJsonAsync($"{net.Backend.Address}/api/player/signup/guest/", new { device_id = $"{Guid.NewGuid()}" })
+            .GetAwaiter().GetResult();
+        return (string)JsonNode.Parse(answer.Content.ReadAsStringAsync().GetAwaiter().GetResult())!["credentials"]!["access"]!;
+    }
+
+    private static int Join(ConnectedGame net, string token) =>
+        Post(net, token, $"/api/match/type/{MatchTypes.ServerRun.Id}/join_matchmaking/?team=player&version={Version}");
+
+    // Only searches of the same version share a lobby.
+    private static int Version => ServiceLocator.Find<ApplicationMetaDataContainer>().GetSagaMatchmakingVersion();
+
+    private static int Post(ConnectedGame net, string token, string path)
+    {
+        using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false });
+        using var request = new HttpRequestMessage(HttpMethod.Post, net.Backend.Address + path);
+        request.Headers.Authorization = new("Bearer", token);
+        return (int)http.Send(request).StatusCode;
+    }
+
+    private sealed class Page : MatchMakingPagePresenter
+    {
+        public int Presented { get; private set; }
+
+        public ConcurrentQueue<IReadOnlyList<string>?> Pools { get; } = [];
+
+        public List<bool> LeaveButton { get; } = [];
+
+        public void Present() => Presented++;
+
+        public void PresentLeaveMatchmakingButton(bool mustShowLeaveMatchmakingButton) => LeaveButton.Add(mustShowLeaveMatchmakingButton);
+
+        public void PresentGameTip(string gameTip) => throw new NotSupportedException();
+
+        public void UpdateInPoolPlayers(IReadOnlyList<string>? inMatchmakingPlayers) => Pools.Enqueue(inMatchmakingPlayers);
+
+        public void ContinueFillingPoolPlayers(IReadOnlyList<string>? playersId) => throw new NotSupportedException();
+
+        public void StopFillingPoolPlayers() => throw new NotSupportedException();
+    }
+
+    private sealed class Made : MatchMadePresenter
+    {
+        public int Presented { get; private set; }
+
+        public void Present() => Presented++;
+    }
+
+    /// <summary>A link to the game server that is always up, and keeps the match ids that it is given.</summary>
+    private sealed class Link : GameServer, GameServerSocketReconnectionService
+    {
+        public List<string> MatchIds { get; } = [];
+
+        public int Disconnects { get; private set; }
+
+        public void SetMatchId(string matchId) => MatchIds.Add(matchId);
+
+        public Task DisconnectAsync()
+        {
+            Disconnects++;
+            return Task.CompletedTask;
+        }
+
+        public bool IsSocketConnected() => true;
+
+        public Task Reconnect() => Task.CompletedTask;
+
+        public Task SendRequest<T>(T data) where T : Request => throw new NotSupportedException();
+
+        public Task SendGeneralRequest<T>(T data) where T : GeneralGameRequestModel => throw new NotSupportedException();
+
+        public void Connect() => throw new NotSupportedException();
+
+        public void Dispose() => throw new NotSupportedException();
+
+        public Task ConnectAsync() => throw new NotSupportedException();
+
+        public void Connect(string ip, int port) => throw new NotSupportedException();
+    }
+
+    private sealed class RecordingTables : IServerRunTables
+    {
+        public HashSet<int> Seated { get; } = [];
+
+        public ConcurrentQueue<ServerRunTable> Opened { get; } = [];
+
+        /// <summary>It fails to open any table, as a game server that has gone would.</summary>
+        public bool Refuses { get; set; }
+
+        public Guid Open(ServerRunTable table)
+        {
+            if (Refuses)
+                throw new InvalidOperationException("The game server has gone.");
+            Opened.Enqueue(table);
+            return table.Lobby;
+        }
+
+        public Guid? MatchOf(int accountId) => Seated.Contains(accountId) ? Guid.NewGuid() : null;
+    }
+}
