@@ -87,7 +87,7 @@ public sealed class LocalBackend : IAsyncDisposable
             web = building.GetAwaiter().GetResult();
             Sockets = new SocketHub(options.SocketHeartbeat);
             SocialSocket.Declare(Sockets, Tokens);
-            serverRunQueue = new ServerRunQueue(Settlement, options.ServerRunTables, Time, options.Tables);
+            serverRunQueue = new ServerRunQueue(Settlement, options.ServerRunTables ?? (options.HasGameServer ? GameRooms : null), Time, options.Tables);
             var serverRun = new ServerRunMatchmaking(serverRunQueue);
             serverRun.Declare(Sockets, Tokens);
             Configuration.Name("matchmaker_server", new($"{Address}{ServerRunMatchmaking.Namespace}"));
