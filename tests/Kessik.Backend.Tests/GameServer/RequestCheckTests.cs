@@ -2,7 +2,6 @@ using GameRules.Application.Contract.Boundary.Input.Requests;
 using GameRules.Application.Contract.Boundary.Input.Requests.Challenge;
 using GameRules.Application.Contract.Boundary.Input.Requests.Role.Citizen.Doctor;
 using GameRules.Application.Contract.Boundary.Input.Requests.Role.Rizov;
-using GameRules.Application.Contract.Boundary.Output;
 using GameRules.Application.Contract.Boundary.Output.Responses;
 using GameRules.Application.Contract.Boundary.Output.Responses.General;
 using GameRules.Application.Contract.Boundary.Output.Responses.SpecialChallenge;

@@ -37,7 +37,6 @@ using GameRules.Application.Contract.Boundary.Output.Responses.Roles.Rizov.Magic
 using GameRules.Application.Contract.Boundary.Output.Responses.SpecialChallenge;
 using GameRules.Application.Contract.Boundary.Output.Responses.SpecialInquiry;
 using GameRules.Application.Contract.Boundary.Output.Responses.Vote;
-using GameRules.Application.Contract.Boundary.Policy;
 using Kessik.Backend.Bots.Thinking;
 using Kessik.Backend.GameServer.Phases;
 using Kessik.HostRun.Rules;

@@ -8,7 +8,6 @@ using GameRules.Application.Contract.Boundary.Output.Responses.GameMaster;
 using GameRules.Application.Contract.Boundary.Output.Responses.Gunslinger;
 using GameRules.Application.Contract.Boundary.Output.Responses.InquiryVote;
 using GameRules.Application.Contract.Boundary.Output.Responses.Roles.Independent;
-using GameRules.Application.Contract.Boundary.Output.Responses.SpecialInquiry;
 using GameRules.Application.Contract.Boundary.Output.Responses.Transition;
 using Kessik.HostRun.Rules;
 using Kessik.HostRun.Rules.Roles;

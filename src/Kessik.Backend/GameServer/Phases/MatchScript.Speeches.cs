@@ -1,11 +1,9 @@
 using GameRules.Application.Contract.Boundary.Input.Requests;
 using GameRules.Application.Contract.Boundary.Input.Requests.Challenge;
 using GameRules.Application.Contract.Boundary.Input.Requests.Gunslinger;
-using GameRules.Application.Contract.Boundary.Output;
 using GameRules.Application.Contract.Boundary.Output.Responses;
 using GameRules.Application.Contract.Boundary.Output.Responses.Challenge;
 using GameRules.Application.Contract.Boundary.Output.Responses.GameMaster;
-using GameRules.Application.Contract.Boundary.Output.Responses.General;
 using GameRules.Application.Contract.Boundary.Output.Responses.Gunslinger;
 using GameRules.Application.Contract.Boundary.Output.Responses.SpecialChallenge;
 using GameRules.Application.Contract.Boundary.Output.Responses.Vote;

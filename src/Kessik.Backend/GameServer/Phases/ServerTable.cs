@@ -1,4 +1,3 @@
-using Kessik.HostRun.Flow;
 using Kessik.HostRun.Rules;
 using Kessik.HostRun.Rules.Night;
 using Kessik.HostRun.Rules.Records;

@@ -1,4 +1,3 @@
-using GameRules.Application.Contract.Boundary.Input.Requests;
 using GameRules.Application.Contract.Boundary.Output;
 using GameRules.Application.Contract.Boundary.Output.Commands;
 using GameRules.Application.Contract.Boundary.Output.Responses;

@@ -1,8 +1,7 @@
-using Kessik.Client.Match.ServerRun;
+using Features.Core.DataManagement;
 using Kessik.Client.Match.ServerRun.Link;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
-using Features.Core.DataManagement;
 
 namespace Kessik.Client.Tests.Match.ServerRun;
 

@@ -1,6 +1,5 @@
 using System.Security.Cryptography;
 using Kessik.Backend.GameServer;
-using Kessik.Backend.GameServer.Phases;
 using Kessik.Backend.GameServer.Rooms;
 using Kessik.Backend.Meta.Wallet;
 using Kessik.Backend.Store;
@@ -189,12 +188,14 @@ internal sealed class ServerRunMatch : IRoomPost
             {
                 client.IsConnected = false;
                 rooms.Disconnected(client.Account);
-            }));
+            }
+            ));
             events.Add((back, () =>
             {
                 client.IsConnected = true;
                 rooms.Connected(client.Account);
-            }));
+            }
+            ));
         }
 
         if (random.Next(4) == 0)
@@ -206,7 +207,8 @@ internal sealed class ServerRunMatch : IRoomPost
                     return;
                 leaver.HasLeft = true;
                 Arrive(leaver.Account, exit);
-            }));
+            }
+            ));
         }
     }
 
