@@ -1,6 +1,6 @@
 namespace InterfaceAdapters.Contract.Authentication;
 
-/// <summary>Answers whose connection this is, from its <see cref="AuthInfo"/>; throws <see cref="AuthenticationFailed"/> otherwise.</summary>
+/// <summary>Whose connection this is, from its <see cref="AuthInfo"/>; <see cref="AuthenticationFailed"/> if nobody's.</summary>
 public interface Authenticator
 {
     Task<string> GetAuthenticationId(AuthInfo info);

@@ -9,7 +9,7 @@ public abstract class GeneralGameRequestModel
     public Guid requesterGuid;
 }
 
-/// <summary>One player's request, addressed to a match; the sender sets <see cref="GeneralGameRequestModel.matchGuid"/> afterwards.</summary>
+/// <summary>One player's request; the sender addresses it to a match afterwards.</summary>
 public class GeneralGameRequestModel<T> : GeneralGameRequestModel where T : Request
 {
     public T? request;

@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Net;
 using System.Net.Sockets;
+using System.Text;
 using Frameworks.Contract._Shared;
 using InterfaceAdapters.Contract.Authentication;
 using InterfaceAdapters.Contract.GameRequest;
@@ -9,7 +10,6 @@ using InterfaceAdapters.Contract.Match;
 using InterfaceAdapters.Contract.Shared;
 using Kessik.Backend.Meta;
 using Kessik.Backend.Meta.Accounts;
-using System.Text;
 using Kessik.Contracts.Wire;
 using Kessik.Engine;
 using LiteNetLib;
@@ -138,7 +138,8 @@ public sealed class GameServerLink : IGameServerLink, INetEventListener, IDispos
         {
             Receive(connection, reader.GetRemainingBytes());
         }
-        catch (Exception error)
+        catch (Exception error) when (error is Newtonsoft.Json.JsonException or InvalidDataException or FormatException
+                                          or DecoderFallbackException or ArgumentException)
         {
             Log.Warning($"[GameServer] {connection.Account} sent what cannot be read, which is dropped: {error.Message}");
         }
@@ -180,9 +181,11 @@ public sealed class GameServerLink : IGameServerLink, INetEventListener, IDispos
                 ? new GameServerAccount(tokens.Authenticate(token).Id)
                 : null;
         }
-        catch (Exception error) when (error is ApiException or InvalidDataException or Newtonsoft.Json.JsonException
-                                          or FormatException or DecoderFallbackException)
+        catch (Exception error)
         {
+            // Whatever the data holds, a stranger is only turned away: the transport's thread goes on.
+            if (error is not ApiException)
+                Log.Info($"[GameServer] a connection request held no credentials that can be read: {error.GetType().Name}");
             return null;
         }
     }
@@ -193,7 +196,8 @@ public sealed class GameServerLink : IGameServerLink, INetEventListener, IDispos
         switch (protocol.UnpackMessage(data))
         {
             case Ping ping:
-                connection.Send(protocol.PackMessage(new Pong { MatchId = Holds(account, ping.MatchId, ping.ClientId) ? ping.MatchId : Guid.Empty }));
+                var match = Holds(account, ping.MatchId, ping.ClientId) ? ping.MatchId : Guid.Empty;
+                connection.Send(protocol.PackMessage(new Pong { MatchId = match }));
                 break;
             case QueryForRunningMatches query:
                 connection.Send(protocol.PackMessage(new RunningMatchesResponse
@@ -209,7 +213,8 @@ public sealed class GameServerLink : IGameServerLink, INetEventListener, IDispos
                 Hand(account, join.matchId, join);
                 break;
             case var other:
-                Log.Warning($"[GameServer] {account} sent {Describe(other)}, which names no match of theirs or is no request; it is refused");
+                Log.Warning($"[GameServer] {account} sent {Describe(other)}, which is no request or names no match of theirs; "
+                    + "it is refused");
                 break;
         }
     }
@@ -217,9 +222,12 @@ public sealed class GameServerLink : IGameServerLink, INetEventListener, IDispos
     private void Hand(GameServerAccount account, Guid matchId, object request)
     {
         if (rooms is null)
+        {
             Log.Warning($"[GameServer] {account} sent a request, but no match is running here");
-        else
-            rooms.Handle(account, matchId, request);
+            return;
+        }
+        // A fault of one match must not stop the link, which every match shares.
+        Log.Guard(() => rooms.Handle(account, matchId, request));
     }
 
     private bool Holds(GameServerAccount account, Guid matchId, Guid token) =>

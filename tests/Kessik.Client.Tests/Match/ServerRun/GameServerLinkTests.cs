@@ -5,10 +5,8 @@ using InterfaceAdapters.Contract.GameRequest;
 using InterfaceAdapters.Contract.GameRoom.Interfaces;
 using InterfaceAdapters.Contract.Shared;
 using Kessik.Backend.GameServer.Link;
-using Kessik.Client.Match.ServerRun;
 using Kessik.Client.Match.ServerRun.Link;
 using Kessik.Core.Data;
-using Kessik.Core.Services;
 
 namespace Kessik.Client.Tests.Match.ServerRun;
 
@@ -102,6 +100,33 @@ public class GameServerLinkTests
         var (account, matchId, request) = Assert.Single(server.Rooms.Handled);
         Assert.Equal((server.Me, mine.matchId), (account, matchId));
         Assert.IsType<JoinToRoomRequest>(request);
+    }
+
+    [Fact]
+    public void What_cannot_be_read_is_dropped_and_the_link_stays_up()
+    {
+        using var server = new GameServerFixture();
+        using var client = new ReliableUdpClient();
+        server.Connect(client);
+        var seat = server.Seat(server.Me);
+        server.Game.Until(() => ReliableUdpClient.ClientToken == seat.token);
+        var foreign = "{\"matchGuid\":\"" + seat.matchId + "\",\"requesterGuid\":\"" + seat.token
+            + "\",\"request\":{\"PlayerRole\":{\"$type\":\"System.IO.FileInfo, System.IO.FileSystem\"}}}";
+        var serializer = new Kessik.Contracts.Wire.TypedJsonSerializer();
+
+        client.ConnectionManager.Send([0xff, 0xfe, 0x00]);
+        client.ConnectionManager.Send(serializer.Serialize(new Kessik.Contracts.Wire.PacketV2_0
+        {
+            assemblyName = "InterfaceAdapters.Contract",
+            typeName = Kessik.Contracts.Wire.ContractNames.NameOf(
+                typeof(GeneralGameRequestModel<GameRules.Application.Contract.Boundary.Input.Requests.Role.Rizov.AlCapone.SixthSenseAbilityRequest>)),
+            rawData = System.Text.Encoding.UTF8.GetBytes(foreign),
+        }));
+        server.Game.Await(client.SendDataToServer(new JoinToRoomRequest { matchId = seat.matchId, jointClient = seat.token }));
+        server.Settle();
+
+        Assert.IsType<JoinToRoomRequest>(Assert.Single(server.Rooms.Handled).Request);
+        Assert.True(client.IsConnected);
     }
 
     [Fact]

@@ -1,6 +1,6 @@
 using System.Net;
-using Kessik.Core.Data;
 using Features.Core.DataManagement;
+using Kessik.Core.Data;
 using LiteNetLib;
 using Lines = Threading.Log.LoggerExtensions;
 
@@ -159,7 +159,7 @@ public sealed class ConnectionManager : IDisposable
         string endpoint;
         lock (lockObject)
         {
-            if (!IsCurrent(polled))
+            if (current is null || !IsCurrent(polled))
             {
                 Lines.LogWarning($"Ignoring a connection to {peer} that an earlier attempt made");
                 peer.Disconnect();

@@ -190,8 +190,10 @@ public sealed partial class FlowLogger : Service, IDisposable
     /// <summary>Where a record may go: over https, or to this machine.</summary>
     public static bool IsSafeEndpoint(string endpoint) =>
         Uri.TryCreate(endpoint, UriKind.Absolute, out var uri)
-        && (uri.Scheme == Uri.UriSchemeHttps
-            || uri.Scheme == Uri.UriSchemeHttp && (uri.IsLoopback || IPAddress.TryParse(uri.Host, out var ip) && IPAddress.IsLoopback(ip)));
+        && (uri.Scheme == Uri.UriSchemeHttps || uri.Scheme == Uri.UriSchemeHttp && IsThisMachine(uri));
+
+    private static bool IsThisMachine(Uri uri) =>
+        uri.IsLoopback || IPAddress.TryParse(uri.Host.Trim('[', ']'), out var ip) && IPAddress.IsLoopback(ip);
 
     private async Task Send()
     {

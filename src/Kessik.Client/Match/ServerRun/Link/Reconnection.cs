@@ -22,7 +22,7 @@ public sealed class GameServerReconnectionServiceImplementation : GameServerSock
 
     public bool IsSocketConnected() =>
         ServiceLocator.Find<GameServerConnectionService>().GetClient().ConnectionManager.GetServerPeer() is
-            { ConnectionState: ConnectionState.Connected };
+        { ConnectionState: ConnectionState.Connected };
 
     public async Task Reconnect()
     {

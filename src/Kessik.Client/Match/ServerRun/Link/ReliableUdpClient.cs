@@ -142,7 +142,8 @@ public sealed class ReliableUdpClient : MessageTransferrer, INetEventListener, E
             throw;
         }
         using var giveUp = new CancellationTokenSource();
-        var first = await Task.WhenAny(answer.Task, Task.Delay(TimeSpan.FromMilliseconds(RunningMatchesTimeoutMs), Clock.Provider, giveUp.Token));
+        var timeOut = Task.Delay(TimeSpan.FromMilliseconds(RunningMatchesTimeoutMs), Clock.Provider, giveUp.Token);
+        var first = await Task.WhenAny(answer.Task, timeOut);
         giveUp.Cancel();
         if (first != answer.Task)
             throw new RequestTimeoutException();

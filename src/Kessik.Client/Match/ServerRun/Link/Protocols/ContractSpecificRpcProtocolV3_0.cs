@@ -73,7 +73,7 @@ public sealed class ContractSpecificRpcProtocolV3_0 : Protocol
         var (id, payload) = Split(data);
         if (idToType.TryGetValue(id, out var type))
             return serializer.Deserialize(payload, type);
-        logger.LogError(new InvalidDataException(string.Format(System.Globalization.CultureInfo.InvariantCulture, "Unknown type ID: {0}", id)));
+        logger.LogError(new InvalidDataException($"Unknown type ID: {id}"));
         return null;
     }
 
@@ -81,8 +81,7 @@ public sealed class ContractSpecificRpcProtocolV3_0 : Protocol
     {
         var (id, payload) = Split(data);
         if (!typeToId.TryGetValue(typeof(T), out var expected) || expected != id)
-            logger.LogError(new InvalidDataException(string.Format(System.Globalization.CultureInfo.InvariantCulture,
-                "Type mismatch. Expected {0} (ID: {1}), got ID: {2}", typeof(T).Name, expected, id)));
+            logger.LogError(new InvalidDataException($"Type mismatch. Expected {typeof(T).Name} (ID: {expected}), got ID: {id}"));
         return serializer.Deserialize<T>(payload);
     }
 

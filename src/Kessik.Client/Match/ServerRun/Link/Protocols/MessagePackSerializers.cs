@@ -52,8 +52,9 @@ public sealed class MessagePackJsonSerializer : PacketSerializer<string>
 
     public string Serialize<T>(T value) => MessagePackSerializer.SerializeToJson(value, _options);
 
-    public T? Deserialize<T>(string data) => MessagePackSerializer.Deserialize<T>(MessagePackSerializer.ConvertFromJson(data, _options), _options);
+    public T? Deserialize<T>(string data) => MessagePackSerializer.Deserialize<T>(Bytes(data), _options);
 
-    public object? Deserialize(string data, Type? type) =>
-        MessagePackSerializer.Deserialize(type ?? typeof(object), MessagePackSerializer.ConvertFromJson(data, _options), _options);
+    public object? Deserialize(string data, Type? type) => MessagePackSerializer.Deserialize(type ?? typeof(object), Bytes(data), _options);
+
+    private ReadOnlyMemory<byte> Bytes(string json) => MessagePackSerializer.ConvertFromJson(json, _options);
 }
