@@ -20,9 +20,10 @@ public abstract class GameServerTest : BackendTest
     protected ServerRooms Rooms => Backend.GameRooms;
 
     /// <summary>Opens a table for new people, each of whom has joined, with bots in the other seats.</summary>
+    /// <param name="late">How many of the people, the last ones, have not joined yet.</param>
     /// <param name="gameMaster">Whether the last of the people moderates the match, in the game master's seat.</param>
     protected async Task<(Guid Match, List<int> People)> Seat(int people, int seed = 1, bool hasGameMaster = false, int gems = 0,
-        bool gameMaster = false)
+        bool gameMaster = false, int late = 0)
     {
         Backend = await Start();
         Rooms.Post = Post;
@@ -40,7 +41,7 @@ public abstract class GameServerTest : BackendTest
             Backend.Settlement.Charge(account, 50, match.ToString());
         var players = gameMaster ? accounts[..^1] : accounts;
         Rooms.Open(new ServerRunTable(match, "server_authoritative", players, hasGameMaster || gameMaster, gameMaster ? accounts[^1] : null, seed));
-        foreach (var account in accounts)
+        foreach (var account in accounts.SkipLast(late))
             Assert.True(Join(account));
         return (match, accounts);
     }

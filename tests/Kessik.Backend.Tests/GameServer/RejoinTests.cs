@@ -44,6 +44,22 @@ public class RejoinTests : GameServerTest
         Assert.Contains(Post.Responses<RejoinNotificationResponse>(people.First(other => other != me)), notice => notice.RejoinedPlayer == seat);
     }
 
+    [Fact]
+    public async Task A_player_who_joins_late_is_replayed_the_start_and_the_deal()
+    {
+        var (match, people) = await Seat(2, late: 1);
+        var (early, late) = (people[0], people[1]);
+        RunUntil(() => Post.Responses<BlindDayAnnouncementResponse>(early).Count > 0);
+        Assert.Empty(Live(Post.Of(late)));
+
+        Assert.True(Join(late));
+
+        var replayed = Live(Post.Of(late).Where(IsReplay)).ToList();
+        Assert.Equal(Rooms.Find(match)!.SeatOf(late), Assert.IsType<StartGameSuccessResponseModel>(replayed[0]).playerLogicalId);
+        Assert.Single(replayed.OfType<RoleDistributionResponse>());
+        Assert.IsType<BlindDayAnnouncementResponse>(replayed.Last(response => response is not RejoinNotificationResponse));
+    }
+
     private static bool IsPrompt(Response response) => response is TargetedAbilityResponse and not
         (UseLockAbilityResponse or UsePlantBombAbilityResponse or UseRorivaShotAbilityResponse);
 }

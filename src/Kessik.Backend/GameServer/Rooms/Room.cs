@@ -131,7 +131,8 @@ internal sealed class Room : IMatchRoom
         if (SeatOf(account) is var place && (place < 0 || request.matchId != MatchId || request.jointClient != seats[place].Token))
             return false;
         var seat = seats[place];
-        var isRejoin = seat.HasJoined;
+        // One who joins after the start has missed its beginning, as one who comes back has missed the rest.
+        var isRejoin = seat.HasJoined || seat.History.Count > 0;
         (seat.HasJoined, seat.AwaySince) = (true, null);
         if (request.VoiceChatId is { Length: > 0 and <= 128 } voice)
             seat.VoiceChatId = voice;
