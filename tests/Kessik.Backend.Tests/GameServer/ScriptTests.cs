@@ -47,6 +47,23 @@ public class ScriptTests : GameServerTest
     }
 
     [Fact]
+    public async Task The_game_masters_removal_by_night_is_told_in_the_morning()
+    {
+        var (match, people) = await Seat(1, seed: 4, gameMaster: true);
+        var master = people[0];
+        var room = Rooms.Find(match)!;
+        RunUntil(() => Post.Responses<GameRules.Application.Contract.Boundary.Output.Responses.NightPartOneAnnouncementResponse>(master).Count > 0);
+        var target = room.Playing[0];
+
+        Assert.True(Ask(master, new GameMasterNightEliminationRequest { Target = target }));
+        Assert.Contains(target, room.Playing);
+
+        RunUntil(() => Post.Responses<GameMasterNightEliminationResponse>(master).Count > 0);
+        Assert.Equal([target], Post.Responses<GameMasterNightEliminationResponse>(master).Single().Targets);
+        Assert.DoesNotContain(target, room.Playing);
+    }
+
+    [Fact]
     public async Task The_special_inquiry_is_charged_once_a_player_within_the_match_limit_and_opens_the_next_day()
     {
         var (_, people) = await Seat(3, seed: 6, gems: 100);

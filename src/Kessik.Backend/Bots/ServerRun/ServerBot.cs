@@ -99,14 +99,11 @@ internal sealed class ServerBot(int seat, Random random)
 
         if (view is null || mind is null)
             return;
-        if (Seat == ServerTable.GameMasterSeat)
-        {
-            Moderate(response, now);
-            return;
-        }
-
         Follow(response);
-        Decide(response, now);
+        if (Seat == ServerTable.GameMasterSeat)
+            Moderate(response, now);
+        else
+            Decide(response, now);
     }
 
     private void Sit(int seats)
@@ -147,8 +144,6 @@ internal sealed class ServerBot(int seat, Random random)
             case GameMasterNightEliminationResponse removal:
                 removal.Targets?.ForEach(table.Left);
                 break;
-            case LeftGameResponseModel left when left.InactivePlayerId >= 0:
-                break;
             case PlayerLikeResponse like:
                 memory.Saw(Gesture.Like, like.PlayerId, speaker);
                 break;
@@ -169,7 +164,6 @@ internal sealed class ServerBot(int seat, Random random)
                 break;
             case OceanAliesAnnouncementResponse team:
                 memory.WokeWith(team.OceanAndAllies);
-                team.OceanAndAllies.ForEach(ally => table.Learn(ally, table.Seat.Role == RoleList.Ocean || ally != Seat ? RoleList.Default : table.Seat.Role));
                 break;
             case GunslingerGivenGunResponse:
                 holdsGun = true;
@@ -332,11 +326,40 @@ internal sealed class ServerBot(int seat, Random random)
             Plan(now, 1, length * 0.5f, new PlayerPingRequest { ReceiverId = suspect, PingType = PingType.Accuse });
     }
 
-    /// <summary>A game master bot warns now and then, and otherwise lets the table play.</summary>
+    /// <summary>
+    /// A game master bot lets the table play, and now and then warns a speaker, cuts one short, takes a vote away, speaks
+    /// itself or sends a player out, as a person in that seat might; the server holds it to the same hours and limits.
+    /// </summary>
     private void Moderate(Response response, DateTimeOffset now)
     {
-        if (response is DayPlayerSpeakingResponse turn && mind!.Dice.Chance(0.05f))
-            Plan(now, 1, 4, new GameMasterPublicWarningRequest { Target = turn.PlayerTurnDto.CurrentTurn });
+        var dice = mind!.Dice;
+        switch (response)
+        {
+            case GameMasterActionPermissionGrantedResponse when dice.Chance(0.15f):
+                Plan(now, 5, 60, new GameMasterReserveChallengeSpeakingRequest());
+                break;
+            case DayPlayerSpeakingResponse turn:
+                var speaker = turn.PlayerTurnDto.CurrentTurn;
+                Request? action = dice.Between(0, 1) switch
+                {
+                    < 0.04f => new GameMasterPublicWarningRequest { Target = speaker },
+                    < 0.07f => new GameMasterPrivateWarningRequest { Target = speaker },
+                    < 0.09f => new GameMasterSkipTurnRequest(),
+                    < 0.11f => new GameMasterRevokeVotePermissionRequest { Target = speaker },
+                    < 0.115f => new GameMasterInstantEliminationRequest { Target = speaker },
+                    _ => null,
+                };
+                if (action is not null)
+                    Plan(now, 2, 6, action);
+                break;
+            case NightPartOneAnnouncementResponse when dice.Chance(0.03f) && view!.Playing is { Count: > 0 } playing:
+                Plan(now, 2, 8, new GameMasterNightEliminationRequest { Target = dice.OneOf(playing) });
+                break;
+            case GameMasterPlayerRoleBinding binding:
+                foreach (var (seat, role) in binding.PlayerRoles ?? [])
+                    view!.Learn(seat, RoleTypes.RoleOf(role));
+                break;
+        }
     }
 
     private void Plan(DateTimeOffset now, float least, float most, Request request)
