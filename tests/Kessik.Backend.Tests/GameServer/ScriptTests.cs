@@ -95,6 +95,8 @@ public class ScriptTests : GameServerTest
         RunUntil(() => Post.Responses<FinishGameResponse>(people[0]).Count > 0);
         var finished = Time.GetUtcNow();
         var seat = Rooms.Find(match)!.SeatOf(people[0]);
+        // The match is over for its players, who may search again while they chat.
+        Assert.Null(Rooms.MatchOf(people[0]));
 
         Assert.True(Chat(people[0], new JoinToChatRoomRequest()));
         var joined = Post.Responses<JoinedChatResponse>(people[0]).Single();

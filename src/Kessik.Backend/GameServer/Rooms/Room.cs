@@ -1,3 +1,4 @@
+using GameRules.Application.Contract.Boundary.Input;
 using GameRules.Application.Contract.Boundary.Output;
 using GameRules.Application.Contract.Boundary.Output.Commands;
 using GameRules.Application.Contract.Boundary.Output.Responses;
@@ -166,13 +167,24 @@ internal sealed class Room : IMatchRoom
     {
         if (SeatOf(account) is var place && (place < 0 || envelope.matchGuid != MatchId || !seats[place].HasJoined))
             return false;
-        return envelope switch
+        var request = Envelopes.RequestOf(envelope);
+        var taken = envelope switch
         {
             ChatRequestModel chat => script.Handle(place, chat),
-            _ when Envelopes.RequestOf(envelope) is { } request => script.Handle(place, request),
+            _ when request is not null => script.Handle(place, request),
             _ => false,
         };
+        if (taken && request is ExitGameRequestModel)
+            seats[place].HasExited = true;
+        return taken;
     });
+
+    /// <summary>Whether the account is done with this match: it has its result, or has walked out of it.</summary>
+    public bool IsOverFor(int account)
+    {
+        lock (gate)
+            return isClosed || script.Winner != TeamsideRole.None || SeatOf(account) is var place && (place < 0 || seats[place].HasExited);
+    }
 
     /// <summary>Calls the match off now, as when the backend stops.</summary>
     public void Stop() => Run(() => Cancel("The game server stopped"));
@@ -337,5 +349,7 @@ internal sealed class Room : IMatchRoom
         public List<Response> History { get; } = [];
 
         public ServerBot? Bot { get; set; }
+
+        public bool HasExited { get; set; }
     }
 }

@@ -76,7 +76,7 @@ public sealed class ServerRooms : IServerRunTables, IGameServerRooms, IDisposabl
     }
 
     public Guid? MatchOf(int accountId) =>
-        byAccount.TryGetValue(accountId, out var room) && !room.IsOver ? room.MatchId : null;
+        byAccount.TryGetValue(accountId, out var room) && !room.IsOverFor(accountId) ? room.MatchId : null;
 
     /// <summary>An account has connected to the link: it is told its match again, so that it can join or come back.</summary>
     public void Connected(int account)
