@@ -1,4 +1,5 @@
 using System.Security.Cryptography;
+using System.Text;
 using Kessik.Backend.GameServer;
 using Kessik.Backend.GameServer.Rooms;
 using Kessik.Backend.Meta.Wallet;
@@ -171,8 +172,13 @@ internal sealed class ServerRunMatch : IRoomPost
 
     private void Arrive(int account, byte[] message)
     {
-        fingerprint.AppendData(message);
-        rooms.Receive(account, wire.UnpackMessage(message)!);
+        var unpacked = wire.UnpackMessage(message)!;
+        // The tokens are drawn afresh on each run, so the fingerprint takes what was asked, by whom and when, without them.
+        var asked = unpacked.GetType().GetField("request")?.GetValue(unpacked);
+        fingerprint.AppendData(Encoding.UTF8.GetBytes($"{clock.GetTimestamp()} {account} {unpacked.GetType().Name} "));
+        if (asked is not null)
+            fingerprint.AppendData(wire.PackMessage(asked));
+        rooms.Receive(account, unpacked);
     }
 
     private void PlanFaults()
