@@ -34,10 +34,14 @@ public sealed record BackendOptions(string DataFolder)
     public SocketHeartbeat SocketHeartbeat { get; init; } = SocketHeartbeat.Usual;
 
     /// <summary>
-    /// Where match-making hands a made server-run match. Without it no game server runs, and a search for a server-run
-    /// match is refused as the server being unavailable.
+    /// Where match-making hands a made server-run match; by default our game server's rooms. Without any, a search for a
+    /// server-run match is refused as the server being unavailable.
     /// </summary>
     public IServerRunTables? ServerRunTables { get; init; }
+
+    /// <summary>Whether our game server takes server-run matches when <see cref="ServerRunTables"/> names no other.</summary>
+    public bool HasGameServer { get; init; } = true;
+
     /// <summary>The game server link's pings and time-out, which run on real time whatever <see cref="Time"/> is.</summary>
     public GameServerHeartbeat GameServerHeartbeat { get; init; } = GameServerHeartbeat.Usual;
 

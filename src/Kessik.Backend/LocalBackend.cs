@@ -4,6 +4,7 @@ using System.Text.Json;
 using System.Text.Json.Nodes;
 using Kessik.Backend.Bots;
 using Kessik.Backend.GameServer.Link;
+using Kessik.Backend.GameServer.Rooms;
 using Kessik.Backend.Meta;
 using Kessik.Backend.Meta.Accounts;
 using Kessik.Backend.Meta.Achievements;
@@ -76,6 +77,9 @@ public sealed class LocalBackend : IAsyncDisposable
             Honours = new Honours(Store, Players, Rewards, Images, Time);
             Settlement = new MatchSettlement(Store, Wallets, History, Honours, Time);
             Settlement.GiveBackLost();
+            GameRooms = new ServerRooms(Store, Players, Wallets, Inventories, Settlement, Time) { Link = GameServer };
+            GameRooms.Purse.GiveBackLost();
+            GameServer.Attach(GameRooms);
             matchmaker = new Matchmaker(Matches, Players, Settlement, Time, options.Tables);
             SettingsFile = Folder.PathOf("client-settings.json");
             WriteClientSettings();
@@ -83,7 +87,7 @@ public sealed class LocalBackend : IAsyncDisposable
             web = building.GetAwaiter().GetResult();
             Sockets = new SocketHub(options.SocketHeartbeat);
             SocialSocket.Declare(Sockets, Tokens);
-            serverRunQueue = new ServerRunQueue(Settlement, options.ServerRunTables, Time, options.Tables);
+            serverRunQueue = new ServerRunQueue(Settlement, options.ServerRunTables ?? (options.HasGameServer ? GameRooms : null), Time, options.Tables);
             var serverRun = new ServerRunMatchmaking(serverRunQueue);
             serverRun.Declare(Sockets, Tokens);
             Configuration.Name("matchmaker_server", new($"{Address}{ServerRunMatchmaking.Namespace}"));
@@ -156,6 +160,9 @@ public sealed class LocalBackend : IAsyncDisposable
 
     /// <summary>Charges the entries of matches, and pays out their results.</summary>
     public MatchSettlement Settlement { get; }
+
+    /// <summary>The game server's rooms, where server-run matches are played.</summary>
+    public ServerRooms GameRooms { get; }
 
     /// <summary>The Socket.IO server: its namespaces, and events to players.</summary>
     public SocketHub Sockets { get; }
@@ -259,6 +266,7 @@ public sealed class LocalBackend : IAsyncDisposable
         matchmaker?.Dispose();
         serverRunQueue?.Dispose();
         Matches?.Dispose();
+        GameRooms?.Dispose();
         listener?.Dispose();
         Voice?.Dispose();
         GameServer?.Dispose();

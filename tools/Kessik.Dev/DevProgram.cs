@@ -12,7 +12,7 @@ namespace Kessik.Dev;
 internal static class DevProgram
 {
     private const string WindowUsage = "[--size WxH] [--renderer gl|cpu]";
-    private const string SoakUsage = "[--matches N] [--seed S] [--faults] [--log]";
+    private const string SoakUsage = "[--matches N] [--seed S] [--faults] [--engine host-run|server-run] [--log]";
 
     private static readonly Command[] Commands =
     [

@@ -8,6 +8,7 @@ using Kessik.Engine;
 using Kessik.HostRun.Flow;
 using Kessik.HostRun.Rules;
 using Kessik.HostRun.Rules.Statistics;
+using Microsoft.Data.Sqlite;
 
 namespace Kessik.Backend.Relay;
 
@@ -29,6 +30,15 @@ public sealed class MatchSettlement(Database store, Wallets wallets, MatchHistor
         return store.Scalar<long>(
             $"INSERT INTO match_entries (player_id, amount, match_id) VALUES ({playerId}, {amount}, {matchId}) RETURNING id");
     });
+
+    /// <summary>Calls off a match that did not end: it keeps the entries once its roles were dealt, and gives them back if not.</summary>
+    public void CallOff(string matchId, bool isDealt)
+    {
+        if (isDealt)
+            Close($"match_id = {matchId}", "kept");
+        else
+            GiveBack($"match_id = {matchId}");
+    }
 
     /// <summary>Gives an entry back, unless it has been settled or given back already.</summary>
     public void Refund(long entry) => GiveBack($"id = {entry}");
@@ -79,41 +89,56 @@ public sealed class MatchSettlement(Database store, Wallets wallets, MatchHistor
         var roles = result.players.GroupBy(player => player.uuid).Where(group => group.Count() == 1)
             .ToDictionary(group => group.Key, group => (RoleList)group.Single().role);
         var winner = (TeamsideRole)(result.winner_side - 1);
-        var results = new List<PlayerResult>();
-        var paid = new List<int>();
-        store.Transaction(() =>
-        {
-            for (var seat = 0; seat < match.Seats.Count; seat++)
-            {
-                var player = match.Seats[seat].Player;
-                var role = roles.GetValueOrDefault(player.uuid, RoleList.Default);
-                var side = RoleSides.SideOf(role);
-                var won = side is not null && side == winner;
-                results.Add(new(player.uuid, player.profileName, player.avatarId, role, won));
-                if (people[seat] is { } id && side is { } played)
-                {
-                    Pay(id, kind, played, won);
-                    paid.Add(id);
-                }
-            }
-
-            // A match that has a result already cannot record another, which undoes these payments too.
-            history.Record(
-                new(started, time.GetUtcNow(), new(kind.EntryCost, kind.WinCups, kind.LoseCups, kind.WinCoins, kind.LoseCoins),
-                    results),
-                match.Id);
-            Close($"match_id = {match.Id}", "settled");
-            paid.ForEach(honours.Award);
-        });
+        var seats = match.Seats.Select((seat, place) => new SeatOutcome(
+            seat.Player.uuid, seat.Player.profileName, seat.Player.avatarId,
+            roles.GetValueOrDefault(seat.Player.uuid, RoleList.Default), people[place])).ToList();
+        Settle(match.Id, kind, started, winner, seats);
     }
 
-    private void CallOff(LiveMatch match)
+    /// <summary>
+    /// Pays the people of a match from its outcome, once: the winners get their entry back and the prize, the others the
+    /// consolation, with cups and the side's counters, and the match goes into the history. A match that has been settled
+    /// already changes nothing.
+    /// </summary>
+    /// <returns>The coins and cups that each paid account was given, by account; empty when the match had been settled.</returns>
+    public IReadOnlyDictionary<int, (int Coins, int Cups)> Settle(
+        string matchId, MatchKind kind, DateTimeOffset started, TeamsideRole winner, IReadOnlyList<SeatOutcome> seats)
     {
-        if (match.IsDealt)
-            Close($"match_id = {match.Id}", "kept");
-        else
-            GiveBack($"match_id = {match.Id}");
+        var results = new List<PlayerResult>();
+        var paid = new Dictionary<int, (int Coins, int Cups)>();
+        try
+        {
+            store.Transaction(() =>
+            {
+                foreach (var seat in seats)
+                {
+                    var side = RoleSides.SideOf(seat.Role);
+                    var won = side is not null && side == winner;
+                    results.Add(new(seat.Uuid, seat.Name, seat.Avatar, seat.Role, won));
+                    if (seat.Account is { } id && side is { } played)
+                        paid[id] = Pay(id, kind, played, won);
+                }
+
+                // A match that has a result already cannot record another, which undoes these payments too.
+                history.Record(
+                    new(started, time.GetUtcNow(), new(kind.EntryCost, kind.WinCups, kind.LoseCups, kind.WinCoins, kind.LoseCoins),
+                        results),
+                    matchId);
+                Close($"match_id = {matchId}", "settled");
+                foreach (var id in paid.Keys)
+                    honours.Award(id);
+            });
+        }
+        catch (SqliteException error) when (error.SqliteErrorCode == 19)
+        {
+            Log.Info($"Match {matchId} has been settled already");
+            return new Dictionary<int, (int, int)>();
+        }
+
+        return paid;
     }
+
+    private void CallOff(LiveMatch match) => CallOff(match.Id, match.IsDealt);
 
     /// <returns>How many entries were given back.</returns>
     private int GiveBack(FormattableString which) => store.Transaction(() =>
@@ -130,9 +155,10 @@ public sealed class MatchSettlement(Database store, Wallets wallets, MatchHistor
             [.. which.GetArguments(), state]),
         row => (row.GetInt32(0), row.GetInt32(1)));
 
-    private void Pay(int playerId, MatchKind kind, TeamsideRole side, bool won)
+    private (int Coins, int Cups) Pay(int playerId, MatchKind kind, TeamsideRole side, bool won)
     {
-        wallets.Deposit(playerId, new(Currency.Coin, won ? kind.EntryCost + kind.WinCoins : kind.LoseCoins));
+        var coins = won ? kind.EntryCost + kind.WinCoins : kind.LoseCoins;
+        wallets.Deposit(playerId, new(Currency.Coin, coins));
         var cups = won ? kind.WinCups : -kind.LoseCups;
         int Counts(TeamsideRole counted, bool isWin) => side == counted && won == isWin ? 1 : 0;
         store.Execute($"""
@@ -145,5 +171,9 @@ public sealed class MatchSettlement(Database store, Wallets wallets, MatchHistor
                 roriva_loses = roriva_loses + {Counts(TeamsideRole.Independent, false)}
             WHERE id = {playerId}
             """);
+        return (coins, cups);
     }
 }
+
+/// <summary>One seat of a match to settle: who sat there, the card they held, and their account if a person did.</summary>
+public sealed record SeatOutcome(string Uuid, string Name, string Avatar, RoleList Role, int? Account);

@@ -118,7 +118,7 @@ public sealed class ServerRunMatchmakingTests : BackendTest
     [Fact]
     public async Task Without_a_game_server_a_search_is_refused_as_unavailable()
     {
-        var backend = await Start();
+        var backend = await Start(tune: options => options with { HasGameServer = false });
         var (id, token, _) = await SignUp();
         var before = Coins(backend, id);
         var (status, body) = await Join(Normal, "player", token);

@@ -10,12 +10,18 @@ internal static class SoakCommand
         var seed = arguments.Option("--seed", 1);
         var hasFaults = arguments.Flag("--faults");
         var isVerbose = arguments.Flag("--log");
+        var engine = arguments.Option("--engine") ?? "host-run";
         arguments.End();
         if (matches < 1)
             throw new UsageException("Ask for at least one match.");
 
         Log.Output = isVerbose ? Console.Error : null;
-        var report = SoakReport.Play(matches, seed, hasFaults, Console.Error);
+        var report = engine switch
+        {
+            "host-run" => SoakReport.Play(matches, seed, hasFaults, Console.Error),
+            "server-run" => ServerRun.ServerRunSoak.Play(matches, seed, hasFaults, Console.Error),
+            _ => throw new UsageException("The engine is host-run or server-run."),
+        };
         Console.WriteLine(report.ToJson());
         return report.IsClean ? 0 : 1;
     }

@@ -1,0 +1,372 @@
+using GameRules.Application.Contract.Boundary.Input.Requests;
+using GameRules.Application.Contract.Boundary.Input.Requests.BombDefusal;
+using GameRules.Application.Contract.Boundary.Input.Requests.Challenge;
+using GameRules.Application.Contract.Boundary.Input.Requests.Chaos;
+using GameRules.Application.Contract.Boundary.Input.Requests.GameMaster;
+using GameRules.Application.Contract.Boundary.Input.Requests.Gunslinger;
+using GameRules.Application.Contract.Boundary.Input.Requests.InquiryVote;
+using GameRules.Application.Contract.Boundary.Input.Requests.Role.Citizen.Detective;
+using GameRules.Application.Contract.Boundary.Input.Requests.Role.Citizen.Doctor;
+using GameRules.Application.Contract.Boundary.Input.Requests.Role.Citizen.GunCarrier;
+using GameRules.Application.Contract.Boundary.Input.Requests.Role.Citizen.Ocean;
+using GameRules.Application.Contract.Boundary.Input.Requests.Role.Citizen.Professional;
+using GameRules.Application.Contract.Boundary.Input.Requests.Role.Independent;
+using GameRules.Application.Contract.Boundary.Input.Requests.Role.Rizov.AlCapone;
+using GameRules.Application.Contract.Boundary.Input.Requests.Role.Rizov.Bomber;
+using GameRules.Application.Contract.Boundary.Input.Requests.Role.Rizov.Magician;
+using GameRules.Application.Contract.Boundary.Input.Requests.SpecialInquiry;
+using GameRules.Application.Contract.Boundary.Input.Requests.Vote;
+using GameRules.Application.Contract.Boundary.Output;
+using GameRules.Application.Contract.Boundary.Output.Responses;
+using GameRules.Application.Contract.Boundary.Output.Responses.BombDefusal;
+using GameRules.Application.Contract.Boundary.Output.Responses.Challenge;
+using GameRules.Application.Contract.Boundary.Output.Responses.Chaos;
+using GameRules.Application.Contract.Boundary.Output.Responses.GameMaster;
+using GameRules.Application.Contract.Boundary.Output.Responses.General;
+using GameRules.Application.Contract.Boundary.Output.Responses.Gunslinger;
+using GameRules.Application.Contract.Boundary.Output.Responses.InquiryVote;
+using GameRules.Application.Contract.Boundary.Output.Responses.Roles.Citizen.Detective;
+using GameRules.Application.Contract.Boundary.Output.Responses.Roles.Citizen.Doctor;
+using GameRules.Application.Contract.Boundary.Output.Responses.Roles.Citizen.Gunslinger;
+using GameRules.Application.Contract.Boundary.Output.Responses.Roles.Citizen.Ocean;
+using GameRules.Application.Contract.Boundary.Output.Responses.Roles.Citizen.Professional;
+using GameRules.Application.Contract.Boundary.Output.Responses.Roles.Independent;
+using GameRules.Application.Contract.Boundary.Output.Responses.Roles.Rizov.AlCapone;
+using GameRules.Application.Contract.Boundary.Output.Responses.Roles.Rizov.Bomber;
+using GameRules.Application.Contract.Boundary.Output.Responses.Roles.Rizov.Magician;
+using GameRules.Application.Contract.Boundary.Output.Responses.SpecialChallenge;
+using GameRules.Application.Contract.Boundary.Output.Responses.SpecialInquiry;
+using GameRules.Application.Contract.Boundary.Output.Responses.Vote;
+using Kessik.Backend.Bots.Thinking;
+using Kessik.Backend.GameServer.Phases;
+using Kessik.HostRun.Rules;
+using Kessik.HostRun.Rules.Roles;
+
+namespace Kessik.Backend.Bots.ServerRun;
+
+/// <summary>
+/// A bot at a server-run table. It hears what the game server sends its seat, and answers, a moment later, with the same
+/// requests that a person's client sends; the thinking is the host-run bots', reading the table through this seat's view.
+/// </summary>
+internal sealed class ServerBot(int seat, Random random)
+{
+    private readonly List<(DateTimeOffset At, Request Request)> plans = [];
+    private TableView? view;
+    private Mind? mind;
+    private int speaker = -1;
+    private bool holdsGun;
+    private bool hasAcceptedChallenge;
+
+    public int Seat { get; } = seat;
+
+    /// <summary>When the bot next means to act; none while it waits on the server.</summary>
+    public DateTimeOffset? NextDue => plans.Count == 0 ? null : plans.Min(plan => plan.At);
+
+    /// <summary>The seat's own view of the table, once the match has started.</summary>
+    public TableView? View => view;
+
+    /// <summary>The requests whose moment has come, in the order they were planned.</summary>
+    public IEnumerable<Request> Due(DateTimeOffset now)
+    {
+        var due = plans.Where(plan => plan.At <= now).ToList();
+        plans.RemoveAll(plan => plan.At <= now);
+        return due.Select(plan => plan.Request);
+    }
+
+    /// <summary>Whether the bot has a wallet of its own, and so may buy what a match sells; only people have one.</summary>
+    public bool CanSpend { get; init; }
+
+    /// <summary>A response replayed to a seat that has come back: it restores what the bot knows, and asks nothing of it.</summary>
+    public void Replay(Response response)
+    {
+        if (response is StartGameSuccessResponseModel or GameMasterModeStartGameSuccessResponseModel)
+            Hear(response, default);
+        else if (view is not null && Seat != ServerTable.GameMasterSeat)
+            Follow(response);
+    }
+
+    public void Hear(Response response, DateTimeOffset now)
+    {
+        switch (response)
+        {
+            case StartGameSuccessResponseModel start:
+                Sit(start.allPlayerLogicalIds?.Count ?? ServerTable.Players);
+                return;
+            case GameMasterModeStartGameSuccessResponseModel start:
+                Sit((start.allPlayerLogicalIds?.Count ?? ServerTable.Players) + 1);
+                return;
+        }
+
+        if (view is null || mind is null)
+            return;
+        Follow(response);
+        if (Seat == ServerTable.GameMasterSeat)
+            Moderate(response, now);
+        else
+            Decide(response, now);
+    }
+
+    private void Sit(int seats)
+    {
+        view = new TableView(Seat, seats, new Random(random.Next()));
+        mind = new Mind(view.Seat, new Random(random.Next()));
+    }
+
+    /// <summary>What the response tells the bot's memory and its view of the table.</summary>
+    private void Follow(Response response)
+    {
+        var (table, memory) = (view!, mind!.Memory);
+        switch (response)
+        {
+            case RoleDistributionResponse dealt:
+                table.Learn(Seat, RoleTypes.RoleOf(dealt.Role));
+                break;
+            case IntroNightVisiblePlayersResponse shown:
+                shown.visiblePlayers?.ForEach(table.Learn);
+                break;
+            case DayAnnouncementResponse day:
+                table.SetDay(day.Day);
+                break;
+            case NightActionResultResponse night:
+                memory.SawMorning([.. night.PlayersEliminatedByNightActions], night.BombedPlayer);
+                night.PlayersEliminatedByNightActions.Concat(night.PlayersEliminatedByInactivity).ToList().ForEach(table.Left);
+                break;
+            case NightEliminationResponse night:
+                night.NewEliminatedPlayers.ForEach(table.Left);
+                break;
+            case EliminatedPlayerAnnouncementResponse exile:
+                memory.SawExile(exile.EliminatedPlayerId);
+                table.Left(exile.EliminatedPlayerId);
+                break;
+            case GameMasterInstantEliminationResponse removal:
+                table.Left(removal.Target);
+                break;
+            case GameMasterNightEliminationResponse removal:
+                removal.Targets?.ForEach(table.Left);
+                break;
+            case PlayerLikeResponse like:
+                memory.Saw(Gesture.Like, like.PlayerId, speaker);
+                break;
+            case PlayerDislikeResponse dislike:
+                memory.Saw(Gesture.Dislike, dislike.PlayerId, speaker);
+                break;
+            case ChallengeDemandResponse ask:
+                memory.Saw(Gesture.Challenge, ask.playerId, speaker);
+                break;
+            case VoteDemandResponse vote:
+                memory.Saw(Gesture.Vote, vote.LastVoterId, speaker);
+                break;
+            case InquiryVoteResultAnnouncementResponse inquiry:
+                memory.SawInquiry(inquiry.RizovCount);
+                break;
+            case InspectionResultResponse answer:
+                memory.HeardAnswer(answer.IsPositive);
+                break;
+            case OceanAliesAnnouncementResponse team:
+                memory.WokeWith(team.OceanAndAllies);
+                break;
+            case GunslingerGivenGunResponse:
+                holdsGun = true;
+                break;
+            case GunslingerHasShotHisTargetResponse shot:
+                memory.Saw(Gesture.Shot, shot.Shooter, shot.Target);
+                holdsGun &= shot.Shooter != Seat;
+                break;
+            case GunslingerDeniedUsingTheirBulletResponse denied when denied.Shooter == Seat:
+                holdsGun = false;
+                break;
+            case PlayerDeathResponse:
+                table.Left(Seat);
+                plans.Clear();
+                break;
+        }
+    }
+
+    /// <summary>The requests with which the bot answers a response.</summary>
+    private void Decide(Response response, DateTimeOffset now)
+    {
+        var (table, day, night) = (view!.Seat, mind!.Day, mind.Night);
+        if (!view.IsPlaying(Seat))
+            return;
+        switch (response)
+        {
+            case BlindDayPlayerSpeakingResponse turn:
+                Listen(turn.PlayerTurnDto, now, isDay: false);
+                break;
+            case DayPlayerSpeakingResponse turn:
+                Listen(turn.PlayerTurnDto, now, isDay: true);
+                break;
+            case DefenseSpeakingTurnResponse turn:
+                Listen(turn.TurnDto, now, isDay: false);
+                break;
+            case SpecialChallengeSpeakingResponse turn:
+                Listen(turn.PlayerTurnDto, now, isDay: false);
+                break;
+            case GameMasterChallengeSpeakingResponse turn:
+                speaker = turn.PlayerTurnDto.CurrentTurn;
+                break;
+            case ChallengeDemandResponse ask when speaker == Seat && !hasAcceptedChallenge && day.GrantsChallenge(ask.playerId):
+                hasAcceptedChallenge = true;
+                Plan(now, 1, 2, new ChallengeAcceptRequest { challengeDemandant = ask.playerId });
+                break;
+            case GunslingerShotPermissionGrantedResponse aim when day.MostSuspected(aim.AvailablePlayers) is >= 0 and var target:
+                Plan(now, 0.5f, 1.5f, new GunslingerShotRequest { Target = target });
+                break;
+            case DefenseVotePlayerTurnResponse turn when turn.IsVoteAvailable && day.VotesForDefence(turn.TurnDto.CurrentTurn):
+                speaker = turn.TurnDto.CurrentTurn;
+                Plan(now, 0.5f, Seconds(turn.TurnDto) * 0.8f, new DefenseVoteDemandRequest { Candidate = turn.TurnDto.CurrentTurn });
+                break;
+            case DefenseVotePlayerTurnResponse turn:
+                speaker = turn.TurnDto.CurrentTurn;
+                break;
+            case NormalEliminationVotePlayerTurnResponse turn when turn.IsVoteAvailable && day.VotesOut(turn.TurnDto.CurrentTurn):
+                speaker = turn.TurnDto.CurrentTurn;
+                Plan(now, 0.5f, Seconds(turn.TurnDto) * 0.8f, new NormalEliminationVoteDemandRequest());
+                break;
+            case MidDayEliminationVotingResponse vote when vote.IsVoteAvailable && vote.Defendants is { Count: > 0 } defendants
+                && day.ChooseExile(defendants) is >= 0 and var exile:
+                Plan(now, 1, 5, new MidDayEliminationVoteDemandRequest { Candidate = exile });
+                break;
+            case InquiryVotingResponse when day.WantsInquiry():
+                Plan(now, 0.5f, 4, new InquiryVoteDemandRequest());
+                break;
+            case ChaosHandshakingResponse chaos when chaos.PlayerId == Seat && chaos.CandidatePlayers is { Count: > 0 } hands:
+                Plan(now, 2, 10, new ChaosHandshakingSelectionRequest { selectedPlayer = day.MostTrusted(hands) });
+                break;
+            case BombGuardianWakeUpResponse:
+                Plan(now, 2, 8, day.StepsInForBomb() ? new BombGuardianSacrificialDefuseRequest { Password = day.GuessPassword() } : new BombGuardianIgnoreRequest());
+                break;
+            case BombGuardianWakeUpHintedResponse hinted:
+                var code = day.GuessPassword();
+                Plan(now, 2, 8, day.StepsInForBomb()
+                    ? new BombGuardianSacrificialDefuseRequest { Password = code == hinted.Hint ? code % 4 + 1 : code }
+                    : new BombGuardianIgnoreRequest());
+                break;
+            case BombDefusalWakeUpResponse:
+                Plan(now, 2, 8, new BombDefusalPasswordRequest { Password = day.GuessPassword() });
+                break;
+            case TargetedAbilityResponse ability:
+                DecideAbility(ability, now, night);
+                break;
+            case UseWriteLetterAbilityResponse when mind.Dice.Chance(0.35f):
+                Plan(now, 2, 8, new RorivaLetterRequest { Message = mind.Letters.Write() });
+                break;
+            case SpecialChallengeAuctionOpenedResponse when CanSpend && mind.Dice.Chance(0.3f):
+            case SpecialChallengeBidAcceptedResponse bid when CanSpend && bid.newOwnerPlayerId != Seat && mind.Dice.Chance(0.15f):
+                Plan(now, 2, 30, new BidOnSpecialChallengeRequest());
+                break;
+            case SpecialInquiryAvailableResponse offer when CanSpend && offer.RemainingPurchaseCount > 0 && mind.Dice.Chance(0.1f):
+                Plan(now, 5, 40, new SpecialInquiryPurchaseRequest());
+                break;
+            case FinishGameResponse:
+                plans.Clear();
+                break;
+        }
+    }
+
+    private void DecideAbility(TargetedAbilityResponse ability, DateTimeOffset now, NightTactics night)
+    {
+        var offered = ability.AvailablePlayers;
+        if (offered.Count == 0)
+            return;
+        Request? request = ability switch
+        {
+            AlCaponeUseAbilityResponse when night.SixthSense(offered, [.. ServerTable.Deck]) is var (player, role) =>
+                new SixthSenseAbilityRequest { Target = player, PlayerRole = RoleTypes.Of(role == RoleList.DieHard ? RoleList.Doctor : role) },
+            AlCaponeUseAbilityResponse or UseAlCaponeShotAbilityResponse => Aimed(night.Kill(offered), target => new AlCaponeShotAbilityRequest { Target = target }),
+            UseMagicianShotAbilityResponse => Aimed(night.Kill(offered), target => new MagicianShotAbilityRequest { Target = target }),
+            UseBomberShotAbilityResponse => Aimed(night.Kill(offered), target => new BomberShotAbilityRequest { Target = target }),
+            UseLockAbilityResponse => Aimed(night.Enchant(offered), target => new LockAbilityRequest { Target = target }),
+            UsePlantBombAbilityResponse when night.PlantBomb(offered) is var (carrier, password) && carrier >= 0 =>
+                new PlantBombAbilityRequest { Target = carrier, Password = password },
+            UseRorivaShotAbilityResponse => Aimed(night.Kill(offered), target => new RorivaShotAbilityRequest { Target = target }),
+            UseHealAbilityResponse => Aimed(night.Heal(offered), target => new DoctorHealAbilityRequest { Target = target }),
+            UseInspectionAbilityResponse => Aimed(night.Inquire(offered), target =>
+            {
+                mind!.Memory.Inquired(target);
+                return new DetectiveInspectionAbilityRequest { Target = target };
+            }),
+            UseProfessionalAbilityResponse => Aimed(night.Snipe(offered), target => new ProfessionalShotAbilityRequest { Target = target }),
+            UseGunslingerAbilityResponse gun when night.GiveGun(offered, gun.BlankBulletCount, gun.RealBulletCount) is var (receiver, bullet)
+                && receiver >= 0 => new GunCarrierGivingGunAbilityRequest
+                {
+                    Target = receiver,
+                    Bullet = bullet == GunnerRole.BulletType.Real ? Bullet.Real : Bullet.Blank,
+                },
+            UseOceanTeamUpAbilityResponse => Aimed(night.Awaken(offered), target => new OceanTeamUpAbilityRequest { Target = target }),
+            _ => null,
+        };
+        if (request is not null)
+            Plan(now, 1.5f, 8, request);
+    }
+
+    private static Request? Aimed(int target, Func<int, Request> request) => target >= 0 ? request(target) : null;
+
+    /// <summary>A speech: the speaker ends it when it has said its piece; the others react, and may ask for a challenge.</summary>
+    private void Listen(PlayerTurnDto turn, DateTimeOffset now, bool isDay)
+    {
+        speaker = turn.CurrentTurn;
+        hasAcceptedChallenge = false;
+        var length = Seconds(turn);
+        var tactics = mind!.Day;
+        if (speaker == Seat)
+        {
+            var speech = Math.Min(tactics.SpeechLength() * 4, length - 1);
+            if (holdsGun && isDay && tactics.DrawsGun(speaker, hasSpoken: true))
+                Plan(now, speech * 0.5f, speech * 0.7f, new GunslingerShotPermissionRequest());
+            Plan(now, speech, speech, new SkippingSpeakRequestModel());
+            return;
+        }
+
+        foreach (var gesture in tactics.ReactionsTo(speaker).Take(1))
+            Plan(now, 1, length * 0.6f, gesture == Gesture.Like ? new PlayerLikeRequest() : new PlayerDisLikeRequest());
+        if (isDay && tactics.AsksForChallenge(speaker))
+            Plan(now, 1, length * 0.4f, new ChallengeDemandRequest());
+        if (isDay && mind.Dice.Chance(0.05f) && tactics.MostSuspected(view!.Seat.Others) is >= 0 and var suspect)
+            Plan(now, 1, length * 0.5f, new PlayerPingRequest { ReceiverId = suspect, PingType = PingType.Accuse });
+    }
+
+    /// <summary>
+    /// A game master bot lets the table play, and now and then warns a speaker, cuts one short, takes a vote away, speaks
+    /// itself or sends a player out, as a person in that seat might; the server holds it to the same hours and limits.
+    /// </summary>
+    private void Moderate(Response response, DateTimeOffset now)
+    {
+        var dice = mind!.Dice;
+        switch (response)
+        {
+            case GameMasterActionPermissionGrantedResponse when dice.Chance(0.15f):
+                Plan(now, 5, 60, new GameMasterReserveChallengeSpeakingRequest());
+                break;
+            case DayPlayerSpeakingResponse turn:
+                var speaker = turn.PlayerTurnDto.CurrentTurn;
+                Request? action = dice.Between(0, 1) switch
+                {
+                    < 0.04f => new GameMasterPublicWarningRequest { Target = speaker },
+                    < 0.07f => new GameMasterPrivateWarningRequest { Target = speaker },
+                    < 0.09f => new GameMasterSkipTurnRequest(),
+                    < 0.11f => new GameMasterRevokeVotePermissionRequest { Target = speaker },
+                    < 0.115f => new GameMasterInstantEliminationRequest { Target = speaker },
+                    _ => null,
+                };
+                if (action is not null)
+                    Plan(now, 2, 6, action);
+                break;
+            case NightPartOneAnnouncementResponse when dice.Chance(0.03f) && view!.Playing is { Count: > 0 } playing:
+                Plan(now, 2, 8, new GameMasterNightEliminationRequest { Target = dice.OneOf(playing) });
+                break;
+            case GameMasterPlayerRoleBinding binding:
+                foreach (var (seat, role) in binding.PlayerRoles ?? [])
+                    view!.Learn(seat, RoleTypes.RoleOf(role));
+                break;
+        }
+    }
+
+    private void Plan(DateTimeOffset now, float least, float most, Request request)
+    {
+        var wait = most <= least ? least : mind!.Dice.Between(least, most);
+        plans.Add((now + TimeSpan.FromSeconds(Math.Max(0.1f, wait)), request));
+    }
+
+    private static float Seconds(PlayerTurnDto turn) => (float)(turn.TurnEndTime - turn.TurnStartTime).TotalSeconds;
+}

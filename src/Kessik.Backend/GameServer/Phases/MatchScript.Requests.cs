@@ -1,0 +1,52 @@
+using GameRules.Application.Contract.Boundary.Input;
+using GameRules.Application.Contract.Boundary.Input.Requests;
+using GameRules.Application.Contract.Boundary.Output.Responses;
+using GameRules.Application.Contract.Boundary.Output.Responses.Vote;
+
+namespace Kessik.Backend.GameServer.Phases;
+
+// Which part of the match takes a request, and what any player may do at any time of it.
+internal sealed partial class MatchScript
+{
+    private bool Take(int seat, Request request)
+    {
+        if (finishedAt is not null)
+            return TakeScore(seat, request);
+        if (!runner.IsOver && TakeAnyTime(seat, request))
+            return true;
+        if (seat == ServerTable.GameMasterSeat)
+            return TakeGameMaster(seat, request) || TakeSpeech(seat, request);
+        return TakeSpeech(seat, request) || TakeVote(seat, request) || TakeAbility(seat, request) || TakeDefusal(seat, request)
+            || TakeInquiryVote(seat, request) || TakeHandshake(seat, request) || TakePurchase(seat, request);
+    }
+
+    private bool TakeAnyTime(int seat, Request request)
+    {
+        switch (request)
+        {
+            case PlayerPingRequest ping when table.IsPlaying(seat) && table.IsPlaying(ping.ReceiverId) && ping.ReceiverId != seat
+                && Enum.IsDefined(ping.PingType) && Cooled(seat):
+                ToAll(new PlayerPingResponse { PlayerId = seat, ReceiverId = ping.ReceiverId, PingType = ping.PingType });
+                return true;
+            case PlayerEmoteRequest emote when table.IsPlaying(seat) && emote.EmoteId is { Length: > 0 and <= 64 } id
+                && (emote.ReceiverId == -1 || table.IsPlaying(emote.ReceiverId)) && room.Owns(seat, id) && Cooled(seat):
+                ToAll(new PlayerEmoteResponse
+                {
+                    PlayerId = seat,
+                    EmoteId = id,
+                    EmoteName = emote.EmoteName,
+                    ReceiverId = emote.ReceiverId,
+                    EmoteRecordData = [new() { ReceiverId = emote.ReceiverId, EmoteName = emote.EmoteName }],
+                });
+                return true;
+            case ExitGameRequestModel when table.IsPlaying(seat):
+                Leave(seat);
+                ToSeat(seat, new PlayerDeathResponse());
+                ToAll(new LeftGameResponseModel { InactivePlayerId = seat });
+                ToAll(new EliminatedPlayerAnnouncementResponse { DeadPlayers = [.. table.Out], EliminatedPlayerId = seat });
+                return true;
+            default:
+                return false;
+        }
+    }
+}

@@ -1,0 +1,86 @@
+using System.Runtime.CompilerServices;
+using Kessik.Backend.Meta;
+using Kessik.Backend.Meta.Wallet;
+using Kessik.Backend.Store;
+using Kessik.Engine;
+
+namespace Kessik.Backend.GameServer.Rooms;
+
+/// <summary>
+/// The gems that players spend inside server-run matches. Each charge, and each bid with the refund of the bid it outbids,
+/// is one transaction on the wallet and in <c>match_purchases</c>, so that a bid is taken once and given back at most once.
+/// </summary>
+public sealed class MatchPurse(Database store, Wallets wallets)
+{
+    /// <returns>False when the player holds too little; nothing is taken then.</returns>
+    public bool Charge(Guid matchId, int playerId, int gems, string kind)
+    {
+        try
+        {
+            store.Transaction(() =>
+            {
+                wallets.Withdraw(playerId, new(Currency.Gem, gems));
+                store.Execute($"""
+                    INSERT INTO match_purchases (match_id, player_id, kind, gems, state)
+                    VALUES ({matchId.ToString()}, {playerId}, {kind}, {gems}, 'kept')
+                    """);
+            });
+            return true;
+        }
+        catch (ApiException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>Takes a bid, and gives the bid that it outbids back to its bidder, in one transaction.</summary>
+    /// <returns>The new bid's number; none when the bidder holds too little, and then nothing has changed.</returns>
+    public long? Bid(Guid matchId, int playerId, int gems, int day, long? outbid)
+    {
+        try
+        {
+            return store.Transaction(() =>
+            {
+                wallets.Withdraw(playerId, new(Currency.Gem, gems));
+                var entry = store.Scalar<long>($"""
+                    INSERT INTO match_purchases (match_id, player_id, kind, day, gems, state)
+                    VALUES ({matchId.ToString()}, {playerId}, 'bid', {day}, {gems}, 'open') RETURNING id
+                    """);
+                if (outbid is { } previous)
+                    GiveBack($"id = {previous}");
+                return entry;
+            });
+        }
+        catch (ApiException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>The bid that won its auction is kept.</summary>
+    public void Keep(long bid) => store.Execute($"UPDATE match_purchases SET state = 'kept' WHERE id = {bid} AND state = 'open'");
+
+    /// <summary>Gives back the open bids of a match that was called off.</summary>
+    public int GiveBackMatch(Guid matchId) => store.Transaction(() => GiveBack($"match_id = {matchId.ToString()}"));
+
+    /// <summary>Gives back every open bid, of matches that the last run lost. Called as the backend starts.</summary>
+    public int GiveBackLost()
+    {
+        var lost = store.Transaction(() => GiveBack($"TRUE"));
+        if (lost > 0)
+            Log.Info($"Gave back {lost} bids of server-run matches that the last run left open.");
+        return lost;
+    }
+
+    private int GiveBack(FormattableString which)
+    {
+        var refunds = store.Query(
+            FormattableStringFactory.Create(
+                $"UPDATE match_purchases SET state = 'refunded' WHERE state = 'open' AND ({which.Format}) RETURNING player_id, gems",
+                which.GetArguments()),
+            row => (PlayerId: row.GetInt32(0), Gems: row.GetInt32(1)));
+        foreach (var (player, gems) in refunds)
+            wallets.Deposit(player, new(Currency.Gem, gems));
+        return refunds.Count;
+    }
+}

@@ -1,0 +1,355 @@
+using GameRules.Application.Contract.Boundary.Input;
+using GameRules.Application.Contract.Boundary.Output;
+using GameRules.Application.Contract.Boundary.Output.Commands;
+using GameRules.Application.Contract.Boundary.Output.Responses;
+using GameRules.Application.Contract.Ports.Gateways;
+using GameRules.Application.Contract.Ports.Providers;
+using InterfaceAdapters.Contract.ChatRoom.Interfaces;
+using InterfaceAdapters.Contract.GameRequest;
+using InterfaceAdapters.Contract.GameRoom.Interfaces;
+using InterfaceAdapters.Contract.Shared;
+using Kessik.Backend.Bots;
+using Kessik.Backend.Bots.ServerRun;
+using Kessik.Backend.GameServer.Phases;
+using Kessik.Backend.Relay;
+using Kessik.Engine;
+using Kessik.HostRun.Rules;
+
+namespace Kessik.Backend.GameServer.Rooms;
+
+/// <summary>
+/// One server-run match: its seats, each seat's history, its bots and its script, ticked by one timer of the backend's clock.
+/// Any thread may call it; all that it does happens under its lock.
+/// </summary>
+internal sealed class Room : IMatchRoom
+{
+    private readonly Lock gate = new();
+    private readonly RoomServices services;
+    private readonly TimeProvider time;
+    private readonly ITimer timer;
+    private readonly Seat[] seats;
+    private readonly MatchScript script;
+    private readonly Action<Room> onClosed;
+    private bool isClosed;
+    private bool isSettled;
+    private bool isDealt;
+    private DateTimeOffset? nextToken;
+
+    /// <summary>How often, and until when, the people who have not joined yet are sent their token again.</summary>
+    public static readonly TimeSpan TokenInterval = TimeSpan.FromSeconds(5), TokenPatience = TimeSpan.FromSeconds(25);
+
+    public Room(ServerRunTable table, RoomServices services, TimeProvider time, Action<Room> onClosed, Timings? timings = null)
+    {
+        (Table, this.services, this.time, this.onClosed) = (table, services, time, onClosed);
+        MatchId = table.Lobby;
+        OpenedAt = time.GetUtcNow();
+        Chance = new Random(table.Seed);
+        HasGameMaster = table.HasGameMaster;
+        var count = ServerTable.Players + (HasGameMaster ? 1 : 0);
+        var bots = new Queue<BotIdentity>(BotNames.Draw(count, new Random(Chance.Next())));
+        seats = [.. Enumerable.Range(0, count).Select(place =>
+        {
+            int? account = place < ServerTable.Players
+                ? place < table.Players.Count ? table.Players[place] : null
+                : table.GameMaster;
+            var seat = new Seat(place, account);
+            if (account is { } id && services.Players.Find(id) is { } player)
+                seat.Profile = new(place, player.ProfileName, player.Avatar, id, player.Uuid, null, [], player.ProfileTheme ?? "");
+            else
+            {
+                var bot = bots.Dequeue();
+                seat.Profile = new(place, bot.Name, bot.AvatarId, 0, $"bot-{MatchId:N}-{place}", null, [], "");
+                seat.Bot = new ServerBot(place, new Random(Chance.Next()));
+            }
+
+            return seat;
+        })];
+        SpecialChallengeAvailable = seats.Any(seat => seat.Account is not null);
+        script = new MatchScript(this, timings);
+        nextToken = OpenedAt + TokenInterval;
+        timer = time.CreateTimer(_ => Run(Tick), null, Timeout.InfiniteTimeSpan, Timeout.InfiniteTimeSpan);
+        Run(() => { });
+    }
+
+    public ServerRunTable Table { get; }
+
+    public Guid MatchId { get; }
+
+    public DateTimeOffset OpenedAt { get; }
+
+    public DateTimeOffset Now => time.GetUtcNow();
+
+    public Random Chance { get; }
+
+    public bool HasGameMaster { get; }
+
+    public bool SpecialChallengeAvailable { get; }
+
+    public IReadOnlyList<Profile> Profiles => [.. seats.Select(seat => seat.Profile)];
+
+    public IReadOnlyList<PlayerVoiceChatDto> VoiceChats =>
+        [.. seats.Select(seat => new PlayerVoiceChatDto { matchId = MatchId, playerId = seat.Place, voiceChatId = seat.VoiceChatId ?? "" })];
+
+    public bool HaveAllJoined => seats.All(seat => seat.Account is null || seat.HasJoined);
+
+    public bool HasAnyoneJoined => seats.All(seat => seat.Account is null) || seats.Any(seat => seat.HasJoined);
+
+    public bool IsOver => isClosed;
+
+    /// <summary>The side that won, once there is a result.</summary>
+    public TeamsideRole Winner => script.Winner;
+
+    /// <summary>The accounts of the people at the table, the game master's among them.</summary>
+    public IEnumerable<int> Accounts => seats.Select(seat => seat.Account).OfType<int>();
+
+    /// <summary>Where the people's messages go; none until a link is attached.</summary>
+    public IRoomPost? Post { get; set; }
+
+    // What the server holds, for a test or the soak to hold each seat's view against.
+
+    public IReadOnlyList<int> Playing { get { lock (gate) return script.Playing; } }
+
+    public RoleList RoleOf(int seat) { lock (gate) return script.RoleOf(seat); }
+
+    public int SeatOf(int account) => Array.FindIndex(seats, seat => seat.Account == account);
+
+    public IReadOnlyList<Response> HistoryOf(int seat) { lock (gate) return [.. seats[seat].History]; }
+
+    public bool IsPerson(int seat) => seats[seat].Account is not null;
+
+    public DateTimeOffset? AwaySince(int seat) => seats[seat].Account is null ? null : seats[seat].AwaySince;
+
+    // The people's side of the link.
+
+    /// <summary>The token that the account is given for this match, sent as <see cref="ClientMatchToken"/>.</summary>
+    public ClientMatchToken TokenOf(int account) =>
+        new() { matchId = MatchId, token = seats[SeatOf(account)].Token };
+
+    /// <summary>A person joins, or comes back: a rejoiner is replayed its history, then its open prompts again.</summary>
+    /// <returns>False when the request names another match, or a token that is not this account's.</returns>
+    public bool Join(int account, JoinToRoomRequest request) => Run(() =>
+    {
+        if (SeatOf(account) is var place && (place < 0 || request.matchId != MatchId || request.jointClient != seats[place].Token))
+            return false;
+        var seat = seats[place];
+        // One who joins after the start has missed its beginning, as one who comes back has missed the rest.
+        var isRejoin = seat.HasJoined || seat.History.Count > 0;
+        (seat.HasJoined, seat.AwaySince) = (true, null);
+        if (request.VoiceChatId is { Length: > 0 and <= 128 } voice)
+            seat.VoiceChatId = voice;
+        if (!isRejoin)
+            return true;
+
+        foreach (var past in seat.History.Where(past => past is not PlayerPingResponse))
+            Deliver(seat, Envelopes.Replay(past));
+        foreach (var prompt in script.OpenPrompts(place))
+            Deliver(seat, Envelopes.Live(prompt));
+        var online = seats.Where(other => other.Account is null || other.AwaySince is null).Select(other => other.Place).ToList();
+        var notice = new RejoinNotificationResponse { RejoinedPlayer = place, OnlinePlayers = online, PlayersVoiceChats = [.. VoiceChats] };
+        Broadcast(notice);
+        return true;
+    });
+
+    /// <summary>The account's connection dropped; the seat plays on, and is away until it joins again.</summary>
+    public void Drop(int account) => Run(() =>
+    {
+        if (SeatOf(account) is var place and >= 0 && seats[place] is { HasJoined: true, AwaySince: null } seat)
+        {
+            seat.AwaySince = Now;
+            if (isDealt)
+                Broadcast(new LeftGameResponseModel { InactivePlayerId = place });
+        }
+    });
+
+    /// <summary>A request from the account's connection; its seat is the account's, whatever the request says.</summary>
+    /// <returns>Whether the match took it.</returns>
+    public bool Receive(int account, GeneralGameRequestModel envelope) => Run(() =>
+    {
+        if (SeatOf(account) is var place && (place < 0 || envelope.matchGuid != MatchId || !seats[place].HasJoined))
+            return false;
+        var request = Envelopes.RequestOf(envelope);
+        var taken = envelope switch
+        {
+            ChatRequestModel chat => script.Handle(place, chat),
+            _ when request is not null => script.Handle(place, request),
+            _ => false,
+        };
+        if (taken && request is ExitGameRequestModel)
+            seats[place].HasExited = true;
+        return taken;
+    });
+
+    /// <summary>Whether the account is done with this match: it has its result, or has walked out of it.</summary>
+    public bool IsOverFor(int account)
+    {
+        lock (gate)
+            return isClosed || script.Winner != TeamsideRole.None || SeatOf(account) is var place && (place < 0 || seats[place].HasExited);
+    }
+
+    /// <summary>Calls the match off now, as when the backend stops.</summary>
+    public void Stop() => Run(() => Cancel("The game server stopped"));
+
+    // IMatchRoom: what the script asks of the room, under its lock.
+
+    public void Send(int seat, Response response)
+    {
+        response.MatchId = MatchId;
+        if (response is RoleDistributionResponse)
+            isDealt = true;
+        var to = seats[seat];
+        to.History.Add(response);
+        Deliver(to, Envelopes.Live(response));
+        to.Bot?.Hear(response, Now);
+    }
+
+    public void Cancel(string reason)
+    {
+        if (isClosed)
+            return;
+        Log.Info($"Match {MatchId} is called off: {reason}");
+        var notice = new CancelGameNotification(reason) { MatchId = MatchId };
+        foreach (var seat in seats.Where(seat => seat.HasJoined))
+            Deliver(seat, notice);
+        script.Stop();
+        if (!isSettled)
+        {
+            services.Purse.GiveBackMatch(MatchId);
+            services.Settlement.CallOff(MatchId.ToString(), isDealt);
+        }
+
+        isSettled = true;
+        Close();
+    }
+
+    public (int Gems, int Coins) Wallet(int seat) => seats[seat].Account is { } account
+        ? (services.Wallets.Balance(account, Meta.Wallet.Currency.Gem), services.Wallets.Balance(account, Meta.Wallet.Currency.Coin))
+        : (0, 0);
+
+    public bool Charge(int seat, int gems, string reason) =>
+        seats[seat].Account is { } account && services.Purse.Charge(MatchId, account, gems, reason);
+
+    public long? Bid(int seat, int gems, int day, long? outbid) =>
+        seats[seat].Account is { } account ? services.Purse.Bid(MatchId, account, gems, day, outbid) : null;
+
+    public void KeepBid(long bid) => services.Purse.Keep(bid);
+
+    public IReadOnlyDictionary<int, MatchRewards> Settle(TeamsideRole winner, IReadOnlyList<RoleList> roles)
+    {
+        if (isSettled)
+            return new Dictionary<int, MatchRewards>();
+        isSettled = true;
+        // A bid that leads an auction which the match's end cut short bought nothing.
+        services.Purse.GiveBackMatch(MatchId);
+        var kind = services.KindOf(Table);
+        var paid = services.Settlement.Settle(MatchId.ToString(), kind, OpenedAt, winner, [.. seats.Take(ServerTable.Players)
+            .Select(seat => new SeatOutcome(seat.Profile.serverUuid, seat.Profile.name, seat.Profile.avatarId, roles[seat.Place],
+                seat.Account))]);
+        return seats.Where(seat => seat.Account is { } account && paid.ContainsKey(account)).ToDictionary(
+            seat => seat.Place,
+            seat => paid[seat.Account!.Value] is var (coins, cups) ? new MatchRewards { coin = coins, cups = cups } : default);
+    }
+
+    public bool Owns(int seat, string itemId) =>
+        seats[seat].Account is { } account && services.Inventories.Find(account, itemId) is not null;
+
+    // The clock.
+
+    private void Tick()
+    {
+        if (nextToken <= Now)
+        {
+            // A person who was not connected when the match was made has no token yet, and cannot join without one.
+            foreach (var seat in seats.Where(seat => seat is { Account: not null, HasJoined: false }))
+                Post?.Send(seat.Account!.Value, TokenOf(seat.Account.Value));
+            nextToken = Now + TokenInterval < OpenedAt + TokenPatience ? Now + TokenInterval : null;
+        }
+
+        script.Advance();
+        foreach (var seat in seats)
+        {
+            if (seat.Bot is not { } bot)
+                continue;
+            foreach (var request in bot.Due(Now))
+            {
+                request.requesterId = seat.Place;
+                script.Handle(seat.Place, request);
+            }
+        }
+
+        if (script.IsOver)
+            Close();
+    }
+
+    private void Close()
+    {
+        if (isClosed)
+            return;
+        isClosed = true;
+        timer.Dispose();
+        onClosed(this);
+    }
+
+    private void Broadcast(Response response)
+    {
+        for (var seat = 0; seat < seats.Length; seat++)
+            Send(seat, response);
+    }
+
+    private void Deliver(Seat seat, object message)
+    {
+        if (seat.Account is { } account && seat.HasJoined && seat.AwaySince is null)
+            Post?.Send(account, message);
+    }
+
+    private void Run(Action work) => Run(() =>
+    {
+        work();
+        return true;
+    });
+
+    private T Run<T>(Func<T> work)
+    {
+        lock (gate)
+        {
+            if (isClosed)
+                return default!;
+            var result = work();
+            if (!isClosed)
+                Schedule();
+            return result;
+        }
+    }
+
+    private void Schedule()
+    {
+        var due = seats.Select(seat => seat.Bot?.NextDue).Append(script.Deadline).Append(HaveAllJoined ? null : nextToken)
+            .OfType<DateTimeOffset>().DefaultIfEmpty(Now).Min();
+        var wait = due - Now;
+        // A real timer drops the fraction of a millisecond, and would spin through it.
+        timer.Change(TimeSpan.FromMilliseconds(Math.Max(0, Math.Ceiling(wait.TotalMilliseconds))), Timeout.InfiniteTimeSpan);
+    }
+
+    private sealed class Seat(int place, int? account)
+    {
+        public int Place { get; } = place;
+
+        public int? Account { get; } = account;
+
+        /// <summary>What the account shows to join this match; unguessable, and never the same twice.</summary>
+        public Guid Token { get; } = Guid.NewGuid();
+
+        public Profile Profile { get; set; }
+
+        public string? VoiceChatId { get; set; }
+
+        public bool HasJoined { get; set; }
+
+        public DateTimeOffset? AwaySince { get; set; }
+
+        public List<Response> History { get; } = [];
+
+        public ServerBot? Bot { get; set; }
+
+        public bool HasExited { get; set; }
+    }
+}

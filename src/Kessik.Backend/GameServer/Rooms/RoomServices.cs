@@ -1,0 +1,17 @@
+using Kessik.Backend.Meta.Inventory;
+using Kessik.Backend.Meta.Matches;
+using Kessik.Backend.Meta.Players;
+using Kessik.Backend.Meta.Wallet;
+using Kessik.Backend.Relay;
+
+namespace Kessik.Backend.GameServer.Rooms;
+
+/// <summary>The meta server's parts that a room uses: profiles, wallets, inventories, and the settlement of its match.</summary>
+internal sealed record RoomServices(
+    PlayerStore Players, Wallets Wallets, PlayerInventories Inventories, MatchSettlement Settlement, MatchPurse Purse)
+{
+    /// <summary>The terms of a table's match type; a server-run type that the catalogue lacks plays on the simple terms.</summary>
+    public MatchKind KindOf(ServerRunTable table) =>
+        MatchTypes.All.FirstOrDefault(kind => kind.Name == table.MatchType)
+        ?? (table.HasGameMaster ? MatchTypes.WithGod : MatchTypes.Simple);
+}

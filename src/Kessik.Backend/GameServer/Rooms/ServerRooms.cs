@@ -1,0 +1,174 @@
+using System.Collections.Concurrent;
+using InterfaceAdapters.Contract.GameRequest;
+using InterfaceAdapters.Contract.GameRoom.Interfaces;
+using InterfaceAdapters.Contract.Match;
+using InterfaceAdapters.Contract.Shared;
+using Kessik.Backend.GameServer.Link;
+using Kessik.Backend.GameServer.Phases;
+using Kessik.Backend.Meta.Inventory;
+using Kessik.Backend.Meta.Players;
+using Kessik.Backend.Meta.Wallet;
+using Kessik.Backend.Relay;
+using Kessik.Backend.Store;
+using Kessik.Engine;
+
+namespace Kessik.Backend.GameServer.Rooms;
+
+/// <summary>
+/// The game server's rooms: the tables that match-making opens, each a server-run match, and the way from an account to its
+/// room. Any thread may call it. What arrives over the link comes here with the connection's account, never a claimed one.
+/// </summary>
+public sealed class ServerRooms : IServerRunTables, IGameServerRooms, IDisposable
+{
+    private readonly ConcurrentDictionary<Guid, Room> rooms = new();
+    private readonly ConcurrentDictionary<int, Room> byAccount = new();
+    private readonly RoomServices services;
+    private readonly TimeProvider time;
+    private readonly Timings? timings;
+
+    internal ServerRooms(RoomServices services, TimeProvider time, Timings? timings = null) =>
+        (this.services, this.time, this.timings) = (services, time, timings);
+
+    public ServerRooms(Database store, PlayerStore players, Wallets wallets, PlayerInventories inventories, MatchSettlement settlement,
+        TimeProvider time)
+        : this(new RoomServices(players, wallets, inventories, settlement, new MatchPurse(store, wallets)), time)
+    {
+    }
+
+    public MatchPurse Purse => services.Purse;
+
+    /// <summary>Where the rooms' messages to people go: the link, once it is up, or a test's post.</summary>
+    public IRoomPost? Post { get; set; }
+
+    /// <summary>The game server's link, through which the rooms speak to people.</summary>
+    public IGameServerLink? Link
+    {
+        get;
+        set
+        {
+            field = value;
+            Post = value is null ? null : new LinkPost(value);
+        }
+    }
+
+    /// <summary>The matches that are running now, in no order.</summary>
+    internal IReadOnlyList<Room> All => [.. rooms.Values];
+
+    internal Room? Find(Guid matchId) => rooms.GetValueOrDefault(matchId);
+
+    public Guid Open(ServerRunTable table)
+    {
+        var room = new Room(table, services, time, Closed, timings) { Post = Post };
+        if (!rooms.TryAdd(room.MatchId, room))
+        {
+            room.Stop();
+            throw new InvalidOperationException($"Match {room.MatchId} is open already");
+        }
+
+        foreach (var account in room.Accounts)
+        {
+            byAccount[account] = room;
+            Post?.Send(account, room.TokenOf(account));
+        }
+
+        Log.Info($"Server-run match {room.MatchId} opened, of {table.MatchType}, for {table.Players.Count} people");
+        return room.MatchId;
+    }
+
+    public Guid? MatchOf(int accountId) =>
+        byAccount.TryGetValue(accountId, out var room) && !room.IsOverFor(accountId) ? room.MatchId : null;
+
+    /// <summary>An account has connected to the link: it is told its match again, so that it can join or come back.</summary>
+    public void Connected(int account)
+    {
+        if (byAccount.TryGetValue(account, out var room) && !room.IsOver)
+            Post?.Send(account, room.TokenOf(account));
+    }
+
+    public void Disconnected(int account)
+    {
+        if (byAccount.TryGetValue(account, out var room))
+            room.Drop(account);
+    }
+
+    /// <summary>A message from an account's connection.</summary>
+    /// <returns>Whether it was taken; what is refused changes nothing.</returns>
+    public bool Receive(int account, object message)
+    {
+        switch (message)
+        {
+            case QueryForRunningMatches query:
+                Post?.Send(account, RunningMatches(account, query.clientId));
+                return true;
+            case JoinToRoomRequest join:
+                return byAccount.TryGetValue(account, out var joined) && joined.Join(account, join);
+            case GeneralGameRequestModel request:
+                return byAccount.TryGetValue(account, out var room) && room.Receive(account, request);
+            default:
+                return false;
+        }
+    }
+
+    private RunningMatchesResponse RunningMatches(int account, Guid clientId) => new()
+    {
+        clientId = clientId,
+        runningMatches = [.. rooms.Values.Where(room => !room.IsOver && room.Accounts.Contains(account)).Select(room => new MatchData
+        {
+            matchType = room.Table.MatchType,
+            matchPlayersCount = ServerTable.Players,
+            godGuid = Guid.Empty,
+            matchGuid = room.MatchId,
+            matchState = MatchState.Started,
+            startTime = room.OpenedAt.UtcDateTime,
+        })],
+    };
+
+    void IGameServerRooms.Handle(GameServerAccount account, Guid matchId, object request)
+    {
+        if (!rooms.TryGetValue(matchId, out var room) || !room.Accounts.Contains(account.PlayerId))
+            Log.Warning($"[GameServer] {account} sent a request for match {matchId}, which is not theirs");
+        else if (request switch
+        {
+            JoinToRoomRequest join => room.Join(account.PlayerId, join),
+            GeneralGameRequestModel envelope => room.Receive(account.PlayerId, envelope),
+            _ => false,
+        } is false)
+            Log.Info($"[GameServer] match {matchId} refused {request.GetType().Name} of {account}");
+    }
+
+    /// <summary>
+    /// The main page asks this before it offers a player the way back into a match, so each match is followed by its token
+    /// again: a client that started afresh has lost it.
+    /// </summary>
+    IReadOnlyList<MatchData> IGameServerRooms.RunningMatchesOf(GameServerAccount account)
+    {
+        var running = RunningMatches(account.PlayerId, Guid.Empty).runningMatches;
+        Connected(account.PlayerId);
+        return running;
+    }
+
+    IReadOnlyCollection<GameServerAccount> IGameServerRooms.AccountsIn(Guid matchId) =>
+        rooms.TryGetValue(matchId, out var room) ? [.. room.Accounts.Select(account => new GameServerAccount(account))] : [];
+
+    void IGameServerRooms.Disconnected(GameServerAccount account) => Disconnected(account.PlayerId);
+
+    private void Closed(Room room)
+    {
+        rooms.TryRemove(room.MatchId, out _);
+        Link?.Forget(room.MatchId);
+        foreach (var account in room.Accounts)
+            byAccount.TryRemove(new KeyValuePair<int, Room>(account, room));
+    }
+
+    /// <summary>The link, as the rooms' post.</summary>
+    private sealed class LinkPost(IGameServerLink link) : IRoomPost
+    {
+        public void Send(int account, object message) => link.Send(new GameServerAccount(account), message);
+    }
+
+    public void Dispose()
+    {
+        foreach (var room in rooms.Values)
+            room.Stop();
+    }
+}

@@ -1,0 +1,27 @@
+using Kessik.Dev.Soak.ServerRun;
+
+namespace Kessik.Scenarios;
+
+public sealed class ServerRunSoakTests
+{
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Server_run_matches_finish_in_agreement_and_without_errors(bool hasFaults)
+    {
+        using var failures = new StringWriter();
+
+        var report = ServerRunSoak.Play(matches: 6, firstSeed: 1, hasFaults, failures);
+
+        Assert.True(report.IsClean, failures.ToString());
+        Assert.StartsWith("""{"matches":6,"finished":6,"diverged":0,"errors":0,"wins":{"rizov":""", report.ToJson());
+    }
+
+    [Fact]
+    public void The_same_seed_plays_the_same_server_run_match()
+    {
+        static string Play(int seed) => ServerRunSoak.Play(1, seed, hasFaults: true, TextWriter.Null).Outcomes[0].Fingerprint;
+
+        Assert.Equal(Play(21), Play(21));
+    }
+}

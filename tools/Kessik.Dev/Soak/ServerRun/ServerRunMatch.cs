@@ -1,0 +1,275 @@
+using System.Security.Cryptography;
+using System.Text;
+using Kessik.Backend.GameServer;
+using Kessik.Backend.GameServer.Rooms;
+using Kessik.Backend.Meta.Wallet;
+using Kessik.Backend.Store;
+using Kessik.Contracts.Wire;
+using Kessik.Engine.Headless;
+using Kessik.HostRun.Rules;
+
+namespace Kessik.Dev.Soak.ServerRun;
+
+/// <summary>
+/// One server-run match in a real room, with people's clients that speak through the wire and bots in the other seats, on
+/// a clock that jumps from each deadline to the next. Everything in it follows from the seed; an odd one seats a game master.
+/// With faults, requests are lost, late, repeated and reordered, seats drop and come back, and one may leave.
+/// </summary>
+internal sealed class ServerRunMatch : IRoomPost
+{
+    private const int MostRounds = 2_000_000;
+
+    // No server-run match lasts this long.
+    private static readonly TimeSpan Longest = TimeSpan.FromHours(8);
+
+    private readonly VirtualClock clock;
+    private readonly ServerRooms rooms;
+    private readonly Database store;
+    private readonly Wallets wallets;
+    private readonly Random random;
+    private readonly RpcProtocolV2_0 wire = new(new TypedJsonSerializer(TypedJsonSerializer.CreateSettings()));
+    private readonly Dictionary<int, WireSeat> clients = [];
+    private readonly List<(DateTimeOffset At, int Account, byte[] Message)> inFlight = [];
+    private readonly List<(DateTimeOffset At, Action Act)> events = [];
+    private readonly Dictionary<int, byte[]> heldBack = [];
+    private readonly bool hasFaults;
+    private readonly IncrementalHash fingerprint = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+
+    public ServerRunMatch(int seed, bool hasFaults, IReadOnlyList<int> people, VirtualClock clock, ServerRooms rooms, Database store,
+        Wallets wallets)
+    {
+        (this.clock, this.rooms, this.store, this.wallets, this.hasFaults) = (clock, rooms, store, wallets, hasFaults);
+        random = new Random(seed);
+        Seed = seed;
+        foreach (var account in people)
+            clients[account] = new WireSeat(account, new Random(random.Next()), wire);
+    }
+
+    public int Seed { get; }
+
+    public void Send(int account, object message)
+    {
+        if (clients.TryGetValue(account, out var client) && client.IsConnected)
+            client.Deliver(message);
+    }
+
+    public MatchOutcome Play()
+    {
+        List<string> errors = [];
+        Log.Written += Note;
+        try
+        {
+            var gems = clients.Keys.ToDictionary(account => account, account => wallets.Balance(account, Currency.Gem));
+            var match = Guid.NewGuid();
+            rooms.Post = this;
+            rooms.Open(new ServerRunTable(match, "server_authoritative", [.. clients.Keys], int.IsOddInteger(Seed), null, Seed));
+            var room = rooms.Find(match) ?? throw new InvalidOperationException("The room did not open");
+            if (hasFaults)
+                PlanFaults();
+            var stall = Run(room);
+            List<string> disagreements = [.. Disagreements(room, match, gems)];
+            return new(room.Winner, stall, disagreements, errors, Convert.ToHexString(fingerprint.GetHashAndReset()));
+        }
+        finally
+        {
+            Log.Written -= Note;
+            rooms.Post = null;
+        }
+
+        void Note(LogEntry entry)
+        {
+            if (entry.Level == LogLevel.Error)
+                errors.Add($"At {clock.GetUtcNow():O}: {entry}");
+        }
+    }
+
+    private string? Run(Room room)
+    {
+        var end = clock.GetUtcNow() + Longest;
+        for (var round = 0; round < MostRounds; round++)
+        {
+            var now = clock.GetUtcNow();
+            Exchange(now);
+            if (room.IsOver)
+                return room.Winner == TeamsideRole.None ? "Called off" : null;
+            if (now > end)
+                return $"Still playing after {Longest}";
+            var next = new[] { clock.UntilNextTimer is { } timer ? now + timer : (DateTimeOffset?)null }
+                .Concat(clients.Values.Select(client => client.IsConnected ? client.NextDue : null))
+                .Concat(inFlight.Select(message => (DateTimeOffset?)message.At))
+                .Concat(events.Select(happening => (DateTimeOffset?)happening.At))
+                .OfType<DateTimeOffset>().DefaultIfEmpty(now + TimeSpan.FromSeconds(1)).Min();
+            clock.Advance(next > now ? next - now : TimeSpan.Zero);
+        }
+
+        return $"Still busy after {MostRounds} rounds";
+    }
+
+    /// <summary>Everything that is due now: the clients read and answer, late requests land, faults happen.</summary>
+    private void Exchange(DateTimeOffset now)
+    {
+        foreach (var happening in events.Where(happening => happening.At <= now).ToList())
+        {
+            events.Remove(happening);
+            happening.Act();
+        }
+
+        for (var pass = 0; pass < 8; pass++)
+        {
+            var any = false;
+            foreach (var client in clients.Values.Where(client => client.IsConnected))
+            {
+                foreach (var reply in client.Read(now).Concat(client.Act(now)))
+                {
+                    any = true;
+                    Request(client.Account, reply, now);
+                }
+            }
+
+            foreach (var landing in inFlight.Where(message => message.At <= now).ToList())
+            {
+                inFlight.Remove(landing);
+                any = true;
+                Arrive(landing.Account, landing.Message);
+            }
+
+            if (!any)
+                break;
+        }
+    }
+
+    /// <summary>A request on its way: with faults, some are lost, late, sent twice, or overtaken by the next.</summary>
+    private void Request(int account, byte[] message, DateTimeOffset now)
+    {
+        if (!hasFaults || IsJoin(message))
+        {
+            Arrive(account, message);
+            return;
+        }
+
+        switch (random.Next(100))
+        {
+            case < 3:
+                return;
+            case < 8:
+                inFlight.Add((now + TimeSpan.FromMilliseconds(random.Next(200, 3000)), account, message));
+                return;
+            case < 11:
+                Arrive(account, message);
+                Arrive(account, message);
+                return;
+            case < 14 when !heldBack.ContainsKey(account):
+                heldBack[account] = message;
+                return;
+        }
+
+        Arrive(account, message);
+        if (heldBack.Remove(account, out var overtaken))
+            Arrive(account, overtaken);
+    }
+
+    private bool IsJoin(byte[] message) => wire.UnpackMessage(message) is InterfaceAdapters.Contract.GameRoom.Interfaces.JoinToRoomRequest;
+
+    private void Arrive(int account, byte[] message)
+    {
+        var unpacked = wire.UnpackMessage(message)!;
+        // The tokens are drawn afresh on each run, so the fingerprint takes what was asked, by whom and when, without them.
+        var asked = unpacked.GetType().GetField("request")?.GetValue(unpacked);
+        fingerprint.AppendData(Encoding.UTF8.GetBytes($"{clock.GetTimestamp()} {account} {unpacked.GetType().Name} "));
+        if (asked is not null)
+            fingerprint.AppendData(wire.PackMessage(asked));
+        rooms.Receive(account, unpacked);
+    }
+
+    private void PlanFaults()
+    {
+        var start = clock.GetUtcNow();
+        foreach (var client in clients.Values)
+        {
+            if (random.Next(3) != 0)
+                continue;
+            var away = start + TimeSpan.FromSeconds(random.Next(60, 2400));
+            var back = away + TimeSpan.FromSeconds(random.Next(5, 120));
+            events.Add((away, () =>
+            {
+                client.IsConnected = false;
+                rooms.Disconnected(client.Account);
+            }
+            ));
+            events.Add((back, () =>
+            {
+                client.IsConnected = true;
+                rooms.Connected(client.Account);
+            }
+            ));
+        }
+
+        if (random.Next(4) == 0)
+        {
+            var leaver = clients.Values.ElementAt(random.Next(clients.Count));
+            events.Add((start + TimeSpan.FromSeconds(random.Next(120, 1800)), () =>
+            {
+                if (!leaver.IsConnected || leaver.Exit() is not { } exit)
+                    return;
+                leaver.HasLeft = true;
+                Arrive(leaver.Account, exit);
+            }
+            ));
+        }
+    }
+
+    /// <summary>Where a client's view of the match differs from the server's, and whether the gems add up.</summary>
+    private IEnumerable<string> Disagreements(Room room, Guid match, Dictionary<int, int> gemsBefore)
+    {
+        if (room.Winner == TeamsideRole.None)
+            yield break;
+        var playing = room.Playing.ToHashSet();
+        foreach (var client in clients.Values)
+        {
+            var seat = room.SeatOf(client.Account);
+            // A client that was away when the match ended finds no match to come back to.
+            if (!client.IsConnected)
+                continue;
+            if (client.Result is not { } result || !client.HasEnded)
+            {
+                yield return $"Seat {seat} never heard the result and the end";
+                continue;
+            }
+
+            if (client.Brain?.View is not { } view)
+            {
+                yield return $"Seat {seat} has no table";
+                continue;
+            }
+
+            if (!view.Playing.ToHashSet().SetEquals(playing))
+                yield return $"Seat {seat} holds [{string.Join(' ', view.Playing)}] in the game; the server, [{string.Join(' ', playing)}]";
+            if (view.Seat.Role != room.RoleOf(seat) && !(IsCitizen(view.Seat.Role) && IsCitizen(room.RoleOf(seat))))
+                yield return $"Seat {seat} holds {view.Seat.Role}; the server, {room.RoleOf(seat)}";
+            if (SideOf(result.side) != room.Winner)
+                yield return $"Seat {seat} heard that {result.side} won; the server, {room.Winner}";
+        }
+
+        var kept = store.Query(
+            $"SELECT player_id, sum(gems) FROM match_purchases WHERE match_id = {match.ToString()} AND state = 'kept' GROUP BY player_id",
+            row => (Account: row.GetInt32(0), Gems: row.GetInt32(1))).ToDictionary(row => row.Account, row => row.Gems);
+        var open = store.Scalar<int>($"SELECT count(*) FROM match_purchases WHERE match_id = {match.ToString()} AND state = 'open'");
+        if (open > 0)
+            yield return $"{open} bids are still open after the match";
+        foreach (var (account, before) in gemsBefore)
+        {
+            var spent = before - wallets.Balance(account, Currency.Gem);
+            if (spent != kept.GetValueOrDefault(account))
+                yield return $"Account {account} spent {spent} gems; its kept purchases come to {kept.GetValueOrDefault(account)}";
+        }
+    }
+
+    private static bool IsCitizen(RoleList role) => role is RoleList.NormalCitizen1 or RoleList.NormalCitizen2;
+
+    private static TeamsideRole SideOf(GameRules.Application.Contract.Boundary.Output.Responses.WinnerSide side) => side switch
+    {
+        GameRules.Application.Contract.Boundary.Output.Responses.WinnerSide.Rizov => TeamsideRole.Rizov,
+        GameRules.Application.Contract.Boundary.Output.Responses.WinnerSide.Citizen => TeamsideRole.Citizen,
+        _ => TeamsideRole.Independent,
+    };
+}

@@ -1,0 +1,116 @@
+using GameRules.Application.Contract.Boundary.Input.Requests;
+using GameRules.Application.Contract.Boundary.Output;
+using GameRules.Application.Contract.Boundary.Output.Commands;
+using GameRules.Application.Contract.Boundary.Output.Responses;
+using InterfaceAdapters.Contract.GameRequest;
+using InterfaceAdapters.Contract.GameResponse;
+using InterfaceAdapters.Contract.GameRoom.Interfaces;
+using InterfaceAdapters.Contract.Shared;
+using Kessik.Backend.Bots.ServerRun;
+using Kessik.Contracts.Wire;
+
+namespace Kessik.Dev.Soak.ServerRun;
+
+/// <summary>
+/// A person's client at a server-run table, played by a bot's thinking: every message to it and from it goes through the
+/// contract's serialiser and name table, as over the link. It keeps only what it was told.
+/// </summary>
+internal sealed class WireSeat(int account, Random random, RpcProtocolV2_0 wire)
+{
+    private readonly Queue<byte[]> inbox = [];
+    private ClientMatchToken? token;
+    private ServerBot? brain;
+
+    public int Account { get; } = account;
+
+    public bool IsConnected { get; set; } = true;
+
+    /// <summary>The seat that the server gave this client.</summary>
+    public int Seat { get; private set; } = -1;
+
+    public ServerBot? Brain => brain;
+
+    public FinishGameResponse? Result { get; private set; }
+
+    public bool HasEnded { get; private set; }
+
+    public bool WasCancelled { get; private set; }
+
+    /// <summary>Whether the client has left the match for good.</summary>
+    public bool HasLeft { get; set; }
+
+    public DateTimeOffset? NextDue => brain?.NextDue;
+
+    /// <summary>What the server sends, as bytes on the wire.</summary>
+    public void Deliver(object message) => inbox.Enqueue(wire.PackMessage(message));
+
+    /// <summary>Reads what has arrived; returns the messages that it sends back, on the wire.</summary>
+    public List<byte[]> Read(DateTimeOffset now)
+    {
+        List<byte[]> replies = [];
+        while (inbox.TryDequeue(out var bytes))
+        {
+            switch (wire.UnpackMessage(bytes))
+            {
+                case ClientMatchToken given:
+                    token = given;
+                    // A client that comes back starts its table afresh, from what the server replays.
+                    brain = null;
+                    replies.Add(wire.PackMessage(new JoinToRoomRequest { matchId = given.matchId, jointClient = given.token, VoiceChatId = $"voice-{Account}" }));
+                    break;
+                case CancelGameNotification:
+                    WasCancelled = true;
+                    break;
+                case RejoinResponseModel replayed when Inner(replayed) is { } response:
+                    Think(response).Replay(response);
+                    Note(response);
+                    break;
+                case GeneralResponseModel live when Inner(live) is { } response:
+                    Think(response).Hear(response, now);
+                    Note(response);
+                    break;
+            }
+        }
+
+        return replies;
+    }
+
+    /// <summary>The requests that the client's thinking sends now.</summary>
+    public List<byte[]> Act(DateTimeOffset now)
+    {
+        if (brain is null || token is not { } given || HasLeft)
+            return [];
+        return [.. brain.Due(now).Select(request => Pack(request, given))];
+    }
+
+    /// <summary>The client leaves the match, as its exit button does.</summary>
+    public byte[]? Exit() => token is { } given ? Pack(new GameRules.Application.Contract.Boundary.Input.ExitGameRequestModel(), given) : null;
+
+    private byte[] Pack(Request request, ClientMatchToken given)
+    {
+        request.requesterId = Seat;
+        var type = typeof(GeneralGameRequestModel<>).MakeGenericType(request.GetType());
+        var envelope = (GeneralGameRequestModel)Activator.CreateInstance(type, given.token, request)!;
+        envelope.matchGuid = given.matchId;
+        return wire.PackMessage(envelope);
+    }
+
+    private ServerBot Think(Response response)
+    {
+        if (response is StartGameSuccessResponseModel start)
+            Seat = start.playerLogicalId;
+        else if (response is GameMasterModeStartGameSuccessResponseModel master)
+            Seat = master.playerLogicalId;
+        return brain ??= new ServerBot(Math.Max(Seat, 0), new Random(random.Next())) { CanSpend = true };
+    }
+
+    private void Note(Response response)
+    {
+        if (response is FinishGameResponse result)
+            Result = result;
+        else if (response is GameEnded)
+            HasEnded = true;
+    }
+
+    private static Response? Inner(object envelope) => envelope.GetType().GetField("response")?.GetValue(envelope) as Response;
+}
