@@ -129,17 +129,25 @@ public sealed partial class OnlineGamePlayStrategy
         if (!snapshotsAsked.TryPeek(out var next))
             return;
         var round = snapshotRound;
-        Action answered = () =>
+        if (next.IsWatcher)
+            WhenAWatcherCanBeAnswered(Send);
+        else
+            ExecuteEmptyCommandAsNewHost(() => Ledger.WhenSettled(Send));
+
+        void Send()
         {
+            // The requests were dropped meanwhile, and have been asked again.
             if (round != snapshotRound)
                 return;
+            Log.Info($"Sending the game data to {next.Id}");
+
+            // Also to one who has left since: the relay tells snapshots apart only by their order.
+            commandFlow.SendGameDataToRejoinedUser(next.Id);
+            if (Table.IsSeat(next.Id))
+                unhandledRejoinedPlayers.Remove(next.Id);
             snapshotsAsked.Dequeue();
             AnswerNext();
-        };
-        if (next.IsWatcher)
-            SendDataToJoinedSpectator(next.Id, answered);
-        else
-            SendSnapshotWhenSettled(next.Id, answered);
+        }
     }
 
     /// <summary>A host that was host before had its requests asked again of the host after it, which answered them.</summary>
@@ -148,18 +156,6 @@ public sealed partial class OnlineGamePlayStrategy
         snapshotsAsked.Clear();
         snapshotRound++;
     }
-
-    private void SendSnapshotWhenSettled(int playerId, Action answered) =>
-        ExecuteEmptyCommandAsNewHost(() => Ledger.WhenSettled(() =>
-        {
-            Log.Info($"Sending the game data to {playerId}");
-
-            // Also to one who has left since: the relay tells snapshots apart only by their order.
-            commandFlow.SendGameDataToRejoinedUser(playerId);
-            if (Table.IsSeat(playerId))
-                unhandledRejoinedPlayers.Remove(playerId);
-            answered();
-        }));
 
     private bool IsConnected(int playerId) =>
         context.Relay?.Presences is { } presences

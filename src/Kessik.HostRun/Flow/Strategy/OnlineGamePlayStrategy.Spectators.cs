@@ -17,23 +17,15 @@ public sealed partial class OnlineGamePlayStrategy
     /// A watcher is sent its snapshot as soon as nothing waits in this host's queue, though a long step (the deal, a narration)
     /// may still be running: it acts on nothing, and would otherwise stare at a loading screen until that step ends.
     /// </summary>
-    private void SendDataToJoinedSpectator(int playerId, Action answered) =>
-        context.Invoker.AddToPendingCommandList(() => SendToSpectator(playerId, answered));
-
-    private void SendToSpectator(int playerId, Action answered)
+    private void WhenAWatcherCanBeAnswered(Action send) => context.Invoker.AddToPendingCommandList(() =>
     {
         // What this host has sent and not yet had back is heard by the watcher first, so the snapshot must already hold it. The
         // next look comes a moment later: at no delay a driver of the clock would never move it on to bring that command back.
         if (Ledger.IsAwaitingReturn)
-        {
-            context.Scheduler.After(ReturnCheck, () => SendDataToJoinedSpectator(playerId, answered));
-            return;
-        }
-
-        Log.Info($"Sending the game data to {playerId}");
-        commandFlow.SendGameDataToRejoinedUser(playerId);
-        answered();
-    }
+            context.Scheduler.After(ReturnCheck, () => WhenAWatcherCanBeAnswered(send));
+        else
+            send();
+    });
 
     public void HandleJoinedNewSpectator(int playerId)
     {
