@@ -25,6 +25,8 @@ public static class PlayCommand
         arguments.End();
         var givenSettings = settingsFile is null ? null : ReadSettings(settingsFile);
 
+        // Without a display the launch gives up at once, before it starts a backend that it would then wait to stop.
+        Display.Connect();
         CompileAheadAsLastTime(dataPath);
         PictureCache.KeepIn(Path.Join(dataPath, "pictures"));
 

@@ -3,6 +3,9 @@ namespace Kessik.HostRun.Context;
 /// <summary>The values that a match reads and writes outside itself. A person's client keeps them in its data store.</summary>
 public interface IMatchFields
 {
+    /// <summary>The configuration's own minutes, for when its value cannot be read or was never set.</summary>
+    const int DefaultKillTimeoutMidGame = 4;
+
     /// <summary>The minutes after which an offline player counts as dead.</summary>
     int KillTimeoutMidGame { get; }
 
@@ -25,7 +28,7 @@ public interface IMatchFields
 /// <summary>The fields of an agent that has no data store.</summary>
 public sealed class MemoryMatchFields : IMatchFields
 {
-    public int KillTimeoutMidGame { get; set; } = 4;
+    public int KillTimeoutMidGame { get; set; } = IMatchFields.DefaultKillTimeoutMidGame;
 
     public long StartMatchTick { get; set; }
 

@@ -115,6 +115,7 @@ public sealed class PresetTests : WalletInitializerService
     [Theory]
     [InlineData("[]", "ok", "Gem 0")]
     [InlineData("""[{"amount": 2, "currency": {"name": "GEM"}}, {"amount": 1}]""", "ok", "GEM 2")]
+    [InlineData("""[null, {"amount": 2, "currency": {"name": "GEM"}}]""", "ok", "GEM 2")]
     [InlineData("""{"wallet": []}""", "failed", "")]
     public void A_wallet_fetch_applies_an_array_and_fails_on_anything_else(string body, string outcome, string amounts)
     {

@@ -98,18 +98,42 @@ public sealed class SocialSocketScenarios
     }
 
     [Fact]
-    public void A_bad_token_is_refused_and_the_players_own_connects_again()
+    public void A_token_refused_at_the_first_attempt_is_refreshed_once_and_the_new_one_is_kept_for_the_next_connection()
     {
         using var scenario = new Scenario();
+        scenario.StopBackend();
+        scenario.StartBackend(CountRefreshes(scenario));
+        var game = scenario.LaunchToHome();
+        var (channel, id) = Connected(scenario);
+        scenario.Time.Advance(Tokens.AccessLife);
+
+        // The stored token has expired, as after a long match: the meta scene connects with it.
+        channel.ConnectToSocket(null);
+        game.UntilOnRealTime(() => refreshes == 1 && channel.Connected && Subscribed(scenario, id) == 1);
+
+        channel.ConnectToSocket(null);
+        game.UntilOnRealTime(() => channel.Connected && Subscribed(scenario, id) == 1);
+        Assert.Equal(1, refreshes);
+    }
+
+    [Fact]
+    public void A_refreshed_token_that_is_refused_too_is_not_refreshed_again()
+    {
+        using var scenario = new Scenario();
+        scenario.StopBackend();
+        scenario.StartBackend(CountRefreshes(scenario, _ => "access.1.9999999999.forged"));
         var game = scenario.LaunchToHome();
         var (channel, id) = Connected(scenario);
 
         channel.ConnectToSocket("access.1.9999999999.forged");
-        game.UntilOnRealTime(() => game.Lines.Any(line => line.Message.Contains("may not join /social: NOT AUTHORIZED")));
-        game.UntilOnRealTime(() => !channel.Connected && Subscribed(scenario, id) == 0);
+        game.UntilOnRealTime(() => game.Lines.Count(line => line.Message.Contains("may not join /social: NOT AUTHORIZED")) == 2);
+        var frames = 0;
+        game.UntilOnRealTime(() => ++frames > 30);
 
-        channel.ConnectToSocket(null);
-        game.UntilOnRealTime(() => channel.Connected && Subscribed(scenario, id) == 1);
+        Assert.Equal(1, refreshes);
+        Assert.Single(game.Lines, line => line.Message.Contains("[SocketIOManager] Refused"));
+        Assert.False(channel.Connected);
+        Assert.Equal(0, Subscribed(scenario, id));
     }
 
     [Fact]
@@ -188,11 +212,12 @@ public sealed class SocialSocketScenarios
         }
     }
 
-    private Action<Kessik.Backend.Meta.Routes> CountRefreshes(Scenario scenario) => routes =>
+    /// <param name="renew">By default the backend's own renewal.</param>
+    private Action<Kessik.Backend.Meta.Routes> CountRefreshes(Scenario scenario, Func<string, string>? renew = null) => routes =>
         routes.Post("/api/player/token/refresh/", call =>
         {
             Interlocked.Increment(ref refreshes);
-            return new { Access = scenario.Backend.Tokens.Renew(call.Body<Renewal>().Refresh) };
+            return new { Access = (renew ?? scenario.Backend.Tokens.Renew)(call.Body<Renewal>().Refresh) };
         });
 
     private static (SocketIOManager Channel, int Id) Connected(Scenario scenario)

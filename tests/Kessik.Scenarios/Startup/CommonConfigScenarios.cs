@@ -32,6 +32,7 @@ public sealed class CommonConfigScenarios
             "json_config": [
               {"name": "matchmake_indicator_cap", "config": {"is_age_applied": true}},
               {"name": "googleplay_market", "config": {"market": "hilla"}},
+              {"name": "GameServerMode_activation_controller_v3", "config": {"god_mode": "۱۲x"}},
               {"name": "clan_socketio_config", "config": {"url": "  "}},
               {"name": "advance_Notification", "config": {}},
               {"name": "notebook_activation", "config": {"is_active": true}},

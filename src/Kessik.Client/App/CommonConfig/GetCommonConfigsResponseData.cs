@@ -73,6 +73,20 @@ public sealed partial class GetCommonConfigsResponseData : IData
         Text(notice, "place").ToLowerInvariant() == "main-menu"
             ? MessagePopupFromServerPlace.MainMenu : MessagePopupFromServerPlace.Startup);
 
+    /// <summary>Modes that do not read as their record are left as they were, with a warning: the rest still holds.</summary>
+    private static GameConfigDto? ReadGameServerModes(JsonNode config)
+    {
+        try
+        {
+            return config.ReadAs<GameConfigDto>();
+        }
+        catch (JsonException error)
+        {
+            Log.Warning($"The game server's modes cannot be read, and are left as they were: {error.Message}");
+            return null;
+        }
+    }
+
     private static FallbackMarketFlagsDTO ReadMarketFlags(JsonNode config)
     {
         try
@@ -111,7 +125,7 @@ public sealed partial class GetCommonConfigsResponseData : IData
         switch (entry.GetString("name"))
         {
             case "GameServerMode_activation_controller_v3":
-                Log.Guard(() => commonConfig.gameServerConfigDto = config.ReadAs<GameConfigDto>());
+                commonConfig.gameServerConfigDto = ReadGameServerModes(config) ?? commonConfig.gameServerConfigDto;
                 break;
             case "clan_socketio_config":
                 var url = Text(config, "url");

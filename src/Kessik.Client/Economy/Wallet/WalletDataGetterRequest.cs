@@ -14,5 +14,7 @@ public sealed class WalletDataGetterRequest : GeneralPurposeMainServerRequest<Wa
 
 public sealed class WalletDataGetterResponse(JsonNode? wallet) : IData
 {
-    public List<WalletCurrencyDto> InventoryDto { get; } = wallet.ReadAs<List<WalletCurrencyDto>>();
+    /// <summary>An entry that is null holds no currency, and is left out.</summary>
+    public List<WalletCurrencyDto> InventoryDto { get; } =
+        [.. wallet.ReadAs<List<WalletCurrencyDto?>>().OfType<WalletCurrencyDto>()];
 }

@@ -44,7 +44,8 @@ public sealed partial class SocketIOManager : Service, EventListener
 
     private readonly RegisterRemoveAction registerRemoveAction = new();
     private readonly DataManager dataManager;
-    private bool connecting;
+    /// <summary>From a refresh that a refusal asked for until the next connection: one refused token is refreshed once.</summary>
+    private bool hasRefreshed;
     private string serverUrl = "";
     private SocketConnection? connection;
 
@@ -76,7 +77,6 @@ public sealed partial class SocketIOManager : Service, EventListener
     {
         serverUrl = dataManager.GetFieldOfType<SocketIP>()?.Text ?? "";
         var pieces = serverUrl.Split('/');
-        connecting = true;
         if (connection is not null)
             Log.Info("socket already a socket connection and if its not connected it will try to reconnect automatically");
         accessToken ??= dataManager.GetFieldOfType<AccessToken>()?.Text;
@@ -84,7 +84,6 @@ public sealed partial class SocketIOManager : Service, EventListener
         if (pieces.Length < 4)
         {
             Log.Warning($"{Tag} The social server's address \"{serverUrl}\" names no namespace; there is no connection.");
-            connecting = false;
             return;
         }
 
@@ -192,7 +191,7 @@ public sealed partial class SocketIOManager : Service, EventListener
 
     private void OnConnect()
     {
-        connecting = false;
+        hasRefreshed = false;
         Log.Info($"{Tag} Connected {JsonSerializer.Serialize(new { id = Socket?.Id }, Writing)}");
         onConnected?.Invoke(this, EventArgs.Empty);
         Emit("subscribe", new Dictionary<string, string> { ["room"] = "single" });
@@ -205,20 +204,26 @@ public sealed partial class SocketIOManager : Service, EventListener
     }
 
     /// <summary>
-    /// A refusal after the connection had once been made asks for a new access token and connects with it. A refusal of
-    /// an attempt that never connected does nothing, so that a refused token is not refreshed again and again.
+    /// A refused token, on the first attempt or on a reconnection, is refreshed, and the channel connects with the new one. A
+    /// token is refreshed once until a connection is made, so that a refused refresh is not refreshed again and again.
     /// </summary>
     private void OnSocketError(CustomError? error)
     {
-        if (error?.message != NotAuthorized || connecting)
+        if (error?.message != NotAuthorized || hasRefreshed)
             return;
+        hasRefreshed = true;
         Log.Warning($"{Tag} Refused: {JsonSerializer.Serialize(error, Writing)}");
         new RefreshTokenRequest(
             dataManager.GetFieldOfType<RefreshToken>()?.Text ?? "", dataManager.GetFieldOfType<DeviceID>()?.Text ?? "")
             .SendRequest(OnSucceed, OnFailure);
     }
 
-    private void OnSucceed(RefreshTokenResponseData answer) => ConnectToSocket(answer.GetAccessToken());
+    /// <summary>The new token is kept, as every refresh keeps it: the next connection would otherwise offer the old one.</summary>
+    private void OnSucceed(RefreshTokenResponseData answer)
+    {
+        dataManager.SetValueForFieldOfType<AccessToken>(answer.GetAccessToken());
+        ConnectToSocket(answer.GetAccessToken());
+    }
 
     private void OnFailure(string failure)
     {

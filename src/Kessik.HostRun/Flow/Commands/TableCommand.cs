@@ -125,6 +125,15 @@ public abstract class TableCommand<TData>(GameModel gameModel, TData data)
     protected void Kill(int playerId)
     {
         Table.AddSpectator(playerId);
+        ShowDeath(playerId);
+    }
+
+    /// <summary>
+    /// Shows a death that the table already holds. A step that ends in a death puts the player out when it starts and shows it
+    /// at its end: a snapshot may be taken while the step is still shown, and it must hold what the step does.
+    /// </summary>
+    protected void ShowDeath(int playerId)
+    {
         CommonPort.SetDead(playerId, false);
         if (playerId == Table.myId)
             CommonPort.ActivateKillRequestButton(true);

@@ -10,6 +10,7 @@ public sealed partial class OnlineGamePlayStrategy
     public void HandleChangeHost()
     {
         agent.SetAgentStatus(AgentStatus.Host);
+        ForgetSnapshotsAsked();
         if (isAwaitingSnapshot)
             StepDown();
         else if (gameModel.commonPort is not null)

@@ -11,6 +11,15 @@ public sealed partial class OnlineGamePlayStrategy
     /// <summary>On a newcomer: the commands before its snapshot, by their text, as some come both live and as history.</summary>
     private readonly OrderedDictionary<string, BasicCommand> past = [];
 
+    /// <summary>
+    /// On the host: the newcomers that the relay has asked a snapshot for, oldest first. The relay cannot read whom a snapshot is
+    /// for, and takes them in the order that it asked, so each is answered only after the one before it.
+    /// </summary>
+    private readonly Queue<(int Id, bool IsWatcher)> snapshotsAsked = new();
+
+    /// <summary>Changes when the requests are dropped, so that an answer that is still on its way is not counted for a new one.</summary>
+    private int snapshotRound;
+
     private bool isAwaitingSnapshot;
 
     /// <summary>The players and spectators who have come, and have not been sent their snapshot.</summary>
@@ -33,7 +42,7 @@ public sealed partial class OnlineGamePlayStrategy
         if (unhandledRejoinedPlayers.Count == 0 && !IsConnected(rejoinedId))
             Log.Info("NO unhandled rejoin user exists");
         else
-            SendSnapshotWhenSettled(rejoinedId);
+            AnswerInTurn(rejoinedId, isWatcher: false);
     }
 
     /// <summary>On a newcomer: from now on commands are only noted, until its snapshot has come.</summary>
@@ -108,15 +117,45 @@ public sealed partial class OnlineGamePlayStrategy
             unhandledRejoinedPlayers.Add(playerId);
     }
 
-    private void SendSnapshotWhenSettled(int playerId) => ExecuteEmptyCommandAsNewHost(() => Ledger.WhenSettled(() =>
+    private void AnswerInTurn(int playerId, bool isWatcher)
     {
-        Log.Info($"Sending the game data to {playerId}");
+        snapshotsAsked.Enqueue((playerId, isWatcher));
+        if (snapshotsAsked.Count == 1)
+            AnswerNext();
+    }
 
-        // Also to one who has left since: the relay tells snapshots apart only by their order.
-        commandFlow.SendGameDataToRejoinedUser(playerId);
-        if (Table.IsSeat(playerId))
-            unhandledRejoinedPlayers.Remove(playerId);
-    }));
+    private void AnswerNext()
+    {
+        if (!snapshotsAsked.TryPeek(out var next))
+            return;
+        var round = snapshotRound;
+        if (next.IsWatcher)
+            WhenAWatcherCanBeAnswered(Send);
+        else
+            ExecuteEmptyCommandAsNewHost(() => Ledger.WhenSettled(Send));
+
+        void Send()
+        {
+            // The requests were dropped meanwhile, and have been asked again.
+            if (round != snapshotRound)
+                return;
+            Log.Info($"Sending the game data to {next.Id}");
+
+            // Also to one who has left since: the relay tells snapshots apart only by their order.
+            commandFlow.SendGameDataToRejoinedUser(next.Id);
+            if (Table.IsSeat(next.Id))
+                unhandledRejoinedPlayers.Remove(next.Id);
+            snapshotsAsked.Dequeue();
+            AnswerNext();
+        }
+    }
+
+    /// <summary>A host that was host before had its requests asked again of the host after it, which answered them.</summary>
+    private void ForgetSnapshotsAsked()
+    {
+        snapshotsAsked.Clear();
+        snapshotRound++;
+    }
 
     private bool IsConnected(int playerId) =>
         context.Relay?.Presences is { } presences

@@ -11,25 +11,21 @@ public sealed partial class OnlineGamePlayStrategy
 
     public void HandleSpectatorJoinForClient(int playerId) => Log.Info($"deactive DC for player {playerId}");
 
+    public void SendDataToJoinedSpectator(int playerId) => AnswerInTurn(playerId, isWatcher: true);
+
     /// <summary>
     /// A watcher is sent its snapshot as soon as nothing waits in this host's queue, though a long step (the deal, a narration)
     /// may still be running: it acts on nothing, and would otherwise stare at a loading screen until that step ends.
     /// </summary>
-    public void SendDataToJoinedSpectator(int playerId) => context.Invoker.AddToPendingCommandList(() => SendToSpectator(playerId));
-
-    private void SendToSpectator(int playerId)
+    private void WhenAWatcherCanBeAnswered(Action send) => context.Invoker.AddToPendingCommandList(() =>
     {
         // What this host has sent and not yet had back is heard by the watcher first, so the snapshot must already hold it. The
         // next look comes a moment later: at no delay a driver of the clock would never move it on to bring that command back.
         if (Ledger.IsAwaitingReturn)
-        {
-            context.Scheduler.After(ReturnCheck, () => SendDataToJoinedSpectator(playerId));
-            return;
-        }
-
-        Log.Info($"Sending the game data to {playerId}");
-        commandFlow.SendGameDataToRejoinedUser(playerId);
-    }
+            context.Scheduler.After(ReturnCheck, () => WhenAWatcherCanBeAnswered(send));
+        else
+            send();
+    });
 
     public void HandleJoinedNewSpectator(int playerId)
     {

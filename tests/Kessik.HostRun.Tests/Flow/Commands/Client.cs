@@ -18,9 +18,14 @@ internal sealed class Client
 {
     public const int God = PlayerController.GodSeat;
 
-    public Client(int myId, bool isDealt = true)
+    /// <param name="fields">By default those of an agent without a data store.</param>
+    public Client(int myId, bool isDealt = true, IMatchFields? fields = null)
     {
-        var context = new MatchContext(Time, 1) { Screen = (IMatchScreen)Record(typeof(IMatchScreen)) };
+        var context = new MatchContext(Time, 1)
+        {
+            Screen = (IMatchScreen)Record(typeof(IMatchScreen)),
+            Fields = fields ?? new MemoryMatchFields(),
+        };
         Game = new GameModel(13, context) { gamePlayStrategy = (IMatchStrategy)Record(typeof(IMatchStrategy)) };
         Game.SetPorts(
             (ICommonPort)Record(typeof(ICommonPort)),

@@ -165,6 +165,26 @@ public sealed class DayCommandTests
         Assert.Equal(dead == 5, client.Count("ActivateKillRequestButton") == 1);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_snapshot_taken_while_a_real_bullet_is_shown_holds_its_dead(bool isFired)
+    {
+        var (host, watcher) = (new Client(0), new Client(20, isDealt: false));
+        host.Table.SetGun(6, GunnerRole.BulletType.Real);
+        var shown = host.Receive(isFired
+            ? new GunCarrierShotResultCommand(0, 2, host.Game, 6, 5)
+            : new AnnounceOfGunCarrierCommand(0, 2, host.Game, host.Now, 6, GunnerRole.BulletType.Real));
+
+        // A watcher's snapshot does not wait for the end of what is being shown, and the watcher does not play it again.
+        watcher.Play(new SendGameDataCommand(1, 2, host.Game, "room", 20, host.Game.UpdateAndRetreiveGameData()));
+        host.Calls.SelectMany(call => call.Arguments).OfType<Action>().Last()();
+
+        Assert.True(shown.IsFinished());
+        Assert.Equal([isFired ? 5 : 6], watcher.Table.spectatorsId);
+        Assert.Equal(host.State, watcher.State);
+    }
+
     [Fact]
     public void The_mayor_can_cancel_the_exit_once()
     {

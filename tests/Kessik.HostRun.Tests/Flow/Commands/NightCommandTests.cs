@@ -1,4 +1,5 @@
 using Features.LayerOne.Sound;
+using Kessik.HostRun.Context;
 using Kessik.HostRun.Flow.Commands;
 using Kessik.HostRun.Rules;
 using Kessik.HostRun.Rules.Night;
@@ -33,10 +34,11 @@ public sealed class NightCommandTests
     [InlineData(0, 180, false)]
     [InlineData(0, 181, true)]
     [InlineData(2, 121, true)]
-    public void Nightfall_gives_up_on_a_long_absence_unless_it_is_the_game_masters(int limit, int seconds, bool isDead)
+    [InlineData(null, 240, false)]
+    [InlineData(null, 241, true)]
+    public void Nightfall_gives_up_on_a_long_absence_unless_it_is_the_game_masters(int? limit, int seconds, bool isDead)
     {
-        var client = new Client(5);
-        ((HostRun.Context.MemoryMatchFields)client.Game.GetContext().Fields).KillTimeoutMidGame = limit;
+        var client = new Client(5, fields: limit is { } minutes ? new MemoryMatchFields { KillTimeoutMidGame = minutes } : new Unreadable());
         client.Table.AddOffline(6);
         client.Table.AddOffline(God);
         client.Time.Advance(TimeSpan.FromSeconds(seconds));
@@ -44,6 +46,7 @@ public sealed class NightCommandTests
         client.Play(new HandleNightCommand(0, 2, client.Game, [], 9, true, -1));
 
         Assert.Equal(isDead ? [6] : [], client.Table.GetOfflineDead());
+        Assert.Equal((true, GameStates.NightActions, 1), (client.Game.isNight, client.Game.currentGameState, client.Count("HandleNight")));
     }
 
     [Theory]
@@ -135,5 +138,23 @@ public sealed class NightCommandTests
 
         client.Play(new DayAnnouncementCommand(0, 3, client.Game, new(), [], []));
         Assert.Equal(1, client.Count("Rate"));
+    }
+
+    /// <summary>Fields whose store is not there.</summary>
+    private sealed class Unreadable : IMatchFields
+    {
+        public int KillTimeoutMidGame => throw new InvalidOperationException("The data field is not registered.");
+
+        public long StartMatchTick { get; set; }
+
+        public long EndMatchTick { get; set; }
+
+        public long LastGameTime { get; set; }
+
+        public int MatchCounter { get; set; }
+
+        public int CanceledMatchByNakamaCounter { get; set; }
+
+        public string UnreportableRoles { get; set; } = "";
     }
 }

@@ -44,9 +44,18 @@ public sealed class ClientMatchShell : IMatchShell
     public void SendInventoryDataGetterRequest() =>
         ServiceLocator.Find<WalletDataGetterRequestService>().SendInventoryDataGetterRequest(null, null);
 
-    /// <summary>A failure is ignored: the player stays in the match.</summary>
-    public void SendKillRequest(Action onSuccess) => GameplayRequestsAndResponses.SendKillRequest(
-        ServiceLocator.Find<NakamaMatchmaker>().GetCleanedMatchID(), DataStore.Field<UUID>().Text, onSuccess, () => { });
+    /// <summary>
+    /// A failure is ignored: the player stays in the match. Once the session has ended, on the way home, there is no match to
+    /// tell of the leave.
+    /// </summary>
+    public void SendKillRequest(Action onSuccess)
+    {
+        if (ServiceLocator.FindOrNull<NakamaMatchmaker>() is { } matchmaker)
+        {
+            GameplayRequestsAndResponses.SendKillRequest(
+                matchmaker.GetCleanedMatchID(), DataStore.Field<UUID>().Text, onSuccess, () => { });
+        }
+    }
 
     public void ChangeSceneToMetaAfterGameplaySession(bool mustWipeMatchId, bool autoStartMatch) =>
         ApplicationManagerSceneController.Current.ChangeSceneToMetaAfterGameplaySession(mustWipeMatchId, autoStartMatch);

@@ -7,7 +7,12 @@ namespace Kessik.Client.Match.HostRun.Session;
 /// <summary>A person's match keeps its outside values in the data store, where the meta screens read them too.</summary>
 public sealed class DataStoreMatchFields : IMatchFields
 {
-    public int KillTimeoutMidGame => DataStore.Field<KillTimeoutMidGame>().value;
+    /// <summary>A field that the configuration never set still holds its starting value, which is no number of minutes.</summary>
+    public int KillTimeoutMidGame => DataStore.Field<KillTimeoutMidGame>().value is var minutes and not NeverSet
+        ? minutes
+        : IMatchFields.DefaultKillTimeoutMidGame;
+
+    private const int NeverSet = -1;
 
     public long StartMatchTick
     {

@@ -27,14 +27,15 @@ public sealed class AnnounceOfGunCarrierCommand(GameModel gameModel, AnnounceOfG
             _ => "",
         };
         var text = string.Format(format, data.gunCarrierId + 1);
-        CommonPort.AnnounceOfGunCarrier(text, OnShown, data.gunCarrierId, data.bulletType);
-    }
-
-    private void OnShown()
-    {
-        if (data.bulletType == GunnerRole.BulletType.Real)
-            Kill(data.gunCarrierId);
+        var isRealBullet = data.bulletType == GunnerRole.BulletType.Real;
+        if (isRealBullet)
+            Table.AddSpectator(data.gunCarrierId);
         Table.ClearGun();
-        Finish();
+        CommonPort.AnnounceOfGunCarrier(text, () =>
+        {
+            if (isRealBullet)
+                ShowDeath(data.gunCarrierId);
+            Finish();
+        }, data.gunCarrierId, data.bulletType);
     }
 }

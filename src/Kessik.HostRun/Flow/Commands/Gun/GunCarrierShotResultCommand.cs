@@ -20,7 +20,11 @@ public sealed class GunCarrierShotResultCommand(GameModel gameModel, GunCarrierS
         var (shooter, target) = (data.senderId, data.targetId);
         var isRealBullet = Table.GetGun().Bullet == GunnerRole.BulletType.Real;
         if (isRealBullet)
+        {
             Table.playerKilledByTheGunCarrier = target;
+            Table.AddSpectator(target);
+        }
+
         Table.ClearGunCarrierTargetId();
         Table.ClearGun();
         Logic.UpdateGunCarrier(shooter, target);
@@ -28,7 +32,7 @@ public sealed class GunCarrierShotResultCommand(GameModel gameModel, GunCarrierS
         CommonPort.GunCarrierShotResult($"shot from {shooter} to {target}", (shooter, target), isRealBullet, () =>
         {
             if (isRealBullet)
-                Kill(target);
+                ShowDeath(target);
             Finish();
         });
     }

@@ -1,4 +1,5 @@
 using Features.LayerOne.Sound;
+using Kessik.HostRun.Context;
 using Kessik.HostRun.Flow.Payloads;
 using Kessik.HostRun.Rules;
 
@@ -42,12 +43,26 @@ public sealed class HandleNightCommand(GameModel gameModel, HandleNightCommandDa
     /// <summary>Those who have been away too long are among the next morning's dead.</summary>
     private void GiveUpOnLongAbsences()
     {
-        var minutes = Context.Fields.KillTimeoutMidGame;
+        var minutes = ReadKillTimeout();
         var offlineTimeOut = minutes < 1 ? 180 : minutes * 60f;
         foreach (var absence in Table.offlineModelList.offlinePlayersModels)
         {
             if (absence.playerId != Table.GetGodId() && SecondsSince(absence.offlineTime) > offlineTimeOut)
                 Table.UpdateInGameOffineItem(absence.playerId, true);
+        }
+    }
+
+    /// <summary>A value that cannot be read must not keep night from falling.</summary>
+    private int ReadKillTimeout()
+    {
+        try
+        {
+            return Context.Fields.KillTimeoutMidGame;
+        }
+        catch (Exception error)
+        {
+            Log.Warning($"The offline time-out cannot be read, so it is {IMatchFields.DefaultKillTimeoutMidGame} minutes: {error.Message}");
+            return IMatchFields.DefaultKillTimeoutMidGame;
         }
     }
 
