@@ -283,8 +283,10 @@ public sealed class ConnectionManager : IDisposable
             Lines.LogWarning("A transport of an earlier connection exists; it is cleaned up first");
             leftOver.Stop();
         }
+        // Every reader goes back to the transport's pool once its callback is over; the client copies what it keeps.
         var manager = new NetManager(eventListener)
         {
+            AutoRecycle = true,
             UnconnectedMessagesEnabled = false,
             UpdateTime = NetworkTick,
             PingInterval = PingInterval,
