@@ -471,6 +471,12 @@ public sealed class ConnectionManager : IDisposable
                         {
                             manager.PollEvents();
                         }
+                        catch (Exception error)
+                        {
+                            Lines.LogError("Error polling events " + error);
+                            Lost(owner);
+                            return;
+                        }
                         finally
                         {
                             polled = null;
@@ -483,16 +489,21 @@ public sealed class ConnectionManager : IDisposable
             catch (OperationCanceledException)
             {
                 // Stopped on purpose: whoever stopped it reports what became of the connection.
+                Lines.Log("Polling loop cancelled");
             }
             catch (Exception error)
             {
-                Lines.LogError("Error polling events " + error);
-                if (owner.IsCurrent(this))
-                {
-                    owner.DisconnectFromServer();
-                    owner.Report(this, DisconnectedReason.ConnectionLost);
-                }
+                Lines.LogError("Polling loop unkown error: " + error);
+                Lost(owner);
             }
+        }
+
+        private void Lost(ConnectionManager owner)
+        {
+            if (!owner.IsCurrent(this))
+                return;
+            owner.DisconnectFromServer();
+            owner.Report(this, DisconnectedReason.ConnectionLost);
         }
     }
 }
