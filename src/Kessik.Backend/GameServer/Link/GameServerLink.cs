@@ -1,7 +1,6 @@
 using System.Collections.Concurrent;
 using System.Net;
 using System.Net.Sockets;
-using System.Text;
 using Frameworks.Contract._Shared;
 using InterfaceAdapters.Contract.Authentication;
 using InterfaceAdapters.Contract.GameRequest;
