@@ -462,6 +462,7 @@ public sealed class ConnectionManager : IDisposable
             {
                 while (!polling.IsCancellationRequested)
                 {
+                    Exception? failed = null;
                     lock (gate)
                     {
                         if (Manager is not { IsRunning: true } manager)
@@ -473,14 +474,19 @@ public sealed class ConnectionManager : IDisposable
                         }
                         catch (Exception error)
                         {
-                            Lines.LogError("Error polling events " + error);
-                            Lost(owner);
-                            return;
+                            failed = error;
                         }
                         finally
                         {
                             polled = null;
                         }
+                    }
+                    // Reported outside the gate, which whoever stops this attempt waits for.
+                    if (failed is not null)
+                    {
+                        Lines.LogError("Error polling events " + failed);
+                        Lost(owner);
+                        return;
                     }
                     // The transport lives in real time, whatever clock the game keeps.
                     await Task.Delay(TimeSpan.FromMilliseconds(tick), TimeProvider.System, polling.Token);
