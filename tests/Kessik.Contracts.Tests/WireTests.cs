@@ -209,6 +209,7 @@ public class WireTests
             WireLog.Json(new Ping { ClientId = token }),
             WireLog.Json(new ClientMatchToken { token = token }),
             WireLog.Json(new InterfaceAdapters.Contract.Authentication.AuthInfo { authToken = token.ToString() }),
+            WireLog.Json(new FakeJoinedMatchMaking { id = token.ToString() }),
             WireLog.MaskedText("{\"a\":[{\"token\":\"" + token + "\"}]}"),
         };
 

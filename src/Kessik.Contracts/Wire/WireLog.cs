@@ -11,9 +11,12 @@ public static class WireLog
 {
     public const string Mask = "***";
 
-    /// <summary>The keys that carry a token: the access token, and the match token as requests, rooms and pings name it.</summary>
+    /// <summary>
+    /// The keys that carry a token: the access token (also the stand-in match-maker's join notice's <c>id</c>), and the
+    /// match token as requests, rooms and pings name it.
+    /// </summary>
     public static IReadOnlySet<string> SecretKeys { get; } =
-        new HashSet<string>(["authToken", "requesterGuid", "jointClient", "clientId", "ClientId", "token"], StringComparer.Ordinal);
+        new HashSet<string>(["authToken", "id", "requesterGuid", "jointClient", "clientId", "ClientId", "token"], StringComparer.Ordinal);
 
     private static readonly JsonSerializerSettings Settings = TypedJsonSerializer.CreateSettings();
 

@@ -1,7 +1,6 @@
 using System.Collections.Concurrent;
 using System.Net;
 using System.Net.Sockets;
-using System.Text;
 using Frameworks.Contract._Shared;
 using InterfaceAdapters.Contract.Authentication;
 using InterfaceAdapters.Contract.GameRequest;
@@ -138,9 +137,10 @@ public sealed class GameServerLink : IGameServerLink, INetEventListener, IDispos
         {
             Receive(connection, reader.GetRemainingBytes());
         }
-        catch (Exception error) when (error is Newtonsoft.Json.JsonException or InvalidDataException or FormatException
-                                          or DecoderFallbackException or ArgumentException)
+        catch (Exception error)
         {
+            // Whatever a message holds ("$type" that is no text makes the reader itself fail), it must not reach the
+            // transport's thread, which every connection shares.
             Log.Warning($"[GameServer] {connection.Account} sent what cannot be read, which is dropped: {error.Message}");
         }
         finally

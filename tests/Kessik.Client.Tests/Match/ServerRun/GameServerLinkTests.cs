@@ -110,18 +110,19 @@ public class GameServerLinkTests
         server.Connect(client);
         var seat = server.Seat(server.Me);
         server.Game.Until(() => ReliableUdpClient.ClientToken == seat.token);
-        var foreign = "{\"matchGuid\":\"" + seat.matchId + "\",\"requesterGuid\":\"" + seat.token
-            + "\",\"request\":{\"PlayerRole\":{\"$type\":\"System.IO.FileInfo, System.IO.FileSystem\"}}}";
         var serializer = new Kessik.Contracts.Wire.TypedJsonSerializer();
 
         client.ConnectionManager.Send([0xff, 0xfe, 0x00]);
-        client.ConnectionManager.Send(serializer.Serialize(new Kessik.Contracts.Wire.PacketV2_0
-        {
-            assemblyName = "InterfaceAdapters.Contract",
-            typeName = Kessik.Contracts.Wire.ContractNames.NameOf(
-                typeof(GeneralGameRequestModel<GameRules.Application.Contract.Boundary.Input.Requests.Role.Rizov.AlCapone.SixthSenseAbilityRequest>)),
-            rawData = System.Text.Encoding.UTF8.GetBytes(foreign),
-        }));
+        // A type that is not the contract's, and type names that are no text at all.
+        foreach (var role in new[] { "\"System.IO.FileInfo, System.IO.FileSystem\"", "null", "{}", "7" })
+            client.ConnectionManager.Send(serializer.Serialize(new Kessik.Contracts.Wire.PacketV2_0
+            {
+                assemblyName = "InterfaceAdapters.Contract",
+                typeName = Kessik.Contracts.Wire.ContractNames.NameOf(
+                    typeof(GeneralGameRequestModel<GameRules.Application.Contract.Boundary.Input.Requests.Role.Rizov.AlCapone.SixthSenseAbilityRequest>)),
+                rawData = System.Text.Encoding.UTF8.GetBytes("{\"matchGuid\":\"" + seat.matchId + "\",\"requesterGuid\":\""
+                    + seat.token + "\",\"request\":{\"PlayerRole\":{\"$type\":" + role + "}}}"),
+            }));
         server.Game.Await(client.SendDataToServer(new JoinToRoomRequest { matchId = seat.matchId, jointClient = seat.token }));
         server.Settle();
 

@@ -283,8 +283,10 @@ public sealed class ConnectionManager : IDisposable
             Lines.LogWarning("A transport of an earlier connection exists; it is cleaned up first");
             leftOver.Stop();
         }
+        // Every reader goes back to the transport's pool once its callback is over; the client copies what it keeps.
         var manager = new NetManager(eventListener)
         {
+            AutoRecycle = true,
             UnconnectedMessagesEnabled = false,
             UpdateTime = NetworkTick,
             PingInterval = PingInterval,
@@ -460,6 +462,7 @@ public sealed class ConnectionManager : IDisposable
             {
                 while (!polling.IsCancellationRequested)
                 {
+                    Exception? failed = null;
                     lock (gate)
                     {
                         if (Manager is not { IsRunning: true } manager)
@@ -469,10 +472,21 @@ public sealed class ConnectionManager : IDisposable
                         {
                             manager.PollEvents();
                         }
+                        catch (Exception error)
+                        {
+                            failed = error;
+                        }
                         finally
                         {
                             polled = null;
                         }
+                    }
+                    // Reported outside the gate, which whoever stops this attempt waits for.
+                    if (failed is not null)
+                    {
+                        Lines.LogError("Error polling events " + failed);
+                        Lost(owner);
+                        return;
                     }
                     // The transport lives in real time, whatever clock the game keeps.
                     await Task.Delay(TimeSpan.FromMilliseconds(tick), TimeProvider.System, polling.Token);
@@ -481,16 +495,21 @@ public sealed class ConnectionManager : IDisposable
             catch (OperationCanceledException)
             {
                 // Stopped on purpose: whoever stopped it reports what became of the connection.
+                Lines.Log("Polling loop cancelled");
             }
             catch (Exception error)
             {
-                Lines.LogError("Error polling events " + error);
-                if (owner.IsCurrent(this))
-                {
-                    owner.DisconnectFromServer();
-                    owner.Report(this, DisconnectedReason.ConnectionLost);
-                }
+                Lines.LogError("Polling loop unkown error: " + error);
+                Lost(owner);
             }
+        }
+
+        private void Lost(ConnectionManager owner)
+        {
+            if (!owner.IsCurrent(this))
+                return;
+            owner.DisconnectFromServer();
+            owner.Report(this, DisconnectedReason.ConnectionLost);
         }
     }
 }

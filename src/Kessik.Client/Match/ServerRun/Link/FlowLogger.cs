@@ -197,6 +197,18 @@ public sealed partial class FlowLogger : Service, IDisposable
 
     private async Task Send()
     {
+        try
+        {
+            await Attempts();
+        }
+        catch (Exception error)
+        {
+            Lines.LogError("[FlowLogger] Unexpected error sending logs: " + error.Message + "\nStackTrace: " + error.StackTrace);
+        }
+    }
+
+    private async Task Attempts()
+    {
         for (var retries = 0; ;)
         {
             if (retries > 0)

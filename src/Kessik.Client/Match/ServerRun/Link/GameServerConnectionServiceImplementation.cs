@@ -80,6 +80,7 @@ public sealed class GameServerConnectionServiceImplementation : GameServerConnec
             catch (Exception error)
             {
                 Lines.LogException(error);
+                Console.WriteLine(error);
                 disconnectionTask = null;
             }
         });
