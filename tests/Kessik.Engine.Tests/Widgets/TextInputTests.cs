@@ -26,6 +26,47 @@ public class TextInputTests
         Assert.Null(game.TextInputArea);
     }
 
+    [Theory]
+    [InlineData("kian")]
+    [InlineData("کیان")]
+    [InlineData("کیان kian ۱۲")]
+    public void Letters_typed_one_by_one_into_an_empty_right_to_left_field_stay_in_order(string name)
+    {
+        using var game = new HeadlessGame();
+        var input = game.Show(new TextInput("نام") { Align = TextAlign.Start }.Wide(600));
+
+        // Tapped and typed in one frame, as a fast tool does, and then a frame to each event.
+        var tap = Stage.ToPixels(default);
+        InputEvent[] taps = [new PointerPressed(tap), new PointerReleased(tap)];
+        var letters = name.Select(letter => new TextTyped(letter.ToString())).ToArray<InputEvent>();
+        foreach (var typed in (InputEvent[])[.. taps, .. letters])
+            InputQueue.Post(typed);
+        game.Step();
+        Assert.Equal((name, name.Length), (input.Text, input.CaretPosition));
+
+        input.Blur();
+        input.Text = "";
+        game.Send([.. taps, .. letters]);
+        Assert.Equal((name, name.Length), (input.Text, input.CaretPosition));
+    }
+
+    // A lone Latin letter makes a left-to-right line, set at the right edge: the blank to its left comes before it.
+    [Theory]
+    [InlineData("k", "ian", "iank")]
+    [InlineData("ک", "یان", "کیان")]
+    public void A_second_tap_in_the_blank_beside_the_first_letter_puts_the_caret_at_that_side(
+        string first, string rest, string expected)
+    {
+        using var game = new HeadlessGame();
+        var input = game.Show(new TextInput("نام") { Align = TextAlign.Start }.Wide(600));
+
+        game.Click(default);
+        game.Send(new TextTyped(first));
+        game.Click(new(-200, 0));
+        game.Send(new TextTyped(rest));
+        Assert.Equal(expected, input.Text);
+    }
+
     [Fact]
     public void The_pointer_selects_and_the_clipboard_and_undo_carry_it()
     {
