@@ -17,6 +17,7 @@ using Kessik.Client.Ui;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
 using Kessik.Engine;
+using Kessik.Engine.Headless;
 using Quorvel.Foundation.Core.ConfigurationManagement;
 
 namespace Kessik.Client.Tests.Match.ServerRun;
@@ -94,6 +95,29 @@ public sealed class SocketMatchMakerTests
     }
 
     [Fact]
+    public void A_new_search_soon_after_a_made_match_is_not_ended_by_the_wait_for_that_matchs_scene()
+    {
+        using var net = Connected();
+        using var maker = new SocketIoMatchMakerImpl(page, made, link);
+        _ = maker.Join(MatchTypes.ServerRun.Name, "player", null);
+        net.Game.UntilOnRealTime(() => page.Presented == 1);
+        net.Game.Until(() => made.Presented == 1);
+        var madeAt = net.Game.Time.GetUtcNow();
+
+        // The match never came; the player searches again before the first match's scene would be given up, and waits.
+        net.Game.Advance(10);
+        tables.Refuses = true;
+        _ = maker.Join(MatchTypes.ServerRun.Name, "player", null);
+        net.Game.UntilOnRealTime(() => page.Presented == 2);
+        net.Game.Until(() => net.Game.Time.GetUtcNow() - madeAt > TimeSpan.FromSeconds(27));
+        Assert.True(maker.IsInMatchmaking() && maker.IsConnected());
+        Assert.Equal(0, link.Disconnects);
+        Assert.Null(Stage.Find<Popup_Message>());
+        Assert.Contains("could not open", Assert.Single(net.Game.TakeErrors()).Message);
+        net.Game.ForgetLines();
+    }
+
+    [Fact]
     public void A_search_that_no_match_answers_gives_up_two_seconds_before_its_time_and_leaves_the_queue()
     {
         using var net = Connected();
@@ -123,6 +147,7 @@ public sealed class SocketMatchMakerTests
         Assert.False(maker.IsInMatchmaking());
         Assert.Equal(0, page.Presented);
         Assert.Empty(tables.Opened);
+        net.Game.WaitFor("وسط یک بازی هستی");
         net.Game.ForgetLines();
     }
 
@@ -135,6 +160,8 @@ public sealed class SocketMatchMakerTests
 
         net.Game.UntilOnRealTime(() => join.IsCompleted);
         Assert.Equal(0, page.Presented);
+        Assert.False(maker.IsInMatchmaking());
+        net.Game.WaitFor("خطا در دریافت اطلاعات");
         net.Game.Advance(10);
         Assert.Empty(tables.Opened);
         net.Game.ForgetLines();
