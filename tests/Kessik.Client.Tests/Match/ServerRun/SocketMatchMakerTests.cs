@@ -95,6 +95,27 @@ public sealed class SocketMatchMakerTests
     }
 
     [Fact]
+    public void A_game_master_sees_a_pretended_pool_that_the_lobbys_news_leaves_alone_until_the_match_is_made()
+    {
+        using var net = Connected();
+        var me = net.Backend.Tokens.Authenticate(DataStore.Field<AccessToken>().value).Id;
+        net.Backend.Store.Execute($"UPDATE players SET cup = {MatchTypes.ServerRunWithGod.GodMinimumCup} WHERE id = {me}");
+        DataStore.Set<SagaMatchTypeId>(MatchTypes.ServerRunWithGod.Id);
+        using var maker = new SocketIoMatchMakerImpl(page, made, link);
+        _ = maker.Join(MatchTypes.ServerRunWithGod.Name, "god", null);
+        net.Game.UntilOnRealTime(() => page.Presented == 1);
+        Assert.Empty(Assert.Single(page.Pretended)!);
+
+        Assert.Equal(202, Join(net, SignUp(net), MatchTypes.ServerRunWithGod.Id));
+        net.Game.Until(() => made.Presented == 1);
+        Assert.Equal(me, Assert.Single(tables.Opened).GameMaster);
+        Assert.Empty(page.Pools);
+        Assert.Single(page.Pretended);
+        Assert.True(page.Stops >= 1);
+        net.Game.ForgetLines();
+    }
+
+    [Fact]
     public void A_new_search_soon_after_a_made_match_is_not_ended_by_the_wait_for_that_matchs_scene()
     {
         using var net = Connected();
@@ -193,8 +214,8 @@ public sealed class SocketMatchMakerTests
         return (string)JsonNode.Parse(answer.Content.ReadAsStringAsync().GetAwaiter().GetResult())!["credentials"]!["access"]!;
     }
 
-    private static int Join(ConnectedGame net, string token) =>
-        Post(net, token, $"/api/match/type/{MatchTypes.ServerRun.Id}/join_matchmaking/?team=player&version={Version}");
+    private static int Join(ConnectedGame net, string token, int? type = null) =>
+        Post(net, token, $"/api/match/type/{type ?? MatchTypes.ServerRun.Id}/join_matchmaking/?team=player&version={Version}");
 
     // Only searches of the same version share a lobby.
     private static int Version => ServiceLocator.Find<ApplicationMetaDataContainer>().GetSagaMatchmakingVersion();
@@ -215,6 +236,11 @@ public sealed class SocketMatchMakerTests
 
         public List<bool> LeaveButton { get; } = [];
 
+        /// <summary>The players that each pretended pool of a game master began with.</summary>
+        public List<IReadOnlyList<string>?> Pretended { get; } = [];
+
+        public int Stops { get; private set; }
+
         public void Present() => Presented++;
 
         public void PresentLeaveMatchmakingButton(bool mustShowLeaveMatchmakingButton) => LeaveButton.Add(mustShowLeaveMatchmakingButton);
@@ -223,9 +249,9 @@ public sealed class SocketMatchMakerTests
 
         public void UpdateInPoolPlayers(IReadOnlyList<string>? inMatchmakingPlayers) => Pools.Enqueue(inMatchmakingPlayers);
 
-        public void ContinueFillingPoolPlayers(IReadOnlyList<string>? playersId) => throw new NotSupportedException();
+        public void ContinueFillingPoolPlayers(IReadOnlyList<string>? playersId) => Pretended.Add(playersId);
 
-        public void StopFillingPoolPlayers() => throw new NotSupportedException();
+        public void StopFillingPoolPlayers() => Stops++;
     }
 
     private sealed class Made : MatchMadePresenter
