@@ -139,6 +139,23 @@ public sealed class SocketMatchMakerTests
     }
 
     [Fact]
+    public void The_game_servers_word_of_a_match_does_not_bring_back_the_ticket_of_an_earlier_search()
+    {
+        using var net = Connected();
+        using var maker = new SocketIoMatchMakerImpl(page, made, link);
+        _ = maker.Join(MatchTypes.ServerRun.Name, "player", null);
+        net.Game.UntilOnRealTime(() => page.Presented == 1);
+        net.Game.Until(() => made.Presented == 1);
+
+        var refused = maker.Join(MatchTypes.ServerRun.Name, "god", null);
+        net.Game.UntilOnRealTime(() => refused.IsCompleted);
+        ServiceLocator.Find<Quorvel.Fundamental.EventManagement.EventManager>().Propagate(new ReceivedMatchMadeFromGameServer(), this);
+        Assert.Single(link.MatchIds);
+        Assert.Equal(1, made.Presented);
+        net.Game.ForgetLines();
+    }
+
+    [Fact]
     public void A_search_that_no_match_answers_gives_up_two_seconds_before_its_time_and_leaves_the_queue()
     {
         using var net = Connected();

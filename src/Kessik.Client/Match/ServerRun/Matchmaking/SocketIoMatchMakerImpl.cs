@@ -261,6 +261,9 @@ public sealed class SocketIoMatchMakerImpl : MatchMaker, EventListener, IDisposa
         (inMatchMaking, hasReceivedMatchMade, hasChangeToGameScene) = (false, false, false);
         tcs = null;
 
+        // Until this attempt's join is answered, the game server's word of a match names no ticket of an earlier one.
+        (currentMatchMakingResponse, amIGod) = (null, false);
+
         // An earlier attempt's made match is given up with it: its watchdog would end this attempt and drop the link.
         sceneChangeWatchdog?.Cancel();
         sceneChangeWatchdog = null;
