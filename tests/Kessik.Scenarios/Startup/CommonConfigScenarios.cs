@@ -24,6 +24,10 @@ public sealed class CommonConfigScenarios
         scenario.LaunchToHome();
         var modes = ServiceLocator.Find<GameServerConfigContainerService>().GetGameServerConfig()!.NormalMode!;
         Assert.Equal((MatchModes.HostRun, true), (modes.GameServerMode, modes.ClientAuthoritative!.IsOfferedTo(1)));
+        Assert.Equal(
+            (7, 5, 1000, 25f),
+            (Field<MatchmakerTimeout>().value, Field<MatchmakerReconnectAttemptsSocket>().value,
+                Field<MatchmakerReconnectDelaySocket>().value, Field<FailedMatchmakingTimeoutDuration>().value));
 
         Apply("""
             "is_guest_mode_available": true,

@@ -36,6 +36,7 @@ internal static class FeatureEntries
           "gameplay_profile": { "isActive": true },
           "new_art_activation_config": { "should_ask": false },
           "matchmake_indicator_cap": {},
+          "matchmaker_socket_config": {},
           "failed_matchmaking_timeout": {},
           "afk_timeout": {},
           "kill_timeout_midgame": {},

@@ -17,6 +17,7 @@ using Kessik.Client.Ui;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
 using Kessik.Engine;
+using Kessik.Engine.Headless;
 using Quorvel.Foundation.Core.ConfigurationManagement;
 
 namespace Kessik.Client.Tests.Match.ServerRun;
@@ -94,6 +95,67 @@ public sealed class SocketMatchMakerTests
     }
 
     [Fact]
+    public void A_game_master_sees_a_pretended_pool_that_the_lobbys_news_leaves_alone_until_the_match_is_made()
+    {
+        using var net = Connected();
+        var me = net.Backend.Tokens.Authenticate(DataStore.Field<AccessToken>().value).Id;
+        net.Backend.Store.Execute($"UPDATE players SET cup = {MatchTypes.ServerRunWithGod.GodMinimumCup} WHERE id = {me}");
+        DataStore.Set<SagaMatchTypeId>(MatchTypes.ServerRunWithGod.Id);
+        using var maker = new SocketIoMatchMakerImpl(page, made, link);
+        _ = maker.Join(MatchTypes.ServerRunWithGod.Name, "god", null);
+        net.Game.UntilOnRealTime(() => page.Presented == 1);
+        Assert.Empty(Assert.Single(page.Pretended)!);
+
+        Assert.Equal(202, Join(net, SignUp(net), MatchTypes.ServerRunWithGod.Id));
+        net.Game.Until(() => made.Presented == 1);
+        Assert.Equal(me, Assert.Single(tables.Opened).GameMaster);
+        Assert.Empty(page.Pools);
+        Assert.Single(page.Pretended);
+        Assert.True(page.Stops >= 1);
+        net.Game.ForgetLines();
+    }
+
+    [Fact]
+    public void A_new_search_soon_after_a_made_match_is_not_ended_by_the_wait_for_that_matchs_scene()
+    {
+        using var net = Connected();
+        using var maker = new SocketIoMatchMakerImpl(page, made, link);
+        _ = maker.Join(MatchTypes.ServerRun.Name, "player", null);
+        net.Game.UntilOnRealTime(() => page.Presented == 1);
+        net.Game.Until(() => made.Presented == 1);
+        var madeAt = net.Game.Time.GetUtcNow();
+
+        // The match never came; the player searches again before the first match's scene would be given up, and waits.
+        net.Game.Advance(10);
+        tables.Refuses = true;
+        _ = maker.Join(MatchTypes.ServerRun.Name, "player", null);
+        net.Game.UntilOnRealTime(() => page.Presented == 2);
+        net.Game.Until(() => net.Game.Time.GetUtcNow() - madeAt > TimeSpan.FromSeconds(27));
+        Assert.True(maker.IsInMatchmaking() && maker.IsConnected());
+        Assert.Equal(0, link.Disconnects);
+        Assert.Null(Stage.Find<Popup_Message>());
+        Assert.Contains("could not open", Assert.Single(net.Game.TakeErrors()).Message);
+        net.Game.ForgetLines();
+    }
+
+    [Fact]
+    public void The_game_servers_word_of_a_match_does_not_bring_back_the_ticket_of_an_earlier_search()
+    {
+        using var net = Connected();
+        using var maker = new SocketIoMatchMakerImpl(page, made, link);
+        _ = maker.Join(MatchTypes.ServerRun.Name, "player", null);
+        net.Game.UntilOnRealTime(() => page.Presented == 1);
+        net.Game.Until(() => made.Presented == 1);
+
+        var refused = maker.Join(MatchTypes.ServerRun.Name, "god", null);
+        net.Game.UntilOnRealTime(() => refused.IsCompleted);
+        ServiceLocator.Find<Quorvel.Fundamental.EventManagement.EventManager>().Propagate(new ReceivedMatchMadeFromGameServer(), this);
+        Assert.Single(link.MatchIds);
+        Assert.Equal(1, made.Presented);
+        net.Game.ForgetLines();
+    }
+
+    [Fact]
     public void A_search_that_no_match_answers_gives_up_two_seconds_before_its_time_and_leaves_the_queue()
     {
         using var net = Connected();
@@ -123,6 +185,7 @@ public sealed class SocketMatchMakerTests
         Assert.False(maker.IsInMatchmaking());
         Assert.Equal(0, page.Presented);
         Assert.Empty(tables.Opened);
+        net.Game.WaitFor("وسط یک بازی هستی");
         net.Game.ForgetLines();
     }
 
@@ -135,6 +198,8 @@ public sealed class SocketMatchMakerTests
 
         net.Game.UntilOnRealTime(() => join.IsCompleted);
         Assert.Equal(0, page.Presented);
+        Assert.False(maker.IsInMatchmaking());
+        net.Game.WaitFor("خطا در دریافت اطلاعات");
         net.Game.Advance(10);
         Assert.Empty(tables.Opened);
         net.Game.ForgetLines();
@@ -166,8 +231,8 @@ public sealed class SocketMatchMakerTests
         return (string)JsonNode.Parse(answer.Content.ReadAsStringAsync().GetAwaiter().GetResult())!["credentials"]!["access"]!;
     }
 
-    private static int Join(ConnectedGame net, string token) =>
-        Post(net, token, $"/api/match/type/{MatchTypes.ServerRun.Id}/join_matchmaking/?team=player&version={Version}");
+    private static int Join(ConnectedGame net, string token, int? type = null) =>
+        Post(net, token, $"/api/match/type/{type ?? MatchTypes.ServerRun.Id}/join_matchmaking/?team=player&version={Version}");
 
     // Only searches of the same version share a lobby.
     private static int Version => ServiceLocator.Find<ApplicationMetaDataContainer>().GetSagaMatchmakingVersion();
@@ -188,6 +253,11 @@ public sealed class SocketMatchMakerTests
 
         public List<bool> LeaveButton { get; } = [];
 
+        /// <summary>The players that each pretended pool of a game master began with.</summary>
+        public List<IReadOnlyList<string>?> Pretended { get; } = [];
+
+        public int Stops { get; private set; }
+
         public void Present() => Presented++;
 
         public void PresentLeaveMatchmakingButton(bool mustShowLeaveMatchmakingButton) => LeaveButton.Add(mustShowLeaveMatchmakingButton);
@@ -196,9 +266,9 @@ public sealed class SocketMatchMakerTests
 
         public void UpdateInPoolPlayers(IReadOnlyList<string>? inMatchmakingPlayers) => Pools.Enqueue(inMatchmakingPlayers);
 
-        public void ContinueFillingPoolPlayers(IReadOnlyList<string>? playersId) => throw new NotSupportedException();
+        public void ContinueFillingPoolPlayers(IReadOnlyList<string>? playersId) => Pretended.Add(playersId);
 
-        public void StopFillingPoolPlayers() => throw new NotSupportedException();
+        public void StopFillingPoolPlayers() => Stops++;
     }
 
     private sealed class Made : MatchMadePresenter

@@ -39,7 +39,8 @@ public sealed class MatchMakingRequestException(int status, string message, Exce
 internal static class MatchMakingRest
 {
     /// <summary>Asks with the player's token; fails with the answer's message unless it has the status wanted.</summary>
-    public static async Task<RestResponse> Send(HttpMethod method, string path, int success, string? json = null)
+    /// <param name="success">The one status that succeeds; without it, any of the 2xx.</param>
+    public static async Task<RestResponse> Send(HttpMethod method, string path, int? success, string? json = null)
     {
         var baseUrl = ServiceLocator.Find<ServerConnection>().GetBaseUrl();
         List<KeyValuePair<string, string?>> headers = [new("Authorization", $"Bearer {DataStore.Field<AccessToken>().value}")];
@@ -52,7 +53,7 @@ internal static class MatchMakingRest
         var response = await answer.Task;
         if (response.Error is { } error && response.Status == 0)
             throw new MatchMakingRequestException(0, $"{method} {path} failed: {error.Message}", error);
-        if (response.Status != success)
+        if (success is { } wanted ? response.Status != wanted : response.Status is < 200 or > 299)
             throw new MatchMakingRequestException(response.Status, $"{method} {path} answered {response.Status}: {Message(response)}");
         return response;
     }
@@ -68,7 +69,7 @@ public sealed class GetMatchTypeIdRequest(string matchTypeName)
     public async Task<int> Send()
     {
         var response = await MatchMakingRest.Send(
-            HttpMethod.Get, $"/v1/api/match/type/{Uri.EscapeDataString(matchTypeName)}/", 200);
+            HttpMethod.Get, $"/v1/api/match/type/{Uri.EscapeDataString(matchTypeName)}/", success: null);
         if (Parse(response.Text) is not JsonObject answer)
             throw new FormatException("The match type is not described by an object.");
         return answer["id"] is JsonValue id && id.TryGetValue<int>(out var value) ? value : -1;

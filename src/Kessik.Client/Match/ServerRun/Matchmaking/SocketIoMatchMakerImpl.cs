@@ -32,6 +32,7 @@ public sealed class SocketIoMatchMakerImpl : MatchMaker, EventListener, IDisposa
     private const string GameplayScene = "ServerAuthoritativeGameplay";
     private const int ConnectTries = 3;
     private const string OwnDisconnect = "io client disconnect";
+    private const int PaymentRequired = 402, ServerErrors = 500;
 
     private static readonly TimeSpan OncePerCheck = TimeSpan.FromSeconds(1);
     private static readonly TimeSpan DeadlineMargin = TimeSpan.FromSeconds(2);
@@ -116,6 +117,8 @@ public sealed class SocketIoMatchMakerImpl : MatchMaker, EventListener, IDisposa
 
     public async Task Leave()
     {
+        // The socket of the attempt that this leave ends: a new attempt may begin while the leave request is on its way.
+        var closing = socket;
         var matchTypeId = DataStore.Field<SagaMatchTypeId>().value;
         if (amIGod)
             makingPagePresenter.StopFillingPoolPlayers();
@@ -131,7 +134,6 @@ public sealed class SocketIoMatchMakerImpl : MatchMaker, EventListener, IDisposa
             Log.Info($"{Tag} The leave was not answered: {error.Message}");
         }
 
-        var closing = socket;
         try
         {
             await closing.DisconnectAsync();
@@ -189,13 +191,18 @@ public sealed class SocketIoMatchMakerImpl : MatchMaker, EventListener, IDisposa
             inMatchMaking = false;
             await Leave();
             PrimitiveGameManager.PopupAndStateManagerInstance.CloseAllPopups();
-            Log.Info($"{Tag} this exception has thrown : {nameof(AlreadyInMatchException)}");
+            Log.Info($"{Tag} this exception has thrown : {error}");
+            Tell(title_AlreadyInGame, message_AlreadyInGame);
             return;
         }
         catch (Exception error) when (error is not OutOfMemoryException)
         {
             Log.Info($"{Tag} The join was refused: {error.Message}");
             Flow?.AddLogToState(FlowLogger.StepsName.JoinRequest, Failure("[Failed] request failed", error));
+
+            // Nobody waits in a queue, so nothing that asks whether the player searches should hear yes.
+            inMatchMaking = false;
+            TellRefusal(error);
             return;
         }
 
@@ -253,6 +260,13 @@ public sealed class SocketIoMatchMakerImpl : MatchMaker, EventListener, IDisposa
     {
         (inMatchMaking, hasReceivedMatchMade, hasChangeToGameScene) = (false, false, false);
         tcs = null;
+
+        // Until this attempt's join is answered, the game server's word of a match names no ticket of an earlier one.
+        (currentMatchMakingResponse, amIGod) = (null, false);
+
+        // An earlier attempt's made match is given up with it: its watchdog would end this attempt and drop the link.
+        sceneChangeWatchdog?.Cancel();
+        sceneChangeWatchdog = null;
         var old = socket;
         socket = NewSocket();
         _ = Guard("close", () => Task.Run(old.Dispose));
@@ -270,8 +284,8 @@ public sealed class SocketIoMatchMakerImpl : MatchMaker, EventListener, IDisposa
             ReconnectionDelayMax = Math.Max(1, DataStore.Field<MatchmakerReconnectDelaySocket>().value),
         }, services => SocketIOLog.AddTo(services));
         created.OnConnected += (_, _) => Current(created, Connected);
-        created.OnError += (_, reason) => Current(created, () => Failed(reason));
-        created.OnDisconnected += (_, reason) => Current(created, () => Disconnected(reason));
+        created.OnError += (_, reason) => Current(created, () => Failed(created, reason));
+        created.OnDisconnected += (_, reason) => Current(created, () => Disconnected(created, reason));
         Listen(created);
         return created;
     }
@@ -335,24 +349,28 @@ public sealed class SocketIoMatchMakerImpl : MatchMaker, EventListener, IDisposa
         tcs?.TrySetResult(true);
     }
 
-    private void Failed(string reason)
+    private void Failed(SocketIO sender, string reason)
     {
         Flow?.AddLogToState(FlowLogger.StepsName.MatchMakerSocketErrorEvent, $"[Failed] disconnected from match maker socket\n[Reason] {reason}");
         Log.Warning($"{Tag} Error: {reason}");
-        MainThread.Post(() => _ = Leave());
+        Log.Warning($"[SocketIO] Error: {reason}");
+        LeaveFor(sender);
         tcs?.TrySetException(new InvalidOperationException(reason));
     }
 
-    private void Disconnected(string reason)
+    private void Disconnected(SocketIO sender, string reason)
     {
         Flow?.AddLogToState(FlowLogger.StepsName.MatchMakerSocketDisconnectEvent, $"[Failed] disconnected from match maker socket\n[Reason] {reason}");
         Log.Info($"{Tag} disconnected: {reason}");
 
         // A close that a leave asked for needs no leave of its own; it would close the next attempt's socket.
         if (reason != OwnDisconnect)
-            MainThread.Post(() => _ = Leave());
+            LeaveFor(sender);
         tcs?.TrySetException(new InvalidOperationException($"Disconnected before connect: {reason}"));
     }
+
+    /// <summary>Ends the attempt whose socket this is, unless another attempt has begun by the time the leave would start.</summary>
+    private void LeaveFor(SocketIO sender) => MainThread.Post(() => Current(sender, () => _ = Leave()));
 
     /// <summary>
     /// Hears an event with its first argument read as a lobby, and as the text that came, on the main thread; and
@@ -495,7 +513,9 @@ public sealed class SocketIoMatchMakerImpl : MatchMaker, EventListener, IDisposa
     private void Paused(bool isPaused)
     {
         Log.Info($"{Tag} evt is {nameof(ApplicationPausedOnMatchmaking)} pauseState {isPaused}");
+        Log.Info($"{Tag} 374 matchmaking {inMatchMaking} appPause is {isPaused}");
         Log.Info($"{Tag} {(isPaused ? 377 : 389)} matchmaking {inMatchMaking} appPause is {isPaused}");
+        Log.Info($"{Tag} {(isPaused ? 379 : 392)} matchmaking {inMatchMaking} appPause is {isPaused}");
         Flow?.AddLogToState(FlowLogger.StepsName.ApplicationPause, "[Failed] matchmaking appPause");
         _ = Flow?.SendAndClearLogs();
         if (inMatchMaking)
@@ -511,6 +531,26 @@ public sealed class SocketIoMatchMakerImpl : MatchMaker, EventListener, IDisposa
         var check = Interlocked.Exchange(ref matchMakerTimeoutCheckerRoutine, null);
         if (check is not null)
             MainThread.Post(check.Cancel);
+    }
+
+    /// <summary>Says why no place was found: no answer, too few coins, a server that is down, or an answer that made no sense.</summary>
+    private static void TellRefusal(Exception error)
+    {
+        switch (error)
+        {
+            case MatchMakingRequestException { Status: 0 }:
+                Tell(title_internetIsntConnected, message_internetIsntConnected);
+                break;
+            case MatchMakingRequestException { Status: PaymentRequired }:
+                Tell(title_notEnoughCoin, message_notEnoughCoin);
+                break;
+            case MatchMakingRequestException { Status: >= ServerErrors }:
+                Tell(title_gameIsDown, message_gameIsDown);
+                break;
+            default:
+                Tell(title_DataError, message_DataError);
+                break;
+        }
     }
 
     private static string Failure(string what, Exception error) =>
