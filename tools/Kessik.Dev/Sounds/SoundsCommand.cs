@@ -1,0 +1,50 @@
+using Features.LayerOne.Sound;
+using Kessik.Client.Content.Sound;
+using Kessik.Desktop;
+using Kessik.Engine.Audio;
+
+namespace Kessik.Dev.Sounds;
+
+/// <summary>
+/// Writes every sound that ships, as the mixer would play it, to WAV files to be measured or listened to: each effect and
+/// narrator's line alone, and each piece of music twice round, so that its seam can be heard.
+/// </summary>
+internal static class SoundsCommand
+{
+    public const string Usage = "DIR [FILTER]";
+
+    public static int Run(Arguments arguments)
+    {
+        var folder = arguments.Word() ?? throw new UsageException("Name a folder for the sounds.");
+        var filter = arguments.Word() ?? "";
+        arguments.End();
+
+        var written = 0;
+        foreach (var effect in SoundTable.Effects.Where(effect => Matches(effect.soundType)))
+        {
+            foreach (var (index, clip) in effect.audio.Index())
+                written += Write(folder, "effects", effect.audio.Count == 1 ? clip.Name : $"{clip.Name}-{index}", clip.Samples);
+        }
+
+        foreach (var music in SoundTable.Music.Where(music => Matches(music.soundType)))
+        {
+            var once = music.audio.Samples;
+            written += Write(folder, "music", music.audio.Name, [.. once, .. once]);
+        }
+
+        if (written == 0)
+            throw new UsageException($"No sound's name holds '{filter}'.");
+        return ExitCode.Success;
+
+        bool Matches(SoundType sound) => sound.ToString().Contains(filter, StringComparison.OrdinalIgnoreCase);
+    }
+
+    private static int Write(string folder, string kind, string name, ReadOnlySpan<float> samples)
+    {
+        var path = Path.Join(folder, kind, $"{name}.wav");
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        File.WriteAllBytes(path, WaveFile.Encode(samples));
+        Console.WriteLine(path);
+        return 1;
+    }
+}
