@@ -7,7 +7,8 @@ namespace Kessik.Dev.Sounds;
 
 /// <summary>
 /// Writes every sound that ships, as the mixer would play it, to WAV files to be measured or listened to: each effect and
-/// narrator's line alone, and each piece of music twice round, so that its seam can be heard.
+/// narrator's line alone, and each piece of music twice round, so that its seam can be heard. Beside each file it prints the
+/// highest sample and the loudness, a cue's at its loudest moment and a piece's as a whole, in dB.
 /// </summary>
 internal static class SoundsCommand
 {
@@ -22,14 +23,14 @@ internal static class SoundsCommand
         var written = 0;
         foreach (var effect in SoundTable.Effects.Where(effect => Matches(effect.soundType)))
         {
-            foreach (var (index, clip) in effect.audio.Index())
-                written += Write(folder, "effects", effect.audio.Count == 1 ? clip.Name : $"{clip.Name}-{index}", clip.Samples);
+            foreach (var clip in effect.audio)
+                written += Write(folder, "effects", clip.Name, clip.Samples, Loudness.Peak(clip.Samples));
         }
 
         foreach (var music in SoundTable.Music.Where(music => Matches(music.soundType)))
         {
             var once = music.audio.Samples;
-            written += Write(folder, "music", music.audio.Name, [.. once, .. once]);
+            written += Write(folder, "music", music.audio.Name, [.. once, .. once], Loudness.Whole(once));
         }
 
         if (written == 0)
@@ -39,12 +40,13 @@ internal static class SoundsCommand
         bool Matches(SoundType sound) => sound.ToString().Contains(filter, StringComparison.OrdinalIgnoreCase);
     }
 
-    private static int Write(string folder, string kind, string name, ReadOnlySpan<float> samples)
+    private static int Write(string folder, string kind, string name, ReadOnlySpan<float> samples, float loudness)
     {
         var path = Path.Join(folder, kind, $"{name}.wav");
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         File.WriteAllBytes(path, WaveFile.Encode(samples));
-        Console.WriteLine(path);
+        var peak = 20 * Math.Log10(Math.Max(1e-9, samples.ToArray().Max(Math.Abs)));
+        Console.WriteLine(FormattableString.Invariant($"{path,-64} peak {peak,6:0.0}  loudness {loudness,6:0.0}"));
         return 1;
     }
 }

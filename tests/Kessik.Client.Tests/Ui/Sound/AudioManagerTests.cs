@@ -21,7 +21,7 @@ public sealed class AudioManagerTests
         var sounds = SoundTable.Effects.SelectMany(effect => effect.audio, (effect, clip) => (effect.soundType, Clip: clip))
             .Concat(SoundTable.Music.Select(music => (music.soundType, Clip: music.audio))).ToArray();
 
-        Assert.Equal(Enum.GetValues<SoundType>().Except([SoundType.Default]), sounds.Select(sound => sound.soundType).Order());
+        Assert.Equal(Enum.GetValues<SoundType>().Except([SoundType.Default]), sounds.Select(sound => sound.soundType).Distinct().Order());
         Assert.Equal(Enum.GetValues<SceneName>(), SoundTable.Music.Select(music => music.sceneName).Distinct().Order());
         Assert.All(sounds, sound =>
         {
@@ -29,6 +29,21 @@ public sealed class AudioManagerTests
             if (NarratorLines.All.TryGetValue(sound.soundType, out var line))
                 Assert.Equal(line.Seconds, sound.Clip.Length, 0.08f);
         });
+    }
+
+    [Fact]
+    public void No_cue_stands_out_from_the_others_of_its_kind_and_the_music_lies_under_the_narrator()
+    {
+        var effects = SoundTable.Effects.SelectMany(effect => effect.audio).ToDictionary(clip => clip.Name, clip => Loudness.Peak(clip.Samples));
+        var music = SoundTable.Music.ToDictionary(piece => piece.soundType, piece => Loudness.Whole(piece.audio.Samples));
+
+        // Percussion reaches the ceiling before it reaches the level, so it may fall a little short of it; nothing goes above.
+        Assert.All(effects.Values, level => Assert.InRange(level, -26.5f, -17.5f));
+        Assert.All(NarratorLines.All.Keys.Append(SoundType.PlayButton).Append(SoundType.Vote).Append(SoundType.YourTurn),
+            sound => Assert.InRange(effects[sound.ToString()], -21, -17.5f));
+        Assert.InRange(effects[nameof(SoundType.ButtonClick)], -25.5f, -24.5f);
+        foreach (var (sound, volume) in new[] { (SoundType.SpeakingMusic, 0.3f), (SoundType.CityNightBGM, 0.2f), (SoundType.SecondVoteBGM, 0.2f) })
+            Assert.InRange(music[sound] + 20 * MathF.Log10(volume) - effects[nameof(SoundType.GameStagesNextPlayer)], -18, -8);
     }
 
     [Fact]
