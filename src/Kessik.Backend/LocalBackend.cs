@@ -26,6 +26,7 @@ using Kessik.Backend.Relay;
 using Kessik.Backend.Relay.Wire;
 using Kessik.Backend.Sockets;
 using Kessik.Backend.Store;
+using Kessik.Backend.Bots.Voice;
 using Kessik.Backend.Voice;
 using Kessik.Engine.Storage;
 using Microsoft.AspNetCore.Builder;
@@ -68,7 +69,10 @@ public sealed class LocalBackend : IAsyncDisposable
             History = new MatchHistory(Store);
             Mail = new Mail(Store, Time);
             Rewards = new RewardPackages(Store, Wallets);
-            Matches = new LiveMatches(new(Secrets.MatchCipherKey, Secrets.MatchCipherIv), Time);
+            Matches = new LiveMatches(new(Secrets.MatchCipherKey, Secrets.MatchCipherIv), Time)
+            {
+                Voices = options.VoiceInMatches ? new BotVoices(Voice) : null,
+            };
             Honours = new Honours(Store, Players, Rewards, Images, Time);
             Settlement = new MatchSettlement(Store, Wallets, History, Honours, Time);
             Settlement.GiveBackLost();

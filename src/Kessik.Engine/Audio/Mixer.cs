@@ -31,6 +31,12 @@ public static class Mixer
     private static readonly List<Channel> Channels = [];
     private static readonly List<ILiveSound> LiveSounds = [];
 
+    /// <summary>Hears everything that <see cref="Read"/> hands the speaker, on the speaker's thread: for recording what was played.</summary>
+    public delegate void Listener(ReadOnlySpan<float> samples);
+
+    /// <summary>Called with each read's samples, after they are mixed.</summary>
+    public static Listener? Recorder { get; set; }
+
     /// <summary>Plays <paramref name="sound"/> until it is disconnected. It never gives way to other sounds.</summary>
     public static void Connect(ILiveSound sound)
     {
@@ -65,6 +71,8 @@ public static class Mixer
             if (Math.Abs(sample) > Knee)
                 sample = MathF.CopySign(Knee + (1 - Knee) * MathF.Tanh((Math.Abs(sample) - Knee) / (1 - Knee)), sample);
         }
+
+        Recorder?.Invoke(output);
     }
 
     internal static void Add(Channel channel)

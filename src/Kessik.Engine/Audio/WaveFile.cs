@@ -8,6 +8,7 @@ public static class WaveFile
     private const int IntegerSamples = 1;
     private const int FloatSamples = 3;
     private const int LowestRate = 4000;
+    private const int HeaderLength = 44;
 
     private delegate float SampleReader(ReadOnlySpan<byte> sample);
 
@@ -38,11 +39,20 @@ public static class WaveFile
     /// <summary>Mono samples at <see cref="Mixer.SampleRate"/>, as 32-bit float, so that what is measured is what was made.</summary>
     public static byte[] Encode(ReadOnlySpan<float> samples)
     {
-        const int header = 44;
-        var file = new byte[header + samples.Length * sizeof(float)];
+        var file = new byte[HeaderLength + samples.Length * sizeof(float)];
+        Header(samples.Length).CopyTo(file, 0);
+        for (var i = 0; i < samples.Length; i++)
+            BinaryPrimitives.WriteSingleLittleEndian(file.AsSpan(HeaderLength + i * sizeof(float)), samples[i]);
+        return file;
+    }
+
+    /// <summary>What comes before <paramref name="count"/> samples written as <see cref="Encode"/> writes them.</summary>
+    public static byte[] Header(int count)
+    {
+        var file = new byte[HeaderLength];
         var span = file.AsSpan();
         "RIFF"u8.CopyTo(span);
-        BinaryPrimitives.WriteInt32LittleEndian(span[4..], file.Length - 8);
+        BinaryPrimitives.WriteInt32LittleEndian(span[4..], HeaderLength - 8 + count * sizeof(float));
         "WAVEfmt "u8.CopyTo(span[8..]);
         BinaryPrimitives.WriteInt32LittleEndian(span[16..], 16);
         BinaryPrimitives.WriteUInt16LittleEndian(span[20..], FloatSamples);
@@ -52,9 +62,7 @@ public static class WaveFile
         BinaryPrimitives.WriteUInt16LittleEndian(span[32..], sizeof(float));
         BinaryPrimitives.WriteUInt16LittleEndian(span[34..], 32);
         "data"u8.CopyTo(span[36..]);
-        BinaryPrimitives.WriteInt32LittleEndian(span[40..], samples.Length * sizeof(float));
-        for (var i = 0; i < samples.Length; i++)
-            BinaryPrimitives.WriteSingleLittleEndian(span[(header + i * sizeof(float))..], samples[i]);
+        BinaryPrimitives.WriteInt32LittleEndian(span[40..], count * sizeof(float));
         return file;
     }
 

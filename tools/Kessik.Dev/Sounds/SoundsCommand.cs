@@ -7,7 +7,7 @@ namespace Kessik.Dev.Sounds;
 
 /// <summary>
 /// Writes every sound that ships, as the mixer would play it, to WAV files to be measured or listened to: each effect and
-/// narrator's line alone, and each piece of music twice round, so that its seam can be heard. Beside each file it prints the
+/// narrator's line alone, each piece of music twice round, so that its seam can be heard, and the bots' voices. Beside each file it prints the
 /// highest sample and the loudness, a cue's at its loudest moment and a piece's as a whole, in dB.
 /// </summary>
 internal static class SoundsCommand
@@ -33,11 +33,19 @@ internal static class SoundsCommand
             written += Write(folder, "music", music.audio.Name, [.. once, .. once], Loudness.Whole(once));
         }
 
+        // The voices that bots speak with, low to high.
+        foreach (var (index, pitch) in new[] { 110f, 150f, 210f }.Index().Where(_ => Matches("babble")))
+        {
+            var speech = new float[Mixer.SampleRate * 8];
+            new Babble(index, pitch).Read(speech);
+            written += Write(folder, "voices", $"babble-{pitch}", speech, Loudness.Whole(speech));
+        }
+
         if (written == 0)
             throw new UsageException($"No sound's name holds '{filter}'.");
         return ExitCode.Success;
 
-        bool Matches(SoundType sound) => sound.ToString().Contains(filter, StringComparison.OrdinalIgnoreCase);
+        bool Matches(object sound) => $"{sound}".Contains(filter, StringComparison.OrdinalIgnoreCase);
     }
 
     private static int Write(string folder, string kind, string name, ReadOnlySpan<float> samples, float loudness)
