@@ -27,11 +27,11 @@ public sealed class Babble
         chance = new Random(seed);
         basePitch = pitch;
         from = to = Vowels[^1];
-        pauseLeft = (int)(Rate * (0.15f + 0.3f * chance.NextSingle()));
+        pauseLeft = (int)(Rate * (0.05f + 0.1f * chance.NextSingle()));
     }
 
     /// <summary>The highest sample it makes; its phrases are as loud as a person speaking up.</summary>
-    public const float Peak = 0.5f;
+    public const float Peak = 0.35f;
 
     /// <summary>Whether a phrase is under way, rather than a pause between two.</summary>
     public bool IsSpeaking => syllablesLeft > 0 || syllableLeft > 0;

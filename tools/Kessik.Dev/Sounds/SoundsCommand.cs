@@ -1,4 +1,3 @@
-using Features.LayerOne.Sound;
 using Kessik.Client.Content.Sound;
 using Kessik.Desktop;
 using Kessik.Engine.Audio;

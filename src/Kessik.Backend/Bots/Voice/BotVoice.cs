@@ -1,5 +1,4 @@
 using System.Buffers.Binary;
-using System.Net;
 using System.Net.Sockets;
 using System.Text;
 using Concentus;
@@ -83,7 +82,7 @@ internal sealed class BotVoice(VoiceServer server, string matchId, Func<int?> me
         lock (gate)
         {
             var now = wall.GetTimestamp();
-            talkingFrom = now + Ticks(TimeSpan.FromSeconds(0.2 + 0.6 * chance.NextDouble()));
+            talkingFrom = now + Ticks(TimeSpan.FromSeconds(0.1 + 0.2 * chance.NextDouble()));
             talkingUntil = talkingFrom + Ticks(LongestSaying);
         }
     }

@@ -84,6 +84,25 @@ public sealed class AudioManagerTests
     }
 
     [Fact]
+    public void A_looped_piece_fades_in_once_and_goes_round_until_it_is_stopped()
+    {
+        using var client = new TestClient();
+        var audio = Install();
+        audio.PlayMusic(SoundType.SecondVoteBGM, 0.2f, loop: true);
+
+        foreach (var seconds in new[] { 2.0, 30, 40, 60 })
+        {
+            client.Game.Advance(seconds);
+            Assert.Equal((Second, 0.1f, true), (Assert.Single(Playing).Clip, Playing[0].Volume, Playing[0].Loop));
+            Assert.Equal((true, SoundType.SecondVoteBGM), audio.IfThereIsAMusicPlaying());
+        }
+
+        audio.StopMusic();
+        client.Game.Advance(0.1);
+        Assert.Empty(Playing);
+    }
+
+    [Fact]
     public void Music_that_is_muted_while_it_fades_in_stays_muted()
     {
         using var client = new TestClient();
