@@ -40,5 +40,6 @@ public sealed class LiveMatches(KeyContaioner keys, TimeProvider time) : IDispos
     {
         foreach (var match in matches.Values)
             match.Stop();
+        Voices?.Dispose();
     }
 }

@@ -14,7 +14,8 @@ public sealed class BotVoiceTests
     public async Task A_bot_is_heard_in_its_room_while_its_microphone_is_open_and_not_after()
     {
         using var server = new VoiceServer(Enumerable.Repeat((byte)7, 32).ToArray(), TimeProvider.System);
-        using var bot = new BotVoice(server, Match, () => 4, seed: 3);
+        using var clock = new VoiceClock();
+        using var bot = new BotVoice(server, clock, Match, () => 4, seed: 3);
         using var listener = Join(server, VoiceAccess.RoomOf(Match, Room), "1");
         using var stranger = Join(server, VoiceAccess.RoomOf("m2", Room), "1");
         bot.JoinRoom(Room, joinDeaf: true, onJoinComplete: null);
@@ -22,8 +23,9 @@ public sealed class BotVoiceTests
         Assert.Equal(0, await FramesFrom(listener, "4", TimeSpan.FromSeconds(1)));
 
         bot.ActivateUserTalkAbility();
-        var heard = await FramesFrom(listener, "4", TimeSpan.FromSeconds(2.5));
-        Assert.InRange(heard, 25, 130);
+        // It pauses for breath between phrases, and sends nothing meanwhile.
+        var heard = await FramesFrom(listener, "4", TimeSpan.FromSeconds(3));
+        Assert.InRange(heard, 40, 150);
         Assert.Equal(0, await FramesFrom(stranger, "4", TimeSpan.FromMilliseconds(100)));
 
         bot.DeactivateUserTalkAbility();

@@ -16,7 +16,8 @@ namespace Kessik.Backend.Bots.Voice;
 /// </summary>
 /// <param name="member">The bot's in-match id, by which listeners know whose voice it is: asked when it joins a room, since a
 /// seat's id is settled only once its player is in the match.</param>
-internal sealed class BotVoice(VoiceServer server, string matchId, Func<int?> member, int seed) : IVoiceChatService, IDisposable
+internal sealed class BotVoice(VoiceServer server, VoiceClock clock, string matchId, Func<int?> member, int seed)
+    : IVoiceChatService, IDisposable
 {
     private const byte JoinKind = 1, SoundKind = 2, LeaveKind = 3;
     private const int FrameLength = Mixer.SampleRate / 50;
@@ -24,7 +25,10 @@ internal sealed class BotVoice(VoiceServer server, string matchId, Func<int?> me
     /// <summary>A person says their piece and stops; so does a bot, however long its microphone stays open.</summary>
     private static readonly TimeSpan LongestSaying = TimeSpan.FromSeconds(7);
 
-    private static readonly TimeSpan Frame = TimeSpan.FromMilliseconds(20), JoinInterval = TimeSpan.FromSeconds(1);
+    private static readonly TimeSpan JoinInterval = TimeSpan.FromSeconds(1);
+
+    /// <summary>After a stall this much sound is still sent; a listener's buffer would drop anything older.</summary>
+    private const int MostFramesBehind = 25;
 
     // Sound is paced by the wall clock, as a microphone is, whatever clock the match runs on.
     private readonly TimeProvider wall = TimeProvider.System;
@@ -35,7 +39,7 @@ internal sealed class BotVoice(VoiceServer server, string matchId, Func<int?> me
     private readonly float[] frame = new float[FrameLength];
     private readonly byte[] encoded = new byte[400];
     private Socket? socket;
-    private ITimer? clock;
+    private Action? step;
     private byte[] joinRequest = [];
     private long joinedAt, nextJoin, talkingFrom, talkingUntil, framesSent;
     private uint sequence;
@@ -51,8 +55,8 @@ internal sealed class BotVoice(VoiceServer server, string matchId, Func<int?> me
             joinRequest = [JoinKind, .. Encoding.ASCII.GetBytes(token)];
             socket = new Socket(AddressFamily.InterNetwork, SocketType.Dgram, ProtocolType.Udp);
             socket.Connect(server.Address);
-            joinedAt = nextJoin = wall.GetTimestamp();
-            clock = wall.CreateTimer(_ => Step(), null, Frame, Frame);
+            (joinedAt, nextJoin, framesSent) = (wall.GetTimestamp(), wall.GetTimestamp(), 0);
+            clock.Add(step = Step);
         }
 
         onJoinComplete?.Invoke();
@@ -134,9 +138,8 @@ internal sealed class BotVoice(VoiceServer server, string matchId, Func<int?> me
                 nextJoin = now + Ticks(JoinInterval);
             }
 
-            var due = (long)(wall.GetElapsedTime(joinedAt, now) / Frame);
-            // After a stall only the latest frames matter: a listener's buffer would drop the rest.
-            framesSent = Math.Max(framesSent, due - 5);
+            var due = (long)(wall.GetElapsedTime(joinedAt, now) / VoiceClock.Frame);
+            framesSent = Math.Max(framesSent, due - MostFramesBehind);
             for (; framesSent < due; framesSent++)
             {
                 if (now < talkingFrom || now >= talkingUntil)
@@ -169,8 +172,9 @@ internal sealed class BotVoice(VoiceServer server, string matchId, Func<int?> me
 
     private void Close()
     {
-        clock?.Dispose();
-        clock = null;
+        if (step is not null)
+            clock.Remove(step);
+        step = null;
         Send([LeaveKind]);
         socket?.Dispose();
         socket = null;

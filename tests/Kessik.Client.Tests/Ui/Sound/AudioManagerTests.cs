@@ -3,6 +3,7 @@ using Kessik.Client.Content.Sound;
 using Kessik.Core.Services;
 using Kessik.Engine;
 using Kessik.Engine.Audio;
+using Kessik.Engine.Headless;
 using Kessik.HostRun.Content;
 using Quorvel.Foundation.Core.ConfigurationManagement;
 
@@ -135,14 +136,39 @@ public sealed class AudioManagerTests
         Assert.Equal(First, Assert.Single(Playing).Clip);
     }
 
+    [Fact]
+    public void A_playlist_goes_from_track_to_track_and_round_again_without_a_sample_of_silence()
+    {
+        using var client = new TestClient();
+        AudioClip first = new("first", [.. Enumerable.Repeat(0.5f, 3 * Mixer.SampleRate)]);
+        AudioClip second = new("second", [.. Enumerable.Repeat(-0.5f, 3 * Mixer.SampleRate)]);
+        var audio = Install([new(SoundType.MainmenuMusics, SceneName.Meta, first), new(SoundType.MatchmakingBGM, SceneName.Meta, second)]);
+
+        // The speaker takes as much as the frame lasted, as a sound card would.
+        audio.ShufflePlayMusic(SceneName.Meta, 1);
+        var heard = new List<float>();
+        var block = new float[(int)(HeadlessGame.FrameLength.TotalSeconds * Mixer.SampleRate)];
+        while (heard.Count < 7 * Mixer.SampleRate)
+        {
+            client.Game.Step();
+            Mixer.Read(block);
+            heard.AddRange(block);
+        }
+
+        var start = heard.FindIndex(sample => sample != 0);
+        Assert.All(heard[(start + 100)..(start + 7 * Mixer.SampleRate - 100)], sample => Assert.Equal(0.25f, Math.Abs(sample)));
+        Assert.Equal(-0.25f, heard[start + 3 * Mixer.SampleRate + 1]);
+        Assert.Equal(0.25f, heard[start + 6 * Mixer.SampleRate + 1]);
+    }
+
     private static AudioClip Silence(string name, float seconds) => new(name, seconds, () => []);
 
-    private static AudioManager Install()
+    private static AudioManager Install(IReadOnlyList<MusicConfig>? music = null)
     {
         var configuration = new BasicConfigurationManager();
         configuration.Register(new SoundConfigurer(
             [new(SoundType.Vote, Short), new(SoundType.Vote, Long), new(SoundType.Lose), new(SoundType.Lose, Short)],
-            [new(SoundType.MainmenuMusics, SceneName.Meta, First), new(SoundType.SecondVoteBGM, SceneName.Meta, Second)]));
+            music ?? [new(SoundType.MainmenuMusics, SceneName.Meta, First), new(SoundType.SecondVoteBGM, SceneName.Meta, Second)]));
         ServiceLocator.Register(configuration);
         ServiceLocator.Register(new Volumes());
         SceneObject.Instantiate<AudioManager>();
