@@ -36,6 +36,16 @@ public sealed class Babble
     /// <summary>Whether a phrase is under way, rather than a pause between two.</summary>
     public bool IsSpeaking => syllablesLeft > 0 || syllableLeft > 0;
 
+    /// <summary>Whether no syllable is under way, so that the voice can stop here without being cut off in the middle of one.</summary>
+    public bool IsAtRest => syllableLeft == 0;
+
+    /// <summary>Ends the phrase with the syllable under way, and pauses for a moment after it.</summary>
+    public void Hush()
+    {
+        syllablesLeft = 0;
+        pauseLeft = Math.Max(pauseLeft, (int)(Rate * 0.1f));
+    }
+
     /// <summary>Writes the next samples over <paramref name="output"/>.</summary>
     public void Read(Span<float> output)
     {

@@ -29,7 +29,7 @@ public sealed class BotVoiceTests
         Assert.Equal(0, await FramesFrom(stranger, "4", TimeSpan.FromMilliseconds(100)));
 
         bot.DeactivateUserTalkAbility();
-        await FramesFrom(listener, "4", TimeSpan.FromMilliseconds(200));
+        await FramesFrom(listener, "4", TimeSpan.FromMilliseconds(400));
         Assert.Equal(0, await FramesFrom(listener, "4", TimeSpan.FromSeconds(0.5)));
     }
 

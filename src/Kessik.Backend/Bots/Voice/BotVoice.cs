@@ -142,8 +142,13 @@ internal sealed class BotVoice(VoiceServer server, VoiceClock clock, string matc
             framesSent = Math.Max(framesSent, due - MostFramesBehind);
             for (; framesSent < due; framesSent++)
             {
+                // A closed microphone lets the syllable under way finish, as a person would, rather than cut it off.
                 if (now < talkingFrom || now >= talkingUntil)
-                    continue;
+                {
+                    babble.Hush();
+                    if (babble.IsAtRest)
+                        continue;
+                }
                 babble.Read(frame);
                 if (babble.IsSpeaking || frame.AsSpan().ContainsAnyExcept(0))
                     SendSound(encoded.AsSpan(0, encoder.Encode(frame, FrameLength, encoded, encoded.Length)));
