@@ -3,6 +3,7 @@ using System.Security.Cryptography;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Kessik.Backend.Bots;
+using Kessik.Backend.Bots.Voice;
 using Kessik.Backend.GameServer.Link;
 using Kessik.Backend.GameServer.Rooms;
 using Kessik.Backend.Meta;
@@ -73,7 +74,10 @@ public sealed class LocalBackend : IAsyncDisposable
             History = new MatchHistory(Store);
             Mail = new Mail(Store, Time);
             Rewards = new RewardPackages(Store, Wallets);
-            Matches = new LiveMatches(new(Secrets.MatchCipherKey, Secrets.MatchCipherIv), Time);
+            Matches = new LiveMatches(new(Secrets.MatchCipherKey, Secrets.MatchCipherIv), Time)
+            {
+                Voices = options.VoiceInMatches ? new BotVoices(Voice) : null,
+            };
             Honours = new Honours(Store, Players, Rewards, Images, Time);
             Settlement = new MatchSettlement(Store, Wallets, History, Honours, Time);
             Settlement.GiveBackLost();

@@ -5,6 +5,7 @@ using Kessik.Dev.Play;
 using Kessik.Dev.Scenarios.Seats;
 using Kessik.Dev.Soak;
 using Kessik.Dev.Sockets;
+using Kessik.Dev.Sounds;
 
 namespace Kessik.Dev;
 
@@ -17,6 +18,7 @@ internal static class DevProgram
     private static readonly Command[] Commands =
     [
         new("shots", "DIR [FILTER] [--size WxH]", "a PNG of every catalogue entry whose name holds FILTER", ShotsCommand.Run),
+        new("sounds", SoundsCommand.Usage, "a WAV file of every effect, narrator's line and piece of music whose name holds FILTER", SoundsCommand.Run),
         new("soak", SoakUsage, "bot matches without a screen; a failure prints the line that replays it", SoakCommand.Run),
         new("monkey", MonkeyCommand.Usage, "random taps, keys and text against a backend that misbehaves; counts errors and dead ends", MonkeyCommand.Run),
         new("bench", WindowUsage, "frame, launch and memory figures beside their floors, as one line of JSON", BenchCommand.Run),

@@ -31,6 +31,9 @@ public sealed class Bot
 
     public MatchScheduler Scheduler { get; }
 
+    /// <summary>Its place in the match's voice rooms; none where matches have no voice.</summary>
+    public IVoiceChatService? Voice { get; init; }
+
     /// <summary>A test's table, whose bots stand by some seats and against others; none in play.</summary>
     public TableDraws? Draws { get; init; }
 
@@ -67,7 +70,7 @@ public sealed class Bot
         var participants = new RizovMetaGameplayDataHolder(Transport.Presences);
         participants.FillIngamePlayerData(room);
         participants.SetIfUserIsRejoining(isRejoining);
-        context = new(Scheduler, random.Next()) { Relay = Transport, Keys = keys, Participants = participants };
+        context = new(Scheduler, random.Next()) { Relay = Transport, Keys = keys, Participants = participants, Voice = Voice };
         match = new(context, AttachPorts);
         match.Start();
     }

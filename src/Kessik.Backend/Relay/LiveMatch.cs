@@ -1,4 +1,5 @@
 using Kessik.Backend.Bots;
+using Kessik.Backend.Bots.Voice;
 using Kessik.Engine;
 using Kessik.HostRun.Presence;
 
@@ -76,10 +77,16 @@ public sealed class LiveMatch : IRelayRoom
     /// <inheritdoc cref="MatchHandler.LogicalIdOf"/>
     public int? LogicalIdOf(string account) => handler.LogicalIdOf(account);
 
-    internal void SeatBots(KeyContaioner keys, Random random, TableDraws? draws) => Run(() =>
+    internal void SeatBots(KeyContaioner keys, Random random, TableDraws? draws, BotVoices? voices) => Run(() =>
     {
-        bots.AddRange(Seats.Where(seat => seat.IsBot)
-            .Select(seat => new Bot(handler, seat.Player.uuid, keys, time, random.Next()) { Draws = draws }));
+        foreach (var seat in Seats.Where(seat => seat.IsBot))
+        {
+            var seed = random.Next();
+            var account = seat.Player.uuid;
+            var voice = voices?.For(Id, () => LogicalIdOf(account), ~seed);
+            bots.Add(new Bot(handler, account, keys, time, seed) { Draws = draws, Voice = voice });
+        }
+
         bots.ForEach(bot => bot.Join());
 
         // Every bot holds the whole match, so the host cannot report an end that they did not see.
@@ -126,6 +133,8 @@ public sealed class LiveMatch : IRelayRoom
         {
             isStopped = true;
             timer.Dispose();
+            foreach (var voice in bots.Select(bot => bot.Voice).OfType<IDisposable>())
+                voice.Dispose();
             onClosed();
         }
     }

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using Kessik.Backend.Bots.Voice;
 using Kessik.HostRun.Presence;
 
 namespace Kessik.Backend.Relay;
@@ -10,6 +11,9 @@ public sealed class LiveMatches(KeyContaioner keys, TimeProvider time) : IDispos
     public const string IdSuffix = ".nakama-node-1";
 
     private readonly ConcurrentDictionary<string, LiveMatch> matches = new();
+
+    /// <summary>The bots' voices; without them bots sit silent, as they do where matches have no voice.</summary>
+    internal BotVoices? Voices { get; init; }
 
     /// <summary>Opens a match and sits its bots down. The people have <see cref="MatchHandler.JoinTime"/> to join.</summary>
     /// <param name="draws">A test's table, whose bots stand by some seats and against others: see <see cref="TableDraws"/>.</param>
@@ -23,7 +27,7 @@ public sealed class LiveMatches(KeyContaioner keys, TimeProvider time) : IDispos
     public LiveMatch Open(string id, IReadOnlyList<MatchSeat> seats, int seed, TableDraws? draws = null)
     {
         var match = matches[id] = new(id, seats, time, onClosed: () => matches.TryRemove(id, out _));
-        match.SeatBots(keys, new(seed), draws);
+        match.SeatBots(keys, new(seed), draws, Voices);
         return match;
     }
 
@@ -36,5 +40,6 @@ public sealed class LiveMatches(KeyContaioner keys, TimeProvider time) : IDispos
     {
         foreach (var match in matches.Values)
             match.Stop();
+        Voices?.Dispose();
     }
 }

@@ -7,6 +7,8 @@ namespace Kessik.Engine.Audio;
 public sealed class AudioSource : Component
 {
     private Mixer.Channel? channel;
+    private AudioClip? queued;
+    private AudioClip? playing;
     private double position;
     private double positionTime;
 
@@ -51,7 +53,7 @@ public sealed class AudioSource : Component
         get
         {
             CatchUp();
-            return channel is not null && position < channel.Clip.Length;
+            return channel is not null && position < playing!.Length;
         }
     }
 
@@ -60,8 +62,25 @@ public sealed class AudioSource : Component
         Stop();
         if (Clip is null || !IsActiveAndEnabled)
             return;
-        (position, positionTime) = (0, Clock.RealTime);
-        Mixer.Add(channel = new(Clip, Volume) { Pitch = Pitch, Loop = Loop });
+        (position, positionTime, queued) = (0, Clock.RealTime, null);
+        Mixer.Add(channel = new(playing = Clip, Volume) { Pitch = Pitch, Loop = Loop });
+    }
+
+    /// <summary>
+    /// Plays <paramref name="next"/> from the sample after the one at which what is playing ends, with nothing heard between
+    /// them; at once if nothing is playing. Ask well before the end, so that the clip is ready.
+    /// </summary>
+    public void PlayNext(AudioClip next)
+    {
+        if (!IsPlaying || Loop)
+        {
+            Clip = next;
+            Play();
+            return;
+        }
+
+        Clip = queued = next;
+        Mixer.Follow(channel!, next);
     }
 
     public void Stop()
@@ -75,11 +94,13 @@ public sealed class AudioSource : Component
 
     private void CatchUp()
     {
-        if (channel is not { Clip.Length: > 0 and var length } || position >= length)
+        if (channel is null || playing is not { Length: > 0 and var length } || position >= length)
             return;
         position += (Clock.RealTime - positionTime) * Pitch;
         positionTime = Clock.RealTime;
         if (Loop)
             position %= length;
+        else if (position >= length && queued is not null)
+            (position, playing, queued) = (position - length, queued, null);
     }
 }

@@ -18,12 +18,24 @@ public static class Mixer
     /// </summary>
     private const float VolumeStep = 1f / (SampleRate / 100);
 
+    /// <summary>
+    /// A sound starts from nothing and reaches its volume in 2 ms, as a struck note does: a clip whose first sample is not 0,
+    /// such as a loop whose last notes ring into its start, would otherwise click.
+    /// </summary>
+    private const float StartStep = 1f / 96;
+
     /// <summary>Up to here the sum is left as it is; above, it bends towards 1 instead of clipping.</summary>
     private const float Knee = 0.7f;
 
     private static readonly Lock Gate = new();
     private static readonly List<Channel> Channels = [];
     private static readonly List<ILiveSound> LiveSounds = [];
+
+    /// <summary>Hears everything that <see cref="Read"/> hands the speaker, on the speaker's thread: for recording what was played.</summary>
+    public delegate void Listener(ReadOnlySpan<float> samples);
+
+    /// <summary>Called with each read's samples, after they are mixed.</summary>
+    public static Listener? Recorder { get; set; }
 
     /// <summary>Plays <paramref name="sound"/> until it is disconnected. It never gives way to other sounds.</summary>
     public static void Connect(ILiveSound sound)
@@ -59,6 +71,8 @@ public static class Mixer
             if (Math.Abs(sample) > Knee)
                 sample = MathF.CopySign(Knee + (1 - Knee) * MathF.Tanh((Math.Abs(sample) - Knee) / (1 - Knee)), sample);
         }
+
+        Recorder?.Invoke(output);
     }
 
     internal static void Add(Channel channel)
@@ -69,6 +83,12 @@ public static class Mixer
                 Channels.Remove(Channels.MinBy(static old => old.IsReleased ? 0 : old.Clip.Length)!);
             Channels.Add(channel);
         }
+    }
+
+    internal static void Follow(Channel channel, AudioClip next)
+    {
+        lock (Gate)
+            channel.Next = next;
     }
 
     internal static void Release(Channel channel)
@@ -88,14 +108,27 @@ public static class Mixer
 
     internal sealed class Channel(AudioClip clip, float volume)
     {
+        private AudioClip clip = clip;
         private double position;
         private float gain;
+        private bool hasStarted;
 
         public AudioClip Clip => clip;
         public float Volume { get; set; } = volume;
         public float Pitch { get; set; }
         public bool Loop { get; set; }
         public bool IsReleased { get; set; }
+
+        /// <summary>Played from the sample after this clip's last, so that nothing is heard between them.</summary>
+        public AudioClip? Next
+        {
+            get;
+            set
+            {
+                field = value;
+                value?.Prepare();
+            }
+        }
 
         /// <summary>False once there is nothing more to hear.</summary>
         public bool MixInto(Span<float> output)
@@ -108,21 +141,35 @@ public static class Mixer
 
             var samples = clip.Samples;
             var target = IsReleased ? 0 : Volume;
-            if (position == 0)
-                gain = target;
             foreach (ref var sum in output)
             {
                 if (position >= samples.Length)
                 {
-                    if (!Loop || samples.IsEmpty)
+                    if (Next is { } next)
+                    {
+                        // Silence while it is being made is all that can be done; it is asked for well before.
+                        if (!next.IsReady)
+                            return true;
+                        position -= samples.Length;
+                        (clip, Next) = (next, null);
+                        samples = clip.Samples;
+                    }
+                    else if (!Loop || samples.IsEmpty)
+                    {
                         return false;
-                    position %= samples.Length;
+                    }
+                    else
+                    {
+                        position %= samples.Length;
+                    }
                 }
 
                 var index = (int)position;
-                var next = index + 1 < samples.Length ? samples[index + 1] : samples[0];
-                gain += Math.Clamp(target - gain, -VolumeStep, VolumeStep);
-                sum += gain * float.Lerp(samples[index], next, (float)(position - index));
+                var following = index + 1 < samples.Length ? samples[index + 1] : Loop ? samples[0] : 0;
+                var step = hasStarted ? VolumeStep : StartStep;
+                gain += Math.Clamp(target - gain, -step, step);
+                hasStarted |= gain >= target;
+                sum += gain * float.Lerp(samples[index], following, (float)(position - index));
                 position += Pitch;
             }
 

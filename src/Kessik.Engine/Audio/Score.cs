@@ -55,7 +55,12 @@ public sealed partial class Score(float beatsPerMinute)
         return this;
     }
 
-    public AudioClip ToClip(string name) => new(name, Length, Render);
+    /// <param name="level">
+    /// The loudness, in the decibels of <see cref="Loudness"/>, that the clip is brought to: a loop's as a whole, any other
+    /// sound's at its loudest moment. Without it the clip is as loud as it is written. Either way no sample goes above
+    /// <see cref="Ceiling"/>.
+    /// </param>
+    public AudioClip ToClip(string name, float? level = null) => new(name, Length, () => Render(level));
 
     [GeneratedRegex(@"^(?:-|(?<pitch>[A-G][#bp]?\d)(?:\+(?<pitch>[A-G][#bp]?\d))*)(?::(?<beats>\d*\.?\d+))?(?<roll>~)?$")]
     private static partial Regex Word();
@@ -68,7 +73,7 @@ public sealed partial class Score(float beatsPerMinute)
 
     private static int Samples(float seconds) => (int)(seconds * Mixer.SampleRate);
 
-    private float[] Render()
+    private float[] Render(float? level)
     {
         var mix = new float[Math.Max(1, Samples(Length))];
         var chance = new Random(notes.Count);
@@ -84,9 +89,12 @@ public sealed partial class Score(float beatsPerMinute)
 
         AddRoom(mix);
         var peak = mix.Max(Math.Abs);
+        var gain = level is { } wanted && peak > 0
+            ? Math.Min(Ceiling / peak, MathF.Pow(10, (wanted - (IsLoop ? Loudness.Whole(mix) : Loudness.Peak(mix))) / 20))
+            : Ceiling / Math.Max(1, peak);
         var fade = IsLoop ? 0 : Math.Min(mix.Length / 4, Samples(0.1f));
         for (var i = 0; i < mix.Length; i++)
-            mix[i] *= Ceiling / Math.Max(1, peak) * (i < mix.Length - fade ? 1 : (mix.Length - 1f - i) / fade);
+            mix[i] *= gain * (i < mix.Length - fade ? 1 : (mix.Length - 1f - i) / fade);
         return mix;
     }
 

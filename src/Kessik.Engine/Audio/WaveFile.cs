@@ -2,12 +2,13 @@ using System.Buffers.Binary;
 
 namespace Kessik.Engine.Audio;
 
-/// <summary>Reads uncompressed WAV files of any rate and number of channels.</summary>
+/// <summary>Reads uncompressed WAV files of any rate and number of channels, and writes the mixer's own.</summary>
 public static class WaveFile
 {
     private const int IntegerSamples = 1;
     private const int FloatSamples = 3;
     private const int LowestRate = 4000;
+    private const int HeaderLength = 44;
 
     private delegate float SampleReader(ReadOnlySpan<byte> sample);
 
@@ -33,6 +34,36 @@ public static class WaveFile
         for (var i = 0; i < mono.Length * channels; i++)
             mono[i / channels] += read(data[(i * width)..]) / channels;
         return new(name, Resample(mono, rate));
+    }
+
+    /// <summary>Mono samples at <see cref="Mixer.SampleRate"/>, as 32-bit float, so that what is measured is what was made.</summary>
+    public static byte[] Encode(ReadOnlySpan<float> samples)
+    {
+        var file = new byte[HeaderLength + samples.Length * sizeof(float)];
+        Header(samples.Length).CopyTo(file, 0);
+        for (var i = 0; i < samples.Length; i++)
+            BinaryPrimitives.WriteSingleLittleEndian(file.AsSpan(HeaderLength + i * sizeof(float)), samples[i]);
+        return file;
+    }
+
+    /// <summary>What comes before <paramref name="count"/> samples written as <see cref="Encode"/> writes them.</summary>
+    public static byte[] Header(int count)
+    {
+        var file = new byte[HeaderLength];
+        var span = file.AsSpan();
+        "RIFF"u8.CopyTo(span);
+        BinaryPrimitives.WriteInt32LittleEndian(span[4..], HeaderLength - 8 + count * sizeof(float));
+        "WAVEfmt "u8.CopyTo(span[8..]);
+        BinaryPrimitives.WriteInt32LittleEndian(span[16..], 16);
+        BinaryPrimitives.WriteUInt16LittleEndian(span[20..], FloatSamples);
+        BinaryPrimitives.WriteUInt16LittleEndian(span[22..], 1);
+        BinaryPrimitives.WriteInt32LittleEndian(span[24..], Mixer.SampleRate);
+        BinaryPrimitives.WriteInt32LittleEndian(span[28..], Mixer.SampleRate * sizeof(float));
+        BinaryPrimitives.WriteUInt16LittleEndian(span[32..], sizeof(float));
+        BinaryPrimitives.WriteUInt16LittleEndian(span[34..], 32);
+        "data"u8.CopyTo(span[36..]);
+        BinaryPrimitives.WriteInt32LittleEndian(span[40..], count * sizeof(float));
+        return file;
     }
 
     private static SampleReader ReaderOf(int encoding, int bits) => (encoding, bits) switch

@@ -5,6 +5,9 @@ namespace Kessik.Engine.Tests.Audio;
 
 public sealed class AudioTests
 {
+    /// <summary>How many samples a sound takes to come up to full volume.</summary>
+    private const int StartRamp = 96;
+
     private static readonly AudioClip Level = new("level", [.. Enumerable.Repeat(0.5f, Mixer.SampleRate)]);
 
     [Theory]
@@ -17,7 +20,9 @@ public sealed class AudioTests
         var source = game.Show(new Node()).Attach(new AudioSource { Clip = Level, Pitch = pitch, Loop = loop, Volume = 0.5f });
         source.Play();
 
-        Assert.Equal(seconds * Mixer.SampleRate, Listen(3).Count(sample => sample == 0.25f));
+        var heard = Listen(3);
+        Assert.Equal(seconds * Mixer.SampleRate, heard.Count(sample => sample > 0));
+        Assert.Equal(seconds * Mixer.SampleRate - StartRamp / 2, heard.Count(sample => sample == 0.25f));
         game.Advance(seconds - 0.02);
         Assert.True(source.IsPlaying);
         game.Advance(0.04);
@@ -31,12 +36,44 @@ public sealed class AudioTests
         var node = game.Show(new Node());
         for (var i = 0; i < 3; i++)
             node.Attach(new AudioSource { Clip = Level }).Play();
-        Assert.All(Listen(0.01), sample => Assert.InRange(sample, 0.9f, 0.9999f));
+        Assert.All(Listen(0.01)[StartRamp..], sample => Assert.InRange(sample, 0.9f, 0.9999f));
 
         node.DestroyNow();
         var tail = Listen(0.05);
         Assert.All(tail.Zip(tail[1..]), pair => Assert.InRange(pair.First - pair.Second, 0, 0.01f));
         Assert.Equal(0, tail[^1]);
+    }
+
+    [Fact]
+    public void A_clip_that_begins_loud_comes_in_without_a_click()
+    {
+        using var game = new HeadlessGame();
+        game.Show(new Node()).Attach(new AudioSource { Clip = Level }).Play();
+
+        var start = Listen(0.01);
+        Assert.InRange(start[0], 0, 0.01f);
+        Assert.All(start.Zip(start[1..]), pair => Assert.InRange(pair.Second - pair.First, 0, 0.01f));
+        Assert.Equal(0.5f, start[^1]);
+    }
+
+    [Fact]
+    public void A_clip_that_follows_another_is_heard_from_the_very_next_sample()
+    {
+        using var game = new HeadlessGame();
+        var half = new AudioClip("half", [.. Enumerable.Repeat(0.25f, Mixer.SampleRate / 2)]);
+        var source = game.Show(new Node()).Attach(new AudioSource { Clip = Level });
+        source.Play();
+        game.Advance(0.5);
+        source.PlayNext(half);
+
+        var heard = Listen(2);
+        Assert.All(heard[StartRamp..Mixer.SampleRate], sample => Assert.Equal(0.5f, sample));
+        Assert.All(heard[Mixer.SampleRate..(Mixer.SampleRate * 3 / 2)], sample => Assert.Equal(0.25f, sample));
+        Assert.All(heard[(Mixer.SampleRate * 3 / 2)..], sample => Assert.Equal(0, sample));
+        game.Advance(0.6);
+        Assert.Equal((true, half), (source.IsPlaying, source.Clip));
+        game.Advance(0.5);
+        Assert.False(source.IsPlaying);
     }
 
     [Theory]

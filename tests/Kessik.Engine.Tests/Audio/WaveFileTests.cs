@@ -17,6 +17,15 @@ public sealed class WaveFileTests
     }
 
     [Fact]
+    public void What_is_written_reads_back_as_it_was()
+    {
+        float[] samples = [0, 0.25f, -0.5f, 1, -1];
+
+        Assert.Equal(samples, WaveFile.Decode("written", WaveFile.Encode(samples)).Samples.ToArray());
+        Assert.Equal(WaveFile.Encode(samples)[..44], WaveFile.Header(samples.Length));
+    }
+
+    [Fact]
     public void A_damaged_file_is_read_or_refused_and_nothing_else()
     {
         var whole = File(1, 16, 2, "0040 00C0 0020 0060");

@@ -4,17 +4,19 @@ namespace Kessik.Dev.Play;
 
 /// <summary>
 /// The game in its window on a backend of its own, with the client, the backend and the bots on one clock that runs faster,
-/// so that a whole match can be watched in minutes. The data folder is a fresh one unless it is given.
+/// so that a whole match can be watched in minutes. The data folder is a fresh one unless it is given. What the speaker played
+/// can be kept as a WAV file, to be measured.
 /// </summary>
 internal static class FastPlayCommand
 {
-    public const string Usage = "[--time-scale N] [--seed S] [--data DIR] [--size WxH] [--renderer gl|cpu]";
+    public const string Usage = "[--time-scale N] [--seed S] [--data DIR] [--record-sound FILE] [--size WxH] [--renderer gl|cpu]";
 
     public static int Run(Arguments arguments)
     {
         var scale = arguments.Option("--time-scale", 1.0);
         var seed = arguments.Option("--seed", 1);
         var given = arguments.Option("--data");
+        using var recording = arguments.Option("--record-sound") is { } file ? new SoundRecording(file) : null;
         if (scale is <= 0 or > 100)
             throw new UsageException("The time scale is from above 0 to 100.");
 

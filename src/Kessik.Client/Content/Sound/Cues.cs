@@ -5,19 +5,21 @@ using static Kessik.Engine.Audio.Instrument;
 
 namespace Kessik.Client.Content.Sound;
 
-/// <summary>The effects. They are all in D, like the music, so that nothing clashes. A beat is a tenth of a second.</summary>
+/// <summary>
+/// The effects. They are all in D, like the music, so that nothing clashes. A beat is a tenth of a second. How loud each is
+/// heard is not written here but measured, and evened out by <see cref="Levels"/>.
+/// </summary>
 internal static class Cues
 {
-    public static (SoundType Sound, Score Score)[] All { get; } =
+    /// <summary>Controls and popups: heard under whatever else is going on.</summary>
+    public static (SoundType Sound, Score Score)[] Controls { get; } =
     [
-        // Controls and popups
         (ButtonClick, Dry(Wood, "A5:0.3", 0.6f)),
         (ConfirmButton, Dry(Wood, "D5:0.5 A5:0.5", 0.6f).With(Chime, "-:0.5 D6", 0.2f)),
         (CancelButton, Dry(Wood, "A5:0.6 D5:0.5", 0.55f)),
         (switchTab, Dry(Wood, "D6:0.3", 0.4f).With(Air, "A6:1.2", 0.15f)),
         (OpenPopup, Dry(Air, "D6:1.6", 0.2f).With(Santur, "-:0.6 A4:0.6 D5", 0.35f)),
         (ClosePopup, Dry(Air, "A5:1.4", 0.2f).With(Lute, "D4:0.6 A3", 0.3f)),
-        (PlayButton, Cue(Drum, "D2", 0.7f).With(Santur, "D4:0.6 A4:0.6 D5+A5:2", 0.55f)),
         (ComingSoonButton, Cue(Santur, "G4 Ep4 G4:2", 0.4f)),
         (InquiryButton, Cue(Santur, "G4:0.8 C5:2", 0.5f)),
         (ReportButton, Dry(Wood, "D4 D4", 0.7f)),
@@ -26,8 +28,12 @@ internal static class Cues
         (PlayError, Cue(Lute, "F3 Eb3 D3:2", 0.65f)),
         (TypingSound, new Score(600) { Echo = 0 }.With(Wood, "D6:0.7 Eb6:0.6 D6:0.8 C6:0.7 D6:1.2", 0.16f, times: 15)),
         (HandWriting, new Score(600) { Echo = 0 }.With(Air, "A7:1.2 F7:0.8 B7:1.6 -:0.6 G7 A7:2 -:1.2", 0.16f, times: 6)),
+    ];
 
-        // The table
+    /// <summary>The moments of the table, and the choices that lead to one, each as loud as a narrator's line.</summary>
+    public static (SoundType Sound, Score Score)[] Moments { get; } =
+    [
+        (PlayButton, Cue(Drum, "D2", 0.5f).With(Santur, "D4:0.6 A4:0.6 D5+A5:2", 0.55f)),
         (MatchFound, Cue(Drum, "D2:2 A3 A3 D2", 0.6f).With(Santur, "D4 G4 A4 C5 D5+A4:6~", 0.5f)),
         (StartGame, Cue(Drum, "D2:3 D2:2 A3 D2:3", 0.7f).With(Santur, "D4:3 A4:2 G4 D5+D4:9~", 0.5f)),
         (CardPlace, Dry(Air, "D7:0.9", 0.35f).With(Wood, "-:0.7 G3", 0.4f)),
@@ -35,7 +41,7 @@ internal static class Cues
         (SeeRizovRoles, Cue(Lute, "D3:2 Eb3:2 F#3:2 D3+D2:8", 0.6f).With(Drum, "D2:6 D2", 0.5f)),
         (SelectPlayer, Dry(Santur, "A4", 0.5f).With(Wood, "A5:0.3", 0.3f)),
         (SelectPlayerError, Dry(Wood, "Eb4 D4", 0.7f)),
-        (Vote, Cue(Drum, "A2", 0.7f).With(Wood, "D5:0.3", 0.3f)),
+        (Vote, Cue(Drum, "A2", 0.4f).With(Wood, "D5:0.3", 0.2f).With(Santur, "-:0.4 A4+D5:2", 0.45f)),
         (YourTurn, Cue(Chime, "D5:1.5 A5:1.5 D6:4", 0.7f)),
         (EndTurnWarning, Dry(Wood, "A5:5 D5:5 A5:5 D5:5 A5:5 D5", 0.45f)),
         (EndOfTurn, Cue(Chime, "A5:1.5 D5:3", 0.55f)),

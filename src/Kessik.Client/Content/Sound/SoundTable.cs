@@ -1,4 +1,5 @@
 using Features.LayerOne.Sound;
+using Kessik.Engine.Audio;
 using Kessik.HostRun.Content;
 
 namespace Kessik.Client.Content.Sound;
@@ -8,13 +9,21 @@ public static class SoundTable
 {
     public static IReadOnlyList<SFXConfig> Effects { get; } =
     [
-        .. Cues.All.Select(cue => new SFXConfig(cue.Sound, cue.Score.ToClip(cue.Sound.ToString()))),
-        .. NarratorLines.All.Select(
-            line => new SFXConfig(line.Key, Motifs.For(line.Key, line.Value).ToClip(line.Key.ToString()))),
+        .. Cues.Controls.Select(cue => Effect(cue.Sound, cue.Score, Levels.Control)),
+        .. Cues.Moments.Select(cue => Effect(cue.Sound, cue.Score, Levels.Moment)),
+        .. NarratorLines.All.Select(line => new SFXConfig(line.Key,
+            [.. Motifs.For(line.Key, line.Value).Index().Select(motif => motif.Item.ToClip(Name(line.Key, motif.Index), Levels.Moment))])),
     ];
 
     public static IReadOnlyList<MusicConfig> Music { get; } =
-        [.. Pieces.All.Select(piece => new MusicConfig(piece.Sound, piece.Scene, piece.Score.ToClip(piece.Sound.ToString())))];
+    [
+        .. Pieces.All.Select(piece =>
+            new MusicConfig(piece.Sound, piece.Scene, piece.Score.ToClip(piece.Sound.ToString(), Levels.Music))),
+    ];
 
     public static SoundConfigurer Configurer => new(Effects, Music);
+
+    private static SFXConfig Effect(SoundType sound, Score score, float level) => new(sound, score.ToClip(sound.ToString(), level));
+
+    private static string Name(SoundType sound, int variant) => variant == 0 ? sound.ToString() : $"{sound}-{variant + 1}";
 }

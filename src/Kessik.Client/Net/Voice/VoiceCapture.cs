@@ -24,12 +24,16 @@ internal sealed class VoiceCapture(IMicrophone microphone)
 
     public bool IsSpeaking => speechLeft > 0;
 
+    /// <summary>How loud the latest frame was, as the mean of its samples' size.</summary>
+    public float Level { get; private set; }
+
     public void Drain(Action<ReadOnlySpan<byte>> send)
     {
         while ((filled += microphone.Read(frame.AsSpan(filled))) == FrameLength)
         {
             filled = 0;
             var level = MathF.Sqrt(frame.Sum(static sample => sample * sample) / FrameLength);
+            Level = frame.Sum(Math.Abs) / FrameLength;
             speechLeft = level >= SpeechLevel ? Hangover : Math.Max(0, speechLeft - 1);
             if (IsSpeaking)
                 send(encoded.AsSpan(0, encoder.Encode(frame, FrameLength, encoded, encoded.Length)));

@@ -16,6 +16,8 @@ public sealed class VoiceLink(IMicrophone? microphone, TimeProvider time) : IDis
     private static readonly TimeSpan JoinInterval = TimeSpan.FromSeconds(1);
     private static readonly TimeSpan SpeechLinger = TimeSpan.FromMilliseconds(250);
 
+    private const float HeardWithoutSpeaker = 0.05f;
+
     private readonly Dictionary<string, VoicePlayback> voices = [];
     private readonly HashSet<string> mutedMembers = [];
     private readonly byte[] received = new byte[1500];
@@ -67,6 +69,16 @@ public sealed class VoiceLink(IMicrophone? microphone, TimeProvider time) : IDis
 
     public bool IsHearing(string member) =>
         voices.TryGetValue(member, out var voice) && time.GetUtcNow() - voice.LastHeard < SpeechLinger;
+
+    /// <summary>
+    /// How loud a member is heard now, from 0 to about 0.3 for one who shouts: 0 for one who is not heard. Without a speaker to
+    /// play it, a voice that is arriving counts as of middling loudness.
+    /// </summary>
+    public float LevelOf(string member) =>
+        !IsHearing(member) ? 0 : voices[member].Level is > 0 and var level ? level : HeardWithoutSpeaker;
+
+    /// <summary>How loud the own voice is, while it is being sent.</summary>
+    public float OwnLevel => capture is { IsSpeaking: true } speaking ? speaking.Level : 0;
 
     /// <summary>Leaves any earlier room. <paramref name="done"/> runs once, with false if the room was not entered.</summary>
     public void Join(IPEndPoint server, string token, Action<bool> done)

@@ -21,15 +21,23 @@ internal sealed class VoicePlayback(Func<float> volume) : ILiveSound
             buffer.Add(sequence, frame);
     }
 
+    /// <summary>How loud the voice was in the latest stretch that the speaker took, as the mean of its samples' size.</summary>
+    public float Level { get; private set; }
+
     public void MixInto(Span<float> output)
     {
         var gain = volume();
+        var size = 0f;
         foreach (ref var sum in output)
         {
             if (position == samples.Length)
                 DecodeNext();
-            sum += gain * samples[position++];
+            var sample = gain * samples[position++];
+            sum += sample;
+            size += Math.Abs(sample);
         }
+
+        Level = output.IsEmpty ? 0 : size / output.Length;
     }
 
     private void DecodeNext()

@@ -1,4 +1,5 @@
 using Kessik.Core.Services;
+using Kessik.Engine.Audio;
 using Quorvel.Foundation.Core.ConfigurationManagement;
 
 namespace Features.LayerOne.Sound;
@@ -53,7 +54,23 @@ public sealed class AudioManager : Component, Service
 
     public void AdjustMusicVolume(float volume) => musicController.AdjustVolume(volume);
 
-    public void SetupSFXConfigs(IReadOnlyList<SFXConfig> configs) => soundController.soundConfigs = configs;
+    /// <summary>
+    /// The effects are made at once, on a worker: one made only when it is first asked for comes in late, and what it
+    /// follows, such as music just stopped, leaves a hole meanwhile.
+    /// </summary>
+    public void SetupSFXConfigs(IReadOnlyList<SFXConfig> configs)
+    {
+        soundController.soundConfigs = configs;
+        AudioClip[] clips = [.. configs.SelectMany(config => config.audio)];
+
+        // One at a time and behind everything else, so that the launch does not wait for them.
+        new Thread(() => Log.Guard(() =>
+        {
+            foreach (var clip in clips)
+                _ = clip.Samples;
+        }))
+        { Name = "Making the effects", IsBackground = true, Priority = ThreadPriority.BelowNormal }.Start();
+    }
 
     public void SetupMusicConfigs(IReadOnlyList<MusicConfig> configs) => musicController.musicConfigs = configs;
 

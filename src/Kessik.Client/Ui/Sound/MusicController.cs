@@ -7,6 +7,8 @@ internal sealed class MusicController : Component
 {
     private const float FadeTime = 15;
 
+    private const float TrackLead = 2;
+
     private MusicPlayer? currentMusicPlayer;
     private float masterVolume = 1;
 
@@ -51,13 +53,17 @@ internal sealed class MusicController : Component
     {
         var player = currentMusicPlayer = Instantiate<MusicPlayer>(Node);
         (currentMusic, currentSoundType) = (clip, soundType);
-        do
-        {
-            player.PlayMusic(clip, volume, FadeTime);
-            yield return Yield.Seconds(clip.Length);
-        }
-        while (loop);
 
+        // A loop goes round on one channel, seamlessly, until the music is stopped: faded in and out each time round, it
+        // would swell and die away every half minute.
+        if (loop)
+        {
+            player.PlayLoop(clip, volume, FadeTime);
+            yield break;
+        }
+
+        player.PlayMusic(clip, volume, FadeTime);
+        yield return Yield.Seconds(clip.Length);
         player.Node.Destroy();
         if (player == currentMusicPlayer)
             (currentMusic, currentSoundType) = (null, SoundType.Default);
@@ -66,10 +72,16 @@ internal sealed class MusicController : Component
     private IEnumerable<Yield> PlayList(AudioClip[] tracks, float volume)
     {
         var player = currentMusicPlayer = Instantiate<MusicPlayer>(Node);
-        for (var position = 0; ; position = (position + 1) % tracks.Length)
+        player.ShufflePlayMusic(currentMusic = tracks[0], volume * masterVolume);
+        for (var position = 0; ; currentMusic = tracks[position])
         {
-            player.ShufflePlayMusic(currentMusic = tracks[position], volume * masterVolume);
-            yield return Yield.Seconds(currentMusic.Length);
+            // The next track is handed to the mixer before this one ends, and follows it from the next sample: a track that
+            // waited for a frame of its own would leave a hole at every seam.
+            yield return Yield.Seconds(Math.Max(0, currentMusic.Length - TrackLead));
+            position = (position + 1) % tracks.Length;
+            player.FollowWith(tracks[position]);
+            yield return Yield.Seconds(Math.Min(TrackLead, currentMusic.Length));
+            player.SetTrackVolume(volume * masterVolume);
         }
     }
 }

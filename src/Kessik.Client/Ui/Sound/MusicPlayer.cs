@@ -11,17 +11,28 @@ internal sealed class MusicPlayer : Component
     /// <summary>Plays a piece that fades in, and out again over its last <paramref name="fadeTime"/> seconds.</summary>
     public void PlayMusic(AudioClip clip, float volume, float fadeTime)
     {
-        Begin(clip, volume, loop: true);
-        fadeIn = StartRoutine(AudioFadeOutFadeIn.FadeIn(audioSource, fadeTime, volume));
+        PlayLoop(clip, volume, fadeTime);
         After(clip.Length - fadeTime, () =>
         {
-            fadeIn.Stop();
+            fadeIn?.Stop();
             StartRoutine(AudioFadeOutFadeIn.FadeOut(audioSource, fadeTime));
         });
     }
 
+    /// <summary>Plays a piece round and round, fading in once; it ends when its player is destroyed.</summary>
+    public void PlayLoop(AudioClip clip, float volume, float fadeTime)
+    {
+        Begin(clip, volume, loop: true);
+        fadeIn = StartRoutine(AudioFadeOutFadeIn.FadeIn(audioSource, fadeTime, volume));
+    }
+
     /// <summary>Plays a track of a playlist, at full volume from its start to its end.</summary>
     public void ShufflePlayMusic(AudioClip clip, float volume) => Begin(clip, volume, loop: false);
+
+    /// <summary>Plays the playlist's next track as soon as this one ends, without a sample of silence between them.</summary>
+    public void FollowWith(AudioClip clip) => audioSource.PlayNext(clip);
+
+    public void SetTrackVolume(float volume) => audioSource.Volume = volume;
 
     /// <summary>Ends a fade-in, which would otherwise bring muted music back up.</summary>
     public void SetVolume(float volume)

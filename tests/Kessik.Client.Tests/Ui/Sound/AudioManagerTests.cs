@@ -3,6 +3,7 @@ using Kessik.Client.Content.Sound;
 using Kessik.Core.Services;
 using Kessik.Engine;
 using Kessik.Engine.Audio;
+using Kessik.Engine.Headless;
 using Kessik.HostRun.Content;
 using Quorvel.Foundation.Core.ConfigurationManagement;
 
@@ -21,7 +22,7 @@ public sealed class AudioManagerTests
         var sounds = SoundTable.Effects.SelectMany(effect => effect.audio, (effect, clip) => (effect.soundType, Clip: clip))
             .Concat(SoundTable.Music.Select(music => (music.soundType, Clip: music.audio))).ToArray();
 
-        Assert.Equal(Enum.GetValues<SoundType>().Except([SoundType.Default]), sounds.Select(sound => sound.soundType).Order());
+        Assert.Equal(Enum.GetValues<SoundType>().Except([SoundType.Default]), sounds.Select(sound => sound.soundType).Distinct().Order());
         Assert.Equal(Enum.GetValues<SceneName>(), SoundTable.Music.Select(music => music.sceneName).Distinct().Order());
         Assert.All(sounds, sound =>
         {
@@ -29,6 +30,21 @@ public sealed class AudioManagerTests
             if (NarratorLines.All.TryGetValue(sound.soundType, out var line))
                 Assert.Equal(line.Seconds, sound.Clip.Length, 0.08f);
         });
+    }
+
+    [Fact]
+    public void No_cue_stands_out_from_the_others_of_its_kind_and_the_music_lies_under_the_narrator()
+    {
+        var effects = SoundTable.Effects.SelectMany(effect => effect.audio).ToDictionary(clip => clip.Name, clip => Loudness.Peak(clip.Samples));
+        var music = SoundTable.Music.ToDictionary(piece => piece.soundType, piece => Loudness.Whole(piece.audio.Samples));
+
+        // Percussion reaches the ceiling before it reaches the level, so it may fall a little short of it; nothing goes above.
+        Assert.All(effects.Values, level => Assert.InRange(level, -26.5f, -17.5f));
+        Assert.All(NarratorLines.All.Keys.Append(SoundType.PlayButton).Append(SoundType.Vote).Append(SoundType.YourTurn),
+            sound => Assert.InRange(effects[sound.ToString()], -21, -17.5f));
+        Assert.InRange(effects[nameof(SoundType.ButtonClick)], -25.5f, -24.5f);
+        foreach (var (sound, volume) in new[] { (SoundType.SpeakingMusic, 0.3f), (SoundType.CityNightBGM, 0.2f), (SoundType.SecondVoteBGM, 0.2f) })
+            Assert.InRange(music[sound] + 20 * MathF.Log10(volume) - effects[nameof(SoundType.GameStagesNextPlayer)], -18, -8);
     }
 
     [Fact]
@@ -69,6 +85,25 @@ public sealed class AudioManagerTests
     }
 
     [Fact]
+    public void A_looped_piece_fades_in_once_and_goes_round_until_it_is_stopped()
+    {
+        using var client = new TestClient();
+        var audio = Install();
+        audio.PlayMusic(SoundType.SecondVoteBGM, 0.2f, loop: true);
+
+        foreach (var seconds in new[] { 2.0, 30, 40, 60 })
+        {
+            client.Game.Advance(seconds);
+            Assert.Equal((Second, 0.1f, true), (Assert.Single(Playing).Clip, Playing[0].Volume, Playing[0].Loop));
+            Assert.Equal((true, SoundType.SecondVoteBGM), audio.IfThereIsAMusicPlaying());
+        }
+
+        audio.StopMusic();
+        client.Game.Advance(0.1);
+        Assert.Empty(Playing);
+    }
+
+    [Fact]
     public void Music_that_is_muted_while_it_fades_in_stays_muted()
     {
         using var client = new TestClient();
@@ -101,14 +136,39 @@ public sealed class AudioManagerTests
         Assert.Equal(First, Assert.Single(Playing).Clip);
     }
 
+    [Fact]
+    public void A_playlist_goes_from_track_to_track_and_round_again_without_a_sample_of_silence()
+    {
+        using var client = new TestClient();
+        AudioClip first = new("first", [.. Enumerable.Repeat(0.5f, 3 * Mixer.SampleRate)]);
+        AudioClip second = new("second", [.. Enumerable.Repeat(-0.5f, 3 * Mixer.SampleRate)]);
+        var audio = Install([new(SoundType.MainmenuMusics, SceneName.Meta, first), new(SoundType.MatchmakingBGM, SceneName.Meta, second)]);
+
+        // The speaker takes as much as the frame lasted, as a sound card would.
+        audio.ShufflePlayMusic(SceneName.Meta, 1);
+        var heard = new List<float>();
+        var block = new float[(int)(HeadlessGame.FrameLength.TotalSeconds * Mixer.SampleRate)];
+        while (heard.Count < 7 * Mixer.SampleRate)
+        {
+            client.Game.Step();
+            Mixer.Read(block);
+            heard.AddRange(block);
+        }
+
+        var start = heard.FindIndex(sample => sample != 0);
+        Assert.All(heard[(start + 100)..(start + 7 * Mixer.SampleRate - 100)], sample => Assert.Equal(0.25f, Math.Abs(sample)));
+        Assert.Equal(-0.25f, heard[start + 3 * Mixer.SampleRate + 1]);
+        Assert.Equal(0.25f, heard[start + 6 * Mixer.SampleRate + 1]);
+    }
+
     private static AudioClip Silence(string name, float seconds) => new(name, seconds, () => []);
 
-    private static AudioManager Install()
+    private static AudioManager Install(IReadOnlyList<MusicConfig>? music = null)
     {
         var configuration = new BasicConfigurationManager();
         configuration.Register(new SoundConfigurer(
             [new(SoundType.Vote, Short), new(SoundType.Vote, Long), new(SoundType.Lose), new(SoundType.Lose, Short)],
-            [new(SoundType.MainmenuMusics, SceneName.Meta, First), new(SoundType.SecondVoteBGM, SceneName.Meta, Second)]));
+            music ?? [new(SoundType.MainmenuMusics, SceneName.Meta, First), new(SoundType.SecondVoteBGM, SceneName.Meta, Second)]));
         ServiceLocator.Register(configuration);
         ServiceLocator.Register(new Volumes());
         SceneObject.Instantiate<AudioManager>();

@@ -46,6 +46,10 @@ public sealed class PhotonVoice : Component
 
     public bool IsHearing(int logicalId) => link?.IsHearing($"{logicalId}") == true;
 
+    public float LevelOf(int logicalId) => link?.LevelOf($"{logicalId}") ?? 0;
+
+    public float OwnLevel => link?.OwnLevel ?? 0;
+
     /// <summary>Runs <paramref name="action"/> once connected: at once if it is already.</summary>
     public void RegisterConnectedCallback(Action action)
     {

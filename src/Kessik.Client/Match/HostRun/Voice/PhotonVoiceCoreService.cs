@@ -11,7 +11,7 @@ namespace Kessik.Client.Match.HostRun.Voice;
 /// </summary>
 public sealed class PhotonVoiceCoreService(
     IVoiceTickets? tickets = null, IMicrophone? microphone = null, TimeProvider? time = null, Func<(string Url, int Port)>? server = null)
-    : IVoiceChatService
+    : IVoiceChatService, IHeardVoices
 {
     public const int maxRetryAttempt = 3;
 
@@ -23,6 +23,14 @@ public sealed class PhotonVoiceCoreService(
 
     /// <summary>The controller while it lives.</summary>
     public PhotonVoice? Controller => voiceObject.IfAlive();
+
+    public event Action? Entered;
+
+    public bool IsInRoom => Controller is { IsInRoom: true };
+
+    public float OwnLevel => Controller?.OwnLevel ?? 0;
+
+    public float LevelOf(int logicalId) => Controller?.LevelOf(logicalId) ?? 0;
 
     public void JoinRoom(string roomId, bool joinDeaf, Action? onJoinComplete) => JoinRoom(roomId, onJoinComplete, onGiveUp: null);
 
@@ -152,6 +160,7 @@ public sealed class PhotonVoiceCoreService(
             {
                 Log.Info("[PhotonService]: Join successfully. (there shouldn't be deafen/undeafen before this guy)");
                 DeactivateUserTalkAbility();
+                Entered?.Invoke();
                 onJoinComplete?.Invoke();
                 retryAttemptCounter = 0;
             },

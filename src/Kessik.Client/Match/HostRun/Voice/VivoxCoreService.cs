@@ -8,7 +8,7 @@ namespace Kessik.Client.Match.HostRun.Voice;
 /// Voice for a match over the backend's voice server: an account made for this session, one room per match, and the
 /// microphone and speakers switched by volume and mute. Everything runs on the main thread.
 /// </summary>
-public sealed class VivoxCoreService : IVoiceChatService
+public sealed class VivoxCoreService : IVoiceChatService, IHeardVoices
 {
     private enum ConnectionState
     {
@@ -60,6 +60,14 @@ public sealed class VivoxCoreService : IVoiceChatService
 
     /// <summary>Whether the member of that in-match id is being heard now.</summary>
     public bool IsHearing(int logicalId) => client.IsHearing($"{logicalId}");
+
+    public event Action? Entered;
+
+    public bool IsInRoom => vivoxStatus == VivoxStatus.JoinedRoom;
+
+    public float LevelOf(int logicalId) => client.LevelOf($"{logicalId}");
+
+    public float OwnLevel => client.OwnLevel;
 
     public void SetClientSettings(VivoxClientSettings clientSettings) => settings = clientSettings;
 
@@ -281,6 +289,7 @@ public sealed class VivoxCoreService : IVoiceChatService
         OnAudioStateChanged(ConnectionState.Connected);
         ApplyInput(inputDevices);
         ApplyOutput(outputDevices);
+        Entered?.Invoke();
         if (onJoinComplete is null)
             return;
         DeactivateUserTalkAbility();

@@ -205,6 +205,7 @@ public partial class UICommonPort
         // The microphone stays on the table; the overlay shows a picture of it.
         var picture = new Token(microphone.Button.Icon ?? Glyph.Mic, microphone.Button.Tone, Extent.Large);
         UpdateTextOverlay(text, startNewSpeaker, [picture]);
+        audioManager?.PlaySound(SoundType.YourTurn);
         presenterManager.stagePresenter.footerPresenter.SetMyTurnFooterActivate(true);
     }
 

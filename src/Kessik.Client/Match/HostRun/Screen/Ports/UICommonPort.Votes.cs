@@ -91,6 +91,9 @@ public partial class UICommonPort
     {
         playerInfoPresenterController.SetPlayerDim(voter, false);
         playerInfoPresenterController.SetupVotePresenter(voter);
+
+        // Each ballot lands with a beat of its own, so that a vote is heard as well as seen.
+        audioManager?.PlaySound(SoundType.Vote);
     }
 
     public void AnnounceInitialVoteResults(List<int> inDefencePlayerIds, Action onComplete)

@@ -137,7 +137,8 @@ public abstract class UIPortController : IPort
         try
         {
             audioManager?.StopMusic(0);
-            audioManager?.PlayMusic(soundType, volume, loop: false);
+            // The table's music is written as loops, each to go on as long as its part of the match does.
+            audioManager?.PlayMusic(soundType, volume, loop: true);
         }
         catch (Exception exception)
         {

@@ -57,6 +57,9 @@ public sealed partial class PlayerInfoPresenter
         });
     }
 
+    /// <summary>How loud the seat's player is heard now; 0 for silence. The dead are not heard.</summary>
+    public void ShowVoice(float level) => voiceMeter.Level = deadState.IsActive() ? 0 : level;
+
     public void SetNextSpeakerActive(bool state)
     {
         if (GetOption<PlayerNextIconOption, PlayerImageContent>() is { } next)

@@ -37,6 +37,9 @@ public sealed partial class PlayerInfoPresenter : BasePresenter
     public readonly Node rightSideMenuPosition = new Node("right menu").At(Anchor.Center, 260, 0);
     public readonly Node leftSideMenuPosition = new Node("left menu").At(Anchor.Center, -260, 0);
     public readonly ProgressRing timer = new ProgressRing(RingSide) { Thickness = 14 }.Hidden();
+
+    /// <summary>Ripples around the portrait while the seat's player is heard.</summary>
+    public readonly VoiceMeter voiceMeter = new(RingSide);
     public readonly Glow timerGlow = new Glow(RingSide + 120, Tone.Confirm).Hidden();
     public readonly Node playerGlowParent = new("glows");
     public readonly ParticlePresenterController selectedGlow = new(Tone.Primary, RingSide + 140);
@@ -74,8 +77,8 @@ public sealed partial class PlayerInfoPresenter : BasePresenter
         godSelectHolder = new Node { godSelectIndicator }.At(Anchor.Center, 0, 84);
         head = new Node
         {
-            cosmetics.Behind, playerGlowParent, selectedGlow, timerGlow, timer, avatarPresenter, cosmetics.Around, mask, deadState,
-            silence.At(Anchor.Center, -56, -44), teamMark.At(Anchor.Center, -58, 58), leaveImageShadow, godSelectHolder,
+            cosmetics.Behind, playerGlowParent, selectedGlow, timerGlow, voiceMeter, timer, avatarPresenter, cosmetics.Around, mask,
+            deadState, silence.At(Anchor.Center, -56, -44), teamMark.At(Anchor.Center, -58, 58), leaveImageShadow, godSelectHolder,
             selector.At(Anchor.Center, 58, 58),
             cosmetics.Node,
         }.Sized(AvatarPresenter.Side);

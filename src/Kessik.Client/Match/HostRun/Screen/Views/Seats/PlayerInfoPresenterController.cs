@@ -125,6 +125,8 @@ public sealed partial class PlayerInfoPresenterController : BasePresenter
             playerPresenters = playerPresenters.Take(inGamePlayerPresenters.Count).ToList();
         }
         StartRoutine(ShowSeats(done));
+        if (Node.Get<SeatVoices>() is null)
+            Node.Attach(new SeatVoices(() => inGamePlayerPresenters));
         SeatCosmeticsView.DressAll(inGamePlayerPresenters.Select(view => (view.GetPlayerData().uuid, (Action<SeatCosmetics>)view.Wear)));
     }
 

@@ -1,0 +1,67 @@
+using System.Net.Sockets;
+using System.Text;
+using Kessik.Backend.Bots.Voice;
+using Kessik.Backend.Voice;
+
+namespace Kessik.Backend.Tests.Bots;
+
+// On real time and a real socket, as voice is.
+public sealed class BotVoiceTests
+{
+    private const string Match = "m1", Room = "r1";
+
+    [Fact]
+    public async Task A_bot_is_heard_in_its_room_while_its_microphone_is_open_and_not_after()
+    {
+        using var server = new VoiceServer(Enumerable.Repeat((byte)7, 32).ToArray(), TimeProvider.System);
+        using var clock = new VoiceClock();
+        using var bot = new BotVoice(server, clock, Match, () => 4, seed: 3);
+        using var listener = Join(server, VoiceAccess.RoomOf(Match, Room), "1");
+        using var stranger = Join(server, VoiceAccess.RoomOf("m2", Room), "1");
+        bot.JoinRoom(Room, joinDeaf: true, onJoinComplete: null);
+
+        Assert.Equal(0, await FramesFrom(listener, "4", TimeSpan.FromSeconds(1)));
+
+        bot.ActivateUserTalkAbility();
+        // It pauses for breath between phrases, and sends nothing meanwhile.
+        var heard = await FramesFrom(listener, "4", TimeSpan.FromSeconds(3));
+        Assert.InRange(heard, 40, 150);
+        Assert.Equal(0, await FramesFrom(stranger, "4", TimeSpan.FromMilliseconds(100)));
+
+        bot.DeactivateUserTalkAbility();
+        await FramesFrom(listener, "4", TimeSpan.FromMilliseconds(400));
+        Assert.Equal(0, await FramesFrom(listener, "4", TimeSpan.FromSeconds(0.5)));
+    }
+
+    private static Socket Join(VoiceServer server, string room, string member)
+    {
+        var socket = new Socket(AddressFamily.InterNetwork, SocketType.Dgram, ProtocolType.Udp);
+        socket.Connect(server.Address);
+        socket.Send([1, .. Encoding.ASCII.GetBytes(server.Tokens.Issue(room, member, TimeSpan.FromMinutes(1)))]);
+        var answer = new byte[8];
+        socket.ReceiveTimeout = 2000;
+        Assert.Equal([1], answer[..socket.Receive(answer)]);
+        return socket;
+    }
+
+    /// <summary>How many frames of that member's sound arrive within the time.</summary>
+    private static async Task<int> FramesFrom(Socket socket, string member, TimeSpan within)
+    {
+        var count = 0;
+        var buffer = new byte[1500];
+        using var time = new CancellationTokenSource(within, TimeProvider.System);
+        try
+        {
+            while (true)
+            {
+                var got = await socket.ReceiveAsync(buffer, SocketFlags.None, time.Token);
+                if (got > 2 && buffer[0] == 2 && Encoding.UTF8.GetString(buffer, 2, buffer[1]) == member)
+                    count++;
+            }
+        }
+        catch (OperationCanceledException)
+        {
+            return count;
+        }
+    }
+}
