@@ -49,7 +49,7 @@ public sealed class MicAccessWasNotGranted : GameEvent;
 /// </summary>
 public class MatchJoinFlowHandlerService : MatchRejoinFlow
 {
-    private const string SceneOfMatch = "MainRizovNakamaTest";
+    private const string SceneOfMatch = nameof(Scenes.MainRizovNakamaTest);
     private const string SendingServerRunAdmission = "[MatchJoinFlowHandler]: Sending CheckIfUserCanJoinAMatch request";
 
     private IReadOnlyList<MatchTypeData> matchTypeData = [];

@@ -46,7 +46,7 @@ public enum FriendlyMatchJoinFlowState
 /// </summary>
 public sealed class FriendlyMatchJoinFlowHandlerService : FriendlyRejoinFlow, EventListener
 {
-    private const string SceneOfMatch = "MainRizovNakamaTest";
+    private const string SceneOfMatch = nameof(Scenes.MainRizovNakamaTest);
     private const int RoomSize = 12;
     private const int CreatedFriendlyMatchType = 2;
 
@@ -388,7 +388,7 @@ public sealed class FriendlyMatchJoinFlowHandlerService : FriendlyRejoinFlow, Ev
         Port.TerminateGameplaySession(true);
         Popups.CloseAllClosablePopup();
         customMatch = null;
-        ApplicationManagerSceneController.Current.RequestToChangeScene("Meta");
+        ApplicationManagerSceneController.Current.RequestToChangeScene(nameof(Scenes.Meta));
         DataStore.Set<LastFriendlyLobbyID>("");
         DataStore.Set<LastFriendlyLobbyOwner>("");
     }

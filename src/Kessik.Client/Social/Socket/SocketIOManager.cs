@@ -43,7 +43,6 @@ public sealed partial class SocketIOManager : Service, EventListener
     };
 
     private readonly RegisterRemoveAction registerRemoveAction = new();
-    private readonly DataManager dataManager;
     private bool connecting;
     private string serverUrl = "";
     private SocketConnection? connection;
@@ -51,7 +50,6 @@ public sealed partial class SocketIOManager : Service, EventListener
     public SocketIOManager()
     {
         Log.Info("SocketIOManager");
-        dataManager = ServiceLocator.Find<DataManager>();
         ServiceLocator.Find<EventManager>().Register(this);
         Device.Quitting += OnApplicationQuit;
     }
@@ -74,12 +72,12 @@ public sealed partial class SocketIOManager : Service, EventListener
     /// <summary>Connects anew, with <paramref name="accessToken"/> or else the stored one. The token is never logged.</summary>
     public void ConnectToSocket(string? accessToken)
     {
-        serverUrl = dataManager.GetFieldOfType<SocketIP>()?.Text ?? "";
+        serverUrl = DataStore.FieldOrNull<SocketIP>()?.Text ?? "";
         var pieces = serverUrl.Split('/');
         connecting = true;
         if (connection is not null)
             Log.Info("socket already a socket connection and if its not connected it will try to reconnect automatically");
-        accessToken ??= dataManager.GetFieldOfType<AccessToken>()?.Text;
+        accessToken ??= DataStore.FieldOrNull<AccessToken>()?.Text;
 
         if (pieces.Length < 4)
         {
@@ -214,7 +212,7 @@ public sealed partial class SocketIOManager : Service, EventListener
             return;
         Log.Warning($"{Tag} Refused: {JsonSerializer.Serialize(error, Writing)}");
         new RefreshTokenRequest(
-            dataManager.GetFieldOfType<RefreshToken>()?.Text ?? "", dataManager.GetFieldOfType<DeviceID>()?.Text ?? "")
+            DataStore.FieldOrNull<RefreshToken>()?.Text ?? "", DataStore.FieldOrNull<DeviceID>()?.Text ?? "")
             .SendRequest(OnSucceed, OnFailure);
     }
 
@@ -223,7 +221,7 @@ public sealed partial class SocketIOManager : Service, EventListener
     private void OnFailure(string failure)
     {
         Log.Error("SocketIoManger : OnFailure");
-        ConnectToSocket(dataManager.GetFieldOfType<AccessToken>()?.Text);
+        ConnectToSocket(DataStore.FieldOrNull<AccessToken>()?.Text);
     }
 
     private static T? Read<T>(JsonElement payload) => payload.Deserialize<T>(Reading);

@@ -216,10 +216,9 @@ public partial class UICommonPort
     {
         if (ServiceLocator.FindOrNull<SeasonPassProgressorService>() is not { } seasonPass)
             return;
-        var data = ServiceLocator.Find<DataManager>();
         var amount = amIWon
-            ? data.GetFieldOfType<ThisMatchWinSeasonPassAmount>()?.value
-            : data.GetFieldOfType<ThisMatchLoseSeasonPassAmount>()?.value;
+            ? DataStore.FieldOrNull<ThisMatchWinSeasonPassAmount>()?.value
+            : DataStore.FieldOrNull<ThisMatchLoseSeasonPassAmount>()?.value;
         seasonPass.Progress(Math.Max(0, amount ?? 0));
     }
 }
