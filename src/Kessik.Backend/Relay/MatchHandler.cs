@@ -63,7 +63,7 @@ public sealed class MatchHandler
     public IReadOnlyList<MatchSeat> Seats { get; }
 
     /// <summary>The game master's seat, at a table of twelve players and one game master.</summary>
-    public const int GodSeat = 12;
+    public const int GodSeat = MatchRules.GodSeat;
 
     /// <summary>Whether people may still come in: to their seats, or to watch.</summary>
     public bool IsUnderWay

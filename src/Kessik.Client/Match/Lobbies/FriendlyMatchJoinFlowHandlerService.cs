@@ -18,6 +18,7 @@ using Kessik.Client.Ui.Loading;
 using Kessik.Client.Ui.Navigation;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
+using Kessik.HostRun.Content;
 using Kessik.HostRun.Presence;
 using Quorvel.Fundamental.EventManagement;
 using static Features.LayerThree.MessagePopUp.MessagePopupTitleAndContentContainer;
@@ -47,7 +48,7 @@ public enum FriendlyMatchJoinFlowState
 public sealed class FriendlyMatchJoinFlowHandlerService : FriendlyRejoinFlow, EventListener
 {
     private const string SceneOfMatch = nameof(Scenes.MainRizovNakamaTest);
-    private const int RoomSize = 12;
+    private const int RoomSize = MatchRules.TableSize;
     private const int CreatedFriendlyMatchType = 2;
 
     private Action<string>? matchJoinPageMatchFindFailCallback;

@@ -343,7 +343,7 @@ public sealed partial class PlayerInfoPresenter : BasePresenter
 
     public void SetGodUIText()
     {
-        var isGod = playerData.userId == 12;
+        var isGod = playerData.userId == MatchRules.GodSeat;
         moderatorObject.Active = isGod;
         playerNameIdContent?.SetIdActive(!isGod);
     }
