@@ -90,18 +90,10 @@ public sealed class LocalBackend : IAsyncDisposable
 
             web = building.GetAwaiter().GetResult();
             Sockets = new SocketHub(options.SocketHeartbeat);
-            SocialSocket.Declare(Sockets, Tokens);
-            serverRunQueue = new ServerRunQueue(Settlement, options.ServerRunTables ?? (options.HasGameServer ? GameRooms : null), Time, options.Tables);
-            var serverRun = new ServerRunMatchmaking(serverRunQueue);
-            serverRun.Declare(Sockets, Tokens);
-            Configuration.Name("matchmaker_server", new($"{Address}{ServerRunMatchmaking.Namespace}"));
-            Sockets.Map(web);
+            serverRunQueue = new ServerRunQueue(
+                Settlement, options.ServerRunTables ?? (options.HasGameServer ? GameRooms : null), Time, options.Tables);
             Rooms = new LobbyRooms(Matches, Settlement, Players, Time);
-            new RelayGateway(new(Secrets, Players, Time), Matches, Rooms, matchmaker, Players, Time).Map(web);
-            var routes = new Routes(web, Tokens);
-            MapFeatures(routes, options.VoiceInMatches);
-            serverRun.Map(routes);
-            new MatchTv(Matches, Players, new TvBotMatches(Matches, options.TvBotMatches), Address, options.TvPageSize).Map(routes);
+            var routes = MapFeatures(options);
             options.ExtraRoutes?.Invoke(routes.Overriding);
         }
         catch
@@ -201,15 +193,25 @@ public sealed class LocalBackend : IAsyncDisposable
         }
     }));
 
-    private void MapFeatures(Routes routes, bool voiceInMatches)
+    /// <summary>Every feature that the backend serves, on its sockets and its routes, in the order of mapping.</summary>
+    private Routes MapFeatures(BackendOptions options)
     {
+        SocialSocket.Declare(Sockets, Tokens);
+        var serverRun = new ServerRunMatchmaking(serverRunQueue);
+        serverRun.Declare(Sockets, Tokens);
+        Configuration.Name("matchmaker_server", new($"{Address}{ServerRunMatchmaking.Namespace}"));
+        Sockets.Map(web);
+        new RelayGateway(new(Secrets, Players, Time), Matches, Rooms, matchmaker, Players, Time).Map(web);
+
+        var routes = new Routes(web, Tokens);
         Configuration.Map(routes);
         Images.Map(routes);
         FallbackAddress.Map(routes, Address);
         Wallets.Map(routes);
         Profiles.Map(routes);
         MatchTypes.Map(routes);
-        var admission = new Admission(Wallets, Matches, new(Address), Secrets.RelayServerKey, voiceInMatches ? Voice.Address : null);
+        var admission = new Admission(
+            Wallets, Matches, new(Address), Secrets.RelayServerKey, options.VoiceInMatches ? Voice.Address : null);
         admission.Map(routes);
         new RoomTools(Matches).Map(routes);
         new SeatCosmetics(Matches, Inventories).Map(routes);
@@ -240,6 +242,9 @@ public sealed class LocalBackend : IAsyncDisposable
         var linking = new Linking(Store, Players, Profiles, Wallets, codes);
         linking.Map(routes);
         new SignIn(Store, Players, Profiles, Tokens, codes, linking).Map(routes);
+        serverRun.Map(routes);
+        new MatchTv(Matches, Players, new TvBotMatches(Matches, options.TvBotMatches), Address, options.TvPageSize).Map(routes);
+        return routes;
     }
 
     private void WriteClientSettings()
@@ -259,12 +264,12 @@ public sealed class LocalBackend : IAsyncDisposable
         AtomicFile.Write(SettingsFile, content.ToArray());
     }
 
-    // Also runs when the start fails half-way, with some of these not made yet.
     /// <summary>A host that was built for a start that failed: it never ran, but holds its services until disposed.</summary>
     private static void Abandon(Task<WebApplication> building) => building.ContinueWith(
         async built => await (await built).DisposeAsync(), CancellationToken.None, TaskContinuationOptions.OnlyOnRanToCompletion,
         TaskScheduler.Default);
 
+    // Also runs when the start fails half-way, with some of these not made yet.
     private void Release()
     {
         matchmaker?.Dispose();

@@ -77,12 +77,10 @@ public sealed class Bot
 
     private void AttachPorts(GameModel game)
     {
+        var view = new SeatView(game);
         var seat = new BotSeat(
-            new Mind(new SeatView(game)
-            {
-                Spared = Draws?.Spared ?? new HashSet<int>(),
-                Accused = Draws?.Accused ?? new HashSet<int>(),
-            }, random), new TurnTimer(Scheduler), game.gameInfromationController.gameConfig);
+            new Mind(view, random, Staging.Of(view, Draws?.Spared, Draws?.Accused)), new TurnTimer(Scheduler),
+            game.gameInfromationController.gameConfig);
         game.SetPorts(new BotCommonPort(seat, Moderate), new BotSelectionPort(seat), new BotAbilityPort(seat));
     }
 

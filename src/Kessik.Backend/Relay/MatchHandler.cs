@@ -1,4 +1,5 @@
 using Kessik.Engine;
+using Kessik.HostRun.Content;
 using Kessik.HostRun.Context;
 using Kessik.HostRun.Flow;
 using Kessik.HostRun.Presence;
@@ -12,8 +13,11 @@ namespace Kessik.Backend.Relay;
 /// </summary>
 public sealed class MatchHandler
 {
-    /// <summary>Clients look for the table and the room's players 6 s after they have joined.</summary>
-    public static readonly TimeSpan JoinTime = TimeSpan.FromSeconds(5);
+    /// <summary>
+    /// Clients look for the table and the room's players <see cref="Beats.MatchFound"/> after they have joined: the table opens
+    /// a second before that, so that both are there by then.
+    /// </summary>
+    public static readonly TimeSpan JoinTime = TimeSpan.FromSeconds(Beats.MatchFound - 1);
 
     public static readonly TimeSpan LoadTime = TimeSpan.FromSeconds(60);
 
@@ -67,7 +71,7 @@ public sealed class MatchHandler
     public IReadOnlyList<MatchSeat> Seats { get; }
 
     /// <summary>The game master's seat, at a table of twelve players and one game master.</summary>
-    public const int GodSeat = 12;
+    public const int GodSeat = MatchRules.GodSeat;
 
     /// <summary>Whether people may still come in: to their seats, or to watch.</summary>
     public bool IsUnderWay

@@ -4,6 +4,7 @@ using Kessik.Backend.Bots;
 using Kessik.Backend.Meta.Matches;
 using Kessik.Backend.Meta.Players;
 using Kessik.Engine;
+using Kessik.HostRun.Content;
 
 namespace Kessik.Backend.Relay;
 
@@ -28,7 +29,7 @@ internal sealed record Ticket(string Id, int PlayerId, string? Query, MatchKind 
 internal sealed class Matchmaker(
     LiveMatches matches, PlayerStore players, MatchSettlement settlement, TimeProvider time, TableDraws? draws = null) : IDisposable
 {
-    public const int TableSize = 12;
+    public const int TableSize = MatchRules.TableSize;
 
     /// <summary>Bots take the empty seats this long after the first ticket.</summary>
     public static readonly TimeSpan Patience = TimeSpan.FromSeconds(4);

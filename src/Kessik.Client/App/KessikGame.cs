@@ -45,7 +45,7 @@ public static class KessikGame
     public static void Prepare()
     {
         Resources.Mount(typeof(KessikGame).Assembly);
-        (Stage.Backdrop, Stage.Trim) = (Palette.Ink, Palette.Gold);
+        Backdrop.FrameStage();
     }
 
     /// <summary>Wakes the boot object, which installs every service, and shows the splash.</summary>

@@ -6,6 +6,12 @@ namespace Kessik.HostRun.Content;
 /// <summary>The game as it is played: who sits at the table, who wakes when, and for how long.</summary>
 public static class MatchRules
 {
+    /// <summary>The players at a table. Everything that counts seats counts from here.</summary>
+    public const int TableSize = 12;
+
+    /// <summary>The game master's seat, after those of the players.</summary>
+    public const int GodSeat = TableSize;
+
     private static readonly RoleCountData[] Twelve =
     [
         new(AlCapone), new(Magician), new(Bomber),
@@ -14,7 +20,7 @@ public static class MatchRules
     ];
 
     /// <summary>Three rizov, the Roriva and eight citizens; a thirteenth seat is the game master's.</summary>
-    public static RolesConfig Decks { get; } = new(0, [new(12, Twelve), new(13, [.. Twelve, new(God)])]);
+    public static RolesConfig Decks { get; } = new(0, [new(TableSize, Twelve), new(TableSize + 1, [.. Twelve, new(God)])]);
 
     /// <summary>
     /// The Roriva writes in the first part and shoots in the second. The magician and the bomber wake twice as well: their

@@ -47,6 +47,23 @@ public sealed class StepLengths(GameConfig config)
 
     public float ShotResult => Overlay(2 * ShortSentence) + Beats.ShotSuspense + Overlay(ShortSentence);
 
+    /// <summary>The confirmation that the narrator speaks after the mayor's decision, before the table moves on.</summary>
+    public static float MayorConfirmation => Sound(StoryTellerConfirm);
+
+    /// <summary>The die-hard's time to decide whether to ask about the dead.</summary>
+    public static float DeadInquiry(TimersConfig timers) => timers.DefaultStartTimer;
+
+    public static float MayorDecision(TimersConfig timers, bool isMayor) => Choice(timers.WaitForMayor, isMayor);
+
+    /// <summary>The guardian's time to step in front of the bomb, and then to choose the password.</summary>
+    public static float GuardianDecision(TimersConfig timers) => timers.EarlyMidDaySleep;
+
+    public static float LastMoveSelection(TimersConfig timers, bool canSelect) =>
+        Choice(timers.WaitForLastMoveSelector, canSelect);
+
+    /// <summary>The watchers' countdown outlasts the chooser's, so that the choice reaches them before their time is up.</summary>
+    public static float Choice(float length, bool isChooser) => length + (isChooser ? 0 : Beats.WatcherExtra);
+
     /// <summary>Writing a text on the moderator's line, in place of the one before it.</summary>
     public static float Line(string text) => text.Length * Beats.Character + Beats.LineErase;
 

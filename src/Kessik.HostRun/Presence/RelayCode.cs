@@ -1,10 +1,15 @@
+using Kessik.HostRun.Flow;
+
 namespace Kessik.HostRun.Presence;
 
 /// <summary>The codes in which clients and the backend's match handler talk to each other. None of these is enciphered.</summary>
 public static class RelayCode
 {
-    /// <summary>From 0 up to here a message is a command, which the handler passes on unread.</summary>
-    public const int LastCommand = 87;
+    /// <summary>
+    /// From 0 up to here a message is a command, which the handler passes on unread: the last code of the command table, as a
+    /// test holds it.
+    /// </summary>
+    public const int LastCommand = (int)OpCode.ChangeGameState;
 
     public const int SpectatorCount = 101;
 

@@ -1,3 +1,4 @@
+using Kessik.HostRun.Content;
 using Kessik.HostRun.Flow;
 using Kessik.HostRun.Ports;
 using Kessik.HostRun.Presence;
@@ -8,7 +9,7 @@ namespace Kessik.HostRun.Rules;
 public sealed partial class GameModel
 {
     /// <summary>The number of test players in a match without a relay.</summary>
-    public const int AI_Count = 12;
+    public const int AI_Count = MatchRules.TableSize;
 
     private Action? gameFinishCallback;
 

@@ -1,10 +1,11 @@
+using Kessik.HostRun.Content;
 namespace Kessik.HostRun.Rules;
 
 // The storage of the day's votes. GameLogicController counts them.
 public sealed partial class GameModel
 {
     private const int MaxInquiries = 2;
-    private const int FullTable = 12;
+    private const int FullTable = MatchRules.TableSize;
 
     private readonly HashSet<int> finalVoters = [];
 

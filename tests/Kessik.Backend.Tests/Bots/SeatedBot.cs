@@ -32,8 +32,8 @@ internal sealed class SeatedBot
         Game.gameLogicController.GiveRolesToPlayers([.. deal]);
         Game.playerController.myId = Array.IndexOf(deal, role);
         Game.SetDayNumber(day);
-        Mind = new(
-            new SeatView(Game) { Spared = spared ?? new HashSet<int>(), Accused = accused ?? new HashSet<int>() }, new Random(seed));
+        var view = new SeatView(Game);
+        Mind = new(view, new Random(seed), Staging.Of(view, spared, accused));
         var seat = new BotSeat(Mind, new TurnTimer(context.Scheduler), Game.gameInfromationController.gameConfig);
         (Common, Selection, Ability) = (new(seat, _ => { }), new(seat), new(seat));
     }

@@ -1,4 +1,3 @@
-using Features.LayerOne.Sound;
 using Kessik.HostRun.Content;
 using Kessik.HostRun.Ports;
 
@@ -10,12 +9,12 @@ internal sealed class BotAbilityPort(BotSeat seat) : BotPort(seat), IAbilityUseP
     private const int Declines = -2;
 
     public void WaitForDeadAnnounceInquiry(float spentTime, Action<bool> doneAction, float timer) =>
-        Choose(spentTime, Timers.DefaultStartTimer, () => doneAction(Mind.Night.AsksAboutTheDead()));
+        Choose(spentTime, StepLengths.DeadInquiry(Timers), () => doneAction(Mind.Night.AsksAboutTheDead()));
 
     public void WaitForMayorAction(
         float spentTime, List<int> availablePlayers, bool canAction, bool amIMayor, Action<int> doneAction) =>
-        SitOut(spentTime, Timers.WaitForMayor + (amIMayor ? 0 : Beats.WatcherExtra), () => Timer.Wait(
-            StepLengths.Sound(SoundType.StoryTellerConfirm),
+        SitOut(spentTime, StepLengths.MayorDecision(Timers, amIMayor), () => Timer.Wait(
+            StepLengths.MayorConfirmation,
             () => doneAction(amIMayor && canAction ? Mind.Day.DecideAsMayor(availablePlayers) : -1)));
 
     public void WaitForGuardianAction(
@@ -27,7 +26,7 @@ internal sealed class BotAbilityPort(BotSeat seat) : BotPort(seat), IAbilityUseP
         Action<float> showPasswordUI,
         Action<int> onComplete)
     {
-        var length = Timers.EarlyMidDaySleep;
+        var length = StepLengths.GuardianDecision(Timers);
         if (!canSelect)
             StartTimer(spentTime, length);
         else if (showPassword)

@@ -13,10 +13,11 @@ internal sealed partial class BotCommonPort
         bool canSelect,
         Action<LastMove> onComplete)
     {
+        var length = StepLengths.LastMoveSelection(Timers, canSelect);
         if (canSelect)
-            Choose(spentTime, Timers.WaitForLastMoveSelector, Draw);
+            Choose(spentTime, length, Draw);
         else
-            SitOut(spentTime, Timers.WaitForLastMoveSelector + Beats.WatcherExtra, Draw);
+            SitOut(spentTime, length, Draw);
 
         void Draw() => onComplete(Mind.Dice.OneOf(lastMoves.cards).lastMove);
     }

@@ -3,7 +3,7 @@ using Kessik.HostRun.Rules;
 namespace Kessik.Backend.Bots.Thinking;
 
 /// <summary>A bot's choices by day. They all follow its suspicions, so that a person who watches it can read them.</summary>
-internal sealed class DayTactics(SeatView view, SeatMemory memory, Suspicions suspicions, Dice dice)
+internal class DayTactics(SeatView view, SeatMemory memory, Suspicions suspicions, Dice dice)
 {
     // Some bots show every thought and raise their hand readily; others keep to themselves.
     private readonly float openness = dice.Between(0.35f, 0.75f);
@@ -34,10 +34,8 @@ internal sealed class DayTactics(SeatView view, SeatMemory memory, Suspicions su
     }
 
     /// <summary>A bot asks a friend for the floor when it is under fire, or knows something.</summary>
-    public bool AsksForChallenge(int speaker)
+    public virtual bool AsksForChallenge(int speaker)
     {
-        if (view.IsSpared(speaker))
-            return true;
         var hasSomethingToSay = suspicions.Heat(view.Me) > 0.25f || view.Others.Exists(suspicions.IsKnownEnemy);
         return dice.Chance(hasSomethingToSay ? 0.25f : 0.03f) && suspicions.Standing(speaker) > 0.6f;
     }
@@ -45,29 +43,15 @@ internal sealed class DayTactics(SeatView view, SeatMemory memory, Suspicions su
     public bool GrantsChallenge(int asker) => view.IsPlaying(asker) && suspicions.Standing(asker) > 0.25f;
 
     /// <summary>A rizov votes against an ally only for show: when it can do no harm, or no longer make a difference.</summary>
-    public bool VotesForDefence(int candidate) => view.IsAccused(candidate)
-        || (!view.IsSpared(candidate) && (view.IsAlly(candidate)
-            ? dice.Chance(IsLostCause(candidate) ? 0.5f : suspicions.Heat(candidate) < 0 ? 0.2f : 0)
-            : suspicions.Standing(candidate) < severity));
+    public virtual bool VotesForDefence(int candidate) => view.IsAlly(candidate)
+        ? dice.Chance(IsLostCause(candidate) ? 0.5f : suspicions.Heat(candidate) < 0 ? 0.2f : 0)
+        : suspicions.Standing(candidate) < severity;
 
-    public bool VotesOut(int defender) => view.IsAccused(defender)
-        || (!view.IsAlly(defender) && !view.IsSpared(defender) && suspicions.Standing(defender) < severity + 0.25f);
+    public virtual bool VotesOut(int defender) => !view.IsAlly(defender) && suspicions.Standing(defender) < severity + 0.25f;
 
     /// <summary>-1, a blank vote, when the bot believes in all of them.</summary>
-    public int ChooseExile(IReadOnlyCollection<int> defenders)
-    {
-        // The accused share the bots' votes by the voters' seats, one to each in turn, whatever any one voter thinks; a spared
-        // seat is a test's own player, who casts the vote that tips them.
-        var accused = defenders.Where(view.IsAccused).Order().ToList();
-        if (accused.Count > 0)
-        {
-            var voters = Enumerable.Range(0, view.Players)
-                .Where(id => view.IsPlaying(id) && !defenders.Contains(id) && !view.IsSpared(id)).ToList();
-            return accused[Math.Max(0, voters.IndexOf(view.Me)) % accused.Count];
-        }
-
-        return MostSuspected(defenders.Where(defender => !view.IsAlly(defender) && suspicions.Standing(defender) < 0.8f));
-    }
+    public virtual int ChooseExile(IReadOnlyCollection<int> defenders) =>
+        MostSuspected(defenders.Where(defender => !view.IsAlly(defender) && suspicions.Standing(defender) < 0.8f));
 
     /// <summary>Citizens want to know once there is something to learn; the others mostly do not.</summary>
     public bool WantsInquiry() =>
@@ -83,13 +67,9 @@ internal sealed class DayTactics(SeatView view, SeatMemory memory, Suspicions su
 
     public int GuessPassword() => memory.BombPassword ?? dice.Password();
 
-    /// <summary>
-    /// The mayor cancels a vote among players whom it trusts (-2), puts out a known enemy, or lets it be (-1), as it always
-    /// lets a vote on an accused seat be.
-    /// </summary>
-    public int DecideAsMayor(List<int> defenders) =>
-        defenders.Exists(view.IsAccused) ? -1
-        : defenders.Count > 0 && defenders.TrueForAll(defender => suspicions.Standing(defender) > 0.7f)
+    /// <summary>The mayor cancels a vote among players whom it trusts (-2), puts out a known enemy, or lets it be (-1).</summary>
+    public virtual int DecideAsMayor(List<int> defenders) =>
+        defenders.Count > 0 && defenders.TrueForAll(defender => suspicions.Standing(defender) > 0.7f)
             ? -2
             : MostSuspected(defenders.Where(suspicions.IsKnownEnemy));
 
@@ -102,7 +82,8 @@ internal sealed class DayTactics(SeatView view, SeatMemory memory, Suspicions su
         return likely.Count == 0 ? (-1, RoleList.Default) : (MostSuspected(players), dice.OneOf(likely));
     }
 
-    public int MostSuspected(IEnumerable<int> players) => dice.Best(players.Where(id => !view.IsSpared(id)), id => view.IsAlly(id) ? -100 : suspicions.Of(id));
+    public virtual int MostSuspected(IEnumerable<int> players) =>
+        dice.Best(players, id => view.IsAlly(id) ? -100 : suspicions.Of(id));
 
     public int MostTrusted(IEnumerable<int> players) => dice.Best(players, id => view.IsAlly(id) ? 100 : -suspicions.Of(id));
 

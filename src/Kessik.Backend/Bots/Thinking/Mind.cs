@@ -3,14 +3,25 @@ namespace Kessik.Backend.Bots.Thinking;
 /// <summary>All that one bot knows and wants. The ports tell its memory what happens, and ask its tactics what to do.</summary>
 internal sealed class Mind
 {
-    public Mind(SeatView view, Random random)
+    /// <param name="staging">A test's hold on the table; none in play.</param>
+    public Mind(SeatView view, Random random, Staging? staging = null)
     {
         View = view;
         Dice = new(random);
         Memory = new(view);
-        Suspicions = new(view, Memory, Dice);
-        Day = new(view, Memory, Suspicions, Dice);
-        Night = new(view, Memory, Suspicions, Dice);
+        if (staging is null)
+        {
+            Suspicions = new(view, Memory, Dice);
+            Day = new(view, Memory, Suspicions, Dice);
+            Night = new(view, Memory, Suspicions, Dice);
+        }
+        else
+        {
+            Suspicions = new StagedSuspicions(staging, Memory, Dice);
+            Day = new StagedDayTactics(staging, Memory, Suspicions, Dice);
+            Night = new StagedNightTactics(staging, Memory, Suspicions, Dice);
+        }
+
         Letters = new(view, Memory, Suspicions, Dice);
         Moderation = new(view);
     }

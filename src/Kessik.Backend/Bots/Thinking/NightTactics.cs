@@ -4,7 +4,7 @@ using Kessik.HostRun.Rules.Roles;
 namespace Kessik.Backend.Bots.Thinking;
 
 /// <summary>How each role uses its night. Every choice is one of the players offered, or -1 for none.</summary>
-internal sealed class NightTactics(SeatView view, SeatMemory memory, Suspicions suspicions, Dice dice)
+internal class NightTactics(SeatView view, SeatMemory memory, Suspicions suspicions, Dice dice)
 {
     /// <summary>The doctor guards whom the rizov would want gone, and itself no oftener than another.</summary>
     public int Heal(List<int> offered) => dice.Best(offered, id => id == view.Me ? 0.3f : -suspicions.Of(id) / 3, whim: 0.8f);
@@ -17,14 +17,13 @@ internal sealed class NightTactics(SeatView view, SeatMemory memory, Suspicions 
     }
 
     /// <summary>A wrong shot costs the professional's life, so it waits until it is fairly sure, or time is short.</summary>
-    public int Snipe(IEnumerable<int> offered)
+    public virtual int Snipe(IEnumerable<int> offered)
     {
-        var pick = dice.Best(offered.Where(id => !view.IsSpared(id) && !suspicions.SeemsBulletproof(id)), suspicions.Of);
+        var pick = dice.Best(offered.Where(id => !suspicions.SeemsBulletproof(id)), suspicions.Of);
         return pick >= 0 && suspicions.Of(pick) > 3 - 0.4f * view.Day ? Aim(pick) : -1;
     }
 
-    public int Silence(List<int> offered) =>
-        dice.Chance(0.5f) ? dice.Best(offered.Where(id => !view.IsSpared(id)), suspicions.Of) : -1;
+    public virtual int Silence(List<int> offered) => dice.Chance(0.5f) ? dice.Best(offered, suspicions.Of) : -1;
 
     public bool AsksAboutTheDead() => memory.UnexplainedDeaths >= 2;
 
@@ -32,10 +31,10 @@ internal sealed class NightTactics(SeatView view, SeatMemory memory, Suspicions 
     public int Awaken(List<int> offered) => dice.Chance(view.Day < 2 ? 0.5f : 0.9f) ? MostTrusted(offered) : -1;
 
     /// <summary>A blank first, to see where it is aimed; the real gun once there is somebody to trust with it.</summary>
-    public (int Receiver, GunnerRole.BulletType Bullet) GiveGun(List<int> offered, int blanks, int realGuns)
+    public virtual (int Receiver, GunnerRole.BulletType Bullet) GiveGun(List<int> offered, int blanks, int realGuns)
     {
         var isReal = realGuns > 0 && (blanks <= 0 || (view.Day >= 2 && dice.Chance(0.7f)));
-        var receiver = isReal || blanks > 0 ? MostTrusted(offered.Where(id => id != view.Me && !view.IsSpared(id))) : -1;
+        var receiver = isReal || blanks > 0 ? MostTrusted(offered.Where(id => id != view.Me)) : -1;
         return (receiver, isReal ? GunnerRole.BulletType.Real : GunnerRole.BulletType.Blank);
     }
 
@@ -54,15 +53,15 @@ internal sealed class NightTactics(SeatView view, SeatMemory memory, Suspicions 
         return roles.Contains(guess) && dice.Chance(odds) ? (pick, guess) : null;
     }
 
-    public int Enchant(List<int> offered) => dice.Best(offered.Where(id => !view.IsSpared(id)), Danger, whim: 2);
+    public virtual int Enchant(List<int> offered) => dice.Best(offered, Danger, whim: 2);
 
     /// <summary>
-    /// There is only one bomb, so the bomber may keep it for a better night; a spared one sets it at once. It is not wasted
-    /// on a player whom the allies shoot tonight.
+    /// There is only one bomb, so the bomber may keep it for a better night. It is not wasted on a player whom the allies
+    /// shoot tonight.
     /// </summary>
     public (int Carrier, int Password) PlantBomb(List<int> offered)
     {
-        if (!view.IsSpared(view.Me) && !dice.Chance(0.25f + 0.25f * view.Day))
+        if (KeepsTheBomb())
             return (-1, 0);
         var shots = view.AlliesShots.ToHashSet();
         memory.BombPassword = dice.Password();
@@ -80,7 +79,11 @@ internal sealed class NightTactics(SeatView view, SeatMemory memory, Suspicions 
     /// <summary>The player to fear presses us and is believed. One whom the town is after will be gone anyway.</summary>
     private float Danger(int player) => 0.5f * suspicions.Threat(player) - suspicions.Heat(player);
 
-    private bool IsFairGame(int player) => player != view.Me && !view.IsAlly(player) && !view.IsSpared(player);
+    /// <summary>Whether the bomber keeps the bomb for a later night.</summary>
+    protected virtual bool KeepsTheBomb() => !dice.Chance(0.25f + 0.25f * view.Day);
+
+    /// <summary>Whom the bot may aim its shot or its bomb at.</summary>
+    protected virtual bool IsFairGame(int player) => player != view.Me && !view.IsAlly(player);
 
     private int Aim(int player)
     {

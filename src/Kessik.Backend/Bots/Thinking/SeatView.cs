@@ -41,17 +41,7 @@ internal sealed class SeatView(GameModel game)
 
     private PlayerController Table => game.playerController;
 
-    /// <summary>The seats that a test has every bot stand by; none in play.</summary>
-    public IReadOnlySet<int> Spared { get; init; } = new HashSet<int>();
-
     public bool IsPlaying(int id) => Table.IsPlaying(id);
-
-    public bool IsSpared(int id) => Spared.Contains(id);
-
-    /// <summary>The seats that a test has every bot stand against; none in play.</summary>
-    public IReadOnlySet<int> Accused { get; init; } = new HashSet<int>();
-
-    public bool IsAccused(int id) => Accused.Contains(id);
 
     /// <summary>The bomb's carrier that an ally has picked tonight: the rizov talk together at night. -1 for none.</summary>
     public int AlliesBomb => AlliesChoices().FirstOrDefault(IsBomb)?.selectedId ?? -1;

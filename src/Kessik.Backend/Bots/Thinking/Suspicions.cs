@@ -6,15 +6,12 @@ namespace Kessik.Backend.Bots.Thinking;
 /// How much a bot wants each player out. A citizen looks for the guilty; a rizov reasons in the same way from the belief that
 /// the rizov are the innocent, which makes them cover for each other and turn on their accusers.
 /// </summary>
-internal sealed class Suspicions(SeatView view, SeatMemory memory, Dice dice)
+internal class Suspicions(SeatView view, SeatMemory memory, Dice dice)
 {
     private const float FactWeight = 3;
     private const float ConspiracyWeight = 3;
     private const float ConductWeight = 0.3f;
     private const float HearsayWeight = 0.15f;
-
-    // Beyond any friend, so that every other player is suspected before a spared one.
-    private const float Spared = -10;
 
     // Three of the eleven others.
     private const float EvenOdds = 0.27f;
@@ -25,10 +22,8 @@ internal sealed class Suspicions(SeatView view, SeatMemory memory, Dice dice)
     private readonly float[] hunches = [.. Enumerable.Range(0, view.Seats).Select(_ => dice.Between(-0.4f, 0.4f))];
 
     /// <summary>About 0 for a stranger, 3 for a known enemy and -3 for a known friend.</summary>
-    public float Of(int player)
+    public virtual float Of(int player)
     {
-        if (view.IsSpared(player) && player != view.Me)
-            return Spared;
         float conduct = 0, hearsay = 0;
         for (var other = 0; other < view.Seats; other++)
         {

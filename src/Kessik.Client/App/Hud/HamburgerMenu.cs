@@ -103,7 +103,7 @@ public sealed partial class HamburgerMenu() : Page(ClosedBy.Back), EventListener
         dimmer.KillTweens();
         isAnimation = true;
         contentTransform.ScaleTo(scale, AnimationSeconds).Eased(ease);
-        dimmer.AlphaTo(scale * Palette.Dimmer.A, AnimationSeconds).Eased(ease);
+        dimmer.AlphaTo(scale * Pane.DimmerOpacity, AnimationSeconds).Eased(ease);
         After(AnimationSeconds, () =>
         {
             isAnimation = false;

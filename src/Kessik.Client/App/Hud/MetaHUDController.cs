@@ -52,7 +52,7 @@ public sealed partial class MetaHUDController : Component, EventListener, Servic
     /// </summary>
     public void UpdateHUDData()
     {
-        if (!FlagsHolder.IsGameSetupAndReady || ServiceLocator.FindOrNull<DataManager>() is null)
+        if (!FlagsHolder.IsGameSetupAndReady || !DataStore.IsOpen)
             return;
 
         var name = DataStore.Field<ProfileName>().Text;

@@ -14,7 +14,7 @@ public sealed class IntroSceneManagerSub : Component
     private const float logoFadeSeconds = 0.05f;
 
     private readonly Node background = new Node { new Backdrop(), new Logo() }.Fill();
-    private readonly Box blackImage = new Box(Palette.Ink).Fill();
+    private readonly Box blackImage = new Pane(Coat.Ink).Fill();
     private readonly Spinner loading = new Spinner().Hidden();
 
     protected override Node Layout() =>

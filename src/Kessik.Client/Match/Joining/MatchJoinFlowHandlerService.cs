@@ -2,7 +2,6 @@ using System.Text.Json;
 using Features.Core.DataManagement;
 using Features.Global;
 using Features.Global.MicroEvents;
-using Features.LayerOne.Sound;
 using Features.LayerThree.MessagePopUp;
 using Kessik.Client.App.Boot;
 using Kessik.Client.App.MetaFeatures;
@@ -11,7 +10,6 @@ using Kessik.Client.Match.HostRun.GameMaster;
 using Kessik.Client.Match.HostRun.Relay;
 using Kessik.Client.Match.Lobbies;
 using Kessik.Client.Net;
-using Kessik.Client.Social.Socket;
 using Kessik.Client.Ui.Facades;
 using Kessik.Client.Ui.Loading;
 using Kessik.Client.Ui.Navigation;
@@ -49,9 +47,9 @@ public sealed class MicAccessWasNotGranted : GameEvent;
 /// </summary>
 public class MatchJoinFlowHandlerService : MatchRejoinFlow
 {
-    private const string SceneOfMatch = "MainRizovNakamaTest";
     private const string SendingServerRunAdmission = "[MatchJoinFlowHandler]: Sending CheckIfUserCanJoinAMatch request";
 
+    private readonly JoinFlow flow = new(JoinKind.Search);
     private IReadOnlyList<MatchTypeData> matchTypeData = [];
 
     protected Action? matchJoinPageMatchFindSuccessCallback;
@@ -168,21 +166,15 @@ public class MatchJoinFlowHandlerService : MatchRejoinFlow
 
     private static void CheckIfUserCanRejoinAMatchRequest(string matchId, Action onAllowed, Action onRefused)
     {
-        new CanRejoinRequest(matchId) { handleError = false }.SendRequest(
-            answer =>
+        JoinFlow.AskToRejoin(
+            matchId,
+            () =>
             {
-                if (!answer.canRejoin)
-                {
-                    Refuse();
-                    return;
-                }
-
-                CacheMatchInfo(answer);
                 Log.Info("[MatchJoinFlowHandler]: CAN REJOIN");
                 LoadingOverlay.Hide();
                 onAllowed();
             },
-            _ => Refuse());
+            Refuse);
 
         void Refuse()
         {
@@ -240,39 +232,13 @@ public class MatchJoinFlowHandlerService : MatchRejoinFlow
 
     public void PrepareTheGameplayToRejoin() => Port.SetupANewGameplaySession(false);
 
-    public void RejoinPreviousMatch(Action onRejoinComplete, Action onRejoinFail)
-    {
-        var raw = DataStore.Field<LastMatchID>().Text;
-        var clean = raw.Replace(NakamaMatchmaker.NodeSuffix, "");
-        Port.RejoinPreviousMatch(raw, () => GameplayRequestsAndResponses.GetRoomPlayersData(
-            clean,
-            players =>
-            {
-                Log.Info("[MatchJoinFlowHandler]: Got room info for rejoin successfully...");
-                try
-                {
-                    Port.MakeThePlayersPresentationDataReadyForGameplay(players, true);
-                }
-                catch (InvalidOperationException unseated)
-                {
-                    // A room whose seats do not add up cannot be sat at: the rejoin fails as a refused one does.
-                    Log.Warning($"[MatchJoinFlowHandler]: The room cannot be rejoined: {unseated.Message}");
-                    Failed();
-                    return;
-                }
-
-                matchJoinFlowState = MatchJoinFlowState.ReadyToEnterTheMatch;
-                onRejoinComplete();
-            },
-            Failed));
-
-        void Failed()
+    public void RejoinPreviousMatch(Action onRejoinComplete, Action onRejoinFail) => flow.Rejoin(
+        () =>
         {
-            Log.Info($"mathc id {clean}");
-            Port.OnMatchJoinFailureFromMiddleware();
-            onRejoinFail();
-        }
-    }
+            matchJoinFlowState = MatchJoinFlowState.ReadyToEnterTheMatch;
+            onRejoinComplete();
+        },
+        onRejoinFail);
 
     /// <summary>Starts a new session and its search. The room of an earlier search does not count for this one.</summary>
     public void PrepareTheGameplayAndRequestToFindMatch(
@@ -299,28 +265,18 @@ public class MatchJoinFlowHandlerService : MatchRejoinFlow
     /// <summary>The relay's socket closed during the search: the session ends, and the player is taken home.</summary>
     public void RetryFindMatch()
     {
-        Port.TerminateGameplaySession(true);
-        Popups.CloseAllClosablePopup();
+        JoinFlow.EndSession();
         ApplicationManagerSceneController.Current.RequestToChangeSceneToMeta(false);
     }
 
     public void ChangeToGameplayScene()
     {
         Log.Info("[MatchJoinFlowHandler]: ChangeToGameplayScene");
-        ServiceLocator.FindOrNull<AudioManager>()?.StopMusic();
-        Popups.CloseAllClosablePopup();
-        var rawMatchId = Port.GetMatchId();
-        Log.Info($"rawMatchId : {rawMatchId}");
-        DataStore.Set<LastMatchID>(rawMatchId);
-        Log.Info("Process completed.");
-        PagesHolderAndNavigator.currentPageIndex = 0;
-        PagesHolderAndNavigator.OnNavigatePage = null;
-        DeactiveActions();
-        ApplicationManagerSceneController.Current.RequestToChangeScene(SceneOfMatch);
+        flow.EnterMatchScene();
     }
 
     /// <summary>The social channel rests during a match; the meta scene connects it again.</summary>
-    public void DeactiveActions() => ServiceLocator.FindOrNull<SocketIOManager>()?.DisconnectSocket();
+    public void DeactiveActions() => JoinFlow.RestSocialChannel();
 
     /// <summary>The label of the match found in this run of the app: the first, the second, or a later one.</summary>
     public static string CalculateMatchMakedCount(int count) => count switch
@@ -354,11 +310,7 @@ public class MatchJoinFlowHandlerService : MatchRejoinFlow
             (onFound, onFail, disableBack);
         matchJoinFlowState = MatchJoinFlowState.WaitingForMatchmakerToFindMatch;
         retrievedRoomData = null;
-        Port.SetupANewGameplaySession(false);
-        var relay = ServiceLocator.Find<NakamaManager>();
-        relay.RegisterMatchDataRetrieveCallback(room => Log.Guard(() => SetRoomData(room)));
-        relay.RegisterMatchStartFailedCallback(source => matchJoinPageMatchFindFailCallback?.Invoke(source));
-        relay.RegisterOnSocketCloseInMatchmakingCallback(RetryFindMatch);
+        flow.OpenSession(SetRoomData, source => matchJoinPageMatchFindFailCallback?.Invoke(source), RetryFindMatch);
     }
 
     protected void OnMatchFindSuccessfully(string matchId)

@@ -6,18 +6,17 @@ using Features.LayerThree.MessagePopUp;
 using Kessik.Client.App.Accounts.Requests;
 using Kessik.Client.App.Boot;
 using Kessik.Client.App.MetaFeatures;
-using Kessik.Client.Match.HostRun.GameMaster;
 using Kessik.Client.Match.HostRun.Lobby;
 using Kessik.Client.Match.HostRun.Relay;
 using Kessik.Client.Match.Joining;
 using Kessik.Client.Net;
 using Kessik.Client.Services.Links;
-using Kessik.Client.Social.Socket;
 using Kessik.Client.Ui.Facades;
 using Kessik.Client.Ui.Loading;
 using Kessik.Client.Ui.Navigation;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
+using Kessik.HostRun.Content;
 using Kessik.HostRun.Presence;
 using Quorvel.Fundamental.EventManagement;
 using static Features.LayerThree.MessagePopUp.MessagePopupTitleAndContentContainer;
@@ -46,10 +45,10 @@ public enum FriendlyMatchJoinFlowState
 /// </summary>
 public sealed class FriendlyMatchJoinFlowHandlerService : FriendlyRejoinFlow, EventListener
 {
-    private const string SceneOfMatch = "MainRizovNakamaTest";
-    private const int RoomSize = 12;
+    private const int RoomSize = MatchRules.TableSize;
     private const int CreatedFriendlyMatchType = 2;
 
+    private readonly JoinFlow flow = new(JoinKind.Friendly);
     private Action<string>? matchJoinPageMatchFindFailCallback;
     private Action? backButtonDisableCallback;
     private List<RoomPlayerData>? retrievedRoomData;
@@ -290,12 +289,8 @@ public sealed class FriendlyMatchJoinFlowHandlerService : FriendlyRejoinFlow, Ev
         (this.matchJoinPageMatchFindFailCallback, this.backButtonDisableCallback) =
             (matchJoinPageMatchFindFailCallback, backButtonDisableCallback);
         friendlyMatchJoinFlowState = FriendlyMatchJoinFlowState.WaitingForMatchmakerToFindMatch;
-        Port.SetupANewGameplaySession(true);
-        var relay = ServiceLocator.Find<NakamaManager>();
+        var relay = flow.OpenSession(SetRoomData, _ => this.matchJoinPageMatchFindFailCallback?.Invoke("nakama"), DeleteSession);
         lobyyNakamaModel = new LobbyNakamaModel(relay.Presences, isOffline: false, isFriendly: true);
-        relay.RegisterMatchDataRetrieveCallback(room => Log.Guard(() => SetRoomData(room)));
-        relay.RegisterMatchStartFailedCallback(_ => this.matchJoinPageMatchFindFailCallback?.Invoke("nakama"));
-        relay.RegisterOnSocketCloseInMatchmakingCallback(DeleteSession);
         relay.RegisterOnSocketCloseInLobbyCallback(DeleteSession);
         Port.RequestToConnectToNakama(doneAction);
     }
@@ -321,74 +316,40 @@ public sealed class FriendlyMatchJoinFlowHandlerService : FriendlyRejoinFlow, Ev
     }
 
     public void CheckIfUserCanReJoinFriendlyMatchRequest(Action OnSuccess, Action OnFail) =>
-        new CanRejoinRequest(DataStore.Field<LastFriendlyMatchID>().Text.Replace(NakamaMatchmaker.NodeSuffix, ""))
-        {
-            handleError = false,
-        }.SendRequest(
-            answer =>
-            {
-                if (!answer.canRejoin)
-                {
-                    OnFail();
-                    return;
-                }
-
-                MatchJoinFlowHandlerService.CacheMatchInfo(answer);
-                OnSuccess();
-            },
-            _ => OnFail());
+        JoinFlow.AskToRejoin(
+            DataStore.Field<LastFriendlyMatchID>().Text.Replace(NakamaMatchmaker.NodeSuffix, ""), OnSuccess, OnFail);
 
     public void PrepareTheGameplayToRejoin() => Port.SetupANewGameplaySession(true);
 
-    public void RejoinPreviousFriendlyMatch(Action OnRejoinComplete, Action OnRejoinfail)
-    {
-        var raw = DataStore.Field<LastFriendlyMatchID>().Text;
-        Port.RejoinPreviousMatch(raw, () => GameplayRequestsAndResponses.GetRoomPlayersData(
-            raw.Replace(NakamaMatchmaker.NodeSuffix, ""),
-            players =>
-            {
-                Port.MakeThePlayersPresentationDataReadyForGameplay(players, true);
-                OnRejoinComplete();
-            },
-            () =>
-            {
-                Port.OnMatchJoinFailureFromMiddleware();
-                OnRejoinfail();
-            }));
-    }
+    public void RejoinPreviousFriendlyMatch(Action OnRejoinComplete, Action OnRejoinfail) =>
+        flow.Rejoin(OnRejoinComplete, OnRejoinfail);
 
     public void ChangeSceneToGameScene()
     {
         Log.Info("[FriendlyMatchJoinFlowHandler]: ChangeSceneToGameScene");
-        ServiceLocator.FindOrNull<AudioManager>()?.StopMusic();
-        Popups.CloseAllClosablePopup();
-        DataStore.Set<LastFriendlyMatchID>(Port.GetMatchId());
-
-        // The lobby has become its match, and a link to another lobby may be followed again.
-        DataStore.Set<LastFriendlyLobbyID>("");
-        DeactiveActions();
-        IOC.Reset();
-        if (ServiceLocator.FindOrNull<NakamaManager>() is { } relay)
+        flow.EnterMatchScene(() =>
         {
-            relay.UnRegisterMatchDataRetrieveCallback();
-            relay.UnRegisterMatchStartFailedCallback();
-        }
+            // The lobby has become its match, and a link to another lobby may be followed again.
+            DataStore.Set<LastFriendlyLobbyID>("");
+            IOC.Reset();
+            if (ServiceLocator.FindOrNull<NakamaManager>() is { } relay)
+            {
+                relay.UnRegisterMatchDataRetrieveCallback();
+                relay.UnRegisterMatchStartFailedCallback();
+            }
 
-        lobyyNakamaModel = null;
-        customMatch = null;
-        PagesHolderAndNavigator.currentPageIndex = 0;
-        PagesHolderAndNavigator.OnNavigatePage = null;
-        ApplicationManagerSceneController.Current.RequestToChangeScene(SceneOfMatch);
+            lobyyNakamaModel = null;
+            customMatch = null;
+        });
     }
 
     /// <summary>The relay's socket has closed in the lobby: the session ends, and the player goes home.</summary>
     public void DeleteSession()
     {
         Log.Info("[FriendlyMatchJoinFlowHandler]: The lobby's connection is lost.");
-        Port.TerminateGameplaySession(true);
-        Popups.CloseAllClosablePopup();
+        JoinFlow.EndSession();
         customMatch = null;
-        ApplicationManagerSceneController.Current.RequestToChangeScene("Meta");
+        ApplicationManagerSceneController.Current.RequestToChangeScene(nameof(Scenes.Meta));
         DataStore.Set<LastFriendlyLobbyID>("");
         DataStore.Set<LastFriendlyLobbyOwner>("");
     }
@@ -461,7 +422,7 @@ public sealed class FriendlyMatchJoinFlowHandlerService : FriendlyRejoinFlow, Ev
         lobyyNakamaModel?.MatchPresenceHasBeenUpdatedCallback(table);
 
     /// <summary>The social socket is not needed in the match.</summary>
-    public void DeactiveActions() => ServiceLocator.FindOrNull<SocketIOManager>()?.DisconnectSocket();
+    public void DeactiveActions() => JoinFlow.RestSocialChannel();
 
     private static string Decimal(int number) => number.ToString(CultureInfo.InvariantCulture);
 

@@ -9,6 +9,7 @@ using Kessik.Core.Data;
 using Kessik.Core.Services;
 using Kessik.Engine.Drawing;
 using Kessik.Engine.Localization;
+using Kessik.HostRun.Content;
 using Kessik.HostRun.Presence;
 using Quorvel.Fundamental.EventManagement;
 using SetupLobby = Kessik.Client.Ui.Facades.Identifiers.SetupLobby;
@@ -47,7 +48,7 @@ public sealed class Popup_Lobby : BasePopup
 
     public List<RoomPlayerInfo> playerData { get; private set; } = [];
 
-    public int maxPlayers { get; init; } = 12;
+    public int maxPlayers { get; init; } = MatchRules.TableSize;
 
     /// <summary>A seat for each player but the owner, who is shown above them.</summary>
     public int emptyFriendItemsCount { get; init; } = 11;

@@ -2,7 +2,6 @@ using Features.Global.MicroEvents;
 using Kessik.Client.Match.HostRun.Relay;
 using Kessik.Client.Ui.Facades;
 using Kessik.Core.Services;
-using Kessik.Engine.Drawing;
 using Quorvel.Fundamental.EventManagement;
 
 namespace Kessik.Client.Match.Tv;
@@ -91,7 +90,7 @@ public sealed class SetupRizovTvItemComponent
         fields.groupTitle.Holding(fields.groupAvatar, fields.groupTitleTxt).Active = false;
         fields.groupLevelObj.Holding(fields.groupLevel).Active = false;
         fields.specialPlayerObj.Holding(
-            new Column(Gap.Tiny) { fields.manager, fields.specialPlayer.Node }, new Box(Palette.Line).Wide(2).Tall(Extent.Huge));
+            new Column(Gap.Tiny) { fields.manager, fields.specialPlayer.Node }, new Pane(Coat.Line).Wide(2).Tall(Extent.Huge));
         // The title stands above the special player alone, so the faces line up by their feet.
         var people = new Row(Gap.Small) { fields.specialPlayerObj, fields.players.Select(slot => slot.Node) };
         people.Vertical = Align.End;

@@ -10,5 +10,5 @@ public abstract class BaseDeserializer
 
     protected abstract void CacheData();
 
-    protected void Store<T>(object? value) where T : DataField => dataManager.SetValueForFieldOfType<T>(value);
+    protected static void Store<T>(object? value) where T : DataField => DataStore.Set<T>(value);
 }

@@ -4,6 +4,7 @@ using Kessik.Client.Social.Chat;
 using Kessik.Client.Social.Socket.Payloads;
 using Kessik.Client.Ui.Facades;
 using Kessik.Client.Ui.Toasts;
+using Kessik.Core.Data;
 using Kessik.HostRun.Rules;
 
 namespace Kessik.Client.Social.Socket;
@@ -127,7 +128,7 @@ public sealed partial class SocketIOManager
         if (onChatGroup is null)
             return;
         var model = new SocketGroupMessageModel(
-            payload.room, dataManager.GetFieldOfType<Username>()?.Text, AvatarId(), payload.id, payload.message,
+            payload.room, DataStore.FieldOrNull<Username>()?.Text, AvatarId(), payload.id, payload.message,
             ParseDate(payload.date), OwnSender(), isMyMessage: true, isRead: false, image: null);
         onChatGroup(this, (payload.room, model));
     }
@@ -160,8 +161,8 @@ public sealed partial class SocketIOManager
         new(uuid, profileName ?? "", avatarId ?? "1", logicalId: -1, roleName: "", RoleList.Default);
 
     private SocketChatMessageSender OwnSender() => new(
-        MySocketId, dataManager.GetFieldOfType<ProfileName>()?.Text ?? "", AvatarId(), logicalId: -1, roleName: "",
+        MySocketId, DataStore.FieldOrNull<ProfileName>()?.Text ?? "", AvatarId(), logicalId: -1, roleName: "",
         RoleList.Default);
 
-    private string AvatarId() => dataManager.GetFieldOfType<AvatarID>()?.Text ?? "";
+    private string AvatarId() => DataStore.FieldOrNull<AvatarID>()?.Text ?? "";
 }

@@ -43,7 +43,6 @@ public sealed partial class SocketIOManager : Service, EventListener
     };
 
     private readonly RegisterRemoveAction registerRemoveAction = new();
-    private readonly DataManager dataManager;
     /// <summary>From a refresh that a refusal asked for until the next connection: one refused token is refreshed once.</summary>
     private bool hasRefreshed;
     private string serverUrl = "";
@@ -52,7 +51,6 @@ public sealed partial class SocketIOManager : Service, EventListener
     public SocketIOManager()
     {
         Log.Info("SocketIOManager");
-        dataManager = ServiceLocator.Find<DataManager>();
         ServiceLocator.Find<EventManager>().Register(this);
         Device.Quitting += OnApplicationQuit;
     }
@@ -75,11 +73,11 @@ public sealed partial class SocketIOManager : Service, EventListener
     /// <summary>Connects anew, with <paramref name="accessToken"/> or else the stored one. The token is never logged.</summary>
     public void ConnectToSocket(string? accessToken)
     {
-        serverUrl = dataManager.GetFieldOfType<SocketIP>()?.Text ?? "";
+        serverUrl = DataStore.FieldOrNull<SocketIP>()?.Text ?? "";
         var pieces = serverUrl.Split('/');
         if (connection is not null)
             Log.Info("socket already a socket connection and if its not connected it will try to reconnect automatically");
-        accessToken ??= dataManager.GetFieldOfType<AccessToken>()?.Text;
+        accessToken ??= DataStore.FieldOrNull<AccessToken>()?.Text;
 
         if (pieces.Length < 4)
         {
@@ -214,21 +212,21 @@ public sealed partial class SocketIOManager : Service, EventListener
         hasRefreshed = true;
         Log.Warning($"{Tag} Refused: {JsonSerializer.Serialize(error, Writing)}");
         new RefreshTokenRequest(
-            dataManager.GetFieldOfType<RefreshToken>()?.Text ?? "", dataManager.GetFieldOfType<DeviceID>()?.Text ?? "")
+            DataStore.FieldOrNull<RefreshToken>()?.Text ?? "", DataStore.FieldOrNull<DeviceID>()?.Text ?? "")
             .SendRequest(OnSucceed, OnFailure);
     }
 
     /// <summary>The new token is kept, as every refresh keeps it: the next connection would otherwise offer the old one.</summary>
     private void OnSucceed(RefreshTokenResponseData answer)
     {
-        dataManager.SetValueForFieldOfType<AccessToken>(answer.GetAccessToken());
+        DataStore.Set<AccessToken>(answer.GetAccessToken());
         ConnectToSocket(answer.GetAccessToken());
     }
 
     private void OnFailure(string failure)
     {
         Log.Error("SocketIoManger : OnFailure");
-        ConnectToSocket(dataManager.GetFieldOfType<AccessToken>()?.Text);
+        ConnectToSocket(DataStore.FieldOrNull<AccessToken>()?.Text);
     }
 
     private static T? Read<T>(JsonElement payload) => payload.Deserialize<T>(Reading);

@@ -3,7 +3,6 @@ using Kessik.Client.Economy.Shop.Sections;
 using Kessik.Client.Social.Clans;
 using Kessik.Client.Ui.Presentation;
 using Kessik.Core.Services;
-using Kessik.Engine.Drawing;
 using Quorvel.Fundamental.EventManagement;
 
 namespace Kessik.Client.Ui.Navigation;
@@ -72,7 +71,7 @@ public sealed class NavigationController : Component, EventListener
     }
 
     protected override Node Layout() =>
-        new Node { new Box(Palette.Ink).Fill(), bar.Fill().Holding(navItems) }.DockBottom().Tall(BarHeight).Solid();
+        new Node { new Pane(Coat.Ink).Fill(), bar.Fill().Holding(navItems) }.DockBottom().Tall(BarHeight).Solid();
 
     protected override void Awake()
     {

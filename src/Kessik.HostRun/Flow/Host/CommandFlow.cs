@@ -51,61 +51,13 @@ public sealed partial class CommandFlow : ICommandFlow
     }
 
     /// <summary>The host's step once its own copy of a command has finished; none where it waits instead.</summary>
-    public Action? StepAfter(OpCode finished) => finished switch
-    {
-        OpCode.SetupGame => StartGame,
-        OpCode.StartGame => InitBlindVoiceSpeakers,
-        OpCode.IntroNight or OpCode.AnnounceRorivaLetter or OpCode.AnnounceHandshakeResult => CallCheckEndGameFalse,
-
-        OpCode.AnnounceStartInquiryVote => WaitForInquiryVote,
-        OpCode.AnnounceInquiryVoteResults => PrepareSpeakingStateAfterInquiryVoting,
-        OpCode.GunCarrierShotResult => CheckDayVoiceChat,
-        OpCode.AnnounceOfGunCarrier => CheckIfEarlySleepOrVoting,
-
-        OpCode.AnnounceEarlyMidDaySleep => WaitForGuardianAction,
-        OpCode.AnnounceGuardianDecision => RunOnCompleteGuardian,
-        OpCode.AnnounceEarlyMidDaySleepResult => AnnounceStartVote,
-
-        OpCode.AnnounceStartVote => CheckInitialVote,
-        OpCode.AnnounceInitialVoteResults => GoToDefense,
-        OpCode.AnnounceMayorAction => CheckMayorDecision,
-        OpCode.AnnounceFinalVoteResults => CheckEqualVoting,
-        OpCode.RandomPlayerExit => () => HandleNight(true),
-
-        OpCode.AnnounceLastMove => CheckSelectedLastMove,
-        OpCode.SetVertigoOnPlayer or OpCode.AnnounceGreenPath or OpCode.AnnounceRedCarpet or OpCode.AnnounceBeautifulMind =>
-            CallCheckEndGame,
-
-        OpCode.HandleNight => WaitForFirstPartOfNightActions,
-        OpCode.HandleOceanNight => WaitForThirdPartOfNightActions,
-        OpCode.EndOfTheNight => HandleDayAnnouncement,
-        OpCode.DayAnnouncement => AnnounceRorivaLetter,
-
-        OpCode.AnnounceHandshakeSelect => CheckHandshakeState,
-        OpCode.FinishGame or OpCode.GodModeFinishGame => gameModel.SetGameFinish,
-        _ => null,
-    };
+    public Action? StepAfter(OpCode finished) => CommandTable.Of(finished)?.After?.Invoke(this);
 
     /// <summary>The step that moves a wait on when the reply with this code has not come in time.</summary>
-    public Action? StepAtTimeout(OpCode awaited) => awaited switch
-    {
-        OpCode.ActivateVoice or OpCode.ActivateVoiceBlind => OnCompleteVoice,
-        OpCode.AnnounceInquiryVote => AnnounceInquiryVoteResults,
-        OpCode.WaitForGuardianAction => AnnounceGuardianDecision,
-        OpCode.WaitForBombCarrier => AnnounceEarlyMidDayResult,
-        OpCode.AnnounceInitialVote => CheckInitialVotingEnded,
-        OpCode.AnnounceFinalVoteResults => FindAfterFinishVotingState,
-        OpCode.AnnounceMayorAction => CheckMayorDecision,
-        OpCode.AnnounceLastMove => CheckSelectedLastMove,
-        OpCode.SetVertigoOnPlayer or OpCode.AnnounceGreenPath or OpCode.AnnounceRedCarpet or OpCode.AnnounceBeautifulMind =>
-            OnSelectNoOneLastMove,
-        OpCode.WaitForFirstPartOfTheNightAction => WaitForSecondPartOfNightActions,
-        OpCode.WaitForSecondPartOfTheNightAction => HandleOceanNight,
-        OpCode.WaitForThirdPartOfTheNightAction => CheckEndOfTheNight,
-        OpCode.ActivateSimVoice => StartHandleHandshakeVote,
-        OpCode.WaitForHandshake => SelectHandshakeRandom,
-        _ => null,
-    };
+    public Action? StepAtTimeout(OpCode awaited) => CommandTable.Of(awaited)?.AtTimeout?.Invoke(this);
+
+    /// <summary>The step after the match's end: the model marks the match finished.</summary>
+    public void SetGameFinish() => gameModel.SetGameFinish();
 
     /// <summary>Broadcasts a command. It is executed, by the sender too, only when it comes back.</summary>
     public void SetCommandConfigs(BasicCommand command)

@@ -10,14 +10,9 @@ public sealed class CommandChecker(GameModel gameModel)
     /// <summary>The host repeats what a message holds, and the relay drops a command that is too long.</summary>
     private const int MaxMessageLength = 8192;
 
+    /// <summary>The codes that the command table marks as never repeating an earlier command of the day.</summary>
     private static readonly HashSet<OpCode> excludedOpCodes =
-    [
-        OpCode.ActivateVoice, OpCode.ActivateVoiceBlind, OpCode.ActivateSimVoice, OpCode.AnnounceInitialVote,
-        OpCode.AnnounceInquiryVote, OpCode.UpdateFinalVotes, OpCode.AnnounceChallenge, OpCode.AnnounceHandshakeSelect,
-        OpCode.SendReact, OpCode.WaitForHandshake, OpCode.AnnounceHandshakeResult, OpCode.FinishGame, OpCode.SetFinalShot,
-        OpCode.GodModeFinishGame, OpCode.UpdateBombCarrierDecision, OpCode.AnnounceGodAction, OpCode.JoinedSpectator,
-        OpCode.UpdateGodReport, OpCode.UpdateGodScore, OpCode.UpdateCancelMatch, OpCode.AnnounceSendEmote,
-    ];
+        [.. CommandTable.All.Where(entry => entry.IsExcluded).Select(entry => entry.Code)];
 
     private static readonly HashSet<MessageOpcodes> skipRedundantList = [MessageOpcodes.InitialVote, MessageOpcodes.Handshake];
 
@@ -62,39 +57,22 @@ public sealed class CommandChecker(GameModel gameModel)
         {
             Log.Warning($"Command Not Valid In Current State, CS = {currentGameState}");
             Log.Warning($"Command Not Valid In Current State, op = {command.opCode}");
+            if (CommandTable.Of(command.opCode) is { } entry)
+                Log.Warning($"{command.opCode} is taken in {entry.AcceptedIn}");
         }
     }
 
-    public bool IsCommandValidInCurrentState(OpCode code) => code switch
+    /// <summary>
+    /// Whether the phase is one in which the command table takes the code; a code without an entry is refused, with a line in
+    /// the log.
+    /// </summary>
+    public bool IsCommandValidInCurrentState(OpCode code)
     {
-        OpCode.SetupGame or OpCode.StartGame => currentGameState is StartGame,
-        OpCode.IntroNight or OpCode.ActivateVoiceBlind or OpCode.AnnounceSendEmote =>
-            currentGameState is StartGame or DaySpeaking,
-        >= OpCode.AnnounceStartInquiryVote and <= OpCode.AnnounceInquiryVoteResults => currentGameState is InquiryVote,
-        OpCode.ActivateVoice or OpCode.AnnounceOfGunCarrier => currentGameState is DaySpeaking or DefenseSpeaking or FinalVote,
-        OpCode.AnnounceChallenge or OpCode.SetChallengeSpeaker or OpCode.RequestGunCarrierAbility or OpCode.WaitForShotGunCarrier
-            or OpCode.AnnounceEarlyMidDaySleep or OpCode.AnnounceStartVote => currentGameState is DaySpeaking,
-        OpCode.WaitForGuardianAction or OpCode.AnnounceGuardianDecision or OpCode.WaitForBombCarrier
-            or OpCode.UpdateBombCarrierDecision or OpCode.AnnounceEarlyMidDaySleepResult => currentGameState is EarlySleep,
-        OpCode.WaitForInitialVote or OpCode.AnnounceInitialVoteResults => currentGameState is InitialVote,
-        OpCode.AnnounceInitialVote => currentGameState is InitialVote or FinalVote,
-        OpCode.WaitForFinalVote or OpCode.UpdateFinalVotes or OpCode.WaitForMayorAction => currentGameState is FinalVote,
-        OpCode.AnnounceMayorAction => currentGameState is GameStates.MayorAction,
-        OpCode.AnnounceFinalVoteResults or OpCode.RandomPlayerExit or OpCode.WaitForLastMoveSelect =>
-            currentGameState is FinalVote or GameStates.MayorAction,
-        (>= OpCode.AnnounceLastMove and <= OpCode.AnnounceGreenPath) or OpCode.SetFinalShot or OpCode.SetVertigoOnPlayer
-            or OpCode.AnnounceRedCarpet => currentGameState is LastMoveSelection,
-        OpCode.HandleNight => currentGameState is not (StartGame or DayAnnouncement or GameStates.NightActions),
-        (>= OpCode.WaitForFirstPartOfTheNightAction and <= OpCode.HandleOceanNight) or OpCode.UpdateNightActionSelection
-            or OpCode.EndOfTheNight => currentGameState is GameStates.NightActions,
-        OpCode.DayAnnouncement => currentGameState is DayAnnouncement,
-        OpCode.AnnounceRorivaLetter => currentGameState is ShowRorivaLetter,
-        OpCode.MessageCommand => currentGameState is not (DayAnnouncement or DaySpeaking),
-        (>= OpCode.WaitForHandshake and <= OpCode.SendGameData) or (>= OpCode.GodModeFinishGame and <= OpCode.UpdateCancelMatch)
-            or OpCode.FinishGame or OpCode.ActivateSimVoice or OpCode.SendReact or OpCode.GunCarrierShotResult
-            or OpCode.ChangeGameState => true,
-        _ => false,
-    };
+        if (CommandTable.Of(code) is { } entry)
+            return entry.AcceptedIn.Accepts(currentGameState);
+        Log.Warning($"Command {code} is not in the command table");
+        return false;
+    }
 
     public bool IsMessageValidInCurrentState(MessageCommandData message) => message.messageOpcode switch
     {

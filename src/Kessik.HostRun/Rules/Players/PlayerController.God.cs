@@ -1,10 +1,11 @@
+using Kessik.HostRun.Content;
 namespace Kessik.HostRun.Rules.Players;
 
 // The game master: targets, pending removals, the day's limits, and how the players rate them.
 public sealed partial class PlayerController
 {
     /// <summary>The game master's seat, after those of the twelve players.</summary>
-    public const int GodSeat = 12;
+    public const int GodSeat = MatchRules.GodSeat;
 
     private GodAbilitiesData _godUsedAbilitiesData = new();
     private int godId;

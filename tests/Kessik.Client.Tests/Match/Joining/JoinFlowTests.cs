@@ -1,10 +1,13 @@
 using Features.Core.DataManagement;
+using Kessik.Client.App.MetaFeatures;
 using Kessik.Client.Match.Joining;
 using Kessik.Client.Match.Joining.Page;
+using Kessik.Client.Match.Lobbies;
 using Kessik.Client.Tests.Net;
 using Kessik.Client.Ui;
 using Kessik.Core.Data;
 using Kessik.HostRun.Flow;
+using Kessik.HostRun.Presence;
 
 namespace Kessik.Client.Tests.Match.Joining;
 
@@ -74,6 +77,36 @@ public sealed class JoinFlowTests
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Either_flow_fails_a_rejoin_whose_room_does_not_seat_every_player(bool isFriendly)
+    {
+        using var net = new ConnectedGame(routes => routes.Get("/api/match/{id}/", _ => new
+        {
+            players = new[] { new { id = 0, uuid = "u0", profile_name = "آرش", avatar = new { current = "1" } } },
+            dead_players = Array.Empty<object>(),
+        }));
+        net.SignUp();
+        var port = new UnseatingPort();
+        var outcomes = new List<string>();
+        if (isFriendly)
+        {
+            DataStore.Set<LastFriendlyMatchID>("m.nakama-node-1");
+            new FriendlyMatchJoinFlowHandlerService()
+                .RejoinPreviousFriendlyMatch(() => outcomes.Add("in"), () => outcomes.Add("out"));
+        }
+        else
+        {
+            DataStore.Set<LastMatchID>("m.nakama-node-1");
+            new MatchJoinFlowHandlerService().RejoinPreviousMatch(() => outcomes.Add("in"), () => outcomes.Add("out"));
+        }
+
+        net.Settle();
+        Assert.Equal(["out"], outcomes);
+        Assert.Equal(("m.nakama-node-1", 1), (port.Rejoined, port.Failures));
+    }
+
+    [Theory]
     [InlineData(0, "1TimeInSession")]
     [InlineData(1, "2TimeInSession")]
     [InlineData(5, "3OrMoreTimeInSession")]
@@ -111,5 +144,46 @@ public sealed class JoinFlowTests
         client.Restart();
         Assert.All(Enumerable.Range(0, 20), _ => Assert.Contains(tips.GetATipAndCacheTheFactThatItsShown(), new[] { "first", "second", "random" }));
         Assert.Equal(0, Kessik.Engine.Device.Preferences.GetInt("tips__should_show_sequential_tips", 1));
+    }
+
+    /// <summary>A session port whose room cannot seat its players, as one whose seats do not add up.</summary>
+    private sealed class UnseatingPort : AbstractMetaGameplayPort
+    {
+        public string? Rejoined { get; private set; }
+
+        public int Failures { get; private set; }
+
+        public override void RejoinPreviousMatch(string matchID, Action? onRejoinComplete)
+        {
+            Rejoined = matchID;
+            onRejoinComplete?.Invoke();
+        }
+
+        public override void MakeThePlayersPresentationDataReadyForGameplay(List<RoomPlayerData> playersData, bool isRejoining) =>
+            throw new InvalidOperationException("The room seats 1 of 12 players.");
+
+        public override void OnMatchJoinFailureFromMiddleware() => Failures++;
+
+        public override void SetupANewGameplaySession(bool isFriendly) => throw new NotSupportedException();
+
+        public override void TerminateGameplaySession(bool mustWipeMatchId) => throw new NotSupportedException();
+
+        public override void TerminateGameplayPhoton(bool mustWipeMatchId) => throw new NotSupportedException();
+
+        public override void RequestToFindMatch(Action<string> onMatchFindCallback, Action? backButtonDisableCallback) =>
+            throw new NotSupportedException();
+
+        public override void GodModeRequestToFindMatch(Action<string> onMatchFindCallback, Action? backButtonDisableCallback) =>
+            throw new NotSupportedException();
+
+        public override void RequestToConnectToNakama(Action? doneAction) => throw new NotSupportedException();
+
+        public override string GetMatchId() => throw new NotSupportedException();
+
+        public override bool DoesUserHaveOngoingMatchIdCached() => throw new NotSupportedException();
+
+        public override void PingPort() => throw new NotSupportedException();
+
+        public override void MakeThePlayersPresentationDataInLobby(string rawData) => throw new NotSupportedException();
     }
 }

@@ -9,14 +9,14 @@ public sealed record PlayerGoldenNameConfig
     /// <summary>The seconds that the colours take to go once round the corners.</summary>
     public float rotationDuration { get; init; } = 2;
 
-    public Color normalColor { get; init; } = Palette.Ivory;
-    public Color topLeft { get; init; } = Palette.Ivory;
+    public Color normalColor { get; init; } = Shades.Of(Tone.Plain).Accent;
+    public Color topLeft { get; init; } = Shades.Of(Tone.Plain).Accent;
     public Color topRight { get; init; } = Shades.Of(Tone.Primary).Top;
     public Color bottomRight { get; init; } = Shades.Of(Tone.Primary).Bottom;
-    public Color bottomLeft { get; init; } = Palette.Gold;
+    public Color bottomLeft { get; init; } = Shades.Of(Tone.Primary).Accent;
 
     public TextOutline? defaultMaterial { get; init; }
-    public TextOutline? goldenMaterial { get; init; } = new(Palette.Walnut, 3);
+    public TextOutline? goldenMaterial { get; init; } = new(Shades.Of(Tone.Primary).Lettering, 3);
 
     // A name is bold wherever the kit shows one, so a golden name is a step heavier.
     public FontWeight normalFontStyle { get; init; } = FontWeight.Bold;

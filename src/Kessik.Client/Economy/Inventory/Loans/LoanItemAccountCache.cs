@@ -1,7 +1,6 @@
 using Features.Core.DataManagement;
 using Features.Inventory.App.Domain.Model;
 using Kessik.Core.Data;
-using Kessik.Core.Services;
 
 namespace Kessik.Client.Economy.Inventory.Loans;
 
@@ -15,14 +14,12 @@ public sealed class LoanItemAccountCache(InventoryLoanItemInitializer? loanItemI
         else
             InventoryLoanItemInitializer.ResetAccountScopedState();
 
-        var dataManager = ServiceLocator.Find<DataManager>();
-        ClearInventory<Sticker>(dataManager);
-        ClearInventory<Decorative>(dataManager);
-        ClearInventory<Coupon>(dataManager);
-        ClearInventory<TableItem>(dataManager);
-        dataManager.GetFieldOfType<AvatarWithExpirationInventory>()?.SetValue(new List<LoanAvatarInventory>());
+        ClearInventory<Sticker>();
+        ClearInventory<Decorative>();
+        ClearInventory<Coupon>();
+        ClearInventory<TableItem>();
+        DataStore.FieldOrNull<AvatarWithExpirationInventory>()?.SetValue(new List<LoanAvatarInventory>());
     }
 
-    public static void ClearInventory<T>(DataManager dataManager) =>
-        dataManager.GetFieldOfType<LoanInventoryItems<T>>()?.SetValue(new List<T>());
+    public static void ClearInventory<T>() => DataStore.FieldOrNull<LoanInventoryItems<T>>()?.SetValue(new List<T>());
 }

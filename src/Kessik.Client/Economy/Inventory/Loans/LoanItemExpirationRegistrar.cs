@@ -2,7 +2,6 @@ using System.Globalization;
 using Features.Core.DataManagement;
 using Features.Inventory.App.Domain.Model;
 using Kessik.Core.Data;
-using Kessik.Core.Services;
 using Quorvel.Fundamental.Tools;
 
 namespace Kessik.Client.Economy.Inventory.Loans;
@@ -55,7 +54,7 @@ public sealed class LoanItemExpirationRegistrar(LoanItemExpirationWatcher expira
     /// <summary>Keeps one loan of each avatar, the one that ends last, and reports or watches it.</summary>
     public void AddWatchersForLoanAvatars()
     {
-        var field = ServiceLocator.Find<DataManager>().GetFieldOfType<AvatarWithExpirationInventory>()
+        var field = DataStore.FieldOrNull<AvatarWithExpirationInventory>()
             ?? throw new InvalidOperationException("AvatarWithExpirationInventory is not registered.");
         var loans = (field.value ?? [])
             .Where(IsLoanAvatarUsable)
@@ -127,8 +126,7 @@ public sealed class LoanItemExpirationRegistrar(LoanItemExpirationWatcher expira
     private static string ExpirationKey(string loanKey, DateTimeOffset end) =>
         string.Format(CultureInfo.InvariantCulture, "{0}:{1}", loanKey, end.UtcTicks);
 
-    private static LoanInventoryItems<T> GetLoanInventory<T>() =>
-        ServiceLocator.Find<DataManager>().GetFieldOfType<LoanInventoryItems<T>>()
+    private static LoanInventoryItems<T> GetLoanInventory<T>() => DataStore.FieldOrNull<LoanInventoryItems<T>>()
         ?? throw new InvalidOperationException($"LoanInventoryItems<{typeof(T).Name}> is not registered.");
 
     private static List<T> GetLoanItems<T>()

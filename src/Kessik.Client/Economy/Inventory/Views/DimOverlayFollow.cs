@@ -1,5 +1,4 @@
 using Kessik.Client.Ui.Widgets;
-using Kessik.Engine.Drawing;
 
 namespace Kessik.Client.Economy.Inventory.Views;
 
@@ -24,7 +23,7 @@ public sealed class DimOverlayFollow : Component
 
     public void HideInstant() => canvasGroup.HideInstant();
 
-    protected override Node Layout() => new Box(Palette.Ink.WithAlpha(0.75f), Corner.Medium) { BlocksInput = false }
+    protected override Node Layout() => new Pane(Coat.Ink, 0.75f, Corner.Medium) { BlocksInput = false }
         .Fill(new Insets(0, 0, -Overhang, 0)).Floating().With(canvasGroup);
 
     protected override void Awake() => canvasGroup.HideInstant();

@@ -1,4 +1,3 @@
-using Kessik.Engine.Drawing;
 using Kessik.Engine.Input;
 
 namespace Kessik.Client.Economy.Inventory.Views;
@@ -158,7 +157,7 @@ public abstract class GhostView<T> : Component, IPressHandler, IDragHandler, IHo
     {
         dragGhost.Holding(
             new Glow(Side * 1.4f, Tone.Primary).Floating(),
-            new Box(Palette.Panel.WithAlpha(0.9f), Corner.Medium) { Border = (Palette.Trim, 5) }.Fill(),
+            new Pane(Coat.Panel, 0.9f, Corner.Medium) { GoldEdge = 5 }.Fill(),
             Picture(),
             ghostTopPivot.Fill(new Insets(0, Gap.Medium, Side * 0.6f, Gap.Medium)).Floating(),
             ghostCenterPivot.Sized(Side * 0.3f).Floating()),

@@ -1,5 +1,3 @@
-using Kessik.Engine.Drawing;
-
 namespace Kessik.Client.Economy.Inventory.Views;
 
 /// <summary>
@@ -35,7 +33,7 @@ public sealed class InventoryPanelUnityView : Component, InventoryPanelView
 
     public Node pageHeader { get; }
 
-    public Node darkBackground { get; } = new Box(Palette.Ink.WithAlpha(0.9f)) { Name = "DarkBackground" }.Solid();
+    public Node darkBackground { get; } = new Pane(Coat.Ink, 0.9f) { Name = "DarkBackground" }.Solid();
 
     public Node panel { get; } = new Column(0) { Name = "Panel" };
 

@@ -10,7 +10,7 @@ namespace Kessik.Client.Economy.Inventory.Views;
 public sealed class ItemCountdownView(Node? itemRoot = null) : Component
 {
     private readonly Caption label = new Caption(tone: Tone.Plain).Lines(1);
-    private readonly Box defaultBanner = new(Palette.Ink.WithAlpha(0.85f), Corner.Round) { Border = (Palette.Trim, 2) };
+    private readonly Pane defaultBanner = new(Coat.Ink, 0.85f, Corner.Round) { GoldEdge = 2 };
     private readonly Image bannerImage = new(mode: ImageMode.Simple);
     private readonly Image iconImage = new(mode: ImageMode.Fit);
     private readonly Icon defaultIcon = new(Glyph.Hourglass, Extent.Tiny, Tone.Primary);

@@ -1,5 +1,3 @@
-using Kessik.Engine.Drawing;
-
 namespace Kessik.Client.Economy.Inventory.Views;
 
 /// <summary>
@@ -10,8 +8,8 @@ public abstract class PinSlotView<T> : Component, ItemView<T>, SpawnedView where
 {
     public const float Side = 200;
 
-    private readonly Box slotBackground = new(Palette.Trim.WithAlpha(0.3f), Corner.Medium);
-    private readonly Box lightFrame = new(Color.Clear, Corner.Medium) { Border = (Palette.Trim, 4) };
+    private readonly Pane slotBackground = new(Coat.Gold, 0.3f, Corner.Medium);
+    private readonly Pane lightFrame = new(Coat.Gold, 0, Corner.Medium) { GoldEdge = 4 };
     private readonly Glow glowFrame = new(Side * 1.5f, Tone.Primary);
     private Tween? idleAnimation, glowAnimation;
 

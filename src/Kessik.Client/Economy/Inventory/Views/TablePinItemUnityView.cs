@@ -1,4 +1,3 @@
-using Kessik.Engine.Drawing;
 using Kessik.Engine.Localization;
 using Kessik.Engine.Widgets;
 
@@ -65,7 +64,7 @@ public sealed class TablePinItemUnityView : Component, ItemView<TableItemViewDat
     protected override Node Layout() => new Stack
     {
         TileFace.Empty(),
-        addToggle.Fill().Holding(new Box(Palette.Trim.WithAlpha(0.12f), Corner.Medium) { Border = (Palette.Trim, 3) }.Fill()),
+        addToggle.Fill().Holding(new Pane(Coat.Gold, 0.12f, Corner.Medium) { GoldEdge = 3 }.Fill()),
         new Column(Gap.Tiny) { new Stack { itemImageAsset, addImageAsset.Hidden() }.Sized(Side * 0.6f), label }.Floating(),
         // Astride the corner, so that the item it takes away stays in sight.
         removeButton.At(Anchor.TopLeft, Anchor.Center, Gap.Small, -Gap.Small).Floating(),
@@ -75,7 +74,7 @@ public sealed class TablePinItemUnityView : Component, ItemView<TableItemViewDat
     protected override void Awake()
     {
         countdown.ItemRoot = Node;
-        addToggle.Mark = new Box(Palette.Trim.WithAlpha(0.3f), Corner.Medium) { Border = (Palette.Trim, 6) }.Fill();
+        addToggle.Mark = new Pane(Coat.Gold, 0.3f, Corner.Medium) { GoldEdge = 6 }.Fill();
         addToggle.Changed += Press;
     }
 

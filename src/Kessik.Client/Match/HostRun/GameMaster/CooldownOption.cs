@@ -1,7 +1,6 @@
 using System.Globalization;
 using Features.Core.DataManagement;
 using Kessik.Core.Data;
-using Kessik.Core.Services;
 
 namespace Kessik.Client.Match.HostRun.GameMaster;
 
@@ -63,8 +62,8 @@ public sealed class CooldownOption : Component
 
     protected override void Start()
     {
-        var store = ServiceLocator.FindOrNull<DataManager>();
-        (time, activate) = (store?.GetFieldOfType<ReportCooldownTime>()?.value ?? 0, store?.GetFieldOfType<ReportCooldownActivate>()?.value == true);
+        (time, activate) =
+            (DataStore.FieldOrNull<ReportCooldownTime>()?.value ?? 0, DataStore.FieldOrNull<ReportCooldownActivate>()?.value == true);
         button.Clicked += () =>
         {
             if (activate)

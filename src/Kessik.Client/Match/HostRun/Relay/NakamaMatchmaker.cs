@@ -53,7 +53,7 @@ public sealed class NakamaMatchmaker(NakamaManager relay) : Service
         var ticket = BuildTicket(
             matchSettings, DataStore.Field<MatchType>().value, StaticDataContainer.BackendMatchmakingSeed,
             (metaData.GetBundleVersion(), metaData.GetMarketServerId()),
-            ServiceLocator.FindOrNull<DataManager>()?.GetFieldOfType<ID>()?.Text);
+            DataStore.FieldOrNull<ID>()?.Text);
         currentMatchmakingTicket = await Socket().AddMatchmakerAsync(
             ticket.Query, matchSettings.minLobbySize, matchSettings.maxLobbySize, ticket.Strings, ticket.Numbers);
         Log.Info($"[NakamaMatchmaker] Ticket {currentMatchmakingTicket.Ticket}");

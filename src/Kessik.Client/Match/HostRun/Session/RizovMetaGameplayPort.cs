@@ -33,8 +33,8 @@ public sealed class RizovMetaGameplayPort : AbstractMetaGameplayPort
     /// <summary>How long after a match is made the join flow hears of it.</summary>
     public static readonly TimeSpan MatchFoundDelay = TimeSpan.FromSeconds(Beats.MatchFound);
 
-    private readonly int minLobbySize = 12;
-    private readonly int maxLobbySize = 12;
+    private readonly int minLobbySize = MatchRules.TableSize;
+    private readonly int maxLobbySize = MatchRules.TableSize;
     private Action<string>? matchFoundSuccessfullyCallback;
     private Action? backButtonDisableCallback;
     private bool gameplaySessionIsSetuppedSuccessfully;

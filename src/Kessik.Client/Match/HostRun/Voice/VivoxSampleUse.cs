@@ -1,6 +1,5 @@
 using Features.Core.DataManagement;
 using Kessik.Core.Data;
-using Kessik.Core.Services;
 using Kessik.Engine.Audio;
 using Kessik.Engine.Localization;
 
@@ -97,7 +96,7 @@ public sealed class VivoxSampleUse : Component
     protected override void Awake()
     {
         vivox = new VivoxCoreService(Tickets);
-        if (ServiceLocator.FindOrNull<DataManager>() is not null
+        if (DataStore.IsOpen
             && Uri.TryCreate(DataStore.Field<VivoxServerURI>().Text, UriKind.Absolute, out var stored))
             Server = stored;
         Configure();

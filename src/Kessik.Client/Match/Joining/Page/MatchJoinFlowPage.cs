@@ -7,6 +7,7 @@ using Kessik.Client.Ui.Navigation;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
 using Kessik.Engine.Localization;
+using Kessik.HostRun.Content;
 using Manager.Events;
 using Quorvel.Fundamental.EventManagement;
 using static Features.LayerThree.MessagePopUp.MessagePopupTitleAndContentContainer;
@@ -22,7 +23,7 @@ public class MatchJoinFlowPage : SinglePageController, EventListener
     /// <summary>A search is given up after 20 minutes, when the counter shows this.</summary>
     public const int TooLongSeconds = 1200;
 
-    private const int Seats = 12, SeatsInRow = 6;
+    private const int Seats = MatchRules.TableSize, SeatsInRow = Seats / 2;
     private const double TipSeconds = 10;
 
     protected readonly TipBarConfig tipBarConfig = TipBarConfig.Shipped;

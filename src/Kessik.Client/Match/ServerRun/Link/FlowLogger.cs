@@ -75,7 +75,7 @@ public sealed partial class FlowLogger : Service, IDisposable
         {
             try
             {
-                return ServiceLocator.FindOrNull<DataManager>()?.GetFieldOfType<MatchMakerLoggerActivate>() is { value: true };
+                return DataStore.FieldOrNull<MatchMakerLoggerActivate>() is { value: true };
             }
             catch (Exception error)
             {
@@ -374,7 +374,7 @@ public sealed partial class FlowLogger : Service, IDisposable
     {
         try
         {
-            return ServiceLocator.FindOrNull<DataManager>()?.GetFieldOfType<T>()?.value is { } text ? text : Unknown;
+            return DataStore.FieldOrNull<T>()?.value is { } text ? text : Unknown;
         }
         catch (Exception)
         {

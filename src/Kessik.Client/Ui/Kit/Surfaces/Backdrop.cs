@@ -17,6 +17,9 @@ public sealed class Backdrop : Surface
 
     public Mood Mood { get => ((WallLook)Look).Mood; set => Look = new WallLook(value); }
 
+    /// <summary>Colours what lies beyond the stage, where the window is wider or taller than it: ink, edged in gold.</summary>
+    public static void FrameStage() => (Stage.Backdrop, Stage.Trim) = (Palette.Ink, Palette.Gold);
+
     private sealed record WallLook(Mood Mood) : Look
     {
         public override void Paint(SKCanvas canvas, SKRect area)

@@ -13,7 +13,7 @@ public class BasePopupAnimation : AbstractPopupAnimation
     public Node blockObject { get; } = new Node("Blocker").Fill().Solid().Hidden();
 
     public float maxScale { get; set; } = 1;
-    public float backgroundAlphaValue { get; set; } = Palette.Dimmer.A;
+    public float backgroundAlphaValue { get; set; } = Pane.DimmerOpacity;
     public float startScale { get; set; } = Pop.StartScale;
     public float squashAmount { get; set; } = Pop.Squash;
     public float openAnimationTime { get; set; } = 0.35f;

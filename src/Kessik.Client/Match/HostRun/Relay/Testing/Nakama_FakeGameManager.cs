@@ -18,7 +18,7 @@ public sealed class Nakama_FakeGameManager : Component
     {
         var meta = ClientSettings.Current.MetaServer;
         var origin = new Uri(meta.Contains("://", StringComparison.Ordinal) ? meta : $"http://{meta}:7350");
-        var key = ServiceLocator.FindOrNull<DataManager>()?.GetFieldOfType<NakamaServerKey>()?.Text ?? "";
+        var key = DataStore.FieldOrNull<NakamaServerKey>()?.Text ?? "";
         return new(origin.Scheme, origin.Host, origin.Port, key);
     }
 
@@ -38,7 +38,7 @@ public sealed class Nakama_FakeGameManager : Component
         relay.SetClientSettings(LocalSettings());
 
         // The backend lets a device in only as an account that it has signed in to.
-        if (ServiceLocator.FindOrNull<DataManager>()?.GetFieldOfType<UUID>()?.Text is { Length: > 0 } account)
+        if (DataStore.FieldOrNull<UUID>()?.Text is { Length: > 0 } account)
             relay.SetCredentials(account);
         relay.RegisterMatchStateOutsideNakamaSecondaryCallback(message =>
             Log.Info($"[Nakama_FakeGameManager]: ReceivedMessage // {message.OpCode}~~ {message.Payload}"));

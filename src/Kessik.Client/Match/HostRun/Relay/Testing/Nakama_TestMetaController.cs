@@ -1,3 +1,4 @@
+using Kessik.Client.App.Boot;
 using Kessik.Client.Match.HostRun.Session;
 
 namespace Kessik.Client.Match.HostRun.Relay.Testing;
@@ -5,7 +6,7 @@ namespace Kessik.Client.Match.HostRun.Relay.Testing;
 /// <summary>What the meta test scene asks of the relay, exactly as the game asks it.</summary>
 public sealed class Nakama_TestMetaController
 {
-    public const string GameplaySceneName = "Nakama__TestingGameplay";
+    public const string GameplaySceneName = nameof(Scenes.Nakama__TestingGameplay);
 
     private readonly NakamaMatchmaker matchmaker;
 

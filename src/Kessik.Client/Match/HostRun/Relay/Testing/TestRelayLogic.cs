@@ -41,12 +41,12 @@ public sealed class TestRelayLogic : Component
 
         var relay = new NakamaManager(isFriendly: false);
         relay.SetClientSettings(RelaySettings ?? Nakama_FakeGameManager.LocalSettings());
-        if (ServiceLocator.FindOrNull<DataManager>()?.GetFieldOfType<UUID>()?.Text is { Length: > 0 } account)
+        if (DataStore.FieldOrNull<UUID>()?.Text is { Length: > 0 } account)
             relay.SetCredentials(account);
         ServiceLocator.Register(relay);
         Relay = relay;
 
-        if (ServiceLocator.FindOrNull<DataManager>() is not null
+        if (DataStore.IsOpen
             && Uri.TryCreate(DataStore.Field<VivoxServerURI>().Text, UriKind.Absolute, out var stored))
             VoiceServer = stored;
         Voice = new VivoxCoreService();

@@ -19,7 +19,7 @@ public sealed class UIAbilityUsePort(MainGamePresenterManager mainGamePresenterM
     public void WaitForDeadAnnounceInquiry(float spentTime, Action<bool> doneAction, float timer) =>
         presenterManager.StartTimer(
             spentTime,
-            timersConfig.DefaultStartTimer,
+            StepLengths.DeadInquiry(timersConfig),
             false,
             TimerType.HUD,
             answer => doneAction(answer is true),
@@ -34,7 +34,7 @@ public sealed class UIAbilityUsePort(MainGamePresenterManager mainGamePresenterM
     public void WaitForMayorAction(
         float spentTime, List<int> availablePlayers, bool canAction, bool amIMayor, Action<int> doneAction) =>
         SelectPlayer(spentTime, availablePlayers, TimerType.HUD, SendInstantly: false, canSelectRandom: false, defaultSelect: -1,
-            timersConfig.WaitForMayor + (amIMayor ? 0 : Beats.WatcherExtra), resetSelector: true,
+            StepLengths.MayorDecision(timersConfig, amIMayor), resetSelector: true,
             onStart: () =>
             {
                 PlaySound(SoundType.WakeupMayor);
@@ -69,21 +69,22 @@ public sealed class UIAbilityUsePort(MainGamePresenterManager mainGamePresenterM
     {
         if (!canSelect)
         {
-            presenterManager.StartTimer(spentTime, timersConfig.EarlyMidDaySleep, null, TimerType.HUD, null, null, -1, true);
+            presenterManager.StartTimer(
+                spentTime, StepLengths.GuardianDecision(timersConfig), null, TimerType.HUD, null, null, -1, true);
             return;
         }
 
         if (showPassword)
         {
             UpdateTextOverlay(string.Format(moderatorConfig.bombPasswordForGuardian, Persian.Digits(password)),
-                () => showPasswordUI(timersConfig.EarlyMidDaySleep), (string?)null);
+                () => showPasswordUI(StepLengths.GuardianDecision(timersConfig)), (string?)null);
             return;
         }
 
         PlaySound([SoundType.WakeupGuardian, SoundType.AskActionsGuardian]);
         presenterManager.StartTimer(
             spentTime,
-            timersConfig.EarlyMidDaySleep,
+            StepLengths.GuardianDecision(timersConfig),
             null,
             TimerType.HUD,
             answer =>
@@ -98,7 +99,8 @@ public sealed class UIAbilityUsePort(MainGamePresenterManager mainGamePresenterM
                         break;
                     case StepIn:
                         PlaySound(SoundType.GuardianIntervenes, doneAction: () => showPasswordUI(
-                            timersConfig.EarlyMidDaySleep - (float)(Clock.UtcNow - commandPropagationTime).TotalSeconds));
+                            StepLengths.GuardianDecision(timersConfig)
+                            - (float)(Clock.UtcNow - commandPropagationTime).TotalSeconds));
                         break;
                 }
             },

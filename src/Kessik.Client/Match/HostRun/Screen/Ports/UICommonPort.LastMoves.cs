@@ -22,8 +22,7 @@ public partial class UICommonPort
         bool canSelect,
         Action<LastMove> onComplete)
     {
-        // The watchers' countdown outlasts the picker's, so that the pick reaches them before their own time is up.
-        var length = timersConfig.WaitForLastMoveSelector + (canSelect ? 0 : Beats.WatcherExtra);
+        var length = StepLengths.LastMoveSelection(timersConfig, canSelect);
         playerInfoPresenterController.SetVoteNumberActive(false);
         presenterManager.SetAllLastMoveFeaturesDeactive();
         var defaultCard = UserInputs.SelectRandomFromList(Chance.Generator, lastMoves.cards)?.lastMove ?? LastMove.Default;
@@ -216,10 +215,9 @@ public partial class UICommonPort
     {
         if (ServiceLocator.FindOrNull<SeasonPassProgressorService>() is not { } seasonPass)
             return;
-        var data = ServiceLocator.Find<DataManager>();
         var amount = amIWon
-            ? data.GetFieldOfType<ThisMatchWinSeasonPassAmount>()?.value
-            : data.GetFieldOfType<ThisMatchLoseSeasonPassAmount>()?.value;
+            ? DataStore.FieldOrNull<ThisMatchWinSeasonPassAmount>()?.value
+            : DataStore.FieldOrNull<ThisMatchLoseSeasonPassAmount>()?.value;
         seasonPass.Progress(Math.Max(0, amount ?? 0));
     }
 }

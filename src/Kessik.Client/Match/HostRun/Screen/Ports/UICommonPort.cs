@@ -1,7 +1,6 @@
 using Features.Core.DataManagement;
 using Features.LayerOne.Sound;
 using Kessik.Core.Data;
-using Kessik.Core.Services;
 using Kessik.HostRun.Flow.Payloads;
 using Kessik.HostRun.Ports;
 using Kessik.HostRun.Rules;
@@ -29,9 +28,8 @@ public partial class UICommonPort : UIPortController, ICommonPort
 
     public void InitializeGame(List<PlayerModel> players, int myId, PlayerActions actions, Action onComplete)
     {
-        var data = ServiceLocator.Find<DataManager>();
-        data.SetValueForFieldOfType<ReportedPlayersRole>("");
-        data.SetValueForFieldOfType<MutePlayerLocally>("");
+        DataStore.Set<ReportedPlayersRole>("");
+        DataStore.Set<MutePlayerLocally>("");
 
         sendKillRequest = actions.sendKillRequest;
         playerInfoPresenterController.RegisterSendEmotionCallbacks(
@@ -42,11 +40,11 @@ public partial class UICommonPort : UIPortController, ICommonPort
         presenterManager.IntroducePlayers(players, myId, () =>
             Delay(onComplete, timersConfig.AfterIntroducePlayerDelay, true));
 
-        var firstSession = data.GetFieldOfType<IsThisUsersFirstGameplaySession>();
+        var firstSession = DataStore.FieldOrNull<IsThisUsersFirstGameplaySession>();
         if (firstSession is { value: not 0 })
         {
             PlaySound(SoundType.FirstTimeGreeting, timersConfig.FirstTimeGreeting);
-            data.SetValueForFieldOfType<IsThisUsersFirstGameplaySession>(0);
+            DataStore.Set<IsThisUsersFirstGameplaySession>(0);
         }
 
         presenterManager.stagePresenter.UpdatePresenter(false);

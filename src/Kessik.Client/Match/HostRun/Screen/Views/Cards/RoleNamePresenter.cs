@@ -1,5 +1,4 @@
 using Kessik.Client.Ui.Presentation;
-using Kessik.Engine.Drawing;
 using Kessik.HostRun.Rules;
 
 namespace Kessik.Client.Match.HostRun.Screen.Views.Cards;
@@ -14,7 +13,7 @@ public sealed class RoleNamePresenter : BasePresenter
     // The plate goes first, so that the words are drawn over it.
     public RoleNamePresenter() => background = new Stack
     {
-        new Box(Palette.Ink.WithAlpha(0.85f), Corner.Small) { Border = (Palette.Trim, 2) }.Fill(),
+        new Pane(Coat.Ink, 0.85f, Corner.Small) { GoldEdge = 2 }.Fill(),
         new Row(Gap.Tiny) { staticRole, role }.Padded(Gap.Small, 4),
     };
 

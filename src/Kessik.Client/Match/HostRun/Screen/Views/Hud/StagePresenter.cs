@@ -23,7 +23,7 @@ public sealed class StagePresenter : BasePresenter
 
     private readonly Backdrop backdrop = new(Mood.Day);
     private readonly GameTable table = new(Mood.Day);
-    private readonly Box blackImage = new(Palette.Ink) { Opacity = 0 };
+    private readonly Box blackImage = new Pane(Coat.Ink) { Opacity = 0 };
     private bool isNight;
 
     /// <summary>Turns the day counter's disc; given at set-up.</summary>

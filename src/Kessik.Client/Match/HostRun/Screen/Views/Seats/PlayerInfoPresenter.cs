@@ -33,7 +33,7 @@ public sealed partial class PlayerInfoPresenter : BasePresenter
     public readonly PlayerNameIdOption playerNameIdOption = new();
     public readonly Token leaveImage = new(Glyph.Offline, Tone.Quiet, Extent.Small);
     public readonly Node leaveImageShadow;
-    public readonly Box mask = new(Palette.Ink, AvatarPresenter.Side / 2) { Opacity = 0 };
+    public readonly Box mask = new Pane(Coat.Ink, 1, AvatarPresenter.Side / 2) { Opacity = 0 };
     public readonly Node rightSideMenuPosition = new Node("right menu").At(Anchor.Center, 260, 0);
     public readonly Node leftSideMenuPosition = new Node("left menu").At(Anchor.Center, -260, 0);
     public readonly ProgressRing timer = new ProgressRing(RingSide) { Thickness = 14 }.Hidden();
@@ -352,7 +352,7 @@ public sealed partial class PlayerInfoPresenter : BasePresenter
 
     public void SetGodUIText()
     {
-        var isGod = playerData.userId == 12;
+        var isGod = playerData.userId == MatchRules.GodSeat;
         moderatorObject.Active = isGod;
         playerNameIdContent?.SetIdActive(!isGod);
     }

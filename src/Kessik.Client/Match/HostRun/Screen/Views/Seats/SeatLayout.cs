@@ -9,7 +9,7 @@ namespace Kessik.Client.Match.HostRun.Screen.Views.Seats;
 /// </summary>
 public sealed class SeatLayout : Component
 {
-    private const int GodSeat = 12;
+    private const int GodSeat = MatchRules.GodSeat;
 
     // The right half from the bottom up, as shares of the room, on a tall stage and on the shortest; the left mirrors it.
     private static readonly (Vector2 Tall, Vector2 Short)[] Places =

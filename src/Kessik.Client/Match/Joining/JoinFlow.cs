@@ -1,0 +1,130 @@
+using Features.Core.DataManagement;
+using Features.LayerOne.Sound;
+using Kessik.Client.App.Boot;
+using Kessik.Client.App.MetaFeatures;
+using Kessik.Client.Match.HostRun.GameMaster;
+using Kessik.Client.Match.HostRun.Relay;
+using Kessik.Client.Social.Socket;
+using Kessik.Client.Ui.Navigation;
+using Kessik.Core.Data;
+using Kessik.Core.Services;
+
+namespace Kessik.Client.Match.Joining;
+
+/// <summary>What sets one way into a match apart from the other: its tag in the log, and where it keeps its match.</summary>
+/// <param name="IsFriendly">Whether the session is a friendly lobby's.</param>
+public sealed record JoinKind(string Tag, bool IsFriendly, Func<string> LastMatch, Action<string> RememberMatch)
+{
+    /// <summary>The search of the play button, for a match among strangers and bots.</summary>
+    public static JoinKind Search { get; } = new(
+        "[MatchJoinFlowHandler]", false, () => DataStore.Field<LastMatchID>().Text, id => DataStore.Set<LastMatchID>(id));
+
+    /// <summary>A friendly lobby's match.</summary>
+    public static JoinKind Friendly { get; } = new(
+        "[FriendlyMatchJoinFlowHandler]", true, () => DataStore.Field<LastFriendlyMatchID>().Text,
+        id => DataStore.Set<LastFriendlyMatchID>(id));
+}
+
+/// <summary>
+/// The steps into a host-run match that a search and a friendly lobby share: a session that hears the relay, the question
+/// whether a match may be rejoined, the rejoin itself, and the way into the match's scene. What differs is passed in.
+/// </summary>
+public sealed class JoinFlow(JoinKind kind)
+{
+    private const string SceneOfMatch = nameof(Scenes.MainRizovNakamaTest);
+
+    private static AbstractMetaGameplayPort Port => ServiceLocator.Find<AbstractMetaGameplayPort>();
+
+    /// <summary>
+    /// Starts a new session, and hears the relay's room data, its failure to start, and its socket's close in the search.
+    /// </summary>
+    public NakamaManager OpenSession(Action<string> onRoomData, Action<string> onStartFailed, Action onClosed)
+    {
+        Port.SetupANewGameplaySession(kind.IsFriendly);
+        var relay = ServiceLocator.Find<NakamaManager>();
+        relay.RegisterMatchDataRetrieveCallback(room => Log.Guard(() => onRoomData(room)));
+        relay.RegisterMatchStartFailedCallback(onStartFailed);
+        relay.RegisterOnSocketCloseInMatchmakingCallback(onClosed);
+        return relay;
+    }
+
+    /// <summary>Asks the meta server whether the match may be rejoined; an admission keeps its servers' credentials.</summary>
+    public static void AskToRejoin(string matchId, Action onAllowed, Action onRefused) =>
+        new CanRejoinRequest(matchId) { handleError = false }.SendRequest(
+            answer =>
+            {
+                if (!answer.canRejoin)
+                {
+                    onRefused();
+                    return;
+                }
+
+                MatchJoinFlowHandlerService.CacheMatchInfo(answer);
+                onAllowed();
+            },
+            _ => onRefused());
+
+    /// <summary>
+    /// Rejoins the match that this kind remembers, and seats its players. A room whose seats do not add up cannot be sat at:
+    /// the rejoin fails as a refused one does.
+    /// </summary>
+    public void Rejoin(Action onSeated, Action onFail)
+    {
+        var raw = kind.LastMatch();
+        var clean = raw.Replace(NakamaMatchmaker.NodeSuffix, "");
+        Port.RejoinPreviousMatch(raw, () => GameplayRequestsAndResponses.GetRoomPlayersData(
+            clean,
+            players =>
+            {
+                Log.Info($"{kind.Tag}: Got room info for rejoin successfully...");
+                try
+                {
+                    Port.MakeThePlayersPresentationDataReadyForGameplay(players, true);
+                }
+                catch (InvalidOperationException unseated)
+                {
+                    Log.Warning($"{kind.Tag}: The room cannot be rejoined: {unseated.Message}");
+                    Failed();
+                    return;
+                }
+
+                onSeated();
+            },
+            Failed));
+
+        void Failed()
+        {
+            Log.Info($"mathc id {clean}");
+            Port.OnMatchJoinFailureFromMiddleware();
+            onFail();
+        }
+    }
+
+    /// <summary>
+    /// Takes the player into the match's scene: the music stops, the closable popups close, the match is remembered and the
+    /// social channel rests. <paramref name="leaving"/> lets go of what only this kind held.
+    /// </summary>
+    public void EnterMatchScene(Action? leaving = null)
+    {
+        ServiceLocator.FindOrNull<AudioManager>()?.StopMusic();
+        PrimitiveGameManager.PopupAndStateManagerInstance.CloseAllClosablePopup();
+        var rawMatchId = Port.GetMatchId();
+        Log.Info($"rawMatchId : {rawMatchId}");
+        kind.RememberMatch(rawMatchId);
+        leaving?.Invoke();
+        RestSocialChannel();
+        PagesHolderAndNavigator.currentPageIndex = 0;
+        PagesHolderAndNavigator.OnNavigatePage = null;
+        ApplicationManagerSceneController.Current.RequestToChangeScene(SceneOfMatch);
+    }
+
+    /// <summary>The relay's socket has closed before the match: the session ends, forgetting its match; popups close.</summary>
+    public static void EndSession()
+    {
+        Port.TerminateGameplaySession(true);
+        PrimitiveGameManager.PopupAndStateManagerInstance.CloseAllClosablePopup();
+    }
+
+    /// <summary>The social channel rests during a match; the meta scene connects it again.</summary>
+    public static void RestSocialChannel() => ServiceLocator.FindOrNull<SocketIOManager>()?.DisconnectSocket();
+}
