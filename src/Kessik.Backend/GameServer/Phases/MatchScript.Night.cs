@@ -32,6 +32,9 @@ internal sealed partial class MatchScript
     private const int LetterLength = 120;
 
     private int night;
+
+    // From the night's banner to the end of its third part: when the game master may mark somebody for the morning.
+    private bool isNight;
     private bool sixthSenseUsed;
     private bool bombPlanted;
     private bool letterWritten;
@@ -43,6 +46,7 @@ internal sealed partial class MatchScript
         ToAll(new DayToNightTransitionResponse());
         yield return Pause(timings.DayToNightTransitionTime);
         night++;
+        isNight = true;
         (lockedTonight, detectiveAskedTonight) = (-1, -1);
         ToAll(new NightAnnouncementResponse { Night = night });
         yield return Pause(timings.NightAnnouncementWaitTime);
@@ -68,6 +72,7 @@ internal sealed partial class MatchScript
         PartThreePrompts(end);
         yield return Step.Until(end);
         CloseEveryPrompt();
+        isNight = false;
 
         yield return Pause(timings.NightActionResultWaitTime);
     }
