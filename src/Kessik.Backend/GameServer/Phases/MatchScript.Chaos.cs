@@ -24,13 +24,13 @@ internal sealed partial class MatchScript
             handshakes = [];
             var picks = handshakes;
             foreach (var seat in three)
-                ToSeat(seat, new ChaosHandshakingResponse
+                Open(seat, new ChaosHandshakingResponse
                 {
                     PlayerId = seat,
                     CandidatePlayers = [.. three.Where(other => other != seat)],
                     StartTime = Now.UtcDateTime,
                     EndTime = end.UtcDateTime,
-                });
+                }, end);
             yield return Step.Until(end, () => three.All(picks.ContainsKey));
             handshakes = null;
             foreach (var seat in three.Where(seat => !picks.ContainsKey(seat)))
@@ -57,6 +57,7 @@ internal sealed partial class MatchScript
         if (request is not ChaosHandshakingSelectionRequest pick || handshakes is not { } picks || picks.ContainsKey(seat)
             || !table.IsPlaying(seat) || pick.selectedPlayer == seat || !table.IsPlaying(pick.selectedPlayer))
             return false;
+        ClosePrompts(seat);
         Shake(picks, seat, pick.selectedPlayer);
         return true;
     }

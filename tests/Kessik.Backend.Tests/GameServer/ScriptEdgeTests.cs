@@ -1,7 +1,12 @@
+using GameRules.Application.Contract.Boundary.Input;
 using GameRules.Application.Contract.Boundary.Input.Requests;
+using GameRules.Application.Contract.Boundary.Input.Requests.BombDefusal;
+using GameRules.Application.Contract.Boundary.Input.Requests.Role.Rizov.Bomber;
 using GameRules.Application.Contract.Boundary.Input.Requests.GameMaster;
 using GameRules.Application.Contract.Boundary.Output;
 using GameRules.Application.Contract.Boundary.Output.Responses;
+using GameRules.Application.Contract.Boundary.Output.Responses.BombDefusal;
+using GameRules.Application.Contract.Boundary.Output.Responses.Roles.Rizov.Bomber;
 using GameRules.Application.Contract.Boundary.Output.Responses.GameMaster;
 using GameRules.Application.Contract.Boundary.Output.Responses.General;
 using GameRules.Application.Contract.Boundary.Output.Responses.Vote;
@@ -16,7 +21,7 @@ namespace Kessik.Backend.Tests.GameServer;
 /// The script on a clock that moves only when the test says, and ticks only when the test asks: so a request can arrive
 /// at the very end of a window before the room's timer has fired, as it can over the network.
 /// </summary>
-public class WindowEdgeTests
+public class ScriptEdgeTests
 {
     private static readonly TimeSpan Millisecond = TimeSpan.FromMilliseconds(1);
 
@@ -81,6 +86,31 @@ public class WindowEdgeTests
         Run(room, script, () => room.Of<NightPartOneAnnouncementResponse>(master).Any());
         Assert.True(script.Handle(master, new GameMasterNightEliminationRequest { Target = target }));
         Assert.False(script.Handle(master, new GameMasterNightEliminationRequest { Target = target }));
+    }
+
+    [Fact]
+    public void The_bombs_wake_ups_are_open_prompts_until_answered_and_one_who_left_decides_nothing()
+    {
+        var (room, script) = Start(gameMaster: false);
+        Run(room, script, () => room.Of<NightPartOneAnnouncementResponse>(0).Any());
+        var bomber = Enumerable.Range(0, ServerTable.Players).Single(seat => room.Of<UsePlantBombAbilityResponse>(seat).Any());
+        var guardian = Enumerable.Range(0, ServerTable.Players).Single(seat => script.RoleOf(seat) == RoleList.Guardian);
+        var carrier = room.Of<UsePlantBombAbilityResponse>(bomber).Single().AvailablePlayers.First(seat => seat != guardian);
+        Assert.True(script.Handle(bomber, new PlantBombAbilityRequest { Target = carrier, Password = 2 }));
+
+        Run(room, script, () => script.OpenPrompts(guardian).Any());
+        Assert.Contains(script.OpenPrompts(guardian).Single().GetType().Name, new[] { "BombGuardianWakeUpResponse", "BombGuardianWakeUpHintedResponse" });
+        Assert.True(script.Handle(guardian, new ExitGameRequestModel()));
+        Assert.False(script.Handle(guardian, new BombGuardianSacrificialDefuseRequest { Password = 2 }));
+
+        Run(room, script, () => script.OpenPrompts(carrier).Any());
+        Assert.IsType<BombDefusalWakeUpResponse>(script.OpenPrompts(carrier).Single());
+        Assert.Empty(room.Of<BombGuardianChoseToSacrificeResponse>(carrier));
+        Assert.True(script.Handle(carrier, new BombDefusalPasswordRequest { Password = 2 }));
+        Assert.Empty(script.OpenPrompts(carrier));
+        Assert.False(script.Handle(carrier, new BombDefusalPasswordRequest { Password = 3 }));
+        Run(room, script, () => room.Of<BombSuccessfulDefuseResponse>(carrier).Any());
+        Assert.Contains(carrier, script.Playing);
     }
 
     private static (FakeRoom Room, MatchScript Script) Start(bool gameMaster)
