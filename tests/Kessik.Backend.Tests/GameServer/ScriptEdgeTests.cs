@@ -200,9 +200,9 @@ public class ScriptEdgeTests
 
         public long? Bid(int seat, int gems, int day, long? outbid) => null;
 
-        public void KeepBid(long bid)
-        {
-        }
+        public void KeepBid(long bid) => throw new InvalidOperationException("Nobody bids at this table");
+
+        public void RefundBid(long bid) => throw new InvalidOperationException("Nobody bids at this table");
 
         public IReadOnlyDictionary<int, MatchRewards> Settle(TeamsideRole winner, IReadOnlyList<RoleList> roles) =>
             new Dictionary<int, MatchRewards>();
