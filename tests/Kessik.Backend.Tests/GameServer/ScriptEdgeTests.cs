@@ -2,6 +2,7 @@ using GameRules.Application.Contract.Boundary.Input;
 using GameRules.Application.Contract.Boundary.Input.Requests;
 using GameRules.Application.Contract.Boundary.Input.Requests.BombDefusal;
 using GameRules.Application.Contract.Boundary.Input.Requests.Role.Rizov.Bomber;
+using GameRules.Application.Contract.Boundary.Input.Requests.Vote;
 using GameRules.Application.Contract.Boundary.Input.Requests.GameMaster;
 using GameRules.Application.Contract.Boundary.Output;
 using GameRules.Application.Contract.Boundary.Output.Responses;
@@ -111,6 +112,32 @@ public class ScriptEdgeTests
         Assert.False(script.Handle(carrier, new BombDefusalPasswordRequest { Password = 3 }));
         Run(room, script, () => room.Of<BombSuccessfulDefuseResponse>(carrier).Any());
         Assert.Contains(carrier, script.Playing);
+    }
+
+    [Fact]
+    public void A_match_won_by_a_walk_out_in_the_elimination_vote_votes_no_more()
+    {
+        var (room, script) = Start(gameMaster: false);
+        List<int> defendants = [];
+        while (defendants.Count < 2)
+        {
+            Run(room, script, () => room.Of<DefenseVotePlayerTurnResponse>(0).Count > defendants.Count);
+            var candidate = room.Of<DefenseVotePlayerTurnResponse>(0)[^1].TurnDto.CurrentTurn;
+            foreach (var voter in script.Playing.Where(seat => seat != candidate))
+                Assert.True(script.Handle(voter, new DefenseVoteDemandRequest { Candidate = candidate }));
+            defendants.Add(candidate);
+        }
+
+        Run(room, script, () => room.Of<NormalEliminationVotePlayerTurnResponse>(0).Any());
+        // With the two defendants alone left, some side has surely won.
+        foreach (var walker in script.Playing.Where(seat => !defendants.Contains(seat)))
+            if (script.Winner == TeamsideRole.None)
+                Assert.True(script.Handle(walker, new ExitGameRequestModel()));
+        Assert.NotEqual(TeamsideRole.None, script.Winner);
+
+        Run(room, script, () => room.Of<FinishGameResponse>(0).Any());
+        Assert.Single(room.Of<NormalEliminationVotePlayerTurnResponse>(0));
+        Assert.Equal(defendants, defendants.Where(script.Playing.Contains));
     }
 
     private static (FakeRoom Room, MatchScript Script) Start(bool gameMaster)
