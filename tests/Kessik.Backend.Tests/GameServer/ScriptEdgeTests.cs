@@ -7,6 +7,7 @@ using GameRules.Application.Contract.Boundary.Input.Requests.GameMaster;
 using GameRules.Application.Contract.Boundary.Output;
 using GameRules.Application.Contract.Boundary.Output.Responses;
 using GameRules.Application.Contract.Boundary.Output.Responses.BombDefusal;
+using GameRules.Application.Contract.Boundary.Output.Responses.Chaos;
 using GameRules.Application.Contract.Boundary.Output.Responses.Roles.Rizov.Bomber;
 using GameRules.Application.Contract.Boundary.Output.Responses.GameMaster;
 using GameRules.Application.Contract.Boundary.Output.Responses.General;
@@ -138,6 +139,28 @@ public class ScriptEdgeTests
         Run(room, script, () => room.Of<FinishGameResponse>(0).Any());
         Assert.Single(room.Of<NormalEliminationVotePlayerTurnResponse>(0));
         Assert.Equal(defendants, defendants.Where(script.Playing.Contains));
+    }
+
+    [Fact]
+    public void A_match_won_by_a_walk_out_in_the_chaos_shakes_no_more_hands()
+    {
+        var (room, script) = Start(gameMaster: false);
+        Run(room, script, () => room.Of<BlindDayAnnouncementResponse>(0).Any());
+        // A rizov, a citizen and the Roriva: nobody has won, and the first day is the chaos.
+        int Holder(TeamsideRole side) => script.Playing.First(seat => RoleSides.SideOf(script.RoleOf(seat)) == side);
+        List<int> three = [Holder(TeamsideRole.Rizov), Holder(TeamsideRole.Citizen), Holder(TeamsideRole.Independent)];
+        foreach (var walker in script.Playing.Except(three))
+            Assert.True(script.Handle(walker, new ExitGameRequestModel()));
+        Assert.Equal(TeamsideRole.None, script.Winner);
+
+        Run(room, script, () => room.Of<ChaosStartedAnnouncementResponse>(0).Any());
+        Assert.True(script.Handle(three[1], new ExitGameRequestModel()));
+        Assert.NotEqual(TeamsideRole.None, script.Winner);
+        var departed = room.Of<EliminatedPlayerAnnouncementResponse>(0).Count;
+
+        Run(room, script, () => room.Of<FinishGameResponse>(0).Any());
+        Assert.Empty(room.Of<ChaosHandshakingResponse>(three[0]));
+        Assert.Equal(departed, room.Of<EliminatedPlayerAnnouncementResponse>(0).Count);
     }
 
     private static (FakeRoom Room, MatchScript Script) Start(bool gameMaster)

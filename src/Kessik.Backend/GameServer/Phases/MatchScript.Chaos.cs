@@ -16,7 +16,10 @@ internal sealed partial class MatchScript
     {
         var end = Now + timings.ChaosSpeakingTime;
         ToAll(new ChaosStartedAnnouncementResponse { InChaosPlayers = [.. three], StartTime = Now.UtcDateTime, EndTime = end.UtcDateTime });
-        yield return Step.Until(end);
+        // One of the three who walks out leaves two, and the match is decided: nobody shakes hands any more.
+        yield return Step.Until(end, () => HasWinner);
+        if (HasWinner)
+            yield break;
 
         for (var round = 0; round < ChaosRounds; round++)
         {
@@ -31,8 +34,10 @@ internal sealed partial class MatchScript
                     StartTime = Now.UtcDateTime,
                     EndTime = end.UtcDateTime,
                 }, end);
-            yield return Step.Until(end, () => three.All(picks.ContainsKey));
+            yield return Step.Until(end, () => three.All(picks.ContainsKey) || HasWinner);
             handshakes = null;
+            if (HasWinner)
+                yield break;
             foreach (var seat in three.Where(seat => !picks.ContainsKey(seat)))
             {
                 var others = three.Where(other => other != seat).ToList();
