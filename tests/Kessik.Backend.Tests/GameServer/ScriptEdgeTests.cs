@@ -163,6 +163,25 @@ public class ScriptEdgeTests
         Assert.Equal(departed, room.Of<EliminatedPlayerAnnouncementResponse>(0).Count);
     }
 
+    [Fact]
+    public void A_match_won_by_a_walk_out_in_the_night_ends_without_the_rest_of_it()
+    {
+        var (room, script) = Start(gameMaster: false);
+        Run(room, script, () => room.Of<BlindDayAnnouncementResponse>(0).Any());
+        var rizov = script.Playing.Where(seat => RoleSides.SideOf(script.RoleOf(seat)) == TeamsideRole.Rizov).ToList();
+        foreach (var walker in rizov.Skip(1))
+            Assert.True(script.Handle(walker, new ExitGameRequestModel()));
+
+        Run(room, script, () => room.Of<NightPartOneAnnouncementResponse>(0).Any());
+        Assert.True(script.Handle(rizov[0], new ExitGameRequestModel()));
+        var roriva = script.Playing.Single(seat => RoleSides.SideOf(script.RoleOf(seat)) == TeamsideRole.Independent);
+        Assert.True(script.Handle(roriva, new ExitGameRequestModel()));
+        Assert.Equal(TeamsideRole.Citizen, script.Winner);
+
+        Run(room, script, () => room.Of<FinishGameResponse>(0).Any());
+        Assert.Empty(room.Of<NightPartTwoAnnouncementResponse>(0));
+    }
+
     private static (FakeRoom Room, MatchScript Script) Start(bool gameMaster)
     {
         var room = new FakeRoom(gameMaster);
