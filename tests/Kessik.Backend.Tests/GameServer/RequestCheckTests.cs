@@ -1,3 +1,4 @@
+using GameRules.Application.Contract.Boundary.Input;
 using GameRules.Application.Contract.Boundary.Input.Requests;
 using GameRules.Application.Contract.Boundary.Input.Requests.Challenge;
 using GameRules.Application.Contract.Boundary.Input.Requests.Role.Citizen.Doctor;
@@ -87,6 +88,23 @@ public class RequestCheckTests : GameServerTest
         Assert.Equal((start, start - secondPrice), (Gems(first), Gems(second)));
         Assert.Equal(second, people[Post.Responses<SpecialChallengeAuctionWonResponse>(poor).Single().winnerPlayerId]);
         Assert.Equal(0, Backend.GameRooms.Purse.GiveBackLost());
+    }
+
+    [Fact]
+    public async Task A_bid_whose_owner_leaves_the_game_before_the_auction_closes_is_given_back()
+    {
+        var (match, people) = await Seat(2, seed: 5, gems: 100);
+        var (owner, other) = (people[0], people[1]);
+        var start = Gems(owner);
+        RunUntil(() => Post.Responses<SpecialChallengeAuctionOpenedResponse>(owner).Count > 0);
+        Assert.True(Ask(owner, new BidOnSpecialChallengeRequest()));
+        Assert.True(Ask(owner, new ExitGameRequestModel()));
+
+        RunUntil(() => Post.Responses<SpecialChallengeAuctionEndedResponse>(other).Count > 0);
+        Assert.Empty(Post.Responses<SpecialChallengeAuctionWonResponse>(other));
+        Assert.Equal([(owner, MatchScript.AuctionStart, "refunded")], Rows(match));
+        Assert.Equal(start, Gems(owner));
+        Assert.Equal(start, Post.Responses<UpdateInventoryResponse>(owner).Last().newInventory!.Single(currency => currency.name == "gem").amount);
     }
 
     private int Gems(int account) => Backend.Wallets.Balance(account, Currency.Gem);

@@ -42,6 +42,8 @@ public class ScriptTests : GameServerTest
         Assert.True(Ask(master, new GameMasterInstantEliminationRequest { Target = target }));
         RunUntil(() => Post.Responses<GameMasterInstantEliminationResponse>(player).Count > 0);
         Assert.DoesNotContain(target, room.Playing);
+        var turns = Post.Responses<DayPlayerSpeakingResponse>(player).Count;
+        RunUntil(() => Post.Responses<DayPlayerSpeakingResponse>(player).Count > turns);
         Assert.False(Ask(master, new GameMasterInstantEliminationRequest { Target = room.Playing[0] }));
         Assert.Single(Post.Responses<GameMasterUsedUpEliminationAbilityResponse>(master));
     }

@@ -57,6 +57,9 @@ internal interface IMatchRoom
     /// <summary>The bid that won its auction is kept.</summary>
     void KeepBid(long bid);
 
+    /// <summary>The bid that bought nothing is given back to its bidder.</summary>
+    void RefundBid(long bid);
+
     /// <summary>Pays the match out, once; returns each seat's rewards.</summary>
     IReadOnlyDictionary<int, MatchRewards> Settle(TeamsideRole winner, IReadOnlyList<RoleList> roles);
 

@@ -16,7 +16,10 @@ internal sealed partial class MatchScript
     {
         var end = Now + timings.ChaosSpeakingTime;
         ToAll(new ChaosStartedAnnouncementResponse { InChaosPlayers = [.. three], StartTime = Now.UtcDateTime, EndTime = end.UtcDateTime });
-        yield return Step.Until(end);
+        // One of the three who walks out leaves two, and the match is decided: nobody shakes hands any more.
+        yield return Step.Until(end, () => HasWinner);
+        if (HasWinner)
+            yield break;
 
         for (var round = 0; round < ChaosRounds; round++)
         {
@@ -24,15 +27,17 @@ internal sealed partial class MatchScript
             handshakes = [];
             var picks = handshakes;
             foreach (var seat in three)
-                ToSeat(seat, new ChaosHandshakingResponse
+                Open(seat, new ChaosHandshakingResponse
                 {
                     PlayerId = seat,
                     CandidatePlayers = [.. three.Where(other => other != seat)],
                     StartTime = Now.UtcDateTime,
                     EndTime = end.UtcDateTime,
-                });
-            yield return Step.Until(end, () => three.All(picks.ContainsKey));
+                }, end);
+            yield return Step.Until(end, () => three.All(picks.ContainsKey) || HasWinner);
             handshakes = null;
+            if (HasWinner)
+                yield break;
             foreach (var seat in three.Where(seat => !picks.ContainsKey(seat)))
             {
                 var others = three.Where(other => other != seat).ToList();
@@ -57,6 +62,7 @@ internal sealed partial class MatchScript
         if (request is not ChaosHandshakingSelectionRequest pick || handshakes is not { } picks || picks.ContainsKey(seat)
             || !table.IsPlaying(seat) || pick.selectedPlayer == seat || !table.IsPlaying(pick.selectedPlayer))
             return false;
+        ClosePrompts(seat);
         Shake(picks, seat, pick.selectedPlayer);
         return true;
     }

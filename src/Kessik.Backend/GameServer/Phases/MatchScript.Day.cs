@@ -151,19 +151,19 @@ internal sealed partial class MatchScript
             if (hinted)
             {
                 var wrong = Enumerable.Range(1, 4).Where(code => code != password).ToList();
-                ToSeat(guardian, new BombGuardianWakeUpHintedResponse
+                Open(guardian, new BombGuardianWakeUpHintedResponse
                 {
                     StartTime = Now.UtcDateTime,
                     EndTime = end.UtcDateTime,
                     Hint = wrong[room.Chance.Next(wrong.Count)],
-                });
+                }, end);
             }
             else
             {
-                ToSeat(guardian, new BombGuardianWakeUpResponse { StartTime = Now.UtcDateTime, EndTime = end.UtcDateTime });
+                Open(guardian, new BombGuardianWakeUpResponse { StartTime = Now.UtcDateTime, EndTime = end.UtcDateTime }, end);
             }
 
-            yield return Step.Until(end, () => current.GuardianChoice is not null || current.Guardian < 0);
+            yield return Step.Until(end, () => current.GuardianChoice is not null || current.Guardian < 0 || !table.IsPlaying(guardian));
             current.Guardian = -1;
             if (current.GuardianChoice is { } code)
             {
@@ -180,7 +180,7 @@ internal sealed partial class MatchScript
 
         end = Now + timings.DefuseAttemptTime;
         current.CarrierMayGuess = true;
-        ToSeat(carrier, new BombDefusalWakeUpResponse { StartTime = Now.UtcDateTime, EndTime = end.UtcDateTime });
+        Open(carrier, new BombDefusalWakeUpResponse { StartTime = Now.UtcDateTime, EndTime = end.UtcDateTime }, end);
         yield return Step.Until(end, () => current.CarrierGuess is not null || !table.IsPlaying(carrier));
         current.CarrierMayGuess = false;
         var guess = current.CarrierGuess ?? -1;
@@ -204,23 +204,28 @@ internal sealed partial class MatchScript
 
     private bool TakeDefusal(int seat, Request request)
     {
-        if (defusal is not { } current)
+        // One who has left the game, by the door or otherwise, decides nothing about the bomb.
+        if (defusal is not { } current || !table.IsPlaying(seat))
             return false;
         switch (request)
         {
             case BombGuardianSacrificialDefuseRequest sacrifice when seat == current.Guardian && sacrifice.Password is >= 1 and <= 4:
                 current.GuardianChoice = sacrifice.Password;
-                return true;
+                break;
             case BombGuardianIgnoreRequest when seat == current.Guardian:
                 current.Guardian = -1;
-                return true;
+                break;
             case BombDefusalPasswordRequest guess when seat == current.Carrier && current is { CarrierMayGuess: true, CarrierGuess: null }
                 && guess.Password is >= 1 and <= 4:
                 current.CarrierGuess = guess.Password;
-                return true;
+                break;
             default:
                 return false;
         }
+
+        // The wake-up is answered: a rejoiner is not asked again.
+        ClosePrompts(seat);
+        return true;
     }
 
     // The inquiry.

@@ -20,11 +20,11 @@ internal sealed partial class MatchScript
         if (request is GameMasterScoreRequest)
             return false;
 
-        var isNight = night > 0 && turn is null && vote is null && !gameMaster.HasPowers;
         var allowed = request switch
         {
-            GameMasterNightEliminationRequest target => !gameMaster.HasPowers && table.IsPlaying(target.Target),
-            GameMasterInstantEliminationRequest target => gameMaster.HasPowers && table.IsPlaying(target.Target),
+            GameMasterNightEliminationRequest target => isNight && table.IsPlaying(target.Target),
+            // The removal ends the turn it falls in, and the turn's end announces it; outside a turn nothing would.
+            GameMasterInstantEliminationRequest target => gameMaster.HasPowers && turn is not null && table.IsPlaying(target.Target),
             GameMasterPrivateWarningRequest target => gameMaster.HasPowers && table.IsPlaying(target.Target),
             GameMasterPublicWarningRequest target => gameMaster.HasPowers && table.IsPlaying(target.Target),
             GameMasterRevokeVotePermissionRequest target => gameMaster.HasPowers && table.MayVote(target.Target),
@@ -35,7 +35,7 @@ internal sealed partial class MatchScript
         };
         if (allowed is null)
             return false;
-        if (allowed == false || (request is GameMasterNightEliminationRequest && !isNight))
+        if (allowed == false)
         {
             ToGameMaster(new GameMasterActionRejectedResponse());
             return false;

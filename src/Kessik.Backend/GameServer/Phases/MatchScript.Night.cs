@@ -32,6 +32,9 @@ internal sealed partial class MatchScript
     private const int LetterLength = 120;
 
     private int night;
+
+    // From the night's banner to the end of its third part: when the game master may mark somebody for the morning.
+    private bool isNight;
     private bool sixthSenseUsed;
     private bool bombPlanted;
     private bool letterWritten;
@@ -47,27 +50,42 @@ internal sealed partial class MatchScript
         ToAll(new NightAnnouncementResponse { Night = night });
         yield return Pause(timings.NightAnnouncementWaitTime);
 
-        var end = Now + timings.NightPartOneTime;
-        ToAll(new NightPartOneAnnouncementResponse { StartTime = Now.UtcDateTime, EndTime = end.UtcDateTime });
-        PartOnePrompts(end);
-        yield return Step.Until(end);
-        CloseEveryPrompt();
+        isNight = true;
+        try
+        {
+            // A walk-out can decide the match in the night; then the rest of it is not played.
+            var end = Now + timings.NightPartOneTime;
+            ToAll(new NightPartOneAnnouncementResponse { StartTime = Now.UtcDateTime, EndTime = end.UtcDateTime });
+            PartOnePrompts(end);
+            yield return Step.Until(end, () => HasWinner);
+            CloseEveryPrompt();
+            if (HasWinner)
+                yield break;
 
-        ToAll(new NightPartOneToTwoTransitionResponse());
-        yield return Pause(timings.NightPartOneToTwoTransitionTime);
-        end = Now + timings.NightPartTwoTime;
-        ToAll(new NightPartTwoAnnouncementResponse { StartTime = Now.UtcDateTime, EndTime = end.UtcDateTime });
-        PartTwoPrompts(end);
-        yield return Step.Until(end);
-        CloseEveryPrompt();
+            ToAll(new NightPartOneToTwoTransitionResponse());
+            yield return Pause(timings.NightPartOneToTwoTransitionTime);
+            end = Now + timings.NightPartTwoTime;
+            ToAll(new NightPartTwoAnnouncementResponse { StartTime = Now.UtcDateTime, EndTime = end.UtcDateTime });
+            PartTwoPrompts(end);
+            yield return Step.Until(end, () => HasWinner);
+            CloseEveryPrompt();
+            if (HasWinner)
+                yield break;
 
-        ToAll(new NightPartTwoToThreeTransitionResponse());
-        yield return Pause(timings.NightPartTwoToThreeTransitionTime);
-        end = Now + timings.NightPartThreeTime;
-        ToAll(new NightPartThreeAnnouncementResponse { StartTime = Now.UtcDateTime, EndTime = end.UtcDateTime });
-        PartThreePrompts(end);
-        yield return Step.Until(end);
-        CloseEveryPrompt();
+            ToAll(new NightPartTwoToThreeTransitionResponse());
+            yield return Pause(timings.NightPartTwoToThreeTransitionTime);
+            end = Now + timings.NightPartThreeTime;
+            ToAll(new NightPartThreeAnnouncementResponse { StartTime = Now.UtcDateTime, EndTime = end.UtcDateTime });
+            PartThreePrompts(end);
+            yield return Step.Until(end, () => HasWinner);
+            CloseEveryPrompt();
+            if (HasWinner)
+                yield break;
+        }
+        finally
+        {
+            isNight = false;
+        }
 
         yield return Pause(timings.NightActionResultWaitTime);
     }

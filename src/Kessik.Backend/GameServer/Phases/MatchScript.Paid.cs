@@ -101,9 +101,16 @@ internal sealed partial class MatchScript
         if (auction is not { } closing)
             return null;
         auction = null;
-        if (closing.Entry is { } bid)
-            room.KeepBid(bid);
         var owner = closing.Owner is { } seat && table.IsPlaying(seat) ? seat : (int?)null;
+        // An owner who has left the game since the bid will not speak, and gets the bid back.
+        if (closing.Entry is { } bid && owner is not null)
+            room.KeepBid(bid);
+        else if (closing.Entry is { } unspent && closing.Owner is { } gone)
+        {
+            room.RefundBid(unspent);
+            ToSeat(gone, new UpdateInventoryResponse { newInventory = WalletOf(gone) });
+        }
+
         if (owner is { } winner)
             ToAll(new SpecialChallengeAuctionWonResponse { winnerPlayerId = winner });
         ToAll(new SpecialChallengeAuctionEndedResponse());

@@ -111,8 +111,10 @@ internal sealed partial class MatchScript
                 current.Ended = true;
                 return true;
             case PlayerLikeRequest or PlayerDisLikeRequest when seat != current.Speaker && table.IsPlaying(seat):
-                if (!current.Reacted.Add(seat) || !Cooled(seat))
+                // A refused reaction spends neither the turn's reaction nor the cooldown.
+                if (current.Reacted.Contains(seat) || !Cooled(seat))
                     return false;
+                current.Reacted.Add(seat);
                 ToAll(request is PlayerLikeRequest
                     ? new PlayerLikeResponse { PlayerId = seat }
                     : new PlayerDislikeResponse { PlayerId = seat });

@@ -55,13 +55,16 @@ internal sealed partial class MatchScript
         if (defendants.Count == 0 || HasWinner)
             yield break;
         table.StartEliminationVote(defendants);
-        for (var i = 0; i < defendants.Count; i++)
+        for (var i = 0; i < defendants.Count && !HasWinner; i++)
         {
             var next = i + 1 < defendants.Count ? defendants[i + 1] : -1;
             yield return Step.Run(VoteOn(defendants[i], next, timings.NormalEliminationVotingTime, elimination: true, defendants));
             yield return Pause(timings.WaitTimeBetweenEachStep);
         }
 
+        // A player who walked out during the vote may have ended the match.
+        if (HasWinner)
+            yield break;
         var leaving = table.EliminationResult(defendants.Count).Where(table.IsPlaying).ToList();
         if (leaving.Count > 1)
             yield return Step.Run(MidDayElimination(leaving));

@@ -68,6 +68,8 @@ internal sealed partial class MatchScript
     {
         if (table is null || seat < 0 || seat >= Seats)
             return false;
+        // A window closes at its end even when the clock's tick is late: the script catches up before it judges the request.
+        runner.Advance(Now);
         var taken = Take(seat, request);
         runner.Advance(Now);
         return taken;
@@ -77,6 +79,7 @@ internal sealed partial class MatchScript
     {
         if (table is null || seat < 0 || seat >= Seats)
             return false;
+        runner.Advance(Now);
         return TakeChat(seat, request);
     }
 

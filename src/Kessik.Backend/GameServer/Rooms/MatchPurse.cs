@@ -60,6 +60,9 @@ public sealed class MatchPurse(Database store, Wallets wallets)
     /// <summary>The bid that won its auction is kept.</summary>
     public void Keep(long bid) => store.Execute($"UPDATE match_purchases SET state = 'kept' WHERE id = {bid} AND state = 'open'");
 
+    /// <summary>Gives an open bid back to its bidder, in one transaction; a bid that is kept or given back already stays so.</summary>
+    public void Refund(long bid) => store.Transaction(() => GiveBack($"id = {bid}"));
+
     /// <summary>Gives back the open bids of a match that was called off.</summary>
     public int GiveBackMatch(Guid matchId) => store.Transaction(() => GiveBack($"match_id = {matchId.ToString()}"));
 

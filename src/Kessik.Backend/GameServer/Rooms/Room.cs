@@ -233,6 +233,8 @@ internal sealed class Room : IMatchRoom
 
     public void KeepBid(long bid) => services.Purse.Keep(bid);
 
+    public void RefundBid(long bid) => services.Purse.Refund(bid);
+
     public IReadOnlyDictionary<int, MatchRewards> Settle(TeamsideRole winner, IReadOnlyList<RoleList> roles)
     {
         if (isSettled)

@@ -1,0 +1,281 @@
+using GameRules.Application.Contract.Boundary.Input;
+using GameRules.Application.Contract.Boundary.Input.Requests;
+using GameRules.Application.Contract.Boundary.Input.Requests.BombDefusal;
+using GameRules.Application.Contract.Boundary.Input.Requests.GameMaster;
+using GameRules.Application.Contract.Boundary.Input.Requests.Role.Rizov.Bomber;
+using GameRules.Application.Contract.Boundary.Input.Requests.Vote;
+using GameRules.Application.Contract.Boundary.Output;
+using GameRules.Application.Contract.Boundary.Output.Responses;
+using GameRules.Application.Contract.Boundary.Output.Responses.BombDefusal;
+using GameRules.Application.Contract.Boundary.Output.Responses.Chaos;
+using GameRules.Application.Contract.Boundary.Output.Responses.GameMaster;
+using GameRules.Application.Contract.Boundary.Output.Responses.General;
+using GameRules.Application.Contract.Boundary.Output.Responses.Roles.Rizov.Bomber;
+using GameRules.Application.Contract.Boundary.Output.Responses.Vote;
+using GameRules.Application.Contract.Ports.Gateways;
+using GameRules.Application.Contract.Ports.Providers;
+using Kessik.Backend.GameServer.Phases;
+using Kessik.HostRun.Rules;
+
+namespace Kessik.Backend.Tests.GameServer;
+
+/// <summary>
+/// The script on a clock that moves only when the test says, and ticks only when the test asks: so a request can arrive
+/// at the very end of a window before the room's timer has fired, as it can over the network.
+/// </summary>
+public class ScriptEdgeTests
+{
+    private static readonly TimeSpan Millisecond = TimeSpan.FromMilliseconds(1);
+
+    [Fact]
+    public void A_request_at_its_windows_end_is_refused_even_before_the_tick_that_closes_it()
+    {
+        var (room, script) = Start(gameMaster: false);
+        var (end, other) = NextTurn(room, script, start: room.Now);
+
+        room.Now = end - Millisecond;
+        Assert.True(script.Handle(other, new PlayerLikeRequest()));
+
+        (end, other) = NextTurn(room, script, start: end);
+        room.Now = end;
+        var before = room.Sent;
+        Assert.False(script.Handle(other, new PlayerLikeRequest()));
+        Assert.False(script.Handle(room.Speaking!.Value, new SkippingSpeakRequestModel()));
+        Assert.Equal(before, room.Sent);
+    }
+
+    [Fact]
+    public void A_like_refused_by_the_cooldown_can_be_given_once_it_has_passed()
+    {
+        var (room, script) = Start(gameMaster: false);
+        var (end, liker) = NextTurn(room, script, start: room.Now);
+        room.Now = end - Millisecond;
+        Assert.True(script.Handle(liker, new PlayerLikeRequest()));
+
+        // The next turn opens a second later, inside the liker's cooldown.
+        var next = NextTurn(room, script, start: end);
+        var speaker = room.Speaking!.Value;
+        Assert.NotEqual(liker, speaker);
+        Assert.False(script.Handle(liker, new PlayerLikeRequest()));
+        room.Now += TimeSpan.FromSeconds(2);
+        Assert.True(room.Now < next.End);
+        Assert.True(script.Handle(liker, new PlayerDisLikeRequest()));
+        Assert.False(script.Handle(liker, new PlayerLikeRequest()));
+    }
+
+    [Fact]
+    public void The_game_master_removes_nobody_by_night_outside_the_night_nor_at_once_outside_a_turn()
+    {
+        var (room, script) = Start(gameMaster: true);
+        var master = ServerTable.GameMasterSeat;
+        Run(room, script, () => room.Of<GameMasterActionPermissionGrantedResponse>(master).Any());
+
+        // Between two speeches the powers hold, but no turn is there to end and announce a removal.
+        var (end, target) = NextTurn(room, script, start: room.Now);
+        room.Now = end + TimeSpan.FromMilliseconds(500);
+        script.Advance();
+        Assert.Null(room.SpeakerAt(room.Now));
+        var rejected = room.Of<GameMasterActionRejectedResponse>(master).Count;
+        Assert.False(script.Handle(master, new GameMasterInstantEliminationRequest { Target = target }));
+        // By day, and in the votes, a removal by night is refused too.
+        Assert.False(script.Handle(master, new GameMasterNightEliminationRequest { Target = target }));
+        Run(room, script, () => room.Of<DefenseVotePlayerTurnResponse>(master).Any());
+        Assert.False(script.Handle(master, new GameMasterNightEliminationRequest { Target = target }));
+        Assert.Equal(rejected + 3, room.Of<GameMasterActionRejectedResponse>(master).Count);
+        Assert.Contains(target, script.Playing);
+
+        // In the night it is taken, once.
+        Run(room, script, () => room.Of<NightPartOneAnnouncementResponse>(master).Any());
+        Assert.True(script.Handle(master, new GameMasterNightEliminationRequest { Target = target }));
+        Assert.False(script.Handle(master, new GameMasterNightEliminationRequest { Target = target }));
+    }
+
+    [Fact]
+    public void The_bombs_wake_ups_are_open_prompts_until_answered_and_one_who_left_decides_nothing()
+    {
+        var (room, script) = Start(gameMaster: false);
+        Run(room, script, () => room.Of<NightPartOneAnnouncementResponse>(0).Any());
+        var bomber = Enumerable.Range(0, ServerTable.Players).Single(seat => room.Of<UsePlantBombAbilityResponse>(seat).Any());
+        var guardian = Enumerable.Range(0, ServerTable.Players).Single(seat => script.RoleOf(seat) == RoleList.Guardian);
+        var carrier = room.Of<UsePlantBombAbilityResponse>(bomber).Single().AvailablePlayers.First(seat => seat != guardian);
+        Assert.True(script.Handle(bomber, new PlantBombAbilityRequest { Target = carrier, Password = 2 }));
+
+        Run(room, script, () => script.OpenPrompts(guardian).Any());
+        Assert.Contains(script.OpenPrompts(guardian).Single().GetType().Name, new[] { "BombGuardianWakeUpResponse", "BombGuardianWakeUpHintedResponse" });
+        Assert.True(script.Handle(guardian, new ExitGameRequestModel()));
+        Assert.False(script.Handle(guardian, new BombGuardianSacrificialDefuseRequest { Password = 2 }));
+
+        Run(room, script, () => script.OpenPrompts(carrier).Any());
+        Assert.IsType<BombDefusalWakeUpResponse>(script.OpenPrompts(carrier).Single());
+        Assert.Empty(room.Of<BombGuardianChoseToSacrificeResponse>(carrier));
+        Assert.True(script.Handle(carrier, new BombDefusalPasswordRequest { Password = 2 }));
+        Assert.Empty(script.OpenPrompts(carrier));
+        Assert.False(script.Handle(carrier, new BombDefusalPasswordRequest { Password = 3 }));
+        Run(room, script, () => room.Of<BombSuccessfulDefuseResponse>(carrier).Any());
+        Assert.Contains(carrier, script.Playing);
+    }
+
+    [Fact]
+    public void A_match_won_by_a_walk_out_in_the_elimination_vote_votes_no_more()
+    {
+        var (room, script) = Start(gameMaster: false);
+        List<int> defendants = [];
+        while (defendants.Count < 2)
+        {
+            Run(room, script, () => room.Of<DefenseVotePlayerTurnResponse>(0).Count > defendants.Count);
+            var candidate = room.Of<DefenseVotePlayerTurnResponse>(0)[^1].TurnDto.CurrentTurn;
+            foreach (var voter in script.Playing.Where(seat => seat != candidate))
+                Assert.True(script.Handle(voter, new DefenseVoteDemandRequest { Candidate = candidate }));
+            defendants.Add(candidate);
+        }
+
+        Run(room, script, () => room.Of<NormalEliminationVotePlayerTurnResponse>(0).Any());
+        // With the two defendants alone left, some side has surely won.
+        foreach (var walker in script.Playing.Where(seat => !defendants.Contains(seat)))
+            if (script.Winner == TeamsideRole.None)
+                Assert.True(script.Handle(walker, new ExitGameRequestModel()));
+        Assert.NotEqual(TeamsideRole.None, script.Winner);
+
+        Run(room, script, () => room.Of<FinishGameResponse>(0).Any());
+        Assert.Single(room.Of<NormalEliminationVotePlayerTurnResponse>(0));
+        Assert.Equal(defendants, defendants.Where(script.Playing.Contains));
+    }
+
+    [Fact]
+    public void A_match_won_by_a_walk_out_in_the_chaos_shakes_no_more_hands()
+    {
+        var (room, script) = Start(gameMaster: false);
+        Run(room, script, () => room.Of<BlindDayAnnouncementResponse>(0).Any());
+        // A rizov, a citizen and the Roriva: nobody has won, and the first day is the chaos.
+        int Holder(TeamsideRole side) => script.Playing.First(seat => RoleSides.SideOf(script.RoleOf(seat)) == side);
+        List<int> three = [Holder(TeamsideRole.Rizov), Holder(TeamsideRole.Citizen), Holder(TeamsideRole.Independent)];
+        foreach (var walker in script.Playing.Except(three))
+            Assert.True(script.Handle(walker, new ExitGameRequestModel()));
+        Assert.Equal(TeamsideRole.None, script.Winner);
+
+        Run(room, script, () => room.Of<ChaosStartedAnnouncementResponse>(0).Any());
+        Assert.True(script.Handle(three[1], new ExitGameRequestModel()));
+        Assert.NotEqual(TeamsideRole.None, script.Winner);
+        var departed = room.Of<EliminatedPlayerAnnouncementResponse>(0).Count;
+
+        Run(room, script, () => room.Of<FinishGameResponse>(0).Any());
+        Assert.Empty(room.Of<ChaosHandshakingResponse>(three[0]));
+        Assert.Equal(departed, room.Of<EliminatedPlayerAnnouncementResponse>(0).Count);
+    }
+
+    [Fact]
+    public void A_match_won_by_a_walk_out_in_the_night_ends_without_the_rest_of_it()
+    {
+        var (room, script) = Start(gameMaster: false);
+        Run(room, script, () => room.Of<BlindDayAnnouncementResponse>(0).Any());
+        var rizov = script.Playing.Where(seat => RoleSides.SideOf(script.RoleOf(seat)) == TeamsideRole.Rizov).ToList();
+        foreach (var walker in rizov.Skip(1))
+            Assert.True(script.Handle(walker, new ExitGameRequestModel()));
+
+        Run(room, script, () => room.Of<NightPartOneAnnouncementResponse>(0).Any());
+        Assert.True(script.Handle(rizov[0], new ExitGameRequestModel()));
+        var roriva = script.Playing.Single(seat => RoleSides.SideOf(script.RoleOf(seat)) == TeamsideRole.Independent);
+        Assert.True(script.Handle(roriva, new ExitGameRequestModel()));
+        Assert.Equal(TeamsideRole.Citizen, script.Winner);
+
+        Run(room, script, () => room.Of<FinishGameResponse>(0).Any());
+        Assert.Empty(room.Of<NightPartTwoAnnouncementResponse>(0));
+    }
+
+    private static (FakeRoom Room, MatchScript Script) Start(bool gameMaster)
+    {
+        var room = new FakeRoom(gameMaster);
+        var script = new MatchScript(room);
+        script.Advance();
+        return (room, script);
+    }
+
+    /// <summary>Runs the script to the next speaking turn that opens at or after <paramref name="start"/>.</summary>
+    /// <returns>The turn's end, and a player in the game who speaks neither in it nor in the next.</returns>
+    private static (DateTimeOffset End, int Other) NextTurn(FakeRoom room, MatchScript script, DateTimeOffset start)
+    {
+        PlayerTurnDto? turn = null;
+        Run(room, script, () => (turn = room.TurnsSince(start).Select(found => (PlayerTurnDto?)found).FirstOrDefault()) is not null);
+        var (speaker, next) = (turn!.Value.CurrentTurn, turn.Value.NextTurn);
+        room.Speaking = speaker;
+        return (new DateTimeOffset(turn.Value.TurnEndTime, TimeSpan.Zero), script.Playing.First(seat => seat != speaker && seat != next));
+    }
+
+    /// <summary>Moves the clock to each of the script's deadlines in turn until <paramref name="until"/> holds.</summary>
+    private static void Run(FakeRoom room, MatchScript script, Func<bool> until)
+    {
+        for (var steps = 0; !until(); steps++)
+        {
+            Assert.True(steps < 10_000 && script.Deadline is not null, "The script did not get there");
+            room.Now = script.Deadline!.Value;
+            script.Advance();
+        }
+    }
+
+    private sealed class FakeRoom(bool gameMaster) : IMatchRoom
+    {
+        private readonly List<(int Seat, Response Response)> sent = [];
+
+        public Guid MatchId { get; } = Guid.NewGuid();
+
+        public DateTimeOffset Now { get; set; } = new(2026, 1, 1, 12, 0, 0, TimeSpan.Zero);
+
+        public Random Chance { get; } = new(7);
+
+        public bool HasGameMaster => gameMaster;
+
+        public bool SpecialChallengeAvailable => false;
+
+        public IReadOnlyList<Profile> Profiles => [.. Enumerable.Range(0, ServerTable.Players + (gameMaster ? 1 : 0))
+            .Select(seat => new Profile(seat, $"seat {seat}", "1", 0, $"bot-{seat}", null, [], ""))];
+
+        public IReadOnlyList<PlayerVoiceChatDto> VoiceChats => [];
+
+        public bool HaveAllJoined => true;
+
+        public bool HasAnyoneJoined => true;
+
+        public int Sent => sent.Count;
+
+        public int? Speaking { get; set; }
+
+        public bool IsPerson(int seat) => false;
+
+        public DateTimeOffset? AwaySince(int seat) => null;
+
+        public void Send(int seat, Response response) => sent.Add((seat, response));
+
+        public List<T> Of<T>(int seat) where T : Response => [.. sent.Where(item => item.Seat == seat).Select(item => item.Response).OfType<T>()];
+
+        public IEnumerable<PlayerTurnDto> TurnsSince(DateTimeOffset start) => sent.Where(item => item.Seat == 0)
+            .Select(item => item.Response switch
+            {
+                BlindDayPlayerSpeakingResponse blind => blind.PlayerTurnDto,
+                DayPlayerSpeakingResponse day => day.PlayerTurnDto,
+                _ => (PlayerTurnDto?)null,
+            })
+            .OfType<PlayerTurnDto>().Where(turn => new DateTimeOffset(turn.TurnStartTime, TimeSpan.Zero) >= start);
+
+        /// <summary>Who speaks at <paramref name="at"/> by the turns sent so far, if anybody.</summary>
+        public int? SpeakerAt(DateTimeOffset at) => TurnsSince(DateTimeOffset.MinValue)
+            .Where(turn => new DateTimeOffset(turn.TurnStartTime, TimeSpan.Zero) <= at && at < new DateTimeOffset(turn.TurnEndTime, TimeSpan.Zero))
+            .Select(turn => (int?)turn.CurrentTurn).LastOrDefault();
+
+        public void Cancel(string reason) => throw new InvalidOperationException(reason);
+
+        public (int Gems, int Coins) Wallet(int seat) => (0, 0);
+
+        public bool Charge(int seat, int gems, string reason) => false;
+
+        public long? Bid(int seat, int gems, int day, long? outbid) => null;
+
+        public void KeepBid(long bid) => throw new InvalidOperationException("Nobody bids at this table");
+
+        public void RefundBid(long bid) => throw new InvalidOperationException("Nobody bids at this table");
+
+        public IReadOnlyDictionary<int, MatchRewards> Settle(TeamsideRole winner, IReadOnlyList<RoleList> roles) =>
+            new Dictionary<int, MatchRewards>();
+
+        public bool Owns(int seat, string itemId) => false;
+    }
+}
