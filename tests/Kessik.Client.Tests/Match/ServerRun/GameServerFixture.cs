@@ -13,9 +13,10 @@ namespace Kessik.Client.Tests.Match.ServerRun;
 /// <summary>A headless game signed in to a real backend, whose game server hands every request to <see cref="Rooms"/>.</summary>
 public sealed class GameServerFixture : IDisposable
 {
-    public GameServerFixture()
+    /// <param name="tune">Changes the backend's options, as <see cref="ConnectedGame"/> takes them.</param>
+    public GameServerFixture(Func<Kessik.Backend.BackendOptions, Kessik.Backend.BackendOptions>? tune = null)
     {
-        Connected = new ConnectedGame();
+        Connected = new ConnectedGame(tune: tune);
         Connected.SignUp();
         Backend.GameServer.Attach(Rooms);
         DataStore.Set<GameServerIp>(Backend.GameServer.Address.Address.ToString());

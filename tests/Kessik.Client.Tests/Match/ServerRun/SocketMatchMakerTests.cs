@@ -210,17 +210,23 @@ public sealed class SocketMatchMakerTests
     {
         var net = new ConnectedGame(tune: options => options with { ServerRunTables = tables });
         net.SignUp();
+        ReadyToSearch(net);
+        if (withLink)
+            ServiceLocator.Register(link);
+        return net;
+    }
+
+    /// <summary>What a signed-in game needs to search for a server-run match: its popups, its version and the match-maker's settings.</summary>
+    internal static void ReadyToSearch(ConnectedGame net)
+    {
         PopupSandbox.Install();
         ServiceLocator.Find<ConfigurationManager>().Register(new ApplicationMetaDataConfig());
         new ApplicationMetaDataContainer_ServiceInstaller().Install();
-        if (withLink)
-            ServiceLocator.Register(link);
         DataStore.Set<MatchmakerSocketUrl>($"{net.Backend.Address}/matchmaking");
         DataStore.Set<MatchmakerTimeout>(7);
         DataStore.Set<FailedMatchmakingTimeoutDuration>(25f);
         DataStore.Set<DesiredMatchTypeName>(MatchTypes.ServerRun.Name);
         DataStore.Set<SagaMatchTypeId>(MatchTypes.ServerRun.Id);
-        return net;
     }
 
     private static string SignUp(ConnectedGame net)
@@ -245,7 +251,7 @@ public sealed class SocketMatchMakerTests
         return (int)http.Send(request).StatusCode;
     }
 
-    private sealed class Page : MatchMakingPagePresenter
+    internal sealed class Page : MatchMakingPagePresenter
     {
         public int Presented { get; private set; }
 
@@ -271,7 +277,7 @@ public sealed class SocketMatchMakerTests
         public void StopFillingPoolPlayers() => Stops++;
     }
 
-    private sealed class Made : MatchMadePresenter
+    internal sealed class Made : MatchMadePresenter
     {
         public int Presented { get; private set; }
 
