@@ -45,10 +45,12 @@ public sealed class RelaySocketAdapter : ISocketAdapter
 
     public bool IsConnecting => inner.IsConnecting;
 
+    // Off the main thread, so that the attempt ends, is counted off and its failure is read even when the game that made it
+    // stops before it does; the caller hears of the failure from this task.
     public async Task ConnectAsync(Uri uri, int timeout)
     {
         using var counted = InFlight.Begin();
-        await inner.ConnectAsync(uri, timeout);
+        await inner.ConnectAsync(uri, timeout).ConfigureAwait(false);
     }
 
     public async Task CloseAsync()
@@ -56,7 +58,7 @@ public sealed class RelaySocketAdapter : ISocketAdapter
         using var counted = InFlight.Begin();
         try
         {
-            await inner.CloseAsync();
+            await inner.CloseAsync().ConfigureAwait(false);
         }
         finally
         {

@@ -8,11 +8,27 @@ public static class Unawaited
     {
         try
         {
-            await task;
+            // Not on the main thread: a game that stops meanwhile never runs what it was posted, and the failure would go
+            // unheard.
+            await task.ConfigureAwait(false);
         }
         catch (Exception error)
         {
             Log.Warning($"[{tag}] Failed {what}: {error.Message}");
         }
+    }
+
+    /// <summary>
+    /// Reads the task's failure as soon as it fails, wherever it does: its awaiter on the main thread handles it as ever, but
+    /// a game that stops before that awaiter resumes leaves no failure unobserved.
+    /// </summary>
+    public static Task Observed(this Task task)
+    {
+        _ = task.ContinueWith(
+            static failed => _ = failed.Exception,
+            CancellationToken.None,
+            TaskContinuationOptions.OnlyOnFaulted | TaskContinuationOptions.ExecuteSynchronously,
+            TaskScheduler.Default);
+        return task;
     }
 }

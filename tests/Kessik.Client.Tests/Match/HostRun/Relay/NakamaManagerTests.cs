@@ -2,6 +2,7 @@ using System.Text;
 using Kessik.Client.Match.HostRun.Relay;
 using Kessik.Engine;
 using Kessik.HostRun.Presence;
+using Microsoft.AspNetCore.Http;
 using Nakama;
 
 namespace Kessik.Client.Tests.Match.HostRun.Relay;
@@ -119,6 +120,77 @@ public sealed class NakamaManagerTests
     [InlineData(40, 30)]
     public void The_pause_doubles_up_to_half_a_minute(int failures, int seconds) =>
         Assert.Equal(TimeSpan.FromSeconds(seconds), NakamaManager.PauseAfter(failures));
+
+    [Fact]
+    public void A_refused_socket_is_warned_of_and_tried_again_and_leaves_no_failure_unobserved_when_the_game_stops_first()
+    {
+        var refusals = 0;
+        var held = new TaskCompletionSource();
+        var answered = new TaskCompletionSource();
+        using var table = new RelayTable(options => options with
+        {
+            Faults = async (context, next) =>
+            {
+                if (context.Request.Path != "/ws")
+                {
+                    await next(context);
+                    return;
+                }
+
+                // The first refusal is answered at once; the next waits until its game has stopped.
+                if (Interlocked.Increment(ref refusals) > 1)
+                    await held.Task;
+                context.Response.StatusCode = StatusCodes.Status503ServiceUnavailable;
+                await context.Response.CompleteAsync();
+                if (refusals > 1)
+                    answered.TrySetResult();
+            },
+        });
+        var unobserved = new List<Exception>();
+        EventHandler<UnobservedTaskExceptionEventArgs> hear = (_, e) =>
+        {
+            // Other tests share the process; only these refusals count here.
+            if (e.Exception.Flatten().InnerExceptions.Any(error => error.Message.Contains("'503'")))
+                lock (unobserved)
+                    unobserved.Add(e.Exception);
+        };
+        TaskScheduler.UnobservedTaskException += hear;
+        try
+        {
+            var relay = table.Relay(table.SignUp());
+            relay.HandleNakamaActivityPrequesites(() => Assert.Fail("A refused socket connected."), false);
+            table.Game.Until(() => table.Game.Lines.Any(line =>
+                line.Level == LogLevel.Warning && line.Message.StartsWith("[NakamaManager] Could not connect") && line.Message.Contains("'503'")));
+            Assert.Equal(NakamaConnectionStatus.Disconnected, relay.GetConnectionStatus());
+
+            // The attempt after the pause is refused only once the game that made it has stopped and can no longer resume.
+            table.Game.Until(() => Volatile.Read(ref refusals) == 2, seconds: 5);
+            table.Connected.Restart();
+            held.SetResult();
+            Assert.True(SpinWait.SpinUntil(() => answered.Task.IsCompleted, TimeSpan.FromSeconds(30)));
+            Thread.Sleep(500);
+
+            // What the stopped game still waited for on the clock lets go of it once due.
+            table.Game.Time.Advance(TimeSpan.FromMinutes(5));
+            for (var round = 0; round < 5; round++)
+            {
+                GC.Collect();
+                GC.WaitForPendingFinalizers();
+                Thread.Sleep(200);
+            }
+
+            lock (unobserved)
+                Assert.Empty(unobserved);
+
+            // Nor does the attempt hold the shared clock for good.
+            table.Game.UntilOnRealTime(() => InFlight.Count == 0);
+        }
+        finally
+        {
+            held.TrySetResult();
+            TaskScheduler.UnobservedTaskException -= hear;
+        }
+    }
 
     [Fact]
     public void A_new_socket_is_heard_after_the_old_one_closes()

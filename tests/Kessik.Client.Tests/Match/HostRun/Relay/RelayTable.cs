@@ -1,6 +1,7 @@
 using System.Net.Http.Json;
 using System.Text.Json.Nodes;
 using Features.Core.DataManagement;
+using Kessik.Backend;
 using Kessik.Backend.Relay;
 using Kessik.Client.Match.HostRun.Relay;
 using Kessik.Client.Tests.Net;
@@ -9,11 +10,12 @@ using Kessik.Core.Data;
 namespace Kessik.Client.Tests.Match.HostRun.Relay;
 
 /// <summary>A headless game and a real backend, with people signed up and relay connections that speak for them.</summary>
-public sealed class RelayTable : IDisposable
+/// <param name="tune">Changes the backend's options, as <see cref="ConnectedGame"/> does.</param>
+public sealed class RelayTable(Func<BackendOptions, BackendOptions>? tune = null) : IDisposable
 {
     private readonly HttpClient http = new(new SocketsHttpHandler { UseProxy = false });
 
-    public ConnectedGame Connected { get; } = new();
+    public ConnectedGame Connected { get; } = new(tune: tune);
 
     public Engine.Headless.HeadlessGame Game => Connected.Game;
 
