@@ -87,6 +87,27 @@ public class TableTests
     }
 
     [Fact]
+    public void A_watcher_counts_themself_as_others_come_and_go()
+    {
+        var table = Tables.Deal().playerController;
+        table.SetMyId(14);
+        Assert.Equal(1, table.CountWatchers());
+
+        // Another watcher joins before the table has heard of this one: the count grows, it does not fall back to one.
+        table.AddPlayerModelAsSpectator(new("o", 13, "o", "0", -1), new User(null, "o", "o", 13, DateTime.MinValue));
+        Assert.Equal(2, table.CountWatchers());
+
+        // The presence table may or may not name the watcher; either way they count once.
+        Assert.Equal(2, table.CountWatchers([13]));
+        Assert.Equal(2, table.CountWatchers([13, 14, 14]));
+        Assert.Equal(1, table.CountWatchers([]));
+
+        // A player at the table is no watcher.
+        table.SetMyId(3);
+        Assert.Equal(1, table.CountWatchers());
+    }
+
+    [Fact]
     public void The_bomb_keeps_to_seats_and_to_four_passwords()
     {
         var table = Tables.Deal().playerController;

@@ -52,7 +52,7 @@ public sealed partial class OnlineGamePlayStrategy
             Table.spectators.Remove(gone);
         }
 
-        gameModel.commonPort?.UpdateTheNumberOfSpectatorsInUI(table.Count);
+        gameModel.commonPort?.UpdateTheNumberOfSpectatorsInUI(Table.CountWatchers(table.Select(row => row.logicalId)));
     }
 
     public void UpdateSpectatorCounter(int count) => Table.UpdateSpectatorCounter(count);

@@ -84,7 +84,7 @@ public sealed partial class PlayerController
         }
 
         gameModel.context?.Screen?.ShowSpectatorCounter();
-        UpdateSpectatorCounter(spectators.Count);
+        UpdateSpectatorCounter(CountWatchers());
         Log.Info("================> added new spectator");
     }
 

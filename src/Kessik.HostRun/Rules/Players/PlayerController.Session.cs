@@ -11,6 +11,24 @@ public sealed partial class PlayerController
 
     public void UpdateSpectatorCounter(int count) => gameModel.context?.Screen?.UpdateSpectatorCounter(count);
 
+    /// <summary>Whether the own player only watches: a watcher's id lies past every seat, the game master's included.</summary>
+    public bool AmIWatching => myId > GodSeat;
+
+    /// <summary>
+    /// How many watch, as every screen counts them: each of <paramref name="watcherIds"/> once, and a watcher themself
+    /// whether or not the list has them yet.
+    /// </summary>
+    public int CountWatchers(IEnumerable<int> watcherIds)
+    {
+        var ids = watcherIds.ToHashSet();
+        if (AmIWatching)
+            ids.Add(myId);
+        return ids.Count;
+    }
+
+    /// <summary>How many watch, by the watchers that the table knows of.</summary>
+    public int CountWatchers() => CountWatchers(spectators.Select(watcher => watcher.GetId()));
+
     /// <summary>Ends the gun's use for the day.</summary>
     public void DeactivateGunAbilityAfterDayVoiceChat()
     {

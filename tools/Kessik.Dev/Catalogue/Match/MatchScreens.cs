@@ -21,6 +21,7 @@ internal sealed class MatchScreens : CatalogueSection
         AtTable("match-night", Night, seconds: 4, withPopups: true),
         AtTable("match-vote", Vote),
         AtTable("match-dead", Dead),
+        AtTable("match-end-roles", EndRoles, seconds: 14),
         AtTable("match-rizov-team", RizovTeam, myId: 1),
         AtTable("match-deal", Deal, seconds: 2.2),
         AtTable("match-game-master", GameMaster, count: 13, myId: 4),
@@ -122,6 +123,14 @@ internal sealed class MatchScreens : CatalogueSection
         seats.SetLastMoveFeaturesActivate(2, -1, true, OpCode.AnnounceGreenPath);
         seats.SetHandshakeSelect((8, 2), true);
         seats.SetHandshakeSelect((4, 9), true);
+    }
+
+    /// <summary>The match's end: every seat's role is turned over, one after another, and no badge covers a seat.</summary>
+    private static void EndRoles(MainGamePresenterManager root)
+    {
+        SampleTable.Announce(root, "شهر نجات پیدا کرد. شهروندها بردن!", isNight: false, day: 4);
+        root.roleCardPresenterController.Setup(RoleList.Doctor);
+        root.playerInfoPresenterController.FinishGameState(SampleTable.Roles[..12], null);
     }
 
     /// <summary>The table as a rizov sees it by day: their teammates' seats are marked.</summary>

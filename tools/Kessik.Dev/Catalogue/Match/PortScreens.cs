@@ -24,6 +24,8 @@ internal sealed class PortScreens : CatalogueSection
             port.ActivateVoice(MyId, 4, 0, true, true, false, false, null, (false, false), null, _ => { }), 2.5),
         Step("port-their-turn", port =>
             port.ActivateVoice(6, 7, 0, true, true, false, false, null, (false, false), null, _ => { }), 6),
+        Step("port-vote-counting", port =>
+            port.WaitForInitialVote(2, 5, true, 0, _ => { }, (true, null), 0, -1), 12),
         Step("port-final-count", port => port.AnnounceFinalVoteResults(
             new AnnounceFinalVoteResultsCommandData
             {

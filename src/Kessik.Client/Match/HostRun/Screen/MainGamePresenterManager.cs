@@ -88,7 +88,11 @@ public sealed partial class MainGamePresenterManager : BasePresenter
         currentTimerPlayerId = playerId;
         playerInfoPresenterController.SetPlayerSelectionActive(false, resetSelector);
         var place = new TimerTypePresenter(timerType, playerId == playerInfoPresenterController.GetMyId());
-        timer.StartGeneralTimer(time, spentTime, place.showInHud, _ => Complete(started));
+        timer.StartGeneralTimer(time, spentTime, place.showInHud, _ =>
+        {
+            RunOut(started);
+            Complete(started);
+        });
         timer.StartHostTimer(time - spentTime + HostTimerGrace, () =>
         {
             Log.Info("run host timer doneAction");
@@ -403,6 +407,26 @@ public sealed partial class MainGamePresenterManager : BasePresenter
     }
 
     /// <summary>Hands a turn's answer on, once, and only while that turn is still the running one.</summary>
+    /// <summary>
+    /// Runs <paramref name="hook"/> once when the running turn's countdown ends, by expiry or a stop, though its answer was
+    /// sent before; a turn that a new one replaces never runs it.
+    /// </summary>
+    public void WhenTurnRunsOut(Action hook)
+    {
+        if (turn is { ranOut: false } running)
+            running.whenRunOut = hook;
+    }
+
+    private static void RunOut(Turn ended)
+    {
+        if (ended.ranOut)
+            return;
+        ended.ranOut = true;
+        var hook = ended.whenRunOut;
+        ended.whenRunOut = null;
+        hook?.Invoke();
+    }
+
     private void Complete(Turn ended)
     {
         if (ended != turn || ended.sent)
@@ -458,7 +482,8 @@ public sealed partial class MainGamePresenterManager : BasePresenter
     private sealed class Turn(object? data, Action<object?>? onComplete)
     {
         public object? data = data;
-        public bool sent;
+        public bool sent, ranOut;
         public readonly Action<object?>? onComplete = onComplete;
+        public Action? whenRunOut;
     }
 }

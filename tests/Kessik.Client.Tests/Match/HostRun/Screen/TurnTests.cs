@@ -33,6 +33,33 @@ public sealed class TurnTests
     }
 
     [Fact]
+    public void A_vote_sent_early_is_told_apart_from_the_countdowns_end()
+    {
+        using var client = new TestClient();
+        var root = TableFixture.Screen(client);
+        var answers = new List<object?>();
+        var ranOut = 0;
+
+        root.StartTimer(0, 4, 0, TimerType.HUD, answers.Add, null, -1, false);
+        root.WhenTurnRunsOut(() => ranOut++);
+        client.Game.Advance(1);
+        root.OnVote();
+        Assert.Equal([1], answers);
+        Assert.Equal(0, ranOut);
+
+        client.Game.Advance(4);
+        Assert.Equal(1, ranOut);
+        Assert.Equal([1], answers);
+
+        // A turn that a new one replaces has not run out, and its hook never runs.
+        root.StartTimer(0, 4, 0, TimerType.HUD, answers.Add, null, -1, false);
+        root.WhenTurnRunsOut(() => ranOut += 10);
+        root.StartTimer(0, 4, 0, TimerType.HUD, answers.Add, null, -1, false);
+        client.Game.Advance(5);
+        Assert.Equal(1, ranOut);
+    }
+
+    [Fact]
     public void A_new_turn_cancels_the_old_countdown_which_no_longer_ends_it_early()
     {
         using var client = new TestClient();

@@ -78,6 +78,10 @@ public partial class UICommonPort
             },
             toBeVoted,
             true);
+
+        // The own vote hands the answer on early; only the countdown's end closes the vote on every screen, and the line
+        // then waits with the table until the host opens the next candidate's vote or tells the result.
+        presenterManager.WhenTurnRunsOut(() => UpdateModerator(PortsStaticTexts.CountingVotes));
     }
 
     public void UpdateInitialVote(int voter, List<int>? inDefencePlayers)

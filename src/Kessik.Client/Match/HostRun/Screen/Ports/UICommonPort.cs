@@ -178,9 +178,7 @@ public partial class UICommonPort : UIPortController, ICommonPort
         presenterManager.stagePresenter.footerPresenter.SetSpectatorFooter();
         presenterManager.displayTheNumberOfSpectators.Node.Active = true;
         // The watcher is one of those who watch, whether or not the table has heard of them yet.
-        var watchers = Model.playerController.spectators;
-        var myId = GetMyId();
-        UpdateTheNumberOfSpectatorsInUI(watchers.Count + (watchers.Exists(watcher => watcher.GetId() == myId) ? 0 : 1));
+        UpdateTheNumberOfSpectatorsInUI(Model.playerController.CountWatchers());
     }
 
     public void ActivateSpectatorExitGameButton(bool state) =>

@@ -12,9 +12,12 @@ public sealed class PlayerNameIdOption() : BasePlayerOption(new PlayerNameIdCont
     }
 }
 
-/// <summary>The role badge, drawn beneath the other widgets.</summary>
-public sealed class PlayerRoleOption() : BasePlayerOption(new PlayerRoleContent(), 0, -134)
+/// <summary>The role badge, drawn beneath the other widgets, a step below the name plate so that it covers none of it.</summary>
+public sealed class PlayerRoleOption() : BasePlayerOption(new PlayerRoleContent(), 0, BelowNamePlate)
 {
+    /// <summary>The plate's centre sits 88 below the portrait's, and it is 54 tall; a chip 56 tall goes 8 under it.</summary>
+    public const float BelowNamePlate = -(88 + 27 + 8 + 28);
+
     public override void Setup(PlayerOptionDataHolder holder)
     {
         base.Setup(holder);

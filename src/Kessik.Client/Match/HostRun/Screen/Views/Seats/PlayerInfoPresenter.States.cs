@@ -271,7 +271,11 @@ public sealed partial class PlayerInfoPresenter
             return;
         var badge = playerRoleOption.presenter.Node;
         if (playerRoleType != RoleList.Default)
+        {
             badge.Reveal(true);
+            // The badge takes the place of the own seat's tag rather than lying on it.
+            youTag.Active = false;
+        }
         playerRoleOption.Node.Scale = Vector2.One;
     }
 
