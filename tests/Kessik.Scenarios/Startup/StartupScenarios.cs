@@ -178,6 +178,51 @@ public sealed class StartupScenarios
         }
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_sign_in_that_hung_up_is_tried_again_by_its_retry_button_and_leads_home(bool alsoTime)
+    {
+        var spoiled = 0;
+        using var scenario = new Scenario(tune: options => options with
+        {
+            Faults = (context, next) =>
+            {
+                var path = $"{context.Request.Path}";
+                if (spoiled > 0 && (path == "/api/player/signin/username/" || (alsoTime && path == "/api/common/configuration/time")))
+                {
+                    Interlocked.Decrement(ref spoiled);
+                    context.Abort();
+                    return Task.CompletedTask;
+                }
+
+                return next(context);
+            },
+        });
+        scenario.LaunchToHome();
+        var first = PlayerId;
+
+        spoiled = 3;
+        var game = scenario.Launch();
+        for (var tries = 0; !GameScenes.IsActive(Scenes.Meta); tries++)
+        {
+            Assert.True(tries < 6, "the retry never led home");
+            game.WaitUntil(
+                () => GameScenes.IsActive(Scenes.Meta) || game.Shows(confirmButtonTitle_AuthenticationFailed)
+                    || game.Shows(confirmButtonTitle_CommonConfigGetFailed),
+                what: "a retry or home");
+            if (game.Shows(confirmButtonTitle_AuthenticationFailed))
+                game.Tap(confirmButtonTitle_AuthenticationFailed);
+            else if (game.Shows(confirmButtonTitle_CommonConfigGetFailed))
+                game.Tap(confirmButtonTitle_CommonConfigGetFailed);
+            game.Advance(1);
+        }
+
+        scenario.WaitForScene(Scenes.Meta);
+        Assert.Equal(first, PlayerId);
+        Assert.Equal(0, spoiled);
+    }
+
     private static HeadlessGame LaunchWith(Scenario scenario, ServiceSwitches switches)
     {
         scenario.Backend.Configuration.Switches = switches;
