@@ -1,8 +1,10 @@
 using System.Numerics;
 using Features.Core.DataManagement;
 using Features.Global;
+using Features.LayerThree.MessagePopUp;
 using Kessik.Client.App.Boot;
 using Kessik.Client.App.Home.Modes;
+using Kessik.Client.Match.HostRun.Relay;
 using Kessik.Client.Match.HostRun.Session;
 using Kessik.Client.Match.Tv;
 using Kessik.Client.Ui.Kit;
@@ -20,6 +22,8 @@ namespace Kessik.Scenarios.MatchTv;
 /// <summary>Match TV from the home page: the backend's tables of bots are listed a page at a time, and one is watched.</summary>
 public sealed class MatchTvScenarios
 {
+    private const double RejoinCountdown = 6;
+
     [Fact]
     public void Match_tv_lists_a_running_match_pages_to_the_next_and_the_player_watches_it_to_its_end()
     {
@@ -95,6 +99,67 @@ public sealed class MatchTvScenarios
         game.WaitFor<Popup_RejoinSpectator>();
         game.Tap("آره، ببینیم");
         scenario.WaitForScene(Scenes.MainRizovNakamaTest);
+    }
+
+    /// <summary>
+    /// A watcher whose relay cannot be reached is told so at home; one whose history and seats' equipment could not be had
+    /// still watches. Either way the overlay comes down.
+    /// </summary>
+    [Theory]
+    [InlineData("/v2/account/authenticate/device", true)]
+    [InlineData("/ws", true)]
+    [InlineData("/v2/storage/ /api/match/*/cosmetics/", false)]
+    public void A_watch_whose_step_keeps_failing_takes_the_overlay_down(string failing, bool staysHome)
+    {
+        var isSpoiling = false;
+        var paths = failing.Split(' ');
+        using var scenario = new Scenario(tune: options => options with
+        {
+            TvBotMatches = 1,
+            Faults = (context, next) =>
+            {
+                var path = $"{context.Request.Path}";
+                if (!Volatile.Read(ref isSpoiling) || !paths.Any(spoiled => Matches(path, spoiled)))
+                    return next(context);
+                if (path.EndsWith("/cosmetics/", StringComparison.Ordinal))
+                    context.Response.StatusCode = 502;
+                else
+                    context.Abort();
+                return Task.CompletedTask;
+            },
+        });
+        var game = scenario.LaunchToHome();
+        game.Tap(GeneralStaticTexts.Watch);
+        var list = game.WaitFor<Popup_RizovTv>().Lists[0];
+        game.WaitUntil(() => Items(list).Count > 0, 30);
+        game.Advance(1);
+        Volatile.Write(ref isSpoiling, true);
+        Items(list)[0].Spectate();
+        var overlay = ServiceLocator.Find<LoadingOverlay>();
+        game.Advance(RejoinCountdown);
+        game.WaitUntil(() => !overlay.IsLoadingOverlayBeingShown(), 120, what: "the overlay to come down");
+        if (staysHome)
+        {
+            game.WaitFor(MessagePopupTitleAndContentContainer.title_UnknownErrorInRejoin);
+            Assert.True(GameScenes.IsActive(Scenes.Meta));
+            Assert.Null(ServiceLocator.FindOrNull<NakamaManager>());
+        }
+        else
+        {
+            scenario.WaitForScene(Scenes.MainRizovNakamaTest);
+            var manager = Stage.Find<GamePlayManager>()!;
+            game.WaitUntil(() => manager.mainGamePresenterManager is not null && !overlay.IsLoadingOverlayBeingShown(), 120);
+            game.WaitUntil(() => Logged("Command History Received From Server Is Null") && Logged("equipment could not be had"), 60);
+            Volatile.Write(ref isSpoiling, false);
+            scenario.Settle();
+            scenario.TakeRefusals(502);
+        }
+
+        bool Logged(string text) => game.Lines.Any(line => line.Message.Contains(text, StringComparison.Ordinal));
+
+        static bool Matches(string path, string pattern) => pattern.Split('*') is [var head, var tail]
+            ? path.StartsWith(head, StringComparison.Ordinal) && path.EndsWith(tail, StringComparison.Ordinal)
+            : path.StartsWith(pattern, StringComparison.Ordinal);
     }
 
     private static List<SetupRizovTvItemComponent> Items(ListView list) =>

@@ -178,6 +178,104 @@ public sealed class StartupScenarios
         }
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_sign_in_that_hung_up_is_tried_again_by_its_retry_button_and_leads_home(bool alsoTime)
+    {
+        var spoiled = 0;
+        using var scenario = new Scenario(tune: options => options with
+        {
+            Faults = (context, next) =>
+            {
+                var path = $"{context.Request.Path}";
+                if (spoiled > 0 && (path == "/api/player/signin/username/" || (alsoTime && path == "/api/common/configuration/time")))
+                {
+                    Interlocked.Decrement(ref spoiled);
+                    context.Abort();
+                    return Task.CompletedTask;
+                }
+
+                return next(context);
+            },
+        });
+        scenario.LaunchToHome();
+        var first = PlayerId;
+
+        spoiled = 3;
+        var game = scenario.Launch();
+        for (var tries = 0; !GameScenes.IsActive(Scenes.Meta); tries++)
+        {
+            Assert.True(tries < 6, "the retry never led home");
+            game.WaitUntil(
+                () => GameScenes.IsActive(Scenes.Meta) || game.Shows(confirmButtonTitle_AuthenticationFailed)
+                    || game.Shows(confirmButtonTitle_CommonConfigGetFailed),
+                what: "a retry or home");
+            if (game.Shows(confirmButtonTitle_AuthenticationFailed))
+                game.Tap(confirmButtonTitle_AuthenticationFailed);
+            else if (game.Shows(confirmButtonTitle_CommonConfigGetFailed))
+                game.Tap(confirmButtonTitle_CommonConfigGetFailed);
+            game.Advance(1);
+        }
+
+        scenario.WaitForScene(Scenes.Meta);
+        Assert.Equal(first, PlayerId);
+        Assert.Equal(0, spoiled);
+    }
+
+    /// <summary>A sign-in answer damaged on its way must not lock the player out of the next launch.</summary>
+    [Theory]
+    [InlineData("username", "-1")]
+    [InlineData("username", "null")]
+    [InlineData("mobile_number", "[]")]
+    [InlineData("credentials.token", "{}")]
+    public void A_sign_in_answer_with_a_value_of_another_kind_stores_nothing_and_the_retry_leads_home(string member, string value)
+    {
+        var spoiled = 0;
+        using var scenario = new Scenario(tune: options => options with
+        {
+            Faults = async (context, next) =>
+            {
+                if ($"{context.Request.Path}" != "/api/player/signin/username/" || Interlocked.Exchange(ref spoiled, 0) == 0)
+                {
+                    await next(context);
+                    return;
+                }
+
+                var original = context.Response.Body;
+                using var answer = new MemoryStream();
+                context.Response.Body = answer;
+                try
+                {
+                    await next(context);
+                }
+                finally
+                {
+                    context.Response.Body = original;
+                }
+
+                var record = System.Text.Json.Nodes.JsonNode.Parse(answer.ToArray())!.AsObject();
+                var (owner, key) = member.Split('.') is [var outer, var inner] ? (record[outer]!.AsObject(), inner) : (record, member);
+                owner[key] = System.Text.Json.Nodes.JsonNode.Parse(value);
+                var damaged = System.Text.Encoding.UTF8.GetBytes(record.ToJsonString());
+                context.Response.ContentLength = damaged.Length;
+                await original.WriteAsync(damaged);
+            },
+        });
+        scenario.LaunchToHome();
+        var first = PlayerId;
+
+        spoiled = 1;
+        var game = scenario.Launch();
+        game.WaitFor(confirmButtonTitle_AuthenticationFailed);
+        game.TakeErrors();
+        game.Tap(confirmButtonTitle_AuthenticationFailed);
+        scenario.WaitForScene(Scenes.Meta);
+
+        scenario.LaunchToHome();
+        Assert.Equal(first, PlayerId);
+    }
+
     private static HeadlessGame LaunchWith(Scenario scenario, ServiceSwitches switches)
     {
         scenario.Backend.Configuration.Switches = switches;

@@ -1,10 +1,12 @@
 using Features.Core.DataManagement;
 using Features.Global;
+using Features.LayerThree.MessagePopUp;
 using Kessik.Client.App.Home.Modes;
 using Kessik.Client.Match.Joining;
 using Kessik.Client.Ui.Loading;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
+using static Features.LayerThree.MessagePopUp.MessagePopupTitleAndContentContainer;
 
 namespace Kessik.Client.App.Home;
 
@@ -141,15 +143,24 @@ public sealed partial class State_Main
             flow.ChangeSceneToGameScene);
     }
 
-    /// <summary>The countdown gives the match time to connect. The overlay comes down however the rejoin ends.</summary>
+    /// <summary>
+    /// The countdown gives the match time to connect. The overlay comes down however the rejoin ends, and a rejoin that
+    /// fails says so.
+    /// </summary>
     private static void CountDownToRejoin(string message, Action prepare, Action<Action, Action> rejoin, Action enter)
     {
         LoadingOverlay.Hide();
         ServiceLocator.Find<LoadingOverlay>().StartShowingLoadingOverlay(
             message,
             RejoinCountdownSeconds,
-            () => rejoin(() => Popups.DelayCall(SceneChangeDelay, LoadingOverlay.Hide + enter), LoadingOverlay.Hide));
+            () => rejoin(() => Popups.DelayCall(SceneChangeDelay, LoadingOverlay.Hide + enter), OnRejoinFailed));
         prepare();
+    }
+
+    private static void OnRejoinFailed()
+    {
+        LoadingOverlay.Hide();
+        Popups.OpenPopup<Popup_Message>().Setup(title_UnknownErrorInRejoin, message_UnknownErrorInRejoin);
     }
 
     private async Task RejoinAnyMatch()

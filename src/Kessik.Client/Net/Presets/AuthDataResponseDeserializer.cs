@@ -14,8 +14,18 @@ public sealed class AuthDataResponseDeserializer : BaseDeserializer
     public AuthDataResponseDeserializer(JsonNode? data)
     {
         // Every key of anything else would read as missing, and the blanked credentials would lock the player out.
-        if (data is not JsonObject)
+        if (data is not JsonObject record)
             throw new FormatException("The answer is not a player record.");
+
+        // What the next sign-in sends, stored as the JSON text of a value of another kind, would lock the player out for good:
+        // such an answer, which can only have been damaged on its way, is refused before anything of it is stored.
+        RequireText(record, "username");
+        RequireText(record, "mobile_number", mayBeEmpty: true);
+        if (record.ContainsKey("credentials") && record["credentials"] is JsonObject given)
+        {
+            foreach (var key in (string[])["access", "refresh", "token"])
+                RequireText(given, key);
+        }
 
         uid = data.GetString("uuid");
         id = data.GetString("id");
@@ -40,6 +50,18 @@ public sealed class AuthDataResponseDeserializer : BaseDeserializer
     }
 
     private readonly bool hasCredentials;
+
+    /// <exception cref="FormatException">
+    /// The member is there but is no text, or an empty one or none where <paramref name="mayBeEmpty"/> does not allow it.
+    /// </exception>
+    private static void RequireText(JsonObject data, string key, bool mayBeEmpty = false)
+    {
+        if (!data.ContainsKey(key))
+            return;
+        var isText = data[key] is JsonBasic { Value: string text } && (mayBeEmpty || text.Length > 0);
+        if (!isText && !(mayBeEmpty && data[key] is null or JsonBasic { Value: null }))
+            throw new FormatException($"The player record's {key} is not a text.");
+    }
 
     public string? uid { get; }
 

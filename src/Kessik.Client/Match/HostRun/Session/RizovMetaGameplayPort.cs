@@ -33,6 +33,9 @@ public sealed class RizovMetaGameplayPort : AbstractMetaGameplayPort
     /// <summary>How long after a match is made the join flow hears of it.</summary>
     public static readonly TimeSpan MatchFoundDelay = TimeSpan.FromSeconds(Beats.MatchFound);
 
+    /// <summary>How long a rejoin may take to reach the relay and be let into the match.</summary>
+    public static readonly TimeSpan RejoinPatience = TimeSpan.FromSeconds(45);
+
     private readonly int minLobbySize = MatchRules.TableSize;
     private readonly int maxLobbySize = MatchRules.TableSize;
     private Action<string>? matchFoundSuccessfullyCallback;
@@ -189,22 +192,37 @@ public sealed class RizovMetaGameplayPort : AbstractMetaGameplayPort
 
     /// <summary>
     /// When the session ends before the join could be asked, the rejoin fails and the player is told, unless a newer session
-    /// has taken its place: that one's flow now owns the screen.
+    /// has taken its place: that one's flow now owns the screen. A relay that cannot be reached, or a join that is refused
+    /// or never answered within <see cref="RejoinPatience"/>, fails the rejoin as well: the session ends, so that it stops
+    /// trying, the overlay comes down and the player is told.
     /// </summary>
     public override void RejoinPreviousMatch(string matchID, Action? onRejoinComplete)
     {
         var relay = Relay;
+        var isSettled = false;
+        Stage.Persistent.After(RejoinPatience.TotalSeconds, () =>
+        {
+            if (isSettled || IsReplaced(relay))
+                return;
+            Log.Warning($"[RizovMetaGameplayPort]: {matchID} could not be rejoined in {RejoinPatience.TotalSeconds} s");
+            Fail(endSession: true);
+        });
         relay.HandleNakamaActivityPrequesites(
             () =>
             {
+                if (isSettled)
+                    return;
                 Log.Info($"[ RejoinPreviousMatch ] :{matchID}");
                 _ = Matchmaker.JoinMatchOfID(
                     matchID,
                     (success, mustWipeMatchId) =>
                     {
+                        if (isSettled || IsReplaced(relay))
+                            return;
                         if (success)
                         {
                             // Joined: a socket that closes from now on closes in the match, whose scene has yet to open.
+                            isSettled = true;
                             Matchmaker.SetMatchMakingStatus(NakamaMatchmakingStatus.Done);
                             onRejoinComplete?.Invoke();
                             return;
@@ -212,25 +230,38 @@ public sealed class RizovMetaGameplayPort : AbstractMetaGameplayPort
 
                         if (mustWipeMatchId)
                             WipeMatchIds();
-                        LoadingOverlay.Hide();
+                        Fail(endSession: true);
                     },
                     null);
             },
             false,
             () =>
             {
-                if (ServiceLocator.FindOrNull<NakamaManager>() is { } current && current != relay)
+                if (isSettled)
+                    return;
+                if (IsReplaced(relay))
                 {
                     Log.Info($"[RizovMetaGameplayPort]: A newer session has taken over the rejoin of {matchID}");
                     return;
                 }
 
                 Log.Warning($"[RizovMetaGameplayPort]: The session ended before {matchID} could be rejoined");
-                LoadingOverlay.Hide();
-                PrimitiveGameManager.PopupAndStateManagerInstance.OpenPopup<Popup_Message>()
-                    .Setup(title_UnknownErrorInRejoin, message_UnknownErrorInRejoin);
+                Fail(endSession: false);
             });
+
+        void Fail(bool endSession)
+        {
+            isSettled = true;
+            if (endSession)
+                TerminateGameplaySession(mustWipeMatchId: false);
+            LoadingOverlay.Hide();
+            PrimitiveGameManager.PopupAndStateManagerInstance.OpenPopup<Popup_Message>()
+                .Setup(title_UnknownErrorInRejoin, message_UnknownErrorInRejoin);
+        }
     }
+
+    /// <summary>Whether a newer session has taken the relay's place; one that has only ended has not.</summary>
+    private static bool IsReplaced(NakamaManager relay) => ServiceLocator.FindOrNull<NakamaManager>() is { } current && current != relay;
 
     /// <summary>Only says that the port is there.</summary>
     public override void PingPort()
