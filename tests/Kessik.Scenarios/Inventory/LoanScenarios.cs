@@ -1,6 +1,7 @@
 using Features.Core.DataManagement;
 using Features.Inventory.App.Domain.Model;
 using Kessik.Client.App.Boot;
+using Kessik.Client.App.Reports;
 using Kessik.Client.Economy.Inventory.Loans;
 using Kessik.Client.Match.HostRun.Assets;
 using Kessik.Client.Match.HostRun.Screen.Popups;
@@ -47,6 +48,10 @@ public sealed class LoanScenarios
         game.WaitFor<Popup_MatchResult>().OnContinueButtonPressed();
         scenario.WaitForScene(Scenes.Meta);
 
+        // A player's first win puts the table of penalties first in the home page's queue; it is closed as a player would.
+        game.WaitUntil(() => Stage.Find<Popup_ExpiredInventoryLoanItems>() is not null || Stage.Find<Popup_BanInformations>() is not null, 60);
+        if (Stage.Find<Popup_BanInformations>() is not null)
+            game.Tap("CloseButton");
         var told = game.WaitFor<Popup_ExpiredInventoryLoanItems>(60);
         game.WaitFor("زمان استفاده شما از این آیتم به پایان رسید.");
         game.Tap("باشه");
