@@ -184,6 +184,12 @@ public sealed class HomeScenarios
         ServiceLocator.Register(match);
         Page.CheckRejoinAutomatically();
         game.WaitFor("۵ ثانیه");
+        if (!succeeds)
+        {
+            // A refused rejoin says so, once its overlay is down.
+            game.WaitFor("مشکلی پیش اومد و نتونستیم تو رو به میزت برگردونیم.");
+            game.Tap("CloseButton");
+        }
         game.WaitUntil(() => OpenPopups == 0);
         Assert.Equal(succeeds ? ["prepare", "rejoin", "enter"] : ["prepare", "rejoin"], match.Steps);
     }
