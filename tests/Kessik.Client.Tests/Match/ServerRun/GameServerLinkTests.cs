@@ -21,7 +21,7 @@ public class GameServerLinkTests
 
         Assert.True(server.Connect(client));
 
-        server.Game.Until(() => server.Backend.GameServer.IsConnected(server.Me));
+        server.Game.UntilOnRealTime(() => server.Backend.GameServer.IsConnected(server.Me));
         Assert.Equal(1, server.Heard.Count<GameServerSocketConnected>());
         Assert.True(client.IsConnected);
     }

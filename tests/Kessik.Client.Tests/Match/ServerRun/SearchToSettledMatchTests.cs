@@ -160,7 +160,7 @@ public sealed class SearchToSettledMatchTests
     private static void QuitAndComeBack(GameServerFixture server, GameServerConnectionService connection, Seat seat, Guid match)
     {
         server.Game.Await(connection.DisconnectAsync());
-        server.Game.Until(() => !server.Backend.GameServer.IsConnected(server.Me));
+        server.Game.UntilOnRealTime(() => !server.Backend.GameServer.IsConnected(server.Me));
         server.Game.Advance(2);
         server.Game.Await(ServiceLocator.Find<GameServerSocketReconnectionService>().Reconnect());
         var running = server.Game.Await(connection.GetClient().QueryRunningMatchesAsync(Guid.NewGuid()));
