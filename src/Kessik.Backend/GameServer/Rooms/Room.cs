@@ -13,6 +13,7 @@ using Kessik.Backend.Bots.ServerRun;
 using Kessik.Backend.GameServer.Phases;
 using Kessik.Backend.GameServer.Voice;
 using Kessik.Backend.Relay;
+using Kessik.Backend.Voice;
 using Kessik.Engine;
 using Kessik.HostRun.Rules;
 
@@ -90,8 +91,16 @@ internal sealed class Room : IMatchRoom, IVoiceTable
 
     public IReadOnlyList<Profile> Profiles => [.. seats.Select(seat => seat.Profile)];
 
-    public IReadOnlyList<PlayerVoiceChatDto> VoiceChats =>
-        [.. seats.Select(seat => new PlayerVoiceChatDto { matchId = MatchId, playerId = seat.Place, voiceChatId = seat.VoiceChatId ?? "" })];
+    /// <summary>
+    /// Each seat's voice: with the backend's voice server, the seat's account there, which a table finds its participant by;
+    /// otherwise what the seat's client said at its join.
+    /// </summary>
+    public IReadOnlyList<PlayerVoiceChatDto> VoiceChats => [.. seats.Select(seat => new PlayerVoiceChatDto
+    {
+        matchId = MatchId,
+        playerId = seat.Place,
+        voiceChatId = voice is null ? seat.VoiceChatId ?? "" : VoiceIdentity.Of(seat.Place),
+    })];
 
     public bool HaveAllJoined => seats.All(seat => seat.Account is null || seat.HasJoined);
 
