@@ -1,4 +1,3 @@
-using System.Reflection;
 using Kessik.Client.Match.ServerRun.Theme;
 using Kessik.Client.Match.ServerRun.Views;
 using Kessik.Core.Services;

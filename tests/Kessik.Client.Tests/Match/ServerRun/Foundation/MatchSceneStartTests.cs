@@ -1,5 +1,3 @@
-using Kessik.Engine.Widgets;
-using Kessik.Engine;
 using Features.Core.DataManagement;
 using Features.LayerThree.MessagePopUp;
 using Kessik.Client.Match.ServerRun;
@@ -7,6 +5,8 @@ using Kessik.Client.Match.ServerRun.Link;
 using Kessik.Client.Match.ServerRun.Scene;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
+using Kessik.Engine;
+using Kessik.Engine.Widgets;
 
 namespace Kessik.Client.Tests.Match.ServerRun.Foundation;
 
