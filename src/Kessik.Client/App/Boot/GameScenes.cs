@@ -7,6 +7,7 @@ using Kessik.Client.Economy.Inventory.Loans;
 using Kessik.Client.Match.HostRun.Relay.Testing;
 using Kessik.Client.Match.HostRun.Session;
 using Kessik.Client.Match.Joining.Page;
+using Kessik.Client.Match.ServerRun.Scene;
 using Kessik.Client.Ui.Facades;
 using Kessik.Client.Ui.Navigation;
 
@@ -54,6 +55,7 @@ public static class GameScenes
             new InventoryLoanItemInitializer(),
             new PopupsCanvasHolderObject(),
         ]);
+        Add(Scenes.ServerAuthoritativeGameplay, () => [MatchScene.Build(), new PopupsCanvasHolderObject()]);
         Add(Scenes.MainRizovNakamaTest, () =>
             [new GamePlayManager(), new RizovGameplayEventHandler(), new PopupsCanvasHolderObject()]);
         Add(Scenes.Nakama__TestingMeta, () =>

@@ -121,6 +121,13 @@ public sealed class ReliableUdpClient : MessageTransferrer, INetEventListener, E
 
     public void SetMatchId(Guid id) => matchId = id;
 
+    /// <summary>Gives the link the match and token that a match scene found stored, unless the link holds both already.</summary>
+    public static void AdoptIdentity(Guid storedMatchId, Guid storedClientToken)
+    {
+        if (matchId == Guid.Empty || clientToken == Guid.Empty)
+            (matchId, clientToken) = (storedMatchId, storedClientToken);
+    }
+
     public void SetReceivedRawDataHandler(Action<object>? handler) => OnRawDataReceived = handler;
 
     /// <summary>Which server-run matches this client is in; the main page asks before it offers a rejoin.</summary>

@@ -1,4 +1,4 @@
-namespace Kessik.Client.Match.HostRun.Relay;
+namespace Kessik.Engine;
 
 /// <summary>For the backend calls that nobody waits for: a failure is only worth a warning.</summary>
 public static class Unawaited

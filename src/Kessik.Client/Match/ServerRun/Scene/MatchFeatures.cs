@@ -1,0 +1,18 @@
+namespace Kessik.Client.Match.ServerRun.Scene;
+
+/// <summary>
+/// The features of the server-run match, in the order they are built. Each comes after those whose products it reads: the game
+/// model, the register of stretches and the shared view managers first.
+/// </summary>
+public static class MatchFeatures
+{
+    public static FeatureInitializerRepository Repository { get; } = new(
+    [
+        Feature<SharedGameModelInitializer>(),
+        Feature<UIStateCleanerInitializer>(),
+        Feature<UnityAssetProvider>(),
+        Feature<ViewManagerEngineContainer>(),
+    ]);
+
+    private static Template<FeatureInitializer> Feature<T>() where T : FeatureInitializer, new() => new(() => new T(), typeof(T).Name);
+}

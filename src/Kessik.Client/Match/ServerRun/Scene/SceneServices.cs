@@ -1,0 +1,97 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+using Kessik.Client.App.Activation;
+using Kessik.Client.Match.ServerRun.Views;
+using Kessik.Client.Ui.Views;
+using Kessik.Core.Services;
+using Kessik.Engine.Localization;
+
+namespace Kessik.Client.Match.ServerRun.Scene;
+
+/// <summary>A view configuration of the table, as the scene holds it.</summary>
+public interface EngineViewConfig : ViewConfig;
+
+/// <summary>The table's view configurations, in the order in which they are asked.</summary>
+public sealed class EngineViewConfigProvider(IReadOnlyList<EngineViewConfig> engineViewConfigs) : ConfigurationAsset, ViewConfigProvider
+{
+    public IReadOnlyList<EngineViewConfig> engineViewConfigs { get; } = engineViewConfigs;
+
+    public TConfig? GetConfig<TConfig>() where TConfig : class, ViewConfig
+    {
+        if (engineViewConfigs.OfType<TConfig>().FirstOrDefault() is { } config)
+            return config;
+        Log.Error($"[EngineViewConfigProvider] no view configuration was found for {typeof(TConfig).Name}");
+        return null;
+    }
+}
+
+/// <summary>The server's clock, as the shared time tool measures it.</summary>
+public sealed class GameplayUtility : Views.Utility
+{
+    public DateTime GetDateTimeUtc() => Quorvel.Fundamental.Tools.Utility.GetDateTimeUtc();
+}
+
+public sealed class EngineGameplayLogger : GameplayLogger
+{
+    public void Log(string message) => Kessik.Engine.Log.Info(message);
+
+    public void LogWarning(string message) => Kessik.Engine.Log.Warning(message);
+
+    public void LogError(string message) => Kessik.Engine.Log.Error(message);
+}
+
+public sealed class EngineLocaleProvider : LocaleProvider
+{
+    public bool IsForeignLanguage()
+    {
+        try
+        {
+            return ServiceLocator.FindOrNull<RestrictionService>()?.IsRestricted() == true;
+        }
+        catch (Exception exception)
+        {
+            Log.Warning($"[EngineLocaleProvider] could not ask about the restriction: {exception.Message}");
+            return false;
+        }
+    }
+}
+
+/// <summary>A table of texts, each under the name of its key.</summary>
+public sealed class StringTable(string name, IReadOnlyDictionary<string, string> entries)
+{
+    public string Name { get; } = name;
+
+    public IReadOnlyDictionary<string, string> Entries { get; } = entries;
+}
+
+/// <summary>
+/// The texts of one key enumeration from one table. Placeholders {0}, {1} ... take the arguments in turn; numbers are written
+/// in Persian digits.
+/// </summary>
+public sealed partial class EngineLocalizedTextProvider<TKey>(StringTable table) : LocalizedTextProvider<TKey> where TKey : struct, Enum
+{
+    public string GetText(TKey key, params object?[] smartStringArguments)
+    {
+        if (!table.Entries.TryGetValue(key.ToString(), out var entry))
+        {
+            Log.Error($"[EngineLocalizedTextProvider] the table {table.Name} has no entry {key}");
+            return "";
+        }
+        return Placeholder().Replace(entry, match =>
+        {
+            var index = int.Parse(match.Groups[1].Value, CultureInfo.InvariantCulture);
+            return index < smartStringArguments.Length ? Show(smartStringArguments[index]) : match.Value;
+        });
+    }
+
+    private static string Show(object? argument) => argument switch
+    {
+        null => "",
+        string text => text,
+        IFormattable number => Persian.Digits(number.ToString(null, CultureInfo.InvariantCulture)),
+        _ => argument.ToString() ?? "",
+    };
+
+    [GeneratedRegex(@"\{(\d+)\}")]
+    private static partial Regex Placeholder();
+}

@@ -1,0 +1,154 @@
+using System.Diagnostics;
+using Features.LayerThree.MessagePopUp;
+using Kessik.Client.Match.ServerRun.Link;
+using Kessik.Client.Match.ServerRun.Session;
+using Kessik.Client.Match.ServerRun.Views;
+using Kessik.Client.Services.Analytics;
+using Kessik.Core.Services;
+
+namespace Kessik.Client.Match.ServerRun.Scene;
+
+/// <summary>
+/// The server-run match scene's composition root. It joins the match's room, builds every feature in the repository's order,
+/// starts voice, and only then lets the game server's messages reach the presenters. A failure before that shows the
+/// connection error, whose one button goes home, and no presenter ever runs for that match.
+/// </summary>
+public sealed class ServerAuthoritativeGameInitializer : Component
+{
+    /// <summary>How long the scene settles before it joins.</summary>
+    public static readonly TimeSpan SettleTime = TimeSpan.FromMilliseconds(2000);
+
+    private List<FeatureInitializer> featureInitializers = [];
+    private List<object> cachedDependencies = [];
+    private MetaNavigator metaNavigator = new MetaNavigatorImplementation();
+
+    public UnityAssetContainerRepository? assetContainerRepository { get; set; }
+
+    public EngineViewConfigProvider? configProvider { get; set; }
+
+    /// <summary>Runs after every feature; its start is not waited for.</summary>
+    public FeatureInitializer? voiceChatInitializer { get; set; }
+
+    public Node? featureInitializerContainer { get; set; }
+
+    public JoinMatchInitializer joinMatchInitializer { get; set; } = new();
+
+    public FeatureInitializerRepository? featureInitializerRepository { get; set; }
+
+    /// <summary>The initializers that were built, in running order.</summary>
+    public IReadOnlyList<FeatureInitializer> Built => featureInitializers;
+
+    protected override async void Start()
+    {
+        try
+        {
+            await Yield.Seconds(SettleTime.TotalSeconds).AsTask(Lifetime);
+        }
+        catch (OperationCanceledException)
+        {
+            return;
+        }
+        cachedDependencies = [];
+        if (configProvider is not null)
+            cachedDependencies.Add(configProvider);
+        if (assetContainerRepository is not null)
+            cachedDependencies.Add(assetContainerRepository);
+        featureInitializers = [];
+        metaNavigator = new MetaNavigatorImplementation();
+        Initialize();
+    }
+
+    private static FlowLogger? Flow => ServiceLocator.FindOrNull<FlowLogger>();
+
+    private void Initialize()
+    {
+        if (IsInitializersNotValid())
+        {
+            Flow?.AddLogToState(FlowLogger.StepsName.Initializer, "[Failed] initializer not valid");
+            Log.Warning("[GameInitializer] no feature initializers are assigned in the repository");
+            return;
+        }
+        Log.Info($"[GameInitializer] Starting initialization of {featureInitializerRepository!.FeatureInitializers!.Count} features...");
+        InitializeFeatures().Observed();
+        Log.Info("[GameInitializer] All features processed.");
+    }
+
+    private bool IsInitializersNotValid() => featureInitializerRepository?.FeatureInitializers is not { Count: > 0 };
+
+    private async Task InitializeFeatures()
+    {
+        PresenterRegistry.Clear();
+        try
+        {
+            await joinMatchInitializer.Initialize();
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception);
+            CloseGameScene();
+            Flow?.AddLogToState(FlowLogger.StepsName.JoinSagaMatch,
+                $"[Failed] cant join match.\n[Exception]: {exception.Message}\n[StackTrace]: {exception.StackTrace}");
+            return;
+        }
+
+        var stopwatch = Stopwatch.StartNew();
+        foreach (var template in featureInitializerRepository!.FeatureInitializers!)
+        {
+            if (template is null)
+            {
+                Log.Warning("[GameInitializer] a null feature initializer reference was skipped");
+                continue;
+            }
+            try
+            {
+                var copy = template.Instantiate(featureInitializerContainer ?? Node);
+                await copy.ResolveDependencies(cachedDependencies);
+                cachedDependencies = [.. cachedDependencies, .. copy.GetFeatureResolvedDependencies()];
+                await copy.Initialize();
+                featureInitializers.Add(copy);
+                Log.Info("[GameInitializer] Successfully initialized: " + copy.Node.Name);
+            }
+            catch (Exception exception) when (!Lifetime.IsCancellationRequested)
+            {
+                Log.Error($"[GameInitializer] Error initializing {template.Name}: {exception}");
+                ServiceLocator.FindOrNull<AnalyticsEventManager>()?.SendDesignEvent($"Error:GameInitializer:{template.Name}");
+                CloseGameScene();
+                Flow?.AddLogToState(FlowLogger.StepsName.Initializer, "[Failed] failed to initialize feature " + template.Name);
+                return;
+            }
+        }
+        stopwatch.Stop();
+        Flow?.AddLogToState(FlowLogger.StepsName.Initializer, $"[Success] Initialers resolve dependency time: {stopwatch.ElapsedMilliseconds}");
+        Log.Info($"[GameInitializer] Initialers resolve dependency time: {stopwatch.ElapsedMilliseconds}");
+        stopwatch.Restart();
+        Log.Info($"[GameInitializer] Initializers initialize time: {stopwatch.ElapsedMilliseconds}");
+        stopwatch.Restart();
+
+        await StartVoiceChat();
+        PresenterRegistry.SetReady();
+        Log.Info($"[GameInitializer] join match time {stopwatch.ElapsedMilliseconds}");
+    }
+
+    private async Task StartVoiceChat()
+    {
+        if (voiceChatInitializer is null)
+            return;
+        try
+        {
+            await voiceChatInitializer.ResolveDependencies(cachedDependencies);
+            _ = voiceChatInitializer.Initialize().Observed();
+        }
+        catch (Exception exception)
+        {
+            Log.Info($"voiceChatInitializer {exception}");
+        }
+    }
+
+    private void CloseGameScene()
+    {
+        Flow?.SendAndClearLogs().Observed();
+        PrimitiveGameManager.PopupAndStateManagerInstance.OpenPopup<Popup_Message>().Setup(
+            "خطا در اتصال", "خطا در اتصال به بازی لطفا مجددا تلاش کنید", "متوجه شدم", "",
+            confirmButtonAction: metaNavigator.NavigateToMeta);
+    }
+}
