@@ -1,5 +1,6 @@
 using Kessik.Client.Match.ServerRun.Theme;
 using Kessik.Client.Match.ServerRun.Views;
+using Kessik.Client.Match.ServerRun.Voice;
 using Kessik.Core.Services;
 
 namespace Kessik.Client.Match.ServerRun.Scene;
@@ -23,6 +24,8 @@ public static class MatchScene
     {
         var theme = CurrentTheme();
         var features = new Node { Name = "Features" };
+        var voice = new VoiceChatInitializer();
+        features.Add(voice);
         return new Node
         {
             new BoardLayer().Fill(),
@@ -36,8 +39,11 @@ public static class MatchScene
             new ToastLayer().Fill(),
             new OverlayLayer().Fill(),
             features,
+            new VoiceChatEngineFactory().Node,
+            new MuteMicrophoneEngineViewFactory().Node,
             new ServerAuthoritativeGameInitializer
             {
+                voiceChatInitializer = voice,
                 configProvider = ConfigProviderFor(theme),
                 assetContainerRepository = RepositoryFor(theme),
                 featureInitializerContainer = features,
