@@ -364,7 +364,7 @@ public sealed class PlayerTagUnityView(bool mirrored = false) : UnityView, Playe
     protected override Node Layout() => new Node
     {
         tagName.At(Anchor.Center),
-        tagCrown.At(Anchor.Center, mirrored ? -62 : 62, 22),
+        tagCrown.At(Anchor.Center, mirrored ? -58 : 58, 30),
     }.Sized(150, 44).At(Anchor.Center, mirrored ? -44 : 44, SeatFace.Rise + 84);
 }
 
