@@ -126,8 +126,7 @@ internal sealed class SeatScreens : CatalogueSection
             var root = new Template<Node>(() => new Node
             {
                 new Backdrop(Mood.Day),
-                new Node { new GameTable(Mood.Day).Fill(TableLayout.TableInRoom) }.Fill(TableLayout.SeatsRoom),
-                new ChairsLayer { SeatAnchors.WithChairFactory() }.Fill(),
+                new ChairsLayer { new TableBoard(), SeatAnchors.WithChairFactory() }.Fill(),
                 new SeatsLayer { SeatAnchors.WithSeatFactory() }.Fill(),
             }.Fill(), "SeatSheet").Instantiate();
             var assets = new UnityAssetProvider { repository = MatchScene.RepositoryFor(theme) };

@@ -1,4 +1,5 @@
 using Kessik.Client.Match.ServerRun.Seats.Engine;
+using Kessik.Client.Match.Table;
 using Kessik.Client.Match.ServerRun.Theme;
 using Kessik.Client.Match.ServerRun.Views;
 using Kessik.Client.Match.ServerRun.Voice;
@@ -30,7 +31,7 @@ public static class MatchScene
         return new Node
         {
             new BoardLayer().Fill(),
-            new ChairsLayer { SeatAnchors.WithChairFactory() }.Fill(),
+            new ChairsLayer { new TableBoard(), SeatAnchors.WithChairFactory() }.Fill(),
             new SeatsLayer { SeatAnchors.WithSeatFactory() }.Fill(),
             new SeatMarksLayer().Fill(),
             new HeaderLayer().Fill(),
