@@ -1,7 +1,6 @@
 using System.Reflection;
 using Kessik.Client.Match.ServerRun.Theme;
 using Kessik.Client.Match.ServerRun.Views;
-using Kessik.Core.Services;
 
 namespace Kessik.Client.Match.ServerRun.Scene;
 
@@ -22,8 +21,12 @@ public static class MatchScene
 {
     public static Node Build()
     {
-        var theme = CurrentTheme();
         var features = new Node { Name = "Features" };
+        var root = new ServerAuthoritativeGameInitializer
+        {
+            featureInitializerContainer = features,
+            featureInitializerRepository = MatchFeatures.Repository,
+        };
         return new Node
         {
             new BoardLayer().Fill(),
@@ -37,12 +40,12 @@ public static class MatchScene
             new ToastLayer().Fill(),
             new OverlayLayer().Fill(),
             features,
-            new ServerAuthoritativeGameInitializer
+            root.Node,
+            new GamePlayThemeConfigChanger
             {
-                configProvider = ConfigProviderFor(theme),
-                assetContainerRepository = RepositoryFor(theme),
-                featureInitializerContainer = features,
-                featureInitializerRepository = MatchFeatures.Repository,
+                gameInitializer = root,
+                oldThemeConfig = new(RepositoryFor(GamePlayTheme.Old), ConfigProviderFor(GamePlayTheme.Old)),
+                newThemeConfig = new(RepositoryFor(GamePlayTheme.New), ConfigProviderFor(GamePlayTheme.New)),
             }.Node,
         };
     }
@@ -52,11 +55,6 @@ public static class MatchScene
 
     public static UnityAssetContainerRepository RepositoryFor(GamePlayTheme theme) =>
         new([.. SetsOf<AssetContainerSet>().SelectMany(set => set.Containers(theme))]);
-
-    private static GamePlayTheme CurrentTheme() =>
-        ServiceLocator.FindOrNull<GamePlayThemeSelectionService>()?.ShouldShowNewArtThemeForGamePlay() == false
-            ? GamePlayTheme.Old
-            : GamePlayTheme.New;
 
     private static IEnumerable<T> SetsOf<T>() => typeof(MatchScene).Assembly.GetTypes()
         .Where(type => typeof(T).IsAssignableFrom(type) && type is { IsAbstract: false, IsInterface: false })
