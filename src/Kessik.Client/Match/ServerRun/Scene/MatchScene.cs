@@ -29,16 +29,16 @@ public static class MatchScene
         };
         return new Node
         {
-            new BoardLayer().Fill(),
-            new ChairsLayer().Fill(),
-            new SeatsLayer().Fill(),
-            new SeatMarksLayer().Fill(),
-            new HeaderLayer().Fill(),
-            new FooterLayer().Fill(),
-            new AnnouncerLayer().Fill(),
-            new TablePopupLayer().Fill(),
-            new ToastLayer().Fill(),
-            new OverlayLayer().Fill(),
+            Layer(new BoardLayer()),
+            Layer(new ChairsLayer()),
+            Layer(new SeatsLayer()),
+            Layer(new SeatMarksLayer()),
+            Layer(new HeaderLayer()),
+            Layer(new FooterLayer()),
+            Layer(new AnnouncerLayer()),
+            Layer(new TablePopupLayer()),
+            Layer(new ToastLayer()),
+            Layer(new OverlayLayer()),
             features,
             root.Node,
             new GamePlayThemeConfigChanger
@@ -55,6 +55,16 @@ public static class MatchScene
 
     public static UnityAssetContainerRepository RepositoryFor(GamePlayTheme theme) =>
         new([.. SetsOf<AssetContainerSet>().SelectMany(set => set.Containers(theme))]);
+
+    /// <summary>A layer over the whole stage, with every component that lives on it.</summary>
+    public static T Layer<T>(T layer) where T : Node
+    {
+        foreach (var part in typeof(MatchScene).Assembly.GetTypes()
+                     .Where(type => type.GetCustomAttribute<OnTableLayerAttribute>()?.Layer == typeof(T))
+                     .OrderBy(type => type.FullName, StringComparer.Ordinal))
+            layer.Attach((Component)Activator.CreateInstance(part)!);
+        return layer.Fill();
+    }
 
     private static IEnumerable<T> SetsOf<T>() => typeof(MatchScene).Assembly.GetTypes()
         .Where(type => typeof(T).IsAssignableFrom(type) && type is { IsAbstract: false, IsInterface: false })
