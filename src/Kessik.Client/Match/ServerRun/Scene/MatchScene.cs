@@ -26,16 +26,16 @@ public static class MatchScene
         var features = new Node { Name = "Features" };
         return new Node
         {
-            new BoardLayer().Fill(),
-            new ChairsLayer().Fill(),
-            new SeatsLayer().Fill(),
-            new SeatMarksLayer().Fill(),
-            new HeaderLayer().Fill(),
-            new FooterLayer().Fill(),
-            new AnnouncerLayer().Fill(),
-            new TablePopupLayer().Fill(),
-            new ToastLayer().Fill(),
-            new OverlayLayer().Fill(),
+            Layer(new BoardLayer()),
+            Layer(new ChairsLayer()),
+            Layer(new SeatsLayer()),
+            Layer(new SeatMarksLayer()),
+            Layer(new HeaderLayer()),
+            Layer(new FooterLayer()),
+            Layer(new AnnouncerLayer()),
+            Layer(new TablePopupLayer()),
+            Layer(new ToastLayer()),
+            Layer(new OverlayLayer()),
             features,
             new ServerAuthoritativeGameInitializer
             {
@@ -52,6 +52,16 @@ public static class MatchScene
 
     public static UnityAssetContainerRepository RepositoryFor(GamePlayTheme theme) =>
         new([.. SetsOf<AssetContainerSet>().SelectMany(set => set.Containers(theme))]);
+
+    /// <summary>A layer over the whole stage, with every component that lives on it.</summary>
+    public static T Layer<T>(T layer) where T : Node
+    {
+        foreach (var part in typeof(MatchScene).Assembly.GetTypes()
+                     .Where(type => type.GetCustomAttribute<OnTableLayerAttribute>()?.Layer == typeof(T))
+                     .OrderBy(type => type.FullName, StringComparer.Ordinal))
+            layer.Attach((Component)Activator.CreateInstance(part)!);
+        return layer.Fill();
+    }
 
     private static GamePlayTheme CurrentTheme() =>
         ServiceLocator.FindOrNull<GamePlayThemeSelectionService>()?.ShouldShowNewArtThemeForGamePlay() == false
