@@ -1,3 +1,4 @@
+using Kessik.Client.Match.ServerRun.Start;
 using Kessik.Client.Match.ServerRun.Views;
 
 namespace Kessik.Client.Match.ServerRun.Scene;
@@ -19,6 +20,7 @@ public sealed class ViewManagerEngineContainer : FeatureInitializer, ViewManager
     public override Task Initialize()
     {
         var gameModel = sharedGameModelInitializer!.GetGameModel();
+        RoleMappings.Initialize(new EngineLocalizedTextProvider<RoleNameTextKey>(RoleNames.Table));
         return Task.CompletedTask;
     }
 
