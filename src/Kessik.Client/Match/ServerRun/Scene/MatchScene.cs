@@ -1,4 +1,5 @@
 using System.Reflection;
+using Kessik.Client.Match.ServerRun.Seats.Engine;
 using Kessik.Client.Match.ServerRun.Theme;
 using Kessik.Client.Match.ServerRun.Views;
 
@@ -30,8 +31,8 @@ public static class MatchScene
         return new Node
         {
             Layer(new BoardLayer()),
-            Layer(new ChairsLayer()),
-            Layer(new SeatsLayer()),
+            Layer(new ChairsLayer { SeatAnchors.WithChairFactory() }),
+            Layer(new SeatsLayer { SeatAnchors.WithSeatFactory() }),
             Layer(new SeatMarksLayer()),
             Layer(new HeaderLayer()),
             Layer(new FooterLayer()),

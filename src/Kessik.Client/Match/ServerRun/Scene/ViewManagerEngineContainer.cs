@@ -1,4 +1,6 @@
 using Kessik.Client.Match.ServerRun.Start;
+using Kessik.Client.Match.ServerRun.Seats;
+using Kessik.Client.Match.ServerRun.Seats.Engine;
 using Kessik.Client.Match.ServerRun.Views;
 
 namespace Kessik.Client.Match.ServerRun.Scene;
@@ -17,10 +19,13 @@ public sealed class ViewManagerEngineContainer : FeatureInitializer, ViewManager
 
     public UnityAssetProvider? assetProvider { get; set; }
 
+    public PlayerInfoUnityViewFactory? playerInfoViewFactory { get; set; }
+
     public override Task Initialize()
     {
         var gameModel = sharedGameModelInitializer!.GetGameModel();
         RoleMappings.Initialize(new EngineLocalizedTextProvider<RoleNameTextKey>(RoleNames.Table));
+        Register(new PlayerTimerViewManager(playerInfoViewFactory!, viewConfigProvider!, new GameplayUtility()));
         return Task.CompletedTask;
     }
 
