@@ -2,7 +2,6 @@ using System.Reflection;
 using Kessik.Client.Match.ServerRun.Seats.Engine;
 using Kessik.Client.Match.ServerRun.Theme;
 using Kessik.Client.Match.ServerRun.Views;
-using Kessik.Core.Services;
 
 namespace Kessik.Client.Match.ServerRun.Scene;
 
@@ -23,8 +22,12 @@ public static class MatchScene
 {
     public static Node Build()
     {
-        var theme = CurrentTheme();
         var features = new Node { Name = "Features" };
+        var root = new ServerAuthoritativeGameInitializer
+        {
+            featureInitializerContainer = features,
+            featureInitializerRepository = MatchFeatures.Repository,
+        };
         return new Node
         {
             Layer(new BoardLayer()),
@@ -38,12 +41,12 @@ public static class MatchScene
             Layer(new ToastLayer()),
             Layer(new OverlayLayer()),
             features,
-            new ServerAuthoritativeGameInitializer
+            root.Node,
+            new GamePlayThemeConfigChanger
             {
-                configProvider = ConfigProviderFor(theme),
-                assetContainerRepository = RepositoryFor(theme),
-                featureInitializerContainer = features,
-                featureInitializerRepository = MatchFeatures.Repository,
+                gameInitializer = root,
+                oldThemeConfig = new(RepositoryFor(GamePlayTheme.Old), ConfigProviderFor(GamePlayTheme.Old)),
+                newThemeConfig = new(RepositoryFor(GamePlayTheme.New), ConfigProviderFor(GamePlayTheme.New)),
             }.Node,
         };
     }
@@ -63,11 +66,6 @@ public static class MatchScene
             layer.Add(((Component)Activator.CreateInstance(part)!).Node);
         return layer.Fill();
     }
-
-    private static GamePlayTheme CurrentTheme() =>
-        ServiceLocator.FindOrNull<GamePlayThemeSelectionService>()?.ShouldShowNewArtThemeForGamePlay() == false
-            ? GamePlayTheme.Old
-            : GamePlayTheme.New;
 
     private static IEnumerable<T> SetsOf<T>() => typeof(MatchScene).Assembly.GetTypes()
         .Where(type => typeof(T).IsAssignableFrom(type) && type is { IsAbstract: false, IsInterface: false })

@@ -1,3 +1,4 @@
+using Kessik.Client.Match.ServerRun.Start;
 using Kessik.Client.Match.ServerRun.Seats;
 using Kessik.Client.Match.ServerRun.Seats.Engine;
 using Kessik.Client.Match.ServerRun.Views;
@@ -23,6 +24,7 @@ public sealed class ViewManagerEngineContainer : FeatureInitializer, ViewManager
     public override Task Initialize()
     {
         var gameModel = sharedGameModelInitializer!.GetGameModel();
+        RoleMappings.Initialize(new EngineLocalizedTextProvider<RoleNameTextKey>(RoleNames.Table));
         Register(new PlayerTimerViewManager(playerInfoViewFactory!, viewConfigProvider!, new GameplayUtility()));
         return Task.CompletedTask;
     }
