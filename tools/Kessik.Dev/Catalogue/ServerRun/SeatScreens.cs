@@ -1,3 +1,7 @@
+using System.Reflection;
+using GameRules.Application.Contract.Boundary.Output.Responses;
+using GameRules.Application.Contract.Ports.Providers;
+using InterfaceAdapters.Contract.GameResponse;
 using Kessik.Client.Match.ServerRun.Assets;
 using Kessik.Client.Match.ServerRun.Scene;
 using Kessik.Client.Match.ServerRun.Seats;
@@ -23,8 +27,22 @@ internal sealed class SeatScreens : CatalogueSection
         {
             Sheet($"sr-seat-widgets-{Art(theme)}", theme, ShowEveryWidget, seconds: 2.5),
             Sheet($"sr-seat-graves-{Art(theme)}", theme, ShowGraves, seconds: 6),
+            Start($"sr-seats-appearing-{Art(theme)}", theme, stage => stage.Live(12), seconds: 2.6),
+            Start($"sr-seats-{Art(theme)}", theme, stage => stage.Live(12), seconds: 7),
         }),
+        Start("sr-seats-nine-players", GamePlayTheme.New, stage => stage.Live(9), seconds: 7),
+        Start("sr-seats-caught-up", GamePlayTheme.Old, stage => stage.CaughtUp(12), seconds: 1),
+        Start("sr-seats-game-master", GamePlayTheme.New, stage => stage.GameMaster(local: 12), seconds: 8),
+        Start("sr-seats-game-master-player", GamePlayTheme.Old, stage => stage.GameMaster(local: 3), seconds: 8),
     ];
+
+    private static CatalogueEntry Start(string name, GamePlayTheme theme, Action<SeatedStage> start, double seconds) =>
+        Play(name, game =>
+        {
+            var stage = SeatedStage.Build(theme);
+            game.Advance(0.2);
+            start(stage);
+        }, seconds);
 
     private static string Art(GamePlayTheme theme) => theme == GamePlayTheme.New ? "new" : "old";
 
@@ -166,6 +184,117 @@ internal sealed class SeatScreens : CatalogueSection
         public IReadOnlyList<StickerAsset> Stickers() => assets.GetAssetContainer<StickerAssetContainer>()?.GetAllStickerAssets() ?? [];
 
         private T Config<T>() where T : class, ViewConfig => configs.GetConfig<T>()!;
+    }
+}
+
+/// <summary>The table's layers with the shared view managers, and the seats' presenter given a start of the match.</summary>
+internal sealed class SeatedStage(PlayerInfoPresenter presenter)
+{
+    private static readonly string[] Names =
+        ["شیرین", "بهرام", "نازنین", "کاوه", "آرش", "مهتاب", "رستم", "فرهاد", "لاله", "سهراب", "نیما", "پریسا", "هرمز"];
+
+    public static SeatedStage Build(GamePlayTheme theme)
+    {
+        ServiceLocator.Init();
+        RegisterBanners();
+        new Kessik.Client.Net.Assets.AssetManagerServiceImplementation_Installer().Install();
+        var root = new Template<Node>(() => new Node
+        {
+            MatchScene.Layer(new BoardLayer()),
+            MatchScene.Layer(new ChairsLayer { new TableBoard(), SeatAnchors.WithChairFactory() }),
+            MatchScene.Layer(new SeatsLayer { SeatAnchors.WithSeatFactory() }),
+            MatchScene.Layer(new SeatMarksLayer()),
+            MatchScene.Layer(new HeaderLayer()),
+            MatchScene.Layer(new FooterLayer()),
+            MatchScene.Layer(new AnnouncerLayer()),
+            MatchScene.Layer(new TablePopupLayer()),
+            MatchScene.Layer(new ToastLayer()),
+            MatchScene.Layer(new OverlayLayer()),
+        }.Fill(), "SeatedTable").Instantiate();
+        var configs = MatchScene.ConfigProviderFor(theme);
+        var assets = new UnityAssetProvider { repository = MatchScene.RepositoryFor(theme) };
+        assets.Initialize();
+        var model = new SharedGameModelInitializer();
+        model.Initialize();
+        var container = new ViewManagerEngineContainer
+        {
+            phaseAnnouncerViewFactory = root.Find<Kessik.Client.Match.ServerRun.Screen.Announcer.PhaseAnnouncerUnityViewFactory>(),
+            assetProvider = assets,
+            viewConfigProvider = configs,
+            playerVisualViewFactory = root.Find<PlayerVisualUnityViewFactory>(),
+            eliminatedPlayersPhaseAnnouncerViewFactory =
+                root.Find<Kessik.Client.Match.ServerRun.Screen.Announcer.EliminatedPlayersPhaseAnnouncerUnityViewFactory>(),
+            headerTitleViewFactory = root.Find<Kessik.Client.Match.ServerRun.Screen.Header.HeaderTitleUnityViewFactory>(),
+            headerTimerViewFactory = root.Find<Kessik.Client.Match.ServerRun.Screen.Header.HeaderTimerViewFactoryUnity>(),
+            sfxSoundPlayerFactory = root.Find<Kessik.Client.Match.ServerRun.Screen.Sound.UnitySoundPlayerFactory>(),
+            headerDayIndicatorViewFactory =
+                root.Find<Kessik.Client.Match.ServerRun.Screen.Header.HeaderDayIndicatorUnityViewFactoryImplementation>(),
+            playerInfoViewFactory = root.Find<PlayerInfoUnityViewFactory>(),
+            sharedGameModelInitializer = model,
+            toastViewFactory = root.Find<Kessik.Client.Match.ServerRun.Screen.Toasts.ToastSceneViewFactory>(),
+            loadingOverlayViewFactory = root.Find<Kessik.Client.Match.ServerRun.Screen.Overlay.LoadingOverlayUnityViewFactory>(),
+        };
+        container.Initialize();
+        return new(new PlayerInfoPresenter(configs, assets, root.Find<PlayerInfoUnityViewFactory>()!,
+            root.Find<PlayerChairUnityViewFactory>()!, model.GetGameModel(), container, null, new SampleWallet(), new SampleClans()));
+    }
+
+    // The banners' table is registered once a process, and the catalogue empties the registry between entries.
+    private static void RegisterBanners()
+    {
+        var shipped = typeof(PhaseAnnouncerContainer).GetMethod("ShippedTable", BindingFlags.NonPublic | BindingFlags.Static)!;
+        LocalizedAssetDatabase.Register(PhaseAnnouncerContainer.TableName, LocalizedAssetDatabase.DefaultLocale,
+            () => (LocalizedAssetTable)shipped.Invoke(null, null)!);
+    }
+
+    public void Live(int players) => presenter.Present(new GeneralResponseModel<StartGameSuccessResponseModel>(Normal(players)));
+
+    public void CaughtUp(int players) => presenter.Present(new RejoinResponseModel<StartGameSuccessResponseModel>(Normal(players)));
+
+    public void GameMaster(int local) => presenter.Present(new GeneralResponseModel<GameMasterModeStartGameSuccessResponseModel>(new()
+    {
+        playerLogicalId = local,
+        allPlayerLogicalIds = [.. Enumerable.Range(0, 13)],
+        gameMasterLogicalId = 12,
+        profiles = [.. Enumerable.Range(0, 13).Select(Profile)],
+        playersVoiceChats = [],
+        matchRoles = [],
+    }));
+
+    private static StartGameSuccessResponseModel Normal(int players) => new()
+    {
+        playerLogicalId = 0,
+        allPlayerLogicalIds = [.. Enumerable.Range(0, players)],
+        profiles = [.. Enumerable.Range(0, players).Select(Profile)],
+        playersVoiceChats = [],
+        roles = [],
+    };
+
+    // A few players wear what the shop sells: a frame, a chair of their own, a clan tag, a golden name, a table item.
+    private static Profile Profile(int id) => new(id, Names[id], $"{id + 1}", 100 + id, $"sample-{id}",
+        id % 5 == 2 ? new Clan { Tag = "چای‌خانه", Role = id == 2 ? "owner" : "member" } : null,
+        [.. Worn(id)], id == 4 ? "gold" : "");
+
+    private static IEnumerable<InventoryItem> Worn(int id)
+    {
+        if (id % 3 == 1)
+            yield return Item(4, "frame", new() { ["None"] = id % 2 == 0 ? "Art/Items/frame_gold" : "Art/Items/frame_turquoise" });
+        yield return Item(5, null, new() { ["None"] = id % 2 == 0 ? "Art/Items/table_tea_glass" : "Art/Items/table_pomegranate" });
+    }
+
+    private static InventoryItem Item(int type, string? kind, Dictionary<string, string?> pictures) =>
+        new() { Item = new() { Currency = new() { Type = type, SecondaryTypeId = kind, Config = pictures } } };
+
+    private sealed class SampleWallet : WalletDataGetter
+    {
+        public void SendInventoryDataGetterRequest(Action? onSuccess, Action? onFailure)
+        {
+        }
+    }
+
+    private sealed class SampleClans : ClanActivationChecker
+    {
+        public bool IsActive() => true;
     }
 }
 

@@ -20,6 +20,9 @@ public static class MatchFeatures
         Feature<PhaseAnnouncerInitializer>(),
         Feature<HeaderTimerInitializer>(),
         Feature<HeaderDayIndicatorInitializer>(),
+
+        // The seats: who sits where, and what each seat shows of its player.
+        Feature<Seats.PlayerInfoEngineInitializer>(),
     ]);
 
     private static Template<FeatureInitializer> Feature<T>() where T : FeatureInitializer, new() => new(() => new T(), typeof(T).Name);
