@@ -8,7 +8,6 @@ using Kessik.Client.Match.ServerRun.Seats;
 using Kessik.Client.Match.ServerRun.Seats.Engine;
 using Kessik.Client.Match.ServerRun.Theme;
 using Kessik.Client.Match.ServerRun.Views;
-using Kessik.Client.Match.Table;
 
 using Kessik.Client.Ui.Views;
 using Kessik.Core.Services;
@@ -32,6 +31,11 @@ internal sealed class SeatScreens : CatalogueSection
         }),
         Start("sr-seats-nine-players", GamePlayTheme.New, stage => stage.Live(9), seconds: 7),
         Start("sr-seats-caught-up", GamePlayTheme.Old, stage => stage.CaughtUp(12), seconds: 1),
+        Start("sr-seats-night", GamePlayTheme.New, stage =>
+        {
+            stage.CaughtUp(12);
+            Stage.Find<Kessik.Client.Match.ServerRun.Screen.Header.UnityDayAndNightView>()!.SetTime(false);
+        }, seconds: 2),
         Start("sr-seats-game-master", GamePlayTheme.New, stage => stage.GameMaster(local: 12), seconds: 8),
         Start("sr-seats-game-master-player", GamePlayTheme.Old, stage => stage.GameMaster(local: 3), seconds: 8),
     ];
@@ -144,7 +148,7 @@ internal sealed class SeatScreens : CatalogueSection
             var root = new Template<Node>(() => new Node
             {
                 new Backdrop(Mood.Day),
-                new ChairsLayer { new TableBoard(), SeatAnchors.WithChairFactory() }.Fill(),
+                new ChairsLayer { new BoardOfTheTable(), SeatAnchors.WithChairFactory() }.Fill(),
                 new SeatsLayer { SeatAnchors.WithSeatFactory() }.Fill(),
             }.Fill(), "SeatSheet").Instantiate();
             var assets = new UnityAssetProvider { repository = MatchScene.RepositoryFor(theme) };
@@ -201,7 +205,7 @@ internal sealed class SeatedStage(PlayerInfoPresenter presenter)
         var root = new Template<Node>(() => new Node
         {
             MatchScene.Layer(new BoardLayer()),
-            MatchScene.Layer(new ChairsLayer { new TableBoard(), SeatAnchors.WithChairFactory() }),
+            MatchScene.Layer(new ChairsLayer { new BoardOfTheTable(), SeatAnchors.WithChairFactory() }),
             MatchScene.Layer(new SeatsLayer { SeatAnchors.WithSeatFactory() }),
             MatchScene.Layer(new SeatMarksLayer()),
             MatchScene.Layer(new HeaderLayer()),

@@ -1,6 +1,5 @@
 using System.Reflection;
 using Kessik.Client.Match.ServerRun.Seats.Engine;
-using Kessik.Client.Match.Table;
 using Kessik.Client.Match.ServerRun.Theme;
 using Kessik.Client.Match.ServerRun.Views;
 using Kessik.Client.Match.ServerRun.Voice;
@@ -36,7 +35,7 @@ public static class MatchScene
         return new Node
         {
             Layer(new BoardLayer()),
-            Layer(new ChairsLayer { new TableBoard(), SeatAnchors.WithChairFactory() }),
+            Layer(new ChairsLayer { new BoardOfTheTable(), SeatAnchors.WithChairFactory() }),
             Layer(new SeatsLayer { SeatAnchors.WithSeatFactory() }),
             Layer(new SeatMarksLayer()),
             Layer(new HeaderLayer()),

@@ -46,7 +46,7 @@ internal sealed class SeatedTable
         var root = SceneObject.Instantiate(new Template<Node>(() => new Node
         {
             MatchScene.Layer(new BoardLayer()),
-            MatchScene.Layer(new ChairsLayer { new TableBoard(), SeatAnchors.WithChairFactory() }),
+            MatchScene.Layer(new ChairsLayer { new BoardOfTheTable(), SeatAnchors.WithChairFactory() }),
             MatchScene.Layer(new SeatsLayer { SeatAnchors.WithSeatFactory() }),
             MatchScene.Layer(new HeaderLayer()),
             MatchScene.Layer(new AnnouncerLayer()),
