@@ -2,6 +2,7 @@ using GameRules.Application.Contract.Boundary.Output.Responses;
 using GameRules.Application.Contract.Ports.Gateways;
 using GameRules.Application.Contract.Ports.Providers;
 using InterfaceAdapters.Contract.GameResponse;
+using Kessik.Client.Match.ServerRun.Link;
 using Kessik.Client.Match.ServerRun.Model;
 using Kessik.Client.Match.ServerRun.Seats;
 using Kessik.Client.Match.ServerRun.Seats.Engine;
@@ -50,6 +51,25 @@ public class PlayerInfoPresenterTests
         Assert.InRange(grown, 1, 11);
         client.Game.Advance(40);
         Assert.Equal(12, live.Seats.GetLogicalIdToSeatIdMapping().Count);
+    }
+
+    [Fact]
+    public void A_rejoining_players_replayed_start_held_until_the_scene_is_ready_seats_everyone_at_once()
+    {
+        using var client = new TestClient();
+        var table = SeatedTable.Build();
+        PresenterRegistry.Clear();
+        PresenterRegistry.Register(table.Presenter);
+
+        PresenterRegistry.InvokePresenters(typeof(RejoinResponseModel<StartGameSuccessResponseModel>),
+            new RejoinResponseModel<StartGameSuccessResponseModel>(Normal(local: 2, roster: [.. Enumerable.Range(0, 12)])));
+        Assert.Empty(table.Seats.GetLogicalIdToSeatIdMapping());
+        PresenterRegistry.SetReady();
+
+        Assert.Equal(12, table.Seats.GetLogicalIdToSeatIdMapping().Count);
+        Assert.Equal(0, table.Seats.GetLogicalIdToSeatIdMapping()[2]);
+        Assert.NotNull(table.Model.GetGameStateAttribute<PlayerVisualAttributesContainer>());
+        PresenterRegistry.Clear();
     }
 
     [Fact]
