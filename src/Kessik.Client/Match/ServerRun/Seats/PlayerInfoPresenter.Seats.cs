@@ -26,7 +26,7 @@ public sealed partial class PlayerInfoPresenter
         return ([.. ids[start..], .. ids[..start]], [.. profiles[start..], .. profiles[..start]]);
     }
 
-    private static (List<int> Ids, List<Profile> Profiles) NormalRoster(StartGameSuccessResponseModel response) =>
+    private static (List<int> Ids, List<Profile> Profiles) ReorderLogicalIds(StartGameSuccessResponseModel response) =>
         ReorderPlayersData(response.allPlayerLogicalIds ?? [], response.profiles ?? [], response.playerLogicalId,
             "Local player {0} is missing from the normal-player roster.");
 
@@ -40,19 +40,28 @@ public sealed partial class PlayerInfoPresenter
         if (response.gameMasterLogicalId != GameMaster)
             throw new InvalidOperationException(string.Format("Expected Game Master logical player {0}, ", GameMaster)
                 + string.Format("received {0}.", response.gameMasterLogicalId));
-        var ids = response.allPlayerLogicalIds ??= [];
-        var profiles = response.profiles ??= [];
-        var at = ids.IndexOf(GameMaster);
-        if (at < 0)
-            throw new InvalidOperationException($"Game Master logical player {GameMaster} is missing from the {(live ? "start-game" : "rejoin")} roster.");
-        ids.RemoveAt(at);
-        var gameMasterProfile = at < profiles.Count ? profiles[at] : default;
-        if (at < profiles.Count)
-            profiles.RemoveAt(at);
+        var (ids, profiles, gameMasterProfile) = RemoveGameMasterFromRoster(response, live ? "start-game" : "rejoin");
         var (ordered, orderedProfiles) = response.playerLogicalId == GameMaster
             ? ([.. ids], [.. profiles])
             : ReorderPlayersData(ids, profiles, response.playerLogicalId, "Local player {0} is missing from the Game Master roster.");
         return ([.. ordered, GameMaster], [.. orderedProfiles, gameMasterProfile]);
+    }
+
+    /// <summary>Takes the game master out of the message's own roster and profiles, and gives back their profile.</summary>
+    private static (List<int> Ids, List<Profile> Profiles, Profile GameMaster) RemoveGameMasterFromRoster(
+        GameMasterModeStartGameSuccessResponseModel response, string roster)
+    {
+        const int GameMaster = PlayerSeatAssignment.GameMasterLogicalId;
+        var ids = response.allPlayerLogicalIds ??= [];
+        var profiles = response.profiles ??= [];
+        var at = ids.IndexOf(GameMaster);
+        if (at < 0)
+            throw new InvalidOperationException($"Game Master logical player {GameMaster} is missing from the {roster} roster.");
+        ids.RemoveAt(at);
+        var gameMasterProfile = at < profiles.Count ? profiles[at] : default;
+        if (at < profiles.Count)
+            profiles.RemoveAt(at);
+        return (ids, profiles, gameMasterProfile);
     }
 
     private Task HandlePlayerVisuals(StartGameSuccessResponseModel response) => BuildNormalSeats(response, animate: true);
@@ -61,7 +70,7 @@ public sealed partial class PlayerInfoPresenter
 
     private async Task BuildNormalSeats(StartGameSuccessResponseModel response, bool animate)
     {
-        var (ids, profiles) = NormalRoster(response);
+        var (ids, profiles) = ReorderLogicalIds(response);
         _seatAssignment = _factory.BuildSeatAssignment(ids, gameMasterMode: false);
         StoreCosmetics(ids, profiles);
         var visuals = new Dictionary<int, PlayerVisualAttributes>();
@@ -91,7 +100,13 @@ public sealed partial class PlayerInfoPresenter
         _gameModel.AddGameStateAttribute(new PlayerVisualAttributesContainer(visuals));
     }
 
-    private async Task HandlePlayerVisualsInGameMasterMode(GameMasterModeStartGameSuccessResponseModel response, bool animate)
+    private Task HandlePlayerVisualsInGameMasterMode(GameMasterModeStartGameSuccessResponseModel response) =>
+        BuildGameMasterSeats(response, animate: true);
+
+    private Task HandlePlayerVisualsInGameMasterModeWithFastForward(GameMasterModeStartGameSuccessResponseModel response) =>
+        BuildGameMasterSeats(response, animate: false);
+
+    private async Task BuildGameMasterSeats(GameMasterModeStartGameSuccessResponseModel response, bool animate)
     {
         var (ids, profiles) = GameMasterRoster(response, animate);
         _seatAssignment = _factory.BuildSeatAssignment(ids, gameMasterMode: true);

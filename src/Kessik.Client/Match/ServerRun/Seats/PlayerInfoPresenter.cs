@@ -115,7 +115,7 @@ public sealed partial class PlayerInfoPresenter(
         // After the local facts, so that the game master is known to be the game master and is not deafened.
         HandleVoiceChat(response.playersVoiceChats);
         PlayOpening();
-        await HandlePlayerVisualsInGameMasterMode(response, animate: true);
+        await HandlePlayerVisualsInGameMasterMode(response);
         if (AmIGameMaster())
         {
             CreateTableItemViews();
@@ -125,7 +125,7 @@ public sealed partial class PlayerInfoPresenter(
 
     private async Task CatchUpGameMasterSeats(GameMasterModeStartGameSuccessResponseModel response)
     {
-        await HandlePlayerVisualsInGameMasterMode(response, animate: false);
+        await HandlePlayerVisualsInGameMasterModeWithFastForward(response);
         if (AmIGameMaster())
         {
             CreateTableItemViews();
