@@ -2,9 +2,11 @@ using GameRules.Application.Contract.Ports.Providers;
 using Kessik.Client.Match.ServerRun.Assets;
 using Kessik.Client.Match.ServerRun.Model;
 
-namespace Kessik.Client.Match.ServerRun.Seats;
+using Cosmetics = System.Collections.Generic.Dictionary<
+    Kessik.Client.Match.ServerRun.Model.CosmeticItemsType,
+    System.Collections.Generic.List<Kessik.Client.Match.ServerRun.Model.CosmeticUrlsForDirections>>;
 
-using Cosmetics = Dictionary<CosmeticItemsType, List<CosmeticUrlsForDirections>>;
+namespace Kessik.Client.Match.ServerRun.Seats;
 
 // The seat's cosmetics: what each player has equipped, as the match reads it, and the chair, frame and table item of a seat.
 public sealed partial class PlayerInfoPresenter

@@ -1,7 +1,6 @@
 using GameRules.Application.Contract.Boundary.Output.Responses;
 using GameRules.Application.Contract.Boundary.Output.Responses.Roles;
 using GameRules.Application.Contract.Ports.Gateways;
-using GameRules.Application.Contract.Ports.Providers;
 using InterfaceAdapters.Contract.GameResponse;
 using Kessik.Client.Match.ServerRun.Assets;
 using Kessik.Client.Match.ServerRun.Model;

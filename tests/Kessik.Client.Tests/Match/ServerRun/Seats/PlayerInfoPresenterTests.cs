@@ -6,7 +6,6 @@ using Kessik.Client.Match.ServerRun.Link;
 using Kessik.Client.Match.ServerRun.Model;
 using Kessik.Client.Match.ServerRun.Seats;
 using Kessik.Client.Match.ServerRun.Seats.Engine;
-using Kessik.Client.Match.ServerRun.Voice;
 using Newtonsoft.Json.Linq;
 
 namespace Kessik.Client.Tests.Match.ServerRun.Seats;
@@ -215,24 +214,24 @@ public class PlayerInfoPresenterTests
 
     private static StartGameSuccessResponseModel Normal(int local, List<int> roster, string[]? names = null, Clan? clan = null,
         List<PlayerVoiceChatDto>? voices = null) => new()
-    {
-        playerLogicalId = local,
-        allPlayerLogicalIds = roster,
-        profiles = [.. roster.Select((id, i) => Profile(id, names?[i] ?? SampleNames[id], clan))],
-        playersVoiceChats = voices ?? [],
-        roles = [],
-    };
+        {
+            playerLogicalId = local,
+            allPlayerLogicalIds = roster,
+            profiles = [.. roster.Select((id, i) => Profile(id, names?[i] ?? SampleNames[id], clan))],
+            playersVoiceChats = voices ?? [],
+            roles = [],
+        };
 
     private static GameMasterModeStartGameSuccessResponseModel GameMaster(int local, List<int> roster, int gameMaster,
         List<PlayerVoiceChatDto>? voices = null) => new()
-    {
-        playerLogicalId = local,
-        allPlayerLogicalIds = roster,
-        gameMasterLogicalId = gameMaster,
-        profiles = [.. roster.Select(id => Profile(id, SampleNames[id % SampleNames.Length], null))],
-        playersVoiceChats = voices ?? [],
-        matchRoles = [],
-    };
+        {
+            playerLogicalId = local,
+            allPlayerLogicalIds = roster,
+            gameMasterLogicalId = gameMaster,
+            profiles = [.. roster.Select(id => Profile(id, SampleNames[id % SampleNames.Length], null))],
+            playersVoiceChats = voices ?? [],
+            matchRoles = [],
+        };
 
     private static Profile Profile(int id, string name, Clan? clan) => new(id, name, $"{id + 1}", 100 + id, $"uuid-{id}", clan, [], "");
 }

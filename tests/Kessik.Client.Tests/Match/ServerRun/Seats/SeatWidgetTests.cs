@@ -3,7 +3,6 @@ using Kessik.Client.Match.ServerRun.Seats;
 using Kessik.Client.Match.ServerRun.Seats.Engine;
 using Kessik.Client.Match.ServerRun.Theme;
 using Kessik.Client.Match.ServerRun.Views;
-using Kessik.Client.Ui.Kit;
 using Kessik.Engine;
 using Kessik.Engine.Drawing;
 using Kessik.Engine.Text;

@@ -10,7 +10,6 @@ using Kessik.Client.Match.ServerRun.Seats;
 using Kessik.Client.Match.ServerRun.Seats.Engine;
 using Kessik.Client.Match.ServerRun.Theme;
 using Kessik.Client.Match.ServerRun.Voice;
-using Kessik.Client.Match.Table;
 using Kessik.Client.Net.Assets;
 using Kessik.Core.Services;
 using Kessik.Engine;

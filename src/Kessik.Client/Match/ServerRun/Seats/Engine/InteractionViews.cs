@@ -1,5 +1,4 @@
 using Kessik.Client.App.Activation;
-using Kessik.Client.Match.Items.Emotes;
 using Kessik.Client.Match.ServerRun.Assets;
 using Kessik.Client.Match.ServerRun.Theme;
 using Kessik.Client.Match.Table;

@@ -1,6 +1,5 @@
 using Kessik.Client.Match.ServerRun.Scene;
 using Kessik.Client.Match.ServerRun.Theme;
-using Kessik.Client.Ui.Views;
 using NewGameplay.BaseAbstractions.Unity;
 
 namespace Kessik.Client.Match.ServerRun.Seats.Engine;
