@@ -61,6 +61,10 @@ public static class SeatPlates
     /// <summary>How far below the seat's centre the name plate sits.</summary>
     public const float NameDrop = -72;
 
+    // The dark indigo of the table's wall, under the plates and discs, and the trim's gold.
+    private static readonly Shades Wall = Shades.Of(Tone.Quiet);
+    private static readonly Color Gold = Shades.Of(Tone.Primary).Accent;
+
     /// <summary>The chair that a seat shows when its player has chosen none: a carved wooden back with a gold rim.</summary>
     public static Look Chair { get; } = new ChairLook();
 
@@ -86,12 +90,12 @@ public static class SeatPlates
             canvas.Fill(area.Lowered(4), Corner.Round, Color.Black.WithAlpha(0.3f));
             if (Theme == GamePlayTheme.New)
             {
-                canvas.Fill(area, Corner.Round, Palette.Panel, Palette.Ink);
+                canvas.Fill(area, Corner.Round, Wall.Bottom, Wall.Lip);
                 canvas.Stroke(area.Inset(1.5f), Corner.Round, Side.Accent, 3);
             }
             else
             {
-                canvas.Fill(area, 14, Palette.Ink.WithAlpha(0.9f));
+                canvas.Fill(area, 14, Wall.Lip.WithAlpha(0.9f));
                 canvas.Stroke(area.Inset(1), 14, Side.Accent.WithAlpha(0.7f), 2);
             }
         }
@@ -105,7 +109,7 @@ public static class SeatPlates
         {
             canvas.Fill(area.Lowered(4), Corner.Round, Color.Black.WithAlpha(0.3f));
             canvas.Fill(area, Corner.Round, Side.Top, Side.Bottom);
-            canvas.Fill(area.Inset(7), Corner.Round, Palette.Ink, Palette.Night);
+            canvas.Fill(area.Inset(7), Corner.Round, Wall.Lip, Wall.Bottom);
             canvas.Stroke(area.Inset(1.5f), Corner.Round, Side.Lip, 3);
         }
     }
@@ -120,10 +124,10 @@ public static class SeatPlates
             var back = new SKRect(area.Left, area.Top, area.Right, area.Bottom - area.Height * 0.08f);
             using var arch = Arch(back);
             canvas.Fill(arch, wood, darkWood);
-            canvas.Stroke(arch, Palette.Gold.WithAlpha(0.8f), 4);
+            canvas.Stroke(arch, Gold.WithAlpha(0.8f), 4);
             using var inner = Arch(back.Inset(area.Width * 0.12f));
             canvas.Fill(inner, Color.Lerp(darkWood, Color.Black, 0.3f), darkWood);
-            canvas.Stroke(inner, Palette.Gold.WithAlpha(0.35f), 2);
+            canvas.Stroke(inner, Gold.WithAlpha(0.35f), 2);
         }
 
         // A pointed arch, as the tea house's doors have.

@@ -75,6 +75,9 @@ public sealed class AvatarIconUnityView(GamePlayTheme theme = GamePlayTheme.New)
 /// <summary>The name plate under the face, edged in the colour of the side the player is known to be on.</summary>
 public sealed class PlayerNameUnityView(GamePlayTheme theme = GamePlayTheme.New) : UnityView, PlayerNameView
 {
+    // An eliminated player's name stays readable, only quieter.
+    private const float DimmedName = 0.65f;
+
     private readonly Surface nameBackground = new(SeatPlates.Name(Tone.Quiet, theme));
     private readonly Surface greyBackground = new(SeatPlates.Name(Tone.Quiet, theme)) { Opacity = 0 };
     private readonly Caption playerNameText = new Caption(tone: Tone.Plain).Gildable();
@@ -104,13 +107,13 @@ public sealed class PlayerNameUnityView(GamePlayTheme theme = GamePlayTheme.New)
     {
         greyBackground.KillTweens();
         _ = greyBackground.FadeTo(1, 0.5f);
-        _ = playerNameText.FadeTo(Palette.DisabledOpacity + 0.2f, 0.5f);
+        _ = playerNameText.FadeTo(DimmedName, 0.5f);
     }
 
     public void SetGrayScaleWithFastForward()
     {
         greyBackground.KillTweens();
-        (greyBackground.Opacity, playerNameText.Opacity) = (1, Palette.DisabledOpacity + 0.2f);
+        (greyBackground.Opacity, playerNameText.Opacity) = (1, DimmedName);
     }
 
     /// <exception cref="NotSupportedException">A name is never reset.</exception>
@@ -254,7 +257,7 @@ public sealed class PlayerNumberUnityView(bool mirrored) : UnityView, PlayerNumb
     private void Grey()
     {
         IsGrey = true;
-        (backgroundImage.Look, playerNumberText.Opacity) = (SeatPlates.Disc(Shades.Disabled), Palette.DisabledOpacity);
+        (backgroundImage.Look, playerNumberText.Opacity) = (SeatPlates.Disc(Shades.Disabled), 0.45f);
     }
 }
 

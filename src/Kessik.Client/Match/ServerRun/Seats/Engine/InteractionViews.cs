@@ -271,7 +271,8 @@ public abstract class StickerBubble(Vector2 towardsTable, float factor, GamePlay
 
         public override void Paint(SKCanvas canvas, SKRect area)
         {
-            var (fill, rim) = Theme == GamePlayTheme.New ? (Palette.Ivory, Palette.Gold) : (Palette.Ivory, Palette.Mist);
+            var (fill, mist) = (Shades.Of(Tone.Plain).Accent, Shades.Of(Tone.Quiet).Accent);
+            var rim = Theme == GamePlayTheme.New ? Shades.Of(Tone.Primary).Accent : mist;
             using var tail = new SKPathBuilder();
             var centre = new SKPoint(area.MidX, area.MidY);
             var tip = new SKPoint(centre.X + Tail.X * area.Width * 0.62f, centre.Y - Tail.Y * area.Height * 0.62f);
@@ -283,7 +284,7 @@ public abstract class StickerBubble(Vector2 towardsTable, float factor, GamePlay
             using var tailPath = tail.Detach();
             canvas.Fill(area.Lowered(5), Corner.Round, Color.Black.WithAlpha(0.25f));
             canvas.Fill(tailPath, fill);
-            canvas.Fill(area, Corner.Round, fill, Color.Lerp(fill, Palette.Mist, 0.35f));
+            canvas.Fill(area, Corner.Round, fill, Color.Lerp(fill, mist, 0.35f));
             canvas.Stroke(area.Inset(2), Corner.Round, rim, Theme == GamePlayTheme.New ? 4 : 2);
         }
     }

@@ -41,10 +41,10 @@ public sealed class SeatRing(Color startColor, Color endColor) : Component
 public static class SeatRingColors
 {
     public static (Color Start, Color End) Speaking(GamePlayTheme look) => look == GamePlayTheme.New
-        ? (Palette.Green, Palette.Pomegranate)
-        : (Palette.Gold, Palette.Pomegranate);
+        ? (Shades.Of(Tone.Confirm).Accent, Shades.Of(Tone.Danger).Accent)
+        : (Shades.Of(Tone.Primary).Accent, Shades.Of(Tone.Danger).Accent);
 
-    public static (Color Start, Color End) Countdown => (Palette.Turquoise, Palette.Pomegranate);
+    public static (Color Start, Color End) Countdown => (Shades.Of(Tone.Secondary).Accent, Shades.Of(Tone.Danger).Accent);
 }
 
 /// <summary>The speech ring in the old art: the ring, and a microphone whose mark turns over when it is muted.</summary>
