@@ -199,48 +199,12 @@ internal sealed class SeatedStage(PlayerInfoPresenter presenter)
 
     public static SeatedStage Build(GamePlayTheme theme)
     {
-        ServiceLocator.Init();
+        var stage = ScreenStage.Build(theme);
         RegisterBanners();
-        new Kessik.Client.Net.Assets.AssetManagerServiceImplementation_Installer().Install();
-        var root = new Template<Node>(() => new Node
-        {
-            MatchScene.Layer(new BoardLayer()),
-            MatchScene.Layer(new ChairsLayer { new BoardOfTheTable(), SeatAnchors.WithChairFactory() }),
-            MatchScene.Layer(new SeatsLayer { SeatAnchors.WithSeatFactory() }),
-            MatchScene.Layer(new SeatMarksLayer()),
-            MatchScene.Layer(new HeaderLayer()),
-            MatchScene.Layer(new FooterLayer()),
-            MatchScene.Layer(new AnnouncerLayer()),
-            MatchScene.Layer(new TablePopupLayer()),
-            MatchScene.Layer(new ToastLayer()),
-            MatchScene.Layer(new OverlayLayer()),
-        }.Fill(), "SeatedTable").Instantiate();
-        var configs = MatchScene.ConfigProviderFor(theme);
-        var assets = new UnityAssetProvider { repository = MatchScene.RepositoryFor(theme) };
-        assets.Initialize();
-        var model = new SharedGameModelInitializer();
-        model.Initialize();
-        var container = new ViewManagerEngineContainer
-        {
-            phaseAnnouncerViewFactory = root.Find<Kessik.Client.Match.ServerRun.Screen.Announcer.PhaseAnnouncerUnityViewFactory>(),
-            assetProvider = assets,
-            viewConfigProvider = configs,
-            playerVisualViewFactory = root.Find<PlayerVisualUnityViewFactory>(),
-            eliminatedPlayersPhaseAnnouncerViewFactory =
-                root.Find<Kessik.Client.Match.ServerRun.Screen.Announcer.EliminatedPlayersPhaseAnnouncerUnityViewFactory>(),
-            headerTitleViewFactory = root.Find<Kessik.Client.Match.ServerRun.Screen.Header.HeaderTitleUnityViewFactory>(),
-            headerTimerViewFactory = root.Find<Kessik.Client.Match.ServerRun.Screen.Header.HeaderTimerViewFactoryUnity>(),
-            sfxSoundPlayerFactory = root.Find<Kessik.Client.Match.ServerRun.Screen.Sound.UnitySoundPlayerFactory>(),
-            headerDayIndicatorViewFactory =
-                root.Find<Kessik.Client.Match.ServerRun.Screen.Header.HeaderDayIndicatorUnityViewFactoryImplementation>(),
-            playerInfoViewFactory = root.Find<PlayerInfoUnityViewFactory>(),
-            sharedGameModelInitializer = model,
-            toastViewFactory = root.Find<Kessik.Client.Match.ServerRun.Screen.Toasts.ToastSceneViewFactory>(),
-            loadingOverlayViewFactory = root.Find<Kessik.Client.Match.ServerRun.Screen.Overlay.LoadingOverlayUnityViewFactory>(),
-        };
-        container.Initialize();
-        return new(new PlayerInfoPresenter(configs, assets, root.Find<PlayerInfoUnityViewFactory>()!,
-            root.Find<PlayerChairUnityViewFactory>()!, model.GetGameModel(), container, null, new SampleWallet(), new SampleClans()));
+        stage.Root.Find<ChairsLayer>()!.Add(new BoardOfTheTable());
+        stage.Root.Find<BoardOfTheTable>()!.Node.SendToBack();
+        return new(new PlayerInfoPresenter(stage.Configs, stage.Assets, stage.Root.Find<PlayerInfoUnityViewFactory>()!,
+            stage.Root.Find<PlayerChairUnityViewFactory>()!, stage.Model, stage.Container, null, new SampleWallet(), new SampleClans()));
     }
 
     // The banners' table is registered once a process, and the catalogue empties the registry between entries.
