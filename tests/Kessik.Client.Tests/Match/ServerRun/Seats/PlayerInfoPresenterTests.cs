@@ -235,3 +235,42 @@ public class PlayerInfoPresenterTests
 
     private static Profile Profile(int id, string name, Clan? clan) => new(id, name, $"{id + 1}", 100 + id, $"uuid-{id}", clan, [], "");
 }
+
+public class PlayerInfoEngineInitializerTests
+{
+    [Fact]
+    public void The_initializer_builds_the_seats_presenter_over_the_scenes_factories_and_lets_the_start_reach_it()
+    {
+        using var client = new TestClient();
+        var table = SeatedTable.Build();
+        PresenterRegistry.Clear();
+        var initializer = new PlayerInfoEngineInitializer
+        {
+            viewConfigProvider = Kessik.Client.Match.ServerRun.Scene.MatchScene.ConfigProviderFor(Kessik.Client.Match.ServerRun.Theme.GamePlayTheme.New),
+            assetProvider = new Kessik.Client.Match.ServerRun.Scene.UnityAssetProvider
+            {
+                repository = Kessik.Client.Match.ServerRun.Scene.MatchScene.RepositoryFor(Kessik.Client.Match.ServerRun.Theme.GamePlayTheme.New),
+            },
+            factory = table.Seats,
+            factoryChair = table.Chairs,
+            sharedGameModelInitializer = table.Models,
+            viewManagerContainer = table.Container,
+        };
+
+        Assert.True(initializer.Initialize().IsCompletedSuccessfully);
+        PresenterRegistry.SetReady();
+        PresenterRegistry.InvokePresenters(typeof(RejoinResponseModel<StartGameSuccessResponseModel>),
+            new RejoinResponseModel<StartGameSuccessResponseModel>(new()
+            {
+                playerLogicalId = 0,
+                allPlayerLogicalIds = [.. Enumerable.Range(0, 12)],
+                profiles = [.. Enumerable.Range(0, 12).Select(id => new Profile(id, $"بازیکن {id}", $"{id + 1}", id, $"u{id}", null, [], ""))],
+                playersVoiceChats = [],
+                roles = [],
+            }));
+
+        Assert.NotNull(initializer.GetAvatarPresenter());
+        Assert.Equal(12, table.Seats.GetLogicalIdToSeatIdMapping().Count);
+        PresenterRegistry.Clear();
+    }
+}

@@ -22,9 +22,14 @@ namespace Kessik.Client.Tests.Match.ServerRun.Seats;
 /// </summary>
 internal sealed class SeatedTable
 {
-    private SeatedTable(Node root, PlayerInfoPresenter presenter, GameModel model, NotedVoice voice) =>
-        (Root, Presenter, Model, Voice, Seats, Chairs) =
-        (root, presenter, model, voice, root.Find<PlayerInfoUnityViewFactory>()!, root.Find<PlayerChairUnityViewFactory>()!);
+    private SeatedTable(Node root, PlayerInfoPresenter presenter, GameModel model, NotedVoice voice, ViewManagerEngineContainer container,
+        SharedGameModelInitializer models) =>
+        (Root, Presenter, Model, Voice, Seats, Chairs, Container, Models) =
+        (root, presenter, model, voice, root.Find<PlayerInfoUnityViewFactory>()!, root.Find<PlayerChairUnityViewFactory>()!, container, models);
+
+    public ViewManagerEngineContainer Container { get; }
+
+    public SharedGameModelInitializer Models { get; }
 
     public Node Root { get; }
 
@@ -77,7 +82,7 @@ internal sealed class SeatedTable
         var voice = new NotedVoice();
         var presenter = new PlayerInfoPresenter(configs, assets, root.Find<PlayerInfoUnityViewFactory>()!,
             root.Find<PlayerChairUnityViewFactory>()!, model.GetGameModel(), container, voice, new NoWallet(), new Clans(clansOn));
-        return new(root, presenter, model.GetGameModel(), voice);
+        return new(root, presenter, model.GetGameModel(), voice, container, model);
     }
 
     private sealed class NoWallet : WalletDataGetter
