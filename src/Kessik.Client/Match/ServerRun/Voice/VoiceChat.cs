@@ -25,6 +25,9 @@ public interface VoiceChat
     /// <summary>Stops playing that player's voice here. Outside a room, only a warning.</summary>
     void SetMutePlayerLocally(int playerId);
 
+    /// <summary>Plays that player's voice here again. Outside a room, only a warning.</summary>
+    void SetUnMutePlayerLocally(int playerId);
+
     void Leave();
 }
 
@@ -106,6 +109,17 @@ public sealed class LinkVoiceChat(
         }
 
         link.SetMemberMuted($"{playerId}", true);
+    }
+
+    public void SetUnMutePlayerLocally(int playerId)
+    {
+        if (link is not { IsJoined: true })
+        {
+            Log.Warning($"[VoiceChat]: not in a room, so player {playerId} is not unmuted");
+            return;
+        }
+
+        link.SetMemberMuted($"{playerId}", false);
     }
 
     public void Leave()
