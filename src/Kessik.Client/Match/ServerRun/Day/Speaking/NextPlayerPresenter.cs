@@ -1,0 +1,29 @@
+using Kessik.Client.Match.ServerRun.Model;
+using Kessik.Client.Match.ServerRun.Seats;
+using Kessik.Client.Match.ServerRun.Views;
+
+namespace Kessik.Client.Match.ServerRun.Day.Speaking;
+
+/// <summary>The developer tools' model of a speaking turn: who speaks now and who next.</summary>
+public sealed class PlayerSpeakModel
+{
+    public int CurrentPlayer { get; set; }
+
+    public int NextPlayer { get; set; }
+}
+
+/// <summary>Marks the next speaker's seat for the developer tools; in a match the speaking-turn presenter draws the mark.</summary>
+public sealed class NextPlayerPresenter(ViewConfigProvider viewConfigProvider, PlayerInfoViewFactory playerInfoViewFactory)
+    : Presenter<PlayerSpeakModel>
+{
+    private NextPlayerView? marked;
+
+    public void Present(PlayerSpeakModel data)
+    {
+        marked?.SetNextPlayerIconVisibility(false);
+        marked = playerInfoViewFactory.CreateView<NextPlayerView>(viewConfigProvider.GetConfig<NextPlayerViewConfig>()!, data.NextPlayer);
+        marked.SetNextPlayerIconVisibility(true);
+    }
+
+    public bool AnyoneHasShowNextIconBefore() => marked is not null;
+}
