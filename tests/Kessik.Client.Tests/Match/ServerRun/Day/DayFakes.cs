@@ -375,8 +375,14 @@ internal sealed class FakeSeats : PlayerInfoViewFactory
         return view is not null;
     }
 
-    /// <summary>The seat's widget of that kind, which must have been made.</summary>
-    public T Of<T>(int id) where T : class => (T)(object)views[(id, Makers.Keys.Single(kind => typeof(T).GetInterfaces().Contains(kind)))];
+    /// <summary>The seat's widget of that kind, made now when it was not.</summary>
+    public T Of<T>(int id) where T : class
+    {
+        var kind = Makers.Keys.Single(kind => typeof(T).GetInterfaces().Contains(kind));
+        if (!views.TryGetValue((id, kind), out var view))
+            views[(id, kind)] = view = Makers[kind]();
+        return (T)(object)view;
+    }
 
     public bool Has<TView>(int id) where TView : View => views.ContainsKey((id, typeof(TView)));
 }
