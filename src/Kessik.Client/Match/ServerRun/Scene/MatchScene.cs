@@ -1,4 +1,5 @@
 using System.Reflection;
+using Kessik.Client.Match.ServerRun.Seats.Engine;
 using Kessik.Client.Match.ServerRun.Theme;
 using Kessik.Client.Match.ServerRun.Views;
 using Kessik.Core.Services;
@@ -27,8 +28,8 @@ public static class MatchScene
         return new Node
         {
             new BoardLayer().Fill(),
-            new ChairsLayer().Fill(),
-            new SeatsLayer().Fill(),
+            new ChairsLayer { SeatAnchors.WithChairFactory() }.Fill(),
+            new SeatsLayer { SeatAnchors.WithSeatFactory() }.Fill(),
             new SeatMarksLayer().Fill(),
             new HeaderLayer().Fill(),
             new FooterLayer().Fill(),

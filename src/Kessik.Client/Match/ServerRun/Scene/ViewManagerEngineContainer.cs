@@ -1,3 +1,5 @@
+using Kessik.Client.Match.ServerRun.Seats;
+using Kessik.Client.Match.ServerRun.Seats.Engine;
 using Kessik.Client.Match.ServerRun.Views;
 
 namespace Kessik.Client.Match.ServerRun.Scene;
@@ -16,9 +18,12 @@ public sealed class ViewManagerEngineContainer : FeatureInitializer, ViewManager
 
     public UnityAssetProvider? assetProvider { get; set; }
 
+    public PlayerInfoUnityViewFactory? playerInfoViewFactory { get; set; }
+
     public override Task Initialize()
     {
         var gameModel = sharedGameModelInitializer!.GetGameModel();
+        Register(new PlayerTimerViewManager(playerInfoViewFactory!, viewConfigProvider!, new GameplayUtility()));
         return Task.CompletedTask;
     }
 

@@ -1,3 +1,4 @@
+using Kessik.Client.Match.Table;
 using Kessik.Engine.Drawing;
 using Kessik.HostRun.Content;
 
@@ -9,9 +10,6 @@ namespace Kessik.Client.Match.HostRun.Screen.Views.Hud;
 /// </summary>
 public sealed class StagePresenter : BasePresenter
 {
-    // The seats' room lies between the HUD and the footer, less half a seat at each end.
-    private const float SeatsTop = 340, SeatsBottom = 320;
-
     public readonly FooterPresenter footerPresenter = new();
     public readonly HudPresenter hudPresenter = new();
 
@@ -71,8 +69,8 @@ public sealed class StagePresenter : BasePresenter
     protected override Node Layout() => new Node
     {
         backdrop,
-        stageTransform.Holding(table.Fill(new(40, 215, 40, 215))).Fill(new(SeatsTop, 0, SeatsBottom, 0)),
-        playersTransform.Fill(new(SeatsTop, 0, SeatsBottom, 0)),
+        stageTransform.Holding(table.Fill(TableLayout.TableInRoom)).Fill(TableLayout.SeatsRoom),
+        playersTransform.Fill(TableLayout.SeatsRoom),
         blackImage.Fill(),
         hudPresenter.Node.DockTop(Gap.Medium),
         footerPresenter,

@@ -1,31 +1,13 @@
 using Kessik.Client.Match.HostRun.Screen.Views.Table;
+using Kessik.Client.Match.Table;
 using Kessik.HostRun.Content;
 
 namespace Kessik.Client.Match.HostRun.Screen.Views.Seats;
 
-/// <summary>
-/// The thirteen places round the table: the own seat at the bottom, five up the right, one at the top, five down the
-/// left, and the game master's at the head of the table. They move closer together on a short window.
-/// </summary>
+/// <summary>The thirteen places round the table (<see cref="TableLayout"/>), each with the side its widgets open to.</summary>
 public sealed class SeatLayout : Component
 {
-    private const int GodSeat = MatchRules.GodSeat;
-
-    // The right half from the bottom up, as shares of the room, on a tall stage and on the shortest; the left mirrors it.
-    private static readonly (Vector2 Tall, Vector2 Short)[] Places =
-    [
-        (new(0.5f, 0.03f), new(0.5f, 0.02f)),
-        (new(0.76f, 0.09f), new(0.71f, 0.04f)),
-        (new(0.87f, 0.3f), new(0.885f, 0.22f)),
-        (new(0.87f, 0.51f), new(0.885f, 0.5f)),
-        (new(0.87f, 0.72f), new(0.885f, 0.78f)),
-        (new(0.75f, 0.93f), new(0.71f, 0.97f)),
-        (new(0.5f, 0.98f), new(0.5f, 0.99f)),
-    ];
-
-    private static readonly (Vector2 Tall, Vector2 Short) HeadOfTable = (new(0.5f, 0.8f), new(0.5f, 0.78f));
-
-    public SeatLayout() => Seats = [.. Enumerable.Range(0, 13).Select(MakeSeat)];
+    public SeatLayout() => Seats = [.. Enumerable.Range(0, TableLayout.SeatCount).Select(MakeSeat)];
 
     public IReadOnlyList<PlayerTransformSide> Seats { get; }
 
@@ -44,7 +26,7 @@ public sealed class SeatLayout : Component
         var (side, board) = index switch
         {
             0 => (Side.Down, BoardRelatedPosition.DownCenter),
-            GodSeat or 6 => (Side.Up, BoardRelatedPosition.UpCenter),
+            TableLayout.HeadOfTable or 6 => (Side.Up, BoardRelatedPosition.UpCenter),
             < 3 => (Side.Right, BoardRelatedPosition.LowerRight),
             < 6 => (Side.Right, BoardRelatedPosition.UpperRight),
             < 9 => (Side.Left, BoardRelatedPosition.UpperLeft),
@@ -55,14 +37,7 @@ public sealed class SeatLayout : Component
 
     private void PlaceSeats()
     {
-        var shortness = Math.Clamp((1920 - Stage.Size.Y) / 480, 0, 1);
         for (var i = 0; i < Seats.Count; i++)
-        {
-            var (tall, low) = i == GodSeat ? HeadOfTable : Places[Math.Min(i, 12 - i)];
-            var place = Vector2.Lerp(tall, low, shortness);
-            if (i > 6 && i != GodSeat)
-                place.X = 1 - place.X;
-            Seats[i].transform!.At(place, Anchor.Center);
-        }
+            Seats[i].transform!.At(TableLayout.PlaceOf(i, Stage.Size.Y), Anchor.Center);
     }
 }

@@ -1,0 +1,56 @@
+using Kessik.Client.Match.ServerRun.Scene;
+using Kessik.Client.Match.ServerRun.Theme;
+using Kessik.Client.Match.ServerRun.Views;
+using Kessik.Engine.Drawing;
+using static Kessik.Client.Match.ServerRun.Assets.MatchArt;
+
+namespace Kessik.Client.Match.ServerRun.Assets;
+
+/// <summary>The face of a dialog's button.</summary>
+public enum ButtonAssetIdentifier
+{
+    None = 0,
+    Green = 10,
+    Red = 20,
+    Yellow = 30,
+    LightBlue = 40,
+    DarkBlue = 50,
+}
+
+public interface ButtonAsset : Asset<ButtonAssetIdentifier>
+{
+    ViewImage GetButtonViewImage();
+}
+
+public interface ButtonAssetContainer : AssetContainer<ButtonAssetIdentifier, ButtonAsset?>;
+
+public sealed class ButtonUnityAsset(ButtonAssetIdentifier buttonAssetIdentifier, Sprite sprite) : ConfigurationAsset, ButtonAsset
+{
+    public ButtonAssetIdentifier buttonAssetIdentifier { get; } = buttonAssetIdentifier;
+
+    public Sprite sprite { get; } = sprite;
+
+    public ViewImage GetButtonViewImage() => new UnityViewSprite(sprite);
+
+    public ButtonAssetIdentifier GetIdentifier() => buttonAssetIdentifier;
+}
+
+/// <summary>A face for every colour but <see cref="ButtonAssetIdentifier.None"/>, which, like any colour not listed, gives none.</summary>
+public sealed class ButtonUnityAssetContainer(IReadOnlyList<ButtonUnityAsset> buttonUnityAssets) : UnityAssetContainer, ButtonAssetContainer
+{
+    public ButtonUnityAssetContainer(GamePlayTheme theme) : this(
+    [
+        new(ButtonAssetIdentifier.Green, ButtonFace(MatchArt.Green, theme)),
+        new(ButtonAssetIdentifier.Red, ButtonFace(Pomegranate, theme)),
+        new(ButtonAssetIdentifier.Yellow, ButtonFace(Gold, theme)),
+        new(ButtonAssetIdentifier.LightBlue, ButtonFace(Turquoise, theme)),
+        new(ButtonAssetIdentifier.DarkBlue, ButtonFace("#3a468c", theme)),
+    ])
+    {
+    }
+
+    public IReadOnlyList<ButtonUnityAsset> buttonUnityAssets { get; } = buttonUnityAssets;
+
+    public Task<ButtonAsset?> GetAsset(ButtonAssetIdentifier identifier) =>
+        Task.FromResult<ButtonAsset?>(buttonUnityAssets.FirstOrDefault(asset => asset.GetIdentifier() == identifier));
+}

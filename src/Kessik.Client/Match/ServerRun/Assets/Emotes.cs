@@ -1,0 +1,50 @@
+using Kessik.Client.Match.Items.Emotes;
+using Kessik.Client.Match.ServerRun.Views;
+
+namespace Kessik.Client.Match.ServerRun.Assets;
+
+/// <summary>An emote thrown from one seat at another, by its name.</summary>
+public interface EmoteAsset : Asset<string>;
+
+public interface EmoteAssetContainer : AssetContainer<string, EmoteAsset?>;
+
+/// <summary>How one emote looks and flies; a flat emote carries its picture in the same configuration.</summary>
+public sealed class EmoteSpineAsset(EmotePresentationConfig config) : EmoteAsset
+{
+    private readonly EmotePresentationConfig _config = config;
+
+    public string GetIdentifier() => _config.emoteName;
+
+    public EmotePresentationConfig GetConfig() => _config;
+}
+
+/// <summary>The emotes shipped under <see cref="resourceFolderPath"/>, read once when the match opens, found in any letter case.</summary>
+public sealed class EmoteUnityAssetContainer : UnityAssetContainer, EmoteAssetContainer
+{
+    public const string DefaultFolder = "EmoteConfigs";
+
+    private List<EmotePresentationConfig> emotePresentationConfigs = [];
+
+    static EmoteUnityAssetContainer()
+    {
+        foreach (var config in EmotePresentationConfigRepository.Shipped.emotePresentationConfigs)
+            Resources.Register<EmotePresentationConfig>($"{DefaultFolder}/{config.emoteName}", () => config);
+    }
+
+    public string resourceFolderPath { get; init; } = DefaultFolder;
+
+    public override void Initialize()
+    {
+        Log.Info("[EmoteUnityAssetContainer] Initialize");
+        Log.Info("[EmoteUnityAssetContainer] Load Assets From Path : " + resourceFolderPath);
+        emotePresentationConfigs = [.. Resources.LoadAll<EmotePresentationConfig>(resourceFolderPath)];
+        Log.Info("[EmoteUnityAssetContainer] Successfully Loaded Assets From Path : " + resourceFolderPath);
+    }
+
+    public Task<EmoteAsset?> GetAsset(string identifier)
+    {
+        var config = emotePresentationConfigs.FirstOrDefault(
+            config => config.emoteName.ToLowerInvariant() == identifier.ToLowerInvariant());
+        return Task.FromResult<EmoteAsset?>(config is null ? null : new EmoteSpineAsset(config));
+    }
+}

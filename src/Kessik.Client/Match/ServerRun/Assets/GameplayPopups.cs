@@ -1,0 +1,143 @@
+using Kessik.Client.Match.ServerRun.Scene;
+using Kessik.Client.Match.ServerRun.Theme;
+using Kessik.Client.Match.ServerRun.Views;
+using Kessik.Client.Match.Table;
+using Kessik.Engine.Drawing;
+using Kessik.Engine.Localization;
+using static Kessik.Client.Match.ServerRun.Assets.MatchArt;
+
+namespace Kessik.Client.Match.ServerRun.Assets;
+
+/// <summary>The dialogs of the match that ask a player to act: abilities, shots, votes, reports.</summary>
+public enum GameplayPopupIdentifier
+{
+    AlCaponeAbilityPopup = 0,
+    AlCaponeShotPopup = 1,
+    AlCaponeGuessRolePopup = 2,
+    MagicianAbilityPopup = 3,
+    MagicianRemovedAbilityPopup = 4,
+    MagicianShotPopup = 5,
+    BomberShotPopup = 6,
+    BomberAbilityPopup = 7,
+    BomberPasswordPopup = 8,
+    RorivaShotPopup = 9,
+    ProfessionalShotPopup = 10,
+    DoctorSavePopup = 11,
+    OceanAbilityPopup = 12,
+    OceanWakeupPopup = 13,
+    DetectiveAbilityPopup = 14,
+    DetectiveLikePopup = 15,
+    DetectiveDislikePopup = 16,
+    GunnerAbilityPopup = 17,
+    GunnerGunsPopup = 18,
+    GunReceivedPopup = 19,
+    GunHolderShotPopup = 20,
+    BodyguardAbilityPopup = 21,
+    BodyguardPasswordPopup = 22,
+    PlayerPasswordPopup = 23,
+    NightReportPopup = 24,
+    EliminationVotePopup = 25,
+    ChaosHandshakePopup = 26,
+}
+
+public interface GameplayPopupAsset : Asset<GameplayPopupIdentifier>;
+
+public interface GameplayPopupAssetContainer : AssetContainer<GameplayPopupIdentifier, GameplayPopupAsset>;
+
+/// <summary>One button of a gameplay dialog; without a sprite it keeps the template's face.</summary>
+public sealed record ButtonConfig(string text, Sprite? sprite);
+
+/// <summary>What one gameplay dialog says and shows, and its buttons in order.</summary>
+public sealed class GameplayPopupSceneAsset(GameplayPopupIdentifier popupIdentifier) : ConfigurationAsset, GameplayPopupAsset
+{
+    public GameplayPopupIdentifier popupIdentifier { get; } = popupIdentifier;
+
+    public string Title { get; set; } = "";
+
+    public string Message { get; set; } = "";
+
+    public Sprite? ModeratorExpression { get; set; }
+
+    public bool HasAbilityImage { get; set; }
+
+    public Sprite? AbilityImage { get; set; }
+
+    public List<ButtonConfig> Buttons { get; set; } = [];
+
+    public GameplayPopupIdentifier GetIdentifier() => popupIdentifier;
+}
+
+/// <summary>The dialogs' contents, from the localised table of gameplay dialogs of the theme.</summary>
+public sealed class GameplayPopupUnityAssetContainer(LocalizedAssetTableReference? tableReference)
+    : LocalizedTableAssetContainer<GameplayPopupIdentifier, GameplayPopupAsset>(tableReference), GameplayPopupAssetContainer
+{
+    /// <summary>The string table of the dialogs' words: "{id}.title", "{id}.message", "{id}.button1" ...</summary>
+    public const string TextTable = "gameplay_popups";
+
+    static GameplayPopupUnityAssetContainer()
+    {
+        foreach (var theme in Enum.GetValues<GamePlayTheme>())
+            LocalizedAssetDatabase.Register(TableOf(theme), LocalizedAssetDatabase.DefaultLocale, () => ShippedTable(theme));
+    }
+
+    public GameplayPopupUnityAssetContainer(GamePlayTheme theme) : this(new LocalizedAssetTableReference(TableOf(theme)))
+    {
+    }
+
+    public static string TableOf(GamePlayTheme theme) => theme == GamePlayTheme.New ? "gameplay_popups" : "gameplay_popups_old";
+
+    private static LocalizedAssetTable ShippedTable(GamePlayTheme theme)
+    {
+        var entries = new Dictionary<string, Func<object>>();
+        foreach (var id in Enum.GetValues<GameplayPopupIdentifier>())
+            entries[id.ToString()] = () => Dialog(id, theme);
+        return new LocalizedAssetTable(TableOf(theme), entries);
+    }
+
+    private static GameplayPopupSceneAsset Dialog(GameplayPopupIdentifier id, GamePlayTheme theme)
+    {
+        var (look, buttons) = ContentOf(id);
+        return new GameplayPopupSceneAsset(id)
+        {
+            Title = StringTables.Get(TextTable, $"{id}.title"),
+            Message = StringTables.Get(TextTable, $"{id}.message"),
+            ModeratorExpression = RoleLooks.FaceOf(RoleLook.GameMaster).CloseUp,
+            HasAbilityImage = look is not null,
+            AbilityImage = look is { } role ? Art($"Art/Faces/Props/{RoleLooks.PropOf(role)}") : null,
+            Buttons = [.. buttons.Select((color, index) =>
+                new ButtonConfig(StringTables.Get(TextTable, $"{id}.button{index + 1}"), ButtonFace(color, theme)))],
+        };
+    }
+
+    // Which role's prop the dialog shows, and the colours of its buttons: red for a shot or a refusal, green to confirm.
+    private static (RoleLook? Look, string[] Buttons) ContentOf(GameplayPopupIdentifier id) => id switch
+    {
+        GameplayPopupIdentifier.AlCaponeAbilityPopup => (RoleLook.AlCapone, [Pomegranate, Turquoise]),
+        GameplayPopupIdentifier.AlCaponeShotPopup => (RoleLook.AlCapone, [Pomegranate]),
+        GameplayPopupIdentifier.AlCaponeGuessRolePopup => (RoleLook.AlCapone, [Green]),
+        GameplayPopupIdentifier.MagicianAbilityPopup => (RoleLook.Magician, [Green, Pomegranate]),
+        GameplayPopupIdentifier.MagicianRemovedAbilityPopup => (RoleLook.Magician, [Green]),
+        GameplayPopupIdentifier.MagicianShotPopup => (RoleLook.Magician, [Pomegranate]),
+        GameplayPopupIdentifier.BomberShotPopup => (RoleLook.Bomber, [Pomegranate]),
+        GameplayPopupIdentifier.BomberAbilityPopup => (RoleLook.Bomber, [Pomegranate, Turquoise]),
+        GameplayPopupIdentifier.BomberPasswordPopup => (RoleLook.Bomber, [Green]),
+        GameplayPopupIdentifier.RorivaShotPopup => (RoleLook.Roriva, [Pomegranate]),
+        GameplayPopupIdentifier.ProfessionalShotPopup => (RoleLook.Professional, [Pomegranate, Turquoise]),
+        GameplayPopupIdentifier.DoctorSavePopup => (RoleLook.Doctor, [Green]),
+        GameplayPopupIdentifier.OceanAbilityPopup => (RoleLook.Ocean, [Green, Pomegranate]),
+        GameplayPopupIdentifier.OceanWakeupPopup => (RoleLook.Ocean, [Green, Pomegranate]),
+        GameplayPopupIdentifier.DetectiveAbilityPopup => (RoleLook.Detective, [Green]),
+        GameplayPopupIdentifier.DetectiveLikePopup => (RoleLook.Detective, [Green]),
+        GameplayPopupIdentifier.DetectiveDislikePopup => (RoleLook.Detective, [Pomegranate]),
+        GameplayPopupIdentifier.GunnerAbilityPopup => (RoleLook.Gunner, [Green, Pomegranate]),
+        GameplayPopupIdentifier.GunnerGunsPopup => (RoleLook.Gunner, [Pomegranate, Turquoise]),
+        GameplayPopupIdentifier.GunReceivedPopup => (RoleLook.Gunner, [Green]),
+        GameplayPopupIdentifier.GunHolderShotPopup => (RoleLook.Gunner, [Pomegranate, Turquoise]),
+        GameplayPopupIdentifier.BodyguardAbilityPopup => (RoleLook.Guardian, [Green]),
+        GameplayPopupIdentifier.BodyguardPasswordPopup => (RoleLook.Guardian, [Green]),
+        GameplayPopupIdentifier.PlayerPasswordPopup => (RoleLook.Bomber, [Green]),
+        GameplayPopupIdentifier.NightReportPopup => (null, [Green]),
+        GameplayPopupIdentifier.EliminationVotePopup => (null, [Pomegranate, Turquoise]),
+        _ => (null, [Green]),
+    };
+}

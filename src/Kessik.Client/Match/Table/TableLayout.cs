@@ -1,0 +1,50 @@
+namespace Kessik.Client.Match.Table;
+
+/// <summary>
+/// Where the table and its thirteen seats lie on the match screen, for both tables: the own seat at the bottom, five up the
+/// right, one at the top, five down the left, and the game master's at the head of the table. The seats stand in the room
+/// between the header and the footer, and move closer together on a short window.
+/// </summary>
+public static class TableLayout
+{
+    public const int SeatCount = 13;
+
+    /// <summary>The seat at the head of the table, which the game master takes.</summary>
+    public const int HeadOfTable = 12;
+
+    /// <summary>The seats' room lies between the header and the footer, less half a seat at each end.</summary>
+    public static readonly Insets SeatsRoom = new(340, 0, 320, 0);
+
+    /// <summary>The table, within the seats' room.</summary>
+    public static readonly Insets TableInRoom = new(40, 215, 40, 215);
+
+    private const float TallStage = 1920, ShortStage = 1440;
+
+    // The right half from the bottom up, as shares of the room, on a tall stage and on the shortest; the left mirrors it.
+    private static readonly (Vector2 Tall, Vector2 Short)[] Places =
+    [
+        (new(0.5f, 0.03f), new(0.5f, 0.02f)),
+        (new(0.76f, 0.09f), new(0.71f, 0.04f)),
+        (new(0.87f, 0.3f), new(0.885f, 0.22f)),
+        (new(0.87f, 0.51f), new(0.885f, 0.5f)),
+        (new(0.87f, 0.72f), new(0.885f, 0.78f)),
+        (new(0.75f, 0.93f), new(0.71f, 0.97f)),
+        (new(0.5f, 0.98f), new(0.5f, 0.99f)),
+    ];
+
+    private static readonly (Vector2 Tall, Vector2 Short) Head = (new(0.5f, 0.8f), new(0.5f, 0.78f));
+
+    /// <summary>Where seat <paramref name="index"/> stands, as a share of the seats' room, on a stage of that height.</summary>
+    public static Vector2 PlaceOf(int index, float stageHeight)
+    {
+        var shortness = Math.Clamp((TallStage - stageHeight) / (TallStage - ShortStage), 0, 1);
+        var (tall, low) = index == HeadOfTable ? Head : Places[Math.Min(index, HeadOfTable - index)];
+        var place = Vector2.Lerp(tall, low, shortness);
+        if (index > HeadOfTable / 2 && index != HeadOfTable)
+            place.X = 1 - place.X;
+        return place;
+    }
+
+    /// <summary>Whether a seat stands on the left half of the table, where its widgets are mirrored.</summary>
+    public static bool IsOnTheLeft(int index) => index > HeadOfTable / 2 && index != HeadOfTable;
+}
