@@ -205,7 +205,7 @@ internal sealed class FakeSpeakView : FakeSeatView, PlayerSpeakView
 
     public void SetMuteState(bool state) => Muted = state;
 
-    public void SetMuteAction(Action action) => Mute = action;
+    public void SetMuteAction(Action? action) => Mute = action;
 
     public void SetRemainingPercent(float percent) => Remaining = percent;
 
@@ -279,6 +279,22 @@ internal sealed class FakeStickerBubble : FakeSeatView, PlayerStickerReactionVie
 
 internal sealed class FakeEmoteButton : FakeSeatView, PlayerEmoteButtonView
 {
+    public void SetIconAsset(EmoteAsset emoteAsset)
+    {
+    }
+
+    public void SetButtonAction(Action? action)
+    {
+    }
+
+    public void SetGrayScale()
+    {
+    }
+
+    public void SetGrayScaleWithFastForward()
+    {
+    }
+
     public bool? Shown { get; private set; }
 
     public void Show() => Shown = true;
@@ -288,6 +304,22 @@ internal sealed class FakeEmoteButton : FakeSeatView, PlayerEmoteButtonView
 
 internal sealed class FakeAvatar : FakeSeatView, AvatarIconView
 {
+    public void SetAvatarIcon(AvatarIconAsset? avatarIconAsset)
+    {
+    }
+
+    public void SetAvatarFrame(AvatarFrameItemAsset item)
+    {
+    }
+
+    public void SetGrayScale()
+    {
+    }
+
+    public void SetGrayScaleWithFastForward()
+    {
+    }
+
     public Action? Tap { get; private set; }
 
     public void SetOnClickAction(Action? action) => Tap = action;
@@ -369,7 +401,15 @@ internal sealed class FakeSeats : PlayerInfoViewFactory
         return (T)view;
     }
 
-    public bool TryGetView<T>(int playerLogicalId, out T? view) where T : class, View
+    public PlayerInfoParentView CreatePlayerInfoViewParent(ViewConfig config, int playerLogicalId, int playerSeatIndex) => throw new NotSupportedException();
+
+    public Dictionary<int, int> GetLogicalIdToSeatIdMapping() => throw new NotSupportedException();
+
+    public PlayerSeatAssignment BuildSeatAssignment(IEnumerable<int> orderedLogicalIds, bool gameMasterMode) => throw new NotSupportedException();
+
+    public Direction GetPlayerDirection(int playerLogicalId) => throw new NotSupportedException();
+
+    public bool TryGetView<T>(int playerLogicalId, [System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out T? view) where T : class, View
     {
         view = views.TryGetValue((playerLogicalId, typeof(T)), out var found) ? (T)found : null;
         return view is not null;
@@ -462,7 +502,7 @@ internal sealed class FakeButtons : LikeViewFactory, ChallengeRequestViewFactory
     }
 }
 
-internal sealed record FakeHand(string Id) : UnityHandItemAsset
+internal sealed record FakeHand(string Id) : HandItemAsset
 {
     public string GetIdentifier() => Id;
 
@@ -494,13 +534,13 @@ internal sealed class FakeAssets : AssetProvider
 
     private sealed class Stickers : StickerAssetContainer
     {
-        public Task<Kessik.Client.Match.ServerRun.Assets.StickerAsset> GetAsset(string identifier) => Task.FromResult<Kessik.Client.Match.ServerRun.Assets.StickerAsset>(identifier switch
+        public Task<Kessik.Client.Match.ServerRun.Assets.StickerAsset?> GetAsset(string identifier) => Task.FromResult<Kessik.Client.Match.ServerRun.Assets.StickerAsset?>(identifier switch
         {
             "tea" => new FakeImageSticker("tea"),
             "rose" => new FakeAnimatedSticker("rose"),
-            _ => null!,
+            _ => null,
         });
 
-        public List<Kessik.Client.Match.ServerRun.Assets.StickerAsset> GetAllStickerAssets() => [new FakeImageSticker("tea"), new FakeAnimatedSticker("rose")];
+        public IReadOnlyList<Kessik.Client.Match.ServerRun.Assets.StickerAsset> GetAllStickerAssets() => [new FakeImageSticker("tea"), new FakeAnimatedSticker("rose")];
     }
 }

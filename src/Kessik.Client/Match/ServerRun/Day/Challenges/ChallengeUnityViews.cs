@@ -1,5 +1,6 @@
 using Kessik.Client.Match.ServerRun.Assets;
 using Kessik.Client.Match.ServerRun.Day.Reactions;
+using Kessik.Client.Match.Table;
 using Kessik.Client.Match.ServerRun.Scene;
 using Kessik.Client.Match.ServerRun.Theme;
 using Kessik.Client.Net.Assets.Authored;
@@ -87,13 +88,13 @@ public abstract class PlayerChallengeHandView : Component, PlayerChallengeView
     private readonly Button challengeBtn;
     private readonly HandPicture skeletonGraphic;
     private readonly Node disc;
-    private readonly bool takesHand;
+    private readonly bool takesHand, mirrored;
     private string _animName = "challenge";
     private Routine? waving;
 
-    private protected PlayerChallengeHandView(bool isNewArt)
+    private protected PlayerChallengeHandView(bool isNewArt, bool mirrored)
     {
-        takesHand = isNewArt;
+        (takesHand, this.mirrored) = (isNewArt, mirrored);
         skeletonGraphic = new HandPicture(HandGesture.Challenge, Glyph.Hand, Side * 0.6f, Tone.Plain);
         disc = isNewArt
             ? new Pane(Coat.Gold, 1, Side / 2) { skeletonGraphic.At(Anchor.Center) }.Sized(Side)
@@ -131,7 +132,7 @@ public abstract class PlayerChallengeHandView : Component, PlayerChallengeView
 
     public void SetHand(HandItemAsset hand)
     {
-        if (!takesHand || hand is not UnityHandItemAsset unity || unity.GetModel(HandGesture.Challenge) is not { skeleton: not null } model)
+        if (!takesHand || hand.GetModel(HandGesture.Challenge) is not { skeleton: not null } model)
             return;
         _animName = string.IsNullOrEmpty(model.animationName) ? "challenge" : model.animationName;
         skeletonGraphic.SetHand(hand, _animName);
@@ -139,7 +140,9 @@ public abstract class PlayerChallengeHandView : Component, PlayerChallengeView
 
     public void ResetView() => Hide();
 
-    protected override Node Layout() => challengeBtn;
+    // Above the portrait, on the side that faces the middle of the table.
+    protected override Node Layout() =>
+        new Node { challengeBtn.At(Anchor.Center, (mirrored ? 1 : -1) * 80, SeatFace.Rise - 76) }.Fill();
 
     protected override void OnEnable() => waving = StartRoutine(Wave());
 
@@ -158,9 +161,9 @@ public abstract class PlayerChallengeHandView : Component, PlayerChallengeView
     }
 }
 
-public sealed class PlayerChallengeUnityView() : PlayerChallengeHandView(isNewArt: false);
+public sealed class PlayerChallengeUnityView(bool mirrored = false) : PlayerChallengeHandView(isNewArt: false, mirrored);
 
-public sealed class PlayerChallengeUnityViewNew() : PlayerChallengeHandView(isNewArt: true);
+public sealed class PlayerChallengeUnityViewNew(bool mirrored = false) : PlayerChallengeHandView(isNewArt: true, mirrored);
 
 /// <summary>The seat hand's template, and its mirror for the seats on the other half of the table.</summary>
 public sealed class PlayerChallengeUnityViewConfig : FlippedPrefabUnityViewConfig, PlayerChallengeViewConfig, EngineViewConfig;
@@ -174,8 +177,8 @@ public sealed class ChallengeViewConfigs : ViewConfigSet
             new ChallengeRequestUnityViewConfig { ViewPrefab = new Template<ChallengeRequestUnityViewNew>(() => new()) },
             new PlayerChallengeUnityViewConfig
             {
-                ViewPrefab = new Template<PlayerChallengeUnityViewNew>(() => Placed(new PlayerChallengeUnityViewNew(), mirrored: false)),
-                FlippedViewPrefab = new Template<PlayerChallengeUnityViewNew>(() => Placed(new PlayerChallengeUnityViewNew(), mirrored: true)),
+                ViewPrefab = new Template<PlayerChallengeUnityViewNew>(() => new(mirrored: false)),
+                FlippedViewPrefab = new Template<PlayerChallengeUnityViewNew>(() => new(mirrored: true)),
             },
         ]
         :
@@ -183,15 +186,8 @@ public sealed class ChallengeViewConfigs : ViewConfigSet
             new ChallengeRequestUnityViewConfig { ViewPrefab = new Template<ChallengeRequestUnityView>(() => new()) },
             new PlayerChallengeUnityViewConfig
             {
-                ViewPrefab = new Template<PlayerChallengeUnityView>(() => Placed(new PlayerChallengeUnityView(), mirrored: false)),
-                FlippedViewPrefab = new Template<PlayerChallengeUnityView>(() => Placed(new PlayerChallengeUnityView(), mirrored: true)),
+                ViewPrefab = new Template<PlayerChallengeUnityView>(() => new(mirrored: false)),
+                FlippedViewPrefab = new Template<PlayerChallengeUnityView>(() => new(mirrored: true)),
             },
         ];
-
-    // Above the portrait, on the side that faces the middle of the table.
-    private static T Placed<T>(T view, bool mirrored) where T : PlayerChallengeHandView
-    {
-        view.Node.At(Anchor.Center, mirrored ? 70 : -70, -78);
-        return view;
-    }
 }

@@ -31,7 +31,7 @@ internal sealed class HandPicture : Node
     /// <returns>Whether the picture changed.</returns>
     public bool SetHand(HandItemAsset hand, string? animationOverride = null)
     {
-        if (hand is not UnityHandItemAsset unity || unity.GetModel(gesture) is not { } model)
+        if (hand.GetModel(gesture) is not { } model)
             return false;
         AnimationName = animationOverride ?? model.animationName;
         if (model.skeleton is not { } skeleton)

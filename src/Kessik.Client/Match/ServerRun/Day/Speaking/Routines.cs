@@ -5,7 +5,7 @@ namespace Kessik.Client.Match.ServerRun.Day.Speaking;
 internal static class Routines
 {
     /// <summary>The result of a task that has already completed; none while it runs or when it failed. Never waits.</summary>
-    public static T? AtOnce<T>(this Task<T>? task) where T : class =>
+    public static T? AtOnce<T>(this Task<T>? task) where T : class? =>
         task is { IsCompletedSuccessfully: true } ? task.GetAwaiter().GetResult() : null;
 
     /// <summary>Runs a step that nobody waits for; its failure ends only that step, and is logged as an error.</summary>

@@ -68,7 +68,8 @@ public sealed class PlayerSingleSelectorViewManager : PlayerSelectorViewManager
             var avatar = _playerInfoViewFactory.GetView<AvatarIconView>(id);
             if (_playersInSelection.Contains(id))
             {
-                highlight.SetPlayerHighlightAsset(_assetProvider.GetAssetContainer<PlayerHighlightAssetContainer>()?.GetAsset(PlayerHighLightAssetIdentifier.White).AtOnce());
+                if (_assetProvider.GetAssetContainer<PlayerHighlightAssetContainer>()?.GetAsset(PlayerHighLightAssetIdentifier.White).AtOnce() is { } white)
+                    highlight.SetPlayerHighlightAsset(white);
                 highlight.ShowHightlight();
                 avatar.SetOnClickAction(() => OnSeatTapped(id));
                 continue;
