@@ -1,7 +1,7 @@
-using System.Reflection;
 using Kessik.Client.Match.ServerRun.Seats.Engine;
 using Kessik.Client.Match.ServerRun.Theme;
 using Kessik.Client.Match.ServerRun.Views;
+using Kessik.Client.Match.ServerRun.Voice;
 using Kessik.Core.Services;
 
 namespace Kessik.Client.Match.ServerRun.Scene;
@@ -25,6 +25,8 @@ public static class MatchScene
     {
         var theme = CurrentTheme();
         var features = new Node { Name = "Features" };
+        var voice = new VoiceChatInitializer();
+        features.Add(voice);
         return new Node
         {
             new BoardLayer().Fill(),
@@ -38,8 +40,11 @@ public static class MatchScene
             new ToastLayer().Fill(),
             new OverlayLayer().Fill(),
             features,
+            new VoiceChatEngineFactory().Node,
+            new MuteMicrophoneEngineViewFactory().Node,
             new ServerAuthoritativeGameInitializer
             {
+                voiceChatInitializer = voice,
                 configProvider = ConfigProviderFor(theme),
                 assetContainerRepository = RepositoryFor(theme),
                 featureInitializerContainer = features,
