@@ -1,4 +1,4 @@
-// TEMPORARY: stands for what the screen and the voice branches commit; removed when they are merged.
+// TEMPORARY: stands for what the screen branch commits; removed when it is merged.
 using Kessik.Client.Match.ServerRun.Views;
 using Kessik.Client.Ui.Views;
 
@@ -58,24 +58,5 @@ namespace Kessik.Client.Match.ServerRun.Screen
     public interface SkipTurnViewFactory
     {
         SkipTurnView CreateView(SkipTurnViewConfig skipTurnViewConfig);
-    }
-}
-
-namespace Kessik.Client.Match.ServerRun.Voice
-{
-    public interface MuteMicrophoneView : View
-    {
-        void SetClickAction(Action action);
-
-        void SetMicrophoneVisibilityState(bool state);
-
-        void SetMuteState(bool state);
-    }
-
-    public interface MuteMicrophoneViewConfig : ViewConfig;
-
-    public interface MuteMicrophoneViewFactory
-    {
-        MuteMicrophoneView GetOrCreate(ViewConfig viewConfig);
     }
 }

@@ -1,4 +1,5 @@
 using GameRules.Application.Contract.Boundary.Input.Requests;
+using GameRules.Application.Contract.Ports.Gateways;
 using InterfaceAdapters.Contract.GameRequest;
 using Kessik.Client.Match.ServerRun.Assets;
 using Kessik.Client.Match.ServerRun.Day.Challenges;
@@ -156,25 +157,51 @@ internal sealed class FakeGameServer : GameServer
 
 internal sealed class FakeVoice : VoiceChat
 {
+    public event Action? OnUserJoinedRoom { add { } remove { } }
+
+    public event Action? OnJoinRoomFailedVoiceChat { add { } remove { } }
+
+    public event Action? OnDisconnectedToVoiceChat { add { } remove { } }
+
+    public event Action? OnConnectedToVoiceChat { add { } remove { } }
+
     public List<string> Calls { get; } = [];
 
     public string Id => "";
 
-    public void Initialize()
+    public bool IsConnected => true;
+
+    public bool InRoom => true;
+
+    public Task Initialize() => Task.CompletedTask;
+
+    public Task<bool> Join(int logicalId, string roomId) => Task.FromResult(true);
+
+    public void Leave()
     {
     }
 
-    public Task<bool> Join(int userId, string roomId) => Task.FromResult(true);
+    public void SetMap(List<PlayerVoiceChatDto> map)
+    {
+    }
 
     public void EnableMicrophone() => Calls.Add("mic open");
 
     public void DisableMicrophone() => Calls.Add("mic closed");
 
-    public void SetMutePlayerLocally(int playerId) => Calls.Add($"mute {playerId}");
+    public bool IsMicrophoneEnabled() => Calls.LastOrDefault() == "mic open";
 
-    public void SetUnMutePlayerLocally(int playerId) => Calls.Add($"unmute {playerId}");
+    public void Deafen() => Calls.Add("deafen");
 
-    public void Leave()
+    public void UnDeafen() => Calls.Add("undeafen");
+
+    public void UnDeafenSpecificPlayer(int logicalId) => Calls.Add($"hear {logicalId}");
+
+    public void SetMutePlayerLocally(int logicalId) => Calls.Add($"mute {logicalId}");
+
+    public void SetUnMutePlayerLocally(int logicalId) => Calls.Add($"unmute {logicalId}");
+
+    public void Dispose()
     {
     }
 }

@@ -68,7 +68,7 @@ public sealed class PlayerSpeakInitializer : FeatureInitializer
 
     public MuteMicrophoneViewFactory? microphoneViewFactory { get; set; }
 
-    public VoiceChat? voiceChat { get; set; }
+    public VoiceChatEngineFactory? voiceChatEngineFactory { get; set; }
 
     public UIStateCleanerInitializer? uiStateCleanerInitializer { get; set; }
 
@@ -84,7 +84,7 @@ public sealed class PlayerSpeakInitializer : FeatureInitializer
             var gameServer = DayFeatures.FindGameServer();
             presenter = new PlayerSpeakPresenter(
                 gameServer, viewConfigProvider!, playerInfoViewFactory!, timerUpdateIntervalInMs, sharedGameModelInitializer!.GetGameModel(),
-                microphoneViewFactory!, challengeRequestViewFactory ??= DayFeatures.ChallengeButton(), voiceChat, viewManagerContainer!,
+                microphoneViewFactory!, challengeRequestViewFactory ??= DayFeatures.ChallengeButton(), voiceChatEngineFactory?.GetVoiceChat(), viewManagerContainer!,
                 skipTurnViewFactory!, likeViewFactory ??= DayFeatures.LikeButtons(), assetProvider!, uiStateCleanerInitializer!.GetUIStateCleaner(),
                 new GameplayUtility(), new EngineLocaleProvider());
             PresenterRegistry.Register(presenter);
@@ -143,7 +143,7 @@ public sealed class PlayerDefendSpeakInitializer : FeatureInitializer
 
     public MuteMicrophoneViewFactory? microphoneViewFactory { get; set; }
 
-    public VoiceChat? voiceChat { get; set; }
+    public VoiceChatEngineFactory? voiceChatEngineFactory { get; set; }
 
     public UIStateCleanerInitializer? uiStateCleanerInitializer { get; set; }
 
@@ -155,6 +155,7 @@ public sealed class PlayerDefendSpeakInitializer : FeatureInitializer
         try
         {
             var gameServer = DayFeatures.FindGameServer();
+            var voiceChat = voiceChatEngineFactory?.GetVoiceChat();
             presenter = new PlayerDefendSpeakPresenter(
                 gameServer, viewConfigProvider!, playerInfoViewFactory!, timerUpdateIntervalInMs, sharedGameModelInitializer!.GetGameModel(),
                 microphoneViewFactory!, voiceChat, viewManagerContainer!, skipTurnViewFactory!, uiStateCleanerInitializer!.GetUIStateCleaner(),
@@ -176,7 +177,7 @@ public sealed class TeammatesConsulatingSpeakInitilizer : FeatureInitializer
 {
     private TeammatesConsulatingSpeakPresenter? presenter;
 
-    public VoiceChat? voiceChat { get; set; }
+    public VoiceChatEngineFactory? voiceChatEngineFactory { get; set; }
 
     public EngineViewConfigProvider? viewConfigProvider { get; set; }
 
@@ -190,6 +191,7 @@ public sealed class TeammatesConsulatingSpeakInitilizer : FeatureInitializer
     {
         try
         {
+            var voiceChat = voiceChatEngineFactory?.GetVoiceChat();
             presenter = new TeammatesConsulatingSpeakPresenter(
                 viewConfigProvider!, microphoneViewFactory!, voiceChat, uiStateCleanerInitializer!.GetUIStateCleaner(),
                 sharedGameModelInitializer!.GetGameModel());
