@@ -18,14 +18,25 @@ public abstract class ChallengeRequestButtonView : UnityView, ChallengeRequestVi
 {
     private readonly KitButton button;
     private readonly HandPicture skeletonGraphic;
+    private readonly Node face;
 
     private protected ChallengeRequestButtonView(bool isNewArt)
     {
-        skeletonGraphic = new HandPicture(HandGesture.Challenge, Glyph.Hand, 72, Tone.Plain);
-        button = isNewArt
-            ? new GameButton(Tone.Primary, "چالش می‌خوام") { Name = "ChallengeRequest" }
-            : new TileButton(Glyph.Hand, Tone.Primary, "چالش") { Icon = null, Name = "ChallengeRequest" };
-        button.Add(skeletonGraphic.At(isNewArt ? Anchor.Right : Anchor.Center, isNewArt ? -28 : 0, isNewArt ? 0 : -16).Floating());
+        const float Side = HandOptionUnityView.Side;
+        skeletonGraphic = new HandPicture(HandGesture.Challenge, Glyph.Hand, Side * 0.62f, Tone.Plain);
+        if (isNewArt)
+        {
+            // A gold disc like the reactions', with the word beneath it.
+            button = new RoundButton(Glyph.Hand, Tone.Primary, null, Side) { Icon = null, Name = "ChallengeRequest" };
+            button.Add(skeletonGraphic.At(Anchor.Center, 0, -4).Floating());
+            face = new Column(Gap.Tiny) { button, new Caption("چالش", Tone.Primary) }.Sized(Side + 24, Side + 56);
+        }
+        else
+        {
+            button = new TileButton(Glyph.Hand, Tone.Primary, "چالش") { Icon = null, Name = "ChallengeRequest" };
+            button.Add(skeletonGraphic.At(Anchor.Center, 0, 14).Floating());
+            face = new Stack { button.At(Anchor.Center) }.Sized(Side + 24, Side + 56);
+        }
     }
 
     public void SetChallengeClickAction(Action action) => button.SetClicked(action);
@@ -50,7 +61,7 @@ public abstract class ChallengeRequestButtonView : UnityView, ChallengeRequestVi
 
     public void ResetView() => SetChallengeButtonVisibility(false);
 
-    protected override Node Layout() => button;
+    protected override Node Layout() => face.At(Anchor.Center);
 }
 
 public sealed class ChallengeRequestUnityView() : ChallengeRequestButtonView(isNewArt: false);
@@ -65,6 +76,17 @@ public sealed class ChallengeRequestUnityViewFactory : Component, ChallengeReque
     private ChallengeRequestView? challengeRequestView;
 
     public Node? instantiateParent { get; set; }
+
+    /// <summary>The factory on the footer's row of reactions, made there with the row on first use.</summary>
+    public static ChallengeRequestUnityViewFactory OnFooter()
+    {
+        var row = DayFooterRow.Ensure();
+        if (row.Find<ChallengeRequestUnityViewFactory>(includeInactive: true) is { } made)
+            return made;
+        var factory = new ChallengeRequestUnityViewFactory { instantiateParent = row.Challenge };
+        row.Add(factory.Node);
+        return factory;
+    }
 
     public ChallengeRequestView GetOrCreate(ViewConfig config)
     {
@@ -142,7 +164,7 @@ public abstract class PlayerChallengeHandView : Component, PlayerChallengeView
 
     // Above the portrait, on the side that faces the middle of the table.
     protected override Node Layout() =>
-        new Node { challengeBtn.At(Anchor.Center, (mirrored ? 1 : -1) * 80, SeatFace.Rise - 76) }.Fill();
+        new Node { challengeBtn.At(Anchor.Center, (mirrored ? 1 : -1) * 78, SeatFace.Rise + 50) }.Fill();
 
     protected override void OnEnable() => waving = StartRoutine(Wave());
 

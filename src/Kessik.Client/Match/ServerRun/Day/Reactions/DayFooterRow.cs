@@ -11,8 +11,8 @@ internal sealed class DayFooterRow : Node
     private DayFooterRow()
     {
         Name = "Day reactions";
-        var row = new Row(Gap.Medium) { Challenge, Dislike, Like };
-        Add(row.At(Anchor.BottomLeft, Gap.Large, -Gap.Large * 3));
+        var row = new Row(Gap.Medium) { Like, Dislike, Challenge };
+        Add(row.At(Anchor.BottomLeft, Gap.Large, Gap.Large));
         this.Fill();
         CatchesPointer = false;
     }
@@ -21,7 +21,7 @@ internal sealed class DayFooterRow : Node
 
     public Node Dislike { get; } = new Node("dislike").Sized(HandOptionUnityView.Side + 24, HandOptionUnityView.Side + 56);
 
-    public Node Challenge { get; } = new Node("challenge");
+    public Node Challenge { get; } = new Node("challenge").Sized(HandOptionUnityView.Side + 24, HandOptionUnityView.Side + 56);
 
     /// <summary>The row on the stage's footer layer, made there on first use; on a stage without one, at its root.</summary>
     public static DayFooterRow Ensure()

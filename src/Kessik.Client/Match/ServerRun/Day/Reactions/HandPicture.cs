@@ -41,8 +41,9 @@ internal sealed class HandPicture : Node
         skeletonGraphic.Rig = skeleton;
         skeletonGraphic.Active = true;
         drawn.Active = false;
+        // At rest the hand holds the gesture's last pose, so that the button reads as what it does.
         if (AnimationName is { } clip)
-            skeletonGraphic.Pose(clip);
+            skeletonGraphic.Pose(clip, skeletonGraphic.DurationOf(clip) ?? 0);
         return true;
     }
 

@@ -26,12 +26,18 @@ public abstract class HandOptionUnityView : UnityView, LikeAndDislikeOptionView
     {
         this.hidesOverlayWhenShown = hidesOverlayWhenShown;
         skeletonGraphic = new HandPicture(gesture, glyph, Side * 0.62f, Tone.Plain);
-        cooldownImage = new ProgressRing(Side + 20, 0, Tone.Quiet) { Thickness = 12, Tint = Palette.Ink }.Hidden();
+        cooldownImage = new ProgressRing(Side + 20, 0, tone) { Thickness = 10 }.Hidden();
         button = isNewArt
             ? new RoundButton(glyph, tone, null, Side) { Icon = null, Name = GetType().Name }
             : new TileButton(glyph, tone, word) { Icon = null, Name = GetType().Name };
-        button.Add(skeletonGraphic.At(Anchor.Center, 0, isNewArt ? -4 : -16).Floating());
+        button.Add(skeletonGraphic.At(Anchor.Center, 0, isNewArt ? -4 : 14).Floating());
+        // The newer disc says its word beneath it, as the older tile does on itself: the colour is never the only sign.
+        face = isNewArt
+            ? new Column(Gap.Tiny) { new Stack { cooldownImage.At(Anchor.Center), button.At(Anchor.Center) }.Sized(Side + 24), new Caption(word, tone) }
+            : new Stack { cooldownImage.At(Anchor.Center), button.At(Anchor.Center) };
     }
+
+    private readonly Node face;
 
     public void SetClickAction(Action action) => button.SetClicked(action);
 
@@ -79,7 +85,7 @@ public abstract class HandOptionUnityView : UnityView, LikeAndDislikeOptionView
     /// <summary>For the screens that show the cooldown: how much of it is left, 0 to 1; 0 when none runs.</summary>
     public float CooldownLeft => cooldownImage.Active ? cooldownImage.Value : 0;
 
-    protected override Node Layout() => new Stack { cooldownImage.At(Anchor.Center), button.At(Anchor.Center) }.Sized(Side + 24, Side + (button is RoundButton ? 24 : 56));
+    protected override Node Layout() => face.Sized(Side + 24, Side + 56).At(Anchor.Center);
 }
 
 /// <summary>The like button, in the older art: a glazed tile with its word.</summary>
@@ -109,6 +115,17 @@ public sealed class LikeAndDislikeUnityViewFactory : Component, LikeViewFactory
     public Node? instantiateParentLike { get; set; }
 
     public Node? instantiateParentDislike { get; set; }
+
+    /// <summary>The factory on the footer's row of reactions, made there with the row on first use.</summary>
+    public static LikeAndDislikeUnityViewFactory OnFooter()
+    {
+        var row = DayFooterRow.Ensure();
+        if (row.Find<LikeAndDislikeUnityViewFactory>(includeInactive: true) is { } made)
+            return made;
+        var factory = new LikeAndDislikeUnityViewFactory { instantiateParentLike = row.Like, instantiateParentDislike = row.Dislike };
+        row.Add(factory.Node);
+        return factory;
+    }
 
     public LikeAndDislikeOptionView GetOrCreateLike(ViewConfig config) =>
         likeAndDislikeOptionView ??= Create(config, instantiateParentLike);

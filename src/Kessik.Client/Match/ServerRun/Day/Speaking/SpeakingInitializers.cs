@@ -26,25 +26,9 @@ internal static class DayFeatures
         }
     }
 
-    public static LikeViewFactory LikeButtons()
-    {
-        var row = DayFooterRow.Ensure();
-        if (row.Find<LikeAndDislikeUnityViewFactory>(includeInactive: true) is { } made)
-            return made;
-        var factory = new LikeAndDislikeUnityViewFactory { instantiateParentLike = row.Like, instantiateParentDislike = row.Dislike };
-        row.Add(factory.Node);
-        return factory;
-    }
+    public static LikeViewFactory LikeButtons() => LikeAndDislikeUnityViewFactory.OnFooter();
 
-    public static ChallengeRequestViewFactory ChallengeButton()
-    {
-        var row = DayFooterRow.Ensure();
-        if (row.Find<ChallengeRequestUnityViewFactory>(includeInactive: true) is { } made)
-            return made;
-        var factory = new ChallengeRequestUnityViewFactory { instantiateParent = row.Challenge };
-        row.Add(factory.Node);
-        return factory;
-    }
+    public static ChallengeRequestViewFactory ChallengeButton() => ChallengeRequestUnityViewFactory.OnFooter();
 }
 
 /// <summary>Builds the day's speaking turns and their controls, and lets the game server's turn messages reach them.</summary>
