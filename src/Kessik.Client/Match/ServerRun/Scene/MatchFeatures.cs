@@ -1,3 +1,5 @@
+using Kessik.Client.Match.ServerRun.Screen;
+
 namespace Kessik.Client.Match.ServerRun.Scene;
 
 /// <summary>
@@ -12,6 +14,12 @@ public static class MatchFeatures
         Feature<UIStateCleanerInitializer>(),
         Feature<UnityAssetProvider>(),
         Feature<ViewManagerEngineContainer>(),
+
+        // The shared screen: the sound player, the start's banner, the header.
+        Feature<EngineSoundPlayerInitializer>(),
+        Feature<PhaseAnnouncerInitializer>(),
+        Feature<HeaderTimerInitializer>(),
+        Feature<HeaderDayIndicatorInitializer>(),
 
         // The day at the table: speaking turns, defence, challenges, likes, stickers.
         Feature<Day.Speaking.PlayerSpeakInitializer>(),

@@ -1,8 +1,8 @@
+using System.Reflection;
 using Kessik.Client.Match.ServerRun.Seats.Engine;
 using Kessik.Client.Match.ServerRun.Theme;
 using Kessik.Client.Match.ServerRun.Views;
 using Kessik.Client.Match.ServerRun.Voice;
-using Kessik.Core.Services;
 
 namespace Kessik.Client.Match.ServerRun.Scene;
 
@@ -23,32 +23,36 @@ public static class MatchScene
 {
     public static Node Build()
     {
-        var theme = CurrentTheme();
         var features = new Node { Name = "Features" };
         var voice = new VoiceChatInitializer();
         features.Add(voice);
+        var root = new ServerAuthoritativeGameInitializer
+        {
+            voiceChatInitializer = voice,
+            featureInitializerContainer = features,
+            featureInitializerRepository = MatchFeatures.Repository,
+        };
         return new Node
         {
-            new BoardLayer().Fill(),
-            new ChairsLayer { SeatAnchors.WithChairFactory() }.Fill(),
-            new SeatsLayer { SeatAnchors.WithSeatFactory() }.Fill(),
-            new SeatMarksLayer().Fill(),
-            new HeaderLayer().Fill(),
-            new FooterLayer().Fill(),
-            new AnnouncerLayer().Fill(),
-            new TablePopupLayer().Fill(),
-            new ToastLayer().Fill(),
-            new OverlayLayer().Fill(),
+            Layer(new BoardLayer()),
+            Layer(new ChairsLayer { SeatAnchors.WithChairFactory() }),
+            Layer(new SeatsLayer { SeatAnchors.WithSeatFactory() }),
+            Layer(new SeatMarksLayer()),
+            Layer(new HeaderLayer()),
+            Layer(new FooterLayer()),
+            Layer(new AnnouncerLayer()),
+            Layer(new TablePopupLayer()),
+            Layer(new ToastLayer()),
+            Layer(new OverlayLayer()),
             features,
             new VoiceChatEngineFactory().Node,
             new MuteMicrophoneEngineViewFactory().Node,
-            new ServerAuthoritativeGameInitializer
+            root.Node,
+            new GamePlayThemeConfigChanger
             {
-                voiceChatInitializer = voice,
-                configProvider = ConfigProviderFor(theme),
-                assetContainerRepository = RepositoryFor(theme),
-                featureInitializerContainer = features,
-                featureInitializerRepository = MatchFeatures.Repository,
+                gameInitializer = root,
+                oldThemeConfig = new(RepositoryFor(GamePlayTheme.Old), ConfigProviderFor(GamePlayTheme.Old)),
+                newThemeConfig = new(RepositoryFor(GamePlayTheme.New), ConfigProviderFor(GamePlayTheme.New)),
             }.Node,
         };
     }
@@ -59,10 +63,15 @@ public static class MatchScene
     public static UnityAssetContainerRepository RepositoryFor(GamePlayTheme theme) =>
         new([.. SetsOf<AssetContainerSet>().SelectMany(set => set.Containers(theme))]);
 
-    private static GamePlayTheme CurrentTheme() =>
-        ServiceLocator.FindOrNull<GamePlayThemeSelectionService>()?.ShouldShowNewArtThemeForGamePlay() == false
-            ? GamePlayTheme.Old
-            : GamePlayTheme.New;
+    /// <summary>A layer over the whole stage, with every component that lives on it.</summary>
+    public static T Layer<T>(T layer) where T : Node
+    {
+        foreach (var part in typeof(MatchScene).Assembly.GetTypes()
+                     .Where(type => type.GetCustomAttribute<OnTableLayerAttribute>()?.Layer == typeof(T))
+                     .OrderBy(type => type.FullName, StringComparer.Ordinal))
+            layer.Add(((Component)Activator.CreateInstance(part)!).Node);
+        return layer.Fill();
+    }
 
     private static IEnumerable<T> SetsOf<T>() => typeof(MatchScene).Assembly.GetTypes()
         .Where(type => typeof(T).IsAssignableFrom(type) && type is { IsAbstract: false, IsInterface: false })

@@ -2,6 +2,16 @@ namespace Kessik.Client.Match.ServerRun.Scene;
 
 // The layers of the match scene, bottom to top. A view factory finds the layer it draws in by its type.
 
+/// <summary>
+/// Marks a component that lives on one layer of the table for the whole match: a view factory, or a view that is always
+/// there. The scene puts one of each such component in its layer when it is built, where the initializers find it by type.
+/// </summary>
+[AttributeUsage(AttributeTargets.Class, Inherited = false)]
+public sealed class OnTableLayerAttribute(Type layer) : Attribute
+{
+    public Type Layer { get; } = layer;
+}
+
 /// <summary>The table board, day or night.</summary>
 public sealed class BoardLayer : Node;
 

@@ -6,7 +6,10 @@ using Kessik.Client.Match.ServerRun.Day.Challenges;
 using Kessik.Client.Match.ServerRun.Day.Reactions;
 using Kessik.Client.Match.ServerRun.Link;
 using Kessik.Client.Match.ServerRun.Model;
-using Kessik.Client.Match.ServerRun.Screen;
+using Kessik.Client.Match.ServerRun.Screen.Announcer;
+using Kessik.Client.Match.ServerRun.Screen.Header;
+using Kessik.Client.Match.ServerRun.Screen.Overlay;
+using Kessik.Client.Tests.Match.ServerRun.Screen;
 using Kessik.Client.Match.ServerRun.Seats;
 using Kessik.Client.Match.ServerRun.Views;
 using Kessik.Client.Match.ServerRun.Voice;
@@ -23,24 +26,33 @@ internal sealed class DayTable
 
     public DayTable(int me = Me, int seats = 12)
     {
+        Screen = new ScreenTable();
+        Model = Screen.Model;
+        Managers = Screen.Container;
         Model.AddGameStateAttribute(new MyLogicalIdAttribute(me));
         Model.AddGameStateAttribute(new GameMasterIdAttribute(-1));
         Model.AddGameStateAttribute(new EliminatedPlayersAttribute([]));
         Model.AddGameStateAttribute(new PlayerVisualAttributesContainer(
             Enumerable.Range(0, seats).ToDictionary(id => id, id => new PlayerVisualAttributes([new NumberVisualAttribute(id + 1)]))));
-        Managers.Add<HeaderTitleViewManager>(Screen);
-        Managers.Add<HeaderTimerViewManager>(Screen);
-        Managers.Add<SFXViewManager>(Screen);
-        Managers.Add<PhaseAnnouncerViewManager>(Screen);
+        Screen.Manager<LoadingOverlayViewManager>().HideLoading();
     }
 
-    public GameModel Model { get; } = new GameModelImplementation();
+    public GameModel Model { get; }
 
     public FakeSeats Seats { get; } = new();
 
-    public FakeScreen Screen { get; } = new();
+    /// <summary>The table's real header, banner and sounds.</summary>
+    public ScreenTable Screen { get; }
 
-    public FakeManagers Managers { get; } = new();
+    public ViewManagerContainer Managers { get; }
+
+    /// <summary>The title the header is showing, or typing towards.</summary>
+    public string Title => Screen.Find<HeaderTitleUnityView>(optional: true)?.Title ?? "";
+
+    public bool CountdownRuns => Screen.Find<HeaderTimerUnityView>(optional: true)?.IsRunning == true;
+
+    /// <summary>The text of the banner across the table, while one is up.</summary>
+    public string? Banner => Screen.Root.FindAll<UnityPhaseAnnouncerView>().FirstOrDefault(banner => banner.content.Active)?._GivenTextToShow;
 
     public FakeGameServer Server { get; } = new();
 
@@ -79,53 +91,6 @@ internal sealed class FakeConfig : PlayerSpeakViewConfig, GameMasterPlayerSpeakV
 internal sealed class FakeConfigs : ViewConfigProvider
 {
     public TConfig? GetConfig<TConfig>() where TConfig : class, ViewConfig => new FakeConfig() as TConfig;
-}
-
-internal sealed class FakeManagers : ViewManagerContainer
-{
-    private readonly Dictionary<Type, object> managers = [];
-
-    public void Add<T>(T manager) where T : class => managers[typeof(T)] = manager;
-
-    public T GetViewManager<T>() where T : class =>
-        managers.TryGetValue(typeof(T), out var manager) ? (T)manager : throw new InvalidOperationException($"Manager of type {typeof(T)} not found.");
-}
-
-/// <summary>The header, the sounds and the announcer. The announcement lasts two seconds and a sound half a second of game time.</summary>
-internal sealed class FakeScreen : HeaderTitleViewManager, HeaderTimerViewManager, SFXViewManager, PhaseAnnouncerViewManager
-{
-    public const double AnnouncementSeconds = 2, SoundSeconds = 0.5;
-
-    public List<string> Calls { get; } = [];
-
-    public (DateTime Start, DateTime End)? Countdown { get; private set; }
-
-    public void SetTitle(HeaderTitleTextKey key, params object[] smartStringArguments) =>
-        Calls.Add($"title {key}{string.Concat(smartStringArguments.Select(argument => $" {argument}"))}");
-
-    public void StartTimer(DateTime startTime, DateTime endTime)
-    {
-        Countdown = (startTime, endTime);
-        Calls.Add("countdown");
-    }
-
-    public void ResetTimer()
-    {
-        Countdown = null;
-        Calls.Add("countdown stopped");
-    }
-
-    public Task PlaySFXSound(SoundTypeAssetUniqueIdentifier sound)
-    {
-        Calls.Add($"sound {sound}");
-        return Yield.Seconds(SoundSeconds).AsTask();
-    }
-
-    public Task PresentPhaseAnnouncerAsync(PhaseAnnouncerAssetUniqueIdentifiers assetId)
-    {
-        Calls.Add($"banner {assetId}");
-        return Yield.Seconds(AnnouncementSeconds).AsTask();
-    }
 }
 
 internal sealed class FakeGameServer : GameServer

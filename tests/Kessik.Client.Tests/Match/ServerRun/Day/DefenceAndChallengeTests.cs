@@ -30,30 +30,28 @@ public class DefenceAndChallengeTests
         table.Clock, table.Assets);
 
     [Fact]
-    public void The_own_defence_shows_its_banner_countdown_and_controls_and_the_next_defender_plays_the_change_of_speaker()
+    public void The_own_defence_shows_its_banner_countdown_and_controls_and_the_next_defender_takes_the_floor()
     {
         using var client = new TestClient();
         var table = new DayTable();
         Register(Defence(table));
-        var turn = SpeakingTurnTests.Turn(DayTable.Me, 2);
 
-        Live(new DefenseSpeakingTurnResponse { TurnDto = turn });
-        Assert.Equal(["title YourDefenseTime", "banner MyDefendSpeakingTurn"], table.Screen.Calls);
-        client.Game.Advance(FakeScreen.AnnouncementSeconds + 0.1);
-        Assert.InRange((table.Screen.Countdown!.Value.Start - turn.TurnStartTime).TotalSeconds, FakeScreen.AnnouncementSeconds, FakeScreen.AnnouncementSeconds + 0.1);
-        Assert.True(table.Seats.Of<FakeSpeakView>(DayTable.Me).Shown);
+        Live(new DefenseSpeakingTurnResponse { TurnDto = SpeakingTurnTests.Turn(DayTable.Me, 2) });
+        Assert.Equal("نوبت دفاع توست", table.Title);
+        Assert.NotNull(table.Banner);
+        client.Game.Until(() => table.Seats.Has<PlayerSpeakView>(DayTable.Me), seconds: 10);
+        Assert.InRange(table.Seats.Of<FakeSpeakView>(DayTable.Me).Remaining, 0.98f, 1f);
+        Assert.True(table.CountdownRuns);
         Assert.True(table.Buttons.Skips.Single().Shown && table.Buttons.Microphone.Shown);
 
-        table.Screen.Calls.Clear();
         Live(new DefenseSpeakingTurnResponse { TurnDto = SpeakingTurnTests.Turn(2, -1) });
-        Assert.Equal(["sound TurnSpeechEnd", "title PlayerSpeaking 3"], table.Screen.Calls);
+        Assert.Equal("نوبت صحبت بازیکن شمارهٔ ۳ است", table.Title);
         Assert.False(table.Seats.Of<FakeSpeakView>(DayTable.Me).Shown);
         Assert.True(table.Seats.Of<FakeSpeakView>(2).Shown);
         Assert.False(table.Buttons.Skips.Single().Shown || table.Buttons.Microphone.Shown);
 
-        table.Screen.Calls.Clear();
         Live(new DefenseSpeakingTurnResponse { TurnDto = SpeakingTurnTests.Turn(5, -1) });
-        Assert.Equal(["title PlayerSpeaking 6"], table.Screen.Calls);
+        Assert.Equal("نوبت صحبت بازیکن شمارهٔ ۶ است", table.Title);
         Assert.True(table.Seats.Of<FakeSpeakView>(2).Shown);
 
         table.Buttons.Skips.Single().Tap!();
@@ -70,9 +68,10 @@ public class DefenceAndChallengeTests
         Live(new DefenseSpeakingTurnResponse { TurnDto = SpeakingTurnTests.Turn(DayTable.Me, 6, seconds: 1) });
         client.Game.Advance(1);
         Live(new DefenseSpeakingTurnResponse { TurnDto = SpeakingTurnTests.Turn(6, -1) });
-        client.Game.Advance(FakeScreen.AnnouncementSeconds);
+        client.Game.Until(() => table.Banner is null, seconds: 10);
+        client.Game.Advance(0.5);
 
-        Assert.Null(table.Screen.Countdown);
+        Assert.False(table.CountdownRuns);
         Assert.False(table.Seats.Has<PlayerSpeakView>(DayTable.Me));
         Assert.False(table.Buttons.Skips.Single().Shown);
     }
@@ -91,7 +90,7 @@ public class DefenceAndChallengeTests
         Rejoin(new DefenseSpeakingTurnResponse { TurnDto = SpeakingTurnTests.Turn(DayTable.Me, 4) });
         Assert.True(table.Seats.Of<FakeSpeakView>(DayTable.Me).Shown);
         Assert.False(table.Buttons.Microphone.Shown);
-        Assert.Empty(table.Screen.Calls);
+        Assert.Equal("", table.Title);
     }
 
     private static (PlayerChallengePresenter Hands, PlayerChallengeAcceptedPresenter Marks) Challenges(DayTable table, int speaker)

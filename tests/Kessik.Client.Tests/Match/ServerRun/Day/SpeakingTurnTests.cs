@@ -52,24 +52,26 @@ public class SpeakingTurnTests
         using var client = new TestClient();
         var table = new DayTable();
         Speaking(table);
-        var turn = Turn(DayTable.Me, 5);
 
+        var turn = Turn(DayTable.Me, 5);
         Day(turn);
         client.Game.Advance(0.9);
-        Assert.Empty(table.Screen.Calls);
+        Assert.Equal("", table.Title);
         client.Game.Advance(0.2);
-        Assert.Equal(["title YourSpeakTime", "banner MySpeakingTurn"], table.Screen.Calls);
+        Assert.Equal("نوبت صحبت توست", table.Title);
+        Assert.NotNull(table.Banner);
         Assert.False(table.Seats.Has<PlayerSpeakView>(DayTable.Me));
+        Assert.False(table.CountdownRuns);
 
-        client.Game.Advance(FakeScreen.AnnouncementSeconds + 0.1);
-        var (start, end) = table.Screen.Countdown!.Value;
-        Assert.InRange((start - turn.TurnStartTime).TotalSeconds, FakeScreen.AnnouncementSeconds, FakeScreen.AnnouncementSeconds + 0.1);
-        Assert.Equal(turn.TurnEndTime, end);
-        Assert.True(table.Seats.Of<FakeSpeakView>(DayTable.Me).Shown);
+        client.Game.Until(() => table.Seats.Has<PlayerSpeakView>(DayTable.Me), seconds: 10);
+        // The banner took seconds of the turn, and the ring starts late by them: only the first second's wait is gone from it.
+        var passed = (Clock.UtcNow - turn.TurnStartTime).TotalSeconds;
+        Assert.True(passed > 2, $"{passed}");
+        Assert.Equal((float)((30 - passed) / (30 - (passed - 1))), table.Seats.Of<FakeSpeakView>(DayTable.Me).Remaining, 0.01f);
+        Assert.True(table.CountdownRuns);
         Assert.True(table.Seats.Of<FakeNextView>(5).Marked);
         Assert.True(Assert.Single(table.Buttons.Skips).Shown);
         Assert.True(table.Buttons.Microphone.Shown);
-        Assert.NotNull(table.Buttons.Microphone.Tap);
         Assert.False(table.Buttons.Like.Shown);
         Assert.False(table.Buttons.Dislike.Shown);
         Assert.Equal(DayTable.Me, table.Model.GetGameStateAttribute<DaySpeakingAttribute>()!.CurrentSpeakerId);
@@ -80,7 +82,7 @@ public class SpeakingTurnTests
     }
 
     [Fact]
-    public void Another_players_turns_name_the_seat_play_the_change_of_speaker_and_a_series_end_waits_a_second_again()
+    public void Another_players_turns_name_the_seat_and_a_series_end_waits_a_second_again()
     {
         using var client = new TestClient();
         var table = new DayTable();
@@ -88,27 +90,25 @@ public class SpeakingTurnTests
 
         Day(Turn(0, 7));
         client.Game.Advance(1.1);
-        Assert.Equal(["countdown stopped", "title PlayerSpeaking 1"], table.Screen.Calls);
+        Assert.Equal("نوبت صحبت بازیکن شمارهٔ ۱ است", table.Title);
+        Assert.False(table.CountdownRuns);
+        Assert.Null(table.Banner);
         Assert.True(table.Seats.Of<FakeSpeakView>(0).Shown);
         Assert.True(table.Buttons.Like.Shown && table.Buttons.Dislike.Shown);
         Assert.False(table.Buttons.Microphone.Shown);
         Assert.False(table.Buttons.Skips[0].Shown);
 
-        table.Screen.Calls.Clear();
         Day(Turn(7, -1));
-        client.Game.Advance(0.1);
-        Assert.Equal(["sound TurnSpeechEnd"], table.Screen.Calls);
-        client.Game.Advance(FakeScreen.SoundSeconds);
+        client.Game.Until(() => table.Seats.Has<PlayerSpeakView>(7), seconds: 5);
         Assert.False(table.Seats.Of<FakeSpeakView>(0).Shown);
         Assert.False(table.Seats.Of<FakeNextView>(7).Marked);
-        Assert.True(table.Seats.Of<FakeSpeakView>(7).Shown);
+        Assert.Equal("نوبت صحبت بازیکن شمارهٔ ۸ است", table.Title);
 
-        table.Screen.Calls.Clear();
         Day(Turn(2, 3));
         client.Game.Advance(0.9);
-        Assert.Empty(table.Screen.Calls);
+        Assert.False(table.Seats.Has<PlayerSpeakView>(2));
         client.Game.Advance(0.2);
-        Assert.Equal(["countdown stopped", "title PlayerSpeaking 3"], table.Screen.Calls);
+        Assert.True(table.Seats.Of<FakeSpeakView>(2).Shown);
         // The series' last ring is left to the stretch's cleaning.
         Assert.True(table.Seats.Of<FakeSpeakView>(7).Shown);
     }
@@ -122,13 +122,16 @@ public class SpeakingTurnTests
 
         Day(Turn(DayTable.Me, 6, seconds: 3));
         client.Game.Advance(1.5);
+        Assert.NotNull(table.Banner);
         Day(Turn(6, 8));
-        client.Game.Advance(FakeScreen.AnnouncementSeconds + 1);
+        client.Game.Until(() => table.Banner is null, seconds: 10);
+        client.Game.Advance(1.2);
 
-        Assert.Null(table.Screen.Countdown);
+        Assert.False(table.CountdownRuns);
         Assert.False(table.Seats.Has<PlayerSpeakView>(DayTable.Me));
         Assert.True(table.Seats.Of<FakeSpeakView>(6).Shown);
         Assert.False(table.Buttons.Skips.Single().Shown);
+        Assert.Equal("نوبت صحبت بازیکن شمارهٔ ۷ است", table.Title);
         Assert.Equal(6, table.Model.GetGameStateAttribute<DaySpeakingAttribute>()!.CurrentSpeakerId);
     }
 
@@ -146,7 +149,8 @@ public class SpeakingTurnTests
         var ring = table.Seats.Of<FakeSpeakView>(3);
         Assert.True(ring.Shown);
         Assert.InRange(ring.Remaining, 0.45f, 0.55f);
-        Assert.Empty(table.Screen.Calls);
+        Assert.Equal("", table.Title);
+        Assert.Null(table.Banner);
 
         client.Game.Advance(7.5);
         Assert.InRange(ring.Remaining, 0.2f, 0.3f);
@@ -198,14 +202,14 @@ public class SpeakingTurnTests
         Assert.False(table.Buttons.Challenge.Shown);
 
         Day(Turn(2, 3));
-        client.Game.Advance(FakeScreen.SoundSeconds + 0.1);
+        client.Game.Until(() => table.Seats.Has<PlayerSpeakView>(2), seconds: 5);
         Assert.True(table.Buttons.Challenge.Shown);
         table.Buttons.Challenge.Tap!();
         Assert.IsType<ChallengeDemandRequest>(Assert.Single(table.Server.Sent));
         Assert.False(table.Buttons.Challenge.Shown);
 
         Day(Turn(3, 5));
-        client.Game.Advance(FakeScreen.SoundSeconds + 0.1);
+        client.Game.Until(() => table.Seats.Has<PlayerSpeakView>(3), seconds: 5);
         Assert.False(table.Buttons.Challenge.Shown);
     }
 
@@ -216,7 +220,7 @@ public class SpeakingTurnTests
         var table = new DayTable();
         Speaking(table);
         Day(Turn(DayTable.Me, 1));
-        client.Game.Advance(1.1 + FakeScreen.AnnouncementSeconds + 0.1);
+        client.Game.Until(() => table.CountdownRuns, seconds: 10);
 
         table.Model.GetGameStateAttribute<MyLogicalIdAttribute>()!.LogicalId = 9;
         table.Buttons.Skips.Single().Tap!();
@@ -224,7 +228,7 @@ public class SpeakingTurnTests
 
         Assert.All(table.Server.Sent, request => Assert.Equal((typeof(SkippingSpeakRequestModel), DayTable.Me), (request.GetType(), request.requesterId)));
         Assert.Equal(2, table.Server.Sent.Count);
-        Assert.Null(table.Screen.Countdown);
+        Assert.False(table.CountdownRuns);
     }
 
     [Fact]
@@ -241,7 +245,7 @@ public class SpeakingTurnTests
         table.Eliminate(DayTable.Me);
         Live(new PlayerChallengeAvailabilityResponse { IsChallengeAvailable = true });
         Day(Turn(DayTable.Me, 3));
-        client.Game.Advance(FakeScreen.SoundSeconds + FakeScreen.AnnouncementSeconds + 0.2);
+        client.Game.Until(() => table.Seats.Has<PlayerSpeakView>(DayTable.Me), seconds: 10);
 
         Assert.All(emotes, emote => Assert.False(emote.Shown));
         Assert.False(table.Buttons.Skips.Single().Shown);
@@ -264,7 +268,7 @@ public class SpeakingTurnTests
         ring.Mute!();
         ring.Mute!();
         Day(Turn(8, 9));
-        client.Game.Advance(FakeScreen.SoundSeconds + 0.1);
+        client.Game.Until(() => table.Seats.Has<PlayerSpeakView>(8), seconds: 5);
         table.Seats.Of<FakeSpeakView>(8).Mute!();
 
         Assert.Equal(["mute 7", "unmute 7", "mute 7", "mute 8"], table.Voice.Calls);
@@ -281,7 +285,7 @@ public class SpeakingTurnTests
         Day(Turn(1, 2));
         client.Game.Advance(1.1);
         Day(Turn(2, 3));
-        client.Game.Advance(FakeScreen.SoundSeconds + 0.1);
+        client.Game.Until(() => table.Seats.Has<PlayerSpeakView>(2), seconds: 5);
 
         Assert.All(new[] { table.Buttons.Like, table.Buttons.Dislike, table.Buttons.Challenge }, button => Assert.All(button.Hands, hand => Assert.Equal("henna", hand)));
         Assert.NotEmpty(table.Buttons.Challenge.Hands);

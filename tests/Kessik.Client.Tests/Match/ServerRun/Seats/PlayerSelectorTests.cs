@@ -18,6 +18,7 @@ public class PlayerSelectorTests
     [Fact]
     public void A_tap_picks_a_seat_a_second_tap_undoes_it_and_a_seat_outside_the_selection_takes_no_tap()
     {
+        using var client = new TestClient();
         var (table, selector, heard) = Open(SelectionHighlightMode.DontHideOthers, 1, 2);
 
         table.Seats.Of<FakeAvatar>(1).Tap!();
@@ -39,6 +40,7 @@ public class PlayerSelectorTests
     [Fact]
     public void A_reset_drops_the_subscriptions_restores_every_seat_and_grows_the_hidden_seats_back_only_once()
     {
+        using var client = new TestClient();
         var (table, selector, heard) = Open(SelectionHighlightMode.HideOthers, 0, 3);
         Assert.Equal(["shrink"], table.Seats.Of<FakeSeatParent>(5).Calls);
         Assert.Empty(table.Seats.Of<FakeSeatParent>(3).Calls);
@@ -59,6 +61,7 @@ public class PlayerSelectorTests
     [Fact]
     public void A_second_highlight_without_a_reset_keeps_the_pick()
     {
+        using var client = new TestClient();
         var (table, selector, _) = Open(SelectionHighlightMode.DontHideOthers, 1, 2);
         table.Seats.Of<FakeAvatar>(1).Tap!();
 

@@ -1,16 +1,9 @@
 using Kessik.Client.Match.ServerRun.Model;
+using Kessik.Client.Match.ServerRun.Screen.Header;
 using Kessik.Client.Match.ServerRun.Seats;
 using Kessik.Client.Match.ServerRun.Views;
 
 namespace Kessik.Client.Match.ServerRun.Day.Speaking;
-
-/// <summary>The developer tools' model of a speaking turn: who speaks now and who next.</summary>
-public sealed class PlayerSpeakModel
-{
-    public int CurrentPlayer { get; set; }
-
-    public int NextPlayer { get; set; }
-}
 
 /// <summary>Marks the next speaker's seat for the developer tools; in a match the speaking-turn presenter draws the mark.</summary>
 public sealed class NextPlayerPresenter(ViewConfigProvider viewConfigProvider, PlayerInfoViewFactory playerInfoViewFactory)
