@@ -1,14 +1,21 @@
+using GameRules.Application.Contract.Boundary.Output.Responses;
+using GameRules.Application.Contract.Boundary.Output.Responses.Challenge;
+using GameRules.Application.Contract.Boundary.Output.Responses.General;
+using GameRules.Application.Contract.Boundary.Output.Responses.Vote;
+using InterfaceAdapters.Contract.GameResponse;
 using Kessik.Client.Match.ServerRun.Assets;
 using Kessik.Client.Match.ServerRun.Day.Challenges;
 using Kessik.Client.Match.ServerRun.Day.Reactions;
+using Kessik.Client.Match.ServerRun.Day.Speaking;
 using Kessik.Client.Match.ServerRun.Model;
 using Kessik.Client.Match.ServerRun.Scene;
 using Kessik.Client.Match.ServerRun.Seats;
 using Kessik.Client.Match.ServerRun.Seats.Engine;
 using Kessik.Client.Match.ServerRun.Seats.Selector;
+using Kessik.Client.Match.ServerRun.Screen.Header;
+using Kessik.Client.Match.ServerRun.Screen.Overlay;
 using Kessik.Client.Match.ServerRun.Theme;
-using Kessik.Client.Net.Assets;
-using Kessik.Core.Services;
+using Kessik.Client.Match.ServerRun.Voice;
 using Kessik.Engine.Headless;
 
 namespace Kessik.Dev.Catalogue.ServerRun;
@@ -20,11 +27,14 @@ internal sealed class DayScreens : CatalogueSection
     [
         .. Enum.GetValues<GamePlayTheme>().SelectMany(theme => new[]
         {
+            Table($"sr-day-own-turn-{Art(theme)}", theme, OwnTurn, seconds: 1),
+            Table($"sr-day-other-turn-{Art(theme)}", theme, OtherTurn, seconds: 1),
             Table($"sr-day-reactions-{Art(theme)}", theme, Reactions, seconds: 1.2),
             Table($"sr-day-cooldown-{Art(theme)}", theme, Cooldown, seconds: 1.5),
             Table($"sr-day-speaker-hands-{Art(theme)}", theme, SpeakersHands, seconds: 1.2),
             Table($"sr-day-selector-{Art(theme)}", theme, Selector, seconds: 1.5),
         }),
+        Table("sr-day-defence", GamePlayTheme.New, Defence, seconds: 1),
     ];
 
     private static string Art(GamePlayTheme theme) => theme == GamePlayTheme.New ? "new" : "old";
@@ -36,6 +46,29 @@ internal sealed class DayScreens : CatalogueSection
             game.Advance(0.3);
             show(stage, game);
         }, seconds);
+
+    // The player's own turn, a few seconds in, as its banner leaves it: the header counts down, the ring drains on their seat,
+    // and the microphone and skip buttons are up; the next speaker is marked. (The banner itself is the screen's own entry.)
+    private static void OwnTurn(DayStage stage, HeadlessGame game)
+    {
+        stage.Speak(DayStage.Me, DayStage.Me + 1, seconds: 30, catchingUp: true);
+        stage.ShowOwnTurnHeader();
+        game.Advance(4);
+    }
+
+    // Seat 8 speaks and the player listens, with a challenge to ask for: like, dislike and challenge at the foot of the table.
+    private static void OtherTurn(DayStage stage, HeadlessGame game)
+    {
+        stage.Speak(7, 8, seconds: 40, challengeAvailable: true);
+        game.Advance(8);
+    }
+
+    // Seat 3 defends, seat 10 is next.
+    private static void Defence(DayStage stage, HeadlessGame game)
+    {
+        stage.Defend(2, 9, seconds: 30);
+        game.Advance(6);
+    }
 
     // A listener's footer while seat 3 speaks: seat 7 asks for a challenge, seat 2 likes, seat 9 dislikes, seat 10 sends a sticker.
     private static void Reactions(DayStage stage, HeadlessGame game)
@@ -76,51 +109,83 @@ internal sealed class DayScreens : CatalogueSection
     }
 }
 
-/// <summary>The server-run table's layers with twelve players seated, as the seats' factory seats them, for an art theme.</summary>
+/// <summary>The server-run table with its shared screen, twelve players seated as the seats' factory seats them, for an art theme.</summary>
 internal sealed class DayStage
 {
+    public const int Me = 4;
+
     private static readonly string[] Names =
         ["شیرین", "بهرام", "نسرین", "کاوه", "مهتاب", "آرش", "پریسا", "سیاوش", "لیلا", "فرهاد", "گلاره", "رستم"];
 
-    private DayStage(Node root, GameModel model, EngineViewConfigProvider configs, UnityAssetProvider assets, PlayerInfoViewFactory seats) =>
-        (Root, Model, Configs, Assets, Seats) = (root, model, configs, assets, seats);
+    private readonly ScreenStage screen;
+    private readonly UIStateCleaner cleaner = new UIStateCleanerImplementation();
 
-    public Node Root { get; }
+    private DayStage(ScreenStage screen) => this.screen = screen;
 
-    public GameModel Model { get; }
+    public GameModel Model => screen.Model;
 
-    public EngineViewConfigProvider Configs { get; }
+    public EngineViewConfigProvider Configs => screen.Configs;
 
-    public UnityAssetProvider Assets { get; }
+    public UnityAssetProvider Assets => screen.Assets;
 
-    public PlayerInfoViewFactory Seats { get; }
+    public PlayerInfoViewFactory Seats => screen.Root.Find<PlayerInfoUnityViewFactory>()!;
 
     public static DayStage Build(GamePlayTheme theme)
     {
-        ServiceLocator.Init();
-        new AssetManagerServiceImplementation_Installer().Install();
-        var root = new Template<Node>(() => new Node
-        {
-            new BoardLayer().Fill(),
-            new ChairsLayer { SeatAnchors.WithChairFactory() }.Fill(),
-            new SeatsLayer { SeatAnchors.WithSeatFactory() }.Fill(),
-            new SeatMarksLayer().Fill(),
-            new HeaderLayer().Fill(),
-            new FooterLayer().Fill(),
-        }.Fill(), "ServerRunDay").Instantiate();
-        var configs = MatchScene.ConfigProviderFor(theme);
-        var assets = new UnityAssetProvider { repository = MatchScene.RepositoryFor(theme) };
-        assets.Initialize();
-        var model = new GameModelImplementation();
-        model.AddGameStateAttribute(new MyLogicalIdAttribute(4));
+        var screen = ScreenStage.Build(theme);
+        screen.Manager<LoadingOverlayViewManager>().HideLoading();
+        var model = screen.Model;
+        model.AddGameStateAttribute(new MyLogicalIdAttribute(Me));
         model.AddGameStateAttribute(new GameMasterIdAttribute(-1));
+        model.AddGameStateAttribute(new EliminatedPlayersAttribute([]));
         model.AddGameStateAttribute(new PlayerVisualAttributesContainer(
             Enumerable.Range(0, Names.Length).ToDictionary(id => id, id => new PlayerVisualAttributes([new NumberVisualAttribute(id + 1)]))));
-        var seats = root.Find<PlayerInfoUnityViewFactory>()!;
-        var stage = new DayStage(root, model, configs, assets, seats);
+        var items = new PlayersDecorativeItemsAttribute();
+        items.PlayersDecorativeItems[Me] = new() { [CosmeticItemsType.HandItem] = [new(new() { [Direction.None] = "hand_plain" })] };
+        model.AddGameStateAttribute(items);
+        screen.Root.Add(new MuteMicrophoneEngineViewFactory().Node);
+        var stage = new DayStage(screen);
         stage.SeatEveryone();
         return stage;
     }
+
+    /// <summary>A day turn as the game server sends it, starting now.</summary>
+    public void Speak(int current, int next, double seconds, bool challengeAvailable = false, bool catchingUp = false)
+    {
+        var presenter = new PlayerSpeakPresenter(
+            null, Configs, Seats, 200, Model, screen.Root.Find<MuteMicrophoneEngineViewFactory>()!, ChallengeRequestUnityViewFactory.OnFooter(),
+            null, screen.Container, screen.Root.Find<SkipTurnUnityViewFactory>(includeInactive: true)!, LikeAndDislikeUnityViewFactory.OnFooter(),
+            Assets, cleaner, new GameplayUtility(), new EngineLocaleProvider());
+        if (challengeAvailable)
+            presenter.Present(new GeneralResponseModel<PlayerChallengeAvailabilityResponse>(new() { IsChallengeAvailable = true }));
+        var turn = new DayPlayerSpeakingResponse { PlayerTurnDto = Turn(current, next, seconds) };
+        if (catchingUp)
+            presenter.Present(new RejoinResponseModel<DayPlayerSpeakingResponse>(turn));
+        else
+            presenter.Present(new GeneralResponseModel<DayPlayerSpeakingResponse>(turn));
+    }
+
+    /// <summary>The header of the player's own turn once its banner has gone.</summary>
+    public void ShowOwnTurnHeader()
+    {
+        screen.Manager<HeaderTitleViewManager>().SetTitle(HeaderTitleTextKey.YourSpeakTime);
+        screen.Manager<HeaderTimerViewManager>().StartTimer(Kessik.Engine.Clock.UtcNow, Kessik.Engine.Clock.UtcNow.AddSeconds(30));
+    }
+
+    /// <summary>A defence turn as the game server sends it, starting now.</summary>
+    public void Defend(int current, int next, double seconds) =>
+        new PlayerDefendSpeakPresenter(
+                null, Configs, Seats, 200, Model, screen.Root.Find<MuteMicrophoneEngineViewFactory>()!, null, screen.Container,
+                screen.Root.Find<SkipTurnUnityViewFactory>(includeInactive: true)!, cleaner, new GameplayUtility(), Assets)
+            .Present(new GeneralResponseModel<DefenseSpeakingTurnResponse>(new() { TurnDto = Turn(current, next, seconds) }));
+
+    private static PlayerTurnDto Turn(int current, int next, double seconds) => new()
+    {
+        CurrentTurn = current,
+        NextTurn = next,
+        TurnStartTime = Kessik.Engine.Clock.UtcNow,
+        TurnEndTime = Kessik.Engine.Clock.UtcNow.AddSeconds(seconds),
+    };
 
     public TView Seat<TView, TConfig>(int id) where TView : class, Kessik.Client.Match.ServerRun.Views.View where TConfig : class, Kessik.Client.Ui.Views.ViewConfig =>
         Seats.CreateView<TView>(Configs.GetConfig<TConfig>()!, id);
