@@ -11,6 +11,7 @@ using Kessik.Client.Match.ServerRun.Screen.Header;
 using Kessik.Client.Match.ServerRun.Screen.Overlay;
 using Kessik.Client.Tests.Match.ServerRun.Screen;
 using Kessik.Client.Match.ServerRun.Seats;
+using Kessik.Client.Match.ServerRun.Seats.Engine;
 using Kessik.Client.Match.ServerRun.Views;
 using Kessik.Client.Match.ServerRun.Voice;
 using Kessik.Client.Net.Assets.Authored;
@@ -35,6 +36,15 @@ internal sealed class DayTable
         Model.AddGameStateAttribute(new PlayerVisualAttributesContainer(
             Enumerable.Range(0, seats).ToDictionary(id => id, id => new PlayerVisualAttributes([new NumberVisualAttribute(id + 1)]))));
         Screen.Manager<LoadingOverlayViewManager>().HideLoading();
+        // The table's own selector walks the real seats.
+        var realSeats = Screen.Find<PlayerInfoUnityViewFactory>();
+        for (var id = 0; id < seats; id++)
+        {
+            realSeats.CreatePlayerInfoViewParent(Screen.Configs.GetConfig<PlayerInfosParentViewConfig>()!, id, id);
+            realSeats.CreateView<AvatarIconView>(Screen.Configs.GetConfig<PlayerAvatarViewConfig>()!, id);
+            realSeats.CreateView<PlayerHighlightView>(Screen.Configs.GetConfig<PlayerHightlightViewConfig>()!, id);
+            realSeats.CreateView<PlayerSelectionView>(Screen.Configs.GetConfig<PlayerSelectorViewConfig>()!, id);
+        }
     }
 
     public GameModel Model { get; }
