@@ -9,14 +9,13 @@ using Kessik.Client.Match.ServerRun.Model;
 using Kessik.Client.Match.ServerRun.Screen.Announcer;
 using Kessik.Client.Match.ServerRun.Screen.Header;
 using Kessik.Client.Match.ServerRun.Screen.Overlay;
-using Kessik.Client.Tests.Match.ServerRun.Screen;
 using Kessik.Client.Match.ServerRun.Seats;
 using Kessik.Client.Match.ServerRun.Seats.Engine;
 using Kessik.Client.Match.ServerRun.Views;
 using Kessik.Client.Match.ServerRun.Voice;
 using Kessik.Client.Net.Assets.Authored;
+using Kessik.Client.Tests.Match.ServerRun.Screen;
 using Kessik.Client.Ui.Views;
-using Kessik.Engine;
 
 namespace Kessik.Client.Tests.Match.ServerRun.Day;
 

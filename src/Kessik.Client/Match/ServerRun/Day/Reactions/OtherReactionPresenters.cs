@@ -1,7 +1,7 @@
 using GameRules.Application.Contract.Boundary.Output.Responses;
 using InterfaceAdapters.Contract.GameResponse;
-using Kessik.Client.Match.ServerRun.Model;
 using Kessik.Client.Match.ServerRun.Day.Speaking;
+using Kessik.Client.Match.ServerRun.Model;
 using Kessik.Client.Match.ServerRun.Seats;
 using Kessik.Client.Match.ServerRun.Views;
 
