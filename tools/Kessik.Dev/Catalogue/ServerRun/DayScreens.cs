@@ -35,6 +35,7 @@ internal sealed class DayScreens : CatalogueSection
             Table($"sr-day-selector-{Art(theme)}", theme, Selector, seconds: 1.5),
         }),
         Table("sr-day-defence", GamePlayTheme.New, Defence, seconds: 1),
+        Table("sr-day-sticker-panel", GamePlayTheme.New, StickerPanel, seconds: 1),
     ];
 
     private static string Art(GamePlayTheme theme) => theme == GamePlayTheme.New ? "new" : "old";
@@ -61,6 +62,14 @@ internal sealed class DayScreens : CatalogueSection
     {
         stage.Speak(7, 8, seconds: 40, challengeAvailable: true);
         game.Advance(8);
+    }
+
+    // A listener opens the sticker panel.
+    private static void StickerPanel(DayStage stage, HeadlessGame game)
+    {
+        stage.Speak(7, 8, seconds: 40);
+        game.Advance(1.5);
+        stage.Root.Find<StickerPanelButtonUnityView>()!.Tap();
     }
 
     // Seat 3 defends, seat 10 is next.
@@ -124,6 +133,8 @@ internal sealed class DayStage
 
     public GameModel Model => screen.Model;
 
+    public Node Root => screen.Root;
+
     public EngineViewConfigProvider Configs => screen.Configs;
 
     public UnityAssetProvider Assets => screen.Assets;
@@ -152,10 +163,13 @@ internal sealed class DayStage
     /// <summary>A day turn as the game server sends it, starting now.</summary>
     public void Speak(int current, int next, double seconds, bool challengeAvailable = false, bool catchingUp = false)
     {
+        var stickers = Assets.GetAssetContainer<StickerAssetContainer>()!.GetAllStickerAssets().Select(sticker => sticker.GetIdentifier()).ToList();
         var presenter = new PlayerSpeakPresenter(
-            null, Configs, Seats, 200, Model, screen.Root.Find<MuteMicrophoneEngineViewFactory>()!, ChallengeRequestUnityViewFactory.OnFooter(),
+            null, null, Configs, Seats, 200, Model, screen.Root.Find<MuteMicrophoneEngineViewFactory>()!, ChallengeRequestUnityViewFactory.OnFooter(),
             null, screen.Container, screen.Root.Find<SkipTurnUnityViewFactory>(includeInactive: true)!, LikeAndDislikeUnityViewFactory.OnFooter(),
-            Assets, cleaner, new GameplayUtility(), new EngineLocaleProvider());
+            StickerPanelButtonUnityViewFactory.OnFooter(), StickerPanelUnityViewFactory.OnPopupLayer(), Assets, stickers, cleaner,
+            new GameplayUtility(), new EngineLocaleProvider());
+        Presenter = presenter;
         if (challengeAvailable)
             presenter.Present(new GeneralResponseModel<PlayerChallengeAvailabilityResponse>(new() { IsChallengeAvailable = true }));
         var turn = new DayPlayerSpeakingResponse { PlayerTurnDto = Turn(current, next, seconds) };
@@ -171,6 +185,8 @@ internal sealed class DayStage
         screen.Manager<HeaderTitleViewManager>().SetTitle(HeaderTitleTextKey.YourSpeakTime);
         screen.Manager<HeaderTimerViewManager>().StartTimer(Kessik.Engine.Clock.UtcNow, Kessik.Engine.Clock.UtcNow.AddSeconds(30));
     }
+
+    public PlayerSpeakPresenter? Presenter { get; private set; }
 
     /// <summary>A defence turn as the game server sends it, starting now.</summary>
     public void Defend(int current, int next, double seconds) =>

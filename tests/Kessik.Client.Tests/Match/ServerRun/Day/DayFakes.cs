@@ -93,7 +93,7 @@ internal sealed class ServerClock : Utility
     public DateTime GetDateTimeUtc() => Kessik.Engine.Clock.UtcNow;
 }
 
-internal sealed class FakeConfig : PlayerSpeakViewConfig, GameMasterPlayerSpeakViewConfig, NextPlayerViewConfig, MuteMicrophoneViewConfig,
+internal sealed class FakeConfig : StickerPanelButtonViewConfig, StickerPanelViewConfig, StickerSlotViewConfig, PlayerSpeakViewConfig, GameMasterPlayerSpeakViewConfig, NextPlayerViewConfig, MuteMicrophoneViewConfig,
     LikeViewConfig, DislikeViewConfig, ChallengeRequestViewConfig, SkipTurnViewConfig, PlayerChallengeViewConfig,
     PlayerChallengeAcceptedViewConfig, OtherLikeViewConfig, OtherDislikeViewConfig, PlayerStickerReactionViewConfig;
 
@@ -475,8 +475,61 @@ internal sealed class FakeButton : LikeAndDislikeOptionView, ChallengeRequestVie
     }
 }
 
-internal sealed class FakeButtons : LikeViewFactory, ChallengeRequestViewFactory, MuteMicrophoneViewFactory, SkipTurnViewFactory
+internal sealed class FakeStickerButton : StickerPanelButtonView
 {
+    public bool Shown { get; private set; }
+
+    public Action? Tap { get; private set; }
+
+    public void ShowView() => Shown = true;
+
+    public void SetOnClickAction(Action action) => Tap += action;
+
+    public void HideView() => Shown = false;
+
+    public void ResetView() => Shown = false;
+}
+
+internal sealed class FakeStickerPanel : StickerPanelView
+{
+    public bool Shown { get; private set; }
+
+    public List<string> Offered { get; } = [];
+
+    public Action<string>? Send { get; set; }
+
+    public ViewPlacement GetStickerSlotsViewPlacement() => throw new NotSupportedException();
+
+    public void Show() => Shown = true;
+
+    public void Hide() => Shown = false;
+
+    public void ResetView() => Shown = false;
+}
+
+internal sealed class FakeButtons : LikeViewFactory, ChallengeRequestViewFactory, MuteMicrophoneViewFactory, SkipTurnViewFactory,
+    StickerPanelButtonViewFactory, StickerPanelViewFactory
+{
+    public FakeStickerButton Stickers { get; } = new();
+
+    public FakeStickerPanel StickerPanel { get; } = new();
+
+    public int PanelsMade { get; private set; }
+
+    public StickerPanelButtonView GetOrCreate(StickerPanelButtonViewConfig viewConfig) => Stickers;
+
+    public StickerPanelView GetOrCreate(
+        StickerPanelViewConfig stickerPanelViewConfig, IEnumerable<Kessik.Client.Match.ServerRun.Assets.StickerAsset> nonInventoryStickerAssets,
+        List<Kessik.Client.Match.ServerRun.Assets.StickerAsset> inventoryStickerAssets, Action<string> onSendSticker, StickerSlotViewConfig stickerSlotViewConfig)
+    {
+        if (PanelsMade++ == 0)
+        {
+            StickerPanel.Offered.AddRange(inventoryStickerAssets.Select(sticker => sticker.GetIdentifier()));
+            StickerPanel.Send = onSendSticker;
+        }
+        return StickerPanel;
+    }
+
     public FakeButton Like { get; } = new();
 
     public FakeButton Dislike { get; } = new();
@@ -542,6 +595,7 @@ internal sealed class FakeAssets : AssetProvider
             _ => null,
         });
 
-        public IReadOnlyList<Kessik.Client.Match.ServerRun.Assets.StickerAsset> GetAllStickerAssets() => [new FakeImageSticker("tea"), new FakeAnimatedSticker("rose")];
+        public IReadOnlyList<Kessik.Client.Match.ServerRun.Assets.StickerAsset> GetAllStickerAssets() =>
+            [new FakeImageSticker("tea"), new FakeAnimatedSticker("rose"), new FakeImageSticker("moon")];
     }
 }

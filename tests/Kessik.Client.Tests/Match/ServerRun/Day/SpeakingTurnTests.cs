@@ -21,11 +21,19 @@ public class SpeakingTurnTests
         public bool IsForeignLanguage() => false;
     }
 
-    private static PlayerSpeakPresenter Speaking(DayTable table)
+    private sealed class Restriction : Kessik.Client.App.Activation.RestrictionService
+    {
+        public bool Restricted { get; set; }
+
+        public bool IsRestricted() => Restricted;
+    }
+
+    private static PlayerSpeakPresenter Speaking(DayTable table, Restriction? restriction = null, List<string>? owned = null)
     {
         var presenter = new PlayerSpeakPresenter(
-            table.Server, table.Configs, table.Seats, 200, table.Model, table.Buttons, table.Buttons, table.Voice, table.Managers,
-            table.Buttons, table.Buttons, table.Assets, table.Cleaner, table.Clock, new NotForeign());
+            table.Server, restriction, table.Configs, table.Seats, 200, table.Model, table.Buttons, table.Buttons, table.Voice, table.Managers,
+            table.Buttons, table.Buttons, table.Buttons, table.Buttons, table.Assets, owned ?? ["rose", "tea"], table.Cleaner, table.Clock,
+            new NotForeign());
         PresenterRegistry.Clear();
         PresenterRegistry.Register(presenter);
         PresenterRegistry.SetReady();
@@ -289,5 +297,35 @@ public class SpeakingTurnTests
 
         Assert.All(new[] { table.Buttons.Like, table.Buttons.Dislike, table.Buttons.Challenge }, button => Assert.All(button.Hands, hand => Assert.Equal("henna", hand)));
         Assert.NotEmpty(table.Buttons.Challenge.Hands);
+    }
+
+    [Fact]
+    public void The_sticker_panel_offers_the_owned_stickers_in_inventory_order_to_listeners_and_sends_the_chosen_one()
+    {
+        using var client = new TestClient();
+        var table = new DayTable();
+        var restriction = new Restriction();
+        Speaking(table, restriction, owned: ["moon", "tea"]);
+        Assert.False(table.Buttons.StickerPanel.Shown);
+        Assert.Equal(["moon", "tea"], table.Buttons.StickerPanel.Offered);
+
+        Day(Turn(DayTable.Me, 1));
+        client.Game.Until(() => table.Seats.Has<PlayerSpeakView>(DayTable.Me), seconds: 10);
+        Assert.False(table.Buttons.Stickers.Shown);
+        Day(Turn(1, 2));
+        client.Game.Until(() => table.Seats.Has<PlayerSpeakView>(1), seconds: 5);
+        Assert.True(table.Buttons.Stickers.Shown);
+
+        table.Buttons.Stickers.Tap!();
+        Assert.True(table.Buttons.StickerPanel.Shown);
+        table.Buttons.StickerPanel.Send!("tea");
+        var sent = Assert.IsType<PlayerStickerRequest>(Assert.Single(table.Server.Sent));
+        Assert.Equal((DayTable.Me, "tea"), (sent.requesterId, sent.StickerId));
+
+        restriction.Restricted = true;
+        table.Buttons.Stickers.Tap!();
+        table.Buttons.StickerPanel.Send!("tea");
+        Assert.False(table.Buttons.Stickers.Shown || table.Buttons.StickerPanel.Shown);
+        Assert.Single(table.Server.Sent);
     }
 }

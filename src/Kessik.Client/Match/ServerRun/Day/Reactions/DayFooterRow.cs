@@ -4,14 +4,14 @@ namespace Kessik.Client.Match.ServerRun.Day.Reactions;
 
 /// <summary>
 /// The row of the listener's reaction buttons at the foot of the table, at the left where actions go: from the right, like,
-/// dislike, then the request for a challenge. Made once, on the footer layer.
+/// dislike, the request for a challenge, then the stickers. Made once, on the footer layer.
 /// </summary>
 internal sealed class DayFooterRow : Node
 {
     private DayFooterRow()
     {
         Name = "Day reactions";
-        var row = new Row(Gap.Medium) { Like, Dislike, Challenge };
+        var row = new Row(Gap.Medium) { Like, Dislike, Challenge, Sticker };
         Add(row.At(Anchor.BottomLeft, Gap.Large, Gap.Large));
         this.Fill();
         CatchesPointer = false;
@@ -22,6 +22,8 @@ internal sealed class DayFooterRow : Node
     public Node Dislike { get; } = new Node("dislike").Sized(HandOptionUnityView.Side + 24, HandOptionUnityView.Side + 56);
 
     public Node Challenge { get; } = new Node("challenge").Sized(HandOptionUnityView.Side + 24, HandOptionUnityView.Side + 56);
+
+    public Node Sticker { get; } = new Node("sticker").Sized(HandOptionUnityView.Side + 24, HandOptionUnityView.Side + 56);
 
     /// <summary>The row on the stage's footer layer, made there on first use; on a stage without one, at its root.</summary>
     public static DayFooterRow Ensure()

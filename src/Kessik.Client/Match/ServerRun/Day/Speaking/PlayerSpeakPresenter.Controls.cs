@@ -30,6 +30,8 @@ public sealed partial class PlayerSpeakPresenter
     private Task<HandItemAsset?>? _myHandAssetTask;
     private ChallengeRequestView? challengeRequestView;
     private bool _hasPlayerChallengeAbility;
+    private StickerPanelButtonView? stickerPanelButtonView;
+    private StickerPanelView? stickerPanelView;
 
     public void Present(GeneralResponseModel<PlayerChallengeAvailabilityResponse> data) =>
         _hasPlayerChallengeAbility = !IsPlayerEliminated() && !AmIGameMaster() && data.response!.IsChallengeAvailable;
@@ -53,6 +55,7 @@ public sealed partial class PlayerSpeakPresenter
         if (!IsPlayerEliminated() && !AmIGameMaster())
         {
             ShowLikeDislikeButton(configs.Like, configs.Dislike, turn);
+            ShowStickerPanelButton(turn);
             if (withChallenge)
             {
                 ShowChallengeButton(configProvider.GetConfig<ChallengeRequestViewConfig>());
@@ -69,6 +72,7 @@ public sealed partial class PlayerSpeakPresenter
         if (!IsPlayerEliminated() && !AmIGameMaster())
         {
             ShowLikeDislikeButton(configs.Like, configs.Dislike, turn);
+            ShowStickerPanelButton(turn);
             _hasPlayerChallengeAbility = false;
         }
         ShowPlayersEmoteOptions();
@@ -195,6 +199,74 @@ public sealed partial class PlayerSpeakPresenter
             gameServer?.SendRequest(new ChallengeDemandRequest { requesterId = me }).Run(nameof(PlayerSpeakPresenter));
             view.SetChallengeButtonVisibility(false);
         });
+    }
+
+    // Made with the presenter: the button hidden, and the panel built once ahead of time and hidden, so that it opens at once.
+    private void SetupStickerPanelButton()
+    {
+        if (localeProvider.IsForeignLanguage())
+            return;
+        try
+        {
+            var button = stickerPanelButtonView = stickerPanelButtonViewFactory.GetOrCreate(configProvider.GetConfig<StickerPanelButtonViewConfig>()!);
+            button.HideView();
+            button.SetOnClickAction(OnClickStickerPanelButton);
+            RegisterViewToClean(button);
+        }
+        catch (Exception error)
+        {
+            Log.Warning($"[PlayerSpeakPresenter] the sticker button could not be set up: {error.Message}");
+            stickerPanelButtonView?.HideView();
+            return;
+        }
+        try
+        {
+            OnClickStickerPanelButton();
+            stickerPanelView?.Hide();
+            if (stickerPanelView is not null)
+                RegisterViewToClean(stickerPanelView);
+        }
+        catch (Exception error)
+        {
+            Log.Warning($"[PlayerSpeakPresenter] the sticker panel could not be set up: {error.Message}");
+            stickerPanelView?.Hide();
+        }
+    }
+
+    private void ShowStickerPanelButton(PlayerTurnDto model)
+    {
+        if (localeProvider.IsForeignLanguage() || stickerPanelButtonView is not { } button)
+            return;
+        if (MyId() == model.CurrentTurn)
+            button.HideView();
+        else
+            button.ShowView();
+        RegisterViewToClean(button);
+    }
+
+    // Only the stickers the player owns are offered, in the order of their inventory.
+    private void OnClickStickerPanelButton()
+    {
+        if (restrictionService?.IsRestricted() == true)
+        {
+            stickerPanelButtonView?.HideView();
+            stickerPanelView?.Hide();
+            return;
+        }
+        var panelConfig = configProvider.GetConfig<StickerPanelViewConfig>()!;
+        var slotConfig = configProvider.GetConfig<StickerSlotViewConfig>()!;
+        var all = assetProvider.GetAssetContainer<StickerAssetContainer>()?.GetAllStickerAssets() ?? [];
+        var owned = all.Where(sticker => inventoryStickerIds.Contains(sticker.GetIdentifier()))
+            .OrderBy(sticker => inventoryStickerIds.IndexOf(sticker.GetIdentifier())).ToList();
+        var panel = stickerPanelView = stickerPanelViewFactory.GetOrCreate(panelConfig, [], owned, SendSticker, slotConfig);
+        panel.Show();
+    }
+
+    private void SendSticker(string stickerId)
+    {
+        if (restrictionService?.IsRestricted() == true)
+            return;
+        gameServer?.SendRequest(new PlayerStickerRequest { requesterId = MyId(), StickerId = stickerId }).Run(nameof(PlayerSpeakPresenter));
     }
 
     private void ShowPlayersEmoteOptions()

@@ -4,6 +4,7 @@ using GameRules.Application.Contract.Boundary.Output.Responses.GameMaster;
 using GameRules.Application.Contract.Boundary.Output.Responses.General;
 using GameRules.Application.Contract.Boundary.Output.Responses.SpecialChallenge;
 using InterfaceAdapters.Contract.GameResponse;
+using Kessik.Client.App.Activation;
 using Kessik.Client.Match.ServerRun.Assets;
 using Kessik.Client.Match.ServerRun.Day.Challenges;
 using Kessik.Client.Match.ServerRun.Day.Reactions;
@@ -24,7 +25,7 @@ namespace Kessik.Client.Match.ServerRun.Day.Speaking;
 /// <summary>
 /// The day's speaking turns at the table: the speaker's draining ring, the next speaker's mark, the header's title and
 /// countdown, the sound at each change of speaker, the banner of the player's own turn, and the turn's controls (microphone,
-/// skip, like and dislike, challenge, emote buttons). It takes the normal day's turns, the blind day's, the special
+/// skip, like and dislike, challenge, stickers, emote buttons). It takes the normal day's turns, the blind day's, the special
 /// challenge's last speech and the game master's own speech, live and on catching up. A turn's routine stops at its next
 /// wait once a newer turn has begun.
 /// </summary>
@@ -36,6 +37,10 @@ public sealed partial class PlayerSpeakPresenter
         Presenter<GeneralResponseModel<PlayerChallengeAvailabilityResponse>>, Presenter<RejoinResponseModel<PlayerChallengeAvailabilityResponse>>
 {
     private readonly GameServer? gameServer;
+    private readonly RestrictionService? restrictionService;
+    private readonly StickerPanelButtonViewFactory stickerPanelButtonViewFactory;
+    private readonly StickerPanelViewFactory stickerPanelViewFactory;
+    private readonly List<string> inventoryStickerIds;
     private readonly ViewConfigProvider configProvider;
     private readonly PlayerInfoViewFactory playerInfoViewFactory;
     private readonly GameModel gameModel;
@@ -60,18 +65,21 @@ public sealed partial class PlayerSpeakPresenter
     private bool userShouldBeMuted;
 
     public PlayerSpeakPresenter(
-        GameServer? gameServer, ViewConfigProvider configProvider, PlayerInfoViewFactory playerInfoViewFactory, int updateIntervalInMs,
-        GameModel gameModel, MuteMicrophoneViewFactory microphoneViewFactory, ChallengeRequestViewFactory challengeRequestViewFactory,
-        VoiceChat? voiceChat, ViewManagerContainer viewManagerContainer, SkipTurnViewFactory skipTurnViewFactory,
-        LikeViewFactory likeViewFactory, AssetProvider assetProvider, UIStateCleaner uiStateCleaner, Utility utility,
-        LocaleProvider localeProvider)
+        GameServer? gameServer, RestrictionService? restrictionService, ViewConfigProvider configProvider, PlayerInfoViewFactory playerInfoViewFactory,
+        int updateIntervalInMs, GameModel gameModel, MuteMicrophoneViewFactory microphoneViewFactory,
+        ChallengeRequestViewFactory challengeRequestViewFactory, VoiceChat? voiceChat, ViewManagerContainer viewManagerContainer,
+        SkipTurnViewFactory skipTurnViewFactory, LikeViewFactory likeViewFactory, StickerPanelButtonViewFactory stickerPanelButtonViewFactory,
+        StickerPanelViewFactory stickerPanelViewFactory, AssetProvider assetProvider, List<string> inventoryStickerIds, UIStateCleaner uiStateCleaner,
+        Utility utility, LocaleProvider localeProvider)
     {
-        (this.gameServer, this.configProvider, this.playerInfoViewFactory, this.gameModel) = (gameServer, configProvider, playerInfoViewFactory, gameModel);
-        (this.microphoneViewFactory, this.challengeRequestViewFactory, this.voiceChat) = (microphoneViewFactory, challengeRequestViewFactory, voiceChat);
+        (this.gameServer, this.restrictionService, this.configProvider, this.playerInfoViewFactory) = (gameServer, restrictionService, configProvider, playerInfoViewFactory);
+        (this.gameModel, this.microphoneViewFactory, this.challengeRequestViewFactory, this.voiceChat) = (gameModel, microphoneViewFactory, challengeRequestViewFactory, voiceChat);
         (this.viewManagerContainer, this.skipTurnViewFactory, this.likeViewFactory) = (viewManagerContainer, skipTurnViewFactory, likeViewFactory);
+        (this.stickerPanelButtonViewFactory, this.stickerPanelViewFactory, this.inventoryStickerIds) = (stickerPanelButtonViewFactory, stickerPanelViewFactory, inventoryStickerIds);
         (this.assetProvider, this.uiStateCleaner, this.utility, this.localeProvider) = (assetProvider, uiStateCleaner, utility, localeProvider);
         ring = new SpeakingRing(utility, updateIntervalInMs);
         turns = SpeakingTurnSequenceAttribute.Of(gameModel);
+        SetupStickerPanelButton();
     }
 
     public void Present(GeneralResponseModel<DayPlayerSpeakingResponse> data) => DayFlow(data.response!.PlayerTurnDto).Run(nameof(PlayerSpeakPresenter));

@@ -1,3 +1,8 @@
+using Features.Core.DataManagement;
+using Features.Inventory.App.Domain.Model;
+using Kessik.Client.App.Activation;
+using Kessik.Core.Data;
+using Kessik.Client.Economy.Inventory.Data;
 using Kessik.Client.Match.ServerRun.Day.Challenges;
 using Kessik.Client.Match.ServerRun.Day.Reactions;
 using Kessik.Client.Match.ServerRun.Link;
@@ -18,6 +23,20 @@ internal static class DayFeatures
         try
         {
             return ServiceLocator.Find<GameServerConnectionService>();
+        }
+        catch (Exception error)
+        {
+            Log.Exception(error);
+            return null;
+        }
+    }
+
+    /// <summary>The restriction service; none, silently, when it is not registered.</summary>
+    public static RestrictionService? FindRestrictionService()
+    {
+        try
+        {
+            return ServiceLocator.Find<RestrictionService>();
         }
         catch (Exception error)
         {
@@ -58,19 +77,55 @@ public sealed class PlayerSpeakInitializer : FeatureInitializer
 
     public LikeViewFactory? likeViewFactory { get; set; }
 
+    public StickerPanelButtonViewFactory? stickerPanelButtonViewFactory { get; set; }
+
+    public StickerPanelViewFactory? stickerPanelViewFactory { get; set; }
+
     /// <summary>How often the speaker's ring is redrawn.</summary>
     public int timerUpdateIntervalInMs { get; set; } = 200;
+
+    /// <summary>
+    /// The stickers the player owns, in the inventory's saved order, those without a saved place last; the stored order when
+    /// no order is known, and none when the inventory cannot be read.
+    /// </summary>
+    public static List<string> GetInventoryStickerIds()
+    {
+        List<string> owned;
+        try
+        {
+            owned = [.. DataStore.Field<StickerInventory>().value];
+        }
+        catch (Exception error)
+        {
+            Log.Warning($"[PlayerSpeakInitializer] the sticker inventory could not be read: {error.Message}");
+            return [];
+        }
+        try
+        {
+            if (ServiceLocator.FindOrNull<InventoryDataSorterService>()?.LoadSortedData<Sticker>() is { Count: > 0 } priorities)
+                return [.. owned.OrderBy(id => priorities.TryGetValue(id, out var priority) ? priority : int.MaxValue)];
+        }
+        catch (Exception error)
+        {
+            Log.Warning($"[PlayerSpeakInitializer] the sticker order could not be read: {error.Message}");
+        }
+        return owned;
+    }
 
     public override Task Initialize()
     {
         try
         {
+            var stickers = GetInventoryStickerIds();
             var gameServer = DayFeatures.FindGameServer();
+            var restrictionService = DayFeatures.FindRestrictionService();
             presenter = new PlayerSpeakPresenter(
-                gameServer, viewConfigProvider!, playerInfoViewFactory!, timerUpdateIntervalInMs, sharedGameModelInitializer!.GetGameModel(),
-                microphoneViewFactory!, challengeRequestViewFactory ??= DayFeatures.ChallengeButton(), voiceChatEngineFactory?.GetVoiceChat(), viewManagerContainer!,
-                skipTurnViewFactory!, likeViewFactory ??= DayFeatures.LikeButtons(), assetProvider!, uiStateCleanerInitializer!.GetUIStateCleaner(),
-                new GameplayUtility(), new EngineLocaleProvider());
+                gameServer, restrictionService, viewConfigProvider!, playerInfoViewFactory!, timerUpdateIntervalInMs,
+                sharedGameModelInitializer!.GetGameModel(), microphoneViewFactory!, challengeRequestViewFactory ??= DayFeatures.ChallengeButton(),
+                voiceChatEngineFactory?.GetVoiceChat(), viewManagerContainer!, skipTurnViewFactory!, likeViewFactory ??= DayFeatures.LikeButtons(),
+                stickerPanelButtonViewFactory ??= StickerPanelButtonUnityViewFactory.OnFooter(),
+                stickerPanelViewFactory ??= StickerPanelUnityViewFactory.OnPopupLayer(), assetProvider!, stickers,
+                uiStateCleanerInitializer!.GetUIStateCleaner(), new GameplayUtility(), new EngineLocaleProvider());
             PresenterRegistry.Register(presenter);
             return Task.CompletedTask;
         }
