@@ -55,7 +55,8 @@ public abstract class FeatureInitializer : Component
         typeof(SceneObject).IsAssignableFrom(type) || typeof(ConfigurationAsset).IsAssignableFrom(type) || IsCollaboratorInterface(type);
 
     private static bool IsCollaboratorInterface(Type type) =>
-        type.IsInterface && !type.IsGenericType && type.Namespace?.StartsWith("Kessik.Client.Match.ServerRun", StringComparison.Ordinal) == true;
+        type.IsInterface && !type.IsGenericType && !typeof(Kessik.Core.Services.Service).IsAssignableFrom(type)
+        && type.Namespace?.StartsWith("Kessik.Client.Match.ServerRun", StringComparison.Ordinal) == true;
 
     // The public fields and the public properties that can be set, of the initializer's own classes down to this one.
     private static IEnumerable<DependencyMember> DependencyMembers(Type type)
