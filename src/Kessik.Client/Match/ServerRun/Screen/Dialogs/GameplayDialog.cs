@@ -1,5 +1,6 @@
 using Kessik.Client.Match.ServerRun.Assets;
 using Kessik.Client.Match.ServerRun.Scene;
+using Kessik.Client.Match.ServerRun.Theme;
 using Kessik.Client.Match.ServerRun.Views;
 using Kessik.Client.Ui.Views;
 using Kessik.Engine.Drawing;
@@ -74,7 +75,8 @@ public interface GameplayPopupViewFactory
 /// step's time runs, the minutes and seconds left. When the time is up it runs its time-out action once; a closed dialog never
 /// does.
 /// </summary>
-public class Popup_GameplayDialog() : PopupView(new() { isDarkBackgroundActive = true, openDuration = 0.35f }), GameplayPopupView
+public class Popup_GameplayDialog(GamePlayTheme theme = GamePlayTheme.New)
+    : PopupView(new() { isDarkBackgroundActive = true, openDuration = 0.35f }), GameplayPopupView
 {
     private Routine? countdown;
 
@@ -125,7 +127,7 @@ public class Popup_GameplayDialog() : PopupView(new() { isDarkBackgroundActive =
         return Persian.Digits($"{whole / 60}:{whole % 60:00}");
     }
 
-    protected override Node Layout() => new DialogFrame(title)
+    protected override Node Layout() => new DialogFrame(title, DialogArt.RibbonOf(theme))
     {
         new Row(Gap.Medium) { moderatorExpression, message.Grow(), abilityImage }.FillWidth(),
         timerSection.Holding(new Icon(Glyph.Hourglass, Extent.Small, Tone.Primary), timer),
@@ -145,6 +147,12 @@ public class Popup_GameplayDialog() : PopupView(new() { isDarkBackgroundActive =
             yield return Yield.Seconds(1);
         }
     }
+}
+
+/// <summary>How the dialogs differ between the arts: the new one hangs its titles on turquoise, the old one on gold.</summary>
+internal static class DialogArt
+{
+    public static Tone RibbonOf(GamePlayTheme theme) => theme == GamePlayTheme.New ? Tone.Secondary : Tone.Primary;
 }
 
 /// <summary>A gameplay dialog's button.</summary>
