@@ -60,6 +60,7 @@ public sealed class ViewManagerEngineContainer : FeatureInitializer, ViewManager
     public override Task Initialize()
     {
         var gameModel = sharedGameModelInitializer!.GetGameModel();
+        playerVisualViewFactory ??= CardFactory();
         var loadingOverlay = Register(new LoadingOverlayViewManager(loadingOverlayViewFactory!, viewConfigProvider!));
         loadingOverlay.SetMessage(localizedStringLoading);
         loadingOverlay.ShowLoading();
@@ -80,6 +81,16 @@ public sealed class ViewManagerEngineContainer : FeatureInitializer, ViewManager
         Register(new ToastViewManager(toastViewFactory!, viewConfigProvider!));
         RoleMappings.Initialize(new EngineLocalizedTextProvider<RoleNameTextKey>(roleNamesStringTable));
         return Task.CompletedTask;
+    }
+
+    /// <summary>The factory of the players' cards on the banners, in the banners' layer, where the scene lays none of its own.</summary>
+    private static PlayerVisualUnityViewFactory? CardFactory()
+    {
+        if (Stage.Find<AnnouncerLayer>() is not { } layer)
+            return null;
+        var factory = new PlayerVisualUnityViewFactory();
+        layer.Add(factory.Node);
+        return factory;
     }
 
     public T GetViewManager<T>() where T : class =>

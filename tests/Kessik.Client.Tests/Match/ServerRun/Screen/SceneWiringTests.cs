@@ -1,0 +1,51 @@
+using Kessik.Client.Match.ServerRun.Scene;
+using Kessik.Client.Match.ServerRun.Screen;
+using Kessik.Client.Match.ServerRun.Screen.Header;
+using Kessik.Client.Match.ServerRun.Screen.Overlay;
+using Kessik.Client.Match.ServerRun.Screen.Sound;
+using Kessik.Client.Match.ServerRun.Screen.Toasts;
+using Kessik.Client.Match.ServerRun.Theme;
+using Kessik.Client.Net.Assets;
+using Kessik.Engine;
+
+namespace Kessik.Client.Tests.Match.ServerRun.Screen;
+
+public class SceneWiringTests
+{
+    [Fact]
+    public void The_scenes_initializers_find_the_screens_factories_on_its_layers_and_the_overlay_covers_the_table_at_once()
+    {
+        using var client = new TestClient();
+        new AssetManagerServiceImplementation_Installer().Install();
+        var scene = SceneObject.Instantiate(new Template<Node>(MatchScene.Build, "ServerAuthoritativeGameplay"));
+        var features = scene.Find("Features")!;
+        List<object> resolved = [MatchScene.ConfigProviderFor(GamePlayTheme.New), MatchScene.RepositoryFor(GamePlayTheme.New)];
+
+        var built = new List<FeatureInitializer>();
+        var run = Run();
+        client.Game.Until(() => run.IsCompleted);
+        Assert.True(run.IsCompletedSuccessfully, run.Exception?.ToString());
+
+        var container = built.OfType<ViewManagerEngineContainer>().Single();
+        Assert.NotNull(container.GetViewManager<HeaderTitleViewManager>());
+        Assert.NotNull(container.GetViewManager<SFXViewManager>());
+        Assert.NotNull(container.GetViewManager<ToastViewManager>());
+        Assert.NotNull(container.playerVisualViewFactory);
+        Assert.True(scene.Find<LoadingOverlayUnityView>()!.IsShown);
+        Assert.NotNull(built.OfType<HeaderDayIndicatorInitializer>().Single().GetHeaderDayIndicatorPresenter());
+        Assert.NotNull(built.OfType<EngineSoundPlayerInitializer>().Single().GetSoundPlayerPresenter());
+        Assert.Throws<InvalidOperationException>(() => container.GetViewManager<SceneWiringTests>());
+
+        async Task Run()
+        {
+            foreach (var template in MatchFeatures.Repository.FeatureInitializers!.OfType<Template<FeatureInitializer>>())
+            {
+                var feature = template.Instantiate(features);
+                await feature.ResolveDependencies(resolved);
+                resolved = [.. resolved, .. feature.GetFeatureResolvedDependencies()];
+                await feature.Initialize();
+                built.Add(feature);
+            }
+        }
+    }
+}
