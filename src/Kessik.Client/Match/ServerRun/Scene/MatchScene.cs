@@ -1,4 +1,4 @@
-using System.Reflection;
+using Kessik.Client.Match.ServerRun.Session;
 using Kessik.Client.Match.ServerRun.Theme;
 using Kessik.Client.Match.ServerRun.Views;
 using Kessik.Core.Services;
@@ -37,6 +37,8 @@ public static class MatchScene
             new ToastLayer().Fill(),
             new OverlayLayer().Fill(),
             features,
+            new GameServerPingPongHealthChecker().Node,
+            new AFKSocketObserverImplementation().Node,
             new ServerAuthoritativeGameInitializer
             {
                 configProvider = ConfigProviderFor(theme),
