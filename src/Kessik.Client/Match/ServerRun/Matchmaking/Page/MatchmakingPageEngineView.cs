@@ -4,6 +4,7 @@ using Features.LayerThree.MessagePopUp;
 using Kessik.Client.Match.ServerRun.Link;
 using Kessik.Client.Ui.Navigation;
 using Kessik.Core.Services;
+using Kessik.Engine.Drawing;
 using Kessik.Engine.Localization;
 using Kessik.HostRun.Content;
 using Quorvel.Fundamental.EventManagement;
@@ -164,7 +165,14 @@ public sealed class MatchmakingPageEngineView : Component, MatchMakingPageView
             new Stack
             {
                 new GameTable(Mood.Night).Fill((Insets)(JoinPlayerContainer.SeatSide * 0.8f)),
-                new Column(Gap.Tiny) { new Caption(WaitedCaption, Tone.Quiet), matchmakingTimer, googlePlayMatchmakingTimer },
+                new Column(Gap.Tiny)
+                {
+                    new Box(Palette.Ink.WithAlpha(0.85f), Corner.Large) { Border = (Palette.Trim, 3) }.Fill().Floating(),
+                    new Spinner().Sized(Extent.Small),
+                    new Caption(WaitedCaption, Tone.Quiet),
+                    matchmakingTimer,
+                    googlePlayMatchmakingTimer,
+                }.Padded(Gap.Large, Gap.Medium),
                 new JoinPlayerContainer().Fill(),
             }.FillWidth().Grow(),
             new Card(Tone.Secondary) { new Caption("می‌دونستی؟", Tone.Secondary), matchmakingHint.Lines(4) }.FillWidth(),
