@@ -1,5 +1,6 @@
 using System.Reflection;
 using Kessik.Client.Match.ServerRun.Seats.Engine;
+using Kessik.Client.Match.ServerRun.Session;
 using Kessik.Client.Match.ServerRun.Theme;
 using Kessik.Client.Match.ServerRun.Views;
 
@@ -41,6 +42,8 @@ public static class MatchScene
             Layer(new ToastLayer()),
             Layer(new OverlayLayer()),
             features,
+            new GameServerPingPongHealthChecker().Node,
+            new AFKSocketObserverImplementation().Node,
             root.Node,
             new GamePlayThemeConfigChanger
             {
