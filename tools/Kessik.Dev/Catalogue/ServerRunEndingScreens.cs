@@ -1,5 +1,7 @@
 using Features.Core.DataManagement;
 using GameRules.Application.Contract.Boundary.Output.Responses;
+using GameRules.Application.Contract.Boundary.Output.Responses.Roles;
+using Kessik.Client.Match.ServerRun.RoleDescription;
 using Kessik.Client.App.Data;
 using Kessik.Client.Match.ServerRun.Assets;
 using Kessik.Client.Match.ServerRun.Ending;
@@ -41,6 +43,8 @@ internal sealed class ServerRunEndingScreens : CatalogueSection
             Play($"sr-ending-exit-{suffix}", _ => Exit(theme), 1.5),
             Play($"sr-ending-cancelled-{suffix}", _ => Popup(theme, Template.Of<CancelGameSceneView>(), view => view.Show()), 1.5),
             Play($"sr-ending-rate-game-master-{suffix}", _ => RateGameMaster(theme), 1.5),
+            Play($"sr-role-description-{suffix}", _ => RoleDescription(theme, open: true), 1.5),
+            Play($"sr-role-description-plate-{suffix}", _ => RoleDescription(theme, open: false), 1.5),
         };
     });
 
@@ -94,6 +98,30 @@ internal sealed class ServerRunEndingScreens : CatalogueSection
         popups.GetOrCreate(configs.OfType<PlayerExitPopupViewConfig>().First()).OpenPopup();
     }
 
+    /// <summary>The role plate of the footer, and the popup it opens on the player's own role.</summary>
+    private static void RoleDescription(GamePlayTheme theme, bool open)
+    {
+        Table(theme);
+        Kessik.Client.Match.ServerRun.Start.RoleMappings.Initialize(
+            new Kessik.Client.Match.ServerRun.Scene.EngineLocalizedTextProvider<Kessik.Client.Match.ServerRun.Start.RoleNameTextKey>(
+                Kessik.Client.Match.ServerRun.Start.RoleNames.Table));
+        var factory = new DescriptionButtonViewFactoryImplementation();
+        SceneObject.Instantiate(new Template<Node>(() => factory.Node.Fill()));
+        var configs = new RoleDescriptionViewConfigs().Configs(theme).ToList();
+        var presenter = new RoleDescriptionPresenter(new Kessik.Client.Match.ServerRun.Scene.EngineViewConfigProvider(configs), factory,
+            new RoleConfigsAssetContainer(),
+            new Kessik.Client.Match.ServerRun.Scene.EngineLocalizedTextProvider<RoleDescriptionTextKey>(RoleDescriptionInitializer.Table),
+            new Kessik.Client.Match.ServerRun.Scene.EngineLocaleProvider());
+        presenter.Present(new RoleDescriptionModel
+        {
+            AvailableRoleTypes = [new DoctorRoleType(), new AlCaponeRoleType(), new CitizenRoleType(), new RorivaRoleType()],
+            MyRoleType = new DoctorRoleType(),
+        });
+        presenter.SetDescriptionButton(new DoctorRoleType());
+        if (open)
+            Stage.Root.Find<RoleDescriptionFooterViewImplementation>()!.Press();
+    }
+
     private static void RateGameMaster(GamePlayTheme theme)
     {
         var (_, configs) = Table(theme);
@@ -132,7 +160,7 @@ internal sealed class ServerRunEndingScreens : CatalogueSection
             new Backdrop(Mood.Day),
             new GameTable(Mood.Day).At(Anchor.Center),
         }.Fill()));
-        var layer = SceneObject.Instantiate(new Template<Node>(() => SeatAnchors.WithSeatFactory().Fill()));
+        var layer = SceneObject.Instantiate(new Template<Node>(() => new Node { SeatAnchors.WithSeatFactory() }.Fill()));
         var seats = layer.Find<PlayerInfoUnityViewFactory>()!;
         var root = new PlayerInfosParentUnityViewConfig { ViewPrefab = Template.Of<PlayerInfoParentUnityView>() };
         var avatar = new PlayerAvatarUnityViewConfig { ViewPrefab = new Template<AvatarIconUnityView>(() => new(theme)) };

@@ -72,7 +72,7 @@ public sealed class OpenGameResultButtonSceneView : UnityView, OpenGameResultBut
     protected override Node Layout()
     {
         button.SetClicked(Press);
-        return button.At(Anchor.Bottom, 0, 260);
+        return button.At(Anchor.Bottom, 0, 110);
     }
 
     protected override void OnEnable()
