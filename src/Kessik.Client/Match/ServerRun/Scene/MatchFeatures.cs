@@ -20,6 +20,18 @@ public static class MatchFeatures
         Feature<PhaseAnnouncerInitializer>(),
         Feature<HeaderTimerInitializer>(),
         Feature<HeaderDayIndicatorInitializer>(),
+
+        // The day at the table: speaking turns, defence, challenges, likes, stickers.
+        Feature<Day.Speaking.PlayerSpeakInitializer>(),
+        Feature<Day.Speaking.NextPlayerInitializer>(),
+        Feature<Day.Speaking.PlayerDefendSpeakInitializer>(),
+        Feature<Day.Challenges.PlayerChallengeInitializer>(),
+        Feature<Day.Challenges.PlayerChallengeAcceptedInitializer>(),
+        Feature<Day.Reactions.OtherLikeInitializer>(),
+        Feature<Day.Reactions.OtherDislikeInitializer>(),
+        Feature<Day.Reactions.PlayerStickerReactionInitializer>(),
+        Feature<Day.Speaking.TeammatesConsulatingSpeakInitilizer>(),
+        Feature<Day.Challenges.ChallengeRequestInitializer>(),
     ]);
 
     private static Template<FeatureInitializer> Feature<T>() where T : FeatureInitializer, new() => new(() => new T(), typeof(T).Name);
