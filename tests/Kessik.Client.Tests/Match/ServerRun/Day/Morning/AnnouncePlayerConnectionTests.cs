@@ -8,6 +8,10 @@ using Kessik.Client.Tests.Match.ServerRun.Fakes;
 
 namespace Kessik.Client.Tests.Match.ServerRun.Day.Morning;
 
+// The day's tests have fakes of the same names one namespace up; these are the table's shared ones.
+using FakeConfigs = Kessik.Client.Tests.Match.ServerRun.Fakes.FakeConfigs;
+using FakeSeats = Kessik.Client.Tests.Match.ServerRun.Fakes.FakeSeats;
+
 public sealed class AnnouncePlayerConnectionTests
 {
     [Fact]
