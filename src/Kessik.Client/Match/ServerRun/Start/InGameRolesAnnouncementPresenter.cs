@@ -60,6 +60,10 @@ public sealed class InGameRolesAnnouncementPresenter(
 {
     public const string PopupTitle = "نقش های حذف شده";
 
+    private readonly InGameRolesAnnouncementViewFactory _viewFactory = viewFactory;
+    private readonly ViewConfigProvider _configProvider = configProvider;
+    private readonly RoleConfigContainer _roleConfigContainer = roleConfigContainer;
+    private readonly GameModel _gameModel = gameModel;
     private InGameRolesAnnouncementView? _view;
 
     public void Present(GeneralResponseModel<StartGameSuccessResponseModel> data) => Announce(data?.response?.removedRoles);
@@ -82,13 +86,13 @@ public sealed class InGameRolesAnnouncementPresenter(
             Close();
             return;
         }
-        var held = gameModel.GetGameStateAttribute<MatchRemovedRolesAttribute>();
+        var held = _gameModel.GetGameStateAttribute<MatchRemovedRolesAttribute>();
         if (held is null)
         {
             if (removedRoles is null)
                 return;
             held = new MatchRemovedRolesAttribute(removedRoles);
-            gameModel.AddGameStateAttribute(held);
+            _gameModel.AddGameStateAttribute(held);
         }
         else if (removedRoles is not null)
         {
@@ -100,23 +104,23 @@ public sealed class InGameRolesAnnouncementPresenter(
 
     private void ShowPopup(IReadOnlyList<RoleType> roles)
     {
-        var popupConfig = configProvider.GetConfig<InGameRolesAnnouncementViewConfig>();
-        var itemConfig = configProvider.GetConfig<RoleAnnouncementItemViewConfig>();
+        var popupConfig = _configProvider.GetConfig<InGameRolesAnnouncementViewConfig>();
+        var itemConfig = _configProvider.GetConfig<RoleAnnouncementItemViewConfig>();
         if (popupConfig is null || itemConfig is null)
             return;
         Close();
-        _view = viewFactory.CreateView(popupConfig);
+        _view = _viewFactory.CreateView(popupConfig);
         _view.Show();
         _view.SetTitle(PopupTitle);
         _view.SetCloseAction(Close);
         foreach (var role in roles)
         {
             // A role is known to the configurations by the full name of its class.
-            if (role?.GetType().FullName is not { } key || roleConfigContainer.GetRoleConfigAsset(key) is null)
+            if (role?.GetType().FullName is not { } key || _roleConfigContainer.GetRoleConfigAsset(key) is null)
                 continue;
             var item = _view.AddRoleItem(itemConfig);
-            item.SetRoleImage(roleConfigContainer.GetRoleTexture(key));
-            item.SetRoleName(roleConfigContainer.GetRoleName(key));
+            item.SetRoleImage(_roleConfigContainer.GetRoleTexture(key));
+            item.SetRoleName(_roleConfigContainer.GetRoleName(key));
             item.SetRemovedMarkVisible(true);
         }
     }

@@ -21,7 +21,7 @@ internal sealed class EliminationMarks(
     GameModel gameModel, PlayerInfoViewFactory seats, ViewConfigProvider configs, PlayerEliminationAssetResolver resolver,
     AssetProvider assetProvider)
 {
-    public void Record(int logicalId)
+    public void CacheDeadPlayer(int logicalId)
     {
         var eliminated = gameModel.GetGameStateAttribute<EliminatedPlayersAttribute>();
         if (eliminated is null)
@@ -32,13 +32,17 @@ internal sealed class EliminationMarks(
         eliminated.AddToEliminatedPlayer(logicalId);
     }
 
-    public void RemoveDisconnectedMark(int logicalId)
+    public void RemoveDisconnectedViewIfPlayerWasDisconnected(int logicalId)
     {
         if (seats.TryGetView<PlayerConnectionView>(logicalId, out var connection))
             connection.ResetView();
     }
 
-    public void Grey(int logicalId, bool fastForward)
+    public void SetPlayerVisualsGray(int logicalId) => Grey(logicalId, fastForward: false);
+
+    public void SetPlayerVisualsGrayFastForward(int logicalId) => Grey(logicalId, fastForward: true);
+
+    private void Grey(int logicalId, bool fastForward)
     {
         Grey(seats.GetView<AvatarIconView>(logicalId), fastForward);
         Grey(seats.GetView<PlayerNameView>(logicalId), fastForward);
@@ -46,7 +50,7 @@ internal sealed class EliminationMarks(
     }
 
     /// <summary>Lays the grave on the seat; runs by itself, and a seat that cannot show it shows no mark.</summary>
-    public void LayGrave(int logicalId, string presenter) => Detached.Run(SetPlayerEliminated(logicalId), presenter);
+    public void SetPlayerEliminated(int logicalId, string presenter) => Detached.Run(LayGrave(logicalId), presenter);
 
     /// <summary>The visuals of the eliminated, in the order the seats were given at the start of the match.</summary>
     public List<PlayerVisualAttributes> Announced(IReadOnlyCollection<int> logicalIds) =>
@@ -56,7 +60,7 @@ internal sealed class EliminationMarks(
             .Select(player => player.Value),
     ];
 
-    private async Task SetPlayerEliminated(int logicalId)
+    private async Task LayGrave(int logicalId)
     {
         var config = configs.GetConfig<PlayerEliminatedViewConfig>()!;
         if (!seats.TryGetView<PlayerEliminatedView>(logicalId, out var grave))
@@ -151,27 +155,27 @@ public sealed class AnnounceEliminatedPlayersPresenter(
     private async Task Announce(List<int> eliminated, PhaseAnnouncerAssetUniqueIdentifiers announcement)
     {
         foreach (var logicalId in eliminated)
-            marks.Record(logicalId);
+            marks.CacheDeadPlayer(logicalId);
         var announced = marks.Announced(eliminated);
         _ = viewManagerContainer.GetViewManager<SFXViewManager>().PlaySFXSound(SoundTypeAssetUniqueIdentifier.NightKillGunKillBombKill);
         await viewManagerContainer.GetViewManager<PhaseAnnouncerViewManager>().AnnounceEliminatedPlayers(announced, announcement);
         foreach (var logicalId in eliminated)
         {
-            marks.RemoveDisconnectedMark(logicalId);
-            marks.Grey(logicalId, fastForward: false);
-            marks.LayGrave(logicalId, nameof(AnnounceEliminatedPlayersPresenter));
+            marks.RemoveDisconnectedViewIfPlayerWasDisconnected(logicalId);
+            marks.SetPlayerVisualsGray(logicalId);
+            marks.SetPlayerEliminated(logicalId, nameof(AnnounceEliminatedPlayersPresenter));
         }
     }
 
     private void CatchUp(List<int> dead)
     {
         foreach (var logicalId in dead)
-            marks.Record(logicalId);
+            marks.CacheDeadPlayer(logicalId);
         foreach (var logicalId in dead)
         {
-            marks.RemoveDisconnectedMark(logicalId);
-            marks.LayGrave(logicalId, nameof(AnnounceEliminatedPlayersPresenter));
-            marks.Grey(logicalId, fastForward: true);
+            marks.RemoveDisconnectedViewIfPlayerWasDisconnected(logicalId);
+            marks.SetPlayerEliminated(logicalId, nameof(AnnounceEliminatedPlayersPresenter));
+            marks.SetPlayerVisualsGrayFastForward(logicalId);
         }
     }
 }

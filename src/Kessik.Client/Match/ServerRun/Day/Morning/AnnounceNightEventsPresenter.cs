@@ -86,9 +86,9 @@ public sealed class AnnounceNightEventsPresenter(
         var result = data.response!;
         List<int> dead = [.. result.PlayersEliminatedByNightActions ?? [], .. result.PlayersEliminatedByInactivity ?? []];
         foreach (var logicalId in dead)
-            marks.Record(logicalId);
+            marks.CacheDeadPlayer(logicalId);
         foreach (var logicalId in dead)
-            marks.LayGrave(logicalId, nameof(AnnounceNightEventsPresenter));
+            marks.SetPlayerEliminated(logicalId, nameof(AnnounceNightEventsPresenter));
         HandleIfSomeoneIsBombed(result.BombedPlayer);
     }
 
