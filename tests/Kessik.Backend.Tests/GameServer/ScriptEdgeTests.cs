@@ -64,6 +64,24 @@ public class ScriptEdgeTests
     }
 
     [Fact]
+    public void A_listener_sends_a_sticker_it_owns_to_everyone_and_the_speaker_sends_none()
+    {
+        var (room, script) = Start(gameMaster: false);
+        var (_, listener) = NextTurn(room, script, start: room.Now);
+        var speaker = room.Speaking!.Value;
+        room.Owned.Add((listener, "tea"));
+        room.Owned.Add((speaker, "tea"));
+
+        Assert.False(script.Handle(listener, new PlayerStickerRequest { StickerId = "rose" }));
+        Assert.False(script.Handle(speaker, new PlayerStickerRequest { StickerId = "tea" }));
+        Assert.True(script.Handle(listener, new PlayerStickerRequest { StickerId = "tea" }));
+
+        var echoed = Assert.Single(room.Of<PlayerStickerResponse>(speaker));
+        Assert.Equal((listener, "tea"), (echoed.PlayerId, echoed.StickerId));
+        Assert.Single(room.Of<PlayerStickerResponse>(listener));
+    }
+
+    [Fact]
     public void The_game_master_removes_nobody_by_night_outside_the_night_nor_at_once_outside_a_turn()
     {
         var (room, script) = Start(gameMaster: true);
@@ -276,6 +294,8 @@ public class ScriptEdgeTests
         public IReadOnlyDictionary<int, MatchRewards> Settle(TeamsideRole winner, IReadOnlyList<RoleList> roles) =>
             new Dictionary<int, MatchRewards>();
 
-        public bool Owns(int seat, string itemId) => false;
+        public HashSet<(int Seat, string Item)> Owned { get; } = [];
+
+        public bool Owns(int seat, string itemId) => Owned.Contains((seat, itemId));
     }
 }

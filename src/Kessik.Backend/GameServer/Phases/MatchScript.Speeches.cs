@@ -119,7 +119,8 @@ internal sealed partial class MatchScript
                     ? new PlayerLikeResponse { PlayerId = seat }
                     : new PlayerDislikeResponse { PlayerId = seat });
                 return true;
-            case PlayerStickerRequest sticker when seat == current.Speaker && sticker.StickerId is { Length: > 0 and <= 64 } id:
+            // Stickers come from the listeners, as likes do: the speaker has the floor and no sticker button.
+            case PlayerStickerRequest sticker when seat != current.Speaker && table.IsPlaying(seat) && sticker.StickerId is { Length: > 0 and <= 64 } id:
                 if (!room.Owns(seat, id) || !Cooled(seat))
                     return false;
                 ToAll(new PlayerStickerResponse { PlayerId = seat, StickerId = id });

@@ -10,7 +10,8 @@ public abstract class ConfigurationAsset;
 
 /// <summary>
 /// Builds one feature of the match: its presenters and views, and registers the presenters. Its collaborators are its public
-/// fields and properties of stage or configuration types; what the template leaves empty is filled, before
+/// fields and properties of stage or configuration types, or of the table's interfaces that such objects implement; what the
+/// template leaves empty is filled, before
 /// <see cref="Initialize"/> runs, from what earlier initializers found, or else by a search of the stage. Services are not
 /// filled: an initializer finds them itself.
 /// </summary>
@@ -34,7 +35,7 @@ public abstract class FeatureInitializer : Component
             if (member.Get(this) is not null || !IsEngineObject(member.Type))
                 continue;
             var candidate = resolvedDependencies.FirstOrDefault(member.Type.IsInstanceOfType);
-            if (candidate is null && typeof(SceneObject).IsAssignableFrom(member.Type))
+            if (candidate is null && (typeof(SceneObject).IsAssignableFrom(member.Type) || member.Type.IsInterface))
             {
                 candidate = Stage.Root.FindAll<SceneObject>().FirstOrDefault(member.Type.IsInstanceOfType);
                 if (candidate is not null)
@@ -48,8 +49,13 @@ public abstract class FeatureInitializer : Component
         await Yield.Frame.AsTask(Lifetime);
     }
 
+    // A collaborator may also be named by the interface that a stage object or an earlier initializer implements, such as a view
+    // factory, so that a feature need not know which engine class draws it.
     private static bool IsEngineObject(Type type) =>
-        typeof(SceneObject).IsAssignableFrom(type) || typeof(ConfigurationAsset).IsAssignableFrom(type);
+        typeof(SceneObject).IsAssignableFrom(type) || typeof(ConfigurationAsset).IsAssignableFrom(type) || IsCollaboratorInterface(type);
+
+    private static bool IsCollaboratorInterface(Type type) =>
+        type.IsInterface && !type.IsGenericType && type.Namespace?.StartsWith("Kessik.Client.Match.ServerRun", StringComparison.Ordinal) == true;
 
     // The public fields and the public properties that can be set, of the initializer's own classes down to this one.
     private static IEnumerable<DependencyMember> DependencyMembers(Type type)

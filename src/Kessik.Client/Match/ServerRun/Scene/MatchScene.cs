@@ -1,7 +1,9 @@
 using System.Reflection;
 using Kessik.Client.Match.ServerRun.Seats.Engine;
+using Kessik.Client.Match.ServerRun.Session;
 using Kessik.Client.Match.ServerRun.Theme;
 using Kessik.Client.Match.ServerRun.Views;
+using Kessik.Client.Match.ServerRun.Voice;
 
 namespace Kessik.Client.Match.ServerRun.Scene;
 
@@ -23,8 +25,11 @@ public static class MatchScene
     public static Node Build()
     {
         var features = new Node { Name = "Features" };
+        var voice = new VoiceChatInitializer();
+        features.Add(voice);
         var root = new ServerAuthoritativeGameInitializer
         {
+            voiceChatInitializer = voice,
             featureInitializerContainer = features,
             featureInitializerRepository = MatchFeatures.Repository,
         };
@@ -41,6 +46,10 @@ public static class MatchScene
             Layer(new ToastLayer()),
             Layer(new OverlayLayer()),
             features,
+            new VoiceChatEngineFactory().Node,
+            new MuteMicrophoneEngineViewFactory().Node,
+            new GameServerPingPongHealthChecker().Node,
+            new AFKSocketObserverImplementation().Node,
             root.Node,
             new GamePlayThemeConfigChanger
             {

@@ -1,10 +1,10 @@
-using Kessik.Engine.Localization;
 using System.Globalization;
 using System.Text.RegularExpressions;
 using Kessik.Client.App.Activation;
 using Kessik.Client.Match.ServerRun.Views;
 using Kessik.Client.Ui.Views;
 using Kessik.Core.Services;
+using Kessik.Engine.Localization;
 
 namespace Kessik.Client.Match.ServerRun.Scene;
 

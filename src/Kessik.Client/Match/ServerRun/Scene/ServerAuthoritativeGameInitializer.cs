@@ -1,9 +1,9 @@
 using System.Diagnostics;
+using Features.LayerThree.MessagePopUp;
 using Kessik.Client.Match.ServerRun.Link;
 using Kessik.Client.Match.ServerRun.Session;
-using Kessik.Client.Services.Analytics;
 using Kessik.Client.Match.ServerRun.Views;
-using Features.LayerThree.MessagePopUp;
+using Kessik.Client.Services.Analytics;
 using Kessik.Core.Services;
 
 namespace Kessik.Client.Match.ServerRun.Scene;

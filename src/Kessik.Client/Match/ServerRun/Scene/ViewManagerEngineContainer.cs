@@ -6,6 +6,7 @@ using Kessik.Client.Match.ServerRun.Screen.Overlay;
 using Kessik.Client.Match.ServerRun.Screen.Sound;
 using Kessik.Client.Match.ServerRun.Screen.Toasts;
 using Kessik.Client.Match.ServerRun.Seats;
+using Kessik.Client.Match.ServerRun.Seats.Selector;
 using Kessik.Client.Match.ServerRun.Seats.Engine;
 using Kessik.Client.Match.ServerRun.Start;
 using Kessik.Client.Match.ServerRun.Views;
@@ -77,6 +78,7 @@ public sealed class ViewManagerEngineContainer : FeatureInitializer, ViewManager
         Register(new HeaderDayIndicatorViewManager(
             viewConfigProvider!, headerDayIndicatorViewFactory!,
             new EngineLocalizedTextProvider<HeaderDayIndicatorTextKey>(headerDayIndicatorTitleStringTable)));
+        Register<PlayerSelectorViewManager>(new PlayerSingleSelectorViewManager(playerInfoViewFactory!, assetProvider!, gameModel));
         Register(new PlayerTimerViewManager(playerInfoViewFactory!, viewConfigProvider!, new GameplayUtility()));
         Register(new ToastViewManager(toastViewFactory!, viewConfigProvider!));
         RoleMappings.Initialize(new EngineLocalizedTextProvider<RoleNameTextKey>(roleNamesStringTable));

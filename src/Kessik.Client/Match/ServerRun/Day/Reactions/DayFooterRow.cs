@@ -1,0 +1,35 @@
+using Kessik.Client.Match.ServerRun.Scene;
+
+namespace Kessik.Client.Match.ServerRun.Day.Reactions;
+
+/// <summary>
+/// The row of the listener's reaction buttons at the foot of the table, at the left where actions go: from the right, like,
+/// dislike, then the request for a challenge. Made once, on the footer layer.
+/// </summary>
+internal sealed class DayFooterRow : Node
+{
+    private DayFooterRow()
+    {
+        Name = "Day reactions";
+        var row = new Row(Gap.Medium) { Like, Dislike, Challenge };
+        Add(row.At(Anchor.BottomLeft, Gap.Large, Gap.Large));
+        this.Fill();
+        CatchesPointer = false;
+    }
+
+    public Node Like { get; } = new Node("like").Sized(HandOptionUnityView.Side + 24, HandOptionUnityView.Side + 56);
+
+    public Node Dislike { get; } = new Node("dislike").Sized(HandOptionUnityView.Side + 24, HandOptionUnityView.Side + 56);
+
+    public Node Challenge { get; } = new Node("challenge").Sized(HandOptionUnityView.Side + 24, HandOptionUnityView.Side + 56);
+
+    /// <summary>The row on the stage's footer layer, made there on first use; on a stage without one, at its root.</summary>
+    public static DayFooterRow Ensure()
+    {
+        if (Stage.Root.FindAll<DayFooterRow>(includeInactive: true).FirstOrDefault() is { } made)
+            return made;
+        var row = new DayFooterRow();
+        row.SetParent(Stage.Root.FindAll<FooterLayer>(includeInactive: true).FirstOrDefault() ?? Stage.Root);
+        return row;
+    }
+}

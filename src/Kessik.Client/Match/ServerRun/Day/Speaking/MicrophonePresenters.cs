@@ -1,0 +1,105 @@
+using GameRules.Application.Contract.Boundary.Output.Responses;
+using InterfaceAdapters.Contract.GameResponse;
+using Kessik.Client.Match.ServerRun.Model;
+using Kessik.Client.Match.ServerRun.Views;
+using Kessik.Client.Match.ServerRun.Voice;
+
+namespace Kessik.Client.Match.ServerRun.Day.Speaking;
+
+/// <summary>When the rizov consult at night: where the consultation starts and ends. The client's own message.</summary>
+public sealed class TeammatesConsulatingSpeakResponse
+{
+    public DateTime SpeakingStartTime { get; set; }
+
+    public DateTime SpeakingEndTime { get; set; }
+}
+
+/// <summary>
+/// Opens the microphone of a living, non-game-master player for the night consultation of their side, and shows the button
+/// that closes and opens it again.
+/// </summary>
+public sealed class TeammatesConsulatingSpeakPresenter(
+    ViewConfigProvider configProvider, MuteMicrophoneViewFactory microphoneViewFactory, VoiceChat? voiceChat, UIStateCleaner uiStateCleaner,
+    GameModel gameModel) : Presenter<TeammatesConsulatingSpeakResponse>
+{
+    private MuteMicrophoneView? microphoneView;
+    private bool isMicActive;
+
+    public void Present(TeammatesConsulatingSpeakResponse data)
+    {
+        if (AmIGameMaster() || IsPlayerEliminated())
+            return;
+        var view = microphoneView = microphoneViewFactory.GetOrCreate(configProvider.GetConfig<MuteMicrophoneViewConfig>()!);
+        uiStateCleaner.RegisterViewToGetClean<RizovNightSpeakState>(view);
+        view.SetClickAction(ChangeMicrophoneState);
+        EnableMicrophone();
+    }
+
+    private void ChangeMicrophoneState()
+    {
+        isMicActive = !isMicActive;
+        microphoneView?.SetMicrophoneVisibilityState(isMicActive);
+        if (isMicActive)
+            EnableMicrophone();
+        else
+            DisableMicrophone();
+    }
+
+    private void EnableMicrophone()
+    {
+        microphoneView?.SetMicrophoneVisibilityState(true);
+        voiceChat?.EnableMicrophone();
+        isMicActive = true;
+    }
+
+    private void DisableMicrophone()
+    {
+        microphoneView?.SetMicrophoneVisibilityState(false);
+        voiceChat?.DisableMicrophone();
+        isMicActive = false;
+    }
+
+    private bool AmIGameMaster() =>
+        (gameModel.GetGameStateAttribute<GameMasterIdAttribute>()?.LogicalId ?? -1) == gameModel.GetGameStateAttribute<MyLogicalIdAttribute>()!.LogicalId;
+
+    private bool IsPlayerEliminated() =>
+        gameModel.GetGameStateAttribute<EliminatedPlayersAttribute>()?.IsEliminated(gameModel.GetGameStateAttribute<MyLogicalIdAttribute>()!.LogicalId) == true;
+}
+
+/// <summary>
+/// The day speaker's microphone button on its own, for the developer tools: shown to the speaker alone, whose first tap of the
+/// match closes the microphone.
+/// </summary>
+public sealed class MuteMicrophonePresenter(
+    ViewConfigProvider configProvider, MuteMicrophoneViewFactory muteMicrophoneViewFactory, GameModel gameModel, VoiceChat? voiceChat,
+    Utility utility) : Presenter<GeneralResponseModel<DayPlayerSpeakingResponse>>, Presenter<RejoinResponseModel<DayPlayerSpeakingResponse>>
+{
+    private MuteMicrophoneView? microphoneView;
+    private bool isMicActive = true;
+
+    public void Present(GeneralResponseModel<DayPlayerSpeakingResponse> data)
+    {
+        var view = microphoneView = muteMicrophoneViewFactory.GetOrCreate(configProvider.GetConfig<MuteMicrophoneViewConfig>()!);
+        var speaking = gameModel.GetGameStateAttribute<MyLogicalIdAttribute>()!.LogicalId == data.response!.PlayerTurnDto.CurrentTurn;
+        if (speaking)
+            view.SetClickAction(Toggle);
+        view.SetMicrophoneVisibilityState(speaking);
+    }
+
+    public void Present(RejoinResponseModel<DayPlayerSpeakingResponse> data)
+    {
+        if (data.response!.PlayerTurnDto.TurnEndTime < utility.GetDateTimeUtc())
+            return;
+        Present(new GeneralResponseModel<DayPlayerSpeakingResponse>(data.response));
+    }
+
+    private void Toggle()
+    {
+        isMicActive = !isMicActive;
+        microphoneView?.SetMicrophoneVisibilityState(isMicActive);
+        if (isMicActive)
+            voiceChat?.EnableMicrophone();
+        else
+            voiceChat?.DisableMicrophone();
+    }
+}

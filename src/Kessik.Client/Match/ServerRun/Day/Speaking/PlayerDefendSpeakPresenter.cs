@@ -1,0 +1,199 @@
+using GameRules.Application.Contract.Boundary.Input.Requests;
+using GameRules.Application.Contract.Boundary.Output.Responses.General;
+using GameRules.Application.Contract.Boundary.Output.Responses.Vote;
+using InterfaceAdapters.Contract.GameResponse;
+using Kessik.Client.Match.ServerRun.Assets;
+using Kessik.Client.Match.ServerRun.Link;
+using Kessik.Client.Match.ServerRun.Model;
+using Kessik.Client.Match.ServerRun.Screen.Announcer;
+using Kessik.Client.Match.ServerRun.Screen.Header;
+using Kessik.Client.Match.ServerRun.Screen.Overlay;
+using Kessik.Client.Match.ServerRun.Screen.Sound;
+using Kessik.Client.Match.ServerRun.Seats;
+using Kessik.Client.Match.ServerRun.Views;
+using Kessik.Client.Match.ServerRun.Voice;
+
+namespace Kessik.Client.Match.ServerRun.Day.Speaking;
+
+/// <summary>
+/// The defence speeches of the players on trial, one message per turn: the defender's ring, the next defender's mark, the
+/// header, and for the local defender the banner, the countdown, the microphone and skip buttons. A turn's routine stops at
+/// its wait once a newer turn has begun.
+/// </summary>
+public sealed class PlayerDefendSpeakPresenter(
+    GameServer? gameServer, ViewConfigProvider configProvider, PlayerInfoViewFactory playerInfoViewFactory, int updateIntervalInMs,
+    GameModel gameModel, MuteMicrophoneViewFactory microphoneViewFactory, VoiceChat? voiceChat, ViewManagerContainer viewManagerContainer,
+    SkipTurnViewFactory skipTurnViewFactory, UIStateCleaner uiStateCleaner, Utility utility, AssetProvider assetProvider)
+    : Presenter<GeneralResponseModel<DefenseSpeakingTurnResponse>>, Presenter<RejoinResponseModel<DefenseSpeakingTurnResponse>>
+{
+    private readonly Dictionary<int, PlayerSpeakView> playerSpeakViews = [];
+    private readonly Dictionary<int, NextPlayerView> nextPlayerViews = [];
+    private readonly SpeakingRing ring = new(utility, updateIntervalInMs);
+    private readonly SpeakingTurnSequenceAttribute turns = SpeakingTurnSequenceAttribute.Of(gameModel);
+    private MuteMicrophoneView? microphoneView;
+    private SkipTurnView? skipTurnView;
+    private TimeSpan announcerAnimationDuration = TimeSpan.Zero;
+    private int lastNextPlayerId = -1;
+    private int lastSpokenPlayerId = -1;
+    private bool isMicActive;
+    private bool userShouldBeMuted;
+
+    public void Present(GeneralResponseModel<DefenseSpeakingTurnResponse> data) => LiveTurn(data.response!.TurnDto).Run(nameof(PlayerDefendSpeakPresenter));
+
+    public void Present(RejoinResponseModel<DefenseSpeakingTurnResponse> data)
+    {
+        var turn = data.response!.TurnDto;
+        turns.Begin();
+        if (turn.TurnEndTime < utility.GetDateTimeUtc())
+            return;
+        CleanStates();
+        var configs = Configs();
+        ShowTurn(turn, configs);
+    }
+
+    private async Task LiveTurn(PlayerTurnDto turn)
+    {
+        var current = turns.Begin();
+        CleanStates();
+        var configs = Configs();
+        if (lastSpokenPlayerId != -1)
+            viewManagerContainer.GetViewManager<SFXViewManager>().PlaySFXSound(SoundTypeAssetUniqueIdentifier.TurnSpeechEnd).Run(nameof(PlayerDefendSpeakPresenter));
+        var title = viewManagerContainer.GetViewManager<HeaderTitleViewManager>();
+        if (turn.CurrentTurn != MyId())
+        {
+            title.SetTitle(HeaderTitleTextKey.PlayerSpeaking, turn.CurrentTurn + 1);
+        }
+        else
+        {
+            title.SetTitle(HeaderTitleTextKey.YourDefenseTime);
+            var noted = utility.GetDateTimeUtc();
+            await viewManagerContainer.GetViewManager<PhaseAnnouncerViewManager>().PresentPhaseAnnouncerAsync(PhaseAnnouncerAssetUniqueIdentifiers.MyDefendSpeakingTurn);
+            if (!turns.IsCurrent(current))
+                return;
+            announcerAnimationDuration = utility.GetDateTimeUtc() - noted;
+            viewManagerContainer.GetViewManager<HeaderTimerViewManager>().StartTimer(turn.TurnStartTime + announcerAnimationDuration, turn.TurnEndTime);
+        }
+        ShowTurn(turn, configs);
+    }
+
+    private void CleanStates()
+    {
+        uiStateCleaner.CleanState<GameMasterModeMessagesState>();
+        uiStateCleaner.CleanState<VotingTurnState>();
+        uiStateCleaner.CleanState<MyVoteOptionState>();
+    }
+
+    private (PlayerSpeakViewConfig? Speak, NextPlayerViewConfig? Next, MuteMicrophoneViewConfig? Microphone) Configs() =>
+        (configProvider.GetConfig<PlayerSpeakViewConfig>(), configProvider.GetConfig<NextPlayerViewConfig>(),
+            configProvider.GetConfig<MuteMicrophoneViewConfig>());
+
+    private void ShowTurn(PlayerTurnDto turn, (PlayerSpeakViewConfig? Speak, NextPlayerViewConfig? Next, MuteMicrophoneViewConfig? Microphone) configs)
+    {
+        HidePrevious(configs.Speak, configs.Next);
+        ShowCurrent(turn, configs.Speak, configs.Next);
+        if (playerSpeakViews.TryGetValue(turn.CurrentTurn, out var speech)
+            && SpeakerItems.GetSpeakerItemUrl(gameModel, turn.CurrentTurn) is { Length: > 0 } url)
+            SpeakerItems.SetupSpeakerAsset(assetProvider, url, speech);
+        ShowMicrophone(turn, configs.Microphone);
+        // The last defender of a series leaves their ring to the state's cleaning, and the next series starts without a sound.
+        if (turn.NextTurn == -1)
+            lastSpokenPlayerId = -1;
+    }
+
+    private void HidePrevious(PlayerSpeakViewConfig? speakConfig, NextPlayerViewConfig? nextConfig)
+    {
+        userShouldBeMuted = false;
+        if (lastSpokenPlayerId != -1)
+            SpeechView(speakConfig, lastSpokenPlayerId).HideView();
+        if (lastNextPlayerId != -1)
+            NextView(nextConfig, lastNextPlayerId).SetNextPlayerIconVisibility(false);
+        SkipButton().DeactivateView();
+    }
+
+    private void ShowCurrent(PlayerTurnDto turn, PlayerSpeakViewConfig? speakConfig, NextPlayerViewConfig? nextConfig)
+    {
+        var id = turn.CurrentTurn;
+        var skip = SkipButton();
+        uiStateCleaner.RegisterViewToGetClean<PlayerDefendSpeakState>(skip);
+        if (id == MyId())
+            skip.ActivateView();
+        if (id == -1)
+            return;
+        var view = SpeechView(speakConfig, id);
+        uiStateCleaner.RegisterViewToGetClean<PlayerDefendSpeakState>(view);
+        view.ShowView();
+        view.SetMuteAction(() => ToggleListenerMute(view, id));
+        ring.StartUpdating(view, turn.TurnStartTime + announcerAnimationDuration, turn.TurnEndTime);
+        lastSpokenPlayerId = id;
+        if (turn.NextTurn != -1)
+        {
+            var next = NextView(nextConfig, turn.NextTurn);
+            uiStateCleaner.RegisterViewToGetClean<PlayerDefendSpeakState>(next);
+            next.SetNextPlayerIconVisibility(true);
+        }
+        lastNextPlayerId = turn.NextTurn;
+    }
+
+    // One flag for the presenter, not one per seat: every new turn starts with the defender heard.
+    private void ToggleListenerMute(PlayerSpeakView view, int defender)
+    {
+        var wasMuted = userShouldBeMuted;
+        userShouldBeMuted = !userShouldBeMuted;
+        if (!wasMuted)
+            voiceChat?.SetMutePlayerLocally(defender);
+        else
+            voiceChat?.SetUnMutePlayerLocally(defender);
+        view.SetMuteState(userShouldBeMuted);
+    }
+
+    private void ShowMicrophone(PlayerTurnDto turn, MuteMicrophoneViewConfig? config)
+    {
+        var view = microphoneView ??= microphoneViewFactory.GetOrCreate(config!);
+        uiStateCleaner.RegisterViewToGetClean<PlayerDefendSpeakState>(view);
+        var mine = turn.CurrentTurn == MyId() && gameModel.GetGameStateAttribute<EliminatedPlayersAttribute>()?.IsEliminated(MyId()) != true;
+        if (mine)
+            view.SetClickAction(ToggleMicrophone);
+        view.SetMicrophoneVisibilityState(mine);
+        isMicActive = mine;
+    }
+
+    private void ToggleMicrophone()
+    {
+        isMicActive = !isMicActive;
+        microphoneView?.SetMuteState(isMicActive);
+        if (isMicActive)
+            voiceChat?.EnableMicrophone();
+        else
+            voiceChat?.DisableMicrophone();
+    }
+
+    // Made once; it sends the id of the player as it was when the button was made.
+    private SkipTurnView SkipButton()
+    {
+        if (skipTurnView is not null)
+            return skipTurnView;
+        var view = skipTurnView = skipTurnViewFactory.CreateView(configProvider.GetConfig<SkipTurnViewConfig>()!);
+        var me = MyId();
+        view.Setup(new SkipTurnViewModel
+        {
+            OnInputAction = () => gameServer?.SendRequest(new SkippingSpeakRequestModel { requesterId = me }).Run(nameof(PlayerDefendSpeakPresenter)),
+        });
+        return view;
+    }
+
+    private PlayerSpeakView SpeechView(PlayerSpeakViewConfig? config, int id)
+    {
+        if (!playerSpeakViews.TryGetValue(id, out var view))
+            playerSpeakViews[id] = view = playerInfoViewFactory.CreateView<PlayerSpeakView>(config!, id);
+        return view;
+    }
+
+    private NextPlayerView NextView(NextPlayerViewConfig? config, int id)
+    {
+        if (!nextPlayerViews.TryGetValue(id, out var view))
+            nextPlayerViews[id] = view = playerInfoViewFactory.CreateView<NextPlayerView>(config!, id);
+        return view;
+    }
+
+    private int MyId() => gameModel.GetGameStateAttribute<MyLogicalIdAttribute>()!.LogicalId;
+}

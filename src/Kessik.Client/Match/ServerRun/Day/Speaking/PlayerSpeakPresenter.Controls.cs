@@ -1,0 +1,218 @@
+using GameRules.Application.Contract.Boundary.Input.Requests;
+using GameRules.Application.Contract.Boundary.Input.Requests.Challenge;
+using GameRules.Application.Contract.Boundary.Output.Responses;
+using GameRules.Application.Contract.Boundary.Output.Responses.Challenge;
+using GameRules.Application.Contract.Boundary.Output.Responses.General;
+using InterfaceAdapters.Contract.GameResponse;
+using Kessik.Client.Match.ServerRun.Assets;
+using Kessik.Client.Match.ServerRun.Day.Challenges;
+using Kessik.Client.Match.ServerRun.Day.Reactions;
+using Kessik.Client.Match.ServerRun.Model;
+using Kessik.Client.Match.ServerRun.Screen.Announcer;
+using Kessik.Client.Match.ServerRun.Screen.Header;
+using Kessik.Client.Match.ServerRun.Screen.Overlay;
+using Kessik.Client.Match.ServerRun.Screen.Sound;
+using Kessik.Client.Match.ServerRun.Seats;
+using Kessik.Client.Match.ServerRun.Voice;
+
+namespace Kessik.Client.Match.ServerRun.Day.Speaking;
+
+// The controls of a turn: the speaker's microphone and skip, the listeners' like, dislike and challenge, everyone's emote button.
+public sealed partial class PlayerSpeakPresenter
+{
+    /// <summary>Seconds of the cooldown that a like or a dislike puts on both buttons.</summary>
+    public const int COOLDOWN_TIME = 3;
+
+    private MuteMicrophoneView? microphoneView;
+    private bool isMicActive;
+    private SkipTurnView? skipTurnView;
+    private LikeAndDislikeOptionView? likeAndDislikeOptionView;
+    private LikeAndDislikeOptionView? dislikeAndDislikeOptionView;
+    private bool isLikeOrDislikeOnCooldown;
+    private HandItemAsset? _myHandAsset;
+    private Task<HandItemAsset?>? _myHandAssetTask;
+    private ChallengeRequestView? challengeRequestView;
+    private bool _hasPlayerChallengeAbility;
+
+    public void Present(GeneralResponseModel<PlayerChallengeAvailabilityResponse> data) =>
+        _hasPlayerChallengeAbility = !IsPlayerEliminated() && !AmIGameMaster() && data.response!.IsChallengeAvailable;
+
+    public void Present(RejoinResponseModel<PlayerChallengeAvailabilityResponse> data)
+    {
+        uiStateCleaner.CleanState<GameMasterModeMessagesState>();
+        uiStateCleaner.CleanState<DaySpeakingState>();
+        uiStateCleaner.CleanState<InquiryVoteResultAnnouncementState>();
+        _hasPlayerChallengeAbility = !IsPlayerEliminated() && !AmIGameMaster() && data.response!.IsChallengeAvailable;
+        likeAndDislikeOptionView?.ResetView();
+        dislikeAndDislikeOptionView?.ResetView();
+        challengeRequestView?.ResetView();
+        skipTurnView?.ResetView();
+        microphoneView?.ResetView();
+    }
+
+    private void ShowListenerControls(TurnConfigs configs, PlayerTurnDto turn, bool withChallenge)
+    {
+        ShowMuteMicrophoneButton(configs.Microphone, turn);
+        if (!IsPlayerEliminated() && !AmIGameMaster())
+        {
+            ShowLikeDislikeButton(configs.Like, configs.Dislike, turn);
+            if (withChallenge)
+            {
+                ShowChallengeButton(configProvider.GetConfig<ChallengeRequestViewConfig>());
+                // An availability counts for the next day turn shown after it, and for that one only.
+                _hasPlayerChallengeAbility = false;
+            }
+        }
+        ShowPlayersEmoteOptions();
+    }
+
+    private void ShowGameMasterSpeechControls(TurnConfigs configs, PlayerTurnDto turn)
+    {
+        ShowMuteMicrophoneButton(configs.Microphone, turn);
+        if (!IsPlayerEliminated() && !AmIGameMaster())
+        {
+            ShowLikeDislikeButton(configs.Like, configs.Dislike, turn);
+            _hasPlayerChallengeAbility = false;
+        }
+        ShowPlayersEmoteOptions();
+    }
+
+    private void ShowMuteMicrophoneButton(MuteMicrophoneViewConfig? muteMicrophoneViewConfig, PlayerTurnDto model)
+    {
+        var view = microphoneView = microphoneViewFactory.GetOrCreate(muteMicrophoneViewConfig!);
+        RegisterViewToClean(view);
+        var state = MyId() == model.CurrentTurn && !IsPlayerEliminated() && !AmIGameMaster();
+        if (state)
+            view.SetClickAction(ChangeMicrophoneState);
+        view.SetMicrophoneVisibilityState(state);
+        isMicActive = state;
+    }
+
+    // A tap on the speaker's microphone button; the routing opened the microphone when the turn began.
+    private void ChangeMicrophoneState()
+    {
+        isMicActive = !isMicActive;
+        microphoneView?.SetMuteState(isMicActive);
+        if (isMicActive)
+            voiceChat?.EnableMicrophone();
+        else
+            voiceChat?.DisableMicrophone();
+    }
+
+    // Made once; it sends the id of the player as it was when the button was made.
+    private SkipTurnView GetOrCreateSkipTurnView()
+    {
+        if (skipTurnView is not null)
+            return skipTurnView;
+        var view = skipTurnView = skipTurnViewFactory.CreateView(configProvider.GetConfig<SkipTurnViewConfig>()!);
+        var me = MyId();
+        view.Setup(new SkipTurnViewModel
+        {
+            OnInputAction = () =>
+            {
+                gameServer?.SendRequest(new SkippingSpeakRequestModel { requesterId = me }).Run(nameof(PlayerSpeakPresenter));
+                viewManagerContainer.GetViewManager<HeaderTimerViewManager>().ResetTimer();
+            },
+        });
+        return view;
+    }
+
+    private void ShowLikeDislikeButton(LikeViewConfig? likeConfig, DislikeViewConfig? dislikeConfig, PlayerTurnDto model)
+    {
+        var like = likeAndDislikeOptionView ??= likeViewFactory.GetOrCreateLike(likeConfig!);
+        var dislike = dislikeAndDislikeOptionView ??= likeViewFactory.GetOrCreateDislike(dislikeConfig!);
+        RegisterViewToClean(like);
+        RegisterViewToClean(dislike);
+        var me = MyId();
+        var visible = me != model.CurrentTurn;
+        like.SetButtonVisibility(visible);
+        dislike.SetButtonVisibility(visible);
+        if (visible)
+        {
+            like.SetClickAction(() => React(new PlayerLikeRequest { requesterId = me }));
+            dislike.SetClickAction(() => React(new PlayerDisLikeRequest { requesterId = me }));
+        }
+        SetMyHandItems();
+    }
+
+    // Like and dislike share one cooldown, so a double tap on both buttons sends one request.
+    private void React(Request reaction)
+    {
+        if (isLikeOrDislikeOnCooldown)
+            return;
+        isLikeOrDislikeOnCooldown = true;
+        if (gameServer is not null)
+        {
+            var sending = reaction is PlayerLikeRequest like ? gameServer.SendRequest(like) : gameServer.SendRequest((PlayerDisLikeRequest)reaction);
+            sending.Run(nameof(PlayerSpeakPresenter));
+        }
+        likeAndDislikeOptionView?.StartCoolDown(COOLDOWN_TIME, ResetCooldown);
+        dislikeAndDislikeOptionView?.StartCoolDown(COOLDOWN_TIME, ResetCooldown);
+    }
+
+    // The first cooldown to end releases both buttons.
+    private void ResetCooldown()
+    {
+        if (!isLikeOrDislikeOnCooldown)
+            return;
+        dislikeAndDislikeOptionView?.StopCoolDown();
+        likeAndDislikeOptionView?.StopCoolDown();
+        isLikeOrDislikeOnCooldown = false;
+    }
+
+    private void SetMyHandItems() => SetMyHandItemsAsync().Run(nameof(PlayerSpeakPresenter));
+
+    private async Task SetMyHandItemsAsync()
+    {
+        if (await GetMyHandAsset() is not { } hand)
+            return;
+        likeAndDislikeOptionView?.SetHand(hand);
+        dislikeAndDislikeOptionView?.SetHand(hand);
+        challengeRequestView?.SetHand(hand);
+    }
+
+    // The player's own hand is resolved once a match and shared by every caller; a failed resolution is not tried again.
+    private Task<HandItemAsset?> GetMyHandAsset()
+    {
+        if (_myHandAsset is not null)
+            return Task.FromResult<HandItemAsset?>(_myHandAsset);
+        if (_myHandAssetTask is not null)
+            return _myHandAssetTask;
+        if (HandItemResolver.GetHandUrl(gameModel, MyId()) is not { Length: > 0 } url)
+            return Task.FromResult<HandItemAsset?>(null);
+        return _myHandAssetTask = ResolveMyHandAsset(url);
+    }
+
+    private async Task<HandItemAsset?> ResolveMyHandAsset(string handUrl) =>
+        _myHandAsset = await HandItemResolver.Resolve(assetProvider, handUrl);
+
+    private void ShowChallengeButton(ChallengeRequestViewConfig? config)
+    {
+        var view = challengeRequestView ??= challengeRequestViewFactory.GetOrCreate(config!);
+        SetMyHandItems();
+        RegisterViewToClean(view);
+        var me = MyId();
+        view.SetChallengeButtonVisibility(_hasPlayerChallengeAbility);
+        view.SetChallengeClickAction(() =>
+        {
+            gameServer?.SendRequest(new ChallengeDemandRequest { requesterId = me }).Run(nameof(PlayerSpeakPresenter));
+            view.SetChallengeButtonVisibility(false);
+        });
+    }
+
+    private void ShowPlayersEmoteOptions()
+    {
+        if (localeProvider.IsForeignLanguage())
+            return;
+        var shown = !IsPlayerEliminated() && !AmIGameMaster();
+        foreach (var id in gameModel.GetGameStateAttribute<PlayerVisualAttributesContainer>()?.PlayersAttributes.Keys ?? Enumerable.Empty<int>())
+        {
+            if (!playerInfoViewFactory.TryGetView<PlayerEmoteButtonView>(id, out var emote) || emote is null)
+                continue;
+            if (shown)
+                emote.Show();
+            else
+                emote.Hide();
+        }
+    }
+}

@@ -1,0 +1,383 @@
+using GameRules.Application.Contract.Boundary.Output.Responses;
+using GameRules.Application.Contract.Boundary.Output.Responses.Challenge;
+using GameRules.Application.Contract.Boundary.Output.Responses.General;
+using GameRules.Application.Contract.Boundary.Output.Responses.GameMaster;
+using GameRules.Application.Contract.Boundary.Output.Responses.SpecialChallenge;
+using InterfaceAdapters.Contract.GameResponse;
+using Kessik.Client.Match.ServerRun.Day.Challenges;
+using Kessik.Client.Match.ServerRun.Day.Reactions;
+using Kessik.Client.Match.ServerRun.Assets;
+using Kessik.Client.Match.ServerRun.Link;
+using Kessik.Client.Match.ServerRun.Model;
+using Kessik.Client.Match.ServerRun.Screen.Announcer;
+using Kessik.Client.Match.ServerRun.Screen.Header;
+using Kessik.Client.Match.ServerRun.Screen.Overlay;
+using Kessik.Client.Match.ServerRun.Screen.Sound;
+using Kessik.Client.Match.ServerRun.Seats;
+using Kessik.Client.Match.ServerRun.Seats.Selector;
+using Kessik.Client.Match.ServerRun.Views;
+using Kessik.Client.Match.ServerRun.Voice;
+using Kessik.Client.Ui.Views;
+
+namespace Kessik.Client.Match.ServerRun.Day.Speaking;
+
+/// <summary>
+/// The day's speaking turns at the table: the speaker's draining ring, the next speaker's mark, the header's title and
+/// countdown, the sound at each change of speaker, the banner of the player's own turn, and the turn's controls (microphone,
+/// skip, like and dislike, challenge, emote buttons). It takes the normal day's turns, the blind day's, the special
+/// challenge's last speech and the game master's own speech, live and on catching up. A turn's routine stops at its next
+/// wait once a newer turn has begun.
+/// </summary>
+public sealed partial class PlayerSpeakPresenter
+    : Presenter<GeneralResponseModel<DayPlayerSpeakingResponse>>, Presenter<RejoinResponseModel<DayPlayerSpeakingResponse>>,
+        Presenter<GeneralResponseModel<SpecialChallengeSpeakingResponse>>, Presenter<RejoinResponseModel<SpecialChallengeSpeakingResponse>>,
+        Presenter<GeneralResponseModel<BlindDayPlayerSpeakingResponse>>, Presenter<RejoinResponseModel<BlindDayPlayerSpeakingResponse>>,
+        Presenter<GeneralResponseModel<GameMasterChallengeSpeakingResponse>>, Presenter<RejoinResponseModel<GameMasterChallengeSpeakingResponse>>,
+        Presenter<GeneralResponseModel<PlayerChallengeAvailabilityResponse>>, Presenter<RejoinResponseModel<PlayerChallengeAvailabilityResponse>>
+{
+    private readonly GameServer? gameServer;
+    private readonly ViewConfigProvider configProvider;
+    private readonly PlayerInfoViewFactory playerInfoViewFactory;
+    private readonly GameModel gameModel;
+    private readonly MuteMicrophoneViewFactory microphoneViewFactory;
+    private readonly ChallengeRequestViewFactory challengeRequestViewFactory;
+    private readonly VoiceChat? voiceChat;
+    private readonly ViewManagerContainer viewManagerContainer;
+    private readonly SkipTurnViewFactory skipTurnViewFactory;
+    private readonly LikeViewFactory likeViewFactory;
+    private readonly AssetProvider assetProvider;
+    private readonly UIStateCleaner uiStateCleaner;
+    private readonly Utility utility;
+    private readonly LocaleProvider localeProvider;
+    private readonly SpeakingRing ring;
+    private readonly SpeakingTurnSequenceAttribute turns;
+
+    private readonly Dictionary<int, PlayerSpeakView> _playerSpeakViews = [];
+    private readonly Dictionary<int, NextPlayerView> _nextPlayerViews = [];
+    private int _lastSpokenPlayerId = -1;
+    private int _lastNextPlayerId = -1;
+    private TimeSpan _announcerAnimationDuration = TimeSpan.Zero;
+    private bool userShouldBeMuted;
+
+    public PlayerSpeakPresenter(
+        GameServer? gameServer, ViewConfigProvider configProvider, PlayerInfoViewFactory playerInfoViewFactory, int updateIntervalInMs,
+        GameModel gameModel, MuteMicrophoneViewFactory microphoneViewFactory, ChallengeRequestViewFactory challengeRequestViewFactory,
+        VoiceChat? voiceChat, ViewManagerContainer viewManagerContainer, SkipTurnViewFactory skipTurnViewFactory,
+        LikeViewFactory likeViewFactory, AssetProvider assetProvider, UIStateCleaner uiStateCleaner, Utility utility,
+        LocaleProvider localeProvider)
+    {
+        (this.gameServer, this.configProvider, this.playerInfoViewFactory, this.gameModel) = (gameServer, configProvider, playerInfoViewFactory, gameModel);
+        (this.microphoneViewFactory, this.challengeRequestViewFactory, this.voiceChat) = (microphoneViewFactory, challengeRequestViewFactory, voiceChat);
+        (this.viewManagerContainer, this.skipTurnViewFactory, this.likeViewFactory) = (viewManagerContainer, skipTurnViewFactory, likeViewFactory);
+        (this.assetProvider, this.uiStateCleaner, this.utility, this.localeProvider) = (assetProvider, uiStateCleaner, utility, localeProvider);
+        ring = new SpeakingRing(utility, updateIntervalInMs);
+        turns = SpeakingTurnSequenceAttribute.Of(gameModel);
+    }
+
+    public void Present(GeneralResponseModel<DayPlayerSpeakingResponse> data) => DayFlow(data.response!.PlayerTurnDto).Run(nameof(PlayerSpeakPresenter));
+
+    public void Present(GeneralResponseModel<SpecialChallengeSpeakingResponse> data) =>
+        Present(new GeneralResponseModel<DayPlayerSpeakingResponse>(new DayPlayerSpeakingResponse { PlayerTurnDto = data.response!.PlayerTurnDto }));
+
+    public void Present(GeneralResponseModel<BlindDayPlayerSpeakingResponse> data) => BlindDayFlow(data.response!.PlayerTurnDto).Run(nameof(PlayerSpeakPresenter));
+
+    public void Present(GeneralResponseModel<GameMasterChallengeSpeakingResponse> data) => GameMasterFlow(data.response!.PlayerTurnDto).Run(nameof(PlayerSpeakPresenter));
+
+    public void Present(RejoinResponseModel<DayPlayerSpeakingResponse> data)
+    {
+        var turn = data.response!.PlayerTurnDto;
+        turns.Begin();
+        uiStateCleaner.CleanState<GameMasterModeMessagesState>();
+        uiStateCleaner.CleanState<DaySpeakingState>();
+        uiStateCleaner.CleanState<InquiryVoteResultAnnouncementState>();
+        uiStateCleaner.CleanState<GunslingerShotPermissionGrantedState>();
+        ResetSelector();
+        if (turn.TurnEndTime < utility.GetDateTimeUtc())
+            return;
+        var configs = FetchConfigs();
+        CacheCurrentSpeaker(turn.CurrentTurn);
+        var config = SpeechViewConfig(turn.CurrentTurn);
+        HidePreviousViews(config, configs.Next);
+        ShowCurrentViews(config, configs.Next, turn);
+        SetSpeakerItem(turn.CurrentTurn);
+        ShowListenerControls(configs, turn, withChallenge: true);
+        EndSeries(turn);
+    }
+
+    public void Present(RejoinResponseModel<SpecialChallengeSpeakingResponse> data) =>
+        Present(new RejoinResponseModel<DayPlayerSpeakingResponse>(new DayPlayerSpeakingResponse { PlayerTurnDto = data.response!.PlayerTurnDto }));
+
+    public void Present(RejoinResponseModel<BlindDayPlayerSpeakingResponse> data)
+    {
+        var turn = data.response!.PlayerTurnDto;
+        turns.Begin();
+        uiStateCleaner.CleanState<GunslingerShotPermissionGrantedState>();
+        uiStateCleaner.CleanState<BlindDaySpeakingState>();
+        if (turn.TurnEndTime < utility.GetDateTimeUtc())
+            return;
+        var configs = FetchConfigs();
+        CacheCurrentSpeaker(turn.CurrentTurn);
+        var config = SpeechViewConfig(turn.CurrentTurn);
+        HidePreviousViews(config, configs.Next);
+        ShowCurrentViews(config, configs.Next, turn);
+        SetSpeakerItem(turn.CurrentTurn);
+        ShowListenerControls(configs, turn, withChallenge: false);
+        EndSeries(turn);
+    }
+
+    public void Present(RejoinResponseModel<GameMasterChallengeSpeakingResponse> data)
+    {
+        var turn = data.response!.PlayerTurnDto;
+        turns.Begin();
+        uiStateCleaner.CleanState<GameMasterModeMessagesState>();
+        uiStateCleaner.CleanState<DaySpeakingState>();
+        uiStateCleaner.CleanState<InquiryVoteResultAnnouncementState>();
+        uiStateCleaner.CleanState<GameMasterActionPermissionGrantedState>();
+        if (turn.TurnEndTime < utility.GetDateTimeUtc())
+            return;
+        var configs = FetchConfigs();
+        CacheCurrentSpeaker(turn.CurrentTurn);
+        var config = SpeechViewConfig(turn.CurrentTurn);
+        HidePreviousViews(config, configs.Next);
+        ShowCurrentViews(config, configs.Next, turn);
+        SetSpeakerItem(turn.CurrentTurn);
+        ShowGameMasterSpeechControls(configs, turn);
+        EndSeries(turn);
+    }
+
+    private async Task DayFlow(PlayerTurnDto turn)
+    {
+        var current = turns.Begin();
+        uiStateCleaner.CleanState<DaySpeakingState>();
+        uiStateCleaner.CleanState<InquiryVoteResultAnnouncementState>();
+        uiStateCleaner.CleanState<GunslingerShotPermissionGrantedState>();
+        ResetSelector();
+        var configs = FetchConfigs();
+        await PlayNextPlayerSound();
+        if (!turns.IsCurrent(current))
+            return;
+        uiStateCleaner.CleanState<GameMasterModeMessagesState>();
+        CacheCurrentSpeaker(turn.CurrentTurn);
+        var config = SpeechViewConfig(turn.CurrentTurn);
+        if (!await UpdateHeaderAndPhaseAnnouncer(turn, HeaderTitleTextKey.PlayerSpeaking, current))
+            return;
+        HidePreviousViews(config, configs.Next);
+        ShowCurrentViews(config, configs.Next, turn);
+        SetSpeakerItem(turn.CurrentTurn);
+        ShowListenerControls(configs, turn, withChallenge: true);
+        EndSeries(turn);
+    }
+
+    private async Task BlindDayFlow(PlayerTurnDto turn)
+    {
+        var current = turns.Begin();
+        await PlayNextPlayerSound();
+        if (!turns.IsCurrent(current))
+            return;
+        uiStateCleaner.CleanState<GunslingerShotPermissionGrantedState>();
+        uiStateCleaner.CleanState<BlindDaySpeakingState>();
+        var configs = FetchConfigs();
+        CacheCurrentSpeaker(turn.CurrentTurn);
+        var config = SpeechViewConfig(turn.CurrentTurn);
+        if (!await UpdateHeaderAndPhaseAnnouncer(turn, HeaderTitleTextKey.PlayerSpeaking, current))
+            return;
+        HidePreviousViews(config, configs.Next);
+        ShowCurrentViews(config, configs.Next, turn);
+        SetSpeakerItem(turn.CurrentTurn);
+        ShowListenerControls(configs, turn, withChallenge: false);
+        EndSeries(turn);
+    }
+
+    private async Task GameMasterFlow(PlayerTurnDto turn)
+    {
+        var current = turns.Begin();
+        uiStateCleaner.CleanState<GameMasterModeMessagesState>();
+        uiStateCleaner.CleanState<InquiryVoteResultAnnouncementState>();
+        uiStateCleaner.CleanState<GameMasterActionPermissionGrantedState>();
+        var configs = FetchConfigs();
+        await PlayNextPlayerSound();
+        if (!turns.IsCurrent(current))
+            return;
+        CacheCurrentSpeaker(turn.CurrentTurn);
+        var config = SpeechViewConfig(turn.CurrentTurn);
+        if (!await UpdateHeaderAndPhaseAnnouncer(turn, HeaderTitleTextKey.GameMasterSpeaking, current))
+            return;
+        HidePreviousViews(config, configs.Next);
+        ShowCurrentViews(config, configs.Next, turn);
+        SetSpeakerItem(turn.CurrentTurn);
+        ShowGameMasterSpeechControls(configs, turn);
+        EndSeries(turn);
+    }
+
+    private void EndSeries(PlayerTurnDto turn)
+    {
+        if (turn.NextTurn == -1)
+            _lastSpokenPlayerId = -1;
+    }
+
+    // The first turn of a series waits a second; every later change of speaker plays its sound to the end.
+    private async Task PlayNextPlayerSound()
+    {
+        if (_lastSpokenPlayerId == -1)
+        {
+            await Yield.Seconds(1);
+            return;
+        }
+        await viewManagerContainer.GetViewManager<SFXViewManager>().PlaySFXSound(SoundTypeAssetUniqueIdentifier.TurnSpeechEnd);
+    }
+
+    /// <returns>Whether the turn is still the latest once the banner has gone.</returns>
+    private async Task<bool> UpdateHeaderAndPhaseAnnouncer(PlayerTurnDto model, HeaderTitleTextKey othersTitle, int current)
+    {
+        var timer = viewManagerContainer.GetViewManager<HeaderTimerViewManager>();
+        var title = viewManagerContainer.GetViewManager<HeaderTitleViewManager>();
+        if (MyId() != model.CurrentTurn)
+        {
+            timer.ResetTimer();
+            if (othersTitle == HeaderTitleTextKey.PlayerSpeaking)
+                title.SetTitle(othersTitle, model.CurrentTurn + 1);
+            else
+                title.SetTitle(othersTitle);
+            return true;
+        }
+        title.SetTitle(HeaderTitleTextKey.YourSpeakTime);
+        var noted = utility.GetDateTimeUtc();
+        await viewManagerContainer.GetViewManager<PhaseAnnouncerViewManager>().PresentPhaseAnnouncerAsync(PhaseAnnouncerAssetUniqueIdentifiers.MySpeakingTurn);
+        if (!turns.IsCurrent(current))
+            return false;
+        _announcerAnimationDuration = utility.GetDateTimeUtc() - noted;
+        timer.StartTimer(model.TurnStartTime + _announcerAnimationDuration, model.TurnEndTime);
+        return true;
+    }
+
+    private void HidePreviousViews(ViewConfig config, NextPlayerViewConfig? nextPlayerViewConfig)
+    {
+        userShouldBeMuted = false;
+        if (_lastSpokenPlayerId != -1)
+            GetOrCreateSpeechView(config, _lastSpokenPlayerId).HideView();
+        if (_lastNextPlayerId != -1)
+            GetOrCreateNextPlayerView(nextPlayerViewConfig, _lastNextPlayerId).SetNextPlayerIconVisibility(false);
+        GetOrCreateSkipTurnView().DeactivateView();
+    }
+
+    private void ShowCurrentViews(ViewConfig config, NextPlayerViewConfig? nextPlayerViewConfig, PlayerTurnDto model)
+    {
+        var skip = GetOrCreateSkipTurnView();
+        RegisterViewToClean(skip);
+        if (MyId() == model.CurrentTurn && !IsPlayerEliminated() && !AmIGameMaster())
+            skip.ActivateView();
+        if (model.CurrentTurn == -1)
+            return;
+        var speaker = model.CurrentTurn;
+        var view = GetOrCreateSpeechView(config, speaker);
+        view.ShowView();
+        RegisterViewToClean(view);
+        try
+        {
+            view.SetMuteAction(() => ToggleLocalMute(view, speaker));
+        }
+        catch (Exception error)
+        {
+            Log.Warning($"[PlayerSpeakPresenter] the speaker's mute could not be attached: {error.Message}");
+        }
+        ring.StartUpdating(view, model.TurnStartTime + _announcerAnimationDuration, model.TurnEndTime);
+        _lastSpokenPlayerId = speaker;
+        if (model.NextTurn != -1)
+        {
+            var next = GetOrCreateNextPlayerView(nextPlayerViewConfig, model.NextTurn);
+            next.SetNextPlayerIconVisibility(true);
+            RegisterViewToClean(next);
+            _lastNextPlayerId = model.NextTurn;
+        }
+        else
+        {
+            _lastNextPlayerId = -1;
+        }
+    }
+
+    // Silences the speaker on this device only; the next turn starts unmuted, though the voice's own mute stays as it was.
+    private void ToggleLocalMute(PlayerSpeakView view, int speaker)
+    {
+        var wasMuted = userShouldBeMuted;
+        userShouldBeMuted = !userShouldBeMuted;
+        if (!wasMuted)
+            voiceChat?.SetMutePlayerLocally(speaker);
+        else
+            voiceChat?.SetUnMutePlayerLocally(speaker);
+        view.SetMuteState(userShouldBeMuted);
+    }
+
+    private void SetSpeakerItem(int playerLogicalId)
+    {
+        if (!_playerSpeakViews.TryGetValue(playerLogicalId, out var view))
+            return;
+        if (SpeakerItems.GetSpeakerItemUrl(gameModel, playerLogicalId) is { Length: > 0 } url)
+            SpeakerItems.SetupSpeakerAsset(assetProvider, url, view);
+    }
+
+    private void CacheCurrentSpeaker(int currentSpeakerId)
+    {
+        if (gameModel.GetGameStateAttribute<DaySpeakingAttribute>() is not { } speaking)
+            gameModel.AddGameStateAttribute(speaking = new DaySpeakingAttribute(currentSpeakerId));
+        speaking.CurrentSpeakerId = currentSpeakerId;
+    }
+
+    private bool GameMasterSpeaking(int currentPlayerId) => currentPlayerId == GameMasterId();
+
+    private bool AmIGameMaster() => GameMasterId() == MyId();
+
+    private bool IsPlayerEliminated() => gameModel.GetGameStateAttribute<EliminatedPlayersAttribute>()?.IsEliminated(MyId()) == true;
+
+    private int GameMasterId() => gameModel.GetGameStateAttribute<GameMasterIdAttribute>()?.LogicalId ?? -1;
+
+    private int MyId() => gameModel.GetGameStateAttribute<MyLogicalIdAttribute>()!.LogicalId;
+
+    private void RegisterViewToClean(View view)
+    {
+        uiStateCleaner.RegisterViewToGetClean<BlindDaySpeakingState>(view);
+        uiStateCleaner.RegisterViewToGetClean<DaySpeakingState>(view);
+    }
+
+    private PlayerSpeakView GetOrCreateSpeechView(ViewConfig config, int id)
+    {
+        if (!_playerSpeakViews.TryGetValue(id, out var view))
+            _playerSpeakViews[id] = view = playerInfoViewFactory.CreateView<PlayerSpeakView>(config, id);
+        return view;
+    }
+
+    private NextPlayerView GetOrCreateNextPlayerView(NextPlayerViewConfig? config, int id)
+    {
+        if (!_nextPlayerViews.TryGetValue(id, out var view))
+            _nextPlayerViews[id] = view = playerInfoViewFactory.CreateView<NextPlayerView>(config!, id);
+        return view;
+    }
+
+    private ViewConfig SpeechViewConfig(int currentTurn) => GameMasterSpeaking(currentTurn)
+        ? configProvider.GetConfig<GameMasterPlayerSpeakViewConfig>()!
+        : configProvider.GetConfig<PlayerSpeakViewConfig>()!;
+
+    private TurnConfigs FetchConfigs() => new(
+        configProvider.GetConfig<NextPlayerViewConfig>(), configProvider.GetConfig<MuteMicrophoneViewConfig>(),
+        configProvider.GetConfig<LikeViewConfig>(), configProvider.GetConfig<DislikeViewConfig>());
+
+    private void ResetSelector()
+    {
+        if (TryGetViewManager<PlayerSelectorViewManager>() is { } selector)
+            selector.ResetSelection();
+    }
+
+    private T? TryGetViewManager<T>() where T : class
+    {
+        try
+        {
+            return viewManagerContainer.GetViewManager<T>();
+        }
+        catch (InvalidOperationException)
+        {
+            return null;
+        }
+    }
+
+    private sealed record TurnConfigs(
+        NextPlayerViewConfig? Next, MuteMicrophoneViewConfig? Microphone, LikeViewConfig? Like, DislikeViewConfig? Dislike);
+}

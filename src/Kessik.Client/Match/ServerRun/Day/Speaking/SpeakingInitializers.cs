@@ -1,0 +1,195 @@
+using Kessik.Client.Match.ServerRun.Day.Challenges;
+using Kessik.Client.Match.ServerRun.Day.Reactions;
+using Kessik.Client.Match.ServerRun.Link;
+using Kessik.Client.Match.ServerRun.Scene;
+using Kessik.Client.Match.ServerRun.Screen.Announcer;
+using Kessik.Client.Match.ServerRun.Screen.Header;
+using Kessik.Client.Match.ServerRun.Screen.Overlay;
+using Kessik.Client.Match.ServerRun.Screen.Sound;
+using Kessik.Client.Match.ServerRun.Seats;
+using Kessik.Client.Match.ServerRun.Voice;
+using Kessik.Core.Services;
+
+namespace Kessik.Client.Match.ServerRun.Day.Speaking;
+
+/// <summary>What the day's initializers share: the guarded look-up of the game server, and the footer's reaction buttons.</summary>
+internal static class DayFeatures
+{
+    /// <summary>The game-server connection; none, with the failure in the log, when the service is not registered.</summary>
+    public static GameServer? FindGameServer()
+    {
+        try
+        {
+            return ServiceLocator.Find<GameServerConnectionService>();
+        }
+        catch (Exception error)
+        {
+            Log.Exception(error);
+            return null;
+        }
+    }
+
+    public static LikeViewFactory LikeButtons() => LikeAndDislikeUnityViewFactory.OnFooter();
+
+    public static ChallengeRequestViewFactory ChallengeButton() => ChallengeRequestUnityViewFactory.OnFooter();
+}
+
+/// <summary>Builds the day's speaking turns and their controls, and lets the game server's turn messages reach them.</summary>
+public sealed class PlayerSpeakInitializer : FeatureInitializer
+{
+    private PlayerSpeakPresenter? presenter;
+
+    public EngineViewConfigProvider? viewConfigProvider { get; set; }
+
+    public PlayerInfoViewFactory? playerInfoViewFactory { get; set; }
+
+    public SkipTurnViewFactory? skipTurnViewFactory { get; set; }
+
+    public UnityAssetProvider? assetProvider { get; set; }
+
+    public SharedGameModelInitializer? sharedGameModelInitializer { get; set; }
+
+    public ViewManagerEngineContainer? viewManagerContainer { get; set; }
+
+    public ChallengeRequestViewFactory? challengeRequestViewFactory { get; set; }
+
+    public MuteMicrophoneViewFactory? microphoneViewFactory { get; set; }
+
+    public VoiceChatEngineFactory? voiceChatEngineFactory { get; set; }
+
+    public UIStateCleanerInitializer? uiStateCleanerInitializer { get; set; }
+
+    public LikeViewFactory? likeViewFactory { get; set; }
+
+    /// <summary>How often the speaker's ring is redrawn.</summary>
+    public int timerUpdateIntervalInMs { get; set; } = 200;
+
+    public override Task Initialize()
+    {
+        try
+        {
+            var gameServer = DayFeatures.FindGameServer();
+            presenter = new PlayerSpeakPresenter(
+                gameServer, viewConfigProvider!, playerInfoViewFactory!, timerUpdateIntervalInMs, sharedGameModelInitializer!.GetGameModel(),
+                microphoneViewFactory!, challengeRequestViewFactory ??= DayFeatures.ChallengeButton(), voiceChatEngineFactory?.GetVoiceChat(), viewManagerContainer!,
+                skipTurnViewFactory!, likeViewFactory ??= DayFeatures.LikeButtons(), assetProvider!, uiStateCleanerInitializer!.GetUIStateCleaner(),
+                new GameplayUtility(), new EngineLocaleProvider());
+            PresenterRegistry.Register(presenter);
+            return Task.CompletedTask;
+        }
+        catch (Exception error)
+        {
+            return Task.FromException(error);
+        }
+    }
+
+    public PlayerSpeakPresenter? GetPresenter() => presenter;
+}
+
+/// <summary>Builds the stand-alone next-speaker mark for the developer tools; no message reaches it.</summary>
+public sealed class NextPlayerInitializer : FeatureInitializer
+{
+    private NextPlayerPresenter? presenter;
+
+    public EngineViewConfigProvider? viewConfigProvider { get; set; }
+
+    public PlayerInfoViewFactory? playerInfoViewFactory { get; set; }
+
+    public override Task Initialize()
+    {
+        try
+        {
+            presenter = new NextPlayerPresenter(viewConfigProvider!, playerInfoViewFactory!);
+            return Task.CompletedTask;
+        }
+        catch (Exception error)
+        {
+            return Task.FromException(error);
+        }
+    }
+
+    public NextPlayerPresenter? GetNextPlayerPresenterImplementation() => presenter;
+}
+
+/// <summary>Builds the defence speeches and lets the game server's defence turns reach them.</summary>
+public sealed class PlayerDefendSpeakInitializer : FeatureInitializer
+{
+    private PlayerDefendSpeakPresenter? presenter;
+
+    public EngineViewConfigProvider? viewConfigProvider { get; set; }
+
+    public PlayerInfoViewFactory? playerInfoViewFactory { get; set; }
+
+    public SkipTurnViewFactory? skipTurnViewFactory { get; set; }
+
+    public UnityAssetProvider? assetProvider { get; set; }
+
+    public SharedGameModelInitializer? sharedGameModelInitializer { get; set; }
+
+    public ViewManagerEngineContainer? viewManagerContainer { get; set; }
+
+    public MuteMicrophoneViewFactory? microphoneViewFactory { get; set; }
+
+    public VoiceChatEngineFactory? voiceChatEngineFactory { get; set; }
+
+    public UIStateCleanerInitializer? uiStateCleanerInitializer { get; set; }
+
+    /// <summary>How often the defender's ring is redrawn.</summary>
+    public int timerUpdateIntervalInMs { get; set; } = 200;
+
+    public override Task Initialize()
+    {
+        try
+        {
+            var gameServer = DayFeatures.FindGameServer();
+            var voiceChat = voiceChatEngineFactory?.GetVoiceChat();
+            presenter = new PlayerDefendSpeakPresenter(
+                gameServer, viewConfigProvider!, playerInfoViewFactory!, timerUpdateIntervalInMs, sharedGameModelInitializer!.GetGameModel(),
+                microphoneViewFactory!, voiceChat, viewManagerContainer!, skipTurnViewFactory!, uiStateCleanerInitializer!.GetUIStateCleaner(),
+                new GameplayUtility(), assetProvider!);
+            PresenterRegistry.Register(presenter);
+            return Task.CompletedTask;
+        }
+        catch (Exception error)
+        {
+            return Task.FromException(error);
+        }
+    }
+
+    public PlayerDefendSpeakPresenter? GetPresenter() => presenter;
+}
+
+/// <summary>Builds the microphone of the side's night consultation; only the developer tools hand it a consultation.</summary>
+public sealed class TeammatesConsulatingSpeakInitilizer : FeatureInitializer
+{
+    private TeammatesConsulatingSpeakPresenter? presenter;
+
+    public VoiceChatEngineFactory? voiceChatEngineFactory { get; set; }
+
+    public EngineViewConfigProvider? viewConfigProvider { get; set; }
+
+    public MuteMicrophoneViewFactory? microphoneViewFactory { get; set; }
+
+    public UIStateCleanerInitializer? uiStateCleanerInitializer { get; set; }
+
+    public SharedGameModelInitializer? sharedGameModelInitializer { get; set; }
+
+    public override Task Initialize()
+    {
+        try
+        {
+            var voiceChat = voiceChatEngineFactory?.GetVoiceChat();
+            presenter = new TeammatesConsulatingSpeakPresenter(
+                viewConfigProvider!, microphoneViewFactory!, voiceChat, uiStateCleanerInitializer!.GetUIStateCleaner(),
+                sharedGameModelInitializer!.GetGameModel());
+            PresenterRegistry.Register(presenter);
+            return Task.CompletedTask;
+        }
+        catch (Exception error)
+        {
+            return Task.FromException(error);
+        }
+    }
+
+    public TeammatesConsulatingSpeakPresenter? GetTeammatesConsultingSpeakPresenter() => presenter;
+}

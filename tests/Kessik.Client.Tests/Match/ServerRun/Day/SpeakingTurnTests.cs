@@ -1,0 +1,293 @@
+using GameRules.Application.Contract.Boundary.Input.Requests;
+using GameRules.Application.Contract.Boundary.Input.Requests.Challenge;
+using GameRules.Application.Contract.Boundary.Output.Responses;
+using GameRules.Application.Contract.Boundary.Output.Responses.Challenge;
+using GameRules.Application.Contract.Boundary.Output.Responses.General;
+using GameRules.Application.Contract.Boundary.Output.Responses.SpecialChallenge;
+using InterfaceAdapters.Contract.GameResponse;
+using Kessik.Client.Match.ServerRun.Day.Speaking;
+using Kessik.Client.Match.ServerRun.Link;
+using Kessik.Client.Match.ServerRun.Model;
+using Kessik.Client.Match.ServerRun.Seats;
+using Kessik.Client.Match.ServerRun.Views;
+using Kessik.Engine;
+
+namespace Kessik.Client.Tests.Match.ServerRun.Day;
+
+public class SpeakingTurnTests
+{
+    private sealed class NotForeign : LocaleProvider
+    {
+        public bool IsForeignLanguage() => false;
+    }
+
+    private static PlayerSpeakPresenter Speaking(DayTable table)
+    {
+        var presenter = new PlayerSpeakPresenter(
+            table.Server, table.Configs, table.Seats, 200, table.Model, table.Buttons, table.Buttons, table.Voice, table.Managers,
+            table.Buttons, table.Buttons, table.Assets, table.Cleaner, table.Clock, new NotForeign());
+        PresenterRegistry.Clear();
+        PresenterRegistry.Register(presenter);
+        PresenterRegistry.SetReady();
+        return presenter;
+    }
+
+    internal static PlayerTurnDto Turn(int current, int next, double seconds = 30, double startedAgo = 0) => new()
+    {
+        CurrentTurn = current,
+        NextTurn = next,
+        TurnStartTime = Clock.UtcNow.AddSeconds(-startedAgo),
+        TurnEndTime = Clock.UtcNow.AddSeconds(seconds - startedAgo),
+    };
+
+    private static void Live<T>(T response) => PresenterRegistry.InvokePresenters(typeof(GeneralResponseModel<T>), new GeneralResponseModel<T>(response));
+
+    private static void Rejoin<T>(T response) => PresenterRegistry.InvokePresenters(typeof(RejoinResponseModel<T>), new RejoinResponseModel<T>(response));
+
+    private static void Day(PlayerTurnDto turn) => Live(new DayPlayerSpeakingResponse { PlayerTurnDto = turn });
+
+    [Fact]
+    public void The_own_turn_shows_its_banner_then_the_countdown_late_by_the_banner_the_skip_button_and_an_armed_microphone()
+    {
+        using var client = new TestClient();
+        var table = new DayTable();
+        Speaking(table);
+
+        var turn = Turn(DayTable.Me, 5);
+        Day(turn);
+        client.Game.Advance(0.9);
+        Assert.Equal("", table.Title);
+        client.Game.Advance(0.2);
+        Assert.Equal("نوبت صحبت توست", table.Title);
+        Assert.NotNull(table.Banner);
+        Assert.False(table.Seats.Has<PlayerSpeakView>(DayTable.Me));
+        Assert.False(table.CountdownRuns);
+
+        client.Game.Until(() => table.Seats.Has<PlayerSpeakView>(DayTable.Me), seconds: 10);
+        // The banner took seconds of the turn, and the ring starts late by them: only the first second's wait is gone from it.
+        var passed = (Clock.UtcNow - turn.TurnStartTime).TotalSeconds;
+        Assert.True(passed > 2, $"{passed}");
+        Assert.Equal((float)((30 - passed) / (30 - (passed - 1))), table.Seats.Of<FakeSpeakView>(DayTable.Me).Remaining, 0.01f);
+        Assert.True(table.CountdownRuns);
+        Assert.True(table.Seats.Of<FakeNextView>(5).Marked);
+        Assert.True(Assert.Single(table.Buttons.Skips).Shown);
+        Assert.True(table.Buttons.Microphone.Shown);
+        Assert.False(table.Buttons.Like.Shown);
+        Assert.False(table.Buttons.Dislike.Shown);
+        Assert.Equal(DayTable.Me, table.Model.GetGameStateAttribute<DaySpeakingAttribute>()!.CurrentSpeakerId);
+
+        table.Buttons.Microphone.Tap!();
+        table.Buttons.Microphone.Tap!();
+        Assert.Equal(["mic closed", "mic open"], table.Voice.Calls);
+    }
+
+    [Fact]
+    public void Another_players_turns_name_the_seat_and_a_series_end_waits_a_second_again()
+    {
+        using var client = new TestClient();
+        var table = new DayTable();
+        Speaking(table);
+
+        Day(Turn(0, 7));
+        client.Game.Advance(1.1);
+        Assert.Equal("نوبت صحبت بازیکن شمارهٔ ۱ است", table.Title);
+        Assert.False(table.CountdownRuns);
+        Assert.Null(table.Banner);
+        Assert.True(table.Seats.Of<FakeSpeakView>(0).Shown);
+        Assert.True(table.Buttons.Like.Shown && table.Buttons.Dislike.Shown);
+        Assert.False(table.Buttons.Microphone.Shown);
+        Assert.False(table.Buttons.Skips[0].Shown);
+
+        Day(Turn(7, -1));
+        client.Game.Until(() => table.Seats.Has<PlayerSpeakView>(7), seconds: 5);
+        Assert.False(table.Seats.Of<FakeSpeakView>(0).Shown);
+        Assert.False(table.Seats.Of<FakeNextView>(7).Marked);
+        Assert.Equal("نوبت صحبت بازیکن شمارهٔ ۸ است", table.Title);
+
+        Day(Turn(2, 3));
+        client.Game.Advance(0.9);
+        Assert.False(table.Seats.Has<PlayerSpeakView>(2));
+        client.Game.Advance(0.2);
+        Assert.True(table.Seats.Of<FakeSpeakView>(2).Shown);
+        // The series' last ring is left to the stretch's cleaning.
+        Assert.True(table.Seats.Of<FakeSpeakView>(7).Shown);
+    }
+
+    [Fact]
+    public void An_own_turn_whose_banner_ends_after_a_newer_turn_began_draws_nothing_inside_the_newer_one()
+    {
+        using var client = new TestClient();
+        var table = new DayTable();
+        Speaking(table);
+
+        Day(Turn(DayTable.Me, 6, seconds: 3));
+        client.Game.Advance(1.5);
+        Assert.NotNull(table.Banner);
+        Day(Turn(6, 8));
+        client.Game.Until(() => table.Banner is null, seconds: 10);
+        client.Game.Advance(1.2);
+
+        Assert.False(table.CountdownRuns);
+        Assert.False(table.Seats.Has<PlayerSpeakView>(DayTable.Me));
+        Assert.True(table.Seats.Of<FakeSpeakView>(6).Shown);
+        Assert.False(table.Buttons.Skips.Single().Shown);
+        Assert.Equal("نوبت صحبت بازیکن شمارهٔ ۷ است", table.Title);
+        Assert.Equal(6, table.Model.GetGameStateAttribute<DaySpeakingAttribute>()!.CurrentSpeakerId);
+    }
+
+    [Fact]
+    public void Catching_up_shows_a_running_turn_at_once_and_silently_and_an_ended_one_not_at_all()
+    {
+        using var client = new TestClient();
+        var table = new DayTable();
+        Speaking(table);
+
+        Rejoin(new DayPlayerSpeakingResponse { PlayerTurnDto = Turn(3, 4, seconds: 10, startedAgo: 20) });
+        Assert.False(table.Seats.Has<PlayerSpeakView>(3));
+
+        Rejoin(new SpecialChallengeSpeakingResponse { PlayerTurnDto = Turn(3, -1, seconds: 30, startedAgo: 15) });
+        var ring = table.Seats.Of<FakeSpeakView>(3);
+        Assert.True(ring.Shown);
+        Assert.InRange(ring.Remaining, 0.45f, 0.55f);
+        Assert.Equal("", table.Title);
+        Assert.Null(table.Banner);
+
+        client.Game.Advance(7.5);
+        Assert.InRange(ring.Remaining, 0.2f, 0.3f);
+    }
+
+    [Fact]
+    public void A_turn_that_ends_as_it_starts_shows_an_empty_ring()
+    {
+        using var client = new TestClient();
+        var table = new DayTable();
+        Speaking(table);
+
+        Rejoin(new DayPlayerSpeakingResponse { PlayerTurnDto = Turn(3, 4, seconds: 0) with { TurnEndTime = Clock.UtcNow.AddSeconds(5), TurnStartTime = Clock.UtcNow.AddSeconds(5) } });
+
+        Assert.Equal(0, table.Seats.Of<FakeSpeakView>(3).Remaining);
+    }
+
+    [Fact]
+    public void A_like_then_a_dislike_sends_only_the_like_until_the_first_cooldown_ends()
+    {
+        using var client = new TestClient();
+        var table = new DayTable();
+        Speaking(table);
+        Day(Turn(1, 2));
+        client.Game.Advance(1.1);
+
+        table.Buttons.Like.Tap!();
+        table.Buttons.Dislike.Tap!();
+        Assert.Equal([typeof(PlayerLikeRequest)], table.Server.Sent.Select(request => request.GetType()));
+        Assert.Equal(DayTable.Me, table.Server.Sent[0].requesterId);
+        Assert.True(table.Buttons.Like.CoolingDown && table.Buttons.Dislike.CoolingDown);
+
+        table.Buttons.Dislike.CooldownEnds!();
+        Assert.False(table.Buttons.Like.CoolingDown || table.Buttons.Dislike.CoolingDown);
+        table.Buttons.Dislike.Tap!();
+        Assert.IsType<PlayerDisLikeRequest>(table.Server.Sent[^1]);
+    }
+
+    [Fact]
+    public void A_challenge_availability_counts_for_the_next_day_turn_alone_and_a_tap_asks_once()
+    {
+        using var client = new TestClient();
+        var table = new DayTable();
+        Speaking(table);
+
+        Live(new PlayerChallengeAvailabilityResponse { IsChallengeAvailable = true });
+        Live(new BlindDayPlayerSpeakingResponse { PlayerTurnDto = Turn(1, 2) });
+        client.Game.Advance(1.1);
+        Assert.False(table.Buttons.Challenge.Shown);
+
+        Day(Turn(2, 3));
+        client.Game.Until(() => table.Seats.Has<PlayerSpeakView>(2), seconds: 5);
+        Assert.True(table.Buttons.Challenge.Shown);
+        table.Buttons.Challenge.Tap!();
+        Assert.IsType<ChallengeDemandRequest>(Assert.Single(table.Server.Sent));
+        Assert.False(table.Buttons.Challenge.Shown);
+
+        Day(Turn(3, 5));
+        client.Game.Until(() => table.Seats.Has<PlayerSpeakView>(3), seconds: 5);
+        Assert.False(table.Buttons.Challenge.Shown);
+    }
+
+    [Fact]
+    public void The_skip_button_sends_the_id_the_player_had_when_it_was_made_and_stops_the_countdown()
+    {
+        using var client = new TestClient();
+        var table = new DayTable();
+        Speaking(table);
+        Day(Turn(DayTable.Me, 1));
+        client.Game.Until(() => table.CountdownRuns, seconds: 10);
+
+        table.Model.GetGameStateAttribute<MyLogicalIdAttribute>()!.LogicalId = 9;
+        table.Buttons.Skips.Single().Tap!();
+        table.Buttons.Skips.Single().Tap!();
+
+        Assert.All(table.Server.Sent, request => Assert.Equal((typeof(SkippingSpeakRequestModel), DayTable.Me), (request.GetType(), request.requesterId)));
+        Assert.Equal(2, table.Server.Sent.Count);
+        Assert.False(table.CountdownRuns);
+    }
+
+    [Fact]
+    public void An_eliminated_player_gets_no_reactions_nor_skip_and_sees_the_emote_buttons_hidden()
+    {
+        using var client = new TestClient();
+        var table = new DayTable();
+        var emotes = Enumerable.Range(0, 12).Select(id => table.Seats.CreateView<PlayerEmoteButtonView>(new FakeConfig(), id)).Cast<FakeEmoteButton>().ToList();
+        Speaking(table);
+        Day(Turn(1, 2));
+        client.Game.Advance(1.1);
+        Assert.All(emotes, emote => Assert.True(emote.Shown));
+
+        table.Eliminate(DayTable.Me);
+        Live(new PlayerChallengeAvailabilityResponse { IsChallengeAvailable = true });
+        Day(Turn(DayTable.Me, 3));
+        client.Game.Until(() => table.Seats.Has<PlayerSpeakView>(DayTable.Me), seconds: 10);
+
+        Assert.All(emotes, emote => Assert.False(emote.Shown));
+        Assert.False(table.Buttons.Skips.Single().Shown);
+        Assert.False(table.Buttons.Microphone.Shown);
+        Assert.False(table.Buttons.Challenge.Shown);
+    }
+
+    [Fact]
+    public void Tapping_the_speakers_ring_mutes_then_unmutes_them_here_and_the_next_speaker_starts_heard()
+    {
+        using var client = new TestClient();
+        var table = new DayTable();
+        Speaking(table);
+        Day(Turn(7, 8));
+        client.Game.Advance(1.1);
+        var ring = table.Seats.Of<FakeSpeakView>(7);
+
+        ring.Mute!();
+        Assert.True(ring.Muted);
+        ring.Mute!();
+        ring.Mute!();
+        Day(Turn(8, 9));
+        client.Game.Until(() => table.Seats.Has<PlayerSpeakView>(8), seconds: 5);
+        table.Seats.Of<FakeSpeakView>(8).Mute!();
+
+        Assert.Equal(["mute 7", "unmute 7", "mute 7", "mute 8"], table.Voice.Calls);
+    }
+
+    [Fact]
+    public void The_players_hand_is_resolved_once_and_put_on_the_like_dislike_and_challenge_buttons()
+    {
+        using var client = new TestClient();
+        var table = new DayTable();
+        table.GiveHand(DayTable.Me, "henna");
+        Speaking(table);
+        Live(new PlayerChallengeAvailabilityResponse { IsChallengeAvailable = true });
+        Day(Turn(1, 2));
+        client.Game.Advance(1.1);
+        Day(Turn(2, 3));
+        client.Game.Until(() => table.Seats.Has<PlayerSpeakView>(2), seconds: 5);
+
+        Assert.All(new[] { table.Buttons.Like, table.Buttons.Dislike, table.Buttons.Challenge }, button => Assert.All(button.Hands, hand => Assert.Equal("henna", hand)));
+        Assert.NotEmpty(table.Buttons.Challenge.Hands);
+    }
+}
