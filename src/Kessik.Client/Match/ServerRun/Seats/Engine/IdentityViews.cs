@@ -344,7 +344,7 @@ public sealed class PlayerRoleCosmeticUnityView : UnityView, PlayerRoleCosmeticV
     }
 }
 
-/// <summary>The clan tag above the face, with a crown for the clan's owner.</summary>
+/// <summary>The clan tag above the face, leaning into the table, with a crown for the clan's owner.</summary>
 public sealed class PlayerTagUnityView(bool mirrored = false) : UnityView, PlayerTagView
 {
     private readonly Chip tagName = new("", Tone.Secondary, Glyph.Shield);
@@ -364,8 +364,8 @@ public sealed class PlayerTagUnityView(bool mirrored = false) : UnityView, Playe
     protected override Node Layout() => new Node
     {
         tagName.At(Anchor.Center),
-        tagCrown.At(Anchor.Center, mirrored ? -62 : 62, 22),
-    }.Sized(150, 44).At(Anchor.Center, mirrored ? -44 : 44, SeatFace.Rise + 84);
+        tagCrown.At(Anchor.Center, mirrored ? 58 : -58, 30),
+    }.Sized(150, 44).At(Anchor.Center, mirrored ? 44 : -44, SeatFace.Rise + 84);
 }
 
 /// <summary>

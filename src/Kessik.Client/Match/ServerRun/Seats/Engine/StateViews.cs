@@ -460,7 +460,7 @@ public sealed class PlayerHightlightUnityView : UnityView, PlayerHighlightView
 /// <summary>The mark of a seat chosen in a selector, in the colour of what the chooser does.</summary>
 public sealed class PlayerSelectorUnityView : UnityView, PlayerSelectionView
 {
-    private readonly RigView skeletonGraphic = new RigView().Sized(96).Hidden();
+    private readonly RigView skeletonGraphic = new RigView().Sized(104).Hidden();
 
     public bool IsSelected => skeletonGraphic.Active;
 
@@ -479,5 +479,6 @@ public sealed class PlayerSelectorUnityView : UnityView, PlayerSelectionView
     /// <exception cref="NotSupportedException">The selectors turn the mark off themselves.</exception>
     public void ResetView() => throw new NotSupportedException("A selection mark is turned off by its selector.");
 
-    protected override Node Layout() => new Node { skeletonGraphic.At(Anchor.Center, 0, SeatFace.Rise) }.Fill();
+    // At the face's lower corner, so that the chosen face stays in sight.
+    protected override Node Layout() => new Node { skeletonGraphic.At(Anchor.Center, 56, SeatFace.Rise - 44) }.Fill();
 }
