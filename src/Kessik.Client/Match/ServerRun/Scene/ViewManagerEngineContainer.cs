@@ -1,3 +1,4 @@
+using Kessik.Client.Match.ServerRun.Day.Morning;
 using Kessik.Client.Match.ServerRun.Assets;
 using Kessik.Client.Match.ServerRun.Screen;
 using Kessik.Client.Match.ServerRun.Screen.Announcer;
@@ -65,11 +66,12 @@ public sealed class ViewManagerEngineContainer : FeatureInitializer, ViewManager
         var loadingOverlay = Register(new LoadingOverlayViewManager(loadingOverlayViewFactory!, viewConfigProvider!));
         loadingOverlay.SetMessage(localizedStringLoading);
         loadingOverlay.ShowLoading();
+        var eliminationAssetResolver = new PlayerEliminationAssetResolverImplementation(assetProvider!, gameModel);
         Register(new PhaseAnnouncerViewManager(
             phaseAnnouncerViewFactory!, assetProvider!, viewConfigProvider!, playerVisualViewFactory!,
             eliminatedPlayersPhaseAnnouncerViewFactory!, gameModel,
             new EngineLocalizedTextProvider<PhaseAnnouncerCustomTextKey>(customPhaseAnnouncerTitleStringTable),
-            playerInfoViewFactory!, _ => Task.FromResult<EliminatedItemAsset?>(null)));
+            playerInfoViewFactory!, eliminationAssetResolver));
         Register(new HeaderTitleViewManager(
             viewConfigProvider!, headerTitleViewFactory!, gameModel,
             new EngineLocalizedTextProvider<HeaderTitleTextKey>(headerTitleStringTable)));

@@ -38,7 +38,9 @@ public class SceneWiringTests
 
         async Task Run()
         {
-            foreach (var template in MatchFeatures.Repository.FeatureInitializers!.OfType<Template<FeatureInitializer>>())
+            // The scene's own features and the shared screen's, which come before all others.
+            var screen = MatchFeatures.Repository.FeatureInitializers!.OfType<Template<FeatureInitializer>>().ToList();
+            foreach (var template in screen.Take(screen.FindIndex(template => template.Name == nameof(HeaderDayIndicatorInitializer)) + 1))
             {
                 var feature = template.Instantiate(features);
                 await feature.ResolveDependencies(resolved);
