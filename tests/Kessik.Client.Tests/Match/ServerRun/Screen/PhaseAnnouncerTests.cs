@@ -1,6 +1,9 @@
 using GameRules.Application.Contract.Boundary.Output.Responses;
 using InterfaceAdapters.Contract.GameResponse;
 using Kessik.Client.Match.ServerRun.Assets;
+using Kessik.Client.Match.ServerRun.Model;
+using Kessik.Client.Match.ServerRun.Seats;
+using Kessik.Client.Match.ServerRun.Seats.Engine;
 using Kessik.Client.Match.ServerRun.Screen.Announcer;
 using Kessik.Client.Match.ServerRun.Screen.Overlay;
 using Kessik.Client.Match.ServerRun.Theme;
@@ -70,6 +73,28 @@ public class PhaseAnnouncerTests
         client.Game.Advance(0.7);
         Assert.True(shown.IsCompleted);
         Assert.Throws<NotSupportedException>(() => banner.SetContent(null!));
+    }
+
+    [Fact]
+    public void The_banner_of_the_eliminated_holds_a_card_each_and_the_seat_keeps_the_grave_once_the_banner_has_gone()
+    {
+        using var client = new TestClient();
+        var table = Ready();
+        table.Find<PlayerInfoUnityViewFactory>().CreatePlayerInfoViewParent(
+            table.Configs.GetConfig<PlayerInfosParentViewConfig>()!, 2, 0);
+        var shown = table.Manager<PhaseAnnouncerViewManager>().AnnounceEliminatedPlayers(
+            [new([new AvatarVisualAttribute("3"), new NameVisualAttribute("نازنین", ""), new NumberVisualAttribute(3)])],
+            PhaseAnnouncerAssetUniqueIdentifiers.NightEliminatedPlayers);
+        client.Game.Advance(0.7);
+        var banner = table.Find<EliminatedPlayersPhaseAnnouncerUnityView>();
+        Assert.Single(banner.eliminatedPlayersContent.Children);
+
+        client.Game.Until(() => shown.IsCompleted);
+        client.Game.Advance(1);
+        Assert.Empty(banner.eliminatedPlayersContent.Children);
+        Assert.False(banner.content.Active);
+        Assert.True(table.Find<PlayerInfoUnityViewFactory>().TryGetView<PlayerEliminatedView>(2, out var grave));
+        Assert.True(((Kessik.Engine.Component)grave).Node.ActiveInTree);
     }
 
     [Fact]
