@@ -2,6 +2,7 @@ using Kessik.Client.Match.ServerRun.Day.Morning;
 using Kessik.Client.Match.ServerRun.Assets;
 using Kessik.Client.Match.ServerRun.Screen;
 using Kessik.Client.Match.ServerRun.Screen.Announcer;
+using Kessik.Client.Match.ServerRun.Screen.Dialogs;
 using Kessik.Client.Match.ServerRun.Screen.Header;
 using Kessik.Client.Match.ServerRun.Screen.Overlay;
 using Kessik.Client.Match.ServerRun.Screen.Sound;
@@ -55,6 +56,8 @@ public sealed class ViewManagerEngineContainer : FeatureInitializer, ViewManager
 
     public StringTable roleNamesStringTable { get; set; } = RoleNames.Table;
 
+    public StringTable popupsTextsStringTable { get; set; } = ScreenTexts.PopupsTexts;
+
     public StringTable customPhaseAnnouncerTitleStringTable { get; set; } = ScreenTexts.CustomPhaseAnnouncerTitles;
 
     public string localizedStringLoading { get; set; } = ScreenTexts.Loading;
@@ -83,6 +86,7 @@ public sealed class ViewManagerEngineContainer : FeatureInitializer, ViewManager
         Register<PlayerSelectorViewManager>(new PlayerSingleSelectorViewManager(playerInfoViewFactory!, assetProvider!, gameModel));
         Register(new PlayerTimerViewManager(playerInfoViewFactory!, viewConfigProvider!, new GameplayUtility()));
         Register(new ToastViewManager(toastViewFactory!, viewConfigProvider!));
+        Register<LocalizedTextProvider<GameplayPopupTextKey>>(new EngineLocalizedTextProvider<GameplayPopupTextKey>(popupsTextsStringTable));
         RoleMappings.Initialize(new EngineLocalizedTextProvider<RoleNameTextKey>(roleNamesStringTable));
         return Task.CompletedTask;
     }

@@ -9,6 +9,12 @@ using Kessik.Engine.Drawing;
 
 namespace Kessik.Client.Match.ServerRun.Screen.Dialogs;
 
+/// <summary>The texts that presenters put in the dialogs; each names an entry of the dialogs' table.</summary>
+public enum GameplayPopupTextKey
+{
+    GuessPlayerRole = 0,
+}
+
 public interface GuessRolePopupViewConfig : ViewConfig;
 
 public interface GuessRolePopupButtonView
