@@ -86,7 +86,10 @@ public class Popup_GameplayDialog(GamePlayTheme theme = GamePlayTheme.New)
 
     public Paragraph message { get; } = new Paragraph().Lines(4).AtStart();
 
-    public Image abilityImage { get; } = new Image(mode: ImageMode.Fit).Sized(Extent.Huge).Hidden();
+    public Image abilityImage { get; } = new Image(mode: ImageMode.Fit).Sized(Extent.Large);
+
+    /// <summary>The ability's picture on its disc; hidden until a picture is set.</summary>
+    public Node abilityBadge { get; } = new Stack().Sized(Extent.Huge).Hidden();
 
     public Row buttonsSection { get; } = new(Gap.Medium);
 
@@ -111,6 +114,8 @@ public class Popup_GameplayDialog(GamePlayTheme theme = GamePlayTheme.New)
 
     public void ResetView() => ClosePopup();
 
+    public void SetAbilityImage(Sprite image) => (abilityImage.Sprite, abilityBadge.Active) = (image, true);
+
     /// <summary>Counts the seconds down on game time, a step a second, and runs the action once the time is up.</summary>
     public void StartCountdown(double seconds, Action? onTimeout)
     {
@@ -129,7 +134,11 @@ public class Popup_GameplayDialog(GamePlayTheme theme = GamePlayTheme.New)
 
     protected override Node Layout() => new DialogFrame(title, DialogArt.RibbonOf(theme))
     {
-        new Row(Gap.Medium) { moderatorExpression, message.Grow(), abilityImage }.FillWidth(),
+        new Row(Gap.Medium)
+        {
+            moderatorExpression, message.Grow(),
+            abilityBadge.Holding(new Pane(Coat.Ink, 0.6f, Corner.Round) { GoldEdge = 2 }.Fill(), abilityImage),
+        }.FillWidth(),
         timerSection.Holding(new Icon(Glyph.Hourglass, Extent.Small, Tone.Primary), timer),
         buttonsSection,
     };
@@ -188,7 +197,7 @@ public sealed class GameplayPopupBuilderImplementation(Template<Popup_GameplayDi
         if (_moderatorExpression is not null)
             dialog.moderatorExpression.Sprite = _moderatorExpression;
         if (_abilityImage is not null)
-            (dialog.abilityImage.Sprite, dialog.abilityImage.Active) = (_abilityImage, true);
+            dialog.SetAbilityImage(_abilityImage);
         foreach (var data in _buttons)
             AddTo(dialog.buttonsSection, dialog.buttonTemplate, data);
         if (_timerSeconds > 0)
