@@ -9,8 +9,10 @@ using Kessik.Client.Match.ServerRun.Screen.Header;
 using Kessik.Client.Match.ServerRun.Screen.Overlay;
 using Kessik.Client.Match.ServerRun.Screen.Toasts;
 using Kessik.Client.Match.ServerRun.Theme;
+using Kessik.Client.Match.Table;
 using Kessik.Client.Ui.MessageDialogs;
 using Kessik.Client.Ui.Views;
+using Kessik.Engine.Localization;
 
 namespace Kessik.Dev.Catalogue.ServerRun;
 
@@ -114,10 +116,29 @@ internal sealed class ScreenScreens : CatalogueSection
         factory.SetStartTime(now.AddSeconds(-5));
         factory.SetEndTime(now.AddSeconds(25));
         factory.SetButtonsActions([() => { }, () => { }]);
-        var asset = stage.Assets.GetAssetContainer<GameplayPopupAssetContainer>()!.GetAsset(id).GetAwaiter().GetResult();
-        var dialog = factory.Create(stage.Configs.GetConfig<GameplayPopupViewConfig>()!, asset);
+        var dialog = factory.Create(stage.Configs.GetConfig<GameplayPopupViewConfig>()!, Sample(id, stage.Theme));
         dialog.GetButtons()[0].SetIntractableState(id != GameplayPopupIdentifier.DoctorSavePopup);
         dialog.OpenPopup();
+    }
+
+    /// <summary>
+    /// A dialog of the table's dialogs, in the words of their table and with their faces. It is made here rather than read from
+    /// the table of dialog assets, which a catalogue entry after the first would find empty: the entries start the game's
+    /// statics afresh, and that table is registered only once in a process.
+    /// </summary>
+    private static GameplayPopupSceneAsset Sample(GameplayPopupIdentifier id, GamePlayTheme theme)
+    {
+        string Words(string part) => StringTables.Get(GameplayPopupUnityAssetContainer.TextTable, $"{id}.{part}");
+        (string Color, string Part)[] buttons = id == GameplayPopupIdentifier.EliminationVotePopup
+            ? [(MatchArt.Pomegranate, "button1"), (MatchArt.Turquoise, "button2")]
+            : [(MatchArt.Green, "button1")];
+        return new(id)
+        {
+            Title = Words("title"),
+            Message = Words("message"),
+            ModeratorExpression = RoleLooks.FaceOf(RoleLook.GameMaster).CloseUp,
+            Buttons = [.. buttons.Select(button => new ButtonConfig(Words(button.Part), MatchArt.ButtonFace(button.Color, theme)))],
+        };
     }
 
     private static void GuessRole(ScreenStage stage)

@@ -18,6 +18,8 @@ public class SceneWiringTests
         using var client = new TestClient();
         new AssetManagerServiceImplementation_Installer().Install();
         var scene = SceneObject.Instantiate(new Template<Node>(MatchScene.Build, "ServerAuthoritativeGameplay"));
+        // The root would join a match first; here the features are built as it builds them, without one.
+        scene.Find<ServerAuthoritativeGameInitializer>()!.Enabled = false;
         var features = scene.Find("Features")!;
         List<object> resolved = [MatchScene.ConfigProviderFor(GamePlayTheme.New), MatchScene.RepositoryFor(GamePlayTheme.New)];
 
