@@ -1,4 +1,5 @@
 using Kessik.Client.Content.Sound;
+using Kessik.Client.Match.ServerRun.Screen.Sound;
 using Kessik.Desktop;
 using Kessik.Engine.Audio;
 
@@ -31,6 +32,10 @@ internal static class SoundsCommand
             var once = music.audio.Samples;
             written += Write(folder, "music", music.audio.Name, [.. once, .. once], Loudness.Whole(once));
         }
+
+        // The cues that only the server-run table has; the rest of its sounds are the game's own.
+        foreach (var (id, clip) in TableSounds.OwnCues.Where(cue => Matches(cue.Id)))
+            written += Write(folder, "table", clip.Name, clip.Samples, Loudness.Peak(clip.Samples));
 
         // The voices that bots speak with, low to high.
         foreach (var (index, pitch) in new[] { 110f, 150f, 210f }.Index().Where(_ => Matches("babble")))

@@ -8,11 +8,12 @@ namespace Kessik.Backend.Meta.Configuration;
 /// </summary>
 internal static class FeatureEntries
 {
-    private const string HostRunOnly = """
+    // Both engines are offered, and the player picks one: a table that a player's device runs, or one that our game server does.
+    private const string BothEngines = """
         {
-          "game_server_mode": "client_authoritative",
-          "client_authoritative": { "is_active": true, "button_text": "کلاسیک", "minimum_version": -1, "maximum_version": -1 },
-          "server_authoritative": { "is_active": false, "button_text": "پیشرفته", "minimum_version": -1, "maximum_version": -1 }
+          "game_server_mode": "both",
+          "client_authoritative": { "is_active": true, "button_text": "میز بازیکن‌ها", "minimum_version": -1, "maximum_version": -1 },
+          "server_authoritative": { "is_active": true, "button_text": "میز سرور", "minimum_version": -1, "maximum_version": -1 }
         }
         """;
 
@@ -28,8 +29,9 @@ internal static class FeatureEntries
           },
           "support_button_config": { "shouldOpenEmail": true },
 
-          "GameServerMode_activation_controller_v3": { "normal_mode": {{HostRunOnly}}, "god_mode": {{HostRunOnly}} },
-          "ServerAuthoritativeMatchMaking_feature_activation": { "is_active": false },
+          "GameServerMode_activation_controller_v3": { "normal_mode": {{BothEngines}}, "god_mode": {{BothEngines}} },
+          "ServerAuthoritativeMatchMaking_feature_activation": { "is_active": true },
+          "health_checker": { "isActive": true, "interval": 5 },
           "game_mode_feature_activation": { "isAvailable": true },
           "god_active_v2": { "isActive": true, "isAvailable": true },
           "Emote_feature_activation": { "is_active": true, "min_match_count_to_send_emote": 0 },

@@ -1,10 +1,18 @@
+using GameRules.Application.Contract.Boundary.Output.Responses.General;
+using GameRules.Application.Contract.Boundary.Output.Responses.Roles;
 using Kessik.Client.Match.ServerRun.Assets;
 using Kessik.Client.Match.ServerRun.Model;
+using Kessik.Client.Match.ServerRun.Scene;
 using Kessik.Client.Match.ServerRun.Screen.Announcer;
+using Kessik.Client.Match.ServerRun.Screen.Dialogs;
 using Kessik.Client.Match.ServerRun.Screen.Header;
 using Kessik.Client.Match.ServerRun.Screen.Overlay;
 using Kessik.Client.Match.ServerRun.Screen.Toasts;
 using Kessik.Client.Match.ServerRun.Theme;
+using Kessik.Client.Match.Table;
+using Kessik.Client.Ui.MessageDialogs;
+using Kessik.Client.Ui.Views;
+using Kessik.Engine.Localization;
 
 namespace Kessik.Dev.Catalogue.ServerRun;
 
@@ -20,7 +28,13 @@ internal sealed class ScreenScreens : CatalogueSection
             Table($"sr-toasts-{Art(theme)}", theme, Toasts, seconds: 1),
             Table($"sr-banner-{Art(theme)}", theme, stage => Banner(stage, PhaseAnnouncerAssetUniqueIdentifiers.StartGame), seconds: 1.2),
             Table($"sr-banner-eliminated-{Art(theme)}", theme, Eliminated, seconds: 1.6),
+            Table($"sr-dialog-{Art(theme)}", theme, Dialog, seconds: 1),
         }),
+        Table("sr-dialog-vote", GamePlayTheme.New, stage => Dialog(stage, GameplayPopupIdentifier.EliminationVotePopup), seconds: 1),
+        Table("sr-guess-role", GamePlayTheme.New, GuessRole, seconds: 1),
+        Table("sr-leave-match", GamePlayTheme.New, Leave, seconds: 1),
+        Table("sr-message-dialog", GamePlayTheme.New, CancelledMatch, seconds: 1),
+        Table("sr-skip-and-handshake", GamePlayTheme.New, SkipAndHandshake, seconds: 1.5),
         Table("sr-header-game-master", GamePlayTheme.New, GameMaster, seconds: 3, gameMaster: true),
         Table("sr-header-blind-day", GamePlayTheme.New, BlindDay, seconds: 3),
         Table("sr-banner-speaking-turn", GamePlayTheme.New, stage => Banner(stage, PhaseAnnouncerAssetUniqueIdentifiers.MySpeakingTurn), 1.2),
@@ -92,6 +106,75 @@ internal sealed class ScreenScreens : CatalogueSection
 
     private static void Loading(ScreenStage stage) =>
         stage.Manager<LoadingOverlayViewManager>().SetTimerMessage("منتظر بقیهٔ بازیکن‌ها هستیم", 12);
+
+    private static void Dialog(ScreenStage stage) => Dialog(stage, GameplayPopupIdentifier.DoctorSavePopup);
+
+    private static void Dialog(ScreenStage stage, GameplayPopupIdentifier id)
+    {
+        var factory = stage.Root.Find<GameplayPopupSceneViewFactory>()!;
+        var now = new GameplayUtility().GetDateTimeUtc();
+        factory.SetStartTime(now.AddSeconds(-5));
+        factory.SetEndTime(now.AddSeconds(25));
+        factory.SetButtonsActions([() => { }, () => { }]);
+        var dialog = factory.Create(stage.Configs.GetConfig<GameplayPopupViewConfig>()!, Sample(id, stage.Theme));
+        dialog.GetButtons()[0].SetIntractableState(id != GameplayPopupIdentifier.DoctorSavePopup);
+        dialog.OpenPopup();
+    }
+
+    /// <summary>
+    /// A dialog of the table's dialogs, in the words of their table and with their faces. It is made here rather than read from
+    /// the table of dialog assets, which a catalogue entry after the first would find empty: the entries start the game's
+    /// statics afresh, and that table is registered only once in a process.
+    /// </summary>
+    private static GameplayPopupSceneAsset Sample(GameplayPopupIdentifier id, GamePlayTheme theme)
+    {
+        string Words(string part) => StringTables.Get(GameplayPopupUnityAssetContainer.TextTable, $"{id}.{part}");
+        (string Color, string Part)[] buttons = id == GameplayPopupIdentifier.EliminationVotePopup
+            ? [(MatchArt.Pomegranate, "button1"), (MatchArt.Turquoise, "button2")]
+            : [(MatchArt.Green, "button1")];
+        return new(id)
+        {
+            Title = Words("title"),
+            Message = Words("message"),
+            ModeratorExpression = RoleLooks.FaceOf(RoleLook.GameMaster).CloseUp,
+            Buttons = [.. buttons.Select(button => new ButtonConfig(Words(button.Part), MatchArt.ButtonFace(button.Color, theme)))],
+        };
+    }
+
+    private static void GuessRole(ScreenStage stage)
+    {
+        var factory = stage.Root.Find<GuessRolePopupViewFactoryImplementation>()!;
+        factory.SetRoleDtosButtons([.. new RoleType[]
+        {
+            new DoctorRoleType(), new DetectiveRoleType(), new ProfessionalRoleType(), new CitizenRoleType(), new BomberRoleType(),
+            new RorivaRoleType(),
+        }.Select(role => new PlayerRoleDto { Role = role })]);
+        factory.SetMessage("به نظرت بازیکن شمارهٔ ۴ چه نقشی دارد؟");
+        ((Popup_GuessRole)factory.Create(stage.Configs.GetConfig<GuessRolePopupViewConfig>()!, stage.Assets)).OpenPopup();
+    }
+
+    private static void Leave(ScreenStage stage) =>
+        stage.Root.Find<PlayerExitPopupSceneViewFactory>()!.GetOrCreate(stage.Configs.GetConfig<PlayerExitPopupViewConfig>()!).OpenPopup();
+
+    private static void CancelledMatch(ScreenStage stage)
+    {
+        var buttons = new MessageDialogButtonBuilderImplementation(
+            stage.Assets, stage.Root.Find<MessageDialogButtonSceneViewFactory>()!, stage.Configs);
+        var confirm = buttons.SetText("باشه").SetBackgroundAsset(ButtonAssetIdentifier.Green).OnClick(() => { }).Build();
+        new MessageDialogBuilderImplementation(stage.Root.Find<MessageDialogSceneViewFactory>()!, stage.Configs)
+            .SetTitle("بازی لغو شد").SetMessage("سرور بازی را لغو کرد. ورودی‌ات برگردانده شد.").SetButtonsLayout(ButtonsLayoutStyle.Horizontal)
+            .AddMessageDialogButton(confirm).SetCanForceClose(false).Build().Show();
+    }
+
+    private static void SkipAndHandshake(ScreenStage stage)
+    {
+        var skip = stage.Root.Find<SkipTurnUnityViewFactory>()!.CreateView(stage.Configs.GetConfig<SkipTurnViewConfig>()!);
+        skip.ActivateView();
+        var result = (ChaosHandshakingUnityResultView)((UnityViewConfig)stage.Configs.GetConfig<ChaosHandshakingResultViewConfig>()!)
+            .ViewPrefab.InstantiateUntyped(stage.Root.Find<SeatMarksLayer>());
+        result.SetNumber(7);
+        result.Show();
+    }
 
     private static PlayerVisualAttributes Player(int avatar, string name, int number) =>
         new([new AvatarVisualAttribute(avatar.ToString(System.Globalization.CultureInfo.InvariantCulture)),

@@ -14,7 +14,10 @@ namespace Kessik.Dev.Catalogue.ServerRun;
 internal sealed class ScreenStage
 {
     private ScreenStage(Node root, ViewManagerEngineContainer container, GameModel model, EngineViewConfigProvider configs,
-        UnityAssetProvider assets) => (Root, Container, Model, Configs, Assets) = (root, container, model, configs, assets);
+        UnityAssetProvider assets, GamePlayTheme theme) =>
+        (Root, Container, Model, Configs, Assets, Theme) = (root, container, model, configs, assets, theme);
+
+    public GamePlayTheme Theme { get; }
 
     public Node Root { get; }
 
@@ -70,6 +73,6 @@ internal sealed class ScreenStage
             loadingOverlayViewFactory = root.Find<Kessik.Client.Match.ServerRun.Screen.Overlay.LoadingOverlayUnityViewFactory>(),
         };
         container.Initialize();
-        return new(root, container, model.GetGameModel(), configs, assets);
+        return new(root, container, model.GetGameModel(), configs, assets, theme);
     }
 }

@@ -90,6 +90,11 @@ public sealed class RoleSideEnumAsset(int roleId, RoleSide roleSide) : RoleValue
 public sealed class RoleTexture2DAsset(int roleId, Sprite texture) : RoleValue(roleId), RoleImageAsset
 {
     public Sprite texture { get; } = texture;
+
+    /// <summary>What a card of the picture is titled and edged with.</summary>
+    public string roleName { get; init; } = "";
+
+    public RoleSide roleSide { get; init; }
 }
 
 /// <summary>
@@ -118,7 +123,8 @@ public sealed class RoleConfigsAssetContainer(IReadOnlyList<RoleConfig> rolesCon
 
     public RoleNameAsset GetRoleName(string roleType) => Row(roleType, row => new RoleNameStringAsset(row.roleId, row.roleName));
 
-    public RoleImageAsset GetRoleTexture(string roleType) => Row(roleType, row => new RoleTexture2DAsset(row.roleId, row.roleTexture));
+    public RoleImageAsset GetRoleTexture(string roleType) =>
+        Row(roleType, row => new RoleTexture2DAsset(row.roleId, row.roleTexture) { roleName = row.roleName, roleSide = row.roleSide });
 
     public RoleDescriptionAsset GetRoleDescription(string roleType) =>
         Row(roleType, row => new RoleDescriptionStringAsset(row.roleId, row.roleDescription));

@@ -35,6 +35,23 @@ public static class MatchFeatures
         Feature<Day.Reactions.PlayerStickerReactionInitializer>(),
         Feature<Day.Speaking.TeammatesConsulatingSpeakInitilizer>(),
         Feature<Day.Challenges.ChallengeRequestInitializer>(),
+
+        // The match's story: the removed roles, the deal, the nights and their parts, the mornings, and the moves between phases.
+        Feature<Start.InGameRolesAnnouncementInitializer>(),
+        Feature<RoleDescription.RoleDescriptionInitializer>(),
+        Feature<Start.RoleDistributionInitializer>(),
+        Feature<Night.TeammatesIntroductionNightInitializer>(),
+        Feature<Day.Morning.DayAnnounceInitializer>(),
+        Feature<Day.Morning.RotationalCosmeticItemsInitializer>(),
+        Feature<Night.DayToNightTransitionInitializer>(),
+        Feature<Night.NightPartOneToTwoTransitionInitializer>(),
+        Feature<Night.NightPartTwoToThreeTransitionInitializer>(),
+        Feature<Night.NightToDayTransitionInitializer>(),
+        Feature<Night.NightPartsInitializer>(),
+        Feature<Night.AnnounceIntroNightInitializer>(),
+        Feature<Night.AnnounceStartNightInitializer>(),
+        Feature<Day.Morning.AnnounceNightEventsInitializer>(),
+        Feature<Day.Morning.AnnounceEliminatedPlayersInitializer>(),
     ]);
 
     private static Template<FeatureInitializer> Feature<T>() where T : FeatureInitializer, new() => new(() => new T(), typeof(T).Name);

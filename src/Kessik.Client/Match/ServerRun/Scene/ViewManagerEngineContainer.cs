@@ -1,6 +1,7 @@
-using Kessik.Client.Match.ServerRun.Assets;
+using Kessik.Client.Match.ServerRun.Day.Morning;
 using Kessik.Client.Match.ServerRun.Screen;
 using Kessik.Client.Match.ServerRun.Screen.Announcer;
+using Kessik.Client.Match.ServerRun.Screen.Dialogs;
 using Kessik.Client.Match.ServerRun.Screen.Header;
 using Kessik.Client.Match.ServerRun.Screen.Overlay;
 using Kessik.Client.Match.ServerRun.Screen.Sound;
@@ -54,6 +55,8 @@ public sealed class ViewManagerEngineContainer : FeatureInitializer, ViewManager
 
     public StringTable roleNamesStringTable { get; set; } = RoleNames.Table;
 
+    public StringTable popupsTextsStringTable { get; set; } = ScreenTexts.PopupsTexts;
+
     public StringTable customPhaseAnnouncerTitleStringTable { get; set; } = ScreenTexts.CustomPhaseAnnouncerTitles;
 
     public string localizedStringLoading { get; set; } = ScreenTexts.Loading;
@@ -61,14 +64,16 @@ public sealed class ViewManagerEngineContainer : FeatureInitializer, ViewManager
     public override Task Initialize()
     {
         var gameModel = sharedGameModelInitializer!.GetGameModel();
+        playerVisualViewFactory ??= CardFactory();
         var loadingOverlay = Register(new LoadingOverlayViewManager(loadingOverlayViewFactory!, viewConfigProvider!));
         loadingOverlay.SetMessage(localizedStringLoading);
         loadingOverlay.ShowLoading();
+        var eliminationAssetResolver = new PlayerEliminationAssetResolverImplementation(assetProvider!, gameModel);
         Register(new PhaseAnnouncerViewManager(
             phaseAnnouncerViewFactory!, assetProvider!, viewConfigProvider!, playerVisualViewFactory!,
             eliminatedPlayersPhaseAnnouncerViewFactory!, gameModel,
             new EngineLocalizedTextProvider<PhaseAnnouncerCustomTextKey>(customPhaseAnnouncerTitleStringTable),
-            playerInfoViewFactory!, _ => Task.FromResult<EliminatedItemAsset?>(null)));
+            playerInfoViewFactory!, eliminationAssetResolver));
         Register(new HeaderTitleViewManager(
             viewConfigProvider!, headerTitleViewFactory!, gameModel,
             new EngineLocalizedTextProvider<HeaderTitleTextKey>(headerTitleStringTable)));
@@ -80,8 +85,19 @@ public sealed class ViewManagerEngineContainer : FeatureInitializer, ViewManager
         Register<PlayerSelectorViewManager>(new PlayerSingleSelectorViewManager(playerInfoViewFactory!, assetProvider!, gameModel));
         Register(new PlayerTimerViewManager(playerInfoViewFactory!, viewConfigProvider!, new GameplayUtility()));
         Register(new ToastViewManager(toastViewFactory!, viewConfigProvider!));
+        Register<LocalizedTextProvider<GameplayPopupTextKey>>(new EngineLocalizedTextProvider<GameplayPopupTextKey>(popupsTextsStringTable));
         RoleMappings.Initialize(new EngineLocalizedTextProvider<RoleNameTextKey>(roleNamesStringTable));
         return Task.CompletedTask;
+    }
+
+    /// <summary>The factory of the players' cards on the banners, in the banners' layer, where the scene lays none of its own.</summary>
+    private static PlayerVisualUnityViewFactory? CardFactory()
+    {
+        if (Stage.Find<AnnouncerLayer>() is not { } layer)
+            return null;
+        var factory = new PlayerVisualUnityViewFactory();
+        layer.Add(factory.Node);
+        return factory;
     }
 
     public T GetViewManager<T>() where T : class =>

@@ -54,6 +54,12 @@ public static class ScreenTexts
         ["BlindDay"] = "روز ناآگاهی",
     });
 
+    /// <summary>The texts that the dialogs' presenters put in them.</summary>
+    public static StringTable PopupsTexts { get; } = new("PopupsTexts", new Dictionary<string, string>
+    {
+        ["GuessPlayerRole"] = $"به نظرت نقش {Seat} {{0}} چیست؟",
+    });
+
     public static StringTable CustomPhaseAnnouncerTitles { get; } = new("CustomPhaseAnnouncerTitles", new Dictionary<string, string>
     {
         ["GunslingerHasShotHisTarget"] = $"تفنگدار، {Seat} {{0}}، به شمارهٔ {{1}} شلیک کرد",

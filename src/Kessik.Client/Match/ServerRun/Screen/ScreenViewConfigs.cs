@@ -48,9 +48,9 @@ public sealed class ScreenViewConfigs : ViewConfigSet
         new ToastSceneViewConfig { ViewPrefab = Of(() => new ToastSceneView(theme)) },
         new LoadingOverlayUnityViewConfig { ViewPrefab = Of(() => new LoadingOverlayUnityView()) },
         new SkipTurnUnityViewConfig { ViewPrefab = Of(() => new SkipTurnViewImplementation()) },
-        new GameplayPopupSceneViewConfig { ViewPrefab = Of(() => new Popup_GameplayDialog()) },
-        new GuessRolePopupViewConfigImplementation { ViewPrefab = Of(() => new Popup_GuessRole()) },
-        new PlayerExitPopupSceneViewConfig { ViewPrefab = Of(() => new PlayerExitPopupSceneView()) },
+        new GameplayPopupSceneViewConfig { ViewPrefab = Of(() => new Popup_GameplayDialog(theme)) },
+        new GuessRolePopupViewConfigImplementation { ViewPrefab = Of(() => new Popup_GuessRole(theme)) },
+        new PlayerExitPopupSceneViewConfig { ViewPrefab = Of(() => new PlayerExitPopupSceneView(theme)) },
         new MessageDialogSceneViewConfig { ViewPrefab = Of(() => new MessageDialogSceneView()) },
         new MessageDialogButtonSceneViewConfig { ViewPrefab = Of(() => new MessageDialogButtonSceneView()) },
         new ChaosHandshakingResultUnityViewConfig

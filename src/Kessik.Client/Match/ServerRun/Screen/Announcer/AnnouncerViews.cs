@@ -136,7 +136,7 @@ internal sealed class BannerParts(GamePlayTheme theme)
 
     public Node content { get; } = new Stack { Name = "content" };
 
-    public Label titleText { get; } = new Headline().Lines(2).With(title => title.MaxSize = new(860, 0));
+    public Label titleText { get; } = new Headline().Lines(2).With(title => title.MaxSize = title.MaxSize with { X = 860 });
 
     public Pane backgroundImage { get; } = new Pane(Coat.Ink, 0.8f);
 
@@ -157,7 +157,7 @@ internal sealed class BannerParts(GamePlayTheme theme)
         if (cards is not null)
             column.Add(cards);
         content.Add(face.Fill().Floating());
-        content.Add(column.Padded(Gap.Huge, Gap.Large).With(c => c.MinSize = new(isNew ? 820 : 900, 0)));
+        content.Add(column.Padded(Gap.Huge, Gap.Huge).With(c => c.MinSize = new(isNew ? 820 : 900, 200)));
         return new Node { backgroundImage.Fill(), content }.Fill();
     }
 

@@ -1,6 +1,7 @@
 using GameRules.Application.Contract.Boundary.Output.Responses;
 using InterfaceAdapters.Contract.GameResponse;
 using Kessik.Client.Match.ServerRun.Assets;
+using Kessik.Client.Match.ServerRun.Day.Morning;
 using Kessik.Client.Match.ServerRun.Model;
 using Kessik.Client.Match.ServerRun.Seats;
 using Kessik.Client.Match.ServerRun.Views;
@@ -47,6 +48,23 @@ public sealed class PhaseAnnouncerViewManager(
     Func<int, Task<EliminatedItemAsset?>> playerEliminationAssetResolver)
 {
     private const float GraveToSeatSeconds = 1;
+
+    /// <summary>Over the match's resolver of graves.</summary>
+    public PhaseAnnouncerViewManager(
+        PhaseAnnouncerViewFactory phaseAnnouncerViewFactory,
+        AssetProvider assetProvider,
+        ViewConfigProvider viewConfigProvider,
+        PlayerVisualViewFactory playerVisualViewFactory,
+        EliminatedPlayersPhaseAnnouncerViewFactory eliminatedPlayersPhaseAnnouncerViewFactory,
+        GameModel gameModel,
+        LocalizedTextProvider<PhaseAnnouncerCustomTextKey> customTitleTextProvider,
+        PlayerInfoViewFactory playerInfoViewFactory,
+        PlayerEliminationAssetResolver playerEliminationAssetResolver)
+        : this(phaseAnnouncerViewFactory, assetProvider, viewConfigProvider, playerVisualViewFactory,
+            eliminatedPlayersPhaseAnnouncerViewFactory, gameModel, customTitleTextProvider, playerInfoViewFactory,
+            playerEliminationAssetResolver.Resolve)
+    {
+    }
 
     private List<PlayerVisualContainerView> cards = [];
 

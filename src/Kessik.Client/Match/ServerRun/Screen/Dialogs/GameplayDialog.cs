@@ -1,5 +1,6 @@
 using Kessik.Client.Match.ServerRun.Assets;
 using Kessik.Client.Match.ServerRun.Scene;
+using Kessik.Client.Match.ServerRun.Theme;
 using Kessik.Client.Match.ServerRun.Views;
 using Kessik.Client.Ui.Views;
 using Kessik.Engine.Drawing;
@@ -74,7 +75,8 @@ public interface GameplayPopupViewFactory
 /// step's time runs, the minutes and seconds left. When the time is up it runs its time-out action once; a closed dialog never
 /// does.
 /// </summary>
-public class Popup_GameplayDialog() : PopupView(new() { isDarkBackgroundActive = true, openDuration = 0.35f }), GameplayPopupView
+public class Popup_GameplayDialog(GamePlayTheme theme = GamePlayTheme.New)
+    : PopupView(new() { isDarkBackgroundActive = true, openDuration = 0.35f }), GameplayPopupView
 {
     private Routine? countdown;
 
@@ -84,7 +86,10 @@ public class Popup_GameplayDialog() : PopupView(new() { isDarkBackgroundActive =
 
     public Paragraph message { get; } = new Paragraph().Lines(4).AtStart();
 
-    public Image abilityImage { get; } = new Image(mode: ImageMode.Fit).Sized(Extent.Huge).Hidden();
+    public Image abilityImage { get; } = new Image(mode: ImageMode.Fit).Sized(Extent.Large);
+
+    /// <summary>The ability's picture on its disc; hidden until a picture is set.</summary>
+    public Node abilityBadge { get; } = new Stack().Sized(Extent.Huge).Hidden();
 
     public Row buttonsSection { get; } = new(Gap.Medium);
 
@@ -109,6 +114,8 @@ public class Popup_GameplayDialog() : PopupView(new() { isDarkBackgroundActive =
 
     public void ResetView() => ClosePopup();
 
+    public void SetAbilityImage(Sprite image) => (abilityImage.Sprite, abilityBadge.Active) = (image, true);
+
     /// <summary>Counts the seconds down on game time, a step a second, and runs the action once the time is up.</summary>
     public void StartCountdown(double seconds, Action? onTimeout)
     {
@@ -125,9 +132,13 @@ public class Popup_GameplayDialog() : PopupView(new() { isDarkBackgroundActive =
         return Persian.Digits($"{whole / 60}:{whole % 60:00}");
     }
 
-    protected override Node Layout() => new DialogFrame(title)
+    protected override Node Layout() => new DialogFrame(title, DialogArt.RibbonOf(theme))
     {
-        new Row(Gap.Medium) { moderatorExpression, message.Grow(), abilityImage }.FillWidth(),
+        new Row(Gap.Medium)
+        {
+            moderatorExpression, message.Grow(),
+            abilityBadge.Holding(new Pane(Coat.Ink, 0.6f, Corner.Round) { GoldEdge = 2 }.Fill(), abilityImage),
+        }.FillWidth(),
         timerSection.Holding(new Icon(Glyph.Hourglass, Extent.Small, Tone.Primary), timer),
         buttonsSection,
     };
@@ -145,6 +156,12 @@ public class Popup_GameplayDialog() : PopupView(new() { isDarkBackgroundActive =
             yield return Yield.Seconds(1);
         }
     }
+}
+
+/// <summary>How the dialogs differ between the arts: the new one hangs its titles on turquoise, the old one on gold.</summary>
+internal static class DialogArt
+{
+    public static Tone RibbonOf(GamePlayTheme theme) => theme == GamePlayTheme.New ? Tone.Secondary : Tone.Primary;
 }
 
 /// <summary>A gameplay dialog's button.</summary>
@@ -180,7 +197,7 @@ public sealed class GameplayPopupBuilderImplementation(Template<Popup_GameplayDi
         if (_moderatorExpression is not null)
             dialog.moderatorExpression.Sprite = _moderatorExpression;
         if (_abilityImage is not null)
-            (dialog.abilityImage.Sprite, dialog.abilityImage.Active) = (_abilityImage, true);
+            dialog.SetAbilityImage(_abilityImage);
         foreach (var data in _buttons)
             AddTo(dialog.buttonsSection, dialog.buttonTemplate, data);
         if (_timerSeconds > 0)

@@ -2,11 +2,18 @@ using GameRules.Application.Contract.Boundary.Output.Responses.General;
 using Kessik.Client.Match.ServerRun.Assets;
 using Kessik.Client.Match.ServerRun.Scene;
 using Kessik.Client.Match.ServerRun.Start;
+using Kessik.Client.Match.ServerRun.Theme;
 using Kessik.Client.Match.ServerRun.Views;
 using Kessik.Client.Ui.Views;
 using Kessik.Engine.Drawing;
 
 namespace Kessik.Client.Match.ServerRun.Screen.Dialogs;
+
+/// <summary>The texts that presenters put in the dialogs; each names an entry of the dialogs' table.</summary>
+public enum GameplayPopupTextKey
+{
+    GuessPlayerRole = 0,
+}
 
 public interface GuessRolePopupViewConfig : ViewConfig;
 
@@ -60,7 +67,7 @@ public interface GuessRolePopupViewFactory
 /// The guess of a player's role: the message above a grid of roles, each on the border of its side. When the step's time
 /// runs out it runs its time-out action once; a closed dialog never does.
 /// </summary>
-public sealed class Popup_GuessRole() : PopupView(new() { isDarkBackgroundActive = true, openDuration = 0.35f }), GuessRolePopupView
+public sealed class Popup_GuessRole(GamePlayTheme theme = GamePlayTheme.New) : PopupView(new() { isDarkBackgroundActive = true, openDuration = 0.35f }), GuessRolePopupView
 {
     private Routine? timeout;
 
@@ -84,7 +91,7 @@ public sealed class Popup_GuessRole() : PopupView(new() { isDarkBackgroundActive
 
     public void StartTimeout(double seconds, Action? onTimeout) => timeout = StartRoutine(Wait(seconds, onTimeout));
 
-    protected override Node Layout() => new DialogFrame(PopupTexts.GuessRoleTitle) { message, buttonsSection };
+    protected override Node Layout() => new DialogFrame(PopupTexts.GuessRoleTitle, DialogArt.RibbonOf(theme)) { message, buttonsSection };
 
     private static IEnumerable<Yield> Wait(double seconds, Action? onTimeout)
     {
@@ -221,9 +228,9 @@ public interface PlayerExitPopupViewFactory
 }
 
 /// <summary>The confirmation behind the exit button of a player who has left the game but is still at the table.</summary>
-public sealed class PlayerExitPopupSceneView() : PopupView(new() { isDarkBackgroundActive = true, openDuration = 0.35f }), PlayerExitPopupView
+public sealed class PlayerExitPopupSceneView(GamePlayTheme theme = GamePlayTheme.New) : PopupView(new() { isDarkBackgroundActive = true, openDuration = 0.35f }), PlayerExitPopupView
 {
-    private readonly DialogFrame frame = new(PopupTexts.LeaveTitle);
+    private readonly DialogFrame frame = new(PopupTexts.LeaveTitle, DialogArt.RibbonOf(theme));
 
     public GameButton confirmButton { get; } = new GameButton(Tone.Danger, PopupTexts.Leave).Named("LeaveMatchConfirm");
 

@@ -284,9 +284,13 @@ public sealed class UnityDayAndNightView : NewGameplay.BaseAbstractions.Unity.Un
 
     public bool IsDay { get; private set; } = true;
 
+    /// <summary>Raised when the board is set to day (true) or night, for what turns with it.</summary>
+    public event Action<bool>? TimeSet;
+
     public void SetTime(bool isDay)
     {
         IsDay = isDay;
+        TimeSet?.Invoke(isDay);
         nightAnimation.KillTweens();
         nightAnimation.FadeTo(isDay ? 0 : 1, TurnSeconds).Eased(Ease.InOutQuad);
     }

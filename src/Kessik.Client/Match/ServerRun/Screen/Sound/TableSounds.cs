@@ -130,6 +130,10 @@ public static class TableSounds
         [SpecialChallengeOutbidLoss] = Cue(Lute, "A3:1.2 F3:1.2 D3:3", 0.6f).With(Wood, "D4:0.4", 0.3f),
     };
 
+    /// <summary>The cues that only this table has, as they are played.</summary>
+    public static IEnumerable<(SoundTypeAssetUniqueIdentifier Id, AudioClip Clip)> OwnCues =>
+        All.Where(sound => Own.ContainsKey(sound.GetIdentifier())).Select(sound => (sound.GetIdentifier(), sound.GetAudioClips()![0]));
+
     public static SFXSoundLayers LayerOf(SoundTypeAssetUniqueIdentifier id) =>
         id.ToString().EndsWith("BGM", StringComparison.Ordinal) ? SFXSoundLayers.BackgroundLayer
         : id == SoundTypeAssetUniqueIdentifier.ButtonClick ? SFXSoundLayers.UILayer

@@ -15,7 +15,7 @@ public sealed class ToastSceneView(GamePlayTheme theme = GamePlayTheme.New)
 {
     public const float FadeSeconds = 0.5f;
 
-    private const float TopOfStack = 260, RowHeight = 104;
+    private const float TopOfStack = 300, RowHeight = 104;
 
     private Routine? showRoutine;
     private bool hasClosed;
@@ -24,7 +24,7 @@ public sealed class ToastSceneView(GamePlayTheme theme = GamePlayTheme.New)
 
     public Node? panel { get; private set; }
 
-    public Label toastText { get; } = new Paragraph() { MaxLines = 3, MinFontSize = TypeScale.Least }.With(t => t.MaxSize = new(880, 0));
+    public Label toastText { get; } = new Paragraph() { MaxLines = 3, MinFontSize = TypeScale.Least }.With(t => t.MaxSize = t.MaxSize with { X = 880 });
 
     public Pane? panelImage { get; private set; }
 

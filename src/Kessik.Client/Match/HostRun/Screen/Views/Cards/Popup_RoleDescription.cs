@@ -1,14 +1,16 @@
+using Kessik.Client.Match.Table;
 using Kessik.HostRun.Content;
 
 namespace Kessik.Client.Match.HostRun.Screen.Views.Cards;
 
 /// <summary>A role of the match, with its card and what it can do; the arrows page through the match's roles.</summary>
-public sealed class Popup_RoleDescription() : BasePopup(ClosedBy.Player)
+public sealed class Popup_RoleDescription : BasePopup
 {
-    private readonly FaceCard Avatar = new(260);
-    private readonly Paragraph Description = new();
+    private readonly RoleDescriptionPanel panel;
     private List<RoleCard> roleCards = [];
     private int roleIndex;
+
+    public Popup_RoleDescription() : base(ClosedBy.Player) => panel = new(LeftSlide, RightSlide, OkButton);
 
     public RoleCard? Shown => roleIndex >= 0 && roleIndex < roleCards.Count ? roleCards[roleIndex] : null;
 
@@ -26,10 +28,8 @@ public sealed class Popup_RoleDescription() : BasePopup(ClosedBy.Player)
             return;
         roleIndex = index;
         var card = roleCards[index];
-        Avatar.Show(RoleFaces.Of(card.role), card.name, RoleFaces.SideOf(card.role));
-        Description.Text = card.description;
-        Avatar.KillTweens();
-        Avatar.PunchScale(0.06f, 0.3f);
+        panel.ShowCard(RoleFaces.Of(card.role).Bust, card.name, RoleFaces.SideOf(card.role));
+        panel.Description = card.description;
     }
 
     /// <summary>Forward through the list: with the right-to-left layout the left arrow points onward.</summary>
@@ -39,15 +39,5 @@ public sealed class Popup_RoleDescription() : BasePopup(ClosedBy.Player)
 
     public void OkButton() => Close(null, 0);
 
-    protected override Node Layout() => new DialogFrame("نقش‌ها", () => Close())
-    {
-        new Row(Gap.Medium)
-        {
-            new IconButton(Glyph.ChevronRight, RightSlide),
-            Avatar,
-            new IconButton(Glyph.ChevronLeft, LeftSlide),
-        },
-        Description.FillWidth(),
-        new GameButton(Tone.Confirm, "فهمیدم", OkButton),
-    };
+    protected override Node Layout() => new DialogFrame("نقش‌ها", () => Close()) { panel };
 }

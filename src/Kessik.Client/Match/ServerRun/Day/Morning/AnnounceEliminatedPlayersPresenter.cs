@@ -1,0 +1,181 @@
+using System.Globalization;
+using GameRules.Application.Contract.Boundary.Output.Responses;
+using GameRules.Application.Contract.Boundary.Output.Responses.Vote;
+using InterfaceAdapters.Contract.GameResponse;
+using Kessik.Client.Match.ServerRun.Assets;
+using Kessik.Client.Match.ServerRun.Model;
+using Kessik.Client.Match.ServerRun.Screen.Announcer;
+using Kessik.Client.Match.ServerRun.Screen.Sound;
+using Kessik.Client.Match.ServerRun.Seats;
+using Kessik.Client.Match.ServerRun.Start;
+using Kessik.Client.Match.ServerRun.Views;
+using Kessik.Client.Match.ServerRun.Voice;
+
+namespace Kessik.Client.Match.ServerRun.Day.Morning;
+
+/// <summary>
+/// What the seats show of players who leave the game by elimination: recorded in the game model, the disconnection mark taken
+/// off, the avatar, name and number greyed, and the player's grave laid on the seat.
+/// </summary>
+internal sealed class EliminationMarks(
+    GameModel gameModel, PlayerInfoViewFactory seats, ViewConfigProvider configs, PlayerEliminationAssetResolver resolver,
+    AssetProvider assetProvider)
+{
+    public void CacheDeadPlayer(int logicalId)
+    {
+        var eliminated = gameModel.GetGameStateAttribute<EliminatedPlayersAttribute>();
+        if (eliminated is null)
+        {
+            eliminated = new EliminatedPlayersAttribute([]);
+            gameModel.AddGameStateAttribute(eliminated);
+        }
+        eliminated.AddToEliminatedPlayer(logicalId);
+    }
+
+    public void RemoveDisconnectedViewIfPlayerWasDisconnected(int logicalId)
+    {
+        if (seats.TryGetView<PlayerConnectionView>(logicalId, out var connection))
+            connection.ResetView();
+    }
+
+    public void SetPlayerVisualsGray(int logicalId) => Grey(logicalId, fastForward: false);
+
+    public void SetPlayerVisualsGrayFastForward(int logicalId) => Grey(logicalId, fastForward: true);
+
+    private void Grey(int logicalId, bool fastForward)
+    {
+        Grey(seats.GetView<AvatarIconView>(logicalId), fastForward);
+        Grey(seats.GetView<PlayerNameView>(logicalId), fastForward);
+        Grey(seats.GetView<PlayerNumberView>(logicalId), fastForward);
+    }
+
+    /// <summary>Lays the grave on the seat; runs by itself, and a seat that cannot show it shows no mark.</summary>
+    public void SetPlayerEliminated(int logicalId, string presenter) => Detached.Run(LayGrave(logicalId), presenter);
+
+    /// <summary>The visuals of the eliminated, in the order the seats were given at the start of the match.</summary>
+    public List<PlayerVisualAttributes> Announced(IReadOnlyCollection<int> logicalIds) =>
+    [
+        .. (gameModel.GetGameStateAttribute<PlayerVisualAttributesContainer>()?.PlayersAttributes ?? [])
+            .Where(player => logicalIds.Contains(player.Key))
+            .Select(player => player.Value),
+    ];
+
+    private async Task LayGrave(int logicalId)
+    {
+        var config = configs.GetConfig<PlayerEliminatedViewConfig>()!;
+        if (!seats.TryGetView<PlayerEliminatedView>(logicalId, out var grave))
+            grave = seats.CreateView<PlayerEliminatedView>(config, logicalId);
+        var item = await resolver.Resolve(logicalId);
+        var avatar = gameModel.GetGameStateAttribute<PlayerVisualAttributesContainer>()!.PlayersAttributes[logicalId]
+            .VisualAttributes.Last(attribute => attribute.GetType() == typeof(AvatarVisualAttribute));
+        var avatarId = int.Parse(((AvatarVisualAttribute)avatar).ID, CultureInfo.InvariantCulture);
+        var avatarIcon = await assetProvider.GetAssetContainer<AvatarIconAssetContainer>()!.GetAsset(avatarId);
+        if (item is null)
+        {
+            grave.ResetView();
+            return;
+        }
+        grave.SetEliminated(item, avatarIcon);
+        grave.ShowView();
+    }
+
+    private static void Grey(AvatarIconView view, bool fastForward)
+    {
+        if (fastForward)
+            view.SetGrayScaleWithFastForward();
+        else
+            view.SetGrayScale();
+    }
+
+    private static void Grey(PlayerNameView view, bool fastForward)
+    {
+        if (fastForward)
+            view.SetGrayScaleWithFastForward();
+        else
+            view.SetGrayScale();
+    }
+
+    private static void Grey(PlayerNumberView view, bool fastForward)
+    {
+        if (fastForward)
+            view.SetGrayScaleWithFastForward();
+        else
+            view.SetGrayScale();
+    }
+}
+
+/// <summary>
+/// The players who leave by the day's vote or by the night: the kill sound, the eliminated players' announcement, then every
+/// seat greyed with its grave. A rejoin gets the same seats at once, without sound or announcement.
+/// </summary>
+public sealed class AnnounceEliminatedPlayersPresenter(
+    ViewManagerContainer viewManagerContainer,
+    GameModel gameModel,
+    PlayerInfoViewFactory playerInfoViewFactory,
+    ViewConfigProvider configProvider,
+    UIStateCleaner uiStateCleaner,
+    VoiceChat? voiceChat,
+    PlayerEliminationAssetResolver playerEliminationAssetResolver,
+    AssetProvider assetProvider)
+    : Presenter<GeneralResponseModel<EliminatedPlayerAnnouncementResponse>>, Presenter<GeneralResponseModel<NightEliminationResponse>>,
+        Presenter<RejoinResponseModel<EliminatedPlayerAnnouncementResponse>>, Presenter<RejoinResponseModel<NightEliminationResponse>>
+{
+    // Held for the voice steps of an elimination, which the voice routing takes instead.
+    private readonly VoiceChat? _voiceChat = voiceChat;
+
+    private readonly EliminationMarks marks = new(gameModel, playerInfoViewFactory, configProvider, playerEliminationAssetResolver, assetProvider);
+
+    public void Present(GeneralResponseModel<EliminatedPlayerAnnouncementResponse> data)
+    {
+        CleanDayEliminationStates();
+        Detached.Run(Announce([data.response!.EliminatedPlayerId], PhaseAnnouncerAssetUniqueIdentifiers.DayEliminatedPlayers),
+            nameof(AnnounceEliminatedPlayersPresenter));
+    }
+
+    public void Present(GeneralResponseModel<NightEliminationResponse> data) =>
+        Detached.Run(Announce(data.response!.NewEliminatedPlayers ?? [], PhaseAnnouncerAssetUniqueIdentifiers.NightEliminatedPlayers),
+            nameof(AnnounceEliminatedPlayersPresenter));
+
+    public void Present(RejoinResponseModel<EliminatedPlayerAnnouncementResponse> data)
+    {
+        CleanDayEliminationStates();
+        CatchUp([.. data.response!.DeadPlayers ?? [], data.response.EliminatedPlayerId]);
+    }
+
+    public void Present(RejoinResponseModel<NightEliminationResponse> data) =>
+        CatchUp([.. data.response!.AlreadyDeadPlayers ?? [], .. data.response.NewEliminatedPlayers ?? []]);
+
+    private void CleanDayEliminationStates()
+    {
+        uiStateCleaner.CleanState<ProsecutionState>();
+        uiStateCleaner.CleanState<VotingTurnState>();
+        uiStateCleaner.CleanState<PlayerDefendSpeakState>();
+    }
+
+    private async Task Announce(List<int> eliminated, PhaseAnnouncerAssetUniqueIdentifiers announcement)
+    {
+        foreach (var logicalId in eliminated)
+            marks.CacheDeadPlayer(logicalId);
+        var announced = marks.Announced(eliminated);
+        _ = viewManagerContainer.GetViewManager<SFXViewManager>().PlaySFXSound(SoundTypeAssetUniqueIdentifier.NightKillGunKillBombKill);
+        await viewManagerContainer.GetViewManager<PhaseAnnouncerViewManager>().AnnounceEliminatedPlayers(announced, announcement);
+        foreach (var logicalId in eliminated)
+        {
+            marks.RemoveDisconnectedViewIfPlayerWasDisconnected(logicalId);
+            marks.SetPlayerVisualsGray(logicalId);
+            marks.SetPlayerEliminated(logicalId, nameof(AnnounceEliminatedPlayersPresenter));
+        }
+    }
+
+    private void CatchUp(List<int> dead)
+    {
+        foreach (var logicalId in dead)
+            marks.CacheDeadPlayer(logicalId);
+        foreach (var logicalId in dead)
+        {
+            marks.RemoveDisconnectedViewIfPlayerWasDisconnected(logicalId);
+            marks.SetPlayerEliminated(logicalId, nameof(AnnounceEliminatedPlayersPresenter));
+            marks.SetPlayerVisualsGrayFastForward(logicalId);
+        }
+    }
+}

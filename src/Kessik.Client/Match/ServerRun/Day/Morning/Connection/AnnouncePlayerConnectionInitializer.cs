@@ -1,0 +1,27 @@
+using Kessik.Client.Match.ServerRun.Link;
+using Kessik.Client.Match.ServerRun.Scene;
+using Kessik.Client.Match.ServerRun.Seats.Engine;
+
+namespace Kessik.Client.Match.ServerRun.Day.Morning.Connection;
+
+/// <summary>Builds the presenter of the seats' connection marks.</summary>
+public sealed class AnnouncePlayerConnectionInitializer : FeatureInitializer
+{
+    private AnnouncePlayerConnectionPresenter? presenter;
+
+    public PlayerInfoUnityViewFactory? playerInfoViewFactory { get; set; }
+
+    public EngineViewConfigProvider? viewConfigProvider { get; set; }
+
+    public SharedGameModelInitializer? sharedGameModelInitializer { get; set; }
+
+    public override Task Initialize()
+    {
+        presenter = new AnnouncePlayerConnectionPresenter(
+            playerInfoViewFactory!, viewConfigProvider!, sharedGameModelInitializer!.GetGameModel(), voiceChat: null);
+        PresenterRegistry.Register(presenter);
+        return Task.CompletedTask;
+    }
+
+    public AnnouncePlayerConnectionPresenter? GetPresenter() => presenter;
+}

@@ -1,0 +1,69 @@
+using GameRules.Application.Contract.Boundary.Output.Responses;
+using InterfaceAdapters.Contract.GameResponse;
+using Kessik.Client.Match.ServerRun.Model;
+using Kessik.Client.Match.ServerRun.Seats;
+using Kessik.Client.Match.ServerRun.Views;
+using Kessik.Client.Match.ServerRun.Voice;
+
+namespace Kessik.Client.Match.ServerRun.Day.Morning.Connection;
+
+/// <summary>
+/// Keeps each seat's connection mark in line with the game server's notices: a living player who is away is marked
+/// disconnected, one who is present connected. An eliminated player is never marked away; the elimination clears the mark.
+/// </summary>
+public sealed class AnnouncePlayerConnectionPresenter(
+    PlayerInfoViewFactory playerInfoViewFactory, ViewConfigProvider viewConfigProvider, GameModel gameModel, VoiceChat? voiceChat)
+    : Presenter<GeneralResponseModel<RejoinNotificationResponse>>, Presenter<GeneralResponseModel<LeftGameResponseModel>>,
+        Presenter<RejoinResponseModel<RejoinNotificationResponse>>, Presenter<RejoinResponseModel<LeftGameResponseModel>>
+{
+    // Voice for a returning player is routed elsewhere; it is held as the other seat presenters hold it.
+    private readonly VoiceChat? _voiceChat = voiceChat;
+
+    public VoiceChat? VoiceChat => _voiceChat;
+
+    public void Present(GeneralResponseModel<RejoinNotificationResponse> data)
+    {
+        if (data.response is not { } notice)
+            return;
+        GetPlayerConnectionView(notice.RejoinedPlayer).SetConnected();
+        MarkEverySeat(notice.OnlinePlayers);
+    }
+
+    public void Present(GeneralResponseModel<LeftGameResponseModel> data)
+    {
+        if (data.response is { } notice && !IsPlayerEliminated(notice.InactivePlayerId))
+            GetPlayerConnectionView(notice.InactivePlayerId).SetDisconnected();
+    }
+
+    public void Present(RejoinResponseModel<RejoinNotificationResponse> data)
+    {
+        if (data.response is { } notice)
+            MarkEverySeat(notice.OnlinePlayers);
+    }
+
+    /// <summary>A catch-up of a leave notice changes nothing: the rejoin notice that follows it marks every seat.</summary>
+    public void Present(RejoinResponseModel<LeftGameResponseModel> data)
+    {
+    }
+
+    private void MarkEverySeat(IReadOnlyCollection<int>? onlinePlayers)
+    {
+        var online = onlinePlayers ?? [];
+        var players = gameModel.GetGameStateAttribute<PlayerVisualAttributesContainer>()?.PlayersAttributes.Keys ?? Enumerable.Empty<int>();
+        foreach (var player in players.ToList())
+        {
+            if (online.Contains(player))
+                GetPlayerConnectionView(player).SetConnected();
+            else if (!IsPlayerEliminated(player))
+                GetPlayerConnectionView(player).SetDisconnected();
+        }
+    }
+
+    private PlayerConnectionView GetPlayerConnectionView(int logicalId) =>
+        playerInfoViewFactory.TryGetView<PlayerConnectionView>(logicalId, out var view)
+            ? view
+            : playerInfoViewFactory.CreateView<PlayerConnectionView>(viewConfigProvider.GetConfig<PlayerConnectionViewConfig>()!, logicalId);
+
+    private bool IsPlayerEliminated(int logicalId) =>
+        gameModel.GetGameStateAttribute<EliminatedPlayersAttribute>()?.GetEliminatedPlayers().Contains(logicalId) == true;
+}

@@ -1,0 +1,111 @@
+using GameRules.Application.Contract.Boundary.Output.Responses;
+using InterfaceAdapters.Contract.GameResponse;
+using Kessik.Client.Match.ServerRun.Model;
+using Kessik.Client.Match.ServerRun.Assets;
+using Kessik.Client.Match.ServerRun.Seats;
+using Kessik.Client.Match.ServerRun.Start;
+using Kessik.Client.Match.ServerRun.Views;
+using Kessik.Client.Match.ServerRun.Voice;
+using Kessik.Client.Match.ServerRun.Screen.Header;
+using Kessik.Client.Match.ServerRun.Screen.Sound;
+
+namespace Kessik.Client.Match.ServerRun.Night;
+
+/// <summary>A part of the night: its time window kept in the game model, and the header counting down to its end.</summary>
+internal static class NightPartWindow
+{
+    public static void Store<T>(GameModel gameModel, ViewManagerContainer viewManagerContainer, DateTime startTime, DateTime endTime)
+        where T : NightPartAttribute
+    {
+        var window = gameModel.GetGameStateAttribute<T>();
+        if (window is null)
+        {
+            window = (T)Activator.CreateInstance(typeof(T), startTime, endTime)!;
+            gameModel.AddGameStateAttribute(window);
+        }
+        (window.StartTime, window.EndTime) = (startTime, endTime);
+        HeaderTimerViewManager? timer;
+        try
+        {
+            timer = viewManagerContainer.GetViewManager<HeaderTimerViewManager>();
+        }
+        catch (InvalidOperationException)
+        {
+            timer = null;
+        }
+        timer?.StartTimer(startTime, endTime);
+    }
+
+    /// <summary>Whether a caught-up part is already over: one that ends now counts as over.</summary>
+    public static bool IsOver(Utility utility, DateTime endTime) => endTime <= utility.GetDateTimeUtc();
+}
+
+/// <summary>The first part of the night, in which the rizov wake up and shoot.</summary>
+public sealed class NightPartOnePresenter(GameModel gameModel, ViewManagerContainer viewManagerContainer, Utility utility)
+    : Presenter<GeneralResponseModel<NightPartOneAnnouncementResponse>>, Presenter<RejoinResponseModel<NightPartOneAnnouncementResponse>>
+{
+    public void Present(GeneralResponseModel<NightPartOneAnnouncementResponse> data)
+    {
+        var part = data.response!;
+        NightPartWindow.Store<NightPartOneAttribute>(gameModel, viewManagerContainer, part.StartTime, part.EndTime);
+        Detached.Run(WakeRizovUp(), nameof(NightPartOnePresenter));
+    }
+
+    public void Present(RejoinResponseModel<NightPartOneAnnouncementResponse> data)
+    {
+        var part = data.response!;
+        if (!NightPartWindow.IsOver(utility, part.EndTime))
+            NightPartWindow.Store<NightPartOneAttribute>(gameModel, viewManagerContainer, part.StartTime, part.EndTime);
+    }
+
+    // Heard on every device, whoever the rizov are.
+    private async Task WakeRizovUp()
+    {
+        var sounds = viewManagerContainer.GetViewManager<SFXViewManager>();
+        await sounds.PlaySFXSound(SoundTypeAssetUniqueIdentifier.RizovWakeUp);
+        _ = sounds.PlaySFXSound(SoundTypeAssetUniqueIdentifier.RizovShotPopup);
+    }
+}
+
+/// <summary>The second part of the night, the citizens' abilities.</summary>
+public sealed class NightPartTwoPresenter(GameModel gameModel, ViewManagerContainer viewManagerContainer, Utility utility)
+    : Presenter<GeneralResponseModel<NightPartTwoAnnouncementResponse>>, Presenter<RejoinResponseModel<NightPartTwoAnnouncementResponse>>
+{
+    public void Present(GeneralResponseModel<NightPartTwoAnnouncementResponse> data) =>
+        NightPartWindow.Store<NightPartTwoAttribute>(gameModel, viewManagerContainer, data.response!.StartTime, data.response.EndTime);
+
+    public void Present(RejoinResponseModel<NightPartTwoAnnouncementResponse> data)
+    {
+        var part = data.response!;
+        if (!NightPartWindow.IsOver(utility, part.EndTime))
+            NightPartWindow.Store<NightPartTwoAttribute>(gameModel, viewManagerContainer, part.StartTime, part.EndTime);
+    }
+}
+
+/// <summary>The third part of the night: its music, and the end of the rizov's night talk.</summary>
+public sealed class NightPartThreePresenter(
+    GameModel gameModel, ViewManagerContainer viewManagerContainer, UIStateCleaner uiStateCleaner, Utility utility, VoiceChat? voiceChat)
+    : Presenter<GeneralResponseModel<NightPartThreeAnnouncementResponse>>, Presenter<RejoinResponseModel<NightPartThreeAnnouncementResponse>>
+{
+    private readonly VoiceChat? _voiceChat = voiceChat;
+
+    public void Present(GeneralResponseModel<NightPartThreeAnnouncementResponse> data)
+    {
+        EndRizovTalk();
+        NightPartWindow.Store<NightPartThreeAttribute>(gameModel, viewManagerContainer, data.response!.StartTime, data.response.EndTime);
+    }
+
+    public void Present(RejoinResponseModel<NightPartThreeAnnouncementResponse> data)
+    {
+        var part = data.response!;
+        EndRizovTalk();
+        if (!NightPartWindow.IsOver(utility, part.EndTime))
+            NightPartWindow.Store<NightPartThreeAttribute>(gameModel, viewManagerContainer, part.StartTime, part.EndTime);
+    }
+
+    private void EndRizovTalk()
+    {
+        viewManagerContainer.GetViewManager<SFXViewManager>().PlayBackGroundSound(SoundTypeAssetUniqueIdentifier.ChaosSpeakingBGM);
+        uiStateCleaner.CleanState<RizovNightSpeakState>();
+    }
+}

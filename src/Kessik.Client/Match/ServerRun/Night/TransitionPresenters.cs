@@ -1,0 +1,129 @@
+using GameRules.Application.Contract.Boundary.Output.Responses;
+using GameRules.Application.Contract.Boundary.Output.Responses.Transition;
+using InterfaceAdapters.Contract.GameResponse;
+using Kessik.Client.Match.ServerRun.Model;
+using Kessik.Client.Match.ServerRun.Seats.Selector;
+using Kessik.Client.Match.ServerRun.Assets;
+using Kessik.Client.Match.ServerRun.Seats;
+using Kessik.Client.Match.ServerRun.Start;
+using Kessik.Client.Match.ServerRun.Views;
+using Kessik.Client.Match.ServerRun.Voice;
+using Kessik.Client.Match.ServerRun.Screen.Header;
+using Kessik.Client.Match.ServerRun.Screen.Sound;
+
+namespace Kessik.Client.Match.ServerRun.Night;
+
+// Between the phases the table is tidied for the next one: the views of the phase that ends are cleaned, the header's title and
+// the seat selector reset, and the move's sounds played one after the other. A rejoin tidies alike, in silence.
+
+internal static class Transition
+{
+    public static void Reset(ViewManagerContainer viewManagerContainer)
+    {
+        viewManagerContainer.GetViewManager<HeaderTitleViewManager>().ResetTitle();
+        viewManagerContainer.GetViewManager<PlayerSelectorViewManager>().ResetSelection();
+    }
+
+    /// <summary>Each sound once the one before has ended.</summary>
+    public static async Task PlayRelatedSound(ViewManagerContainer viewManagerContainer, params SoundTypeAssetUniqueIdentifier[] sounds)
+    {
+        var player = viewManagerContainer.GetViewManager<SFXViewManager>();
+        foreach (var sound in sounds)
+            await player.PlaySFXSound(sound);
+    }
+}
+
+/// <summary>Nightfall: the day's report cleared and the night's music, the rizov's own for a rizov-side player.</summary>
+public sealed class DayToNightTransitionPresenter(ViewManagerContainer viewManagerContainer, UIStateCleaner uiStateCleaner, GameModel gameModel)
+    : Presenter<GeneralResponseModel<DayToNightTransitionResponse>>, Presenter<RejoinResponseModel<DayToNightTransitionResponse>>
+{
+    public void Present(GeneralResponseModel<DayToNightTransitionResponse> data)
+    {
+        uiStateCleaner.CleanState<InGameReportState>();
+        PlayNightBackgroundMusic();
+        Detached.Run(Transition.PlayRelatedSound(viewManagerContainer, SoundTypeAssetUniqueIdentifier.NightPhaseBegin),
+            nameof(DayToNightTransitionPresenter));
+    }
+
+    public void Present(RejoinResponseModel<DayToNightTransitionResponse> data)
+    {
+        PlayNightBackgroundMusic();
+        uiStateCleaner.CleanState<InGameReportState>();
+    }
+
+    /// <summary>The game master gets none; a rizov-side player the rizov's, everyone else the city's.</summary>
+    private void PlayNightBackgroundMusic()
+    {
+        var me = gameModel.GetGameStateAttribute<MyLogicalIdAttribute>()!.LogicalId;
+        var gameMaster = gameModel.GetGameStateAttribute<GameMasterIdAttribute>()!.LogicalId;
+        var side = gameModel.GetGameStateAttribute<MySideAttribute>()!.Side;
+        if (me == gameMaster)
+            return;
+        viewManagerContainer.GetViewManager<SFXViewManager>().PlayBackGroundSound(side == WinnerSide.Rizov
+            ? SoundTypeAssetUniqueIdentifier.RizovNightBGM
+            : SoundTypeAssetUniqueIdentifier.CityNightBGM);
+    }
+}
+
+public sealed class NightPartOneToTwoTransitionPresenter(ViewManagerContainer viewManagerContainer, UIStateCleaner uiStateCleaner)
+    : Presenter<GeneralResponseModel<NightPartOneToTwoTransitionResponse>>, Presenter<RejoinResponseModel<NightPartOneToTwoTransitionResponse>>
+{
+    public void Present(GeneralResponseModel<NightPartOneToTwoTransitionResponse> data) => Tidy();
+
+    public void Present(RejoinResponseModel<NightPartOneToTwoTransitionResponse> data) => Tidy();
+
+    private void Tidy()
+    {
+        uiStateCleaner.CleanState<NightPartOneState>();
+        uiStateCleaner.CleanState<InGameReportState>();
+        Transition.Reset(viewManagerContainer);
+    }
+}
+
+/// <summary>The rizov go to sleep, and the ocean's team may talk.</summary>
+public sealed class NightPartTwotoThreeTransitionPresenter(ViewManagerContainer viewManagerContainer, UIStateCleaner uiStateCleaner)
+    : Presenter<GeneralResponseModel<NightPartTwoToThreeTransitionResponse>>, Presenter<RejoinResponseModel<NightPartTwoToThreeTransitionResponse>>
+{
+    public void Present(GeneralResponseModel<NightPartTwoToThreeTransitionResponse> data)
+    {
+        Tidy();
+        Detached.Run(Transition.PlayRelatedSound(viewManagerContainer,
+            SoundTypeAssetUniqueIdentifier.RizovSleep, SoundTypeAssetUniqueIdentifier.OceanTeamTalk), nameof(NightPartTwotoThreeTransitionPresenter));
+    }
+
+    public void Present(RejoinResponseModel<NightPartTwoToThreeTransitionResponse> data) => Tidy();
+
+    private void Tidy()
+    {
+        uiStateCleaner.CleanState<NightPartTwoState>();
+        uiStateCleaner.CleanState<InGameReportState>();
+        Transition.Reset(viewManagerContainer);
+    }
+}
+
+/// <summary>Daybreak: the night's views and the role hats taken away, the ocean's allies asleep, and the day begins.</summary>
+public sealed class NightToDayTransitionPresenter(
+    ViewManagerContainer viewManagerContainer, UIStateCleaner uiStateCleaner, VoiceChat? voiceChat, GameModel gameModel)
+    : Presenter<GeneralResponseModel<NightToDayTransitionResponse>>, Presenter<RejoinResponseModel<NightToDayTransitionResponse>>
+{
+    // Held: what daybreak changes in the voice is the voice routing's.
+    private readonly VoiceChat? _voiceChat = voiceChat;
+    private readonly GameModel _gameModel = gameModel;
+
+    public void Present(GeneralResponseModel<NightToDayTransitionResponse> data)
+    {
+        Tidy();
+        Detached.Run(Transition.PlayRelatedSound(viewManagerContainer,
+            SoundTypeAssetUniqueIdentifier.OceanAlliesSleep, SoundTypeAssetUniqueIdentifier.DayPhaseBegin), nameof(NightToDayTransitionPresenter));
+    }
+
+    public void Present(RejoinResponseModel<NightToDayTransitionResponse> data) => Tidy();
+
+    private void Tidy()
+    {
+        uiStateCleaner.CleanState<NightPartThreeState>();
+        uiStateCleaner.CleanState<HideRoleCosmeticViewsState>();
+        uiStateCleaner.CleanState<InGameReportState>();
+        Transition.Reset(viewManagerContainer);
+    }
+}

@@ -1,0 +1,128 @@
+using Kessik.Client.Match.ServerRun.Assets;
+using Kessik.Client.Match.ServerRun.Scene;
+using Kessik.Client.Match.Table;
+using Kessik.Client.Ui.Views;
+using Kessik.Engine.Drawing;
+using NewGameplay.BaseAbstractions.Unity;
+
+namespace Kessik.Client.Match.ServerRun.RoleDescription;
+
+/// <summary>The player's role on a plate at the footer's title corner; the plate and its sign both open the descriptions.</summary>
+public sealed class RoleDescriptionFooterViewImplementation : UnityView, DescriptionButtonView
+{
+    private readonly KitButton backgroundButton = new();
+    private readonly Box backgroundImage = new(Palette.Ink.WithAlpha(0.8f), Corner.Medium) { Border = (Palette.Trim, 3) };
+    private readonly RoundButton infoButton = new(Glyph.Info, Tone.Primary, side: 72);
+    private readonly Heading roleDescriptionText = new() { MaxLines = 1, MinFontSize = TypeScale.Least };
+    private readonly Node plate = new() { Opacity = 0 };
+    private Action? opened;
+
+    public string Title => roleDescriptionText.Text;
+
+    public float Alpha => plate.Opacity;
+
+    public void SetDescriptionButtonAction(Action? onOpenAction) => opened = onOpenAction;
+
+    public void SetButtonTitle(string roleNameTitle) => roleDescriptionText.Text = roleNameTitle;
+
+    /// <summary>The plate, its sign and its words fade together.</summary>
+    public void ShowRoleDescription(float targetAlpha, float fadeDuration)
+    {
+        plate.KillTweens();
+        plate.FadeTo(targetAlpha, fadeDuration);
+    }
+
+    public void Press() => opened?.Invoke();
+
+    /// <exception cref="NotSupportedException">The role plate stays for the whole match.</exception>
+    public void ResetView() => throw new NotSupportedException("The role plate is never reset.");
+
+    protected override Node Layout()
+    {
+        backgroundButton.SetClicked(Press);
+        infoButton.SetClicked(Press);
+        return plate.Sized(360, 96).At(Anchor.BottomRight, Anchor.BottomRight, -Gap.Medium, Gap.Medium).Holding(
+            backgroundButton.Fill().Holding(backgroundImage.Fill()),
+            new Row(Gap.Small) { roleDescriptionText.Grow(), infoButton }.Fill(new(Gap.Medium, 12, Gap.Small, 12)));
+    }
+}
+
+/// <summary>A role's card and description in a dialog, with the arrows through the match's roles.</summary>
+public sealed class Popup_RoleDescriptionView() : PopupView(new PopupViewConfig { isDarkBackgroundActive = true }), DescriptionRolePopupView
+{
+    private RoleDescriptionPanel? panel;
+    private Action? close, next, previous;
+
+    public string Description => panel?.Description ?? "";
+
+    public string? CardTitle { get; private set; }
+
+    public void SetCloseButtonAction(Action? closeAction) => close = closeAction;
+
+    public void SetNextButtonAction(Action? action) => next = action;
+
+    public void SetPreviousButtonAction(Action? action) => previous = action;
+
+    public void SetRoleDescription(RoleDescriptionAsset RoleDescription) =>
+        Panel.Description = ((RoleDescriptionStringAsset)RoleDescription).roleDescription;
+
+    public void SetRoleImage(RoleImageAsset Role)
+    {
+        var card = (RoleTexture2DAsset)Role;
+        CardTitle = card.roleName;
+        Panel.ShowCard(card.texture, card.roleName, card.roleSide switch
+        {
+            RoleSide.Rizov => Tone.Danger,
+            RoleSide.Independent => Tone.Special,
+            _ => Tone.Secondary,
+        });
+    }
+
+    public void PressClose() => close?.Invoke();
+
+    public void PressNext() => next?.Invoke();
+
+    public void PressPrevious() => previous?.Invoke();
+
+    /// <exception cref="NotSupportedException">Each opening makes a popup of its own.</exception>
+    public void ResetView() => throw new NotSupportedException("A role description popup is never reset.");
+
+    private RoleDescriptionPanel Panel => panel ??= new(PressNext, PressPrevious, PressClose);
+
+    protected override Node Layout() => new DialogFrame("نقش‌ها", PressClose) { Panel };
+}
+
+/// <summary>The role plate on the footer, and its popups on the table's popup layer.</summary>
+[OnTableLayer(typeof(FooterLayer))]
+public sealed class DescriptionButtonViewFactoryImplementation : Component, DescriptionButtonViewFactory
+{
+    public Node? popupViewContainer { get; set; }
+
+    public Node? buttonViewContainer { get; set; }
+
+    public DescriptionRolePopupView CreateDescriptionRolePopupView(ViewConfig config) =>
+        Make<DescriptionRolePopupView>(config, popupViewContainer ?? Stage.Root.Find<TablePopupLayer>() ?? Node);
+
+    public DescriptionButtonView CreateDescriptionButtonView(ViewConfig config) => Make<DescriptionButtonView>(config, buttonViewContainer ?? Node);
+
+    protected override Node Layout() => new Node().Fill();
+
+    private static T Make<T>(ViewConfig config, Node parent) where T : class
+    {
+        var made = ((UnityViewConfig)config).ViewPrefab.InstantiateUntyped(parent);
+        return made as T ?? throw new InvalidOperationException($"The template of {config.GetType().Name} is no {typeof(T).Name}.");
+    }
+}
+
+public sealed class RoleDescriptionButtonSceneViewConfig : UnityViewConfig, DescriptionButtonViewConfig, EngineViewConfig;
+
+public sealed class PopupRoleDescriptionSceneViewConfig : UnityViewConfig, DescriptionRolePopupViewConfig, EngineViewConfig;
+
+public sealed class RoleDescriptionViewConfigs : ViewConfigSet
+{
+    public IEnumerable<EngineViewConfig> Configs(Theme.GamePlayTheme theme) =>
+    [
+        new RoleDescriptionButtonSceneViewConfig { ViewPrefab = Template.Of<RoleDescriptionFooterViewImplementation>() },
+        new PopupRoleDescriptionSceneViewConfig { ViewPrefab = Template.Of<Popup_RoleDescriptionView>() },
+    ];
+}

@@ -1,0 +1,197 @@
+using GameRules.Application.Contract.Boundary.Output.Responses.General;
+using GameRules.Application.Contract.Boundary.Output.Responses.Roles;
+using Kessik.Client.Match.ServerRun.Assets;
+using Kessik.Client.Match.ServerRun.Screen.Dialogs;
+using Kessik.Client.Match.ServerRun.Screen.Overlay;
+using Kessik.Client.Ui.MessageDialogs;
+
+namespace Kessik.Client.Tests.Match.ServerRun.Screen;
+
+public class DialogTests
+{
+    private static readonly DateTime Noon = new(2026, 3, 21, 12, 0, 0, DateTimeKind.Utc);
+
+    [Theory]
+    [InlineData(125.4, "۲:۰۵")]
+    [InlineData(61.5, "۱:۰۱")]
+    [InlineData(59.9, "۰:۵۹")]
+    [InlineData(0.4, "۰:۰۰")]
+    [InlineData(-3, "۰:۰۰")]
+    public void The_dialogs_countdown_shows_whole_minutes_and_seconds(double seconds, string shown) =>
+        Assert.Equal(shown, Popup_GameplayDialog.Clock(seconds));
+
+    [Fact]
+    public void A_dialog_counts_its_window_down_a_second_a_step_and_runs_its_time_out_once_after_the_last()
+    {
+        using var client = new TestClient();
+        var (factory, table) = Factory(out var clock);
+        var timeouts = 0;
+        factory.SetStartTime(Noon.AddSeconds(-10));
+        factory.SetEndTime(Noon.AddSeconds(61.5));
+        factory.SetTimeoutAction(() => timeouts++);
+        var dialog = (Popup_GameplayDialog)factory.Create(Config(table), Asset(2));
+        dialog.OpenPopup();
+
+        Assert.Equal("۱:۰۱", dialog.timer.Text);
+        client.Game.Advance(2.05);
+        Assert.Equal("۰:۵۹", dialog.timer.Text);
+        client.Game.Advance(59);
+        Assert.Equal(0, timeouts);
+        client.Game.Advance(1);
+        Assert.Equal("۰:۰۰", dialog.timer.Text);
+        Assert.Equal(1, timeouts);
+        client.Game.Advance(5);
+        Assert.Equal(1, timeouts);
+        _ = clock;
+    }
+
+    [Fact]
+    public void A_closed_dialog_never_times_out_and_a_window_already_over_shows_no_countdown()
+    {
+        using var client = new TestClient();
+        var (factory, table) = Factory(out _);
+        var timeouts = 0;
+        factory.SetTimeoutAction(() => timeouts++);
+        factory.SetStartTime(Noon);
+        factory.SetEndTime(Noon.AddSeconds(3));
+        var closed = (Popup_GameplayDialog)factory.Create(Config(table), Asset(1));
+        client.Game.Advance(1);
+        closed.ClosePopup();
+        client.Game.Advance(5);
+        Assert.Equal(0, timeouts);
+
+        factory.SetStartTime(Noon.AddSeconds(5));
+        factory.SetEndTime(Noon.AddSeconds(2));
+        var none = (Popup_GameplayDialog)factory.Create(Config(table), Asset(1));
+        Assert.False(none.timerSection.Active);
+        Assert.False(none.IsCounting);
+    }
+
+    [Fact]
+    public void Each_button_runs_the_action_of_its_place_extra_buttons_do_nothing_and_a_message_replaces_the_assets_once()
+    {
+        using var client = new TestClient();
+        var (factory, table) = Factory(out _);
+        var pressed = new List<string>();
+        factory.SetButtonsActions([() => pressed.Add("confirm")]);
+        factory.SetMessage("بازیکن شمارهٔ ۳ را نشانه بگیر");
+        var dialog = (Popup_GameplayDialog)factory.Create(Config(table), Asset(2));
+        var buttons = dialog.GetButtons().Cast<GameplayDialogButton>().ToList();
+
+        Assert.Equal(["تأیید", "رد"], buttons.Select(button => button.Text));
+        buttons[0].SetIntractableState(false);
+        buttons[0].Press();
+        Assert.Empty(pressed);
+        buttons[0].SetIntractableState(true);
+        buttons[0].Press();
+        buttons[1].Press();
+        Assert.Equal(["confirm"], pressed);
+        Assert.Equal("بازیکن شمارهٔ ۳ را نشانه بگیر", dialog.message.Text);
+
+        var next = (Popup_GameplayDialog)factory.Create(Config(table), Asset(0));
+        Assert.Equal("پیام دیالوگ", next.message.Text);
+        Assert.Empty(next.GetButtons());
+        Assert.Equal("عنوان دیالوگ", next.title.Text);
+    }
+
+    [Fact]
+    public void The_guess_has_a_button_for_each_role_its_message_follows_the_factory_and_it_times_out_after_whole_steps()
+    {
+        using var client = new TestClient();
+        var table = new ScreenTable();
+        var factory = table.Find<GuessRolePopupViewFactoryImplementation>();
+        factory.utility = new FixedClock(Noon);
+        var pressed = new List<int>();
+        factory.SetRoleDtosButtons([new PlayerRoleDto { Role = new DoctorRoleType() }, new PlayerRoleDto { Role = new DetectiveRoleType() },
+            new PlayerRoleDto { Role = new CitizenRoleType() }]);
+        factory.SetButtonsActions([() => pressed.Add(0), () => pressed.Add(1), () => pressed.Add(2)]);
+        factory.SetMessage("نقش بازیکن شمارهٔ ۴ چیست؟");
+        var timeouts = 0;
+        factory.SetTimeoutAction(() => timeouts++);
+        factory.SetStartTime(Noon);
+        factory.SetEndTime(Noon.AddSeconds(2.3));
+        var dialog = (Popup_GuessRole)factory.Create(table.Configs.GetConfig<GuessRolePopupViewConfig>()!, table.Assets);
+
+        Assert.Equal(3, dialog.Buttons.Count);
+        dialog.Buttons[1].Press();
+        Assert.Equal([1], pressed);
+        factory.SetMessage("نقش بازیکن شمارهٔ ۷ چیست؟");
+        Assert.Equal("نقش بازیکن شمارهٔ ۷ چیست؟", dialog.message.Text);
+        client.Game.Advance(2.5);
+        Assert.Equal(0, timeouts);
+        client.Game.Advance(0.6);
+        Assert.Equal(1, timeouts);
+    }
+
+    [Fact]
+    public void Each_press_of_exit_opens_a_leave_popup_of_its_own_whose_buttons_do_what_they_are_given()
+    {
+        using var client = new TestClient();
+        var table = new ScreenTable();
+        var factory = table.Find<PlayerExitPopupSceneViewFactory>();
+        var config = table.Configs.GetConfig<PlayerExitPopupViewConfig>()!;
+        var first = (PlayerExitPopupSceneView)factory.GetOrCreate(config);
+        var second = (PlayerExitPopupSceneView)factory.GetOrCreate(config);
+        var left = 0;
+        first.SetPopupButtonConfirmActions(() => left++);
+        first.SetPopupButtonConfirmActions(() => left += 10);
+
+        Assert.NotSame(first, second);
+        first.confirmButton.Click();
+        Assert.Equal(10, left);
+    }
+
+    [Fact]
+    public void A_message_dialog_takes_its_buttons_in_order_in_the_layout_last_chosen_and_keeps_the_templates_words_when_given_none()
+    {
+        using var client = new TestClient();
+        var table = new ScreenTable();
+        table.Manager<LoadingOverlayViewManager>().HideLoading();
+        var buttons = new MessageDialogButtonBuilderImplementation(table.Assets, table.Find<MessageDialogButtonSceneViewFactory>(), table.Configs);
+        var dialogs = new MessageDialogBuilderImplementation(table.Find<MessageDialogSceneViewFactory>(), table.Configs);
+        var answers = new List<string>();
+
+        var yes = buttons.SetText("بله").SetBackgroundAsset(ButtonAssetIdentifier.Green).OnClick(() => answers.Add("yes")).Build();
+        var no = buttons.SetText("نه").SetBackgroundAsset(ButtonAssetIdentifier.Red).OnClick(() => answers.Add("no")).Build();
+        var dialog = (MessageDialogSceneView)dialogs.SetTitle("لغو بازی").SetMessage("بازی لغو شد.").SetButtonsLayout(ButtonsLayoutStyle.Vertical)
+            .AddMessageDialogButton(yes).AddMessageDialogButton(no).SetCanForceClose(true).Build();
+        dialog.Show();
+        client.Game.Advance(0.5);
+
+        Assert.Equal([((Kessik.Engine.Component)yes).Node, ((Kessik.Engine.Component)no).Node], dialog.buttonContainerVertical.Children);
+        Assert.False(dialog.buttonContainerHorizontal.Active);
+        Assert.True(dialog.exitButtonObject.Active);
+        Assert.True(((MessageDialogButtonSceneView)yes).backgroundImage.Sprite is not null);
+        ((MessageDialogButtonSceneView)no).Press();
+        Assert.Equal(["no"], answers);
+
+        var plain = (MessageDialogSceneView)dialogs.AddMessageDialogButton(buttons.Build()).Build();
+        Assert.True(plain.buttonContainerVertical.Active);
+        Assert.False(plain.exitButtonObject.Active);
+        Assert.Equal("", plain.title.Text);
+        var bare = (MessageDialogSceneView)dialogs.Build();
+        Assert.Null(bare.currentButtonContainer);
+    }
+
+    private static (GameplayPopupSceneViewFactory, ScreenTable) Factory(out FixedClock clock)
+    {
+        var table = new ScreenTable();
+        var factory = table.Find<GameplayPopupSceneViewFactory>();
+        factory.utility = clock = new FixedClock(Noon);
+        return (factory, table);
+    }
+
+    private static Kessik.Client.Ui.Views.ViewConfig Config(ScreenTable table) => table.Configs.GetConfig<GameplayPopupViewConfig>()!;
+
+    private static GameplayPopupSceneAsset Asset(int buttons) => new(GameplayPopupIdentifier.DoctorSavePopup)
+    {
+        Title = "عنوان دیالوگ",
+        Message = "پیام دیالوگ",
+        Buttons = [.. new[] { "تأیید", "رد" }.Take(buttons).Select(text => new ButtonConfig(text, null))],
+    };
+
+    private sealed class FixedClock(DateTime now) : Kessik.Client.Match.ServerRun.Views.Utility
+    {
+        public DateTime GetDateTimeUtc() => now;
+    }
+}

@@ -1,0 +1,96 @@
+using GameRules.Application.Contract.Boundary.Output.Responses.Roles;
+using Kessik.Client.Match.ServerRun.Assets;
+using Kessik.Client.Match.ServerRun.Seats.Engine;
+using Kessik.Client.Match.ServerRun.Start;
+using Kessik.Client.Match.ServerRun.Start.Views;
+using Kessik.Client.Match.ServerRun.Theme;
+using Kessik.Client.Match.Table;
+using Kessik.Engine.Headless;
+
+namespace Kessik.Dev.Catalogue;
+
+/// <summary>The start of a server-run match: the deal of the cards, the player's own card turned over, the removed roles.</summary>
+internal sealed class ServerRunStartScreens : CatalogueSection
+{
+    private static readonly Face[] Guests =
+    [
+        Faces.Shirin, Faces.Bahram, Faces.Nazanin, Faces.Kaveh, Faces.Arash, Faces.Mahtab, Faces.Rostam, Faces.Farhad, Faces.Laleh,
+        Faces.Sohrab, Faces.Nima, Faces.Parisa,
+    ];
+
+    public override IEnumerable<CatalogueEntry> Entries =>
+    [
+        Play("server-run-deal", game => Deal(game, GamePlayTheme.New, new DoctorRoleType()), seconds: 1.2),
+        Play("server-run-deal-old", game => Deal(game, GamePlayTheme.Old, new DoctorRoleType()), seconds: 1.2),
+        Play("server-run-deal-turned", game => Deal(game, GamePlayTheme.New, new BomberRoleType()), seconds: 4.6),
+        Play("server-run-deal-turned-old", game => Deal(game, GamePlayTheme.Old, new RorivaRoleType()), seconds: 4.6),
+        Play("server-run-removed-roles", game => RemovedRoles(GamePlayTheme.New), seconds: 1.5),
+        Play("server-run-removed-roles-old", game => RemovedRoles(GamePlayTheme.Old), seconds: 1.5),
+    ];
+
+    /// <summary>Twelve seats around a night table, and a card dealt to each, one every fifth of a second.</summary>
+    private static void Deal(HeadlessGame game, GamePlayTheme theme, RoleType role)
+    {
+        var seats = new SeatAnchors();
+        var cards = new TableDistributionRoleCardViewFactoryImplementation();
+        var turns = new RevealedRoleCardViewFactoryImplementation();
+        var flights = new TableDistributionRoleCardViewModelFactoryImplementation();
+        var faces = new RevealedRoleCardViewModelFactoryImplementation { roleConfigsAssetContainer = new RoleConfigsAssetContainer() };
+        game.Show(new Node
+        {
+            new Backdrop(Mood.Night),
+            seats.Node,
+            flights.Node,
+            cards.Node,
+            faces.Node,
+            turns.Node,
+        }.Fill());
+        for (var seat = 0; seat < Guests.Length; seat++)
+            seats.Anchors[seat].Add(new SeatFace(theme) { Picture = Guests[seat].Bust, Ring = seat == 0 ? Tone.Primary : Tone.Plain }.Node);
+        game.Step();
+        flights.roleCardTransforms = TableDistributionRoleCardViewModelFactoryImplementation.PlacesInFrontOf(seats.Anchors);
+        var configs = new StartViewConfigs().Configs(theme).ToList();
+        cards.Setup(configs.OfType<TableDistributionRoleCardViewConfig>().Single());
+        turns.Setup(configs.OfType<RevealedRoleViewConfig>().Single());
+        var dealt = new List<TableDistributionRoleCardView>();
+        var models = flights.CreateViewModels([.. Enumerable.Range(0, Guests.Length)], () =>
+        {
+            turns.CreateView().Setup(faces.CreateViewModel(role, dealt[^1], () => { }));
+            foreach (var card in dealt)
+                card.DestroyRoleCard();
+        });
+        _ = DealInTurn(models, cards, dealt);
+    }
+
+    private static async Task DealInTurn(
+        List<TableDistributionRoleCardViewModel> models, TableDistributionRoleCardViewFactoryImplementation cards, List<TableDistributionRoleCardView> dealt)
+    {
+        foreach (var model in models)
+        {
+            var card = cards.CreateView();
+            card.Setup(model);
+            dealt.Add(card);
+            await Yield.Seconds(0.2);
+        }
+    }
+
+    private static void RemovedRoles(GamePlayTheme theme)
+    {
+        var factory = new InGameRolesAnnouncementSceneViewFactory();
+        Stage.Root.Add(new Node { new Backdrop(Mood.Night), factory.Node }.Fill());
+        var configs = new StartViewConfigs().Configs(theme).ToList();
+        var roles = new RoleConfigsAssetContainer();
+        var popup = factory.CreateView(configs.OfType<InGameRolesAnnouncementViewConfig>().Single());
+        popup.Show();
+        popup.SetTitle(InGameRolesAnnouncementPresenter.PopupTitle);
+        popup.SetCloseAction(popup.Hide);
+        foreach (var removed in new RoleType[] { new GuardianRoleType(), new OceanRoleType(), new MagicianRoleType(), new GunCarrierRoleType() })
+        {
+            var key = removed.GetType().FullName!;
+            var item = popup.AddRoleItem(configs.OfType<RoleAnnouncementItemViewConfig>().Single());
+            item.SetRoleImage(roles.GetRoleTexture(key));
+            item.SetRoleName(roles.GetRoleName(key));
+            item.SetRemovedMarkVisible(true);
+        }
+    }
+}
