@@ -1,8 +1,8 @@
 using Kessik.Client.Match.ServerRun.Link;
 using Kessik.Client.Match.ServerRun.Scene;
+using Kessik.Client.Match.ServerRun.Screen.Header;
 using Kessik.Client.Match.ServerRun.Seats.Engine;
 using Kessik.Client.Match.ServerRun.Voice;
-using Kessik.Client.Match.ServerRun.Screen.Header;
 
 namespace Kessik.Client.Match.ServerRun.Night;
 

@@ -10,8 +10,6 @@ using Kessik.Client.Match.ServerRun.Scene;
 using Kessik.Client.Match.ServerRun.Start;
 using Kessik.Client.Match.ServerRun.Theme;
 using Kessik.Client.Net.Assets;
-using Kessik.Engine;
-using Kessik.Engine.Headless;
 
 namespace Kessik.Client.Tests.Match.ServerRun.Start;
 
