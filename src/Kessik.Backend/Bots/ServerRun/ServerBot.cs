@@ -93,7 +93,8 @@ internal sealed class ServerBot(int seat, Random random)
                 Sit(start.allPlayerLogicalIds?.Count ?? ServerTable.Players);
                 return;
             case GameMasterModeStartGameSuccessResponseModel start:
-                Sit((start.allPlayerLogicalIds?.Count ?? ServerTable.Players) + 1);
+                // Its roster names the game master as well.
+                Sit(start.allPlayerLogicalIds?.Count ?? ServerTable.Players + 1);
                 return;
         }
 

@@ -18,7 +18,8 @@ internal sealed partial class MatchScript
             ? new GameMasterModeStartGameSuccessResponseModel
             {
                 playerLogicalId = seat,
-                allPlayerLogicalIds = players,
+                // The roster names the game master too, as the profiles do; the table takes them out and seats them last.
+                allPlayerLogicalIds = [.. players, ServerTable.GameMasterSeat],
                 gameMasterLogicalId = ServerTable.GameMasterSeat,
                 profiles = [.. room.Profiles],
                 playersVoiceChats = [.. room.VoiceChats],

@@ -6,7 +6,7 @@ internal sealed record Timings
     public static Timings Default { get; } = new();
 
     public TimeSpan StartGameWaitTime { get; init; } = Seconds(20);
-    public TimeSpan StartGameHold { get; init; } = Seconds(4);
+    public TimeSpan StartGameHold { get; init; } = Seconds(6);
     public TimeSpan RoleDistributionWaitTime { get; init; } = Seconds(15);
     public TimeSpan DaySpeakingTime { get; init; } = Seconds(35);
     public TimeSpan ChallengeSpeakingTime { get; init; } = Seconds(20);

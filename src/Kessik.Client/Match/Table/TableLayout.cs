@@ -45,6 +45,10 @@ public static class TableLayout
         return place;
     }
 
+    /// <summary>How large a seat is drawn on a stage of that height: smaller on a short window, where the seats stand closer.</summary>
+    public static float SeatScaleAt(float stageHeight, float shortest = 0.74f) =>
+        float.Lerp(1, shortest, Math.Clamp((TallStage - stageHeight) / (TallStage - ShortStage), 0, 1));
+
     /// <summary>Whether a seat stands on the left half of the table, where its widgets are mirrored.</summary>
     public static bool IsOnTheLeft(int index) => index > HeadOfTable / 2 && index != HeadOfTable;
 }

@@ -21,6 +21,9 @@ public static class MatchFeatures
         Feature<HeaderTimerInitializer>(),
         Feature<HeaderDayIndicatorInitializer>(),
 
+        // The seats: who sits where, and what each seat shows of its player.
+        Feature<Seats.PlayerInfoEngineInitializer>(),
+
         // The day at the table: speaking turns, defence, challenges, likes, stickers.
         Feature<Day.Speaking.PlayerSpeakInitializer>(),
         Feature<Day.Speaking.NextPlayerInitializer>(),

@@ -36,7 +36,7 @@ public static class MatchScene
         return new Node
         {
             Layer(new BoardLayer()),
-            Layer(new ChairsLayer { SeatAnchors.WithChairFactory() }),
+            Layer(new ChairsLayer { new BoardOfTheTable(), SeatAnchors.WithChairFactory() }),
             Layer(new SeatsLayer { SeatAnchors.WithSeatFactory() }),
             Layer(new SeatMarksLayer()),
             Layer(new HeaderLayer()),
@@ -57,7 +57,7 @@ public static class MatchScene
                 oldThemeConfig = new(RepositoryFor(GamePlayTheme.Old), ConfigProviderFor(GamePlayTheme.Old)),
                 newThemeConfig = new(RepositoryFor(GamePlayTheme.New), ConfigProviderFor(GamePlayTheme.New)),
             }.Node,
-        };
+        }.Fill();
     }
 
     public static EngineViewConfigProvider ConfigProviderFor(GamePlayTheme theme) =>

@@ -1,9 +1,7 @@
 using Kessik.Client.App.Users.Names;
 using Kessik.Client.Match.ServerRun.Assets;
 using Kessik.Client.Match.ServerRun.Theme;
-using Kessik.Client.Match.ServerRun.Views;
 using Kessik.Client.Match.Table;
-using Kessik.Client.Match.ServerRun.Model;
 using Kessik.Client.Ui.Views;
 using Kessik.Core.Services;
 using Kessik.Engine.Drawing;
@@ -344,7 +342,7 @@ public sealed class PlayerRoleCosmeticUnityView : UnityView, PlayerRoleCosmeticV
     }
 }
 
-/// <summary>The clan tag above the face, with a crown for the clan's owner.</summary>
+/// <summary>The clan tag above the face, leaning into the table, with a crown for the clan's owner.</summary>
 public sealed class PlayerTagUnityView(bool mirrored = false) : UnityView, PlayerTagView
 {
     private readonly Chip tagName = new("", Tone.Secondary, Glyph.Shield);
@@ -364,8 +362,8 @@ public sealed class PlayerTagUnityView(bool mirrored = false) : UnityView, Playe
     protected override Node Layout() => new Node
     {
         tagName.At(Anchor.Center),
-        tagCrown.At(Anchor.Center, mirrored ? -62 : 62, 22),
-    }.Sized(150, 44).At(Anchor.Center, mirrored ? -44 : 44, SeatFace.Rise + 84);
+        tagCrown.At(Anchor.Center, mirrored ? 58 : -58, 30),
+    }.Sized(150, 44).At(Anchor.Center, mirrored ? 44 : -44, SeatFace.Rise + 84);
 }
 
 /// <summary>
@@ -385,9 +383,9 @@ public sealed class TableItemUnityView(Vector2 towardsTable) : UnityView, TableI
 
     public Sprite? Item => tableItem.Sprite;
 
-    private Vector2 StartPosition => towardsTable * 40;
+    private Vector2 startPositionRef => towardsTable * 40;
 
-    private Vector2 EndPosition => towardsTable * 120;
+    private Vector2 endPositionRef => towardsTable * 120;
 
     public void SetItem(TableItemAsset item)
     {
@@ -400,7 +398,7 @@ public sealed class TableItemUnityView(Vector2 towardsTable) : UnityView, TableI
         Stop();
         Node.Active = true;
         _ = Node.FadeTo(1, animationDuration);
-        await Node.MoveTo(EndPosition, animationDuration).Eased(Ease.Linear);
+        await Node.MoveTo(endPositionRef, animationDuration).Eased(Ease.Linear);
     }
 
     public async Task HideWithAnimation()
@@ -411,7 +409,7 @@ public sealed class TableItemUnityView(Vector2 towardsTable) : UnityView, TableI
         Tween going = animationType switch
         {
             TableItemAnimationType.SlideAndFade => Both(Node.FadeTo(0, animationDuration),
-                Node.MoveTo(StartPosition, animationDuration).Eased(Ease.InOutCubic)),
+                Node.MoveTo(startPositionRef, animationDuration).Eased(Ease.InOutCubic)),
             TableItemAnimationType.Fade => Node.FadeTo(0, animationDuration).Eased(Ease.Linear),
             _ => Node.ScaleTo(0, animationDuration).Eased(Ease.InBack),
         };
@@ -427,14 +425,14 @@ public sealed class TableItemUnityView(Vector2 towardsTable) : UnityView, TableI
         {
             case TableItemAnimationType.SlideAndFade:
                 _ = Node.FadeTo(1, animationDuration);
-                await Node.MoveTo(EndPosition, animationDuration).Eased(Ease.Linear);
+                await Node.MoveTo(endPositionRef, animationDuration).Eased(Ease.Linear);
                 break;
             case TableItemAnimationType.Fade:
-                (Node.AnchoredPosition, Node.Scale) = (EndPosition, Vector2.One);
+                (Node.AnchoredPosition, Node.Scale) = (endPositionRef, Vector2.One);
                 await Node.FadeTo(1, animationDuration).Eased(Ease.Linear);
                 break;
             default:
-                (Node.AnchoredPosition, Node.Opacity) = (EndPosition, 1);
+                (Node.AnchoredPosition, Node.Opacity) = (endPositionRef, 1);
                 await Node.ScaleTo(1, animationDuration).Eased(Ease.OutBack);
                 break;
         }
@@ -444,7 +442,7 @@ public sealed class TableItemUnityView(Vector2 towardsTable) : UnityView, TableI
     {
         Stop();
         Node.Active = false;
-        (Node.AnchoredPosition, Node.Scale, Node.Opacity) = (StartPosition, Vector2.One, 0);
+        (Node.AnchoredPosition, Node.Scale, Node.Opacity) = (startPositionRef, Vector2.One, 0);
     }
 
     protected override Node Layout() => new Node { tableItem.At(Anchor.Center) }.Sized(SeatFace.ItemSide).At(Anchor.Center)
@@ -472,9 +470,9 @@ public sealed class DecorativeChairUnityView(Vector2 awayFromTable) : UnityView,
 
     public Sprite? Chair => decorativeChairs.Active ? decorativeChairs.Sprite : null;
 
-    private Vector2 StartPosition => awayFromTable * 70 + new Vector2(0, SeatFace.Rise);
+    private Vector2 startPositionRef => awayFromTable * 70 + new Vector2(0, SeatFace.Rise);
 
-    private Vector2 EndPosition => awayFromTable * 14 + new Vector2(0, SeatFace.Rise);
+    private Vector2 endPositionRef => awayFromTable * 14 + new Vector2(0, SeatFace.Rise);
 
     public void SetChairs(DecorativeChairsAsset item)
     {
@@ -486,27 +484,27 @@ public sealed class DecorativeChairUnityView(Vector2 awayFromTable) : UnityView,
     public async Task ShowWithAnimation()
     {
         Node.KillTweens();
-        (Node.AnchoredPosition, Node.Active) = (StartPosition, true);
+        (Node.AnchoredPosition, Node.Active) = (startPositionRef, true);
         _ = Node.FadeTo(1, animationDuration);
-        await Node.MoveTo(EndPosition, animationDuration).Eased(Ease.Linear);
+        await Node.MoveTo(endPositionRef, animationDuration).Eased(Ease.Linear);
     }
 
     public Task ShowAtEndPosition()
     {
         Node.KillTweens();
-        (Node.AnchoredPosition, Node.Opacity, Node.Active) = (EndPosition, 1, true);
+        (Node.AnchoredPosition, Node.Opacity, Node.Active) = (endPositionRef, 1, true);
         return Task.CompletedTask;
     }
 
     public void ResetView()
     {
         Node.KillTweens();
-        (Node.AnchoredPosition, Node.Active) = (StartPosition, false);
+        (Node.AnchoredPosition, Node.Active) = (startPositionRef, false);
     }
 
     protected override Node Layout() =>
         new Node { defaultChair.At(Anchor.Center), decorativeChairs.At(Anchor.Center) }.Sized(SeatFace.ChairSide).At(Anchor.Center)
-            .With(node => (node.AnchoredPosition, node.Opacity, node.Active) = (StartPosition, 0, false));
+            .With(node => (node.AnchoredPosition, node.Opacity, node.Active) = (startPositionRef, 0, false));
 }
 
 /// <summary>Builds player cards away from the seats; it keeps nothing.</summary>

@@ -1,5 +1,4 @@
 using Kessik.Client.App.Activation;
-using Kessik.Client.Match.Items.Emotes;
 using Kessik.Client.Match.ServerRun.Assets;
 using Kessik.Client.Match.ServerRun.Theme;
 using Kessik.Client.Match.Table;
@@ -38,6 +37,9 @@ public sealed class PlayerIconContextUnityView(bool mirrored) : UnityView, Playe
     private readonly IconButton button = new(Glyph.More, tone: Tone.Plain);
     private readonly Node context = new Node("context").Hidden();
 
+    // A place for menu buttons; the menu's popup brings its own, so nothing is put here.
+    private readonly Node contextButtonsHolder = new("buttons");
+
     public bool IsShown => context.Active;
 
     public bool IsClickable => button.Interactable;
@@ -59,7 +61,7 @@ public sealed class PlayerIconContextUnityView(bool mirrored) : UnityView, Playe
 
     protected override Node Layout() => context.Holding(
         new Surface(SeatPlates.Disc(Tone.Quiet)).Sized(56).At(Anchor.Center),
-        button.Sized(Extent.Touch).At(Anchor.Center)).Sized(Extent.Touch)
+        button.Sized(Extent.Touch).At(Anchor.Center), contextButtonsHolder).Sized(Extent.Touch)
         .At(Anchor.Center, (mirrored ? -1 : 1) * 70, SeatFace.Rise + 56);
 }
 

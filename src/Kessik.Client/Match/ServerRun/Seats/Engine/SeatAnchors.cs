@@ -24,6 +24,10 @@ public sealed class SeatAnchors : Component
     /// </summary>
     public static readonly IReadOnlyList<int> RemovalOrder = [6, 3, 9, 1, 11, 5, 7, 2, 10, 4, 8];
 
+    // The game master's seat has a badge under its plate, so it stands a little further down the table than the host-run one,
+    // clear of the top seat's plate.
+    private const float HeadDrop = 0.07f;
+
     private readonly Node[] anchors = [.. Enumerable.Range(0, TableLayout.SeatCount).Select(seat => new Node($"seat {seat}"))];
 
     public IReadOnlyList<Node> Anchors => anchors;
@@ -64,7 +68,14 @@ public sealed class SeatAnchors : Component
 
     private void Place()
     {
+        var scale = TableLayout.SeatScaleAt(Stage.Size.Y);
         for (var seat = 0; seat < anchors.Length; seat++)
-            anchors[seat].At(TableLayout.PlaceOf(seat, Stage.Size.Y), Anchor.Center);
+        {
+            var place = TableLayout.PlaceOf(seat, Stage.Size.Y);
+            if (seat == TableLayout.HeadOfTable)
+                place.Y -= HeadDrop;
+            anchors[seat].At(place, Anchor.Center);
+            anchors[seat].Scale = new(scale);
+        }
     }
 }

@@ -1,6 +1,5 @@
 using Kessik.Client.Match.ServerRun.Scene;
 using Kessik.Client.Match.ServerRun.Theme;
-using Kessik.Client.Ui.Views;
 using NewGameplay.BaseAbstractions.Unity;
 
 namespace Kessik.Client.Match.ServerRun.Seats.Engine;
@@ -26,8 +25,9 @@ public sealed class SeatViewConfigSet : ViewConfigSet
             new PlayerRoleCosmeticUnityViewConfig { ViewPrefab = Plain(() => new PlayerRoleCosmeticUnityView()) },
             Flipped<PlayerTagUnityView>((plain, mirrored) => new PlayerTagUnityViewConfig { ViewPrefab = plain, FlippedViewPrefab = mirrored }, mirrored => new(mirrored)),
             new GameMasterTagUnityViewConfig { ViewPrefab = Plain(() => new PlayerTagUnityView()) },
-            Sided<TableItemUnityView>((plain, down, left, right) => new TableItemsUnityViewConfig { ViewPrefab = plain, DownSidePrefab = down, LeftSidePrefab = left, RightSidePrefab = right }, towards => new(towards)),
-            Sided<DecorativeChairUnityView>((plain, down, left, right) => new DecorativeChairsUnityViewConfig { ViewPrefab = plain, DownSidePrefab = down, LeftSidePrefab = left, RightSidePrefab = right }, towards => new(-towards)),
+            Sided<TableItemUnityView>((plain, down, left, right) => new TableItemsUnityViewConfig { ViewPrefab = plain, DownSidePrefab = down, LeftSidePrefab = left, RightSidePrefab = right }, towards => new(towards) { animationDuration = 0.6f }),
+            // A chair slides in quickly: the next seat waits for it, and thirteen seats fill the start's hold.
+            Sided<DecorativeChairUnityView>((plain, down, left, right) => new DecorativeChairsUnityViewConfig { ViewPrefab = plain, DownSidePrefab = down, LeftSidePrefab = left, RightSidePrefab = right }, towards => new(-towards) { animationDuration = 0.12f }),
             new PlayerVisualParentUnityViewConfig { ViewPrefab = Plain(() => new PlayerVisualContainerUnityView()) },
             Flipped<SpeechRing>((plain, mirrored) => new PlayerSpeakViewConfigUnity { ViewPrefab = plain, FlippedViewPrefab = mirrored }, mirrored => isNew ? new PlayerSpeakViewUnityNew(mirrored) : new PlayerSpeakViewUnity(mirrored)),
             Flipped<SpeechRing>((plain, mirrored) => new GameMasterPlayerSpeakViewConfigUnity { ViewPrefab = plain, FlippedViewPrefab = mirrored }, mirrored => isNew ? new PlayerSpeakViewUnityNew(mirrored) : new PlayerSpeakViewUnity(mirrored)),

@@ -219,7 +219,7 @@ public sealed class PlayerTimerUnityView : UnityView, PlayerTimerView
 public sealed class PlayerVotesCountUnityView : UnityView, PlayerVotesCountView
 {
     private readonly Surface disc = new(SeatPlates.Disc(Tone.Danger));
-    private readonly Caption votesCount = new(tone: Tone.Plain);
+    private readonly Caption VotesCount = new(tone: Tone.Plain);
     private Node content = null!;
 
     public int Count { get; private set; }
@@ -242,12 +242,12 @@ public sealed class PlayerVotesCountUnityView : UnityView, PlayerVotesCountView
 
     public void ResetView() => Hide();
 
-    public void SetVotesCount(int playerVotesCount) => votesCount.Text = Persian.Digits(Count = playerVotesCount);
+    public void SetVotesCount(int playerVotesCount) => VotesCount.Text = Persian.Digits(Count = playerVotesCount);
 
     protected override Node Layout()
     {
-        votesCount.FontSize = TypeScale.Body;
-        content = new Node { disc.Fill(), votesCount.Fill() }.Sized(64).At(Anchor.Center, 58, SeatFace.Rise + 52).Hidden();
+        VotesCount.FontSize = TypeScale.Body;
+        content = new Node { disc.Fill(), VotesCount.Fill() }.Sized(64).At(Anchor.Center, 58, SeatFace.Rise + 52).Hidden();
         return new Node { content }.Fill();
     }
 }
@@ -348,6 +348,27 @@ public sealed class PlayerEliminatedUnityView : UnityView, PlayerEliminatedView
             currentShowSequence = null;
         });
     }
+}
+
+/// <summary>
+/// How a grave was once meant to rise; kept with its values for the editors of the art, though the grave rises by its own
+/// fixed curve.
+/// </summary>
+public sealed class GraveViewAnimationConfig : Scene.ConfigurationAsset
+{
+    public Vector2 startOffset { get; init; } = new(0, -200);
+
+    public float moveDuration { get; init; } = 0.6f;
+
+    public Ease moveEase { get; init; } = Ease.OutBack;
+
+    public float wobbleAngle { get; init; } = 2;
+
+    public float wobbleDuration { get; init; } = 0.5f;
+
+    public int vibrato { get; init; } = 5;
+
+    public float elasticity { get; init; } = 0.3f;
 }
 
 /// <summary>The mark of a player whose connection is lost, at the face's corner.</summary>
@@ -460,7 +481,7 @@ public sealed class PlayerHightlightUnityView : UnityView, PlayerHighlightView
 /// <summary>The mark of a seat chosen in a selector, in the colour of what the chooser does.</summary>
 public sealed class PlayerSelectorUnityView : UnityView, PlayerSelectionView
 {
-    private readonly RigView skeletonGraphic = new RigView().Sized(96).Hidden();
+    private readonly RigView skeletonGraphic = new RigView().Sized(104).Hidden();
 
     public bool IsSelected => skeletonGraphic.Active;
 
@@ -479,5 +500,6 @@ public sealed class PlayerSelectorUnityView : UnityView, PlayerSelectionView
     /// <exception cref="NotSupportedException">The selectors turn the mark off themselves.</exception>
     public void ResetView() => throw new NotSupportedException("A selection mark is turned off by its selector.");
 
-    protected override Node Layout() => new Node { skeletonGraphic.At(Anchor.Center, 0, SeatFace.Rise) }.Fill();
+    // At the face's lower corner, so that the chosen face stays in sight.
+    protected override Node Layout() => new Node { skeletonGraphic.At(Anchor.Center, 56, SeatFace.Rise - 44) }.Fill();
 }

@@ -13,14 +13,13 @@ public sealed class StagePresenter : BasePresenter
     public readonly FooterPresenter footerPresenter = new();
     public readonly HudPresenter hudPresenter = new();
 
-    /// <summary>The table and what lies on it.</summary>
-    public readonly Node stageTransform = new("stage");
+    /// <summary>The table, as both tables draw it.</summary>
+    public readonly TableBoard board = new();
 
     /// <summary>The room between the HUD and the footer, where the seats stand.</summary>
     public readonly Node playersTransform = new("players");
 
     private readonly Backdrop backdrop = new(Mood.Day);
-    private readonly GameTable table = new(Mood.Day);
     private readonly Box blackImage = new Pane(Coat.Ink) { Opacity = 0 };
     private bool isNight;
 
@@ -57,7 +56,7 @@ public sealed class StagePresenter : BasePresenter
         blackImage.FadeTo(1, 0.5f).OnComplete(() =>
         {
             effectsOnTable = isNight ? "Night" : "Day";
-            (backdrop.Mood, table.Mood) = isNight ? (Mood.Night, Mood.Night) : (Mood.Day, Mood.Day);
+            (backdrop.Mood, board.Mood) = isNight ? (Mood.Night, Mood.Night) : (Mood.Day, Mood.Day);
             blackImage.FadeTo(0, 1.5f).Delayed(1);
         });
     }
@@ -69,7 +68,7 @@ public sealed class StagePresenter : BasePresenter
     protected override Node Layout() => new Node
     {
         backdrop,
-        stageTransform.Holding(table.Fill(TableLayout.TableInRoom)).Fill(TableLayout.SeatsRoom),
+        board,
         playersTransform.Fill(TableLayout.SeatsRoom),
         blackImage.Fill(),
         hudPresenter.Node.DockTop(Gap.Medium),

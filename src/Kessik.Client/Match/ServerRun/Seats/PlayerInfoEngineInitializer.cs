@@ -1,0 +1,48 @@
+using Kessik.Client.Match.ServerRun.Link;
+using Kessik.Client.Match.ServerRun.Scene;
+using Kessik.Client.Match.ServerRun.Seats.Engine;
+using Kessik.Client.Match.ServerRun.Voice;
+
+namespace Kessik.Client.Match.ServerRun.Seats;
+
+/// <summary>Builds the seats' presenter over the seat and chair factories, and lets the start-of-match messages reach it.</summary>
+public sealed class PlayerInfoEngineInitializer : FeatureInitializer
+{
+    private PlayerInfoPresenter? presenter;
+
+    public EngineViewConfigProvider? viewConfigProvider { get; set; }
+
+    public UnityAssetProvider? assetProvider { get; set; }
+
+    public PlayerInfoUnityViewFactory? factory { get; set; }
+
+    public PlayerChairUnityViewFactory? factoryChair { get; set; }
+
+    public SharedGameModelInitializer? sharedGameModelInitializer { get; set; }
+
+    public ViewManagerEngineContainer? viewManagerContainer { get; set; }
+
+    public VoiceChatEngineFactory? voiceChatEngineFactory { get; set; }
+
+    public WalletDataGetterImplementation? walletDataGetter { get; private set; }
+
+    public override Task Initialize()
+    {
+        walletDataGetter = new WalletDataGetterImplementation();
+        presenter = new PlayerInfoPresenter(
+            viewConfigProvider!,
+            assetProvider!,
+            factory!,
+            factoryChair!,
+            sharedGameModelInitializer!.GetGameModel(),
+            viewManagerContainer!,
+            voiceChatEngineFactory?.GetVoiceChat(),
+            walletDataGetter,
+            new ClanActivationCheckerImplementation());
+        PresenterRegistry.Register(presenter);
+        return Task.CompletedTask;
+    }
+
+    /// <summary>None before <see cref="Initialize"/>.</summary>
+    public PlayerInfoPresenter? GetAvatarPresenter() => presenter;
+}

@@ -1,0 +1,26 @@
+namespace Kessik.Client.Match.Table;
+
+/// <summary>The table itself, in the seats' room: teal felt by day, indigo by night, turning from one to the other slowly.</summary>
+public sealed class TableBoard : Component
+{
+    public const float TurnSeconds = 1.2f;
+
+    private readonly GameTable day = new(Mood.Day);
+    private readonly GameTable night = new(Mood.Night) { Opacity = 0 };
+
+    public Mood Mood
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+            field = value;
+            night.KillTweens();
+            _ = night.FadeTo(value == Mood.Night ? 1 : 0, TurnSeconds).Eased(Ease.InOutQuad);
+        }
+    } = Mood.Day;
+
+    protected override Node Layout() =>
+        new Node("stage") { day.Fill(TableLayout.TableInRoom), night.Fill(TableLayout.TableInRoom) }.Fill(TableLayout.SeatsRoom);
+}

@@ -1,0 +1,148 @@
+using GameRules.Application.Contract.Ports.Gateways;
+using Kessik.Client.Match.ServerRun.Model;
+using Kessik.Client.Match.ServerRun.Scene;
+using Kessik.Client.Match.ServerRun.Screen.Announcer;
+using Kessik.Client.Match.ServerRun.Screen.Header;
+using Kessik.Client.Match.ServerRun.Screen.Overlay;
+using Kessik.Client.Match.ServerRun.Screen.Sound;
+using Kessik.Client.Match.ServerRun.Screen.Toasts;
+using Kessik.Client.Match.ServerRun.Seats;
+using Kessik.Client.Match.ServerRun.Seats.Engine;
+using Kessik.Client.Match.ServerRun.Theme;
+using Kessik.Client.Match.ServerRun.Voice;
+using Kessik.Client.Net.Assets;
+using Kessik.Core.Services;
+using Kessik.Engine;
+
+namespace Kessik.Client.Tests.Match.ServerRun.Seats;
+
+/// <summary>
+/// The table's layers with the shared view managers, as the match scene makes them, and the seats' presenter over them with a
+/// voice chat that notes what it is told.
+/// </summary>
+internal sealed class SeatedTable
+{
+    private SeatedTable(Node root, PlayerInfoPresenter presenter, GameModel model, NotedVoice voice) =>
+        (Root, Presenter, Model, Voice, Seats, Chairs) =
+        (root, presenter, model, voice, root.Find<PlayerInfoUnityViewFactory>()!, root.Find<PlayerChairUnityViewFactory>()!);
+
+    public Node Root { get; }
+
+    public PlayerInfoPresenter Presenter { get; }
+
+    public GameModel Model { get; }
+
+    public NotedVoice Voice { get; }
+
+    public PlayerInfoUnityViewFactory Seats { get; }
+
+    public PlayerChairUnityViewFactory Chairs { get; }
+
+    public static SeatedTable Build(bool clansOn = true, GamePlayTheme theme = GamePlayTheme.New)
+    {
+        if (ServiceLocator.FindOrNull<AssetManagerService>() is null)
+            new AssetManagerServiceImplementation_Installer().Install();
+        var root = SceneObject.Instantiate(new Template<Node>(() => new Node
+        {
+            MatchScene.Layer(new BoardLayer()),
+            MatchScene.Layer(new ChairsLayer { new BoardOfTheTable(), SeatAnchors.WithChairFactory() }),
+            MatchScene.Layer(new SeatsLayer { SeatAnchors.WithSeatFactory() }),
+            MatchScene.Layer(new HeaderLayer()),
+            MatchScene.Layer(new AnnouncerLayer()),
+            MatchScene.Layer(new ToastLayer()),
+            MatchScene.Layer(new OverlayLayer()),
+        }.Fill()));
+        var configs = MatchScene.ConfigProviderFor(theme);
+        var assets = new UnityAssetProvider { repository = MatchScene.RepositoryFor(theme) };
+        assets.Initialize();
+        var model = new SharedGameModelInitializer();
+        model.Initialize();
+        var container = new ViewManagerEngineContainer
+        {
+            phaseAnnouncerViewFactory = root.Find<PhaseAnnouncerUnityViewFactory>(),
+            assetProvider = assets,
+            viewConfigProvider = configs,
+            playerVisualViewFactory = root.Find<PlayerVisualUnityViewFactory>(),
+            eliminatedPlayersPhaseAnnouncerViewFactory = root.Find<EliminatedPlayersPhaseAnnouncerUnityViewFactory>(),
+            headerTitleViewFactory = root.Find<HeaderTitleUnityViewFactory>(),
+            headerTimerViewFactory = root.Find<HeaderTimerViewFactoryUnity>(),
+            sfxSoundPlayerFactory = root.Find<UnitySoundPlayerFactory>(),
+            headerDayIndicatorViewFactory = root.Find<HeaderDayIndicatorUnityViewFactoryImplementation>(),
+            playerInfoViewFactory = root.Find<PlayerInfoUnityViewFactory>(),
+            sharedGameModelInitializer = model,
+            toastViewFactory = root.Find<ToastSceneViewFactory>(),
+            loadingOverlayViewFactory = root.Find<LoadingOverlayUnityViewFactory>(),
+        };
+        container.Initialize();
+        var voice = new NotedVoice();
+        var presenter = new PlayerInfoPresenter(configs, assets, root.Find<PlayerInfoUnityViewFactory>()!,
+            root.Find<PlayerChairUnityViewFactory>()!, model.GetGameModel(), container, voice, new NoWallet(), new Clans(clansOn));
+        return new(root, presenter, model.GetGameModel(), voice);
+    }
+
+    private sealed class NoWallet : WalletDataGetter
+    {
+        public void SendInventoryDataGetterRequest(Action? onSuccess, Action? onFailure)
+        {
+        }
+    }
+
+    private sealed class Clans(bool on) : ClanActivationChecker
+    {
+        public bool IsActive() => on;
+    }
+
+    /// <summary>Notes the calls that set a device's voice up.</summary>
+    internal sealed class NotedVoice : VoiceChat
+    {
+        public List<string> Calls { get; } = [];
+
+        public bool IsDeaf => Calls.Contains("deafen");
+
+        public string Id => "";
+
+        public bool IsConnected => false;
+
+        public bool InRoom => false;
+
+        public Task Initialize() => Task.CompletedTask;
+
+        public Task<bool> Join(int logicalId, string roomId) => Task.FromResult(false);
+
+        public void Leave()
+        {
+        }
+
+        public void SetMap(List<PlayerVoiceChatDto> map) => Calls.Add("map " + string.Join(",", map.Select(seat => seat.voiceChatId)));
+
+        public void EnableMicrophone() => Calls.Add("mic on");
+
+        public void DisableMicrophone() => Calls.Add("mic off");
+
+        public bool IsMicrophoneEnabled() => false;
+
+        public void Deafen() => Calls.Add("deafen");
+
+        public void UnDeafen() => Calls.Add("undeafen");
+
+        public void UnDeafenSpecificPlayer(int logicalId) => Calls.Add($"hear {logicalId}");
+
+        public void SetMutePlayerLocally(int logicalId) => Calls.Add($"mute {logicalId}");
+
+        public void SetUnMutePlayerLocally(int logicalId) => Calls.Add($"unmute {logicalId}");
+
+        public void Dispose()
+        {
+        }
+
+#pragma warning disable CS0067 // Nothing here joins a room.
+        public event Action? OnUserJoinedRoom;
+
+        public event Action? OnJoinRoomFailedVoiceChat;
+
+        public event Action? OnDisconnectedToVoiceChat;
+
+        public event Action? OnConnectedToVoiceChat;
+#pragma warning restore CS0067
+    }
+}
