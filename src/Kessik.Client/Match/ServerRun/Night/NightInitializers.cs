@@ -30,6 +30,22 @@ public sealed class TeammatesIntroductionNightInitializer : FeatureInitializer
     public TeammatesIntroductionNightPresenter? GetTeammatesIntroductionNightPresenter() => presenter;
 }
 
+/// <summary>The board's day and night, which only the developer tools drive directly: nothing is registered.</summary>
+public sealed class DayAndNightEngineInitializer : FeatureInitializer
+{
+    private DayAndNightPresenter? presenter;
+
+    public UnityDayAndNightView? dayAndNightView { get; set; }
+
+    public override Task Initialize()
+    {
+        presenter = new(dayAndNightView!);
+        return Task.CompletedTask;
+    }
+
+    public DayAndNightPresenter? GetDayAndNightPresenter() => presenter;
+}
+
 public sealed class AnnounceIntroNightInitializer : FeatureInitializer
 {
     private AnnounceIntroNightPresenter? presenter;

@@ -46,6 +46,7 @@ public class StoryFeaturesTests
             Assert.NotNull(built.OfType<AnnounceNightEventsInitializer>().Single().GetPresenter());
             Assert.NotNull(built.OfType<AnnounceEliminatedPlayersInitializer>().Single().GetAnnounceEliminatedPlayersPresenter());
             Assert.NotNull(built.OfType<NightToDayTransitionInitializer>().Single().GetNightToDayTransitionPresenter());
+            Assert.NotNull(built.OfType<DayAndNightEngineInitializer>().Single().GetDayAndNightPresenter());
 
             PresenterRegistry.SetReady();
             PresenterRegistry.InvokePresenters(typeof(GeneralResponseModel<RoleDistributionResponse>),
