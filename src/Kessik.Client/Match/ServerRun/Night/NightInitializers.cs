@@ -1,8 +1,8 @@
 using Kessik.Client.Match.ServerRun.Link;
 using Kessik.Client.Match.ServerRun.Scene;
+using Kessik.Client.Match.ServerRun.Screen.Header;
 using Kessik.Client.Match.ServerRun.Seats.Engine;
 using Kessik.Client.Match.ServerRun.Voice;
-using Kessik.Client.Match.ServerRun.Screen.Header;
 
 namespace Kessik.Client.Match.ServerRun.Night;
 
@@ -28,6 +28,22 @@ public sealed class TeammatesIntroductionNightInitializer : FeatureInitializer
     }
 
     public TeammatesIntroductionNightPresenter? GetTeammatesIntroductionNightPresenter() => presenter;
+}
+
+/// <summary>The board's day and night, which only the developer tools drive directly: nothing is registered.</summary>
+public sealed class DayAndNightEngineInitializer : FeatureInitializer
+{
+    private DayAndNightPresenter? presenter;
+
+    public UnityDayAndNightView? dayAndNightView { get; set; }
+
+    public override Task Initialize()
+    {
+        presenter = new(dayAndNightView!);
+        return Task.CompletedTask;
+    }
+
+    public DayAndNightPresenter? GetDayAndNightPresenter() => presenter;
 }
 
 public sealed class AnnounceIntroNightInitializer : FeatureInitializer

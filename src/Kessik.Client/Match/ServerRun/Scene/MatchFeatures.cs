@@ -41,6 +41,7 @@ public static class MatchFeatures
         Feature<RoleDescription.RoleDescriptionInitializer>(),
         Feature<Start.RoleDistributionInitializer>(),
         Feature<Night.TeammatesIntroductionNightInitializer>(),
+        Feature<Night.DayAndNightEngineInitializer>(),
         Feature<Day.Morning.DayAnnounceInitializer>(),
         Feature<Day.Morning.RotationalCosmeticItemsInitializer>(),
         Feature<Night.DayToNightTransitionInitializer>(),

@@ -1,5 +1,4 @@
 using GameRules.Application.Contract.Boundary.Output.Responses.Roles;
-using Kessik.Client.Match.ServerRun.Views;
 using Kessik.Client.Ui.Views;
 
 namespace Kessik.Client.Match.ServerRun.Start;

@@ -4,10 +4,8 @@ using GameRules.Application.Contract.Boundary.Output.Responses.Roles;
 using InterfaceAdapters.Contract.GameResponse;
 using Kessik.Client.Match.ServerRun.Model;
 using Kessik.Client.Match.ServerRun.Night;
-using Kessik.Client.Match.ServerRun.Assets;
-using Kessik.Client.Match.ServerRun.Seats;
-using Kessik.Client.Match.ServerRun.Screen.Dialogs;
 using Kessik.Client.Match.ServerRun.Screen.Header;
+using Kessik.Client.Match.ServerRun.Seats;
 using Kessik.Client.Tests.Match.ServerRun.Start;
 using Kessik.Engine.Headless;
 

@@ -5,13 +5,9 @@ using GameRules.Application.Contract.Boundary.Output.Responses.Transition;
 using InterfaceAdapters.Contract.GameResponse;
 using Kessik.Client.Match.ServerRun.Model;
 using Kessik.Client.Match.ServerRun.Night;
-using Kessik.Client.Match.ServerRun.Assets;
-using Kessik.Client.Match.ServerRun.Seats;
-using Kessik.Client.Match.ServerRun.Seats.Selector;
+using Kessik.Client.Match.ServerRun.Screen.Header;
 using Kessik.Client.Match.ServerRun.Views;
 using Kessik.Client.Match.ServerRun.Voice;
-using Kessik.Client.Match.ServerRun.Screen.Dialogs;
-using Kessik.Client.Match.ServerRun.Screen.Header;
 using Kessik.Client.Tests.Match.ServerRun.Start;
 using Kessik.Engine.Headless;
 

@@ -1,9 +1,8 @@
 using GameRules.Application.Contract.Boundary.Output.Responses;
 using GameRules.Application.Contract.Boundary.Output.Responses.Roles;
 using InterfaceAdapters.Contract.GameResponse;
-using Kessik.Client.Match.ServerRun.Model;
 using Kessik.Client.Match.ServerRun.Assets;
-using Kessik.Client.Match.ServerRun.Seats;
+using Kessik.Client.Match.ServerRun.Model;
 using Kessik.Client.Match.ServerRun.Start;
 
 namespace Kessik.Client.Tests.Match.ServerRun.Start;

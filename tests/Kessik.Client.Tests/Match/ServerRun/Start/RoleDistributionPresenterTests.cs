@@ -1,13 +1,12 @@
 using GameRules.Application.Contract.Boundary.Output.Responses;
 using GameRules.Application.Contract.Boundary.Output.Responses.Roles;
 using InterfaceAdapters.Contract.GameResponse;
+using Kessik.Client.Match.ServerRun.Assets;
 using Kessik.Client.Match.ServerRun.Model;
 using Kessik.Client.Match.ServerRun.RoleDescription;
 using Kessik.Client.Match.ServerRun.Scene;
-using Kessik.Client.Match.ServerRun.Views;
-using Kessik.Client.Match.ServerRun.Assets;
-using Kessik.Client.Match.ServerRun.Seats;
 using Kessik.Client.Match.ServerRun.Start;
+using Kessik.Client.Match.ServerRun.Views;
 using Kessik.Engine.Headless;
 
 namespace Kessik.Client.Tests.Match.ServerRun.Start;
@@ -30,7 +29,7 @@ public class RoleDistributionPresenterTests
         model.Own(13, CosmeticItemsType.TableItem, "gm.png");
         model.AddGameStateAttribute(new MatchAvailableRolesAttribute([new DoctorRoleType(), null!, new BomberRoleType(), new DoctorRoleType()]));
         journal.Durations["Sound"] = 1;
-                journal.Durations["TableItemView[10].ShowWithAnimationForFirstTime"] = 0.5;
+        journal.Durations["TableItemView[10].ShowWithAnimationForFirstTime"] = 0.5;
         journal.Durations["TableItemView[12].ShowWithAnimationForFirstTime"] = 0.5;
     }
 

@@ -10,8 +10,6 @@ using Kessik.Client.Match.ServerRun.Scene;
 using Kessik.Client.Match.ServerRun.Start;
 using Kessik.Client.Match.ServerRun.Theme;
 using Kessik.Client.Net.Assets;
-using Kessik.Engine;
-using Kessik.Engine.Headless;
 
 namespace Kessik.Client.Tests.Match.ServerRun.Start;
 
@@ -48,6 +46,7 @@ public class StoryFeaturesTests
             Assert.NotNull(built.OfType<AnnounceNightEventsInitializer>().Single().GetPresenter());
             Assert.NotNull(built.OfType<AnnounceEliminatedPlayersInitializer>().Single().GetAnnounceEliminatedPlayersPresenter());
             Assert.NotNull(built.OfType<NightToDayTransitionInitializer>().Single().GetNightToDayTransitionPresenter());
+            Assert.NotNull(built.OfType<DayAndNightEngineInitializer>().Single().GetDayAndNightPresenter());
 
             PresenterRegistry.SetReady();
             PresenterRegistry.InvokePresenters(typeof(GeneralResponseModel<RoleDistributionResponse>),

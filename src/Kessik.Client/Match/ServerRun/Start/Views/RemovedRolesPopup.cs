@@ -1,7 +1,6 @@
 using Kessik.Client.Match.ServerRun.Assets;
 using Kessik.Client.Match.ServerRun.Scene;
 using Kessik.Client.Match.ServerRun.Theme;
-using Kessik.Client.Ui.Kit;
 using Kessik.Client.Ui.Views;
 using Kessik.Engine.Drawing;
 using Kessik.Engine.Text;
@@ -23,7 +22,7 @@ public sealed class InGameRolesAnnouncementSceneView(GamePlayTheme theme = GameP
 {
     public readonly Heading titleText = new();
     public readonly Grid roleItemsGrid = new(new Vector2(180, 240)) { LastLine = Align.Center };
-    public readonly Label hint = new Label("این نقش‌ها در این بازی نیستند.") { FontSize = TypeScale.Body, Color = Palette.Mist };
+    public readonly Paragraph hint = new("این نقش‌ها در این بازی نیستند.", Tone.Quiet);
 
     private DialogFrame? frame;
     private Action? closeAction;
@@ -181,12 +180,7 @@ public sealed class RoleAnnouncementItemSceneView(GamePlayTheme theme = GamePlay
     {
         cardBaseScale = roleImage.Scale;
         removedMarkObject.Add(new Image(StartArt.RemovedStamp(theme), ImageMode.Fit).Fill());
-        removedMarkObject.Add(new Label("حذف شد")
-        {
-            FontSize = 30,
-            FontWeight = FontWeight.ExtraBold,
-            Color = Palette.Ivory,
-        }.At(Anchor.Center));
+        removedMarkObject.Add(new Subheading("حذف شد") { FontSize = 30, FontWeight = FontWeight.ExtraBold }.At(Anchor.Center));
         removedMarkObject.Active = false;
         return new Node { roleImage.At(Anchor.Center), removedMarkObject.At(Anchor.Center, 0, -24) }.Sized(180, 240);
     }

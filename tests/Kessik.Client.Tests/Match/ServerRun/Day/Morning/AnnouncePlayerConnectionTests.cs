@@ -4,14 +4,10 @@ using Kessik.Client.Match.ServerRun.Day.Morning.Connection;
 using Kessik.Client.Match.ServerRun.Link;
 using Kessik.Client.Match.ServerRun.Model;
 using Kessik.Client.Match.ServerRun.Seats;
-using Kessik.Client.Tests.Match.ServerRun.Fakes;
 
 namespace Kessik.Client.Tests.Match.ServerRun.Day.Morning;
 
-// The day's tests have fakes of the same names one namespace up; these are the table's shared ones.
-using FakeConfigs = Kessik.Client.Tests.Match.ServerRun.Fakes.FakeConfigs;
-using FakeSeats = Kessik.Client.Tests.Match.ServerRun.Fakes.FakeSeats;
-
+// The day's tests have fakes of the same names one namespace up: these are the table's shared ones.
 public sealed class AnnouncePlayerConnectionTests
 {
     [Fact]
@@ -65,19 +61,19 @@ public sealed class AnnouncePlayerConnectionTests
         Assert.Empty(client.Game.TakeErrors());
     }
 
-    private static void Registered(FakeSeats seats, GameModel model)
+    private static void Registered(Fakes.FakeSeats seats, GameModel model)
     {
         PresenterRegistry.Clear();
-        PresenterRegistry.Register(new AnnouncePlayerConnectionPresenter(seats, new FakeConfigs(new FakeConnectionConfig()), model, null));
+        PresenterRegistry.Register(new AnnouncePlayerConnectionPresenter(seats, new Fakes.FakeConfigs(new FakeConnectionConfig()), model, null));
         PresenterRegistry.SetReady();
     }
 
-    private static (FakeSeats, GameModel) Table(int[] players, int[] eliminated)
+    private static (Fakes.FakeSeats, GameModel) Table(int[] players, int[] eliminated)
     {
         var model = new GameModelImplementation();
         model.AddGameStateAttribute(new PlayerVisualAttributesContainer(players.ToDictionary(id => id, _ => new PlayerVisualAttributes([]))));
         model.AddGameStateAttribute(new EliminatedPlayersAttribute([.. eliminated]));
-        return (new FakeSeats(), model);
+        return (new Fakes.FakeSeats(), model);
     }
 
     private sealed class FakeConnectionConfig : PlayerConnectionViewConfig;
