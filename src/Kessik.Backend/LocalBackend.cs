@@ -82,7 +82,8 @@ public sealed class LocalBackend : IAsyncDisposable
             Settlement = new MatchSettlement(Store, Wallets, History, Honours, Time);
             Settlement.GiveBackLost();
             GameRooms = new ServerRooms(
-                Store, Players, Wallets, Inventories, Settlement, Time, options.VoiceInMatches ? Voice.Floors : null) { Link = GameServer };
+                Store, Players, Wallets, Inventories, Settlement, Time, options.VoiceInMatches ? Voice.Floors : null)
+            { Link = GameServer };
             GameRooms.Purse.GiveBackLost();
             GameServer.Attach(GameRooms);
             matchmaker = new Matchmaker(Matches, Players, Settlement, Time, options.Tables);

@@ -1,6 +1,7 @@
 using GameRules.Application.Contract.Boundary.Output.Responses;
 using GameRules.Application.Contract.Boundary.Output.Responses.Roles;
 using InterfaceAdapters.Contract.GameResponse;
+using Kessik.Client.App.Activation;
 using Kessik.Client.Match.ServerRun;
 using Kessik.Client.Match.ServerRun.Day.Morning;
 using Kessik.Client.Match.ServerRun.Link;
@@ -10,6 +11,7 @@ using Kessik.Client.Match.ServerRun.Scene;
 using Kessik.Client.Match.ServerRun.Start;
 using Kessik.Client.Match.ServerRun.Theme;
 using Kessik.Client.Net.Assets;
+using Kessik.Core.Services;
 
 namespace Kessik.Client.Tests.Match.ServerRun.Start;
 
@@ -23,6 +25,7 @@ public class StoryFeaturesTests
         using var client = new TestClient();
         var game = client.Game;
         new AssetManagerServiceImplementation_Installer().Install();
+        ServiceLocator.Register(new RestrictionServiceImplementation(null));
         var scene = game.Show(MatchScene.Build());
         scene.Find<ServerAuthoritativeGameInitializer>()!.Node.DestroyNow();
         var features = scene.Children.Single(child => child.Name == "Features");

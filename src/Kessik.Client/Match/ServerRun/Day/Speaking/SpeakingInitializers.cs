@@ -1,7 +1,6 @@
 using Features.Core.DataManagement;
 using Features.Inventory.App.Domain.Model;
 using Kessik.Client.App.Activation;
-using Kessik.Core.Data;
 using Kessik.Client.Economy.Inventory.Data;
 using Kessik.Client.Match.ServerRun.Day.Challenges;
 using Kessik.Client.Match.ServerRun.Day.Reactions;
@@ -10,6 +9,7 @@ using Kessik.Client.Match.ServerRun.Scene;
 using Kessik.Client.Match.ServerRun.Screen.Overlay;
 using Kessik.Client.Match.ServerRun.Seats;
 using Kessik.Client.Match.ServerRun.Voice;
+using Kessik.Core.Data;
 using Kessik.Core.Services;
 
 namespace Kessik.Client.Match.ServerRun.Day.Speaking;
