@@ -46,6 +46,7 @@ public sealed class ProfileScenarios
             var spot = LabelOf(text)!.WorldRect.Center;
             game.Click(spot);
             game.Click(spot);
+            scenario.Settle();
             game.Advance(2);
             Assert.IsType(opened, Popups.CurrentPopup);
             Assert.Equal(2, Popups.GetOpenPopupCount());
@@ -69,12 +70,14 @@ public sealed class ProfileScenarios
 
         game.Tap(EditAvatar);
         Stage.Find<EditProfileAvatarPopup>()!.OnConfirmButtonClick();
+        scenario.Settle();
         game.Advance(1);
         Assert.Equal("1", scenario.Backend.Players.Get(OwnId).Avatar);
 
         game.Tap("Avatar 7");
         scenario.StopBackend();
         game.Tap(Confirm);
+        scenario.Settle();
         game.Advance(1);
         game.TakeErrors();
         scenario.StartBackend();
@@ -123,6 +126,7 @@ public sealed class ProfileScenarios
         game.Advance(1);
         Escape(game);
         game.Tap("تلاش دوباره");
+        scenario.Settle();
         game.Advance(3);
 
         // 31 wins as a citizen, against levels at 3, 20 and 75.
@@ -144,6 +148,7 @@ public sealed class ProfileScenarios
             game.Advance(2);
             Escape(game);
             game.Tap("Achievement 13");
+            scenario.Settle();
             game.Advance(2);
             Assert.IsType<AchievementPageController>(Popups.CurrentPopup);
             Escape(game);
@@ -172,6 +177,7 @@ public sealed class ProfileScenarios
         Assert.False(Offers(Report));
 
         game.Tap(SeeAll);
+        scenario.Settle();
         game.Advance(3);
         Assert.Empty(CountsInRow(1));
     }

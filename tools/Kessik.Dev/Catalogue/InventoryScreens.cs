@@ -14,6 +14,7 @@ internal sealed class InventoryScreens : CatalogueSection
         Live("inventory-opening", scenario =>
         {
             var game = scenario.LaunchToOwnProfile();
+            game.WaitForInventoryPages();
             game.Tap(InventorySteps.Button);
         }, 0.12),
         Tab("inventory-coupons", "کوپن‌ها"),

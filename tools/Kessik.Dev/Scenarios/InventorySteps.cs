@@ -1,4 +1,5 @@
 using Kessik.Client.App.Home;
+using Kessik.Client.Economy.Inventory.Screen;
 using Kessik.Client.Economy.Inventory.Views;
 using Kessik.Client.Social.Profiles;
 using Kessik.Engine.Headless;
@@ -20,6 +21,7 @@ public static class InventorySteps
             prepare?.Invoke(scenario);
             game.Tap("ProfileButton");
             game.WaitFor<Popup_Profile>();
+            game.WaitForInventoryPages();
             game.Advance(1);
             game.Tap(Button);
             game.Until(() => Stage.Find<InventoryPanelUnityView>() is { IsOpen: true, IsSliding: false });
@@ -48,9 +50,13 @@ public static class InventorySteps
     extension(HeadlessGame game)
     {
         /// <summary>
-        /// Waits for the stickers' page to show what the player owns: the page fills once the panel has read the inventory,
-        /// which may come after the panel has opened.
+        /// Waits until the open profile's inventory has built every page it will have. The sheet opens on the pages built by
+        /// then: one that is built after it has opened stays hidden until its tab is tapped.
         /// </summary>
+        public void WaitForInventoryPages() => game.WaitUntil(
+            () => Stage.Find<InventoryMain>(includeInactive: true)?.Presenter?.Loading.IsCompleted == true, what: "the inventory's pages");
+
+        /// <summary>Waits for the stickers' page to show what the player owns, and returns it.</summary>
         public StickerPageUnityView WaitForStickers()
         {
             game.Until(() => Stage.Find<StickerPageUnityView>() is { activeItemViews.Count: > 0 });

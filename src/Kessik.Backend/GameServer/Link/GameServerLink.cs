@@ -34,6 +34,10 @@ public sealed class GameServerLink : IGameServerLink, INetEventListener, IDispos
     private readonly RpcProtocolV2_0 protocol = new(new TypedJsonSerializer());
     private readonly ConcurrentDictionary<GameServerAccount, ConcurrentDictionary<int, Connection>> connections = new();
     private readonly ConcurrentDictionary<(GameServerAccount Account, Guid Match), Guid> issued = new();
+
+    // A client hears that it is accepted while Accept runs, and may at once be sent to, or asked after, from another thread:
+    // to those who look an account's connections up, accepting a connection and adding it are one step.
+    private readonly Lock accepting = new();
     private IGameServerRooms? rooms;
 
     public GameServerLink(Tokens tokens, GameServerHeartbeat heartbeat)
@@ -64,16 +68,22 @@ public sealed class GameServerLink : IGameServerLink, INetEventListener, IDispos
     /// <summary>Until rooms are attached, requests for a match are refused and nobody plays in any.</summary>
     public void Attach(IGameServerRooms matches) => rooms = matches;
 
-    public bool IsConnected(GameServerAccount account) => connections.TryGetValue(account, out var open) && !open.IsEmpty;
+    public bool IsConnected(GameServerAccount account)
+    {
+        lock (accepting)
+            return connections.TryGetValue(account, out var open) && !open.IsEmpty;
+    }
 
     public void Send<T>(GameServerAccount account, T message)
     {
         if (message is ClientMatchToken token)
             issued[(account, token.matchId)] = token.token;
         var packed = protocol.PackMessage(message);
-        if (connections.TryGetValue(account, out var open))
-            foreach (var connection in open.Values)
-                connection.Send(packed);
+        Connection[] open;
+        lock (accepting)
+            open = connections.TryGetValue(account, out var found) ? [.. found.Values] : [];
+        foreach (var connection in open)
+            connection.Send(packed);
     }
 
     public void Send<T>(IEnumerable<GameServerAccount> accounts, T message)
@@ -100,10 +110,13 @@ public sealed class GameServerLink : IGameServerLink, INetEventListener, IDispos
             request.Reject();
             return;
         }
-        var peer = request.Accept();
-        var connection = new Connection(peer, account);
-        peer.Tag = connection;
-        connections.GetOrAdd(account, _ => new()).TryAdd(peer.Id, connection);
+        lock (accepting)
+        {
+            var peer = request.Accept();
+            var connection = new Connection(peer, account);
+            peer.Tag = connection;
+            connections.GetOrAdd(account, _ => new()).TryAdd(peer.Id, connection);
+        }
         Log.Info($"[GameServer] {account} connected from {request.RemoteEndPoint}");
     }
 

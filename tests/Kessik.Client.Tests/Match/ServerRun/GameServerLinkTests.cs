@@ -21,7 +21,8 @@ public class GameServerLinkTests
 
         Assert.True(server.Connect(client));
 
-        server.Game.UntilOnRealTime(() => server.Backend.GameServer.IsConnected(server.Me));
+        // The server holds the connection as soon as the client knows it is accepted, whatever thread asks.
+        Assert.True(server.Backend.GameServer.IsConnected(server.Me));
         Assert.Equal(1, server.Heard.Count<GameServerSocketConnected>());
         Assert.True(client.IsConnected);
     }
@@ -187,7 +188,8 @@ public class GameServerLinkTests
         server.Connect(client);
 
         server.Game.Await(client.DisconnectAsync());
-        server.Game.Until(() => server.Rooms.Left.Count == 1);
+        // The server hears of it over the wire, on its own time.
+        server.Game.UntilOnRealTime(() => server.Rooms.Left.Count == 1);
         server.Game.Advance(0.5);
 
         Assert.Equal([DisconnectedReason.UserRequested], told.Disconnects);

@@ -31,10 +31,10 @@ public class ServerRunOverLinkTests
     {
         using var client = new ReliableUdpClient();
         Assert.True(server.Connect(client));
-        server.Game.UntilOnRealTime(() => server.Backend.GameServer.IsConnected(server.Me));
+        Assert.True(server.Backend.GameServer.IsConnected(server.Me));
 
         var match = server.Backend.GameRooms.Open(new ServerRunTable(Guid.NewGuid(), "server_authoritative", [server.Me.PlayerId], false, null, 4));
-        server.Game.UntilOnRealTime(() => ReliableUdpClient.MatchId == match);
+        server.Game.Until(() => ReliableUdpClient.MatchId == match);
         server.Game.Await(client.SendDataToServer(new JoinToRoomRequest { matchId = match, jointClient = ReliableUdpClient.ClientToken, VoiceChatId = "me" }));
         server.Game.Until(() => heard.Ended, seconds: 6 * 3600);
 

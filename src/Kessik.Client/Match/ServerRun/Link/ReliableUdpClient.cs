@@ -137,7 +137,9 @@ public sealed class ReliableUdpClient : MessageTransferrer, INetEventListener, E
             throw new InvalidGuidException();
         if (!IsConnected)
             throw new HostUnreachable();
-        var answer = new TaskCompletionSource<RunningMatchesResponse>(TaskCreationOptions.RunContinuationsAsynchronously);
+        // Answered on the main thread, which goes on here at once: a detour through a worker would leave a moment in which
+        // nothing is on its way and the time-out seems due.
+        var answer = new TaskCompletionSource<RunningMatchesResponse>();
         runningMatchesResponseTcs = answer;
         try
         {
