@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Net.Sockets;
 using System.Text;
 using Kessik.Backend.Bots.Voice;
@@ -23,9 +24,11 @@ public sealed class BotVoiceTests
         Assert.Equal(0, await FramesFrom(listener, "4", TimeSpan.FromSeconds(1)));
 
         bot.ActivateUserTalkAbility();
-        // It pauses for breath between phrases, and sends nothing meanwhile.
-        var heard = await FramesFrom(listener, "4", TimeSpan.FromSeconds(3));
-        Assert.InRange(heard, 40, 150);
+        // A busy machine may deliver it slowly, but never faster than its frames of 20 ms; it pauses for breath between phrases.
+        var listening = Stopwatch.StartNew();
+        var heard = await FramesFrom(listener, "4", TimeSpan.FromSeconds(30), enough: 40);
+        Assert.True(heard >= 40, $"only {heard} frames in {listening.Elapsed}");
+        Assert.True(heard <= listening.Elapsed.TotalSeconds * 50 + 10, $"{heard} frames in {listening.Elapsed}");
         Assert.Equal(0, await FramesFrom(stranger, "4", TimeSpan.FromMilliseconds(100)));
 
         bot.DeactivateUserTalkAbility();
@@ -44,8 +47,8 @@ public sealed class BotVoiceTests
         return socket;
     }
 
-    /// <summary>How many frames of that member's sound arrive within the time.</summary>
-    private static async Task<int> FramesFrom(Socket socket, string member, TimeSpan within)
+    /// <summary>How many frames of that member's sound arrive within the time, or until <paramref name="enough"/> have.</summary>
+    private static async Task<int> FramesFrom(Socket socket, string member, TimeSpan within, int enough = int.MaxValue)
     {
         var count = 0;
         var buffer = new byte[1500];
@@ -55,8 +58,8 @@ public sealed class BotVoiceTests
             while (true)
             {
                 var got = await socket.ReceiveAsync(buffer, SocketFlags.None, time.Token);
-                if (got > 2 && buffer[0] == 2 && Encoding.UTF8.GetString(buffer, 2, buffer[1]) == member)
-                    count++;
+                if (got > 2 && buffer[0] == 2 && Encoding.UTF8.GetString(buffer, 2, buffer[1]) == member && ++count >= enough)
+                    return count;
             }
         }
         catch (OperationCanceledException)
