@@ -1,3 +1,5 @@
+using Kessik.Client.Match.ServerRun.Screen;
+
 namespace Kessik.Client.Match.ServerRun.Scene;
 
 /// <summary>
@@ -12,6 +14,12 @@ public static class MatchFeatures
         Feature<UIStateCleanerInitializer>(),
         Feature<UnityAssetProvider>(),
         Feature<ViewManagerEngineContainer>(),
+
+        // The shared screen: the sound player, the start's banner, the header.
+        Feature<EngineSoundPlayerInitializer>(),
+        Feature<PhaseAnnouncerInitializer>(),
+        Feature<HeaderTimerInitializer>(),
+        Feature<HeaderDayIndicatorInitializer>(),
     ]);
 
     private static Template<FeatureInitializer> Feature<T>() where T : FeatureInitializer, new() => new(() => new T(), typeof(T).Name);

@@ -66,7 +66,7 @@ public static class MatchScene
         foreach (var part in typeof(MatchScene).Assembly.GetTypes()
                      .Where(type => type.GetCustomAttribute<OnTableLayerAttribute>()?.Layer == typeof(T))
                      .OrderBy(type => type.FullName, StringComparer.Ordinal))
-            layer.Attach((Component)Activator.CreateInstance(part)!);
+            layer.Add(((Component)Activator.CreateInstance(part)!).Node);
         return layer.Fill();
     }
 

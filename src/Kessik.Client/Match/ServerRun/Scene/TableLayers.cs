@@ -4,7 +4,7 @@ namespace Kessik.Client.Match.ServerRun.Scene;
 
 /// <summary>
 /// Marks a component that lives on one layer of the table for the whole match: a view factory, or a view that is always
-/// there. The scene puts one of each such component on its layer when it is built, where the initializers find it by type.
+/// there. The scene puts one of each such component in its layer when it is built, where the initializers find it by type.
 /// </summary>
 [AttributeUsage(AttributeTargets.Class, Inherited = false)]
 public sealed class OnTableLayerAttribute(Type layer) : Attribute

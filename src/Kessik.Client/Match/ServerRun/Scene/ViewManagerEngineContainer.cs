@@ -1,31 +1,84 @@
-using Kessik.Client.Match.ServerRun.Start;
+using Kessik.Client.Match.ServerRun.Assets;
+using Kessik.Client.Match.ServerRun.Screen;
+using Kessik.Client.Match.ServerRun.Screen.Announcer;
+using Kessik.Client.Match.ServerRun.Screen.Header;
+using Kessik.Client.Match.ServerRun.Screen.Overlay;
+using Kessik.Client.Match.ServerRun.Screen.Sound;
+using Kessik.Client.Match.ServerRun.Screen.Toasts;
 using Kessik.Client.Match.ServerRun.Seats;
 using Kessik.Client.Match.ServerRun.Seats.Engine;
+using Kessik.Client.Match.ServerRun.Start;
 using Kessik.Client.Match.ServerRun.Views;
 
 namespace Kessik.Client.Match.ServerRun.Scene;
 
 /// <summary>
 /// Makes the view managers that the whole table shares, one of each, when the match scene opens, and hands them out by type.
-/// It runs after the game model's initializer, whose model the managers take.
+/// It runs after the game model's initializer, whose model the managers take, and covers the table with the loading overlay
+/// until the start of the match has seated everyone.
 /// </summary>
 public sealed class ViewManagerEngineContainer : FeatureInitializer, ViewManagerContainer
 {
     private readonly Dictionary<Type, object> _managers = [];
 
-    public SharedGameModelInitializer? sharedGameModelInitializer { get; set; }
-
-    public EngineViewConfigProvider? viewConfigProvider { get; set; }
+    public PhaseAnnouncerUnityViewFactory? phaseAnnouncerViewFactory { get; set; }
 
     public UnityAssetProvider? assetProvider { get; set; }
 
+    public EngineViewConfigProvider? viewConfigProvider { get; set; }
+
+    public PlayerVisualUnityViewFactory? playerVisualViewFactory { get; set; }
+
+    public EliminatedPlayersPhaseAnnouncerUnityViewFactory? eliminatedPlayersPhaseAnnouncerViewFactory { get; set; }
+
+    public HeaderTitleUnityViewFactory? headerTitleViewFactory { get; set; }
+
+    public HeaderTimerViewFactoryUnity? headerTimerViewFactory { get; set; }
+
+    public UnitySoundPlayerFactory? sfxSoundPlayerFactory { get; set; }
+
+    public HeaderDayIndicatorUnityViewFactoryImplementation? headerDayIndicatorViewFactory { get; set; }
+
     public PlayerInfoUnityViewFactory? playerInfoViewFactory { get; set; }
+
+    public SharedGameModelInitializer? sharedGameModelInitializer { get; set; }
+
+    public ToastSceneViewFactory? toastViewFactory { get; set; }
+
+    public LoadingOverlayUnityViewFactory? loadingOverlayViewFactory { get; set; }
+
+    public StringTable headerTitleStringTable { get; set; } = ScreenTexts.HeaderTitles;
+
+    public StringTable headerDayIndicatorTitleStringTable { get; set; } = ScreenTexts.HeaderDayIndicatorTitles;
+
+    public StringTable roleNamesStringTable { get; set; } = RoleNames.Table;
+
+    public StringTable customPhaseAnnouncerTitleStringTable { get; set; } = ScreenTexts.CustomPhaseAnnouncerTitles;
+
+    public string localizedStringLoading { get; set; } = ScreenTexts.Loading;
 
     public override Task Initialize()
     {
         var gameModel = sharedGameModelInitializer!.GetGameModel();
-        RoleMappings.Initialize(new EngineLocalizedTextProvider<RoleNameTextKey>(RoleNames.Table));
+        var loadingOverlay = Register(new LoadingOverlayViewManager(loadingOverlayViewFactory!, viewConfigProvider!));
+        loadingOverlay.SetMessage(localizedStringLoading);
+        loadingOverlay.ShowLoading();
+        Register(new PhaseAnnouncerViewManager(
+            phaseAnnouncerViewFactory!, assetProvider!, viewConfigProvider!, playerVisualViewFactory!,
+            eliminatedPlayersPhaseAnnouncerViewFactory!, gameModel,
+            new EngineLocalizedTextProvider<PhaseAnnouncerCustomTextKey>(customPhaseAnnouncerTitleStringTable),
+            playerInfoViewFactory!, _ => Task.FromResult<EliminatedItemAsset?>(null)));
+        Register(new HeaderTitleViewManager(
+            viewConfigProvider!, headerTitleViewFactory!, gameModel,
+            new EngineLocalizedTextProvider<HeaderTitleTextKey>(headerTitleStringTable)));
+        Register(new HeaderTimerViewManager(viewConfigProvider!, headerTimerViewFactory!, new GameplayUtility(), gameModel));
+        Register(new SFXViewManager(viewConfigProvider!, assetProvider!, sfxSoundPlayerFactory!, new EngineLocaleProvider()));
+        Register(new HeaderDayIndicatorViewManager(
+            viewConfigProvider!, headerDayIndicatorViewFactory!,
+            new EngineLocalizedTextProvider<HeaderDayIndicatorTextKey>(headerDayIndicatorTitleStringTable)));
         Register(new PlayerTimerViewManager(playerInfoViewFactory!, viewConfigProvider!, new GameplayUtility()));
+        Register(new ToastViewManager(toastViewFactory!, viewConfigProvider!));
+        RoleMappings.Initialize(new EngineLocalizedTextProvider<RoleNameTextKey>(roleNamesStringTable));
         return Task.CompletedTask;
     }
 
@@ -35,5 +88,9 @@ public sealed class ViewManagerEngineContainer : FeatureInitializer, ViewManager
             : throw new InvalidOperationException($"Manager of type {typeof(T)} not found.");
 
     /// <summary>Files a manager under a type; a second one under the same type replaces the first.</summary>
-    private void Register<T>(T manager) where T : class => _managers[typeof(T)] = manager;
+    private T Register<T>(T manager) where T : class
+    {
+        _managers[typeof(T)] = manager;
+        return manager;
+    }
 }

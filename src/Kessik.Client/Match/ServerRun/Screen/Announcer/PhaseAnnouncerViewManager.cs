@@ -1,0 +1,189 @@
+using GameRules.Application.Contract.Boundary.Output.Responses;
+using InterfaceAdapters.Contract.GameResponse;
+using Kessik.Client.Match.ServerRun.Assets;
+using Kessik.Client.Match.ServerRun.Model;
+using Kessik.Client.Match.ServerRun.Seats;
+using Kessik.Client.Match.ServerRun.Views;
+using Kessik.Client.Ui.Views;
+
+namespace Kessik.Client.Match.ServerRun.Screen.Announcer;
+
+/// <summary>How long a banner types its title, and how long it stays.</summary>
+public static class PhaseAnnouncerTiming
+{
+    /// <summary>How long a banner stays once its title is typed.</summary>
+    public const float OUTRO_THRESHOLD_DURATION = 1;
+
+    /// <summary>The pause after each letter of a banner whose title is not an asset's.</summary>
+    public const float CustomTitleLetterSeconds = 0.05f;
+
+    /// <summary>
+    /// A fixed duration is the whole title's typing time, shared among its letters; otherwise the asset gives each letter's
+    /// time. Either way the banner stays a second once the title is typed.
+    /// </summary>
+    public static (float LetterSeconds, float SecondsOnScreen) Of(PhaseAnnouncerAsset asset)
+    {
+        var length = asset.GetTitleText().Length;
+        var duration = asset.GetPhaseAnnouncerDuration();
+        return asset.GetFixTypeDuration()
+            ? (length == 0 ? duration : duration / length, duration + OUTRO_THRESHOLD_DURATION)
+            : (duration, duration * length + OUTRO_THRESHOLD_DURATION);
+    }
+}
+
+/// <summary>
+/// The banners that cross the table at each turning point of the match, which every presenter shares: a banner of an asset,
+/// one with a title of its own, and the banner of the players who have left, with a card for each.
+/// </summary>
+public sealed class PhaseAnnouncerViewManager(
+    PhaseAnnouncerViewFactory phaseAnnouncerViewFactory,
+    AssetProvider assetProvider,
+    ViewConfigProvider viewConfigProvider,
+    PlayerVisualViewFactory playerVisualViewFactory,
+    EliminatedPlayersPhaseAnnouncerViewFactory eliminatedPlayersPhaseAnnouncerViewFactory,
+    GameModel gameModel,
+    LocalizedTextProvider<PhaseAnnouncerCustomTextKey> customTitleTextProvider,
+    PlayerInfoViewFactory playerInfoViewFactory,
+    Func<int, Task<EliminatedItemAsset?>> playerEliminationAssetResolver)
+{
+    private const float GraveToSeatSeconds = 1;
+
+    private List<PlayerVisualContainerView> cards = [];
+
+    /// <summary>Done when the banner has left the screen.</summary>
+    public async Task PresentPhaseAnnouncerAsync(PhaseAnnouncerAssetUniqueIdentifiers assetId)
+    {
+        var view = phaseAnnouncerViewFactory.GetOrCreate(viewConfigProvider.GetConfig<PhaseAnnouncerViewConfig>()!);
+        var asset = await Banner(assetId);
+        var (letterSeconds, secondsOnScreen) = PhaseAnnouncerTiming.Of(asset);
+        view.SetContent(asset);
+        view.SetTitleTextTypingDuration(letterSeconds);
+        view.SetTitleText(asset.GetTitleText());
+        view.ShowPhaseAnnouncerView();
+        await Yield.Seconds(secondsOnScreen);
+        await view.HidePhaseAnnouncerView();
+    }
+
+    /// <summary>A banner whose title is a text of the custom-title table, for so many seconds.</summary>
+    public async Task PresentPhaseAnnouncerAsyncWithCustomTitle(
+        int duration, PhaseAnnouncerCustomTextKey key, params object?[] smartStringArguments)
+    {
+        var view = phaseAnnouncerViewFactory.GetOrCreate(viewConfigProvider.GetConfig<CustomTitlePhaseAnnouncerViewConfig>()!);
+        view.SetTitleTextTypingDuration(PhaseAnnouncerTiming.CustomTitleLetterSeconds);
+        view.SetTitleText(customTitleTextProvider.GetText(key, smartStringArguments));
+        view.ShowPhaseAnnouncerView();
+        await Yield.Seconds(duration);
+        await view.HidePhaseAnnouncerView();
+    }
+
+    /// <summary>
+    /// The banner of the players who have left, a card for each in the order given. Each card's grave mark shows halfway
+    /// through; the player's own grave goes on the seat a second after the card has it, and stays there.
+    /// </summary>
+    public async Task AnnounceEliminatedPlayers(
+        List<PlayerVisualAttributes> playerVisualsAttributes, PhaseAnnouncerAssetUniqueIdentifiers assetId)
+    {
+        var asset = await Banner(assetId);
+        var (letterSeconds, secondsOnScreen) = PhaseAnnouncerTiming.Of(asset);
+        var view = eliminatedPlayersPhaseAnnouncerViewFactory.GetOrCreate(
+            viewConfigProvider.GetConfig<EliminatedPlayersPhaseAnnouncerViewConfig>()!);
+        var placement = view.GetContentViewPlacement();
+        view.ShowPhaseAnnouncerView();
+        cards = [];
+        foreach (var player in playerVisualsAttributes)
+            cards.Add(await Card(player, placement, secondsOnScreen));
+        view.SetTitleTextTypingDuration(letterSeconds);
+        view.SetTitleText(asset.GetTitleText());
+        await Yield.Seconds(secondsOnScreen);
+        cards = [];
+        await view.HidePhaseAnnouncerView();
+    }
+
+    private async Task<PhaseAnnouncerAsset> Banner(PhaseAnnouncerAssetUniqueIdentifiers assetId) =>
+        await (assetProvider.GetAssetContainer<PhaseAnnouncerAssetContainer>()
+            ?? throw new KeyNotFoundException("the match has no banners")).GetAsset(assetId);
+
+    private async Task<PlayerVisualContainerView> Card(PlayerVisualAttributes player, ViewPlacement placement, float secondsOnScreen)
+    {
+        var card = playerVisualViewFactory.CreatePlayerVisualContainerView(
+            viewConfigProvider.GetConfig<PlayerVisualParentViewConfig>()!, placement);
+        var avatar = playerVisualViewFactory.CreatePlayerVisualAttributeView<AvatarIconView>(
+            card, viewConfigProvider.GetConfig<PlayerAvatarViewConfig>()!);
+        var avatarIcon = await AvatarIcon(player);
+        avatar.SetAvatarIcon(avatarIcon);
+        var number = player.GetAttribute<NumberVisualAttribute>()?.Number ?? 0;
+        var logicalId = number - 1;
+        if (AvatarFrameUrl(logicalId) is { Length: > 0 } frameUrl
+            && assetProvider.GetAssetContainer<AvatarFrameItemAssetContainer>() is { } frames)
+            _ = SetFrame(avatar, frames, frameUrl).Observed();
+
+        var eliminated = playerVisualViewFactory.CreatePlayerVisualAttributeView<PlayerEliminatedView>(
+            card, viewConfigProvider.GetConfig<PlayerEliminatedViewConfig>()!);
+        eliminated.SetEliminatedWithDelay(secondsOnScreen * 0.5f);
+        _ = PutGrave(logicalId, avatarIcon, eliminated).Observed();
+
+        playerVisualViewFactory.CreatePlayerVisualAttributeView<PlayerNameView>(card, viewConfigProvider.GetConfig<PlayerNameViewConfig>()!)
+            .SetPlayerName(player.GetAttribute<NameVisualAttribute>()?.Name ?? "", null);
+        playerVisualViewFactory.CreatePlayerVisualAttributeView<PlayerNumberView>(card, viewConfigProvider.GetConfig<PlayerNumberViewConfig>()!)
+            .SetPlayerNumber(number);
+        return card;
+    }
+
+    private async Task<AvatarIconAsset?> AvatarIcon(PlayerVisualAttributes player)
+    {
+        if (assetProvider.GetAssetContainer<AvatarIconAssetContainer>() is not { } icons)
+            return null;
+        if (!int.TryParse(player.GetAttribute<AvatarVisualAttribute>()?.ID, out var avatarId))
+        {
+            Log.Warning($"[PhaseAnnouncerViewManager] the avatar '{player.GetAttribute<AvatarVisualAttribute>()?.ID}' is not a number");
+            return null;
+        }
+        return await icons.GetAsset(avatarId);
+    }
+
+    private string? AvatarFrameUrl(int logicalId) =>
+        gameModel.GetGameStateAttribute<PlayersDecorativeItemsAttribute>()?.PlayersDecorativeItems
+            .GetValueOrDefault(logicalId)?.GetValueOrDefault(CosmeticItemsType.AvatarFrameItem)?.FirstOrDefault()
+            ?.urlsByDirection.GetValueOrDefault(Direction.None);
+
+    private static async Task SetFrame(AvatarIconView avatar, AvatarFrameItemAssetContainer frames, string url) =>
+        avatar.SetAvatarFrame(await frames.GetAsset(url));
+
+    private async Task PutGrave(int logicalId, AvatarIconAsset? avatarIcon, PlayerEliminatedView cardMark)
+    {
+        if (await playerEliminationAssetResolver(logicalId) is not { } grave)
+            return;
+        cardMark.SetEliminated(grave, avatarIcon);
+        await Yield.Seconds(GraveToSeatSeconds);
+        if (!playerInfoViewFactory.TryGetView<PlayerEliminatedView>(logicalId, out var seatGrave))
+            seatGrave = playerInfoViewFactory.CreateView<PlayerEliminatedView>(
+                viewConfigProvider.GetConfig<PlayerEliminatedViewConfig>()!, logicalId);
+        seatGrave.SetEliminated(grave, avatarIcon);
+        seatGrave.ShowView();
+    }
+}
+
+/// <summary>Plays the banner of the match's start; a player who rejoins sees none.</summary>
+public sealed class PhaseAnnouncerPresenter(
+    ViewConfigProvider viewConfigProvider,
+    PhaseAnnouncerViewFactory phaseAnnouncerViewFactory,
+    AssetProvider assetProvider) : Presenter<GeneralResponseModel<StartGameSuccessResponseModel>>
+{
+    private PhaseAnnouncerView? startGameView;
+
+    public void Present(GeneralResponseModel<StartGameSuccessResponseModel> data) => PlayStartGame().Observed();
+
+    private async Task PlayStartGame()
+    {
+        startGameView ??= phaseAnnouncerViewFactory.GetOrCreate(viewConfigProvider.GetConfig<StartGamePhaseAnnouncerViewConfig>()!);
+        var asset = await assetProvider.GetAssetContainer<PhaseAnnouncerAssetContainer>()!
+            .GetAsset(PhaseAnnouncerAssetUniqueIdentifiers.StartGame);
+        var (letterSeconds, secondsOnScreen) = PhaseAnnouncerTiming.Of(asset);
+        startGameView.SetContent(asset);
+        startGameView.SetTitleTextTypingDuration(letterSeconds);
+        startGameView.SetTitleText(asset.GetTitleText());
+        startGameView.ShowPhaseAnnouncerView();
+        await Yield.Seconds(secondsOnScreen);
+        _ = startGameView.HidePhaseAnnouncerView().Observed();
+    }
+}

@@ -1,0 +1,270 @@
+using Kessik.Client.Match.ServerRun.Assets;
+using Kessik.Client.Match.ServerRun.Scene;
+using Kessik.Client.Match.ServerRun.Views;
+using Kessik.Client.Ui.Views;
+using Kessik.Engine.Drawing;
+using Kessik.Engine.Localization;
+using Kessik.Engine.Widgets;
+
+namespace Kessik.Client.Match.ServerRun.Screen.Dialogs;
+
+public interface GameplayPopupViewConfig : ViewConfig;
+
+/// <summary>A button of a gameplay dialog.</summary>
+public interface GameplayPopupButtonView
+{
+    void SetIntractableState(bool isIntractable);
+}
+
+/// <summary>
+/// The modal dialog through which a step asks the player to act: a night ability, a vote, the handshake. It holds no choice
+/// of its own and never closes itself; whoever opened it closes it.
+/// </summary>
+public interface GameplayPopupView : View
+{
+    /// <summary>The action buttons, in the order of the dialog's asset.</summary>
+    List<GameplayPopupButtonView> GetButtons();
+
+    void OpenPopup();
+
+    void ClosePopup();
+}
+
+public interface GameplayPopupBuilder
+{
+    GameplayPopupBuilder SetTitle(string title);
+
+    GameplayPopupBuilder SetMessage(string message);
+
+    GameplayPopupBuilder AddButton(string buttonText, Sprite? buttonSprite, Action? onClick, InteractableStateSignal? changeIntractableState);
+
+    GameplayPopupBuilder SetAbilityImage(Sprite? abilityImage);
+
+    /// <summary>A countdown of so many seconds, after which the action runs; none for 0.</summary>
+    GameplayPopupBuilder SetTimer(double seconds, Action? onTimeout);
+
+    GameplayPopupBuilder SetModeratorExpression(Sprite? moderatorExpression);
+
+    Popup_GameplayDialog Build();
+
+    void Reset();
+}
+
+/// <summary>Makes the gameplay dialogs, each from an asset and the inputs given for that showing.</summary>
+public interface GameplayPopupViewFactory
+{
+    /// <summary>Action i belongs to the asset's button i; none counts as an empty list.</summary>
+    void SetButtonsActions(List<Action?>? actions);
+
+    void SetTimeoutAction(Action? action);
+
+    void SetStartTime(DateTime startTime);
+
+    void SetEndTime(DateTime endTime);
+
+    /// <summary>A message in place of the asset's, for the next dialog only; an empty one leaves the asset's.</summary>
+    void SetMessage(string message);
+
+    /// <summary>The dialog, built and not yet opened.</summary>
+    GameplayPopupView Create(ViewConfig viewConfig, GameplayPopupAsset asset);
+}
+
+/// <summary>
+/// A gameplay dialog: the moderator's face, a title and a message, the ability's picture, the action buttons, and while the
+/// step's time runs, the minutes and seconds left. When the time is up it runs its time-out action once; a closed dialog never
+/// does.
+/// </summary>
+public class Popup_GameplayDialog() : PopupView(new() { isDarkBackgroundActive = true, openDuration = 0.35f }), GameplayPopupView
+{
+    private Routine? countdown;
+
+    public Image moderatorExpression { get; } = new Image(mode: ImageMode.Fit).Sized(Extent.Huge);
+
+    public Heading title { get; } = new();
+
+    public Paragraph message { get; } = new Paragraph().Lines(4).AtStart();
+
+    public Image abilityImage { get; } = new Image(mode: ImageMode.Fit).Sized(Extent.Huge).Hidden();
+
+    public Row buttonsSection { get; } = new(Gap.Medium);
+
+    public Row timerSection { get; } = new Row(Gap.Small).Hidden();
+
+    public Subheading timer { get; } = new("", Tone.Primary);
+
+    /// <summary>Makes each button in the buttons' row.</summary>
+    public Func<DialogButtonView> buttonTemplate { get; init; } = () => new GameplayDialogButton();
+
+    /// <summary>Whether the countdown runs.</summary>
+    public bool IsCounting => countdown is { IsRunning: true };
+
+    public List<GameplayPopupButtonView> GetButtons() =>
+        [.. buttonsSection.Children.Where(child => child.Active).Select(child => child.Get<GameplayDialogButton>()).OfType<GameplayDialogButton>()];
+
+    public override void ClosePopup()
+    {
+        countdown?.Stop();
+        base.ClosePopup();
+    }
+
+    public void ResetView() => ClosePopup();
+
+    /// <summary>Counts the seconds down on game time, a step a second, and runs the action once the time is up.</summary>
+    public void StartCountdown(double seconds, Action? onTimeout)
+    {
+        timerSection.Active = true;
+        countdown = StartRoutine(CountDown(seconds, onTimeout));
+    }
+
+    /// <summary>The minutes and whole seconds of a time, as the dialog shows them: 125.4 seconds are ۲:۰۵.</summary>
+    public static string Clock(double seconds)
+    {
+        if (seconds <= 0)
+            return Persian.Digits("0:00");
+        var whole = (int)seconds;
+        return Persian.Digits($"{whole / 60}:{whole % 60:00}");
+    }
+
+    protected override Node Layout() => new DialogFrame(title)
+    {
+        new Row(Gap.Medium) { moderatorExpression, message.Grow(), abilityImage }.FillWidth(),
+        timerSection.Holding(new Icon(Glyph.Hourglass, Extent.Small, Tone.Primary), timer),
+        buttonsSection,
+    };
+
+    private IEnumerable<Yield> CountDown(double seconds, Action? onTimeout)
+    {
+        for (var left = seconds; ; left--)
+        {
+            timer.Text = Clock(left);
+            if (left <= 0)
+            {
+                onTimeout?.Invoke();
+                yield break;
+            }
+            yield return Yield.Seconds(1);
+        }
+    }
+}
+
+/// <summary>A gameplay dialog's button.</summary>
+public sealed class GameplayDialogButton(Tone tone = Tone.Primary) : DialogButtonView(tone), GameplayPopupButtonView;
+
+/// <summary>Builds one gameplay dialog at a time from what it is given, then forgets it.</summary>
+public sealed class GameplayPopupBuilderImplementation(Template<Popup_GameplayDialog> popupTemplate, Node popupParent) : GameplayPopupBuilder
+{
+    private readonly List<ButtonData> _buttons = [];
+    private string _title = "", _message = "";
+    private Sprite? _abilityImage, _moderatorExpression;
+    private double _timerSeconds;
+    private Action? _onTimeout;
+
+    public GameplayPopupBuilder SetTitle(string title) => With(() => _title = title);
+
+    public GameplayPopupBuilder SetMessage(string message) => With(() => _message = message);
+
+    public GameplayPopupBuilder AddButton(string buttonText, Sprite? buttonSprite, Action? onClick, InteractableStateSignal? changeIntractableState) =>
+        With(() => _buttons.Add(new(buttonText, buttonSprite, onClick, changeIntractableState)));
+
+    public GameplayPopupBuilder SetAbilityImage(Sprite? abilityImage) => With(() => _abilityImage = abilityImage);
+
+    public GameplayPopupBuilder SetTimer(double seconds, Action? onTimeout) => With(() => (_timerSeconds, _onTimeout) = (seconds, onTimeout));
+
+    public GameplayPopupBuilder SetModeratorExpression(Sprite? moderatorExpression) => With(() => _moderatorExpression = moderatorExpression);
+
+    public Popup_GameplayDialog Build()
+    {
+        var dialog = popupTemplate.Instantiate(popupParent);
+        dialog.title.Text = _title;
+        dialog.message.Text = _message;
+        if (_moderatorExpression is not null)
+            dialog.moderatorExpression.Sprite = _moderatorExpression;
+        if (_abilityImage is not null)
+            (dialog.abilityImage.Sprite, dialog.abilityImage.Active) = (_abilityImage, true);
+        foreach (var data in _buttons)
+            AddTo(dialog.buttonsSection, dialog.buttonTemplate, data);
+        if (_timerSeconds > 0)
+            dialog.StartCountdown(_timerSeconds, _onTimeout);
+        else
+            dialog.timerSection.Active = false;
+        dialog.Node.RebuildLayout();
+        return dialog;
+    }
+
+    public void Reset()
+    {
+        (_title, _message, _abilityImage, _moderatorExpression) = ("", "", null, null);
+        _buttons.Clear();
+        (_timerSeconds, _onTimeout) = (0, null);
+    }
+
+    /// <summary>Makes a button of a dialog's row: its face, its label, what a press does and who may grey it out.</summary>
+    internal static void AddTo(Node row, Func<DialogButtonView> template, ButtonData data)
+    {
+        var button = SceneObject.Instantiate(new Template<DialogButtonView>(template), row);
+        button.SetBackground(data.Sprite);
+        button.SetText(data.Text);
+        button.SetOnClick(data.OnClick);
+        if (data.ChangeInteractableState is { } signal)
+            signal.Raised += button.SetIntractableState;
+        button.Node.Active = true;
+    }
+
+    private GameplayPopupBuilderImplementation With(Action set)
+    {
+        set();
+        return this;
+    }
+}
+
+public sealed class GameplayPopupSceneViewConfig : UnityViewConfig, GameplayPopupViewConfig, EngineViewConfig;
+
+/// <summary>Makes the gameplay dialogs over the table, through one builder that it keeps.</summary>
+[OnTableLayer(typeof(TablePopupLayer))]
+public sealed class GameplayPopupSceneViewFactory : Component, GameplayPopupViewFactory
+{
+    private GameplayPopupBuilderImplementation? _builder;
+    private List<Action?> _buttonActions = [];
+    private Action? _onTimeoutAction;
+    private DateTime _startTime = DateTime.MinValue, _endTime = DateTime.MinValue;
+    private string _message = "";
+
+    public Node? popupCanvasContent { get; set; }
+
+    public Views.Utility utility { get; set; } = new GameplayUtility();
+
+    public void SetButtonsActions(List<Action?>? actions) => _buttonActions = actions ?? [];
+
+    public void SetTimeoutAction(Action? action) => _onTimeoutAction = action;
+
+    public void SetStartTime(DateTime startTime) => _startTime = startTime;
+
+    public void SetEndTime(DateTime endTime) => _endTime = endTime;
+
+    public void SetMessage(string message) => _message = message;
+
+    public GameplayPopupView Create(ViewConfig viewConfig, GameplayPopupAsset asset)
+    {
+        if (_builder is null)
+            _builder = new((Template<Popup_GameplayDialog>)((UnityViewConfig)viewConfig).ViewPrefab, popupCanvasContent ?? Node.Parent!);
+        else
+            _builder.Reset();
+        var content = (GameplayPopupSceneAsset)asset;
+        _builder.SetTitle(content.Title)
+            .SetMessage(_message.Length > 0 ? _message : content.Message)
+            .SetModeratorExpression(content.ModeratorExpression);
+        if (content is { HasAbilityImage: true, AbilityImage: { } image })
+            _builder.SetAbilityImage(image);
+        if (_endTime > _startTime)
+            _builder.SetTimer((_endTime - utility.GetDateTimeUtc()).TotalSeconds, _onTimeoutAction);
+        for (var index = 0; index < content.Buttons.Count; index++)
+        {
+            var action = index < _buttonActions.Count ? _buttonActions[index] : null;
+            _builder.AddButton(content.Buttons[index].text, content.Buttons[index].sprite, () => action?.Invoke(), null);
+        }
+        var dialog = _builder.Build();
+        (_startTime, _endTime, _message) = (DateTime.MinValue, DateTime.MinValue, "");
+        _buttonActions.Clear();
+        return dialog;
+    }
+}

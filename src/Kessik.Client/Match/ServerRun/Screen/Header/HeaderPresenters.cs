@@ -1,0 +1,80 @@
+using GameRules.Application.Contract.Boundary.Output.Responses;
+using InterfaceAdapters.Contract.GameResponse;
+using Kessik.Client.Match.ServerRun.Model;
+using Kessik.Client.Match.ServerRun.Screen.Sound;
+using Kessik.Client.Match.ServerRun.Views;
+using Kessik.Engine.Localization;
+
+namespace Kessik.Client.Match.ServerRun.Screen.Header;
+
+/// <summary>Sets the day indicator and the board for the blind day, and, for developer tools, for a day or a night.</summary>
+public sealed class HeaderDayIndicatorPresenter(ViewManagerContainer viewManagerContainer, DayAndNightView dayAndNightView, GameModel gameModel)
+    : Presenter<GeneralResponseModel<BlindDayAnnouncementResponse>>, Presenter<RejoinResponseModel<BlindDayAnnouncementResponse>>,
+        Presenter<AnnounceStartDayModel>, Presenter<AnnounceStartNightModel>
+{
+    public void Present(GeneralResponseModel<BlindDayAnnouncementResponse> data)
+    {
+        Sounds.PlaySFXSound(SoundTypeAssetUniqueIdentifier.StartBlindDay).Observed();
+        var section = gameModel.GetGameStateAttribute<CurrentDayTimeSection>();
+        if (section is null)
+            gameModel.AddGameStateAttribute(new CurrentDayTimeSection(DayTimeSection.Day));
+        else
+            section.DayTimeSection = DayTimeSection.Day;
+        ShowBlindDay();
+    }
+
+    /// <summary>Brings the board and the indicator to the blind day, without a sound.</summary>
+    public void Present(RejoinResponseModel<BlindDayAnnouncementResponse> data) => ShowBlindDay();
+
+    public void Present(AnnounceStartDayModel data) => ShowDay(data.DayIndicator).Observed();
+
+    public void Present(AnnounceStartNightModel data) => ShowNight(data.NightIndicator).Observed();
+
+    private SFXViewManager Sounds => viewManagerContainer.GetViewManager<SFXViewManager>();
+
+    private HeaderDayIndicatorViewManager Indicator => viewManagerContainer.GetViewManager<HeaderDayIndicatorViewManager>();
+
+    private void ShowBlindDay()
+    {
+        dayAndNightView.SetTime(true);
+        Indicator.PresentHeaderDayIndicator(HeaderDayIndicatorTextKey.BlindDay, false);
+    }
+
+    private async Task ShowDay(int day)
+    {
+        await Sounds.PlaySFXSound(SoundTypeAssetUniqueIdentifier.DayPhaseBegin);
+        Indicator.PresentHeaderDayIndicator(HeaderDayIndicatorTextKey.Day, false, Persian.Digits(day));
+    }
+
+    private async Task ShowNight(int night)
+    {
+        await Sounds.PlaySFXSound(SoundTypeAssetUniqueIdentifier.NightPhaseBegin);
+        Indicator.PresentHeaderDayIndicator(HeaderDayIndicatorTextKey.Night, true, Persian.Digits(night));
+    }
+}
+
+/// <summary>For developer tools: the header's countdown of a speaking turn, on a countdown view of its own.</summary>
+public sealed class HeaderTimerPresenter(ViewConfigProvider viewConfigProvider, HeaderTimerViewFactory headerTimerViewFactory, Views.Utility utility)
+    : Presenter<PlayerSpeakModel>
+{
+    private HeaderTimerView? headerTimerView;
+    private HeaderTimerViewConfig? headerTimerViewConfig;
+
+    public void Present(PlayerSpeakModel data)
+    {
+        if (headerTimerView is null)
+        {
+            headerTimerViewConfig = viewConfigProvider.GetConfig<HeaderTimerViewConfig>()!;
+            headerTimerView = headerTimerViewFactory.Create(headerTimerViewConfig);
+        }
+        var (total, remaining) = HeaderCountdown.Seconds(data.StartSpeaking, data.EndSpeaking, utility.GetDateTimeUtc());
+        headerTimerView.StopTimer();
+        headerTimerView.PlayTimer(remaining, total, headerTimerViewConfig!, null);
+    }
+}
+
+/// <summary>For developer tools: turns the board to day or to night.</summary>
+public sealed class DayAndNightPresenter(DayAndNightView dayAndNightView) : Presenter<DayAndNightModel>
+{
+    public void Present(DayAndNightModel data) => dayAndNightView.SetTime(data.IsDay);
+}

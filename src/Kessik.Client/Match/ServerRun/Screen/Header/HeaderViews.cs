@@ -1,0 +1,299 @@
+using Kessik.Client.Match.ServerRun.Scene;
+using Kessik.Client.Match.ServerRun.Theme;
+using Kessik.Client.Ui.Views;
+using Kessik.Engine.Drawing;
+using Kessik.Engine.Localization;
+using Kessik.Engine.Text;
+using Kessik.Engine.Widgets;
+
+namespace Kessik.Client.Match.ServerRun.Screen.Header;
+
+/// <summary>
+/// The title line. A new title first rubs out what is shown, a letter every 0.05 s from the end, then types itself in at the
+/// same pace. A title that comes while another is still being rubbed out or typed stops it, and starts from what it left.
+/// </summary>
+public sealed class HeaderTitleUnityView : Component, HeaderTitleView
+{
+    public const float CHAR_TYPE_DELAY = 0.05f, CHAR_ERASE_DELAY = 0.05f;
+
+    private Routine? typingCoroutine, eraseCoroutine;
+
+    public Label titleText { get; init; } = new Subheading().Lines(2).AtStart();
+
+    /// <summary>The whole title being shown or typed.</summary>
+    public string Title { get; private set; } = "";
+
+    public bool IsTyping => typingCoroutine is { IsRunning: true };
+
+    public void SetTitle(string titleText)
+    {
+        typingCoroutine?.Stop();
+        eraseCoroutine?.Stop();
+        Title = titleText;
+        typingCoroutine = StartRoutine(Type(titleText));
+    }
+
+    protected override Node Layout() => new Node { titleText }.Fill();
+
+    private IEnumerable<Yield> Type(string title)
+    {
+        if (titleText.Text.Length > 0)
+        {
+            eraseCoroutine = StartRoutine(Erase(titleText.Text));
+            yield return Yield.While(() => eraseCoroutine.IsRunning);
+        }
+        for (var count = 1; count <= title.Length; count++)
+        {
+            titleText.Text = title[..count];
+            yield return Yield.Seconds(CHAR_TYPE_DELAY);
+        }
+    }
+
+    private IEnumerable<Yield> Erase(string shown)
+    {
+        for (var count = shown.Length; count >= 0; count--)
+        {
+            titleText.Text = shown[..count];
+            yield return Yield.Seconds(CHAR_ERASE_DELAY);
+        }
+    }
+}
+
+public class HeaderTitleUnityViewConfig : UnityViewConfig, HeaderTitleVIewConfig, EngineViewConfig, ThemedViewConfig
+{
+    public GamePlayTheme Theme { get; init; } = GamePlayTheme.New;
+}
+
+/// <summary>The game master's title: in a match with a game master it is the game master's voice that the table follows.</summary>
+public sealed class GameMasterHeaderTitleUnityViewConfig
+    : UnityViewConfig, GameMasterHeaderTitleVIewConfig, EngineViewConfig, ThemedViewConfig
+{
+    public GamePlayTheme Theme { get; init; } = GamePlayTheme.New;
+}
+
+[OnTableLayer(typeof(HeaderLayer))]
+public sealed class HeaderTitleUnityViewFactory : Component, HeaderTitleViewFactory
+{
+    private HeaderTitleView? _headerTitleView;
+
+    public HeaderTitleView GetOrCreate(ViewConfig viewConfig) => _headerTitleView ??= (HeaderTitleView)
+        ((UnityViewConfig)viewConfig).ViewPrefab.InstantiateUntyped(HeaderStrip.In(Node.Parent!, ArtTheme.Of(viewConfig)).TitleSlot);
+}
+
+/// <summary>
+/// The countdown of the current step: a bar that runs empty, turning from the full colour to the empty one, and under it the
+/// whole seconds left. It runs on real time, so that nothing that slows the game slows it.
+/// </summary>
+public sealed class HeaderTimerUnityView : GamePlay.UnityView, HeaderTimerView
+{
+    private Tween<float>? _fillTween;
+    private int lastShown = -1;
+
+    public Node content { get; } = new Node("content").Fill().Hidden();
+
+    public TimerBar timerBg { get; } = new();
+
+    public Label timerText { get; } = new Caption("", Tone.Plain) { FontWeight = FontWeight.Bold };
+
+    /// <summary>The seconds left, as a text.</summary>
+    public Func<int, string> localizedStringSecondText { get; init; } = SecondsText;
+
+    public bool IsRunning => _fillTween is { IsAlive: true };
+
+    public static string SecondsText(int seconds) => $"{Persian.Digits(seconds)} ثانیه";
+
+    public void PlayTimer(float remainingSeconds, float totalSeconds, HeaderTimerViewConfig config, Action? onComplete)
+    {
+        if (remainingSeconds <= 0)
+        {
+            StopTimer();
+            timerText.Text = localizedStringSecondText(0);
+            return;
+        }
+        SetVisibility(true);
+        var colours = (HeaderTimerUnityViewConfig)config;
+        var ratio = totalSeconds <= 0 ? 0 : Math.Clamp(remainingSeconds / totalSeconds, 0, 1);
+        timerBg.FillAmount = ratio;
+        timerBg.Color = Color.Lerp(colours.emptyColor, colours.fullColor, ratio);
+        lastShown = -1;
+        _fillTween?.Kill();
+        _fillTween = Tween.Run(timerBg.FillAmount, 0, remainingSeconds, fill =>
+            {
+                timerBg.FillAmount = fill;
+                var shown = Math.Clamp(fill, 0, 1);
+                timerBg.Color = Color.Lerp(colours.emptyColor, colours.fullColor, shown);
+                var whole = (int)MathF.Ceiling(fill * totalSeconds);
+                if (whole != lastShown)
+                    timerText.Text = localizedStringSecondText(lastShown = whole);
+            }, target: timerBg)
+            .Eased(Ease.Linear)
+            .InRealTime()
+            .OnComplete(() =>
+            {
+                StopTimer();
+                timerText.Text = localizedStringSecondText(0);
+                onComplete?.Invoke();
+            });
+    }
+
+    public void StopTimer()
+    {
+        _fillTween?.Kill();
+        _fillTween = null;
+        SetVisibility(false);
+    }
+
+    public void SetVisibility(bool state) => content.Active = state;
+
+    protected override Node Layout() => new Node
+    {
+        content.Holding(new Row(Gap.Small) { timerBg.Grow(), timerText.Wide(150) }.Fill()),
+    }.Fill();
+}
+
+/// <summary>The countdown's bar: a pill that empties towards the left, in one colour.</summary>
+public sealed class TimerBar : Graphic
+{
+    public TimerBar() => Height = 24;
+
+    public float FillAmount { get; set => SetAndRepaint(ref field, value); } = 1;
+
+    public new Color Color { get; set => SetAndRepaint(ref field, value); } = Color.White;
+
+    protected override void Draw(Painter painter)
+    {
+        var area = painter.Area;
+        var radius = area.Height / 2;
+        painter.Canvas.DrawRoundRect(area, radius, radius, painter.Paint(Color.Black.WithAlpha(0.35f)));
+        var share = Math.Clamp(FillAmount, 0, 1);
+        if (share <= 0)
+            return;
+        var filled = area;
+        filled.Left = filled.Right - float.Lerp(area.Height, area.Width, share);
+        painter.Canvas.DrawRoundRect(filled, radius, radius, painter.Paint(Color));
+        var shine = filled;
+        shine.Inflate(-radius / 2, -area.Height / 3);
+        shine.Bottom = shine.Top + area.Height / 6;
+        painter.Canvas.DrawRoundRect(shine, radius, radius, painter.Paint(Color.White.WithAlpha(0.35f)));
+    }
+}
+
+public class HeaderTimerUnityViewConfig : UnityViewConfig, HeaderTimerViewConfig, EngineViewConfig, ThemedViewConfig
+{
+    public GamePlayTheme Theme { get; init; } = GamePlayTheme.New;
+
+    public Color fullColor { get; init; } = new(0.05f, 0.65f, 0.04f);
+
+    public Color emptyColor { get; init; } = new(0.937f, 0.02f, 0.023f);
+}
+
+public sealed class GameMasterHeaderTimerUnityViewConfig : HeaderTimerUnityViewConfig, GameMasterHeaderTimerViewConfig;
+
+[OnTableLayer(typeof(HeaderLayer))]
+public sealed class HeaderTimerViewFactoryUnity : Component, HeaderTimerViewFactory
+{
+    public HeaderTimerView Create(ViewConfig viewConfig) => (HeaderTimerView)
+        ((UnityViewConfig)viewConfig).ViewPrefab.InstantiateUntyped(HeaderStrip.In(Node.Parent!, ArtTheme.Of(viewConfig)).TimerSlot);
+}
+
+/// <summary>
+/// Which day or night it is: a label, and a sun and a moon of which the one that fits drops in from above while the other
+/// slides away below.
+/// </summary>
+public sealed class HeaderDayIndicatorUnityView : Component, HeaderDayIndicatorView
+{
+    private Color _dayTextColor = Color.White, _nightTextColor = Color.White;
+
+    public Label DayIndicatorText { get; } = new Caption("", Tone.Primary) { FontWeight = FontWeight.ExtraBold, MaxLines = 1 };
+
+    public Image DayImage { get; } = new(mode: ImageMode.Fit);
+
+    public Image NightImage { get; } = new(mode: ImageMode.Fit);
+
+    public float transitionDuration { get; init; } = 0.5f;
+
+    public float moveOffset { get; init; } = 200;
+
+    public void SetupIcons(Sprite daySprite, Sprite nightSprite) => (DayImage.Sprite, NightImage.Sprite) = (daySprite, nightSprite);
+
+    public void SetupTextColors(Color dayTextColor, Color nightTextColor) =>
+        (_dayTextColor, _nightTextColor) = (dayTextColor, nightTextColor);
+
+    public void SetDayIndicatorText(string text) => DayIndicatorText.Text = text;
+
+    public void SetDayIndicator() => Swap(DayImage, NightImage, _dayTextColor);
+
+    public void SetNightIndicator() => Swap(NightImage, DayImage, _nightTextColor);
+
+    protected override Node Layout()
+    {
+        var icons = new Node { DayImage.Sized(Extent.Large), NightImage.Sized(Extent.Large) }.At(Anchor.Top, 0, -Gap.Tiny)
+            .Sized(Extent.Large).Masked();
+        NightImage.AnchoredPosition = new(0, -moveOffset);
+        return new Node { icons, DayIndicatorText.At(Anchor.Bottom, 0, Gap.Tiny) }.Fill();
+    }
+
+    private void Swap(Image arriving, Image leaving, Color textColor)
+    {
+        DayIndicatorText.Color = textColor;
+        leaving.KillTweens();
+        leaving.MoveYTo(-moveOffset, transitionDuration).Eased(Ease.InOutCubic);
+        arriving.KillTweens();
+        arriving.AnchoredPosition = arriving.AnchoredPosition with { Y = moveOffset };
+        arriving.MoveYTo(0, transitionDuration).Eased(Ease.OutBack);
+    }
+}
+
+public sealed class HeaderDayIndicatorUnityViewConfig : UnityViewConfig, HeaderDayIndicatorViewConfig, EngineViewConfig, ThemedViewConfig
+{
+    public GamePlayTheme Theme { get; init; } = GamePlayTheme.New;
+
+    public required Sprite DayIcon { get; init; }
+
+    public required Sprite NightIcon { get; init; }
+
+    public Color DayTextColor { get; init; } = Shades.Of(Tone.Primary).Accent;
+
+    public Color NightTextColor { get; init; } = Shades.Of(Tone.Secondary).Accent;
+}
+
+[OnTableLayer(typeof(HeaderLayer))]
+public sealed class HeaderDayIndicatorUnityViewFactoryImplementation : Component, HeaderDayIndicatorViewFactory
+{
+    private HeaderDayIndicatorUnityView? _headerDayIndicatorUnityView;
+
+    public HeaderDayIndicatorView GetOrCreate(ViewConfig viewConfig)
+    {
+        if (_headerDayIndicatorUnityView is not null)
+            return _headerDayIndicatorUnityView;
+        var config = (HeaderDayIndicatorUnityViewConfig)viewConfig;
+        var view = (HeaderDayIndicatorUnityView)config.ViewPrefab.InstantiateUntyped(HeaderStrip.In(Node.Parent!, config.Theme).DaySlot);
+        view.SetupIcons(config.DayIcon, config.NightIcon);
+        view.SetupTextColors(config.DayTextColor, config.NightTextColor);
+        return _headerDayIndicatorUnityView = view;
+    }
+}
+
+/// <summary>The wall behind the table, which turns from its day look to its night look and back.</summary>
+[OnTableLayer(typeof(BoardLayer))]
+public sealed class UnityDayAndNightView : NewGameplay.BaseAbstractions.Unity.UnityView, DayAndNightView
+{
+    private const float TurnSeconds = 1.2f;
+
+    private readonly Backdrop dayAnimation = new(Mood.Day), nightAnimation = new(Mood.Night);
+
+    public bool IsDay { get; private set; } = true;
+
+    public void SetTime(bool isDay)
+    {
+        IsDay = isDay;
+        nightAnimation.KillTweens();
+        nightAnimation.FadeTo(isDay ? 0 : 1, TurnSeconds).Eased(Ease.InOutQuad);
+    }
+
+    protected override Node Layout()
+    {
+        nightAnimation.Opacity = 0;
+        return new Node { dayAnimation, nightAnimation }.Fill();
+    }
+}

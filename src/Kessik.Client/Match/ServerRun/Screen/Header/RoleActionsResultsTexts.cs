@@ -1,0 +1,41 @@
+using GameRules.Application.Contract.Boundary.Input.Requests.Gunslinger;
+using GameRules.Application.Contract.Boundary.Input.Requests.Role.Citizen.Detective;
+using GameRules.Application.Contract.Boundary.Input.Requests.Role.Citizen.Doctor;
+using GameRules.Application.Contract.Boundary.Input.Requests.Role.Citizen.GunCarrier;
+using GameRules.Application.Contract.Boundary.Input.Requests.Role.Citizen.Ocean;
+using GameRules.Application.Contract.Boundary.Input.Requests.Role.Citizen.Professional;
+using GameRules.Application.Contract.Boundary.Input.Requests.Role.Independent;
+using GameRules.Application.Contract.Boundary.Input.Requests.Role.Rizov.AlCapone;
+using GameRules.Application.Contract.Boundary.Input.Requests.Role.Rizov.Bomber;
+using GameRules.Application.Contract.Boundary.Input.Requests.Role.Rizov.Magician;
+
+namespace Kessik.Client.Match.ServerRun.Screen.Header;
+
+/// <summary>The header's confirmation of a night ability that the player has just used, by the request sent.</summary>
+public static class RoleActionsResultsTexts
+{
+    private static readonly Dictionary<Type, HeaderTitleTextKey> TargetedKeys = new()
+    {
+        [typeof(BomberShotAbilityRequest)] = HeaderTitleTextKey.YouShotPlayer,
+        [typeof(ProfessionalShotAbilityRequest)] = HeaderTitleTextKey.YouShotPlayer,
+        [typeof(AlCaponeShotAbilityRequest)] = HeaderTitleTextKey.YouShotPlayer,
+        [typeof(MagicianShotAbilityRequest)] = HeaderTitleTextKey.YouShotPlayer,
+        [typeof(RorivaShotAbilityRequest)] = HeaderTitleTextKey.YouShotPlayer,
+        [typeof(PlantBombAbilityRequest)] = HeaderTitleTextKey.YouPlantedBomb,
+        [typeof(SixthSenseAbilityRequest)] = HeaderTitleTextKey.YouGuessedRole,
+        [typeof(LockAbilityRequest)] = HeaderTitleTextKey.YouTookAbility,
+        [typeof(DetectiveInspectionAbilityRequest)] = HeaderTitleTextKey.YouRequestedInquiry,
+        [typeof(OceanTeamUpAbilityRequest)] = HeaderTitleTextKey.YouWokeUpPlayer,
+        [typeof(DoctorHealAbilityRequest)] = HeaderTitleTextKey.YouHealedPlayer,
+        [typeof(GunCarrierGivingGunAbilityRequest)] = HeaderTitleTextKey.YouGaveGun,
+        [typeof(GunslingerShotRequest)] = HeaderTitleTextKey.YouTargetedWithGun,
+    };
+
+    /// <summary>The key of the request's exact type, and the target's seat number as its one argument.</summary>
+    public static (HeaderTitleTextKey Key, object[] Arguments) GetTargetedAbilityResultText<TRequest>(int targetPlayerLogicalId) =>
+        (TargetedKeys.GetValueOrDefault(typeof(TRequest), HeaderTitleTextKey.YouSelectedPlayer), [targetPlayerLogicalId + 1]);
+
+    /// <summary>The key that confirms a request without a target; none for most.</summary>
+    public static HeaderTitleTextKey? GetRequestResultTextKey<TRequest>() =>
+        typeof(TRequest) == typeof(RorivaLetterRequest) ? HeaderTitleTextKey.RorivaLetterWritten : null;
+}

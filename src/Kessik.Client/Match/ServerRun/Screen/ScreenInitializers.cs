@@ -1,0 +1,118 @@
+using Features.LayerOne.Sound;
+using Kessik.Client.App.Settings;
+using Kessik.Client.Match.ServerRun.Link;
+using Kessik.Client.Match.ServerRun.Scene;
+using Kessik.Client.Match.ServerRun.Screen.Announcer;
+using Kessik.Client.Match.ServerRun.Screen.Header;
+using Kessik.Client.Match.ServerRun.Screen.Sound;
+using Kessik.Core.Data;
+using Kessik.Core.Services;
+
+namespace Kessik.Client.Match.ServerRun.Screen;
+
+/// <summary>
+/// Readies the table's sound player: the home page's music stops, and the player's own volumes are handed to the factory
+/// before the first sound. Its presenter plays samples for developer tools only.
+/// </summary>
+public sealed class EngineSoundPlayerInitializer : FeatureInitializer
+{
+    private SoundPlayerPresenter? soundPlayerPresenter;
+
+    public EngineViewConfigProvider? viewConfigProvider { get; set; }
+
+    public UnityAssetProvider? assetProvider { get; set; }
+
+    public UnitySoundPlayerFactory? soundPlayerFactory { get; set; }
+
+    public SoundPlayerPresenter? GetSoundPlayerPresenter() => soundPlayerPresenter;
+
+    public override Task Initialize()
+    {
+        try
+        {
+            ServiceLocator.FindOrNull<AudioManager>()?.StopMusic(0);
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception);
+        }
+        soundPlayerFactory!.SetupSoundVolume(VolumesOf(StoredSettings()));
+        soundPlayerPresenter = new SoundPlayerPresenter(viewConfigProvider!, assetProvider!, soundPlayerFactory);
+        return Task.CompletedTask;
+    }
+
+    /// <summary>The music's volume for the background layer, the effects' for the other two.</summary>
+    public static SoundPlayerSetting VolumesOf(SettingData settings) => new()
+    {
+        BackGroundContentVolume = settings.musicVolume,
+        SfxContentVolume = settings.sfxVolume,
+        UiContentVolume = settings.sfxVolume,
+    };
+
+    private static SettingData StoredSettings() =>
+        Device.Preferences.GetString(SettingManagerPersistentData.databaseString) is { Length: > 0 } text
+        && StoredJson.Read<SettingData>(SettingManagerPersistentData.databaseString, text) is { } stored
+            ? stored
+            : new SettingData();
+}
+
+/// <summary>Builds the banner of the match's start.</summary>
+public sealed class PhaseAnnouncerInitializer : FeatureInitializer
+{
+    private PhaseAnnouncerPresenter? phaseAnnouncerPresenter;
+
+    public EngineViewConfigProvider? viewConfigProvider { get; set; }
+
+    public PhaseAnnouncerUnityViewFactory? phaseAnnouncerViewFactory { get; set; }
+
+    public UnityAssetProvider? assetProvider { get; set; }
+
+    public PhaseAnnouncerPresenter? GetPhaseAnnouncerPresenter() => phaseAnnouncerPresenter;
+
+    public override Task Initialize()
+    {
+        phaseAnnouncerPresenter = new PhaseAnnouncerPresenter(viewConfigProvider!, phaseAnnouncerViewFactory!, assetProvider!);
+        PresenterRegistry.Register(phaseAnnouncerPresenter);
+        return Task.CompletedTask;
+    }
+}
+
+/// <summary>Builds the header countdown of developer tools; no game-server message reaches it.</summary>
+public sealed class HeaderTimerInitializer : FeatureInitializer
+{
+    private HeaderTimerPresenter? headerTimerPresenter;
+
+    public EngineViewConfigProvider? viewConfigProvider { get; set; }
+
+    public HeaderTimerViewFactoryUnity? headerTimerViewFactory { get; set; }
+
+    public HeaderTimerPresenter? GetHeaderTimerPresenter() => headerTimerPresenter;
+
+    public override Task Initialize()
+    {
+        headerTimerPresenter = new HeaderTimerPresenter(viewConfigProvider!, headerTimerViewFactory!, new GameplayUtility());
+        return Task.CompletedTask;
+    }
+}
+
+/// <summary>Builds the presenter of the day indicator and the board.</summary>
+public sealed class HeaderDayIndicatorInitializer : FeatureInitializer
+{
+    private HeaderDayIndicatorPresenter? headerDayIndicatorPresenter;
+
+    public ViewManagerEngineContainer? viewManagerContainer { get; set; }
+
+    public UnityDayAndNightView? dayAndNightView { get; set; }
+
+    public SharedGameModelInitializer? sharedGameModelInitializer { get; set; }
+
+    public HeaderDayIndicatorPresenter? GetHeaderDayIndicatorPresenter() => headerDayIndicatorPresenter;
+
+    public override Task Initialize()
+    {
+        headerDayIndicatorPresenter = new HeaderDayIndicatorPresenter(
+            viewManagerContainer!, dayAndNightView!, sharedGameModelInitializer!.GetGameModel());
+        PresenterRegistry.Register(headerDayIndicatorPresenter);
+        return Task.CompletedTask;
+    }
+}

@@ -1,0 +1,73 @@
+using Kessik.Client.Match.ServerRun.Model;
+using Kessik.Client.Match.ServerRun.Scene;
+using Kessik.Client.Match.ServerRun.Screen.Announcer;
+using Kessik.Client.Match.ServerRun.Screen.Header;
+using Kessik.Client.Match.ServerRun.Screen.Overlay;
+using Kessik.Client.Match.ServerRun.Screen.Sound;
+using Kessik.Client.Match.ServerRun.Screen.Toasts;
+using Kessik.Client.Match.ServerRun.Seats.Engine;
+using Kessik.Client.Match.ServerRun.Theme;
+using Kessik.Client.Net.Assets;
+using Kessik.Engine;
+
+namespace Kessik.Client.Tests.Match.ServerRun.Screen;
+
+/// <summary>The table's layers, with the shared view managers made over them by the scene's own container.</summary>
+internal sealed class ScreenTable
+{
+    public ScreenTable(GamePlayTheme theme = GamePlayTheme.New, bool gameMaster = false)
+    {
+        new AssetManagerServiceImplementation_Installer().Install();
+        Root = new Template<Node>(() => new Node
+        {
+            MatchScene.Layer(new BoardLayer()),
+            MatchScene.Layer(new SeatsLayer { SeatAnchors.WithSeatFactory() }),
+            MatchScene.Layer(new HeaderLayer()),
+            MatchScene.Layer(new FooterLayer()),
+            MatchScene.Layer(new AnnouncerLayer().With(new PlayerVisualUnityViewFactory())),
+            MatchScene.Layer(new TablePopupLayer()),
+            MatchScene.Layer(new ToastLayer()),
+            MatchScene.Layer(new OverlayLayer()),
+        }.Fill(), "ServerRunTable").Instantiate();
+        Configs = MatchScene.ConfigProviderFor(theme);
+        Assets = new UnityAssetProvider { repository = MatchScene.RepositoryFor(theme) };
+        Assets.Initialize();
+        var model = new SharedGameModelInitializer();
+        model.Initialize();
+        Model = model.GetGameModel();
+        Model.AddGameStateAttribute(new IsGameMasterModeAttribute(gameMaster));
+        Container = new ViewManagerEngineContainer
+        {
+            phaseAnnouncerViewFactory = Root.Find<PhaseAnnouncerUnityViewFactory>(),
+            assetProvider = Assets,
+            viewConfigProvider = Configs,
+            playerVisualViewFactory = Root.Find<PlayerVisualUnityViewFactory>(),
+            eliminatedPlayersPhaseAnnouncerViewFactory = Root.Find<EliminatedPlayersPhaseAnnouncerUnityViewFactory>(),
+            headerTitleViewFactory = Root.Find<HeaderTitleUnityViewFactory>(),
+            headerTimerViewFactory = Root.Find<HeaderTimerViewFactoryUnity>(),
+            sfxSoundPlayerFactory = Root.Find<UnitySoundPlayerFactory>(),
+            headerDayIndicatorViewFactory = Root.Find<HeaderDayIndicatorUnityViewFactoryImplementation>(),
+            playerInfoViewFactory = Root.Find<PlayerInfoUnityViewFactory>(),
+            sharedGameModelInitializer = model,
+            toastViewFactory = Root.Find<ToastSceneViewFactory>(),
+            loadingOverlayViewFactory = Root.Find<LoadingOverlayUnityViewFactory>(),
+        };
+        Container.Initialize();
+    }
+
+    public Node Root { get; }
+
+    public ViewManagerEngineContainer Container { get; }
+
+    public GameModel Model { get; }
+
+    public EngineViewConfigProvider Configs { get; }
+
+    public UnityAssetProvider Assets { get; }
+
+    public T Manager<T>() where T : class => Container.GetViewManager<T>();
+
+    public T Find<T>() where T : class => Root.Find<T>(includeInactive: true) ?? throw new InvalidOperationException($"no {typeof(T).Name}");
+
+    public T? Find<T>(bool optional) where T : class => optional ? Root.Find<T>(includeInactive: true) : Find<T>();
+}

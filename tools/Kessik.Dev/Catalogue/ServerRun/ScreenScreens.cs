@@ -1,0 +1,99 @@
+using Kessik.Client.Match.ServerRun.Assets;
+using Kessik.Client.Match.ServerRun.Model;
+using Kessik.Client.Match.ServerRun.Screen.Announcer;
+using Kessik.Client.Match.ServerRun.Screen.Header;
+using Kessik.Client.Match.ServerRun.Screen.Overlay;
+using Kessik.Client.Match.ServerRun.Screen.Toasts;
+using Kessik.Client.Match.ServerRun.Theme;
+
+namespace Kessik.Dev.Catalogue.ServerRun;
+
+/// <summary>The server-run table's shared screen: the header, the banners, the toasts and the loading overlay, in both arts.</summary>
+internal sealed class ScreenScreens : CatalogueSection
+{
+    public override IEnumerable<CatalogueEntry> Entries =>
+    [
+        .. Enum.GetValues<GamePlayTheme>().SelectMany(theme => new[]
+        {
+            Table($"sr-header-{Art(theme)}", theme, Speaking, seconds: 3),
+            Table($"sr-header-night-{Art(theme)}", theme, Night, seconds: 3),
+            Table($"sr-toasts-{Art(theme)}", theme, Toasts, seconds: 1),
+            Table($"sr-banner-{Art(theme)}", theme, stage => Banner(stage, PhaseAnnouncerAssetUniqueIdentifiers.StartGame), seconds: 1.2),
+            Table($"sr-banner-eliminated-{Art(theme)}", theme, Eliminated, seconds: 1.6),
+        }),
+        Table("sr-header-game-master", GamePlayTheme.New, GameMaster, seconds: 3, gameMaster: true),
+        Table("sr-header-blind-day", GamePlayTheme.New, BlindDay, seconds: 3),
+        Table("sr-banner-speaking-turn", GamePlayTheme.New, stage => Banner(stage, PhaseAnnouncerAssetUniqueIdentifiers.MySpeakingTurn), 1.2),
+        Table("sr-banner-custom-title", GamePlayTheme.New, CustomTitle, seconds: 2),
+        Table("sr-loading", GamePlayTheme.New, Loading, seconds: 1.5, hideLoading: false),
+    ];
+
+    private static string Art(GamePlayTheme theme) => theme == GamePlayTheme.New ? "new" : "old";
+
+    private static CatalogueEntry Table(string name, GamePlayTheme theme, Action<ScreenStage> show, double seconds,
+        bool gameMaster = false, bool hideLoading = true) => Play(name, game =>
+    {
+        var stage = ScreenStage.Build(theme, gameMaster);
+        if (hideLoading)
+            stage.Manager<LoadingOverlayViewManager>().HideLoading();
+        game.Advance(0.5);
+        show(stage);
+    }, seconds);
+
+    private static void Speaking(ScreenStage stage)
+    {
+        stage.Manager<HeaderDayIndicatorViewManager>().PresentHeaderDayIndicator(HeaderDayIndicatorTextKey.Day, false, "۲");
+        stage.Manager<HeaderTitleViewManager>().SetTitle(HeaderTitleTextKey.PlayerSpeaking, 4);
+        var now = Kessik.Engine.Clock.UtcNow;
+        stage.Manager<HeaderTimerViewManager>().StartTimer(now.AddSeconds(-12), now.AddSeconds(33));
+    }
+
+    private static void Night(ScreenStage stage)
+    {
+        stage.Root.Find<UnityDayAndNightView>()!.SetTime(false);
+        stage.Manager<HeaderDayIndicatorViewManager>().PresentHeaderDayIndicator(HeaderDayIndicatorTextKey.Night, true, "۳");
+        stage.Manager<HeaderTitleViewManager>().SetTitle(HeaderTitleTextKey.StartNight);
+        var now = Kessik.Engine.Clock.UtcNow;
+        stage.Manager<HeaderTimerViewManager>().StartTimer(now.AddSeconds(-25), now.AddSeconds(5));
+    }
+
+    private static void GameMaster(ScreenStage stage)
+    {
+        stage.Manager<HeaderDayIndicatorViewManager>().PresentHeaderDayIndicator(HeaderDayIndicatorTextKey.Day, false, "۱");
+        stage.Manager<HeaderTitleViewManager>().SetTitle(HeaderTitleTextKey.GameMasterSpeaking);
+        var now = Kessik.Engine.Clock.UtcNow;
+        stage.Manager<HeaderTimerViewManager>().StartTimer(now, now.AddSeconds(60));
+    }
+
+    private static void BlindDay(ScreenStage stage)
+    {
+        stage.Manager<HeaderDayIndicatorViewManager>().PresentHeaderDayIndicator(HeaderDayIndicatorTextKey.BlindDay, false);
+        stage.Manager<HeaderTitleViewManager>().SetTitle(HeaderTitleTextKey.PreparingGame);
+    }
+
+    private static void Toasts(ScreenStage stage)
+    {
+        var toasts = stage.Manager<ToastViewManager>();
+        toasts.Show("گزارشت فرستاده شد.", 6);
+        toasts.Show("استعلام ویژه خریده شد.", 6);
+        toasts.Show("برای چالش ویژه، سکهٔ کافی نداری.", 6);
+    }
+
+    private static void Banner(ScreenStage stage, PhaseAnnouncerAssetUniqueIdentifiers id) =>
+        _ = stage.Manager<PhaseAnnouncerViewManager>().PresentPhaseAnnouncerAsync(id).Observed();
+
+    private static void CustomTitle(ScreenStage stage) =>
+        _ = stage.Manager<PhaseAnnouncerViewManager>().PresentPhaseAnnouncerAsyncWithCustomTitle(
+            5, PhaseAnnouncerCustomTextKey.GunslingerHasShotHisTarget, 3, 8).Observed();
+
+    private static void Eliminated(ScreenStage stage) =>
+        _ = stage.Manager<PhaseAnnouncerViewManager>().AnnounceEliminatedPlayers(
+            [Player(2, "نازنین", 3), Player(7, "فرهاد", 8)], PhaseAnnouncerAssetUniqueIdentifiers.NightEliminatedPlayers).Observed();
+
+    private static void Loading(ScreenStage stage) =>
+        stage.Manager<LoadingOverlayViewManager>().SetTimerMessage("منتظر بقیهٔ بازیکن‌ها هستیم", 12);
+
+    private static PlayerVisualAttributes Player(int avatar, string name, int number) =>
+        new([new AvatarVisualAttribute(avatar.ToString(System.Globalization.CultureInfo.InvariantCulture)),
+            new NameVisualAttribute(name, ""), new NumberVisualAttribute(number)]);
+}

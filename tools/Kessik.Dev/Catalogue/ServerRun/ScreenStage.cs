@@ -1,0 +1,75 @@
+using Kessik.Client.Match.ServerRun.Model;
+using Kessik.Client.Match.ServerRun.Scene;
+using Kessik.Client.Match.ServerRun.Seats.Engine;
+using Kessik.Client.Match.ServerRun.Theme;
+using Kessik.Client.Net.Assets;
+using Kessik.Core.Services;
+
+namespace Kessik.Dev.Catalogue.ServerRun;
+
+/// <summary>
+/// The server-run table's layers with the shared view managers made over them, as the scene's container makes them, for an
+/// art theme: what the screen's catalogue entries draw on.
+/// </summary>
+internal sealed class ScreenStage
+{
+    private ScreenStage(Node root, ViewManagerEngineContainer container, GameModel model, EngineViewConfigProvider configs,
+        UnityAssetProvider assets) => (Root, Container, Model, Configs, Assets) = (root, container, model, configs, assets);
+
+    public Node Root { get; }
+
+    public ViewManagerEngineContainer Container { get; }
+
+    public GameModel Model { get; }
+
+    public EngineViewConfigProvider Configs { get; }
+
+    public UnityAssetProvider Assets { get; }
+
+    public T Manager<T>() where T : class => Container.GetViewManager<T>();
+
+    public static ScreenStage Build(GamePlayTheme theme, bool gameMaster = false)
+    {
+        ServiceLocator.Init();
+        new AssetManagerServiceImplementation_Installer().Install();
+        var root = new Template<Node>(() => new Node
+        {
+            MatchScene.Layer(new BoardLayer()),
+            MatchScene.Layer(new ChairsLayer { SeatAnchors.WithChairFactory() }),
+            MatchScene.Layer(new SeatsLayer { SeatAnchors.WithSeatFactory() }),
+            MatchScene.Layer(new SeatMarksLayer()),
+            MatchScene.Layer(new HeaderLayer()),
+            MatchScene.Layer(new FooterLayer()),
+            MatchScene.Layer(new AnnouncerLayer().With(new PlayerVisualUnityViewFactory())),
+            MatchScene.Layer(new TablePopupLayer()),
+            MatchScene.Layer(new ToastLayer()),
+            MatchScene.Layer(new OverlayLayer()),
+        }.Fill(), "ServerRunTable").Instantiate();
+        var configs = MatchScene.ConfigProviderFor(theme);
+        var assets = new UnityAssetProvider { repository = MatchScene.RepositoryFor(theme) };
+        assets.Initialize();
+        var model = new SharedGameModelInitializer();
+        model.Initialize();
+        model.GetGameModel().AddGameStateAttribute(new IsGameMasterModeAttribute(gameMaster));
+        var container = new ViewManagerEngineContainer
+        {
+            phaseAnnouncerViewFactory = root.Find<Kessik.Client.Match.ServerRun.Screen.Announcer.PhaseAnnouncerUnityViewFactory>(),
+            assetProvider = assets,
+            viewConfigProvider = configs,
+            playerVisualViewFactory = root.Find<PlayerVisualUnityViewFactory>(),
+            eliminatedPlayersPhaseAnnouncerViewFactory =
+                root.Find<Kessik.Client.Match.ServerRun.Screen.Announcer.EliminatedPlayersPhaseAnnouncerUnityViewFactory>(),
+            headerTitleViewFactory = root.Find<Kessik.Client.Match.ServerRun.Screen.Header.HeaderTitleUnityViewFactory>(),
+            headerTimerViewFactory = root.Find<Kessik.Client.Match.ServerRun.Screen.Header.HeaderTimerViewFactoryUnity>(),
+            sfxSoundPlayerFactory = root.Find<Kessik.Client.Match.ServerRun.Screen.Sound.UnitySoundPlayerFactory>(),
+            headerDayIndicatorViewFactory =
+                root.Find<Kessik.Client.Match.ServerRun.Screen.Header.HeaderDayIndicatorUnityViewFactoryImplementation>(),
+            playerInfoViewFactory = root.Find<PlayerInfoUnityViewFactory>(),
+            sharedGameModelInitializer = model,
+            toastViewFactory = root.Find<Kessik.Client.Match.ServerRun.Screen.Toasts.ToastSceneViewFactory>(),
+            loadingOverlayViewFactory = root.Find<Kessik.Client.Match.ServerRun.Screen.Overlay.LoadingOverlayUnityViewFactory>(),
+        };
+        container.Initialize();
+        return new(root, container, model.GetGameModel(), configs, assets);
+    }
+}
