@@ -1,6 +1,7 @@
 using Kessik.Client.Match.ServerRun.Assets;
 using Kessik.Client.Match.ServerRun.Matchmaking.Page;
 using Kessik.Client.Match.ServerRun.Scene;
+using Kessik.Client.Match.ServerRun.Screen.GamePlay;
 using Kessik.Engine.Drawing;
 using Kessik.Engine.Rigs;
 using Kessik.Engine.Widgets;
@@ -180,7 +181,7 @@ public sealed class EnvirementUnityView : UnityView, EnvirementView
     protected override Node Layout() => new Node { envirementContent.Holding(envirementSkeletonGraphic.Fill()) }.Fill();
 }
 
-public sealed class EnvirementUnityViewArtConfig : UnityViewConfig<DecorationTemplate>
+public sealed class EnvirementUnityViewArtConfig : UnityViewConfig<EnvirementUnityView>
 {
     private DecorationTemplate? envirementPrefab;
 
@@ -204,7 +205,7 @@ public sealed class EnvirementUnityFactory : Component, EnvirementFactory
 
     public EnvirementView CreateView()
     {
-        var made = (artConfig.EnvirementPrefab ?? artConfig.viewPrefab).Instantiate(Node);
+        var made = artConfig.EnvirementPrefab?.Instantiate(Node) ?? artConfig.viewPrefab.Instantiate(Node);
         if (made is EnvirementUnityView view && artConfig.EnvirementSkeletonData is { } rig)
         {
             view.SetSpineData(rig);
@@ -251,7 +252,7 @@ public static class BoardArt
 
     public static EnvirementUnityViewArtConfig Environment() => new()
     {
-        viewPrefab = DecorationTemplate.Of<EnvirementUnityView>(),
+        viewPrefab = Template.Of<EnvirementUnityView>(),
         EnvirementPrefab = DecorationTemplate.Of<EnvirementUnityView>(),
         EnvirementSkeletonData = DriftingLanterns(),
         EnvirementSkeletonDataAnimationState = "drift",
