@@ -15,7 +15,6 @@ using Kessik.Client.Match.ServerRun.Voice;
 using Kessik.Client.Match.Voice;
 using Kessik.Client.Tests.Net.Voice;
 using Kessik.Engine;
-using Kessik.Engine.Audio;
 using Kessik.Engine.Headless;
 
 namespace Kessik.Client.Tests.Match.ServerRun.Voice;
@@ -162,31 +161,6 @@ public sealed class ServerRunVoiceTests : IDisposable
     {
         client.Game.Step();
         Thread.Sleep(2);
-    }
-
-    /// <summary>A tone that goes on for as long as the microphone is open, recorded as fast as the wall's clock runs.</summary>
-    private sealed class SteadyTone : IMicrophone
-    {
-        private readonly ToneMicrophone tone = new();
-        private readonly Stopwatch recording = new();
-        private long taken;
-
-        public bool Start()
-        {
-            (taken, tone.Left) = (0, int.MaxValue);
-            recording.Restart();
-            return true;
-        }
-
-        public void Stop() => recording.Stop();
-
-        public int Read(Span<float> samples)
-        {
-            var due = (long)(recording.Elapsed.TotalSeconds * Mixer.SampleRate) - taken;
-            var count = tone.Read(samples[..(int)Math.Clamp(due, 0, samples.Length)]);
-            taken += count;
-            return count;
-        }
     }
 
     /// <summary>Asks the backend for the pass as the player's client does, under their own access token.</summary>
