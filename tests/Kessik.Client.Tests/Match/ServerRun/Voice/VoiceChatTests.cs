@@ -204,6 +204,42 @@ public sealed class VoiceChatTests : IDisposable
         Assert.False(Hears(listener, 4, TimeSpan.FromMilliseconds(500)));
     }
 
+    [Fact]
+    public void The_initializer_starts_the_matchs_voice_only_with_the_permission_and_ends_it_with_the_scene()
+    {
+        DataStore.Set<VivoxActive>(true);
+        var factory = SceneObject.Instantiate<VoiceChatEngineFactory>();
+        factory.ChannelTemplate = new(() => new() { Tickets = new ServerTickets(server, "3"), Server = () => server.Address });
+        Microphone.IsPermitted = false;
+        var refused = SceneObject.Instantiate<VoiceChatInitializer>();
+        refused.voiceChatEngineFactory = factory;
+        Assert.True(refused.Initialize().IsCompletedSuccessfully);
+        Assert.Null(refused.GetVoiceChat());
+
+        Microphone.IsPermitted = true;
+        var initializer = SceneObject.Instantiate<VoiceChatInitializer>();
+        initializer.voiceChatEngineFactory = factory;
+        Assert.True(initializer.Initialize().IsCompletedSuccessfully);
+        var voice = Assert.IsType<ChannelVoiceChatImpl>(initializer.GetVoiceChat());
+        Assert.Same(voice, factory.GetVoiceChat());
+
+        Assert.True(Join(voice, 3, "match-1"));
+
+        initializer.Node.Destroy();
+        client.Game.Step();
+        Assert.False(voice.InRoom);
+        Assert.False(Join(voice, 3, "match-1"));
+        Assert.Single(client.Game.TakeErrors());
+
+        // Without a voice service the match goes on without voice.
+        DataStore.Set<VivoxActive>(false);
+        var silent = SceneObject.Instantiate<VoiceChatInitializer>();
+        silent.voiceChatEngineFactory = SceneObject.Instantiate<VoiceChatEngineFactory>();
+        Assert.True(silent.Initialize().IsCompletedSuccessfully);
+        Assert.Null(silent.GetVoiceChat());
+        Assert.Empty(client.Game.TakeErrors());
+    }
+
     private ChannelVoiceChatImpl Channel(IVoiceTickets tickets)
     {
         var voice = new Template<ChannelVoiceChatImpl>(() => new() { Tickets = tickets, Server = () => server.Address, Microphone = new SteadyTone() }).Instantiate();
