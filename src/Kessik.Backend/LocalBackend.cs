@@ -81,7 +81,8 @@ public sealed class LocalBackend : IAsyncDisposable
             Honours = new Honours(Store, Players, Rewards, Images, Time);
             Settlement = new MatchSettlement(Store, Wallets, History, Honours, Time);
             Settlement.GiveBackLost();
-            GameRooms = new ServerRooms(Store, Players, Wallets, Inventories, Settlement, Time) { Link = GameServer };
+            GameRooms = new ServerRooms(
+                Store, Players, Wallets, Inventories, Settlement, Time, options.VoiceInMatches ? Voice.Floors : null) { Link = GameServer };
             GameRooms.Purse.GiveBackLost();
             GameServer.Attach(GameRooms);
             matchmaker = new Matchmaker(Matches, Players, Settlement, Time, options.Tables);
@@ -237,7 +238,7 @@ public sealed class LocalBackend : IAsyncDisposable
         Lobbies.Declined += (inviter, payload) => Sockets.EmitToPlayer(SocketHub.Social, inviter, "friendly_match_declined", payload);
         new FeedbackBox(Store, Time).Map(routes);
         new GiftCodes(Store, Wallets, Time).Map(routes);
-        new VoiceAccess(Matches, Voice.Tokens).Map(routes);
+        new VoiceAccess(Matches, Voice.Tokens, GameRooms).Map(routes);
 
         var codes = new OneTimeCodes(Store, Folder, Secrets, Time);
         var linking = new Linking(Store, Players, Profiles, Wallets, codes);

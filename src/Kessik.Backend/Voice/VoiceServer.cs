@@ -4,7 +4,10 @@ using System.Text;
 
 namespace Kessik.Backend.Voice;
 
-/// <summary>Forwards each member's sound, unopened, to the rest of their room. The datagrams are in docs/voice.md.</summary>
+/// <summary>
+/// Forwards each member's sound, unopened, to the rest of their room, or to those of them whom the room's floor lets hear it. The
+/// datagrams are in docs/voice.md.
+/// </summary>
 public sealed class VoiceServer : IDisposable
 {
     public static readonly TimeSpan IdleLimit = TimeSpan.FromSeconds(15);
@@ -21,6 +24,7 @@ public sealed class VoiceServer : IDisposable
     {
         this.time = time;
         Tokens = new VoiceTokens(signingKey, time);
+        Floors = new VoiceFloors(time);
         socket.Bind(new IPEndPoint(IPAddress.Loopback, 0));
         Address = (IPEndPoint)socket.LocalEndPoint!;
         _ = Task.Run(ServeAsync);
@@ -29,6 +33,9 @@ public sealed class VoiceServer : IDisposable
     public IPEndPoint Address { get; }
 
     public VoiceTokens Tokens { get; }
+
+    /// <summary>The rooms in which a game decides who hears whom; in every other room each member hears the rest.</summary>
+    public VoiceFloors Floors { get; }
 
     public void Dispose()
     {
@@ -93,7 +100,8 @@ public sealed class VoiceServer : IDisposable
         byte[] datagram = [Sound, (byte)speaker.Name.Length, .. speaker.Name, .. frame];
         foreach (var (address, member) in members)
         {
-            if (member != speaker && member.Pass.Room == speaker.Pass.Room)
+            if (member != speaker && member.Pass.Room == speaker.Pass.Room
+                && Floors.Lets(speaker.Pass.Room, speaker.Pass.Member, member.Pass.Member))
                 socket.SendTo(datagram, address);
         }
     }

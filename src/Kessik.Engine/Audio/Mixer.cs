@@ -34,6 +34,13 @@ public static class Mixer
     /// <summary>Hears everything that <see cref="Read"/> hands the speaker, on the speaker's thread: for recording what was played.</summary>
     public delegate void Listener(ReadOnlySpan<float> samples);
 
+    /// <summary>The listener's overall volume, from 0 to 1, over everything that is mixed.</summary>
+    public static float Volume
+    {
+        get;
+        set => field = Math.Clamp(value, 0, 1);
+    } = 1;
+
     /// <summary>Called with each read's samples, after they are mixed.</summary>
     public static Listener? Recorder { get; set; }
 
@@ -66,10 +73,12 @@ public static class Mixer
                 sound.MixInto(output);
         }
 
+        var volume = Volume;
         foreach (ref var sample in output)
         {
             if (Math.Abs(sample) > Knee)
                 sample = MathF.CopySign(Knee + (1 - Knee) * MathF.Tanh((Math.Abs(sample) - Knee) / (1 - Knee)), sample);
+            sample *= volume;
         }
 
         Recorder?.Invoke(output);

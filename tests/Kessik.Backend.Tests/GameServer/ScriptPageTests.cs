@@ -1,5 +1,7 @@
 using GameRules.Application.Contract.Boundary.Output;
 using GameRules.Application.Contract.Boundary.Output.Commands;
+using System.Text.RegularExpressions;
+using Kessik.Backend.GameServer.Voice;
 using Kessik.Contracts.Wire;
 
 namespace Kessik.Backend.Tests.GameServer;
@@ -19,6 +21,17 @@ public class ScriptPageTests
 
         Assert.True(responses.Count > 100);
         Assert.All(responses, type => Assert.Contains($"`{type.Name}`", page));
+    }
+
+    [Fact]
+    public void The_script_shows_who_hears_whom_after_every_message_that_changes_it_and_after_no_other()
+    {
+        var page = File.ReadAllText(Path.Combine(Root(), "docs", "game-server.md"));
+        var section = page[page.IndexOf("\n## Who hears whom", StringComparison.Ordinal)..];
+        section = section[..section.IndexOf("\n## ", 1, StringComparison.Ordinal)];
+        var named = Regex.Matches(section, "`(\\w+Response)`").Select(found => found.Groups[1].Value).Distinct();
+
+        Assert.Equal(VoiceRules.Changers.Select(type => type.Name).Order(), named.Order());
     }
 
     private static string Root()

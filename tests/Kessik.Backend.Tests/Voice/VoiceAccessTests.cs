@@ -32,6 +32,29 @@ public sealed class VoiceAccessTests : BackendTest
         Assert.Equal(403, (await Ask(player, match.Id, "abc123")).Status);
     }
 
+    [Fact]
+    public async Task A_seat_of_a_server_run_match_gets_the_pass_into_the_matchs_one_room_under_its_seat_number()
+    {
+        var backend = await Start();
+        var (first, firstToken, _) = await SignUp();
+        var (second, secondToken, _) = await SignUp();
+        var (_, stranger, _) = await SignUp();
+        var match = Guid.NewGuid();
+        backend.GameRooms.Open(new(match, "server_authoritative", [first, second], false, null, 1));
+
+        var (status, answer) = await Ask(secondToken, $"{match}", $"{match}");
+        Assert.Equal(200, status);
+        var pass = backend.Voice.Tokens.Check((string)answer!["token"]!);
+        Assert.Equal(($"{match}", "1", "1"), (pass?.Room, pass?.Member, (string)answer["member"]!));
+
+        Assert.Equal(403, (await Ask(stranger, $"{match}", $"{match}")).Status);
+        Assert.Equal(400, (await Ask(firstToken, $"{match}", "abc123")).Status);
+        Assert.Equal(403, (await Ask(firstToken, $"{Guid.NewGuid()}", $"{match}")).Status);
+
+        backend.GameRooms.Dispose();
+        Assert.Equal(403, (await Ask(firstToken, $"{match}", $"{match}")).Status);
+    }
+
     private Task<(int Status, System.Text.Json.Nodes.JsonNode? Body)> Ask(string? token, string matchId, string roomId) =>
         Send("POST", "/api/match/voice/", $$"""{"match_id": "{{matchId}}", "room_id": "{{roomId}}"}""", token);
 }

@@ -11,7 +11,9 @@ using InterfaceAdapters.Contract.Shared;
 using Kessik.Backend.Bots;
 using Kessik.Backend.Bots.ServerRun;
 using Kessik.Backend.GameServer.Phases;
+using Kessik.Backend.GameServer.Voice;
 using Kessik.Backend.Relay;
+using Kessik.Backend.Voice;
 using Kessik.Engine;
 using Kessik.HostRun.Rules;
 
@@ -21,7 +23,7 @@ namespace Kessik.Backend.GameServer.Rooms;
 /// One server-run match: its seats, each seat's history, its bots and its script, ticked by one timer of the backend's clock.
 /// Any thread may call it; all that it does happens under its lock.
 /// </summary>
-internal sealed class Room : IMatchRoom
+internal sealed class Room : IMatchRoom, IVoiceTable
 {
     private readonly Lock gate = new();
     private readonly RoomServices services;
@@ -29,6 +31,7 @@ internal sealed class Room : IMatchRoom
     private readonly ITimer timer;
     private readonly Seat[] seats;
     private readonly MatchScript script;
+    private readonly MatchVoice? voice;
     private readonly Action<Room> onClosed;
     private bool isClosed;
     private bool isSettled;
@@ -66,6 +69,7 @@ internal sealed class Room : IMatchRoom
         })];
         SpecialChallengeAvailable = seats.Any(seat => seat.Account is not null);
         script = new MatchScript(this, timings);
+        voice = services.Voice is { } floors ? new MatchVoice(MatchId, floors, this) : null;
         nextToken = OpenedAt + TokenInterval;
         timer = time.CreateTimer(_ => Run(Tick), null, Timeout.InfiniteTimeSpan, Timeout.InfiniteTimeSpan);
         Run(() => { });
@@ -87,8 +91,16 @@ internal sealed class Room : IMatchRoom
 
     public IReadOnlyList<Profile> Profiles => [.. seats.Select(seat => seat.Profile)];
 
-    public IReadOnlyList<PlayerVoiceChatDto> VoiceChats =>
-        [.. seats.Select(seat => new PlayerVoiceChatDto { matchId = MatchId, playerId = seat.Place, voiceChatId = seat.VoiceChatId ?? "" })];
+    /// <summary>
+    /// Each seat's voice: with the backend's voice server, the seat's account there, which a table finds its participant by;
+    /// otherwise what the seat's client said at its join.
+    /// </summary>
+    public IReadOnlyList<PlayerVoiceChatDto> VoiceChats => [.. seats.Select(seat => new PlayerVoiceChatDto
+    {
+        matchId = MatchId,
+        playerId = seat.Place,
+        voiceChatId = voice is null ? seat.VoiceChatId ?? "" : VoiceIdentity.Of(seat.Place),
+    })];
 
     public bool HaveAllJoined => seats.All(seat => seat.Account is null || seat.HasJoined);
 
@@ -196,6 +208,7 @@ internal sealed class Room : IMatchRoom
         response.MatchId = MatchId;
         if (response is RoleDistributionResponse)
             isDealt = true;
+        voice?.Sent(response);
         var to = seats[seat];
         to.History.Add(response);
         Deliver(to, Envelopes.Live(response));
@@ -254,6 +267,12 @@ internal sealed class Room : IMatchRoom
     public bool Owns(int seat, string itemId) =>
         seats[seat].Account is { } account && services.Inventories.Find(account, itemId) is not null;
 
+    // IVoiceTable: what the voice rules read, under the lock, as a message goes out.
+
+    int? IVoiceTable.GameMaster => HasGameMaster ? ServerTable.GameMasterSeat : null;
+
+    bool IVoiceTable.IsRizov(int seat) => RoleSides.SideOf(script.RoleOf(seat)) == TeamsideRole.Rizov;
+
     // The clock.
 
     private void Tick()
@@ -288,6 +307,7 @@ internal sealed class Room : IMatchRoom
             return;
         isClosed = true;
         timer.Dispose();
+        voice?.Close();
         onClosed(this);
     }
 

@@ -3,13 +3,19 @@ using Kessik.Backend.Meta.Matches;
 using Kessik.Backend.Meta.Players;
 using Kessik.Backend.Meta.Wallet;
 using Kessik.Backend.Relay;
+using Kessik.Backend.Voice;
 
 namespace Kessik.Backend.GameServer.Rooms;
 
-/// <summary>The meta server's parts that a room uses: profiles, wallets, inventories, and the settlement of its match.</summary>
+/// <summary>
+/// The meta server's parts that a room uses: profiles, wallets, inventories, the settlement of its match, and the voice server.
+/// </summary>
 internal sealed record RoomServices(
     PlayerStore Players, Wallets Wallets, PlayerInventories Inventories, MatchSettlement Settlement, MatchPurse Purse)
 {
+    /// <summary>The voice server's floors, on which each match decides who hears whom; none where matches have no voice.</summary>
+    public VoiceFloors? Voice { get; init; }
+
     /// <summary>The terms of a table's match type; a server-run type that the catalogue lacks plays on the simple terms.</summary>
     public MatchKind KindOf(ServerRunTable table) =>
         MatchTypes.All.FirstOrDefault(kind => kind.Name == table.MatchType)

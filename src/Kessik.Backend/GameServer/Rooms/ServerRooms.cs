@@ -10,6 +10,7 @@ using Kessik.Backend.Meta.Players;
 using Kessik.Backend.Meta.Wallet;
 using Kessik.Backend.Relay;
 using Kessik.Backend.Store;
+using Kessik.Backend.Voice;
 using Kessik.Engine;
 
 namespace Kessik.Backend.GameServer.Rooms;
@@ -18,7 +19,7 @@ namespace Kessik.Backend.GameServer.Rooms;
 /// The game server's rooms: the tables that match-making opens, each a server-run match, and the way from an account to its
 /// room. Any thread may call it. What arrives over the link comes here with the connection's account, never a claimed one.
 /// </summary>
-public sealed class ServerRooms : IServerRunTables, IGameServerRooms, IDisposable
+public sealed class ServerRooms : IServerRunTables, IGameServerRooms, IVoiceSeats, IDisposable
 {
     private readonly ConcurrentDictionary<Guid, Room> rooms = new();
     private readonly ConcurrentDictionary<int, Room> byAccount = new();
@@ -30,8 +31,8 @@ public sealed class ServerRooms : IServerRunTables, IGameServerRooms, IDisposabl
         (this.services, this.time, this.timings) = (services, time, timings);
 
     public ServerRooms(Database store, PlayerStore players, Wallets wallets, PlayerInventories inventories, MatchSettlement settlement,
-        TimeProvider time)
-        : this(new RoomServices(players, wallets, inventories, settlement, new MatchPurse(store, wallets)), time)
+        TimeProvider time, VoiceFloors? voice = null)
+        : this(new RoomServices(players, wallets, inventories, settlement, new MatchPurse(store, wallets)) { Voice = voice }, time)
     {
     }
 
@@ -122,6 +123,9 @@ public sealed class ServerRooms : IServerRunTables, IGameServerRooms, IDisposabl
             startTime = room.OpenedAt.UtcDateTime,
         })],
     };
+
+    int? IVoiceSeats.SeatOf(Guid matchId, int account) =>
+        rooms.TryGetValue(matchId, out var room) && !room.IsOver && room.SeatOf(account) is >= 0 and var seat ? seat : null;
 
     void IGameServerRooms.Handle(GameServerAccount account, Guid matchId, object request)
     {

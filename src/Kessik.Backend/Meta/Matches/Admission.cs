@@ -1,6 +1,7 @@
 using System.Net;
 using Kessik.Backend.Meta.Wallet;
 using Kessik.Backend.Relay;
+using Kessik.Backend.Voice;
 using Microsoft.AspNetCore.Http;
 
 namespace Kessik.Backend.Meta.Matches;
@@ -77,7 +78,7 @@ internal sealed class Admission(Wallets wallets, LiveMatches matches, Uri relay,
             new
             {
                 Name = "vivox_creds",
-                Config = new { Active = true, Server = $"udp://{server}", Issuer = "kessik", Domain = "voice.kessik" },
+                Config = new { Active = true, Server = $"udp://{server}", Issuer = VoiceIdentity.Issuer, Domain = VoiceIdentity.Domain },
             },
         },
     };

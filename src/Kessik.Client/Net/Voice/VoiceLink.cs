@@ -20,6 +20,7 @@ public sealed class VoiceLink(IMicrophone? microphone, TimeProvider time) : IDis
 
     private readonly Dictionary<string, VoicePlayback> voices = [];
     private readonly HashSet<string> mutedMembers = [];
+    private readonly HashSet<string> arrived = [];
     private readonly byte[] received = new byte[1500];
     private Socket? socket;
     private VoiceCapture? capture;
@@ -33,6 +34,9 @@ public sealed class VoiceLink(IMicrophone? microphone, TimeProvider time) : IDis
     static VoiceLink() => OpusCodecFactory.AttemptToUseNativeLibrary = false;
 
     public bool IsJoined { get; private set; }
+
+    /// <summary>A member's sound has come for the first time since the room was entered, whether or not it is played.</summary>
+    public event Action<string>? MemberArrived;
 
     /// <summary>The microphone is open only while this is false. It stays true where there is none, or no room.</summary>
     public bool IsMuted
@@ -111,6 +115,7 @@ public sealed class VoiceLink(IMicrophone? microphone, TimeProvider time) : IDis
         IsMuted = true;
         SilenceAll();
         mutedMembers.Clear();
+        arrived.Clear();
         Settle(false);
     }
 
@@ -161,6 +166,8 @@ public sealed class VoiceLink(IMicrophone? microphone, TimeProvider time) : IDis
 
     private void Hear(string member, ReadOnlySpan<byte> frame)
     {
+        if (arrived.Add(member))
+            MemberArrived?.Invoke(member);
         if (IsDeaf || mutedMembers.Contains(member))
             return;
         if (!voices.TryGetValue(member, out var voice))

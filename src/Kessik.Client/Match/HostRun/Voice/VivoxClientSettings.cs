@@ -1,3 +1,5 @@
+using Kessik.Client.Match.Voice;
+
 namespace Kessik.Client.Match.HostRun.Voice;
 
 public enum VivoxStatus

@@ -2,6 +2,7 @@ using Features.Core.DataManagement;
 using Kessik.Core.Data;
 using Kessik.Engine.Audio;
 using Kessik.Engine.Localization;
+using Kessik.Client.Match.Voice;
 
 namespace Kessik.Client.Match.HostRun.Voice;
 

@@ -21,9 +21,9 @@ public sealed class VoiceChatSampleScript : Component
     private readonly TextField muteIdField = new() { Text = "0" };
     private VoiceChat? voiceChat;
 
-    public VoiceChatFactory Factory { get; set; } = new();
+    public VoiceChatFactory Factory { get; set; } = new VoiceChatEngineFactory();
 
-    public VoiceChatType Kind { get; set; } = VoiceChatType.Vivox;
+    public VoiceChatType Kind { get; set; } = VoiceChatType.Channel;
 
     public int userId { get; private set; } = 1;
 

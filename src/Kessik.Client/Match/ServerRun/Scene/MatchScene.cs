@@ -3,6 +3,7 @@ using Kessik.Client.Match.ServerRun.Seats.Engine;
 using Kessik.Client.Match.ServerRun.Session;
 using Kessik.Client.Match.ServerRun.Theme;
 using Kessik.Client.Match.ServerRun.Views;
+using Kessik.Client.Match.ServerRun.Voice;
 
 namespace Kessik.Client.Match.ServerRun.Scene;
 
@@ -24,8 +25,11 @@ public static class MatchScene
     public static Node Build()
     {
         var features = new Node { Name = "Features" };
+        var voice = new VoiceChatInitializer();
+        features.Add(voice);
         var root = new ServerAuthoritativeGameInitializer
         {
+            voiceChatInitializer = voice,
             featureInitializerContainer = features,
             featureInitializerRepository = MatchFeatures.Repository,
         };
@@ -44,6 +48,8 @@ public static class MatchScene
             features,
             new GameServerPingPongHealthChecker().Node,
             new AFKSocketObserverImplementation().Node,
+            new VoiceChatEngineFactory().Node,
+            new MuteMicrophoneEngineViewFactory().Node,
             root.Node,
             new GamePlayThemeConfigChanger
             {

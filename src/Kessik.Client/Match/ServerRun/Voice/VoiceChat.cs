@@ -1,127 +1,81 @@
-using System.Net;
-using Features.Core.DataManagement;
-using Kessik.Client.Match.HostRun.Voice;
-using Kessik.Client.Net.Voice;
-using Kessik.Core.Data;
-using Kessik.Engine.Audio;
+using GameRules.Application.Contract.Ports.Gateways;
 
 namespace Kessik.Client.Match.ServerRun.Voice;
 
-/// <summary>The voice of a match that the server runs: one room, a microphone to open and close, and speakers to mute.</summary>
+/// <summary>
+/// The voice of a match that the server runs: one room named after the match, entered as the local seat, a microphone to open and
+/// close, and the other seats to hear or not on this device. Every presenter that touches voice does so through this.
+/// </summary>
 public interface VoiceChat
 {
-    /// <summary>The name this player has in the room; empty outside one.</summary>
+    /// <summary>The local participant's identity in the voice service once logged in or joined; empty before.</summary>
     string Id { get; }
 
-    void Initialize();
+    bool IsConnected { get; }
 
-    /// <returns>Whether the room was entered. A blank room id enters nothing.</returns>
-    Task<bool> Join(int userId, string roomId);
+    bool InRoom { get; }
+
+    /// <summary>Prepares the client; completes when it is ready to join.</summary>
+    Task Initialize();
+
+    /// <summary>Logs in if needed and enters the room <paramref name="roomId"/> as the seat <paramref name="logicalId"/>.</summary>
+    /// <returns>Whether the room was entered; a failure is false, and never thrown.</returns>
+    Task<bool> Join(int logicalId, string roomId);
+
+    /// <summary>Leaves the room; an error is logged, never thrown.</summary>
+    void Leave();
+
+    /// <summary>The match's seats and the voice identity of each.</summary>
+    void SetMap(List<PlayerVoiceChatDto> map);
 
     void EnableMicrophone();
 
     void DisableMicrophone();
 
-    /// <summary>Stops playing that player's voice here. Outside a room, only a warning.</summary>
-    void SetMutePlayerLocally(int playerId);
+    /// <summary>The last state set: false after <see cref="Initialize"/> and after a join.</summary>
+    bool IsMicrophoneEnabled();
 
-    void Leave();
+    /// <summary>Every other participant becomes inaudible on this device.</summary>
+    void Deafen();
+
+    /// <summary>Every other participant becomes audible on this device.</summary>
+    void UnDeafen();
+
+    void UnDeafenSpecificPlayer(int logicalId);
+
+    /// <summary>Stops playing that seat's voice on this device; what the others hear is unchanged.</summary>
+    void SetMutePlayerLocally(int logicalId);
+
+    void SetUnMutePlayerLocally(int logicalId);
+
+    /// <summary>Releases the client; the object is not used afterwards.</summary>
+    void Dispose();
+
+    /// <summary>The local participant has entered the room.</summary>
+    event Action? OnUserJoinedRoom;
+
+    event Action? OnJoinRoomFailedVoiceChat;
+
+    event Action? OnDisconnectedToVoiceChat;
+
+    event Action? OnConnectedToVoiceChat;
 }
 
 /// <summary>The two voice services that a match may be given; both stand on the same voice layer here.</summary>
 public enum VoiceChatType
 {
-    Vivox,
-    PhotonVoice,
+    Channel = 0,
+    Room = 1,
 }
 
-/// <param name="serverOf">Where each kind's server is; by default, where the match's join answer said.</param>
-public sealed class VoiceChatFactory(IVoiceTickets? tickets = null, Func<VoiceChatType, IPEndPoint?>? serverOf = null)
+/// <summary>Gives every presenter of a match the one voice chat of that match.</summary>
+public interface VoiceChatFactory
 {
-    private readonly Func<VoiceChatType, IPEndPoint?> serverOf = serverOf ?? StoredServer;
+    /// <summary>The match's voice chat, of the kind that the match's data fields choose; none when neither is switched on.</summary>
+    VoiceChat? GetVoiceChat();
 
-    public VoiceChat GetVoicesChatByType(VoiceChatType type) =>
-        new LinkVoiceChat(tickets ?? new MatchVoiceTickets(), () => serverOf(type));
-
-    private static IPEndPoint? StoredServer(VoiceChatType type) => type == VoiceChatType.Vivox
-        ? VoiceAddress.Of(Uri.TryCreate(DataStore.Field<VivoxServerURI>().Text, UriKind.Absolute, out var server) ? server : null)
-        : VoiceAddress.Of(DataStore.Field<PhotonVoiceUrl>().Text, DataStore.Field<PhotonVoicePort>().value);
+    VoiceChat? GetVoicesChatByType(VoiceChatType type);
 }
 
-/// <summary>A <see cref="VoiceChat"/> over one <see cref="VoiceLink"/>, driven in every frame once initialised.</summary>
-public sealed class LinkVoiceChat(
-    IVoiceTickets tickets, Func<IPEndPoint?> server, IMicrophone? microphone = null, TimeProvider? time = null) : VoiceChat
-{
-    private VoiceLink? link;
-    private VoiceLinkDriver? driver;
-
-    public string Id { get; private set; } = "";
-
-    public void Initialize()
-    {
-        if (link is not null)
-            return;
-        link = new VoiceLink(microphone ?? Microphone.Current, time ?? TimeProvider.System);
-        driver = VoiceLinkDriver.Drive(link);
-    }
-
-    public Task<bool> Join(int userId, string roomId)
-    {
-        roomId = roomId.Trim();
-        if (roomId == "" || link is null || server() is not { } address)
-        {
-            Log.Warning($"[VoiceChat]: player {userId} cannot join room '{roomId}'");
-            return Task.FromResult(false);
-        }
-
-        var joined = new TaskCompletionSource<bool>();
-        tickets.Request(roomId, ticket =>
-        {
-            if (ticket is null)
-            {
-                Log.Warning($"[VoiceChat]: no voice token for room '{roomId}'");
-                joined.TrySetResult(false);
-                return;
-            }
-
-            link.Join(address, ticket.Token, isIn =>
-            {
-                Id = isIn ? ticket.Member : "";
-                joined.TrySetResult(isIn);
-            });
-        });
-        return joined.Task;
-    }
-
-    public void EnableMicrophone() => SetMicrophone(open: true);
-
-    public void DisableMicrophone() => SetMicrophone(open: false);
-
-    public void SetMutePlayerLocally(int playerId)
-    {
-        if (link is not { IsJoined: true })
-        {
-            Log.Warning($"[VoiceChat]: not in a room, so player {playerId} is not muted");
-            return;
-        }
-
-        link.SetMemberMuted($"{playerId}", true);
-    }
-
-    public void Leave()
-    {
-        link?.Leave();
-        Id = "";
-    }
-
-    private void SetMicrophone(bool open)
-    {
-        if (link is not { IsJoined: true })
-        {
-            Log.Warning("[VoiceChat]: not in a room");
-            return;
-        }
-
-        link.IsMuted = !open || !DevicePermissionsUtilities.HasUserGrantedMicPermission();
-    }
-}
+/// <summary>Kept for callers that name it; no operation raises it, since a failed join is a false result.</summary>
+public sealed class CannotJoinVoiceRoomException : Exception;

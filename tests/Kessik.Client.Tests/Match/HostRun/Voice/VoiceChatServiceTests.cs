@@ -11,6 +11,7 @@ using Kessik.HostRun.Flow.Host;
 using Kessik.HostRun.Presence;
 using Kessik.HostRun.Rules;
 using Kessik.HostRun.Rules.Records;
+using Kessik.Client.Match.Voice;
 
 namespace Kessik.Client.Tests.Match.HostRun.Voice;
 

@@ -42,7 +42,10 @@ public sealed class VoiceSamplePanelTests
     {
         using var client = new TestClient();
         using var server = new VoiceServer([5], TimeProvider.System);
-        var factory = new VoiceChatFactory(new ServerTickets(server, "3"), _ => server.Address);
+        var factory = new VoiceChatEngineFactory
+        {
+            ChannelTemplate = new(() => new ChannelVoiceChatImpl { Tickets = new ServerTickets(server, "1"), Server = () => server.Address }),
+        };
         var panel = new Template<VoiceChatSampleScript>(() => new() { Factory = factory }).Instantiate(client.Game.Show(new Node()));
         client.Game.Step();
         var fields = panel.Node.FindAll<TextField>().ToList();
@@ -55,10 +58,11 @@ public sealed class VoiceSamplePanelTests
             Thread.Sleep(2);
         }
 
-        Assert.Equal(("3", 1, "test1"), (panel.currentId, panel.userId, panel.roomId));
+        var account = $"{new VoiceAccount("kessik", "1", "voice.kessik")}";
+        Assert.Equal((account, 1, "test1"), (panel.currentId, panel.userId, panel.roomId));
         fields[0].Text = "یک";
         panel.OnDisconnect();
-        Assert.Equal("3", panel.currentId);
+        Assert.Equal(account, panel.currentId);
         Assert.Single(client.Game.TakeErrors());
         fields[0].Text = "7";
         panel.OnDisconnect();

@@ -1,6 +1,7 @@
 using Kessik.Client.Match.HostRun.Voice;
 using Kessik.Core.Services;
 using Kessik.HostRun.Context;
+using Kessik.Client.Match.Voice;
 
 namespace Kessik.Client.Match.HostRun.Screen.Views.Seats;
 

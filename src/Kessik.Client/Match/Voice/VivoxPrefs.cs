@@ -1,4 +1,4 @@
-namespace Kessik.Client.Match.HostRun.Voice;
+namespace Kessik.Client.Match.Voice;
 
 /// <summary>The voice room last joined, so that a rejoin finds it again.</summary>
 public static class VivoxPrefs

@@ -1,6 +1,6 @@
 using Kessik.Engine.Audio;
 
-namespace Kessik.Client.Match.HostRun.Voice;
+namespace Kessik.Client.Match.Voice;
 
 public static class DevicePermissionsUtilities
 {

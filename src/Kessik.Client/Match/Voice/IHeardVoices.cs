@@ -1,4 +1,4 @@
-namespace Kessik.Client.Match.HostRun.Voice;
+namespace Kessik.Client.Match.Voice;
 
 /// <summary>
 /// Who is being heard in the match's voice room, and how loud: what makes a seat show that its player speaks, person or bot

@@ -4,7 +4,7 @@ using Kessik.Client.Net;
 using Kessik.Core.Data;
 using static Kessik.Client.Net.HTTPRequestType;
 
-namespace Kessik.Client.Match.HostRun.Voice;
+namespace Kessik.Client.Match.Voice;
 
 /// <summary>The backend's leave to enter one voice room: the name it gives the member there, and the token that lets them in.</summary>
 public sealed record VoiceTicket(string Member, string Token) : IData;

@@ -1,0 +1,43 @@
+using Kessik.Client.Match.ServerRun.Scene;
+using Kessik.Client.Match.Voice;
+
+namespace Kessik.Client.Match.ServerRun.Voice;
+
+/// <summary>
+/// Starts the match's voice once every other feature is built; the scene does not wait for it. Without the microphone's
+/// permission, or without a voice service, the match runs without voice. When the scene ends, the voice leaves and is released.
+/// </summary>
+public sealed class VoiceChatInitializer : FeatureInitializer
+{
+    private VoiceChat? voiceChat;
+
+    public VoiceChatEngineFactory? voiceChatEngineFactory { get; set; }
+
+    public SharedGameModelInitializer? gameModelInitializer { get; set; }
+
+    public override async Task Initialize()
+    {
+        if (!DevicePermissionsUtilities.HasUserGrantedMicPermission())
+            return;
+        try
+        {
+            voiceChat = voiceChatEngineFactory?.GetVoiceChat()
+                ?? throw new InvalidOperationException("no voice service is switched on for this match");
+            await voiceChat.Initialize();
+        }
+        catch (Exception exception)
+        {
+            Log.Info(string.Format("voiceChatInitializer {0}", exception));
+        }
+    }
+
+    public VoiceChat? GetVoiceChat() => voiceChat;
+
+    protected override void OnDestroy()
+    {
+        if (voiceChat is null)
+            return;
+        voiceChat.Leave();
+        voiceChat.Dispose();
+    }
+}
