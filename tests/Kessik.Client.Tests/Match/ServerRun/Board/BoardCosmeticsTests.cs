@@ -42,7 +42,7 @@ public sealed class BoardCosmeticsTests
         var furniture = new FurnitureGuiViewConfig { FurniturePrefab = DecorationTemplate.Of<EnvirementUnityView>() };
         var environment = new EnvirementUnityViewArtConfig
         {
-            viewPrefab = DecorationTemplate.Of<EnvirementUnityView>(), EnvirementPrefab = DecorationTemplate.Of<FurnitureViewImplementation>(),
+            viewPrefab = Template.Of<EnvirementUnityView>(), EnvirementPrefab = DecorationTemplate.Of<FurnitureViewImplementation>(),
         };
         Assert.Null(furniture.FurniturePrefab);
         Assert.Null(environment.EnvirementPrefab);
