@@ -137,7 +137,8 @@ public sealed class GameResultSceneView(GamePlayTheme theme = GamePlayTheme.New)
     {
         if (gameReward.Retrieve<CoinCurrency>() is { } coin)
         {
-            var entryCost = DataStore.FieldOrNull<TempEntryCostAmount>()?.value ?? 0;
+            // An entry cost that was never saved reads below zero, and counts as none.
+            var entryCost = Math.Max(0, DataStore.FieldOrNull<TempEntryCostAmount>()?.value ?? 0);
             Log.Info("saved finalEntryCostAmount: " + entryCost.ToString(CultureInfo.InvariantCulture));
             CountUp(ref coinTween, coinCurrency, coin.amount + entryCost, SignedAmount);
         }
@@ -211,7 +212,8 @@ public sealed class GameResultSceneView(GamePlayTheme theme = GamePlayTheme.New)
     private static string SignedAmount(int value) =>
         (value > 0 ? "+" : value < 0 ? "-" : "") + Persian.Digits(Math.Abs((long)value).ToString("N0", CultureInfo.InvariantCulture));
 
-    private static string PlusAmount(int value) => "+" + Persian.Digits(value.ToString("N0", CultureInfo.InvariantCulture));
+    // Cups can be lost too, and a loss shows its own sign rather than a plus before a minus.
+    private static string PlusAmount(int value) => value < 0 ? SignedAmount(value) : "+" + Persian.Digits(value.ToString("N0", CultureInfo.InvariantCulture));
 
     private static bool IsWin(GameResultAniamtionAssetUniqueId id) =>
         id is GameResultAniamtionAssetUniqueId.CityWin or GameResultAniamtionAssetUniqueId.RizovWin or GameResultAniamtionAssetUniqueId.RorivaWin;
