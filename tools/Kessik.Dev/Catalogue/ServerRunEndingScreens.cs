@@ -5,6 +5,7 @@ using Kessik.Client.Match.ServerRun.RoleDescription;
 using Kessik.Client.App.Data;
 using Kessik.Client.Match.ServerRun.Assets;
 using Kessik.Client.Match.ServerRun.Ending;
+using Kessik.Client.Match.ServerRun.Screen.Dialogs;
 using Kessik.Client.Match.ServerRun.Seats;
 using Kessik.Client.Match.ServerRun.Seats.Engine;
 using Kessik.Client.Match.ServerRun.Theme;
@@ -96,7 +97,7 @@ internal sealed class ServerRunEndingScreens : CatalogueSection
         buttons.Create(configs.OfType<PlayerExitButtonViewConfig>().First()).Show();
         var popups = new PlayerExitPopupSceneViewFactory();
         SceneObject.Instantiate(new Template<Node>(() => popups.Node.Fill()));
-        popups.GetOrCreate(configs.OfType<PlayerExitPopupViewConfig>().First()).OpenPopup();
+        popups.GetOrCreate(new PlayerExitPopupSceneViewConfig { ViewPrefab = Template.Of<PlayerExitPopupSceneView>() }).OpenPopup();
     }
 
     /// <summary>The board with its environment shown, and a lantern hung over it: swaying, or still in the new art.</summary>

@@ -210,10 +210,10 @@ public sealed class GameResultSceneView(GamePlayTheme theme = GamePlayTheme.New)
 
     // Coins can be lost, so they carry their sign; the other rewards only ever grow.
     private static string SignedAmount(int value) =>
-        (value > 0 ? "+" : value < 0 ? "-" : "") + Persian.Digits(Math.Abs((long)value).ToString("N0", CultureInfo.InvariantCulture));
+        (value > 0 ? "+" : value < 0 ? "-" : "") + Persian.Number(Math.Abs((long)value));
 
     // Cups can be lost too, and a loss shows its own sign rather than a plus before a minus.
-    private static string PlusAmount(int value) => value < 0 ? SignedAmount(value) : "+" + Persian.Digits(value.ToString("N0", CultureInfo.InvariantCulture));
+    private static string PlusAmount(int value) => value < 0 ? SignedAmount(value) : "+" + Persian.Number(value);
 
     private static bool IsWin(GameResultAniamtionAssetUniqueId id) =>
         id is GameResultAniamtionAssetUniqueId.CityWin or GameResultAniamtionAssetUniqueId.RizovWin or GameResultAniamtionAssetUniqueId.RorivaWin;

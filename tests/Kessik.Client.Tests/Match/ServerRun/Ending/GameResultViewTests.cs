@@ -14,7 +14,7 @@ public sealed class GameResultViewTests
     [InlineData(120, 30, "+۱۵۰")]
     [InlineData(0, 0, "۰")]
     [InlineData(-50, 0, "-۵۰")]
-    [InlineData(2000, -1, "+۲,۰۰۰")]
+    [InlineData(2000, -1, "+۲٬۰۰۰")]
     public void Coins_count_up_with_the_entry_fee_given_back_and_one_sign(int coins, int entryCost, string shown)
     {
         using var client = new TestClient();
