@@ -56,7 +56,10 @@ public sealed class PlayerExitButtonSceneView : UnityView, PlayerExitButtonView
 [OnTableLayer(typeof(HeaderLayer))]
 public sealed class PlayerExitButtonSceneViewFactory : Component, PlayerExitButtonViewFactory
 {
-    public PlayerExitButtonView Create(ViewConfig config) => ViewTemplates.Make<PlayerExitButtonView>(config, Node);
+    /// <summary>Where the button goes; the header when none is set.</summary>
+    public Node? buttonSection { get; set; }
+
+    public PlayerExitButtonView Create(ViewConfig config) => ViewTemplates.Make<PlayerExitButtonView>(config, buttonSection ?? Node);
 
     protected override Node Layout() => new Node().Fill();
 }

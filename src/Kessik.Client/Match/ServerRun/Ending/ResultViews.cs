@@ -87,7 +87,10 @@ public sealed class OpenGameResultButtonSceneView : UnityView, OpenGameResultBut
 [OnTableLayer(typeof(FooterLayer))]
 public sealed class OpenGameResultButtonSceneViewFactory : Component, OpenGameResultButtonViewFactory
 {
-    public OpenGameResultButtonView Create(ViewConfig config) => ViewTemplates.Make<OpenGameResultButtonView>(config, Node);
+    /// <summary>Where the button goes; the footer when none is set.</summary>
+    public Node? buttonSection { get; set; }
+
+    public OpenGameResultButtonView Create(ViewConfig config) => ViewTemplates.Make<OpenGameResultButtonView>(config, buttonSection ?? Node);
 
     protected override Node Layout() => new Node().Fill();
 }
@@ -256,7 +259,10 @@ public sealed class GameResultSceneView(GamePlayTheme theme = GamePlayTheme.New)
 [OnTableLayer(typeof(TablePopupLayer))]
 public sealed class GameResultSceneViewFcatory : Component, GameResultViewFcatory
 {
-    public GameResultView Create(ViewConfig config) => ViewTemplates.Make<GameResultView>(config, Node);
+    /// <summary>Where the popup goes; the popup layer when none is set.</summary>
+    public Node? GameResultTransform { get; set; }
+
+    public GameResultView Create(ViewConfig config) => ViewTemplates.Make<GameResultView>(config, GameResultTransform ?? Node);
 
     protected override Node Layout() => new Node().Fill();
 }
@@ -300,8 +306,10 @@ public sealed class CancelGameSceneView() : PopupView(Dimmed.Config()), CancelGa
 [OnTableLayer(typeof(TablePopupLayer))]
 public sealed class CancelGameSceneViewFactory : Component, CancelGameViewFactory
 {
+    public Node? parentTransform { get; set; }
+
     /// <summary>A new popup at every call.</summary>
-    public CancelGameView GetOrCreate(ViewConfig config) => ViewTemplates.Make<CancelGameView>(config, Node);
+    public CancelGameView GetOrCreate(ViewConfig config) => ViewTemplates.Make<CancelGameView>(config, parentTransform ?? Node);
 
     protected override Node Layout() => new Node().Fill();
 }
