@@ -1,20 +1,16 @@
 using Features.Core.DataManagement;
 using GameRules.Application.Contract.Boundary.Output.Responses;
 using GameRules.Application.Contract.Boundary.Output.Responses.Roles;
-using Kessik.Client.Match.ServerRun.RoleDescription;
 using Kessik.Client.App.Data;
 using Kessik.Client.Match.ServerRun.Assets;
 using Kessik.Client.Match.ServerRun.Ending;
+using Kessik.Client.Match.ServerRun.RoleDescription;
 using Kessik.Client.Match.ServerRun.Screen.Dialogs;
 using Kessik.Client.Match.ServerRun.Seats;
 using Kessik.Client.Match.ServerRun.Seats.Engine;
 using Kessik.Client.Match.ServerRun.Theme;
-using Kessik.Client.Ui.Kit;
-using Kessik.Client.Ui.Views;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
-using Kessik.Engine;
-using Kessik.Engine.Layouts;
 using Quorvel.Fundamental.EventManagement;
 
 namespace Kessik.Dev.Catalogue;

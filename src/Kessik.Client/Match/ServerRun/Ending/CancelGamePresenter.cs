@@ -1,8 +1,8 @@
 using GameRules.Application.Contract.Boundary.Output.Commands;
 using Kessik.Client.Match.ServerRun.Assets;
 using Kessik.Client.Match.ServerRun.Model;
-using Kessik.Client.Ui.MessageDialogs;
 using Kessik.Client.Match.ServerRun.Views;
+using Kessik.Client.Ui.MessageDialogs;
 
 namespace Kessik.Client.Match.ServerRun.Ending;
 

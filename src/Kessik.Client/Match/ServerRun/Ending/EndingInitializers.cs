@@ -1,4 +1,5 @@
 using Features.Core.DataManagement;
+using Features.Global.MicroEvents;
 using Kessik.Client.Match.ServerRun.Link;
 using Kessik.Client.Match.ServerRun.Scene;
 using Kessik.Client.Match.ServerRun.Screen.Dialogs;
@@ -6,7 +7,6 @@ using Kessik.Client.Match.ServerRun.Seats.Engine;
 using Kessik.Client.Match.ServerRun.Session;
 using Kessik.Client.Match.ServerRun.Voice;
 using Kessik.Client.Ui.MessageDialogs;
-using Features.Global.MicroEvents;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
 using Quorvel.Fundamental.EventManagement;

@@ -4,7 +4,6 @@ using Features.Global.MicroEvents;
 using Kessik.Client.Match.ServerRun.Assets;
 using Kessik.Client.Match.ServerRun.Scene;
 using Kessik.Client.Match.ServerRun.Theme;
-using Kessik.Client.Match.Table;
 using Kessik.Client.Ui.Views;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
@@ -25,7 +24,11 @@ public sealed class RevealedRoleSceneView : UnityView, RevealedRoleView
     private readonly Node content = new Node().Sized(Width, Height).At(Anchor.Center, 0, -18).Hidden();
     private readonly Label playerRoleText = new()
     {
-        FontSize = TypeScale.Least, FontWeight = Kessik.Engine.Text.FontWeight.ExtraBold, MaxLines = 1, MinFontSize = 22, Color = Palette.Ivory,
+        FontSize = TypeScale.Least,
+        FontWeight = Kessik.Engine.Text.FontWeight.ExtraBold,
+        MaxLines = 1,
+        MinFontSize = 22,
+        Color = Palette.Ivory,
     };
     private readonly Image boarder = new(mode: ImageMode.Simple);
 

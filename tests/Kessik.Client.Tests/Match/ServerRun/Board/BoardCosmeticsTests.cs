@@ -42,7 +42,8 @@ public sealed class BoardCosmeticsTests
         var furniture = new FurnitureGuiViewConfig { FurniturePrefab = DecorationTemplate.Of<EnvirementUnityView>() };
         var environment = new EnvirementUnityViewArtConfig
         {
-            viewPrefab = Template.Of<EnvirementUnityView>(), EnvirementPrefab = DecorationTemplate.Of<FurnitureViewImplementation>(),
+            viewPrefab = Template.Of<EnvirementUnityView>(),
+            EnvirementPrefab = DecorationTemplate.Of<FurnitureViewImplementation>(),
         };
         Assert.Null(furniture.FurniturePrefab);
         Assert.Null(environment.EnvirementPrefab);

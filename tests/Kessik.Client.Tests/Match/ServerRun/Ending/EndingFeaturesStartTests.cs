@@ -1,5 +1,4 @@
 using Features.Core.DataManagement;
-using Kessik.Client.Match.ServerRun;
 using Kessik.Client.Match.ServerRun.Day.Morning.Connection;
 using Kessik.Client.Match.ServerRun.Day.Morning.Sleep;
 using Kessik.Client.Match.ServerRun.Ending;

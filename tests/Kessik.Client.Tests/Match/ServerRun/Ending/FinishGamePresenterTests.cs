@@ -5,10 +5,8 @@ using InterfaceAdapters.Contract.ChatRoom.Interfaces;
 using InterfaceAdapters.Contract.GameResponse;
 using Kessik.Client.Match.ServerRun.Assets;
 using Kessik.Client.Match.ServerRun.Ending;
-using Kessik.Client.Match.ServerRun.Link;
 using Kessik.Client.Match.ServerRun.Model;
 using Kessik.Client.Match.ServerRun.Screen.Overlay;
-using Kessik.Engine;
 
 namespace Kessik.Client.Tests.Match.ServerRun.Ending;
 

@@ -2,11 +2,9 @@ using GameRules.Application.Contract.Boundary.Input;
 using GameRules.Application.Contract.Boundary.Output.Responses;
 using InterfaceAdapters.Contract.GameResponse;
 using Kessik.Client.Match.ServerRun.Ending;
-using Kessik.Client.Match.ServerRun.Link;
 using Kessik.Client.Match.ServerRun.Model;
 using Kessik.Client.Match.ServerRun.Screen.Dialogs;
 using Kessik.Client.Match.ServerRun.Screen.Overlay;
-using Kessik.Engine;
 
 namespace Kessik.Client.Tests.Match.ServerRun.Ending;
 
