@@ -22,13 +22,9 @@ public sealed class RevealedRoleSceneView : UnityView, RevealedRoleView
     public const float Width = 212, Height = 64, GrowSeconds = 0.3f;
 
     private readonly Node content = new Node().Sized(Width, Height).At(Anchor.Center, 0, -18).Hidden();
-    private readonly Label playerRoleText = new()
+    private readonly Caption playerRoleText = new("", Tone.Plain)
     {
-        FontSize = TypeScale.Least,
-        FontWeight = Kessik.Engine.Text.FontWeight.ExtraBold,
-        MaxLines = 1,
-        MinFontSize = 22,
-        Color = Palette.Ivory,
+        FontWeight = Kessik.Engine.Text.FontWeight.ExtraBold, MaxLines = 1, MinFontSize = TypeScale.Least,
     };
     private readonly Image boarder = new(mode: ImageMode.Simple);
 
