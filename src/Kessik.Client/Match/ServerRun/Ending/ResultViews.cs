@@ -24,7 +24,9 @@ public sealed class RevealedRoleSceneView : UnityView, RevealedRoleView
     private readonly Node content = new Node().Sized(Width, Height).At(Anchor.Center, 0, -18).Hidden();
     private readonly Caption playerRoleText = new("", Tone.Plain)
     {
-        FontWeight = Kessik.Engine.Text.FontWeight.ExtraBold, MaxLines = 1, MinFontSize = TypeScale.Least,
+        FontWeight = Kessik.Engine.Text.FontWeight.ExtraBold,
+        MaxLines = 1,
+        MinFontSize = TypeScale.Least,
     };
     private readonly Image boarder = new(mode: ImageMode.Simple);
 
