@@ -5,6 +5,7 @@ using Kessik.Client.App.Data;
 using Kessik.Client.Match.ServerRun.Assets;
 using Kessik.Client.Match.ServerRun.Ending;
 using Kessik.Client.Match.ServerRun.RoleDescription;
+using Kessik.Client.Match.ServerRun.Screen.Dialogs;
 using Kessik.Client.Match.ServerRun.Seats;
 using Kessik.Client.Match.ServerRun.Seats.Engine;
 using Kessik.Client.Match.ServerRun.Theme;
@@ -39,6 +40,7 @@ internal sealed class ServerRunEndingScreens : CatalogueSection
             Play($"sr-ending-exit-{suffix}", _ => Exit(theme), 1.5),
             Play($"sr-ending-cancelled-{suffix}", _ => Popup(theme, Template.Of<CancelGameSceneView>(), view => view.Show()), 1.5),
             Play($"sr-ending-rate-game-master-{suffix}", _ => RateGameMaster(theme), 1.5),
+            Play($"sr-board-decorations-{suffix}", _ => Decorations(theme), 2.5),
             Play($"sr-role-description-{suffix}", _ => RoleDescription(theme, open: true), 1.5),
             Play($"sr-role-description-plate-{suffix}", _ => RoleDescription(theme, open: false), 1.5),
         };
@@ -91,7 +93,34 @@ internal sealed class ServerRunEndingScreens : CatalogueSection
         buttons.Create(configs.OfType<PlayerExitButtonViewConfig>().First()).Show();
         var popups = new PlayerExitPopupSceneViewFactory();
         SceneObject.Instantiate(new Template<Node>(() => popups.Node.Fill()));
-        popups.GetOrCreate(configs.OfType<PlayerExitPopupViewConfig>().First()).OpenPopup();
+        popups.GetOrCreate(new PlayerExitPopupSceneViewConfig { ViewPrefab = Template.Of<PlayerExitPopupSceneView>() }).OpenPopup();
+    }
+
+    /// <summary>The board with its environment shown, and a lantern hung over it: swaying, or still in the new art.</summary>
+    private static void Decorations(GamePlayTheme theme)
+    {
+        Services();
+        SceneObject.Instantiate(new Template<Node>(() => new Backdrop(Mood.Day)));
+        var environment = new Kessik.Client.Match.ServerRun.Board.EnvirementUnityFactory();
+        SceneObject.Instantiate(new Template<Node>(() => environment.Node.Fill()));
+        new Kessik.Client.Match.ServerRun.Board.EnvirementPresenterImplementation(environment).Present(true);
+        Table(theme, wall: false);
+        var model = new Kessik.Client.Match.ServerRun.Board.FurnitureViewModelImplementation();
+        var holder = SceneObject.Instantiate(new Template<Node>(() => new Node().Sized(160, 224).At(Anchor.Center, 0, 300)));
+        if (theme == GamePlayTheme.New)
+        {
+            var still = SceneObject.Instantiate(new Template<Kessik.Client.Match.ServerRun.Board.FurnitureViewImplementationNew>(() => new()), holder);
+            still.SetFurnitureSprite(Resources.Load<Kessik.Engine.Drawing.Sprite>("Art/Scenery/lantern"));
+            still.Setup(model);
+        }
+        else
+        {
+            var swaying = SceneObject.Instantiate(new Template<Kessik.Client.Match.ServerRun.Board.FurnitureViewImplementation>(() => new()), holder);
+            swaying.SetFurnitureSpineData(Kessik.Client.Match.ServerRun.Board.BoardArt.SwayingLantern());
+            swaying.SetFurnitureAnimationState("sway");
+            swaying.Setup(model);
+        }
+        model.MustShowFurniture.Value = true;
     }
 
     /// <summary>The role plate of the footer, and the popup it opens on the player's own role.</summary>
@@ -147,13 +176,14 @@ internal sealed class ServerRunEndingScreens : CatalogueSection
     }
 
     /// <summary>Twelve seated players round the table, as the seat factory places them.</summary>
-    private static (PlayerInfoViewFactory Seats, List<Kessik.Client.Match.ServerRun.Scene.EngineViewConfig> Configs) Table(GamePlayTheme theme)
+    private static (PlayerInfoViewFactory Seats, List<Kessik.Client.Match.ServerRun.Scene.EngineViewConfig> Configs) Table(
+        GamePlayTheme theme, bool wall = true)
     {
         Services();
         var configs = new EndingViewConfigs().Configs(theme).ToList();
         SceneObject.Instantiate(new Template<Node>(() => new Node
         {
-            new Backdrop(Mood.Day),
+            wall ? new Backdrop(Mood.Day) : new Node(),
             new GameTable(Mood.Day).At(Anchor.Center),
         }.Fill()));
         var layer = SceneObject.Instantiate(new Template<Node>(() => new Node { SeatAnchors.WithSeatFactory() }.Fill()));

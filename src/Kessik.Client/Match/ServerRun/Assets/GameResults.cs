@@ -56,8 +56,7 @@ public sealed class UnityGameResultAssetContainer(IReadOnlyList<UnityGameResultA
 
     /// <exception cref="KeyNotFoundException">The list has no such result.</exception>
     public Task<GameResultAnimationAsset> GetAsset(GameResultAniamtionAssetUniqueId identifier) => Task.FromResult<GameResultAnimationAsset>(
-        assets.FirstOrDefault(asset => asset.GetIdentifier() == identifier)
-        ?? throw new KeyNotFoundException($"There is no result animation {identifier}."));
+        EditorLists.First(assets, identifier, "result animation"));
 
     private static UnityGameResultAssetConfig Result(
         GameResultAniamtionAssetUniqueId id, string color, string emblem, bool isWin, GamePlayTheme theme) =>

@@ -45,6 +45,5 @@ public sealed class UnityPlayerHighlightAssetContainer(IReadOnlyList<PlayerHight
 
     /// <exception cref="KeyNotFoundException">The list has no such light.</exception>
     public Task<PlayerHighLightAsset> GetAsset(PlayerHighLightAssetIdentifier identifier) =>
-        Task.FromResult<PlayerHighLightAsset>(assets.FirstOrDefault(asset => asset.GetIdentifier() == identifier)
-            ?? throw new KeyNotFoundException($"There is no seat highlight {identifier}."));
+        Task.FromResult<PlayerHighLightAsset>(EditorLists.First(assets, identifier, "seat highlight"));
 }

@@ -52,8 +52,7 @@ public sealed class PlayerSelectorUnityAssetContainer(IReadOnlyList<PlayerSelect
 
     /// <exception cref="KeyNotFoundException">The list has no such mark.</exception>
     public Task<PlayerSelectorIndicatorAsset> GetAsset(PlayerSelectorAssetIdentifier identifier) =>
-        Task.FromResult<PlayerSelectorIndicatorAsset>(assets.FirstOrDefault(asset => asset.GetIdentifier() == identifier)
-            ?? throw new KeyNotFoundException($"There is no selector mark {identifier}."));
+        Task.FromResult<PlayerSelectorIndicatorAsset>(EditorLists.First(assets, identifier, "selector mark"));
 
     private static PlayerSelectorIndicatorUnityAsset Mark(PlayerSelectorAssetIdentifier id, string icon, string color) =>
         new(id, PulseRig(icon, color), "select");

@@ -46,8 +46,9 @@ public sealed class UnityRevealedRoleCosmeticAssetContainer(IReadOnlyList<UnityR
     public IReadOnlyList<UnityRevealedRoleCosmeticAsset> assets { get; } = assets;
 
     /// <exception cref="KeyNotFoundException">The list has no frame for that side.</exception>
-    public Task<RevealedRoleCosmeticAsset> GetAsset(WinnerSide identifier) =>
-        Task.FromResult<RevealedRoleCosmeticAsset>(assets.FirstOrDefault(asset => asset.GetIdentifier() == identifier) is { } found
-            ? new UnityRevealedRoleCosmeticAsset(found.boarder, found.winnerSide)
-            : throw new KeyNotFoundException($"There is no revealed role frame for the side {identifier}."));
+    public Task<RevealedRoleCosmeticAsset> GetAsset(WinnerSide identifier)
+    {
+        var stored = EditorLists.First(assets, identifier, "revealed role frame for the side");
+        return Task.FromResult<RevealedRoleCosmeticAsset>(new UnityRevealedRoleCosmeticAsset(stored.boarder, stored.winnerSide));
+    }
 }

@@ -16,7 +16,6 @@ public sealed class EndingViewConfigs : ViewConfigSet
         new SceneGameResultViewConfig { ViewPrefab = new Template<GameResultSceneView>(() => new(theme)) },
         new CancelGameSceneViewConfig { ViewPrefab = Template.Of<CancelGameSceneView>() },
         new PlayerExitButtonSceneViewConfig { ViewPrefab = Template.Of<PlayerExitButtonSceneView>() },
-        new PlayerExitPopupSceneViewConfig { ViewPrefab = Template.Of<PlayerExitPopupSceneView>() },
         new RateGodPopupSceneViewConfig { ViewPrefab = Template.Of<RateGodPopupSceneView>() },
         new RateGodOptionSceneViewConfig { ViewPrefab = Template.Of<RateGodButtonSceneView>() },
     ];

@@ -22,13 +22,11 @@ public sealed class RevealedRoleSceneView : UnityView, RevealedRoleView
     public const float Width = 212, Height = 64, GrowSeconds = 0.3f;
 
     private readonly Node content = new Node().Sized(Width, Height).At(Anchor.Center, 0, -18).Hidden();
-    private readonly Label playerRoleText = new()
+    private readonly Caption playerRoleText = new("", Tone.Plain)
     {
-        FontSize = TypeScale.Least,
         FontWeight = Kessik.Engine.Text.FontWeight.ExtraBold,
         MaxLines = 1,
-        MinFontSize = 22,
-        Color = Palette.Ivory,
+        MinFontSize = TypeScale.Least,
     };
     private readonly Image boarder = new(mode: ImageMode.Simple);
 
@@ -90,7 +88,10 @@ public sealed class OpenGameResultButtonSceneView : UnityView, OpenGameResultBut
 [OnTableLayer(typeof(FooterLayer))]
 public sealed class OpenGameResultButtonSceneViewFactory : Component, OpenGameResultButtonViewFactory
 {
-    public OpenGameResultButtonView Create(ViewConfig config) => ViewTemplates.Make<OpenGameResultButtonView>(config, Node);
+    /// <summary>Where the button goes; the footer when none is set.</summary>
+    public Node? buttonSection { get; set; }
+
+    public OpenGameResultButtonView Create(ViewConfig config) => ViewTemplates.Make<OpenGameResultButtonView>(config, buttonSection ?? Node);
 
     protected override Node Layout() => new Node().Fill();
 }
@@ -140,7 +141,8 @@ public sealed class GameResultSceneView(GamePlayTheme theme = GamePlayTheme.New)
     {
         if (gameReward.Retrieve<CoinCurrency>() is { } coin)
         {
-            var entryCost = DataStore.FieldOrNull<TempEntryCostAmount>()?.value ?? 0;
+            // An entry cost that was never saved reads below zero, and counts as none.
+            var entryCost = Math.Max(0, DataStore.FieldOrNull<TempEntryCostAmount>()?.value ?? 0);
             Log.Info("saved finalEntryCostAmount: " + entryCost.ToString(CultureInfo.InvariantCulture));
             CountUp(ref coinTween, coinCurrency, coin.amount + entryCost, SignedAmount);
         }
@@ -212,9 +214,10 @@ public sealed class GameResultSceneView(GamePlayTheme theme = GamePlayTheme.New)
 
     // Coins can be lost, so they carry their sign; the other rewards only ever grow.
     private static string SignedAmount(int value) =>
-        (value > 0 ? "+" : value < 0 ? "-" : "") + Persian.Digits(Math.Abs((long)value).ToString("N0", CultureInfo.InvariantCulture));
+        (value > 0 ? "+" : value < 0 ? "-" : "") + Persian.Number(Math.Abs((long)value));
 
-    private static string PlusAmount(int value) => "+" + Persian.Digits(value.ToString("N0", CultureInfo.InvariantCulture));
+    // Cups can be lost too, and a loss shows its own sign rather than a plus before a minus.
+    private static string PlusAmount(int value) => value < 0 ? SignedAmount(value) : "+" + Persian.Number(value);
 
     private static bool IsWin(GameResultAniamtionAssetUniqueId id) =>
         id is GameResultAniamtionAssetUniqueId.CityWin or GameResultAniamtionAssetUniqueId.RizovWin or GameResultAniamtionAssetUniqueId.RorivaWin;
@@ -257,7 +260,10 @@ public sealed class GameResultSceneView(GamePlayTheme theme = GamePlayTheme.New)
 [OnTableLayer(typeof(TablePopupLayer))]
 public sealed class GameResultSceneViewFcatory : Component, GameResultViewFcatory
 {
-    public GameResultView Create(ViewConfig config) => ViewTemplates.Make<GameResultView>(config, Node);
+    /// <summary>Where the popup goes; the popup layer when none is set.</summary>
+    public Node? GameResultTransform { get; set; }
+
+    public GameResultView Create(ViewConfig config) => ViewTemplates.Make<GameResultView>(config, GameResultTransform ?? Node);
 
     protected override Node Layout() => new Node().Fill();
 }
@@ -301,8 +307,10 @@ public sealed class CancelGameSceneView() : PopupView(Dimmed.Config()), CancelGa
 [OnTableLayer(typeof(TablePopupLayer))]
 public sealed class CancelGameSceneViewFactory : Component, CancelGameViewFactory
 {
+    public Node? parentTransform { get; set; }
+
     /// <summary>A new popup at every call.</summary>
-    public CancelGameView GetOrCreate(ViewConfig config) => ViewTemplates.Make<CancelGameView>(config, Node);
+    public CancelGameView GetOrCreate(ViewConfig config) => ViewTemplates.Make<CancelGameView>(config, parentTransform ?? Node);
 
     protected override Node Layout() => new Node().Fill();
 }

@@ -323,8 +323,12 @@ public sealed class ReliableUdpClient : MessageTransferrer, INetEventListener, E
             FlowLog(FlowLogger.StepsName.GamePlay, "[Success] started game");
             _ = ServiceLocator.FindOrNull<FlowLogger>()?.SendAndClearLogs();
         }
+        // The record is posted and closed on the cancellation's arrival, so the cancellation is noted in it first.
         if (message is CancelGameNotification)
+        {
+            FlowLog(FlowLogger.StepsName.GamePlay, "[Failed] canceled game");
             _ = ServiceLocator.FindOrNull<FlowLogger>()?.SendAndClearLogs();
+        }
         if (IsStartOfMatch(type, typeof(RejoinResponseModel<>)))
             ServiceLocator.FindOrNull<FlowLogger>()?.ChangeState<FlowLogger.Done>();
         Lines.Log($"get msg from server {type.Name}");

@@ -31,5 +31,5 @@ public sealed class RoleDescriptionInitializer : FeatureInitializer
     }
 
     /// <summary>None before <see cref="Initialize"/>.</summary>
-    public RoleDescriptionPresenter GetPresenter() => presenter!;
+    public RoleDescriptionPresenter GetDescriptionRolePresenter() => presenter!;
 }

@@ -11,7 +11,7 @@ namespace Kessik.Client.Match.ServerRun.RoleDescription;
 public sealed class RoleDescriptionFooterViewImplementation : UnityView, DescriptionButtonView
 {
     private readonly KitButton backgroundButton = new();
-    private readonly Box backgroundImage = new(Palette.Ink.WithAlpha(0.8f), Corner.Medium) { Border = (Palette.Trim, 3) };
+    private readonly Box backgroundImage = TileFace.Empty();
     private readonly RoundButton infoButton = new(Glyph.Info, Tone.Primary, side: 72);
     private readonly Heading roleDescriptionText = new() { MaxLines = 1, MinFontSize = TypeScale.Least };
     private readonly Node plate = new() { Opacity = 0 };
@@ -42,7 +42,7 @@ public sealed class RoleDescriptionFooterViewImplementation : UnityView, Descrip
         backgroundButton.SetClicked(Press);
         infoButton.SetClicked(Press);
         return plate.Sized(360, 96).At(Anchor.BottomRight, Anchor.BottomRight, -Gap.Medium, Gap.Medium).Holding(
-            backgroundButton.Fill().Holding(backgroundImage.Fill()),
+            backgroundButton.Fill().Holding(backgroundImage),
             new Row(Gap.Small) { roleDescriptionText.Grow(), infoButton }.Fill(new(Gap.Medium, 12, Gap.Small, 12)));
     }
 }

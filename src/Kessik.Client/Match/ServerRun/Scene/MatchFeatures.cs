@@ -1,3 +1,7 @@
+using Kessik.Client.Match.ServerRun.Day.Morning.Connection;
+using Kessik.Client.Match.ServerRun.Day.Morning.Sleep;
+using Kessik.Client.Match.ServerRun.Ending;
+using Kessik.Client.Match.ServerRun.RoleDescription;
 using Kessik.Client.Match.ServerRun.Screen;
 
 namespace Kessik.Client.Match.ServerRun.Scene;
@@ -53,6 +57,17 @@ public static class MatchFeatures
         Feature<Night.AnnounceStartNightInitializer>(),
         Feature<Day.Morning.AnnounceNightEventsInitializer>(),
         Feature<Day.Morning.AnnounceEliminatedPlayersInitializer>(),
+
+        // The role plate, the sleeps at mid-day, the seats' connection marks, the dialogs, the match's end and leaving it.
+        Feature<MidDaySleepAnnouncementInitilizer>(),
+        Feature<EarlyMidDaySleepInitializer>(),
+        Feature<AnnouncePlayerConnectionInitializer>(),
+        Feature<MessageDialogInitializer>(),
+        Feature<GameEndInitializer>(),
+        Feature<FinishGameEngineInitializer>(),
+        Feature<CancelGameInitializer>(),
+        Feature<FailedResponseInitializer>(),
+        Feature<PlayerExitInitializer>(),
     ]);
 
     private static Template<FeatureInitializer> Feature<T>() where T : FeatureInitializer, new() => new(() => new T(), typeof(T).Name);

@@ -36,7 +36,7 @@ public static class MatchScene
         return new Node
         {
             Layer(new BoardLayer()),
-            Layer(new ChairsLayer { new BoardOfTheTable(), SeatAnchors.WithChairFactory() }),
+            Layer(new ChairsLayer { SeatAnchors.WithChairFactory() }),
             Layer(new SeatsLayer { SeatAnchors.WithSeatFactory() }),
             Layer(new SeatMarksLayer()),
             Layer(new HeaderLayer()),
@@ -46,10 +46,10 @@ public static class MatchScene
             Layer(new ToastLayer()),
             Layer(new OverlayLayer()),
             features,
-            new VoiceChatEngineFactory().Node,
-            new MuteMicrophoneEngineViewFactory().Node,
             new GameServerPingPongHealthChecker().Node,
             new AFKSocketObserverImplementation().Node,
+            new VoiceChatEngineFactory().Node,
+            new MuteMicrophoneEngineViewFactory().Node,
             root.Node,
             new GamePlayThemeConfigChanger
             {
@@ -57,7 +57,7 @@ public static class MatchScene
                 oldThemeConfig = new(RepositoryFor(GamePlayTheme.Old), ConfigProviderFor(GamePlayTheme.Old)),
                 newThemeConfig = new(RepositoryFor(GamePlayTheme.New), ConfigProviderFor(GamePlayTheme.New)),
             }.Node,
-        }.Fill();
+        };
     }
 
     public static EngineViewConfigProvider ConfigProviderFor(GamePlayTheme theme) =>

@@ -1,6 +1,7 @@
 using Kessik.Client.Match.ServerRun.Link;
 using Kessik.Client.Match.ServerRun.Scene;
 using Kessik.Client.Match.ServerRun.Seats.Engine;
+using Kessik.Client.Match.ServerRun.Voice;
 
 namespace Kessik.Client.Match.ServerRun.Day.Morning.Connection;
 
@@ -15,13 +16,15 @@ public sealed class AnnouncePlayerConnectionInitializer : FeatureInitializer
 
     public SharedGameModelInitializer? sharedGameModelInitializer { get; set; }
 
+    public VoiceChatEngineFactory? voiceChatEngineFactory { get; set; }
+
     public override Task Initialize()
     {
         presenter = new AnnouncePlayerConnectionPresenter(
-            playerInfoViewFactory!, viewConfigProvider!, sharedGameModelInitializer!.GetGameModel(), voiceChat: null);
+            playerInfoViewFactory!, viewConfigProvider!, sharedGameModelInitializer!.GetGameModel(), voiceChatEngineFactory?.GetVoiceChat());
         PresenterRegistry.Register(presenter);
         return Task.CompletedTask;
     }
 
-    public AnnouncePlayerConnectionPresenter? GetPresenter() => presenter;
+    public AnnouncePlayerConnectionPresenter GetAnnouncePlayerConnectionPresenter() => presenter!;
 }

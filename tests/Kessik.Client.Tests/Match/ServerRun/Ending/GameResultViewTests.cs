@@ -1,0 +1,63 @@
+using Features.Core.DataManagement;
+using Features.Global.MicroEvents;
+using Kessik.Client.Match.ServerRun.Assets;
+using Kessik.Client.Match.ServerRun.Ending;
+using Kessik.Client.Match.ServerRun.Theme;
+using Kessik.Core.Data;
+using Kessik.Engine;
+
+namespace Kessik.Client.Tests.Match.ServerRun.Ending;
+
+public sealed class GameResultViewTests
+{
+    [Theory]
+    [InlineData(120, 30, "+۱۵۰")]
+    [InlineData(0, 0, "۰")]
+    [InlineData(-50, 0, "-۵۰")]
+    [InlineData(2000, -1, "+۲٬۰۰۰")]
+    public void Coins_count_up_with_the_entry_fee_given_back_and_one_sign(int coins, int entryCost, string shown)
+    {
+        using var client = new TestClient();
+        DataStore.Set<TempEntryCostAmount>(entryCost);
+        var view = Open(client, new GameReward([new CoinCurrency(coins)]));
+        Assert.Equal(shown, view.CoinText);
+    }
+
+    [Fact]
+    public void Stars_show_only_during_a_live_event_and_the_season_pass_only_with_its_line_a_missing_icon_black()
+    {
+        using var client = new TestClient();
+        var plain = Open(client, new GameReward([new CupCurrency(12), new StarCurrency(5)]));
+        Assert.Equal(("+۱۲", false, false), (plain.CupText, plain.ShowsStars, plain.ShowsSeasonPass));
+
+        DataStore.Set<IsLiveOpsActive>(true);
+        var live = Open(client, new GameReward([new SeasonPassCurrency(40), new StarCurrency(5)]));
+        live.SetupSeasonPassCurrencyImage(new CurrencyIconImageUnityAsset("season", null));
+        client.Game.Advance(GameResultSceneView.CountSeconds + 1);
+        Assert.Equal((true, "+۵", true, "+۴۰"), (live.ShowsStars, live.StarText, live.ShowsSeasonPass, live.SeasonPassText));
+        Assert.Equal(new(64, 64), live.SeasonPassIcon!.Size);
+    }
+
+    [Fact]
+    public void The_second_matchs_result_is_reported_once_per_installation()
+    {
+        using var client = new TestClient();
+        var heard = new Heard();
+        client.Bus.Register(heard);
+        DataStore.Set<IsThisUsersFirstGameplaySession>(0);
+        Device.Preferences.SetInt("ReportedStart2ndMatch", 1);
+        var result = new UnityGameResultAssetContainer(GamePlayTheme.New).assets[0];
+        for (var match = 0; match < 2; match++)
+            Open(client, new GameReward([])).SetPlayerSideGameResultAnimation(result);
+        Assert.Equal(1, heard.Count<MatchResultAfter2ndGameFunnel>());
+    }
+
+    private static GameResultSceneView Open(TestClient client, GameReward reward)
+    {
+        var view = client.Game.Show(new GameResultSceneView(GamePlayTheme.New).Node).Find<GameResultSceneView>()!;
+        view.SetCurrencies(reward);
+        view.OpenPopup();
+        client.Game.Advance(GameResultSceneView.CountSeconds + 1);
+        return view;
+    }
+}
