@@ -93,7 +93,7 @@ internal sealed class ServerRunEndingScreens : CatalogueSection
         buttons.Create(configs.OfType<PlayerExitButtonViewConfig>().First()).Show();
         var popups = new PlayerExitPopupSceneViewFactory();
         SceneObject.Instantiate(new Template<Node>(() => popups.Node.Fill()));
-        popups.GetOrCreate(new PlayerExitPopupSceneViewConfig { ViewPrefab = Template.Of<PlayerExitPopupSceneView>() }).OpenPopup();
+        popups.GetOrCreate(configs.OfType<PlayerExitPopupSceneViewConfig>().First()).OpenPopup();
     }
 
     /// <summary>The board with its environment shown, and a lantern hung over it: swaying, or still in the new art.</summary>

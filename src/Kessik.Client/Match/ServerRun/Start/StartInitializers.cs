@@ -53,7 +53,7 @@ public sealed class RoleDistributionInitializer : FeatureInitializer
 
     public override Task Initialize()
     {
-        var roleDescriptionPresenter = roleDescriptionInitializer!.GetPresenter();
+        var roleDescriptionPresenter = roleDescriptionInitializer!.GetDescriptionRolePresenter();
         // The scene's card factories learn here where the seats are and which roles the match has pictures of.
         if (tableDistributionRoleCardViewModelFactory is { } flights && playerPositions is { } seats)
         {
