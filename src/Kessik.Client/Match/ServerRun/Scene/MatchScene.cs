@@ -41,6 +41,7 @@ public static class MatchScene
             features,
             new VoiceChatEngineFactory().Node,
             new MuteMicrophoneEngineViewFactory().Node,
+            new AutoSwitchAudioOutput().Node,
             new ServerAuthoritativeGameInitializer
             {
                 voiceChatInitializer = voice,
