@@ -50,6 +50,7 @@ public static class MatchScene
             new AFKSocketObserverImplementation().Node,
             new VoiceChatEngineFactory().Node,
             new MuteMicrophoneEngineViewFactory().Node,
+            new AutoSwitchAudioOutput().Node,
             root.Node,
             new GamePlayThemeConfigChanger
             {

@@ -5,7 +5,6 @@ using System.Text.Json.Nodes;
 using GameRules.Application.Contract.Boundary.Output;
 using GameRules.Application.Contract.Boundary.Output.Responses;
 using GameRules.Application.Contract.Boundary.Output.Responses.Roles;
-using InterfaceAdapters.Contract.GameResponse;
 using InterfaceAdapters.Contract.GameRoom.Interfaces;
 using InterfaceAdapters.Contract.Shared;
 using Kessik.Backend;
@@ -13,7 +12,6 @@ using Kessik.Backend.GameServer;
 using Kessik.Backend.GameServer.Rooms;
 using Kessik.Client.Match.ServerRun.Voice;
 using Kessik.Client.Match.Voice;
-using Kessik.Client.Tests.Net.Voice;
 using Kessik.Engine;
 using Kessik.Engine.Headless;
 
