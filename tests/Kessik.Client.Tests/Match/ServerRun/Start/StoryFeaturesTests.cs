@@ -26,6 +26,7 @@ public class StoryFeaturesTests
         var game = client.Game;
         new AssetManagerServiceImplementation_Installer().Install();
         ServiceLocator.Register(new RestrictionServiceImplementation(null));
+        ServiceLocator.Register(new GameServerConnectionServiceImplementation());
         var scene = game.Show(MatchScene.Build());
         scene.Find<ServerAuthoritativeGameInitializer>()!.Node.DestroyNow();
         var features = scene.Children.Single(child => child.Name == "Features");
@@ -58,8 +59,7 @@ public class StoryFeaturesTests
             var model = built.OfType<SharedGameModelInitializer>().Single().GetGameModel();
             Assert.IsType<DoctorRoleType>(model.GetGameStateAttribute<MyCurrentRoleAttribute>()!.Role);
             Assert.Equal(WinnerSide.Citizen, model.GetGameStateAttribute<MySideAttribute>()!.Side);
-            // Only the day's features miss a link to a game server, which this scene has not joined.
-            Assert.All(game.TakeErrors(), error => Assert.Contains(nameof(GameServerConnectionService), error.ToString()));
+            Assert.Empty(game.TakeErrors());
         }
         finally
         {
