@@ -567,7 +567,9 @@ public sealed class SocketIoMatchMakerImpl : MatchMaker, EventListener, IDisposa
     private static string Failure(string what, Exception error) =>
         $"{what}\n[Exception] {error.Message}\n[Stack Trace] {error.StackTrace}";
 
-    private static void Home() => ApplicationManagerSceneController.Current.ChangeMetaNavigationToHome(false, false);
+    /// <summary>Nothing happens without a scene controller.</summary>
+    private static void Home() =>
+        ServiceLocator.FindOrNull<ApplicationManager>()?.sceneController.ChangeMetaNavigationToHome(false, false);
 
     /// <summary>A message whose confirm button does <paramref name="confirm"/>; without it, one that only closes.</summary>
     private static void Tell(string title, string message, Action? confirm = null) =>

@@ -148,7 +148,10 @@ public sealed class MatchmakingPageEngineView : Component, MatchMakingPageView
         },
         cancelButtonAction: () => { });
 
-    /// <summary>The desktop never pauses: a game that quits while it searches leaves as if it had been paused.</summary>
+    /// <summary>
+    /// The application was paused or resumed while the page is up. The desktop never pauses; a game that quits closes the
+    /// match-making socket, which takes the player out of the lobby.
+    /// </summary>
     public void OnApplicationPause(bool isPaused)
     {
         if (Node.ActiveInTree)
@@ -186,13 +189,7 @@ public sealed class MatchmakingPageEngineView : Component, MatchMakingPageView
         audioManager = ServiceLocator.FindOrNull<AudioManager>();
     }
 
-    protected override void OnEnable() => Device.Quitting += OnQuitting;
-
-    protected override void OnDisable() => Device.Quitting -= OnQuitting;
-
     protected override void OnDestroy() => _timerCts?.Cancel();
-
-    private void OnQuitting() => OnApplicationPause(true);
 
     private string TimeText(int seconds) => seconds <= 60
         ? string.Format(secondsFormatLocalized, Persian.Digits(seconds))
