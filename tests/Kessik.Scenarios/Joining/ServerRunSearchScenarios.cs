@@ -4,8 +4,10 @@ using Features.Core.DataManagement;
 using Features.LayerThree.MessagePopUp;
 using Kessik.Backend.Meta.Matches;
 using Kessik.Backend.Meta.Wallet;
+using Kessik.Client.App.Boot;
 using Kessik.Client.App.MetaData;
 using Kessik.Client.Match.Joining.Page;
+using Kessik.Client.Match.ServerRun;
 using Kessik.Client.Match.ServerRun.Matchmaking;
 using Kessik.Client.Match.ServerRun.Matchmaking.Page;
 using Kessik.Client.Ui.Navigation;
@@ -74,6 +76,28 @@ public sealed class ServerRunSearchScenarios
         game.Advance(150);
         Assert.Equal(welcome, Coins(scenario));
         Assert.Equal((int)GamePages.HOME, PagesHolderAndNavigator.currentPageIndex);
+    }
+
+    [Fact]
+    public void A_made_match_takes_the_player_to_the_game_servers_table_once_its_token_comes()
+    {
+        using var scenario = new Scenario();
+        var game = scenario.LaunchToHome();
+        DataStore.Set<AgeClassificationCode>(2);
+        game.Tap(Play);
+        game.Tap(PlainMatch);
+        game.Tap(ServerTable);
+        game.WaitUntil(() => PagesHolderAndNavigator.currentPageIndex == (int)GamePages.SERVER_AUTHORITATIVE_MATCHMAKING);
+
+        // Nobody else comes: the bots take the other seats, and the game server sends the seat's token.
+        scenario.WaitForScene(Scenes.ServerAuthoritativeGameplay);
+        Assert.True(Guid.TryParse(DataStore.Field<SagaMatchId>().Text, out var match) && match != Guid.Empty);
+
+        // The table's own features are not this test's: what they have not built yet is not heard.
+        game.Advance(5);
+        game.Await(ServiceLocator.Find<GameServerConnectionService>().DisconnectAsync());
+        scenario.WaitForScene(Scenes.Meta);
+        Assert.All(game.TakeErrors(), error => Assert.Contains("No presenter takes", error.Message));
     }
 
     private static MatchMaker Maker => Stage.Find<MatchMakingController>(includeInactive: true)!.MatchMaker!;
