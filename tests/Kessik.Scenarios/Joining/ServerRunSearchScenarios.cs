@@ -1,6 +1,7 @@
 using System.Net.Http.Json;
 using System.Text.Json.Nodes;
 using Features.Core.DataManagement;
+using Features.LayerOne.Sound;
 using Features.LayerThree.MessagePopUp;
 using Kessik.Backend.Meta.Matches;
 using Kessik.Backend.Meta.Wallet;
@@ -16,6 +17,7 @@ using Kessik.Core.Services;
 using Kessik.Dev.Scenarios;
 using Kessik.Engine;
 using Kessik.Engine.Headless;
+using static Features.LayerThree.MessagePopUp.MessagePopupTitleAndContentContainer;
 
 namespace Kessik.Scenarios.Joining;
 
@@ -98,6 +100,27 @@ public sealed class ServerRunSearchScenarios
         game.Await(ServiceLocator.Find<GameServerConnectionService>().DisconnectAsync());
         scenario.WaitForScene(Scenes.Meta);
         Assert.All(game.TakeErrors(), error => Assert.Contains("No presenter takes", error.Message));
+    }
+
+    [Fact]
+    public void A_search_that_takes_too_long_gives_up_and_its_message_leads_home_to_the_menus_music()
+    {
+        using var scenario = new Scenario(tune: options => options with { ServerRunPatience = TimeSpan.FromMinutes(10) });
+        var game = scenario.LaunchToHome();
+        DataStore.Set<AgeClassificationCode>(2);
+        game.Tap(Play);
+        game.Tap(PlainMatch);
+        game.Tap(ServerTable);
+        game.WaitUntil(() => PagesHolderAndNavigator.currentPageIndex == (int)GamePages.SERVER_AUTHORITATIVE_MATCHMAKING);
+        Assert.Equal((true, SoundType.MatchmakingBGM), ServiceLocator.Find<AudioManager>().IfThereIsAMusicPlaying());
+
+        game.WaitFor(title_MatchmakingTookTooLong, 8 * 60);
+        game.Tap(game.WaitFor<Popup_Message>().confirm);
+        game.WaitUntil(() => PagesHolderAndNavigator.currentPageIndex == (int)GamePages.HOME);
+        game.WaitUntil(() => Coins(scenario) == Wallets.Welcome[0].Amount);
+        Assert.False(Maker.IsInMatchmaking());
+        var (playing, music) = ServiceLocator.Find<AudioManager>().IfThereIsAMusicPlaying();
+        Assert.True(playing && music != SoundType.MatchmakingBGM);
     }
 
     private static MatchMaker Maker => Stage.Find<MatchMakingController>(includeInactive: true)!.MatchMaker!;
