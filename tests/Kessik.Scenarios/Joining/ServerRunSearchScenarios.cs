@@ -9,6 +9,7 @@ using Kessik.Client.App.Boot;
 using Kessik.Client.App.MetaData;
 using Kessik.Client.Match.Joining.Page;
 using Kessik.Client.Match.ServerRun;
+using Kessik.Client.Match.ServerRun.Link;
 using Kessik.Client.Match.ServerRun.Matchmaking;
 using Kessik.Client.Match.ServerRun.Matchmaking.Page;
 using Kessik.Client.Ui.Navigation;
@@ -96,7 +97,7 @@ public sealed class ServerRunSearchScenarios
         Assert.True(Guid.TryParse(DataStore.Field<SagaMatchId>().Text, out var match) && match != Guid.Empty);
 
         // The table's own features are not this test's: what they have not built yet is not heard.
-        game.Advance(5);
+        game.WaitUntil(() => PresenterRegistry.IsReady);
         game.Await(ServiceLocator.Find<GameServerConnectionService>().DisconnectAsync());
         scenario.WaitForScene(Scenes.Meta);
         Assert.All(game.TakeErrors(), error => Assert.Contains("No presenter takes", error.Message));
