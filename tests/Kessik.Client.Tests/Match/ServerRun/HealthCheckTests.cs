@@ -44,13 +44,16 @@ public sealed class HealthCheckTests
     public void A_checker_that_the_configuration_switches_off_never_pings()
     {
         using var server = new GameServerFixture();
-        Connected(server, checkerIsOn: false);
+        var connection = Connected(server, checkerIsOn: false);
         var checker = server.Game.Show(new GameServerPingPongHealthChecker().Node).Find<GameServerPingPongHealthChecker>()!;
 
         server.Bus.Propagate(new StartHealthCheckEvent(), this);
         server.Game.Advance(4 * Interval);
         Assert.False(checker.IsChecking);
         Assert.Equal(0, Answers(server, "True") + Answers(server, "False"));
+
+        // Closed before the backend stops, which the link would report.
+        server.Game.Await(connection.DisconnectAsync());
         server.Game.ForgetLines();
     }
 
