@@ -4,7 +4,6 @@ using Features.LayerThree.MessagePopUp;
 using Kessik.Client.Match.ServerRun.Link;
 using Kessik.Client.Ui.Navigation;
 using Kessik.Core.Services;
-using Kessik.Engine.Drawing;
 using Kessik.Engine.Localization;
 using Kessik.HostRun.Content;
 using Quorvel.Fundamental.EventManagement;
@@ -170,7 +169,7 @@ public sealed class MatchmakingPageEngineView : Component, MatchMakingPageView
                 new GameTable(Mood.Night).Fill((Insets)(JoinPlayerContainer.SeatSide * 0.8f)),
                 new Column(Gap.Tiny)
                 {
-                    new Box(Palette.Ink.WithAlpha(0.85f), Corner.Large) { Border = (Palette.Trim, 3) }.Fill().Floating(),
+                    new Pane(Coat.Ink, 0.85f, Corner.Large) { GoldEdge = 3 }.Fill().Floating(),
                     new Spinner().Sized(Extent.Small),
                     new Caption(WaitedCaption, Tone.Quiet),
                     matchmakingTimer,
