@@ -1,11 +1,15 @@
 using System.Net.Http.Json;
 using System.Text.Json.Nodes;
 using Features.Core.DataManagement;
+using Features.LayerOne.Sound;
 using Features.LayerThree.MessagePopUp;
 using Kessik.Backend.Meta.Matches;
 using Kessik.Backend.Meta.Wallet;
+using Kessik.Client.App.Boot;
 using Kessik.Client.App.MetaData;
 using Kessik.Client.Match.Joining.Page;
+using Kessik.Client.Match.ServerRun;
+using Kessik.Client.Match.ServerRun.Link;
 using Kessik.Client.Match.ServerRun.Matchmaking;
 using Kessik.Client.Match.ServerRun.Matchmaking.Page;
 using Kessik.Client.Ui.Navigation;
@@ -14,6 +18,7 @@ using Kessik.Core.Services;
 using Kessik.Dev.Scenarios;
 using Kessik.Engine;
 using Kessik.Engine.Headless;
+using static Features.LayerThree.MessagePopUp.MessagePopupTitleAndContentContainer;
 
 namespace Kessik.Scenarios.Joining;
 
@@ -74,6 +79,49 @@ public sealed class ServerRunSearchScenarios
         game.Advance(150);
         Assert.Equal(welcome, Coins(scenario));
         Assert.Equal((int)GamePages.HOME, PagesHolderAndNavigator.currentPageIndex);
+    }
+
+    [Fact]
+    public void A_made_match_takes_the_player_to_the_game_servers_table_once_its_token_comes()
+    {
+        using var scenario = new Scenario();
+        var game = scenario.LaunchToHome();
+        DataStore.Set<AgeClassificationCode>(2);
+        game.Tap(Play);
+        game.Tap(PlainMatch);
+        game.Tap(ServerTable);
+        game.WaitUntil(() => PagesHolderAndNavigator.currentPageIndex == (int)GamePages.SERVER_AUTHORITATIVE_MATCHMAKING);
+
+        // Nobody else comes: the bots take the other seats, and the game server sends the seat's token.
+        scenario.WaitForScene(Scenes.ServerAuthoritativeGameplay);
+        Assert.True(Guid.TryParse(DataStore.Field<SagaMatchId>().Text, out var match) && match != Guid.Empty);
+
+        // The table's own features are not this test's: what they have not built yet is not heard.
+        game.WaitUntil(() => PresenterRegistry.IsReady);
+        game.Await(ServiceLocator.Find<GameServerConnectionService>().DisconnectAsync());
+        scenario.WaitForScene(Scenes.Meta);
+        Assert.All(game.TakeErrors(), error => Assert.Contains("No presenter takes", error.Message));
+    }
+
+    [Fact]
+    public void A_search_that_takes_too_long_gives_up_and_its_message_leads_home_to_the_menus_music()
+    {
+        using var scenario = new Scenario(tune: options => options with { ServerRunPatience = TimeSpan.FromMinutes(10) });
+        var game = scenario.LaunchToHome();
+        DataStore.Set<AgeClassificationCode>(2);
+        game.Tap(Play);
+        game.Tap(PlainMatch);
+        game.Tap(ServerTable);
+        game.WaitUntil(() => PagesHolderAndNavigator.currentPageIndex == (int)GamePages.SERVER_AUTHORITATIVE_MATCHMAKING);
+        Assert.Equal((true, SoundType.MatchmakingBGM), ServiceLocator.Find<AudioManager>().IfThereIsAMusicPlaying());
+
+        game.WaitFor(title_MatchmakingTookTooLong, 8 * 60);
+        game.Tap(game.WaitFor<Popup_Message>().confirm);
+        game.WaitUntil(() => PagesHolderAndNavigator.currentPageIndex == (int)GamePages.HOME);
+        game.WaitUntil(() => Coins(scenario) == Wallets.Welcome[0].Amount);
+        Assert.False(Maker.IsInMatchmaking());
+        var (playing, music) = ServiceLocator.Find<AudioManager>().IfThereIsAMusicPlaying();
+        Assert.True(playing && music != SoundType.MatchmakingBGM);
     }
 
     private static MatchMaker Maker => Stage.Find<MatchMakingController>(includeInactive: true)!.MatchMaker!;

@@ -6,6 +6,11 @@ namespace Kessik.Backend.Meta.Configuration;
 /// The features of the common configuration, by name. What this backend does not serve is switched off, or left out where the
 /// client takes that as off. An empty entry gives the client's usual values, which it would not use without the entry.
 /// </summary>
+/// <remarks>
+/// Server-run match-making stands off as a feature of its own: that switch would show a start button of its own and open the
+/// game server's link at every start. The home page reaches the search through the choice of engines, and a search opens the
+/// link itself.
+/// </remarks>
 internal static class FeatureEntries
 {
     // Both engines are offered, and the player picks one: a table that a player's device runs, or one that our game server does.
@@ -30,7 +35,7 @@ internal static class FeatureEntries
           "support_button_config": { "shouldOpenEmail": true },
 
           "GameServerMode_activation_controller_v3": { "normal_mode": {{BothEngines}}, "god_mode": {{BothEngines}} },
-          "ServerAuthoritativeMatchMaking_feature_activation": { "is_active": true },
+          "ServerAuthoritativeMatchMaking_feature_activation": { "is_active": false },
           "health_checker": { "isActive": true, "interval": 5 },
           "game_mode_feature_activation": { "isAvailable": true },
           "god_active_v2": { "isActive": true, "isAvailable": true },

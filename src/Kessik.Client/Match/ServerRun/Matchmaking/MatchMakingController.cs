@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Features.Core.DataManagement;
 using Features.Global.MicroEvents;
 using Features.LayerOne.Sound;
@@ -8,6 +7,7 @@ using Kessik.Client.Match.Joining;
 using Kessik.Client.Match.ServerRun.Link;
 using Kessik.Client.Match.ServerRun.Matchmaking.Page;
 using Kessik.Client.Match.ServerRun.Session;
+using Kessik.Contracts.Wire;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
 using Kessik.Engine.Audio;
@@ -43,6 +43,7 @@ public sealed class MatchMakingController : Component, StartMatchMakingControlle
     public MatchMadeInitializer? madeInitializer;
 
     private MatchMaker? matchMaker;
+    private MatchMakingPagePresenter? pagePresenter;
     private MetaNavigatorImplementation? metaNavigator;
     private GameServerConnectionService? connection;
 
@@ -114,12 +115,10 @@ public sealed class MatchMakingController : Component, StartMatchMakingControlle
 
     protected override void OnDestroy()
     {
-        var bus = ServiceLocator.FindOrNull<EventManager>();
-        bus?.UnRegister(this);
-        if (matchMaker is IDisposable disposable)
-            disposable.Dispose();
-        else if (matchMaker is EventListener listener)
-            bus?.UnRegister(listener);
+        ServiceLocator.FindOrNull<EventManager>()?.UnRegister(this);
+
+        // The socket match-maker leaves the bus and closes its socket.
+        (matchMaker as IDisposable)?.Dispose();
         matchMaker = null;
     }
 
@@ -128,7 +127,7 @@ public sealed class MatchMakingController : Component, StartMatchMakingControlle
         metaNavigator = new MetaNavigatorImplementation();
         var page = Stage.Find<MatchMakingPageInitializer>(includeInactive: true)
             ?? throw new InvalidOperationException("The meta scene has no match-making page.");
-        var pagePresenter = page.GetMatchMakingPagePresenter();
+        pagePresenter = page.GetMatchMakingPagePresenter();
         var madePresenter = (madeInitializer ?? throw new InvalidOperationException("No match-made hand-over is set."))
             .GetMatchMadePresenter();
         Bus.Register(this);
@@ -145,15 +144,14 @@ public sealed class MatchMakingController : Component, StartMatchMakingControlle
     {
         if (message is not FakeMatchMade made)
             return;
-        Log.Info("ForcedMatchMake received from server " + JsonSerializer.Serialize(made, new JsonSerializerOptions { IncludeFields = true }));
+        Log.Info("ForcedMatchMake received from server " + WireLog.Json(made));
         MainThread.Post(() =>
         {
             try
             {
                 Log.Info("match_made");
                 connection?.SetMatchId(made.matchId ?? "");
-                var page = Stage.Find<MatchMakingPageInitializer>(includeInactive: true)?.GetMatchMakingPagePresenter();
-                page?.PresentLeaveMatchmakingButton(false);
+                pagePresenter?.PresentLeaveMatchmakingButton(false);
                 madeInitializer?.GetMatchMadePresenter().Present();
             }
             catch (FormatException error)

@@ -1,8 +1,12 @@
 using Kessik.Client.Match.Joining.Page;
+using Kessik.Client.Ui.Navigation;
 
 namespace Kessik.Client.Match.ServerRun.Matchmaking.Page;
 
-/// <summary>Turns the page's tip every ten seconds while it is active, which it is only while the page is shown.</summary>
+/// <summary>
+/// Turns the page's tip every ten seconds. A tip is taken only while the page is shown, since taking one remembers that it
+/// was shown.
+/// </summary>
 public sealed class GameTipViewHandler : Component
 {
     private const double TipSeconds = 10;
@@ -15,20 +19,32 @@ public sealed class GameTipViewHandler : Component
     private MatchMakingPagePresenter? presenter;
     private Routine? turning;
 
-    protected override void Start() => presenter = matchMakingPageInitializer?.GetMatchMakingPagePresenter();
+    private static bool IsPageShown =>
+        PagesHolderAndNavigator.currentPageIndex == (int)GamePages.SERVER_AUTHORITATIVE_MATCHMAKING;
 
-    protected override void OnEnable() => turning = StartRoutine(Turn());
-
-    protected override void OnDisable() => turning?.Stop();
-
-    private IEnumerable<Yield> Turn()
+    /// <summary>Shows a tip now, and the next ten seconds later: the page has just come up.</summary>
+    public void Restart()
     {
-        // The presenter is taken at the start, which comes after the first enabling.
-        if (presenter is null)
-            yield return Yield.Frame;
+        turning?.Stop();
+        turning = StartRoutine(Turn(now: true));
+    }
+
+    protected override void Start()
+    {
+        presenter = matchMakingPageInitializer?.GetMatchMakingPagePresenter();
+        turning ??= StartRoutine(Turn(now: false));
+    }
+
+    private IEnumerable<Yield> Turn(bool now)
+    {
+        if (!now)
+            yield return Yield.Seconds(TipSeconds);
         while (true)
         {
-            presenter?.PresentGameTip(tipBarConfig.GetATipAndCacheTheFactThatItsShown());
+            presenter ??= matchMakingPageInitializer?.GetMatchMakingPagePresenter();
+            if (IsPageShown || now)
+                presenter?.PresentGameTip(tipBarConfig.GetATipAndCacheTheFactThatItsShown());
+            now = false;
             yield return Yield.Seconds(TipSeconds);
         }
     }

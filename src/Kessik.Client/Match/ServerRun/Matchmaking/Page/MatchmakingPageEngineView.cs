@@ -4,7 +4,6 @@ using Features.LayerThree.MessagePopUp;
 using Kessik.Client.Match.ServerRun.Link;
 using Kessik.Client.Ui.Navigation;
 using Kessik.Core.Services;
-using Kessik.Engine.Drawing;
 using Kessik.Engine.Localization;
 using Kessik.HostRun.Content;
 using Quorvel.Fundamental.EventManagement;
@@ -148,7 +147,10 @@ public sealed class MatchmakingPageEngineView : Component, MatchMakingPageView
         },
         cancelButtonAction: () => { });
 
-    /// <summary>The desktop never pauses: a game that quits while it searches leaves as if it had been paused.</summary>
+    /// <summary>
+    /// The application was paused or resumed while the page is up. The desktop never pauses; a game that quits closes the
+    /// match-making socket, which takes the player out of the lobby.
+    /// </summary>
     public void OnApplicationPause(bool isPaused)
     {
         if (Node.ActiveInTree)
@@ -167,7 +169,7 @@ public sealed class MatchmakingPageEngineView : Component, MatchMakingPageView
                 new GameTable(Mood.Night).Fill((Insets)(JoinPlayerContainer.SeatSide * 0.8f)),
                 new Column(Gap.Tiny)
                 {
-                    new Box(Palette.Ink.WithAlpha(0.85f), Corner.Large) { Border = (Palette.Trim, 3) }.Fill().Floating(),
+                    new Pane(Coat.Ink, 0.85f, Corner.Large) { GoldEdge = 3 }.Fill().Floating(),
                     new Spinner().Sized(Extent.Small),
                     new Caption(WaitedCaption, Tone.Quiet),
                     matchmakingTimer,
@@ -186,13 +188,7 @@ public sealed class MatchmakingPageEngineView : Component, MatchMakingPageView
         audioManager = ServiceLocator.FindOrNull<AudioManager>();
     }
 
-    protected override void OnEnable() => Device.Quitting += OnQuitting;
-
-    protected override void OnDisable() => Device.Quitting -= OnQuitting;
-
     protected override void OnDestroy() => _timerCts?.Cancel();
-
-    private void OnQuitting() => OnApplicationPause(true);
 
     private string TimeText(int seconds) => seconds <= 60
         ? string.Format(secondsFormatLocalized, Persian.Digits(seconds))
