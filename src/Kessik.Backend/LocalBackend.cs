@@ -81,8 +81,8 @@ public sealed class LocalBackend : IAsyncDisposable
             Honours = new Honours(Store, Players, Rewards, Images, Time);
             Settlement = new MatchSettlement(Store, Wallets, History, Honours, Time);
             Settlement.GiveBackLost();
-            GameRooms = new ServerRooms(
-                Store, Players, Wallets, Inventories, Settlement, Time, options.VoiceInMatches ? Voice.Floors : null) { Link = GameServer };
+            var floors = options.VoiceInMatches ? Voice.Floors : null;
+            GameRooms = new ServerRooms(Store, Players, Wallets, Inventories, Settlement, Time, floors) { Link = GameServer };
             GameRooms.Purse.GiveBackLost();
             GameServer.Attach(GameRooms);
             matchmaker = new Matchmaker(Matches, Players, Settlement, Time, options.Tables);

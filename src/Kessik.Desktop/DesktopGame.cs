@@ -46,6 +46,7 @@ public sealed class DesktopGame : IHost, IDisposable
         }
 
         sound = new();
+        Window.AudioDeviceChanged += sound.Heard;
         FitStage();
     }
 

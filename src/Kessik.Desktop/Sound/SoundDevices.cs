@@ -7,7 +7,7 @@ namespace Kessik.Desktop.Sound;
 /// <summary>
 /// Plays the mixer on the system's speaker, and lends the engine its microphone. Where there is none, the game is silent.
 /// </summary>
-internal sealed unsafe class SoundDevices : IMicrophone, IDisposable
+internal sealed unsafe class SoundDevices : IMicrophone, IMMDeviceEnumerator, IDisposable
 {
     private const int SamplesPerRead = 1024;
 
@@ -18,6 +18,7 @@ internal sealed unsafe class SoundDevices : IMicrophone, IDisposable
     private readonly Lock gate = new();
     private SDL_AudioStream* speaker;
     private SDL_AudioStream* microphone;
+    private readonly List<IMMNotificationClient> watchers = [];
 
     public SoundDevices()
     {
@@ -25,6 +26,45 @@ internal sealed unsafe class SoundDevices : IMicrophone, IDisposable
         opening = new(OpenSpeaker) { Name = "Opening the speaker", IsBackground = true };
         opening.Start();
         Microphone.Current = this;
+        AudioEndpoints.Enumerator = this;
+        AudioEndpoints.Reopen = ReopenSpeaker;
+    }
+
+    public void RegisterEndpointNotificationCallback(IMMNotificationClient client)
+    {
+        lock (gate)
+            watchers.Add(client);
+    }
+
+    public void UnregisterEndpointNotificationCallback(IMMNotificationClient client)
+    {
+        lock (gate)
+            watchers.Remove(client);
+    }
+
+    /// <summary>
+    /// Tells the watchers of a device that came or went, on the main thread. A change of the output devices may have moved the
+    /// system's default, which is told as a change of the default output.
+    /// </summary>
+    public void Heard(SDL_Event change)
+    {
+        if (change.Type is not (SDL_EventType.SDL_EVENT_AUDIO_DEVICE_ADDED or SDL_EventType.SDL_EVENT_AUDIO_DEVICE_REMOVED
+            or SDL_EventType.SDL_EVENT_AUDIO_DEVICE_FORMAT_CHANGED))
+            return;
+        var id = $"{(uint)change.adevice.which}";
+        var flow = change.adevice.recording ? DataFlow.Capture : DataFlow.Render;
+        IMMNotificationClient[] listening;
+        lock (gate)
+            listening = [.. watchers];
+        foreach (var watcher in listening)
+        {
+            if (change.Type == SDL_EventType.SDL_EVENT_AUDIO_DEVICE_ADDED)
+                watcher.OnDeviceAdded(id);
+            else if (change.Type == SDL_EventType.SDL_EVENT_AUDIO_DEVICE_REMOVED)
+                watcher.OnDeviceRemoved(id);
+            if (flow == DataFlow.Render)
+                watcher.OnDefaultDeviceChanged(flow, id);
+        }
     }
 
     public bool Start()
@@ -65,6 +105,7 @@ internal sealed unsafe class SoundDevices : IMicrophone, IDisposable
     public void Dispose()
     {
         Microphone.Current = null;
+        (AudioEndpoints.Enumerator, AudioEndpoints.Reopen) = (null, null);
         opening.Join();
         Stop();
         SDL_DestroyAudioStream(speaker);
@@ -109,6 +150,16 @@ internal sealed unsafe class SoundDevices : IMicrophone, IDisposable
         if (NativeLibrary.TryLoad("libasound.so.2", out var alsa)
             && NativeLibrary.TryGetExport(alsa, "snd_lib_error_set_handler", out var set))
             ((delegate* unmanaged[Cdecl]<delegate* unmanaged[Cdecl]<void>, int>)set)(&IgnoreComplaint);
+    }
+
+    private void ReopenSpeaker(AudioConfiguration configuration)
+    {
+        opening.Join();
+        lock (gate)
+        {
+            SDL_DestroyAudioStream(speaker);
+            speaker = Open(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &Feed);
+        }
     }
 
     private void OpenSpeaker()

@@ -36,6 +36,9 @@ public sealed unsafe partial class GameWindow
         SDL_PushEvent(&nudge);
     }
 
+    /// <summary>A sound device came, went or changed.</summary>
+    public event Action<SDL_Event>? AudioDeviceChanged;
+
     /// <summary>Passes what the player did on to the engine. False when the player has closed the window.</summary>
     public bool PumpEvents()
     {
@@ -52,6 +55,8 @@ public sealed unsafe partial class GameWindow
                 NeedsWholeFrame = true;
             else if (next.Type is SDL_EVENT_QUIT or SDL_EVENT_WINDOW_CLOSE_REQUESTED)
                 staysOpen = false;
+            else if (next.Type is SDL_EVENT_AUDIO_DEVICE_ADDED or SDL_EVENT_AUDIO_DEVICE_REMOVED or SDL_EVENT_AUDIO_DEVICE_FORMAT_CHANGED)
+                AudioDeviceChanged?.Invoke(next);
         }
 
         return staysOpen;

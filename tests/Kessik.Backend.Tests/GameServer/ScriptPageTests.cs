@@ -1,6 +1,6 @@
+using System.Text.RegularExpressions;
 using GameRules.Application.Contract.Boundary.Output;
 using GameRules.Application.Contract.Boundary.Output.Commands;
-using System.Text.RegularExpressions;
 using Kessik.Backend.GameServer.Voice;
 using Kessik.Contracts.Wire;
 

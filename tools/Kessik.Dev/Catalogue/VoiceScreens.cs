@@ -1,4 +1,6 @@
 using Kessik.Client.Match.HostRun.Voice;
+using Kessik.Client.Match.ServerRun.Scene;
+using Kessik.Client.Match.ServerRun.Voice;
 
 namespace Kessik.Dev.Catalogue;
 
@@ -13,5 +15,19 @@ internal sealed class VoiceScreens : CatalogueSection
             panel.OnAuthenticate();
         }),
         Show<VoiceChatSampleScript>("voice-sample-server-run"),
+        Play("server-run-microphone", _ => Microphone(muted: true)),
+        Play("server-run-microphone-open", _ => Microphone(muted: false)),
     ];
+
+    /// <summary>The microphone button at the foot of a server-run table, in the player's own turn.</summary>
+    private static void Microphone(bool muted)
+    {
+        var footer = new FooterLayer().Fill();
+        Stage.Root.Add(footer);
+        var factory = SceneObject.Instantiate<MuteMicrophoneEngineViewFactory>();
+        factory.instantiateParent = footer;
+        var view = factory.GetOrCreate(new MuteMicrophoneEngineViewConfig { ViewTemplate = MuteMicrophoneEngineView.Template });
+        view.SetMicrophoneVisibilityState(true);
+        view.SetMuteState(muted);
+    }
 }

@@ -1,6 +1,6 @@
+using Kessik.Client.Match.Voice;
 using Kessik.Client.Net.Voice;
 using Kessik.Engine.Audio;
-using Kessik.Client.Match.Voice;
 
 namespace Kessik.Client.Match.HostRun.Voice;
 

@@ -1,8 +1,8 @@
 using Features.Core.DataManagement;
+using Kessik.Client.Match.Voice;
 using Kessik.Core.Data;
 using Kessik.Engine.Audio;
 using Kessik.HostRun.Context;
-using Kessik.Client.Match.Voice;
 
 namespace Kessik.Client.Match.HostRun.Voice;
 

@@ -1,7 +1,7 @@
+using Kessik.Client.Match.Voice;
 using Kessik.Client.Net.Voice;
 using Kessik.Engine.Audio;
 using Kessik.HostRun.Context;
-using Kessik.Client.Match.Voice;
 
 namespace Kessik.Client.Match.HostRun.Voice;
 

@@ -47,6 +47,7 @@ public static class MatchScene
             features,
             new VoiceChatEngineFactory().Node,
             new MuteMicrophoneEngineViewFactory().Node,
+            new AutoSwitchAudioOutput().Node,
             root.Node,
             new GamePlayThemeConfigChanger
             {

@@ -55,9 +55,19 @@ public sealed class ChannelVoiceChatImpl : Component, VoiceChat, IDisposable, Ev
     /// <summary>Voice runs on the wall's clock: its sound does.</summary>
     public TimeProvider Time { get; init; } = TimeProvider.System;
 
-    public string Issuer { get; init; } = StoredOr<VivoxIssuer>("kessik");
+    /// <summary>The first part of every identity; by default, what the match's join answer said.</summary>
+    public string Issuer
+    {
+        get => field ??= StoredOr<VivoxIssuer>("kessik");
+        init;
+    }
 
-    public string Domain { get; init; } = StoredOr<VivoxDomain>("voice.kessik");
+    /// <summary>The last part of every identity; by default, what the match's join answer said.</summary>
+    public string Domain
+    {
+        get => field ??= StoredOr<VivoxDomain>("voice.kessik");
+        init;
+    }
 
     public string Id { get; private set; } = "";
 

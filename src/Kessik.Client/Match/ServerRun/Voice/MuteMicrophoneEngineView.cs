@@ -10,6 +10,11 @@ namespace Kessik.Client.Match.ServerRun.Voice;
 /// </summary>
 public sealed class MuteMicrophoneEngineView : UnityView, MuteMicrophoneView
 {
+    /// <summary>How far above the foot of the table the button sits, and its size.</summary>
+    public const float Lift = Gap.Huge * 2;
+
+    public static readonly Vector2 Side = new(Extent.Large, Extent.Large + 8);
+
     public static Template<MuteMicrophoneEngineView> Template { get; } = new(() => new MuteMicrophoneEngineView(), "MuteMicrophoneView");
 
     public Node content { get; } = new Stack();
@@ -49,11 +54,11 @@ public sealed class MuteMicrophoneEngineView : UnityView, MuteMicrophoneView
 
     protected override Node Layout()
     {
-        micBtn.Size = new(Extent.Large, Extent.Large + 8);
+        micBtn.Size = Side;
         micBtn.Add([muteMicIcon.Fill(), unMuteMicIcon.Fill()]);
         content.Add(micBtn);
         content.Active = false;
-        return new Node { content.At(Anchor.Bottom, 0, Gap.Huge * 2) }.Fill();
+        return new Node { content.At(Anchor.Bottom, 0, Lift) }.Fill();
     }
 }
 
@@ -90,7 +95,8 @@ public sealed class MuteMicrophoneEngineViewFactory : Component, MuteMicrophoneV
     private static Node TurnGlow(Node parent)
     {
         var glow = new SpeechTurnGlow();
-        parent.Add(new Node { glow.At(Anchor.Bottom, 0, Gap.Huge * 2 + Extent.Large / 2 - Extent.Large * 0.9f) }.Fill());
+        // The glow floats about its node's centre, which sits on the button's.
+        parent.Add(new Node { glow.At(Anchor.Bottom, 0, MuteMicrophoneEngineView.Lift + MuteMicrophoneEngineView.Side.Y / 2) }.Fill());
         glow.Active = false;
         return glow;
     }
@@ -100,7 +106,7 @@ public sealed class MuteMicrophoneEngineViewFactory : Component, MuteMicrophoneV
     {
         private const float BreathSeconds = 0.8f;
 
-        public SpeechTurnGlow() => Add(new Glow(Extent.Large * 1.8f, Tone.Confirm) { Alpha = 0.7f });
+        public SpeechTurnGlow() => Add(new Glow(Extent.Large * 2.2f, Tone.Confirm) { Alpha = 0.75f });
 
         protected override void OnEnable()
         {

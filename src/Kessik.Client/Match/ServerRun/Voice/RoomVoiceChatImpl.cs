@@ -173,8 +173,11 @@ public sealed class RoomVoiceChatImpl : Component, VoiceChat, EventListener, IHe
         else
             connection.ConnectUsingUserId($"{logicalId}", connector.RoomName);
 
-        var limit = Task.Delay(TimeSpan.FromMilliseconds(Timeout), Clock.Provider);
-        if (await Task.WhenAny(joined.Task, limit) != joined.Task)
+        using var patience = new CancellationTokenSource();
+        var limit = Task.Delay(TimeSpan.FromMilliseconds(Timeout), Clock.Provider, patience.Token);
+        var first = await Task.WhenAny(joined.Task, limit);
+        patience.Cancel();
+        if (first != joined.Task)
         {
             Unsubscribe();
             try

@@ -1,4 +1,3 @@
-using System.Net;
 using Kessik.Client.Match.Voice;
 using Kessik.Client.Net.Voice;
 using Kessik.Engine.Audio;

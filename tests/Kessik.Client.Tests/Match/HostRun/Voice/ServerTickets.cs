@@ -1,5 +1,4 @@
 using Kessik.Backend.Voice;
-using Kessik.Client.Match.HostRun.Voice;
 using Kessik.Client.Match.Voice;
 
 namespace Kessik.Client.Tests.Match.HostRun.Voice;

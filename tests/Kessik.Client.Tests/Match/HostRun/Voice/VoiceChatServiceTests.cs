@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Kessik.Backend.Voice;
 using Kessik.Client.Match.HostRun.Voice;
+using Kessik.Client.Match.Voice;
 using Kessik.Client.Tests.Net.Voice;
 using Kessik.Engine.Audio;
 using Kessik.HostRun;
@@ -11,7 +12,6 @@ using Kessik.HostRun.Flow.Host;
 using Kessik.HostRun.Presence;
 using Kessik.HostRun.Rules;
 using Kessik.HostRun.Rules.Records;
-using Kessik.Client.Match.Voice;
 
 namespace Kessik.Client.Tests.Match.HostRun.Voice;
 

@@ -1,9 +1,9 @@
 using Features.Core.DataManagement;
 using Kessik.Backend.Relay;
 using Kessik.Client.Match.HostRun.Voice;
+using Kessik.Client.Match.Voice;
 using Kessik.Client.Tests.Net;
 using Kessik.Core.Data;
-using Kessik.Client.Match.Voice;
 
 namespace Kessik.Client.Tests.Match.HostRun.Voice;
 

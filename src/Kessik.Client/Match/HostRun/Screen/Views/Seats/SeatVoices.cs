@@ -1,7 +1,6 @@
-using Kessik.Client.Match.HostRun.Voice;
+using Kessik.Client.Match.Voice;
 using Kessik.Core.Services;
 using Kessik.HostRun.Context;
-using Kessik.Client.Match.Voice;
 
 namespace Kessik.Client.Match.HostRun.Screen.Views.Seats;
 
