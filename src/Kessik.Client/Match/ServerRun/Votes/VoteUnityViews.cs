@@ -111,7 +111,8 @@ public abstract class VoteBubble(bool mirrored, bool isNewArt) : UnityView, Othe
     private Node content = null!;
     private string? _handAnimationName;
 
-    public bool IsShown => content.Active && content.Scale.X > 0;
+    /// <summary>Whether the hand is up, or on its way up.</summary>
+    public bool IsShown { get; private set; }
 
     public float Turn => content.Rotation;
 
@@ -119,6 +120,7 @@ public abstract class VoteBubble(bool mirrored, bool isNewArt) : UnityView, Othe
 
     public void ShowVote(float fadeDuration)
     {
+        IsShown = true;
         content.Active = true;
         content.KillTweens();
         _ = backgroundBubble.FadeTo(1, fadeDuration / 3);
@@ -131,6 +133,7 @@ public abstract class VoteBubble(bool mirrored, bool isNewArt) : UnityView, Othe
 
     public void HideVote(float fadeDuration)
     {
+        IsShown = false;
         content.KillTweens();
         _ = backgroundBubble.FadeTo(0, fadeDuration / 3);
         _ = skeletonGraphic.FadeTo(0, fadeDuration / 3);
