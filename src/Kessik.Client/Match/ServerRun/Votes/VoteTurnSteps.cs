@@ -1,10 +1,10 @@
+using GameRules.Application.Contract.Boundary.Output.Responses.General;
 using Kessik.Client.Match.ServerRun.Assets;
 using Kessik.Client.Match.ServerRun.Day.Reactions;
 using Kessik.Client.Match.ServerRun.Day.Speaking;
 using Kessik.Client.Match.ServerRun.Model;
 using Kessik.Client.Match.ServerRun.Seats;
 using Kessik.Client.Match.ServerRun.Views;
-using GameRules.Application.Contract.Boundary.Output.Responses.General;
 
 namespace Kessik.Client.Match.ServerRun.Votes;
 

@@ -1,7 +1,6 @@
 using Kessik.Client.Match.ServerRun.Assets;
 using Kessik.Client.Match.ServerRun.Day.Reactions;
 using Kessik.Client.Match.ServerRun.Scene;
-using Kessik.Client.Match.ServerRun.Seats;
 using Kessik.Client.Match.ServerRun.Theme;
 using Kessik.Client.Match.Table;
 using Kessik.Client.Net.Assets.Authored;
@@ -62,7 +61,8 @@ public abstract class VoteButton : UnityView, MyVoteOptionView
 
     protected override Node Layout()
     {
-        var face = new Column(Gap.Tiny) { btn.At(Anchor.Center), new Caption("رأی می‌دهم", Tone.Primary) };
+        // The newer disc says its word beneath it, as the older tile does on itself: the colour is never the only sign.
+        var face = IsNewArt ? new Column(Gap.Tiny) { btn.At(Anchor.Center), new Caption("رأی می‌دهم", Tone.Primary) } : new Column { btn.At(Anchor.Center) };
         content = face.Sized(Side + 24, Side + 60).At(Anchor.Bottom, 0, Gap.Large).Hidden();
         return new Node { content }.Fill();
     }
@@ -195,7 +195,7 @@ public sealed class ProsecutionHammerUnityView(bool mirrored) : UnityView, Prose
 
     protected override Node Layout()
     {
-        content = new Node { skeletonGraphic.Fill() }.Sized(Side).At(Anchor.Center, (mirrored ? -1 : 1) * 96, SeatFace.Rise - 30).Hidden();
+        content = new Node { skeletonGraphic.Fill() }.Sized(Side).At(Anchor.Center, (mirrored ? 1 : -1) * 74, SeatFace.Rise - 64).Hidden();
         return new Node { content }.Fill();
     }
 

@@ -1,6 +1,5 @@
 using GameRules.Application.Contract.Boundary.Output.Responses;
 using GameRules.Application.Contract.Boundary.Output.Responses.General;
-using GameRules.Application.Contract.Boundary.Output.Responses.Roles;
 using GameRules.Application.Contract.Boundary.Output.Responses.Vote;
 using GameRules.Application.Contract.Ports.Gateways;
 using InterfaceAdapters.Contract.GameResponse;

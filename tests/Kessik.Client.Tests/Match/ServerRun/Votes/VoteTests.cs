@@ -194,7 +194,10 @@ public class VoteTests
 
         Live(new MidDayEliminationVotingResponse
         {
-            StartTime = Kessik.Engine.Clock.UtcNow, EndTime = Kessik.Engine.Clock.UtcNow.AddSeconds(15), Defendants = [1, 6], IsVoteAvailable = true,
+            StartTime = Kessik.Engine.Clock.UtcNow,
+            EndTime = Kessik.Engine.Clock.UtcNow.AddSeconds(15),
+            Defendants = [1, 6],
+            IsVoteAvailable = true,
         });
         client.Game.Advance(0.5);
         var dialog = Dialog(table) ?? throw new InvalidOperationException("no vote dialog");
@@ -225,7 +228,10 @@ public class VoteTests
         table.Register();
         MidDayEliminationVotingResponse Window() => new()
         {
-            StartTime = Kessik.Engine.Clock.UtcNow, EndTime = Kessik.Engine.Clock.UtcNow.AddSeconds(5), Defendants = [1, 6], IsVoteAvailable = true,
+            StartTime = Kessik.Engine.Clock.UtcNow,
+            EndTime = Kessik.Engine.Clock.UtcNow.AddSeconds(5),
+            Defendants = [1, 6],
+            IsVoteAvailable = true,
         };
 
         Live(Window());
@@ -256,8 +262,10 @@ public class VoteTests
         table.Register();
         var vote = new MidDayEliminationVotingResponse
         {
-            StartTime = Kessik.Engine.Clock.UtcNow, EndTime = Kessik.Engine.Clock.UtcNow.AddSeconds(15),
-            Defendants = who == "a defendant" ? [1, Me] : [1, 6], IsVoteAvailable = who == "a defendant",
+            StartTime = Kessik.Engine.Clock.UtcNow,
+            EndTime = Kessik.Engine.Clock.UtcNow.AddSeconds(15),
+            Defendants = who == "a defendant" ? [1, Me] : [1, 6],
+            IsVoteAvailable = who == "a defendant",
         };
         if (live)
             Live(vote);
