@@ -39,6 +39,9 @@ public sealed record BackendOptions(string DataFolder)
     /// </summary>
     public IServerRunTables? ServerRunTables { get; init; }
 
+    /// <summary>How long a server-run lobby waits for people before the game server's bots take the seats left.</summary>
+    public TimeSpan ServerRunPatience { get; init; } = Matchmaker.Patience;
+
     /// <summary>Whether our game server takes server-run matches when <see cref="ServerRunTables"/> names no other.</summary>
     public bool HasGameServer { get; init; } = true;
 

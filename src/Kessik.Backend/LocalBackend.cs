@@ -92,7 +92,8 @@ public sealed class LocalBackend : IAsyncDisposable
             web = building.GetAwaiter().GetResult();
             Sockets = new SocketHub(options.SocketHeartbeat);
             serverRunQueue = new ServerRunQueue(
-                Settlement, options.ServerRunTables ?? (options.HasGameServer ? GameRooms : null), Time, options.Tables);
+                Settlement, options.ServerRunTables ?? (options.HasGameServer ? GameRooms : null), Time, options.Tables,
+                options.ServerRunPatience);
             Rooms = new LobbyRooms(Matches, Settlement, Players, Time);
             var routes = MapFeatures(options);
             options.ExtraRoutes?.Invoke(routes.Overriding);

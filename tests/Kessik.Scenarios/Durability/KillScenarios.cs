@@ -168,6 +168,7 @@ public sealed class KillScenarios
             Home();
             TapThrough("شروع بازی", "دریافت هدیه", "شروع بازی", "CloseButton");
             TapThrough("بدون ناظر", "بله", "بدون ناظر", "CloseButton", "شروع بازی");
+            TapThrough("میز بازیکن‌ها", "میز بازیکن‌ها");
             Assert.True(
                 SpinWait.SpinUntil(() => device.Books().Entries.Any(entry => entry.State == "open"), TimeSpan.FromMinutes(1)),
                 "The search took no entry.");

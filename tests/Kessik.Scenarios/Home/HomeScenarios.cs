@@ -29,6 +29,9 @@ public sealed class HomeScenarios
 {
     private const string Play = "شروع بازی", PlainMatch = "بدون ناظر", Cost = "۵۰x";
 
+    // The host-run table, where the backend offers both engines.
+    private const string PlayersTable = "میز بازیکن‌ها";
+
     private static int PlayerId => int.Parse(DataStore.Field<ID>().Text);
 
     private static State_Main Page => Stage.Find<State_Main>()!;
@@ -44,6 +47,7 @@ public sealed class HomeScenarios
         game.Tap(Play);
         game.Tap("بله");
         game.Tap(PlainMatch);
+        game.Tap(PlayersTable);
         WaitForPage(game, GamePages.MATCHMAKINGINDEX);
         game.WaitUntil(() => Coins(scenario) == welcome - 50);
         Assert.Equal(2, scenario.Backend.Store.Scalar<int>($"SELECT age_range FROM players WHERE id = {PlayerId}"));
@@ -66,6 +70,7 @@ public sealed class HomeScenarios
         scenario.Backend.Wallets.Withdraw(PlayerId, Wallets.Welcome[0]);
         game.Tap(Play);
         game.Tap(PlainMatch);
+        game.Tap(PlayersTable);
         game.WaitFor(message_notEnoughCredits);
         game.Tap(title_notEnoughCreditsConfirmButtontitle);
         game.WaitUntil(() => PagesHolderAndNavigator.currentPageIndex == (int)GamePages.SHOP);
@@ -75,6 +80,7 @@ public sealed class HomeScenarios
         scenario.StopBackend();
         game.Tap(Play);
         game.Tap(PlainMatch);
+        game.Tap(PlayersTable);
         game.WaitUntil(() => Stage.Find<Popup_GameMode>() is null);
         game.WaitUntil(() => Stage.Find<Popup_Loading>() is null && Stage.Find<State_Main>() is not null);
         game.TakeErrors();
@@ -132,6 +138,7 @@ public sealed class HomeScenarios
         DataStore.Set<IsActiveGod>(true);
         game.Tap(Play);
         game.Tap("با ناظر");
+        game.Tap(PlayersTable);
         game.WaitUntil(() => Stage.Find<Popup_GameMode>() is null);
         Assert.False(game.Shows(Cost));
         game.Tap("فرقشون چیه؟");

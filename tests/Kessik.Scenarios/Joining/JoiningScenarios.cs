@@ -16,6 +16,9 @@ public sealed class JoiningScenarios
 {
     private const string Play = "شروع بازی", PlainMatch = "بدون ناظر", TableIsSet = "میز آماده شد!";
 
+    // The host-run table, where the backend offers both engines.
+    private const string PlayersTable = "میز بازیکن‌ها";
+
     private static int PlayerId => int.Parse(DataStore.Field<ID>().Text);
 
     private static MatchJoinFlowHandlerService Flow => ServiceLocator.Find<MatchJoinFlowHandlerService>();
@@ -31,6 +34,7 @@ public sealed class JoiningScenarios
 
         game.Tap(Play);
         game.Tap(PlainMatch);
+        game.Tap(PlayersTable);
         game.WaitUntil(() => PagesHolderAndNavigator.currentPageIndex == (int)GamePages.MATCHMAKINGINDEX);
         game.WaitFor(TableIsSet);
         Stage.Find<MatchJoinFlowPage>()!.BackButtonPressed();
@@ -57,6 +61,7 @@ public sealed class JoiningScenarios
         DataStore.Set<AgeClassificationCode>(2);
         game.Tap(Play);
         game.Tap(PlainMatch);
+        game.Tap(PlayersTable);
         game.WaitUntil(() => PagesHolderAndNavigator.currentPageIndex == (int)GamePages.MATCHMAKINGINDEX);
         Assert.Null(Flow.retrievedRoomData);
         Stage.Find<MatchJoinFlowPage>()!.BackButtonPressed();

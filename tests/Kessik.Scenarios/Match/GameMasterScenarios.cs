@@ -28,6 +28,7 @@ public sealed class GameMasterScenarios
         game.Tap(Play);
         game.Tap("بله");
         game.Tap(WithGameMaster);
+        game.Tap("میز بازیکن‌ها");
         game.Tap("ناظر");
         scenario.WaitForScene(Scenes.MainRizovNakamaTest);
 
@@ -104,6 +105,7 @@ public sealed class GameMasterScenarios
         game.Tap(Play);
         game.Tap("بله");
         game.Tap(WithGameMaster);
+        game.Tap("میز بازیکن‌ها");
         game.Tap("بازیکن");
         scenario.WaitForScene(Scenes.MainRizovNakamaTest);
 

@@ -106,14 +106,16 @@ public sealed class RoleScenarios
             var night = Ask("امشب شلیک می‌کنی یا سراغ حس ششم می‌ری؟");
             game.Tap("شلیک");
             game.WaitFor("امشب نوبت کیه؟ هدفت رو انتخاب کن.", 10);
-            var target = Pick(id => !Table.IsRizov(id));
+
+            // A shot at night passes over the Roriva and the die-hard.
+            var target = Pick(id => !Table.IsRizov(id) && Table.GetRole(id)!.GetRoleType() is not (RoleList.Roriva or RoleList.DieHard));
             game.Tap("تأیید");
             game.WaitFor(Fill(Lines.youShotSomeone, target), 10);
 
-            // The shot kills unless the doctor stood by the target that night.
-            var healed = Picked(RoleList.Doctor) == target;
-            Morning(night);
-            game.WaitUntil(() => Dead(target) != healed, 60);
+            // The shot kills unless the doctor stood by the target that night, which the doctor chooses after the shot.
+            int? saved = null;
+            game.WaitUntil(() => (saved = Picked(RoleList.Doctor) ?? saved) is var _ && !Model.isNight && Model.dayCounter > night, 300);
+            game.WaitUntil(() => Dead(target) != (saved == target), 60);
         }
 
         public void Magician()

@@ -23,7 +23,9 @@ public sealed class CommonConfigScenarios
         using var scenario = new Scenario();
         scenario.LaunchToHome();
         var modes = ServiceLocator.Find<GameServerConfigContainerService>().GetGameServerConfig()!.NormalMode!;
-        Assert.Equal((MatchModes.HostRun, true), (modes.GameServerMode, modes.ClientAuthoritative!.IsOfferedTo(1)));
+        Assert.Equal(
+            (MatchModes.Both, true, true),
+            (modes.GameServerMode, modes.ClientAuthoritative!.IsOfferedTo(1), modes.ServerAuthoritative!.IsOfferedTo(1)));
         Assert.Equal(
             (7, 5, 1000, 25f),
             (Field<MatchmakerTimeout>().value, Field<MatchmakerReconnectAttemptsSocket>().value,

@@ -60,7 +60,7 @@ public sealed class TwoClientsScenarios
             client.Give($"home {name}");
         foreach (var client in clients)
             client.Carried();
-        foreach (var order in new[] { "tap شروع بازی", "tap بله", "tap بدون ناظر" })
+        foreach (var order in new[] { "tap شروع بازی", "tap بله", "tap بدون ناظر", "tap میز بازیکن‌ها" })
         {
             foreach (var client in clients)
                 client.Give(order);

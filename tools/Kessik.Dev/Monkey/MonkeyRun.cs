@@ -33,8 +33,11 @@ internal sealed class MonkeyRun : IDisposable
 
     private const string PlayButton = "شروع بازی";
 
-    /// <summary>The questions on the way to a search: the player's age, and a table without a game master.</summary>
-    private static readonly string[] Answers = ["بله", "بدون ناظر"];
+    /// <summary>
+    /// The questions on the way to a search: the player's age, a table without a game master, and one that a player's device
+    /// runs.
+    /// </summary>
+    private static readonly string[] Answers = ["بله", "بدون ناظر", "میز بازیکن‌ها"];
 
     /// <summary>The buttons that lead from the end of a match to home: to its result, and on from there.</summary>
     private static readonly string[] Onwards = ["دیدن نتیجه", "ادامه"];

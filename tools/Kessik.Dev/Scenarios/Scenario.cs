@@ -99,6 +99,7 @@ public sealed class Scenario : IDisposable
         if (Game.Shows("بله"))
             Game.Tap("بله");
         Game.Tap("بدون ناظر");
+        Game.Tap("میز بازیکن‌ها");
         WaitForScene(Scenes.MainRizovNakamaTest);
     }
 

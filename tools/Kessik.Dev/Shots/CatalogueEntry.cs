@@ -1,3 +1,4 @@
+using Kessik.Backend;
 using Kessik.Client.App;
 using Kessik.Core.Services;
 using Kessik.Desktop;
@@ -36,9 +37,11 @@ public record CatalogueEntry(string Name, Action<HeadlessGame> SetUp, double Sec
 public sealed record ScenarioEntry(string Name, Action<Scenario> Script, double Seconds)
     : CatalogueEntry(Name, _ => throw new NotSupportedException($"'{Name}' needs a backend."), Seconds)
 {
+    public Func<BackendOptions, BackendOptions>? Tune { get; init; }
+
     public override void Render(PixelSize size, Action<HeadlessGame> look)
     {
-        using var scenario = new Scenario(new(SampleTime)) { Size = size };
+        using var scenario = new Scenario(new(SampleTime), Tune) { Size = size };
         Script(scenario);
         scenario.Settle();
         scenario.Game.Advance(Seconds);

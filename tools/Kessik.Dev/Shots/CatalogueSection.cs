@@ -1,3 +1,4 @@
+using Kessik.Backend;
 using Kessik.Client.App.Data;
 using Kessik.Client.Ui;
 using Kessik.Client.Ui.Popups;
@@ -40,8 +41,10 @@ internal abstract class CatalogueSection
         }, seconds);
 
     /// <summary>Whatever the whole game shows, against a real backend, after a script that launches it.</summary>
-    protected static CatalogueEntry Live(string name, Action<Scenario> script, double seconds = SettleSeconds) =>
-        new ScenarioEntry(name, script, seconds);
+    /// <param name="tune">Changes the backend's options.</param>
+    protected static CatalogueEntry Live(
+        string name, Action<Scenario> script, double seconds = SettleSeconds, Func<BackendOptions, BackendOptions>? tune = null) =>
+        new ScenarioEntry(name, script, seconds) { Tune = tune };
 
     /// <summary>Whatever is on the stage after a set-up, which may open, tap and wait.</summary>
     protected static CatalogueEntry Play(string name, Action<HeadlessGame> setUp, double seconds = SettleSeconds) =>

@@ -6,13 +6,19 @@ namespace Kessik.Backend.Meta.Configuration;
 /// The features of the common configuration, by name. What this backend does not serve is switched off, or left out where the
 /// client takes that as off. An empty entry gives the client's usual values, which it would not use without the entry.
 /// </summary>
+/// <remarks>
+/// Server-run match-making stands off as a feature of its own: that switch would show a start button of its own and open the
+/// game server's link at every start. The home page reaches the search through the choice of engines, and a search opens the
+/// link itself.
+/// </remarks>
 internal static class FeatureEntries
 {
-    private const string HostRunOnly = """
+    // Both engines are offered, and the player picks one: a table that a player's device runs, or one that our game server does.
+    private const string BothEngines = """
         {
-          "game_server_mode": "client_authoritative",
-          "client_authoritative": { "is_active": true, "button_text": "کلاسیک", "minimum_version": -1, "maximum_version": -1 },
-          "server_authoritative": { "is_active": false, "button_text": "پیشرفته", "minimum_version": -1, "maximum_version": -1 }
+          "game_server_mode": "both",
+          "client_authoritative": { "is_active": true, "button_text": "میز بازیکن‌ها", "minimum_version": -1, "maximum_version": -1 },
+          "server_authoritative": { "is_active": true, "button_text": "میز سرور", "minimum_version": -1, "maximum_version": -1 }
         }
         """;
 
@@ -28,8 +34,9 @@ internal static class FeatureEntries
           },
           "support_button_config": { "shouldOpenEmail": true },
 
-          "GameServerMode_activation_controller_v3": { "normal_mode": {{HostRunOnly}}, "god_mode": {{HostRunOnly}} },
+          "GameServerMode_activation_controller_v3": { "normal_mode": {{BothEngines}}, "god_mode": {{BothEngines}} },
           "ServerAuthoritativeMatchMaking_feature_activation": { "is_active": false },
+          "health_checker": { "isActive": true, "interval": 5 },
           "game_mode_feature_activation": { "isAvailable": true },
           "god_active_v2": { "isActive": true, "isAvailable": true },
           "Emote_feature_activation": { "is_active": true, "min_match_count_to_send_emote": 0 },

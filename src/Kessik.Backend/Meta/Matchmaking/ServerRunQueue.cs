@@ -18,8 +18,9 @@ namespace Kessik.Backend.Meta.Matchmaking;
 /// Everything happens under one lock, the emits included, which only queue. The lobby's sockets hear who came and went, and
 /// when the match was made: a room of the matchmaking namespace for each lobby.
 /// </remarks>
+/// <param name="patience">How long a lobby waits for people before the bots take the seats left.</param>
 internal sealed class ServerRunQueue(
-    MatchSettlement settlement, IServerRunTables? tables, TimeProvider time, TableDraws? draws) : IDisposable
+    MatchSettlement settlement, IServerRunTables? tables, TimeProvider time, TableDraws? draws, TimeSpan patience) : IDisposable
 {
     public const string PlayerTeam = "player", GodTeam = "god";
 
@@ -121,7 +122,7 @@ internal sealed class ServerRunQueue(
     private Lobby Open(MatchKind kind, int version)
     {
         var lobby = new Lobby(Guid.NewGuid(), kind, version);
-        lobby.Timer = time.CreateTimer(_ => Log.Guard(() => MakeLate(lobby)), null, Matchmaker.Patience, Timeout.InfiniteTimeSpan);
+        lobby.Timer = time.CreateTimer(_ => Log.Guard(() => MakeLate(lobby)), null, patience, Timeout.InfiniteTimeSpan);
         waiting.Add(lobby);
         return lobby;
     }

@@ -7,6 +7,7 @@ using Kessik.Client.Economy.Inventory.Loans;
 using Kessik.Client.Match.HostRun.Relay.Testing;
 using Kessik.Client.Match.HostRun.Session;
 using Kessik.Client.Match.Joining.Page;
+using Kessik.Client.Match.ServerRun.Matchmaking.Page;
 using Kessik.Client.Match.ServerRun.Scene;
 using Kessik.Client.Ui.Facades;
 using Kessik.Client.Ui.Navigation;
@@ -39,7 +40,10 @@ public static class GameScenes
         Add(Scenes.PhoneSignupVerification, () => [new SignupAndSigninFlowController(), new PopupsCanvasHolderObject()]);
         Add(Scenes.SplashScreen, () => [new SplashScreenSceneManager(), new PopupsCanvasHolderObject()]);
         Add(Scenes.Meta, () =>
-        [
+        {
+            var serverRun = new ServerRunMatchmakingObjects();
+            return
+            [
             new Objects_Meta(),
             new IOC_Base(),
             new IOC_Social(),
@@ -49,12 +53,15 @@ public static class GameScenes
                     [GamePages.HOME] = new State_Main(),
                     [GamePages.MATCHMAKINGINDEX] = new MatchJoinFlowPage(),
                     [GamePages.GODMODEMATCHMAKING] = new GodModeMatchJoinFlowPage(),
+                    [GamePages.SERVER_AUTHORITATIVE_MATCHMAKING] = serverRun.Page,
                 },
                 new MetaHUDController().Node),
+            serverRun.Objects,
             new FeaturesInitializerMain(),
             new InventoryLoanItemInitializer(),
             new PopupsCanvasHolderObject(),
-        ]);
+            ];
+        });
         Add(Scenes.ServerAuthoritativeGameplay, () => [MatchScene.Build(), new PopupsCanvasHolderObject()]);
         Add(Scenes.MainRizovNakamaTest, () =>
             [new GamePlayManager(), new RizovGameplayEventHandler(), new PopupsCanvasHolderObject()]);

@@ -9,6 +9,7 @@ using InterfaceAdapters.Contract.Shared;
 using Kessik.Backend.GameServer;
 using Kessik.Backend.GameServer.Link;
 using Kessik.Backend.Meta.Matches;
+using Kessik.Backend.Meta.Wallet;
 using Kessik.Client.App.MetaData;
 using Kessik.Client.Match.ServerRun.Link;
 using Kessik.Client.Match.ServerRun.Matchmaking;
@@ -116,6 +117,26 @@ public sealed class SocketMatchMakerTests
     }
 
     [Fact]
+    public void A_second_search_while_one_waits_ends_the_first_and_keeps_a_place_of_its_own_to_the_match()
+    {
+        using var net = Connected();
+        var me = net.Backend.Tokens.Authenticate(DataStore.Field<AccessToken>().value).Id;
+        var welcome = net.Backend.Wallets.Balance(me, Currency.Coin);
+        using var maker = new SocketIoMatchMakerImpl(page, made, link);
+        _ = maker.Join(MatchTypes.ServerRun.Name, "player", null);
+        net.Game.UntilOnRealTime(() => page.Presented == 1);
+
+        // The first search's socket closes after the second has begun; its farewell takes nothing of the second.
+        _ = maker.Join(MatchTypes.ServerRun.Name, "player", null);
+        net.Game.UntilOnRealTime(() => page.Presented == 2);
+        Assert.True(maker.IsInMatchmaking() && maker.IsConnected());
+        Assert.Equal(welcome - MatchTypes.ServerRun.EntryCost, net.Backend.Wallets.Balance(me, Currency.Coin));
+        net.Game.Until(() => made.Presented == 1);
+        Assert.Equal([me], Assert.Single(tables.Opened).Players);
+        net.Game.ForgetLines();
+    }
+
+    [Fact]
     public void A_new_search_soon_after_a_made_match_is_not_ended_by_the_wait_for_that_matchs_scene()
     {
         using var net = Connected();
@@ -186,6 +207,7 @@ public sealed class SocketMatchMakerTests
         Assert.Equal(0, page.Presented);
         Assert.Empty(tables.Opened);
         net.Game.WaitFor("وسط یک بازی هستی");
+        net.Game.WaitFor("برگشت به بازی");
         net.Game.ForgetLines();
     }
 

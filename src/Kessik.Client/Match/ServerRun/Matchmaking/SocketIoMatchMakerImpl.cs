@@ -3,6 +3,7 @@ using Features.Core.DataManagement;
 using Features.Global.MicroEvents;
 using Features.LayerThree.MessagePopUp;
 using Kessik.Client.App.Boot;
+using Kessik.Client.App.Home;
 using Kessik.Client.App.MetaData;
 using Kessik.Client.Match.ServerRun.Link;
 using Kessik.Client.Net.Sockets;
@@ -33,6 +34,7 @@ public sealed class SocketIoMatchMakerImpl : MatchMaker, EventListener, IDisposa
     private const int ConnectTries = 3;
     private const string OwnDisconnect = "io client disconnect";
     private const int PaymentRequired = 402, ServerErrors = 500;
+    private const string BackToTheMatch = "برگشت به بازی";
 
     private static readonly TimeSpan OncePerCheck = TimeSpan.FromSeconds(1);
     private static readonly TimeSpan DeadlineMargin = TimeSpan.FromSeconds(2);
@@ -192,7 +194,7 @@ public sealed class SocketIoMatchMakerImpl : MatchMaker, EventListener, IDisposa
             await Leave();
             PrimitiveGameManager.PopupAndStateManagerInstance.CloseAllPopups();
             Log.Info($"{Tag} this exception has thrown : {error}");
-            Tell(title_AlreadyInGame, message_AlreadyInGame);
+            OfferRejoin();
             return;
         }
         catch (Exception error) when (error is not OutOfMemoryException)
@@ -213,6 +215,9 @@ public sealed class SocketIoMatchMakerImpl : MatchMaker, EventListener, IDisposa
         catch (Exception error) when (error is not OutOfMemoryException)
         {
             Log.Info($"{Tag} {error.Message}");
+
+            // The lobby never heard of this socket, so the search is over: nothing should take the player for one that waits.
+            inMatchMaking = false;
             Tell(title_internetIsntConnected, message_internetIsntConnected);
             _ = Leave();
             return;
@@ -553,10 +558,18 @@ public sealed class SocketIoMatchMakerImpl : MatchMaker, EventListener, IDisposa
         }
     }
 
+    /// <summary>Says that the player is at a table already, and offers to go back to it from the home page.</summary>
+    private static void OfferRejoin() =>
+        PrimitiveGameManager.PopupAndStateManagerInstance.OpenPopup<Popup_Message>().Setup(
+            title_AlreadyInGame, message_AlreadyInGame, BackToTheMatch,
+            confirmButtonAction: () => _ = Stage.Find<State_Main>()?.RejoinToSaga(), cancelButtonAction: () => { });
+
     private static string Failure(string what, Exception error) =>
         $"{what}\n[Exception] {error.Message}\n[Stack Trace] {error.StackTrace}";
 
-    private static void Home() => ApplicationManagerSceneController.Current.ChangeMetaNavigationToHome(false, false);
+    /// <summary>Nothing happens without a scene controller.</summary>
+    private static void Home() =>
+        ServiceLocator.FindOrNull<ApplicationManager>()?.sceneController.ChangeMetaNavigationToHome(false, false);
 
     /// <summary>A message whose confirm button does <paramref name="confirm"/>; without it, one that only closes.</summary>
     private static void Tell(string title, string message, Action? confirm = null) =>

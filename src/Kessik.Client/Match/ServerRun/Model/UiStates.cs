@@ -72,19 +72,19 @@ public interface UIStateCleaner
 
 public sealed class UIStateCleanerImplementation : UIStateCleaner
 {
-    private readonly Dictionary<Type, List<View>> views = [];
+    private readonly Dictionary<Type, List<View>> _readyToCleanViews = [];
 
     public void RegisterViewToGetClean<T>(View view) where T : GameplayState
     {
-        if (!views.TryGetValue(typeof(T), out var filed))
-            views[typeof(T)] = filed = [];
+        if (!_readyToCleanViews.TryGetValue(typeof(T), out var filed))
+            _readyToCleanViews[typeof(T)] = filed = [];
         if (!filed.Contains(view))
             filed.Add(view);
     }
 
     public void CleanState<T>() where T : GameplayState
     {
-        if (!views.TryGetValue(typeof(T), out var filed))
+        if (!_readyToCleanViews.TryGetValue(typeof(T), out var filed))
             return;
         foreach (var view in filed.ToList())
         {

@@ -1,5 +1,6 @@
 using System.Reflection;
 using Kessik.Client.Match.ServerRun.Seats.Engine;
+using Kessik.Client.Match.ServerRun.Session;
 using Kessik.Client.Match.ServerRun.Theme;
 using Kessik.Client.Match.ServerRun.Views;
 using Kessik.Client.Match.ServerRun.Voice;
@@ -48,6 +49,8 @@ public static class MatchScene
             new VoiceChatEngineFactory().Node,
             new MuteMicrophoneEngineViewFactory().Node,
             new AutoSwitchAudioOutput().Node,
+            new GameServerPingPongHealthChecker().Node,
+            new AFKSocketObserverImplementation().Node,
             root.Node,
             new GamePlayThemeConfigChanger
             {

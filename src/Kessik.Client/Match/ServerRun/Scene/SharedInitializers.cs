@@ -20,13 +20,13 @@ public sealed class SharedGameModelInitializer : FeatureInitializer
 /// <summary>Makes the match's one register of which views belong to which stretch of the match.</summary>
 public sealed class UIStateCleanerInitializer : FeatureInitializer
 {
-    private UIStateCleaner? uiStateCleaner;
+    private UIStateCleaner? _uiStateCleaner;
 
     public override Task Initialize()
     {
-        uiStateCleaner = new UIStateCleanerImplementation();
+        _uiStateCleaner = new UIStateCleanerImplementation();
         return Task.CompletedTask;
     }
 
-    public UIStateCleaner GetUIStateCleaner() => uiStateCleaner!;
+    public UIStateCleaner GetUIStateCleaner() => _uiStateCleaner!;
 }

@@ -1,0 +1,286 @@
+using Features.Global;
+using Features.LayerOne.Sound;
+using Features.LayerThree.MessagePopUp;
+using Kessik.Client.Match.ServerRun.Link;
+using Kessik.Client.Ui.Navigation;
+using Kessik.Core.Services;
+using Kessik.Engine.Localization;
+using Kessik.HostRun.Content;
+using Quorvel.Fundamental.EventManagement;
+using static Features.LayerThree.MessagePopUp.MessagePopupTitleAndContentContainer;
+
+namespace Kessik.Client.Match.ServerRun.Matchmaking.Page;
+
+/// <summary>
+/// The page that waits for the game server's table: the lit seats of those who wait in the lobby around a table, the time
+/// spent, a turning tip, and the way out. Once the match is made the rest of the seats fill and the way out goes.
+/// </summary>
+public sealed class MatchmakingPageEngineView : Component, MatchMakingPageView
+{
+    /// <summary>The clock stops here, at twenty minutes; the search itself gives up sooner.</summary>
+    public const int MostSeconds = 1200;
+
+    private const int Seats = MatchRules.TableSize;
+    private const string Seeking = "دنبال هم‌بازی می‌گردیم", Found = "میز آماده شد!";
+    private const string SeekingHint = "سرور بازی داره میز رو می‌چینه؛ هر کی پیدا بشه، صندلیش روشن می‌شه.";
+    private const string FoundHint = "چند لحظهٔ دیگه وارد بازی می‌شی.";
+    private const string WaitedCaption = "زمان انتظار";
+
+    // Once the table is found the empty seats fill one after another, quickly enough to be full in about a second.
+    private const double FoundSeatSeconds = 0.08;
+
+    private readonly Headline headline = new(Seeking);
+    private readonly Paragraph subtitle = new(SeekingHint, Tone.Quiet);
+
+    /// <summary>Set in the scene: the scene's controller, which leaves the search.</summary>
+    public MatchMakingController? matchmakingController;
+
+    public readonly MatchMakingTimer matchmakingTimer = new();
+
+    /// <summary>The same time again, for a layout that shows it twice; this one has no place for it.</summary>
+    public readonly MatchMakingTimer googlePlayMatchmakingTimer = new MatchMakingTimer().Hidden();
+
+    public readonly Paragraph matchmakingHint = new("", Tone.Plain);
+    public readonly Template<FoundPlayerIndicatorIconViewImplementation> joinedIconTemplate = Template.Of<FoundPlayerIndicatorIconViewImplementation>();
+    public readonly List<FoundPlayerIndicatorIconView> playerJoinedIcons = [];
+    public readonly string secondsFormatLocalized = $"{{0}} {GeneralStaticTexts.Second}";
+    public readonly string minutesSecondsFormatLocalized =
+        $"{{0}} {GeneralStaticTexts.Minute} {GeneralStaticTexts.And} {{1}} {GeneralStaticTexts.Second}";
+
+    private LeaveMatchMakingButton? leaveMatchmakingButton;
+    private JoinPlayerContainer? playerJoinedIconsContainer;
+    private LeaveMatchmakingController? leaveMatchmakingController;
+    private PageNavigatorImplementation? pageNavigator;
+    private CancellationTokenSource? _timerCts;
+    private bool _isTimerRunning;
+    private AudioManager? audioManager;
+    private Routine? filling;
+
+    public MatchmakingPageEngineView() => leaveMatchmakingButton = new(OpenPopupToNavigateMeta);
+
+    public string TimerText => matchmakingTimer.Text ?? "";
+
+    public string TipText => matchmakingHint.Text ?? "";
+
+    /// <summary>The seats that show a player.</summary>
+    public int LitCount => playerJoinedIcons.OfType<FoundPlayerIndicatorIconViewImplementation>().Count(icon => icon.IsShown);
+
+    public bool IsTimerRunning => _isTimerRunning;
+
+    private static EventManager Bus => ServiceLocator.Find<EventManager>();
+
+    private static FlowLogger? Flow => ServiceLocator.FindOrNull<FlowLogger>();
+
+    public void Setup()
+    {
+        leaveMatchmakingController = matchmakingController ?? Stage.Find<MatchMakingController>(includeInactive: true);
+        playerJoinedIcons.Clear();
+        filling?.Stop();
+        (headline.Text, subtitle.Text) = (Seeking, SeekingHint);
+        leaveMatchmakingButton = Node.Find<LeaveMatchMakingButton>(includeInactive: true);
+        playerJoinedIconsContainer = Node.Find<JoinPlayerContainer>(includeInactive: true);
+        if (playerJoinedIconsContainer is { } container)
+        {
+            for (var index = container.Children.Count - 1; index >= 0; index--)
+                container.Children[index].DestroyNow();
+            for (var seat = 0; seat < Seats; seat++)
+                playerJoinedIcons.Add(Instantiate(joinedIconTemplate, container));
+        }
+
+        audioManager?.StopMusic();
+        audioManager?.PlayMusic(SoundType.MatchmakingBGM, 1, loop: true);
+        pageNavigator?.Navigate(GamePages.SERVER_AUTHORITATIVE_MATCHMAKING);
+        if (_isTimerRunning)
+            _timerCts?.Cancel();
+        _timerCts = new CancellationTokenSource();
+        _ = CountTime(_timerCts);
+    }
+
+    public void PresentLeaveMatchmakingButton(bool mustShowLeaveMatchmakingButton)
+    {
+        if (leaveMatchmakingButton is { } button)
+            button.Active = mustShowLeaveMatchmakingButton;
+    }
+
+    public void PresentGameTip(string gameTip)
+    {
+        if (matchmakingHint.Text == gameTip)
+            return;
+        matchmakingHint.Text = gameTip;
+        matchmakingHint.PopIn();
+    }
+
+    public void UpdateInPoolPlayers(IReadOnlyList<string>? inMatchmakingPlayers)
+    {
+        var waiting = inMatchmakingPlayers?.Count ?? 0;
+        foreach (var (index, icon) in playerJoinedIcons.Index())
+        {
+            if (index < waiting)
+                icon.Show();
+            else
+                icon.Hide();
+        }
+    }
+
+    /// <summary>The match is made: the words say so, and the empty seats fill.</summary>
+    public void PresentMatchMade()
+    {
+        (headline.Text, subtitle.Text) = (Found, FoundHint);
+        headline.PopIn();
+        AudioManager.Play(SoundType.MatchFound);
+        filling?.Stop();
+        filling = StartRoutine(FillRemaining());
+    }
+
+    /// <summary>Asks whether to give up; the search goes on behind the question.</summary>
+    public void OpenPopupToNavigateMeta() => PrimitiveGameManager.PopupAndStateManagerInstance.OpenPopup<Popup_Message>().Setup(
+        title_StopMatchmaking, message_StopMatchmaking,
+        confirmButtonAction: () =>
+        {
+            audioManager?.StopMusic();
+            audioManager?.PlayMusic(SoundType.MainmenuMusics, 1, loop: true);
+            if (_isTimerRunning)
+                _timerCts?.Cancel();
+            pageNavigator?.Navigate(GamePages.HOME);
+            leaveMatchmakingController?.LeaveMatchmaking();
+            Flow?.AddLogToState(FlowLogger.StepsName.leaveMatchmaking, "[Success] Leave matchmaking]");
+        },
+        cancelButtonAction: () => { });
+
+    /// <summary>
+    /// The application was paused or resumed while the page is up. The desktop never pauses; a game that quits closes the
+    /// match-making socket, which takes the player out of the lobby.
+    /// </summary>
+    public void OnApplicationPause(bool isPaused)
+    {
+        if (Node.ActiveInTree)
+            Bus.Propagate(new ApplicationPausedOnMatchmaking(isPaused), this);
+    }
+
+    protected override Node Layout() => new Stack
+    {
+        new Backdrop(Mood.Night).Fill(),
+        new Column(Gap.Large)
+        {
+            headline,
+            subtitle.Lines(2),
+            new Stack
+            {
+                new GameTable(Mood.Night).Fill((Insets)(JoinPlayerContainer.SeatSide * 0.8f)),
+                new Column(Gap.Tiny)
+                {
+                    new Pane(Coat.Ink, 0.85f, Corner.Large) { GoldEdge = 3 }.Fill().Floating(),
+                    new Spinner().Sized(Extent.Small),
+                    new Caption(WaitedCaption, Tone.Quiet),
+                    matchmakingTimer,
+                    googlePlayMatchmakingTimer,
+                }.Padded(Gap.Large, Gap.Medium),
+                new JoinPlayerContainer().Fill(),
+            }.FillWidth().Grow(),
+            new Card(Tone.Secondary) { new Caption("می‌دونستی؟", Tone.Secondary), matchmakingHint.Lines(4) }.FillWidth(),
+            new Stack { leaveMatchmakingButton! }.Tall(132),
+        }.Fill(new Insets(Extent.Touch + Gap.Large, Gap.Large, Extent.Touch, Gap.Large)),
+    };
+
+    protected override void Awake()
+    {
+        pageNavigator = new PageNavigatorImplementation();
+        audioManager = ServiceLocator.FindOrNull<AudioManager>();
+    }
+
+    protected override void OnDestroy() => _timerCts?.Cancel();
+
+    private string TimeText(int seconds) => seconds <= 60
+        ? string.Format(secondsFormatLocalized, Persian.Digits(seconds))
+        : string.Format(minutesSecondsFormatLocalized, Persian.Digits(seconds / 60), Persian.Digits(seconds % 60));
+
+    private async Task CountTime(CancellationTokenSource cancel)
+    {
+        _isTimerRunning = true;
+        try
+        {
+            for (var counter = 1; !cancel.IsCancellationRequested; counter++)
+            {
+                matchmakingTimer.Text = googlePlayMatchmakingTimer.Text = TimeText(counter);
+                if (counter >= MostSeconds)
+                    break;
+                await Clock.Delay(TimeSpan.FromSeconds(1), cancel.Token);
+            }
+        }
+        catch (OperationCanceledException)
+        {
+            // Cancelled by a new search or by leaving.
+        }
+        finally
+        {
+            if (_timerCts == cancel)
+                _isTimerRunning = false;
+            cancel.Cancel();
+        }
+    }
+
+    private IEnumerable<Yield> FillRemaining()
+    {
+        foreach (var icon in playerJoinedIcons.OfType<FoundPlayerIndicatorIconViewImplementation>().Where(icon => !icon.IsShown))
+        {
+            icon.Show();
+            yield return Yield.Seconds(FoundSeatSeconds);
+        }
+    }
+}
+
+/// <summary>One seat at the table that the search fills: an empty chair, or a player who has sat down.</summary>
+public interface FoundPlayerIndicatorIconView
+{
+    void Hide();
+
+    void Show();
+}
+
+public sealed class FoundPlayerIndicatorIconViewImplementation : Component, FoundPlayerIndicatorIconView
+{
+    private readonly Token icon = new(Glyph.User, Tone.Quiet, JoinPlayerContainer.SeatSide);
+    private readonly Token activeIcon = new Token(Glyph.User, Tone.Confirm, JoinPlayerContainer.SeatSide).Hidden();
+
+    public bool IsShown => activeIcon.Active;
+
+    public void Show()
+    {
+        if (activeIcon.Active)
+            return;
+        (activeIcon.Active, icon.Active) = (true, false);
+        activeIcon.PopIn();
+    }
+
+    public void Hide() => (activeIcon.Active, icon.Active) = (false, true);
+
+    protected override Node Layout() => new Stack { icon, activeIcon }.Sized(JoinPlayerContainer.SeatSide);
+}
+
+/// <summary>The seats around the table, twelve chairs on an oval that fits the room it is given, the first at the bottom.</summary>
+public sealed class JoinPlayerContainer : LayoutGroup
+{
+    public const float SeatSide = 96;
+
+    protected override Vector2 MeasureMembers(List<Node> members, float width) => new(width, SeatSide * 4);
+
+    protected override void ArrangeMembers(List<Node> members, Vector2 room)
+    {
+        var (across, down) = ((room.X - SeatSide) / 2, (room.Y - SeatSide) / 2);
+        for (var index = 0; index < members.Count; index++)
+        {
+            var angle = MathF.Tau * (index + 0.5f) / members.Count;
+            var (fromRight, fromTop) = (across - across * MathF.Sin(angle), down + down * MathF.Cos(angle));
+            Put(members[index], fromRight, fromTop, new(SeatSide));
+        }
+    }
+}
+
+/// <summary>The way out of the search.</summary>
+public sealed class LeaveMatchMakingButton : GameButton
+{
+    public LeaveMatchMakingButton(Action clicked) : base(Tone.Danger, "لغو جست‌وجو", clicked, ButtonSize.Large) => Icon = Glyph.Close;
+}
+
+/// <summary>The time spent searching.</summary>
+public sealed class MatchMakingTimer() : KitText("", Tone.Primary, TypeScale.Heading, Kessik.Engine.Text.FontWeight.ExtraBold, 1);

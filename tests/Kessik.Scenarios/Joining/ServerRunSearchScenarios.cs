@@ -1,0 +1,150 @@
+using System.Net.Http.Json;
+using System.Text.Json.Nodes;
+using Features.Core.DataManagement;
+using Features.LayerOne.Sound;
+using Features.LayerThree.MessagePopUp;
+using Kessik.Backend.Meta.Matches;
+using Kessik.Backend.Meta.Wallet;
+using Kessik.Client.App.Boot;
+using Kessik.Client.App.MetaData;
+using Kessik.Client.Match.Joining.Page;
+using Kessik.Client.Match.ServerRun;
+using Kessik.Client.Match.ServerRun.Link;
+using Kessik.Client.Match.ServerRun.Matchmaking;
+using Kessik.Client.Match.ServerRun.Matchmaking.Page;
+using Kessik.Client.Ui.Navigation;
+using Kessik.Core.Data;
+using Kessik.Core.Services;
+using Kessik.Dev.Scenarios;
+using Kessik.Engine;
+using Kessik.Engine.Headless;
+using static Features.LayerThree.MessagePopUp.MessagePopupTitleAndContentContainer;
+
+namespace Kessik.Scenarios.Joining;
+
+/// <summary>A search for a table of our game server, from the home page, over the real socket of match-making.</summary>
+public sealed class ServerRunSearchScenarios
+{
+    private const string Play = "شروع بازی", PlainMatch = "بدون ناظر", ServerTable = "میز سرور", GiveUp = "لغو جست‌وجو";
+
+    private static int PlayerId => int.Parse(DataStore.Field<ID>().Text);
+
+    private static MatchmakingPageEngineView Page => Stage.Find<MatchmakingPageEngineView>(includeInactive: true)!;
+
+    [Fact]
+    public void The_page_counts_turns_its_tips_lights_a_seat_for_each_who_waits_and_lets_the_player_give_up()
+    {
+        // A lobby that waits long enough for the tips to turn before the bots would take its seats.
+        using var scenario = new Scenario(tune: options => options with { ServerRunPatience = TimeSpan.FromMinutes(2) });
+        var game = scenario.LaunchToHome();
+        DataStore.Set<AgeClassificationCode>(2);
+        var welcome = Wallets.Welcome[0].Amount;
+
+        game.Tap(Play);
+        game.Tap(PlainMatch);
+        game.Tap(ServerTable);
+        game.WaitUntil(() => PagesHolderAndNavigator.currentPageIndex == (int)GamePages.SERVER_AUTHORITATIVE_MATCHMAKING);
+        Assert.Equal(MatchTypes.ServerRun.Name, DataStore.Field<DesiredMatchTypeName>().Text);
+        game.WaitUntil(() => Page.LitCount == 1);
+        Assert.Equal(welcome - MatchTypes.ServerRun.EntryCost, Coins(scenario));
+
+        // Seconds, then minutes and seconds.
+        game.WaitUntil(() => Page.TimerText == "۳ ثانیه");
+        var first = TipBarConfig.Shipped.tipsThatShouldBeShownSequentiallyAtFirstInOrder;
+        Assert.Equal(first[0], Page.TipText);
+        game.WaitUntil(() => Page.TipText == first[1], 15);
+        game.WaitUntil(() => Page.TimerText == "۱ دقیقه و ۱ ثانیه", 70);
+
+        // Another player comes to the lobby and goes again; the page hears both over the socket.
+        var other = SignUp(scenario);
+        Assert.Equal(202, Post(scenario, other, $"/api/match/type/{MatchTypes.ServerRun.Id}/join_matchmaking/?team=player&version={Version}"));
+        game.WaitUntil(() => Page.LitCount == 2);
+        Assert.Equal(204, Post(scenario, other, $"/api/match/type/{MatchTypes.ServerRun.Id}/leave_matchmaking/"));
+        game.WaitUntil(() => Page.LitCount == 1);
+
+        // Giving up asks first, and a change of mind changes nothing.
+        game.Tap(GiveUp);
+        game.Tap(game.WaitFor<Popup_Message>().cancel);
+        game.WaitUntil(() => Stage.Find<Popup_Message>() is null);
+        Assert.True(Maker.IsInMatchmaking());
+
+        game.Tap(GiveUp);
+        game.Tap(game.WaitFor<Popup_Message>().confirm);
+        game.WaitUntil(() => PagesHolderAndNavigator.currentPageIndex == (int)GamePages.HOME);
+        game.WaitUntil(() => Coins(scenario) == welcome);
+        game.UntilOnRealTime(() => !Maker.IsConnected());
+        Assert.False(Page.IsTimerRunning);
+
+        // Nothing of the search is left to make a match of it later.
+        game.Advance(150);
+        Assert.Equal(welcome, Coins(scenario));
+        Assert.Equal((int)GamePages.HOME, PagesHolderAndNavigator.currentPageIndex);
+    }
+
+    [Fact]
+    public void A_made_match_takes_the_player_to_the_game_servers_table_once_its_token_comes()
+    {
+        using var scenario = new Scenario();
+        var game = scenario.LaunchToHome();
+        DataStore.Set<AgeClassificationCode>(2);
+        game.Tap(Play);
+        game.Tap(PlainMatch);
+        game.Tap(ServerTable);
+        game.WaitUntil(() => PagesHolderAndNavigator.currentPageIndex == (int)GamePages.SERVER_AUTHORITATIVE_MATCHMAKING);
+
+        // Nobody else comes: the bots take the other seats, and the game server sends the seat's token.
+        scenario.WaitForScene(Scenes.ServerAuthoritativeGameplay);
+        Assert.True(Guid.TryParse(DataStore.Field<SagaMatchId>().Text, out var match) && match != Guid.Empty);
+
+        // The table's own features are not this test's: what they have not built yet is not heard.
+        game.WaitUntil(() => PresenterRegistry.IsReady);
+        game.Await(ServiceLocator.Find<GameServerConnectionService>().DisconnectAsync());
+        scenario.WaitForScene(Scenes.Meta);
+        Assert.All(game.TakeErrors(), error => Assert.Contains("No presenter takes", error.Message));
+    }
+
+    [Fact]
+    public void A_search_that_takes_too_long_gives_up_and_its_message_leads_home_to_the_menus_music()
+    {
+        using var scenario = new Scenario(tune: options => options with { ServerRunPatience = TimeSpan.FromMinutes(10) });
+        var game = scenario.LaunchToHome();
+        DataStore.Set<AgeClassificationCode>(2);
+        game.Tap(Play);
+        game.Tap(PlainMatch);
+        game.Tap(ServerTable);
+        game.WaitUntil(() => PagesHolderAndNavigator.currentPageIndex == (int)GamePages.SERVER_AUTHORITATIVE_MATCHMAKING);
+        Assert.Equal((true, SoundType.MatchmakingBGM), ServiceLocator.Find<AudioManager>().IfThereIsAMusicPlaying());
+
+        game.WaitFor(title_MatchmakingTookTooLong, 8 * 60);
+        game.Tap(game.WaitFor<Popup_Message>().confirm);
+        game.WaitUntil(() => PagesHolderAndNavigator.currentPageIndex == (int)GamePages.HOME);
+        game.WaitUntil(() => Coins(scenario) == Wallets.Welcome[0].Amount);
+        Assert.False(Maker.IsInMatchmaking());
+        var (playing, music) = ServiceLocator.Find<AudioManager>().IfThereIsAMusicPlaying();
+        Assert.True(playing && music != SoundType.MatchmakingBGM);
+    }
+
+    private static MatchMaker Maker => Stage.Find<MatchMakingController>(includeInactive: true)!.MatchMaker!;
+
+    private static int Coins(Scenario scenario) => scenario.Backend.Wallets.Balance(PlayerId, Currency.Coin);
+
+    // Only searches of the same version share a lobby.
+    private static int Version => ServiceLocator.Find<ApplicationMetaDataContainer>().GetSagaMatchmakingVersion();
+
+    private static string SignUp(Scenario scenario)
+    {
+        using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false });
+        var answer = http.PostAsJsonAsync(
+                $"{scenario.Backend.Address}/api/player/signup/guest/", new { device_id = $"{Guid.NewGuid()}" })
+            .GetAwaiter().GetResult();
+        return (string)JsonNode.Parse(answer.Content.ReadAsStringAsync().GetAwaiter().GetResult())!["credentials"]!["access"]!;
+    }
+
+    private static int Post(Scenario scenario, string token, string path)
+    {
+        using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false });
+        using var request = new HttpRequestMessage(HttpMethod.Post, scenario.Backend.Address + path);
+        request.Headers.Authorization = new("Bearer", token);
+        return (int)http.Send(request).StatusCode;
+    }
+}
