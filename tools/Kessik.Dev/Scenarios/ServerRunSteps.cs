@@ -38,6 +38,12 @@ public static class ServerRunSteps
 
         public HashSet<int> RaisedHands { get; } = [];
 
+        /// <summary>When each title first showed, in seconds of play.</summary>
+        public List<double> TitleTimes { get; } = [];
+
+        /// <summary>Whether the table was still up when the play stopped.</summary>
+        public bool AtTheTable { get; set; }
+
         public bool Saw(string part) => Titles.Any(title => title.Contains(part, StringComparison.Ordinal));
     }
 
@@ -63,7 +69,11 @@ public static class ServerRunSteps
         for (var elapsed = 0.0; elapsed < seconds && !done(record); elapsed += 0.5)
         {
             game.Advance(0.5);
+            record.AtTheTable = GameScenes.IsActive(Scenes.ServerAuthoritativeGameplay);
+            var titles = record.Titles.Count;
             Look(record);
+            if (record.Titles.Count > titles)
+                record.TitleTimes.Add(elapsed);
             Act(record);
         }
         return record;
