@@ -1,14 +1,12 @@
 using Features.Core.DataManagement;
-using Kessik.Core.Data;
 using Kessik.Client.App.Boot;
-using Kessik.Client.App.MetaData;
-using Kessik.Client.Match.Joining.Page;
 using Kessik.Client.Match.ServerRun.Screen.Dialogs;
 using Kessik.Client.Match.ServerRun.Screen.Header;
 using Kessik.Client.Match.ServerRun.Seats;
 using Kessik.Client.Match.ServerRun.Seats.Engine;
 using Kessik.Client.Match.ServerRun.Votes;
 using Kessik.Client.Ui.Navigation;
+using Kessik.Core.Data;
 using Kessik.Engine.Headless;
 using Kessik.Engine.Widgets;
 
@@ -69,7 +67,7 @@ public static class ServerRunSteps
         for (var elapsed = 0.0; elapsed < seconds && !done(record); elapsed += 0.5)
         {
             game.Advance(0.5);
-            record.AtTheTable = GameScenes.IsActive(Scenes.ServerAuthoritativeGameplay);
+            record.AtTheTable = Stage.Find<PlayerInfoUnityViewFactory>(includeInactive: true) is not null;
             var titles = record.Titles.Count;
             Look(record);
             if (record.Titles.Count > titles)

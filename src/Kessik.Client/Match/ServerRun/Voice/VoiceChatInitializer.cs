@@ -27,8 +27,11 @@ public sealed class VoiceChatInitializer : FeatureInitializer
             voiceChat = voiceChatEngineFactory?.GetVoiceChat()
                 ?? throw new InvalidOperationException("no voice service is switched on for this match");
             // Filed before the client is ready, so that the start's replay, which comes as the scene joins, reaches it.
-            presenter = new VoiceChatPresenter(voiceChat, gameModelInitializer!.GetGameModel());
-            PresenterRegistry.Register(presenter);
+            if (gameModelInitializer is not null)
+            {
+                presenter = new VoiceChatPresenter(voiceChat, gameModelInitializer.GetGameModel());
+                PresenterRegistry.Register(presenter);
+            }
             await voiceChat.Initialize();
         }
         catch (Exception exception)
