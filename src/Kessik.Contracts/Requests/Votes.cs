@@ -10,4 +10,8 @@ public class MidDayEliminationVoteDemandRequest : Request
     public int Candidate;
 }
 
-public class NormalEliminationVoteDemandRequest : Request;
+/// <summary>A vote to eliminate the candidate whose turn it is; it names that candidate, and counts only during their turn.</summary>
+public class NormalEliminationVoteDemandRequest : Request
+{
+    public int Candidate;
+}

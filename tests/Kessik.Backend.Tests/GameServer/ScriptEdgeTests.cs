@@ -160,6 +160,32 @@ public class ScriptEdgeTests
     }
 
     [Fact]
+    public void An_elimination_vote_counts_only_for_the_candidate_it_names_while_that_candidate_is_up()
+    {
+        var (room, script) = Start(gameMaster: false);
+        List<int> defendants = [];
+        while (defendants.Count < 2)
+        {
+            Run(room, script, () => room.Of<DefenseVotePlayerTurnResponse>(0).Count > defendants.Count);
+            var candidate = room.Of<DefenseVotePlayerTurnResponse>(0)[^1].TurnDto.CurrentTurn;
+            foreach (var voter in script.Playing.Where(seat => seat != candidate))
+                Assert.True(script.Handle(voter, new DefenseVoteDemandRequest { Candidate = candidate }));
+            defendants.Add(candidate);
+        }
+
+        Run(room, script, () => room.Of<NormalEliminationVotePlayerTurnResponse>(0).Any());
+        var up = room.Of<NormalEliminationVotePlayerTurnResponse>(0)[^1].TurnDto.CurrentTurn;
+        var other = defendants.Single(seat => seat != up);
+        var voterSeat = script.Playing.First(seat => !defendants.Contains(seat));
+        // A press made in the other candidate's turn, arriving in this one, is no vote for this candidate.
+        var announced = room.Of<VoteDemandResponse>(0).Count;
+        Assert.False(script.Handle(voterSeat, new NormalEliminationVoteDemandRequest { Candidate = other }));
+        Assert.Equal(announced, room.Of<VoteDemandResponse>(0).Count);
+        Assert.True(script.Handle(voterSeat, new NormalEliminationVoteDemandRequest { Candidate = up }));
+        Assert.False(script.Handle(voterSeat, new NormalEliminationVoteDemandRequest { Candidate = up }));
+    }
+
+    [Fact]
     public void A_match_won_by_a_walk_out_in_the_chaos_shakes_no_more_hands()
     {
         var (room, script) = Start(gameMaster: false);

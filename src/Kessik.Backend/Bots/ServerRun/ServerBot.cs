@@ -222,7 +222,7 @@ internal sealed class ServerBot(int seat, Random random)
                 break;
             case NormalEliminationVotePlayerTurnResponse turn when turn.IsVoteAvailable && day.VotesOut(turn.TurnDto.CurrentTurn):
                 speaker = turn.TurnDto.CurrentTurn;
-                Plan(now, 0.5f, Seconds(turn.TurnDto) * 0.8f, new NormalEliminationVoteDemandRequest());
+                Plan(now, 0.5f, Seconds(turn.TurnDto) * 0.8f, new NormalEliminationVoteDemandRequest { Candidate = turn.TurnDto.CurrentTurn });
                 break;
             case MidDayEliminationVotingResponse vote when vote.IsVoteAvailable && vote.Defendants is { Count: > 0 } defendants
                 && day.ChooseExile(defendants) is >= 0 and var exile:

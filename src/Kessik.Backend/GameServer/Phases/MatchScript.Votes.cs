@@ -94,7 +94,8 @@ internal sealed partial class MatchScript
             {
                 (DefenseVoteDemandRequest defence, false) when defence.Candidate == current.Candidate =>
                     table.AddDefenceVote(seat, current.Candidate),
-                (NormalEliminationVoteDemandRequest, true) => table.AddEliminationVote(seat, current.Candidate),
+                (NormalEliminationVoteDemandRequest elimination, true) when elimination.Candidate == current.Candidate =>
+                    table.AddEliminationVote(seat, current.Candidate),
                 _ => false,
             };
             if (!taken)

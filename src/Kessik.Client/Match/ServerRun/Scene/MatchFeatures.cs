@@ -68,6 +68,15 @@ public static class MatchFeatures
         Feature<CancelGameInitializer>(),
         Feature<FailedResponseInitializer>(),
         Feature<PlayerExitInitializer>(),
+
+        // The day's votes: the start of voting, the defence vote, the hammers, the mid-day vote and its counts, the elimination vote.
+        Feature<Votes.AnnounceStartVotingInitializer>(),
+        Feature<Votes.VotingTurnInitializer>(),
+        Feature<Votes.MyVoteOptionInitializer>(),
+        Feature<Votes.ProsecutionHammerInitializer>(),
+        Feature<Votes.VoteEliminationInitializer>(),
+        Feature<Votes.ElimminationVotingResultInitializer>(),
+        Feature<Votes.NormalEliminationVoteInitializer>(),
     ]);
 
     private static Template<FeatureInitializer> Feature<T>() where T : FeatureInitializer, new() => new(() => new T(), typeof(T).Name);

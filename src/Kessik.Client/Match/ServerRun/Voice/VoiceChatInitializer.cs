@@ -1,4 +1,6 @@
+using Kessik.Client.Match.ServerRun.Link;
 using Kessik.Client.Match.ServerRun.Scene;
+using Kessik.Client.Match.ServerRun.Voice.Routing;
 using Kessik.Client.Match.Voice;
 
 namespace Kessik.Client.Match.ServerRun.Voice;
@@ -10,6 +12,7 @@ namespace Kessik.Client.Match.ServerRun.Voice;
 public sealed class VoiceChatInitializer : FeatureInitializer
 {
     private VoiceChat? voiceChat;
+    private VoiceChatPresenter? presenter;
 
     public VoiceChatEngineFactory? voiceChatEngineFactory { get; set; }
 
@@ -23,6 +26,12 @@ public sealed class VoiceChatInitializer : FeatureInitializer
         {
             voiceChat = voiceChatEngineFactory?.GetVoiceChat()
                 ?? throw new InvalidOperationException("no voice service is switched on for this match");
+            // Filed before the client is ready, so that the start's replay, which comes as the scene joins, reaches it.
+            if (gameModelInitializer is not null)
+            {
+                presenter = new VoiceChatPresenter(voiceChat, gameModelInitializer.GetGameModel());
+                PresenterRegistry.Register(presenter);
+            }
             await voiceChat.Initialize();
         }
         catch (Exception exception)
@@ -32,6 +41,8 @@ public sealed class VoiceChatInitializer : FeatureInitializer
     }
 
     public VoiceChat? GetVoiceChat() => voiceChat;
+
+    public VoiceChatPresenter? GetVoiceChatPresenter() => presenter;
 
     protected override void OnDestroy()
     {
