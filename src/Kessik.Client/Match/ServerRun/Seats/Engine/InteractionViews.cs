@@ -375,7 +375,10 @@ public abstract class RaisedHand(bool mirrored, bool isLike, GamePlayTheme theme
 
     protected override void Awake() => _originalScale = Node.Scale;
 
-    protected override Node Layout() => new Node { badge.At(Anchor.Center, 0, -30), skeletonGraphic.At(Anchor.Center, 0, 10) }
+    // The old thumb's rig is the badge's own pulse and glow, so it lies behind the badge; a cosmetic hand stands beside it.
+    protected override Node Layout() => (theme == GamePlayTheme.Old
+            ? new Node { skeletonGraphic.At(Anchor.Center, 0, -30), badge.At(Anchor.Center, 0, -30) }
+            : new Node { badge.At(Anchor.Center, 0, -30), skeletonGraphic.At(Anchor.Center, 0, 10) })
         .Sized(Side).At(Anchor.Center, (mirrored ? 1 : -1) * 104, SeatFace.Rise - 10).Hidden();
 
     // The old thumbs' rigs answer to "Like" or "like", "Dislike" or "dislike".
