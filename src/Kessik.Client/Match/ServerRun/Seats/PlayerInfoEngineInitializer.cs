@@ -26,23 +26,34 @@ public sealed class PlayerInfoEngineInitializer : FeatureInitializer
 
     public WalletDataGetterImplementation? walletDataGetter { get; private set; }
 
+    /// <summary>A collaborator missing from the scene makes the task a faulted one, and so ends the match's start.</summary>
     public override Task Initialize()
     {
-        walletDataGetter = new WalletDataGetterImplementation();
-        presenter = new PlayerInfoPresenter(
-            viewConfigProvider!,
-            assetProvider!,
-            factory!,
-            factoryChair!,
-            sharedGameModelInitializer!.GetGameModel(),
-            viewManagerContainer!,
-            voiceChatEngineFactory?.GetVoiceChat(),
-            walletDataGetter,
-            new ClanActivationCheckerImplementation());
-        PresenterRegistry.Register(presenter);
-        return Task.CompletedTask;
+        try
+        {
+            walletDataGetter = new WalletDataGetterImplementation();
+            presenter = new PlayerInfoPresenter(
+                viewConfigProvider ?? throw Missing(nameof(viewConfigProvider)),
+                assetProvider ?? throw Missing(nameof(assetProvider)),
+                factory ?? throw Missing(nameof(factory)),
+                factoryChair ?? throw Missing(nameof(factoryChair)),
+                (sharedGameModelInitializer ?? throw Missing(nameof(sharedGameModelInitializer))).GetGameModel(),
+                viewManagerContainer ?? throw Missing(nameof(viewManagerContainer)),
+                voiceChatEngineFactory?.GetVoiceChat(),
+                walletDataGetter,
+                new ClanActivationCheckerImplementation());
+            PresenterRegistry.Register(presenter);
+            return Task.CompletedTask;
+        }
+        catch (Exception exception)
+        {
+            return Task.FromException(exception);
+        }
     }
 
     /// <summary>None before <see cref="Initialize"/>.</summary>
     public PlayerInfoPresenter? GetAvatarPresenter() => presenter;
+
+    private static InvalidOperationException Missing(string collaborator) =>
+        new($"The seats cannot be built without their {collaborator}.");
 }

@@ -272,5 +272,10 @@ public class PlayerInfoEngineInitializerTests
         Assert.NotNull(initializer.GetAvatarPresenter());
         Assert.Equal(12, table.Seats.GetLogicalIdToSeatIdMapping().Count);
         PresenterRegistry.Clear();
+
+        var withoutModel = new PlayerInfoEngineInitializer { factory = table.Seats, factoryChair = table.Chairs };
+        var started = withoutModel.Initialize();
+        Assert.True(started.IsFaulted);
+        Assert.Null(withoutModel.GetAvatarPresenter());
     }
 }

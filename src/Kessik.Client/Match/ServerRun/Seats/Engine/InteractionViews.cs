@@ -175,6 +175,9 @@ public abstract class StickerBubble(Vector2 towardsTable, float factor, GamePlay
 {
     private const float BubbleSide = 130;
 
+    // How far from the face the bubble stands; below the face lies the name plate, which the bubble must leave readable.
+    private const float Reach = 150, ReachPastName = 225;
+
     private readonly Surface backgroundBubble = new(new BubbleLook(-towardsTable, theme));
     private readonly Node content = new Node("sticker").Sized(BubbleSide);
     private readonly RigView stickerSpine = new RigView().Sized(BubbleSide * 0.72f);
@@ -248,7 +251,7 @@ public abstract class StickerBubble(Vector2 towardsTable, float factor, GamePlay
     {
         backgroundBubble.Sized(BubbleSide).At(Anchor.Center),
         content.At(Anchor.Center).Holding(stickerSpine.At(Anchor.Center), stickerImage.At(Anchor.Center)),
-    }.Sized(BubbleSide).At(Anchor.Center, towardsTable.X * 150, SeatFace.Rise + towardsTable.Y * 150);
+    }.Sized(BubbleSide).At(Anchor.Center, towardsTable.X * Reach, SeatFace.Rise + towardsTable.Y * (towardsTable.Y < 0 ? ReachPastName : Reach));
 
     private void ForceHide() => (backgroundBubble.Scale, content.Scale, stickerImage.Scale) = (Vector2.Zero, Vector2.Zero, Vector2.Zero);
 
@@ -372,7 +375,10 @@ public abstract class RaisedHand(bool mirrored, bool isLike, GamePlayTheme theme
 
     protected override void Awake() => _originalScale = Node.Scale;
 
-    protected override Node Layout() => new Node { badge.At(Anchor.Center, 0, -30), skeletonGraphic.At(Anchor.Center, 0, 10) }
+    // The old thumb's rig is the badge's own pulse and glow, so it lies behind the badge; a cosmetic hand stands beside it.
+    protected override Node Layout() => (theme == GamePlayTheme.Old
+            ? new Node { skeletonGraphic.At(Anchor.Center, 0, -30), badge.At(Anchor.Center, 0, -30) }
+            : new Node { badge.At(Anchor.Center, 0, -30), skeletonGraphic.At(Anchor.Center, 0, 10) })
         .Sized(Side).At(Anchor.Center, (mirrored ? 1 : -1) * 104, SeatFace.Rise - 10).Hidden();
 
     // The old thumbs' rigs answer to "Like" or "like", "Dislike" or "dislike".
