@@ -69,11 +69,15 @@ public interface StickerSlotView : View
 /// <summary>The sticker button, beside the reactions at the table's foot.</summary>
 public sealed class StickerPanelButtonUnityView : UnityView, StickerPanelButtonView
 {
-    private readonly IconButton viewButton = new(Glyph.Sticker, null, Tone.Special) { Name = "StickerPanelButton" };
+    // A smaller disc than the reactions', as it opens a panel rather than acting; its word lines up with theirs.
+    private readonly RoundButton viewButton = new(Glyph.Sticker, Tone.Special, null, HandOptionUnityView.Side - 24) { Name = "StickerPanelButton" };
     private readonly Node content;
 
     public StickerPanelButtonUnityView() =>
-        content = new Column(Gap.Tiny) { viewButton.Sized(HandOptionUnityView.Side - 24), new Caption("استیکر", Tone.Special) }.Hidden();
+        content = new Column(Gap.Tiny)
+        {
+            new Stack { viewButton.At(Anchor.Center) }.Sized(HandOptionUnityView.Side + 24), DayFooterRow.Word("استیکر"),
+        }.Hidden();
 
     public bool IsShown => content.Active;
 
