@@ -100,6 +100,9 @@ public sealed class StickerPanelUnityView : UnityView, StickerPanelView
 {
     private const float OpenSeconds = 0.3f, CloseSeconds = 0.2f;
 
+    // Two rows and half of the third, so that a longer collection plainly scrolls instead of looking cut off.
+    private const float SlotsWindow = StickerSlotUnityView.Side * 2.5f + Gap.Medium * 2;
+
     private readonly Pane darkBackgroundImage = new Pane(Coat.Ink, Pane.DimmerOpacity).Fill();
     private readonly Button darkBackgroundButton = new() { Name = "StickerPanelBackground" };
     private readonly Grid stickerSlotsContainer = new(new Vector2(StickerSlotUnityView.Side), Gap.Medium, columns: 4);
@@ -114,9 +117,9 @@ public sealed class StickerPanelUnityView : UnityView, StickerPanelView
             new Column(Gap.Medium)
             {
                 new Heading("استیکر بفرست", Tone.Plain).AtStart(),
-                new ScrollView(stickerSlotsContainer).FillWidth().Tall(StickerSlotUnityView.Side * 2 + Gap.Medium * 3),
+                new ScrollView(stickerSlotsContainer).FillWidth().Tall(SlotsWindow),
             }.Fill(new Insets(Gap.Large, Gap.Large)),
-        }.Sized(4 * StickerSlotUnityView.Side + 3 * Gap.Medium + 2 * Gap.Large, 2 * StickerSlotUnityView.Side + 4 * Gap.Medium + 2 * Gap.Large + 64);
+        }.Sized(4 * StickerSlotUnityView.Side + 3 * Gap.Medium + 2 * Gap.Large, SlotsWindow + Gap.Medium + 2 * Gap.Large + 64);
         content = new Node { darkBackgroundImage, darkBackgroundButton.Fill(), panel.At(Anchor.Bottom, 0, HandOptionUnityView.Side + 56 + Gap.Large * 2) }.Fill().Hidden();
     }
 
