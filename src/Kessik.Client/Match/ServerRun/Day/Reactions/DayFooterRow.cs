@@ -1,5 +1,4 @@
 using Kessik.Client.Match.ServerRun.Scene;
-using Kessik.Client.Ui.Kit;
 
 namespace Kessik.Client.Match.ServerRun.Day.Reactions;
 
