@@ -29,7 +29,7 @@ public abstract class ChallengeRequestButtonView : UnityView, ChallengeRequestVi
             // A gold disc like the reactions', with the word beneath it.
             button = new RoundButton(Glyph.Hand, Tone.Primary, null, Side) { Icon = null, Name = "ChallengeRequest" };
             button.Add(skeletonGraphic.At(Anchor.Center, 0, -4).Floating());
-            face = new Column(Gap.Tiny) { button, new Caption("چالش", Tone.Primary) }.Sized(Side + 24, Side + 56);
+            face = new Column(Gap.Tiny) { new Stack { button.At(Anchor.Center) }.Sized(Side + 24), DayFooterRow.Word("چالش") }.Sized(Side + 24, Side + 56);
         }
         else
         {

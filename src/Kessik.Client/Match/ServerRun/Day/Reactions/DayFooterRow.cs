@@ -25,6 +25,12 @@ internal sealed class DayFooterRow : Node
 
     public Node Sticker { get; } = new Node("sticker").Sized(HandOptionUnityView.Side + 24, HandOptionUnityView.Side + 56);
 
+    /// <summary>
+    /// The word beneath a button of the row: light, with a dark rim, so that it reads over every colour of the table's evening
+    /// sky; the button's own colour is on its disc.
+    /// </summary>
+    public static Caption Word(string text) => new(text, Tone.Plain) { Outline = new(Shades.Of(Tone.Plain).Lettering, 4) };
+
     /// <summary>The row on the stage's footer layer, made there on first use; on a stage without one, at its root.</summary>
     public static DayFooterRow Ensure()
     {

@@ -32,7 +32,7 @@ public abstract class HandOptionUnityView : UnityView, LikeAndDislikeOptionView
         button.Add(skeletonGraphic.At(Anchor.Center, 0, isNewArt ? -4 : 14).Floating());
         // The newer disc says its word beneath it, as the older tile does on itself: the colour is never the only sign.
         face = isNewArt
-            ? new Column(Gap.Tiny) { new Stack { cooldownImage.At(Anchor.Center), button.At(Anchor.Center) }.Sized(Side + 24), new Caption(word, tone) }
+            ? new Column(Gap.Tiny) { new Stack { cooldownImage.At(Anchor.Center), button.At(Anchor.Center) }.Sized(Side + 24), DayFooterRow.Word(word) }
             : new Stack { cooldownImage.At(Anchor.Center), button.At(Anchor.Center) };
     }
 

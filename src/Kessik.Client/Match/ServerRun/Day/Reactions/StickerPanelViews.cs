@@ -69,11 +69,15 @@ public interface StickerSlotView : View
 /// <summary>The sticker button, beside the reactions at the table's foot.</summary>
 public sealed class StickerPanelButtonUnityView : UnityView, StickerPanelButtonView
 {
-    private readonly IconButton viewButton = new(Glyph.Sticker, null, Tone.Special) { Name = "StickerPanelButton" };
+    // A smaller disc than the reactions', as it opens a panel rather than acting; its word lines up with theirs.
+    private readonly RoundButton viewButton = new(Glyph.Sticker, Tone.Special, null, HandOptionUnityView.Side - 24) { Name = "StickerPanelButton" };
     private readonly Node content;
 
     public StickerPanelButtonUnityView() =>
-        content = new Column(Gap.Tiny) { viewButton.Sized(HandOptionUnityView.Side - 24), new Caption("استیکر", Tone.Special) }.Hidden();
+        content = new Column(Gap.Tiny)
+        {
+            new Stack { viewButton.At(Anchor.Center) }.Sized(HandOptionUnityView.Side + 24), DayFooterRow.Word("استیکر"),
+        }.Hidden();
 
     public bool IsShown => content.Active;
 
@@ -96,6 +100,9 @@ public sealed class StickerPanelUnityView : UnityView, StickerPanelView
 {
     private const float OpenSeconds = 0.3f, CloseSeconds = 0.2f;
 
+    // Two rows and half of the third, so that a longer collection plainly scrolls instead of looking cut off.
+    private const float SlotsWindow = StickerSlotUnityView.Side * 2.5f + Gap.Medium * 2;
+
     private readonly Pane darkBackgroundImage = new Pane(Coat.Ink, Pane.DimmerOpacity).Fill();
     private readonly Button darkBackgroundButton = new() { Name = "StickerPanelBackground" };
     private readonly Grid stickerSlotsContainer = new(new Vector2(StickerSlotUnityView.Side), Gap.Medium, columns: 4);
@@ -110,9 +117,9 @@ public sealed class StickerPanelUnityView : UnityView, StickerPanelView
             new Column(Gap.Medium)
             {
                 new Heading("استیکر بفرست", Tone.Plain).AtStart(),
-                new ScrollView(stickerSlotsContainer).FillWidth().Tall(StickerSlotUnityView.Side * 2 + Gap.Medium * 3),
+                new ScrollView(stickerSlotsContainer).FillWidth().Tall(SlotsWindow),
             }.Fill(new Insets(Gap.Large, Gap.Large)),
-        }.Sized(4 * StickerSlotUnityView.Side + 3 * Gap.Medium + 2 * Gap.Large, 2 * StickerSlotUnityView.Side + 4 * Gap.Medium + 2 * Gap.Large + 64);
+        }.Sized(4 * StickerSlotUnityView.Side + 3 * Gap.Medium + 2 * Gap.Large, SlotsWindow + Gap.Medium + 2 * Gap.Large + 64);
         content = new Node { darkBackgroundImage, darkBackgroundButton.Fill(), panel.At(Anchor.Bottom, 0, HandOptionUnityView.Side + 56 + Gap.Large * 2) }.Fill().Hidden();
     }
 

@@ -31,7 +31,7 @@ internal static class DayFeatures
         }
     }
 
-    /// <summary>The restriction service; none, silently, when it is not registered.</summary>
+    /// <summary>The restriction service; none, with the failure in the log, when it is not registered.</summary>
     public static RestrictionService? FindRestrictionService()
     {
         try
