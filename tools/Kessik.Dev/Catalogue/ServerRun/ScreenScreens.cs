@@ -27,7 +27,7 @@ internal sealed class ScreenScreens : CatalogueSection
             Table($"sr-header-night-{Art(theme)}", theme, Night, seconds: 3),
             Table($"sr-toasts-{Art(theme)}", theme, Toasts, seconds: 1),
             Table($"sr-banner-{Art(theme)}", theme, stage => Banner(stage, PhaseAnnouncerAssetUniqueIdentifiers.StartGame), seconds: 1.2),
-            Table($"sr-banner-eliminated-{Art(theme)}", theme, Eliminated, seconds: 1.6),
+            Table($"sr-banner-eliminated-{Art(theme)}", theme, Eliminated, seconds: 1.5),
             Table($"sr-dialog-{Art(theme)}", theme, Dialog, seconds: 1),
         }),
         Table("sr-dialog-vote", GamePlayTheme.New, stage => Dialog(stage, GameplayPopupIdentifier.EliminationVotePopup), seconds: 1),
@@ -38,7 +38,7 @@ internal sealed class ScreenScreens : CatalogueSection
         Table("sr-header-game-master", GamePlayTheme.New, GameMaster, seconds: 3, gameMaster: true),
         Table("sr-header-blind-day", GamePlayTheme.New, BlindDay, seconds: 3),
         Table("sr-banner-speaking-turn", GamePlayTheme.New, stage => Banner(stage, PhaseAnnouncerAssetUniqueIdentifiers.MySpeakingTurn), 1.2),
-        Table("sr-banner-custom-title", GamePlayTheme.New, CustomTitle, seconds: 2),
+        Table("sr-banner-custom-title", GamePlayTheme.New, CustomTitle, seconds: 3.5),
         Table("sr-loading", GamePlayTheme.New, Loading, seconds: 1.5, hideLoading: false),
     ];
 

@@ -1,3 +1,5 @@
+using System.Reflection;
+using Kessik.Client.Match.ServerRun.Assets;
 using Kessik.Client.Match.ServerRun.Model;
 using Kessik.Client.Match.ServerRun.Scene;
 using Kessik.Client.Match.ServerRun.Seats.Engine;
@@ -35,6 +37,7 @@ internal sealed class ScreenStage
     {
         ServiceLocator.Init();
         new AssetManagerServiceImplementation_Installer().Install();
+        RegisterBanners();
         var root = new Template<Node>(() => new Node
         {
             MatchScene.Layer(new BoardLayer()),
@@ -74,5 +77,13 @@ internal sealed class ScreenStage
         };
         container.Initialize();
         return new(root, container, model.GetGameModel(), configs, assets, theme);
+    }
+
+    // The banners' table is registered once a process, and the catalogue empties the registry between entries.
+    private static void RegisterBanners()
+    {
+        var shipped = typeof(PhaseAnnouncerContainer).GetMethod("ShippedTable", BindingFlags.NonPublic | BindingFlags.Static)!;
+        LocalizedAssetDatabase.Register(PhaseAnnouncerContainer.TableName, LocalizedAssetDatabase.DefaultLocale,
+            () => (LocalizedAssetTable)shipped.Invoke(null, null)!);
     }
 }

@@ -88,6 +88,10 @@ public class PhaseAnnouncerTests
         client.Game.Advance(0.7);
         var banner = table.Find<EliminatedPlayersPhaseAnnouncerUnityView>();
         Assert.Single(banner.eliminatedPlayersContent.Children);
+        var mark = banner.eliminatedPlayersContent.FindAll<PlayerEliminatedUnityView>(includeInactive: true).Single();
+        Assert.False(mark.Node.ActiveInTree);
+        client.Game.Advance(0.3);
+        Assert.True(mark.Node.ActiveInTree);
 
         client.Game.Until(() => shown.IsCompleted);
         client.Game.Advance(1);

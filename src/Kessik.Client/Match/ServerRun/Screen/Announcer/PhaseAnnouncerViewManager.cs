@@ -138,6 +138,7 @@ public sealed class PhaseAnnouncerViewManager(
         var eliminated = playerVisualViewFactory.CreatePlayerVisualAttributeView<PlayerEliminatedView>(
             card, viewConfigProvider.GetConfig<PlayerEliminatedViewConfig>()!);
         eliminated.SetEliminatedWithDelay(secondsOnScreen * 0.5f);
+        _ = ShowMark(card, eliminated, secondsOnScreen * 0.5f).Observed();
         _ = PutGrave(logicalId, avatarIcon, eliminated).Observed();
 
         playerVisualViewFactory.CreatePlayerVisualAttributeView<PlayerNameView>(card, viewConfigProvider.GetConfig<PlayerNameViewConfig>()!)
@@ -166,6 +167,15 @@ public sealed class PhaseAnnouncerViewManager(
 
     private static async Task SetFrame(AvatarIconView avatar, AvatarFrameItemAssetContainer frames, string url) =>
         avatar.SetAvatarFrame(await frames.GetAsset(url));
+
+    // The seat's grave view only waits out its delay and shows nothing; the card's mark is shown here, halfway through the
+    // banner, unless the banner has dropped the card by then.
+    private async Task ShowMark(PlayerVisualContainerView card, PlayerEliminatedView mark, float delay)
+    {
+        await Yield.Seconds(delay);
+        if (cards.Contains(card))
+            mark.ShowView();
+    }
 
     private async Task PutGrave(int logicalId, AvatarIconAsset? avatarIcon, PlayerEliminatedView cardMark)
     {

@@ -151,6 +151,9 @@ public sealed class UnitySoundPlayerFactory : Component, SoundPlayerFactory
 {
     private UnitySoundPlayer? _soundPlayer;
 
+    /// <summary>Where the player is made; the factory itself when the scene sets nothing.</summary>
+    public Node? sfxTransform { get; set; }
+
     public SoundPlayerSetting soundPlayerSetting { get; set; } = new();
 
     public void SetupSoundVolume(SoundPlayerSetting soundPlayerSetting) => this.soundPlayerSetting = soundPlayerSetting;
@@ -159,7 +162,7 @@ public sealed class UnitySoundPlayerFactory : Component, SoundPlayerFactory
     {
         if (_soundPlayer is not null)
             return _soundPlayer;
-        _soundPlayer = (UnitySoundPlayer)((UnityViewConfig)sfxViewConfig).ViewPrefab.InstantiateUntyped(Node);
+        _soundPlayer = (UnitySoundPlayer)((UnityViewConfig)sfxViewConfig).ViewPrefab.InstantiateUntyped(sfxTransform ?? Node);
         _soundPlayer.SetupVolume(soundPlayerSetting);
         return _soundPlayer;
     }

@@ -135,7 +135,7 @@ public class MorningPresenterTests
             journal.Lines.Skip(2));
         journal.Clear();
         game.Advance(2.1);
-        Assert.Equal(["PlayerConnectionView[4].ResetView()", "AvatarIconView[4].SetGrayScale()", "PlayerNameView[4].SetGrayScale()",
+        Assert.Equal(["PlayerEliminatedView.ShowView()", "PlayerConnectionView[4].ResetView()", "AvatarIconView[4].SetGrayScale()", "PlayerNameView[4].SetGrayScale()",
             "PlayerNumberView[4].SetGrayScale()", "Seats.CreateView<PlayerEliminatedView>(4)", "EliminatedItemAssetContainer.GetAsset(rose.png)",
             "AvatarIconAssetContainer.GetAsset(14)",
             "PlayerEliminatedView[4].SetEliminated(EliminatedItemAssetContainer.GetAsset(rose.png), AvatarIconAssetContainer.GetAsset(14))",
