@@ -1,11 +1,20 @@
+using GameRules.Application.Contract.Boundary.Output.Responses;
 using GameRules.Application.Contract.Boundary.Output.Responses.Roles;
+using InterfaceAdapters.Contract.GameResponse;
 using Kessik.Client.Match.ServerRun.Assets;
+using Kessik.Client.Match.ServerRun.Day.Morning;
+using Kessik.Client.Match.ServerRun.Model;
+using Kessik.Client.Match.ServerRun.Scene;
+using Kessik.Client.Match.ServerRun.Screen.Dialogs;
+using Kessik.Client.Match.ServerRun.Screen.Overlay;
 using Kessik.Client.Match.ServerRun.Seats.Engine;
 using Kessik.Client.Match.ServerRun.Start;
 using Kessik.Client.Match.ServerRun.Start.Views;
 using Kessik.Client.Match.ServerRun.Theme;
 using Kessik.Client.Match.Table;
+using Kessik.Dev.Catalogue.ServerRun;
 using Kessik.Engine.Headless;
+using Kessik.Engine.Localization;
 
 namespace Kessik.Dev.Catalogue;
 
@@ -26,6 +35,8 @@ internal sealed class ServerRunStartScreens : CatalogueSection
         Play("server-run-deal-turned-old", game => Deal(game, GamePlayTheme.Old, new RorivaRoleType()), seconds: 4.6),
         Play("server-run-removed-roles", game => RemovedRoles(GamePlayTheme.New), seconds: 1.5),
         Play("server-run-removed-roles-old", game => RemovedRoles(GamePlayTheme.Old), seconds: 1.5),
+        Play("server-run-night-report", game => NightReport(game, GamePlayTheme.New), seconds: 1.5),
+        Play("server-run-night-report-old", game => NightReport(game, GamePlayTheme.Old), seconds: 1.5),
     ];
 
     /// <summary>Twelve seats around a night table, and a card dealt to each, one every fifth of a second.</summary>
@@ -92,5 +103,39 @@ internal sealed class ServerRunStartScreens : CatalogueSection
             item.SetRoleName(roles.GetRoleName(key));
             item.SetRemovedMarkVisible(true);
         }
+    }
+
+    /// <summary>The morning's report of a night with two killed, one gone for inactivity and a letter of the Roriva.</summary>
+    private static void NightReport(HeadlessGame game, GamePlayTheme theme)
+    {
+        var stage = ScreenStage.Build(theme);
+        stage.Manager<LoadingOverlayViewManager>().HideLoading();
+        game.Advance(0.5);
+        // The dialogs' table registers itself once in a process, and every entry starts the statics afresh: it is given back here.
+        var id = GameplayPopupIdentifier.NightReportPopup;
+        string Words(string part) => StringTables.Get(GameplayPopupUnityAssetContainer.TextTable, $"{id}.{part}");
+        var table = GameplayPopupUnityAssetContainer.TableOf(theme);
+        LocalizedAssetDatabase.Register(table, LocalizedAssetDatabase.DefaultLocale, () => new LocalizedAssetTable(table,
+            new Dictionary<string, Func<object>>
+            {
+                [id.ToString()] = () => new GameplayPopupSceneAsset(id)
+                {
+                    Title = Words("title"),
+                    Message = Words("message"),
+                    ModeratorExpression = RoleLooks.FaceOf(RoleLook.GameMaster).CloseUp,
+                    Buttons = [new ButtonConfig(Words("button1"), MatchArt.ButtonFace(MatchArt.Green, theme))],
+                },
+            }));
+        new AnnounceNightEventsPresenter(stage.Root.Find<GameplayPopupSceneViewFactory>()!, stage.Assets, stage.Configs,
+                stage.Root.Find<PlayerInfoUnityViewFactory>()!, new UIStateCleanerImplementation(), stage.Container, stage.Model, null,
+                new GameplayUtility(), new EngineLocalizedTextProvider<NightEventsTextKey>(NightEventsTexts.Table),
+                new PlayerEliminationAssetResolverImplementation(stage.Assets, stage.Model))
+            .Present(new GeneralResponseModel<NightActionResultResponse>(new()
+            {
+                PlayersEliminatedByNightActions = [2, 5],
+                PlayersEliminatedByInactivity = [8],
+                BombedPlayer = -1,
+                DidRorivaWriteLetter = true,
+            }));
     }
 }

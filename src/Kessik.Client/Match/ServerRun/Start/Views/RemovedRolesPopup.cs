@@ -31,6 +31,10 @@ public sealed class InGameRolesAnnouncementSceneView(GamePlayTheme theme = GameP
     public int columnCount { get; set; } = 3;
     public Vector2 cellSize { get; set; } = new(180, 240);
     public Vector2 spacing { get; set; } = new(16, 16);
+
+    /// <summary>The grid's padding; none leaves the grid's own.</summary>
+    public Insets? padding { get; set; }
+
     public float titleFontSize { get; set; } = 40;
     public float removedMarkStagger { get; set; } = 0.08f;
     public float removedMarkInitialDelay { get; set; } = 0.25f;
@@ -50,6 +54,8 @@ public sealed class InGameRolesAnnouncementSceneView(GamePlayTheme theme = GameP
         Node.Active = true;
         roleItemsGrid.Columns = columnCount < 2 ? 1 : columnCount;
         (roleItemsGrid.CellSize, roleItemsGrid.Spacing) = (cellSize, spacing);
+        if (padding is { } inset)
+            roleItemsGrid.Padding = inset;
         titleText.FontSize = titleFontSize;
         OpenPopup();
         StartAutoClose();
