@@ -84,7 +84,7 @@ public class Popup_GameplayDialog(GamePlayTheme theme = GamePlayTheme.New)
 
     public Heading title { get; } = new();
 
-    public Paragraph message { get; } = new Paragraph().Lines(4).AtStart();
+    public Paragraph message { get; } = new Paragraph().Lines(8).AtStart();
 
     public Image abilityImage { get; } = new Image(mode: ImageMode.Fit).Sized(Extent.Large);
 

@@ -225,7 +225,8 @@ public sealed class TableDistributionRoleCardViewModelFactoryImplementation : Co
         })];
     }
 
-    protected override Node Layout() => new Node().Hidden();
+    // It draws nothing, but stays active: the features find only what is active on the stage.
+    protected override Node Layout() => new();
 }
 
 /// <summary>Makes the turn of the player's own card: the role's face and name from its configuration, put away bottom right.</summary>
