@@ -6,6 +6,7 @@ using Kessik.Client.Match.ServerRun.Assets;
 using Kessik.Client.Match.ServerRun.Ending;
 using Kessik.Client.Match.ServerRun.RoleDescription;
 using Kessik.Client.Match.ServerRun.Screen.Dialogs;
+using Kessik.Client.Match.ServerRun.Scene;
 using Kessik.Client.Match.ServerRun.Seats;
 using Kessik.Client.Match.ServerRun.Seats.Engine;
 using Kessik.Client.Match.ServerRun.Theme;
@@ -93,7 +94,7 @@ internal sealed class ServerRunEndingScreens : CatalogueSection
         buttons.Create(configs.OfType<PlayerExitButtonViewConfig>().First()).Show();
         var popups = new PlayerExitPopupSceneViewFactory();
         SceneObject.Instantiate(new Template<Node>(() => popups.Node.Fill()));
-        popups.GetOrCreate(configs.OfType<PlayerExitPopupSceneViewConfig>().First()).OpenPopup();
+        popups.GetOrCreate(MatchScene.ConfigProviderFor(theme).GetConfig<PlayerExitPopupSceneViewConfig>()!).OpenPopup();
     }
 
     /// <summary>The board with its environment shown, and a lantern hung over it: swaying, or still in the new art.</summary>

@@ -74,15 +74,9 @@ public sealed class GameplayPopupUnityAssetContainer(LocalizedAssetTableReferenc
     /// <summary>The string table of the dialogs' words: "{id}.title", "{id}.message", "{id}.button1" ...</summary>
     public const string TextTable = "gameplay_popups";
 
-    static GameplayPopupUnityAssetContainer()
-    {
-        foreach (var theme in Enum.GetValues<GamePlayTheme>())
-            LocalizedAssetDatabase.Register(TableOf(theme), LocalizedAssetDatabase.DefaultLocale, () => ShippedTable(theme));
-    }
-
-    public GameplayPopupUnityAssetContainer(GamePlayTheme theme) : this(new LocalizedAssetTableReference(TableOf(theme)))
-    {
-    }
+    // Registered with each container, not once a process: whatever empties the registry, a new scene's container fills it.
+    public GameplayPopupUnityAssetContainer(GamePlayTheme theme) : this(new LocalizedAssetTableReference(TableOf(theme))) =>
+        LocalizedAssetDatabase.Register(TableOf(theme), LocalizedAssetDatabase.DefaultLocale, () => ShippedTable(theme));
 
     public static string TableOf(GamePlayTheme theme) => theme == GamePlayTheme.New ? "gameplay_popups" : "gameplay_popups_old";
 

@@ -105,11 +105,9 @@ public sealed class PhaseAnnouncerContainer(LocalizedAssetTableReference? tableR
 {
     public const string TableName = "phase_announcer";
 
-    static PhaseAnnouncerContainer() => LocalizedAssetDatabase.Register(TableName, LocalizedAssetDatabase.DefaultLocale, ShippedTable);
-
-    public PhaseAnnouncerContainer() : this(new LocalizedAssetTableReference(TableName))
-    {
-    }
+    // Registered with each container, not once a process: whatever empties the registry, a new scene's container fills it.
+    public PhaseAnnouncerContainer() : this(new LocalizedAssetTableReference(TableName)) =>
+        LocalizedAssetDatabase.Register(TableName, LocalizedAssetDatabase.DefaultLocale, ShippedTable);
 
     /// <summary>Each banner's title comes from the string table of the same name; the emblems are drawn here.</summary>
     private static LocalizedAssetTable ShippedTable()

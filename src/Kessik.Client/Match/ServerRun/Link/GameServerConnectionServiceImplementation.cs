@@ -18,7 +18,12 @@ public sealed class GameServerConnectionServiceImplementation : GameServerConnec
     private ReliableUdpClient? _client;
     private Task? disconnectionTask;
 
-    public GameServerConnectionServiceImplementation() => ServiceLocator.FindOrNull<EventManager>()?.Register(this);
+    /// <remarks>The link closes with the app, so that the game server hears it go rather than waits for its time-out.</remarks>
+    public GameServerConnectionServiceImplementation()
+    {
+        ServiceLocator.FindOrNull<EventManager>()?.Register(this);
+        Device.Quitting += Dispose;
+    }
 
     private ReliableUdpClient client => _client ??= new ReliableUdpClient();
 
@@ -63,7 +68,11 @@ public sealed class GameServerConnectionServiceImplementation : GameServerConnec
         }
     }
 
-    public void Dispose() => Interlocked.Exchange(ref _client, null)?.Dispose();
+    public void Dispose()
+    {
+        Device.Quitting -= Dispose;
+        Interlocked.Exchange(ref _client, null)?.Dispose();
+    }
 
     public void OnEvent(GameEvent evt, object? sender)
     {
