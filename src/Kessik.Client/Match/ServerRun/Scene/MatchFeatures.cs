@@ -1,7 +1,6 @@
 using Kessik.Client.Match.ServerRun.Day.Morning.Connection;
 using Kessik.Client.Match.ServerRun.Day.Morning.Sleep;
 using Kessik.Client.Match.ServerRun.Ending;
-using Kessik.Client.Match.ServerRun.RoleDescription;
 using Kessik.Client.Match.ServerRun.Screen;
 
 namespace Kessik.Client.Match.ServerRun.Scene;

@@ -2,7 +2,6 @@ using GameRules.Application.Contract.Boundary.Output.Responses;
 using GameRules.Application.Contract.Boundary.Output.Responses.Roles;
 using InterfaceAdapters.Contract.GameResponse;
 using Kessik.Client.App.Activation;
-using Kessik.Client.Match.ServerRun;
 using Kessik.Client.Match.ServerRun.Day.Morning;
 using Kessik.Client.Match.ServerRun.Link;
 using Kessik.Client.Match.ServerRun.Model;
