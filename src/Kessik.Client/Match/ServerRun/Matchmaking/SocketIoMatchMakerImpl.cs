@@ -284,7 +284,9 @@ public sealed class SocketIoMatchMakerImpl : MatchMaker, EventListener, IDisposa
             Transport = SocketIOClient.Common.TransportProtocol.WebSocket,
             AutoUpgrade = false,
             ExtraHeaders = new Dictionary<string, string> { ["authorization"] = DataStore.Field<AccessToken>().value ?? "" },
-            Reconnection = true,
+            // The library's own reconnection drops each failed attempt's task unobserved; a search whose socket is lost ends
+            // instead, and the player searches again. The configured limits stay for when it reconnects without losing them.
+            Reconnection = false,
             ReconnectionAttempts = Math.Max(1, DataStore.Field<MatchmakerReconnectAttemptsSocket>().value),
             ReconnectionDelayMax = Math.Max(1, DataStore.Field<MatchmakerReconnectDelaySocket>().value),
         }, services => SocketIOLog.AddTo(services));
