@@ -45,6 +45,12 @@ public sealed record BackendOptions(string DataFolder)
     /// <summary>Whether our game server takes server-run matches when <see cref="ServerRunTables"/> names no other.</summary>
     public bool HasGameServer { get; init; } = true;
 
+    /// <summary>
+    /// Whether the home page offers the server-run table beside the host-run one. It stays off by default while the server-run
+    /// table cannot yet show every step of its game server: the choices of the roles, the game master and the paid extras.
+    /// </summary>
+    public bool OffersServerRunMatches { get; init; }
+
     /// <summary>The game server link's pings and time-out, which run on real time whatever <see cref="Time"/> is.</summary>
     public GameServerHeartbeat GameServerHeartbeat { get; init; } = GameServerHeartbeat.Usual;
 

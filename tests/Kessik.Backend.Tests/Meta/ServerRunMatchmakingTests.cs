@@ -144,6 +144,25 @@ public sealed class ServerRunMatchmakingTests : BackendTest
         Assert.Equal(["vivox"], admission!["servers"]!.AsArray().Select(server => (string)server!["type"]!["name"]!));
     }
 
+    [Theory]
+    [InlineData(false, "client_authoritative", false)]
+    [InlineData(true, "both", true)]
+    public async Task The_choice_of_engines_offers_the_server_run_table_only_where_the_backend_is_told_to(
+        bool offers, string mode, bool isServerRunActive)
+    {
+        await Start(tune: options => options with { OffersServerRunMatches = offers });
+        var (_, configuration) = await Send("GET", "/api/common/configuration/");
+        var engines = configuration![0]!["json_config"]!.AsArray()
+            .Single(entry => (string)entry!["name"]! == "GameServerMode_activation_controller_v3")!["config"]!;
+
+        foreach (var side in new[] { "normal_mode", "god_mode" })
+        {
+            Assert.Equal(mode, (string)engines[side]!["game_server_mode"]!);
+            Assert.True((bool)engines[side]!["client_authoritative"]!["is_active"]!);
+            Assert.Equal(isServerRunActive, (bool)engines[side]!["server_authoritative"]!["is_active"]!);
+        }
+    }
+
     [Fact]
     public async Task A_lobbys_sockets_hear_who_comes_and_goes_and_when_the_match_is_made()
     {

@@ -34,8 +34,8 @@ internal sealed class MonkeyRun : IDisposable
     private const string PlayButton = "شروع بازی";
 
     /// <summary>
-    /// The questions on the way to a search: the player's age, a table without a game master, and one that a player's device
-    /// runs.
+    /// The questions on the way to a search: the player's age, a table without a game master, and, where both engines are
+    /// offered, one that a player's device runs.
     /// </summary>
     private static readonly string[] Answers = ["بله", "بدون ناظر", "میز بازیکن‌ها"];
 
@@ -62,7 +62,8 @@ internal sealed class MonkeyRun : IDisposable
         random = new(seed);
         var clock = new VirtualClock();
         faults = new(seed, clock);
-        scenario = new(clock, options => options with { Faults = faults.Invoke });
+        // Random play meets the game as it is offered: the host-run table alone, until the server-run one is whole.
+        scenario = new(clock, options => options with { Faults = faults.Invoke, OffersServerRunMatches = false });
         errors = new(Complain);
         TaskScheduler.UnobservedTaskException += OnUnobserved;
     }

@@ -11,6 +11,9 @@ namespace Kessik.Backend.Meta.Configuration;
 /// <summary>What a client asks before it signs in: the time, and which features, versions and notices are in force.</summary>
 public sealed class CommonConfiguration(StoredSettings settings, TimeProvider time, GameServerLink? gameServer = null)
 {
+    /// <summary>Whether the choice of engines offers the server-run table; otherwise the host-run table is the only one.</summary>
+    public bool OffersServerRunMatches { get; init; }
+
     private const string SwitchesSetting = "switches";
 
     private readonly Dictionary<string, Uri> servers = [];
@@ -62,7 +65,7 @@ public sealed class CommonConfiguration(StoredSettings settings, TimeProvider ti
 
     private JsonObject Describe(ServiceSwitches switches)
     {
-        var features = FeatureEntries.Standing();
+        var features = FeatureEntries.Standing(OffersServerRunMatches);
         if (gameServer is not null)
             features["lite_net_lib_config"] = GameServerTimings(gameServer.Heartbeat);
         features["game_is_available"] = new JsonObject { ["is_available"] = !switches.IsGameDown };

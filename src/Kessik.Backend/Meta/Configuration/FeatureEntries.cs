@@ -13,7 +13,8 @@ namespace Kessik.Backend.Meta.Configuration;
 /// </remarks>
 internal static class FeatureEntries
 {
-    // Both engines are offered, and the player picks one: a table that a player's device runs, or one that our game server does.
+    // Either both engines are offered, and the player picks a table that a player's device runs or one that our game server
+    // does, or the host-run table is the only one and no choice is asked.
     private const string BothEngines = """
         {
           "game_server_mode": "both",
@@ -22,7 +23,15 @@ internal static class FeatureEntries
         }
         """;
 
-    private const string Entries = $$"""
+    private const string HostRunOnly = """
+        {
+          "game_server_mode": "client_authoritative",
+          "client_authoritative": { "is_active": true, "button_text": "میز بازیکن‌ها", "minimum_version": -1, "maximum_version": -1 },
+          "server_authoritative": { "is_active": false, "button_text": "میز سرور", "minimum_version": -1, "maximum_version": -1 }
+        }
+        """;
+
+    private const string Entries = """
         {
           "authentication_methods_config": { "authentication_methods": ["Sms"] },
           "new_login_sync_and_change_configuration": { "IsEmailActiveForNewLogin": true, "IsMobileActiveForNewLogin": true },
@@ -34,7 +43,7 @@ internal static class FeatureEntries
           },
           "support_button_config": { "shouldOpenEmail": true },
 
-          "GameServerMode_activation_controller_v3": { "normal_mode": {{BothEngines}}, "god_mode": {{BothEngines}} },
+          "GameServerMode_activation_controller_v3": null,
           "ServerAuthoritativeMatchMaking_feature_activation": { "is_active": false },
           "health_checker": { "isActive": true, "interval": 5 },
           "game_mode_feature_activation": { "isAvailable": true },
@@ -57,5 +66,13 @@ internal static class FeatureEntries
         }
         """;
 
-    public static JsonObject Standing() => JsonNode.Parse(Entries)!.AsObject();
+    /// <param name="offersServerRun">Whether the choice of engines offers our game server's table beside the host-run one.</param>
+    public static JsonObject Standing(bool offersServerRun)
+    {
+        var features = JsonNode.Parse(Entries)!.AsObject();
+        var engines = offersServerRun ? BothEngines : HostRunOnly;
+        features["GameServerMode_activation_controller_v3"] =
+            new JsonObject { ["normal_mode"] = JsonNode.Parse(engines), ["god_mode"] = JsonNode.Parse(engines) };
+        return features;
+    }
 }

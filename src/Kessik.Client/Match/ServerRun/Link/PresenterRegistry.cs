@@ -35,6 +35,9 @@ public static class PresenterRegistry
     /// <summary>What waits for the registry to be ready, in arrival order.</summary>
     internal static IReadOnlyList<(Type Type, object Message)> Held => bufferedData;
 
+    /// <summary>Whether some registered presenter takes messages of this exact type.</summary>
+    internal static bool Takes(Type type) => dataTypeToPresenters.ContainsKey(type);
+
     /// <summary>Every public instance operation with parameters handles the type of its first parameter.</summary>
     public static void Register(object presenter)
     {
