@@ -21,7 +21,8 @@ internal sealed class SharedTable : IDisposable
     {
         clock = new(1, since);
         Backend = LocalBackend.StartAsync(
-            new(Path.Join(folder.FullName, "backend")) { Time = clock, VoiceInMatches = withVoice }).GetAwaiter().GetResult();
+            new(Path.Join(folder.FullName, "backend")) { Time = clock, VoiceInMatches = withVoice, OffersServerRunMatches = true })
+            .GetAwaiter().GetResult();
     }
 
     public LocalBackend Backend { get; }

@@ -46,7 +46,7 @@ internal static class FeatureEntries
           "GameServerMode_activation_controller_v3": null,
           "ServerAuthoritativeMatchMaking_feature_activation": { "is_active": false },
           "health_checker": { "isActive": true, "interval": 5 },
-          "game_mode_feature_activation": { "isAvailable": true },
+          "game_mode_feature_activation": { "isAvailable": false },
           "god_active_v2": { "isActive": true, "isAvailable": true },
           "Emote_feature_activation": { "is_active": true, "min_match_count_to_send_emote": 0 },
           "gameplay_profile": { "isActive": true },

@@ -9,10 +9,14 @@ namespace Kessik.Client.Net.Sockets;
 /// A socket of the Socket.IO client, set up from its configuration. Its connect payload is made once, when it is built, and
 /// sent on every connection and reconnection. Listeners hear their events on the main thread.
 /// </summary>
+/// <remarks>
+/// It reconnects by itself, not by the library's reconnection, whose failed attempts end in tasks that nobody observes: until
+/// it is closed, a lost or failed connection is tried again after a delay that doubles up to five seconds.
+/// </remarks>
 public sealed class SocketIoClientSocket : ISocket
 {
     private const string Tag = "[Socket]";
-    private const int ReconnectionDelayMaxMilliseconds = 5000;
+    private const int ReconnectionDelayMilliseconds = 1000, ReconnectionDelayMaxMilliseconds = 5000;
 
     private static readonly TimeSpan ConnectionTimeout = TimeSpan.FromSeconds(20);
 
@@ -20,6 +24,7 @@ public sealed class SocketIoClientSocket : ISocket
     private readonly ISocketAuthenticator _socketAuthenticator;
     private readonly Dictionary<string, List<Action<IEventContext>>> listeners = [];
     private SocketIO? _socket;
+    private int connecting;
 
     public SocketIoClientSocket(SocketIoClientConfig config, ISocketAuthenticator authenticator)
     {
@@ -27,9 +32,7 @@ public sealed class SocketIoClientSocket : ISocket
         _socketAuthenticator = authenticator;
         var options = new SocketIOOptions
         {
-            Reconnection = true,
-            ReconnectionAttempts = int.MaxValue,
-            ReconnectionDelayMax = ReconnectionDelayMaxMilliseconds,
+            Reconnection = false,
             ConnectionTimeout = ConnectionTimeout,
             Transport = config.transportTypes,
             AutoUpgrade = config.transportTypes == TransportProtocol.Polling,
@@ -38,6 +41,12 @@ public sealed class SocketIoClientSocket : ISocket
         _socket = new SocketIO(
             new Uri($"{config.serverUri.TrimEnd('/')}{config.socketNamespace}"), options,
             services => SocketIOLog.AddTo(services, LeastOf(config.loglevel)));
+        var built = _socket;
+        built.OnDisconnected += (_, _) =>
+        {
+            if (_socket == built)
+                _ = KeepConnecting(built);
+        };
         if (config.autoConnect)
             Open();
     }
@@ -45,7 +54,36 @@ public sealed class SocketIoClientSocket : ISocket
     public void Open()
     {
         if (_socket is { } socket)
-            _ = Guard("connect", () => socket.ConnectAsync());
+            _ = KeepConnecting(socket);
+    }
+
+    /// <summary>One attempt at a time: a loss heard while connecting leaves it to the attempt under way.</summary>
+    private async Task KeepConnecting(SocketIO socket)
+    {
+        if (Interlocked.Exchange(ref connecting, 1) == 1)
+            return;
+        try
+        {
+            for (var delay = ReconnectionDelayMilliseconds; _socket == socket && !socket.Connected;
+                 delay = Math.Min(2 * delay, ReconnectionDelayMaxMilliseconds))
+            {
+                try
+                {
+                    await socket.ConnectAsync();
+                    return;
+                }
+                catch (Exception error) when (error is not OutOfMemoryException)
+                {
+                    Log.Warning($"{Tag} connect failed: {Redaction.Url(error.Message)}");
+                }
+
+                await Clock.Delay(TimeSpan.FromMilliseconds(delay));
+            }
+        }
+        finally
+        {
+            Volatile.Write(ref connecting, 0);
+        }
     }
 
     public void Close()

@@ -93,6 +93,7 @@ internal sealed class SeatCommand
             Time = time,
             VoiceInMatches = false,
             TvBotMatches = 0,
+            OffersServerRunMatches = true,
             Faults = unanswered is null ? null : (context, next) => LeaveUnanswered(context, next, unanswered),
         })
         .GetAwaiter().GetResult());
