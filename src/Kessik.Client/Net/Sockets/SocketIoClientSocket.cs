@@ -26,6 +26,9 @@ public sealed class SocketIoClientSocket : ISocket
     private SocketIO? _socket;
     private int connecting;
 
+    // Ends an attempt under way when the socket is closed.
+    private readonly CancellationTokenSource closing = new();
+
     public SocketIoClientSocket(SocketIoClientConfig config, ISocketAuthenticator authenticator)
     {
         _config = config;
@@ -69,7 +72,11 @@ public sealed class SocketIoClientSocket : ISocket
             {
                 try
                 {
-                    await socket.ConnectAsync();
+                    await socket.ConnectAsync(closing.Token);
+                    return;
+                }
+                catch (OperationCanceledException) when (closing.IsCancellationRequested)
+                {
                     return;
                 }
                 catch (Exception error) when (error is not OutOfMemoryException)
@@ -91,6 +98,7 @@ public sealed class SocketIoClientSocket : ISocket
         if (_socket is not { } socket)
             return;
         _socket = null;
+        closing.Cancel();
         _ = Guard("close", async () =>
         {
             try
