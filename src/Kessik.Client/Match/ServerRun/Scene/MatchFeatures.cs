@@ -76,6 +76,17 @@ public static class MatchFeatures
         Feature<Votes.VoteEliminationInitializer>(),
         Feature<Votes.ElimminationVotingResultInitializer>(),
         Feature<Votes.NormalEliminationVoteInitializer>(),
+
+        // The game master: the roles it sees, its kicks, the speech reservation, its messages, its right to act, and its rating.
+        Feature<GameMaster.RevealRolesForGameMasterInitializer>(),
+        Feature<GameMaster.GameMasterNightEliminationInitializer>(),
+        Feature<GameMaster.GameMasterInstantEliminationInitializer>(),
+        Feature<GameMaster.GameMasterReservedChallengeSpeakingInitializer>(),
+        Feature<GameMaster.GameMasterRevokedChallengeSpeakingInitializer>(),
+        Feature<GameMaster.GameMasterModeMessagesInitializer>(),
+        Feature<GameMaster.GameMasterActionsPermissionRevokeInitializer>(),
+        Feature<GameMaster.GameMasterActionPermissionGrantedInitializer>(),
+        Feature<GameMaster.RateGodInitializer>(),
     ]);
 
     private static Template<FeatureInitializer> Feature<T>() where T : FeatureInitializer, new() => new(() => new T(), typeof(T).Name);
