@@ -228,7 +228,7 @@ public sealed class GameMasterActionPermissionGrantedPresenter(
 
     // The dialog names the seat as it stood when the button was pressed; its confirmation sends for that seat.
     private void Confirm<TRequest>(GameMasterDialogTextKey title, GameMasterDialogTextKey message, Func<int, TRequest> request)
-        where TRequest : GameRules.Application.Contract.Boundary.Policy.Request
+        where TRequest : GameRules.Application.Contract.Boundary.Input.Requests.Request
     {
         var target = selectedTarget;
         MessageDialogView? dialog = null;
@@ -257,7 +257,7 @@ public sealed class GameMasterActionPermissionGrantedPresenter(
         dialog.Show();
     }
 
-    private void Send<TRequest>(TRequest request) where TRequest : GameRules.Application.Contract.Boundary.Policy.Request
+    private void Send<TRequest>(TRequest request) where TRequest : GameRules.Application.Contract.Boundary.Input.Requests.Request
     {
         if (gameServer is not null)
             gameServer.SendRequest(request).Run(nameof(GameMasterActionPermissionGrantedPresenter));

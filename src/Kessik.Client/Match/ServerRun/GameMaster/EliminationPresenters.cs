@@ -59,11 +59,13 @@ public sealed class GameMasterInstantEliminationPresenter(
     PlayerEliminationAssetResolver playerEliminationAssetResolver)
     : Presenter<GeneralResponseModel<GameMasterInstantEliminationResponse>>, Presenter<RejoinResponseModel<GameMasterInstantEliminationResponse>>
 {
-    // Held for the voice steps of an elimination, which the voice routing takes instead; the match and player ids name a report.
+    // Held for the voice steps of an elimination, which the voice routing takes instead.
     private readonly VoiceChat? _voiceChat = voiceChat;
-    private readonly (string Match, string Player) _reporter = (matchId, myServerId);
     private readonly EliminationMarks marks = new(gameModel, playerInfoViewFactory, configProvider, playerEliminationAssetResolver, assetProvider);
     private readonly RateGodPopupOpener rating = new(configProvider, godPopupViewFactory, gameServer, gameModel);
+
+    /// <summary>The match and the reporting player that a report of an unfair kick names.</summary>
+    public (string MatchId, string ServerId) Reporter { get; } = (matchId, myServerId);
 
     public void Present(GeneralResponseModel<GameMasterInstantEliminationResponse> data) =>
         Detached.Run(Eliminate(data.response!.Target), nameof(GameMasterInstantEliminationPresenter));

@@ -1,3 +1,4 @@
+using Features.Core.DataManagement;
 using Kessik.Client.Match.ServerRun.Day.Morning;
 using Kessik.Client.Match.ServerRun.Ending;
 using Kessik.Client.Match.ServerRun.Footer;

@@ -2,7 +2,9 @@ using Kessik.Client.Match.ServerRun.Ending;
 using Kessik.Client.Match.ServerRun.Scene;
 using Kessik.Client.Ui.Views;
 using Kessik.Engine.Input;
+using Kessik.Engine.Drawing;
 using Kessik.Engine.Widgets;
+using NewGameplay.BaseAbstractions.Unity;
 
 namespace Kessik.Client.Match.ServerRun.GameMaster;
 
@@ -10,6 +12,9 @@ namespace Kessik.Client.Match.ServerRun.GameMaster;
 internal static class AbilityTiles
 {
     public const float Side = 112;
+
+    /// <summary>The seat's card, shrunk to the footer's height.</summary>
+    public const float CardScale = 0.74f, CardSide = 230 * CardScale;
 
     public static KitButton Make(Symbol symbol, Tone tone, string word, bool isNewArt, string name) => isNewArt
         ? new RoundButton(symbol, tone, null, Side) { Name = name }
@@ -26,7 +31,7 @@ public sealed class GameMasterSpeechPanelSceneView(bool isNewArt) : UnityView, G
 {
     private readonly Node muteOptionContainer = new Node().Sized(AbilityTiles.Side + Gap.Large, AbilityTiles.Side + 64);
     private readonly Node skipOptionContainer = new Node().Sized(AbilityTiles.Side + Gap.Large, AbilityTiles.Side + 64);
-    private readonly Node playerVisualContainer = new Node().Sized(200, 220);
+    private readonly Node playerVisualContainer = new Node().Sized(230, 230);
     private Node content = new();
 
     public GameMasterSpeechPanelSceneView() : this(isNewArt: true)
@@ -47,11 +52,19 @@ public sealed class GameMasterSpeechPanelSceneView(bool isNewArt) : UnityView, G
 
     public void ResetView() => content.Active = false;
 
-    protected override Node Layout() => content = new Pane(isNewArt ? Coat.Panel : Coat.Ink, 0.92f, Corner.Large) { GoldEdge = 2 }
+    // The footer draws the tray; the panel lays its pieces across it.
+    protected override Node Layout()
     {
-        new Row(Gap.Large) { playerVisualContainer, new Heading("نوبت صحبت ناظر", Tone.Primary).Lines(1), new Node().FillWidth(), muteOptionContainer, skipOptionContainer }
-            .Fill(new Insets(Gap.Medium, Gap.Small)),
-    }.FillWidth().Tall(260).At(Anchor.Bottom).Hidden();
+        playerVisualContainer.Scale = new(AbilityTiles.CardScale);
+        return content = new Row(Gap.Medium)
+        {
+            new Node { playerVisualContainer.At(Anchor.Center) }.Sized(AbilityTiles.CardSide),
+            new Heading("نوبت صحبت ناظر", isNewArt ? Tone.Primary : Tone.Plain).Lines(1),
+            new Node().FillWidth(),
+            muteOptionContainer,
+            skipOptionContainer,
+        }.Fill(new Insets(Gap.Small, 0)).Hidden();
+    }
 }
 
 /// <summary>The game master's microphone: a tap mutes or opens it, and the new icon pops in.</summary>
@@ -101,9 +114,9 @@ public sealed class GameMasterMuteOptionSceneView(bool isNewArt) : UnityView, Ga
         ShowIcons();
         var shown = isMuted ? mutedIconImage : muteIconImage;
         shown.KillTweens();
-        shown.Color = shown.Color.WithAlpha(0);
+        shown.Opacity = 0;
         shown.Scale = new(0.8f);
-        shown.Tween(0, 1, 0.15f, alpha => shown.Color = shown.Color.WithAlpha(alpha));
+        shown.FadeTo(1, 0.15f);
         shown.ScaleTo(1, 0.15f).Eased(Ease.OutBack, 4);
     }
 }
@@ -133,8 +146,8 @@ public sealed class GameMasterSkipOptionSceneView(bool isNewArt) : UnityView, Ga
 public sealed class GameMasterAbilityPanelSceneView(bool isNewArt) : UnityView, GameMasterAbilityPanelView
 {
     private readonly Row gameMasterAbilityContainer = new(Gap.Small);
-    private readonly Node gameMasterSpeechAbilityContainer = new Node().Sized(200, 200);
-    private readonly Node playerVisualContainerTransform = new Node().Sized(200, 220);
+    private readonly Node gameMasterSpeechAbilityContainer = new Node().Sized(200, 188);
+    private readonly Node playerVisualContainerTransform = new Node().Sized(230, 230);
     private Node content = new();
 
     public GameMasterAbilityPanelSceneView() : this(isNewArt: true)
@@ -155,11 +168,17 @@ public sealed class GameMasterAbilityPanelSceneView(bool isNewArt) : UnityView, 
 
     public void ResetView() => content.Active = false;
 
-    protected override Node Layout() => content = new Pane(isNewArt ? Coat.Panel : Coat.Ink, 0.92f, Corner.Large) { GoldEdge = 2 }
+    protected override Node Layout()
     {
-        new Row(Gap.Medium) { playerVisualContainerTransform, gameMasterAbilityContainer, new Node().FillWidth(), gameMasterSpeechAbilityContainer }
-            .Fill(new Insets(Gap.Medium, Gap.Small)),
-    }.FillWidth().Tall(260).At(Anchor.Bottom);
+        playerVisualContainerTransform.Scale = new(AbilityTiles.CardScale);
+        return content = new Row(isNewArt ? Gap.Small : Gap.Tiny)
+        {
+            new Node { playerVisualContainerTransform.At(Anchor.Center) }.Sized(AbilityTiles.CardSide),
+            gameMasterAbilityContainer,
+            new Node().FillWidth(),
+            gameMasterSpeechAbilityContainer,
+        }.Fill(new Insets(Gap.Small, 0));
+    }
 }
 
 /// <summary>A tile that folds out a bubble of two choices above itself; a choice runs its action, then folds the bubble.</summary>
@@ -177,10 +196,8 @@ public abstract class BubbleAbilitySceneView : UnityView, GameMasterAbilityView
         bubbleButton = AbilityTiles.Make(symbol, tone, word, isNewArt, name);
         firstButton = new GameButton(first.Tone, first.Text, size: ButtonSize.Small) { Name = name + "First" };
         secondButton = new GameButton(second.Tone, second.Text, size: ButtonSize.Small) { Name = name + "Second" };
-        bubble = new Pane(Coat.Ink, 0.95f, Corner.Medium) { GoldEdge = 2 }
-        {
-            new Column(Gap.Small) { firstButton.FillWidth(), secondButton.FillWidth() }.Fill(new Insets(Gap.Small, Gap.Small)),
-        }.Sized(300, 92 * 2 + Gap.Small * 3);
+        bubble = new Pane(Coat.Ink, 0.95f, Corner.Medium) { GoldEdge = 2 }.Sized(300, 92 * 2 + Gap.Small * 3);
+        bubble.Add(new Column(Gap.Small) { firstButton.FillWidth(), secondButton.FillWidth() }.Fill(new Insets(Gap.Small, Gap.Small)));
         face = AbilityTiles.Face(bubbleButton, word, isNewArt);
     }
 
@@ -391,7 +408,7 @@ public sealed class SpeechAbilitySceneView(bool isNewArt) : UnityView, SpeechAbi
     public void Release() => OnPointerUp(default);
 
     protected override Node Layout() =>
-        new Stack { speechHoldArea.At(Anchor.Center), cancelSpeechArea.At(Anchor.Center), loadingImage.Sized(AbilityTiles.Side + 16).At(Anchor.Center, 0, -24) }.Sized(200, 200);
+        new Stack { speechHoldArea.At(Anchor.Center), cancelSpeechArea.At(Anchor.Center), loadingImage.Sized(AbilityTiles.Side + 16).At(Anchor.Center, 0, -24) }.Sized(200, 188);
 
     private static bool IsIn(Node? hit, Node area)
     {
@@ -442,7 +459,7 @@ public sealed class SpeechAbilitySceneView(bool isNewArt) : UnityView, SpeechAbi
         var disc = isNewArt
             ? (Node)new Token(symbol, tone, AbilityTiles.Side)
             : new Pane(Coat.Gold, 1, Corner.Medium) { new Icon(symbol, AbilityTiles.Side * 0.6f).At(Anchor.Center) }.Sized(AbilityTiles.Side);
-        return new Column(Gap.Tiny) { disc, new Caption(words, Tone.Plain).Lines(2).Wide(200) }.Sized(200, 200);
+        return new Column(Gap.Tiny) { disc, new Caption(words, Tone.Plain).Lines(2).Wide(200) }.Sized(200, 188);
     }
 }
 

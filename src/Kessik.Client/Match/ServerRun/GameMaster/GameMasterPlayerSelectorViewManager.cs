@@ -1,6 +1,8 @@
 using Kessik.Client.Match.ServerRun.Assets;
+using Kessik.Client.Match.ServerRun.Day.Speaking;
 using Kessik.Client.Match.ServerRun.Model;
 using Kessik.Client.Match.ServerRun.Seats;
+using Kessik.Client.Match.ServerRun.Start;
 using Kessik.Client.Match.ServerRun.Views;
 
 namespace Kessik.Client.Match.ServerRun.GameMaster;
