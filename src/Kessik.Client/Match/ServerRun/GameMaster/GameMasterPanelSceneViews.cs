@@ -11,10 +11,10 @@ namespace Kessik.Client.Match.ServerRun.GameMaster;
 /// <summary>The tiles of the game master's footer: a glazed disc with its word under it in the new art, a tile in the old.</summary>
 internal static class AbilityTiles
 {
-    public const float Side = 112;
+    public const float Side = 104;
 
     /// <summary>The seat's card, shrunk to the footer's height.</summary>
-    public const float CardScale = 0.74f, CardSide = 230 * CardScale;
+    public const float CardScale = 0.66f, CardSide = 230 * CardScale;
 
     public static KitButton Make(Symbol symbol, Tone tone, string word, bool isNewArt, string name) => isNewArt
         ? new RoundButton(symbol, tone, null, Side) { Name = name }
@@ -22,8 +22,8 @@ internal static class AbilityTiles
 
     /// <summary>The tile, and in the new art its word beneath.</summary>
     public static Node Face(KitButton button, string word, bool isNewArt) => isNewArt
-        ? new Column(Gap.Tiny) { button, new Caption(word, Tone.Plain).Lines(1) }.Sized(Side + Gap.Large, Side + 64)
-        : new Stack { button.At(Anchor.Center) }.Sized(Side + Gap.Small, 130);
+        ? new Column(Gap.Tiny) { button, new Caption(word, Tone.Plain).Lines(1) }.Sized(Side + Gap.Medium, Side + 64)
+        : new Stack { button.At(Anchor.Center) }.Sized(Side + Gap.Small, 136);
 }
 
 /// <summary>The game master's speech panel: the face and name at the right, the microphone and the end of the speech at the left.</summary>
@@ -146,7 +146,7 @@ public sealed class GameMasterSkipOptionSceneView(bool isNewArt) : UnityView, Ga
 public sealed class GameMasterAbilityPanelSceneView(bool isNewArt) : UnityView, GameMasterAbilityPanelView
 {
     private readonly Row gameMasterAbilityContainer = new(Gap.Small);
-    private readonly Node gameMasterSpeechAbilityContainer = new Node().Sized(200, 188);
+    private readonly Node gameMasterSpeechAbilityContainer = new Node().Sized(176, 188);
     private readonly Node playerVisualContainerTransform = new Node().Sized(230, 230);
     private Node content = new();
 
@@ -231,7 +231,7 @@ public abstract class BubbleAbilitySceneView : UnityView, GameMasterAbilityView
         activeTween?.Kill();
         bubble.Scale = Vector2.Zero;
         bubbleButton.SetClicked(ToggleBubble);
-        return new Stack { face.At(Anchor.Center), bubble.At(Anchor.Bottom, 0, AbilityTiles.Side + 80).Floating() }.Sized(AbilityTiles.Side + Gap.Large, AbilityTiles.Side + 64);
+        return new Stack { face.At(Anchor.Center), bubble.At(Anchor.Bottom, 0, AbilityTiles.Side + 80).Floating() }.Sized(AbilityTiles.Side + Gap.Medium, AbilityTiles.Side + 64);
     }
 
     private void Choose(Action? action)
@@ -408,7 +408,7 @@ public sealed class SpeechAbilitySceneView(bool isNewArt) : UnityView, SpeechAbi
     public void Release() => OnPointerUp(default);
 
     protected override Node Layout() =>
-        new Stack { speechHoldArea.At(Anchor.Center), cancelSpeechArea.At(Anchor.Center), loadingImage.Sized(AbilityTiles.Side + 16).At(Anchor.Center, 0, -24) }.Sized(200, 188);
+        new Stack { speechHoldArea.At(Anchor.Center), cancelSpeechArea.At(Anchor.Center), loadingImage.Sized(AbilityTiles.Side + 16).At(Anchor.Center, 0, -24) }.Sized(176, 188);
 
     private static bool IsIn(Node? hit, Node area)
     {
@@ -459,7 +459,7 @@ public sealed class SpeechAbilitySceneView(bool isNewArt) : UnityView, SpeechAbi
         var disc = isNewArt
             ? (Node)new Token(symbol, tone, AbilityTiles.Side)
             : new Pane(Coat.Gold, 1, Corner.Medium) { new Icon(symbol, AbilityTiles.Side * 0.6f).At(Anchor.Center) }.Sized(AbilityTiles.Side);
-        return new Column(Gap.Tiny) { disc, new Caption(words, Tone.Plain).Lines(2).Wide(200) }.Sized(200, 188);
+        return new Column(Gap.Tiny) { disc, new Caption(words, Tone.Plain).Lines(2).Wide(176) }.Sized(176, 188);
     }
 }
 
