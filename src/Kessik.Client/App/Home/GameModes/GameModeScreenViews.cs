@@ -46,7 +46,7 @@ public sealed class FindMatchButtonScreenView : UnityView, FindMatchButtonView
 {
     private readonly Image picture = new Image(mode: ImageMode.Fit) { BlocksInput = false }.Hidden();
 
-    public GameButton findMatchButton { get; } = new(Tone.Primary, "حالت‌های بازی", null, ButtonSize.Large) { Icon = Glyph.Cards, Name = "GameModes" };
+    public GameButton findMatchButton { get; } = new(Tone.Secondary, "حالت‌های بازی", null, ButtonSize.Large) { Icon = Glyph.Cards, Name = "GameModes" };
 
     public void SetOnCallback(Action callback) => findMatchButton.Clicked += callback;
 
