@@ -316,6 +316,8 @@ public class ScriptEdgeTests
 
         public long? Bid(int seat, int gems, int day, long? outbid) => null;
 
+        public bool RateGameMaster(int seat, GameRules.Application.Contract.Boundary.Policy.GameMasterScoreType score) => true;
+
         public void KeepBid(long bid) => throw new InvalidOperationException("Nobody bids at this table");
 
         public void RefundBid(long bid) => throw new InvalidOperationException("Nobody bids at this table");

@@ -50,9 +50,11 @@ internal sealed partial class MatchScript
 
     private bool TakeScore(int seat, Request request)
     {
-        if (request is not GameMasterScoreRequest score || finishedAt is null || !room.HasGameMaster
-            || seat >= ServerTable.Players || !Enum.IsDefined(score.Score) || !scores.TryAdd(seat, score.Score))
+        // Rated when the match is over, or when the survey after an instant kick asks the players; once a player a match.
+        if (request is not GameMasterScoreRequest score || (finishedAt is null && !gameMaster.HasKickedAtOnce) || !room.HasGameMaster
+            || seat >= ServerTable.Players || !Enum.IsDefined(score.Score) || scores.ContainsKey(seat) || !room.RateGameMaster(seat, score.Score))
             return false;
+        scores[seat] = score.Score;
         return true;
     }
 

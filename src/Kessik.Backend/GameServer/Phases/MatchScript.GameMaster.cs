@@ -55,6 +55,7 @@ internal sealed partial class MatchScript
                 return false;
             case GameMasterInstantEliminationRequest target:
                 gameMaster.Eliminations++;
+                gameMaster.HasKickedAtOnce = true;
                 departures.Enqueue((target.Target, Departure.GameMaster));
                 return true;
             case GameMasterNightEliminationRequest target:
@@ -98,6 +99,9 @@ internal sealed partial class MatchScript
         public bool HasPowers { get; set; }
 
         public int Eliminations { get; set; }
+
+        /// <summary>Since an instant kick the players may rate the game master, as the survey after it asks them to.</summary>
+        public bool HasKickedAtOnce { get; set; }
 
         public int Revokes { get; set; }
 

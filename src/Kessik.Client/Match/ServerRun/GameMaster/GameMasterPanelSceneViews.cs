@@ -329,8 +329,8 @@ public sealed class SkipAbilitySceneView(bool isNewArt) : SingleAbilitySceneView
 /// </summary>
 public sealed class SpeechAbilitySceneView(bool isNewArt) : UnityView, SpeechAbilityView, IPressHandler
 {
-    private readonly Node speechHoldArea = HoldFace(Glyph.Mic, "نگه دارید تا صحبت رزرو شود", Tone.Primary, isNewArt);
-    private readonly Node cancelSpeechArea = HoldFace(Glyph.MicOff, "نگه دارید تا رزرو لغو شود", Tone.Danger, isNewArt).Hidden();
+    private readonly Node speechHoldArea = HoldFace(Glyph.Mic, "رزرو صحبت", Tone.Primary, isNewArt);
+    private readonly Node cancelSpeechArea = HoldFace(Glyph.MicOff, "لغو رزرو", Tone.Danger, isNewArt).Hidden();
     private readonly Image loadingImage = new Image(MatchArtRing) { FillMethod = FillMethod.Clockwise, BlocksInput = false }.Hidden();
     private Routine? holdRoutine;
     private Action? speechReservationAction, cancelSpeechReservationAction, toastAction;
