@@ -112,6 +112,22 @@ public class ScriptEdgeTests
     }
 
     [Fact]
+    public void A_kick_at_once_on_the_day_after_a_kick_at_the_next_morning_is_answered_with_the_limit_of_one()
+    {
+        var (room, script) = Start(gameMaster: true);
+        var master = ServerTable.GameMasterSeat;
+        Run(room, script, () => room.Of<GameMasterActionPermissionGrantedResponse>(master).Any());
+        var (_, target) = NextTurn(room, script, start: room.Now);
+        Assert.True(script.Handle(master, new GameMasterNightEliminationRequest { Target = target }));
+        Run(room, script, () => room.Of<GameMasterActionPermissionGrantedResponse>(master).Count() == 2);
+        NextTurn(room, script, start: room.Now);
+        var rejected = room.Of<GameMasterActionRejectedResponse>(master).Count;
+        script.Handle(master, new GameMasterInstantEliminationRequest { Target = room.Speaking!.Value });
+        Assert.Equal(rejected, room.Of<GameMasterActionRejectedResponse>(master).Count);
+        Assert.Single(room.Of<GameMasterUsedUpEliminationAbilityResponse>(master));
+    }
+
+    [Fact]
     public void The_bombs_wake_ups_are_open_prompts_until_answered_and_one_who_left_decides_nothing()
     {
         var (room, script) = Start(gameMaster: false);

@@ -130,30 +130,18 @@ public sealed class GameMasterActionPermissionGrantedPresenter(
         footer.ShowAbilityMode();
     }
 
+    // The card keeps the seat it showed until the next set-up: an avatar's view has no state to go back to, so the card is
+    // not cleaned with the abilities.
     private void SetupPlayerVisualInSpeechPanel(int target, GameMasterAbilityPanelView panel)
     {
-        if (playerVisualContainerView is null)
-        {
-            playerVisualContainerView = playerVisualViewFactory.CreatePlayerVisualContainerView(
-                configProvider.GetConfig<PlayerVisualParentViewConfig>()!, panel.GetPlayerVisualContainer());
-            if (playerVisualContainerView is View card)
-                uiStateCleaner.RegisterViewToGetClean<GameMasterActionPermissionGrantedState>(card);
-        }
-        if (avatarIconView is null)
-        {
-            avatarIconView = playerVisualViewFactory.CreatePlayerVisualAttributeView<AvatarIconView>(playerVisualContainerView, configProvider.GetConfig<PlayerAvatarViewConfig>()!);
-            uiStateCleaner.RegisterViewToGetClean<GameMasterActionPermissionGrantedState>(avatarIconView);
-        }
-        if (playerNameView is null)
-        {
-            playerNameView = playerVisualViewFactory.CreatePlayerVisualAttributeView<PlayerNameView>(playerVisualContainerView, configProvider.GetConfig<PlayerNameViewConfig>()!);
-            uiStateCleaner.RegisterViewToGetClean<GameMasterActionPermissionGrantedState>(playerNameView);
-        }
-        if (playerNumberView is null)
-        {
-            playerNumberView = playerVisualViewFactory.CreatePlayerVisualAttributeView<PlayerNumberView>(playerVisualContainerView, configProvider.GetConfig<SpeakGodPanelPlayerNumberViewConfig>()!);
-            uiStateCleaner.RegisterViewToGetClean<GameMasterActionPermissionGrantedState>(playerNumberView);
-        }
+        playerVisualContainerView ??= playerVisualViewFactory.CreatePlayerVisualContainerView(
+            configProvider.GetConfig<PlayerVisualParentViewConfig>()!, panel.GetPlayerVisualContainer());
+        avatarIconView ??= playerVisualViewFactory.CreatePlayerVisualAttributeView<AvatarIconView>(
+            playerVisualContainerView, configProvider.GetConfig<PlayerAvatarViewConfig>()!);
+        playerNameView ??= playerVisualViewFactory.CreatePlayerVisualAttributeView<PlayerNameView>(
+            playerVisualContainerView, configProvider.GetConfig<PlayerNameViewConfig>()!);
+        playerNumberView ??= playerVisualViewFactory.CreatePlayerVisualAttributeView<PlayerNumberView>(
+            playerVisualContainerView, configProvider.GetConfig<SpeakGodPanelPlayerNumberViewConfig>()!);
 
         var visuals = gameModel.GetGameStateAttribute<PlayerVisualAttributesContainer>()!.PlayersAttributes
             .First(player => player.Key == target).Value;

@@ -26,6 +26,18 @@ public interface GameMasterPlayerSelectorViewManager
     void EnableSelection();
 }
 
+/// <summary>The votes and the night take the game master's pick away on the game master's own table; the next grant arms it again.</summary>
+public static class GameMasterPlayerSelection
+{
+    public static void ResetOnGameMastersTable(ViewManagerContainer viewManagerContainer, GameModel gameModel)
+    {
+        var gameMaster = gameModel.GetGameStateAttribute<GameMasterIdAttribute>()?.LogicalId ?? -1;
+        if (gameMaster == -1 || gameMaster != gameModel.GetGameStateAttribute<MyLogicalIdAttribute>()?.LogicalId)
+            return;
+        viewManagerContainer.GetViewManager<GameMasterPlayerSelectorViewManager>().ResetSelection();
+    }
+}
+
 public sealed class GameMasterPlayerSelectorUnityViewManager : GameMasterPlayerSelectorViewManager
 {
     private readonly GameModel _gameModel;

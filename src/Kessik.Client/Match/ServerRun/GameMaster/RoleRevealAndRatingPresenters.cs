@@ -21,24 +21,42 @@ public sealed class RevealRolesForGameMasterPresenter(
 {
     private readonly Dictionary<int, RevealedRoleView> revealRolesViews = [];
 
-    public void Present(GeneralResponseModel<GameMasterPlayerRoleBinding> data)
+    // The longest that a card waits for its seat, which the start of the match is still laying out one by one.
+    private const double SeatPatienceSeconds = 10;
+
+    public void Present(GeneralResponseModel<GameMasterPlayerRoleBinding> data) =>
+        Detached.Run(RevealLive(data.response!), nameof(RevealRolesForGameMasterPresenter));
+
+    public void Present(RejoinResponseModel<GameMasterPlayerRoleBinding> data)
     {
-        var roles = Bind(data.response!);
-        Detached.Run(RevealRoles(roles, waitForEach: true), nameof(RevealRolesForGameMasterPresenter));
+        var roles = Remember(data.response!);
+        foreach (var id in roles.Keys)
+            MakeCard(id);
+        RevealRoles(roles, waitForEach: false).Run(nameof(RevealRolesForGameMasterPresenter));
     }
 
-    public void Present(RejoinResponseModel<GameMasterPlayerRoleBinding> data) =>
-        RevealRoles(Bind(data.response!), waitForEach: false).Run(nameof(RevealRolesForGameMasterPresenter));
+    private async Task RevealLive(GameMasterPlayerRoleBinding binding)
+    {
+        var roles = Remember(binding);
+        var waited = 0.0;
+        foreach (var id in roles.Keys)
+        {
+            for (; !playerInfoViewFactory.GetLogicalIdToSeatIdMapping().ContainsKey(id) && waited < SeatPatienceSeconds; waited += Clock.Delta)
+                await Yield.Frame;
+            MakeCard(id);
+        }
+        await RevealRoles(roles, waitForEach: true);
+    }
 
-    private Dictionary<int, GameRules.Application.Contract.Boundary.Output.Responses.Roles.RoleType> Bind(GameMasterPlayerRoleBinding binding)
+    private Dictionary<int, GameRules.Application.Contract.Boundary.Output.Responses.Roles.RoleType> Remember(GameMasterPlayerRoleBinding binding)
     {
         var roles = binding.PlayerRoles ?? [];
         gameModel.AddGameStateAttribute(new PlayersRoleAttribute(roles));
-        var config = viewConfigProvider.GetConfig<PlayerRoleViewConfig>()!;
-        foreach (var id in roles.Keys)
-            revealRolesViews[id] = playerInfoViewFactory.CreateView<RevealedRoleView>(config, id);
         return roles;
     }
+
+    private void MakeCard(int id) =>
+        revealRolesViews[id] = playerInfoViewFactory.CreateView<RevealedRoleView>(viewConfigProvider.GetConfig<PlayerRoleViewConfig>()!, id);
 
     private async Task RevealRoles(Dictionary<int, GameRules.Application.Contract.Boundary.Output.Responses.Roles.RoleType> roles, bool waitForEach)
     {

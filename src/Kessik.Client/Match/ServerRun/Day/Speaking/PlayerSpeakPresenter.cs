@@ -100,6 +100,7 @@ public sealed partial class PlayerSpeakPresenter
         uiStateCleaner.CleanState<InquiryVoteResultAnnouncementState>();
         uiStateCleaner.CleanState<GunslingerShotPermissionGrantedState>();
         ResetSelector();
+        ArmGameMasterSelector(turn.CurrentTurn);
         if (turn.TurnEndTime < utility.GetDateTimeUtc())
             return;
         var configs = FetchConfigs();
@@ -160,6 +161,7 @@ public sealed partial class PlayerSpeakPresenter
         uiStateCleaner.CleanState<InquiryVoteResultAnnouncementState>();
         uiStateCleaner.CleanState<GunslingerShotPermissionGrantedState>();
         ResetSelector();
+        ArmGameMasterSelector(turn.CurrentTurn);
         var configs = FetchConfigs();
         await PlayNextPlayerSound();
         if (!turns.IsCurrent(current))
@@ -372,6 +374,15 @@ public sealed partial class PlayerSpeakPresenter
     {
         if (TryGetViewManager<PlayerSelectorViewManager>() is { } selector)
             selector.ResetSelection();
+    }
+
+    // The game master's pick follows the speaker, and its seats stay armed through the reset of the table's own selector.
+    private void ArmGameMasterSelector(int speaker)
+    {
+        if (!AmIGameMaster() || TryGetViewManager<GameMaster.GameMasterPlayerSelectorViewManager>() is not { } selector)
+            return;
+        selector.EnableSelection();
+        selector.SelectPlayerById(speaker);
     }
 
     private T? TryGetViewManager<T>() where T : class
