@@ -34,6 +34,7 @@ internal sealed class GameMasterScreens : CatalogueSection
             Table($"sr-gm-panel-{Art(theme)}", theme, Master, PanelWithKickOpen, seconds: 1),
             Table($"sr-gm-confirm-{Art(theme)}", theme, Master, KickConfirmation, seconds: 1),
             Table($"sr-gm-speech-hold-{Art(theme)}", theme, Master, SpeechHeldHalfway, seconds: 0),
+            Table($"sr-gm-speaking-{Art(theme)}", theme, Master, Speaking, seconds: 1),
             Table($"sr-gm-revoked-{Art(theme)}", theme, Master, Revoked, seconds: 1),
             Table($"sr-gm-survey-{Art(theme)}", theme, 3, Survey, seconds: 1),
             Table($"sr-gm-warning-{Art(theme)}", theme, 3, PublicWarning, seconds: 1),
@@ -79,6 +80,29 @@ internal sealed class GameMasterScreens : CatalogueSection
         game.Advance(0.6);
         stage.Ability<SpeechAbilitySceneView>().PressDown();
         game.Advance(0.5);
+    }
+
+    // The game master's own speech: its face and name, the microphone muted by a tap, and the end of the speech.
+    private static void Speaking(GameMasterStage stage, HeadlessGame game)
+    {
+        var configs = stage.Screen.Configs;
+        var footer = stage.Root.Find<FooterUnityViewFactory>(includeInactive: true)!
+            .GetOrCreateFooterView<GameMasterFooterView>(configs.GetConfig<GameMasterFooterViewConfig>()!);
+        var speeches = stage.Root.Find<GameMasterSpeechPanelSceneViewFactory>(includeInactive: true)!;
+        var panel = speeches.GetOrCreate(configs.GetConfig<GameMasterSpeechPanelViewConfig>()!, footer.GetViewPlacementForSpeakPanel());
+        var mute = speeches.GetOrCreateOptionView<GameMasterMuteOptionView>(configs.GetConfig<GameMasterMuteOptionViewConfig>()!);
+        mute.SetOnMuteAction(_ => { });
+        speeches.GetOrCreateOptionView<GameMasterSkipOptionView>(configs.GetConfig<GameMasterSkipOptionViewConfig>()!).SetSkipAction(() => { });
+        var cards = stage.Root.Find<PlayerVisualUnityViewFactory>()!;
+        var card = cards.CreatePlayerVisualContainerView(configs.GetConfig<PlayerVisualParentViewConfig>()!, panel.GetPlayerVisualContainer());
+        cards.CreatePlayerVisualAttributeView<AvatarIconView>(card, configs.GetConfig<PlayerAvatarViewConfig>()!)
+            .SetAvatarIcon(stage.Screen.Assets.GetAssetContainer<Kessik.Client.Match.ServerRun.Assets.AvatarIconAssetContainer>()!.GetAsset(13).GetAwaiter().GetResult());
+        cards.CreatePlayerVisualAttributeView<PlayerNameView>(card, configs.GetConfig<PlayerNameViewConfig>()!).SetPlayerName("هرمز", null);
+        cards.CreatePlayerVisualAttributeView<PlayerGameMasterOptionView>(card, configs.GetConfig<PlayerGameMasterOptionViewConfig>()!).ShowMasterOption();
+        panel.Show();
+        footer.ShowSpeechMode();
+        game.Advance(0.6);
+        ((GameMasterMuteOptionSceneView)mute).Press();
     }
 
     // After the votes begin the panel stays, every ability off; a tap on another seat shows that seat, still off.

@@ -124,7 +124,7 @@ public sealed class GameMasterMuteOptionSceneView(bool isNewArt) : UnityView, Ga
 /// <summary>Ends the game master's own speech.</summary>
 public sealed class GameMasterSkipOptionSceneView(bool isNewArt) : UnityView, GameMasterSkipOptionView
 {
-    private readonly KitButton skipButton = AbilityTiles.Make(Glyph.Forward, Tone.Primary, "پایان صحبت", isNewArt, "GameMasterEndSpeech");
+    private readonly KitButton skipButton = AbilityTiles.Make(Glyph.Forward, Tone.Primary, "پایان", isNewArt, "GameMasterEndSpeech");
     private Node content = new();
 
     public GameMasterSkipOptionSceneView() : this(isNewArt: true)
@@ -137,7 +137,7 @@ public sealed class GameMasterSkipOptionSceneView(bool isNewArt) : UnityView, Ga
 
     public void ResetView() => content.Active = false;
 
-    protected override Node Layout() => content = AbilityTiles.Face(skipButton, "پایان صحبت", isNewArt).At(Anchor.Center);
+    protected override Node Layout() => content = AbilityTiles.Face(skipButton, "پایان", isNewArt).At(Anchor.Center);
 }
 
 /// <summary>
