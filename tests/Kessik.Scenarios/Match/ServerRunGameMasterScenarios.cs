@@ -121,6 +121,7 @@ public sealed class ServerRunGameMasterScenarios
 
         // The reserved speech comes: the game master holds the floor.
         game.WaitUntil(() => Model().GetGameStateAttribute<DaySpeakingAttribute>()?.CurrentSpeakerId == 12, 900, "the game master's speech");
+        game.WaitUntil(() => Stage.Find<GameMasterSpeechPanelSceneView>(includeInactive: true) is { IsShown: true }, 10, "the speech panel");
 
         // A kick for the next morning, taken while the powers last.
         game.WaitUntil(() => panels.gameMasterAbilityViews.OfType<KickAbilitySceneView>().Any(kick => kick.IsEnabled), 600, "the powers");

@@ -314,4 +314,37 @@ public class GameMasterTests
         Assert.All(Enumerable.Range(0, 12), id => Assert.True(table.Seats.TryGetView<RevealedRoleView>(id, out _)));
         Assert.Contains("کارآگاه", ((RevealedRoleSceneView)table.Seats.GetView<RevealedRoleView>(0)).RoleText);
     }
+
+    [Fact]
+    public void The_game_masters_own_speech_shows_its_panel_whose_microphone_and_end_act_on_the_voice_and_the_turn()
+    {
+        using var client = new TestClient();
+        var table = new Table();
+        var voice = new FakeVoice();
+        var ended = 0;
+        var screen = table.Screen;
+        var controls = new GameMasterSpeechControls(
+            screen.Find<FooterUnityViewFactory>(), screen.Find<GameMasterSpeechPanelSceneViewFactory>(), screen.Find<PlayerVisualUnityViewFactory>(),
+            screen.Configs, screen.Assets, table.Cleaner);
+
+        controls.Show(screen.Model, voice, () => ended++);
+        client.Game.Advance(0.6);
+        Assert.True(((GameMasterFooter)screen.Find<GameMasterFooterView>()).SpeechPlacementShown);
+        var panel = screen.Find<GameMasterSpeechPanelSceneView>();
+        Assert.True(panel.IsShown);
+        var mute = screen.Find<GameMasterMuteOptionSceneView>();
+        mute.Press();
+        mute.Press();
+        Assert.False(mute.MutedIconShown);
+        screen.Find<GameMasterSkipOptionSceneView>().Press();
+        Assert.Equal(1, ended);
+        Assert.Equal(2, voice.Calls.Count);
+
+        // The turn's end hides the panel; the next speech shows the same one again.
+        table.Cleaner.CleanState<DaySpeakingState>();
+        Assert.False(panel.IsShown);
+        controls.Show(screen.Model, voice, () => ended++);
+        Assert.True(panel.IsShown);
+        Assert.Single(screen.Root.FindAll<GameMasterSpeechPanelSceneView>(includeInactive: true));
+    }
 }

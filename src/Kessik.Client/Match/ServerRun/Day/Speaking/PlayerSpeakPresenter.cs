@@ -56,6 +56,7 @@ public sealed partial class PlayerSpeakPresenter
     private readonly LocaleProvider localeProvider;
     private readonly SpeakingRing ring;
     private readonly SpeakingTurnSequenceAttribute turns;
+    private readonly GameMaster.GameMasterSpeechControls? gameMasterSpeechControls;
 
     private readonly Dictionary<int, PlayerSpeakView> _playerSpeakViews = [];
     private readonly Dictionary<int, NextPlayerView> _nextPlayerViews = [];
@@ -70,8 +71,9 @@ public sealed partial class PlayerSpeakPresenter
         ChallengeRequestViewFactory challengeRequestViewFactory, VoiceChat? voiceChat, ViewManagerContainer viewManagerContainer,
         SkipTurnViewFactory skipTurnViewFactory, LikeViewFactory likeViewFactory, StickerPanelButtonViewFactory stickerPanelButtonViewFactory,
         StickerPanelViewFactory stickerPanelViewFactory, AssetProvider assetProvider, List<string> inventoryStickerIds, UIStateCleaner uiStateCleaner,
-        Utility utility, LocaleProvider localeProvider)
+        Utility utility, LocaleProvider localeProvider, GameMaster.GameMasterSpeechControls? gameMasterSpeechControls = null)
     {
+        this.gameMasterSpeechControls = gameMasterSpeechControls;
         (this.gameServer, this.restrictionService, this.configProvider, this.playerInfoViewFactory) = (gameServer, restrictionService, configProvider, playerInfoViewFactory);
         (this.gameModel, this.microphoneViewFactory, this.challengeRequestViewFactory, this.voiceChat) = (gameModel, microphoneViewFactory, challengeRequestViewFactory, voiceChat);
         (this.viewManagerContainer, this.skipTurnViewFactory, this.likeViewFactory) = (viewManagerContainer, skipTurnViewFactory, likeViewFactory);
