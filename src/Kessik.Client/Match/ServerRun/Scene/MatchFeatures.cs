@@ -24,6 +24,9 @@ public static class MatchFeatures
         Feature<HeaderTimerInitializer>(),
         Feature<HeaderDayIndicatorInitializer>(),
 
+        // The sponsors' banner on the table, which the seats' presenter shows once the seats are laid out.
+        Feature<Sponsorship.SponsorshipInitializer>(),
+
         // The seats: who sits where, and what each seat shows of its player.
         Feature<Seats.PlayerInfoEngineInitializer>(),
 
