@@ -24,7 +24,10 @@ public static class MatchFeatures
         Feature<HeaderTimerInitializer>(),
         Feature<HeaderDayIndicatorInitializer>(),
 
-        // The sponsors' banner on the table, which the seats' presenter shows once the seats are laid out.
+        // The seat bubble's popups, the profile and the report, and the sponsors' banner, which the seats' presenter shows once
+        // the seats are laid out.
+        Feature<Social.InGameProfileInitializer>(),
+        Feature<Social.InGameReportInitializer>(),
         Feature<Sponsorship.SponsorshipInitializer>(),
 
         // The seats: who sits where, and what each seat shows of its player.
