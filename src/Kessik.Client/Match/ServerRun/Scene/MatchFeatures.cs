@@ -82,6 +82,10 @@ public static class MatchFeatures
         Feature<Votes.VoteEliminationInitializer>(),
         Feature<Votes.ElimminationVotingResultInitializer>(),
         Feature<Votes.NormalEliminationVoteInitializer>(),
+
+        // The after-match chat: the panel the talk button opens, and the lines the game server relays to it.
+        Feature<Chat.MatchChatPanelInitializer>(),
+        Feature<Chat.MatchChatMessageInitializer>(),
     ]);
 
     private static Template<FeatureInitializer> Feature<T>() where T : FeatureInitializer, new() => new(() => new T(), typeof(T).Name);
