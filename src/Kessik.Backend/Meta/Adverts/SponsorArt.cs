@@ -4,7 +4,7 @@ namespace Kessik.Backend.Meta.Adverts;
 /// The sponsors' banners that the match table shows, drawn here: a tea house's pot and glasses, a saffron field and a bowl
 /// of pistachios, each 720 by 240 on a tiled ground, with no words (the sponsors are our own).
 /// </summary>
-internal static class SponsorArt
+public static class SponsorArt
 {
     private const int Width = 720, Height = 240;
 

@@ -227,9 +227,9 @@ public sealed class MatchChatMessageUnityView(bool mine) : UnityView, MatchChatM
 
     public Caption dateTimeText { get; } = new("", Tone.Quiet);
 
-    public IconButton reportButton { get; } = new(Glyph.Flag);
+    public IconButton reportButton { get; } = new(Glyph.Flag, null, Tone.Quiet);
 
-    public Node avatarTransform { get; } = new Node().Sized(120);
+    public Node avatarTransform { get; } = new Node().Sized(150);
 
     /// <summary>How a line's age reads: moments, minutes, hours or days, the whole units in Persian digits.</summary>
     public static string AgeOf(TimeSpan age) => age switch
@@ -274,7 +274,7 @@ public sealed class MatchChatMessageUnityView(bool mine) : UnityView, MatchChatM
             }.FillWidth().Padded(Gap.Medium, Gap.Small),
         }.Grow();
         // Portraits at the right: the player's own line starts there; the others' start from the left.
-        var face = new Node { avatarTransform.At(Anchor.Center).With(node => node.Scale = new(0.5f)) }.Sized(120);
+        var face = new Node { avatarTransform.At(Anchor.Center).With(node => node.Scale = new(0.62f)) }.Sized(150);
         return (mine ? new Row(Gap.Small) { face, bubble } : new Row(Gap.Small) { bubble, face }).FillWidth();
     }
 }

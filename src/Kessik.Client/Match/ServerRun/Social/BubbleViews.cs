@@ -65,7 +65,7 @@ public sealed class InGameBubbleOptionPopupSceneView(bool mirrored) : PopupView(
     public void ResetView() => ClosePopup();
 
     /// <summary>Beside the seat at that point, toward the middle of the table, so that the seat itself stays in sight.</summary>
-    public void PlaceAt(Vector2 seat) => bubble.WorldPosition = seat + new Vector2(mirrored ? 190 : -190, 0);
+    public void PlaceAt(Vector2 seat) => bubble.WorldPosition = seat + new Vector2(mirrored ? 230 : -230, 0);
 
     public void PressProfile() => profile?.Invoke();
 
@@ -81,11 +81,11 @@ public sealed class InGameBubbleOptionPopupSceneView(bool mirrored) : PopupView(
         return bubble.Holding(
             new Pane(Coat.Panel, 0.96f, Corner.Medium) { GoldEdge = 2 }.Fill().Floating(),
             new Column(Gap.Small) { Labelled(showProfileButton, "نمایه"), Labelled(addFriendButton, "دوستی"), Labelled(reportButton, "گزارش") }
-                .Padded(Gap.Small, Gap.Small)).At(Anchor.Center);
+                .FillWidth().Padded(Gap.Small, Gap.Small)).Wide(270).At(Anchor.Center);
     }
 
     private static Row Labelled(RoundButton button, string label) =>
-        new Row(Gap.Small) { button, new Caption(label).Wide(96).AtStart() };
+        new Row(Gap.Small) { button, new Caption(label).Lines(1).AtStart().Grow() }.FillWidth();
 }
 
 /// <summary>Makes the bubbles on the popup layer, each at its seat: mirrored for the seats on the table's left and top.</summary>

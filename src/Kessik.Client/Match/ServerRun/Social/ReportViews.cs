@@ -69,7 +69,8 @@ public sealed class InGameProfileOptionSceneView : UnityView, InGameProfileOptio
     public void SetDisplayText(string text)
     {
         contentText = text;
-        button.Find<Paragraph>()?.Text = text;
+        if (button.Find<Paragraph>(includeInactive: true) is { } words)
+            (words.Text, words.Active) = (text, text.Length > 0);
     }
 
     public void SetClickAction(Action? action) => click = action;

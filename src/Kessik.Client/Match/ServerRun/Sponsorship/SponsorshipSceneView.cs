@@ -27,6 +27,9 @@ public sealed class SponsorshipSceneView : UnityView, SponsorshipView
     /// <summary>Where the banners appear.</summary>
     public Image image { get; } = new Image(mode: ImageMode.Cover) { Opacity = 0 }.Fill();
 
+    /// <summary>Fetches a banner by its address: the picture, or the failure. By default the app's image cache downloads it.</summary>
+    public Action<string, Action<Sprite>, Action>? imageLoader { get; set; }
+
     public float splashFadeIn { get; init; } = 2;
 
     public float splashFadeOut { get; init; } = 1;
@@ -122,12 +125,15 @@ public sealed class SponsorshipSceneView : UnityView, SponsorshipView
 
         void Load(int slot, string? url)
         {
-            if (string.IsNullOrEmpty(url) || ServiceLocator.FindOrNull<ImageLoadManager>() is not { } loader)
+            var load = imageLoader ?? (ServiceLocator.FindOrNull<ImageLoadManager>() is { } cache
+                ? (address, done, failed) => cache.SetImage(address, done, onFail: failed)
+                : null);
+            if (string.IsNullOrEmpty(url) || load is null)
             {
                 filled[slot] = true;
                 return;
             }
-            loader.SetImage(url, texture => (slots[slot], filled[slot]) = (texture, true), onFail: () => filled[slot] = true);
+            load(url, texture => (slots[slot], filled[slot]) = (texture, true), () => filled[slot] = true);
         }
     }
 
