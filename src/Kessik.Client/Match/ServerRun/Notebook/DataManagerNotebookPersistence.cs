@@ -11,6 +11,9 @@ namespace Kessik.Client.Match.ServerRun.Notebook;
 /// </summary>
 public sealed class DataManagerNotebookPersistence(Func<NotebookData?>? getNotebookData) : NotebookPersistence
 {
+    // The notes are the player's own words, kept as they read.
+    private static readonly JsonSerializerOptions Written = new() { Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+
     private NotebookData? notebookData;
 
     /// <summary>Over the app's data store, where there is one.</summary>
@@ -56,7 +59,7 @@ public sealed class DataManagerNotebookPersistence(Func<NotebookData?>? getNoteb
                 ["note"] = note.note,
             })]),
         };
-        field.SetValue(record.ToJsonString());
+        field.SetValue(record.ToJsonString(Written));
     }
 
     private static T? Read<T>(JsonNode? node) where T : struct => node is JsonValue value && value.TryGetValue<T>(out var read) ? read : null;
