@@ -80,8 +80,12 @@ public sealed class InGameProfilePresenter(
         var serverId = gameModel.GetGameStateAttribute<PlayerVisualAttributesContainer>()!.PlayersAttributes[userId]
             .GetAttribute<ServerIdAttribute>()!;
         var view = viewFactory.CreateProfileView(configProvider.GetConfig<InGameProfileViewConfig>()!);
+        // A popup that will not be shown is taken away unseen.
         if (await profileGetterRequester.SendRequest(serverId.ServerId.ToString(CultureInfo.InvariantCulture)) is not { } profile)
+        {
+            view.ResetView();
             return;
+        }
         var builder = new InGameProfileViewBuilderImplementation(view, assetProvider);
         try
         {
