@@ -32,8 +32,8 @@ public sealed class MatchChatPanelInitializer : FeatureInitializer
         try
         {
             var gameServer = ServiceLocator.Find<GameServerConnectionService>();
-            var submitter = ServiceLocator.Find<InGameReportSubmitRequesterService>();
-            var reasons = ServiceLocator.Find<InGameReportOptionsGetterRequestService>();
+            var submitter = SocialServices.Submit;
+            var reasons = SocialServices.Reasons;
             var matchId = DataStore.Field<SagaMatchId>().Text;
             var myServerId = DataStore.Field<ID>().Text;
             presenter = new MatchChatPanelPresenter(paneViewFactory!, configProvider!, gameServer, messageViewFactory!,
@@ -80,8 +80,8 @@ public sealed class MatchChatMessageInitializer : FeatureInitializer
         {
             var myServerId = DataStore.Field<ID>().Text;
             var matchId = DataStore.Field<SagaMatchId>().Text;
-            var submitter = ServiceLocator.Find<InGameReportSubmitRequesterService>();
-            var reasons = ServiceLocator.Find<InGameReportOptionsGetterRequestService>();
+            var submitter = SocialServices.Submit;
+            var reasons = SocialServices.Reasons;
             var panel = panelInitializer;
             presenter = new MatchChatMessagePresenter(paneViewFactory!, messageViewFactory!, configProvider!,
                 sharedGameModelInitializer!.GetGameModel(), playerVisualViewFactory!, assetProvider!, submitter, viewManagerContainer!,

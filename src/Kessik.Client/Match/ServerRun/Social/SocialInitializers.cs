@@ -20,13 +20,13 @@ public sealed class InGameProfileInitializer : FeatureInitializer
 
     public SharedGameModelInitializer? sharedGameModelInitializer { get; set; }
 
-    /// <summary>A missing service, or the game model's initializer, faults the task.</summary>
+    /// <summary>A missing game model's initializer faults the task.</summary>
     public override Task Initialize()
     {
         try
         {
-            var addFriendRequester = ServiceLocator.Find<AddFriendRequesterService>();
-            var profileGetterRequester = ServiceLocator.Find<PlayerProfileGetterRequestService>();
+            var addFriendRequester = SocialServices.AddFriend;
+            var profileGetterRequester = SocialServices.Profiles;
             presenter = new InGameProfilePresenter(viewFactory!, configProvider!, assetProvider!, viewManagerContainer!,
                 addFriendRequester, profileGetterRequester, sharedGameModelInitializer!.GetGameModel());
             return Task.CompletedTask;
@@ -60,15 +60,15 @@ public sealed class InGameReportInitializer : FeatureInitializer
 
     public UIStateCleanerInitializer? uiStateCleanerInitializer { get; set; }
 
-    /// <summary>A missing service, or an initializer whose product it reads, faults the task.</summary>
+    /// <summary>A missing initializer whose product it reads faults the task.</summary>
     public override Task Initialize()
     {
         try
         {
             var utility = new GameplayUtility();
             var uiStateCleaner = uiStateCleanerInitializer!.GetUIStateCleaner();
-            var submitRequester = ServiceLocator.Find<InGameReportSubmitRequesterService>();
-            var getterRequester = ServiceLocator.Find<InGameReportOptionsGetterRequestService>();
+            var submitRequester = SocialServices.Submit;
+            var getterRequester = SocialServices.Reasons;
             presenter = new InGameReportPresenter(factory!, configProvider!, submitRequester, assetProvider!, guessRolePopupViewFactory!,
                 sharedGameModelInitializer!.GetGameModel(), viewManagerContainer!, getterRequester, uiStateCleaner, utility);
             return Task.CompletedTask;
@@ -81,6 +81,25 @@ public sealed class InGameReportInitializer : FeatureInitializer
 
     /// <summary>None before <see cref="Initialize"/>.</summary>
     public InGameReportPresenter? GetPresenter() => presenter;
+}
+
+/// <summary>
+/// The meta server's services of the table's panels, as the app's start-up installs them. A scene started without them, as
+/// on its own, gets its own, so that the match still starts; they keep nothing that the app's would have.
+/// </summary>
+public static class SocialServices
+{
+    public static InGameReportSubmitRequester Submit =>
+        ServiceLocator.FindOrNull<InGameReportSubmitRequesterService>() ?? new InGameReportSubmitRequestImplementation();
+
+    public static InGameReportOptionsGetterRequester Reasons =>
+        ServiceLocator.FindOrNull<InGameReportOptionsGetterRequestService>() ?? new InGameReportOptionsGetterRequesterImplementation();
+
+    public static AddFriendRequester AddFriend =>
+        ServiceLocator.FindOrNull<AddFriendRequesterService>() ?? new AddFriendRequesterImplementation();
+
+    public static PlayerProfileGetterRequester Profiles =>
+        ServiceLocator.FindOrNull<PlayerProfileGetterRequestService>() ?? new PlayerProfileGetterRequesterImplementation();
 }
 
 /// <summary>The templates of the report, the profile and the seat's bubble, the same in both arts.</summary>
