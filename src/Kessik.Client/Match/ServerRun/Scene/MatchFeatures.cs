@@ -24,6 +24,12 @@ public static class MatchFeatures
         Feature<HeaderTimerInitializer>(),
         Feature<HeaderDayIndicatorInitializer>(),
 
+        // The seat bubble's popups, the profile and the report, and the sponsors' banner, which the seats' presenter shows once
+        // the seats are laid out.
+        Feature<Social.InGameProfileInitializer>(),
+        Feature<Social.InGameReportInitializer>(),
+        Feature<Sponsorship.SponsorshipInitializer>(),
+
         // The seats: who sits where, and what each seat shows of its player.
         Feature<Seats.PlayerInfoEngineInitializer>(),
 
@@ -87,6 +93,10 @@ public static class MatchFeatures
         Feature<GameMaster.GameMasterActionsPermissionRevokeInitializer>(),
         Feature<GameMaster.GameMasterActionPermissionGrantedInitializer>(),
         Feature<GameMaster.RateGodInitializer>(),
+
+        // The after-match chat: the panel the talk button opens, and the lines the game server relays to it.
+        Feature<Chat.MatchChatPanelInitializer>(),
+        Feature<Chat.MatchChatMessageInitializer>(),
     ]);
 
     private static Template<FeatureInitializer> Feature<T>() where T : FeatureInitializer, new() => new(() => new T(), typeof(T).Name);
