@@ -225,11 +225,18 @@ internal sealed class GameMasterStage
                 Root.Find<GameMasterSpeechPanelSceneViewFactory>(includeInactive: true)!, Root.Find<PlayerVisualUnityViewFactory>()!, assets, cleaner, texts),
             new GameMasterActionsPermissionRevokePresenter(panels, footers, configs, model),
             new GameMasterInstantEliminationPresenter(
-                model, container, null, configs, seats, dialogs.GetMessageDialogBuilder(), dialogs.GetMessageDialogButtonBuilder(), rating, null, assets,
+                model, container, null, configs, seats, dialogs.GetMessageDialogBuilder(), dialogs.GetMessageDialogButtonBuilder(), rating, null, new NoReports(), new NoReports(), assets,
                 "", "", texts, resolver),
             new GameMasterModeMessagesPresenter(dialogs.GetMessageDialogBuilder(), dialogs.GetMessageDialogButtonBuilder(), cleaner, texts),
             new RateGodButtonPresenter(configs, rating, null, model),
         ]);
+    }
+
+    private sealed class NoReports : Kessik.Client.Match.ServerRun.Social.InGameReportSubmitRequester, Kessik.Client.Match.ServerRun.Social.InGameReportOptionsGetterRequester
+    {
+        public Task<bool> SendRequest(Kessik.Client.Match.ServerRun.Social.SubmitReportDto reportDto, string matchId) => Task.FromResult(false);
+
+        public Task<List<Kessik.Client.Match.ServerRun.Social.InGameReportOption>> GetOrSendRequest(bool isIncludeGod) => Task.FromResult(new List<Kessik.Client.Match.ServerRun.Social.InGameReportOption>());
     }
 
     private sealed class NoWallet : WalletDataGetter

@@ -10,6 +10,7 @@ using Kessik.Client.Match.ServerRun.Link;
 using Kessik.Client.Match.ServerRun.Model;
 using Kessik.Client.Match.ServerRun.Screen.Announcer;
 using Kessik.Client.Match.ServerRun.Seats;
+using Kessik.Client.Match.ServerRun.Social;
 using Kessik.Client.Match.ServerRun.Start;
 using Kessik.Client.Match.ServerRun.Views;
 using Kessik.Client.Match.ServerRun.Voice;
@@ -52,6 +53,8 @@ public sealed class GameMasterInstantEliminationPresenter(
     MessageDialogButtonBuilder messageDialogButtonBuilder,
     RateGodPopupViewFactory godPopupViewFactory,
     GameServer? gameServer,
+    InGameReportSubmitRequester inGameReportSubmitRequester,
+    InGameReportOptionsGetterRequester gameReportOptionsGetterRequester,
     AssetProvider assetProvider,
     string matchId,
     string myServerId,
@@ -59,13 +62,13 @@ public sealed class GameMasterInstantEliminationPresenter(
     PlayerEliminationAssetResolver playerEliminationAssetResolver)
     : Presenter<GeneralResponseModel<GameMasterInstantEliminationResponse>>, Presenter<RejoinResponseModel<GameMasterInstantEliminationResponse>>
 {
+    /// <summary>The reason, among the game master's, that the survey's unfair answer reports.</summary>
+    public const string UnfairConduct = "رفتار نا عادلانه";
+
     // Held for the voice steps of an elimination, which the voice routing takes instead.
     private readonly VoiceChat? _voiceChat = voiceChat;
     private readonly EliminationMarks marks = new(gameModel, playerInfoViewFactory, configProvider, playerEliminationAssetResolver, assetProvider);
     private readonly RateGodPopupOpener rating = new(configProvider, godPopupViewFactory, gameServer, gameModel);
-
-    /// <summary>The match and the reporting player that a report of an unfair kick names.</summary>
-    public (string MatchId, string ServerId) Reporter { get; } = (matchId, myServerId);
 
     public void Present(GeneralResponseModel<GameMasterInstantEliminationResponse> data) =>
         Detached.Run(Eliminate(data.response!.Target), nameof(GameMasterInstantEliminationPresenter));
@@ -92,12 +95,14 @@ public sealed class GameMasterInstantEliminationPresenter(
         marks.SetPlayerEliminated(target, nameof(GameMasterInstantEliminationPresenter));
         var gameMaster = gameModel.GetGameStateAttribute<GameMasterIdAttribute>()?.LogicalId ?? -1;
         if (gameMaster != gameModel.GetGameStateAttribute<MyLogicalIdAttribute>()!.LogicalId)
-            OpenPopup(target);
+            Detached.Run(OpenPopup(target), nameof(GameMasterInstantEliminationPresenter));
     }
 
-    // Either answer leads to the rating of the game master.
-    private void OpenPopup(int playerId)
+    // Either answer leads to the rating of the game master; calling the kick unfair also reports the game master.
+    private async Task OpenPopup(int playerId)
     {
+        var options = await gameReportOptionsGetterRequester.GetOrSendRequest(true);
+        var unfairConduct = options.FirstOrDefault(option => option.Name == UnfairConduct);
         MessageDialogView? survey = null;
         var fair = messageDialogButtonBuilder
             .SetText(localizedTextProvider.GetText(GameMasterDialogTextKey.Confirm))
@@ -114,6 +119,8 @@ public sealed class GameMasterInstantEliminationPresenter(
             .OnClick(() =>
             {
                 rating.Open(nameof(GameMasterInstantEliminationPresenter));
+                if (unfairConduct is not null)
+                    Detached.Run(Report(unfairConduct), nameof(GameMasterInstantEliminationPresenter));
                 survey?.Hide();
             })
             .Build();
@@ -126,6 +133,16 @@ public sealed class GameMasterInstantEliminationPresenter(
             .SetCanForceClose(true)
             .Build();
         survey.Show();
+    }
+
+    // Its answer is not waited for, and nothing is shown of it.
+    private async Task Report(InGameReportOption unfairConduct)
+    {
+        var gameMaster = gameModel.GetGameStateAttribute<GameMasterIdAttribute>()!.LogicalId;
+        var reported = gameModel.GetGameStateAttribute<PlayerVisualAttributesContainer>()!.PlayersAttributes[gameMaster]
+            .GetAttribute<ServerIdAttribute>()?.ServerId ?? 0;
+        await inGameReportSubmitRequester.SendRequest(
+            new SubmitReportDto { Reporter = myServerId, Reported = reported, Reasons = [unfairConduct.Index], Description = "" }, matchId);
     }
 }
 

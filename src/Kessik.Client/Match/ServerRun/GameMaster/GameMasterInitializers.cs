@@ -120,6 +120,8 @@ public sealed class GameMasterInstantEliminationInitializer : FeatureInitializer
         var myServerId = DataStore.Field<ID>().Text;
         var messageDialogBuilder = messageDialogInitializer!.GetMessageDialogBuilder();
         var messageDialogButtonBuilder = messageDialogInitializer.GetMessageDialogButtonBuilder();
+        var reports = Social.SocialServices.Submit;
+        var reasons = Social.SocialServices.Reasons;
         var gameModel = sharedGameModelInitializer!.GetGameModel();
         var voiceChat = voiceChatEngineFactory?.GetVoiceChat();
         var gameServer = GameMasterFeatures.FindGameServer();
@@ -127,7 +129,7 @@ public sealed class GameMasterInstantEliminationInitializer : FeatureInitializer
         var resolver = new PlayerEliminationAssetResolverImplementation(assetProvider!, gameModel);
         presenter = new GameMasterInstantEliminationPresenter(
             gameModel, viewManagerContainer!, voiceChat, configProvider!, playerInfoViewFactory!, messageDialogBuilder, messageDialogButtonBuilder,
-            godPopupViewFactory!, gameServer, assetProvider!, matchId, myServerId, texts, resolver);
+            godPopupViewFactory!, gameServer, reports, reasons, assetProvider!, matchId, myServerId, texts, resolver);
         PresenterRegistry.Register(presenter);
     });
 

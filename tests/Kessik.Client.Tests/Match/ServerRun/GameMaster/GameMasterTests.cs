@@ -16,6 +16,7 @@ using Kessik.Client.Match.ServerRun.Screen.Overlay;
 using Kessik.Client.Match.ServerRun.Screen.Toasts;
 using Kessik.Client.Match.ServerRun.Seats;
 using Kessik.Client.Match.ServerRun.Seats.Engine;
+using Kessik.Client.Match.ServerRun.Social;
 using Kessik.Client.Tests.Match.ServerRun.Day;
 using Kessik.Client.Tests.Match.ServerRun.Screen;
 using Kessik.Client.Ui.MessageDialogs;
@@ -30,6 +31,23 @@ public class GameMasterTests
     private static void Live<T>(T response) => PresenterRegistry.InvokePresenters(typeof(GeneralResponseModel<T>), new GeneralResponseModel<T>(response));
 
     private static void Rejoin<T>(T response) => PresenterRegistry.InvokePresenters(typeof(RejoinResponseModel<T>), new RejoinResponseModel<T>(response));
+
+    /// <summary>The game master's reasons, with the unfair conduct at index 7, and the reports sent.</summary>
+    internal sealed class FakeReports : InGameReportSubmitRequester, InGameReportOptionsGetterRequester
+    {
+        public List<(SubmitReportDto Report, string Match)> Sent { get; } = [];
+
+        public Task<bool> SendRequest(SubmitReportDto reportDto, string matchId)
+        {
+            Sent.Add((reportDto, matchId));
+            return Task.FromResult(true);
+        }
+
+        public Task<List<InGameReportOption>> GetOrSendRequest(bool isIncludeGod) =>
+            Task.FromResult<List<InGameReportOption>>(isIncludeGod
+                ? [new() { Name = "اطلاق نقش", Index = 3 }, new() { Name = "رفتار نا عادلانه", Index = 7 }]
+                : [new() { Name = "اطلاق نقش", Index = 3 }]);
+    }
 
     internal sealed class Table
     {
@@ -68,6 +86,8 @@ public class GameMasterTests
         public PlayerInfoUnityViewFactory Seats { get; }
 
         public FakeGameServer Server { get; } = new();
+
+        public FakeReports Reports { get; } = new();
 
         public UIStateCleaner Cleaner { get; } = new UIStateCleanerImplementation();
 
@@ -114,7 +134,7 @@ public class GameMasterTests
             PresenterRegistry.Register(new GameMasterReservedChallengeSpeakingPresenter(panels, configs));
             PresenterRegistry.Register(new GameMasterRevokedChallengeSpeakingPresenter(panels, configs));
             PresenterRegistry.Register(new GameMasterInstantEliminationPresenter(
-                model, container, null, configs, Seats, dialogs.GetMessageDialogBuilder(), dialogs.GetMessageDialogButtonBuilder(), rating, Server, assets,
+                model, container, null, configs, Seats, dialogs.GetMessageDialogBuilder(), dialogs.GetMessageDialogButtonBuilder(), rating, Server, Reports, Reports, assets,
                 "match", "100", texts, resolver));
             PresenterRegistry.Register(new GameMasterModeMessagesPresenter(dialogs.GetMessageDialogBuilder(), dialogs.GetMessageDialogButtonBuilder(), Cleaner, texts));
             PresenterRegistry.Register(new RateGodButtonPresenter(configs, rating, Server, model));
@@ -279,6 +299,9 @@ public class GameMasterTests
         rating.PressBad();
         var score = Assert.IsType<GameMasterScoreRequest>(Assert.Single(table.Sent));
         Assert.Equal((3, GameMasterScoreType.Disqualified), (score.requesterId, score.Score));
+        // Calling the kick unfair reports the game master's account for unfair conduct.
+        var (report, match) = Assert.Single(table.Reports.Sent);
+        Assert.Equal(("100", 112, 7, "match"), (report.Reporter, report.Reported, Assert.Single(report.Reasons), match));
     }
 
     [Fact]
