@@ -190,8 +190,6 @@ public sealed class GameModeButtonScreenView : UnityView, GameModeButtonView
 /// <summary>A role of a match type: its picture and name, the winner's rewards, the bid, the price and the play button.</summary>
 public sealed class RoleModeScreenView : UnityView, RoleModeView
 {
-    private readonly Label priceLabel = new Subheading("", Tone.Primary);
-
     public Column rewardsContainer { get; } = new(Gap.Tiny);
 
     public Node coefficientSelectorContainer { get; } = new Node().FillWidth().Tall(96);
@@ -208,7 +206,9 @@ public sealed class RoleModeScreenView : UnityView, RoleModeView
 
     public int price { get; private set; }
 
-    public string PriceText => priceLabel.Text;
+    public Label priceText { get; } = new Subheading("", Tone.Primary);
+
+    public string PriceText => priceText.Text;
 
     public void SetOnCallback(Action callback) => playButton.SetClicked(callback);
 
@@ -238,10 +238,10 @@ public sealed class RoleModeScreenView : UnityView, RoleModeView
     public void SetPrice(int price)
     {
         this.price = price;
-        priceLabel.Text = RewardIcons.Digits(price);
+        priceText.Text = RewardIcons.Digits(price);
     }
 
-    public void UpdateMultiplyPrice(int coefficient) => priceLabel.Text = RewardIcons.Digits(coefficient * price);
+    public void UpdateMultiplyPrice(int coefficient) => priceText.Text = RewardIcons.Digits(coefficient * price);
 
     public ViewPlacement GetRewardViewPlacement() => new ViewTransformPlacement(rewardsContainer);
 
@@ -261,7 +261,7 @@ public sealed class RoleModeScreenView : UnityView, RoleModeView
             new Caption("جایزهٔ برنده", Tone.Quiet),
             rewardsContainer.FillWidth(),
             coefficientSelectorContainer,
-            new Row(Gap.Tiny) { currencyImage, priceLabel },
+            new Row(Gap.Tiny) { currencyImage, priceText },
             playButton.FillWidth(),
         }.Fill(new Insets(Gap.Medium, Gap.Medium)),
     }.Sized(440, 640);

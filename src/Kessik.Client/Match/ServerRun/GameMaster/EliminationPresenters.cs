@@ -109,7 +109,7 @@ public sealed class GameMasterInstantEliminationPresenter(
             .SetBackgroundAsset(ButtonAssetIdentifier.Green)
             .OnClick(() =>
             {
-                rating.Open(nameof(GameMasterInstantEliminationPresenter));
+                OpenRateGod();
                 survey?.Hide();
             })
             .Build();
@@ -118,7 +118,7 @@ public sealed class GameMasterInstantEliminationPresenter(
             .SetBackgroundAsset(ButtonAssetIdentifier.Red)
             .OnClick(() =>
             {
-                rating.Open(nameof(GameMasterInstantEliminationPresenter));
+                OpenRateGod();
                 if (unfairConduct is not null)
                     Detached.Run(Report(unfairConduct), nameof(GameMasterInstantEliminationPresenter));
                 survey?.Hide();
@@ -134,6 +134,8 @@ public sealed class GameMasterInstantEliminationPresenter(
             .Build();
         survey.Show();
     }
+
+    private void OpenRateGod() => rating.Open(nameof(GameMasterInstantEliminationPresenter));
 
     // Its answer is not waited for, and nothing is shown of it.
     private async Task Report(InGameReportOption unfairConduct)

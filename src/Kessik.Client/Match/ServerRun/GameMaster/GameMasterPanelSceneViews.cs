@@ -206,6 +206,14 @@ public abstract class BubbleAbilitySceneView : UnityView, GameMasterAbilityView
 
     public bool isOptionBubbleOpen { get; private set; }
 
+    private protected KitButton BubbleButton => bubbleButton;
+
+    private protected GameButton FirstButton => firstButton;
+
+    private protected GameButton SecondButton => secondButton;
+
+    private protected Node Bubble => bubble;
+
     public bool IsEnabled => bubbleButton.Interactable;
 
     public void SetEnabled(bool isEnabled) => bubbleButton.Interactable = isEnabled;
@@ -270,6 +278,16 @@ public sealed class KickAbilitySceneView(bool isNewArt)
     {
     }
 
+    public KitButton kickOptionBubbleButton => BubbleButton;
+
+    public Node kickOptionBubbleTransform => Bubble;
+
+    public GameButton directKickButton => FirstButton;
+
+    public GameButton kickInNextMorningButton => SecondButton;
+
+    public bool isKickOptionBubbleOpen => isOptionBubbleOpen;
+
     public void SetDirectKickAction(Action? action) => SetFirst(action);
 
     public void SetKickInNextMorningAction(Action? action) => SetSecond(action);
@@ -282,6 +300,16 @@ public sealed class WarningAbilitySceneView(bool isNewArt)
     {
     }
 
+    public KitButton warningOptionBubbleButton => BubbleButton;
+
+    public Node warningOptionBubbleTransform => Bubble;
+
+    public GameButton privateWarningButton => FirstButton;
+
+    public GameButton publicWarningButton => SecondButton;
+
+    public bool isWarningOptionBubbleOpen => isOptionBubbleOpen;
+
     public void SetPrivateWarningAction(Action? action) => SetFirst(action);
 
     public void SetPublicWarningAction(Action? action) => SetSecond(action);
@@ -293,6 +321,8 @@ public abstract class SingleAbilitySceneView(bool isNewArt, Symbol symbol, Tone 
     private readonly KitButton button = AbilityTiles.Make(symbol, tone, word, isNewArt, name);
 
     public bool IsEnabled => button.Interactable;
+
+    private protected KitButton Button => button;
 
     public void SetEnabled(bool isEnabled) => button.Interactable = isEnabled;
 
@@ -311,6 +341,8 @@ public sealed class RevokeVoteAbilitySceneView(bool isNewArt) : SingleAbilitySce
     {
     }
 
+    public KitButton revokeVoteAbilityButton => Button;
+
     public void SetRevokeVoteAbilityAction(Action? action) => SetAction(action);
 }
 
@@ -319,6 +351,8 @@ public sealed class SkipAbilitySceneView(bool isNewArt) : SingleAbilitySceneView
     public SkipAbilitySceneView() : this(isNewArt: true)
     {
     }
+
+    public KitButton skipAbilityButton => Button;
 
     public void SetSkipAbilityAction(Action? action) => SetAction(action);
 }
@@ -346,6 +380,11 @@ public sealed class SpeechAbilitySceneView(bool isNewArt) : UnityView, SpeechAbi
     public float holdDuration { get; set; } = 1.0f;
 
     public bool IsEnabled => isEnabled;
+
+    /// <summary>The disc of the reservation's face, which greys while the control is off.</summary>
+    public Node speechHoldAreaImage => speechHoldArea.Children.First();
+
+    public Node cancelSpeechAreaImage => cancelSpeechArea.Children.First();
 
     public bool IsHolding => holdRoutine is not null;
 
@@ -381,7 +420,7 @@ public sealed class SpeechAbilitySceneView(bool isNewArt) : UnityView, SpeechAbi
         this.isEnabled = isEnabled;
         foreach (var area in (Node[])[speechHoldArea, cancelSpeechArea, loadingImage])
             area.Interactable = isEnabled;
-        speechHoldArea.Opacity = isEnabled ? 1 : disabledColor.A;
+        speechHoldAreaImage.Opacity = isEnabled ? 1 : disabledColor.A;
     }
 
     public void ResetView()

@@ -32,7 +32,7 @@ public sealed class RevealRolesForGameMasterPresenter(
         var roles = Remember(data.response!);
         foreach (var id in roles.Keys)
             MakeCard(id);
-        RevealRoles(roles, waitForEach: false).Run(nameof(RevealRolesForGameMasterPresenter));
+        RevealRolesImmediately(roles);
     }
 
     private async Task RevealLive(GameMasterPlayerRoleBinding binding)
@@ -57,6 +57,10 @@ public sealed class RevealRolesForGameMasterPresenter(
 
     private void MakeCard(int id) =>
         revealRolesViews[id] = playerInfoViewFactory.CreateView<RevealedRoleView>(viewConfigProvider.GetConfig<PlayerRoleViewConfig>()!, id);
+
+    // Every card pops at once.
+    private void RevealRolesImmediately(Dictionary<int, GameRules.Application.Contract.Boundary.Output.Responses.Roles.RoleType> roles) =>
+        RevealRoles(roles, waitForEach: false).Run(nameof(RevealRolesForGameMasterPresenter));
 
     private async Task RevealRoles(Dictionary<int, GameRules.Application.Contract.Boundary.Output.Responses.Roles.RoleType> roles, bool waitForEach)
     {
@@ -99,9 +103,11 @@ public sealed class RateGodButtonPresenter(
         var button = rateGodButtonView = godPopupViewFactory.GetOrCreateButton(viewConfigProvider.GetConfig<RateGodOptionViewConfig>()!);
         button.SetAction(() =>
         {
-            rating.Open(nameof(RateGodButtonPresenter));
+            ShowRatePopup();
             button.StartCoolDown(COOLDOWN_TIME, button.StopCoolDown);
         });
         button.Show();
     }
+
+    private void ShowRatePopup() => rating.Open(nameof(RateGodButtonPresenter));
 }
