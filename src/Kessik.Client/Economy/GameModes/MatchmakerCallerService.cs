@@ -1,13 +1,11 @@
 using System.Globalization;
 using Features.Core.DataManagement;
-using Features.Global;
 using Features.Global.MicroEvents;
 using Kessik.Client.App.Accounts;
 using Kessik.Client.App.Home;
 using Kessik.Client.App.SignUp;
 using Kessik.Client.Match.ServerRun.Matchmaking;
 using Kessik.Client.Ui.Loading;
-using Kessik.Client.Ui.Navigation;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
 using Kessik.Engine.Audio;

@@ -8,11 +8,9 @@ using Kessik.Client.Match.ServerRun.Footer;
 using Kessik.Client.Match.ServerRun.GameMaster;
 using Kessik.Client.Match.ServerRun.Model;
 using Kessik.Client.Match.ServerRun.Scene;
-using Kessik.Client.Match.ServerRun.Screen.Dialogs;
 using Kessik.Client.Match.ServerRun.Seats;
 using Kessik.Client.Match.ServerRun.Seats.Engine;
 using Kessik.Client.Match.ServerRun.Theme;
-using Kessik.Client.Match.ServerRun.Views;
 using Kessik.Client.Ui.MessageDialogs;
 using Kessik.Engine.Headless;
 

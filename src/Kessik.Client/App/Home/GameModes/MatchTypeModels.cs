@@ -1,4 +1,3 @@
-using Features.Core.DataManagement;
 using Kessik.Client.Net;
 using Quorvel.Fundamental.Json;
 

@@ -4,7 +4,6 @@ using Kessik.Client.Match.ServerRun.Ending;
 using Kessik.Client.Match.ServerRun.Footer;
 using Kessik.Client.Match.ServerRun.Link;
 using Kessik.Client.Match.ServerRun.Scene;
-using Kessik.Client.Match.ServerRun.Seats;
 using Kessik.Client.Match.ServerRun.Seats.Engine;
 using Kessik.Client.Match.ServerRun.Voice;
 using Kessik.Core.Data;

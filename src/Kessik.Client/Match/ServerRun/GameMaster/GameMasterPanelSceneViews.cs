@@ -1,8 +1,8 @@
 using Kessik.Client.Match.ServerRun.Ending;
 using Kessik.Client.Match.ServerRun.Scene;
 using Kessik.Client.Ui.Views;
-using Kessik.Engine.Input;
 using Kessik.Engine.Drawing;
+using Kessik.Engine.Input;
 using Kessik.Engine.Widgets;
 using NewGameplay.BaseAbstractions.Unity;
 
@@ -398,7 +398,10 @@ public sealed class SpeechAbilitySceneView(bool isNewArt) : UnityView, SpeechAbi
     {
         using var paint = new SkiaSharp.SKPaint
         {
-            Color = new SkiaSharp.SKColor(0xf4, 0xb7, 0x3f), IsAntialias = true, Style = SkiaSharp.SKPaintStyle.Stroke, StrokeWidth = 10,
+            Color = new SkiaSharp.SKColor(0xf4, 0xb7, 0x3f),
+            IsAntialias = true,
+            Style = SkiaSharp.SKPaintStyle.Stroke,
+            StrokeWidth = 10,
         };
         canvas.DrawCircle(60, 60, 54, paint);
     });

@@ -1,7 +1,6 @@
 using Features.Core.DataManagement;
 using Kessik.Client.App.Home.GameModes;
 using Kessik.Client.Economy.GameModes;
-using Kessik.Client.Ui.Views;
 using Kessik.Core.Data;
 using Kessik.Engine;
 using Newtonsoft.Json;

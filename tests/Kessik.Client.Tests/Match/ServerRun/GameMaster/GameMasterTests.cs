@@ -11,7 +11,6 @@ using Kessik.Client.Match.ServerRun.GameMaster;
 using Kessik.Client.Match.ServerRun.Link;
 using Kessik.Client.Match.ServerRun.Model;
 using Kessik.Client.Match.ServerRun.Scene;
-using Kessik.Client.Match.ServerRun.Screen.Dialogs;
 using Kessik.Client.Match.ServerRun.Screen.Overlay;
 using Kessik.Client.Match.ServerRun.Screen.Toasts;
 using Kessik.Client.Match.ServerRun.Seats;
