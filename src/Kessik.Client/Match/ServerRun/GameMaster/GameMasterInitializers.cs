@@ -11,21 +11,10 @@ using Kessik.Core.Services;
 
 namespace Kessik.Client.Match.ServerRun.GameMaster;
 
-/// <summary>The game server for the game master's features: a match without one still builds them, and they send nothing.</summary>
+/// <summary>The game master's features find the game server guarded: a match without one still builds them, and they send nothing.</summary>
 internal static class GameMasterFeatures
 {
-    public static GameServer? FindGameServer()
-    {
-        try
-        {
-            return ServiceLocator.Find<GameServerConnectionService>();
-        }
-        catch (Exception error)
-        {
-            Log.Exception(error);
-            return null;
-        }
-    }
+    public static GameServer? FindGameServer() => Day.Speaking.DayFeatures.FindGameServer();
 
     /// <summary>Runs a feature's building, turning a failure into the faulted task the composition root expects.</summary>
     public static Task Build(Action build)
