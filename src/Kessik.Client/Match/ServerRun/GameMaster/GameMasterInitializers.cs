@@ -7,7 +7,6 @@ using Kessik.Client.Match.ServerRun.Scene;
 using Kessik.Client.Match.ServerRun.Seats.Engine;
 using Kessik.Client.Match.ServerRun.Voice;
 using Kessik.Core.Data;
-using Kessik.Core.Services;
 
 namespace Kessik.Client.Match.ServerRun.GameMaster;
 
