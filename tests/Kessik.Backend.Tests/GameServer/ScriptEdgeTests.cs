@@ -82,7 +82,7 @@ public class ScriptEdgeTests
     }
 
     [Fact]
-    public void The_game_master_removes_nobody_by_night_outside_the_night_nor_at_once_outside_a_turn()
+    public void The_game_master_removes_nobody_at_once_outside_a_turn_and_a_removal_by_night_ordered_in_the_day_leaves_at_the_morning()
     {
         var (room, script) = Start(gameMaster: true);
         var master = ServerTable.GameMasterSeat;
@@ -95,17 +95,36 @@ public class ScriptEdgeTests
         Assert.Null(room.SpeakerAt(room.Now));
         var rejected = room.Of<GameMasterActionRejectedResponse>(master).Count;
         Assert.False(script.Handle(master, new GameMasterInstantEliminationRequest { Target = target }));
-        // By day, and in the votes, a removal by night is refused too.
-        Assert.False(script.Handle(master, new GameMasterNightEliminationRequest { Target = target }));
-        Run(room, script, () => room.Of<DefenseVotePlayerTurnResponse>(master).Any());
-        Assert.False(script.Handle(master, new GameMasterNightEliminationRequest { Target = target }));
-        Assert.Equal(rejected + 3, room.Of<GameMasterActionRejectedResponse>(master).Count);
-        Assert.Contains(target, script.Playing);
 
-        // In the night it is taken, once.
-        Run(room, script, () => room.Of<NightPartOneAnnouncementResponse>(master).Any());
+        // The kick at the next morning is taken while the powers last, once; in the votes it is refused.
         Assert.True(script.Handle(master, new GameMasterNightEliminationRequest { Target = target }));
         Assert.False(script.Handle(master, new GameMasterNightEliminationRequest { Target = target }));
+        Assert.Single(room.Of<GameMasterUsedUpEliminationAbilityResponse>(master));
+        Run(room, script, () => room.Of<DefenseVotePlayerTurnResponse>(master).Any());
+        Assert.False(script.Handle(master, new GameMasterNightEliminationRequest { Target = target }));
+        Assert.Equal(rejected + 2, room.Of<GameMasterActionRejectedResponse>(master).Count);
+        Assert.Contains(target, script.Playing);
+
+        // The next morning announces it, and the player is out.
+        Run(room, script, () => room.Of<GameMasterNightEliminationResponse>(master).Any());
+        Assert.Equal([target], room.Of<GameMasterNightEliminationResponse>(master).Single().Targets);
+        Assert.DoesNotContain(target, script.Playing);
+    }
+
+    [Fact]
+    public void A_kick_at_once_on_the_day_after_a_kick_at_the_next_morning_is_answered_with_the_limit_of_one()
+    {
+        var (room, script) = Start(gameMaster: true);
+        var master = ServerTable.GameMasterSeat;
+        Run(room, script, () => room.Of<GameMasterActionPermissionGrantedResponse>(master).Any());
+        var (_, target) = NextTurn(room, script, start: room.Now);
+        Assert.True(script.Handle(master, new GameMasterNightEliminationRequest { Target = target }));
+        Run(room, script, () => room.Of<GameMasterActionPermissionGrantedResponse>(master).Count() == 2);
+        NextTurn(room, script, start: room.Now);
+        var rejected = room.Of<GameMasterActionRejectedResponse>(master).Count;
+        script.Handle(master, new GameMasterInstantEliminationRequest { Target = room.Speaking!.Value });
+        Assert.Equal(rejected, room.Of<GameMasterActionRejectedResponse>(master).Count);
+        Assert.Single(room.Of<GameMasterUsedUpEliminationAbilityResponse>(master));
     }
 
     [Fact]
@@ -312,6 +331,8 @@ public class ScriptEdgeTests
         public bool Charge(int seat, int gems, string reason) => false;
 
         public long? Bid(int seat, int gems, int day, long? outbid) => null;
+
+        public bool RateGameMaster(int seat, GameRules.Application.Contract.Boundary.Policy.GameMasterScoreType score) => true;
 
         public void KeepBid(long bid) => throw new InvalidOperationException("Nobody bids at this table");
 

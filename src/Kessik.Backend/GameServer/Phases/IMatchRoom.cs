@@ -54,6 +54,9 @@ internal interface IMatchRoom
     /// <returns>The bid's number, by which it is given back later; none when the bidder holds too little.</returns>
     long? Bid(int seat, int gems, int day, long? outbid);
 
+    /// <summary>Keeps a player's score of the game master; false when that player has rated this match's game master already.</summary>
+    bool RateGameMaster(int seat, GameRules.Application.Contract.Boundary.Policy.GameMasterScoreType score);
+
     /// <summary>The bid that won its auction is kept.</summary>
     void KeepBid(long bid);
 

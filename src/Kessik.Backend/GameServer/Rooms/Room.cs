@@ -246,6 +246,10 @@ internal sealed class Room : IMatchRoom, IVoiceTable
 
     public void KeepBid(long bid) => services.Purse.Keep(bid);
 
+    // A bot's score is its own business: only people's scores are kept.
+    public bool RateGameMaster(int seat, GameRules.Application.Contract.Boundary.Policy.GameMasterScoreType score) =>
+        seats[seat].Account is not { } account || services.Ratings?.Rate(MatchId, account, seats[^1].Account, (int)score) != false;
+
     public void RefundBid(long bid) => services.Purse.Refund(bid);
 
     public IReadOnlyDictionary<int, MatchRewards> Settle(TeamsideRole winner, IReadOnlyList<RoleList> roles)

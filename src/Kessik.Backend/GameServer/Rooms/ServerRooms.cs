@@ -32,7 +32,11 @@ public sealed class ServerRooms : IServerRunTables, IGameServerRooms, IVoiceSeat
 
     public ServerRooms(Database store, PlayerStore players, Wallets wallets, PlayerInventories inventories, MatchSettlement settlement,
         TimeProvider time, VoiceFloors? voice = null)
-        : this(new RoomServices(players, wallets, inventories, settlement, new MatchPurse(store, wallets)) { Voice = voice }, time)
+        : this(new RoomServices(players, wallets, inventories, settlement, new MatchPurse(store, wallets))
+        {
+            Voice = voice,
+            Ratings = new GameMasterRatings(store),
+        }, time)
     {
     }
 

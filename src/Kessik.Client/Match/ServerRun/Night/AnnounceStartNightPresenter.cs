@@ -65,6 +65,7 @@ public sealed class AnnounceStartNightPresenter(
             uiStateCleaner.CleanState<DaySpeakingState>();
         uiStateCleaner.CleanState<DayActionsState>();
         uiStateCleaner.CleanState<GameMasterActionPermissionGrantedState>();
+        GameMaster.GameMasterPlayerSelection.ResetOnGameMastersTable(viewManagerContainer, gameModel);
     }
 
     private void ShowNight(int night)

@@ -24,6 +24,12 @@ public static class MatchFeatures
         Feature<HeaderTimerInitializer>(),
         Feature<HeaderDayIndicatorInitializer>(),
 
+        // The seat bubble's popups, the profile and the report, and the sponsors' banner, which the seats' presenter shows once
+        // the seats are laid out.
+        Feature<Social.InGameProfileInitializer>(),
+        Feature<Social.InGameReportInitializer>(),
+        Feature<Sponsorship.SponsorshipInitializer>(),
+
         // The seats: who sits where, and what each seat shows of its player.
         Feature<Seats.PlayerInfoEngineInitializer>(),
 
@@ -76,6 +82,21 @@ public static class MatchFeatures
         Feature<Votes.VoteEliminationInitializer>(),
         Feature<Votes.ElimminationVotingResultInitializer>(),
         Feature<Votes.NormalEliminationVoteInitializer>(),
+
+        // The game master: the roles it sees, its kicks, the speech reservation, its messages, its right to act, and its rating.
+        Feature<GameMaster.RevealRolesForGameMasterInitializer>(),
+        Feature<GameMaster.GameMasterNightEliminationInitializer>(),
+        Feature<GameMaster.GameMasterInstantEliminationInitializer>(),
+        Feature<GameMaster.GameMasterReservedChallengeSpeakingInitializer>(),
+        Feature<GameMaster.GameMasterRevokedChallengeSpeakingInitializer>(),
+        Feature<GameMaster.GameMasterModeMessagesInitializer>(),
+        Feature<GameMaster.GameMasterActionsPermissionRevokeInitializer>(),
+        Feature<GameMaster.GameMasterActionPermissionGrantedInitializer>(),
+        Feature<GameMaster.RateGodInitializer>(),
+
+        // The after-match chat: the panel the talk button opens, and the lines the game server relays to it.
+        Feature<Chat.MatchChatPanelInitializer>(),
+        Feature<Chat.MatchChatMessageInitializer>(),
     ]);
 
     private static Template<FeatureInitializer> Feature<T>() where T : FeatureInitializer, new() => new(() => new T(), typeof(T).Name);

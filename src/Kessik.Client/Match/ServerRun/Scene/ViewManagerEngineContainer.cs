@@ -1,4 +1,5 @@
 using Kessik.Client.Match.ServerRun.Day.Morning;
+using Kessik.Client.Match.ServerRun.GameMaster;
 using Kessik.Client.Match.ServerRun.Screen;
 using Kessik.Client.Match.ServerRun.Screen.Announcer;
 using Kessik.Client.Match.ServerRun.Screen.Dialogs;
@@ -86,6 +87,8 @@ public sealed class ViewManagerEngineContainer : FeatureInitializer, ViewManager
         Register(new PlayerTimerViewManager(playerInfoViewFactory!, viewConfigProvider!, new GameplayUtility()));
         Register(new ToastViewManager(toastViewFactory!, viewConfigProvider!));
         Register<LocalizedTextProvider<GameplayPopupTextKey>>(new EngineLocalizedTextProvider<GameplayPopupTextKey>(popupsTextsStringTable));
+        // The game master's pick of a seat.
+        Register<GameMasterPlayerSelectorViewManager>(new GameMasterPlayerSelectorUnityViewManager(gameModel, playerInfoViewFactory!, assetProvider!));
         RoleMappings.Initialize(new EngineLocalizedTextProvider<RoleNameTextKey>(roleNamesStringTable));
         return Task.CompletedTask;
     }

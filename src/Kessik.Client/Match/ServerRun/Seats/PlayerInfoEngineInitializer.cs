@@ -24,6 +24,9 @@ public sealed class PlayerInfoEngineInitializer : FeatureInitializer
 
     public VoiceChatEngineFactory? voiceChatEngineFactory { get; set; }
 
+    /// <summary>Comes earlier in the match's features; none for a restricted player.</summary>
+    public Sponsorship.SponsorshipInitializer? sponsorshipInitializer { get; set; }
+
     public WalletDataGetterImplementation? walletDataGetter { get; private set; }
 
     /// <summary>A collaborator missing from the scene makes the task a faulted one, and so ends the match's start.</summary>
@@ -41,7 +44,8 @@ public sealed class PlayerInfoEngineInitializer : FeatureInitializer
                 viewManagerContainer ?? throw Missing(nameof(viewManagerContainer)),
                 voiceChatEngineFactory?.GetVoiceChat(),
                 walletDataGetter,
-                new ClanActivationCheckerImplementation());
+                new ClanActivationCheckerImplementation(),
+                sponsorshipInitializer?.GetSponsorshipPresenter());
             PresenterRegistry.Register(presenter);
             return Task.CompletedTask;
         }

@@ -69,6 +69,12 @@ public sealed partial class PlayerSpeakPresenter
     private void ShowGameMasterSpeechControls(TurnConfigs configs, PlayerTurnDto turn)
     {
         ShowMuteMicrophoneButton(configs.Microphone, turn);
+        if (AmIGameMaster() && GameMasterSpeaking(turn.CurrentTurn))
+        {
+            var me = MyId();
+            gameMasterSpeechControls?.Show(gameModel, voiceChat, () =>
+                gameServer?.SendRequest(new SkippingSpeakRequestModel { requesterId = me }).Run(nameof(PlayerSpeakPresenter)));
+        }
         if (!IsPlayerEliminated() && !AmIGameMaster())
         {
             ShowLikeDislikeButton(configs.Like, configs.Dislike, turn);

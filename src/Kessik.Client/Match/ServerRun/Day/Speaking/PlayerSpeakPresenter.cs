@@ -56,6 +56,7 @@ public sealed partial class PlayerSpeakPresenter
     private readonly LocaleProvider localeProvider;
     private readonly SpeakingRing ring;
     private readonly SpeakingTurnSequenceAttribute turns;
+    private readonly GameMaster.GameMasterSpeechControls? gameMasterSpeechControls;
 
     private readonly Dictionary<int, PlayerSpeakView> _playerSpeakViews = [];
     private readonly Dictionary<int, NextPlayerView> _nextPlayerViews = [];
@@ -70,8 +71,9 @@ public sealed partial class PlayerSpeakPresenter
         ChallengeRequestViewFactory challengeRequestViewFactory, VoiceChat? voiceChat, ViewManagerContainer viewManagerContainer,
         SkipTurnViewFactory skipTurnViewFactory, LikeViewFactory likeViewFactory, StickerPanelButtonViewFactory stickerPanelButtonViewFactory,
         StickerPanelViewFactory stickerPanelViewFactory, AssetProvider assetProvider, List<string> inventoryStickerIds, UIStateCleaner uiStateCleaner,
-        Utility utility, LocaleProvider localeProvider)
+        Utility utility, LocaleProvider localeProvider, GameMaster.GameMasterSpeechControls? gameMasterSpeechControls = null)
     {
+        this.gameMasterSpeechControls = gameMasterSpeechControls;
         (this.gameServer, this.restrictionService, this.configProvider, this.playerInfoViewFactory) = (gameServer, restrictionService, configProvider, playerInfoViewFactory);
         (this.gameModel, this.microphoneViewFactory, this.challengeRequestViewFactory, this.voiceChat) = (gameModel, microphoneViewFactory, challengeRequestViewFactory, voiceChat);
         (this.viewManagerContainer, this.skipTurnViewFactory, this.likeViewFactory) = (viewManagerContainer, skipTurnViewFactory, likeViewFactory);
@@ -100,6 +102,7 @@ public sealed partial class PlayerSpeakPresenter
         uiStateCleaner.CleanState<InquiryVoteResultAnnouncementState>();
         uiStateCleaner.CleanState<GunslingerShotPermissionGrantedState>();
         ResetSelector();
+        ArmGameMasterSelector(turn.CurrentTurn);
         if (turn.TurnEndTime < utility.GetDateTimeUtc())
             return;
         var configs = FetchConfigs();
@@ -160,6 +163,7 @@ public sealed partial class PlayerSpeakPresenter
         uiStateCleaner.CleanState<InquiryVoteResultAnnouncementState>();
         uiStateCleaner.CleanState<GunslingerShotPermissionGrantedState>();
         ResetSelector();
+        ArmGameMasterSelector(turn.CurrentTurn);
         var configs = FetchConfigs();
         await PlayNextPlayerSound();
         if (!turns.IsCurrent(current))
@@ -372,6 +376,15 @@ public sealed partial class PlayerSpeakPresenter
     {
         if (TryGetViewManager<PlayerSelectorViewManager>() is { } selector)
             selector.ResetSelection();
+    }
+
+    // The game master's pick follows the speaker, and its seats stay armed through the reset of the table's own selector.
+    private void ArmGameMasterSelector(int speaker)
+    {
+        if (!AmIGameMaster() || TryGetViewManager<GameMaster.GameMasterPlayerSelectorViewManager>() is not { } selector)
+            return;
+        selector.EnableSelection();
+        selector.SelectPlayerById(speaker);
     }
 
     private T? TryGetViewManager<T>() where T : class

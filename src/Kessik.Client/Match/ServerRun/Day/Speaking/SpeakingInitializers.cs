@@ -57,6 +57,12 @@ public sealed class PlayerSpeakInitializer : FeatureInitializer
 
     public EngineViewConfigProvider? viewConfigProvider { get; set; }
 
+    public Footer.FooterViewFactory? footerViewFactory { get; set; }
+
+    public GameMaster.GameMasterSpeechPanelViewFactory? gameMasterSpeechPanelViewFactory { get; set; }
+
+    public PlayerVisualViewFactory? playerVisualViewFactory { get; set; }
+
     public PlayerInfoViewFactory? playerInfoViewFactory { get; set; }
 
     public SkipTurnViewFactory? skipTurnViewFactory { get; set; }
@@ -125,7 +131,7 @@ public sealed class PlayerSpeakInitializer : FeatureInitializer
                 voiceChatEngineFactory?.GetVoiceChat(), viewManagerContainer!, skipTurnViewFactory!, likeViewFactory ??= DayFeatures.LikeButtons(),
                 stickerPanelButtonViewFactory ??= StickerPanelButtonUnityViewFactory.OnFooter(),
                 stickerPanelViewFactory ??= StickerPanelUnityViewFactory.OnPopupLayer(), assetProvider!, stickers,
-                uiStateCleanerInitializer!.GetUIStateCleaner(), new GameplayUtility(), new EngineLocaleProvider());
+                uiStateCleanerInitializer!.GetUIStateCleaner(), new GameplayUtility(), new EngineLocaleProvider(), GameMasterSpeech());
             PresenterRegistry.Register(presenter);
             return Task.CompletedTask;
         }
@@ -136,6 +142,12 @@ public sealed class PlayerSpeakInitializer : FeatureInitializer
     }
 
     public PlayerSpeakPresenter? GetPresenter() => presenter;
+
+    // The game master's own speech panel, where the scene has the footer and the panel's factory.
+    private GameMaster.GameMasterSpeechControls? GameMasterSpeech() =>
+        footerViewFactory is { } footers && gameMasterSpeechPanelViewFactory is { } panels && playerVisualViewFactory is { } cards
+            ? new(footers, panels, cards, viewConfigProvider!, assetProvider!, uiStateCleanerInitializer!.GetUIStateCleaner())
+            : null;
 }
 
 /// <summary>Builds the stand-alone next-speaker mark for the developer tools; no message reaches it.</summary>

@@ -1,0 +1,30 @@
+using GameRules.Application.Contract.Boundary.Input.Requests.GameMaster;
+using GameRules.Application.Contract.Boundary.Output.Responses.GameMaster;
+using GameRules.Application.Contract.Boundary.Policy;
+
+namespace Kessik.Backend.Tests.GameServer;
+
+/// <summary>The players' scores of their game master, as the game server takes them and the store keeps them.</summary>
+public class GameMasterScoreTests : GameServerTest
+{
+    [Fact]
+    public async Task Each_player_rates_the_game_master_once_when_the_match_is_over_and_the_store_keeps_that_score()
+    {
+        var (match, people) = await Seat(3, gameMaster: true);
+        var (first, second, master) = (people[0], people[1], people[2]);
+
+        // In the match, before any kick at once, no score is taken.
+        Assert.False(Ask(first, new GameMasterScoreRequest { Score = GameMasterScoreType.Satisfied }));
+
+        RunUntil(() => Post.Responses<GameMasterScoreAvailabilityResponse>(first).Any());
+        Assert.True(Ask(first, new GameMasterScoreRequest { Score = GameMasterScoreType.Satisfied }));
+        Assert.False(Ask(first, new GameMasterScoreRequest { Score = GameMasterScoreType.Disqualified }));
+        Assert.True(Ask(second, new GameMasterScoreRequest { Score = GameMasterScoreType.Disqualified }));
+        // The game master does not rate itself.
+        Assert.False(Ask(master, new GameMasterScoreRequest { Score = GameMasterScoreType.Satisfied }));
+
+        var kept = Backend.Store.Query($"SELECT player_id, game_master_id, score FROM game_master_scores WHERE match_id = {match.ToString()} ORDER BY player_id",
+            row => (row.GetInt32(0), row.GetInt32(1), row.GetInt32(2)));
+        Assert.Equal([(first, master, 2), (second, master, -2)], kept);
+    }
+}

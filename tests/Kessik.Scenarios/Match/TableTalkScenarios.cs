@@ -1,0 +1,141 @@
+using System.Net.Http.Headers;
+using Features.Core.DataManagement;
+using Kessik.Backend.GameServer;
+using Kessik.Client.Match.ServerRun.Seats.Engine;
+using Kessik.Client.Match.ServerRun.Social;
+using Kessik.Client.Match.ServerRun.Sponsorship;
+using Kessik.Core.Data;
+using Kessik.Dev.Scenarios;
+using Kessik.Engine;
+using Kessik.Engine.Headless;
+
+namespace Kessik.Scenarios.Match;
+
+/// <summary>
+/// What players do beside the game at a table that the game server runs: the sponsors' banner, and the bubble of a seat with
+/// the profile, the friend request and the report it opens, over the real backend.
+/// </summary>
+public sealed class TableTalkScenarios
+{
+    private const string FriendName = "کاوه";
+
+    [Fact]
+    public void The_banner_shows_and_a_seats_bubble_opens_the_profile_a_friend_request_and_a_report_that_waits_its_time()
+    {
+        var friend = new Seated();
+        using var scenario = new Scenario(tune: options => options with { ServerRunTables = friend });
+        friend.Seat(scenario);
+        ServerRunSteps.EnterServerRunMatch(scenario);
+        var game = scenario.Game;
+
+        // The sponsors' banner comes up on the table once the seats are laid out.
+        var banner = game.WaitFor<SponsorshipSceneView>(60);
+        game.WaitUntil(() => banner.Shown is not null, 60);
+
+        // The friend's profile from the bubble: the code is copied, and the friend request goes.
+        var seats = Stage.Find<PlayerInfoUnityViewFactory>()!;
+        game.WaitUntil(() => seats.GetLogicalIdToSeatIdMapping().Count == 12, 60);
+        Bubble(game, seats).Tap(bubble => bubble.showProfileButton);
+        game.WaitFor(FriendName);
+        var profile = Stage.Find<InGameProfileSceneView>()!;
+        game.Tap(profile.quorvelIdButton);
+        game.WaitFor(InGameProfilePresenter.CodeCopied);
+        Assert.Equal(scenario.Backend.Players.Get(friend.Id).PublicCode, game.Clipboard[(game.Clipboard.IndexOf('-') + 1)..]);
+        game.Tap(profile.sendFriendRequestButton);
+        game.WaitFor(InGameProfilePresenter.FriendRequestSent);
+
+        // The friend answers from their own device: the player hears of it on the table.
+        friend.AskToBeFriends(scenario, DataStore.Field<ID>().Text);
+        game.WaitFor($"«{FriendName}» درخواست دوستیت رو قبول کرد", 30);
+        game.Tap(profile.Node.Find<Kessik.Client.Ui.Kit.DialogFrame>()!.CloseButton);
+
+        // The report: the match's reasons, and a second report within twenty seconds waits.
+        Report(game, seats, "توهین و بی احترامی");
+        game.WaitFor(InGameReportPresenter.SentText);
+        Report(game, seats, "خراب کردن بازی");
+        game.WaitFor("ثانیه دیگر میتوانید دوباره گزارش بدهید.");
+        Assert.Equal(1, scenario.Backend.Store.Scalar<int>($"SELECT count(*) FROM reports WHERE reported_id = {friend.Id}"));
+        Assert.All(game.TakeErrors(), error => Assert.Contains("No presenter takes", error.Message, StringComparison.Ordinal));
+    }
+
+    private static BubbleTaps Bubble(HeadlessGame game, PlayerInfoUnityViewFactory seats)
+    {
+        // The seat's bubble, as the seats' presenter opens it for the friend at seat 2, with the actions it gives it.
+        var factory = Stage.Find<InGameBubbleOptionPopupSceneViewFactory>(includeInactive: true)!;
+        factory.SetLogicalIdToSeatIdMapping(seats.GetLogicalIdToSeatIdMapping());
+        var bubble = (InGameBubbleOptionPopupSceneView)factory.CreateView(
+            new InGameBubbleOptionPopupSceneViewConfig
+            {
+                ViewPrefab = Kessik.Engine.Template.Of<InGameBubbleOptionPopupSceneView>(),
+                FlippedViewPrefab = Kessik.Engine.Template.Of<InGameBubbleOptionPopupSceneView>(),
+            }, 1);
+        var profiles = Stage.Find<InGameProfileInitializer>(includeInactive: true)!.GetPresenter()!;
+        var reports = Stage.Find<InGameReportInitializer>(includeInactive: true)!.GetPresenter()!;
+        bubble.SetProfileAction(() =>
+        {
+            bubble.ClosePopup();
+            profiles.Present(1);
+        });
+        bubble.SetReportAction(() =>
+        {
+            bubble.ClosePopup();
+            reports.Present(Seated.IdOfSeat(1), DataStore.Field<ID>().Text, DataStore.Field<SagaMatchId>().Text, 1);
+        });
+        bubble.OpenPopup();
+        game.Advance(0.5);
+        return new(game, bubble);
+    }
+
+    private static void Report(HeadlessGame game, PlayerInfoUnityViewFactory seats, string reason)
+    {
+        game.WaitUntil(() => Stage.Root.FindAll<InGameReportSceneView>().All(view => view.IsDestroyed));
+        Bubble(game, seats).Tap(bubble => bubble.reportButton);
+        game.WaitFor(reason);
+        game.Tap(reason);
+        var popup = Stage.Root.FindAll<InGameReportSceneView>().Last(view => !view.IsDestroyed && view.Node.ActiveInTree);
+        game.WaitUntil(() => popup.CanSend);
+        game.Tap(popup.Node.Find<Kessik.Client.Ui.Kit.GameButton>()!);
+    }
+
+    private sealed record BubbleTaps(HeadlessGame Game, InGameBubbleOptionPopupSceneView Bubble)
+    {
+        public void Tap(Func<InGameBubbleOptionPopupSceneView, Kessik.Engine.Node> button) => Game.Tap(button(Bubble));
+    }
+
+    /// <summary>
+    /// The game server's tables with a second person at each: the friend, an account of their own, seated beside the player.
+    /// </summary>
+    private sealed class Seated : IServerRunTables
+    {
+        private static int seatedId;
+        private Scenario? scenario;
+
+        public int Id { get; private set; }
+
+        public static int IdOfSeat(int logicalId) => logicalId == 1 ? seatedId : 0;
+
+        public void Seat(Scenario at)
+        {
+            scenario = at;
+            var player = at.Backend.Players.Create();
+            at.Backend.Store.Execute($"UPDATE players SET profile_name = {FriendName} WHERE id = {player.Id}");
+            seatedId = Id = player.Id;
+        }
+
+        public Guid Open(ServerRunTable table) =>
+            scenario!.Backend.GameRooms.Open(table with { Players = [.. table.Players, Id] });
+
+        public Guid? MatchOf(int accountId) => scenario!.Backend.GameRooms.MatchOf(accountId);
+
+        public void AskToBeFriends(Scenario at, string playerId)
+        {
+            using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false });
+            using var request = new HttpRequestMessage(HttpMethod.Post, $"{at.Backend.Address}/api/player/friendship/request/");
+            var token = at.Backend.Tokens.CredentialsOf(at.Backend.Players.Get(Id))["access"]!.GetValue<string>();
+            request.Headers.Authorization = new AuthenticationHeaderValue("Bearer", token);
+            request.Content = new StringContent($$"""{"player_id": "{{playerId}}"}""", System.Text.Encoding.UTF8, "application/json");
+            using var answer = http.Send(request);
+            Assert.True(answer.IsSuccessStatusCode, answer.ToString());
+        }
+    }
+}
