@@ -76,6 +76,9 @@ public static class MatchFeatures
         Feature<Votes.VoteEliminationInitializer>(),
         Feature<Votes.ElimminationVotingResultInitializer>(),
         Feature<Votes.NormalEliminationVoteInitializer>(),
+
+        // The night's abilities: every role's dialog, the bomb and its defusal, the gun, the Roriva's shot and letters.
+        Feature<Night.Abilities.ProfessionalShotInitializer>(),
     ]);
 
     private static Template<FeatureInitializer> Feature<T>() where T : FeatureInitializer, new() => new(() => new T(), typeof(T).Name);
