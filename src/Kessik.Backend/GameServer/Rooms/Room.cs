@@ -123,6 +123,16 @@ internal sealed class Room : IMatchRoom, IVoiceTable
 
     public RoleList RoleOf(int seat) { lock (gate) return script.RoleOf(seat); }
 
+    /// <summary>Who wrote the match's letter: none before it is written, and a bot's seat has no account.</summary>
+    public (bool Written, int? Account) LetterWriter
+    {
+        get
+        {
+            lock (gate)
+                return script.LetterWriter is >= 0 and var seat ? (true, seats[seat].Account) : (false, null);
+        }
+    }
+
     public int SeatOf(int account) => Array.FindIndex(seats, seat => seat.Account == account);
 
     public IReadOnlyList<Response> HistoryOf(int seat) { lock (gate) return [.. seats[seat].History]; }

@@ -78,7 +78,27 @@ public static class MatchFeatures
         Feature<Votes.NormalEliminationVoteInitializer>(),
 
         // The night's abilities: every role's dialog, the bomb and its defusal, the gun, the Roriva's shot and letters.
+        Feature<Night.Abilities.MagicianRoleInitializer>(),
+        Feature<Night.Abilities.AlCaponeChooseAbilityInitializer>(),
+        Feature<Night.Abilities.RorivaShotInitializer>(),
+        Feature<Night.Abilities.RorivaWriteLetterInitializer>(),
+        Feature<Night.Abilities.RorivaWrittenLetterInitializer>(),
         Feature<Night.Abilities.ProfessionalShotInitializer>(),
+        Feature<Night.Abilities.OceanRoleInitalizer>(),
+        Feature<Night.Abilities.OceanWakeupInitializer>(),
+        Feature<Night.Gun.GunnerRolePopupInitializer>(),
+        Feature<Night.Gun.PlayerGetGunInitializer>(),
+        Feature<Night.Abilities.DoctorHealInitializer>(),
+        Feature<Night.Abilities.DetectiveInitializer>(),
+        Feature<Night.Bomb.BomberShotInitializer>(),
+        Feature<Night.Bomb.BomberPlantBombInitializer>(),
+        Feature<Night.Bomb.AnnounceBoomberSelectPasswordInitializer>(),
+        Feature<Night.Bomb.AnnounceBodyguardRoleInitializer>(),
+        Feature<Night.Bomb.BodyGuardSacrificeAbilityInitializer>(),
+        Feature<Night.Bomb.BomberDefusingResultInitializer>(),
+        Feature<Night.Abilities.RevealOceanMemberInitializer>(),
+        Feature<Night.Gun.PlayerGetGunOptionInitializer>(),
+        Feature<Night.Gun.GunShotResultInitializer>(),
     ]);
 
     private static Template<FeatureInitializer> Feature<T>() where T : FeatureInitializer, new() => new(() => new T(), typeof(T).Name);

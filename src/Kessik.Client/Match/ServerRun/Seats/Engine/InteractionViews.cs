@@ -434,6 +434,7 @@ public sealed class PlayerGetGunOptionUnityView : UnityView, PlayerGetGunOptionV
 }
 
 /// <summary>Makes the one get-gun button of the match under its place, on first use.</summary>
+[Scene.OnTableLayer(typeof(Scene.FooterLayer))]
 public sealed class PlayerGetGunOptionUnityViewFactory : Component, PlayerGetGunOptionViewFactory
 {
     private PlayerGetGunOptionView? playerGetGunOptionView;
