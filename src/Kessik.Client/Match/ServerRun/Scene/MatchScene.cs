@@ -22,6 +22,7 @@ public interface AssetContainerSet
 /// <summary>The server-run match scene: the table's layers, and the composition root that fills them.</summary>
 public static class MatchScene
 {
+    /// <summary>The scene's root, over the whole stage as every layer is.</summary>
     public static Node Build()
     {
         var features = new Node { Name = "Features" };
@@ -58,7 +59,7 @@ public static class MatchScene
                 oldThemeConfig = new(RepositoryFor(GamePlayTheme.Old), ConfigProviderFor(GamePlayTheme.Old)),
                 newThemeConfig = new(RepositoryFor(GamePlayTheme.New), ConfigProviderFor(GamePlayTheme.New)),
             }.Node,
-        };
+        }.Fill();
     }
 
     public static EngineViewConfigProvider ConfigProviderFor(GamePlayTheme theme) =>
