@@ -37,7 +37,8 @@ public static class MatchScene
         return new Node
         {
             Layer(new BoardLayer()),
-            Layer(new ChairsLayer { SeatAnchors.WithChairFactory() }),
+            // The board lies under the chairs, over the room and the decorations behind it.
+            Layer(new ChairsLayer { new BoardOfTheTable(), SeatAnchors.WithChairFactory() }),
             Layer(new SeatsLayer { SeatAnchors.WithSeatFactory() }),
             Layer(new SeatMarksLayer()),
             Layer(new HeaderLayer()),
