@@ -1,4 +1,7 @@
 using GameRules.Application.Contract.Boundary.Output.Responses;
+using GameRules.Application.Contract.Boundary.Output.Responses.BombDefusal;
+using GameRules.Application.Contract.Boundary.Output.Responses.Gunslinger;
+using Kessik.Client.Match.ServerRun.Screen.Announcer;
 using Kessik.Backend.Relay;
 using Kessik.Client.Match.ServerRun.Night.Abilities;
 using Kessik.Client.Match.ServerRun.Screen.Dialogs;
@@ -7,6 +10,7 @@ using Kessik.Client.Match.ServerRun.Votes;
 using Kessik.Dev.Scenarios;
 using Kessik.Engine;
 using Kessik.Engine.Headless;
+using Kessik.HostRun.Rules;
 
 namespace Kessik.Scenarios.Match;
 
@@ -19,28 +23,25 @@ public sealed class NightAbilityScenarios
 {
     private const string Letter = "شهر خواب است و من بیدار.";
 
-    public static TheoryData<int, string, string, string> Roles => new()
+    public static TheoryData<RoleList, string, string> Roles => new()
     {
-        { 28, "AlCapone", "AlCaponeUseAbilityResponse", "شلیک کردی" },
-        { 32, "Magician", "UseLockAbilityResponse", "را گرفتی" },
-        { 11, "Bomber", "UsePlantBombAbilityResponse", "بمب گذاشتی" },
-        { 15, "Roriva", "UseRorivaShotAbilityResponse", "شلیک کردی" },
-        { 19, "Doctor", "UseHealAbilityResponse", "را نجات دادی" },
-        { 23, "Detective", "UseInspectionAbilityResponse", "استعلام گرفتی" },
-        { 2, "Professional", "UseProfessionalAbilityResponse", "شلیک کردی" },
-        { 31, "Ocean", "UseOceanTeamUpAbilityResponse", "را بیدار کردی" },
-        { 10, "Gunner", "UseGunslingerAbilityResponse", "تفنگ دادی" },
+        { RoleList.AlCapone, "AlCaponeUseAbilityResponse", "شلیک کردی" },
+        { RoleList.Magician, "UseLockAbilityResponse", "را گرفتی" },
+        { RoleList.Bomber, "UsePlantBombAbilityResponse", "بمب گذاشتی" },
+        { RoleList.Roriva, "UseRorivaShotAbilityResponse", "شلیک کردی" },
+        { RoleList.Doctor, "UseHealAbilityResponse", "را نجات دادی" },
+        { RoleList.Detective, "UseInspectionAbilityResponse", "استعلام گرفتی" },
+        { RoleList.Professional, "UseProfessionalAbilityResponse", "شلیک کردی" },
+        { RoleList.Ocean, "UseOceanTeamUpAbilityResponse", "را بیدار کردی" },
+        { RoleList.Gunner, "UseGunslingerAbilityResponse", "تفنگ دادی" },
     };
 
     [Theory]
     [MemberData(nameof(Roles))]
     public void The_player_uses_the_roles_night_ability_by_tapping_and_the_header_tells_what_the_server_took(
-        int seed, string role, string prompt, string told)
+        RoleList role, string prompt, string told)
     {
-        using var scenario = new Scenario(tune: options => options with { Tables = new TableDraws(seed) { Spared = new HashSet<int>([0]) } });
-        ServerRunSteps.EnterServerRunMatch(scenario);
-        scenario.Game.WaitUntil(() => NightAbilitySteps.RoleOfPlayer(scenario.Backend) is { } dealt && dealt != "Default", 120);
-        Assert.Equal(role, NightAbilitySteps.RoleOfPlayer(scenario.Backend));
+        using var scenario = Dealt(role);
 
         var night = PlayThroughTheFirstNight(scenario, out var titles, out var dialogs);
 
@@ -49,35 +50,89 @@ public sealed class NightAbilityScenarios
         Assert.True(night, seen);
         Assert.True(NightAbilitySteps.SentTo(scenario.Backend).Any(sent => sent.GetType().Name == prompt), seen);
         Assert.True(titles.Any(title => title.Contains(told, StringComparison.Ordinal)), seen);
-        if (role == "Roriva")
+        if (role == RoleList.Roriva)
             Assert.Contains(titles, title => title.Contains("نامهٔ روریوا نوشته شد", StringComparison.Ordinal));
-        if (role == "Detective")
+        if (role == RoleList.Detective)
             Assert.Contains(dialogs, title => title.Contains("نتیجهٔ استعلام", StringComparison.Ordinal));
         Assert.All(scenario.Game.TakeErrors(), error => Assert.Contains("No presenter takes", error.Message));
     }
 
     [Theory]
-    [InlineData(18, "NormalCitizen1")]
-    [InlineData(14, "Guardian")]
-    public void A_role_without_a_nights_ability_sleeps_through_the_night_without_a_dialog(int seed, string role)
+    [InlineData(RoleList.NormalCitizen1)]
+    [InlineData(RoleList.Guardian)]
+    public void A_role_without_a_nights_ability_sleeps_through_the_night_without_a_dialog(RoleList role)
     {
-        using var scenario = new Scenario(tune: options => options with { Tables = new TableDraws(seed) { Spared = new HashSet<int>([0]) } });
-        ServerRunSteps.EnterServerRunMatch(scenario);
-        scenario.Game.WaitUntil(() => NightAbilitySteps.RoleOfPlayer(scenario.Backend) is { } dealt && dealt != "Default", 120);
-        Assert.Equal(role, NightAbilitySteps.RoleOfPlayer(scenario.Backend));
+        using var scenario = Dealt(role);
 
         Assert.True(PlayThroughTheFirstNight(scenario, out var titles, out var dialogs), string.Join(" / ", titles));
         Assert.DoesNotContain(dialogs, title => title.StartsWith("نوبت", StringComparison.Ordinal));
+        Assert.All(scenario.Game.TakeErrors(), error => Assert.Contains("No presenter takes", error.Message));
+    }
+
+    [Fact]
+    public void The_bomb_planted_by_the_player_is_defused_or_goes_off_and_the_table_is_shown_its_code_and_its_end()
+    {
+        using var scenario = Dealt(RoleList.Bomber);
+
+        // The end's banner is up while the server holds the table: play on until the server moves past it.
+        static bool IsEnd(GameRules.Application.Contract.Boundary.Output.Response news) => news is BombSuccessfulDefuseResponse or BombFailedDefuseResponse;
+        var ended = PlayUntil(scenario, sent => sent.Any(IsEnd) && !IsEnd(sent[^1]), out var titles, out _, out var banners);
+
+        var seen = $"{string.Join(" / ", titles)}\nbanners: {string.Join(" / ", banners)}";
+        Assert.True(ended, seen);
+        Assert.Contains(titles, title => title.Contains("بمب گذاشتی", StringComparison.Ordinal));
+        var sent = NightAbilitySteps.SentTo(scenario.Backend);
+        var code = sent.OfType<BombDefusalChosenPasswordResponse>().Single().ChosenPassword;
+        Assert.Contains(banners, banner => banner.Contains(Kessik.Engine.Localization.Persian.Digits(code), StringComparison.Ordinal));
+        Assert.Contains(banners, banner => banner == (sent.OfType<BombSuccessfulDefuseResponse>().Any() ? "بمب خنثی شد" : "بمب منفجر شد"));
+        Assert.All(scenario.Game.TakeErrors(), error => Assert.Contains("No presenter takes", error.Message));
+    }
+
+    [Fact]
+    public void The_gun_given_by_the_player_is_fired_and_the_table_is_shown_who_shot_whom()
+    {
+        using var scenario = Dealt(RoleList.Gunner);
+
+        var fired = PlayUntil(scenario, sent => sent.OfType<GunslingerHasShotHisTargetResponse>().Any() && sent[^1] is not GunslingerHasShotHisTargetResponse,
+            out var titles, out _, out var banners);
+
+        var seen = $"{string.Join(" / ", titles)}\nbanners: {string.Join(" / ", banners)}";
+        Assert.True(fired, seen);
+        Assert.Contains(titles, title => title.Contains("تفنگ دادی", StringComparison.Ordinal));
+        var shot = NightAbilitySteps.SentTo(scenario.Backend).OfType<GunslingerHasShotHisTargetResponse>().First();
+        Assert.Contains(banners, banner => banner.Contains(Kessik.Engine.Localization.Persian.Digits(shot.Target + 1), StringComparison.Ordinal)
+            && banner.Contains("شلیک کرد", StringComparison.Ordinal));
+        Assert.All(scenario.Game.TakeErrors(), error => Assert.Contains("No presenter takes", error.Message));
+    }
+
+    // The player at a table that deals them the role, where the bots spare them.
+    private static Scenario Dealt(RoleList role)
+    {
+        var scenario = new Scenario(tune: options => options with { Tables = new TableDraws(1) { FirstRole = role, Spared = new HashSet<int>([0]) } });
+        ServerRunSteps.EnterServerRunMatch(scenario);
+        scenario.Game.WaitUntil(() => NightAbilitySteps.RoleOfPlayer(scenario.Backend) is { } dealt && dealt != "Default", 120);
+        Assert.Equal(role.ToString(), NightAbilitySteps.RoleOfPlayer(scenario.Backend));
+        return scenario;
     }
 
     // Plays, answering every vote and every dialog, until the first night's report reaches the player; false when it never
     // came in the time a match takes.
-    private static bool PlayThroughTheFirstNight(Scenario scenario, out List<string> titles, out List<string> dialogs)
+    private static bool PlayThroughTheFirstNight(Scenario scenario, out List<string> titles, out List<string> dialogs) =>
+        PlayUntil(scenario, sent => sent.OfType<NightActionResultResponse>().Any(), out titles, out dialogs, out _);
+
+    // Plays, answering every vote and every dialog, until what the server has sent the player holds; false when it never does
+    // in the time a match takes.
+    private static bool PlayUntil(
+        Scenario scenario, Func<IReadOnlyList<GameRules.Application.Contract.Boundary.Output.Response>, bool> done, out List<string> titles,
+        out List<string> dialogs, out List<string> banners)
     {
-        (titles, dialogs) = ([], []);
+        (titles, dialogs, banners) = ([], [], []);
+        var game = scenario.Game;
         for (var elapsed = 0.0; elapsed < 40 * 60; elapsed += 0.5)
         {
-            scenario.Game.Advance(0.5);
+            // The clock holds while a message is on its way over the link, so that the match's pings meet their pongs.
+            var step = game.Time.GetTimestamp();
+            game.Until(() => game.Time.GetElapsedTime(step).TotalSeconds >= 0.5, seconds: 1);
             if (Stage.Find<HeaderTitleUnityView>(includeInactive: true)?.Title is { Length: > 0 } title && (titles.Count == 0 || titles[^1] != title))
                 titles.Add(title);
             foreach (var dialog in Stage.Root.FindAll<Popup_GameplayDialog>(includeInactive: true).Where(dialog => !dialog.IsDestroyed && dialog.Node.Active))
@@ -94,30 +149,14 @@ public sealed class NightAbilityScenarios
                 letter.inputField.Text = Letter;
                 letter.sendBtn.Click();
             }
-            if (NightAbilitySteps.SentTo(scenario.Backend).OfType<NightActionResultResponse>().Any())
+            foreach (var banner in Stage.Root.FindAll<UnityPhaseAnnouncerView>(includeInactive: true).Where(banner => banner.content.Active))
+            {
+                if (banner._GivenTextToShow is { Length: > 0 } text && (banners.Count == 0 || banners[^1] != text))
+                    banners.Add(text);
+            }
+            if (done(NightAbilitySteps.SentTo(scenario.Backend)))
                 return true;
         }
         return false;
-    }
-}
-
-public sealed class ProbeScenarios
-{
-    [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void Probe(bool seeded)
-    {
-        using var scenario = seeded ? new Scenario(tune: options => options with { Tables = new TableDraws(19) }) : new Scenario();
-        ServerRunSteps.EnterServerRunMatch(scenario);
-        var log = new List<string>();
-        for (var i = 0; i < 240; i++)
-        {
-            scenario.Game.Advance(0.5);
-            var name = Kessik.Engine.SceneDirector.Active.Name;
-            if (log.Count == 0 || log[^1] != name)
-                log.Add($"{i / 2.0}:{name}");
-        }
-        File.WriteAllText($"/tmp/srnight-probe-{seeded}.txt", string.Join("\n", log) + "\n" + string.Join("\n", scenario.Game.TakeErrors().Select(e => e.Message.Split('\n')[0])));
     }
 }
