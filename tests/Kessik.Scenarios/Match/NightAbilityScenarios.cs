@@ -1,9 +1,9 @@
 using GameRules.Application.Contract.Boundary.Output.Responses;
 using GameRules.Application.Contract.Boundary.Output.Responses.BombDefusal;
 using GameRules.Application.Contract.Boundary.Output.Responses.Gunslinger;
-using Kessik.Client.Match.ServerRun.Screen.Announcer;
 using Kessik.Backend.Relay;
 using Kessik.Client.Match.ServerRun.Night.Abilities;
+using Kessik.Client.Match.ServerRun.Screen.Announcer;
 using Kessik.Client.Match.ServerRun.Screen.Dialogs;
 using Kessik.Client.Match.ServerRun.Screen.Header;
 using Kessik.Client.Match.ServerRun.Votes;

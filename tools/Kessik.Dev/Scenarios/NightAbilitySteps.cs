@@ -1,3 +1,4 @@
+using GameRules.Application.Contract.Boundary.Output;
 using Kessik.Backend;
 using Kessik.Client.Match.ServerRun.Night.Bomb;
 using Kessik.Client.Match.ServerRun.Night.Gun;
@@ -5,7 +6,6 @@ using Kessik.Client.Match.ServerRun.Screen.Dialogs;
 using Kessik.Client.Match.ServerRun.Seats;
 using Kessik.Client.Match.ServerRun.Seats.Engine;
 using Kessik.Engine.Widgets;
-using GameRules.Application.Contract.Boundary.Output;
 
 namespace Kessik.Dev.Scenarios;
 

@@ -1,4 +1,3 @@
-using GameRules.Application.Contract.Boundary.Output.Responses;
 using GameRules.Application.Contract.Boundary.Output.Responses.BombDefusal;
 using GameRules.Application.Contract.Boundary.Output.Responses.Gunslinger;
 using GameRules.Application.Contract.Boundary.Output.Responses.Roles;

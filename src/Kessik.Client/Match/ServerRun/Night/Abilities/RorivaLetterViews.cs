@@ -1,13 +1,9 @@
-using Kessik.Client.App.Reports;
 using Kessik.Client.Match.ServerRun.Scene;
 using Kessik.Client.Match.ServerRun.Theme;
 using Kessik.Client.Match.ServerRun.Views;
 using Kessik.Client.Net;
-using Kessik.Client.Ui.Kit;
 using Kessik.Client.Ui.Views;
 using Kessik.Engine.Localization;
-using Kessik.Engine.Tweens;
-using Kessik.Engine.Widgets;
 using static Kessik.Client.Net.HTTPRequestType;
 
 namespace Kessik.Client.Match.ServerRun.Night.Abilities;
