@@ -297,3 +297,43 @@ public sealed class TargetedAbilityDialog<TRequest>(AbilityScreen screen, GameSe
         screen.SetTitle(key, arguments);
     }
 }
+
+/// <summary>
+/// A targeted ability's prompt in its part of the night, as its presenter shows it: live, the dialog and its sounds; replayed
+/// to a rejoining player, the dialog again in silence, once, and only while the part still runs.
+/// </summary>
+public sealed class NightAbilityPrompt<TRequest>(TargetedAbilityDialog<TRequest> dialog, AbilityScreen screen, NightPart part, GameModel gameModel, UIStateCleaner cleaner)
+    where TRequest : TargetedAbilityRequest, new()
+{
+    private readonly Utility clock = new Scene.GameplayUtility();
+
+    /// <summary>A sound played, not waited for, before the dialog opens.</summary>
+    public SoundTypeAssetUniqueIdentifier? Before { get; init; }
+
+    /// <summary>The opening sounds: the first to its end, then the second.</summary>
+    public (SoundTypeAssetUniqueIdentifier First, SoundTypeAssetUniqueIdentifier? Then)? Opening { get; init; }
+
+    /// <summary>The dialog opened last.</summary>
+    public SeatPickDialog? Current { get; private set; }
+
+    public void Live(List<int>? seats)
+    {
+        if (Before is { } before)
+            screen.PlayAndForget(before, dialog.Dialog.ToString());
+        Open(seats);
+        if (Opening is var (first, then))
+            screen.PlayOpening(first, then).Run(dialog.Dialog.ToString());
+    }
+
+    public void Rejoin(List<int>? seats)
+    {
+        if (Current is not { IsOpen: true } && NightParts.IsStillOpen(NightParts.WindowOf(gameModel, part), clock))
+            Open(seats);
+    }
+
+    private void Open(List<int>? seats)
+    {
+        Current = dialog.Open(seats, NightParts.WindowOf(gameModel, part));
+        NightParts.RegisterUnder(cleaner, part, Current);
+    }
+}

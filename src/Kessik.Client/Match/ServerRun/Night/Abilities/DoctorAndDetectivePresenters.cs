@@ -4,10 +4,8 @@ using GameRules.Application.Contract.Boundary.Output.Responses.Roles.Citizen.Det
 using GameRules.Application.Contract.Boundary.Output.Responses.Roles.Citizen.Doctor;
 using InterfaceAdapters.Contract.GameResponse;
 using Kessik.Client.Match.ServerRun.Assets;
-using Kessik.Client.Match.ServerRun.Day.Speaking;
 using Kessik.Client.Match.ServerRun.Link;
 using Kessik.Client.Match.ServerRun.Model;
-using Kessik.Client.Match.ServerRun.Scene;
 using Kessik.Client.Match.ServerRun.Screen.Dialogs;
 using Kessik.Client.Match.ServerRun.Screen.Sound;
 using Kessik.Client.Match.ServerRun.Views;
@@ -17,44 +15,28 @@ namespace Kessik.Client.Match.ServerRun.Night.Abilities;
 /// <summary>The doctor's heal in the second part of the night. A time-out with a pick heals it, with the confirmation's sound.</summary>
 public sealed class DoctorHealPresenter : Presenter<GeneralResponseModel<UseHealAbilityResponse>>, Presenter<RejoinResponseModel<UseHealAbilityResponse>>
 {
-    private readonly GameModel _gameModel;
-    private readonly UIStateCleaner uisStateCleaner;
-    private readonly AbilityScreen screen;
-    private readonly TargetedAbilityDialog<DoctorHealAbilityRequest> heal;
-    private readonly Utility clock = new GameplayUtility();
-    private SeatPickDialog? _popupView;
+    private readonly NightAbilityPrompt<DoctorHealAbilityRequest> heal;
 
     public DoctorHealPresenter(
         GameServer? gameServer, GameModel gameModel, GameplayPopupViewFactory popupFactory, AssetProvider assetProvider,
         ViewConfigProvider viewConfigProvider, ViewManagerContainer viewManagerContainer, UIStateCleaner uisStateCleaner)
     {
-        (_gameModel, this.uisStateCleaner) = (gameModel, uisStateCleaner);
-        screen = new(popupFactory, assetProvider, viewConfigProvider, viewManagerContainer);
-        heal = new(screen, gameServer, gameModel)
+        var screen = new AbilityScreen(popupFactory, assetProvider, viewConfigProvider, viewManagerContainer);
+        var dialog = new TargetedAbilityDialog<DoctorHealAbilityRequest>(screen, gameServer, gameModel)
         {
             Dialog = GameplayPopupIdentifier.DoctorSavePopup,
             Indicator = PlayerSelectorAssetIdentifier.Doctor,
             TimeoutPlaysConfirmSound = true,
         };
+        heal = new(dialog, screen, NightPart.Two, gameModel, uisStateCleaner)
+        {
+            Opening = (SoundTypeAssetUniqueIdentifier.DoctorAwakening, SoundTypeAssetUniqueIdentifier.DoctorTargetToSave),
+        };
     }
 
-    public void Present(GeneralResponseModel<UseHealAbilityResponse> data)
-    {
-        Open(data.response!);
-        screen.PlayOpening(SoundTypeAssetUniqueIdentifier.DoctorAwakening, SoundTypeAssetUniqueIdentifier.DoctorTargetToSave).Run(nameof(DoctorHealPresenter));
-    }
+    public void Present(GeneralResponseModel<UseHealAbilityResponse> data) => heal.Live(data.response!.AvailablePlayers);
 
-    public void Present(RejoinResponseModel<UseHealAbilityResponse> data)
-    {
-        if (_popupView is not { IsOpen: true } && NightParts.IsStillOpen(NightParts.WindowOf(_gameModel, NightPart.Two), clock))
-            Open(data.response!);
-    }
-
-    private void Open(UseHealAbilityResponse prompt)
-    {
-        _popupView = heal.Open(prompt.AvailablePlayers, NightParts.WindowOf(_gameModel, NightPart.Two));
-        NightParts.RegisterUnder(uisStateCleaner, NightPart.Two, _popupView);
-    }
+    public void Present(RejoinResponseModel<UseHealAbilityResponse> data) => heal.Rejoin(data.response!.AvailablePlayers);
 }
 
 /// <summary>
@@ -68,9 +50,7 @@ public sealed class DetectivePresenter :
     private readonly GameModel gameModel;
     private readonly UIStateCleaner uisStateCleaner;
     private readonly AbilityScreen screen;
-    private readonly TargetedAbilityDialog<DetectiveInspectionAbilityRequest> inspection;
-    private readonly Utility clock = new GameplayUtility();
-    private SeatPickDialog? inspectionView;
+    private readonly NightAbilityPrompt<DetectiveInspectionAbilityRequest> inspection;
     private View? popupView;
 
     public DetectivePresenter(
@@ -79,10 +59,14 @@ public sealed class DetectivePresenter :
     {
         (this.gameModel, this.uisStateCleaner) = (gameModel, uisStateCleaner);
         screen = new(popupFactory, assetProvider, viewConfigProvider, viewManagerContainer);
-        inspection = new(screen, gameServer, gameModel)
+        var dialog = new TargetedAbilityDialog<DetectiveInspectionAbilityRequest>(screen, gameServer, gameModel)
         {
             Dialog = GameplayPopupIdentifier.DetectiveAbilityPopup,
             Indicator = PlayerSelectorAssetIdentifier.Detective,
+        };
+        inspection = new(dialog, screen, NightPart.Two, gameModel, uisStateCleaner)
+        {
+            Opening = (SoundTypeAssetUniqueIdentifier.DetectiveAwakening, SoundTypeAssetUniqueIdentifier.DetectiveRequestInquiry),
         };
     }
 
@@ -91,15 +75,14 @@ public sealed class DetectivePresenter :
 
     public void Present(GeneralResponseModel<UseInspectionAbilityResponse> data)
     {
-        Open(data.response!);
-        screen.PlayOpening(SoundTypeAssetUniqueIdentifier.DetectiveAwakening, SoundTypeAssetUniqueIdentifier.DetectiveRequestInquiry)
-            .Run(nameof(DetectivePresenter));
+        inspection.Live(data.response!.AvailablePlayers);
+        popupView = inspection.Current;
     }
 
     public void Present(RejoinResponseModel<UseInspectionAbilityResponse> data)
     {
-        if (inspectionView is not { IsOpen: true } && NightParts.IsStillOpen(NightParts.WindowOf(gameModel, NightPart.Two), clock))
-            Open(data.response!);
+        inspection.Rejoin(data.response!.AvailablePlayers);
+        popupView = inspection.Current;
     }
 
     public void Present(GeneralResponseModel<InspectionResultResponse> data)
@@ -114,11 +97,5 @@ public sealed class DetectivePresenter :
 
     public void Present(RejoinResponseModel<InspectionResultResponse> data)
     {
-    }
-
-    private void Open(UseInspectionAbilityResponse prompt)
-    {
-        popupView = inspectionView = inspection.Open(prompt.AvailablePlayers, NightParts.WindowOf(gameModel, NightPart.Two));
-        NightParts.RegisterUnder(uisStateCleaner, NightPart.Two, inspectionView);
     }
 }

@@ -5,7 +5,6 @@ using InterfaceAdapters.Contract.GameResponse;
 using Kessik.Client.Match.ServerRun.Assets;
 using Kessik.Client.Match.ServerRun.Link;
 using Kessik.Client.Match.ServerRun.Model;
-using Kessik.Client.Match.ServerRun.Scene;
 using Kessik.Client.Match.ServerRun.Screen.Dialogs;
 using Kessik.Client.Match.ServerRun.Screen.Sound;
 using Kessik.Client.Match.ServerRun.Views;
@@ -24,10 +23,8 @@ public sealed class MagicianRolePresenter :
     private readonly GameModel gameModel;
     private readonly UIStateCleaner uisStateCleaner;
     private readonly AbilityScreen screen;
-    private readonly TargetedAbilityDialog<MagicianShotAbilityRequest> shot;
-    private readonly TargetedAbilityDialog<LockAbilityRequest> lockAbility;
-    private readonly Utility clock = new GameplayUtility();
-    private SeatPickDialog? popupViewUseMagicianShotAbility, popupViewUseLockAbility;
+    private readonly NightAbilityPrompt<MagicianShotAbilityRequest> shot;
+    private readonly NightAbilityPrompt<LockAbilityRequest> lockAbility;
     private GameplayPopupView? popupViewPlayerIsLockedFromUsingAbility;
 
     public MagicianRolePresenter(
@@ -36,29 +33,22 @@ public sealed class MagicianRolePresenter :
     {
         (this.gameModel, this.uisStateCleaner) = (gameModel, uisStateCleaner);
         screen = new(popupFactory, assetProvider, viewConfigProvider, viewManagerContainer);
-        shot = new(screen, gameServer, gameModel) { Dialog = GameplayPopupIdentifier.MagicianShotPopup, HasCancel = true };
-        lockAbility = new(screen, gameServer, gameModel) { Dialog = GameplayPopupIdentifier.MagicianAbilityPopup };
+        shot = new(new(screen, gameServer, gameModel) { Dialog = GameplayPopupIdentifier.MagicianShotPopup, HasCancel = true }, screen, NightPart.Two,
+            gameModel, uisStateCleaner);
+        lockAbility = new(new(screen, gameServer, gameModel) { Dialog = GameplayPopupIdentifier.MagicianAbilityPopup }, screen, NightPart.One,
+            gameModel, uisStateCleaner)
+        {
+            Before = SoundTypeAssetUniqueIdentifier.MagicianTargeting,
+        };
     }
 
-    public void Present(GeneralResponseModel<UseMagicianShotAbilityResponse> data) => OpenShot(data.response!);
+    public void Present(GeneralResponseModel<UseMagicianShotAbilityResponse> data) => shot.Live(data.response!.AvailablePlayers);
 
-    public void Present(RejoinResponseModel<UseMagicianShotAbilityResponse> data)
-    {
-        if (popupViewUseMagicianShotAbility is not { IsOpen: true } && NightParts.IsStillOpen(NightParts.WindowOf(gameModel, NightPart.Two), clock))
-            OpenShot(data.response!);
-    }
+    public void Present(RejoinResponseModel<UseMagicianShotAbilityResponse> data) => shot.Rejoin(data.response!.AvailablePlayers);
 
-    public void Present(GeneralResponseModel<UseLockAbilityResponse> data)
-    {
-        screen.PlayAndForget(SoundTypeAssetUniqueIdentifier.MagicianTargeting, nameof(MagicianRolePresenter));
-        OpenLock(data.response!);
-    }
+    public void Present(GeneralResponseModel<UseLockAbilityResponse> data) => lockAbility.Live(data.response!.AvailablePlayers);
 
-    public void Present(RejoinResponseModel<UseLockAbilityResponse> data)
-    {
-        if (popupViewUseLockAbility is not { IsOpen: true } && NightParts.IsStillOpen(NightParts.WindowOf(gameModel, NightPart.One), clock))
-            OpenLock(data.response!);
-    }
+    public void Present(RejoinResponseModel<UseLockAbilityResponse> data) => lockAbility.Rejoin(data.response!.AvailablePlayers);
 
     public void Present(GeneralResponseModel<PlayerIsLockedFromUsingAbilityResponse> data)
     {
@@ -75,17 +65,5 @@ public sealed class MagicianRolePresenter :
 
     public void Present(RejoinResponseModel<PlayerIsLockedFromUsingAbilityResponse> data)
     {
-    }
-
-    private void OpenShot(UseMagicianShotAbilityResponse prompt)
-    {
-        popupViewUseMagicianShotAbility = shot.Open(prompt.AvailablePlayers, NightParts.WindowOf(gameModel, NightPart.Two));
-        NightParts.RegisterUnder(uisStateCleaner, NightPart.Two, popupViewUseMagicianShotAbility);
-    }
-
-    private void OpenLock(UseLockAbilityResponse prompt)
-    {
-        popupViewUseLockAbility = lockAbility.Open(prompt.AvailablePlayers, NightParts.WindowOf(gameModel, NightPart.One));
-        NightParts.RegisterUnder(uisStateCleaner, NightPart.One, popupViewUseLockAbility);
     }
 }

@@ -5,7 +5,6 @@ using Kessik.Client.Match.ServerRun.Assets;
 using Kessik.Client.Match.ServerRun.Day.Speaking;
 using Kessik.Client.Match.ServerRun.Link;
 using Kessik.Client.Match.ServerRun.Model;
-using Kessik.Client.Match.ServerRun.Scene;
 using Kessik.Client.Match.ServerRun.Screen.Dialogs;
 using Kessik.Client.Match.ServerRun.Screen.Sound;
 using Kessik.Client.Match.ServerRun.Seats;
@@ -17,39 +16,27 @@ namespace Kessik.Client.Match.ServerRun.Night.Abilities;
 /// <summary>The Ocean wakes one player in the second part of the night to join its side.</summary>
 public sealed class OceanAbilityPresenter : Presenter<GeneralResponseModel<UseOceanTeamUpAbilityResponse>>, Presenter<RejoinResponseModel<UseOceanTeamUpAbilityResponse>>
 {
-    private readonly GameModel gameModel;
-    private readonly UIStateCleaner uisStateCleaner;
-    private readonly AbilityScreen screen;
-    private readonly TargetedAbilityDialog<OceanTeamUpAbilityRequest> teamUp;
-    private readonly Utility clock = new GameplayUtility();
-    private SeatPickDialog? popupView;
+    private readonly NightAbilityPrompt<OceanTeamUpAbilityRequest> teamUp;
 
     public OceanAbilityPresenter(
         ViewConfigProvider viewConfigProvider, AssetProvider assetProvider, ViewManagerContainer viewManagerContainer,
         GameplayPopupViewFactory popupFactory, GameServer? gameServer, GameModel gameModel, UIStateCleaner uisStateCleaner)
     {
-        (this.gameModel, this.uisStateCleaner) = (gameModel, uisStateCleaner);
-        screen = new(popupFactory, assetProvider, viewConfigProvider, viewManagerContainer);
-        teamUp = new(screen, gameServer, gameModel) { Dialog = GameplayPopupIdentifier.OceanAbilityPopup, Indicator = PlayerSelectorAssetIdentifier.Ocean };
+        var screen = new AbilityScreen(popupFactory, assetProvider, viewConfigProvider, viewManagerContainer);
+        var dialog = new TargetedAbilityDialog<OceanTeamUpAbilityRequest>(screen, gameServer, gameModel)
+        {
+            Dialog = GameplayPopupIdentifier.OceanAbilityPopup,
+            Indicator = PlayerSelectorAssetIdentifier.Ocean,
+        };
+        teamUp = new(dialog, screen, NightPart.Two, gameModel, uisStateCleaner)
+        {
+            Opening = (SoundTypeAssetUniqueIdentifier.OceanAwakening, SoundTypeAssetUniqueIdentifier.OceanTargeting),
+        };
     }
 
-    public void Present(GeneralResponseModel<UseOceanTeamUpAbilityResponse> data)
-    {
-        Open(data.response!);
-        screen.PlayOpening(SoundTypeAssetUniqueIdentifier.OceanAwakening, SoundTypeAssetUniqueIdentifier.OceanTargeting).Run(nameof(OceanAbilityPresenter));
-    }
+    public void Present(GeneralResponseModel<UseOceanTeamUpAbilityResponse> data) => teamUp.Live(data.response!.AvailablePlayers);
 
-    public void Present(RejoinResponseModel<UseOceanTeamUpAbilityResponse> data)
-    {
-        if (popupView is not { IsOpen: true } && NightParts.IsStillOpen(NightParts.WindowOf(gameModel, NightPart.Two), clock))
-            Open(data.response!);
-    }
-
-    private void Open(UseOceanTeamUpAbilityResponse prompt)
-    {
-        popupView = teamUp.Open(prompt.AvailablePlayers, NightParts.WindowOf(gameModel, NightPart.Two));
-        NightParts.RegisterUnder(uisStateCleaner, NightPart.Two, popupView);
-    }
+    public void Present(RejoinResponseModel<UseOceanTeamUpAbilityResponse> data) => teamUp.Rejoin(data.response!.AvailablePlayers);
 }
 
 /// <summary>Tells the player whom the Ocean has woken; its one button closes it, and so does the end of the part.</summary>

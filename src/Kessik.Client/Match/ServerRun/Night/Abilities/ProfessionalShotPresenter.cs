@@ -2,10 +2,8 @@ using GameRules.Application.Contract.Boundary.Input.Requests.Role.Citizen.Profes
 using GameRules.Application.Contract.Boundary.Output.Responses.Roles.Citizen.Professional;
 using InterfaceAdapters.Contract.GameResponse;
 using Kessik.Client.Match.ServerRun.Assets;
-using Kessik.Client.Match.ServerRun.Day.Speaking;
 using Kessik.Client.Match.ServerRun.Link;
 using Kessik.Client.Match.ServerRun.Model;
-using Kessik.Client.Match.ServerRun.Scene;
 using Kessik.Client.Match.ServerRun.Screen.Dialogs;
 using Kessik.Client.Match.ServerRun.Screen.Sound;
 using Kessik.Client.Match.ServerRun.Views;
@@ -19,41 +17,24 @@ namespace Kessik.Client.Match.ServerRun.Night.Abilities;
 public sealed class ProfessionalShotPresenter
     : Presenter<GeneralResponseModel<UseProfessionalAbilityResponse>>, Presenter<RejoinResponseModel<UseProfessionalAbilityResponse>>
 {
-    private readonly GameModel _gameModel;
-    private readonly UIStateCleaner uisStateCleaner;
-    private readonly AbilityScreen screen;
-    private readonly TargetedAbilityDialog<ProfessionalShotAbilityRequest> shot;
-    private readonly Utility clock = new GameplayUtility();
-    private SeatPickDialog? _popupView;
+    private readonly NightAbilityPrompt<ProfessionalShotAbilityRequest> shot;
 
     public ProfessionalShotPresenter(
         GameServer? gameServer, GameModel gameModel, GameplayPopupViewFactory popupFactory, AssetProvider assetProvider,
         ViewConfigProvider viewConfigProvider, ViewManagerContainer viewManagerContainer, UIStateCleaner uisStateCleaner)
     {
-        (_gameModel, this.uisStateCleaner) = (gameModel, uisStateCleaner);
-        screen = new(popupFactory, assetProvider, viewConfigProvider, viewManagerContainer);
-        shot = new(screen, gameServer, gameModel) { Dialog = GameplayPopupIdentifier.ProfessionalShotPopup, HasCancel = true };
+        var screen = new AbilityScreen(popupFactory, assetProvider, viewConfigProvider, viewManagerContainer);
+        shot = new(new(screen, gameServer, gameModel) { Dialog = GameplayPopupIdentifier.ProfessionalShotPopup, HasCancel = true }, screen, NightPart.Two,
+            gameModel, uisStateCleaner)
+        {
+            Opening = (SoundTypeAssetUniqueIdentifier.ProfessionalAwakening, SoundTypeAssetUniqueIdentifier.ProfessionalTargeting),
+        };
     }
 
     /// <summary>The dialog opened last, for the screens and tools.</summary>
-    public SeatPickDialog? PopupView => _popupView;
+    public SeatPickDialog? PopupView => shot.Current;
 
-    public void Present(GeneralResponseModel<UseProfessionalAbilityResponse> data)
-    {
-        Open(data.response!);
-        screen.PlayOpening(SoundTypeAssetUniqueIdentifier.ProfessionalAwakening, SoundTypeAssetUniqueIdentifier.ProfessionalTargeting)
-            .Run(nameof(ProfessionalShotPresenter));
-    }
+    public void Present(GeneralResponseModel<UseProfessionalAbilityResponse> data) => shot.Live(data.response!.AvailablePlayers);
 
-    public void Present(RejoinResponseModel<UseProfessionalAbilityResponse> data)
-    {
-        if (_popupView is not { IsOpen: true } && NightParts.IsStillOpen(NightParts.WindowOf(_gameModel, NightPart.Two), clock))
-            Open(data.response!);
-    }
-
-    private void Open(UseProfessionalAbilityResponse prompt)
-    {
-        _popupView = shot.Open(prompt.AvailablePlayers, NightParts.WindowOf(_gameModel, NightPart.Two));
-        NightParts.RegisterUnder(uisStateCleaner, NightPart.Two, _popupView);
-    }
+    public void Present(RejoinResponseModel<UseProfessionalAbilityResponse> data) => shot.Rejoin(data.response!.AvailablePlayers);
 }

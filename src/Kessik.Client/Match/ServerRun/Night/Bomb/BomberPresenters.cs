@@ -20,39 +20,24 @@ namespace Kessik.Client.Match.ServerRun.Night.Bomb;
 /// <summary>The bomber's shot in the second part of the night, when Al Capone and the magician are out.</summary>
 public sealed class BomberShotPresenter : Presenter<GeneralResponseModel<UseBomberShotAbilityResponse>>, Presenter<RejoinResponseModel<UseBomberShotAbilityResponse>>
 {
-    private readonly GameModel _gameModel;
-    private readonly UIStateCleaner uisStateCleaner;
     private readonly AbilityScreen screen;
-    private readonly TargetedAbilityDialog<BomberShotAbilityRequest> shot;
-    private readonly Utility clock = new GameplayUtility();
-    private SeatPickDialog? _popupView;
+    private readonly NightAbilityPrompt<BomberShotAbilityRequest> shot;
 
     public BomberShotPresenter(
         GameServer? gameServer, GameModel gameModel, GameplayPopupViewFactory popupFactory, AssetProvider assetProvider,
         ViewConfigProvider viewConfigProvider, ViewManagerContainer viewManagerContainer, UIStateCleaner uisStateCleaner)
     {
-        (_gameModel, this.uisStateCleaner) = (gameModel, uisStateCleaner);
         screen = new(popupFactory, assetProvider, viewConfigProvider, viewManagerContainer);
-        shot = new(screen, gameServer, gameModel) { Dialog = GameplayPopupIdentifier.BomberShotPopup };
+        shot = new(new(screen, gameServer, gameModel) { Dialog = GameplayPopupIdentifier.BomberShotPopup }, screen, NightPart.Two, gameModel, uisStateCleaner);
     }
 
     public void Present(GeneralResponseModel<UseBomberShotAbilityResponse> data)
     {
-        Open(data.response!);
+        shot.Live(data.response!.AvailablePlayers);
         screen.PlayAndForget(SoundTypeAssetUniqueIdentifier.RizovShotPopup, nameof(BomberShotPresenter));
     }
 
-    public void Present(RejoinResponseModel<UseBomberShotAbilityResponse> data)
-    {
-        if (_popupView is not { IsOpen: true } && NightParts.IsStillOpen(NightParts.WindowOf(_gameModel, NightPart.Two), clock))
-            Open(data.response!);
-    }
-
-    private void Open(UseBomberShotAbilityResponse prompt)
-    {
-        _popupView = shot.Open(prompt.AvailablePlayers, NightParts.WindowOf(_gameModel, NightPart.Two));
-        NightParts.RegisterUnder(uisStateCleaner, NightPart.Two, _popupView);
-    }
+    public void Present(RejoinResponseModel<UseBomberShotAbilityResponse> data) => shot.Rejoin(data.response!.AvailablePlayers);
 }
 
 /// <summary>
