@@ -74,7 +74,7 @@ internal sealed class PlayerReports(Database store, PlayerStore players, TimePro
         return writer is { } account ? File(reporter, new Report(account, report.MatchUuid, report.Description), []) : Reply.Done;
     }
 
-    private sealed record LetterReport(int? Reported, string MatchUuid, string Description);
+    private sealed record LetterReport(string MatchUuid, string Description, int? Reported = null);
 
     private sealed record Reason(int Id, string Name, string Description, string[] Blocks);
 
