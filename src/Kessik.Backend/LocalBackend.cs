@@ -222,7 +222,7 @@ public sealed class LocalBackend : IAsyncDisposable
         new InventoryApi(Inventories).Map(routes);
         Mail.Map(routes);
         Rewards.Map(routes);
-        new PlayerReports(Store, Players, Time).Map(routes);
+        new PlayerReports(Store, Players, Time) { LetterWriters = GameRooms.LetterWriterFor }.Map(routes);
         new LastingFacts(Store).Map(routes);
         History.Map(routes);
         Honours.Map(routes);

@@ -77,6 +77,8 @@ internal sealed class Room : IMatchRoom, IVoiceTable
 
     public ServerRunTable Table { get; }
 
+    public RoleList? FirstRole => Table.FirstRole;
+
     public Guid MatchId { get; }
 
     public DateTimeOffset OpenedAt { get; }
@@ -122,6 +124,16 @@ internal sealed class Room : IMatchRoom, IVoiceTable
     public IReadOnlyList<int> Playing { get { lock (gate) return script.Playing; } }
 
     public RoleList RoleOf(int seat) { lock (gate) return script.RoleOf(seat); }
+
+    /// <summary>Who wrote the match's letter: none before it is written, and a bot's seat has no account.</summary>
+    public (bool Written, int? Account) LetterWriter
+    {
+        get
+        {
+            lock (gate)
+                return script.LetterWriter is >= 0 and var seat ? (true, seats[seat].Account) : (false, null);
+        }
+    }
 
     public int SeatOf(int account) => Array.FindIndex(seats, seat => seat.Account == account);
 

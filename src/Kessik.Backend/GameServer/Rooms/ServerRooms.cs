@@ -80,6 +80,15 @@ public sealed class ServerRooms : IServerRunTables, IGameServerRooms, IVoiceSeat
         return room.MatchId;
     }
 
+    /// <summary>
+    /// The writer of a match's letter, for a report of it filed by a person at that table: none when the match is not running,
+    /// the reporter was not at it, or no letter was written; a bot's letter has no account.
+    /// </summary>
+    public (bool Found, int? Account) LetterWriterFor(Guid matchId, int reporter) =>
+        Find(matchId) is { } room && room.Accounts.Contains(reporter) && room.LetterWriter is { Written: true } writer
+            ? (true, writer.Account)
+            : (false, null);
+
     public Guid? MatchOf(int accountId) =>
         byAccount.TryGetValue(accountId, out var room) && !room.IsOverFor(accountId) ? room.MatchId : null;
 

@@ -10,6 +10,12 @@ namespace Kessik.Backend.Meta.Reports;
 /// </summary>
 internal sealed class PlayerReports(Database store, PlayerStore players, TimeProvider time)
 {
+    /// <summary>
+    /// Finds the writer of a server-run match's letter, which the reporting client does not know: the match and the reporter
+    /// give whether there was one, and the writer's account, none for a bot.
+    /// </summary>
+    public Func<Guid, int, (bool Found, int? Account)>? LetterWriters { get; init; }
+
     private const int NoReason = -1, LongestText = 2000, LongestMatchId = 128;
 
     private static readonly string[] Mild = ["00:15:00", "01:00:00", "06:00:00", "1 00:00:00"];
@@ -56,7 +62,7 @@ internal sealed class PlayerReports(Database store, PlayerStore players, TimePro
             _ => throw ApiException.Invalid("The list is \"player\" or \"god\"."),
         });
         routes.SignedIn.Post("/api/report/", call => File(call.Player, call.Body<Report>(), call.Body<Grounds>().Reason));
-        routes.SignedIn.Post("/api/report/roriva_letter/", call => File(call.Player, call.Body<Report>(), []));
+        routes.SignedIn.Post("/api/report/roriva_letter/", call => FileLetter(call.Player, call.Body<LetterReport>()));
     }
 
     private Reply File(Player reporter, Report report, int[] reasons) => store.Transaction(() =>
@@ -87,6 +93,18 @@ internal sealed class PlayerReports(Database store, PlayerStore players, TimePro
         RelatedPunishment = "محرومیت از بازی",
         PunishmentLevels = reason.Blocks.Select((duration, i) => new { Level = i + 1, BlockDuration = duration }),
     });
+    // A host-run table names the letter's writer; a server-run one leaves it to the game server, which knows who wrote it.
+    private Reply FileLetter(Player reporter, LetterReport report)
+    {
+        if (report.Reported is { } named and not 0)
+            return File(reporter, new Report(named, report.MatchUuid, report.Description), []);
+        if (!Guid.TryParse(report.MatchUuid, out var match) || LetterWriters?.Invoke(match, reporter.Id) is not (true, var writer))
+            throw ApiException.Invalid("A letter report names a running match of the reporter that has a letter.");
+        // A bot's letter is our own words: there is nobody to report, and the report is taken all the same.
+        return writer is { } account ? File(reporter, new Report(account, report.MatchUuid, report.Description), []) : Reply.Done;
+    }
+
+    private sealed record LetterReport(string MatchUuid, string Description, int? Reported = null);
 
     private sealed record Reason(int Id, string Name, string Description, string[] Blocks);
 

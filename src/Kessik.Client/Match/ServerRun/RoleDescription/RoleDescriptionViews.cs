@@ -41,7 +41,8 @@ public sealed class RoleDescriptionFooterViewImplementation : UnityView, Descrip
     {
         backgroundButton.SetClicked(Press);
         infoButton.SetClicked(Press);
-        return plate.Sized(360, 96).At(Anchor.BottomRight, Anchor.BottomRight, -Gap.Medium, Gap.Medium).Holding(
+        // Wide enough for the longest role's name beside the sign, and clear of the row of reactions and the microphone.
+        return plate.Sized(440, 96).At(Anchor.BottomRight, Anchor.BottomRight, -Gap.Medium, Gap.Medium).Holding(
             backgroundButton.Fill().Holding(backgroundImage),
             new Row(Gap.Small) { roleDescriptionText.Grow(), infoButton }.Fill(new(Gap.Medium, 12, Gap.Small, 12)));
     }

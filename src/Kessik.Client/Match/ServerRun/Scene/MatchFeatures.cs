@@ -45,6 +45,9 @@ public static class MatchFeatures
         Feature<Day.Speaking.TeammatesConsulatingSpeakInitilizer>(),
         Feature<Day.Challenges.ChallengeRequestInitializer>(),
 
+        // The day speaker's own microphone button, for the developer tools.
+        Feature<Day.Speaking.MuteMicrophoneInitializer>(),
+
         // The match's story: the removed roles, the deal, the nights and their parts, the mornings, and the moves between phases.
         Feature<Start.InGameRolesAnnouncementInitializer>(),
         Feature<RoleDescription.RoleDescriptionInitializer>(),
@@ -97,6 +100,29 @@ public static class MatchFeatures
         // The after-match chat: the panel the talk button opens, and the lines the game server relays to it.
         Feature<Chat.MatchChatPanelInitializer>(),
         Feature<Chat.MatchChatMessageInitializer>(),
+
+        // The night's abilities: every role's dialog, the bomb and its defusal, the gun, the Roriva's shot and letters.
+        Feature<Night.Abilities.MagicianRoleInitializer>(),
+        Feature<Night.Abilities.AlCaponeChooseAbilityInitializer>(),
+        Feature<Night.Abilities.RorivaShotInitializer>(),
+        Feature<Night.Abilities.RorivaWriteLetterInitializer>(),
+        Feature<Night.Abilities.RorivaWrittenLetterInitializer>(),
+        Feature<Night.Abilities.ProfessionalShotInitializer>(),
+        Feature<Night.Abilities.OceanRoleInitalizer>(),
+        Feature<Night.Abilities.OceanWakeupInitializer>(),
+        Feature<Night.Gun.GunnerRolePopupInitializer>(),
+        Feature<Night.Gun.PlayerGetGunInitializer>(),
+        Feature<Night.Abilities.DoctorHealInitializer>(),
+        Feature<Night.Abilities.DetectiveInitializer>(),
+        Feature<Night.Bomb.BomberShotInitializer>(),
+        Feature<Night.Bomb.BomberPlantBombInitializer>(),
+        Feature<Night.Bomb.AnnounceBoomberSelectPasswordInitializer>(),
+        Feature<Night.Bomb.AnnounceBodyguardRoleInitializer>(),
+        Feature<Night.Bomb.BodyGuardSacrificeAbilityInitializer>(),
+        Feature<Night.Bomb.BomberDefusingResultInitializer>(),
+        Feature<Night.Abilities.RevealOceanMemberInitializer>(),
+        Feature<Night.Gun.PlayerGetGunOptionInitializer>(),
+        Feature<Night.Gun.GunShotResultInitializer>(),
     ]);
 
     private static Template<FeatureInitializer> Feature<T>() where T : FeatureInitializer, new() => new(() => new T(), typeof(T).Name);

@@ -132,16 +132,28 @@ public class Popup_GameplayDialog(GamePlayTheme theme = GamePlayTheme.New)
         return Persian.Digits($"{whole / 60}:{whole % 60:00}");
     }
 
-    protected override Node Layout() => new DialogFrame(title, DialogArt.RibbonOf(theme))
+    /// <summary>The art the dialog is drawn in.</summary>
+    protected GamePlayTheme Theme => theme;
+
+    protected override Node Layout()
     {
-        new Row(Gap.Medium)
+        var frame = new DialogFrame(title, DialogArt.RibbonOf(theme))
         {
-            moderatorExpression, message.Grow(),
-            abilityBadge.Holding(new Pane(Coat.Ink, 0.6f, Corner.Round) { GoldEdge = 2 }.Fill(), abilityImage),
-        }.FillWidth(),
-        timerSection.Holding(new Icon(Glyph.Hourglass, Extent.Small, Tone.Primary), timer),
-        buttonsSection,
-    };
+            new Row(Gap.Medium)
+            {
+                moderatorExpression, message.Grow(),
+                abilityBadge.Holding(new Pane(Coat.Ink, 0.6f, Corner.Round) { GoldEdge = 2 }.Fill(), abilityImage),
+            }.FillWidth(),
+        };
+        if (Choices() is { } choices)
+            frame.Add(choices);
+        frame.Add(timerSection.Holding(new Icon(Glyph.Hourglass, Extent.Small, Tone.Primary), timer));
+        frame.Add(buttonsSection);
+        return frame;
+    }
+
+    /// <summary>A row of choices between the message and the buttons, for the dialogs that offer one; none here.</summary>
+    protected virtual Node? Choices() => null;
 
     private IEnumerable<Yield> CountDown(double seconds, Action? onTimeout)
     {
