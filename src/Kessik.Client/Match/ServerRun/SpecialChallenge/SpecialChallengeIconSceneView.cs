@@ -309,7 +309,7 @@ public sealed class SpecialChallengeIconSceneView(bool isNewArt) : UnityView, Sp
         }
         var start = seat.Node.WorldPosition;
         var end = SeatBadgeWorldPosition;
-        var middle = (start + end) / 2 - new Vector2(0, bidEffectArcHeight);
+        var middle = (start + end) / 2 + new Vector2(0, bidEffectArcHeight);
         var traveler = Flyer("BidEffectTraveler", layer, bidEffectTravelerSize, Tone.Special, Glyph.Mic);
         traveler.WorldPosition = start;
         (traveler.Scale, traveler.Rotation) = (new(0.5f), -270);
@@ -525,9 +525,9 @@ public sealed class SpecialChallengeIconSceneView(bool isNewArt) : UnityView, Sp
             var speed = Chance.Range(confettiBurstSpeedMin, confettiBurstSpeedMax);
             var life = Chance.Range(confettiDurationMin, confettiDurationMax);
             var start = piece.LocalPosition;
-            var direction = new Vector2(MathF.Cos(theta), -1.2f * MathF.Sin(theta));
-            var apex = start + direction * speed * 0.5f - new Vector2(0, 25);
-            var landing = start + new Vector2(direction.X * speed, direction.Y * speed + 0.5f * confettiGravity * life);
+            var direction = new Vector2(MathF.Cos(theta), 1.2f * MathF.Sin(theta));
+            var apex = start + direction * speed * 0.5f + new Vector2(0, 25);
+            var landing = start + new Vector2(direction.X * speed, direction.Y * speed - 0.5f * confettiGravity * life);
             new Sequence(piece)
                 .Append(piece.MoveAlong([start, apex, landing], life).Eased(Ease.OutQuad))
                 .Join(piece.RotateTo(piece.Rotation + Chance.Range(-540f, 540f), life).Eased(Ease.Linear))

@@ -76,8 +76,8 @@ public sealed class SpecialChallengeInitializer : FeatureInitializer
 [OnTableLayer(typeof(TablePopupLayer))]
 public sealed class SpecialChallengeIconSceneViewFactory : Component, SpecialChallengeIconViewFactory
 {
-    /// <summary>Where the icon's middle sits, from the top middle of the table.</summary>
-    public const float IconX = -130, IconY = 560;
+    /// <summary>Where the icon's top sits, from the top middle of the table (up is positive).</summary>
+    public const float IconX = -130, IconY = -560;
 
     private SpecialChallengeIconView? cachedView;
 
@@ -111,7 +111,7 @@ public sealed class SpecialChallengePopupSceneViewFactory : Component, SpecialCh
         var popup = ViewTemplates.Make<SpecialChallengePopupSceneView>(config, popupCanvasContent ?? Node);
         if (popupCanvasContent is null)
         {
-            popup.Node.At(Anchor.Top, Anchor.Top, 0, SpecialChallengeIconSceneViewFactory.IconY + SpecialChallengeIconSceneView.Side / 2 + 40);
+            popup.Node.At(Anchor.Top, Anchor.Top, 0, SpecialChallengeIconSceneViewFactory.IconY - SpecialChallengeIconSceneView.Side - 24 - 30);
             popup.TailX = SpecialChallengeIconSceneViewFactory.IconX;
         }
         var configured = ((SpecialChallengePopupViewConfig)config).AutoHideDurationSeconds;

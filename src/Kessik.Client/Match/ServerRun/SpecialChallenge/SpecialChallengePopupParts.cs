@@ -125,7 +125,7 @@ public sealed partial class SpecialChallengePopupSceneView
         {
             var text = i == 0 ? current : i == count ? newText : Decoy(current, newText);
             var cell = new Label(text) { FontSize = slot.FontSize, FontWeight = slot.FontWeight, Color = slot.Color.WithAlpha(1), Wraps = false, BlocksInput = false };
-            reel.Add(cell.Sized(width, height).At(Anchor.Center, 0, i * step).Floating());
+            reel.Add(cell.Sized(width, height).At(Anchor.Center, 0, -i * step).Floating());
             cells.Add(cell);
         }
         var halfWindow = ownerLotteryHalfWindow > 0 ? ownerLotteryHalfWindow : step * 0.5f;
@@ -141,7 +141,7 @@ public sealed partial class SpecialChallengePopupSceneView
             }
         }
         Curve();
-        var tween = Tween.To(() => reel.AnchoredPosition.Y, y => reel.AnchoredPosition = reel.AnchoredPosition with { Y = y }, rest - count * step, ownerLotteryDuration)
+        var tween = Tween.To(() => reel.AnchoredPosition.Y, y => reel.AnchoredPosition = reel.AnchoredPosition with { Y = y }, rest + count * step, ownerLotteryDuration)
             .Eased(Ease.OutCubic).OwnedBy(reel).OnUpdate(Curve);
         tween.OnComplete(() =>
         {
@@ -175,7 +175,7 @@ public sealed partial class SpecialChallengePopupSceneView
         (flyer.Scale, flyer.Rotation) = (Vector2.Zero, Chance.Range(0f, 360f));
         var direction = Vector2.Normalize(new Vector2(Chance.Range(-1f, 1f), Chance.Range(-1f, 1f)) + new Vector2(0.001f));
         var reach = Chance.Range(drainSplashPixelRange.X, drainSplashPixelRange.Y);
-        var splash = flyer.Parent!.ToLocal(start + new Vector2(direction.X * reach, -Math.Abs(direction.Y) * reach * 0.7f));
+        var splash = flyer.Parent!.ToLocal(start + new Vector2(direction.X * reach, Math.Abs(direction.Y) * reach * 0.7f));
         var spin = Chance.Range(drainFlyerSpinRange.X, drainFlyerSpinRange.Y);
         var end = flyer.Parent.ToLocal(target);
         new Sequence(flyer)

@@ -168,6 +168,8 @@ public sealed partial class SpecialChallengePopupSceneView(bool isNewArt) : Unit
 
     public bool OwnerShown => ownerSection.Active;
 
+    public string Description => descriptionText.Text;
+
     public IReadOnlyList<SpecialChallengeCurrencyPill> Pills => _pills;
 
     public bool BuyEnabled => buyButton.Interactable;
@@ -273,7 +275,7 @@ public sealed partial class SpecialChallengePopupSceneView(bool isNewArt) : Unit
         }
         _ownerSlideTween?.Kill();
         var rest = ownerSection.AnchoredPosition;
-        ownerSection.AnchoredPosition = rest - new Vector2(0, ownerSlideFromOffset);
+        ownerSection.AnchoredPosition = rest + new Vector2(0, ownerSlideFromOffset);
         ownerSection.Opacity = 0;
         _ownerSlideTween = new Sequence(ownerSection)
             .Append(Tween.To(() => ownerSection.AnchoredPosition, at => ownerSection.AnchoredPosition = at, rest, ownerSlideDuration).Eased(Ease.OutCubic))
@@ -414,7 +416,7 @@ public sealed partial class SpecialChallengePopupSceneView(bool isNewArt) : Unit
             buyButton,
         }.Padded(Gap.Large, Gap.Large);
         // The bubble's tail points up, towards the icon.
-        contentRoot.Add([tail.At(Anchor.Top, TailX, -14).Floating(), bubbleBackgroundImage.Fill(), body]);
+        contentRoot.Add([tail.At(Anchor.Top, TailX, 0).Floating(), bubbleBackgroundImage.Fill(), body]);
         contentRoot.Width = BubbleWidth;
         Apply(goldTheme);
         SetLayout(SpecialChallengePopupLayout.Introduction);
@@ -502,10 +504,10 @@ public sealed partial class SpecialChallengePopupSceneView(bool isNewArt) : Unit
         {
             Name = "PriceDeltaFloater", FontSize = TypeScale.Body, FontWeight = FontWeight.Black, Color = priceDeltaColor, BlocksInput = false,
         };
-        contentRoot.Add(floater.At(Anchor.Bottom, 0, -Gap.Large - 130).Floating());
+        contentRoot.Add(floater.At(Anchor.Bottom, 0, Gap.Large + 130).Floating());
         var rest = floater.AnchoredPosition;
         new Sequence(floater)
-            .Append(Tween.To(() => floater.AnchoredPosition, at => floater.AnchoredPosition = at, rest - new Vector2(0, priceDeltaFloatDistance), priceDeltaFloatDuration).Eased(Ease.OutCubic))
+            .Append(Tween.To(() => floater.AnchoredPosition, at => floater.AnchoredPosition = at, rest + new Vector2(0, priceDeltaFloatDistance), priceDeltaFloatDuration).Eased(Ease.OutCubic))
             .Join(floater.FadeTo(0, priceDeltaFloatDuration).Eased(Ease.InCubic))
             .AppendCallback(() => floater.Destroy());
     }

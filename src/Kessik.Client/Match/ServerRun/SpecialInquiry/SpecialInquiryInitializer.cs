@@ -171,8 +171,8 @@ public sealed class SpecialInquirySceneViewConfig : UnityViewConfig, SpecialInqu
 [OnTableLayer(typeof(TablePopupLayer))]
 public sealed class SpecialInquirySceneViewFactory : Component, SpecialInquiryViewFactory
 {
-    /// <summary>Where the icon's middle sits, from the top middle of the table.</summary>
-    public const float IconX = 130, IconY = 560;
+    /// <summary>Where the icon's top sits, from the top middle of the table (up is positive).</summary>
+    public const float IconX = 130, IconY = -560;
 
     private SpecialInquiryView? _cachedView;
 

@@ -23,7 +23,7 @@ public sealed class SpecialInquirySceneView(bool isNewArt, bool shopOpens = fals
     private readonly Icon iconGlyph = new(Glyph.Search, IconSide * 0.5f, Tone.Plain);
     private readonly Stack bubbleRoot = new() { Name = "SpecialInquiryBubble" };
     private readonly GameButton purchaseButton = new(Tone.Primary) { Name = "SpecialInquiryBuy" };
-    private readonly Box buyButtonShiny = new(Palette.Ivory.WithAlpha(0.35f), 8) { BlocksInput = false, Rotation = 12 };
+    private readonly Box buyButtonShiny = new(Palette.Ivory.WithAlpha(0.3f), 10) { BlocksInput = false, Rotation = 14 };
     private readonly GameButton showLastInquiryButton = new(Tone.Secondary, "نتیجهٔ آخرین استعلام") { Name = "SpecialInquiryShowLast" };
     private readonly Button backgroundBlockButton = new() { Name = "SpecialInquiryBackground" };
     private readonly Paragraph descriptionLabel = new();
@@ -180,8 +180,11 @@ public sealed class SpecialInquirySceneView(bool isNewArt, bool shopOpens = fals
         var width = purchaseButton.Width > 0 ? purchaseButton.Width : 320;
         buyButtonShiny.Active = true;
         buyButtonShiny.AnchoredPosition = new(-width / 2, 0);
+        // One sweep of light across the button, then a rest in which it is gone.
         _glowTween = new Sequence(buyButtonShiny)
-            .Append(Tween.To(() => buyButtonShiny.AnchoredPosition.X, x => buyButtonShiny.AnchoredPosition = new(x, 0), width / 2, 1.2f).Eased(Ease.InOutSine))
+            .AppendCallback(() => (buyButtonShiny.Opacity, buyButtonShiny.AnchoredPosition) = (1, new(-width * 0.4f, 0)))
+            .Append(Tween.To(() => buyButtonShiny.AnchoredPosition.X, x => buyButtonShiny.AnchoredPosition = new(x, 0), width * 0.4f, 1.2f).Eased(Ease.InOutSine))
+            .AppendCallback(() => buyButtonShiny.Opacity = 0)
             .AppendInterval(2.2f)
             .Looped();
     }
@@ -230,25 +233,27 @@ public sealed class SpecialInquirySceneView(bool isNewArt, bool shopOpens = fals
             if (_bubbleOpen)
                 CloseBubble();
         });
-        purchaseButton.Add(buyButtonShiny.Sized(36, 100).At(Anchor.Center).Floating());
+        purchaseButton.Add(buyButtonShiny.Sized(28, 84).At(Anchor.Center).Floating());
         var seal = new Stack { iconImage.Fill(), iconGlyph.At(Anchor.Center) }.Sized(IconSide);
         if (isNewArt)
             iconImage.GoldEdge = 3;
         iconButton.Add(seal.At(Anchor.Center));
         var bubble = new Stack
         {
-            new Pane(Coat.Panel, 0.97f, 6) { Rotation = 45, GoldEdge = isNewArt ? 4 : 2 }.Sized(44).At(Anchor.Top, TailX, -14).Floating(),
+            new Pane(Coat.Panel, 0.97f, 6) { Rotation = 45, GoldEdge = isNewArt ? 4 : 2 }.Sized(44).At(Anchor.Top, TailX, 0).Floating(),
             new Pane(Coat.Panel, 0.97f, Corner.Large) { GoldEdge = isNewArt ? 4 : 2 }.Fill(),
             new Column(Gap.Medium)
             {
                 new Heading("استعلام ویژه", Tone.Primary),
                 descriptionLabel.Lines(4).FillWidth(),
                 Balances(),
+                new Node().Tall(Gap.Small),
                 purchaseButton,
                 showLastInquiryButton,
             }.Padded(Gap.Large, Gap.Large),
         };
-        bubbleRoot.Add(bubble.Sized(BubbleWidth, 0));
+        bubble.Width = BubbleWidth;
+        bubbleRoot.Add(bubble);
         bubbleRoot.Width = BubbleWidth;
         bubbleRoot.Scale = Vector2.Zero;
         bubbleRoot.Active = false;
@@ -258,7 +263,7 @@ public sealed class SpecialInquirySceneView(bool isNewArt, bool shopOpens = fals
         {
             backgroundBlockButton.Floating(),
             iconButton.Sized(IconSide + 24).At(Anchor.Center),
-            bubbleRoot.At(Anchor.Top, Anchor.Top, -TailX, IconSide / 2 + 40).Floating(),
+            bubbleRoot.At(Anchor.Top, Anchor.Top, -TailX, -(IconSide + 24 + 30)).Floating(),
         }.Sized(IconSide + 24);
     }
 
