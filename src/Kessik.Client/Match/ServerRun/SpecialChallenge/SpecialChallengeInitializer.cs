@@ -97,7 +97,7 @@ public sealed class SpecialChallengeIconSceneViewFactory : Component, SpecialCha
         return cachedView = view;
     }
 
-    protected override Node Layout() => new Node { EffectLayer }.Fill().With(node => node.BlocksInput = false);
+    protected override Node Layout() => new Node { EffectLayer }.Fill();
 }
 
 /// <summary>The auction's bubbles, under the icon.</summary>
@@ -120,7 +120,7 @@ public sealed class SpecialChallengePopupSceneViewFactory : Component, SpecialCh
         return popup;
     }
 
-    protected override Node Layout() => new Node().Fill().With(node => node.BlocksInput = false);
+    protected override Node Layout() => new Node().Fill();
 }
 
 public sealed class SpecialChallengeIconSceneViewConfig : UnityViewConfig, SpecialChallengeIconViewConfig, EngineViewConfig;

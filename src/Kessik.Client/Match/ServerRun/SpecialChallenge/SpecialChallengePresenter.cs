@@ -76,7 +76,12 @@ public sealed class SpecialChallengePresenter(
 
     public void Present(GeneralResponseModel<UpdateInventoryResponse> data) => SyncWallet(data.response!);
 
-    public void Present(RejoinResponseModel<UpdateInventoryResponse> data) => SyncWallet(data.response!);
+    /// <summary>
+    /// A replayed inventory is the wallet of some moment of the match, older than the wallet on this device, which the meta
+    /// server gave at the start or the live messages have kept since: it would undo what was spent after it.
+    /// </summary>
+    public void Present(RejoinResponseModel<UpdateInventoryResponse> data) =>
+        _activePopupView?.SetInventory(walletCurrencyRetriever.RetrieveAllCurrencies(), false);
 
     public void Present(GeneralResponseModel<CannotBuySpecialChallengeResponse> data)
     {

@@ -195,7 +195,7 @@ public sealed class SpecialInquirySceneViewFactory : Component, SpecialInquiryVi
 
     public SpecialInquiryAnnouncementPopupView CreateAnnouncementPopup() => announcementPopupTemplate.Instantiate(popupParent ?? Node);
 
-    protected override Node Layout() => new Node().Fill().With(node => node.BlocksInput = false);
+    protected override Node Layout() => new Node().Fill();
 }
 
 /// <summary>The special inquiry's templates in each art; the balances lead to the shop only while it is switched on.</summary>

@@ -74,7 +74,7 @@ public sealed class SpecialChallengeTests
     }
 
     [Fact]
-    public void A_rejoin_replays_the_auction_to_its_owner_and_price_in_silence_without_counting_it_or_touching_the_wallet()
+    public void A_rejoin_replays_the_auction_to_its_owner_and_price_in_silence_without_counting_it_or_moving_the_wallet_to_a_stale_inventory()
     {
         using var client = new TestClient();
         var table = new PaidTable();
@@ -83,7 +83,7 @@ public sealed class SpecialChallengeTests
         Rejoin(new SpecialChallengeBidAcceptedResponse { newOwnerPlayerId = Me, nextChallengePriceOptions = [Gems(10)] });
         Rejoin(new SpecialChallengeBidAcceptedResponse { newOwnerPlayerId = 2, nextChallengePriceOptions = [Gems(15)] });
         Rejoin(new CannotBuySpecialChallengeResponse { reason = CannotBuySpecialChallengeReason.AlreadyBought });
-        Rejoin(new UpdateInventoryResponse { newInventory = Inventory(25) });
+        Rejoin(new UpdateInventoryResponse { newInventory = Inventory(10) });
 
         Assert.Equal(0, table.Counts.Count);
         Assert.Empty(table.ToastTexts);

@@ -1,0 +1,92 @@
+using Features.Core.DataManagement;
+using Kessik.Client.App.Boot;
+using Kessik.Client.Match.ServerRun.Model;
+using Kessik.Client.Match.ServerRun.Scene;
+using Kessik.Client.Match.ServerRun.SpecialChallenge;
+using Kessik.Client.Match.ServerRun.SpecialInquiry;
+using Kessik.Core.Data;
+using Kessik.Dev.Scenarios;
+using Kessik.Engine;
+using Kessik.Engine.Headless;
+
+namespace Kessik.Scenarios.Match;
+
+/// <summary>What a player buys with gems at the game server's table: the special inquiry and the day's last speech.</summary>
+public sealed class PaidExtrasScenarios
+{
+    private const int Gem = 2;
+
+    [Fact]
+    public void Gems_spent_on_the_special_inquiry_and_the_auction_leave_the_screen_and_the_wallet_alike()
+    {
+        using var scenario = new Scenario();
+        ServerRunSteps.EnterServerRunMatch(scenario);
+        var game = scenario.Game;
+        try
+        {
+            BuyBoth(scenario, game);
+        }
+        catch (Exception failure)
+        {
+            // The errors logged on the way are told with the failure, rather than in place of it when the client closes.
+            throw new InvalidOperationException(string.Join("\n", game.TakeErrors().Select(error => error.Message.Split('\n')[0])), failure);
+        }
+        // What the table does not present yet is logged, and is not this scenario's business.
+        Assert.All(game.TakeErrors(), error => Assert.Contains("No presenter takes", error.Message));
+    }
+
+    private static void BuyBoth(Scenario scenario, HeadlessGame game)
+    {
+        var player = int.Parse(DataStore.Field<ID>().Text);
+        int Banked() => scenario.Backend.Store.Scalar<int>($"SELECT amount FROM balances WHERE player_id = {player} AND currency = {Gem}");
+
+        // The day's offer: the bubble shows the gems the server's wallet holds.
+        PlayUntil(game, () => Stage.Find<SpecialInquirySceneView>() is { IsIconShown: true }, seconds: 20 * 60);
+        var inquiry = Stage.Find<SpecialInquirySceneView>()!;
+        game.Tap(inquiry.Node.Find("SpecialInquiryIcon")!);
+        game.Advance(1);
+        var before = Banked();
+        Assert.Equal(before, inquiry.GemAmount);
+        var price = inquiry.Price;
+        Assert.True(price > 0);
+
+        game.Tap(inquiry.Node.Find("SpecialInquiryBuy")!);
+        game.Tap("تایید");
+        game.WaitUntil(() => Stage.Find<SpecialInquiryAnnouncementPopupSceneView>() is not null, 30, "the purchase's announcement");
+        Assert.Contains(Scenario.PlayerName, Stage.Find<SpecialInquiryAnnouncementPopupSceneView>()!.Body);
+        game.Advance(1);
+        Assert.Equal(before - price, Banked());
+        Assert.Equal(before - price, inquiry.GemAmount);
+        Assert.True(inquiry.Price > price);
+
+        // The auction of the last speech: the player's bid is charged by the server, and shown as the server's wallet says.
+        PlayUntil(game, () => Stage.Find<SpecialChallengeIconSceneView>() is { IsShown: true, TakesTaps: true }, seconds: 10 * 60);
+        var icon = Stage.Find<SpecialChallengeIconSceneView>()!;
+        game.Advance(1);
+        game.Tap(icon.Node.Find("SpecialChallengeIcon")!);
+        game.Advance(1);
+        var popup = Stage.Find<SpecialChallengePopupSceneView>()!;
+        var bid = popup.DisplayedPrice;
+        game.Tap(popup.Node.Find("SpecialChallengeBuy")!);
+        var me = Stage.Find<SharedGameModelInitializer>()!.GetGameModel().GetGameStateAttribute<MyLogicalIdAttribute>()!.LogicalId;
+        game.WaitUntil(() => icon.ShownSeatNumber == me + 1, 30, "the player's bid on the icon");
+        game.Advance(1);
+        Assert.Equal(before - price - bid, Banked());
+        Assert.Equal(before - price - bid, popup.Pills.Single(pill => pill.CurrencyName == "gem").DisplayedAmount);
+        Assert.True(popup.DisplayedPrice > bid);
+        // Each charge is one row of the match's purchases: the inquiry kept, the bid open until the auction closes.
+        Assert.Equal($"special_inquiry:{price}:kept bid:{bid}:open", scenario.Backend.Store.Scalar<string>(
+            $"SELECT group_concat(kind || ':' || gems || ':' || state, ' ') FROM (SELECT * FROM match_purchases WHERE player_id = {player} ORDER BY id)"));
+    }
+
+    // The player's steps through the match, at a pace that leaves the link's pings time to come back.
+    private static void PlayUntil(HeadlessGame game, Func<bool> done, double seconds)
+    {
+        for (var elapsed = 0.0; elapsed < seconds && !done(); elapsed += 0.5)
+        {
+            ServerRunSteps.PlayUntil(game, _ => false, seconds: 0.5);
+            Thread.Sleep(15);
+        }
+        Assert.True(done(), $"after {seconds} s of the match");
+    }
+}
