@@ -4,7 +4,6 @@ using GameRules.Application.Contract.Boundary.Output.Responses.SpecialInquiry;
 using InterfaceAdapters.Contract.GameRequest;
 using InterfaceAdapters.Contract.GameResponse;
 using Kessik.Client.Economy.Wallet;
-using Kessik.Client.Match.ServerRun.Ending;
 using Kessik.Client.Match.ServerRun.Link;
 using Kessik.Client.Match.ServerRun.Model;
 using Kessik.Client.Match.ServerRun.Scene;

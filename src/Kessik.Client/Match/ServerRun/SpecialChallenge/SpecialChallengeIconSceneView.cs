@@ -1,8 +1,6 @@
 using Kessik.Client.App.Activation;
 using Kessik.Client.Match.ServerRun.Day.Reactions;
-using Kessik.Client.Match.ServerRun.Scene;
 using Kessik.Client.Match.ServerRun.Views;
-using Kessik.Client.Ui.Views;
 using Kessik.Client.Net.Assets.Authored;
 using Kessik.Engine.Drawing;
 using Kessik.Engine.Localization;
@@ -369,7 +367,7 @@ public sealed class SpecialChallengeIconSceneView(bool isNewArt) : UnityView, Sp
             iconRoot.Add([iconImage.Fill(), stateGlyph.At(Anchor.Center)]);
         }
         button.Add(iconRoot.At(Anchor.Center));
-        return new Stack { button.Sized(Side + 24), seatBadgeRoot.At(Anchor.TopLeft, Anchor.Center, 22, 22).Floating() }.Sized(Side + 24);
+        return new Stack { button.Sized(Side + 24), seatBadgeRoot.At(Anchor.TopLeft, Anchor.Center, 26, -26).Floating() }.Sized(Side + 24);
     }
 
     protected override void Start() => iconRoot.Scale = new(iconBaseScale);

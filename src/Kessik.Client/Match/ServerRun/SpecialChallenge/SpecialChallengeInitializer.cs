@@ -7,7 +7,6 @@ using Kessik.Client.Match.ServerRun.Seats;
 using Kessik.Client.Match.ServerRun.Theme;
 using Kessik.Client.Ui.Views;
 using Kessik.Core.Services;
-using NewGameplay.BaseAbstractions.Unity;
 
 namespace Kessik.Client.Match.ServerRun.SpecialChallenge;
 

@@ -1,6 +1,5 @@
 using Kessik.Client.Economy.Wallet;
 using Kessik.Client.Match.ServerRun.Views;
-using Kessik.Engine.Drawing;
 using Kessik.Engine.Localization;
 using Kessik.Engine.Text;
 using Kessik.Engine.Widgets;

@@ -1,6 +1,4 @@
 using Kessik.Client.Economy.Wallet;
-using Kessik.Client.Match.ServerRun.Views;
-using Kessik.Engine.Drawing;
 using Kessik.Engine.Localization;
 using Kessik.Engine.Text;
 using Kessik.Engine.Widgets;
@@ -178,14 +176,8 @@ public sealed partial class SpecialChallengePopupSceneView(bool isNewArt) : Unit
 
     public void Setup(SpecialChallengePopupViewModel viewModel)
     {
-        _onTopUpCurrencyClicked = viewModel.OnTopUpCurrencyClicked is { } topUp
-            ? name =>
-            {
-                if (_isOpen)
-                    ArmAutoHide();
-                topUp(name);
-            }
-            : null;
+        var topUp = viewModel.OnTopUpCurrencyClicked;
+        _onTopUpCurrencyClicked = topUp is null ? null : name => TopUp(topUp, name);
         _onInsufficientFundsClicked = viewModel.OnInsufficientFundsClicked;
         _auctionCurrencyNames = viewModel.AuctionCurrencyNames;
         _lastSetInventory = viewModel.MyInventoryCurrencies;
@@ -445,6 +437,13 @@ public sealed partial class SpecialChallengePopupSceneView(bool isNewArt) : Unit
             pill.ApplyAmountBackground(set.ownerNameBox);
     }
 
+    private void TopUp(Action<string> topUp, string currencyName)
+    {
+        if (_isOpen)
+            ArmAutoHide();
+        topUp(currencyName);
+    }
+
     private void BuyTapped()
     {
         if (_isOpen)
@@ -502,7 +501,11 @@ public sealed partial class SpecialChallengePopupSceneView(bool isNewArt) : Unit
     {
         var floater = new Label($"+{Persian.Digits(delta)}")
         {
-            Name = "PriceDeltaFloater", FontSize = TypeScale.Body, FontWeight = FontWeight.Black, Color = priceDeltaColor, BlocksInput = false,
+            Name = "PriceDeltaFloater",
+            FontSize = TypeScale.Body,
+            FontWeight = FontWeight.Black,
+            Color = priceDeltaColor,
+            BlocksInput = false,
         };
         contentRoot.Add(floater.At(Anchor.Bottom, 0, Gap.Large + 130).Floating());
         var rest = floater.AnchoredPosition;

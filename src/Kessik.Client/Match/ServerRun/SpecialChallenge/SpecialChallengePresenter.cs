@@ -1,7 +1,6 @@
 using GameRules.Application.Contract.Boundary.Input.Requests.Challenge;
 using GameRules.Application.Contract.Boundary.Output.Responses.SpecialChallenge;
 using InterfaceAdapters.Contract.GameResponse;
-using Kessik.Client.Economy.Wallet;
 using Kessik.Client.Match.ServerRun.Day.Speaking;
 using Kessik.Client.Match.ServerRun.Link;
 using Kessik.Client.Match.ServerRun.Model;

@@ -7,8 +7,6 @@ using Kessik.Client.Match.ServerRun.Seats.Engine;
 using Kessik.Client.Match.ServerRun.Theme;
 using Kessik.Client.Ui.Views;
 using Kessik.Core.Services;
-using Kessik.Engine.Widgets;
-using NewGameplay.BaseAbstractions.Unity;
 
 namespace Kessik.Client.Match.ServerRun.SpecialInquiry;
 

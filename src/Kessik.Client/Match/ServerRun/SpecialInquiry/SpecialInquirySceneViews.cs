@@ -1,7 +1,3 @@
-using Kessik.Client.Match.ServerRun.Ending;
-using Kessik.Client.Match.ServerRun.Scene;
-using Kessik.Client.Match.ServerRun.Theme;
-using Kessik.Client.Ui.Views;
 using Kessik.Engine.Drawing;
 using Kessik.Engine.Widgets;
 using NewGameplay.BaseAbstractions.Unity;

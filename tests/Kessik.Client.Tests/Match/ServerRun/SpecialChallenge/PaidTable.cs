@@ -1,6 +1,5 @@
 using InterfaceAdapters.Contract.GameResponse;
 using Kessik.Client.Economy.Wallet;
-using Kessik.Client.Match.ServerRun.Ending;
 using Kessik.Client.Match.ServerRun.Link;
 using Kessik.Client.Match.ServerRun.Model;
 using Kessik.Client.Match.ServerRun.Scene;
