@@ -37,6 +37,8 @@ public sealed class PaidExtrasScenarios
     private static void BuyBoth(Scenario scenario, HeadlessGame game)
     {
         var player = int.Parse(DataStore.Field<ID>().Text);
+        // The backend's own numbers for the auction reached the client with the common configuration.
+        Assert.Equal(2, SpecialChallengeRemoteConfigCache.GetIntroductionLimit());
         int Banked() => scenario.Backend.Store.Scalar<int>($"SELECT amount FROM balances WHERE player_id = {player} AND currency = {Gem}");
 
         // The day's offer: the bubble shows the gems the server's wallet holds.
