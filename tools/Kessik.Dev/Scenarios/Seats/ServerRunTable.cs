@@ -82,7 +82,7 @@ internal static class ServerRunTable
 /// Counts, from the client's log, the live messages of the game server that come after the notice that a seat came back: the
 /// link writes each message's kind, then its body.
 /// </summary>
-internal sealed class LiveMessages
+public sealed class LiveMessages
 {
     private const string Kind = "get msg from server ", Body = "response model : ";
 

@@ -1,0 +1,64 @@
+using Kessik.Client.App.Boot;
+using Kessik.Dev.Scenarios;
+using Kessik.Dev.Scenarios.Seats;
+using Kessik.Engine;
+using Kessik.Engine.Headless;
+
+namespace Kessik.Scenarios.Durability;
+
+/// <summary>A player who quits a server-run match in the night, and launches the game again on the same device.</summary>
+public sealed class ServerRunRejoinScenarios
+{
+    [Fact]
+    public void Quitting_in_the_night_and_launching_again_takes_the_player_back_to_the_same_seat_role_and_day_in_silence()
+    {
+        using var scenario = new Scenario();
+        ServerRunSteps.EnterServerRunMatch(scenario);
+        var game = scenario.Game;
+        game.WaitUntil(() => SeatReport.Read(false) is { Day: >= 1, IsNight: true, Card.Length: > 0 }, 3600, "a night");
+        game.Advance(2);
+        var before = SeatReport.Read(false);
+        Assert.True(before.IsNight, "The night ended before the player quit.");
+
+        AssertOnlyUnpresented(game);
+        scenario.Quit();
+        var live = new LiveMessages();
+        Log.Written += live.Read;
+        try
+        {
+            var launched = scenario.Time.GetUtcNow();
+            scenario.Launch();
+            var loud = new List<string>();
+            SeatReport? back = null;
+            game = scenario.Game;
+            game.WaitUntil(() => Sample() >= 0 && ServerRunSessionSteps.AreSeatsUp(), 60, "the table again");
+            var seated = scenario.Time.GetUtcNow();
+            Assert.Equal((before.Match, before.Me, before.Card, before.Day), (back!.Match, back.Me, back.Card, back.Day));
+            Assert.Equal(before.Seats, back.Seats);
+
+            // What the catch-up would have started shows within a moment of it.
+            game.WaitUntil(() => Sample() > 0 || scenario.Time.GetUtcNow() - seated > TimeSpan.FromSeconds(2), 5, "a moment");
+
+            // Nothing that happened before the return is announced or heard again; what comes after it may be.
+            int Sample()
+            {
+                var now = SeatReport.Read(false, live.AfterRejoin(before.Me));
+                if (now.Scene == nameof(Scenes.ServerAuthoritativeGameplay) && (now.Banner || now.Sound) && now.LiveAfterRejoin <= 0)
+                    loud.Add($"{(now.Banner ? "a banner" : "a sound")} {scenario.Time.GetUtcNow() - launched:g} after the launch");
+                back = now;
+                return now.LiveAfterRejoin;
+            }
+
+            Assert.Empty(loud);
+            AssertOnlyUnpresented(game);
+        }
+        finally
+        {
+            Log.Written -= live.Read;
+        }
+    }
+
+    /// <summary>What the table has not built yet is not heard; nothing that it has built fails.</summary>
+    private static void AssertOnlyUnpresented(HeadlessGame game) =>
+        Assert.All(game.TakeErrors(), error => Assert.Contains("No presenter takes", error.Message));
+}
