@@ -33,18 +33,21 @@ public sealed class ServerRunRejoinScenarios
             game = scenario.Game;
             game.WaitUntil(() => Sample() >= 0 && ServerRunSessionSteps.AreSeatsUp(), 60, "the table again");
             var seated = scenario.Time.GetUtcNow();
+            Assert.True(seated - launched < TimeSpan.FromSeconds(15), $"The table came back {seated - launched:g} after the launch.");
+            AssertOnlyUnpresented(game);
             Assert.Equal((before.Match, before.Me, before.Card, before.Day), (back!.Match, back.Me, back.Card, back.Day));
             Assert.Equal(before.Seats, back.Seats);
 
             // What the catch-up would have started shows within a moment of it.
             game.WaitUntil(() => Sample() > 0 || scenario.Time.GetUtcNow() - seated > TimeSpan.FromSeconds(2), 5, "a moment");
+            AssertOnlyUnpresented(game);
 
             // Nothing that happened before the return is announced or heard again; what comes after it may be.
             int Sample()
             {
                 var now = SeatReport.Read(false, live.AfterRejoin(before.Me));
                 if (now.Scene == nameof(Scenes.ServerAuthoritativeGameplay) && (now.Banner || now.Sound) && now.LiveAfterRejoin <= 0)
-                    loud.Add($"{(now.Banner ? "a banner" : "a sound")} {scenario.Time.GetUtcNow() - launched:g} after the launch");
+                    loud.Add($"{(now.Banner ? "a banner" : string.Join(", ", ServerRunTable.Playing()))} {scenario.Time.GetUtcNow() - launched:g} after the launch");
                 back = now;
                 return now.LiveAfterRejoin;
             }
@@ -59,6 +62,10 @@ public sealed class ServerRunRejoinScenarios
     }
 
     /// <summary>What the table has not built yet is not heard; nothing that it has built fails.</summary>
-    private static void AssertOnlyUnpresented(HeadlessGame game) =>
+    private static void AssertOnlyUnpresented(HeadlessGame game)
+    {
+        // The link's lines reach the log a frame after they are written.
+        game.Step();
         Assert.All(game.TakeErrors(), error => Assert.Contains("No presenter takes", error.Message));
+    }
 }

@@ -25,7 +25,7 @@ namespace Kessik.Dev.Scenarios.Seats;
 /// <param name="Verdict">At such a table, the result that it shows the player once the match is over; empty before.</param>
 /// <param name="Away">At a table that the game server runs, the seats that it marks disconnected, in order.</param>
 /// <param name="Banner">Whether a phase banner of that table is up.</param>
-/// <param name="Sound">Whether a sound of that table plays.</param>
+/// <param name="Sound">Whether a sound of that table plays, other than the phase's background loop.</param>
 /// <param name="LiveAfterRejoin">
 /// How many live messages of the game server have come since it told every seat that this client came back; -1 before.
 /// </param>

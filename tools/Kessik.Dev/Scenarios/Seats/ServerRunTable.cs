@@ -20,9 +20,9 @@ namespace Kessik.Dev.Scenarios.Seats;
 /// What a client holds of a table that the game server runs, in the words of <see cref="SeatReport"/>: its match model, the
 /// seats' marks, and what it shows and plays now. The phase is only day or night; the result is the verdict shown.
 /// </summary>
-internal static class ServerRunTable
+public static class ServerRunTable
 {
-    public static SeatReport Read(bool hearsTone, int liveAfterRejoin)
+    internal static SeatReport Read(bool hearsTone, int liveAfterRejoin)
     {
         Kessik.Client.Match.ServerRun.Model.GameModel? model = Stage.Root.FindAll<SharedGameModelInitializer>(includeInactive: true).FirstOrDefault()?.GetGameModel();
         var seats = Stage.Find<PlayerInfoUnityViewFactory>(includeInactive: true);
@@ -73,9 +73,15 @@ internal static class ServerRunTable
         Stage.Root.FindAll<UnityPhaseAnnouncerView>(includeInactive: true).Any(banner => banner.content.Active)
         || Stage.Root.FindAll<EliminatedPlayersUnityPhaseAnnouncerView>(includeInactive: true).Any(banner => banner.content.Active);
 
-    private static bool IsSoundPlaying() =>
-        Stage.Root.FindAll<UnitySoundPlayer>(includeInactive: true)
-            .Any(player => Enum.GetValues<SFXSoundLayers>().Any(player.IsPlayingSound));
+    // The background loop is the phase's own, which a rejoiner hears at once, the night's music included.
+    private static bool IsSoundPlaying() => Playing().Any(sound => !sound.StartsWith(nameof(SFXSoundLayers.BackgroundLayer), StringComparison.Ordinal));
+
+    /// <summary>The table's sounds that play now, each by its layer and clip.</summary>
+    public static IEnumerable<string> Playing() =>
+        from player in Stage.Root.FindAll<UnitySoundPlayer>(includeInactive: true)
+        from layer in Enum.GetValues<SFXSoundLayers>()
+        where player.IsPlayingSound(layer)
+        select $"{layer} {player.SourceOf(layer).Clip?.Name}";
 }
 
 /// <summary>
