@@ -61,6 +61,37 @@ public sealed class ServerRunRejoinScenarios
         }
     }
 
+    /// <summary>
+    /// A launch that cannot reach the game server keeps the match for the next check; one that the game server tells its match
+    /// is over forgets it. Either way the home page comes up as usual.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_launch_whose_match_cannot_be_confirmed_stays_home_and_keeps_the_match_only_while_the_game_server_is_away(bool isOver)
+    {
+        using var scenario = new Scenario();
+        ServerRunSteps.EnterServerRunMatch(scenario);
+        scenario.Game.WaitUntil(ServerRunSessionSteps.AreSeatsUp, 120, "the seats");
+        var match = SeatReport.Read(false).Match;
+        AssertOnlyUnpresented(scenario.Game);
+        scenario.Quit();
+        if (isOver)
+            scenario.Backend.GameRooms.Dispose();
+        else
+            scenario.Backend.GameServer.Dispose();
+
+        scenario.LaunchToHome();
+        scenario.Game.Advance(3);
+
+        Assert.True(GameScenes.IsActive(Scenes.Meta));
+        Assert.Equal(isOver ? "" : match, ServerRunSessionSteps.StoredMatch());
+        // The link notes each failed attempt to reach the game server as an error, and nothing else went wrong.
+        Assert.All(scenario.Game.TakeErrors(), error => Assert.True(
+            error.Message.StartsWith("disconnect info.", StringComparison.Ordinal) || error.Message.StartsWith("[Reconnect]", StringComparison.Ordinal),
+            error.Message));
+    }
+
     /// <summary>What the table has not built yet is not heard; nothing that it has built fails.</summary>
     private static void AssertOnlyUnpresented(HeadlessGame game)
     {

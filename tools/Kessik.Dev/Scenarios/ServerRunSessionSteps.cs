@@ -24,4 +24,7 @@ public static class ServerRunSessionSteps
     /// <summary>Whether the table shows all twelve seats.</summary>
     public static bool AreSeatsUp() =>
         Stage.Find<PlayerInfoUnityViewFactory>(includeInactive: true)?.GetLogicalIdToSeatIdMapping().Count == 12;
+
+    /// <summary>The server-run match that the client keeps for a rejoin; empty when none.</summary>
+    public static string StoredMatch() => DataStore.Field<SagaMatchId>().Text;
 }
