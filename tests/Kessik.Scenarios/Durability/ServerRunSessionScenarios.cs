@@ -14,16 +14,27 @@ namespace Kessik.Scenarios.Durability;
 public sealed class ServerRunSessionScenarios
 {
     // The common configuration's health interval, in seconds of the match's clock.
-    private const double HealthInterval = 10;
+    private const double HealthInterval = 5;
 
-    [Fact]
-    public void A_game_server_that_stops_sends_the_player_home_within_one_health_interval()
+    /// <summary>
+    /// A game server that closes its link says so, and the player goes home at once; one that dies says nothing, and the ping
+    /// that goes unanswered ends the match one interval after it was sent: at most two after the death, since the ping before
+    /// may have been answered just before it.
+    /// </summary>
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 2)]
+    public void A_game_server_that_stops_or_dies_sends_the_player_home_within_a_health_interval_of_its_last_ping(
+        bool dies, int intervals)
     {
         using var scenario = new Scenario();
         var game = SeatedWithBots(scenario);
 
-        scenario.Backend.GameServer.Dispose();
-        game.WaitUntil(() => GameScenes.IsActive(Scenes.Meta), HealthInterval, "the home page");
+        if (dies)
+            ServerRunSessionSteps.CrashGameServer(scenario.Backend);
+        else
+            scenario.Backend.GameServer.Dispose();
+        game.WaitUntil(() => GameScenes.IsActive(Scenes.Meta), intervals * HealthInterval, "the home page");
 
         // The link notes why it closed as an error, and nothing else went wrong.
         Assert.All(game.TakeErrors(), error => Assert.StartsWith("disconnect info.", error.Message, StringComparison.Ordinal));

@@ -14,6 +14,9 @@ public sealed class ServerRunTableScenarios
     // The sound that was on its way when a floor closed still plays: this long on the match's clock.
     private static readonly TimeSpan Lingering = TimeSpan.FromSeconds(1.5 * VoicePace);
 
+    // The floor opens with the turn's message, and the table names the speaker once the change of speaker has sounded.
+    private static readonly TimeSpan Lead = TimeSpan.FromSeconds(2);
+
     [Fact]
     public void Two_at_the_game_servers_table_agree_on_every_step_and_a_changed_client_hears_only_whom_the_phase_allows()
     {
@@ -118,8 +121,8 @@ public sealed class ServerRunTableScenarios
     }
 
     /// <summary>
-    /// The listener heard the speaker's tone only while the speaker had the floor by the listener's table, or a moment after,
-    /// or at night when both are of the rizov; and, when <paramref name="mustHear"/>, it did hear it in a turn.
+    /// The listener heard the speaker's tone only while the speaker had the floor by the listener's table, or a moment before
+    /// or after, or at night when both are of the rizov; and, when <paramref name="mustHear"/>, it did hear it in a turn.
     /// </summary>
     private static void AssertHeardOnlyInTurn(
         IReadOnlyList<(DateTimeOffset At, SeatReport Table)> heard, SeatReport speakerSeat, SeatReport listenerSeat, bool mustHear,
@@ -134,7 +137,7 @@ public sealed class ServerRunTableScenarios
         }
 
         var outOfTurn = heard.Where(seen => seen.Table.HearsTone
-            && !turns.Any(turn => turn.Start <= seen.At && seen.At < turn.End + Lingering)
+            && !turns.Any(turn => turn.Start - Lead <= seen.At && seen.At < turn.End + Lingering)
             && !(bothRizov && seen.Table.IsNight)).ToList();
         Assert.True(
             outOfTurn.Count == 0,

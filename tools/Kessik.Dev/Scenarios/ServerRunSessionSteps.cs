@@ -27,4 +27,7 @@ public static class ServerRunSessionSteps
 
     /// <summary>The server-run match that the client keeps for a rejoin; empty when none.</summary>
     public static string StoredMatch() => DataStore.Field<SagaMatchId>().Text;
+
+    /// <summary>The game server's link stops at once and tells nobody, as when its process dies.</summary>
+    public static void CrashGameServer(Kessik.Backend.LocalBackend backend) => backend.GameServer.Halt();
 }

@@ -6,6 +6,7 @@ using Kessik.Client.Match.ServerRun.Ending;
 using Kessik.Client.Match.ServerRun.Model;
 using Kessik.Client.Match.ServerRun.Scene;
 using Kessik.Client.Match.ServerRun.Screen.Announcer;
+using Kessik.Client.Match.ServerRun.Screen.Header;
 using Kessik.Client.Match.ServerRun.Screen.Sound;
 using Kessik.Client.Match.ServerRun.Seats;
 using Kessik.Client.Match.ServerRun.Seats.Engine;
@@ -18,7 +19,8 @@ namespace Kessik.Dev.Scenarios.Seats;
 
 /// <summary>
 /// What a client holds of a table that the game server runs, in the words of <see cref="SeatReport"/>: its match model, the
-/// seats' marks, and what it shows and plays now. The phase is only day or night; the result is the verdict shown.
+/// seats' marks, and what it shows and plays now. The phase is only day or night, as the board shows it; the result is the
+/// verdict shown.
 /// </summary>
 public static class ServerRunTable
 {
@@ -30,7 +32,8 @@ public static class ServerRunTable
         var names = profiles is null
             ? []
             : profiles.OrderBy(seat => seat.Key).Select(seat => seat.Value.GetAttribute<NameVisualAttribute>()?.Name ?? "").ToList();
-        var isNight = model?.GetGameStateAttribute<CurrentDayTimeSection>()?.DayTimeSection == DayTimeSection.Night;
+        // As the board shows it: the model's section turns to night in the live night only.
+        var isNight = Stage.Find<UnityDayAndNightView>(includeInactive: true) is { IsDay: false };
         var away = seats is null
             ? []
             : seats.GetLogicalIdToSeatIdMapping().Keys.Order()
