@@ -37,7 +37,7 @@ public sealed class ServerRunTableScenarios
         listener.WaitFor(report => report.Day >= 2 || report.Verdict != "", 3600, "the second day");
         AssertHeardOnlyInTurn(listener.Tables, seated[0], seated[1], mustHear: true, speaker, listener);
         table.SetPace(TwoClientsScenarios.Scale);
-        var ends = clients.Select(client => client.WaitFor(report => report.Verdict != "", TwoClientsScenarios.WholeMatch, "the result")).ToArray();
+        var ends = clients.Select(SeeTheResult).ToArray();
 
         Assert.Equal(Story(speaker), Story(listener));
         Assert.Equal(ends[0].Dead, ends[1].Dead);
@@ -97,6 +97,23 @@ public sealed class ServerRunTableScenarios
                 client.Give(order);
             foreach (var client in clients)
                 client.Carried();
+        }
+    }
+
+    /// <summary>Waits for every card to be turned, and taps the call to see the result, again if it was not ready to take it.</summary>
+    private static SeatReport SeeTheResult(SeatProcess client)
+    {
+        client.WaitFor(report => report.CanSeeResult, TwoClientsScenarios.WholeMatch, "the call to see the result");
+        for (var tries = 1; ; tries++)
+        {
+            client.Order("tap دیدن نتیجه");
+            try
+            {
+                return client.WaitFor(report => report.Verdict != "", 10, "the result");
+            }
+            catch (InvalidOperationException) when (tries < 3)
+            {
+            }
         }
     }
 

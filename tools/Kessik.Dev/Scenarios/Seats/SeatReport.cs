@@ -23,6 +23,7 @@ namespace Kessik.Dev.Scenarios.Seats;
 /// <param name="Card">At a table that the game server runs, this client's own role by the wire's name; empty elsewhere.</param>
 /// <param name="Side">At such a table, this client's own side.</param>
 /// <param name="Verdict">At such a table, the result that it shows the player once the match is over; empty before.</param>
+/// <param name="CanSeeResult">At such a table, whether the call to see the result is there to be tapped.</param>
 /// <param name="Away">At a table that the game server runs, the seats that it marks disconnected, in order.</param>
 /// <param name="Banner">Whether a phase banner of that table is up.</param>
 /// <param name="Sound">Whether a sound of that table plays, other than the phase's background loop.</param>
@@ -47,6 +48,7 @@ public sealed record SeatReport(
     string Card = "",
     string Side = "",
     string Verdict = "",
+    bool CanSeeResult = false,
     string Away = "",
     bool Banner = false,
     bool Sound = false,

@@ -56,6 +56,7 @@ public static class ServerRunTable
             model?.GetGameStateAttribute<MyCurrentRoleAttribute>()?.Role?.GetType().Name ?? "",
             model?.GetGameStateAttribute<MySideAttribute>()?.Side.ToString() ?? "",
             Stage.Root.FindAll<GameResultSceneView>(includeInactive: true).LastOrDefault(result => !result.IsDestroyed)?.Verdict ?? "",
+            Stage.Root.FindAll<OpenGameResultButtonSceneView>().Any(),
             string.Join(' ', away),
             IsBannerUp(),
             IsSoundPlaying(),
