@@ -1,4 +1,3 @@
-using Kessik.Backend;
 using Kessik.Backend.GameServer;
 using Kessik.Client.App.Boot;
 using Kessik.Dev.Scenarios;

@@ -1,12 +1,12 @@
 using Features.Core.DataManagement;
 using Features.Global;
 using Features.LayerThree.MessagePopUp;
+using Kessik.Client.App.Boot;
 using Kessik.Client.App.Home.Modes;
 using Kessik.Client.Match.Joining;
 using Kessik.Client.Match.ServerRun;
 using Kessik.Client.Match.ServerRun.Link;
 using Kessik.Client.Match.ServerRun.Matchmaking.Page;
-using Kessik.Client.App.Boot;
 using Kessik.Client.Ui.Loading;
 using Kessik.Core.Data;
 using Kessik.Core.Services;

@@ -12,7 +12,6 @@ using Kessik.Client.Match.ServerRun.Seats;
 using Kessik.Client.Match.ServerRun.Seats.Engine;
 using Kessik.Client.Match.ServerRun.Voice;
 using Kessik.Core.Data;
-using Kessik.HostRun.Flow;
 using Kessik.HostRun.Rules;
 
 namespace Kessik.Dev.Scenarios.Seats;
