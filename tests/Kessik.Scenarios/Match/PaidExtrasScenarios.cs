@@ -16,25 +16,24 @@ public sealed class PaidExtrasScenarios
     private const int Gem = 2;
 
     [Fact]
-    public void Gems_spent_on_the_special_inquiry_and_the_auction_leave_the_screen_and_the_wallet_alike()
+    public void Gems_spent_on_the_special_inquiry_and_the_auction_leave_the_screen_and_the_wallet_alike_and_a_rejoin_keeps_the_prices()
     {
         using var scenario = new Scenario();
         ServerRunSteps.EnterServerRunMatch(scenario);
-        var game = scenario.Game;
         try
         {
-            BuyBoth(scenario, game);
+            BuyBothAndComeBack(scenario, scenario.Game);
         }
         catch (Exception failure)
         {
             // The errors logged on the way are told with the failure, rather than in place of it when the client closes.
-            throw new InvalidOperationException(string.Join("\n", game.TakeErrors().Select(error => error.Message.Split('\n')[0])), failure);
+            throw new InvalidOperationException(
+                string.Join("\n", scenario.Game.TakeErrors().Select(error => error.Message.Split('\n')[0])), failure);
         }
-        // What the table does not present yet is logged, and is not this scenario's business.
-        Assert.All(game.TakeErrors(), error => Assert.Contains("No presenter takes", error.Message));
+        AssertOnlyUnpresented(scenario.Game);
     }
 
-    private static void BuyBoth(Scenario scenario, HeadlessGame game)
+    private static void BuyBothAndComeBack(Scenario scenario, HeadlessGame game)
     {
         var player = int.Parse(DataStore.Field<ID>().Text);
         // The backend's own numbers for the auction reached the client with the common configuration.
@@ -58,7 +57,8 @@ public sealed class PaidExtrasScenarios
         game.Advance(1);
         Assert.Equal(before - price, Banked());
         Assert.Equal(before - price, inquiry.GemAmount);
-        Assert.True(inquiry.Price > price);
+        var nextPrice = inquiry.Price;
+        Assert.True(nextPrice > price);
 
         // The auction of the last speech: the player's bid is charged by the server, and shown as the server's wallet says.
         PlayUntil(game, () => Stage.Find<SpecialChallengeIconSceneView>() is { IsShown: true, TakesTaps: true }, seconds: 10 * 60);
@@ -74,10 +74,38 @@ public sealed class PaidExtrasScenarios
         game.Advance(1);
         Assert.Equal(before - price - bid, Banked());
         Assert.Equal(before - price - bid, popup.Pills.Single(pill => pill.CurrencyName == "gem").DisplayedAmount);
-        Assert.True(popup.DisplayedPrice > bid);
+        var nextBid = popup.DisplayedPrice;
+        Assert.True(nextBid > bid);
         // Each charge is one row of the match's purchases: the inquiry kept, the bid open until the auction closes.
         Assert.Equal($"special_inquiry:{price}:kept bid:{bid}:open", scenario.Backend.Store.Scalar<string>(
             $"SELECT group_concat(kind || ':' || gems || ':' || state, ' ') FROM (SELECT * FROM match_purchases WHERE player_id = {player} ORDER BY id)"));
+
+        // The player quits during the auction and launches again: the server replays the match, and the table is back with the
+        // auction the player's at its next price, the inquiry at its next price, and the wallet as the server keeps it.
+        AssertOnlyUnpresented(game);
+        scenario.Quit();
+        scenario.Launch();
+        game = scenario.Game;
+        PlayUntil(game, () => Stage.Find<SpecialChallengeIconSceneView>() is { ShownSeatNumber: var seat } && seat == me + 1, seconds: 60);
+        var replayed = Stage.Find<SpecialChallengeIconSceneView>()!;
+        Assert.Equal(SpecialChallengeIconState.Owned, replayed.State);
+        AssertOnlyUnpresented(game);
+        game.Advance(1);
+        // The link's notice of coming back may still lie over the table; the icon is pressed as the table would press it.
+        replayed.Tap();
+        game.Advance(1);
+        Assert.Equal(nextBid, Stage.Find<SpecialChallengePopupSceneView>()!.DisplayedPrice);
+        var again = Stage.Find<SpecialInquirySceneView>(includeInactive: true)!;
+        Assert.Equal(nextPrice, again.Price);
+        Assert.Equal(Banked(), again.GemAmount);
+        Assert.Equal(before - price - bid, Banked());
+    }
+
+    /// <summary>What the table has not built yet is not heard; nothing that it has built fails.</summary>
+    private static void AssertOnlyUnpresented(HeadlessGame game)
+    {
+        game.Step();
+        Assert.All(game.TakeErrors(), error => Assert.Contains("No presenter takes", error.Message));
     }
 
     // The player's steps through the match, at a pace that leaves the link's pings time to come back.

@@ -27,7 +27,7 @@ public sealed class SpecialChallengeIconSceneView(bool isNewArt) : UnityView, Sp
     private readonly Stack seatBadgeRoot = new Stack { Name = "SeatBadge" }.Sized(60);
     private readonly bool isNewArt = isNewArt;
     private readonly Pane seatBadgeImage = new(Coat.Ink, 1, 30) { GoldEdge = 3 };
-    private readonly Label seatBadgeText = new() { FontSize = TypeScale.Caption, FontWeight = FontWeight.Black, Wraps = false, Color = Palette.Ivory };
+    private readonly Label seatBadgeText = new() { FontSize = TypeScale.Caption, FontWeight = FontWeight.Black, Wraps = false, Color = Shades.Of(Tone.Plain).Accent };
     private readonly List<Node> _spawnedFx = [];
     private Routine? idleRoutine;
     private Tween? _idleCycleTween, _clickBounceTween, _colorChangeTween, _badgeAppearTween, _showHideTween;
@@ -511,7 +511,7 @@ public sealed class SpecialChallengeIconSceneView(bool isNewArt) : UnityView, Sp
     {
         if (BidEffectParent is not { } layer || confettiPieceCount < 1)
             return;
-        var palette = confettiColors.Count > 0 ? confettiColors : [Palette.Ivory];
+        var palette = confettiColors.Count > 0 ? confettiColors : [Shades.Of(Tone.Plain).Accent];
         var origin = iconRoot.WorldPosition;
         for (var i = 0; i < confettiPieceCount; i++)
         {

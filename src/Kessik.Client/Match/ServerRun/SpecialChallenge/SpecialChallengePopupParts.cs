@@ -193,8 +193,8 @@ public sealed partial class SpecialChallengePopupSceneView
 public sealed class SpecialChallengeCurrencyPill : Component
 {
     private readonly Icon currencyImage = new(side: 52);
-    private readonly Label amountText = new() { FontSize = TypeScale.Body, FontWeight = FontWeight.Bold, Wraps = false, Color = Palette.Ivory };
-    private readonly Pane amountBackground = new(Coat.Ink, 0.6f, Corner.Round) { Border = (Palette.Line, 2) };
+    private readonly Label amountText = new() { FontSize = TypeScale.Body, FontWeight = FontWeight.Bold, Wraps = false, Color = Shades.Of(Tone.Plain).Accent };
+    private readonly Pane amountBackground = new(Coat.Ink, 0.6f, Corner.Round);
     private readonly Token plusButton = new(Glyph.Plus, Tone.Confirm, 44);
     private Tween? _counterTween;
     private int _displayedAmount;

@@ -141,11 +141,11 @@ public sealed partial class SpecialChallengePopupSceneView(bool isNewArt) : Unit
 
     public float closeAfterGreenDelay { get; set; } = 0.6f;
 
-    public ThemeSprites goldTheme { get; set; } = new(Palette.Panel, Palette.Gold, Tone.Primary, Palette.Ink, Tone.Plain, default);
+    public ThemeSprites goldTheme { get; set; } = ThemeOf(Tone.Primary, 0);
 
-    public ThemeSprites purpleTheme { get; set; } = new(Color.Hex(0x2e2470), Palette.Violet, Tone.Special, Color.Hex(0x1a1446), Tone.Plain, default);
+    public ThemeSprites purpleTheme { get; set; } = ThemeOf(Tone.Special, 0.4f);
 
-    public ThemeSprites greenTheme { get; set; } = new(Color.Hex(0x173f3c), Palette.Green, Tone.Confirm, Color.Hex(0x0d2a28), Tone.Plain, default);
+    public ThemeSprites greenTheme { get; set; } = ThemeOf(Tone.Confirm, 0.35f);
 
     /// <summary>How far right of the bubble's middle its tail points up to the icon.</summary>
     public float TailX { get => tail.AnchoredPosition.X; set => tail.AnchoredPosition = tail.AnchoredPosition with { X = value }; }
@@ -522,6 +522,14 @@ public sealed partial class SpecialChallengePopupSceneView(bool isNewArt) : Unit
         if (_isAffordable)
             _buyPulseTween = buyButton.ScaleTo(buyPulseScale, buyPulseDuration).Eased(Ease.InOutSine).Yoyo();
         buyButton.Opacity = _isAffordable ? 1 : buyDimAlpha;
+    }
+
+    // A theme's bubble is the dark of a dialog tinted towards its tone, with an edge and a button of that tone.
+    private static ThemeSprites ThemeOf(Tone tone, float tint)
+    {
+        var wall = Shades.Of(Tone.Quiet).Bottom;
+        var shades = Shades.Of(tone);
+        return new(Color.Lerp(wall, shades.Bottom, tint), shades.Accent, tone, Color.Lerp(wall, shades.Lip, tint * 0.8f), Tone.Plain, default);
     }
 
     internal static Symbol? CurrencySymbol(string? name) => name?.ToLowerInvariant() switch

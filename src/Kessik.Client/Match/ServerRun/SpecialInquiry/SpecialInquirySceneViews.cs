@@ -19,7 +19,7 @@ public sealed class SpecialInquirySceneView(bool isNewArt, bool shopOpens = fals
     private readonly Icon iconGlyph = new(Glyph.Search, IconSide * 0.5f, Tone.Plain);
     private readonly Stack bubbleRoot = new() { Name = "SpecialInquiryBubble" };
     private readonly GameButton purchaseButton = new(Tone.Primary) { Name = "SpecialInquiryBuy" };
-    private readonly Box buyButtonShiny = new(Palette.Ivory.WithAlpha(0.3f), 10) { BlocksInput = false, Rotation = 14 };
+    private readonly Box buyButtonShiny = new(Shades.Of(Tone.Plain).Accent.WithAlpha(0.3f), 10) { BlocksInput = false, Rotation = 14 };
     private readonly GameButton showLastInquiryButton = new(Tone.Secondary, "نتیجهٔ آخرین استعلام") { Name = "SpecialInquiryShowLast" };
     private readonly Button backgroundBlockButton = new() { Name = "SpecialInquiryBackground" };
     private readonly Paragraph descriptionLabel = new();
@@ -77,7 +77,7 @@ public sealed class SpecialInquirySceneView(bool isNewArt, bool shopOpens = fals
 
     public void ShowIcon()
     {
-        iconImage.Color = Palette.Gold;
+        iconImage.Color = Shades.Of(Tone.Primary).Top;
         _bubbleTween?.Kill();
         _bubbleOpen = false;
         bubbleRoot.Scale = Vector2.One;
