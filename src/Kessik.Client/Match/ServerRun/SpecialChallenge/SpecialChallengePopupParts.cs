@@ -114,10 +114,11 @@ public sealed partial class SpecialChallengePopupSceneView
         var step = ownerLotteryCellHeight > 0 ? ownerLotteryCellHeight : height;
         var count = Math.Max(1, ownerLotteryCellCount);
         var reel = new Node { Name = slot.Name + "_LotteryReel", BlocksInput = false }.Sized(width, height);
-        parent.Add(reel);
+        parent.Add(reel.At(Anchor.Center).Floating());
         reel.SiblingIndex = slot.SiblingIndex + 1;
         reel.WorldPosition = slot.WorldPosition;
-        slot.Active = false;
+        // The field keeps its place in the row while the reel spins over it.
+        slot.Opacity = 0;
         var rest = reel.AnchoredPosition.Y;
         var cells = new List<Label>();
         for (var i = 0; i <= count; i++)

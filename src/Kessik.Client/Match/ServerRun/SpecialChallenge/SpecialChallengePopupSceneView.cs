@@ -507,7 +507,7 @@ public sealed partial class SpecialChallengePopupSceneView(bool isNewArt) : Unit
             Color = priceDeltaColor,
             BlocksInput = false,
         };
-        contentRoot.Add(floater.At(Anchor.Bottom, 0, Gap.Large + 130).Floating());
+        buyButton.Add(floater.At(Anchor.Top, 0, 24).Floating());
         var rest = floater.AnchoredPosition;
         new Sequence(floater)
             .Append(Tween.To(() => floater.AnchoredPosition, at => floater.AnchoredPosition = at, rest + new Vector2(0, priceDeltaFloatDistance), priceDeltaFloatDuration).Eased(Ease.OutCubic))
@@ -529,7 +529,7 @@ public sealed partial class SpecialChallengePopupSceneView(bool isNewArt) : Unit
     {
         var wall = Shades.Of(Tone.Quiet).Bottom;
         var shades = Shades.Of(tone);
-        return new(Color.Lerp(wall, shades.Bottom, tint), shades.Accent, tone, Color.Lerp(wall, shades.Lip, tint * 0.8f), Tone.Plain, default);
+        return new(Color.Lerp(wall, shades.Bottom, tint), shades.Accent, tone, Color.Lerp(wall, shades.Lip, 0.2f + tint * 0.6f), Tone.Plain, default);
     }
 
     internal static Symbol? CurrencySymbol(string? name) => name?.ToLowerInvariant() switch
