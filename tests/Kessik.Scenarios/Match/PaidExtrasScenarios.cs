@@ -1,4 +1,5 @@
 using Features.Core.DataManagement;
+using Kessik.Client.App.Boot;
 using Kessik.Client.Match.ServerRun.Model;
 using Kessik.Client.Match.ServerRun.Scene;
 using Kessik.Client.Match.ServerRun.SpecialChallenge;
@@ -7,6 +8,7 @@ using Kessik.Core.Data;
 using Kessik.Dev.Scenarios;
 using Kessik.Engine;
 using Kessik.Engine.Headless;
+using Kessik.Scenarios.TwoClients;
 
 namespace Kessik.Scenarios.Match;
 
@@ -100,6 +102,54 @@ public sealed class PaidExtrasScenarios
         Assert.Equal(Banked(), again.GemAmount);
         Assert.Equal(before - price - bid, Banked());
     }
+
+    [Fact]
+    public void Of_two_who_bid_for_the_last_speech_the_outbid_one_is_refunded_and_told_and_the_last_bidder_speaks_last()
+    {
+        using var table = new SharedTable();
+        var (sara, nima) = (table.Launch("sara"), table.Launch("nima"));
+        foreach (var (client, name) in new[] { (sara, "سارا"), (nima, "نیما") })
+            client.Give($"home {name}");
+        foreach (var order in new[] { "", "tap شروع بازی", "tap بله", "tap بدون ناظر", "tap میز سرور" })
+        {
+            foreach (var client in new[] { sara, nima }.Where(_ => order != ""))
+                client.Give(order);
+            sara.Carried();
+            nima.Carried();
+        }
+        var seats = new[] { sara, nima }.Select(client =>
+            client.WaitFor(report => report.Scene == ServerRun && report.Seats.Count == 12 && report.Card != "", 600, "the deal")).ToArray();
+        int Player(SeatProcess client) => int.Parse(client.Account().Id, System.Globalization.CultureInfo.InvariantCulture);
+        var (saraId, nimaId) = (Player(sara), Player(nima));
+        string Bids(int player) => table.Backend.Store.Scalar<string>(
+            $"SELECT coalesce(group_concat(gems || ':' || state, ' '), '') FROM (SELECT * FROM match_purchases WHERE player_id = {player} AND kind = 'bid' ORDER BY id)") ?? "";
+        int Gems(int player) => table.Backend.Wallets.Balance(player, Kessik.Backend.Meta.Wallet.Currency.Gem);
+        var welcome = Gems(saraId);
+
+        // The day's speeches open the auction; it is bid on at a pace a player could follow.
+        table.SetPace(TwoClientsScenarios.Scale);
+        sara.WaitFor(report => report is { Day: >= 1, IsNight: false, Speaker: >= 0 }, 3600, "the day's speeches");
+        table.SetPace(1);
+        sara.Order($"tap {SpecialChallengeIconSceneView.Title}");
+        sara.Order("tap خرید با ۵");
+        Assert.True(SpinWait.SpinUntil(() => Bids(saraId) == "5:open", TimeSpan.FromSeconds(30)), Bids(saraId));
+        Assert.Equal(welcome - 5, Gems(saraId));
+
+        nima.Order($"tap {SpecialChallengeIconSceneView.Title}");
+        nima.Order("tap خرید با ۱۰");
+        Assert.True(SpinWait.SpinUntil(() => Bids(nimaId) == "10:open", TimeSpan.FromSeconds(30)), Bids(nimaId));
+        sara.Order("see صاحب چالش ویژه عوض شد. موجودی شما به حسابتان بازگشت.");
+        Assert.Equal(("5:refunded", welcome), (Bids(saraId), Gems(saraId)));
+
+        // The auction closes with the day's last ordinary turn; the bid is kept, and its bidder has the last speech.
+        table.SetPace(TwoClientsScenarios.Scale);
+        Assert.True(SpinWait.SpinUntil(() => Bids(nimaId) == "10:kept", TimeSpan.FromMinutes(5)), Bids(nimaId));
+        var last = sara.WaitFor(report => report.Speaker == seats[1].Me || report.IsNight, 600, "the last speech");
+        Assert.False(last.IsNight, "The night came without the bought speech.");
+        Assert.All(new[] { sara, nima }, client => Assert.All(client.Errors, error => Assert.Contains("No presenter takes", error, StringComparison.Ordinal)));
+    }
+
+    private const string ServerRun = nameof(Scenes.ServerAuthoritativeGameplay);
 
     /// <summary>What the table has not built yet is not heard; nothing that it has built fails.</summary>
     private static void AssertOnlyUnpresented(HeadlessGame game)

@@ -19,6 +19,9 @@ public sealed class SpecialChallengeIconSceneView(bool isNewArt) : UnityView, Sp
 {
     public const float Side = 132;
 
+    /// <summary>The word under the emblem.</summary>
+    public const string Title = "چالش آخر";
+
     private readonly Button button = new() { Name = "SpecialChallengeIcon" };
     private readonly Node iconRoot = new Stack().Sized(Side);
     private readonly Pane iconImage = new(Coat.Gold, 1, Side / 2) { GoldEdge = 3 };
@@ -367,6 +370,9 @@ public sealed class SpecialChallengeIconSceneView(bool isNewArt) : UnityView, Sp
             iconRoot.Add([iconImage.Fill(), stateGlyph.At(Anchor.Center)]);
         }
         button.Add(iconRoot.At(Anchor.Center));
+        // The word under the emblem, so that the colour is not the only thing that says what it is.
+        var word = new Stack { new Pane(Coat.Ink, 0.8f, Corner.Round).Fill(), new Row { new Caption(Title, Tone.Plain) }.Padded(Gap.Small, 2) };
+        button.Add(word.At(Anchor.Bottom, 0, -6).Floating());
         return new Stack { button.Sized(Side + 24), seatBadgeRoot.At(Anchor.TopLeft, Anchor.Center, 26, -26).Floating() }.Sized(Side + 24);
     }
 
