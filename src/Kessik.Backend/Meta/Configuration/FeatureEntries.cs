@@ -62,7 +62,12 @@ internal static class FeatureEntries
           "kessik_tv": { "is_kessik_tv_available": true, "spectator_rejoin_timeout": 30 },
           "advance_Notification": {},
           "In_Game_Shop_feature_activation": { "is_active": false },
-          "Inventory_feature_activation": { "is_active": true }
+          "Inventory_feature_activation": { "is_active": true },
+          "special_challenge_config": {
+            "introduction_limit": 2,
+            "auto_hide_seconds": 6,
+            "texts": { "introduction_description_later_times": "نوبت آخر صحبت امروز را بخرید؛ اگر کسی بیشتر نپردازد، مال شماست." }
+          }
         }
         """;
 

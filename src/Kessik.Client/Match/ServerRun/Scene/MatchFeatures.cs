@@ -123,6 +123,11 @@ public static class MatchFeatures
         Feature<Night.Abilities.RevealOceanMemberInitializer>(),
         Feature<Night.Gun.PlayerGetGunOptionInitializer>(),
         Feature<Night.Gun.GunShotResultInitializer>(),
+
+        // The paid extras: the toasts they speak through, the special inquiry, and the auction of the day's last speech.
+        Feature<Screen.Toasts.ToastInitializer>(),
+        Feature<SpecialInquiry.SpecialInquiryInitializer>(),
+        Feature<SpecialChallenge.SpecialChallengeInitializer>(),
     ]);
 
     private static Template<FeatureInitializer> Feature<T>() where T : FeatureInitializer, new() => new(() => new T(), typeof(T).Name);
