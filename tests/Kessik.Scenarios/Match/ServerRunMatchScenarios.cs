@@ -88,6 +88,7 @@ public sealed class ServerRunMatchScenarios
 
         // The end: the verdict, every card face up, and the coins counted up to what the match paid into the wallet.
         Assert.True(record.Result is { Verdict.Length: > 0 } && record.RolesRevealed == 12, seen);
+        Assert.StartsWith("بازی تمام شد", record.Titles[^1].Title, StringComparison.Ordinal);
         var paid = scenario.Backend.Wallets.Balance(account, Currency.Coin) - coinsBefore;
         var cups = scenario.Backend.Store.Scalar<int>($"SELECT cup FROM players WHERE id = {account}");
         game.WaitUntil(() => record.Result!.CoinText == $"+{Persian.Digits(paid)}", 10);
