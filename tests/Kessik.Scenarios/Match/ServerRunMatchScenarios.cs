@@ -85,6 +85,8 @@ public sealed class ServerRunMatchScenarios
         Assert.True(record.Count(ServerRunSteps.Night) >= 2 && record.SawNightBoard && record.NightCountdowns >= 2, seen);
         Assert.True(record.SawNightReport, seen);
         Assert.True(record.GreySeats.Count > 0 && record.Graves.SetEquals(record.GreySeats), seen);
+        // Out of the game, the player is offered the way out.
+        Assert.True(record.PlayerOut == record.ExitOffered, seen);
 
         // The end: the verdict, every card face up, and the coins counted up to what the match paid into the wallet.
         Assert.True(record.Result is { Verdict.Length: > 0 } && record.RolesRevealed == 12, seen);

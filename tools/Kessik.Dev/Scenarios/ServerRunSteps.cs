@@ -96,6 +96,9 @@ public static class ServerRunSteps
 
         public bool PlayerOut { get; set; }
 
+        /// <summary>Whether the leave button was offered to the player once they were out.</summary>
+        public bool ExitOffered { get; set; }
+
         public GameResultSceneView? Result { get; set; }
 
         /// <summary>The most roles that were seen turned face up at once.</summary>
@@ -118,7 +121,7 @@ public static class ServerRunSteps
             + $"\nrings {string.Join(' ', RingsDrained.Order())}; own turns {OwnTurnsShown}/{OwnTurns}, skips answered in {string.Join(' ', SkipAnswers.Select(s => $"{s:0.0}"))}"
             + $"\nlikes {Likes.Count}, stickers {Stickers.Count}, challenges {Challenges.Count}"
             + $"\npresses {VotePresses} (days {string.Join(' ', VoteDays)}), sticker sent {StickerSent}, picks {DialogPicks}, hands {string.Join(' ', RaisedHands.Order())}, counts {string.Join(' ', CountsShown.OrderBy(c => c.Value).Select(c => $"{c.Key}@{c.Value:0.0}"))}"
-            + $"\nnight board {SawNightBoard}, night countdowns {NightCountdowns}, report {SawNightReport}, grey {string.Join(' ', GreySeats.Order())}, graves {string.Join(' ', Graves.Order())}, out {PlayerOut}"
+            + $"\nnight board {SawNightBoard}, night countdowns {NightCountdowns}, report {SawNightReport}, grey {string.Join(' ', GreySeats.Order())}, graves {string.Join(' ', Graves.Order())}, out {PlayerOut}, leave offered {ExitOffered}"
             + $"\nresult {Result?.Verdict}, roles {RolesRevealed}, coins {string.Join(' ', CoinTexts.Distinct())}, at the table {AtTheTable}";
     }
 
@@ -179,7 +182,7 @@ public static class ServerRunSteps
         yield return ("vote", title.StartsWith(VoteFor, StringComparison.Ordinal) && record.Titles[^1].Time + 2 < record.Elapsed);
         yield return ("night", title.StartsWith(Night, StringComparison.Ordinal) && record.Titles[^1].Time + 8 < record.Elapsed);
         yield return ("night-report", record.SawNightReport);
-        yield return ("out", record.PlayerOut && record.Graves.Contains(0));
+        yield return ("out", record.ExitOffered);
         yield return ("revealed", record.RolesRevealed == 12);
     }
 
@@ -331,6 +334,8 @@ public static class ServerRunSteps
 
         private void LookAtEnd()
         {
+            if (Stage.Root.FindAll<PlayerExitButtonSceneView>(includeInactive: true).Any(exit => exit.IsShown))
+                record.ExitOffered = true;
             if (Stage.Root.FindAll<GameResultSceneView>(includeInactive: true).FirstOrDefault(view => view is { IsDestroyed: false, Node.Active: true }) is { } result)
             {
                 record.Result = result;
