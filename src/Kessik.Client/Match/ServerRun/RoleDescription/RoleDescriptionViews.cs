@@ -42,9 +42,9 @@ public sealed class RoleDescriptionFooterViewImplementation : UnityView, Descrip
     {
         backgroundButton.SetClicked(Press);
         infoButton.SetClicked(Press);
-        return plate.Sized(360, 96).At(Anchor.BottomRight, Anchor.BottomRight, -Gap.Medium, Gap.Medium).Holding(
+        return plate.Sized(360, 112).At(Anchor.BottomRight, Anchor.BottomRight, -Gap.Medium, Gap.Medium).Holding(
             backgroundButton.Fill().Holding(backgroundImage),
-            new Row(Gap.Small) { roleDescriptionText.Grow(), infoButton }.Fill(new(Gap.Medium, 12, Gap.Small, 12)));
+            new Row(Gap.Small) { roleDescriptionText.Grow(), infoButton }.Fill(new(Gap.Medium, Gap.Small, Gap.Small, Gap.Small)));
     }
 }
 

@@ -6,9 +6,8 @@ using InterfaceAdapters.Contract.GameResponse;
 using Kessik.Client.Match.ServerRun.Assets;
 using Kessik.Client.Match.ServerRun.Ending;
 using Kessik.Client.Match.ServerRun.Model;
-using Kessik.Client.Match.ServerRun.Screen.Overlay;
-
 using Kessik.Client.Match.ServerRun.Screen.Header;
+using Kessik.Client.Match.ServerRun.Screen.Overlay;
 
 namespace Kessik.Client.Tests.Match.ServerRun.Ending;
 
