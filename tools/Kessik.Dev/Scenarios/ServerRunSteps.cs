@@ -48,7 +48,10 @@ public static class ServerRunSteps
 
         public int CardsLanded { get; set; }
 
-        public bool OwnCardTurned { get; set; }
+        public bool OwnCardTurned => OwnCardAt is not null;
+
+        /// <summary>When the player's own card was first lifted from the table.</summary>
+        public double? OwnCardAt { get; set; }
 
         /// <summary>The seats whose speaking ring was seen to drain.</summary>
         public HashSet<int> RingsDrained { get; } = [];
@@ -143,7 +146,7 @@ public static class ServerRunSteps
     /// Plays on, a step of half a second at a time, until <paramref name="done"/> holds or <paramref name="seconds"/> of the
     /// match have passed.
     /// </summary>
-    /// <param name="moment">Told the name of each kind of moment the first time one comes: the seats, the own turn, a vote, the
+    /// <param name="moment">Told the name of each kind of moment the first time one comes: the seats, the deal, the own card, the own turn, a vote, the
     /// night, the morning's report, the player out, every role turned.</param>
     public static Record PlayUntil(HeadlessGame game, Func<Record, bool> done, double seconds, Action<string>? moment = null)
     {
@@ -176,6 +179,8 @@ public static class ServerRunSteps
     {
         var title = record.Titles.Count > 0 ? record.Titles[^1].Title : "";
         yield return ("seated", record.SeatsDressed.Count == 12);
+        yield return ("dealing", record.CardsLanded >= 6 && !record.OwnCardTurned);
+        yield return ("own-card", record.OwnCardAt + 2 < record.Elapsed);
         yield return ("own-turn", title == OwnTurn && record.Titles[^1].Time + 3 < record.Elapsed);
         yield return ("vote", title.StartsWith(VoteFor, StringComparison.Ordinal) && record.Titles[^1].Time + 2 < record.Elapsed);
         yield return ("night", title.StartsWith(Night, StringComparison.Ordinal) && record.Titles[^1].Time + 8 < record.Elapsed);
@@ -274,7 +279,7 @@ public static class ServerRunSteps
             record.CardsLanded = Math.Max(record.CardsLanded,
                 Stage.Root.FindAll<TableDistributionRoleCardViewImplementation>(includeInactive: true).Count(card => card.HasLanded));
             if (Stage.Root.FindAll<RevealedRoleCardViewImplementation>(includeInactive: true).Any(card => card.Node.Active))
-                record.OwnCardTurned = true;
+                record.OwnCardAt ??= record.Elapsed;
             record.RolesRevealed = Math.Max(record.RolesRevealed,
                 Stage.Root.FindAll<RevealedRoleSceneView>(includeInactive: true).Count(role => role.IsShown && role.RoleText.Length > 0));
         }
