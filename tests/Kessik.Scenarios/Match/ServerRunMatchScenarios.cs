@@ -59,11 +59,12 @@ public sealed class ServerRunMatchScenarios
         var seen = record.ToString();
         var errors = game.TakeErrors().ToList();
 
-        // Seated: twelve seats, not all at once, each with its face, name, number and chair; the cards land and the player's
+        // Seated: twelve seats, not all at once, each with its face, name, number, and the chair and frame its player wears (a
+        // bot and a new player the defaults); the cards land and the player's
         // own turns over.
         Assert.True(record.SeatsAppeared.Count == 12, seen);
         Assert.True(record.SeatsAppeared.Values.Max() - record.SeatsAppeared.Values.Min() >= 3, seen);
-        Assert.True(record.SeatsDressed.Count == 12, seen);
+        Assert.True(record.SeatsDressed.Count == 12 && record.SeatsFramed.Count == 12, seen);
         Assert.True(record.CardsLanded >= 11 && record.OwnCardTurned, seen);
 
         // Each day's speakers are named and their rings drain; in the player's own turn the banner's countdown runs and the

@@ -38,7 +38,7 @@ public static class ServerRunSteps
         /// <summary>When each seat had grown to its full size for the first time.</summary>
         public Dictionary<int, double> SeatsAppeared { get; } = [];
 
-        /// <summary>The seats whose face, name, number and chair all showed once they had appeared.</summary>
+        /// <summary>The seats whose face, name, number and worn chair all showed once they had appeared.</summary>
         public HashSet<int> SeatsDressed { get; } = [];
 
         public HashSet<int> SeatsFramed { get; } = [];
@@ -373,7 +373,7 @@ public static class ServerRunSteps
             : !seats.TryGetView<PlayerNumberView>(seat, out var number) || NumberOf(number) != seat + 1 ? "number"
             : Stage.Find<PlayerChairUnityViewFactory>(includeInactive: true) is not { } chairs
                 || !chairs.GetLogicalIdToSeatIdMapping().ContainsKey(seat)
-                || !((DecorativeChairUnityView)chairs.GetView<DecorativeChairView>(seat)).Node.Active ? "chair"
+                || ((DecorativeChairUnityView)chairs.GetView<DecorativeChairView>(seat)) is not { Node.Active: true, Chair: not null } ? "chair"
             : null;
 
         private static int NumberOf(PlayerNumberView number) => number switch
