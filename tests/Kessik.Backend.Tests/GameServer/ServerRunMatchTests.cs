@@ -23,6 +23,22 @@ public class ServerRunMatchTests : GameServerTest
         Assert.Equal("settled", Backend.Store.Scalar<string>($"SELECT state FROM match_entries WHERE match_id = {match.ToString()}"));
     }
 
+    [Fact]
+    public async Task Each_seat_wears_its_players_equipped_items_and_a_bot_the_defaults()
+    {
+        var (match, people) = await Seat(1);
+        var room = Rooms.Find(match)!;
+
+        string[] Worn(int seat, string kind) => [.. room.Profiles[seat].inventoryItems
+            .Where(item => item.Item!.Currency!.SecondaryTypeId == kind).SelectMany(item => item.Item!.Currency!.Config!.Values)!];
+
+        // The person wears what a new player has on: the plain frame, and the wooden chair on every side of the table.
+        Assert.Equal(["Art/Items/frame_plain"], Worn(0, "frame"));
+        Assert.Equal(Enumerable.Repeat("Art/Items/chair_wooden", 4), Worn(0, "chair"));
+        Assert.Equal(["hand_plain"], Worn(0, "hand"));
+        Assert.All(Enumerable.Range(1, 11), bot => Assert.Equal(["Art/Items/frame_plain"], Worn(bot, "frame")));
+    }
+
     [Theory]
     [InlineData(RoleList.NormalCitizen1, typeof(CitizenRoleType))]
     [InlineData(RoleList.Detective, typeof(DetectiveRoleType))]

@@ -59,11 +59,12 @@ public sealed class ServerRunMatchScenarios
         var seen = record.ToString();
         var errors = game.TakeErrors().ToList();
 
-        // Seated: twelve seats, not all at once, each with its face, name, number and chair; the cards land and the player's
+        // Seated: twelve seats, not all at once, each with its face, name, number, and the chair and frame its player wears (a
+        // bot and a new player the defaults); the cards land and the player's
         // own turns over.
         Assert.True(record.SeatsAppeared.Count == 12, seen);
         Assert.True(record.SeatsAppeared.Values.Max() - record.SeatsAppeared.Values.Min() >= 3, seen);
-        Assert.True(record.SeatsDressed.Count == 12, seen);
+        Assert.True(record.SeatsDressed.Count == 12 && record.SeatsFramed.Count == 12, seen);
         Assert.True(record.CardsLanded >= 11 && record.OwnCardTurned, seen);
 
         // Each day's speakers are named and their rings drain; in the player's own turn the banner's countdown runs and the
@@ -85,9 +86,12 @@ public sealed class ServerRunMatchScenarios
         Assert.True(record.Count(ServerRunSteps.Night) >= 2 && record.SawNightBoard && record.NightCountdowns >= 2, seen);
         Assert.True(record.SawNightReport, seen);
         Assert.True(record.GreySeats.Count > 0 && record.Graves.SetEquals(record.GreySeats), seen);
+        // Out of the game, the player is offered the way out.
+        Assert.True(record.PlayerOut == record.ExitOffered, seen);
 
         // The end: the verdict, every card face up, and the coins counted up to what the match paid into the wallet.
         Assert.True(record.Result is { Verdict.Length: > 0 } && record.RolesRevealed == 12, seen);
+        Assert.StartsWith("بازی تمام شد", record.Titles[^1].Title, StringComparison.Ordinal);
         var paid = scenario.Backend.Wallets.Balance(account, Currency.Coin) - coinsBefore;
         var cups = scenario.Backend.Store.Scalar<int>($"SELECT cup FROM players WHERE id = {account}");
         game.WaitUntil(() => record.Result!.CoinText == $"+{Persian.Digits(paid)}", 10);

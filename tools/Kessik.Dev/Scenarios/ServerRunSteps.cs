@@ -2,7 +2,6 @@ using Features.Core.DataManagement;
 using Kessik.Client.App.Boot;
 using Kessik.Client.Match.ServerRun.Day.Reactions;
 using Kessik.Client.Match.ServerRun.Ending;
-using Kessik.Client.Match.ServerRun.Screen.Announcer;
 using Kessik.Client.Match.ServerRun.Screen.Dialogs;
 using Kessik.Client.Match.ServerRun.Screen.Header;
 using Kessik.Client.Match.ServerRun.Seats;
@@ -11,7 +10,6 @@ using Kessik.Client.Match.ServerRun.Start.Views;
 using Kessik.Client.Match.ServerRun.Theme;
 using Kessik.Client.Match.ServerRun.Voice;
 using Kessik.Client.Match.ServerRun.Votes;
-using Kessik.Client.Match.Table;
 using Kessik.Client.Ui.Navigation;
 using Kessik.Core.Data;
 using Kessik.Engine.Headless;
@@ -40,7 +38,7 @@ public static class ServerRunSteps
         /// <summary>When each seat had grown to its full size for the first time.</summary>
         public Dictionary<int, double> SeatsAppeared { get; } = [];
 
-        /// <summary>The seats whose face, name, number and chair all showed once they had appeared.</summary>
+        /// <summary>The seats whose face, name, number and worn chair all showed once they had appeared.</summary>
         public HashSet<int> SeatsDressed { get; } = [];
 
         public HashSet<int> SeatsFramed { get; } = [];
@@ -50,7 +48,10 @@ public static class ServerRunSteps
 
         public int CardsLanded { get; set; }
 
-        public bool OwnCardTurned { get; set; }
+        public bool OwnCardTurned => OwnCardAt is not null;
+
+        /// <summary>When the player's own card was first lifted from the table.</summary>
+        public double? OwnCardAt { get; set; }
 
         /// <summary>The seats whose speaking ring was seen to drain.</summary>
         public HashSet<int> RingsDrained { get; } = [];
@@ -96,6 +97,9 @@ public static class ServerRunSteps
 
         public bool PlayerOut { get; set; }
 
+        /// <summary>Whether the leave button was offered to the player once they were out.</summary>
+        public bool ExitOffered { get; set; }
+
         public GameResultSceneView? Result { get; set; }
 
         /// <summary>The most roles that were seen turned face up at once.</summary>
@@ -118,7 +122,7 @@ public static class ServerRunSteps
             + $"\nrings {string.Join(' ', RingsDrained.Order())}; own turns {OwnTurnsShown}/{OwnTurns}, skips answered in {string.Join(' ', SkipAnswers.Select(s => $"{s:0.0}"))}"
             + $"\nlikes {Likes.Count}, stickers {Stickers.Count}, challenges {Challenges.Count}"
             + $"\npresses {VotePresses} (days {string.Join(' ', VoteDays)}), sticker sent {StickerSent}, picks {DialogPicks}, hands {string.Join(' ', RaisedHands.Order())}, counts {string.Join(' ', CountsShown.OrderBy(c => c.Value).Select(c => $"{c.Key}@{c.Value:0.0}"))}"
-            + $"\nnight board {SawNightBoard}, night countdowns {NightCountdowns}, report {SawNightReport}, grey {string.Join(' ', GreySeats.Order())}, graves {string.Join(' ', Graves.Order())}, out {PlayerOut}"
+            + $"\nnight board {SawNightBoard}, night countdowns {NightCountdowns}, report {SawNightReport}, grey {string.Join(' ', GreySeats.Order())}, graves {string.Join(' ', Graves.Order())}, out {PlayerOut}, leave offered {ExitOffered}"
             + $"\nresult {Result?.Verdict}, roles {RolesRevealed}, coins {string.Join(' ', CoinTexts.Distinct())}, at the table {AtTheTable}";
     }
 
@@ -142,7 +146,7 @@ public static class ServerRunSteps
     /// Plays on, a step of half a second at a time, until <paramref name="done"/> holds or <paramref name="seconds"/> of the
     /// match have passed.
     /// </summary>
-    /// <param name="moment">Told the name of each kind of moment the first time one comes: the seats, the own turn, a vote, the
+    /// <param name="moment">Told the name of each kind of moment the first time one comes: the seats, the deal, the own card, the own turn, a vote, the
     /// night, the morning's report, the player out, every role turned.</param>
     public static Record PlayUntil(HeadlessGame game, Func<Record, bool> done, double seconds, Action<string>? moment = null)
     {
@@ -175,11 +179,13 @@ public static class ServerRunSteps
     {
         var title = record.Titles.Count > 0 ? record.Titles[^1].Title : "";
         yield return ("seated", record.SeatsDressed.Count == 12);
+        yield return ("dealing", record.CardsLanded >= 6 && !record.OwnCardTurned);
+        yield return ("own-card", record.OwnCardAt + 2 < record.Elapsed);
         yield return ("own-turn", title == OwnTurn && record.Titles[^1].Time + 3 < record.Elapsed);
         yield return ("vote", title.StartsWith(VoteFor, StringComparison.Ordinal) && record.Titles[^1].Time + 2 < record.Elapsed);
         yield return ("night", title.StartsWith(Night, StringComparison.Ordinal) && record.Titles[^1].Time + 8 < record.Elapsed);
         yield return ("night-report", record.SawNightReport);
-        yield return ("out", record.PlayerOut && record.Graves.Contains(0));
+        yield return ("out", record.ExitOffered);
         yield return ("revealed", record.RolesRevealed == 12);
     }
 
@@ -273,7 +279,7 @@ public static class ServerRunSteps
             record.CardsLanded = Math.Max(record.CardsLanded,
                 Stage.Root.FindAll<TableDistributionRoleCardViewImplementation>(includeInactive: true).Count(card => card.HasLanded));
             if (Stage.Root.FindAll<RevealedRoleCardViewImplementation>(includeInactive: true).Any(card => card.Node.Active))
-                record.OwnCardTurned = true;
+                record.OwnCardAt ??= record.Elapsed;
             record.RolesRevealed = Math.Max(record.RolesRevealed,
                 Stage.Root.FindAll<RevealedRoleSceneView>(includeInactive: true).Count(role => role.IsShown && role.RoleText.Length > 0));
         }
@@ -331,6 +337,8 @@ public static class ServerRunSteps
 
         private void LookAtEnd()
         {
+            if (Stage.Root.FindAll<PlayerExitButtonSceneView>(includeInactive: true).Any(exit => exit.IsShown))
+                record.ExitOffered = true;
             if (Stage.Root.FindAll<GameResultSceneView>(includeInactive: true).FirstOrDefault(view => view is { IsDestroyed: false, Node.Active: true }) is { } result)
             {
                 record.Result = result;
@@ -365,7 +373,7 @@ public static class ServerRunSteps
             : !seats.TryGetView<PlayerNumberView>(seat, out var number) || NumberOf(number) != seat + 1 ? "number"
             : Stage.Find<PlayerChairUnityViewFactory>(includeInactive: true) is not { } chairs
                 || !chairs.GetLogicalIdToSeatIdMapping().ContainsKey(seat)
-                || !((DecorativeChairUnityView)chairs.GetView<DecorativeChairView>(seat)).Node.Active ? "chair"
+                || ((DecorativeChairUnityView)chairs.GetView<DecorativeChairView>(seat)) is not { Node.Active: true, Chair: not null } ? "chair"
             : null;
 
         private static int NumberOf(PlayerNumberView number) => number switch

@@ -57,11 +57,12 @@ internal sealed class Room : IMatchRoom, IVoiceTable
                 : table.GameMaster;
             var seat = new Seat(place, account);
             if (account is { } id && services.Players.Find(id) is { } player)
-                seat.Profile = new(place, player.ProfileName, player.Avatar, id, player.Uuid, null, [], player.ProfileTheme ?? "");
+                seat.Profile = new(place, player.ProfileName, player.Avatar, id, player.Uuid, null,
+                    SeatItems.Of(services.Inventories.Of(id)), player.ProfileTheme ?? "");
             else
             {
                 var bot = bots.Dequeue();
-                seat.Profile = new(place, bot.Name, bot.AvatarId, 0, $"bot-{MatchId:N}-{place}", null, [], "");
+                seat.Profile = new(place, bot.Name, bot.AvatarId, 0, $"bot-{MatchId:N}-{place}", null, SeatItems.Of([]), "");
                 seat.Bot = new ServerBot(place, new Random(Chance.Next()));
             }
 

@@ -64,7 +64,7 @@ public sealed class PlayerExitButtonSceneView : UnityView, PlayerExitButtonView
     {
         button.SetClicked(Press);
         var disc = new Column(Gap.Tiny) { button, new Caption(Word, Tone.Plain) };
-        return new Node { content.Holding(disc.At(Anchor.TopLeft, Anchor.TopLeft, Gap.Medium, Gap.Large)).Fill() }.Fill();
+        return new Node { content.Holding(disc.At(Anchor.TopLeft, Anchor.TopLeft, Gap.Medium, -(Gap.Large + Gap.Tiny))).Fill() }.Fill();
     }
 }
 

@@ -7,6 +7,7 @@ using Kessik.Client.Match.ServerRun.Assets;
 using Kessik.Client.Match.ServerRun.Link;
 using Kessik.Client.Match.ServerRun.Model;
 using Kessik.Client.Match.ServerRun.Screen.Announcer;
+using Kessik.Client.Match.ServerRun.Screen.Header;
 using Kessik.Client.Match.ServerRun.Screen.Sound;
 using Kessik.Client.Match.ServerRun.Seats;
 using Kessik.Client.Match.ServerRun.Session;
@@ -39,6 +40,14 @@ public sealed class FinishGamePresenter(
     {
         [WinnerSide.Citizen] = SoundTypeAssetUniqueIdentifier.CityWin,
         [WinnerSide.Rizov] = SoundTypeAssetUniqueIdentifier.RizovWin,
+    };
+
+    /// <summary>What the header says once the match is over, by the side that won, in place of the last step's title.</summary>
+    public static readonly IReadOnlyDictionary<WinnerSide, string> Headlines = new Dictionary<WinnerSide, string>
+    {
+        [WinnerSide.Citizen] = "بازی تمام شد؛ شهر برد",
+        [WinnerSide.Rizov] = "بازی تمام شد؛ ریزوف‌ها بردند",
+        [WinnerSide.Independent] = "بازی تمام شد؛ روریوا برد",
     };
 
     private readonly Dictionary<int, RevealedRoleView> _revealRolesViews = [];
@@ -100,6 +109,8 @@ public sealed class FinishGamePresenter(
         var rolePlayers = response.rolePlayers ?? [];
         uiStateCleaner.CleanState<InGameShopState>();
         uiStateCleaner.CleanState<PlayerExitState>();
+        if (Headlines.TryGetValue(response.side, out var headline))
+            viewManagerContainer.GetViewManager<HeaderTitleViewManager>().SetRawTitle(headline);
         if (response.side == WinnerSide.Rizov)
             await Sounds.PlaySFXSound(SoundTypeAssetUniqueIdentifier.RizovWinBeforeResults);
         if (_phaseAnnouncerWinnerSide.TryGetValue(response.side, out var announcement))

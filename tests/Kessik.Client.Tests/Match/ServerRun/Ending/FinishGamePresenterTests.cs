@@ -6,6 +6,7 @@ using InterfaceAdapters.Contract.GameResponse;
 using Kessik.Client.Match.ServerRun.Assets;
 using Kessik.Client.Match.ServerRun.Ending;
 using Kessik.Client.Match.ServerRun.Model;
+using Kessik.Client.Match.ServerRun.Screen.Header;
 using Kessik.Client.Match.ServerRun.Screen.Overlay;
 
 namespace Kessik.Client.Tests.Match.ServerRun.Ending;
@@ -57,6 +58,8 @@ public sealed class FinishGamePresenterTests
 
         Assert.Equal(["شهروند ساده", "آلکاپن", "دکتر", "بمب‌گذار"], Labels(table).Select(label => label.RoleText));
         Assert.All(Labels(table), label => Assert.True(label.IsShown));
+        // The header no longer names the last step of the match, but its end.
+        client.Game.Until(() => table.Screen.Root.Find<HeaderTitleUnityView>()?.Title == FinishGamePresenter.Headlines[WinnerSide.Rizov], 10);
         Assert.Equal([typeof(CoinCurrency), typeof(CupCurrency), typeof(SeasonPassCurrency), typeof(GemCurrency), typeof(XpLevelCurrency), typeof(StarCurrency)],
             presenter.Reward!.currencies.Select(line => line.GetType()));
 
