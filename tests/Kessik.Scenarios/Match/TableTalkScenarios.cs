@@ -1,6 +1,8 @@
 using System.Net.Http.Headers;
 using Features.Core.DataManagement;
 using Kessik.Backend.GameServer;
+using Kessik.Client.Match.ServerRun.Chat;
+using Kessik.Client.Match.ServerRun.Ending;
 using Kessik.Client.Match.ServerRun.Seats.Engine;
 using Kessik.Client.Match.ServerRun.Social;
 using Kessik.Client.Match.ServerRun.Sponsorship;
@@ -25,8 +27,7 @@ public sealed class TableTalkScenarios
         var friend = new Seated();
         using var scenario = new Scenario(tune: options => options with { ServerRunTables = friend });
         friend.Seat(scenario);
-        ServerRunSteps.EnterServerRunMatch(scenario);
-        var game = scenario.Game;
+        var game = EnterTheTable(scenario);
 
         // The sponsors' banner comes up on the table once the seats are laid out.
         var banner = game.WaitFor<SponsorshipSceneView>(60);
@@ -56,6 +57,56 @@ public sealed class TableTalkScenarios
         game.WaitFor("ثانیه دیگر میتوانید دوباره گزارش بدهید.");
         Assert.Equal(1, scenario.Backend.Store.Scalar<int>($"SELECT count(*) FROM reports WHERE reported_id = {friend.Id}"));
         Assert.All(game.TakeErrors(), error => Assert.Contains("No presenter takes", error.Message, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void After_the_result_the_chat_sends_echoes_and_reports_a_line()
+    {
+        var friend = new Seated();
+        using var scenario = new Scenario(tune: options => options with { ServerRunTables = friend });
+        friend.Seat(scenario);
+        var game = EnterTheTable(scenario);
+
+        var record = ServerRunSteps.PlayUntil(game, _ => Stage.Find<OpenGameResultButtonSceneView>() is not null, seconds: 60 * 60);
+        // What the table has not built yet is not heard.
+        Assert.All(game.TakeErrors(), error => Assert.Contains("No presenter takes", error.Message, StringComparison.Ordinal));
+        Assert.True(record.AtTheTable, string.Join('\n', record.Titles));
+        game.Tap(game.WaitFor<OpenGameResultButtonSceneView>().Node);
+        game.Tap("گپ با بقیه");
+        var panel = game.WaitFor<MatchChatPanelUnityView>();
+
+        // The player's line goes to the game server and shows when it comes back.
+        game.Tap(panel.inputField);
+        game.Type("بازی خوبی بود");
+        game.Press(Kessik.Engine.Input.Key.Enter);
+        game.WaitUntil(() => panel.Lines.Any(line => line.IsMine && line.contentText.Text == "بازی خوبی بود"));
+        Assert.Equal("", panel.inputField.Text);
+
+        // The friend's line comes to the player, who reports it.
+        var match = Guid.Parse(DataStore.Field<SagaMatchId>().Text);
+        Assert.True(TalkSteps.SayInChat(scenario.Backend, match, friend.Id, "حرف زشت"));
+        game.WaitUntil(() => panel.Lines.Any(line => !line.IsMine && line.contentText.Text == "حرف زشت"));
+        game.Tap(panel.Lines.Single(line => !line.IsMine).reportButton);
+        game.WaitFor(InGameReportPresenter.SentText);
+        game.WaitUntil(() => scenario.Backend.Store.Scalar<int>(
+            $"SELECT count(*) FROM reports WHERE reported_id = {friend.Id} AND reason = 2 AND description = 'حرف زشت'") == 1);
+        Assert.All(game.TakeErrors(), error => Assert.Contains("No presenter takes", error.Message, StringComparison.Ordinal));
+    }
+
+    /// <summary>
+    /// To the game server's table as the match-making steps go there, with the link's health check off: its ping does not
+    /// hold the virtual clock, which runs ahead of the real round trip and so finds the link dead.
+    /// </summary>
+    private static HeadlessGame EnterTheTable(Scenario scenario)
+    {
+        var game = scenario.LaunchToHome();
+        DataStore.Set<AgeClassificationCode>(2);
+        DataStore.Set<GameServerHealthCheckerAvailability>(false);
+        game.Tap("شروع بازی");
+        game.Tap("بدون ناظر");
+        game.Tap("میز سرور");
+        scenario.WaitForScene(Kessik.Client.App.Boot.Scenes.ServerAuthoritativeGameplay);
+        return game;
     }
 
     private static BubbleTaps Bubble(HeadlessGame game, PlayerInfoUnityViewFactory seats)
@@ -122,8 +173,12 @@ public sealed class TableTalkScenarios
             seatedId = Id = player.Id;
         }
 
-        public Guid Open(ServerRunTable table) =>
-            scenario!.Backend.GameRooms.Open(table with { Players = [.. table.Players, Id] });
+        public Guid Open(ServerRunTable table)
+        {
+            var match = scenario!.Backend.GameRooms.Open(table with { Players = [.. table.Players, Id] });
+            Assert.True(TalkSteps.TakeSeat(scenario.Backend, match, Id));
+            return match;
+        }
 
         public Guid? MatchOf(int accountId) => scenario!.Backend.GameRooms.MatchOf(accountId);
 

@@ -114,6 +114,9 @@ public sealed class MatchChatPanelUnityView : UnityView, MatchChatPanelView
 
     public void Show()
     {
+        // Over the result, which stays open under the chat.
+        if (Node.Parent is { Parent: { } layer } factory)
+            factory.SiblingIndex = layer.Children.Count - 1;
         (Node.Active, closing) = (true, false);
         sheet.KillTweens();
         dimmer.KillTweens();
