@@ -26,6 +26,15 @@ public sealed class PlayerInfoEngineInitializer : FeatureInitializer
 
     public WalletDataGetterImplementation? walletDataGetter { get; private set; }
 
+    /// <summary>Its panel's presenter takes the seat taps that choose a target; built before the seats.</summary>
+    public Footer.BottomActionPanelInitializer? bottomActionPanelInitializer { get; set; }
+
+    public UIStateCleanerInitializer? uiStateCleanerInitializer { get; set; }
+
+    public Emotes.InGameBubbleOptionPopupUnityViewFactory? bubbleOptionPopupViewFactory { get; set; }
+
+    public Emotes.EmotePopupUnityViewFactory? emotePopupViewFactory { get; set; }
+
     /// <summary>A collaborator missing from the scene makes the task a faulted one, and so ends the match's start.</summary>
     public override Task Initialize()
     {
@@ -41,7 +50,8 @@ public sealed class PlayerInfoEngineInitializer : FeatureInitializer
                 viewManagerContainer ?? throw Missing(nameof(viewManagerContainer)),
                 voiceChatEngineFactory?.GetVoiceChat(),
                 walletDataGetter,
-                new ClanActivationCheckerImplementation());
+                new ClanActivationCheckerImplementation(),
+                Menus());
             PresenterRegistry.Register(presenter);
             return Task.CompletedTask;
         }
@@ -50,6 +60,22 @@ public sealed class PlayerInfoEngineInitializer : FeatureInitializer
             return Task.FromException(exception);
         }
     }
+
+    // The profile, the report and the friend request are not on this table yet; their entries stay out of the seat's bubble.
+    private SeatMenuServices Menus() => new()
+    {
+        BubbleFactory = bubbleOptionPopupViewFactory,
+        TargetActionHandler = bottomActionPanelInitializer?.GetTargetActionHandler(),
+        Locale = new EngineLocaleProvider(),
+        SagaMatchId = Kessik.Core.Data.DataStore.FieldOrNull<Features.Core.DataManagement.SagaMatchId>()?.Text ?? "",
+        EmotePopups = emotePopupViewFactory,
+        MatchItems = new MatchItemRetrieverImplementation(),
+        AmountChecker = new WalletCurrencyAmountCheckerImplementation(),
+        CurrencyRetriever = new WalletCurrencyRetrieverImplementation(),
+        EmoteAccess = new EmoteOptionAccessibilityCheckerImplementation(),
+        GameServer = OptionalServiceLookup.FindOrNull<GameServerConnectionService>(),
+        UiStateCleaner = uiStateCleanerInitializer?.GetUIStateCleaner(),
+    };
 
     /// <summary>None before <see cref="Initialize"/>.</summary>
     public PlayerInfoPresenter? GetAvatarPresenter() => presenter;

@@ -28,7 +28,8 @@ public sealed partial class PlayerInfoPresenter(
     ViewManagerContainer viewManagerContainer,
     VoiceChat? voiceChat,
     WalletDataGetter walletDataGetter,
-    ClanActivationChecker clanActivationChecker)
+    ClanActivationChecker clanActivationChecker,
+    SeatMenuServices? menus = null)
     : Presenter<GeneralResponseModel<StartGameSuccessResponseModel>>,
         Presenter<RejoinResponseModel<StartGameSuccessResponseModel>>,
         Presenter<GeneralResponseModel<GameMasterModeStartGameSuccessResponseModel>>,
@@ -50,6 +51,7 @@ public sealed partial class PlayerInfoPresenter(
     private readonly ViewManagerContainer _viewManagerContainer = viewManagerContainer;
     private readonly WalletDataGetter _walletDataGetter = walletDataGetter;
     private readonly ClanActivationChecker _clanActivationChecker = clanActivationChecker;
+    private readonly SeatMenuServices? _menus = menus;
     private readonly Dictionary<int, TableItemView> _tableItemViews = [];
     private PlayerGameMasterOptionView? _playerGaemMasterViews;
     private PlayerSeatAssignment? _seatAssignment;
