@@ -70,7 +70,7 @@ public sealed class LocalBackend : IAsyncDisposable
             Tokens = new Tokens(Secrets, Players, Time);
             Profiles = new Profiles(Store, Players, Wallets, Tokens);
             GameServer = new GameServerLink(Tokens, options.GameServerHeartbeat);
-            Configuration = new CommonConfiguration(settings, Time, GameServer) { OffersServerRunMatches = options.OffersServerRunMatches };
+            Configuration = new CommonConfiguration(settings, Time, GameServer, Images) { OffersServerRunMatches = options.OffersServerRunMatches };
             History = new MatchHistory(Store);
             Mail = new Mail(Store, Time);
             Rewards = new RewardPackages(Store, Wallets);

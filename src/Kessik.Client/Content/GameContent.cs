@@ -16,5 +16,6 @@ internal static class GameContent
         ShippedNames.Register();
         ShippedStickers.Register();
         ShippedItems.Register();
+        Match.ServerRun.Notebook.NotebookUnityViewFactory.RegisterTemplate();
     }
 }

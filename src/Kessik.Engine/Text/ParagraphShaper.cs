@@ -52,6 +52,8 @@ internal sealed partial class ParagraphShaper
 
     private void AddRuns(Rtk.TextBlock block, StyledText source, TextFormat format, bool rightToLeft)
     {
+        // The line's own layout turns a bracket of a right-to-left run; one that is turned already is turned back first.
+        var shown = format.Preshaped ? Unturned(text) : text;
         var signed = new bool[text.Length];
         if (rightToLeft)
         {
@@ -67,13 +69,19 @@ internal sealed partial class ParagraphShaper
             while (end < text.Length && (char.IsLowSurrogate(text[end]) || Alike(start, end)))
                 end++;
 
-            block.AddText(text.AsSpan(start, end - start), new Rtk.Style
+            block.AddText(shown.AsSpan(start, end - start), new Rtk.Style
             {
                 FontSize = format.Size,
                 FontWeight = (int)(bold ? boldWeight : format.Weight),
                 TextDirection = signed[start] ? Rtk.TextDirection.LTR : Rtk.TextDirection.Auto,
             });
         }
+
+        static string Unturned(string text) => string.Create(text.Length, text, (chars, from) =>
+        {
+            for (var i = 0; i < chars.Length; i++)
+                chars[i] = from[i] switch { '(' => ')', ')' => '(', '[' => ']', ']' => '[', '{' => '}', '}' => '{', '<' => '>', '>' => '<', '«' => '»', '»' => '«', var c => c };
+        });
 
         bool Alike(int a, int b) => signed[a] == signed[b] && source.StyleAt(offset + a).Bold == source.StyleAt(offset + b).Bold;
     }

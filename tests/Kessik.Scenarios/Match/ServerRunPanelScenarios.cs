@@ -14,7 +14,7 @@ using Currency = Kessik.Backend.Meta.Wallet.Currency;
 
 namespace Kessik.Scenarios.Match;
 
-/// <summary>The player's footer at the game server's table: the bottom panel and its pings, the seats' bubbles and thrown emotes.</summary>
+/// <summary>The player's footer at the game server's table: the bottom panel with its pings and notebook, the seats' bubbles and thrown emotes.</summary>
 public sealed class ServerRunPanelScenarios
 {
     [Fact]
@@ -43,6 +43,16 @@ public sealed class ServerRunPanelScenarios
         Assert.True(indicator.ActiveCount == 1, $"armed {Panel()!.SelectedButtonId}, bubbles {OpenBubbles().Count}, turn {Panel()!.IsLocalPlayerTurn}, me {me}, other {other}\n"
             + string.Join("\n", game.Lines.Select(line => line.Message).Where(line => (line.Contains("Ping", StringComparison.OrdinalIgnoreCase) && !line.Contains("Pong", StringComparison.Ordinal)) || line.Contains("presenter", StringComparison.OrdinalIgnoreCase) || line.Contains("BottomAction", StringComparison.Ordinal)).TakeLast(15)));
         Assert.Empty(OpenBubbles());
+
+        // The notebook's button opens the notebook, and again closes it.
+        Assert.Equal(["pinging", "notebook"], view.SegmentOrder);
+        view.Header("notebook")!.Tap();
+        Wait(game, 0.5);
+        var notebook = Stage.Find<Kessik.Client.Match.ServerRun.Notebook.NotebookUnityView>(includeInactive: true)!;
+        Assert.True(notebook.IsOpen);
+        view.Header("notebook")!.Tap();
+        Wait(game, 0.5);
+        Assert.False(notebook.IsOpen);
 
         // Disarmed, the same tap opens the seat's bubble.
         view.ChildButtons["ping.accuse"].Tap();
@@ -84,6 +94,6 @@ public sealed class ServerRunPanelScenarios
     private static PlayerIconContextUnityView Menu(PlayerInfoUnityViewFactory seats, int id) =>
         (PlayerIconContextUnityView)seats.GetView<PlayerContextMenuView>(id);
 
-    private static List<InGameBubbleOptionPopupUnityView> OpenBubbles() =>
-        [.. Stage.Root.FindAll<InGameBubbleOptionPopupUnityView>().Where(bubble => bubble.IsOpen)];
+    private static List<Kessik.Client.Match.ServerRun.Social.InGameBubbleOptionPopupSceneView> OpenBubbles() =>
+        [.. Stage.Root.FindAll<Kessik.Client.Match.ServerRun.Social.InGameBubbleOptionPopupSceneView>().Where(bubble => !bubble.IsDestroyed)];
 }

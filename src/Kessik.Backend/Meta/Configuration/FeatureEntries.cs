@@ -64,6 +64,7 @@ internal static class FeatureEntries
           "In_Game_Shop_feature_activation": { "is_active": false },
           "bottom_action_panel_activation": { "is_active": true },
           "pinging_activation": { "is_active": true },
+          "notebook_activation": { "is_active": true },
           "Inventory_feature_activation": { "is_active": true }
         }
         """;

@@ -4,7 +4,9 @@ using Kessik.Backend.Store;
 namespace Kessik.Backend.Meta.Reports;
 
 /// <summary>
-/// The reasons for which players may report each other, and the reports, which are kept for an operator to read.
+/// The reasons for which players may report each other, and the reports, which are kept for an operator to read. The
+/// match's own report reads two lists, "?t=player" against a player and "?t=god" against the game master; without the
+/// query the home page's list is served.
 /// </summary>
 internal sealed class PlayerReports(Database store, PlayerStore players, TimeProvider time)
 {
@@ -25,17 +27,34 @@ internal sealed class PlayerReports(Database store, PlayerStore players, TimePro
         new(11, "داوری ناعادلانه", "در جایگاه گرداننده منصف نبود.", Stern),
     ];
 
+    // The table's report looks three of these up by name: the insult (the after-match chat's report), the role named aloud
+    // (which asks which role) and the game master's unfairness.
+    private static readonly Reason[] AgainstPlayers =
+    [
+        new(2, "توهین و بی احترامی", "به بازیکن‌ها ناسزا گفت یا بی‌احترامی کرد.", Harsh),
+        new(6, "اطلاق نقش", "نقش خودش یا دیگری رو به زبون آورد.", Stern),
+        new(4, "خراب کردن بازی", "عمداً بازی رو برای بقیه خراب کرد.", Stern),
+        new(1, "ترک بازی", "وسط بازی میز رو ترک کرد یا جواب نداد.", Mild),
+        new(0, "نام نامناسب", "نامش زننده یا توهین‌آمیزه.", Stern),
+    ];
+
+    private static readonly Reason[] AgainstGameMasters =
+    [
+        new(11, "رفتار نا عادلانه", "در جایگاه گرداننده با بازیکن‌ها منصف نبود.", Stern),
+        new(12, "گرداندن نادرست", "قانون‌های بازی رو درست اجرا نکرد.", Stern),
+    ];
+
+    private static readonly HashSet<int> Known = [.. Reasons.Concat(AgainstPlayers).Concat(AgainstGameMasters).Select(reason => reason.Id)];
+
     public void Map(Routes routes)
     {
-        routes.SignedIn.Get("/api/reason/", _ => Reasons.Select(reason => new
+        routes.SignedIn.Get("/api/reason/", call => call.Query("t", "") switch
         {
-            reason.Id,
-            Index = reason.Id,
-            reason.Name,
-            reason.Description,
-            RelatedPunishment = "محرومیت از بازی",
-            PunishmentLevels = reason.Blocks.Select((duration, i) => new { Level = i + 1, BlockDuration = duration }),
-        }));
+            "" => Describe(Reasons, ""),
+            "player" => Describe(AgainstPlayers, "player"),
+            "god" => Describe(AgainstGameMasters, "god"),
+            _ => throw ApiException.Invalid("The list is \"player\" or \"god\"."),
+        });
         routes.SignedIn.Post("/api/report/", call => File(call.Player, call.Body<Report>(), call.Body<Grounds>().Reason));
         routes.SignedIn.Post("/api/report/roriva_letter/", call => File(call.Player, call.Body<Report>(), []));
     }
@@ -44,7 +63,7 @@ internal sealed class PlayerReports(Database store, PlayerStore players, TimePro
     {
         if (players.Get(report.Reported).Id == reporter.Id || report.Description.Length > LongestText
             || report.MatchUuid.Length > LongestMatchId
-            || reasons.Except(Reasons.Select(reason => reason.Id)).Any())
+            || !reasons.All(Known.Contains))
             throw ApiException.Invalid("A report names another player and known reasons, in a short text.");
         foreach (var reason in reasons.DefaultIfEmpty(NoReason))
         {
@@ -55,6 +74,18 @@ internal sealed class PlayerReports(Database store, PlayerStore players, TimePro
         }
 
         return Reply.Done;
+    });
+
+    private static IEnumerable<object> Describe(Reason[] reasons, string type) => reasons.Select(reason => new
+    {
+        reason.Id,
+        Uuid = $"reason-{reason.Id}",
+        Index = reason.Id,
+        reason.Name,
+        reason.Description,
+        Type = type,
+        RelatedPunishment = "محرومیت از بازی",
+        PunishmentLevels = reason.Blocks.Select((duration, i) => new { Level = i + 1, BlockDuration = duration }),
     });
 
     private sealed record Reason(int Id, string Name, string Description, string[] Blocks);

@@ -16,7 +16,7 @@ namespace Kessik.Dev.Catalogue.ServerRun;
 
 /// <summary>
 /// The player's footer and what is thrown across the table: the bottom action panel closed and open with a ping armed, the
-/// pings' badges, the seat's bubble, the emote picker, a thrown emote, a bought item flying home and the game master's footer.
+/// pings' badges, the emote picker, a thrown emote, a bought item flying home and the game master's footer.
 /// </summary>
 internal sealed class PanelScreens : CatalogueSection
 {
@@ -27,7 +27,6 @@ internal sealed class PanelScreens : CatalogueSection
             Table($"sr-panel-closed-{Art(theme)}", theme, Closed, seconds: 1),
             Table($"sr-panel-own-turn-{Art(theme)}", theme, OwnTurn, seconds: 1.5),
             Table($"sr-panel-pings-{Art(theme)}", theme, Pings, seconds: 1),
-            Table($"sr-panel-bubble-{Art(theme)}", theme, Bubble, seconds: 1),
             Table($"sr-panel-emote-picker-{Art(theme)}", theme, Picker, seconds: 1),
             Table($"sr-panel-emote-flight-{Art(theme)}", theme, Flight, seconds: 0.5),
             Table($"sr-panel-shop-burst-{Art(theme)}", theme, Burst, seconds: 0.7),
@@ -74,18 +73,6 @@ internal sealed class PanelScreens : CatalogueSection
         var indicator = Indicator(stage);
         indicator.Present(Ping(DayStage.Me, 2, PingType.Accuse));
         indicator.Present(Ping(7, 9, PingType.Vindicate));
-    }
-
-    // The player tapped the menu on seat 3's face: its bubble opens beside it.
-    private static void Bubble(DayStage stage, HeadlessGame game)
-    {
-        var factory = stage.Root.Find<InGameBubbleOptionPopupUnityViewFactory>()!;
-        factory.SetLogicalIdToSeatIdMapping(stage.Seats.GetLogicalIdToSeatIdMapping());
-        var bubble = factory.CreateView(stage.Configs.GetConfig<InGameBubbleOptionPopupViewConfig>()!, 2);
-        bubble.SetProfileAction(() => { });
-        bubble.SetReportAction(() => { });
-        bubble.SetAddFriendAction(() => { });
-        bubble.OpenPopup();
     }
 
     // The picker aimed at seat 3: coins and gems on top, six emotes priced; the bomb is beyond the wallet and greyed, the egg

@@ -68,28 +68,3 @@ public interface ShopItemViewFactory
 public interface InGameShopIconViewConfig : ViewConfig;
 
 public interface GameMasterInGameShopIconViewConfig : ViewConfig;
-
-/// <summary>The bubble beside a seat with what can be done to its player: see the profile, report them, ask for friendship.</summary>
-public interface InGameBubbleOptionPopupView : View
-{
-    void OpenPopup();
-
-    void ClosePopup();
-
-    void SetProfileAction(Action? action);
-
-    void SetReportAction(Action? action);
-
-    void SetAddFriendAction(Action? action);
-}
-
-public interface InGameBubbleOptionPopupViewConfig : ViewConfig;
-
-public interface GameMasterInGameBubbleOptionPopupViewConfig : ViewConfig;
-
-public interface InGameBubbleOptionPopupViewFactory
-{
-    InGameBubbleOptionPopupView CreateView(ViewConfig config, int playerLogicalId);
-
-    void SetLogicalIdToSeatIdMapping(Dictionary<int, int> mapping);
-}

@@ -3,15 +3,17 @@ using GameRules.Application.Contract.Boundary.Output.Responses;
 using InterfaceAdapters.Contract.GameResponse;
 using Kessik.Client.Match.ServerRun.Link;
 using Kessik.Client.Match.ServerRun.Model;
+using Kessik.Client.Match.ServerRun.Notebook;
 using Kessik.Client.Match.ServerRun.Scene;
 using Kessik.Client.Match.ServerRun.Seats.Engine;
-using Kessik.Engine.Drawing;
+using Kessik.Core.Data;
+using Kessik.Core.Services;
 
 namespace Kessik.Client.Match.ServerRun.Footer;
 
 /// <summary>
-/// Decides whether the player's footer has its bottom action panel, builds the panel with its pinging segment, and lets the turn
-/// and elimination messages reach it. The panel's presenter is also the seats' target-action handler, which the seats read
+/// Decides whether the player's footer has its bottom action panel, builds the panel with its pinging and notebook segments,
+/// the notebook's presenter with it, and lets the turn and elimination messages reach them. The panel's presenter is also the seats' target-action handler, which the seats read
 /// from here. Each piece has its own switch; with the panel's own switch off nothing is built.
 /// </summary>
 public sealed class BottomActionPanelInitializer : FeatureInitializer
@@ -23,6 +25,9 @@ public sealed class BottomActionPanelInitializer : FeatureInitializer
     private BottomActionPanelController? panelController;
     private GameModel? gameModel;
     private PingingActivationService? pingingActivationService;
+    private NotebookActivationService? notebookActivationService;
+    private NotebookController? notebookPresenter;
+    private bool notebookTurnStateSubscribed;
 
     public EngineViewConfigProvider? configProvider { get; set; }
 
@@ -31,6 +36,8 @@ public sealed class BottomActionPanelInitializer : FeatureInitializer
     public SharedGameModelInitializer? gameModelInitializer { get; set; }
 
     public UIStateCleanerInitializer? uiStateCleanerInitializer { get; set; }
+
+    public NotebookUnityViewFactory? notebookViewFactory { get; set; }
 
     public ActionButtonIconAsset pingingSegmentIcon { get; set; } = Icon(Glyph.Megaphone);
 
@@ -46,6 +53,7 @@ public sealed class BottomActionPanelInitializer : FeatureInitializer
         configProvider ??= Stage.Root.FindAll<EngineViewConfigProvider>(includeInactive: true).FirstOrDefault();
         viewFactory ??= Stage.Root.FindAll<BottomActionPanelUnityViewFactory>(includeInactive: true).FirstOrDefault();
         gameModelInitializer ??= Stage.Root.FindAll<SharedGameModelInitializer>(includeInactive: true).FirstOrDefault();
+        notebookViewFactory ??= Stage.Root.FindAll<NotebookUnityViewFactory>(includeInactive: true).FirstOrDefault();
         uiStateCleanerInitializer ??= Stage.Root.FindAll<UIStateCleanerInitializer>(includeInactive: true).FirstOrDefault();
         if (OptionalServiceLookup.FindOrNull<ButtomActionPanelActivationService>() is not { } panelSwitch || !panelSwitch.IsActive())
             return Task.CompletedTask;
@@ -53,6 +61,7 @@ public sealed class BottomActionPanelInitializer : FeatureInitializer
             return Task.CompletedTask;
         gameModel = gameModelInitializer?.GetGameModel();
         var gameServer = OptionalServiceLookup.FindOrNull<GameServerConnectionService>();
+        notebookActivationService = OptionalServiceLookup.FindOrNull<NotebookActivationService>();
         pingingActivationService = OptionalServiceLookup.FindOrNull<PingingActivationService>();
         if (gameModel is null)
             return Task.CompletedTask;
@@ -71,6 +80,14 @@ public sealed class BottomActionPanelInitializer : FeatureInitializer
             panelController.RegisterButton(PingingSegmentId, new("ping.vindicate", "دفاع", vindicateIcon, ActionButtonAvailability.TurnOnly,
                 true, null, id => executor.Execute(PingType.Vindicate, id)));
         }
+        if (notebookActivationService?.IsActive() == true && EnsureNotebookPresenter())
+        {
+            panelController.LocalPlayerTurnChanged += OnLocalPlayerTurnChanged;
+            notebookTurnStateSubscribed = true;
+            panelController.RegisterSegment(new(NotebookSegmentId, "یادداشت", notebookIcon, false, false, null, false));
+            panelController.RegisterButton(NotebookSegmentId, new("notebook.open", "یادداشت", notebookIcon, ActionButtonAvailability.AlwaysActive,
+                false, OpenNotebook, null));
+        }
         PresenterRegistry.Register(presenter);
         RegisterPanelViewToStateCleaner(view);
         return Task.CompletedTask;
@@ -85,6 +102,52 @@ public sealed class BottomActionPanelInitializer : FeatureInitializer
     {
         if (uiStateCleanerInitializer?.GetUIStateCleaner() is { } cleaner)
             cleaner.RegisterViewToGetClean<DayActionsState>(view);
+    }
+
+    /// <summary>The notebook button: opens the notebook on the current day, or closes it.</summary>
+    public void OpenNotebook()
+    {
+        if (notebookActivationService?.IsActive() != true || !EnsureNotebookPresenter())
+            return;
+        var matchId = OptionalServiceLookup.FindOrNull<DataManager>() is null
+            ? ""
+            : DataStore.FieldOrNull<Features.Core.DataManagement.SagaMatchId>()?.Text ?? "";
+        var day = Math.Max(0, gameModel?.GetGameStateAttribute<CurrentTimeOfDayAttribute>()?.DayNumber ?? 0);
+        notebookPresenter!.Toggle(matchId, day);
+    }
+
+    public void OnLocalPlayerTurnChanged(bool isLocalPlayerTurn) => notebookPresenter?.RefreshLocalPlayerTurn();
+
+    /// <returns>Whether the notebook's presenter exists now.</returns>
+    public bool EnsureNotebookPresenter()
+    {
+        if (notebookPresenter is not null)
+            return true;
+        notebookViewFactory ??= Stage.Root.FindAll<NotebookUnityViewFactory>(includeInactive: true).FirstOrDefault();
+        if (notebookViewFactory is null)
+        {
+            Log.Warning("[Notebook] Notebook view factory is not available.");
+            return false;
+        }
+        if (notebookViewFactory.GetNotebookView() is not { } view)
+        {
+            Log.Warning("[Notebook] Notebook scene view could not be found.");
+            return false;
+        }
+        var persistence = new DataManagerNotebookPersistence(() =>
+            OptionalServiceLookup.FindOrNull<DataManager>() is null ? null : DataStore.FieldOrNull<Features.Core.DataManagement.NotebookData>());
+        var notebook = new NotebookPresenter(view, persistence, gameModel!, () => panelController?.IsLocalPlayerTurn == true);
+        notebookPresenter = notebook;
+        PresenterRegistry.Register(notebook);
+        uiStateCleanerInitializer?.GetUIStateCleaner()?.RegisterViewToGetClean<DayActionsState>(view);
+        return true;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (panelController is not null && notebookTurnStateSubscribed)
+            panelController.LocalPlayerTurnChanged -= OnLocalPlayerTurnChanged;
+        notebookPresenter?.Dispose();
     }
 
     private static UnityActionButtonIconAsset Icon(Glyph glyph) => new(KitArt.Of(glyph));

@@ -28,6 +28,12 @@ public static class MatchFeatures
         Feature<Footer.BottomActionPanelInitializer>(),
         Feature<Footer.PingingIndicatorInitializer>(),
 
+        // The seat bubble's popups, the profile and the report, and the sponsors' banner, which the seats' presenter shows once
+        // the seats are laid out.
+        Feature<Social.InGameProfileInitializer>(),
+        Feature<Social.InGameReportInitializer>(),
+        Feature<Sponsorship.SponsorshipInitializer>(),
+
         // The seats: who sits where, and what each seat shows of its player.
         Feature<Seats.PlayerInfoEngineInitializer>(),
 
@@ -83,6 +89,10 @@ public static class MatchFeatures
         Feature<Votes.VoteEliminationInitializer>(),
         Feature<Votes.ElimminationVotingResultInitializer>(),
         Feature<Votes.NormalEliminationVoteInitializer>(),
+
+        // The after-match chat: the panel the talk button opens, and the lines the game server relays to it.
+        Feature<Chat.MatchChatPanelInitializer>(),
+        Feature<Chat.MatchChatMessageInitializer>(),
     ]);
 
     private static Template<FeatureInitializer> Feature<T>() where T : FeatureInitializer, new() => new(() => new T(), typeof(T).Name);

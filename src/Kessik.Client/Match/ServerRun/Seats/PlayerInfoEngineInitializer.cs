@@ -24,6 +24,9 @@ public sealed class PlayerInfoEngineInitializer : FeatureInitializer
 
     public VoiceChatEngineFactory? voiceChatEngineFactory { get; set; }
 
+    /// <summary>Comes earlier in the match's features; none for a restricted player.</summary>
+    public Sponsorship.SponsorshipInitializer? sponsorshipInitializer { get; set; }
+
     public WalletDataGetterImplementation? walletDataGetter { get; private set; }
 
     /// <summary>Its panel's presenter takes the seat taps that choose a target; built before the seats.</summary>
@@ -31,7 +34,11 @@ public sealed class PlayerInfoEngineInitializer : FeatureInitializer
 
     public UIStateCleanerInitializer? uiStateCleanerInitializer { get; set; }
 
-    public Emotes.InGameBubbleOptionPopupUnityViewFactory? bubbleOptionPopupViewFactory { get; set; }
+    public Social.InGameBubbleOptionPopupSceneViewFactory? bubbleOptionPopupViewFactory { get; set; }
+
+    public Social.InGameProfileInitializer? profileInitializer { get; set; }
+
+    public Social.InGameReportInitializer? reportInitializer { get; set; }
 
     public Emotes.EmotePopupUnityViewFactory? emotePopupViewFactory { get; set; }
 
@@ -51,6 +58,7 @@ public sealed class PlayerInfoEngineInitializer : FeatureInitializer
                 voiceChatEngineFactory?.GetVoiceChat(),
                 walletDataGetter,
                 new ClanActivationCheckerImplementation(),
+                sponsorshipInitializer?.GetSponsorshipPresenter(),
                 Menus());
             PresenterRegistry.Register(presenter);
             return Task.CompletedTask;
@@ -61,10 +69,13 @@ public sealed class PlayerInfoEngineInitializer : FeatureInitializer
         }
     }
 
-    // The profile, the report and the friend request are not on this table yet; their entries stay out of the seat's bubble.
+    // The bubble's entries open the profile and the report that earlier features built, and ask the meta server for friendship.
     private SeatMenuServices Menus() => new()
     {
         BubbleFactory = bubbleOptionPopupViewFactory,
+        OpenProfile = profileInitializer?.GetPresenter() is { } profile ? profile.Present : null,
+        OpenReport = reportInitializer?.GetPresenter() is { } report ? report.Present : null,
+        SendFriendRequest = Social.SocialServices.AddFriend.SendRequest,
         TargetActionHandler = bottomActionPanelInitializer?.GetTargetActionHandler(),
         Locale = new EngineLocaleProvider(),
         SagaMatchId = Kessik.Core.Data.DataStore.FieldOrNull<Features.Core.DataManagement.SagaMatchId>()?.Text ?? "",

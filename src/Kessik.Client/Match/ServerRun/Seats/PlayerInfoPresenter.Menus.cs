@@ -7,6 +7,7 @@ using Kessik.Client.Match.ServerRun.Footer;
 using Kessik.Client.Match.ServerRun.Link;
 using Kessik.Client.Match.ServerRun.Model;
 using Kessik.Client.Match.ServerRun.Screen.Toasts;
+using Kessik.Client.Match.ServerRun.Social;
 using Kessik.Client.Match.ServerRun.Views;
 using Kessik.Client.Ui.Views;
 
@@ -26,10 +27,10 @@ public sealed class SeatMenuServices
     public LocaleProvider? Locale { get; init; }
 
     /// <summary>Shows the tapped player's profile, by logical id.</summary>
-    public Action<int>? OpenProfile { get; init; }
+    public Func<int, Task>? OpenProfile { get; init; }
 
     /// <summary>Opens the report against a player: their account id, the reporter's, the match's id and their logical id.</summary>
-    public Action<int, string, string, int>? OpenReport { get; init; }
+    public Func<int, string, string, int, Task>? OpenReport { get; init; }
 
     /// <summary>Asks for friendship with an account (id, code, telephone); answers whether the request went.</summary>
     public Func<string, string?, string?, Task<bool>>? SendFriendRequest { get; init; }
@@ -77,12 +78,12 @@ public sealed partial class PlayerInfoPresenter
         bubble.SetProfileAction(Menus.OpenProfile is { } profile ? () =>
         {
             bubble.ClosePopup();
-            profile(playerLogicalId);
+            profile(playerLogicalId).Run(nameof(PlayerInfoPresenter));
         } : null);
         bubble.SetReportAction(Menus.OpenReport is { } report ? () =>
         {
             bubble.ClosePopup();
-            report(ServerIdOf(playerLogicalId), MyServerId(), Menus.SagaMatchId, playerLogicalId);
+            report(ServerIdOf(playerLogicalId), MyServerId(), Menus.SagaMatchId, playerLogicalId).Run(nameof(PlayerInfoPresenter));
         } : null);
         bubble.SetAddFriendAction(Menus.SendFriendRequest is { } befriend ? () => AddFriend(bubble, befriend, playerLogicalId).Run(nameof(PlayerInfoPresenter)) : null);
         bubble.OpenPopup();

@@ -29,6 +29,7 @@ public sealed partial class PlayerInfoPresenter(
     VoiceChat? voiceChat,
     WalletDataGetter walletDataGetter,
     ClanActivationChecker clanActivationChecker,
+    Sponsorship.SponsorshipPresenter? sponsorshipPresenter = null,
     SeatMenuServices? menus = null)
     : Presenter<GeneralResponseModel<StartGameSuccessResponseModel>>,
         Presenter<RejoinResponseModel<StartGameSuccessResponseModel>>,
@@ -72,6 +73,7 @@ public sealed partial class PlayerInfoPresenter(
         Manager<HeaderTitleViewManager>().SetTitle(HeaderTitleTextKey.PreparingGame);
         Manager<SFXViewManager>().PlayBackGroundSound(SoundTypeAssetUniqueIdentifier.GameplayBGM);
         Steps(HandlePlayerVisualsFastForwarded(response), "the seats' catch-up");
+        sponsorshipPresenter?.Present();
     }
 
     /// <summary>The live start of a match that a game master runs.</summary>
@@ -91,6 +93,7 @@ public sealed partial class PlayerInfoPresenter(
         Manager<HeaderTitleViewManager>().SetTitle(HeaderTitleTextKey.PreparingGame);
         Manager<SFXViewManager>().PlayBackGroundSound(SoundTypeAssetUniqueIdentifier.GameplayBGM);
         Steps(CatchUpGameMasterSeats(response), "the game master's seats' catch-up");
+        sponsorshipPresenter?.Present();
     }
 
     private async Task StartLive(StartGameSuccessResponseModel response)
@@ -104,6 +107,7 @@ public sealed partial class PlayerInfoPresenter(
         UpdateGameModel(response.playerLogicalId, isGameMasterMode: false);
         PlayOpening();
         await HandlePlayerVisuals(response);
+        sponsorshipPresenter?.Present();
     }
 
     private async Task StartGameMasterLive(GameMasterModeStartGameSuccessResponseModel response)
@@ -117,6 +121,7 @@ public sealed partial class PlayerInfoPresenter(
         HandleVoiceChat(response.playersVoiceChats);
         PlayOpening();
         await HandlePlayerVisualsInGameMasterMode(response);
+        sponsorshipPresenter?.Present();
         if (AmIGameMaster())
         {
             CreateTableItemViews();

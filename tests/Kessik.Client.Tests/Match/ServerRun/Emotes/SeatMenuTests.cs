@@ -9,6 +9,7 @@ using Kessik.Client.Match.ServerRun.Footer;
 using Kessik.Client.Match.ServerRun.Screen.Toasts;
 using Kessik.Client.Match.ServerRun.Seats;
 using Kessik.Client.Match.ServerRun.Seats.Engine;
+using Kessik.Client.Match.ServerRun.Social;
 using Kessik.Client.Match.ServerRun.Views;
 using Kessik.Client.Tests.Match.ServerRun.Day;
 using Kessik.Client.Tests.Match.ServerRun.Seats;
@@ -40,12 +41,20 @@ public class SeatMenuTests
 
         public SeatMenuServices Build(Node root) => new()
         {
-            BubbleFactory = root.Find<InGameBubbleOptionPopupUnityViewFactory>(),
+            BubbleFactory = root.Find<InGameBubbleOptionPopupSceneViewFactory>(),
             EmotePopups = root.Find<EmotePopupUnityViewFactory>(),
             TargetActionHandler = new Target(this),
             Locale = new Locale(),
-            OpenProfile = Profiles.Add,
-            OpenReport = (reported, reporter, _, seat) => Reports.Add((reported, reporter, seat)),
+            OpenProfile = id =>
+            {
+                Profiles.Add(id);
+                return Task.CompletedTask;
+            },
+            OpenReport = (reported, reporter, _, seat) =>
+            {
+                Reports.Add((reported, reporter, seat));
+                return Task.CompletedTask;
+            },
             SendFriendRequest = (id, _, _) =>
             {
                 Befriended.Add(id);
@@ -76,10 +85,10 @@ public class SeatMenuTests
         return (table, menus);
     }
 
-    private static InGameBubbleOptionPopupUnityView? OpenBubble(TestClient client, SeatedTable table)
+    private static InGameBubbleOptionPopupSceneView? OpenBubble(TestClient client, SeatedTable table)
     {
         client.Game.Advance(0.5);
-        return table.Root.FindAll<InGameBubbleOptionPopupUnityView>().SingleOrDefault(bubble => bubble.IsOpen);
+        return table.Root.FindAll<InGameBubbleOptionPopupSceneView>().SingleOrDefault(bubble => !bubble.IsDestroyed);
     }
 
     [Fact]
@@ -94,11 +103,11 @@ public class SeatMenuTests
         ((PlayerIconContextUnityView)table.Seats.GetView<PlayerContextMenuView>(2)).Tap();
         var second = OpenBubble(client, table)!;
         Assert.NotSame(first, second);
-        Assert.Equal(["مشاهدهٔ نمایه", "گزارش تخلف", "درخواست دوستی"], second.Entries);
+        Assert.True(first.IsDestroyed);
 
-        second.Tap("گزارش تخلف");
+        second.PressReport();
         ((PlayerIconContextUnityView)table.Seats.GetView<PlayerContextMenuView>(3)).Tap();
-        OpenBubble(client, table)!.Tap("مشاهدهٔ نمایه");
+        OpenBubble(client, table)!.PressProfile();
         Assert.Equal([(102, "100", 2)], menus.Reports);
         Assert.Equal([3], menus.Profiles);
     }
@@ -112,7 +121,7 @@ public class SeatMenuTests
         var (table, menus) = Seated(client);
         menus.FriendAnswer = answer;
         ((PlayerIconContextUnityView)table.Seats.GetView<PlayerContextMenuView>(1)).Tap();
-        OpenBubble(client, table)!.Tap("درخواست دوستی");
+        OpenBubble(client, table)!.PressAddFriend();
         client.Game.Advance(0.5);
 
         Assert.Equal(["101"], menus.Befriended);

@@ -82,7 +82,7 @@ internal sealed class SeatedTable
         container.Initialize();
         var voice = new NotedVoice();
         var presenter = new PlayerInfoPresenter(configs, assets, root.Find<PlayerInfoUnityViewFactory>()!,
-            root.Find<PlayerChairUnityViewFactory>()!, model.GetGameModel(), container, voice, new NoWallet(), new Clans(clansOn), menus?.Invoke(root));
+            root.Find<PlayerChairUnityViewFactory>()!, model.GetGameModel(), container, voice, new NoWallet(), new Clans(clansOn), menus: menus?.Invoke(root));
         return new(root, presenter, model.GetGameModel(), voice, container, model);
     }
 
