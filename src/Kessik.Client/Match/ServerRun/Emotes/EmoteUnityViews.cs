@@ -1,7 +1,7 @@
+using Features.Inventory.App.Domain.Model;
 using Features.LayerOne.Sound;
 using Kessik.Client.App.Activation;
 using Kessik.Client.Economy.Inventory.Data;
-using Features.Inventory.App.Domain.Model;
 using Kessik.Client.Economy.Wallet;
 using Kessik.Client.Match.Items.Emotes;
 using Kessik.Client.Match.ServerRun.Assets;
@@ -53,8 +53,8 @@ public abstract class SeatPopup(SeatPopupSide side, GamePlayTheme theme) : Unity
         SeatPopupSide.DownCenter => new(0, size.Y / 2 + 130),
         SeatPopupSide.LowerRight => new(-size.X / 2 + 40, size.Y / 2 + 110),
         SeatPopupSide.LowerLeft => new(size.X / 2 - 40, size.Y / 2 + 110),
-        SeatPopupSide.UpperLeft => new(size.X / 2 + 130, -size.Y / 8),
-        _ => new(-size.X / 2 - 130, -size.Y / 8),
+        SeatPopupSide.UpperLeft => new(size.X / 2 + 130, size.Y / 8),
+        _ => new(-size.X / 2 - 130, size.Y / 8),
     };
 
     public void OpenPopup()

@@ -7,7 +7,6 @@ using Kessik.Client.Match.ServerRun.Notebook;
 using Kessik.Client.Match.ServerRun.Scene;
 using Kessik.Client.Match.ServerRun.Seats.Engine;
 using Kessik.Core.Data;
-using Kessik.Core.Services;
 
 namespace Kessik.Client.Match.ServerRun.Footer;
 
@@ -200,7 +199,9 @@ public sealed class PingingIndicatorDevTool : Component
                 continue;
             shown.Present(new GeneralResponseModel<PlayerPingResponse>(new PlayerPingResponse
             {
-                PlayerId = senderLogicalId, ReceiverId = receiverLogicalId, PingType = pingType,
+                PlayerId = senderLogicalId,
+                ReceiverId = receiverLogicalId,
+                PingType = pingType,
             }));
             return true;
         }

@@ -79,12 +79,14 @@ public sealed partial class PlayerInfoPresenter
         {
             bubble.ClosePopup();
             profile(playerLogicalId).Run(nameof(PlayerInfoPresenter));
-        } : null);
+        }
+        : null);
         bubble.SetReportAction(Menus.OpenReport is { } report ? () =>
         {
             bubble.ClosePopup();
             report(ServerIdOf(playerLogicalId), MyServerId(), Menus.SagaMatchId, playerLogicalId).Run(nameof(PlayerInfoPresenter));
-        } : null);
+        }
+        : null);
         bubble.SetAddFriendAction(Menus.SendFriendRequest is { } befriend ? () => AddFriend(bubble, befriend, playerLogicalId).Run(nameof(PlayerInfoPresenter)) : null);
         bubble.OpenPopup();
     }

@@ -1,9 +1,6 @@
 using Features.LayerOne.Sound;
-using GameRules.Application.Contract.Boundary.Input.Requests;
 using GameRules.Application.Contract.Boundary.Output.Responses;
 using InterfaceAdapters.Contract.GameResponse;
-using Kessik.Client.Economy.Wallet;
-using Kessik.Client.Match.Items;
 using Kessik.Client.Match.Items.Emotes;
 using Kessik.Client.Match.ServerRun.Assets;
 using Kessik.Client.Match.ServerRun.Emotes;
@@ -12,8 +9,8 @@ using Kessik.Client.Match.ServerRun.Model;
 using Kessik.Client.Match.ServerRun.Screen.Toasts;
 using Kessik.Client.Match.ServerRun.Seats;
 using Kessik.Client.Match.ServerRun.Views;
-using Kessik.Client.Ui.Views;
 using Kessik.Client.Tests.Match.ServerRun.Fakes;
+using Kessik.Client.Ui.Views;
 using Kessik.Engine.Drawing;
 using SeatConsumer = Kessik.Client.Match.ServerRun.Seats.MatchItemConsumer;
 
