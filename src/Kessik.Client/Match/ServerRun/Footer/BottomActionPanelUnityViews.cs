@@ -399,7 +399,7 @@ public sealed class BottomActionButtonUnityView : UnityView
 
     private readonly TileButton button;
     private readonly Surface selectedGlow = new Surface(SeatPlates.Disc(Tone.Primary)) { Opacity = 0.45f }.Hidden();
-    private readonly Caption label = new Caption("", Tone.Plain) { Outline = new(Palette.Ink, 3) }.Lines(1);
+    private readonly Caption label = new Caption("", Tone.Plain) { Outline = new(Shades.Of(Tone.Plain).Lettering, 3) }.Lines(1);
     private BottomActionButtonDefinition? definition;
 
     public BottomActionButtonUnityView(GamePlayTheme theme) =>

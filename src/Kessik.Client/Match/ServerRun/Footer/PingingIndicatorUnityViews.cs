@@ -21,8 +21,8 @@ public sealed class PingingImagesRepository(IReadOnlyList<PingingImageEntry> ima
     /// </summary>
     public static PingingImagesRepository For(GamePlayTheme theme) => new(
     [
-        new(PingType.Accuse, Disc(Palette.Pomegranate, theme), KitArt.Of(Glyph.Target), Frame(theme)),
-        new(PingType.Vindicate, Disc(Palette.Turquoise, theme), KitArt.Of(Glyph.Shield), Frame(theme)),
+        new(PingType.Accuse, Disc(Shades.Of(Tone.Danger), theme), KitArt.Of(Glyph.Target), Frame(theme)),
+        new(PingType.Vindicate, Disc(Shades.Of(Tone.Secondary), theme), KitArt.Of(Glyph.Shield), Frame(theme)),
     ]);
 
     public IReadOnlyList<PingingImageEntry> images { get; } = images;
@@ -35,18 +35,18 @@ public sealed class PingingImagesRepository(IReadOnlyList<PingingImageEntry> ima
         return entry is not null;
     }
 
-    private static Sprite Disc(Color colour, GamePlayTheme theme) => new(new(BadgeSide), canvas =>
+    private static Sprite Disc(Shades colour, GamePlayTheme theme) => new(new(BadgeSide), canvas =>
     {
         var centre = new SKPoint(BadgeSide / 2, BadgeSide / 2 - 6);
         using var paint = new SKPaint { IsAntialias = true };
-        paint.Color = Palette.Ink.WithAlpha(0.35f).ToSkia();
+        paint.Color = colour.Lip.WithAlpha(0.45f).ToSkia();
         canvas.DrawCircle(centre.X, centre.Y + 4, BadgeSide * 0.4f, paint);
         paint.Shader = theme == GamePlayTheme.New
             ? SKShader.CreateRadialGradient(new(centre.X - 12, centre.Y - 14), BadgeSide * 0.5f,
-                [Color.Lerp(colour, Color.White, 0.35f).ToSkia(), colour.ToSkia(), Color.Lerp(colour, Color.Black, 0.3f).ToSkia()], [0, 0.55f, 1], SKShaderTileMode.Clamp)
+                [Color.Lerp(colour.Top, Color.White, 0.3f).ToSkia(), colour.Top.ToSkia(), colour.Bottom.ToSkia()], [0, 0.55f, 1], SKShaderTileMode.Clamp)
             : null;
         if (paint.Shader is null)
-            paint.Color = colour.ToSkia();
+            paint.Color = colour.Top.ToSkia();
         canvas.DrawCircle(centre, BadgeSide * 0.4f, paint);
     });
 
@@ -54,9 +54,9 @@ public sealed class PingingImagesRepository(IReadOnlyList<PingingImageEntry> ima
     {
         var centre = new SKPoint(BadgeSide / 2, BadgeSide / 2 - 6);
         using var ring = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = theme == GamePlayTheme.New ? 6 : 5 };
-        ring.Color = Palette.Gold.ToSkia();
+        ring.Color = Shades.Of(Tone.Primary).Accent.ToSkia();
         canvas.DrawCircle(centre, BadgeSide * 0.4f, ring);
-        using var point = new SKPaint { IsAntialias = true, Color = Palette.Gold.ToSkia() };
+        using var point = new SKPaint { IsAntialias = true, Color = Shades.Of(Tone.Primary).Accent.ToSkia() };
         using var builder = new SKPathBuilder();
         builder.MoveTo(centre.X - 12, centre.Y + BadgeSide * 0.38f);
         builder.LineTo(centre.X + 12, centre.Y + BadgeSide * 0.38f);
@@ -66,7 +66,7 @@ public sealed class PingingImagesRepository(IReadOnlyList<PingingImageEntry> ima
         canvas.DrawPath(path, point);
         if (theme != GamePlayTheme.New)
             return;
-        using var shine = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 3, Color = Palette.Ivory.WithAlpha(0.55f).ToSkia() };
+        using var shine = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 3, Color = Shades.Of(Tone.Plain).Accent.WithAlpha(0.55f).ToSkia() };
         canvas.DrawArc(new SKRect(centre.X - 30, centre.Y - 30, centre.X + 30, centre.Y + 30), 200, 70, false, shine);
     });
 }
@@ -159,7 +159,7 @@ public sealed class PingingIndicatorUnityView : UnityView, PingingIndicatorView
     private Node Clone(Sprite? background, Sprite? icon, Sprite? frame)
     {
         var badge = new Image(background, ImageMode.Fit) { Name = "PingBadge", CatchesPointer = false }.Sized(PingingImagesRepository.BadgeSide);
-        badge.Add(new Image(icon, ImageMode.Fit) { Name = IconName, Color = Palette.Ivory }.Sized(iconImage.Size.X).At(Anchor.Center, 0, 6));
+        badge.Add(new Image(icon, ImageMode.Fit) { Name = IconName, Color = Shades.Of(Tone.Plain).Accent }.Sized(iconImage.Size.X).At(Anchor.Center, 0, 6));
         badge.Add(new Image(frame, ImageMode.Fit) { Name = FrameName }.Fill());
         badge.AnchorMin = badge.AnchorMax = Anchor.Center;
         badge.SetParent(indicatorTransform.Parent ?? Node);
