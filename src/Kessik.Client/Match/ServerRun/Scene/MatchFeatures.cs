@@ -24,6 +24,10 @@ public static class MatchFeatures
         Feature<HeaderTimerInitializer>(),
         Feature<HeaderDayIndicatorInitializer>(),
 
+        // The player's footer: the bottom action panel, whose armed action the seats' taps reach first, and the pings' badges.
+        Feature<Footer.BottomActionPanelInitializer>(),
+        Feature<Footer.PingingIndicatorInitializer>(),
+
         // The seat bubble's popups, the profile and the report, and the sponsors' banner, which the seats' presenter shows once
         // the seats are laid out.
         Feature<Social.InGameProfileInitializer>(),
@@ -44,6 +48,9 @@ public static class MatchFeatures
         Feature<Day.Reactions.PlayerStickerReactionInitializer>(),
         Feature<Day.Speaking.TeammatesConsulatingSpeakInitilizer>(),
         Feature<Day.Challenges.ChallengeRequestInitializer>(),
+
+        // The thrown emotes, paid on the game server, flying from seat to seat.
+        Feature<Emotes.EmoteInitializer>(),
 
         // The match's story: the removed roles, the deal, the nights and their parts, the mornings, and the moves between phases.
         Feature<Start.InGameRolesAnnouncementInitializer>(),
