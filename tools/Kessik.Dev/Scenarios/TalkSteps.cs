@@ -1,4 +1,3 @@
-using GameRules.Application.Contract.Boundary.Input.Requests;
 using InterfaceAdapters.Contract.ChatRoom.Interfaces;
 using InterfaceAdapters.Contract.GameRoom.Interfaces;
 using Kessik.Backend;
