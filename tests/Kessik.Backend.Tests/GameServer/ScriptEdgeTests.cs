@@ -344,5 +344,15 @@ public class ScriptEdgeTests
         public HashSet<(int Seat, string Item)> Owned { get; } = [];
 
         public bool Owns(int seat, string itemId) => Owned.Contains((seat, itemId));
+
+        public List<(int Seat, string Emote, int UsesSoFar)> EmotesPaid { get; } = [];
+
+        public bool PayForEmote(int seat, string emoteName, int usesSoFar)
+        {
+            if (!Owned.Contains((seat, emoteName)))
+                return false;
+            EmotesPaid.Add((seat, emoteName, usesSoFar));
+            return true;
+        }
     }
 }

@@ -1,6 +1,11 @@
 using System.Net.Http.Headers;
 using Features.Core.DataManagement;
 using Kessik.Backend.GameServer;
+using Kessik.Client.Match.ServerRun.Chat;
+using Kessik.Client.Match.ServerRun.Ending;
+using Kessik.Client.Match.ServerRun.Footer;
+using Kessik.Client.Match.ServerRun.Notebook;
+using Kessik.Client.Match.ServerRun.Seats;
 using Kessik.Client.Match.ServerRun.Seats.Engine;
 using Kessik.Client.Match.ServerRun.Social;
 using Kessik.Client.Match.ServerRun.Sponsorship;
@@ -25,8 +30,7 @@ public sealed class TableTalkScenarios
         var friend = new Seated();
         using var scenario = new Scenario(tune: options => options with { ServerRunTables = friend });
         friend.Seat(scenario);
-        ServerRunSteps.EnterServerRunMatch(scenario);
-        var game = scenario.Game;
+        var game = EnterTheTable(scenario);
 
         // The sponsors' banner comes up on the table once the seats are laid out.
         var banner = game.WaitFor<SponsorshipSceneView>(60);
@@ -58,32 +62,103 @@ public sealed class TableTalkScenarios
         Assert.All(game.TakeErrors(), error => Assert.Contains("No presenter takes", error.Message, StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void After_the_result_the_chat_sends_echoes_and_reports_a_line()
+    {
+        var friend = new Seated();
+        using var scenario = new Scenario(tune: options => options with { ServerRunTables = friend });
+        friend.Seat(scenario);
+        var game = EnterTheTable(scenario);
+
+        var record = ServerRunSteps.PlayUntil(game, _ => Stage.Find<OpenGameResultButtonSceneView>() is not null, seconds: 60 * 60);
+        // What the table has not built yet is not heard.
+        Assert.All(game.TakeErrors(), error => Assert.Contains("No presenter takes", error.Message, StringComparison.Ordinal));
+        Assert.True(record.AtTheTable, string.Join('\n', record.Titles));
+        game.Tap(game.WaitFor<OpenGameResultButtonSceneView>().Node);
+        game.Tap("گپ با بقیه");
+        var panel = game.WaitFor<MatchChatPanelUnityView>();
+
+        // The player's line goes to the game server and shows when it comes back.
+        game.Tap(panel.inputField);
+        game.Type("بازی خوبی بود");
+        game.Press(Kessik.Engine.Input.Key.Enter);
+        game.WaitUntil(() => panel.Lines.Any(line => line.IsMine && line.contentText.Text == "بازی خوبی بود"));
+        Assert.Equal("", panel.inputField.Text);
+
+        // The friend's line comes to the player, who reports it.
+        var match = Guid.Parse(DataStore.Field<SagaMatchId>().Text);
+        Assert.True(TalkSteps.SayInChat(scenario.Backend, match, friend.Id, "حرف زشت"));
+        game.WaitUntil(() => panel.Lines.Any(line => !line.IsMine && line.contentText.Text == "حرف زشت"));
+        game.Tap(panel.Lines.Single(line => !line.IsMine).reportButton);
+        game.WaitFor(InGameReportPresenter.SentText);
+        game.WaitUntil(() => scenario.Backend.Store.Scalar<int>(
+            $"SELECT count(*) FROM reports WHERE reported_id = {friend.Id} AND reason = 2 AND description = 'حرف زشت'") == 1);
+        Assert.All(game.TakeErrors(), error => Assert.Contains("No presenter takes", error.Message, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void The_notebook_keeps_its_notes_for_the_match_when_the_game_is_started_again()
+    {
+        using var scenario = new Scenario();
+        var game = EnterTheTable(scenario);
+        var panel = game.WaitFor<BottomActionPanelUnityView>(60);
+        game.WaitUntil(() => panel.SegmentOrder.Contains("notebook"), 60);
+
+        // The player writes on the first day of the match, and closes the notebook.
+        var notebook = OpenNotebook(game, panel);
+        game.WaitUntil(() => notebook.Segments is [.., { IsEditing: true }], 30);
+        game.Type("کاوه ساکت بود");
+        game.WaitUntil(() => notebook.Segments[^1].Note == "کاوه ساکت بود");
+        panel.Header("notebook")!.Tap();
+        game.WaitUntil(() => !notebook.IsOpen);
+
+        // The game is closed and started again on the same device: the note of that match is kept on it. (The home page does
+        // not take the player back into a server-run match yet; a notebook opened in the same match reads it back.)
+        var match = DataStore.Field<SagaMatchId>().Text;
+        scenario.Quit();
+        scenario.LaunchToHome();
+        var kept = DataManagerNotebookPersistence.OfDataStore().Load()!;
+        Assert.Equal(match, kept.matchId);
+        Assert.Contains(kept.notes, day => day?.note == "کاوه ساکت بود");
+        var model = new NotebookModel();
+        model.Initialize(match, 1, kept);
+        Assert.Contains(model.Notes, day => day.note == "کاوه ساکت بود");
+        Assert.All(scenario.Game.TakeErrors(), error => Assert.Contains("No presenter takes", error.Message, StringComparison.Ordinal));
+    }
+
+    private static NotebookUnityView OpenNotebook(HeadlessGame game, BottomActionPanelUnityView panel)
+    {
+        panel.Header("notebook")!.Tap();
+        game.WaitUntil(() => Stage.Find<NotebookUnityView>(includeInactive: true) is { IsOpen: true });
+        return Stage.Find<NotebookUnityView>(includeInactive: true)!;
+    }
+
+    /// <summary>
+    /// To the game server's table as the match-making steps go there, with the link's health check off: its ping does not
+    /// hold the virtual clock, which runs ahead of the real round trip and so finds the link dead.
+    /// </summary>
+    private static HeadlessGame EnterTheTable(Scenario scenario)
+    {
+        var game = scenario.LaunchToHome();
+        DataStore.Set<AgeClassificationCode>(2);
+        DataStore.Set<GameServerHealthCheckerAvailability>(false);
+        game.Tap("شروع بازی");
+        game.Tap("بدون ناظر");
+        game.Tap("میز سرور");
+        scenario.WaitForScene(Kessik.Client.App.Boot.Scenes.ServerAuthoritativeGameplay);
+        return game;
+    }
+
+    /// <summary>Taps the friend's seat, which opens its bubble.</summary>
     private static BubbleTaps Bubble(HeadlessGame game, PlayerInfoUnityViewFactory seats)
     {
-        // The seat's bubble, as the seats' presenter opens it for the friend at seat 2, with the actions it gives it.
-        var factory = Stage.Find<InGameBubbleOptionPopupSceneViewFactory>(includeInactive: true)!;
-        factory.SetLogicalIdToSeatIdMapping(seats.GetLogicalIdToSeatIdMapping());
-        var bubble = (InGameBubbleOptionPopupSceneView)factory.CreateView(
-            new InGameBubbleOptionPopupSceneViewConfig
-            {
-                ViewPrefab = Kessik.Engine.Template.Of<InGameBubbleOptionPopupSceneView>(),
-                FlippedViewPrefab = Kessik.Engine.Template.Of<InGameBubbleOptionPopupSceneView>(),
-            }, 1);
-        var profiles = Stage.Find<InGameProfileInitializer>(includeInactive: true)!.GetPresenter()!;
-        var reports = Stage.Find<InGameReportInitializer>(includeInactive: true)!.GetPresenter()!;
-        bubble.SetProfileAction(() =>
-        {
-            bubble.ClosePopup();
-            profiles.Present(1);
-        });
-        bubble.SetReportAction(() =>
-        {
-            bubble.ClosePopup();
-            reports.Present(Seated.IdOfSeat(1), DataStore.Field<ID>().Text, DataStore.Field<SagaMatchId>().Text, 1);
-        });
-        bubble.OpenPopup();
-        game.Advance(0.5);
-        return new(game, bubble);
+        ((PlayerIconContextUnityView)seats.GetView<PlayerContextMenuView>(1)).Tap();
+        game.WaitUntil(() => OpenBubble() is not null);
+        game.Advance(0.4);
+        return new(game, OpenBubble()!);
+
+        static InGameBubbleOptionPopupSceneView? OpenBubble() =>
+            Stage.Root.FindAll<InGameBubbleOptionPopupSceneView>().LastOrDefault(bubble => !bubble.IsDestroyed);
     }
 
     private static void Report(HeadlessGame game, PlayerInfoUnityViewFactory seats, string reason)
@@ -107,23 +182,24 @@ public sealed class TableTalkScenarios
     /// </summary>
     private sealed class Seated : IServerRunTables
     {
-        private static int seatedId;
         private Scenario? scenario;
 
         public int Id { get; private set; }
-
-        public static int IdOfSeat(int logicalId) => logicalId == 1 ? seatedId : 0;
 
         public void Seat(Scenario at)
         {
             scenario = at;
             var player = at.Backend.Players.Create();
             at.Backend.Store.Execute($"UPDATE players SET profile_name = {FriendName} WHERE id = {player.Id}");
-            seatedId = Id = player.Id;
+            Id = player.Id;
         }
 
-        public Guid Open(ServerRunTable table) =>
-            scenario!.Backend.GameRooms.Open(table with { Players = [.. table.Players, Id] });
+        public Guid Open(ServerRunTable table)
+        {
+            var match = scenario!.Backend.GameRooms.Open(table with { Players = [.. table.Players, Id] });
+            Assert.True(TalkSteps.TakeSeat(scenario.Backend, match, Id));
+            return match;
+        }
 
         public Guid? MatchOf(int accountId) => scenario!.Backend.GameRooms.MatchOf(accountId);
 

@@ -71,4 +71,7 @@ internal interface IMatchRoom
 
     /// <summary>Whether the seat's account owns the sticker or emote.</summary>
     bool Owns(int seat, string itemId);
+
+    /// <summary>Charges the seat's player for one throw of the emote in the meta server's wallet; false when it cannot be paid.</summary>
+    bool PayForEmote(int seat, string emoteName, int usesSoFar);
 }

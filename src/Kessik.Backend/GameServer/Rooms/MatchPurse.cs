@@ -1,5 +1,7 @@
 using System.Runtime.CompilerServices;
 using Kessik.Backend.Meta;
+using Kessik.Backend.Meta.Inventory;
+using Kessik.Backend.Meta.MatchItems;
 using Kessik.Backend.Meta.Wallet;
 using Kessik.Backend.Store;
 using Kessik.Engine;
@@ -26,6 +28,35 @@ public sealed class MatchPurse(Database store, Wallets wallets)
                     """);
             });
             return true;
+        }
+        catch (ApiException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>
+    /// Pays for one throw of an emote, in one transaction: with one of its coupons when the player holds one, else with the
+    /// price of that use on the emote's ladder (the player's uses so far in this match decide the step).
+    /// </summary>
+    /// <returns>False for a name that is no emote, or when the player can pay neither way; nothing is taken then.</returns>
+    public bool PayForEmote(int playerId, string emoteName, int usesSoFar, PlayerInventories inventories)
+    {
+        var item = MatchItems.All.FirstOrDefault(item =>
+            item.Type == MatchItems.EmoteType && string.Equals(item.Name, emoteName, StringComparison.OrdinalIgnoreCase));
+        if (item is null || item.Costs.Length == 0)
+            return false;
+        try
+        {
+            return store.Transaction(() =>
+            {
+                if (MatchItems.CouponOf(item) is { } coupon && inventories.Consume(playerId, coupon.CurrencyId))
+                    return true;
+                var step = Math.Min(usesSoFar + 1, item.Costs.Max(cost => cost.Index));
+                var price = item.Costs.First(cost => cost.Index >= step);
+                wallets.Withdraw(playerId, new(price.Currency, price.Amount));
+                return true;
+            });
         }
         catch (ApiException)
         {

@@ -281,6 +281,9 @@ internal sealed class Room : IMatchRoom, IVoiceTable
             seat => paid[seat.Account!.Value] is var (coins, cups) ? new MatchRewards { coin = coins, cups = cups } : default);
     }
 
+    public bool PayForEmote(int seat, string emoteName, int usesSoFar) =>
+        seats[seat].Account is { } account && services.Purse.PayForEmote(account, emoteName, usesSoFar, services.Inventories);
+
     public bool Owns(int seat, string itemId) =>
         seats[seat].Account is { } account && services.Inventories.Find(account, itemId) is not null;
 

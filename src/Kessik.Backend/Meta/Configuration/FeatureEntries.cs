@@ -62,6 +62,9 @@ internal static class FeatureEntries
           "kessik_tv": { "is_kessik_tv_available": true, "spectator_rejoin_timeout": 30 },
           "advance_Notification": {},
           "In_Game_Shop_feature_activation": { "is_active": false },
+          "bottom_action_panel_activation": { "is_active": true },
+          "pinging_activation": { "is_active": true },
+          "notebook_activation": { "is_active": true },
           "Inventory_feature_activation": { "is_active": true },
           "special_challenge_config": {
             "introduction_limit": 2,

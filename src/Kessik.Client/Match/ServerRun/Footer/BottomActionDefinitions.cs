@@ -1,6 +1,6 @@
 using Kessik.Client.Match.ServerRun.Views;
-using Kessik.Engine.Drawing;
 using Kessik.Client.Ui.Views;
+using Kessik.Engine.Drawing;
 
 namespace Kessik.Client.Match.ServerRun.Footer;
 

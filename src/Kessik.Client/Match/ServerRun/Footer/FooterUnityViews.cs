@@ -1,7 +1,6 @@
 using Kessik.Client.Match.ServerRun.Scene;
 using Kessik.Client.Match.ServerRun.Theme;
 using Kessik.Client.Ui.Views;
-using Kessik.Engine.Widgets;
 using NewGameplay.BaseAbstractions.Unity;
 
 namespace Kessik.Client.Match.ServerRun.Footer;
@@ -173,10 +172,18 @@ public abstract class GameMasterFooter(GamePlayTheme theme) : UnityView, GameMas
         content = new Node("GameMasterFooter")
         {
             footerBackgroundImage.Fill(),
-            speechTrim.FillWidth(Gap.Large).Tall(6).At(Anchor.Top, 0, -3),
+            speechTrim.FillWidth(Gap.Large).Tall(6).With(trim =>
+            {
+                (trim.AnchorMin, trim.AnchorMax, trim.Pivot) = (trim.AnchorMin with { Y = 1 }, trim.AnchorMax with { Y = 1 }, trim.Pivot with { Y = 0.5f });
+                trim.AnchoredPosition = trim.AnchoredPosition with { Y = 0 };
+            }),
             abilityPanelViewPlacement,
             speakPanelViewPlacement,
-        }.FillWidth(Gap.Medium).Tall(Height).At(Anchor.Bottom, Anchor.Bottom, 0, Gap.Medium);
+        }.FillWidth(Gap.Medium).Tall(Height);
+        // Across the foot of the table, growing from its bottom edge.
+        (content.AnchorMin, content.AnchorMax) = (content.AnchorMin with { Y = 0 }, content.AnchorMax with { Y = 0 });
+        content.Pivot = content.Pivot with { Y = 0 };
+        content.AnchoredPosition = content.AnchoredPosition with { Y = Gap.Medium };
         content.Scale = Vector2.Zero;
         content.Active = false;
         return new Node { content }.Fill().With(n => n.CatchesPointer = false);

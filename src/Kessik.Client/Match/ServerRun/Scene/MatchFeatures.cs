@@ -24,6 +24,10 @@ public static class MatchFeatures
         Feature<HeaderTimerInitializer>(),
         Feature<HeaderDayIndicatorInitializer>(),
 
+        // The player's footer: the bottom action panel, whose armed action the seats' taps reach first, and the pings' badges.
+        Feature<Footer.BottomActionPanelInitializer>(),
+        Feature<Footer.PingingIndicatorInitializer>(),
+
         // The seat bubble's popups, the profile and the report, and the sponsors' banner, which the seats' presenter shows once
         // the seats are laid out.
         Feature<Social.InGameProfileInitializer>(),
@@ -47,6 +51,9 @@ public static class MatchFeatures
 
         // The day speaker's own microphone button, for the developer tools.
         Feature<Day.Speaking.MuteMicrophoneInitializer>(),
+
+        // The thrown emotes, paid on the game server, flying from seat to seat.
+        Feature<Emotes.EmoteInitializer>(),
 
         // The match's story: the removed roles, the deal, the nights and their parts, the mornings, and the moves between phases.
         Feature<Start.InGameRolesAnnouncementInitializer>(),

@@ -167,6 +167,7 @@ public sealed partial class PlayerInfoPresenter
         _playerNumberViews[id] = _factory.CreateView<PlayerNumberView>(Config<PlayerNumberViewConfig>(), id);
         _factory.CreateView<PlayerSelectionView>(Config<PlayerSelectorViewConfig>(), id);
         _factory.CreateView<PlayerHighlightView>(Config<PlayerHightlightViewConfig>(), id);
+        CreateSeatMenus(id, gameMasterId);
     }
 
     private void InitializePlayerInfoViewsInGameMasterMode(int id, int seat, int gameMasterId)
@@ -183,6 +184,7 @@ public sealed partial class PlayerInfoPresenter
             _playerNumberViews[id] = _factory.CreateView<PlayerNumberView>(Config<PlayerNumberViewConfig>(), id);
         _factory.CreateView<PlayerSelectionView>(Config<PlayerSelectorViewConfig>(), id);
         _factory.CreateView<PlayerHighlightView>(Config<PlayerHightlightViewConfig>(), id);
+        CreateSeatMenus(id, gameMasterId);
     }
 
     private async Task SetAvatar(int id, Profile profile)

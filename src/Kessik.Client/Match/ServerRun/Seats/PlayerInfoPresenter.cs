@@ -29,7 +29,8 @@ public sealed partial class PlayerInfoPresenter(
     VoiceChat? voiceChat,
     WalletDataGetter walletDataGetter,
     ClanActivationChecker clanActivationChecker,
-    Sponsorship.SponsorshipPresenter? sponsorshipPresenter = null)
+    Sponsorship.SponsorshipPresenter? sponsorshipPresenter = null,
+    SeatMenuServices? menus = null)
     : Presenter<GeneralResponseModel<StartGameSuccessResponseModel>>,
         Presenter<RejoinResponseModel<StartGameSuccessResponseModel>>,
         Presenter<GeneralResponseModel<GameMasterModeStartGameSuccessResponseModel>>,
@@ -51,6 +52,7 @@ public sealed partial class PlayerInfoPresenter(
     private readonly ViewManagerContainer _viewManagerContainer = viewManagerContainer;
     private readonly WalletDataGetter _walletDataGetter = walletDataGetter;
     private readonly ClanActivationChecker _clanActivationChecker = clanActivationChecker;
+    private readonly SeatMenuServices? _menus = menus;
     private readonly Dictionary<int, TableItemView> _tableItemViews = [];
     private PlayerGameMasterOptionView? _playerGaemMasterViews;
     private PlayerSeatAssignment? _seatAssignment;

@@ -1,8 +1,8 @@
+using Features.Global.MicroEvents;
 using Kessik.Client.Match.ServerRun.Scene;
 using Kessik.Client.Net.Images;
 using Kessik.Client.Services.Ads;
 using Kessik.Client.Ui.Views;
-using Features.Global.MicroEvents;
 using Kessik.Core.Services;
 using Kessik.Engine.Drawing;
 using Kessik.Engine.Widgets;
@@ -25,7 +25,7 @@ public sealed class SponsorshipSceneView : UnityView, SponsorshipView
     private Routine? runner;
 
     /// <summary>Where the banners appear.</summary>
-    public Image image { get; } = new Image(mode: ImageMode.Cover) { Opacity = 0 }.Fill();
+    public Image image { get; } = new Image(mode: ImageMode.Cover).Fill();
 
     /// <summary>Fetches a banner by its address: the picture, or the failure. By default the app's image cache downloads it.</summary>
     public Action<string, Action<Sprite>, Action>? imageLoader { get; set; }
@@ -35,21 +35,24 @@ public sealed class SponsorshipSceneView : UnityView, SponsorshipView
     public float splashFadeOut { get; init; } = 1;
 
     /// <summary>The banner on screen now, or none.</summary>
-    public Sprite? Shown => image.Active && image.Opacity > 0 ? image.Sprite : null;
+    public Sprite? Shown => card.Active && card.Opacity > 0 ? image.Sprite : null;
+
+    // The banner in its frame: the two come and go together, so that no empty frame stands on the table between banners.
+    private readonly Node card = new Node { Opacity = 0, Active = false }.Fill();
 
     public bool IsPlaying => runner is { IsRunning: true };
 
     public void Show()
     {
-        image.Active = true;
-        image.KillTweens();
-        image.FadeTo(1, 0.5f);
+        card.Active = true;
+        card.KillTweens();
+        card.FadeTo(1, 0.5f);
     }
 
     public void Hide()
     {
-        image.KillTweens();
-        image.FadeTo(0, 0.5f);
+        card.KillTweens();
+        card.FadeTo(0, 0.5f);
         image.FillAmount = 0;
     }
 
@@ -70,7 +73,7 @@ public sealed class SponsorshipSceneView : UnityView, SponsorshipView
     {
         StopAllRoutines();
         runner = null;
-        image.KillTweens();
+        card.KillTweens();
         Hide();
         sentFirstTimeEvents.Clear();
     }
@@ -89,7 +92,7 @@ public sealed class SponsorshipSceneView : UnityView, SponsorshipView
 
         if (slots.All(slot => slot is null))
         {
-            (image.Sprite, image.Opacity, image.Active) = (null, 1, false);
+            (image.Sprite, card.Opacity, card.Active) = (null, 1, false);
             yield break;
         }
 
@@ -139,18 +142,18 @@ public sealed class SponsorshipSceneView : UnityView, SponsorshipView
 
     private IEnumerable<Yield> ShowOne(Sprite banner, GameScreenAdData advert, bool takeAway)
     {
-        image.Active = true;
-        image.KillTweens();
+        card.Active = true;
+        card.KillTweens();
         var colour = image.Color;
-        (image.Opacity, image.Sprite, image.FillAmount) = (0, banner, 1);
-        yield return image.FadeTo(1, splashFadeIn).Eased(Ease.InExpo);
+        (card.Opacity, image.Sprite, image.FillAmount) = (0, banner, 1);
+        yield return card.FadeTo(1, splashFadeIn).Eased(Ease.InExpo);
         Publish(advert);
         if (advert.AdImageShowTimeInSeconds >= 1)
             yield return Yield.Seconds(advert.AdImageShowTimeInSeconds);
         if (!takeAway)
             yield break;
-        yield return image.FadeTo(0, splashFadeOut).Eased(Ease.OutExpo);
-        (image.Color, image.Opacity, image.Sprite, image.Active) = (colour, 1, null, false);
+        yield return card.FadeTo(0, splashFadeOut).Eased(Ease.OutExpo);
+        (image.Color, card.Opacity, image.Sprite, card.Active) = (colour, 1, null, false);
     }
 
     private void Publish(GameScreenAdData advert)
@@ -172,8 +175,9 @@ public sealed class SponsorshipSceneView : UnityView, SponsorshipView
 
     protected override Node Layout() => new Node
     {
-        new Pane(Coat.Ink, 0.55f, Corner.Small) { GoldEdge = 2 }.Fill(),
-        new Node { image }.Fill(new Insets(6, 6)).Masked(Mask.Rounded(Corner.Small - 6)),
+        card.Holding(
+            new Pane(Coat.Ink, 0.55f, Corner.Small) { GoldEdge = 2 }.Fill(),
+            new Node { image }.Fill(new Insets(6, 6)).Masked(Mask.Rounded(Corner.Small - 6))),
     }.Sized(Width, Height).At(Anchor.Center, 0, -40).With(node => node.BlocksInput = false);
 }
 
