@@ -76,6 +76,10 @@ public static class MatchFeatures
         Feature<Votes.VoteEliminationInitializer>(),
         Feature<Votes.ElimminationVotingResultInitializer>(),
         Feature<Votes.NormalEliminationVoteInitializer>(),
+
+        // The inquiry, the lottery of death and the chaos: its speech, handshakes and outcome.
+        Feature<Votes.Inquiry.InquiryVoteFeatureInitializer>(),
+        Feature<Votes.Inquiry.InsufficientInquiryVotesInitializer>(),
     ]);
 
     private static Template<FeatureInitializer> Feature<T>() where T : FeatureInitializer, new() => new(() => new T(), typeof(T).Name);
