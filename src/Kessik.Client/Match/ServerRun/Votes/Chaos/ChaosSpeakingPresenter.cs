@@ -98,22 +98,24 @@ public sealed class ChaosSpeakingPresenter(
             view.SetMuteAction(() => { });
             if (SpeakerItems.GetSpeakerItemUrl(gameModel, id) is { } speaker)
                 SpeakerItems.SetupSpeakerAsset(assetProvider, speaker, view);
+            // The others' rings stay full: only the player's own counts down.
             if (id == me)
                 ring.StartUpdating(view, ringStart, chaos.EndTime);
+            else
+                view.SetRemainingPercent(1);
         }
         ShowMicrophone(IsInChaos(chaos));
         CleanAtEnd(chaos.EndTime, current).Run(nameof(ChaosSpeakingPresenter));
     }
 
-    // One ring per seat for the whole match: a later attempt shows the same one again.
+    // One ring per seat for the whole match: a later attempt shows the same one again. The seat's ring is made hidden, so it
+    // is shown here.
     private PlayerSpeakView SpeakView(PlayerSpeakViewConfig config, int id)
     {
-        if (_playerSpeakViews.TryGetValue(id, out var held) && held is not Kessik.Engine.SceneObject { IsDestroyed: true })
-        {
-            held.ShowView();
-            return held;
-        }
-        return _playerSpeakViews[id] = playerInfoViewFactory.CreateView<PlayerSpeakView>(config, id);
+        if (!_playerSpeakViews.TryGetValue(id, out var view) || view is Kessik.Engine.SceneObject { IsDestroyed: true })
+            view = _playerSpeakViews[id] = playerInfoViewFactory.CreateView<PlayerSpeakView>(config, id);
+        view.ShowView();
+        return view;
     }
 
     private void ShowMicrophone(bool inChaos)

@@ -251,7 +251,9 @@ public sealed class Popup_LotteryOfDeathView : PopupView, LotteryOfDeathView
             var overshoot = final + Math.Max(WidthOf(item), 1) * 0.45f;
             return (item, x, final, overshoot, distance: Math.Abs(final - overshoot) + Math.Abs(overshoot - x));
         }).ToList();
-        var shared = legs.Max(leg => leg.distance) / scrollStopMoveSpeed;
+        // The stop takes no longer than the settling time that the decision duration set aside for it, however far the target
+        // is when it begins, so that the show still ends within the server's window.
+        var shared = Math.Min(legs.Max(leg => leg.distance) / scrollStopMoveSpeed, stopSettleDuration);
         var closing = false;
         foreach (var (item, x, final, overshoot, distance) in legs)
         {
