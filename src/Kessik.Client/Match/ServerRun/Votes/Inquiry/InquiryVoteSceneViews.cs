@@ -99,7 +99,7 @@ public sealed class InquirySideResultSceneView : UnityView, InquirySideResultVie
         sideColor = color;
         sideText = new Subheading(side) { Align = TextAlign.Start };
         icon = new Icon(glyph, Extent.Small);
-        countText = new Counter(0) { FontSize = TypeScale.Heading, FontWeight = FontWeight.Black };
+        countText = new Counter(0) { FontSize = TypeScale.Headline, FontWeight = FontWeight.Black };
         background = new Box(color, 4);
     }
 
@@ -109,7 +109,7 @@ public sealed class InquirySideResultSceneView : UnityView, InquirySideResultVie
 
     public Icon icon { get; }
 
-    /// <summary>The side's coloured bar under the row; the icon and the count take its colour.</summary>
+    /// <summary>The side's coloured bar at the row's start; the icon and the count take its colour.</summary>
     public Box background { get; }
 
     public int deathCount { get; private set; }
@@ -173,7 +173,7 @@ public sealed class InquirySideResultSceneView : UnityView, InquirySideResultVie
         {
             new Pane(Coat.Panel, 0.9f, Corner.Small) { GoldEdge = 1 }.Fill(),
             body,
-            new Stack { background.Fill() }.Padded(Gap.Large, 0).FillWidth().Sized(0, 8).At(Anchor.Bottom, 0, Gap.Tiny),
+            background.Sized(10, Height - Gap.Huge).At(Anchor.Right),
         }.FillWidth().Sized(0, Height);
     }
 }
@@ -197,7 +197,7 @@ public sealed class InquiryResultButtonSceneView(GamePlayTheme theme = GamePlayT
         Node face = theme == GamePlayTheme.New
             ? new Column(Gap.Tiny) { button.At(Anchor.Center), new Caption("آخرین استعلام", Tone.Plain) }.Sized(Extent.Huge, Extent.Touch + 48)
             : new Stack { button.At(Anchor.Center) }.Sized(Extent.Huge, Extent.Touch + 48);
-        return face.At(Anchor.TopLeft, Gap.Medium, 360);
+        return new Node { face.At(Anchor.TopRight, Anchor.TopRight, -Gap.Medium, -240) }.Fill();
     }
 }
 

@@ -124,12 +124,7 @@ public sealed class Popup_LotteryOfDeathView : PopupView, LotteryOfDeathView
         return new DialogFrame(new Heading("قرعهٔ مرگ"), theme == GamePlayTheme.New ? Tone.Danger : DialogArt.RibbonOf(theme))
         {
             new Paragraph("قرعه به نام یکی از این بازیکن‌ها می‌افتد…", Tone.Quiet).AtStart(),
-            new Stack
-            {
-                viewport.Fill(),
-                new Icon(Glyph.ChevronDown, Extent.Small, Tone.Primary).At(Anchor.Top, 0, -Gap.Tiny),
-                new Icon(Glyph.ChevronUp, Extent.Small, Tone.Primary).At(Anchor.Bottom, 0, Gap.Tiny),
-            }.FillWidth().Sized(0, CardSide + Gap.Huge),
+            new Stack { viewport.Fill() }.FillWidth().Sized(0, CardSide + Gap.Huge),
         }.At(Anchor.Center);
     }
 
