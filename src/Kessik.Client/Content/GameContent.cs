@@ -16,5 +16,7 @@ internal static class GameContent
         ShippedNames.Register();
         ShippedStickers.Register();
         ShippedItems.Register();
+        Match.ServerRun.Assets.EliminatedItemUnityAssetContainer.RegisterShipped();
+        Match.ServerRun.Assets.EmoteUnityAssetContainer.RegisterShipped();
     }
 }

@@ -8,6 +8,8 @@ using InterfaceAdapters.Contract.Shared;
 using Kessik.Backend.GameServer;
 using Kessik.Backend.GameServer.Rooms;
 
+using Kessik.HostRun.Rules;
+
 namespace Kessik.Backend.Tests.GameServer;
 
 /// <summary>A backend with people at a server-run table; the test plays their clients through the rooms' front door.</summary>
@@ -23,7 +25,7 @@ public abstract class GameServerTest : BackendTest
     /// <param name="late">How many of the people, the last ones, have not joined yet.</param>
     /// <param name="gameMaster">Whether the last of the people moderates the match, in the game master's seat.</param>
     protected async Task<(Guid Match, List<int> People)> Seat(int people, int seed = 1, bool hasGameMaster = false, int gems = 0,
-        bool gameMaster = false, int late = 0)
+        bool gameMaster = false, int late = 0, RoleList? firstRole = null)
     {
         Backend = await Start();
         Rooms.Post = Post;
@@ -40,7 +42,10 @@ public abstract class GameServerTest : BackendTest
         foreach (var account in accounts)
             Backend.Settlement.Charge(account, 50, match.ToString());
         var players = gameMaster ? accounts[..^1] : accounts;
-        Rooms.Open(new ServerRunTable(match, "server_authoritative", players, hasGameMaster || gameMaster, gameMaster ? accounts[^1] : null, seed));
+        Rooms.Open(new ServerRunTable(match, "server_authoritative", players, hasGameMaster || gameMaster, gameMaster ? accounts[^1] : null, seed)
+        {
+            FirstRole = firstRole,
+        });
         foreach (var account in accounts.SkipLast(late))
             Assert.True(Join(account));
         return (match, accounts);

@@ -1,4 +1,7 @@
 using GameRules.Application.Contract.Boundary.Output.Responses;
+using GameRules.Application.Contract.Boundary.Output.Responses.Roles;
+using Kessik.Backend.GameServer.Phases;
+using Kessik.HostRun.Rules;
 
 namespace Kessik.Backend.Tests.GameServer;
 
@@ -18,5 +21,20 @@ public class ServerRunMatchTests : GameServerTest
         Assert.Equal(12, results[0].rolePlayers!.Count);
         Assert.Equal(1, Backend.Store.Scalar<int>($"SELECT count(*) FROM match_results WHERE match_id = {match.ToString()}"));
         Assert.Equal("settled", Backend.Store.Scalar<string>($"SELECT state FROM match_entries WHERE match_id = {match.ToString()}"));
+    }
+
+    [Theory]
+    [InlineData(RoleList.NormalCitizen1, typeof(CitizenRoleType))]
+    [InlineData(RoleList.Detective, typeof(DetectiveRoleType))]
+    [InlineData(RoleList.AlCapone, typeof(AlCaponeRoleType))]
+    public async Task A_test_table_deals_the_first_person_the_card_it_names_and_the_rest_of_the_deck_to_the_others(
+        RoleList first, Type card)
+    {
+        var (match, people) = await Seat(1, seed: 5, firstRole: first);
+
+        RunUntil(() => Post.Responses<RoleDistributionResponse>(people[0]).Count > 0);
+        Assert.IsType(card, Post.Responses<RoleDistributionResponse>(people[0]).Single().Role);
+        var room = Rooms.Find(match)!;
+        Assert.Equal(ServerTable.Deck.Order(), Enumerable.Range(0, ServerTable.Players).Select(room.RoleOf).Order());
     }
 }

@@ -64,9 +64,13 @@ public static class ServerRunSteps
     public static Record PlayUntil(HeadlessGame game, Func<Record, bool> done, double seconds)
     {
         var record = new Record();
-        for (var elapsed = 0.0; elapsed < seconds && !done(record); elapsed += 0.5)
+        var began = game.Time.GetTimestamp();
+        for (var elapsed = 0.0; elapsed < seconds && !done(record); elapsed = game.Time.GetElapsedTime(began).TotalSeconds)
         {
-            game.Advance(0.5);
+            // The clock stands still while a message is on its way over the link, as the wall clock would for its few
+            // milliseconds: run on regardless, and the match's pings would miss their pongs.
+            var step = game.Time.GetTimestamp();
+            game.Until(() => game.Time.GetElapsedTime(step).TotalSeconds >= 0.5, seconds: 1);
             record.AtTheTable = Stage.Find<PlayerInfoUnityViewFactory>(includeInactive: true) is not null;
             var titles = record.Titles.Count;
             Look(record);

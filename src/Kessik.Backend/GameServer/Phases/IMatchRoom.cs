@@ -17,6 +17,9 @@ internal interface IMatchRoom
 
     bool HasGameMaster { get; }
 
+    /// <summary>The card that seat 0 is dealt in a test's table; none deals as the shuffle gives.</summary>
+    RoleList? FirstRole => null;
+
     /// <summary>Whether the day's last speech is sold at auction in this match.</summary>
     bool SpecialChallengeAvailable { get; }
 

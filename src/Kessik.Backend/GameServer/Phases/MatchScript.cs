@@ -93,7 +93,7 @@ internal sealed partial class MatchScript
         }
 
         table = new ServerTable([.. room.Profiles.Select(profile => (profile.name, profile.avatarId))], room.HasGameMaster,
-            room.Chance);
+            room.Chance, room.FirstRole);
         yield return Step.Run(Start());
         yield return Step.Run(BlindDay());
         yield return Step.Run(IntroNight());

@@ -77,6 +77,8 @@ internal sealed class Room : IMatchRoom, IVoiceTable
 
     public ServerRunTable Table { get; }
 
+    public RoleList? FirstRole => Table.FirstRole;
+
     public Guid MatchId { get; }
 
     public DateTimeOffset OpenedAt { get; }

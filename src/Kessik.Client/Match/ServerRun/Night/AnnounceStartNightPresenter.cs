@@ -94,7 +94,7 @@ public sealed class AnnounceStartNightPresenter(
         {
             if (_microphoneView is not null)
             {
-                _microphoneView.SetMuteState(false);
+                _microphoneView.SetMuteState(true);
                 _isMicActive = false;
             }
             return;
@@ -103,14 +103,14 @@ public sealed class AnnounceStartNightPresenter(
         _microphoneView.SetMicrophoneVisibilityState(true);
         uiStateCleaner.RegisterViewToGetClean<RizovNightSpeakState>(_microphoneView);
         _microphoneView.SetClickAction(ToggleMicrophone);
-        _microphoneView.SetMuteState(true);
+        _microphoneView.SetMuteState(false);
         _isMicActive = true;
     }
 
     private void ToggleMicrophone()
     {
         _isMicActive = !_isMicActive;
-        _microphoneView?.SetMuteState(_isMicActive);
+        _microphoneView?.SetMuteState(!_isMicActive);
         if (_isMicActive)
             voiceChat?.EnableMicrophone();
         else

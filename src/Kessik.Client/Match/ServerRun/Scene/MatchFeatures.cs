@@ -39,6 +39,9 @@ public static class MatchFeatures
         Feature<Day.Speaking.TeammatesConsulatingSpeakInitilizer>(),
         Feature<Day.Challenges.ChallengeRequestInitializer>(),
 
+        // The day speaker's own microphone button, for the developer tools.
+        Feature<Day.Speaking.MuteMicrophoneInitializer>(),
+
         // The match's story: the removed roles, the deal, the nights and their parts, the mornings, and the moves between phases.
         Feature<Start.InGameRolesAnnouncementInitializer>(),
         Feature<RoleDescription.RoleDescriptionInitializer>(),

@@ -458,7 +458,8 @@ internal sealed class FakeButton : LikeAndDislikeOptionView, ChallengeRequestVie
 
     public void SetChallengeButtonVisibility(bool state) => Shown = state;
 
-    public void SetMicrophoneVisibilityState(bool state) => Shown = state;
+    // As the real button: shown, it says muted until told otherwise.
+    public void SetMicrophoneVisibilityState(bool state) => (Shown, Muted) = (state, state);
 
     public void SetMuteState(bool state) => Muted = state;
 

@@ -42,7 +42,7 @@ public class DefenceAndChallengeTests
         client.Game.Until(() => table.Seats.Has<PlayerSpeakView>(DayTable.Me), seconds: 10);
         Assert.InRange(table.Seats.Of<FakeSpeakView>(DayTable.Me).Remaining, 0.98f, 1f);
         Assert.True(table.CountdownRuns);
-        Assert.True(table.Buttons.Skips.Single().Shown && table.Buttons.Microphone.Shown);
+        Assert.True(table.Buttons.Skips.Single().Shown && table.Buttons.Microphone is { Shown: true, Muted: false });
 
         Live(new DefenseSpeakingTurnResponse { TurnDto = SpeakingTurnTests.Turn(2, -1) });
         Assert.Equal("نوبت صحبت بازیکن شمارهٔ ۳ است", table.Title);
@@ -169,23 +169,27 @@ public class DefenceAndChallengeTests
     }
 
     [Fact]
-    public void The_night_consultation_opens_the_microphone_of_a_living_player_every_time_and_a_tap_closes_it()
+    public void The_night_consultation_opens_the_microphone_of_a_living_player_every_time_and_taps_close_and_reopen_it()
     {
         using var client = new TestClient();
         var table = new DayTable();
         var presenter = new TeammatesConsulatingSpeakPresenter(table.Configs, table.Buttons, table.Voice, table.Cleaner, table.Model);
+        var microphone = table.Buttons.Microphone;
 
         presenter.Present(new TeammatesConsulatingSpeakResponse());
-        Assert.True(table.Buttons.Microphone.Shown);
-        table.Buttons.Microphone.Tap!();
-        Assert.False(table.Buttons.Microphone.Shown);
+        Assert.True(microphone is { Shown: true, Muted: false });
+        // Closed, the button stays, crossed out, and opens the microphone again.
+        microphone.Tap!();
+        Assert.True(microphone is { Shown: true, Muted: true });
+        microphone.Tap!();
+        Assert.True(microphone is { Shown: true, Muted: false });
         presenter.Present(new TeammatesConsulatingSpeakResponse());
-        Assert.Equal(["mic open", "mic closed", "mic open"], table.Voice.Calls);
+        Assert.Equal(["mic open", "mic closed", "mic open", "mic open"], table.Voice.Calls);
 
         table.Cleaner.CleanState<RizovNightSpeakState>();
         table.Eliminate(DayTable.Me);
         presenter.Present(new TeammatesConsulatingSpeakResponse());
-        Assert.False(table.Buttons.Microphone.Shown);
-        Assert.Equal(3, table.Voice.Calls.Count);
+        Assert.False(microphone.Shown);
+        Assert.Equal(4, table.Voice.Calls.Count);
     }
 }

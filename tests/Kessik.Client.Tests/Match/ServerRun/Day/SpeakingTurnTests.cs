@@ -79,13 +79,16 @@ public class SpeakingTurnTests
         Assert.True(table.CountdownRuns);
         Assert.True(table.Seats.Of<FakeNextView>(5).Marked);
         Assert.True(Assert.Single(table.Buttons.Skips).Shown);
-        Assert.True(table.Buttons.Microphone.Shown);
+        // The turn opened the microphone, and its button shows it open.
+        Assert.True(table.Buttons.Microphone is { Shown: true, Muted: false });
         Assert.False(table.Buttons.Like.Shown);
         Assert.False(table.Buttons.Dislike.Shown);
         Assert.Equal(DayTable.Me, table.Model.GetGameStateAttribute<DaySpeakingAttribute>()!.CurrentSpeakerId);
 
         table.Buttons.Microphone.Tap!();
+        Assert.True(table.Buttons.Microphone.Muted);
         table.Buttons.Microphone.Tap!();
+        Assert.False(table.Buttons.Microphone.Muted);
         Assert.Equal(["mic closed", "mic open"], table.Voice.Calls);
     }
 

@@ -80,13 +80,14 @@ public class NightPresenterTests
             journal.Of("PlayerRoleCosmeticView"));
         Assert.Equal(2, journal.Of("DaySpeaker.ResetView").Count);
         Assert.Equal(["MuteMicrophoneView.SetMicrophoneVisibilityState(True)", "MuteMicrophoneView.SetClickAction(action)",
-            "MuteMicrophoneView.SetMuteState(True)"], journal.Of("MuteMicrophoneView."));
+            "MuteMicrophoneView.SetMuteState(False)"], journal.Of("MuteMicrophoneView."));
 
         var tap = (Action)journal.Arguments["MuteMicrophoneView.SetClickAction"][0]!;
         tap();
         tap();
         Assert.Equal(["VoiceChat.DisableMicrophone()", "VoiceChat.EnableMicrophone()"], journal.Of("VoiceChat"));
-        Assert.Equal(["MuteMicrophoneView.SetMuteState(False)", "MuteMicrophoneView.SetMuteState(True)"],
+        // The open microphone shows the open icon; closed, the crossed-out one.
+        Assert.Equal(["MuteMicrophoneView.SetMuteState(True)", "MuteMicrophoneView.SetMuteState(False)"],
             journal.Of("MuteMicrophoneView.").TakeLast(2));
 
         // Part three of the night hides it.
@@ -106,7 +107,7 @@ public class NightPresenterTests
 
         model.GetGameStateAttribute<EliminatedPlayersAttribute>()!.AddToEliminatedPlayer(0);
         presenter.Present(new RejoinResponseModel<NightAnnouncementResponse>(new() { Night = 2 }));
-        Assert.Equal(["MuteMicrophoneView.SetMuteState(False)"], journal.Of("MuteMicrophone"));
+        Assert.Equal(["MuteMicrophoneView.SetMuteState(True)"], journal.Of("MuteMicrophone"));
         // A rejoin plays nothing.
         Assert.Empty(journal.Sounds());
 

@@ -154,13 +154,15 @@ public sealed class PlayerDefendSpeakPresenter(
         if (mine)
             view.SetClickAction(ToggleMicrophone);
         view.SetMicrophoneVisibilityState(mine);
+        if (mine)
+            view.SetMuteState(false);
         isMicActive = mine;
     }
 
     private void ToggleMicrophone()
     {
         isMicActive = !isMicActive;
-        microphoneView?.SetMuteState(isMicActive);
+        microphoneView?.SetMuteState(!isMicActive);
         if (isMicActive)
             voiceChat?.EnableMicrophone();
         else

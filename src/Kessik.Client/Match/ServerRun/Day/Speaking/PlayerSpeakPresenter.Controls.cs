@@ -86,6 +86,9 @@ public sealed partial class PlayerSpeakPresenter
         if (state)
             view.SetClickAction(ChangeMicrophoneState);
         view.SetMicrophoneVisibilityState(state);
+        // Shown, the button says muted; the routing opens the speaker's microphone, and the button says so.
+        if (state)
+            view.SetMuteState(false);
         isMicActive = state;
     }
 
@@ -93,7 +96,7 @@ public sealed partial class PlayerSpeakPresenter
     private void ChangeMicrophoneState()
     {
         isMicActive = !isMicActive;
-        microphoneView?.SetMuteState(isMicActive);
+        microphoneView?.SetMuteState(!isMicActive);
         if (isMicActive)
             voiceChat?.EnableMicrophone();
         else

@@ -245,3 +245,37 @@ public sealed class TeammatesConsulatingSpeakInitilizer : FeatureInitializer
 
     public TeammatesConsulatingSpeakPresenter? GetTeammatesConsultingSpeakPresenter() => presenter;
 }
+
+/// <summary>
+/// Builds the day speaker's own microphone presenter, which the developer tools hand a speaking turn directly; it is not
+/// registered, so no message of the game server reaches it. The live table's button is driven by the speaking presenters.
+/// </summary>
+public sealed class MuteMicrophoneInitializer : FeatureInitializer
+{
+    private MuteMicrophonePresenter? muteMicrophonePresenter;
+
+    public EngineViewConfigProvider? viewConfigProvider { get; set; }
+
+    public MuteMicrophoneViewFactory? muteMicrophoneViewFactory { get; set; }
+
+    public SharedGameModelInitializer? sharedGameModelInitializer { get; set; }
+
+    public VoiceChatEngineFactory? voiceChatEngineFactory { get; set; }
+
+    public override Task Initialize()
+    {
+        try
+        {
+            var voiceChat = voiceChatEngineFactory?.GetVoiceChat();
+            muteMicrophonePresenter = new MuteMicrophonePresenter(
+                viewConfigProvider!, muteMicrophoneViewFactory!, sharedGameModelInitializer!.GetGameModel(), voiceChat, new GameplayUtility());
+            return Task.CompletedTask;
+        }
+        catch (Exception error)
+        {
+            return Task.FromException(error);
+        }
+    }
+
+    public MuteMicrophonePresenter? GetMuteMicrophonePresenter() => muteMicrophonePresenter;
+}
