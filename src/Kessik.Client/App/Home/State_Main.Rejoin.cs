@@ -3,6 +3,10 @@ using Features.Global;
 using Features.LayerThree.MessagePopUp;
 using Kessik.Client.App.Home.Modes;
 using Kessik.Client.Match.Joining;
+using Kessik.Client.Match.ServerRun;
+using Kessik.Client.Match.ServerRun.Link;
+using Kessik.Client.Match.ServerRun.Matchmaking.Page;
+using Kessik.Client.App.Boot;
 using Kessik.Client.Ui.Loading;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
@@ -16,6 +20,10 @@ public sealed partial class State_Main
     private const int RejoinCountdownSeconds = 5;
     private const float SceneChangeDelay = 1;
     private const string ConnectingToWatch = "داریم به میز وصلت می‌کنیم…";
+    private const int SagaRejoinCountdownSeconds = 1;
+
+    // Shown while the server-run match is entered again.
+    private readonly string retryLocalizedString = GeneralStaticTexts.RetryingConnection;
 
     private bool processingRejoin;
 
@@ -24,25 +32,125 @@ public sealed partial class State_Main
     private static FriendlyRejoinFlow? FriendlyFlow => ServiceLocator.FindOrNull<FriendlyRejoinFlow>();
 
     /// <summary>
-    /// True when the caller must stop, because another check is running. Only the game server can confirm a server-run
-    /// match, and the client has no link to it: sound ids stay for a later check, and others are wiped.
+    /// True when the caller must stop: a server-run match of this player is being entered, or another check is running. Only
+    /// the game server can confirm a server-run match; when it cannot be reached the ids stay for the next check, and when it
+    /// says the match is not running for this client, or the ids are not ids, they are wiped.
     /// </summary>
     public async Task<bool> RejoinToSaga()
     {
         if (processingRejoin)
             return true;
         processingRejoin = true;
-        Log.Info("_#201 Checking if user can rejoin to saga");
-        await Yield.Frame;
-        processingRejoin = false;
-        if (!Guid.TryParse(DataStore.Field<SagaMatchId>().Text, out _)
-            || !Guid.TryParse(DataStore.Field<ClientGuid>().Text, out var client) || client == Guid.Empty)
+        StopOverlay();
+        try
         {
+            LoadingOverlay.Show();
+            Log.Info("_#201 Checking if user can rejoin to saga");
+            var canRejoin = await CanUserRejoinToSaga();
+            StopOverlay();
+            await Yield.Frame;
+            if (!canRejoin)
+            {
+                WipeMatchData();
+                processingRejoin = false;
+                return false;
+            }
+
+            Log.Info($"_#202 Showing overlay popup for enter match after {SagaRejoinCountdownSeconds} seconds");
+            if (ServiceLocator.FindOrNull<LoadingOverlay>() is { } overlay && !overlay.IsLoadingOverlayBeingShown())
+                overlay.StartShowingLoadingOverlay(retryLocalizedString, SagaRejoinCountdownSeconds);
+            await Clock.Delay(TimeSpan.FromSeconds(SagaRejoinCountdownSeconds));
+            await Yield.Frame;
+            LoadServerAuthoritativeScene();
+            return true;
+        }
+        catch (Exception error) when (error is FormatException or InvalidGuidException)
+        {
+            processingRejoin = false;
+            Log.Warning($"[State_Main] {error.GetType().Name}: {error.Message}");
             Log.Info("_#203 Wiping match data because user guid or match id are invalid");
             WipeMatchData();
+            StopOverlay();
+            return false;
+        }
+        catch (Exception error) when (error is not OutOfMemoryException)
+        {
+            processingRejoin = false;
+            Log.Info($"[State_Main] the server-run match could not be checked: {error.GetType().Name} {error.Message}");
+            StopOverlay();
+            return false;
+        }
+    }
+
+    /// <summary>Whether the game server runs the stored match for the stored client; it reconnects the link first when it is down.</summary>
+    /// <exception cref="FormatException">A stored id is not a GUID.</exception>
+    public async Task<bool> CanUserRejoinToSaga()
+    {
+        var match = Guid.Parse(DataStore.Field<SagaMatchId>().Text);
+        var client = Guid.Parse(DataStore.Field<ClientGuid>().Text);
+        Log.Info("_#101 Has valid client and match value");
+        var reconnection = ServiceLocator.Find<GameServerSocketReconnectionService>();
+        if (!reconnection.IsSocketConnected())
+        {
+            Log.Info("_#-102 Socket is not connected, attempting reconnection");
+            try
+            {
+                await reconnection.Reconnect();
+            }
+            catch (ReconnectionFailedException)
+            {
+                Log.Info("_#-103 Reconnection failed");
+                throw;
+            }
+
+            Log.Info("_#104 Reconnection successful");
         }
 
-        return false;
+        Log.Info("_#105 Socket is connected");
+        try
+        {
+            var answer = await ServiceLocator.Find<GameServerConnectionService>().GetClient().QueryRunningMatchesAsync(client);
+            if (answer.clientId == client && answer.runningMatches?.Exists(running => running.matchGuid == match) == true)
+            {
+                Log.Info("_#106 Received valid response for running matches");
+                Log.Info($"_#107 User {client} is allowed to rejoin match {match}");
+                return true;
+            }
+
+            Log.Info($"_#108 no Match is running for this user {client} in server");
+            return false;
+        }
+        catch (Exception error) when (error is not OutOfMemoryException)
+        {
+            Log.Warning($"[State_Main] the running matches could not be had: {error.Message} \n {error.StackTrace}");
+            throw;
+        }
+    }
+
+    /// <summary>
+    /// Opens the match scene, which joins the stored match. The game server may have opened it already, as it sends a running
+    /// match's token with the answer: a scene that is open is not opened twice.
+    /// </summary>
+    public void LoadServerAuthoritativeScene()
+    {
+        ApplicationManagerSceneController.Current.RequestToChangeScene(ReliableUdpClient.MatchSceneName);
+        processingRejoin = false;
+    }
+
+    /// <summary>Shows the match-made page of the server-run search, as a match that is found again.</summary>
+    public void SagaRejoinPreviousMatch() =>
+        Stage.Find<MatchMadeInitializer>(includeInactive: true)?.GetMatchMadePresenter().Present();
+
+    private static void StopOverlay()
+    {
+        try
+        {
+            ServiceLocator.FindOrNull<LoadingOverlay>()?.StopShowingLoadingOverlay();
+        }
+        catch (Exception error) when (error is not OutOfMemoryException)
+        {
+            Log.Warning($"error when trying to close loading overlay {error.Message}");
+        }
     }
 
     private static void WipeMatchData()
