@@ -168,6 +168,11 @@ public class InquiryVoteTests
         Assert.Equal((2, 1, 1), (table.Stored!.CitizenCount, table.Stored.RizovCount, table.Stored.RorivaCount));
         Assert.Single(table.Popups);
         Assert.All(new[] { 0, 3, 9 }, seat => Assert.False(table.HandUp(seat)));
+
+        // The replayed turns after the result close it, as they would have live.
+        table.Day.Cleaner.CleanState<InquiryVoteResultAnnouncementState>();
+        client.Game.Advance(1);
+        Assert.Empty(table.Popups);
     }
 
     [Fact]

@@ -81,15 +81,16 @@ public sealed class InquiryVotePresenter(
         var result = data.response!;
         uiStateCleaner.CleanState<InquiryVoteState>();
         PlayResultSound(result);
-        ShowResult(result, register: true);
+        ShowResult(result);
     }
 
     // A replayed result is the latest one the server has: it overwrites what an earlier day stored, so that the button and the
-    // special inquiry open this one.
+    // special inquiry open this one. Its popup is filed as a live one is, so that the replayed turns that followed it close it:
+    // a rejoiner sees only the result of a day whose announcement is still running.
     public void Present(RejoinResponseModel<InquiryVoteResultAnnouncementResponse> data)
     {
         uiStateCleaner.CleanState<InquiryVoteState>();
-        ShowResult(data.response!, register: false);
+        ShowResult(data.response!);
     }
 
     /// <summary>
@@ -119,16 +120,14 @@ public sealed class InquiryVotePresenter(
         viewManagerContainer.GetViewManager<SFXViewManager>().PlaySFXSound(sound).Run(nameof(InquiryVotePresenter));
     }
 
-    private void ShowResult(InquiryVoteResultAnnouncementResponse result, bool register)
+    private void ShowResult(InquiryVoteResultAnnouncementResponse result)
     {
         var stored = Store(result);
         VoteButton().Hide();
         // Every seated player's bubble folds away; the seats are those of the match, which has fewer than twelve with a game master.
         foreach (var seat in SeatedPlayers())
             SeatVote(seat).HideVote(OTHER_VOTE_FADE_DURATION);
-        var popup = OpenResult(stored);
-        if (register)
-            uiStateCleaner.RegisterViewToGetClean<InquiryVoteResultAnnouncementState>(popup);
+        uiStateCleaner.RegisterViewToGetClean<InquiryVoteResultAnnouncementState>(OpenResult(stored));
         if (!IsResultButtonAllowed())
             return;
         var button = inquiryResultButtonView ??= inquiryVoteViewFactory.CreateInquiryVoteButtonView(viewConfigProvider.GetConfig<InquiryVoteButtonViewConfig>()!);
