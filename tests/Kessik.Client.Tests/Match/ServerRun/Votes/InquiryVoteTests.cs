@@ -11,7 +11,6 @@ using Kessik.Client.Match.ServerRun.Theme;
 using Kessik.Client.Match.ServerRun.Votes;
 using Kessik.Client.Match.ServerRun.Votes.Inquiry;
 using Kessik.Client.Tests.Match.ServerRun.Day;
-using Kessik.Engine;
 using static Kessik.Client.Match.ServerRun.Screen.Sound.SoundTypeAssetUniqueIdentifier;
 
 namespace Kessik.Client.Tests.Match.ServerRun.Votes;

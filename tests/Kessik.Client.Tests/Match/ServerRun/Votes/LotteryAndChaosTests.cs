@@ -153,17 +153,27 @@ public class LotteryAndChaosTests
         Assert.False(table.Microphone.content.Active);
     }
 
+    private sealed class ResultPopup : Kessik.Client.Match.ServerRun.Views.View
+    {
+        public bool Closed { get; private set; }
+
+        public void ResetView() => Closed = true;
+    }
+
     [Fact]
-    public void An_onlooker_sees_the_rings_up_to_the_lists_end_but_no_countdown_and_no_microphone()
+    public void An_onlooker_sees_the_rings_up_to_the_lists_end_but_no_countdown_and_no_microphone_and_the_mornings_result_goes()
     {
         using var client = new TestClient();
         var table = new Table();
+        var result = new ResultPopup();
+        table.Day.Cleaner.RegisterViewToGetClean<InquiryVoteResultAnnouncementState>(result);
 
         Live(Chaos([1, 9, -1, 3]));
         client.Game.Until(() => table.Ring(9) is not null, 10);
         Assert.False(table.Day.CountdownRuns);
         Assert.Null(table.Ring(3));
         Assert.True(table.Microphone is null || !table.Microphone.content.Active);
+        Assert.True(result.Closed);
     }
 
     [Fact]

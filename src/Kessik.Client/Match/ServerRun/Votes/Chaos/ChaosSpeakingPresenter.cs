@@ -71,9 +71,11 @@ public sealed class ChaosSpeakingPresenter(
         Seats(chaos, current);
     }
 
+    // The morning's inquiry result, which no speaking turn closes before a chaos, goes with the chaos's start, live or replayed.
     private void Begin()
     {
         uiStateCleaner.CleanState<ChaosHandshakingResultState>();
+        uiStateCleaner.CleanState<InquiryVoteResultAnnouncementState>();
         _muteStates.Clear();
         viewManagerContainer.GetViewManager<HeaderTitleViewManager>().SetTitle(HeaderTitleTextKey.SimultaneousSpeaking);
     }

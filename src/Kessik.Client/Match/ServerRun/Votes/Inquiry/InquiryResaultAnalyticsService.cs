@@ -1,6 +1,6 @@
 using Features.Global.MicroEvents;
-using Quorvel.Fundamental.EventManagement;
 using Kessik.Core.Services;
+using Quorvel.Fundamental.EventManagement;
 
 namespace Kessik.Client.Match.ServerRun.Votes.Inquiry;
 

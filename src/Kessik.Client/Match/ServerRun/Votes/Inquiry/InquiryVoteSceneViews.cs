@@ -4,7 +4,6 @@ using Kessik.Client.Match.ServerRun.Theme;
 using Kessik.Client.Ui.Views;
 using Kessik.Engine.Drawing;
 using Kessik.Engine.Text;
-using Kessik.Engine.Widgets;
 using NewGameplay.BaseAbstractions.Unity;
 
 namespace Kessik.Client.Match.ServerRun.Votes.Inquiry;

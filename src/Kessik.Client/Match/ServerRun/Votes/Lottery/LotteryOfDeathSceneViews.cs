@@ -6,8 +6,6 @@ using Kessik.Client.Match.ServerRun.Seats.Engine;
 using Kessik.Client.Match.ServerRun.Theme;
 using Kessik.Client.Ui.Views;
 using Kessik.Engine.Drawing;
-using Kessik.Engine.Tweens;
-using NewGameplay.BaseAbstractions.Unity;
 
 namespace Kessik.Client.Match.ServerRun.Votes.Lottery;
 
