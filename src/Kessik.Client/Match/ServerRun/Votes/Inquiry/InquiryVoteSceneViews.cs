@@ -24,9 +24,9 @@ public sealed class Popup_InquiryResultSceneView : PopupView, InquiryResultPopup
         : base(new PopupViewConfig { isDarkBackgroundActive = true, canForceClose = true, openDuration = 0.35f })
     {
         this.theme = theme;
-        citizenInquirySideResultView = new InquirySideResultSceneView("شهروند", Glyph.Group, Palette.Turquoise);
-        rizovInquirySideResultView = new InquirySideResultSceneView("ریزوف", Glyph.Mask, Palette.Pomegranate);
-        rorivaInquirySideResultView = new InquirySideResultSceneView("روریوا", Glyph.Eye, Palette.Violet);
+        citizenInquirySideResultView = new InquirySideResultSceneView("شهروند", Glyph.Group, Tone.Secondary);
+        rizovInquirySideResultView = new InquirySideResultSceneView("ریزوف", Glyph.Mask, Tone.Danger);
+        rorivaInquirySideResultView = new InquirySideResultSceneView("روریوا", Glyph.Eye, Tone.Special);
     }
 
     public InquirySideResultSceneView citizenInquirySideResultView { get; }
@@ -93,9 +93,10 @@ public sealed class InquirySideResultSceneView : UnityView, InquirySideResultVie
     private readonly Color sideColor;
     private Vector2? rest;
 
-    public InquirySideResultSceneView(string side, Glyph glyph, Color color)
+    /// <param name="tone">The side's colour: turquoise for the citizens, pomegranate for the rizov, violet for the Roriva.</param>
+    public InquirySideResultSceneView(string side, Glyph glyph, Tone tone)
     {
-        sideColor = color;
+        var color = sideColor = Shades.Of(tone).Accent;
         sideText = new Subheading(side) { Align = TextAlign.Start };
         icon = new Icon(glyph, Extent.Small);
         countText = new Counter(0) { FontSize = TypeScale.Headline, FontWeight = FontWeight.Black };
