@@ -24,8 +24,7 @@ internal sealed class ChaosScreens : CatalogueSection
 {
     private const int Me = 4;
 
-    private static readonly string[] Names =
-        ["شیرین", "بهرام", "نسرین", "کاوه", "مهتاب", "آرش", "پریسا", "سیاوش", "لیلا", "فرهاد", "گلاره", "رستم"];
+    private static readonly string[] Names = VoteScreens.Names;
 
     public override IEnumerable<CatalogueEntry> Entries =>
     [
@@ -157,45 +156,25 @@ internal sealed class ChaosScreens : CatalogueSection
         }
     }
 
-    /// <summary>The shared screen with twelve players seated, each with a face and a name, the player at seat 5.</summary>
+    /// <summary>The votes' table, each player's face and name also kept for the cards that the lottery draws.</summary>
     private sealed class Stage
     {
+        private readonly VoteScreens.Stage table;
+
         public Stage(GamePlayTheme theme)
         {
-            Screen = ScreenStage.Build(theme);
-            Screen.Manager<LoadingOverlayViewManager>().HideLoading();
-            var model = Screen.Model;
-            model.AddGameStateAttribute(new MyLogicalIdAttribute(Me));
-            model.AddGameStateAttribute(new GameMasterIdAttribute(-1));
-            model.AddGameStateAttribute(new EliminatedPlayersAttribute([]));
-            model.AddGameStateAttribute(new PlayerVisualAttributesContainer(Enumerable.Range(0, Names.Length).ToDictionary(
-                id => id,
-                id => new PlayerVisualAttributes([new AvatarVisualAttribute($"{id + 1}"), new NameVisualAttribute(Names[id], ""), new NumberVisualAttribute(id + 1)]))));
-            var items = new PlayersDecorativeItemsAttribute();
-            foreach (var id in new[] { Me, 0, 5, 9 })
-                items.PlayersDecorativeItems[id] = new() { [CosmeticItemsType.HandItem] = [new(new() { [Direction.None] = "hand_plain" })] };
-            model.AddGameStateAttribute(items);
-            Seats = Screen.Root.Find<PlayerInfoUnityViewFactory>()!;
-            Buttons = Screen.Root.Find<MyVoteOptionUnityViewFactory>(includeInactive: true)!;
-            var avatars = Screen.Assets.GetAssetContainer<AvatarIconAssetContainer>()!;
+            table = new VoteScreens.Stage(theme);
+            var players = table.Screen.Model.GetGameStateAttribute<PlayerVisualAttributesContainer>()!.PlayersAttributes;
             for (var id = 0; id < Names.Length; id++)
-            {
-                Seats.CreatePlayerInfoViewParent(Screen.Configs.GetConfig<PlayerInfosParentViewConfig>()!, id, id);
-                Seats.CreateView<AvatarIconView>(Screen.Configs.GetConfig<PlayerAvatarViewConfig>()!, id)
-                    .SetAvatarIcon(avatars.GetAsset(id + 1).GetAwaiter().GetResult());
-                Seats.CreateView<PlayerNameView>(Screen.Configs.GetConfig<PlayerNameViewConfig>()!, id).SetPlayerName(Names[id], null);
-                Seats.CreateView<PlayerNumberView>(Screen.Configs.GetConfig<PlayerNumberViewConfig>()!, id).SetPlayerNumber(id + 1);
-                Seats.CreateView<PlayerHighlightView>(Screen.Configs.GetConfig<PlayerHightlightViewConfig>()!, id);
-                Seats.CreateView<PlayerSelectionView>(Screen.Configs.GetConfig<PlayerSelectorViewConfig>()!, id);
-            }
+                players[id] = new([new AvatarVisualAttribute($"{id + 1}"), new NameVisualAttribute(Names[id], ""), new NumberVisualAttribute(id + 1)]);
         }
 
-        public ScreenStage Screen { get; }
+        public ScreenStage Screen => table.Screen;
 
-        public PlayerInfoUnityViewFactory Seats { get; }
+        public PlayerInfoUnityViewFactory Seats => table.Seats;
 
-        public MyVoteOptionUnityViewFactory Buttons { get; }
+        public MyVoteOptionUnityViewFactory Buttons => table.Buttons;
 
-        public UIStateCleaner Cleaner { get; } = new UIStateCleanerImplementation();
+        public UIStateCleaner Cleaner => table.Cleaner;
     }
 }
