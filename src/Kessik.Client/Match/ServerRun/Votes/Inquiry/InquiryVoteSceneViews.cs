@@ -192,12 +192,14 @@ public sealed class InquiryResultButtonSceneView(GamePlayTheme theme = GamePlayT
 
     public void ResetView() => Node.Active = false;
 
+    // At the table's top corner, under the header and clear of the top seats' chairs, however tall the window.
     protected override Node Layout()
     {
+        const float Width = Extent.Touch + Gap.Large;
         Node face = theme == GamePlayTheme.New
-            ? new Column(Gap.Tiny) { button.At(Anchor.Center), new Caption("آخرین استعلام", Tone.Plain) }.Sized(Extent.Huge, Extent.Touch + 48)
-            : new Stack { button.At(Anchor.Center) }.Sized(Extent.Huge, Extent.Touch + 48);
-        return new Node { face.At(Anchor.TopRight, Anchor.TopRight, -Gap.Medium, -240) }.Fill();
+            ? new Column(Gap.Tiny) { button.At(Anchor.Center), new Caption("استعلام", Tone.Plain) }.Sized(Width, Extent.Touch + 48)
+            : new Stack { button.At(Anchor.Center) }.Sized(Width, Extent.Touch + 48);
+        return new Node { face.At(Anchor.TopRight, Anchor.TopRight, -Gap.Small, -240) }.Fill();
     }
 }
 
