@@ -143,10 +143,12 @@ public class LotteryAndChaosTests
         client.Game.Advance(5);
         Assert.InRange(table.Ring(Me)!.Share, 0.05f, 0.95f);
         Assert.Equal(1, table.Ring(1)!.Share);
+        Assert.True(table.Microphone.unMuteMicIcon.Active);
         table.Microphone.micBtn.Click();
+        Assert.True(table.Microphone.muteMicIcon.Active);
         table.Microphone.micBtn.Click();
         Assert.Equal(["mic closed", "mic open"], table.Day.Voice.Calls);
-        Assert.True(table.Speech.IsMicActive);
+        Assert.True(table.Speech.IsMicActive && table.Microphone.unMuteMicIcon.Active);
 
         client.Game.Advance(30);
         Assert.False(table.Ring(Me)!.IsShown || table.Ring(1)!.IsShown);

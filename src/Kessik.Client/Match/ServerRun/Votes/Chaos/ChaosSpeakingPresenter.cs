@@ -127,13 +127,16 @@ public sealed class ChaosSpeakingPresenter(
         if (inChaos)
             view.SetClickAction(ToggleMicrophone);
         view.SetMicrophoneVisibilityState(inChaos);
+        // The button's muted look is for a closed microphone; the routing opens the three's at the speech's start.
+        if (inChaos)
+            view.SetMuteState(false);
         isMicActive = inChaos;
     }
 
     private void ToggleMicrophone()
     {
         isMicActive = !isMicActive;
-        microphoneView?.SetMuteState(isMicActive);
+        microphoneView?.SetMuteState(!isMicActive);
         if (isMicActive)
             voiceChat?.EnableMicrophone();
         else
