@@ -1,6 +1,7 @@
 using GameRules.Application.Contract.Boundary.Input;
 using GameRules.Application.Contract.Boundary.Input.Requests;
 using GameRules.Application.Contract.Boundary.Input.Requests.BombDefusal;
+using GameRules.Application.Contract.Boundary.Input.Requests.Chaos;
 using GameRules.Application.Contract.Boundary.Input.Requests.GameMaster;
 using GameRules.Application.Contract.Boundary.Input.Requests.Role.Rizov.Bomber;
 using GameRules.Application.Contract.Boundary.Input.Requests.Vote;
@@ -224,6 +225,27 @@ public class ScriptEdgeTests
         Run(room, script, () => room.Of<FinishGameResponse>(0).Any());
         Assert.Empty(room.Of<ChaosHandshakingResponse>(three[0]));
         Assert.Equal(departed, room.Of<EliminatedPlayerAnnouncementResponse>(0).Count);
+    }
+
+    [Fact]
+    public void A_chaos_in_which_every_hand_is_shaken_speaks_again_before_it_shakes_hands_again()
+    {
+        var (room, script) = Start(gameMaster: false);
+        Run(room, script, () => room.Of<BlindDayAnnouncementResponse>(0).Any());
+        int Holder(TeamsideRole side) => script.Playing.First(seat => RoleSides.SideOf(script.RoleOf(seat)) == side);
+        List<int> three = [Holder(TeamsideRole.Rizov), Holder(TeamsideRole.Citizen), Holder(TeamsideRole.Independent)];
+        foreach (var walker in script.Playing.Except(three))
+            Assert.True(script.Handle(walker, new ExitGameRequestModel()));
+
+        // A ring: each takes the next one's hand, so nobody is left out.
+        Run(room, script, () => room.Of<ChaosHandshakingResponse>(three[0]).Any());
+        Assert.Single(room.Of<ChaosStartedAnnouncementResponse>(0));
+        for (var index = 0; index < 3; index++)
+            Assert.True(script.Handle(three[index], new ChaosHandshakingSelectionRequest { selectedPlayer = three[(index + 1) % 3] }));
+        Run(room, script, () => room.Of<ChaosStartedAnnouncementResponse>(0).Count == 2);
+        Assert.False(Assert.Single(room.Of<ChaosHandshakingResultResponse>(0)).IsOver);
+        Assert.Single(room.Of<ChaosHandshakingResponse>(three[0]));
+        Run(room, script, () => room.Of<ChaosHandshakingResponse>(three[0]).Count == 2);
     }
 
     [Fact]

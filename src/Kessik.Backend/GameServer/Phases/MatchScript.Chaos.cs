@@ -14,15 +14,16 @@ internal sealed partial class MatchScript
 
     private IEnumerable<Step> Chaos(List<int> three)
     {
-        var end = Now + timings.ChaosSpeakingTime;
-        ToAll(new ChaosStartedAnnouncementResponse { InChaosPlayers = [.. three], StartTime = Now.UtcDateTime, EndTime = end.UtcDateTime });
-        // One of the three who walks out leaves two, and the match is decided: nobody shakes hands any more.
-        yield return Step.Until(end, () => HasWinner);
-        if (HasWinner)
-            yield break;
-
         for (var round = 0; round < ChaosRounds; round++)
         {
+            // Every ring begins with the three speaking together: a repeat is argued out again before the hands are.
+            var end = Now + timings.ChaosSpeakingTime;
+            ToAll(new ChaosStartedAnnouncementResponse { InChaosPlayers = [.. three], StartTime = Now.UtcDateTime, EndTime = end.UtcDateTime });
+            // One of the three who walks out leaves two, and the match is decided: nobody shakes hands any more.
+            yield return Step.Until(end, () => HasWinner);
+            if (HasWinner)
+                yield break;
+
             end = Now + timings.ChaosHandshakingTime;
             handshakes = [];
             var picks = handshakes;

@@ -135,6 +135,15 @@ public static class MatchFeatures
         Feature<Screen.Toasts.ToastInitializer>(),
         Feature<SpecialInquiry.SpecialInquiryInitializer>(),
         Feature<SpecialChallenge.SpecialChallengeInitializer>(),
+
+        // The inquiry, the lottery of death and the chaos: its speech, handshakes and outcome.
+        Feature<Votes.Inquiry.InquiryVoteFeatureInitializer>(),
+        Feature<Votes.Inquiry.InsufficientInquiryVotesInitializer>(),
+        Feature<Votes.Lottery.LotteryOfDeathInitializer>(),
+        Feature<Votes.Chaos.ChaosSpeakingInitializer>(),
+        Feature<Votes.Chaos.ChaosTargetSelectionInitializer>(),
+        Feature<Votes.Chaos.ChaosHandshakingResultInitializer>(),
+        Feature<Votes.Chaos.ChaosResultInitializer>(),
     ]);
 
     private static Template<FeatureInitializer> Feature<T>() where T : FeatureInitializer, new() => new(() => new T(), typeof(T).Name);
