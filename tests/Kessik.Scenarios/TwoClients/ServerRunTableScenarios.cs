@@ -120,13 +120,17 @@ public sealed class ServerRunTableScenarios
     private static SeatReport Dealt(SeatProcess client) =>
         client.WaitFor(report => report.Scene == ServerRun && report.Seats.Count == 12 && report.Card != "", 600, "the deal");
 
-    /// <summary>What every seat at the table must have seen alike, in order: the days, the speakers and the deaths.</summary>
+    /// <summary>
+    /// What every seat at the table must have seen alike: the days, the speakers and the deaths in order, and who raised a hand
+    /// in the votes of each day.
+    /// </summary>
     private static string Story(SeatProcess client)
     {
         var tables = client.Tables.Where(seen => seen.Table.Scene == ServerRun).Select(seen => seen.Table).ToList();
         return $"days {Changes(tables.Select(table => $"{table.Day}"))}\n"
             + $"speakers {Changes(tables.Where(table => table.Speaker >= 0).Select(table => $"{table.Day}:{table.Speaker}"))}\n"
-            + $"dead {Changes(tables.Select(table => string.Join(' ', table.Dead)))}";
+            + $"dead {Changes(tables.Select(table => string.Join(' ', table.Dead)))}\n"
+            + $"hands {string.Join(", ", tables.SelectMany(table => table.Hands.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(seat => $"{table.Day}:{seat}")).Distinct().Order(StringComparer.Ordinal))}";
 
         static string Changes(IEnumerable<string> values) =>
             string.Join(", ", values.Aggregate(new List<string>(), (changes, value) =>

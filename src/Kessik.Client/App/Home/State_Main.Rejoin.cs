@@ -237,31 +237,39 @@ public sealed partial class State_Main
     // A watcher joins for the first time: there is nothing to connect again.
     private static void OnAllowedToWatch() => JoinMatchAgain(ConnectingToWatch);
 
-    private static void JoinMatchAgain(string message)
-    {
-        var flow = ServiceLocator.Find<MatchRejoinFlow>();
-        CountDownToRejoin(message, flow.PrepareTheGameplayToRejoin, flow.RejoinPreviousMatch, flow.ChangeToGameplayScene);
-    }
+    private static void JoinMatchAgain(string message) =>
+        CountDownToRejoin(message, ServiceLocator.Find<MatchRejoinFlow>().PrepareTheGameplayToRejoin, RejoinPreviousMatch);
 
-    private static void OnAllowedToRejoinFriendlyMatch()
-    {
-        var flow = ServiceLocator.Find<FriendlyRejoinFlow>();
-        CountDownToRejoin(
-            GeneralStaticTexts.RetryingConnection, flow.PrepareTheGameplayToRejoin, flow.RejoinPreviousFriendlyMatch,
-            flow.ChangeSceneToGameScene);
-    }
+    private static void RejoinPreviousMatch() => ServiceLocator.Find<MatchRejoinFlow>().RejoinPreviousMatch(OnReadyToRejoin, OnRejoinFailed);
 
-    /// <summary>
-    /// The countdown gives the match time to connect. The overlay comes down however the rejoin ends, and a rejoin that
-    /// fails says so.
-    /// </summary>
-    private static void CountDownToRejoin(string message, Action prepare, Action<Action, Action> rejoin, Action enter)
+    private static void OnReadyToRejoin() => Popups.DelayCall(SceneChangeDelay, () =>
     {
         LoadingOverlay.Hide();
-        ServiceLocator.Find<LoadingOverlay>().StartShowingLoadingOverlay(
-            message,
-            RejoinCountdownSeconds,
-            () => rejoin(() => Popups.DelayCall(SceneChangeDelay, LoadingOverlay.Hide + enter), OnRejoinFailed));
+        ServiceLocator.Find<MatchRejoinFlow>().ChangeToGameplayScene();
+    });
+
+    private static void OnAllowedToRejoinFriendlyMatch() => CountDownToRejoin(
+        GeneralStaticTexts.RetryingConnection, ServiceLocator.Find<FriendlyRejoinFlow>().PrepareTheGameplayToRejoin,
+        RejoinPreviousFrienldlyMatch);
+
+    private static void RejoinPreviousFrienldlyMatch() =>
+        ServiceLocator.Find<FriendlyRejoinFlow>().RejoinPreviousFriendlyMatch(OnReadyToRejoinFriendlyMatch, OnRejoinFailed);
+
+    private static void OnReadyToRejoinFriendlyMatch() => Popups.DelayCall(SceneChangeDelay, () =>
+    {
+        LoadingOverlay.Hide();
+        ServiceLocator.Find<FriendlyRejoinFlow>().ChangeSceneToGameScene();
+        Log.Info("[ OnReadyToRejoin ] finish call back ");
+    });
+
+    /// <summary>
+    /// The countdown gives the match time to connect, and <paramref name="rejoin"/> runs at its end. The overlay comes down
+    /// however the rejoin ends, and a rejoin that fails says so.
+    /// </summary>
+    private static void CountDownToRejoin(string message, Action prepare, Action rejoin)
+    {
+        LoadingOverlay.Hide();
+        ServiceLocator.Find<LoadingOverlay>().StartShowingLoadingOverlay(message, RejoinCountdownSeconds, rejoin);
         prepare();
     }
 

@@ -25,6 +25,7 @@ namespace Kessik.Dev.Scenarios.Seats;
 /// <param name="Verdict">At such a table, the result that it shows the player once the match is over; empty before.</param>
 /// <param name="CanSeeResult">At such a table, whether the call to see the result is there to be tapped.</param>
 /// <param name="Away">At a table that the game server runs, the seats that it marks disconnected, in order.</param>
+/// <param name="Hands">At such a table, the seats whose hand is up in a vote now, in order.</param>
 /// <param name="Banner">Whether a phase banner of that table is up.</param>
 /// <param name="Sound">Whether a sound of that table plays, other than the phase's background loop.</param>
 /// <param name="LiveAfterRejoin">
@@ -50,6 +51,7 @@ public sealed record SeatReport(
     string Verdict = "",
     bool CanSeeResult = false,
     string Away = "",
+    string Hands = "",
     bool Banner = false,
     bool Sound = false,
     int LiveAfterRejoin = -1)

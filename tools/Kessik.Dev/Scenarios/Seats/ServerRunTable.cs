@@ -11,6 +11,7 @@ using Kessik.Client.Match.ServerRun.Screen.Sound;
 using Kessik.Client.Match.ServerRun.Seats;
 using Kessik.Client.Match.ServerRun.Seats.Engine;
 using Kessik.Client.Match.ServerRun.Voice;
+using Kessik.Client.Match.ServerRun.Votes;
 using Kessik.Core.Data;
 using Kessik.HostRun.Rules;
 
@@ -37,6 +38,10 @@ public static class ServerRunTable
             ? []
             : seats.GetLogicalIdToSeatIdMapping().Keys.Order()
                 .Where(seat => seats.TryGetView<PlayerConnectionView>(seat, out var mark) && mark is PlayerConnectionUnityView { IsDisconnected: true });
+        var hands = seats is null
+            ? []
+            : seats.GetLogicalIdToSeatIdMapping().Keys.Order()
+                .Where(seat => seats.TryGetView<OtherVoteView>(seat, out var hand) && hand is VoteBubble { IsShown: true });
         return new(
             Scenes.ServerAuthoritativeGameplay.ToString(),
             DataStore.Field<SagaMatchId>().Text,
@@ -57,6 +62,7 @@ public static class ServerRunTable
             Stage.Root.FindAll<GameResultSceneView>(includeInactive: true).LastOrDefault(result => !result.IsDestroyed)?.Verdict ?? "",
             Stage.Root.FindAll<OpenGameResultButtonSceneView>().Any(),
             string.Join(' ', away),
+            string.Join(' ', hands),
             IsBannerUp(),
             IsSoundPlaying(),
             liveAfterRejoin);
