@@ -37,6 +37,7 @@ internal sealed class TalkScreens : CatalogueSection
         .. Enum.GetValues<GamePlayTheme>().SelectMany(theme => new[]
         {
             Table($"sr-talk-chat-{Art(theme)}", theme, Chat, seconds: 1),
+            Table($"sr-talk-chat-empty-{Art(theme)}", theme, EmptyChat, seconds: 1),
             Table($"sr-talk-notebook-{Art(theme)}", theme, Notes, seconds: 1),
             Table($"sr-talk-advert-{Art(theme)}", theme, Advert, seconds: 3),
             Table($"sr-talk-bubble-{Art(theme)}", theme, Bubble, seconds: 0.6),
@@ -87,6 +88,17 @@ internal sealed class TalkScreens : CatalogueSection
         }));
         game.Advance(0.8);
         ((MatchChatPanelUnityView)panes.GetView()!).Type("یک دست دیگه؟");
+    }
+
+    // The room just opened, with nobody's line yet, over the result.
+    private static void EmptyChat(Stage stage, HeadlessGame game)
+    {
+        var panes = stage.Find<MatchChatPaneUnityViewFactory>();
+        var chat = new MatchChatPanelPresenter(panes, stage.Screen.Configs, null, stage.Find<MatchChatMessageUnityViewFactory>(),
+            stage.Screen.Model, stage.Find<PlayerVisualUnityViewFactory>(), stage.Reports, stage.Reports, stage.Screen.Container, "match",
+            "7", stage.Screen.Assets);
+        chat.Present(new GeneralResponseModel<JoinedChatResponse>(new() { JoinedPlayer = Me, ChannelId = "match-1", History = new() }));
+        game.Advance(0.8);
     }
 
     // Game day 3, with notes written on the days before; the newest day is being written in.

@@ -90,7 +90,10 @@ internal sealed class MatchChatLines(
         {
             var dto = new SubmitReportDto
             {
-                Description = text, Reported = reported.ServerId, Reasons = [insult.Index], Reporter = myServerId,
+                Description = text,
+                Reported = reported.ServerId,
+                Reasons = [insult.Index],
+                Reporter = myServerId,
             };
             sent = await submitRequester.SendRequest(dto, matchId);
         }
@@ -167,7 +170,8 @@ public sealed class MatchChatPanelPresenter(
             return;
         var request = new SendMessageRequest
         {
-            Message = content, ChannelId = gameModel.GetGameStateAttribute<ChatRoomIdAttribute>()?.ChannelId ?? "",
+            Message = content,
+            ChannelId = gameModel.GetGameStateAttribute<ChatRoomIdAttribute>()?.ChannelId ?? "",
         };
         gameServer?.SendGeneralRequest(request).Observed();
         content = "";

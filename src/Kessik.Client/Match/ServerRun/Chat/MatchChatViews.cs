@@ -5,9 +5,7 @@ using Kessik.Client.Match.ServerRun.Theme;
 using Kessik.Client.Match.ServerRun.Views;
 using Kessik.Client.Ui.Popups.Animations;
 using Kessik.Client.Ui.Views;
-using Kessik.Engine.Drawing;
 using Kessik.Engine.Localization;
-using Kessik.Engine.Text;
 using Kessik.Engine.Widgets;
 using NewGameplay.BaseAbstractions.Unity;
 
@@ -89,7 +87,10 @@ public sealed class MatchChatPanelUnityView : UnityView, MatchChatPanelView
 
     public TextInput inputField { get; } = new TextInput("چیزی بنویسید…")
     {
-        CharacterLimit = 200, SendsOnEnter = true, FontSize = 36, Padding = new(Gap.Medium, Gap.Small),
+        CharacterLimit = 200,
+        SendsOnEnter = true,
+        FontSize = 36,
+        Padding = new(Gap.Medium, Gap.Small),
     };
 
     public RoundButton sendButton { get; } = new(Glyph.Send, Tone.Primary) { Interactable = false };
@@ -114,6 +115,9 @@ public sealed class MatchChatPanelUnityView : UnityView, MatchChatPanelView
 
     public void Show()
     {
+        // Over the result, which stays open under the chat.
+        if (Node.Parent is { Parent: { } layer } factory)
+            factory.SiblingIndex = layer.Children.Count - 1;
         (Node.Active, closing) = (true, false);
         sheet.KillTweens();
         dimmer.KillTweens();

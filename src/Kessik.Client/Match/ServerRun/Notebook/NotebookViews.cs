@@ -1,6 +1,5 @@
 using System.Globalization;
 using Kessik.Client.Match.ServerRun.Scene;
-using Kessik.Engine.Drawing;
 using Kessik.Engine.Widgets;
 using NewGameplay.BaseAbstractions.Unity;
 
@@ -296,7 +295,10 @@ public sealed class DayNoteSegmentUnityView : UnityView
 
     public NotebookRTLInputField noteInput { get; } = new("هر چه به ذهنتان می‌رسد اینجا بنویسید")
     {
-        Multiline = true, FontSize = 34, Padding = new(Gap.Medium, Gap.Small), Align = Kessik.Engine.Text.TextAlign.Start,
+        Multiline = true,
+        FontSize = 34,
+        Padding = new(Gap.Medium, Gap.Small),
+        Align = Kessik.Engine.Text.TextAlign.Start,
     };
 
     public KitButton dayTitleButton { get; } = new();

@@ -58,7 +58,7 @@ public static class MatchScene
                 oldThemeConfig = new(RepositoryFor(GamePlayTheme.Old), ConfigProviderFor(GamePlayTheme.Old)),
                 newThemeConfig = new(RepositoryFor(GamePlayTheme.New), ConfigProviderFor(GamePlayTheme.New)),
             }.Node,
-        };
+        }.Fill();
     }
 
     public static EngineViewConfigProvider ConfigProviderFor(GamePlayTheme theme) =>

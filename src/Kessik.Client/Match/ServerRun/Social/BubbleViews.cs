@@ -1,7 +1,6 @@
 using Kessik.Client.Match.ServerRun.Scene;
 using Kessik.Client.Match.ServerRun.Seats;
 using Kessik.Client.Ui.Views;
-using Kessik.Engine.Widgets;
 
 namespace Kessik.Client.Match.ServerRun.Social;
 

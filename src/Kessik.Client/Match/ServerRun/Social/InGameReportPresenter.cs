@@ -160,7 +160,10 @@ public sealed class InGameReportPresenter(
             var reasons = currentSelectedOption.Values.ToList();
             var dto = new SubmitReportDto
             {
-                Reasons = reasons, Description = description.Trim(), Reported = reportedId, Reporter = _reporterId,
+                Reasons = reasons,
+                Description = description.Trim(),
+                Reported = reportedId,
+                Reporter = _reporterId,
             };
             var ok = await submitRequester.SendRequest(dto, _matchId);
             Toasts.Show(ok ? SentText : FailedText, ToastSeconds);

@@ -8,7 +8,6 @@ using Kessik.Client.Ui.Views;
 using Kessik.Core.Services;
 using Kessik.Engine.Drawing;
 using Kessik.Engine.Localization;
-using Kessik.Engine.Widgets;
 
 namespace Kessik.Client.Match.ServerRun.Social;
 

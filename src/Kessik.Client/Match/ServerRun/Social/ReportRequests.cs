@@ -105,7 +105,10 @@ public sealed class ReportOptionModel : IData
         {
             Options.Add(new()
             {
-                Description = reason.Description ?? "", Id = reason.Id, Index = reason.Index, Name = reason.Name ?? "",
+                Description = reason.Description ?? "",
+                Id = reason.Id,
+                Index = reason.Index,
+                Name = reason.Name ?? "",
                 Uuid = reason.Uuid ?? "",
             });
         }

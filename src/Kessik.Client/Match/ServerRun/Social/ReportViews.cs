@@ -2,7 +2,6 @@ using Kessik.Client.Match.ServerRun.Ending;
 using Kessik.Client.Match.ServerRun.Scene;
 using Kessik.Client.Match.ServerRun.Views;
 using Kessik.Client.Ui.Views;
-using Kessik.Engine.Widgets;
 using NewGameplay.BaseAbstractions.Unity;
 
 namespace Kessik.Client.Match.ServerRun.Social;

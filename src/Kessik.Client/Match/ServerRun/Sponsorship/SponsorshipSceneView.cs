@@ -1,8 +1,8 @@
+using Features.Global.MicroEvents;
 using Kessik.Client.Match.ServerRun.Scene;
 using Kessik.Client.Net.Images;
 using Kessik.Client.Services.Ads;
 using Kessik.Client.Ui.Views;
-using Features.Global.MicroEvents;
 using Kessik.Core.Services;
 using Kessik.Engine.Drawing;
 using Kessik.Engine.Widgets;

@@ -6,7 +6,6 @@ using Kessik.Client.Match.ServerRun.Notebook;
 using Kessik.Core.Data;
 using Kessik.Engine;
 using Kessik.Engine.Input;
-using Kessik.Engine.Widgets;
 
 namespace Kessik.Client.Tests.Match.ServerRun.Talk;
 

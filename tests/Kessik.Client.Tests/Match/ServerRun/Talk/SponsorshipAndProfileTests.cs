@@ -1,10 +1,8 @@
-using Features.Global.MicroEvents;
 using Kessik.Client.Match.ServerRun.Social;
 using Kessik.Client.Match.ServerRun.Sponsorship;
 using Kessik.Client.Services.Ads;
 using Kessik.Engine;
 using Kessik.Engine.Drawing;
-using Layer_3.Advertisements.Scripts;
 
 namespace Kessik.Client.Tests.Match.ServerRun.Talk;
 
