@@ -1,8 +1,11 @@
+using Features.Core.DataManagement;
+using Features.Inventory.App.Domain.Model;
 using Kessik.Client.Match.ServerRun.Assets;
 using Kessik.Client.Match.ServerRun.Scene;
 using Kessik.Client.Match.ServerRun.Theme;
 using Kessik.Client.Match.ServerRun.Views;
 using Kessik.Client.Ui.Views;
+using Kessik.Core.Data;
 using Kessik.Engine.Rigs;
 using Kessik.Engine.Widgets;
 using NewGameplay.BaseAbstractions.Unity;
@@ -170,6 +173,10 @@ public sealed class StickerSlotUnityView : UnityView, StickerSlotView
 
     public bool IsOwned { get; private set; } = true;
 
+    public bool HasLoanIcon => loanIcon.Active;
+
+    public bool IsBubbleShown => bubbleNonInventoryStickerMessage.Scale.X > 0;
+
     public string? Sticker { get; private set; }
 
     public void SetOnClickOnStickerAction(Action onSendSticker) => stickerButton.SetClicked(onSendSticker);
@@ -290,9 +297,13 @@ public sealed class StickerPanelUnityViewFactory : Component, StickerPanelViewFa
         var panel = stickerPanelView = (StickerPanelView)((UnityViewConfig)stickerPanelViewConfig).ViewPrefab.InstantiateUntyped(stickerPanelViewContainer ?? Node);
         var slots = ((ViewTransformPlacement)panel.GetStickerSlotsViewPlacement()).container;
         var template = ((UnityViewConfig)stickerSlotViewConfig).ViewPrefab;
+        // The stickers on loan are marked as such; without a store there are none.
+        var loaned = DataStore.IsOpen ? DataStore.FieldOrNull<LoanInventoryItems<Sticker>>()?.value ?? [] : [];
         foreach (var sticker in inventoryStickerAssets)
         {
             var slot = Slot(template, slots, sticker);
+            if (loaned.Any(loan => loan.Slug == sticker.GetIdentifier()))
+                slot.ShowLoanIcon();
             slot.SetOwnedState(true);
             var id = sticker.GetIdentifier();
             slot.SetOnClickOnStickerAction(() =>

@@ -1,0 +1,41 @@
+using Features.Core.DataManagement;
+using Features.Inventory.App.Domain.Model;
+using Kessik.Client.Match.ServerRun.Day.Reactions;
+using Kessik.Client.Tests.Match.ServerRun.Day;
+using Kessik.Core.Data;
+using Kessik.Engine;
+
+namespace Kessik.Client.Tests.Match.ServerRun.Emotes;
+
+public class StickerPanelTests
+{
+    [Fact]
+    public void A_loaned_sticker_is_marked_and_every_tap_on_one_not_owned_shows_or_hides_its_bubble()
+    {
+        using var client = new TestClient();
+        DataStore.Set<LoanInventoryItems<Sticker>>(new List<Sticker> { new(1, 300, "rose", "rose", 0, 0, null) });
+        var factory = new StickerPanelUnityViewFactory();
+        client.Game.Show(new Node { factory.Node });
+        var configs = new StickerPanelViewConfigs().Configs(Kessik.Client.Match.ServerRun.Theme.GamePlayTheme.New).ToList();
+        var sent = new List<string>();
+        var panel = (StickerPanelUnityView)factory.GetOrCreate(configs.OfType<StickerPanelViewConfig>().Single(),
+            [new FakeImageSticker("moon")], [new FakeImageSticker("tea"), new FakeImageSticker("rose")], sent.Add,
+            configs.OfType<StickerSlotViewConfig>().Single());
+        panel.Show();
+
+        var (tea, rose, moon) = (panel.Slots[0], panel.Slots[1], panel.Slots[2]);
+        Assert.Equal((false, true), (tea.HasLoanIcon, rose.HasLoanIcon));
+        var shown = new List<bool>();
+        for (var tap = 0; tap < 3; tap++)
+        {
+            moon.Tap();
+            client.Game.Advance(tap == 0 ? 3 : 0.5);
+            shown.Add(moon.IsBubbleShown);
+        }
+        Assert.Equal([false, true, false], shown);
+
+        rose.Tap();
+        Assert.Equal(["rose"], sent);
+        Assert.False(panel.IsShown);
+    }
+}
