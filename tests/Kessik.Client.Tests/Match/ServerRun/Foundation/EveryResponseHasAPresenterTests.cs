@@ -12,7 +12,7 @@ using Kessik.Engine;
 
 namespace Kessik.Client.Tests.Match.ServerRun.Foundation;
 
-// The real match scene: whatever the game server may send, some feature of the table takes it.
+// The real match scene, with its switches on: whatever the game server may send, some feature of the table takes it.
 public class EveryResponseHasAPresenterTests
 {
     // The link answers its own pong, and the special inquiry's refusal for want of gems comes as its toast instead.
@@ -31,6 +31,9 @@ public class EveryResponseHasAPresenterTests
         ServiceLocator.Register(new GameServerConnectionServiceImplementation());
         new Kessik.Client.Net.Assets.AssetManagerServiceImplementation_Installer().Install();
         ServiceLocator.Register(new Unrestricted());
+        var pinging = new Kessik.Client.Match.ServerRun.PingingActivationServiceImplementation();
+        pinging.SetFeatureActivationState(true);
+        ServiceLocator.Register(pinging);
         DataStore.Set<SagaMatchId>(Guid.NewGuid().ToString());
         DataStore.Set<ClientGuid>(Guid.NewGuid().ToString());
         PresenterRegistry.Clear();
