@@ -75,9 +75,12 @@ public sealed class GameMasterActionPermissionGrantedPresenter(
     public void Present(RejoinResponseModel<GameMasterActionPermissionGrantedResponse> data) =>
         Present(new GeneralResponseModel<GameMasterActionPermissionGrantedResponse>(data.response!));
 
-    // A tap reaches here from the seat; a seat the model lacks is logged and leaves the panel as it was.
+    // A tap reaches here from the seat; a seat the model lacks is logged and leaves the panel as it was. The game master's own
+    // seat, which the selector ignores too, has no role to act on.
     private void OnSeatPicked(int target)
     {
+        if (target == gameModel.GetGameStateAttribute<GameMasterIdAttribute>()?.LogicalId)
+            return;
         try
         {
             SetupGameMasterAbilityPanel(target);

@@ -201,6 +201,11 @@ public class GameMasterTests
         Live(new GameMasterActionPermissionGrantedResponse { DefaultSelectedTarget = 2 });
         Assert.True(table.Ability<WarningAbilitySceneView>().IsEnabled);
         Assert.True(table.Ability<SpeechAbilitySceneView>().IsEnabled);
+
+        // The game master's own seat is no target: a tap on it moves no pick and logs nothing (the client fails on a logged error).
+        table.Tap(Master);
+        Assert.Equal(7, table.Selector.GetSelectedPlayer());
+        Assert.True(table.Ability<WarningAbilitySceneView>().IsEnabled);
     }
 
     [Fact]

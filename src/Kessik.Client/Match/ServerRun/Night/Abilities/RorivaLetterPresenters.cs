@@ -13,7 +13,8 @@ namespace Kessik.Client.Match.ServerRun.Night.Abilities;
 /// <summary>
 /// The Roriva's letter, written in the first part of the night: the send button waits for some words, the letter goes as
 /// typed, and ignoring it or running out of time drops it. A letter asked for after its part has ended gets a window as long
-/// as the part, from its arrival. A rejoining Roriva is offered the letter again.
+/// as the part, from its arrival. A rejoining Roriva is offered the letter again while the part still runs: the replay brings
+/// every night's request, and the fresh window is only for one that comes late, live.
 /// </summary>
 public sealed class RorivaWriteLetterPresenter(
     RorivaPopupViewFactory rorivaViewFactory, GameModel gameModel, GameServer? gameServer, ViewConfigProvider viewConfigProvider,
@@ -22,12 +23,17 @@ public sealed class RorivaWriteLetterPresenter(
 {
     private RorivaWriteLetterView? view;
     private string? _message;
+    private bool editorOpen;
 
     public RorivaWriteLetterView? View => view;
 
     public void Present(GeneralResponseModel<UseWriteLetterAbilityResponse> data) => Open();
 
-    public void Present(RejoinResponseModel<UseWriteLetterAbilityResponse> data) => Open();
+    public void Present(RejoinResponseModel<UseWriteLetterAbilityResponse> data)
+    {
+        if (!editorOpen && gameModel.GetGameStateAttribute<NightPartOneAttribute>() is { } part && part.EndTime > _utility.GetDateTimeUtc())
+            Open();
+    }
 
     /// <summary>When the letter must be written by; none when there is no part to write it in.</summary>
     public static DateTime? Deadline(GameModel gameModel, DateTime now)
@@ -56,7 +62,8 @@ public sealed class RorivaWriteLetterPresenter(
         editor.SetUtility(_utility);
         editor.StartTimer(deadline);
         editor.Show();
-        uisStateCleaner.RegisterViewToGetClean<NightPartOneState>(editor);
+        editorOpen = true;
+        uisStateCleaner.RegisterViewToGetClean<NightPartOneState>(new ClosingView(() => Hide(editor)));
     }
 
     private void Send(RorivaWriteLetterView editor)
@@ -72,6 +79,8 @@ public sealed class RorivaWriteLetterPresenter(
     private void Hide(RorivaWriteLetterView editor)
     {
         _message = "";
+        if (ReferenceEquals(editor, view))
+            editorOpen = false;
         editor.Hide();
     }
 }

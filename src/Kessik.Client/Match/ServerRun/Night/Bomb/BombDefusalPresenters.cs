@@ -16,7 +16,8 @@ namespace Kessik.Client.Match.ServerRun.Night.Bomb;
 /// <summary>
 /// The bomb's defusal, at the dialogs of those who may defuse it: the guardian chooses to give his life for it or to leave it,
 /// and the one who sacrifices, or else the bombed player, guesses its code. Each dialog counts down the window its message
-/// gives, and the start of voting cleans away whatever is left.
+/// gives, and the start of voting cleans away whatever is left. A wake-up replayed to a rejoining player opens its dialog
+/// again, in silence, while its window lasts and no dialog of the defusal is open.
 /// </summary>
 public sealed class BodyGuardSacrificePresenter(
     GameServer? gameServer, GameModel gameModel, AssetProvider assetProvider, ViewConfigProvider viewConfigProvider,
@@ -30,6 +31,8 @@ public sealed class BodyGuardSacrificePresenter(
     public const int PHASE_ANNOUNCER_DURATION = 3;
 
     private readonly AbilityScreen screen = new(gameplayPopupViewFactory, assetProvider, viewConfigProvider, viewManagerContainer);
+    private readonly Utility clock = new Scene.GameplayUtility();
+    private int openDialogs;
     private GameplayPopupView? bodyguardAbilityPopupView;
     private GameplayPopupView? bodyguardPasswordPopup;
 
@@ -45,12 +48,16 @@ public sealed class BodyGuardSacrificePresenter(
 
     public void Present(RejoinResponseModel<BombGuardianWakeUpResponse> data)
     {
+        if (IsStillOpen(data.response!.EndTime))
+            OpenSacrifice(data.response.StartTime, data.response.EndTime);
     }
 
     public void Present(GeneralResponseModel<BombGuardianWakeUpHintedResponse> data) => HintThenSacrifice(data.response!).Run(nameof(BodyGuardSacrificePresenter));
 
     public void Present(RejoinResponseModel<BombGuardianWakeUpHintedResponse> data)
     {
+        if (IsStillOpen(data.response!.EndTime))
+            HintThenSacrifice(data.response).Run(nameof(BodyGuardSacrificePresenter));
     }
 
     public void Present(GeneralResponseModel<BombGuardianChoseToSacrificeResponse> data) =>
@@ -68,13 +75,28 @@ public sealed class BodyGuardSacrificePresenter(
 
     public void Present(RejoinResponseModel<BombDefusalWakeUpResponse> data)
     {
+        if (IsStillOpen(data.response!.EndTime))
+            OpenPassword(GameplayPopupIdentifier.PlayerPasswordPopup, data.response.StartTime, data.response.EndTime, guardian: false);
     }
+
+    // The game server sends a rejoiner its history and then its open wake-up again, and both may reach the table in their
+    // rejoin form: only one dialog opens, and none for a window already over.
+    private bool IsStillOpen(DateTime end) => openDialogs == 0 && end > clock.GetDateTimeUtc();
 
     private PhaseAnnouncerViewManager Announcer => viewManagerContainer.GetViewManager<PhaseAnnouncerViewManager>();
 
     private async Task HintThenSacrifice(BombGuardianWakeUpHintedResponse wakeUp)
     {
-        await Announcer.PresentPhaseAnnouncerAsyncWithCustomTitle(PHASE_ANNOUNCER_DURATION, PhaseAnnouncerCustomTextKey.BombPasswordHint, wakeUp.Hint);
+        // The hint stands for the dialog that follows it, so that a second replay of the wake-up opens nothing more.
+        openDialogs++;
+        try
+        {
+            await Announcer.PresentPhaseAnnouncerAsyncWithCustomTitle(PHASE_ANNOUNCER_DURATION, PhaseAnnouncerCustomTextKey.BombPasswordHint, wakeUp.Hint);
+        }
+        finally
+        {
+            openDialogs--;
+        }
         OpenSacrifice(wakeUp.StartTime, wakeUp.EndTime);
     }
 
@@ -87,6 +109,7 @@ public sealed class BodyGuardSacrificePresenter(
             if (!open)
                 return false;
             open = false;
+            openDialogs--;
             popup?.ClosePopup();
             return true;
         }
@@ -103,6 +126,7 @@ public sealed class BodyGuardSacrificePresenter(
             screen.PlayAndForget(SoundTypeAssetUniqueIdentifier.BombDefusePopup, nameof(BodyGuardSacrificePresenter));
         }
         popup = bodyguardAbilityPopupView = screen.OpenDialog(GameplayPopupIdentifier.BodyguardAbilityPopup, [Sacrifice, Ignore], start, end, Ignore);
+        openDialogs++;
         uisStateCleaner.RegisterViewToGetClean<BombPlantingInAnnounceNightResultState>(new ClosingView(() => Close()));
     }
 
@@ -121,6 +145,7 @@ public sealed class BodyGuardSacrificePresenter(
             if (!open)
                 return false;
             open = false;
+            openDialogs--;
             popup?.ClosePopup();
             return true;
         }
@@ -154,6 +179,7 @@ public sealed class BodyGuardSacrificePresenter(
         gameplayBomberPopupViewFactory.SetEndTime(end);
         gameplayBomberPopupViewFactory.SetTimeoutAction(guardian ? Leave : Try);
         popup = bodyguardPasswordPopup = gameplayBomberPopupViewFactory.Create(config, asset);
+        openDialogs++;
         if (popup.GetButtons() is [var confirm, ..])
             confirm.SetIntractableState(false);
         popup.OpenPopup();

@@ -451,4 +451,34 @@ public class AbilityDialogTests
 
         Assert.InRange(Assert.IsType<BombDefusalPasswordRequest>(Assert.Single(table.Sent)).Password, 1, 4);
     }
+    [Fact]
+    public void A_wake_up_replayed_to_a_rejoiner_opens_its_dialog_once_while_its_window_lasts_and_it_can_be_used()
+    {
+        using var client = new TestClient();
+        var table = new Table();
+        table.Register(Guardian(table));
+
+        // A wake-up of an earlier night opens nothing.
+        Rejoin(new BombGuardianWakeUpResponse { StartTime = Clock.UtcNow.AddSeconds(-30), EndTime = Clock.UtcNow.AddSeconds(-20) });
+        Rejoin(new BombDefusalWakeUpResponse { StartTime = Clock.UtcNow.AddSeconds(-30), EndTime = Clock.UtcNow.AddSeconds(-20) });
+        client.Game.Advance(0.5);
+        Assert.Empty(table.Dialogs());
+
+        // The open one comes in the history and again from the server: one dialog, and the guardian can still give his life.
+        var window = new BombGuardianWakeUpResponse { StartTime = Clock.UtcNow, EndTime = Clock.UtcNow.AddSeconds(10) };
+        Rejoin(window);
+        Rejoin(window);
+        client.Game.Advance(0.5);
+        Table.Button(Assert.Single(table.Dialogs()), 0).Press();
+        client.Game.Advance(0.5);
+        var passwords = (Popup_BoomberGameplayDialogue)Assert.Single(table.Dialogs());
+        passwords.Passwords[2].Press();
+        Table.Button(passwords, 0).Press();
+        Assert.Equal(3, Assert.IsType<BombGuardianSacrificialDefuseRequest>(Assert.Single(table.Sent)).Password);
+
+        // The bombed player's replayed wake-up offers the codes again while its window lasts.
+        Rejoin(new BombDefusalWakeUpResponse { StartTime = Clock.UtcNow, EndTime = Clock.UtcNow.AddSeconds(10) });
+        client.Game.Advance(0.5);
+        Assert.IsType<Popup_BoomberGameplayDialogue>(Assert.Single(table.Dialogs()));
+    }
 }

@@ -68,7 +68,7 @@ public class LetterAndOceanTests
     }
 
     [Fact]
-    public void A_letter_without_a_part_to_write_it_in_opens_nothing_and_a_rejoining_roriva_is_offered_it_again()
+    public void A_letter_without_a_part_to_write_it_in_opens_nothing_and_a_rejoining_roriva_is_offered_it_again_while_the_part_runs()
     {
         using var client = new TestClient();
         var (table, factory) = Table();
@@ -77,10 +77,23 @@ public class LetterAndOceanTests
 
         Live(new UseWriteLetterAbilityResponse());
         Assert.Empty(Open<RorivaWriteLetterSceneView>(table));
-        table.Model.AddGameStateAttribute(new NightPartOneAttribute(Clock.UtcNow, Clock.UtcNow.AddSeconds(15)));
+
+        // A request of a night already over, replayed to a rejoiner, gets no fresh window.
+        table.Model.AddGameStateAttribute(new NightPartOneAttribute(Clock.UtcNow.AddSeconds(-40), Clock.UtcNow.AddSeconds(-25)));
+        Rejoin(new UseWriteLetterAbilityResponse());
+        client.Game.Advance(0.5);
+        Assert.Empty(Open<RorivaWriteLetterSceneView>(table));
+
+        // The open request comes in the history and again from the server: one editor, until its part ends.
+        var part = table.Model.GetGameStateAttribute<NightPartOneAttribute>()!;
+        (part.StartTime, part.EndTime) = (Clock.UtcNow, Clock.UtcNow.AddSeconds(15));
+        Rejoin(new UseWriteLetterAbilityResponse());
         Rejoin(new UseWriteLetterAbilityResponse());
         client.Game.Advance(0.5);
         Assert.Single(Open<RorivaWriteLetterSceneView>(table));
+        table.Cleaner.CleanState<NightPartOneState>();
+        client.Game.Advance(1);
+        Assert.Empty(Open<RorivaWriteLetterSceneView>(table));
     }
 
     public static TheoryData<bool, string> Reports => new()
