@@ -1,6 +1,5 @@
 using Features.Core.DataManagement;
 using Kessik.Client.App.Boot;
-using Kessik.Client.Match.ServerRun.Seats;
 using Kessik.Client.Match.ServerRun.Seats.Engine;
 using Kessik.Client.Ui.Loading;
 using Kessik.Core.Data;
