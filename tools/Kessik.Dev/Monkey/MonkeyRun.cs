@@ -3,6 +3,7 @@ using Features.LayerThree.MessagePopUp;
 using Kessik.Backend.Meta.Wallet;
 using Kessik.Client.App.Boot;
 using Kessik.Client.Match.HostRun.Screen;
+using Kessik.Client.Match.ServerRun.Screen.Header;
 using Kessik.Client.Ui.Loading;
 using Kessik.Client.Ui.Navigation;
 using Kessik.Client.Ui.Popups;
@@ -233,9 +234,9 @@ internal sealed class MonkeyRun : IDisposable
     private void Look()
     {
         errors.Take(Game.TakeErrors(), action, IsCalm);
-        var now = Screen();
-        foreach (var part in now.Split('|'))
+        foreach (var part in Screen().Split('|'))
             screens.Add(part);
+        var now = Moment();
         sameScreen = now == screen ? sameScreen + 1 : 0;
         screen = now;
 
@@ -276,12 +277,12 @@ internal sealed class MonkeyRun : IDisposable
     private bool CanLeave()
     {
         sameScreen = 0;
-        var before = Screen();
+        var before = Moment();
         for (var i = 0; i < 3; i++)
         {
             Game.Press(Key.Escape);
             Pass(3);
-            if (Screen() != before)
+            if (Moment() != before)
                 return true;
         }
 
@@ -289,7 +290,7 @@ internal sealed class MonkeyRun : IDisposable
             return true;
 
         Pass(120);
-        return Screen() != before;
+        return Moment() != before;
     }
 
     /// <summary>
@@ -378,7 +379,7 @@ internal sealed class MonkeyRun : IDisposable
     /// </summary>
     private bool TryAnswer()
     {
-        var before = Screen();
+        var before = Moment();
         foreach (var (field, point) in Game.Tappables.Where(tappable => tappable.Target is TextInput))
         {
             Game.Click(point);
@@ -394,7 +395,7 @@ internal sealed class MonkeyRun : IDisposable
             {
                 Game.Click(point);
                 Pass(2);
-                if (Screen() != before)
+                if (Moment() != before)
                     return true;
             }
         }
@@ -422,6 +423,13 @@ internal sealed class MonkeyRun : IDisposable
         complaints.WriteLine($"[seed {seed}, action {action}] {what}");
         complaints.WriteLine($"    replay: ./dev monkey --seed {seed} --actions {total} --log");
     }
+
+    /// <summary>
+    /// Where the player is, and how far the match has gone: the server-run table is one scene from the deal to the result, and
+    /// a living player has no way out of it, so its header's title tells a table that moves on from one that is stuck.
+    /// </summary>
+    private static string Moment() =>
+        Stage.Find<HeaderTitleUnityView>() is { } title ? $"{Screen()}|{title.Title}" : Screen();
 
     /// <summary>The scene, the page of the meta scene, and the pages and popups open over it.</summary>
     private static string Screen()

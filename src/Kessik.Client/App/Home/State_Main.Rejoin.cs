@@ -129,10 +129,12 @@ public sealed partial class State_Main
 
     /// <summary>
     /// Opens the match scene, which joins the stored match. The game server may have opened it already, as it sends a running
-    /// match's token with the answer: a scene that is open is not opened twice.
+    /// match's token with the answer: a scene that is open is not opened twice. The rejoin's overlay comes down first: popups
+    /// outlive a scene, and the table shows its own while it gets ready.
     /// </summary>
     public void LoadServerAuthoritativeScene()
     {
+        StopOverlay();
         ApplicationManagerSceneController.Current.RequestToChangeScene(ReliableUdpClient.MatchSceneName);
         processingRejoin = false;
     }

@@ -72,13 +72,19 @@ public sealed class InGameProfilePresenter(
     public const string FriendRequestSent = "درخواست دوستی شما ارسال شد", FriendRequestFailed = "درخواست دوستی شما با خطا همراه شد";
     public const string CodeCopied = "شناسه کاربری کپی شد";
 
-    /// <summary>Opens the profile of the player on seat <paramref name="userId"/>; nothing shows when it cannot be had.</summary>
+    /// <summary>
+    /// Opens the profile of the player on seat <paramref name="userId"/>; nothing shows when it cannot be had, or when the seat's
+    /// player has no account.
+    /// </summary>
     public Task Present(int userId) => Open(userId);
 
     private async Task Open(int userId)
     {
         var serverId = gameModel.GetGameStateAttribute<PlayerVisualAttributesContainer>()!.PlayersAttributes[userId]
             .GetAttribute<ServerIdAttribute>()!;
+        // The game server's bots have no account, so there is no profile to ask the meta server for.
+        if (serverId.ServerId <= 0)
+            return;
         var view = viewFactory.CreateProfileView(configProvider.GetConfig<InGameProfileViewConfig>()!);
         // A popup that will not be shown is taken away unseen.
         if (await profileGetterRequester.SendRequest(serverId.ServerId.ToString(CultureInfo.InvariantCulture)) is not { } profile)

@@ -151,7 +151,10 @@ public sealed class InGameReportPresenter(
         popup.Hide();
     }
 
-    /// <summary>Sends the ticked reasons; the answer's toast follows. A failed report keeps the ticks, the text and the wait.</summary>
+    /// <summary>
+    /// Sends the ticked reasons; the answer's toast follows. A failed report keeps the ticks, the text and the wait; one on a
+    /// player without an account fails without being sent.
+    /// </summary>
     private async Task<bool> Send()
     {
         sending = true;
@@ -165,7 +168,8 @@ public sealed class InGameReportPresenter(
                 Reported = reportedId,
                 Reporter = _reporterId,
             };
-            var ok = await submitRequester.SendRequest(dto, _matchId);
+            // The game server's bots have no account, and the meta server files no report on them.
+            var ok = reportedId > 0 && await submitRequester.SendRequest(dto, _matchId);
             Toasts.Show(ok ? SentText : FailedText, ToastSeconds);
             if (!ok)
                 return false;

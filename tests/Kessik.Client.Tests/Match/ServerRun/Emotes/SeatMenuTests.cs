@@ -129,6 +129,35 @@ public class SeatMenuTests
     }
 
     [Fact]
+    public void A_seat_that_is_in_while_the_others_still_grow_in_already_takes_a_friend_request_and_a_report()
+    {
+        using var client = new TestClient();
+        var menus = new Menus();
+        var table = SeatedTable.Build(menus: menus.Build);
+        client.Game.Show(table.Root);
+        table.Presenter.Present(new GeneralResponseModel<StartGameSuccessResponseModel>(new()
+        {
+            playerLogicalId = Me,
+            allPlayerLogicalIds = [.. Enumerable.Range(0, 12)],
+            profiles = [.. Enumerable.Range(0, 12).Select(id => new Profile(id, $"player {id}", $"{id + 1}", 100 + id, $"uuid-{id}", null, [], ""))],
+            playersVoiceChats = [],
+            roles = [],
+        }));
+        client.Game.Until(() => table.Seats.TryGetView<PlayerContextMenuView>(1, out _), 10);
+        Assert.True(table.Seats.GetLogicalIdToSeatIdMapping().Count < 12 || !table.Seats.TryGetView<PlayerContextMenuView>(11, out _));
+
+        ((PlayerIconContextUnityView)table.Seats.GetView<PlayerContextMenuView>(1)).Tap();
+        OpenBubble(client, table)!.PressAddFriend();
+        ((PlayerIconContextUnityView)table.Seats.GetView<PlayerContextMenuView>(1)).Tap();
+        OpenBubble(client, table)!.PressReport();
+        client.Game.Advance(0.5);
+
+        Assert.Equal(["101"], menus.Befriended);
+        Assert.Equal([(101, "100", 1)], menus.Reports);
+        Assert.Empty(client.Game.TakeErrors());
+    }
+
+    [Fact]
     public void A_seat_tap_that_the_armed_action_takes_opens_no_bubble()
     {
         using var client = new TestClient();

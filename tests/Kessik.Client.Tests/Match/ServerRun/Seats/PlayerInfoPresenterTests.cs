@@ -20,7 +20,8 @@ public class PlayerInfoPresenterTests
 
         table.Presenter.Present(new GeneralResponseModel<StartGameSuccessResponseModel>(Normal(local: 5, roster: [3, 0, 5])));
         client.Game.Advance(0.1);
-        Assert.Null(table.Model.GetGameStateAttribute<PlayerVisualAttributesContainer>());
+        // Each seat's player is known as soon as the seat is there, before the others grow in.
+        Assert.DoesNotContain(0, table.Model.GetGameStateAttribute<PlayerVisualAttributesContainer>()!.PlayersAttributes.Keys);
         client.Game.Advance(8);
 
         // Three players leave nine seats empty, and the three that stay are spread round the table.

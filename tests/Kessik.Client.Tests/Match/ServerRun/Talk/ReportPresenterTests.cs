@@ -107,6 +107,23 @@ public sealed class ReportPresenterTests
         Assert.Equal([6], table.Meta.Reports.Single().Report.Reasons);
     }
 
+    [Fact]
+    public void A_report_on_a_player_without_an_account_fails_without_being_sent()
+    {
+        using var client = new TestClient();
+        var table = new TalkTable();
+        var presenter = Presenter(table, new Clock());
+
+        Done(client, presenter.Present(0, "10", "match-1", 2));
+        var popup = table.Find<InGameReportSceneView>();
+        popup.Options[0].button.Click();
+        popup.PressSend();
+        client.Game.Advance(0.5);
+        Assert.Empty(table.Meta.Reports);
+        Assert.Contains(InGameReportPresenter.FailedText, table.Toasts);
+        Assert.True(popup.Options[0].IsChecked);
+    }
+
     private static void Done(TestClient client, Task task) => client.Game.Until(() => task.IsCompleted);
 
     private static InGameReportPresenter Presenter(TalkTable table, Utility clock) => new(

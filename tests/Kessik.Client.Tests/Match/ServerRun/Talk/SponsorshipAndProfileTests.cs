@@ -1,3 +1,4 @@
+using Kessik.Client.Match.ServerRun.Model;
 using Kessik.Client.Match.ServerRun.Social;
 using Kessik.Client.Match.ServerRun.Sponsorship;
 using Kessik.Client.Services.Ads;
@@ -101,5 +102,28 @@ public sealed class SponsorshipAndProfileTests
         client.Game.Until(() => opening.IsCompleted);
         client.Game.Advance(0.5);
         Assert.Null(table.Screen.Root.Find<InGameProfileSceneView>(includeInactive: true));
+    }
+
+    [Fact]
+    public void A_seat_without_an_account_asks_the_meta_server_for_no_profile()
+    {
+        using var client = new TestClient();
+        var table = new TalkTable();
+        table.Model.GetGameStateAttribute<PlayerVisualAttributesContainer>()!.PlayersAttributes[3] =
+            new PlayerVisualAttributes([new NumberVisualAttribute(4), new ServerIdAttribute(0)]);
+        table.Meta.Profile = new ProfileResponse(0, "Q", new("3"), "کاوه", 0, 0, 0, 0, 0, 0, 0, null, null, null);
+        var profile = new InGameProfilePresenter(table.Find<InGameProfileSceneViewFactory>(), table.Screen.Configs, table.Screen.Assets,
+            table.Screen.Container, table.Meta, table.Meta, table.Model);
+
+        var opening = profile.Present(3);
+        client.Game.Until(() => opening.IsCompleted);
+        client.Game.Advance(0.5);
+        Assert.Empty(table.Meta.ProfilesAsked);
+        Assert.Null(table.Screen.Root.Find<InGameProfileSceneView>(includeInactive: true));
+
+        // A player with an account is asked for as before.
+        opening = profile.Present(2);
+        client.Game.Until(() => opening.IsCompleted);
+        Assert.Equal(["12"], table.Meta.ProfilesAsked);
     }
 }

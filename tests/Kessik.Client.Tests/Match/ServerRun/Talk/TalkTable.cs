@@ -70,7 +70,13 @@ internal sealed class TalkTable
             return PendingAnswer?.Task ?? Task.FromResult(Accepts);
         }
 
-        public Task<ProfileResponse?> SendRequest(string profileId) => Task.FromResult(Profile);
+        public List<string> ProfilesAsked { get; } = [];
+
+        public Task<ProfileResponse?> SendRequest(string profileId)
+        {
+            ProfilesAsked.Add(profileId);
+            return Task.FromResult(Profile);
+        }
 
         public Task<bool> SendRequest(string? playerId, string? quorvelId, string? mobileNumber)
         {
