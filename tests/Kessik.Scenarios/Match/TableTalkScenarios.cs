@@ -112,8 +112,8 @@ public sealed class TableTalkScenarios
         panel.Header("notebook")!.Tap();
         game.WaitUntil(() => !notebook.IsOpen);
 
-        // The game is closed and started again on the same device: the note of that match is kept on it. (The home page does
-        // not take the player back into a server-run match yet; a notebook opened in the same match reads it back.)
+        // The game is closed and started again on the same device: the note of that match is kept on it, and a notebook opened
+        // in the same match reads it back.
         var match = DataStore.Field<SagaMatchId>().Text;
         scenario.Quit();
         scenario.LaunchToHome();

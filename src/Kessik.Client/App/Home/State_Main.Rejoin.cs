@@ -61,6 +61,8 @@ public sealed partial class State_Main
                 overlay.StartShowingLoadingOverlay(retryLocalizedString, SagaRejoinCountdownSeconds);
             await Clock.Delay(TimeSpan.FromSeconds(SagaRejoinCountdownSeconds));
             await Yield.Frame;
+            // The answer's token may have opened the match scene already, and then no scene change takes the overlay away.
+            StopOverlay();
             LoadServerAuthoritativeScene();
             return true;
         }
