@@ -61,8 +61,6 @@ public sealed partial class State_Main
                 overlay.StartShowingLoadingOverlay(retryLocalizedString, SagaRejoinCountdownSeconds);
             await Clock.Delay(TimeSpan.FromSeconds(SagaRejoinCountdownSeconds));
             await Yield.Frame;
-            // The answer's token may have opened the match scene already, and then no scene change takes the overlay away.
-            StopOverlay();
             LoadServerAuthoritativeScene();
             return true;
         }
@@ -131,8 +129,8 @@ public sealed partial class State_Main
 
     /// <summary>
     /// Opens the match scene, which joins the stored match. The game server may have opened it already, as it sends a running
-    /// match's token with the answer: a scene that is open is not opened twice. The rejoin's overlay comes down first: popups
-    /// outlive a scene, and the table shows its own while it gets ready.
+    /// match's token with the answer: a scene that is open is not opened twice, and then no scene change takes the rejoin's
+    /// overlay away, so it comes down first (popups outlive a scene); the table shows its own while it gets ready.
     /// </summary>
     public void LoadServerAuthoritativeScene()
     {
