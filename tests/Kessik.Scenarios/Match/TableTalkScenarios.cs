@@ -120,13 +120,8 @@ public sealed class TableTalkScenarios
         var match = DataStore.Field<SagaMatchId>().Text;
         scenario.Quit();
         game = scenario.Launch();
-        var rejoining = false;
-        game.WaitUntil(() =>
-        {
-            rejoining |= game.Shows(GeneralStaticTexts.RetryingConnection);
-            return GameScenes.IsActive(Scenes.ServerAuthoritativeGameplay);
-        }, 120, "the table again");
-        Assert.True(rejoining, "The relaunch did not say that it connects again.");
+        game.WaitFor(GeneralStaticTexts.RetryingConnection, 60);
+        scenario.WaitForScene(Scenes.ServerAuthoritativeGameplay);
         Assert.Equal(match, DataStore.Field<SagaMatchId>().Text);
         panel = game.WaitFor<BottomActionPanelUnityView>(60);
         game.WaitUntil(() => panel.SegmentOrder.Contains("notebook"), 60);
