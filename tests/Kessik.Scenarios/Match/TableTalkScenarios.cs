@@ -4,7 +4,6 @@ using Features.Global;
 using Kessik.Backend.GameServer;
 using Kessik.Client.App.Boot;
 using Kessik.Client.Match.ServerRun.Chat;
-using Kessik.Client.Match.ServerRun.Ending;
 using Kessik.Client.Match.ServerRun.Footer;
 using Kessik.Client.Match.ServerRun.Notebook;
 using Kessik.Client.Match.ServerRun.Seats;
