@@ -1,8 +1,9 @@
 using System.Net.Http.Headers;
 using Features.Core.DataManagement;
+using Features.Global;
 using Kessik.Backend.GameServer;
+using Kessik.Client.App.Boot;
 using Kessik.Client.Match.ServerRun.Chat;
-using Kessik.Client.Match.ServerRun.Ending;
 using Kessik.Client.Match.ServerRun.Footer;
 using Kessik.Client.Match.ServerRun.Notebook;
 using Kessik.Client.Match.ServerRun.Seats;
@@ -70,11 +71,12 @@ public sealed class TableTalkScenarios
         friend.Seat(scenario);
         var game = EnterTheTable(scenario);
 
-        var record = ServerRunSteps.PlayUntil(game, _ => Stage.Find<OpenGameResultButtonSceneView>() is not null, seconds: 60 * 60);
+        // The player's steps open the result themselves once the roles are turned, as a player taps its button.
+        var record = ServerRunSteps.PlayUntil(game, played => played.Result is not null, seconds: 60 * 60);
         // What the table has not built yet is not heard.
         Assert.All(game.TakeErrors(), error => Assert.Contains("No presenter takes", error.Message, StringComparison.Ordinal));
         Assert.True(record.AtTheTable, string.Join('\n', record.Titles));
-        game.Tap(game.WaitFor<OpenGameResultButtonSceneView>().Node);
+        Assert.True(record.Result is not null, record.ToString());
         game.Tap("گپ با بقیه");
         var panel = game.WaitFor<MatchChatPanelUnityView>();
 
@@ -112,18 +114,19 @@ public sealed class TableTalkScenarios
         panel.Header("notebook")!.Tap();
         game.WaitUntil(() => !notebook.IsOpen);
 
-        // The game is closed and started again on the same device: the note of that match is kept on it, and a notebook opened
-        // in the same match reads it back.
+        // The game is closed and started again on the same device: the home page takes the player back into the running
+        // match, and the notebook there still holds the note of that match.
         var match = DataStore.Field<SagaMatchId>().Text;
         scenario.Quit();
-        scenario.LaunchToHome();
-        var kept = DataManagerNotebookPersistence.OfDataStore().Load()!;
-        Assert.Equal(match, kept.matchId);
-        Assert.Contains(kept.notes, day => day?.note == "کاوه ساکت بود");
-        var model = new NotebookModel();
-        model.Initialize(match, 1, kept);
-        Assert.Contains(model.Notes, day => day.note == "کاوه ساکت بود");
-        Assert.All(scenario.Game.TakeErrors(), error => Assert.Contains("No presenter takes", error.Message, StringComparison.Ordinal));
+        game = scenario.Launch();
+        game.WaitFor(GeneralStaticTexts.RetryingConnection, 60);
+        scenario.WaitForScene(Scenes.ServerAuthoritativeGameplay);
+        Assert.Equal(match, DataStore.Field<SagaMatchId>().Text);
+        panel = game.WaitFor<BottomActionPanelUnityView>(60);
+        game.WaitUntil(() => panel.SegmentOrder.Contains("notebook"), 60);
+        notebook = OpenNotebook(game, panel);
+        game.WaitUntil(() => notebook.Segments.Any(day => day.Note == "کاوه ساکت بود"), 30, "the note again");
+        Assert.All(game.TakeErrors(), error => Assert.Contains("No presenter takes", error.Message, StringComparison.Ordinal));
     }
 
     private static NotebookUnityView OpenNotebook(HeadlessGame game, BottomActionPanelUnityView panel)
