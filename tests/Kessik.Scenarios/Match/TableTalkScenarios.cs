@@ -136,20 +136,11 @@ public sealed class TableTalkScenarios
         return Stage.Find<NotebookUnityView>(includeInactive: true)!;
     }
 
-    /// <summary>
-    /// To the game server's table as the match-making steps go there, with the link's health check off: its ping does not
-    /// hold the virtual clock, which runs ahead of the real round trip and so finds the link dead.
-    /// </summary>
+    /// <summary>To the game server's table as the match-making steps go there, with the link's health check on, as a player has it.</summary>
     private static HeadlessGame EnterTheTable(Scenario scenario)
     {
-        var game = scenario.LaunchToHome();
-        DataStore.Set<AgeClassificationCode>(2);
-        DataStore.Set<GameServerHealthCheckerAvailability>(false);
-        game.Tap("شروع بازی");
-        game.Tap("بدون ناظر");
-        game.Tap("میز سرور");
-        scenario.WaitForScene(Kessik.Client.App.Boot.Scenes.ServerAuthoritativeGameplay);
-        return game;
+        ServerRunSteps.EnterServerRunMatch(scenario);
+        return scenario.Game;
     }
 
     /// <summary>Taps the friend's seat, which opens its bubble.</summary>
@@ -157,7 +148,7 @@ public sealed class TableTalkScenarios
     {
         ((PlayerIconContextUnityView)seats.GetView<PlayerContextMenuView>(1)).Tap();
         game.WaitUntil(() => OpenBubble() is not null);
-        game.Advance(0.4);
+        ServerRunSteps.Pass(game, 0.4);
         return new(game, OpenBubble()!);
 
         static InGameBubbleOptionPopupSceneView? OpenBubble() =>

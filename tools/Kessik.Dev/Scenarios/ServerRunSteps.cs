@@ -156,10 +156,7 @@ public static class ServerRunSteps
         var began = game.Time.GetTimestamp();
         while (record.Elapsed < seconds && !done(record))
         {
-            // The clock stands still while a message is on its way over the link, as the wall clock would for its few
-            // milliseconds: run on regardless, and the match's pings would miss their pongs.
-            var step = game.Time.GetTimestamp();
-            game.Until(() => game.Time.GetElapsedTime(step).TotalSeconds >= Step, seconds: 2 * Step);
+            Pass(game, Step);
             record.Elapsed = game.Time.GetElapsedTime(began).TotalSeconds;
             record.AtTheTable = GameScenes.IsActive(Scenes.ServerAuthoritativeGameplay);
             if (!record.AtTheTable)
@@ -173,6 +170,16 @@ public static class ServerRunSteps
             player.Act(game);
         }
         return record;
+    }
+
+    /// <summary>
+    /// Lets that much of the match pass. The clock stands still while a message is on its way over the link, as the wall clock
+    /// would for its few milliseconds: run on regardless, and the match's pings would miss their pongs.
+    /// </summary>
+    public static void Pass(HeadlessGame game, double seconds)
+    {
+        var step = game.Time.GetTimestamp();
+        game.Until(() => game.Time.GetElapsedTime(step).TotalSeconds >= seconds, seconds: 2 * seconds);
     }
 
     private static IEnumerable<(string Name, bool Now)> Moments(Record record)

@@ -13,6 +13,7 @@ using Kessik.Client.Match.ServerRun.Seats.Engine;
 using Kessik.Client.Match.ServerRun.SpecialChallenge;
 using Kessik.Client.Match.ServerRun.SpecialInquiry;
 using Kessik.Client.Match.ServerRun.Theme;
+using Kessik.Client.Match.ServerRun.Votes.Inquiry;
 using Kessik.Client.Ui.MessageDialogs;
 using Kessik.Engine.Headless;
 using ContractCurrency = GameRules.Application.Contract.Ports.Gateways.Inventory.Currency;
@@ -169,7 +170,8 @@ internal sealed class PaidStage
         var context = new SpecialInquiryViewContext();
         var inquiryViews = root.Find<SpecialInquirySceneViewFactory>()!;
         var available = new SpecialInquiryAvailablePresenter(
-            null, day.Model, day.Configs, inquiryViews, new UIStateCleanerImplementation(), wallet, wallet, null, context,
+            null, day.Model, day.Configs, inquiryViews, root.Find<InquiryVoteSceneViewFactory>()!, new UIStateCleanerImplementation(), wallet, wallet,
+            null, null, context,
             new EngineGameplayLogger(), dialogs, buttons, new EngineLocaleProvider());
         var purchased = new SpecialInquiryPurchasedPresenter(
             day.Model, inquiryViews, null, context, root.Find<PlayerVisualUnityViewFactory>()!, day.Assets, day.Configs);

@@ -5,6 +5,7 @@ using Kessik.Client.Match.ServerRun.Scene;
 using Kessik.Client.Match.ServerRun.Seats;
 using Kessik.Client.Match.ServerRun.Seats.Engine;
 using Kessik.Client.Match.ServerRun.Theme;
+using Kessik.Client.Match.ServerRun.Votes.Inquiry;
 using Kessik.Client.Ui.Views;
 using Kessik.Core.Services;
 
@@ -26,6 +27,8 @@ public sealed class SpecialInquiryInitializer : FeatureInitializer
     public EngineViewConfigProvider? viewConfigProvider { get; set; }
 
     public SpecialInquirySceneViewFactory? specialInquiryViewFactory { get; set; }
+
+    public InquiryVoteViewFactory? inquiryVoteViewFactory { get; set; }
 
     public UIStateCleanerInitializer? uiStateCleanerInitializer { get; set; }
 
@@ -62,8 +65,8 @@ public sealed class SpecialInquiryInitializer : FeatureInitializer
             var messageDialogButtonBuilder = messageDialogInitializer.GetMessageDialogButtonBuilder();
 
             _availablePresenter = new SpecialInquiryAvailablePresenter(
-                gameServer, gameModel, viewConfigProvider!, specialInquiryViewFactory!, uiStateCleaner, walletCurrencyRetriever,
-                walletCurrencyWithdrawer, specialAnalytics, context, logger, messageDialogBuilder, messageDialogButtonBuilder, localeProvider);
+                gameServer, gameModel, viewConfigProvider!, specialInquiryViewFactory!, inquiryVoteViewFactory!, uiStateCleaner, walletCurrencyRetriever,
+                walletCurrencyWithdrawer, specialAnalytics, new InquiryResaultAnalyticsService(), context, logger, messageDialogBuilder, messageDialogButtonBuilder, localeProvider);
             _purchasedPresenter = new SpecialInquiryPurchasedPresenter(
                 gameModel, specialInquiryViewFactory!, specialAnalytics, context, playerVisualViewFactory!, assetProvider!, viewConfigProvider!);
             _toastPresenter = new SpecialInquiryToastPresenter(viewManagerContainer!, new WalletCurrencyRetrieverImplementation(), context);

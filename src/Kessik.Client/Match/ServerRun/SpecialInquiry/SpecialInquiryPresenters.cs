@@ -10,6 +10,7 @@ using Kessik.Client.Match.ServerRun.Model;
 using Kessik.Client.Match.ServerRun.Screen.Toasts;
 using Kessik.Client.Match.ServerRun.Seats;
 using Kessik.Client.Match.ServerRun.Views;
+using Kessik.Client.Match.ServerRun.Votes.Inquiry;
 using Kessik.Client.Ui.MessageDialogs;
 
 namespace Kessik.Client.Match.ServerRun.SpecialInquiry;
@@ -44,8 +45,8 @@ public sealed class SpecialInquiryViewContext
 /// </summary>
 public sealed class SpecialInquiryAvailablePresenter(
     GameServer? gameServer, GameModel gameModel, ViewConfigProvider viewConfigProvider, SpecialInquiryViewFactory viewFactory,
-    UIStateCleaner uiStateCleaner, WalletCurrencyRetriever walletCurrencyRetriever,
-    WalletCurrencyWithdrawer walletCurrencyWithdrawer, ISpecialInquiryAnalytics? specialAnalytics,
+    InquiryVoteViewFactory inquiryVoteViewFactory, UIStateCleaner uiStateCleaner, WalletCurrencyRetriever walletCurrencyRetriever,
+    WalletCurrencyWithdrawer walletCurrencyWithdrawer, ISpecialInquiryAnalytics? specialAnalytics, InquiryResaultAnalytics? inquiryAnalytics,
     SpecialInquiryViewContext context, GameplayLogger logger, MessageDialogBuilder messageDialogBuilder,
     MessageDialogButtonBuilder messageDialogButtonBuilder, LocaleProvider localeProvider)
     : Presenter<GeneralResponseModel<SpecialInquiryAvailableResponse>>, Presenter<RejoinResponseModel<SpecialInquiryAvailableResponse>>,
@@ -117,8 +118,6 @@ public sealed class SpecialInquiryAvailablePresenter(
         view.SetDescription(config.DescriptionText);
         view.SetBuyButtonText(config.BuyButtonText);
         view.SetShowLastInquiryButtonInteractable(gameModel.GetGameStateAttribute<InquiryVoteResultAttribute>() is not null);
-        // The last inquiry's result opens in the inquiry vote's own popup; until the table has it, the button is not offered.
-        view.SetShowLastInquiryButtonActive(false);
         return view;
     }
 
@@ -171,7 +170,21 @@ public sealed class SpecialInquiryAvailablePresenter(
         dialog.Show();
     }
 
-    private void ShowLastInquiryPressed() => logger.Log("[SpecialInquiry][UserInteraction] OnShowLastInquiryClicked");
+    // The last result opens in the inquiry vote's own popup, from the counts the model holds now; nothing closes it but its button.
+    private void ShowLastInquiryPressed()
+    {
+        logger.Log("[SpecialInquiry][UserInteraction] OnShowLastInquiryClicked");
+        if (gameModel.GetGameStateAttribute<InquiryVoteResultAttribute>() is not { } counts)
+            return;
+        if (inquiryVoteViewFactory.CreateInquiryVotePopupView(viewConfigProvider.GetConfig<InquiryVotePopupViewConfig>()!) is not { } popup)
+            return;
+        popup.SetCitizenCount(counts.CitizenCount);
+        popup.SetRizovCount(counts.RizovCount);
+        popup.SetRorivaCount(counts.RorivaCount);
+        popup.OpenPopup();
+        popup.ShowContent();
+        inquiryAnalytics?.OnNormalInquiryClicked();
+    }
 
     private void OpenShopPressed()
     {

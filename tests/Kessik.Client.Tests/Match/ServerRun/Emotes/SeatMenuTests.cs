@@ -1,11 +1,16 @@
 using GameRules.Application.Contract.Boundary.Input.Requests;
 using GameRules.Application.Contract.Boundary.Output.Responses;
+using GameRules.Application.Contract.Boundary.Output.Responses.Vote;
 using GameRules.Application.Contract.Ports.Providers;
 using InterfaceAdapters.Contract.GameResponse;
 using Kessik.Client.Economy.Wallet;
 using Kessik.Client.Match.Items;
+using Kessik.Client.Match.ServerRun.Day.Speaking;
 using Kessik.Client.Match.ServerRun.Emotes;
 using Kessik.Client.Match.ServerRun.Footer;
+using Kessik.Client.Match.ServerRun.Link;
+using Kessik.Client.Match.ServerRun.Model;
+using Kessik.Client.Match.ServerRun.Scene;
 using Kessik.Client.Match.ServerRun.Screen.Toasts;
 using Kessik.Client.Match.ServerRun.Seats;
 using Kessik.Client.Match.ServerRun.Seats.Engine;
@@ -207,6 +212,65 @@ public class SeatMenuTests
         Assert.Equivalent(new PlayerEmoteRequest { requesterId = Me, EmoteName = "egg", EmoteId = "4", ReceiverId = Me }, menus.Server.Sent.Single());
         Assert.Equal(35, menus.Wallet.Coins);
         Assert.Empty(table.Root.FindAll<Popup_SelectEmote>());
+    }
+
+    // A speaking turn of each kind, over the seated table: the day's turn and the defence.
+    public static TheoryData<string> Turns => ["day", "defence"];
+
+    [Theory]
+    [MemberData(nameof(Turns))]
+    public void During_a_speaking_turn_a_tap_on_another_players_face_opens_their_bubble_but_not_on_the_game_masters_device(string kind)
+    {
+        using var client = new TestClient();
+        var (table, menus) = Seated(client);
+        Speak(table, kind, speaker: 2);
+        client.Game.Advance(2);
+        TapFace(table, 1);
+        var bubble = OpenBubble(client, table)!;
+        bubble.PressProfile();
+        Assert.Equal([1], menus.Profiles);
+
+        Assert.Empty(client.Game.TakeErrors().Select(error => error.Message));
+    }
+
+    [Theory]
+    [MemberData(nameof(Turns))]
+    public void On_the_game_masters_device_a_tap_on_a_face_during_a_speaking_turn_opens_no_bubble(string kind)
+    {
+        using var client = new TestClient();
+        var (table, _) = Seated(client);
+        table.Model.GetGameStateAttribute<GameMasterIdAttribute>()!.LogicalId = Me;
+        Speak(table, kind, speaker: 3);
+        client.Game.Advance(2);
+        TapFace(table, 1);
+        Assert.Null(OpenBubble(client, table));
+    }
+
+    private static void TapFace(SeatedTable table, int seat) =>
+        ((Component)table.Seats.GetView<AvatarIconView>(seat)).Node.Find<Kessik.Engine.Widgets.Button>()!.Click();
+
+    private static void Speak(SeatedTable table, string kind, int speaker)
+    {
+        var buttons = new FakeButtons();
+        var (configs, assets) = (MatchScene.ConfigProviderFor(Kessik.Client.Match.ServerRun.Theme.GamePlayTheme.New), new FakeAssets());
+        var turn = SpeakingTurnTests.Turn(speaker, -1, seconds: 20);
+        PresenterRegistry.Clear();
+        if (kind == "day")
+        {
+            PresenterRegistry.Register(new PlayerSpeakPresenter(
+                null, null, configs, table.Seats, 200, table.Model, buttons, buttons, null, table.Container, buttons, buttons, buttons, buttons,
+                assets, [], new UIStateCleanerImplementation(), new ServerClock(), new Locale(), playerInfoPresenter: table.Presenter));
+            PresenterRegistry.SetReady();
+            PresenterRegistry.InvokePresenters(typeof(RejoinResponseModel<DayPlayerSpeakingResponse>),
+                new RejoinResponseModel<DayPlayerSpeakingResponse>(new() { PlayerTurnDto = turn }));
+            return;
+        }
+        PresenterRegistry.Register(new PlayerDefendSpeakPresenter(
+            null, configs, table.Seats, 200, table.Model, buttons, null, table.Container, buttons, new UIStateCleanerImplementation(),
+            new ServerClock(), assets, table.Presenter));
+        PresenterRegistry.SetReady();
+        PresenterRegistry.InvokePresenters(typeof(RejoinResponseModel<DefenseSpeakingTurnResponse>),
+            new RejoinResponseModel<DefenseSpeakingTurnResponse>(new() { TurnDto = turn }));
     }
 
     private static string ToastText(Component toast) =>

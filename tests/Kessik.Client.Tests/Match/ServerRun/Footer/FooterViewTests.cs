@@ -2,6 +2,7 @@ using GameRules.Application.Contract.Boundary.Input.Requests;
 using Kessik.Client.Match.ServerRun.Footer;
 using Kessik.Client.Match.ServerRun.Theme;
 using Kessik.Client.Match.ServerRun.Views;
+using Kessik.Client.Ui.Kit;
 using Kessik.Engine;
 using NewGameplay.BaseAbstractions.Unity;
 
@@ -74,5 +75,25 @@ public class FooterViewTests
         Assert.True(shown.IsShown);
         client.Game.Advance(0.3);
         Assert.False(shown.IsShown);
+    }
+
+    [Theory]
+    [InlineData(GamePlayTheme.New)]
+    [InlineData(GamePlayTheme.Old)]
+    public void The_game_masters_footer_lays_its_tray_across_the_foot_of_the_table_in_either_art(GamePlayTheme theme)
+    {
+        using var client = new TestClient();
+        var factory = new FooterUnityViewFactory();
+        var table = new Node { factory.Node }.Fill();
+        client.Game.Show(table);
+        var config = new FooterViewConfigs().Configs(theme).OfType<GameMasterFooterViewConfig>().Single();
+        var footer = (GameMasterFooter)factory.GetOrCreateFooterView<GameMasterFooterView>(config);
+        footer.ShowAbilityMode();
+        client.Game.Advance(0.6);
+
+        var (tray, foot) = (footer.Node.Find("GameMasterFooter")!.WorldRect, table.WorldRect);
+        Assert.Equal(foot.Width - 2 * Gap.Medium, tray.Width, 1);
+        Assert.Equal(GameMasterFooter.Height, tray.Height, 1);
+        Assert.Equal(foot.Min.Y + Gap.Medium, tray.Min.Y, 1);
     }
 }

@@ -8,6 +8,7 @@ using Kessik.Client.Match.ServerRun.Seats;
 using Kessik.Client.Match.ServerRun.Seats.Engine;
 using Kessik.Client.Match.ServerRun.SpecialChallenge;
 using Kessik.Client.Match.ServerRun.SpecialInquiry;
+using Kessik.Client.Match.ServerRun.Votes.Inquiry;
 using Kessik.Client.Tests.Match.ServerRun.Day;
 using Kessik.Client.Ui.MessageDialogs;
 
@@ -40,7 +41,8 @@ internal sealed class PaidTable
             Day.Model, Toasts, Wallet, Wallet, Wallet, Counts, new SpecialChallengeIntroductionLimitConfig(), new SpecialChallengeUITextProviderConfig(),
             null, screen.Find<PlayerInfoUnityViewFactory>());
         PresenterRegistry.Register(new SpecialInquiryAvailablePresenter(
-            Day.Server, Day.Model, screen.Configs, inquiryViews, Day.Cleaner, Wallet, Wallet, Analytics, Context,
+            Day.Server, Day.Model, screen.Configs, inquiryViews, screen.Find<InquiryVoteSceneViewFactory>(), Day.Cleaner, Wallet, Wallet, Analytics,
+            InquiryAnalytics, Context,
             new EngineGameplayLogger(), dialogs, buttons, new EngineLocaleProvider()));
         PresenterRegistry.Register(new SpecialInquiryPurchasedPresenter(
             Day.Model, inquiryViews, Analytics, Context, screen.Find<PlayerVisualUnityViewFactory>(), screen.Assets, screen.Configs));
@@ -58,6 +60,8 @@ internal sealed class PaidTable
     public FakeCounts Counts { get; } = new();
 
     public FakeAnalytics Analytics { get; } = new();
+
+    public FakeInquiryAnalytics InquiryAnalytics { get; } = new();
 
     public SpecialInquiryViewContext Context { get; } = new();
 
@@ -113,6 +117,13 @@ internal sealed class PaidTable
         public void RecordAuctionOpened() => Count++;
 
         public int GetAuctionOpenCount() => Count;
+    }
+
+    internal sealed class FakeInquiryAnalytics : InquiryResaultAnalytics
+    {
+        public int Opened { get; private set; }
+
+        public void OnNormalInquiryClicked() => Opened++;
     }
 
     internal sealed class FakeAnalytics : ISpecialInquiryAnalytics

@@ -4,6 +4,7 @@ using GameRules.Application.Contract.Boundary.Output.Responses.InquiryVote;
 using GameRules.Application.Contract.Boundary.Output.Responses.SpecialInquiry;
 using Kessik.Client.Match.ServerRun.Model;
 using Kessik.Client.Match.ServerRun.SpecialInquiry;
+using Kessik.Client.Match.ServerRun.Votes.Inquiry;
 using Kessik.Client.Tests.Match.ServerRun.SpecialChallenge;
 using Kessik.Engine.Headless;
 using static Kessik.Client.Tests.Match.ServerRun.SpecialChallenge.PaidTable;
@@ -26,7 +27,8 @@ public sealed class SpecialInquiryTests
         Live(Offer(10));
         client.Game.Advance(1);
         Assert.True(table.Inquiry.IsIconShown && table.Inquiry.IsGlowing);
-        Assert.False(table.Inquiry.ShowLastShown);
+        Assert.True(table.Inquiry.ShowLastShown);
+        Assert.False(table.Inquiry.ShowLastInteractable);
 
         client.Game.Tap(table.Inquiry.Node.Find("SpecialInquiryIcon")!);
         client.Game.Advance(1);
@@ -123,4 +125,39 @@ public sealed class SpecialInquiryTests
         Assert.True(table.Inquiry.IsBubbleOpen);
         Assert.False(table.Inquiry.BuyInteractable);
     }
+
+    [Fact]
+    public void The_bubble_opens_the_last_inquirys_result_in_the_inquirys_own_popup_with_the_counts_the_model_holds_at_the_press()
+    {
+        using var client = new TestClient();
+        var table = new PaidTable();
+        Live(Offer(10));
+        // The inquiry's presenter stores each result in the model; this one only learns that there is one.
+        var stored = new InquiryVoteResultAttribute(1, 2, 0);
+        table.Day.Model.AddGameStateAttribute(stored);
+        Live(new InquiryVoteResultAnnouncementResponse { CitizenCount = 1, RizovCount = 2, RorivaCount = 0 });
+        client.Game.Advance(0.5);
+
+        table.Inquiry.TapIcon();
+        client.Game.Advance(0.5);
+        client.Game.Tap(table.Inquiry.Node.Find("SpecialInquiryShowLast")!);
+        client.Game.Advance(2);
+        var popup = Assert.Single(OpenResults(table));
+        Assert.Equal((1, 2, 0), (popup.citizenCount, popup.rizovCount, popup.rorivaCount));
+        Assert.Equal(1, table.InquiryAnalytics.Opened);
+        Assert.False(table.Inquiry.IsBubbleOpen);
+
+        popup.ClosePopup();
+        client.Game.Advance(1);
+        (stored.CitizenCount, stored.RizovCount, stored.RorivaCount) = (3, 0, 1);
+        table.Inquiry.TapIcon();
+        client.Game.Advance(0.5);
+        client.Game.Tap(table.Inquiry.Node.Find("SpecialInquiryShowLast")!);
+        var latest = Assert.Single(OpenResults(table));
+        Assert.Equal((3, 0, 1), (latest.citizenCount, latest.rizovCount, latest.rorivaCount));
+        Assert.Equal(2, table.InquiryAnalytics.Opened);
+    }
+
+    private static List<Popup_InquiryResultSceneView> OpenResults(PaidTable table) =>
+        [.. table.Day.Screen.Root.FindAll<Popup_InquiryResultSceneView>(includeInactive: true).Where(popup => !popup.IsDestroyed)];
 }

@@ -23,7 +23,8 @@ namespace Kessik.Client.Match.ServerRun.Day.Speaking;
 public sealed class PlayerDefendSpeakPresenter(
     GameServer? gameServer, ViewConfigProvider configProvider, PlayerInfoViewFactory playerInfoViewFactory, int updateIntervalInMs,
     GameModel gameModel, MuteMicrophoneViewFactory microphoneViewFactory, VoiceChat? voiceChat, ViewManagerContainer viewManagerContainer,
-    SkipTurnViewFactory skipTurnViewFactory, UIStateCleaner uiStateCleaner, Utility utility, AssetProvider assetProvider)
+    SkipTurnViewFactory skipTurnViewFactory, UIStateCleaner uiStateCleaner, Utility utility, AssetProvider assetProvider,
+    PlayerInfoPresenter? playerInfoPresenter = null)
     : Presenter<GeneralResponseModel<DefenseSpeakingTurnResponse>>, Presenter<RejoinResponseModel<DefenseSpeakingTurnResponse>>
 {
     private readonly Dictionary<int, PlayerSpeakView> playerSpeakViews = [];
@@ -95,6 +96,7 @@ public sealed class PlayerDefendSpeakPresenter(
             && SpeakerItems.GetSpeakerItemUrl(gameModel, turn.CurrentTurn) is { Length: > 0 } url)
             SpeakerItems.SetupSpeakerAsset(assetProvider, url, speech);
         ShowMicrophone(turn, configs.Microphone);
+        SeatTaps.OpenBubblesOnAvatarTaps(gameModel, playerInfoViewFactory, playerInfoPresenter);
         // The last defender of a series leaves their ring to the state's cleaning, and the next series starts without a sound.
         if (turn.NextTurn == -1)
             lastSpokenPlayerId = -1;

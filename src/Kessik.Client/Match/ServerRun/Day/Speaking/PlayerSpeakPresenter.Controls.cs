@@ -64,6 +64,7 @@ public sealed partial class PlayerSpeakPresenter
             }
         }
         ShowPlayersEmoteOptions();
+        SetOnAvatarOnClickBubble();
     }
 
     private void ShowGameMasterSpeechControls(TurnConfigs configs, PlayerTurnDto turn)
@@ -82,7 +83,10 @@ public sealed partial class PlayerSpeakPresenter
             _hasPlayerChallengeAbility = false;
         }
         ShowPlayersEmoteOptions();
+        SetOnAvatarOnClickBubble();
     }
+
+    private void SetOnAvatarOnClickBubble() => SeatTaps.OpenBubblesOnAvatarTaps(gameModel, playerInfoViewFactory, playerInfoPresenter);
 
     private void ShowMuteMicrophoneButton(MuteMicrophoneViewConfig? muteMicrophoneViewConfig, PlayerTurnDto model)
     {

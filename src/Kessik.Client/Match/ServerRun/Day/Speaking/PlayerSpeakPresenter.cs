@@ -55,6 +55,7 @@ public sealed partial class PlayerSpeakPresenter
     private readonly Utility utility;
     private readonly LocaleProvider localeProvider;
     private readonly SpeakingRing ring;
+    private readonly PlayerInfoPresenter? playerInfoPresenter;
     private readonly SpeakingTurnSequenceAttribute turns;
     private readonly GameMaster.GameMasterSpeechControls? gameMasterSpeechControls;
 
@@ -71,9 +72,11 @@ public sealed partial class PlayerSpeakPresenter
         ChallengeRequestViewFactory challengeRequestViewFactory, VoiceChat? voiceChat, ViewManagerContainer viewManagerContainer,
         SkipTurnViewFactory skipTurnViewFactory, LikeViewFactory likeViewFactory, StickerPanelButtonViewFactory stickerPanelButtonViewFactory,
         StickerPanelViewFactory stickerPanelViewFactory, AssetProvider assetProvider, List<string> inventoryStickerIds, UIStateCleaner uiStateCleaner,
-        Utility utility, LocaleProvider localeProvider, GameMaster.GameMasterSpeechControls? gameMasterSpeechControls = null)
+        Utility utility, LocaleProvider localeProvider, GameMaster.GameMasterSpeechControls? gameMasterSpeechControls = null,
+        PlayerInfoPresenter? playerInfoPresenter = null)
     {
         this.gameMasterSpeechControls = gameMasterSpeechControls;
+        this.playerInfoPresenter = playerInfoPresenter;
         (this.gameServer, this.restrictionService, this.configProvider, this.playerInfoViewFactory) = (gameServer, restrictionService, configProvider, playerInfoViewFactory);
         (this.gameModel, this.microphoneViewFactory, this.challengeRequestViewFactory, this.voiceChat) = (gameModel, microphoneViewFactory, challengeRequestViewFactory, voiceChat);
         (this.viewManagerContainer, this.skipTurnViewFactory, this.likeViewFactory) = (viewManagerContainer, skipTurnViewFactory, likeViewFactory);

@@ -87,6 +87,9 @@ public sealed class PlayerSpeakInitializer : FeatureInitializer
 
     public StickerPanelViewFactory? stickerPanelViewFactory { get; set; }
 
+    /// <summary>The seats' presenter, built earlier, whose bubble a tap on a face opens.</summary>
+    public PlayerInfoEngineInitializer? playerInfoInitializer { get; set; }
+
     /// <summary>How often the speaker's ring is redrawn.</summary>
     public int timerUpdateIntervalInMs { get; set; } = 200;
 
@@ -131,7 +134,8 @@ public sealed class PlayerSpeakInitializer : FeatureInitializer
                 voiceChatEngineFactory?.GetVoiceChat(), viewManagerContainer!, skipTurnViewFactory!, likeViewFactory ??= DayFeatures.LikeButtons(),
                 stickerPanelButtonViewFactory ??= StickerPanelButtonUnityViewFactory.OnFooter(),
                 stickerPanelViewFactory ??= StickerPanelUnityViewFactory.OnPopupLayer(), assetProvider!, stickers,
-                uiStateCleanerInitializer!.GetUIStateCleaner(), new GameplayUtility(), new EngineLocaleProvider(), GameMasterSpeech());
+                uiStateCleanerInitializer!.GetUIStateCleaner(), new GameplayUtility(), new EngineLocaleProvider(), GameMasterSpeech(),
+                playerInfoInitializer?.GetAvatarPresenter());
             PresenterRegistry.Register(presenter);
             return Task.CompletedTask;
         }
@@ -198,6 +202,9 @@ public sealed class PlayerDefendSpeakInitializer : FeatureInitializer
 
     public UIStateCleanerInitializer? uiStateCleanerInitializer { get; set; }
 
+    /// <summary>The seats' presenter, built earlier, whose bubble a tap on a face opens.</summary>
+    public PlayerInfoEngineInitializer? playerInfoInitializer { get; set; }
+
     /// <summary>How often the defender's ring is redrawn.</summary>
     public int timerUpdateIntervalInMs { get; set; } = 200;
 
@@ -210,7 +217,7 @@ public sealed class PlayerDefendSpeakInitializer : FeatureInitializer
             presenter = new PlayerDefendSpeakPresenter(
                 gameServer, viewConfigProvider!, playerInfoViewFactory!, timerUpdateIntervalInMs, sharedGameModelInitializer!.GetGameModel(),
                 microphoneViewFactory!, voiceChat, viewManagerContainer!, skipTurnViewFactory!, uiStateCleanerInitializer!.GetUIStateCleaner(),
-                new GameplayUtility(), assetProvider!);
+                new GameplayUtility(), assetProvider!, playerInfoInitializer?.GetAvatarPresenter());
             PresenterRegistry.Register(presenter);
             return Task.CompletedTask;
         }
