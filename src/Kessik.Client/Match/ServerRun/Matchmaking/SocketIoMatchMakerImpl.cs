@@ -7,6 +7,7 @@ using Kessik.Client.App.Home;
 using Kessik.Client.App.MetaData;
 using Kessik.Client.Match.ServerRun.Link;
 using Kessik.Client.Net.Sockets;
+using Kessik.Client.Services.Analytics;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
 using Quorvel.Fundamental.EventManagement;
@@ -506,7 +507,8 @@ public sealed class SocketIoMatchMakerImpl : MatchMaker, EventListener, IDisposa
         Log.Warning($"{Tag} {duration} seconds passed after match_made, but scene not changed.");
         if (FlagsHolder.HasReceivedSagaJoinAblilityData)
         {
-            Log.Warning("Client gets match made packet and its data but changing scene to gameplay faced with timeout problem");
+            ServiceLocator.FindOrNull<AnalyticsEventManager>()?.SendErrorEvent(ErrorSeverity.Error,
+                "Client gets match made packet and its data but changing scene to gameplay faced with timeout problem");
             FlagsHolder.HasReceivedSagaJoinAblilityData = false;
         }
 
