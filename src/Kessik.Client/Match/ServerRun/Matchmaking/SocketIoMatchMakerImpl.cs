@@ -531,8 +531,10 @@ public sealed class SocketIoMatchMakerImpl : MatchMaker, EventListener, IDisposa
             Home();
         if (!isPaused)
             inMatchMaking = false;
-        _ = Leave();
-        _ = gameServer.DisconnectAsync();
+
+        // A game that is being closed waits, for a short while, until the queue has heard that the player left.
+        Device.FinishBeforeQuit(Leave());
+        Device.FinishBeforeQuit(gameServer.DisconnectAsync());
     }
 
     private void StopTimeoutCheck()
