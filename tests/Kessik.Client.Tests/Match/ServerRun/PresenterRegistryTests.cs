@@ -3,7 +3,7 @@ using GameRules.Application.Contract.Boundary.Output.Responses;
 using InterfaceAdapters.Contract.GameResponse;
 using Kessik.Client.Match.ServerRun.Link;
 using Kessik.Client.Services.Analytics;
-using Kessik.Core.Services;
+using Kessik.Client.Tests.Match.ServerRun.Fakes;
 
 namespace Kessik.Client.Tests.Match.ServerRun;
 
@@ -69,10 +69,7 @@ public class PresenterRegistryTests
     public void A_failing_presenter_and_a_message_nobody_takes_are_logged_reported_and_stop_nothing()
     {
         using var client = new TestClient();
-        if (ServiceLocator.FindOrNull<AnalyticsEventManager>() is null)
-            ServiceLocator.Register(new AnalyticsEventManager());
-        var reported = new Reports();
-        ServiceLocator.Register(reported);
+        var reported = AnalyticsReports.Install();
         var failing = new Failing();
         var seen = new Presenter();
         PresenterRegistry.Clear();
@@ -93,16 +90,6 @@ public class PresenterRegistryTests
                 Assert.Contains(nameof(Failing), report.Message);
             },
             report => Assert.StartsWith($"{typeof(GeneralResponseModel<GameEnded>)} \n ", report.Message));
-    }
-
-    private sealed class Reports : List<(ErrorSeverity Severity, string Message)>, AnalyticsService
-    {
-        public void SendDesignEvent(string eventId, IReadOnlyDictionary<int, string> customDimensions)
-        {
-        }
-
-        public void SendErrorEvent(ErrorSeverity severity, string message, IReadOnlyDictionary<int, string> customDimensions) =>
-            Add((severity, message));
     }
 
     private sealed class Presenter
