@@ -1,5 +1,7 @@
 using Kessik.Backend.GameServer;
 using Kessik.Client.App.Boot;
+using Kessik.Client.Services.Analytics;
+using Kessik.Core.Services;
 using Kessik.Dev.Scenarios;
 using Kessik.Engine.Headless;
 using static Features.LayerThree.MessagePopUp.MessagePopupTitleAndContentContainer;
@@ -70,9 +72,27 @@ public sealed class ServerRunSessionScenarios
         // The game server takes the table and never sends its token, so the client has no match to open.
         using var scenario = new Scenario(tune: options => options with { ServerRunTables = new Silent() });
         var game = Search(scenario);
+        var reported = new ErrorReports();
+        ServiceLocator.Register(reported);
 
+        // As if the token had come and the scene had still not opened: the watchdog tells analytics so, once.
+        FlagsHolder.HasReceivedSagaJoinAblilityData = true;
         game.WaitUntil(() => game.Shows(title_matchNotSetup), 600, "the watchdog's popup");
         Assert.False(GameScenes.IsActive(Scenes.ServerAuthoritativeGameplay));
+        Assert.Equal(
+            [(ErrorSeverity.Error, "Client gets match made packet and its data but changing scene to gameplay faced with timeout problem")],
+            reported);
+        Assert.False(FlagsHolder.HasReceivedSagaJoinAblilityData);
+    }
+
+    private sealed class ErrorReports : List<(ErrorSeverity, string)>, AnalyticsService
+    {
+        public void SendDesignEvent(string eventId, IReadOnlyDictionary<int, string> customDimensions)
+        {
+        }
+
+        public void SendErrorEvent(ErrorSeverity severity, string message, IReadOnlyDictionary<int, string> customDimensions) =>
+            Add((severity, message));
     }
 
     private static HeadlessGame SeatedWithBots(Scenario scenario)
