@@ -345,7 +345,11 @@ public sealed class SocketIoMatchMakerImpl : MatchMaker, EventListener, IDisposa
     {
         Log.Info($"{Tag} connecting...");
         var connected = tcs = new(TaskCreationOptions.RunContinuationsAsynchronously);
-        await socket.ConnectAsync();
+        var attempt = socket.ConnectAsync();
+        // The attempt is awaited on the main thread, which stops for good when the game quits while the attempt is still on its
+        // way: its failure is observed here too, so that it is never left to the finalizer as an unobserved one.
+        _ = attempt.ContinueWith(left => _ = left.Exception, CancellationToken.None, TaskContinuationOptions.OnlyOnFaulted, TaskScheduler.Default);
+        await attempt;
         await connected.Task;
     }
 
