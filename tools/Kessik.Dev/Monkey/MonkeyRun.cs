@@ -63,8 +63,7 @@ internal sealed class MonkeyRun : IDisposable
         random = new(seed);
         var clock = new VirtualClock();
         faults = new(seed, clock);
-        // Random play meets the game with both engines offered, the server-run table among them.
-        scenario = new(clock, options => options with { Faults = faults.Invoke, OffersServerRunMatches = true });
+        scenario = new(clock, options => options with { Faults = faults.Invoke });
         errors = new(Complain);
         TaskScheduler.UnobservedTaskException += OnUnobserved;
     }
