@@ -34,11 +34,11 @@ internal sealed class MonkeyRun : IDisposable
 
     private const string PlayButton = "شروع بازی";
 
-    /// <summary>
-    /// The questions on the way to a search: the player's age, a table without a game master, and, where both engines are
-    /// offered, one that a player's device runs.
-    /// </summary>
-    private static readonly string[] Answers = ["بله", "بدون ناظر", "میز بازیکن‌ها"];
+    /// <summary>The questions on the way to a search: the player's age, and a table without a game master.</summary>
+    private static readonly string[] Answers = ["بله", "بدون ناظر"];
+
+    /// <summary>The choice of engines that follows: a table that a player's device runs, or one that the game server runs.</summary>
+    private static readonly string[] Engines = ["میز بازیکن‌ها", "میز سرور"];
 
     /// <summary>The buttons that lead from the end of a match to home: to its result, and on from there.</summary>
     private static readonly string[] Onwards = ["دیدن نتیجه", "ادامه"];
@@ -63,8 +63,7 @@ internal sealed class MonkeyRun : IDisposable
         random = new(seed);
         var clock = new VirtualClock();
         faults = new(seed, clock);
-        // Random play meets the game as it is offered: the host-run table alone, until the server-run one is whole.
-        scenario = new(clock, options => options with { Faults = faults.Invoke, OffersServerRunMatches = false });
+        scenario = new(clock, options => options with { Faults = faults.Invoke });
         errors = new(Complain);
         TaskScheduler.UnobservedTaskException += OnUnobserved;
     }
@@ -328,14 +327,16 @@ internal sealed class MonkeyRun : IDisposable
         if (!Game.TryTap(PlayButton))
             return false;
         Pass(2);
-        foreach (var answer in Answers)
+        // Either engine, drawn from the seed, so that the search at the end reaches both tables across seeds.
+        foreach (var answer in Answers.Append(Engines[random.Next(Engines.Length)]))
         {
             if (Game.TryTap(answer))
                 Pass(2);
         }
 
         Pass(3);
-        return IsSearching;
+        // The game server's search may have found its table already.
+        return IsSearching || GameScenes.IsActive(Scenes.ServerAuthoritativeGameplay);
     }
 
     /// <summary>Taps the table's button that leaves the match, or its watchers' one.</summary>
@@ -371,7 +372,8 @@ internal sealed class MonkeyRun : IDisposable
         && Stage.Find<Popup_Loading>() is null;
 
     private static bool IsSearching => GameScenes.IsActive(Scenes.Meta)
-        && (GamePages)PagesHolderAndNavigator.currentPageIndex is GamePages.MATCHMAKINGINDEX or GamePages.GODMODEMATCHMAKING;
+        && (GamePages)PagesHolderAndNavigator.currentPageIndex
+            is GamePages.MATCHMAKINGINDEX or GamePages.GODMODEMATCHMAKING or GamePages.SERVER_AUTHORITATIVE_MATCHMAKING;
 
     /// <summary>
     /// Gives the fields on the screen a plain answer, and taps each thing in turn until the screen

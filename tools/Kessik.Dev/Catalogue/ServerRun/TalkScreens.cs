@@ -43,6 +43,7 @@ internal sealed class TalkScreens : CatalogueSection
             Table($"sr-talk-bubble-{Art(theme)}", theme, Bubble, seconds: 0.6),
             Table($"sr-talk-report-{Art(theme)}", theme, Report, seconds: 0.8),
             Table($"sr-talk-profile-{Art(theme)}", theme, Profile, seconds: 0.8),
+            Table($"sr-talk-profile-bot-{Art(theme)}", theme, BotProfile, seconds: 0.8),
         }),
     ];
 
@@ -156,6 +157,17 @@ internal sealed class TalkScreens : CatalogueSection
         var profile = new InGameProfilePresenter(stage.Find<InGameProfileSceneViewFactory>(), stage.Screen.Configs, stage.Screen.Assets,
             stage.Screen.Container, stage.Reports, stage.Reports, stage.Screen.Model);
         profile.Present(5).GetAwaiter().GetResult();
+        game.Advance(0.6);
+    }
+
+    // Seat 7 as the game server seats a bot: a name and a face, and no account.
+    private static void BotProfile(Stage stage, HeadlessGame game)
+    {
+        stage.Screen.Model.GetGameStateAttribute<PlayerVisualAttributesContainer>()!.PlayersAttributes[6] = new PlayerVisualAttributes(
+            [new AvatarVisualAttribute("7"), new NameVisualAttribute(Names[6], ""), new NumberVisualAttribute(7), new ServerIdAttribute(0)]);
+        var profile = new InGameProfilePresenter(stage.Find<InGameProfileSceneViewFactory>(), stage.Screen.Configs, stage.Screen.Assets,
+            stage.Screen.Container, stage.Reports, stage.Reports, stage.Screen.Model);
+        profile.Present(6).GetAwaiter().GetResult();
         game.Advance(0.6);
     }
 

@@ -89,8 +89,13 @@ public sealed class GameModesPresenter
     private async Task Build()
     {
         gameModeButtonViews.Clear();
+        // Without the catalogue there is nothing to choose from: the overlay comes down and the home page stays.
+        if (await matchTypesDataGetterRequester.RequestToGetAllMatchTypesData() is not { } matchTypes)
+        {
+            LoadingOverlay.Hide();
+            return;
+        }
         var popup = gameModePopupViewFactory.CreateView();
-        var matchTypes = await matchTypesDataGetterRequester.RequestToGetAllMatchTypesData();
         foreach (var matchType in matchTypes)
         {
             if (matchType.Config is not { IsActive: true } config)

@@ -220,18 +220,19 @@ public sealed class GetAllMatchTypesRequest() : PlainRequest<GetAllMatchTypesRes
 
 public interface MatchTypesDataGetterRequester
 {
-    Task<List<MatchTypeModel>> RequestToGetAllMatchTypesData();
+    /// <summary>The catalogue, or null when it cannot be had.</summary>
+    Task<List<MatchTypeModel>?> RequestToGetAllMatchTypesData();
 }
 
-/// <summary>A failed request is only logged: its task never completes, and the chooser waits behind the loading overlay.</summary>
+/// <summary>A failed request answers null, once the net layer has told the player what it tells of a failure.</summary>
 public sealed class MatchTypesDataGetterRequesterImplementation : MatchTypesDataGetterRequester
 {
-    public Task<List<MatchTypeModel>> RequestToGetAllMatchTypesData()
+    public Task<List<MatchTypeModel>?> RequestToGetAllMatchTypesData()
     {
-        var result = new TaskCompletionSource<List<MatchTypeModel>>();
+        var result = new TaskCompletionSource<List<MatchTypeModel>?>();
         new GetAllMatchTypesRequest().SendRequest(
             response => result.SetResult([.. response.MatchTypes.Select(LiveOpsModelAdapter.ConvertMatchType)]),
-            failure => Log.Error(failure));
+            _ => result.SetResult(null));
         return result.Task;
     }
 }

@@ -86,7 +86,8 @@ internal sealed class MatchChatLines(
         var reasons = await optionsGetterRequester.GetOrSendRequest(false);
         var insult = reasons.FirstOrDefault(reason => reason.Name == InsultReason);
         var sent = false;
-        if (insult is not null && reported is not null)
+        // The game server's bots have no account, and the meta server files no report on them.
+        if (insult is not null && reported is { ServerId: > 0 })
         {
             var dto = new SubmitReportDto
             {
@@ -99,7 +100,7 @@ internal sealed class MatchChatLines(
         }
         else
         {
-            Log.Warning($"[MatchChat] The line of seat {logicalId} cannot be reported: no reason \"{InsultReason}\" or no server id.");
+            Log.Warning($"[MatchChat] The line of seat {logicalId} cannot be reported: no reason \"{InsultReason}\" or no account.");
         }
 
         viewManagerContainer.GetViewManager<ToastViewManager>()

@@ -143,6 +143,9 @@ public sealed class GameMasterInstantEliminationPresenter(
         var gameMaster = gameModel.GetGameStateAttribute<GameMasterIdAttribute>()!.LogicalId;
         var reported = gameModel.GetGameStateAttribute<PlayerVisualAttributesContainer>()!.PlayersAttributes[gameMaster]
             .GetAttribute<ServerIdAttribute>()?.ServerId ?? 0;
+        // A game master of the game server's bots has no account, and the meta server files no report on it.
+        if (reported <= 0)
+            return;
         await inGameReportSubmitRequester.SendRequest(
             new SubmitReportDto { Reporter = myServerId, Reported = reported, Reasons = [unfairConduct.Index], Description = "" }, matchId);
     }

@@ -160,6 +160,12 @@ public sealed partial class PlayerInfoPresenter
     {
         var serverId = ServerIdOf(playerLogicalId);
         bubble.ClosePopup();
+        // The game server's bots have no account, so no request can reach them.
+        if (serverId <= 0)
+        {
+            Toasts().Show(InGameProfilePresenter.NoFriendRequests, 3);
+            return;
+        }
         var sent = await befriend(serverId.ToString(System.Globalization.CultureInfo.InvariantCulture), null, null);
         Toasts().Show(sent ? "درخواست دوستی شما ارسال شد" : "درخواست دوستی شما با خطا همراه شد", 3);
     }

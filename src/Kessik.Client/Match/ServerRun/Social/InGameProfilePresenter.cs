@@ -72,22 +72,27 @@ public sealed class InGameProfilePresenter(
     public const string FriendRequestSent = "درخواست دوستی شما ارسال شد", FriendRequestFailed = "درخواست دوستی شما با خطا همراه شد";
     public const string CodeCopied = "شناسه کاربری کپی شد";
 
+    /// <summary>What a friend request to a seat without an account says: there is no one to ask.</summary>
+    public const string NoFriendRequests = "این بازیکن درخواست دوستی نمی‌پذیرد";
+
     /// <summary>
-    /// Opens the profile of the player on seat <paramref name="userId"/>; nothing shows when it cannot be had, or when the seat's
-    /// player has no account.
+    /// Opens the profile of the player on seat <paramref name="userId"/>; nothing shows when it cannot be had. A seat without an
+    /// account, such as the game server's bots, has no record on the meta server: its profile is what the table shows of it,
+    /// its name and face, with nothing won yet and no code.
     /// </summary>
     public Task Present(int userId) => Open(userId);
 
+    /// <summary>Whether the player on that seat has an account of the meta server; the game server's bots have none.</summary>
+    public static bool HasAccount(PlayerVisualAttributes seat) => seat.GetAttribute<ServerIdAttribute>() is { ServerId: > 0 };
+
     private async Task Open(int userId)
     {
-        var serverId = gameModel.GetGameStateAttribute<PlayerVisualAttributesContainer>()!.PlayersAttributes[userId]
-            .GetAttribute<ServerIdAttribute>()!;
-        // The game server's bots have no account, so there is no profile to ask the meta server for.
-        if (serverId.ServerId <= 0)
-            return;
+        var seat = gameModel.GetGameStateAttribute<PlayerVisualAttributesContainer>()!.PlayersAttributes[userId];
+        var serverId = seat.GetAttribute<ServerIdAttribute>()!;
         var view = viewFactory.CreateProfileView(configProvider.GetConfig<InGameProfileViewConfig>()!);
         // A popup that will not be shown is taken away unseen.
-        if (await profileGetterRequester.SendRequest(serverId.ServerId.ToString(CultureInfo.InvariantCulture)) is not { } profile)
+        if ((HasAccount(seat) ? await profileGetterRequester.SendRequest(serverId.ServerId.ToString(CultureInfo.InvariantCulture)) : OfSeat(seat))
+            is not { } profile)
         {
             view.ResetView();
             return;
@@ -104,11 +109,20 @@ public sealed class InGameProfilePresenter(
             return;
         }
 
-        builder.AddFriendRequestAction(() => SendFriendRequest(serverId).Observed())
+        builder.AddFriendRequestAction(HasAccount(seat) ? () => SendFriendRequest(serverId).Observed() : () => Toasts.Show(NoFriendRequests, 3))
             .AddCloseButtonAction(view.Hide)
-            .AddQuorvelIdButtonAction(() => Toasts.Show(CodeCopied, 1.5f))
+            .AddQuorvelIdButtonAction(HasAccount(seat) ? () => Toasts.Show(CodeCopied, 1.5f) : null)
             .Build()
             .Show();
+    }
+
+    private static ProfileResponse OfSeat(PlayerVisualAttributes seat)
+    {
+        var name = seat.GetAttribute<NameVisualAttribute>();
+        return new(0, "", new(seat.GetAttribute<AvatarVisualAttribute>()?.ID), name?.Name, 0, 0, 0, 0, 0, 0, 0, null, null, null)
+        {
+            ProfileTheme = name?.ProfileTheme,
+        };
     }
 
     private async Task SendFriendRequest(ServerIdAttribute serverId)

@@ -87,6 +87,8 @@ public sealed class InGameProfileSceneView() : PopupView(Dimmed.Config()), InGam
         usernameText.Text = _username;
         PlayerGoldenNameTheme.Apply(usernameText, _profileTheme);
         quorvelIdText.Text = _quorvelId;
+        // A seat without an account has no code to copy.
+        quorvelIdButton.Active = _quorvelId != "";
         (medalCountText.Text, trophyCountText.Text) = (Persian.Digits(_medalCount), Persian.Digits(_trophyCount));
         (cityWinCountText.Text, rizovWinCountText.Text, rorivaWinCountText.Text) =
             (Persian.Digits(_cityWinCount), Persian.Digits(_rizovWinCount), Persian.Digits(_rorivaWinCount));

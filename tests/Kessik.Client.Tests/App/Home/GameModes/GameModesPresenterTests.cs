@@ -1,7 +1,9 @@
 using Features.Core.DataManagement;
 using Kessik.Client.App.Home.GameModes;
 using Kessik.Client.Economy.GameModes;
+using Kessik.Client.Ui.Loading;
 using Kessik.Core.Data;
+using Kessik.Core.Services;
 using Kessik.Engine;
 using Newtonsoft.Json;
 
@@ -29,10 +31,12 @@ public class GameModesPresenterTests
         ]
         """;
 
-    private sealed class Catalog(string json) : MatchTypesDataGetterRequester
+    /// <summary>The catalogue as the server writes it; none when it cannot be had.</summary>
+    private sealed class Catalog(string? json) : MatchTypesDataGetterRequester
     {
-        public Task<List<MatchTypeModel>> RequestToGetAllMatchTypesData() =>
-            Task.FromResult(JsonConvert.DeserializeObject<List<Kessik.Client.App.Home.GameModes.MatchType>>(json)!.Select(LiveOpsModelAdapter.ConvertMatchType).ToList());
+        public Task<List<MatchTypeModel>?> RequestToGetAllMatchTypesData() => Task.FromResult(json is null
+            ? null
+            : JsonConvert.DeserializeObject<List<Kessik.Client.App.Home.GameModes.MatchType>>(json)!.Select(LiveOpsModelAdapter.ConvertMatchType).ToList());
     }
 
     private sealed class NoPictures : AssetProvider
@@ -55,14 +59,14 @@ public class GameModesPresenterTests
 
     private sealed class Chooser
     {
-        public Chooser()
+        public Chooser(string? catalogue = Catalogue)
         {
             Root = new Node().Fill();
             Stage.Root.Add(Root);
             Presenter = new GameModesPresenter(
                 new NoPictures(), new RoleModeScreenViewFactory(), new RoleModeRewardScreenViewFactory(), new GameModePopupScreenViewFactory(() => Root),
                 new GameModeButtonScreenViewFactory(), new CoefficientSelectorScreenViewFactory(), new FindMatchButtonScreenViewFactory(Root), Caller,
-                new Catalog(Catalogue), action => Opener = action);
+                new Catalog(catalogue), action => Opener = action);
         }
 
         public Node Root { get; }
@@ -104,6 +108,21 @@ public class GameModesPresenterTests
         player.playButton.Click();
         Assert.Equal(("server_authoritative", 4, "player", (int?)20), Assert.Single(chooser.Caller.Searches));
         Assert.Equal(200, DataStore.Field<TempEntryCostAmount>().value);
+    }
+
+    [Fact]
+    public void A_catalogue_that_cannot_be_had_takes_the_overlay_down_and_opens_no_chooser()
+    {
+        using var client = new TestClient();
+        _ = client.Popups;
+        var chooser = new Chooser(catalogue: null);
+        LoadingOverlay.Show();
+        chooser.Opener!();
+        client.Game.Advance(1);
+
+        Assert.Empty(chooser.Root.FindAll<GameModePopupScreenView>(includeInactive: true));
+        Assert.False(ServiceLocator.Find<LoadingOverlay>().IsLoadingOverlayBeingShown());
+        Assert.Empty(client.Game.TakeErrors());
     }
 
     [Fact]

@@ -24,7 +24,7 @@ namespace Kessik.Client.Tests.Match.ServerRun.Emotes;
 
 public class SeatMenuTests
 {
-    private const int Me = 0;
+    private const int Me = 0, Bot = 4;
 
     private sealed class Menus
     {
@@ -81,8 +81,9 @@ public class SeatMenuTests
         table.Presenter.Present(new RejoinResponseModel<StartGameSuccessResponseModel>(new()
         {
             playerLogicalId = Me,
-            allPlayerLogicalIds = [0, 1, 2, 3],
-            profiles = [.. Enumerable.Range(0, 4).Select(id => new Profile(id, $"player {id}", $"{id + 1}", 100 + id, $"uuid-{id}", null, [], ""))],
+            allPlayerLogicalIds = [0, 1, 2, 3, 4],
+            // Seat 4 is one of the game server's bots, which has no account.
+            profiles = [.. Enumerable.Range(0, 5).Select(id => new Profile(id, $"player {id}", $"{id + 1}", id == Bot ? 0 : 100 + id, $"uuid-{id}", null, [], ""))],
             playersVoiceChats = [],
             roles = [],
         }));
@@ -131,6 +132,22 @@ public class SeatMenuTests
 
         Assert.Equal(["101"], menus.Befriended);
         Assert.Equal(toast, table.Root.FindAll<ToastView>().OfType<Component>().Select(ToastText).Single());
+    }
+
+    [Fact]
+    public void A_friend_request_to_a_bot_asks_no_one_and_says_that_this_player_takes_none()
+    {
+        using var client = new TestClient();
+        var (table, menus) = Seated(client);
+        ((PlayerIconContextUnityView)table.Seats.GetView<PlayerContextMenuView>(Bot)).Tap();
+        var bubble = OpenBubble(client, table)!;
+        bubble.PressAddFriend();
+        client.Game.Advance(0.5);
+
+        Assert.Empty(menus.Befriended);
+        Assert.True(bubble.IsDestroyed);
+        Assert.Equal(InGameProfilePresenter.NoFriendRequests, table.Root.FindAll<ToastView>().OfType<Component>().Select(ToastText).Single());
+        Assert.Empty(client.Game.TakeErrors());
     }
 
     [Fact]

@@ -284,12 +284,20 @@ public class GameMasterTests
     }
 
     [Theory]
-    [InlineData(Master, false)]
-    [InlineData(3, true)]
-    public void An_instant_kick_greys_the_seat_and_asks_every_player_but_the_game_master_before_the_rating(int me, bool surveyed)
+    [InlineData(Master, false, true)]
+    [InlineData(3, true, true)]
+    [InlineData(3, true, false)]
+    public void An_instant_kick_greys_the_seat_and_asks_every_player_but_the_game_master_before_the_rating(
+        int me, bool surveyed, bool gameMasterHasAccount)
     {
         using var client = new TestClient();
         var table = new Table(me);
+        if (!gameMasterHasAccount)
+        {
+            // As the game server seats a bot: no account.
+            table.Screen.Model.GetGameStateAttribute<PlayerVisualAttributesContainer>()!.PlayersAttributes[Master] =
+                new PlayerVisualAttributes([new NumberVisualAttribute(Master + 1), new ServerIdAttribute(0)]);
+        }
         Live(new GameMasterInstantEliminationResponse { Target = 6, DeadPlayerIds = [] });
         client.Game.Advance(8);
         Assert.Contains(6, table.Screen.Model.GetGameStateAttribute<EliminatedPlayersAttribute>()!.GetEliminatedPlayers());
@@ -303,7 +311,12 @@ public class GameMasterTests
         rating.PressBad();
         var score = Assert.IsType<GameMasterScoreRequest>(Assert.Single(table.Sent));
         Assert.Equal((3, GameMasterScoreType.Disqualified), (score.requesterId, score.Score));
-        // Calling the kick unfair reports the game master's account for unfair conduct.
+        // Calling the kick unfair reports the game master's account for unfair conduct; a bot has none to report.
+        if (!gameMasterHasAccount)
+        {
+            Assert.Empty(table.Reports.Sent);
+            return;
+        }
         var (report, match) = Assert.Single(table.Reports.Sent);
         Assert.Equal(("100", 112, 7, "match"), (report.Reporter, report.Reported, Assert.Single(report.Reasons), match));
     }

@@ -66,13 +66,20 @@ public sealed class ChatPresenterTests
     }
 
     [Theory]
-    [InlineData(true, "توهین و بی احترامی", InGameReportPresenter.SentText)]
-    [InlineData(false, "توهین و بی احترامی", InGameReportPresenter.FailedText)]
-    [InlineData(true, "توهین", InGameReportPresenter.FailedText)]
-    public void A_reported_line_goes_as_an_insult_and_the_toast_says_whether_it_went(bool accepted, string reason, string toast)
+    [InlineData(true, "توهین و بی احترامی", InGameReportPresenter.SentText, true)]
+    [InlineData(false, "توهین و بی احترامی", InGameReportPresenter.FailedText, true)]
+    [InlineData(true, "توهین", InGameReportPresenter.FailedText, true)]
+    [InlineData(true, "توهین و بی احترامی", InGameReportPresenter.FailedText, false)]
+    public void A_reported_line_goes_as_an_insult_and_the_toast_says_whether_it_went(bool accepted, string reason, string toast, bool hasAccount)
     {
         using var client = new TestClient();
         var table = new TalkTable();
+        if (!hasAccount)
+        {
+            // As the game server seats a bot: no account.
+            table.Model.GetGameStateAttribute<PlayerVisualAttributesContainer>()!.PlayersAttributes[3] =
+                new PlayerVisualAttributes([new NumberVisualAttribute(4), new ServerIdAttribute(0)]);
+        }
         table.Meta.Accepts = accepted;
         table.Meta.Reasons = [new() { Name = "ترک بازی", Index = 1 }, new() { Name = reason, Index = 2 }];
         var (panel, _) = Presenters(table, new EndingTable.FakeGameServer());
@@ -84,7 +91,7 @@ public sealed class ChatPresenterTests
         client.Game.Advance(0.3);
 
         Assert.Contains(toast, table.Toasts);
-        Assert.Equal(reason == "توهین" ? 0 : 1, table.Meta.Reports.Count);
+        Assert.Equal(reason == "توهین" || !hasAccount ? 0 : 1, table.Meta.Reports.Count);
         if (table.Meta.Reports is [var (report, match)])
             Assert.Equal((2, 13, "7", "حرف زشت", "match-1"), (report.Reasons.Single(), report.Reported, report.Reporter, report.Description, match));
     }

@@ -105,12 +105,13 @@ public sealed class SponsorshipAndProfileTests
     }
 
     [Fact]
-    public void A_seat_without_an_account_asks_the_meta_server_for_no_profile()
+    public void A_bots_profile_is_its_name_and_face_at_the_table_without_asking_the_meta_server_and_takes_no_friend_request()
     {
         using var client = new TestClient();
         var table = new TalkTable();
-        table.Model.GetGameStateAttribute<PlayerVisualAttributesContainer>()!.PlayersAttributes[3] =
-            new PlayerVisualAttributes([new NumberVisualAttribute(4), new ServerIdAttribute(0)]);
+        // As the game server seats its bots: a name and a face, and no account.
+        table.Model.GetGameStateAttribute<PlayerVisualAttributesContainer>()!.PlayersAttributes[3] = new PlayerVisualAttributes(
+            [new AvatarVisualAttribute("5"), new NameVisualAttribute("مهتاب", ""), new NumberVisualAttribute(4), new ServerIdAttribute(0)]);
         table.Meta.Profile = new ProfileResponse(0, "Q", new("3"), "کاوه", 0, 0, 0, 0, 0, 0, 0, null, null, null);
         var profile = new InGameProfilePresenter(table.Find<InGameProfileSceneViewFactory>(), table.Screen.Configs, table.Screen.Assets,
             table.Screen.Container, table.Meta, table.Meta, table.Model);
@@ -119,11 +120,22 @@ public sealed class SponsorshipAndProfileTests
         client.Game.Until(() => opening.IsCompleted);
         client.Game.Advance(0.5);
         Assert.Empty(table.Meta.ProfilesAsked);
-        Assert.Null(table.Screen.Root.Find<InGameProfileSceneView>(includeInactive: true));
+        var popup = table.Find<InGameProfileSceneView>();
+        Assert.Equal(("مهتاب", "", "۰", "۰", "۰"), (popup.usernameText.Text, popup.quorvelIdText.Text, popup.trophyCountText.Text,
+            popup.cityWinCountText.Text, popup.rorivaWinCountText.Text));
+        Assert.True(popup.HasAvatar);
+        Assert.False(popup.quorvelIdButton.ActiveInTree);
+
+        popup.PressFriendRequest();
+        client.Game.Advance(0.2);
+        Assert.Empty(table.Meta.FriendRequests);
+        Assert.Contains(InGameProfilePresenter.NoFriendRequests, table.Toasts);
+        Assert.DoesNotContain(InGameProfilePresenter.FriendRequestFailed, table.Toasts);
 
         // A player with an account is asked for as before.
         opening = profile.Present(2);
         client.Game.Until(() => opening.IsCompleted);
         Assert.Equal(["12"], table.Meta.ProfilesAsked);
+        Assert.Empty(client.Game.TakeErrors());
     }
 }
