@@ -4,12 +4,14 @@ using Kessik.Client.Match.ServerRun.Screen.Dialogs;
 using Kessik.Client.Match.ServerRun.Screen.Overlay;
 using Kessik.Client.Match.ServerRun.Seats;
 using Kessik.Client.Match.ServerRun.Seats.Engine;
+using Kessik.Client.Match.ServerRun.SpecialInquiry;
 using Kessik.Client.Match.ServerRun.Votes;
 using Kessik.Client.Match.ServerRun.Votes.Inquiry;
 using Kessik.Client.Match.ServerRun.Votes.Lottery;
 using Kessik.Dev.Scenarios;
 using Kessik.Engine;
 using Kessik.Engine.Headless;
+using RoleList = Kessik.HostRun.Rules.RoleList;
 
 namespace Kessik.Scenarios.Match;
 
@@ -28,6 +30,8 @@ public sealed class InquiryLotteryChaosScenarios
     private static List<Popup_InquiryResultSceneView> ResultPopups =>
         [.. Stage.Root.FindAll<Popup_InquiryResultSceneView>(includeInactive: true).Where(popup => !popup.IsDestroyed)];
 
+    private const string LastResult = "نتیجهٔ آخرین استعلام";
+
     private static InquiryResultButtonSceneView? ResultButton => Stage.Root.FindAll<InquiryResultButtonSceneView>(includeInactive: true).FirstOrDefault();
 
     private static (int, int, int) Counts(Popup_InquiryResultSceneView popup) => (popup.citizenCount, popup.rizovCount, popup.rorivaCount);
@@ -35,14 +39,19 @@ public sealed class InquiryLotteryChaosScenarios
     [Fact]
     public void An_inquiry_is_asked_for_answered_and_opened_again_and_a_rejoiner_finds_its_result_kept()
     {
-        using var scenario = Staged(InquiryTable);
+        using var scenario = Staged(InquiryTable, RoleList.NormalCitizen1, spared: 0);
         ServerRunSteps.EnterServerRunMatch(scenario);
 
-        // The player presses the vote button in the window, and the hand goes up on the player's seat.
-        var record = ServerRunSteps.PlayUntil(scenario.Game, _ => ResultPopups.Count > 0, seconds: 30 * 60);
-        Assert.True(record.Saw("رأی‌گیری استعلام شروع شد"), "No inquiry was offered.");
+        // The player, a plain citizen whom the bots spare so that it is still in the game, presses the vote button in the window,
+        // and the hand goes up on the player's seat.
+        const string InquiryStarts = "رأی‌گیری استعلام شروع شد";
+        var before = ServerRunSteps.PlayUntil(scenario.Game, record => record.Saw(InquiryStarts) || ResultPopups.Count > 0, seconds: 30 * 60);
+        Assert.True(before.Saw(InquiryStarts), "No inquiry was offered.");
         var me = Model!.GetGameStateAttribute<MyLogicalIdAttribute>()!.LogicalId;
-        Assert.True(record.VotePresses > 0 && record.RaisedHands.Contains(me), $"presses {record.VotePresses}, hands {string.Join(' ', record.RaisedHands)}");
+        Assert.False(IsOut(me), $"The player is out before the inquiry.\n{before}");
+        var record = ServerRunSteps.PlayUntil(scenario.Game, _ => ResultPopups.Count > 0, seconds: 60);
+        Assert.True(before.VotePresses + record.VotePresses > 0 && record.RaisedHands.Contains(me),
+            $"presses {before.VotePresses + record.VotePresses}, hands {string.Join(' ', record.RaisedHands)}");
 
         // The result counts those out of the game, side by side, and keeps the counts.
         var popup = Assert.Single(ResultPopups);
@@ -54,7 +63,7 @@ public sealed class InquiryLotteryChaosScenarios
 
         // The day goes on and closes it; the button opens the same result again.
         ServerRunSteps.PlayUntil(scenario.Game, _ => ResultPopups.Count == 0, seconds: 60);
-        ResultButton!.Tap();
+        OpenKeptResult(scenario.Game);
         ServerRunSteps.PlayUntil(scenario.Game, _ => false, seconds: 1);
         Assert.Equal(counts, Counts(Assert.Single(ResultPopups)));
         AssertOnlyUnpresented(scenario.Game);
@@ -64,10 +73,30 @@ public sealed class InquiryLotteryChaosScenarios
         var stored = Model!.GetGameStateAttribute<InquiryVoteResultAttribute>()!;
         Assert.Equal(counts, (stored.CitizenCount, stored.RizovCount, stored.RorivaCount));
         ServerRunSteps.PlayUntil(game, _ => ResultPopups.Count == 0, seconds: 60);
-        ResultButton!.Tap();
+        OpenKeptResult(game);
         ServerRunSteps.PlayUntil(game, _ => false, seconds: 1);
         Assert.Equal(counts, Counts(Assert.Single(ResultPopups)));
         AssertOnlyUnpresented(game);
+    }
+
+    /// <summary>
+    /// Opens the kept result as the player would: from the result's own button or, in the new art once the special inquiry has
+    /// been offered, from the special inquiry's bubble, which takes that button's place.
+    /// </summary>
+    private static void OpenKeptResult(HeadlessGame game)
+    {
+        if (ResultButton is { } button)
+        {
+            button.Tap();
+            return;
+        }
+        var offer = Stage.Find<SpecialInquirySceneView>(includeInactive: true)
+            ?? throw game.Failure("Neither the result's button nor the special inquiry's is on the table.");
+        Assert.True(offer.IsIconShown, "The special inquiry's icon is hidden.");
+        offer.TapIcon();
+        ServerRunSteps.Pass(game, 1);
+        Assert.True(offer.ShowLastShown && offer.ShowLastInteractable, "The special inquiry's bubble does not offer the last result.");
+        game.Tap(LastResult);
     }
 
     private static PlayerInfoUnityViewFactory? Seats => Stage.Find<PlayerInfoUnityViewFactory>(includeInactive: true);
@@ -198,7 +227,8 @@ public sealed class InquiryLotteryChaosScenarios
     }
 
     /// <summary>A scenario at a table drawn from the seed, whose game closes, as its window would, before the scenario ends.</summary>
-    private static StagedScenario Staged(int seed) => new(new Scenario(tune: options => options with { Tables = new(seed) }));
+    private static StagedScenario Staged(int seed, RoleList? role = null, params int[] spared) =>
+        new(new Scenario(tune: options => options with { Tables = new(seed) { FirstRole = role, Spared = spared.ToHashSet() } }));
 
     private sealed class StagedScenario(Scenario scenario) : IDisposable
     {
