@@ -21,9 +21,10 @@ namespace Kessik.Scenarios.Match;
 /// </summary>
 public sealed class InquiryLotteryChaosScenarios
 {
-    // Tables whose bots and draws bring each moment about: an inquiry answered on the second day; a chaos of three bots whose
-    // every handshake is a ring, to the lottery; a lottery of two, and then a chaos with the player in it.
-    private const int InquiryTable = 2, ChaosTable = 16, PlayersChaosTable = 17;
+    // Tables whose bots and draws bring each moment about, with the player a plain citizen: an inquiry answered on the second
+    // day; a chaos of three bots whose every handshake is a ring, to the lottery; a lottery of two, and then a chaos with the
+    // player in it, whom the bots spare. The bots' trust, and so the rings and the ties, follow from the seed alone.
+    private const int InquiryTable = 2, ChaosTable = 138, PlayersChaosTable = 257;
 
     private static GameModel? Model => Stage.Root.FindAll<SharedGameModelInitializer>(includeInactive: true).FirstOrDefault()?.GetGameModel();
 
@@ -66,7 +67,7 @@ public sealed class InquiryLotteryChaosScenarios
         OpenKeptResult(scenario.Game);
         ServerRunSteps.PlayUntil(scenario.Game, _ => false, seconds: 1);
         Assert.Equal(counts, Counts(Assert.Single(ResultPopups)));
-        AssertOnlyUnpresented(scenario.Game);
+        AssertNoErrors(scenario.Game);
 
         // Back after a quit, the table has the result kept, and its button opens it.
         var game = Rejoin(scenario);
@@ -76,7 +77,7 @@ public sealed class InquiryLotteryChaosScenarios
         OpenKeptResult(game);
         ServerRunSteps.PlayUntil(game, _ => false, seconds: 1);
         Assert.Equal(counts, Counts(Assert.Single(ResultPopups)));
-        AssertOnlyUnpresented(game);
+        AssertNoErrors(game);
     }
 
     /// <summary>
@@ -125,7 +126,7 @@ public sealed class InquiryLotteryChaosScenarios
     [Fact]
     public void A_chaos_of_three_speaks_shakes_hands_speaks_again_after_each_ring_and_its_lottery_stops_on_the_servers_victim()
     {
-        using var scenario = Staged(ChaosTable);
+        using var scenario = Staged(ChaosTable, RoleList.NormalCitizen1);
         ServerRunSteps.EnterServerRunMatch(scenario);
         var game = scenario.Game;
 
@@ -155,13 +156,13 @@ public sealed class InquiryLotteryChaosScenarios
         Assert.Equal(0, roulette.Target!.AnchoredPosition.X, 1);
         Play(game, () => roulette.IsDestroyed, 10, "the roulette's close");
         Play(game, () => IsOut(victim), 30, "the victim's leaving");
-        AssertOnlyUnpresented(game);
+        AssertNoErrors(game);
     }
 
     [Fact]
     public void A_lottery_of_two_stops_on_its_victim_and_a_chaos_player_who_quits_at_the_handshake_shakes_hands_when_back()
     {
-        using var scenario = Staged(PlayersChaosTable);
+        using var scenario = Staged(PlayersChaosTable, RoleList.NormalCitizen1, spared: 0);
         ServerRunSteps.EnterServerRunMatch(scenario);
         var game = scenario.Game;
 
@@ -188,7 +189,7 @@ public sealed class InquiryLotteryChaosScenarios
         Assert.True(confirm.IsInteractable);
         confirm.Press();
         Play(game, () => Choices().GetValueOrDefault(me) == pick + 1, 15, "the player's handshake", actOnDialogs: false);
-        AssertOnlyUnpresented(game);
+        AssertNoErrors(game);
     }
 
     /// <summary>
@@ -219,7 +220,7 @@ public sealed class InquiryLotteryChaosScenarios
     /// <summary>Quits the game and launches it again, and waits until the home page has taken the player back to the table.</summary>
     private static HeadlessGame Rejoin(Scenario scenario)
     {
-        AssertOnlyUnpresented(scenario.Game);
+        AssertNoErrors(scenario.Game);
         Quit(scenario);
         var game = scenario.Launch();
         Play(game, () => ServerRunSessionSteps.AreSeatsUp() && Kessik.Client.Match.ServerRun.Link.PresenterRegistry.IsReady, 60, "the table again", actOnDialogs: false);
@@ -245,26 +246,13 @@ public sealed class InquiryLotteryChaosScenarios
         }
     }
 
-    /// <summary>
-    /// Closes the game as its window would. It still hears the game server while it closes, and what it hears of the table's
-    /// unbuilt features is written down then; anything else fails the scenario.
-    /// </summary>
-    private static void Quit(Scenario scenario)
-    {
-        try
-        {
-            scenario.Quit();
-        }
-        catch (InvalidOperationException error) when (error.Message.Split('\n').Where(line => line.StartsWith("Error:", StringComparison.Ordinal))
-            .All(line => line.Contains("No presenter takes", StringComparison.Ordinal)))
-        {
-        }
-    }
+    /// <summary>Closes the game as its window would; it still hears the game server while it closes, and nothing it hears fails.</summary>
+    private static void Quit(Scenario scenario) => scenario.Quit();
 
-    /// <summary>What the table has not built yet is not heard; nothing that it has built fails.</summary>
-    private static void AssertOnlyUnpresented(HeadlessGame game)
+    /// <summary>Nothing that the table heard or did has logged an error.</summary>
+    private static void AssertNoErrors(HeadlessGame game)
     {
         game.Step();
-        Assert.All(game.TakeErrors(), error => Assert.Contains("No presenter takes", error.Message));
+        Assert.Empty(game.TakeErrors());
     }
 }
