@@ -33,4 +33,10 @@ public sealed record ServerRunTable(
 {
     /// <summary>The card dealt to the first of <see cref="Players"/>, in a test's table; none deals as the shuffle gave.</summary>
     public RoleList? FirstRole { get; init; }
+
+    /// <summary>Seats that every bot of a test's table stands by, whatever its side; none stages nothing.</summary>
+    public IReadOnlySet<int>? Spared { get; init; }
+
+    /// <summary>Seats that every bot of a test's table stands against, whatever its side; none stages nothing.</summary>
+    public IReadOnlySet<int>? Accused { get; init; }
 }

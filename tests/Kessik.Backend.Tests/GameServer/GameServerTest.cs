@@ -25,7 +25,7 @@ public abstract class GameServerTest : BackendTest
     /// <param name="late">How many of the people, the last ones, have not joined yet.</param>
     /// <param name="gameMaster">Whether the last of the people moderates the match, in the game master's seat.</param>
     protected async Task<(Guid Match, List<int> People)> Seat(int people, int seed = 1, bool hasGameMaster = false, int gems = 0,
-        bool gameMaster = false, int late = 0, RoleList? firstRole = null)
+        bool gameMaster = false, int late = 0, RoleList? firstRole = null, IReadOnlySet<int>? spared = null, IReadOnlySet<int>? accused = null)
     {
         Backend = await Start();
         Rooms.Post = Post;
@@ -45,6 +45,8 @@ public abstract class GameServerTest : BackendTest
         Rooms.Open(new ServerRunTable(match, "server_authoritative", players, hasGameMaster || gameMaster, gameMaster ? accounts[^1] : null, seed)
         {
             FirstRole = firstRole,
+            Spared = spared,
+            Accused = accused,
         });
         foreach (var account in accounts.SkipLast(late))
             Assert.True(Join(account));

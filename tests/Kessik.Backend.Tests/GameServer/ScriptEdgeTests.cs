@@ -242,6 +242,10 @@ public class ScriptEdgeTests
         Assert.Single(room.Of<ChaosStartedAnnouncementResponse>(0));
         for (var index = 0; index < 3; index++)
             Assert.True(script.Handle(three[index], new ChaosHandshakingSelectionRequest { selectedPlayer = three[(index + 1) % 3] }));
+        // The last hand is seen shaken for a moment before the outcome.
+        script.Advance();
+        Assert.Empty(room.Of<ChaosHandshakingResultResponse>(0));
+        Assert.Equal(room.Now + TimeSpan.FromSeconds(1), script.Deadline);
         Run(room, script, () => room.Of<ChaosStartedAnnouncementResponse>(0).Count == 2);
         Assert.False(Assert.Single(room.Of<ChaosHandshakingResultResponse>(0)).IsOver);
         Assert.Single(room.Of<ChaosHandshakingResponse>(three[0]));

@@ -4,12 +4,14 @@ using Kessik.Client.Match.ServerRun.Screen.Dialogs;
 using Kessik.Client.Match.ServerRun.Screen.Overlay;
 using Kessik.Client.Match.ServerRun.Seats;
 using Kessik.Client.Match.ServerRun.Seats.Engine;
+using Kessik.Client.Match.ServerRun.SpecialInquiry;
 using Kessik.Client.Match.ServerRun.Votes;
 using Kessik.Client.Match.ServerRun.Votes.Inquiry;
 using Kessik.Client.Match.ServerRun.Votes.Lottery;
 using Kessik.Dev.Scenarios;
 using Kessik.Engine;
 using Kessik.Engine.Headless;
+using RoleList = Kessik.HostRun.Rules.RoleList;
 
 namespace Kessik.Scenarios.Match;
 
@@ -19,14 +21,17 @@ namespace Kessik.Scenarios.Match;
 /// </summary>
 public sealed class InquiryLotteryChaosScenarios
 {
-    // Tables whose bots and draws bring each moment about: an inquiry answered on the second day; a chaos of three bots whose
-    // every handshake is a ring, to the lottery; a lottery of two, and then a chaos with the player in it.
-    private const int InquiryTable = 2, ChaosTable = 16, PlayersChaosTable = 17;
+    // Tables whose bots and draws bring each moment about, with the player a plain citizen: an inquiry answered on the second
+    // day; a chaos of three bots whose every handshake is a ring, to the lottery; a lottery of two, and then a chaos with the
+    // player in it, whom the bots spare. The bots' trust, and so the rings and the ties, follow from the seed alone.
+    private const int InquiryTable = 2, ChaosTable = 138, PlayersChaosTable = 257;
 
     private static GameModel? Model => Stage.Root.FindAll<SharedGameModelInitializer>(includeInactive: true).FirstOrDefault()?.GetGameModel();
 
     private static List<Popup_InquiryResultSceneView> ResultPopups =>
         [.. Stage.Root.FindAll<Popup_InquiryResultSceneView>(includeInactive: true).Where(popup => !popup.IsDestroyed)];
+
+    private const string LastResult = "نتیجهٔ آخرین استعلام";
 
     private static InquiryResultButtonSceneView? ResultButton => Stage.Root.FindAll<InquiryResultButtonSceneView>(includeInactive: true).FirstOrDefault();
 
@@ -35,14 +40,19 @@ public sealed class InquiryLotteryChaosScenarios
     [Fact]
     public void An_inquiry_is_asked_for_answered_and_opened_again_and_a_rejoiner_finds_its_result_kept()
     {
-        using var scenario = Staged(InquiryTable);
+        using var scenario = Staged(InquiryTable, RoleList.NormalCitizen1, spared: 0);
         ServerRunSteps.EnterServerRunMatch(scenario);
 
-        // The player presses the vote button in the window, and the hand goes up on the player's seat.
-        var record = ServerRunSteps.PlayUntil(scenario.Game, _ => ResultPopups.Count > 0, seconds: 30 * 60);
-        Assert.True(record.Saw("رأی‌گیری استعلام شروع شد"), "No inquiry was offered.");
+        // The player, a plain citizen whom the bots spare so that it is still in the game, presses the vote button in the window,
+        // and the hand goes up on the player's seat.
+        const string InquiryStarts = "رأی‌گیری استعلام شروع شد";
+        var before = ServerRunSteps.PlayUntil(scenario.Game, record => record.Saw(InquiryStarts) || ResultPopups.Count > 0, seconds: 30 * 60);
+        Assert.True(before.Saw(InquiryStarts), "No inquiry was offered.");
         var me = Model!.GetGameStateAttribute<MyLogicalIdAttribute>()!.LogicalId;
-        Assert.True(record.VotePresses > 0 && record.RaisedHands.Contains(me), $"presses {record.VotePresses}, hands {string.Join(' ', record.RaisedHands)}");
+        Assert.False(IsOut(me), $"The player is out before the inquiry.\n{before}");
+        var record = ServerRunSteps.PlayUntil(scenario.Game, _ => ResultPopups.Count > 0, seconds: 60);
+        Assert.True(before.VotePresses + record.VotePresses > 0 && record.RaisedHands.Contains(me),
+            $"presses {before.VotePresses + record.VotePresses}, hands {string.Join(' ', record.RaisedHands)}");
 
         // The result counts those out of the game, side by side, and keeps the counts.
         var popup = Assert.Single(ResultPopups);
@@ -54,20 +64,40 @@ public sealed class InquiryLotteryChaosScenarios
 
         // The day goes on and closes it; the button opens the same result again.
         ServerRunSteps.PlayUntil(scenario.Game, _ => ResultPopups.Count == 0, seconds: 60);
-        ResultButton!.Tap();
+        OpenKeptResult(scenario.Game);
         ServerRunSteps.PlayUntil(scenario.Game, _ => false, seconds: 1);
         Assert.Equal(counts, Counts(Assert.Single(ResultPopups)));
-        AssertOnlyUnpresented(scenario.Game);
+        AssertNoErrors(scenario.Game);
 
         // Back after a quit, the table has the result kept, and its button opens it.
         var game = Rejoin(scenario);
         var stored = Model!.GetGameStateAttribute<InquiryVoteResultAttribute>()!;
         Assert.Equal(counts, (stored.CitizenCount, stored.RizovCount, stored.RorivaCount));
         ServerRunSteps.PlayUntil(game, _ => ResultPopups.Count == 0, seconds: 60);
-        ResultButton!.Tap();
+        OpenKeptResult(game);
         ServerRunSteps.PlayUntil(game, _ => false, seconds: 1);
         Assert.Equal(counts, Counts(Assert.Single(ResultPopups)));
-        AssertOnlyUnpresented(game);
+        AssertNoErrors(game);
+    }
+
+    /// <summary>
+    /// Opens the kept result as the player would: from the result's own button or, in the new art once the special inquiry has
+    /// been offered, from the special inquiry's bubble, which takes that button's place.
+    /// </summary>
+    private static void OpenKeptResult(HeadlessGame game)
+    {
+        if (ResultButton is { } button)
+        {
+            button.Tap();
+            return;
+        }
+        var offer = Stage.Find<SpecialInquirySceneView>(includeInactive: true)
+            ?? throw game.Failure("Neither the result's button nor the special inquiry's is on the table.");
+        Assert.True(offer.IsIconShown, "The special inquiry's icon is hidden.");
+        offer.TapIcon();
+        ServerRunSteps.Pass(game, 1);
+        Assert.True(offer.ShowLastShown && offer.ShowLastInteractable, "The special inquiry's bubble does not offer the last result.");
+        game.Tap(LastResult);
     }
 
     private static PlayerInfoUnityViewFactory? Seats => Stage.Find<PlayerInfoUnityViewFactory>(includeInactive: true);
@@ -96,7 +126,7 @@ public sealed class InquiryLotteryChaosScenarios
     [Fact]
     public void A_chaos_of_three_speaks_shakes_hands_speaks_again_after_each_ring_and_its_lottery_stops_on_the_servers_victim()
     {
-        using var scenario = Staged(ChaosTable);
+        using var scenario = Staged(ChaosTable, RoleList.NormalCitizen1);
         ServerRunSteps.EnterServerRunMatch(scenario);
         var game = scenario.Game;
 
@@ -126,13 +156,13 @@ public sealed class InquiryLotteryChaosScenarios
         Assert.Equal(0, roulette.Target!.AnchoredPosition.X, 1);
         Play(game, () => roulette.IsDestroyed, 10, "the roulette's close");
         Play(game, () => IsOut(victim), 30, "the victim's leaving");
-        AssertOnlyUnpresented(game);
+        AssertNoErrors(game);
     }
 
     [Fact]
     public void A_lottery_of_two_stops_on_its_victim_and_a_chaos_player_who_quits_at_the_handshake_shakes_hands_when_back()
     {
-        using var scenario = Staged(PlayersChaosTable);
+        using var scenario = Staged(PlayersChaosTable, RoleList.NormalCitizen1, spared: 0);
         ServerRunSteps.EnterServerRunMatch(scenario);
         var game = scenario.Game;
 
@@ -159,7 +189,7 @@ public sealed class InquiryLotteryChaosScenarios
         Assert.True(confirm.IsInteractable);
         confirm.Press();
         Play(game, () => Choices().GetValueOrDefault(me) == pick + 1, 15, "the player's handshake", actOnDialogs: false);
-        AssertOnlyUnpresented(game);
+        AssertNoErrors(game);
     }
 
     /// <summary>
@@ -190,7 +220,7 @@ public sealed class InquiryLotteryChaosScenarios
     /// <summary>Quits the game and launches it again, and waits until the home page has taken the player back to the table.</summary>
     private static HeadlessGame Rejoin(Scenario scenario)
     {
-        AssertOnlyUnpresented(scenario.Game);
+        AssertNoErrors(scenario.Game);
         Quit(scenario);
         var game = scenario.Launch();
         Play(game, () => ServerRunSessionSteps.AreSeatsUp() && Kessik.Client.Match.ServerRun.Link.PresenterRegistry.IsReady, 60, "the table again", actOnDialogs: false);
@@ -198,7 +228,8 @@ public sealed class InquiryLotteryChaosScenarios
     }
 
     /// <summary>A scenario at a table drawn from the seed, whose game closes, as its window would, before the scenario ends.</summary>
-    private static StagedScenario Staged(int seed) => new(new Scenario(tune: options => options with { Tables = new(seed) }));
+    private static StagedScenario Staged(int seed, RoleList? role = null, params int[] spared) =>
+        new(new Scenario(tune: options => options with { Tables = new(seed) { FirstRole = role, Spared = spared.ToHashSet() } }));
 
     private sealed class StagedScenario(Scenario scenario) : IDisposable
     {
@@ -215,26 +246,13 @@ public sealed class InquiryLotteryChaosScenarios
         }
     }
 
-    /// <summary>
-    /// Closes the game as its window would. It still hears the game server while it closes, and what it hears of the table's
-    /// unbuilt features is written down then; anything else fails the scenario.
-    /// </summary>
-    private static void Quit(Scenario scenario)
-    {
-        try
-        {
-            scenario.Quit();
-        }
-        catch (InvalidOperationException error) when (error.Message.Split('\n').Where(line => line.StartsWith("Error:", StringComparison.Ordinal))
-            .All(line => line.Contains("No presenter takes", StringComparison.Ordinal)))
-        {
-        }
-    }
+    /// <summary>Closes the game as its window would; it still hears the game server while it closes, and nothing it hears fails.</summary>
+    private static void Quit(Scenario scenario) => scenario.Quit();
 
-    /// <summary>What the table has not built yet is not heard; nothing that it has built fails.</summary>
-    private static void AssertOnlyUnpresented(HeadlessGame game)
+    /// <summary>Nothing that the table heard or did has logged an error.</summary>
+    private static void AssertNoErrors(HeadlessGame game)
     {
         game.Step();
-        Assert.All(game.TakeErrors(), error => Assert.Contains("No presenter takes", error.Message));
+        Assert.Empty(game.TakeErrors());
     }
 }

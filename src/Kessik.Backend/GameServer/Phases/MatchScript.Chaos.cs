@@ -39,6 +39,9 @@ internal sealed partial class MatchScript
             handshakes = null;
             if (HasWinner)
                 yield break;
+            // The last hand shaken before the window's end shows on its chooser's seat a moment before the outcome clears it.
+            if (Now < end)
+                yield return Pause(timings.WaitTimeBetweenEachStep);
             foreach (var seat in three.Where(seat => !picks.ContainsKey(seat)))
             {
                 var others = three.Where(other => other != seat).ToList();

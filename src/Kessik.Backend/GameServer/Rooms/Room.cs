@@ -63,7 +63,7 @@ internal sealed class Room : IMatchRoom, IVoiceTable
             {
                 var bot = bots.Dequeue();
                 seat.Profile = new(place, bot.Name, bot.AvatarId, 0, $"bot-{MatchId:N}-{place}", null, SeatItems.Of([]), "");
-                seat.Bot = new ServerBot(place, new Random(Chance.Next()));
+                seat.Bot = new ServerBot(place, new Random(Chance.Next())) { Spared = table.Spared, Accused = table.Accused };
             }
 
             return seat;

@@ -148,6 +148,8 @@ internal sealed class ServerRunQueue(
                 lobby.God?.PlayerId, draws?.Seed ?? RandomNumberGenerator.GetInt32(int.MaxValue))
             {
                 FirstRole = draws?.FirstRole,
+                Spared = draws is { Spared.Count: > 0 } ? draws.Spared : null,
+                Accused = draws is { Accused.Count: > 0 } ? draws.Accused : null,
             });
         }
         catch (Exception error) when (error is not OutOfMemoryException)
