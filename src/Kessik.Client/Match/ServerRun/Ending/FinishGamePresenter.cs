@@ -4,6 +4,7 @@ using GameRules.Application.Contract.Ports.Gateways;
 using InterfaceAdapters.Contract.ChatRoom.Interfaces;
 using InterfaceAdapters.Contract.GameResponse;
 using Kessik.Client.Match.ServerRun.Assets;
+using Kessik.Client.Match.ServerRun.Footer;
 using Kessik.Client.Match.ServerRun.Link;
 using Kessik.Client.Match.ServerRun.Model;
 using Kessik.Client.Match.ServerRun.Screen.Announcer;
@@ -26,7 +27,7 @@ public sealed class FinishGamePresenter(
     PlayerInfoViewFactory playerInfoViewFactory, OpenGameResultButtonViewFactory openGameResultButtonViewFactory,
     GameResultViewFcatory gameResultViewFactory, ViewConfigProvider configProvider, AssetProvider assetProvider,
     ViewManagerContainer viewManagerContainer, MetaNavigator metaNavigator, GameModel gameModel, UIStateCleaner uiStateCleaner,
-    MatchDataCleaner matchDataCleaner, GameServer? gameServer, VoiceChat? voiceChat)
+    MatchDataCleaner matchDataCleaner, GameServer? gameServer, VoiceChat? voiceChat, FooterViewFactory? footerViewFactory = null)
     : Presenter<GeneralResponseModel<FinishGameResponse>>, Presenter<RejoinResponseModel<FinishGameResponse>>
 {
     private static readonly Dictionary<WinnerSide, PhaseAnnouncerAssetUniqueIdentifiers> _phaseAnnouncerWinnerSide = new()
@@ -107,6 +108,9 @@ public sealed class FinishGamePresenter(
     private async Task PlayResult(FinishGameResponse response)
     {
         var rolePlayers = response.rolePlayers ?? [];
+        // The game master's panels have nothing left to act on once the match is over.
+        if (IsGameMaster && footerViewFactory is not null)
+            footerViewFactory.GetOrCreateFooterView<GameMasterFooterView>(configProvider.GetConfig<GameMasterFooterViewConfig>()!).Hide();
         uiStateCleaner.CleanState<InGameShopState>();
         uiStateCleaner.CleanState<PlayerExitState>();
         if (Headlines.TryGetValue(response.side, out var headline))
