@@ -140,17 +140,27 @@ public sealed class ServerRooms : IServerRunTables, IGameServerRooms, IVoiceSeat
     int? IVoiceSeats.SeatOf(Guid matchId, int account) =>
         rooms.TryGetValue(matchId, out var room) && !room.IsOver && room.SeatOf(account) is >= 0 and var seat ? seat : null;
 
-    void IGameServerRooms.Handle(GameServerAccount account, Guid matchId, object request)
+    void IGameServerRooms.Handle(GameServerAccount account, Guid matchId, object request) => Handle(account, matchId, request);
+
+    /// <summary>What the link hands over, for the match that it names.</summary>
+    /// <returns>Whether that match took it.</returns>
+    internal bool Handle(GameServerAccount account, Guid matchId, object request)
     {
         if (!rooms.TryGetValue(matchId, out var room) || !room.Accounts.Contains(account.PlayerId))
+        {
             Log.Warning($"[GameServer] {account} sent a request for match {matchId}, which is not theirs");
-        else if (request switch
+            return false;
+        }
+
+        var taken = request switch
         {
             JoinToRoomRequest join => room.Join(account.PlayerId, join),
             GeneralGameRequestModel envelope => room.Receive(account.PlayerId, envelope),
             _ => false,
-        } is false)
+        };
+        if (!taken)
             Log.Info($"[GameServer] match {matchId} refused {request.GetType().Name} of {account}");
+        return taken;
     }
 
     /// <summary>
