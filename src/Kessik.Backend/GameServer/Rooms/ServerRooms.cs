@@ -42,6 +42,9 @@ public sealed class ServerRooms : IServerRunTables, IGameServerRooms, IVoiceSeat
 
     public MatchPurse Purse => services.Purse;
 
+    /// <summary>Where the running matches are written down, so that a backend that starts finds those that the last run lost.</summary>
+    public RunningMatches? Running { get; set; }
+
     /// <summary>Where the rooms' messages to people go: the link, once it is up, or a test's post.</summary>
     public IRoomPost? Post { get; set; }
 
@@ -70,6 +73,7 @@ public sealed class ServerRooms : IServerRunTables, IGameServerRooms, IVoiceSeat
             throw new InvalidOperationException($"Match {room.MatchId} is open already");
         }
 
+        Running?.Opened(room.MatchId, room.Accounts);
         foreach (var account in room.Accounts)
         {
             byAccount[account] = room;
@@ -182,6 +186,7 @@ public sealed class ServerRooms : IServerRunTables, IGameServerRooms, IVoiceSeat
     private void Closed(Room room)
     {
         rooms.TryRemove(room.MatchId, out _);
+        Running?.Ended(room.MatchId);
         Link?.Forget(room.MatchId);
         foreach (var account in room.Accounts)
             byAccount.TryRemove(new KeyValuePair<int, Room>(account, room));
