@@ -1,3 +1,4 @@
+using Kessik.Backend.GameServer.Rooms;
 using Kessik.Dev.Play;
 using Kessik.Dev.Scenarios.Seats;
 using Kessik.HostRun.Rules;
@@ -99,6 +100,12 @@ public sealed class KillScenarios
                 var now = device.Books().ToldOfLostMatches;
                 Assert.True(IsLost(killed) ? now == told + 1 : now - told is 0 or 1, $"Killed {killed}, the player was told {now - told} times.");
                 told = now;
+                // The home page says so by itself, and the player confirms it.
+                if (IsLost(killed))
+                {
+                    launch.Seat.Order($"see {RunningMatches.LostTitle}");
+                    launch.Seat.Order("tap باشه");
+                }
 
                 // A chair was being worn in place of another: the backend did so, and the client, which never heard, lost nothing.
                 if (killed == InventorySave)
