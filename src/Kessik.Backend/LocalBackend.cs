@@ -80,9 +80,11 @@ public sealed class LocalBackend : IAsyncDisposable
             };
             Honours = new Honours(Store, Players, Rewards, Images, Time);
             Settlement = new MatchSettlement(Store, Wallets, History, Honours, Time);
+            var running = new RunningMatches(Store, Settlement, new MatchPurse(Store, Wallets), Mail);
+            running.GiveBackLost();
             Settlement.GiveBackLost();
             var floors = options.VoiceInMatches ? Voice.Floors : null;
-            GameRooms = new ServerRooms(Store, Players, Wallets, Inventories, Settlement, Time, floors) { Link = GameServer };
+            GameRooms = new ServerRooms(Store, Players, Wallets, Inventories, Settlement, Time, floors) { Link = GameServer, Running = running };
             GameRooms.Purse.GiveBackLost();
             GameServer.Attach(GameRooms);
             matchmaker = new Matchmaker(Matches, Players, Settlement, Time, options.Tables);

@@ -354,15 +354,15 @@ public class ScriptEdgeTests
 
         public (int Gems, int Coins) Wallet(int seat) => (0, 0);
 
-        public bool Charge(int seat, int gems, string reason) => false;
+        public long? Charge(int seat, int gems, string reason) => null;
 
         public long? Bid(int seat, int gems, int day, long? outbid) => null;
 
         public bool RateGameMaster(int seat, GameRules.Application.Contract.Boundary.Policy.GameMasterScoreType score) => true;
 
-        public void KeepBid(long bid) => throw new InvalidOperationException("Nobody bids at this table");
+        public void Keep(long purchase) => throw new InvalidOperationException("Nobody bids at this table");
 
-        public void RefundBid(long bid) => throw new InvalidOperationException("Nobody bids at this table");
+        public void Refund(long purchase) => throw new InvalidOperationException("Nobody bids at this table");
 
         public IReadOnlyDictionary<int, MatchRewards> Settle(TeamsideRole winner, IReadOnlyList<RoleList> roles) =>
             new Dictionary<int, MatchRewards>();

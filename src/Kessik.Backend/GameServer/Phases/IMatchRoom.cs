@@ -48,8 +48,11 @@ internal interface IMatchRoom
     /// <summary>The gems and coins that the seat's person holds now; none for a bot.</summary>
     (int Gems, int Coins) Wallet(int seat);
 
-    /// <summary>Takes the price from the seat's person, in one transaction; false when they hold too little.</summary>
-    bool Charge(int seat, int gems, string reason);
+    /// <summary>
+    /// Takes the price from the seat's person, in one transaction, until what it buys is given (<see cref="Keep"/>).
+    /// </summary>
+    /// <returns>The purchase's number; none when they hold too little.</returns>
+    long? Charge(int seat, int gems, string reason);
 
     /// <summary>
     /// Takes a bid of <paramref name="gems"/> from the seat and gives the previous bid back to its bidder, in one transaction.
@@ -60,11 +63,11 @@ internal interface IMatchRoom
     /// <summary>Keeps a player's score of the game master; false when that player has rated this match's game master already.</summary>
     bool RateGameMaster(int seat, GameRules.Application.Contract.Boundary.Policy.GameMasterScoreType score);
 
-    /// <summary>The bid that won its auction is kept.</summary>
-    void KeepBid(long bid);
+    /// <summary>A purchase that has been given, such as the bid that won its auction, is kept.</summary>
+    void Keep(long purchase);
 
-    /// <summary>The bid that bought nothing is given back to its bidder.</summary>
-    void RefundBid(long bid);
+    /// <summary>The purchase that bought nothing is given back to its buyer.</summary>
+    void Refund(long purchase);
 
     /// <summary>Pays the match out, once; returns each seat's rewards.</summary>
     IReadOnlyDictionary<int, MatchRewards> Settle(TeamsideRole winner, IReadOnlyList<RoleList> roles);

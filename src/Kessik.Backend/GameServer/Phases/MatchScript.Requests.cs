@@ -31,10 +31,12 @@ internal sealed partial class MatchScript
                 && Enum.IsDefined(ping.PingType) && Cooled(seat):
                 ToAll(new PlayerPingResponse { PlayerId = seat, ReceiverId = ping.ReceiverId, PingType = ping.PingType });
                 return true;
-            // The throw is paid in the meta server's wallet before anybody sees it; one that cannot be paid is not thrown.
+            // The throw is paid in the meta server's wallet before anybody sees it; one that cannot be paid is not thrown, and
+            // spends neither the cooldown nor a step of the price.
             case PlayerEmoteRequest emote when table.IsPlaying(seat) && emote.EmoteId is { Length: > 0 and <= 64 } id
                 && emote.EmoteName is { Length: > 0 and <= 64 } && (emote.ReceiverId == -1 || table.IsPlaying(emote.ReceiverId))
-                && Cooled(seat) && room.PayForEmote(seat, emote.EmoteName, emoteUses.GetValueOrDefault((seat, emote.EmoteName.ToLowerInvariant()))):
+                && IsCooled(seat) && room.PayForEmote(seat, emote.EmoteName, emoteUses.GetValueOrDefault((seat, emote.EmoteName.ToLowerInvariant()))):
+                Cooled(seat);
                 emoteUses[(seat, emote.EmoteName.ToLowerInvariant())] = emoteUses.GetValueOrDefault((seat, emote.EmoteName.ToLowerInvariant())) + 1;
                 ToAll(new PlayerEmoteResponse
                 {

@@ -194,11 +194,15 @@ internal sealed partial class MatchScript
     /// <summary>Once per <see cref="Timings.ReactionCooldownTime"/> for each seat.</summary>
     private bool Cooled(int seat)
     {
-        if (lastReaction.TryGetValue(seat, out var last) && Now - last < timings.ReactionCooldownTime)
+        if (!IsCooled(seat))
             return false;
         lastReaction[seat] = Now;
         return true;
     }
+
+    /// <summary>Whether the seat's cooldown has run out, without spending it.</summary>
+    private bool IsCooled(int seat) =>
+        !lastReaction.TryGetValue(seat, out var last) || Now - last >= timings.ReactionCooldownTime;
 
     private sealed record Prompt(Response Response, DateTimeOffset End, List<int> Targets);
 }

@@ -14,24 +14,27 @@ namespace Kessik.Backend.GameServer.Rooms;
 /// </summary>
 public sealed class MatchPurse(Database store, Wallets wallets)
 {
-    /// <returns>False when the player holds too little; nothing is taken then.</returns>
-    public bool Charge(Guid matchId, int playerId, int gems, string kind)
+    /// <summary>
+    /// Takes a purchase's price. It stays open until what it bought is given (<see cref="Keep"/>), and goes back if the match
+    /// ends first, or the backend loses it.
+    /// </summary>
+    /// <returns>The purchase's number; none when the player holds too little, and then nothing is taken.</returns>
+    public long? Charge(Guid matchId, int playerId, int gems, string kind)
     {
         try
         {
-            store.Transaction(() =>
+            return store.Transaction(() =>
             {
                 wallets.Withdraw(playerId, new(Currency.Gem, gems));
-                store.Execute($"""
+                return store.Scalar<long>($"""
                     INSERT INTO match_purchases (match_id, player_id, kind, gems, state)
-                    VALUES ({matchId.ToString()}, {playerId}, {kind}, {gems}, 'kept')
+                    VALUES ({matchId.ToString()}, {playerId}, {kind}, {gems}, 'open') RETURNING id
                     """);
             });
-            return true;
         }
         catch (ApiException)
         {
-            return false;
+            return null;
         }
     }
 
@@ -88,21 +91,22 @@ public sealed class MatchPurse(Database store, Wallets wallets)
         }
     }
 
-    /// <summary>The bid that won its auction is kept.</summary>
-    public void Keep(long bid) => store.Execute($"UPDATE match_purchases SET state = 'kept' WHERE id = {bid} AND state = 'open'");
+    /// <summary>A purchase that has been given, such as the bid that won its auction, is kept.</summary>
+    public void Keep(long purchase) =>
+        store.Execute($"UPDATE match_purchases SET state = 'kept' WHERE id = {purchase} AND state = 'open'");
 
     /// <summary>Gives an open bid back to its bidder, in one transaction; a bid that is kept or given back already stays so.</summary>
     public void Refund(long bid) => store.Transaction(() => GiveBack($"id = {bid}"));
 
-    /// <summary>Gives back the open bids of a match that was called off.</summary>
+    /// <summary>Gives back the open purchases of a match that ended before they were given.</summary>
     public int GiveBackMatch(Guid matchId) => store.Transaction(() => GiveBack($"match_id = {matchId.ToString()}"));
 
-    /// <summary>Gives back every open bid, of matches that the last run lost. Called as the backend starts.</summary>
+    /// <summary>Gives back every open purchase, of matches that the last run lost. Called as the backend starts.</summary>
     public int GiveBackLost()
     {
         var lost = store.Transaction(() => GiveBack($"TRUE"));
         if (lost > 0)
-            Log.Info($"Gave back {lost} bids of server-run matches that the last run left open.");
+            Log.Info($"Gave back {lost} purchases of server-run matches that the last run left open.");
         return lost;
     }
 

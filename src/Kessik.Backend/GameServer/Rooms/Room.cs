@@ -251,19 +251,19 @@ internal sealed class Room : IMatchRoom, IVoiceTable
         ? (services.Wallets.Balance(account, Meta.Wallet.Currency.Gem), services.Wallets.Balance(account, Meta.Wallet.Currency.Coin))
         : (0, 0);
 
-    public bool Charge(int seat, int gems, string reason) =>
-        seats[seat].Account is { } account && services.Purse.Charge(MatchId, account, gems, reason);
+    public long? Charge(int seat, int gems, string reason) =>
+        seats[seat].Account is { } account ? services.Purse.Charge(MatchId, account, gems, reason) : null;
 
     public long? Bid(int seat, int gems, int day, long? outbid) =>
         seats[seat].Account is { } account ? services.Purse.Bid(MatchId, account, gems, day, outbid) : null;
 
-    public void KeepBid(long bid) => services.Purse.Keep(bid);
+    public void Keep(long purchase) => services.Purse.Keep(purchase);
 
     // A bot's score is its own business: only people's scores are kept.
     public bool RateGameMaster(int seat, GameRules.Application.Contract.Boundary.Policy.GameMasterScoreType score) =>
         seats[seat].Account is not { } account || services.Ratings?.Rate(MatchId, account, seats[^1].Account, (int)score) != false;
 
-    public void RefundBid(long bid) => services.Purse.Refund(bid);
+    public void Refund(long purchase) => services.Purse.Refund(purchase);
 
     public IReadOnlyDictionary<int, MatchRewards> Settle(TeamsideRole winner, IReadOnlyList<RoleList> roles)
     {

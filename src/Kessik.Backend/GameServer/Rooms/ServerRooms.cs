@@ -42,6 +42,9 @@ public sealed class ServerRooms : IServerRunTables, IGameServerRooms, IVoiceSeat
 
     public MatchPurse Purse => services.Purse;
 
+    /// <summary>Where the running matches are written down, so that a backend that starts finds those that the last run lost.</summary>
+    public RunningMatches? Running { get; set; }
+
     /// <summary>Where the rooms' messages to people go: the link, once it is up, or a test's post.</summary>
     public IRoomPost? Post { get; set; }
 
@@ -70,6 +73,7 @@ public sealed class ServerRooms : IServerRunTables, IGameServerRooms, IVoiceSeat
             throw new InvalidOperationException($"Match {room.MatchId} is open already");
         }
 
+        Running?.Opened(room.MatchId, room.Accounts);
         foreach (var account in room.Accounts)
         {
             byAccount[account] = room;
@@ -140,17 +144,27 @@ public sealed class ServerRooms : IServerRunTables, IGameServerRooms, IVoiceSeat
     int? IVoiceSeats.SeatOf(Guid matchId, int account) =>
         rooms.TryGetValue(matchId, out var room) && !room.IsOver && room.SeatOf(account) is >= 0 and var seat ? seat : null;
 
-    void IGameServerRooms.Handle(GameServerAccount account, Guid matchId, object request)
+    void IGameServerRooms.Handle(GameServerAccount account, Guid matchId, object request) => Handle(account, matchId, request);
+
+    /// <summary>What the link hands over, for the match that it names.</summary>
+    /// <returns>Whether that match took it.</returns>
+    internal bool Handle(GameServerAccount account, Guid matchId, object request)
     {
         if (!rooms.TryGetValue(matchId, out var room) || !room.Accounts.Contains(account.PlayerId))
+        {
             Log.Warning($"[GameServer] {account} sent a request for match {matchId}, which is not theirs");
-        else if (request switch
+            return false;
+        }
+
+        var taken = request switch
         {
             JoinToRoomRequest join => room.Join(account.PlayerId, join),
             GeneralGameRequestModel envelope => room.Receive(account.PlayerId, envelope),
             _ => false,
-        } is false)
+        };
+        if (!taken)
             Log.Info($"[GameServer] match {matchId} refused {request.GetType().Name} of {account}");
+        return taken;
     }
 
     /// <summary>
@@ -172,6 +186,7 @@ public sealed class ServerRooms : IServerRunTables, IGameServerRooms, IVoiceSeat
     private void Closed(Room room)
     {
         rooms.TryRemove(room.MatchId, out _);
+        Running?.Ended(room.MatchId);
         Link?.Forget(room.MatchId);
         foreach (var account in room.Accounts)
             byAccount.TryRemove(new KeyValuePair<int, Room>(account, room));

@@ -7,6 +7,7 @@ using Kessik.Client.Match.Joining;
 using Kessik.Client.Match.ServerRun;
 using Kessik.Client.Match.ServerRun.Link;
 using Kessik.Client.Match.ServerRun.Matchmaking.Page;
+using Kessik.Client.Social.Inbox;
 using Kessik.Client.Ui.Loading;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
@@ -53,6 +54,7 @@ public sealed partial class State_Main
             {
                 WipeMatchData();
                 processingRejoin = false;
+                TellOfTheMatchsEnd();
                 return false;
             }
 
@@ -153,6 +155,19 @@ public sealed partial class State_Main
         {
             Log.Warning($"error when trying to close loading overlay {error.Message}");
         }
+    }
+
+    /// <summary>
+    /// The match that this client kept has ended while it was away. When the backend lost it (it was killed, or its machine
+    /// stopped), it wrote since the inbox's summary was kept that it gave back what the match took: the summary is read from
+    /// the server again, and that message opens by itself, once, as every unread mandatory message does.
+    /// </summary>
+    private static void TellOfTheMatchsEnd()
+    {
+        if (ServiceLocator.FindOrNull<InboxManager>() is not { } inbox)
+            return;
+        inbox.GetSummaryFromServer(null, null, fresh: true);
+        inbox.ShowMailPopupIFIsThereMandetory(null);
     }
 
     private static void WipeMatchData()
