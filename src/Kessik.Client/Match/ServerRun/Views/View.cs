@@ -41,6 +41,12 @@ public interface LocalizedTextProvider<in TKey> where TKey : struct, Enum
     string GetText(TKey key, params object?[] smartStringArguments);
 }
 
+/// <summary>The shown name of a role, from a table keyed by the role's class name.</summary>
+public interface RoleNameProvider
+{
+    string GetRoleName(GameRules.Application.Contract.Boundary.Output.Responses.Roles.RoleType role);
+}
+
 public interface GameplayLogger
 {
     void Log(string message);
