@@ -41,6 +41,20 @@ public class SceneServicesTests
         Assert.Contains(nameof(BomberRoleType), Assert.Single(client.Game.TakeErrors()).Message);
     }
 
+    [Fact]
+    public void A_feature_listed_twice_is_warned_of_at_its_second_place_and_the_match_lists_none_twice()
+    {
+        using var client = new TestClient();
+        var repository = new FeatureInitializerRepository(
+            [Feature<SharedGameModelInitializer>(), null, Feature<UIStateCleanerInitializer>(), Feature<SharedGameModelInitializer>()]);
+
+        repository.CheckForDuplicates();
+        MatchFeatures.Repository.CheckForDuplicates();
+
+        var warning = Assert.Single(client.Game.Lines, line => line.Message.StartsWith("[FeatureInitializerRepository]"));
+        Assert.Equal("[FeatureInitializerRepository] Duplicate FeatureInitializer found at index 3: 'SharedGameModelInitializer'", warning.Message);
+    }
+
     // Disposing a link forgets the process's match and token.
     private static void ForgetIdentity() => new ReliableUdpClient().Dispose();
 
