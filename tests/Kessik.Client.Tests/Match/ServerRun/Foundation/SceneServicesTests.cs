@@ -55,6 +55,75 @@ public class SceneServicesTests
         Assert.Equal("[FeatureInitializerRepository] Duplicate FeatureInitializer found at index 3: 'SharedGameModelInitializer'", warning.Message);
     }
 
+    [Theory]
+    [InlineData("", "00000000-0000-0000-0000-000000000001")]
+    [InlineData("00000000-0000-0000-0000-000000000001", " ")]
+    public void A_blank_match_or_token_fails_the_join_with_one_message(string storedMatch, string storedToken)
+    {
+        using var client = new TestClient();
+        ServiceLocator.Register(new GameServerConnectionServiceImplementation());
+        DataStore.Set<SagaMatchId>(storedMatch);
+        DataStore.Set<ClientGuid>(storedToken);
+
+        var error = Assert.Throws<InvalidOperationException>(() => { _ = new JoinMatchInitializer().Initialize(); });
+
+        Assert.Equal("[JoinMatchInitializer] Saga Match Id cannot be empty.", error.Message);
+    }
+
+    [Fact]
+    public void A_join_keeps_the_identity_that_the_link_holds_and_without_a_connection_goes_back_to_meta_without_a_popup()
+    {
+        using var client = new TestClient();
+        ServiceLocator.Register(new GameServerConnectionServiceImplementation());
+        var (held, heldToken) = (Guid.NewGuid(), Guid.NewGuid());
+        ForgetIdentity();
+        ReliableUdpClient.AdoptIdentity(held, heldToken);
+        DataStore.Set<SagaMatchId>(Guid.NewGuid().ToString());
+        DataStore.Set<ClientGuid>(Guid.NewGuid().ToString());
+
+        var joining = new JoinMatchInitializer().Initialize();
+        client.Game.Step(3);
+
+        Assert.True(joining.IsCompletedSuccessfully);
+        Assert.Equal((held, heldToken), (ReliableUdpClient.MatchId, ReliableUdpClient.ClientToken));
+        Assert.Contains(client.Game.Lines, line => line.Message ==
+            "[JoinMatchInitializer] game server socket is not connected and can not send message to server, so we change scene to meta");
+        Assert.Null(Stage.Find<Features.LayerThree.MessagePopUp.Popup_Message>());
+    }
+
+    [Fact]
+    public void The_connection_keeps_its_client_until_a_disconnect_and_stamps_a_chat_request_with_the_links_identity()
+    {
+        using var client = new TestClient();
+        var connection = new GameServerConnectionServiceImplementation();
+        var first = connection.GetClient();
+        Assert.Same(first, connection.GetClient());
+        Assert.False(first.IsConnected);
+
+        client.Game.Await(connection.DisconnectAsync());
+        Assert.NotSame(first, connection.GetClient());
+
+        var (match, token) = (Guid.NewGuid(), Guid.NewGuid());
+        ForgetIdentity();
+        ReliableUdpClient.AdoptIdentity(match, token);
+        var message = new SendMessageRequest { Message = "سلام", ChannelId = "c", matchGuid = Guid.NewGuid(), requesterGuid = Guid.NewGuid() };
+        var sending = connection.SendGeneralRequest(message);
+        Assert.Equal((match, token), (message.matchGuid, message.requesterGuid));
+        client.Game.Until(() => sending.IsCompleted);
+        Assert.True(sending.IsFaulted);
+
+        // The command to leave the match finds no client after that disconnect's swap, and only logs.
+        client.Game.Await(connection.DisconnectAsync());
+        ServiceLocator.Find<EventManager>().Propagate(new DisconnectedFromGameCommand(), this);
+        // That disconnect runs on a worker of its own, on real time.
+        Assert.True(SpinWait.SpinUntil(() =>
+        {
+            client.Game.Step();
+            return client.Game.Lines.Count(line => line.Message == "Dissconnect gameServer socker was Called (async)") == 3;
+        }, TimeSpan.FromSeconds(10)));
+        Assert.False(connection.GetClient().IsConnected);
+    }
+
     // Disposing a link forgets the process's match and token.
     private static void ForgetIdentity() => new ReliableUdpClient().Dispose();
 
