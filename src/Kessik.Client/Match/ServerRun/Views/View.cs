@@ -30,7 +30,7 @@ public interface Utility
 
 public interface LocaleProvider
 {
-    /// <summary>Whether the player is held to the restricted version of the game; here always false.</summary>
+    /// <summary>Whether the player is held to the restricted version of the game; false when nothing says so.</summary>
     bool IsForeignLanguage();
 }
 
