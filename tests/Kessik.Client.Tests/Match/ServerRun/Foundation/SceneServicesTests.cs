@@ -123,6 +123,27 @@ public class SceneServicesTests
         Assert.False(connection.GetClient().IsConnected);
     }
 
+    [Fact]
+    public void A_cleaned_match_is_forgotten_so_that_the_next_scene_cannot_join_it()
+    {
+        using var client = new TestClient();
+        ServiceLocator.Register(new GameServerConnectionServiceImplementation());
+        DataStore.Set<SagaMatchId>(Guid.NewGuid().ToString());
+        DataStore.Set<ClientGuid>(Guid.NewGuid().ToString());
+        DataStore.Set<IsRejoining>(true);
+        DataStore.Set<IsInGameShopPurchaseResultSuccessful>(true);
+        DataStore.Set<InGamePurchasedShopPackageItemIdentifier>("pack");
+        PresenterRegistry.SetReady();
+
+        new MatchDataCleanerImpl().CleanMatch();
+
+        Assert.Equal(("", "", false, false, ""), (DataStore.Field<SagaMatchId>().Text, DataStore.Field<ClientGuid>().Text,
+            DataStore.Field<IsRejoining>().value, DataStore.Field<IsInGameShopPurchaseResultSuccessful>().value,
+            DataStore.Field<InGamePurchasedShopPackageItemIdentifier>().Text));
+        Assert.False(PresenterRegistry.IsReady);
+        Assert.Throws<InvalidOperationException>(() => { _ = new JoinMatchInitializer().Initialize(); });
+    }
+
     // Disposing a link forgets the process's match and token.
     private static void ForgetIdentity() => new ReliableUdpClient().Dispose();
 
