@@ -1,6 +1,7 @@
 using Features.Core.DataManagement;
 using GameRules.Application.Contract.Boundary.Output.Responses.Roles;
 using InterfaceAdapters.Contract.ChatRoom.Interfaces;
+using Kessik.Client.Match.ServerRun;
 using Kessik.Client.Match.ServerRun.Link;
 using Kessik.Client.Match.ServerRun.Scene;
 using Kessik.Client.Match.ServerRun.Session;
@@ -144,10 +145,40 @@ public class SceneServicesTests
         Assert.Throws<InvalidOperationException>(() => { _ = new JoinMatchInitializer().Initialize(); });
     }
 
+    [Fact]
+    public void Resolving_leaves_a_field_that_the_template_set_and_a_service_field_alone_and_shares_only_what_the_stage_search_found()
+    {
+        using var client = new TestClient();
+        var set = new SharedGameModelInitializer();
+        var onStage = new UIStateCleanerInitializer();
+        Stage.Root.Add(onStage.Node);
+        var feature = new Resolving { models = set };
+        Stage.Root.Add(feature.Node);
+
+        client.Game.Await(feature.ResolveDependencies([new SharedGameModelInitializer()]));
+
+        Assert.Same(set, feature.models);
+        Assert.Same(onStage, feature.cleaner);
+        Assert.Null(feature.service);
+        Assert.Equal([onStage], feature.GetFeatureResolvedDependencies());
+        Assert.DoesNotContain(client.Game.Lines, line => line.Message.StartsWith("[FeatureInitializer]"));
+    }
+
     // Disposing a link forgets the process's match and token.
     private static void ForgetIdentity() => new ReliableUdpClient().Dispose();
 
     private static Template<FeatureInitializer> Feature<T>() where T : FeatureInitializer, new() => new(() => new T(), typeof(T).Name);
+
+    private sealed class Resolving : FeatureInitializer
+    {
+        public SharedGameModelInitializer? models;
+
+        public UIStateCleanerInitializer? cleaner { get; set; }
+
+        public GameServerConnectionService? service { get; set; }
+
+        public override Task Initialize() => Task.CompletedTask;
+    }
 
     private sealed class Sized : EngineViewConfig;
 
