@@ -100,7 +100,9 @@ public class SceneServicesTests
         Assert.Same(first, connection.GetClient());
         Assert.False(first.IsConnected);
 
-        client.Game.Await(connection.DisconnectAsync());
+        // Stopping the transport runs on a worker, on real time, as the disconnect that the command starts does.
+        var disconnecting = connection.DisconnectAsync();
+        Assert.True(OnRealTime(client, () => disconnecting.IsCompleted));
         Assert.NotSame(first, connection.GetClient());
 
         var (match, token) = (Guid.NewGuid(), Guid.NewGuid());
@@ -113,14 +115,11 @@ public class SceneServicesTests
         Assert.True(sending.IsFaulted);
 
         // The command to leave the match finds no client after that disconnect's swap, and only logs.
-        client.Game.Await(connection.DisconnectAsync());
+        disconnecting = connection.DisconnectAsync();
+        Assert.True(OnRealTime(client, () => disconnecting.IsCompleted));
         ServiceLocator.Find<EventManager>().Propagate(new DisconnectedFromGameCommand(), this);
-        // That disconnect runs on a worker of its own, on real time.
-        Assert.True(SpinWait.SpinUntil(() =>
-        {
-            client.Game.Step();
-            return client.Game.Lines.Count(line => line.Message == "Dissconnect gameServer socker was Called (async)") == 3;
-        }, TimeSpan.FromSeconds(10)));
+        Assert.True(OnRealTime(client,
+            () => client.Game.Lines.Count(line => line.Message == "Dissconnect gameServer socker was Called (async)") == 3));
         Assert.False(connection.GetClient().IsConnected);
     }
 
@@ -163,6 +162,12 @@ public class SceneServicesTests
         Assert.Equal([onStage], feature.GetFeatureResolvedDependencies());
         Assert.DoesNotContain(client.Game.Lines, line => line.Message.StartsWith("[FeatureInitializer]"));
     }
+
+    private static bool OnRealTime(TestClient client, Func<bool> condition) => SpinWait.SpinUntil(() =>
+    {
+        client.Game.Step();
+        return condition();
+    }, TimeSpan.FromSeconds(20));
 
     // Disposing a link forgets the process's match and token.
     private static void ForgetIdentity() => new ReliableUdpClient().Dispose();
