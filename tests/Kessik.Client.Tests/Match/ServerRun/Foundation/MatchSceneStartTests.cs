@@ -55,6 +55,22 @@ public class MatchSceneStartTests
         Assert.StartsWith("a feature that cannot be built \n ", report.Message);
     }
 
+    [Fact]
+    public void A_voice_chat_that_cannot_start_is_logged_and_the_match_still_opens()
+    {
+        using var client = Start(Guid.NewGuid().ToString());
+        var root = Root(Feature<SharedGameModelInitializer>());
+        var voice = new Failing();
+        root.Node.Add(voice.Node);
+        root.voiceChatInitializer = voice;
+
+        client.Game.Advance(3);
+
+        Assert.True(PresenterRegistry.IsReady);
+        Assert.Contains(client.Game.Lines, line => line.Message.StartsWith("voiceChatInitializer ") && line.Message.Contains("a feature that cannot be built"));
+        Assert.Null(Stage.Find<Popup_Message>());
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("not-a-match")]
