@@ -32,6 +32,7 @@ public sealed class AnnounceStartNightPresenter(
     public void Present(GeneralResponseModel<NightAnnouncementResponse> data) =>
         Detached.Run(StartNight(data.response!.Night), nameof(AnnounceStartNightPresenter));
 
+    /// <summary>Brings the table to the night as it stands, leaving the day section and the game master's pick as they are.</summary>
     public void Present(RejoinResponseModel<NightAnnouncementResponse> data)
     {
         CleanDay(withSpeaking: false);
@@ -45,6 +46,7 @@ public sealed class AnnounceStartNightPresenter(
         else
             gameModel.AddGameStateAttribute(new CurrentDayTimeSection(DayTimeSection.Night));
         CleanDay(withSpeaking: true);
+        GameMaster.GameMasterPlayerSelection.ResetOnGameMastersTable(viewManagerContainer, gameModel);
         ShowNight(night);
         if (night % 2 == 0 && gameModel.GetGameStateAttribute<InquiryVoteResultAttribute>() is not { RorivaCount: >= 1 })
         {
@@ -65,7 +67,6 @@ public sealed class AnnounceStartNightPresenter(
             uiStateCleaner.CleanState<DaySpeakingState>();
         uiStateCleaner.CleanState<DayActionsState>();
         uiStateCleaner.CleanState<GameMasterActionPermissionGrantedState>();
-        GameMaster.GameMasterPlayerSelection.ResetOnGameMastersTable(viewManagerContainer, gameModel);
     }
 
     private void ShowNight(int night)

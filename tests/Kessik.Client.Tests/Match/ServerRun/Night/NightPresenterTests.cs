@@ -123,6 +123,21 @@ public class NightPresenterTests
     }
 
     [Fact]
+    public void Only_a_live_nightfall_takes_the_game_master_s_pick_away_on_the_game_master_s_table()
+    {
+        using var game = new HeadlessGame();
+        model.AddGameStateAttribute(new MyLogicalIdAttribute(1));
+        model.AddGameStateAttribute(new GameMasterIdAttribute(1));
+        var presenter = StartNight();
+
+        presenter.Present(new RejoinResponseModel<NightAnnouncementResponse>(new() { Night = 2 }));
+        Assert.Empty(journal.Of("GameMasterPlayerSelectorViewManager"));
+
+        presenter.Present(new GeneralResponseModel<NightAnnouncementResponse>(new() { Night = 3 }));
+        Assert.Equal(["GameMasterPlayerSelectorViewManager.ResetSelection()"], journal.Of("GameMasterPlayerSelectorViewManager"));
+    }
+
+    [Fact]
     public void Each_part_keeps_its_window_and_counts_down_and_a_caught_up_part_that_is_over_changes_nothing()
     {
         using var game = new HeadlessGame();
