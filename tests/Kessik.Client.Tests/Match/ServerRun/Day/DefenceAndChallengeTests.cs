@@ -93,6 +93,23 @@ public class DefenceAndChallengeTests
         Assert.Equal("", table.Title);
     }
 
+    [Fact]
+    public void On_the_game_masters_table_each_defender_is_picked_in_the_selector_even_when_catching_up_on_an_ended_turn()
+    {
+        using var client = new TestClient();
+        var table = new DayTable(me: 11);
+        table.Model.RemoveGameStateAttribute(table.Model.GetGameStateAttribute<GameMasterIdAttribute>()!);
+        table.Model.AddGameStateAttribute(new GameMasterIdAttribute(11));
+        var selector = table.Managers.GetViewManager<Kessik.Client.Match.ServerRun.GameMaster.GameMasterPlayerSelectorViewManager>();
+        Register(Defence(table));
+
+        Live(new DefenseSpeakingTurnResponse { TurnDto = SpeakingTurnTests.Turn(3, 5) });
+        Assert.Equal(3, selector.GetSelectedPlayer());
+
+        Rejoin(new DefenseSpeakingTurnResponse { TurnDto = SpeakingTurnTests.Turn(5, -1, seconds: 5, startedAgo: 10) });
+        Assert.Equal(5, selector.GetSelectedPlayer());
+    }
+
     private static (PlayerChallengePresenter Hands, PlayerChallengeAcceptedPresenter Marks) Challenges(DayTable table, int speaker)
     {
         table.Model.AddGameStateAttribute(new DaySpeakingAttribute(speaker));

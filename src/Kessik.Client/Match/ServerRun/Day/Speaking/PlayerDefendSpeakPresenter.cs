@@ -39,11 +39,17 @@ public sealed class PlayerDefendSpeakPresenter(
     private bool isMicActive;
     private bool userShouldBeMuted;
 
-    public void Present(GeneralResponseModel<DefenseSpeakingTurnResponse> data) => LiveTurn(data.response!.TurnDto).Run(nameof(PlayerDefendSpeakPresenter));
+    public void Present(GeneralResponseModel<DefenseSpeakingTurnResponse> data)
+    {
+        var turn = data.response!.TurnDto;
+        PreselectForGameMaster(turn.CurrentTurn);
+        LiveTurn(turn).Run(nameof(PlayerDefendSpeakPresenter));
+    }
 
     public void Present(RejoinResponseModel<DefenseSpeakingTurnResponse> data)
     {
         var turn = data.response!.TurnDto;
+        PreselectForGameMaster(turn.CurrentTurn);
         turns.Begin();
         if (turn.TurnEndTime < utility.GetDateTimeUtc())
             return;
@@ -75,6 +81,17 @@ public sealed class PlayerDefendSpeakPresenter(
             viewManagerContainer.GetViewManager<HeaderTimerViewManager>().StartTimer(turn.TurnStartTime + announcerAnimationDuration, turn.TurnEndTime);
         }
         ShowTurn(turn, configs);
+    }
+
+    // On the game master's own table the defender is the seat picked in the game master's selector, even on a late rejoin.
+    private void PreselectForGameMaster(int defender)
+    {
+        var gameMaster = gameModel.GetGameStateAttribute<GameMasterIdAttribute>()?.LogicalId ?? -1;
+        if (gameMaster == -1 || gameMaster != MyId())
+            return;
+        var selector = viewManagerContainer.GetViewManager<GameMaster.GameMasterPlayerSelectorViewManager>();
+        selector.EnableSelection();
+        selector.SelectPlayerById(defender);
     }
 
     private void CleanStates()
