@@ -44,6 +44,10 @@ public class SeatMenuTests
 
         public Wallet Wallet { get; } = new();
 
+        public bool ShopOpen { get; set; }
+
+        public int ShopOpened { get; private set; }
+
         public SeatMenuServices Build(Node root) => new()
         {
             BubbleFactory = root.Find<InGameBubbleOptionPopupSceneViewFactory>(),
@@ -70,6 +74,12 @@ public class SeatMenuTests
             CurrencyRetriever = Wallet,
             EmoteAccess = new Access(this),
             GameServer = Server,
+            ShopAvailability = () => Task.FromResult(ShopOpen),
+            OpenShop = () =>
+            {
+                ShopOpened++;
+                return Task.CompletedTask;
+            },
         };
     }
 
@@ -228,6 +238,27 @@ public class SeatMenuTests
         client.Game.Advance(0.5);
         Assert.Equivalent(new PlayerEmoteRequest { requesterId = Me, EmoteName = "egg", EmoteId = "4", ReceiverId = Me }, menus.Server.Sent.Single());
         Assert.Equal(35, menus.Wallet.Coins);
+        Assert.Empty(table.Root.FindAll<Popup_SelectEmote>());
+    }
+
+    [Fact]
+    public void With_the_shop_open_an_emote_that_cannot_be_paid_leads_to_the_shop_and_throws_nothing()
+    {
+        using var client = new TestClient();
+        var (table, menus) = Seated(client);
+        menus.Wallet.Coins = 35;
+        menus.ShopOpen = true;
+        var button = (PlayerEmoteButtonUnityView)table.Seats.GetView<PlayerEmoteButtonView>(1);
+        button.Show();
+        button.Tap();
+        client.Game.Advance(0.5);
+
+        var picker = table.Root.FindAll<Popup_SelectEmote>().Single();
+        Assert.True(picker.Buttons["bomb"].Interactable);
+        picker.Buttons["bomb"].Tap();
+        client.Game.Advance(0.5);
+        Assert.Equal(1, menus.ShopOpened);
+        Assert.Empty(menus.Server.Sent);
         Assert.Empty(table.Root.FindAll<Popup_SelectEmote>());
     }
 
