@@ -46,6 +46,8 @@ public class SeatMenuTests
 
         public bool ShopOpen { get; set; }
 
+        public bool Foreign { get; set; }
+
         public int ShopOpened { get; private set; }
 
         public SeatMenuServices Build(Node root) => new()
@@ -53,7 +55,7 @@ public class SeatMenuTests
             BubbleFactory = root.Find<InGameBubbleOptionPopupSceneViewFactory>(),
             EmotePopups = root.Find<EmotePopupUnityViewFactory>(),
             TargetActionHandler = new Target(this),
-            Locale = new Locale(),
+            Locale = new Locale(this),
             OpenProfile = id =>
             {
                 Profiles.Add(id);
@@ -83,9 +85,9 @@ public class SeatMenuTests
         };
     }
 
-    private static (SeatedTable Table, Menus Menus) Seated(TestClient client)
+    private static (SeatedTable Table, Menus Menus) Seated(TestClient client, bool foreign = false)
     {
-        var menus = new Menus();
+        var menus = new Menus { Foreign = foreign };
         var table = SeatedTable.Build(menus: menus.Build);
         client.Game.Show(table.Root);
         table.Presenter.Present(new RejoinResponseModel<StartGameSuccessResponseModel>(new()
@@ -187,6 +189,16 @@ public class SeatMenuTests
         Assert.Equal(["101"], menus.Befriended);
         Assert.Equal([(101, "100", 1)], menus.Reports);
         Assert.Empty(client.Game.TakeErrors());
+    }
+
+    [Fact]
+    public void In_a_foreign_language_the_seats_have_no_emote_button_and_a_seat_tap_opens_no_bubble()
+    {
+        using var client = new TestClient();
+        var (table, _) = Seated(client, foreign: true);
+        Assert.All(Enumerable.Range(0, 5), id => Assert.False(table.Seats.TryGetView<PlayerEmoteButtonView>(id, out _)));
+        ((PlayerIconContextUnityView)table.Seats.GetView<PlayerContextMenuView>(2)).Tap();
+        Assert.Null(OpenBubble(client, table));
     }
 
     [Fact]
@@ -307,7 +319,7 @@ public class SeatMenuTests
         {
             PresenterRegistry.Register(new PlayerSpeakPresenter(
                 null, null, configs, table.Seats, 200, table.Model, buttons, buttons, null, table.Container, buttons, buttons, buttons, buttons,
-                assets, [], new UIStateCleanerImplementation(), new ServerClock(), new Locale(), playerInfoPresenter: table.Presenter));
+                assets, [], new UIStateCleanerImplementation(), new ServerClock(), new Locale(new Menus()), playerInfoPresenter: table.Presenter));
             PresenterRegistry.SetReady();
             PresenterRegistry.InvokePresenters(typeof(RejoinResponseModel<DayPlayerSpeakingResponse>),
                 new RejoinResponseModel<DayPlayerSpeakingResponse>(new() { PlayerTurnDto = turn }));
@@ -329,9 +341,9 @@ public class SeatMenuTests
         public bool TryHandleTarget(int playerLogicalId) => playerLogicalId == menus.TargetTaken;
     }
 
-    private sealed class Locale : LocaleProvider
+    private sealed class Locale(Menus menus) : LocaleProvider
     {
-        public bool IsForeignLanguage() => false;
+        public bool IsForeignLanguage() => menus.Foreign;
     }
 
     private sealed class Access(Menus menus) : EmoteOptionAccessibilityChecker
