@@ -81,26 +81,16 @@ internal sealed class GameMasterScreens : CatalogueSection
     }
 
     // The game master's own speech: its face and name, the microphone muted by a tap, and the end of the speech.
+    // The game master's own speech: the panel of the speech controls, the game master's card in it with their frame.
     private static void Speaking(GameMasterStage stage, HeadlessGame game)
     {
-        var configs = stage.Screen.Configs;
-        var footer = stage.Root.Find<FooterUnityViewFactory>(includeInactive: true)!
-            .GetOrCreateFooterView<GameMasterFooterView>(configs.GetConfig<GameMasterFooterViewConfig>()!);
-        var speeches = stage.Root.Find<GameMasterSpeechPanelSceneViewFactory>(includeInactive: true)!;
-        var panel = speeches.GetOrCreate(configs.GetConfig<GameMasterSpeechPanelViewConfig>()!, footer.GetViewPlacementForSpeakPanel());
-        var mute = speeches.GetOrCreateOptionView<GameMasterMuteOptionView>(configs.GetConfig<GameMasterMuteOptionViewConfig>()!);
-        mute.SetOnMuteAction(_ => { });
-        speeches.GetOrCreateOptionView<GameMasterSkipOptionView>(configs.GetConfig<GameMasterSkipOptionViewConfig>()!).SetSkipAction(() => { });
-        var cards = stage.Root.Find<PlayerVisualUnityViewFactory>()!;
-        var card = cards.CreatePlayerVisualContainerView(configs.GetConfig<PlayerVisualParentViewConfig>()!, panel.GetPlayerVisualContainer());
-        cards.CreatePlayerVisualAttributeView<AvatarIconView>(card, configs.GetConfig<PlayerAvatarViewConfig>()!)
-            .SetAvatarIcon(stage.Screen.Assets.GetAssetContainer<Kessik.Client.Match.ServerRun.Assets.AvatarIconAssetContainer>()!.GetAsset(13).GetAwaiter().GetResult());
-        cards.CreatePlayerVisualAttributeView<PlayerNameView>(card, configs.GetConfig<PlayerNameViewConfig>()!).SetPlayerName("هرمز", null);
-        cards.CreatePlayerVisualAttributeView<PlayerGameMasterOptionView>(card, configs.GetConfig<PlayerGameMasterOptionViewConfig>()!).ShowMasterOption();
-        panel.Show();
-        footer.ShowSpeechMode();
+        var root = stage.Root;
+        var controls = new GameMasterSpeechControls(
+            root.Find<FooterUnityViewFactory>(includeInactive: true)!, root.Find<GameMasterSpeechPanelSceneViewFactory>(includeInactive: true)!,
+            root.Find<PlayerVisualUnityViewFactory>()!, stage.Screen.Configs, stage.Screen.Assets, new UIStateCleanerImplementation());
+        controls.Show(stage.Screen.Model, null, () => { });
         game.Advance(0.6);
-        ((GameMasterMuteOptionSceneView)mute).Press();
+        root.Find<GameMasterMuteOptionSceneView>()!.Press();
     }
 
     // After the votes begin the panel stays, every ability off; a tap on another seat shows that seat, still off.
@@ -165,7 +155,7 @@ internal sealed class GameMasterStage
             playerLogicalId = local,
             allPlayerLogicalIds = [.. Enumerable.Range(0, 13)],
             gameMasterLogicalId = 12,
-            profiles = [.. Enumerable.Range(0, 13).Select(id => new Profile(id, Names[id], $"{id + 1}", 100 + id, $"sample-{id}", null, [], ""))],
+            profiles = [.. Enumerable.Range(0, 13).Select(id => new Profile(id, Names[id], $"{id + 1}", 100 + id, $"sample-{id}", null, id == 12 ? [Frame()] : [], ""))],
             playersVoiceChats = [],
             matchRoles = [],
         }));
@@ -173,6 +163,10 @@ internal sealed class GameMasterStage
         stage.BuildPresenters();
         return stage;
     }
+
+    // The game master wears a frame: their seat never shows it, their card in the speech panel does.
+    private static InventoryItem Frame() =>
+        new() { Item = new() { Currency = new() { Type = 4, SecondaryTypeId = "frame", Config = new() { ["None"] = "Art/Items/frame_gold" } } } };
 
     public void BindRoles(bool live)
     {

@@ -49,7 +49,29 @@ public sealed class GameMasterSpeechControls(
             avatar.SetAvatarIcon(assetProvider.GetAssetContainer<Assets.AvatarIconAssetContainer>()?.GetAsset(avatarId).AtOnce());
         playerVisualViewFactory.CreatePlayerVisualAttributeView<PlayerNameView>(card, configProvider.GetConfig<PlayerNameViewConfig>()!)
             .SetPlayerName(visuals.GetAttribute<NameVisualAttribute>()?.Name ?? "", null);
-        playerVisualViewFactory.CreatePlayerVisualAttributeView<PlayerGameMasterOptionView>(card, configProvider.GetConfig<PlayerGameMasterOptionViewConfig>()!)
+        if (GetAvatarFrameUrl(gameModel, gameMaster) is { Length: > 0 } frameUrl)
+            SetupAvatarFrame(avatar, frameUrl).Run(nameof(GameMasterSpeechControls));
+        playerVisualViewFactory.CreatePlayerVisualAttributeView<PlayerGameMasterOptionView>(card, configProvider.GetConfig<SpeakPlayerGameMasterOptionViewConfig>()!)
             .ShowMasterOption();
+    }
+
+    /// <summary>The game master's first frame, which faces no side; none when they wear none.</summary>
+    private static string? GetAvatarFrameUrl(GameModel gameModel, int playerLogicalId) =>
+        gameModel.GetGameStateAttribute<PlayersDecorativeItemsAttribute>()?.PlayersDecorativeItems
+            .GetValueOrDefault(playerLogicalId)?.GetValueOrDefault(CosmeticItemsType.AvatarFrameItem)?.FirstOrDefault()
+            ?.urlsByDirection.GetValueOrDefault(Direction.None);
+
+    // The frame comes when its picture does; one that fails leaves the face without a frame.
+    private async Task SetupAvatarFrame(AvatarIconView avatar, string avatarFrameUrl)
+    {
+        try
+        {
+            if (assetProvider.GetAssetContainer<Assets.AvatarFrameItemAssetContainer>() is { } frames)
+                avatar.SetAvatarFrame(await frames.GetAsset(avatarFrameUrl));
+        }
+        catch (Exception error)
+        {
+            Log.Warning($"[GameMasterSpeechControls] the game master's frame could not be had: {error.Message}");
+        }
     }
 }

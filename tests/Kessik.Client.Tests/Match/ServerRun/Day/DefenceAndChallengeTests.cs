@@ -214,4 +214,29 @@ public class DefenceAndChallengeTests
         Assert.False(microphone.Shown);
         Assert.Equal(4, table.Voice.Calls.Count);
     }
+
+    [Fact]
+    public void The_stand_alone_microphone_shows_to_the_speaker_alone_and_its_first_tap_of_the_match_closes_the_microphone()
+    {
+        using var client = new TestClient();
+        var table = new DayTable();
+        var presenter = new MuteMicrophonePresenter(table.Configs, table.Buttons, table.Model, table.Voice, table.Clock);
+        var microphone = table.Buttons.Microphone;
+        static GameRules.Application.Contract.Boundary.Output.Responses.DayPlayerSpeakingResponse Day(GameRules.Application.Contract.Boundary.Output.Responses.General.PlayerTurnDto turn) =>
+            new() { PlayerTurnDto = turn };
+
+        presenter.Present(new GeneralResponseModel<GameRules.Application.Contract.Boundary.Output.Responses.DayPlayerSpeakingResponse>(Day(SpeakingTurnTests.Turn(1, 2))));
+        Assert.False(microphone.Shown);
+        Assert.Null(microphone.Tap);
+        presenter.Present(new RejoinResponseModel<GameRules.Application.Contract.Boundary.Output.Responses.DayPlayerSpeakingResponse>(Day(SpeakingTurnTests.Turn(DayTable.Me, 2, seconds: 1, startedAgo: 5))));
+        Assert.Null(microphone.Tap);
+
+        presenter.Present(new RejoinResponseModel<GameRules.Application.Contract.Boundary.Output.Responses.DayPlayerSpeakingResponse>(Day(SpeakingTurnTests.Turn(DayTable.Me, 2))));
+        Assert.True(microphone.Shown);
+        microphone.Tap!();
+        Assert.True(microphone.Muted);
+        microphone.Tap!();
+        Assert.False(microphone.Muted);
+        Assert.Equal(["mic closed", "mic open"], table.Voice.Calls);
+    }
 }

@@ -168,6 +168,26 @@ public class SpeakingTurnTests
     }
 
     [Fact]
+    public void On_the_game_masters_device_the_selector_follows_every_blind_day_speaker_live_and_caught_up_ended_or_not()
+    {
+        using var client = new TestClient();
+        var table = new DayTable(me: 12, gameMaster: 12);
+        Speaking(table);
+        var selector = table.Screen.Manager<Kessik.Client.Match.ServerRun.GameMaster.GameMasterPlayerSelectorViewManager>();
+
+        Live(new BlindDayPlayerSpeakingResponse { PlayerTurnDto = Turn(3, 5) });
+        Assert.Equal(3, selector.GetSelectedPlayer());
+        client.Game.Until(() => table.Seats.Has<PlayerSpeakView>(3), seconds: 5);
+        Assert.Equal(3, selector.GetSelectedPlayer());
+
+        Rejoin(new BlindDayPlayerSpeakingResponse { PlayerTurnDto = Turn(6, 7, seconds: 10, startedAgo: 20) });
+        Assert.False(table.Seats.Has<PlayerSpeakView>(6));
+        Assert.Equal(6, selector.GetSelectedPlayer());
+        Rejoin(new BlindDayPlayerSpeakingResponse { PlayerTurnDto = Turn(8, -1) });
+        Assert.Equal(8, selector.GetSelectedPlayer());
+    }
+
+    [Fact]
     public void A_turn_that_ends_as_it_starts_shows_an_empty_ring()
     {
         using var client = new TestClient();

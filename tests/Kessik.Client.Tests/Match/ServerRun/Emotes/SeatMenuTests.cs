@@ -44,12 +44,18 @@ public class SeatMenuTests
 
         public Wallet Wallet { get; } = new();
 
+        public bool ShopOpen { get; set; }
+
+        public bool Foreign { get; set; }
+
+        public int ShopOpened { get; private set; }
+
         public SeatMenuServices Build(Node root) => new()
         {
             BubbleFactory = root.Find<InGameBubbleOptionPopupSceneViewFactory>(),
             EmotePopups = root.Find<EmotePopupUnityViewFactory>(),
             TargetActionHandler = new Target(this),
-            Locale = new Locale(),
+            Locale = new Locale(this),
             OpenProfile = id =>
             {
                 Profiles.Add(id);
@@ -70,12 +76,18 @@ public class SeatMenuTests
             CurrencyRetriever = Wallet,
             EmoteAccess = new Access(this),
             GameServer = Server,
+            ShopAvailability = () => Task.FromResult(ShopOpen),
+            OpenShop = () =>
+            {
+                ShopOpened++;
+                return Task.CompletedTask;
+            },
         };
     }
 
-    private static (SeatedTable Table, Menus Menus) Seated(TestClient client)
+    private static (SeatedTable Table, Menus Menus) Seated(TestClient client, bool foreign = false)
     {
-        var menus = new Menus();
+        var menus = new Menus { Foreign = foreign };
         var table = SeatedTable.Build(menus: menus.Build);
         client.Game.Show(table.Root);
         table.Presenter.Present(new RejoinResponseModel<StartGameSuccessResponseModel>(new()
@@ -180,6 +192,16 @@ public class SeatMenuTests
     }
 
     [Fact]
+    public void In_a_foreign_language_the_seats_have_no_emote_button_and_a_seat_tap_opens_no_bubble()
+    {
+        using var client = new TestClient();
+        var (table, _) = Seated(client, foreign: true);
+        Assert.All(Enumerable.Range(0, 5), id => Assert.False(table.Seats.TryGetView<PlayerEmoteButtonView>(id, out _)));
+        ((PlayerIconContextUnityView)table.Seats.GetView<PlayerContextMenuView>(2)).Tap();
+        Assert.Null(OpenBubble(client, table));
+    }
+
+    [Fact]
     public void A_seat_tap_that_the_armed_action_takes_opens_no_bubble()
     {
         using var client = new TestClient();
@@ -231,6 +253,27 @@ public class SeatMenuTests
         Assert.Empty(table.Root.FindAll<Popup_SelectEmote>());
     }
 
+    [Fact]
+    public void With_the_shop_open_an_emote_that_cannot_be_paid_leads_to_the_shop_and_throws_nothing()
+    {
+        using var client = new TestClient();
+        var (table, menus) = Seated(client);
+        menus.Wallet.Coins = 35;
+        menus.ShopOpen = true;
+        var button = (PlayerEmoteButtonUnityView)table.Seats.GetView<PlayerEmoteButtonView>(1);
+        button.Show();
+        button.Tap();
+        client.Game.Advance(0.5);
+
+        var picker = table.Root.FindAll<Popup_SelectEmote>().Single();
+        Assert.True(picker.Buttons["bomb"].Interactable);
+        picker.Buttons["bomb"].Tap();
+        client.Game.Advance(0.5);
+        Assert.Equal(1, menus.ShopOpened);
+        Assert.Empty(menus.Server.Sent);
+        Assert.Empty(table.Root.FindAll<Popup_SelectEmote>());
+    }
+
     // A speaking turn of each kind, over the seated table: the day's turn and the defence.
     public static TheoryData<string> Turns => ["day", "defence"];
 
@@ -276,7 +319,7 @@ public class SeatMenuTests
         {
             PresenterRegistry.Register(new PlayerSpeakPresenter(
                 null, null, configs, table.Seats, 200, table.Model, buttons, buttons, null, table.Container, buttons, buttons, buttons, buttons,
-                assets, [], new UIStateCleanerImplementation(), new ServerClock(), new Locale(), playerInfoPresenter: table.Presenter));
+                assets, [], new UIStateCleanerImplementation(), new ServerClock(), new Locale(new Menus()), playerInfoPresenter: table.Presenter));
             PresenterRegistry.SetReady();
             PresenterRegistry.InvokePresenters(typeof(RejoinResponseModel<DayPlayerSpeakingResponse>),
                 new RejoinResponseModel<DayPlayerSpeakingResponse>(new() { PlayerTurnDto = turn }));
@@ -298,9 +341,9 @@ public class SeatMenuTests
         public bool TryHandleTarget(int playerLogicalId) => playerLogicalId == menus.TargetTaken;
     }
 
-    private sealed class Locale : LocaleProvider
+    private sealed class Locale(Menus menus) : LocaleProvider
     {
-        public bool IsForeignLanguage() => false;
+        public bool IsForeignLanguage() => menus.Foreign;
     }
 
     private sealed class Access(Menus menus) : EmoteOptionAccessibilityChecker

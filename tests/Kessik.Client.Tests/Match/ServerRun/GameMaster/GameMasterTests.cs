@@ -367,11 +367,20 @@ public class GameMasterTests
             screen.Find<FooterUnityViewFactory>(), screen.Find<GameMasterSpeechPanelSceneViewFactory>(), screen.Find<PlayerVisualUnityViewFactory>(),
             screen.Configs, screen.Assets, table.Cleaner);
 
+        var frame = new CosmeticUrlsForDirections(new() { [Direction.None] = "Art/Items/frame_gold" });
+        var worn = new PlayersDecorativeItemsAttribute();
+        worn.PlayersDecorativeItems[Master] = new() { [CosmeticItemsType.AvatarFrameItem] = [frame] };
+        screen.Model.AddGameStateAttribute(worn);
+
         controls.Show(screen.Model, voice, () => ended++);
         client.Game.Advance(0.6);
         Assert.True(((GameMasterFooter)screen.Find<GameMasterFooterView>()).SpeechPlacementShown);
         var panel = screen.Find<GameMasterSpeechPanelSceneView>();
         Assert.True(panel.IsShown);
+        // The game master's card in the panel wears their frame, which their seat never shows.
+        var face = Assert.Single(panel.Node.FindAll<AvatarIconUnityView>());
+        Assert.NotNull(face.Frame);
+        Assert.Single(panel.Node.FindAll<PlayerGameMasterOptionUnityView>());
         var mute = screen.Find<GameMasterMuteOptionSceneView>();
         mute.Press();
         mute.Press();

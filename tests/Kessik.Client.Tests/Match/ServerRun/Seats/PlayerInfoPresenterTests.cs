@@ -184,6 +184,7 @@ public class PlayerInfoPresenterTests
         { "an unknown kind", [Decorative("lamp", new() { ["None"] = "https://art/lamp" })], null },
         { "two table items", [Table("https://art/first"), Table("https://art/second")], "table https://art/first, https://art/second" },
         { "another type first", [Other(), Table("https://art/tea")], "table , https://art/tea" },
+        { "an empty entry before a chair", [null!, Decorative("chair", new() { ["None"] = "https://art/chair" })], "chair None" },
     };
 
     [Theory]

@@ -116,6 +116,7 @@ public sealed partial class PlayerSpeakPresenter
         SetSpeakerItem(turn.CurrentTurn);
         ShowListenerControls(configs, turn, withChallenge: true);
         EndSeries(turn);
+        ArmGameMasterSelector(turn.CurrentTurn);
     }
 
     public void Present(RejoinResponseModel<SpecialChallengeSpeakingResponse> data) =>
@@ -125,6 +126,7 @@ public sealed partial class PlayerSpeakPresenter
     {
         var turn = data.response!.PlayerTurnDto;
         turns.Begin();
+        ArmGameMasterSelector(turn.CurrentTurn);
         uiStateCleaner.CleanState<GunslingerShotPermissionGrantedState>();
         uiStateCleaner.CleanState<BlindDaySpeakingState>();
         if (turn.TurnEndTime < utility.GetDateTimeUtc())
@@ -137,6 +139,7 @@ public sealed partial class PlayerSpeakPresenter
         SetSpeakerItem(turn.CurrentTurn);
         ShowListenerControls(configs, turn, withChallenge: false);
         EndSeries(turn);
+        ArmGameMasterSelector(turn.CurrentTurn);
     }
 
     public void Present(RejoinResponseModel<GameMasterChallengeSpeakingResponse> data)
@@ -181,11 +184,13 @@ public sealed partial class PlayerSpeakPresenter
         SetSpeakerItem(turn.CurrentTurn);
         ShowListenerControls(configs, turn, withChallenge: true);
         EndSeries(turn);
+        ArmGameMasterSelector(turn.CurrentTurn);
     }
 
     private async Task BlindDayFlow(PlayerTurnDto turn)
     {
         var current = turns.Begin();
+        ArmGameMasterSelector(turn.CurrentTurn);
         await PlayNextPlayerSound();
         if (!turns.IsCurrent(current))
             return;
@@ -201,6 +206,7 @@ public sealed partial class PlayerSpeakPresenter
         SetSpeakerItem(turn.CurrentTurn);
         ShowListenerControls(configs, turn, withChallenge: false);
         EndSeries(turn);
+        ArmGameMasterSelector(turn.CurrentTurn);
     }
 
     private async Task GameMasterFlow(PlayerTurnDto turn)
@@ -381,7 +387,8 @@ public sealed partial class PlayerSpeakPresenter
             selector.ResetSelection();
     }
 
-    // The game master's pick follows the speaker, and its seats stay armed through the reset of the table's own selector.
+    // The game master's pick follows the speaker of every day and blind-day turn, once as the turn comes and again once it is
+    // shown, and its seats stay armed through the reset of the table's own selector.
     private void ArmGameMasterSelector(int speaker)
     {
         if (!AmIGameMaster() || TryGetViewManager<GameMaster.GameMasterPlayerSelectorViewManager>() is not { } selector)
