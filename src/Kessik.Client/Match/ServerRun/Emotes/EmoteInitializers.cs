@@ -29,7 +29,7 @@ public sealed class EmoteInitializer : FeatureInitializer
     {
         try
         {
-            if (ServiceLocator.FindOrNull<RestrictionService>()?.IsRestricted() == true)
+            if (IsRestricted())
                 return Task.CompletedTask;
             presenter = new EmotePresenter(playerInfoViewFactory!, assetProvider!, emoteViewFactory!, viewConfigProvider!,
                 new ServerChargedMatchItemConsumer(new WalletDataGetterImplementation()), sharedGameModelInitializer!.GetGameModel());
@@ -43,4 +43,17 @@ public sealed class EmoteInitializer : FeatureInitializer
     }
 
     public EmotePresenter? GetPresenter() => presenter;
+
+    // A missing or failing restriction service counts as no restriction.
+    private static bool IsRestricted()
+    {
+        try
+        {
+            return ServiceLocator.Find<RestrictionService>().IsRestricted();
+        }
+        catch (Exception)
+        {
+            return false;
+        }
+    }
 }

@@ -90,6 +90,7 @@ public static class MatchFeatures
         Feature<Votes.MyVoteOptionInitializer>(),
         Feature<Votes.ProsecutionHammerInitializer>(),
         Feature<Votes.VoteEliminationInitializer>(),
+        Feature<Votes.EliminationVoteAnnouncementInitializer>(),
         Feature<Votes.ElimminationVotingResultInitializer>(),
         Feature<Votes.NormalEliminationVoteInitializer>(),
 

@@ -24,9 +24,3 @@ public sealed class SpecialInquiryAnalyticsService : ISpecialInquiryAnalytics
 
     private void Propagate(GameMicroEvent evt) => ServiceLocator.Find<EventManager>().Propagate(evt, this);
 }
-
-public sealed class SpecialInquiryBoughtEvent() : DesignMicroEvent("InquiryUsage:Special_Inquiry:Bought");
-
-public sealed class SpecialInquiryNotEnoughCurrencyOpenShopEvent() : DesignMicroEvent("InquiryUsage:Special_Inquiry:NotEnoughCurrency:InGameShop");
-
-public sealed class SpecialInquiryNotEnoughCurrencyClosedEvent() : DesignMicroEvent("InquiryUsage:Special_Inquiry:NotEnoughCurrency:Closed");

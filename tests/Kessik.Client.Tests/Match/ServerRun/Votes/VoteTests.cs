@@ -5,6 +5,7 @@ using GameRules.Application.Contract.Boundary.Output.Responses.Vote;
 using InterfaceAdapters.Contract.GameResponse;
 using Kessik.Client.Match.ServerRun.Link;
 using Kessik.Client.Match.ServerRun.Model;
+using Kessik.Client.Match.ServerRun.Scene;
 using Kessik.Client.Match.ServerRun.Screen.Dialogs;
 using Kessik.Client.Match.ServerRun.Seats;
 using Kessik.Client.Match.ServerRun.Seats.Engine;
@@ -179,6 +180,41 @@ public class VoteTests
 
         Live(new NormalEliminationVotePlayerTurnResponse { TurnDto = Turn(Me), IsVoteAvailable = true });
         Assert.False(table.ButtonShown);
+    }
+
+    [Fact]
+    public void The_coming_vote_announcement_is_kept_out_of_the_registry_and_names_the_candidate_when_handed_a_turn()
+    {
+        using var client = new TestClient();
+        var table = new Table();
+        table.Register(defence: false, midDay: false, result: false);
+        var cleanerInitializer = new UIStateCleanerInitializer();
+        cleanerInitializer.Initialize();
+        var initializer = new EliminationVoteAnnouncementInitializer
+        {
+            viewManagerContainer = table.Day.Screen.Container,
+            uiStateCleanerInitializer = cleanerInitializer,
+        };
+        Assert.True(initializer.Initialize().IsCompletedSuccessfully);
+        var announcement = initializer.GetEliminationVoteAnnouncementPresenter()!;
+        Assert.Null(announcement.VoiceChat);
+
+        // The server's turn reaches the vote alone, whose title stands.
+        Live(new NormalEliminationVotePlayerTurnResponse { TurnDto = Turn(2), IsVoteAvailable = true });
+        client.Game.Advance(2);
+        Assert.Equal("رأی‌گیری برای بازیکن شمارهٔ ۳", table.Day.Title);
+
+        announcement.Present(new GeneralResponseModel<NormalEliminationVotePlayerTurnResponse>(new() { TurnDto = Turn(5) }));
+        client.Game.Advance(2);
+        Assert.Equal("رأی‌گیری برای بازیکن شمارهٔ ۶ نزدیک است", table.Day.Title);
+
+        // A rejoin after the turn has ended shows nothing; one while it runs announces again.
+        announcement.Present(new RejoinResponseModel<NormalEliminationVotePlayerTurnResponse>(new() { TurnDto = Turn(7, seconds: 5, startedAgo: 8) }));
+        client.Game.Advance(2);
+        Assert.Equal("رأی‌گیری برای بازیکن شمارهٔ ۶ نزدیک است", table.Day.Title);
+        announcement.Present(new RejoinResponseModel<NormalEliminationVotePlayerTurnResponse>(new() { TurnDto = Turn(7, seconds: 5, startedAgo: 1) }));
+        client.Game.Advance(2);
+        Assert.Equal("رأی‌گیری برای بازیکن شمارهٔ ۸ نزدیک است", table.Day.Title);
     }
 
     private static Popup_GameplayDialog? Dialog(Table table) =>

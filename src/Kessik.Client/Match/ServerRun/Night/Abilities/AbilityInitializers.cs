@@ -13,7 +13,6 @@ namespace Kessik.Client.Match.ServerRun.Night.Abilities;
 /// <summary>What the ability initializers share.</summary>
 internal static class AbilityFeatures
 {
-    /// <summary>Runs a build, its failure as a failed task, as the composition root expects.</summary>
     /// <summary>
     /// Whether the player is held to the restricted version of the game, asked once; a missing or failing restriction
     /// service counts as no restriction.
@@ -30,6 +29,7 @@ internal static class AbilityFeatures
         }
     }
 
+    /// <summary>Runs a build, its failure as a failed task, as the composition root expects.</summary>
     public static Task Build(Action build)
     {
         try
