@@ -116,7 +116,14 @@ public class Popup_GameplayDialog(GamePlayTheme theme = GamePlayTheme.New)
 
     public void SetAbilityImage(Sprite image) => (abilityImage.Sprite, abilityBadge.Active) = (image, true);
 
-    /// <summary>Counts the seconds down on game time, a step a second, and runs the action once the time is up.</summary>
+    /// <summary>How long before the window's end the time-out runs, so that what it sends reaches the game server inside the window.</summary>
+    public const double TimeOutLead = 0.5;
+
+    /// <summary>
+    /// Counts the seconds down on game time, a step a second, and runs the action half a second before the window ends, as the
+    /// count shows 0:00: what the action sends still reaches the game server while the window is open, and before the night's
+    /// next part closes the dialog.
+    /// </summary>
     public void StartCountdown(double seconds, Action? onTimeout)
     {
         timerSection.Active = true;
@@ -160,8 +167,11 @@ public class Popup_GameplayDialog(GamePlayTheme theme = GamePlayTheme.New)
         for (var left = seconds; ; left--)
         {
             timer.Text = Clock(left);
-            if (left <= 0)
+            if (left - 1 < TimeOutLead)
             {
+                if (left > TimeOutLead)
+                    yield return Yield.Seconds(left - TimeOutLead);
+                timer.Text = Clock(0);
                 onTimeout?.Invoke();
                 yield break;
             }
