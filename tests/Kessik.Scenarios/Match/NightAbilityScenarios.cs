@@ -259,7 +259,9 @@ public sealed class NightAbilityScenarios
             out var titles, out _, out _, Act);
 
         var requests = NightAbilitySteps.TakenFrom(backend);
-        var seen = $"{name}: {string.Join(" | ", failures)}\n{string.Join(" / ", titles)}\nasked: {string.Join(" ", requests.Select(request => $"{request.Request.GetType().Name}{(request.Taken ? "" : "(refused)")}"))}"
+        var windows = NightAbilitySteps.SentTo(backend).OfType<NightPartTwoAnnouncementResponse>().Select(part => $"{part.StartTime:HH:mm:ss.fff}-{part.EndTime:HH:mm:ss.fff}");
+        var seen = $"{name}: {string.Join(" | ", failures)}\nnight part two: {string.Join(" ", windows)}\n{string.Join(" / ", titles)}"
+            + $"\nasked: {string.Join(" ", requests.Select(request => $"{request.Request.GetType().Name}{(request.Taken ? "" : "(refused)")}@{request.At:HH:mm:ss.fff}"))}"
             + $"\nsent: {string.Join(" ", NightAbilitySteps.SentTo(backend).Select(sent => sent.GetType().Name))}";
         Assert.True(morning, seen);
         Assert.True(failures.Count == 0, seen);
