@@ -39,7 +39,7 @@ public class DialogTests
         Assert.Equal("۰:۰۱", dialog.timer.Text);
         Assert.Equal(0, timeouts);
 
-        // The last second shows 0:00 and runs the time-out at once, half a second before the window ends.
+        // The count reaches 0:00 and runs the time-out a second before the window ends.
         client.Game.Advance(1);
         Assert.Equal("۰:۰۰", dialog.timer.Text);
         Assert.Equal(1, timeouts);
@@ -49,7 +49,7 @@ public class DialogTests
     }
 
     [Fact]
-    public void A_window_of_whole_seconds_times_out_half_a_second_before_its_end()
+    public void A_window_of_whole_seconds_times_out_a_second_before_its_end()
     {
         using var client = new TestClient();
         var (factory, table) = Factory(out _);
@@ -60,7 +60,7 @@ public class DialogTests
         var dialog = (Popup_GameplayDialog)factory.Create(Config(table), Asset(1));
         dialog.OpenPopup();
 
-        client.Game.Advance(14.4);
+        client.Game.Advance(13.9);
         Assert.Equal("۰:۰۱", dialog.timer.Text);
         Assert.Equal(0, timeouts);
         client.Game.Advance(0.2);
