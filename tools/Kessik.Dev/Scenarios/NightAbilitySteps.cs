@@ -23,6 +23,11 @@ public static class NightAbilitySteps
     public static IReadOnlyList<Response> SentTo(LocalBackend backend, int seat = 0) =>
         backend.GameRooms.All.LastOrDefault()?.HistoryOf(seat) ?? [];
 
+    /// <summary>The requests that the game server has had from the seat, in order, each with when it came and whether it was taken.</summary>
+    public static IReadOnlyList<(DateTimeOffset At, GameRules.Application.Contract.Boundary.Input.Requests.Request Request, bool Taken)> TakenFrom(
+        LocalBackend backend, int seat = 0) =>
+        backend.GameRooms.All.LastOrDefault()?.RequestsOf(seat) ?? [];
+
     /// <summary>
     /// Answers the dialog that is open, if any: picks the first glowing seat, and the first choice of a row of codes or guns,
     /// then presses the first button once it can be pressed. Answers whether it pressed.

@@ -1,4 +1,5 @@
 using GameRules.Application.Contract.Boundary.Input;
+using GameRules.Application.Contract.Boundary.Input.Requests;
 using GameRules.Application.Contract.Boundary.Output;
 using GameRules.Application.Contract.Boundary.Output.Commands;
 using GameRules.Application.Contract.Boundary.Output.Responses;
@@ -140,6 +141,9 @@ internal sealed class Room : IMatchRoom, IVoiceTable
 
     public IReadOnlyList<Response> HistoryOf(int seat) { lock (gate) return [.. seats[seat].History]; }
 
+    /// <summary>Every request that the seat's account sent to this match, in order, when it came and whether the match took it.</summary>
+    public IReadOnlyList<(DateTimeOffset At, Request Request, bool Taken)> RequestsOf(int seat) { lock (gate) return [.. seats[seat].Requests]; }
+
     public bool IsPerson(int seat) => seats[seat].Account is not null;
 
     public DateTimeOffset? AwaySince(int seat) => seats[seat].Account is null ? null : seats[seat].AwaySince;
@@ -201,6 +205,8 @@ internal sealed class Room : IMatchRoom, IVoiceTable
         };
         if (taken && request is ExitGameRequestModel)
             seats[place].HasExited = true;
+        if (request is not null)
+            seats[place].Requests.Add((Now, request, taken));
         return taken;
     });
 
@@ -389,6 +395,8 @@ internal sealed class Room : IMatchRoom, IVoiceTable
         public DateTimeOffset? AwaySince { get; set; }
 
         public List<Response> History { get; } = [];
+
+        public List<(DateTimeOffset At, Request Request, bool Taken)> Requests { get; } = [];
 
         public ServerBot? Bot { get; set; }
 

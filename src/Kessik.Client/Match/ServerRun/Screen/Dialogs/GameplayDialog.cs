@@ -116,7 +116,14 @@ public class Popup_GameplayDialog(GamePlayTheme theme = GamePlayTheme.New)
 
     public void SetAbilityImage(Sprite image) => (abilityImage.Sprite, abilityBadge.Active) = (image, true);
 
-    /// <summary>Counts the seconds down on game time, a step a second, and runs the action once the time is up.</summary>
+    /// <summary>How long before the window's end the time-out runs, so that what it sends reaches the game server inside the window.</summary>
+    public const double TimeOutLead = 1;
+
+    /// <summary>
+    /// Counts the seconds down on game time, a step a second, and runs the action a second before the window ends, as the count
+    /// shows 0:00: what the action sends still reaches the game server while the window is open, and before the night's next
+    /// part closes the dialog.
+    /// </summary>
     public void StartCountdown(double seconds, Action? onTimeout)
     {
         timerSection.Active = true;
@@ -157,16 +164,22 @@ public class Popup_GameplayDialog(GamePlayTheme theme = GamePlayTheme.New)
 
     private IEnumerable<Yield> CountDown(double seconds, Action? onTimeout)
     {
-        for (var left = seconds; ; left--)
+        // The count shows the whole seconds left until the time-out; its first step is what is left over a whole second.
+        var left = seconds - TimeOutLead;
+        if (left > 0)
         {
-            timer.Text = Clock(left);
-            if (left <= 0)
+            var whole = (int)Math.Floor(left);
+            timer.Text = Clock(Math.Ceiling(left));
+            if (left - whole is > 0 and var part)
+                yield return Yield.Seconds(part);
+            for (var count = whole; count > 0; count--)
             {
-                onTimeout?.Invoke();
-                yield break;
+                timer.Text = Clock(count);
+                yield return Yield.Seconds(1);
             }
-            yield return Yield.Seconds(1);
         }
+        timer.Text = Clock(0);
+        onTimeout?.Invoke();
     }
 }
 
