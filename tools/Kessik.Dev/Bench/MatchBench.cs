@@ -3,6 +3,7 @@ using System.Text.Json.Nodes;
 using Features.Core.DataManagement;
 using Kessik.Backend.Relay;
 using Kessik.Client.App.Boot;
+using Kessik.Client.App.SignUp;
 using Kessik.Core.Data;
 using Kessik.Client.Match.HostRun.Screen.Popups;
 using Kessik.Client.Ui.Popups;
@@ -78,8 +79,6 @@ internal static class MatchBench
     {
         using var scenario = new Scenario();
         var game = scenario.LaunchToHome();
-        if (isServerRun)
-            DataStore.Set<AgeClassificationCode>(2);
         var first = 0L;
         var began = Stopwatch.GetTimestamp();
         for (var match = 1; match <= Matches; match++)
@@ -115,6 +114,10 @@ internal static class MatchBench
     /// </summary>
     private static void PlayOneServerRun(Scenario scenario)
     {
+        // The home page asks the player's age before it offers the server-run table: they are of age.
+        if (Stage.Find<Popup_AgeConsent>() is not null)
+            scenario.Game.Tap("بله");
+        DataStore.Set<AgeClassificationCode>(2);
         ServerRunSteps.SearchFromHome(scenario);
         var record = ServerRunSteps.PlayUntil(scenario.Game, seen => seen.Result is not null, seconds: 60 * 60);
         if (record.Result is not { } result)
