@@ -135,6 +135,13 @@ public static class ServerRunSteps
         if (theme is { } art)
             DataStore.Set<GamePlayThemeOverrideForceType>(
                 art == GamePlayTheme.New ? GamePlayThemeSelectionService.ForceNew : GamePlayThemeSelectionService.ForceOld);
+        SearchFromHome(scenario);
+    }
+
+    /// <summary>From the home page to the game server's table, as <see cref="EnterServerRunMatch"/> goes once launched.</summary>
+    public static void SearchFromHome(Scenario scenario)
+    {
+        var game = scenario.Game;
         game.Tap(Play);
         game.Tap(PlainMatch);
         game.Tap(ServerTable);
