@@ -253,6 +253,25 @@ public sealed class VoiceChatTests : IDisposable
         Assert.False(Join(voice, 3, "match-1"));
         Assert.Single(client.Game.TakeErrors());
 
+        // A voice chat that cannot be made ready gets no presenter: the match goes on without voice.
+        DataStore.Set<VivoxActive>(false);
+        DataStore.Set<PhotonVoiceActive>(true);
+        var broken = SceneObject.Instantiate<VoiceChatInitializer>();
+        broken.gameModelInitializer = new Kessik.Client.Match.ServerRun.Scene.SharedGameModelInitializer();
+        broken.gameModelInitializer.Initialize();
+        broken.voiceChatEngineFactory = SceneObject.Instantiate<VoiceChatEngineFactory>();
+        broken.voiceChatEngineFactory.RoomTemplate = new(() => new RoomVoiceChatImpl
+        {
+            desiredTemplate = new(() => throw new InvalidOperationException("the voice connection's asset is missing")),
+        });
+        Assert.True(broken.Initialize().IsCompletedSuccessfully);
+        Assert.NotNull(broken.GetVoiceChat());
+        Assert.Null(broken.GetVoiceChatPresenter());
+        broken.Node.Destroy();
+        client.Game.Step();
+        Assert.Single(client.Game.TakeErrors());
+        DataStore.Set<PhotonVoiceActive>(false);
+
         // Without a voice service the match goes on without voice.
         DataStore.Set<VivoxActive>(false);
         var silent = SceneObject.Instantiate<VoiceChatInitializer>();
