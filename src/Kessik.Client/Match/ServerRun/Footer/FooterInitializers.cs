@@ -153,7 +153,9 @@ public sealed class BottomActionPanelInitializer : FeatureInitializer
 }
 
 /// <summary>
-/// Builds the badges of the pings over the seats, while pinging is switched on, and lets the game server's pings reach them.
+/// Builds the badges of the pings over the seats and lets the game server's pings reach them. The presenter is built whether
+/// pinging is on or not, and asks the switch at every ping, so that turning it on during the match takes effect at once; the
+/// indicator itself is made here, and reset with the day's actions, only when pinging is on as the scene starts.
 /// </summary>
 public sealed class PingingIndicatorInitializer : FeatureInitializer
 {
@@ -167,19 +169,39 @@ public sealed class PingingIndicatorInitializer : FeatureInitializer
 
     public UIStateCleanerInitializer? uiStateCleanerInitializer { get; set; }
 
+    /// <summary>Does all its work at once: a failure leaves this call itself.</summary>
     public override Task Initialize()
     {
-        var pinging = OptionalServiceLookup.FindOrNull<PingingActivationService>();
-        if (pinging?.IsActive() != true || viewConfigProvider is null || indicatorViewFactory is null || playerInfoViewFactory is null)
-            return Task.CompletedTask;
-        presenter = new PingingIndicatorPresenter(viewConfigProvider, indicatorViewFactory, playerInfoViewFactory, () => pinging.IsActive());
-        if (viewConfigProvider.GetConfig<PingingIndicatorViewConfig>() is { } config && indicatorViewFactory.GetOrCreate(config) is { } view)
-            uiStateCleanerInitializer?.GetUIStateCleaner().RegisterViewToGetClean<DayActionsState>(view);
-        PresenterRegistry.Register(presenter);
+        viewConfigProvider ??= Stage.Root.FindAll<EngineViewConfigProvider>(includeInactive: true).FirstOrDefault();
+        indicatorViewFactory ??= Stage.Root.FindAll<PingingIndicatorUnityViewFactory>(includeInactive: true).FirstOrDefault();
+        playerInfoViewFactory ??= Stage.Root.FindAll<PlayerInfoUnityViewFactory>(includeInactive: true).FirstOrDefault();
+        uiStateCleanerInitializer ??= Stage.Root.FindAll<UIStateCleanerInitializer>(includeInactive: true).FirstOrDefault();
+        var activationService = OptionalServiceLookup.FindOrNull<PingingActivationService>();
+        Func<bool> isFeatureActive = () => activationService?.IsActive() == true;
+        // A ping needs all three to be shown; without one of them there is nothing a ping could reach.
+        if (viewConfigProvider is not null && indicatorViewFactory is not null && playerInfoViewFactory is not null)
+        {
+            presenter = new PingingIndicatorPresenter(viewConfigProvider, indicatorViewFactory, playerInfoViewFactory, isFeatureActive);
+            PresenterRegistry.Register(presenter);
+        }
+        else
+            Log.Warning("[PingingIndicatorInitializer] the pings' indicator has no view config provider, indicator factory or seat factory");
+        RegisterIndicatorViewToStateCleaner(activationService);
         return Task.CompletedTask;
     }
 
-    public PingingIndicatorPresenter? GetPresenter() => presenter;
+    /// <summary>Makes the indicator and has it reset with the day's actions, while pinging is on and everything it needs is there.</summary>
+    public void RegisterIndicatorViewToStateCleaner(PingingActivationService? activationService)
+    {
+        if (activationService?.IsActive() != true || uiStateCleanerInitializer?.GetUIStateCleaner() is not { } cleaner
+            || viewConfigProvider is null || indicatorViewFactory is null)
+            return;
+        if (viewConfigProvider.GetConfig<PingingIndicatorViewConfig>() is { } config && indicatorViewFactory.GetOrCreate(config) is { } view)
+            cleaner.RegisterViewToGetClean<DayActionsState>(view);
+    }
+
+    /// <summary>None before <see cref="Initialize"/>.</summary>
+    public PingingIndicatorPresenter? GetPingingIndicatorPresenter() => presenter;
 }
 
 /// <summary>

@@ -47,6 +47,8 @@ public sealed class PlayerInfoEngineInitializer : FeatureInitializer
     {
         try
         {
+            // The panel may sit on an object that is not shown yet; the base's resolution sees only what is.
+            bottomActionPanelInitializer ??= Stage.Root.FindAll<Footer.BottomActionPanelInitializer>(includeInactive: true).FirstOrDefault();
             walletDataGetter = new WalletDataGetterImplementation();
             presenter = new PlayerInfoPresenter(
                 viewConfigProvider ?? throw Missing(nameof(viewConfigProvider)),

@@ -245,6 +245,10 @@ public class PlayerInfoEngineInitializerTests
     {
         using var client = new TestClient();
         var table = SeatedTable.Build();
+        var panel = new Kessik.Client.Match.ServerRun.Footer.BottomActionPanelInitializer();
+        var hidden = new Kessik.Engine.Node { panel.Node };
+        hidden.Active = false;
+        table.Root.Add(hidden);
         PresenterRegistry.Clear();
         var initializer = new PlayerInfoEngineInitializer
         {
@@ -272,6 +276,7 @@ public class PlayerInfoEngineInitializerTests
             }));
 
         Assert.NotNull(initializer.GetAvatarPresenter());
+        Assert.Same(panel, initializer.bottomActionPanelInitializer);
         Assert.Equal(12, table.Seats.GetLogicalIdToSeatIdMapping().Count);
         PresenterRegistry.Clear();
 

@@ -253,13 +253,17 @@ public sealed class RevealOceanMemberInitializer : FeatureInitializer
 
     public override Task Initialize() => AbilityFeatures.Build(() =>
     {
-        presenter = CreatePresenter(voiceChatFactory?.GetVoiceChat());
+        presenter = CreatePresenter();
         PresenterRegistry.Register(presenter);
     });
 
-    public RevealOceanMembersPresenter CreatePresenter(VoiceChat? voiceChat) =>
-        new(playerInfoViewFactory!, assetProvider!, sharedGameModelInitializer!.GetGameModel(), uiStateCleanerInitializer!.GetUIStateCleaner(), voiceChat,
-            microphoneViewFactory!, viewConfigProvider!);
+    /// <summary>Asks for the match's voice chat first, then builds the presenter over it; without a voice service it has none.</summary>
+    public RevealOceanMembersPresenter CreatePresenter()
+    {
+        var voiceChat = voiceChatFactory?.GetVoiceChat();
+        return new(playerInfoViewFactory!, assetProvider!, sharedGameModelInitializer!.GetGameModel(), uiStateCleanerInitializer!.GetUIStateCleaner(),
+            voiceChat, microphoneViewFactory!, viewConfigProvider!);
+    }
 
     public RevealOceanMembersPresenter? GetOceanMembersPresenter() => presenter;
 }
