@@ -45,7 +45,7 @@ public sealed class MatchAssetContainerTests
         }
         foreach (var id in Enum.GetValues<GameplayPopupIdentifier>())
         {
-            var dialog = (GameplayPopupSceneAsset)await provider.GetAssetContainer<GameplayPopupAssetContainer>()!.GetAsset(id);
+            var dialog = (GameplayPopupUnityAsset)await provider.GetAssetContainer<GameplayPopupAssetContainer>()!.GetAsset(id);
             Assert.DoesNotContain(".", dialog.Title + dialog.Buttons.Select(button => button.text).Aggregate("", string.Concat), StringComparison.Ordinal);
             Assert.NotEmpty(dialog.Buttons);
         }
@@ -88,7 +88,7 @@ public sealed class MatchAssetContainerTests
 
         LocalizedAssetDatabase.Register("one_popup", "fa", () => new LocalizedAssetTable("one_popup", new Dictionary<string, Func<object>>
         {
-            [nameof(GameplayPopupIdentifier.DoctorSavePopup)] = () => new GameplayPopupSceneAsset(GameplayPopupIdentifier.DoctorSavePopup),
+            [nameof(GameplayPopupIdentifier.DoctorSavePopup)] = () => new GameplayPopupUnityAsset(GameplayPopupIdentifier.DoctorSavePopup),
         }));
         var popups = new GameplayPopupUnityAssetContainer(new LocalizedAssetTableReference("one_popup"));
         Assert.NotSame(await popups.GetAsset(GameplayPopupIdentifier.DoctorSavePopup), await popups.GetAsset(GameplayPopupIdentifier.DoctorSavePopup));
