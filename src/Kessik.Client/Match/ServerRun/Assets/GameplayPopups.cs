@@ -48,7 +48,7 @@ public interface GameplayPopupAssetContainer : AssetContainer<GameplayPopupIdent
 public sealed record ButtonConfig(string text, Sprite? sprite);
 
 /// <summary>What one gameplay dialog says and shows, and its buttons in order.</summary>
-public sealed class GameplayPopupSceneAsset(GameplayPopupIdentifier popupIdentifier) : ConfigurationAsset, GameplayPopupAsset
+public sealed class GameplayPopupUnityAsset(GameplayPopupIdentifier popupIdentifier) : ConfigurationAsset, GameplayPopupAsset
 {
     public GameplayPopupIdentifier popupIdentifier { get; } = popupIdentifier;
 
@@ -88,10 +88,10 @@ public sealed class GameplayPopupUnityAssetContainer(LocalizedAssetTableReferenc
         return new LocalizedAssetTable(TableOf(theme), entries);
     }
 
-    private static GameplayPopupSceneAsset Dialog(GameplayPopupIdentifier id, GamePlayTheme theme)
+    private static GameplayPopupUnityAsset Dialog(GameplayPopupIdentifier id, GamePlayTheme theme)
     {
         var (look, buttons) = ContentOf(id);
-        return new GameplayPopupSceneAsset(id)
+        return new GameplayPopupUnityAsset(id)
         {
             Title = StringTables.Get(TextTable, $"{id}.title"),
             Message = StringTables.Get(TextTable, $"{id}.message"),

@@ -206,7 +206,7 @@ public class DialogTests
 
     private static Kessik.Client.Ui.Views.ViewConfig Config(ScreenTable table) => table.Configs.GetConfig<GameplayPopupViewConfig>()!;
 
-    private static GameplayPopupSceneAsset Asset(int buttons) => new(GameplayPopupIdentifier.DoctorSavePopup)
+    private static GameplayPopupUnityAsset Asset(int buttons) => new(GameplayPopupIdentifier.DoctorSavePopup)
     {
         Title = "عنوان دیالوگ",
         Message = "پیام دیالوگ",

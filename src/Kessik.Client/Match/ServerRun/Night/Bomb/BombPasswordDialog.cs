@@ -165,7 +165,7 @@ public sealed class GameplayBoomberPopupSceneViewFactory : Component, GameplayBo
                 toggleButtonActiveSprite ?? ToggleArt.Face(true, theme), toggleButtonDeactiveSprite ?? ToggleArt.Face(false, theme));
         else
             _builder.Reset();
-        var content = (GameplayPopupSceneAsset)asset;
+        var content = (GameplayPopupUnityAsset)asset;
         _builder.SetTitle(content.Title).SetMessage(content.Message).SetModeratorExpression(content.ModeratorExpression);
         if (content is { HasAbilityImage: true, AbilityImage: { } image })
             _builder.SetAbilityImage(image);

@@ -245,7 +245,7 @@ public sealed class GameplayGunnerGiveGunPopupSceneViewFactory : Component, Game
                 gunRealSprite ?? GunArt.Real, gunFakeSprite ?? GunArt.Fake, new EngineLocalizedTextProvider<GeneralGamePlayTextKey>(coreGeneralTextTable));
         else
             _builder.Reset();
-        var content = (GameplayPopupSceneAsset)asset;
+        var content = (GameplayPopupUnityAsset)asset;
         _builder.SetTitle(content.Title).SetMessage(content.Message).SetModeratorExpression(content.ModeratorExpression);
         if (content is { HasAbilityImage: true, AbilityImage: { } image })
             _builder.SetAbilityImage(image);

@@ -291,7 +291,7 @@ public sealed class GameplayPopupSceneViewFactory : Component, GameplayPopupView
             _builder = new((Template<Popup_GameplayDialog>)((UnityViewConfig)viewConfig).ViewPrefab, popupCanvasContent ?? Node.Parent!);
         else
             _builder.Reset();
-        var content = (GameplayPopupSceneAsset)asset;
+        var content = (GameplayPopupUnityAsset)asset;
         _builder.SetTitle(content.Title)
             .SetMessage(_message.Length > 0 ? _message : content.Message)
             .SetModeratorExpression(content.ModeratorExpression);
