@@ -255,10 +255,13 @@ public sealed class SpecialInquiryPurchasedPresenter(
         view.SetPrice(purchase.NextPrice, purchase.CurrencyName);
     }
 
+    // A buyer the table has no face for is announced by name and seat alone: the purchase is still told, and the offer still
+    // moves on to the next price.
     private void BuildBuyerVisual(SpecialInquiryAnnouncementPopupView popup, int buyerId)
     {
+        if (gameModel.GetGameStateAttribute<PlayerVisualAttributesContainer>()?.PlayersAttributes.GetValueOrDefault(buyerId) is not { } buyer)
+            return;
         var placement = popup.GetBuyerVisualViewPlacement();
-        var buyer = gameModel.GetGameStateAttribute<PlayerVisualAttributesContainer>()!.PlayersAttributes[buyerId];
         var card = playerVisualViewFactory.CreatePlayerVisualContainerView(viewConfigProvider.GetConfig<PlayerVisualParentViewConfig>()!, placement);
         var avatar = playerVisualViewFactory.CreatePlayerVisualAttributeView<AvatarIconView>(card, viewConfigProvider.GetConfig<PlayerAvatarViewConfig>()!);
         if (int.TryParse(buyer.VisualAttributes.OfType<AvatarVisualAttribute>().LastOrDefault()?.ID, out var avatarId)

@@ -8,6 +8,7 @@ using Kessik.Client.Match.ServerRun.Seats;
 using Kessik.Client.Match.ServerRun.Seats.Engine;
 using Kessik.Client.Match.ServerRun.SpecialChallenge;
 using Kessik.Client.Match.ServerRun.SpecialInquiry;
+using Kessik.Client.Match.ServerRun.Views;
 using Kessik.Client.Match.ServerRun.Votes.Inquiry;
 using Kessik.Client.Tests.Match.ServerRun.Day;
 using Kessik.Client.Ui.MessageDialogs;
@@ -22,7 +23,7 @@ internal sealed class PaidTable
 {
     public const int Me = DayTable.Me;
 
-    public PaidTable(int me = Me)
+    public PaidTable(int me = Me, bool foreign = false)
     {
         Day = new DayTable(me);
         foreach (var (id, visuals) in Day.Model.GetGameStateAttribute<PlayerVisualAttributesContainer>()!.PlayersAttributes)
@@ -43,7 +44,7 @@ internal sealed class PaidTable
         PresenterRegistry.Register(new SpecialInquiryAvailablePresenter(
             Day.Server, Day.Model, screen.Configs, inquiryViews, screen.Find<InquiryVoteSceneViewFactory>(), Day.Cleaner, Wallet, Wallet, Analytics,
             InquiryAnalytics, Context,
-            new EngineGameplayLogger(), dialogs, buttons, new EngineLocaleProvider()));
+            new EngineGameplayLogger(), dialogs, buttons, foreign ? new ForeignLocale() : new EngineLocaleProvider()));
         PresenterRegistry.Register(new SpecialInquiryPurchasedPresenter(
             Day.Model, inquiryViews, Analytics, Context, screen.Find<PlayerVisualUnityViewFactory>(), screen.Assets, screen.Configs));
         PresenterRegistry.Register(new SpecialInquiryToastPresenter(Day.Managers, Wallet, Context));
@@ -54,6 +55,11 @@ internal sealed class PaidTable
     }
 
     public DayTable Day { get; }
+
+    private sealed class ForeignLocale : LocaleProvider
+    {
+        public bool IsForeignLanguage() => true;
+    }
 
     public FakeWallet Wallet { get; } = new();
 

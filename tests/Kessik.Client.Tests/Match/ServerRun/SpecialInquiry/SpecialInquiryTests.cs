@@ -158,6 +158,46 @@ public sealed class SpecialInquiryTests
         Assert.Equal(2, table.InquiryAnalytics.Opened);
     }
 
+    [Fact]
+    public void A_player_held_to_the_restricted_game_is_offered_nothing_yet_still_sees_the_purchases_and_the_toasts()
+    {
+        using var client = new TestClient();
+        var table = new PaidTable(foreign: true);
+        Live(Offer(10));
+        Live(new SpecialInquiryAvailabilityStatusResponse { Wiggle = true, Interaction = true });
+        client.Game.Advance(1);
+        Assert.Null(table.Context.View);
+        Assert.Null(table.Day.Model.GetGameStateAttribute<SpecialInquiryActiveAttribute>());
+        Assert.Null(table.Day.Screen.Find<SpecialInquirySceneView>(optional: true));
+
+        Live(Bought(7, next: 20));
+        Live(new SpecialInquiryToastResponse { playerId = Me, message = "نشد" });
+        client.Game.Advance(1);
+        Assert.NotNull(table.Day.Screen.Find<SpecialInquiryAnnouncementPopupSceneView>());
+        Assert.Contains("نشد", table.ToastTexts);
+        Assert.Empty(table.Wallet.Changes);
+    }
+
+    [Fact]
+    public void A_purchase_by_a_buyer_the_table_has_no_face_for_is_still_announced_and_moves_the_offer_on()
+    {
+        using var client = new TestClient();
+        var table = new PaidTable();
+        Live(Offer(10));
+        client.Game.Advance(0.5);
+        table.Inquiry.TapIcon();
+        client.Game.Tap(table.Inquiry.Node.Find("SpecialInquiryBuy")!);
+        client.Game.Tap("تایید");
+        Assert.False(table.Inquiry.BuyInteractable);
+
+        Live(Bought(40, next: 20, left: 0));
+        client.Game.Advance(1);
+        Assert.NotNull(table.Day.Screen.Find<SpecialInquiryAnnouncementPopupSceneView>());
+        Assert.Equal(20, table.Inquiry.Price);
+        Assert.True(table.Inquiry.BuyInteractable);
+        Assert.False(table.Inquiry.IsGlowing);
+    }
+
     private static List<Popup_InquiryResultSceneView> OpenResults(PaidTable table) =>
         [.. table.Day.Screen.Root.FindAll<Popup_InquiryResultSceneView>(includeInactive: true).Where(popup => !popup.IsDestroyed)];
 }

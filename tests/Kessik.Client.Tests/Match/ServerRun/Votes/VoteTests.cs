@@ -157,6 +157,25 @@ public class VoteTests
         Assert.All(new[] { 5, 8, 9 }, seat => Assert.True(table.HandUp(seat)));
     }
 
+    // A turn message held up past the turn's end: the seat's countdown ends as it starts, and nothing is offered for that turn.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_turn_that_arrives_after_its_end_lights_no_glow_and_offers_no_button(bool defence)
+    {
+        using var client = new TestClient();
+        var table = new Table();
+        table.Register();
+        var late = Turn(2, seconds: 5, startedAgo: 8);
+        if (defence)
+            Live(new DefenseVotePlayerTurnResponse { TurnDto = late, IsVoteAvailable = true });
+        else
+            Live(new NormalEliminationVotePlayerTurnResponse { TurnDto = late, IsVoteAvailable = true });
+        client.Game.Advance(0.5);
+        Assert.False(table.Glows(2));
+        Assert.False(table.ButtonShown);
+    }
+
     [Fact]
     public void An_elimination_press_names_the_candidate_shown_and_a_late_press_for_an_earlier_candidate_is_never_sent()
     {
