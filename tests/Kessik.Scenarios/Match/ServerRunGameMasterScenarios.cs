@@ -56,15 +56,8 @@ public sealed class ServerRunGameMasterScenarios
     public void The_player_moderates_the_game_servers_match_from_the_panel_and_the_server_answers_on_the_screen()
     {
         using var scenario = new Scenario();
-        try
-        {
-            Moderate(scenario, Choose(scenario, "با ناظر", "ناظر"));
-        }
-        finally
-        {
-            // What the table has not built yet is not heard; nothing that it has built fails.
-            Assert.All(scenario.Game.TakeErrors(), error => Assert.Contains("No presenter takes", error.Message, StringComparison.Ordinal));
-        }
+        Moderate(scenario, Choose(scenario, "با ناظر", "ناظر"));
+        Assert.Empty(scenario.Game.TakeErrors().Select(error => error.Message));
     }
 
     // The avatar takes the game master's tap, as the pointer would give it; the seats may stand over each other on a small window.
