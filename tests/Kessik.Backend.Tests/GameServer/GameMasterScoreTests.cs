@@ -30,4 +30,24 @@ public class GameMasterScoreTests : GameServerTest
             row => (row.GetInt32(0), row.GetInt32(1), row.GetInt32(2)));
         Assert.Equal([(first, master, 2), (second, master, -2), (third, master, 1)], kept);
     }
+
+    [Fact]
+    public async Task After_a_kick_at_once_the_players_rate_the_game_master_in_the_match_the_one_kicked_too()
+    {
+        var (match, people) = await Seat(3, gameMaster: true);
+        var (kicked, other, master) = (people[0], people[1], people[2]);
+        var room = Rooms.Find(match)!;
+        RunUntil(() => Post.Responses<GameMasterActionPermissionGrantedResponse>(master).Count > 0);
+        Assert.True(Ask(master, new GameMasterInstantEliminationRequest { Target = room.SeatOf(kicked) }));
+        RunUntil(() => Post.Responses<GameMasterInstantEliminationResponse>(other).Count > 0);
+
+        Assert.True(Ask(kicked, new GameMasterScoreRequest { Score = GameMasterScoreType.Indifferent }));
+        Assert.False(Ask(kicked, new GameMasterScoreRequest { Score = GameMasterScoreType.Satisfied }));
+        Assert.True(Ask(other, new GameMasterScoreRequest { Score = GameMasterScoreType.Disqualified }));
+        Assert.False(Ask(master, new GameMasterScoreRequest { Score = GameMasterScoreType.Satisfied }));
+
+        var kept = Backend.Store.Query($"SELECT player_id, score FROM game_master_scores WHERE match_id = {match.ToString()} ORDER BY player_id",
+            row => (row.GetInt32(0), row.GetInt32(1)));
+        Assert.Equal([(kicked, 1), (other, -2)], kept);
+    }
 }
