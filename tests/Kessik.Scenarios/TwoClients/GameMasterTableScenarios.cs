@@ -2,7 +2,6 @@ using System.Globalization;
 using GameRules.Application.Contract.Boundary.Output.Responses.GameMaster;
 using Kessik.Client.App.Boot;
 using Kessik.Dev.Scenarios;
-using Kessik.Dev.Scenarios.Seats;
 
 namespace Kessik.Scenarios.TwoClients;
 
