@@ -1,4 +1,7 @@
 using Features.Core.DataManagement;
+using GameRules.Application.Contract.Boundary.Output.Responses;
+using GameRules.Application.Contract.Boundary.Output.Responses.GameMaster;
+using Kessik.Backend.Relay;
 using Kessik.Client.App.Boot;
 using Kessik.Client.App.Home.GameModes;
 using Kessik.Client.Match.ServerRun.Ending;
@@ -55,16 +58,10 @@ public sealed class ServerRunGameMasterScenarios
     [Fact]
     public void The_player_moderates_the_game_servers_match_from_the_panel_and_the_server_answers_on_the_screen()
     {
-        using var scenario = new Scenario();
-        try
-        {
-            Moderate(scenario, Choose(scenario, "با ناظر", "ناظر"));
-        }
-        finally
-        {
-            // What the table has not built yet is not heard; nothing that it has built fails.
-            Assert.All(scenario.Game.TakeErrors(), error => Assert.Contains("No presenter takes", error.Message, StringComparison.Ordinal));
-        }
+        // Drawn so that the seat kicked for the next morning is neither voted out nor shot before it.
+        using var scenario = new Scenario(tune: options => options with { Tables = new TableDraws(Seed: 1) });
+        Moderate(scenario, Choose(scenario, "با ناظر", "ناظر"));
+        Assert.Empty(scenario.Game.TakeErrors().Select(error => error.Message));
     }
 
     // The avatar takes the game master's tap, as the pointer would give it; the seats may stand over each other on a small window.
@@ -140,6 +137,14 @@ public sealed class ServerRunGameMasterScenarios
 
         // The next morning takes the kicked player out.
         game.WaitUntil(() => Model().GetGameStateAttribute<EliminatedPlayersAttribute>()!.GetEliminatedPlayers().Contains(kicked), 1800, "the morning's kick");
+        // The morning's report: the seat grey, with its grave, out at the game server too, and its player told.
+        game.WaitUntil(() => seats.GetView<AvatarIconView>(kicked) is AvatarIconUnityView { Greyness: > 0 }
+            && seats.TryGetView<PlayerEliminatedView>(kicked, out var grave) && grave is PlayerEliminatedUnityView { IsShown: true }, 30, "the kicked seat's grave");
+        Assert.DoesNotContain(kicked, GameMasterSteps.Playing(scenario.Backend));
+        Assert.Contains(NightAbilitySteps.SentTo(scenario.Backend, kicked),
+            sent => sent is GameMasterNightEliminationResponse { Targets: { } targets } && targets.Contains(kicked));
+        // Its own word of its death follows the announcement.
+        game.WaitUntil(() => NightAbilitySteps.SentTo(scenario.Backend, kicked).Any(sent => sent is PlayerDeathResponse), 30, "the kicked seat told");
 
         // Then the one kick of the match is spent: the kick at once is answered with its limit.
         game.WaitUntil(() => kick.IsEnabled, 1800, "the next grant");
@@ -151,6 +156,21 @@ public sealed class ServerRunGameMasterScenarios
         kick.PressFirst();
         game.Tap(Confirm);
         game.WaitFor("فقط ۱ بار");
-        _ = scenario;
+        game.Tap(Confirm);
+
+        // A second reservation, and the game master closes the game and comes back: the replayed replies show it standing.
+        var again = Ability<SpeechAbilitySceneView>();
+        again.PressDown();
+        game.Advance(1.2);
+        again.Release();
+        game.WaitUntil(() => again.ShowsCancel, 10, "the second reservation");
+        Assert.Empty(game.TakeErrors().Select(error => error.Message));
+        scenario.Quit();
+        game = scenario.Launch();
+        scenario.WaitForScene(Scenes.ServerAuthoritativeGameplay);
+        game.WaitUntil(() => Stage.Find<GameMasterAbilityPanelSceneViewFactory>(includeInactive: true) is { } back
+            && back.gameMasterAbilityViews.OfType<SpeechAbilitySceneView>().Any(), 120, "the panel again");
+        game.WaitUntil(() => Stage.Find<GameMasterAbilityPanelSceneViewFactory>(includeInactive: true)!
+            .gameMasterAbilityViews.OfType<SpeechAbilitySceneView>().Single().ShowsCancel, 30, "the reservation after the rejoin");
     }
 }

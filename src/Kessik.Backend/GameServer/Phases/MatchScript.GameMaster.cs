@@ -17,9 +17,6 @@ internal sealed partial class MatchScript
     {
         if (seat != ServerTable.GameMasterSeat || !room.HasGameMaster)
             return false;
-        if (request is GameMasterScoreRequest)
-            return false;
-
         var allowed = request switch
         {
             // The panel's kick at the next morning comes in the day, while the powers last; a bot may also order it in the night.

@@ -1,5 +1,6 @@
 using GameRules.Application.Contract.Boundary.Input;
 using GameRules.Application.Contract.Boundary.Input.Requests;
+using GameRules.Application.Contract.Boundary.Input.Requests.GameMaster;
 using GameRules.Application.Contract.Boundary.Output.Responses;
 using GameRules.Application.Contract.Boundary.Output.Responses.Vote;
 
@@ -13,7 +14,8 @@ internal sealed partial class MatchScript
 
     private bool Take(int seat, Request request)
     {
-        if (finishedAt is not null)
+        // A score is also taken in the match, from every player whom the survey after a kick at once asks, the one kicked too.
+        if (finishedAt is not null || request is GameMasterScoreRequest)
             return TakeScore(seat, request);
         if (!runner.IsOver && TakeAnyTime(seat, request))
             return true;

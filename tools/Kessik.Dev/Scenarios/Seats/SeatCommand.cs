@@ -28,7 +28,10 @@ namespace Kessik.Dev.Scenarios.Seats;
 /// changes of pace that came before the launch (--paces) and those that the order "pace UNIX-MS SCALE" gives.
 /// It takes one order a line on standard input, and answers each with "ok" or "failed …" ("scroll TEXT" turns the wheel down
 /// the list in the middle of the screen until it can tap the text, "tab LABEL" taps the inventory's tab of that label, and
-/// "first TEXT | OTHER …" taps the first of them that it can, and says which: "ok TEXT"); meanwhile it writes a "table" line whenever its
+/// "first TEXT | OTHER …" taps the first of them that it can, and says which: "ok TEXT"; "choose MODE | ROLE" plays that role in
+/// the home page's chooser once it is open, "kick now SEAT" and "kick morning SEAT" are the game master's kicks through its panel, "rating" presses
+/// the table's button that rates the game master, "rate good", "rate bad" and "rate none" answer the rating popup, and "marks SEAT"
+/// says "ok grey grave" as far as the seat shows them); meanwhile it writes a "table" line whenever its
 /// <see cref="SeatReport"/> changes, a "step" line for each step of the match, and an "error" line for each error logged. With --tone its microphone hears a steady tone; every seat takes its mixer's sound as a speaker would, and reports
 /// whether that tone is in it. Without --settings it plays on a backend of its own in DIR/backend, as the game does, so that
 /// a kill takes both down at once; "account" then says who the player is, as the client keeps it. With --unanswered that
@@ -176,6 +179,21 @@ internal sealed class SeatCommand
                     break;
                 case "account":
                     Say($"account {JsonSerializer.Serialize(new SeatAccount(DataStore.Field<ID>().Text, DataStore.Field<ProfileName>().Text))}");
+                    break;
+                case "choose":
+                    Wait(GameMasterOrders.Choose(game, rest), 60, $"the chooser's '{rest}'");
+                    break;
+                case "kick":
+                    Wait(GameMasterOrders.Kick(game, rest), 240, $"the kick '{rest}'");
+                    break;
+                case "rating":
+                    Wait(GameMasterOrders.PressRatingButton, 240, "the rating button");
+                    break;
+                case "rate":
+                    Wait(GameMasterOrders.Rate(rest), 60, $"the rating popup to answer '{rest}'");
+                    break;
+                case "marks":
+                    answer = $"ok {GameMasterOrders.Marks(rest)}";
                     break;
                 case "picture":
                     game.SaveScreenshot(rest);
