@@ -109,18 +109,22 @@ public sealed class StickerPanelUnityView : UnityView, StickerPanelView
     private readonly Pane darkBackgroundImage = new Pane(Coat.Ink, Pane.DimmerOpacity).Fill();
     private readonly Button darkBackgroundButton = new() { Name = "StickerPanelBackground" };
     private readonly Grid stickerSlotsContainer = new(new Vector2(StickerSlotUnityView.Side), Gap.Medium, columns: 4);
+    private readonly ScrollView contentScrollRect;
     private readonly Node panel;
     private readonly Node content;
+    private List<StickerSlotUnityView>? stickerSlotViews;
 
     public StickerPanelUnityView()
     {
         darkBackgroundButton.SetClicked(Hide);
+        contentScrollRect = new ScrollView(stickerSlotsContainer);
+        contentScrollRect.Scrolled += _ => UpdateVisibleStickers();
         panel = new Pane(Coat.Panel, 1, Corner.Large)
         {
             new Column(Gap.Medium)
             {
                 new Heading("استیکر بفرست", Tone.Plain).AtStart(),
-                new ScrollView(stickerSlotsContainer).FillWidth().Tall(SlotsWindow),
+                contentScrollRect.FillWidth().Tall(SlotsWindow),
             }.Fill(new Insets(Gap.Large, Gap.Large)),
         }.Sized(4 * StickerSlotUnityView.Side + 3 * Gap.Medium + 2 * Gap.Large, SlotsWindow + Gap.Medium + 2 * Gap.Large + 64);
         content = new Node { darkBackgroundImage, darkBackgroundButton.Fill(), panel.At(Anchor.Bottom, 0, HandOptionUnityView.Side + 56 + Gap.Large * 2) }.Fill().Hidden();
@@ -130,7 +134,19 @@ public sealed class StickerPanelUnityView : UnityView, StickerPanelView
 
     public IReadOnlyList<StickerSlotUnityView> Slots => [.. stickerSlotsContainer.FindAll<StickerSlotUnityView>()];
 
+    public ScrollView ScrollArea => contentScrollRect;
+
     public ViewPlacement GetStickerSlotsViewPlacement() => new ViewTransformPlacement(stickerSlotsContainer);
+
+    /// <summary>Only the slots in sight move: an animated sticker scrolled out of the panel holds still until it is back.</summary>
+    public void UpdateVisibleStickers()
+    {
+        if (stickerSlotViews is not { Count: > 0 })
+            stickerSlotViews = [.. stickerSlotsContainer.FindAll<StickerSlotUnityView>()];
+        var viewport = contentScrollRect.WorldRect;
+        foreach (var slot in stickerSlotViews)
+            slot.SetVisible(viewport.Contains(slot.Node.WorldPosition));
+    }
 
     public void Show()
     {
@@ -176,6 +192,9 @@ public sealed class StickerSlotUnityView : UnityView, StickerSlotView
     public bool HasLoanIcon => loanIcon.Active;
 
     public bool IsBubbleShown => bubbleNonInventoryStickerMessage.Scale.X > 0;
+
+    /// <summary>Whether the slot plays a sticker's animation now.</summary>
+    public bool IsAnimating => animation is not null && stickerSpine.Active && !stickerSpine.IsPaused;
 
     public string? Sticker { get; private set; }
 
