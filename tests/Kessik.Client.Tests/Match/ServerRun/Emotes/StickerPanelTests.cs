@@ -68,4 +68,32 @@ public class StickerPanelTests
         Assert.True(panel.Slots[0].IsAnimating);
         Assert.False(panel.Slots[14].IsAnimating);
     }
+
+    [Fact]
+    public void Showing_the_panel_again_while_it_opens_lets_the_opening_run_on_and_hiding_is_at_once()
+    {
+        using var client = new TestClient();
+        var factory = new StickerPanelUnityViewFactory();
+        client.Game.Show(new Node { factory.Node });
+        var configs = new StickerPanelViewConfigs().Configs(Kessik.Client.Match.ServerRun.Theme.GamePlayTheme.New).ToList();
+        var panel = (StickerPanelUnityView)factory.GetOrCreate(configs.OfType<StickerPanelViewConfig>().Single(), [],
+            [new FakeImageSticker("tea")], _ => { }, configs.OfType<StickerSlotViewConfig>().Single());
+
+        panel.Show();
+        client.Game.Advance(0.1);
+        var grown = panel.PanelScale;
+        Assert.True(grown > 0.85f);
+        panel.Show();
+        Assert.Equal(grown, panel.PanelScale);
+        client.Game.Advance(0.5);
+        Assert.Equal(1, panel.PanelScale, 3);
+
+        panel.Hide();
+        Assert.False(panel.IsShown);
+        client.Game.Advance(0.5);
+        Assert.Equal(0.85f, panel.PanelScale, 3);
+        panel.Show();
+        Assert.True(panel.IsShown);
+        Assert.Equal(0.85f, panel.PanelScale, 3);
+    }
 }

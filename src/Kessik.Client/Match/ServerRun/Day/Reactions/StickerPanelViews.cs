@@ -101,7 +101,7 @@ public sealed class StickerPanelButtonUnityView : UnityView, StickerPanelButtonV
 /// <summary>The sticker panel: a dark veil over the table, and a tiled panel of slots above the row of reactions.</summary>
 public sealed class StickerPanelUnityView : UnityView, StickerPanelView
 {
-    private const float OpenSeconds = 0.3f, CloseSeconds = 0.2f;
+    private const float OpenSeconds = 0.3f, CloseSeconds = 0.2f, StartingScale = 0.85f;
 
     // Two rows and half of the third, so that a longer collection plainly scrolls instead of looking cut off.
     private const float SlotsWindow = StickerSlotUnityView.Side * 2.5f + Gap.Medium * 2;
@@ -113,6 +113,7 @@ public sealed class StickerPanelUnityView : UnityView, StickerPanelView
     private readonly Node panel;
     private readonly Node content;
     private List<StickerSlotUnityView>? stickerSlotViews;
+    private bool isAnimationRunning;
 
     public StickerPanelUnityView()
     {
@@ -136,6 +137,9 @@ public sealed class StickerPanelUnityView : UnityView, StickerPanelView
 
     public ScrollView ScrollArea => contentScrollRect;
 
+    /// <summary>How far the panel has grown towards its full size.</summary>
+    public float PanelScale => panel.Scale.X;
+
     public ViewPlacement GetStickerSlotsViewPlacement() => new ViewTransformPlacement(stickerSlotsContainer);
 
     /// <summary>Only the slots in sight move: an animated sticker scrolled out of the panel holds still until it is back.</summary>
@@ -151,18 +155,24 @@ public sealed class StickerPanelUnityView : UnityView, StickerPanelView
     public void Show()
     {
         content.Active = true;
-        panel.KillTweens();
-        panel.Scale = new(0.85f);
-        panel.ScaleTo(1, OpenSeconds).Eased(Ease.OutBack);
+        if (isAnimationRunning)
+            return;
+        isAnimationRunning = true;
+        panel.Scale = new(StartingScale);
         darkBackgroundImage.Opacity = 0;
         darkBackgroundImage.FadeTo(1, OpenSeconds);
+        panel.ScaleTo(1, OpenSeconds).Eased(Ease.OutBack).OnComplete(() => isAnimationRunning = false);
     }
 
+    /// <summary>Hidden at once; the panel shrinks back out of sight, ready for the next opening.</summary>
     public void Hide()
     {
         content.Active = false;
-        panel.KillTweens();
-        panel.ScaleTo(0.85f, CloseSeconds);
+        if (isAnimationRunning)
+            return;
+        isAnimationRunning = true;
+        darkBackgroundImage.FadeTo(0, CloseSeconds);
+        panel.ScaleTo(StartingScale, CloseSeconds).OnComplete(() => isAnimationRunning = false);
     }
 
     public void ResetView() => Hide();
