@@ -249,6 +249,9 @@ public sealed class NotebookUnityView : UnityView, NotebookView
         Destroyed?.Invoke();
     }
 
+    // A note that grows under a still view can push the newest lines out of sight.
+    protected override void LateUpdate() => UpdateScrollToEnd();
+
     private void RaisePaused() => Paused?.Invoke();
 
     private IEnumerable<Yield> LayOut(bool activateNewest)

@@ -77,6 +77,31 @@ public sealed class NotebookTests
     }
 
     [Fact]
+    public void The_button_to_the_newest_day_shows_whenever_its_foot_is_out_of_sight()
+    {
+        using var client = new TestClient();
+        var table = new TalkTable();
+        var view = table.Find<NotebookUnityViewFactory>().GetNotebookView()!;
+        var notebook = new NotebookPresenter(view, DataManagerNotebookPersistence.OfDataStore(), table.Model, () => false);
+
+        notebook.Toggle("m", 2);
+        client.Game.Advance(0.6);
+        Assert.False(view.scrollToEndButton.Active);
+
+        // The newest note grows past the foot while the view stands still.
+        view.Segments[^1].noteInput.Text = string.Join("\n", Enumerable.Repeat("رأی دوم به هفت", 40));
+        client.Game.Advance(0.2);
+        Assert.True(view.scrollToEndButton.Active);
+
+        view.PressScrollToEnd();
+        client.Game.Advance(0.2);
+        Assert.False(view.scrollToEndButton.Active);
+        view.scrollRect.ScrollToStart();
+        client.Game.Advance(0.1);
+        Assert.True(view.scrollToEndButton.Active);
+    }
+
+    [Fact]
     public void The_stored_record_is_compact_and_one_that_cannot_be_read_counts_as_none()
     {
         using var client = new TestClient();
