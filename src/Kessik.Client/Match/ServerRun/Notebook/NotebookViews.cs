@@ -1,5 +1,5 @@
-using System.Globalization;
 using Kessik.Client.Match.ServerRun.Scene;
+using Kessik.Engine.Localization;
 using Kessik.Engine.Widgets;
 using NewGameplay.BaseAbstractions.Unity;
 
@@ -322,9 +322,9 @@ public sealed class DayNoteSegmentUnityView : UnityView
 
     public string Note => noteInput.Text;
 
-    /// <summary>"روز " and the day's Persian name; a day past the table's names by its number.</summary>
+    /// <summary>"روز " and the day's Persian name; a day past the table's names by its number, in Persian digits.</summary>
     public static string TitleOf(int day) =>
-        "روز " + (day is >= 1 and <= 16 ? PersianDayNames[day - 1] : day.ToString(CultureInfo.InvariantCulture));
+        "روز " + (day is >= 1 and <= 16 ? PersianDayNames[day - 1] : Persian.Digits(day));
 
     public void Initialize(int newDayNumber, string? note, bool latestDay, bool editingAllowed, Action<int, string>? onNoteChanged,
         Action<int>? onEditRequested)

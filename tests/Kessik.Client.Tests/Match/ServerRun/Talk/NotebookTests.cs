@@ -101,6 +101,15 @@ public sealed class NotebookTests
         Assert.True(view.scrollToEndButton.Active);
     }
 
+    [Theory]
+    [InlineData(1, "روز ناآگاهی")]
+    [InlineData(12, "روز یازدهم")]
+    [InlineData(16, "روز پانزدهم")]
+    [InlineData(17, "روز ۱۷")]
+    [InlineData(0, "روز ۰")]
+    public void A_day_is_titled_by_its_Persian_name_and_past_the_names_by_its_number(int day, string title) =>
+        Assert.Equal(title, DayNoteSegmentUnityView.TitleOf(day));
+
     [Fact]
     public void The_stored_record_is_compact_and_one_that_cannot_be_read_counts_as_none()
     {
