@@ -83,7 +83,8 @@ public sealed class NotebookUnityView : UnityView, NotebookView
 
     public Node segmentsContent => scrollRect.Content;
 
-    public Func<DayNoteSegmentUnityView> dayNoteSegmentPrefab { get; init; } = () => new();
+    /// <summary>Makes one day's segment; none when it cannot be made.</summary>
+    public Func<DayNoteSegmentUnityView?> dayNoteSegmentPrefab { get; init; } = () => new();
 
     public GameButton saveButton { get; } = new(Tone.Confirm, "ذخیره", null, ButtonSize.Small) { Icon = Glyph.Check };
 
@@ -131,19 +132,24 @@ public sealed class NotebookUnityView : UnityView, NotebookView
             segmentsByDay.Remove(gone);
         }
 
-        for (var i = 0; i < days.Count; i++)
+        var place = 0;
+        foreach (var note in days)
         {
-            var note = days[i];
             if (!segmentsByDay.TryGetValue(note.dayNumber, out var segment))
             {
-                segment = dayNoteSegmentPrefab();
+                if (dayNoteSegmentPrefab() is not { } made)
+                {
+                    Log.Error($"[Notebook] Failed to create the segment for day {note.dayNumber}.");
+                    continue;
+                }
+                segment = made;
                 segmentsContent.Add(segment.Node);
                 segmentsByDay[note.dayNumber] = segment;
             }
 
             segment.Initialize(note.dayNumber, note.note, note.dayNumber == this.newestDay, editingAllowed,
                 (day, text) => NoteChanged?.Invoke(day, text), day => EditRequested?.Invoke(day));
-            segment.Node.SiblingIndex = i;
+            segment.Node.SiblingIndex = place++;
         }
     }
 

@@ -111,6 +111,20 @@ public sealed class NotebookTests
         Assert.Equal(title, DayNoteSegmentUnityView.TitleOf(day));
 
     [Fact]
+    public void A_day_whose_segment_cannot_be_made_is_left_out_and_said_so()
+    {
+        using var client = new TestClient();
+        var made = 0;
+        var view = new NotebookUnityView { dayNoteSegmentPrefab = () => ++made == 2 ? null : new DayNoteSegmentUnityView() };
+        client.Game.Show(view.Node);
+        view.Open([new(1, "الف"), new(2, "ب"), new(3, "پ")], 3, editingAllowed: true, activateNewest: false);
+        client.Game.Advance(0.5);
+
+        Assert.Equal(["روز ناآگاهی", "روز دوم"], view.Segments.Select(day => day.Title));
+        Assert.Equal(["[Notebook] Failed to create the segment for day 2."], client.Game.TakeErrors().Select(error => error.Message));
+    }
+
+    [Fact]
     public void The_stored_record_is_compact_and_one_that_cannot_be_read_counts_as_none()
     {
         using var client = new TestClient();
