@@ -76,7 +76,7 @@ public interface MatchChatMessageViewFactory
 
 /// <summary>
 /// The chat panel, a sheet that rises over the dimmed table: its title and countdown, the lines with the newest at the foot,
-/// and the input with its send button. Closing slides it away; the lines stay for the next opening of the same panel.
+/// and the input with its send button. Closing slides it away; each showing starts empty, and the room's lines come again.
 /// </summary>
 public sealed class MatchChatPanelUnityView : UnityView, MatchChatPanelView
 {

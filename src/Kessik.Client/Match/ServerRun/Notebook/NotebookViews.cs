@@ -1,5 +1,5 @@
-using System.Globalization;
 using Kessik.Client.Match.ServerRun.Scene;
+using Kessik.Engine.Localization;
 using Kessik.Engine.Widgets;
 using NewGameplay.BaseAbstractions.Unity;
 
@@ -83,7 +83,8 @@ public sealed class NotebookUnityView : UnityView, NotebookView
 
     public Node segmentsContent => scrollRect.Content;
 
-    public Func<DayNoteSegmentUnityView> dayNoteSegmentPrefab { get; init; } = () => new();
+    /// <summary>Makes one day's segment; none when it cannot be made.</summary>
+    public Func<DayNoteSegmentUnityView?> dayNoteSegmentPrefab { get; init; } = () => new();
 
     public GameButton saveButton { get; } = new(Tone.Confirm, "ذخیره", null, ButtonSize.Small) { Icon = Glyph.Check };
 
@@ -131,19 +132,24 @@ public sealed class NotebookUnityView : UnityView, NotebookView
             segmentsByDay.Remove(gone);
         }
 
-        for (var i = 0; i < days.Count; i++)
+        var place = 0;
+        foreach (var note in days)
         {
-            var note = days[i];
             if (!segmentsByDay.TryGetValue(note.dayNumber, out var segment))
             {
-                segment = dayNoteSegmentPrefab();
+                if (dayNoteSegmentPrefab() is not { } made)
+                {
+                    Log.Error($"[Notebook] Failed to create the segment for day {note.dayNumber}.");
+                    continue;
+                }
+                segment = made;
                 segmentsContent.Add(segment.Node);
                 segmentsByDay[note.dayNumber] = segment;
             }
 
             segment.Initialize(note.dayNumber, note.note, note.dayNumber == this.newestDay, editingAllowed,
                 (day, text) => NoteChanged?.Invoke(day, text), day => EditRequested?.Invoke(day));
-            segment.Node.SiblingIndex = i;
+            segment.Node.SiblingIndex = place++;
         }
     }
 
@@ -249,6 +255,9 @@ public sealed class NotebookUnityView : UnityView, NotebookView
         Destroyed?.Invoke();
     }
 
+    // A note that grows under a still view can push the newest lines out of sight.
+    protected override void LateUpdate() => UpdateScrollToEnd();
+
     private void RaisePaused() => Paused?.Invoke();
 
     private IEnumerable<Yield> LayOut(bool activateNewest)
@@ -319,9 +328,9 @@ public sealed class DayNoteSegmentUnityView : UnityView
 
     public string Note => noteInput.Text;
 
-    /// <summary>"روز " and the day's Persian name; a day past the table's names by its number.</summary>
+    /// <summary>"روز " and the day's Persian name; a day past the table's names by its number, in Persian digits.</summary>
     public static string TitleOf(int day) =>
-        "روز " + (day is >= 1 and <= 16 ? PersianDayNames[day - 1] : day.ToString(CultureInfo.InvariantCulture));
+        "روز " + (day is >= 1 and <= 16 ? PersianDayNames[day - 1] : Persian.Digits(day));
 
     public void Initialize(int newDayNumber, string? note, bool latestDay, bool editingAllowed, Action<int, string>? onNoteChanged,
         Action<int>? onEditRequested)

@@ -77,6 +77,54 @@ public sealed class NotebookTests
     }
 
     [Fact]
+    public void The_button_to_the_newest_day_shows_whenever_its_foot_is_out_of_sight()
+    {
+        using var client = new TestClient();
+        var table = new TalkTable();
+        var view = table.Find<NotebookUnityViewFactory>().GetNotebookView()!;
+        var notebook = new NotebookPresenter(view, DataManagerNotebookPersistence.OfDataStore(), table.Model, () => false);
+
+        notebook.Toggle("m", 2);
+        client.Game.Advance(0.6);
+        Assert.False(view.scrollToEndButton.Active);
+
+        // The newest note grows past the foot while the view stands still.
+        view.Segments[^1].noteInput.Text = string.Join("\n", Enumerable.Repeat("رأی دوم به هفت", 40));
+        client.Game.Advance(0.2);
+        Assert.True(view.scrollToEndButton.Active);
+
+        view.PressScrollToEnd();
+        client.Game.Advance(0.2);
+        Assert.False(view.scrollToEndButton.Active);
+        view.scrollRect.ScrollToStart();
+        client.Game.Advance(0.1);
+        Assert.True(view.scrollToEndButton.Active);
+    }
+
+    [Theory]
+    [InlineData(1, "روز ناآگاهی")]
+    [InlineData(12, "روز یازدهم")]
+    [InlineData(16, "روز پانزدهم")]
+    [InlineData(17, "روز ۱۷")]
+    [InlineData(0, "روز ۰")]
+    public void A_day_is_titled_by_its_Persian_name_and_past_the_names_by_its_number(int day, string title) =>
+        Assert.Equal(title, DayNoteSegmentUnityView.TitleOf(day));
+
+    [Fact]
+    public void A_day_whose_segment_cannot_be_made_is_left_out_and_said_so()
+    {
+        using var client = new TestClient();
+        var made = 0;
+        var view = new NotebookUnityView { dayNoteSegmentPrefab = () => ++made == 2 ? null : new DayNoteSegmentUnityView() };
+        client.Game.Show(view.Node);
+        view.Open([new(1, "الف"), new(2, "ب"), new(3, "پ")], 3, editingAllowed: true, activateNewest: false);
+        client.Game.Advance(0.5);
+
+        Assert.Equal(["روز ناآگاهی", "روز دوم"], view.Segments.Select(day => day.Title));
+        Assert.Equal(["[Notebook] Failed to create the segment for day 2."], client.Game.TakeErrors().Select(error => error.Message));
+    }
+
+    [Fact]
     public void The_stored_record_is_compact_and_one_that_cannot_be_read_counts_as_none()
     {
         using var client = new TestClient();
