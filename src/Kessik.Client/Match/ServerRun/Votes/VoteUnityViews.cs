@@ -128,7 +128,7 @@ public abstract class VoteBubble(bool mirrored, bool isNewArt) : UnityView, Othe
         _ = content.ScaleTo(1, fadeDuration);
         _ = content.RotateTo(0, fadeDuration).Eased(Ease.OutBack);
         if (isNewArt && _handAnimationName is not null)
-            skeletonGraphic.PlayOnce();
+            skeletonGraphic.PlayLooping();
     }
 
     public void HideVote(float fadeDuration)
