@@ -32,4 +32,23 @@ public class VoteBubbleTests
         Assert.True(newer.Node.Find<RigView>(includeInactive: true)!.Current is { Loops: true });
         Assert.Null(older.Node.Find<RigView>(includeInactive: true)!.Current);
     }
+
+    [Theory]
+    [InlineData(false, -90)]
+    [InlineData(true, 90)]
+    public void A_bubble_pops_up_upright_and_folds_away_turning_aside_the_mirrored_one_the_other_way(bool mirrored, float folded)
+    {
+        using var client = new TestClient();
+        var bubble = new OtherVoteUnityViewNew(mirrored);
+        client.Game.Show(bubble.Node);
+
+        bubble.ShowVote(0.5f);
+        client.Game.Advance(0.6);
+        Assert.Equal(0, bubble.Turn, 1);
+        bubble.HideVote(0.5f);
+        client.Game.Advance(0.2);
+        Assert.Equal(0, bubble.BubbleOpacity, 2);
+        client.Game.Advance(0.4);
+        Assert.Equal(folded, bubble.Turn, 1);
+    }
 }
