@@ -154,6 +154,8 @@ public sealed class PingingIndicatorUnityView : UnityView, PingingIndicatorView
         return new Node("PingingIndicator") { backgroundImage }.Fill().With(n => n.CatchesPointer = false);
     }
 
+    protected override void OnDisable() => ClearAll();
+
     protected override void OnDestroy() => ClearAll();
 
     private Node Clone(Sprite? background, Sprite? icon, Sprite? frame)

@@ -40,6 +40,22 @@ public class FooterViewTests
     }
 
     [Fact]
+    public void Hiding_the_indicator_clears_its_badges_so_that_its_seats_take_pings_again()
+    {
+        using var client = new TestClient();
+        var (sender, receiver) = (new Seat(), new Seat());
+        var indicator = new PingingIndicatorUnityView { imagesRepository = PingingImagesRepository.For(GamePlayTheme.New) };
+        var holder = new Node { indicator.Node };
+        client.Game.Show(new Node { sender.Node, receiver.Node, holder });
+
+        Assert.True(indicator.TryIndicate(sender, receiver, PingType.Accuse));
+        holder.Active = false;
+        Assert.Equal(0, indicator.ActiveCount);
+        holder.Active = true;
+        Assert.True(indicator.TryIndicate(sender, receiver, PingType.Accuse));
+    }
+
+    [Fact]
     public void A_ping_kind_without_all_three_pictures_shows_nothing_while_the_other_kind_still_shows()
     {
         using var client = new TestClient();
