@@ -8,7 +8,8 @@ using ContractCurrency = GameRules.Application.Contract.Ports.Gateways.Inventory
 namespace Kessik.Client.Match.ServerRun.SpecialChallenge;
 
 /// <summary>The colours of one of the bubble's themes.</summary>
-public sealed record ThemeSprites(Color bubbleBackground, Color bubbleEdge, Tone buyButton, Color ownerNameBox, Tone descriptionText, Vector2 bubbleSize);
+/// <remarks>A <see cref="bubbleSize"/> of (0, 0) leaves the bubble's size to its content.</remarks>
+public sealed record ThemeSprites(Color bubbleBackground, Color bubbleEdge, Tone buyButton, Color ownerNameBox, Tone descriptionText, Tone shortTitleText, Vector2 bubbleSize);
 
 /// <summary>
 /// The auction's bubble, opening from the icon: the introduction or the short title, the owner spun in like a reel, the next
@@ -25,8 +26,8 @@ public sealed partial class SpecialChallengePopupSceneView(bool isNewArt) : Unit
     private readonly Pane tail = new Pane(Coat.Panel, 0.97f, 6) { Rotation = 45, Name = "Tail" }.Sized(44);
     private readonly Node descriptionContainer = new Stack { Name = "Description" };
     private readonly Node shortTitleContainer = new Stack { Name = "ShortTitle" };
-    private readonly Label descriptionText = new Paragraph().Lines(4);
-    private readonly Label shortTitleText = new Headline();
+    private readonly Paragraph descriptionText = new Paragraph().Lines(4);
+    private readonly Headline shortTitleText = new();
     private readonly Column ownerSection = new(Gap.Tiny) { Name = "Owner" };
     private readonly Label ownerSectionHeader = new Caption("صاحب فعلی");
     private readonly Pane ownerNameBoxImage = new(Coat.Ink, 0.55f, Corner.Small);
@@ -36,7 +37,7 @@ public sealed partial class SpecialChallengePopupSceneView(bool isNewArt) : Unit
     private readonly Row currenciesParent = new(Gap.Medium) { Name = "Currencies" };
     private readonly List<SpecialChallengeCurrencyPill> _pills = [];
     private readonly Dictionary<Label, ActiveReel> _activeReels = [];
-    private Tween? _autoHideTween, _openCloseTween, _priceTween, _ownerSlideTween, _morphSequence, _buyPulseTween,
+    private Tween? _autoHideTween, _openCloseTween, _priceTween, _ownerSlideTween, _heightGrowTween, _morphSequence, _buyPulseTween,
         _buyProcessingTween, _outbidRecoilTween, _headerPunchTween, _lossDipTween, _processingTimeoutTween, _denyShakeTween;
     private bool _isProcessing;
     private Action<string>? _onTopUpCurrencyClicked;
@@ -168,6 +169,8 @@ public sealed partial class SpecialChallengePopupSceneView(bool isNewArt) : Unit
 
     public string Description => descriptionText.Text;
 
+    public Vector2 BubbleSize => contentRoot.Size;
+
     public IReadOnlyList<SpecialChallengeCurrencyPill> Pills => _pills;
 
     public bool BuyEnabled => buyButton.Interactable;
@@ -205,6 +208,8 @@ public sealed partial class SpecialChallengePopupSceneView(bool isNewArt) : Unit
         if (!animated || theme == _currentTheme)
         {
             Apply(set);
+            if (HasBubbleSize(set))
+                contentRoot.Size = set.bubbleSize;
             _currentTheme = theme;
             if (theme == SpecialChallengePopupTheme.Green && _isOpen)
                 ClosePopup();
@@ -216,7 +221,7 @@ public sealed partial class SpecialChallengePopupSceneView(bool isNewArt) : Unit
         var morphing = new Node[] { descriptionContainer, ownerSection, currenciesParent };
         foreach (var part in morphing)
             part.Scale = Vector2.Zero;
-        var morph = new Sequence(contentRoot).AppendInterval(themeFlashDuration * 0.5f).AppendInterval(heightGrowDuration);
+        var morph = new Sequence(contentRoot).AppendInterval(themeFlashDuration * 0.5f).AppendCallback(() => GrowBubble(set)).AppendInterval(heightGrowDuration);
         var delay = 0f;
         var respawnAt = morph.Duration;
         foreach (var part in morphing.Where(part => part.Active))
@@ -319,6 +324,7 @@ public sealed partial class SpecialChallengePopupSceneView(bool isNewArt) : Unit
     public void CloseImmediate()
     {
         _morphSequence?.Kill();
+        _heightGrowTween?.Kill();
         _openCloseTween?.Kill();
         _autoHideTween?.Kill();
         _isOpen = false;
@@ -376,7 +382,7 @@ public sealed partial class SpecialChallengePopupSceneView(bool isNewArt) : Unit
 
     public void ResetView()
     {
-        foreach (var tween in new[] { _autoHideTween, _openCloseTween, _priceTween, _ownerSlideTween, _morphSequence, _buyPulseTween,
+        foreach (var tween in new[] { _autoHideTween, _openCloseTween, _priceTween, _ownerSlideTween, _heightGrowTween, _morphSequence, _buyPulseTween,
                      _buyProcessingTween, _outbidRecoilTween, _headerPunchTween, _lossDipTween, _processingTimeoutTween, _denyShakeTween })
             tween?.Kill();
         _isProcessing = false;
@@ -433,8 +439,23 @@ public sealed partial class SpecialChallengePopupSceneView(bool isNewArt) : Unit
         tail.Border = (set.bubbleEdge, isNewArt ? 4 : 2);
         buyButton.Tone = set.buyButton;
         ownerNameBoxImage.Color = set.ownerNameBox.WithAlpha(0.6f);
+        descriptionText.Tone = set.descriptionText;
+        shortTitleText.Tone = set.shortTitleText;
         foreach (var pill in _pills)
             pill.ApplyAmountBackground(set.ownerNameBox);
+    }
+
+    private static bool HasBubbleSize(ThemeSprites set) => set.bubbleSize.LengthSquared() >= 1e-10f;
+
+    // The bubble grows or shrinks to the new theme's size while the content is hidden.
+    private void GrowBubble(ThemeSprites set)
+    {
+        _heightGrowTween?.Kill();
+        _heightGrowTween = null;
+        if (!HasBubbleSize(set))
+            return;
+        _heightGrowTween = Tween.To(() => contentRoot.Size, size => contentRoot.Size = size, set.bubbleSize, heightGrowDuration)
+            .Eased(Ease.OutBack).OwnedBy(contentRoot);
     }
 
     private void TopUp(Action<string> topUp, string currencyName)
@@ -529,7 +550,7 @@ public sealed partial class SpecialChallengePopupSceneView(bool isNewArt) : Unit
     {
         var wall = Shades.Of(Tone.Quiet).Bottom;
         var shades = Shades.Of(tone);
-        return new(Color.Lerp(wall, shades.Bottom, tint), shades.Accent, tone, Color.Lerp(wall, shades.Lip, 0.2f + tint * 0.6f), Tone.Plain, default);
+        return new(Color.Lerp(wall, shades.Bottom, tint), shades.Accent, tone, Color.Lerp(wall, shades.Lip, 0.2f + tint * 0.6f), Tone.Plain, tone, default);
     }
 
     internal static Symbol? CurrencySymbol(string? name) => name?.ToLowerInvariant() switch

@@ -173,6 +173,35 @@ public sealed class SpecialChallengeTests
     }
 
     [Fact]
+    public void A_theme_with_a_bubble_size_resizes_the_bubble_at_once_or_while_its_content_is_hidden_in_the_morph()
+    {
+        using var client = new TestClient();
+        var table = new PaidTable();
+        Live(new SpecialChallengeAuctionOpenedResponse { initialPriceOptions = [Gems(5)] });
+        client.Game.Advance(0.6);
+        table.Icon.Tap();
+        var popup = table.Popup!;
+        client.Game.Advance(0.6);
+        var natural = popup.BubbleSize;
+
+        popup.goldTheme = popup.goldTheme with { bubbleSize = new(700, 520) };
+        popup.SetTheme(SpecialChallengePopupTheme.Gold, animated: false);
+        Assert.Equal(new(700, 520), popup.BubbleSize);
+
+        popup.purpleTheme = popup.purpleTheme with { bubbleSize = new(740, 600) };
+        popup.SetTheme(SpecialChallengePopupTheme.Purple, animated: true);
+        client.Game.Advance(0.15);
+        Assert.Equal(new(700, 520), popup.BubbleSize);
+        client.Game.Advance(0.9);
+        Assert.Equal(new(740, 600), popup.BubbleSize);
+
+        // A theme without a size keeps the one the bubble has.
+        popup.SetTheme(SpecialChallengePopupTheme.Green, animated: false);
+        Assert.Equal(new(740, 600), popup.BubbleSize);
+        Assert.NotEqual(natural, popup.BubbleSize);
+    }
+
+    [Fact]
     public void The_introduction_gives_way_to_the_short_description_once_the_player_has_seen_more_auctions_than_its_limit()
     {
         using var client = new TestClient();
