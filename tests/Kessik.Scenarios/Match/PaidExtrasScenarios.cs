@@ -78,8 +78,9 @@ public sealed class PaidExtrasScenarios
         Assert.Equal(before - price - bid, popup.Pills.Single(pill => pill.CurrencyName == "gem").DisplayedAmount);
         var nextBid = popup.DisplayedPrice;
         Assert.True(nextBid > bid);
-        // Each charge is one row of the match's purchases: the inquiry kept, the bid open until the auction closes.
-        Assert.Equal($"special_inquiry:{price}:kept bid:{bid}:open", scenario.Backend.Store.Scalar<string>(
+        // Each charge is one row of the match's purchases, open until what it bought has been given: the inquiry's result, the
+        // auction's close.
+        Assert.Equal($"special_inquiry:{price}:open bid:{bid}:open", scenario.Backend.Store.Scalar<string>(
             $"SELECT group_concat(kind || ':' || gems || ':' || state, ' ') FROM (SELECT * FROM match_purchases WHERE player_id = {player} ORDER BY id)"));
 
         // The player quits during the auction and launches again: the server replays the match, and the table is back with the
