@@ -167,7 +167,8 @@ public sealed class SponsorshipSceneView : UnityView, SponsorshipView
             if (advert.showEventFirstTimeAnalytics is { Length: > 0 } first && sentFirstTimeEvents.Add(shown))
                 events.Propagate(new SponsoredAdEvent(first), this);
         }
-        catch (InvalidOperationException error)
+        // Whatever a listener of the bus does wrong, the banners go on.
+        catch (Exception error)
         {
             Log.Exception(error);
         }

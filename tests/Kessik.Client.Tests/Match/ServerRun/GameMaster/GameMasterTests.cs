@@ -333,6 +333,7 @@ public class GameMasterTests
         var button = table.Screen.Find<RateGodButtonSceneView>();
         button.Press();
         Assert.False(button.IsClickable);
+        button.Press();
         var popup = table.Screen.Root.FindAll<RateGodPopupSceneView>().Single(made => made.Node.ActiveInTree);
         popup.PressBack();
         popup.PressGood();

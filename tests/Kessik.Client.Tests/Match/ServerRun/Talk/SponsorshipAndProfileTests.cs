@@ -46,6 +46,30 @@ public sealed class SponsorshipAndProfileTests
     }
 
     [Fact]
+    public void A_listener_that_fails_on_the_shown_event_does_not_stop_the_banners()
+    {
+        using var client = new TestClient();
+        client.Bus.Register(new Failing());
+        var table = new TalkTable();
+        var view = (SponsorshipSceneView)table.Find<SponsorshipSceneViewFactory>()
+            .GetOrCreateView(table.Screen.Configs.GetConfig<SponsorshipViewConfig>()!);
+        view.imageLoader = (url, done, _) => done(url == "a" ? First : Second);
+        view.StartShowingImages(new GameScreenAdDTO(true, 1, 0, 2, [new("a", 3, "Table:Show", "Table:First"), new("b", 3, "Table:Show", "")]));
+
+        client.Game.Advance(3.5);
+        Assert.Same(First, view.Shown);
+        client.Game.Advance(6);
+        Assert.Same(Second, view.Shown);
+        client.Game.TakeErrors();
+    }
+
+    private sealed class Failing : Quorvel.Fundamental.EventManagement.EventListener
+    {
+        public void OnEvent(Quorvel.Fundamental.EventManagement.GameEvent evt, object? sender) =>
+            throw new KeyNotFoundException("no such funnel");
+    }
+
+    [Fact]
     public void A_plan_that_is_not_active_shows_nothing()
     {
         using var client = new TestClient();
