@@ -310,7 +310,8 @@ public sealed class SpecialChallengeIconSceneView(bool isNewArt) : UnityView, Sp
         }
         var start = seat.Node.WorldPosition;
         var end = SeatBadgeWorldPosition;
-        var middle = (start + end) / 2 + new Vector2(0, bidEffectArcHeight);
+        // The arc is as high in the layer's units as on a table drawn at full size.
+        var middle = (start + end) / 2 + new Vector2(0, LayerScaleY(layer) * bidEffectArcHeight);
         var traveler = Flyer("BidEffectTraveler", layer, bidEffectTravelerSize, Tone.Special, Glyph.Mic);
         traveler.WorldPosition = start;
         (traveler.Scale, traveler.Rotation) = (new(0.5f), -270);
@@ -321,8 +322,7 @@ public sealed class SpecialChallengeIconSceneView(bool isNewArt) : UnityView, Sp
         aura.ScaleTo(bidEffectAuraPulseMinScale, bidEffectAuraPulseDuration).Eased(Ease.InOutSine).Yoyo();
         if (travelerGhostCount > 0)
             StartRoutine(Ghosts(traveler, layer, bidEffectDurationSeconds));
-        var toLayer = (Vector2 world) => traveler.Parent!.ToLocal(world);
-        FlyAlong(traveler, [toLayer(start), toLayer(middle), toLayer(end)], Once, layer);
+        FlyAlong(traveler, [start, middle, end], Once, layer);
     }
 
     public void PlayOutbidStingOnSeat(View targetSeatView)
@@ -458,6 +458,8 @@ public sealed class SpecialChallengeIconSceneView(bool isNewArt) : UnityView, Sp
         }
     }
 
+    private static float LayerScaleY(Node layer) => new Vector2(layer.WorldMatrix.M21, layer.WorldMatrix.M22).Length();
+
     private Node Flyer(string name, Node layer, Vector2 size, Tone tone, Glyph glyph)
     {
         var flyer = new Stack { new Pane(Coat.Gold, 1, size.X / 2).Fill(), new Icon(glyph, size.X * 0.55f, tone).At(Anchor.Center) }.Sized(size.X, size.Y);
@@ -532,8 +534,9 @@ public sealed class SpecialChallengeIconSceneView(bool isNewArt) : UnityView, Sp
             var direction = new Vector2(MathF.Cos(theta), 1.2f * MathF.Sin(theta));
             var apex = start + direction * speed * 0.5f + new Vector2(0, 25);
             var landing = start + new Vector2(direction.X * speed, direction.Y * speed - 0.5f * confettiGravity * life);
+            // The burst is measured in the layer's units; the path is followed in the world's.
             new Sequence(piece)
-                .Append(piece.MoveAlong([start, apex, landing], life).Eased(Ease.OutQuad))
+                .Append(piece.MoveAlong([layer.ToWorld(start), layer.ToWorld(apex), layer.ToWorld(landing)], life).Eased(Ease.OutQuad))
                 .Join(piece.RotateTo(piece.Rotation + Chance.Range(-540f, 540f), life).Eased(Ease.Linear))
                 .Join(piece.FadeTo(0, life).Eased(Ease.InQuad))
                 .AppendCallback(() => piece.Destroy());
