@@ -142,7 +142,7 @@ public sealed partial class SpecialChallengePopupSceneView
         }
         Curve();
         var tween = Tween.To(() => reel.AnchoredPosition.Y, y => reel.AnchoredPosition = reel.AnchoredPosition with { Y = y }, rest + count * step, ownerLotteryDuration)
-            .Eased(Ease.OutCubic).OwnedBy(reel).OnUpdate(Curve);
+            .Eased(ownerLotteryEase).OwnedBy(reel).OnUpdate(Curve);
         tween.OnComplete(() =>
         {
             slot.Text = newText;
@@ -202,6 +202,8 @@ public sealed class SpecialChallengeCurrencyPill : Component
 
     public float counterTweenDuration { get; set; } = 0.45f;
 
+    public Ease counterEase { get; set; } = Ease.OutCubic;
+
     public string? CurrencyName { get; private set; }
 
     public int DisplayedAmount => _displayedAmount;
@@ -228,7 +230,7 @@ public sealed class SpecialChallengeCurrencyPill : Component
         {
             _displayedAmount = amount;
             amountText.Text = Persian.Digits(amount);
-        }, target, counterTweenDuration).Eased(Ease.OutCubic).OwnedBy(amountText);
+        }, target, counterTweenDuration).Eased(counterEase).OwnedBy(amountText);
     }
 
     public void PlayDrainFlash()

@@ -84,6 +84,8 @@ public sealed partial class SpecialChallengePopupSceneView(bool isNewArt) : Unit
 
     public float ownerLotteryDuration { get; set; } = 0.85f;
 
+    public Ease ownerLotteryEase { get; set; } = Ease.OutCubic;
+
     public int ownerLotteryCellCount { get; set; } = 1;
 
     public float ownerLotteryCellHeight { get; set; }
