@@ -144,8 +144,11 @@ public sealed class SpecialChallengeIconSceneView(bool isNewArt) : UnityView, Sp
 
     public bool IsShown => Node.Active;
 
-    /// <summary>The middle of the owner's badge, where the currency drain lands.</summary>
-    public Vector2 SeatBadgeWorldPosition => seatBadgeRoot.Active ? seatBadgeRoot.WorldRect.Center : iconRoot.WorldPosition;
+    /// <summary>
+    /// The middle of the owner's badge, where the comet and the currency drain land; also while the badge is still hidden,
+    /// so that the first owner's badge pops up where the comet struck.
+    /// </summary>
+    public Vector2 SeatBadgeWorldPosition => seatBadgeRoot.WorldRect.Center;
 
     public SpecialChallengeIconSceneView() : this(isNewArt: true) { }
 

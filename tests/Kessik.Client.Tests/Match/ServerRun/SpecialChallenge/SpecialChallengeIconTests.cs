@@ -26,6 +26,8 @@ public sealed class SpecialChallengeIconTests
         screen.Find<SpecialChallengeIconSceneViewFactory>().EffectLayer.Scale = new(layerScale);
 
         var end = table.Icon.SeatBadgeWorldPosition;
+        // The first owner's badge is still hidden, but the comet aims where it will pop up, off the emblem's middle.
+        Assert.True(Vector2.Distance(end, table.Icon.Node.WorldRect.Center) > 30, $"{end} {table.Icon.Node.WorldRect.Center}");
         Live(new SpecialChallengeBidAcceptedResponse { newOwnerPlayerId = 9, nextChallengePriceOptions = [Gems(10)] });
         var traveler = screen.Root.Find("BidEffectTraveler")!;
         var start = traveler.WorldPosition;
