@@ -318,9 +318,7 @@ public sealed class SpecialChallengeIconSceneView(bool isNewArt) : UnityView, Sp
         var traveler = Flyer("BidEffectTraveler", layer, bidEffectTravelerSize, Tone.Special, Glyph.Mic);
         traveler.WorldPosition = start;
         (traveler.Scale, traveler.Rotation) = (new(0.5f), -270);
-        var aura = new Pane(Coat.Gold, 0.7f, bidEffectAuraSize.X / 2) { Name = "BidEffectAura", BlocksInput = false }.Sized(bidEffectAuraSize.X, bidEffectAuraSize.Y);
-        traveler.Add(aura.At(Anchor.Center).Floating());
-        aura.SendToBack();
+        var aura = Aura(traveler);
         aura.FadeTo(bidEffectAuraPulseMinAlpha, bidEffectAuraPulseDuration).Eased(Ease.InOutSine).Yoyo();
         aura.ScaleTo(bidEffectAuraPulseMinScale, bidEffectAuraPulseDuration).Eased(Ease.InOutSine).Yoyo();
         if (travelerGhostCount > 0)
@@ -488,7 +486,16 @@ public sealed class SpecialChallengeIconSceneView(bool isNewArt) : UnityView, Sp
         _spawnedFx.Add(traveler);
     }
 
-    // Still copies of the comet, fading behind it.
+    // The glow around the comet, drawn behind it.
+    private Node Aura(Node traveler)
+    {
+        var aura = new Pane(Coat.Gold, 0.7f, bidEffectAuraSize.X / 2) { Name = "BidEffectAura", BlocksInput = false }.Sized(bidEffectAuraSize.X, bidEffectAuraSize.Y);
+        traveler.Add(aura.At(Anchor.Center).Floating());
+        aura.SendToBack();
+        return aura;
+    }
+
+    // Still copies of the comet and its glow as they look at that moment, fading behind it.
     private IEnumerable<Yield> Ghosts(Node traveler, Node layer, float flight)
     {
         var interval = flight / (travelerGhostCount + 1);
@@ -500,6 +507,11 @@ public sealed class SpecialChallengeIconSceneView(bool isNewArt) : UnityView, Sp
             var ghost = Flyer("BidTrailGhost", layer, bidEffectTravelerSize, Tone.Special, Glyph.Mic);
             (ghost.WorldPosition, ghost.Scale, ghost.Rotation, ghost.Opacity) = (traveler.WorldPosition, traveler.Scale, traveler.Rotation, travelerGhostStartAlpha);
             ghost.SiblingIndex = traveler.SiblingIndex;
+            if (traveler.Find("BidEffectAura") is { } aura)
+            {
+                var glow = Aura(ghost);
+                (glow.Opacity, glow.Scale) = (aura.Opacity, aura.Scale);
+            }
             new Sequence(ghost)
                 .Append(ghost.FadeTo(0, travelerGhostFadeDuration).Eased(Ease.OutQuad))
                 .Join(ghost.ScaleTo(traveler.Scale * travelerGhostShrinkScale, travelerGhostFadeDuration).Eased(Ease.InQuad))

@@ -38,6 +38,10 @@ public sealed class SpecialChallengeIconTests
         var now = traveler.WorldPosition;
         var chord = start.Y + (end.Y - start.Y) * (now.X - start.X) / (end.X - start.X);
         Assert.True(now.Y > chord + 50 * layerScale, $"{start} {now} {end}");
+        // Ghosts of the comet and its glow trail behind it.
+        var ghosts = screen.Root.Subtree().Where(node => node.Name == "BidTrailGhost").ToList();
+        Assert.NotEmpty(ghosts);
+        Assert.All(ghosts, ghost => Assert.NotNull(ghost.Find("BidEffectAura")));
 
         client.Game.Advance(0.69);
         Assert.True(Vector2.Distance(traveler.WorldPosition, end) < 8, $"{traveler.WorldPosition} {end}");
