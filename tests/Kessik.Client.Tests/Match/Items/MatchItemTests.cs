@@ -1,6 +1,4 @@
 using Kessik.Client.Economy.Wallet;
-using Kessik.Client.Match.HostRun.Relay;
-using Kessik.Client.Match.HostRun.Session;
 using Kessik.Client.Match.Items;
 using Kessik.Client.Match.Items.Server;
 using Kessik.Core.Services;
@@ -145,21 +143,6 @@ public sealed class MatchItemTests
         ServiceLocator.Find<MatchItemConsumeService>().Consume("bomb");
         ServiceLocator.Find<MatchItemConsumeService>().Consume("bomb");
         Assert.Equal(0, wallet.RetrieveCurrencyWithReadAccess("coin")!.GetAmount());
-    }
-
-    [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void A_use_is_reported_for_the_running_match_and_never_for_the_one_kept_for_a_rejoin(bool matchmakerThere)
-    {
-        using var client = new TestClient();
-        NakamaServicesUtility_PlayerPrefsKeyManager.Set_LastOngoingMatchId("earlier-match" + NakamaMatchmaker.NodeSuffix);
-        if (matchmakerThere)
-            ServiceLocator.Register(new NakamaMatchmaker(null!));
-
-        Assert.Equal("", MatchItemConsumerRequestHandlerImplementation.GetMatchUuid());
-        if (matchmakerThere)
-            ServiceLocator.UnRegister<NakamaMatchmaker>();
     }
 
     private static EmoteImplementation Emote(

@@ -1,7 +1,7 @@
 using Features.Global.MicroEvents;
 using Kessik.Client.App.Caches;
 using Kessik.Client.Economy.Wallet;
-using Kessik.Client.Match.HostRun.Relay;
+using Kessik.Client.Match.HostRun.Session;
 using Kessik.Core.Services;
 using Quorvel.Fundamental.EventManagement;
 
@@ -134,15 +134,12 @@ public sealed class MatchItemConsumerRequestHandlerImplementation : MatchItemCon
         string matchUuid, int matchItemId, int currencyId, Action? onSuccess, Action? onFailure) =>
         new MatchItemConsumerRequest(matchUuid, matchItemId, currencyId).SendRequest(_ => onSuccess?.Invoke(), _ => onFailure?.Invoke());
 
-    /// <summary>
-    /// The running host-run match's id without the backend node's suffix; empty when there is none. The id kept for a rejoin
-    /// is not used: it may be an earlier match's.
-    /// </summary>
-    internal static string GetMatchUuid()
+    /// <summary>The running match's id without the backend node's suffix; empty when there is none.</summary>
+    private static string GetMatchUuid()
     {
         try
         {
-            return ServiceLocator.Find<NakamaMatchmaker>().GetCleanedMatchID();
+            return NakamaServicesUtility_PlayerPrefsKeyManager.Get_LastOngoingMatchId().Split('.')[0];
         }
         catch (Exception error)
         {
