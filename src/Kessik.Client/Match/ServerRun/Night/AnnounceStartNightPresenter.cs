@@ -67,6 +67,9 @@ public sealed class AnnounceStartNightPresenter(
             uiStateCleaner.CleanState<DaySpeakingState>();
         uiStateCleaner.CleanState<DayActionsState>();
         uiStateCleaner.CleanState<GameMasterActionPermissionGrantedState>();
+        // The day's speeches are over: nobody holds the floor until the next turn, so the game master's next grant may skip any seat.
+        if (gameModel.GetGameStateAttribute<DaySpeakingAttribute>() is { } speaking)
+            gameModel.RemoveGameStateAttribute(speaking);
     }
 
     private void ShowNight(int night)

@@ -122,6 +122,23 @@ public class NightPresenterTests
         Assert.Empty(journal.Of("MuteMicrophone"));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Nightfall_forgets_the_day_s_last_speaker(bool live)
+    {
+        using var game = new HeadlessGame();
+        model.AddGameStateAttribute(new MyLogicalIdAttribute(1));
+        model.AddGameStateAttribute(new DaySpeakingAttribute(7));
+        var presenter = StartNight();
+
+        if (live)
+            presenter.Present(new GeneralResponseModel<NightAnnouncementResponse>(new() { Night = 3 }));
+        else
+            presenter.Present(new RejoinResponseModel<NightAnnouncementResponse>(new() { Night = 3 }));
+        Assert.Null(model.GetGameStateAttribute<DaySpeakingAttribute>());
+    }
+
     [Fact]
     public void Only_a_live_nightfall_takes_the_game_master_s_pick_away_on_the_game_master_s_table()
     {

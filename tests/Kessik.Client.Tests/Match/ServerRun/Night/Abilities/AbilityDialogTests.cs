@@ -290,6 +290,29 @@ public class AbilityDialogTests
         Assert.False(table.Glows(1));
     }
 
+    // No message of the game server carries a bomb's code or the bomb's end: the developer's tools hand them to their presenters.
+    [Fact]
+    public void The_developer_tools_tell_the_table_a_bombs_code_and_its_end_which_clears_the_bomb_away()
+    {
+        using var client = new TestClient();
+        var table = new Table();
+        var codeTool = new AnnounceBomberSelectPasswordDevTool { presenter = new AnnounceBomberSelectPasswordPresenter(table.Day.Managers) };
+        codeTool.AnnounceSelectedBoombPassword(3);
+        client.Game.Advance(0.5);
+        Assert.Contains("۳", table.Day.Banner);
+        client.Game.Until(() => table.Day.Banner is null, seconds: 10);
+
+        var bombMark = new ClosingView(() => table.Sent.Add(new BombDefusalPasswordRequest()));
+        table.Cleaner.RegisterViewToGetClean<BombPlantingInAnnounceNightResultState>(bombMark);
+        var endTool = new BomberDefusingResultDevTool { presenter = new BomberDefusingResultPresenter(table.Day.Managers, table.Cleaner, table.Day.Model, table.Seats) };
+        endTool.ShowBomberDefusingResult(false);
+        client.Game.Advance(0.5);
+        Assert.NotNull(table.Day.Banner);
+        Assert.Empty(table.Sent);
+        client.Game.Until(() => table.Sent.Count > 0, seconds: 15);
+        Assert.Single(table.Sent);
+    }
+
     private static GunnerAbilityPopupPresenter Gunner(Table table) =>
         new(table.Day.Server, table.Day.Model, table.Screen.PopupFactory, table.Day.Screen.Assets, table.Day.Screen.Configs, table.Day.Managers,
             table.Day.Screen.Find<GameplayGunnerGiveGunPopupSceneViewFactory>(), table.Cleaner);
