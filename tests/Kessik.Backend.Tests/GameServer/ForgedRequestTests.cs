@@ -78,15 +78,13 @@ public class ForgedRequestTests : GameServerTest
             t => (t.A, t.Of(t.A, new PlayerStickerRequest { StickerId = t.UnownedSticker }))),
         new(typeof(ChallengeDemandRequest), "a challenge on the blind day", At.BlindTurnOfAnother,
             t => (t.A, t.Of(t.A, new ChallengeDemandRequest()))),
-        new(typeof(PlayerEmoteRequest), "an emote that its thrower cannot pay for", At.BlindTurnOfB,
+        new(typeof(PlayerEmoteRequest), "an emote that its thrower cannot pay for", At.BlindTurnOfAnother,
             t => (t.B, t.Of(t.B, new PlayerEmoteRequest { EmoteName = "heart", EmoteId = "heart", ReceiverId = t.SeatA })),
             Then: t => (t.B, t.Of(t.B, new PlayerPingRequest { ReceiverId = t.SeatA, PingType = PingType.Accuse }))),
         new(typeof(PlayerEmoteRequest), "an emote that the match does not sell", At.BlindTurnOfAnother,
             t => (t.A, t.Of(t.A, new PlayerEmoteRequest { EmoteName = "crown", EmoteId = "crown", ReceiverId = -1 }))),
-        new(typeof(PlayerPingRequest), "a ping outside its sender's own turn", At.BlindTurnOfAnother,
-            t => (t.A, t.Of(t.A, new PlayerPingRequest { ReceiverId = t.SeatB, PingType = PingType.Accuse }))),
-        new(typeof(PlayerPingRequest), "a ping at a seat that is not there", At.BlindTurnOfB,
-            t => (t.B, t.Of(t.B, new PlayerPingRequest { ReceiverId = 40, PingType = PingType.Accuse }))),
+        new(typeof(PlayerPingRequest), "a ping at a seat that is not there", At.BlindTurnOfAnother,
+            t => (t.A, t.Of(t.A, new PlayerPingRequest { ReceiverId = 40, PingType = PingType.Accuse }))),
         new(typeof(GameMasterInstantEliminationRequest), "the game master's removal before the powers are granted", At.BlindTurnOfAnother,
             t => (t.G, t.Of(t.G, new GameMasterInstantEliminationRequest { Target = t.SeatB }))),
         new(typeof(JoinToRoomRequest), "a join with another player's token", At.BlindTurnOfAnother,
@@ -310,10 +308,6 @@ public class ForgedRequestTests : GameServerTest
     {
         public static bool BlindTurnOfAnother(MatchAtHand t) =>
             t.Open<BlindDayPlayerSpeakingResponse>() is { PlayerTurnDto.CurrentTurn: var speaker } && speaker != t.SeatA
-            && t.Count<DayToNightTransitionResponse>() == 0;
-
-        public static bool BlindTurnOfB(MatchAtHand t) =>
-            t.Open<BlindDayPlayerSpeakingResponse>() is { PlayerTurnDto.CurrentTurn: var speaker } && speaker == t.SeatB
             && t.Count<DayToNightTransitionResponse>() == 0;
 
         public static bool IntroNight(MatchAtHand t) => t.LastIs<IntroNightVisiblePlayersResponse>();

@@ -320,9 +320,6 @@ internal sealed class ServerBot(int seat, Random random)
             var speech = Math.Min(tactics.SpeechLength() * 4, length - 1);
             if (holdsGun && isDay && tactics.DrawsGun(speaker, hasSpoken: true))
                 Plan(now, speech * 0.5f, speech * 0.7f, new GunslingerShotPermissionRequest());
-            // Now and then the speaker points at the one it suspects most while it speaks.
-            if (isDay && mind.Dice.Chance(0.05f) && tactics.MostSuspected(view!.Seat.Others) is >= 0 and var suspect)
-                Plan(now, 1, speech * 0.5f, new PlayerPingRequest { ReceiverId = suspect, PingType = PingType.Accuse });
             Plan(now, speech, speech, new SkippingSpeakRequestModel());
             return;
         }
@@ -331,6 +328,8 @@ internal sealed class ServerBot(int seat, Random random)
             Plan(now, 1, length * 0.6f, gesture == Gesture.Like ? new PlayerLikeRequest() : new PlayerDisLikeRequest());
         if (isDay && tactics.AsksForChallenge(speaker))
             Plan(now, 1, length * 0.4f, new ChallengeDemandRequest());
+        if (isDay && mind.Dice.Chance(0.05f) && tactics.MostSuspected(view!.Seat.Others) is >= 0 and var suspect)
+            Plan(now, 1, length * 0.5f, new PlayerPingRequest { ReceiverId = suspect, PingType = PingType.Accuse });
     }
 
     /// <summary>

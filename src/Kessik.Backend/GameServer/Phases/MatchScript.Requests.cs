@@ -29,9 +29,8 @@ internal sealed partial class MatchScript
     {
         switch (request)
         {
-            // A ping points at another player from the sender's own speaking turn, as the ping buttons are the speaker's.
-            case PlayerPingRequest ping when turn?.Speaker == seat && table.IsPlaying(seat) && table.IsPlaying(ping.ReceiverId)
-                && ping.ReceiverId != seat && Enum.IsDefined(ping.PingType) && Cooled(seat):
+            case PlayerPingRequest ping when table.IsPlaying(seat) && table.IsPlaying(ping.ReceiverId) && ping.ReceiverId != seat
+                && Enum.IsDefined(ping.PingType) && Cooled(seat):
                 ToAll(new PlayerPingResponse { PlayerId = seat, ReceiverId = ping.ReceiverId, PingType = ping.PingType });
                 return true;
             // The throw is paid in the meta server's wallet before anybody sees it; one that cannot be paid is not thrown, and
