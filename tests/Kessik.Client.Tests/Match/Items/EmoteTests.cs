@@ -40,6 +40,31 @@ public sealed class EmoteTests
     }
 
     [Fact]
+    public void A_new_icon_shrinks_to_nothing_changes_and_grows_to_three_times_a_third_of_its_place()
+    {
+        using var client = new TestClient();
+        var seats = Table(client, out _);
+        var option = seats.GetPlayerPresenter(2)!.GetOption<PlayerEmoteOption>()!;
+        var icon = option.iconImage;
+        var place = icon.Parent!.WorldRect;
+        Assert.Equal(new Vector2(3), icon.Scale);
+        Assert.True(Vector2.Distance(place.Size, icon.WorldRect.Size) < 0.01f);
+        var gift = icon.Sprite;
+
+        option.SetEmoteOptionIcon("heart");
+        client.Game.Advance(0.45);
+        Assert.True(icon.Scale.X < 0.5f);
+        Assert.Same(gift, icon.Sprite);
+        client.Game.Advance(0.1);
+        Assert.Same(EmotePresentationConfigRepository.Shipped.FindEmotePresentationConfig("heart")!.emoteIcon, icon.Sprite);
+        Assert.True(icon.Scale.X < 1);
+        client.Game.Advance(0.6);
+        Assert.Equal(new Vector2(3), icon.Scale);
+        Assert.True(Vector2.Distance(place.Size, icon.WorldRect.Size) < 0.01f);
+        Assert.True(Vector2.Distance(place.Center, icon.WorldRect.Center) < 0.01f);
+    }
+
+    [Fact]
     public void The_picker_opens_only_when_active_and_offers_what_can_be_paid()
     {
         using var client = new TestClient();

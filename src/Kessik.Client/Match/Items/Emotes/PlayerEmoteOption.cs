@@ -13,11 +13,14 @@ public sealed class PlayerEmoteContent : BasePlayerOptionContent
 {
     public const float DimSeconds = 0.5f;
 
+    /// <summary>The icon's resting scale: it is laid out at a third of its place and drawn three times as large.</summary>
+    public const float IconScale = 3;
+
     private Action<string>? _sendEmote;
 
     public PlayerEmoteContent() => button = new KitButton(() => Opened?.Invoke());
 
-    public Image image { get; } = new(KitArt.Of(Glyph.Gift), ImageMode.Fit);
+    public Image image { get; } = new(KitArt.Of(Glyph.Gift), ImageMode.Fit) { Scale = new(IconScale) };
 
     public BoardRelatedPosition _boardRelatedPosition { get; private set; }
 
@@ -42,7 +45,9 @@ public sealed class PlayerEmoteContent : BasePlayerOptionContent
 
     public void OnSelectEmote(string matchItemName) => _sendEmote?.Invoke(matchItemName);
 
-    protected override Node Layout() => button.Sized(Extent.Touch).Holding(new Token(Glyph.Gift, Tone.Special, Extent.Small).Fill(), image.Fill(new(14, 14, 14, 14)));
+    protected override Node Layout() => button.Sized(Extent.Touch).Holding(
+        new Token(Glyph.Gift, Tone.Special, Extent.Small).Fill(),
+        new Node().Fill(new(14, 14, 14, 14)).Holding(image.With(icon => (icon.AnchorMin, icon.AnchorMax) = (new(1 / IconScale), new(1 - 1 / IconScale)))));
 }
 
 public sealed class PlayerEmoteOption() : BasePlayerOption(new PlayerEmoteContent(), 100, -40)
@@ -105,7 +110,7 @@ public sealed class PlayerEmoteOption() : BasePlayerOption(new PlayerEmoteConten
         icon.ScaleTo(0, half).Eased(Ease.OutQuad).OnComplete(() =>
         {
             icon.Sprite = config.emoteIcon;
-            icon.ScaleTo(1, half).Eased(Ease.InQuad);
+            icon.ScaleTo(PlayerEmoteContent.IconScale, half).Eased(Ease.InQuad);
         });
     }
 
