@@ -17,6 +17,7 @@ public sealed class PlayerEmoteContent : BasePlayerOptionContent
     public const float IconScale = 3;
 
     private Action<string>? _sendEmote;
+    private Tween? _dimming;
 
     public PlayerEmoteContent() => button = new KitButton(() => Opened?.Invoke());
 
@@ -39,8 +40,9 @@ public sealed class PlayerEmoteContent : BasePlayerOptionContent
 
     public void SetDim(bool state)
     {
-        image.KillTweens();
-        image.ColorTo(state ? PresenterUtility.gray : Color.White, DimSeconds);
+        // Only the tint: an icon change under way on the same image goes on.
+        _dimming?.Kill();
+        _dimming = image.ColorTo(state ? PresenterUtility.gray : Color.White, DimSeconds);
     }
 
     public void OnSelectEmote(string matchItemName) => _sendEmote?.Invoke(matchItemName);
@@ -56,6 +58,7 @@ public sealed class PlayerEmoteOption() : BasePlayerOption(new PlayerEmoteConten
         ServiceLocator.FindOrNull<WalletCurrencyRetrieverService>();
     private readonly MatchItemRetrieverService? _matchItemRetrieverService = ServiceLocator.FindOrNull<MatchItemRetrieverService>();
     private Node? _canvas;
+    private Tween? _iconChanging;
 
     public EmotePresentationConfigRepository emotePresentationConfigRepository { get; set; } =
         EmotePresentationConfigRepository.Shipped;
@@ -106,11 +109,12 @@ public sealed class PlayerEmoteOption() : BasePlayerOption(new PlayerEmoteConten
         if (emotePresentationConfigRepository.FindEmotePresentationConfig(emoteName) is not { } config)
             return;
         var (icon, half) = (iconImage, emoteOptionIconChangingDuration / 2);
-        icon.KillTweens();
-        icon.ScaleTo(0, half).Eased(Ease.OutQuad).OnComplete(() =>
+        // Only the change before this one: the tint goes on.
+        _iconChanging?.Kill();
+        _iconChanging = icon.ScaleTo(0, half).Eased(Ease.OutQuad).OnComplete(() =>
         {
             icon.Sprite = config.emoteIcon;
-            icon.ScaleTo(PlayerEmoteContent.IconScale, half).Eased(Ease.InQuad);
+            _iconChanging = icon.ScaleTo(PlayerEmoteContent.IconScale, half).Eased(Ease.InQuad);
         });
     }
 
