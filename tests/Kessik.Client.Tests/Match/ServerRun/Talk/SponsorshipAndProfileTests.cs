@@ -49,7 +49,8 @@ public sealed class SponsorshipAndProfileTests
     public void A_listener_that_fails_on_the_shown_event_does_not_stop_the_banners()
     {
         using var client = new TestClient();
-        client.Bus.Register(new Failing());
+        var failing = new Failing();
+        client.Bus.Register(failing);
         var table = new TalkTable();
         var view = (SponsorshipSceneView)table.Find<SponsorshipSceneViewFactory>()
             .GetOrCreateView(table.Screen.Configs.GetConfig<SponsorshipViewConfig>()!);
@@ -60,6 +61,8 @@ public sealed class SponsorshipAndProfileTests
         Assert.Same(First, view.Shown);
         client.Game.Advance(6);
         Assert.Same(Second, view.Shown);
+        // Whatever else the bus carries until the client closes would fail there too.
+        client.Bus.UnRegister(failing);
         client.Game.TakeErrors();
     }
 
