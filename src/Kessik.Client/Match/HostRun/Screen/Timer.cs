@@ -1,3 +1,4 @@
+using System.Globalization;
 using Features.Global;
 using Kessik.Client.Ui.Presentation;
 using Kessik.Engine.Localization;
@@ -64,6 +65,7 @@ public sealed class Timer : BasePresenter
     {
         (timePresenter.Value, text.Active, text.MinSize, shownSeconds) = (0, false, default, -1);
         remainTime = time - spentTime;
+        HoldWidestSeconds((int)Math.Ceiling(Math.Max(0, remainTime)));
         finishTime = Clock.UtcNow.AddSeconds(remainTime);
         (generalTimerFinished, this.showInHud, isTimerActive, allTime) = (doneAction, showInHud, true, time);
         // Every turn shows its time in the HUD; one that is not this turn's to show there counts down in a quiet turquoise.
@@ -114,6 +116,15 @@ public sealed class Timer : BasePresenter
         var width = text.TextSize().X;
         if (width > text.MinSize.X)
             text.MinSize = new(width, 0);
+    }
+
+    // As wide as the turn's longest count can be in any digits, so that the HUD keeps one width from its first second on.
+    private void HoldWidestSeconds(int seconds)
+    {
+        var places = seconds.ToString(CultureInfo.InvariantCulture).Length;
+        for (var digit = 0; digit <= 9; digit++)
+            ShowSeconds(int.Parse(new string((char)('0' + digit), places), CultureInfo.InvariantCulture));
+        shownSeconds = -1;
     }
 
     public void UpdateRemainTime() => remainTime = (float)(finishTime - Clock.UtcNow).TotalSeconds;
