@@ -1,3 +1,4 @@
+using Kessik.Backend.Relay;
 using Kessik.Client.App.Boot;
 using Kessik.Dev.Scenarios.Seats;
 
@@ -20,7 +21,8 @@ public sealed class ServerRunTableScenarios
     [Fact]
     public void Two_at_the_game_servers_table_agree_on_every_step_and_a_changed_client_hears_only_whom_the_phase_allows()
     {
-        using var table = new SharedTable(withVoice: true);
+        // A deal and bots' play that reach a result in a few days while the two only watch, the same on every run.
+        using var table = new SharedTable(withVoice: true, draws: new TableDraws(Seed: 1));
         // Both are changed clients: the speaker's microphone is always open, and the listener plays every seat.
         SeatProcess[] clients = [table.Launch("sara", hasTone: true, isUnmuted: true), table.Launch("nima", isUnmuted: true)];
         var (speaker, listener) = (clients[0], clients[1]);

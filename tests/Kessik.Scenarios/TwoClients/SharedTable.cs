@@ -17,12 +17,14 @@ internal sealed class SharedTable : IDisposable
     private readonly ScaledClock clock;
     private int launches;
 
-    public SharedTable(bool withVoice = false)
+    /// <param name="draws">How the tables are drawn, for a scenario that cannot leave its match to luck; by default each draws its own.</param>
+    public SharedTable(bool withVoice = false, TableDraws? draws = null)
     {
         clock = new(1, since);
-        Backend = LocalBackend.StartAsync(
-            new(Path.Join(folder.FullName, "backend")) { Time = clock, VoiceInMatches = withVoice, OffersServerRunMatches = true })
-            .GetAwaiter().GetResult();
+        Backend = LocalBackend.StartAsync(new(Path.Join(folder.FullName, "backend"))
+        {
+            Time = clock, VoiceInMatches = withVoice, OffersServerRunMatches = true, Tables = draws,
+        }).GetAwaiter().GetResult();
     }
 
     public LocalBackend Backend { get; }
