@@ -206,7 +206,8 @@ public sealed class NightAbilityScenarios
     public void A_night_prompt_left_alone_closes_at_its_time_out_its_seats_go_dark_and_the_server_does_what_a_time_out_does(string name)
     {
         var (role, touch, taken, unsent, then, never) = TimeOuts[name];
-        using var scenario = Dealt(role);
+        // A table whose Ocean does not wake the spared player on the first night, so that each prompt is alone on the screen.
+        using var scenario = Dealt(role, seed: 2);
         var backend = scenario.Backend;
         var failures = new List<string>();
         var opened = new List<Popup_GameplayDialog>();
@@ -333,9 +334,9 @@ public sealed class NightAbilityScenarios
     }
 
     // The player at a table that deals them the role, where the bots spare them.
-    private static Scenario Dealt(RoleList role)
+    private static Scenario Dealt(RoleList role, int seed = 1)
     {
-        var scenario = new Scenario(tune: options => options with { Tables = new TableDraws(1) { FirstRole = role, Spared = new HashSet<int>([0]) } });
+        var scenario = new Scenario(tune: options => options with { Tables = new TableDraws(seed) { FirstRole = role, Spared = new HashSet<int>([0]) } });
         ServerRunSteps.EnterServerRunMatch(scenario);
         scenario.Game.WaitUntil(() => NightAbilitySteps.RoleOfPlayer(scenario.Backend) is { } dealt && dealt != "Default", 120);
         Assert.Equal(role.ToString(), NightAbilitySteps.RoleOfPlayer(scenario.Backend));
