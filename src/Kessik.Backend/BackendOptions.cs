@@ -46,10 +46,10 @@ public sealed record BackendOptions(string DataFolder)
     public bool HasGameServer { get; init; } = true;
 
     /// <summary>
-    /// Whether the home page offers the server-run table beside the host-run one. It stays off by default while the server-run
-    /// table cannot yet show every step of its game server: the choices of the roles, the game master and the paid extras.
+    /// Whether the home page offers the server-run table beside the host-run one, so that the player chooses the engine; off,
+    /// the host-run table is the only one.
     /// </summary>
-    public bool OffersServerRunMatches { get; init; }
+    public bool OffersServerRunMatches { get; init; } = true;
 
     /// <summary>The game server link's pings and time-out, which run on real time whatever <see cref="Time"/> is.</summary>
     public GameServerHeartbeat GameServerHeartbeat { get; init; } = GameServerHeartbeat.Usual;

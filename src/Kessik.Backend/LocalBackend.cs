@@ -70,7 +70,7 @@ public sealed class LocalBackend : IAsyncDisposable
             Tokens = new Tokens(Secrets, Players, Time);
             Profiles = new Profiles(Store, Players, Wallets, Tokens);
             GameServer = new GameServerLink(Tokens, options.GameServerHeartbeat);
-            Configuration = new CommonConfiguration(settings, Time, GameServer) { OffersServerRunMatches = options.OffersServerRunMatches };
+            Configuration = new CommonConfiguration(settings, Time, GameServer, Images) { OffersServerRunMatches = options.OffersServerRunMatches };
             History = new MatchHistory(Store);
             Mail = new Mail(Store, Time);
             Rewards = new RewardPackages(Store, Wallets);
@@ -80,9 +80,11 @@ public sealed class LocalBackend : IAsyncDisposable
             };
             Honours = new Honours(Store, Players, Rewards, Images, Time);
             Settlement = new MatchSettlement(Store, Wallets, History, Honours, Time);
+            var running = new RunningMatches(Store, Settlement, new MatchPurse(Store, Wallets), Mail);
+            running.GiveBackLost();
             Settlement.GiveBackLost();
             var floors = options.VoiceInMatches ? Voice.Floors : null;
-            GameRooms = new ServerRooms(Store, Players, Wallets, Inventories, Settlement, Time, floors) { Link = GameServer };
+            GameRooms = new ServerRooms(Store, Players, Wallets, Inventories, Settlement, Time, floors) { Link = GameServer, Running = running };
             GameRooms.Purse.GiveBackLost();
             GameServer.Attach(GameRooms);
             matchmaker = new Matchmaker(Matches, Players, Settlement, Time, options.Tables);
@@ -222,7 +224,7 @@ public sealed class LocalBackend : IAsyncDisposable
         new InventoryApi(Inventories).Map(routes);
         Mail.Map(routes);
         Rewards.Map(routes);
-        new PlayerReports(Store, Players, Time).Map(routes);
+        new PlayerReports(Store, Players, Time) { LetterWriters = GameRooms.LetterWriterFor }.Map(routes);
         new LastingFacts(Store).Map(routes);
         History.Map(routes);
         Honours.Map(routes);

@@ -5,11 +5,9 @@ using Kessik.Engine.Storage;
 namespace Kessik.Desktop;
 
 /// <summary>The local backend inside this process. It starts on other threads, so that a window can open meanwhile.</summary>
-/// <param name="offersServerRun">Whether the home page offers the server-run table too.</param>
-public sealed class HostedBackend(string dataPath, TimeProvider time, bool offersServerRun = false) : IDisposable
+public sealed class HostedBackend(string dataPath, TimeProvider time) : IDisposable
 {
-    private readonly Task<LocalBackend> starting =
-        LocalBackend.StartAsync(new(Path.Join(dataPath, "backend")) { Time = time, OffersServerRunMatches = offersServerRun });
+    private readonly Task<LocalBackend> starting = LocalBackend.StartAsync(new(Path.Join(dataPath, "backend")) { Time = time });
 
     /// <exception cref="LaunchException">The backend's folder cannot be had.</exception>
     public LocalBackend WaitUntilStarted()

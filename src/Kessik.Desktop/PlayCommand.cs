@@ -22,7 +22,6 @@ public static class PlayCommand
     {
         var options = WindowOptions.Read(arguments);
         var settingsFile = arguments.Option("--settings");
-        var offersServerRun = arguments.Flag("--server-run");
         arguments.End();
         var givenSettings = settingsFile is null ? null : ReadSettings(settingsFile);
 
@@ -32,7 +31,7 @@ public static class PlayCommand
         PictureCache.KeepIn(Path.Join(dataPath, "pictures"));
 
         // Made before the game, so that it is still there while the game ends.
-        using var backend = givenSettings is null ? new HostedBackend(dataPath, time, offersServerRun) : null;
+        using var backend = givenSettings is null ? new HostedBackend(dataPath, time) : null;
         backend?.WarmUp();
         KessikGame.WarmUp();
         using var game = new DesktopGame(dataPath, options, time, seed);

@@ -1,5 +1,6 @@
 using Kessik.Desktop;
 using Kessik.Dev.Bench;
+using Kessik.Dev.Load;
 using Kessik.Dev.Monkey;
 using Kessik.Dev.Play;
 using Kessik.Dev.Scenarios.Seats;
@@ -22,9 +23,12 @@ internal static class DevProgram
         new("soak", SoakUsage, "bot matches without a screen; a failure prints the line that replays it", SoakCommand.Run),
         new("monkey", MonkeyCommand.Usage, "random taps, keys and text against a backend that misbehaves; counts errors and dead ends", MonkeyCommand.Run),
         new("bench", WindowUsage, "frame, launch and memory figures beside their floors, as one line of JSON", BenchCommand.Run),
+        new("load", LoadCommand.Usage, "many server-run matches at once in one backend, some seats over UDP; the backend's figures as one line of JSON", LoadCommand.Run),
+        new(LoadClients.Command, "ADDRESS", "the load's people: clients of the game server's link, one a line of input", LoadClients.Run),
         new("play", FastPlayCommand.Usage, "the game in its window, with client, backend and bots on a faster clock", FastPlayCommand.Run),
         new(BareWindow.Command, WindowUsage, "one frame of an empty window: the floor of the bench's launch", BareWindow.Run),
-        new(MatchBench.Command, "", "twenty matches without a screen, and the live heap at home after them: the bench's", MatchBench.Run),
+        new(MatchBench.Command, "[--engine host-run|server-run]", "twenty matches without a screen, and the live heap at home after them: the bench's", MatchBench.Run),
+        new(ServerRunFrames.Command, WindowUsage, "the server-run table's frames beside their floor, in a window of their own: the bench's", ServerRunFrames.Run),
         new("idle-sockets", IdleSocketsCommand.Usage, "stock Socket.IO clients idle on real time; says how many stayed connected", IdleSocketsCommand.Run),
         new("seat", SeatCommand.Usage, "one client without a window, driven line by line, for scenarios of several", SeatCommand.Run),
     ];

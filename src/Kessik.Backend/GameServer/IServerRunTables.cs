@@ -1,3 +1,5 @@
+using Kessik.HostRun.Rules;
+
 namespace Kessik.Backend.GameServer;
 
 /// <summary>
@@ -27,4 +29,14 @@ public interface IServerRunTables
 /// <param name="GameMaster">The account that runs the match as its game master; none for a bot, or in a type without one.</param>
 /// <param name="Seed">Draws the deal and the bots alike on every run that is given the same.</param>
 public sealed record ServerRunTable(
-    Guid Lobby, string MatchType, IReadOnlyList<int> Players, bool HasGameMaster, int? GameMaster, int Seed);
+    Guid Lobby, string MatchType, IReadOnlyList<int> Players, bool HasGameMaster, int? GameMaster, int Seed)
+{
+    /// <summary>The card dealt to the first of <see cref="Players"/>, in a test's table; none deals as the shuffle gave.</summary>
+    public RoleList? FirstRole { get; init; }
+
+    /// <summary>Seats that every bot of a test's table stands by, whatever its side; none stages nothing.</summary>
+    public IReadOnlySet<int>? Spared { get; init; }
+
+    /// <summary>Seats that every bot of a test's table stands against, whatever its side; none stages nothing.</summary>
+    public IReadOnlySet<int>? Accused { get; init; }
+}

@@ -1,3 +1,5 @@
+using Kessik.HostRun.Rules;
+
 namespace Kessik.Backend.Relay;
 
 /// <summary>
@@ -9,6 +11,12 @@ public sealed record TableDraws(int Seed, int? FirstSeat = null)
     public int? FirstSeat { get; } = FirstSeat is null or (>= 0 and < Matchmaker.TableSize)
         ? FirstSeat
         : throw new ArgumentOutOfRangeException(nameof(FirstSeat), FirstSeat, "A table has no such seat.");
+
+    /// <summary>
+    /// The card that a server-run table deals the first person to search, whatever the shuffle gave them: so a test can play a
+    /// role of its choosing. The other cards are dealt as drawn. Host-run tables deal as they draw.
+    /// </summary>
+    public RoleList? FirstRole { get; init; }
 
     /// <summary>
     /// Seats that the bots are all for, whatever their side: they trust them above anybody, never vote against them, put them

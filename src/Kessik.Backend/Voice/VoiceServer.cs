@@ -74,8 +74,8 @@ public sealed class VoiceServer : IDisposable
                 speaker.LastHeard = now;
                 Forward(speaker, datagram[1..]);
                 break;
-            case Leave:
-                members.Remove(sender);
+            case Leave when members.Remove(sender, out var leaver):
+                TellLeft(leaver);
                 break;
         }
     }
@@ -111,7 +111,21 @@ public sealed class VoiceServer : IDisposable
         foreach (var (address, member) in members)
         {
             if (isGone(member))
+            {
                 members.Remove(address);
+                TellLeft(member);
+            }
+        }
+    }
+
+    // The rest of the room learns that a member has gone, so that a member who comes back is new to them again.
+    private void TellLeft(Member leaver)
+    {
+        byte[] datagram = [Leave, (byte)leaver.Name.Length, .. leaver.Name];
+        foreach (var (address, member) in members)
+        {
+            if (member.Pass.Room == leaver.Pass.Room && member.Pass.Member != leaver.Pass.Member)
+                socket.SendTo(datagram, address);
         }
     }
 

@@ -16,5 +16,8 @@ internal static class GameContent
         ShippedNames.Register();
         ShippedStickers.Register();
         ShippedItems.Register();
+        Match.ServerRun.Notebook.NotebookUnityViewFactory.RegisterTemplate();
+        Match.ServerRun.Assets.EliminatedItemUnityAssetContainer.RegisterShipped();
+        Match.ServerRun.Assets.EmoteUnityAssetContainer.RegisterShipped();
     }
 }

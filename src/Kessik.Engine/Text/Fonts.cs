@@ -67,6 +67,20 @@ internal sealed class Fonts : FontMapper, ICharacterMatcher
         }
     }
 
+    /// <summary>Whether the regular typeface, or a stand-in already loaded, draws the character. Nothing new is loaded.</summary>
+    public static bool HasGlyph(char character) => Shared.Draws(character);
+
+    private bool Draws(char character)
+    {
+        lock (gate)
+        {
+            if (!weights.TryGetValue((int)FontWeight.Regular, out var typeface))
+                weights[(int)FontWeight.Regular] = typeface = Load((int)FontWeight.Regular);
+            using var font = new SKFont(typeface);
+            return font.ContainsGlyph(character) || fallbacks.Any(fallback => fallback.Font.ContainsGlyph(character));
+        }
+    }
+
     private static Fonts Install()
     {
         var fonts = new Fonts(Path.Combine(AppContext.BaseDirectory, "Fonts"));

@@ -17,11 +17,13 @@ internal sealed partial class ParagraphShaper
 
     // The shaper counts code points; everything else counts 16-bit units.
     private readonly List<int> indexOfCodePoint = [];
+    private readonly List<int> edges = [];
 
     private ParagraphShaper(string text, int offset)
     {
         (this.text, this.offset) = (text, offset);
         graphemeStarts = Graphemes.Starts(text);
+        indexOfCodePoint.Capacity = text.Length + 1;
         for (var i = 0; i <= text.Length; i++)
         {
             if (i == text.Length || !char.IsLowSurrogate(text[i]))
@@ -47,11 +49,20 @@ internal sealed partial class ParagraphShaper
 
         var shaper = new ParagraphShaper(text, offset);
         shaper.AddRuns(block, source, format, rightToLeft);
-        return [.. block.Lines.Where(line => line.Runs.Count > 0).Select(line => shaper.Copy(line, rightToLeft, maxWidth))];
+        var lines = new List<ShapedLine>(block.Lines.Count);
+        for (var i = 0; i < block.Lines.Count; i++)
+        {
+            if (block.Lines[i] is { Runs.Count: > 0 } line)
+                lines.Add(shaper.Copy(line, rightToLeft, maxWidth));
+        }
+
+        return lines;
     }
 
     private void AddRuns(Rtk.TextBlock block, StyledText source, TextFormat format, bool rightToLeft)
     {
+        // The line's own layout turns a bracket of a right-to-left run; one that is turned already is turned back first.
+        var shown = format.Preshaped ? Unturned(text) : text;
         var signed = new bool[text.Length];
         if (rightToLeft)
         {
@@ -67,13 +78,19 @@ internal sealed partial class ParagraphShaper
             while (end < text.Length && (char.IsLowSurrogate(text[end]) || Alike(start, end)))
                 end++;
 
-            block.AddText(text.AsSpan(start, end - start), new Rtk.Style
+            block.AddText(shown.AsSpan(start, end - start), new Rtk.Style
             {
                 FontSize = format.Size,
                 FontWeight = (int)(bold ? boldWeight : format.Weight),
                 TextDirection = signed[start] ? Rtk.TextDirection.LTR : Rtk.TextDirection.Auto,
             });
         }
+
+        static string Unturned(string text) => string.Create(text.Length, text, (chars, from) =>
+        {
+            for (var i = 0; i < chars.Length; i++)
+                chars[i] = from[i] switch { '(' => ')', ')' => '(', '[' => ']', ']' => '[', '{' => '}', '}' => '{', '<' => '>', '>' => '<', '«' => '»', '»' => '«', var c => c };
+        });
 
         bool Alike(int a, int b) => signed[a] == signed[b] && source.StyleAt(offset + a).Bold == source.StyleAt(offset + b).Bold;
     }
@@ -82,29 +99,54 @@ internal sealed partial class ParagraphShaper
     {
         var (start, end) = (indexOfCodePoint[line.Runs[0].Start], indexOfCodePoint[line.Runs[^1].End]);
         var cells = new List<Cell>(end - start);
-        foreach (var run in line.Runs)
-            AddCells(run, cells);
+        for (var r = 0; r < line.Runs.Count; r++)
+            AddCells(line.Runs[r], cells);
 
         // Spaces at which a line wraps hang beyond its edge, where they do not upset the alignment.
         var (left, right) = Extent(cells, cells.Count);
         if (end < text.Length || right - left > maxWidth)
             (left, right) = Extent(cells, Math.Max(1, cells.FindLastIndex(cell => text[cell.Start] != ' ') + 1));
 
-        var glyphs = new List<Glyph>(end - start);
+        var count = 0;
+        for (var r = 0; r < line.Runs.Count; r++)
+            count += line.Runs[r].Glyphs.Length;
+        var glyphs = new Glyph[count];
         var origin = new SKPoint(left, line.YCoord + line.BaseLine);
-        foreach (var run in line.Runs)
+        count = 0;
+        for (var r = 0; r < line.Runs.Count; r++)
         {
+            var run = line.Runs[r];
             for (var i = 0; i < run.Glyphs.Length; i++)
             {
                 var index = offset + indexOfCodePoint[run.Clusters[i]];
-                glyphs.Add(new(run.Typeface, run.Glyphs[i], run.GlyphPositions[i] - origin, index));
+                glyphs[count++] = new(run.Typeface, run.Glyphs[i], run.GlyphPositions[i] - origin, index);
             }
         }
 
-        var placed = cells
-            .Select(c => new Cell(offset + c.Start, offset + c.End, c.Left - left, c.Right - left, c.RightToLeft))
-            .OrderBy(cell => cell.Left + cell.Right);
-        return new(offset + start, offset + end, right - left, rightToLeft, [.. glyphs], [.. placed]);
+        var placed = new Cell[cells.Count];
+        for (var i = 0; i < placed.Length; i++)
+        {
+            var c = cells[i];
+            placed[i] = new Cell(offset + c.Start, offset + c.End, c.Left - left, c.Right - left, c.RightToLeft);
+        }
+
+        SortByMiddle(placed);
+        return new(offset + start, offset + end, right - left, rightToLeft, glyphs, placed);
+    }
+
+    /// <summary>From left to right by their middles; cells whose middles meet keep their logical order.</summary>
+    private static void SortByMiddle(Cell[] cells)
+    {
+        // A line holds few cells, and they come nearly sorted, or sorted backwards: an insertion sort is stable and quick here.
+        for (var i = 1; i < cells.Length; i++)
+        {
+            var cell = cells[i];
+            var middle = cell.Left + cell.Right;
+            var j = i - 1;
+            for (; j >= 0 && cells[j].Left + cells[j].Right > middle; j--)
+                cells[j + 1] = cells[j];
+            cells[j + 1] = cell;
+        }
     }
 
     private static (float Left, float Right) Extent(List<Cell> cells, int count)
@@ -115,13 +157,41 @@ internal sealed partial class ParagraphShaper
         return left <= right ? (left, right) : default;
     }
 
+    /// <summary>
+    /// Where the run's clusters begin, and its two ends, in order and each once. The list is the shaper's own, reused from run
+    /// to run: a countdown shapes its text anew every second, and should not leave more behind than it must.
+    /// </summary>
+    private List<int> Edges(Rtk.FontRun run)
+    {
+        edges.Clear();
+        edges.Add(run.Start);
+        edges.Add(run.End);
+        for (var i = 0; i < run.Clusters.Length; i++)
+        {
+            if (run.Clusters[i] is var at && at > run.Start && at < run.End)
+                edges.Add(at);
+        }
+
+        edges.Sort();
+        var kept = 0;
+        for (var i = 0; i < edges.Count; i++)
+        {
+            if (kept == 0 || edges[i] != edges[kept - 1])
+                edges[kept++] = edges[i];
+        }
+
+        edges.RemoveRange(kept, edges.Count - kept);
+        return edges;
+    }
+
     /// <summary>Adds a run's cells in logical order. The letters of a ligature share its width equally.</summary>
     private void AddCells(Rtk.FontRun run, List<Cell> cells)
     {
         var rightToLeft = run.Direction == Rtk.TextDirection.RTL;
-        var edges = run.Clusters.Where(at => at > run.Start && at < run.End).Append(run.Start).Append(run.End).Distinct().Order();
-        foreach (var (first, next) in edges.Zip(edges.Skip(1)))
+        var edges = Edges(run);
+        for (var e = 0; e + 1 < edges.Count; e++)
         {
+            var (first, next) = (edges[e], edges[e + 1]);
             var (start, end) = (indexOfCodePoint[first], indexOfCodePoint[next]);
             var x = run.GetXCoordOfCodePointIndex(first);
             var step = (run.GetXCoordOfCodePointIndex(next) - x) / (1 + graphemeStarts.AsSpan((start + 1)..end).Count(true));

@@ -1,3 +1,4 @@
+using System.Buffers;
 using SkiaSharp;
 
 namespace Kessik.Engine.Text;
@@ -17,17 +18,31 @@ internal sealed class TextDrawing : IDisposable
     /// <param name="bend">How far to raise the text, from its left end (0) to its right end (1).</param>
     public TextDrawing(TextLayout layout, TextAlign align, int visible = int.MaxValue, Func<float, float>? bend = null)
     {
-        var glyphs =
-            from line in layout.Lines.Index()
-            let origin = new SKPoint(line.Item.LeftIn(layout.Width, align), layout.Baseline(line.Index))
-            from glyph in line.Item.Glyphs
-            where glyph.Index < visible
-            select glyph with { Position = glyph.Position + origin };
+        // By font and colour, in the order in which each first comes, as grouping would: without its garbage, since a countdown
+        // lays its text out anew every second.
+        List<((SKTypeface Typeface, SKColor? Color) Key, List<Glyph> Glyphs)> groups = [];
+        for (var index = 0; index < layout.Lines.Count; index++)
+        {
+            var line = layout.Lines[index];
+            var origin = new SKPoint(line.LeftIn(layout.Width, align), layout.Baseline(index));
+            foreach (var glyph in line.Glyphs)
+            {
+                if (glyph.Index >= visible)
+                    continue;
+                var key = (glyph.Typeface, layout.Source.StyleAt(glyph.Index).Color);
+                var group = 0;
+                while (group < groups.Count && !groups[group].Key.Equals(key))
+                    group++;
+                if (group == groups.Count)
+                    groups.Add((key, []));
+                groups[group].Glyphs.Add(glyph with { Position = glyph.Position + origin });
+            }
+        }
 
-        foreach (var group in glyphs.GroupBy(glyph => (glyph.Typeface, layout.Source.StyleAt(glyph.Index).Color)))
+        foreach (var (key, group) in groups)
         {
             // Unhinted and freely placed, so that text keeps its shape at every scale.
-            using var font = new SKFont(group.Key.Typeface, layout.Format.Size)
+            using var font = new SKFont(key.Typeface, layout.Format.Size)
             {
                 Edging = SKFontEdging.Antialias,
                 Hinting = SKFontHinting.None,
@@ -35,8 +50,8 @@ internal sealed class TextDrawing : IDisposable
                 BaselineSnap = false,
             };
             layers.Add(bend is null
-                ? new(group.Key.Color, Record(group, font), null)
-                : new(group.Key.Color, null, Bend(group, font, Raise)));
+                ? new(key.Color, Record(group, font), null)
+                : new(key.Color, null, Bend(group, font, Raise)));
         }
 
         SKPoint Raise(SKPoint point) => new(point.X, point.Y - bend(Math.Clamp(point.X / Math.Max(layout.Width, 1), 0, 1)));
@@ -83,15 +98,26 @@ internal sealed class TextDrawing : IDisposable
         return sharedPaint;
     }
 
-    private static SKTextBlob? Record(IEnumerable<Glyph> glyphs, SKFont font)
+    private static SKTextBlob? Record(List<Glyph> glyphs, SKFont font)
     {
-        using var builder = new SKTextBlobBuilder();
-        builder.AddPositionedRun([.. glyphs.Select(glyph => glyph.Id)], font, [.. glyphs.Select(glyph => glyph.Position)]);
-        return builder.Build();
+        var (ids, positions) = (ArrayPool<ushort>.Shared.Rent(glyphs.Count), ArrayPool<SKPoint>.Shared.Rent(glyphs.Count));
+        try
+        {
+            for (var i = 0; i < glyphs.Count; i++)
+                (ids[i], positions[i]) = (glyphs[i].Id, glyphs[i].Position);
+            using var builder = new SKTextBlobBuilder();
+            builder.AddPositionedRun(ids.AsSpan(0, glyphs.Count), font, positions.AsSpan(0, glyphs.Count));
+            return builder.Build();
+        }
+        finally
+        {
+            ArrayPool<ushort>.Shared.Return(ids);
+            ArrayPool<SKPoint>.Shared.Return(positions);
+        }
     }
 
     /// <summary>Moves every point of the outlines rather than whole letters, so that joined letters stay joined.</summary>
-    private static SKPath Bend(IEnumerable<Glyph> glyphs, SKFont font, Func<SKPoint, SKPoint> raise)
+    private static SKPath Bend(List<Glyph> glyphs, SKFont font, Func<SKPoint, SKPoint> raise)
     {
         using var bent = new SKPathBuilder { FillType = SKPathFillType.Winding };
         var points = new SKPoint[4];

@@ -36,12 +36,17 @@ public enum TextDirection
 /// <summary>All that shaping depends on, besides the text and the width.</summary>
 /// <param name="LineHeight">The distance between baselines, as a multiple of the size.</param>
 /// <param name="MaxLines">Text beyond so many lines gives way to an ellipsis; 0 is no limit.</param>
+/// <param name="Preshaped">
+/// The text arrives shaped already: its letters in their presentation forms and its brackets turned for a right-to-left
+/// line. It is laid out as it stands, and its brackets are not turned a second time.
+/// </param>
 internal readonly record struct TextFormat(
     float Size,
     FontWeight Weight = FontWeight.Regular,
     TextDirection Direction = TextDirection.Auto,
     float LineHeight = TextFormat.DefaultLineHeight,
-    int MaxLines = 0)
+    int MaxLines = 0,
+    bool Preshaped = false)
 {
     public const float DefaultSize = 38;
     public const float DefaultLineHeight = 1.45f;

@@ -54,6 +54,18 @@ public partial class TextInput
     private SKRect CaretBox =>
         SKRect.Create(Map.XOf(ShownCaret), Map.LineOf(ShownCaret) * Shaped.LineHeight, 0, Shaped.LineHeight);
 
+    /// <summary>
+    /// Whether <see cref="Shown"/> shapes the text itself: its letters into presentation forms, its brackets turned. The layout
+    /// then neither shapes nor turns it a second time.
+    /// </summary>
+    protected virtual bool ShowsShapedText => false;
+
+    /// <summary>What is drawn for the text: by default the text itself. It keeps every character's place, one for one.</summary>
+    protected virtual string Shown(string text) => text;
+
+    /// <summary>Whether the typeface, or one that stands in for it, has a glyph for the character.</summary>
+    protected static bool CanDraw(char character) => Fonts.HasGlyph(character);
+
     protected override Vector2 Measure(float width)
     {
         width = float.IsFinite(width) ? width : UnboundedWidth;
@@ -163,7 +175,10 @@ public partial class TextInput
         DropRecordings();
         var direction = Content == InputContent.Any ? TextDirection.Auto : TextDirection.LeftToRight;
         var text = editor.Display(Text.Insert(editor.Caret.Index, composition.Text));
-        return shaped = new(new(text), format with { Direction = direction }, width);
+        var shown = Shown(text);
+        if (shown.Length != text.Length)
+            throw new InvalidOperationException($"{GetType().Name} shows a text of another length than the one typed.");
+        return shaped = new(new(shown), format with { Direction = direction, Preshaped = ShowsShapedText && shown != text }, width);
     }
 
     private void SetAndShape<T>(ref T field, T value)

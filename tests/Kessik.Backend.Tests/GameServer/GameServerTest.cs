@@ -6,7 +6,10 @@ using InterfaceAdapters.Contract.GameResponse;
 using InterfaceAdapters.Contract.GameRoom.Interfaces;
 using InterfaceAdapters.Contract.Shared;
 using Kessik.Backend.GameServer;
+using Kessik.Backend.GameServer.Link;
 using Kessik.Backend.GameServer.Rooms;
+
+using Kessik.HostRun.Rules;
 
 namespace Kessik.Backend.Tests.GameServer;
 
@@ -19,19 +22,26 @@ public abstract class GameServerTest : BackendTest
 
     protected ServerRooms Rooms => Backend.GameRooms;
 
+    /// <summary>Each person's access token, by account.</summary>
+    protected Dictionary<int, string> AccessTokens { get; } = [];
+
     /// <summary>Opens a table for new people, each of whom has joined, with bots in the other seats.</summary>
     /// <param name="late">How many of the people, the last ones, have not joined yet.</param>
     /// <param name="gameMaster">Whether the last of the people moderates the match, in the game master's seat.</param>
+    /// <param name="overTheLink">Whether what the rooms send also goes out over the game server's link, to clients there.</param>
     protected async Task<(Guid Match, List<int> People)> Seat(int people, int seed = 1, bool hasGameMaster = false, int gems = 0,
-        bool gameMaster = false, int late = 0)
+        bool gameMaster = false, int late = 0, RoleList? firstRole = null, IReadOnlySet<int>? spared = null, IReadOnlySet<int>? accused = null,
+        bool overTheLink = false)
     {
         Backend = await Start();
+        Post.Link = overTheLink ? Backend.GameServer : null;
         Rooms.Post = Post;
         List<int> accounts = [];
         for (var i = 0; i < people; i++)
         {
-            var (id, _, _) = await SignUp();
+            var (id, access, _) = await SignUp();
             accounts.Add(id);
+            AccessTokens[id] = access;
             if (gems > 0)
                 Backend.Wallets.Deposit(id, new(Kessik.Backend.Meta.Wallet.Currency.Gem, gems));
         }
@@ -40,7 +50,12 @@ public abstract class GameServerTest : BackendTest
         foreach (var account in accounts)
             Backend.Settlement.Charge(account, 50, match.ToString());
         var players = gameMaster ? accounts[..^1] : accounts;
-        Rooms.Open(new ServerRunTable(match, "server_authoritative", players, hasGameMaster || gameMaster, gameMaster ? accounts[^1] : null, seed));
+        Rooms.Open(new ServerRunTable(match, "server_authoritative", players, hasGameMaster || gameMaster, gameMaster ? accounts[^1] : null, seed)
+        {
+            FirstRole = firstRole,
+            Spared = spared,
+            Accused = accused,
+        });
         foreach (var account in accounts.SkipLast(late))
             Assert.True(Join(account));
         return (match, accounts);
@@ -75,8 +90,12 @@ public abstract class GameServerTest : BackendTest
     {
         private readonly ConcurrentDictionary<int, List<object>> sent = new();
 
+        /// <summary>The link that every message also goes out on, if any.</summary>
+        public IGameServerLink? Link { get; set; }
+
         public void Send(int account, object message)
         {
+            Link?.Send(new GameServerAccount(account), message);
             var list = sent.GetOrAdd(account, _ => []);
             lock (list)
                 list.Add(message);

@@ -1,6 +1,7 @@
 using GameRules.Application.Contract.Boundary.Input;
 using GameRules.Application.Contract.Boundary.Input.Requests;
 using GameRules.Application.Contract.Boundary.Input.Requests.BombDefusal;
+using GameRules.Application.Contract.Boundary.Input.Requests.Chaos;
 using GameRules.Application.Contract.Boundary.Input.Requests.GameMaster;
 using GameRules.Application.Contract.Boundary.Input.Requests.Role.Rizov.Bomber;
 using GameRules.Application.Contract.Boundary.Input.Requests.Vote;
@@ -82,7 +83,7 @@ public class ScriptEdgeTests
     }
 
     [Fact]
-    public void The_game_master_removes_nobody_by_night_outside_the_night_nor_at_once_outside_a_turn()
+    public void The_game_master_removes_nobody_at_once_outside_a_turn_and_a_removal_by_night_ordered_in_the_day_leaves_at_the_morning()
     {
         var (room, script) = Start(gameMaster: true);
         var master = ServerTable.GameMasterSeat;
@@ -95,17 +96,36 @@ public class ScriptEdgeTests
         Assert.Null(room.SpeakerAt(room.Now));
         var rejected = room.Of<GameMasterActionRejectedResponse>(master).Count;
         Assert.False(script.Handle(master, new GameMasterInstantEliminationRequest { Target = target }));
-        // By day, and in the votes, a removal by night is refused too.
-        Assert.False(script.Handle(master, new GameMasterNightEliminationRequest { Target = target }));
-        Run(room, script, () => room.Of<DefenseVotePlayerTurnResponse>(master).Any());
-        Assert.False(script.Handle(master, new GameMasterNightEliminationRequest { Target = target }));
-        Assert.Equal(rejected + 3, room.Of<GameMasterActionRejectedResponse>(master).Count);
-        Assert.Contains(target, script.Playing);
 
-        // In the night it is taken, once.
-        Run(room, script, () => room.Of<NightPartOneAnnouncementResponse>(master).Any());
+        // The kick at the next morning is taken while the powers last, once; in the votes it is refused.
         Assert.True(script.Handle(master, new GameMasterNightEliminationRequest { Target = target }));
         Assert.False(script.Handle(master, new GameMasterNightEliminationRequest { Target = target }));
+        Assert.Single(room.Of<GameMasterUsedUpEliminationAbilityResponse>(master));
+        Run(room, script, () => room.Of<DefenseVotePlayerTurnResponse>(master).Any());
+        Assert.False(script.Handle(master, new GameMasterNightEliminationRequest { Target = target }));
+        Assert.Equal(rejected + 2, room.Of<GameMasterActionRejectedResponse>(master).Count);
+        Assert.Contains(target, script.Playing);
+
+        // The next morning announces it, and the player is out.
+        Run(room, script, () => room.Of<GameMasterNightEliminationResponse>(master).Any());
+        Assert.Equal([target], room.Of<GameMasterNightEliminationResponse>(master).Single().Targets);
+        Assert.DoesNotContain(target, script.Playing);
+    }
+
+    [Fact]
+    public void A_kick_at_once_on_the_day_after_a_kick_at_the_next_morning_is_answered_with_the_limit_of_one()
+    {
+        var (room, script) = Start(gameMaster: true);
+        var master = ServerTable.GameMasterSeat;
+        Run(room, script, () => room.Of<GameMasterActionPermissionGrantedResponse>(master).Any());
+        var (_, target) = NextTurn(room, script, start: room.Now);
+        Assert.True(script.Handle(master, new GameMasterNightEliminationRequest { Target = target }));
+        Run(room, script, () => room.Of<GameMasterActionPermissionGrantedResponse>(master).Count() == 2);
+        NextTurn(room, script, start: room.Now);
+        var rejected = room.Of<GameMasterActionRejectedResponse>(master).Count;
+        script.Handle(master, new GameMasterInstantEliminationRequest { Target = room.Speaking!.Value });
+        Assert.Equal(rejected, room.Of<GameMasterActionRejectedResponse>(master).Count);
+        Assert.Single(room.Of<GameMasterUsedUpEliminationAbilityResponse>(master));
     }
 
     [Fact]
@@ -205,6 +225,31 @@ public class ScriptEdgeTests
         Run(room, script, () => room.Of<FinishGameResponse>(0).Any());
         Assert.Empty(room.Of<ChaosHandshakingResponse>(three[0]));
         Assert.Equal(departed, room.Of<EliminatedPlayerAnnouncementResponse>(0).Count);
+    }
+
+    [Fact]
+    public void A_chaos_in_which_every_hand_is_shaken_speaks_again_before_it_shakes_hands_again()
+    {
+        var (room, script) = Start(gameMaster: false);
+        Run(room, script, () => room.Of<BlindDayAnnouncementResponse>(0).Any());
+        int Holder(TeamsideRole side) => script.Playing.First(seat => RoleSides.SideOf(script.RoleOf(seat)) == side);
+        List<int> three = [Holder(TeamsideRole.Rizov), Holder(TeamsideRole.Citizen), Holder(TeamsideRole.Independent)];
+        foreach (var walker in script.Playing.Except(three))
+            Assert.True(script.Handle(walker, new ExitGameRequestModel()));
+
+        // A ring: each takes the next one's hand, so nobody is left out.
+        Run(room, script, () => room.Of<ChaosHandshakingResponse>(three[0]).Any());
+        Assert.Single(room.Of<ChaosStartedAnnouncementResponse>(0));
+        for (var index = 0; index < 3; index++)
+            Assert.True(script.Handle(three[index], new ChaosHandshakingSelectionRequest { selectedPlayer = three[(index + 1) % 3] }));
+        // The last hand is seen shaken for a moment before the outcome.
+        script.Advance();
+        Assert.Empty(room.Of<ChaosHandshakingResultResponse>(0));
+        Assert.Equal(room.Now + TimeSpan.FromSeconds(1), script.Deadline);
+        Run(room, script, () => room.Of<ChaosStartedAnnouncementResponse>(0).Count == 2);
+        Assert.False(Assert.Single(room.Of<ChaosHandshakingResultResponse>(0)).IsOver);
+        Assert.Single(room.Of<ChaosHandshakingResponse>(three[0]));
+        Run(room, script, () => room.Of<ChaosHandshakingResponse>(three[0]).Count == 2);
     }
 
     [Fact]
@@ -309,13 +354,15 @@ public class ScriptEdgeTests
 
         public (int Gems, int Coins) Wallet(int seat) => (0, 0);
 
-        public bool Charge(int seat, int gems, string reason) => false;
+        public long? Charge(int seat, int gems, string reason) => null;
 
         public long? Bid(int seat, int gems, int day, long? outbid) => null;
 
-        public void KeepBid(long bid) => throw new InvalidOperationException("Nobody bids at this table");
+        public bool RateGameMaster(int seat, GameRules.Application.Contract.Boundary.Policy.GameMasterScoreType score) => true;
 
-        public void RefundBid(long bid) => throw new InvalidOperationException("Nobody bids at this table");
+        public void Keep(long purchase) => throw new InvalidOperationException("Nobody bids at this table");
+
+        public void Refund(long purchase) => throw new InvalidOperationException("Nobody bids at this table");
 
         public IReadOnlyDictionary<int, MatchRewards> Settle(TeamsideRole winner, IReadOnlyList<RoleList> roles) =>
             new Dictionary<int, MatchRewards>();
@@ -323,5 +370,15 @@ public class ScriptEdgeTests
         public HashSet<(int Seat, string Item)> Owned { get; } = [];
 
         public bool Owns(int seat, string itemId) => Owned.Contains((seat, itemId));
+
+        public List<(int Seat, string Emote, int UsesSoFar)> EmotesPaid { get; } = [];
+
+        public bool PayForEmote(int seat, string emoteName, int usesSoFar)
+        {
+            if (!Owned.Contains((seat, emoteName)))
+                return false;
+            EmotesPaid.Add((seat, emoteName, usesSoFar));
+            return true;
+        }
     }
 }

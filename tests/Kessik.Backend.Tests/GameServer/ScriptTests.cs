@@ -108,7 +108,12 @@ public class ScriptTests : GameServerTest
         Assert.False(Chat(people[0], new SendMessageRequest { Message = "hi", ChannelId = "another room" }));
         Assert.False(Chat(people[0], new SendMessageRequest { Message = new string('x', 201), ChannelId = joined.ChannelId }));
         var line = Post.Responses<SendMessageResponse>(people[1]).Single().Message!;
-        Assert.Equal(("سلام", seat), (line.Message, line.Sender!.LogicalId));
+        Assert.Equal(("سلام", seat, TimeSpan.Zero), (line.Message, line.Sender!.LogicalId, line.TimeSpan));
+        // A later join reads each line with its age.
+        RunUntil(() => Time.GetUtcNow() - finished >= TimeSpan.FromSeconds(90));
+        Assert.True(Chat(people[1], new JoinToChatRoomRequest()));
+        var heard = Post.Responses<JoinedChatResponse>(people[1])[^1].History!.ChatMessages!.Single();
+        Assert.InRange(heard.TimeSpan, TimeSpan.FromSeconds(89), TimeSpan.FromSeconds(91));
 
         RunUntil(() => Post.Responses<GameEnded>(people[0]).Count > 0);
         Assert.True(Time.GetUtcNow() - finished >= TimeSpan.FromSeconds(300));

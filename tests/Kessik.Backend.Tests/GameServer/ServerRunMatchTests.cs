@@ -1,4 +1,7 @@
 using GameRules.Application.Contract.Boundary.Output.Responses;
+using GameRules.Application.Contract.Boundary.Output.Responses.Roles;
+using Kessik.Backend.GameServer.Phases;
+using Kessik.HostRun.Rules;
 
 namespace Kessik.Backend.Tests.GameServer;
 
@@ -18,5 +21,36 @@ public class ServerRunMatchTests : GameServerTest
         Assert.Equal(12, results[0].rolePlayers!.Count);
         Assert.Equal(1, Backend.Store.Scalar<int>($"SELECT count(*) FROM match_results WHERE match_id = {match.ToString()}"));
         Assert.Equal("settled", Backend.Store.Scalar<string>($"SELECT state FROM match_entries WHERE match_id = {match.ToString()}"));
+    }
+
+    [Fact]
+    public async Task Each_seat_wears_its_players_equipped_items_and_a_bot_the_defaults()
+    {
+        var (match, people) = await Seat(1);
+        var room = Rooms.Find(match)!;
+
+        string[] Worn(int seat, string kind) => [.. room.Profiles[seat].inventoryItems
+            .Where(item => item.Item!.Currency!.SecondaryTypeId == kind).SelectMany(item => item.Item!.Currency!.Config!.Values)!];
+
+        // The person wears what a new player has on: the plain frame, and the wooden chair on every side of the table.
+        Assert.Equal(["Art/Items/frame_plain"], Worn(0, "frame"));
+        Assert.Equal(Enumerable.Repeat("Art/Items/chair_wooden", 4), Worn(0, "chair"));
+        Assert.Equal(["hand_plain"], Worn(0, "hand"));
+        Assert.All(Enumerable.Range(1, 11), bot => Assert.Equal(["Art/Items/frame_plain"], Worn(bot, "frame")));
+    }
+
+    [Theory]
+    [InlineData(RoleList.NormalCitizen1, typeof(CitizenRoleType))]
+    [InlineData(RoleList.Detective, typeof(DetectiveRoleType))]
+    [InlineData(RoleList.AlCapone, typeof(AlCaponeRoleType))]
+    public async Task A_test_table_deals_the_first_person_the_card_it_names_and_the_rest_of_the_deck_to_the_others(
+        RoleList first, Type card)
+    {
+        var (match, people) = await Seat(1, seed: 5, firstRole: first);
+
+        RunUntil(() => Post.Responses<RoleDistributionResponse>(people[0]).Count > 0);
+        Assert.IsType(card, Post.Responses<RoleDistributionResponse>(people[0]).Single().Role);
+        var room = Rooms.Find(match)!;
+        Assert.Equal(ServerTable.Deck.Order(), Enumerable.Range(0, ServerTable.Players).Select(room.RoleOf).Order());
     }
 }

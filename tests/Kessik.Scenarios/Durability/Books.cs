@@ -1,3 +1,4 @@
+using Kessik.Backend.GameServer.Rooms;
 using Kessik.Backend.Meta.Wallet;
 using Kessik.HostRun.Rules;
 using Microsoft.Data.Sqlite;
@@ -6,11 +7,13 @@ namespace Kessik.Scenarios.Durability;
 
 /// <summary>
 /// What the backend's store holds of the one player on it, read from outside its process: the account, the wallet and the
-/// career, the entries that were paid and the results that were settled.
+/// career, the entries that were paid and the results that were settled, the gems spent inside server-run matches, and the
+/// messages that told the player of a match that a killed backend lost.
 /// </summary>
 internal sealed record Books(
     int People, int PlayerId, string Uuid, int Coins, int Cup, int ClaimedCoins, IReadOnlyList<Books.Entry> Entries,
-    IReadOnlyList<Books.Result> Played, IReadOnlyList<Books.Owned> Items)
+    IReadOnlyList<Books.Result> Played, IReadOnlyList<Books.Owned> Items, int Gems, int ClaimedGems,
+    IReadOnlyList<Books.Purchase> Purchases, int ToldOfLostMatches)
 {
     public int Results => Played.Count;
 
@@ -44,10 +47,16 @@ internal sealed record Books(
         var coins = Query(
             store, $"SELECT amount FROM balances WHERE player_id = {id} AND currency = {(int)Currency.Coin}", row => row.GetInt32(0))
             .Single();
-        var claimed = Query(store, $"""
-            SELECT coalesce(sum(amount), 0) FROM reward_items JOIN reward_packages ON id = package_id
-            WHERE player_id = {id} AND is_claimed AND currency = {(int)Currency.Coin}
-            """, row => row.GetInt32(0)).Single();
+        var claimed = Claimed(store, id, Currency.Coin);
+        var gems = Query(
+            store, $"SELECT amount FROM balances WHERE player_id = {id} AND currency = {(int)Currency.Gem}", row => row.GetInt32(0))
+            .Single();
+        var purchases = Query(
+            store, $"SELECT gems, state, match_id FROM match_purchases WHERE player_id = {id} ORDER BY id",
+            row => new Purchase(row.GetInt32(0), row.GetString(1), row.GetString(2)));
+        var told = Query(
+            store, $"SELECT count(*) FROM messages WHERE player_id = {id} AND is_mandatory AND title = $title",
+            row => row.GetInt32(0), ("$title", RunningMatches.LostTitle)).Single();
         var entries = Query(
             store,
             $"SELECT amount, state, match_id FROM match_entries WHERE player_id = {id} ORDER BY id",
@@ -62,8 +71,13 @@ internal sealed record Books(
             SELECT currency_id, amount, (SELECT count(*) FROM inventory_selections WHERE item_id = inventory_items.id)
             FROM inventory_items WHERE player_id = {id} AND expires_at IS NULL ORDER BY currency_id
             """, row => new Owned(row.GetInt32(0), row.GetInt32(1), row.GetInt32(2)));
-        return new(people, id, uuid, coins, cup, claimed, entries, played, items);
+        return new(people, id, uuid, coins, cup, claimed, entries, played, items, gems, Claimed(store, id, Currency.Gem), purchases, told);
     }
+
+    private static int Claimed(SqliteConnection store, int id, Currency currency) => Query(store, $"""
+        SELECT coalesce(sum(amount), 0) FROM reward_items JOIN reward_packages ON id = package_id
+        WHERE player_id = {id} AND is_claimed AND currency = {(int)currency}
+        """, row => row.GetInt32(0)).Single();
 
     /// <summary>
     /// Everything the player has is what the welcome, the claimed rewards and the settled matches gave, less the entries that
@@ -85,6 +99,12 @@ internal sealed record Books(
         var taken = Entries.Where(entry => entry.State is "settled" or "kept").Sum(entry => entry.Amount);
         Assert.Equal((moment, welcome + ClaimedCoins - taken + Played.Sum(result => result.Coins)), (moment, Coins));
         Assert.Equal((moment, Played.Aggregate(0, (cup, result) => Math.Max(0, cup + result.Cups))), (moment, Cup));
+
+        // The gems that went into a server-run match are kept only for what they bought, and none is left waiting.
+        Assert.Equal((moment, 0), (moment, Purchases.Count(purchase => purchase.State == "open")));
+        var welcomeGems = Wallets.Welcome.Single(money => money.Currency == Currency.Gem).Amount;
+        var spent = Purchases.Where(purchase => purchase.State == "kept").Sum(purchase => purchase.Gems);
+        Assert.Equal((moment, welcomeGems + ClaimedGems - spent), (moment, Gems));
     }
 
     private static List<T> Query<T>(
@@ -100,6 +120,9 @@ internal sealed record Books(
             results.Add(read(rows));
         return results;
     }
+
+    /// <summary>What the player paid in gems inside a server-run match, and whether it was kept or given back.</summary>
+    public sealed record Purchase(int Gems, string State, string Match);
 
     /// <summary>An item owned for good, and on how many places it is worn or set.</summary>
     public sealed record Owned(int Currency, int Amount, int Placed);

@@ -1,3 +1,4 @@
+using Kessik.Backend.GameServer.Rooms;
 using Kessik.Dev.Play;
 using Kessik.Dev.Scenarios.Seats;
 using Kessik.HostRun.Rules;
@@ -43,6 +44,21 @@ public sealed class KillScenarios
         ("once the result is settled", launch => launch.PlayToTheResult()),
     ];
 
+    /// <summary>
+    /// Where each launch is killed in a match that the game server runs, which goes with the backend: the search, the deal, a
+    /// vote, a bid of the player's, the night and the result. Each of the moments in the match leaves it running, so that the
+    /// next start finds it lost.
+    /// </summary>
+    private static readonly (string Moment, Action<Launch> PlayUntil)[] AtTheServerTable =
+    [
+        ("during a server-run search that has paid its entry", launch => launch.SearchTheServer()),
+        (LostAt("after the server-run deal"), launch => launch.DealAtTheServer()),
+        (LostAt("in the middle of a server-run vote"), launch => launch.PlayAtTheServer(report => report.Hands.Length > 0, "a vote")),
+        (LostAt("after a bid on the day's last speech"), launch => launch.BidAtTheServer()),
+        (LostAt("in a server-run night"), launch => launch.PlayAtTheServer(report => report is { Day: >= 1, IsNight: true }, "a night")),
+        ("once the server-run result is settled", launch => launch.ResultAtTheServer()),
+    ];
+
     [Fact]
     public void A_game_killed_on_its_way_to_a_match_keeps_its_account_and_gives_back_each_entry_that_it_lost()
     {
@@ -68,6 +84,7 @@ public sealed class KillScenarios
         using var device = new KilledDevice();
         SeatAccount? account = null;
         var killed = "";
+        var told = 0;
         foreach (var (moment, playUntil) in moments.Append(("at the end of the test", launch => launch.Quit())))
         {
             using var launch = device.Launch(moment == InventorySave ? DecorativeSave : null);
@@ -79,6 +96,16 @@ public sealed class KillScenarios
                 account ??= kept;
                 Assert.Equal((killed, account), (killed, kept));
                 device.Books().AssertBalanced(killed);
+                // The player is told once of each match that a kill lost; a search may have been seated as it was killed.
+                var now = device.Books().ToldOfLostMatches;
+                Assert.True(IsLost(killed) ? now == told + 1 : now - told is 0 or 1, $"Killed {killed}, the player was told {now - told} times.");
+                told = now;
+                // The home page says so by itself, and the player confirms it.
+                if (IsLost(killed))
+                {
+                    launch.Seat.Order($"see {RunningMatches.LostTitle}");
+                    launch.Seat.Order("tap باشه");
+                }
 
                 // A chair was being worn in place of another: the backend did so, and the client, which never heard, lost nothing.
                 if (killed == InventorySave)
@@ -99,6 +126,19 @@ public sealed class KillScenarios
         Assert.Equal((1, Name, $"{books.PlayerId}"), (books.People, account!.Name, account.Id));
         return books;
     }
+
+    [Fact]
+    public void A_game_killed_at_each_moment_of_a_server_run_match_loses_nothing_and_pays_nothing_twice()
+    {
+        var books = KillAtEach(AtTheServerTable);
+        Assert.True(books.Settled >= 1, "No server-run match was settled, so the result was never reached.");
+        Assert.Contains(books.Purchases, purchase => purchase.State == "refunded");
+    }
+
+    // A moment whose kill loses a running match, which the next start gives back and tells the player of.
+    private static string LostAt(string moment) => $"{moment} ";
+
+    private static bool IsLost(string moment) => moment.EndsWith(' ');
 
     private static bool IsOver(SeatReport report) => report.State == GameStates.Finish && report.Winner != TeamsideRole.None;
 
@@ -194,6 +234,58 @@ public sealed class KillScenarios
             Assert.True(
                 SpinWait.SpinUntil(() => !device.Books().Items.SequenceEqual(before), TimeSpan.FromMinutes(1)),
                 "The chair was never worn.");
+        }
+
+        /// <summary>Searches for a table of the game server's, from home as <see cref="Search"/> does.</summary>
+        public void SearchTheServer()
+        {
+            Home();
+            TapThrough("شروع بازی", "باشه", "دریافت هدیه", "شروع بازی", "CloseButton");
+            TapThrough("بدون ناظر", "بله", "بدون ناظر", "CloseButton", "شروع بازی");
+            TapThrough("میز سرور", "میز سرور");
+            Assert.True(
+                SpinWait.SpinUntil(() => device.Books().Entries.Any(entry => entry.State == "open"), TimeSpan.FromMinutes(1)),
+                "The search took no entry.");
+        }
+
+        public SeatReport DealAtTheServer()
+        {
+            SearchTheServer();
+            return seat.WaitFor(report => report.Seats.Count == 12 && report.Card != "", 600, "the deal at the server's table");
+        }
+
+        public SeatReport PlayAtTheServer(Func<SeatReport, bool> until, string what)
+        {
+            DealAtTheServer();
+            device.SetPace(seat, Scale);
+            return seat.WaitFor(until, WholeMatch, what);
+        }
+
+        /// <summary>
+        /// Plays to the server-run match's result, and waits for it to be settled: the verdict is up for moments only at this
+        /// pace, and the table goes home after it.
+        /// </summary>
+        public void ResultAtTheServer()
+        {
+            var before = device.Books().Results;
+            DealAtTheServer();
+            device.SetPace(seat, Scale);
+            Assert.True(
+                SpinWait.SpinUntil(() => device.Books().Results > before, TimeSpan.FromSeconds(2 * WholeMatch / Scale)),
+                "The server-run result was never settled.");
+        }
+
+        /// <summary>Bids on the day's last speech in the first day's speeches, and waits for the backend to have taken the gems.</summary>
+        public void BidAtTheServer()
+        {
+            // The auction opens with the speeches of the day after the intro night.
+            PlayAtTheServer(report => report.IsNight, "the intro night");
+            seat.WaitFor(report => report is { IsNight: false, Speaker: >= 0 }, WholeMatch, "the day's speeches");
+            seat.Order("tap SpecialChallengeIcon");
+            seat.Order("tap SpecialChallengeBuy");
+            Assert.True(
+                SpinWait.SpinUntil(() => device.Books().Purchases.Any(purchase => purchase.State == "open"), TimeSpan.FromMinutes(1)),
+                "The bid took no gems.");
         }
 
         public SeatReport Deal()

@@ -3,11 +3,13 @@ using Features.Inventory.App.Domain.Model;
 using Kessik.Client.App.Boot;
 using Kessik.Client.App.Reports;
 using Kessik.Client.Economy.Inventory.Loans;
+using Kessik.Client.Economy.Rewards;
 using Kessik.Client.Match.HostRun.Assets;
 using Kessik.Client.Match.HostRun.Screen.Popups;
 using Kessik.Client.Match.HostRun.Screen.Views.Controls;
 using Kessik.Client.Match.HostRun.Screen.Views.Options;
 using Kessik.Client.Match.HostRun.Session;
+using Kessik.Client.Ui.Popups;
 using Kessik.Core.Data;
 using Kessik.Dev.Scenarios;
 using Kessik.Engine;
@@ -48,14 +50,11 @@ public sealed class LoanScenarios
         game.WaitFor<Popup_MatchResult>().OnContinueButtonPressed();
         scenario.WaitForScene(Scenes.Meta);
 
-        // A player's first win puts the table of penalties first in the home page's queue; it is closed as a player would.
-        game.WaitUntil(() => Stage.Find<Popup_ExpiredInventoryLoanItems>() is not null || Stage.Find<Popup_BanInformations>() is not null, 60);
-        if (Stage.Find<Popup_BanInformations>() is not null)
-            game.Tap("CloseButton");
-        var told = game.WaitFor<Popup_ExpiredInventoryLoanItems>(60);
-        game.WaitFor("زمان استفاده شما از این آیتم به پایان رسید.");
-        game.Tap("باشه");
-        game.WaitUntil(() => !told.IsAlive());
+        // The home page's queue opens one popup at a time. The match just finished earned the first badge, whose gift may reach
+        // the queue before the notice does, and a first win adds the table of penalties; each is dealt with as a player would,
+        // and each lets the next one open. The notice comes once, and the gift is not held up behind it either.
+        var shown = AnswerHomeQueueUntil(game, typeof(Popup_ExpiredInventoryLoanItems), typeof(Popup_ClaimPackage));
+        Assert.Single(shown, kind => kind == typeof(Popup_ExpiredInventoryLoanItems));
         game.Advance(5);
         Assert.Null(Stage.Find<Popup_ExpiredInventoryLoanItems>());
         Assert.Empty(Lent());
@@ -82,6 +81,41 @@ public sealed class LoanScenarios
         game.Advance(3);
         Assert.DoesNotContain(Tea, DataStore.Field<StickerInventory>().value);
         Assert.Null(Stage.Find<Popup_ExpiredInventoryLoanItems>());
+    }
+
+    // Answers each popup of the home page's queue as it opens, until every one of those awaited has been seen; returns the
+    // kinds opened, in order.
+    private static List<Type> AnswerHomeQueueUntil(HeadlessGame game, params Type[] awaited)
+    {
+        List<Type> shown = [];
+        while (!awaited.All(shown.Contains))
+        {
+            Assert.True(shown.Count < 4, $"The home page opened {string.Join(", ", shown.Select(kind => kind.Name))} without all that was awaited.");
+            Page? popup = null;
+            game.WaitUntil(() => (popup = Open()) is not null, 60,
+                $"the next of the home page's popups after {string.Join(", ", shown.Select(kind => kind.Name))}");
+            shown.Add(popup!.GetType());
+            switch (popup)
+            {
+                case Popup_ExpiredInventoryLoanItems:
+                    game.WaitFor(Popup_ExpiredInventoryLoanItems.DescriptionText);
+                    game.Tap("باشه");
+                    break;
+                case Popup_ClaimPackage:
+                    game.Tap("دریافت هدیه");
+                    break;
+                default:
+                    game.Tap("CloseButton");
+                    break;
+            }
+
+            game.WaitUntil(() => !popup.IsAlive(), 30);
+        }
+
+        return shown;
+
+        static Page? Open() => (Page?)Stage.Find<Popup_ExpiredInventoryLoanItems>() ?? (Page?)Stage.Find<Popup_ClaimPackage>()
+            ?? Stage.Find<Popup_BanInformations>();
     }
 
     // The stickers offered are those owned, in the player's order; the one sent shows on a seat of the table.

@@ -119,5 +119,8 @@ public sealed class OutsideServiceScenarios
     {
         public void SendDesignEvent(string eventId, IReadOnlyDictionary<int, string> customDimensions) =>
             Add($"{customDimensions[AnalyticsEventManager.MarketDimension]} {eventId}");
+
+        public void SendErrorEvent(ErrorSeverity severity, string message, IReadOnlyDictionary<int, string> customDimensions) =>
+            Add($"{severity} {message}");
     }
 }

@@ -17,22 +17,26 @@ internal sealed class SharedTable : IDisposable
     private readonly ScaledClock clock;
     private int launches;
 
-    public SharedTable(bool withVoice = false)
+    /// <param name="draws">How the tables are drawn, for a scenario that cannot leave its match to luck; by default each draws its own.</param>
+    public SharedTable(bool withVoice = false, TableDraws? draws = null)
     {
         clock = new(1, since);
-        Backend = LocalBackend.StartAsync(
-            new(Path.Join(folder.FullName, "backend")) { Time = clock, VoiceInMatches = withVoice, OffersServerRunMatches = true })
-            .GetAwaiter().GetResult();
+        Backend = LocalBackend.StartAsync(new(Path.Join(folder.FullName, "backend"))
+        {
+            Time = clock, VoiceInMatches = withVoice, OffersServerRunMatches = true, Tables = draws,
+        }).GetAwaiter().GetResult();
     }
 
     public LocalBackend Backend { get; }
 
     /// <summary>Launches a client on the named device: the same name is the same data folder, as a relaunch has.</summary>
     /// <param name="hasTone">Whether its microphone hears the test tone.</param>
-    public SeatProcess Launch(string device, bool hasTone = false)
+    /// <param name="isUnmuted">Whether it is a client changed to keep its microphone open and to play every seat.</param>
+    public SeatProcess Launch(string device, bool hasTone = false, bool isUnmuted = false)
     {
         var seat = new SeatProcess(
-            device, Path.Join(folder.FullName, "devices", device), Backend.SettingsFile, clock, since, paces, ++launches, hasTone);
+            device, Path.Join(folder.FullName, "devices", device), Backend.SettingsFile, clock, since, paces, ++launches, hasTone,
+            isUnmuted: isUnmuted);
         seats.Add(seat);
         return seat;
     }

@@ -5,7 +5,8 @@ using Kessik.Desktop.Windowing;
 namespace Kessik.Dev.Bench;
 
 /// <summary>
-/// Frame, launch and memory figures, each beside its floor: what a bare window costs on this machine, in this run.
+/// Frame, launch and memory figures, each beside its floor: what a bare window costs on this machine, in this run; those of the
+/// server-run table are named with <c>server_</c>.
 /// </summary>
 internal static class BenchCommand
 {
@@ -21,7 +22,9 @@ internal static class BenchCommand
         {
             var launches = LaunchBench.Measure(options, data.FullName);
             var matches = MatchBench.Measure();
-            Report(launches, FrameBench.Measure(options, data.FullName), matches);
+            var frames = FrameBench.Measure(options, data.FullName);
+            var serverMatches = MatchBench.Measure(MatchBench.ServerRun);
+            Report(launches, frames, matches, ServerRunFrames.Measure(options), serverMatches);
             return ExitCode.Success;
         }
         finally
@@ -30,12 +33,16 @@ internal static class BenchCommand
         }
     }
 
-    private static void Report(LaunchFigures launches, FrameFigures frames, MatchFigures matches)
+    // The launch is the same at either table: the game opens at the home page, which offers both.
+    private static void Report(LaunchFigures launches, FrameFigures frames, MatchFigures matches, FrameFigures serverFrames,
+        MatchFigures serverMatches)
     {
         var (frame, floorFrame) = (frames.Game.Percentile(50), frames.Floor.Percentile(50));
+        var (serverFrame, serverFloor) = (serverFrames.Game.Percentile(50), serverFrames.Floor.Percentile(50));
         var (launch, floorLaunch) = (launches.Game.Percentile(50), launches.Floor.Percentile(50));
         Console.WriteLine(
-            $"{frames.Window}: a frame takes {frame / floorFrame:0.00} times its floor, a launch {launch / floorLaunch:0.00}.");
+            $"{frames.Window}: a frame takes {frame / floorFrame:0.00} times its floor at the host-run table and "
+            + $"{serverFrame / serverFloor:0.00} at the server-run one, a launch {launch / floorLaunch:0.00}.");
         Console.WriteLine(new JsonObject
         {
             ["frame_ms_p50"] = Math.Round(frame, 3),
@@ -47,6 +54,12 @@ internal static class BenchCommand
             // The table in its window, or the client and its backend after many matches, whichever holds more.
             ["rss_mb"] = Math.Round(Math.Max(frames.ResidentBytes, matches.ResidentBytes) / (double)(1 << 20)),
             ["heap_growth_percent"] = Math.Round(matches.GrowthPercent, 1),
+            ["server_frame_ms_p50"] = Math.Round(serverFrame, 3),
+            ["server_frame_ms_p99"] = Math.Round(serverFrames.Game.Percentile(99), 3),
+            ["server_floor_frame_ms_p50"] = Math.Round(serverFloor, 3),
+            ["server_alloc_bytes_per_frame"] = Math.Round(serverFrames.BytesPerFrame, 1),
+            ["server_rss_mb"] = Math.Round(Math.Max(serverFrames.ResidentBytes, serverMatches.ResidentBytes) / (double)(1 << 20)),
+            ["server_heap_growth_percent"] = Math.Round(serverMatches.GrowthPercent, 1),
         }.ToJsonString());
     }
 }

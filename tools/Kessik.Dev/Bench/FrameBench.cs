@@ -2,7 +2,9 @@ using System.Diagnostics;
 using Kessik.Client.App;
 using Kessik.Desktop;
 using Kessik.Desktop.Windowing;
+using Kessik.Client.Match.ServerRun.Theme;
 using Kessik.Dev.Catalogue.Match;
+using Kessik.Dev.Catalogue.ServerRun;
 
 namespace Kessik.Dev.Bench;
 
@@ -17,15 +19,30 @@ internal static class FrameBench
 {
     private const int WarmUpRounds = 2, Rounds = 10, FramesPerRound = 60;
 
-    public static FrameFigures Measure(WindowOptions options, string dataPath)
+    /// <summary>The host-run table, whose players take their seats one by one before the turn.</summary>
+    public static FrameFigures Measure(WindowOptions options, string dataPath) =>
+        Measure(options, dataPath, started => SampleTable.SpeakingTurn(started));
+
+    /// <summary>The server-run table, its twelve seated, in the turn of seat 8 as the game server sends it.</summary>
+    public static FrameFigures MeasureServerRun(WindowOptions options, string dataPath) =>
+        Measure(options, dataPath, started =>
+        {
+            var stage = DayStage.Build(GamePlayTheme.New);
+            stage.Speak(DayStage.Me, DayStage.Me + 1, seconds: 600);
+            stage.ShowOwnTurnHeader(seconds: 600);
+            started();
+        });
+
+    /// <param name="table">Sets the table up, and says when its turn is under way.</param>
+    private static FrameFigures Measure(WindowOptions options, string dataPath, Action<Action> table)
     {
         using var game = new DesktopGame(dataPath, options, TimeProvider.System, seed: 1);
         using var bare = new BareWindow(game.Window);
         Log.Output = Console.Error;
         KessikGame.Prepare();
-        // The players take their seats one by one, with pauses in which nothing moves; the turn is what is timed.
+        // Pauses in which nothing moves, as the seats are taken, are not timed; the turn is.
         var speaking = false;
-        SampleTable.SpeakingTurn(() => speaking = true);
+        table(() => speaking = true);
         while (!speaking)
         {
             game.Window.WaitForDisplay();

@@ -1,13 +1,17 @@
 using System.Diagnostics;
 using System.Text.Json.Nodes;
+using Features.Core.DataManagement;
 using Kessik.Backend.Relay;
 using Kessik.Client.App.Boot;
+using Kessik.Client.App.SignUp;
+using Kessik.Core.Data;
 using Kessik.Client.Match.HostRun.Screen.Popups;
 using Kessik.Client.Ui.Popups;
 using Kessik.Desktop;
 using Kessik.Dev.Scenarios;
 using Kessik.Engine.Headless;
 using Kessik.Engine.Input;
+using ServerTimings = Kessik.Backend.GameServer.Phases.Timings;
 
 namespace Kessik.Dev.Bench;
 
@@ -19,8 +23,8 @@ internal sealed record MatchFigures(long FirstHeap, long LastHeap, long Resident
 }
 
 /// <summary>
-/// Plays match after match as a player who presses play and then only watches, in one client without a window, against the
-/// backend in the same process, and weighs the live heap at the home page. What a match leaves behind shows as growth. The
+/// Plays match after match as a player who presses play and then only watches (at the game server's table, one who also skips,
+/// votes and picks as asked), in one client without a window, against the backend in the same process, and weighs the live heap at the home page. What a match leaves behind shows as growth. The
 /// second match is the first one weighed, since the first fills the caches that every match after it shares.
 /// </summary>
 internal static class MatchBench
@@ -36,9 +40,10 @@ internal static class MatchBench
     private const string FiguresKey = "heap_first_bytes";
 
     /// <summary>Runs in a process of its own, since the client's static state is the process's.</summary>
-    public static MatchFigures Measure()
+    /// <param name="engine">Whose table the player sits at: <c>host-run</c> or <c>server-run</c>.</param>
+    public static MatchFigures Measure(string engine = HostRun)
     {
-        var start = Processes.Ours("Kessik.Dev", [Command]);
+        var start = Processes.Ours("Kessik.Dev", [Command, "--engine", engine]);
         using var process = Process.Start(start)!;
         var line = process.ReadLineHolding(FiguresKey, TimeSpan.FromMinutes(30))
             ?? throw new LaunchException("The matches of the bench ended without their figures.");
@@ -51,10 +56,15 @@ internal static class MatchBench
             (double)figures["seconds_per_match"]!);
     }
 
+    public const string HostRun = "host-run", ServerRun = "server-run";
+
     public static int Run(Arguments arguments)
     {
+        var engine = arguments.Option("--engine") ?? HostRun;
         arguments.End();
-        var figures = Play();
+        if (engine is not (HostRun or ServerRun))
+            throw new UsageException("The engine is host-run or server-run.");
+        var figures = Play(engine == ServerRun);
         Console.WriteLine(new JsonObject
         {
             [FiguresKey] = figures.FirstHeap,
@@ -65,7 +75,7 @@ internal static class MatchBench
         return ExitCode.Success;
     }
 
-    private static MatchFigures Play()
+    private static MatchFigures Play(bool isServerRun)
     {
         using var scenario = new Scenario();
         var game = scenario.LaunchToHome();
@@ -73,7 +83,10 @@ internal static class MatchBench
         var began = Stopwatch.GetTimestamp();
         for (var match = 1; match <= Matches; match++)
         {
-            PlayOne(scenario);
+            if (isServerRun)
+                PlayOneServerRun(scenario);
+            else
+                PlayOne(scenario);
             // What the client logs is kept by this harness, not by the game, so it is no part of what is weighed.
             game.ForgetLines();
             Console.Error.WriteLine($"Match {match} of {Matches} played.");
@@ -92,6 +105,30 @@ internal static class MatchBench
         MatchSteps.WatchToTheResult(game, MatchSteps.Join(scenario));
         game.WaitFor<Popup_MatchResult>();
         game.Tap("ادامه", 60);
+        BackHome(scenario);
+    }
+
+    /// <summary>
+    /// From the home page to the game server's table and back: the player skips their own turns, votes, and picks a seat
+    /// when asked, as <see cref="ServerRunSteps"/> plays, and goes home from the result.
+    /// </summary>
+    private static void PlayOneServerRun(Scenario scenario)
+    {
+        // The home page asks the player's age before it offers the server-run table: they are of age.
+        if (Stage.Find<Popup_AgeConsent>() is not null)
+            scenario.Game.Tap("بله");
+        DataStore.Set<AgeClassificationCode>(2);
+        ServerRunSteps.SearchFromHome(scenario);
+        var record = ServerRunSteps.PlayUntil(scenario.Game, seen => seen.Result is not null, seconds: 60 * 60);
+        if (record.Result is not { } result)
+            throw scenario.Game.Failure($"The server-run match showed no result:\n{record}");
+        result.PressContinue();
+        BackHome(scenario);
+    }
+
+    private static void BackHome(Scenario scenario)
+    {
+        var game = scenario.Game;
         scenario.WaitForScene(Scenes.Meta);
         game.WaitFor("شروع بازی", 60);
 
@@ -123,7 +160,8 @@ internal static class MatchBench
     {
         var game = scenario.Game;
         game.Advance(10);
-        game.Until(() => scenario.Backend.Matches.All.All(match => match.IsUnderWay), MatchHandler.Afterlife.TotalSeconds + 60);
+        game.Until(() => scenario.Backend.Matches.All.All(match => match.IsUnderWay) && scenario.Backend.GameRooms.All.Count == 0,
+            Math.Max(MatchHandler.Afterlife.TotalSeconds, ServerTimings.Default.PostGameDelay.TotalSeconds) + 60);
         var waited = Stopwatch.StartNew();
         game.UntilOnRealTime(() => waited.Elapsed > LibraryTimeouts);
         game.ForgetLines();

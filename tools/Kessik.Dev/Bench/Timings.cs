@@ -7,6 +7,16 @@ internal sealed class Timings(int capacity)
 {
     private readonly List<double> milliseconds = new(capacity);
 
+    public IReadOnlyList<double> Milliseconds => milliseconds;
+
+    /// <summary>Times taken elsewhere, in milliseconds.</summary>
+    public static Timings Of(IReadOnlyList<double> milliseconds)
+    {
+        var timings = new Timings(milliseconds.Count);
+        timings.milliseconds.AddRange(milliseconds);
+        return timings;
+    }
+
     public void AddSince(long timestamp) => milliseconds.Add(Stopwatch.GetElapsedTime(timestamp).TotalMilliseconds);
 
     /// <summary>In milliseconds, by nearest rank.</summary>

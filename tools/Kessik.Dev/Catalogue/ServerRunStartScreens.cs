@@ -118,7 +118,7 @@ internal sealed class ServerRunStartScreens : CatalogueSection
         LocalizedAssetDatabase.Register(table, LocalizedAssetDatabase.DefaultLocale, () => new LocalizedAssetTable(table,
             new Dictionary<string, Func<object>>
             {
-                [id.ToString()] = () => new GameplayPopupSceneAsset(id)
+                [id.ToString()] = () => new GameplayPopupUnityAsset(id)
                 {
                     Title = Words("title"),
                     Message = Words("message"),

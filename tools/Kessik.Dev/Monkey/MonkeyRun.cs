@@ -3,6 +3,7 @@ using Features.LayerThree.MessagePopUp;
 using Kessik.Backend.Meta.Wallet;
 using Kessik.Client.App.Boot;
 using Kessik.Client.Match.HostRun.Screen;
+using Kessik.Client.Match.ServerRun.Screen.Header;
 using Kessik.Client.Ui.Loading;
 using Kessik.Client.Ui.Navigation;
 using Kessik.Client.Ui.Popups;
@@ -33,11 +34,11 @@ internal sealed class MonkeyRun : IDisposable
 
     private const string PlayButton = "شروع بازی";
 
-    /// <summary>
-    /// The questions on the way to a search: the player's age, a table without a game master, and, where both engines are
-    /// offered, one that a player's device runs.
-    /// </summary>
-    private static readonly string[] Answers = ["بله", "بدون ناظر", "میز بازیکن‌ها"];
+    /// <summary>The questions on the way to a search: the player's age, and a table without a game master.</summary>
+    private static readonly string[] Answers = ["بله", "بدون ناظر"];
+
+    /// <summary>The choice of engines that follows: a table that a player's device runs, or one that the game server runs.</summary>
+    private static readonly string[] Engines = ["میز بازیکن‌ها", "میز سرور"];
 
     /// <summary>The buttons that lead from the end of a match to home: to its result, and on from there.</summary>
     private static readonly string[] Onwards = ["دیدن نتیجه", "ادامه"];
@@ -62,8 +63,7 @@ internal sealed class MonkeyRun : IDisposable
         random = new(seed);
         var clock = new VirtualClock();
         faults = new(seed, clock);
-        // Random play meets the game as it is offered: the host-run table alone, until the server-run one is whole.
-        scenario = new(clock, options => options with { Faults = faults.Invoke, OffersServerRunMatches = false });
+        scenario = new(clock, options => options with { Faults = faults.Invoke });
         errors = new(Complain);
         TaskScheduler.UnobservedTaskException += OnUnobserved;
     }
@@ -233,9 +233,9 @@ internal sealed class MonkeyRun : IDisposable
     private void Look()
     {
         errors.Take(Game.TakeErrors(), action, IsCalm);
-        var now = Screen();
-        foreach (var part in now.Split('|'))
+        foreach (var part in Screen().Split('|'))
             screens.Add(part);
+        var now = Moment();
         sameScreen = now == screen ? sameScreen + 1 : 0;
         screen = now;
 
@@ -276,12 +276,12 @@ internal sealed class MonkeyRun : IDisposable
     private bool CanLeave()
     {
         sameScreen = 0;
-        var before = Screen();
+        var before = Moment();
         for (var i = 0; i < 3; i++)
         {
             Game.Press(Key.Escape);
             Pass(3);
-            if (Screen() != before)
+            if (Moment() != before)
                 return true;
         }
 
@@ -289,7 +289,7 @@ internal sealed class MonkeyRun : IDisposable
             return true;
 
         Pass(120);
-        return Screen() != before;
+        return Moment() != before;
     }
 
     /// <summary>
@@ -327,14 +327,16 @@ internal sealed class MonkeyRun : IDisposable
         if (!Game.TryTap(PlayButton))
             return false;
         Pass(2);
-        foreach (var answer in Answers)
+        // Either engine, drawn from the seed, so that the search at the end reaches both tables across seeds.
+        foreach (var answer in Answers.Append(Engines[random.Next(Engines.Length)]))
         {
             if (Game.TryTap(answer))
                 Pass(2);
         }
 
         Pass(3);
-        return IsSearching;
+        // The game server's search may have found its table already.
+        return IsSearching || GameScenes.IsActive(Scenes.ServerAuthoritativeGameplay);
     }
 
     /// <summary>Taps the table's button that leaves the match, or its watchers' one.</summary>
@@ -370,7 +372,8 @@ internal sealed class MonkeyRun : IDisposable
         && Stage.Find<Popup_Loading>() is null;
 
     private static bool IsSearching => GameScenes.IsActive(Scenes.Meta)
-        && (GamePages)PagesHolderAndNavigator.currentPageIndex is GamePages.MATCHMAKINGINDEX or GamePages.GODMODEMATCHMAKING;
+        && (GamePages)PagesHolderAndNavigator.currentPageIndex
+            is GamePages.MATCHMAKINGINDEX or GamePages.GODMODEMATCHMAKING or GamePages.SERVER_AUTHORITATIVE_MATCHMAKING;
 
     /// <summary>
     /// Gives the fields on the screen a plain answer, and taps each thing in turn until the screen
@@ -378,7 +381,7 @@ internal sealed class MonkeyRun : IDisposable
     /// </summary>
     private bool TryAnswer()
     {
-        var before = Screen();
+        var before = Moment();
         foreach (var (field, point) in Game.Tappables.Where(tappable => tappable.Target is TextInput))
         {
             Game.Click(point);
@@ -394,7 +397,7 @@ internal sealed class MonkeyRun : IDisposable
             {
                 Game.Click(point);
                 Pass(2);
-                if (Screen() != before)
+                if (Moment() != before)
                     return true;
             }
         }
@@ -422,6 +425,13 @@ internal sealed class MonkeyRun : IDisposable
         complaints.WriteLine($"[seed {seed}, action {action}] {what}");
         complaints.WriteLine($"    replay: ./dev monkey --seed {seed} --actions {total} --log");
     }
+
+    /// <summary>
+    /// Where the player is, and how far the match has gone: the server-run table is one scene from the deal to the result, and
+    /// a living player has no way out of it, so its header's title tells a table that moves on from one that is stuck.
+    /// </summary>
+    private static string Moment() =>
+        Stage.Find<HeaderTitleUnityView>() is { } title ? $"{Screen()}|{title.Title}" : Screen();
 
     /// <summary>The scene, the page of the meta scene, and the pages and popups open over it.</summary>
     private static string Screen()

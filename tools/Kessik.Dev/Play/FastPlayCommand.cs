@@ -9,7 +9,7 @@ namespace Kessik.Dev.Play;
 /// </summary>
 internal static class FastPlayCommand
 {
-    public const string Usage = "[--time-scale N] [--seed S] [--data DIR] [--record-sound FILE] [--size WxH] [--renderer gl|cpu] [--server-run]";
+    public const string Usage = "[--time-scale N] [--seed S] [--data DIR] [--record-sound FILE] [--size WxH] [--renderer gl|cpu]";
 
     public static int Run(Arguments arguments)
     {

@@ -135,13 +135,11 @@ public sealed class Scenario : IDisposable
     /// <param name="routes">Take the place of the backend's own, to watch or to spoil an answer.</param>
     public void StartBackend(Action<Routes>? routes = null)
     {
-        // Scenarios play both engines, the server-run one included while the game does not offer it yet.
         var options = new BackendOptions(Path.Join(folder.FullName, "backend"))
         {
             Time = Time,
             ExtraRoutes = routes,
             VoiceInMatches = false,
-            OffersServerRunMatches = true,
         };
         backend = LocalBackend.StartAsync(tune?.Invoke(options) ?? options).GetAwaiter().GetResult();
     }

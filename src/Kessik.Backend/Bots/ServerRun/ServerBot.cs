@@ -76,6 +76,11 @@ internal sealed class ServerBot(int seat, Random random)
     /// <summary>Whether the bot has a wallet of its own, and so may buy what a match sells; only people have one.</summary>
     public bool CanSpend { get; init; }
 
+    /// <summary>The seats that a test's table has the bots stand by, and against (<see cref="Staging"/>); none in play.</summary>
+    public IReadOnlySet<int>? Spared { get; init; }
+
+    public IReadOnlySet<int>? Accused { get; init; }
+
     /// <summary>A response replayed to a seat that has come back: it restores what the bot knows, and asks nothing of it.</summary>
     public void Replay(Response response)
     {
@@ -110,7 +115,7 @@ internal sealed class ServerBot(int seat, Random random)
     private void Sit(int seats)
     {
         view = new TableView(Seat, seats, new Random(random.Next()));
-        mind = new Mind(view.Seat, new Random(random.Next()));
+        mind = new Mind(view.Seat, new Random(random.Next()), Staging.Of(view.Seat, Spared, Accused));
     }
 
     /// <summary>What the response tells the bot's memory and its view of the table.</summary>

@@ -102,6 +102,9 @@ public sealed class GameServerLink : IGameServerLink, INetEventListener, IDispos
 
     public void Dispose() => manager.Stop(true);
 
+    /// <summary>Stops at once and tells no peer, as a crash of the game server would.</summary>
+    internal void Halt() => manager.Stop(false);
+
     void INetEventListener.OnConnectionRequest(ConnectionRequest request)
     {
         if (Authenticate(request.Data.GetRemainingBytes()) is not { } account)

@@ -17,6 +17,9 @@ internal interface IMatchRoom
 
     bool HasGameMaster { get; }
 
+    /// <summary>The card that seat 0 is dealt in a test's table; none deals as the shuffle gives.</summary>
+    RoleList? FirstRole => null;
+
     /// <summary>Whether the day's last speech is sold at auction in this match.</summary>
     bool SpecialChallengeAvailable { get; }
 
@@ -45,8 +48,11 @@ internal interface IMatchRoom
     /// <summary>The gems and coins that the seat's person holds now; none for a bot.</summary>
     (int Gems, int Coins) Wallet(int seat);
 
-    /// <summary>Takes the price from the seat's person, in one transaction; false when they hold too little.</summary>
-    bool Charge(int seat, int gems, string reason);
+    /// <summary>
+    /// Takes the price from the seat's person, in one transaction, until what it buys is given (<see cref="Keep"/>).
+    /// </summary>
+    /// <returns>The purchase's number; none when they hold too little.</returns>
+    long? Charge(int seat, int gems, string reason);
 
     /// <summary>
     /// Takes a bid of <paramref name="gems"/> from the seat and gives the previous bid back to its bidder, in one transaction.
@@ -54,15 +60,21 @@ internal interface IMatchRoom
     /// <returns>The bid's number, by which it is given back later; none when the bidder holds too little.</returns>
     long? Bid(int seat, int gems, int day, long? outbid);
 
-    /// <summary>The bid that won its auction is kept.</summary>
-    void KeepBid(long bid);
+    /// <summary>Keeps a player's score of the game master; false when that player has rated this match's game master already.</summary>
+    bool RateGameMaster(int seat, GameRules.Application.Contract.Boundary.Policy.GameMasterScoreType score);
 
-    /// <summary>The bid that bought nothing is given back to its bidder.</summary>
-    void RefundBid(long bid);
+    /// <summary>A purchase that has been given, such as the bid that won its auction, is kept.</summary>
+    void Keep(long purchase);
+
+    /// <summary>The purchase that bought nothing is given back to its buyer.</summary>
+    void Refund(long purchase);
 
     /// <summary>Pays the match out, once; returns each seat's rewards.</summary>
     IReadOnlyDictionary<int, MatchRewards> Settle(TeamsideRole winner, IReadOnlyList<RoleList> roles);
 
     /// <summary>Whether the seat's account owns the sticker or emote.</summary>
     bool Owns(int seat, string itemId);
+
+    /// <summary>Charges the seat's player for one throw of the emote in the meta server's wallet; false when it cannot be paid.</summary>
+    bool PayForEmote(int seat, string emoteName, int usesSoFar);
 }

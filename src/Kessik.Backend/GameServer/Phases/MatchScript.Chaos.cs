@@ -14,15 +14,16 @@ internal sealed partial class MatchScript
 
     private IEnumerable<Step> Chaos(List<int> three)
     {
-        var end = Now + timings.ChaosSpeakingTime;
-        ToAll(new ChaosStartedAnnouncementResponse { InChaosPlayers = [.. three], StartTime = Now.UtcDateTime, EndTime = end.UtcDateTime });
-        // One of the three who walks out leaves two, and the match is decided: nobody shakes hands any more.
-        yield return Step.Until(end, () => HasWinner);
-        if (HasWinner)
-            yield break;
-
         for (var round = 0; round < ChaosRounds; round++)
         {
+            // Every ring begins with the three speaking together: a repeat is argued out again before the hands are.
+            var end = Now + timings.ChaosSpeakingTime;
+            ToAll(new ChaosStartedAnnouncementResponse { InChaosPlayers = [.. three], StartTime = Now.UtcDateTime, EndTime = end.UtcDateTime });
+            // One of the three who walks out leaves two, and the match is decided: nobody shakes hands any more.
+            yield return Step.Until(end, () => HasWinner);
+            if (HasWinner)
+                yield break;
+
             end = Now + timings.ChaosHandshakingTime;
             handshakes = [];
             var picks = handshakes;
@@ -38,6 +39,9 @@ internal sealed partial class MatchScript
             handshakes = null;
             if (HasWinner)
                 yield break;
+            // The last hand shaken before the window's end shows on its chooser's seat a moment before the outcome clears it.
+            if (Now < end)
+                yield return Pause(timings.WaitTimeBetweenEachStep);
             foreach (var seat in three.Where(seat => !picks.ContainsKey(seat)))
             {
                 var others = three.Where(other => other != seat).ToList();

@@ -235,6 +235,8 @@ internal sealed partial class MatchScript
         if (inquiryBought)
         {
             inquiryBought = false;
+            inquiriesUnanswered.ForEach(room.Keep);
+            inquiriesUnanswered.Clear();
             yield return Step.Run(InquiryResult());
             yield break;
         }

@@ -17,7 +17,8 @@ internal sealed partial class MatchScript
     private const int ChatLineLength = 200;
 
     private readonly HashSet<int> inChat = [];
-    private readonly List<ChatMessage> chat = [];
+    // Each line with the time it was said: a line carries its age, which the history gives as it is at the join.
+    private readonly List<(ChatMessage Line, DateTimeOffset Said)> chat = [];
     private readonly Dictionary<int, GameMasterScoreType> scores = [];
     private DateTimeOffset? finishedAt;
 
@@ -50,9 +51,11 @@ internal sealed partial class MatchScript
 
     private bool TakeScore(int seat, Request request)
     {
-        if (request is not GameMasterScoreRequest score || finishedAt is null || !room.HasGameMaster
-            || seat >= ServerTable.Players || !Enum.IsDefined(score.Score) || !scores.TryAdd(seat, score.Score))
+        // Rated when the match is over, or when the survey after an instant kick asks the players; once a player a match.
+        if (request is not GameMasterScoreRequest score || (finishedAt is null && !gameMaster.HasKickedAtOnce) || !room.HasGameMaster
+            || seat >= ServerTable.Players || !Enum.IsDefined(score.Score) || scores.ContainsKey(seat) || !room.RateGameMaster(seat, score.Score))
             return false;
+        scores[seat] = score.Score;
         return true;
     }
 
@@ -68,7 +71,7 @@ internal sealed partial class MatchScript
                 {
                     JoinedPlayer = seat,
                     ChannelId = ChannelId,
-                    History = new() { ChatMessages = [.. chat] },
+                    History = new() { ChatMessages = [.. chat.Select(said => AgedLine(said.Line, Now - said.Said))] },
                 });
                 return true;
             case SendMessageRequest line when inChat.Contains(seat) && line.ChannelId == ChannelId
@@ -76,7 +79,7 @@ internal sealed partial class MatchScript
                 var message = new ChatMessage
                 {
                     Message = text,
-                    TimeSpan = Now - finishedAt.Value,
+                    TimeSpan = TimeSpan.Zero,
                     Sender = new()
                     {
                         ProfileName = room.Profiles[seat].name,
@@ -85,7 +88,7 @@ internal sealed partial class MatchScript
                         RoleName = RoleTypes.Of(table.RoleOf(seat)),
                     },
                 };
-                chat.Add(message);
+                chat.Add((message, Now));
                 foreach (var listener in inChat)
                     ToSeat(listener, new SendMessageResponse { Message = message });
                 return true;
@@ -93,4 +96,7 @@ internal sealed partial class MatchScript
                 return false;
         }
     }
+
+    private static ChatMessage AgedLine(ChatMessage line, TimeSpan age) =>
+        new() { Message = line.Message, TimeSpan = age, Sender = line.Sender };
 }

@@ -17,12 +17,10 @@ internal sealed partial class MatchScript
     {
         if (seat != ServerTable.GameMasterSeat || !room.HasGameMaster)
             return false;
-        if (request is GameMasterScoreRequest)
-            return false;
-
         var allowed = request switch
         {
-            GameMasterNightEliminationRequest target => isNight && table.IsPlaying(target.Target),
+            // The panel's kick at the next morning comes in the day, while the powers last; a bot may also order it in the night.
+            GameMasterNightEliminationRequest target => (gameMaster.HasPowers || isNight) && table.IsPlaying(target.Target),
             // The removal ends the turn it falls in, and the turn's end announces it; outside a turn nothing would.
             GameMasterInstantEliminationRequest target => gameMaster.HasPowers && turn is not null && table.IsPlaying(target.Target),
             GameMasterPrivateWarningRequest target => gameMaster.HasPowers && table.IsPlaying(target.Target),
@@ -54,6 +52,7 @@ internal sealed partial class MatchScript
                 return false;
             case GameMasterInstantEliminationRequest target:
                 gameMaster.Eliminations++;
+                gameMaster.HasKickedAtOnce = true;
                 departures.Enqueue((target.Target, Departure.GameMaster));
                 return true;
             case GameMasterNightEliminationRequest target:
@@ -97,6 +96,9 @@ internal sealed partial class MatchScript
         public bool HasPowers { get; set; }
 
         public int Eliminations { get; set; }
+
+        /// <summary>Since an instant kick the players may rate the game master, as the survey after it asks them to.</summary>
+        public bool HasKickedAtOnce { get; set; }
 
         public int Revokes { get; set; }
 

@@ -38,15 +38,24 @@ internal sealed partial class MatchScript
     private bool sixthSenseUsed;
     private bool bombPlanted;
     private bool letterWritten;
+
+    /// <summary>The seat that wrote the match's letter, for a report of it to name; -1 before.</summary>
+    public int LetterWriter { get; private set; } = -1;
     private int lockedTonight = -1;
     private int detectiveAskedTonight = -1;
+    private bool alCaponeChoseTonight;
+
+    // What the third part tells: the detective's answer, and the Ocean's team once it has grown tonight.
+    private (int Detective, bool IsRizov)? inspectionAnswer;
+    private List<int>? oceanTeam;
 
     private IEnumerable<Step> Night()
     {
         ToAll(new DayToNightTransitionResponse());
         yield return Pause(timings.DayToNightTransitionTime);
         night++;
-        (lockedTonight, detectiveAskedTonight) = (-1, -1);
+        (lockedTonight, detectiveAskedTonight, alCaponeChoseTonight) = (-1, -1, false);
+        (inspectionAnswer, oceanTeam) = (null, null);
         ToAll(new NightAnnouncementResponse { Night = night });
         yield return Pause(timings.NightAnnouncementWaitTime);
 
@@ -76,7 +85,7 @@ internal sealed partial class MatchScript
             yield return Pause(timings.NightPartTwoToThreeTransitionTime);
             end = Now + timings.NightPartThreeTime;
             ToAll(new NightPartThreeAnnouncementResponse { StartTime = Now.UtcDateTime, EndTime = end.UtcDateTime });
-            PartThreePrompts(end);
+            PartThreeNews();
             yield return Step.Until(end, () => HasWinner);
             CloseEveryPrompt();
             if (HasWinner)
@@ -94,29 +103,39 @@ internal sealed partial class MatchScript
 
     private List<int> NotRizov() => [.. table.Playing().Where(id => !table.IsRizov(id))];
 
+    // The first part is for choices that prepare the night: Al Capone's choice, the lock, the bomb, the letter.
     private void PartOnePrompts(DateTimeOffset end)
     {
-        if (table.PlayingSeatOf(RoleList.AlCapone) is >= 0 and var alCapone)
-            Open(alCapone, sixthSenseUsed ? new UseAlCaponeShotAbilityResponse() : new AlCaponeUseAbilityResponse(), end, NotRizov());
-        else if (table.PlayingSeatOf(RoleList.Magician) is >= 0 and var shootingMagician)
-            Open(shootingMagician, new UseMagicianShotAbilityResponse(), end, NotRizov());
-        else if (table.PlayingSeatOf(RoleList.Bomber) is >= 0 and var shootingBomber)
-            Open(shootingBomber, new UseBomberShotAbilityResponse(), end, NotRizov());
-
+        if (table.PlayingSeatOf(RoleList.AlCapone) is >= 0 and var alCapone && !sixthSenseUsed)
+            Open(alCapone, new AlCaponeUseAbilityResponse(), end, NotRizov());
         if (table.PlayingSeatOf(RoleList.Magician) is >= 0 and var magician)
             Open(magician, new UseLockAbilityResponse(), end, NotRizov());
         if (table.PlayingSeatOf(RoleList.Bomber) is >= 0 and var bomber && !bombPlanted)
             Open(bomber, new UsePlantBombAbilityResponse(), end, NotRizov());
-        if (table.PlayingSeatOf(RoleList.Roriva) is >= 0 and var roriva)
-        {
-            Open(roriva, new UseRorivaShotAbilityResponse(), end, Others(roriva));
-            if (!letterWritten)
-                Open(roriva, new UseWriteLetterAbilityResponse(), end);
-        }
+        if (table.PlayingSeatOf(RoleList.Roriva) is >= 0 and var roriva && !letterWritten)
+            Open(roriva, new UseWriteLetterAbilityResponse(), end);
     }
 
+    // The second part is for the shots, the saves, the inspection, the gun and the Ocean's call. Al Capone is offered the shot
+    // when he has not used his choice of the first part.
     private void PartTwoPrompts(DateTimeOffset end)
     {
+        if (table.PlayingSeatOf(RoleList.AlCapone) is >= 0 and var alCapone)
+        {
+            if (!alCaponeChoseTonight)
+                Open(alCapone, new UseAlCaponeShotAbilityResponse(), end, NotRizov());
+        }
+        else if (table.PlayingSeatOf(RoleList.Magician) is >= 0 and var shootingMagician)
+        {
+            Open(shootingMagician, new UseMagicianShotAbilityResponse(), end, NotRizov());
+        }
+        else if (table.PlayingSeatOf(RoleList.Bomber) is >= 0 and var shootingBomber)
+        {
+            Open(shootingBomber, new UseBomberShotAbilityResponse(), end, NotRizov());
+        }
+
+        if (table.PlayingSeatOf(RoleList.Roriva) is >= 0 and var roriva)
+            Open(roriva, new UseRorivaShotAbilityResponse(), end, Others(roriva));
         if (Unlocked(RoleList.Doctor) is >= 0 and var doctor)
             Open(doctor, new UseHealAbilityResponse(), end, table.HasHealedItself ? Others(doctor) : table.Playing());
         if (Unlocked(RoleList.Detective) is >= 0 and var detective)
@@ -125,12 +144,22 @@ internal sealed partial class MatchScript
             Open(professional, new UseProfessionalAbilityResponse(), end, Others(professional));
         if (Unlocked(RoleList.Gunner) is >= 0 and var gunner && table.BulletsLeft is var (blank, real) && blank + real > 0)
             Open(gunner, new UseGunslingerAbilityResponse { BlankBulletCount = blank, RealBulletCount = real }, end, Others(gunner));
-    }
-
-    private void PartThreePrompts(DateTimeOffset end)
-    {
         if (Unlocked(RoleList.Ocean) is >= 0 and var ocean)
             Open(ocean, new UseOceanTeamUpAbilityResponse(), end, table.Playing().Except(table.OceanAllies()));
+    }
+
+    // The third part tells: the detective's answer, and the Ocean's team, who may talk among themselves till daybreak.
+    private void PartThreeNews()
+    {
+        if (inspectionAnswer is var (detective, isRizov) && table.IsPlaying(detective))
+            ToSeat(detective, new InspectionResultResponse { IsPositive = isRizov });
+        if (oceanTeam is { } team)
+        {
+            foreach (var member in team)
+                ToSeat(member, new OceanAliesAnnouncementResponse { OceanAndAllies = team });
+        }
+
+        (inspectionAnswer, oceanTeam) = (null, null);
     }
 
     /// <summary>The role's holder in the game, or -1; a holder whom the magician locked tonight is told so instead.</summary>
@@ -152,11 +181,12 @@ internal sealed partial class MatchScript
         {
             case AlCaponeShotAbilityRequest shot when (Answer<AlCaponeUseAbilityResponse>(seat, shot.Target)
                 ?? Answer<UseAlCaponeShotAbilityResponse>(seat, shot.Target)) is not null:
+                alCaponeChoseTonight = true;
                 table.Choose(seat, shot.Target);
                 return true;
             case SixthSenseAbilityRequest guess when RoleTypes.RoleOf(guess.PlayerRole) is var role and not RoleList.Default
                 && Answer<AlCaponeUseAbilityResponse>(seat, guess.Target) is not null:
-                sixthSenseUsed = true;
+                (sixthSenseUsed, alCaponeChoseTonight) = (true, true);
                 table.Choose(seat, guess.Target, RoleTypes.Names(role, table.RoleOf(guess.Target)) ? table.RoleOf(guess.Target) : role);
                 return true;
             case MagicianShotAbilityRequest shot when Answer<UseMagicianShotAbilityResponse>(seat, shot.Target) is not null:
@@ -180,6 +210,7 @@ internal sealed partial class MatchScript
             case RorivaLetterRequest letter when letter.Message?.Trim() is { Length: > 0 and <= LetterLength } text
                 && Answer<UseWriteLetterAbilityResponse>(seat) is not null:
                 letterWritten = true;
+                LetterWriter = seat;
                 table.Choose(seat, -1, data: 1, message: text);
                 return true;
             case DoctorHealAbilityRequest heal when Answer<UseHealAbilityResponse>(seat, heal.Target) is not null:
@@ -188,8 +219,7 @@ internal sealed partial class MatchScript
             case DetectiveInspectionAbilityRequest inspect when Answer<UseInspectionAbilityResponse>(seat, inspect.Target) is not null:
                 table.Choose(seat, inspect.Target);
                 detectiveAskedTonight = inspect.Target;
-                var isRizov = table.IsRizov(inspect.Target) && table.RoleOf(inspect.Target) != RoleList.AlCapone;
-                ToSeat(seat, new InspectionResultResponse { IsPositive = isRizov });
+                inspectionAnswer = (seat, table.IsRizov(inspect.Target) && table.RoleOf(inspect.Target) != RoleList.AlCapone);
                 return true;
             case ProfessionalShotAbilityRequest shot when Answer<UseProfessionalAbilityResponse>(seat, shot.Target) is not null:
                 table.Choose(seat, shot.Target);
@@ -203,9 +233,7 @@ internal sealed partial class MatchScript
                 if (!table.IsRizov(wake.Target) && table.RoleOf(wake.Target) != RoleList.Roriva)
                 {
                     ToSeat(wake.Target, new OceanNewAllyAnnouncementResponse());
-                    List<int> team = [.. table.OceanAllies(), wake.Target];
-                    foreach (var member in team)
-                        ToSeat(member, new OceanAliesAnnouncementResponse { OceanAndAllies = team });
+                    oceanTeam = [.. table.OceanAllies(), wake.Target];
                 }
 
                 return true;

@@ -21,6 +21,8 @@ internal sealed partial class MatchScript
     public const int AuctionStep = 5;
 
     private readonly HashSet<int> inquiryBuyers = [];
+    // The inquiries bought whose result has not come yet: a match that ends first, or is lost, gives them back.
+    private readonly List<long> inquiriesUnanswered = [];
     private Auction? auction;
 
     private int InquiryPrice => inquiryBuyers.Count < InquiryPrices.Count ? InquiryPrices[inquiryBuyers.Count] : 0;
@@ -59,13 +61,14 @@ internal sealed partial class MatchScript
                     return false;
                 }
 
-                if (!room.Charge(seat, InquiryPrice, "special_inquiry"))
+                if (room.Charge(seat, InquiryPrice, "special_inquiry") is not { } purchase)
                 {
                     ToSeat(seat, new SpecialInquiryToastResponse { playerId = seat, message = "جم کافی نداری" });
                     return false;
                 }
 
                 inquiryBuyers.Add(seat);
+                inquiriesUnanswered.Add(purchase);
                 inquiryBought = true;
                 ToAll(new SpecialInquiryPurchasedResponse
                 {
@@ -104,10 +107,10 @@ internal sealed partial class MatchScript
         var owner = closing.Owner is { } seat && table.IsPlaying(seat) ? seat : (int?)null;
         // An owner who has left the game since the bid will not speak, and gets the bid back.
         if (closing.Entry is { } bid && owner is not null)
-            room.KeepBid(bid);
+            room.Keep(bid);
         else if (closing.Entry is { } unspent && closing.Owner is { } gone)
         {
-            room.RefundBid(unspent);
+            room.Refund(unspent);
             ToSeat(gone, new UpdateInventoryResponse { newInventory = WalletOf(gone) });
         }
 

@@ -1,5 +1,6 @@
 using GameRules.Application.Contract.Boundary.Input;
 using GameRules.Application.Contract.Boundary.Input.Requests;
+using GameRules.Application.Contract.Boundary.Input.Requests.GameMaster;
 using GameRules.Application.Contract.Boundary.Output.Responses;
 using GameRules.Application.Contract.Boundary.Output.Responses.Vote;
 
@@ -8,9 +9,13 @@ namespace Kessik.Backend.GameServer.Phases;
 // Which part of the match takes a request, and what any player may do at any time of it.
 internal sealed partial class MatchScript
 {
+    // How many emotes of each name each seat has thrown in this match, which decides the step of the emote's price.
+    private readonly Dictionary<(int Seat, string Emote), int> emoteUses = [];
+
     private bool Take(int seat, Request request)
     {
-        if (finishedAt is not null)
+        // A score is also taken in the match, from every player whom the survey after a kick at once asks, the one kicked too.
+        if (finishedAt is not null || request is GameMasterScoreRequest)
             return TakeScore(seat, request);
         if (!runner.IsOver && TakeAnyTime(seat, request))
             return true;
@@ -28,8 +33,13 @@ internal sealed partial class MatchScript
                 && Enum.IsDefined(ping.PingType) && Cooled(seat):
                 ToAll(new PlayerPingResponse { PlayerId = seat, ReceiverId = ping.ReceiverId, PingType = ping.PingType });
                 return true;
+            // The throw is paid in the meta server's wallet before anybody sees it; one that cannot be paid is not thrown, and
+            // spends neither the cooldown nor a step of the price.
             case PlayerEmoteRequest emote when table.IsPlaying(seat) && emote.EmoteId is { Length: > 0 and <= 64 } id
-                && (emote.ReceiverId == -1 || table.IsPlaying(emote.ReceiverId)) && room.Owns(seat, id) && Cooled(seat):
+                && emote.EmoteName is { Length: > 0 and <= 64 } && (emote.ReceiverId == -1 || table.IsPlaying(emote.ReceiverId))
+                && IsCooled(seat) && room.PayForEmote(seat, emote.EmoteName, emoteUses.GetValueOrDefault((seat, emote.EmoteName.ToLowerInvariant()))):
+                Cooled(seat);
+                emoteUses[(seat, emote.EmoteName.ToLowerInvariant())] = emoteUses.GetValueOrDefault((seat, emote.EmoteName.ToLowerInvariant())) + 1;
                 ToAll(new PlayerEmoteResponse
                 {
                     PlayerId = seat,

@@ -93,7 +93,7 @@ internal sealed partial class MatchScript
         }
 
         table = new ServerTable([.. room.Profiles.Select(profile => (profile.name, profile.avatarId))], room.HasGameMaster,
-            room.Chance);
+            room.Chance, room.FirstRole);
         yield return Step.Run(Start());
         yield return Step.Run(BlindDay());
         yield return Step.Run(IntroNight());
@@ -194,11 +194,15 @@ internal sealed partial class MatchScript
     /// <summary>Once per <see cref="Timings.ReactionCooldownTime"/> for each seat.</summary>
     private bool Cooled(int seat)
     {
-        if (lastReaction.TryGetValue(seat, out var last) && Now - last < timings.ReactionCooldownTime)
+        if (!IsCooled(seat))
             return false;
         lastReaction[seat] = Now;
         return true;
     }
+
+    /// <summary>Whether the seat's cooldown has run out, without spending it.</summary>
+    private bool IsCooled(int seat) =>
+        !lastReaction.TryGetValue(seat, out var last) || Now - last >= timings.ReactionCooldownTime;
 
     private sealed record Prompt(Response Response, DateTimeOffset End, List<int> Targets);
 }

@@ -25,7 +25,8 @@ internal sealed class ServerTable
     private readonly GameModel game;
 
     /// <param name="names">The players' names and avatars by seat.</param>
-    public ServerTable(IReadOnlyList<(string Name, string Avatar)> names, bool hasGameMaster, Random chance)
+    /// <param name="firstRole">The card that seat 0 is dealt, swapped with whoever the shuffle gave it; none keeps the shuffle.</param>
+    public ServerTable(IReadOnlyList<(string Name, string Avatar)> names, bool hasGameMaster, Random chance, RoleList? firstRole = null)
     {
         HasGameMaster = hasGameMaster;
         var seats = Players + (hasGameMaster ? 1 : 0);
@@ -34,6 +35,8 @@ internal sealed class ServerTable
             seat < names.Count ? names[seat].Name : "", seat, $"seat-{seat}", seat < names.Count ? names[seat].Avatar : "1", seat))]);
         var deck = Deck.ToArray();
         chance.Shuffle(deck);
+        if (firstRole is { } dealt && Array.IndexOf(deck, dealt) is var held and > 0)
+            (deck[0], deck[held]) = (deck[held], deck[0]);
         List<RoleList> cards = [.. deck];
         if (hasGameMaster)
             cards.Add(RoleList.God);

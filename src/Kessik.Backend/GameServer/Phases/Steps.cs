@@ -40,7 +40,11 @@ internal sealed class StepRunner(IEnumerable<Step> script)
 
             waiting = null;
             var part = parts.Peek();
-            if (!part.MoveNext())
+            var hasStep = part.MoveNext();
+            // The script may have ended itself in that step, as a match that is called off does.
+            if (parts.Count == 0 || parts.Peek() != part)
+                return;
+            if (!hasStep)
             {
                 parts.Pop().Dispose();
                 continue;

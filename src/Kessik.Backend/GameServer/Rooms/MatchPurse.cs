@@ -1,5 +1,7 @@
 using System.Runtime.CompilerServices;
 using Kessik.Backend.Meta;
+using Kessik.Backend.Meta.Inventory;
+using Kessik.Backend.Meta.MatchItems;
 using Kessik.Backend.Meta.Wallet;
 using Kessik.Backend.Store;
 using Kessik.Engine;
@@ -12,20 +14,52 @@ namespace Kessik.Backend.GameServer.Rooms;
 /// </summary>
 public sealed class MatchPurse(Database store, Wallets wallets)
 {
-    /// <returns>False when the player holds too little; nothing is taken then.</returns>
-    public bool Charge(Guid matchId, int playerId, int gems, string kind)
+    /// <summary>
+    /// Takes a purchase's price. It stays open until what it bought is given (<see cref="Keep"/>), and goes back if the match
+    /// ends first, or the backend loses it.
+    /// </summary>
+    /// <returns>The purchase's number; none when the player holds too little, and then nothing is taken.</returns>
+    public long? Charge(Guid matchId, int playerId, int gems, string kind)
     {
         try
         {
-            store.Transaction(() =>
+            return store.Transaction(() =>
             {
                 wallets.Withdraw(playerId, new(Currency.Gem, gems));
-                store.Execute($"""
+                return store.Scalar<long>($"""
                     INSERT INTO match_purchases (match_id, player_id, kind, gems, state)
-                    VALUES ({matchId.ToString()}, {playerId}, {kind}, {gems}, 'kept')
+                    VALUES ({matchId.ToString()}, {playerId}, {kind}, {gems}, 'open') RETURNING id
                     """);
             });
-            return true;
+        }
+        catch (ApiException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>
+    /// Pays for one throw of an emote, in one transaction: with one of its coupons when the player holds one, else with the
+    /// price of that use on the emote's ladder (the player's uses so far in this match decide the step).
+    /// </summary>
+    /// <returns>False for a name that is no emote, or when the player can pay neither way; nothing is taken then.</returns>
+    public bool PayForEmote(int playerId, string emoteName, int usesSoFar, PlayerInventories inventories)
+    {
+        var item = MatchItems.All.FirstOrDefault(item =>
+            item.Type == MatchItems.EmoteType && string.Equals(item.Name, emoteName, StringComparison.OrdinalIgnoreCase));
+        if (item is null || item.Costs.Length == 0)
+            return false;
+        try
+        {
+            return store.Transaction(() =>
+            {
+                if (MatchItems.CouponOf(item) is { } coupon && inventories.Consume(playerId, coupon.CurrencyId))
+                    return true;
+                var step = Math.Min(usesSoFar + 1, item.Costs.Max(cost => cost.Index));
+                var price = item.Costs.First(cost => cost.Index >= step);
+                wallets.Withdraw(playerId, new(price.Currency, price.Amount));
+                return true;
+            });
         }
         catch (ApiException)
         {
@@ -57,21 +91,22 @@ public sealed class MatchPurse(Database store, Wallets wallets)
         }
     }
 
-    /// <summary>The bid that won its auction is kept.</summary>
-    public void Keep(long bid) => store.Execute($"UPDATE match_purchases SET state = 'kept' WHERE id = {bid} AND state = 'open'");
+    /// <summary>A purchase that has been given, such as the bid that won its auction, is kept.</summary>
+    public void Keep(long purchase) =>
+        store.Execute($"UPDATE match_purchases SET state = 'kept' WHERE id = {purchase} AND state = 'open'");
 
     /// <summary>Gives an open bid back to its bidder, in one transaction; a bid that is kept or given back already stays so.</summary>
     public void Refund(long bid) => store.Transaction(() => GiveBack($"id = {bid}"));
 
-    /// <summary>Gives back the open bids of a match that was called off.</summary>
+    /// <summary>Gives back the open purchases of a match that ended before they were given.</summary>
     public int GiveBackMatch(Guid matchId) => store.Transaction(() => GiveBack($"match_id = {matchId.ToString()}"));
 
-    /// <summary>Gives back every open bid, of matches that the last run lost. Called as the backend starts.</summary>
+    /// <summary>Gives back every open purchase, of matches that the last run lost. Called as the backend starts.</summary>
     public int GiveBackLost()
     {
         var lost = store.Transaction(() => GiveBack($"TRUE"));
         if (lost > 0)
-            Log.Info($"Gave back {lost} bids of server-run matches that the last run left open.");
+            Log.Info($"Gave back {lost} purchases of server-run matches that the last run left open.");
         return lost;
     }
 

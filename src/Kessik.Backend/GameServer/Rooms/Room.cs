@@ -1,4 +1,5 @@
 using GameRules.Application.Contract.Boundary.Input;
+using GameRules.Application.Contract.Boundary.Input.Requests;
 using GameRules.Application.Contract.Boundary.Output;
 using GameRules.Application.Contract.Boundary.Output.Commands;
 using GameRules.Application.Contract.Boundary.Output.Responses;
@@ -57,12 +58,13 @@ internal sealed class Room : IMatchRoom, IVoiceTable
                 : table.GameMaster;
             var seat = new Seat(place, account);
             if (account is { } id && services.Players.Find(id) is { } player)
-                seat.Profile = new(place, player.ProfileName, player.Avatar, id, player.Uuid, null, [], player.ProfileTheme ?? "");
+                seat.Profile = new(place, player.ProfileName, player.Avatar, id, player.Uuid, null,
+                    SeatItems.Of(services.Inventories.Of(id)), player.ProfileTheme ?? "");
             else
             {
                 var bot = bots.Dequeue();
-                seat.Profile = new(place, bot.Name, bot.AvatarId, 0, $"bot-{MatchId:N}-{place}", null, [], "");
-                seat.Bot = new ServerBot(place, new Random(Chance.Next()));
+                seat.Profile = new(place, bot.Name, bot.AvatarId, 0, $"bot-{MatchId:N}-{place}", null, SeatItems.Of([]), "");
+                seat.Bot = new ServerBot(place, new Random(Chance.Next())) { Spared = table.Spared, Accused = table.Accused };
             }
 
             return seat;
@@ -76,6 +78,8 @@ internal sealed class Room : IMatchRoom, IVoiceTable
     }
 
     public ServerRunTable Table { get; }
+
+    public RoleList? FirstRole => Table.FirstRole;
 
     public Guid MatchId { get; }
 
@@ -123,9 +127,22 @@ internal sealed class Room : IMatchRoom, IVoiceTable
 
     public RoleList RoleOf(int seat) { lock (gate) return script.RoleOf(seat); }
 
+    /// <summary>Who wrote the match's letter: none before it is written, and a bot's seat has no account.</summary>
+    public (bool Written, int? Account) LetterWriter
+    {
+        get
+        {
+            lock (gate)
+                return script.LetterWriter is >= 0 and var seat ? (true, seats[seat].Account) : (false, null);
+        }
+    }
+
     public int SeatOf(int account) => Array.FindIndex(seats, seat => seat.Account == account);
 
     public IReadOnlyList<Response> HistoryOf(int seat) { lock (gate) return [.. seats[seat].History]; }
+
+    /// <summary>Every request that the seat's account sent to this match, in order, when it came and whether the match took it.</summary>
+    public IReadOnlyList<(DateTimeOffset At, Request Request, bool Taken)> RequestsOf(int seat) { lock (gate) return [.. seats[seat].Requests]; }
 
     public bool IsPerson(int seat) => seats[seat].Account is not null;
 
@@ -188,6 +205,8 @@ internal sealed class Room : IMatchRoom, IVoiceTable
         };
         if (taken && request is ExitGameRequestModel)
             seats[place].HasExited = true;
+        if (request is not null)
+            seats[place].Requests.Add((Now, request, taken));
         return taken;
     });
 
@@ -238,15 +257,19 @@ internal sealed class Room : IMatchRoom, IVoiceTable
         ? (services.Wallets.Balance(account, Meta.Wallet.Currency.Gem), services.Wallets.Balance(account, Meta.Wallet.Currency.Coin))
         : (0, 0);
 
-    public bool Charge(int seat, int gems, string reason) =>
-        seats[seat].Account is { } account && services.Purse.Charge(MatchId, account, gems, reason);
+    public long? Charge(int seat, int gems, string reason) =>
+        seats[seat].Account is { } account ? services.Purse.Charge(MatchId, account, gems, reason) : null;
 
     public long? Bid(int seat, int gems, int day, long? outbid) =>
         seats[seat].Account is { } account ? services.Purse.Bid(MatchId, account, gems, day, outbid) : null;
 
-    public void KeepBid(long bid) => services.Purse.Keep(bid);
+    public void Keep(long purchase) => services.Purse.Keep(purchase);
 
-    public void RefundBid(long bid) => services.Purse.Refund(bid);
+    // A bot's score is its own business: only people's scores are kept.
+    public bool RateGameMaster(int seat, GameRules.Application.Contract.Boundary.Policy.GameMasterScoreType score) =>
+        seats[seat].Account is not { } account || services.Ratings?.Rate(MatchId, account, seats[^1].Account, (int)score) != false;
+
+    public void Refund(long purchase) => services.Purse.Refund(purchase);
 
     public IReadOnlyDictionary<int, MatchRewards> Settle(TeamsideRole winner, IReadOnlyList<RoleList> roles)
     {
@@ -263,6 +286,9 @@ internal sealed class Room : IMatchRoom, IVoiceTable
             seat => seat.Place,
             seat => paid[seat.Account!.Value] is var (coins, cups) ? new MatchRewards { coin = coins, cups = cups } : default);
     }
+
+    public bool PayForEmote(int seat, string emoteName, int usesSoFar) =>
+        seats[seat].Account is { } account && services.Purse.PayForEmote(account, emoteName, usesSoFar, services.Inventories);
 
     public bool Owns(int seat, string itemId) =>
         seats[seat].Account is { } account && services.Inventories.Find(account, itemId) is not null;
@@ -369,6 +395,8 @@ internal sealed class Room : IMatchRoom, IVoiceTable
         public DateTimeOffset? AwaySince { get; set; }
 
         public List<Response> History { get; } = [];
+
+        public List<(DateTimeOffset At, Request Request, bool Taken)> Requests { get; } = [];
 
         public ServerBot? Bot { get; set; }
 

@@ -16,6 +16,9 @@ internal sealed record RoomServices(
     /// <summary>The voice server's floors, on which each match decides who hears whom; none where matches have no voice.</summary>
     public VoiceFloors? Voice { get; init; }
 
+    /// <summary>Where the players' scores of their game master are kept; none where they are not.</summary>
+    public GameMasterRatings? Ratings { get; init; }
+
     /// <summary>The terms of a table's match type; a server-run type that the catalogue lacks plays on the simple terms.</summary>
     public MatchKind KindOf(ServerRunTable table) =>
         MatchTypes.All.FirstOrDefault(kind => kind.Name == table.MatchType)

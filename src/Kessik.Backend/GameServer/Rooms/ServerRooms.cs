@@ -32,11 +32,18 @@ public sealed class ServerRooms : IServerRunTables, IGameServerRooms, IVoiceSeat
 
     public ServerRooms(Database store, PlayerStore players, Wallets wallets, PlayerInventories inventories, MatchSettlement settlement,
         TimeProvider time, VoiceFloors? voice = null)
-        : this(new RoomServices(players, wallets, inventories, settlement, new MatchPurse(store, wallets)) { Voice = voice }, time)
+        : this(new RoomServices(players, wallets, inventories, settlement, new MatchPurse(store, wallets))
+        {
+            Voice = voice,
+            Ratings = new GameMasterRatings(store),
+        }, time)
     {
     }
 
     public MatchPurse Purse => services.Purse;
+
+    /// <summary>Where the running matches are written down, so that a backend that starts finds those that the last run lost.</summary>
+    public RunningMatches? Running { get; set; }
 
     /// <summary>Where the rooms' messages to people go: the link, once it is up, or a test's post.</summary>
     public IRoomPost? Post { get; set; }
@@ -66,6 +73,7 @@ public sealed class ServerRooms : IServerRunTables, IGameServerRooms, IVoiceSeat
             throw new InvalidOperationException($"Match {room.MatchId} is open already");
         }
 
+        Running?.Opened(room.MatchId, room.Accounts);
         foreach (var account in room.Accounts)
         {
             byAccount[account] = room;
@@ -75,6 +83,15 @@ public sealed class ServerRooms : IServerRunTables, IGameServerRooms, IVoiceSeat
         Log.Info($"Server-run match {room.MatchId} opened, of {table.MatchType}, for {table.Players.Count} people");
         return room.MatchId;
     }
+
+    /// <summary>
+    /// The writer of a match's letter, for a report of it filed by a person at that table: none when the match is not running,
+    /// the reporter was not at it, or no letter was written; a bot's letter has no account.
+    /// </summary>
+    public (bool Found, int? Account) LetterWriterFor(Guid matchId, int reporter) =>
+        Find(matchId) is { } room && room.Accounts.Contains(reporter) && room.LetterWriter is { Written: true } writer
+            ? (true, writer.Account)
+            : (false, null);
 
     public Guid? MatchOf(int accountId) =>
         byAccount.TryGetValue(accountId, out var room) && !room.IsOverFor(accountId) ? room.MatchId : null;
@@ -127,17 +144,27 @@ public sealed class ServerRooms : IServerRunTables, IGameServerRooms, IVoiceSeat
     int? IVoiceSeats.SeatOf(Guid matchId, int account) =>
         rooms.TryGetValue(matchId, out var room) && !room.IsOver && room.SeatOf(account) is >= 0 and var seat ? seat : null;
 
-    void IGameServerRooms.Handle(GameServerAccount account, Guid matchId, object request)
+    void IGameServerRooms.Handle(GameServerAccount account, Guid matchId, object request) => Handle(account, matchId, request);
+
+    /// <summary>What the link hands over, for the match that it names.</summary>
+    /// <returns>Whether that match took it.</returns>
+    internal bool Handle(GameServerAccount account, Guid matchId, object request)
     {
         if (!rooms.TryGetValue(matchId, out var room) || !room.Accounts.Contains(account.PlayerId))
+        {
             Log.Warning($"[GameServer] {account} sent a request for match {matchId}, which is not theirs");
-        else if (request switch
+            return false;
+        }
+
+        var taken = request switch
         {
             JoinToRoomRequest join => room.Join(account.PlayerId, join),
             GeneralGameRequestModel envelope => room.Receive(account.PlayerId, envelope),
             _ => false,
-        } is false)
+        };
+        if (!taken)
             Log.Info($"[GameServer] match {matchId} refused {request.GetType().Name} of {account}");
+        return taken;
     }
 
     /// <summary>
@@ -159,6 +186,7 @@ public sealed class ServerRooms : IServerRunTables, IGameServerRooms, IVoiceSeat
     private void Closed(Room room)
     {
         rooms.TryRemove(room.MatchId, out _);
+        Running?.Ended(room.MatchId);
         Link?.Forget(room.MatchId);
         foreach (var account in room.Accounts)
             byAccount.TryRemove(new KeyValuePair<int, Room>(account, room));

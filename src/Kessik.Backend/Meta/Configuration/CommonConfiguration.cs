@@ -9,7 +9,8 @@ using Microsoft.AspNetCore.Http;
 namespace Kessik.Backend.Meta.Configuration;
 
 /// <summary>What a client asks before it signs in: the time, and which features, versions and notices are in force.</summary>
-public sealed class CommonConfiguration(StoredSettings settings, TimeProvider time, GameServerLink? gameServer = null)
+public sealed class CommonConfiguration(
+    StoredSettings settings, TimeProvider time, GameServerLink? gameServer = null, Images? images = null)
 {
     /// <summary>Whether the choice of engines offers the server-run table; otherwise the host-run table is the only one.</summary>
     public bool OffersServerRunMatches { get; init; }
@@ -17,6 +18,10 @@ public sealed class CommonConfiguration(StoredSettings settings, TimeProvider ti
     private const string SwitchesSetting = "switches";
 
     private readonly Dictionary<string, Uri> servers = [];
+
+    // Published once, the first time a configuration names them.
+    private readonly Lazy<IReadOnlyList<string>> sponsorArt =
+        new(() => images is null ? [] : [.. Adverts.SponsorArt.All.Select(images.PublishSvg)]);
 
     /// <summary>Stored, and in force from the next request.</summary>
     public ServiceSwitches Switches
@@ -77,6 +82,7 @@ public sealed class CommonConfiguration(StoredSettings settings, TimeProvider ti
             ["is_active"] = switches.Sponsors.Count > 0,
             ["ads"] = ArrayOf(switches.Sponsors, page => Describe(page, "title")),
         };
+        features["advertisement_table_images"] = Describe(switches.TableAdverts);
         if (switches.UpdateLink != "")
         {
             var stores = new JsonObject { ["website"] = new JsonObject { ["link"] = switches.UpdateLink } };
@@ -115,6 +121,23 @@ public sealed class CommonConfiguration(StoredSettings settings, TimeProvider ti
         ["title"] = notice.Title,
         ["message"] = notice.Message,
         ["should-halt"] = notice.Halts,
+    };
+
+    private JsonObject Describe(TableAdverts adverts) => new()
+    {
+        ["is_active"] = adverts.IsActive,
+        ["ad_mode"] = adverts.Mode,
+        ["start_time_in_seconds"] = adverts.StartSeconds,
+        // The start-up's reader takes the wait before the first banner under this name.
+        ["ad_image_timeout_in_seconds"] = adverts.StartSeconds,
+        ["interval_time_in_seconds"] = adverts.IntervalSeconds,
+        ["advertisement_images"] = ArrayOf(adverts.Images ?? sponsorArt.Value, image => new()
+        {
+            ["ad_image_url"] = image,
+            ["ad_image_timeout_in_seconds"] = adverts.ShowSeconds,
+            ["event_show"] = "SponsoredAd:Table:Show",
+            ["event_show_first_time"] = "SponsoredAd:Table:FirstShow",
+        }),
     };
 
     private static JsonObject Describe(OutsidePage page, string titleKey) =>

@@ -46,7 +46,7 @@ internal static class FeatureEntries
           "GameServerMode_activation_controller_v3": null,
           "ServerAuthoritativeMatchMaking_feature_activation": { "is_active": false },
           "health_checker": { "isActive": true, "interval": 5 },
-          "game_mode_feature_activation": { "isAvailable": false },
+          "game_mode_feature_activation": { "isAvailable": true },
           "god_active_v2": { "isActive": true, "isAvailable": true },
           "Emote_feature_activation": { "is_active": true, "min_match_count_to_send_emote": 0 },
           "gameplay_profile": { "isActive": true },
@@ -62,7 +62,15 @@ internal static class FeatureEntries
           "kessik_tv": { "is_kessik_tv_available": true, "spectator_rejoin_timeout": 30 },
           "advance_Notification": {},
           "In_Game_Shop_feature_activation": { "is_active": false },
-          "Inventory_feature_activation": { "is_active": true }
+          "bottom_action_panel_activation": { "is_active": true },
+          "pinging_activation": { "is_active": true },
+          "notebook_activation": { "is_active": true },
+          "Inventory_feature_activation": { "is_active": true },
+          "special_challenge_config": {
+            "introduction_limit": 2,
+            "auto_hide_seconds": 6,
+            "texts": { "introduction_description_later_times": "نوبت آخر صحبت امروز را بخرید؛ اگر کسی بیشتر نپردازد، مال شماست." }
+          }
         }
         """;
 
@@ -73,6 +81,8 @@ internal static class FeatureEntries
         var engines = offersServerRun ? BothEngines : HostRunOnly;
         features["GameServerMode_activation_controller_v3"] =
             new JsonObject { ["normal_mode"] = JsonNode.Parse(engines), ["god_mode"] = JsonNode.Parse(engines) };
+        // The game-mode chooser starts server-run matches, so it is there wherever they are offered.
+        features["game_mode_feature_activation"] = new JsonObject { ["isAvailable"] = offersServerRun };
         return features;
     }
 }

@@ -23,7 +23,16 @@ public sealed record ServiceSwitches
     public IReadOnlyList<OutsidePage> Sponsors { get; init; } = [];
 
     public IReadOnlyList<OutsidePage> SocialPages { get; init; } = [];
+
+    /// <summary>The sponsors' banners on the server-run match's table.</summary>
+    public TableAdverts TableAdverts { get; init; } = new();
 }
+
+/// <param name="Mode">0 shows the first banner and keeps it, 1 each once, 2 round and round.</param>
+/// <param name="Images">The banners' addresses; none shows our own sponsors' art.</param>
+public sealed record TableAdverts(
+    bool IsActive = true, int Mode = 2, int StartSeconds = 4, int IntervalSeconds = 12, int ShowSeconds = 10,
+    IReadOnlyList<string>? Images = null);
 
 /// <param name="Image">The address of its icon; empty for the client's own.</param>
 public sealed record OutsidePage(string Title, string Url, string Image = "");

@@ -10,7 +10,7 @@ namespace Kessik.Backend.Meta.MatchItems;
 /// </summary>
 public sealed class MatchItems(Wallets wallets, PlayerInventories inventories)
 {
-    private const int EmoteType = 2, SpeechType = 1;
+    internal const int EmoteType = 2, SpeechType = 1;
 
     /// <summary>The client draws each of these by its name.</summary>
     public static IReadOnlyList<Item> All { get; } =
@@ -56,7 +56,7 @@ public sealed class MatchItems(Wallets wallets, PlayerInventories inventories)
         });
     }
 
-    private static CatalogueItem? CouponOf(Item item) =>
+    internal static CatalogueItem? CouponOf(Item item) =>
         item.Type == EmoteType
             ? InventoryCatalogue.Items.FirstOrDefault(coupon => coupon.Kind == ItemKind.Token && coupon.Slug == item.Name)
             : null;

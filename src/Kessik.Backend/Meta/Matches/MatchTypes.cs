@@ -14,6 +14,9 @@ public sealed record MatchKind(
     public int Share => SharedRatio > 0 ? EntryCost / SharedRatio : 0;
 }
 
+/// <summary>A coefficient that multiplies a seat's entry and its coins.</summary>
+public sealed record MatchBid(int Id, string Name, int Coefficient);
+
 /// <summary>The catalogue of match types.</summary>
 public static class MatchTypes
 {
@@ -63,7 +66,29 @@ public static class MatchTypes
         kind.GodMinimumCup,
         WinnerPackage = new { Name = "winner", Items = new[] { Coins(kind.WinCoins) } },
         LoserPackage = new { Name = "loser", Items = new[] { Coins(kind.LoseCoins) } },
+        GodRewardPackage = kind.GodCost is null ? null : new { Name = "god", Items = new[] { Coins(0) } },
+        MatchBids = kind.IsServerRun ? Bids : null,
+        BidApplicableCurrencies = kind.IsServerRun ? new[] { new { Id = (int)Currency.Coin, Name = nameof(Currency.Coin), IsActive = true } } : null,
+        // Only the game server's types are offered by the game-mode chooser; the host-run ones keep the home page's own buttons.
+        Background = kind.IsServerRun ? ChooserEntry(kind) : null,
     };
+
+    /// <summary>The bids a seat may be taken with; this server offers the plain one only.</summary>
+    public static IReadOnlyList<MatchBid> Bids { get; } = [new(1, "plain", 1)];
+
+    private static object ChooserEntry(MatchKind kind) => new
+    {
+        Name = kind.GodCost is null ? "کلاسیک" : "با ناظر",
+        GameModeButtonUrl = "",
+        IsActive = true,
+        Roles = kind.GodCost is null
+            ? new[] { Role("بازیکن", "player") }
+            : [Role("بازیکن", "player"), Role("ناظر", "god") with { CoinRewardText = "به امتیاز بازیکن‌ها", CurrencyType = "coin" }],
+    };
+
+    private static ChooserRole Role(string name, string code) => new(name, code, "", "", "", "");
+
+    private sealed record ChooserRole(string Name, string Code, string RoleButtonUrl, string RoleContainerUrl, string CoinRewardText, string CurrencyType);
 
     private static int Seats(MatchKind kind) => kind.GodCost is null ? 12 : 13;
 

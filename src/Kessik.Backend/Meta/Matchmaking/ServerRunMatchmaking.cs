@@ -27,7 +27,7 @@ internal sealed class ServerRunMatchmaking(ServerRunQueue queue)
         routes.SignedIn.Post("/api/match/type/{id}/join_matchmaking/", call =>
         {
             var kind = KindOf(call);
-            if (call.Body<JoinBody>().BidId is not null)
+            if (call.Body<JoinBody>().BidId is { } bid && MatchTypes.Bids.All(offered => offered.Id != bid))
                 throw ApiException.NotFound("There is no such bid.");
             var ticket = queue.Join(call.Player, kind, call.Query<string>("team"), call.Query<int>("version"));
             return new Reply(StatusCodes.Status202Accepted, new { ticket });
@@ -59,7 +59,7 @@ internal sealed class ServerRunMatchmaking(ServerRunQueue queue)
     private static MatchKind KindOf(Call call) =>
         MatchTypes.All.FirstOrDefault(kind => kind.Id == call.Route<int>("id") && kind.IsServerRun) ?? throw ApiException.NotFound();
 
-    /// <param name="BidId">The bid of an auctioned seat; this server auctions none.</param>
+    /// <param name="BidId">The bid the seat is taken with; this server offers the plain one, at the entry's own cost.</param>
     private sealed record JoinBody(int? BidId = null);
 
     private sealed record LobbyChoice(Guid MatchUuid);

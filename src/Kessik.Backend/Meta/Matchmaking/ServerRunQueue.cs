@@ -145,7 +145,12 @@ internal sealed class ServerRunQueue(
         {
             tables!.Open(new(
                 lobby.Id, lobby.Kind.Name, [.. lobby.Players.Select(seeker => seeker.PlayerId)], lobby.Kind.GodCost is not null,
-                lobby.God?.PlayerId, draws?.Seed ?? RandomNumberGenerator.GetInt32(int.MaxValue)));
+                lobby.God?.PlayerId, draws?.Seed ?? RandomNumberGenerator.GetInt32(int.MaxValue))
+            {
+                FirstRole = draws?.FirstRole,
+                Spared = draws is { Spared.Count: > 0 } ? draws.Spared : null,
+                Accused = draws is { Accused.Count: > 0 } ? draws.Accused : null,
+            });
         }
         catch (Exception error) when (error is not OutOfMemoryException)
         {

@@ -59,11 +59,20 @@ public sealed partial class Profiles(Database store, PlayerStore players, Wallet
     {
         routes.SignedIn.Get("/api/player/{id:int}/", call =>
             call.Route<int>("id") is var id && id == call.Player.Id ? Own(id) : Public(players.Get(id)));
+        routes.SignedIn.Get("/api/player/retrieve_by_quorvel_id/{code}/", call => ByCode(call.Player, call.Route<string>("code")));
         routes.SignedIn.Post("/api/player/{id:int}/update/", call => Update(Self(call), call.Body<Changes>()));
         routes.SignedIn.Get("/api/player/{id:int}/change/profile_name/", call => new { PriceOfRenaming(Self(call)).Amount });
         routes.SignedIn.Post("/api/player/{id:int}/change/profile_name/", call =>
             Rename(Self(call).Id, call.Body<NewName>().ProfileName));
     }
+
+    /// <summary>A player who hides from search is found by their code only by themselves, as the friend request finds them.</summary>
+    private JsonObject ByCode(Player seeker, string code) => players.WithPublicCode(code) switch
+    {
+        { } found when found.Id == seeker.Id => Own(found.Id),
+        { IsSearchable: true } found => Public(found),
+        _ => throw ApiException.NotFound("بازیکنی با این شناسه پیدا نشد."),
+    };
 
     [GeneratedRegex(@"^(?! )[آا-یA-Za-z0-9_ ]{2,12}(?<! )\z")]
     private static partial Regex ValidName();

@@ -4,10 +4,18 @@ using Kessik.Backend.Store;
 namespace Kessik.Backend.Meta.Reports;
 
 /// <summary>
-/// The reasons for which players may report each other, and the reports, which are kept for an operator to read.
+/// The reasons for which players may report each other, and the reports, which are kept for an operator to read. The
+/// match's own report reads two lists, "?t=player" against a player and "?t=god" against the game master; without the
+/// query the home page's list is served.
 /// </summary>
 internal sealed class PlayerReports(Database store, PlayerStore players, TimeProvider time)
 {
+    /// <summary>
+    /// Finds the writer of a server-run match's letter, which the reporting client does not know: the match and the reporter
+    /// give whether there was one, and the writer's account, none for a bot.
+    /// </summary>
+    public Func<Guid, int, (bool Found, int? Account)>? LetterWriters { get; init; }
+
     private const int NoReason = -1, LongestText = 2000, LongestMatchId = 128;
 
     private static readonly string[] Mild = ["00:15:00", "01:00:00", "06:00:00", "1 00:00:00"];
@@ -25,26 +33,43 @@ internal sealed class PlayerReports(Database store, PlayerStore players, TimePro
         new(11, "داوری ناعادلانه", "در جایگاه گرداننده منصف نبود.", Stern),
     ];
 
+    // The table's report looks three of these up by name: the insult (the after-match chat's report), the role named aloud
+    // (which asks which role) and the game master's unfairness.
+    private static readonly Reason[] AgainstPlayers =
+    [
+        new(2, "توهین و بی احترامی", "به بازیکن‌ها ناسزا گفت یا بی‌احترامی کرد.", Harsh),
+        new(6, "اطلاق نقش", "نقش خودش یا دیگری رو به زبون آورد.", Stern),
+        new(4, "خراب کردن بازی", "عمداً بازی رو برای بقیه خراب کرد.", Stern),
+        new(1, "ترک بازی", "وسط بازی میز رو ترک کرد یا جواب نداد.", Mild),
+        new(0, "نام نامناسب", "نامش زننده یا توهین‌آمیزه.", Stern),
+    ];
+
+    private static readonly Reason[] AgainstGameMasters =
+    [
+        new(11, "رفتار نا عادلانه", "در جایگاه گرداننده با بازیکن‌ها منصف نبود.", Stern),
+        new(12, "گرداندن نادرست", "قانون‌های بازی رو درست اجرا نکرد.", Stern),
+    ];
+
+    private static readonly HashSet<int> Known = [.. Reasons.Concat(AgainstPlayers).Concat(AgainstGameMasters).Select(reason => reason.Id)];
+
     public void Map(Routes routes)
     {
-        routes.SignedIn.Get("/api/reason/", _ => Reasons.Select(reason => new
+        routes.SignedIn.Get("/api/reason/", call => call.Query("t", "") switch
         {
-            reason.Id,
-            Index = reason.Id,
-            reason.Name,
-            reason.Description,
-            RelatedPunishment = "محرومیت از بازی",
-            PunishmentLevels = reason.Blocks.Select((duration, i) => new { Level = i + 1, BlockDuration = duration }),
-        }));
+            "" => Describe(Reasons, ""),
+            "player" => Describe(AgainstPlayers, "player"),
+            "god" => Describe(AgainstGameMasters, "god"),
+            _ => throw ApiException.Invalid("The list is \"player\" or \"god\"."),
+        });
         routes.SignedIn.Post("/api/report/", call => File(call.Player, call.Body<Report>(), call.Body<Grounds>().Reason));
-        routes.SignedIn.Post("/api/report/roriva_letter/", call => File(call.Player, call.Body<Report>(), []));
+        routes.SignedIn.Post("/api/report/roriva_letter/", call => FileLetter(call.Player, call.Body<LetterReport>()));
     }
 
     private Reply File(Player reporter, Report report, int[] reasons) => store.Transaction(() =>
     {
         if (players.Get(report.Reported).Id == reporter.Id || report.Description.Length > LongestText
             || report.MatchUuid.Length > LongestMatchId
-            || reasons.Except(Reasons.Select(reason => reason.Id)).Any())
+            || !reasons.All(Known.Contains))
             throw ApiException.Invalid("A report names another player and known reasons, in a short text.");
         foreach (var reason in reasons.DefaultIfEmpty(NoReason))
         {
@@ -56,6 +81,30 @@ internal sealed class PlayerReports(Database store, PlayerStore players, TimePro
 
         return Reply.Done;
     });
+
+    private static IEnumerable<object> Describe(Reason[] reasons, string type) => reasons.Select(reason => new
+    {
+        reason.Id,
+        Uuid = $"reason-{reason.Id}",
+        Index = reason.Id,
+        reason.Name,
+        reason.Description,
+        Type = type,
+        RelatedPunishment = "محرومیت از بازی",
+        PunishmentLevels = reason.Blocks.Select((duration, i) => new { Level = i + 1, BlockDuration = duration }),
+    });
+    // A host-run table names the letter's writer; a server-run one leaves it to the game server, which knows who wrote it.
+    private Reply FileLetter(Player reporter, LetterReport report)
+    {
+        if (report.Reported is { } named and not 0)
+            return File(reporter, new Report(named, report.MatchUuid, report.Description), []);
+        if (!Guid.TryParse(report.MatchUuid, out var match) || LetterWriters?.Invoke(match, reporter.Id) is not (true, var writer))
+            throw ApiException.Invalid("A letter report names a running match of the reporter that has a letter.");
+        // A bot's letter is our own words: there is nobody to report, and the report is taken all the same.
+        return writer is { } account ? File(reporter, new Report(account, report.MatchUuid, report.Description), []) : Reply.Done;
+    }
+
+    private sealed record LetterReport(string MatchUuid, string Description, int? Reported = null);
 
     private sealed record Reason(int Id, string Name, string Description, string[] Blocks);
 

@@ -34,12 +34,16 @@ internal sealed class HomeView : Node
                 FindMatchButton,
             }.Padded(new Insets(Gap.Medium, 0, 0, 0)),
             FriendlyMatchButton,
+            GameModesPlace,
         }.Fill(new(TopBar.UsualHeight + Gap.Medium, 0, NavigationController.BarHeight + Extent.Touch, 0)));
     }
 
     public GameButton FindMatchButton { get; }
 
     public GameButton FriendlyMatchButton { get; }
+
+    /// <summary>Where the game-mode chooser puts its button, when the server switches the chooser on.</summary>
+    public Node GameModesPlace { get; } = new Node { Name = "GameModes" }.FillWidth().Tall(132).Hidden();
 
     /// <summary>No cost, or one that the server has not told yet, hides the tag.</summary>
     public void ShowCost(int? coins)

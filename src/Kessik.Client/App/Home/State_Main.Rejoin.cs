@@ -1,8 +1,13 @@
 using Features.Core.DataManagement;
 using Features.Global;
 using Features.LayerThree.MessagePopUp;
+using Kessik.Client.App.Boot;
 using Kessik.Client.App.Home.Modes;
 using Kessik.Client.Match.Joining;
+using Kessik.Client.Match.ServerRun;
+using Kessik.Client.Match.ServerRun.Link;
+using Kessik.Client.Match.ServerRun.Matchmaking.Page;
+using Kessik.Client.Social.Inbox;
 using Kessik.Client.Ui.Loading;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
@@ -16,6 +21,10 @@ public sealed partial class State_Main
     private const int RejoinCountdownSeconds = 5;
     private const float SceneChangeDelay = 1;
     private const string ConnectingToWatch = "داریم به میز وصلت می‌کنیم…";
+    private const int SagaRejoinCountdownSeconds = 1;
+
+    // Shown while the server-run match is entered again.
+    private readonly string retryLocalizedString = GeneralStaticTexts.RetryingConnection;
 
     private bool processingRejoin;
 
@@ -24,25 +33,141 @@ public sealed partial class State_Main
     private static FriendlyRejoinFlow? FriendlyFlow => ServiceLocator.FindOrNull<FriendlyRejoinFlow>();
 
     /// <summary>
-    /// True when the caller must stop, because another check is running. Only the game server can confirm a server-run
-    /// match, and the client has no link to it: sound ids stay for a later check, and others are wiped.
+    /// True when the caller must stop: a server-run match of this player is being entered, or another check is running. Only
+    /// the game server can confirm a server-run match; when it cannot be reached the ids stay for the next check, and when it
+    /// says the match is not running for this client, or the ids are not ids, they are wiped.
     /// </summary>
     public async Task<bool> RejoinToSaga()
     {
         if (processingRejoin)
             return true;
         processingRejoin = true;
-        Log.Info("_#201 Checking if user can rejoin to saga");
-        await Yield.Frame;
-        processingRejoin = false;
-        if (!Guid.TryParse(DataStore.Field<SagaMatchId>().Text, out _)
-            || !Guid.TryParse(DataStore.Field<ClientGuid>().Text, out var client) || client == Guid.Empty)
+        StopOverlay();
+        try
         {
+            LoadingOverlay.Show();
+            Log.Info("_#201 Checking if user can rejoin to saga");
+            var canRejoin = await CanUserRejoinToSaga();
+            StopOverlay();
+            await Yield.Frame;
+            if (!canRejoin)
+            {
+                WipeMatchData();
+                processingRejoin = false;
+                TellOfTheMatchsEnd();
+                return false;
+            }
+
+            Log.Info($"_#202 Showing overlay popup for enter match after {SagaRejoinCountdownSeconds} seconds");
+            if (ServiceLocator.FindOrNull<LoadingOverlay>() is { } overlay && !overlay.IsLoadingOverlayBeingShown())
+                overlay.StartShowingLoadingOverlay(retryLocalizedString, SagaRejoinCountdownSeconds);
+            await Clock.Delay(TimeSpan.FromSeconds(SagaRejoinCountdownSeconds));
+            await Yield.Frame;
+            LoadServerAuthoritativeScene();
+            return true;
+        }
+        catch (Exception error) when (error is FormatException or InvalidGuidException)
+        {
+            processingRejoin = false;
+            Log.Warning($"[State_Main] {error.GetType().Name}: {error.Message}");
             Log.Info("_#203 Wiping match data because user guid or match id are invalid");
             WipeMatchData();
+            StopOverlay();
+            return false;
+        }
+        catch (Exception error) when (error is not OutOfMemoryException)
+        {
+            processingRejoin = false;
+            Log.Info($"[State_Main] the server-run match could not be checked: {error.GetType().Name} {error.Message}");
+            StopOverlay();
+            return false;
+        }
+    }
+
+    /// <summary>Whether the game server runs the stored match for the stored client; it reconnects the link first when it is down.</summary>
+    /// <exception cref="FormatException">A stored id is not a GUID.</exception>
+    public async Task<bool> CanUserRejoinToSaga()
+    {
+        var match = Guid.Parse(DataStore.Field<SagaMatchId>().Text);
+        var client = Guid.Parse(DataStore.Field<ClientGuid>().Text);
+        Log.Info("_#101 Has valid client and match value");
+        var reconnection = ServiceLocator.Find<GameServerSocketReconnectionService>();
+        if (!reconnection.IsSocketConnected())
+        {
+            Log.Info("_#-102 Socket is not connected, attempting reconnection");
+            try
+            {
+                await reconnection.Reconnect();
+            }
+            catch (ReconnectionFailedException)
+            {
+                Log.Info("_#-103 Reconnection failed");
+                throw;
+            }
+
+            Log.Info("_#104 Reconnection successful");
         }
 
-        return false;
+        Log.Info("_#105 Socket is connected");
+        try
+        {
+            var answer = await ServiceLocator.Find<GameServerConnectionService>().GetClient().QueryRunningMatchesAsync(client);
+            if (answer.clientId == client && answer.runningMatches?.Exists(running => running.matchGuid == match) == true)
+            {
+                Log.Info("_#106 Received valid response for running matches");
+                Log.Info($"_#107 User {client} is allowed to rejoin match {match}");
+                return true;
+            }
+
+            Log.Info($"_#108 no Match is running for this user {client} in server");
+            return false;
+        }
+        catch (Exception error) when (error is not OutOfMemoryException)
+        {
+            Log.Warning($"[State_Main] the running matches could not be had: {error.Message} \n {error.StackTrace}");
+            throw;
+        }
+    }
+
+    /// <summary>
+    /// Opens the match scene, which joins the stored match. The game server may have opened it already, as it sends a running
+    /// match's token with the answer: a scene that is open is not opened twice, and then no scene change takes the rejoin's
+    /// overlay away, so it comes down first (popups outlive a scene); the table shows its own while it gets ready.
+    /// </summary>
+    public void LoadServerAuthoritativeScene()
+    {
+        StopOverlay();
+        ApplicationManagerSceneController.Current.RequestToChangeScene(ReliableUdpClient.MatchSceneName);
+        processingRejoin = false;
+    }
+
+    /// <summary>Shows the match-made page of the server-run search, as a match that is found again.</summary>
+    public void SagaRejoinPreviousMatch() =>
+        Stage.Find<MatchMadeInitializer>(includeInactive: true)?.GetMatchMadePresenter().Present();
+
+    private static void StopOverlay()
+    {
+        try
+        {
+            ServiceLocator.FindOrNull<LoadingOverlay>()?.StopShowingLoadingOverlay();
+        }
+        catch (Exception error) when (error is not OutOfMemoryException)
+        {
+            Log.Warning($"error when trying to close loading overlay {error.Message}");
+        }
+    }
+
+    /// <summary>
+    /// The match that this client kept has ended while it was away. When the backend lost it (it was killed, or its machine
+    /// stopped), it wrote since the inbox's summary was kept that it gave back what the match took: the summary is read from
+    /// the server again, and that message opens by itself, once, as every unread mandatory message does.
+    /// </summary>
+    private static void TellOfTheMatchsEnd()
+    {
+        if (ServiceLocator.FindOrNull<InboxManager>() is not { } inbox)
+            return;
+        inbox.GetSummaryFromServer(null, null, fresh: true);
+        inbox.ShowMailPopupIFIsThereMandetory(null);
     }
 
     private static void WipeMatchData()
@@ -129,31 +254,39 @@ public sealed partial class State_Main
     // A watcher joins for the first time: there is nothing to connect again.
     private static void OnAllowedToWatch() => JoinMatchAgain(ConnectingToWatch);
 
-    private static void JoinMatchAgain(string message)
-    {
-        var flow = ServiceLocator.Find<MatchRejoinFlow>();
-        CountDownToRejoin(message, flow.PrepareTheGameplayToRejoin, flow.RejoinPreviousMatch, flow.ChangeToGameplayScene);
-    }
+    private static void JoinMatchAgain(string message) =>
+        CountDownToRejoin(message, ServiceLocator.Find<MatchRejoinFlow>().PrepareTheGameplayToRejoin, RejoinPreviousMatch);
 
-    private static void OnAllowedToRejoinFriendlyMatch()
-    {
-        var flow = ServiceLocator.Find<FriendlyRejoinFlow>();
-        CountDownToRejoin(
-            GeneralStaticTexts.RetryingConnection, flow.PrepareTheGameplayToRejoin, flow.RejoinPreviousFriendlyMatch,
-            flow.ChangeSceneToGameScene);
-    }
+    private static void RejoinPreviousMatch() => ServiceLocator.Find<MatchRejoinFlow>().RejoinPreviousMatch(OnReadyToRejoin, OnRejoinFailed);
 
-    /// <summary>
-    /// The countdown gives the match time to connect. The overlay comes down however the rejoin ends, and a rejoin that
-    /// fails says so.
-    /// </summary>
-    private static void CountDownToRejoin(string message, Action prepare, Action<Action, Action> rejoin, Action enter)
+    private static void OnReadyToRejoin() => Popups.DelayCall(SceneChangeDelay, () =>
     {
         LoadingOverlay.Hide();
-        ServiceLocator.Find<LoadingOverlay>().StartShowingLoadingOverlay(
-            message,
-            RejoinCountdownSeconds,
-            () => rejoin(() => Popups.DelayCall(SceneChangeDelay, LoadingOverlay.Hide + enter), OnRejoinFailed));
+        ServiceLocator.Find<MatchRejoinFlow>().ChangeToGameplayScene();
+    });
+
+    private static void OnAllowedToRejoinFriendlyMatch() => CountDownToRejoin(
+        GeneralStaticTexts.RetryingConnection, ServiceLocator.Find<FriendlyRejoinFlow>().PrepareTheGameplayToRejoin,
+        RejoinPreviousFrienldlyMatch);
+
+    private static void RejoinPreviousFrienldlyMatch() =>
+        ServiceLocator.Find<FriendlyRejoinFlow>().RejoinPreviousFriendlyMatch(OnReadyToRejoinFriendlyMatch, OnRejoinFailed);
+
+    private static void OnReadyToRejoinFriendlyMatch() => Popups.DelayCall(SceneChangeDelay, () =>
+    {
+        LoadingOverlay.Hide();
+        ServiceLocator.Find<FriendlyRejoinFlow>().ChangeSceneToGameScene();
+        Log.Info("[ OnReadyToRejoin ] finish call back ");
+    });
+
+    /// <summary>
+    /// The countdown gives the match time to connect, and <paramref name="rejoin"/> runs at its end. The overlay comes down
+    /// however the rejoin ends, and a rejoin that fails says so.
+    /// </summary>
+    private static void CountDownToRejoin(string message, Action prepare, Action rejoin)
+    {
+        LoadingOverlay.Hide();
+        ServiceLocator.Find<LoadingOverlay>().StartShowingLoadingOverlay(message, RejoinCountdownSeconds, rejoin);
         prepare();
     }
 

@@ -143,8 +143,20 @@ public sealed partial class State_Main : SinglePageController, EventListener
         title_ExitApp, message_ExitApp, confirmButtonTitle_ExitApp, cancelButtonTitle_ExitApp,
         confirmButtonAction: () => { }, cancelButtonAction: Device.Quit);
 
-    protected override Node Layout() =>
-        view.Fill().With(home => home.Add(new FriendlyMatchButtonHandler(view.FriendlyMatchButton)));
+    protected override Node Layout() => view.Fill().With(home =>
+    {
+        home.Add(new FriendlyMatchButtonHandler(view.FriendlyMatchButton));
+        home.Add(new GameModes.GameModeFeatureActivationController { gameModeMatchmakingParent = view.GameModesPlace });
+        home.Add(new GameModes.GameModesMain
+        {
+            findMatchButtonScreenViewFactory = new GameModes.FindMatchButtonScreenViewFactory(view.GameModesPlace),
+            gameModePopupScreenViewFactory = new GameModes.GameModePopupScreenViewFactory(() => Stage.Root),
+            gameModeButtonScreenViewFactory = new GameModes.GameModeButtonScreenViewFactory(),
+            roleModeScreenViewFactory = new GameModes.RoleModeScreenViewFactory(),
+            roleModeRewardScreenViewFactory = new GameModes.RoleModeRewardScreenViewFactory(),
+            coefficientSelectorScreenViewFactory = new GameModes.CoefficientSelectorScreenViewFactory(),
+        });
+    });
 
     protected override void OnEnable()
     {

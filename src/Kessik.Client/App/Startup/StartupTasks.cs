@@ -32,6 +32,7 @@ public static class StartupTasks
     [
         GetLoginReward,
         GetUserModelData,
+        ConnectToGameServer,
         GetSeasonPassData,
         GetPopupReportReasonsRequest,
         GetSpecialOfferData,
@@ -41,7 +42,6 @@ public static class StartupTasks
         GetSponsoredAdDatas,
         GetInventoryData,
         GetMatchItemsData,
-        ConnectGameServer,
     ];
 
     private static void GetLoginReward(Action onComplete, Action onFail)
@@ -114,11 +114,16 @@ public static class StartupTasks
     private static void GetMatchTypes(Action onComplete, Action onFail) => Find<MatchJoinFlowHandlerService>().GetMatchTypes(
         onComplete + (() => Find<FeatureInitBufferService>().MarkReady(FeatureKeys.MatchTypes)), _ => onFail());
 
-    // Not waited for: the match-maker makes sure of the link again before it places the player.
-    private static void ConnectGameServer(Action onComplete, Action onFail)
+    // Never retried: a link that does not come up is logged, and the match-maker makes sure of it again before it places the player.
+    private static void ConnectToGameServer(Action onComplete, Action onFail)
     {
-        onComplete();
-        _ = GameServerAtStart.Connect(Find<GameServerConnectionService>());
+        _ = ConnectThen();
+
+        async Task ConnectThen()
+        {
+            await GameServerAtStart.Connect(Find<GameServerConnectionService>());
+            onComplete();
+        }
     }
 
     private static void GetMatchItemsData(Action onComplete, Action onFail) =>

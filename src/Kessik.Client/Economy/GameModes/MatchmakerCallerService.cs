@@ -1,5 +1,16 @@
+using System.Globalization;
+using Features.Core.DataManagement;
+using Features.Global.MicroEvents;
+using Kessik.Client.App.Accounts;
+using Kessik.Client.App.Home;
+using Kessik.Client.App.SignUp;
+using Kessik.Client.Match.ServerRun.Matchmaking;
+using Kessik.Client.Ui.Loading;
+using Kessik.Core.Data;
 using Kessik.Core.Services;
+using Kessik.Engine.Audio;
 using Newtonsoft.Json;
+using Quorvel.Fundamental.EventManagement;
 
 namespace Kessik.Client.Economy.GameModes;
 
@@ -15,9 +26,14 @@ public static class FindMatchButtonDataAdapter
         new(data.ButtonImageUrl, data.Description);
 }
 
-/// <summary>Holds the server's look for the find-match button, if it has sent one.</summary>
+/// <summary>
+/// The one way from the game-mode chooser into match-making: the microphone, the age question when the profile has no age,
+/// then the chosen type, role and bid for the server-run search. It also keeps the server's look for the find-match button.
+/// </summary>
 public interface MatchmakerCallerService : Service
 {
+    void Matchmake(string? matchType, int matchTypeId, string? role, int? bidId);
+
     void SetFindMatchButtonConfig(FindButtonMatchModel? findButtonMatchModel);
 
     FindButtonMatchModel? GetFindButtonMatchModel();
@@ -25,12 +41,68 @@ public interface MatchmakerCallerService : Service
 
 public sealed class MatchmakerCallerServiceImplementation : MatchmakerCallerService
 {
+    private const int UnknownAge = 0, UnderAge = 1, OverAge = 2;
+
     private FindButtonMatchModel? findButtonMatchModel;
+    private Action? openGameModes;
+
+    public void Matchmake(string? matchType, int matchTypeId, string? role, int? bidId)
+    {
+        // Asked for and not waited on: the search and the game master's admission ask again before they go on.
+        if (!Microphone.IsPermitted)
+            Microphone.RequestPermission();
+        if (DataStore.Field<AgeClassificationCode>().value != UnknownAge)
+        {
+            ProcessToMatchmaking(matchType, matchTypeId, role, bidId);
+            return;
+        }
+        void Next() => ProcessToMatchmaking(matchType, matchTypeId, role, bidId);
+        PrimitiveGameManager.PopupAndStateManagerInstance.OpenPopup<Popup_AgeConsent>().Setup(() => OnAgeConfirmationPressed(true, Next), () => OnAgeConfirmationPressed(false, Next));
+    }
+
+    /// <summary>Whatever the server answers, the search goes on.</summary>
+    public void OnAgeConfirmationPressed(bool isOverAge, Action? onComplete)
+    {
+        LoadingOverlay.Show();
+        void Done()
+        {
+            LoadingOverlay.Hide();
+            onComplete?.Invoke();
+        }
+        ServiceLocator.Find<UserAccountManager>().ChangeUserProfileAgeRange(isOverAge ? OverAge : UnderAge, Done, Done);
+    }
 
     public void SetFindMatchButtonConfig(FindButtonMatchModel? findButtonMatchModel) =>
         this.findButtonMatchModel = findButtonMatchModel;
 
     public FindButtonMatchModel? GetFindButtonMatchModel() => findButtonMatchModel;
+
+    /// <summary>The chooser of the home page built last opens through this.</summary>
+    public void SetOpenGameModesAction(Action? action) => openGameModes = action;
+
+    public Action? GetOpenGameModesAction() => openGameModes;
+
+    private void ProcessToMatchmaking(string? matchType, int matchTypeId, string? role, int? bidId)
+    {
+        DataStore.Set<SagaMatchTypeId>(matchTypeId);
+        DataStore.Set<DesiredMatchTypeName>(matchType ?? "");
+        var isGodType = (matchType ?? "").ToLower(CultureInfo.CurrentCulture).Contains("god", StringComparison.Ordinal);
+        var isGodRole = (role ?? "").ToLower(CultureInfo.CurrentCulture).Contains("god", StringComparison.Ordinal);
+        var start = new StartServerAuthoritativeMatchmakingEvent(matchType ?? "", role ?? "", bidId);
+        if (isGodType && isGodRole)
+        {
+            Stage.Find<State_Main>()?.RequestToFindAMatchAsAGodSaga(() =>
+            {
+                Propagate(start);
+                Propagate(new ModeratorMatchMakingStartedAsGod());
+            });
+            return;
+        }
+        Propagate(isGodType ? new ModeratorMatchMakingStartedAsGod() : new SimpleMatchMakingStarted());
+        Propagate(start);
+    }
+
+    private void Propagate(GameEvent gameEvent) => ServiceLocator.Find<EventManager>().Propagate(gameEvent, this);
 }
 
 public sealed class MatchmakerCallerServiceInstaller : AbstractSingleServiceInstaller

@@ -28,48 +28,46 @@ public class MatchItemConsumer(
     private readonly WalletEnoughCurrencyCheckerInputPort _inventoryEnoughCurrencyCheckerInputPort =
         inventoryEnoughCurrencyCheckerInputPort;
 
-    /// <summary>Always reports the chosen currency, even when a coupon paid.</summary>
+    /// <summary>
+    /// Pays in the currency named, or with a coupon before any price, and reports the currency that paid. A use that has no
+    /// price in that currency, or that the wallet cannot pay, is neither counted nor reported.
+    /// </summary>
     public virtual void Consume(string matchItemName, string currencyName)
     {
         var (writer, reader) = Accesses(matchItemName);
-        var walletCurrency = _readableCurrencyRetrieverInputPort.RetrieveCurrencyWithReadAccess(currencyName);
         if (writer is null || reader is null || !IsPriced(reader) || !_consumeFeasibilityCheckerInputPort.CanConsume(matchItemName))
             return;
-        if (GetCurrencyForWithdraw(reader, currencyName) is { } price)
-            _inventoryWithdrawerInputPort.Withdraw(price.GetName(), price.GetAmount());
+        if (GetCurrencyForWithdraw(reader, currencyName) is not { } price || !TryWithdraw(price))
+            return;
         writer.Consume();
-        if (walletCurrency is not null)
-            _consumeNotifierOutputPort.NotifyConsumingMatchItem(writer, walletCurrency);
+        _consumeNotifierOutputPort.NotifyConsumingMatchItem(writer, price);
     }
 
+    /// <summary>Pays with a coupon if there is one, else the first price; a use that the wallet cannot pay is not counted.</summary>
     public virtual void Consume(string matchItemName)
     {
         var (writer, reader) = Accesses(matchItemName);
         if (writer is null || reader is null || !IsPriced(reader) || !_consumeFeasibilityCheckerInputPort.CanConsume(matchItemName))
             return;
-        var coupon = reader.GetCouponCurrencyReadAccess();
-        var baseCurrency = reader.GetCurrentBaseCost().GetCurrency();
-        var paidWithCoupon = DoIHaveMatchItemCoupon(reader);
-        WithdrawMatchItemPrice(matchItemName);
+        var price = DoIHaveMatchItemCoupon(reader)
+            ? reader.GetCouponCurrencyReadAccess()!
+            : reader.GetCurrentBaseCost().GetCurrency();
+        if (!TryWithdraw(DoIHaveMatchItemCoupon(reader) ? new CurrencyImplementation(price.GetID(), price.GetName(), 1) : price))
+            return;
         writer.Consume();
-        _consumeNotifierOutputPort.NotifyConsumingMatchItem(writer, paidWithCoupon ? coupon! : baseCurrency);
+        _consumeNotifierOutputPort.NotifyConsumingMatchItem(writer, price);
     }
 
     public bool DoIHaveMatchItemCoupon(ConsumableMatchItemReadAccess item) =>
         item.GetCouponCurrencyReadAccess() is { } coupon
         && _inventoryEnoughCurrencyCheckerInputPort.DoIHaveEnoughCurrency(coupon.GetName(), 1);
 
-    private void WithdrawMatchItemPrice(string matchItemName)
+    // The wallet refuses what it does not hold, telling its not-enough handler; then nothing is counted.
+    private bool TryWithdraw(CurrencyReadAccess price)
     {
-        var item = _readableMatchItemRetrieverInputPort.RetrieveMatchItemWithReadAccess(matchItemName)!;
-        if (DoIHaveMatchItemCoupon(item))
-        {
-            _inventoryWithdrawerInputPort.Withdraw(item.GetCouponCurrencyReadAccess()!.GetName(), 1);
-            return;
-        }
-
-        var price = item.GetCurrentBaseCost().GetCurrency();
+        var enough = _inventoryEnoughCurrencyCheckerInputPort.DoIHaveEnoughCurrency(price.GetName(), price.GetAmount());
         _inventoryWithdrawerInputPort.Withdraw(price.GetName(), price.GetAmount());
+        return enough;
     }
 
     private CurrencyReadAccess? GetCurrencyForWithdraw(ConsumableMatchItemReadAccess item, string currencyName) =>

@@ -38,6 +38,9 @@ public sealed class VoiceLink(IMicrophone? microphone, TimeProvider time) : IDis
     /// <summary>A member's sound has come for the first time since the room was entered, whether or not it is played.</summary>
     public event Action<string>? MemberArrived;
 
+    /// <summary>The server says a member has left the room; a later sound of theirs is a new arrival.</summary>
+    public event Action<string>? MemberLeft;
+
     /// <summary>The microphone is open only while this is false. It stays true where there is none, or no room.</summary>
     public bool IsMuted
     {
@@ -161,6 +164,9 @@ public sealed class VoiceLink(IMicrophone? microphone, TimeProvider time) : IDis
             case [SoundKind, var nameLength, .. var rest] when rest.Length > nameLength + sizeof(uint):
                 Hear(Encoding.UTF8.GetString(rest[..nameLength]), rest[nameLength..]);
                 break;
+            case [LeaveKind, var nameLength, .. var rest] when rest.Length == nameLength && nameLength > 0:
+                Forget(Encoding.UTF8.GetString(rest));
+                break;
         }
     }
 
@@ -173,6 +179,15 @@ public sealed class VoiceLink(IMicrophone? microphone, TimeProvider time) : IDis
         if (!voices.TryGetValue(member, out var voice))
             Mixer.Connect(voices[member] = voice = new VoicePlayback(() => Volume));
         voice.Add(BinaryPrimitives.ReadUInt32BigEndian(frame), frame[sizeof(uint)..].ToArray(), time.GetUtcNow());
+    }
+
+    private void Forget(string member)
+    {
+        if (!arrived.Remove(member))
+            return;
+        if (voices.Remove(member, out var voice))
+            Mixer.Disconnect(voice);
+        MemberLeft?.Invoke(member);
     }
 
     private void SendSound(ReadOnlySpan<byte> frame)

@@ -4,7 +4,7 @@ using Layer_3.Advertisements.Scripts;
 namespace Kessik.Client.Services.Ads;
 
 public sealed record GameScreenAdDTO(
-    bool IsActive, int AdMode, int StartTimeInSeconds, int IntervalTimeInSeconds, IReadOnlyList<GameScreenAdData> Adverts);
+    bool IsActive, int AdMode, int StartTimeInSeconds, int IntervalTimeInSeconds, IReadOnlyList<GameScreenAdData> GameScreenAdsData);
 
 /// <summary>Holds the sponsors' pictures for the match table, and when to show them.</summary>
 public sealed class GameScreenAdService : Service

@@ -8,6 +8,19 @@ namespace Kessik.Client.Services.Analytics;
 public interface AnalyticsService : Service
 {
     void SendDesignEvent(string eventId, IReadOnlyDictionary<int, string> customDimensions);
+
+    /// <summary>A fault that the game survived, with what it says of itself.</summary>
+    void SendErrorEvent(ErrorSeverity severity, string message, IReadOnlyDictionary<int, string> customDimensions);
+}
+
+/// <summary>How bad a reported fault is.</summary>
+public enum ErrorSeverity
+{
+    Debug,
+    Info,
+    Warning,
+    Error,
+    Critical,
 }
 
 /// <summary>Turns the events on the bus that its configuration names into measurements.</summary>
@@ -28,6 +41,12 @@ public sealed class AnalyticsEventManager : Service, EventListener
     {
         Log.Info($"GameAnalytics Design Event: {eventId}");
         ServiceLocator.FindOrNull<AnalyticsService>()?.SendDesignEvent(eventId, customDimensions);
+    }
+
+    public void SendErrorEvent(ErrorSeverity severity, string message)
+    {
+        Log.Info($"GameAnalytics Error Event: {severity} {message}");
+        ServiceLocator.FindOrNull<AnalyticsService>()?.SendErrorEvent(severity, message, customDimensions);
     }
 
     public void OnEvent(GameEvent evt, object? sender)

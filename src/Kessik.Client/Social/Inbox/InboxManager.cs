@@ -30,13 +30,13 @@ public sealed class InboxManager : Service
 
     public bool IsMailRead(InboxData message) => readMassages.Contains(message.Key);
 
-    /// <summary>The start-up task. A summary less than three hours old serves again.</summary>
-    public void GetSummaryFromServer(Action? onSucceedCallback, Action? onFailedCallback)
+    /// <summary>The start-up task. A summary less than three hours old serves again, unless it must be <paramref name="fresh"/>.</summary>
+    public void GetSummaryFromServer(Action? onSucceedCallback, Action? onFailedCallback, bool fresh = false)
     {
         waitingForSummary ??= [];
         (onSucceedCallback, onFailedCallback) = (onSucceedCallback + EndWaiting, onFailedCallback + EndWaiting);
         var cache = ServiceLocator.Find<FeatureLevelCacheScheduler>();
-        if (cache.ShouldUseCachedDataAndIfYesIncludeDataInResponse(SummaryCacheKey) is (true, var cached)
+        if (!fresh && cache.ShouldUseCachedDataAndIfYesIncludeDataInResponse(SummaryCacheKey) is (true, var cached)
             && StoredJson.Read<List<SummaryData>>(SummaryCacheKey, cached) is { } known)
         {
             DoProcess(known);

@@ -5,6 +5,7 @@ using Kessik.Client.Match.Items;
 using Kessik.Client.Match.Items.Emotes;
 using Kessik.Client.Tests.Match.HostRun.GameMaster;
 using Kessik.Client.Tests.Ui.Popups;
+using Kessik.Client.Ui.Presentation;
 using Kessik.Engine;
 using Kessik.HostRun.Content;
 
@@ -37,6 +38,53 @@ public sealed class EmoteTests
         client.Game.Advance(3.5);
         Clock.TimeScale = 1;
         Assert.Equal(0, flight.InFlight);
+    }
+
+    [Fact]
+    public void A_new_icon_shrinks_to_nothing_changes_and_grows_to_three_times_a_third_of_its_place()
+    {
+        using var client = new TestClient();
+        var seats = Table(client, out _);
+        var option = seats.GetPlayerPresenter(2)!.GetOption<PlayerEmoteOption>()!;
+        var icon = option.iconImage;
+        var place = icon.Parent!.WorldRect;
+        Assert.Equal(new Vector2(3), icon.Scale);
+        Assert.True(Vector2.Distance(place.Size, icon.WorldRect.Size) < 0.01f);
+        var gift = icon.Sprite;
+
+        option.SetEmoteOptionIcon("heart");
+        client.Game.Advance(0.45);
+        Assert.True(icon.Scale.X < 0.5f);
+        Assert.Same(gift, icon.Sprite);
+        client.Game.Advance(0.1);
+        Assert.Same(EmotePresentationConfigRepository.Shipped.FindEmotePresentationConfig("heart")!.emoteIcon, icon.Sprite);
+        Assert.True(icon.Scale.X < 1);
+        client.Game.Advance(0.6);
+        Assert.Equal(new Vector2(3), icon.Scale);
+        Assert.True(Vector2.Distance(place.Size, icon.WorldRect.Size) < 0.01f);
+        Assert.True(Vector2.Distance(place.Center, icon.WorldRect.Center) < 0.01f);
+    }
+
+    [Fact]
+    public void Dimming_the_option_while_its_icon_changes_spoils_neither()
+    {
+        using var client = new TestClient();
+        var seats = Table(client, out _);
+        var option = seats.GetPlayerPresenter(4)!.GetOption<PlayerEmoteOption>()!;
+
+        option.SetEmoteOptionIcon("kiss");
+        client.Game.Advance(0.3);
+        seats.ActivateAllEmoteOptions();
+        client.Game.Advance(1.2);
+        Assert.Equal(new Vector2(3), option.iconImage.Scale);
+        Assert.Same(EmotePresentationConfigRepository.Shipped.FindEmotePresentationConfig("kiss")!.emoteIcon, option.iconImage.Sprite);
+        Assert.Equal(Color.White, option.iconImage.Color);
+
+        seats.DeactivateAllEmoteOptions();
+        client.Game.Advance(0.1);
+        option.SetEmoteOptionIcon("tomato");
+        client.Game.Advance(1.2);
+        Assert.Equal(PresenterUtility.gray, option.iconImage.Color);
     }
 
     [Fact]

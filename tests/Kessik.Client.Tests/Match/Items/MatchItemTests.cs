@@ -44,6 +44,32 @@ public sealed class MatchItemTests
         Assert.Equal("gem", reported.Single().Currency.GetName());
     }
 
+    [Theory]
+    [InlineData("too little in the wallet", 20)]
+    [InlineData("no price in that currency", 1000)]
+    public void A_use_the_wallet_cannot_pay_or_that_has_no_price_in_the_chosen_currency_is_neither_counted_nor_reported(string why, int coins)
+    {
+        var bomb = Emote("bomb", 2, null, (1, 60), (2, 90));
+        var (wallet, consumer, reported) = Table(bomb);
+        wallet.Held["coin"] = coins;
+        if (why == "too little in the wallet")
+            consumer.Consume("bomb");
+        else
+            consumer.Consume("bomb", "gem");
+        Assert.Empty(reported);
+        Assert.Equal((coins, 60), (wallet.Coins, bomb.GetCurrentBaseCost().GetCurrency().GetAmount()));
+    }
+
+    [Fact]
+    public void A_use_in_a_chosen_currency_that_a_coupon_paid_reports_the_coupon()
+    {
+        var (wallet, consumer, reported) = Table(Emote("egg", 0, new CurrencyImplementation(40, "egg_coupon", 1), (1, 50)));
+        wallet.Held["egg_coupon"] = 1;
+        consumer.Consume("egg", "coin");
+        Assert.Equal((0, 1000), (wallet.Held["egg_coupon"], wallet.Coins));
+        Assert.Equal("egg_coupon", reported.Single().Currency.GetName());
+    }
+
     [Fact]
     public void An_unknown_item_or_one_past_its_ladder_is_not_used()
     {

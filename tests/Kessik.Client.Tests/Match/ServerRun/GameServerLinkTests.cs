@@ -7,6 +7,7 @@ using InterfaceAdapters.Contract.Shared;
 using Kessik.Backend.GameServer.Link;
 using Kessik.Client.Match.ServerRun.Link;
 using Kessik.Core.Data;
+using Kessik.Engine;
 
 namespace Kessik.Client.Tests.Match.ServerRun;
 
@@ -77,6 +78,35 @@ public class GameServerLinkTests
         Assert.Equal((server.Me, seat.matchId), (account, match));
         Assert.IsType<GeneralGameRequestModel<PlayerLikeRequest>>(request);
         server.Game.Await(connection.DisconnectAsync());
+    }
+
+    [Fact]
+    public void The_token_given_again_while_its_match_opens_leaves_the_scene_as_it_is()
+    {
+        using var server = new GameServerFixture();
+        var connection = new GameServerConnectionServiceImplementation();
+        server.Game.Await(connection.ConnectAsync());
+        SceneDirector.Register(ReliableUdpClient.MatchSceneName, () => new());
+        var loads = 0;
+        void Count(Scene scene, SceneMode mode) => loads += scene.Name == ReliableUdpClient.MatchSceneName ? 1 : 0;
+        SceneDirector.Loaded += Count;
+        try
+        {
+            var seat = server.Seat(server.Me);
+            server.Backend.GameServer.Send(server.Me, seat);
+            server.Game.Until(() => SceneDirector.Active.Name == ReliableUdpClient.MatchSceneName);
+            server.Settle();
+            server.Backend.GameServer.Send(server.Me, seat);
+            server.Settle();
+
+            Assert.Equal(1, loads);
+            Assert.Equal(3, server.Heard.Count<ReceivedMatchMadeFromGameServer>());
+        }
+        finally
+        {
+            SceneDirector.Loaded -= Count;
+            server.Game.Await(connection.DisconnectAsync());
+        }
     }
 
     [Fact]

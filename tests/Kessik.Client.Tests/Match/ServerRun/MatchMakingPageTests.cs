@@ -1,7 +1,9 @@
 using Features.Global.MicroEvents;
 using Features.LayerThree.MessagePopUp;
+using Kessik.Client.Match.ServerRun.Link;
 using Kessik.Client.Match.ServerRun.Matchmaking;
 using Kessik.Client.Match.ServerRun.Matchmaking.Page;
+using Kessik.Client.Ui.Navigation;
 using Kessik.Engine.Headless;
 using Quorvel.Fundamental.EventManagement;
 
@@ -66,6 +68,29 @@ public sealed class MatchMakingPageTests
         Assert.False(client.Game.Shows("لغو جست‌وجو"));
     }
 
+    [Fact]
+    public void A_game_closed_while_the_page_is_on_the_screen_is_paused_on_match_making_and_one_closed_elsewhere_is_not()
+    {
+        var shown = PagesHolderAndNavigator.currentPageIndex;
+        try
+        {
+            using var client = new TestClient();
+            var pauses = new Pauses();
+            foreach (var (page, paused) in new[] { (GamePages.HOME, false), (GamePages.SERVER_AUTHORITATIVE_MATCHMAKING, true) })
+            {
+                Page(client);
+                client.Bus.Register(pauses);
+                PagesHolderAndNavigator.currentPageIndex = (int)page;
+                client.Restart(() => Assert.Equal(paused ? [true] : [], pauses));
+                pauses.Clear();
+            }
+        }
+        finally
+        {
+            PagesHolderAndNavigator.currentPageIndex = shown;
+        }
+    }
+
     [Theory]
     [InlineData(null, 0)]
     [InlineData(4, 4)]
@@ -121,6 +146,15 @@ public sealed class MatchMakingPageTests
         public int Left { get; private set; }
 
         public void OnEvent(GameEvent evt, object? sender) => Left += evt is MatchmakingBackButtonAnalyticEvent ? 1 : 0;
+    }
+
+    private sealed class Pauses : List<bool>, EventListener
+    {
+        public void OnEvent(GameEvent evt, object? sender)
+        {
+            if (evt is ApplicationPausedOnMatchmaking paused)
+                Add(paused.isPaused);
+        }
     }
 
     private sealed class RecordingView : MatchMakingPageView

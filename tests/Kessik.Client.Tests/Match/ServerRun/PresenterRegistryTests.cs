@@ -2,6 +2,8 @@ using GameRules.Application.Contract.Boundary.Output;
 using GameRules.Application.Contract.Boundary.Output.Responses;
 using InterfaceAdapters.Contract.GameResponse;
 using Kessik.Client.Match.ServerRun.Link;
+using Kessik.Client.Services.Analytics;
+using Kessik.Client.Tests.Match.ServerRun.Fakes;
 
 namespace Kessik.Client.Tests.Match.ServerRun;
 
@@ -64,9 +66,10 @@ public class PresenterRegistryTests
     }
 
     [Fact]
-    public void A_failing_presenter_and_a_message_nobody_takes_are_logged_and_stop_nothing()
+    public void A_failing_presenter_and_a_message_nobody_takes_are_logged_reported_and_stop_nothing()
     {
         using var client = new TestClient();
+        var reported = AnalyticsReports.Install();
         var failing = new Failing();
         var seen = new Presenter();
         PresenterRegistry.Clear();
@@ -79,6 +82,14 @@ public class PresenterRegistryTests
 
         Assert.Equal(["live night 5"], seen.Calls);
         Assert.Equal(2, client.Game.TakeErrors().Count);
+        Assert.Collection(reported,
+            report =>
+            {
+                Assert.Equal(ErrorSeverity.Error, report.Severity);
+                Assert.StartsWith($"{typeof(GeneralResponseModel<NightAnnouncementResponse>)} \n {Failing.Why} \n ", report.Message);
+                Assert.Contains(nameof(Failing), report.Message);
+            },
+            report => Assert.StartsWith($"{typeof(GeneralResponseModel<GameEnded>)} \n ", report.Message));
     }
 
     private sealed class Presenter
@@ -109,6 +120,8 @@ public class PresenterRegistryTests
 
     private sealed class Failing
     {
-        public void OnNight(GeneralResponseModel<NightAnnouncementResponse> model) => throw new InvalidOperationException("broken");
+        public const string Why = "broken";
+
+        public void OnNight(GeneralResponseModel<NightAnnouncementResponse> model) => throw new InvalidOperationException(Why);
     }
 }

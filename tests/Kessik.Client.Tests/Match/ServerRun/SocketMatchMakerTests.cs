@@ -20,6 +20,7 @@ using Kessik.Core.Services;
 using Kessik.Engine;
 using Kessik.Engine.Headless;
 using Quorvel.Foundation.Core.ConfigurationManagement;
+using Quorvel.Fundamental.EventManagement;
 
 namespace Kessik.Client.Tests.Match.ServerRun;
 
@@ -134,6 +135,27 @@ public sealed class SocketMatchMakerTests
         net.Game.Until(() => made.Presented == 1);
         Assert.Equal([me], Assert.Single(tables.Opened).Players);
         net.Game.ForgetLines();
+    }
+
+    [Fact]
+    public void A_search_paused_as_the_game_closes_leaves_the_queue_and_the_link_before_the_game_goes()
+    {
+        using var net = Connected();
+        var me = net.Backend.Tokens.Authenticate(DataStore.Field<AccessToken>().value).Id;
+        var welcome = net.Backend.Wallets.Balance(me, Currency.Coin);
+        var maker = new SocketIoMatchMakerImpl(page, made, link);
+        _ = maker.Join(MatchTypes.ServerRun.Name, "player", null);
+        net.Game.UntilOnRealTime(() => page.Presented == 1);
+        Assert.Equal(welcome - MatchTypes.ServerRun.EntryCost, net.Backend.Wallets.Balance(me, Currency.Coin));
+
+        // What the match-making page does when the game is closed while it is up.
+        var bus = ServiceLocator.Find<EventManager>();
+        Device.Closing += () => bus.Propagate(new ApplicationPausedOnMatchmaking(true), this);
+        net.Restart();
+
+        Assert.Equal(welcome, net.Backend.Wallets.Balance(me, Currency.Coin));
+        Assert.Equal(1, link.Disconnects);
+        Assert.False(maker.IsConnected());
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using Kessik.Client.App.Data;
 using Kessik.Client.Match.HostRun.Screen;
 using Kessik.Client.Match.HostRun.Screen.Views.Cards;
+using Kessik.Client.Match.Items.Emotes;
 using Kessik.Client.Ui;
 using Kessik.Client.Ui.Popups;
 using Kessik.Core.Services;
@@ -18,6 +19,8 @@ internal sealed class MatchScreens : CatalogueSection
     [
         AtTable("match-day", Day),
         AtTable("match-speaking", Speaking, seconds: 4),
+        AtTable("match-emote-options", root => EmoteOptions(root, thrown: false)),
+        AtTable("match-emote-options-thrown", root => EmoteOptions(root, thrown: true), seconds: 1.5),
         AtTable("match-night", Night, seconds: 4, withPopups: true),
         AtTable("match-vote", Vote),
         AtTable("match-dead", Dead),
@@ -68,6 +71,22 @@ internal sealed class MatchScreens : CatalogueSection
         root.StartTimer(0, 35, true, TimerType.Both, null, null, 3, false);
         root.SetSpeakerOptionsActive(3, 4, true, true, true, null);
         root.playerInfoPresenterController.GetPlayerPresenter(10)?.SetRequestChallengeActive(false);
+    }
+
+    /// <summary>Every seat with its emote option, as when the data store switches emotes on, and some seats hit by one.</summary>
+    private static void EmoteOptions(MainGamePresenterManager root, bool thrown)
+    {
+        var seats = root.playerInfoPresenterController;
+        foreach (var seat in seats.GetAllPlayers().Where(seat => seat.GetOption<PlayerEmoteOption>() is null))
+            seat.AddOption<PlayerEmoteOption>();
+        SampleTable.Announce(root, "شماره ۴ داره صحبت می‌کنه.", isNight: false, day: 2);
+        root.StartTimer(0, 35, true, TimerType.Both, null, null, 3, false);
+        seats.ActivateAllEmoteOptions();
+        if (!thrown)
+            return;
+        (int Seat, string Emote)[] hits = [(1, "heart"), (3, "bomb"), (6, "tomato"), (8, "kiss"), (10, "slipper"), (11, "egg")];
+        foreach (var (seat, emote) in hits)
+            seats.GetPlayerPresenter(seat)?.ChangeEmoteOptionIcon(emote);
     }
 
     private static void Speaking(MainGamePresenterManager root)

@@ -180,10 +180,10 @@ internal sealed class DayStage
     }
 
     /// <summary>The header of the player's own turn once its banner has gone.</summary>
-    public void ShowOwnTurnHeader()
+    public void ShowOwnTurnHeader(double seconds = 30)
     {
         screen.Manager<HeaderTitleViewManager>().SetTitle(HeaderTitleTextKey.YourSpeakTime);
-        screen.Manager<HeaderTimerViewManager>().StartTimer(Kessik.Engine.Clock.UtcNow, Kessik.Engine.Clock.UtcNow.AddSeconds(30));
+        screen.Manager<HeaderTimerViewManager>().StartTimer(Kessik.Engine.Clock.UtcNow, Kessik.Engine.Clock.UtcNow.AddSeconds(seconds));
     }
 
     public PlayerSpeakPresenter? Presenter { get; private set; }

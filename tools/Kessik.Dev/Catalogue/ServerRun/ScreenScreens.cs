@@ -126,7 +126,7 @@ internal sealed class ScreenScreens : CatalogueSection
     /// the table of dialog assets, which a catalogue entry after the first would find empty: the entries start the game's
     /// statics afresh, and that table is registered only once in a process.
     /// </summary>
-    private static GameplayPopupSceneAsset Sample(GameplayPopupIdentifier id, GamePlayTheme theme)
+    private static GameplayPopupUnityAsset Sample(GameplayPopupIdentifier id, GamePlayTheme theme)
     {
         string Words(string part) => StringTables.Get(GameplayPopupUnityAssetContainer.TextTable, $"{id}.{part}");
         (string Color, string Part)[] buttons = id == GameplayPopupIdentifier.EliminationVotePopup

@@ -19,7 +19,7 @@ internal sealed class VoteScreens : CatalogueSection
 {
     private const int Me = 4;
 
-    private static readonly string[] Names =
+    internal static readonly string[] Names =
         ["شیرین", "بهرام", "نسرین", "کاوه", "مهتاب", "آرش", "پریسا", "سیاوش", "لیلا", "فرهاد", "گلاره", "رستم"];
 
     public override IEnumerable<CatalogueEntry> Entries =>
@@ -107,7 +107,7 @@ internal sealed class VoteScreens : CatalogueSection
     }
 
     /// <summary>The shared screen with twelve players seated, the player at seat 5 with a hand of their own.</summary>
-    private sealed class Stage
+    internal sealed class Stage
     {
         public Stage(GamePlayTheme theme)
         {

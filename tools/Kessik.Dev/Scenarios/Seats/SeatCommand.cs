@@ -28,16 +28,20 @@ namespace Kessik.Dev.Scenarios.Seats;
 /// changes of pace that came before the launch (--paces) and those that the order "pace UNIX-MS SCALE" gives.
 /// It takes one order a line on standard input, and answers each with "ok" or "failed …" ("scroll TEXT" turns the wheel down
 /// the list in the middle of the screen until it can tap the text, "tab LABEL" taps the inventory's tab of that label, and
-/// "first TEXT | OTHER …" taps the first of them that it can, and says which: "ok TEXT"); meanwhile it writes a "table" line whenever its
+/// "first TEXT | OTHER …" taps the first of them that it can, and says which: "ok TEXT"; "choose MODE | ROLE" plays that role in
+/// the home page's chooser once it is open, "kick now SEAT" and "kick morning SEAT" are the game master's kicks through its panel, "rating" presses
+/// the table's button that rates the game master, "rate good", "rate bad" and "rate none" answer the rating popup, and "marks SEAT"
+/// says "ok grey grave" as far as the seat shows them); meanwhile it writes a "table" line whenever its
 /// <see cref="SeatReport"/> changes, a "step" line for each step of the match, and an "error" line for each error logged. With --tone its microphone hears a steady tone; every seat takes its mixer's sound as a speaker would, and reports
 /// whether that tone is in it. Without --settings it plays on a backend of its own in DIR/backend, as the game does, so that
 /// a kill takes both down at once; "account" then says who the player is, as the client keeps it. With --unanswered that
-/// backend carries out what is asked of that path and never answers it.
+/// backend carries out what is asked of that path and never answers it. With --unmuted it is a changed client: at a table that
+/// the game server runs, it keeps its microphone open and plays every other seat, whatever the table's routing says.
 /// </summary>
 internal sealed class SeatCommand
 {
     public const string Usage =
-        "--data DIR [--settings FILE] --since UNIX-MS [--paces UNIX-MS:SCALE,…] [--seed S] [--tone] [--unanswered PATH]";
+        "--data DIR [--settings FILE] --since UNIX-MS [--paces UNIX-MS:SCALE,…] [--seed S] [--tone] [--unmuted] [--unanswered PATH]";
 
     /// <summary>What the microphone hears with --tone, and what every seat listens for.</summary>
     public const double ToneFrequency = 1250;
@@ -54,6 +58,8 @@ internal sealed class SeatCommand
     private readonly BlockingCollection<string> orders = [];
     private readonly ToneMeter meter = new(ToneFrequency);
     private readonly TextWriter output = Console.Out;
+    private readonly LiveMessages live = new();
+    private bool isUnmuted;
     private SeatReport? reported;
     private int stepsReported;
 
@@ -66,6 +72,7 @@ internal sealed class SeatCommand
         var since = DateTimeOffset.FromUnixTimeMilliseconds(arguments.Option("--since", 0L));
         var seed = arguments.Option("--seed", 1);
         var hasTone = arguments.Flag("--tone");
+        var isUnmuted = arguments.Flag("--unmuted");
         var paces = arguments.Option("--paces") ?? "";
         var unanswered = arguments.Option("--unanswered");
         arguments.End();
@@ -82,7 +89,9 @@ internal sealed class SeatCommand
         ClientSettings.Current = ClientSettings.Load(settings ?? backend!.Backend.SettingsFile);
         Microphone.Current = hasTone ? new ToneMicrophone(ToneFrequency) : null;
         KessikGame.Start();
-        return new SeatCommand(game, wall).Serve();
+        var seat = new SeatCommand(game, wall) { isUnmuted = isUnmuted };
+        Log.Written += seat.live.Read;
+        return seat.Serve();
     }
 
     /// <summary>The backend in this process, where the game keeps it, on the seat's clock; voice runs on real time, so none.</summary>
@@ -170,6 +179,21 @@ internal sealed class SeatCommand
                     break;
                 case "account":
                     Say($"account {JsonSerializer.Serialize(new SeatAccount(DataStore.Field<ID>().Text, DataStore.Field<ProfileName>().Text))}");
+                    break;
+                case "choose":
+                    Wait(GameMasterOrders.Choose(game, rest), 60, $"the chooser's '{rest}'");
+                    break;
+                case "kick":
+                    Wait(GameMasterOrders.Kick(game, rest), 240, $"the kick '{rest}'");
+                    break;
+                case "rating":
+                    Wait(GameMasterOrders.PressRatingButton, 240, "the rating button");
+                    break;
+                case "rate":
+                    Wait(GameMasterOrders.Rate(rest), 60, $"the rating popup to answer '{rest}'");
+                    break;
+                case "marks":
+                    answer = $"ok {GameMasterOrders.Marks(rest)}";
                     break;
                 case "picture":
                     game.SaveScreenshot(rest);
@@ -296,6 +320,8 @@ internal sealed class SeatCommand
         }
 
         game.Run(behind < LongestFrame ? behind : LongestFrame);
+        if (isUnmuted)
+            ServerRunTable.Unmute();
         Report();
     }
 
@@ -303,7 +329,7 @@ internal sealed class SeatCommand
     {
         foreach (var error in game.TakeErrors())
             Say($"error {error.ToString().ReplaceLineEndings(" ")}");
-        var now = SeatReport.Read(meter.HearsTone);
+        var now = SeatReport.Read(meter.HearsTone, live.AfterRejoin(reported?.Me ?? -1));
         foreach (var step in SeatReport.Steps(stepsReported))
         {
             Say($"step {JsonSerializer.Serialize(step)}");

@@ -1,4 +1,5 @@
 using Features.Core.DataManagement;
+using Kessik.Client.App.Boot;
 using Kessik.Client.Match.HostRun.Relay;
 using Kessik.Client.Match.HostRun.Session;
 using Kessik.Core.Data;
@@ -19,6 +20,17 @@ namespace Kessik.Dev.Scenarios.Seats;
 /// <param name="Dead">The seats that are out of the game, in order.</param>
 /// <param name="Commands">How many steps of the match this client has run or read.</param>
 /// <param name="HearsTone">Whether the client's speaker plays the test tone now.</param>
+/// <param name="Card">At a table that the game server runs, this client's own role by the wire's name; empty elsewhere.</param>
+/// <param name="Side">At such a table, this client's own side.</param>
+/// <param name="Verdict">At such a table, the result that it shows the player once the match is over; empty before.</param>
+/// <param name="CanSeeResult">At such a table, whether the call to see the result is there to be tapped.</param>
+/// <param name="Away">At a table that the game server runs, the seats that it marks disconnected, in order.</param>
+/// <param name="Hands">At such a table, the seats whose hand is up in a vote now, in order.</param>
+/// <param name="Banner">Whether a phase banner of that table is up.</param>
+/// <param name="Sound">Whether a sound of that table plays, other than the phase's background loop.</param>
+/// <param name="LiveAfterRejoin">
+/// How many live messages of the game server have come since it told every seat that this client came back; -1 before.
+/// </param>
 public sealed record SeatReport(
     string Scene,
     string Match,
@@ -33,11 +45,22 @@ public sealed record SeatReport(
     IReadOnlyList<int> Dead,
     TeamsideRole Winner,
     int Commands,
-    bool HearsTone)
+    bool HearsTone,
+    string Card = "",
+    string Side = "",
+    string Verdict = "",
+    bool CanSeeResult = false,
+    string Away = "",
+    string Hands = "",
+    bool Banner = false,
+    bool Sound = false,
+    int LiveAfterRejoin = -1)
 {
     /// <summary>Reads the client that runs in this process.</summary>
-    public static SeatReport Read(bool hearsTone)
+    public static SeatReport Read(bool hearsTone, int liveAfterRejoin = -1)
     {
+        if (GameScenes.IsActive(Scenes.ServerAuthoritativeGameplay))
+            return ServerRunTable.Read(hearsTone, liveAfterRejoin);
         var relay = ServiceLocator.FindOrNull<NakamaManager>();
         var game = Stage.Find<GamePlayManager>()?.Match?.Game;
         var table = game?.playerController;

@@ -44,6 +44,9 @@ internal sealed class WireSeat(int account, Random random, RpcProtocolV2_0 wire)
     /// <summary>What the server sends, as bytes on the wire.</summary>
     public void Deliver(object message) => inbox.Enqueue(wire.PackMessage(message));
 
+    /// <summary>What the server sent, as it came off a real connection.</summary>
+    public void Arrived(byte[] message) => inbox.Enqueue(message);
+
     /// <summary>Reads what has arrived; returns the messages that it sends back, on the wire.</summary>
     public List<byte[]> Read(DateTimeOffset now)
     {

@@ -55,7 +55,12 @@ public sealed class LayerTwoManager : BaseLayerManager
             new ChatPhoneNumberRestrictionActivationServiceInstaller(),
             new NotebookActivationServiceInstaller(),
             new PingingActivationServiceInstaller(),
-            new ButtomActionPanelActivationServiceInstaller());
+            new ButtomActionPanelActivationServiceInstaller(),
+            new Match.ServerRun.Social.InGameReportOptionsGetterRequesterInstaller(),
+            new Match.ServerRun.Social.InGameReportSubmitRequestInstaller(),
+            new Match.ServerRun.Social.PlayerProfileGetterRequesterInstaller(),
+            new Match.ServerRun.Social.PlayerProfileGetterWithOrganizationIdRequesterInstaller(),
+            new Match.ServerRun.Social.AddFriendRequesterInstaller());
     }
 
     public static ApplicationMetaDataContainer GetApplicationMetaDataContainer() =>

@@ -49,7 +49,12 @@ public abstract class Popup_Approval : GameMasterPopup
         return this;
     }
 
-    public virtual void OnYesPressed() => Close(() => requests?.HandleSendingGodAction((int)action, targetId));
+    /// <summary>Sends at once: a turn that closes the question while it folds away must not lose the answer given.</summary>
+    public virtual void OnYesPressed()
+    {
+        requests?.HandleSendingGodAction((int)action, targetId);
+        Close();
+    }
 
     public virtual void OnNoPressed() => Close();
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Features.Global;
 using Kessik.Client.Ui.Presentation;
 using Kessik.Engine.Localization;
@@ -49,6 +50,8 @@ public sealed class Timer : BasePresenter
     private Tween? tween;
     private float allTime;
     private bool showInHud;
+    // The whole seconds that the text shows, so that a frame within the same second builds no new text.
+    private int shownSeconds = -1;
 
     public Timer() => hud = new Row(Gap.Small) { text, new Stack { timePresenter, new Icon(Glyph.Hourglass, Extent.Small) } }.Hidden();
 
@@ -60,8 +63,9 @@ public sealed class Timer : BasePresenter
 
     public void StartGeneralTimer(float time, float spentTime, bool showInHud, Action<bool> doneAction)
     {
-        (timePresenter.Value, text.Active) = (0, false);
+        (timePresenter.Value, text.Active, text.MinSize, shownSeconds) = (0, false, default, -1);
         remainTime = time - spentTime;
+        HoldWidestSeconds((int)Math.Ceiling(Math.Max(0, remainTime)));
         finishTime = Clock.UtcNow.AddSeconds(remainTime);
         (generalTimerFinished, this.showInHud, isTimerActive, allTime) = (doneAction, showInHud, true, time);
         // Every turn shows its time in the HUD; one that is not this turn's to show there counts down in a quiet turquoise.
@@ -99,8 +103,28 @@ public sealed class Timer : BasePresenter
     public void UpdateTimerPresenter()
     {
         var seconds = (int)Math.Ceiling(remainTime);
-        text.Text = Persian.Digits(seconds) + " " + GeneralStaticTexts.Second;
+        if (seconds != shownSeconds)
+            ShowSeconds(seconds);
         timePresenter.Value = allTime > 0 ? remainTime / allTime : 0;
+    }
+
+    // The text keeps the widest it has been in this turn, so that a narrower second does not lay the HUD out anew and move
+    // (and shape again) what stands beside it.
+    private void ShowSeconds(int seconds)
+    {
+        (text.Text, shownSeconds) = (Persian.Digits(seconds) + " " + GeneralStaticTexts.Second, seconds);
+        var width = text.TextSize().X;
+        if (width > text.MinSize.X)
+            text.MinSize = new(width, 0);
+    }
+
+    // As wide as the turn's longest count can be in any digits, so that the HUD keeps one width from its first second on.
+    private void HoldWidestSeconds(int seconds)
+    {
+        var places = seconds.ToString(CultureInfo.InvariantCulture).Length;
+        for (var digit = 0; digit <= 9; digit++)
+            ShowSeconds(int.Parse(new string((char)('0' + digit), places), CultureInfo.InvariantCulture));
+        shownSeconds = -1;
     }
 
     public void UpdateRemainTime() => remainTime = (float)(finishTime - Clock.UtcNow).TotalSeconds;

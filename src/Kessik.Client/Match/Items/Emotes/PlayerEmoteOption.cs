@@ -13,11 +13,15 @@ public sealed class PlayerEmoteContent : BasePlayerOptionContent
 {
     public const float DimSeconds = 0.5f;
 
+    /// <summary>The icon's resting scale: it is laid out at a third of its place and drawn three times as large.</summary>
+    public const float IconScale = 3;
+
     private Action<string>? _sendEmote;
+    private Tween? _dimming;
 
     public PlayerEmoteContent() => button = new KitButton(() => Opened?.Invoke());
 
-    public Image image { get; } = new(KitArt.Of(Glyph.Gift), ImageMode.Fit);
+    public Image image { get; } = new(KitArt.Of(Glyph.Gift), ImageMode.Fit) { Scale = new(IconScale) };
 
     public BoardRelatedPosition _boardRelatedPosition { get; private set; }
 
@@ -36,13 +40,16 @@ public sealed class PlayerEmoteContent : BasePlayerOptionContent
 
     public void SetDim(bool state)
     {
-        image.KillTweens();
-        image.ColorTo(state ? PresenterUtility.gray : Color.White, DimSeconds);
+        // Only the tint: an icon change under way on the same image goes on.
+        _dimming?.Kill();
+        _dimming = image.ColorTo(state ? PresenterUtility.gray : Color.White, DimSeconds);
     }
 
     public void OnSelectEmote(string matchItemName) => _sendEmote?.Invoke(matchItemName);
 
-    protected override Node Layout() => button.Sized(Extent.Touch).Holding(new Token(Glyph.Gift, Tone.Special, Extent.Small).Fill(), image.Fill(new(14, 14, 14, 14)));
+    protected override Node Layout() => button.Sized(Extent.Touch).Holding(
+        new Token(Glyph.Gift, Tone.Special, Extent.Small).Fill(),
+        new Node().Fill(new(14, 14, 14, 14)).Holding(image.With(icon => (icon.AnchorMin, icon.AnchorMax) = (new(1 / IconScale), new(1 - 1 / IconScale)))));
 }
 
 public sealed class PlayerEmoteOption() : BasePlayerOption(new PlayerEmoteContent(), 100, -40)
@@ -51,6 +58,7 @@ public sealed class PlayerEmoteOption() : BasePlayerOption(new PlayerEmoteConten
         ServiceLocator.FindOrNull<WalletCurrencyRetrieverService>();
     private readonly MatchItemRetrieverService? _matchItemRetrieverService = ServiceLocator.FindOrNull<MatchItemRetrieverService>();
     private Node? _canvas;
+    private Tween? _iconChanging;
 
     public EmotePresentationConfigRepository emotePresentationConfigRepository { get; set; } =
         EmotePresentationConfigRepository.Shipped;
@@ -101,11 +109,12 @@ public sealed class PlayerEmoteOption() : BasePlayerOption(new PlayerEmoteConten
         if (emotePresentationConfigRepository.FindEmotePresentationConfig(emoteName) is not { } config)
             return;
         var (icon, half) = (iconImage, emoteOptionIconChangingDuration / 2);
-        icon.KillTweens();
-        icon.ScaleTo(0, half).Eased(Ease.OutQuad).OnComplete(() =>
+        // Only the change before this one: the tint goes on.
+        _iconChanging?.Kill();
+        _iconChanging = icon.ScaleTo(0, half).Eased(Ease.OutQuad).OnComplete(() =>
         {
             icon.Sprite = config.emoteIcon;
-            icon.ScaleTo(1, half).Eased(Ease.InQuad);
+            _iconChanging = icon.ScaleTo(PlayerEmoteContent.IconScale, half).Eased(Ease.InQuad);
         });
     }
 

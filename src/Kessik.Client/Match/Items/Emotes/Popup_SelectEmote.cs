@@ -27,6 +27,12 @@ public sealed class EmotePurchaseButtonPresentation : Component
 
     public bool Interactable { get => button.Interactable; set => (button.Interactable, Node.Opacity) = (value, value ? 1 : 0.45f); }
 
+    /// <summary>Taps the button, as a player would.</summary>
+    public void Tap() => button.Click();
+
+    /// <summary>The button does this instead of throwing its emote.</summary>
+    public void ReplaceClick(Action? click) => button.SetClicked(click);
+
     public EmotePurchaseButtonPresentation Setup(
         string emoteId, string emoteName, int currencyAmount, Sprite? currencyImage, Sprite? emoteImage,
         Action<string, string> onClick)

@@ -69,11 +69,12 @@ public sealed class MatchItemDataGetterRequestServiceImplementation : MatchItemD
 
     public void SendMatchItemDataGetterRequest(Action onSuccess, Action onFailure)
     {
-        // A cache that is current but cannot be read is fetched again, rather than leaving the match without items.
+        // A cache that is current but cannot be read, or reads back empty, is fetched again, rather than leaving the match
+        // without items.
         if (!Versions.IsCachedFeatureConfigDeprecated(FeatureConfigType.MatchItemsData)
-            && Versions.GetLastCachedFeatureConfigData<List<ConsumableMatchItemDto>>(FeatureConfigType.MatchItemsData) is { } cached)
+            && Versions.GetLastCachedFeatureConfigData<List<ConsumableMatchItemDto>>(FeatureConfigType.MatchItemsData) is { Count: > 0 } cached
+            && TryLoad(cached))
         {
-            Load(cached);
             onSuccess();
             return;
         }
@@ -81,15 +82,31 @@ public sealed class MatchItemDataGetterRequestServiceImplementation : MatchItemD
         new ConsumableMatchItemsDataGetterRequest().SendRequest(
             response =>
             {
-                Load(response.MatchItemsDto);
+                if (!TryLoad(response.MatchItemsDto))
+                {
+                    onFailure();
+                    return;
+                }
                 Versions.CacheFeatureConfig(FeatureConfigType.MatchItemsData, response.MatchItemsDto);
                 onSuccess();
             },
             _ => onFailure());
     }
 
-    private void Load(List<ConsumableMatchItemDto> records) =>
-        _matchItemInitializerService.InitializeMatchItems(_consumableMatchItemAdapter.Convert(records));
+    // Records that do not convert fail the task instead of throwing out of it.
+    private bool TryLoad(List<ConsumableMatchItemDto> records)
+    {
+        try
+        {
+            _matchItemInitializerService.InitializeMatchItems(_consumableMatchItemAdapter.Convert(records));
+            return true;
+        }
+        catch (Exception error) when (error is not OutOfMemoryException)
+        {
+            Log.Warning($"[MatchItems] the items could not be read: {error.Message}");
+            return false;
+        }
+    }
 }
 
 public interface MatchItemConsumerRequestHandler : MatchItemConsumeNotifierOutputPort;

@@ -50,16 +50,7 @@ public sealed class CurrencyIconAssetUnityContainer : UnityAssetContainer, Curre
 
     public Task<CurrencyIconImageAsset?> GetAsset(string identifier) => throw new NotSupportedException();
 
-    private static string? SeasonPassIconAddress()
-    {
-        try
-        {
-            return ServiceLocator.Find<SeasonPassUIDataContainerService>().seasonPassCurrencyImageURL;
-        }
-        catch (Exception exception)
-        {
-            Console.Error.WriteLine(exception);
-            return null;
-        }
-    }
+    // A game without the season pass's service has no address for its icon.
+    private static string? SeasonPassIconAddress() =>
+        ServiceLocator.FindOrNull<SeasonPassUIDataContainerService>()?.seasonPassCurrencyImageURL;
 }

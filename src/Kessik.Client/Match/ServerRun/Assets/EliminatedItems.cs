@@ -41,11 +41,15 @@ public sealed class EliminatedItemUnityAssetContainer(Sprite defaultSprite, Unit
 {
     public const string DefaultFolder = "EliminatedAssets";
 
-    static EliminatedItemUnityAssetContainer()
+    /// <summary>
+    /// Files every grave drawn in the items' art under <see cref="DefaultFolder"/>. The game's content does it as it is
+    /// mounted, once a process, so that it holds whatever static state is later put back.
+    /// </summary>
+    public static void RegisterShipped()
     {
-        foreach (var grave in new[] { "grave_plain", "grave_marble" })
+        foreach (var grave in Content.ShippedItems.Slugs.Where(slug => slug.StartsWith("grave_", StringComparison.Ordinal)))
             Resources.Register<UnityEliminatedItemAsset>(
-                $"{DefaultFolder}/{grave}", () => new EliminatedItemImageAsset(grave, Resources.Load<Sprite>($"Art/Items/{grave}")));
+                $"{DefaultFolder}/{grave}", () => new EliminatedItemImageAsset(grave, Resources.Load<Sprite>($"{Content.ShippedItems.Folder}/{grave}")));
     }
 
     public EliminatedItemUnityAssetContainer() : this(

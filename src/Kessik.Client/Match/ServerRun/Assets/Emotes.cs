@@ -25,10 +25,15 @@ public sealed class EmoteUnityAssetContainer : UnityAssetContainer, EmoteAssetCo
 
     private List<EmotePresentationConfig> emotePresentationConfigs = [];
 
-    static EmoteUnityAssetContainer()
+    /// <summary>
+    /// Files each emote drawn in Art/Emotes under <see cref="DefaultFolder"/>, its configuration taken from the shipped ones when
+    /// it is first asked for. The game's content does it as it is mounted, once a process.
+    /// </summary>
+    public static void RegisterShipped()
     {
-        foreach (var config in EmotePresentationConfigRepository.Shipped.emotePresentationConfigs)
-            Resources.Register<EmotePresentationConfig>($"{DefaultFolder}/{config.emoteName}", () => config);
+        foreach (var emote in Resources.List("Art/Emotes").Select(path => Path.GetFileNameWithoutExtension(path)))
+            Resources.Register<EmotePresentationConfig>(
+                $"{DefaultFolder}/{emote}", () => EmotePresentationConfigRepository.Shipped.FindEmotePresentationConfig(emote)!);
     }
 
     public string resourceFolderPath { get; init; } = DefaultFolder;

@@ -48,7 +48,7 @@ public interface GameplayPopupAssetContainer : AssetContainer<GameplayPopupIdent
 public sealed record ButtonConfig(string text, Sprite? sprite);
 
 /// <summary>What one gameplay dialog says and shows, and its buttons in order.</summary>
-public sealed class GameplayPopupSceneAsset(GameplayPopupIdentifier popupIdentifier) : ConfigurationAsset, GameplayPopupAsset
+public sealed class GameplayPopupUnityAsset(GameplayPopupIdentifier popupIdentifier) : ConfigurationAsset, GameplayPopupAsset
 {
     public GameplayPopupIdentifier popupIdentifier { get; } = popupIdentifier;
 
@@ -88,10 +88,10 @@ public sealed class GameplayPopupUnityAssetContainer(LocalizedAssetTableReferenc
         return new LocalizedAssetTable(TableOf(theme), entries);
     }
 
-    private static GameplayPopupSceneAsset Dialog(GameplayPopupIdentifier id, GamePlayTheme theme)
+    private static GameplayPopupUnityAsset Dialog(GameplayPopupIdentifier id, GamePlayTheme theme)
     {
         var (look, buttons) = ContentOf(id);
-        return new GameplayPopupSceneAsset(id)
+        return new GameplayPopupUnityAsset(id)
         {
             Title = StringTables.Get(TextTable, $"{id}.title"),
             Message = StringTables.Get(TextTable, $"{id}.message"),
@@ -108,27 +108,27 @@ public sealed class GameplayPopupUnityAssetContainer(LocalizedAssetTableReferenc
     {
         GameplayPopupIdentifier.AlCaponeAbilityPopup => (RoleLook.AlCapone, [Pomegranate, Turquoise]),
         GameplayPopupIdentifier.AlCaponeShotPopup => (RoleLook.AlCapone, [Pomegranate]),
-        GameplayPopupIdentifier.AlCaponeGuessRolePopup => (RoleLook.AlCapone, [Green]),
-        GameplayPopupIdentifier.MagicianAbilityPopup => (RoleLook.Magician, [Green, Pomegranate]),
+        GameplayPopupIdentifier.AlCaponeGuessRolePopup => (RoleLook.AlCapone, [Turquoise]),
+        GameplayPopupIdentifier.MagicianAbilityPopup => (RoleLook.Magician, [Green]),
         GameplayPopupIdentifier.MagicianRemovedAbilityPopup => (RoleLook.Magician, [Green]),
-        GameplayPopupIdentifier.MagicianShotPopup => (RoleLook.Magician, [Pomegranate]),
+        GameplayPopupIdentifier.MagicianShotPopup => (RoleLook.Magician, [Pomegranate, Turquoise]),
         GameplayPopupIdentifier.BomberShotPopup => (RoleLook.Bomber, [Pomegranate]),
-        GameplayPopupIdentifier.BomberAbilityPopup => (RoleLook.Bomber, [Pomegranate, Turquoise]),
-        GameplayPopupIdentifier.BomberPasswordPopup => (RoleLook.Bomber, [Green]),
+        GameplayPopupIdentifier.BomberAbilityPopup => (RoleLook.Bomber, [Turquoise]),
+        GameplayPopupIdentifier.BomberPasswordPopup => (RoleLook.Bomber, [Green, Turquoise]),
         GameplayPopupIdentifier.RorivaShotPopup => (RoleLook.Roriva, [Pomegranate]),
         GameplayPopupIdentifier.ProfessionalShotPopup => (RoleLook.Professional, [Pomegranate, Turquoise]),
         GameplayPopupIdentifier.DoctorSavePopup => (RoleLook.Doctor, [Green]),
-        GameplayPopupIdentifier.OceanAbilityPopup => (RoleLook.Ocean, [Green, Pomegranate]),
-        GameplayPopupIdentifier.OceanWakeupPopup => (RoleLook.Ocean, [Green, Pomegranate]),
+        GameplayPopupIdentifier.OceanAbilityPopup => (RoleLook.Ocean, [Green]),
+        GameplayPopupIdentifier.OceanWakeupPopup => (RoleLook.Ocean, [Green]),
         GameplayPopupIdentifier.DetectiveAbilityPopup => (RoleLook.Detective, [Green]),
         GameplayPopupIdentifier.DetectiveLikePopup => (RoleLook.Detective, [Green]),
         GameplayPopupIdentifier.DetectiveDislikePopup => (RoleLook.Detective, [Pomegranate]),
-        GameplayPopupIdentifier.GunnerAbilityPopup => (RoleLook.Gunner, [Green, Pomegranate]),
-        GameplayPopupIdentifier.GunnerGunsPopup => (RoleLook.Gunner, [Pomegranate, Turquoise]),
+        GameplayPopupIdentifier.GunnerAbilityPopup => (RoleLook.Gunner, [Turquoise]),
+        GameplayPopupIdentifier.GunnerGunsPopup => (RoleLook.Gunner, [Green, Turquoise]),
         GameplayPopupIdentifier.GunReceivedPopup => (RoleLook.Gunner, [Green]),
         GameplayPopupIdentifier.GunHolderShotPopup => (RoleLook.Gunner, [Pomegranate, Turquoise]),
-        GameplayPopupIdentifier.BodyguardAbilityPopup => (RoleLook.Guardian, [Green]),
-        GameplayPopupIdentifier.BodyguardPasswordPopup => (RoleLook.Guardian, [Green]),
+        GameplayPopupIdentifier.BodyguardAbilityPopup => (RoleLook.Guardian, [Green, Pomegranate]),
+        GameplayPopupIdentifier.BodyguardPasswordPopup => (RoleLook.Guardian, [Green, Pomegranate]),
         GameplayPopupIdentifier.PlayerPasswordPopup => (RoleLook.Bomber, [Green]),
         GameplayPopupIdentifier.NightReportPopup => (null, [Green]),
         GameplayPopupIdentifier.EliminationVotePopup => (null, [Pomegranate, Turquoise]),

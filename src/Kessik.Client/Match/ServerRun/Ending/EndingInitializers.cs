@@ -84,6 +84,8 @@ public sealed class FinishGameEngineInitializer : FeatureInitializer
 
     public VoiceChatEngineFactory? voiceChatEngineFactory { get; set; }
 
+    public Footer.FooterViewFactory? footerViewFactory { get; set; }
+
     public override Task Initialize()
     {
         var gameServer = ServiceLocator.Find<GameServerConnectionService>();
@@ -92,7 +94,7 @@ public sealed class FinishGameEngineInitializer : FeatureInitializer
         var matchDataCleaner = new MatchDataCleanerImpl();
         presenter = new FinishGamePresenter(playerInfoViewFactory!, openGameResultButtonViewFactory!, gameResultViewFactory!,
             configProvider!, assetProvider!, viewManagerContainer!, metaNavigator, sharedGameModelInitializer!.GetGameModel(),
-            uiStateCleanerInitializer!.GetUIStateCleaner(), matchDataCleaner, gameServer, voiceChat);
+            uiStateCleanerInitializer!.GetUIStateCleaner(), matchDataCleaner, gameServer, voiceChat, footerViewFactory);
         PresenterRegistry.Register(presenter);
         return Task.CompletedTask;
     }

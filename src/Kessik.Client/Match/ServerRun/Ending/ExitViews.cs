@@ -23,10 +23,15 @@ public interface PlayerExitButtonViewFactory
 public interface PlayerExitButtonViewConfig : ViewConfig;
 
 
-/// <summary>The leave button, at the header's leading corner, where an eliminated player looks for the way out.</summary>
+/// <summary>
+/// The leave button, at the header's leading corner, where an eliminated player looks for the way out: a red disc with its word
+/// under it, in the room that the header's strip keeps for it, over the strip.
+/// </summary>
 public sealed class PlayerExitButtonSceneView : UnityView, PlayerExitButtonView
 {
-    private readonly GameButton button = new(Tone.Danger, "خروج از بازی", null, ButtonSize.Small) { Icon = Glyph.Exit };
+    public const string Word = "خروج";
+
+    private readonly RoundButton button = new(Glyph.Exit, Tone.Danger, null, Extent.Touch) { Name = "PlayerExitButton" };
     private readonly Node content = new Node().Hidden();
     private Action? clicked;
 
@@ -35,6 +40,15 @@ public sealed class PlayerExitButtonSceneView : UnityView, PlayerExitButtonView
     public void Show()
     {
         content.Active = true;
+        // The strip is laid after the button's factory; the button comes before it again.
+        for (var node = Node; node.Parent is { } parent; node = parent)
+        {
+            if (parent is HeaderLayer)
+            {
+                node.BringToFront();
+                break;
+            }
+        }
         button.PopIn();
     }
 
@@ -49,7 +63,8 @@ public sealed class PlayerExitButtonSceneView : UnityView, PlayerExitButtonView
     protected override Node Layout()
     {
         button.SetClicked(Press);
-        return new Node { content.Holding(button.At(Anchor.TopLeft, Anchor.TopLeft, Gap.Medium, -180)).Fill() }.Fill();
+        var disc = new Column(Gap.Tiny) { button, new Caption(Word, Tone.Plain) };
+        return new Node { content.Holding(disc.At(Anchor.TopLeft, Anchor.TopLeft, Gap.Medium, -(Gap.Large + Gap.Tiny))).Fill() }.Fill();
     }
 }
 

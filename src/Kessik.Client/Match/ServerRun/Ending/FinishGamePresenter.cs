@@ -4,9 +4,11 @@ using GameRules.Application.Contract.Ports.Gateways;
 using InterfaceAdapters.Contract.ChatRoom.Interfaces;
 using InterfaceAdapters.Contract.GameResponse;
 using Kessik.Client.Match.ServerRun.Assets;
+using Kessik.Client.Match.ServerRun.Footer;
 using Kessik.Client.Match.ServerRun.Link;
 using Kessik.Client.Match.ServerRun.Model;
 using Kessik.Client.Match.ServerRun.Screen.Announcer;
+using Kessik.Client.Match.ServerRun.Screen.Header;
 using Kessik.Client.Match.ServerRun.Screen.Sound;
 using Kessik.Client.Match.ServerRun.Seats;
 using Kessik.Client.Match.ServerRun.Session;
@@ -25,7 +27,7 @@ public sealed class FinishGamePresenter(
     PlayerInfoViewFactory playerInfoViewFactory, OpenGameResultButtonViewFactory openGameResultButtonViewFactory,
     GameResultViewFcatory gameResultViewFactory, ViewConfigProvider configProvider, AssetProvider assetProvider,
     ViewManagerContainer viewManagerContainer, MetaNavigator metaNavigator, GameModel gameModel, UIStateCleaner uiStateCleaner,
-    MatchDataCleaner matchDataCleaner, GameServer? gameServer, VoiceChat? voiceChat)
+    MatchDataCleaner matchDataCleaner, GameServer? gameServer, VoiceChat? voiceChat, FooterViewFactory? footerViewFactory = null)
     : Presenter<GeneralResponseModel<FinishGameResponse>>, Presenter<RejoinResponseModel<FinishGameResponse>>
 {
     private static readonly Dictionary<WinnerSide, PhaseAnnouncerAssetUniqueIdentifiers> _phaseAnnouncerWinnerSide = new()
@@ -39,6 +41,14 @@ public sealed class FinishGamePresenter(
     {
         [WinnerSide.Citizen] = SoundTypeAssetUniqueIdentifier.CityWin,
         [WinnerSide.Rizov] = SoundTypeAssetUniqueIdentifier.RizovWin,
+    };
+
+    /// <summary>What the header says once the match is over, by the side that won, in place of the last step's title.</summary>
+    public static readonly IReadOnlyDictionary<WinnerSide, string> Headlines = new Dictionary<WinnerSide, string>
+    {
+        [WinnerSide.Citizen] = "بازی تمام شد؛ شهر برد",
+        [WinnerSide.Rizov] = "بازی تمام شد؛ ریزوف‌ها بردند",
+        [WinnerSide.Independent] = "بازی تمام شد؛ روریوا برد",
     };
 
     private readonly Dictionary<int, RevealedRoleView> _revealRolesViews = [];
@@ -98,8 +108,13 @@ public sealed class FinishGamePresenter(
     private async Task PlayResult(FinishGameResponse response)
     {
         var rolePlayers = response.rolePlayers ?? [];
+        // The game master's panels have nothing left to act on once the match is over.
+        if (IsGameMaster && footerViewFactory is not null)
+            footerViewFactory.GetOrCreateFooterView<GameMasterFooterView>(configProvider.GetConfig<GameMasterFooterViewConfig>()!).Hide();
         uiStateCleaner.CleanState<InGameShopState>();
         uiStateCleaner.CleanState<PlayerExitState>();
+        if (Headlines.TryGetValue(response.side, out var headline))
+            viewManagerContainer.GetViewManager<HeaderTitleViewManager>().SetRawTitle(headline);
         if (response.side == WinnerSide.Rizov)
             await Sounds.PlaySFXSound(SoundTypeAssetUniqueIdentifier.RizovWinBeforeResults);
         if (_phaseAnnouncerWinnerSide.TryGetValue(response.side, out var announcement))

@@ -99,11 +99,12 @@ public sealed class RateGodButtonSceneView : UnityView, RateGodButtonView
         tweenerCore?.Kill();
     }
 
-    public void Press() => action?.Invoke();
+    /// <summary>A tap, as the player makes it: none while the cooldown runs.</summary>
+    public void Press() => button.Click();
 
     protected override Node Layout()
     {
-        button.SetClicked(Press);
+        button.SetClicked(() => action?.Invoke());
         return new Stack { button, cooldownImage.Fill() }.At(Anchor.TopLeft, Anchor.TopLeft, Gap.Medium, -300);
     }
 }

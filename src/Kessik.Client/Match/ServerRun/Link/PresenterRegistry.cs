@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Reflection;
 using GameRules.Application.Contract.Boundary.Output.Responses;
 using InterfaceAdapters.Contract.GameResponse;
@@ -154,7 +155,8 @@ public static class PresenterRegistry
     // One presenter's failure stops neither the others nor the messages after it.
     private static void Report(Type type, Exception error)
     {
-        ServiceLocator.FindOrNull<AnalyticsEventManager>()?.SendDesignEvent($"Error:PresenterRegistry:{type.Name}");
+        ServiceLocator.FindOrNull<AnalyticsEventManager>()?.SendErrorEvent(
+            ErrorSeverity.Error, string.Format(CultureInfo.InvariantCulture, "{0} \n {1} \n {2}", type, error.Message, error.StackTrace));
         Log.Exception(error);
     }
 

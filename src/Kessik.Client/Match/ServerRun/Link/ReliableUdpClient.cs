@@ -44,6 +44,7 @@ public sealed class ReliableUdpClient : MessageTransferrer, INetEventListener, E
 
     private static Guid clientToken;
     private static Guid matchId;
+    private static bool isOpeningMatch;
 
     private readonly ClientEventDispatcher eventDispatcher;
     private readonly ConnectionManager connectionManager;
@@ -340,6 +341,8 @@ public sealed class ReliableUdpClient : MessageTransferrer, INetEventListener, E
     {
         FlagsHolder.HasReceivedSagaJoinAblilityData = true;
         LinkBus.Propagate(new ReceivedMatchMadeFromGameServer(), this);
+        var isTheOpenMatch = (clientToken, matchId) == (token.token, token.matchId)
+            && (isOpeningMatch || SceneDirector.Find(MatchSceneName) is not null);
         (clientToken, matchId) = (token.token, token.matchId);
         Lines.Log("match id from server : " + token.matchId);
         DataStore.Set<SagaMatchId>(token.matchId.ToString());
@@ -349,7 +352,19 @@ public sealed class ReliableUdpClient : MessageTransferrer, INetEventListener, E
             Lines.LogWarning($"[ReliableUdpClient] there is no {MatchSceneName} scene to open");
             return;
         }
-        await SceneDirector.Load(MatchSceneName);
+        // The server gives the token again until the seat has joined; the scene that is open, or opening, for this very seat
+        // is not opened a second time, which would tear down the join under way.
+        if (isTheOpenMatch)
+            return;
+        isOpeningMatch = true;
+        try
+        {
+            await SceneDirector.Load(MatchSceneName);
+        }
+        finally
+        {
+            isOpeningMatch = false;
+        }
         FlowLog(FlowLogger.StepsName.ChangeScene, "[Success] changed scene to " + SceneDirector.Active.Name);
         ServiceLocator.FindOrNull<FlowLogger>()?.ChangeState<FlowLogger.GamePlay>();
     }

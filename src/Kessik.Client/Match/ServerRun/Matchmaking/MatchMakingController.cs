@@ -60,7 +60,7 @@ public sealed class MatchMakingController : Component, StartMatchMakingControlle
         switch (evt)
         {
             case StartServerAuthoritativeMatchmakingEvent start:
-                StartMatchMaking(start.matchType, start.playerType, start.bidId);
+                StartMatchMaking(start.MatchType, start.PlayerType, start.BidId);
                 break;
             case GameServerSocketDisconnected:
                 LinkLost();

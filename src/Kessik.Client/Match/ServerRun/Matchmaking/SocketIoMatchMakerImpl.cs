@@ -7,6 +7,7 @@ using Kessik.Client.App.Home;
 using Kessik.Client.App.MetaData;
 using Kessik.Client.Match.ServerRun.Link;
 using Kessik.Client.Net.Sockets;
+using Kessik.Client.Services.Analytics;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
 using Quorvel.Fundamental.EventManagement;
@@ -39,6 +40,12 @@ public sealed class SocketIoMatchMakerImpl : MatchMaker, EventListener, IDisposa
     private static readonly TimeSpan OncePerCheck = TimeSpan.FromSeconds(1);
     private static readonly TimeSpan DeadlineMargin = TimeSpan.FromSeconds(2);
     private static readonly TimeSpan StoppedPoll = TimeSpan.FromMilliseconds(300);
+
+    /// <summary>
+    /// How long an acknowledgement, either way, may take on the wall clock. What waits for one is counted in flight, and the
+    /// game's clock stands still meanwhile in tests, so a socket that drops before it answers must not be waited for on that clock.
+    /// </summary>
+    private static readonly TimeSpan AcknowledgementPatience = TimeSpan.FromSeconds(20);
 
     // The socket reports itself closed soon after it is told to close; past this it is not waited for.
     private static readonly TimeSpan MostStoppedWait = TimeSpan.FromSeconds(10);
@@ -345,7 +352,11 @@ public sealed class SocketIoMatchMakerImpl : MatchMaker, EventListener, IDisposa
     {
         Log.Info($"{Tag} connecting...");
         var connected = tcs = new(TaskCreationOptions.RunContinuationsAsynchronously);
-        await socket.ConnectAsync();
+        var attempt = socket.ConnectAsync();
+        // The attempt is awaited on the main thread, which stops for good when the game quits while the attempt is still on its
+        // way: its failure is observed here too, so that it is never left to the finalizer as an unobserved one.
+        _ = attempt.ContinueWith(left => _ = left.Exception, CancellationToken.None, TaskContinuationOptions.OnlyOnFaulted, TaskScheduler.Default);
+        await attempt;
         await connected.Task;
     }
 
@@ -420,7 +431,8 @@ public sealed class SocketIoMatchMakerImpl : MatchMaker, EventListener, IDisposa
         try
         {
             // The library sends no acknowledgement without an argument.
-            await context.SendAckDataAsync([true]);
+            using var patience = new CancellationTokenSource(AcknowledgementPatience, TimeProvider.System);
+            await context.SendAckDataAsync([true], patience.Token);
         }
         catch (Exception error) when (error is not OutOfMemoryException)
         {
@@ -436,13 +448,14 @@ public sealed class SocketIoMatchMakerImpl : MatchMaker, EventListener, IDisposa
     private async Task Emit(string eventName, object argument)
     {
         using var counted = InFlight.Begin();
+        using var patience = new CancellationTokenSource(AcknowledgementPatience, TimeProvider.System);
         var taken = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
         await socket.EmitAsync(eventName, [argument], _ =>
         {
             taken.TrySetResult();
             return Task.CompletedTask;
-        });
-        await taken.Task.WaitAsync(Clock.Timeout(TimeSpan.FromSeconds(20)).Token);
+        }, patience.Token);
+        await taken.Task.WaitAsync(patience.Token);
     }
 
     private void MatchMade(string? notice)
@@ -506,7 +519,8 @@ public sealed class SocketIoMatchMakerImpl : MatchMaker, EventListener, IDisposa
         Log.Warning($"{Tag} {duration} seconds passed after match_made, but scene not changed.");
         if (FlagsHolder.HasReceivedSagaJoinAblilityData)
         {
-            Log.Warning("Client gets match made packet and its data but changing scene to gameplay faced with timeout problem");
+            ServiceLocator.FindOrNull<AnalyticsEventManager>()?.SendErrorEvent(ErrorSeverity.Error,
+                "Client gets match made packet and its data but changing scene to gameplay faced with timeout problem");
             FlagsHolder.HasReceivedSagaJoinAblilityData = false;
         }
 
@@ -529,8 +543,10 @@ public sealed class SocketIoMatchMakerImpl : MatchMaker, EventListener, IDisposa
             Home();
         if (!isPaused)
             inMatchMaking = false;
-        _ = Leave();
-        _ = gameServer.DisconnectAsync();
+
+        // A game that is being closed waits, for a short while, until the queue has heard that the player left.
+        Device.FinishBeforeQuit(Leave());
+        Device.FinishBeforeQuit(gameServer.DisconnectAsync());
     }
 
     private void StopTimeoutCheck()

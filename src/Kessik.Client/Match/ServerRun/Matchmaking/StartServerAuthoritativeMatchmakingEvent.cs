@@ -3,5 +3,6 @@ using Quorvel.Fundamental.EventManagement;
 namespace Kessik.Client.Match.ServerRun.Matchmaking;
 
 /// <summary>Asks for a seat in a server-run match.</summary>
-/// <param name="playerType">"player" or "god".</param>
-public sealed record StartServerAuthoritativeMatchmakingEvent(string matchType, string playerType, int? bidId = null) : GameEvent;
+/// <param name="PlayerType">"player" or "god".</param>
+/// <param name="BidId">The live-ops bid the player entered with; none otherwise.</param>
+public sealed record StartServerAuthoritativeMatchmakingEvent(string MatchType, string PlayerType, int? BidId = null) : GameEvent;

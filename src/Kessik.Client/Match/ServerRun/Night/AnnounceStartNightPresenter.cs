@@ -32,6 +32,7 @@ public sealed class AnnounceStartNightPresenter(
     public void Present(GeneralResponseModel<NightAnnouncementResponse> data) =>
         Detached.Run(StartNight(data.response!.Night), nameof(AnnounceStartNightPresenter));
 
+    /// <summary>Brings the table to the night as it stands, leaving the day section and the game master's pick as they are.</summary>
     public void Present(RejoinResponseModel<NightAnnouncementResponse> data)
     {
         CleanDay(withSpeaking: false);
@@ -45,6 +46,7 @@ public sealed class AnnounceStartNightPresenter(
         else
             gameModel.AddGameStateAttribute(new CurrentDayTimeSection(DayTimeSection.Night));
         CleanDay(withSpeaking: true);
+        GameMaster.GameMasterPlayerSelection.ResetOnGameMastersTable(viewManagerContainer, gameModel);
         ShowNight(night);
         if (night % 2 == 0 && gameModel.GetGameStateAttribute<InquiryVoteResultAttribute>() is not { RorivaCount: >= 1 })
         {
@@ -65,6 +67,9 @@ public sealed class AnnounceStartNightPresenter(
             uiStateCleaner.CleanState<DaySpeakingState>();
         uiStateCleaner.CleanState<DayActionsState>();
         uiStateCleaner.CleanState<GameMasterActionPermissionGrantedState>();
+        // The day's speeches are over: nobody holds the floor until the next turn, so the game master's next grant may skip any seat.
+        if (gameModel.GetGameStateAttribute<DaySpeakingAttribute>() is { } speaking)
+            gameModel.RemoveGameStateAttribute(speaking);
     }
 
     private void ShowNight(int night)
@@ -94,7 +99,7 @@ public sealed class AnnounceStartNightPresenter(
         {
             if (_microphoneView is not null)
             {
-                _microphoneView.SetMuteState(false);
+                _microphoneView.SetMuteState(true);
                 _isMicActive = false;
             }
             return;
@@ -103,14 +108,14 @@ public sealed class AnnounceStartNightPresenter(
         _microphoneView.SetMicrophoneVisibilityState(true);
         uiStateCleaner.RegisterViewToGetClean<RizovNightSpeakState>(_microphoneView);
         _microphoneView.SetClickAction(ToggleMicrophone);
-        _microphoneView.SetMuteState(true);
+        _microphoneView.SetMuteState(false);
         _isMicActive = true;
     }
 
     private void ToggleMicrophone()
     {
         _isMicActive = !_isMicActive;
-        _microphoneView?.SetMuteState(_isMicActive);
+        _microphoneView?.SetMuteState(!_isMicActive);
         if (_isMicActive)
             voiceChat?.EnableMicrophone();
         else

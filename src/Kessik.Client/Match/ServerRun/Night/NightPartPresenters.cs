@@ -34,8 +34,11 @@ internal static class NightPartWindow
         timer?.StartTimer(startTime, endTime);
     }
 
-    /// <summary>Whether a caught-up part is already over: one that ends now counts as over.</summary>
-    public static bool IsOver(Utility utility, DateTime endTime) => endTime <= utility.GetDateTimeUtc();
+    /// <summary>
+    /// Whether a caught-up part is already over: one that ends now counts as over. The end is read as the header's countdown
+    /// reads it, so that an end marked as local time is compared as the same instant in UTC.
+    /// </summary>
+    public static bool IsOver(Utility utility, DateTime endTime) => HeaderCountdown.AsUtc(endTime) <= utility.GetDateTimeUtc();
 }
 
 /// <summary>The first part of the night, in which the rizov wake up and shoot.</summary>

@@ -20,12 +20,15 @@ public sealed class RoleDescriptionInitializer : FeatureInitializer
 
     public UnityAssetProvider? assetProvider { get; set; }
 
+    /// <summary>The texts of the role plate; the game's own unless the scene gives another.</summary>
+    public StringTable roleDescriptionTable { get; set; } = Table;
+
     public override Task Initialize()
     {
         var roles = assetProvider!.GetAssetContainer<RoleConfigsAssetContainer>()
             ?? throw new InvalidOperationException("The match has no role configurations.");
         presenter = new RoleDescriptionPresenter(configProvider!, descriptionButtonViewFactory!, roles,
-            new EngineLocalizedTextProvider<RoleDescriptionTextKey>(Table), new EngineLocaleProvider());
+            new EngineLocalizedTextProvider<RoleDescriptionTextKey>(roleDescriptionTable), new EngineLocaleProvider());
         PresenterRegistry.Register(presenter);
         return Task.CompletedTask;
     }

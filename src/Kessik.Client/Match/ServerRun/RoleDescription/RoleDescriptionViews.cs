@@ -13,7 +13,8 @@ public sealed class RoleDescriptionFooterViewImplementation : UnityView, Descrip
     private readonly KitButton backgroundButton = new();
     private readonly Box backgroundImage = TileFace.Empty();
     private readonly RoundButton infoButton = new(Glyph.Info, Tone.Primary, side: 72);
-    private readonly Heading roleDescriptionText = new() { MaxLines = 1, MinFontSize = TypeScale.Least };
+    // A long role's name takes a second line rather than being cut: the plate stays clear of the row of reactions.
+    private readonly Heading roleDescriptionText = new() { MaxLines = 2, MinFontSize = TypeScale.Least };
     private readonly Node plate = new() { Opacity = 0 };
     private Action? opened;
 
@@ -41,9 +42,9 @@ public sealed class RoleDescriptionFooterViewImplementation : UnityView, Descrip
     {
         backgroundButton.SetClicked(Press);
         infoButton.SetClicked(Press);
-        return plate.Sized(360, 96).At(Anchor.BottomRight, Anchor.BottomRight, -Gap.Medium, Gap.Medium).Holding(
+        return plate.Sized(360, 112).At(Anchor.BottomRight, Anchor.BottomRight, -Gap.Medium, Gap.Medium).Holding(
             backgroundButton.Fill().Holding(backgroundImage),
-            new Row(Gap.Small) { roleDescriptionText.Grow(), infoButton }.Fill(new(Gap.Medium, 12, Gap.Small, 12)));
+            new Row(Gap.Small) { roleDescriptionText.Grow(), infoButton }.Fill(new(Gap.Medium, Gap.Small, Gap.Small, Gap.Small)));
     }
 }
 

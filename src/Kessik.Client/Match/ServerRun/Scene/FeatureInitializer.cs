@@ -79,15 +79,18 @@ public sealed class FeatureInitializerRepository(IReadOnlyList<Template<FeatureI
 {
     public IReadOnlyList<Template<FeatureInitializer>?>? FeatureInitializers { get; } = featureInitializers;
 
-    /// <summary>Warns of a template listed twice.</summary>
+    /// <summary>Warns of a template listed twice, which would build its feature twice.</summary>
+    /// <remarks>
+    /// A template is known by its name: each listing makes a template object of its own, named after the initializer's class.
+    /// </remarks>
     public void CheckForDuplicates()
     {
         if (FeatureInitializers is not { Count: > 0 } list)
             return;
-        var seen = new HashSet<Template<FeatureInitializer>>();
+        var seen = new HashSet<string>(StringComparer.Ordinal);
         for (var index = 0; index < list.Count; index++)
         {
-            if (list[index] is { } entry && !seen.Add(entry))
+            if (list[index] is { } entry && !seen.Add(entry.Name))
                 Log.Warning($"[FeatureInitializerRepository] Duplicate FeatureInitializer found at index {index}: '{entry.Name}'");
         }
     }

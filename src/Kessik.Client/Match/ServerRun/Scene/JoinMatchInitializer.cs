@@ -48,9 +48,15 @@ public sealed class JoinMatchInitializer
             FlowLog(FlowLogger.StepsName.ClientId, "[JoinMatchInitializer][Failed] cant parse client id to guid. client Id: ");
 
         ReliableUdpClient.AdoptIdentity(matchGuid, clientGuid);
-        var request = new JoinToRoomRequest { matchId = matchGuid, jointClient = clientGuid, VoiceChatId = Guid.NewGuid().ToString() };
-        SendRequest(CreatePacket(request)).Observed();
+        SendJoinRequest(matchGuid, clientGuid, Guid.NewGuid().ToString());
         return Task.CompletedTask;
+    }
+
+    /// <summary>Builds the join to the room and sends it without waiting; a link that cannot send it takes the player home.</summary>
+    public void SendJoinRequest(Guid matchGuid, Guid clientGuid, string voiceChatId)
+    {
+        var request = new JoinToRoomRequest { matchId = matchGuid, jointClient = clientGuid, VoiceChatId = voiceChatId };
+        SendRequest(CreatePacket(request)).Observed();
     }
 
     public byte[] CreatePacket(JoinToRoomRequest joinRequest) =>

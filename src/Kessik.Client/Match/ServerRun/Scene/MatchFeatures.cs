@@ -24,6 +24,16 @@ public static class MatchFeatures
         Feature<HeaderTimerInitializer>(),
         Feature<HeaderDayIndicatorInitializer>(),
 
+        // The player's footer: the bottom action panel, whose armed action the seats' taps reach first, and the pings' badges.
+        Feature<Footer.BottomActionPanelInitializer>(),
+        Feature<Footer.PingingIndicatorInitializer>(),
+
+        // The seat bubble's popups, the profile and the report, and the sponsors' banner, which the seats' presenter shows once
+        // the seats are laid out.
+        Feature<Social.InGameProfileInitializer>(),
+        Feature<Social.InGameReportInitializer>(),
+        Feature<Sponsorship.SponsorshipInitializer>(),
+
         // The seats: who sits where, and what each seat shows of its player.
         Feature<Seats.PlayerInfoEngineInitializer>(),
 
@@ -38,6 +48,12 @@ public static class MatchFeatures
         Feature<Day.Reactions.PlayerStickerReactionInitializer>(),
         Feature<Day.Speaking.TeammatesConsulatingSpeakInitilizer>(),
         Feature<Day.Challenges.ChallengeRequestInitializer>(),
+
+        // The day speaker's own microphone button, for the developer tools.
+        Feature<Day.Speaking.MuteMicrophoneInitializer>(),
+
+        // The thrown emotes, paid on the game server, flying from seat to seat.
+        Feature<Emotes.EmoteInitializer>(),
 
         // The match's story: the removed roles, the deal, the nights and their parts, the mornings, and the moves between phases.
         Feature<Start.InGameRolesAnnouncementInitializer>(),
@@ -74,8 +90,61 @@ public static class MatchFeatures
         Feature<Votes.MyVoteOptionInitializer>(),
         Feature<Votes.ProsecutionHammerInitializer>(),
         Feature<Votes.VoteEliminationInitializer>(),
+        Feature<Votes.EliminationVoteAnnouncementInitializer>(),
         Feature<Votes.ElimminationVotingResultInitializer>(),
         Feature<Votes.NormalEliminationVoteInitializer>(),
+
+        // The game master: the roles it sees, its kicks, the speech reservation, its messages, its right to act, and its rating.
+        Feature<GameMaster.RevealRolesForGameMasterInitializer>(),
+        Feature<GameMaster.GameMasterNightEliminationInitializer>(),
+        Feature<GameMaster.GameMasterInstantEliminationInitializer>(),
+        Feature<GameMaster.GameMasterReservedChallengeSpeakingInitializer>(),
+        Feature<GameMaster.GameMasterRevokedChallengeSpeakingInitializer>(),
+        Feature<GameMaster.GameMasterModeMessagesInitializer>(),
+        Feature<GameMaster.GameMasterActionsPermissionRevokeInitializer>(),
+        Feature<GameMaster.GameMasterActionPermissionGrantedInitializer>(),
+        Feature<GameMaster.RateGodInitializer>(),
+
+        // The after-match chat: the panel the talk button opens, and the lines the game server relays to it.
+        Feature<Chat.MatchChatPanelInitializer>(),
+        Feature<Chat.MatchChatMessageInitializer>(),
+
+        // The night's abilities: every role's dialog, the bomb and its defusal, the gun, the Roriva's shot and letters.
+        Feature<Night.Abilities.MagicianRoleInitializer>(),
+        Feature<Night.Abilities.AlCaponeChooseAbilityInitializer>(),
+        Feature<Night.Abilities.RorivaShotInitializer>(),
+        Feature<Night.Abilities.RorivaWriteLetterInitializer>(),
+        Feature<Night.Abilities.RorivaWrittenLetterInitializer>(),
+        Feature<Night.Abilities.ProfessionalShotInitializer>(),
+        Feature<Night.Abilities.OceanRoleInitalizer>(),
+        Feature<Night.Abilities.OceanWakeupInitializer>(),
+        Feature<Night.Gun.GunnerRolePopupInitializer>(),
+        Feature<Night.Gun.PlayerGetGunInitializer>(),
+        Feature<Night.Abilities.DoctorHealInitializer>(),
+        Feature<Night.Abilities.DetectiveInitializer>(),
+        Feature<Night.Bomb.BomberShotInitializer>(),
+        Feature<Night.Bomb.BomberPlantBombInitializer>(),
+        Feature<Night.Bomb.AnnounceBoomberSelectPasswordInitializer>(),
+        Feature<Night.Bomb.AnnounceBodyguardRoleInitializer>(),
+        Feature<Night.Bomb.BodyGuardSacrificeAbilityInitializer>(),
+        Feature<Night.Bomb.BomberDefusingResultInitializer>(),
+        Feature<Night.Abilities.RevealOceanMemberInitializer>(),
+        Feature<Night.Gun.PlayerGetGunOptionInitializer>(),
+        Feature<Night.Gun.GunShotResultInitializer>(),
+
+        // The paid extras: the toasts they speak through, the special inquiry, and the auction of the day's last speech.
+        Feature<Screen.Toasts.ToastInitializer>(),
+        Feature<SpecialInquiry.SpecialInquiryInitializer>(),
+        Feature<SpecialChallenge.SpecialChallengeInitializer>(),
+
+        // The inquiry, the lottery of death and the chaos: its speech, handshakes and outcome.
+        Feature<Votes.Inquiry.InquiryVoteFeatureInitializer>(),
+        Feature<Votes.Inquiry.InsufficientInquiryVotesInitializer>(),
+        Feature<Votes.Lottery.LotteryOfDeathInitializer>(),
+        Feature<Votes.Chaos.ChaosSpeakingInitializer>(),
+        Feature<Votes.Chaos.ChaosTargetSelectionInitializer>(),
+        Feature<Votes.Chaos.ChaosHandshakingResultInitializer>(),
+        Feature<Votes.Chaos.ChaosResultInitializer>(),
     ]);
 
     private static Template<FeatureInitializer> Feature<T>() where T : FeatureInitializer, new() => new(() => new T(), typeof(T).Name);

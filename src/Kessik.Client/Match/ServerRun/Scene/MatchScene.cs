@@ -22,6 +22,7 @@ public interface AssetContainerSet
 /// <summary>The server-run match scene: the table's layers, and the composition root that fills them.</summary>
 public static class MatchScene
 {
+    /// <summary>The scene's root, over the whole stage as every layer is.</summary>
     public static Node Build()
     {
         var features = new Node { Name = "Features" };
@@ -36,7 +37,8 @@ public static class MatchScene
         return new Node
         {
             Layer(new BoardLayer()),
-            Layer(new ChairsLayer { SeatAnchors.WithChairFactory() }),
+            // The board lies under the chairs, over the room and the decorations behind it.
+            Layer(new ChairsLayer { new BoardOfTheTable(), SeatAnchors.WithChairFactory() }),
             Layer(new SeatsLayer { SeatAnchors.WithSeatFactory() }),
             Layer(new SeatMarksLayer()),
             Layer(new HeaderLayer()),
@@ -58,7 +60,7 @@ public static class MatchScene
                 oldThemeConfig = new(RepositoryFor(GamePlayTheme.Old), ConfigProviderFor(GamePlayTheme.Old)),
                 newThemeConfig = new(RepositoryFor(GamePlayTheme.New), ConfigProviderFor(GamePlayTheme.New)),
             }.Node,
-        };
+        }.Fill();
     }
 
     public static EngineViewConfigProvider ConfigProviderFor(GamePlayTheme theme) =>

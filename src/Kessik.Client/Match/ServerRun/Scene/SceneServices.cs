@@ -65,6 +65,22 @@ public sealed class StringTable(string name, IReadOnlyDictionary<string, string>
 }
 
 /// <summary>
+/// Role names from a table whose entries are keyed by the role's class name, such as <c>DoctorRoleType</c>. The match's own
+/// presenters name roles through <see cref="Start.RoleMappings"/>; this reads a table of the other shape.
+/// </summary>
+public sealed class EngineRoleNameProvider(StringTable table) : RoleNameProvider
+{
+    public string GetRoleName(GameRules.Application.Contract.Boundary.Output.Responses.Roles.RoleType role)
+    {
+        var key = role.GetType().Name;
+        if (table.Entries.TryGetValue(key, out var name))
+            return name;
+        Log.Error($"[EngineRoleNameProvider] the table {table.Name} has no entry {key}");
+        return "";
+    }
+}
+
+/// <summary>
 /// The texts of one key enumeration from one table. Placeholders {0}, {1} ... take the arguments in turn; numbers are written
 /// in Persian digits.
 /// </summary>

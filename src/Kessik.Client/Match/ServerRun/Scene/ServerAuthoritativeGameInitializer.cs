@@ -111,7 +111,8 @@ public sealed class ServerAuthoritativeGameInitializer : Component
             catch (Exception exception) when (!Lifetime.IsCancellationRequested)
             {
                 Log.Error($"[GameInitializer] Error initializing {template.Name}: {exception}");
-                ServiceLocator.FindOrNull<AnalyticsEventManager>()?.SendDesignEvent($"Error:GameInitializer:{template.Name}");
+                ServiceLocator.FindOrNull<AnalyticsEventManager>()?.SendErrorEvent(
+                    ErrorSeverity.Error, exception.Message + " \n " + exception.StackTrace);
                 CloseGameScene();
                 Flow?.AddLogToState(FlowLogger.StepsName.Initializer, "[Failed] failed to initialize feature " + template.Name);
                 return;

@@ -1,4 +1,5 @@
 using Kessik.Client.Match.ServerRun.Day.Morning;
+using Kessik.Client.Match.ServerRun.GameMaster;
 using Kessik.Client.Match.ServerRun.Screen;
 using Kessik.Client.Match.ServerRun.Screen.Announcer;
 using Kessik.Client.Match.ServerRun.Screen.Dialogs;
@@ -83,10 +84,12 @@ public sealed class ViewManagerEngineContainer : FeatureInitializer, ViewManager
             viewConfigProvider!, headerDayIndicatorViewFactory!,
             new EngineLocalizedTextProvider<HeaderDayIndicatorTextKey>(headerDayIndicatorTitleStringTable)));
         Register<PlayerSelectorViewManager>(new PlayerSingleSelectorViewManager(playerInfoViewFactory!, assetProvider!, gameModel));
+        // The game master's pick of a seat.
+        Register<GameMasterPlayerSelectorViewManager>(new GameMasterPlayerSelectorUnityViewManager(gameModel, playerInfoViewFactory!, assetProvider!));
         Register(new PlayerTimerViewManager(playerInfoViewFactory!, viewConfigProvider!, new GameplayUtility()));
         Register(new ToastViewManager(toastViewFactory!, viewConfigProvider!));
         Register<LocalizedTextProvider<GameplayPopupTextKey>>(new EngineLocalizedTextProvider<GameplayPopupTextKey>(popupsTextsStringTable));
-        RoleMappings.Initialize(new EngineLocalizedTextProvider<RoleNameTextKey>(roleNamesStringTable));
+        RoleMappings.LOCALIZED_TEXT_PROVIDER = new EngineLocalizedTextProvider<RoleNameTextKey>(roleNamesStringTable);
         return Task.CompletedTask;
     }
 

@@ -44,7 +44,7 @@ public static class ScreenTexts
         ["YouWokeUpPlayer"] = $"{Seat} {{0}} را بیدار کردی",
         ["YouTargetedWithGun"] = $"{Seat} {{0}} را نشانه گرفتی",
         ["YouSelectedPlayer"] = $"{Seat} {{0}} را انتخاب کردی",
-        ["GameMasterSpeaking"] = "گرداننده صحبت می‌کند",
+        ["GameMasterSpeaking"] = "ناظر صحبت می‌کند",
     });
 
     public static StringTable HeaderDayIndicatorTitles { get; } = new("HeaderDayIndicatorTitles", new Dictionary<string, string>

@@ -24,13 +24,31 @@ public sealed class PlayerInfoEngineInitializer : FeatureInitializer
 
     public VoiceChatEngineFactory? voiceChatEngineFactory { get; set; }
 
+    /// <summary>Comes earlier in the match's features; none for a restricted player.</summary>
+    public Sponsorship.SponsorshipInitializer? sponsorshipInitializer { get; set; }
+
     public WalletDataGetterImplementation? walletDataGetter { get; private set; }
+
+    /// <summary>Its panel's presenter takes the seat taps that choose a target; built before the seats.</summary>
+    public Footer.BottomActionPanelInitializer? bottomActionPanelInitializer { get; set; }
+
+    public UIStateCleanerInitializer? uiStateCleanerInitializer { get; set; }
+
+    public Social.InGameBubbleOptionPopupSceneViewFactory? bubbleOptionPopupViewFactory { get; set; }
+
+    public Social.InGameProfileInitializer? profileInitializer { get; set; }
+
+    public Social.InGameReportInitializer? reportInitializer { get; set; }
+
+    public Emotes.EmotePopupUnityViewFactory? emotePopupViewFactory { get; set; }
 
     /// <summary>A collaborator missing from the scene makes the task a faulted one, and so ends the match's start.</summary>
     public override Task Initialize()
     {
         try
         {
+            // The panel may sit on an object that is not shown yet; the base's resolution sees only what is.
+            bottomActionPanelInitializer ??= Stage.Root.FindAll<Footer.BottomActionPanelInitializer>(includeInactive: true).FirstOrDefault();
             walletDataGetter = new WalletDataGetterImplementation();
             presenter = new PlayerInfoPresenter(
                 viewConfigProvider ?? throw Missing(nameof(viewConfigProvider)),
@@ -41,7 +59,9 @@ public sealed class PlayerInfoEngineInitializer : FeatureInitializer
                 viewManagerContainer ?? throw Missing(nameof(viewManagerContainer)),
                 voiceChatEngineFactory?.GetVoiceChat(),
                 walletDataGetter,
-                new ClanActivationCheckerImplementation());
+                new ClanActivationCheckerImplementation(),
+                sponsorshipInitializer?.GetSponsorshipPresenter(),
+                Menus());
             PresenterRegistry.Register(presenter);
             return Task.CompletedTask;
         }
@@ -50,6 +70,25 @@ public sealed class PlayerInfoEngineInitializer : FeatureInitializer
             return Task.FromException(exception);
         }
     }
+
+    // The bubble's entries open the profile and the report that earlier features built, and ask the meta server for friendship.
+    private SeatMenuServices Menus() => new()
+    {
+        BubbleFactory = bubbleOptionPopupViewFactory,
+        OpenProfile = profileInitializer?.GetPresenter() is { } profile ? profile.Present : null,
+        OpenReport = reportInitializer?.GetPresenter() is { } report ? report.Present : null,
+        SendFriendRequest = Social.SocialServices.AddFriend.SendRequest,
+        TargetActionHandler = bottomActionPanelInitializer?.GetTargetActionHandler(),
+        Locale = new EngineLocaleProvider(),
+        SagaMatchId = Kessik.Core.Data.DataStore.FieldOrNull<Features.Core.DataManagement.SagaMatchId>()?.Text ?? "",
+        EmotePopups = emotePopupViewFactory,
+        MatchItems = new MatchItemRetrieverImplementation(),
+        AmountChecker = new WalletCurrencyAmountCheckerImplementation(),
+        CurrencyRetriever = new WalletCurrencyRetrieverImplementation(),
+        EmoteAccess = new EmoteOptionAccessibilityCheckerImplementation(),
+        GameServer = OptionalServiceLookup.FindOrNull<GameServerConnectionService>(),
+        UiStateCleaner = uiStateCleanerInitializer?.GetUIStateCleaner(),
+    };
 
     /// <summary>None before <see cref="Initialize"/>.</summary>
     public PlayerInfoPresenter? GetAvatarPresenter() => presenter;

@@ -34,15 +34,16 @@ public sealed partial class PlayerInfoPresenter
             }
             catch (KeyNotFoundException exception)
             {
-                Log.Warning($"[PlayerInfoPresenter] the item {item.Id} is left out: {exception.Message}");
+                Log.Warning($"[PlayerInfoPresenter] the item {item?.Id} is left out: {exception.Message}");
             }
         }
         return cosmetics;
     }
 
-    private static (CosmeticItemsType Kind, CosmeticUrlsForDirections Urls)? Convert(InventoryItem item)
+    // An empty entry of the list, like an item without its pictures, is left out.
+    private static (CosmeticItemsType Kind, CosmeticUrlsForDirections Urls)? Convert(InventoryItem? item)
     {
-        if (item.Item?.Currency is not { Config: { Count: > 0 } config } currency)
+        if (item?.Item?.Currency is not { Config: { Count: > 0 } config } currency)
             return null;
         var urls = new Dictionary<Direction, string>();
         switch (currency.Type)

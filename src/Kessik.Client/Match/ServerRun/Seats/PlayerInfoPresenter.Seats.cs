@@ -73,7 +73,7 @@ public sealed partial class PlayerInfoPresenter
         var (ids, profiles) = ReorderLogicalIds(response);
         _seatAssignment = _factory.BuildSeatAssignment(ids, gameMasterMode: false);
         StoreCosmetics(ids, profiles);
-        var visuals = new Dictionary<int, PlayerVisualAttributes>();
+        var visuals = StoreVisualAttributes();
         var firstBuild = _avatarViews.Count == 0;
         for (var i = 0; i < ids.Count; i++)
         {
@@ -86,18 +86,16 @@ public sealed partial class PlayerInfoPresenter
                     await ShowDecorativeChair(id, GetChairUrlsByDirection(CosmeticsOf(id)), animate: true);
                 InitializePlayerInfoViews(id, seat, gameMasterId: NoGameMaster);
             }
+            visuals[id] = VisualAttributesOf(id, profile);
             await SetAvatar(id, profile);
             _ = SetAvatarFrameItem(GetAvatarFrameUrl(CosmeticsOf(id)), id);
             SetTag(profile.clan, id, gameMasterId: firstBuild && animate ? PlayerSeatAssignment.GameMasterLogicalId : NoGameMaster);
             _playerNameViews[id].SetPlayerName(profile.name ?? "", profile.profileTheme);
             _playerNumberViews[id].SetPlayerNumber(id + 1);
-            var attributes = VisualAttributesOf(id, profile);
             if (!firstBuild || !animate)
                 await ShowDecorativeChair(id, GetChairUrlsByDirection(CosmeticsOf(id)), animate: !firstBuild && animate);
-            visuals[id] = attributes;
             await Reveal(id, animate);
         }
-        _gameModel.AddGameStateAttribute(new PlayerVisualAttributesContainer(visuals));
     }
 
     private Task HandlePlayerVisualsInGameMasterMode(GameMasterModeStartGameSuccessResponseModel response) =>
@@ -111,7 +109,7 @@ public sealed partial class PlayerInfoPresenter
         var (ids, profiles) = GameMasterRoster(response, animate);
         _seatAssignment = _factory.BuildSeatAssignment(ids, gameMasterMode: true);
         var gameMasterId = response.gameMasterLogicalId;
-        var visuals = new Dictionary<int, PlayerVisualAttributes>();
+        var visuals = StoreVisualAttributes();
         var firstBuild = _avatarViews.Count == 0;
         if (firstBuild)
             StoreCosmetics(ids, profiles);
@@ -127,6 +125,7 @@ public sealed partial class PlayerInfoPresenter
                     await ShowDecorativeChair(id, GetChairUrlsByDirection(CosmeticsOf(id)), animate: true);
                 InitializePlayerInfoViewsInGameMasterMode(id, seat, gameMasterId);
             }
+            visuals[id] = VisualAttributesOf(id, profile);
             SetTag(profile.clan, id, gameMasterId);
             await SetAvatar(id, profile);
             _ = SetAvatarFrameItem(GetAvatarFrameUrl(CosmeticsOf(id)), id);
@@ -140,13 +139,21 @@ public sealed partial class PlayerInfoPresenter
             {
                 _playerNumberViews[id].SetPlayerNumber(id + 1);
             }
-            var attributes = VisualAttributesOf(id, profile);
             if (!firstBuild || !animate)
                 await ShowDecorativeChair(id, GetChairUrlsByDirection(CosmeticsOf(id)), animate: !firstBuild && animate);
-            visuals[id] = attributes;
             await Reveal(id, animate);
         }
+    }
+
+    /// <summary>
+    /// Stored before the first seat is built, and each seat's player put in as soon as their seat is there: a seat takes taps at
+    /// once, and its menus read its player's account from these while the others are still being revealed.
+    /// </summary>
+    private Dictionary<int, PlayerVisualAttributes> StoreVisualAttributes()
+    {
+        var visuals = new Dictionary<int, PlayerVisualAttributes>();
         _gameModel.AddGameStateAttribute(new PlayerVisualAttributesContainer(visuals));
+        return visuals;
     }
 
     // Live, each seat grows in before the next; caught up, all start at once and nothing waits for them.
@@ -167,6 +174,7 @@ public sealed partial class PlayerInfoPresenter
         _playerNumberViews[id] = _factory.CreateView<PlayerNumberView>(Config<PlayerNumberViewConfig>(), id);
         _factory.CreateView<PlayerSelectionView>(Config<PlayerSelectorViewConfig>(), id);
         _factory.CreateView<PlayerHighlightView>(Config<PlayerHightlightViewConfig>(), id);
+        CreateSeatMenus(id, gameMasterId);
     }
 
     private void InitializePlayerInfoViewsInGameMasterMode(int id, int seat, int gameMasterId)
@@ -183,6 +191,7 @@ public sealed partial class PlayerInfoPresenter
             _playerNumberViews[id] = _factory.CreateView<PlayerNumberView>(Config<PlayerNumberViewConfig>(), id);
         _factory.CreateView<PlayerSelectionView>(Config<PlayerSelectorViewConfig>(), id);
         _factory.CreateView<PlayerHighlightView>(Config<PlayerHightlightViewConfig>(), id);
+        CreateSeatMenus(id, gameMasterId);
     }
 
     private async Task SetAvatar(int id, Profile profile)

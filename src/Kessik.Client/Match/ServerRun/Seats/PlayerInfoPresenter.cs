@@ -28,7 +28,9 @@ public sealed partial class PlayerInfoPresenter(
     ViewManagerContainer viewManagerContainer,
     VoiceChat? voiceChat,
     WalletDataGetter walletDataGetter,
-    ClanActivationChecker clanActivationChecker)
+    ClanActivationChecker clanActivationChecker,
+    Sponsorship.SponsorshipPresenter? sponsorshipPresenter = null,
+    SeatMenuServices? menus = null)
     : Presenter<GeneralResponseModel<StartGameSuccessResponseModel>>,
         Presenter<RejoinResponseModel<StartGameSuccessResponseModel>>,
         Presenter<GeneralResponseModel<GameMasterModeStartGameSuccessResponseModel>>,
@@ -50,6 +52,7 @@ public sealed partial class PlayerInfoPresenter(
     private readonly ViewManagerContainer _viewManagerContainer = viewManagerContainer;
     private readonly WalletDataGetter _walletDataGetter = walletDataGetter;
     private readonly ClanActivationChecker _clanActivationChecker = clanActivationChecker;
+    private readonly SeatMenuServices? _menus = menus;
     private readonly Dictionary<int, TableItemView> _tableItemViews = [];
     private PlayerGameMasterOptionView? _playerGaemMasterViews;
     private PlayerSeatAssignment? _seatAssignment;
@@ -70,6 +73,7 @@ public sealed partial class PlayerInfoPresenter(
         Manager<HeaderTitleViewManager>().SetTitle(HeaderTitleTextKey.PreparingGame);
         Manager<SFXViewManager>().PlayBackGroundSound(SoundTypeAssetUniqueIdentifier.GameplayBGM);
         Steps(HandlePlayerVisualsFastForwarded(response), "the seats' catch-up");
+        sponsorshipPresenter?.Present();
     }
 
     /// <summary>The live start of a match that a game master runs.</summary>
@@ -89,6 +93,7 @@ public sealed partial class PlayerInfoPresenter(
         Manager<HeaderTitleViewManager>().SetTitle(HeaderTitleTextKey.PreparingGame);
         Manager<SFXViewManager>().PlayBackGroundSound(SoundTypeAssetUniqueIdentifier.GameplayBGM);
         Steps(CatchUpGameMasterSeats(response), "the game master's seats' catch-up");
+        sponsorshipPresenter?.Present();
     }
 
     private async Task StartLive(StartGameSuccessResponseModel response)
@@ -102,6 +107,7 @@ public sealed partial class PlayerInfoPresenter(
         UpdateGameModel(response.playerLogicalId, isGameMasterMode: false);
         PlayOpening();
         await HandlePlayerVisuals(response);
+        sponsorshipPresenter?.Present();
     }
 
     private async Task StartGameMasterLive(GameMasterModeStartGameSuccessResponseModel response)
@@ -115,6 +121,7 @@ public sealed partial class PlayerInfoPresenter(
         HandleVoiceChat(response.playersVoiceChats);
         PlayOpening();
         await HandlePlayerVisualsInGameMasterMode(response);
+        sponsorshipPresenter?.Present();
         if (AmIGameMaster())
         {
             CreateTableItemViews();

@@ -29,7 +29,8 @@ public enum RoleNameTextKey
 /// </summary>
 public static class RoleMappings
 {
-    private static LocalizedTextProvider<RoleNameTextKey>? roleNames;
+    /// <summary>The role-names table; the view-manager container sets it when the match scene opens.</summary>
+    public static LocalizedTextProvider<RoleNameTextKey>? LOCALIZED_TEXT_PROVIDER { get; set; }
 
     private static readonly Dictionary<Type, WinnerSide> Sides = new()
     {
@@ -64,12 +65,12 @@ public static class RoleMappings
     };
 
     /// <summary>Gives the table its role names; the view-manager container does this once, when the match scene opens.</summary>
-    public static void Initialize(LocalizedTextProvider<RoleNameTextKey> localizedTextProvider) => roleNames = localizedTextProvider;
+    public static void Initialize(LocalizedTextProvider<RoleNameTextKey> localizedTextProvider) => LOCALIZED_TEXT_PROVIDER = localizedTextProvider;
 
     public static bool TryGetRoleName(Type? roleClass, out string? roleName)
     {
         roleName = null;
-        if (roleClass is null || roleNames is null || !NameKeys.TryGetValue(roleClass, out var key))
+        if (roleClass is null || LOCALIZED_TEXT_PROVIDER is not { } roleNames || !NameKeys.TryGetValue(roleClass, out var key))
             return false;
         roleName = roleNames.GetText(key);
         return true;

@@ -30,7 +30,7 @@ public interface Utility
 
 public interface LocaleProvider
 {
-    /// <summary>Whether the player is held to the restricted version of the game; here always false.</summary>
+    /// <summary>Whether the player is held to the restricted version of the game; false when nothing says so.</summary>
     bool IsForeignLanguage();
 }
 
@@ -39,6 +39,12 @@ public interface LocalizedTextProvider<in TKey> where TKey : struct, Enum
 {
     /// <summary>The entry of that key, its placeholders {0}, {1} ... filled from the arguments in turn.</summary>
     string GetText(TKey key, params object?[] smartStringArguments);
+}
+
+/// <summary>The shown name of a role, from a table keyed by the role's class name.</summary>
+public interface RoleNameProvider
+{
+    string GetRoleName(GameRules.Application.Contract.Boundary.Output.Responses.Roles.RoleType role);
 }
 
 public interface GameplayLogger

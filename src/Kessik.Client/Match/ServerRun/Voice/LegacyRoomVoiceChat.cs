@@ -41,13 +41,29 @@ public sealed class LegacyRoomVoiceChat(IVoiceChatService service) : VoiceChat, 
         this.roomId = roomId;
         RoomVoiceConnection.TransportTimeout = VoiceTimeout;
         var joined = new TaskCompletionSource<bool>();
-        service.JoinRoom(roomId, false, () =>
+        try
         {
-            (IsConnected, InRoom) = (true, true);
-            Id = roomId + "_" + Guid.NewGuid();
-            DisableMicrophone();
-            joined.TrySetResult(true);
-        });
+            service.JoinRoom(roomId, false, () =>
+            {
+                try
+                {
+                    (IsConnected, InRoom) = (true, true);
+                    Id = roomId + "_" + Guid.NewGuid();
+                    DisableMicrophone();
+                    joined.TrySetResult(true);
+                }
+                catch (Exception error)
+                {
+                    joined.TrySetException(error);
+                }
+            });
+        }
+        catch (Exception error)
+        {
+            // The service's own failure is the join's: the task fails, and nothing is thrown at the caller.
+            joined.TrySetException(error);
+        }
+
         return joined.Task;
     }
 

@@ -96,6 +96,7 @@ public sealed class RoomVoiceChatImpl : Component, VoiceChat, EventListener, IHe
         (voiceConnection.ServerAddress, voiceConnection.Port) = (address, port);
         Log.Info($"{Tag}: the server is {address}:{port}");
         voiceConnection.SpeakerLinked += OnSpeakerCreated_CallbackHandler;
+        voiceConnection.PlayerLeft += OnPlayerLeftRoom;
         if (recorder is not null)
         {
             voiceConnection.PrimaryRecorder = recorder;
@@ -419,6 +420,44 @@ public sealed class RoomVoiceChatImpl : Component, VoiceChat, EventListener, IHe
             useSpatialAudio ? (1, spatialMinDistance, spatialMaxDistance) : (0, speaker.MinDistance, speaker.MaxDistance);
         if (shouldKeepSpeakerActive)
             speaker.StartPlayback();
+    }
+
+    // A remote player has left the room: their speakers go, so that their voice, when it comes back, has a speaker of its own.
+    private void OnPlayerLeftRoom(string userId)
+    {
+        Log.Info($"{Tag}: user {userId} left the room");
+        mapLogicalVoices.RemoveAll(speaker => speaker.UserId == userId);
+        RemoveSpeakerForUser(userId);
+    }
+
+    private void RemoveSpeakerForUser(string userId)
+    {
+        if (string.IsNullOrEmpty(userId))
+            return;
+        if (speakersByActor?.GetValueOrDefault(userId) is { } current && current.IsAlive())
+        {
+            speakersByActor.Remove(userId);
+            Discard(current);
+            return;
+        }
+
+        foreach (var stray in voiceConnection?.Node.FindAll<RoomSpeaker>(includeInactive: true).Where(speaker => speaker.UserId == userId).ToList() ?? [])
+            Discard(stray);
+        speakersByActor?.Remove(userId);
+
+        static void Discard(RoomSpeaker speaker)
+        {
+            try
+            {
+                speaker.StopPlayback();
+            }
+            catch (Exception)
+            {
+                // The speaker goes all the same.
+            }
+
+            speaker.Node.Destroy();
+        }
     }
 
     private void OnDisconnected(string cause)

@@ -22,6 +22,9 @@ public sealed class RoomVoiceConnection : Component
     /// <summary>A remote user's voice has arrived for the first time in the room: the speaker that plays it.</summary>
     public event Action<RoomSpeaker>? SpeakerLinked;
 
+    /// <summary>A remote user has left the room; the text is their user id.</summary>
+    public event Action<string>? PlayerLeft;
+
     /// <summary>The client disconnected; the text is the cause.</summary>
     public event Action<string>? Disconnected;
 
@@ -149,6 +152,7 @@ public sealed class RoomVoiceConnection : Component
             speaker.Link(link, member);
             SpeakerLinked?.Invoke(speaker);
         };
+        link.MemberLeft += member => PlayerLeft?.Invoke(member);
         return link;
     }
 }

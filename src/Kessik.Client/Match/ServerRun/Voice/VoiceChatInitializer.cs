@@ -26,13 +26,14 @@ public sealed class VoiceChatInitializer : FeatureInitializer
         {
             voiceChat = voiceChatEngineFactory?.GetVoiceChat()
                 ?? throw new InvalidOperationException("no voice service is switched on for this match");
-            // Filed before the client is ready, so that the start's replay, which comes as the scene joins, reaches it.
+            // Both voice chats are ready as soon as this returns, so the presenter is filed before the registry replays the start;
+            // a voice chat that could not be made ready gets no presenter, and the match runs without voice.
+            await voiceChat.Initialize();
             if (gameModelInitializer is not null)
             {
                 presenter = new VoiceChatPresenter(voiceChat, gameModelInitializer.GetGameModel());
                 PresenterRegistry.Register(presenter);
             }
-            await voiceChat.Initialize();
         }
         catch (Exception exception)
         {

@@ -30,6 +30,7 @@ public sealed class AnnounceStartVotingPresenter(
     {
         CleanNightAndSpeeches();
         uiStateCleaner.CleanState<GameMasterActionPermissionGrantedState>();
+        GameMaster.GameMasterPlayerSelection.ResetOnGameMastersTable(viewManagerContainer, gameModel);
         viewManagerContainer.GetViewManager<HeaderTitleViewManager>().SetTitle(HeaderTitleTextKey.StartVoting);
     }
 
@@ -41,6 +42,7 @@ public sealed class AnnounceStartVotingPresenter(
         viewManagerContainer.GetViewManager<HeaderTitleViewManager>().SetTitle(HeaderTitleTextKey.StartVoting);
         uiStateCleaner.CleanState<DaySpeakingState>();
         uiStateCleaner.CleanState<GameMasterActionPermissionGrantedState>();
+        GameMaster.GameMasterPlayerSelection.ResetOnGameMastersTable(viewManagerContainer, gameModel);
         await viewManagerContainer.GetViewManager<SFXViewManager>().PlaySFXSound(SoundTypeAssetUniqueIdentifier.FirstVotePhase);
         // Speaking views registered while the sound played go too.
         uiStateCleaner.CleanState<DaySpeakingState>();

@@ -23,7 +23,8 @@ public sealed class MyVoteOptionPresenter(
         var button = Button();
         var me = VoteTurnSteps.MyId(gameModel);
         var defendant = data.response!.TurnDto.CurrentTurn;
-        if (!data.response.IsVoteAvailable || me == defendant)
+        // A turn that came after its end offers nothing: its seat's countdown has already taken the button away.
+        if (!data.response.IsVoteAvailable || me == defendant || VoteTurnSteps.IsOver(data.response.TurnDto, utility))
         {
             button.Hide();
             return;
@@ -36,7 +37,9 @@ public sealed class MyVoteOptionPresenter(
     }
 
     /// <summary>A replayed turn is offered by the turn's own presenter, which checks the turn's end against the clock.</summary>
-    public void Present(RejoinResponseModel<DefenseVotePlayerTurnResponse> data) => _ = utility;
+    public void Present(RejoinResponseModel<DefenseVotePlayerTurnResponse> data)
+    {
+    }
 
     public void Present(GeneralResponseModel<VoteDemandResponse> data) => Withdraw(data.response!);
 

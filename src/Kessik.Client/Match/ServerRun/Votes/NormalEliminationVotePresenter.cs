@@ -47,7 +47,7 @@ public sealed class NormalEliminationVotePresenter(
         var config = viewConfigProvider.GetConfig<MyVoteOptionViewConfig>();
         voteeId = turn.TurnDto.CurrentTurn;
         viewManagerContainer.GetViewManager<HeaderTitleViewManager>().SetTitle(HeaderTitleTextKey.VotingForPlayer, voteeId + 1);
-        VoteTurnSteps.ShowTurnOnSeat(
+        var running = VoteTurnSteps.ShowTurnOnSeat(
             turn.TurnDto, viewManagerContainer.GetViewManager<PlayerTimerViewManager>(), playerInfoViewFactory, assetProvider, uiStateCleaner,
             () => myVoteOptionView);
         if (!turn.IsVoteAvailable)
@@ -55,7 +55,7 @@ public sealed class NormalEliminationVotePresenter(
         var button = myVoteOptionView = myVoteOptionViewFactory.GetOrCreate(config!);
         VoteTurnSteps.FillHand(gameModel, assetProvider, myLogicId, button.SetHand);
         uiStateCleaner.RegisterViewToGetClean<VotingTurnState>(button);
-        if (VoteTurnSteps.IsEliminated(gameModel, myLogicId) || VoteTurnSteps.AmIGameMaster(gameModel) || myLogicId == voteeId)
+        if (VoteTurnSteps.IsEliminated(gameModel, myLogicId) || VoteTurnSteps.AmIGameMaster(gameModel) || myLogicId == voteeId || !running)
         {
             button.Hide();
             return;

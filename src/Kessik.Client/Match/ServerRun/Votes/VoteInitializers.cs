@@ -181,6 +181,30 @@ public sealed class ElimminationVotingResultInitializer : FeatureInitializer
         viewManagerContainer!, playerInfoViewFactory!, viewConfigProvider!, uisStateCleaner!.GetUIStateCleaner(), voiceChatEngineFactory?.GetVoiceChat());
 }
 
+/// <summary>
+/// The announcement of the coming elimination vote, kept for the developer tools, which hand it turns directly: it is left out
+/// of the message registry, so the game server's turns reach the vote alone.
+/// </summary>
+public sealed class EliminationVoteAnnouncementInitializer : FeatureInitializer
+{
+    private EliminationVoteAnnouncementPresenter? presenter;
+
+    public ViewManagerEngineContainer? viewManagerContainer { get; set; }
+
+    public UIStateCleanerInitializer? uiStateCleanerInitializer { get; set; }
+
+    public VoiceChatEngineFactory? voiceChatEngineFactory { get; set; }
+
+    public override Task Initialize() => AnnounceStartVotingInitializer.Build(() =>
+    {
+        var utility = new GameplayUtility();
+        presenter = new EliminationVoteAnnouncementPresenter(
+            viewManagerContainer!, uiStateCleanerInitializer!.GetUIStateCleaner(), voiceChatEngineFactory?.GetVoiceChat(), utility);
+    });
+
+    public EliminationVoteAnnouncementPresenter? GetEliminationVoteAnnouncementPresenter() => presenter;
+}
+
 /// <summary>The elimination vote's turns.</summary>
 public sealed class NormalEliminationVoteInitializer : FeatureInitializer
 {

@@ -25,16 +25,19 @@ internal static class VoteTurnSteps
 
     /// <summary>
     /// The candidate's countdown and yellow glow, both filed under the turn's state. When the countdown ends the timer, the glow
-    /// and the vote button go at once, before the server's next message.
+    /// and the vote button go at once, before the server's next message. A turn that is already over when it arrives ends as
+    /// its countdown starts: its glow is not lit, and the answer is false, so that no vote button is offered for it.
     /// </summary>
-    public static void ShowTurnOnSeat(
+    public static bool ShowTurnOnSeat(
         PlayerTurnDto turn, PlayerTimerViewManager timers, PlayerInfoViewFactory seats, AssetProvider assetProvider,
         UIStateCleaner uiStateCleaner, Func<MyVoteOptionView?> voteButton)
     {
         var candidate = turn.CurrentTurn;
         PlayerHighlightView? highlight = null;
+        var ended = false;
         var timer = timers.StartPlayerTimer(turn.TurnStartTime, turn.TurnEndTime, candidate, () =>
         {
+            ended = true;
             timers.HidePlayerTimer(candidate);
             highlight?.HideHightlight();
             voteButton()?.Hide();
@@ -44,9 +47,14 @@ internal static class VoteTurnSteps
         highlight = seats.GetView<PlayerHighlightView>(candidate);
         if (yellow is not null)
             highlight.SetPlayerHighlightAsset(yellow);
-        highlight.ShowHightlight();
+        if (!ended)
+            highlight.ShowHightlight();
         uiStateCleaner.RegisterViewToGetClean<VotingTurnState>(highlight);
+        return !ended;
     }
+
+    /// <summary>Whether the turn's time has run out by the synchronized clock.</summary>
+    public static bool IsOver(PlayerTurnDto turn, Utility utility) => turn.TurnEndTime <= utility.GetDateTimeUtc();
 
     /// <summary>Gives the player's hand cosmetic to the view when it arrives, without holding up the message.</summary>
     public static void FillHand(GameModel gameModel, AssetProvider assetProvider, int playerId, Action<HandItemAsset> setHand) =>

@@ -118,6 +118,9 @@ public abstract class VoteBubble(bool mirrored, bool isNewArt) : UnityView, Othe
 
     public float BubbleOpacity => backgroundBubble.Opacity;
 
+    // Folded away it lies turned aside, away from the middle of the table: the mirrored bubble, on the other half, the other way.
+    private float FoldedTurn => -90 * Node.Scale.X * (mirrored ? -1 : 1);
+
     public void ShowVote(float fadeDuration)
     {
         IsShown = true;
@@ -128,7 +131,7 @@ public abstract class VoteBubble(bool mirrored, bool isNewArt) : UnityView, Othe
         _ = content.ScaleTo(1, fadeDuration);
         _ = content.RotateTo(0, fadeDuration).Eased(Ease.OutBack);
         if (isNewArt && _handAnimationName is not null)
-            skeletonGraphic.PlayOnce();
+            skeletonGraphic.PlayLooping();
     }
 
     public void HideVote(float fadeDuration)
@@ -138,7 +141,7 @@ public abstract class VoteBubble(bool mirrored, bool isNewArt) : UnityView, Othe
         _ = backgroundBubble.FadeTo(0, fadeDuration / 3);
         _ = skeletonGraphic.FadeTo(0, fadeDuration / 3);
         _ = content.ScaleTo(0, fadeDuration);
-        _ = content.RotateTo(-90 * Node.Scale.X, fadeDuration).Eased(Ease.InBack);
+        _ = content.RotateTo(FoldedTurn, fadeDuration).Eased(Ease.InBack);
     }
 
     public void SetHand(HandItemAsset hand)
@@ -156,7 +159,7 @@ public abstract class VoteBubble(bool mirrored, bool isNewArt) : UnityView, Othe
         content = new Node { backgroundBubble.Fill(), skeletonGraphic.At(Anchor.Center) }.Sized(Side)
             .At(Anchor.Center, (mirrored ? 1 : -1) * 100, SeatFace.Rise + 40);
         content.Scale = Vector2.Zero;
-        content.Rotation = -90;
+        content.Rotation = mirrored ? 90 : -90;
         return new Node { content }.Fill();
     }
 }

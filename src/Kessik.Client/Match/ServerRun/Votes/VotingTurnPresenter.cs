@@ -65,7 +65,7 @@ public sealed class VotingTurnPresenter(
         _myLogicId = VoteTurnSteps.MyId(gameModel);
         var defendant = turn.TurnDto.CurrentTurn;
         viewManagerContainer.GetViewManager<HeaderTitleViewManager>().SetTitle(HeaderTitleTextKey.VotingForPlayer, defendant + 1);
-        VoteTurnSteps.ShowTurnOnSeat(
+        var running = VoteTurnSteps.ShowTurnOnSeat(
             turn.TurnDto, viewManagerContainer.GetViewManager<PlayerTimerViewManager>(), playerInfoViewFactory, assetProvider, uiStateCleaner,
             () => _myVoteOptionView);
         var button = _myVoteOptionView = myVoteOptionViewFactory.GetOrCreate(config!);
@@ -73,7 +73,7 @@ public sealed class VotingTurnPresenter(
         uiStateCleaner.RegisterViewToGetClean<VotingTurnState>(button);
         if (!turn.IsVoteAvailable || VoteTurnSteps.IsEliminated(gameModel, _myLogicId) || VoteTurnSteps.AmIGameMaster(gameModel))
             return;
-        if (defendant == _myLogicId)
+        if (defendant == _myLogicId || !running)
         {
             button.Hide();
             return;

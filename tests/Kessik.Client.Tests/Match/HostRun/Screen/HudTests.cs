@@ -6,6 +6,7 @@ using Kessik.Client.Match.HostRun.Screen.Views.Table;
 using Kessik.Client.Tests.Match.HostRun.Screen.Ports;
 using Kessik.Client.Tests.Ui.Popups;
 using Kessik.Engine;
+using Kessik.Engine.Localization;
 using Kessik.Engine.Widgets;
 using Kessik.HostRun.Content;
 using Kessik.HostRun.Rules;
@@ -114,6 +115,25 @@ public sealed class HudTests
         timer.StopGeneralTimer(false);
         Assert.Equal([true], ended);
         Assert.False(timer.isTimerActive);
+    }
+
+    // A second that writes narrower than the first would lay the HUD out anew, and what stands beside it with it.
+    [Fact]
+    public void The_huds_countdown_keeps_one_width_from_its_first_second_to_its_last()
+    {
+        using var client = new TestClient();
+        var timer = SceneObject.Instantiate<Kessik.Client.Match.HostRun.Screen.Timer>();
+        timer.StartGeneralTimer(600, 0, true, _ => { });
+        client.Game.Step();
+        var width = timer.text.Size.X;
+        Assert.True(width >= timer.text.TextSize().X);
+
+        foreach (var seconds in new[] { 511, 489, 300, 8 })
+        {
+            client.Game.Advance(timer.remainTime - seconds + 0.5);
+            Assert.StartsWith(Persian.Digits(seconds) + " ", timer.text.Text);
+            Assert.Equal(width, timer.text.Size.X);
+        }
     }
 
     // Each break goes at its place in the text as it has grown, so that the lines after the first are a letter shorter.

@@ -1,10 +1,14 @@
+using System.Numerics;
 using GameRules.Application.Contract.Boundary.Output.Responses;
 using Kessik.Client.Match.ServerRun.Assets;
 using Kessik.Client.Match.ServerRun.Scene;
 using Kessik.Client.Match.ServerRun.Theme;
+using Kessik.Client.Match.ServerRun.Views;
 using Kessik.Client.Net.Assets;
+using Kessik.Client.Tests.Net;
 using Kessik.Engine.Drawing;
 using Kessik.Engine.Rigs;
+using SkiaSharp;
 using static Kessik.Client.Tests.Economy.Assets.InventoryAssetProviderTests;
 using HandGesture = Kessik.Client.Net.Assets.Authored.HandGesture;
 
@@ -45,7 +49,7 @@ public sealed class MatchAssetContainerTests
         }
         foreach (var id in Enum.GetValues<GameplayPopupIdentifier>())
         {
-            var dialog = (GameplayPopupSceneAsset)await provider.GetAssetContainer<GameplayPopupAssetContainer>()!.GetAsset(id);
+            var dialog = (GameplayPopupUnityAsset)await provider.GetAssetContainer<GameplayPopupAssetContainer>()!.GetAsset(id);
             Assert.DoesNotContain(".", dialog.Title + dialog.Buttons.Select(button => button.text).Aggregate("", string.Concat), StringComparison.Ordinal);
             Assert.NotEmpty(dialog.Buttons);
         }
@@ -88,7 +92,7 @@ public sealed class MatchAssetContainerTests
 
         LocalizedAssetDatabase.Register("one_popup", "fa", () => new LocalizedAssetTable("one_popup", new Dictionary<string, Func<object>>
         {
-            [nameof(GameplayPopupIdentifier.DoctorSavePopup)] = () => new GameplayPopupSceneAsset(GameplayPopupIdentifier.DoctorSavePopup),
+            [nameof(GameplayPopupIdentifier.DoctorSavePopup)] = () => new GameplayPopupUnityAsset(GameplayPopupIdentifier.DoctorSavePopup),
         }));
         var popups = new GameplayPopupUnityAssetContainer(new LocalizedAssetTableReference("one_popup"));
         Assert.NotSame(await popups.GetAsset(GameplayPopupIdentifier.DoctorSavePopup), await popups.GetAsset(GameplayPopupIdentifier.DoctorSavePopup));
@@ -130,6 +134,35 @@ public sealed class MatchAssetContainerTests
         var avatar = (UnityAvatarAsset)await new AvatarAssetContainer(() => loader).GetAsset(41);
         Assert.Equal((41, null), (avatar.GetIdentifier(), avatar.GetIcon()));
         Assert.Equal("cant find avatar asset with id : 41", Assert.Single(client.Game.TakeErrors()).Message);
+    }
+
+    [Fact]
+    public void A_table_item_address_is_downloaded_once_and_an_absent_or_failed_one_gives_the_default_each_time()
+    {
+        var downloads = 0;
+        using var net = new ConnectedGame(routes => routes.Raw("GET", "/tea", async context =>
+        {
+            downloads++;
+            context.Response.ContentType = "image/png";
+            await context.Response.Body.WriteAsync(new Sprite(new(30, 12), canvas => canvas.Clear(SKColors.Teal)).EncodePng());
+        }));
+        var container = new TableItemsUnityAssetContainer(Picture);
+        var url = $"{net.Backend.Address}/tea";
+
+        var first = net.Game.Await(container.GetImageAsset(url));
+        Assert.Same(first, net.Game.Await(container.GetImageAsset(url)));
+        Assert.Equal((1, new Vector2(30, 12)), (downloads, ((UnityViewSprite)first).sprite.Size));
+        Assert.Equal(url, net.Game.Await(container.GetAsset(url)).GetIdentifier());
+
+        var none = net.Game.Await(container.GetImageAsset(null));
+        Assert.Same(Picture, ((UnityViewSprite)none).sprite);
+        Assert.NotSame(none, net.Game.Await(container.GetImageAsset(null)));
+
+        var missing = net.Backend.Address + ConnectedGame.Answer(404);
+        var failed = (UnityTableItemAsset)net.Game.Await(container.GetAsset(missing));
+        Assert.Equal((missing, Picture), (failed.GetIdentifier(), failed.GetSprite()));
+        Assert.NotSame(net.Game.Await(container.GetImageAsset(missing)), net.Game.Await(container.GetImageAsset(missing)));
+        net.Game.TakeErrors();
     }
 
     [Fact]

@@ -24,13 +24,13 @@ internal sealed class DayTable
 {
     public const int Me = 4;
 
-    public DayTable(int me = Me, int seats = 12)
+    public DayTable(int me = Me, int seats = 12, int gameMaster = -1)
     {
-        Screen = new ScreenTable();
+        Screen = new ScreenTable(gameMaster: gameMaster != -1);
         Model = Screen.Model;
         Managers = Screen.Container;
         Model.AddGameStateAttribute(new MyLogicalIdAttribute(me));
-        Model.AddGameStateAttribute(new GameMasterIdAttribute(-1));
+        Model.AddGameStateAttribute(new GameMasterIdAttribute(gameMaster));
         Model.AddGameStateAttribute(new EliminatedPlayersAttribute([]));
         Model.AddGameStateAttribute(new PlayerVisualAttributesContainer(
             Enumerable.Range(0, seats).ToDictionary(id => id, id => new PlayerVisualAttributes([new NumberVisualAttribute(id + 1)]))));
@@ -458,7 +458,8 @@ internal sealed class FakeButton : LikeAndDislikeOptionView, ChallengeRequestVie
 
     public void SetChallengeButtonVisibility(bool state) => Shown = state;
 
-    public void SetMicrophoneVisibilityState(bool state) => Shown = state;
+    // As the real button: shown, it says muted until told otherwise.
+    public void SetMicrophoneVisibilityState(bool state) => (Shown, Muted) = (state, state);
 
     public void SetMuteState(bool state) => Muted = state;
 

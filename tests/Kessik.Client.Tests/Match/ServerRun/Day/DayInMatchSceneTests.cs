@@ -42,6 +42,7 @@ public class DayInMatchSceneTests
         Assert.NotNull(speaking.playerInfoViewFactory);
         Assert.NotNull(speaking.skipTurnViewFactory);
         Assert.NotNull(speaking.microphoneViewFactory);
+        Assert.NotNull(speaking.playerInfoInitializer?.GetAvatarPresenter());
         Assert.NotNull(Stage.Find<LikeAndDislikeUnityViewFactory>());
 
         var model = root.Built.OfType<SharedGameModelInitializer>().Single().GetGameModel();

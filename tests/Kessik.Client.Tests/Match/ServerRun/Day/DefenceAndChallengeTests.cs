@@ -42,7 +42,7 @@ public class DefenceAndChallengeTests
         client.Game.Until(() => table.Seats.Has<PlayerSpeakView>(DayTable.Me), seconds: 10);
         Assert.InRange(table.Seats.Of<FakeSpeakView>(DayTable.Me).Remaining, 0.98f, 1f);
         Assert.True(table.CountdownRuns);
-        Assert.True(table.Buttons.Skips.Single().Shown && table.Buttons.Microphone.Shown);
+        Assert.True(table.Buttons.Skips.Single().Shown && table.Buttons.Microphone is { Shown: true, Muted: false });
 
         Live(new DefenseSpeakingTurnResponse { TurnDto = SpeakingTurnTests.Turn(2, -1) });
         Assert.Equal("نوبت صحبت بازیکن شمارهٔ ۳ است", table.Title);
@@ -93,6 +93,23 @@ public class DefenceAndChallengeTests
         Assert.Equal("", table.Title);
     }
 
+    [Fact]
+    public void On_the_game_masters_table_each_defender_is_picked_in_the_selector_even_when_catching_up_on_an_ended_turn()
+    {
+        using var client = new TestClient();
+        var table = new DayTable(me: 11);
+        table.Model.RemoveGameStateAttribute(table.Model.GetGameStateAttribute<GameMasterIdAttribute>()!);
+        table.Model.AddGameStateAttribute(new GameMasterIdAttribute(11));
+        var selector = table.Managers.GetViewManager<Kessik.Client.Match.ServerRun.GameMaster.GameMasterPlayerSelectorViewManager>();
+        Register(Defence(table));
+
+        Live(new DefenseSpeakingTurnResponse { TurnDto = SpeakingTurnTests.Turn(3, 5) });
+        Assert.Equal(3, selector.GetSelectedPlayer());
+
+        Rejoin(new DefenseSpeakingTurnResponse { TurnDto = SpeakingTurnTests.Turn(5, -1, seconds: 5, startedAgo: 10) });
+        Assert.Equal(5, selector.GetSelectedPlayer());
+    }
+
     private static (PlayerChallengePresenter Hands, PlayerChallengeAcceptedPresenter Marks) Challenges(DayTable table, int speaker)
     {
         table.Model.AddGameStateAttribute(new DaySpeakingAttribute(speaker));
@@ -138,6 +155,11 @@ public class DefenceAndChallengeTests
         var table = new DayTable();
         Register(new PlayerChallengePresenter(table.Server, table.Configs, table.Seats, table.Model, table.Cleaner, table.Assets));
 
+        // A rejoiner is caught up on a demand made in a turn that ended before it came back, whose turn its catch-up skipped.
+        Rejoin(new ChallengeDemandResponse { playerId = 3 });
+        Assert.False(table.Seats.Has<PlayerChallengeView>(3));
+        Assert.Empty(client.Game.TakeErrors());
+
         Live(new ChallengeDemandResponse { playerId = 3 });
         Assert.False(table.Seats.Has<PlayerChallengeView>(3));
         Assert.Contains(client.Game.TakeErrors(), line => line.Message.Contains("no speaking turn", StringComparison.Ordinal));
@@ -169,23 +191,52 @@ public class DefenceAndChallengeTests
     }
 
     [Fact]
-    public void The_night_consultation_opens_the_microphone_of_a_living_player_every_time_and_a_tap_closes_it()
+    public void The_night_consultation_opens_the_microphone_of_a_living_player_every_time_and_taps_close_and_reopen_it()
     {
         using var client = new TestClient();
         var table = new DayTable();
         var presenter = new TeammatesConsulatingSpeakPresenter(table.Configs, table.Buttons, table.Voice, table.Cleaner, table.Model);
+        var microphone = table.Buttons.Microphone;
 
         presenter.Present(new TeammatesConsulatingSpeakResponse());
-        Assert.True(table.Buttons.Microphone.Shown);
-        table.Buttons.Microphone.Tap!();
-        Assert.False(table.Buttons.Microphone.Shown);
+        Assert.True(microphone is { Shown: true, Muted: false });
+        // Closed, the button stays, crossed out, and opens the microphone again.
+        microphone.Tap!();
+        Assert.True(microphone is { Shown: true, Muted: true });
+        microphone.Tap!();
+        Assert.True(microphone is { Shown: true, Muted: false });
         presenter.Present(new TeammatesConsulatingSpeakResponse());
-        Assert.Equal(["mic open", "mic closed", "mic open"], table.Voice.Calls);
+        Assert.Equal(["mic open", "mic closed", "mic open", "mic open"], table.Voice.Calls);
 
         table.Cleaner.CleanState<RizovNightSpeakState>();
         table.Eliminate(DayTable.Me);
         presenter.Present(new TeammatesConsulatingSpeakResponse());
-        Assert.False(table.Buttons.Microphone.Shown);
-        Assert.Equal(3, table.Voice.Calls.Count);
+        Assert.False(microphone.Shown);
+        Assert.Equal(4, table.Voice.Calls.Count);
+    }
+
+    [Fact]
+    public void The_stand_alone_microphone_shows_to_the_speaker_alone_and_its_first_tap_of_the_match_closes_the_microphone()
+    {
+        using var client = new TestClient();
+        var table = new DayTable();
+        var presenter = new MuteMicrophonePresenter(table.Configs, table.Buttons, table.Model, table.Voice, table.Clock);
+        var microphone = table.Buttons.Microphone;
+        static GameRules.Application.Contract.Boundary.Output.Responses.DayPlayerSpeakingResponse Day(GameRules.Application.Contract.Boundary.Output.Responses.General.PlayerTurnDto turn) =>
+            new() { PlayerTurnDto = turn };
+
+        presenter.Present(new GeneralResponseModel<GameRules.Application.Contract.Boundary.Output.Responses.DayPlayerSpeakingResponse>(Day(SpeakingTurnTests.Turn(1, 2))));
+        Assert.False(microphone.Shown);
+        Assert.Null(microphone.Tap);
+        presenter.Present(new RejoinResponseModel<GameRules.Application.Contract.Boundary.Output.Responses.DayPlayerSpeakingResponse>(Day(SpeakingTurnTests.Turn(DayTable.Me, 2, seconds: 1, startedAgo: 5))));
+        Assert.Null(microphone.Tap);
+
+        presenter.Present(new RejoinResponseModel<GameRules.Application.Contract.Boundary.Output.Responses.DayPlayerSpeakingResponse>(Day(SpeakingTurnTests.Turn(DayTable.Me, 2))));
+        Assert.True(microphone.Shown);
+        microphone.Tap!();
+        Assert.True(microphone.Muted);
+        microphone.Tap!();
+        Assert.False(microphone.Muted);
+        Assert.Equal(["mic closed", "mic open"], table.Voice.Calls);
     }
 }

@@ -79,13 +79,16 @@ public class SpeakingTurnTests
         Assert.True(table.CountdownRuns);
         Assert.True(table.Seats.Of<FakeNextView>(5).Marked);
         Assert.True(Assert.Single(table.Buttons.Skips).Shown);
-        Assert.True(table.Buttons.Microphone.Shown);
+        // The turn opened the microphone, and its button shows it open.
+        Assert.True(table.Buttons.Microphone is { Shown: true, Muted: false });
         Assert.False(table.Buttons.Like.Shown);
         Assert.False(table.Buttons.Dislike.Shown);
         Assert.Equal(DayTable.Me, table.Model.GetGameStateAttribute<DaySpeakingAttribute>()!.CurrentSpeakerId);
 
         table.Buttons.Microphone.Tap!();
+        Assert.True(table.Buttons.Microphone.Muted);
         table.Buttons.Microphone.Tap!();
+        Assert.False(table.Buttons.Microphone.Muted);
         Assert.Equal(["mic closed", "mic open"], table.Voice.Calls);
     }
 
@@ -162,6 +165,26 @@ public class SpeakingTurnTests
 
         client.Game.Advance(7.5);
         Assert.InRange(ring.Remaining, 0.2f, 0.3f);
+    }
+
+    [Fact]
+    public void On_the_game_masters_device_the_selector_follows_every_blind_day_speaker_live_and_caught_up_ended_or_not()
+    {
+        using var client = new TestClient();
+        var table = new DayTable(me: 12, gameMaster: 12);
+        Speaking(table);
+        var selector = table.Screen.Manager<Kessik.Client.Match.ServerRun.GameMaster.GameMasterPlayerSelectorViewManager>();
+
+        Live(new BlindDayPlayerSpeakingResponse { PlayerTurnDto = Turn(3, 5) });
+        Assert.Equal(3, selector.GetSelectedPlayer());
+        client.Game.Until(() => table.Seats.Has<PlayerSpeakView>(3), seconds: 5);
+        Assert.Equal(3, selector.GetSelectedPlayer());
+
+        Rejoin(new BlindDayPlayerSpeakingResponse { PlayerTurnDto = Turn(6, 7, seconds: 10, startedAgo: 20) });
+        Assert.False(table.Seats.Has<PlayerSpeakView>(6));
+        Assert.Equal(6, selector.GetSelectedPlayer());
+        Rejoin(new BlindDayPlayerSpeakingResponse { PlayerTurnDto = Turn(8, -1) });
+        Assert.Equal(8, selector.GetSelectedPlayer());
     }
 
     [Fact]

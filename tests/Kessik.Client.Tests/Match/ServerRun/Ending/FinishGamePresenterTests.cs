@@ -5,7 +5,9 @@ using InterfaceAdapters.Contract.ChatRoom.Interfaces;
 using InterfaceAdapters.Contract.GameResponse;
 using Kessik.Client.Match.ServerRun.Assets;
 using Kessik.Client.Match.ServerRun.Ending;
+using Kessik.Client.Match.ServerRun.Footer;
 using Kessik.Client.Match.ServerRun.Model;
+using Kessik.Client.Match.ServerRun.Screen.Header;
 using Kessik.Client.Match.ServerRun.Screen.Overlay;
 
 namespace Kessik.Client.Tests.Match.ServerRun.Ending;
@@ -57,6 +59,8 @@ public sealed class FinishGamePresenterTests
 
         Assert.Equal(["شهروند ساده", "آلکاپن", "دکتر", "بمب‌گذار"], Labels(table).Select(label => label.RoleText));
         Assert.All(Labels(table), label => Assert.True(label.IsShown));
+        // The header no longer names the last step of the match, but its end.
+        client.Game.Until(() => table.Screen.Root.Find<HeaderTitleUnityView>()?.Title == FinishGamePresenter.Headlines[WinnerSide.Rizov], 10);
         Assert.Equal([typeof(CoinCurrency), typeof(CupCurrency), typeof(SeasonPassCurrency), typeof(GemCurrency), typeof(XpLevelCurrency), typeof(StarCurrency)],
             presenter.Reward!.currencies.Select(line => line.GetType()));
 
@@ -75,10 +79,34 @@ public sealed class FinishGamePresenterTests
         client.Game.TakeErrors();
     }
 
+    [Fact]
+    public void The_game_masters_footer_goes_down_when_the_result_is_played()
+    {
+        using var client = new TestClient();
+        var table = new EndingTable();
+        table.Model.AddGameStateAttribute(new GameMasterIdAttribute(0));
+        var footers = table.Screen.Find<FooterUnityViewFactory>();
+        var footer = (GameMasterFooter)footers.GetOrCreateFooterView<GameMasterFooterView>(table.Screen.Configs.GetConfig<GameMasterFooterViewConfig>()!);
+        footer.ShowAbilityMode();
+        client.Game.Advance(1);
+        Assert.True(footer.IsShown);
+
+        Presenter(table, footers).Present(new GeneralResponseModel<FinishGameResponse>(new FinishGameResponse
+        {
+            side = WinnerSide.Citizen,
+            rolePlayers = [new() { PlayerId = 1, Role = new CitizenRoleType() }],
+            playerRewards = new MatchRewards(),
+        }));
+        client.Game.Advance(1);
+
+        Assert.False(footer.IsShown);
+        client.Game.TakeErrors();
+    }
+
     private static List<RevealedRoleSceneView> Labels(EndingTable table) => [.. table.Screen.Root.FindAll<RevealedRoleSceneView>(includeInactive: true)];
 
-    private static FinishGamePresenter Presenter(EndingTable table) => new(
+    private static FinishGamePresenter Presenter(EndingTable table, FooterViewFactory? footers = null) => new(
         table.Seats, table.Screen.Find<OpenGameResultButtonSceneViewFactory>(), table.Screen.Find<GameResultSceneViewFcatory>(),
         table.Screen.Configs, table.Screen.Assets, table.Screen.Container, table.Navigator, table.Model, table.Cleaner, table.DataCleaner,
-        table.Server, null);
+        table.Server, null, footers);
 }

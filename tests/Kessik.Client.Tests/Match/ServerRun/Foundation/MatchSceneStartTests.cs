@@ -3,6 +3,8 @@ using Features.LayerThree.MessagePopUp;
 using Kessik.Client.Match.ServerRun;
 using Kessik.Client.Match.ServerRun.Link;
 using Kessik.Client.Match.ServerRun.Scene;
+using Kessik.Client.Services.Analytics;
+using Kessik.Client.Tests.Match.ServerRun.Fakes;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
 using Kessik.Engine;
@@ -37,6 +39,7 @@ public class MatchSceneStartTests
     public void A_feature_that_fails_ends_the_start_with_the_connection_error_and_no_message_ever_reaches_a_presenter()
     {
         using var client = Start(Guid.NewGuid().ToString());
+        var reported = AnalyticsReports.Install();
         Built.Clear();
         var root = Root(Feature<SharedGameModelInitializer>(), Feature<Failing>(), Feature<Reader>());
 
@@ -47,6 +50,25 @@ public class MatchSceneStartTests
         Assert.False(PresenterRegistry.IsReady);
         Assert.Contains(Stage.Find<Popup_Message>()!.Node.FindAll<Label>(), label => label.Text == "خطا در اتصال به بازی لطفا مجددا تلاش کنید");
         Assert.Contains(client.Game.TakeErrors(), error => error.ToString().Contains("[GameInitializer] Error initializing Failing"));
+        var report = Assert.Single(reported);
+        Assert.Equal(ErrorSeverity.Error, report.Severity);
+        Assert.StartsWith("a feature that cannot be built \n ", report.Message);
+    }
+
+    [Fact]
+    public void A_voice_chat_that_cannot_start_is_logged_and_the_match_still_opens()
+    {
+        using var client = Start(Guid.NewGuid().ToString());
+        var root = Root(Feature<SharedGameModelInitializer>());
+        var voice = new Failing();
+        root.Node.Add(voice.Node);
+        root.voiceChatInitializer = voice;
+
+        client.Game.Advance(3);
+
+        Assert.True(PresenterRegistry.IsReady);
+        Assert.Contains(client.Game.Lines, line => line.Message.StartsWith("voiceChatInitializer ") && line.Message.Contains("a feature that cannot be built"));
+        Assert.Null(Stage.Find<Popup_Message>());
     }
 
     [Theory]

@@ -80,13 +80,14 @@ public class NightPresenterTests
             journal.Of("PlayerRoleCosmeticView"));
         Assert.Equal(2, journal.Of("DaySpeaker.ResetView").Count);
         Assert.Equal(["MuteMicrophoneView.SetMicrophoneVisibilityState(True)", "MuteMicrophoneView.SetClickAction(action)",
-            "MuteMicrophoneView.SetMuteState(True)"], journal.Of("MuteMicrophoneView."));
+            "MuteMicrophoneView.SetMuteState(False)"], journal.Of("MuteMicrophoneView."));
 
         var tap = (Action)journal.Arguments["MuteMicrophoneView.SetClickAction"][0]!;
         tap();
         tap();
         Assert.Equal(["VoiceChat.DisableMicrophone()", "VoiceChat.EnableMicrophone()"], journal.Of("VoiceChat"));
-        Assert.Equal(["MuteMicrophoneView.SetMuteState(False)", "MuteMicrophoneView.SetMuteState(True)"],
+        // The open microphone shows the open icon; closed, the crossed-out one.
+        Assert.Equal(["MuteMicrophoneView.SetMuteState(True)", "MuteMicrophoneView.SetMuteState(False)"],
             journal.Of("MuteMicrophoneView.").TakeLast(2));
 
         // Part three of the night hides it.
@@ -106,7 +107,7 @@ public class NightPresenterTests
 
         model.GetGameStateAttribute<EliminatedPlayersAttribute>()!.AddToEliminatedPlayer(0);
         presenter.Present(new RejoinResponseModel<NightAnnouncementResponse>(new() { Night = 2 }));
-        Assert.Equal(["MuteMicrophoneView.SetMuteState(False)"], journal.Of("MuteMicrophone"));
+        Assert.Equal(["MuteMicrophoneView.SetMuteState(True)"], journal.Of("MuteMicrophone"));
         // A rejoin plays nothing.
         Assert.Empty(journal.Sounds());
 
@@ -119,6 +120,38 @@ public class NightPresenterTests
         new AnnounceStartNightPresenter(managers, journal.Double<DayAndNightView>(), other, seats, new AnyConfigs(journal),
             journal.Double<MuteMicrophoneViewFactory>(), null, cleaner).Present(new RejoinResponseModel<NightAnnouncementResponse>(new() { Night = 3 }));
         Assert.Empty(journal.Of("MuteMicrophone"));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Nightfall_forgets_the_day_s_last_speaker(bool live)
+    {
+        using var game = new HeadlessGame();
+        model.AddGameStateAttribute(new MyLogicalIdAttribute(1));
+        model.AddGameStateAttribute(new DaySpeakingAttribute(7));
+        var presenter = StartNight();
+
+        if (live)
+            presenter.Present(new GeneralResponseModel<NightAnnouncementResponse>(new() { Night = 3 }));
+        else
+            presenter.Present(new RejoinResponseModel<NightAnnouncementResponse>(new() { Night = 3 }));
+        Assert.Null(model.GetGameStateAttribute<DaySpeakingAttribute>());
+    }
+
+    [Fact]
+    public void Only_a_live_nightfall_takes_the_game_master_s_pick_away_on_the_game_master_s_table()
+    {
+        using var game = new HeadlessGame();
+        model.AddGameStateAttribute(new MyLogicalIdAttribute(1));
+        model.AddGameStateAttribute(new GameMasterIdAttribute(1));
+        var presenter = StartNight();
+
+        presenter.Present(new RejoinResponseModel<NightAnnouncementResponse>(new() { Night = 2 }));
+        Assert.Empty(journal.Of("GameMasterPlayerSelectorViewManager"));
+
+        presenter.Present(new GeneralResponseModel<NightAnnouncementResponse>(new() { Night = 3 }));
+        Assert.Equal(["GameMasterPlayerSelectorViewManager.ResetSelection()"], journal.Of("GameMasterPlayerSelectorViewManager"));
     }
 
     [Fact]

@@ -21,7 +21,7 @@ public class DialogTests
         Assert.Equal(shown, Popup_GameplayDialog.Clock(seconds));
 
     [Fact]
-    public void A_dialog_counts_its_window_down_a_second_a_step_and_runs_its_time_out_once_after_the_last()
+    public void A_dialog_counts_its_window_down_a_second_a_step_and_runs_its_time_out_once_as_it_shows_nought_inside_the_window()
     {
         using var client = new TestClient();
         var (factory, table) = Factory(out var clock);
@@ -35,14 +35,37 @@ public class DialogTests
         Assert.Equal("۱:۰۱", dialog.timer.Text);
         client.Game.Advance(2.05);
         Assert.Equal("۰:۵۹", dialog.timer.Text);
-        client.Game.Advance(59);
+        client.Game.Advance(58);
+        Assert.Equal("۰:۰۱", dialog.timer.Text);
         Assert.Equal(0, timeouts);
+
+        // The count reaches 0:00 and runs the time-out a second before the window ends.
         client.Game.Advance(1);
         Assert.Equal("۰:۰۰", dialog.timer.Text);
         Assert.Equal(1, timeouts);
         client.Game.Advance(5);
         Assert.Equal(1, timeouts);
         _ = clock;
+    }
+
+    [Fact]
+    public void A_window_of_whole_seconds_times_out_a_second_before_its_end()
+    {
+        using var client = new TestClient();
+        var (factory, table) = Factory(out _);
+        var timeouts = 0;
+        factory.SetStartTime(Noon);
+        factory.SetEndTime(Noon.AddSeconds(15));
+        factory.SetTimeoutAction(() => timeouts++);
+        var dialog = (Popup_GameplayDialog)factory.Create(Config(table), Asset(1));
+        dialog.OpenPopup();
+
+        client.Game.Advance(13.9);
+        Assert.Equal("۰:۰۱", dialog.timer.Text);
+        Assert.Equal(0, timeouts);
+        client.Game.Advance(0.2);
+        Assert.Equal("۰:۰۰", dialog.timer.Text);
+        Assert.Equal(1, timeouts);
     }
 
     [Fact]
@@ -183,7 +206,7 @@ public class DialogTests
 
     private static Kessik.Client.Ui.Views.ViewConfig Config(ScreenTable table) => table.Configs.GetConfig<GameplayPopupViewConfig>()!;
 
-    private static GameplayPopupSceneAsset Asset(int buttons) => new(GameplayPopupIdentifier.DoctorSavePopup)
+    private static GameplayPopupUnityAsset Asset(int buttons) => new(GameplayPopupIdentifier.DoctorSavePopup)
     {
         Title = "عنوان دیالوگ",
         Message = "پیام دیالوگ",

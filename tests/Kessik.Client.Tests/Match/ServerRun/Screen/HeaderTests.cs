@@ -100,7 +100,7 @@ public class HeaderTests
         table.Manager<HeaderTimerViewManager>().StartTimer(Clock.UtcNow, Clock.UtcNow.AddSeconds(30));
         client.Game.Advance(2);
 
-        Assert.Equal("گرداننده صحبت می‌کند", table.Find<HeaderTitleUnityView>().Title);
+        Assert.Equal("ناظر صحبت می‌کند", table.Find<HeaderTitleUnityView>().Title);
         var timer = table.Find<HeaderTimerUnityView>();
         Assert.True(timer.IsRunning);
         Assert.Equal(table.Configs.GetConfig<Kessik.Client.Match.ServerRun.Screen.Header.GameMasterHeaderTimerViewConfig>(),

@@ -81,6 +81,26 @@ public class SoundTests
     }
 
     [Fact]
+    public void A_sound_without_takes_plays_nothing_and_leaves_its_layer_as_it_was()
+    {
+        using var client = new TestClient();
+        var player = SceneObject.Instantiate(new Template<UnitySoundPlayer>(() => new UnitySoundPlayer()));
+        var sounds = new SFXViewManager(new Configs(), new Assets([new(SFXSoundLayers.SFXLayer, NoKill, [Clip("short", 0.5f)]),
+            new(SFXSoundLayers.SFXLayer, StartGame, [])]), new Factory(player), new Open());
+        _ = sounds.PlaySFXSound(NoKill);
+        client.Game.Advance(1);
+        Assert.False(player.IsPlayingSound(SFXSoundLayers.SFXLayer));
+
+        Assert.True(sounds.PlaySFXSound(StartGame).IsCompleted);
+        Assert.True(sounds.PlayMultipleSound([StartGame, StartGame]).IsCompleted);
+        client.Game.Advance(0.1);
+        Assert.False(player.IsPlayingSound(SFXSoundLayers.SFXLayer));
+        var errors = client.Game.TakeErrors();
+        Assert.Equal(3, errors.Count);
+        Assert.All(errors, error => Assert.EndsWith("the sound StartGame has no clips", error.Message));
+    }
+
+    [Fact]
     public void A_loop_goes_on_after_its_first_round_until_its_layer_is_stopped_and_a_sound_of_takes_plays_one_of_them()
     {
         using var client = new TestClient();
@@ -103,7 +123,7 @@ public class SoundTests
         }
         Assert.Equal(["one", "three", "two"], chosen.Order());
 
-        player.SetSoundPlayer(new UnitySoundEffectAsset(SFXSoundLayers.SFXLayer, NoKill, []));
+        Assert.Throws<KeyNotFoundException>(() => player.SetSoundPlayer(new UnitySoundEffectAsset(SFXSoundLayers.SFXLayer, NoKill, [])));
         Assert.Contains(player.sfxContent.Clip!.Name, chosen);
         Assert.Throws<KeyNotFoundException>(() => player.SetSoundPlayer(new UnitySoundEffectAsset(SFXSoundLayers.SFXLayer, NoKill, null)));
         Assert.Throws<NotSupportedException>(player.ResetView);

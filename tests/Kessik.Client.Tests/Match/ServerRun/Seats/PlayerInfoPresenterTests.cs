@@ -20,7 +20,8 @@ public class PlayerInfoPresenterTests
 
         table.Presenter.Present(new GeneralResponseModel<StartGameSuccessResponseModel>(Normal(local: 5, roster: [3, 0, 5])));
         client.Game.Advance(0.1);
-        Assert.Null(table.Model.GetGameStateAttribute<PlayerVisualAttributesContainer>());
+        // Each seat's player is known as soon as the seat is there, before the others grow in.
+        Assert.DoesNotContain(0, table.Model.GetGameStateAttribute<PlayerVisualAttributesContainer>()!.PlayersAttributes.Keys);
         client.Game.Advance(8);
 
         // Three players leave nine seats empty, and the three that stay are spread round the table.
@@ -183,6 +184,7 @@ public class PlayerInfoPresenterTests
         { "an unknown kind", [Decorative("lamp", new() { ["None"] = "https://art/lamp" })], null },
         { "two table items", [Table("https://art/first"), Table("https://art/second")], "table https://art/first, https://art/second" },
         { "another type first", [Other(), Table("https://art/tea")], "table , https://art/tea" },
+        { "an empty entry before a chair", [null!, Decorative("chair", new() { ["None"] = "https://art/chair" })], "chair None" },
     };
 
     [Theory]
@@ -243,6 +245,10 @@ public class PlayerInfoEngineInitializerTests
     {
         using var client = new TestClient();
         var table = SeatedTable.Build();
+        var panel = new Kessik.Client.Match.ServerRun.Footer.BottomActionPanelInitializer();
+        var hidden = new Kessik.Engine.Node { panel.Node };
+        hidden.Active = false;
+        table.Root.Add(hidden);
         PresenterRegistry.Clear();
         var initializer = new PlayerInfoEngineInitializer
         {
@@ -270,6 +276,7 @@ public class PlayerInfoEngineInitializerTests
             }));
 
         Assert.NotNull(initializer.GetAvatarPresenter());
+        Assert.Same(panel, initializer.bottomActionPanelInitializer);
         Assert.Equal(12, table.Seats.GetLogicalIdToSeatIdMapping().Count);
         PresenterRegistry.Clear();
 

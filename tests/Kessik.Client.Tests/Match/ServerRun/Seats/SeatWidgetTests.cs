@@ -121,6 +121,26 @@ public class SeatWidgetTests
     }
 
     [Fact]
+    public void The_old_microphone_breathes_when_shown_and_turns_over_muted_once_its_lap_ends()
+    {
+        using var client = new TestClient();
+        var table = SeatTable.Build(GamePlayTheme.Old);
+        var ring = (PlayerSpeakViewUnity)table.Widget<PlayerSpeakView, PlayerSpeakViewConfig>();
+
+        ring.ShowView();
+        client.Game.Advance(0.1);
+        Assert.Equal(PlayerSpeakViewUnity.Open, ring.SpeakerClip);
+        ring.SetMuteState(true);
+        client.Game.Advance(0.3);
+        Assert.Equal(PlayerSpeakViewUnity.Open, ring.SpeakerClip);
+        client.Game.Advance(1.2);
+        Assert.Equal(PlayerSpeakViewUnity.Muted, ring.SpeakerClip);
+        ring.SetMuteState(false);
+        client.Game.Advance(1.3);
+        Assert.Equal(PlayerSpeakViewUnity.Open, ring.SpeakerClip);
+    }
+
+    [Fact]
     public void A_grave_rises_once_however_often_it_is_shown_and_settles_at_its_place()
     {
         using var client = new TestClient();

@@ -43,7 +43,7 @@ internal sealed class SeatedTable
 
     public PlayerChairUnityViewFactory Chairs { get; }
 
-    public static SeatedTable Build(bool clansOn = true, GamePlayTheme theme = GamePlayTheme.New)
+    public static SeatedTable Build(bool clansOn = true, GamePlayTheme theme = GamePlayTheme.New, Func<Node, SeatMenuServices>? menus = null)
     {
         if (ServiceLocator.FindOrNull<AssetManagerService>() is null)
             new AssetManagerServiceImplementation_Installer().Install();
@@ -54,6 +54,7 @@ internal sealed class SeatedTable
             MatchScene.Layer(new SeatsLayer { SeatAnchors.WithSeatFactory() }),
             MatchScene.Layer(new HeaderLayer()),
             MatchScene.Layer(new AnnouncerLayer()),
+            MatchScene.Layer(new TablePopupLayer()),
             MatchScene.Layer(new ToastLayer()),
             MatchScene.Layer(new OverlayLayer()),
         }.Fill()));
@@ -81,7 +82,7 @@ internal sealed class SeatedTable
         container.Initialize();
         var voice = new NotedVoice();
         var presenter = new PlayerInfoPresenter(configs, assets, root.Find<PlayerInfoUnityViewFactory>()!,
-            root.Find<PlayerChairUnityViewFactory>()!, model.GetGameModel(), container, voice, new NoWallet(), new Clans(clansOn));
+            root.Find<PlayerChairUnityViewFactory>()!, model.GetGameModel(), container, voice, new NoWallet(), new Clans(clansOn), menus: menus?.Invoke(root));
         return new(root, presenter, model.GetGameModel(), voice, container, model);
     }
 

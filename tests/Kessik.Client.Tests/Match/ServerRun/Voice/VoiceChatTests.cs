@@ -192,6 +192,28 @@ public sealed class VoiceChatTests : IDisposable
     }
 
     [Fact]
+    public void A_player_who_leaves_the_room_takes_their_speaker_along_and_comes_back_through_a_new_one()
+    {
+        var listener = Room(new ServerTickets(server, "2"));
+        Assert.True(Join(listener, 2, "match-1"));
+        var first = Speaker("4");
+        Pump(() => listener.Speakers.Count == 1);
+        var gone = listener.Speakers[0];
+
+        first.Leave();
+        Pump(() => listener.Speakers.Count == 0);
+        Frame();
+        Assert.False(gone.IsAlive());
+        Assert.False(Hears(listener, 4, TimeSpan.FromMilliseconds(300)));
+
+        Speaker("4");
+        Pump(() => listener.Speakers.Count == 1);
+        Assert.NotSame(gone, listener.Speakers[0]);
+        listener.UnDeafenSpecificPlayer(4);
+        Assert.True(Hears(listener, 4));
+    }
+
+    [Fact]
     public void After_deafening_a_new_voice_stays_stopped_and_after_undeafening_it_plays_but_stays_muted()
     {
         var listener = Room(new ServerTickets(server, "2"));
@@ -230,6 +252,25 @@ public sealed class VoiceChatTests : IDisposable
         Assert.False(voice.InRoom);
         Assert.False(Join(voice, 3, "match-1"));
         Assert.Single(client.Game.TakeErrors());
+
+        // A voice chat that cannot be made ready gets no presenter: the match goes on without voice.
+        DataStore.Set<VivoxActive>(false);
+        DataStore.Set<PhotonVoiceActive>(true);
+        var broken = SceneObject.Instantiate<VoiceChatInitializer>();
+        broken.gameModelInitializer = new Kessik.Client.Match.ServerRun.Scene.SharedGameModelInitializer();
+        broken.gameModelInitializer.Initialize();
+        broken.voiceChatEngineFactory = SceneObject.Instantiate<VoiceChatEngineFactory>();
+        broken.voiceChatEngineFactory.RoomTemplate = new(() => new RoomVoiceChatImpl
+        {
+            desiredTemplate = new(() => throw new InvalidOperationException("the voice connection's asset is missing")),
+        });
+        Assert.True(broken.Initialize().IsCompletedSuccessfully);
+        Assert.NotNull(broken.GetVoiceChat());
+        Assert.Null(broken.GetVoiceChatPresenter());
+        broken.Node.Destroy();
+        client.Game.Step();
+        Assert.Single(client.Game.TakeErrors());
+        DataStore.Set<PhotonVoiceActive>(false);
 
         // Without a voice service the match goes on without voice.
         DataStore.Set<VivoxActive>(false);

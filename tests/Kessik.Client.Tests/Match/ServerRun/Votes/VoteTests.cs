@@ -5,6 +5,7 @@ using GameRules.Application.Contract.Boundary.Output.Responses.Vote;
 using InterfaceAdapters.Contract.GameResponse;
 using Kessik.Client.Match.ServerRun.Link;
 using Kessik.Client.Match.ServerRun.Model;
+using Kessik.Client.Match.ServerRun.Scene;
 using Kessik.Client.Match.ServerRun.Screen.Dialogs;
 using Kessik.Client.Match.ServerRun.Seats;
 using Kessik.Client.Match.ServerRun.Seats.Engine;
@@ -156,6 +157,25 @@ public class VoteTests
         Assert.All(new[] { 5, 8, 9 }, seat => Assert.True(table.HandUp(seat)));
     }
 
+    // A turn message held up past the turn's end: the seat's countdown ends as it starts, and nothing is offered for that turn.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_turn_that_arrives_after_its_end_lights_no_glow_and_offers_no_button(bool defence)
+    {
+        using var client = new TestClient();
+        var table = new Table();
+        table.Register();
+        var late = Turn(2, seconds: 5, startedAgo: 8);
+        if (defence)
+            Live(new DefenseVotePlayerTurnResponse { TurnDto = late, IsVoteAvailable = true });
+        else
+            Live(new NormalEliminationVotePlayerTurnResponse { TurnDto = late, IsVoteAvailable = true });
+        client.Game.Advance(0.5);
+        Assert.False(table.Glows(2));
+        Assert.False(table.ButtonShown);
+    }
+
     [Fact]
     public void An_elimination_press_names_the_candidate_shown_and_a_late_press_for_an_earlier_candidate_is_never_sent()
     {
@@ -179,6 +199,41 @@ public class VoteTests
 
         Live(new NormalEliminationVotePlayerTurnResponse { TurnDto = Turn(Me), IsVoteAvailable = true });
         Assert.False(table.ButtonShown);
+    }
+
+    [Fact]
+    public void The_coming_vote_announcement_is_kept_out_of_the_registry_and_names_the_candidate_when_handed_a_turn()
+    {
+        using var client = new TestClient();
+        var table = new Table();
+        table.Register(defence: false, midDay: false, result: false);
+        var cleanerInitializer = new UIStateCleanerInitializer();
+        cleanerInitializer.Initialize();
+        var initializer = new EliminationVoteAnnouncementInitializer
+        {
+            viewManagerContainer = table.Day.Screen.Container,
+            uiStateCleanerInitializer = cleanerInitializer,
+        };
+        Assert.True(initializer.Initialize().IsCompletedSuccessfully);
+        var announcement = initializer.GetEliminationVoteAnnouncementPresenter()!;
+        Assert.Null(announcement.VoiceChat);
+
+        // The server's turn reaches the vote alone, whose title stands.
+        Live(new NormalEliminationVotePlayerTurnResponse { TurnDto = Turn(2), IsVoteAvailable = true });
+        client.Game.Advance(2);
+        Assert.Equal("رأی‌گیری برای بازیکن شمارهٔ ۳", table.Day.Title);
+
+        announcement.Present(new GeneralResponseModel<NormalEliminationVotePlayerTurnResponse>(new() { TurnDto = Turn(5) }));
+        client.Game.Advance(2);
+        Assert.Equal("رأی‌گیری برای بازیکن شمارهٔ ۶ نزدیک است", table.Day.Title);
+
+        // A rejoin after the turn has ended shows nothing; one while it runs announces again.
+        announcement.Present(new RejoinResponseModel<NormalEliminationVotePlayerTurnResponse>(new() { TurnDto = Turn(7, seconds: 5, startedAgo: 8) }));
+        client.Game.Advance(2);
+        Assert.Equal("رأی‌گیری برای بازیکن شمارهٔ ۶ نزدیک است", table.Day.Title);
+        announcement.Present(new RejoinResponseModel<NormalEliminationVotePlayerTurnResponse>(new() { TurnDto = Turn(7, seconds: 5, startedAgo: 1) }));
+        client.Game.Advance(2);
+        Assert.Equal("رأی‌گیری برای بازیکن شمارهٔ ۸ نزدیک است", table.Day.Title);
     }
 
     private static Popup_GameplayDialog? Dialog(Table table) =>

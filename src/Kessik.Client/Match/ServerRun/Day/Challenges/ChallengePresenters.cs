@@ -41,7 +41,12 @@ public sealed class PlayerChallengePresenter(
         uiStateCleaner.RegisterViewToGetClean<DaySpeakingState>(view);
     }
 
-    public void Present(RejoinResponseModel<ChallengeDemandResponse> data) => Present(new GeneralResponseModel<ChallengeDemandResponse>(data.response!));
+    /// <summary>A demand made in a turn that ended before the rejoin finds no turn stored, and shows nothing.</summary>
+    public void Present(RejoinResponseModel<ChallengeDemandResponse> data)
+    {
+        if (gameModel.GetGameStateAttribute<DaySpeakingAttribute>() is not null)
+            Present(new GeneralResponseModel<ChallengeDemandResponse>(data.response!));
+    }
 
     public void Present(GeneralResponseModel<ChallengeAcceptResponse> data) => LowerEveryHand();
 

@@ -60,6 +60,17 @@ internal sealed class HandPicture : Node
         drawn.PunchScale(0.18f, 0.45f);
     }
 
+    /// <summary>Plays the gesture round and round while the hand is shown; the drawn hand gives its small wave once.</summary>
+    public void PlayLooping()
+    {
+        if (skeletonGraphic.Active && AnimationName is { } clip && skeletonGraphic.Rig?.FindClip(clip) is not null)
+        {
+            skeletonGraphic.Play(clip, loop: true);
+            return;
+        }
+        PlayOnce();
+    }
+
     public bool Grey
     {
         set

@@ -1,8 +1,11 @@
+using Features.Core.DataManagement;
+using Features.Inventory.App.Domain.Model;
 using Kessik.Client.Match.ServerRun.Assets;
 using Kessik.Client.Match.ServerRun.Scene;
 using Kessik.Client.Match.ServerRun.Theme;
 using Kessik.Client.Match.ServerRun.Views;
 using Kessik.Client.Ui.Views;
+using Kessik.Core.Data;
 using Kessik.Engine.Rigs;
 using Kessik.Engine.Widgets;
 using NewGameplay.BaseAbstractions.Unity;
@@ -98,7 +101,7 @@ public sealed class StickerPanelButtonUnityView : UnityView, StickerPanelButtonV
 /// <summary>The sticker panel: a dark veil over the table, and a tiled panel of slots above the row of reactions.</summary>
 public sealed class StickerPanelUnityView : UnityView, StickerPanelView
 {
-    private const float OpenSeconds = 0.3f, CloseSeconds = 0.2f;
+    private const float OpenSeconds = 0.3f, CloseSeconds = 0.2f, StartingScale = 0.85f;
 
     // Two rows and half of the third, so that a longer collection plainly scrolls instead of looking cut off.
     private const float SlotsWindow = StickerSlotUnityView.Side * 2.5f + Gap.Medium * 2;
@@ -106,18 +109,23 @@ public sealed class StickerPanelUnityView : UnityView, StickerPanelView
     private readonly Pane darkBackgroundImage = new Pane(Coat.Ink, Pane.DimmerOpacity).Fill();
     private readonly Button darkBackgroundButton = new() { Name = "StickerPanelBackground" };
     private readonly Grid stickerSlotsContainer = new(new Vector2(StickerSlotUnityView.Side), Gap.Medium, columns: 4);
+    private readonly ScrollView contentScrollRect;
     private readonly Node panel;
     private readonly Node content;
+    private List<StickerSlotUnityView>? stickerSlotViews;
+    private bool isAnimationRunning;
 
     public StickerPanelUnityView()
     {
         darkBackgroundButton.SetClicked(Hide);
+        contentScrollRect = new ScrollView(stickerSlotsContainer);
+        contentScrollRect.Scrolled += _ => UpdateVisibleStickers();
         panel = new Pane(Coat.Panel, 1, Corner.Large)
         {
             new Column(Gap.Medium)
             {
                 new Heading("استیکر بفرست", Tone.Plain).AtStart(),
-                new ScrollView(stickerSlotsContainer).FillWidth().Tall(SlotsWindow),
+                contentScrollRect.FillWidth().Tall(SlotsWindow),
             }.Fill(new Insets(Gap.Large, Gap.Large)),
         }.Sized(4 * StickerSlotUnityView.Side + 3 * Gap.Medium + 2 * Gap.Large, SlotsWindow + Gap.Medium + 2 * Gap.Large + 64);
         content = new Node { darkBackgroundImage, darkBackgroundButton.Fill(), panel.At(Anchor.Bottom, 0, HandOptionUnityView.Side + 56 + Gap.Large * 2) }.Fill().Hidden();
@@ -127,23 +135,44 @@ public sealed class StickerPanelUnityView : UnityView, StickerPanelView
 
     public IReadOnlyList<StickerSlotUnityView> Slots => [.. stickerSlotsContainer.FindAll<StickerSlotUnityView>()];
 
+    public ScrollView ScrollArea => contentScrollRect;
+
+    /// <summary>How far the panel has grown towards its full size.</summary>
+    public float PanelScale => panel.Scale.X;
+
     public ViewPlacement GetStickerSlotsViewPlacement() => new ViewTransformPlacement(stickerSlotsContainer);
+
+    /// <summary>Only the slots in sight move: an animated sticker scrolled out of the panel holds still until it is back.</summary>
+    public void UpdateVisibleStickers()
+    {
+        if (stickerSlotViews is not { Count: > 0 })
+            stickerSlotViews = [.. stickerSlotsContainer.FindAll<StickerSlotUnityView>()];
+        var viewport = contentScrollRect.WorldRect;
+        foreach (var slot in stickerSlotViews)
+            slot.SetVisible(viewport.Contains(slot.Node.WorldPosition));
+    }
 
     public void Show()
     {
         content.Active = true;
-        panel.KillTweens();
-        panel.Scale = new(0.85f);
-        panel.ScaleTo(1, OpenSeconds).Eased(Ease.OutBack);
+        if (isAnimationRunning)
+            return;
+        isAnimationRunning = true;
+        panel.Scale = new(StartingScale);
         darkBackgroundImage.Opacity = 0;
         darkBackgroundImage.FadeTo(1, OpenSeconds);
+        panel.ScaleTo(1, OpenSeconds).Eased(Ease.OutBack).OnComplete(() => isAnimationRunning = false);
     }
 
+    /// <summary>Hidden at once; the panel shrinks back out of sight, ready for the next opening.</summary>
     public void Hide()
     {
         content.Active = false;
-        panel.KillTweens();
-        panel.ScaleTo(0.85f, CloseSeconds);
+        if (isAnimationRunning)
+            return;
+        isAnimationRunning = true;
+        darkBackgroundImage.FadeTo(0, CloseSeconds);
+        panel.ScaleTo(StartingScale, CloseSeconds).OnComplete(() => isAnimationRunning = false);
     }
 
     public void ResetView() => Hide();
@@ -169,6 +198,13 @@ public sealed class StickerSlotUnityView : UnityView, StickerSlotView
     public StickerSlotUnityView() => bubbleNonInventoryStickerMessage.Scale = Vector2.Zero;
 
     public bool IsOwned { get; private set; } = true;
+
+    public bool HasLoanIcon => loanIcon.Active;
+
+    public bool IsBubbleShown => bubbleNonInventoryStickerMessage.Scale.X > 0;
+
+    /// <summary>Whether the slot plays a sticker's animation now.</summary>
+    public bool IsAnimating => animation is not null && stickerSpine.Active && !stickerSpine.IsPaused;
 
     public string? Sticker { get; private set; }
 
@@ -290,9 +326,13 @@ public sealed class StickerPanelUnityViewFactory : Component, StickerPanelViewFa
         var panel = stickerPanelView = (StickerPanelView)((UnityViewConfig)stickerPanelViewConfig).ViewPrefab.InstantiateUntyped(stickerPanelViewContainer ?? Node);
         var slots = ((ViewTransformPlacement)panel.GetStickerSlotsViewPlacement()).container;
         var template = ((UnityViewConfig)stickerSlotViewConfig).ViewPrefab;
+        // The stickers on loan are marked as such; without a store there are none.
+        var loaned = DataStore.IsOpen ? DataStore.FieldOrNull<LoanInventoryItems<Sticker>>()?.value ?? [] : [];
         foreach (var sticker in inventoryStickerAssets)
         {
             var slot = Slot(template, slots, sticker);
+            if (loaned.Any(loan => loan.Slug == sticker.GetIdentifier()))
+                slot.ShowLoanIcon();
             slot.SetOwnedState(true);
             var id = sticker.GetIdentifier();
             slot.SetOnClickOnStickerAction(() =>

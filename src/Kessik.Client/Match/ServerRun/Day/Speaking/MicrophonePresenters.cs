@@ -35,26 +35,26 @@ public sealed class TeammatesConsulatingSpeakPresenter(
         EnableMicrophone();
     }
 
+    // The button stays through the consultation, so a closed microphone can be opened again.
     private void ChangeMicrophoneState()
     {
-        isMicActive = !isMicActive;
-        microphoneView?.SetMicrophoneVisibilityState(isMicActive);
         if (isMicActive)
-            EnableMicrophone();
-        else
             DisableMicrophone();
+        else
+            EnableMicrophone();
     }
 
     private void EnableMicrophone()
     {
         microphoneView?.SetMicrophoneVisibilityState(true);
+        microphoneView?.SetMuteState(false);
         voiceChat?.EnableMicrophone();
         isMicActive = true;
     }
 
     private void DisableMicrophone()
     {
-        microphoneView?.SetMicrophoneVisibilityState(false);
+        microphoneView?.SetMuteState(true);
         voiceChat?.DisableMicrophone();
         isMicActive = false;
     }
@@ -84,6 +84,8 @@ public sealed class MuteMicrophonePresenter(
         if (speaking)
             view.SetClickAction(Toggle);
         view.SetMicrophoneVisibilityState(speaking);
+        if (speaking)
+            view.SetMuteState(!isMicActive);
     }
 
     public void Present(RejoinResponseModel<DayPlayerSpeakingResponse> data)
@@ -96,7 +98,7 @@ public sealed class MuteMicrophonePresenter(
     private void Toggle()
     {
         isMicActive = !isMicActive;
-        microphoneView?.SetMicrophoneVisibilityState(isMicActive);
+        microphoneView?.SetMuteState(!isMicActive);
         if (isMicActive)
             voiceChat?.EnableMicrophone();
         else

@@ -23,7 +23,8 @@ namespace Kessik.Client.Match.ServerRun.Day.Speaking;
 public sealed class PlayerDefendSpeakPresenter(
     GameServer? gameServer, ViewConfigProvider configProvider, PlayerInfoViewFactory playerInfoViewFactory, int updateIntervalInMs,
     GameModel gameModel, MuteMicrophoneViewFactory microphoneViewFactory, VoiceChat? voiceChat, ViewManagerContainer viewManagerContainer,
-    SkipTurnViewFactory skipTurnViewFactory, UIStateCleaner uiStateCleaner, Utility utility, AssetProvider assetProvider)
+    SkipTurnViewFactory skipTurnViewFactory, UIStateCleaner uiStateCleaner, Utility utility, AssetProvider assetProvider,
+    PlayerInfoPresenter? playerInfoPresenter = null)
     : Presenter<GeneralResponseModel<DefenseSpeakingTurnResponse>>, Presenter<RejoinResponseModel<DefenseSpeakingTurnResponse>>
 {
     private readonly Dictionary<int, PlayerSpeakView> playerSpeakViews = [];
@@ -38,11 +39,17 @@ public sealed class PlayerDefendSpeakPresenter(
     private bool isMicActive;
     private bool userShouldBeMuted;
 
-    public void Present(GeneralResponseModel<DefenseSpeakingTurnResponse> data) => LiveTurn(data.response!.TurnDto).Run(nameof(PlayerDefendSpeakPresenter));
+    public void Present(GeneralResponseModel<DefenseSpeakingTurnResponse> data)
+    {
+        var turn = data.response!.TurnDto;
+        PreselectForGameMaster(turn.CurrentTurn);
+        LiveTurn(turn).Run(nameof(PlayerDefendSpeakPresenter));
+    }
 
     public void Present(RejoinResponseModel<DefenseSpeakingTurnResponse> data)
     {
         var turn = data.response!.TurnDto;
+        PreselectForGameMaster(turn.CurrentTurn);
         turns.Begin();
         if (turn.TurnEndTime < utility.GetDateTimeUtc())
             return;
@@ -76,6 +83,17 @@ public sealed class PlayerDefendSpeakPresenter(
         ShowTurn(turn, configs);
     }
 
+    // On the game master's own table the defender is the seat picked in the game master's selector, even on a late rejoin.
+    private void PreselectForGameMaster(int defender)
+    {
+        var gameMaster = gameModel.GetGameStateAttribute<GameMasterIdAttribute>()?.LogicalId ?? -1;
+        if (gameMaster == -1 || gameMaster != MyId())
+            return;
+        var selector = viewManagerContainer.GetViewManager<GameMaster.GameMasterPlayerSelectorViewManager>();
+        selector.EnableSelection();
+        selector.SelectPlayerById(defender);
+    }
+
     private void CleanStates()
     {
         uiStateCleaner.CleanState<GameMasterModeMessagesState>();
@@ -95,6 +113,7 @@ public sealed class PlayerDefendSpeakPresenter(
             && SpeakerItems.GetSpeakerItemUrl(gameModel, turn.CurrentTurn) is { Length: > 0 } url)
             SpeakerItems.SetupSpeakerAsset(assetProvider, url, speech);
         ShowMicrophone(turn, configs.Microphone);
+        SeatTaps.OpenBubblesOnAvatarTaps(gameModel, playerInfoViewFactory, playerInfoPresenter);
         // The last defender of a series leaves their ring to the state's cleaning, and the next series starts without a sound.
         if (turn.NextTurn == -1)
             lastSpokenPlayerId = -1;
@@ -154,13 +173,15 @@ public sealed class PlayerDefendSpeakPresenter(
         if (mine)
             view.SetClickAction(ToggleMicrophone);
         view.SetMicrophoneVisibilityState(mine);
+        if (mine)
+            view.SetMuteState(false);
         isMicActive = mine;
     }
 
     private void ToggleMicrophone()
     {
         isMicActive = !isMicActive;
-        microphoneView?.SetMuteState(isMicActive);
+        microphoneView?.SetMuteState(!isMicActive);
         if (isMicActive)
             voiceChat?.EnableMicrophone();
         else

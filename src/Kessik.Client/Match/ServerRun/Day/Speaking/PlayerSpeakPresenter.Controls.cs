@@ -64,11 +64,18 @@ public sealed partial class PlayerSpeakPresenter
             }
         }
         ShowPlayersEmoteOptions();
+        SetOnAvatarOnClickBubble();
     }
 
     private void ShowGameMasterSpeechControls(TurnConfigs configs, PlayerTurnDto turn)
     {
         ShowMuteMicrophoneButton(configs.Microphone, turn);
+        if (AmIGameMaster() && GameMasterSpeaking(turn.CurrentTurn))
+        {
+            var me = MyId();
+            gameMasterSpeechControls?.Show(gameModel, voiceChat, () =>
+                gameServer?.SendRequest(new SkippingSpeakRequestModel { requesterId = me }).Run(nameof(PlayerSpeakPresenter)));
+        }
         if (!IsPlayerEliminated() && !AmIGameMaster())
         {
             ShowLikeDislikeButton(configs.Like, configs.Dislike, turn);
@@ -76,7 +83,10 @@ public sealed partial class PlayerSpeakPresenter
             _hasPlayerChallengeAbility = false;
         }
         ShowPlayersEmoteOptions();
+        SetOnAvatarOnClickBubble();
     }
+
+    private void SetOnAvatarOnClickBubble() => SeatTaps.OpenBubblesOnAvatarTaps(gameModel, playerInfoViewFactory, playerInfoPresenter);
 
     private void ShowMuteMicrophoneButton(MuteMicrophoneViewConfig? muteMicrophoneViewConfig, PlayerTurnDto model)
     {
@@ -86,6 +96,9 @@ public sealed partial class PlayerSpeakPresenter
         if (state)
             view.SetClickAction(ChangeMicrophoneState);
         view.SetMicrophoneVisibilityState(state);
+        // Shown, the button says muted; the routing opens the speaker's microphone, and the button says so.
+        if (state)
+            view.SetMuteState(false);
         isMicActive = state;
     }
 
@@ -93,7 +106,7 @@ public sealed partial class PlayerSpeakPresenter
     private void ChangeMicrophoneState()
     {
         isMicActive = !isMicActive;
-        microphoneView?.SetMuteState(isMicActive);
+        microphoneView?.SetMuteState(!isMicActive);
         if (isMicActive)
             voiceChat?.EnableMicrophone();
         else

@@ -55,7 +55,9 @@ public sealed partial class PlayerSpeakPresenter
     private readonly Utility utility;
     private readonly LocaleProvider localeProvider;
     private readonly SpeakingRing ring;
+    private readonly PlayerInfoPresenter? playerInfoPresenter;
     private readonly SpeakingTurnSequenceAttribute turns;
+    private readonly GameMaster.GameMasterSpeechControls? gameMasterSpeechControls;
 
     private readonly Dictionary<int, PlayerSpeakView> _playerSpeakViews = [];
     private readonly Dictionary<int, NextPlayerView> _nextPlayerViews = [];
@@ -70,8 +72,11 @@ public sealed partial class PlayerSpeakPresenter
         ChallengeRequestViewFactory challengeRequestViewFactory, VoiceChat? voiceChat, ViewManagerContainer viewManagerContainer,
         SkipTurnViewFactory skipTurnViewFactory, LikeViewFactory likeViewFactory, StickerPanelButtonViewFactory stickerPanelButtonViewFactory,
         StickerPanelViewFactory stickerPanelViewFactory, AssetProvider assetProvider, List<string> inventoryStickerIds, UIStateCleaner uiStateCleaner,
-        Utility utility, LocaleProvider localeProvider)
+        Utility utility, LocaleProvider localeProvider, GameMaster.GameMasterSpeechControls? gameMasterSpeechControls = null,
+        PlayerInfoPresenter? playerInfoPresenter = null)
     {
+        this.gameMasterSpeechControls = gameMasterSpeechControls;
+        this.playerInfoPresenter = playerInfoPresenter;
         (this.gameServer, this.restrictionService, this.configProvider, this.playerInfoViewFactory) = (gameServer, restrictionService, configProvider, playerInfoViewFactory);
         (this.gameModel, this.microphoneViewFactory, this.challengeRequestViewFactory, this.voiceChat) = (gameModel, microphoneViewFactory, challengeRequestViewFactory, voiceChat);
         (this.viewManagerContainer, this.skipTurnViewFactory, this.likeViewFactory) = (viewManagerContainer, skipTurnViewFactory, likeViewFactory);
@@ -100,6 +105,7 @@ public sealed partial class PlayerSpeakPresenter
         uiStateCleaner.CleanState<InquiryVoteResultAnnouncementState>();
         uiStateCleaner.CleanState<GunslingerShotPermissionGrantedState>();
         ResetSelector();
+        ArmGameMasterSelector(turn.CurrentTurn);
         if (turn.TurnEndTime < utility.GetDateTimeUtc())
             return;
         var configs = FetchConfigs();
@@ -110,6 +116,7 @@ public sealed partial class PlayerSpeakPresenter
         SetSpeakerItem(turn.CurrentTurn);
         ShowListenerControls(configs, turn, withChallenge: true);
         EndSeries(turn);
+        ArmGameMasterSelector(turn.CurrentTurn);
     }
 
     public void Present(RejoinResponseModel<SpecialChallengeSpeakingResponse> data) =>
@@ -119,6 +126,7 @@ public sealed partial class PlayerSpeakPresenter
     {
         var turn = data.response!.PlayerTurnDto;
         turns.Begin();
+        ArmGameMasterSelector(turn.CurrentTurn);
         uiStateCleaner.CleanState<GunslingerShotPermissionGrantedState>();
         uiStateCleaner.CleanState<BlindDaySpeakingState>();
         if (turn.TurnEndTime < utility.GetDateTimeUtc())
@@ -131,6 +139,7 @@ public sealed partial class PlayerSpeakPresenter
         SetSpeakerItem(turn.CurrentTurn);
         ShowListenerControls(configs, turn, withChallenge: false);
         EndSeries(turn);
+        ArmGameMasterSelector(turn.CurrentTurn);
     }
 
     public void Present(RejoinResponseModel<GameMasterChallengeSpeakingResponse> data)
@@ -160,6 +169,7 @@ public sealed partial class PlayerSpeakPresenter
         uiStateCleaner.CleanState<InquiryVoteResultAnnouncementState>();
         uiStateCleaner.CleanState<GunslingerShotPermissionGrantedState>();
         ResetSelector();
+        ArmGameMasterSelector(turn.CurrentTurn);
         var configs = FetchConfigs();
         await PlayNextPlayerSound();
         if (!turns.IsCurrent(current))
@@ -174,11 +184,13 @@ public sealed partial class PlayerSpeakPresenter
         SetSpeakerItem(turn.CurrentTurn);
         ShowListenerControls(configs, turn, withChallenge: true);
         EndSeries(turn);
+        ArmGameMasterSelector(turn.CurrentTurn);
     }
 
     private async Task BlindDayFlow(PlayerTurnDto turn)
     {
         var current = turns.Begin();
+        ArmGameMasterSelector(turn.CurrentTurn);
         await PlayNextPlayerSound();
         if (!turns.IsCurrent(current))
             return;
@@ -194,6 +206,7 @@ public sealed partial class PlayerSpeakPresenter
         SetSpeakerItem(turn.CurrentTurn);
         ShowListenerControls(configs, turn, withChallenge: false);
         EndSeries(turn);
+        ArmGameMasterSelector(turn.CurrentTurn);
     }
 
     private async Task GameMasterFlow(PlayerTurnDto turn)
@@ -372,6 +385,16 @@ public sealed partial class PlayerSpeakPresenter
     {
         if (TryGetViewManager<PlayerSelectorViewManager>() is { } selector)
             selector.ResetSelection();
+    }
+
+    // The game master's pick follows the speaker of every day and blind-day turn, once as the turn comes and again once it is
+    // shown, and its seats stay armed through the reset of the table's own selector.
+    private void ArmGameMasterSelector(int speaker)
+    {
+        if (!AmIGameMaster() || TryGetViewManager<GameMaster.GameMasterPlayerSelectorViewManager>() is not { } selector)
+            return;
+        selector.EnableSelection();
+        selector.SelectPlayerById(speaker);
     }
 
     private T? TryGetViewManager<T>() where T : class

@@ -57,6 +57,12 @@ public sealed class PlayerSpeakInitializer : FeatureInitializer
 
     public EngineViewConfigProvider? viewConfigProvider { get; set; }
 
+    public Footer.FooterViewFactory? footerViewFactory { get; set; }
+
+    public GameMaster.GameMasterSpeechPanelViewFactory? gameMasterSpeechPanelViewFactory { get; set; }
+
+    public PlayerVisualViewFactory? playerVisualViewFactory { get; set; }
+
     public PlayerInfoViewFactory? playerInfoViewFactory { get; set; }
 
     public SkipTurnViewFactory? skipTurnViewFactory { get; set; }
@@ -80,6 +86,9 @@ public sealed class PlayerSpeakInitializer : FeatureInitializer
     public StickerPanelButtonViewFactory? stickerPanelButtonViewFactory { get; set; }
 
     public StickerPanelViewFactory? stickerPanelViewFactory { get; set; }
+
+    /// <summary>The seats' presenter, built earlier, whose bubble a tap on a face opens.</summary>
+    public PlayerInfoEngineInitializer? playerInfoInitializer { get; set; }
 
     /// <summary>How often the speaker's ring is redrawn.</summary>
     public int timerUpdateIntervalInMs { get; set; } = 200;
@@ -125,7 +134,8 @@ public sealed class PlayerSpeakInitializer : FeatureInitializer
                 voiceChatEngineFactory?.GetVoiceChat(), viewManagerContainer!, skipTurnViewFactory!, likeViewFactory ??= DayFeatures.LikeButtons(),
                 stickerPanelButtonViewFactory ??= StickerPanelButtonUnityViewFactory.OnFooter(),
                 stickerPanelViewFactory ??= StickerPanelUnityViewFactory.OnPopupLayer(), assetProvider!, stickers,
-                uiStateCleanerInitializer!.GetUIStateCleaner(), new GameplayUtility(), new EngineLocaleProvider());
+                uiStateCleanerInitializer!.GetUIStateCleaner(), new GameplayUtility(), new EngineLocaleProvider(), GameMasterSpeech(),
+                playerInfoInitializer?.GetAvatarPresenter());
             PresenterRegistry.Register(presenter);
             return Task.CompletedTask;
         }
@@ -136,6 +146,12 @@ public sealed class PlayerSpeakInitializer : FeatureInitializer
     }
 
     public PlayerSpeakPresenter? GetPresenter() => presenter;
+
+    // The game master's own speech panel, where the scene has the footer and the panel's factory.
+    private GameMaster.GameMasterSpeechControls? GameMasterSpeech() =>
+        footerViewFactory is { } footers && gameMasterSpeechPanelViewFactory is { } panels && playerVisualViewFactory is { } cards
+            ? new(footers, panels, cards, viewConfigProvider!, assetProvider!, uiStateCleanerInitializer!.GetUIStateCleaner())
+            : null;
 }
 
 /// <summary>Builds the stand-alone next-speaker mark for the developer tools; no message reaches it.</summary>
@@ -186,6 +202,9 @@ public sealed class PlayerDefendSpeakInitializer : FeatureInitializer
 
     public UIStateCleanerInitializer? uiStateCleanerInitializer { get; set; }
 
+    /// <summary>The seats' presenter, built earlier, whose bubble a tap on a face opens.</summary>
+    public PlayerInfoEngineInitializer? playerInfoInitializer { get; set; }
+
     /// <summary>How often the defender's ring is redrawn.</summary>
     public int timerUpdateIntervalInMs { get; set; } = 200;
 
@@ -198,7 +217,7 @@ public sealed class PlayerDefendSpeakInitializer : FeatureInitializer
             presenter = new PlayerDefendSpeakPresenter(
                 gameServer, viewConfigProvider!, playerInfoViewFactory!, timerUpdateIntervalInMs, sharedGameModelInitializer!.GetGameModel(),
                 microphoneViewFactory!, voiceChat, viewManagerContainer!, skipTurnViewFactory!, uiStateCleanerInitializer!.GetUIStateCleaner(),
-                new GameplayUtility(), assetProvider!);
+                new GameplayUtility(), assetProvider!, playerInfoInitializer?.GetAvatarPresenter());
             PresenterRegistry.Register(presenter);
             return Task.CompletedTask;
         }
@@ -244,4 +263,38 @@ public sealed class TeammatesConsulatingSpeakInitilizer : FeatureInitializer
     }
 
     public TeammatesConsulatingSpeakPresenter? GetTeammatesConsultingSpeakPresenter() => presenter;
+}
+
+/// <summary>
+/// Builds the day speaker's own microphone presenter, which the developer tools hand a speaking turn directly; it is not
+/// registered, so no message of the game server reaches it. The live table's button is driven by the speaking presenters.
+/// </summary>
+public sealed class MuteMicrophoneInitializer : FeatureInitializer
+{
+    private MuteMicrophonePresenter? muteMicrophonePresenter;
+
+    public EngineViewConfigProvider? viewConfigProvider { get; set; }
+
+    public MuteMicrophoneViewFactory? muteMicrophoneViewFactory { get; set; }
+
+    public SharedGameModelInitializer? sharedGameModelInitializer { get; set; }
+
+    public VoiceChatEngineFactory? voiceChatEngineFactory { get; set; }
+
+    public override Task Initialize()
+    {
+        try
+        {
+            var voiceChat = voiceChatEngineFactory?.GetVoiceChat();
+            muteMicrophonePresenter = new MuteMicrophonePresenter(
+                viewConfigProvider!, muteMicrophoneViewFactory!, sharedGameModelInitializer!.GetGameModel(), voiceChat, new GameplayUtility());
+            return Task.CompletedTask;
+        }
+        catch (Exception error)
+        {
+            return Task.FromException(error);
+        }
+    }
+
+    public MuteMicrophonePresenter? GetMuteMicrophonePresenter() => muteMicrophonePresenter;
 }

@@ -11,52 +11,41 @@ namespace Kessik.Client.Match.ServerRun.Day.Speaking;
 /// </summary>
 internal sealed class SpeakingRing(Utility utility, int updateIntervalMs)
 {
-    private CancellationTokenSource? _cancellationTokenSource;
+    // A routine of the stage, not a task: its waits cost nothing, and a ring that drains through a turn waits many times.
+    private Routine? updating;
 
     public void StartUpdating(PlayerSpeakView view, DateTime startTimeUtc, DateTime endTimeUtc)
     {
         StopUpdating();
-        var source = _cancellationTokenSource = new CancellationTokenSource();
-        UpdateTimeAsync(view, startTimeUtc, endTimeUtc, source).Run("SpeakingRing");
+        updating = Stage.Root.StartRoutine(Update(view, startTimeUtc, endTimeUtc));
     }
 
     public void StopUpdating()
     {
-        if (_cancellationTokenSource is not { } source)
-            return;
-        source.Cancel();
-        source.Dispose();
-        _cancellationTokenSource = null;
+        updating?.Stop();
+        updating = null;
     }
 
     /// <summary>The share of the turn still to come, 0 to 1.</summary>
     public static float CalculateRemainingPercent(DateTime endTime, DateTime now, TimeSpan total) =>
         Math.Clamp((float)((endTime - now).TotalSeconds / total.TotalSeconds), 0, 1);
 
-    private async Task UpdateTimeAsync(PlayerSpeakView view, DateTime startTime, DateTime endTime, CancellationTokenSource cts)
+    private IEnumerable<Yield> Update(PlayerSpeakView view, DateTime startTime, DateTime endTime)
     {
-        var token = cts.Token;
         view.SetRemainingPercent(1);
         var total = endTime - startTime;
         if (total <= TimeSpan.Zero)
         {
             view.SetRemainingPercent(0);
-            return;
+            yield break;
         }
-        while (!token.IsCancellationRequested)
+        while (true)
         {
             var percent = CalculateRemainingPercent(endTime, utility.GetDateTimeUtc(), total);
             view.SetRemainingPercent(percent);
             if (percent <= 0)
-                return;
-            try
-            {
-                await Yield.Seconds(updateIntervalMs / 1000.0).AsTask(token);
-            }
-            catch (OperationCanceledException)
-            {
-                return;
-            }
+                yield break;
+            yield return Yield.Seconds(updateIntervalMs / 1000.0);
         }
     }
 }

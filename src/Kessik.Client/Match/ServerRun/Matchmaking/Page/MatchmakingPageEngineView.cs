@@ -148,8 +148,8 @@ public sealed class MatchmakingPageEngineView : Component, MatchMakingPageView
         cancelButtonAction: () => { });
 
     /// <summary>
-    /// The application was paused or resumed while the page is up. The desktop never pauses; a game that quits closes the
-    /// match-making socket, which takes the player out of the lobby.
+    /// The application was paused or resumed while the page is up. The desktop never pauses; a game closed while the page
+    /// is on the screen counts as paused, so that the search is left before the game goes.
     /// </summary>
     public void OnApplicationPause(bool isPaused)
     {
@@ -188,7 +188,18 @@ public sealed class MatchmakingPageEngineView : Component, MatchMakingPageView
         audioManager = ServiceLocator.FindOrNull<AudioManager>();
     }
 
+    protected override void OnEnable() => Device.Closing += OnClosing;
+
+    protected override void OnDisable() => Device.Closing -= OnClosing;
+
     protected override void OnDestroy() => _timerCts?.Cancel();
+
+    // Pages off the screen stay active; only the page on the screen waits for a match.
+    private void OnClosing()
+    {
+        if (PagesHolderAndNavigator.currentPageIndex == (int)GamePages.SERVER_AUTHORITATIVE_MATCHMAKING)
+            OnApplicationPause(true);
+    }
 
     private string TimeText(int seconds) => seconds <= 60
         ? string.Format(secondsFormatLocalized, Persian.Digits(seconds))

@@ -116,7 +116,14 @@ public class Popup_GameplayDialog(GamePlayTheme theme = GamePlayTheme.New)
 
     public void SetAbilityImage(Sprite image) => (abilityImage.Sprite, abilityBadge.Active) = (image, true);
 
-    /// <summary>Counts the seconds down on game time, a step a second, and runs the action once the time is up.</summary>
+    /// <summary>How long before the window's end the time-out runs, so that what it sends reaches the game server inside the window.</summary>
+    public const double TimeOutLead = 1;
+
+    /// <summary>
+    /// Counts the seconds down on game time, a step a second, and runs the action a second before the window ends, as the count
+    /// shows 0:00: what the action sends still reaches the game server while the window is open, and before the night's next
+    /// part closes the dialog.
+    /// </summary>
     public void StartCountdown(double seconds, Action? onTimeout)
     {
         timerSection.Active = true;
@@ -132,29 +139,47 @@ public class Popup_GameplayDialog(GamePlayTheme theme = GamePlayTheme.New)
         return Persian.Digits($"{whole / 60}:{whole % 60:00}");
     }
 
-    protected override Node Layout() => new DialogFrame(title, DialogArt.RibbonOf(theme))
+    /// <summary>The art the dialog is drawn in.</summary>
+    protected GamePlayTheme Theme => theme;
+
+    protected override Node Layout()
     {
-        new Row(Gap.Medium)
+        var frame = new DialogFrame(title, DialogArt.RibbonOf(theme))
         {
-            moderatorExpression, message.Grow(),
-            abilityBadge.Holding(new Pane(Coat.Ink, 0.6f, Corner.Round) { GoldEdge = 2 }.Fill(), abilityImage),
-        }.FillWidth(),
-        timerSection.Holding(new Icon(Glyph.Hourglass, Extent.Small, Tone.Primary), timer),
-        buttonsSection,
-    };
+            new Row(Gap.Medium)
+            {
+                moderatorExpression, message.Grow(),
+                abilityBadge.Holding(new Pane(Coat.Ink, 0.6f, Corner.Round) { GoldEdge = 2 }.Fill(), abilityImage),
+            }.FillWidth(),
+        };
+        if (Choices() is { } choices)
+            frame.Add(choices);
+        frame.Add(timerSection.Holding(new Icon(Glyph.Hourglass, Extent.Small, Tone.Primary), timer));
+        frame.Add(buttonsSection);
+        return frame;
+    }
+
+    /// <summary>A row of choices between the message and the buttons, for the dialogs that offer one; none here.</summary>
+    protected virtual Node? Choices() => null;
 
     private IEnumerable<Yield> CountDown(double seconds, Action? onTimeout)
     {
-        for (var left = seconds; ; left--)
+        // The count shows the whole seconds left until the time-out; its first step is what is left over a whole second.
+        var left = seconds - TimeOutLead;
+        if (left > 0)
         {
-            timer.Text = Clock(left);
-            if (left <= 0)
+            var whole = (int)Math.Floor(left);
+            timer.Text = Clock(Math.Ceiling(left));
+            if (left - whole is > 0 and var part)
+                yield return Yield.Seconds(part);
+            for (var count = whole; count > 0; count--)
             {
-                onTimeout?.Invoke();
-                yield break;
+                timer.Text = Clock(count);
+                yield return Yield.Seconds(1);
             }
-            yield return Yield.Seconds(1);
         }
+        timer.Text = Clock(0);
+        onTimeout?.Invoke();
     }
 }
 
@@ -266,7 +291,7 @@ public sealed class GameplayPopupSceneViewFactory : Component, GameplayPopupView
             _builder = new((Template<Popup_GameplayDialog>)((UnityViewConfig)viewConfig).ViewPrefab, popupCanvasContent ?? Node.Parent!);
         else
             _builder.Reset();
-        var content = (GameplayPopupSceneAsset)asset;
+        var content = (GameplayPopupUnityAsset)asset;
         _builder.SetTitle(content.Title)
             .SetMessage(_message.Length > 0 ? _message : content.Message)
             .SetModeratorExpression(content.ModeratorExpression);

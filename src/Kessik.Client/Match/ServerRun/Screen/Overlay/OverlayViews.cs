@@ -96,8 +96,12 @@ public sealed class SkipTurnViewImplementation : NewGameplay.BaseAbstractions.Un
 
     public void ResetView() => Node.Active = false;
 
+    private const float Height = 96;
+
+    // Level with the microphone button, at the foot of the table, below the seats at the table's foot.
     protected override Node Layout() => new Node { button.Named("SkipTurnButton") }
-        .At(Anchor.BottomLeft, Gap.Large, 300).Sized(260, 96);
+        .At(Anchor.BottomLeft, Gap.Large, Voice.MuteMicrophoneEngineView.Lift + (Voice.MuteMicrophoneEngineView.Side.Y - Height) / 2)
+        .Sized(260, Height);
 }
 
 public sealed class SkipTurnUnityViewConfig : UnityViewConfig, SkipTurnViewConfig, EngineViewConfig;

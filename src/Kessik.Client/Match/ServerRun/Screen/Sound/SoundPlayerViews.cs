@@ -70,12 +70,15 @@ public sealed class UnitySoundPlayer : NewGameplay.BaseAbstractions.Unity.UnityV
 
     public AudioSource SourceOf(SFXSoundLayers layer) => _audioSources[layer];
 
+    /// <exception cref="KeyNotFoundException">The sound has no takes: its layer keeps the clip it had.</exception>
     public void SetSoundPlayer(SoundEffectAsset audioClip)
     {
         var source = _audioSources[audioClip.GetSoundLayer()];
         var clips = audioClip.GetAudioClips();
-        if (clips.Count > 0)
-            source.Clip = Chance.Pick(clips);
+        // Without a take, the layer's last clip would be played again under this sound's name.
+        if (clips.Count == 0)
+            throw new KeyNotFoundException($"the sound {audioClip.GetIdentifier()} has no clips");
+        source.Clip = Chance.Pick(clips);
     }
 
     public async Task SetAndPlaySoundPlayer(List<SoundEffectAsset> audioClips)
@@ -84,7 +87,16 @@ public sealed class UnitySoundPlayer : NewGameplay.BaseAbstractions.Unity.UnityV
         for (var index = 0; index < audioClips.Count; index++)
         {
             var sound = audioClips[index];
-            SetSoundPlayer(sound);
+            try
+            {
+                SetSoundPlayer(sound);
+            }
+            catch (KeyNotFoundException exception)
+            {
+                // A sound of the sequence that cannot be played is passed over; the rest still play.
+                Log.Error($"[UnitySoundPlayer] could not play {sound.GetIdentifier()} in a sequence: {exception.Message}");
+                continue;
+            }
             var source = _audioSources[sound.GetSoundLayer()];
             source.Play();
             await Length(source);

@@ -406,7 +406,7 @@ public abstract class RaisedHand(bool mirrored, bool isLike, GamePlayTheme theme
 /// <summary>The one button of the gunner's gift.</summary>
 public sealed class PlayerGetGunOptionUnityView : UnityView, PlayerGetGunOptionView
 {
-    private readonly GameButton button = new(Tone.Danger, "تفنگ را بگیر", size: ButtonSize.Medium);
+    private readonly GameButton button = new(Tone.Danger, "شلیک با تفنگ", size: ButtonSize.Medium);
     private Action? action;
 
     public bool IsShown => Node.Active;
@@ -429,11 +429,13 @@ public sealed class PlayerGetGunOptionUnityView : UnityView, PlayerGetGunOptionV
     protected override Node Layout()
     {
         button.SetClicked(() => action?.Invoke());
-        return button.Holding(new Icon(Glyph.Pistol, Extent.Tiny, Tone.Plain).At(Anchor.Left, 28, 0)).At(Anchor.Center).Hidden();
+        // Beside the player's own seat, at the foot of the table, clear of the microphone under it.
+        return button.Holding(new Icon(Glyph.Pistol, Extent.Tiny, Tone.Plain).At(Anchor.Left, 28, 0)).At(Anchor.Bottom, 300, 150).Hidden();
     }
 }
 
 /// <summary>Makes the one get-gun button of the match under its place, on first use.</summary>
+[Scene.OnTableLayer(typeof(Scene.FooterLayer))]
 public sealed class PlayerGetGunOptionUnityViewFactory : Component, PlayerGetGunOptionViewFactory
 {
     private PlayerGetGunOptionView? playerGetGunOptionView;
@@ -446,7 +448,8 @@ public sealed class PlayerGetGunOptionUnityViewFactory : Component, PlayerGetGun
     {
         if (playerGetGunOptionView is not null)
             return playerGetGunOptionView;
-        viewObject = SeatRoots.Instantiate(viewConfig, side: null, instantiateParent ?? Node);
+        // The button is placed against the table's foot: its own place spans the layer.
+        viewObject = SeatRoots.Instantiate(viewConfig, side: null, instantiateParent ?? Node.Fill());
         return playerGetGunOptionView = viewObject.Get<PlayerGetGunOptionView>()
             ?? throw new InvalidOperationException($"{viewObject.Name} is not a get-gun button.");
     }

@@ -47,10 +47,39 @@ public static class SeatRingColors
     public static (Color Start, Color End) Countdown => (Shades.Of(Tone.Secondary).Accent, Shades.Of(Tone.Danger).Accent);
 }
 
-/// <summary>The speech ring in the old art: the ring, and a microphone whose mark turns over when it is muted.</summary>
+/// <summary>
+/// The speech ring in the old art: the ring, and a microphone that breathes while it is open ("speaker_0") and turns over
+/// when it is muted ("speaker_1"); each change waits for the lap playing to end.
+/// </summary>
 public sealed class PlayerSpeakViewUnity(bool mirrored) : SpeechRing(mirrored, GamePlayTheme.Old)
 {
-    protected override void ShowMuted(bool muted) => mic.Symbol = muted ? Glyph.MicOff : Glyph.Mic;
+    public const string Open = "speaker_0", Muted = "speaker_1";
+
+    private readonly RigView skeletonGraphic = new(SpeakerRig());
+
+    /// <summary>The speaker icon's clip now playing.</summary>
+    public string? SpeakerClip => skeletonGraphic.Current?.Clip.Name;
+
+    protected override void ShowMuted(bool muted) => skeletonGraphic.Queue(muted ? Muted : Open, loop: true);
+
+    protected override void OnShowView() => skeletonGraphic.Queue(Open, loop: true);
+
+    protected override Node Decorate(Node micButton)
+    {
+        mic.Symbol = null;
+        return micButton.Holding(skeletonGraphic.Sized(Extent.Small * 0.7f).At(Anchor.Center));
+    }
+
+    private static Rig SpeakerRig()
+    {
+        const float side = Extent.Small * 0.7f;
+        var tint = Shades.Of(Tone.Secondary).Lettering;
+        return new Rig(side, side)
+            .Part("open", KitArt.Of(Glyph.Mic), size: new(side), tint: tint)
+            .Part("muted", KitArt.Of(Glyph.MicOff), size: new(side), tint: tint)
+            .Clip(Open, 1.2f, clip => clip.Fade("muted", 0f).Scale("open", 1f, (0.6f, 1.1f), (1.2f, 1f)))
+            .Clip(Muted, 1.2f, clip => clip.Fade("open", 0f));
+    }
 }
 
 /// <summary>The speech ring in the new art: the ring, the microphone, and a struck-out mark laid over it while muted.</summary>
@@ -102,7 +131,11 @@ public abstract class SpeechRing(bool mirrored, GamePlayTheme look) : UnityView,
 
     public void SetRemainingPercent(float percent) => ring.Show(percent);
 
-    public void ShowView() => Shown(true);
+    public void ShowView()
+    {
+        Shown(true);
+        OnShowView();
+    }
 
     public void HideView() => Shown(false);
 
@@ -117,6 +150,10 @@ public abstract class SpeechRing(bool mirrored, GamePlayTheme look) : UnityView,
     protected abstract void ShowMuted(bool muted);
 
     protected virtual Node Decorate(Node micButton) => micButton;
+
+    protected virtual void OnShowView()
+    {
+    }
 
     protected override Node Layout()
     {

@@ -1,0 +1,59 @@
+using Kessik.Client.App.Activation;
+using Kessik.Client.Match.ServerRun.Link;
+using Kessik.Client.Match.ServerRun.Scene;
+using Kessik.Client.Match.ServerRun.Seats;
+using Kessik.Client.Match.ServerRun.Seats.Engine;
+using Kessik.Core.Services;
+
+namespace Kessik.Client.Match.ServerRun.Emotes;
+
+/// <summary>
+/// Builds the thrown emotes and lets the game server's throws reach them; for a restricted player thrown emotes are not shown
+/// at all. The throws were paid on the game server, so the thrower's client only fetches its wallet again.
+/// </summary>
+public sealed class EmoteInitializer : FeatureInitializer
+{
+    private EmotePresenter? presenter;
+
+    public EngineViewConfigProvider? viewConfigProvider { get; set; }
+
+    public PlayerInfoUnityViewFactory? playerInfoViewFactory { get; set; }
+
+    public UnityAssetProvider? assetProvider { get; set; }
+
+    public EmoteUnityViewFactory? emoteViewFactory { get; set; }
+
+    public SharedGameModelInitializer? sharedGameModelInitializer { get; set; }
+
+    public override Task Initialize()
+    {
+        try
+        {
+            if (IsRestricted())
+                return Task.CompletedTask;
+            presenter = new EmotePresenter(playerInfoViewFactory!, assetProvider!, emoteViewFactory!, viewConfigProvider!,
+                new ServerChargedMatchItemConsumer(new WalletDataGetterImplementation()), sharedGameModelInitializer!.GetGameModel());
+            PresenterRegistry.Register(presenter);
+            return Task.CompletedTask;
+        }
+        catch (Exception error)
+        {
+            return Task.FromException(error);
+        }
+    }
+
+    public EmotePresenter? GetPresenter() => presenter;
+
+    // A missing or failing restriction service counts as no restriction.
+    private static bool IsRestricted()
+    {
+        try
+        {
+            return ServiceLocator.Find<RestrictionService>().IsRestricted();
+        }
+        catch (Exception)
+        {
+            return false;
+        }
+    }
+}

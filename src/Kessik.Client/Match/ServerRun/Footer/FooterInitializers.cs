@@ -1,0 +1,232 @@
+using GameRules.Application.Contract.Boundary.Input.Requests;
+using GameRules.Application.Contract.Boundary.Output.Responses;
+using InterfaceAdapters.Contract.GameResponse;
+using Kessik.Client.Match.ServerRun.Link;
+using Kessik.Client.Match.ServerRun.Model;
+using Kessik.Client.Match.ServerRun.Notebook;
+using Kessik.Client.Match.ServerRun.Scene;
+using Kessik.Client.Match.ServerRun.Seats.Engine;
+using Kessik.Core.Data;
+
+namespace Kessik.Client.Match.ServerRun.Footer;
+
+/// <summary>
+/// Decides whether the player's footer has its bottom action panel, builds the panel with its pinging and notebook segments,
+/// the notebook's presenter with it, and lets the turn and elimination messages reach them. The panel's presenter is also the seats' target-action handler, which the seats read
+/// from here. Each piece has its own switch; with the panel's own switch off nothing is built.
+/// </summary>
+public sealed class BottomActionPanelInitializer : FeatureInitializer
+{
+    public const string PingingSegmentId = "pinging";
+    public const string NotebookSegmentId = "notebook";
+
+    private BottomActionPanelPresenter? presenter;
+    private BottomActionPanelController? panelController;
+    private GameModel? gameModel;
+    private PingingActivationService? pingingActivationService;
+    private NotebookActivationService? notebookActivationService;
+    private NotebookController? notebookPresenter;
+    private bool notebookTurnStateSubscribed;
+
+    public EngineViewConfigProvider? configProvider { get; set; }
+
+    public BottomActionPanelUnityViewFactory? viewFactory { get; set; }
+
+    public SharedGameModelInitializer? gameModelInitializer { get; set; }
+
+    public UIStateCleanerInitializer? uiStateCleanerInitializer { get; set; }
+
+    public NotebookUnityViewFactory? notebookViewFactory { get; set; }
+
+    public ActionButtonIconAsset pingingSegmentIcon { get; set; } = Icon(Glyph.Megaphone);
+
+    public ActionButtonIconAsset accuseIcon { get; set; } = Icon(Glyph.Target);
+
+    public ActionButtonIconAsset vindicateIcon { get; set; } = Icon(Glyph.Shield);
+
+    public ActionButtonIconAsset notebookIcon { get; set; } = Icon(Glyph.Book);
+
+    /// <summary>Does all its work at once: a failure leaves this call itself.</summary>
+    public override Task Initialize()
+    {
+        configProvider ??= Stage.Root.FindAll<EngineViewConfigProvider>(includeInactive: true).FirstOrDefault();
+        viewFactory ??= Stage.Root.FindAll<BottomActionPanelUnityViewFactory>(includeInactive: true).FirstOrDefault();
+        gameModelInitializer ??= Stage.Root.FindAll<SharedGameModelInitializer>(includeInactive: true).FirstOrDefault();
+        notebookViewFactory ??= Stage.Root.FindAll<NotebookUnityViewFactory>(includeInactive: true).FirstOrDefault();
+        uiStateCleanerInitializer ??= Stage.Root.FindAll<UIStateCleanerInitializer>(includeInactive: true).FirstOrDefault();
+        if (OptionalServiceLookup.FindOrNull<ButtomActionPanelActivationService>() is not { } panelSwitch || !panelSwitch.IsActive())
+            return Task.CompletedTask;
+        if (configProvider?.GetConfig<BottomActionPanelViewConfig>() is not { } config || viewFactory?.GetOrCreate(config) is not { } view)
+            return Task.CompletedTask;
+        gameModel = gameModelInitializer?.GetGameModel();
+        var gameServer = OptionalServiceLookup.FindOrNull<GameServerConnectionService>();
+        notebookActivationService = OptionalServiceLookup.FindOrNull<NotebookActivationService>();
+        pingingActivationService = OptionalServiceLookup.FindOrNull<PingingActivationService>();
+        if (gameModel is null)
+            return Task.CompletedTask;
+        var executor = new PlayerPingActionExecutor(gameServer, gameModel, PingingIndicatorDevTool.TrySimulateServerPing,
+            () => GameplayTestMode.IsActive, () => pingingActivationService?.IsActive() == true);
+        if (viewFactory.GetFooterView() is not { } footerView)
+            return Task.CompletedTask;
+        presenter = new BottomActionPanelPresenter(view, footerView, gameModel);
+        panelController = presenter;
+        if (pingingActivationService?.IsActive() == true)
+        {
+            panelController.RegisterSegment(new(PingingSegmentId, "اتهام یا دفاع", pingingSegmentIcon, true, true,
+                "اتهام یا دفاع را انتخاب کنید، سپس بازیکن را انتخاب کنید.", true));
+            panelController.RegisterButton(PingingSegmentId, new("ping.accuse", "اتهام", accuseIcon, ActionButtonAvailability.TurnOnly, true,
+                null, id => executor.Execute(PingType.Accuse, id)));
+            panelController.RegisterButton(PingingSegmentId, new("ping.vindicate", "دفاع", vindicateIcon, ActionButtonAvailability.TurnOnly,
+                true, null, id => executor.Execute(PingType.Vindicate, id)));
+        }
+        if (notebookActivationService?.IsActive() == true && EnsureNotebookPresenter())
+        {
+            panelController.LocalPlayerTurnChanged += OnLocalPlayerTurnChanged;
+            notebookTurnStateSubscribed = true;
+            panelController.RegisterSegment(new(NotebookSegmentId, "یادداشت", notebookIcon, false, false, null, false));
+            panelController.RegisterButton(NotebookSegmentId, new("notebook.open", "یادداشت", notebookIcon, ActionButtonAvailability.AlwaysActive,
+                false, OpenNotebook, null));
+        }
+        PresenterRegistry.Register(presenter);
+        RegisterPanelViewToStateCleaner(view);
+        return Task.CompletedTask;
+    }
+
+    /// <summary>None when the panel was not built.</summary>
+    public BottomActionPanelPresenter? GetPresenter() => presenter;
+
+    public PlayerTargetActionHandler? GetTargetActionHandler() => presenter;
+
+    public void RegisterPanelViewToStateCleaner(BottomActionPanelView view)
+    {
+        if (uiStateCleanerInitializer?.GetUIStateCleaner() is { } cleaner)
+            cleaner.RegisterViewToGetClean<DayActionsState>(view);
+    }
+
+    /// <summary>The notebook button: opens the notebook on the current day, or closes it.</summary>
+    public void OpenNotebook()
+    {
+        if (notebookActivationService?.IsActive() != true || !EnsureNotebookPresenter())
+            return;
+        var matchId = OptionalServiceLookup.FindOrNull<DataManager>() is null
+            ? ""
+            : DataStore.FieldOrNull<Features.Core.DataManagement.SagaMatchId>()?.Text ?? "";
+        var day = Math.Max(0, gameModel?.GetGameStateAttribute<CurrentTimeOfDayAttribute>()?.DayNumber ?? 0);
+        notebookPresenter!.Toggle(matchId, day);
+    }
+
+    public void OnLocalPlayerTurnChanged(bool isLocalPlayerTurn) => notebookPresenter?.RefreshLocalPlayerTurn();
+
+    /// <returns>Whether the notebook's presenter exists now.</returns>
+    public bool EnsureNotebookPresenter()
+    {
+        if (notebookPresenter is not null)
+            return true;
+        notebookViewFactory ??= Stage.Root.FindAll<NotebookUnityViewFactory>(includeInactive: true).FirstOrDefault();
+        if (notebookViewFactory is null)
+        {
+            Log.Warning("[Notebook] Notebook view factory is not available.");
+            return false;
+        }
+        if (notebookViewFactory.GetNotebookView() is not { } view)
+        {
+            Log.Warning("[Notebook] Notebook scene view could not be found.");
+            return false;
+        }
+        var persistence = new DataManagerNotebookPersistence(() =>
+            OptionalServiceLookup.FindOrNull<DataManager>() is null ? null : DataStore.FieldOrNull<Features.Core.DataManagement.NotebookData>());
+        var notebook = new NotebookPresenter(view, persistence, gameModel!, () => panelController?.IsLocalPlayerTurn == true);
+        notebookPresenter = notebook;
+        PresenterRegistry.Register(notebook);
+        uiStateCleanerInitializer?.GetUIStateCleaner()?.RegisterViewToGetClean<DayActionsState>(view);
+        return true;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (panelController is not null && notebookTurnStateSubscribed)
+            panelController.LocalPlayerTurnChanged -= OnLocalPlayerTurnChanged;
+        notebookPresenter?.Dispose();
+    }
+
+    private static UnityActionButtonIconAsset Icon(Glyph glyph) => new(KitArt.Of(glyph));
+}
+
+/// <summary>
+/// Builds the badges of the pings over the seats and lets the game server's pings reach them. The presenter is built whether
+/// pinging is on or not, and asks the switch at every ping, so that turning it on during the match takes effect at once; the
+/// indicator itself is made here, and reset with the day's actions, only when pinging is on as the scene starts.
+/// </summary>
+public sealed class PingingIndicatorInitializer : FeatureInitializer
+{
+    private PingingIndicatorPresenter? presenter;
+
+    public EngineViewConfigProvider? viewConfigProvider { get; set; }
+
+    public PingingIndicatorUnityViewFactory? indicatorViewFactory { get; set; }
+
+    public PlayerInfoUnityViewFactory? playerInfoViewFactory { get; set; }
+
+    public UIStateCleanerInitializer? uiStateCleanerInitializer { get; set; }
+
+    /// <summary>Does all its work at once: a failure leaves this call itself.</summary>
+    public override Task Initialize()
+    {
+        viewConfigProvider ??= Stage.Root.FindAll<EngineViewConfigProvider>(includeInactive: true).FirstOrDefault();
+        indicatorViewFactory ??= Stage.Root.FindAll<PingingIndicatorUnityViewFactory>(includeInactive: true).FirstOrDefault();
+        playerInfoViewFactory ??= Stage.Root.FindAll<PlayerInfoUnityViewFactory>(includeInactive: true).FirstOrDefault();
+        uiStateCleanerInitializer ??= Stage.Root.FindAll<UIStateCleanerInitializer>(includeInactive: true).FirstOrDefault();
+        var activationService = OptionalServiceLookup.FindOrNull<PingingActivationService>();
+        Func<bool> isFeatureActive = () => activationService?.IsActive() == true;
+        // A ping needs all three to be shown; without one of them there is nothing a ping could reach.
+        if (viewConfigProvider is not null && indicatorViewFactory is not null && playerInfoViewFactory is not null)
+        {
+            presenter = new PingingIndicatorPresenter(viewConfigProvider, indicatorViewFactory, playerInfoViewFactory, isFeatureActive);
+            PresenterRegistry.Register(presenter);
+        }
+        else
+            Log.Warning("[PingingIndicatorInitializer] the pings' indicator has no view config provider, indicator factory or seat factory");
+        RegisterIndicatorViewToStateCleaner(activationService);
+        return Task.CompletedTask;
+    }
+
+    /// <summary>Makes the indicator and has it reset with the day's actions, while pinging is on and everything it needs is there.</summary>
+    public void RegisterIndicatorViewToStateCleaner(PingingActivationService? activationService)
+    {
+        if (activationService?.IsActive() != true || uiStateCleanerInitializer?.GetUIStateCleaner() is not { } cleaner
+            || viewConfigProvider is null || indicatorViewFactory is null)
+            return;
+        if (viewConfigProvider.GetConfig<PingingIndicatorViewConfig>() is { } config && indicatorViewFactory.GetOrCreate(config) is { } view)
+            cleaner.RegisterViewToGetClean<DayActionsState>(view);
+    }
+
+    /// <summary>None before <see cref="Initialize"/>.</summary>
+    public PingingIndicatorPresenter? GetPingingIndicatorPresenter() => presenter;
+}
+
+/// <summary>
+/// A developer's stand-in for the game server's echo of a ping: while the match is driven by a developer's tool, a ping is
+/// shown at once by the indicator presenter that the tool holds, and is not sent.
+/// </summary>
+public sealed class PingingIndicatorDevTool : Component
+{
+    public PingingIndicatorPresenter? presenter { get; set; }
+
+    /// <summary>Offers the ping to every such tool of the scene, in scene order, until one shows it.</summary>
+    public static bool TrySimulateServerPing(int senderLogicalId, int receiverLogicalId, PingType pingType)
+    {
+        foreach (var tool in Stage.Root.FindAll<PingingIndicatorDevTool>(includeInactive: true))
+        {
+            if (tool.presenter is not { } shown)
+                continue;
+            shown.Present(new GeneralResponseModel<PlayerPingResponse>(new PlayerPingResponse
+            {
+                PlayerId = senderLogicalId,
+                ReceiverId = receiverLogicalId,
+                PingType = pingType,
+            }));
+            return true;
+        }
+        return false;
+    }
+}

@@ -1,0 +1,339 @@
+using System.Runtime.CompilerServices;
+using GameRules.Application.Contract.Boundary.Input.Requests.Role.Rizov;
+using Kessik.Client.Match.ServerRun.Assets;
+using Kessik.Client.Match.ServerRun.Day.Speaking;
+using Kessik.Client.Match.ServerRun.Link;
+using Kessik.Client.Match.ServerRun.Model;
+using Kessik.Client.Match.ServerRun.Screen.Dialogs;
+using Kessik.Client.Match.ServerRun.Screen.Header;
+using Kessik.Client.Match.ServerRun.Screen.Sound;
+using Kessik.Client.Match.ServerRun.Seats.Selector;
+using Kessik.Client.Match.ServerRun.Views;
+
+namespace Kessik.Client.Match.ServerRun.Night.Abilities;
+
+/// <summary>A part of the night: its window times an ability's dialog, and its end cleans the dialog away.</summary>
+public enum NightPart
+{
+    One = 1,
+    Two = 2,
+    Three = 3,
+}
+
+public static class NightParts
+{
+    /// <summary>The part's window, as its announcement wrote it; none before the part has first begun.</summary>
+    public static NightPartAttribute? WindowOf(GameModel gameModel, NightPart part) => part switch
+    {
+        NightPart.One => gameModel.GetGameStateAttribute<NightPartOneAttribute>(),
+        NightPart.Two => gameModel.GetGameStateAttribute<NightPartTwoAttribute>(),
+        _ => gameModel.GetGameStateAttribute<NightPartThreeAttribute>(),
+    };
+
+    /// <summary>Files a view under the part's stretch, so that the part's end resets it.</summary>
+    public static void RegisterUnder(UIStateCleaner cleaner, NightPart part, View view)
+    {
+        switch (part)
+        {
+            case NightPart.One:
+                cleaner.RegisterViewToGetClean<NightPartOneState>(view);
+                break;
+            case NightPart.Two:
+                cleaner.RegisterViewToGetClean<NightPartTwoState>(view);
+                break;
+            default:
+                cleaner.RegisterViewToGetClean<NightPartThreeState>(view);
+                break;
+        }
+    }
+
+    public static int MyId(GameModel gameModel) => gameModel.GetGameStateAttribute<MyLogicalIdAttribute>()?.LogicalId ?? -1;
+
+    public static bool IsEliminated(GameModel gameModel, int logicalId) =>
+        gameModel.GetGameStateAttribute<EliminatedPlayersAttribute>()?.IsEliminated(logicalId) == true;
+
+    /// <summary>
+    /// Whether a prompt replayed to a rejoining player is still open: its part's window, as the replay has brought it, ends
+    /// later than now. The game server sends a rejoiner its open prompts again, and they reach the table in their rejoin form.
+    /// </summary>
+    public static bool IsStillOpen(NightPartAttribute? window, Utility clock) => window is { } part && part.EndTime > clock.GetDateTimeUtc();
+}
+
+/// <summary>What the ability dialogs draw with: the factory of gameplay dialogs, their contents and configuration, and the shared screen.</summary>
+public sealed record AbilityScreen(
+    GameplayPopupViewFactory PopupFactory, AssetProvider AssetProvider, ViewConfigProvider ViewConfigProvider, ViewManagerContainer ViewManagers)
+{
+    public GameplayPopupViewConfig Config => ViewConfigProvider.GetConfig<GameplayPopupViewConfig>()
+        ?? throw new InvalidOperationException("The scene has no configuration of the gameplay dialog.");
+
+    public GameplayPopupAsset Asset(GameplayPopupIdentifier id) =>
+        AssetProvider.GetAssetContainer<GameplayPopupAssetContainer>()?.GetAsset(id).AtOnce()
+        ?? throw new InvalidOperationException($"The gameplay dialog {id} has no content.");
+
+    public PlayerSelectorViewManager Selector => ViewManagers.GetViewManager<PlayerSelectorViewManager>();
+
+    public void SetTitle(HeaderTitleTextKey key, params object?[] arguments) => ViewManagers.GetViewManager<HeaderTitleViewManager>().SetTitle(key, arguments);
+
+    public Task Play(SoundTypeAssetUniqueIdentifier sound) => ViewManagers.GetViewManager<SFXViewManager>().PlaySFXSound(sound);
+
+    /// <summary>Plays a sound that nobody waits for.</summary>
+    public void PlayAndForget(SoundTypeAssetUniqueIdentifier sound, string tag) => Play(sound).Run(tag);
+
+    /// <summary>The opening sounds of an ability: the first to its end, then the second, which nobody waits for.</summary>
+    public async Task PlayOpening(SoundTypeAssetUniqueIdentifier first, SoundTypeAssetUniqueIdentifier? then = null)
+    {
+        await Play(first);
+        if (then is { } second)
+            Play(second).Run(nameof(AbilityScreen));
+    }
+
+    /// <summary>A dialog without a seat to pick: one action per button, the window's countdown and what its end does.</summary>
+    public GameplayPopupView OpenDialog(
+        GameplayPopupIdentifier id, List<Action?> actions, DateTime? start, DateTime? end, Action? timeout, GameplayPopupViewFactory? factory = null)
+    {
+        var config = Config;
+        var asset = Asset(id);
+        var popups = factory ?? PopupFactory;
+        popups.SetButtonsActions(actions);
+        if (start is { } from && end is { } to)
+        {
+            popups.SetStartTime(from);
+            popups.SetEndTime(to);
+        }
+        popups.SetTimeoutAction(timeout);
+        var popup = popups.Create(config, asset);
+        popup.OpenPopup();
+        return popup;
+    }
+}
+
+/// <summary>
+/// One showing of an ability's dialog over the table's seat picker. While it is open it owns the picker: the seats it offers
+/// glow and can be tapped, and its first buttons are usable only while a seat is picked. However it ends, by a button, its
+/// countdown or the clean-up of its stretch, it closes once and hands the picker back reset, so that no seat stays lit or
+/// tappable for a dialog that is gone. A newer dialog that takes the picker over leaves this one without a pick.
+/// </summary>
+public sealed class SeatPickDialog : View
+{
+    private static readonly ConditionalWeakTable<PlayerSelectorViewManager, SeatPickDialog> Owners = [];
+
+    private readonly PlayerSelectorViewManager selector;
+    private readonly int buttonsNeedingPick;
+    private GameplayPopupView? popup;
+
+    private SeatPickDialog(PlayerSelectorViewManager selector, int buttonsNeedingPick) => (this.selector, this.buttonsNeedingPick) = (selector, buttonsNeedingPick);
+
+    /// <summary>The dialog on screen; none once it is closed.</summary>
+    public GameplayPopupView? Popup => IsOpen ? popup : null;
+
+    public bool IsOpen { get; private set; }
+
+    /// <summary>The seat picked in this dialog, or -1: none, or the picker has passed to a newer dialog.</summary>
+    public int Pick => OwnsSelector ? selector.GetSelectedPlayer() : -1;
+
+    private bool OwnsSelector => Owners.TryGetValue(selector, out var owner) && ReferenceEquals(owner, this);
+
+    /// <summary>
+    /// Opens the dialog: the picker's mark, the seats it offers (the others stay and cannot be tapped), the buttons'
+    /// actions, each given this showing, and the countdown of the window when there is one.
+    /// </summary>
+    /// <param name="buttonsNeedingPick">How many of the first buttons wait for a pick; int.MaxValue for all.</param>
+    public static SeatPickDialog Open(
+        AbilityScreen screen, GameplayPopupIdentifier id, PlayerSelectorAssetIdentifier indicator, List<int>? seats,
+        Func<SeatPickDialog, List<Action?>> actions, DateTime? start, DateTime? end, Action<SeatPickDialog>? timeout, int buttonsNeedingPick = 1,
+        GameplayPopupViewFactory? factory = null)
+    {
+        var config = screen.Config;
+        var asset = screen.Asset(id);
+        var selector = screen.Selector;
+        if (Owners.TryGetValue(selector, out var previous))
+            previous.LoseSelector();
+        var dialog = new SeatPickDialog(selector, buttonsNeedingPick);
+        Owners.AddOrUpdate(selector, dialog);
+        selector.ResetSelection();
+        selector.SetSelectorIndicator(indicator);
+        selector.HighlightPlayersInSelection(seats ?? [], SelectionHighlightMode.DontHideOthers);
+        selector.OnPlayerSelectionChanged += dialog.OnPicked;
+
+        var popups = factory ?? screen.PopupFactory;
+        popups.SetButtonsActions(actions(dialog));
+        if (start is { } from && end is { } to)
+        {
+            popups.SetStartTime(from);
+            popups.SetEndTime(to);
+        }
+        popups.SetTimeoutAction(timeout is null ? dialog.Close : () => timeout(dialog));
+        dialog.popup = popups.Create(config, asset);
+        dialog.IsOpen = true;
+        dialog.SetPickButtons(false);
+        dialog.popup.OpenPopup();
+        return dialog;
+    }
+
+    /// <summary>Closes the dialog and hands the picker back reset; a second close does nothing.</summary>
+    public void Close()
+    {
+        if (!IsOpen)
+            return;
+        IsOpen = false;
+        popup!.ClosePopup();
+        if (OwnsSelector)
+        {
+            Owners.Remove(selector);
+            selector.ResetSelection();
+        }
+    }
+
+    /// <summary>Closes the dialog but leaves the pick on the table, for the next step of the same ability to read.</summary>
+    public int CloseKeepingPick()
+    {
+        var pick = Pick;
+        if (IsOpen)
+        {
+            IsOpen = false;
+            popup!.ClosePopup();
+        }
+        return pick;
+    }
+
+    /// <summary>Hands the picker back reset if this dialog still holds it, open or not.</summary>
+    public void ReleaseSelector()
+    {
+        if (!OwnsSelector)
+            return;
+        Owners.Remove(selector);
+        selector.ResetSelection();
+    }
+
+    public void ResetView() => Close();
+
+    private void OnPicked(int picked)
+    {
+        if (IsOpen && OwnsSelector)
+            SetPickButtons(picked != -1);
+    }
+
+    private void LoseSelector()
+    {
+        Owners.Remove(selector);
+        if (IsOpen)
+            SetPickButtons(false);
+    }
+
+    private void SetPickButtons(bool usable)
+    {
+        var buttons = popup!.GetButtons();
+        for (var index = 0; index < buttons.Count && index < buttonsNeedingPick; index++)
+            buttons[index].SetIntractableState(usable);
+    }
+}
+
+/// <summary>
+/// A night ability that names one seat: its dialog, the mark of the picker, its buttons and what its time-out does. Confirm
+/// sends the request with the pick, names the target in the header and closes the dialog; cancel only closes it; a time-out
+/// sends the pick when there is one, and closes it either way.
+/// </summary>
+public sealed class TargetedAbilityDialog<TRequest>(AbilityScreen screen, GameServer? gameServer, GameModel gameModel)
+    where TRequest : TargetedAbilityRequest, new()
+{
+    public required GameplayPopupIdentifier Dialog { get; init; }
+
+    public PlayerSelectorAssetIdentifier Indicator { get; init; } = PlayerSelectorAssetIdentifier.Default;
+
+    /// <summary>Whether a second button cancels the ability.</summary>
+    public bool HasCancel { get; init; }
+
+    /// <summary>The confirmation's sound; none for a silent one.</summary>
+    public SoundTypeAssetUniqueIdentifier? ConfirmSound { get; init; } = SoundTypeAssetUniqueIdentifier.PopupConfirmOrReject;
+
+    /// <summary>Whether a time-out with a pick names the target in the header, as confirm does.</summary>
+    public bool TimeoutSetsTitle { get; init; } = true;
+
+    /// <summary>Whether a time-out with a pick also plays the confirmation's sound.</summary>
+    public bool TimeoutPlaysConfirmSound { get; init; }
+
+    /// <summary>Whether a time-out sends the pick; one that does not only closes the dialog.</summary>
+    public bool TimeoutSendsPick { get; init; } = true;
+
+    /// <summary>Opens the dialog over the offered seats; without a window it has no countdown and waits for a button or the clean-up.</summary>
+    public SeatPickDialog Open(List<int>? seats, DateTime? start, DateTime? end, GameplayPopupViewFactory? factory = null) =>
+        SeatPickDialog.Open(
+            screen, Dialog, Indicator, seats,
+            dialog => HasCancel ? [() => Confirm(dialog), dialog.Close] : [() => Confirm(dialog)],
+            start, end, TimeoutSendsPick ? TimeOut : null, factory: factory);
+
+    public SeatPickDialog Open(List<int>? seats, NightPartAttribute? window) => Open(seats, window?.StartTime, window?.EndTime);
+
+    private void Confirm(SeatPickDialog dialog)
+    {
+        if (!dialog.IsOpen || dialog.Pick is var target && target == -1)
+            return;
+        Send(target);
+        Title(target);
+        dialog.Close();
+        if (ConfirmSound is { } sound)
+            screen.PlayAndForget(sound, Dialog.ToString());
+    }
+
+    private void TimeOut(SeatPickDialog dialog)
+    {
+        if (dialog.IsOpen && dialog.Pick is var target && target != -1)
+        {
+            Send(target);
+            if (TimeoutSetsTitle)
+                Title(target);
+            if (TimeoutPlaysConfirmSound && ConfirmSound is { } sound)
+                screen.PlayAndForget(sound, Dialog.ToString());
+        }
+        dialog.Close();
+    }
+
+    private void Send(int target) =>
+        gameServer?.SendRequest(new TRequest { requesterId = NightParts.MyId(gameModel), Target = target }).Run(Dialog.ToString());
+
+    private void Title(int target)
+    {
+        var (key, arguments) = RoleActionsResultsTexts.GetTargetedAbilityResultText<TRequest>(target);
+        screen.SetTitle(key, arguments);
+    }
+}
+
+/// <summary>
+/// A targeted ability's prompt in its part of the night, as its presenter shows it: live, the dialog and its sounds; replayed
+/// to a rejoining player, the dialog again in silence, once, and only while the part still runs.
+/// </summary>
+public sealed class NightAbilityPrompt<TRequest>(TargetedAbilityDialog<TRequest> dialog, AbilityScreen screen, NightPart part, GameModel gameModel, UIStateCleaner cleaner)
+    where TRequest : TargetedAbilityRequest, new()
+{
+    private readonly Utility clock = new Scene.GameplayUtility();
+
+    /// <summary>A sound played, not waited for, before the dialog opens.</summary>
+    public SoundTypeAssetUniqueIdentifier? Before { get; init; }
+
+    /// <summary>The opening sounds: the first to its end, then the second.</summary>
+    public (SoundTypeAssetUniqueIdentifier First, SoundTypeAssetUniqueIdentifier? Then)? Opening { get; init; }
+
+    /// <summary>The dialog opened last.</summary>
+    public SeatPickDialog? Current { get; private set; }
+
+    public void Live(List<int>? seats)
+    {
+        if (Before is { } before)
+            screen.PlayAndForget(before, dialog.Dialog.ToString());
+        Open(seats);
+        if (Opening is var (first, then))
+            screen.PlayOpening(first, then).Run(dialog.Dialog.ToString());
+    }
+
+    public void Rejoin(List<int>? seats)
+    {
+        if (Current is not { IsOpen: true } && NightParts.IsStillOpen(NightParts.WindowOf(gameModel, part), clock))
+            Open(seats);
+    }
+
+    private void Open(List<int>? seats)
+    {
+        Current = dialog.Open(seats, NightParts.WindowOf(gameModel, part));
+        NightParts.RegisterUnder(cleaner, part, Current);
+    }
+}

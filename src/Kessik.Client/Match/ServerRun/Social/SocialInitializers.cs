@@ -1,0 +1,124 @@
+using Kessik.Client.Match.ServerRun.Scene;
+using Kessik.Client.Match.ServerRun.Screen.Dialogs;
+using Kessik.Client.Match.ServerRun.Theme;
+using Kessik.Core.Services;
+
+namespace Kessik.Client.Match.ServerRun.Social;
+
+/// <summary>Builds the presenter of another player's profile, which the seat's bubble opens; it takes no message.</summary>
+public sealed class InGameProfileInitializer : FeatureInitializer
+{
+    private InGameProfilePresenter? presenter;
+
+    public InGameProfileSceneViewFactory? viewFactory { get; set; }
+
+    public UnityAssetProvider? assetProvider { get; set; }
+
+    public EngineViewConfigProvider? configProvider { get; set; }
+
+    public ViewManagerEngineContainer? viewManagerContainer { get; set; }
+
+    public SharedGameModelInitializer? sharedGameModelInitializer { get; set; }
+
+    /// <summary>A missing game model's initializer faults the task.</summary>
+    public override Task Initialize()
+    {
+        try
+        {
+            var addFriendRequester = SocialServices.AddFriend;
+            var profileGetterRequester = SocialServices.Profiles;
+            presenter = new InGameProfilePresenter(viewFactory!, configProvider!, assetProvider!, viewManagerContainer!,
+                addFriendRequester, profileGetterRequester, sharedGameModelInitializer!.GetGameModel());
+            return Task.CompletedTask;
+        }
+        catch (Exception error)
+        {
+            return Task.FromException(error);
+        }
+    }
+
+    /// <summary>None before <see cref="Initialize"/>.</summary>
+    public InGameProfilePresenter? GetPresenter() => presenter;
+}
+
+/// <summary>Builds the presenter of the report against another player, which the seat's bubble opens; it takes no message.</summary>
+public sealed class InGameReportInitializer : FeatureInitializer
+{
+    private InGameReportPresenter? presenter;
+
+    public InGameReportSceneViewFactory? factory { get; set; }
+
+    public EngineViewConfigProvider? configProvider { get; set; }
+
+    public GuessRolePopupViewFactoryImplementation? guessRolePopupViewFactory { get; set; }
+
+    public UnityAssetProvider? assetProvider { get; set; }
+
+    public SharedGameModelInitializer? sharedGameModelInitializer { get; set; }
+
+    public ViewManagerEngineContainer? viewManagerContainer { get; set; }
+
+    public UIStateCleanerInitializer? uiStateCleanerInitializer { get; set; }
+
+    /// <summary>A missing initializer whose product it reads faults the task.</summary>
+    public override Task Initialize()
+    {
+        try
+        {
+            var utility = new GameplayUtility();
+            var uiStateCleaner = uiStateCleanerInitializer!.GetUIStateCleaner();
+            var submitRequester = SocialServices.Submit;
+            var getterRequester = SocialServices.Reasons;
+            presenter = new InGameReportPresenter(factory!, configProvider!, submitRequester, assetProvider!, guessRolePopupViewFactory!,
+                sharedGameModelInitializer!.GetGameModel(), viewManagerContainer!, getterRequester, uiStateCleaner, utility);
+            return Task.CompletedTask;
+        }
+        catch (Exception error)
+        {
+            return Task.FromException(error);
+        }
+    }
+
+    /// <summary>None before <see cref="Initialize"/>.</summary>
+    public InGameReportPresenter? GetPresenter() => presenter;
+}
+
+/// <summary>
+/// The meta server's services of the table's panels, as the app's start-up installs them. A scene started without them, as
+/// on its own, gets its own, so that the match still starts; they keep nothing that the app's would have.
+/// </summary>
+public static class SocialServices
+{
+    public static InGameReportSubmitRequester Submit =>
+        ServiceLocator.FindOrNull<InGameReportSubmitRequesterService>() ?? new InGameReportSubmitRequestImplementation();
+
+    public static InGameReportOptionsGetterRequester Reasons =>
+        ServiceLocator.FindOrNull<InGameReportOptionsGetterRequestService>() ?? new InGameReportOptionsGetterRequesterImplementation();
+
+    public static AddFriendRequester AddFriend =>
+        ServiceLocator.FindOrNull<AddFriendRequesterService>() ?? new AddFriendRequesterImplementation();
+
+    public static PlayerProfileGetterRequester Profiles =>
+        ServiceLocator.FindOrNull<PlayerProfileGetterRequestService>() ?? new PlayerProfileGetterRequesterImplementation();
+}
+
+/// <summary>The templates of the report, the profile and the seat's bubble, the same in both arts.</summary>
+public sealed class SocialViewConfigs : ViewConfigSet
+{
+    public IEnumerable<EngineViewConfig> Configs(GamePlayTheme theme) =>
+    [
+        new InGameReportSceneViewConfig { ViewPrefab = Template.Of<InGameReportSceneView>() },
+        new ReportOptionSceneViewConfig { ViewPrefab = Template.Of<InGameProfileOptionSceneView>() },
+        new InGameProfileSceneViewConfig { ViewPrefab = Template.Of<InGameProfileSceneView>() },
+        new InGameBubbleOptionPopupSceneViewConfig
+        {
+            ViewPrefab = Template.Of<InGameBubbleOptionPopupSceneView>(),
+            FlippedViewPrefab = new Template<InGameBubbleOptionPopupSceneView>(() => new(mirrored: true)),
+        },
+        new GameMasterInGameBubbleOptionPopupSceneViewConfig
+        {
+            ViewPrefab = Template.Of<InGameBubbleOptionPopupSceneView>(),
+            FlippedViewPrefab = new Template<InGameBubbleOptionPopupSceneView>(() => new(mirrored: true)),
+        },
+    ];
+}

@@ -1,0 +1,144 @@
+using Kessik.Client.Match.ServerRun.Ending;
+using Kessik.Client.Match.ServerRun.Link;
+using Kessik.Client.Match.ServerRun.Scene;
+using Kessik.Client.Match.ServerRun.Screen.Sound;
+using Kessik.Client.Match.ServerRun.Screen.Toasts;
+using Kessik.Client.Match.ServerRun.Seats;
+using Kessik.Client.Match.ServerRun.Theme;
+using Kessik.Client.Ui.Views;
+using Kessik.Core.Services;
+
+namespace Kessik.Client.Match.ServerRun.SpecialChallenge;
+
+/// <summary>Builds the auction of the day's last speech and lets the auction's messages and the inventory updates reach it.</summary>
+public sealed class SpecialChallengeInitializer : FeatureInitializer
+{
+    private SpecialChallengePresenter? presenter;
+    private WalletCurrencyRetriever? _walletCurrencyRetriever;
+    private WalletDepositor? _walletDepositor;
+    private WalletWithdrawer? _walletWithdrawer;
+
+    public EngineViewConfigProvider? viewConfigProvider { get; set; }
+
+    public SpecialChallengeIconViewFactory? iconViewFactory { get; set; }
+
+    public SpecialChallengePopupViewFactory? popupViewFactory { get; set; }
+
+    public SharedGameModelInitializer? sharedGameModelInitializer { get; set; }
+
+    public ToastInitializer? toastInitializer { get; set; }
+
+    public PlayerInfoViewFactory? playerInfoViewFactory { get; set; }
+
+    public SpecialChallengeAuctionDescriptionConfig? auctionDescription { get; set; }
+
+    public SpecialChallengeIntroductionLimitConfig? introductionLimit { get; set; }
+
+    public SpecialChallengeUITextProviderConfig? strings { get; set; }
+
+    public ViewManagerEngineContainer? viewManagerContainer { get; set; }
+
+    public override Task Initialize()
+    {
+        try
+        {
+            var gameServer = ServiceLocator.Find<GameServerConnectionService>();
+            _walletCurrencyRetriever = new WalletCurrencyRetrieverImplementation();
+            _walletDepositor = new WalletDepositorImplementation();
+            _walletWithdrawer = new WalletWithdrawerImplementation();
+            SFXViewManager? sfxViewManager = null;
+            try
+            {
+                sfxViewManager = viewManagerContainer?.GetViewManager<SFXViewManager>();
+            }
+            catch (Exception)
+            {
+                // The auction is silent without the table's sounds.
+            }
+            presenter = new SpecialChallengePresenter(
+                gameServer, viewConfigProvider!, iconViewFactory!, popupViewFactory!, sharedGameModelInitializer!.GetGameModel(),
+                toastInitializer!.GetView(), _walletCurrencyRetriever, _walletDepositor, _walletWithdrawer,
+                auctionDescription ??= new(), introductionLimit ??= new(), strings ??= new(), sfxViewManager, playerInfoViewFactory);
+            PresenterRegistry.Register(presenter);
+            return Task.CompletedTask;
+        }
+        catch (Exception error)
+        {
+            return Task.FromException(error);
+        }
+    }
+
+    public SpecialChallengePresenter? GetPresenter() => presenter;
+}
+
+/// <summary>The auction's icon, on the board left of the middle under the top seat, and the layer its effects fly on.</summary>
+[OnTableLayer(typeof(TablePopupLayer))]
+public sealed class SpecialChallengeIconSceneViewFactory : Component, SpecialChallengeIconViewFactory
+{
+    /// <summary>Where the icon's top sits, from the top middle of the table (up is positive).</summary>
+    public const float IconX = -130, IconY = -560;
+
+    private SpecialChallengeIconView? cachedView;
+
+    public Node? instantiateParent { get; set; }
+
+    public Node EffectLayer { get; } = new Node { Name = "SpecialChallengeEffects", BlocksInput = false }.Fill();
+
+    public SpecialChallengeIconView GetOrCreate(ViewConfig config)
+    {
+        if (cachedView is not null)
+            return cachedView;
+        var view = ViewTemplates.Make<SpecialChallengeIconSceneView>(config, instantiateParent ?? Node);
+        if (instantiateParent is null)
+            view.Node.At(Anchor.Top, IconX, IconY);
+        view.BidEffectParent = EffectLayer;
+        EffectLayer.BringToFront();
+        return cachedView = view;
+    }
+
+    protected override Node Layout() => new Node { EffectLayer }.Fill();
+}
+
+/// <summary>The auction's bubbles, under the icon.</summary>
+[OnTableLayer(typeof(TablePopupLayer))]
+public sealed class SpecialChallengePopupSceneViewFactory : Component, SpecialChallengePopupViewFactory
+{
+    public Node? popupCanvasContent { get; set; }
+
+    public SpecialChallengePopupView Create(ViewConfig config)
+    {
+        var popup = ViewTemplates.Make<SpecialChallengePopupSceneView>(config, popupCanvasContent ?? Node);
+        if (popupCanvasContent is null)
+        {
+            popup.Node.At(Anchor.Top, Anchor.Top, 0, SpecialChallengeIconSceneViewFactory.IconY - SpecialChallengeIconSceneView.Side - 24 - 30);
+            popup.TailX = SpecialChallengeIconSceneViewFactory.IconX;
+        }
+        var configured = ((SpecialChallengePopupViewConfig)config).AutoHideDurationSeconds;
+        popup.autoHideDurationSeconds = SpecialChallengeRemoteConfigCache.GetAutoHideSeconds() ?? configured;
+        popup.Node.Active = false;
+        return popup;
+    }
+
+    protected override Node Layout() => new Node().Fill();
+}
+
+public sealed class SpecialChallengeIconSceneViewConfig : UnityViewConfig, SpecialChallengeIconViewConfig, EngineViewConfig;
+
+public sealed class SpecialChallengePopupSceneViewConfig : UnityViewConfig, SpecialChallengePopupViewConfig, EngineViewConfig
+{
+    public float AutoHideDurationSeconds { get; set; } = 4;
+}
+
+/// <summary>The auction's templates in each art.</summary>
+public sealed class SpecialChallengeViewConfigs : ViewConfigSet
+{
+    public IEnumerable<EngineViewConfig> Configs(GamePlayTheme theme)
+    {
+        var isNewArt = theme == GamePlayTheme.New;
+        return
+        [
+            new SpecialChallengeIconSceneViewConfig { ViewPrefab = new Template<SpecialChallengeIconSceneView>(() => new(isNewArt)) },
+            new SpecialChallengePopupSceneViewConfig { ViewPrefab = new Template<SpecialChallengePopupSceneView>(() => new(isNewArt)) },
+        ];
+    }
+}

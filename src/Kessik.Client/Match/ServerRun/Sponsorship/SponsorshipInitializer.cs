@@ -1,0 +1,56 @@
+using Kessik.Client.App.Activation;
+using Kessik.Client.Match.ServerRun.Link;
+using Kessik.Client.Match.ServerRun.Scene;
+using Kessik.Core.Services;
+
+namespace Kessik.Client.Match.ServerRun.Sponsorship;
+
+/// <summary>
+/// Builds the sponsors' banner for a player who is not held to the restricted game; the seats' presenter calls it once they
+/// are laid out. A match scene started on its own, without the app's start-up, has no meta server and gets the mock.
+/// </summary>
+public sealed class SponsorshipInitializer : FeatureInitializer
+{
+    private SponsorshipPresenter? presenter;
+
+    public SponsorshipSceneViewFactory? viewFactory { get; set; }
+
+    public UnityAssetProvider? assetProvider { get; set; }
+
+    public EngineViewConfigProvider? configProvider { get; set; }
+
+    public override Task Initialize()
+    {
+        try
+        {
+            if (IsRestricted())
+                return Task.CompletedTask;
+            SponsorshipAdsGetterRequester requester = ServiceLocator.IsInited()
+                ? new SponsorshipAdsGetterRequestImplementation()
+                : new SponsorshipAdsGetterRequestMockImplementation();
+            presenter = new SponsorshipPresenter(viewFactory!, assetProvider!, requester, configProvider!);
+            PresenterRegistry.Register(presenter);
+            return Task.CompletedTask;
+        }
+        catch (Exception error)
+        {
+            return Task.FromException(error);
+        }
+    }
+
+    /// <summary>None for a restricted player, and before <see cref="Initialize"/>.</summary>
+    public SponsorshipPresenter? GetSponsorshipPresenter() => presenter;
+
+    // A missing or failing restriction service counts as no restriction.
+    private static bool IsRestricted()
+    {
+        try
+        {
+            return ServiceLocator.Find<RestrictionService>().IsRestricted();
+        }
+        catch (Exception error) when (error is not OutOfMemoryException)
+        {
+            return false;
+        }
+    }
+}

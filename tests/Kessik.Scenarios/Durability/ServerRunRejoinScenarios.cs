@@ -1,0 +1,102 @@
+using Kessik.Client.App.Boot;
+using Kessik.Dev.Scenarios;
+using Kessik.Dev.Scenarios.Seats;
+using Kessik.Engine;
+using Kessik.Engine.Headless;
+
+namespace Kessik.Scenarios.Durability;
+
+/// <summary>A player who quits a server-run match in the night, and launches the game again on the same device.</summary>
+public sealed class ServerRunRejoinScenarios
+{
+    [Fact]
+    public void Quitting_in_the_night_and_launching_again_takes_the_player_back_to_the_same_seat_role_and_day_in_silence()
+    {
+        using var scenario = new Scenario();
+        ServerRunSteps.EnterServerRunMatch(scenario);
+        var game = scenario.Game;
+        game.WaitUntil(() => SeatReport.Read(false) is { Day: >= 1, IsNight: true, Card.Length: > 0 }, 3600, "a night");
+        game.Advance(2);
+        var before = SeatReport.Read(false);
+        Assert.True(before.IsNight, "The night ended before the player quit.");
+
+        AssertOnlyUnpresented(game);
+        scenario.Quit();
+        var live = new LiveMessages();
+        Log.Written += live.Read;
+        try
+        {
+            var launched = scenario.Time.GetUtcNow();
+            scenario.Launch();
+            var loud = new List<string>();
+            SeatReport? back = null;
+            game = scenario.Game;
+            game.WaitUntil(() => Sample() >= 0 && ServerRunSessionSteps.AreSeatsUp(), 60, "the table again");
+            var seated = scenario.Time.GetUtcNow();
+            Assert.True(seated - launched < TimeSpan.FromSeconds(15), $"The table came back {seated - launched:g} after the launch.");
+            AssertOnlyUnpresented(game);
+            Assert.Equal((before.Match, before.Me, before.Card, before.Day), (back!.Match, back.Me, back.Card, back.Day));
+            Assert.Equal(before.Seats, back.Seats);
+
+            // What the catch-up would have started shows within a moment of it.
+            game.WaitUntil(() => Sample() > 0 || scenario.Time.GetUtcNow() - seated > TimeSpan.FromSeconds(2), 5, "a moment");
+            AssertOnlyUnpresented(game);
+
+            // Nothing that happened before the return is announced or heard again; what comes after it may be.
+            int Sample()
+            {
+                var now = SeatReport.Read(false, live.AfterRejoin(before.Me));
+                if (now.Scene == nameof(Scenes.ServerAuthoritativeGameplay) && (now.Banner || now.Sound) && now.LiveAfterRejoin <= 0)
+                    loud.Add($"{(now.Banner ? "a banner" : string.Join(", ", ServerRunTable.Playing()))} {scenario.Time.GetUtcNow() - launched:g} after the launch");
+                back = now;
+                return now.LiveAfterRejoin;
+            }
+
+            Assert.Empty(loud);
+            AssertOnlyUnpresented(game);
+        }
+        finally
+        {
+            Log.Written -= live.Read;
+        }
+    }
+
+    /// <summary>
+    /// A launch that cannot reach the game server keeps the match for the next check; one that the game server tells its match
+    /// is over forgets it. Either way the home page comes up as usual.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_launch_whose_match_cannot_be_confirmed_stays_home_and_keeps_the_match_only_while_the_game_server_is_away(bool isOver)
+    {
+        using var scenario = new Scenario();
+        ServerRunSteps.EnterServerRunMatch(scenario);
+        scenario.Game.WaitUntil(ServerRunSessionSteps.AreSeatsUp, 120, "the seats");
+        var match = SeatReport.Read(false).Match;
+        AssertOnlyUnpresented(scenario.Game);
+        scenario.Quit();
+        if (isOver)
+            scenario.Backend.GameRooms.Dispose();
+        else
+            scenario.Backend.GameServer.Dispose();
+
+        scenario.LaunchToHome();
+        scenario.Game.Advance(3);
+
+        Assert.True(GameScenes.IsActive(Scenes.Meta));
+        Assert.Equal(isOver ? "" : match, ServerRunSessionSteps.StoredMatch());
+        // The link notes each failed attempt to reach the game server as an error, and nothing else went wrong.
+        Assert.All(scenario.Game.TakeErrors(), error => Assert.True(
+            error.Message.StartsWith("disconnect info.", StringComparison.Ordinal) || error.Message.StartsWith("[Reconnect]", StringComparison.Ordinal),
+            error.Message));
+    }
+
+    /// <summary>What the table has not built yet is not heard; nothing that it has built fails.</summary>
+    private static void AssertOnlyUnpresented(HeadlessGame game)
+    {
+        // The link's lines reach the log a frame after they are written.
+        game.Step();
+        Assert.All(game.TakeErrors(), error => Assert.Contains("No presenter takes", error.Message));
+    }
+}

@@ -1,0 +1,58 @@
+using System.Diagnostics;
+using System.Text.Json.Nodes;
+using Kessik.Desktop;
+using Kessik.Desktop.Windowing;
+
+namespace Kessik.Dev.Bench;
+
+/// <summary>
+/// The frames of the server-run table, timed as the host-run table's are, in a process of its own: the client's static state
+/// is the process's, and the resident memory is then the server-run table's alone.
+/// </summary>
+internal static class ServerRunFrames
+{
+    public const string Command = "bench-server-frames";
+
+    private const string FiguresKey = "frame_ms";
+
+    public static FrameFigures Measure(WindowOptions options)
+    {
+        string[] window = ["--size", $"{options.Size}", "--renderer", $"{options.Renderer}".ToLowerInvariant()];
+        using var process = Process.Start(Processes.Ours("Kessik.Dev", [Command, .. window]))!;
+        var line = process.ReadLineHolding(FiguresKey, TimeSpan.FromMinutes(10))
+            ?? throw new LaunchException("The server-run table's frames ended without their figures.");
+        process.WaitForExit();
+        var figures = JsonNode.Parse(line)!;
+        return new(
+            (string)figures["window"]!,
+            Timings.Of([.. figures[FiguresKey]!.AsArray().Select(time => (double)time!)]),
+            Timings.Of([.. figures["floor_ms"]!.AsArray().Select(time => (double)time!)]),
+            (double)figures["bytes_per_frame"]!,
+            (long)figures["resident_bytes"]!);
+    }
+
+    public static int Run(Arguments arguments)
+    {
+        var options = WindowOptions.Read(arguments);
+        arguments.End();
+        options = options with { Size = options.Size ?? PixelSize.Standard, WaitsForRefresh = false };
+        var data = Directory.CreateTempSubdirectory("kessik-bench-");
+        try
+        {
+            var frames = FrameBench.MeasureServerRun(options, data.FullName);
+            Console.WriteLine(new JsonObject
+            {
+                ["window"] = frames.Window,
+                [FiguresKey] = new JsonArray([.. frames.Game.Milliseconds.Select(time => JsonValue.Create(time))]),
+                ["floor_ms"] = new JsonArray([.. frames.Floor.Milliseconds.Select(time => JsonValue.Create(time))]),
+                ["bytes_per_frame"] = frames.BytesPerFrame,
+                ["resident_bytes"] = frames.ResidentBytes,
+            }.ToJsonString());
+            return ExitCode.Success;
+        }
+        finally
+        {
+            data.Delete(recursive: true);
+        }
+    }
+}
