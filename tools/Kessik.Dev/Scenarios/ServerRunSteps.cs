@@ -4,6 +4,7 @@ using Kessik.Client.Match.ServerRun.Day.Reactions;
 using Kessik.Client.Match.ServerRun.Ending;
 using Kessik.Client.Match.ServerRun.Screen.Dialogs;
 using Kessik.Client.Match.ServerRun.Screen.Header;
+using Kessik.Client.Match.ServerRun.Screen.Overlay;
 using Kessik.Client.Match.ServerRun.Seats;
 using Kessik.Client.Match.ServerRun.Seats.Engine;
 using Kessik.Client.Match.ServerRun.Start.Views;
@@ -25,7 +26,7 @@ namespace Kessik.Dev.Scenarios;
 public static class ServerRunSteps
 {
     public const string VotingStarts = "وقت رأی‌گیری است";
-    public const string OwnTurn = "نوبت صحبت توست", Skip = "پایان نوبت", VoteFor = "رأی‌گیری برای", Night = "شب شد";
+    public const string OwnTurn = "نوبت صحبت توست", VoteFor = "رأی‌گیری برای", Night = "شب شد";
     public const string SeeResult = "دیدن نتیجه";
     private const string Play = "شروع بازی", PlainMatch = "بدون ناظر", ServerTable = "میز سرور";
     private const double Step = 0.5;
@@ -247,7 +248,7 @@ public static class ServerRunSteps
             if (record.RolesRevealed > 0 && record.Result is null)
                 game.TryTap(SeeResult);
             SendSticker();
-            if (inOwnTurn && skippedAt is null && game.TryTap(Skip))
+            if (inOwnTurn && skippedAt is null && game.TryTap(SkipTurnViewImplementation.Label))
                 skippedAt = record.Elapsed;
             if (Stage.Find<MyVoteOptionUnityViewFactory>(includeInactive: true)?.myVoteOptionView is VoteButton { IsShown: true } button)
             {
