@@ -57,7 +57,9 @@ public sealed class ServerRunTableScenarios
     [Fact]
     public void One_who_quits_in_the_night_is_back_at_once_in_silence_and_the_other_sees_the_seat_away_then_back()
     {
-        using var table = new SharedTable(withVoice: true);
+        // The two sit in the first two seats, in the order they came; the bots keep both at the table, so that the one who
+        // quits is still playing, and can be shown away, whatever the days before the night brought.
+        using var table = new SharedTable(withVoice: true, draws: new TableDraws(Seed: 2) { Spared = new HashSet<int>([0, 1]) });
         var (sara, nima) = (table.Launch("sara"), table.Launch("nima", hasTone: true));
         SearchTogether([sara, nima], ["سارا", "نیما"]);
         var seated = new[] { sara, nima }.Select(Dealt).ToArray();
