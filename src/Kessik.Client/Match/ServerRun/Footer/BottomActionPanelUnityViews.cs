@@ -15,6 +15,9 @@ public sealed class BottomActionPanelUnityView : UnityView, BottomActionPanelVie
 {
     public const float TrayHeight = 156, TrayWidth = 440;
 
+    /// <summary>How far the handle stands above the tray: while the panel is folded away, it is all of it that shows.</summary>
+    public const float HandleHeight = 52;
+
     private readonly Dictionary<string, RegisteredButton> buttons = [];
     private readonly Dictionary<string, ActionSegment> segments = [];
     private readonly HashSet<string> shownActionTips = [];
@@ -151,7 +154,7 @@ public sealed class BottomActionPanelUnityView : UnityView, BottomActionPanelVie
             ? new Pane(Coat.Panel, 0.96f, Corner.Large) { GoldEdge = 2 }
             : new Pane(Coat.Ink, 0.9f, Corner.Small);
         handleButton.Holding(tab.Fill(), chevron.At(Anchor.Center));
-        handleButton.Sized(132, 52);
+        handleButton.Sized(132, HandleHeight);
         var tray = theme == GamePlayTheme.New
             ? new Pane(Coat.Panel, 0.94f, Corner.Large) { GoldEdge = 2 }
             : new Pane(Coat.Ink, 0.88f, Corner.Small);

@@ -1,4 +1,5 @@
 using Kessik.Client.Match.ServerRun.Assets;
+using Kessik.Client.Match.ServerRun.Footer;
 using Kessik.Client.Match.ServerRun.Scene;
 using Kessik.Client.Match.Table;
 using Kessik.Client.Ui.Views;
@@ -42,7 +43,8 @@ public sealed class RoleDescriptionFooterViewImplementation : UnityView, Descrip
     {
         backgroundButton.SetClicked(Press);
         infoButton.SetClicked(Press);
-        return plate.Sized(360, 112).At(Anchor.BottomRight, Anchor.BottomRight, -Gap.Medium, Gap.Medium).Holding(
+        // Above the bottom panel's handle, which stays in view at the window's foot while the panel is folded away.
+        return plate.Sized(360, 112).At(Anchor.BottomRight, Anchor.BottomRight, -Gap.Medium, BottomActionPanelUnityView.HandleHeight + Gap.Small).Holding(
             backgroundButton.Fill().Holding(backgroundImage),
             new Row(Gap.Small) { roleDescriptionText.Grow(), infoButton }.Fill(new(Gap.Medium, Gap.Small, Gap.Small, Gap.Small)));
     }
@@ -104,7 +106,18 @@ public sealed class DescriptionButtonViewFactoryImplementation : Component, Desc
     public DescriptionRolePopupView CreateDescriptionRolePopupView(ViewConfig config) =>
         Make<DescriptionRolePopupView>(config, popupViewContainer ?? Stage.Root.Find<TablePopupLayer>() ?? Node);
 
-    public DescriptionButtonView CreateDescriptionButtonView(ViewConfig config) => Make<DescriptionButtonView>(config, buttonViewContainer ?? Node);
+    /// <summary>
+    /// The plate rides on the player's footer, so that opening the bottom panel lifts it with the rest of the footer rather
+    /// than sliding the panel under it; a table without the player's footer keeps it on this layer.
+    /// </summary>
+    public DescriptionButtonView CreateDescriptionButtonView(ViewConfig config) =>
+        Make<DescriptionButtonView>(config, buttonViewContainer ?? PlayerFooter() ?? Node);
+
+    private Node? PlayerFooter()
+    {
+        var footers = Stage.Root.FindAll<PlayerFooterUnityView>(includeInactive: true).ToList();
+        return (footers.FirstOrDefault(footer => footer.Node.ActiveInTree) ?? footers.FirstOrDefault())?.Node;
+    }
 
     protected override Node Layout() => new Node().Fill();
 
