@@ -29,9 +29,10 @@ public abstract class GameServerTest : BackendTest
     /// <param name="late">How many of the people, the last ones, have not joined yet.</param>
     /// <param name="gameMaster">Whether the last of the people moderates the match, in the game master's seat.</param>
     /// <param name="overTheLink">Whether what the rooms send also goes out over the game server's link, to clients there.</param>
+    /// <param name="names">The people's names, in order; by default those that signing up gave them.</param>
     protected async Task<(Guid Match, List<int> People)> Seat(int people, int seed = 1, bool hasGameMaster = false, int gems = 0,
         bool gameMaster = false, int late = 0, RoleList? firstRole = null, IReadOnlySet<int>? spared = null, IReadOnlySet<int>? accused = null,
-        bool overTheLink = false)
+        bool overTheLink = false, IReadOnlyList<string>? names = null)
     {
         Backend = await Start();
         Post.Link = overTheLink ? Backend.GameServer : null;
@@ -42,6 +43,8 @@ public abstract class GameServerTest : BackendTest
             var (id, access, _) = await SignUp();
             accounts.Add(id);
             AccessTokens[id] = access;
+            if (names is not null)
+                Backend.Store.Execute($"UPDATE players SET profile_name = {names[i]} WHERE id = {id}");
             if (gems > 0)
                 Backend.Wallets.Deposit(id, new(Kessik.Backend.Meta.Wallet.Currency.Gem, gems));
         }

@@ -1,5 +1,6 @@
 using GameRules.Application.Contract.Boundary.Output.Responses;
 using GameRules.Application.Contract.Boundary.Output.Responses.Roles;
+using Kessik.Backend.Bots;
 using Kessik.Backend.GameServer.Phases;
 using Kessik.HostRun.Rules;
 
@@ -37,6 +38,19 @@ public class ServerRunMatchTests : GameServerTest
         Assert.Equal(Enumerable.Repeat("Art/Items/chair_wooden", 4), Worn(0, "chair"));
         Assert.Equal(["hand_plain"], Worn(0, "hand"));
         Assert.All(Enumerable.Range(1, 11), bot => Assert.Equal(["Art/Items/frame_plain"], Worn(bot, "frame")));
+    }
+
+    [Fact]
+    public async Task No_bot_goes_by_the_name_of_a_person_at_the_table()
+    {
+        // The name that the table's first bot would have drawn, had nobody at the table gone by it.
+        var drawn = BotNames.Draw(BotNames.Count, new Random(new Random(1).Next()))[0].Name;
+        var (match, _) = await Seat(1, seed: 1, names: [drawn]);
+
+        var names = Rooms.Find(match)!.Profiles.Select(profile => profile.name).ToList();
+        Assert.Equal(drawn, names[0]);
+        Assert.DoesNotContain(drawn, names.Skip(1));
+        Assert.Equal(names.Count, names.Distinct().Count());
     }
 
     [Theory]

@@ -50,7 +50,9 @@ internal sealed class Room : IMatchRoom, IVoiceTable
         Chance = new Random(table.Seed);
         HasGameMaster = table.HasGameMaster;
         var count = ServerTable.Players + (HasGameMaster ? 1 : 0);
-        var bots = new Queue<BotIdentity>(BotNames.Draw(count, new Random(Chance.Next())));
+        // A bot never goes by the name of a person at the table.
+        var taken = table.Players.Append(table.GameMaster ?? 0).Select(id => services.Players.Find(id)?.ProfileName).ToHashSet();
+        var bots = new Queue<BotIdentity>(BotNames.Draw(BotNames.Count, new Random(Chance.Next())).Where(bot => !taken.Contains(bot.Name)));
         seats = [.. Enumerable.Range(0, count).Select(place =>
         {
             int? account = place < ServerTable.Players
