@@ -49,7 +49,6 @@ internal sealed record Timings
     public TimeSpan GameMasterEliminationWaitTime { get; init; } = Seconds(5);
     public TimeSpan ReactionCooldownTime { get; init; } = Seconds(2);
     public TimeSpan InactivityThreshold { get; init; } = TimeSpan.FromMinutes(3);
-    public TimeSpan FinishGameHold { get; init; } = Seconds(20);
     public TimeSpan PostGameDelay { get; init; } = Seconds(300);
 
     private static TimeSpan Seconds(double seconds) => TimeSpan.FromSeconds(seconds);

@@ -25,10 +25,11 @@ internal sealed class SocketIOLog(LogLevel least) : ILoggerProvider, ILogger
         if (!IsEnabled(logLevel))
             return;
         var text = Logging.Redaction.Url($"[SocketIO] {formatter(state, exception)}{(exception is null ? "" : $": {exception.Message}")}");
+        // The library writes on its own threads: the line is written on the main thread.
         if (logLevel >= LogLevel.Warning)
-            Engine.Log.Warning(text);
+            Threading.Log.LoggerExtensions.LogWarning(text);
         else
-            Engine.Log.Info(text);
+            Threading.Log.LoggerExtensions.Log(text);
     }
 
     public void Dispose()

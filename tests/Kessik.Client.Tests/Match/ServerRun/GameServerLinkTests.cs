@@ -5,6 +5,7 @@ using InterfaceAdapters.Contract.GameRequest;
 using InterfaceAdapters.Contract.GameRoom.Interfaces;
 using InterfaceAdapters.Contract.Shared;
 using Kessik.Backend.GameServer.Link;
+using Kessik.Client.App.Boot;
 using Kessik.Client.Match.ServerRun.Link;
 using Kessik.Core.Data;
 using Kessik.Engine;
@@ -65,8 +66,12 @@ public class GameServerLinkTests
         var connection = new GameServerConnectionServiceImplementation();
         var client = connection.GetClient();
         server.Game.Await(connection.ConnectAsync());
+        FlagsHolder.HasReceivedSagaJoinAblilityData = false;
         var seat = server.Seat(server.Me);
         server.Game.Until(() => ReliableUdpClient.ClientToken == seat.token);
+        // The match-maker's wait for the scene reads that the token came.
+        Assert.True(FlagsHolder.HasReceivedSagaJoinAblilityData);
+        FlagsHolder.HasReceivedSagaJoinAblilityData = false;
 
         server.Game.Await(connection.SendRequest(new PlayerLikeRequest { requesterId = 7 }));
         server.Settle();

@@ -36,6 +36,8 @@ public sealed class SocketMatchMakerTests
     public void A_search_hears_its_lobby_fill_and_empty_and_hands_the_made_match_to_the_link()
     {
         using var net = Connected();
+        // The socket calls back on threads of its own, whose lines must reach the log on the main thread.
+        using var lines = new LinesOffTheMainThread("[SocketIO_Matchmaker]");
         using var maker = new SocketIoMatchMakerImpl(page, made, link);
         _ = maker.Join(MatchTypes.ServerRun.Name, "player", null);
         net.Game.UntilOnRealTime(() => page.Presented == 1 && page.Pools.Count == 1);
@@ -67,6 +69,8 @@ public sealed class SocketMatchMakerTests
         net.Game.Until(() => link.Disconnects == 1);
         Assert.NotNull(Stage.Find<Popup_Message>());
         Assert.DoesNotContain(net.Game.Lines, line => line.ToString().Contains(DataStore.Field<AccessToken>().Text));
+        Assert.Contains(net.Game.Lines, line => line.Message == "[SocketIO_Matchmaker] Connected");
+        Assert.Empty(lines.Written);
         net.Game.ForgetLines();
     }
 
@@ -358,6 +362,29 @@ public sealed class SocketMatchMakerTests
         public Task ConnectAsync() => throw new NotSupportedException();
 
         public void Connect(string ip, int port) => throw new NotSupportedException();
+    }
+
+    /// <summary>The lines with a prefix that were written to the log on another thread than the one that made this.</summary>
+    private sealed class LinesOffTheMainThread : IDisposable
+    {
+        private readonly int main = Environment.CurrentManagedThreadId;
+        private readonly string prefix;
+
+        public LinesOffTheMainThread(string prefix)
+        {
+            this.prefix = prefix;
+            Log.Written += Note;
+        }
+
+        public ConcurrentQueue<string> Written { get; } = [];
+
+        public void Dispose() => Log.Written -= Note;
+
+        private void Note(LogEntry line)
+        {
+            if (Environment.CurrentManagedThreadId != main && line.Message.StartsWith(prefix, StringComparison.Ordinal))
+                Written.Enqueue(line.Message);
+        }
     }
 
     private sealed class RecordingTables : IServerRunTables

@@ -185,7 +185,7 @@ public sealed class ConnectionManager : IDisposable
         }
         catch (Exception error)
         {
-            Log.Warning("Error dispatching connected event: " + error.Message);
+            Lines.LogWarning("Error dispatching connected event: " + error.Message);
         }
     }
 

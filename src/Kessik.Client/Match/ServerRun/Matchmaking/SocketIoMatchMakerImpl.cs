@@ -13,6 +13,7 @@ using Kessik.Core.Services;
 using Quorvel.Fundamental.EventManagement;
 using SocketIOClient;
 using static Features.LayerThree.MessagePopUp.MessagePopupTitleAndContentContainer;
+using Lines = Threading.Log.LoggerExtensions;
 
 namespace Kessik.Client.Match.ServerRun.Matchmaking;
 
@@ -24,7 +25,7 @@ namespace Kessik.Client.Match.ServerRun.Matchmaking;
 /// </summary>
 /// <remarks>
 /// The socket library calls back on its own threads; everything that touches the page, the presenters or the flags is
-/// posted to the main thread. Each event from the server counts in flight until it has been handled and acknowledged.
+/// posted to the main thread, and what those threads log goes through <see cref="Lines"/>, which writes it there. Each event from the server counts in flight until it has been handled and acknowledged.
 /// </remarks>
 public sealed class SocketIoMatchMakerImpl : MatchMaker, EventListener, IDisposable
 {
@@ -363,15 +364,15 @@ public sealed class SocketIoMatchMakerImpl : MatchMaker, EventListener, IDisposa
     private void Connected()
     {
         Flow?.AddLogToState(FlowLogger.StepsName.MatchMakerSocketConnectedEvent, "[Success] connected to matchmaking socket");
-        Log.Info($"{Tag} Connected");
+        Lines.Log($"{Tag} Connected");
         tcs?.TrySetResult(true);
     }
 
     private void Failed(SocketIO sender, string reason)
     {
         Flow?.AddLogToState(FlowLogger.StepsName.MatchMakerSocketErrorEvent, $"[Failed] disconnected from match maker socket\n[Reason] {reason}");
-        Log.Warning($"{Tag} Error: {reason}");
-        Log.Warning($"[SocketIO] Error: {reason}");
+        Lines.LogWarning($"{Tag} Error: {reason}");
+        Lines.LogWarning($"[SocketIO] Error: {reason}");
         LeaveFor(sender);
         tcs?.TrySetException(new InvalidOperationException(reason));
     }
@@ -379,7 +380,7 @@ public sealed class SocketIoMatchMakerImpl : MatchMaker, EventListener, IDisposa
     private void Disconnected(SocketIO sender, string reason)
     {
         Flow?.AddLogToState(FlowLogger.StepsName.MatchMakerSocketDisconnectEvent, $"[Failed] disconnected from match maker socket\n[Reason] {reason}");
-        Log.Info($"{Tag} disconnected: {reason}");
+        Lines.Log($"{Tag} disconnected: {reason}");
 
         // A close that a leave asked for needs no leave of its own; it would close the next attempt's socket.
         if (reason != OwnDisconnect)
@@ -408,7 +409,7 @@ public sealed class SocketIoMatchMakerImpl : MatchMaker, EventListener, IDisposa
         catch (Exception error) when (error is JsonException or ArgumentException or IndexOutOfRangeException
                                           or InvalidOperationException)
         {
-            Log.Info($"{Tag} {eventName} carries no lobby: {error.Message}");
+            Lines.Log($"{Tag} {eventName} carries no lobby: {error.Message}");
         }
 
         MainThread.Post(() =>
@@ -436,7 +437,7 @@ public sealed class SocketIoMatchMakerImpl : MatchMaker, EventListener, IDisposa
         }
         catch (Exception error) when (error is not OutOfMemoryException)
         {
-            Log.Info($"{Tag} An acknowledgement was not sent: {error.Message}");
+            Lines.Log($"{Tag} An acknowledgement was not sent: {error.Message}");
         }
         finally
         {
