@@ -1,3 +1,6 @@
+using GameRules.Application.Contract.Boundary.Output.Responses;
+using GameRules.Application.Contract.Boundary.Output.Responses.Vote;
+using InterfaceAdapters.Contract.GameResponse;
 using Kessik.Dev.Soak.ServerRun;
 
 namespace Kessik.Scenarios;
@@ -15,6 +18,22 @@ public sealed class ServerRunSoakTests
 
         Assert.True(report.IsClean, failures.ToString());
         Assert.StartsWith("""{"matches":6,"finished":6,"diverged":0,"errors":0,"wins":{"rizov":""", report.ToJson());
+    }
+
+    [Fact]
+    public void A_seat_that_misses_the_exiles_or_the_end_is_caught()
+    {
+        static IReadOnlyList<string> Faults(Func<object, bool> loses) =>
+            [.. ServerRunSoak.Play(1, 2, hasFaults: false, TextWriter.Null, (_, message) => loses(message)).Outcomes[0].Faults];
+
+        var deaths = Faults(message => message is GeneralResponseModel<EliminatedPlayerAnnouncementResponse>
+            or GeneralResponseModel<NightActionResultResponse>);
+        Assert.NotEmpty(deaths);
+        Assert.All(deaths, fault => Assert.Matches(@"^Seat \d+ holds \[[\d ]*\] in the game; the server, ", fault));
+
+        var ends = Faults(message => message is GeneralResponseModel<FinishGameResponse>);
+        Assert.Equal(3, ends.Count);
+        Assert.All(ends, fault => Assert.EndsWith("never heard the result and the end", fault));
     }
 
     [Fact]

@@ -58,9 +58,12 @@ internal sealed class ServerRunMatch : IRoomPost
 
     public int Seed { get; }
 
+    /// <summary>Messages that a broken link loses on the way to an account, which nothing replays: for testing the checks.</summary>
+    public Func<int, object, bool>? Loses { get; init; }
+
     public void Send(int account, object message)
     {
-        if (!clients.TryGetValue(account, out var client) || !client.IsConnected)
+        if (!clients.TryGetValue(account, out var client) || !client.IsConnected || Loses?.Invoke(account, message) == true)
             return;
         if (!hasFaults)
         {
