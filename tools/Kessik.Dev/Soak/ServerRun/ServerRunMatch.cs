@@ -287,8 +287,9 @@ internal sealed class ServerRunMatch : IRoomPost
         foreach (var client in clients.Values)
         {
             var seat = room.SeatOf(client.Account);
-            // A client that was away when the match ended finds no match to come back to.
-            if (!client.IsConnected)
+            // A client that was away when the match ended finds no match to come back to, even if its link came back just
+            // before and its join was still on its way.
+            if (!client.IsConnected || room.AwaySince(seat) is not null)
                 continue;
             if (client.Result is not { } result || !client.HasEnded)
             {
