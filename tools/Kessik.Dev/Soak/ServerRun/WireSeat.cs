@@ -39,7 +39,8 @@ internal sealed class WireSeat(int account, Random random, RpcProtocolV2_0 wire)
     /// <summary>Whether the client has left the match for good.</summary>
     public bool HasLeft { get; set; }
 
-    public DateTimeOffset? NextDue => brain?.NextDue;
+    /// <summary>When its thinking next acts; never, once it has left, since what it had planned is never sent.</summary>
+    public DateTimeOffset? NextDue => HasLeft ? null : brain?.NextDue;
 
     /// <summary>What the server sends, as bytes on the wire.</summary>
     public void Deliver(object message) => inbox.Enqueue(wire.PackMessage(message));
