@@ -1,6 +1,7 @@
 using GameRules.Application.Contract.Boundary.Output.Responses;
 using GameRules.Application.Contract.Boundary.Output.Responses.Vote;
 using InterfaceAdapters.Contract.GameResponse;
+using Kessik.Contracts.Wire;
 using Kessik.Dev.Soak.ServerRun;
 
 namespace Kessik.Scenarios;
@@ -34,6 +35,22 @@ public sealed class ServerRunSoakTests
         var ends = Faults(message => message is GeneralResponseModel<FinishGameResponse>);
         Assert.Equal(3, ends.Count);
         Assert.All(ends, fault => Assert.EndsWith("never heard the result and the end", fault));
+    }
+
+    [Fact]
+    public void A_client_that_hears_of_the_table_before_its_start_plays_the_seat_that_the_start_gives()
+    {
+        var wire = new RpcProtocolV2_0(new TypedJsonSerializer(TypedJsonSerializer.CreateSettings()));
+        var client = new WireSeat(account: 7, new Random(1), wire);
+        var now = DateTimeOffset.UnixEpoch;
+
+        client.Deliver(new GeneralResponseModel<RejoinNotificationResponse>(new() { RejoinedPlayer = 0, OnlinePlayers = [0, 1, 2] }));
+        client.Read(now);
+        Assert.Null(client.ThinkingSeat);
+
+        client.Deliver(new GeneralResponseModel<StartGameSuccessResponseModel>(new() { playerLogicalId = 5, allPlayerLogicalIds = [.. Enumerable.Range(0, 12)] }));
+        client.Read(now);
+        Assert.Equal(5, client.ThinkingSeat);
     }
 
     [Fact]

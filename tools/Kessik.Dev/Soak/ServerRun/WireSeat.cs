@@ -18,6 +18,7 @@ namespace Kessik.Dev.Soak.ServerRun;
 internal sealed class WireSeat(int account, Random random, RpcProtocolV2_0 wire)
 {
     private readonly Queue<byte[]> inbox = [];
+    private readonly List<(Response Response, bool IsReplayed)> early = [];
     private ClientMatchToken? token;
     private ServerBot? brain;
 
@@ -29,6 +30,9 @@ internal sealed class WireSeat(int account, Random random, RpcProtocolV2_0 wire)
     public int Seat { get; private set; } = -1;
 
     public ServerBot? Brain => brain;
+
+    /// <summary>The seat that its thinking plays, once it knows.</summary>
+    public int? ThinkingSeat => brain?.Seat;
 
     public FinishGameResponse? Result { get; private set; }
 
@@ -60,18 +64,17 @@ internal sealed class WireSeat(int account, Random random, RpcProtocolV2_0 wire)
                     token = given;
                     // A client that comes back starts its table afresh, from what the server replays.
                     brain = null;
+                    early.Clear();
                     replies.Add(wire.PackMessage(new JoinToRoomRequest { matchId = given.matchId, jointClient = given.token, VoiceChatId = $"voice-{Account}" }));
                     break;
                 case CancelGameNotification:
                     WasCancelled = true;
                     break;
                 case RejoinResponseModel replayed when Inner(replayed) is { } response:
-                    Think(response).Replay(response);
-                    Note(response);
+                    Take(response, isReplayed: true, now);
                     break;
                 case GeneralResponseModel live when Inner(live) is { } response:
-                    Think(response).Hear(response, now);
-                    Note(response);
+                    Take(response, isReplayed: false, now);
                     break;
             }
         }
@@ -99,13 +102,28 @@ internal sealed class WireSeat(int account, Random random, RpcProtocolV2_0 wire)
         return wire.PackMessage(envelope);
     }
 
-    private ServerBot Think(Response response)
+    private void Take(Response response, bool isReplayed, DateTimeOffset now)
     {
+        Note(response);
         if (response is StartGameSuccessResponseModel start)
             Seat = start.playerLogicalId;
         else if (response is GameMasterModeStartGameSuccessResponseModel master)
             Seat = master.playerLogicalId;
-        return brain ??= new ServerBot(Math.Max(Seat, 0), new Random(random.Next())) { CanSpend = true };
+        // As the client's presenters wait for the table, what comes before the start waits until the seat is known: the
+        // thinking plays one seat for good.
+        early.Add((response, isReplayed));
+        if (Seat < 0)
+            return;
+        brain ??= new ServerBot(Seat, new Random(random.Next())) { CanSpend = true };
+        foreach (var (heard, wasReplayed) in early)
+        {
+            if (wasReplayed)
+                brain.Replay(heard);
+            else
+                brain.Hear(heard, now);
+        }
+
+        early.Clear();
     }
 
     private void Note(Response response)
