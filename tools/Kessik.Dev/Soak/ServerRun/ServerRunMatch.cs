@@ -13,11 +13,15 @@ namespace Kessik.Dev.Soak.ServerRun;
 /// <summary>
 /// One server-run match in a real room, with people's clients that speak through the wire and bots in the other seats, on
 /// a clock that jumps from each deadline to the next. Everything in it follows from the seed; an odd one seats a game master.
-/// With faults, requests are lost, late, repeated and reordered, seats drop and come back, and one may leave.
+/// With faults, requests are lost, late, repeated and reordered, what the server sends comes late over slow links that now
+/// and then freeze, seats drop (losing what was on its way to them) and come back, some of them often, and one may leave.
 /// </summary>
 internal sealed class ServerRunMatch : IRoomPost
 {
     private const int MostRounds = 2_000_000;
+
+    // Of a message from the server being held up for seconds, as a link that freezes holds it.
+    private const double FreezeOdds = 0.002;
 
     // No server-run match lasts this long.
     private static readonly TimeSpan Longest = TimeSpan.FromHours(8);
@@ -32,6 +36,8 @@ internal sealed class ServerRunMatch : IRoomPost
     private readonly List<(DateTimeOffset At, int Account, byte[] Message)> inFlight = [];
     private readonly List<(DateTimeOffset At, Action Act)> events = [];
     private readonly Dictionary<int, byte[]> heldBack = [];
+    private readonly List<Outbound> outbound = [];
+    private readonly Dictionary<int, ServerLink> links = [];
     private readonly bool hasFaults;
     private readonly IncrementalHash fingerprint = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
 
@@ -43,14 +49,35 @@ internal sealed class ServerRunMatch : IRoomPost
         Seed = seed;
         foreach (var account in people)
             clients[account] = new WireSeat(account, new Random(random.Next()), wire);
+        if (hasFaults)
+        {
+            foreach (var account in people)
+                links[account] = new ServerLink(Between(0.01, 0.4));
+        }
     }
 
     public int Seed { get; }
 
+    /// <summary>Messages that a broken link loses on the way to an account, which nothing replays: for testing the checks.</summary>
+    public Func<int, object, bool>? Loses { get; init; }
+
     public void Send(int account, object message)
     {
-        if (clients.TryGetValue(account, out var client) && client.IsConnected)
+        if (!clients.TryGetValue(account, out var client) || !client.IsConnected || Loses?.Invoke(account, message) == true)
+            return;
+        if (!hasFaults)
+        {
             client.Deliver(message);
+            return;
+        }
+
+        // The link is reliable and ordered: a message comes late, never before one sent earlier, and is lost only with its
+        // connection.
+        var link = links[account];
+        var delay = random.NextDouble() < FreezeOdds ? Between(1, 5) : link.Latency * Between(0.5, 1.5);
+        var at = clock.GetUtcNow() + TimeSpan.FromSeconds(delay);
+        link.LastArrival = at = at > link.LastArrival ? at : link.LastArrival;
+        outbound.Add(new(at, account, link.Connection, wire.PackMessage(message)));
     }
 
     public MatchOutcome Play()
@@ -91,18 +118,36 @@ internal sealed class ServerRunMatch : IRoomPost
             var now = clock.GetUtcNow();
             Exchange(now);
             if (room.IsOver)
+            {
+                Aftermath();
                 return room.Winner == TeamsideRole.None ? "Called off" : null;
+            }
+
             if (now > end)
                 return $"Still playing after {Longest}";
             var next = new[] { clock.UntilNextTimer is { } timer ? now + timer : (DateTimeOffset?)null }
                 .Concat(clients.Values.Select(client => client.IsConnected ? client.NextDue : null))
                 .Concat(inFlight.Select(message => (DateTimeOffset?)message.At))
+                .Concat(outbound.Select(message => (DateTimeOffset?)message.At))
                 .Concat(events.Select(happening => (DateTimeOffset?)happening.At))
                 .OfType<DateTimeOffset>().DefaultIfEmpty(now + TimeSpan.FromSeconds(1)).Min();
             clock.Advance(next > now ? next - now : TimeSpan.Zero);
         }
 
         return $"Still busy after {MostRounds} rounds";
+    }
+
+    /// <summary>What the server sent last lands on the seats still connected to hear it; nobody drops or comes back now.</summary>
+    private void Aftermath()
+    {
+        for (var round = 0; round < MostRounds && outbound.Count > 0; round++)
+        {
+            var now = clock.GetUtcNow();
+            var next = outbound.Min(message => message.At);
+            clock.Advance(next > now ? next - now : TimeSpan.Zero);
+            events.Clear();
+            Exchange(clock.GetUtcNow());
+        }
     }
 
     /// <summary>Everything that is due now: the clients read and answer, late requests land, faults happen.</summary>
@@ -117,6 +162,14 @@ internal sealed class ServerRunMatch : IRoomPost
         for (var pass = 0; pass < 8; pass++)
         {
             var any = false;
+            foreach (var landing in outbound.Where(message => message.At <= now).ToList())
+            {
+                outbound.Remove(landing);
+                any = true;
+                if (clients[landing.Account] is { IsConnected: true } client && links[landing.Account].Connection == landing.Connection)
+                    client.Arrived(landing.Message);
+            }
+
             foreach (var client in clients.Values.Where(client => client.IsConnected))
             {
                 foreach (var reply in client.Read(now).Concat(client.Act(now)))
@@ -186,22 +239,29 @@ internal sealed class ServerRunMatch : IRoomPost
         var start = clock.GetUtcNow();
         foreach (var client in clients.Values)
         {
-            if (random.Next(3) != 0)
-                continue;
-            var away = start + TimeSpan.FromSeconds(random.Next(60, 2400));
-            var back = away + TimeSpan.FromSeconds(random.Next(5, 120));
-            events.Add((away, () =>
+            // Most seats keep their link; some drop once, and a few again and again, now and then for a mere blink that
+            // lands on what was on its way.
+            var drops = random.Next(6) switch { < 3 => 0, < 5 => 1, _ => random.Next(2, 6) };
+            var away = start;
+            for (var drop = 0; drop < drops; drop++)
             {
-                client.IsConnected = false;
-                rooms.Disconnected(client.Account);
+                away += TimeSpan.FromSeconds(drop == 0 && random.Next(5) == 0 ? random.Next(0, 30) : random.Next(30, 1200));
+                var back = away + TimeSpan.FromSeconds(random.Next(4) == 0 ? Between(0.01, 1) : random.Next(5, 120));
+                events.Add((away, () =>
+                {
+                    client.IsConnected = false;
+                    links[client.Account].Connection++;
+                    rooms.Disconnected(client.Account);
+                }
+                ));
+                events.Add((back, () =>
+                {
+                    client.IsConnected = true;
+                    rooms.Connected(client.Account);
+                }
+                ));
+                away = back;
             }
-            ));
-            events.Add((back, () =>
-            {
-                client.IsConnected = true;
-                rooms.Connected(client.Account);
-            }
-            ));
         }
 
         if (random.Next(4) == 0)
@@ -227,8 +287,9 @@ internal sealed class ServerRunMatch : IRoomPost
         foreach (var client in clients.Values)
         {
             var seat = room.SeatOf(client.Account);
-            // A client that was away when the match ended finds no match to come back to.
-            if (!client.IsConnected)
+            // A client that was away when the match ended finds no match to come back to, even if its link came back just
+            // before and its join was still on its way.
+            if (!client.IsConnected || room.AwaySince(seat) is not null)
                 continue;
             if (client.Result is not { } result || !client.HasEnded)
             {
@@ -248,6 +309,13 @@ internal sealed class ServerRunMatch : IRoomPost
                 yield return $"Seat {seat} holds {view.Seat.Role}; the server, {room.RoleOf(seat)}";
             if (SideOf(result.side) != room.Winner)
                 yield return $"Seat {seat} heard that {result.side} won; the server, {room.Winner}";
+            // The end turns every card over: each must be the one that the server dealt.
+            foreach (var shown in result.rolePlayers ?? [])
+            {
+                var role = Kessik.Backend.GameServer.Phases.RoleTypes.RoleOf(shown.Role);
+                if (role != room.RoleOf(shown.PlayerId) && !(IsCitizen(role) && IsCitizen(room.RoleOf(shown.PlayerId))))
+                    yield return $"Seat {seat} was shown {role} for seat {shown.PlayerId}; the server dealt {room.RoleOf(shown.PlayerId)}";
+            }
         }
 
         var kept = store.Query(
@@ -264,6 +332,8 @@ internal sealed class ServerRunMatch : IRoomPost
         }
     }
 
+    private double Between(double least, double most) => least + random.NextDouble() * (most - least);
+
     private static bool IsCitizen(RoleList role) => role is RoleList.NormalCitizen1 or RoleList.NormalCitizen2;
 
     private static TeamsideRole SideOf(GameRules.Application.Contract.Boundary.Output.Responses.WinnerSide side) => side switch
@@ -272,4 +342,16 @@ internal sealed class ServerRunMatch : IRoomPost
         GameRules.Application.Contract.Boundary.Output.Responses.WinnerSide.Citizen => TeamsideRole.Citizen,
         _ => TeamsideRole.Independent,
     };
+
+    private sealed record Outbound(DateTimeOffset At, int Account, int Connection, byte[] Message);
+
+    /// <summary>The server's side of one account's link: how slow it is, and which of its connections is the current one.</summary>
+    private sealed class ServerLink(double latency)
+    {
+        public double Latency => latency;
+
+        public int Connection { get; set; }
+
+        public DateTimeOffset LastArrival { get; set; }
+    }
 }

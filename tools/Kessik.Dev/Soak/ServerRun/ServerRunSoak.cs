@@ -20,7 +20,8 @@ internal static class ServerRunSoak
 
     private static readonly DateTimeOffset Start = new(2025, 3, 21, 18, 0, 0, TimeSpan.Zero);
 
-    public static SoakReport Play(int matches, int firstSeed, bool hasFaults, TextWriter failures)
+    /// <param name="loses">What a broken link loses on its way to an account, for testing the checks.</param>
+    public static SoakReport Play(int matches, int firstSeed, bool hasFaults, TextWriter failures, Func<int, object, bool>? loses = null)
     {
         var folder = Directory.CreateTempSubdirectory("kessik-soak-");
         try
@@ -45,7 +46,7 @@ internal static class ServerRunSoak
                 // Enough for a few bids a match, whatever the last one spent.
                 foreach (var account in people)
                     wallets.Deposit(account, new(Currency.Gem, 100));
-                outcomes.Add(new ServerRunMatch(seed, hasFaults, people, clock, rooms, store, wallets).Play());
+                outcomes.Add(new ServerRunMatch(seed, hasFaults, people, clock, rooms, store, wallets) { Loses = loses }.Play());
                 if (outcomes[^1].Faults.FirstOrDefault() is { } fault)
                     failures.WriteLine($"./dev soak --engine server-run --matches 1 --seed {seed}{(hasFaults ? " --faults" : "")}\n    {fault}");
             }

@@ -18,6 +18,7 @@ namespace Kessik.Dev.Soak.ServerRun;
 internal sealed class WireSeat(int account, Random random, RpcProtocolV2_0 wire)
 {
     private readonly Queue<byte[]> inbox = [];
+    private readonly List<(Response Response, bool IsReplayed)> early = [];
     private ClientMatchToken? token;
     private ServerBot? brain;
 
@@ -30,6 +31,9 @@ internal sealed class WireSeat(int account, Random random, RpcProtocolV2_0 wire)
 
     public ServerBot? Brain => brain;
 
+    /// <summary>The seat that its thinking plays, once it knows.</summary>
+    public int? ThinkingSeat => brain?.Seat;
+
     public FinishGameResponse? Result { get; private set; }
 
     public bool HasEnded { get; private set; }
@@ -39,7 +43,8 @@ internal sealed class WireSeat(int account, Random random, RpcProtocolV2_0 wire)
     /// <summary>Whether the client has left the match for good.</summary>
     public bool HasLeft { get; set; }
 
-    public DateTimeOffset? NextDue => brain?.NextDue;
+    /// <summary>When its thinking next acts; never, once it has left, since what it had planned is never sent.</summary>
+    public DateTimeOffset? NextDue => HasLeft ? null : brain?.NextDue;
 
     /// <summary>What the server sends, as bytes on the wire.</summary>
     public void Deliver(object message) => inbox.Enqueue(wire.PackMessage(message));
@@ -59,18 +64,17 @@ internal sealed class WireSeat(int account, Random random, RpcProtocolV2_0 wire)
                     token = given;
                     // A client that comes back starts its table afresh, from what the server replays.
                     brain = null;
+                    early.Clear();
                     replies.Add(wire.PackMessage(new JoinToRoomRequest { matchId = given.matchId, jointClient = given.token, VoiceChatId = $"voice-{Account}" }));
                     break;
                 case CancelGameNotification:
                     WasCancelled = true;
                     break;
                 case RejoinResponseModel replayed when Inner(replayed) is { } response:
-                    Think(response).Replay(response);
-                    Note(response);
+                    Take(response, isReplayed: true, now);
                     break;
                 case GeneralResponseModel live when Inner(live) is { } response:
-                    Think(response).Hear(response, now);
-                    Note(response);
+                    Take(response, isReplayed: false, now);
                     break;
             }
         }
@@ -98,13 +102,28 @@ internal sealed class WireSeat(int account, Random random, RpcProtocolV2_0 wire)
         return wire.PackMessage(envelope);
     }
 
-    private ServerBot Think(Response response)
+    private void Take(Response response, bool isReplayed, DateTimeOffset now)
     {
+        Note(response);
         if (response is StartGameSuccessResponseModel start)
             Seat = start.playerLogicalId;
         else if (response is GameMasterModeStartGameSuccessResponseModel master)
             Seat = master.playerLogicalId;
-        return brain ??= new ServerBot(Math.Max(Seat, 0), new Random(random.Next())) { CanSpend = true };
+        // As the client's presenters wait for the table, what comes before the start waits until the seat is known: the
+        // thinking plays one seat for good.
+        early.Add((response, isReplayed));
+        if (Seat < 0)
+            return;
+        brain ??= new ServerBot(Seat, new Random(random.Next())) { CanSpend = true };
+        foreach (var (heard, wasReplayed) in early)
+        {
+            if (wasReplayed)
+                brain.Replay(heard);
+            else
+                brain.Hear(heard, now);
+        }
+
+        early.Clear();
     }
 
     private void Note(Response response)
