@@ -33,14 +33,15 @@ public sealed partial class NightAbilityScenarios
 {
     private const string GuardianDidNothing = "محافظ کاری نکرد", Defused = "بمب خنثی شد", Exploded = "بمب منفجر شد";
 
-    // Each bomb's wake-up left alone: the role and the table, whether the player steps in for the bomb before leaving its code
-    // alone, what the player's time-out sends the server and what it never sends, what all are told and what they never are.
-    private static readonly Dictionary<string, (RoleList Role, int Seed, int[]? Spared, bool Sacrifices, string[] Taken, string[] Unsent,
+    // Each of the guardian's wake-ups left alone: the role and the table's seed, whether the player steps in for the bomb before
+    // leaving its code alone, what the time-out sends the server and what it never sends, what all are told and what they never
+    // are. The bombed player, a bot, is woken after it.
+    private static readonly Dictionary<string, (RoleList Role, int Seed, bool Sacrifices, string[] Taken, string[] Unsent,
         string[] Told, string[] Never)> BombWakeUps = new()
     {
-        ["the guardian's choice"] = (RoleList.Guardian, 6, null, false, ["BombGuardianIgnoreRequest"], ["BombGuardianSacrificialDefuseRequest"],
+        ["the guardian's choice"] = (RoleList.Guardian, 6, false, ["BombGuardianIgnoreRequest"], ["BombGuardianSacrificialDefuseRequest"],
             ["BombGuardianIgnoreResponse"], ["BombGuardianChoseToSacrificeResponse"]),
-        ["the guardian's code, after stepping in"] = (RoleList.Guardian, 6, null, true, ["BombGuardianIgnoreRequest"],
+        ["the guardian's code, after stepping in"] = (RoleList.Guardian, 6, true, ["BombGuardianIgnoreRequest"],
             ["BombGuardianSacrificialDefuseRequest"], ["BombGuardianIgnoreResponse"], ["BombGuardianChoseToSacrificeResponse"]),
     };
 
@@ -50,8 +51,8 @@ public sealed partial class NightAbilityScenarios
     [MemberData(nameof(BombWakeUpsLeftAlone))]
     public void A_bombs_wake_up_left_alone_does_at_its_time_out_what_the_script_says_and_the_table_is_shown_it(string name)
     {
-        var (role, seed, spared, sacrifices, taken, unsent, told, never) = BombWakeUps[name];
-        using var scenario = Dealt(role, seed, spared);
+        var (role, seed, sacrifices, taken, unsent, told, never) = BombWakeUps[name];
+        using var scenario = Dealt(role, seed);
         var backend = scenario.Backend;
         static BodyGuardSacrificePresenter? Presenter() => Stage.Find<BodyGuardSacrificeAbilityInitializer>(includeInactive: true)?.GetBodyGuardSacrificePresenter();
         var (steppedIn, stillOpen) = (false, new List<string>());

@@ -316,11 +316,10 @@ public sealed partial class NightAbilityScenarios
         Assert.True(errors.Count == 0, string.Join(" | ", errors));
     }
 
-    // The player at a table that deals them the role, where the bots spare them (or the spared seats named) and stand against
-    // the accused seats.
-    private static Scenario Dealt(RoleList role, int seed = 1, int[]? spared = null, params int[] accused)
+    // The player at a table that deals them the role, where the bots spare them and stand against the accused seats.
+    private static Scenario Dealt(RoleList role, int seed = 1, params int[] accused)
     {
-        var draws = new TableDraws(seed) { FirstRole = role, Spared = new HashSet<int>(spared ?? [0]), Accused = new HashSet<int>(accused) };
+        var draws = new TableDraws(seed) { FirstRole = role, Spared = new HashSet<int>([0]), Accused = new HashSet<int>(accused) };
         var scenario = new Scenario(tune: options => options with { Tables = draws });
         ServerRunSteps.EnterServerRunMatch(scenario);
         scenario.Game.WaitUntil(() => NightAbilitySteps.RoleOfPlayer(scenario.Backend) is { } dealt && dealt != "Default", 120);
