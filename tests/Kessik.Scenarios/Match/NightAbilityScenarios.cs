@@ -31,7 +31,7 @@ namespace Kessik.Scenarios.Match;
 /// the dialog comes, a seat (and a code or a gun) is picked, and the header tells what the server was sent; the detective
 /// reads the server's answer, and the roles without a night's ability get no dialog.
 /// </summary>
-public sealed class NightAbilityScenarios
+public sealed partial class NightAbilityScenarios
 {
     private const string Letter = "شهر خواب است و من بیدار.";
 
@@ -142,23 +142,6 @@ public sealed class NightAbilityScenarios
         var code = sent.OfType<BombDefusalChosenPasswordResponse>().Single().ChosenPassword;
         Assert.Contains(banners, banner => banner.Contains(Kessik.Engine.Localization.Persian.Digits(code), StringComparison.Ordinal));
         Assert.Contains(banners, banner => banner == (sent.OfType<BombSuccessfulDefuseResponse>().Any() ? "بمب خنثی شد" : "بمب منفجر شد"));
-        AssertNoErrors(scenario);
-    }
-
-    [Fact]
-    public void The_gun_given_by_the_player_is_fired_and_the_table_is_shown_who_shot_whom()
-    {
-        using var scenario = Dealt(RoleList.Gunner);
-
-        var fired = PlayUntil(scenario, sent => sent.OfType<GunslingerHasShotHisTargetResponse>().Any() && sent[^1] is not GunslingerHasShotHisTargetResponse,
-            out var titles, out _, out var banners);
-
-        var seen = $"{string.Join(" / ", titles)}\nbanners: {string.Join(" / ", banners)}";
-        Assert.True(fired, seen);
-        Assert.Contains(titles, title => title.Contains("تفنگ دادی", StringComparison.Ordinal));
-        var shot = NightAbilitySteps.SentTo(scenario.Backend).OfType<GunslingerHasShotHisTargetResponse>().First();
-        Assert.Contains(banners, banner => banner.Contains(Kessik.Engine.Localization.Persian.Digits(shot.Target + 1), StringComparison.Ordinal)
-            && banner.Contains("شلیک کرد", StringComparison.Ordinal));
         AssertNoErrors(scenario);
     }
 
@@ -333,10 +316,11 @@ public sealed class NightAbilityScenarios
         Assert.True(errors.Count == 0, string.Join(" | ", errors));
     }
 
-    // The player at a table that deals them the role, where the bots spare them.
-    private static Scenario Dealt(RoleList role, int seed = 1)
+    // The player at a table that deals them the role, where the bots spare them and stand against the accused seats.
+    private static Scenario Dealt(RoleList role, int seed = 1, params int[] accused)
     {
-        var scenario = new Scenario(tune: options => options with { Tables = new TableDraws(seed) { FirstRole = role, Spared = new HashSet<int>([0]) } });
+        var draws = new TableDraws(seed) { FirstRole = role, Spared = new HashSet<int>([0]), Accused = new HashSet<int>(accused) };
+        var scenario = new Scenario(tune: options => options with { Tables = draws });
         ServerRunSteps.EnterServerRunMatch(scenario);
         scenario.Game.WaitUntil(() => NightAbilitySteps.RoleOfPlayer(scenario.Backend) is { } dealt && dealt != "Default", 120);
         Assert.Equal(role.ToString(), NightAbilitySteps.RoleOfPlayer(scenario.Backend));

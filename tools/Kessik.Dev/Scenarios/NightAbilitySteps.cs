@@ -28,11 +28,17 @@ public static class NightAbilitySteps
         LocalBackend backend, int seat = 0) =>
         backend.GameRooms.All.LastOrDefault()?.RequestsOf(seat) ?? [];
 
+    /// <summary>The gun that the gunner's dialog names a real one.</summary>
+    public const string RealGun = "جنگی";
+
     /// <summary>
     /// Answers the dialog that is open, if any: picks the first glowing seat, and the first choice of a row of codes or guns,
     /// then presses the first button once it can be pressed. Answers whether it pressed.
     /// </summary>
-    public static bool Answer(Func<Popup_GameplayDialog, bool>? which = null)
+    /// <param name="which">The dialogs to answer; any by default.</param>
+    /// <param name="seat">The seats that the player would pick, the first glowing one of them; any by default, and none when none glows.</param>
+    /// <param name="gun">The name of the gun to give; the first that can be given by default, and none when that one cannot.</param>
+    public static bool Answer(Func<Popup_GameplayDialog, bool>? which = null, Func<int, bool>? seat = null, string? gun = null)
     {
         if (Stage.Root.FindAll<Popup_GameplayDialog>(includeInactive: true).LastOrDefault(dialog => !dialog.IsDestroyed && dialog.Node.Active
                 && (which?.Invoke(dialog) ?? true)) is not { } dialog
@@ -46,12 +52,15 @@ public static class NightAbilitySteps
                 case Popup_BoomberGameplayDialogue codes when codes.Passwords.Count > 0:
                     codes.Passwords[0].Press();
                     break;
-                case Popup_GunnerGiveGunGameplayDialogue guns when guns.Guns.FirstOrDefault(gun => gun.IsInteractable) is { } gun:
-                    gun.Press();
+                case Popup_GunnerGiveGunGameplayDialogue guns
+                    when guns.Guns.FirstOrDefault(toggle => toggle.IsInteractable && (gun is null || toggle.Text == gun)) is { } chosen:
+                    chosen.Press();
+                    break;
+                case Popup_GunnerGiveGunGameplayDialogue:
                     break;
                 default:
-                    var choice = seats.GetLogicalIdToSeatIdMapping().Keys.Order()
-                        .FirstOrDefault(seat => seats.TryGetView<PlayerHighlightView>(seat, out var glow) && ((PlayerHightlightUnityView)glow).IsShown, -1);
+                    var choice = seats.GetLogicalIdToSeatIdMapping().Keys.Order().FirstOrDefault(id => (seat?.Invoke(id) ?? true)
+                        && seats.TryGetView<PlayerHighlightView>(id, out var glow) && ((PlayerHightlightUnityView)glow).IsShown, -1);
                     if (choice != -1)
                         ((Kessik.Engine.Component)seats.GetView<AvatarIconView>(choice)).Node.Find<Button>(includeInactive: true)?.Click();
                     break;

@@ -143,7 +143,7 @@ internal sealed class Room : IMatchRoom, IVoiceTable
 
     public IReadOnlyList<Response> HistoryOf(int seat) { lock (gate) return [.. seats[seat].History]; }
 
-    /// <summary>Every request that the seat's account sent to this match, in order, when it came and whether the match took it.</summary>
+    /// <summary>Every request that the seat's account or its bot sent to this match, in order, when it came and whether the match took it.</summary>
     public IReadOnlyList<(DateTimeOffset At, Request Request, bool Taken)> RequestsOf(int seat) { lock (gate) return [.. seats[seat].Requests]; }
 
     public bool IsPerson(int seat) => seats[seat].Account is not null;
@@ -321,7 +321,7 @@ internal sealed class Room : IMatchRoom, IVoiceTable
             foreach (var request in bot.Due(Now))
             {
                 request.requesterId = seat.Place;
-                script.Handle(seat.Place, request);
+                seat.Requests.Add((Now, request, script.Handle(seat.Place, request)));
             }
         }
 
