@@ -62,7 +62,8 @@ public static class Persian
         Span<char> characters = text.Length <= 64 ? stackalloc char[text.Length] : new char[text.Length];
         for (var i = 0; i < text.Length; i++)
         {
-            characters[i] = text[i] is var character && character is (>= '0' and <= '9') or (>= Zero and <= '۹') or (>= ArabicZero and <= '٩')
+            var character = text[i];
+            characters[i] = character is (>= '0' and <= '9') or (>= Zero and <= '۹') or (>= ArabicZero and <= '٩')
                 ? (char)(zero + (int)char.GetNumericValue(character))
                 : character;
         }

@@ -33,7 +33,7 @@ internal sealed partial class ParagraphShaper
     private int offset;
 
     /// <summary>The lines shaped lately on this thread, for texts short enough to keep.</summary>
-    internal static ShapingCache Cache => sharedCache ??= new(ShapingCache.DefaultCapacity);
+    private static ShapingCache Cache => sharedCache ??= new(ShapingCache.DefaultCapacity);
 
     private void Begin(string text, int offset)
     {
@@ -117,9 +117,9 @@ internal sealed partial class ParagraphShaper
             while (end < text.Length && (char.IsLowSurrogate(text[end]) || Alike(start, end)))
                 end++;
 
-            block.AddText(
-                shown.AsSpan(start, end - start),
-                Style(format.Size, (int)(bold ? boldWeight : format.Weight), signed[start] ? Rtk.TextDirection.LTR : Rtk.TextDirection.Auto));
+            var direction = signed[start] ? Rtk.TextDirection.LTR : Rtk.TextDirection.Auto;
+            var style = Style(format.Size, (int)(bold ? boldWeight : format.Weight), direction);
+            block.AddText(shown.AsSpan(start, end - start), style);
         }
 
         static string Unturned(string text) => string.Create(text.Length, text, (chars, from) =>

@@ -79,7 +79,7 @@ internal sealed class TextDrawing : IDisposable
         return sharedPaint;
     }
 
-    /// <summary>A thread's buffers for grouping glyphs and recording them, with the font and builder that they are recorded in.</summary>
+    /// <summary>A thread's buffers for grouping and recording glyphs, with the font and builder that record them.</summary>
     private sealed class Recorder
     {
         private readonly List<((SKTypeface Typeface, SKColor? Color) Key, List<Glyph> Glyphs)> groups = [];
@@ -97,7 +97,7 @@ internal sealed class TextDrawing : IDisposable
             BaselineSnap = false,
         };
 
-        /// <summary>The visible glyphs, placed in the layout's box, by font and colour in the order in which each first comes.</summary>
+        /// <summary>The visible glyphs, placed in the layout's box, by font and colour in the order of their first.</summary>
         public List<((SKTypeface Typeface, SKColor? Color) Key, List<Glyph> Glyphs)> Groups(
             TextLayout layout, TextAlign align, int visible)
         {
