@@ -17,7 +17,13 @@ public static class Persian
     /// <summary>Writes every digit in Persian. Not for markup: the digits of a colour would change too.</summary>
     public static string Digits(string text) => WithDigitsFrom(Zero, text);
 
-    public static string Digits(long number) => Digits(number.ToString(CultureInfo.InvariantCulture));
+    /// <summary>Formats the number straight into Persian digits: a countdown writes one every second.</summary>
+    public static string Digits(long number)
+    {
+        Span<char> digits = stackalloc char[20];
+        number.TryFormat(digits, out var length, provider: CultureInfo.InvariantCulture);
+        return WithDigitsFrom(Zero, digits[..length]);
+    }
 
     /// <summary>Turns Persian and Arabic digits into ASCII ones, so that what a player typed can be parsed.</summary>
     public static string LatinDigits(string text) => WithDigitsFrom('0', text);
@@ -51,13 +57,15 @@ public static class Persian
     /// <summary>۰۹:۳۰</summary>
     public static string Time(DateTime time) => Digits($"{time.Hour:00}:{time.Minute:00}");
 
-    private static string WithDigitsFrom(char zero, string text)
+    private static string WithDigitsFrom(char zero, ReadOnlySpan<char> text)
     {
-        var characters = text.ToCharArray();
-        foreach (ref var character in characters.AsSpan())
+        Span<char> characters = text.Length <= 64 ? stackalloc char[text.Length] : new char[text.Length];
+        for (var i = 0; i < text.Length; i++)
         {
-            if (character is (>= '0' and <= '9') or (>= Zero and <= '۹') or (>= ArabicZero and <= '٩'))
-                character = (char)(zero + (int)char.GetNumericValue(character));
+            var character = text[i];
+            characters[i] = character is (>= '0' and <= '9') or (>= Zero and <= '۹') or (>= ArabicZero and <= '٩')
+                ? (char)(zero + (int)char.GetNumericValue(character))
+                : character;
         }
         return new(characters);
     }

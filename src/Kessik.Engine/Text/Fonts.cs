@@ -32,6 +32,16 @@ internal sealed class Fonts : FontMapper, ICharacterMatcher
             queriesLeft = SystemQueriesPerText;
     }
 
+    /// <summary>Whether the present text has asked the system for fonts as often as one may.</summary>
+    public bool QueriesSpent
+    {
+        get
+        {
+            lock (gate)
+                return queriesLeft == 0;
+        }
+    }
+
     public override SKTypeface TypefaceFromStyle(IStyle style, bool ignoreFontVariants)
     {
         lock (gate)

@@ -24,8 +24,15 @@ internal static class Graphemes
     public static bool[] Starts(string text)
     {
         var starts = new bool[text.Length];
+        MarkStarts(text, starts);
+        return starts;
+    }
+
+    /// <summary>Marks the indices at which a grapheme begins, in a span as long as the text, and clears the others.</summary>
+    public static void MarkStarts(string text, Span<bool> starts)
+    {
+        starts.Clear();
         for (var i = 0; i < text.Length; i = Next(text, i))
             starts[i] = true;
-        return starts;
     }
 }

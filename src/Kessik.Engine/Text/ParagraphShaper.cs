@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using System.Text.RegularExpressions;
 using SkiaSharp;
 using Rtk = Topten.RichTextKit;
@@ -7,23 +8,41 @@ namespace Kessik.Engine.Text;
 /// <summary>Orders, shapes and wraps one paragraph, and copies the result out as lines of glyphs and cells.</summary>
 internal sealed partial class ParagraphShaper
 {
-    // Reused, since a block owns sizeable buffers.
+    // Reused, since a block owns sizeable buffers; so are the shaper's own, which a countdown would otherwise leave behind
+    // every second, and the lines of short texts shaped lately.
     [ThreadStatic]
     private static Rtk.TextBlock? sharedBlock;
 
-    private readonly string text;
-    private readonly int offset;
-    private readonly bool[] graphemeStarts;
+    [ThreadStatic]
+    private static ParagraphShaper? sharedShaper;
+
+    [ThreadStatic]
+    private static ShapingCache? sharedCache;
+
+    // The styles that runs are given: a block keeps them as they are, so one serves every block.
+    private const int MostStyles = 32;
+    private readonly Dictionary<(float Size, int Weight, Rtk.TextDirection Direction), Rtk.Style> styles = [];
 
     // The shaper counts code points; everything else counts 16-bit units.
     private readonly List<int> indexOfCodePoint = [];
     private readonly List<int> edges = [];
+    private readonly List<Cell> cells = [];
+    private bool[] graphemeStarts = [];
+    private bool[] signed = [];
+    private string text = "";
+    private int offset;
 
-    private ParagraphShaper(string text, int offset)
+    /// <summary>The lines shaped lately on this thread, for texts short enough to keep.</summary>
+    private static ShapingCache Cache => sharedCache ??= new(ShapingCache.DefaultCapacity);
+
+    private void Begin(string text, int offset)
     {
         (this.text, this.offset) = (text, offset);
-        graphemeStarts = Graphemes.Starts(text);
-        indexOfCodePoint.Capacity = text.Length + 1;
+        if (graphemeStarts.Length < text.Length)
+            (graphemeStarts, signed) = (new bool[text.Length], new bool[text.Length]);
+        Graphemes.MarkStarts(text, graphemeStarts.AsSpan(0, text.Length));
+        indexOfCodePoint.Clear();
+        indexOfCodePoint.Capacity = Math.Max(indexOfCodePoint.Capacity, text.Length + 1);
         for (var i = 0; i <= text.Length; i++)
         {
             if (i == text.Length || !char.IsLowSurrogate(text[i]))
@@ -35,35 +54,55 @@ internal sealed partial class ParagraphShaper
     [GeneratedRegex(@"(?<![\p{L}\d])(?:[-+−×#]\d+(?:[.,:٫٬]\d+)*|@[A-Za-z0-9_]+)")]
     private static partial Regex SignedWord { get; }
 
-    /// <summary>Shapes <paramref name="text"/>, which stands at <paramref name="offset"/> in the source of its styles.</summary>
-    public static List<ShapedLine> Shape(
-        string text, StyledText source, int offset, TextFormat format, bool rightToLeft, float maxWidth)
+    /// <summary>
+    /// Shapes <paramref name="text"/>, which stands at <paramref name="offset"/> in the source of its styles, and adds its lines
+    /// to <paramref name="lines"/>.
+    /// </summary>
+    public static void Shape(
+        string text, StyledText source, int offset, TextFormat format, bool rightToLeft, float maxWidth, List<ShapedLine> lines)
     {
         if (text.Length == 0)
-            return [new(offset, offset, 0, rightToLeft, [], [])];
+        {
+            lines.Add(new(offset, offset, 0, rightToLeft, [], []));
+            return;
+        }
+
+        // Styles come from the source, which the key does not hold: only plain texts are kept.
+        var key = new ShapingCache.Key(text, offset, format, rightToLeft, maxWidth);
+        var keeps = source.IsPlain && text.Length <= ShapingCache.LongestText;
+        if (keeps && Cache.TryGet(key, out var kept))
+        {
+            for (var i = 0; i < kept.Length; i++)
+                lines.Add(kept[i]);
+            return;
+        }
 
         var block = sharedBlock ??= new() { FontMapper = Fonts.Shared, Alignment = Rtk.TextAlignment.Left };
         block.Clear();
         block.BaseDirection = rightToLeft ? Rtk.TextDirection.RTL : Rtk.TextDirection.LTR;
         block.MaxWidth = float.IsFinite(maxWidth) ? maxWidth : null;
 
-        var shaper = new ParagraphShaper(text, offset);
+        var shaper = sharedShaper ??= new();
+        shaper.Begin(text, offset);
         shaper.AddRuns(block, source, format, rightToLeft);
-        var lines = new List<ShapedLine>(block.Lines.Count);
+        var first = lines.Count;
         for (var i = 0; i < block.Lines.Count; i++)
         {
             if (block.Lines[i] is { Runs.Count: > 0 } line)
                 lines.Add(shaper.Copy(line, rightToLeft, maxWidth));
         }
 
-        return lines;
+        shaper.text = "";
+        // A text for which the system's fonts were no longer asked may lack a letter that a later shaping would find.
+        if (keeps && !Fonts.Shared.QueriesSpent)
+            Cache.Add(key, CollectionsMarshal.AsSpan(lines)[first..].ToArray());
     }
 
     private void AddRuns(Rtk.TextBlock block, StyledText source, TextFormat format, bool rightToLeft)
     {
         // The line's own layout turns a bracket of a right-to-left run; one that is turned already is turned back first.
         var shown = format.Preshaped ? Unturned(text) : text;
-        var signed = new bool[text.Length];
+        signed.AsSpan(0, text.Length).Clear();
         if (rightToLeft)
         {
             foreach (var match in SignedWord.EnumerateMatches(text))
@@ -78,12 +117,9 @@ internal sealed partial class ParagraphShaper
             while (end < text.Length && (char.IsLowSurrogate(text[end]) || Alike(start, end)))
                 end++;
 
-            block.AddText(shown.AsSpan(start, end - start), new Rtk.Style
-            {
-                FontSize = format.Size,
-                FontWeight = (int)(bold ? boldWeight : format.Weight),
-                TextDirection = signed[start] ? Rtk.TextDirection.LTR : Rtk.TextDirection.Auto,
-            });
+            var direction = signed[start] ? Rtk.TextDirection.LTR : Rtk.TextDirection.Auto;
+            var style = Style(format.Size, (int)(bold ? boldWeight : format.Weight), direction);
+            block.AddText(shown.AsSpan(start, end - start), style);
         }
 
         static string Unturned(string text) => string.Create(text.Length, text, (chars, from) =>
@@ -95,17 +131,31 @@ internal sealed partial class ParagraphShaper
         bool Alike(int a, int b) => signed[a] == signed[b] && source.StyleAt(offset + a).Bold == source.StyleAt(offset + b).Bold;
     }
 
+    private Rtk.Style Style(float size, int weight, Rtk.TextDirection direction)
+    {
+        if (styles.TryGetValue((size, weight, direction), out var style))
+            return style;
+        if (styles.Count == MostStyles)
+            styles.Clear();
+        return styles[(size, weight, direction)] = new() { FontSize = size, FontWeight = weight, TextDirection = direction };
+    }
+
     private ShapedLine Copy(Rtk.TextLine line, bool rightToLeft, float maxWidth)
     {
         var (start, end) = (indexOfCodePoint[line.Runs[0].Start], indexOfCodePoint[line.Runs[^1].End]);
-        var cells = new List<Cell>(end - start);
+        cells.Clear();
         for (var r = 0; r < line.Runs.Count; r++)
-            AddCells(line.Runs[r], cells);
+            AddCells(line.Runs[r]);
 
         // Spaces at which a line wraps hang beyond its edge, where they do not upset the alignment.
         var (left, right) = Extent(cells, cells.Count);
         if (end < text.Length || right - left > maxWidth)
-            (left, right) = Extent(cells, Math.Max(1, cells.FindLastIndex(cell => text[cell.Start] != ' ') + 1));
+        {
+            var printed = cells.Count;
+            while (printed > 0 && text[cells[printed - 1].Start] == ' ')
+                printed--;
+            (left, right) = Extent(cells, Math.Max(1, printed));
+        }
 
         var count = 0;
         for (var r = 0; r < line.Runs.Count; r++)
@@ -185,7 +235,7 @@ internal sealed partial class ParagraphShaper
     }
 
     /// <summary>Adds a run's cells in logical order. The letters of a ligature share its width equally.</summary>
-    private void AddCells(Rtk.FontRun run, List<Cell> cells)
+    private void AddCells(Rtk.FontRun run)
     {
         var rightToLeft = run.Direction == Rtk.TextDirection.RTL;
         var edges = Edges(run);

@@ -17,13 +17,28 @@ internal sealed class StyledText
 
     public StyledText(string text, CharacterStyle[]? styles = null)
     {
-        Text = string.Create(Math.Min(text.Length, MaxLength), text, Clean);
+        // Most texts are clean already, and are kept as they are.
+        Text = text.Length <= MaxLength && IsClean(text) ? text : string.Create(Math.Min(text.Length, MaxLength), text, Clean);
         this.styles = styles ?? [];
     }
 
     public string Text { get; }
 
+    /// <summary>Whether every character has the default style.</summary>
+    public bool IsPlain => styles.Length == 0;
+
     public CharacterStyle StyleAt(int index) => styles.Length == 0 ? default : styles[Math.Min(index, styles.Length - 1)];
+
+    private static bool IsClean(string text)
+    {
+        foreach (var c in text)
+        {
+            if (char.IsControl(c) || char.IsSurrogate(c) || c is '\u0085' or '\u2028' or '\u2029')
+                return false;
+        }
+
+        return true;
+    }
 
     private static void Clean(Span<char> clean, string text)
     {

@@ -1,4 +1,3 @@
-using System.Buffers;
 using SkiaSharp;
 
 namespace Kessik.Engine.Text;
@@ -12,49 +11,31 @@ internal sealed class TextDrawing : IDisposable
     [ThreadStatic]
     private static SKPaint? sharedPaint;
 
-    private readonly List<Layer> layers = [];
+    // What recording needs besides the blobs themselves, kept from one text to the next: a countdown records its text anew
+    // every second.
+    [ThreadStatic]
+    private static Recorder? sharedRecorder;
+
+    private readonly List<Layer> layers = new(1);
 
     /// <param name="visible">Only characters before this index are drawn; they keep their places and joined forms.</param>
     /// <param name="bend">How far to raise the text, from its left end (0) to its right end (1).</param>
     public TextDrawing(TextLayout layout, TextAlign align, int visible = int.MaxValue, Func<float, float>? bend = null)
     {
-        // By font and colour, in the order in which each first comes, as grouping would: without its garbage, since a countdown
-        // lays its text out anew every second.
-        List<((SKTypeface Typeface, SKColor? Color) Key, List<Glyph> Glyphs)> groups = [];
-        for (var index = 0; index < layout.Lines.Count; index++)
+        // By font and colour, in the order in which each first comes.
+        var recorder = sharedRecorder ??= new();
+        var groups = recorder.Groups(layout, align, visible);
+        for (var g = 0; g < groups.Count; g++)
         {
-            var line = layout.Lines[index];
-            var origin = new SKPoint(line.LeftIn(layout.Width, align), layout.Baseline(index));
-            foreach (var glyph in line.Glyphs)
-            {
-                if (glyph.Index >= visible)
-                    continue;
-                var key = (glyph.Typeface, layout.Source.StyleAt(glyph.Index).Color);
-                var group = 0;
-                while (group < groups.Count && !groups[group].Key.Equals(key))
-                    group++;
-                if (group == groups.Count)
-                    groups.Add((key, []));
-                groups[group].Glyphs.Add(glyph with { Position = glyph.Position + origin });
-            }
-        }
-
-        foreach (var (key, group) in groups)
-        {
-            // Unhinted and freely placed, so that text keeps its shape at every scale.
-            using var font = new SKFont(key.Typeface, layout.Format.Size)
-            {
-                Edging = SKFontEdging.Antialias,
-                Hinting = SKFontHinting.None,
-                Subpixel = true,
-                BaselineSnap = false,
-            };
+            var (key, group) = groups[g];
+            var font = recorder.Font;
+            (font.Typeface, font.Size) = (key.Typeface, layout.Format.Size);
             layers.Add(bend is null
-                ? new(key.Color, Record(group, font), null)
-                : new(key.Color, null, Bend(group, font, Raise)));
+                ? new(key.Color, recorder.Record(group), null)
+                : new(key.Color, null, Bend(group, font, layout.Width, bend)));
         }
 
-        SKPoint Raise(SKPoint point) => new(point.X, point.Y - bend(Math.Clamp(point.X / Math.Max(layout.Width, 1), 0, 1)));
+        recorder.Release();
     }
 
     /// <summary>Fills the letters. Those that markup coloured keep their colour, and take only the alpha.</summary>
@@ -98,26 +79,80 @@ internal sealed class TextDrawing : IDisposable
         return sharedPaint;
     }
 
-    private static SKTextBlob? Record(List<Glyph> glyphs, SKFont font)
+    /// <summary>A thread's buffers for grouping and recording glyphs, with the font and builder that record them.</summary>
+    private sealed class Recorder
     {
-        var (ids, positions) = (ArrayPool<ushort>.Shared.Rent(glyphs.Count), ArrayPool<SKPoint>.Shared.Rent(glyphs.Count));
-        try
+        private readonly List<((SKTypeface Typeface, SKColor? Color) Key, List<Glyph> Glyphs)> groups = [];
+        private readonly List<List<Glyph>> spare = [];
+        private readonly SKTextBlobBuilder builder = new();
+        private ushort[] ids = [];
+        private SKPoint[] positions = [];
+
+        /// <summary>Unhinted and freely placed, so that text keeps its shape at every scale.</summary>
+        public SKFont Font { get; } = new()
         {
+            Edging = SKFontEdging.Antialias,
+            Hinting = SKFontHinting.None,
+            Subpixel = true,
+            BaselineSnap = false,
+        };
+
+        /// <summary>The visible glyphs, placed in the layout's box, by font and colour in the order of their first.</summary>
+        public List<((SKTypeface Typeface, SKColor? Color) Key, List<Glyph> Glyphs)> Groups(
+            TextLayout layout, TextAlign align, int visible)
+        {
+            for (var index = 0; index < layout.Lines.Count; index++)
+            {
+                var line = layout.Lines[index];
+                var origin = new SKPoint(line.LeftIn(layout.Width, align), layout.Baseline(index));
+                foreach (var glyph in line.Glyphs)
+                {
+                    if (glyph.Index >= visible)
+                        continue;
+                    var key = (glyph.Typeface, layout.Source.StyleAt(glyph.Index).Color);
+                    var group = 0;
+                    while (group < groups.Count && !groups[group].Key.Equals(key))
+                        group++;
+                    if (group == groups.Count)
+                        groups.Add((key, spare is [.., var last] ? Take(last) : []));
+                    groups[group].Glyphs.Add(glyph with { Position = glyph.Position + origin });
+                }
+            }
+
+            return groups;
+        }
+
+        /// <summary>Keeps the groups' lists for the next text.</summary>
+        public void Release()
+        {
+            foreach (var (_, glyphs) in groups)
+            {
+                glyphs.Clear();
+                spare.Add(glyphs);
+            }
+
+            groups.Clear();
+        }
+
+        public SKTextBlob? Record(List<Glyph> glyphs)
+        {
+            if (ids.Length < glyphs.Count)
+                (ids, positions) = (new ushort[glyphs.Count], new SKPoint[glyphs.Count]);
             for (var i = 0; i < glyphs.Count; i++)
                 (ids[i], positions[i]) = (glyphs[i].Id, glyphs[i].Position);
-            using var builder = new SKTextBlobBuilder();
-            builder.AddPositionedRun(ids.AsSpan(0, glyphs.Count), font, positions.AsSpan(0, glyphs.Count));
+            builder.AddPositionedRun(ids.AsSpan(0, glyphs.Count), Font, positions.AsSpan(0, glyphs.Count));
             return builder.Build();
         }
-        finally
+
+        private List<Glyph> Take(List<Glyph> last)
         {
-            ArrayPool<ushort>.Shared.Return(ids);
-            ArrayPool<SKPoint>.Shared.Return(positions);
+            spare.RemoveAt(spare.Count - 1);
+            return last;
         }
     }
 
     /// <summary>Moves every point of the outlines rather than whole letters, so that joined letters stay joined.</summary>
-    private static SKPath Bend(List<Glyph> glyphs, SKFont font, Func<SKPoint, SKPoint> raise)
+    private static SKPath Bend(List<Glyph> glyphs, SKFont font, float width, Func<float, float> bend)
     {
         using var bent = new SKPathBuilder { FillType = SKPathFillType.Winding };
         var points = new SKPoint[4];
@@ -131,7 +166,7 @@ internal sealed class TextDrawing : IDisposable
             for (SKPathVerb verb; (verb = segments.Next(points)) != SKPathVerb.Done;)
             {
                 for (var i = 0; i < points.Length; i++)
-                    points[i] = raise(points[i] + glyph.Position);
+                    points[i] = Raise(points[i] + glyph.Position);
 
                 switch (verb)
                 {
@@ -155,6 +190,8 @@ internal sealed class TextDrawing : IDisposable
         }
 
         return bent.Detach();
+
+        SKPoint Raise(SKPoint point) => new(point.X, point.Y - bend(Math.Clamp(point.X / Math.Max(width, 1), 0, 1)));
     }
 
     /// <summary>The glyphs of one font and colour: straight text as a blob, bent text as a path.</summary>

@@ -29,8 +29,8 @@ internal sealed partial class TextLayout
         for (var start = 0; start <= text.Length && !Truncated;)
         {
             var end = ParagraphEnd(start);
-            var paragraph = text[start..end];
-            lines.AddRange(Shape(paragraph, start, IsRightToLeft(paragraph), this.maxWidth + Slack));
+            var paragraph = start == 0 && end == text.Length ? text : text[start..end];
+            ParagraphShaper.Shape(paragraph, Source, start, Format, IsRightToLeft(paragraph), this.maxWidth + Slack, lines);
             start = end == text.Length || text[end] == '\n' ? end + 1 : end;
             if (format.MaxLines > 0 && lines.Count >= format.MaxLines)
             {
@@ -39,7 +39,8 @@ internal sealed partial class TextLayout
             }
         }
 
-        Width = lines.Max(line => line.Width);
+        foreach (var line in lines)
+            Width = Math.Max(Width, line.Width);
     }
 
     public StyledText Source { get; }
@@ -116,8 +117,13 @@ internal sealed partial class TextLayout
     private int WholeCharacter(int index) =>
         index < Source.Text.Length && char.IsLowSurrogate(Source.Text[index]) ? index - 1 : index;
 
-    private List<ShapedLine> Shape(string text, int offset, bool rightToLeft, float width = float.PositiveInfinity) =>
-        ParagraphShaper.Shape(text, Source, offset, Format, rightToLeft, width);
+    /// <summary>The first line of a text shaped on its own.</summary>
+    private ShapedLine Shape(string text, int offset, bool rightToLeft)
+    {
+        List<ShapedLine> shaped = [];
+        ParagraphShaper.Shape(text, Source, offset, Format, rightToLeft, float.PositiveInfinity, shaped);
+        return shaped[0];
+    }
 
     /// <summary>Drops the lines beyond the limit and, if words were lost, ends the last one with an ellipsis.</summary>
     private void Truncate()
@@ -131,15 +137,15 @@ internal sealed partial class TextLayout
         // The line ended at a whole word, but part of the next may fit as well.
         const int LongWord = 40;
         var reach = WholeCharacter(Math.Min(ParagraphEnd(last.Start), last.End + LongWord));
-        var cells = Shape(text[last.Start..reach], last.Start, last.RightToLeft)[0].Cells.OrderBy(cell => cell.Start).ToList();
-        var room = maxWidth + Slack - Shape("…", last.Start, last.RightToLeft)[0].Width;
+        var cells = Shape(text[last.Start..reach], last.Start, last.RightToLeft).Cells.OrderBy(cell => cell.Start).ToList();
+        var room = maxWidth + Slack - Shape("…", last.Start, last.RightToLeft).Width;
         var kept = cells.TakeWhile(cell => (room -= cell.Width) >= 0).Count();
 
         // A letter widens when it becomes the last of its word, which can cost a character or two more.
         for (var fewest = Math.Max(0, kept - 4); kept >= fewest; kept--)
         {
             var words = kept == 0 ? "" : text[last.Start..cells[kept - 1].End].TrimEnd();
-            lines[^1] = Shape(words + "…", last.Start, last.RightToLeft)[0];
+            lines[^1] = Shape(words + "…", last.Start, last.RightToLeft);
             if (lines[^1].Width <= maxWidth + Slack)
                 break;
         }

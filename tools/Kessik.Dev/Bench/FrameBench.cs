@@ -17,7 +17,9 @@ internal sealed record FrameFigures(string Window, Timings Game, Timings Floor, 
 /// </summary>
 internal static class FrameBench
 {
-    private const int WarmUpRounds = 2, Rounds = 10, FramesPerRound = 60;
+    // The warm-up outlasts the opening of the turn, the own card turning over and settling in its first seconds, which lays out
+    // words once and is no steady frame.
+    private const int WarmUpRounds = 4, Rounds = 10, FramesPerRound = 60;
 
     /// <summary>The host-run table, whose players take their seats one by one before the turn.</summary>
     public static FrameFigures Measure(WindowOptions options, string dataPath) =>
