@@ -78,13 +78,25 @@ public class ForgedRequestTests : GameServerTest
             t => (t.A, t.Of(t.A, new PlayerStickerRequest { StickerId = t.UnownedSticker }))),
         new(typeof(ChallengeDemandRequest), "a challenge on the blind day", At.BlindTurnOfAnother,
             t => (t.A, t.Of(t.A, new ChallengeDemandRequest()))),
-        new(typeof(PlayerEmoteRequest), "an emote that its thrower cannot pay for", At.BlindTurnOfAnother,
+        new(typeof(PlayerEmoteRequest), "an emote that its thrower cannot pay for", At.BlindTurnOfB,
             t => (t.B, t.Of(t.B, new PlayerEmoteRequest { EmoteName = "heart", EmoteId = "heart", ReceiverId = t.SeatA })),
             Then: t => (t.B, t.Of(t.B, new PlayerPingRequest { ReceiverId = t.SeatA, PingType = PingType.Accuse }))),
         new(typeof(PlayerEmoteRequest), "an emote that the match does not sell", At.BlindTurnOfAnother,
             t => (t.A, t.Of(t.A, new PlayerEmoteRequest { EmoteName = "crown", EmoteId = "crown", ReceiverId = -1 }))),
-        new(typeof(PlayerPingRequest), "a ping at a seat that is not there", At.BlindTurnOfAnother,
+        new(typeof(PlayerPingRequest), "a ping in another's turn", At.BlindTurnOfAnother,
+            t => (t.A, t.Of(t.A, new PlayerPingRequest { requesterId = t.Speaker, ReceiverId = t.SeatB, PingType = PingType.Accuse }))),
+        new(typeof(PlayerPingRequest), "a ping from the game master", At.BlindTurnOfAnother,
+            t => (t.G, t.Of(t.G, new PlayerPingRequest { requesterId = t.Speaker, ReceiverId = t.SeatA, PingType = PingType.Accuse }))),
+        new(typeof(PlayerPingRequest), "a ping at a seat that is not there", At.BlindTurnOfA,
             t => (t.A, t.Of(t.A, new PlayerPingRequest { ReceiverId = 40, PingType = PingType.Accuse }))),
+        new(typeof(PlayerPingRequest), "a ping of a kind that is not there", At.BlindTurnOfA,
+            t => (t.A, t.Of(t.A, new PlayerPingRequest { ReceiverId = t.SeatB, PingType = (PingType)7 }))),
+        new(typeof(PlayerPingRequest), "a ping at oneself", At.BlindTurnOfA,
+            t => (t.A, t.Of(t.A, new PlayerPingRequest { ReceiverId = t.SeatA, PingType = PingType.Vindicate }))),
+        // The refusals above spent no cooldown, so the lawful ping before this one is taken.
+        new(typeof(PlayerPingRequest), "a ping again within its cooldown", At.BlindTurnOfA,
+            t => (t.A, t.Of(t.A, new PlayerPingRequest { ReceiverId = t.SeatB, PingType = PingType.Accuse })),
+            First: t => (t.A, t.Of(t.A, new PlayerPingRequest { ReceiverId = t.SeatB, PingType = PingType.Accuse }))),
         new(typeof(GameMasterInstantEliminationRequest), "the game master's removal before the powers are granted", At.BlindTurnOfAnother,
             t => (t.G, t.Of(t.G, new GameMasterInstantEliminationRequest { Target = t.SeatB }))),
         new(typeof(JoinToRoomRequest), "a join with another player's token", At.BlindTurnOfAnother,
@@ -96,6 +108,8 @@ public class ForgedRequestTests : GameServerTest
 
         // The intro night.
         new(typeof(PlayerDisLikeRequest), "a dislike in the intro night", At.IntroNight, t => (t.A, t.Of(t.A, new PlayerDisLikeRequest()))),
+        new(typeof(PlayerPingRequest), "a ping in the intro night", At.IntroNight,
+            t => (t.A, t.Of(t.A, new PlayerPingRequest { ReceiverId = t.SeatB, PingType = PingType.Accuse }))),
 
         // The first day's speeches.
         new(typeof(ChallengeAcceptRequest), "a challenge accepted in another's turn", At.DayTurnOfAnother,
@@ -208,7 +222,7 @@ public class ForgedRequestTests : GameServerTest
             First: t => (t.A, t.Of(t.A, new DoctorHealAbilityRequest { Target = t.SeatB }))),
 
         // The next day, with somebody out.
-        new(typeof(PlayerPingRequest), "a ping at a dead seat", At.DayTurnWithTheDead,
+        new(typeof(PlayerPingRequest), "a ping at a dead seat", At.DayTurnOfAWithTheDead,
             t => (t.A, t.Of(t.A, new PlayerPingRequest { ReceiverId = t.Dead, PingType = PingType.Vindicate }))),
         new(typeof(GameMasterPublicWarningRequest), "a public warning to a dead seat", At.DayTurnWithTheDead,
             t => (t.G, t.Of(t.G, new GameMasterPublicWarningRequest { Target = t.Dead }))),
@@ -310,6 +324,14 @@ public class ForgedRequestTests : GameServerTest
             t.Open<BlindDayPlayerSpeakingResponse>() is { PlayerTurnDto.CurrentTurn: var speaker } && speaker != t.SeatA
             && t.Count<DayToNightTransitionResponse>() == 0;
 
+        public static bool BlindTurnOfA(MatchAtHand t) => BlindTurnOf(t, t.SeatA);
+
+        public static bool BlindTurnOfB(MatchAtHand t) => BlindTurnOf(t, t.SeatB);
+
+        private static bool BlindTurnOf(MatchAtHand t, int seat) =>
+            t.Open<BlindDayPlayerSpeakingResponse>() is { PlayerTurnDto.CurrentTurn: var speaker } && speaker == seat
+            && t.Count<DayToNightTransitionResponse>() == 0;
+
         public static bool IntroNight(MatchAtHand t) => t.LastIs<IntroNightVisiblePlayersResponse>();
 
         public static bool DayTurnOfAnother(MatchAtHand t) =>
@@ -332,6 +354,9 @@ public class ForgedRequestTests : GameServerTest
 
         public static bool DayTurnWithTheDead(MatchAtHand t) =>
             t.Count<DayAnnouncementResponse>() >= 2 && t.Dead >= 0 && t.Open<DayPlayerSpeakingResponse>() is not null;
+
+        public static bool DayTurnOfAWithTheDead(MatchAtHand t) =>
+            DayTurnWithTheDead(t) && t.Open<DayPlayerSpeakingResponse>()!.PlayerTurnDto.CurrentTurn == t.SeatA;
 
         public static bool Result(MatchAtHand t) => t.Count<FinishGameResponse>() > 0;
     }

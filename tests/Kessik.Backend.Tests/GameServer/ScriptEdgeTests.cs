@@ -83,6 +83,40 @@ public class ScriptEdgeTests
     }
 
     [Fact]
+    public void Only_the_speaker_pings_another_living_seat_while_pings_are_on_once_a_cooldown()
+    {
+        var (room, script) = Start(gameMaster: false);
+        var (end, other) = NextTurn(room, script, start: room.Now);
+        var speaker = room.Speaking!.Value;
+        PlayerPingRequest Ping(int receiver, PingType type = PingType.Accuse) => new() { ReceiverId = receiver, PingType = type };
+
+        Assert.False(script.Handle(other, Ping(speaker)));
+        Assert.False(script.Handle(speaker, Ping(speaker)));
+        Assert.False(script.Handle(speaker, Ping(ServerTable.Players)));
+        Assert.False(script.Handle(speaker, Ping(other, (PingType)7)));
+        room.IsPingingActive = false;
+        Assert.False(script.Handle(speaker, Ping(other)));
+        room.IsPingingActive = true;
+        Assert.Empty(room.Of<PlayerPingResponse>(other));
+
+        // The refusals spent nothing: the first lawful ping goes to everyone, and the next waits for the cooldown.
+        Assert.True(script.Handle(speaker, Ping(other)));
+        var echoed = Assert.Single(room.Of<PlayerPingResponse>(other));
+        Assert.Equal((speaker, other, PingType.Accuse), (echoed.PlayerId, echoed.ReceiverId, echoed.PingType));
+        Assert.Single(room.Of<PlayerPingResponse>(speaker));
+        Assert.False(script.Handle(speaker, Ping(other, PingType.Vindicate)));
+        room.Now += TimeSpan.FromSeconds(2);
+        Assert.True(script.Handle(speaker, Ping(other, PingType.Vindicate)));
+
+        // Once the turn has passed on, the one who spoke pings no more.
+        NextTurn(room, script, start: end);
+        Assert.NotEqual(speaker, room.Speaking);
+        room.Now += TimeSpan.FromSeconds(2);
+        Assert.False(script.Handle(speaker, Ping(other)));
+        Assert.Equal(2, room.Of<PlayerPingResponse>(other).Count);
+    }
+
+    [Fact]
     public void The_game_master_removes_nobody_at_once_outside_a_turn_and_a_removal_by_night_ordered_in_the_day_leaves_at_the_morning()
     {
         var (room, script) = Start(gameMaster: true);
@@ -314,6 +348,8 @@ public class ScriptEdgeTests
         public bool HasGameMaster => gameMaster;
 
         public bool SpecialChallengeAvailable => false;
+
+        public bool IsPingingActive { get; set; } = true;
 
         public IReadOnlyList<Profile> Profiles => [.. Enumerable.Range(0, ServerTable.Players + (gameMaster ? 1 : 0))
             .Select(seat => new Profile(seat, $"seat {seat}", "1", 0, $"bot-{seat}", null, [], ""))];

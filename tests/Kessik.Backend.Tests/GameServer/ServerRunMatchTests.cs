@@ -1,5 +1,10 @@
+using GameRules.Application.Contract.Boundary.Input.Requests;
+using GameRules.Application.Contract.Boundary.Output;
 using GameRules.Application.Contract.Boundary.Output.Responses;
+using GameRules.Application.Contract.Boundary.Output.Responses.GameMaster;
 using GameRules.Application.Contract.Boundary.Output.Responses.Roles;
+using GameRules.Application.Contract.Boundary.Output.Responses.SpecialChallenge;
+using GameRules.Application.Contract.Boundary.Output.Responses.Vote;
 using Kessik.Backend.Bots;
 using Kessik.Backend.GameServer.Phases;
 using Kessik.HostRun.Rules;
@@ -22,6 +27,37 @@ public class ServerRunMatchTests : GameServerTest
         Assert.Equal(12, results[0].rolePlayers!.Count);
         Assert.Equal(1, Backend.Store.Scalar<int>($"SELECT count(*) FROM match_results WHERE match_id = {match.ToString()}"));
         Assert.Equal("settled", Backend.Store.Scalar<string>($"SELECT state FROM match_entries WHERE match_id = {match.ToString()}"));
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(4)]
+    public async Task The_bots_accuse_others_in_their_own_speaking_turns_and_in_no_other(int seed)
+    {
+        var (match, people) = await Seat(1, seed: seed);
+        RunUntil(() => Rooms.Find(match) is null);
+
+        int? speaker = null;
+        var pings = 0;
+        foreach (var response in Post.Responses<Response>(people[0]))
+        {
+            speaker = response switch
+            {
+                BlindDayPlayerSpeakingResponse turn => turn.PlayerTurnDto.CurrentTurn,
+                DayPlayerSpeakingResponse turn => turn.PlayerTurnDto.CurrentTurn,
+                DefenseSpeakingTurnResponse turn => turn.TurnDto.CurrentTurn,
+                SpecialChallengeSpeakingResponse turn => turn.PlayerTurnDto.CurrentTurn,
+                GameMasterChallengeSpeakingResponse turn => turn.PlayerTurnDto.CurrentTurn,
+                _ => speaker,
+            };
+            if (response is not PlayerPingResponse ping)
+                continue;
+            pings++;
+            Assert.Equal((speaker, PingType.Accuse), ((int?)ping.PlayerId, ping.PingType));
+            Assert.NotEqual(ping.PlayerId, ping.ReceiverId);
+        }
+
+        Assert.NotEqual(0, pings);
     }
 
     [Fact]

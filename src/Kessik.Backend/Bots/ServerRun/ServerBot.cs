@@ -56,6 +56,9 @@ internal sealed class ServerBot(int seat, Random random)
     private int speaker = -1;
     private bool holdsGun;
     private bool hasAcceptedChallenge;
+    // The player whom the bot means to accuse in its next turn: it makes up its mind while it listens, and pings only when it
+    // has the floor, as a person's panel lets them.
+    private int accusing = -1;
 
     public int Seat { get; } = seat;
 
@@ -320,6 +323,10 @@ internal sealed class ServerBot(int seat, Random random)
             var speech = Math.Min(tactics.SpeechLength() * 4, length - 1);
             if (holdsGun && isDay && tactics.DrawsGun(speaker, hasSpoken: true))
                 Plan(now, speech * 0.5f, speech * 0.7f, new GunslingerShotPermissionRequest());
+            // At a set moment of the speech, so that the accusation draws nothing more from the bot's dice.
+            if (accusing >= 0 && accusing != Seat && view!.IsPlaying(accusing))
+                Plan(now, speech * 0.3f, speech * 0.3f, new PlayerPingRequest { ReceiverId = accusing, PingType = PingType.Accuse });
+            accusing = -1;
             Plan(now, speech, speech, new SkippingSpeakRequestModel());
             return;
         }
@@ -328,8 +335,13 @@ internal sealed class ServerBot(int seat, Random random)
             Plan(now, 1, length * 0.6f, gesture == Gesture.Like ? new PlayerLikeRequest() : new PlayerDisLikeRequest());
         if (isDay && tactics.AsksForChallenge(speaker))
             Plan(now, 1, length * 0.4f, new ChallengeDemandRequest());
+        // The suspicion is drawn as it is heard, with the moment it would have been voiced, so that the bot's later draws
+        // do not move; the ping itself waits for the bot's own turn.
         if (isDay && mind.Dice.Chance(0.05f) && tactics.MostSuspected(view!.Seat.Others) is >= 0 and var suspect)
-            Plan(now, 1, length * 0.5f, new PlayerPingRequest { ReceiverId = suspect, PingType = PingType.Accuse });
+        {
+            _ = Wait(1, length * 0.5f);
+            accusing = suspect;
+        }
     }
 
     /// <summary>
@@ -368,11 +380,11 @@ internal sealed class ServerBot(int seat, Random random)
         }
     }
 
-    private void Plan(DateTimeOffset now, float least, float most, Request request)
-    {
-        var wait = most <= least ? least : mind!.Dice.Between(least, most);
-        plans.Add((now + TimeSpan.FromSeconds(Math.Max(0.1f, wait)), request));
-    }
+    private void Plan(DateTimeOffset now, float least, float most, Request request) =>
+        plans.Add((now + TimeSpan.FromSeconds(Math.Max(0.1f, Wait(least, most))), request));
+
+    /// <summary>A moment between the two, drawn from the dice unless there is nothing to choose.</summary>
+    private float Wait(float least, float most) => most <= least ? least : mind!.Dice.Between(least, most);
 
     private static float Seconds(PlayerTurnDto turn) => (float)(turn.TurnEndTime - turn.TurnStartTime).TotalSeconds;
 }

@@ -23,6 +23,9 @@ internal interface IMatchRoom
     /// <summary>Whether the day's last speech is sold at auction in this match.</summary>
     bool SpecialChallengeAvailable { get; }
 
+    /// <summary>Whether the common configuration has pings on; the game server echoes none while they are off.</summary>
+    bool IsPingingActive { get; }
+
     /// <summary>The players' profiles, by seat, the game master's last when there is one.</summary>
     IReadOnlyList<Profile> Profiles { get; }
 

@@ -29,10 +29,6 @@ internal sealed partial class MatchScript
     {
         switch (request)
         {
-            case PlayerPingRequest ping when table.IsPlaying(seat) && table.IsPlaying(ping.ReceiverId) && ping.ReceiverId != seat
-                && Enum.IsDefined(ping.PingType) && Cooled(seat):
-                ToAll(new PlayerPingResponse { PlayerId = seat, ReceiverId = ping.ReceiverId, PingType = ping.PingType });
-                return true;
             // The throw is paid in the meta server's wallet before anybody sees it; one that cannot be paid is not thrown, and
             // spends neither the cooldown nor a step of the price.
             case PlayerEmoteRequest emote when table.IsPlaying(seat) && emote.EmoteId is { Length: > 0 and <= 64 } id

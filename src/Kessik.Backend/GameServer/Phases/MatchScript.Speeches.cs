@@ -11,7 +11,8 @@ using BulletKind = GameRules.Application.Contract.Boundary.Input.Requests.Role.C
 
 namespace Kessik.Backend.GameServer.Phases;
 
-// Speaking turns and what the others do during them: likes, dislikes, stickers, challenges and the gun.
+// Speaking turns and what is done during them: the others' likes, dislikes, stickers and challenges, the speaker's pings and
+// the gun.
 internal sealed partial class MatchScript
 {
     private SpeakingTurn? turn;
@@ -124,6 +125,14 @@ internal sealed partial class MatchScript
                 if (!room.Owns(seat, id) || !Cooled(seat))
                     return false;
                 ToAll(new PlayerStickerResponse { PlayerId = seat, StickerId = id });
+                return true;
+            // A ping is the speaker's, as the panel's buttons work only in one's own turn: at another living seat, while the
+            // common configuration has pings on. A refused ping spends no cooldown.
+            case PlayerPingRequest ping when seat == current.Speaker && table.IsPlaying(seat) && room.IsPingingActive
+                && ping.ReceiverId != seat && table.IsPlaying(ping.ReceiverId) && Enum.IsDefined(ping.PingType):
+                if (!Cooled(seat))
+                    return false;
+                ToAll(new PlayerPingResponse { PlayerId = seat, ReceiverId = ping.ReceiverId, PingType = ping.PingType });
                 return true;
             case ChallengeDemandRequest when CanAskForChallenge(seat, current):
                 current.Demandants.Add(seat);

@@ -13,6 +13,7 @@ using Kessik.Backend.Bots;
 using Kessik.Backend.Bots.ServerRun;
 using Kessik.Backend.GameServer.Phases;
 using Kessik.Backend.GameServer.Voice;
+using Kessik.Backend.Meta.Configuration;
 using Kessik.Backend.Relay;
 using Kessik.Backend.Voice;
 using Kessik.Engine;
@@ -94,6 +95,8 @@ internal sealed class Room : IMatchRoom, IVoiceTable
     public bool HasGameMaster { get; }
 
     public bool SpecialChallengeAvailable { get; }
+
+    public bool IsPingingActive => FeatureEntries.IsPingingActive;
 
     public IReadOnlyList<Profile> Profiles => [.. seats.Select(seat => seat.Profile)];
 

@@ -74,6 +74,9 @@ internal static class FeatureEntries
         }
         """;
 
+    /// <summary>The pings' switch, which the game server obeys as the clients do.</summary>
+    public static bool IsPingingActive { get; } = JsonNode.Parse(Entries)!["pinging_activation"]!["is_active"]!.GetValue<bool>();
+
     /// <param name="offersServerRun">Whether the choice of engines offers our game server's table beside the host-run one.</param>
     public static JsonObject Standing(bool offersServerRun)
     {
