@@ -24,8 +24,7 @@ public static class TableLayout
     private static readonly (Vector2 Tall, Vector2 Short)[] Places =
     [
         (new(0.5f, 0.03f), new(0.5f, 0.02f)),
-        // On a short stage this seat stays clear of the footer's right end, which the own turn lifts with its panel open.
-        (new(0.76f, 0.09f), new(0.71f, 0.13f)),
+        (new(0.76f, 0.09f), new(0.71f, 0.04f)),
         (new(0.87f, 0.3f), new(0.885f, 0.22f)),
         (new(0.87f, 0.51f), new(0.885f, 0.5f)),
         (new(0.87f, 0.72f), new(0.885f, 0.78f)),
