@@ -37,7 +37,7 @@ public static class TableLayout
     /// <summary>Where seat <paramref name="index"/> stands, as a share of the seats' room, on a stage of that height.</summary>
     public static Vector2 PlaceOf(int index, float stageHeight)
     {
-        var shortness = Math.Clamp((TallStage - stageHeight) / (TallStage - ShortStage), 0, 1);
+        var shortness = ShortnessAt(stageHeight);
         var (tall, low) = index == HeadOfTable ? Head : Places[Math.Min(index, HeadOfTable - index)];
         var place = Vector2.Lerp(tall, low, shortness);
         if (index > HeadOfTable / 2 && index != HeadOfTable)
@@ -46,8 +46,10 @@ public static class TableLayout
     }
 
     /// <summary>How large a seat is drawn on a stage of that height: smaller on a short window, where the seats stand closer.</summary>
-    public static float SeatScaleAt(float stageHeight, float shortest = 0.74f) =>
-        float.Lerp(1, shortest, Math.Clamp((TallStage - stageHeight) / (TallStage - ShortStage), 0, 1));
+    public static float SeatScaleAt(float stageHeight, float shortest = 0.74f) => float.Lerp(1, shortest, ShortnessAt(stageHeight));
+
+    /// <summary>How short a stage of that height is: none on a tall stage, one on the shortest.</summary>
+    public static float ShortnessAt(float stageHeight) => Math.Clamp((TallStage - stageHeight) / (TallStage - ShortStage), 0, 1);
 
     /// <summary>Whether a seat stands on the left half of the table, where its widgets are mirrored.</summary>
     public static bool IsOnTheLeft(int index) => index > HeadOfTable / 2 && index != HeadOfTable;

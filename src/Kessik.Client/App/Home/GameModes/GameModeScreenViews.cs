@@ -100,7 +100,10 @@ public sealed class GameModePopupScreenView() : PopupView(new() { isDarkBackgrou
     {
         descriptionText.FillWidth(),
         new ScrollView(gameModeContainer.FillWidth()).FillWidth().Tall(1180),
-    }.Wide(1000).At(Anchor.Center);
+    }.Wide(1000).At(Anchor.Center).With(frame => frame.TallestShare = TallestShare);
+
+    // Home's bar and its tabs stay over the popup; on a short window the frame shrinks to stay clear of both.
+    private const float TallestShare = 0.7f;
 
     private IEnumerable<Yield> Settle()
     {

@@ -38,8 +38,11 @@ public class PhaseAnnouncerTests
         var table = Ready();
         var banners = table.Manager<PhaseAnnouncerViewManager>();
         var shown = banners.PresentPhaseAnnouncerAsync(PhaseAnnouncerAssetUniqueIdentifiers.StartGame);
-        client.Game.Advance(0.6);
+        client.Game.Advance(0.2);
         var banner = table.Find<SpinePhaseAnnouncerUnityView>();
+        Assert.Equal("", banner.titleText.Text);
+        Assert.InRange(banner.content.Scale.X, 0.05f, 0.8f);
+        client.Game.Advance(0.4);
         Assert.True(banner.content.ActiveInTree);
         Assert.True(banner.startGameSpineSkeletonGraphic.IsPlaying);
 

@@ -165,6 +165,9 @@ internal sealed class BannerParts(GamePlayTheme theme)
     {
         content.Active = false;
         content.AnchoredPosition = Vector2.Zero;
+        // A banner's first show grows it from nothing too, not only those after a hide, or it stands full-size and empty
+        // until its title starts to type.
+        content.Scale = Vector2.Zero;
         titleText.Text = "";
         backgroundImage.Opacity = 0;
     }

@@ -28,6 +28,10 @@ public sealed class SeatAnchors : Component
     // clear of the top seat's plate.
     private const float HeadDrop = 0.07f;
 
+    // On a short stage the seats on either side of the own one stand this much higher, as a share of the room: the own turn
+    // opens the bottom panel, which lifts the role plate at the footer's right end into where they would stand.
+    private const float BesideOwnSeatLift = 0.09f;
+
     private readonly Node[] anchors = [.. Enumerable.Range(0, TableLayout.SeatCount).Select(seat => new Node($"seat {seat}"))];
 
     public IReadOnlyList<Node> Anchors => anchors;
@@ -74,6 +78,8 @@ public sealed class SeatAnchors : Component
             var place = TableLayout.PlaceOf(seat, Stage.Size.Y);
             if (seat == TableLayout.HeadOfTable)
                 place.Y -= HeadDrop;
+            else if (seat is 1 or TableLayout.HeadOfTable - 1)
+                place.Y += BesideOwnSeatLift * TableLayout.ShortnessAt(Stage.Size.Y);
             anchors[seat].At(place, Anchor.Center);
             anchors[seat].Scale = new(scale);
         }
