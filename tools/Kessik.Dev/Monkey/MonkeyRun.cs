@@ -63,7 +63,7 @@ internal sealed class MonkeyRun : IDisposable
         random = new(seed);
         var clock = new VirtualClock();
         faults = new(seed, clock);
-        scenario = new(clock, options => options with { Faults = faults.Invoke });
+        scenario = new(clock, options => options with { Faults = faults.Invoke, GameServerFaults = faults.GameServer });
         errors = new(Complain);
         TaskScheduler.UnobservedTaskException += OnUnobserved;
     }
@@ -97,7 +97,7 @@ internal sealed class MonkeyRun : IDisposable
                 Stuck($"the player could not reach the home page and start a search from {Screen()}");
         });
         errors.Take(Game.TakeErrors(), action, IsCalm);
-        return new(actions, errors.Count, stuck, screens.Count, faults.ToString());
+        return new(actions, errors.Count, stuck, screens.Count, faults.ToString(), [.. screens.Order(StringComparer.Ordinal)]);
     }
 
     public void Dispose()
