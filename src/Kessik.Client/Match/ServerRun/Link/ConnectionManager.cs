@@ -261,6 +261,13 @@ public sealed class ConnectionManager : IDisposable
             CleanUp(attempt);
             return false;
         }
+        catch (OperationCanceledException given)
+        {
+            // A disconnect on purpose, or a later attempt, came first: nothing failed.
+            Lines.Log("Connection not made: " + given.Message);
+            CleanUp(attempt);
+            return false;
+        }
         catch (Exception error)
         {
             Lines.LogError("Connection failed: " + error.Message);

@@ -99,16 +99,18 @@ public sealed class ServerAuthoritativeGameInitializer : Component
                 Log.Warning("[GameInitializer] a null feature initializer reference was skipped");
                 continue;
             }
+            FeatureInitializer? copy = null;
             try
             {
-                var copy = template.Instantiate(featureInitializerContainer ?? Node);
+                copy = template.Instantiate(featureInitializerContainer ?? Node);
                 await copy.ResolveDependencies(cachedDependencies);
                 cachedDependencies = [.. cachedDependencies, .. copy.GetFeatureResolvedDependencies()];
                 await copy.Initialize();
                 featureInitializers.Add(copy);
                 Log.Info("[GameInitializer] Successfully initialized: " + copy.Node.Name);
             }
-            catch (Exception exception) when (!Lifetime.IsCancellationRequested)
+            // The scene that is being left takes its initializers first, and this one last: neither's end is a failure.
+            catch (Exception exception) when (!Lifetime.IsCancellationRequested && copy?.Lifetime.IsCancellationRequested != true)
             {
                 Log.Error($"[GameInitializer] Error initializing {template.Name}: {exception}");
                 ServiceLocator.FindOrNull<AnalyticsEventManager>()?.SendErrorEvent(
