@@ -196,8 +196,8 @@ internal sealed class GameServerFaults(BackendFaults faults, TimeProvider time) 
 
     private static string Describe(object? message) => message is GeneralGameRequestModel envelope && Inner(envelope) is { } request
         ? request.GetType().Name
-        : message is GeneralResponseModel response && response.GetType().GetField("response")?.GetValue(response) is { } inner
-            ? inner.GetType().Name
+        : message?.GetType().GetField("response")?.GetValue(message) is { } inner
+            ? $"{message.GetType().Name.Split('`')[0]} {inner.GetType().Name}"
             : message?.GetType().Name ?? "nothing";
 
     /// <summary>

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Features.LayerThree.MessagePopUp;
 using Kessik.Client.Match.ServerRun.Link;
+using Kessik.Client.Match.ServerRun.Screen.Overlay;
 using Kessik.Client.Match.ServerRun.Session;
 using Kessik.Client.Match.ServerRun.Views;
 using Kessik.Client.Services.Analytics;
@@ -17,6 +18,13 @@ public sealed class ServerAuthoritativeGameInitializer : Component
 {
     /// <summary>How long the scene settles before it joins.</summary>
     public static readonly TimeSpan SettleTime = TimeSpan.FromMilliseconds(2000);
+
+    /// <summary>
+    /// How long the table waits, once it is built, for its match to begin, or for the match so far on a return: the game server
+    /// begins a match within its wait for the players and replays one at once, so a table still waiting then was never let in
+    /// (its match is over, or the join was lost), and it goes home with the connection error.
+    /// </summary>
+    public static readonly TimeSpan JoinPatience = TimeSpan.FromSeconds(60);
 
     private List<FeatureInitializer> featureInitializers = [];
     private List<object> cachedDependencies = [];
@@ -130,6 +138,24 @@ public sealed class ServerAuthoritativeGameInitializer : Component
         await StartVoiceChat();
         PresenterRegistry.SetReady();
         Log.Info($"[GameInitializer] join match time {stopwatch.ElapsedMilliseconds}");
+        await AwaitTheMatch();
+    }
+
+    private async Task AwaitTheMatch()
+    {
+        try
+        {
+            await Yield.Seconds(JoinPatience.TotalSeconds).AsTask(Lifetime);
+        }
+        catch (OperationCanceledException)
+        {
+            return;
+        }
+        if (Stage.Find<LoadingOverlayUnityView>() is not { IsShown: true })
+            return;
+        Log.Warning($"[GameInitializer] the match did not begin within {JoinPatience.TotalSeconds} s of the join");
+        Flow?.AddLogToState(FlowLogger.StepsName.JoinSagaMatch, "[Failed] the match never began");
+        CloseGameScene();
     }
 
     private async Task StartVoiceChat()
