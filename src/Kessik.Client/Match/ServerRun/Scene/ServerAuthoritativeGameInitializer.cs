@@ -176,6 +176,9 @@ public sealed class ServerAuthoritativeGameInitializer : Component
     private void CloseGameScene()
     {
         Flow?.SendAndClearLogs().Observed();
+        // The table is loading no more, and its overlay would cover the error's one button.
+        if (Stage.Find<LoadingOverlayUnityView>() is { IsShown: true } loading)
+            loading.HideLoading();
         PrimitiveGameManager.PopupAndStateManagerInstance.OpenPopup<Popup_Message>().Setup(
             "خطا در اتصال", "خطا در اتصال به بازی لطفا مجددا تلاش کنید", "متوجه شدم", "",
             confirmButtonAction: metaNavigator.NavigateToMeta);
