@@ -20,13 +20,15 @@ public sealed class ServerAuthoritativeGameInitializer : Component
     public static readonly TimeSpan SettleTime = TimeSpan.FromMilliseconds(2000);
 
     /// <summary>
-    /// How long the table waits, once it is built, for its match to begin, or for the match so far on a return: the game server
-    /// begins a match within its wait for the players and replays one at once, so a table still waiting then was never let in
-    /// (its match is over, or the join was lost), and it goes home with the connection error.
+    /// How long the table waits, once it has joined, to be built and for its match to begin, or for the match so far on a
+    /// return: the game server begins a match within its wait for the players and replays one at once, so a table still
+    /// waiting then was never let in (its match is over, or the join or the link was lost), and it goes home with the
+    /// connection error.
     /// </summary>
-    public static readonly TimeSpan JoinPatience = TimeSpan.FromSeconds(60);
+    public static readonly TimeSpan JoinPatience = TimeSpan.FromSeconds(90);
 
     private List<FeatureInitializer> featureInitializers = [];
+    private bool isClosing;
     private List<object> cachedDependencies = [];
     private MetaNavigator metaNavigator = new MetaNavigatorImplementation();
 
@@ -98,6 +100,7 @@ public sealed class ServerAuthoritativeGameInitializer : Component
                 $"[Failed] cant join match.\n[Exception]: {exception.Message}\n[StackTrace]: {exception.StackTrace}");
             return;
         }
+        _ = AwaitTheMatch().Observed();
 
         var stopwatch = Stopwatch.StartNew();
         foreach (var template in featureInitializerRepository!.FeatureInitializers!)
@@ -138,7 +141,6 @@ public sealed class ServerAuthoritativeGameInitializer : Component
         await StartVoiceChat();
         PresenterRegistry.SetReady();
         Log.Info($"[GameInitializer] join match time {stopwatch.ElapsedMilliseconds}");
-        await AwaitTheMatch();
     }
 
     private async Task AwaitTheMatch()
@@ -151,7 +153,7 @@ public sealed class ServerAuthoritativeGameInitializer : Component
         {
             return;
         }
-        if (Stage.Find<LoadingOverlayUnityView>() is not { IsShown: true })
+        if (isClosing || PresenterRegistry.IsReady && Stage.Find<LoadingOverlayUnityView>() is not { IsShown: true })
             return;
         Log.Warning($"[GameInitializer] the match did not begin within {JoinPatience.TotalSeconds} s of the join");
         Flow?.AddLogToState(FlowLogger.StepsName.JoinSagaMatch, "[Failed] the match never began");
@@ -175,6 +177,7 @@ public sealed class ServerAuthoritativeGameInitializer : Component
 
     private void CloseGameScene()
     {
+        isClosing = true;
         Flow?.SendAndClearLogs().Observed();
         // The table is loading no more, and its overlay would cover the error's one button.
         if (Stage.Find<LoadingOverlayUnityView>() is { IsShown: true } loading)
