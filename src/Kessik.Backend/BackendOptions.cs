@@ -62,4 +62,10 @@ public sealed record BackendOptions(string DataFolder)
     /// tools set one: the game has no way to.
     /// </summary>
     public Func<HttpContext, RequestDelegate, Task>? Faults { get; init; }
+
+    /// <summary>
+    /// Stands between the game server's link and the network, to turn away, hang up, hold back, lose or refuse on purpose. As
+    /// with <see cref="Faults"/>, only the developer's tools set one.
+    /// </summary>
+    public IGameServerFaults? GameServerFaults { get; init; }
 }

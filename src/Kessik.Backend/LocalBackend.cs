@@ -69,7 +69,7 @@ public sealed class LocalBackend : IAsyncDisposable
             Players = new PlayerStore(Store, Wallets, Time);
             Tokens = new Tokens(Secrets, Players, Time);
             Profiles = new Profiles(Store, Players, Wallets, Tokens);
-            GameServer = new GameServerLink(Tokens, options.GameServerHeartbeat);
+            GameServer = new GameServerLink(Tokens, options.GameServerHeartbeat, options.GameServerFaults);
             Configuration = new CommonConfiguration(settings, Time, GameServer, Images) { OffersServerRunMatches = options.OffersServerRunMatches };
             History = new MatchHistory(Store);
             Mail = new Mail(Store, Time);

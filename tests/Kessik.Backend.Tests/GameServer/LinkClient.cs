@@ -18,6 +18,7 @@ internal sealed class LinkClient : INetEventListener, IDisposable
     private readonly RpcProtocolV2_0 protocol = new(new TypedJsonSerializer());
     private readonly NetManager manager;
     private readonly NetPeer peer;
+    private readonly System.Collections.Concurrent.ConcurrentQueue<object?> received = new();
     private long sent, handledByServer, handledHere;
 
     public LinkClient(IPEndPoint server, string accessToken)
@@ -40,6 +41,11 @@ internal sealed class LinkClient : INetEventListener, IDisposable
             throw new TimeoutException($"The game server never handled {message.GetType().Name}.");
     }
 
+    /// <summary>What the server has sent so far, in order.</summary>
+    public IReadOnlyList<object?> Received => [.. received];
+
+    public bool IsConnected => peer.ConnectionState == ConnectionState.Connected;
+
     public void Dispose() => manager.Stop(true);
 
     void INetEventListener.OnNetworkReceive(NetPeer from, NetPacketReader reader, byte channel, DeliveryMethod method)
@@ -51,7 +57,8 @@ internal sealed class LinkClient : INetEventListener, IDisposable
             return;
         }
 
-        // What the server sends is read from the rooms' histories; it is only acknowledged here, as the game does.
+        // What the server sends is mostly read from the rooms' histories; it is acknowledged here, as the game does.
+        received.Enqueue(protocol.UnpackMessage(reader.GetRemainingBytes()));
         from.Send(InFlightLedger.Acknowledgement(Interlocked.Increment(ref handledHere)), 1, DeliveryMethod.ReliableOrdered);
     }
 

@@ -6,11 +6,11 @@ namespace Kessik.Dev.Monkey;
 
 /// <summary>
 /// A backend that now and then misbehaves: it is slow to answer, fails with a 5xx, hangs up, or sends a damaged body, and it
-/// drops the sockets that are open. Its delays run on the game's clock, so the clock must move while they wait. Requests come
-/// on many threads, so each draws from dice of its own, thrown from the seed, its path and how many went to that path before:
-/// the same seed spoils the same requests.
+/// drops the sockets that are open; its game server's link misbehaves too (<see cref="GameServer"/>). Its delays run on the
+/// game's clock, so the clock must move while they wait. Requests come on many threads, so each draws from dice of its own,
+/// thrown from the seed, its path and how many went to that path before: the same seed spoils the same requests.
 /// </summary>
-internal sealed class BackendFaults(int seed, TimeProvider time)
+internal sealed class BackendFaults
 {
     /// <summary>The share of requests that go wrong while the faults are on.</summary>
     private const double Odds = 0.08;
@@ -21,13 +21,24 @@ internal sealed class BackendFaults(int seed, TimeProvider time)
     private readonly List<HttpContext> sockets = [];
     private readonly Dictionary<string, int> asked = [];
     private readonly Queue<string> recent = [];
+    private readonly int seed;
+    private readonly TimeProvider time;
     private int holding;
     private long lastStrike;
+
+    public BackendFaults(int seed, TimeProvider time)
+    {
+        (this.seed, this.time) = (seed, time);
+        GameServer = new(this, time);
+    }
+
+    /// <summary>The game server's link, which misbehaves under the same switch and from the same seed.</summary>
+    public GameServerFaults GameServer { get; }
 
     /// <summary>Whether anything goes wrong; the backend behaves while it is false.</summary>
     public bool IsOn { get; set; }
 
-    /// <summary>How many requests are being held back now.</summary>
+    /// <summary>How many requests and game-server messages to the backend are being held back now.</summary>
     public int Holding => Volatile.Read(ref holding);
 
     /// <summary>How many faults of each kind there have been.</summary>
@@ -48,7 +59,7 @@ internal sealed class BackendFaults(int seed, TimeProvider time)
 
     public async Task Invoke(HttpContext context, RequestDelegate next)
     {
-        var dice = Dice(context.Request);
+        var dice = Dice($"{context.Request.Method} {context.Request.Path}");
         // Asked by its header: the backend takes up web sockets only further in.
         if (string.Equals(context.Request.Headers.Upgrade, "websocket", StringComparison.OrdinalIgnoreCase))
         {
@@ -81,17 +92,30 @@ internal sealed class BackendFaults(int seed, TimeProvider time)
         }
     }
 
-    /// <summary>Drops one of the open sockets, if any is.</summary>
+    /// <summary>Drops one of the open sockets, if any is, or hangs up a connection to the game server.</summary>
     public void DropSocket(Random random)
     {
         HttpContext? victim;
         lock (gate)
-            victim = sockets.Count == 0 ? null : sockets.OrderBy(socket => $"{socket.Request.Path}").ElementAt(random.Next(sockets.Count));
+        {
+            var choice = random.Next(sockets.Count + 1);
+            victim = choice == sockets.Count ? null : sockets.OrderBy(socket => $"{socket.Request.Path}").ElementAt(choice);
+        }
+
         if (victim is null)
+        {
+            GameServer.HangUpOne(random);
             return;
+        }
+
         Count("socket drop", victim);
         victim.Abort();
     }
+
+    /// <summary>One more message is held back.</summary>
+    public void Hold() => Interlocked.Increment(ref holding);
+
+    public void Release() => Interlocked.Decrement(ref holding);
 
     public override string ToString() => string.Join(", ", Counts.OrderBy(count => count.Key).Select(count => $"{count.Key} {count.Value}"));
 
@@ -120,14 +144,14 @@ internal sealed class BackendFaults(int seed, TimeProvider time)
     private async Task Delay(double seconds, HttpContext context)
     {
         Count($"delay of {seconds:0.0} s", context);
-        Interlocked.Increment(ref holding);
+        Hold();
         try
         {
             await Task.Delay(TimeSpan.FromSeconds(seconds), time);
         }
         finally
         {
-            Interlocked.Decrement(ref holding);
+            Release();
         }
     }
 
@@ -219,9 +243,9 @@ internal sealed class BackendFaults(int seed, TimeProvider time)
         }
     }
 
-    private Random Dice(HttpRequest request)
+    /// <summary>Dice of their own for the next thing that goes by that name.</summary>
+    public Random Dice(string path)
     {
-        var path = $"{request.Method} {request.Path}";
         int count;
         lock (gate)
             asked[path] = count = asked.GetValueOrDefault(path) + 1;
@@ -235,14 +259,19 @@ internal sealed class BackendFaults(int seed, TimeProvider time)
 
     private static double Between(Random dice, double least, double most) => least + dice.NextDouble() * (most - least);
 
-    private void Count(string kind, HttpContext context)
+    private void Count(string kind, HttpContext context) => Count(kind, $"{context.Request.Method} {context.Request.Path}");
+
+    /// <summary>Notes a fault of a kind, and what it struck.</summary>
+    public void Count(string kind, string where)
     {
         var known = kind.StartsWith("delay", StringComparison.Ordinal) ? "delay" : kind;
+        if (where.StartsWith("UDP", StringComparison.Ordinal))
+            known = $"game server {known}";
         Volatile.Write(ref lastStrike, time.GetTimestamp());
         lock (gate)
         {
             Counts[known] = Counts.GetValueOrDefault(known) + 1;
-            recent.Enqueue($"{kind} at {time.GetUtcNow():HH:mm:ss}: {context.Request.Method} {context.Request.Path}");
+            recent.Enqueue($"{kind} at {time.GetUtcNow():HH:mm:ss}: {where}");
             if (recent.Count > 6)
                 recent.Dequeue();
         }

@@ -4,7 +4,8 @@ namespace Kessik.Dev.Monkey;
 
 /// <summary>
 /// Tells the errors that are faults of ours from those that the client logs, as it should, when the backend refuses or fails:
-/// a failed, refused, late or unreadable answer, and a socket that could not connect. Its matches run without voice, and the
+/// a failed, refused, late or unreadable answer, a socket that could not connect, and a connection to the game server that
+/// was turned away, hung up or fell silent. Its matches run without voice, and the
 /// client says so when a speaker is muted.
 /// </summary>
 internal sealed partial class ErrorSorter(Action<string> complain)
@@ -25,7 +26,9 @@ internal sealed partial class ErrorSorter(Action<string> complain)
     }
 
     [GeneratedRegex(
-        @"StatusCode: \d{3}|-> (time out|host unreachable)|Parsing Server Response|could not read its answer|SocketIoManger : OnFailure|^Couldn't get sponsored ad data$|^Cohort Check for user: |^No Tab mapping found for SectionType: |^CreateFriendlyMatchRequest Failed : ")]
+        @"StatusCode: \d{3}|-> (time out|host unreachable)|Parsing Server Response|could not read its answer|SocketIoManger : OnFailure|^Couldn't get sponsored ad data$|^Cohort Check for user: |^No Tab mapping found for SectionType: |^CreateFriendlyMatchRequest Failed : "
+        + @"|^disconnect info\. \| Reason: (RemoteConnectionClose|Timeout|ConnectionRejected|ConnectionFailed) |^Connection timeout after \d+ms$"
+        + @"|^\[Reconnect\] Failed to reconnect after maximum attempts\.$")]
     private static partial Regex Refusal();
 
     [GeneratedRegex(@"^Voice system is not initialized\.$")]

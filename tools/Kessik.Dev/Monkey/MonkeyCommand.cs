@@ -25,6 +25,7 @@ internal static class MonkeyCommand
         using (var run = new MonkeyRun(seed, Console.Error))
             report = run.Play(actions);
         Console.Error.WriteLine($"{watch.Elapsed:hh\\:mm\\:ss}; the backend's faults: {report.Faults}");
+        Console.Error.WriteLine($"the screens seen: {string.Join(", ", report.Screens)}");
         Console.WriteLine(report.ToJson());
         return report.IsClean ? 0 : 1;
     }

@@ -1,7 +1,8 @@
 namespace Kessik.Dev.Monkey;
 
 /// <param name="Faults">What the backend did wrong, kind by kind.</param>
-internal sealed record MonkeyReport(int Actions, int Errors, int Stuck, int ScreensSeen, string Faults)
+/// <param name="Screens">The scenes, pages and popups reached, by name.</param>
+internal sealed record MonkeyReport(int Actions, int Errors, int Stuck, int ScreensSeen, string Faults, IReadOnlyList<string> Screens)
 {
     public bool IsClean => Errors == 0 && Stuck == 0;
 

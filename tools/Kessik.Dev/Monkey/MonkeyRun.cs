@@ -7,6 +7,7 @@ using Kessik.Client.Match.ServerRun.Screen.Header;
 using Kessik.Client.Ui.Loading;
 using Kessik.Client.Ui.Navigation;
 using Kessik.Client.Ui.Popups;
+using Kessik.Client.Ui.Views;
 using Kessik.Core.Data;
 using Kessik.Dev.Scenarios;
 using Kessik.Engine.Headless;
@@ -63,7 +64,7 @@ internal sealed class MonkeyRun : IDisposable
         random = new(seed);
         var clock = new VirtualClock();
         faults = new(seed, clock);
-        scenario = new(clock, options => options with { Faults = faults.Invoke });
+        scenario = new(clock, options => options with { Faults = faults.Invoke, GameServerFaults = faults.GameServer });
         errors = new(Complain);
         TaskScheduler.UnobservedTaskException += OnUnobserved;
     }
@@ -97,7 +98,7 @@ internal sealed class MonkeyRun : IDisposable
                 Stuck($"the player could not reach the home page and start a search from {Screen()}");
         });
         errors.Take(Game.TakeErrors(), action, IsCalm);
-        return new(actions, errors.Count, stuck, screens.Count, faults.ToString());
+        return new(actions, errors.Count, stuck, screens.Count, faults.ToString(), [.. screens.Order(StringComparer.Ordinal)]);
     }
 
     public void Dispose()
@@ -433,13 +434,18 @@ internal sealed class MonkeyRun : IDisposable
     private static string Moment() =>
         Stage.Find<HeaderTitleUnityView>() is { } title ? $"{Screen()}|{title.Title}" : Screen();
 
-    /// <summary>The scene, the page of the meta scene, and the pages and popups open over it.</summary>
+    /// <summary>
+    /// The scene, the page of the meta scene, and the pages and popups open over it; the server-run table's popups are views of
+    /// its presenters, not pages.
+    /// </summary>
     private static string Screen()
     {
         var parts = new List<string> { SceneDirector.Active.Name };
         if (GameScenes.IsActive(Scenes.Meta))
             parts.Add($"page {(GamePages)PagesHolderAndNavigator.currentPageIndex}");
         parts.AddRange(Stage.FindAll<Page>().Select(page => page.GetType().Name).Distinct().Order(StringComparer.Ordinal));
+        if (GameScenes.IsActive(Scenes.ServerAuthoritativeGameplay))
+            parts.AddRange(Stage.FindAll<PopupView>().Select(popup => popup.GetType().Name).Distinct().Order(StringComparer.Ordinal));
         return string.Join('|', parts);
     }
 

@@ -12,6 +12,7 @@ using Kessik.Backend.Meta.Accounts;
 using Kessik.Contracts.Wire;
 using Kessik.Engine;
 using LiteNetLib;
+using LiteNetLib.Layers;
 
 namespace Kessik.Backend.GameServer.Link;
 
@@ -30,6 +31,7 @@ public sealed class GameServerLink : IGameServerLink, INetEventListener, IDispos
     private const byte MessageChannel = 0, AcknowledgementChannel = 1;
 
     private readonly Tokens tokens;
+    private readonly IGameServerFaults? faults;
     private readonly NetManager manager;
     private readonly RpcProtocolV2_0 protocol = new(new TypedJsonSerializer());
     private readonly ConcurrentDictionary<GameServerAccount, ConcurrentDictionary<int, Connection>> connections = new();
@@ -40,11 +42,13 @@ public sealed class GameServerLink : IGameServerLink, INetEventListener, IDispos
     private readonly Lock accepting = new();
     private IGameServerRooms? rooms;
 
-    public GameServerLink(Tokens tokens, GameServerHeartbeat heartbeat)
+    /// <param name="faults">Spoils the link on purpose, for the developer's tools; none leaves it as it is.</param>
+    public GameServerLink(Tokens tokens, GameServerHeartbeat heartbeat, IGameServerFaults? faults = null)
     {
         this.tokens = tokens;
+        this.faults = faults;
         Heartbeat = heartbeat;
-        manager = new NetManager(this)
+        manager = new NetManager(this, faults is null ? null : new LossyLayer(faults))
         {
             UnsyncedEvents = true,
             AutoRecycle = true,
@@ -83,7 +87,7 @@ public sealed class GameServerLink : IGameServerLink, INetEventListener, IDispos
         lock (accepting)
             open = connections.TryGetValue(account, out var found) ? [.. found.Values] : [];
         foreach (var connection in open)
-            connection.Send(packed);
+            connection.Send(message, packed);
     }
 
     public void Send<T>(IEnumerable<GameServerAccount> accounts, T message)
@@ -113,13 +117,21 @@ public sealed class GameServerLink : IGameServerLink, INetEventListener, IDispos
             request.Reject();
             return;
         }
+        if (faults?.Rejects(account) == true)
+        {
+            Log.Info($"[GameServer] turned {account} away from {request.RemoteEndPoint}");
+            request.Reject();
+            return;
+        }
+        Connection connection;
         lock (accepting)
         {
             var peer = request.Accept();
-            var connection = new Connection(peer, account);
+            connection = new Connection(peer, account, protocol, faults);
             peer.Tag = connection;
             connections.GetOrAdd(account, _ => new()).TryAdd(peer.Id, connection);
         }
+        faults?.Opened(connection);
         Log.Info($"[GameServer] {account} connected from {request.RemoteEndPoint}");
     }
 
@@ -132,6 +144,7 @@ public sealed class GameServerLink : IGameServerLink, INetEventListener, IDispos
         if (peer.Tag is not Connection connection)
             return;
         connection.Ledger.Closed();
+        faults?.Closed(connection);
         if (connections.TryGetValue(connection.Account, out var open) && open.TryRemove(peer.Id, out _) && open.IsEmpty)
         {
             Log.Info($"[GameServer] {connection.Account} disconnected: {disconnectInfo.Reason}");
@@ -149,15 +162,38 @@ public sealed class GameServerLink : IGameServerLink, INetEventListener, IDispos
                 connection.Ledger.Acknowledged(count);
             return;
         }
+        var message = Unpack(connection, reader.GetRemainingBytes());
+        if (faults is null)
+            Handle(connection, message, isTaken: true);
+        else
+            faults.Received(connection, message, isTaken => Handle(connection, message, isTaken));
+    }
+
+    private object? Unpack(Connection connection, byte[] data)
+    {
         try
         {
-            Receive(connection, reader.GetRemainingBytes());
+            return protocol.UnpackMessage(data);
         }
         catch (Exception error)
         {
             // Whatever a message holds ("$type" that is no text makes the reader itself fail), it must not reach the
             // transport's thread, which every connection shares.
             Log.Warning($"[GameServer] {connection.Account} sent what cannot be read, which is dropped: {error.Message}");
+            return Unreadable;
+        }
+    }
+
+    private void Handle(Connection connection, object? message, bool isTaken)
+    {
+        try
+        {
+            if (isTaken && message != Unreadable)
+                Receive(connection, message);
+        }
+        catch (Exception error)
+        {
+            Log.Warning($"[GameServer] {connection.Account} sent what cannot be handled, which is dropped: {error.Message}");
         }
         finally
         {
@@ -206,21 +242,21 @@ public sealed class GameServerLink : IGameServerLink, INetEventListener, IDispos
         }
     }
 
-    private void Receive(Connection connection, byte[] data)
+    private void Receive(Connection connection, object? message)
     {
         var account = connection.Account;
-        switch (protocol.UnpackMessage(data))
+        switch (message)
         {
             case Ping ping:
                 var match = Holds(account, ping.MatchId, ping.ClientId) ? ping.MatchId : Guid.Empty;
-                connection.Send(protocol.PackMessage(new Pong { MatchId = match }));
+                connection.Send(new Pong { MatchId = match });
                 break;
             case QueryForRunningMatches query:
-                connection.Send(protocol.PackMessage(new RunningMatchesResponse
+                connection.Send(new RunningMatchesResponse
                 {
                     clientId = query.clientId,
                     runningMatches = [.. rooms?.RunningMatchesOf(account) ?? []],
-                }));
+                });
                 break;
             case GeneralGameRequestModel request when Holds(account, request.matchGuid, request.requesterGuid):
                 Hand(account, request.matchGuid, request);
@@ -251,14 +287,48 @@ public sealed class GameServerLink : IGameServerLink, INetEventListener, IDispos
 
     private static string Describe(object? message) => message?.GetType().Name ?? "nothing";
 
+    /// <summary>Loses the datagrams that the faults say are lost, both ways.</summary>
+    private sealed class LossyLayer(IGameServerFaults faults) : PacketLayerBase(0)
+    {
+        public override void ProcessInboundPacket(ref IPEndPoint endPoint, ref byte[] data, ref int length)
+        {
+            if (faults.Loses(endPoint, isIncoming: true))
+                length = 0;
+        }
+
+        public override void ProcessOutBoundPacket(ref IPEndPoint endPoint, ref byte[] data, ref int offset, ref int length)
+        {
+            if (faults.Loses(endPoint, isIncoming: false))
+                length = 0;
+        }
+    }
+
+    /// <summary>What stands for a message that could not be read, which is handled as nothing.</summary>
+    private static readonly object Unreadable = new();
+
     /// <summary>One open connection of an account, and its messages on their way.</summary>
-    private sealed class Connection(NetPeer peer, GameServerAccount account)
+    private sealed class Connection(NetPeer peer, GameServerAccount account, RpcProtocolV2_0 protocol, IGameServerFaults? faults)
+        : IGameServerConnection
     {
         public GameServerAccount Account { get; } = account;
 
+        public IPEndPoint Address => peer;
+
         public InFlightLedger Ledger { get; } = new();
 
-        public void Send(byte[] packed)
+        public void Send(object message) => Send(message, protocol.PackMessage(message));
+
+        public void Send(object? message, byte[] packed)
+        {
+            if (faults is null)
+                SendNow(packed);
+            else
+                faults.Sending(this, message, () => SendNow(packed));
+        }
+
+        public void HangUp() => peer.Disconnect();
+
+        private void SendNow(byte[] packed)
         {
             if (peer.ConnectionState != ConnectionState.Connected)
                 return;

@@ -50,3 +50,50 @@ public interface IGameServerLink
     /// <summary>The match is over: its tokens speak for nobody any more.</summary>
     void Forget(Guid matchId);
 }
+
+/// <summary>One open connection to the game server, as <see cref="IGameServerFaults"/> sees it.</summary>
+public interface IGameServerConnection
+{
+    GameServerAccount Account { get; }
+
+    /// <summary>Where the client sends from.</summary>
+    System.Net.IPEndPoint Address { get; }
+
+    /// <summary>Sends a message on this connection, behind those that are on their way already.</summary>
+    void Send(object message);
+
+    /// <summary>Closes the connection from the server's end, as a server that drops its clients would.</summary>
+    void HangUp();
+}
+
+/// <summary>
+/// Stands between the link and the network, to spoil it on purpose: it turns connections away and hangs them up, holds
+/// messages back, loses datagrams, and refuses requests. Only the developer's tools set one: the game has no way to. The
+/// link calls it from its network thread and from the threads that send.
+/// </summary>
+public interface IGameServerFaults
+{
+    /// <summary>Whether a connection request of the account, whose access token is good, is rejected all the same.</summary>
+    bool Rejects(GameServerAccount account);
+
+    void Opened(IGameServerConnection connection);
+
+    /// <summary>The connection has closed: whatever it still holds back is lost with it.</summary>
+    void Closed(IGameServerConnection connection);
+
+    /// <summary>
+    /// A message that has arrived on the connection (none when it could not be read). <paramref name="handle"/> is called once,
+    /// now or later, in the order in which the connection's messages arrived, or never once the connection has closed: with
+    /// true the link handles the message as usual, with false the game server refuses it, and only says that it was handled.
+    /// </summary>
+    void Received(IGameServerConnection connection, object? message, Action<bool> handle);
+
+    /// <summary>
+    /// A message on its way out on the connection. <paramref name="send"/> is called once, now or later, in the order in which
+    /// the connection's messages were sent, or never once the connection has closed.
+    /// </summary>
+    void Sending(IGameServerConnection connection, object? message, Action send);
+
+    /// <summary>Whether one datagram from or to that address is lost on the way; the transport sends it again, or gives up.</summary>
+    bool Loses(System.Net.IPEndPoint address, bool isIncoming);
+}

@@ -38,15 +38,17 @@ public sealed class BanTableRow : Component
     public BanTableRow SetData(ReportReasonDataModel dataModel)
     {
         Title.Text = dataModel.title ?? "";
-        for (var index = 0; index < Math.Min(maxColumnCount, dataModel.punishmentlevel.Count); index++)
+        // An answer may name no levels, or hold an empty one.
+        for (var index = 0; index < Math.Min(maxColumnCount, dataModel.punishmentlevel?.Count ?? 0); index++)
             SetPunishmentLevelsDurations(dataModel, index);
         return this;
     }
 
     public void SetPunishmentLevelsDurations(ReportReasonDataModel dataModel, int index)
     {
-        var level = index == maxColumnCount - 1 ? dataModel.punishmentlevel[^1] : dataModel.punishmentlevel[index];
-        LevelsText[index].Text = SetProperPrefixForBanDuration(dataModel) + SimplifiedDate(level.block_duration);
+        var levels = dataModel.punishmentlevel ?? [];
+        var level = index == maxColumnCount - 1 ? levels[^1] : levels[index];
+        LevelsText[index].Text = SetProperPrefixForBanDuration(dataModel) + SimplifiedDate(level?.block_duration);
     }
 
     protected override Node Layout() => new Well { Line(Title, LevelsText) };

@@ -35,6 +35,22 @@ public sealed class BanTableTests
                 .Select(row => string.Join('|', row.Node.FindAll<Label>().Select(cell => cell.Text))));
     }
 
+    [Fact]
+    public void A_reason_without_levels_or_with_an_empty_one_shows_what_there_is()
+    {
+        using var client = new TestClient();
+        var popup = client.Open<Popup_BanInformations>(it => it.Setup(
+        [
+            new() { title = "ترک", code = ReportCode.LeaveGame, punishmentlevel = null! },
+            new() { title = "سن", code = ReportCode.WrongAge, punishmentlevel = [null!, .. Days(1)] },
+        ]));
+
+        Assert.Equal(
+            ["سن|-|۱ روز||", "ترک||||"],
+            popup.Node.FindAll<BanTableRow>()
+                .Select(row => string.Join('|', row.Node.FindAll<Label>().Select(cell => cell.Text))));
+    }
+
     private static List<Punishmentlevels> Days(int levels) =>
         [.. Enumerable.Range(1, levels).Select(level => new Punishmentlevels(level, $"{level} 00:00:00"))];
 }

@@ -188,7 +188,7 @@ public class GameServerLinkTests
         using var client = new ReliableUdpClient();
 
         Assert.Throws<HostUnreachable>(() => server.Game.Await((Task)client.QueryRunningMatchesAsync(Guid.NewGuid())));
-        Assert.Throws<InvalidOperationException>(() => server.Game.Await((Task)client.SendDataToServer(new Ping())));
+        Assert.Throws<GameServerNotConnectedException>(() => server.Game.Await((Task)client.SendDataToServer(new Ping())));
         Assert.Throws<InvalidGuidException>(() => server.Game.Await((Task)client.QueryRunningMatchesAsync(Guid.Empty)));
     }
 

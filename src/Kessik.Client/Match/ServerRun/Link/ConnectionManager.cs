@@ -96,13 +96,13 @@ public sealed class ConnectionManager : IDisposable
     }
 
     /// <summary>Sends one message to the server on the reliable ordered channel; it counts as in flight until handled there.</summary>
-    /// <exception cref="InvalidOperationException">There is no connection.</exception>
+    /// <exception cref="GameServerNotConnectedException">There is no connection.</exception>
     public void Send(byte[] message)
     {
         lock (lockObject)
         {
             if (serverPeer is not { ConnectionState: ConnectionState.Connected } peer || current is not { } attempt)
-                throw new InvalidOperationException("The game server is not connected.");
+                throw new GameServerNotConnectedException();
             attempt.Ledger.Sent();
             peer.Send(message, MessageChannel, DeliveryMethod.ReliableOrdered);
         }
@@ -258,6 +258,13 @@ public sealed class ConnectionManager : IDisposable
                 return true;
             }
             Lines.LogWarning("Connection failed: " + result.Message);
+            CleanUp(attempt);
+            return false;
+        }
+        catch (OperationCanceledException given)
+        {
+            // A disconnect on purpose, or a later attempt, came first: nothing failed.
+            Lines.Log("Connection not made: " + given.Message);
             CleanUp(attempt);
             return false;
         }

@@ -41,3 +41,6 @@ public sealed class InvalidGuidException : Exception;
 public sealed class HostUnreachable : Exception;
 
 public sealed class RequestTimeoutException : Exception;
+
+/// <summary>A message for the game server while the link is down: it is not sent.</summary>
+public sealed class GameServerNotConnectedException() : InvalidOperationException("The game server is not connected.");

@@ -94,7 +94,18 @@ public sealed class ReliableUdpClient : MessageTransferrer, INetEventListener, E
         var token = DataStore.Field<AccessToken>();
         token.ReadPersistentData();
         var credentials = protocol.PackMessage(new AuthInfo { authToken = token.Text });
-        if (await connectionManager.ConnectAsync(connection.host, connection.port, credentials, ConnectTimeoutMs))
+        bool isConnected;
+        try
+        {
+            isConnected = await connectionManager.ConnectAsync(connection.host, connection.port, credentials, ConnectTimeoutMs);
+        }
+        catch (ObjectDisposedException) when (disposed)
+        {
+            // The link was closed on purpose, as the match was left, while this connect was on its way: nothing failed.
+            Lines.Log("The link to the game server was closed before it connected");
+            return false;
+        }
+        if (isConnected)
         {
             LinkBus.Propagate(new GameServerSocketConnected(), this);
             return true;

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Features.LayerThree.MessagePopUp;
 using Kessik.Client.Match.ServerRun.Link;
+using Kessik.Client.Match.ServerRun.Screen.Overlay;
 using Kessik.Client.Match.ServerRun.Session;
 using Kessik.Client.Match.ServerRun.Views;
 using Kessik.Client.Services.Analytics;
@@ -18,7 +19,16 @@ public sealed class ServerAuthoritativeGameInitializer : Component
     /// <summary>How long the scene settles before it joins.</summary>
     public static readonly TimeSpan SettleTime = TimeSpan.FromMilliseconds(2000);
 
+    /// <summary>
+    /// How long the table waits, once it has joined, to be built and for its match to begin, or for the match so far on a
+    /// return: the game server begins a match within its wait for the players and replays one at once, so a table still
+    /// waiting then was never let in (its match is over, or the join or the link was lost), and it goes home with the
+    /// connection error.
+    /// </summary>
+    public static readonly TimeSpan JoinPatience = TimeSpan.FromSeconds(90);
+
     private List<FeatureInitializer> featureInitializers = [];
+    private bool isClosing;
     private List<object> cachedDependencies = [];
     private MetaNavigator metaNavigator = new MetaNavigatorImplementation();
 
@@ -90,6 +100,7 @@ public sealed class ServerAuthoritativeGameInitializer : Component
                 $"[Failed] cant join match.\n[Exception]: {exception.Message}\n[StackTrace]: {exception.StackTrace}");
             return;
         }
+        _ = AwaitTheMatch().Observed();
 
         var stopwatch = Stopwatch.StartNew();
         foreach (var template in featureInitializerRepository!.FeatureInitializers!)
@@ -99,16 +110,18 @@ public sealed class ServerAuthoritativeGameInitializer : Component
                 Log.Warning("[GameInitializer] a null feature initializer reference was skipped");
                 continue;
             }
+            FeatureInitializer? copy = null;
             try
             {
-                var copy = template.Instantiate(featureInitializerContainer ?? Node);
+                copy = template.Instantiate(featureInitializerContainer ?? Node);
                 await copy.ResolveDependencies(cachedDependencies);
                 cachedDependencies = [.. cachedDependencies, .. copy.GetFeatureResolvedDependencies()];
                 await copy.Initialize();
                 featureInitializers.Add(copy);
                 Log.Info("[GameInitializer] Successfully initialized: " + copy.Node.Name);
             }
-            catch (Exception exception) when (!Lifetime.IsCancellationRequested)
+            // The scene that is being left takes its initializers first, and this one last: neither's end is a failure.
+            catch (Exception exception) when (!Lifetime.IsCancellationRequested && copy?.Lifetime.IsCancellationRequested != true)
             {
                 Log.Error($"[GameInitializer] Error initializing {template.Name}: {exception}");
                 ServiceLocator.FindOrNull<AnalyticsEventManager>()?.SendErrorEvent(
@@ -130,6 +143,23 @@ public sealed class ServerAuthoritativeGameInitializer : Component
         Log.Info($"[GameInitializer] join match time {stopwatch.ElapsedMilliseconds}");
     }
 
+    private async Task AwaitTheMatch()
+    {
+        try
+        {
+            await Yield.Seconds(JoinPatience.TotalSeconds).AsTask(Lifetime);
+        }
+        catch (OperationCanceledException)
+        {
+            return;
+        }
+        if (isClosing || PresenterRegistry.IsReady && Stage.Find<LoadingOverlayUnityView>() is not { IsShown: true })
+            return;
+        Log.Warning($"[GameInitializer] the match did not begin within {JoinPatience.TotalSeconds} s of the join");
+        Flow?.AddLogToState(FlowLogger.StepsName.JoinSagaMatch, "[Failed] the match never began");
+        CloseGameScene();
+    }
+
     private async Task StartVoiceChat()
     {
         if (voiceChatInitializer is null)
@@ -147,7 +177,11 @@ public sealed class ServerAuthoritativeGameInitializer : Component
 
     private void CloseGameScene()
     {
+        isClosing = true;
         Flow?.SendAndClearLogs().Observed();
+        // The table is loading no more, and its overlay would cover the error's one button.
+        if (Stage.Find<LoadingOverlayUnityView>() is { IsShown: true } loading)
+            loading.HideLoading();
         PrimitiveGameManager.PopupAndStateManagerInstance.OpenPopup<Popup_Message>().Setup(
             "خطا در اتصال", "خطا در اتصال به بازی لطفا مجددا تلاش کنید", "متوجه شدم", "",
             confirmButtonAction: metaNavigator.NavigateToMeta);

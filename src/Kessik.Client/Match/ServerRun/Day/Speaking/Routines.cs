@@ -1,3 +1,4 @@
+using Kessik.Client.Match.ServerRun.Link;
 using Kessik.Client.Match.ServerRun.Model;
 
 namespace Kessik.Client.Match.ServerRun.Day.Speaking;
@@ -8,7 +9,10 @@ internal static class Routines
     public static T? AtOnce<T>(this Task<T>? task) where T : class? =>
         task is { IsCompletedSuccessfully: true } ? task.GetAwaiter().GetResult() : null;
 
-    /// <summary>Runs a step that nobody waits for; its failure ends only that step, and is logged as an error.</summary>
+    /// <summary>
+    /// Runs a step that nobody waits for; its failure ends only that step, and is logged as an error. A request that finds the
+    /// link to the game server down is only noted: the link's own checks tell the player, and take them back.
+    /// </summary>
     public static async void Run(this Task step, string tag)
     {
         try
@@ -17,6 +21,10 @@ internal static class Routines
         }
         catch (OperationCanceledException)
         {
+        }
+        catch (GameServerNotConnectedException lost)
+        {
+            Log.Warning($"[{tag}] not sent: {lost.Message}");
         }
         catch (Exception error)
         {
