@@ -66,7 +66,7 @@ public static class Mixer
             for (var i = Channels.Count - 1; i >= 0; i--)
             {
                 if (!Channels[i].MixInto(output))
-                    Channels.RemoveAt(i);
+                    Remove(i);
             }
 
             foreach (var sound in LiveSounds)
@@ -89,7 +89,7 @@ public static class Mixer
         lock (Gate)
         {
             if (Channels.Count == MostChannels)
-                Channels.Remove(Channels.MinBy(static old => old.IsReleased ? 0 : old.Clip.Length)!);
+                Remove(Channels.IndexOf(Channels.MinBy(static old => old.IsReleased ? 0 : old.Clip.Length)!));
             Channels.Add(channel);
         }
     }
@@ -110,14 +110,29 @@ public static class Mixer
     {
         lock (Gate)
         {
-            Channels.Clear();
+            while (Channels.Count > 0)
+                Remove(Channels.Count - 1);
             LiveSounds.Clear();
         }
     }
 
+    /// <summary>The source that started a channel may hold it long after it ends, but not what it played.</summary>
+    private static void Remove(int index)
+    {
+        Channels[index].LetGo();
+        Channels.RemoveAt(index);
+    }
+
+    /// <summary>
+    /// Holds the samples of what it plays, made for it or kept by the clip, from when the speaker first asks for them until
+    /// it ends: a clip that does not keep them lets them go with the channel. Without a speaker nothing is made.
+    /// </summary>
     internal sealed class Channel(AudioClip clip, float volume)
     {
         private AudioClip clip = clip;
+        private Task<float[]>? making;
+        private float[]? samples;
+        private Task<float[]>? makingNext;
         private double position;
         private float gain;
         private bool hasStarted;
@@ -135,20 +150,27 @@ public static class Mixer
             set
             {
                 field = value;
-                value?.Prepare();
+                makingNext = null;
             }
         }
+
+        /// <summary>Once it is out of the mix, for good.</summary>
+        public void LetGo() => (samples, making, makingNext) = (null, null, null);
 
         /// <summary>False once there is nothing more to hear.</summary>
         public bool MixInto(Span<float> output)
         {
-            if (!clip.IsReady)
+            if (samples is null)
             {
-                clip.Prepare();
-                return !IsReleased;
+                making ??= clip.Make();
+                if (!making.IsCompleted)
+                    return !IsReleased;
+                (samples, making) = (making.GetAwaiter().GetResult(), null);
             }
 
-            var samples = clip.Samples;
+            if (Next is { } coming)
+                makingNext ??= coming.Make();
+
             var target = IsReleased ? 0 : Volume;
             foreach (ref var sum in output)
             {
@@ -157,13 +179,13 @@ public static class Mixer
                     if (Next is { } next)
                     {
                         // Silence while it is being made is all that can be done; it is asked for well before.
-                        if (!next.IsReady)
+                        if (!makingNext!.IsCompleted)
                             return true;
                         position -= samples.Length;
-                        (clip, Next) = (next, null);
-                        samples = clip.Samples;
+                        (clip, samples) = (next, makingNext.GetAwaiter().GetResult());
+                        Next = null;
                     }
-                    else if (!Loop || samples.IsEmpty)
+                    else if (!Loop || samples.Length == 0)
                     {
                         return false;
                     }

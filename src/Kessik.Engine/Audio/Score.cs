@@ -60,7 +60,8 @@ public sealed partial class Score(float beatsPerMinute)
     /// sound's at its loudest moment. Without it the clip is as loud as it is written. Either way no sample goes above
     /// <see cref="Ceiling"/>.
     /// </param>
-    public AudioClip ToClip(string name, float? level = null) => new(name, Length, () => Render(level));
+    /// <param name="keeps">Whether the clip keeps its samples once made: see <see cref="AudioClip"/>.</param>
+    public AudioClip ToClip(string name, float? level = null, bool keeps = true) => new(name, Length, () => Render(level), keeps);
 
     [GeneratedRegex(@"^(?:-|(?<pitch>[A-G][#bp]?\d)(?:\+(?<pitch>[A-G][#bp]?\d))*)(?::(?<beats>\d*\.?\d+))?(?<roll>~)?$")]
     private static partial Regex Word();

@@ -77,6 +77,43 @@ public sealed class AudioTests
     }
 
     [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 2)]
+    public void A_clip_that_keeps_its_samples_is_made_once_and_another_for_each_play_and_let_go_when_it_ends(bool keeps, int makings)
+    {
+        using var game = new HeadlessGame();
+        var made = new List<WeakReference<float[]>>();
+        var clip = new AudioClip("made", 0.1f, () =>
+        {
+            float[] samples = [.. Enumerable.Repeat(0.5f, Mixer.SampleRate / 10)];
+            lock (made)
+                made.Add(new(samples));
+            return samples;
+        }, keeps);
+        var source = game.Show(new Node()).Attach(new AudioSource { Clip = clip });
+
+        for (var play = 0; play < 2; play++)
+        {
+            source.Play();
+            // Made on a worker: silence until then, and then the whole clip.
+            var waited = System.Diagnostics.Stopwatch.StartNew();
+            while (Listen(0.01).All(sample => sample == 0))
+                Assert.True(waited.Elapsed < TimeSpan.FromSeconds(10), "The clip was never heard.");
+            Listen(0.2);
+        }
+
+        for (var i = 0; i < 2; i++)
+        {
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+        }
+
+        Assert.Equal(makings, made.Count);
+        Assert.Equal(keeps, made.Any(samples => samples.TryGetTarget(out _)));
+        GC.KeepAlive(clip);
+    }
+
+    [Theory]
     [InlineData("A4", 440)]
     [InlineData("C#5", 554.4)]
     [InlineData("Ep4", 320.2)]

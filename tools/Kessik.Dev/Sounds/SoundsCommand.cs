@@ -24,7 +24,10 @@ internal static class SoundsCommand
         foreach (var effect in SoundTable.Effects.Where(effect => Matches(effect.soundType)))
         {
             foreach (var clip in effect.audio)
-                written += Write(folder, "effects", clip.Name, clip.Samples, Loudness.Peak(clip.Samples));
+            {
+                var samples = clip.Samples;
+                written += Write(folder, "effects", clip.Name, samples, Loudness.Peak(samples));
+            }
         }
 
         foreach (var music in SoundTable.Music.Where(music => Matches(music.soundType)))

@@ -55,13 +55,13 @@ public sealed class AudioManager : Component, Service
     public void AdjustMusicVolume(float volume) => musicController.AdjustVolume(volume);
 
     /// <summary>
-    /// The effects are made at once, on a worker: one made only when it is first asked for comes in late, and what it
-    /// follows, such as music just stopped, leaves a hole meanwhile.
+    /// The effects that keep their samples are made at once, on a worker: one made only when it is first asked for comes in
+    /// late, and what it follows, such as music just stopped, leaves a hole meanwhile. The others are made as they are played.
     /// </summary>
     public void SetupSFXConfigs(IReadOnlyList<SFXConfig> configs)
     {
         soundController.soundConfigs = configs;
-        AudioClip[] clips = [.. configs.SelectMany(config => config.audio)];
+        AudioClip[] clips = [.. configs.SelectMany(config => config.audio).Where(clip => clip.Keeps)];
 
         // One at a time and behind everything else, so that the launch does not wait for them.
         new Thread(() => Log.Guard(() =>

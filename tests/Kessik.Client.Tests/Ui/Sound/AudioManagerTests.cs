@@ -1,5 +1,6 @@
 using Features.LayerOne.Sound;
 using Kessik.Client.Content.Sound;
+using Kessik.Client.Match.ServerRun.Screen.Sound;
 using Kessik.Core.Services;
 using Kessik.Engine;
 using Kessik.Engine.Audio;
@@ -45,6 +46,19 @@ public sealed class AudioManagerTests
         Assert.InRange(effects[nameof(SoundType.ButtonClick)], -25.5f, -24.5f);
         foreach (var (sound, volume) in new[] { (SoundType.SpeakingMusic, 0.3f), (SoundType.CityNightBGM, 0.2f), (SoundType.SecondVoteBGM, 0.2f) })
             Assert.InRange(music[sound] + 20 * MathF.Log10(volume) - effects[nameof(SoundType.GameStagesNextPlayer)], -18, -8);
+    }
+
+    [Fact]
+    public void Only_the_cues_keep_their_samples_and_all_that_they_keep_stays_small()
+    {
+        var narrated = SoundTable.Effects.Where(effect => NarratorLines.All.ContainsKey(effect.soundType)).SelectMany(effect => effect.audio);
+        Assert.All(narrated.Concat(SoundTable.Music.Select(music => music.audio)), clip => Assert.False(clip.Keeps, clip.Name));
+
+        var kept = SoundTable.Effects.SelectMany(effect => effect.audio)
+            .Concat(TableSounds.All.SelectMany(sound => sound.GetAudioClips() ?? []))
+            .Where(clip => clip.Keeps).Distinct().ToArray();
+        Assert.Contains(kept, clip => clip.Name == nameof(SoundType.ButtonClick));
+        Assert.InRange(kept.Sum(clip => clip.Length) * Mixer.SampleRate * sizeof(float) / (1 << 20), 1, 20);
     }
 
     [Fact]
