@@ -1,4 +1,5 @@
 using Kessik.Client.App.Data;
+using Kessik.Client.Match.ServerRun.Link;
 using Kessik.Client.Ui;
 using Kessik.Client.Ui.Popups;
 using Kessik.Core.Data;
@@ -63,6 +64,9 @@ public sealed class TestClient : IDisposable
     {
         ServiceLocator.Clear();
         Utility.ForgetServerTime();
+
+        // A match scene's presenters stay registered until its match data is cleaned; the last game's must not hear this one's match.
+        PresenterRegistry.Clear();
     }
 
     private HeadlessGame Launch(VirtualClock? clock)

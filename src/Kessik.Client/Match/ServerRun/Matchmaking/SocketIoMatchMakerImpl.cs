@@ -127,6 +127,11 @@ public sealed class SocketIoMatchMakerImpl : MatchMaker, EventListener, IDisposa
 
     public async Task Leave()
     {
+        // The leave is an exchange with the server from its request to the socket's close, which the socket's own threads
+        // report on the wall clock: it counts in flight throughout, so that no clock that stands still for what is in flight,
+        // such as the bound of a game that is being closed, runs out between its steps or while the socket is closing.
+        using var counted = InFlight.Begin();
+
         // The socket of the attempt that this leave ends: a new attempt may begin while the leave request is on its way.
         var closing = socket;
         var matchTypeId = DataStore.Field<SagaMatchTypeId>().value;
