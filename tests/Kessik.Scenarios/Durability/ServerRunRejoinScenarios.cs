@@ -86,11 +86,9 @@ public sealed class ServerRunRejoinScenarios
 
         Assert.True(GameScenes.IsActive(Scenes.Meta));
         Assert.Equal(isOver ? "" : match, ServerRunSessionSteps.StoredMatch());
-        // The link notes each failed attempt to reach the game server as an error, the start-up's own among them, and nothing
-        // else went wrong.
+        // The link notes each failed attempt to reach the game server as an error, and nothing else went wrong.
         Assert.All(scenario.Game.TakeErrors(), error => Assert.True(
-            error.Message.StartsWith("disconnect info.", StringComparison.Ordinal) || error.Message.StartsWith("[Reconnect]", StringComparison.Ordinal)
-            || error.Message == "[GameServer] could not connect at start",
+            error.Message.StartsWith("disconnect info.", StringComparison.Ordinal) || error.Message.StartsWith("[Reconnect]", StringComparison.Ordinal),
             error.Message));
     }
 

@@ -64,11 +64,7 @@ public sealed class SceneScenarios
         scenario.WaitForScene(Scenes.Meta);
         Assert.True(IsMusicPlaying());
         scenario.Settle();
-        // Besides the ad's request, only the game-server link, open since the launch, may have heard the backend go.
-        var errors = scenario.Game.TakeErrors().Select(error => error.Message).ToList();
-        Assert.Single(errors, message => message == "Couldn't get sponsored ad data");
-        Assert.All(errors, message => Assert.True(
-            message == "Couldn't get sponsored ad data" || message.StartsWith("disconnect info.", StringComparison.Ordinal), message));
+        Assert.Equal("Couldn't get sponsored ad data", Assert.Single(scenario.Game.TakeErrors()).Message);
 
         static bool IsMusicPlaying() => ServiceLocator.Find<AudioManager>().IfThereIsAMusicPlaying().IsPlaying;
     }

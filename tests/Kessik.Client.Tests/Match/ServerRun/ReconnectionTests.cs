@@ -46,37 +46,18 @@ public class ReconnectionTests
 
 public class GameServerAtStartTests
 {
-    [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void The_start_opens_the_link_whichever_match_making_is_switched_on(bool serverRunMatchMaking)
+    [Fact]
+    public void The_start_opens_the_link_only_while_server_run_match_making_is_on()
     {
         using var server = new GameServerFixture();
         var connection = new GameServerConnectionServiceImplementation();
-        DataStore.Set<IsServerAuthoritativeMatchMakingActive>(serverRunMatchMaking);
-
-        Assert.True(server.Game.Await(GameServerAtStart.Connect(connection)));
-        Assert.True(connection.GetClient().IsConnected);
-        Assert.Empty(server.Game.TakeErrors());
-
-        server.Game.Await(connection.DisconnectAsync());
-    }
-
-    [Theory]
-    [InlineData("", 1)]
-    [InlineData("127.0.0.1", 1)]
-    public void A_link_that_does_not_come_up_is_logged_once_and_the_start_goes_on(string ip, int port)
-    {
-        using var server = new GameServerFixture();
-        DataStore.Set<LiteNetLibConnectionTimeout>(200);
-        DataStore.Set<GameServerIp>(ip);
-        DataStore.Set<GameServerPort>(port);
-        var connection = new GameServerConnectionServiceImplementation();
+        DataStore.Set<IsServerAuthoritativeMatchMakingActive>(false);
 
         Assert.False(server.Game.Await(GameServerAtStart.Connect(connection)));
-
         Assert.False(connection.GetClient().IsConnected);
-        server.Game.Advance(0.2);
-        Assert.Single(server.Game.TakeErrors(), line => line.Message.StartsWith("[GameServer] could not connect at start"));
+        DataStore.Set<IsServerAuthoritativeMatchMakingActive>(true);
+        Assert.True(server.Game.Await(GameServerAtStart.Connect(connection)));
+
+        server.Game.Await(connection.DisconnectAsync());
     }
 }
