@@ -28,7 +28,7 @@ internal sealed partial class ErrorSorter(Action<string> complain)
     [GeneratedRegex(
         @"StatusCode: \d{3}|-> (time out|host unreachable)|Parsing Server Response|could not read its answer|SocketIoManger : OnFailure|^Couldn't get sponsored ad data$|^Cohort Check for user: |^No Tab mapping found for SectionType: |^CreateFriendlyMatchRequest Failed : "
         + @"|^disconnect info\. \| Reason: (RemoteConnectionClose|Timeout|ConnectionRejected|ConnectionFailed) |^Connection timeout after \d+ms$"
-        + @"|^\[Reconnect\] Failed to reconnect after maximum attempts\.$|^\[GameServer\] could not connect at start")]
+        + @"|^\[Reconnect\] Failed to reconnect after maximum attempts\.$")]
     private static partial Regex Refusal();
 
     [GeneratedRegex(@"^Voice system is not initialized\.$")]
