@@ -191,25 +191,26 @@ public sealed partial class NightAbilityScenarios
         // What the player did is what the server took, and the table is shown the code tried and the end it came to.
         var password = BombsCode(backend, bomber)!.Value;
         var guesses = requests.Where(request => request.Request is BombDefusalPasswordRequest).ToList();
-        var tried = sent.OfType<BombDefusalChosenPasswordResponse>().SingleOrDefault()?.ChosenPassword;
+        var guess = Assert.Single(guesses);
+        var guessed = ((BombDefusalPasswordRequest)guess.Request).Password;
+        Assert.True(guess.Taken, seen);
         if (touch == OwnCode.LeftAlone)
         {
-            // The prompt sends its own draw as the time runs out, too late: the script counts a time-out as no code at all.
+            // Left alone, the prompt tries a code of its own drawing as its time runs out, and the server takes it in the window.
             Assert.True(tapped < 0 && !confirmed, seen);
-            Assert.DoesNotContain(guesses, guess => guess.Taken && guess.At < new DateTimeOffset(wakeUp.EndTime, TimeSpan.Zero));
-            Assert.All(guesses, guess => Assert.False(guess.Taken, seen));
-            Assert.Null(tried);
+            Assert.InRange(guess.At, new DateTimeOffset(wakeUp.EndTime, TimeSpan.Zero).AddSeconds(-1.5), new DateTimeOffset(wakeUp.EndTime, TimeSpan.Zero));
+            Assert.InRange(guessed, 1, 4);
         }
         else
         {
             Assert.True(confirmed, seen);
-            var guess = (BombDefusalPasswordRequest)Assert.Single(guesses, request => request.Taken).Request;
-            Assert.Equal(tapped, guess.Password);
-            Assert.Equal(tapped, tried);
-            Assert.Contains(banners, banner => banner.Contains(Persian.Digits(tapped), StringComparison.Ordinal));
+            Assert.Equal(tapped, guessed);
         }
-        var defused = touch == OwnCode.Right;
-        Assert.Equal(defused, tried == password);
+        Assert.Equal(guessed, sent.OfType<BombDefusalChosenPasswordResponse>().Single().ChosenPassword);
+        Assert.Contains(banners, banner => banner.Contains(Persian.Digits(guessed), StringComparison.Ordinal));
+        var defused = guessed == password;
+        if (touch != OwnCode.LeftAlone)
+            Assert.Equal(touch == OwnCode.Right, defused);
         Assert.Equal(defused, sent.OfType<BombSuccessfulDefuseResponse>().Any());
         Assert.Equal(!defused, sent.OfType<BombFailedDefuseResponse>().Any());
         Assert.Contains(defused ? Defused : Exploded, banners);
