@@ -79,7 +79,7 @@ public sealed class Bot
     {
         var view = new SeatView(game);
         var seat = new BotSeat(
-            new Mind(view, random, Staging.Of(view, Draws?.Spared, Draws?.Accused)), new TurnTimer(Scheduler),
+            new Mind(view, random, Staging.Of(view, Draws?.Spared, Draws?.Accused, Draws?.Bombed)), new TurnTimer(Scheduler),
             game.gameInfromationController.gameConfig);
         game.SetPorts(new BotCommonPort(seat, Moderate), new BotSelectionPort(seat), new BotAbilityPort(seat));
     }

@@ -39,4 +39,7 @@ public sealed record ServerRunTable(
 
     /// <summary>Seats that every bot of a test's table stands against, whatever its side; none stages nothing.</summary>
     public IReadOnlySet<int>? Accused { get; init; }
+
+    /// <summary>Seats that a bot bomber of a test's table plants its bomb on, and no bot shoots; none stages nothing.</summary>
+    public IReadOnlySet<int>? Bombed { get; init; }
 }

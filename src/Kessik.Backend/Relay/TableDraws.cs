@@ -43,4 +43,16 @@ public sealed record TableDraws(int Seed, int? FirstSeat = null)
             ? value
             : throw new ArgumentOutOfRangeException(nameof(Accused), string.Join(", ", value), "A table has no such seat.");
     } = new HashSet<int>();
+
+    /// <summary>
+    /// Seats that a bot bomber plants its bomb on whenever one is offered, whatever else it thinks of them, and that no bot
+    /// shoots and no guardian steps in for: so a test's player is woken to guess the bomb's code on the morning after.
+    /// </summary>
+    public IReadOnlySet<int> Bombed
+    {
+        get;
+        init => field = value.All(seat => seat is >= 0 and < Matchmaker.TableSize)
+            ? value
+            : throw new ArgumentOutOfRangeException(nameof(Bombed), string.Join(", ", value), "A table has no such seat.");
+    } = new HashSet<int>();
 }

@@ -135,6 +135,45 @@ public sealed class BotMindTests
     }
 
     [Fact]
+    public void A_bombed_seat_gets_the_bomb_on_the_first_night_spared_or_not_and_nobody_shoots_it_or_steps_in_for_it()
+    {
+        // The player at 11 is both spared and bombed; 5 is only bombed, and the bomb goes to the first of them offered.
+        HashSet<int> bombed = [11, 5];
+        Assert.All(SeatedBot.Many(RoleList.Bomber, spared: new HashSet<int>([11]), bombed: bombed), bot =>
+        {
+            var (carrier, password) = bot.Mind.Night.PlantBomb([3, 11, 5]);
+            Assert.Equal(11, carrier);
+            Assert.InRange(password, 1, 4);
+            Assert.Equal(5, bot.Mind.Night.PlantBomb([5, 4]).Carrier);
+            Assert.DoesNotContain(bot.Mind.Night.MostDangerous(bot.Mind.View.Others), bombed);
+        });
+
+        Assert.All(new[] { RoleList.AlCapone, RoleList.Roriva, RoleList.Professional }.SelectMany(role => SeatedBot.Many(role, day: 6, bombed: bombed)), bot =>
+        {
+            // Each bombed seat has given the bot every reason to shoot it.
+            foreach (var enemy in bombed)
+            {
+                for (var count = 0; count < 6; count++)
+                    bot.Mind.Memory.Saw(Gesture.Dislike, from: enemy, towards: bot.Mind.View.Me);
+            }
+            Assert.DoesNotContain(bot.Mind.Night.Kill(bot.Mind.View.Others), bombed);
+            Assert.DoesNotContain(bot.Mind.Night.Snipe(bot.Mind.View.Others), bombed);
+        });
+
+        // The guardian leaves the carrier to guess, though it trusts it above anybody.
+        Assert.All(SeatedBot.Many(RoleList.Guardian, spared: new HashSet<int>([11]), bombed: bombed), bot =>
+        {
+            bot.Mind.Memory.SawMorning([], bombCarrier: 11);
+            Assert.False(bot.Mind.Day.StepsInForBomb());
+        });
+        Assert.Contains(SeatedBot.Many(RoleList.Guardian, spared: new HashSet<int>([11])), bot =>
+        {
+            bot.Mind.Memory.SawMorning([], bombCarrier: 11);
+            return bot.Mind.Day.StepsInForBomb();
+        });
+    }
+
+    [Fact]
     public void A_game_master_grows_sterner_with_a_heckler_and_removes_only_one_who_has_stayed_away()
     {
         var god = new SeatedBot(RoleList.God);

@@ -22,9 +22,10 @@ internal sealed class SeatedBot
 
     /// <param name="spared">Seats that the bots are all for, as a test's table has them.</param>
     /// <param name="accused">Seats that the bots are all against, as a test's table has them.</param>
+    /// <param name="bombed">Seats that the bomb goes to, as a test's table has them.</param>
     public SeatedBot(
         RoleList role, int seed = 1, int day = 1, RoleList[]? deal = null, IReadOnlySet<int>? spared = null,
-        IReadOnlySet<int>? accused = null)
+        IReadOnlySet<int>? accused = null, IReadOnlySet<int>? bombed = null)
     {
         deal ??= Deal;
         context = new(time, seed);
@@ -33,7 +34,7 @@ internal sealed class SeatedBot
         Game.playerController.myId = Array.IndexOf(deal, role);
         Game.SetDayNumber(day);
         var view = new SeatView(Game);
-        Mind = new(view, new Random(seed), Staging.Of(view, spared, accused));
+        Mind = new(view, new Random(seed), Staging.Of(view, spared, accused, bombed));
         var seat = new BotSeat(Mind, new TurnTimer(context.Scheduler), Game.gameInfromationController.gameConfig);
         (Common, Selection, Ability) = (new(seat, _ => { }), new(seat), new(seat));
     }
@@ -51,8 +52,9 @@ internal sealed class SeatedBot
     public double Now => context.Scheduler.Elapsed.TotalSeconds;
 
     /// <summary>The same bot under many seeds, for what must hold whatever its whims.</summary>
-    public static IEnumerable<SeatedBot> Many(RoleList role, int day = 1, IReadOnlySet<int>? spared = null) =>
-        Enumerable.Range(0, 30).Select(seed => new SeatedBot(role, seed, day, spared: spared));
+    public static IEnumerable<SeatedBot> Many(
+        RoleList role, int day = 1, IReadOnlySet<int>? spared = null, IReadOnlySet<int>? bombed = null) =>
+        Enumerable.Range(0, 30).Select(seed => new SeatedBot(role, seed, day, spared: spared, bombed: bombed));
 
     /// <summary>Lets time pass until nothing is left to wait for.</summary>
     public void Settle()

@@ -110,6 +110,125 @@ public sealed partial class NightAbilityScenarios
 
     private static bool IsBombsEnd(Response news) => news is BombSuccessfulDefuseResponse or BombFailedDefuseResponse;
 
+    /// <summary>What the bombed player does at the prompt for the bomb's code.</summary>
+    public enum OwnCode
+    {
+        /// <summary>Taps the bomb's own code, and confirms it.</summary>
+        Right,
+
+        /// <summary>Taps another code, and confirms it.</summary>
+        Wrong,
+
+        /// <summary>Leaves the prompt alone until its time runs out.</summary>
+        LeftAlone,
+    }
+
+    public static TheoryData<OwnCode> OwnCodes => [.. Enum.GetValues<OwnCode>()];
+
+    [Theory]
+    [MemberData(nameof(OwnCodes))]
+    public void The_bombed_player_guesses_the_code_at_its_own_prompt_by_tapping_or_not_and_sees_the_bombs_end_as_the_server_gave_it(
+        OwnCode touch)
+    {
+        // A citizen, on whom the bot bomber plants its bomb on the first night; the guardian leaves it to the player.
+        using var scenario = Dealt(RoleList.NormalCitizen1, bombed: true);
+        var backend = scenario.Backend;
+        var bomber = Enumerable.Range(0, 12).Single(seat => NightAbilitySteps.RoleOfPlayer(backend, seat) == nameof(RoleList.Bomber));
+        static BodyGuardSacrificePresenter? Presenter() => Stage.Find<BodyGuardSacrificeAbilityInitializer>(includeInactive: true)?.GetBodyGuardSacrificePresenter();
+        var (prompts, labels, stillOpen) = (new List<Popup_BoomberGameplayDialogue>(), new List<string>(), new List<string>());
+        var (tapped, confirmed) = (-1, false);
+
+        // Until the player is woken for the bomb, they answer everything; then they tap the row's code and confirm it, or wait.
+        void Act()
+        {
+            var sent = NightAbilitySteps.SentTo(backend);
+            if (!sent.Any(news => news is BombDefusalWakeUpResponse))
+            {
+                AnswerEverything();
+                return;
+            }
+            if (Presenter()?.PasswordPopup is Popup_BoomberGameplayDialogue { IsDestroyed: false, Node.Active: true } prompt && !sent.Any(IsBombsEnd))
+            {
+                if (!prompts.Contains(prompt))
+                {
+                    prompts.Add(prompt);
+                    labels.AddRange(prompt.Passwords.Select(code => code.Text));
+                }
+                var password = BombsCode(backend, bomber);
+                if (touch != OwnCode.LeftAlone && tapped < 0 && password is { } code)
+                {
+                    tapped = touch == OwnCode.Right ? code : code % 4 + 1;
+                    prompt.Passwords.Single(toggle => toggle.Text == Persian.Digits(tapped)).Press();
+                }
+                else if (tapped > 0 && !confirmed && prompt.GetButtons() is [DialogButtonView first, ..] && first.IsInteractable)
+                {
+                    first.Press();
+                    confirmed = true;
+                }
+            }
+            if (sent.Any(IsBombsEnd))
+                stillOpen.AddRange(prompts.Where(dialog => dialog is { IsDestroyed: false, Node.Active: true }).Select(dialog => dialog.title.Text));
+        }
+
+        var ended = PlayUntil(scenario, sent => sent.Any(IsBombsEnd) && !IsBombsEnd(sent[^1]), out var titles, out _, out var banners, Act);
+        ServerRunSteps.Pass(scenario.Game, 4);
+
+        var sent = NightAbilitySteps.SentTo(backend);
+        var requests = NightAbilitySteps.TakenFrom(backend);
+        var seen = $"{touch}: {string.Join(" / ", titles)}\nbanners: {string.Join(" / ", banners)}\nstill open: {string.Join(" / ", stillOpen)}"
+            + $"\nasked: {string.Join(" ", requests.Select(request => $"{request.Request.GetType().Name}{(request.Taken ? "" : "(refused)")}@{request.At:HH:mm:ss.fff}"))}"
+            + $"\nsent: {string.Join(" ", sent.Select(news => news.GetType().Name))}";
+        Assert.True(ended, seen);
+
+        // The bomb went to the player, the guardian left it, and the player was woken once, to a prompt of the four codes.
+        Assert.Equal(0, sent.OfType<NightActionResultResponse>().Single(report => report.BombedPlayer >= 0).BombedPlayer);
+        Assert.DoesNotContain(sent, news => news is BombGuardianChoseToSacrificeResponse);
+        var wakeUp = sent.OfType<BombDefusalWakeUpResponse>().Single();
+        Assert.True(prompts.Count == 1, seen);
+        Assert.Equal([.. Enumerable.Range(1, 4).Select(code => Persian.Digits(code))], labels);
+        Assert.True(stillOpen.Count == 0, seen);
+
+        // What the player did is what the server took, and the table is shown the code tried and the end it came to.
+        var password = BombsCode(backend, bomber)!.Value;
+        var guesses = requests.Where(request => request.Request is BombDefusalPasswordRequest).ToList();
+        var guess = Assert.Single(guesses);
+        var guessed = ((BombDefusalPasswordRequest)guess.Request).Password;
+        Assert.True(guess.Taken, seen);
+        if (touch == OwnCode.LeftAlone)
+        {
+            // Left alone, the prompt tries a code of its own drawing as its time runs out, and the server takes it in the window.
+            Assert.True(tapped < 0 && !confirmed, seen);
+            Assert.InRange(guess.At, new DateTimeOffset(wakeUp.EndTime, TimeSpan.Zero).AddSeconds(-1.5), new DateTimeOffset(wakeUp.EndTime, TimeSpan.Zero));
+            Assert.InRange(guessed, 1, 4);
+        }
+        else
+        {
+            Assert.True(confirmed, seen);
+            Assert.Equal(tapped, guessed);
+        }
+        Assert.Equal(guessed, sent.OfType<BombDefusalChosenPasswordResponse>().Single().ChosenPassword);
+        Assert.Contains(banners, banner => banner.Contains(Persian.Digits(guessed), StringComparison.Ordinal));
+        var defused = guessed == password;
+        if (touch != OwnCode.LeftAlone)
+            Assert.Equal(touch == OwnCode.Right, defused);
+        Assert.Equal(defused, sent.OfType<BombSuccessfulDefuseResponse>().Any());
+        Assert.Equal(!defused, sent.OfType<BombFailedDefuseResponse>().Any());
+        Assert.Contains(defused ? Defused : Exploded, banners);
+        Assert.DoesNotContain(defused ? Exploded : Defused, banners);
+
+        // The player is out exactly when the bomb went off: the server says so, and so does the table on the screen.
+        Assert.Equal(!defused, sent.OfType<PlayerDeathResponse>().Any());
+        Assert.Equal(!defused, sent.OfType<EliminatedPlayerAnnouncementResponse>().Any(exile => exile.EliminatedPlayerId == 0));
+        var model = Stage.Find<SharedGameModelInitializer>(includeInactive: true)!.GetGameModel();
+        Assert.Equal(!defused, model.GetGameStateAttribute<EliminatedPlayersAttribute>()?.IsEliminated(0) ?? false);
+        AssertNoErrors(scenario);
+    }
+
+    // The code that the bot bomber planted its bomb with, once the server has taken it.
+    private static int? BombsCode(LocalBackend backend, int bomber) =>
+        NightAbilitySteps.TakenFrom(backend, bomber).Where(request => request.Taken).Select(request => request.Request)
+            .OfType<PlantBombAbilityRequest>().FirstOrDefault()?.Password;
+
     public static TheoryData<RoleList, int, int[], string[], string> LaterNights => new()
     {
         { RoleList.Magician, 1, [7], ["UseLockAbilityResponse", "UseMagicianShotAbilityResponse"], "MagicianShotAbilityRequest" },

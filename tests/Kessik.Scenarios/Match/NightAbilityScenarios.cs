@@ -316,10 +316,15 @@ public sealed partial class NightAbilityScenarios
         Assert.True(errors.Count == 0, string.Join(" | ", errors));
     }
 
-    // The player at a table that deals them the role, where the bots spare them and stand against the accused seats.
-    private static Scenario Dealt(RoleList role, int seed = 1, params int[] accused)
+    // The player at a table that deals them the role, where the bots spare them and stand against the accused seats; a bombed
+    // player is the one a bot bomber plants its bomb on.
+    private static Scenario Dealt(RoleList role, int seed = 1, int[]? accused = null, bool bombed = false)
     {
-        var draws = new TableDraws(seed) { FirstRole = role, Spared = new HashSet<int>([0]), Accused = new HashSet<int>(accused) };
+        var draws = new TableDraws(seed)
+        {
+            FirstRole = role, Spared = new HashSet<int>([0]), Accused = new HashSet<int>(accused ?? []),
+            Bombed = bombed ? new HashSet<int>([0]) : new HashSet<int>(),
+        };
         var scenario = new Scenario(tune: options => options with { Tables = draws });
         ServerRunSteps.EnterServerRunMatch(scenario);
         scenario.Game.WaitUntil(() => NightAbilitySteps.RoleOfPlayer(scenario.Backend) is { } dealt && dealt != "Default", 120);

@@ -84,6 +84,8 @@ internal sealed class ServerBot(int seat, Random random)
 
     public IReadOnlySet<int>? Accused { get; init; }
 
+    public IReadOnlySet<int>? Bombed { get; init; }
+
     /// <summary>A response replayed to a seat that has come back: it restores what the bot knows, and asks nothing of it.</summary>
     public void Replay(Response response)
     {
@@ -118,7 +120,7 @@ internal sealed class ServerBot(int seat, Random random)
     private void Sit(int seats)
     {
         view = new TableView(Seat, seats, new Random(random.Next()));
-        mind = new Mind(view.Seat, new Random(random.Next()), Staging.Of(view.Seat, Spared, Accused));
+        mind = new Mind(view.Seat, new Random(random.Next()), Staging.Of(view.Seat, Spared, Accused, Bombed));
     }
 
     /// <summary>What the response tells the bot's memory and its view of the table.</summary>

@@ -63,7 +63,11 @@ internal class DayTactics(SeatView view, SeatMemory memory, Suspicions suspicion
 
     /// <summary>The guardian risks the bomb only for a player whom the town can spare less.</summary>
     public bool StepsInForBomb() =>
-        view.IsPlaying(memory.BombCarrier) && suspicions.Standing(memory.BombCarrier) > 0.7f && dice.Chance(0.6f);
+        !LeavesTheBombTo(memory.BombCarrier) && view.IsPlaying(memory.BombCarrier) && suspicions.Standing(memory.BombCarrier) > 0.7f
+        && dice.Chance(0.6f);
+
+    /// <summary>Whether a test has the carrier guess the bomb's code itself, whatever the guardian thinks of it.</summary>
+    protected virtual bool LeavesTheBombTo(int carrier) => false;
 
     public int GuessPassword() => memory.BombPassword ?? dice.Password();
 

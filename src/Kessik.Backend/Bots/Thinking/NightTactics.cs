@@ -61,11 +61,13 @@ internal class NightTactics(SeatView view, SeatMemory memory, Suspicions suspici
     /// </summary>
     public (int Carrier, int Password) PlantBomb(List<int> offered)
     {
-        if (KeepsTheBomb())
+        var staged = StagedCarrier(offered);
+        if (staged < 0 && KeepsTheBomb())
             return (-1, 0);
         var shots = view.AlliesShots.ToHashSet();
         memory.BombPassword = dice.Password();
-        return (dice.Best(offered.Where(id => IsFairGame(id) && !shots.Contains(id)), Danger, whim: 2), memory.BombPassword.Value);
+        var carrier = staged >= 0 ? staged : dice.Best(offered.Where(id => IsFairGame(id) && !shots.Contains(id)), Danger, whim: 2);
+        return (carrier, memory.BombPassword.Value);
     }
 
     /// <summary>The shot of the rizov, who leave the bomb's carrier to the bomb.</summary>
@@ -81,6 +83,9 @@ internal class NightTactics(SeatView view, SeatMemory memory, Suspicions suspici
 
     /// <summary>Whether the bomber keeps the bomb for a later night.</summary>
     protected virtual bool KeepsTheBomb() => !dice.Chance(0.25f + 0.25f * view.Day);
+
+    /// <summary>The seat that a test has the bomb planted on, when it is offered; -1 leaves the bomber to choose.</summary>
+    protected virtual int StagedCarrier(List<int> offered) => -1;
 
     /// <summary>Whom the bot may aim its shot or its bomb at.</summary>
     protected virtual bool IsFairGame(int player) => player != view.Me && !view.IsAlly(player);

@@ -3,10 +3,10 @@ using Kessik.HostRun.Rules.Roles;
 namespace Kessik.Backend.Bots.Thinking;
 
 /// <summary>
-/// A test's hold on the bots of its table: seats that every bot stands by, whatever its side, and seats that every bot stands
-/// against. Only a test injects it (through <see cref="Relay.TableDraws"/>); the bots of a table in play think without it.
+/// A test's hold on the bots of its table: seats that every bot stands by, whatever its side, seats that every bot stands
+/// against, and seats that carry the bomb. Only a test injects it (through <see cref="Relay.TableDraws"/>); the bots of a table in play think without it.
 /// </summary>
-internal sealed class Staging(SeatView view, IReadOnlySet<int> spared, IReadOnlySet<int> accused)
+internal sealed class Staging(SeatView view, IReadOnlySet<int> spared, IReadOnlySet<int> accused, IReadOnlySet<int> bombed)
 {
     // Beyond any friend, so that every other player is suspected before a spared one.
     public const float SparedSuspicion = -10;
@@ -17,9 +17,13 @@ internal sealed class Staging(SeatView view, IReadOnlySet<int> spared, IReadOnly
 
     public bool IsAccused(int id) => accused.Contains(id);
 
+    public bool IsBombed(int id) => bombed.Contains(id);
+
     /// <summary>A staging, or none where the test stages nothing.</summary>
-    public static Staging? Of(SeatView view, IReadOnlySet<int>? spared, IReadOnlySet<int>? accused) =>
-        spared is null && accused is null ? null : new(view, spared ?? new HashSet<int>(), accused ?? new HashSet<int>());
+    public static Staging? Of(SeatView view, IReadOnlySet<int>? spared, IReadOnlySet<int>? accused, IReadOnlySet<int>? bombed = null) =>
+        spared is null && accused is null && bombed is null
+            ? null
+            : new(view, spared ?? new HashSet<int>(), accused ?? new HashSet<int>(), bombed ?? new HashSet<int>());
 }
 
 /// <summary>Trusts a spared seat above anybody.</summary>
@@ -31,7 +35,7 @@ internal sealed class StagedSuspicions(Staging staging, SeatMemory memory, Dice 
 
 /// <summary>
 /// Gives a spared seat the floor whenever it asks, and never votes it to defence or out; votes every accused seat to defence,
-/// and out when it defends alone.
+/// and out when it defends alone. The guardian leaves a bombed seat's bomb to its carrier.
 /// </summary>
 internal sealed class StagedDayTactics(Staging staging, SeatMemory memory, Suspicions suspicions, Dice dice)
     : DayTactics(staging.View, memory, suspicions, dice)
@@ -64,13 +68,18 @@ internal sealed class StagedDayTactics(Staging staging, SeatMemory memory, Suspi
         defenders.Exists(staging.IsAccused) ? -1 : base.DecideAsMayor(defenders);
 
     public override int MostSuspected(IEnumerable<int> players) => base.MostSuspected(players.Where(id => !staging.IsSpared(id)));
+
+    protected override bool LeavesTheBombTo(int carrier) => staging.IsBombed(carrier);
 }
 
-/// <summary>Aims no shot, bomb, gun or night's ability at a spared seat; a spared bomber sets the bomb at once.</summary>
+/// <summary>
+/// Aims no shot, bomb, gun or night's ability at a spared seat; a spared bomber sets the bomb at once. The bomber plants the
+/// bomb on a bombed seat whenever one is offered, spared or not, and no shot is aimed at one, so that its bomb plays out.
+/// </summary>
 internal sealed class StagedNightTactics(Staging staging, SeatMemory memory, Suspicions suspicions, Dice dice)
     : NightTactics(staging.View, memory, suspicions, dice)
 {
-    public override int Snipe(IEnumerable<int> offered) => base.Snipe(Unspared(offered));
+    public override int Snipe(IEnumerable<int> offered) => base.Snipe(Unspared(offered).Where(id => !staging.IsBombed(id)));
 
     public override int Silence(List<int> offered) => base.Silence(Unspared(offered));
 
@@ -81,7 +90,10 @@ internal sealed class StagedNightTactics(Staging staging, SeatMemory memory, Sus
 
     protected override bool KeepsTheBomb() => !staging.IsSpared(staging.View.Me) && base.KeepsTheBomb();
 
-    protected override bool IsFairGame(int player) => base.IsFairGame(player) && !staging.IsSpared(player);
+    protected override bool IsFairGame(int player) => base.IsFairGame(player) && !staging.IsSpared(player) && !staging.IsBombed(player);
+
+    protected override int StagedCarrier(List<int> offered) =>
+        offered.FirstOrDefault(id => staging.IsBombed(id) && id != staging.View.Me && !staging.View.IsAlly(id), -1);
 
     private List<int> Unspared(IEnumerable<int> offered) => [.. offered.Where(id => !staging.IsSpared(id))];
 }

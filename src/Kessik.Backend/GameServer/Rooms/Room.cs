@@ -67,7 +67,7 @@ internal sealed class Room : IMatchRoom, IVoiceTable
             {
                 var bot = bots.Dequeue();
                 seat.Profile = new(place, bot.Name, bot.AvatarId, 0, $"bot-{MatchId:N}-{place}", null, SeatItems.Of([]), "");
-                seat.Bot = new ServerBot(place, new Random(Chance.Next())) { Spared = table.Spared, Accused = table.Accused };
+                seat.Bot = new ServerBot(place, new Random(Chance.Next())) { Spared = table.Spared, Accused = table.Accused, Bombed = table.Bombed };
             }
 
             return seat;

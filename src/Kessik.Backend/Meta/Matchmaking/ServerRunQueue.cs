@@ -150,6 +150,7 @@ internal sealed class ServerRunQueue(
                 FirstRole = draws?.FirstRole,
                 Spared = draws is { Spared.Count: > 0 } ? draws.Spared : null,
                 Accused = draws is { Accused.Count: > 0 } ? draws.Accused : null,
+                Bombed = draws is { Bombed.Count: > 0 } ? draws.Bombed : null,
             });
         }
         catch (Exception error) when (error is not OutOfMemoryException)
