@@ -12,7 +12,8 @@ namespace Kessik.Client.Match.ServerRun.Night.Abilities;
 /// </summary>
 public class ToggleButtonSceneView : NewGameplay.BaseAbstractions.Unity.UnityView, GameplayPopupButtonView
 {
-    private const float Side = 150;
+    // Four side by side fit a gameplay dialog, which stands between the table's side seats.
+    private const float Side = 96;
 
     private Action? clicked;
 

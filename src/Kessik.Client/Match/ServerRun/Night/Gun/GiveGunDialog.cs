@@ -54,9 +54,9 @@ public sealed class GunnerGiveGunToggleButtonSceneView : ToggleButtonSceneView
 
     public void SetClickInteractable(bool interactable) => SetIntractableState(interactable);
 
-    protected override float Width => 260;
+    protected override float Width => 212;
 
-    protected override float Height => 220;
+    protected override float Height => 200;
 
     protected override Node Content()
     {

@@ -21,7 +21,8 @@ public sealed record ButtonData(string Text, Sprite? Sprite, Action? OnClick, In
 /// </summary>
 public class DialogButtonView(Tone tone = Tone.Primary) : NewGameplay.BaseAbstractions.Unity.UnityView
 {
-    private const float Width = 300, Height = 112;
+    // Two side by side fit a gameplay dialog, which stands between the table's side seats.
+    private const float Width = 220, Height = 112;
 
     private readonly GameButton plain = new(tone, "", size: ButtonSize.Medium);
     private readonly KitButton faced = new KitButton().Hidden();

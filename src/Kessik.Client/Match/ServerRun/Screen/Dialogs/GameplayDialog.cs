@@ -2,6 +2,7 @@ using Kessik.Client.Match.ServerRun.Assets;
 using Kessik.Client.Match.ServerRun.Scene;
 using Kessik.Client.Match.ServerRun.Theme;
 using Kessik.Client.Match.ServerRun.Views;
+using Kessik.Client.Match.Table;
 using Kessik.Client.Ui.Views;
 using Kessik.Engine.Drawing;
 using Kessik.Engine.Localization;
@@ -76,20 +77,29 @@ public interface GameplayPopupViewFactory
 /// does.
 /// </summary>
 public class Popup_GameplayDialog(GamePlayTheme theme = GamePlayTheme.New)
-    : PopupView(new() { isDarkBackgroundActive = true, openDuration = 0.35f }), GameplayPopupView
+    : PopupView(new() { openDuration = 0.35f }), GameplayPopupView
 {
+    /// <summary>
+    /// As wide as the table between its side seats: the dialog asks for a seat, so it neither dims the table nor covers a
+    /// seat beside it, and every seat stays in view and can be tapped while it is open.
+    /// </summary>
+    public const float Width = 560;
+
+    /// <summary>The most of the stage's height that the dialog takes on the shortest stage.</summary>
+    public const float TallestOnShortStage = 0.32f;
+
     private Routine? countdown;
 
-    public Image moderatorExpression { get; } = new Image(mode: ImageMode.Fit).Sized(Extent.Huge);
+    public Image moderatorExpression { get; } = new Image(mode: ImageMode.Fit).Sized(Extent.Large);
 
     public Heading title { get; } = new();
 
     public Paragraph message { get; } = new Paragraph().Lines(8).AtStart();
 
-    public Image abilityImage { get; } = new Image(mode: ImageMode.Fit).Sized(Extent.Large);
+    public Image abilityImage { get; } = new Image(mode: ImageMode.Fit).Sized(Extent.Medium);
 
     /// <summary>The ability's picture on its disc; hidden until a picture is set.</summary>
-    public Node abilityBadge { get; } = new Stack().Sized(Extent.Huge).Hidden();
+    public Node abilityBadge { get; } = new Stack().Sized(Extent.Large).Hidden();
 
     public Row buttonsSection { get; } = new(Gap.Medium);
 
@@ -148,10 +158,13 @@ public class Popup_GameplayDialog(GamePlayTheme theme = GamePlayTheme.New)
         {
             new Row(Gap.Medium)
             {
-                moderatorExpression, message.Grow(),
+                moderatorExpression, new Node().Grow(),
                 abilityBadge.Holding(new Pane(Coat.Ink, 0.6f, Corner.Round) { GoldEdge = 2 }.Fill(), abilityImage),
             }.FillWidth(),
+            message.FillWidth(),
         };
+        // On a short stage the seats above and below it come closer: there it is scaled down to leave them clear.
+        (frame.Width, frame.TallestShare) = (Width, float.Lerp(1, TallestOnShortStage, TableLayout.ShortnessAt(Stage.Size.Y)));
         if (Choices() is { } choices)
             frame.Add(choices);
         frame.Add(timerSection.Holding(new Icon(Glyph.Hourglass, Extent.Small, Tone.Primary), timer));
