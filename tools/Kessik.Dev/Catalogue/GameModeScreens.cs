@@ -18,8 +18,8 @@ internal sealed class GameModeScreens : CatalogueSection
     private static void Unfold(HeadlessGame game, int mode)
     {
         ServiceLocatorOpen();
-        // The catalogue comes over the network; the chooser opens once it has.
-        for (var waited = 0; waited < 40 && !Stage.Root.FindAll<GameModeButtonScreenView>().Any(); waited++)
+        // The catalogue comes over the network; the chooser opens once it has, and makes its modes' buttons one by one.
+        for (var waited = 0; waited < 40 && Stage.Root.FindAll<GameModeButtonScreenView>().Count() <= mode; waited++)
             game.Advance(0.25);
         game.Advance(0.5);
         var buttons = Stage.Root.FindAll<GameModeButtonScreenView>().ToList();
