@@ -9,16 +9,13 @@ using GameRules.Application.Contract.Boundary.Input.Requests.Role.Rizov.Magician
 using GameRules.Application.Contract.Boundary.Output;
 using GameRules.Application.Contract.Boundary.Output.Responses;
 using GameRules.Application.Contract.Boundary.Output.Responses.BombDefusal;
-using GameRules.Application.Contract.Boundary.Output.Responses.General;
 using GameRules.Application.Contract.Boundary.Output.Responses.Gunslinger;
-using GameRules.Application.Contract.Boundary.Output.Responses.Transition;
 using GameRules.Application.Contract.Boundary.Output.Responses.Vote;
 using Kessik.Backend;
 using Kessik.Client.Match.ServerRun.Model;
 using Kessik.Client.Match.ServerRun.Night.Bomb;
 using Kessik.Client.Match.ServerRun.Scene;
 using Kessik.Client.Match.ServerRun.Screen.Dialogs;
-using Kessik.Client.Match.ServerRun.Start;
 using Kessik.Dev.Scenarios;
 using Kessik.Engine;
 using Kessik.Engine.Localization;
@@ -38,12 +35,14 @@ public sealed partial class NightAbilityScenarios
     // are. The bombed player, a bot, is woken after it.
     private static readonly Dictionary<string, (RoleList Role, int Seed, bool Sacrifices, string[] Taken, string[] Unsent,
         string[] Told, string[] Never)> BombWakeUps = new()
-    {
-        ["the guardian's choice"] = (RoleList.Guardian, 6, false, ["BombGuardianIgnoreRequest"], ["BombGuardianSacrificialDefuseRequest"],
-            ["BombGuardianIgnoreResponse"], ["BombGuardianChoseToSacrificeResponse"]),
-        ["the guardian's code, after stepping in"] = (RoleList.Guardian, 6, true, ["BombGuardianIgnoreRequest"],
-            ["BombGuardianSacrificialDefuseRequest"], ["BombGuardianIgnoreResponse"], ["BombGuardianChoseToSacrificeResponse"]),
-    };
+        {
+            ["the guardian's choice"] = (RoleList.Guardian, 6, false,
+                ["BombGuardianIgnoreRequest"], ["BombGuardianSacrificialDefuseRequest"],
+                ["BombGuardianIgnoreResponse"], ["BombGuardianChoseToSacrificeResponse"]),
+            ["the guardian's code, after stepping in"] = (RoleList.Guardian, 6, true,
+                ["BombGuardianIgnoreRequest"], ["BombGuardianSacrificialDefuseRequest"],
+                ["BombGuardianIgnoreResponse"], ["BombGuardianChoseToSacrificeResponse"]),
+        };
 
     public static TheoryData<string> BombWakeUpsLeftAlone => [.. BombWakeUps.Keys];
 

@@ -2,14 +2,13 @@ using GameRules.Application.Contract.Boundary.Input.Requests.Role.Rizov.AlCapone
 using GameRules.Application.Contract.Boundary.Output.Responses;
 using GameRules.Application.Contract.Boundary.Output.Responses.BombDefusal;
 using GameRules.Application.Contract.Boundary.Output.Responses.General;
-using GameRules.Application.Contract.Boundary.Output.Responses.Gunslinger;
 using GameRules.Application.Contract.Boundary.Output.Responses.Roles.Independent;
 using GameRules.Application.Contract.Boundary.Output.Responses.Transition;
 using Kessik.Backend.Relay;
+using Kessik.Client.Match.ServerRun.Model;
 using Kessik.Client.Match.ServerRun.Night.Abilities;
 using Kessik.Client.Match.ServerRun.Night.Bomb;
 using Kessik.Client.Match.ServerRun.Night.Gun;
-using Kessik.Client.Match.ServerRun.Model;
 using Kessik.Client.Match.ServerRun.Scene;
 using Kessik.Client.Match.ServerRun.Screen.Announcer;
 using Kessik.Client.Match.ServerRun.Screen.Dialogs;
@@ -322,7 +321,9 @@ public sealed partial class NightAbilityScenarios
     {
         var draws = new TableDraws(seed)
         {
-            FirstRole = role, Spared = new HashSet<int>([0]), Accused = new HashSet<int>(accused ?? []),
+            FirstRole = role,
+            Spared = new HashSet<int>([0]),
+            Accused = new HashSet<int>(accused ?? []),
             Bombed = bombed ? new HashSet<int>([0]) : new HashSet<int>(),
         };
         var scenario = new Scenario(tune: options => options with { Tables = draws });

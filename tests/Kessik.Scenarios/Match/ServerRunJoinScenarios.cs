@@ -1,5 +1,4 @@
 using System.Net;
-using Features.Core.DataManagement;
 using Features.LayerThree.MessagePopUp;
 using InterfaceAdapters.Contract.GameRoom.Interfaces;
 using Kessik.Backend.GameServer.Link;
@@ -7,7 +6,6 @@ using Kessik.Client.App.Boot;
 using Kessik.Client.Match.ServerRun.Scene;
 using Kessik.Client.Match.ServerRun.Screen.Overlay;
 using Kessik.Client.Ui.Navigation;
-using Kessik.Core.Data;
 using Kessik.Dev.Scenarios;
 using Kessik.Engine;
 using Kessik.Engine.Headless;

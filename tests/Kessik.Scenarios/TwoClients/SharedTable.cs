@@ -23,7 +23,10 @@ internal sealed class SharedTable : IDisposable
         clock = new(1, since);
         Backend = LocalBackend.StartAsync(new(Path.Join(folder.FullName, "backend"))
         {
-            Time = clock, VoiceInMatches = withVoice, OffersServerRunMatches = true, Tables = draws,
+            Time = clock,
+            VoiceInMatches = withVoice,
+            OffersServerRunMatches = true,
+            Tables = draws,
         }).GetAwaiter().GetResult();
     }
 

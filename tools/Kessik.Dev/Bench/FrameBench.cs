@@ -1,8 +1,8 @@
 using System.Diagnostics;
 using Kessik.Client.App;
+using Kessik.Client.Match.ServerRun.Theme;
 using Kessik.Desktop;
 using Kessik.Desktop.Windowing;
-using Kessik.Client.Match.ServerRun.Theme;
 using Kessik.Dev.Catalogue.Match;
 using Kessik.Dev.Catalogue.ServerRun;
 

@@ -3,7 +3,6 @@ using InterfaceAdapters.Contract.Authentication;
 using Kessik.Contracts.Wire;
 using Kessik.Desktop;
 using Kessik.Dev.Soak.ServerRun;
-using Kessik.Engine;
 using LiteNetLib;
 
 namespace Kessik.Dev.Load;

@@ -4,7 +4,6 @@ using Kessik.Backend;
 using Kessik.Backend.GameServer;
 using Kessik.Desktop;
 using Kessik.Dev.Bench;
-using Kessik.Engine;
 
 namespace Kessik.Dev.Load;
 

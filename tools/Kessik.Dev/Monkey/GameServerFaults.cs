@@ -1,7 +1,6 @@
 using System.Net;
 using GameRules.Application.Contract.Boundary.Input.Requests;
 using GameRules.Application.Contract.Boundary.Input.Requests.Challenge;
-using GameRules.Application.Contract.Boundary.Output;
 using GameRules.Application.Contract.Boundary.Output.Responses.GameMaster;
 using GameRules.Application.Contract.Boundary.Output.Responses.SpecialChallenge;
 using InterfaceAdapters.Contract.GameRequest;

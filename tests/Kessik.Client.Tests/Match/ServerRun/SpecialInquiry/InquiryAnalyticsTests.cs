@@ -1,6 +1,6 @@
+using Features.Global.MicroEvents;
 using Kessik.Client.Match.ServerRun.SpecialInquiry;
 using Kessik.Client.Match.ServerRun.Votes.Inquiry;
-using Features.Global.MicroEvents;
 using Kessik.Core.Services;
 using Quorvel.Fundamental.EventManagement;
 

@@ -2,7 +2,6 @@ using GameRules.Application.Contract.Boundary.Output.Responses;
 using InterfaceAdapters.Contract.GameResponse;
 using Kessik.Client.Match.ServerRun.Model;
 using Kessik.Client.Match.ServerRun.Seats;
-using Kessik.Client.Match.ServerRun.Views;
 using Kessik.Client.Match.ServerRun.Votes;
 using Kessik.Client.Tests.Match.ServerRun.Start;
 using Kessik.Engine.Headless;
