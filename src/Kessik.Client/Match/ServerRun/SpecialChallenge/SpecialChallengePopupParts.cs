@@ -81,7 +81,7 @@ public sealed partial class SpecialChallengePopupSceneView
             currenciesParent.Add(pill);
             pill.Setup(currency.GetName(), currency.GetAmount(), CurrencySymbol(currency.GetName()), _onTopUpCurrencyClicked);
             if (theme is not null)
-                pill.ApplyAmountBackground(theme.ownerNameBox);
+                DressPill(pill, theme);
             _pills.Add(pill);
         }
         RefreshAffordability();
@@ -240,7 +240,14 @@ public sealed class SpecialChallengeCurrencyPill : Component
         currencyImage.PunchScale(0.18f, 0.35f, 6);
     }
 
+    /// <summary>The colour of the balance, in the theme's tone.</summary>
+    public void ApplyAmountMaterial(Tone tone) => amountText.Color = Shades.Of(tone).Accent;
+
     public void ApplyAmountBackground(Color color) => amountBackground.Color = color.WithAlpha(0.7f);
+
+    public Color AmountColor => amountText.Color;
+
+    public Color AmountBackgroundColor => amountBackground.Color;
 
     protected override Node Layout() => new Stack
     {

@@ -8,8 +8,13 @@ using ContractCurrency = GameRules.Application.Contract.Ports.Gateways.Inventory
 namespace Kessik.Client.Match.ServerRun.SpecialChallenge;
 
 /// <summary>The colours of one of the bubble's themes.</summary>
-/// <remarks>A <see cref="bubbleSize"/> of (0, 0) leaves the bubble's size to its content.</remarks>
-public sealed record ThemeSprites(Color bubbleBackground, Color bubbleEdge, Tone buyButton, Color ownerNameBox, Tone descriptionText, Tone shortTitleText, Vector2 bubbleSize);
+/// <remarks>
+/// <see cref="inventoryText"/> and <see cref="currencyAmountBackground"/> dress the balances in the currency pills. A
+/// <see cref="bubbleSize"/> of (0, 0) leaves the bubble's size to its content.
+/// </remarks>
+public sealed record ThemeSprites(
+    Color bubbleBackground, Color bubbleEdge, Tone buyButton, Color ownerNameBox, Tone inventoryText, Tone descriptionText, Tone shortTitleText,
+    Color currencyAmountBackground, Vector2 bubbleSize);
 
 /// <summary>
 /// The auction's bubble, opening from the icon: the introduction or the short title, the owner spun in like a reel, the next
@@ -444,7 +449,13 @@ public sealed partial class SpecialChallengePopupSceneView(bool isNewArt) : Unit
         descriptionText.Tone = set.descriptionText;
         shortTitleText.Tone = set.shortTitleText;
         foreach (var pill in _pills)
-            pill.ApplyAmountBackground(set.ownerNameBox);
+            DressPill(pill, set);
+    }
+
+    private static void DressPill(SpecialChallengeCurrencyPill pill, ThemeSprites set)
+    {
+        pill.ApplyAmountMaterial(set.inventoryText);
+        pill.ApplyAmountBackground(set.currencyAmountBackground);
     }
 
     private static bool HasBubbleSize(ThemeSprites set) => set.bubbleSize.LengthSquared() >= 1e-10f;
@@ -552,7 +563,8 @@ public sealed partial class SpecialChallengePopupSceneView(bool isNewArt) : Unit
     {
         var wall = Shades.Of(Tone.Quiet).Bottom;
         var shades = Shades.Of(tone);
-        return new(Color.Lerp(wall, shades.Bottom, tint), shades.Accent, tone, Color.Lerp(wall, shades.Lip, 0.2f + tint * 0.6f), Tone.Plain, tone, default);
+        return new(Color.Lerp(wall, shades.Bottom, tint), shades.Accent, tone, Color.Lerp(wall, shades.Lip, 0.2f + tint * 0.6f), tone, Tone.Plain, tone,
+            Color.Lerp(wall, shades.Bottom, 0.3f + tint), default);
     }
 
     internal static Symbol? CurrencySymbol(string? name) => name?.ToLowerInvariant() switch

@@ -1,7 +1,9 @@
 using GameRules.Application.Contract.Boundary.Input.Requests.Challenge;
 using GameRules.Application.Contract.Boundary.Output.Responses.SpecialChallenge;
+using Kessik.Client.Economy.Wallet;
 using Kessik.Client.Match.ServerRun.Model;
 using Kessik.Client.Match.ServerRun.SpecialChallenge;
+using Kessik.Client.Ui.Kit;
 using static Kessik.Client.Tests.Match.ServerRun.SpecialChallenge.PaidTable;
 using ContractCurrency = GameRules.Application.Contract.Ports.Gateways.Inventory.Currency;
 
@@ -199,6 +201,32 @@ public sealed class SpecialChallengeTests
         popup.SetTheme(SpecialChallengePopupTheme.Green, animated: false);
         Assert.Equal(new(740, 600), popup.BubbleSize);
         Assert.NotEqual(natural, popup.BubbleSize);
+    }
+
+    [Fact]
+    public void The_balances_take_the_themes_colours_and_pills_made_later_take_the_current_ones()
+    {
+        using var client = new TestClient();
+        var table = new PaidTable();
+        Live(new SpecialChallengeAuctionOpenedResponse { initialPriceOptions = [Gems(5)] });
+        client.Game.Advance(0.6);
+        table.Icon.Tap();
+        var popup = table.Popup!;
+        client.Game.Advance(0.6);
+
+        void AssertDressed(ThemeSprites set) => Assert.All(popup.Pills, pill => Assert.Equal(
+            (Shades.Of(set.inventoryText).Accent, set.currencyAmountBackground.WithAlpha(0.7f)), (pill.AmountColor, pill.AmountBackgroundColor)));
+        Assert.NotEmpty(popup.Pills);
+        AssertDressed(popup.goldTheme);
+        Assert.NotEqual(popup.goldTheme.currencyAmountBackground, popup.purpleTheme.currencyAmountBackground);
+
+        popup.SetTheme(SpecialChallengePopupTheme.Purple, animated: true);
+        AssertDressed(popup.purpleTheme);
+
+        // A wallet of other currencies builds the row again, in the theme that the bubble has now.
+        popup.SetInventory([new CurrencyImplementation(1, "gem", 7)], animated: false);
+        Assert.Equal(["gem"], popup.Pills.Select(pill => pill.CurrencyName));
+        AssertDressed(popup.purpleTheme);
     }
 
     [Fact]
