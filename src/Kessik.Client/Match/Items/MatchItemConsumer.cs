@@ -49,13 +49,22 @@ public class MatchItemConsumer(
         var (writer, reader) = Accesses(matchItemName);
         if (writer is null || reader is null || !IsPriced(reader) || !_consumeFeasibilityCheckerInputPort.CanConsume(matchItemName))
             return;
-        var price = DoIHaveMatchItemCoupon(reader)
-            ? reader.GetCouponCurrencyReadAccess()!
-            : reader.GetCurrentBaseCost().GetCurrency();
-        if (!TryWithdraw(DoIHaveMatchItemCoupon(reader) ? new CurrencyImplementation(price.GetID(), price.GetName(), 1) : price))
+        var hasCoupon = DoIHaveMatchItemCoupon(reader);
+        var price = hasCoupon ? reader.GetCouponCurrencyReadAccess()! : reader.GetCurrentBaseCost().GetCurrency();
+        if (!WithdrawMatchItemPrice(matchItemName))
             return;
         writer.Consume();
         _consumeNotifierOutputPort.NotifyConsumingMatchItem(writer, price);
+    }
+
+    /// <summary>Takes one coupon of the item if the wallet holds one, else its current base cost; whether the wallet could pay.</summary>
+    private bool WithdrawMatchItemPrice(string matchItemName)
+    {
+        if (_readableMatchItemRetrieverInputPort.RetrieveMatchItemWithReadAccess(matchItemName) is not { } item)
+            return false;
+        return TryWithdraw(DoIHaveMatchItemCoupon(item) && item.GetCouponCurrencyReadAccess() is { } coupon
+            ? new CurrencyImplementation(coupon.GetID(), coupon.GetName(), 1)
+            : item.GetCurrentBaseCost().GetCurrency());
     }
 
     public bool DoIHaveMatchItemCoupon(ConsumableMatchItemReadAccess item) =>
