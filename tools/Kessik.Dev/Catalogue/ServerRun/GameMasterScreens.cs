@@ -80,7 +80,6 @@ internal sealed class GameMasterScreens : CatalogueSection
         game.Advance(0.5);
     }
 
-    // The game master's own speech: its face and name, the microphone muted by a tap, and the end of the speech.
     // The game master's own speech: the panel of the speech controls, the game master's card in it with their frame.
     private static void Speaking(GameMasterStage stage, HeadlessGame game)
     {
@@ -88,7 +87,7 @@ internal sealed class GameMasterScreens : CatalogueSection
         var controls = new GameMasterSpeechControls(
             root.Find<FooterUnityViewFactory>(includeInactive: true)!, root.Find<GameMasterSpeechPanelSceneViewFactory>(includeInactive: true)!,
             root.Find<PlayerVisualUnityViewFactory>()!, stage.Screen.Configs, stage.Screen.Assets, new UIStateCleanerImplementation());
-        controls.Show(stage.Screen.Model, null, () => { });
+        controls.SetupGameMasterFooter(Master, stage.Screen.Model, null, () => { });
         game.Advance(0.6);
         root.Find<GameMasterMuteOptionSceneView>()!.Press();
     }

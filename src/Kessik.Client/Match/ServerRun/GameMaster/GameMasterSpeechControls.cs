@@ -15,9 +15,16 @@ public sealed class GameMasterSpeechControls(
     FooterViewFactory footerViewFactory, GameMasterSpeechPanelViewFactory gameMasterSpeechPanelViewFactory, PlayerVisualViewFactory playerVisualViewFactory,
     ViewConfigProvider configProvider, AssetProvider assetProvider, UIStateCleaner uiStateCleaner)
 {
-    private PlayerVisualContainerView? card;
+    private PlayerVisualContainerView? playerVisualContainerView;
+    private AvatarIconView? avatarView;
+    private PlayerNameView? nameView;
+    private PlayerGameMasterOptionView? playerGameMasterOptionView;
 
-    public void Show(GameModel gameModel, VoiceChat? voiceChat, Action endSpeech)
+    /// <summary>
+    /// Shows the speech panel in the game master's footer for the game master of that seat: the microphone's option, the end
+    /// of the speech, and the game master's card.
+    /// </summary>
+    public void SetupGameMasterFooter(int gameMasterLogicalId, GameModel gameModel, VoiceChat? voiceChat, Action endSpeech)
     {
         var footer = footerViewFactory.GetOrCreateFooterView<GameMasterFooterView>(configProvider.GetConfig<GameMasterFooterViewConfig>()!);
         var panel = gameMasterSpeechPanelViewFactory.GetOrCreate(configProvider.GetConfig<GameMasterSpeechPanelViewConfig>()!, footer.GetViewPlacementForSpeakPanel());
@@ -31,28 +38,35 @@ public sealed class GameMasterSpeechControls(
             });
         gameMasterSpeechPanelViewFactory.GetOrCreateOptionView<GameMasterSkipOptionView>(configProvider.GetConfig<GameMasterSkipOptionViewConfig>()!)
             .SetSkipAction(endSpeech);
-        if (card is null)
-            ShowCard(gameModel, panel);
-        // The turn's end hides the panel; its options stay made for the next speech.
-        uiStateCleaner.RegisterViewToGetClean<DaySpeakingState>(panel);
-        panel.Show();
+        SetupGameMasterPlayerVisualInSpeechPanel(panel, gameMasterLogicalId, gameModel);
         footer.ShowSpeechMode();
+        panel.Show();
+        // The turn's end hides the panel; its options and the card stay made for the next speech.
+        uiStateCleaner.RegisterViewToGetClean<DaySpeakingState>(panel);
     }
 
-    private void ShowCard(GameModel gameModel, GameMasterSpeechPanelView panel)
+    // The card is made at the first speech and shows the seat's face, frame and name again at every one.
+    private void SetupGameMasterPlayerVisualInSpeechPanel(GameMasterSpeechPanelView panel, int id, GameModel gameModel)
     {
-        var gameMaster = gameModel.GetGameStateAttribute<GameMasterIdAttribute>()!.LogicalId;
-        var visuals = gameModel.GetGameStateAttribute<PlayerVisualAttributesContainer>()!.PlayersAttributes[gameMaster];
-        card = playerVisualViewFactory.CreatePlayerVisualContainerView(configProvider.GetConfig<PlayerVisualParentViewConfig>()!, panel.GetPlayerVisualContainer());
-        var avatar = playerVisualViewFactory.CreatePlayerVisualAttributeView<AvatarIconView>(card, configProvider.GetConfig<PlayerAvatarViewConfig>()!);
+        playerVisualContainerView ??= playerVisualViewFactory.CreatePlayerVisualContainerView(
+            configProvider.GetConfig<PlayerVisualParentViewConfig>()!, panel.GetPlayerVisualContainer());
+        avatarView ??= playerVisualViewFactory.CreatePlayerVisualAttributeView<AvatarIconView>(
+            playerVisualContainerView, configProvider.GetConfig<PlayerAvatarViewConfig>()!);
+        nameView ??= playerVisualViewFactory.CreatePlayerVisualAttributeView<PlayerNameView>(
+            playerVisualContainerView, configProvider.GetConfig<PlayerNameViewConfig>()!);
+        playerGameMasterOptionView ??= playerVisualViewFactory.CreatePlayerVisualAttributeView<PlayerGameMasterOptionView>(
+            playerVisualContainerView, configProvider.GetConfig<SpeakPlayerGameMasterOptionViewConfig>()!);
+        // The mark alone has something to reset: the turn's end hides it with the panel, and the next speech shows it again.
+        uiStateCleaner.RegisterViewToGetClean<DaySpeakingState>(playerGameMasterOptionView);
+        uiStateCleaner.RegisterViewToGetClean<BlindDaySpeakingState>(playerGameMasterOptionView);
+
+        var visuals = gameModel.GetGameStateAttribute<PlayerVisualAttributesContainer>()!.PlayersAttributes[id];
         if (visuals.GetAttribute<AvatarVisualAttribute>() is { } face && int.TryParse(face.ID, out var avatarId))
-            avatar.SetAvatarIcon(assetProvider.GetAssetContainer<Assets.AvatarIconAssetContainer>()?.GetAsset(avatarId).AtOnce());
-        playerVisualViewFactory.CreatePlayerVisualAttributeView<PlayerNameView>(card, configProvider.GetConfig<PlayerNameViewConfig>()!)
-            .SetPlayerName(visuals.GetAttribute<NameVisualAttribute>()?.Name ?? "", null);
-        if (GetAvatarFrameUrl(gameModel, gameMaster) is { Length: > 0 } frameUrl)
-            SetupAvatarFrame(avatar, frameUrl).Run(nameof(GameMasterSpeechControls));
-        playerVisualViewFactory.CreatePlayerVisualAttributeView<PlayerGameMasterOptionView>(card, configProvider.GetConfig<SpeakPlayerGameMasterOptionViewConfig>()!)
-            .ShowMasterOption();
+            avatarView.SetAvatarIcon(assetProvider.GetAssetContainer<Assets.AvatarIconAssetContainer>()?.GetAsset(avatarId).AtOnce());
+        if (GetAvatarFrameUrl(gameModel, id) is { Length: > 0 } frameUrl)
+            SetupAvatarFrame(avatarView, frameUrl).Run(nameof(GameMasterSpeechControls));
+        nameView.SetPlayerName(visuals.GetAttribute<NameVisualAttribute>()?.Name ?? "", null);
+        playerGameMasterOptionView.ShowMasterOption();
     }
 
     /// <summary>The game master's first frame, which faces no side; none when they wear none.</summary>

@@ -373,7 +373,7 @@ public class GameMasterTests
         worn.PlayersDecorativeItems[Master] = new() { [CosmeticItemsType.AvatarFrameItem] = [frame] };
         screen.Model.AddGameStateAttribute(worn);
 
-        controls.Show(screen.Model, voice, () => ended++);
+        controls.SetupGameMasterFooter(Master, screen.Model, voice, () => ended++);
         client.Game.Advance(0.6);
         Assert.True(((GameMasterFooter)screen.Find<GameMasterFooterView>()).SpeechPlacementShown);
         var panel = screen.Find<GameMasterSpeechPanelSceneView>();
@@ -392,9 +392,13 @@ public class GameMasterTests
 
         // The turn's end hides the panel; the next speech shows the same one again.
         table.Cleaner.CleanState<DaySpeakingState>();
+        var mark = Assert.Single(panel.Node.FindAll<PlayerGameMasterOptionUnityView>(includeInactive: true));
         Assert.False(panel.IsShown);
-        controls.Show(screen.Model, voice, () => ended++);
+        Assert.False(mark.IsShown);
+        controls.SetupGameMasterFooter(Master, screen.Model, voice, () => ended++);
         Assert.True(panel.IsShown);
         Assert.Single(screen.Root.FindAll<GameMasterSpeechPanelSceneView>(includeInactive: true));
+        Assert.Single(panel.Node.FindAll<AvatarIconUnityView>(includeInactive: true));
+        Assert.True(mark.IsShown);
     }
 }

@@ -70,12 +70,6 @@ public sealed partial class PlayerSpeakPresenter
     private void ShowGameMasterSpeechControls(TurnConfigs configs, PlayerTurnDto turn)
     {
         ShowMuteMicrophoneButton(configs.Microphone, turn);
-        if (AmIGameMaster() && GameMasterSpeaking(turn.CurrentTurn))
-        {
-            var me = MyId();
-            gameMasterSpeechControls?.Show(gameModel, voiceChat, () =>
-                gameServer?.SendRequest(new SkippingSpeakRequestModel { requesterId = me }).Run(nameof(PlayerSpeakPresenter)));
-        }
         if (!IsPlayerEliminated() && !AmIGameMaster())
         {
             ShowLikeDislikeButton(configs.Like, configs.Dislike, turn);
@@ -83,8 +77,15 @@ public sealed partial class PlayerSpeakPresenter
             _hasPlayerChallengeAbility = false;
         }
         ShowPlayersEmoteOptions();
+        if (AmIGameMaster() && GameMasterSpeaking(turn.CurrentTurn))
+            SetupGameMasterFooter(turn.CurrentTurn);
         SetOnAvatarOnClickBubble();
     }
+
+    // The game master's own speech on their device: its panel, whose end of speech names the player as they are at the tap.
+    private void SetupGameMasterFooter(int gameMasterLogicalId) =>
+        gameMasterSpeechControls?.SetupGameMasterFooter(gameMasterLogicalId, gameModel, voiceChat, () =>
+            gameServer?.SendRequest(new SkippingSpeakRequestModel { requesterId = MyId() }).Run(nameof(PlayerSpeakPresenter)));
 
     private void SetOnAvatarOnClickBubble() => SeatTaps.OpenBubblesOnAvatarTaps(gameModel, playerInfoViewFactory, playerInfoPresenter);
 
