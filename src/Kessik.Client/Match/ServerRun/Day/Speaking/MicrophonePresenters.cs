@@ -27,13 +27,25 @@ public sealed class TeammatesConsulatingSpeakPresenter(
 
     public void Present(TeammatesConsulatingSpeakResponse data)
     {
-        if (AmIGameMaster() || IsPlayerEliminated())
+        if (AmIGameMaster() || !ShowMuteMicrophoneButton())
             return;
-        var view = microphoneView = microphoneViewFactory.GetOrCreate(configProvider.GetConfig<MuteMicrophoneViewConfig>()!);
-        uiStateCleaner.RegisterViewToGetClean<RizovNightSpeakState>(view);
-        view.SetClickAction(ChangeMicrophoneState);
+        SetOnMuteMicrophoneClickedAction();
         EnableMicrophone();
     }
+
+    /// <returns>Whether the button is shown: an eliminated player gets none.</returns>
+    private bool ShowMuteMicrophoneButton()
+    {
+        if (IsPlayerEliminated())
+            return false;
+        microphoneView = microphoneViewFactory.GetOrCreate(GetMuteMicrophoneViewConfig());
+        uiStateCleaner.RegisterViewToGetClean<RizovNightSpeakState>(microphoneView);
+        return true;
+    }
+
+    private MuteMicrophoneViewConfig GetMuteMicrophoneViewConfig() => configProvider.GetConfig<MuteMicrophoneViewConfig>()!;
+
+    private void SetOnMuteMicrophoneClickedAction() => microphoneView?.SetClickAction(ChangeMicrophoneState);
 
     // The button stays through the consultation, so a closed microphone can be opened again.
     private void ChangeMicrophoneState()

@@ -105,9 +105,14 @@ public sealed partial class PlayerSpeakPresenter
         uiStateCleaner.CleanState<InquiryVoteResultAnnouncementState>();
         uiStateCleaner.CleanState<GunslingerShotPermissionGrantedState>();
         ResetSelector();
-        ArmGameMasterSelector(turn.CurrentTurn);
-        if (turn.TurnEndTime < utility.GetDateTimeUtc())
-            return;
+        SelectPlayerAsGameMaster(turn.CurrentTurn);
+        if (turn.TurnEndTime >= utility.GetDateTimeUtc())
+            PresentWithFastForwarded(turn);
+    }
+
+    // A day turn caught up on while it runs: shown at once, with no sound, title or banner.
+    private void PresentWithFastForwarded(PlayerTurnDto turn)
+    {
         var configs = FetchConfigs();
         CacheCurrentSpeaker(turn.CurrentTurn);
         var config = SpeechViewConfig(turn.CurrentTurn);
@@ -116,7 +121,7 @@ public sealed partial class PlayerSpeakPresenter
         SetSpeakerItem(turn.CurrentTurn);
         ShowListenerControls(configs, turn, withChallenge: true);
         EndSeries(turn);
-        ArmGameMasterSelector(turn.CurrentTurn);
+        SelectPlayerAsGameMaster(turn.CurrentTurn);
     }
 
     public void Present(RejoinResponseModel<SpecialChallengeSpeakingResponse> data) =>
@@ -126,11 +131,15 @@ public sealed partial class PlayerSpeakPresenter
     {
         var turn = data.response!.PlayerTurnDto;
         turns.Begin();
-        ArmGameMasterSelector(turn.CurrentTurn);
+        SelectPlayerAsGameMaster(turn.CurrentTurn);
         uiStateCleaner.CleanState<GunslingerShotPermissionGrantedState>();
         uiStateCleaner.CleanState<BlindDaySpeakingState>();
-        if (turn.TurnEndTime < utility.GetDateTimeUtc())
-            return;
+        if (turn.TurnEndTime >= utility.GetDateTimeUtc())
+            PresentWithFastForwardedBlindDay(turn);
+    }
+
+    private void PresentWithFastForwardedBlindDay(PlayerTurnDto turn)
+    {
         var configs = FetchConfigs();
         CacheCurrentSpeaker(turn.CurrentTurn);
         var config = SpeechViewConfig(turn.CurrentTurn);
@@ -139,7 +148,7 @@ public sealed partial class PlayerSpeakPresenter
         SetSpeakerItem(turn.CurrentTurn);
         ShowListenerControls(configs, turn, withChallenge: false);
         EndSeries(turn);
-        ArmGameMasterSelector(turn.CurrentTurn);
+        SelectPlayerAsGameMaster(turn.CurrentTurn);
     }
 
     public void Present(RejoinResponseModel<GameMasterChallengeSpeakingResponse> data)
@@ -150,8 +159,13 @@ public sealed partial class PlayerSpeakPresenter
         uiStateCleaner.CleanState<DaySpeakingState>();
         uiStateCleaner.CleanState<InquiryVoteResultAnnouncementState>();
         uiStateCleaner.CleanState<GameMasterActionPermissionGrantedState>();
-        if (turn.TurnEndTime < utility.GetDateTimeUtc())
-            return;
+        if (turn.TurnEndTime >= utility.GetDateTimeUtc())
+            PresentWithFastForwardedForGameMasterSpeak(turn);
+    }
+
+    // The game master's own speech caught up on; the game master's pick does not follow it.
+    private void PresentWithFastForwardedForGameMasterSpeak(PlayerTurnDto turn)
+    {
         var configs = FetchConfigs();
         CacheCurrentSpeaker(turn.CurrentTurn);
         var config = SpeechViewConfig(turn.CurrentTurn);
@@ -169,7 +183,7 @@ public sealed partial class PlayerSpeakPresenter
         uiStateCleaner.CleanState<InquiryVoteResultAnnouncementState>();
         uiStateCleaner.CleanState<GunslingerShotPermissionGrantedState>();
         ResetSelector();
-        ArmGameMasterSelector(turn.CurrentTurn);
+        SelectPlayerAsGameMaster(turn.CurrentTurn);
         var configs = FetchConfigs();
         await PlayNextPlayerSound();
         if (!turns.IsCurrent(current))
@@ -177,20 +191,20 @@ public sealed partial class PlayerSpeakPresenter
         uiStateCleaner.CleanState<GameMasterModeMessagesState>();
         CacheCurrentSpeaker(turn.CurrentTurn);
         var config = SpeechViewConfig(turn.CurrentTurn);
-        if (!await UpdateHeaderAndPhaseAnnouncer(turn, HeaderTitleTextKey.PlayerSpeaking, current))
+        if (!await UpdateHeaderAndPhaseAnnouncer(turn, current))
             return;
         HidePreviousViews(config, configs.Next);
         ShowCurrentViews(config, configs.Next, turn);
         SetSpeakerItem(turn.CurrentTurn);
         ShowListenerControls(configs, turn, withChallenge: true);
         EndSeries(turn);
-        ArmGameMasterSelector(turn.CurrentTurn);
+        SelectPlayerAsGameMaster(turn.CurrentTurn);
     }
 
     private async Task BlindDayFlow(PlayerTurnDto turn)
     {
         var current = turns.Begin();
-        ArmGameMasterSelector(turn.CurrentTurn);
+        SelectPlayerAsGameMaster(turn.CurrentTurn);
         await PlayNextPlayerSound();
         if (!turns.IsCurrent(current))
             return;
@@ -199,14 +213,14 @@ public sealed partial class PlayerSpeakPresenter
         var configs = FetchConfigs();
         CacheCurrentSpeaker(turn.CurrentTurn);
         var config = SpeechViewConfig(turn.CurrentTurn);
-        if (!await UpdateHeaderAndPhaseAnnouncer(turn, HeaderTitleTextKey.PlayerSpeaking, current))
+        if (!await UpdateHeaderAndPhaseAnnouncer(turn, current))
             return;
         HidePreviousViews(config, configs.Next);
         ShowCurrentViews(config, configs.Next, turn);
         SetSpeakerItem(turn.CurrentTurn);
         ShowListenerControls(configs, turn, withChallenge: false);
         EndSeries(turn);
-        ArmGameMasterSelector(turn.CurrentTurn);
+        SelectPlayerAsGameMaster(turn.CurrentTurn);
     }
 
     private async Task GameMasterFlow(PlayerTurnDto turn)
@@ -221,7 +235,7 @@ public sealed partial class PlayerSpeakPresenter
             return;
         CacheCurrentSpeaker(turn.CurrentTurn);
         var config = SpeechViewConfig(turn.CurrentTurn);
-        if (!await UpdateHeaderAndPhaseAnnouncer(turn, HeaderTitleTextKey.GameMasterSpeaking, current))
+        if (!await UpdateHeaderAndPhaseAnnouncerGameMaster(turn, current))
             return;
         HidePreviousViews(config, configs.Next);
         ShowCurrentViews(config, configs.Next, turn);
@@ -248,28 +262,39 @@ public sealed partial class PlayerSpeakPresenter
     }
 
     /// <returns>Whether the turn is still the latest once the banner has gone.</returns>
-    private async Task<bool> UpdateHeaderAndPhaseAnnouncer(PlayerTurnDto model, HeaderTitleTextKey othersTitle, int current)
+    private Task<bool> UpdateHeaderAndPhaseAnnouncer(PlayerTurnDto model, int current) =>
+        UpdateHeader(model, current, () => SetHeaderTitle(HeaderTitleTextKey.PlayerSpeaking, model.CurrentTurn + 1));
+
+    /// <returns>Whether the turn is still the latest once the banner has gone.</returns>
+    private Task<bool> UpdateHeaderAndPhaseAnnouncerGameMaster(PlayerTurnDto model, int current) =>
+        UpdateHeader(model, current, () => SetHeaderTitle(HeaderTitleTextKey.GameMasterSpeaking));
+
+    // Another's turn stops the countdown and names the speaker; the player's own shows its banner, then counts down from the
+    // turn's start as late as the banner made it.
+    private async Task<bool> UpdateHeader(PlayerTurnDto model, int current, Action othersTitle)
     {
         var timer = viewManagerContainer.GetViewManager<HeaderTimerViewManager>();
-        var title = viewManagerContainer.GetViewManager<HeaderTitleViewManager>();
         if (MyId() != model.CurrentTurn)
         {
             timer.ResetTimer();
-            if (othersTitle == HeaderTitleTextKey.PlayerSpeaking)
-                title.SetTitle(othersTitle, model.CurrentTurn + 1);
-            else
-                title.SetTitle(othersTitle);
+            othersTitle();
             return true;
         }
-        title.SetTitle(HeaderTitleTextKey.YourSpeakTime);
+        SetHeaderTitle(HeaderTitleTextKey.YourSpeakTime);
         var noted = utility.GetDateTimeUtc();
-        await viewManagerContainer.GetViewManager<PhaseAnnouncerViewManager>().PresentPhaseAnnouncerAsync(PhaseAnnouncerAssetUniqueIdentifiers.MySpeakingTurn);
+        await ShowPhaseAnnouncer(PhaseAnnouncerAssetUniqueIdentifiers.MySpeakingTurn);
         if (!turns.IsCurrent(current))
             return false;
         _announcerAnimationDuration = utility.GetDateTimeUtc() - noted;
         timer.StartTimer(model.TurnStartTime + _announcerAnimationDuration, model.TurnEndTime);
         return true;
     }
+
+    private Task ShowPhaseAnnouncer(PhaseAnnouncerAssetUniqueIdentifiers assetId) =>
+        viewManagerContainer.GetViewManager<PhaseAnnouncerViewManager>().PresentPhaseAnnouncerAsync(assetId);
+
+    private void SetHeaderTitle(HeaderTitleTextKey key, params object?[] smartStringArguments) =>
+        viewManagerContainer.GetViewManager<HeaderTitleViewManager>().SetTitle(key, smartStringArguments);
 
     private void HidePreviousViews(ViewConfig config, NextPlayerViewConfig? nextPlayerViewConfig)
     {
@@ -389,7 +414,7 @@ public sealed partial class PlayerSpeakPresenter
 
     // The game master's pick follows the speaker of every day and blind-day turn, once as the turn comes and again once it is
     // shown, and its seats stay armed through the reset of the table's own selector.
-    private void ArmGameMasterSelector(int speaker)
+    private void SelectPlayerAsGameMaster(int speaker)
     {
         if (!AmIGameMaster() || TryGetViewManager<GameMaster.GameMasterPlayerSelectorViewManager>() is not { } selector)
             return;
