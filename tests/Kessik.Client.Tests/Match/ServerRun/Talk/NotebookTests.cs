@@ -1,3 +1,4 @@
+using System.Numerics;
 using Features.Core.DataManagement;
 using GameRules.Application.Contract.Boundary.Output.Responses;
 using InterfaceAdapters.Contract.GameResponse;
@@ -179,5 +180,41 @@ public sealed class NotebookTests
         client.Game.Send(new KeyPressed(Key.Left));
         client.Game.Step();
         Assert.Equal(2, input.CaretPosition);
+    }
+
+    [Fact]
+    public void A_tap_on_a_shaped_letter_puts_the_caret_by_its_half_and_a_drag_or_a_shift_tap_selects_from_where_it_began()
+    {
+        using var client = new TestClient();
+        var input = new NotebookRTLInputField { Multiline = true }.Wide(600);
+        client.Game.Show(new Node { input });
+        input.Focus();
+        input.Text = "\u0633\u0644\u0627\u0645";
+        client.Game.Advance(0.1);
+
+        Vector2 CaretAt(int index)
+        {
+            input.CaretPosition = index;
+            client.Game.Step();
+            return Stage.ToWorld(client.Game.TextInputArea!.Value.Center);
+        }
+        // The first letter stands rightmost: its right edge is the caret before it, its left edge the caret after it.
+        var (before, after) = (CaretAt(0), CaretAt(1));
+        Assert.True(before.X > after.X);
+        var middle = (before + after) / 2;
+        var quarter = new Vector2((before.X - after.X) / 4, 0);
+        client.Game.Click(middle - quarter);
+        Assert.Equal(1, input.CaretPosition);
+        client.Game.Click(middle + quarter);
+        Assert.Equal(0, input.CaretPosition);
+
+        // From the start of the line to past its end, right to left: the whole note, anchored where the drag began.
+        var end = CaretAt(4);
+        client.Game.Drag(before - new Vector2(4, 0), end - new Vector2(40, 0));
+        Assert.Equal(("\u0633\u0644\u0627\u0645", 4), (input.SelectedText, input.CaretPosition));
+
+        client.Game.Click(middle - quarter);
+        client.Game.Send(new PointerPressed(Stage.ToPixels(end), Modifiers: Modifiers.Shift), new PointerReleased(Stage.ToPixels(end)));
+        Assert.Equal("\u0644\u0627\u0645", input.SelectedText);
     }
 }
