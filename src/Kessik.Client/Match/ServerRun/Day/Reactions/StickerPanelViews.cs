@@ -253,7 +253,7 @@ public sealed class StickerSlotUnityView : UnityView, StickerSlotView
         bubbleNonInventoryStickerMessage.KillTweens();
         if (bubbleNonInventoryStickerMessage.Scale.X > 0)
         {
-            bubbleNonInventoryStickerMessage.Scale = Vector2.Zero;
+            bubbleNonInventoryStickerMessage.ScaleTo(0, 0.3f).Eased(Ease.InBack);
             return;
         }
         bubbleNonInventoryStickerMessage.ScaleTo(1, 0.3f).Eased(Ease.OutBack)
