@@ -4,17 +4,22 @@ namespace Kessik.Engine;
 public static class Unawaited
 {
     /// <param name="what">Says, after "Failed", what was being done.</param>
+    /// <remarks>The warning is written on the main thread while a game runs, as every line of a worker is.</remarks>
     public static async void Forget(this Task task, string tag, string what)
     {
         try
         {
             // Not on the main thread: a game that stops meanwhile never runs what it was posted, and the failure would go
-            // unheard.
+            // unobserved.
             await task.ConfigureAwait(false);
         }
         catch (Exception error)
         {
-            Log.Warning($"[{tag}] Failed {what}: {error.Message}");
+            var line = $"[{tag}] Failed {what}: {error.Message}";
+            if (GameLoop.IsRunning)
+                MainThread.Post(() => Log.Warning(line));
+            else
+                Log.Warning(line);
         }
     }
 

@@ -1,6 +1,8 @@
 using GameRules.Application.Contract.Boundary.Output.Responses;
 using GameRules.Application.Contract.Boundary.Output.Responses.Vote;
 using InterfaceAdapters.Contract.GameResponse;
+using InterfaceAdapters.Contract.GameRoom.Interfaces;
+using InterfaceAdapters.Contract.Shared;
 using Kessik.Contracts.Wire;
 using Kessik.Dev.Soak.ServerRun;
 
@@ -51,6 +53,36 @@ public sealed class ServerRunSoakTests
         client.Deliver(new GeneralResponseModel<StartGameSuccessResponseModel>(new() { playerLogicalId = 5, allPlayerLogicalIds = [.. Enumerable.Range(0, 12)] }));
         client.Read(now);
         Assert.Equal(5, client.ThinkingSeat);
+    }
+
+    /// <summary>
+    /// The server gives a seat its token again until it hears the join; a join that was on its way meanwhile is not sent a
+    /// second time, which the server would take for a return and replay, while a token after a lost connection is joined.
+    /// </summary>
+    [Fact]
+    public void A_client_joins_once_for_each_connection_however_often_its_token_comes()
+    {
+        var wire = new RpcProtocolV2_0(new TypedJsonSerializer(TypedJsonSerializer.CreateSettings()));
+        var client = new WireSeat(account: 7, new Random(1), wire);
+        var now = DateTimeOffset.UnixEpoch;
+        var given = new ClientMatchToken { matchId = Guid.NewGuid(), token = Guid.NewGuid() };
+        int Joins() => client.Read(now).Count(reply => wire.UnpackMessage(reply) is JoinToRoomRequest);
+
+        client.Deliver(given);
+        Assert.Equal(1, Joins());
+        client.Deliver(given);
+        client.Deliver(new GeneralResponseModel<StartGameSuccessResponseModel>(new() { playerLogicalId = 5, allPlayerLogicalIds = [.. Enumerable.Range(0, 12)] }));
+        client.Deliver(given);
+        Assert.Equal(0, Joins());
+        Assert.Equal(5, client.ThinkingSeat);
+
+        client.IsConnected = false;
+        client.IsConnected = true;
+        client.Deliver(given);
+        Assert.Equal(1, Joins());
+        Assert.Null(client.ThinkingSeat);
+        client.Deliver(given with { matchId = Guid.NewGuid() });
+        Assert.Equal(1, Joins());
     }
 
     [Fact]

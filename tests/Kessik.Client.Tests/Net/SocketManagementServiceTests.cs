@@ -96,6 +96,39 @@ public sealed class SocketManagementServiceTests
         Assert.DoesNotContain(game.Game.Lines, line => line.Message.Contains(token));
     }
 
+    /// <summary>The library hears the loss on its own threads, and the attempts to connect again run there.</summary>
+    [Fact]
+    public void A_socket_whose_server_goes_away_keeps_trying_and_logs_each_failure_on_the_main_thread()
+    {
+        using var game = new ConnectedGame();
+        game.SignUp();
+        var service = Service(game, new TokenAuthenticatorConfig());
+        var connected = new Listener<Dictionary<string, int>>("connected");
+        service.GetSocket(Social)!.RegisterListener(connected);
+        service.OpenSocket(Social);
+        game.Game.UntilOnRealTime(() => connected.Heard.Count == 1);
+        var lines = new ConcurrentQueue<(string Message, bool OnMainThread)>();
+        void Note(LogEntry entry)
+        {
+            if (entry.Message.StartsWith("[Socket] connect failed", StringComparison.Ordinal))
+                lines.Enqueue((entry.Message, MainThread.IsCurrent));
+        }
+
+        Log.Written += Note;
+        try
+        {
+            game.StopBackend();
+            game.Game.UntilOnRealTime(() => lines.Count >= 2);
+        }
+        finally
+        {
+            Log.Written -= Note;
+            service.CloseAllSockets();
+        }
+
+        Assert.All(lines, line => Assert.True(line.OnMainThread, line.Message));
+    }
+
     private static SocketManagementService Service(
         ConnectedGame game, SocketAuthenticateConfig authentication, SocketLogLevel loglevel = SocketLogLevel.Warning)
     {

@@ -197,6 +197,33 @@ public sealed class SocketIOManagerTests
         Assert.Equal((1, "m3"), (connections, echoes.Single().Model.id));
     }
 
+    /// <summary>The library hears the loss on its own threads, and the attempts to connect again begin there.</summary>
+    [Fact]
+    public void A_channel_whose_server_goes_away_keeps_trying_and_logs_each_failure_on_the_main_thread()
+    {
+        using var game = new ConnectedGame();
+        Connect(game);
+        var lines = new ConcurrentQueue<(string Message, bool OnMainThread)>();
+        void Note(Kessik.Engine.LogEntry entry)
+        {
+            if (entry.Message.StartsWith("[SocketIOManager] connect failed", StringComparison.Ordinal))
+                lines.Enqueue((entry.Message, Kessik.Engine.MainThread.IsCurrent));
+        }
+
+        Kessik.Engine.Log.Written += Note;
+        try
+        {
+            game.StopBackend();
+            game.Game.UntilOnRealTime(() => lines.Count >= 2);
+        }
+        finally
+        {
+            Kessik.Engine.Log.Written -= Note;
+        }
+
+        Assert.All(lines, line => Assert.True(line.OnMainThread, line.Message));
+    }
+
     private static void StaticHear(int value)
     {
     }

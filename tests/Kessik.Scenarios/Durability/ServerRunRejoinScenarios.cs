@@ -1,4 +1,10 @@
+using System.Collections.Concurrent;
+using Features.Core.DataManagement;
+using GameRules.Application.Contract.Boundary.Output.Responses;
+using InterfaceAdapters.Contract.GameResponse;
+using Kessik.Backend.GameServer.Rooms;
 using Kessik.Client.App.Boot;
+using Kessik.Core.Data;
 using Kessik.Dev.Scenarios;
 using Kessik.Dev.Scenarios.Seats;
 using Kessik.Engine;
@@ -62,6 +68,38 @@ public sealed class ServerRunRejoinScenarios
     }
 
     /// <summary>
+    /// The player quits between the start of the match and its deal, and launches again: the home page's check finds the
+    /// match running and the table comes back at the same seat, with the card that was dealt meanwhile. The return is the
+    /// seat's only second join: the game server tells of one return, and gives the start again once.
+    /// </summary>
+    [Fact]
+    public void Quitting_before_the_deal_and_launching_again_takes_the_player_back_to_the_same_seat_with_its_card()
+    {
+        using var scenario = new Scenario();
+        var rooms = scenario.Backend.GameRooms;
+        var heard = new HeardPost(rooms.Post!);
+        rooms.Post = heard;
+        ServerRunSteps.EnterServerRunMatch(scenario);
+        var me = int.Parse(DataStore.Field<ID>().Text);
+        scenario.Game.WaitUntil(() => heard.Count<GeneralResponseModel<StartGameSuccessResponseModel>>(me) == 1, 120, "the start");
+        var match = ServerRunSessionSteps.StoredMatch();
+        Assert.Equal(0, heard.Count<GeneralResponseModel<RoleDistributionResponse>>(me));
+        scenario.Quit();
+
+        var game = scenario.Launch();
+        game.WaitUntil(() => ServerRunSessionSteps.AreSeatsUp() && SeatReport.Read(false).Card.Length > 0, 60, "the table again, dealt");
+
+        var back = SeatReport.Read(false);
+        Assert.Equal(match, back.Match);
+        Assert.Equal(12, back.Seats.Count);
+        Assert.Equal(1, heard.Count<GeneralResponseModel<RejoinNotificationResponse>>(me));
+        Assert.Equal(1, heard.Count<RejoinResponseModel<StartGameSuccessResponseModel>>(me));
+        Assert.True(heard.Count<GeneralResponseModel<RoleDistributionResponse>>(me) + heard.Count<RejoinResponseModel<RoleDistributionResponse>>(me) == 1,
+            "The card was dealt to the seat other than once.");
+        AssertOnlyUnpresented(game);
+    }
+
+    /// <summary>
     /// A launch that cannot reach the game server keeps the match for the next check; one that the game server tells its match
     /// is over forgets it. Either way the home page comes up as usual.
     /// </summary>
@@ -90,6 +128,20 @@ public sealed class ServerRunRejoinScenarios
         Assert.All(scenario.Game.TakeErrors(), error => Assert.True(
             error.Message.StartsWith("disconnect info.", StringComparison.Ordinal) || error.Message.StartsWith("[Reconnect]", StringComparison.Ordinal),
             error.Message));
+    }
+
+    /// <summary>What the game server's rooms send to each person, counted by kind as it goes out.</summary>
+    private sealed class HeardPost(IRoomPost post) : IRoomPost
+    {
+        private readonly ConcurrentQueue<(int Account, Type Kind)> sent = new();
+
+        public void Send(int account, object message)
+        {
+            sent.Enqueue((account, message.GetType()));
+            post.Send(account, message);
+        }
+
+        public int Count<T>(int account) => sent.Count(item => item.Account == account && item.Kind == typeof(T));
     }
 
     /// <summary>What the table has not built yet is not heard; nothing that it has built fails.</summary>

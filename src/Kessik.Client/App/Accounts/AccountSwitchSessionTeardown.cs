@@ -16,7 +16,8 @@ public static class AccountSwitchSessionTeardown
             var connection = ServiceLocator.Find<GameServerConnectionService>();
             Log.Info($"{Tag} disconnecting game server before account switch.");
             _ = connection.DisconnectAsync().ContinueWith(
-                failed => Log.Warning($"{Tag} could not disconnect game server: {failed.Exception?.GetBaseException().Message}"),
+                failed => Threading.Log.LoggerExtensions.LogWarning(
+                    $"{Tag} could not disconnect game server: {failed.Exception?.GetBaseException().Message}"),
                 CancellationToken.None, TaskContinuationOptions.OnlyOnFaulted, TaskScheduler.Default);
         }
         catch (Exception error)

@@ -1,6 +1,7 @@
 using Kessik.Client.Net.Logging;
 using SocketIOClient;
 using SocketIOClient.Common;
+using Lines = Threading.Log.LoggerExtensions;
 using LogLevel = Microsoft.Extensions.Logging.LogLevel;
 
 namespace Kessik.Client.Net.Sockets;
@@ -11,7 +12,8 @@ namespace Kessik.Client.Net.Sockets;
 /// </summary>
 /// <remarks>
 /// It reconnects by itself, not by the library's reconnection, whose failed attempts end in tasks that nobody observes: until
-/// it is closed, a lost or failed connection is tried again after a delay that doubles up to five seconds.
+/// it is closed, a lost or failed connection is tried again after a delay that doubles up to five seconds. A loss is heard on
+/// the library's threads, and the attempts that follow run there, so what they log goes to the main thread.
 /// </remarks>
 public sealed class SocketIoClientSocket : ISocket
 {
@@ -81,7 +83,7 @@ public sealed class SocketIoClientSocket : ISocket
                 }
                 catch (Exception error) when (error is not OutOfMemoryException)
                 {
-                    Log.Warning($"{Tag} connect failed: {Redaction.Url(error.Message)}");
+                    Lines.LogWarning($"{Tag} connect failed: {Redaction.Url(error.Message)}");
                 }
 
                 await Clock.Delay(TimeSpan.FromMilliseconds(delay));
@@ -207,7 +209,7 @@ public sealed class SocketIoClientSocket : ISocket
         }
         catch (Exception error) when (error is not OutOfMemoryException)
         {
-            Log.Warning($"{Tag} {what} failed: {Redaction.Url(error.Message)}");
+            Lines.LogWarning($"{Tag} {what} failed: {Redaction.Url(error.Message)}");
         }
     }
 }

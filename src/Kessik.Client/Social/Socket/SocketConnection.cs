@@ -2,12 +2,14 @@ using System.Text.Json;
 using Kessik.Client.Net.Sockets;
 using Kessik.Client.Social.Socket.Payloads;
 using SocketIOClient;
+using Lines = Threading.Log.LoggerExtensions;
 
 namespace Kessik.Client.Social.Socket;
 
 /// <summary>
 /// One connection of the social channel. The library calls back on its own threads; this hands everything to the main
-/// thread, and once <see cref="Close"/> has run nothing more reaches the channel.
+/// thread, and once <see cref="Close"/> has run nothing more reaches the channel. Its attempts to connect again begin on
+/// those threads, so what they log goes to the main thread too.
 /// </summary>
 /// <remarks>
 /// A message counts in flight from the moment it is emitted until the server acknowledges it, and a received event until it
@@ -255,7 +257,7 @@ internal sealed class SocketConnection
                 if (await Task.WhenAny(attempt, Task.Delay(patience, TimeProvider.System, closing.Token)) != attempt)
                 {
                     _ = attempt.ContinueWith(left => _ = left.Exception, TaskScheduler.Default);
-                    Log.Warning($"{Tag} An attempt to connect has hung; it is begun again.");
+                    Lines.LogWarning($"{Tag} An attempt to connect has hung; it is begun again.");
                     continue;
                 }
 
@@ -268,7 +270,7 @@ internal sealed class SocketConnection
             {
                 if (closed)
                     return;
-                Log.Warning($"{Tag} connect failed: {Net.Logging.Redaction.Url(error.Message)}");
+                Lines.LogWarning($"{Tag} connect failed: {Net.Logging.Redaction.Url(error.Message)}");
                 if (refused)
                     return;
             }
@@ -298,7 +300,7 @@ internal sealed class SocketConnection
         catch (Exception error) when (error is not OutOfMemoryException)
         {
             if (!closed)
-                Log.Warning($"{Tag} {what} failed: {Net.Logging.Redaction.Url(error.Message)}");
+                Lines.LogWarning($"{Tag} {what} failed: {Net.Logging.Redaction.Url(error.Message)}");
         }
     }
 

@@ -63,12 +63,20 @@ public sealed class AudioManager : Component, Service
         soundController.soundConfigs = configs;
         AudioClip[] clips = [.. configs.SelectMany(config => config.audio).Where(clip => clip.Keeps)];
 
-        // One at a time and behind everything else, so that the launch does not wait for them.
-        new Thread(() => Log.Guard(() =>
+        // One at a time and behind everything else, so that the launch does not wait for them. A failure is logged on the
+        // main thread, as this one is nobody's frame.
+        new Thread(() =>
         {
-            foreach (var clip in clips)
-                _ = clip.Samples;
-        }))
+            try
+            {
+                foreach (var clip in clips)
+                    _ = clip.Samples;
+            }
+            catch (Exception exception)
+            {
+                Threading.Log.LoggerExtensions.LogException(exception);
+            }
+        })
         { Name = "Making the effects", IsBackground = true, Priority = ThreadPriority.BelowNormal }.Start();
     }
 

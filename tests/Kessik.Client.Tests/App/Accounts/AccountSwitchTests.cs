@@ -24,7 +24,8 @@ public sealed class AccountSwitchTests
         AccountSwitchSessionTeardown.DisconnectGameServer();
 
         Assert.Equal(1, link.Disconnects);
-        SpinWait.SpinUntil(() => lines.Any(line => line.EndsWith(said, StringComparison.Ordinal)), TimeSpan.FromSeconds(5));
+        // A failure is heard on a worker, and its line is written on the main thread, in a frame.
+        client.Game.UntilOnRealTime(() => lines.Any(line => line.EndsWith(said, StringComparison.Ordinal)));
         Assert.Contains(lines, line => line == "[AccountSwitchSessionTeardown] " + said);
     }
 

@@ -20,11 +20,23 @@ internal sealed class WireSeat(int account, Random random, RpcProtocolV2_0 wire)
     private readonly Queue<byte[]> inbox = [];
     private readonly List<(Response Response, bool IsReplayed)> early = [];
     private ClientMatchToken? token;
+    private ClientMatchToken? joined;
     private ServerBot? brain;
+    private bool isConnected = true;
 
     public int Account { get; } = account;
 
-    public bool IsConnected { get; set; } = true;
+    /// <summary>A connection that is lost takes the join with it: the token that comes after it is answered with a join.</summary>
+    public bool IsConnected
+    {
+        get => isConnected;
+        set
+        {
+            isConnected = value;
+            if (!value)
+                joined = null;
+        }
+    }
 
     /// <summary>The seat that the server gave this client.</summary>
     public int Seat { get; private set; } = -1;
@@ -62,9 +74,14 @@ internal sealed class WireSeat(int account, Random random, RpcProtocolV2_0 wire)
             {
                 case ClientMatchToken given:
                     token = given;
+                    // The server gives the token again until it hears the join, which may be on its way: the table that
+                    // joined on this connection stays as it is, as the game's own does.
+                    if (joined is { } done && (done.matchId, done.token) == (given.matchId, given.token))
+                        break;
                     // A client that comes back starts its table afresh, from what the server replays.
                     brain = null;
                     early.Clear();
+                    joined = given;
                     replies.Add(wire.PackMessage(new JoinToRoomRequest { matchId = given.matchId, jointClient = given.token, VoiceChatId = $"voice-{Account}" }));
                     break;
                 case CancelGameNotification:
