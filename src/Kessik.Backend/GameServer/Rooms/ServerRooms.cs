@@ -96,7 +96,10 @@ public sealed class ServerRooms : IServerRunTables, IGameServerRooms, IVoiceSeat
     public Guid? MatchOf(int accountId) =>
         byAccount.TryGetValue(accountId, out var room) && !room.IsOverFor(accountId) ? room.MatchId : null;
 
-    /// <summary>An account has connected to the link: it is told its match again, so that it can join or come back.</summary>
+    /// <summary>
+    /// An account has connected: it is told its match again, so that it can join or come back. The soak's clients, which never
+    /// ask for their running matches, are told so; the game's client asks.
+    /// </summary>
     public void Connected(int account)
     {
         if (byAccount.TryGetValue(account, out var room) && !room.IsOver)
