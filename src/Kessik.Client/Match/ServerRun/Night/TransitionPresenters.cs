@@ -49,14 +49,17 @@ public sealed class DayToNightTransitionPresenter(ViewManagerContainer viewManag
         uiStateCleaner.CleanState<InGameReportState>();
     }
 
-    /// <summary>The game master gets none; a rizov-side player the rizov's, everyone else the city's.</summary>
+    /// <summary>
+    /// The game master gets none; a rizov-side player the rizov's, everyone else the city's. The game master is dealt no role,
+    /// so the side is asked of the other players only.
+    /// </summary>
     private void PlayNightBackgroundMusic()
     {
         var me = gameModel.GetGameStateAttribute<MyLogicalIdAttribute>()!.LogicalId;
         var gameMaster = gameModel.GetGameStateAttribute<GameMasterIdAttribute>()!.LogicalId;
-        var side = gameModel.GetGameStateAttribute<MySideAttribute>()!.Side;
         if (me == gameMaster)
             return;
+        var side = gameModel.GetGameStateAttribute<MySideAttribute>()!.Side;
         viewManagerContainer.GetViewManager<SFXViewManager>().PlayBackGroundSound(side == WinnerSide.Rizov
             ? SoundTypeAssetUniqueIdentifier.RizovNightBGM
             : SoundTypeAssetUniqueIdentifier.CityNightBGM);

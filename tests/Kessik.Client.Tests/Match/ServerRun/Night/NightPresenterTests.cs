@@ -205,6 +205,20 @@ public class NightPresenterTests
     }
 
     [Fact]
+    public void The_game_master_who_was_dealt_no_role_hears_nightfall_without_night_music()
+    {
+        using var game = new HeadlessGame();
+        model.AddGameStateAttribute(new MyLogicalIdAttribute(12));
+        model.AddGameStateAttribute(new GameMasterIdAttribute(12));
+        var presenter = new DayToNightTransitionPresenter(managers, cleaner, model);
+
+        presenter.Present(new RejoinResponseModel<DayToNightTransitionResponse>(new()));
+        presenter.Present(new GeneralResponseModel<DayToNightTransitionResponse>(new()));
+
+        Assert.Equal(["Sound(NightPhaseBegin)"], journal.Sounds());
+    }
+
+    [Fact]
     public void The_night_s_moves_tidy_the_table_and_play_their_sounds_one_after_the_other_but_never_to_a_rejoin()
     {
         using var game = new HeadlessGame();
