@@ -442,7 +442,13 @@ public sealed class SpeechAbilitySceneView(bool isNewArt) : UnityView, SpeechAbi
             StartHold(cancelSpeechReservationAction);
     }
 
-    public void OnPointerUp(PointerEvent pointer) => CancelHold();
+    // Only a press let go before its hold has filled asks for a hold; a hold stopped by a reset or a new set-up does not.
+    public void OnPointerUp(PointerEvent pointer)
+    {
+        if (IsHolding)
+            toastAction?.Invoke();
+        CancelHold();
+    }
 
     /// <summary>A press on the face shown, as the pointer would make it.</summary>
     public void PressDown() => OnPointerDown(new(default, default, default, speechHoldArea.Active ? speechHoldArea : cancelSpeechArea, 1, default));
@@ -488,7 +494,6 @@ public sealed class SpeechAbilitySceneView(bool isNewArt) : UnityView, SpeechAbi
     {
         if (holdRoutine is { } running)
         {
-            toastAction?.Invoke();
             running.Stop();
             holdRoutine = null;
         }

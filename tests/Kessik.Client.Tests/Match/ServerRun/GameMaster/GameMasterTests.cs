@@ -237,6 +237,34 @@ public class GameMasterTests
     }
 
     [Fact]
+    public void A_hold_cut_off_by_the_clean_up_or_a_new_grant_neither_counts_nor_asks_for_a_hold()
+    {
+        using var client = new TestClient();
+        var table = new Table();
+        table.Bind();
+        Live(new GameMasterActionPermissionGrantedResponse { DefaultSelectedTarget = 0 });
+        var speech = table.Ability<SpeechAbilitySceneView>();
+
+        speech.PressDown();
+        client.Game.Advance(0.5);
+        table.Cleaner.CleanState<GameMasterActionPermissionGrantedState>();
+        Assert.False(speech.IsHolding);
+        speech.Release();
+        client.Game.Advance(1);
+        Assert.Empty(table.Sent);
+        Assert.Empty(table.Toast);
+
+        Live(new GameMasterActionPermissionGrantedResponse { DefaultSelectedTarget = 0 });
+        speech.PressDown();
+        client.Game.Advance(0.5);
+        Live(new GameMasterActionPermissionGrantedResponse { DefaultSelectedTarget = 1 });
+        speech.Release();
+        client.Game.Advance(1);
+        Assert.Empty(table.Sent);
+        Assert.Empty(table.Toast);
+    }
+
+    [Fact]
     public void The_selector_ignores_the_game_masters_own_seat_and_a_reset_drops_the_pick_and_the_listeners()
     {
         using var client = new TestClient();
