@@ -4,14 +4,20 @@ using GameRules.Application.Contract.Boundary.Input.Requests.Gunslinger;
 using GameRules.Application.Contract.Boundary.Input.Requests.Role.Citizen.Doctor;
 using GameRules.Application.Contract.Boundary.Input.Requests.Role.Citizen.GunCarrier;
 using GameRules.Application.Contract.Boundary.Input.Requests.Role.Citizen.Professional;
+using GameRules.Application.Contract.Boundary.Input.Requests.Role.Rizov.AlCapone;
 using GameRules.Application.Contract.Boundary.Input.Requests.Role.Rizov.Bomber;
 using GameRules.Application.Contract.Boundary.Output.Responses.BombDefusal;
+using GameRules.Application.Contract.Boundary.Output.Responses.General;
 using GameRules.Application.Contract.Boundary.Output.Responses.Gunslinger;
+using GameRules.Application.Contract.Boundary.Output.Responses.Roles;
+using GameRules.Application.Contract.Boundary.Output.Responses.Roles.Citizen.Detective;
 using GameRules.Application.Contract.Boundary.Output.Responses.Roles.Citizen.Doctor;
 using GameRules.Application.Contract.Boundary.Output.Responses.Roles.Citizen.Gunslinger;
 using GameRules.Application.Contract.Boundary.Output.Responses.Roles.Citizen.Professional;
+using GameRules.Application.Contract.Boundary.Output.Responses.Roles.Rizov.AlCapone;
 using GameRules.Application.Contract.Boundary.Output.Responses.Roles.Rizov.Bomber;
 using InterfaceAdapters.Contract.GameResponse;
+using Kessik.Client.Match.ServerRun.Assets;
 using Kessik.Client.Match.ServerRun.Link;
 using Kessik.Client.Match.ServerRun.Model;
 using Kessik.Client.Match.ServerRun.Night.Abilities;
@@ -503,5 +509,119 @@ public class AbilityDialogTests
         Rejoin(new BombDefusalWakeUpResponse { StartTime = Clock.UtcNow, EndTime = Clock.UtcNow.AddSeconds(10) });
         client.Game.Advance(0.5);
         Assert.IsType<Popup_BoomberGameplayDialogue>(Assert.Single(table.Dialogs()));
+    }
+
+    private static string MessageOf(Table table, GameplayPopupIdentifier id) => ((GameplayPopupUnityAsset)table.Screen.Asset(id)).Message;
+
+    [Fact]
+    public void Al_capone_shoots_until_the_first_part_is_cleaned_or_guesses_a_citizens_role_for_the_seat_he_picked()
+    {
+        using var client = new TestClient();
+        var table = new Table();
+        table.PartOne(seconds: 30);
+        var model = table.Day.Model;
+        model.AddGameStateAttribute(new MatchAvailableRolesAttribute([new DoctorRoleType(), new BomberRoleType(), new DetectiveRoleType(), new DoctorRoleType()]));
+        var (popups, assets, configs, managers) = (table.Screen.PopupFactory, table.Day.Screen.Assets, table.Day.Screen.Configs, table.Day.Managers);
+        var shot = new AlCaponeShotViewManager(table.Day.Server, model, popups, assets, configs, managers, table.Cleaner);
+        var guess = new AlCaponeGuessRoleViewManager(
+            table.Day.Server, model, table.Day.Screen.Find<GuessRolePopupViewFactoryImplementation>(), popups, assets, configs, managers, table.Cleaner);
+        table.Register(new AlCaponeChooseAbilityPresenter(popups, assets, configs, shot, guess, model, table.Cleaner, managers));
+
+        // The shot counts down to the end of the first part and goes with it, sending nothing.
+        Live(new AlCaponeUseAbilityResponse { AvailablePlayers = [1, 2] });
+        client.Game.Advance(0.5);
+        var choice = table.Dialog();
+        Assert.True(Table.Button(choice, 0).IsInteractable && Table.Button(choice, 1).IsInteractable);
+        Table.Button(choice, 0).Press();
+        client.Game.Advance(0.5);
+        var shotDialog = Assert.Single(table.Dialogs());
+        Assert.Equal(MessageOf(table, GameplayPopupIdentifier.AlCaponeShotPopup), shotDialog.message.Text);
+        table.Tap(2);
+        Assert.True(Table.Button(shotDialog, 0).IsInteractable);
+        table.Cleaner.CleanState<NightPartOneState>();
+        client.Game.Advance(1);
+        Assert.Empty(table.Dialogs());
+        Assert.Empty(table.Sent);
+
+        // The guess: every button of the seat's step waits for a pick, and the roles are the match's citizens', each once.
+        Live(new AlCaponeUseAbilityResponse { AvailablePlayers = [1, 2] });
+        client.Game.Advance(0.5);
+        Table.Button(table.Dialog(), 1).Press();
+        client.Game.Advance(0.5);
+        var seatStep = Assert.Single(table.Dialogs());
+        Assert.All(seatStep.GetButtons(), button => Assert.False(((DialogButtonView)button).IsInteractable));
+        table.Tap(1);
+        Table.Button(seatStep, 0).Press();
+        client.Game.Advance(0.5);
+        Assert.Empty(table.Dialogs());
+        var roles = Assert.Single(table.Day.Screen.Root.FindAll<Popup_GuessRole>(includeInactive: true), popup => !popup.IsDestroyed);
+        Assert.Equal(2, roles.Buttons.Count);
+        Assert.Contains("۲", roles.message.Text);
+        roles.Buttons[1].Press();
+
+        var sixthSense = Assert.IsType<SixthSenseAbilityRequest>(Assert.Single(table.Sent));
+        Assert.Equal((Me, 1, typeof(DetectiveRoleType)), (sixthSense.requesterId, sixthSense.Target, sixthSense.PlayerRole!.GetType()));
+        Assert.Contains("۲", table.Day.Title);
+    }
+
+    public static TheoryData<bool, GameplayPopupIdentifier> Answers => new()
+    {
+        { true, GameplayPopupIdentifier.DetectiveLikePopup },
+        { false, GameplayPopupIdentifier.DetectiveDislikePopup },
+    };
+
+    [Theory]
+    [MemberData(nameof(Answers))]
+    public void The_detectives_answer_sends_nothing_and_stays_until_its_countdown_or_the_daybreak(bool positive, GameplayPopupIdentifier shown)
+    {
+        using var client = new TestClient();
+        var table = new Table();
+        table.Register(new DetectivePresenter(table.Day.Server, table.Day.Model, table.Screen.PopupFactory, table.Day.Screen.Assets,
+            table.Day.Screen.Configs, table.Day.Managers, table.Cleaner));
+
+        // Without the last part's window the answer has no countdown, and only the daybreak takes it away.
+        Live(new InspectionResultResponse { IsPositive = positive });
+        client.Game.Advance(20);
+        var answer = Assert.Single(table.Dialogs());
+        Assert.Equal(MessageOf(table, shown), answer.message.Text);
+        foreach (var button in answer.GetButtons())
+            ((DialogButtonView)button).Press();
+        client.Game.Advance(1);
+        Assert.Single(table.Dialogs());
+        Assert.Empty(table.Sent);
+        table.Cleaner.CleanState<NightPartThreeState>();
+        client.Game.Advance(1);
+        Assert.Empty(table.Dialogs());
+
+        table.Day.Model.AddGameStateAttribute(new NightPartThreeAttribute(Clock.UtcNow, Clock.UtcNow.AddSeconds(4)));
+        Live(new InspectionResultResponse { IsPositive = positive });
+        client.Game.Advance(0.5);
+        Assert.Single(table.Dialogs());
+        client.Game.Advance(5);
+        Assert.Empty(table.Dialogs());
+    }
+
+    [Fact]
+    public void The_player_whose_ability_was_taken_is_told_until_the_button_or_the_second_parts_end()
+    {
+        using var client = new TestClient();
+        var table = new Table();
+        table.PartTwo(seconds: 4);
+        table.Register(new MagicianRolePresenter(table.Day.Server, table.Day.Model, table.Screen.PopupFactory, table.Day.Screen.Assets,
+            table.Day.Screen.Configs, table.Day.Managers, table.Cleaner));
+
+        Live(new PlayerIsLockedFromUsingAbilityResponse());
+        client.Game.Advance(0.5);
+        var told = Assert.Single(table.Dialogs());
+        Assert.Equal(MessageOf(table, GameplayPopupIdentifier.MagicianRemovedAbilityPopup), told.message.Text);
+        Assert.True(Table.Button(told, 0).IsInteractable);
+        Table.Button(told, 0).Press();
+        client.Game.Advance(1);
+        Assert.Empty(table.Dialogs());
+
+        Live(new PlayerIsLockedFromUsingAbilityResponse());
+        client.Game.Advance(5);
+        Assert.Empty(table.Dialogs());
+        Assert.Empty(table.Sent);
     }
 }
