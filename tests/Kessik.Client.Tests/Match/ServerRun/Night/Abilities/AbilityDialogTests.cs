@@ -465,6 +465,28 @@ public class AbilityDialogTests
     }
 
     [Fact]
+    public void A_hinted_guardian_sees_the_hint_before_the_choice_which_left_alone_leaves_the_bomb_once()
+    {
+        using var client = new TestClient();
+        var table = new Table();
+        PresenterRegistry.Register(Guardian(table));
+        table.Register(new AnnounceBodyguardPasswordPresenter(table.Day.Managers));
+
+        Live(new BombGuardianWakeUpHintedResponse { StartTime = Clock.UtcNow, EndTime = Clock.UtcNow.AddSeconds(8), Hint = 3 });
+        client.Game.Advance(1);
+        Assert.Contains("۳", table.Day.Banner);
+        Assert.Empty(table.Dialogs());
+        client.Game.Advance(2.5);
+        var choice = Assert.Single(table.Dialogs());
+        Assert.Equal(MessageOf(table, GameplayPopupIdentifier.BodyguardAbilityPopup), choice.message.Text);
+        Assert.True(Table.Button(choice, 0).IsInteractable && Table.Button(choice, 1).IsInteractable);
+        client.Game.Advance(6);
+
+        Assert.IsType<BombGuardianIgnoreRequest>(Assert.Single(table.Sent));
+        Assert.Empty(table.Dialogs());
+    }
+
+    [Fact]
     public void A_bombed_player_who_picks_nothing_still_tries_a_code_at_the_time_out()
     {
         using var client = new TestClient();
