@@ -385,6 +385,31 @@ public class GameMasterTests
     }
 
     [Fact]
+    public void A_live_binding_turns_the_cards_one_after_the_other_and_a_second_binding_shows_on_the_cards_but_not_in_the_model()
+    {
+        using var client = new TestClient();
+        var table = new Table();
+        Live(new GameMasterPlayerRoleBinding
+        {
+            PlayerRoles = new() { [0] = new DetectiveRoleType(), [1] = new MagicianRoleType(), [2] = new DoctorRoleType() },
+        });
+        RevealedRoleSceneView Card(int seat) => (RevealedRoleSceneView)table.Seats.GetView<RevealedRoleView>(seat);
+
+        client.Game.Advance(RevealedRoleSceneView.GrowSeconds / 2);
+        Assert.Equal([true, false, false], Enumerable.Range(0, 3).Select(seat => Card(seat).IsShown));
+        client.Game.Advance(RevealedRoleSceneView.GrowSeconds);
+        Assert.Equal([true, true, false], Enumerable.Range(0, 3).Select(seat => Card(seat).IsShown));
+        client.Game.Advance(RevealedRoleSceneView.GrowSeconds * 3);
+        Assert.All(Enumerable.Range(0, 3), seat => Assert.True(Card(seat).IsShown));
+        Assert.Contains("دکتر", Card(2).RoleText);
+
+        Live(new GameMasterPlayerRoleBinding { PlayerRoles = new() { [2] = new CitizenRoleType() } });
+        client.Game.Advance(RevealedRoleSceneView.GrowSeconds * 2);
+        Assert.Contains("شهروند", Card(2).RoleText);
+        Assert.IsType<DoctorRoleType>(table.Screen.Model.GetGameStateAttribute<PlayersRoleAttribute>()!.PlayerRoles[2]);
+    }
+
+    [Fact]
     public void The_game_masters_own_speech_shows_its_panel_whose_microphone_and_end_act_on_the_voice_and_the_turn()
     {
         using var client = new TestClient();
