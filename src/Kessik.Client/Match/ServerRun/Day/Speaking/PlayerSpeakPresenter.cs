@@ -162,9 +162,12 @@ public sealed partial class PlayerSpeakPresenter
         EndSeries(turn);
     }
 
+    // The turn is the table's from the moment it is heard: what comes in it, such as a demand for a challenge, is the new
+    // speaker's while its sound plays, and a turn that the next supersedes before its views are up is still told to the model.
     private async Task DayFlow(PlayerTurnDto turn)
     {
         var current = turns.Begin();
+        CacheCurrentSpeaker(turn.CurrentTurn);
         uiStateCleaner.CleanState<DaySpeakingState>();
         uiStateCleaner.CleanState<InquiryVoteResultAnnouncementState>();
         uiStateCleaner.CleanState<GunslingerShotPermissionGrantedState>();
@@ -175,7 +178,6 @@ public sealed partial class PlayerSpeakPresenter
         if (!turns.IsCurrent(current))
             return;
         uiStateCleaner.CleanState<GameMasterModeMessagesState>();
-        CacheCurrentSpeaker(turn.CurrentTurn);
         var config = SpeechViewConfig(turn.CurrentTurn);
         if (!await UpdateHeaderAndPhaseAnnouncer(turn, HeaderTitleTextKey.PlayerSpeaking, current))
             return;
@@ -190,6 +192,7 @@ public sealed partial class PlayerSpeakPresenter
     private async Task BlindDayFlow(PlayerTurnDto turn)
     {
         var current = turns.Begin();
+        CacheCurrentSpeaker(turn.CurrentTurn);
         ArmGameMasterSelector(turn.CurrentTurn);
         await PlayNextPlayerSound();
         if (!turns.IsCurrent(current))
@@ -197,7 +200,6 @@ public sealed partial class PlayerSpeakPresenter
         uiStateCleaner.CleanState<GunslingerShotPermissionGrantedState>();
         uiStateCleaner.CleanState<BlindDaySpeakingState>();
         var configs = FetchConfigs();
-        CacheCurrentSpeaker(turn.CurrentTurn);
         var config = SpeechViewConfig(turn.CurrentTurn);
         if (!await UpdateHeaderAndPhaseAnnouncer(turn, HeaderTitleTextKey.PlayerSpeaking, current))
             return;
@@ -212,6 +214,7 @@ public sealed partial class PlayerSpeakPresenter
     private async Task GameMasterFlow(PlayerTurnDto turn)
     {
         var current = turns.Begin();
+        CacheCurrentSpeaker(turn.CurrentTurn);
         uiStateCleaner.CleanState<GameMasterModeMessagesState>();
         uiStateCleaner.CleanState<InquiryVoteResultAnnouncementState>();
         uiStateCleaner.CleanState<GameMasterActionPermissionGrantedState>();
@@ -219,7 +222,6 @@ public sealed partial class PlayerSpeakPresenter
         await PlayNextPlayerSound();
         if (!turns.IsCurrent(current))
             return;
-        CacheCurrentSpeaker(turn.CurrentTurn);
         var config = SpeechViewConfig(turn.CurrentTurn);
         if (!await UpdateHeaderAndPhaseAnnouncer(turn, HeaderTitleTextKey.GameMasterSpeaking, current))
             return;
