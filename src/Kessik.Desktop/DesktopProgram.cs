@@ -35,8 +35,17 @@ internal static class DesktopProgram
         }
         catch (LaunchException obstacle)
         {
-            Console.Error.WriteLine($"Kessik cannot start. {obstacle.Message}");
+            Refuse(obstacle);
             return ExitCode.Failure;
         }
     }
+
+    /// <summary>Ends the program with a launch's refusal, from a thread that cannot wait for the launch to throw it.</summary>
+    internal static void GiveUp(LaunchException obstacle)
+    {
+        Refuse(obstacle);
+        Environment.Exit(ExitCode.Failure);
+    }
+
+    private static void Refuse(LaunchException obstacle) => Console.Error.WriteLine($"Kessik cannot start. {obstacle.Message}");
 }

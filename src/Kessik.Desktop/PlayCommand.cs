@@ -12,6 +12,9 @@ namespace Kessik.Desktop;
 /// <summary>Plays the game in its window, until that is closed: on a backend of its own, unless it is given settings.</summary>
 public static class PlayCommand
 {
+    /// <summary>A display answers at once, even a distant one; this is for a machine that is very busy.</summary>
+    private static readonly TimeSpan DisplayPatience = TimeSpan.FromSeconds(15);
+
     /// <param name="link">A lobby to join or a match to watch, once the home page is up.</param>
     public static int Run(Arguments arguments, string dataPath, string? link = null) =>
         Run(arguments, dataPath, TimeProvider.System, Guid.NewGuid().GetHashCode(), link);
@@ -26,7 +29,7 @@ public static class PlayCommand
         var givenSettings = settingsFile is null ? null : ReadSettings(settingsFile);
 
         // Without a display the launch gives up at once, before it starts a backend that it would then wait to stop.
-        Display.Connect();
+        ConnectToTheDisplay();
         CompileAheadAsLastTime(dataPath);
         PictureCache.KeepIn(Path.Join(dataPath, "pictures"));
 
@@ -46,6 +49,39 @@ public static class PlayCommand
         game.Window.SetIcon(KessikGame.Icon);
         game.Run();
         return ExitCode.Success;
+    }
+
+    /// <summary>
+    /// A display without a host is looked for on a socket of its own and then on a port of this machine, where anything else
+    /// that listens takes the connection and never answers, which would hold the launch for good. After a while the launch
+    /// gives up, as if there were no display.
+    /// </summary>
+    /// <exception cref="LaunchException">There is no display.</exception>
+    private static void ConnectToTheDisplay()
+    {
+        var gate = new Lock();
+        var isSettled = false;
+        var name = Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is { Length: > 0 } wayland
+            ? wayland
+            : Environment.GetEnvironmentVariable("DISPLAY");
+        using var watchdog = TimeProvider.System.CreateTimer(_ =>
+        {
+            // The program ends while the gate is held, so a connection that comes just then goes no further.
+            lock (gate)
+            {
+                if (!isSettled)
+                    DesktopProgram.GiveUp(new($"There is no display to open a window on ({name} does not answer)."));
+            }
+        }, null, DisplayPatience, Timeout.InfiniteTimeSpan);
+        try
+        {
+            Display.Connect();
+        }
+        finally
+        {
+            lock (gate)
+                isSettled = true;
+        }
     }
 
     /// <summary>

@@ -16,6 +16,44 @@ public static class InFlight
     /// <summary>Counts one until the result is disposed; any thread may dispose it, any number of times.</summary>
     public static IDisposable Begin() => new Ticket(Counter);
 
+    /// <summary>
+    /// Counts one until the task is done and what awaits the result has been handed its continuation: for a library's task
+    /// that it finishes on a thread of its own, through continuations of its own, after the messages that made it have
+    /// stopped counting. The result ends as the task does.
+    /// </summary>
+    public static Task<T> Covering<T>(Task<T> task)
+    {
+        if (task.IsCompleted)
+            return task;
+        var ticket = Begin();
+        var handed = new TaskCompletionSource<T>();
+        task.ContinueWith(
+            done =>
+            {
+                // Completing it posts whatever awaits it on the main thread at once, so the count drops only after that.
+                if (done.IsCanceled)
+                    handed.TrySetCanceled();
+                else if (done.Exception is { } failure)
+                    handed.TrySetException(failure.InnerExceptions);
+                else
+                    handed.TrySetResult(done.GetAwaiter().GetResult());
+                ticket.Dispose();
+            },
+            CancellationToken.None,
+            TaskContinuationOptions.ExecuteSynchronously,
+            TaskScheduler.Default);
+        return handed.Task;
+    }
+
+    /// <inheritdoc cref="Covering{T}(Task{T})"/>
+    public static Task Covering(Task task) => Covering(Ended(task));
+
+    private static async Task<bool> Ended(Task task)
+    {
+        await task.ConfigureAwait(false);
+        return true;
+    }
+
     private sealed class Ticket : IDisposable
     {
         private StrongBox<int>? counter;

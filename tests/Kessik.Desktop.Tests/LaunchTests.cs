@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using System.Net;
+using System.Net.Sockets;
 using Kessik.Client.Net;
 using Kessik.Client.Net.Addresses;
 using Kessik.Dev.Bench;
@@ -22,6 +24,17 @@ public sealed class LaunchTests : IDisposable
     [InlineData(":31999")]
     public void Without_a_display_it_says_so_in_one_line(string display) =>
         Assert.Contains("no display", Refusal(Game("DISPLAY", display), ExitCode.Failure));
+
+    [Fact]
+    public void A_display_that_takes_the_connection_and_never_answers_is_none()
+    {
+        // A display without a socket of its own is looked for on the port of its number beyond the first, where this listens.
+        const int FirstDisplayPort = 6000;
+        using var silent = new TcpListener(IPAddress.Loopback, 0);
+        silent.Start();
+        var display = $":{((IPEndPoint)silent.LocalEndpoint).Port - FirstDisplayPort}";
+        Assert.Contains($"no display to open a window on ({display} does not answer)", Refusal(Game("DISPLAY", display), ExitCode.Failure));
+    }
 
     [Fact]
     public void A_second_instance_is_refused_until_the_first_has_ended()

@@ -116,6 +116,40 @@ public sealed class TimeTests
         Assert.Equal(0, InFlight.Count);
     }
 
+    [Theory]
+    [InlineData(false, "5 on the main thread after 0 s")]
+    [InlineData(true, "lost")]
+    public void A_covered_task_holds_the_clock_until_what_awaits_it_resumes(bool fails, string heard)
+    {
+        using var game = new HeadlessGame();
+        // As a library's task does: what carried its answer has stopped counting, and it ends later on a thread of its own.
+        var library = Task.Run(async () =>
+        {
+            using (InFlight.Begin())
+                await Task.Yield();
+            await Task.Delay(TimeSpan.FromMilliseconds(200), TimeProvider.System);
+            return fails ? throw new IOException("lost") : 5;
+        });
+
+        var resumed = Resume(InFlight.Covering(library));
+        game.Until(() => resumed.IsCompleted, seconds: 1);
+        Assert.Equal(heard, game.Await(resumed));
+        Assert.Equal(0, InFlight.Count);
+
+        static async Task<string> Resume(Task<int> answer)
+        {
+            try
+            {
+                var value = await answer;
+                return $"{value} {(MainThread.IsCurrent ? "on the main thread" : "elsewhere")} after {Clock.RealTime} s";
+            }
+            catch (IOException error)
+            {
+                return error.Message;
+            }
+        }
+    }
+
     [Fact]
     public void A_wait_tied_to_a_lifetime_is_cancelled_with_it()
     {

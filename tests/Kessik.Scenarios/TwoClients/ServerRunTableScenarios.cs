@@ -15,7 +15,7 @@ public sealed class ServerRunTableScenarios
     // The sound that was on its way when a floor closed still plays: this long on the match's clock.
     private static readonly TimeSpan Lingering = TimeSpan.FromSeconds(1.5 * VoicePace);
 
-    // The floor opens with the turn's message, and the table names the speaker once the change of speaker has sounded.
+    // The floor opens with the turn's message, which the speaker's voice may outrun to the listener's table by a frame or two.
     private static readonly TimeSpan Lead = TimeSpan.FromSeconds(2);
 
     [Fact]

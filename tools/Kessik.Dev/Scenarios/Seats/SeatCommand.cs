@@ -51,6 +51,10 @@ internal sealed class SeatCommand
     private static readonly TimeSpan ShortestFrame = TimeSpan.FromMilliseconds(8);
     private static readonly TimeSpan LongestFrame = TimeSpan.FromSeconds(1);
 
+    // The clock stands still while a message is on its way, as the wall's would for its few milliseconds, but never longer
+    // than this of the wall's in a row, so that a request that stays unanswered holds it no further.
+    private static readonly TimeSpan LongestHold = TimeSpan.FromSeconds(1);
+
     private const int MostFaces = 60;
 
     private readonly HeadlessGame game;
@@ -59,6 +63,7 @@ internal sealed class SeatCommand
     private readonly ToneMeter meter = new(ToneFrequency);
     private readonly TextWriter output = Console.Out;
     private readonly LiveMessages live = new();
+    private readonly Stopwatch held = new();
     private bool isUnmuted;
     private SeatReport? reported;
     private int stepsReported;
@@ -308,10 +313,25 @@ internal sealed class SeatCommand
         }
     }
 
-    /// <summary>Runs a frame once the clock lags the wall by one, and otherwise rests a little.</summary>
+    /// <summary>
+    /// Runs a frame once the clock lags the wall by one, and otherwise rests a little. While a message is on its way, the frame
+    /// takes no time: a clock run on regardless, at a fast pace or in the long frames of a busy machine that catch the wall up,
+    /// outruns the answers, and the match's health check misses its pongs and sends the player home.
+    /// </summary>
     private void Pace()
     {
         meter.Listen();
+        if (InFlight.Count == 0)
+            held.Reset();
+        else if (!held.IsRunning || held.Elapsed < LongestHold)
+        {
+            held.Start();
+            SpinWait.SpinUntil(() => InFlight.Count == 0 || orders.Count > 0, 1);
+            game.Run(TimeSpan.Zero);
+            Report();
+            return;
+        }
+
         var behind = wall.GetUtcNow() - game.Time.GetUtcNow();
         if (behind < ShortestFrame * Math.Max(1, wall.Scale))
         {

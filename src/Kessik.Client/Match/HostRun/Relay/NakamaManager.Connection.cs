@@ -42,7 +42,9 @@ public sealed partial class NakamaManager
                 // Attempts are paced here, on the game's clock, not by the library's own timers.
                 GlobalRetryConfiguration = new(baseDelayMs: 1, maxRetries: 1),
             };
-            await AuthenticateUser().Observed();
+            // Each step is counted until this resumes: the library finishes it on a thread of its own, after what carried it
+            // has stopped counting.
+            await InFlight.Covering(AuthenticateUser()).Observed();
             fresh = Nakama.Socket.From(client, new RelaySocketAdapter());
         }
         catch (Exception error)
@@ -55,7 +57,7 @@ public sealed partial class NakamaManager
         socket = fresh;
         try
         {
-            await fresh.ConnectAsync(session, appearOnline: false, connectTimeout: 30, langTag: "en").Observed();
+            await InFlight.Covering(fresh.ConnectAsync(session, appearOnline: false, connectTimeout: 30, langTag: "en")).Observed();
         }
         catch (Exception error)
         {

@@ -134,14 +134,14 @@ public sealed partial class NakamaManager : IMatchTransport, IChatStateRelay
 
     public void LeaveMatch() => Matchmaker.LeaveMatch();
 
-    public async Task<string> GetCurrentUTCTimeFromServer() => (await Socket().RpcAsync("get_utc_time")).Payload;
+    public async Task<string> GetCurrentUTCTimeFromServer() => (await InFlight.Covering(Socket().RpcAsync("get_utc_time"))).Payload;
 
     public async Task<bool> GetMatchAliveFromServer(string matchId)
     {
-        var reply = await Socket().RpcAsync("get_match_alive", JsonSerializer.Serialize(new Dictionary<string, string>
+        var reply = await InFlight.Covering(Socket().RpcAsync("get_match_alive", JsonSerializer.Serialize(new Dictionary<string, string>
         {
             ["match_id"] = matchId,
-        }));
+        })));
         using var answer = JsonDocument.Parse(reply.Payload.Replace("[", "").Replace("]", ""));
         return answer.RootElement.TryGetProperty("is_alive", out var alive) && alive.ValueKind == JsonValueKind.True;
     }

@@ -54,8 +54,8 @@ public sealed class NakamaMatchmaker(NakamaManager relay) : Service
             matchSettings, DataStore.Field<MatchType>().value, StaticDataContainer.BackendMatchmakingSeed,
             (metaData.GetBundleVersion(), metaData.GetMarketServerId()),
             DataStore.FieldOrNull<ID>()?.Text);
-        currentMatchmakingTicket = await Socket().AddMatchmakerAsync(
-            ticket.Query, matchSettings.minLobbySize, matchSettings.maxLobbySize, ticket.Strings, ticket.Numbers);
+        currentMatchmakingTicket = await InFlight.Covering(Socket().AddMatchmakerAsync(
+            ticket.Query, matchSettings.minLobbySize, matchSettings.maxLobbySize, ticket.Strings, ticket.Numbers));
         Log.Info($"[NakamaMatchmaker] Ticket {currentMatchmakingTicket.Ticket}");
     }
 
@@ -95,7 +95,7 @@ public sealed class NakamaMatchmaker(NakamaManager relay) : Service
     {
         try
         {
-            currentMatch = await Socket().JoinMatchAsync(matched);
+            currentMatch = await InFlight.Covering(Socket().JoinMatchAsync(matched));
         }
         catch (Exception error)
         {
@@ -128,14 +128,14 @@ public sealed class NakamaMatchmaker(NakamaManager relay) : Service
     /// <summary>For the developers' test scene.</summary>
     public async Task CreateMatch(Action<string>? onComplete)
     {
-        currentMatch = await Socket().CreateMatchAsync();
+        currentMatch = await InFlight.Covering(Socket().CreateMatchAsync());
         onComplete?.Invoke(GetCleanedMatchID());
     }
 
     /// <summary>The friendly room, made by the backend's "create_room".</summary>
     public async Task<string> CreateCustomMatch(CustomMatchData matchData)
     {
-        var reply = await Socket().RpcAsync("create_room", JsonSerializer.Serialize(matchData));
+        var reply = await InFlight.Covering(Socket().RpcAsync("create_room", JsonSerializer.Serialize(matchData)));
         using var answer = JsonDocument.Parse(reply.Payload.Replace("[", "").Replace("]", ""));
         matchID = answer.RootElement.TryGetProperty("match_id", out var id) ? id.GetString() ?? "" : "";
         return matchID;
@@ -147,7 +147,7 @@ public sealed class NakamaMatchmaker(NakamaManager relay) : Service
     {
         try
         {
-            currentMatch = await Socket().JoinMatchAsync(id);
+            currentMatch = await InFlight.Covering(Socket().JoinMatchAsync(id));
         }
         catch (Exception error) when (error.Message.Contains("Match not found") || error.Message.Contains("Match join rejected"))
         {
@@ -182,7 +182,7 @@ public sealed class NakamaMatchmaker(NakamaManager relay) : Service
             return;
         try
         {
-            await Socket().LeaveMatchAsync(GetMatchID());
+            await InFlight.Covering(Socket().LeaveMatchAsync(GetMatchID()));
         }
         catch (Exception error)
         {

@@ -5,6 +5,7 @@ using GameRules.Application.Contract.Boundary.Output.Responses.Challenge;
 using GameRules.Application.Contract.Boundary.Output.Responses.General;
 using GameRules.Application.Contract.Boundary.Output.Responses.SpecialChallenge;
 using InterfaceAdapters.Contract.GameResponse;
+using Kessik.Client.Match.ServerRun.Day.Challenges;
 using Kessik.Client.Match.ServerRun.Day.Speaking;
 using Kessik.Client.Match.ServerRun.Link;
 using Kessik.Client.Match.ServerRun.Model;
@@ -144,6 +145,29 @@ public class SpeakingTurnTests
         Assert.False(table.Buttons.Skips.Single().Shown);
         Assert.Equal("نوبت صحبت بازیکن شمارهٔ ۷ است", table.Title);
         Assert.Equal(6, table.Model.GetGameStateAttribute<DaySpeakingAttribute>()!.CurrentSpeakerId);
+    }
+
+    [Fact]
+    public void The_table_takes_each_speaker_as_the_turn_is_heard_and_a_demand_in_its_first_second_is_the_new_speakers()
+    {
+        using var client = new TestClient();
+        var table = new DayTable();
+        Speaking(table);
+        PresenterRegistry.Register(new PlayerChallengePresenter(table.Server, table.Configs, table.Seats, table.Model, table.Cleaner, table.Assets));
+        int Speaker() => table.Model.GetGameStateAttribute<DaySpeakingAttribute>()!.CurrentSpeakerId;
+
+        // A turn that the next one supersedes while its first second's wait is on is still the table's for that while.
+        Day(Turn(4, DayTable.Me));
+        Assert.Equal(4, Speaker());
+        client.Game.Advance(0.5);
+        Day(Turn(DayTable.Me, 6));
+        Assert.Equal(DayTable.Me, Speaker());
+        Live(new ChallengeDemandResponse { playerId = 7 });
+        Assert.Empty(client.Game.TakeErrors());
+        Assert.True(table.Seats.Of<FakeChallengeHand>(7) is { Up: true, Clickable: true });
+
+        client.Game.Until(() => table.Seats.Has<PlayerSpeakView>(DayTable.Me), seconds: 10);
+        Assert.Equal(DayTable.Me, Speaker());
     }
 
     [Fact]

@@ -176,9 +176,12 @@ public sealed partial class PlayerSpeakPresenter
         EndSeries(turn);
     }
 
+    // The turn is the table's from the moment it is heard: what comes in it, such as a demand for a challenge, is the new
+    // speaker's while its sound plays, and a turn that the next supersedes before its views are up is still told to the model.
     private async Task DayFlow(PlayerTurnDto turn)
     {
         var current = turns.Begin();
+        CacheCurrentSpeaker(turn.CurrentTurn);
         uiStateCleaner.CleanState<DaySpeakingState>();
         uiStateCleaner.CleanState<InquiryVoteResultAnnouncementState>();
         uiStateCleaner.CleanState<GunslingerShotPermissionGrantedState>();
@@ -189,7 +192,6 @@ public sealed partial class PlayerSpeakPresenter
         if (!turns.IsCurrent(current))
             return;
         uiStateCleaner.CleanState<GameMasterModeMessagesState>();
-        CacheCurrentSpeaker(turn.CurrentTurn);
         var config = SpeechViewConfig(turn.CurrentTurn);
         if (!await UpdateHeaderAndPhaseAnnouncer(turn, current))
             return;
@@ -204,6 +206,7 @@ public sealed partial class PlayerSpeakPresenter
     private async Task BlindDayFlow(PlayerTurnDto turn)
     {
         var current = turns.Begin();
+        CacheCurrentSpeaker(turn.CurrentTurn);
         SelectPlayerAsGameMaster(turn.CurrentTurn);
         await PlayNextPlayerSound();
         if (!turns.IsCurrent(current))
@@ -211,7 +214,6 @@ public sealed partial class PlayerSpeakPresenter
         uiStateCleaner.CleanState<GunslingerShotPermissionGrantedState>();
         uiStateCleaner.CleanState<BlindDaySpeakingState>();
         var configs = FetchConfigs();
-        CacheCurrentSpeaker(turn.CurrentTurn);
         var config = SpeechViewConfig(turn.CurrentTurn);
         if (!await UpdateHeaderAndPhaseAnnouncer(turn, current))
             return;
@@ -226,6 +228,7 @@ public sealed partial class PlayerSpeakPresenter
     private async Task GameMasterFlow(PlayerTurnDto turn)
     {
         var current = turns.Begin();
+        CacheCurrentSpeaker(turn.CurrentTurn);
         uiStateCleaner.CleanState<GameMasterModeMessagesState>();
         uiStateCleaner.CleanState<InquiryVoteResultAnnouncementState>();
         uiStateCleaner.CleanState<GameMasterActionPermissionGrantedState>();
@@ -233,7 +236,6 @@ public sealed partial class PlayerSpeakPresenter
         await PlayNextPlayerSound();
         if (!turns.IsCurrent(current))
             return;
-        CacheCurrentSpeaker(turn.CurrentTurn);
         var config = SpeechViewConfig(turn.CurrentTurn);
         if (!await UpdateHeaderAndPhaseAnnouncerGameMaster(turn, current))
             return;
