@@ -21,7 +21,8 @@ public sealed record TableDraws(int Seed, int? FirstSeat = null)
     /// <summary>
     /// Seats that the bots are all for, whatever their side: they trust them above anybody, never vote against them, put them
     /// out or aim a night's ability or a gun at them, and ask them for the floor whenever they speak. So a test knows who stays
-    /// to the end, however the rest of the table goes.
+    /// to the end, however the rest of the table goes; only where two days and nights have passed without anybody leaving do
+    /// the bots forget it, since a table that can only lose a spared seat would otherwise never end.
     /// </summary>
     public IReadOnlySet<int> Spared
     {

@@ -93,6 +93,48 @@ public sealed class BotMindTests
         });
 
     [Fact]
+    public void A_table_that_has_stopped_losing_players_is_voted_down_to_a_result_even_past_a_spared_seat()
+    {
+        // The rizov and the spared Roriva are all that is left: the Roriva cannot be shot, and the rizov do not vote each other.
+        Assert.All(SeatedBot.Many(RoleList.AlCapone, day: 8, spared: new HashSet<int>([3])), bot =>
+        {
+            foreach (var citizen in Enumerable.Range(4, 8))
+                bot.Game.playerController.AddSpectator(citizen);
+            var memory = bot.Mind.Memory;
+            memory.SawMorning([], -1);
+            memory.SawMorning([], -1);
+            Assert.False(memory.IsStalemate);
+            Assert.False(bot.VotesFor(3));
+
+            memory.SawMorning([], -1);
+            Assert.True(memory.IsStalemate);
+            Assert.True(bot.VotesFor(3) && bot.Mind.Day.VotesOut(3));
+            Assert.False(bot.VotesFor(1));
+
+            // A death ends the stalemate, and the spared seat is spared again.
+            memory.SawMorning([5], -1);
+            Assert.False(memory.IsStalemate);
+            Assert.False(bot.VotesFor(3));
+        });
+
+        // Each quiet day a citizen votes against more of the others, until every vote puts somebody to defence.
+        Assert.All(SeatedBot.Many(RoleList.Doctor), bot =>
+        {
+            int Against() => bot.Mind.View.Others.Count(other => bot.Mind.Day.VotesForDefence(other));
+            List<int> counts = [];
+            for (var morning = 0; morning < 6; morning++)
+            {
+                bot.Mind.Memory.SawMorning([], -1);
+                counts.Add(Against());
+            }
+
+            Assert.Equal(counts.Order(), counts);
+            Assert.True(counts[^1] > counts[0]);
+            Assert.Equal(bot.Mind.View.Others.Count, counts[^1]);
+        });
+    }
+
+    [Fact]
     public void Accused_seats_go_to_defence_at_every_seat_and_the_bots_share_its_votes_so_that_the_players_can_tie_them()
     {
         HashSet<int> accused = [1, 4];

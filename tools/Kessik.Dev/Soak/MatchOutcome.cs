@@ -13,6 +13,9 @@ internal sealed record MatchOutcome(
     IReadOnlyList<string> Errors,
     string Fingerprint)
 {
+    /// <summary>The days that the match lasted, counting the one on which it ended.</summary>
+    public int Days { get; init; }
+
     /// <summary>All that went wrong, with the likeliest cause of the rest first.</summary>
     public IEnumerable<string> Faults => Errors.Concat(Stall is null ? [] : [Stall]).Concat(Disagreements);
 }

@@ -17,6 +17,12 @@ namespace Kessik.Dev.Soak;
 /// </summary>
 internal sealed class SoakMatch
 {
+    /// <summary>
+    /// A day and its night mostly see one or two players out, so that a table of twelve still playing after this many days
+    /// would never end.
+    /// </summary>
+    public const int MostDays = 30;
+
     private const int MostRounds = 5_000_000;
 
     private static readonly DateTimeOffset Start = new(2025, 3, 21, 18, 0, 0, TimeSpan.Zero);
@@ -73,7 +79,10 @@ internal sealed class SoakMatch
             if (stall is null)
                 agreement.CompareEndings(agents, winner);
             var fingerprint = SHA256.HashData(Encoding.ASCII.GetBytes(string.Concat(Handler.GetHistory())));
-            return new(winner, stall, agreement.Disagreements, errors, Convert.ToHexString(fingerprint));
+            return new(winner, stall, agreement.Disagreements, errors, Convert.ToHexString(fingerprint))
+            {
+                Days = agents.Select(agent => agent.Day).DefaultIfEmpty().Max(),
+            };
         }
         finally
         {
@@ -114,6 +123,8 @@ internal sealed class SoakMatch
                 end ??= now + Aftermath;
             else if (Handler.Stage == MatchStage.Closed)
                 return $"Called off at {now}.";
+            else if (agents.Count > 0 && agents.Max(agent => agent.Day) > MostDays)
+                return $"Still playing on day {agents.Max(agent => agent.Day)}, at {now}.";
             else if (now - lastProgress > LongestSilence)
                 return $"Nothing has happened since {lastProgress}. The host: {agents.Find(agent => agent.Id == Handler.HostId)}";
 

@@ -40,5 +40,19 @@ internal sealed record SoakReport(IReadOnlyList<MatchOutcome> Outcomes, TimeSpan
             roriva = Wins(TeamsideRole.Independent),
         },
         ms_per_match = Math.Round(CpuTime.TotalMilliseconds / Outcomes.Count, 1),
+        days = Days(),
     });
+
+    // The spread of the matches' lengths, to show a table that goes on and on.
+    private object Days()
+    {
+        var days = Outcomes.Select(outcome => outcome.Days).Order().ToList();
+        return new
+        {
+            median = days[days.Count / 2],
+            p99 = days[Math.Min(days.Count - 1, days.Count * 99 / 100)],
+            longest = days[^1],
+            counts = days.CountBy(day => day).ToDictionary(count => count.Key.ToString(), count => count.Value),
+        };
+    }
 }

@@ -10,6 +10,12 @@ internal class DayTactics(SeatView view, SeatMemory memory, Suspicions suspicion
     private readonly float severity = dice.Between(0.15f, 0.35f);
     private readonly bool isHotTempered = dice.Chance(0.15f);
 
+    /// <summary>What the seat has witnessed.</summary>
+    protected SeatMemory Memory => memory;
+
+    /// <summary>How few of the others the bot suspects enough to vote against; fewer each day that a stalemate lasts.</summary>
+    private float Severity => severity + (memory.IsStalemate ? 0.25f * (memory.QuietDays - 1) : 0);
+
     /// <summary>How long the bot holds the floor. Nobody can hear it, so only long enough for the table to react.</summary>
     public float SpeechLength() => view.Day == 0 ? dice.Between(2, 3) : dice.Between(3.5f, 6.5f);
 
@@ -45,9 +51,9 @@ internal class DayTactics(SeatView view, SeatMemory memory, Suspicions suspicion
     /// <summary>A rizov votes against an ally only for show: when it can do no harm, or no longer make a difference.</summary>
     public virtual bool VotesForDefence(int candidate) => view.IsAlly(candidate)
         ? dice.Chance(IsLostCause(candidate) ? 0.5f : suspicions.Heat(candidate) < 0 ? 0.2f : 0)
-        : suspicions.Standing(candidate) < severity;
+        : suspicions.Standing(candidate) < Severity;
 
-    public virtual bool VotesOut(int defender) => !view.IsAlly(defender) && suspicions.Standing(defender) < severity + 0.25f;
+    public virtual bool VotesOut(int defender) => !view.IsAlly(defender) && suspicions.Standing(defender) < Severity + 0.25f;
 
     /// <summary>-1, a blank vote, when the bot believes in all of them.</summary>
     public virtual int ChooseExile(IReadOnlyCollection<int> defenders) =>

@@ -6,6 +6,9 @@ namespace Kessik.Backend.Bots.Thinking;
 /// <summary>How each role uses its night. Every choice is one of the players offered, or -1 for none.</summary>
 internal class NightTactics(SeatView view, SeatMemory memory, Suspicions suspicions, Dice dice)
 {
+    /// <summary>What the seat has witnessed.</summary>
+    protected SeatMemory Memory => memory;
+
     /// <summary>The doctor guards whom the rizov would want gone, and itself no oftener than another.</summary>
     public int Heal(List<int> offered) => dice.Best(offered, id => id == view.Me ? 0.3f : -suspicions.Of(id) / 3, whim: 0.8f);
 

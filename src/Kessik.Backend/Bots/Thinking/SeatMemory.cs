@@ -19,6 +19,9 @@ internal sealed class SeatMemory(SeatView view)
     private const float StrongestStance = 2.5f;
     private const float OvernightFading = 0.85f;
 
+    // Two whole days and nights without a departure.
+    private const int StalemateDays = 2;
+
     private readonly float[,] stances = new float[view.Seats, view.Seats];
     private readonly float[] guilt = new float[view.Seats];
     private readonly int[] survivedShots = new int[view.Seats];
@@ -29,6 +32,7 @@ internal sealed class SeatMemory(SeatView view)
     private int lastInquired = -1;
     private int lastShot = -1;
     private int knownGuiltyDead;
+    private int livingAtMorning = -1;
 
     /// <summary>Grows whenever a stance or a verdict changes.</summary>
     public int Revision { get; private set; }
@@ -44,6 +48,15 @@ internal sealed class SeatMemory(SeatView view)
 
     /// <summary>The players who have left the game since an inquiry last told who the dead were.</summary>
     public int UnexplainedDeaths { get; private set; }
+
+    /// <summary>The mornings in a row that found nobody gone since the morning before.</summary>
+    public int QuietDays { get; private set; }
+
+    /// <summary>
+    /// The table has stopped losing players, and nothing in it would change that: a bot then gives up some of its scruples, so
+    /// that the match comes to an end.
+    /// </summary>
+    public bool IsStalemate => QuietDays >= StalemateDays;
 
     /// <summary>Above zero where one player has shown themselves against another, and below it where for.</summary>
     public float Stance(int from, int towards) => stances[from, towards];
@@ -86,6 +99,11 @@ internal sealed class SeatMemory(SeatView view)
     {
         (LastVictims, BombCarrier) = (victims, bombCarrier);
         UnexplainedDeaths += victims.Count;
+
+        // Last night's victims are still in the game: those counted are the players whom yesterday left.
+        var living = view.Others.Count + (view.AmIPlaying ? 1 : 0);
+        QuietDays = victims.Count == 0 && living == livingAtMorning ? QuietDays + 1 : 0;
+        livingAtMorning = living;
 
         // The rizov choose most of the night's victims and every bomb's carrier, and seldom one of their own.
         foreach (var victim in victims)

@@ -15,6 +15,12 @@ internal sealed class Staging(SeatView view, IReadOnlySet<int> spared, IReadOnly
 
     public bool IsSpared(int id) => spared.Contains(id);
 
+    /// <summary>
+    /// Whether the bot stands by a spared seat now. Not in a stalemate: where the spared are all that the bots could turn on,
+    /// the match would never end.
+    /// </summary>
+    public bool Spares(int id, SeatMemory memory) => IsSpared(id) && !memory.IsStalemate;
+
     public bool IsAccused(int id) => accused.Contains(id);
 
     public bool IsBombed(int id) => bombed.Contains(id);
@@ -30,7 +36,7 @@ internal sealed class Staging(SeatView view, IReadOnlySet<int> spared, IReadOnly
 internal sealed class StagedSuspicions(Staging staging, SeatMemory memory, Dice dice) : Suspicions(staging.View, memory, dice)
 {
     public override float Of(int player) =>
-        staging.IsSpared(player) && player != staging.View.Me ? Staging.SparedSuspicion : base.Of(player);
+        staging.Spares(player, Memory) && player != staging.View.Me ? Staging.SparedSuspicion : base.Of(player);
 }
 
 /// <summary>
@@ -43,10 +49,10 @@ internal sealed class StagedDayTactics(Staging staging, SeatMemory memory, Suspi
     public override bool AsksForChallenge(int speaker) => staging.IsSpared(speaker) || base.AsksForChallenge(speaker);
 
     public override bool VotesForDefence(int candidate) =>
-        staging.IsAccused(candidate) || (!staging.IsSpared(candidate) && base.VotesForDefence(candidate));
+        staging.IsAccused(candidate) || (!staging.Spares(candidate, Memory) && base.VotesForDefence(candidate));
 
     public override bool VotesOut(int defender) =>
-        staging.IsAccused(defender) || (!staging.IsSpared(defender) && base.VotesOut(defender));
+        staging.IsAccused(defender) || (!staging.Spares(defender, Memory) && base.VotesOut(defender));
 
     /// <summary>
     /// The accused share the bots' votes by the voters' seats, one to each in turn, whatever any one voter thinks; a spared
@@ -67,7 +73,8 @@ internal sealed class StagedDayTactics(Staging staging, SeatMemory memory, Suspi
     public override int DecideAsMayor(List<int> defenders) =>
         defenders.Exists(staging.IsAccused) ? -1 : base.DecideAsMayor(defenders);
 
-    public override int MostSuspected(IEnumerable<int> players) => base.MostSuspected(players.Where(id => !staging.IsSpared(id)));
+    public override int MostSuspected(IEnumerable<int> players) =>
+        base.MostSuspected(players.Where(id => !staging.Spares(id, Memory)));
 
     protected override bool LeavesTheBombTo(int carrier) => staging.IsBombed(carrier);
 }
@@ -90,10 +97,11 @@ internal sealed class StagedNightTactics(Staging staging, SeatMemory memory, Sus
 
     protected override bool KeepsTheBomb() => !staging.IsSpared(staging.View.Me) && base.KeepsTheBomb();
 
-    protected override bool IsFairGame(int player) => base.IsFairGame(player) && !staging.IsSpared(player) && !staging.IsBombed(player);
+    protected override bool IsFairGame(int player) =>
+        base.IsFairGame(player) && !staging.Spares(player, Memory) && !staging.IsBombed(player);
 
     protected override int StagedCarrier(List<int> offered) =>
         offered.FirstOrDefault(id => staging.IsBombed(id) && id != staging.View.Me && !staging.View.IsAlly(id), -1);
 
-    private List<int> Unspared(IEnumerable<int> offered) => [.. offered.Where(id => !staging.IsSpared(id))];
+    private List<int> Unspared(IEnumerable<int> offered) => [.. offered.Where(id => !staging.Spares(id, Memory))];
 }

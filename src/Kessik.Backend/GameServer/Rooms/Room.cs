@@ -130,6 +130,8 @@ internal sealed class Room : IMatchRoom, IVoiceTable
 
     public IReadOnlyList<int> Playing { get { lock (gate) return script.Playing; } }
 
+    public int Day { get { lock (gate) return script.Day; } }
+
     public RoleList RoleOf(int seat) { lock (gate) return script.RoleOf(seat); }
 
     /// <summary>Who wrote the match's letter: none before it is written, and a bot's seat has no account.</summary>

@@ -95,7 +95,7 @@ internal sealed class ServerRunMatch : IRoomPost
                 PlanFaults();
             var stall = Run(room);
             List<string> disagreements = [.. Disagreements(room, match, gems)];
-            return new(room.Winner, stall, disagreements, errors, Convert.ToHexString(fingerprint.GetHashAndReset()));
+            return new(room.Winner, stall, disagreements, errors, Convert.ToHexString(fingerprint.GetHashAndReset())) { Days = room.Day };
         }
         finally
         {
@@ -125,6 +125,8 @@ internal sealed class ServerRunMatch : IRoomPost
 
             if (now > end)
                 return $"Still playing after {Longest}";
+            if (room.Day > SoakMatch.MostDays)
+                return $"Still playing on day {room.Day}";
             var next = new[] { clock.UntilNextTimer is { } timer ? now + timer : (DateTimeOffset?)null }
                 .Concat(clients.Values.Select(client => client.IsConnected ? client.NextDue : null))
                 .Concat(inFlight.Select(message => (DateTimeOffset?)message.At))
