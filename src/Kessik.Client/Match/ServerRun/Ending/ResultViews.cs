@@ -95,7 +95,15 @@ public sealed class OpenGameResultButtonSceneViewFactory : Component, OpenGameRe
     /// <summary>Where the button goes; the footer when none is set.</summary>
     public Node? buttonSection { get; set; }
 
-    public OpenGameResultButtonView Create(ViewConfig config) => ViewTemplates.Make<OpenGameResultButtonView>(config, buttonSection ?? Node);
+    /// <summary>
+    /// The call stands in front of the rest of the footer's layer: the own role's plate at the footer's corner reaches under its
+    /// end, and would otherwise cover it and take its taps.
+    /// </summary>
+    public OpenGameResultButtonView Create(ViewConfig config)
+    {
+        Node.BringToFront();
+        return ViewTemplates.Make<OpenGameResultButtonView>(config, buttonSection ?? Node);
+    }
 
     protected override Node Layout() => new Node().Fill();
 }
