@@ -45,7 +45,8 @@ public sealed class PaidExtrasScenarios
         // The day's offer: the bubble shows the gems the server's wallet holds.
         PlayUntil(game, () => Stage.Find<SpecialInquirySceneView>() is { IsIconShown: true }, seconds: 20 * 60);
         var inquiry = Stage.Find<SpecialInquirySceneView>()!;
-        game.Tap(inquiry.Node.Find("SpecialInquiryIcon")!);
+        // The seal is found by the word under it, which tells a player what the magnifier sells.
+        game.Tap(SpecialInquirySceneView.Title);
         game.Advance(1);
         var before = Banked();
         Assert.Equal(before, inquiry.GemAmount);

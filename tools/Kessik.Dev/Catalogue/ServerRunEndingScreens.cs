@@ -53,15 +53,29 @@ internal sealed class ServerRunEndingScreens : CatalogueSection
         var (seats, configs) = Table(theme);
         var cosmetics = new UnityRevealedRoleCosmeticAssetContainer(theme);
         var roles = new RoleConfigsAssetContainer();
+        var emote = new PlayerEmoteUnityViewConfig
+        {
+            ViewPrefab = new Template<PlayerEmoteButtonUnityView>(() => new(mirrored: false)),
+            FlippedViewPrefab = new Template<PlayerEmoteButtonUnityView>(() => new(mirrored: true)),
+        };
         for (var id = 0; id < Roles.Length; id++)
         {
             var label = seats.CreateView<RevealedRoleView>(configs.OfType<PlayerRoleViewConfig>().First(), id);
             label.SetRoleText(roles.GetRoleConfig($"{RoleConfigsAssetContainer.RolesNamespace}.{Roles[id].Role}")!.roleName);
             label.SetRoleSideCosmetic(cosmetics.assets.First(frame => frame.winnerSide == Roles[id].Side));
             _ = label.playScaleUpAnimation();
+            // Each seat keeps its emote button beside the face, as at a real table.
+            seats.CreateView<PlayerEmoteButtonView>(emote, id).Show();
         }
         var footer = new OpenGameResultButtonSceneViewFactory();
         SceneObject.Instantiate(new Template<Node>(() => footer.Node.Fill()));
+        // The own role's plate stays at the footer's corner to the end, and was made long before the call.
+        var plates = new DescriptionButtonViewFactoryImplementation();
+        SceneObject.Instantiate(new Template<Node>(() => plates.Node.Fill()));
+        var plate = plates.CreateDescriptionButtonView(
+            new RoleDescriptionButtonSceneViewConfig { ViewPrefab = Template.Of<RoleDescriptionFooterViewImplementation>() });
+        plate.SetButtonTitle("نقش شما: شهروند ساده");
+        plate.ShowRoleDescription(1, 0);
         footer.Create(configs.OfType<OpenMatchResultButtonViewConfig>().First());
     }
 

@@ -323,6 +323,9 @@ public sealed class CoefficientSelectorScreenView : UnityView, CoefficientSelect
 {
     private List<Action<int>> updatableViews = [];
 
+    /// <summary>The word before the coefficient.</summary>
+    public const string Word = "ضریب";
+
     public Subheading coefficientText { get; } = new("", Tone.Primary);
 
     public RoundButton increaseButton { get; } = new(Glyph.ChevronLeft, Tone.Secondary) { Name = "IncreaseBid" };
@@ -363,7 +366,9 @@ public sealed class CoefficientSelectorScreenView : UnityView, CoefficientSelect
     {
     }
 
-    protected override Node Layout() => new Row(Gap.Medium) { decreaseButton, coefficientText, increaseButton }.At(Anchor.Center);
+    // The word before the coefficient says what the number is, also where a single bid leaves no arrows beside it.
+    protected override Node Layout() =>
+        new Row(Gap.Medium) { decreaseButton, new Row(Gap.Tiny) { new Caption(Word), coefficientText }, increaseButton }.At(Anchor.Center);
 
     private void Step(int direction)
     {

@@ -97,7 +97,8 @@ public sealed class GameplayPopupUnityAssetContainer(LocalizedAssetTableReferenc
             Message = StringTables.Get(TextTable, $"{id}.message"),
             ModeratorExpression = RoleLooks.FaceOf(RoleLook.GameMaster).CloseUp,
             HasAbilityImage = look is not null,
-            AbilityImage = look is { } role ? Art($"Art/Faces/Props/{RoleLooks.PropOf(role)}") : null,
+            // The role's face wearing its prop: a prop alone is drawn where it sits on a face, a speck in the badge's corner.
+            AbilityImage = look is { } role ? RoleLooks.FaceOf(role).CloseUp : null,
             Buttons = [.. buttons.Select((color, index) =>
                 new ButtonConfig(StringTables.Get(TextTable, $"{id}.button{index + 1}"), ButtonFace(color, theme)))],
         };

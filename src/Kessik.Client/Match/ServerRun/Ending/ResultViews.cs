@@ -4,6 +4,7 @@ using Features.Global.MicroEvents;
 using Kessik.Client.Match.ServerRun.Assets;
 using Kessik.Client.Match.ServerRun.Scene;
 using Kessik.Client.Match.ServerRun.Theme;
+using Kessik.Client.Match.Table;
 using Kessik.Client.Ui.Views;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
@@ -16,12 +17,15 @@ using Quorvel.Fundamental.EventManagement;
 
 namespace Kessik.Client.Match.ServerRun.Ending;
 
-/// <summary>A role's name on a banner of its side's colour, across the lower half of the seat's face.</summary>
+/// <summary>
+/// A role's name on a banner of its side's colour, across the middle of the seat's face: high enough that the emote button and
+/// the microphone, which stand in front of it at the face's lower corners, leave its words uncovered.
+/// </summary>
 public sealed class RevealedRoleSceneView : UnityView, RevealedRoleView
 {
-    public const float Width = 212, Height = 64, GrowSeconds = 0.3f;
+    public const float Width = 212, Height = 52, GrowSeconds = 0.3f;
 
-    private readonly Node content = new Node().Sized(Width, Height).At(Anchor.Center, 0, -18).Hidden();
+    private readonly Node content = new Node().Sized(Width, Height).At(Anchor.Center, 0, SeatFace.Rise - 8).Hidden();
     private readonly Caption playerRoleText = new("", Tone.Plain)
     {
         FontWeight = Kessik.Engine.Text.FontWeight.ExtraBold,
@@ -54,7 +58,7 @@ public sealed class RevealedRoleSceneView : UnityView, RevealedRoleView
 
     protected override Node Layout() => new Node
     {
-        content.Holding(boarder.Fill(), playerRoleText.Fill(new(20, 4, 20, 8))),
+        content.Holding(boarder.Fill(), playerRoleText.Fill(new(20, 2, 20, 6))),
     }.Fill();
 }
 
@@ -91,7 +95,15 @@ public sealed class OpenGameResultButtonSceneViewFactory : Component, OpenGameRe
     /// <summary>Where the button goes; the footer when none is set.</summary>
     public Node? buttonSection { get; set; }
 
-    public OpenGameResultButtonView Create(ViewConfig config) => ViewTemplates.Make<OpenGameResultButtonView>(config, buttonSection ?? Node);
+    /// <summary>
+    /// The call stands in front of the rest of the footer's layer: the own role's plate at the footer's corner reaches under its
+    /// end, and would otherwise cover it and take its taps.
+    /// </summary>
+    public OpenGameResultButtonView Create(ViewConfig config)
+    {
+        Node.BringToFront();
+        return ViewTemplates.Make<OpenGameResultButtonView>(config, buttonSection ?? Node);
+    }
 
     protected override Node Layout() => new Node().Fill();
 }

@@ -106,7 +106,8 @@ public abstract class GameMasterFooter(GamePlayTheme theme) : UnityView, GameMas
 
     private readonly Node abilityPanelViewPlacement = new Node("AbilityPanelPlacement").Fill(new Insets(Gap.Medium, Gap.Medium)).Hidden();
     private readonly Node speakPanelViewPlacement = new Node("SpeakPanelPlacement").Fill(new Insets(Gap.Medium, Gap.Medium)).Hidden();
-    private readonly Pane footerBackgroundImage = new Pane(Coat.Ink, 0.92f, theme == GamePlayTheme.New ? Corner.Large : Corner.Small);
+    // Opaque: the own role's plate stands in the footer's corner behind the tray, and would show through its glass.
+    private readonly Pane footerBackgroundImage = new Pane(Coat.Ink, 1, theme == GamePlayTheme.New ? Corner.Large : Corner.Small);
     private readonly Pane speechTrim = new Pane(Coat.Gold, 1, Corner.Small).Hidden();
     private Node content = null!;
 

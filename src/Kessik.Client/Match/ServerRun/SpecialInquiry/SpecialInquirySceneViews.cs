@@ -14,6 +14,9 @@ public sealed class SpecialInquirySceneView(bool isNewArt, bool shopOpens = fals
     public const float IconSide = 132;
     public const float BubbleWidth = 760;
 
+    /// <summary>The word under the seal.</summary>
+    public const string Title = "استعلام ویژه";
+
     private readonly Button iconButton = new() { Name = "SpecialInquiryIcon" };
     private readonly Pane iconImage = new(Coat.Gold, 1, IconSide / 2);
     private readonly Icon iconGlyph = new(Glyph.Search, IconSide * 0.5f, Tone.Plain);
@@ -234,13 +237,16 @@ public sealed class SpecialInquirySceneView(bool isNewArt, bool shopOpens = fals
         if (isNewArt)
             iconImage.GoldEdge = 3;
         iconButton.Add(seal.At(Anchor.Center));
+        // The word under the seal, as the auction's emblem beside it has: a magnifier alone does not say what it sells.
+        var word = new Stack { new Pane(Coat.Ink, 0.8f, Corner.Round).Fill(), new Row { new Caption(Title, Tone.Plain) { Wraps = false } }.Padded(Gap.Small, 2) };
+        iconButton.Add(word.At(Anchor.Bottom, 0, -6).Floating());
         var bubble = new Stack
         {
             new Pane(Coat.Panel, 0.97f, 6) { Rotation = 45, GoldEdge = isNewArt ? 4 : 2 }.Sized(44).At(Anchor.Top, TailX, 0).Floating(),
             new Pane(Coat.Panel, 0.97f, Corner.Large) { GoldEdge = isNewArt ? 4 : 2 }.Fill(),
             new Column(Gap.Medium)
             {
-                new Heading("استعلام ویژه", Tone.Primary),
+                new Heading(Title, Tone.Primary),
                 descriptionLabel.Lines(4).FillWidth(),
                 Balances(),
                 new Node().Tall(Gap.Small),
