@@ -44,9 +44,12 @@ public sealed class RoleDescriptionFooterViewImplementation : UnityView, Descrip
         backgroundButton.SetClicked(Press);
         infoButton.SetClicked(Press);
         // Above the bottom panel's handle, which stays in view at the window's foot while the panel is folded away.
-        return plate.Sized(360, 112).At(Anchor.BottomRight, Anchor.BottomRight, -Gap.Medium, BottomActionPanelUnityView.HandleHeight + Gap.Small).Holding(
+        // The words are held to the plate's height inside its margins, where they shrink to fit, rather than run over its edges.
+        const float height = 112;
+        Insets margins = Gap.Small;
+        return plate.Sized(360, height).At(Anchor.BottomRight, Anchor.BottomRight, -Gap.Medium, BottomActionPanelUnityView.HandleHeight + Gap.Small).Holding(
             backgroundButton.Fill().Holding(backgroundImage),
-            new Row(Gap.Small) { roleDescriptionText.Grow(), infoButton }.Fill(new(Gap.Medium, Gap.Small, Gap.Small, Gap.Small)));
+            new Row(Gap.Small) { roleDescriptionText.Grow().Tall(height - margins.Total.Y), infoButton }.Fill(margins));
     }
 }
 
