@@ -2,6 +2,7 @@ using System.Globalization;
 using Features.Core.DataManagement;
 using Features.Global.MicroEvents;
 using Kessik.Client.Match.ServerRun.Assets;
+using Kessik.Client.Match.ServerRun.RoleDescription;
 using Kessik.Client.Match.ServerRun.Scene;
 using Kessik.Client.Match.ServerRun.Theme;
 using Kessik.Client.Ui.Views;
@@ -73,7 +74,8 @@ public sealed class OpenGameResultButtonSceneView : UnityView, OpenGameResultBut
     protected override Node Layout()
     {
         button.SetClicked(Press);
-        return button.At(Anchor.Bottom, 0, 110);
+        // Beside the role's plate, which stays at the footer's right corner: centred on the rest of the width, clear of it.
+        return button.At(Anchor.Bottom, -(RoleDescriptionFooterViewImplementation.Width + Gap.Medium) / 2, 110);
     }
 
     protected override void OnEnable()
