@@ -265,7 +265,15 @@ public sealed class GameResultSceneViewFcatory : Component, GameResultViewFcator
     /// <summary>Where the popup goes; the popup layer when none is set.</summary>
     public Node? GameResultTransform { get; set; }
 
-    public GameResultView Create(ViewConfig config) => ViewTemplates.Make<GameResultView>(config, GameResultTransform ?? Node);
+    /// <summary>
+    /// The popup, over all else on its layer: the icons that the table's items leave on the layer, such as the special inquiry's,
+    /// come after this factory there, and would be drawn over it.
+    /// </summary>
+    public GameResultView Create(ViewConfig config)
+    {
+        Node.BringToFront();
+        return ViewTemplates.Make<GameResultView>(config, GameResultTransform ?? Node);
+    }
 
     protected override Node Layout() => new Node().Fill();
 }
