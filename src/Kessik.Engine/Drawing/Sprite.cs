@@ -93,6 +93,38 @@ public sealed class Sprite
     /// <summary>The picture baked at a size in pixels. The image is lent: draw it now, and neither keep nor dispose it.</summary>
     public SKImage ImageAt(int width, int height) => BakedImages.Get(this, Math.Max(1, width), Math.Max(1, height));
 
+    /// <summary>
+    /// The part of the picture that is drawn on, squared and with a margin of an eighth of its side around it: for a piece of
+    /// art made to sit in a corner of a larger one, such as a face's prop, shown on its own. A blank picture comes back whole.
+    /// </summary>
+    public Sprite Trimmed()
+    {
+        var (width, height) = ((int)MathF.Ceiling(Size.X), (int)MathF.Ceiling(Size.Y));
+        using var image = Bake(Math.Max(1, width), Math.Max(1, height));
+        using var view = image.PeekPixels();
+        int left = width, top = height, right = -1, bottom = -1;
+        for (var y = 0; y < height; y++)
+        {
+            for (var x = 0; x < width; x++)
+            {
+                if (view.GetPixelColor(x, y).Alpha == 0)
+                    continue;
+                (left, right, top, bottom) = (Math.Min(left, x), Math.Max(right, x), Math.Min(top, y), Math.Max(bottom, y));
+            }
+        }
+
+        if (right < 0)
+            return this;
+        var side = Math.Max(right - left + 1, bottom - top + 1) * 1.25f;
+        var centre = new Vector2((left + right + 1) / 2f, (top + bottom + 1) / 2f);
+        var area = SKRect.Create(centre.X - side / 2, centre.Y - side / 2, side, side);
+        return new(new(side, side), canvas =>
+        {
+            canvas.Translate(-area.Left, -area.Top);
+            Replay(canvas, SKRect.Create(Size.X, Size.Y));
+        });
+    }
+
     /// <summary>Draws the picture itself rather than a baked image. It is slow, and meant for composing other sprites.</summary>
     public void Replay(SKCanvas canvas, SKRect area)
     {

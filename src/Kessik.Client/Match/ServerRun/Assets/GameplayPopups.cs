@@ -97,8 +97,8 @@ public sealed class GameplayPopupUnityAssetContainer(LocalizedAssetTableReferenc
             Message = StringTables.Get(TextTable, $"{id}.message"),
             ModeratorExpression = RoleLooks.FaceOf(RoleLook.GameMaster).CloseUp,
             HasAbilityImage = look is not null,
-            // The role's face wearing its prop: a prop alone is drawn where it sits on a face, a speck in the badge's corner.
-            AbilityImage = look is { } role ? RoleLooks.FaceOf(role).CloseUp : null,
+            // A prop sits in a corner of a face's art: alone on the dialog's disc it is cut down to what it draws.
+            AbilityImage = look is { } role ? Art($"Art/Faces/Props/{RoleLooks.PropOf(role)}").Trimmed() : null,
             Buttons = [.. buttons.Select((color, index) =>
                 new ButtonConfig(StringTables.Get(TextTable, $"{id}.button{index + 1}"), ButtonFace(color, theme)))],
         };

@@ -2,6 +2,7 @@ using System.Globalization;
 using Features.Core.DataManagement;
 using Features.Global.MicroEvents;
 using Kessik.Client.Match.ServerRun.Assets;
+using Kessik.Client.Match.ServerRun.RoleDescription;
 using Kessik.Client.Match.ServerRun.Scene;
 using Kessik.Client.Match.ServerRun.Theme;
 using Kessik.Client.Match.Table;
@@ -77,7 +78,8 @@ public sealed class OpenGameResultButtonSceneView : UnityView, OpenGameResultBut
     protected override Node Layout()
     {
         button.SetClicked(Press);
-        return button.At(Anchor.Bottom, 0, 110);
+        // Beside the role's plate, which stays at the footer's right corner: centred on the rest of the width, clear of it.
+        return button.At(Anchor.Bottom, -(RoleDescriptionFooterViewImplementation.Width + Gap.Medium) / 2, 110);
     }
 
     protected override void OnEnable()
@@ -275,7 +277,15 @@ public sealed class GameResultSceneViewFcatory : Component, GameResultViewFcator
     /// <summary>Where the popup goes; the popup layer when none is set.</summary>
     public Node? GameResultTransform { get; set; }
 
-    public GameResultView Create(ViewConfig config) => ViewTemplates.Make<GameResultView>(config, GameResultTransform ?? Node);
+    /// <summary>
+    /// The popup, over all else on its layer: the icons that the table's items leave on the layer, such as the special inquiry's,
+    /// come after this factory there, and would be drawn over it.
+    /// </summary>
+    public GameResultView Create(ViewConfig config)
+    {
+        Node.BringToFront();
+        return ViewTemplates.Make<GameResultView>(config, GameResultTransform ?? Node);
+    }
 
     protected override Node Layout() => new Node().Fill();
 }

@@ -11,6 +11,9 @@ namespace Kessik.Client.Match.ServerRun.RoleDescription;
 /// <summary>The player's role on a plate at the footer's title corner; the plate and its sign both open the descriptions.</summary>
 public sealed class RoleDescriptionFooterViewImplementation : UnityView, DescriptionButtonView
 {
+    /// <summary>The plate's width, at the footer's right corner.</summary>
+    public const float Width = 360;
+
     private readonly KitButton backgroundButton = new();
     private readonly Box backgroundImage = TileFace.Empty();
     private readonly RoundButton infoButton = new(Glyph.Info, Tone.Primary, side: 72);
@@ -44,9 +47,12 @@ public sealed class RoleDescriptionFooterViewImplementation : UnityView, Descrip
         backgroundButton.SetClicked(Press);
         infoButton.SetClicked(Press);
         // Above the bottom panel's handle, which stays in view at the window's foot while the panel is folded away.
-        return plate.Sized(360, 112).At(Anchor.BottomRight, Anchor.BottomRight, -Gap.Medium, BottomActionPanelUnityView.HandleHeight + Gap.Small).Holding(
+        // The words are held to the plate's height inside its margins, where they shrink to fit, rather than run over its edges.
+        const float height = 112;
+        Insets margins = Gap.Small;
+        return plate.Sized(Width, height).At(Anchor.BottomRight, Anchor.BottomRight, -Gap.Medium, BottomActionPanelUnityView.HandleHeight + Gap.Small).Holding(
             backgroundButton.Fill().Holding(backgroundImage),
-            new Row(Gap.Small) { roleDescriptionText.Grow(), infoButton }.Fill(new(Gap.Medium, Gap.Small, Gap.Small, Gap.Small)));
+            new Row(Gap.Small) { roleDescriptionText.Grow().Tall(height - margins.Total.Y), infoButton }.Fill(margins));
     }
 }
 

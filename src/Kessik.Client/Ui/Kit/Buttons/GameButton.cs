@@ -46,6 +46,15 @@ public class GameButton : KitButton
 
     public string Text { get => label.Text; set => (label.Text, label.Active) = (value, !string.IsNullOrEmpty(value)); }
 
+    /// <summary>
+    /// For a button of a width set from outside and no icon: its words take that width, less a narrower margin, and shrink to
+    /// fit it rather than run past its edges when they are longer.
+    /// </summary>
+    public float FitsWordsIn
+    {
+        init => (label.Width, content.Padding) = (value - 2 * Gap.Small, new(Gap.Small, 0));
+    }
+
     public Symbol? Icon { get => icon.Symbol; set => icon.Symbol = value; }
 
     public Tone Tone

@@ -68,6 +68,9 @@ public sealed class FinishGamePresenterTests
         client.Game.Advance(GameResultSceneView.CountSeconds + 1);
         var result = table.Screen.Find<GameResultSceneView>();
         Assert.Equal(("شهر باخت", "+۱۲۰", "-۸"), (result.Verdict, result.CoinText, result.CupText));
+        // Over the icons that the table's items keep on the same layer.
+        var factory = table.Screen.Find<GameResultSceneViewFcatory>().Node;
+        Assert.Same(factory, factory.Parent!.Children[^1]);
         // No icon for the season pass yet: this opening leaves its line out, the kept reward does not.
         Assert.False(result.ShowsSeasonPass);
         Assert.True(presenter.Reward!.ContainsCurrencyOfType<SeasonPassCurrency>());

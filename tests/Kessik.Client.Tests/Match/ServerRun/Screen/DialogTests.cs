@@ -1,9 +1,14 @@
 using GameRules.Application.Contract.Boundary.Output.Responses.General;
 using GameRules.Application.Contract.Boundary.Output.Responses.Roles;
 using Kessik.Client.Match.ServerRun.Assets;
+using Kessik.Client.Match.ServerRun.Scene;
 using Kessik.Client.Match.ServerRun.Screen.Dialogs;
 using Kessik.Client.Match.ServerRun.Screen.Overlay;
+using Kessik.Client.Match.ServerRun.Theme;
+using Kessik.Client.Net.Assets;
+using Kessik.Client.Ui.Kit;
 using Kessik.Client.Ui.MessageDialogs;
+using Kessik.Engine.Widgets;
 
 namespace Kessik.Client.Tests.Match.ServerRun.Screen;
 
@@ -115,6 +120,35 @@ public class DialogTests
         Assert.Equal("پیام دیالوگ", next.message.Text);
         Assert.Empty(next.GetButtons());
         Assert.Equal("عنوان دیالوگ", next.title.Text);
+    }
+
+    [Theory]
+    [InlineData(GamePlayTheme.New)]
+    [InlineData(GamePlayTheme.Old)]
+    public async Task Every_shipped_dialogs_buttons_hold_their_whole_words_inside_their_faces(GamePlayTheme theme)
+    {
+        using var client = new TestClient();
+        new AssetManagerServiceImplementation_Installer().Install();
+        var provider = new UnityAssetProvider { repository = MatchScene.RepositoryFor(theme) };
+        await provider.Initialize();
+        var (factory, table) = Factory(out _);
+        foreach (var id in Enum.GetValues<GameplayPopupIdentifier>())
+        {
+            var asset = (GameplayPopupUnityAsset)await provider.GetAssetContainer<GameplayPopupAssetContainer>()!.GetAsset(id);
+            var dialog = (Popup_GameplayDialog)factory.Create(Config(table), asset);
+            dialog.OpenPopup();
+            client.Game.Step();
+            foreach (var button in dialog.GetButtons().Cast<GameplayDialogButton>())
+            {
+                var face = button.Node.Size;
+                var words = Assert.Single(button.Node.FindAll<Label>(), label => label.Text == button.Text);
+                Assert.False(words.IsTruncated, $"{id}: {button.Text}");
+                // The ends of a face are round: the words keep clear of them.
+                Assert.InRange(words.Size.X, 1, face.X - 2 * Gap.Small);
+                Assert.InRange(words.Size.Y, 1, face.Y);
+            }
+            dialog.ClosePopup();
+        }
     }
 
     [Fact]

@@ -24,7 +24,7 @@ public class DialogButtonView(Tone tone = Tone.Primary) : NewGameplay.BaseAbstra
     // Two side by side fit a gameplay dialog, which stands between the table's side seats.
     private const float Width = 220, Height = 112;
 
-    private readonly GameButton plain = new(tone, "", size: ButtonSize.Medium);
+    private readonly GameButton plain = new(tone, "", size: ButtonSize.Medium) { FitsWordsIn = Width };
     private readonly KitButton faced = new KitButton().Hidden();
     private Action? clicked;
 
@@ -76,7 +76,7 @@ public class DialogButtonView(Tone tone = Tone.Primary) : NewGameplay.BaseAbstra
         plain.Clicked += Press;
         faced.Clicked += Press;
         faced.Add(backgroundImage);
-        faced.Add(text);
+        faced.Add(text.Fill(new(Gap.Small, 0)));
         return new Stack { plain.Fill(), faced.Fill() }.Sized(Width, Height);
     }
 }
