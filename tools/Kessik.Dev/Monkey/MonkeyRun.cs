@@ -67,6 +67,8 @@ internal sealed class MonkeyRun : IDisposable
         scenario = new(clock, options => options with { Faults = faults.Invoke, GameServerFaults = faults.GameServer });
         errors = new(Complain);
         TaskScheduler.UnobservedTaskException += OnUnobserved;
+        // What never arrives is told by where it was sent from.
+        InFlight.TracesOrigins = true;
     }
 
     private HeadlessGame Game => scenario.Game;
@@ -104,6 +106,7 @@ internal sealed class MonkeyRun : IDisposable
     public void Dispose()
     {
         TaskScheduler.UnobservedTaskException -= OnUnobserved;
+        InFlight.TracesOrigins = false;
         errors.Take(TakeLeft(), action);
         scenario.Dispose();
     }
