@@ -237,7 +237,8 @@ internal sealed class MonkeyRun : IDisposable
     private void Look()
     {
         errors.Take(Game.TakeErrors(), action, IsCalm);
-        foreach (var part in Screen().Split('|'))
+        // The scene without a name that stands before the first load is no screen.
+        foreach (var part in Screen().Split('|', StringSplitOptions.RemoveEmptyEntries))
             screens.Add(part);
         var now = Moment();
         sameScreen = now == screen ? sameScreen + 1 : 0;
