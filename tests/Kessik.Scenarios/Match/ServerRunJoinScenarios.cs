@@ -29,6 +29,10 @@ public sealed class ServerRunJoinScenarios
         Assert.True(Stage.Find<LoadingOverlayUnityView>() is { IsShown: true });
         Assert.Null(Stage.Find<Popup_Message>());
 
+        // What the running match sends reaches all of its players, joined or not, and may take the overlay down: that lets
+        // the table in no more than the overlay's staying up.
+        Stage.Find<LoadingOverlayUnityView>()!.HideLoading();
+
         game.Advance(ServerAuthoritativeGameInitializer.JoinPatience.TotalSeconds / 2 + 5);
         var error = game.WaitFor<Popup_Message>();
         game.WaitUntil(() => game.Shows("خطا در اتصال"), 10, what: string.Join(" | ", game.VisibleTexts));
