@@ -29,8 +29,8 @@ public sealed class ServerRunJoinScenarios
         Assert.True(Stage.Find<LoadingOverlayUnityView>() is { IsShown: true });
         Assert.Null(Stage.Find<Popup_Message>());
 
-        // What the running match sends reaches all of its players, joined or not, and may take the overlay down: that lets
-        // the table in no more than the overlay's staying up.
+        // What the running match sends reaches every connection of a seat that counts as present, an earlier one that has not
+        // closed yet too, and may take the overlay down: that lets the table in no more than the overlay's staying up.
         Stage.Find<LoadingOverlayUnityView>()!.HideLoading();
 
         game.Advance(ServerAuthoritativeGameInitializer.JoinPatience.TotalSeconds / 2 + 5);

@@ -24,7 +24,8 @@ public sealed class ServerAuthoritativeGameInitializer : Component
     /// return: the game server begins a match within its wait for the players and replays one at once, so a table still
     /// waiting then was never let in (its match is over, or the join or the link was lost), and it goes home with the
     /// connection error. A table is let in when it hears the match's start after its join; what else the match sends, which
-    /// reaches all of its players whether they have joined or not, may take the loading overlay down but lets nobody in.
+    /// reaches every connection of a player whose seat counts as present (an earlier one may not have closed yet), may take
+    /// the loading overlay down but lets nobody in.
     /// </summary>
     public static readonly TimeSpan JoinPatience = TimeSpan.FromSeconds(90);
 
