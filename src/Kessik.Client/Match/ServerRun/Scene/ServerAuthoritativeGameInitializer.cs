@@ -186,8 +186,10 @@ public sealed class ServerAuthoritativeGameInitializer : Component
         // The table is loading no more, and its overlay would cover the error's one button.
         if (Stage.Find<LoadingOverlayUnityView>() is { IsShown: true } loading)
             loading.HideLoading();
+        // The table goes no further: only the error's one button, which goes home, closes it, not the back key.
         PrimitiveGameManager.PopupAndStateManagerInstance.OpenPopup<Popup_Message>().Setup(
             "خطا در اتصال", "خطا در اتصال به بازی لطفا مجددا تلاش کنید", "متوجه شدم", "",
-            confirmButtonAction: metaNavigator.NavigateToMeta);
+            confirmButtonAction: metaNavigator.NavigateToMeta)
+            .DisableBackgroundClose().DisableBackButton();
     }
 }
