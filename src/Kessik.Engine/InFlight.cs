@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
 using System.Runtime.CompilerServices;
 
 namespace Kessik.Engine;
@@ -8,10 +10,28 @@ namespace Kessik.Engine;
 /// </summary>
 public static class InFlight
 {
+    private static readonly ConcurrentDictionary<Ticket, (StrongBox<int> Counter, string Origin)> origins = new();
+
     /// <summary>The count itself, in a type that clients in other load contexts can share.</summary>
     public static StrongBox<int> Counter { get; set; } = new();
 
     public static int Count => Volatile.Read(ref Counter.Value);
+
+    /// <summary>
+    /// Whether each count remembers the code that began it, so that one that never ends can be told: a stack trace apiece,
+    /// which only the developer's tools pay for.
+    /// </summary>
+    public static bool TracesOrigins { get; set; }
+
+    /// <summary>Where the counts of <see cref="Counter"/> that are still open began, while <see cref="TracesOrigins"/>.</summary>
+    public static IReadOnlyList<string> Origins
+    {
+        get
+        {
+            var counter = Counter;
+            return [.. origins.Values.Where(open => open.Counter == counter).Select(open => open.Origin)];
+        }
+    }
 
     /// <summary>Counts one until the result is disposed; any thread may dispose it, any number of times.</summary>
     public static IDisposable Begin() => new Ticket(Counter);
@@ -54,6 +74,18 @@ public static class InFlight
         return true;
     }
 
+    /// <summary>The callers that began a count, nearest first, without this class and the ledgers that count for others.</summary>
+    private static string Origin()
+    {
+        var frames = new StackTrace(2, fNeedFileInfo: false).GetFrames()
+            .Select(frame => frame.GetMethod())
+            .Where(method => method?.DeclaringType is { } type && type != typeof(InFlight) && type != typeof(InFlightLedger)
+                && type.Namespace?.StartsWith("System", StringComparison.Ordinal) != true)
+            .Take(4)
+            .Select(method => $"{method!.DeclaringType!.FullName}.{method.Name}");
+        return string.Join(" < ", frames);
+    }
+
     private sealed class Ticket : IDisposable
     {
         private StrongBox<int>? counter;
@@ -62,12 +94,16 @@ public static class InFlight
         {
             this.counter = counter;
             Interlocked.Increment(ref counter.Value);
+            if (TracesOrigins)
+                origins[this] = (counter, Origin());
         }
 
         public void Dispose()
         {
-            if (Interlocked.Exchange(ref counter, null) is { } open)
-                Interlocked.Decrement(ref open.Value);
+            if (Interlocked.Exchange(ref counter, null) is not { } open)
+                return;
+            Interlocked.Decrement(ref open.Value);
+            origins.TryRemove(this, out _);
         }
     }
 }

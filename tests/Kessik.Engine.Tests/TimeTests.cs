@@ -151,6 +151,29 @@ public sealed class TimeTests
     }
 
     [Fact]
+    public void What_is_in_flight_can_tell_where_it_began_while_the_counts_remember_it()
+    {
+        using var game = new HeadlessGame();
+        using var untold = InFlight.Begin();
+        InFlight.TracesOrigins = true;
+        try
+        {
+            var told = InFlight.Begin();
+            var origin = Assert.Single(InFlight.Origins);
+            Assert.Contains(nameof(What_is_in_flight_can_tell_where_it_began_while_the_counts_remember_it), origin);
+            Assert.DoesNotContain(nameof(InFlight.Begin), origin);
+
+            told.Dispose();
+            Assert.Empty(InFlight.Origins);
+            Assert.Equal(1, InFlight.Count);
+        }
+        finally
+        {
+            InFlight.TracesOrigins = false;
+        }
+    }
+
+    [Fact]
     public void A_wait_tied_to_a_lifetime_is_cancelled_with_it()
     {
         using var game = new HeadlessGame();

@@ -100,7 +100,7 @@ public sealed class HeadlessGame : IHost, IDisposable
             if (left <= TimeSpan.Zero)
                 throw new TimeoutException($"The condition did not come true in {seconds} s.{Describe(errors)}");
             if (stalled.Elapsed > Patience)
-                throw new TimeoutException($"{InFlight.Count} in flight never arrived.{Describe(errors)}");
+                throw new TimeoutException($"{InFlight.Count} in flight never arrived.{DescribeInFlight()}{Describe(errors)}");
 
             if (InFlight.Count > 0)
             {
@@ -218,6 +218,10 @@ public sealed class HeadlessGame : IHost, IDisposable
     void IHost.Quit() => HasQuit = true;
 
     void IHost.KeepScreenAwake(bool awake) => KeepsScreenAwake = awake;
+
+    /// <summary>Where what is still in flight began, when the counts remember it.</summary>
+    private static string DescribeInFlight() =>
+        string.Concat(InFlight.Origins.GroupBy(origin => origin).Select(same => $"\n{same.Count()} × {same.Key}"));
 
     private static string Describe(IEnumerable<LogEntry> entries) => string.Concat(entries.Take(5).Select(entry => $"\n{entry}"));
 

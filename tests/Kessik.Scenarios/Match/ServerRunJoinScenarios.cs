@@ -9,6 +9,7 @@ using Kessik.Client.Ui.Navigation;
 using Kessik.Dev.Scenarios;
 using Kessik.Engine;
 using Kessik.Engine.Headless;
+using Kessik.Engine.Input;
 
 namespace Kessik.Scenarios.Match;
 
@@ -29,9 +30,17 @@ public sealed class ServerRunJoinScenarios
         Assert.True(Stage.Find<LoadingOverlayUnityView>() is { IsShown: true });
         Assert.Null(Stage.Find<Popup_Message>());
 
+        // What the running match sends reaches every connection of a seat that counts as present, an earlier one that has not
+        // closed yet too, and may take the overlay down: that lets the table in no more than the overlay's staying up.
+        Stage.Find<LoadingOverlayUnityView>()!.HideLoading();
+
         game.Advance(ServerAuthoritativeGameInitializer.JoinPatience.TotalSeconds / 2 + 5);
         var error = game.WaitFor<Popup_Message>();
         game.WaitUntil(() => game.Shows("خطا در اتصال"), 10, what: string.Join(" | ", game.VisibleTexts));
+        // The back key would leave the player at a table that goes no further.
+        game.Press(Key.Escape);
+        game.Step(10);
+        Assert.Same(error, Stage.Find<Popup_Message>());
         game.Tap(error.confirm);
         scenario.WaitForScene(Scenes.Meta);
         game.WaitUntil(() => PagesHolderAndNavigator.currentPageIndex == (int)GamePages.HOME);

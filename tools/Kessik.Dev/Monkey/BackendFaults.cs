@@ -262,7 +262,9 @@ internal sealed class BackendFaults
     private void Count(string kind, HttpContext context) => Count(kind, $"{context.Request.Method} {context.Request.Path}");
 
     /// <summary>Notes a fault of a kind, and what it struck.</summary>
-    public void Count(string kind, string where)
+    /// <param name="isTold">Whether it is among the last faults that a complaint tells: lost datagrams, which the transport
+    /// sends again and which come by the dozen, would crowd out those that matter.</param>
+    public void Count(string kind, string where, bool isTold = true)
     {
         var known = kind.StartsWith("delay", StringComparison.Ordinal) ? "delay" : kind;
         if (where.StartsWith("UDP", StringComparison.Ordinal))
@@ -271,6 +273,8 @@ internal sealed class BackendFaults
         lock (gate)
         {
             Counts[known] = Counts.GetValueOrDefault(known) + 1;
+            if (!isTold)
+                return;
             recent.Enqueue($"{kind} at {time.GetUtcNow():HH:mm:ss}: {where}");
             if (recent.Count > 6)
                 recent.Dequeue();

@@ -142,7 +142,7 @@ internal sealed class GameServerFaults(BackendFaults faults, TimeProvider time) 
                 return false;
         }
 
-        faults.Count("datagram lost", $"UDP {address} {(isIncoming ? "in" : "out")}");
+        faults.Count("datagram lost", $"UDP {address} {(isIncoming ? "in" : "out")}", isTold: false);
         return true;
     }
 

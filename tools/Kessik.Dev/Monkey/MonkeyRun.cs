@@ -67,6 +67,8 @@ internal sealed class MonkeyRun : IDisposable
         scenario = new(clock, options => options with { Faults = faults.Invoke, GameServerFaults = faults.GameServer });
         errors = new(Complain);
         TaskScheduler.UnobservedTaskException += OnUnobserved;
+        // What never arrives is told by where it was sent from.
+        InFlight.TracesOrigins = true;
     }
 
     private HeadlessGame Game => scenario.Game;
@@ -104,6 +106,7 @@ internal sealed class MonkeyRun : IDisposable
     public void Dispose()
     {
         TaskScheduler.UnobservedTaskException -= OnUnobserved;
+        InFlight.TracesOrigins = false;
         errors.Take(TakeLeft(), action);
         scenario.Dispose();
     }
@@ -234,7 +237,8 @@ internal sealed class MonkeyRun : IDisposable
     private void Look()
     {
         errors.Take(Game.TakeErrors(), action, IsCalm);
-        foreach (var part in Screen().Split('|'))
+        // The scene without a name that stands before the first load is no screen.
+        foreach (var part in Screen().Split('|', StringSplitOptions.RemoveEmptyEntries))
             screens.Add(part);
         var now = Moment();
         sameScreen = now == screen ? sameScreen + 1 : 0;
@@ -311,7 +315,7 @@ internal sealed class MonkeyRun : IDisposable
                 if (StartsSearch())
                     return true;
             }
-            else if (!TryTapAny(Onwards) && !TryTap(Stage.Find<Popup_Message>()?.confirm) && !TryLeaveTable())
+            else if (!TryTapAny(Onwards) && !TryTap(Stage.Find<Popup_Message>()?.confirm) && !TryCloseView() && !TryLeaveTable())
             {
                 if (attempt % 4 == 3)
                     TryAnswer();
@@ -339,6 +343,14 @@ internal sealed class MonkeyRun : IDisposable
         // The game server's search may have found its table already.
         return IsSearching || GameScenes.IsActive(Scenes.ServerAuthoritativeGameplay);
     }
+
+    /// <summary>
+    /// Taps the close button of a popup that its presenter owns, such as home's game-mode chooser: the manager of popups does
+    /// not know of it, and the back key goes past it to the page.
+    /// </summary>
+    private bool TryCloseView() => Stage.FindAll<PopupView>()
+        .SelectMany(view => view.Node.FindAll<DialogFrame>())
+        .Any(frame => frame.CloseButton.ActiveInTree && TryTap(frame.CloseButton));
 
     /// <summary>Taps the table's button that leaves the match, or its watchers' one.</summary>
     private bool TryLeaveTable() => Stage.Find<MainGamePresenterManager>() is { } table
@@ -370,6 +382,7 @@ internal sealed class MonkeyRun : IDisposable
     private static bool IsAtHome => GameScenes.IsActive(Scenes.Meta)
         && PagesHolderAndNavigator.currentPageIndex == (int)GamePages.HOME
         && PrimitiveGameManager.PopupAndStateManagerInstance.GetOpenPopupCount() == 0
+        && Stage.Find<PopupView>() is null
         && Stage.Find<Popup_Loading>() is null;
 
     private static bool IsSearching => GameScenes.IsActive(Scenes.Meta)
@@ -435,8 +448,8 @@ internal sealed class MonkeyRun : IDisposable
         Stage.Find<HeaderTitleUnityView>() is { } title ? $"{Screen()}|{title.Title}" : Screen();
 
     /// <summary>
-    /// The scene, the page of the meta scene, and the pages and popups open over it; the server-run table's popups are views of
-    /// its presenters, not pages.
+    /// The scene, the page of the meta scene, and the pages and popups open over it; the popups of presenters, such as the
+    /// server-run table's and home's game-mode chooser, are views, not pages.
     /// </summary>
     private static string Screen()
     {
@@ -444,8 +457,7 @@ internal sealed class MonkeyRun : IDisposable
         if (GameScenes.IsActive(Scenes.Meta))
             parts.Add($"page {(GamePages)PagesHolderAndNavigator.currentPageIndex}");
         parts.AddRange(Stage.FindAll<Page>().Select(page => page.GetType().Name).Distinct().Order(StringComparer.Ordinal));
-        if (GameScenes.IsActive(Scenes.ServerAuthoritativeGameplay))
-            parts.AddRange(Stage.FindAll<PopupView>().Select(popup => popup.GetType().Name).Distinct().Order(StringComparer.Ordinal));
+        parts.AddRange(Stage.FindAll<PopupView>().Select(popup => popup.GetType().Name).Distinct().Order(StringComparer.Ordinal));
         return string.Join('|', parts);
     }
 

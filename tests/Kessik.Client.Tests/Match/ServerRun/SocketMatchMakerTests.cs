@@ -19,6 +19,7 @@ using Kessik.Core.Data;
 using Kessik.Core.Services;
 using Kessik.Engine;
 using Kessik.Engine.Headless;
+using Microsoft.AspNetCore.Http;
 using Quorvel.Foundation.Core.ConfigurationManagement;
 using Quorvel.Fundamental.EventManagement;
 
@@ -203,6 +204,35 @@ public sealed class SocketMatchMakerTests
     }
 
     [Fact]
+    public void A_leave_whose_answer_the_backend_holds_back_counts_only_its_request_until_the_answer_comes()
+    {
+        // A backend that holds an answer back on the game's clock lets the clock run while only that answer is awaited.
+        var (isHolding, arrived, answer) = (false, 0, new TaskCompletionSource());
+        using var net = Connected(faults: async (context, next) =>
+        {
+            if (Volatile.Read(ref isHolding) && context.Request.Path.Value!.EndsWith("/leave_matchmaking/", StringComparison.Ordinal))
+            {
+                Interlocked.Increment(ref arrived);
+                await answer.Task;
+            }
+            await next(context);
+        });
+        using var maker = new SocketIoMatchMakerImpl(page, made, link);
+        _ = maker.Join(MatchTypes.ServerRun.Name, "player", null);
+        net.Game.UntilOnRealTime(() => page.Presented == 1);
+
+        Volatile.Write(ref isHolding, true);
+        var leaving = maker.Leave();
+        net.Game.UntilOnRealTime(() => Volatile.Read(ref arrived) == 1);
+        Assert.Equal(1, InFlight.Count);
+
+        answer.SetResult();
+        net.Game.UntilOnRealTime(() => leaving.IsCompleted);
+        Assert.False(maker.IsConnected());
+        net.Game.ForgetLines();
+    }
+
+    [Fact]
     public void A_search_that_no_match_answers_gives_up_two_seconds_before_its_time_and_leaves_the_queue()
     {
         using var net = Connected();
@@ -254,9 +284,10 @@ public sealed class SocketMatchMakerTests
     }
 
     /// <param name="withLink">A stand-in for the game server's link, always up, takes the match ids.</param>
-    private ConnectedGame Connected(bool withLink = true)
+    /// <param name="faults">Stands before the backend's routes, to hold a request back.</param>
+    private ConnectedGame Connected(bool withLink = true, Func<HttpContext, RequestDelegate, Task>? faults = null)
     {
-        var net = new ConnectedGame(tune: options => options with { ServerRunTables = tables });
+        var net = new ConnectedGame(tune: options => options with { ServerRunTables = tables, Faults = faults });
         net.SignUp();
         ReadyToSearch(net);
         if (withLink)

@@ -136,11 +136,11 @@ public static class LiveOpsModelAdapter
         WinnerPackage = ConvertPackage(record.WinnerPackage),
         LoserPackage = ConvertPackage(record.LoserPackage),
         GodRewardPackage = ConvertPackage(record.GodRewardPackage),
-        MatchBids = record.MatchBids?.Select(bid => new MatchBidModel(bid.Id, bid.Name, bid.Coefficient, bid.Config)).ToList(),
-        BidApplicableCurrencies = record.BidApplicableCurrencies?.Select(currency => new BidApplicableCurrencyModel(
+        MatchBids = record.MatchBids?.OfType<MatchBid>().Select(bid => new MatchBidModel(bid.Id, bid.Name, bid.Coefficient, bid.Config)).ToList(),
+        BidApplicableCurrencies = record.BidApplicableCurrencies?.OfType<BidApplicableCurrency>().Select(currency => new BidApplicableCurrencyModel(
             currency.Id, currency.Uuid, currency.IsActive, currency.UpdatedTime, currency.CreatedTime, currency.MonetaryType, currency.Type,
             currency.Name, currency.Priority, currency.Image, currency.ImageUrl, currency.SecondaryType)).ToList(),
-        JsonConfigs = record.JsonConfig?.Select(ConvertJsonConfig).ToList(),
+        JsonConfigs = record.JsonConfig?.OfType<JsonConfig>().Select(ConvertJsonConfig).ToList(),
         Config = ConvertMatchTypeConfig(record.MatchTypeConfig),
     };
 
@@ -150,12 +150,12 @@ public static class LiveOpsModelAdapter
 
     public static PackageModel? ConvertPackage(PackageRecord? record) => record is null
         ? null
-        : new(record.Id, record.Name, record.Type, record.Priority, record.Weight, record.IsClaimable, record.Items?.Select(item => new ItemModel(
+        : new(record.Id, record.Name, record.Type, record.Priority, record.Weight, record.IsClaimable, record.Items?.OfType<Item>().Select(item => new ItemModel(
             item.Name, item.Amount, item.Priority, item.Currency?.Name ?? "", item.Currency?.MonetaryType ?? "", ConvertCurrency(item.Currency))).ToList());
 
     public static MatchTypeConfigModel? ConvertMatchTypeConfig(MatchTypeConfig? record) => record is null
         ? null
-        : new(record.IsActive, record.Name, record.GameModeButtonUrl, record.Roles?.Select(role => new RoleModel(
+        : new(record.IsActive, record.Name, record.GameModeButtonUrl, record.Roles?.OfType<Role>().Select(role => new RoleModel(
             role.Name, role.Code, role.RoleButtonUrl, role.RoleContainerUrl, role.CoinRewardText, role.CurrencyType)).ToList());
 
     private static CurrencyModel ConvertCurrency(Currency? currency) =>
@@ -231,7 +231,11 @@ public sealed class MatchTypesDataGetterRequesterImplementation : MatchTypesData
     {
         var result = new TaskCompletionSource<List<MatchTypeModel>?>();
         new GetAllMatchTypesRequest().SendRequest(
-            response => result.SetResult([.. response.MatchTypes.Select(LiveOpsModelAdapter.ConvertMatchType)]),
+            // An answer of the wrong shape may hold nothing, or nothing, where a record was due: such a record is passed over,
+            // and a catalogue that is not there is none.
+            response => result.SetResult(response.MatchTypes is { } types
+                ? [.. types.OfType<MatchType>().Select(LiveOpsModelAdapter.ConvertMatchType)]
+                : null),
             _ => result.SetResult(null));
         return result.Task;
     }

@@ -45,6 +45,7 @@ public sealed class ReliableUdpClient : MessageTransferrer, INetEventListener, E
     private static Guid clientToken;
     private static Guid matchId;
     private static bool isOpeningMatch;
+    private static int startsHeard;
 
     private readonly ClientEventDispatcher eventDispatcher;
     private readonly ConnectionManager connectionManager;
@@ -71,6 +72,12 @@ public sealed class ReliableUdpClient : MessageTransferrer, INetEventListener, E
 
     /// <summary>The running match, which requests address.</summary>
     public static Guid MatchId => matchId;
+
+    /// <summary>
+    /// How many starts of a match this client has heard, live or replayed to it as it came back: the game server answers a
+    /// join that it lets in with one, so a table that has heard none since its join was never let in.
+    /// </summary>
+    public static int StartsHeard => startsHeard;
 
     public bool IsConnected => connectionManager.IsConnected;
 
@@ -326,6 +333,7 @@ public sealed class ReliableUdpClient : MessageTransferrer, INetEventListener, E
         var type = message.GetType();
         if (IsStartOfMatch(type, typeof(GeneralResponseModel<>)) || IsStartOfMatch(type, typeof(RejoinResponseModel<>)))
         {
+            startsHeard++;
             LinkBus.Propagate(new StartHealthCheckEvent(), this);
             LinkBus.Propagate(new CheckVoiceConnection(), this);
         }

@@ -127,11 +127,6 @@ public sealed class SocketIoMatchMakerImpl : MatchMaker, EventListener, IDisposa
 
     public async Task Leave()
     {
-        // The leave is an exchange with the server from its request to the socket's close, which the socket's own threads
-        // report on the wall clock: it counts in flight throughout, so that no clock that stands still for what is in flight,
-        // such as the bound of a game that is being closed, runs out between its steps or while the socket is closing.
-        using var counted = InFlight.Begin();
-
         // The socket of the attempt that this leave ends: a new attempt may begin while the leave request is on its way.
         var closing = socket;
         var matchTypeId = DataStore.Field<SagaMatchTypeId>().value;
@@ -149,6 +144,13 @@ public sealed class SocketIoMatchMakerImpl : MatchMaker, EventListener, IDisposa
             Log.Info($"{Tag} The leave was not answered: {error.Message}");
         }
 
+        // The request counted in flight until its answer, which comes on the main thread and brings the leave here at once.
+        // From here to the socket's close, which the socket's own threads report on the wall clock, the leave counts itself,
+        // so that no clock that stands still for what is in flight, such as the bound of a game that is being closed, runs
+        // out while the socket is closing. It does not count while the request is on its way: a backend that holds the
+        // answer back on the game's clock must find only the request waiting, and a game that ends before the answer must
+        // not be left with a count that nothing ends.
+        using var counted = InFlight.Begin();
         try
         {
             await closing.DisconnectAsync();

@@ -23,7 +23,9 @@ public sealed class ServerAuthoritativeGameInitializer : Component
     /// How long the table waits, once it has joined, to be built and for its match to begin, or for the match so far on a
     /// return: the game server begins a match within its wait for the players and replays one at once, so a table still
     /// waiting then was never let in (its match is over, or the join or the link was lost), and it goes home with the
-    /// connection error.
+    /// connection error. A table is let in when it hears the match's start after its join; what else the match sends, which
+    /// reaches every connection of a player whose seat counts as present (an earlier one may not have closed yet), may take
+    /// the loading overlay down but lets nobody in.
     /// </summary>
     public static readonly TimeSpan JoinPatience = TimeSpan.FromSeconds(90);
 
@@ -88,6 +90,7 @@ public sealed class ServerAuthoritativeGameInitializer : Component
     private async Task InitializeFeatures()
     {
         PresenterRegistry.Clear();
+        var startsBefore = ReliableUdpClient.StartsHeard;
         try
         {
             await joinMatchInitializer.Initialize();
@@ -100,7 +103,7 @@ public sealed class ServerAuthoritativeGameInitializer : Component
                 $"[Failed] cant join match.\n[Exception]: {exception.Message}\n[StackTrace]: {exception.StackTrace}");
             return;
         }
-        _ = AwaitTheMatch().Observed();
+        _ = AwaitTheMatch(startsBefore).Observed();
 
         var stopwatch = Stopwatch.StartNew();
         foreach (var template in featureInitializerRepository!.FeatureInitializers!)
@@ -143,7 +146,8 @@ public sealed class ServerAuthoritativeGameInitializer : Component
         Log.Info($"[GameInitializer] join match time {stopwatch.ElapsedMilliseconds}");
     }
 
-    private async Task AwaitTheMatch()
+    /// <param name="startsBefore">How many starts of a match the link had heard before the join.</param>
+    private async Task AwaitTheMatch(int startsBefore)
     {
         try
         {
@@ -153,7 +157,7 @@ public sealed class ServerAuthoritativeGameInitializer : Component
         {
             return;
         }
-        if (isClosing || PresenterRegistry.IsReady && Stage.Find<LoadingOverlayUnityView>() is not { IsShown: true })
+        if (isClosing || PresenterRegistry.IsReady && ReliableUdpClient.StartsHeard != startsBefore)
             return;
         Log.Warning($"[GameInitializer] the match did not begin within {JoinPatience.TotalSeconds} s of the join");
         Flow?.AddLogToState(FlowLogger.StepsName.JoinSagaMatch, "[Failed] the match never began");
@@ -182,8 +186,10 @@ public sealed class ServerAuthoritativeGameInitializer : Component
         // The table is loading no more, and its overlay would cover the error's one button.
         if (Stage.Find<LoadingOverlayUnityView>() is { IsShown: true } loading)
             loading.HideLoading();
+        // The table goes no further: only the error's one button, which goes home, closes it, not the back key.
         PrimitiveGameManager.PopupAndStateManagerInstance.OpenPopup<Popup_Message>().Setup(
             "خطا در اتصال", "خطا در اتصال به بازی لطفا مجددا تلاش کنید", "متوجه شدم", "",
-            confirmButtonAction: metaNavigator.NavigateToMeta);
+            confirmButtonAction: metaNavigator.NavigateToMeta)
+            .DisableBackgroundClose().DisableBackButton();
     }
 }

@@ -111,6 +111,24 @@ public class GameModesPresenterTests
     }
 
     [Fact]
+    public void A_catalogue_of_the_wrong_shape_passes_over_the_records_that_are_not_there()
+    {
+        var type = JsonConvert.DeserializeObject<Kessik.Client.App.Home.GameModes.MatchType>("""
+            { "id": 4, "match_bids": [ null, { "id": 10, "coefficient": 1 } ], "bid_applicable_currencies": [ null ],
+              "json_config": [ null ], "winner_package": { "items": [ null ] },
+              "background": { "name": "کلاسیک", "roles": [ null, { "name": "بازیکن", "code": "player" } ] } }
+            """)!;
+
+        var model = LiveOpsModelAdapter.ConvertMatchType(type);
+
+        Assert.Equal(["player"], model.Config!.Roles!.Select(role => role.Code));
+        Assert.Equal([10], model.MatchBids!.Select(bid => bid.Id));
+        Assert.Empty(model.BidApplicableCurrencies!);
+        Assert.Empty(model.JsonConfigs!);
+        Assert.Empty(model.WinnerPackage!.Items!);
+    }
+
+    [Fact]
     public void A_catalogue_that_cannot_be_had_takes_the_overlay_down_and_opens_no_chooser()
     {
         using var client = new TestClient();

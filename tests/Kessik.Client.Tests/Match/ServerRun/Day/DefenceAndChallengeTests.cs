@@ -155,14 +155,12 @@ public class DefenceAndChallengeTests
         var table = new DayTable();
         Register(new PlayerChallengePresenter(table.Server, table.Configs, table.Seats, table.Model, table.Cleaner, table.Assets));
 
-        // A rejoiner is caught up on a demand made in a turn that ended before it came back, whose turn its catch-up skipped.
+        // A rejoiner is caught up on a demand made in a turn that ended before it came back, whose turn its catch-up skipped;
+        // and a link that came back in the middle of a turn hears its demands live before the rejoin has told of the turn.
         Rejoin(new ChallengeDemandResponse { playerId = 3 });
-        Assert.False(table.Seats.Has<PlayerChallengeView>(3));
-        Assert.Empty(client.Game.TakeErrors());
-
         Live(new ChallengeDemandResponse { playerId = 3 });
         Assert.False(table.Seats.Has<PlayerChallengeView>(3));
-        Assert.Contains(client.Game.TakeErrors(), line => line.Message.Contains("no speaking turn", StringComparison.Ordinal));
+        Assert.Empty(client.Game.TakeErrors());
 
         table.Model.AddGameStateAttribute(new DaySpeakingAttribute(5));
         Live(new ChallengeDemandResponse { playerId = 3 });

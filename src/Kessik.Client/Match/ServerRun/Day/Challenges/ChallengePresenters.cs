@@ -24,11 +24,19 @@ public sealed class PlayerChallengePresenter(
     private readonly List<int> challengeRequestedPlayerIds = [];
     private readonly Dictionary<int, PlayerChallengeView> playerChallengeViews = [];
 
+    /// <remarks>
+    /// The game server takes a demand only in a day's speaking turn, so a demand with no turn stored comes to a client that
+    /// missed the turn's start, as one whose link came back in the middle of it does before its rejoin has caught it up:
+    /// it cannot tell whose device may accept it, and shows nothing.
+    /// </remarks>
     public void Present(GeneralResponseModel<ChallengeDemandResponse> data)
     {
         var id = data.response!.playerId;
-        var speaker = gameModel.GetGameStateAttribute<DaySpeakingAttribute>()
-            ?? throw new InvalidOperationException("A challenge was demanded while no speaking turn is stored.");
+        if (gameModel.GetGameStateAttribute<DaySpeakingAttribute>() is not { } speaker)
+        {
+            Log.Info($"A challenge was demanded by {id} while no speaking turn is stored; no hand is raised.");
+            return;
+        }
         var config = configProvider.GetConfig<PlayerChallengeViewConfig>();
         var me = gameModel.GetGameStateAttribute<MyLogicalIdAttribute>()!.LogicalId;
         if (!playerChallengeViews.TryGetValue(id, out var view))

@@ -64,7 +64,19 @@ internal sealed class EliminationMarks(
     {
         var config = configs.GetConfig<PlayerEliminatedViewConfig>()!;
         if (!seats.TryGetView<PlayerEliminatedView>(logicalId, out var grave))
-            grave = seats.CreateView<PlayerEliminatedView>(config, logicalId);
+        {
+            try
+            {
+                grave = seats.CreateView<PlayerEliminatedView>(config, logicalId);
+            }
+            catch (KeyNotFoundException)
+            {
+                // No seat of that player yet, as on a table that hears its match before its own seats have come.
+                Log.Info($"[EliminationMarks] no seat of {logicalId} to lay a grave on");
+                return;
+            }
+        }
+
         var item = await resolver.Resolve(logicalId);
         var avatar = gameModel.GetGameStateAttribute<PlayerVisualAttributesContainer>()!.PlayersAttributes[logicalId]
             .VisualAttributes.Last(attribute => attribute.GetType() == typeof(AvatarVisualAttribute));
