@@ -1,3 +1,4 @@
+using Features.LayerOne.Sound;
 using Kessik.Client.App.Boot.Layers;
 using Kessik.Client.Net;
 using Kessik.Client.Net.Addresses;
@@ -109,6 +110,9 @@ public sealed class ApplicationManager(FeaturesConfigurer featuresConfigurer)
         base.OnSceneLoaded(scene, mode);
         if (GameScenes.IsActive(Scenes.Intro) || GameScenes.IsActive(Scenes.SubIntro))
             return;
+
+        // The first page after the intro is up by the end of this frame; the effects are made behind it.
+        Stage.Persistent.After(Yield.EndOfFrame, () => ServiceLocator.FindOrNull<AudioManager>()?.MakeKeptEffects());
 
         var holder = scene.Root.Find<PopupsCanvasHolderObject>();
         if (holder is null)
