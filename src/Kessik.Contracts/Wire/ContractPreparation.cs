@@ -7,8 +7,8 @@ using InterfaceAdapters.Contract.GameResponse;
 namespace Kessik.Contracts.Wire;
 
 /// <summary>
-/// The link's JSON makes each kind's contract, its accessors and their compiled stubs the first time that a message of that
-/// kind passes, about 15 KB a kind, and keeps them for the process. Left to that, the rarer kinds (a bomb, a shot, some roles)
+/// The link's JSON makes each kind's contract and its accessors the first time that a message of that kind passes, about 7 KB
+/// a kind, and keeps them for the process. Left to that, the rarer kinds (a bomb, a shot, some roles)
 /// arrive match after match, and the heap grows with them long after the first match. <see cref="Prepare"/> makes them all at
 /// once, on a worker, for every type of the contract and each envelope that the game server wraps a request or a response in.
 /// </summary>
