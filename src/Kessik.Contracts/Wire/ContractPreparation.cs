@@ -29,10 +29,13 @@ public static class ContractPreparation
         var prepared = 0;
         foreach (var kind in Kinds)
         {
-            // A kind that cannot stand empty still has its contract made on the way; nothing of it is kept but that.
+            // A kind that cannot stand empty still has its contract made on the way; nothing of it is kept but that. The
+            // runtime compiles a stub for a member that reflection reads or writes at its second use: twice makes those too.
             try
             {
-                protocol.UnpackMessage(protocol.PackMessage(RuntimeHelpers.GetUninitializedObject(kind)));
+                var empty = RuntimeHelpers.GetUninitializedObject(kind);
+                protocol.UnpackMessage(protocol.PackMessage(empty));
+                protocol.UnpackMessage(protocol.PackMessage(empty));
                 prepared++;
             }
             catch (Exception exception) when (exception is not OutOfMemoryException)

@@ -67,8 +67,10 @@ public sealed class ServerRooms : IServerRunTables, IGameServerRooms, IVoiceSeat
 
     public Guid Open(ServerRunTable table)
     {
-        // The first match makes every kind of message's contract ahead, so that the heap does not grow by the rarer ones.
+        // The first match makes every kind of message's contract and envelope ahead, so that the heap does not grow by the rarer
+        // ones.
         _ = ContractPreparation.Prepare();
+        _ = Envelopes.Prepare();
         var room = new Room(table, services, time, Closed, timings) { Post = Post };
         if (!rooms.TryAdd(room.MatchId, room))
         {
