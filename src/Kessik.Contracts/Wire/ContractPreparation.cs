@@ -19,8 +19,13 @@ public static class ContractPreparation
     /// <summary>Once a process: the kinds are made on a worker, and the task ends when they are.</summary>
     public static Task Prepare() => Preparing.Value;
 
-    /// <summary>The closed types that travel: the contract's own, and its envelopes over each request and response.</summary>
-    public static IReadOnlyList<Type> Kinds { get; } = [.. EveryKind()];
+    private static readonly Lazy<IReadOnlyList<Type>> AllKinds = new(() => [.. EveryKind()]);
+
+    /// <summary>
+    /// The closed types that travel: the contract's own, and its envelopes over each request and response. Listed at the first
+    /// ask, which <see cref="Prepare"/> makes on its worker.
+    /// </summary>
+    public static IReadOnlyList<Type> Kinds => AllKinds.Value;
 
     /// <returns>How many kinds went through the link's own protocol, there and back.</returns>
     internal static int PrepareAll()
