@@ -1,6 +1,8 @@
+using System.Reflection;
 using System.Text;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
+using Newtonsoft.Json.Serialization;
 
 namespace Kessik.Contracts.Wire;
 
@@ -13,12 +15,13 @@ public sealed class TypedJsonSerializer(JsonSerializerSettings? settings = null)
 
     /// <summary>
     /// Type names are on, and resolve through the contract's table alone. Strings stay strings until a member asks for a
-    /// date, so that text in a free-form value reads back as it was written.
+    /// date, so that text in a free-form value reads back as it was written. Members are read and written by reflection.
     /// </summary>
     public static JsonSerializerSettings CreateSettings() => new()
     {
         TypeNameHandling = TypeNameHandling.Auto,
         SerializationBinder = ContractBinder.Instance,
+        ContractResolver = ReflectedContracts.Instance,
         DateParseHandling = DateParseHandling.None,
         MaxDepth = 64,
     };
@@ -35,4 +38,28 @@ public sealed class TypedJsonSerializer(JsonSerializerSettings? settings = null)
 
     /// <summary>The JSON text of a value under these settings, for logs and tests.</summary>
     public string Text<T>(T value) => JsonConvert.SerializeObject(value, typeof(T), settings);
+}
+
+/// <summary>
+/// Contracts whose members are read and written, and objects made, by reflection. The default compiles a stub for each member
+/// and constructor, and a kind then keeps 14 KB for the process where it keeps 7 this way; a match sends a few messages a
+/// second.
+/// </summary>
+public sealed class ReflectedContracts : DefaultContractResolver
+{
+    public static ReflectedContracts Instance { get; } = new();
+
+    private ReflectedContracts()
+    {
+    }
+
+    protected override IValueProvider CreateMemberValueProvider(MemberInfo member) => new ReflectionValueProvider(member);
+
+    protected override JsonObjectContract CreateObjectContract(Type objectType)
+    {
+        var contract = base.CreateObjectContract(objectType);
+        if (contract.DefaultCreator is not null)
+            contract.DefaultCreator = () => Activator.CreateInstance(objectType, nonPublic: true)!;
+        return contract;
+    }
 }

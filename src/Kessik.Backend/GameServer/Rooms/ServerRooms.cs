@@ -11,6 +11,7 @@ using Kessik.Backend.Meta.Wallet;
 using Kessik.Backend.Relay;
 using Kessik.Backend.Store;
 using Kessik.Backend.Voice;
+using Kessik.Contracts.Wire;
 using Kessik.Engine;
 
 namespace Kessik.Backend.GameServer.Rooms;
@@ -66,6 +67,10 @@ public sealed class ServerRooms : IServerRunTables, IGameServerRooms, IVoiceSeat
 
     public Guid Open(ServerRunTable table)
     {
+        // The first match makes every kind of message's contract and envelope ahead, so that the heap does not grow by the rarer
+        // ones.
+        _ = ContractPreparation.Prepare();
+        _ = Envelopes.Prepare();
         var room = new Room(table, services, time, Closed, timings) { Post = Post };
         if (!rooms.TryAdd(room.MatchId, room))
         {

@@ -1,3 +1,4 @@
+using Features.LayerOne.Sound;
 using Kessik.Client.App.Boot.Layers;
 using Kessik.Client.Net;
 using Kessik.Client.Net.Addresses;
@@ -7,6 +8,7 @@ using Kessik.Client.Services.Links;
 using Kessik.Client.Social;
 using Kessik.Client.Social.Socket;
 using Kessik.Client.Ui.Toasts;
+using Kessik.Contracts.Wire;
 using Kessik.Core.Configuration;
 using Kessik.Core.Services;
 using Manager.Events;
@@ -109,6 +111,14 @@ public sealed class ApplicationManager(FeaturesConfigurer featuresConfigurer)
         base.OnSceneLoaded(scene, mode);
         if (GameScenes.IsActive(Scenes.Intro) || GameScenes.IsActive(Scenes.SubIntro))
             return;
+
+        // The first page after the intro is up by the end of this frame; the effects are made behind it, and every kind of the
+        // game server's messages, which the link would otherwise make one by one as they first come, match after match.
+        Stage.Persistent.After(Yield.EndOfFrame, () =>
+        {
+            ServiceLocator.FindOrNull<AudioManager>()?.MakeKeptEffects();
+            _ = ContractPreparation.Prepare();
+        });
 
         var holder = scene.Root.Find<PopupsCanvasHolderObject>();
         if (holder is null)

@@ -17,6 +17,7 @@ public sealed class AudioManager : Component, Service
 {
     private readonly MusicController musicController = new();
     private readonly SFXController soundController = new();
+    private bool isMakingEffects;
 
     /// <summary>Plays an effect, if there is an audio manager, and returns its length in seconds.</summary>
     public static float Play(SoundType soundType, float volume = 1) =>
@@ -55,16 +56,23 @@ public sealed class AudioManager : Component, Service
     public void AdjustMusicVolume(float volume) => musicController.AdjustVolume(volume);
 
     /// <summary>
-    /// The effects that keep their samples are made at once, on a worker: one made only when it is first asked for comes in
-    /// late, and what it follows, such as music just stopped, leaves a hole meanwhile. The others are made as they are played.
+    /// The effects that keep their samples are made ahead, by <see cref="MakeKeptEffects"/>: one made only when it is first
+    /// asked for comes in late, and what it follows, such as music just stopped, leaves a hole meanwhile. The others are made as
+    /// they are played.
     /// </summary>
-    public void SetupSFXConfigs(IReadOnlyList<SFXConfig> configs)
-    {
-        soundController.soundConfigs = configs;
-        AudioClip[] clips = [.. configs.SelectMany(config => config.audio).Where(clip => clip.Keeps)];
+    public void SetupSFXConfigs(IReadOnlyList<SFXConfig> configs) => soundController.soundConfigs = configs;
 
-        // One at a time and behind everything else, so that the launch does not wait for them. A failure is logged on the
-        // main thread, as this one is nobody's frame.
+    /// <summary>
+    /// Makes the effects that keep their samples, one at a time on a worker of their own; once is enough. They take a second of a
+    /// processor, more than the rest of the launch on a busy machine, and nothing before the first page plays more than a click:
+    /// the boot asks for them once that page is up.
+    /// </summary>
+    public void MakeKeptEffects()
+    {
+        if (Interlocked.Exchange(ref isMakingEffects, true))
+            return;
+        AudioClip[] clips = [.. soundController.soundConfigs.SelectMany(config => config.audio).Where(clip => clip.Keeps)];
+        // A failure is logged on the main thread, as this one is nobody's frame.
         new Thread(() =>
         {
             try
