@@ -34,7 +34,6 @@ public sealed class RorivaWriteLetterPresenter(
         // replayed editor gives way to the live one.
         if (replayed is { } older)
             Hide(older);
-        replayed = null;
         Open();
     }
 
@@ -91,6 +90,8 @@ public sealed class RorivaWriteLetterPresenter(
         _message = "";
         if (ReferenceEquals(editor, view))
             editorOpen = false;
+        if (ReferenceEquals(editor, replayed))
+            replayed = null;
         editor.Hide();
     }
 }
