@@ -306,6 +306,7 @@ public sealed class NightAbilityPrompt<TRequest>(TargetedAbilityDialog<TRequest>
     where TRequest : TargetedAbilityRequest, new()
 {
     private readonly Utility clock = new Scene.GameplayUtility();
+    private SeatPickDialog? replayed;
 
     /// <summary>A sound played, not waited for, before the dialog opens.</summary>
     public SoundTypeAssetUniqueIdentifier? Before { get; init; }
@@ -318,6 +319,10 @@ public sealed class NightAbilityPrompt<TRequest>(TargetedAbilityDialog<TRequest>
 
     public void Live(List<int>? seats)
     {
+        // The server sends a rejoiner its open prompt again, live, after the replay that may have opened it already: the
+        // live one takes the replayed one's place, so that one dialog is on the table.
+        replayed?.Close();
+        replayed = null;
         if (Before is { } before)
             screen.PlayAndForget(before, dialog.Dialog.ToString());
         Open(seats);
@@ -328,7 +333,10 @@ public sealed class NightAbilityPrompt<TRequest>(TargetedAbilityDialog<TRequest>
     public void Rejoin(List<int>? seats)
     {
         if (Current is not { IsOpen: true } && NightParts.IsStillOpen(NightParts.WindowOf(gameModel, part), clock))
+        {
             Open(seats);
+            replayed = Current;
+        }
     }
 
     private void Open(List<int>? seats)

@@ -22,17 +22,25 @@ public sealed class RorivaWriteLetterPresenter(
     : Presenter<GeneralResponseModel<UseWriteLetterAbilityResponse>>, Presenter<RejoinResponseModel<UseWriteLetterAbilityResponse>>
 {
     private RorivaWriteLetterView? view;
+    private RorivaWriteLetterView? replayed;
     private string? _message;
     private bool editorOpen;
 
     public RorivaWriteLetterView? View => view;
 
-    public void Present(GeneralResponseModel<UseWriteLetterAbilityResponse> data) => Open();
+    public void Present(GeneralResponseModel<UseWriteLetterAbilityResponse> data)
+    {
+        // The server sends a rejoiner its open request again, live, after the replay that may have opened it already: the
+        // replayed editor gives way to the live one.
+        if (replayed is { } older)
+            Hide(older);
+        Open();
+    }
 
     public void Present(RejoinResponseModel<UseWriteLetterAbilityResponse> data)
     {
         if (!editorOpen && gameModel.GetGameStateAttribute<NightPartOneAttribute>() is { } part && part.EndTime > _utility.GetDateTimeUtc())
-            Open();
+            replayed = Open();
     }
 
     /// <summary>When the letter must be written by; none when there is no part to write it in.</summary>
@@ -45,10 +53,10 @@ public sealed class RorivaWriteLetterPresenter(
         return part.EndTime - part.StartTime is { Ticks: > 0 } length ? now + length : null;
     }
 
-    private void Open()
+    private RorivaWriteLetterView? Open()
     {
         if (Deadline(gameModel, _utility.GetDateTimeUtc()) is not { } deadline)
-            return;
+            return null;
         var editor = view = rorivaViewFactory.CreateWriteLetterView(viewConfigProvider.GetConfig<RorivaWriteLetterViewConfig>()!);
         editor.SetIgnoreAction(() => Hide(editor));
         editor.SetSendAction(() => Send(editor));
@@ -64,6 +72,7 @@ public sealed class RorivaWriteLetterPresenter(
         editor.Show();
         editorOpen = true;
         uisStateCleaner.RegisterViewToGetClean<NightPartOneState>(new ClosingView(() => Hide(editor)));
+        return editor;
     }
 
     private void Send(RorivaWriteLetterView editor)
@@ -81,6 +90,8 @@ public sealed class RorivaWriteLetterPresenter(
         _message = "";
         if (ReferenceEquals(editor, view))
             editorOpen = false;
+        if (ReferenceEquals(editor, replayed))
+            replayed = null;
         editor.Hide();
     }
 }

@@ -4,6 +4,7 @@ using GameRules.Application.Contract.Boundary.Input.Requests.Gunslinger;
 using GameRules.Application.Contract.Boundary.Input.Requests.Role.Citizen.Doctor;
 using GameRules.Application.Contract.Boundary.Input.Requests.Role.Citizen.GunCarrier;
 using GameRules.Application.Contract.Boundary.Input.Requests.Role.Citizen.Professional;
+using GameRules.Application.Contract.Boundary.Input.Requests.Role.Independent;
 using GameRules.Application.Contract.Boundary.Input.Requests.Role.Rizov.AlCapone;
 using GameRules.Application.Contract.Boundary.Input.Requests.Role.Rizov.Bomber;
 using GameRules.Application.Contract.Boundary.Output.Responses.BombDefusal;
@@ -14,6 +15,7 @@ using GameRules.Application.Contract.Boundary.Output.Responses.Roles.Citizen.Det
 using GameRules.Application.Contract.Boundary.Output.Responses.Roles.Citizen.Doctor;
 using GameRules.Application.Contract.Boundary.Output.Responses.Roles.Citizen.Gunslinger;
 using GameRules.Application.Contract.Boundary.Output.Responses.Roles.Citizen.Professional;
+using GameRules.Application.Contract.Boundary.Output.Responses.Roles.Independent;
 using GameRules.Application.Contract.Boundary.Output.Responses.Roles.Rizov.AlCapone;
 using GameRules.Application.Contract.Boundary.Output.Responses.Roles.Rizov.Bomber;
 using InterfaceAdapters.Contract.GameResponse;
@@ -228,6 +230,29 @@ public class AbilityDialogTests
         table.Tap(6);
         Table.Button(table.Dialog(), 0).Press();
         Assert.Equal(6, Assert.IsType<ProfessionalShotAbilityRequest>(Assert.Single(table.Sent)).Target);
+    }
+
+    [Fact]
+    public void A_prompt_replayed_to_a_rejoiner_gives_way_to_the_one_the_server_sends_again_live()
+    {
+        using var client = new TestClient();
+        var table = new Table();
+        table.PartTwo();
+        table.Register(new RorivaShotPresenter(table.Day.Screen.Configs, table.Day.Screen.Assets, table.Day.Managers, table.Screen.PopupFactory, table.Day.Server,
+            table.Day.Model, table.Cleaner));
+
+        // The replay reaches a table that is already up, and the server's live copy of the open prompt follows it.
+        Rejoin(new UseRorivaShotAbilityResponse { AvailablePlayers = [1, 6] });
+        client.Game.Advance(0.5);
+        var replayed = table.Dialog();
+        Live(new UseRorivaShotAbilityResponse { AvailablePlayers = [1, 6] });
+        client.Game.Advance(1);
+
+        var dialog = Assert.Single(table.Dialogs(), open => open.Node.Active);
+        Assert.NotSame(replayed, dialog);
+        table.Tap(6);
+        Table.Button(dialog, 0).Press();
+        Assert.Equal(6, Assert.IsType<RorivaShotAbilityRequest>(Assert.Single(table.Sent)).Target);
     }
 
     private static BomberPlantBombPresenter Bomber(Table table, out BomberSelectPasswordViewManager passwords)

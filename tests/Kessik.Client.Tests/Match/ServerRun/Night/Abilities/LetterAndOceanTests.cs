@@ -94,6 +94,16 @@ public class LetterAndOceanTests
         table.Cleaner.CleanState<NightPartOneState>();
         client.Game.Advance(1);
         Assert.Empty(Open<RorivaWriteLetterSceneView>(table));
+
+        // The replay reaches a table that is already up, and the server's live copy follows it: the live editor alone stays.
+        Rejoin(new UseWriteLetterAbilityResponse());
+        client.Game.Advance(0.5);
+        Live(new UseWriteLetterAbilityResponse());
+        client.Game.Advance(1);
+        var editor = Assert.Single(Open<RorivaWriteLetterSceneView>(table), open => open.Node.Active);
+        editor.inputField.Text = "سلام";
+        editor.sendBtn.Click();
+        Assert.Equal("سلام", Assert.IsType<RorivaLetterRequest>(Assert.Single(table.Server.Sent)).Message);
     }
 
     public static TheoryData<bool, string> Reports => new()
