@@ -51,6 +51,7 @@ internal static class FeatureEntries
           "Emote_feature_activation": { "is_active": true, "min_match_count_to_send_emote": 0 },
           "gameplay_profile": { "isActive": true },
           "new_art_activation_config": { "should_ask": false },
+          "gameplay_art_force": { "forceType": "ask" },
           "matchmake_indicator_cap": {},
           "matchmaker_socket_config": {},
           "failed_matchmaking_timeout": {},
