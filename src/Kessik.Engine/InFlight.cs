@@ -11,11 +11,18 @@ namespace Kessik.Engine;
 public static class InFlight
 {
     private static readonly ConcurrentDictionary<Ticket, (StrongBox<int> Counter, string Origin)> origins = new();
+    private static readonly ConditionalWeakTable<StrongBox<int>, StrongBox<int>> covers = new();
 
     /// <summary>The count itself, in a type that clients in other load contexts can share.</summary>
     public static StrongBox<int> Counter { get; set; } = new();
 
     public static int Count => Volatile.Read(ref Counter.Value);
+
+    /// <summary>
+    /// How many of <see cref="Count"/> are <see cref="Covering{T}(Task{T})"/> a library's task: each waits on requests or
+    /// messages that count by themselves, so one that someone holds back on purpose is all that those wait for.
+    /// </summary>
+    public static int Covers => Volatile.Read(ref CoversOf(Counter).Value);
 
     /// <summary>
     /// Whether each count remembers the code that began it, so that one that never ends can be told: a stack trace apiece,
@@ -45,7 +52,8 @@ public static class InFlight
     {
         if (task.IsCompleted)
             return task;
-        var ticket = Begin();
+        var counter = Counter;
+        var ticket = new Ticket(counter, CoversOf(counter));
         var handed = new TaskCompletionSource<T>();
         task.ContinueWith(
             done =>
@@ -74,6 +82,8 @@ public static class InFlight
         return true;
     }
 
+    private static StrongBox<int> CoversOf(StrongBox<int> counter) => covers.GetValue(counter, static _ => new());
+
     /// <summary>The callers that began a count, nearest first, without this class and the ledgers that count for others.</summary>
     private static string Origin()
     {
@@ -88,12 +98,15 @@ public static class InFlight
 
     private sealed class Ticket : IDisposable
     {
+        private readonly StrongBox<int>? cover;
         private StrongBox<int>? counter;
 
-        public Ticket(StrongBox<int> counter)
+        public Ticket(StrongBox<int> counter, StrongBox<int>? cover = null)
         {
-            this.counter = counter;
+            (this.counter, this.cover) = (counter, cover);
             Interlocked.Increment(ref counter.Value);
+            if (cover is not null)
+                Interlocked.Increment(ref cover.Value);
             if (TracesOrigins)
                 origins[this] = (counter, Origin());
         }
@@ -102,6 +115,8 @@ public static class InFlight
         {
             if (Interlocked.Exchange(ref counter, null) is not { } open)
                 return;
+            if (cover is not null)
+                Interlocked.Decrement(ref cover.Value);
             Interlocked.Decrement(ref open.Value);
             origins.TryRemove(this, out _);
         }

@@ -132,9 +132,11 @@ public sealed class TimeTests
         });
 
         var resumed = Resume(InFlight.Covering(library));
+        // The cover is told apart from what it waits on, which one who holds answers back counts as theirs.
+        Assert.Equal(1, InFlight.Covers);
         game.Until(() => resumed.IsCompleted, seconds: 1);
         Assert.Equal(heard, game.Await(resumed));
-        Assert.Equal(0, InFlight.Count);
+        Assert.Equal((0, 0), (InFlight.Count, InFlight.Covers));
 
         static async Task<string> Resume(Task<int> answer)
         {

@@ -225,7 +225,8 @@ internal sealed class MonkeyRun : IDisposable
     /// <summary>Whether the backend has behaved for long enough that what it answered wrong has been answered again.</summary>
     private bool IsCalm => !faults.IsOn && faults.Calm > TimeSpan.FromMinutes(2);
 
-    private bool IsHeldBack => faults.Holding > 0 && InFlight.Count <= faults.Holding;
+    // What covers a library's task waits on a request that counts by itself, held or not.
+    private bool IsHeldBack => faults.Holding > 0 && InFlight.Count - InFlight.Covers <= faults.Holding;
 
     private Vector2 Anywhere()
     {
