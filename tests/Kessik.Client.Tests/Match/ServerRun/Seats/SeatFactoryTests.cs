@@ -70,6 +70,10 @@ public class SeatFactoryTests
             new[] { 0, 1, 6, 9, 4 }.Select(factory.GetPlayerDirection));
         Assert.Equal(new Dictionary<int, int> { [0] = 0, [1] = 3, [6] = 6, [9] = 9 }, factory.GetLogicalIdToSeatIdMapping());
         Assert.Same(anchors[3], ((Root)factory.GetView<PlayerInfoParentView>(1)).Node.Parent);
+
+        // A seat root has no side of its own: even on the mirrored side of the board it is made from the plain template.
+        var flippedRoot = new FlippedConfig { ViewPrefab = Template.Of<Root>(), FlippedViewPrefab = new Template<Root>(() => new(), "mirrored") };
+        Assert.Equal("Root", ((Root)factory.CreatePlayerInfoViewParent(flippedRoot, 7, 6)).Node.Name);
     }
 
     [Fact]

@@ -143,12 +143,13 @@ internal static class SeatRoots
 
     /// <summary>
     /// A copy of the template for the seat's side: a mirrored one on the left and at the top, or one for each side of the board.
+    /// Without a side (a seat root, a card, a button of its own) it is the plain template.
     /// </summary>
     public static Node Instantiate(ViewConfig config, PlayerRelativePositionToBoard? side, Node parent)
     {
         var template = config switch
         {
-            FlippedPrefabUnityViewConfig flipped => (int?)side is >= 1 and <= 4 ? flipped.ViewPrefab : flipped.FlippedViewPrefab,
+            FlippedPrefabUnityViewConfig flipped => side is null || (int)side is >= 1 and <= 4 ? flipped.ViewPrefab : flipped.FlippedViewPrefab,
             FourDirectionPrefabUnityViewConfig sides => (int?)side switch
             {
                 0 => sides.DownSidePrefab,
