@@ -259,9 +259,10 @@ public sealed class RorivaWrittenLetterSceneView(GamePlayTheme theme = GamePlayT
         sequence = StartRoutine(CloseSequence());
     }
 
+    // The report button is offered for the whole reading time, from the moment the letter has unfolded: the table's window
+    // of a letter is often shorter than that time, and the letter is taken away at its end.
     private IEnumerable<Yield> CloseSequence()
     {
-        yield return Yield.Seconds(ReadingSeconds);
         reportButtonParent.Active = true;
         yield return Yield.Seconds(ReadingSeconds);
         foreach (var part in new Node[] { messageText, titleText, divider })

@@ -123,8 +123,8 @@ public class LetterAndOceanTests
         PresenterRegistry.SetReady();
         var match = Guid.NewGuid();
 
-        Live(new RorivaLetterAnnouncementResponse { MatchId = match, Message = "سلام شهر", StartTime = Clock.UtcNow, EndTime = Clock.UtcNow.AddSeconds(30) });
-        client.Game.Advance(11.5);
+        Live(new RorivaLetterAnnouncementResponse { MatchId = match, Message = "سلام شهر", StartTime = Clock.UtcNow, EndTime = Clock.UtcNow.AddSeconds(6) });
+        client.Game.Advance(1.5);
         var letter = Assert.Single(Open<RorivaWrittenLetterSceneView>(table));
         Assert.True(letter.IsReportOffered);
         letter.reportButton.Click();
@@ -133,6 +133,29 @@ public class LetterAndOceanTests
 
         Assert.Equal(("سلام شهر", match.ToString()), Assert.Single(requester.Reports));
         Assert.Contains(table.Screen.Root.FindAll<ToastSceneView>(includeInactive: true), shown => shown.toastText.Text == toast);
+    }
+
+    [Fact]
+    public void A_read_letter_offers_its_report_from_unfolding_until_it_fades_ten_seconds_later_and_then_folds_away()
+    {
+        using var client = new TestClient();
+        var (table, factory) = Table();
+        var letter = (RorivaWrittenLetterSceneView)factory.CreateWrittenLetterView(table.Screen.Configs.GetConfig<RorivaWrittenLetterViewConfig>()!);
+        letter.SetMessage(new string('ن', 20));
+        letter.Show();
+
+        client.Game.Advance(RorivaWrittenLetterSceneView.FoldSeconds + 0.1);
+        Assert.True(letter.IsReportOffered);
+        client.Game.Advance(1.4);
+        Assert.Equal(20, letter.messageChangeLength);
+        Assert.Equal(1, letter.titleText.Opacity, 2);
+        client.Game.Advance(RorivaWrittenLetterSceneView.ReadingSeconds - 1.6);
+        Assert.True(letter.IsReportOffered);
+        client.Game.Advance(0.2);
+        Assert.False(letter.IsReportOffered);
+        Assert.True(letter.titleText.Opacity < 1);
+        client.Game.Advance(RorivaWrittenLetterSceneView.FadeSeconds + RorivaWrittenLetterSceneView.FoldSeconds + 0.5);
+        Assert.False(letter.IsShown);
     }
 
     [Fact]
