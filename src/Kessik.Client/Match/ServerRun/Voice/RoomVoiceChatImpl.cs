@@ -97,6 +97,7 @@ public sealed class RoomVoiceChatImpl : Component, VoiceChat, EventListener, IHe
         Log.Info($"{Tag}: the server is {address}:{port}");
         voiceConnection.SpeakerLinked += OnSpeakerCreated_CallbackHandler;
         voiceConnection.PlayerLeft += OnPlayerLeftRoom;
+        voiceConnection.LeftRoom += OnLeftRoom;
         if (recorder is not null)
         {
             voiceConnection.PrimaryRecorder = recorder;
@@ -458,6 +459,13 @@ public sealed class RoomVoiceChatImpl : Component, VoiceChat, EventListener, IHe
 
             speaker.Node.Destroy();
         }
+    }
+
+    // The room is left, also when the server drops it: none of the speakers that played in it is current any more.
+    private void OnLeftRoom()
+    {
+        Log.Info($"{Tag}: left the room");
+        speakersByActor?.Clear();
     }
 
     private void OnDisconnected(string cause)

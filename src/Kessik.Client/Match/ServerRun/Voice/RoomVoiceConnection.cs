@@ -28,6 +28,9 @@ public sealed class RoomVoiceConnection : Component
     /// <summary>The client disconnected; the text is the cause.</summary>
     public event Action<string>? Disconnected;
 
+    /// <summary>The room was left: by this client, or because the server dropped it.</summary>
+    public event Action? LeftRoom;
+
     public string ServerAddress { get; set; } = "";
 
     public int Port { get; set; }
@@ -111,8 +114,11 @@ public sealed class RoomVoiceConnection : Component
     public void LeaveRoom()
     {
         attempt++;
+        var wasInRoom = RoomName is not null;
         RoomName = null;
         client?.Leave();
+        if (wasInRoom)
+            LeftRoom?.Invoke();
     }
 
     /// <summary>Ends the connection; the cause is the client's own leaving.</summary>

@@ -36,6 +36,22 @@ public class MatchSceneStartTests
     }
 
     [Fact]
+    public void A_collaborator_that_the_template_sets_is_kept_and_a_service_is_left_empty_without_a_warning()
+    {
+        using var client = Start(Guid.NewGuid().ToString());
+        var own = new SharedGameModelInitializer();
+        var root = Root(Feature<SharedGameModelInitializer>(), new(() => new Reader { models = own }, "Preset"));
+
+        client.Game.Advance(3);
+
+        var reader = (Reader)root.Built[1];
+        Assert.Same(own, reader.models);
+        Assert.DoesNotContain(client.Game.Lines, line => line.Message.Contains("field 'models'") || line.Message.Contains("field 'service'"));
+        Assert.Contains(client.Game.Lines, line => line.Message ==
+            "[FeatureInitializer] Could not find object of type 'UIStateCleanerInitializer' to resolve dependency for field 'cleaner' in 'Preset'.");
+    }
+
+    [Fact]
     public void A_feature_that_fails_ends_the_start_with_the_connection_error_and_no_message_ever_reaches_a_presenter()
     {
         using var client = Start(Guid.NewGuid().ToString());

@@ -214,6 +214,37 @@ public sealed class VoiceChatTests : IDisposable
     }
 
     [Fact]
+    public void A_room_that_the_server_drops_forgets_its_speakers_so_hearing_everyone_again_wakes_none_of_them()
+    {
+        var listener = Room(new ServerTickets(server, "2"));
+        Assert.True(Join(listener, 2, "match-1"));
+        Speaker("4");
+        Pump(() => listener.Speakers.Count == 1);
+
+        // The voice server's refusal takes the link out of the room; the connection notices it on its next frame.
+        Stage.Find<RoomVoiceConnection>()!.Client!.Leave();
+        Frame();
+        listener.UnDeafen();
+
+        Assert.False(listener.InRoom);
+        Assert.False(listener.Speakers[0].IsPlaying);
+        Assert.Contains(client.Game.Lines, line => line.Message == "[RoomVoiceChat]: left the room");
+    }
+
+    [Fact]
+    public void Of_two_room_voices_only_the_one_that_started_or_joined_last_keeps_a_recorder()
+    {
+        var first = Room(new ServerTickets(server, "2"));
+        var second = Room(new ServerTickets(server, "3"));
+        Assert.Equal((false, true), (first.Recorder!.Enabled, second.Recorder!.Enabled));
+
+        Assert.True(Join(first, 2, "match-1"));
+
+        Assert.Equal((true, false), (first.Recorder.Enabled, second.Recorder.Enabled));
+        Assert.False(second.Recorder.TransmitEnabled);
+    }
+
+    [Fact]
     public void After_deafening_a_new_voice_stays_stopped_and_after_undeafening_it_plays_but_stays_muted()
     {
         var listener = Room(new ServerTickets(server, "2"));
