@@ -27,12 +27,11 @@ public sealed class MessageDialogInitializer : FeatureInitializer
 
     public MessageDialogButtonSceneViewFactory? messageDialogButtonViewFactory { get; set; }
 
-    public override Task Initialize()
+    public override Task Initialize() => FeatureTask.Of(() =>
     {
         messageDialogButtonBuilder = new(assetProvider!, messageDialogButtonViewFactory!, viewConfigProvider!);
         messageDialogBuilder = new(messageDialogViewFactory!, viewConfigProvider!);
-        return Task.CompletedTask;
-    }
+    });
 
     /// <summary>None until <see cref="Initialize"/> has run.</summary>
     public MessageDialogBuilder GetMessageDialogBuilder() => messageDialogBuilder!;
@@ -47,7 +46,7 @@ public sealed class GameEndInitializer : FeatureInitializer
     private readonly MatchDataCleaner matchDataCleaner = new MatchDataCleanerImpl();
     private GameEndPresenter? presenter;
 
-    public override Task Initialize()
+    public override Task Initialize() => FeatureTask.Of(() =>
     {
         presenter = new GameEndPresenter(() =>
         {
@@ -55,8 +54,7 @@ public sealed class GameEndInitializer : FeatureInitializer
             metaNavigator.NavigateToMeta();
         });
         PresenterRegistry.Register(presenter);
-        return Task.CompletedTask;
-    }
+    });
 
     public GameEndPresenter GetPresenter() => presenter!;
 }
@@ -86,7 +84,7 @@ public sealed class FinishGameEngineInitializer : FeatureInitializer
 
     public Footer.FooterViewFactory? footerViewFactory { get; set; }
 
-    public override Task Initialize()
+    public override Task Initialize() => FeatureTask.Of(() =>
     {
         var gameServer = ServiceLocator.Find<GameServerConnectionService>();
         var metaNavigator = new MetaNavigatorImplementation();
@@ -96,8 +94,7 @@ public sealed class FinishGameEngineInitializer : FeatureInitializer
             configProvider!, assetProvider!, viewManagerContainer!, metaNavigator, sharedGameModelInitializer!.GetGameModel(),
             uiStateCleanerInitializer!.GetUIStateCleaner(), matchDataCleaner, gameServer, voiceChat, footerViewFactory);
         PresenterRegistry.Register(presenter);
-        return Task.CompletedTask;
-    }
+    });
 
     public FinishGamePresenter GetFinishGamePresenter() => presenter!;
 }
@@ -122,14 +119,13 @@ public sealed class CancelGameInitializer : FeatureInitializer
 
     public MessageDialogInitializer? messageDialogInitializer { get; set; }
 
-    public override Task Initialize()
+    public override Task Initialize() => FeatureTask.Of(() =>
     {
         presenter = new CancelGamePresenter(OnClickReturnToMeta, messageDialogInitializer!.GetMessageDialogBuilder(),
             messageDialogInitializer.GetMessageDialogButtonBuilder(), new EngineLocalizedTextProvider<GeneralGamePlayTextKey>(GeneralGamePlayTable));
         PresenterRegistry.Register(presenter);
         PresenterRegistry.Register(new MatchmakingCanceledByServerAnalyticsPresenter(SendCanceledByServerAnalytic));
-        return Task.CompletedTask;
-    }
+    });
 
     public CancelGamePresenter GetCancelGamePresenter() => presenter!;
 
@@ -159,12 +155,11 @@ public sealed class FailedResponseInitializer : FeatureInitializer
 {
     private FailedResponsePresenter? presenter;
 
-    public override Task Initialize()
+    public override Task Initialize() => FeatureTask.Of(() =>
     {
         presenter = new FailedResponsePresenter();
         PresenterRegistry.Register(presenter);
-        return Task.CompletedTask;
-    }
+    });
 
     public FailedResponsePresenter GetPresenter() => presenter!;
 }
@@ -188,14 +183,13 @@ public sealed class PlayerExitInitializer : FeatureInitializer
 
     public SharedGameModelInitializer? sharedGameModelInitializer { get; set; }
 
-    public override Task Initialize()
+    public override Task Initialize() => FeatureTask.Of(() =>
     {
         metaNavigator = CreateMetaNavigator();
         _matchUuid = DataStore.Field<SagaMatchId>().Text;
         presenter = CreatePresenter();
         PresenterRegistry.Register(presenter);
-        return Task.CompletedTask;
-    }
+    });
 
     public MetaNavigator CreateMetaNavigator() => new MetaNavigatorImplementation();
 

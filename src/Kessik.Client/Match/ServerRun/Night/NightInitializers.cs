@@ -19,13 +19,12 @@ public sealed class TeammatesIntroductionNightInitializer : FeatureInitializer
     public ViewManagerEngineContainer? viewManagerContainer { get; set; }
     public UIStateCleanerInitializer? uiStateCleanerInitializer { get; set; }
 
-    public override Task Initialize()
+    public override Task Initialize() => FeatureTask.Of(() =>
     {
         presenter = new(viewConfigProvider!, playerInfoViewFactory!, sharedGameModelInitializer!.GetGameModel(), viewManagerContainer!,
             uiStateCleanerInitializer!.GetUIStateCleaner());
         PresenterRegistry.Register(presenter);
-        return Task.CompletedTask;
-    }
+    });
 
     public TeammatesIntroductionNightPresenter? GetTeammatesIntroductionNightPresenter() => presenter;
 }
@@ -37,11 +36,10 @@ public sealed class DayAndNightEngineInitializer : FeatureInitializer
 
     public UnityDayAndNightView? dayAndNightView { get; set; }
 
-    public override Task Initialize()
+    public override Task Initialize() => FeatureTask.Of(() =>
     {
         presenter = new(dayAndNightView!);
-        return Task.CompletedTask;
-    }
+    });
 
     public DayAndNightPresenter? GetDayAndNightPresenter() => presenter;
 }
@@ -56,14 +54,13 @@ public sealed class AnnounceIntroNightInitializer : FeatureInitializer
     public VoiceChatEngineFactory? voiceChatFactory { get; set; }
     public SharedGameModelInitializer? sharedGameModelInitializer { get; set; }
 
-    public override Task Initialize()
+    public override Task Initialize() => FeatureTask.Of(() =>
     {
         var voiceChat = voiceChatFactory!.GetVoiceChat();
         presenter = new(viewManagerContainer!, dayAndNightView!, uiStateCleanerInitializer!.GetUIStateCleaner(), voiceChat,
             sharedGameModelInitializer!.GetGameModel());
         PresenterRegistry.Register(presenter);
-        return Task.CompletedTask;
-    }
+    });
 
     public AnnounceIntroNightPresenter? GetAnnounceIntroNightPresenter() => presenter;
 }
@@ -81,14 +78,13 @@ public sealed class AnnounceStartNightInitializer : FeatureInitializer
     public VoiceChatEngineFactory? voiceChatFactory { get; set; }
     public UIStateCleanerInitializer? uiStateCleanerInitializer { get; set; }
 
-    public override Task Initialize()
+    public override Task Initialize() => FeatureTask.Of(() =>
     {
         var voiceChat = voiceChatFactory!.GetVoiceChat();
         presenter = new(viewManagerContainer!, dayAndNightView!, sharedGameModelInitializer!.GetGameModel(), playerInfoViewFactory!,
             viewConfigProvider!, microphoneViewFactory!, voiceChat, uiStateCleanerInitializer!.GetUIStateCleaner());
         PresenterRegistry.Register(presenter);
-        return Task.CompletedTask;
-    }
+    });
 
     public AnnounceStartNightPresenter? GetAnnounceStartNightPresenter() => presenter;
 }
@@ -105,7 +101,7 @@ public sealed class NightPartsInitializer : FeatureInitializer
     public UIStateCleanerInitializer? uiStateCleanerInitializer { get; set; }
     public VoiceChatEngineFactory? voiceChatFactory { get; set; }
 
-    public override Task Initialize()
+    public override Task Initialize() => FeatureTask.Of(() =>
     {
         VoiceChat? voiceChat = null;
         try
@@ -121,8 +117,7 @@ public sealed class NightPartsInitializer : FeatureInitializer
         PresenterRegistry.Register(partOne = new(gameModel, viewManagerContainer!, utility));
         PresenterRegistry.Register(partTwo = new(gameModel, viewManagerContainer!, utility));
         PresenterRegistry.Register(partThree = new(gameModel, viewManagerContainer!, uiStateCleanerInitializer!.GetUIStateCleaner(), utility, voiceChat));
-        return Task.CompletedTask;
-    }
+    });
 
     public NightPartOnePresenter? GetNightPartOnePresenter() => partOne;
 
@@ -139,12 +134,11 @@ public sealed class DayToNightTransitionInitializer : FeatureInitializer
     public ViewManagerEngineContainer? viewManagerContainer { get; set; }
     public SharedGameModelInitializer? sharedGameModelInitializer { get; set; }
 
-    public override Task Initialize()
+    public override Task Initialize() => FeatureTask.Of(() =>
     {
         presenter = new(viewManagerContainer!, uiStateCleanerInitializer!.GetUIStateCleaner(), sharedGameModelInitializer!.GetGameModel());
         PresenterRegistry.Register(presenter);
-        return Task.CompletedTask;
-    }
+    });
 
     public DayToNightTransitionPresenter? GetDayToNightTransitionPresenter() => presenter;
 }
@@ -156,12 +150,11 @@ public sealed class NightPartOneToTwoTransitionInitializer : FeatureInitializer
     public UIStateCleanerInitializer? uiStateCleanerInitializer { get; set; }
     public ViewManagerEngineContainer? viewManagerContainer { get; set; }
 
-    public override Task Initialize()
+    public override Task Initialize() => FeatureTask.Of(() =>
     {
         presenter = new(viewManagerContainer!, uiStateCleanerInitializer!.GetUIStateCleaner());
         PresenterRegistry.Register(presenter);
-        return Task.CompletedTask;
-    }
+    });
 
     /// <summary>The move from the night's first part to its second, under the name the developer tools read it by.</summary>
     public NightPartOneToTwoTransitionPresenter? GetNightToDayTransitionPresenter() => presenter;
@@ -174,12 +167,11 @@ public sealed class NightPartTwoToThreeTransitionInitializer : FeatureInitialize
     public UIStateCleanerInitializer? uiStateCleanerInitializer { get; set; }
     public ViewManagerEngineContainer? viewManagerContainer { get; set; }
 
-    public override Task Initialize()
+    public override Task Initialize() => FeatureTask.Of(() =>
     {
         presenter = new(viewManagerContainer!, uiStateCleanerInitializer!.GetUIStateCleaner());
         PresenterRegistry.Register(presenter);
-        return Task.CompletedTask;
-    }
+    });
 
     /// <summary>The move from the night's second part to its third, under the name the developer tools read it by.</summary>
     public NightPartTwotoThreeTransitionPresenter? GetNightToDayTransitionPresenter() => presenter;
@@ -194,13 +186,12 @@ public sealed class NightToDayTransitionInitializer : FeatureInitializer
     public ViewManagerEngineContainer? viewManagerContainer { get; set; }
     public SharedGameModelInitializer? sharedGameModelInitializer { get; set; }
 
-    public override Task Initialize()
+    public override Task Initialize() => FeatureTask.Of(() =>
     {
         var voiceChat = voiceChatFactory!.GetVoiceChat();
         presenter = new(viewManagerContainer!, uiStateCleanerInitializer!.GetUIStateCleaner(), voiceChat, sharedGameModelInitializer!.GetGameModel());
         PresenterRegistry.Register(presenter);
-        return Task.CompletedTask;
-    }
+    });
 
     public NightToDayTransitionPresenter? GetNightToDayTransitionPresenter() => presenter;
 }

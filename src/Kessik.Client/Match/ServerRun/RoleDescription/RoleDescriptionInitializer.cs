@@ -23,15 +23,14 @@ public sealed class RoleDescriptionInitializer : FeatureInitializer
     /// <summary>The texts of the role plate; the game's own unless the scene gives another.</summary>
     public StringTable roleDescriptionTable { get; set; } = Table;
 
-    public override Task Initialize()
+    public override Task Initialize() => FeatureTask.Of(() =>
     {
         var roles = assetProvider!.GetAssetContainer<RoleConfigsAssetContainer>()
             ?? throw new InvalidOperationException("The match has no role configurations.");
         presenter = new RoleDescriptionPresenter(configProvider!, descriptionButtonViewFactory!, roles,
             new EngineLocalizedTextProvider<RoleDescriptionTextKey>(roleDescriptionTable), new EngineLocaleProvider());
         PresenterRegistry.Register(presenter);
-        return Task.CompletedTask;
-    }
+    });
 
     /// <summary>None before <see cref="Initialize"/>.</summary>
     public RoleDescriptionPresenter GetDescriptionRolePresenter() => presenter!;

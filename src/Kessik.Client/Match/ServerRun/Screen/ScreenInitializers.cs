@@ -26,7 +26,7 @@ public sealed class EngineSoundPlayerInitializer : FeatureInitializer
 
     public SoundPlayerPresenter? GetSoundPlayerPresenter() => soundPlayerPresenter;
 
-    public override Task Initialize()
+    public override Task Initialize() => FeatureTask.Of(() =>
     {
         try
         {
@@ -38,8 +38,7 @@ public sealed class EngineSoundPlayerInitializer : FeatureInitializer
         }
         soundPlayerFactory!.SetupSoundVolume(VolumesOf(StoredSettings()));
         soundPlayerPresenter = new SoundPlayerPresenter(viewConfigProvider!, assetProvider!, soundPlayerFactory);
-        return Task.CompletedTask;
-    }
+    });
 
     /// <summary>The music's volume for the background layer, the effects' for the other two.</summary>
     public static SoundPlayerSetting VolumesOf(SettingData settings) => new()
@@ -69,12 +68,11 @@ public sealed class PhaseAnnouncerInitializer : FeatureInitializer
 
     public PhaseAnnouncerPresenter? GetPhaseAnnouncerPresenter() => phaseAnnouncerPresenter;
 
-    public override Task Initialize()
+    public override Task Initialize() => FeatureTask.Of(() =>
     {
         phaseAnnouncerPresenter = new PhaseAnnouncerPresenter(viewConfigProvider!, phaseAnnouncerViewFactory!, assetProvider!);
         PresenterRegistry.Register(phaseAnnouncerPresenter);
-        return Task.CompletedTask;
-    }
+    });
 }
 
 /// <summary>Builds the header countdown of developer tools; no game-server message reaches it.</summary>
@@ -88,11 +86,10 @@ public sealed class HeaderTimerInitializer : FeatureInitializer
 
     public HeaderTimerPresenter? GetHeaderTimerPresenter() => headerTimerPresenter;
 
-    public override Task Initialize()
+    public override Task Initialize() => FeatureTask.Of(() =>
     {
         headerTimerPresenter = new HeaderTimerPresenter(viewConfigProvider!, headerTimerViewFactory!, new GameplayUtility());
-        return Task.CompletedTask;
-    }
+    });
 }
 
 /// <summary>Builds the presenter of the day indicator and the board.</summary>
@@ -108,11 +105,10 @@ public sealed class HeaderDayIndicatorInitializer : FeatureInitializer
 
     public HeaderDayIndicatorPresenter? GetHeaderDayIndicatorPresenter() => headerDayIndicatorPresenter;
 
-    public override Task Initialize()
+    public override Task Initialize() => FeatureTask.Of(() =>
     {
         headerDayIndicatorPresenter = new HeaderDayIndicatorPresenter(
             viewManagerContainer!, dayAndNightView!, sharedGameModelInitializer!.GetGameModel());
         PresenterRegistry.Register(headerDayIndicatorPresenter);
-        return Task.CompletedTask;
-    }
+    });
 }

@@ -51,7 +51,7 @@ public sealed class RoleDistributionInitializer : FeatureInitializer
     /// <summary>The seats, whose places the cards fly to.</summary>
     public PlayerPositionsDataContainer? playerPositions { get; set; }
 
-    public override Task Initialize()
+    public override Task Initialize() => FeatureTask.Of(() =>
     {
         var roleDescriptionPresenter = roleDescriptionInitializer!.GetDescriptionRolePresenter();
         // The scene's card factories learn here where the seats are and which roles the match has pictures of.
@@ -66,8 +66,7 @@ public sealed class RoleDistributionInitializer : FeatureInitializer
             tableDistributionRoleCardViewFactory!, tableDistributionRoleCardViewModelFactory!, viewManagerContainer!,
             sharedGameModelInitializer!.GetGameModel(), playerInfoViewFactory!);
         PresenterRegistry.Register(presenter);
-        return Task.CompletedTask;
-    }
+    });
 
     public RoleDistributionPresenter? GetRoleDistributionPresenter() => presenter;
 }

@@ -18,12 +18,11 @@ public sealed class DayAnnounceInitializer : FeatureInitializer
     public PlayerInfoUnityViewFactory? playerInfoViewFactory { get; set; }
     public SharedGameModelInitializer? sharedGameModelInitializer { get; set; }
 
-    public override Task Initialize()
+    public override Task Initialize() => FeatureTask.Of(() =>
     {
         presenter = new(viewManagerContainer!, dayAndNightView!, playerInfoViewFactory!, sharedGameModelInitializer!.GetGameModel());
         PresenterRegistry.Register(presenter);
-        return Task.CompletedTask;
-    }
+    });
 
     public DayAnnouncerPresenter? GetDayAnnouncerPresenter() => presenter;
 }
@@ -37,12 +36,11 @@ public sealed class RotationalCosmeticItemsInitializer : FeatureInitializer
     public SharedGameModelInitializer? sharedGameModelInitializer { get; set; }
     public PlayerInfoUnityViewFactory? playerInfoViewFactory { get; set; }
 
-    public override Task Initialize()
+    public override Task Initialize() => FeatureTask.Of(() =>
     {
         presenter = new(sharedGameModelInitializer!.GetGameModel(), playerInfoViewFactory!, viewConfigProvider!, assetProvider!);
         PresenterRegistry.Register(presenter);
-        return Task.CompletedTask;
-    }
+    });
 
     public RotationalCosmeticItemsPresenter? GetPresenter() => presenter;
 }
@@ -63,7 +61,7 @@ public sealed class AnnounceNightEventsInitializer : FeatureInitializer
     /// <summary>The night report's texts.</summary>
     public StringTable nightEventsTable { get; set; } = NightEventsTexts.Table;
 
-    public override Task Initialize()
+    public override Task Initialize() => FeatureTask.Of(() =>
     {
         var gameModel = sharedGameModelInitializer!.GetGameModel();
         var voiceChat = voiceChatFactory!.GetVoiceChat();
@@ -71,8 +69,7 @@ public sealed class AnnounceNightEventsInitializer : FeatureInitializer
             viewManagerContainer!, gameModel, voiceChat, new GameplayUtility(), new EngineLocalizedTextProvider<NightEventsTextKey>(nightEventsTable),
             new PlayerEliminationAssetResolverImplementation(assetProvider!, gameModel));
         PresenterRegistry.Register(presenter);
-        return Task.CompletedTask;
-    }
+    });
 
     public AnnounceNightEventsPresenter? GetPresenter() => presenter;
 }
@@ -89,15 +86,14 @@ public sealed class AnnounceEliminatedPlayersInitializer : FeatureInitializer
     public VoiceChatEngineFactory? voiceChatFactory { get; set; }
     public UnityAssetProvider? assetProvider { get; set; }
 
-    public override Task Initialize()
+    public override Task Initialize() => FeatureTask.Of(() =>
     {
         var gameModel = sharedGameModelInitializer!.GetGameModel();
         var voiceChat = voiceChatFactory!.GetVoiceChat();
         presenter = new(viewManagerContainer!, gameModel, playerInfoViewFactory!, configProvider!, uiStateCleanerInitializer!.GetUIStateCleaner(),
             voiceChat, new PlayerEliminationAssetResolverImplementation(assetProvider!, gameModel), assetProvider!);
         PresenterRegistry.Register(presenter);
-        return Task.CompletedTask;
-    }
+    });
 
     public AnnounceEliminatedPlayersPresenter? GetAnnounceEliminatedPlayersPresenter() => presenter;
 }

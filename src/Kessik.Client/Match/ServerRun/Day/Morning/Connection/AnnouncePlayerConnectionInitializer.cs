@@ -18,13 +18,12 @@ public sealed class AnnouncePlayerConnectionInitializer : FeatureInitializer
 
     public VoiceChatEngineFactory? voiceChatEngineFactory { get; set; }
 
-    public override Task Initialize()
+    public override Task Initialize() => FeatureTask.Of(() =>
     {
         presenter = new AnnouncePlayerConnectionPresenter(
             playerInfoViewFactory!, viewConfigProvider!, sharedGameModelInitializer!.GetGameModel(), voiceChatEngineFactory?.GetVoiceChat());
         PresenterRegistry.Register(presenter);
-        return Task.CompletedTask;
-    }
+    });
 
     public AnnouncePlayerConnectionPresenter GetAnnouncePlayerConnectionPresenter() => presenter!;
 }

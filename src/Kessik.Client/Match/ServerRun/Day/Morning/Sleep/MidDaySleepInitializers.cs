@@ -15,13 +15,12 @@ public sealed class MidDaySleepAnnouncementInitilizer : FeatureInitializer
 
     public UIStateCleanerInitializer? uiStateCleanerInitializer { get; set; }
 
-    public override Task Initialize()
+    public override Task Initialize() => FeatureTask.Of(() =>
     {
         presenter = new MidDaySleepAnnouncementPresenter(
             viewManagerContainer!, voiceChatEngineFactory?.GetVoiceChat(), uiStateCleanerInitializer!.GetUIStateCleaner());
         PresenterRegistry.Register(presenter);
-        return Task.CompletedTask;
-    }
+    });
 
     public MidDaySleepAnnouncementPresenter GetMidDaySleepAnnouncementPresenter() => presenter!;
 }
@@ -39,12 +38,11 @@ public sealed class EarlyMidDaySleepInitializer : FeatureInitializer
 
     public SharedGameModelInitializer? sharedGameModelInitializer { get; set; }
 
-    public override Task Initialize()
+    public override Task Initialize() => FeatureTask.Of(() =>
     {
         presenter = CreatePresenter();
         PresenterRegistry.Register(presenter);
-        return Task.CompletedTask;
-    }
+    });
 
     public EarlyMidDaySleepPresenter CreatePresenter() => new(viewManagerContainer!, voiceChatEngineFactory?.GetVoiceChat(),
         uiStateCleanerInitializer!.GetUIStateCleaner(), sharedGameModelInitializer!.GetGameModel());
