@@ -121,12 +121,12 @@ public sealed partial class PlayerInfoPresenter(
         HandleVoiceChat(response.playersVoiceChats);
         PlayOpening();
         await HandlePlayerVisualsInGameMasterMode(response);
-        sponsorshipPresenter?.Present();
         if (AmIGameMaster())
         {
             CreateTableItemViews();
             Steps(SetTableItem(), "the table items");
         }
+        sponsorshipPresenter?.Present();
     }
 
     private async Task CatchUpGameMasterSeats(GameMasterModeStartGameSuccessResponseModel response)
