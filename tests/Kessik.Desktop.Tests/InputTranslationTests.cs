@@ -25,4 +25,13 @@ public sealed class InputTranslationTests
             Assert.Equal(new TextComposed("س🙂ل", caret), InputTranslation.Translate(raw, density: 1));
         }
     }
+
+    [Fact]
+    public void A_key_that_comes_up_is_let_go_and_one_the_game_does_not_know_is_not()
+    {
+        Assert.Equal(new KeyReleased(Key.A), InputTranslation.Translate(Up(SDL3.SDLK_A), density: 1));
+        Assert.Null(InputTranslation.Translate(Up(SDL3.SDLK_F1), density: 1));
+
+        static SDL_Event Up(uint key) => new() { key = new() { type = SDL_EVENT_KEY_UP, key = (SDL_Keycode)key } };
+    }
 }

@@ -18,6 +18,7 @@ internal static class InputTranslation
             new WheelTurned(Pixel(raw.wheel.mouse_x, raw.wheel.mouse_y, density), new(raw.wheel.x, raw.wheel.y)),
         SDL_EVENT_WINDOW_MOUSE_LEAVE or SDL_EVENT_WINDOW_FOCUS_LOST => new PointerLost(),
         SDL_EVENT_KEY_DOWN when KeyOf(raw.key.key) is { } key => new KeyPressed(key, ModifiersOf(raw.key.mod), raw.key.repeat),
+        SDL_EVENT_KEY_UP when KeyOf(raw.key.key) is { } key => new KeyReleased(key),
         SDL_EVENT_TEXT_INPUT => new TextTyped(raw.text.GetText() ?? ""),
         SDL_EVENT_TEXT_EDITING => Composition(raw.edit.GetText() ?? "", raw.edit.start),
         _ => null,

@@ -63,7 +63,12 @@ public static class ScenarioDriver
             game.Type(text);
         }
 
-        public void Press(Key key, Modifiers modifiers = Modifiers.None) => game.Send(new KeyPressed(key, modifiers));
+        /// <summary>Presses a key and lets it go again, both in one frame.</summary>
+        public void Press(Key key, Modifiers modifiers = Modifiers.None)
+        {
+            InputQueue.Post(new KeyPressed(key, modifiers));
+            game.Send(new KeyReleased(key));
+        }
 
         public void WaitFor(string text, double seconds = Patience) =>
             game.WaitUntil(() => game.Shows(text), seconds, $"the text '{text}'");

@@ -18,6 +18,9 @@ public sealed record WheelTurned(Vector2 Pixel, Vector2 Notches) : InputEvent;
 
 public sealed record KeyPressed(Key Key, Modifiers Modifiers = Modifiers.None, bool IsRepeat = false) : InputEvent;
 
+/// <summary>A key has come up. The host also lets go of every key it holds when the window loses the keyboard.</summary>
+public sealed record KeyReleased(Key Key) : InputEvent;
+
 public sealed record TextTyped(string Text) : InputEvent;
 
 /// <summary>What an input method is still putting together; empty when it is done or gives up.</summary>

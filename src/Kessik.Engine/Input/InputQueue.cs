@@ -14,7 +14,7 @@ public static class InputQueue
         Keyboard.BeginFrame();
         while (Events.TryDequeue(out var input))
         {
-            if (input is KeyPressed or TextTyped or TextComposed)
+            if (input is KeyPressed or KeyReleased or TextTyped or TextComposed)
                 Log.Guard(Keyboard.Handle, input);
             else
                 Log.Guard(Pointer.Handle, input);

@@ -4,6 +4,7 @@ namespace Kessik.Engine.Input;
 public static class Keyboard
 {
     private static readonly HashSet<Key> PressedThisFrame = [];
+    private static readonly HashSet<Key> Held = [];
     private static Node? focus;
 
     /// <summary>Raised when Escape, the back key, goes down.</summary>
@@ -31,6 +32,9 @@ public static class Keyboard
 
     public static bool WentDown(Key key) => PressedThisFrame.Contains(key);
 
+    /// <summary>Whether the key is down: from the frame in which it went down, even if it came up in that frame, until it comes up.</summary>
+    public static bool IsHeld(Key key) => Held.Contains(key) || PressedThisFrame.Contains(key);
+
     internal static void BeginFrame()
     {
         PressedThisFrame.Clear();
@@ -49,8 +53,12 @@ public static class Keyboard
             case TextComposed composed:
                 handler?.OnComposition(composed.Text, composed.Caret);
                 break;
+            case KeyReleased released:
+                Held.Remove(released.Key);
+                break;
             case KeyPressed key when handler?.OnKey(key) != true && !key.IsRepeat:
                 PressedThisFrame.Add(key.Key);
+                Held.Add(key.Key);
                 if (key.Key != Key.Escape)
                     break;
                 BackPressing?.Invoke();
@@ -62,6 +70,7 @@ public static class Keyboard
     internal static void Reset()
     {
         PressedThisFrame.Clear();
+        Held.Clear();
         (focus, BackPressed, BackPressing) = (null, null, null);
     }
 }

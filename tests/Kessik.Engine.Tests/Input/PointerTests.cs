@@ -108,6 +108,31 @@ public sealed class PointerTests
         Assert.Equal(["back"], calls);
     }
 
+    [Fact]
+    public void A_key_is_held_from_its_press_until_it_comes_up_unless_a_focused_field_took_it()
+    {
+        using var game = new HeadlessGame();
+        game.Send(new KeyPressed(Key.A));
+        game.Step(3);
+        Assert.True(Keyboard.IsHeld(Key.A));
+        Assert.False(Keyboard.WentDown(Key.A));
+        game.Send(new KeyPressed(Key.A, IsRepeat: true), new KeyReleased(Key.A));
+        Assert.False(Keyboard.IsHeld(Key.A));
+
+        // A tap within one frame is held in that frame.
+        InputQueue.Post(new KeyPressed(Key.A));
+        game.Send(new KeyReleased(Key.A));
+        Assert.True(Keyboard.IsHeld(Key.A));
+        game.Step();
+        Assert.False(Keyboard.IsHeld(Key.A));
+
+        // A field that selects all on Control+A keeps the key to itself.
+        game.Show(new Kessik.Engine.Widgets.TextInput().Wide(600));
+        game.Click(default);
+        game.Send(new KeyPressed(Key.A, Modifiers.Control));
+        Assert.False(Keyboard.IsHeld(Key.A));
+    }
+
     // Apart, so that no local of the test holds the node.
     private static WeakReference<Node> ClickAndDestroy(HeadlessGame game, List<string> calls)
     {

@@ -13,6 +13,7 @@ using Kessik.Core.Services;
 using Kessik.Engine;
 using Kessik.Engine.Audio;
 using Kessik.Engine.Headless;
+using Kessik.Engine.Input;
 using Quorvel.Fundamental.EventManagement;
 using static Features.LayerThree.MessagePopUp.MessagePopupTitleAndContentContainer;
 
@@ -99,6 +100,22 @@ public sealed class MatchMakingControllerTests
 
         Assert.Equal(namesOne ? match : Guid.Empty, ReliableUdpClient.MatchId);
         Assert.Equal(namesOne, net.Game.Shows("میز آماده شد!"));
+        Done(net);
+    }
+
+    [Fact]
+    public void Holding_the_A_key_tells_the_state_of_both_connections_in_every_frame_until_it_comes_up()
+    {
+        using var net = Meta(out _);
+        var states = () => net.Game.Lines.Count(line => line.Message.StartsWith("game server connection : ", StringComparison.Ordinal)
+            && line.Message.Contains("\nsocket io connection : ", StringComparison.Ordinal));
+        net.Game.Send(new KeyPressed(Key.A));
+        net.Game.Step(2);
+        Assert.Equal(3, states());
+
+        net.Game.Send(new KeyReleased(Key.A));
+        net.Game.Step(2);
+        Assert.Equal(3, states());
         Done(net);
     }
 

@@ -109,7 +109,7 @@ public sealed class MatchMakingController : Component, StartMatchMakingControlle
 
     protected override void Update()
     {
-        if (Keyboard.WentDown(Key.A) && matchMaker is { } maker)
+        if (Keyboard.IsHeld(Key.A) && matchMaker is { } maker)
             Log.Info($"game server connection : {connection?.GetClient().IsConnected}\nsocket io connection : {maker.IsConnected()}");
     }
 
