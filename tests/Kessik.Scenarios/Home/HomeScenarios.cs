@@ -102,6 +102,25 @@ public sealed class HomeScenarios
     }
 
     [Fact]
+    public void Escape_closes_the_game_mode_chooser_before_it_asks_to_quit()
+    {
+        using var scenario = new Scenario();
+        var game = LaunchAsAdult(scenario);
+        game.Tap("حالت‌های بازی");
+        game.WaitUntil(() => Stage.Root.FindAll<Kessik.Client.App.Home.GameModes.GameModeButtonScreenView>().Any(), what: "the chooser");
+        game.Advance(1);
+
+        game.Press(Key.Escape);
+        game.WaitUntil(() => Stage.Find<Kessik.Client.App.Home.GameModes.GameModePopupScreenView>() is null, what: "the chooser to close");
+        game.Advance(1);
+        Assert.Equal(0, OpenPopups);
+
+        game.Press(Key.Escape);
+        game.Tap(game.WaitFor<Popup_Message>().cancel);
+        Assert.True(game.HasQuit);
+    }
+
+    [Fact]
     public void The_page_after_a_match_shows_the_cost_and_hears_events()
     {
         using var scenario = new Scenario();

@@ -50,10 +50,16 @@ public abstract class SinglePageController : BaseView
             return;
         isBeingPressed = true;
         openPopupsCount = GeneralPurposePopupAndStateManager.Instance?.GetOpenPopupCount() ?? 0;
+        // A popup of the page's own, as home's game-mode chooser, is over the page and under the manager's popups.
+        var ownPopup = openPopupsCount == 0 ? PopupView.TopmostClosingOnBack : null;
         WaitFrame(() =>
         {
             isBeingPressed = false;
-            if (isFocused && openPopupsCount == 0)
+            if (!isFocused || openPopupsCount != 0)
+                return;
+            if (ownPopup is not null)
+                ownPopup.ClosePopup();
+            else
                 OnBackButtonPressed();
         });
     }

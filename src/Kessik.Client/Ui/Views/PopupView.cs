@@ -13,17 +13,39 @@ public abstract class PopupView(PopupViewConfig? config = null) : UnityView
 
     private const float LongestOpening = 0.35f;
 
+    // Those open now that the back key closes, the latest last.
+    private static readonly List<PopupView> ClosingOnBack = [];
+
     protected PopupViewConfig popupViewConfig { get; } = config ?? new();
 
     protected bool isAnimationRunning { get; private set; }
 
     private Node Content => popupViewConfig.content ?? Node;
 
+    /// <summary>The latest opened of the popups, still open, that the back key closes; none when there is none.</summary>
+    public static PopupView? TopmostClosingOnBack
+    {
+        get
+        {
+            ClosingOnBack.RemoveAll(static view => view.IsDestroyed || !view.Node.ActiveInTree);
+            return ClosingOnBack.Count > 0 ? ClosingOnBack[^1] : null;
+        }
+    }
+
+    /// <summary>Whether the back key closes it while it is open, before the page under it hears the key.</summary>
+    protected virtual bool ClosesOnBack => false;
+
     /// <summary>Does nothing while the view is opening or closing.</summary>
     public virtual void OpenPopup()
     {
         if (isAnimationRunning)
             return;
+        if (ClosesOnBack)
+        {
+            ClosingOnBack.Remove(this);
+            ClosingOnBack.Add(this);
+        }
+
         Content.KillTweens();
         Shrink();
         var seconds = Math.Min(popupViewConfig.openDuration, LongestOpening);
@@ -36,6 +58,7 @@ public abstract class PopupView(PopupViewConfig? config = null) : UnityView
     {
         if (IsDestroyed)
             return;
+        ClosingOnBack.Remove(this);
         Content.KillTweens();
         var seconds = popupViewConfig.closeDuration;
         popupViewConfig.darkBackgroundImage?.KillTweens();

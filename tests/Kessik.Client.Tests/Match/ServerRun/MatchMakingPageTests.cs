@@ -3,7 +3,9 @@ using Features.LayerThree.MessagePopUp;
 using Kessik.Client.Match.ServerRun.Link;
 using Kessik.Client.Match.ServerRun.Matchmaking;
 using Kessik.Client.Match.ServerRun.Matchmaking.Page;
+using Kessik.Client.Ui.Kit;
 using Kessik.Client.Ui.Navigation;
+using Kessik.Engine;
 using Kessik.Engine.Headless;
 using Quorvel.Fundamental.EventManagement;
 
@@ -25,6 +27,25 @@ public sealed class MatchMakingPageTests
         view.UpdateInPoolPlayers(waiting is { } count ? [.. Enumerable.Range(0, count).Select(id => $"{id}")] : null);
         Assert.Equal(lit, view.LitCount);
         Assert.Equal(12, view.playerJoinedIcons.Count);
+    }
+
+    [Theory]
+    [InlineData(1080, 1920)]
+    [InlineData(1080, 1440)]
+    public void The_box_of_the_time_waited_stays_on_the_felt_in_the_tallest_and_the_widest_window(int width, int height)
+    {
+        using var client = new TestClient();
+        Stage.Resize(width, height);
+        var view = Page(client);
+        // As the pages hold it, over the whole stage, and with a tip of two lines under the table.
+        view.Node.Fill().RebuildLayout();
+        view.PresentGameTip("هر شب بازی، نقش‌دارها بیدار می‌شن و کارشون رو می‌کنن.\nروزها همه با هم حرف می‌زنن و رأی می‌دن.");
+        client.Game.Advance(0.5);
+        var table = view.Node.Find<WaitingTable>()!;
+        var felt = table.Find<GameTable>()!.WorldRect.Inflate(new(-GameTable.StudsInset));
+        var box = table.Middle.WorldRect;
+        Assert.True(felt.Contains(box.Min) && felt.Contains(box.Max), $"The box {box} lies over the rim of the felt {felt}.");
+        Assert.True(box.Height > 100, $"The box {box} is too small to read.");
     }
 
     [Fact]

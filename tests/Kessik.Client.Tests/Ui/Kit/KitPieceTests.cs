@@ -36,6 +36,18 @@ public sealed class KitPieceTests : IDisposable
         Assert.Equal((2, 1), (clicks, sounds));
     }
 
+    [Theory]
+    [InlineData(136)]
+    [InlineData(240)]
+    public void A_face_card_shows_a_long_role_name_whole_even_at_the_size_of_the_card_at_rest(float width)
+    {
+        using var game = new HeadlessGame();
+        var card = game.Show(new FaceCard(width));
+        card.Show(Faces.Bahram, "جان سخت", Tone.Secondary);
+        game.Step();
+        Assert.False(card.Find<Heading>(includeInactive: true)!.IsTruncated);
+    }
+
     [Fact]
     public void A_button_brightens_under_the_pointer_sinks_when_pressed_and_greys_when_disabled()
     {

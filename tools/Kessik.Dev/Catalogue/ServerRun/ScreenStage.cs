@@ -46,6 +46,7 @@ internal sealed class ScreenStage
             MatchScene.Layer(new SeatMarksLayer()),
             MatchScene.Layer(new HeaderLayer()),
             MatchScene.Layer(new FooterLayer()),
+            MatchScene.Layer(new ExtrasLayer()),
             MatchScene.Layer(new AnnouncerLayer().With(new PlayerVisualUnityViewFactory())),
             MatchScene.Layer(new TablePopupLayer()),
             MatchScene.Layer(new ToastLayer()),

@@ -75,6 +75,8 @@ public sealed class GameModePopupScreenView() : PopupView(new() { isDarkBackgrou
 
     public bool IsOpen => Node.ActiveInTree && !IsDestroyed;
 
+    protected override bool ClosesOnBack => true;
+
     public override void OpenPopup()
     {
         // The overlay that the find-match button raised; a chooser opened from elsewhere finds none up.

@@ -406,7 +406,7 @@ public sealed class BottomActionButtonUnityView : UnityView
     private BottomActionButtonDefinition? definition;
 
     public BottomActionButtonUnityView(GamePlayTheme theme) =>
-        button = theme == GamePlayTheme.New ? new RoundButton(Glyph.Target, Tone.Secondary, null, Side) : new TileButton(Glyph.Target, Tone.Secondary);
+        button = theme == GamePlayTheme.New ? new RoundButton(Glyph.Target, Tone.Secondary, null, Side) : new PanelTile();
 
     public string? Id => definition?.Id;
 
@@ -445,11 +445,17 @@ public sealed class BottomActionButtonUnityView : UnityView
     /// <summary>Taps the button, as a player would.</summary>
     public void Tap() => button.Click();
 
+    // The glow spills round the button, which leaves the word beneath it a whole line within the tray, above the window's edge.
     protected override Node Layout() => new Column(Gap.Tiny)
     {
-        new Stack { selectedGlow.Sized(Side + 16).At(Anchor.Center), button.Sized(Side).At(Anchor.Center) }.Sized(Side + 16),
+        new Stack { selectedGlow.Sized(Side + 16).At(Anchor.Center), button.Sized(Side).At(Anchor.Center) }.Sized(Side),
         label,
-    }.Sized(Side + 28, Side + 16 + 34);
+    }.Sized(Side + 28, Side + LabelHeight + Gap.Tiny);
+
+    private const float LabelHeight = 48;
+
+    // The older art's tile, as small as the newer art's disc, so that it leaves its word in view.
+    private sealed class PanelTile() : TileButton(Glyph.Target, Tone.Secondary, null, new Vector2(Side), Corner.Small);
 }
 
 /// <summary>The hint over a segment: a dark bubble that fades in, stays a few seconds and fades out.</summary>

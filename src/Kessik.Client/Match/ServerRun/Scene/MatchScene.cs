@@ -43,6 +43,7 @@ public static class MatchScene
             Layer(new SeatMarksLayer()),
             Layer(new HeaderLayer()),
             Layer(new FooterLayer()),
+            Layer(new ExtrasLayer()),
             Layer(new AnnouncerLayer()),
             Layer(new TablePopupLayer()),
             Layer(new ToastLayer()),

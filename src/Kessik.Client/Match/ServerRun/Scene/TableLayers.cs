@@ -30,6 +30,12 @@ public sealed class HeaderLayer : Node;
 /// <summary>The footer: the player's own controls.</summary>
 public sealed class FooterLayer : Node;
 
+/// <summary>
+/// The paid extras' icons on the board, under the top seat: over the seats, the header and the footer, which their bubbles
+/// open across, and under the announcements, the dialogs and the result, which must hide them.
+/// </summary>
+public sealed class ExtrasLayer : Node;
+
 /// <summary>Announcements across the table.</summary>
 public sealed class AnnouncerLayer : Node;
 

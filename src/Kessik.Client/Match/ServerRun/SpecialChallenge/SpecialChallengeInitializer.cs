@@ -72,7 +72,7 @@ public sealed class SpecialChallengeInitializer : FeatureInitializer
 }
 
 /// <summary>The auction's icon, on the board left of the middle under the top seat, and the layer its effects fly on.</summary>
-[OnTableLayer(typeof(TablePopupLayer))]
+[OnTableLayer(typeof(ExtrasLayer))]
 public sealed class SpecialChallengeIconSceneViewFactory : Component, SpecialChallengeIconViewFactory
 {
     /// <summary>Where the icon's top sits, from the top middle of the table (up is positive).</summary>

@@ -169,7 +169,7 @@ public sealed class SpecialInquirySceneViewConfig : UnityViewConfig, SpecialInqu
 }
 
 /// <summary>The special inquiry's icon, right of the middle under the top seat, and its announcements on the popup layer.</summary>
-[OnTableLayer(typeof(TablePopupLayer))]
+[OnTableLayer(typeof(ExtrasLayer))]
 public sealed class SpecialInquirySceneViewFactory : Component, SpecialInquiryViewFactory
 {
     /// <summary>Where the icon's top sits, from the top middle of the table (up is positive).</summary>
@@ -194,7 +194,8 @@ public sealed class SpecialInquirySceneViewFactory : Component, SpecialInquiryVi
         return _cachedView = view;
     }
 
-    public SpecialInquiryAnnouncementPopupView CreateAnnouncementPopup() => announcementPopupTemplate.Instantiate(popupParent ?? Node);
+    public SpecialInquiryAnnouncementPopupView CreateAnnouncementPopup() =>
+        announcementPopupTemplate.Instantiate(popupParent ?? Stage.Find<TablePopupLayer>(includeInactive: true) ?? Node);
 
     protected override Node Layout() => new Node().Fill();
 }

@@ -37,7 +37,7 @@ public class DialogFrame : Stack
 
     /// <summary>
     /// The most of the stage's height the frame may take before it is scaled down, where something around it must stay in
-    /// view; by default all but a margin.
+    /// view; by default all but a top bar's height at either end.
     /// </summary>
     public float TallestShare { get; set { field = value; InvalidateLayout(); } } = 1;
 
@@ -69,7 +69,8 @@ public class DialogFrame : Stack
     protected override void ArrangeMembers(List<Node> members, Vector2 room)
     {
         base.ArrangeMembers(members, room);
-        var tallest = Math.Min(Stage.Size.Y - 2 * Gap.Large, Stage.Size.Y * TallestShare);
+        // Centred, it keeps clear of a page's top bar above and as much below: on a wide window its ribbon would cover the bar.
+        var tallest = Math.Min(Stage.Size.Y - 2 * (TopBar.UsualHeight + Gap.Small), Stage.Size.Y * TallestShare);
         body.Scale = new(Math.Min(1, tallest / Math.Max(1, Height)));
     }
 }

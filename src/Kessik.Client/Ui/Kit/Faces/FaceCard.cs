@@ -17,6 +17,8 @@ public sealed class FaceCard : Node
         var scale = width / Natural.X;
         Size = Natural * scale;
         title.FontSize = Math.Max(TypeScale.Least, TypeScale.Heading * scale);
+        // A long name shrinks to its card rather than end in dots; on a small card below the least size, as the art's own words.
+        title.MinFontSize = Math.Min(title.FontSize * 0.6f, TypeScale.Least * 0.8f);
         front.Add(title.At(Anchor.Bottom, 0, 12 * scale).Sized(208 * scale, 72 * scale));
         Add([front.Fill(), back.Fill()]);
     }

@@ -5,13 +5,18 @@ namespace Kessik.Client.Ui.Kit;
 /// <summary>The table that a match is played at. It takes any size; its ends stay round.</summary>
 public sealed class GameTable : Surface
 {
+    /// <summary>How far in from the table's edge its ring of studs runs: what lies on the felt stays inside it.</summary>
+    public const float StudsInset = Rim + StudsFromRim;
+
+    private const float Rim = 30, StudsFromRim = 36;
+
     public GameTable(Mood mood = Mood.Day) : base(new TableLook(mood)) => Size = new(650, 900);
 
     public Mood Mood { get => ((TableLook)Look).Mood; set => Look = new TableLook(value); }
 
     private sealed record TableLook(Mood Mood) : Look
     {
-        private const float Rim = 30, Thickness = 16, StudSpacing = 28;
+        private const float Thickness = 16, StudSpacing = 28;
 
         public override float Bleed => 2 * Thickness;
 
@@ -32,7 +37,7 @@ public sealed class GameTable : Surface
             canvas.Fill(cloth, light);
             canvas.Stroke(top, Corner.Round, Color.Black.WithAlpha(0.18f), 16);
             canvas.Stroke(top, Corner.Round, Palette.Gold, 5);
-            PaintStuds(canvas, top.Inset(36));
+            PaintStuds(canvas, top.Inset(StudsFromRim));
             canvas.Stroke(top.Inset(56), Corner.Round, Palette.Gold.WithAlpha(0.25f), 2);
 
             var medallion = KitArt.Of(Scenery.Medallion);

@@ -24,6 +24,7 @@ internal sealed class ScreenTable
             MatchScene.Layer(new SeatsLayer { SeatAnchors.WithSeatFactory() }),
             MatchScene.Layer(new HeaderLayer()),
             MatchScene.Layer(new FooterLayer()),
+            MatchScene.Layer(new ExtrasLayer()),
             MatchScene.Layer(new AnnouncerLayer().With(new PlayerVisualUnityViewFactory())),
             MatchScene.Layer(new TablePopupLayer()),
             MatchScene.Layer(new ToastLayer()),

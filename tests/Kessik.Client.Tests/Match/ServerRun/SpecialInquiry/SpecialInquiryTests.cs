@@ -3,10 +3,14 @@ using GameRules.Application.Contract.Boundary.Output.Responses;
 using GameRules.Application.Contract.Boundary.Output.Responses.InquiryVote;
 using GameRules.Application.Contract.Boundary.Output.Responses.SpecialInquiry;
 using Kessik.Client.Match.ServerRun.Model;
+using Kessik.Client.Match.ServerRun.Scene;
 using Kessik.Client.Match.ServerRun.SpecialInquiry;
 using Kessik.Client.Match.ServerRun.Votes.Inquiry;
 using Kessik.Client.Tests.Match.ServerRun.SpecialChallenge;
+using Kessik.Engine;
 using Kessik.Engine.Headless;
+using Kessik.Engine.Input;
+using Kessik.Engine.Widgets;
 using static Kessik.Client.Tests.Match.ServerRun.SpecialChallenge.PaidTable;
 
 namespace Kessik.Client.Tests.Match.ServerRun.SpecialInquiry;
@@ -53,6 +57,35 @@ public sealed class SpecialInquiryTests
         Assert.StartsWith("بازیکن استعلام ویژه خریداری کرد!", announcement.Body);
         client.Game.Advance(5);
         Assert.True(announcement.IsDestroyed);
+    }
+
+    [Fact]
+    public void The_icon_stays_on_the_board_over_the_footer_and_under_the_announcements_and_the_dialogs()
+    {
+        using var client = new TestClient();
+        var table = new PaidTable();
+        Live(Offer(10));
+        client.Game.Advance(1);
+        var icon = table.Inquiry.Node.Find("SpecialInquiryIcon")!;
+        var middle = icon.WorldRect.Center;
+        // A button over the whole stage on a layer stands for what that layer may show there.
+        Node Cover<TLayer>() where TLayer : Node
+        {
+            var cover = new Button { Name = typeof(TLayer).Name }.Fill();
+            Stage.Find<TLayer>()!.Add(cover);
+            client.Game.Step();
+            return cover;
+        }
+
+        Cover<FooterLayer>();
+        Assert.True(Pointer.HitTest(middle)?.IsWithin(icon), "The footer covers the icon.");
+        foreach (var covering in new Func<Node>[] { Cover<AnnouncerLayer>, Cover<TablePopupLayer> })
+        {
+            var cover = covering();
+            Assert.True(cover == Pointer.HitTest(middle), $"{Pointer.HitTest(middle)?.Name} {Pointer.HitTest(middle)?.Parent?.Name} lies over {cover.Name}.");
+            Assert.True(table.Inquiry.IsIconShown);
+            cover.Destroy();
+        }
     }
 
     [Fact]

@@ -17,7 +17,8 @@ public abstract class ActionDialogue : BasePopup
     /// <summary>For a choice that asks for no seat, so that the seats need not stay in view beside it.</summary>
     protected const float SeatlessWidth = 680;
     private const int ButtonsInARow = 2;
-    private const float ButtonWidth = 240;
+    /// <summary>Each button's width: two to a row within the frame.</summary>
+    public const float ButtonWidth = 240;
 
     private Action? onTimeoutAction;
     private Action<bool>? setDiscardTouches;
@@ -83,7 +84,7 @@ public abstract class ActionDialogue : BasePopup
                 buttonContainer.Add(new Row(Gap.Medium));
             var button = Instantiate<TextButtonPresenter>(buttonContainer.Children[^1]);
             button.Setup(buttons[i], inGameStaticConfig.GetButton(buttons[i].spriteType), sendDataAction[i], DisableAllButtons);
-            // Two to a row within the frame: a long label shrinks rather than push past its edges.
+            // Two to a row within the frame: a long label shrinks to fit (the button's own doing) rather than push past its edges.
             (button.button.MinSize, button.button.MaxSize) = (new(ButtonWidth, 0), new(ButtonWidth, float.PositiveInfinity));
             textButtons.Add(button);
         }

@@ -164,19 +164,14 @@ public sealed class MatchmakingPageEngineView : Component, MatchMakingPageView
         {
             headline,
             subtitle.Lines(2),
-            new Stack
+            new WaitingTable(new Column(Gap.Tiny)
             {
-                new GameTable(Mood.Night).Fill((Insets)(JoinPlayerContainer.SeatSide * 0.8f)),
-                new Column(Gap.Tiny)
-                {
-                    new Pane(Coat.Ink, 0.85f, Corner.Large) { GoldEdge = 3 }.Fill().Floating(),
-                    new Spinner().Sized(Extent.Small),
-                    new Caption(WaitedCaption, Tone.Quiet),
-                    matchmakingTimer,
-                    googlePlayMatchmakingTimer,
-                }.Padded(Gap.Large, Gap.Medium),
-                new JoinPlayerContainer().Fill(),
-            }.FillWidth().Grow(),
+                new Pane(Coat.Ink, 0.85f, Corner.Large) { GoldEdge = 3 }.Fill().Floating(),
+                new Spinner().Sized(Extent.Small),
+                new Caption(WaitedCaption, Tone.Quiet),
+                matchmakingTimer,
+                googlePlayMatchmakingTimer,
+            }.Padded(Gap.Large, Gap.Medium)).FillWidth().Grow(),
             new Card(Tone.Secondary) { new Caption("می‌دونستی؟", Tone.Secondary), matchmakingHint.Lines(4) }.FillWidth(),
             new Stack { leaveMatchmakingButton! }.Tall(132),
         }.Fill(new Insets(Extent.Touch + Gap.Large, Gap.Large, Extent.Touch, Gap.Large)),
@@ -284,6 +279,36 @@ public sealed class JoinPlayerContainer : LayoutGroup
             var (fromRight, fromTop) = (across - across * MathF.Sin(angle), down + down * MathF.Cos(angle));
             Put(members[index], fromRight, fromTop, new(SeatSide));
         }
+    }
+}
+
+/// <summary>
+/// The table with its seats around it and the time waited in its middle. A wide window leaves it little height: the box of the
+/// time then shrinks to stay on the felt, within the ring of studs, rather than lie over the rim.
+/// </summary>
+public sealed class WaitingTable : Stack
+{
+    private const float TableInset = JoinPlayerContainer.SeatSide * 0.8f;
+
+    private readonly Node middle;
+
+    public WaitingTable(Node middle)
+    {
+        this.middle = middle;
+        Add(new GameTable(Mood.Night).Fill((Insets)TableInset));
+        Add(middle.At(Anchor.Center));
+        Add(new JoinPlayerContainer().Fill());
+    }
+
+    /// <summary>The box of the time waited.</summary>
+    public Node Middle => middle;
+
+    protected override void ArrangeMembers(List<Node> members, Vector2 room)
+    {
+        base.ArrangeMembers(members, room);
+        var felt = room - new Vector2(2 * (TableInset + GameTable.StudsInset + Gap.Small));
+        var size = middle.Size;
+        middle.Scale = new(Math.Clamp(Math.Min(felt.X / Math.Max(1, size.X), felt.Y / Math.Max(1, size.Y)), 0, 1));
     }
 }
 

@@ -14,7 +14,12 @@ public sealed class TextButtonPresenter : BasePresenter
     private Action<Action>? disableAllButtons;
     private bool canSelect;
 
-    public TextButtonPresenter() => button = new GameButton(Tone.Confirm, "", OnClick) { IsSilent = true };
+    // The dialogue sets the width; words longer than it, as the guardian's "فداکاری می‌کنم", shrink rather than end in dots.
+    public TextButtonPresenter() => button = new GameButton(Tone.Confirm, "", OnClick)
+    {
+        IsSilent = true,
+        FitsWordsIn = Popups.ActionDialogue.ButtonWidth,
+    };
 
     public GameButton button { get; }
 
