@@ -49,18 +49,8 @@ publish_if_stale() {
   say "Building ${1##*/}..."
   mkdir -p "${stamp%/*}" && touch "$stamp.new"
 
-  # Compiling ahead of time shortens the launch, but needs packages that not every feed has. Best is one image of the program
-  # and the runtime together, which leaves the runtime little to compile at a launch: even the runtime's generic types over
-  # ours come compiled. Then each assembly compiled alone, and last of all none.
-  local ways=("-p:SelfContained=true -p:PublishReadyToRun=true -p:PublishReadyToRunComposite=true" "-p:PublishReadyToRun=true"
-    "-p:PublishReadyToRun=false") way
-  for way in "${ways[@]}"; do
-    # shellcheck disable=SC2086 # each way is several properties
-    quietly restore "$project" $way 2>/dev/null && break
-  done
-  # What an earlier way left would be taken for part of this one.
-  rm -rf "$root/artifacts/publish/${1##*/}/release"
-  # shellcheck disable=SC2086
-  quietly publish "$project" $way
+  # Compiling ahead of time shortens the launch, but needs a package that not every feed has.
+  quietly publish "$project" -p:PublishReadyToRun=$(
+    quietly restore "$project" -p:PublishReadyToRun=true 2>/dev/null && echo true || echo false)
   mv "$stamp.new" "$stamp"
 }
