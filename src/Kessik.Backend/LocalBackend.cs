@@ -1,4 +1,5 @@
 using System.Net.Sockets;
+using System.Runtime.CompilerServices;
 using System.Security.Cryptography;
 using System.Text.Json;
 using System.Text.Json.Nodes;
@@ -32,6 +33,7 @@ using Kessik.Backend.Sockets;
 using Kessik.Backend.Store;
 using Kessik.Backend.Voice;
 using Kessik.Engine.Storage;
+using LiteNetLib;
 using Microsoft.AspNetCore.Builder;
 
 namespace Kessik.Backend;
@@ -52,6 +54,10 @@ public sealed class LocalBackend : IAsyncDisposable
         var building = Task.Run(() => WebServer.Build(claiming.Task, options.Faults));
         // The first hash of the process loads the system's cryptography, a tenth of a second that the keys would wait for.
         Task.Run(() => HMACSHA256.HashData([0], [0]));
+        // So do the socket engine's and the game server's link's type initialisers, which the port and the link would wait for
+        // in turn while the database opens.
+        Task.Run(() => new Socket(SocketType.Stream, ProtocolType.Tcp).Dispose());
+        Task.Run(() => RuntimeHelpers.RunClassConstructor(typeof(LiteNetManager).TypeHandle));
         try
         {
             Time = options.Time;

@@ -4,6 +4,7 @@ using Kessik.Client.App.Boot;
 using Kessik.Client.Content.Sound;
 using Kessik.Client.Match.ServerRun.Matchmaking;
 using Kessik.Client.Net;
+using Kessik.Client.Social.Inbox;
 using Kessik.Core.Data;
 using Kessik.Engine.Drawing;
 using Kessik.Engine.Widgets;
@@ -34,6 +35,9 @@ public static class KessikGame
         Task.Run(FeatureActivationConfig.Load);
         Task.Run(() => StoredJson.Read<GameConfigDto>("", StoredJson.Write(new GameConfigDto(new(), new()))));
         Task.Run(ClientSettings.WarmUp);
+        // The inbox's stored lists, with their dates, are the slowest data that the services read as they install.
+        Task.Run(() => StoredJson.Read<List<InboxData>>("", StoredJson.Write(new List<InboxData> { new() { expiration_date = DateTime.UnixEpoch } })));
+        Task.Run(() => StoredJson.Read<List<MessageRead>>("", StoredJson.Write(new List<MessageRead> { new(0, default) })));
 
         // The boot configures every sound, and reading their scores takes a tenth of a second.
         Task.Run(() => SoundTable.Effects.Count + SoundTable.Music.Count);

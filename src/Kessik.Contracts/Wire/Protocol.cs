@@ -16,6 +16,9 @@ public interface PacketSerializer<TWire>
 {
     TWire Serialize<T>(T value);
 
+    /// <summary>Writes a value as a type known only at run time.</summary>
+    TWire Serialize(object value, Type type);
+
     T? Deserialize<T>(TWire data);
 
     /// <summary>Reads a value of a type known only at run time; with no type, an untyped JSON value.</summary>

@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using System.Reflection;
 
 namespace Kessik.Contracts.Wire;
 
@@ -61,12 +60,5 @@ public sealed class RpcProtocolV2_0(PacketSerializer<byte[]> serializer, Encrypt
     }
 
     // The message is written as its runtime type, so that its own members are all there and it carries no "$type".
-    private byte[] SerializeAs(object message, Type type) =>
-        (byte[])SerializeMethods.GetOrAdd(type, static type => SerializeMethod.MakeGenericMethod(type))
-            .Invoke(serializer, [message])!;
-
-    private static readonly MethodInfo SerializeMethod =
-        typeof(PacketSerializer<byte[]>).GetMethod(nameof(PacketSerializer<byte[]>.Serialize))!;
-
-    private static readonly ConcurrentDictionary<Type, MethodInfo> SerializeMethods = new();
+    private byte[] SerializeAs(object message, Type type) => serializer.Serialize(message, type);
 }

@@ -28,7 +28,9 @@ public sealed class TypedJsonSerializer(JsonSerializerSettings? settings = null)
 
     public JsonSerializerSettings Settings => settings;
 
-    public byte[] Serialize<T>(T value) => Utf8.GetBytes(JsonConvert.SerializeObject(value, typeof(T), settings));
+    public byte[] Serialize<T>(T value) => Serialize(value, typeof(T));
+
+    public byte[] Serialize(object? value, Type type) => Utf8.GetBytes(JsonConvert.SerializeObject(value, type, settings));
 
     public T? Deserialize<T>(byte[] data) => JsonConvert.DeserializeObject<T>(Utf8.GetString(data), settings);
 

@@ -75,6 +75,12 @@ public class ProtocolTests
         Assert.Equal(ping.ClientId, json.Deserialize<Ping>(json.Serialize(ping))!.ClientId);
         Assert.Equal(ping.MatchId, Assert.IsType<Ping>(bytes.Deserialize(bytes.Serialize<object>(ping), null)).MatchId);
         Assert.ThrowsAny<Exception>(() => bytes.Deserialize(bytes.Serialize<object>(new Uri("http://x.invalid")), null));
+
+        // A type given at run time writes what the type argument would have.
+        Assert.Equal(bytes.Serialize(ping), bytes.Serialize(ping, typeof(Ping)));
+        Assert.Equal(json.Serialize(ping), json.Serialize(ping, typeof(Ping)));
+        var typed = new TypedJsonSerializer();
+        Assert.Equal(typed.Serialize(ping), typed.Serialize((object)ping, typeof(Ping)));
     }
 
     [Fact]

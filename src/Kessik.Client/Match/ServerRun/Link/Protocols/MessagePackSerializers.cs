@@ -39,6 +39,8 @@ public sealed class MessagePackByteSerializer : PacketSerializer<byte[]>
 
     public byte[] Serialize<T>(T value) => MessagePackSerializer.Serialize(value, options);
 
+    public byte[] Serialize(object value, Type type) => MessagePackSerializer.Serialize(type, value, options);
+
     public T? Deserialize<T>(byte[] data) => MessagePackSerializer.Deserialize<T>(data, options);
 
     public object? Deserialize(byte[] data, Type? type) =>
@@ -51,6 +53,9 @@ public sealed class MessagePackJsonSerializer : PacketSerializer<string>
     private readonly MessagePackSerializerOptions _options = ContractTypelessOptions.Instance;
 
     public string Serialize<T>(T value) => MessagePackSerializer.SerializeToJson(value, _options);
+
+    public string Serialize(object value, Type type) =>
+        MessagePackSerializer.ConvertToJson(MessagePackSerializer.Serialize(type, value, _options), _options);
 
     public T? Deserialize<T>(string data) => MessagePackSerializer.Deserialize<T>(Bytes(data), _options);
 
