@@ -31,7 +31,7 @@ internal static class MatchBench
 {
     public const string Command = "bench-matches";
 
-    private const int FirstWeighed = 2, Matches = 20;
+    private const int FirstWeighed = 2, Matches = 20, LinesOnFailure = 80;
 
     /// <summary>The longest that a library waits on the wall clock for an answer, with some to spare.</summary>
     private static readonly TimeSpan LibraryTimeouts = TimeSpan.FromSeconds(12);
@@ -120,8 +120,12 @@ internal static class MatchBench
         DataStore.Set<AgeClassificationCode>(2);
         ServerRunSteps.SearchFromHome(scenario);
         var record = ServerRunSteps.PlayUntil(scenario.Game, seen => seen.Result is not null, seconds: 60 * 60);
+        // What the client logged last tells why it left the table: the lines are kept for the match that is being played.
         if (record.Result is not { } result)
-            throw scenario.Game.Failure($"The server-run match showed no result:\n{record}");
+        {
+            var lines = string.Join('\n', scenario.Game.Lines.TakeLast(LinesOnFailure));
+            throw scenario.Game.Failure($"The server-run match showed no result:\n{record}\nThe client's last lines:\n{lines}");
+        }
         result.PressContinue();
         BackHome(scenario);
     }
