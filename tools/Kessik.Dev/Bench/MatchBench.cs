@@ -119,8 +119,10 @@ internal static class MatchBench
             scenario.Game.Tap("بله");
         DataStore.Set<AgeClassificationCode>(2);
         ServerRunSteps.SearchFromHome(scenario);
-        var record = ServerRunSteps.PlayUntil(scenario.Game, seen => seen.Result is not null, seconds: 60 * 60);
-        // What the client logged last tells why it left the table: the lines are kept for the match that is being played.
+        // A client that has left the table before its result stops there, so that what it logged last tells why: the lines
+        // are kept for the match that is being played.
+        var record = ServerRunSteps.PlayUntil(
+            scenario.Game, seen => seen.Result is not null || (seen.Elapsed > 0 && !seen.AtTheTable), seconds: 60 * 60);
         if (record.Result is not { } result)
         {
             var lines = string.Join('\n', scenario.Game.Lines.TakeLast(LinesOnFailure));
