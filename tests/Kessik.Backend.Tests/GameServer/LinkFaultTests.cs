@@ -61,7 +61,9 @@ public class LinkFaultTests : BackendTest
 
     private sealed class Spoiler : IGameServerFaults
     {
-        private int datagrams, lost;
+        // Counted each way apart: counted together, a request and its answer take turns, and every answer would be lost.
+        private readonly int[] datagrams = new int[2];
+        private int lost;
 
         public bool IsRejecting { get; init; }
 
@@ -93,7 +95,7 @@ public class LinkFaultTests : BackendTest
 
         public bool Loses(IPEndPoint address, bool isIncoming)
         {
-            if (!LosesEveryOther || Interlocked.Increment(ref datagrams) % 2 == 0)
+            if (!LosesEveryOther || Interlocked.Increment(ref datagrams[isIncoming ? 1 : 0]) % 2 == 0)
                 return false;
             Interlocked.Increment(ref lost);
             return true;

@@ -111,6 +111,7 @@ public sealed class RelayWireTests : BackendTest
         var host = table.Single(row => (int)row!["user_stat"]! == (int)AgentStatus.Host)!;
         Assert.Contains((string?)host["user_id"], new[] { first.Session.UserId, second.Session.UserId });
         await first.Hear(RelayCode.RoomData);
+        await second.Handled();
         Time.Advance(TimeSpan.FromSeconds(3));
         await first.Socket.SendMatchStateAsync(id, RelayCode.Ready, "");
         await second.Socket.SendMatchStateAsync(id, RelayCode.Ready, "");
@@ -195,7 +196,7 @@ public sealed class RelayWireTests : BackendTest
 
         // The host claims the city's win before anything has been played, as one who is alone with bots could.
         await host.Socket.SendMatchStateAsync(id, RelayCode.MatchResult, claim);
-        await host.Socket.RpcAsync("get_utc_time");
+        await host.Handled();
         Time.Advance(MatchHandler.ResultWait);
         Assert.False(match.Outcome.IsCompleted);
         Assert.Equal((2950, 2950), (Coins(host), Coins(other)));
@@ -275,7 +276,7 @@ public sealed class RelayWireTests : BackendTest
         var (host, other, id) = await Seat();
         for (var command = 0; command < 150; command++)
             await host.Socket.SendMatchStateAsync(id, RelayCode.LastCommand, $"c{command}");
-        await host.Socket.RpcAsync("get_utc_time");
+        await host.Handled();
 
         var read = new List<string>();
         string? cursor = null;
@@ -409,6 +410,9 @@ public sealed class RelayWireTests : BackendTest
         var id = "";
         foreach (var person in seated)
             id = (await person.Socket.JoinMatchAsync(await Next(person.Matches))).Id;
+
+        // The last join opened the table: the bots take their seats in the match's next step, whose time it set.
+        await seated[^1].Handled();
         var table = JsonNode.Parse((await seated[0].Hear(RelayCode.PresenceTable)).State)!.AsArray();
         var hostId = (string)table.Single(row => (int)row!["user_stat"]! == (int)AgentStatus.Host)!["user_id"]!;
         var host = seated.Single(person => person.Session.UserId == hostId);
@@ -458,6 +462,12 @@ public sealed class RelayWireTests : BackendTest
         public Channel<IMatchmakerMatched> Matches { get; } = Channel.CreateUnbounded<IMatchmakerMatched>();
 
         public Task<IMatchmakerTicket> Search() => Socket.AddMatchmakerAsync("+properties.game:rizov ", 12, 12);
+
+        /// <summary>
+        /// Returns once the backend has handled all that this person sent before. Its answers may come sooner: a join's is
+        /// heard while the match still sets the time of its next step, which a clock moved on before that would pass by.
+        /// </summary>
+        public Task Handled() => Socket.RpcAsync("get_utc_time");
 
         public async Task<IMatchState> Hear(int opCode) =>
             await Next(States) is var state && state.OpCode == opCode ? state : await Hear(opCode);

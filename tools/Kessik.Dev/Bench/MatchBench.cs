@@ -31,7 +31,7 @@ internal static class MatchBench
 {
     public const string Command = "bench-matches";
 
-    private const int FirstWeighed = 2, Matches = 20;
+    private const int FirstWeighed = 2, Matches = 20, LinesOnFailure = 80;
 
     /// <summary>The longest that a library waits on the wall clock for an answer, with some to spare.</summary>
     private static readonly TimeSpan LibraryTimeouts = TimeSpan.FromSeconds(12);
@@ -119,9 +119,15 @@ internal static class MatchBench
             scenario.Game.Tap("بله");
         DataStore.Set<AgeClassificationCode>(2);
         ServerRunSteps.SearchFromHome(scenario);
-        var record = ServerRunSteps.PlayUntil(scenario.Game, seen => seen.Result is not null, seconds: 60 * 60);
+        // A client that has left the table before its result stops there, so that what it logged last tells why: the lines
+        // are kept for the match that is being played.
+        var record = ServerRunSteps.PlayUntil(
+            scenario.Game, seen => seen.Result is not null || (seen.Elapsed > 0 && !seen.AtTheTable), seconds: 60 * 60);
         if (record.Result is not { } result)
-            throw scenario.Game.Failure($"The server-run match showed no result:\n{record}");
+        {
+            var lines = string.Join('\n', scenario.Game.Lines.TakeLast(LinesOnFailure));
+            throw scenario.Game.Failure($"The server-run match showed no result:\n{record}\nThe client's last lines:\n{lines}");
+        }
         result.PressContinue();
         BackHome(scenario);
     }
