@@ -3,6 +3,8 @@ using GameRules.Application.Contract.Boundary.Input.Requests;
 using GameRules.Application.Contract.Boundary.Input.Requests.BombDefusal;
 using GameRules.Application.Contract.Boundary.Input.Requests.Chaos;
 using GameRules.Application.Contract.Boundary.Input.Requests.GameMaster;
+using GameRules.Application.Contract.Boundary.Input.Requests.Gunslinger;
+using GameRules.Application.Contract.Boundary.Input.Requests.Role.Citizen.GunCarrier;
 using GameRules.Application.Contract.Boundary.Input.Requests.Role.Rizov.Bomber;
 using GameRules.Application.Contract.Boundary.Input.Requests.Vote;
 using GameRules.Application.Contract.Boundary.Output;
@@ -11,6 +13,8 @@ using GameRules.Application.Contract.Boundary.Output.Responses.BombDefusal;
 using GameRules.Application.Contract.Boundary.Output.Responses.Chaos;
 using GameRules.Application.Contract.Boundary.Output.Responses.GameMaster;
 using GameRules.Application.Contract.Boundary.Output.Responses.General;
+using GameRules.Application.Contract.Boundary.Output.Responses.Gunslinger;
+using GameRules.Application.Contract.Boundary.Output.Responses.Roles.Citizen.Gunslinger;
 using GameRules.Application.Contract.Boundary.Output.Responses.Roles.Rizov.Bomber;
 using GameRules.Application.Contract.Boundary.Output.Responses.Vote;
 using GameRules.Application.Contract.Ports.Gateways;
@@ -303,6 +307,30 @@ public class ScriptEdgeTests
 
         Run(room, script, () => room.Of<FinishGameResponse>(0).Any());
         Assert.Empty(room.Of<NightPartTwoAnnouncementResponse>(0));
+    }
+
+    [Fact]
+    public void A_real_shot_ends_the_turn_and_its_banner_is_read_before_the_one_hit_leaves()
+    {
+        var (room, script) = Start(gameMaster: false);
+        var gunner = Enumerable.Range(0, ServerTable.Players).Single(seat => script.RoleOf(seat) == RoleList.Gunner);
+        Run(room, script, () => room.Of<UseGunslingerAbilityResponse>(gunner).Any());
+        var holder = room.Of<UseGunslingerAbilityResponse>(gunner).Single().AvailablePlayers[0];
+        Assert.True(script.Handle(gunner, new GunCarrierGivingGunAbilityRequest { Target = holder, Bullet = Bullet.Real }));
+
+        Run(room, script, () => room.Of<DayPlayerSpeakingResponse>(0).LastOrDefault()?.PlayerTurnDto.CurrentTurn == holder);
+        Assert.True(script.Handle(holder, new GunslingerShotPermissionRequest()));
+        var target = room.Of<GunslingerShotPermissionGrantedResponse>(holder).Single().AvailablePlayers[0];
+        var shotAt = room.Now;
+        Assert.True(script.Handle(holder, new GunslingerShotRequest { Target = target }));
+        Assert.Single(room.Of<GunslingerHasShotHisTargetResponse>(0));
+        Assert.Empty(room.Of<EliminatedPlayerAnnouncementResponse>(0));
+        Assert.Equal(shotAt + Timings.Default.MessageAnnouncerTime, script.Deadline);
+
+        room.Now = script.Deadline!.Value;
+        script.Advance();
+        Assert.Equal(target, room.Of<EliminatedPlayerAnnouncementResponse>(0).Single().EliminatedPlayerId);
+        Assert.DoesNotContain(target, script.Playing);
     }
 
     private static (FakeRoom Room, MatchScript Script) Start(bool gameMaster)
