@@ -5,6 +5,7 @@ using GameRules.Application.Contract.Boundary.Input.Requests.Chaos;
 using GameRules.Application.Contract.Boundary.Input.Requests.GameMaster;
 using GameRules.Application.Contract.Boundary.Input.Requests.Gunslinger;
 using GameRules.Application.Contract.Boundary.Input.Requests.Role.Citizen.GunCarrier;
+using GameRules.Application.Contract.Boundary.Input.Requests.Role.Independent;
 using GameRules.Application.Contract.Boundary.Input.Requests.Role.Rizov.Bomber;
 using GameRules.Application.Contract.Boundary.Input.Requests.Vote;
 using GameRules.Application.Contract.Boundary.Output;
@@ -14,7 +15,9 @@ using GameRules.Application.Contract.Boundary.Output.Responses.Chaos;
 using GameRules.Application.Contract.Boundary.Output.Responses.GameMaster;
 using GameRules.Application.Contract.Boundary.Output.Responses.General;
 using GameRules.Application.Contract.Boundary.Output.Responses.Gunslinger;
+using GameRules.Application.Contract.Boundary.Output.Responses.InquiryVote;
 using GameRules.Application.Contract.Boundary.Output.Responses.Roles.Citizen.Gunslinger;
+using GameRules.Application.Contract.Boundary.Output.Responses.Roles.Independent;
 using GameRules.Application.Contract.Boundary.Output.Responses.Roles.Rizov.Bomber;
 using GameRules.Application.Contract.Boundary.Output.Responses.Vote;
 using GameRules.Application.Contract.Ports.Gateways;
@@ -307,6 +310,46 @@ public class ScriptEdgeTests
 
         Run(room, script, () => room.Of<FinishGameResponse>(0).Any());
         Assert.Empty(room.Of<NightPartTwoAnnouncementResponse>(0));
+    }
+
+    [Fact]
+    public void A_match_won_by_walk_outs_in_the_inquiry_vote_opens_nothing_of_the_day_after_it()
+    {
+        var (room, script) = Start(gameMaster: false);
+        Run(room, script, () => room.Of<BlindDayAnnouncementResponse>(0).Any());
+        List<int> Holders(TeamsideRole side) => [.. script.Playing.Where(seat => RoleSides.SideOf(script.RoleOf(seat)) == side)];
+        Assert.True(script.Handle(Holders(TeamsideRole.Citizen)[0], new ExitGameRequestModel()));
+
+        // The second morning asks for the inquiry; meanwhile all but three citizens walk out, the Roriva last.
+        Run(room, script, () => room.Of<InquiryVotingResponse>(0).Any());
+        foreach (var walker in Holders(TeamsideRole.Rizov).Concat(Holders(TeamsideRole.Citizen).Skip(3)))
+            Assert.True(script.Handle(walker, new ExitGameRequestModel()));
+        Assert.Equal(TeamsideRole.None, script.Winner);
+        Assert.True(script.Handle(Holders(TeamsideRole.Independent).Single(), new ExitGameRequestModel()));
+        Assert.Equal(TeamsideRole.Citizen, script.Winner);
+
+        Run(room, script, () => room.Of<FinishGameResponse>(0).Any());
+        Assert.Empty(room.Of<ChaosStartedAnnouncementResponse>(0));
+    }
+
+    [Fact]
+    public void A_match_won_by_walk_outs_while_the_letter_is_read_leaves_the_bomb_unannounced()
+    {
+        var (room, script) = Start(gameMaster: false);
+        int Holder(RoleList role) => Enumerable.Range(0, ServerTable.Players).Single(seat => script.RoleOf(seat) == role);
+        Run(room, script, () => room.Of<UsePlantBombAbilityResponse>(Holder(RoleList.Bomber)).Any());
+        var carrier = room.Of<UsePlantBombAbilityResponse>(Holder(RoleList.Bomber)).Single().AvailablePlayers
+            .First(seat => seat != Holder(RoleList.Guardian) && RoleSides.SideOf(script.RoleOf(seat)) == TeamsideRole.Citizen);
+        Assert.True(script.Handle(Holder(RoleList.Bomber), new PlantBombAbilityRequest { Target = carrier, Password = 3 }));
+        Assert.True(script.Handle(Holder(RoleList.Roriva), new RorivaLetterRequest { Message = "فردا روشن است" }));
+
+        Run(room, script, () => room.Of<RorivaLetterAnnouncementResponse>(0).Any());
+        foreach (var walker in script.Playing.Where(seat => RoleSides.SideOf(script.RoleOf(seat)) != TeamsideRole.Citizen).ToList())
+            Assert.True(script.Handle(walker, new ExitGameRequestModel()));
+        Assert.Equal(TeamsideRole.Citizen, script.Winner);
+
+        Run(room, script, () => room.Of<FinishGameResponse>(0).Any());
+        Assert.Empty(room.Of<BombDefusalAnnouncementResponse>(0));
     }
 
     [Fact]
