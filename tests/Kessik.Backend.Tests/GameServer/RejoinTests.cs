@@ -1,3 +1,4 @@
+using GameRules.Application.Contract.Boundary.Input;
 using GameRules.Application.Contract.Boundary.Output;
 using GameRules.Application.Contract.Boundary.Output.Responses;
 using GameRules.Application.Contract.Boundary.Output.Responses.General;
@@ -5,6 +6,7 @@ using GameRules.Application.Contract.Boundary.Output.Responses.Roles.Independent
 using GameRules.Application.Contract.Boundary.Output.Responses.Roles.Rizov.Bomber;
 using GameRules.Application.Contract.Boundary.Output.Responses.Roles.Rizov.Magician;
 using Kessik.Backend.GameServer.Phases;
+using Kessik.HostRun.Rules;
 
 namespace Kessik.Backend.Tests.GameServer;
 
@@ -42,6 +44,29 @@ public class RejoinTests : GameServerTest
         Assert.Same(prompt, live[0]);
         Assert.Equal(seat, Assert.IsType<RejoinNotificationResponse>(live[1]).RejoinedPlayer);
         Assert.Contains(Post.Responses<RejoinNotificationResponse>(people.First(other => other != me)), notice => notice.RejoinedPlayer == seat);
+    }
+
+    [Fact]
+    public async Task A_player_out_of_the_game_who_walks_out_is_done_with_the_match_and_tells_nobody()
+    {
+        var (match, people) = await Seat(2, seed: 4);
+        var room = Rooms.Find(match)!;
+        var (me, other) = (people[0], people[1]);
+        var seat = room.SeatOf(me);
+        RunUntil(() => Post.Responses<BlindDayAnnouncementResponse>(me).Count > 0);
+        // Away long enough, the seat is out at a morning while the match goes on; its player comes back to watch.
+        Rooms.Disconnected(me);
+        RunUntil(() => !room.Playing.Contains(seat) || room.Winner != TeamsideRole.None);
+        Assert.Equal(TeamsideRole.None, room.Winner);
+        Rooms.Connected(me);
+        Assert.True(Join(me));
+        Assert.Equal(match, Rooms.MatchOf(me));
+
+        var heard = Post.Of(other).Count;
+        Assert.True(Ask(me, new ExitGameRequestModel()));
+        Assert.Null(Rooms.MatchOf(me));
+        Assert.Equal(heard, Post.Of(other).Count);
+        Assert.Equal(match, Rooms.MatchOf(other));
     }
 
     [Fact]

@@ -3,6 +3,9 @@ using GameRules.Application.Contract.Boundary.Input.Requests;
 using GameRules.Application.Contract.Boundary.Input.Requests.BombDefusal;
 using GameRules.Application.Contract.Boundary.Input.Requests.Chaos;
 using GameRules.Application.Contract.Boundary.Input.Requests.GameMaster;
+using GameRules.Application.Contract.Boundary.Input.Requests.Gunslinger;
+using GameRules.Application.Contract.Boundary.Input.Requests.Role.Citizen.GunCarrier;
+using GameRules.Application.Contract.Boundary.Input.Requests.Role.Independent;
 using GameRules.Application.Contract.Boundary.Input.Requests.Role.Rizov.Bomber;
 using GameRules.Application.Contract.Boundary.Input.Requests.Vote;
 using GameRules.Application.Contract.Boundary.Output;
@@ -11,6 +14,10 @@ using GameRules.Application.Contract.Boundary.Output.Responses.BombDefusal;
 using GameRules.Application.Contract.Boundary.Output.Responses.Chaos;
 using GameRules.Application.Contract.Boundary.Output.Responses.GameMaster;
 using GameRules.Application.Contract.Boundary.Output.Responses.General;
+using GameRules.Application.Contract.Boundary.Output.Responses.Gunslinger;
+using GameRules.Application.Contract.Boundary.Output.Responses.InquiryVote;
+using GameRules.Application.Contract.Boundary.Output.Responses.Roles.Citizen.Gunslinger;
+using GameRules.Application.Contract.Boundary.Output.Responses.Roles.Independent;
 using GameRules.Application.Contract.Boundary.Output.Responses.Roles.Rizov.Bomber;
 using GameRules.Application.Contract.Boundary.Output.Responses.Vote;
 using GameRules.Application.Contract.Ports.Gateways;
@@ -303,6 +310,70 @@ public class ScriptEdgeTests
 
         Run(room, script, () => room.Of<FinishGameResponse>(0).Any());
         Assert.Empty(room.Of<NightPartTwoAnnouncementResponse>(0));
+    }
+
+    [Fact]
+    public void A_match_won_by_walk_outs_in_the_inquiry_vote_opens_nothing_of_the_day_after_it()
+    {
+        var (room, script) = Start(gameMaster: false);
+        Run(room, script, () => room.Of<BlindDayAnnouncementResponse>(0).Any());
+        List<int> Holders(TeamsideRole side) => [.. script.Playing.Where(seat => RoleSides.SideOf(script.RoleOf(seat)) == side)];
+        Assert.True(script.Handle(Holders(TeamsideRole.Citizen)[0], new ExitGameRequestModel()));
+
+        // The second morning asks for the inquiry; meanwhile all but three citizens walk out, the Roriva last.
+        Run(room, script, () => room.Of<InquiryVotingResponse>(0).Any());
+        foreach (var walker in Holders(TeamsideRole.Rizov).Concat(Holders(TeamsideRole.Citizen).Skip(3)))
+            Assert.True(script.Handle(walker, new ExitGameRequestModel()));
+        Assert.Equal(TeamsideRole.None, script.Winner);
+        Assert.True(script.Handle(Holders(TeamsideRole.Independent).Single(), new ExitGameRequestModel()));
+        Assert.Equal(TeamsideRole.Citizen, script.Winner);
+
+        Run(room, script, () => room.Of<FinishGameResponse>(0).Any());
+        Assert.Empty(room.Of<ChaosStartedAnnouncementResponse>(0));
+    }
+
+    [Fact]
+    public void A_match_won_by_walk_outs_while_the_letter_is_read_leaves_the_bomb_unannounced()
+    {
+        var (room, script) = Start(gameMaster: false);
+        int Holder(RoleList role) => Enumerable.Range(0, ServerTable.Players).Single(seat => script.RoleOf(seat) == role);
+        Run(room, script, () => room.Of<UsePlantBombAbilityResponse>(Holder(RoleList.Bomber)).Any());
+        var carrier = room.Of<UsePlantBombAbilityResponse>(Holder(RoleList.Bomber)).Single().AvailablePlayers
+            .First(seat => seat != Holder(RoleList.Guardian) && RoleSides.SideOf(script.RoleOf(seat)) == TeamsideRole.Citizen);
+        Assert.True(script.Handle(Holder(RoleList.Bomber), new PlantBombAbilityRequest { Target = carrier, Password = 3 }));
+        Assert.True(script.Handle(Holder(RoleList.Roriva), new RorivaLetterRequest { Message = "فردا روشن است" }));
+
+        Run(room, script, () => room.Of<RorivaLetterAnnouncementResponse>(0).Any());
+        foreach (var walker in script.Playing.Where(seat => RoleSides.SideOf(script.RoleOf(seat)) != TeamsideRole.Citizen).ToList())
+            Assert.True(script.Handle(walker, new ExitGameRequestModel()));
+        Assert.Equal(TeamsideRole.Citizen, script.Winner);
+
+        Run(room, script, () => room.Of<FinishGameResponse>(0).Any());
+        Assert.Empty(room.Of<BombDefusalAnnouncementResponse>(0));
+    }
+
+    [Fact]
+    public void A_real_shot_ends_the_turn_and_its_banner_is_read_before_the_one_hit_leaves()
+    {
+        var (room, script) = Start(gameMaster: false);
+        var gunner = Enumerable.Range(0, ServerTable.Players).Single(seat => script.RoleOf(seat) == RoleList.Gunner);
+        Run(room, script, () => room.Of<UseGunslingerAbilityResponse>(gunner).Any());
+        var holder = room.Of<UseGunslingerAbilityResponse>(gunner).Single().AvailablePlayers[0];
+        Assert.True(script.Handle(gunner, new GunCarrierGivingGunAbilityRequest { Target = holder, Bullet = Bullet.Real }));
+
+        Run(room, script, () => room.Of<DayPlayerSpeakingResponse>(0).LastOrDefault()?.PlayerTurnDto.CurrentTurn == holder);
+        Assert.True(script.Handle(holder, new GunslingerShotPermissionRequest()));
+        var target = room.Of<GunslingerShotPermissionGrantedResponse>(holder).Single().AvailablePlayers[0];
+        var shotAt = room.Now;
+        Assert.True(script.Handle(holder, new GunslingerShotRequest { Target = target }));
+        Assert.Single(room.Of<GunslingerHasShotHisTargetResponse>(0));
+        Assert.Empty(room.Of<EliminatedPlayerAnnouncementResponse>(0));
+        Assert.Equal(shotAt + Timings.Default.MessageAnnouncerTime, script.Deadline);
+
+        room.Now = script.Deadline!.Value;
+        script.Advance();
+        Assert.Equal(target, room.Of<EliminatedPlayerAnnouncementResponse>(0).Single().EliminatedPlayerId);
+        Assert.DoesNotContain(target, script.Playing);
     }
 
     private static (FakeRoom Room, MatchScript Script) Start(bool gameMaster)

@@ -56,6 +56,8 @@ internal sealed partial class MatchScript
             yield return Step.Until(end);
         }
 
+        if (HasWinner)
+            yield break;
         if (bomb is { } planted && table.IsPlaying(planted.Carrier))
             yield return Step.Run(Defusal(planted.Carrier, planted.Password));
         bomb = null;
@@ -64,6 +66,9 @@ internal sealed partial class MatchScript
 
         if (table.Day > 1 && table.Out.Count > 0)
             yield return Step.Run(Inquiry());
+        // A walk-out in the morning's windows may have decided the match: nothing of the day is opened then.
+        if (HasWinner)
+            yield break;
 
         var order = table.Playing(first);
         if (order.Count == 3)

@@ -32,7 +32,10 @@ internal sealed partial class MatchScript
             }
             else
             {
-                yield return Step.Run(Eliminate(departure.Seat));
+                // The shot's banner is read before the one whom it hit leaves, unless they have walked out meanwhile.
+                yield return Pause(timings.MessageAnnouncerTime);
+                if (table.IsPlaying(departure.Seat))
+                    yield return Step.Run(Eliminate(departure.Seat));
             }
         }
     }

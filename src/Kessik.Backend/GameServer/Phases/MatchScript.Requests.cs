@@ -51,6 +51,9 @@ internal sealed partial class MatchScript
                 ToAll(new LeftGameResponseModel { InactivePlayerId = seat });
                 ToAll(new EliminatedPlayerAnnouncementResponse { DeadPlayers = [.. table.Out], EliminatedPlayerId = seat });
                 return true;
+            // A player already out who walks out leaves only the table: nobody is told, and the match is over for them.
+            case ExitGameRequestModel when seat < ServerTable.Players:
+                return true;
             default:
                 return false;
         }

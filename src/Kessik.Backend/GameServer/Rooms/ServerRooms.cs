@@ -102,8 +102,8 @@ public sealed class ServerRooms : IServerRunTables, IGameServerRooms, IVoiceSeat
         byAccount.TryGetValue(accountId, out var room) && !room.IsOverFor(accountId) ? room.MatchId : null;
 
     /// <summary>
-    /// An account has connected: it is told its match again, so that it can join or come back. The soak's clients, which never
-    /// ask for their running matches, are told so; the game's client asks.
+    /// Tells an account its running match again, so that it can join or come back: the answer to its question for its running
+    /// matches is followed by it.
     /// </summary>
     public void Connected(int account)
     {
