@@ -102,7 +102,13 @@ public sealed class LoanScenarios
                     game.Tap("باشه");
                     break;
                 case Popup_ClaimPackage:
-                    game.Tap("دریافت هدیه");
+                    // One popup hands out every gift waiting, a tap each: the match may have earned more than one badge.
+                    for (var gifts = 0; popup.IsAlive(); gifts++)
+                    {
+                        Assert.True(gifts < 5, "The gifts' popup stayed open.");
+                        game.Tap("دریافت هدیه");
+                        game.Advance(1);
+                    }
                     break;
                 default:
                     game.Tap("CloseButton");
