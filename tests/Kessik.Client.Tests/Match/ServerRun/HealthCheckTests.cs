@@ -35,7 +35,10 @@ public sealed class HealthCheckTests
         server.Game.Advance(3 * Interval);
         Assert.Equal(1, server.Heard.Count<DisconnectedFromGameCommand>());
 
-        // The link says that the server closed it.
+        // The link says that the server closed it, once its datagram has come, which the clock does not wait for: closing the
+        // link stops it from reporting anything after the test has ended.
+        server.Game.Await(connection.DisconnectAsync());
+        server.Game.Advance(Interval);
         Assert.All(server.Game.TakeErrors(), error => Assert.Contains("RemoteConnectionClose", error.Message));
         server.Game.ForgetLines();
     }

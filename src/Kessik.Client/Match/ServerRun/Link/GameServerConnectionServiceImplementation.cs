@@ -17,6 +17,8 @@ public sealed class GameServerConnectionServiceImplementation : GameServerConnec
 {
     private ReliableUdpClient? _client;
     private Task? disconnectionTask;
+    private readonly Lock disconnectionGate = new();
+    private Task disconnecting = Task.CompletedTask;
 
     /// <remarks>The link closes with the app, so that the game server hears it go rather than waits for its time-out.</remarks>
     public GameServerConnectionServiceImplementation()
@@ -58,10 +60,18 @@ public sealed class GameServerConnectionServiceImplementation : GameServerConnec
 
     public void SetMatchId(string matchId) => client.SetMatchId(Guid.Parse(matchId));
 
-    public async Task DisconnectAsync()
+    /// <summary>Ends when the link is down: a call made while an earlier one is closing it waits for that one.</summary>
+    public Task DisconnectAsync()
     {
         Lines.Log("Dissconnect gameServer socker was Called (async)");
-        if (Interlocked.Exchange(ref _client, null) is { } detached)
+        lock (disconnectionGate)
+        {
+            if (Interlocked.Exchange(ref _client, null) is { } detached)
+                disconnecting = Detach(detached);
+            return disconnecting;
+        }
+
+        static async Task Detach(ReliableUdpClient detached)
         {
             await detached.DisconnectAsync();
             detached.Dispose();
