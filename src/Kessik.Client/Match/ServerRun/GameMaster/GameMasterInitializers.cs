@@ -14,20 +14,6 @@ namespace Kessik.Client.Match.ServerRun.GameMaster;
 internal static class GameMasterFeatures
 {
     public static GameServer? FindGameServer() => Day.Speaking.DayFeatures.FindGameServer();
-
-    /// <summary>Runs a feature's building, turning a failure into the faulted task the composition root expects.</summary>
-    public static Task Build(Action build)
-    {
-        try
-        {
-            build();
-            return Task.CompletedTask;
-        }
-        catch (Exception error)
-        {
-            return Task.FromException(error);
-        }
-    }
 }
 
 /// <summary>Builds the cards that show the game master every seat's role.</summary>
@@ -43,7 +29,7 @@ public sealed class RevealRolesForGameMasterInitializer : FeatureInitializer
 
     public SharedGameModelInitializer? sharedGameModelInitializer { get; set; }
 
-    public override Task Initialize() => GameMasterFeatures.Build(() =>
+    public override Task Initialize() => FeatureTask.Of(() =>
     {
         presenter = new RevealRolesForGameMasterPresenter(playerInfoViewFactory!, viewConfigProvider!, assetProvider!, sharedGameModelInitializer!.GetGameModel());
         PresenterRegistry.Register(presenter);
@@ -67,7 +53,7 @@ public sealed class GameMasterNightEliminationInitializer : FeatureInitializer
 
     public UnityAssetProvider? assetProvider { get; set; }
 
-    public override Task Initialize() => GameMasterFeatures.Build(() =>
+    public override Task Initialize() => FeatureTask.Of(() =>
     {
         var gameModel = sharedGameModelInitializer!.GetGameModel();
         var resolver = new PlayerEliminationAssetResolverImplementation(assetProvider!, gameModel);
@@ -101,7 +87,7 @@ public sealed class GameMasterInstantEliminationInitializer : FeatureInitializer
 
     public StringTable gameMasterMessagesStringTable { get; set; } = GameMasterTexts.Table;
 
-    public override Task Initialize() => GameMasterFeatures.Build(() =>
+    public override Task Initialize() => FeatureTask.Of(() =>
     {
         var matchId = DataStore.Field<SagaMatchId>().Text;
         var myServerId = DataStore.Field<ID>().Text;
@@ -132,7 +118,7 @@ public sealed class GameMasterReservedChallengeSpeakingInitializer : FeatureInit
 
     public EngineViewConfigProvider? configProvider { get; set; }
 
-    public override Task Initialize() => GameMasterFeatures.Build(() =>
+    public override Task Initialize() => FeatureTask.Of(() =>
     {
         presenter = new GameMasterReservedChallengeSpeakingPresenter(gameMasterAbilityPanelViewFactory!, configProvider!);
         PresenterRegistry.Register(presenter);
@@ -150,7 +136,7 @@ public sealed class GameMasterRevokedChallengeSpeakingInitializer : FeatureIniti
 
     public EngineViewConfigProvider? configProvider { get; set; }
 
-    public override Task Initialize() => GameMasterFeatures.Build(() =>
+    public override Task Initialize() => FeatureTask.Of(() =>
     {
         presenter = new GameMasterRevokedChallengeSpeakingPresenter(gameMasterAbilityPanelViewFactory!, configProvider!);
         PresenterRegistry.Register(presenter);
@@ -170,7 +156,7 @@ public sealed class GameMasterModeMessagesInitializer : FeatureInitializer
 
     public StringTable gameMasterMessagesStringTable { get; set; } = GameMasterTexts.Table;
 
-    public override Task Initialize() => GameMasterFeatures.Build(() =>
+    public override Task Initialize() => FeatureTask.Of(() =>
     {
         var texts = new EngineLocalizedTextProvider<GameMasterDialogTextKey>(gameMasterMessagesStringTable);
         presenter = new GameMasterModeMessagesPresenter(
@@ -195,7 +181,7 @@ public sealed class GameMasterActionsPermissionRevokeInitializer : FeatureInitia
 
     public SharedGameModelInitializer? sharedGameModelInitializer { get; set; }
 
-    public override Task Initialize() => GameMasterFeatures.Build(() =>
+    public override Task Initialize() => FeatureTask.Of(() =>
     {
         presenter = new GameMasterActionsPermissionRevokePresenter(
             gameMasterAbilityPanelViewFactory!, footerViewFactory!, configProvider!, sharedGameModelInitializer!.GetGameModel());
@@ -232,7 +218,7 @@ public sealed class GameMasterActionPermissionGrantedInitializer : FeatureInitia
 
     public StringTable gameMasterMessagesStringTable { get; set; } = GameMasterTexts.Table;
 
-    public override Task Initialize() => GameMasterFeatures.Build(() =>
+    public override Task Initialize() => FeatureTask.Of(() =>
     {
         var gameModel = sharedGameModelInitializer!.GetGameModel();
         var uiStateCleaner = uiStateCleanerInitializer!.GetUIStateCleaner();

@@ -22,7 +22,7 @@ public sealed class AnnounceStartVotingInitializer : FeatureInitializer
 
     public SharedGameModelInitializer? sharedGameModelInitializer { get; set; }
 
-    public override Task Initialize() => Build(() =>
+    public override Task Initialize() => FeatureTask.Of(() =>
     {
         presenter = new AnnounceStartVotingPresenter(
             viewManagerContainer!, uiStateCleanerInitializer!.GetUIStateCleaner(), voiceChatEngineFactory?.GetVoiceChat(),
@@ -32,18 +32,6 @@ public sealed class AnnounceStartVotingInitializer : FeatureInitializer
 
     public AnnounceStartVotingPresenter? GetAnnounceStartVotingPresenter() => presenter;
 
-    internal static Task Build(Action build)
-    {
-        try
-        {
-            build();
-            return Task.CompletedTask;
-        }
-        catch (Exception error)
-        {
-            return Task.FromException(error);
-        }
-    }
 }
 
 /// <summary>The defence vote's turns, and lets the server's turns and announced votes reach them.</summary>
@@ -65,7 +53,7 @@ public sealed class VotingTurnInitializer : FeatureInitializer
 
     public UIStateCleanerInitializer? uiStateCleanerInitializer { get; set; }
 
-    public override Task Initialize() => AnnounceStartVotingInitializer.Build(() =>
+    public override Task Initialize() => FeatureTask.Of(() =>
     {
         var gameServer = DayFeatures.FindGameServer();
         presenter = new VotingTurnPresenter(
@@ -90,7 +78,7 @@ public sealed class MyVoteOptionInitializer : FeatureInitializer
 
     public UIStateCleanerInitializer? uiStateCleanerInitializer { get; set; }
 
-    public override Task Initialize() => AnnounceStartVotingInitializer.Build(() =>
+    public override Task Initialize() => FeatureTask.Of(() =>
     {
         var gameServer = DayFeatures.FindGameServer();
         presenter = new MyVoteOptionPresenter(
@@ -113,7 +101,7 @@ public sealed class ProsecutionHammerInitializer : FeatureInitializer
 
     public UIStateCleanerInitializer? uiStateCleanerInitializer { get; set; }
 
-    public override Task Initialize() => AnnounceStartVotingInitializer.Build(() =>
+    public override Task Initialize() => FeatureTask.Of(() =>
     {
         presenter = new ProsecutionHammerPresenter(configProvider!, playerInfoViewFactory!, uiStateCleanerInitializer!.GetUIStateCleaner());
         PresenterRegistry.Register(presenter);
@@ -141,7 +129,7 @@ public sealed class VoteEliminationInitializer : FeatureInitializer
 
     public VoiceChatEngineFactory? voiceChatEngineFactory { get; set; }
 
-    public override Task Initialize() => AnnounceStartVotingInitializer.Build(() =>
+    public override Task Initialize() => FeatureTask.Of(() =>
     {
         var gameServer = DayFeatures.FindGameServer();
         var voiceChat = voiceChatEngineFactory?.GetVoiceChat();
@@ -169,7 +157,7 @@ public sealed class ElimminationVotingResultInitializer : FeatureInitializer
 
     public VoiceChatEngineFactory? voiceChatEngineFactory { get; set; }
 
-    public override Task Initialize() => AnnounceStartVotingInitializer.Build(() =>
+    public override Task Initialize() => FeatureTask.Of(() =>
     {
         presenter = CreatePresenter();
         PresenterRegistry.Register(presenter);
@@ -195,7 +183,7 @@ public sealed class EliminationVoteAnnouncementInitializer : FeatureInitializer
 
     public VoiceChatEngineFactory? voiceChatEngineFactory { get; set; }
 
-    public override Task Initialize() => AnnounceStartVotingInitializer.Build(() =>
+    public override Task Initialize() => FeatureTask.Of(() =>
     {
         var utility = new GameplayUtility();
         presenter = new EliminationVoteAnnouncementPresenter(
@@ -226,7 +214,7 @@ public sealed class NormalEliminationVoteInitializer : FeatureInitializer
 
     public VoiceChatEngineFactory? voiceChatEngineFactory { get; set; }
 
-    public override Task Initialize() => AnnounceStartVotingInitializer.Build(() =>
+    public override Task Initialize() => FeatureTask.Of(() =>
     {
         var gameServer = DayFeatures.FindGameServer();
         var voiceChat = voiceChatEngineFactory?.GetVoiceChat();

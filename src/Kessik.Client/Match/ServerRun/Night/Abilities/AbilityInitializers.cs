@@ -29,19 +29,6 @@ internal static class AbilityFeatures
         }
     }
 
-    /// <summary>Runs a build, its failure as a failed task, as the composition root expects.</summary>
-    public static Task Build(Action build)
-    {
-        try
-        {
-            build();
-            return Task.CompletedTask;
-        }
-        catch (Exception error)
-        {
-            return Task.FromException(error);
-        }
-    }
 }
 
 public sealed class ProfessionalShotInitializer : FeatureInitializer
@@ -55,7 +42,7 @@ public sealed class ProfessionalShotInitializer : FeatureInitializer
     public SharedGameModelInitializer? sharedGameModelInitializer { get; set; }
     public UIStateCleanerInitializer? uiStateCleanerInitializer { get; set; }
 
-    public override Task Initialize() => AbilityFeatures.Build(() =>
+    public override Task Initialize() => FeatureTask.Of(() =>
     {
         var gameServer = DayFeatures.FindGameServer();
         presenter = new(gameServer, sharedGameModelInitializer!.GetGameModel(), popupFactory!, assetProvider!, viewConfigProvider!,
@@ -77,7 +64,7 @@ public sealed class MagicianRoleInitializer : FeatureInitializer
     public SharedGameModelInitializer? sharedGameModelInitializer { get; set; }
     public UIStateCleanerInitializer? uiStateCleanerInitializer { get; set; }
 
-    public override Task Initialize() => AbilityFeatures.Build(() =>
+    public override Task Initialize() => FeatureTask.Of(() =>
     {
         var gameServer = DayFeatures.FindGameServer();
         presenter = new(gameServer, sharedGameModelInitializer!.GetGameModel(), popupFactory!, assetProvider!, viewConfigProvider!,
@@ -102,7 +89,7 @@ public sealed class AlCaponeChooseAbilityInitializer : FeatureInitializer
     public SharedGameModelInitializer? sharedGameModelInitializer { get; set; }
     public UIStateCleanerInitializer? uiStateCleanerInitializer { get; set; }
 
-    public override Task Initialize() => AbilityFeatures.Build(() =>
+    public override Task Initialize() => FeatureTask.Of(() =>
     {
         gameServerConnection = DayFeatures.FindGameServer();
         var (gameModel, cleaner) = (sharedGameModelInitializer!.GetGameModel(), uiStateCleanerInitializer!.GetUIStateCleaner());
@@ -129,7 +116,7 @@ public sealed class RorivaShotInitializer : FeatureInitializer
     public SharedGameModelInitializer? sharedGameModelInitializer { get; set; }
     public UIStateCleanerInitializer? uiStateCleanerInitializer { get; set; }
 
-    public override Task Initialize() => AbilityFeatures.Build(() =>
+    public override Task Initialize() => FeatureTask.Of(() =>
     {
         presenter = CreatePresenter(GetGameServerConnectionService());
         PresenterRegistry.Register(presenter);
@@ -155,7 +142,7 @@ public sealed class RorivaWriteLetterInitializer : FeatureInitializer
     public SharedGameModelInitializer? sharedGameModelInitializer { get; set; }
     public UIStateCleanerInitializer? uiStateCleanerInitializer { get; set; }
 
-    public override Task Initialize() => AbilityFeatures.Build(() =>
+    public override Task Initialize() => FeatureTask.Of(() =>
     {
         if (AbilityFeatures.IsRestricted())
             return;
@@ -178,7 +165,7 @@ public sealed class RorivaWrittenLetterInitializer : FeatureInitializer
     public ViewManagerEngineContainer? viewManagerContainer { get; set; }
     public UIStateCleanerInitializer? uiStateCleanerInitializer { get; set; }
 
-    public override Task Initialize() => AbilityFeatures.Build(() =>
+    public override Task Initialize() => FeatureTask.Of(() =>
     {
         if (AbilityFeatures.IsRestricted())
             return;
@@ -201,7 +188,7 @@ public sealed class OceanRoleInitalizer : FeatureInitializer
     public SharedGameModelInitializer? sharedGameModelInitializer { get; set; }
     public UIStateCleanerInitializer? uiStateCleanerInitializer { get; set; }
 
-    public override Task Initialize() => AbilityFeatures.Build(() =>
+    public override Task Initialize() => FeatureTask.Of(() =>
     {
         presenter = CreatePresenter(GetGameServerConnectionService());
         PresenterRegistry.Register(presenter);
@@ -226,7 +213,7 @@ public sealed class OceanWakeupInitializer : FeatureInitializer
     public SharedGameModelInitializer? sharedGameModelInitializer { get; set; }
     public UIStateCleanerInitializer? uiStateCleanerInitializer { get; set; }
 
-    public override Task Initialize() => AbilityFeatures.Build(() =>
+    public override Task Initialize() => FeatureTask.Of(() =>
     {
         presenter = CreatePresenter();
         PresenterRegistry.Register(presenter);
@@ -251,7 +238,7 @@ public sealed class RevealOceanMemberInitializer : FeatureInitializer
     public MuteMicrophoneEngineViewFactory? microphoneViewFactory { get; set; }
     public EngineViewConfigProvider? viewConfigProvider { get; set; }
 
-    public override Task Initialize() => AbilityFeatures.Build(() =>
+    public override Task Initialize() => FeatureTask.Of(() =>
     {
         presenter = CreatePresenter();
         PresenterRegistry.Register(presenter);
@@ -279,7 +266,7 @@ public sealed class DoctorHealInitializer : FeatureInitializer
     public SharedGameModelInitializer? sharedGameModelInitializer { get; set; }
     public UIStateCleanerInitializer? uiStateCleanerInitializer { get; set; }
 
-    public override Task Initialize() => AbilityFeatures.Build(() =>
+    public override Task Initialize() => FeatureTask.Of(() =>
     {
         var gameServer = DayFeatures.FindGameServer();
         presenter = new(gameServer, sharedGameModelInitializer!.GetGameModel(), popupFactory!, assetProvider!, viewConfigProvider!,
@@ -301,7 +288,7 @@ public sealed class DetectiveInitializer : FeatureInitializer
     public SharedGameModelInitializer? sharedGameModelInitializer { get; set; }
     public UIStateCleanerInitializer? uiStateCleanerInitializer { get; set; }
 
-    public override Task Initialize() => AbilityFeatures.Build(() =>
+    public override Task Initialize() => FeatureTask.Of(() =>
     {
         presenter = CreatePresenter();
         PresenterRegistry.Register(presenter);

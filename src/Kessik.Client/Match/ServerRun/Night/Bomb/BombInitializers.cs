@@ -1,7 +1,6 @@
 using Kessik.Client.Match.ServerRun.Day.Speaking;
 using Kessik.Client.Match.ServerRun.Link;
 using Kessik.Client.Match.ServerRun.Model;
-using Kessik.Client.Match.ServerRun.Night.Abilities;
 using Kessik.Client.Match.ServerRun.Scene;
 using Kessik.Client.Match.ServerRun.Screen.Dialogs;
 using Kessik.Client.Match.ServerRun.Seats.Engine;
@@ -21,7 +20,7 @@ public sealed class BomberShotInitializer : FeatureInitializer
     public SharedGameModelInitializer? sharedGameModelInitializer { get; set; }
     public UIStateCleanerInitializer? uiStateCleanerInitializer { get; set; }
 
-    public override Task Initialize() => AbilityFeatures.Build(() =>
+    public override Task Initialize() => FeatureTask.Of(() =>
     {
         var gameServer = DayFeatures.FindGameServer();
         presenter = new(gameServer, sharedGameModelInitializer!.GetGameModel(), popupFactory!, assetProvider!, viewConfigProvider!,
@@ -46,7 +45,7 @@ public sealed class BomberPlantBombInitializer : FeatureInitializer
     public GameplayBoomberPopupSceneViewFactory? bomberPopupFactory { get; set; }
     public UIStateCleanerInitializer? uiStateCleanerInitializer { get; set; }
 
-    public override Task Initialize() => AbilityFeatures.Build(() =>
+    public override Task Initialize() => FeatureTask.Of(() =>
     {
         var gameServer = DayFeatures.FindGameServer();
         var (gameModel, cleaner) = (sharedGameModelInitializer!.GetGameModel(), uiStateCleanerInitializer!.GetUIStateCleaner());
@@ -67,7 +66,7 @@ public sealed class AnnounceBoomberSelectPasswordInitializer : FeatureInitialize
 
     public ViewManagerEngineContainer? viewManagerContainer { get; set; }
 
-    public override Task Initialize() => AbilityFeatures.Build(() =>
+    public override Task Initialize() => FeatureTask.Of(() =>
     {
         presenter = new(viewManagerContainer!);
         PresenterRegistry.Register(presenter);
@@ -82,7 +81,7 @@ public sealed class AnnounceBodyguardRoleInitializer : FeatureInitializer
 
     public ViewManagerEngineContainer? viewManagerContainer { get; set; }
 
-    public override Task Initialize() => AbilityFeatures.Build(() =>
+    public override Task Initialize() => FeatureTask.Of(() =>
     {
         presenter = new(viewManagerContainer!);
         PresenterRegistry.Register(presenter);
@@ -104,7 +103,7 @@ public sealed class BodyGuardSacrificeAbilityInitializer : FeatureInitializer
     public GameplayBoomberPopupSceneViewFactory? gameplayBomberPopupViewFactory { get; set; }
     public UIStateCleanerInitializer? uiStateCleanerInitializer { get; set; }
 
-    public override Task Initialize() => AbilityFeatures.Build(() =>
+    public override Task Initialize() => FeatureTask.Of(() =>
     {
         var gameServer = DayFeatures.FindGameServer();
         gameModel = sharedGameModelInitializer!.GetGameModel();
@@ -129,7 +128,7 @@ public sealed class BomberDefusingResultInitializer : FeatureInitializer
     public PlayerInfoUnityViewFactory? playerInfoViewFactory { get; set; }
     public SharedGameModelInitializer? sharedGameModelInitializer { get; set; }
 
-    public override Task Initialize() => AbilityFeatures.Build(() =>
+    public override Task Initialize() => FeatureTask.Of(() =>
         presenter = new(viewManagerContainer!, uiStateCleanerInitializer!.GetUIStateCleaner(), sharedGameModelInitializer!.GetGameModel(), playerInfoViewFactory!));
 
     public BomberDefusingResultPresenter? GetBomberDefusingResultPresenter() => presenter;

@@ -1,6 +1,5 @@
 using Kessik.Client.Match.ServerRun.Day.Speaking;
 using Kessik.Client.Match.ServerRun.Link;
-using Kessik.Client.Match.ServerRun.Night.Abilities;
 using Kessik.Client.Match.ServerRun.Scene;
 using Kessik.Client.Match.ServerRun.Screen.Dialogs;
 using Kessik.Client.Match.ServerRun.Seats.Engine;
@@ -23,7 +22,7 @@ public sealed class GunnerRolePopupInitializer : FeatureInitializer
     public GameplayGunnerGiveGunPopupSceneViewFactory? giveGunPopupViewFactory { get; set; }
     public UIStateCleanerInitializer? uiStateCleanerInitializer { get; set; }
 
-    public override Task Initialize() => AbilityFeatures.Build(() =>
+    public override Task Initialize() => FeatureTask.Of(() =>
     {
         gameServerConnection = DayFeatures.FindGameServer();
         presenter = new(gameServerConnection, sharedGameModelInitializer!.GetGameModel(), popupFactory!, assetProvider!, viewConfigProvider!,
@@ -44,7 +43,7 @@ public sealed class PlayerGetGunInitializer : FeatureInitializer
     public EngineViewConfigProvider? viewConfigProvider { get; set; }
     public SharedGameModelInitializer? sharedGameModelInitializer { get; set; }
 
-    public override Task Initialize() => AbilityFeatures.Build(() =>
+    public override Task Initialize() => FeatureTask.Of(() =>
         presenter = new(sharedGameModelInitializer!.GetGameModel(), popupFactory!, assetProvider!, viewConfigProvider!));
 
     public PlayerGetGunPresenter? GetPresenter() => presenter;
@@ -63,7 +62,7 @@ public sealed class PlayerGetGunOptionInitializer : FeatureInitializer
     public PlayerGetGunOptionUnityViewFactory? viewFactory { get; set; }
     public UIStateCleanerInitializer? uiStateCleanerInitializer { get; set; }
 
-    public override Task Initialize() => AbilityFeatures.Build(() =>
+    public override Task Initialize() => FeatureTask.Of(() =>
     {
         var gameServer = DayFeatures.FindGameServer();
         presenter = new(gameServer, sharedGameModelInitializer!.GetGameModel(), shotPanelWithGunPopupViewFactory!, assetProvider!, viewConfigProvider!,
@@ -85,7 +84,7 @@ public sealed class GunShotResultInitializer : FeatureInitializer
     public UIStateCleanerInitializer? uiStateCleanerInitializer { get; set; }
     public VoiceChatEngineFactory? voiceChatFactory { get; set; }
 
-    public override Task Initialize() => AbilityFeatures.Build(() =>
+    public override Task Initialize() => FeatureTask.Of(() =>
     {
         presenter = CreatePresenter();
         PresenterRegistry.Register(presenter);

@@ -30,7 +30,7 @@ public sealed class ChaosSpeakingInitializer : FeatureInitializer
 
     public UnityAssetProvider? assetProvider { get; set; }
 
-    public override Task Initialize() => AnnounceStartVotingInitializer.Build(() =>
+    public override Task Initialize() => FeatureTask.Of(() =>
     {
         presenter = new ChaosSpeakingPresenter(
             configProvider!, playerInfoViewFactory!, voiceChatEngineFactory?.GetVoiceChat(), viewManagerContainer!, sharedGameModelInitializer!.GetGameModel(),
@@ -60,7 +60,7 @@ public sealed class ChaosTargetSelectionInitializer : FeatureInitializer
 
     public VoiceChatEngineFactory? voiceChatEngineFactory { get; set; }
 
-    public override Task Initialize() => AnnounceStartVotingInitializer.Build(() =>
+    public override Task Initialize() => FeatureTask.Of(() =>
     {
         var gameServer = DayFeatures.FindGameServer();
         presenter = new ChaosTargetSelectionPresenter(
@@ -89,7 +89,7 @@ public sealed class ChaosHandshakingResultInitializer : FeatureInitializer
 
     public VoiceChatEngineFactory? voiceChatEngineFactory { get; set; }
 
-    public override Task Initialize() => AnnounceStartVotingInitializer.Build(() =>
+    public override Task Initialize() => FeatureTask.Of(() =>
     {
         presenter = new ChaosHandshakingResultPresenter(
             configProvider!, playerInfoViewFactory!, viewManagerContainer!, uiStateCleanerInitializer!.GetUIStateCleaner(), voiceChatEngineFactory?.GetVoiceChat(),
@@ -113,7 +113,7 @@ public sealed class ChaosResultInitializer : FeatureInitializer
 
     public SharedGameModelInitializer? sharedGameModelInitializer { get; set; }
 
-    public override Task Initialize() => AnnounceStartVotingInitializer.Build(() =>
+    public override Task Initialize() => FeatureTask.Of(() =>
     {
         presenter = new ChaosResultPresenter(
             viewManagerContainer!, uiStateCleanerInitializer!.GetUIStateCleaner(), voiceChatEngineFactory?.GetVoiceChat(), sharedGameModelInitializer!.GetGameModel());

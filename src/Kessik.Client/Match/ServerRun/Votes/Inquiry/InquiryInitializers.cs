@@ -32,7 +32,7 @@ public sealed class InquiryVoteFeatureInitializer : FeatureInitializer
     public VoiceChatEngineFactory? voiceChatEngineFactory { get; set; }
 
     // The inquiry cannot be taken without the game server: a match without one does not start.
-    public override Task Initialize() => AnnounceStartVotingInitializer.Build(() =>
+    public override Task Initialize() => FeatureTask.Of(() =>
     {
         gameServer = ServiceLocator.Find<GameServerConnectionService>();
         var isNewArt = IsNewArt();
@@ -72,7 +72,7 @@ public sealed class InsufficientInquiryVotesInitializer : FeatureInitializer
 
     public UIStateCleanerInitializer? uiStateCleanerInitializer { get; set; }
 
-    public override Task Initialize() => AnnounceStartVotingInitializer.Build(() =>
+    public override Task Initialize() => FeatureTask.Of(() =>
     {
         presenter = new InsufficientInquiryVotesPresenter(viewManagerContainer!, uiStateCleanerInitializer!.GetUIStateCleaner());
         PresenterRegistry.Register(presenter);

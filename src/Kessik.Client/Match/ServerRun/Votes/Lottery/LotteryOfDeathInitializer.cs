@@ -18,7 +18,7 @@ public sealed class LotteryOfDeathInitializer : FeatureInitializer
 
     public UnityAssetProvider? assetProvider { get; set; }
 
-    public override Task Initialize() => AnnounceStartVotingInitializer.Build(() =>
+    public override Task Initialize() => FeatureTask.Of(() =>
     {
         presenter = new LotteryOfDeathPresenter(
             sharedGameModelInitializer!.GetGameModel(), viewConfigProvider!, lotteryOfDeathViewFactory!, playerVisualViewFactory!, assetProvider!,
