@@ -58,6 +58,13 @@ public sealed record BackendOptions(string DataFolder)
     public Action<Routes>? ExtraRoutes { get; init; }
 
     /// <summary>
+    /// Told the path of the client's settings as soon as they are written, before the web host serves: its port listens
+    /// already, so a client may set out at once, and what it sends waits in line until the host takes it. A start that fails
+    /// after this still fails its task.
+    /// </summary>
+    public Action<string>? ClientSettingsWritten { get; init; }
+
+    /// <summary>
     /// Stands in front of every request, sockets included, to delay, fail, drop or spoil it on purpose. Only the developer's
     /// tools set one: the game has no way to.
     /// </summary>

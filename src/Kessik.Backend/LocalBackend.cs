@@ -96,6 +96,7 @@ public sealed class LocalBackend : IAsyncDisposable
             matchmaker = new Matchmaker(Matches, Players, Settlement, Time, options.Tables);
             SettingsFile = Folder.PathOf("client-settings.json");
             WriteClientSettings();
+            options.ClientSettingsWritten?.Invoke(SettingsFile);
 
             web = building.GetAwaiter().GetResult();
             Sockets = new SocketHub(options.SocketHeartbeat);

@@ -33,15 +33,26 @@ public sealed class DesktopGame : IHost, IDisposable
     {
         (DataPath, draw, this.time) = (dataPath, Draw, time);
 
-        // The data folder comes first, so that a second instance is refused before it shows a window.
-        loop = OpenLoop(time, seed);
+        // The data folder opens while the window is made, which shows nothing until its first frame: a second instance is
+        // refused before anything appears.
+        var opening = DataFolder.OpenAside(dataPath);
         try
         {
             Window = new(options);
         }
         catch
         {
-            loop.Dispose();
+            opening.ContinueWith(opened => opened.GetAwaiter().GetResult().Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
+            throw;
+        }
+
+        try
+        {
+            loop = OpenLoop(opening, time, seed);
+        }
+        catch
+        {
+            Window.Dispose();
             throw;
         }
 
@@ -123,11 +134,20 @@ public sealed class DesktopGame : IHost, IDisposable
 
     bool IHost.Open(Uri link) => GameWindow.OpenInSystem(link);
 
-    private GameLoop OpenLoop(TimeProvider time, int seed)
+    private GameLoop OpenLoop(Task<DataFolder> opening, TimeProvider time, int seed)
     {
         try
         {
-            return new(this, time, seed);
+            var folder = opening.GetAwaiter().GetResult();
+            try
+            {
+                return new(this, time, seed, folder);
+            }
+            catch
+            {
+                folder.Dispose();
+                throw;
+            }
         }
         catch (DataFolderInUseException taken)
         {

@@ -5,9 +5,33 @@ using Kessik.Engine.Storage;
 namespace Kessik.Desktop;
 
 /// <summary>The local backend inside this process. It starts on other threads, so that a window can open meanwhile.</summary>
-public sealed class HostedBackend(string dataPath, TimeProvider time) : IDisposable
+public sealed class HostedBackend : IDisposable
 {
-    private readonly Task<LocalBackend> starting = LocalBackend.StartAsync(new(Path.Join(dataPath, "backend")) { Time = time });
+    private readonly string dataPath;
+    private readonly TaskCompletionSource<string> settingsWritten = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    private readonly Task<LocalBackend> starting;
+
+    public HostedBackend(string dataPath, TimeProvider time)
+    {
+        this.dataPath = dataPath;
+        starting = LocalBackend.StartAsync(
+            new(Path.Join(dataPath, "backend")) { Time = time, ClientSettingsWritten = settingsWritten.SetResult });
+    }
+
+    /// <summary>
+    /// The client's settings, as soon as they are written: the backend's last steps go on meanwhile, and whoever set out on
+    /// them still waits for the start, which may yet fail.
+    /// </summary>
+    /// <exception cref="LaunchException">The backend's folder cannot be had.</exception>
+    public string WaitForSettings()
+    {
+        Task.WaitAny(settingsWritten.Task, starting);
+        return settingsWritten.Task.IsCompleted ? settingsWritten.Task.GetAwaiter().GetResult() : WaitUntilStarted().SettingsFile;
+    }
+
+    /// <summary>Calls back, on a worker, if the start fails; <see cref="WaitUntilStarted"/> then says why.</summary>
+    public void WhenFailed(Action failed) =>
+        starting.ContinueWith(_ => failed(), CancellationToken.None, TaskContinuationOptions.NotOnRanToCompletion, TaskScheduler.Default);
 
     /// <exception cref="LaunchException">The backend's folder cannot be had.</exception>
     public LocalBackend WaitUntilStarted()

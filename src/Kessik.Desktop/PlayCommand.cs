@@ -40,14 +40,17 @@ public static class PlayCommand
         using var game = new DesktopGame(dataPath, options, time, seed);
         using var interrupt = QuitOn(PosixSignal.SIGINT, game);
         using var termination = QuitOn(PosixSignal.SIGTERM, game);
-        ClientSettings.Current = givenSettings ?? ReadSettings(backend!.WaitUntilStarted().SettingsFile);
+        ClientSettings.Current = givenSettings ?? ReadSettings(backend!.WaitForSettings());
         KessikGame.Start();
+        // The backend's last steps go on while the splash shows; should they fail, the game ends and says why.
+        backend?.WhenFailed(game.Quit);
         if (link is not null)
             DeepLinkHandler.OpenWhenReady(link);
         ApplicationManagerSceneController.Current.RegisterCallbackForSceneLoad(
             () => Stage.Persistent.After(Yield.EndOfFrame, () => Log.Output?.WriteLine(DesktopGame.HomeNotice)), Scenes.Meta);
         game.Window.SetIcon(KessikGame.Icon);
         game.Run();
+        backend?.WaitUntilStarted();
         return ExitCode.Success;
     }
 

@@ -59,7 +59,8 @@ public static class Device
     /// <inheritdoc cref="IHost.KeepScreenAwake"/>
     public static void KeepScreenAwake(bool awake) => Host.KeepScreenAwake(awake);
 
-    internal static void Open(IHost newHost) => (data, host) = (DataFolder.Open(newHost.DataPath), newHost);
+    /// <param name="opened">The host's data folder, if the host has opened it already.</param>
+    internal static void Open(IHost newHost, DataFolder? opened) => (data, host) = (opened ?? DataFolder.Open(newHost.DataPath), newHost);
 
     /// <summary>Keeps the game running, for a bounded while after it was closed, until the work has finished.</summary>
     public static void FinishBeforeQuit(Task work)

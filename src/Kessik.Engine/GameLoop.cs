@@ -17,14 +17,18 @@ public sealed class GameLoop : IDisposable
     private readonly SynchronizationContext? outerContext = SynchronizationContext.Current;
     private readonly SynchronizationContext context;
 
+    /// <param name="data">
+    /// The host's data folder, which it may open on another thread while it makes its window; the loop owns it from now on.
+    /// Without it, the loop opens the folder itself.
+    /// </param>
     /// <exception cref="Storage.DataFolderInUseException">Another instance is running on the host's data folder.</exception>
-    public GameLoop(IHost host, TimeProvider time, int seed)
+    public GameLoop(IHost host, TimeProvider time, int seed, Storage.DataFolder? data = null)
     {
         if (current is not null)
             throw new InvalidOperationException("Another game loop is still running.");
         Clock.Reset(time);
         Chance.Reset(seed);
-        Device.Open(host);
+        Device.Open(host, data);
         current = this;
         CultureInfo.CurrentCulture = CultureInfo.CurrentUICulture = CultureInfo.InvariantCulture;
         SynchronizationContext.SetSynchronizationContext(context = MainThread.Reset(host));

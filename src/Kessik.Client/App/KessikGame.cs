@@ -4,6 +4,7 @@ using Kessik.Client.App.Boot;
 using Kessik.Client.Content.Sound;
 using Kessik.Client.Match.ServerRun.Matchmaking;
 using Kessik.Client.Net;
+using Kessik.Client.Net.Logging;
 using Kessik.Client.Social.Inbox;
 using Kessik.Core.Data;
 using Kessik.Engine.Drawing;
@@ -33,6 +34,8 @@ public static class KessikGame
 
         // The first use of each JSON serializer is slow, and the boot needs them all: the host reads the settings first.
         Task.Run(FeatureActivationConfig.Load);
+        // So is the first redaction of what the log is told of an exchange.
+        Task.Run(() => Redaction.ResponseBody(Redaction.Url("http://host/?name=value") + Redaction.RequestBody(@"{""a"":""b""}")));
         Task.Run(() => StoredJson.Read<GameConfigDto>("", StoredJson.Write(new GameConfigDto(new(), new()))));
         Task.Run(ClientSettings.WarmUp);
         // The inbox's stored lists, with their dates, are the slowest data that the services read as they install.

@@ -7,26 +7,36 @@ public sealed class DataManager : Service
 {
     private readonly List<DataField> fields = [];
 
-    public void AppendDataField<T>(T dataField) where T : DataField => fields.Add(dataField);
+    // Every field that is of a type, in the order of registration, found once: the fields are many and asked for all the time.
+    private readonly Dictionary<Type, DataField[]> fieldsOfType = [];
 
-    public void AppendDataFieldsBulk(IEnumerable<DataField> dataFields) => fields.AddRange(dataFields);
+    public void AppendDataField<T>(T dataField) where T : DataField
+    {
+        fields.Add(dataField);
+        fieldsOfType.Clear();
+    }
+
+    public void AppendDataFieldsBulk(IEnumerable<DataField> dataFields)
+    {
+        fields.AddRange(dataFields);
+        fieldsOfType.Clear();
+    }
 
     /// <summary>The first field that is a <typeparamref name="T"/>, if any is registered.</summary>
-    public T? GetFieldOfType<T>() where T : DataField
-    {
-        foreach (var field in fields)
-        {
-            if (field is T match)
-                return match;
-        }
-        return null;
-    }
+    public T? GetFieldOfType<T>() where T : DataField => FieldsOfType<T>() is [var first, ..] ? (T)first : null;
 
     /// <summary>Sets every field that is a <typeparamref name="T"/>; does nothing when none is registered.</summary>
     public void SetValueForFieldOfType<T>(object? value) where T : DataField
     {
-        foreach (var field in fields.OfType<T>())
+        foreach (var field in FieldsOfType<T>())
             field.SetValue(value);
+    }
+
+    private DataField[] FieldsOfType<T>() where T : DataField
+    {
+        if (!fieldsOfType.TryGetValue(typeof(T), out var found))
+            fieldsOfType[typeof(T)] = found = [.. fields.OfType<T>()];
+        return found;
     }
 
     public List<DataField> GetFieldsOfCategory(DataFieldCategory targetCategory) =>

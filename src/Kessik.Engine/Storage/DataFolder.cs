@@ -43,6 +43,16 @@ public sealed class DataFolder : IDisposable
         }
     }
 
+    /// <summary>
+    /// Opens the folder on a worker, and then gets ready to save its preferences, for a host that has other work meanwhile.
+    /// </summary>
+    /// <exception cref="DataFolderInUseException">Another instance holds the folder, when the task is awaited.</exception>
+    public static Task<DataFolder> OpenAside(string path)
+    {
+        Task.Run(PreferenceFile.WarmUp);
+        return Task.Run(() => Open(path));
+    }
+
     /// <summary>The full path of a file or folder of ours inside this one.</summary>
     public string PathOf(string name) => System.IO.Path.Join(Path, name);
 

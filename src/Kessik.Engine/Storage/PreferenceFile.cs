@@ -22,6 +22,10 @@ internal static partial class PreferenceFile
         return [];
     }
 
+    /// <summary>Gets the serializer's first use over with, which the first save would otherwise take on the main thread.</summary>
+    public static void WarmUp() => JsonSerializer.SerializeToUtf8Bytes(
+        new Dictionary<string, Preference> { [""] = new(Text: "") }, Format.Default.DictionaryStringPreference);
+
     public static void Write(string path, Dictionary<string, Preference> entries) =>
         AtomicFile.Write(path, JsonSerializer.SerializeToUtf8Bytes(entries, Format.Default.DictionaryStringPreference));
 

@@ -47,6 +47,9 @@ public sealed partial class State_Main
         {
             LoadingOverlay.Show();
             Log.Info("_#201 Checking if user can rejoin to saga");
+            // Most launches have no stored match: that is found without the cost of the exception that the check throws.
+            if (!Guid.TryParse(DataStore.Field<SagaMatchId>().Text, out _) || !Guid.TryParse(DataStore.Field<ClientGuid>().Text, out _))
+                return HasNoIds("a stored id is not a GUID");
             var canRejoin = await CanUserRejoinToSaga();
             StopOverlay();
             await Yield.Frame;
@@ -68,12 +71,7 @@ public sealed partial class State_Main
         }
         catch (Exception error) when (error is FormatException or InvalidGuidException)
         {
-            processingRejoin = false;
-            Log.Warning($"[State_Main] {error.GetType().Name}: {error.Message}");
-            Log.Info("_#203 Wiping match data because user guid or match id are invalid");
-            WipeMatchData();
-            StopOverlay();
-            return false;
+            return HasNoIds($"{error.GetType().Name}: {error.Message}");
         }
         catch (Exception error) when (error is not OutOfMemoryException)
         {
@@ -82,6 +80,16 @@ public sealed partial class State_Main
             StopOverlay();
             return false;
         }
+    }
+
+    private bool HasNoIds(string why)
+    {
+        processingRejoin = false;
+        Log.Warning($"[State_Main] {why}");
+        Log.Info("_#203 Wiping match data because user guid or match id are invalid");
+        WipeMatchData();
+        StopOverlay();
+        return false;
     }
 
     /// <summary>Whether the game server runs the stored match for the stored client; it reconnects the link first when it is down.</summary>
