@@ -18,6 +18,9 @@ public static class StoredJson
     /// <summary>Null for empty text and for damaged text, which must not stop start-up. A list loses its nulls.</summary>
     public static T? Read<T>(string key, string json) where T : class
     {
+        // Most fields hold nothing yet, and the serializer would make the type's contract to read that.
+        if (string.IsNullOrWhiteSpace(json))
+            return null;
         try
         {
             var stored = JsonConvert.DeserializeObject<T>(json, Settings);

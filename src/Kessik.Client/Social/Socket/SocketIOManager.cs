@@ -61,6 +61,9 @@ public sealed partial class SocketIOManager : Service, EventListener
     /// <summary>The same id, which the chat compares senders with.</summary>
     public string? MySocketId { get; private set; }
 
+    // Counts every connection and disconnection asked for, so that a deferred one knows whether another came meanwhile.
+    private int connectionsAsked;
+
     /// <summary>The socket of the social namespace; it stays after <see cref="DisconnectSocket"/>.</summary>
     public SocketIO? Socket { get; private set; }
 
@@ -73,6 +76,7 @@ public sealed partial class SocketIOManager : Service, EventListener
     /// <summary>Connects anew, with <paramref name="accessToken"/> or else the stored one. The token is never logged.</summary>
     public void ConnectToSocket(string? accessToken)
     {
+        connectionsAsked++;
         serverUrl = DataStore.FieldOrNull<SocketIP>()?.Text ?? "";
         var pieces = serverUrl.Split('/');
         if (connection is not null)
@@ -147,6 +151,7 @@ public sealed partial class SocketIOManager : Service, EventListener
     /// </summary>
     public void DisconnectSocket()
     {
+        connectionsAsked++;
         SetActionToNull();
         Detach();
     }
@@ -155,8 +160,16 @@ public sealed partial class SocketIOManager : Service, EventListener
 
     public void OnEvent(GameEvent evt, object? sender)
     {
-        if (evt is MetaSceneWasLoaded)
-            ConnectToSocket(null);
+        // A frame after the meta scene, so that home is drawn without waiting for the socket to set out; a connection made or
+        // let go of meanwhile stands.
+        if (evt is not MetaSceneWasLoaded)
+            return;
+        var asked = ++connectionsAsked;
+        Stage.Persistent.After(Yield.Frame, () =>
+        {
+            if (asked == connectionsAsked)
+                ConnectToSocket(null);
+        });
     }
 
     /// <summary>A date-time text as local time. A text without an offset is taken to be local already.</summary>

@@ -105,7 +105,8 @@ public sealed class MatchMakingController : Component, StartMatchMakingControlle
             _ = Guarded(maker.Leave);
     }
 
-    protected override void Start() => _ = Guarded(StartAsync);
+    // A frame after the page, so that home is drawn without waiting for the match-maker's socket to set out.
+    protected override void Start() => After(Yield.Frame, () => _ = Guarded(StartAsync));
 
     protected override void Update()
     {
