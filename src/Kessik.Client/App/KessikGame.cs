@@ -2,6 +2,7 @@ using Features.LayerOne.Sound;
 using Kessik.Client.App.Activation;
 using Kessik.Client.App.Boot;
 using Kessik.Client.Content.Sound;
+using Kessik.Client.Economy.Wallet;
 using Kessik.Client.Match.ServerRun.Matchmaking;
 using Kessik.Client.Net;
 using Kessik.Client.Net.Logging;
@@ -9,6 +10,7 @@ using Kessik.Client.Social.Inbox;
 using Kessik.Core.Data;
 using Kessik.Engine.Drawing;
 using Kessik.Engine.Widgets;
+using Newtonsoft.Json;
 
 namespace Kessik.Client.App;
 
@@ -37,6 +39,9 @@ public static class KessikGame
         // So is the first redaction of what the log is told of an exchange.
         Task.Run(() => Redaction.ResponseBody(Redaction.Url("http://host/?name=value") + Redaction.RequestBody(@"{""a"":""b""}")));
         Task.Run(() => StoredJson.Read<GameConfigDto>("", StoredJson.Write(new GameConfigDto(new(), new()))));
+        // The sign-in's answer hands the wallet over before home is drawn.
+        Task.Run(() => JsonConvert.DeserializeObject<List<WalletCurrencyDto?>>(
+            """[{"currency":{"id":1,"image":{"id":""},"type":1,"name":""},"amount":1,"expires_at":null}]"""));
         Task.Run(ClientSettings.WarmUp);
         // The inbox's stored lists, with their dates, are the slowest data that the services read as they install.
         Task.Run(() => StoredJson.Read<List<InboxData>>("", StoredJson.Write(new List<InboxData> { new() { expiration_date = DateTime.UnixEpoch } })));

@@ -7,19 +7,20 @@ public sealed class DataManager : Service
 {
     private readonly List<DataField> fields = [];
 
-    // Every field that is of a type, in the order of registration, found once: the fields are many and asked for all the time.
-    private readonly Dictionary<Type, DataField[]> fieldsOfType = [];
+    // Every field under its own class and each class above it, in the order of registration: found by type all the time, the
+    // fields are too many to test one by one.
+    private Dictionary<Type, List<DataField>>? fieldsOfType;
 
     public void AppendDataField<T>(T dataField) where T : DataField
     {
         fields.Add(dataField);
-        fieldsOfType.Clear();
+        fieldsOfType = null;
     }
 
     public void AppendDataFieldsBulk(IEnumerable<DataField> dataFields)
     {
         fields.AddRange(dataFields);
-        fieldsOfType.Clear();
+        fieldsOfType = null;
     }
 
     /// <summary>The first field that is a <typeparamref name="T"/>, if any is registered.</summary>
@@ -32,11 +33,25 @@ public sealed class DataManager : Service
             field.SetValue(value);
     }
 
-    private DataField[] FieldsOfType<T>() where T : DataField
+    private IReadOnlyList<DataField> FieldsOfType<T>() where T : DataField
     {
-        if (!fieldsOfType.TryGetValue(typeof(T), out var found))
-            fieldsOfType[typeof(T)] = found = [.. fields.OfType<T>()];
-        return found;
+        fieldsOfType ??= Index(fields);
+        return fieldsOfType.TryGetValue(typeof(T), out var found) ? found : [];
+    }
+
+    private static Dictionary<Type, List<DataField>> Index(List<DataField> fields)
+    {
+        var index = new Dictionary<Type, List<DataField>>();
+        foreach (var field in fields)
+        {
+            for (var type = field.GetType(); type != typeof(object); type = type.BaseType!)
+            {
+                if (!index.TryGetValue(type, out var ofType))
+                    index[type] = ofType = [];
+                ofType.Add(field);
+            }
+        }
+        return index;
     }
 
     public List<DataField> GetFieldsOfCategory(DataFieldCategory targetCategory) =>
