@@ -1,5 +1,7 @@
 using System.Data.Common;
 using Kessik.Backend;
+using Kessik.Client.Net;
+using Kessik.Client.Net.Transport;
 using Kessik.Engine.Storage;
 
 namespace Kessik.Desktop;
@@ -52,7 +54,9 @@ public sealed class HostedBackend : IDisposable
     }
 
     /// <summary>
-    /// A process's first exchange takes a tenth of a second, on both ends. This one gets that over while the splash is built.
+    /// A process's first exchange takes a tenth of a second, on both ends, and so does each route's first answer. This gets
+    /// those of the game's first requests over while the window is made: it sets out as soon as the port is known, and waits
+    /// in line until the web host serves.
     /// </summary>
     public void WarmUp() => Task.Run(async () =>
     {
@@ -61,8 +65,10 @@ public sealed class HostedBackend : IDisposable
 
         async Task AskOnce()
         {
-            using var client = new HttpClient(new SocketsHttpHandler { UseProxy = false });
-            await client.GetStringAsync($"{(await starting).Address}/api/common/configuration/");
+            var address = ClientSettings.Load(await settingsWritten.Task).MetaServer;
+            await Task.WhenAll(
+                HttpTransport.WarmUp($"{address}/api/common/configuration/"),
+                HttpTransport.WarmUp($"{address}/api/common/configuration/time"));
         }
     });
 

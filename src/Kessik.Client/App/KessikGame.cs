@@ -1,6 +1,7 @@
 using Features.LayerOne.Sound;
 using Kessik.Client.App.Activation;
 using Kessik.Client.App.Boot;
+using Kessik.Client.App.Caches;
 using Kessik.Client.Content.Sound;
 using Kessik.Client.Economy.Wallet;
 using Kessik.Client.Match.ServerRun.Matchmaking;
@@ -46,6 +47,9 @@ public static class KessikGame
         // The inbox's stored lists, with their dates, are the slowest data that the services read as they install.
         Task.Run(() => StoredJson.Read<List<InboxData>>("", StoredJson.Write(new List<InboxData> { new() { expiration_date = DateTime.UnixEpoch } })));
         Task.Run(() => StoredJson.Read<List<MessageRead>>("", StoredJson.Write(new List<MessageRead> { new(0, default) })));
+        // The sign-in looks for the inbox's summary in the caches before it asks for it.
+        Task.Run(() => StoredJson.Read<CachedFeatureData>("", StoredJson.Write(new CachedFeatureData("", DateTimeOffset.UnixEpoch, ""))));
+        Task.Run(() => StoredJson.Read<List<SummaryData>>("", StoredJson.Write(new List<SummaryData> { new(0, false, default) })));
 
         // The boot configures every sound, and reading their scores takes a tenth of a second.
         Task.Run(() => SoundTable.Effects.Count + SoundTable.Music.Count);

@@ -25,6 +25,22 @@ public static class HttpTransport
     private static readonly Lazy<HttpClient> Client = new(() =>
         new(new SocketsHttpHandler { Proxy = new SystemProxy(), UseCookies = false }) { Timeout = Timeout.InfiniteTimeSpan });
 
+    /// <summary>
+    /// Asks once, before any game loop runs, so that the first requests find the client ready and a connection open in its
+    /// pool. Its answer and any failure are dropped.
+    /// </summary>
+    public static async Task WarmUp(string url)
+    {
+        try
+        {
+            using var answer = await Client.Value.GetAsync(url);
+        }
+        catch (Exception error) when (error is HttpRequestException or OperationCanceledException)
+        {
+            // The game's own request will find the same.
+        }
+    }
+
     public static Exchange Send(RestRequest request, Action<RestResponse>? onDone = null) =>
         Send(request.ToMessage, request.Timeout, onDone);
 
