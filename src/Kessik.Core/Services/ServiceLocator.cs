@@ -5,6 +5,10 @@ public static class ServiceLocator
 {
     private static List<Service>? services;
 
+    // Every service under its class, each class above it and each interface it has, in the order of registration: found by
+    // type all the time, the services are too many to test one by one, the more so the first time each type is asked for.
+    private static Dictionary<Type, List<Service>>? byType;
+
     private static List<Service> Services =>
         services ?? throw new InvalidOperationException("The service locator has not been initialised.");
 
@@ -13,9 +17,14 @@ public static class ServiceLocator
     public static bool IsInited() => services is not null;
 
     /// <summary>Drops the registry. Services are not disposed.</summary>
-    public static void Clear() => services = null;
+    public static void Clear() => (services, byType) = (null, null);
 
-    public static void Register(Service service) => Services.Add(service);
+    public static void Register(Service service)
+    {
+        Services.Add(service);
+        if (byType is not null)
+            Index(byType, service);
+    }
 
     public static T Find<T>() where T : class =>
         FirstOf<T>(Services) ?? throw new InvalidOperationException($"Service of type '{typeof(T)}' could not be found.");
@@ -30,6 +39,7 @@ public static class ServiceLocator
     {
         var found = Find<T>();
         Services.RemoveAt(Services.FindIndex(service => ReferenceEquals(service, found)));
+        byType = null;
     }
 
     /// <summary>Removes every instance of the type. Never fails.</summary>
@@ -40,16 +50,51 @@ public static class ServiceLocator
         else if (services is null)
             Log.Error($"There is no service of type {type.Name}");
         else
+        {
             services.RemoveAll(type.IsInstanceOfType);
+            byType = null;
+        }
     }
 
     private static T? FirstOf<T>(List<Service> registered) where T : class
     {
+        if (ReferenceEquals(registered, services))
+        {
+            byType ??= IndexOf(registered);
+            if (byType.TryGetValue(typeof(T), out var ofType))
+                return (T)(object)ofType[0];
+        }
+
+        // What the index does not name may still match, through a variant interface or an array.
         foreach (var service in registered)
         {
             if (service is T match)
                 return match;
         }
         return null;
+    }
+
+    private static Dictionary<Type, List<Service>> IndexOf(List<Service> registered)
+    {
+        var index = new Dictionary<Type, List<Service>>();
+        foreach (var service in registered)
+            Index(index, service);
+        return index;
+    }
+
+    private static void Index(Dictionary<Type, List<Service>> index, Service service)
+    {
+        var type = service.GetType();
+        foreach (var kind in type.GetInterfaces())
+            Add(kind);
+        for (; type is not null; type = type.BaseType)
+            Add(type);
+
+        void Add(Type kind)
+        {
+            if (!index.TryGetValue(kind, out var ofKind))
+                index[kind] = ofKind = [];
+            ofKind.Add(service);
+        }
     }
 }
