@@ -48,7 +48,8 @@ public static class PlayCommand
             DeepLinkHandler.OpenWhenReady(link);
         ApplicationManagerSceneController.Current.RegisterCallbackForSceneLoad(
             () => Stage.Persistent.After(Yield.EndOfFrame, () => Log.Output?.WriteLine(DesktopGame.HomeNotice)), Scenes.Meta);
-        game.Window.SetIcon(KessikGame.Icon);
+        // Baked once the splash is on the screen, which would otherwise wait for it.
+        Stage.Persistent.After(Yield.EndOfFrame, () => game.Window.SetIcon(KessikGame.Icon));
         game.Run();
         backend?.WaitUntilStarted();
         return ExitCode.Success;
