@@ -49,7 +49,11 @@ public sealed class DataFolder : IDisposable
     /// <exception cref="DataFolderInUseException">Another instance holds the folder, when the task is awaited.</exception>
     public static Task<DataFolder> OpenAside(string path)
     {
-        Task.Run(PreferenceFile.WarmUp);
+        Task.Run(() =>
+        {
+            PreferenceFile.WarmUp();
+            InstallationKey.WarmUp();
+        });
         return Task.Run(() => Open(path));
     }
 

@@ -25,6 +25,13 @@ internal sealed class InstallationKey(byte[] key)
         return new(created);
     }
 
+    /// <summary>Gets the cipher's first use over with, which the first credential that is stored would otherwise wait for.</summary>
+    public static void WarmUp()
+    {
+        using var cipher = new AesGcm(new byte[KeySize], TagSize);
+        cipher.Encrypt(new byte[NonceSize], Array.Empty<byte>(), Array.Empty<byte>(), new byte[TagSize]);
+    }
+
     /// <summary>The result opens only under the same <paramref name="name"/>.</summary>
     public byte[] Seal(string name, string secret)
     {
