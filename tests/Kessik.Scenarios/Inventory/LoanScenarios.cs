@@ -102,11 +102,12 @@ public sealed class LoanScenarios
                     game.Tap("باشه");
                     break;
                 case Popup_ClaimPackage:
-                    // One popup hands out every gift waiting, a tap each: the match may have earned more than one badge.
+                    // One popup hands out every gift waiting, a tap each: the match may have earned more than one badge. After
+                    // the last one it may still be on its way out, with no gift left to take.
                     for (var gifts = 0; popup.IsAlive(); gifts++)
                     {
                         Assert.True(gifts < 5, "The gifts' popup stayed open.");
-                        game.Tap("دریافت هدیه");
+                        game.WaitUntil(() => !popup.IsAlive() || game.TryTap("دریافت هدیه"), 30, "the gifts' popup to hand out a gift or close");
                         game.Advance(1);
                     }
                     break;
