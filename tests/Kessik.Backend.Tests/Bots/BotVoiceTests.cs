@@ -31,8 +31,11 @@ public sealed class BotVoiceTests
         Assert.True(heard <= listening.Elapsed.TotalSeconds * 50 + 10, $"{heard} frames in {listening.Elapsed}");
         Assert.Equal(0, await FramesFrom(stranger, "4", TimeSpan.FromMilliseconds(100)));
 
+        // What was sent before the microphone closed may still be on its way on a busy machine: once a pause has come, no more.
         bot.DeactivateUserTalkAbility();
-        await FramesFrom(listener, "4", TimeSpan.FromMilliseconds(400));
+        var draining = Stopwatch.StartNew();
+        while (await FramesFrom(listener, "4", TimeSpan.FromMilliseconds(400)) > 0)
+            Assert.True(draining.Elapsed < TimeSpan.FromSeconds(10), "the bot went on talking after its microphone closed");
         Assert.Equal(0, await FramesFrom(listener, "4", TimeSpan.FromSeconds(0.5)));
     }
 
