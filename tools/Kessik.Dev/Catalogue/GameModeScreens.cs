@@ -18,8 +18,9 @@ internal sealed class GameModeScreens : CatalogueSection
     private static void Unfold(HeadlessGame game, int mode)
     {
         ServiceLocatorOpen();
-        // The catalogue comes over the network; the chooser opens once it has, and makes its modes' buttons one by one.
-        for (var waited = 0; waited < 40 && Stage.Root.FindAll<GameModeButtonScreenView>().Count() <= mode; waited++)
+        // The catalogue comes over the network; the chooser opens once it has, and makes its modes' buttons one by one. A busy
+        // machine may take a while.
+        for (var waited = 0; waited < 240 && Stage.Root.FindAll<GameModeButtonScreenView>().Count() <= mode; waited++)
             game.Advance(0.25);
         game.Advance(0.5);
         var buttons = Stage.Root.FindAll<GameModeButtonScreenView>().ToList();
