@@ -28,15 +28,15 @@ public static class PlayCommand
         arguments.End();
         var givenSettings = settingsFile is null ? null : ReadSettings(settingsFile);
 
-        // Without a display the launch gives up at once, before it starts a backend that it would then wait to stop.
-        ConnectToTheDisplay();
         CompileAheadAsLastTime(dataPath);
         PictureCache.KeepIn(Path.Join(dataPath, "pictures"));
 
-        // Made before the game, so that it is still there while the game ends.
+        // The backend takes longest to start, so it sets out first, even before the display is asked; without a display it is
+        // stopped again. Made before the game, so that it is still there while the game ends.
         using var backend = givenSettings is null ? new HostedBackend(dataPath, time) : null;
         backend?.WarmUp();
         KessikGame.WarmUp();
+        ConnectToTheDisplay(backend);
         using var game = new DesktopGame(dataPath, options, time, seed);
         using var interrupt = QuitOn(PosixSignal.SIGINT, game);
         using var termination = QuitOn(PosixSignal.SIGTERM, game);
@@ -60,8 +60,9 @@ public static class PlayCommand
     /// that listens takes the connection and never answers, which would hold the launch for good. After a while the launch
     /// gives up, as if there were no display.
     /// </summary>
+    /// <param name="backend">Stopped before the launch gives up.</param>
     /// <exception cref="LaunchException">There is no display.</exception>
-    private static void ConnectToTheDisplay()
+    private static void ConnectToTheDisplay(HostedBackend? backend)
     {
         var gate = new Lock();
         var isSettled = false;
@@ -73,8 +74,10 @@ public static class PlayCommand
             // The program ends while the gate is held, so a connection that comes just then goes no further.
             lock (gate)
             {
-                if (!isSettled)
-                    DesktopProgram.GiveUp(new($"There is no display to open a window on ({name} does not answer)."));
+                if (isSettled)
+                    return;
+                backend?.Dispose();
+                DesktopProgram.GiveUp(new($"There is no display to open a window on ({name} does not answer)."));
             }
         }, null, DisplayPatience, Timeout.InfiniteTimeSpan);
         try
