@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Kessik.Desktop.Sound;
 using Kessik.Desktop.Windowing;
 using Kessik.Engine.Drawing;
@@ -16,9 +17,10 @@ public sealed class DesktopGame : IHost, IDisposable
     /// <summary>The line that is printed once the home page is on the screen.</summary>
     public const string HomeNotice = "[Window]: home";
 
-    // The launch's steps each wait for a frame, so its first frames do not also wait for the display.
-    private const int LaunchFrames = 60;
-    private const double LaunchFrameSeconds = 0.002;
+    // Until the home page shows, a frame comes as soon as the last one has ended: each of the launch's steps waits for a frame,
+    // and would otherwise wait for the display as well. A launch that never gets there keeps to the display after a while.
+    private static readonly TimeSpan LaunchBound = TimeSpan.FromSeconds(5);
+    private const double ClosingFrameSeconds = 0.002;
 
     private readonly Renderer renderer = new();
     private readonly GameLoop loop;
@@ -26,6 +28,7 @@ public sealed class DesktopGame : IHost, IDisposable
     private readonly Action draw;
     private readonly TimeProvider time;
     private volatile bool hasQuit;
+    private volatile bool isLaunching = true;
     private bool isAsleep;
 
     /// <exception cref="LaunchException">There is no display, or the data folder cannot be had.</exception>
@@ -78,11 +81,10 @@ public sealed class DesktopGame : IHost, IDisposable
     {
         Frame();
         Log.Output?.WriteLine($"{FirstFrameNotice} {Window}");
-        for (var frame = 0L; !hasQuit; frame++)
+        var shown = Stopwatch.GetTimestamp();
+        while (!hasQuit)
         {
-            if (frame < LaunchFrames)
-                GameWindow.WaitForEvent(LaunchFrameSeconds);
-            else
+            if (!isLaunching || Stopwatch.GetElapsedTime(shown) > LaunchBound)
                 Window.WaitForDisplay();
             SleepWhileQuiet();
             Frame();
@@ -98,7 +100,7 @@ public sealed class DesktopGame : IHost, IDisposable
         var start = time.GetTimestamp();
         while (!pending.IsCompleted && time.GetElapsedTime(start) < GameLoop.ClosingBound)
         {
-            GameWindow.WaitForEvent(LaunchFrameSeconds);
+            GameWindow.WaitForEvent(ClosingFrameSeconds);
             loop.Frame();
         }
     }
@@ -111,6 +113,9 @@ public sealed class DesktopGame : IHost, IDisposable
         FitStage();
         loop.Frame(draw);
     }
+
+    /// <summary>The home page is on the screen: from now on, frames keep to the display's rate. Any thread may call this.</summary>
+    public void EndLaunch() => isLaunching = false;
 
     /// <summary>Any thread may call this.</summary>
     public void Quit()

@@ -47,7 +47,11 @@ public static class PlayCommand
         if (link is not null)
             DeepLinkHandler.OpenWhenReady(link);
         ApplicationManagerSceneController.Current.RegisterCallbackForSceneLoad(
-            () => Stage.Persistent.After(Yield.EndOfFrame, () => Log.Output?.WriteLine(DesktopGame.HomeNotice)), Scenes.Meta);
+            () => Stage.Persistent.After(Yield.EndOfFrame, () =>
+            {
+                game.EndLaunch();
+                Log.Output?.WriteLine(DesktopGame.HomeNotice);
+            }), Scenes.Meta);
         // Baked once the splash is on the screen, which would otherwise wait for it.
         Stage.Persistent.After(Yield.EndOfFrame, () => game.Window.SetIcon(KessikGame.Icon));
         game.Run();

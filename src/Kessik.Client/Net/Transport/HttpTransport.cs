@@ -26,20 +26,11 @@ public static class HttpTransport
         new(new SocketsHttpHandler { Proxy = new SystemProxy(), UseCookies = false }) { Timeout = Timeout.InfiniteTimeSpan });
 
     /// <summary>
-    /// Asks once, before any game loop runs, so that the first requests find the client ready and a connection open in its
-    /// pool. Its answer and any failure are dropped.
+    /// Asks once, before any game loop runs, down the same road as the game's own requests, so that the first of them find it
+    /// ready and a connection open in the pool. Its answer and any failure are dropped.
     /// </summary>
-    public static async Task WarmUp(string url)
-    {
-        try
-        {
-            using var answer = await Client.Value.GetAsync(url);
-        }
-        catch (Exception error) when (error is HttpRequestException or OperationCanceledException)
-        {
-            // The game's own request will find the same.
-        }
-    }
+    public static Task WarmUp(string url) =>
+        Run(new RestRequest(HttpMethod.Get, url) { Headers = [new("Accept", "application/json")] }.ToMessage, new(), default);
 
     public static Exchange Send(RestRequest request, Action<RestResponse>? onDone = null) =>
         Send(request.ToMessage, request.Timeout, onDone);
