@@ -178,13 +178,18 @@ public sealed class LocalBackend : IAsyncDisposable
     public static Task<LocalBackend> StartAsync(BackendOptions options) => Task.Run(async () =>
     {
         var backend = new LocalBackend(options);
+        // The first client asks for the configuration as soon as the web host serves; it is described once meanwhile, so
+        // that its art is published and its code has run.
+        var describing = Task.Run(backend.Configuration.WarmUp);
         try
         {
             await backend.web.StartAsync();
+            await describing;
             return backend;
         }
         catch
         {
+            await describing.ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
             await backend.DisposeAsync();
             throw;
         }

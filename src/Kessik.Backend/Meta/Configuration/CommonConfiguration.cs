@@ -148,6 +148,12 @@ public sealed class CommonConfiguration(
 
     private static JsonArray ArrayOf<T>(IEnumerable<T> items, Func<T, JsonObject> describe) => new([.. items.Select(describe)]);
 
+    /// <summary>
+    /// Describes the configuration once, for nobody: the first client asks for it as soon as the web host serves, and would
+    /// otherwise wait for its art to be published and its code to be run for the first time.
+    /// </summary>
+    internal void WarmUp() => Version();
+
     /// <summary>Follows from the content, so it changes with a switch and with a new build alike.</summary>
     private int Version()
     {
