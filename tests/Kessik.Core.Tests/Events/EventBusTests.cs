@@ -55,6 +55,29 @@ public sealed class EventBusTests
     }
 
     [Fact]
+    public async Task Listeners_that_come_and_go_on_other_threads_leave_the_bus_whole()
+    {
+        BusListener[] comers = [new Listener(() => { }), new OtherListener(() => { }), new ThirdListener(), new FourthListener()];
+        var workers = comers.Select(comer => Task.Run(() =>
+        {
+            for (var i = 0; i < 20_000; i++)
+            {
+                bus.Register(comer);
+                bus.UnRegister(comer);
+            }
+        })).ToArray();
+        while (!workers.All(worker => worker.IsCompleted))
+            bus.Propagate(new UserLogout(), this);
+
+        // A list changed on two threads at once throws, or loses or doubles its entries.
+        await Task.WhenAll(workers);
+        bus.Register(new Listener(() => heard += "1"));
+        bus.Register(new OtherListener(() => heard += "2"));
+        Publish();
+        Assert.Equal("12|", heard);
+    }
+
+    [Fact]
     public void A_propagator_takes_each_object_once_whatever_its_class()
     {
         var propagator = new EventPropagatorImplementation();
@@ -88,4 +111,8 @@ public sealed class EventBusTests
     }
 
     private sealed class OtherListener(Action react) : Listener(react);
+
+    private sealed class ThirdListener() : Listener(() => { });
+
+    private sealed class FourthListener() : Listener(() => { });
 }
