@@ -235,13 +235,16 @@ public sealed class MatchChatMessageUnityView(bool mine) : UnityView, MatchChatM
 
     public Node avatarTransform { get; } = new Node().Sized(150);
 
-    /// <summary>How a line's age reads: moments, minutes, hours or days, the whole units in Persian digits.</summary>
+    /// <summary>
+    /// How a line's age reads: moments, or the whole minutes or hours in Persian digits. The chat lasts minutes, so an age of a
+    /// day or more is no line's true age, and reads as moments, as does one from a clock that runs ahead.
+    /// </summary>
     public static string AgeOf(TimeSpan age) => age switch
     {
         { TotalSeconds: < 60 } => JustNow,
         { TotalMinutes: < 60 } => $"{Persian.Digits((int)age.TotalMinutes)} دقیقه پیش",
         { TotalHours: < 24 } => $"{Persian.Digits((int)age.TotalHours)} ساعت پیش",
-        _ => $"{Persian.Digits((int)age.TotalDays)} روز پیش",
+        _ => JustNow,
     };
 
     public void SetMessage(MatchChatMessageDto matchChatMessageDto)

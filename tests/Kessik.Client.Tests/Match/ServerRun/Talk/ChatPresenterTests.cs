@@ -101,7 +101,9 @@ public sealed class ChatPresenterTests
     [InlineData(-3, "چند لحظه پیش")]
     [InlineData(61, "۱ دقیقه پیش")]
     [InlineData(3 * 3600 + 59 * 60, "۳ ساعت پیش")]
-    [InlineData(2 * 86400 + 60, "۲ روز پیش")]
+    [InlineData(23 * 3600 + 59 * 60, "۲۳ ساعت پیش")]
+    [InlineData(24 * 3600, "چند لحظه پیش")]
+    [InlineData(2 * 86400 + 60, "چند لحظه پیش")]
     public void A_lines_age_reads_in_whole_units(int seconds, string shown) =>
         Assert.Equal(shown, MatchChatMessageUnityView.AgeOf(TimeSpan.FromSeconds(seconds)));
 
