@@ -17,16 +17,22 @@ namespace Kessik.Client.Match.ServerRun.SpecialChallenge;
 /// </summary>
 public sealed class SpecialChallengeIconSceneView(bool isNewArt) : UnityView, SpecialChallengeIconView
 {
+    /// <summary>The emblem's side on screen at rest.</summary>
     public const float Side = 132;
+
+    /// <summary>The emblem's scale at rest: its body is drawn this much smaller and scaled up to <see cref="Side"/>.</summary>
+    public const float RestingScale = 1.3f;
+
+    private const float Body = Side / RestingScale;
 
     /// <summary>The word under the emblem.</summary>
     public const string Title = "چالش آخر";
 
     private readonly Button button = new() { Name = "SpecialChallengeIcon" };
-    private readonly Node iconRoot = new Stack().Sized(Side);
-    private readonly Pane iconImage = new(Coat.Gold, 1, Side / 2) { GoldEdge = 3 };
-    private readonly Icon stateGlyph = new(Glyph.Mic, Side * 0.34f, Tone.Plain);
-    private readonly HandPicture challengeHand = new(HandGesture.Challenge, Glyph.Hand, Side * 0.58f, Tone.Plain);
+    private readonly Node iconRoot = new Stack { Name = "Emblem" }.Sized(Body);
+    private readonly Pane iconImage = new(Coat.Gold, 1, Body / 2) { GoldEdge = 2.5f };
+    private readonly Icon stateGlyph = new(Glyph.Mic, Body * 0.34f, Tone.Plain);
+    private readonly HandPicture challengeHand = new(HandGesture.Challenge, Glyph.Hand, Body * 0.58f, Tone.Plain);
     private readonly Stack seatBadgeRoot = new Stack { Name = "SeatBadge" }.Sized(60);
     private readonly bool isNewArt = isNewArt;
     private readonly Pane seatBadgeImage = new(Coat.Ink, 1, 30) { GoldEdge = 3 };
@@ -42,7 +48,7 @@ public sealed class SpecialChallengeIconSceneView(bool isNewArt) : UnityView, Sp
     // Tuning, as the template sets it.
     public bool idleCycleEnabled { get; set; } = true;
 
-    public float iconBaseScale { get; set; } = 1;
+    public float iconBaseScale { get; set; } = RestingScale;
 
     public float idleCycleRotationAngle { get; set; } = 14;
 
@@ -363,11 +369,11 @@ public sealed class SpecialChallengeIconSceneView(bool isNewArt) : UnityView, Sp
         seatBadgeRoot.Add([seatBadgeImage.Fill(), seatBadgeText.At(Anchor.Center)]);
         seatBadgeRoot.Active = false;
         if (isNewArt)
-            iconRoot.Add([iconImage.Fill(), challengeHand.At(Anchor.Center, 0, 6), stateGlyph.At(Anchor.BottomRight, -12, -10)]);
+            iconRoot.Add([iconImage.Fill(), challengeHand.At(Anchor.Center, 0, 5), stateGlyph.At(Anchor.BottomRight, -9, -8)]);
         else
         {
             // The old art: a flat disc with the microphone, the challenger's hand left out.
-            (iconImage.GoldEdge, stateGlyph.Size) = (0, new(Side * 0.5f));
+            (iconImage.GoldEdge, stateGlyph.Size) = (0, new(Body * 0.5f));
             iconRoot.Add([iconImage.Fill(), stateGlyph.At(Anchor.Center)]);
         }
         button.Add(iconRoot.At(Anchor.Center));

@@ -12,6 +12,32 @@ public sealed class SpecialChallengeIconTests
 {
     private static ContractCurrency Gems(int amount) => new() { name = "gem", amount = amount };
 
+    [Fact]
+    public void The_emblem_rests_at_its_base_scale_after_it_shows_bounces_and_stops_waving()
+    {
+        using var client = new TestClient();
+        var table = new PaidTable();
+        Live(new SpecialChallengeAuctionOpenedResponse { initialPriceOptions = [Gems(5)] });
+        var emblem = table.Icon.Node.Find("Emblem")!;
+        void AtRest(string when)
+        {
+            Assert.True(Math.Abs(emblem.Scale.X - 1.3f) < 1e-4f, $"{when}: {emblem.Scale}");
+            // It waves by turning, so its side on screen is its own side at that scale.
+            Assert.True(Math.Abs(emblem.Size.X * emblem.Scale.X - SpecialChallengeIconSceneView.Side) < 0.5f, $"{when}: {emblem.Size}");
+        }
+
+        Assert.Equal(1.3f, table.Icon.iconBaseScale);
+        client.Game.Advance(0.6);
+        AtRest("shown");
+        table.Icon.Tap();
+        client.Game.Advance(0.2);
+        Assert.NotEqual(1.3f, emblem.Scale.X);
+        client.Game.Advance(0.3);
+        AtRest("after the bounce");
+        table.Icon.SetParticipating(false);
+        AtRest("no longer waving");
+    }
+
     [Theory]
     [InlineData(1f)]
     [InlineData(0.5f)]
