@@ -74,6 +74,30 @@ public class DialogTests
     }
 
     [Fact]
+    public void A_window_of_the_clients_own_runs_its_whole_length_and_the_next_window_is_the_servers_again()
+    {
+        using var client = new TestClient();
+        var (factory, table) = Factory(out _);
+        var timeouts = 0;
+        factory.SetStartTime(Noon);
+        factory.SetEndTime(Noon.AddSeconds(10));
+        factory.SetTimeoutAction(() => timeouts++);
+        factory.SetLocalWindow();
+        var own = (Popup_GameplayDialog)factory.Create(Config(table), Asset(1));
+        factory.SetStartTime(Noon);
+        factory.SetEndTime(Noon.AddSeconds(10));
+        var servers = (Popup_GameplayDialog)factory.Create(Config(table), Asset(1));
+
+        Assert.Equal(("۰:۱۰", "۰:۰۹"), (own.timer.Text, servers.timer.Text));
+        client.Game.Advance(9.1);
+        Assert.Equal(1, timeouts);
+        Assert.Equal("۰:۰۱", own.timer.Text);
+        client.Game.Advance(1);
+        Assert.Equal(2, timeouts);
+        Assert.Equal("۰:۰۰", own.timer.Text);
+    }
+
+    [Fact]
     public void A_closed_dialog_never_times_out_and_a_window_already_over_shows_no_countdown()
     {
         using var client = new TestClient();

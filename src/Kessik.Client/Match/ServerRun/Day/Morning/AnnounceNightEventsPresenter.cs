@@ -101,6 +101,7 @@ public sealed class AnnounceNightEventsPresenter(
         gameplayPopupViewFactory.SetMessage(BuildNightAnnouncement(result));
         gameplayPopupViewFactory.SetStartTime(now);
         gameplayPopupViewFactory.SetEndTime(now.AddSeconds(PopupSeconds));
+        gameplayPopupViewFactory.SetLocalWindow();
         gameplayPopupViewFactory.SetTimeoutAction(() => _popupView?.ClosePopup());
         _popupView = gameplayPopupViewFactory.Create(config, asset);
         _popupView.OpenPopup();

@@ -155,6 +155,8 @@ public sealed class GameplayBoomberPopupSceneViewFactory : Component, GameplayBo
 
     public void SetEndTime(DateTime endTime) => _endTime = endTime;
 
+    public void SetLocalWindow() => throw new NotSupportedException("The password dialog's window is always the night's.");
+
     public void SetMessage(string message) => throw new NotSupportedException("The password dialog always says its asset's message.");
 
     public GameplayPopupView Create(ViewConfig viewConfig, GameplayPopupAsset asset)

@@ -234,6 +234,8 @@ public sealed class GameplayGunnerGiveGunPopupSceneViewFactory : Component, Game
 
     public void SetEndTime(DateTime endTime) => _endTime = endTime;
 
+    public void SetLocalWindow() => throw new NotSupportedException("The give-gun dialog's window is always the night's.");
+
     public void SetMessage(string message) => throw new NotSupportedException("The give-gun dialog always says its asset's message.");
 
     public GameplayPopupView Create(ViewConfig viewConfig, GameplayPopupAsset asset)

@@ -241,7 +241,9 @@ public sealed class PlayerGetGunOptionPresenter(
             popup?.ClosePopup();
             ShowGunButton();
         }
+        // Ten seconds of the client's own, at whose end nothing is sent: the dialog stays for all of them.
         var now = utility.GetDateTimeUtc();
+        giveGunPopupViewFactory.SetLocalWindow();
         popup = _giveGunPopupView = giftScreen.OpenDialog(GameplayPopupIdentifier.GunReceivedPopup, [Ok], now, now.AddSeconds(10), Ok);
         uiStateCleaner.RegisterViewToGetClean<PlayerGetGunOptionState>(popup);
     }

@@ -64,6 +64,12 @@ public interface GameplayPopupViewFactory
 
     void SetEndTime(DateTime endTime);
 
+    /// <summary>
+    /// Marks the next dialog's window as this client's own, which no step of the game server closes: its time-out runs at the
+    /// window's very end. A window of the game server's times out a moment early, so that what its time-out sends is taken.
+    /// </summary>
+    void SetLocalWindow();
+
     /// <summary>A message in place of the asset's, for the next dialog only; an empty one leaves the asset's.</summary>
     void SetMessage(string message);
 
@@ -126,18 +132,22 @@ public class Popup_GameplayDialog(GamePlayTheme theme = GamePlayTheme.New)
 
     public void SetAbilityImage(Sprite image) => (abilityImage.Sprite, abilityBadge.Active) = (image, true);
 
-    /// <summary>How long before the window's end the time-out runs, so that what it sends reaches the game server inside the window.</summary>
+    /// <summary>
+    /// How long before the end of a window of the game server's the time-out runs, so that what it sends reaches the server
+    /// inside the window.
+    /// </summary>
     public const double TimeOutLead = 1;
 
     /// <summary>
-    /// Counts the seconds down on game time, a step a second, and runs the action a second before the window ends, as the count
-    /// shows 0:00: what the action sends still reaches the game server while the window is open, and before the night's next
-    /// part closes the dialog.
+    /// Counts the seconds down on game time, a step a second, and runs the action <paramref name="lead"/> seconds before the
+    /// window ends, as the count shows 0:00. For a window of the game server's, a second early: what the action sends still
+    /// reaches the server while the window is open, and before the night's next part closes the dialog. A window of the
+    /// client's own runs its whole length.
     /// </summary>
-    public void StartCountdown(double seconds, Action? onTimeout)
+    public void StartCountdown(double seconds, Action? onTimeout, double lead = TimeOutLead)
     {
         timerSection.Active = true;
-        countdown = StartRoutine(CountDown(seconds, onTimeout));
+        countdown = StartRoutine(CountDown(seconds - lead, onTimeout));
     }
 
     /// <summary>The minutes and whole seconds of a time, as the dialog shows them: 125.4 seconds are ۲:۰۵.</summary>
@@ -175,10 +185,9 @@ public class Popup_GameplayDialog(GamePlayTheme theme = GamePlayTheme.New)
     /// <summary>A row of choices between the message and the buttons, for the dialogs that offer one; none here.</summary>
     protected virtual Node? Choices() => null;
 
-    private IEnumerable<Yield> CountDown(double seconds, Action? onTimeout)
+    private IEnumerable<Yield> CountDown(double left, Action? onTimeout)
     {
         // The count shows the whole seconds left until the time-out; its first step is what is left over a whole second.
-        var left = seconds - TimeOutLead;
         if (left > 0)
         {
             var whole = (int)Math.Floor(left);
@@ -211,7 +220,7 @@ public sealed class GameplayPopupBuilderImplementation(Template<Popup_GameplayDi
     private readonly List<ButtonData> _buttons = [];
     private string _title = "", _message = "";
     private Sprite? _abilityImage, _moderatorExpression;
-    private double _timerSeconds;
+    private double _timerSeconds, _timeOutLead = Popup_GameplayDialog.TimeOutLead;
     private Action? _onTimeout;
 
     public GameplayPopupBuilder SetTitle(string title) => With(() => _title = title);
@@ -223,7 +232,12 @@ public sealed class GameplayPopupBuilderImplementation(Template<Popup_GameplayDi
 
     public GameplayPopupBuilder SetAbilityImage(Sprite? abilityImage) => With(() => _abilityImage = abilityImage);
 
-    public GameplayPopupBuilder SetTimer(double seconds, Action? onTimeout) => With(() => (_timerSeconds, _onTimeout) = (seconds, onTimeout));
+    public GameplayPopupBuilder SetTimer(double seconds, Action? onTimeout) =>
+        SetTimer(seconds, onTimeout, Popup_GameplayDialog.TimeOutLead);
+
+    /// <summary>A countdown whose time-out runs <paramref name="lead"/> seconds before the window ends.</summary>
+    public GameplayPopupBuilder SetTimer(double seconds, Action? onTimeout, double lead) =>
+        With(() => (_timerSeconds, _onTimeout, _timeOutLead) = (seconds, onTimeout, lead));
 
     public GameplayPopupBuilder SetModeratorExpression(Sprite? moderatorExpression) => With(() => _moderatorExpression = moderatorExpression);
 
@@ -239,7 +253,7 @@ public sealed class GameplayPopupBuilderImplementation(Template<Popup_GameplayDi
         foreach (var data in _buttons)
             AddTo(dialog.buttonsSection, dialog.buttonTemplate, data);
         if (_timerSeconds > 0)
-            dialog.StartCountdown(_timerSeconds, _onTimeout);
+            dialog.StartCountdown(_timerSeconds, _onTimeout, _timeOutLead);
         else
             dialog.timerSection.Active = false;
         dialog.Node.RebuildLayout();
@@ -250,7 +264,7 @@ public sealed class GameplayPopupBuilderImplementation(Template<Popup_GameplayDi
     {
         (_title, _message, _abilityImage, _moderatorExpression) = ("", "", null, null);
         _buttons.Clear();
-        (_timerSeconds, _onTimeout) = (0, null);
+        (_timerSeconds, _onTimeout, _timeOutLead) = (0, null, Popup_GameplayDialog.TimeOutLead);
     }
 
     /// <summary>Makes a button of a dialog's row: its face, its label, what a press does and who may grey it out.</summary>
@@ -282,6 +296,7 @@ public sealed class GameplayPopupSceneViewFactory : Component, GameplayPopupView
     private List<Action?> _buttonActions = [];
     private Action? _onTimeoutAction;
     private DateTime _startTime = DateTime.MinValue, _endTime = DateTime.MinValue;
+    private bool _isLocalWindow;
     private string _message = "";
 
     public Node? popupCanvasContent { get; set; }
@@ -295,6 +310,8 @@ public sealed class GameplayPopupSceneViewFactory : Component, GameplayPopupView
     public void SetStartTime(DateTime startTime) => _startTime = startTime;
 
     public void SetEndTime(DateTime endTime) => _endTime = endTime;
+
+    public void SetLocalWindow() => _isLocalWindow = true;
 
     public void SetMessage(string message) => _message = message;
 
@@ -311,14 +328,17 @@ public sealed class GameplayPopupSceneViewFactory : Component, GameplayPopupView
         if (content is { HasAbilityImage: true, AbilityImage: { } image })
             _builder.SetAbilityImage(image);
         if (_endTime > _startTime)
-            _builder.SetTimer((_endTime - utility.GetDateTimeUtc()).TotalSeconds, _onTimeoutAction);
+        {
+            var lead = _isLocalWindow ? 0 : Popup_GameplayDialog.TimeOutLead;
+            _builder.SetTimer((_endTime - utility.GetDateTimeUtc()).TotalSeconds, _onTimeoutAction, lead);
+        }
         for (var index = 0; index < content.Buttons.Count; index++)
         {
             var action = index < _buttonActions.Count ? _buttonActions[index] : null;
             _builder.AddButton(content.Buttons[index].text, content.Buttons[index].sprite, () => action?.Invoke(), null);
         }
         var dialog = _builder.Build();
-        (_startTime, _endTime, _message) = (DateTime.MinValue, DateTime.MinValue, "");
+        (_startTime, _endTime, _isLocalWindow, _message) = (DateTime.MinValue, DateTime.MinValue, false, "");
         _buttonActions.Clear();
         return dialog;
     }

@@ -66,8 +66,11 @@ public class MorningPresenterTests
             ReportOf(Night(null, [3])));
         Assert.Equal("دیشب بازیکن‌های شمارهٔ ۳ و ۶ از بازی بیرون رفتند.\n\nجلوی بازیکن شمارهٔ ۱ بمب گذاشته شده است.\n\nروریوا دیشب برای شهر نامه نوشت.",
             ReportOf(Night([2, 5], null, bombed: 0, letter: true)));
-        Assert.Equal(["GameplayPopupViewFactory.SetStartTime(12/30/2026 07:00:00)", "GameplayPopupViewFactory.SetEndTime(12/30/2026 07:00:05)"],
-            journal.Of("GameplayPopupViewFactory.SetStartTime").Concat(journal.Of("GameplayPopupViewFactory.SetEndTime")));
+        // Five seconds of the client's own, which the report stays up for.
+        Assert.Equal(["GameplayPopupViewFactory.SetStartTime(12/30/2026 07:00:00)", "GameplayPopupViewFactory.SetEndTime(12/30/2026 07:00:05)",
+                "GameplayPopupViewFactory.SetLocalWindow()"],
+            journal.Of("GameplayPopupViewFactory.SetStartTime").Concat(journal.Of("GameplayPopupViewFactory.SetEndTime"))
+                .Concat(journal.Of("GameplayPopupViewFactory.SetLocalWindow")));
         Assert.Single(journal.Of("GameplayPopupView.OpenPopup"));
         ((Action)journal.Arguments["GameplayPopupViewFactory.SetTimeoutAction"][0]!)();
         Assert.Single(journal.Of("GameplayPopupView.ClosePopup"));

@@ -446,6 +446,24 @@ public class AbilityDialogTests
     }
 
     [Fact]
+    public void The_gift_of_a_gun_says_so_for_all_of_its_ten_seconds_and_then_leaves_the_gun_by_the_seat()
+    {
+        using var client = new TestClient();
+        var table = new Table();
+        var holder = GunHolder(table, out _);
+        table.Register(holder);
+
+        Live(new GunslingerGivenGunResponse());
+        client.Game.Advance(9.5);
+        Assert.Equal("۰:۰۱", table.Dialog().timer.Text);
+        Assert.Null(holder.GunButton);
+        client.Game.Advance(1);
+        Assert.Empty(table.Dialogs());
+        Assert.True(((PlayerGetGunOptionUnityView)holder.GunButton!).IsShown);
+        Assert.Empty(table.Sent);
+    }
+
+    [Fact]
     public void A_rejoining_holder_whose_leave_was_not_used_keeps_the_button_and_one_whose_shot_was_confirmed_does_not()
     {
         using var client = new TestClient();
