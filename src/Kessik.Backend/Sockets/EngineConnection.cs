@@ -161,7 +161,10 @@ internal sealed class EngineConnection
     {
         if (SocketPacket.Parse(text, out var fault) is not { } packet)
         {
-            Log.Warning($"[Sockets] {Sid} sent a packet that is ignored: {fault}.");
+            Log.Warning($"[Sockets] {Sid} sent a packet that is ignored: {fault!.Reason}.");
+            // A peer waits for the answer to its connect: one that cannot be read is refused, or the peer would wait on.
+            if (fault.Type == SocketPacketType.Connect)
+                Refuse(fault.Namespace, "Invalid connect packet", null);
             return;
         }
 

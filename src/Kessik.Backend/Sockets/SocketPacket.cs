@@ -16,6 +16,9 @@ public enum SocketPacketType
     BinaryAck = 6,
 }
 
+/// <summary>Why a text holds no packet, and the kind and namespace that it names, where it names them.</summary>
+public sealed record SocketPacketFault(string Reason, SocketPacketType? Type, string Namespace);
+
 /// <summary>
 /// One Socket.IO packet: its kind, namespace, acknowledgement id and JSON data, written
 /// <c>&lt;kind&gt;[/namespace,][id][data]</c>. Packets with attachments are not spoken here.
@@ -28,14 +31,12 @@ public sealed record SocketPacket(SocketPacketType Type, string Namespace, int? 
     private const int MostIdDigits = 9;
 
     /// <summary>The packet that a text holds, or null with the reason why it holds none.</summary>
-    public static SocketPacket? Parse(string text, out string? fault)
+    public static SocketPacket? Parse(string text, out SocketPacketFault? fault)
     {
         fault = null;
         if (text.Length == 0 || text[0] is < '0' or > '6')
-            return Refuse("it names no packet type", out fault);
+            return Refuse(new("it names no packet type", null, DefaultNamespace), out fault);
         var type = (SocketPacketType)(text[0] - '0');
-        if (type is SocketPacketType.BinaryEvent or SocketPacketType.BinaryAck)
-            return Refuse("binary attachments are not accepted", out fault);
 
         var at = 1;
         var space = DefaultNamespace;
@@ -46,11 +47,13 @@ public sealed record SocketPacket(SocketPacketType Type, string Namespace, int? 
             at = comma < 0 ? text.Length : comma + 1;
         }
 
+        if (type is SocketPacketType.BinaryEvent or SocketPacketType.BinaryAck)
+            return Refuse(new("binary attachments are not accepted", type, space), out fault);
         var digits = at;
         while (digits < text.Length && char.IsAsciiDigit(text[digits]))
             digits++;
         if (digits - at > MostIdDigits)
-            return Refuse("its acknowledgement id is too long", out fault);
+            return Refuse(new("its acknowledgement id is too long", type, space), out fault);
         int? id = digits > at ? int.Parse(text.AsSpan(at, digits - at), CultureInfo.InvariantCulture) : null;
 
         JsonElement? data = null;
@@ -63,12 +66,12 @@ public sealed record SocketPacket(SocketPacketType Type, string Namespace, int? 
             }
             catch (JsonException)
             {
-                return Refuse("its data is not JSON", out fault);
+                return Refuse(new("its data is not JSON", type, space), out fault);
             }
 
             // JSON may escape half of a surrogate pair, which no text can hold: reading it would throw in the handler.
             if (!IsWholeText(data.Value))
-                return Refuse("its data holds a broken character", out fault);
+                return Refuse(new("its data holds a broken character", type, space), out fault);
         }
 
         return new(type, space, id, data);
@@ -107,9 +110,9 @@ public sealed record SocketPacket(SocketPacketType Type, string Namespace, int? 
         }
     }
 
-    private static SocketPacket? Refuse(string reason, out string? fault)
+    private static SocketPacket? Refuse(SocketPacketFault why, out SocketPacketFault? fault)
     {
-        fault = reason;
+        fault = why;
         return null;
     }
 }

@@ -108,6 +108,22 @@ public sealed class SocketHubTests : BackendTest
     }
 
     [Fact]
+    public async Task A_connect_packet_that_cannot_be_read_is_refused_with_a_connect_error_and_a_good_one_still_joins()
+    {
+        var backend = await Start();
+        var (_, token, _) = await SignUp();
+        using var peer = await Peer.Open(backend, "");
+
+        foreach (var junk in new[] { "40/social,{\"token\":\"\\ud800\"}", "40/social,{\"\\udfff\":1}", "40/social,{\"a\":", "40/social,12345678901" })
+        {
+            await peer.Write(junk);
+            Assert.Equal("""44/social,{"message":"Invalid connect packet"}""", await peer.Read(text => text.StartsWith('4')));
+        }
+        await peer.Write($$"""40/social,{"token":"{{token}}"}""");
+        Assert.StartsWith("40/social,{\"sid\":", await peer.Read(text => text.StartsWith('4')));
+    }
+
+    [Fact]
     public async Task A_stock_client_may_bring_its_bare_token_in_an_authorization_header()
     {
         var backend = await Start();
