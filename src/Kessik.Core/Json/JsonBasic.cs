@@ -3,7 +3,7 @@ using System.Text;
 
 namespace Quorvel.Fundamental.Json;
 
-/// <summary>A leaf: a text, a boolean, an integer or a decimal number.</summary>
+/// <summary>A leaf: a text, a boolean, an integer, a decimal number, or a double where a decimal cannot hold the number.</summary>
 public sealed class JsonBasic : JsonNode
 {
     public JsonBasic(string? value) => Value = value;
@@ -15,6 +15,8 @@ public sealed class JsonBasic : JsonNode
     public JsonBasic(long value) => Value = value;
 
     public JsonBasic(decimal value) => Value = value;
+
+    public JsonBasic(double value) => Value = value;
 
     public object? Value { get; }
 

@@ -62,11 +62,22 @@ internal static class JsonParser
         return result;
     }
 
+    /// <summary>
+    /// An integer where the number is whole, else a decimal, which keeps its scale. What a decimal cannot hold, a number beyond
+    /// its range or one so near nought that it would read as nought and lose its sign, is read as a double; one beyond a
+    /// double's range too is no node.
+    /// </summary>
     private static JsonBasic? ParseNumber(ReadOnlySpan<char> token)
     {
         if (long.TryParse(token, NumberStyles.Any, CultureInfo.InvariantCulture, out var whole))
             return whole is >= int.MinValue and <= int.MaxValue ? new JsonBasic((int)whole) : new JsonBasic(whole);
-        return decimal.TryParse(token, NumberStyles.Any, CultureInfo.InvariantCulture, out var number) ? new(number) : null;
+        var isDecimal = decimal.TryParse(token, NumberStyles.Any, CultureInfo.InvariantCulture, out var number);
+        if (isDecimal && number != 0)
+            return new(number);
+        var isDouble = double.TryParse(token, NumberStyles.Any, CultureInfo.InvariantCulture, out var real);
+        if (isDouble && double.IsFinite(real) && real != 0)
+            return new(real);
+        return isDecimal ? new(number) : null;
     }
 
     /// <summary>Cuts off everything up to the first comma that is in no string and no bracket.</summary>

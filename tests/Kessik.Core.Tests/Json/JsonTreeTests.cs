@@ -12,9 +12,9 @@ public sealed class JsonTreeTests
     [Theory]
     [InlineData("  ", null)]
     [InlineData("nothing", null)]
-    [InlineData("1e30", null)]
     [InlineData("2.0", "2")]
     [InlineData("2.50", "2.50")]
+    [InlineData("[1e30,1.23e67,-1e-30,0.5e-28,1e-28,0e-30,1e400]", "[1E+30,1.23E+67,-1E-30,5E-29,0.0000000000000000000000000001,0,null]")]
     [InlineData("[truly,fake,(5),1e3,?]", "[true,false,-5,1000,null]")]
     [InlineData(""" { "a" : [ 1 ,, 2 , ] , "b" : null } """, """{"a":[1,2],"b":null}""")]
     [InlineData("""{"x":1,"y":0,"x":2}""", """{"x":2,"y":0}""")]
@@ -68,6 +68,18 @@ public sealed class JsonTreeTests
         Assert.Throws<NullReferenceException>(() => Sample.GetInt("null", 7));
         Assert.Throws<InvalidCastException>(() => Sample.GetInt("object"));
         Assert.Throws<InvalidCastException>(() => Sample.GetJsonArray("object"));
+    }
+
+    [Theory]
+    [InlineData("1.23e67", 1.23e67)]
+    [InlineData("-1e-30", -1e-30)]
+    [InlineData("-0.000000000000000000000000000015", -1.5e-29)]
+    public void A_number_that_a_decimal_cannot_hold_is_read_whole_with_its_sign(string text, double value)
+    {
+        var node = JsonNode.ParseJsonString($$"""{"n": {{text}}}""")!;
+        Assert.Equal(value, node.GetDouble("n"));
+        Assert.Equal(Math.Sign(value), Math.Sign(node.GetFloat("n")));
+        Assert.Equal(value, (double)JsonNode.ParseJsonString(node.ToJsonString())!["n"]);
     }
 
     [Fact]
