@@ -240,7 +240,9 @@ public sealed class LocalBackend : IAsyncDisposable
         new LastingFacts(Store).Map(routes);
         History.Map(routes);
         Honours.Map(routes);
-        var friendships = new Friendships(Store, Players, Matches, Time);
+        var ties = new PlayerTies(Store, Matches, Rooms, GameRooms);
+        Profiles.Ties = ties;
+        var friendships = new Friendships(Store, Players, ties, Time);
         friendships.Told += (player, eventName, payload) => Sockets.EmitToPlayer(SocketHub.Social, player, eventName, payload);
         friendships.Map(routes);
         var friends = new FriendList(Store, Players, Time);

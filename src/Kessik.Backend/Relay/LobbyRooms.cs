@@ -61,6 +61,10 @@ public sealed class LobbyRooms(LiveMatches matches, MatchSettlement settlement, 
 
     public void AllowStart(string id) => Find(id)?.AllowStart();
 
+    /// <summary>Whether both players wait in one room.</summary>
+    public bool AreTogether(int one, int other) => rooms.Values.Any(room => room.People is var people
+        && people.Any(person => person.id == one) && people.Any(person => person.id == other));
+
     private RoomPlayerData? Identify(string account) =>
         players.WithUuid(account) is { } player ? new(player.ProfileName, player.Avatar, player.Id, player.Uuid) : null;
 

@@ -1,8 +1,12 @@
 namespace Kessik.Core.Services;
 
-/// <summary>The process-wide registry of services. The first match in order of registration answers. Main thread only.</summary>
+/// <summary>
+/// The process-wide registry of services. The first match in order of registration answers. Services are registered on the
+/// main thread; a lookup from another thread still finds the registry whole, since every use of it is under one lock.
+/// </summary>
 public static class ServiceLocator
 {
+    private static readonly Lock Gate = new();
     private static List<Service>? services;
 
     // Every service under its class, each class above it and each interface it has, in the order of registration: found by
@@ -12,47 +16,79 @@ public static class ServiceLocator
     private static List<Service> Services =>
         services ?? throw new InvalidOperationException("The service locator has not been initialised.");
 
-    public static void Init() => services ??= [];
+    public static void Init()
+    {
+        lock (Gate)
+            services ??= [];
+    }
 
-    public static bool IsInited() => services is not null;
+    public static bool IsInited()
+    {
+        lock (Gate)
+            return services is not null;
+    }
 
     /// <summary>Drops the registry. Services are not disposed.</summary>
-    public static void Clear() => (services, byType) = (null, null);
+    public static void Clear()
+    {
+        lock (Gate)
+            (services, byType) = (null, null);
+    }
 
     public static void Register(Service service)
     {
-        Services.Add(service);
-        if (byType is not null)
-            Index(byType, service);
+        lock (Gate)
+        {
+            Services.Add(service);
+            if (byType is not null)
+                Index(byType, service);
+        }
     }
 
-    public static T Find<T>() where T : class =>
-        FirstOf<T>(Services) ?? throw new InvalidOperationException($"Service of type '{typeof(T)}' could not be found.");
+    public static T Find<T>() where T : class
+    {
+        lock (Gate)
+            return FirstOf<T>(Services) ?? throw new InvalidOperationException($"Service of type '{typeof(T)}' could not be found.");
+    }
 
     /// <summary>For callers that can do without the service, or that may run before there is a registry.</summary>
-    public static T? FindOrNull<T>() where T : class => services is null ? null : FirstOf<T>(services);
+    public static T? FindOrNull<T>() where T : class
+    {
+        lock (Gate)
+            return services is null ? null : FirstOf<T>(services);
+    }
 
-    public static List<T> FindAll<T>() => [.. Services.OfType<T>()];
+    public static List<T> FindAll<T>()
+    {
+        lock (Gate)
+            return [.. Services.OfType<T>()];
+    }
 
     /// <summary>Removes the service that <see cref="Find{T}"/> answers with.</summary>
     public static void UnRegister<T>() where T : class
     {
-        var found = Find<T>();
-        Services.RemoveAt(Services.FindIndex(service => ReferenceEquals(service, found)));
-        byType = null;
+        lock (Gate)
+        {
+            var found = Find<T>();
+            Services.RemoveAt(Services.FindIndex(service => ReferenceEquals(service, found)));
+            byType = null;
+        }
     }
 
     /// <summary>Removes every instance of the type. Never fails.</summary>
     public static void UnRegister(Type? type)
     {
-        if (type is null)
-            Log.Error("There input type is null");
-        else if (services is null)
-            Log.Error($"There is no service of type {type.Name}");
-        else
+        lock (Gate)
         {
-            services.RemoveAll(type.IsInstanceOfType);
-            byType = null;
+            if (type is null)
+                Log.Error("There input type is null");
+            else if (services is null)
+                Log.Error($"There is no service of type {type.Name}");
+            else
+            {
+                services.RemoveAll(type.IsInstanceOfType);
+                byType = null;
+            }
         }
     }
 

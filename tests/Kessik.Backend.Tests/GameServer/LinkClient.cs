@@ -41,6 +41,13 @@ internal sealed class LinkClient : INetEventListener, IDisposable
             throw new TimeoutException($"The game server never handled {message.GetType().Name}.");
     }
 
+    /// <summary>Sends one message, and does not wait for the game server to handle it.</summary>
+    public void Post(object message)
+    {
+        Interlocked.Increment(ref sent);
+        peer.Send(protocol.PackMessage(message), 0, DeliveryMethod.ReliableOrdered);
+    }
+
     /// <summary>What the server has sent so far, in order.</summary>
     public IReadOnlyList<object?> Received => [.. received];
 

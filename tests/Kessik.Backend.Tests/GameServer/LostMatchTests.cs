@@ -1,5 +1,6 @@
 using GameRules.Application.Contract.Boundary.Input.Requests.Challenge;
 using GameRules.Application.Contract.Boundary.Input.Requests.SpecialInquiry;
+using GameRules.Application.Contract.Boundary.Output.Commands;
 using GameRules.Application.Contract.Boundary.Output.Responses;
 using GameRules.Application.Contract.Boundary.Output.Responses.InquiryVote;
 using GameRules.Application.Contract.Boundary.Output.Responses.SpecialChallenge;
@@ -46,6 +47,26 @@ public class LostMatchTests : GameServerTest
             Assert.Equal(before, people.ToDictionary(person => person, person => Money(again, person)));
             Assert.All(people, person => Assert.Equal(1, Told(again, person)));
         }
+    }
+
+    [Fact]
+    public async Task A_backend_stopped_cleanly_mid_match_gives_back_what_the_match_took_at_once_and_tells_its_people_once()
+    {
+        var (match, people) = await Seat(2, seed: 5, gems: 100);
+        var (buyer, bidder) = (people[0], people[1]);
+        var before = people.ToDictionary(person => person, person => Money(Backend, person) is var (coins, gems) ? (coins + Entry, gems) : default);
+        RunUntil(() => Post.Responses<SpecialChallengeAuctionOpenedResponse>(buyer).Count > 0);
+        Assert.True(Ask(buyer, new SpecialInquiryPurchaseRequest()));
+        Assert.True(Ask(bidder, new BidOnSpecialChallengeRequest()));
+
+        // The roles are dealt, and the match is half-way: a stop ends it as a kill would, but at once.
+        await Backend.DisposeAsync();
+        Assert.Single(Post.Of(buyer).OfType<CancelGameNotification>());
+        await using var restarted = await LocalBackend.StartAsync(new BackendOptions(Folder) { Time = Time });
+        Assert.Equal(before, people.ToDictionary(person => person, person => Money(restarted, person)));
+        Assert.Equal([("refunded", 2)], States(restarted, match));
+        Assert.Equal(0, restarted.Store.Scalar<long>($"SELECT count(*) FROM match_entries WHERE state = 'open'"));
+        Assert.All(people, person => Assert.Equal(1, Told(restarted, person)));
     }
 
     [Fact]

@@ -111,6 +111,48 @@ public sealed class AccountTests : BackendTest
     }
 
     [Theory]
+    [InlineData("none")]
+    [InlineData("friend request")]
+    [InlineData("match of the history")]
+    [InlineData("running table")]
+    public async Task A_player_hidden_from_search_is_read_by_id_only_by_those_who_have_met_them(string tie)
+    {
+        var backend = await Start();
+        var (sought, seeker) = (await SignUp(), await SignUp());
+        Assert.Equal(200, (await Post($"{sought.Id}/update", new { is_searchable = false }, sought.Token)).Status);
+        var (seekerUuid, soughtUuid) = (backend.Players.Get(seeker.Id).Uuid, backend.Players.Get(sought.Id).Uuid);
+        switch (tie)
+        {
+            case "friend request":
+                backend.Store.Execute($"INSERT INTO friendships (sender_id, receiver_id, created) VALUES ({sought.Id}, {seeker.Id}, 0)");
+                break;
+            case "match of the history":
+                var result = backend.Store.Scalar<long>($"""
+                    INSERT INTO match_results (started, ended, entry_cost, win_cup, lose_cup, winner_coins, loser_coins)
+                    VALUES (0, 0, 0, 0, 0, 0, 0) RETURNING id
+                    """);
+                foreach (var uuid in new[] { seekerUuid, soughtUuid })
+                    backend.Store.Execute($"INSERT INTO match_result_players VALUES ({result}, {uuid}, '', '1', 1, 0)");
+                break;
+            case "running table":
+                backend.GameRooms.Open(new(Guid.NewGuid(), "server_authoritative", [seeker.Id, sought.Id], false, null, 1));
+                break;
+        }
+
+        var (status, seen) = await Send("GET", $"/api/player/{sought.Id}/", token: seeker.Token);
+        if (tie == "none")
+        {
+            // Answered as an id that names nobody, so that counting ids tells a stranger nothing.
+            var nobody = await Send("GET", $"/api/player/{sought.Id + 1000}/", token: seeker.Token);
+            Assert.Equal((404, nobody.Body!.ToJsonString()), (status, seen!.ToJsonString()));
+        }
+        else
+            Assert.Equal((200, sought.Id), (status, (int)seen!["id"]!));
+        // The player reads their own record, and whoever has met them their public one, all the same.
+        Assert.Equal(200, (await Send("GET", $"/api/player/{sought.Id}/", token: sought.Token)).Status);
+    }
+
+    [Theory]
     [InlineData("""{"profile_name":"x","age_range":2}""")]
     [InlineData("""{"profile_name":"Good\n"}""")]
     [InlineData("""{"profile_name":"Good","avatar":{"current":"999"}}""")]

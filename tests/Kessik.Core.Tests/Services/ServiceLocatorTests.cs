@@ -47,6 +47,38 @@ public sealed class ServiceLocatorTests
             log.Messages);
     }
 
+    [Fact]
+    public async Task Lookups_from_other_threads_find_the_registry_whole_while_the_main_thread_registers_and_removes()
+    {
+        ServiceLocator.Init();
+        var bus = new BasicEventManager();
+        ServiceLocator.Register(bus);
+        using var stop = new CancellationTokenSource();
+        var lookups = Enumerable.Range(0, 4).Select(_ => Task.Run(() =>
+        {
+            while (!stop.IsCancellationRequested)
+            {
+                // One that the index names, and one that only the walk through every service can answer.
+                Assert.Same(bus, ServiceLocator.Find<EventManager>());
+                Assert.Null(ServiceLocator.FindOrNull<IComparable>());
+            }
+        })).ToList();
+
+        for (var round = 0; round < 2000; round++)
+        {
+            ServiceLocator.Register(new BasicEventManager());
+            if (round % 100 == 99)
+                ServiceLocator.UnRegister(typeof(Other));
+            ServiceLocator.Register(new Other());
+        }
+
+        stop.Cancel();
+        await Task.WhenAll(lookups);
+        Assert.Same(bus, ServiceLocator.Find<EventManager>());
+    }
+
+    private sealed class Other : Service;
+
     private sealed class BusInstaller : AbstractSingleServiceInstaller
     {
         public override void Install() => RegisterService(new BasicEventManager());

@@ -24,7 +24,9 @@ namespace Kessik.Backend.GameServer.Link;
 /// </summary>
 /// <remarks>
 /// As on the client, channel 0 carries messages and channel 1 how many of the other end's messages have been handled, so
-/// that each message counts in flight until it has been. The transport runs its own thread and keeps real time.
+/// that each message counts in flight until it has been. The transport runs its own thread and keeps real time; that thread
+/// only reads what arrives and queues it in its connection's inbox, which a worker empties in order, so that no connection,
+/// however much it sends or however slow its match, holds up the pings and messages of another.
 /// </remarks>
 public sealed class GameServerLink : IGameServerLink, INetEventListener, IDisposable
 {
@@ -148,7 +150,8 @@ public sealed class GameServerLink : IGameServerLink, INetEventListener, IDispos
         if (connections.TryGetValue(connection.Account, out var open) && open.TryRemove(peer.Id, out _) && open.IsEmpty)
         {
             Log.Info($"[GameServer] {connection.Account} disconnected: {disconnectInfo.Reason}");
-            rooms?.Disconnected(connection.Account);
+            // After whatever the connection still had queued, as it arrived before the close.
+            connection.Inbox.Post(() => Log.Guard(() => rooms?.Disconnected(connection.Account)));
         }
     }
 
@@ -162,7 +165,19 @@ public sealed class GameServerLink : IGameServerLink, INetEventListener, IDispos
                 connection.Ledger.Acknowledged(count);
             return;
         }
-        var message = Unpack(connection, reader.GetRemainingBytes());
+        var data = reader.GetRemainingBytes();
+        if (!connection.Inbox.Post(() => Arrived(connection, data)))
+        {
+            Log.Warning($"[GameServer] {connection.Account} sent more than {Inbox.Capacity} messages that wait to be handled; "
+                + "the connection is closed");
+            connection.HangUp();
+        }
+    }
+
+    // On the connection's worker, in arrival order.
+    private void Arrived(Connection connection, byte[] data)
+    {
+        var message = Unpack(connection, data);
         if (faults is null)
             Handle(connection, message, isTaken: true);
         else
@@ -315,6 +330,9 @@ public sealed class GameServerLink : IGameServerLink, INetEventListener, IDispos
         public IPEndPoint Address => peer;
 
         public InFlightLedger Ledger { get; } = new();
+
+        /// <summary>What has arrived and waits to be handled, in order.</summary>
+        public Inbox Inbox { get; } = new();
 
         public void Send(object message) => Send(message, protocol.PackMessage(message));
 

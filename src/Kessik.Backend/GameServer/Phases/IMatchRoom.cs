@@ -45,6 +45,9 @@ internal interface IMatchRoom
     /// <summary>Sends a response to one seat, and keeps it in that seat's history.</summary>
     void Send(int seat, Response response);
 
+    /// <summary>Sends a response to one seat if it is there now, and keeps it in no history: a rejoin never replays it.</summary>
+    void SendLive(int seat, Response response) => Send(seat, response);
+
     /// <summary>Calls the match off before its end.</summary>
     void Cancel(string reason);
 

@@ -16,9 +16,22 @@ internal sealed partial class MatchScript
     // The longest line of the after-match chat.
     private const int ChatLineLength = 200;
 
+    /// <summary>
+    /// The lines of the after-match chat that a joiner is shown, the last ones said: older lines are forgotten. A joiner is sent
+    /// the first <see cref="ChatPageLines"/> of them with its join, and the rest one by one after it, so that no message
+    /// outgrows the link, however long the lines.
+    /// </summary>
+    public const int ChatHistoryLines = 100, ChatPageLines = 20;
+
+    /// <summary>A seat says (or joins) at most this many lines at once, and one more every <see cref="ChatLineInterval"/>.</summary>
+    public const int ChatLineBurst = 5;
+
+    public static readonly TimeSpan ChatLineInterval = TimeSpan.FromSeconds(1);
+
     private readonly HashSet<int> inChat = [];
     // Each line with the time it was said: a line carries its age, which the history gives as it is at the join.
-    private readonly List<(ChatMessage Line, DateTimeOffset Said)> chat = [];
+    private readonly Queue<(ChatMessage Line, DateTimeOffset Said)> chat = new();
+    private readonly Dictionary<int, Allowance> chatAllowances = [];
     private readonly Dictionary<int, GameMasterScoreType> scores = [];
     private DateTimeOffset? finishedAt;
 
@@ -65,17 +78,23 @@ internal sealed partial class MatchScript
             return false;
         switch (request)
         {
-            case JoinToChatRoomRequest:
+            // A join sends the room's lines again, so it is counted as a line.
+            case JoinToChatRoomRequest when ChatAllowanceOf(seat).TrySpend(Now):
                 inChat.Add(seat);
-                ToSeat(seat, new JoinedChatResponse
+                var aged = chat.Select(said => AgedLine(said.Line, Now - said.Said)).ToList();
+                // The chat is live only: a rejoin replays none of it, and the seats' histories keep none.
+                room.SendLive(seat, new JoinedChatResponse
                 {
                     JoinedPlayer = seat,
                     ChannelId = ChannelId,
-                    History = new() { ChatMessages = [.. chat.Select(said => AgedLine(said.Line, Now - said.Said))] },
+                    History = new() { ChatMessages = [.. aged.Take(ChatPageLines)] },
                 });
+                foreach (var older in aged.Skip(ChatPageLines))
+                    room.SendLive(seat, new SendMessageResponse { Message = older });
                 return true;
             case SendMessageRequest line when inChat.Contains(seat) && line.ChannelId == ChannelId
-                && line.Message?.Trim() is { Length: > 0 and <= ChatLineLength } text:
+                && line.Message?.Trim() is { Length: > 0 and <= ChatLineLength } text
+                && ChatAllowanceOf(seat).TrySpend(Now):
                 var message = new ChatMessage
                 {
                     Message = text,
@@ -88,14 +107,19 @@ internal sealed partial class MatchScript
                         RoleName = RoleTypes.Of(table.RoleOf(seat)),
                     },
                 };
-                chat.Add((message, Now));
+                chat.Enqueue((message, Now));
+                while (chat.Count > ChatHistoryLines)
+                    chat.Dequeue();
                 foreach (var listener in inChat)
-                    ToSeat(listener, new SendMessageResponse { Message = message });
+                    room.SendLive(listener, new SendMessageResponse { Message = message });
                 return true;
             default:
                 return false;
         }
     }
+
+    private Allowance ChatAllowanceOf(int seat) =>
+        chatAllowances.TryGetValue(seat, out var allowance) ? allowance : chatAllowances[seat] = new(ChatLineBurst, ChatLineInterval);
 
     private static ChatMessage AgedLine(ChatMessage line, TimeSpan age) =>
         new() { Message = line.Message, TimeSpan = age, Sender = line.Sender };

@@ -40,6 +40,17 @@ internal sealed class Room : IMatchRoom, IVoiceTable
     private bool isDealt;
     private DateTimeOffset? nextToken;
 
+    /// <summary>
+    /// A person's requests: at most this many at once, and one more every <see cref="RequestInterval"/>; what a client sends
+    /// beyond that is refused before the match looks at it. The game's own client never comes near it.
+    /// </summary>
+    public const int RequestBurst = 20;
+
+    public static readonly TimeSpan RequestInterval = TimeSpan.FromMilliseconds(200);
+
+    /// <summary>The refused requests that a seat's record keeps, the last ones: the taken ones are all kept.</summary>
+    public const int RefusalsKept = 32;
+
     /// <summary>How often, and until when, the people who have not joined yet are sent their token again.</summary>
     public static readonly TimeSpan TokenInterval = TimeSpan.FromSeconds(5), TokenPatience = TimeSpan.FromSeconds(25);
 
@@ -148,7 +159,10 @@ internal sealed class Room : IMatchRoom, IVoiceTable
 
     public IReadOnlyList<Response> HistoryOf(int seat) { lock (gate) return [.. seats[seat].History]; }
 
-    /// <summary>Every request that the seat's account or its bot sent to this match, in order, when it came and whether the match took it.</summary>
+    /// <summary>
+    /// The requests that the seat's account or its bot sent to this match, in order, when each came and whether the match took
+    /// it: every one that it took, and the last <see cref="RefusalsKept"/> that it refused.
+    /// </summary>
     public IReadOnlyList<(DateTimeOffset At, Request Request, bool Taken)> RequestsOf(int seat) { lock (gate) return [.. seats[seat].Requests]; }
 
     public bool IsPerson(int seat) => seats[seat].Account is not null;
@@ -203,6 +217,8 @@ internal sealed class Room : IMatchRoom, IVoiceTable
     {
         if (SeatOf(account) is var place && (place < 0 || envelope.matchGuid != MatchId || !seats[place].HasJoined))
             return false;
+        if (!seats[place].Allowance.TrySpend(Now))
+            return false;
         var request = Envelopes.RequestOf(envelope);
         var taken = envelope switch
         {
@@ -213,7 +229,7 @@ internal sealed class Room : IMatchRoom, IVoiceTable
         if (taken && request is ExitGameRequestModel)
             seats[place].HasExited = true;
         if (request is not null)
-            seats[place].Requests.Add((Now, request, taken));
+            seats[place].Record(Now, request, taken);
         return taken;
     });
 
@@ -224,8 +240,16 @@ internal sealed class Room : IMatchRoom, IVoiceTable
             return isClosed || script.Winner != TeamsideRole.None || SeatOf(account) is var place && (place < 0 || seats[place].HasExited);
     }
 
-    /// <summary>Calls the match off now, as when the backend stops.</summary>
-    public void Stop() => Run(() => Cancel("The game server stopped"));
+    /// <summary>
+    /// Calls the match off now, as when the backend stops: a match stopped half-way gives back all that it took, its entries
+    /// too once dealt, as a kill's does at the next start.
+    /// </summary>
+    /// <param name="giveBack">Gives back what the match took and tells its people; by default it is only given back.</param>
+    public void Stop(Action<Guid>? giveBack = null) => Run(() => CallOff("The game server stopped", giveBack ?? (match =>
+    {
+        services.Purse.GiveBackMatch(match);
+        services.Settlement.RefundMatch(match.ToString());
+    })));
 
     // IMatchRoom: what the script asks of the room, under its lock.
 
@@ -241,7 +265,9 @@ internal sealed class Room : IMatchRoom, IVoiceTable
         to.Bot?.Hear(response, Now);
     }
 
-    public void Cancel(string reason)
+    public void Cancel(string reason) => CallOff(reason, giveBack: null);
+
+    private void CallOff(string reason, Action<Guid>? giveBack)
     {
         if (isClosed)
             return;
@@ -250,7 +276,9 @@ internal sealed class Room : IMatchRoom, IVoiceTable
         foreach (var seat in seats.Where(seat => seat.HasJoined))
             Deliver(seat, notice);
         script.Stop();
-        if (!isSettled)
+        if (!isSettled && giveBack is not null)
+            giveBack(MatchId);
+        else if (!isSettled)
         {
             services.Purse.GiveBackMatch(MatchId);
             services.Settlement.CallOff(MatchId.ToString(), isDealt);
@@ -258,6 +286,12 @@ internal sealed class Room : IMatchRoom, IVoiceTable
 
         isSettled = true;
         Close();
+    }
+
+    public void SendLive(int seat, Response response)
+    {
+        response.MatchId = MatchId;
+        Deliver(seats[seat], Envelopes.Live(response));
     }
 
     public (int Gems, int Coins) Wallet(int seat) => seats[seat].Account is { } account
@@ -326,7 +360,7 @@ internal sealed class Room : IMatchRoom, IVoiceTable
             foreach (var request in bot.Due(Now))
             {
                 request.requesterId = seat.Place;
-                seat.Requests.Add((Now, request, script.Handle(seat.Place, request)));
+                seat.Record(Now, request, script.Handle(seat.Place, request));
             }
         }
 
@@ -404,6 +438,22 @@ internal sealed class Room : IMatchRoom, IVoiceTable
         public List<Response> History { get; } = [];
 
         public List<(DateTimeOffset At, Request Request, bool Taken)> Requests { get; } = [];
+
+        public Allowance Allowance { get; } = new(RequestBurst, RequestInterval);
+
+        private int refusals;
+
+        /// <summary>Keeps what the match took; of what it refused, only the last few, so that refusals cost no memory.</summary>
+        public void Record(DateTimeOffset at, Request request, bool taken)
+        {
+            if (!taken && ++refusals > RefusalsKept)
+            {
+                Requests.RemoveAt(Requests.FindIndex(past => !past.Taken));
+                refusals--;
+            }
+
+            Requests.Add((at, request, taken));
+        }
 
         public ServerBot? Bot { get; set; }
 

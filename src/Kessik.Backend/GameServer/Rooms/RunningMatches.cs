@@ -37,22 +37,41 @@ public sealed class RunningMatches(Database store, MatchSettlement settlement, M
             var matches = store.Query($"DELETE FROM server_run_seats RETURNING match_id", row => row.GetString(0)).Distinct().ToList();
             HashSet<int> paidBack = [];
             foreach (var match in matches)
-            {
-                // A match that had its result when the run was lost owes nobody anything, and its people hear nothing.
-                paidBack.UnionWith(store.Query($"""
-                    SELECT player_id FROM match_entries WHERE match_id = {match} AND state = 'open'
-                    UNION SELECT player_id FROM match_purchases WHERE match_id = {match} AND state = 'open'
-                    """, row => row.GetInt32(0)));
-                settlement.RefundMatch(match);
-                purse.GiveBackMatch(Guid.Parse(match));
-            }
-
-            foreach (var player in paidBack)
-                mail.Send(player, LostTitle, LostText, isMandatory: true);
+                paidBack.UnionWith(PayBack(match));
+            Tell(paidBack);
             return matches.Count;
         });
         if (lost > 0)
             Log.Info($"Gave back what {lost} server-run matches of the last run took, and told their people.");
         return lost;
+    }
+
+    /// <summary>
+    /// A match that the backend's stop ends half-way ends as one that a kill lost: what it took and has not given is given
+    /// back now, and each person who gets something back is told once, at home. The start after the stop finds nothing of it.
+    /// </summary>
+    public void GiveBack(Guid matchId) => store.Transaction(() =>
+    {
+        var match = matchId.ToString();
+        store.Execute($"DELETE FROM server_run_seats WHERE match_id = {match}");
+        Tell(PayBack(match));
+    });
+
+    // A match that had its result owes nobody anything, and its people hear nothing.
+    private IReadOnlyCollection<int> PayBack(string match)
+    {
+        var paidBack = store.Query($"""
+            SELECT player_id FROM match_entries WHERE match_id = {match} AND state = 'open'
+            UNION SELECT player_id FROM match_purchases WHERE match_id = {match} AND state = 'open'
+            """, row => row.GetInt32(0));
+        settlement.RefundMatch(match);
+        purse.GiveBackMatch(Guid.Parse(match));
+        return paidBack;
+    }
+
+    private void Tell(IEnumerable<int> people)
+    {
+        foreach (var player in people.Distinct())
+            mail.Send(player, LostTitle, LostText, isMandatory: true);
     }
 }

@@ -98,6 +98,9 @@ public sealed class ServerRooms : IServerRunTables, IGameServerRooms, IVoiceSeat
             ? (true, writer.Account)
             : (false, null);
 
+    /// <summary>Whether both people sit in one running match.</summary>
+    public bool AreTogether(int one, int other) => rooms.Values.Any(room => room.Accounts.Contains(one) && room.Accounts.Contains(other));
+
     public Guid? MatchOf(int accountId) =>
         byAccount.TryGetValue(accountId, out var room) && !room.IsOverFor(accountId) ? room.MatchId : null;
 
@@ -206,9 +209,10 @@ public sealed class ServerRooms : IServerRunTables, IGameServerRooms, IVoiceSeat
         public void Send(int account, object message) => link.Send(new GameServerAccount(account), message);
     }
 
+    /// <summary>Stops every match that is running, and gives back what each took, as a kill's next start would.</summary>
     public void Dispose()
     {
         foreach (var room in rooms.Values)
-            room.Stop();
+            room.Stop(Running is { } running ? running.GiveBack : null);
     }
 }

@@ -1,7 +1,6 @@
 using System.Data;
 using Kessik.Backend.Meta.Accounts;
 using Kessik.Backend.Meta.Players;
-using Kessik.Backend.Relay;
 using Kessik.Backend.Store;
 using Microsoft.AspNetCore.Http;
 
@@ -10,7 +9,7 @@ namespace Kessik.Backend.Meta.Friends;
 /// <summary>
 /// Friend requests and friendships. The client shows a refusal's detail to the player, so those are in Persian.
 /// </summary>
-public sealed class Friendships(Database store, PlayerStore players, LiveMatches matches, TimeProvider time)
+public sealed class Friendships(Database store, PlayerStore players, PlayerTies ties, TimeProvider time)
 {
     /// <summary>
     /// A player has been asked to be friends ("friend_request_received"), or their request has been accepted
@@ -32,24 +31,11 @@ public sealed class Friendships(Database store, PlayerStore players, LiveMatches
     private Player Find(Player seeker, Addressee named) => named switch
     {
         { PlayerId: { } text } => int.TryParse(text, out var id) && players.Find(id) is { } found
-            && (found.IsSearchable || HaveMet(seeker, found)) ? found : null,
+            && (found.IsSearchable || ties.HaveMet(seeker, found)) ? found : null,
         { MobileNumber: { } number } when Addresses.TryMobile(number) is { } mobile => IfSearchable(players.WithMobile(mobile)),
         { QuorvelId: { } code } => IfSearchable(players.WithPublicCode(code)),
         _ => throw ApiException.Invalid("Name a player by id, code or number."),
     } ?? throw ApiException.NotFound("بازیکنی با این مشخصات پیدا نشد.");
-
-    /// <summary>
-    /// Ids can be counted, so one finds a player who is hidden from search by id only after a table shared with them, now or
-    /// in a match of the history, or a request between them.
-    /// </summary>
-    private bool HaveMet(Player seeker, Player other) =>
-        Between(seeker.Id, other.Id) is not null
-        || matches.All.Any(match => match.Seats.Any(seat => seat.Player.uuid == seeker.Uuid)
-            && match.Seats.Any(seat => seat.Player.uuid == other.Uuid))
-        || store.Scalar<bool>($"""
-            SELECT EXISTS (SELECT 1 FROM match_result_players AS mine JOIN match_result_players AS theirs USING (result_id)
-                WHERE mine.uuid = {seeker.Uuid} AND theirs.uuid = {other.Uuid})
-            """);
 
     /// <summary>Asking a player who has already asked accepts their request. Either way the other player is told.</summary>
     private Done Ask(Player sender, Player receiver)

@@ -16,7 +16,10 @@ public sealed class PlayerStore(Database store, Wallets wallets, TimeProvider ti
     public Player? Find(int id) => Where($"id = {id}").FirstOrDefault();
 
     /// <exception cref="ApiException">There is no such player.</exception>
-    public Player Get(int id) => Find(id) ?? throw ApiException.NotFound("There is no such player.");
+    public Player Get(int id) => Find(id) ?? throw NoSuchPlayer();
+
+    /// <summary>The answer about an id that names no player.</summary>
+    public static ApiException NoSuchPlayer() => ApiException.NotFound("There is no such player.");
 
     public Player? WithUuid(string uuid) => Where($"uuid = {uuid}").FirstOrDefault();
 

@@ -12,6 +12,9 @@ public sealed partial class Profiles(Database store, PlayerStore players, Wallet
 {
     private static readonly Money RenamePrice = new(Currency.Coin, 500);
 
+    /// <summary>Who has met whom; until it is set, a player who hides from search is read by nobody else.</summary>
+    public PlayerTies? Ties { get; set; }
+
     /// <summary>What any player may see of another.</summary>
     public static JsonObject Public(Player player)
     {
@@ -58,13 +61,22 @@ public sealed partial class Profiles(Database store, PlayerStore players, Wallet
     internal void Map(Routes routes)
     {
         routes.SignedIn.Get("/api/player/{id:int}/", call =>
-            call.Route<int>("id") is var id && id == call.Player.Id ? Own(id) : Public(players.Get(id)));
+            call.Route<int>("id") is var id && id == call.Player.Id ? Own(id) : Public(Visible(call.Player, id)));
         routes.SignedIn.Get("/api/player/retrieve_by_quorvel_id/{code}/", call => ByCode(call.Player, call.Route<string>("code")));
         routes.SignedIn.Post("/api/player/{id:int}/update/", call => Update(Self(call), call.Body<Changes>()));
         routes.SignedIn.Get("/api/player/{id:int}/change/profile_name/", call => new { PriceOfRenaming(Self(call)).Amount });
         routes.SignedIn.Post("/api/player/{id:int}/change/profile_name/", call =>
             Rename(Self(call).Id, call.Body<NewName>().ProfileName));
     }
+
+    /// <summary>
+    /// Another player, by id: ids can be counted, so one who hides from search is read only by those who have met them, and
+    /// a stranger is answered as if there were no such player.
+    /// </summary>
+    private Player Visible(Player seeker, int id) =>
+        players.Find(id) is { } found && (found.IsSearchable || Ties?.HaveMet(seeker, found) == true)
+            ? found
+            : throw PlayerStore.NoSuchPlayer();
 
     /// <summary>A player who hides from search is found by their code only by themselves, as the friend request finds them.</summary>
     private JsonObject ByCode(Player seeker, string code) => players.WithPublicCode(code) switch

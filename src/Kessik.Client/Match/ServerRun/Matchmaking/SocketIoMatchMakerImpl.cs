@@ -24,8 +24,9 @@ namespace Kessik.Client.Match.ServerRun.Matchmaking;
 /// token over the link, which opens the match scene.
 /// </summary>
 /// <remarks>
-/// The socket library calls back on its own threads; everything that touches the page, the presenters or the flags is
-/// posted to the main thread, and what those threads log goes through <see cref="Lines"/>, which writes it there. Each event from the server counts in flight until it has been handled and acknowledged.
+/// The socket library calls back on its own threads; its connection's news and its events are handed to the main thread
+/// before anything looks a service up or touches the page, the presenters or the flags, and what those threads log goes
+/// through <see cref="Lines"/>, which writes it there. Each event from the server counts in flight until it has been handled and acknowledged.
 /// </remarks>
 public sealed class SocketIoMatchMakerImpl : MatchMaker, EventListener, IDisposable
 {
@@ -305,9 +306,10 @@ public sealed class SocketIoMatchMakerImpl : MatchMaker, EventListener, IDisposa
             ReconnectionAttempts = Math.Max(1, DataStore.Field<MatchmakerReconnectAttemptsSocket>().value),
             ReconnectionDelayMax = Math.Max(1, DataStore.Field<MatchmakerReconnectDelaySocket>().value),
         }, services => SocketIOLog.AddTo(services));
-        created.OnConnected += (_, _) => Current(created, Connected);
-        created.OnError += (_, reason) => Current(created, () => Failed(created, reason));
-        created.OnDisconnected += (_, reason) => Current(created, () => Disconnected(created, reason));
+        // The library calls these on its own threads; what they touch is the main thread's, as with its events below.
+        created.OnConnected += (_, _) => MainThread.Post(() => Current(created, Connected));
+        created.OnError += (_, reason) => MainThread.Post(() => Current(created, () => Failed(created, reason)));
+        created.OnDisconnected += (_, reason) => MainThread.Post(() => Current(created, () => Disconnected(created, reason)));
         Listen(created);
         return created;
     }
@@ -371,15 +373,15 @@ public sealed class SocketIoMatchMakerImpl : MatchMaker, EventListener, IDisposa
     private void Connected()
     {
         Flow?.AddLogToState(FlowLogger.StepsName.MatchMakerSocketConnectedEvent, "[Success] connected to matchmaking socket");
-        Lines.Log($"{Tag} Connected");
+        Log.Info($"{Tag} Connected");
         tcs?.TrySetResult(true);
     }
 
     private void Failed(SocketIO sender, string reason)
     {
         Flow?.AddLogToState(FlowLogger.StepsName.MatchMakerSocketErrorEvent, $"[Failed] disconnected from match maker socket\n[Reason] {reason}");
-        Lines.LogWarning($"{Tag} Error: {reason}");
-        Lines.LogWarning($"[SocketIO] Error: {reason}");
+        Log.Warning($"{Tag} Error: {reason}");
+        Log.Warning($"[SocketIO] Error: {reason}");
         LeaveFor(sender);
         tcs?.TrySetException(new InvalidOperationException(reason));
     }
@@ -387,7 +389,7 @@ public sealed class SocketIoMatchMakerImpl : MatchMaker, EventListener, IDisposa
     private void Disconnected(SocketIO sender, string reason)
     {
         Flow?.AddLogToState(FlowLogger.StepsName.MatchMakerSocketDisconnectEvent, $"[Failed] disconnected from match maker socket\n[Reason] {reason}");
-        Lines.Log($"{Tag} disconnected: {reason}");
+        Log.Info($"{Tag} disconnected: {reason}");
 
         // A close that a leave asked for needs no leave of its own; it would close the next attempt's socket.
         if (reason != OwnDisconnect)
@@ -396,7 +398,7 @@ public sealed class SocketIoMatchMakerImpl : MatchMaker, EventListener, IDisposa
     }
 
     /// <summary>Ends the attempt whose socket this is, unless another attempt has begun by the time the leave would start.</summary>
-    private void LeaveFor(SocketIO sender) => MainThread.Post(() => Current(sender, () => _ = Leave()));
+    private void LeaveFor(SocketIO sender) => Current(sender, () => _ = Leave());
 
     /// <summary>
     /// Hears an event with its first argument read as a lobby, and as the text that came, on the main thread; and
