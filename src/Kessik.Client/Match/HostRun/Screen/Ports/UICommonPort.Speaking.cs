@@ -27,7 +27,7 @@ public partial class UICommonPort
         presenterManager.CloseAllClosablePopup();
         Log.Info(currentSpeakerId + " is starting to speak");
 
-        var timer = timersConfig.NormalSpeak;
+        var timer = Lengths.Speech(handshakeDetails.isHandshake, isChallenge);
         bool canISpeak;
         if (handshakeSpeakers is not null)
         {
@@ -39,22 +39,12 @@ public partial class UICommonPort
             canISpeak = currentSpeakerId == GetMyId();
         }
 
-        if (handshakeDetails.isHandshake)
-        {
-            timer = timersConfig.HandshakeSpeak;
-        }
-        else
-        {
-            if (Model.playerController.IsPlayerInGame(GetMyId()) && !isDefence && !AmIGameMaster)
-                presenterManager.ActivateAllEmoteOptions();
-            if (isChallenge)
-                timer = timersConfig.ChallengeSpeak;
-        }
+        if (!handshakeDetails.isHandshake && Model.playerController.IsPlayerInGame(GetMyId()) && !isDefence && !AmIGameMaster)
+            presenterManager.ActivateAllEmoteOptions();
 
         ResetUIDataForActivateVoice();
         presenterManager.ResetAllVoiceStateOptions();
         SetUIDataForActivateVoice(currentSpeakerId, handshakeDetails, canISpeak);
-        timer += GetWriteTime(Beats.Breath);
 
         FindNewSpeakerState(handshakeDetails, canISpeak, currentSpeakerId, isDefence, () => StartNewSpeaker(
             currentSpeakerId, nextSpeakerId, spentTime, timer, canEmotion, canChallenge, handshakeSpeakers,
