@@ -70,7 +70,7 @@ public partial class UICommonPort
     {
         if (getter != -1)
         {
-            UpdateModerator(Fill(moderatorConfig.giveChallenge, getter + 1));
+            UpdateModerator(Fill(moderatorConfig.giveChallenge, SeatNumber.Shown(getter)));
             presenterManager.SetNextSpeaker(getter);
             if (getter >= 0)
                 presenterManager.emotionPresenter.DeactiveChallengeOption();
@@ -154,7 +154,7 @@ public partial class UICommonPort
             (true, true) => moderatorConfig.repeatHandshakeVoice,
             (true, false) => moderatorConfig.startHandshakeVoice,
             _ when canISpeak => isDefense ? moderatorConfig.yourTurnDefense : moderatorConfig.yourTurnSpeak,
-            _ => Fill(moderatorConfig.activateVoice, currentSpeakerId + 1),
+            _ => Fill(moderatorConfig.activateVoice, SeatNumber.Shown(currentSpeakerId)),
         };
 
         if (canISpeak)
@@ -229,7 +229,7 @@ public partial class UICommonPort
                 if (nextSpeakerId >= 0)
                 {
                     // Between two turns the line says who comes next, whose seat already has its pointer; the next line keeps its start.
-                    UpdateModerator(Fill(PortsStaticTexts.NextInLine, nextSpeakerId + 1));
+                    UpdateModerator(Fill(PortsStaticTexts.NextInLine, SeatNumber.Shown(nextSpeakerId)));
                     PlaySound(SoundType.GameStagesNextPlayer, doneAction: () => onComplete(skipped));
                 }
                 else
