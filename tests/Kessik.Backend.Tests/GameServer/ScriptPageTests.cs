@@ -2,8 +2,8 @@ using System.Text.RegularExpressions;
 using GameRules.Application.Contract.Boundary.Output;
 using GameRules.Application.Contract.Boundary.Output.Commands;
 using Kessik.Backend.GameServer.Phases;
-using Kessik.Backend.GameServer.Voice;
 using Kessik.Contracts.Wire;
+using Kessik.HostRun.Content;
 
 namespace Kessik.Backend.Tests.GameServer;
 

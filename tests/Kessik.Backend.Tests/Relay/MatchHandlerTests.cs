@@ -1,4 +1,5 @@
 using Kessik.Backend.Relay;
+using Kessik.HostRun.Flow;
 using Newtonsoft.Json.Linq;
 
 namespace Kessik.Backend.Tests.Relay;
@@ -59,9 +60,10 @@ public sealed class MatchHandlerTests
 
         links[0].Send(2, "a");
         links[1].Send(30, "b", targets: []);
-        links[0].Send(87, "c");
+        var lastCommand = (int)CommandTable.All[^1].Code;
+        links[0].Send(lastCommand, "c");
         links[0].Send(36, "private", [links[2].Presence]);
-        foreach (var reserved in new[] { -1, 88, 143, 185, 199, 9090 })
+        foreach (var reserved in new[] { -1, lastCommand + 1, 143, 185, 199, 9090 })
             links[1].Send(reserved, "[]");
         links[1].Send(30, new string('x', 300_000));
 

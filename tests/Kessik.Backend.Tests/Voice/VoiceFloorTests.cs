@@ -1,3 +1,4 @@
+using Kessik.HostRun.Content;
 using GameRules.Application.Contract.Boundary.Output;
 using GameRules.Application.Contract.Boundary.Output.Responses;
 using Kessik.Backend.GameServer.Phases;

@@ -1,10 +1,14 @@
 using Kessik.Engine;
 using Kessik.HostRun.Flow;
+using Kessik.HostRun.Flow.Agents;
+using Kessik.HostRun.Flow.Commands;
 using Kessik.HostRun.Flow.Payloads;
 using Kessik.HostRun.Flow.Strategy;
 using Kessik.HostRun.Presence;
 using Kessik.HostRun.Rules;
+using Kessik.HostRun.Tests.Presence;
 using Kessik.HostRun.Tests.Rules;
+using Microsoft.Extensions.Time.Testing;
 
 namespace Kessik.HostRun.Tests.Flow;
 
@@ -49,5 +53,32 @@ public sealed class CommandTableTests
 
         Assert.Contains("Command PlayersIsReady is not in the command table", heard);
         Assert.Contains("AnnounceStartVote is taken in DaySpeaking", heard);
+    }
+
+    [Fact]
+    public void A_new_host_recalls_from_each_past_command_what_its_line_says_and_passes_over_the_rest()
+    {
+        var relay = new FakeRelay("a");
+        relay.Show("a0:NH b1:NC c2:NC");
+        var context = new MatchContext(new FakeTimeProvider(), seed: 1) { Relay = relay, Keys = new("key", new byte[16]) };
+        var host = new MultipleAgentGameplayController(context, 3, playerId: 0, AgentStatus.Host).GetAgent(0);
+        var game = host.GetGame().Dealt([RoleList.AlCapone, RoleList.Doctor, RoleList.Gunner]);
+        var flow = host.Strategy.commandFlow;
+        var started = new DateTime(2026, 5, 1, 20, 0, 0, DateTimeKind.Utc);
+
+        new MatchRecollection(game, flow).Recall(
+        [
+            new AnnounceStartVoteCommandData { whoCanBeVoted = [0, 1, 2] },
+            new WaitForInitialVoteCommandData { toBeVoted = 1, remianToBeVoted = [2], utcNow = started },
+            new UpdateInitialVotesCommandData { voteOfPlayerToPlayer = (1, 0, 1), inDefencePlayers = [] },
+            new UpdateInitialVotesCommandData { voteOfPlayerToPlayer = (1, 2, 1), inDefencePlayers = [] },
+            new SendReactCommandData { ids = (1, 2), react = "0" },
+            new UpdateGodActionCommandData { action = ((int)GodAction.InstantKick, 2, 0) },
+        ]);
+
+        Assert.Equal((1, started), (flow.currentSpeakerId, flow.waitForStartTime));
+        Assert.Equal(0, flow.firstSpeakerId);
+        Assert.Empty(game.playerController.InQueuePlayerList);
+        Assert.Equal([1, 0, 1], game.initialVotes[1]);
     }
 }

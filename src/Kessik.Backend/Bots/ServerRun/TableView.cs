@@ -1,6 +1,7 @@
 using GameRules.Application.Contract.Boundary.Output.Responses.General;
 using Kessik.Backend.Bots.Thinking;
 using Kessik.Backend.GameServer.Phases;
+using Kessik.HostRun.Content;
 using Kessik.HostRun.Rules;
 using Kessik.HostRun.Rules.Records;
 
@@ -18,7 +19,7 @@ internal sealed class TableView
     {
         Me = me;
         game = new GameModel(seats, random);
-        game.InitializeGame([.. Enumerable.Range(0, seats).Select(seat => new PlayerData($"{seat + 1}", seat, $"seat-{seat}", "1", seat))]);
+        game.InitializeGame([.. Enumerable.Range(0, seats).Select(seat => new PlayerData($"{SeatNumber.Shown(seat)}", seat, $"seat-{seat}", "1", seat))]);
         // Until it is told, a seat takes every other seat for a plain citizen.
         List<RoleList> cards = [.. Enumerable.Range(0, seats).Select(seat => seat == ServerTable.GameMasterSeat ? RoleList.God : RoleList.NormalCitizen1)];
         game.gameLogicController.GiveRolesToPlayers(cards);

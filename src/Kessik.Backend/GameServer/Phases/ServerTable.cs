@@ -1,3 +1,4 @@
+using Kessik.HostRun.Content;
 using Kessik.HostRun.Rules;
 using Kessik.HostRun.Rules.Night;
 using Kessik.HostRun.Rules.Records;
@@ -17,10 +18,10 @@ internal sealed class ServerTable
         RoleList.Professional, RoleList.Ocean, RoleList.Gunner, RoleList.Guardian, RoleList.NormalCitizen1, RoleList.NormalCitizen2,
     ];
 
-    public const int Players = 12;
+    public const int Players = MatchRules.TableSize;
 
     /// <summary>The game master's logical id.</summary>
-    public const int GameMasterSeat = 12;
+    public const int GameMasterSeat = MatchRules.GodSeat;
 
     private readonly GameModel game;
 

@@ -5,6 +5,7 @@ using Kessik.Backend.Meta.MatchItems;
 using Kessik.Backend.Meta.Wallet;
 using Kessik.Backend.Store;
 using Kessik.Engine;
+using Kessik.HostRun.Content;
 
 namespace Kessik.Backend.GameServer.Rooms;
 
@@ -40,14 +41,18 @@ public sealed class MatchPurse(Database store, Wallets wallets)
 
     /// <summary>
     /// Pays for one throw of an emote, in one transaction: with one of its coupons when the player holds one, else with the
-    /// price of that use on the emote's ladder (the player's uses so far in this match decide the step).
+    /// price of that use on the emote's ladder (<see cref="EmoteLadder"/>, as the client prices it).
     /// </summary>
-    /// <returns>False for a name that is no emote, or when the player can pay neither way; nothing is taken then.</returns>
+    /// <returns>
+    /// False for a name that is no emote, for a throw that its ladder has no price for, or when the player can pay neither way;
+    /// nothing is taken then.
+    /// </returns>
     public bool PayForEmote(int playerId, string emoteName, int usesSoFar, PlayerInventories inventories)
     {
         var item = MatchItems.All.FirstOrDefault(item =>
             item.Type == MatchItems.EmoteType && string.Equals(item.Name, emoteName, StringComparison.OrdinalIgnoreCase));
-        if (item is null || item.Costs.Length == 0)
+        var step = item is null ? 0 : EmoteLadder.Priced(usesSoFar + 1, item.LimitPerMatch, item.Costs.Select(cost => cost.Index));
+        if (item is null || item.Costs.FirstOrDefault(cost => cost.Index == step) is not { } price)
             return false;
         try
         {
@@ -55,8 +60,6 @@ public sealed class MatchPurse(Database store, Wallets wallets)
             {
                 if (MatchItems.CouponOf(item) is { } coupon && inventories.Consume(playerId, coupon.CurrencyId))
                     return true;
-                var step = Math.Min(usesSoFar + 1, item.Costs.Max(cost => cost.Index));
-                var price = item.Costs.First(cost => cost.Index >= step);
                 wallets.Withdraw(playerId, new(price.Currency, price.Amount));
                 return true;
             });

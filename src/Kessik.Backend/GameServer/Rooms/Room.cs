@@ -1,3 +1,4 @@
+using Kessik.HostRun.Content;
 using GameRules.Application.Contract.Boundary.Input;
 using GameRules.Application.Contract.Boundary.Input.Requests;
 using GameRules.Application.Contract.Boundary.Output;

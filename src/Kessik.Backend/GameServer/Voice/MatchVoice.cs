@@ -1,3 +1,4 @@
+using Kessik.HostRun.Content;
 using System.Globalization;
 using GameRules.Application.Contract.Boundary.Output;
 using Kessik.Backend.Voice;

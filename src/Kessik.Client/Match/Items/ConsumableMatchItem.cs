@@ -1,4 +1,5 @@
 using Kessik.Client.Economy.Wallet;
+using Kessik.HostRun.Content;
 
 namespace Kessik.Client.Match.Items;
 
@@ -109,9 +110,11 @@ public class EmoteImplementation(
     : ConsumableMatchItemBase(id, name, matchItemType, usageCount, costs, usageLimitationCount, coupon)
 {
     public override List<ConsumableMatchItemCost> GetCosts(int costIndex) =>
-        base.GetCosts(_usageLimitationCount == 0 ? CalculateLastCostIndex() : costIndex);
+        base.GetCosts(EmoteLadder.Priced(costIndex, _usageLimitationCount, Steps));
 
-    public int CalculateLastCostIndex() => _costs is { Count: > 0 } ? _costs.Max(cost => cost.GetIndex()) : 0;
+    public int CalculateLastCostIndex() => EmoteLadder.LastStep(Steps);
+
+    private IEnumerable<int> Steps => (_costs ?? []).Select(cost => cost.GetIndex());
 
     protected override bool NamesMatch(string priced, string asked) =>
         priced.ToLowerInvariant() == asked.ToLowerInvariant();

@@ -8,6 +8,7 @@ using Kessik.Client.Social.Socket;
 using Kessik.Client.Ui.Navigation;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
+using Kessik.HostRun.Presence;
 
 namespace Kessik.Client.Match.Joining;
 
@@ -77,18 +78,10 @@ public sealed class JoinFlow(JoinKind kind)
             players =>
             {
                 Log.Info($"{kind.Tag}: Got room info for rejoin successfully...");
-                try
-                {
-                    Port.MakeThePlayersPresentationDataReadyForGameplay(players, true);
-                }
-                catch (InvalidOperationException unseated)
-                {
-                    Log.Warning($"{kind.Tag}: The room cannot be rejoined: {unseated.Message}");
+                if (Seat(players, isRejoining: true))
+                    onSeated();
+                else
                     Failed();
-                    return;
-                }
-
-                onSeated();
             },
             Failed));
 
@@ -97,6 +90,25 @@ public sealed class JoinFlow(JoinKind kind)
             Log.Info($"mathc id {clean}");
             Port.OnMatchJoinFailureFromMiddleware();
             onFail();
+        }
+    }
+
+    /// <summary>
+    /// Readies the room's players for the match's screen. A room whose seats do not add up cannot be sat at: the player has been
+    /// told so, and the join fails as one that the server refused.
+    /// </summary>
+    /// <returns>Whether the players are seated.</returns>
+    public bool Seat(List<RoomPlayerData> players, bool isRejoining)
+    {
+        try
+        {
+            Port.MakeThePlayersPresentationDataReadyForGameplay(players, isRejoining);
+            return true;
+        }
+        catch (InvalidOperationException unseated)
+        {
+            Log.Warning($"{kind.Tag}: The room's players cannot be seated: {unseated.Message}");
+            return false;
         }
     }
 

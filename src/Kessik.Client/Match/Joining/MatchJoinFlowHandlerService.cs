@@ -325,9 +325,8 @@ public class MatchJoinFlowHandlerService : MatchRejoinFlow
         DataStore.Set<EndMatchmakingTick>(UnixNow());
         Events.Propagate(new MatchmakingSuccessfulWithSpentTime(CalculateTimeSpanRange(SpentSeconds())), this);
 
-        if (retrievedRoomData is { } players)
+        if (retrievedRoomData is { } players && flow.Seat(players, isRejoining: false))
         {
-            Port.MakeThePlayersPresentationDataReadyForGameplay(players, false);
             matchJoinFlowState = MatchJoinFlowState.ReadyToEnterTheMatch;
             matchJoinPageMatchFindSuccessCallback?.Invoke();
         }

@@ -349,7 +349,7 @@ public sealed class FriendlyMatchJoinFlowHandlerService : FriendlyRejoinFlow, Ev
         Log.Info("[FriendlyMatchJoinFlowHandler]: The lobby's connection is lost.");
         JoinFlow.EndSession();
         customMatch = null;
-        ApplicationManagerSceneController.Current.RequestToChangeScene(nameof(Scenes.Meta));
+        ApplicationManagerSceneController.Current.RequestToChangeSceneToMeta(false);
         DataStore.Set<LastFriendlyLobbyID>("");
         DataStore.Set<LastFriendlyLobbyOwner>("");
     }

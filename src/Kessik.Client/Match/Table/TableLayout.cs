@@ -1,3 +1,5 @@
+using Kessik.HostRun.Content;
+
 namespace Kessik.Client.Match.Table;
 
 /// <summary>
@@ -7,10 +9,10 @@ namespace Kessik.Client.Match.Table;
 /// </summary>
 public static class TableLayout
 {
-    public const int SeatCount = 13;
+    public const int SeatCount = MatchRules.TableSize + 1;
 
     /// <summary>The seat at the head of the table, which the game master takes.</summary>
-    public const int HeadOfTable = 12;
+    public const int HeadOfTable = MatchRules.GodSeat;
 
     /// <summary>The seats' room lies between the header and the footer, less half a seat at each end.</summary>
     public static readonly Insets SeatsRoom = new(340, 0, 320, 0);

@@ -106,6 +106,25 @@ public sealed class JoinFlowTests
         Assert.Equal(("m.nakama-node-1", 1), (port.Rejoined, port.Failures));
     }
 
+    [Fact]
+    public void A_found_match_whose_room_does_not_seat_every_player_fails_as_one_that_the_server_refused()
+    {
+        using var net = new ConnectedGame(_ => { });
+        var port = new UnseatingPort();
+        var search = new FoundSearch();
+        search.SetRoomData(MatchJson.Write(new
+        {
+            players = new[] { new { id = 0, uuid = "u0", profile_name = "آرش", avatar = new { current = "1" } } },
+            dead_players = Array.Empty<object>(),
+        }));
+
+        var outcomes = search.Found();
+
+        Assert.Equal(["mw"], outcomes);
+        Assert.Equal(1, port.Failures);
+        Assert.NotEqual(MatchJoinFlowState.ReadyToEnterTheMatch, search.GetJoinFlowState());
+    }
+
     [Theory]
     [InlineData(0, "1TimeInSession")]
     [InlineData(1, "2TimeInSession")]
@@ -144,6 +163,18 @@ public sealed class JoinFlowTests
         client.Restart();
         Assert.All(Enumerable.Range(0, 20), _ => Assert.Contains(tips.GetATipAndCacheTheFactThatItsShown(), new[] { "first", "second", "random" }));
         Assert.Equal(0, Kessik.Engine.Device.Preferences.GetInt("tips__should_show_sequential_tips", 1));
+    }
+
+    /// <summary>A search that the relay has just matched, with the page's callbacks of its own.</summary>
+    private sealed class FoundSearch : MatchJoinFlowHandlerService
+    {
+        public List<string> Found()
+        {
+            List<string> outcomes = [];
+            (matchJoinPageMatchFindSuccessCallback, matchJoinPageMatchFindFailCallback) = (() => outcomes.Add("in"), outcomes.Add);
+            OnMatchFindSuccessfully("m");
+            return outcomes;
+        }
     }
 
     /// <summary>A session port whose room cannot seat its players, as one whose seats do not add up.</summary>

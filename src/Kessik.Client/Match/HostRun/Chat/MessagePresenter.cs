@@ -1,5 +1,6 @@
 using Kessik.Client.Net.Assets;
 using Kessik.Engine.Localization;
+using Kessik.HostRun.Content;
 using Kessik.HostRun.Rules;
 
 namespace Kessik.Client.Match.HostRun.Chat;
@@ -65,7 +66,7 @@ public sealed class MessagePresenter : Stack
         author.Picture = AssetManagerService.Local.GetAssetOfType<AvatarAsset>(sender.avatarId ?? "")?.Sprite;
         if (author.Picture is null)
             author.Show(Faces.Of(sender.logicalId));
-        (seat.Number, seat.Active) = (sender.logicalId + 1, sender.logicalId >= 0);
+        (seat.Number, seat.Active) = (SeatNumber.Shown(sender.logicalId), sender.logicalId >= 0);
         line.Title = sender.profileName ?? "";
         messageText.Text = messageData.message;
         time.Text = TimeText(messageData.timeSpan);

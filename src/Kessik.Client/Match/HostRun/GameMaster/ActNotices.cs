@@ -1,3 +1,4 @@
+using Kessik.HostRun.Content;
 namespace Kessik.Client.Match.HostRun.GameMaster;
 
 /// <summary>Tells a player what the game master has done. It waits a moment before it can be dismissed.</summary>
@@ -118,7 +119,7 @@ public sealed class Popup_VotePermissionPublicNotice : GameMasterPopup
     public void OnOkayPressed() => Close();
 
     public override void SetText() => text.Text =
-        GameplayStaticTexts.ConstructActPopupText(GameplayStaticTexts.votePermissionPublicNotice, targetId + 1);
+        GameplayStaticTexts.ConstructActPopupText(GameplayStaticTexts.votePermissionPublicNotice, SeatNumber.Shown(targetId));
 
     protected override Node Layout() => Frame(okayButton);
 }

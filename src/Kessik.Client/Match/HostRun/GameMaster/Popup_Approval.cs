@@ -1,4 +1,5 @@
 using Kessik.Client.Ui.Presentation;
+using Kessik.HostRun.Content;
 using Kessik.HostRun.Flow.Commands;
 using Kessik.HostRun.Flow.Strategy;
 using Kessik.HostRun.Rules;
@@ -58,7 +59,7 @@ public abstract class Popup_Approval : GameMasterPopup
 
     public virtual void OnNoPressed() => Close();
 
-    public override void SetText() => text.Text = GameplayStaticTexts.ConstructActPopupText(question, targetId + 1, roleName);
+    public override void SetText() => text.Text = GameplayStaticTexts.ConstructActPopupText(question, SeatNumber.Shown(targetId), roleName);
 
     protected override Node Layout() => Frame(new Row(Gap.Medium) { yesButton, noButton });
 }

@@ -1,3 +1,4 @@
+using Kessik.HostRun.Content;
 namespace Kessik.Client.Match.HostRun.GameMaster;
 
 /// <summary>Tells a player that the game master has warned them.</summary>
@@ -41,7 +42,7 @@ public class Popup_WarningPublicNotice : GameMasterPopup
     public virtual void OnYesPressed() => Close();
 
     public override void SetText() =>
-        text.Text = GameplayStaticTexts.ConstructActPopupText(GameplayStaticTexts.warningPublicNotice, targetId + 1);
+        text.Text = GameplayStaticTexts.ConstructActPopupText(GameplayStaticTexts.warningPublicNotice, SeatNumber.Shown(targetId));
 
     protected override Node Layout() => Frame(okayButton);
 }

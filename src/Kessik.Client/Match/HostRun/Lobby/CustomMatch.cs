@@ -3,6 +3,7 @@ using System.Text.Json;
 using Features.Core.DataManagement;
 using Kessik.Client.App.MetaFeatures;
 using Kessik.Client.Match.HostRun.Relay;
+using Kessik.Client.Match.Joining;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
 using Kessik.HostRun.Presence;
@@ -167,8 +168,10 @@ public sealed class CustomMatch
             return;
         }
 
-        port.MakeThePlayersPresentationDataReadyForGameplay(
-            [.. members.Select(member => new RoomPlayerData(member.playerName, member.avatarId, member.id, member.uuid))], false);
+        List<RoomPlayerData> players =
+            [.. members.Select(member => new RoomPlayerData(member.playerName, member.avatarId, member.id, member.uuid))];
+        if (!new JoinFlow(JoinKind.Friendly).Seat(players, isRejoining: false))
+            port.OnMatchJoinFailureFromMiddleware();
     }
 
     private static EventManager Events => ServiceLocator.Find<EventManager>();

@@ -172,7 +172,7 @@ public sealed class RizovMetaGameplayPort : AbstractMetaGameplayPort
                 if (DataStore.Field<AmIGod>().value)
                     FindAsGod();
                 else
-                    FindAsPlayer(query, 12, 12);
+                    FindAsPlayer(query, MatchRules.TableSize, MatchRules.TableSize);
             },
             false);
     }

@@ -11,6 +11,7 @@ using Kessik.Client.Match.ServerRun.Seats;
 using Kessik.Client.Match.ServerRun.Social;
 using Kessik.Client.Match.ServerRun.Start;
 using Kessik.Client.Match.ServerRun.Views;
+using Kessik.HostRun.Content;
 
 namespace Kessik.Client.Match.ServerRun.Chat;
 
@@ -54,7 +55,7 @@ internal sealed class MatchChatLines(
         ShowFace(face, sender).Observed();
         panel.ChangeSendButtonActivationState(sendable);
         playerVisualViewFactory.CreatePlayerVisualAttributeView<PlayerNumberView>(card, configProvider.GetConfig<PlayerNumberViewConfig>()!)
-            .SetPlayerNumber(sender.LogicalId + 1);
+            .SetPlayerNumber(SeatNumber.Shown(sender.LogicalId));
         paneViewFactory.RebuildItems();
     }
 

@@ -12,6 +12,7 @@ using Kessik.Client.Match.ServerRun.Seats;
 using Kessik.Client.Match.ServerRun.Start;
 using Kessik.Client.Match.ServerRun.Views;
 using Kessik.Client.Ui.MessageDialogs;
+using Kessik.HostRun.Content;
 
 namespace Kessik.Client.Match.ServerRun.GameMaster;
 
@@ -156,7 +157,7 @@ public sealed class GameMasterActionPermissionGrantedPresenter(
         if (AvatarFrameUrl(target) is { Length: > 0 } frameUrl)
             Detached.Run(SetFrame(avatarIconView, frameUrl), nameof(GameMasterActionPermissionGrantedPresenter));
         playerNameView.SetPlayerName(visuals.GetAttribute<NameVisualAttribute>()?.Name ?? "", null);
-        playerNumberView.SetPlayerNumber(visuals.GetAttribute<NumberVisualAttribute>()?.Number ?? target + 1);
+        playerNumberView.SetPlayerNumber(visuals.GetAttribute<NumberVisualAttribute>()?.Number ?? SeatNumber.Shown(target));
     }
 
     private string? AvatarFrameUrl(int target) =>
@@ -239,7 +240,7 @@ public sealed class GameMasterActionPermissionGrantedPresenter(
             .Build();
         dialog = messageDialogBuilder
             .SetTitle(localizedTextProvider.GetText(title))
-            .SetMessage(localizedTextProvider.GetText(message, target + 1, playerRole))
+            .SetMessage(localizedTextProvider.GetText(message, SeatNumber.Shown(target), playerRole))
             .SetButtonsLayout(ButtonsLayoutStyle.Vertical)
             .AddMessageDialogButton(confirm)
             .AddMessageDialogButton(cancel)

@@ -15,6 +15,7 @@ using Kessik.Client.Match.ServerRun.Start;
 using Kessik.Client.Match.ServerRun.Views;
 using Kessik.Client.Match.ServerRun.Voice;
 using Kessik.Client.Ui.MessageDialogs;
+using Kessik.HostRun.Content;
 
 namespace Kessik.Client.Match.ServerRun.GameMaster;
 
@@ -126,7 +127,7 @@ public sealed class GameMasterInstantEliminationPresenter(
             .Build();
         survey = messageDialogBuilder
             .SetTitle(localizedTextProvider.GetText(GameMasterDialogTextKey.SurveyTitle))
-            .SetMessage(localizedTextProvider.GetText(GameMasterDialogTextKey.InstantEliminationSurveyMessage, playerId + 1))
+            .SetMessage(localizedTextProvider.GetText(GameMasterDialogTextKey.InstantEliminationSurveyMessage, SeatNumber.Shown(playerId)))
             .SetButtonsLayout(ButtonsLayoutStyle.Vertical)
             .AddMessageDialogButton(fair)
             .AddMessageDialogButton(unfair)

@@ -4,6 +4,7 @@ using Kessik.Client.Match.ServerRun.Assets;
 using Kessik.Client.Match.ServerRun.Model;
 using Kessik.Client.Match.ServerRun.Views;
 using Kessik.Client.Ui.MessageDialogs;
+using Kessik.HostRun.Content;
 
 namespace Kessik.Client.Match.ServerRun.GameMaster;
 
@@ -41,10 +42,10 @@ public sealed class GameMasterModeMessagesPresenter(
         Show(GameMasterDialogTextKey.PrivateWarningMessageAsPlayer, registered: true);
 
     public void Present(GeneralResponseModel<GameMasterPublicRevokedVotePermissionResponse> data) =>
-        Show(GameMasterDialogTextKey.PublicRevokedVotePermissionMessage, registered: true, data.response!.Target + 1);
+        Show(GameMasterDialogTextKey.PublicRevokedVotePermissionMessage, registered: true, SeatNumber.Shown(data.response!.Target));
 
     public void Present(GeneralResponseModel<GameMasterPublicWarningResponse> data) =>
-        Show(GameMasterDialogTextKey.PublicWarningMessageAsPlayer, registered: true, data.response!.Target + 1);
+        Show(GameMasterDialogTextKey.PublicWarningMessageAsPlayer, registered: true, SeatNumber.Shown(data.response!.Target));
 
     public void Present(GeneralResponseModel<GameMasterUsedUpChallengeAbilityResponse> data) =>
         Show(GameMasterDialogTextKey.UsedUpChallengeAbilityMessage, registered: true, data.response!.MaximumUsage);

@@ -3,6 +3,7 @@ using GameRules.Application.Contract.Ports.Providers;
 using Kessik.Client.Match.ServerRun.Assets;
 using Kessik.Client.Match.ServerRun.Model;
 using Kessik.Client.Ui.Views;
+using Kessik.HostRun.Content;
 
 namespace Kessik.Client.Match.ServerRun.Seats;
 
@@ -91,7 +92,7 @@ public sealed partial class PlayerInfoPresenter
             _ = SetAvatarFrameItem(GetAvatarFrameUrl(CosmeticsOf(id)), id);
             SetTag(profile.clan, id, gameMasterId: firstBuild && animate ? PlayerSeatAssignment.GameMasterLogicalId : NoGameMaster);
             _playerNameViews[id].SetPlayerName(profile.name ?? "", profile.profileTheme);
-            _playerNumberViews[id].SetPlayerNumber(id + 1);
+            _playerNumberViews[id].SetPlayerNumber(SeatNumber.Shown(id));
             if (!firstBuild || !animate)
                 await ShowDecorativeChair(id, GetChairUrlsByDirection(CosmeticsOf(id)), animate: !firstBuild && animate);
             await Reveal(id, animate);
@@ -137,7 +138,7 @@ public sealed partial class PlayerInfoPresenter
             }
             else
             {
-                _playerNumberViews[id].SetPlayerNumber(id + 1);
+                _playerNumberViews[id].SetPlayerNumber(SeatNumber.Shown(id));
             }
             if (!firstBuild || !animate)
                 await ShowDecorativeChair(id, GetChairUrlsByDirection(CosmeticsOf(id)), animate: !firstBuild && animate);
@@ -219,7 +220,7 @@ public sealed partial class PlayerInfoPresenter
     [
         new AvatarVisualAttribute(profile.avatarId ?? ""),
         new NameVisualAttribute(profile.name ?? "", profile.profileTheme ?? ""),
-        new NumberVisualAttribute(id + 1),
+        new NumberVisualAttribute(SeatNumber.Shown(id)),
         new PlayerUUIDAttribute(profile.serverUuid ?? ""),
         new ServerIdAttribute(profile.sId),
         new PlayerDirectionAttribute(_factory.GetPlayerDirection(id)),

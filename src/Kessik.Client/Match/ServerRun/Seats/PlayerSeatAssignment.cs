@@ -1,3 +1,5 @@
+using Kessik.HostRun.Content;
+
 namespace Kessik.Client.Match.ServerRun.Seats;
 
 /// <summary>
@@ -8,7 +10,7 @@ namespace Kessik.Client.Match.ServerRun.Seats;
 public sealed class PlayerSeatAssignment
 {
     /// <summary>The logical id of the game master, in every match run by one.</summary>
-    public const int GameMasterLogicalId = 12;
+    public const int GameMasterLogicalId = MatchRules.GodSeat;
 
     private readonly Dictionary<int, int> _logicalIdToSeatIndex = [];
     private readonly Dictionary<int, int> _seatIndexToLogicalId = [];

@@ -12,6 +12,7 @@ using Kessik.Client.Match.ServerRun.Seats;
 using Kessik.Client.Match.ServerRun.Views;
 using Kessik.Client.Match.ServerRun.Votes.Inquiry;
 using Kessik.Client.Ui.MessageDialogs;
+using Kessik.HostRun.Content;
 
 namespace Kessik.Client.Match.ServerRun.SpecialInquiry;
 
@@ -229,7 +230,7 @@ public sealed class SpecialInquiryPurchasedPresenter(
         (context.CurrentPrice, context.CurrentCurrencyName) = (purchase.NextPrice, purchase.CurrencyName);
 
         var popup = viewFactory.CreateAnnouncementPopup();
-        popup.Setup(purchase.BuyerName, purchase.BuyerId + 1, () => { });
+        popup.Setup(purchase.BuyerName, SeatNumber.Shown(purchase.BuyerId), () => { });
         BuildBuyerVisual(popup, purchase.BuyerId);
         popup.Open();
         popup.CloseInDelay(AnnouncementSeconds);
@@ -275,7 +276,7 @@ public sealed class SpecialInquiryPurchasedPresenter(
         playerVisualViewFactory.CreatePlayerVisualAttributeView<PlayerNameView>(card, viewConfigProvider.GetConfig<PlayerNameViewConfig>()!)
             .SetPlayerName(buyer.VisualAttributes.OfType<NameVisualAttribute>().LastOrDefault()?.Name ?? "", null);
         playerVisualViewFactory.CreatePlayerVisualAttributeView<PlayerNumberView>(card, viewConfigProvider.GetConfig<PlayerNumberViewConfig>()!)
-            .SetPlayerNumber(buyerId + 1);
+            .SetPlayerNumber(SeatNumber.Shown(buyerId));
     }
 
     private string? FrameUrl(int buyerId) =>

@@ -4,6 +4,7 @@ using Kessik.Client.Match.ServerRun.Model;
 using Kessik.Client.Match.ServerRun.Screen.Header;
 using Kessik.Client.Match.ServerRun.Views;
 using Kessik.Client.Match.ServerRun.Voice;
+using Kessik.HostRun.Content;
 
 namespace Kessik.Client.Match.ServerRun.Votes;
 
@@ -32,6 +33,6 @@ public sealed class EliminationVoteAnnouncementPresenter(
     private void Announce(NormalEliminationVotePlayerTurnResponse turn)
     {
         uiStateCleaner.CleanState<PlayerDefendSpeakState>();
-        viewManagerContainer.GetViewManager<HeaderTitleViewManager>().SetTitle(HeaderTitleTextKey.GoingToPlayerVote, turn.TurnDto.CurrentTurn + 1);
+        viewManagerContainer.GetViewManager<HeaderTitleViewManager>().SetTitle(HeaderTitleTextKey.GoingToPlayerVote, SeatNumber.Shown(turn.TurnDto.CurrentTurn));
     }
 }

@@ -8,6 +8,7 @@ using Kessik.Client.Match.ServerRun.Screen.Header;
 using Kessik.Client.Match.ServerRun.Seats;
 using Kessik.Client.Match.ServerRun.Views;
 using Kessik.Client.Match.ServerRun.Voice;
+using Kessik.HostRun.Content;
 
 namespace Kessik.Client.Match.ServerRun.Votes;
 
@@ -60,7 +61,7 @@ public sealed class EliminationVotingResultPresenter(
         var view = playerInfoViewFactory.CreateView<PlayerVotesCountView>(config!, entry.PlayerId);
         uiStateCleaner.RegisterViewToGetClean<VoteResultAnnouncementState>(view);
         view.SetVotesCount(entry.VoteCount);
-        viewManagerContainer.GetViewManager<HeaderTitleViewManager>().SetTitle(HeaderTitleTextKey.VoteCountAnnouncement, entry.VoteCount, entry.PlayerId + 1);
+        viewManagerContainer.GetViewManager<HeaderTitleViewManager>().SetTitle(HeaderTitleTextKey.VoteCountAnnouncement, entry.VoteCount, SeatNumber.Shown(entry.PlayerId));
         return view.Show();
     }
 }

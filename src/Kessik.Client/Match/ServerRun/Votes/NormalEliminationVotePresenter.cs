@@ -8,6 +8,7 @@ using Kessik.Client.Match.ServerRun.Screen.Header;
 using Kessik.Client.Match.ServerRun.Seats;
 using Kessik.Client.Match.ServerRun.Views;
 using Kessik.Client.Match.ServerRun.Voice;
+using Kessik.HostRun.Content;
 
 namespace Kessik.Client.Match.ServerRun.Votes;
 
@@ -46,7 +47,7 @@ public sealed class NormalEliminationVotePresenter(
         myLogicId = VoteTurnSteps.MyId(gameModel);
         var config = viewConfigProvider.GetConfig<MyVoteOptionViewConfig>();
         voteeId = turn.TurnDto.CurrentTurn;
-        viewManagerContainer.GetViewManager<HeaderTitleViewManager>().SetTitle(HeaderTitleTextKey.VotingForPlayer, voteeId + 1);
+        viewManagerContainer.GetViewManager<HeaderTitleViewManager>().SetTitle(HeaderTitleTextKey.VotingForPlayer, SeatNumber.Shown(voteeId));
         var running = VoteTurnSteps.ShowTurnOnSeat(
             turn.TurnDto, viewManagerContainer.GetViewManager<PlayerTimerViewManager>(), playerInfoViewFactory, assetProvider, uiStateCleaner,
             () => myVoteOptionView);

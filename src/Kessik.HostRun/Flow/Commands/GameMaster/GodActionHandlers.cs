@@ -1,3 +1,4 @@
+using Kessik.HostRun.Content;
 using Kessik.HostRun.Context;
 using Kessik.HostRun.Rules;
 
@@ -91,7 +92,7 @@ internal sealed class InstantKickHandler : GodActionHandler
         if (amITarget)
             tools?.ShowNotice(GodNotice.KickInstant, target);
         if (table.myId != godId && table.myId < PlayerController.GodSeat)
-            tools?.Rate("GodActScore", ActName, target + 1);
+            tools?.Rate("GodActScore", ActName, SeatNumber.Shown(target));
 
         tools?.HideTurnControls(target);
         tools?.GodResetSelect();

@@ -1,3 +1,4 @@
+using Kessik.HostRun.Content;
 using Kessik.HostRun.Flow.Payloads;
 using Kessik.HostRun.Rules;
 
@@ -26,7 +27,7 @@ public sealed class AnnounceOfGunCarrierCommand(GameModel gameModel, AnnounceOfG
             GunnerRole.BulletType.Blank => texts.announceBlankOfGunCarrier,
             _ => "",
         };
-        var text = string.Format(format, data.gunCarrierId + 1);
+        var text = string.Format(format, SeatNumber.Shown(data.gunCarrierId));
         var isRealBullet = data.bulletType == GunnerRole.BulletType.Real;
         if (isRealBullet)
             Table.AddSpectator(data.gunCarrierId);

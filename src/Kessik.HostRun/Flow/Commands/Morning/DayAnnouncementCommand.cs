@@ -1,4 +1,5 @@
 using Features.LayerOne.Sound;
+using Kessik.HostRun.Content;
 using Kessik.HostRun.Context;
 using Kessik.HostRun.Flow.Payloads;
 using Kessik.HostRun.Rules;
@@ -84,7 +85,7 @@ public sealed class DayAnnouncementCommand(GameModel gameModel, DayAnnouncementC
         if (News.godKickPlayerIds.Contains(Table.myId))
         {
             GodTools?.ShowNotice(GodNotice.KickEndOfNight, Table.myId);
-            GodTools?.Rate("GodActScore", InstantKickHandler.ActName, Table.myId + 1);
+            GodTools?.Rate("GodActScore", InstantKickHandler.ActName, SeatNumber.Shown(Table.myId));
         }
         else if (Table.GetGodId() != -1 && !Table.hasSentGodScore && Table.myId <= lastRatingSeat && !WasIRemovedBefore())
         {

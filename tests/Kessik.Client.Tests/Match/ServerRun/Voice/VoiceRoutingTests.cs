@@ -1,5 +1,9 @@
+using GameRules.Application.Contract.Boundary.Output;
 using GameRules.Application.Contract.Boundary.Output.Responses;
+using GameRules.Application.Contract.Boundary.Output.Responses.Chaos;
 using GameRules.Application.Contract.Boundary.Output.Responses.General;
+using GameRules.Application.Contract.Boundary.Output.Responses.Roles.Citizen.Ocean;
+using GameRules.Application.Contract.Boundary.Output.Responses.Transition;
 using GameRules.Application.Contract.Boundary.Output.Responses.Vote;
 using GameRules.Application.Contract.Ports.Gateways;
 using InterfaceAdapters.Contract.GameResponse;
@@ -7,6 +11,7 @@ using Kessik.Client.Match.ServerRun.Link;
 using Kessik.Client.Match.ServerRun.Model;
 using Kessik.Client.Match.ServerRun.Voice;
 using Kessik.Client.Match.ServerRun.Voice.Routing;
+using Kessik.HostRun.Content;
 
 namespace Kessik.Client.Tests.Match.ServerRun.Voice;
 
@@ -119,6 +124,65 @@ public class VoiceRoutingTests
     private static StartGameSuccessResponseModel Start() => new() { MatchId = Match, allPlayerLogicalIds = [.. Enumerable.Range(0, 12)] };
 
     private static PlayerTurnDto Speaker(int seat) => new() { CurrentTurn = seat, NextTurn = -1 };
+
+    /// <summary>What this device knows of the table: a rizov knows their teammates, anyone else no rizov at all.</summary>
+    private sealed record KnownTable(IReadOnlyList<int> Rizov, IReadOnlyList<int> Out) : IVoiceTable
+    {
+        public IReadOnlyList<int> Playing => [.. Enumerable.Range(0, MatchRules.TableSize).Except(Out)];
+
+        public bool IsRizov(int seat) => Rizov.Contains(seat);
+
+        public int? GameMaster => null;
+    }
+
+    [Fact]
+    public void Every_message_that_the_device_routes_opens_its_microphone_and_plays_the_seats_as_the_voice_server_forwards_them()
+    {
+        using var client = new TestClient();
+        var (voice, model) = Table(WinnerSide.Rizov, teammates: [1, 2]);
+        var table = new KnownTable([Me, 1, 2], Out: [9]);
+        model.GetGameStateAttribute<EliminatedPlayersAttribute>()!.AddToEliminatedPlayer(9);
+        Live(Start());
+        client.Game.Advance(5);
+
+        Response[] story =
+        [
+            new DayPlayerSpeakingResponse { PlayerTurnDto = Speaker(7) },
+            new DayPlayerSpeakingResponse { PlayerTurnDto = Speaker(Me) },
+            new DayPlayerSpeakingResponse { PlayerTurnDto = Speaker(9) },
+            new DefenseSpeakingTurnResponse { TurnDto = Speaker(Me) },
+            new EliminatedPlayerAnnouncementResponse(),
+            new ChaosStartedAnnouncementResponse { InChaosPlayers = [Me, 2, 3] },
+            new NightAnnouncementResponse { Night = 2 },
+            new OceanAliesAnnouncementResponse { OceanAndAllies = [5, 6] },
+            new NightToDayTransitionResponse(),
+        ];
+        foreach (var message in story)
+        {
+            PresenterRegistry.InvokePresenters(
+                typeof(GeneralResponseModel<>).MakeGenericType(message.GetType()),
+                Activator.CreateInstance(typeof(GeneralResponseModel<>).MakeGenericType(message.GetType()), message)!);
+            var hearing = VoiceRules.After(message, table)!;
+            var seats = Enumerable.Range(0, MatchRules.TableSize).ToList();
+
+            Assert.Equal(seats.Any(seat => hearing.Lets(Me, seat)), voice.Microphone);
+            Assert.All(seats.Where(seat => hearing.Lets(seat, Me)), seat => Assert.Contains(seat, voice.Audible));
+        }
+    }
+
+    [Fact]
+    public void The_device_routes_only_by_messages_that_change_who_the_voice_server_forwards()
+    {
+        var routed = typeof(VoiceChatPresenter).GetInterfaces()
+            .Select(presenter => presenter.GetGenericArguments()[0].GetGenericArguments()[0])
+            .Where(message => message.IsSubclassOf(typeof(Response)))
+            .Except([typeof(RejoinNotificationResponse), typeof(StartGameSuccessResponseModel), typeof(GameMasterModeStartGameSuccessResponseModel)])
+            .ToHashSet();
+
+        Assert.Subset(VoiceRules.Changers.ToHashSet(), routed);
+        // The night's own message follows the fall of night at once, and the end leaves the voice to the scene's end.
+        Assert.Equal([nameof(DayToNightTransitionResponse)], VoiceRules.Changers.Except(routed).Select(type => type.Name));
+    }
 
     [Fact]
     public void A_rejoining_players_replayed_turn_waits_for_the_room_and_then_only_the_speaker_is_heard()

@@ -1,5 +1,6 @@
 using Kessik.Client.Match.HostRun.Screen.Views.Seats;
 using Kessik.Client.Ui.Presentation;
+using Kessik.HostRun.Content;
 using Kessik.HostRun.Rules.Players;
 
 namespace Kessik.Client.Match.HostRun.GameMaster.Panel;
@@ -25,7 +26,7 @@ public sealed class GodSeatView : Component
         portrait.Picture = seat is null ? null : PlayerInfoPresenter.PictureOf(seat.playerData);
         portrait.Ring = seat is null ? Tone.Quiet : seat.isSpectator ? Tone.Danger : Tone.Primary;
         portrait.IsDimmed = seat?.isSpectator == true;
-        (plate.Number, plate.Text) = (id + 1, seat?.GetName() ?? "");
+        (plate.Number, plate.Text) = (SeatNumber.Shown(id), seat?.GetName() ?? "");
         SetGodUIText(seat);
     }
 

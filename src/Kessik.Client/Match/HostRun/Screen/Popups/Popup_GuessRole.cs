@@ -3,6 +3,7 @@ using Kessik.Client.Match.HostRun.Screen.Views.Cards;
 using Kessik.Client.Ui.Presentation;
 using Kessik.Engine.Drawing;
 using Kessik.Engine.Localization;
+using Kessik.HostRun.Content;
 using Kessik.HostRun.Rules;
 using Quorvel.Fundamental.Tools;
 
@@ -41,7 +42,7 @@ public sealed class Popup_GuessRole : BasePopup
     {
         SetMaxScale();
         (this.getRemainTime, remainTime, this.doneAction) = (getRemainTime, getRemainTime(), doneAction);
-        selectedPlayer.Text = string.Format(CultureInfo.InvariantCulture, guessRoleText, Persian.Digits(selectedPlayerId + 1));
+        selectedPlayer.Text = string.Format(CultureInfo.InvariantCulture, guessRoleText, Persian.Digits(SeatNumber.Shown(selectedPlayerId)));
         CreateRoleButtons(inGameRoles, publicRoleRizov, publicRoleCity, rorivaRole);
         Visible = true;
         closeButton.Active = false;

@@ -77,7 +77,7 @@ public sealed class Popup_LastMove() : BasePopup(ClosedBy.Force)
     protected override Node Layout() => new DialogFrame("حرکت آخر", Tone.Primary) { headerText, cardsParent };
 
     private static string Seat(string format, int id) =>
-        string.Format(CultureInfo.InvariantCulture, format, Persian.Digits(id + 1));
+        string.Format(CultureInfo.InvariantCulture, format, Persian.Digits(SeatNumber.Shown(id)));
 
     private void Done()
     {

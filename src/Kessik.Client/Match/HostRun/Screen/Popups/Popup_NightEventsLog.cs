@@ -1,6 +1,7 @@
 using System.Globalization;
 using Features.Global;
 using Kessik.Engine.Localization;
+using Kessik.HostRun.Content;
 
 namespace Kessik.Client.Match.HostRun.Screen.Popups;
 
@@ -37,7 +38,7 @@ public sealed class Popup_NightEventsLog : BasePopup
         string? rorivaLetter, bool doesItRevealedRorivaIsDead, Action? onShowGunCarrierPopup)
     {
         lastNightKilledPlayers.Text = lastNightKilledIds.Count > 0 ? Fill(killed, SeatList(lastNightKilledIds)) : notKilled;
-        BombedPlayer.Text = bombedId == -1 ? "" : Fill(bombed, Persian.Digits(bombedId + 1));
+        BombedPlayer.Text = bombedId == -1 ? "" : Fill(bombed, Persian.Digits(SeatNumber.Shown(bombedId)));
         bombLine.Active = bombedId != -1;
         isNewInquiry = hasGun;
         if (hasGun)
@@ -77,11 +78,11 @@ public sealed class Popup_NightEventsLog : BasePopup
     /// <summary>The ids are in-match ids; players know seats by those plus one.</summary>
     public string SeatList(IReadOnlyList<int> ids)
     {
-        var list = Persian.Digits(ids[0] + 1);
+        var list = Persian.Digits(SeatNumber.Shown(ids[0]));
         foreach (var id in ids.Skip(1))
         {
-            Log.Info($"killded logic ID : {id} , presenter ID : {id + 1}");
-            list += and + Persian.Digits(id + 1);
+            Log.Info($"killded logic ID : {id} , presenter ID : {SeatNumber.Shown(id)}");
+            list += and + Persian.Digits(SeatNumber.Shown(id));
         }
 
         return list;

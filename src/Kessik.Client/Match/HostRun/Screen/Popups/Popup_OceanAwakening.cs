@@ -1,4 +1,5 @@
 using Kessik.Engine.Localization;
+using Kessik.HostRun.Content;
 
 namespace Kessik.Client.Match.HostRun.Screen.Popups;
 
@@ -13,7 +14,7 @@ public sealed class Popup_OceanAwakening() : BasePopup(ClosedBy.Player | ClosedB
     /// <param name="oceanId">The Ocean's seat, counted from nought; unknown when negative.</param>
     public void Setup(int oceanId = -1)
     {
-        var who = oceanId < 0 ? "اوشن" : $"اوشن، شمارهٔ {Persian.Digits(oceanId + 1)}،";
+        var who = oceanId < 0 ? "اوشن" : $"اوشن، شمارهٔ {Persian.Digits(SeatNumber.Shown(oceanId))}،";
         message.Text = $"{who} بیدارت کرد؛ از حالا هم‌تیمی اوشنی. همدیگه رو شناختید؛ "
             + "روز که شد، حواستون به هم باشه و لو نرید.";
         Visible = true;

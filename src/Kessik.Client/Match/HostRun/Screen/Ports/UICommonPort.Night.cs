@@ -194,7 +194,7 @@ public partial class UICommonPort
     {
         playerInfoPresenterController.SetHandshakeSelect(selectorSelected, true);
         var shot = Fill("شلیک از شماره {0} به شماره {1} اتفاق افتاد", selectorSelected.shooter + 1,
-            selectorSelected.target + 1);
+            SeatNumber.Shown(selectorSelected.target));
         UpdateTextOverlay(shot, () => Delay(() =>
         {
             UpdateTextOverlay("شلیک " + (bulletType ? "جنگی" : "مشقی") + " بود", onComplete, (string?)null);

@@ -27,7 +27,7 @@ public partial class UICommonPort
         presenterManager.CloseAllClosablePopup();
         Log.Info(currentSpeakerId + " is starting to speak");
 
-        var timer = timersConfig.NormalSpeak;
+        var timer = Lengths.Speech(handshakeDetails.isHandshake, isChallenge);
         bool canISpeak;
         if (handshakeSpeakers is not null)
         {
@@ -39,22 +39,12 @@ public partial class UICommonPort
             canISpeak = currentSpeakerId == GetMyId();
         }
 
-        if (handshakeDetails.isHandshake)
-        {
-            timer = timersConfig.HandshakeSpeak;
-        }
-        else
-        {
-            if (Model.playerController.IsPlayerInGame(GetMyId()) && !isDefence && !AmIGameMaster)
-                presenterManager.ActivateAllEmoteOptions();
-            if (isChallenge)
-                timer = timersConfig.ChallengeSpeak;
-        }
+        if (!handshakeDetails.isHandshake && Model.playerController.IsPlayerInGame(GetMyId()) && !isDefence && !AmIGameMaster)
+            presenterManager.ActivateAllEmoteOptions();
 
         ResetUIDataForActivateVoice();
         presenterManager.ResetAllVoiceStateOptions();
         SetUIDataForActivateVoice(currentSpeakerId, handshakeDetails, canISpeak);
-        timer += GetWriteTime(Beats.Breath);
 
         FindNewSpeakerState(handshakeDetails, canISpeak, currentSpeakerId, isDefence, () => StartNewSpeaker(
             currentSpeakerId, nextSpeakerId, spentTime, timer, canEmotion, canChallenge, handshakeSpeakers,
@@ -80,7 +70,7 @@ public partial class UICommonPort
     {
         if (getter != -1)
         {
-            UpdateModerator(Fill(moderatorConfig.giveChallenge, getter + 1));
+            UpdateModerator(Fill(moderatorConfig.giveChallenge, SeatNumber.Shown(getter)));
             presenterManager.SetNextSpeaker(getter);
             if (getter >= 0)
                 presenterManager.emotionPresenter.DeactiveChallengeOption();
@@ -164,7 +154,7 @@ public partial class UICommonPort
             (true, true) => moderatorConfig.repeatHandshakeVoice,
             (true, false) => moderatorConfig.startHandshakeVoice,
             _ when canISpeak => isDefense ? moderatorConfig.yourTurnDefense : moderatorConfig.yourTurnSpeak,
-            _ => Fill(moderatorConfig.activateVoice, currentSpeakerId + 1),
+            _ => Fill(moderatorConfig.activateVoice, SeatNumber.Shown(currentSpeakerId)),
         };
 
         if (canISpeak)
@@ -239,7 +229,7 @@ public partial class UICommonPort
                 if (nextSpeakerId >= 0)
                 {
                     // Between two turns the line says who comes next, whose seat already has its pointer; the next line keeps its start.
-                    UpdateModerator(Fill(PortsStaticTexts.NextInLine, nextSpeakerId + 1));
+                    UpdateModerator(Fill(PortsStaticTexts.NextInLine, SeatNumber.Shown(nextSpeakerId)));
                     PlaySound(SoundType.GameStagesNextPlayer, doneAction: () => onComplete(skipped));
                 }
                 else

@@ -218,7 +218,7 @@ public partial class UICommonPort
                 if (mayorAction.selectedId < 0)
                     UpdateTextOverlay(moderatorConfig.mayorCancelOrder, Finish, moderatorConfig.mayorCancel);
                 else
-                    UpdateTextOverlay(Fill(moderatorConfig.mayorExitOrder, mayorAction.selectedId + 1), Finish,
+                    UpdateTextOverlay(Fill(moderatorConfig.mayorExitOrder, SeatNumber.Shown(mayorAction.selectedId)), Finish,
                         moderatorConfig.mayorExit);
             }, (string?)null);
         });
@@ -228,7 +228,7 @@ public partial class UICommonPort
         PlaySound(SoundType.RandomExit);
         playerInfoPresenterController.SetupRandomExitPopup(equalVotes, exitId, () =>
         {
-            UpdateModerator(Fill(moderatorConfig.annunceRandomExitResult, exitId + 1));
+            UpdateModerator(Fill(moderatorConfig.annunceRandomExitResult, SeatNumber.Shown(exitId)));
             Delay(finish, GetWriteTime(Beats.Breath), true);
         });
     }
@@ -306,7 +306,7 @@ public partial class UICommonPort
         finalVoteCout--;
         var candidate = finalVotesKeys[finalVoteCout];
         var count = finalVotes.TryGetValue(candidate, out var voters) ? voters.Count : 0;
-        UpdateModerator(Fill(moderatorConfig.announceFinalVoteResult, candidate + 1, count));
+        UpdateModerator(Fill(moderatorConfig.announceFinalVoteResult, SeatNumber.Shown(candidate), count));
         Delay(() =>
         {
             playerInfoPresenterController.SetVoteNumberActive(candidate, count);

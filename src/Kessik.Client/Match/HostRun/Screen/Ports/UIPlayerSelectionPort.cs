@@ -1,5 +1,6 @@
 using Features.LayerOne.Sound;
 using Kessik.Engine.Localization;
+using Kessik.HostRun.Content;
 using Kessik.HostRun.Ports;
 using Kessik.HostRun.Rules;
 
@@ -77,7 +78,7 @@ public sealed partial class UIPlayerSelectionPort(MainGamePresenterManager mainG
     public void UpdateChangeHostStatus(bool state) => hasUnHandledChangeHost = state;
 
     /// <summary>A moderator text with a seat's number, which is the in-match id plus one, in Persian digits.</summary>
-    private static string WithSeat(string format, int id) => string.Format(format, Persian.Digits(id + 1));
+    private static string WithSeat(string format, int id) => string.Format(format, Persian.Digits(SeatNumber.Shown(id)));
 
     /// <summary>
     /// One night pick: the countdown in the HUD, the role's dialogue, and a tap that only records the pick until the

@@ -47,6 +47,9 @@ public abstract class UIPortController : IPort
 
     protected TimersConfig timersConfig => presenterManager.timersConfig;
 
+    /// <summary>How long each step takes on this screen, as a host without a screen waits for it.</summary>
+    protected StepLengths Lengths => new(presenterManager.gameConfig);
+
     /// <summary>Writes the text, or the pending message when none is given, and notes how long the writing takes.</summary>
     public void UpdateModerator(string? text = null)
     {

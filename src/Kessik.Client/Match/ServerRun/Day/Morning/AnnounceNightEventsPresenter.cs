@@ -11,6 +11,7 @@ using Kessik.Client.Match.ServerRun.Start;
 using Kessik.Client.Match.ServerRun.Views;
 using Kessik.Client.Match.ServerRun.Voice;
 using Kessik.Engine.Localization;
+using Kessik.HostRun.Content;
 
 namespace Kessik.Client.Match.ServerRun.Day.Morning;
 
@@ -129,7 +130,7 @@ public sealed class AnnounceNightEventsPresenter(
                 BuildNumbers(inactive)));
         }
         if (result.BombedPlayer != -1)
-            lines.Add(localizedTextProvider.GetText(NightEventsTextKey.BombAttached, result.BombedPlayer + 1));
+            lines.Add(localizedTextProvider.GetText(NightEventsTextKey.BombAttached, SeatNumber.Shown(result.BombedPlayer)));
         lines.Add(localizedTextProvider.GetText(
             result.DidRorivaWriteLetter ? NightEventsTextKey.RorivaWroteLetter : NightEventsTextKey.RorivaDidNotWriteLetter));
         return string.Join("\n\n", lines);
@@ -140,7 +141,7 @@ public sealed class AnnounceNightEventsPresenter(
         if (logicalIds is not { Count: > 0 })
             return "";
         // Shown in Persian digits, as every number of the game.
-        var numbers = logicalIds.Select(id => Persian.Digits((id + 1).ToString(CultureInfo.InvariantCulture))).ToList();
+        var numbers = logicalIds.Select(id => Persian.Digits(SeatNumber.Shown(id).ToString(CultureInfo.InvariantCulture))).ToList();
         return numbers.Count == 1
             ? localizedTextProvider.GetText(NightEventsTextKey.PlayerNumberSingle, numbers[0])
             : localizedTextProvider.GetText(NightEventsTextKey.PlayerNumbersMultiple,

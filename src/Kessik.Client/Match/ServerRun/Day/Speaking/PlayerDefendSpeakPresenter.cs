@@ -12,6 +12,7 @@ using Kessik.Client.Match.ServerRun.Screen.Sound;
 using Kessik.Client.Match.ServerRun.Seats;
 using Kessik.Client.Match.ServerRun.Views;
 using Kessik.Client.Match.ServerRun.Voice;
+using Kessik.HostRun.Content;
 
 namespace Kessik.Client.Match.ServerRun.Day.Speaking;
 
@@ -68,7 +69,7 @@ public sealed class PlayerDefendSpeakPresenter(
         var title = viewManagerContainer.GetViewManager<HeaderTitleViewManager>();
         if (turn.CurrentTurn != MyId())
         {
-            title.SetTitle(HeaderTitleTextKey.PlayerSpeaking, turn.CurrentTurn + 1);
+            title.SetTitle(HeaderTitleTextKey.PlayerSpeaking, SeatNumber.Shown(turn.CurrentTurn));
         }
         else
         {

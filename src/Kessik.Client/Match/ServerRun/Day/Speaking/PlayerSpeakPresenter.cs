@@ -19,6 +19,7 @@ using Kessik.Client.Match.ServerRun.Seats.Selector;
 using Kessik.Client.Match.ServerRun.Views;
 using Kessik.Client.Match.ServerRun.Voice;
 using Kessik.Client.Ui.Views;
+using Kessik.HostRun.Content;
 
 namespace Kessik.Client.Match.ServerRun.Day.Speaking;
 
@@ -265,7 +266,7 @@ public sealed partial class PlayerSpeakPresenter
 
     /// <returns>Whether the turn is still the latest once the banner has gone.</returns>
     private Task<bool> UpdateHeaderAndPhaseAnnouncer(PlayerTurnDto model, int current) =>
-        UpdateHeader(model, current, () => SetHeaderTitle(HeaderTitleTextKey.PlayerSpeaking, model.CurrentTurn + 1));
+        UpdateHeader(model, current, () => SetHeaderTitle(HeaderTitleTextKey.PlayerSpeaking, SeatNumber.Shown(model.CurrentTurn)));
 
     /// <returns>Whether the turn is still the latest once the banner has gone.</returns>
     private Task<bool> UpdateHeaderAndPhaseAnnouncerGameMaster(PlayerTurnDto model, int current) =>

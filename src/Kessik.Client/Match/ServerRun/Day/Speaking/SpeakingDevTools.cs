@@ -6,6 +6,7 @@ using Kessik.Client.Match.ServerRun.Link;
 using Kessik.Client.Match.ServerRun.Model;
 using Kessik.Client.Match.ServerRun.Scene;
 using Kessik.Client.Match.ServerRun.Views;
+using Kessik.HostRun.Content;
 
 namespace Kessik.Client.Match.ServerRun.Day.Speaking;
 
@@ -16,7 +17,7 @@ internal static class DevToolTurns
     public const int TurnSeconds = 10;
 
     /// <summary>The seats that a made-up turn passes on among.</summary>
-    public const int Seats = 12;
+    public const int Seats = MatchRules.TableSize;
 
     public static PlayerTurnDto TenSecondTurn(int current, Utility utility)
     {

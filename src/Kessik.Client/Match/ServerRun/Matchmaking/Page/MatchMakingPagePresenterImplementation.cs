@@ -1,3 +1,5 @@
+using Kessik.HostRun.Content;
+
 namespace Kessik.Client.Match.ServerRun.Matchmaking.Page;
 
 /// <summary>The match-making page as its presenter drives it.</summary>
@@ -62,7 +64,7 @@ public sealed class MatchMakingPagePresenterImplementation(
         _isFakeFilling = true;
         try
         {
-            List<string> shown = [.. (playersId ?? []).Take(playersId?.Count >= 12 ? MaxPlayersToShowFake : int.MaxValue)];
+            List<string> shown = [.. (playersId ?? []).Take(playersId?.Count >= MatchRules.TableSize ? MaxPlayersToShowFake : int.MaxValue)];
             matchMakingPageView.UpdateInPoolPlayers(shown);
             while (!stop.IsCancellationRequested && shown.Count < MaxPlayersToShowFake)
             {

@@ -13,6 +13,7 @@ using Kessik.Client.Match.ServerRun.Screen.Header;
 using Kessik.Client.Match.ServerRun.Screen.Sound;
 using Kessik.Client.Match.ServerRun.Start;
 using Kessik.Client.Match.ServerRun.Views;
+using Kessik.HostRun.Content;
 
 namespace Kessik.Client.Match.ServerRun.Night.Abilities;
 
@@ -195,7 +196,7 @@ public sealed class AlCaponeGuessRoleViewManager(
         guessRolePopupViewFactory.SetTimeoutAction(Close);
         guessRolePopupViewFactory.SetRoleDtosButtons(roles);
         guessRolePopupViewFactory.SetMessage(
-            viewManagerContainer.GetViewManager<LocalizedTextProvider<GameplayPopupTextKey>>().GetText(GameplayPopupTextKey.GuessPlayerRole, target + 1));
+            viewManagerContainer.GetViewManager<LocalizedTextProvider<GameplayPopupTextKey>>().GetText(GameplayPopupTextKey.GuessPlayerRole, SeatNumber.Shown(target)));
         popup = guessRolePopupView = guessRolePopupViewFactory.Create(viewConfigProvider.GetConfig<GuessRolePopupViewConfig>()!, assetProvider);
         popup.OpenPopup();
         uiStateCleaner.RegisterViewToGetClean<NightPartOneState>(new ClosingView(Close));

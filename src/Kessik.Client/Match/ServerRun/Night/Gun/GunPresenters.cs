@@ -17,6 +17,7 @@ using Kessik.Client.Match.ServerRun.Screen.Sound;
 using Kessik.Client.Match.ServerRun.Seats;
 using Kessik.Client.Match.ServerRun.Views;
 using Kessik.Client.Match.ServerRun.Voice;
+using Kessik.HostRun.Content;
 using Bullet = GameRules.Application.Contract.Boundary.Input.Requests.Role.Citizen.GunCarrier.Bullet;
 
 namespace Kessik.Client.Match.ServerRun.Night.Gun;
@@ -317,11 +318,11 @@ public sealed class GunShotResultPresenter(
         var badge = playerInfoViewFactory.CreateView<ChaosHandshakingResultView>(configProvider.GetConfig<ChaosHandshakingResultViewConfig>()!, shot.Shooter);
         uiStateCleaner.RegisterViewToGetClean<ChaosHandshakingResultState>(badge);
         badge.Show();
-        badge.SetNumber(shot.Target + 1);
+        badge.SetNumber(SeatNumber.Shown(shot.Target));
         var real = shot.Bullet == Bullet.Real;
         viewManagerContainer.GetViewManager<SFXViewManager>()
             .PlaySFXSound(real ? SoundTypeAssetUniqueIdentifier.CombatBulletFired : SoundTypeAssetUniqueIdentifier.MagicianBullet).Run(nameof(GunShotResultPresenter));
-        await Announcer.PresentPhaseAnnouncerAsyncWithCustomTitle(PHASE_ANNOUNCER_DURATION, PhaseAnnouncerCustomTextKey.GunslingerHasShotHisTarget, shot.Shooter + 1, shot.Target + 1);
+        await Announcer.PresentPhaseAnnouncerAsyncWithCustomTitle(PHASE_ANNOUNCER_DURATION, PhaseAnnouncerCustomTextKey.GunslingerHasShotHisTarget, SeatNumber.Shown(shot.Shooter), SeatNumber.Shown(shot.Target));
         uiStateCleaner.CleanState<ChaosHandshakingResultState>();
         await Announcer.PresentPhaseAnnouncerAsync(real ? PhaseAnnouncerAssetUniqueIdentifiers.RealGunShotResult : PhaseAnnouncerAssetUniqueIdentifiers.FakeGunShotResult);
     }

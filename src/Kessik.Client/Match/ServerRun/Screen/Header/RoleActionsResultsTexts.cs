@@ -8,6 +8,7 @@ using GameRules.Application.Contract.Boundary.Input.Requests.Role.Independent;
 using GameRules.Application.Contract.Boundary.Input.Requests.Role.Rizov.AlCapone;
 using GameRules.Application.Contract.Boundary.Input.Requests.Role.Rizov.Bomber;
 using GameRules.Application.Contract.Boundary.Input.Requests.Role.Rizov.Magician;
+using Kessik.HostRun.Content;
 
 namespace Kessik.Client.Match.ServerRun.Screen.Header;
 
@@ -33,7 +34,7 @@ public static class RoleActionsResultsTexts
 
     /// <summary>The key of the request's exact type, and the target's seat number as its one argument.</summary>
     public static (HeaderTitleTextKey Key, object[] Arguments) GetTargetedAbilityResultText<TRequest>(int targetPlayerLogicalId) =>
-        (TargetedKeys.GetValueOrDefault(typeof(TRequest), HeaderTitleTextKey.YouSelectedPlayer), [targetPlayerLogicalId + 1]);
+        (TargetedKeys.GetValueOrDefault(typeof(TRequest), HeaderTitleTextKey.YouSelectedPlayer), [SeatNumber.Shown(targetPlayerLogicalId)]);
 
     /// <summary>The key that confirms a request without a target; none for most.</summary>
     public static HeaderTitleTextKey? GetRequestResultTextKey<TRequest>() =>

@@ -14,6 +14,7 @@ using Kessik.Client.Match.ServerRun.Seats;
 using Kessik.Client.Match.ServerRun.Seats.Selector;
 using Kessik.Client.Match.ServerRun.Views;
 using Kessik.Client.Match.ServerRun.Voice;
+using Kessik.HostRun.Content;
 
 namespace Kessik.Client.Match.ServerRun.Votes.Chaos;
 
@@ -114,7 +115,7 @@ public sealed class ChaosHandshakingResultPresenter(
     private void Show(ChaosHandshakeSelectResponse choice)
     {
         uiStateCleaner.CleanState<ChaosSpeakingState>();
-        viewManagerContainer.GetViewManager<HeaderTitleViewManager>().SetTitle(HeaderTitleTextKey.ChaosPlayerChose, choice.VoterId + 1, choice.CandidateId + 1);
+        viewManagerContainer.GetViewManager<HeaderTitleViewManager>().SetTitle(HeaderTitleTextKey.ChaosPlayerChose, SeatNumber.Shown(choice.VoterId), SeatNumber.Shown(choice.CandidateId));
         if (!resultViews.TryGetValue(choice.VoterId, out var view))
         {
             view = resultViews[choice.VoterId] = playerInfoViewFactory.CreateView<ChaosHandshakingResultView>(
@@ -122,7 +123,7 @@ public sealed class ChaosHandshakingResultPresenter(
             uiStateCleaner.RegisterViewToGetClean<ChaosHandshakingResultState>(view);
         }
         view.Show();
-        view.SetNumber(choice.CandidateId + 1);
+        view.SetNumber(SeatNumber.Shown(choice.CandidateId));
     }
 }
 

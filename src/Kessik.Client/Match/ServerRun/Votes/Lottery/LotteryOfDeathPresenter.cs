@@ -7,6 +7,7 @@ using Kessik.Client.Match.ServerRun.Model;
 using Kessik.Client.Match.ServerRun.Seats;
 using Kessik.Client.Match.ServerRun.Views;
 using Kessik.Client.Ui.Views;
+using Kessik.HostRun.Content;
 
 namespace Kessik.Client.Match.ServerRun.Votes.Lottery;
 
@@ -68,7 +69,7 @@ public sealed class LotteryOfDeathPresenter(
         playerVisualViewFactory.CreatePlayerVisualAttributeView<PlayerNameView>(card, viewConfigProvider.GetConfig<PlayerNameViewConfig>()!)
             .SetPlayerName(attributes.OfType<NameVisualAttribute>().LastOrDefault()?.Name ?? "", null);
         playerVisualViewFactory.CreatePlayerVisualAttributeView<PlayerNumberView>(card, viewConfigProvider.GetConfig<PlayerNumberViewConfig>()!)
-            .SetPlayerNumber(playerId + 1);
+            .SetPlayerNumber(SeatNumber.Shown(playerId));
         return card;
     }
 

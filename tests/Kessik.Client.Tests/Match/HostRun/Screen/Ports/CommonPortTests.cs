@@ -1,3 +1,4 @@
+using Kessik.HostRun.Content;
 using Kessik.Client.Match.HostRun.Screen.Popups;
 using Kessik.Engine;
 using Kessik.Engine.Widgets;
@@ -73,6 +74,19 @@ public sealed class CommonPortTests
         Assert.Equal([true, false], talk.Answers);
         table.Game.Advance(5);
         Assert.Equal(2, turn.Count);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Another_players_turn_counts_down_for_as_long_as_a_host_without_a_screen_waits_for_it(bool isChallenge)
+    {
+        using var table = new CommonPortTable(myId: 0).Seated();
+
+        table.Port.ActivateVoice(3, 4, 0, true, false, isChallenge, false, null, (false, false), null, _ => { });
+        table.Game.Until(() => table.Root.timer.isTimerActive, 10);
+
+        Assert.Equal(new StepLengths(table.Config).Speech(isHandshake: false, isChallenge), table.Root.timer.remainTime, 0.1f);
     }
 
     [Fact]

@@ -206,7 +206,7 @@ public sealed partial class PlayerInfoPresenter
     public void SetGunActive(bool isActive) => SetLastmoveActive(OpCode.AnnounceRedCarpet, isActive);
 
     public void SetHandshakeSelect(bool state, int playerId) =>
-        GetOption<PlayerHandshakeSelectedOption, PlayerHandshakeContent>()?.SetId((playerId + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), state);
+        GetOption<PlayerHandshakeSelectedOption, PlayerHandshakeContent>()?.SetId(SeatNumber.Shown(playerId).ToString(System.Globalization.CultureInfo.InvariantCulture), state);
 
     public void SetRequestChallengeActive(bool canGiveChallenge)
     {

@@ -303,7 +303,7 @@ public sealed partial class PlayerInfoPresenter : BasePresenter
         if (state is not (GameStates.StartGame or GameStates.DaySpeaking or GameStates.Finish))
             return;
         var seat = playerTransformSide.transform is not null ? playerTransformSide : new PlayerTransformSide(Side.Left);
-        var position = (!isThisMe && playerData.userId == 12) || seat.side == Side.Right ? rightSideMenuPosition : leftSideMenuPosition;
+        var position = (!isThisMe && playerData.userId == MatchRules.GodSeat) || seat.side == Side.Right ? rightSideMenuPosition : leftSideMenuPosition;
         OpenInGameplayProfilePopup?.Invoke(playerData.serverId, seat, position, state == GameStates.Finish);
     }
 
@@ -419,7 +419,7 @@ public sealed partial class PlayerInfoPresenter : BasePresenter
             art.emojiBackFlip, art.report, art.emoteGiftIcon);
         var inRight = playerTransformSide.IsInRight;
         return new PlayerOptionDataHolder(
-            playerData.userId + 1, playerData.playerName, sprites, playerTransformSide.boardRelatedPosition, isThisMe, inRight,
+            SeatNumber.Shown(playerData.userId), playerData.playerName, sprites, playerTransformSide.boardRelatedPosition, isThisMe, inRight,
             IsPlaceInRight, acceptChallenge, art,
             () => onReport?.Invoke(playerData.userId, playerData.serverId, playerRoleType),
             name => sendEmote?.Invoke(playerData.userId, name), isGameplay);

@@ -175,7 +175,7 @@ public sealed partial class PlayerInfoPresenterController
 
     public void SetDeadPlayers(List<int> exitPlayers, bool state)
     {
-        foreach (var id in exitPlayers.Where(id => id != -1 && id <= 12))
+        foreach (var id in exitPlayers.Where(id => id != -1 && id <= MatchRules.GodSeat))
         {
             alreadyDead.Add(id);
             if (GetPlayerPresenter(id) is not { } view)
@@ -307,7 +307,7 @@ public sealed partial class PlayerInfoPresenterController
             if (view.GetPlayerData().userId != godId)
                 view.ShowPublicRoleUI();
         }
-        if (myId <= 12)
+        if (myId <= MatchRules.GodSeat)
             showContinueButton?.Invoke();
     }
 }

@@ -9,12 +9,10 @@ using GameRules.Application.Contract.Boundary.Output.Responses.Roles.Citizen.Oce
 using GameRules.Application.Contract.Boundary.Output.Responses.SpecialChallenge;
 using GameRules.Application.Contract.Boundary.Output.Responses.Transition;
 using GameRules.Application.Contract.Boundary.Output.Responses.Vote;
-using Kessik.Backend.GameServer.Phases;
-
-namespace Kessik.Backend.GameServer.Voice;
+namespace Kessik.HostRun.Content;
 
 /// <summary>What a rule needs to know of the table at the moment its message goes out.</summary>
-internal interface IVoiceTable
+public interface IVoiceTable
 {
     /// <summary>The seats still in the game.</summary>
     IReadOnlyList<int> Playing { get; }
@@ -30,14 +28,14 @@ internal interface IVoiceTable
 /// Some speakers, and who hears them: <see cref="Listeners"/> of none is every seat, the game master's and those out of the game
 /// included.
 /// </summary>
-internal sealed record Circle(IReadOnlySet<int> Speakers, IReadOnlySet<int>? Listeners)
+public sealed record Circle(IReadOnlySet<int> Speakers, IReadOnlySet<int>? Listeners)
 {
     public bool Lets(int speaker, int listener) =>
         Speakers.Contains(speaker) && (Listeners is null || Listeners.Contains(listener));
 }
 
 /// <summary>Who may be heard by whom until the next message that changes it: nobody outside its circles.</summary>
-internal sealed record Hearing(params IReadOnlyList<Circle> Circles)
+public sealed record Hearing(params IReadOnlyList<Circle> Circles)
 {
     public static readonly Hearing Nobody = new();
 
@@ -45,11 +43,12 @@ internal sealed record Hearing(params IReadOnlyList<Circle> Circles)
 }
 
 /// <summary>
-/// The game server's rule of who hears whom, phase by phase: one row for each message that changes it, and every other message
-/// leaves it as it was. The voice server forwards by it, so a client that opens its own microphone, or unmutes others, is heard
-/// by no one and hears no one beyond what the phase allows. The table's routing stays as well, for what it plays.
+/// The server-run match's rule of who hears whom, phase by phase: one row for each message that changes it, and every other
+/// message leaves it as it was. The voice server forwards by it, so a client that opens its own microphone, or unmutes others, is
+/// heard by no one and hears no one beyond what the phase allows. The client's own routing, of its microphone and of whom it
+/// plays, is held to it.
 /// </summary>
-internal static class VoiceRules
+public static class VoiceRules
 {
     private static readonly Dictionary<Type, Func<Response, IVoiceTable, Hearing>> Rows = new()
     {
@@ -67,7 +66,7 @@ internal static class VoiceRules
         // The night: the rizov in the game, to the rizov and the game master; the rest of the town hears nothing.
         [typeof(NightAnnouncementResponse)] = Row<NightAnnouncementResponse>((_, table) =>
         {
-            var rizov = Enumerable.Range(0, ServerTable.Players).Where(table.IsRizov).ToList();
+            var rizov = Enumerable.Range(0, MatchRules.TableSize).Where(table.IsRizov).ToList();
             return new(new Circle(InGame(rizov, table), WithGameMaster(rizov, table)));
         }),
         // The Ocean and its allies: those in the game, to one another and the game master.
