@@ -1,13 +1,12 @@
 using Features.Core.DataManagement;
 using Kessik.Client.App.Boot;
-using Kessik.Client.App.MetaFeatures;
 using Kessik.Client.Match.Lobbies;
+using Kessik.Client.Tests.Match.Joining;
 using Kessik.Client.Ui;
 using Kessik.Client.Ui.Navigation;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
 using Kessik.Engine;
-using Kessik.HostRun.Presence;
 
 namespace Kessik.Client.Tests.Match.Lobbies;
 
@@ -18,7 +17,7 @@ public sealed class LobbySessionTests
     {
         using var client = new TestClient();
         PopupSandbox.Install();
-        var port = new EndingPort();
+        var port = new UnseatingPort();
         ServiceLocator.Register(new ApplicationManager(new() { layerManagersConfigs = [], configurationMaster = new() }));
         SceneDirector.Register(nameof(Scenes.Meta), () => new());
         DataStore.Set<LastFriendlyLobbyID>("41");
@@ -32,40 +31,5 @@ public sealed class LobbySessionTests
         Assert.Equal(nameof(Scenes.Meta), SceneDirector.Active.Name);
         Assert.Equal((0, false), (PagesHolderAndNavigator.currentPageIndex, FlagsHolder.MustFindMatchAutomatically));
         Assert.Equal(("", ""), (DataStore.Field<LastFriendlyLobbyID>().Text, DataStore.Field<LastFriendlyLobbyOwner>().Text));
-    }
-
-    /// <summary>A session port that only ends its session.</summary>
-    private sealed class EndingPort : AbstractMetaGameplayPort
-    {
-        public List<bool> Terminations { get; } = [];
-
-        public override void TerminateGameplaySession(bool mustWipeMatchId) => Terminations.Add(mustWipeMatchId);
-
-        public override void RejoinPreviousMatch(string matchID, Action? onRejoinComplete) => throw new NotSupportedException();
-
-        public override void MakeThePlayersPresentationDataReadyForGameplay(List<RoomPlayerData> playersData, bool isRejoining) =>
-            throw new NotSupportedException();
-
-        public override void OnMatchJoinFailureFromMiddleware() => throw new NotSupportedException();
-
-        public override void SetupANewGameplaySession(bool isFriendly) => throw new NotSupportedException();
-
-        public override void TerminateGameplayPhoton(bool mustWipeMatchId) => throw new NotSupportedException();
-
-        public override void RequestToFindMatch(Action<string> onMatchFindCallback, Action? backButtonDisableCallback) =>
-            throw new NotSupportedException();
-
-        public override void GodModeRequestToFindMatch(Action<string> onMatchFindCallback, Action? backButtonDisableCallback) =>
-            throw new NotSupportedException();
-
-        public override void RequestToConnectToNakama(Action? doneAction) => throw new NotSupportedException();
-
-        public override string GetMatchId() => throw new NotSupportedException();
-
-        public override bool DoesUserHaveOngoingMatchIdCached() => throw new NotSupportedException();
-
-        public override void PingPort() => throw new NotSupportedException();
-
-        public override void MakeThePlayersPresentationDataInLobby(string rawData) => throw new NotSupportedException();
     }
 }
