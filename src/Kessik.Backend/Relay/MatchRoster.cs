@@ -1,3 +1,4 @@
+using Kessik.HostRun.Content;
 using Kessik.HostRun.Flow;
 using Kessik.HostRun.Presence;
 using Kessik.HostRun.Rules;
@@ -7,8 +8,8 @@ namespace Kessik.Backend.Relay;
 /// <summary>The members of one match, which of them is host, and the texts that tell the clients so.</summary>
 internal sealed class MatchRoster
 {
-    // 12 is the game master's seat even at a table without one, so clients know a spectator by an id above it.
-    private const int FirstSpectatorId = 13;
+    // The game master's seat is theirs even at a table without one, so clients know a spectator by an id above it.
+    private const int FirstSpectatorId = MatchRules.GodSeat + 1;
 
     private readonly List<MatchMember> members;
     private int nextSpectatorId;

@@ -1,10 +1,9 @@
-using Kessik.HostRun.Content;
 using GameRules.Application.Contract.Boundary.Output;
 using GameRules.Application.Contract.Boundary.Output.Responses;
 using Kessik.Backend.GameServer.Phases;
-using Kessik.Backend.GameServer.Voice;
 using Kessik.Backend.Tests.GameServer;
 using Kessik.Backend.Voice;
+using Kessik.HostRun.Content;
 using Kessik.HostRun.Rules;
 
 namespace Kessik.Backend.Tests.Voice;

@@ -1,4 +1,3 @@
-using Kessik.HostRun.Content;
 using GameRules.Application.Contract.Boundary.Input;
 using GameRules.Application.Contract.Boundary.Input.Requests;
 using GameRules.Application.Contract.Boundary.Output;
@@ -18,6 +17,7 @@ using Kessik.Backend.Meta.Configuration;
 using Kessik.Backend.Relay;
 using Kessik.Backend.Voice;
 using Kessik.Engine;
+using Kessik.HostRun.Content;
 using Kessik.HostRun.Rules;
 
 namespace Kessik.Backend.GameServer.Rooms;

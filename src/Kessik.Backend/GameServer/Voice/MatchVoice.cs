@@ -1,7 +1,7 @@
-using Kessik.HostRun.Content;
 using System.Globalization;
 using GameRules.Application.Contract.Boundary.Output;
 using Kessik.Backend.Voice;
+using Kessik.HostRun.Content;
 
 namespace Kessik.Backend.GameServer.Voice;
 

@@ -1,5 +1,4 @@
 using Features.Core.DataManagement;
-using Kessik.Client.App.MetaFeatures;
 using Kessik.Client.Match.Joining;
 using Kessik.Client.Match.Joining.Page;
 using Kessik.Client.Match.Lobbies;
@@ -7,7 +6,6 @@ using Kessik.Client.Tests.Net;
 using Kessik.Client.Ui;
 using Kessik.Core.Data;
 using Kessik.HostRun.Flow;
-using Kessik.HostRun.Presence;
 
 namespace Kessik.Client.Tests.Match.Joining;
 
@@ -175,46 +173,5 @@ public sealed class JoinFlowTests
             OnMatchFindSuccessfully("m");
             return outcomes;
         }
-    }
-
-    /// <summary>A session port whose room cannot seat its players, as one whose seats do not add up.</summary>
-    private sealed class UnseatingPort : AbstractMetaGameplayPort
-    {
-        public string? Rejoined { get; private set; }
-
-        public int Failures { get; private set; }
-
-        public override void RejoinPreviousMatch(string matchID, Action? onRejoinComplete)
-        {
-            Rejoined = matchID;
-            onRejoinComplete?.Invoke();
-        }
-
-        public override void MakeThePlayersPresentationDataReadyForGameplay(List<RoomPlayerData> playersData, bool isRejoining) =>
-            throw new InvalidOperationException("The room seats 1 of 12 players.");
-
-        public override void OnMatchJoinFailureFromMiddleware() => Failures++;
-
-        public override void SetupANewGameplaySession(bool isFriendly) => throw new NotSupportedException();
-
-        public override void TerminateGameplaySession(bool mustWipeMatchId) => throw new NotSupportedException();
-
-        public override void TerminateGameplayPhoton(bool mustWipeMatchId) => throw new NotSupportedException();
-
-        public override void RequestToFindMatch(Action<string> onMatchFindCallback, Action? backButtonDisableCallback) =>
-            throw new NotSupportedException();
-
-        public override void GodModeRequestToFindMatch(Action<string> onMatchFindCallback, Action? backButtonDisableCallback) =>
-            throw new NotSupportedException();
-
-        public override void RequestToConnectToNakama(Action? doneAction) => throw new NotSupportedException();
-
-        public override string GetMatchId() => throw new NotSupportedException();
-
-        public override bool DoesUserHaveOngoingMatchIdCached() => throw new NotSupportedException();
-
-        public override void PingPort() => throw new NotSupportedException();
-
-        public override void MakeThePlayersPresentationDataInLobby(string rawData) => throw new NotSupportedException();
     }
 }

@@ -22,53 +22,17 @@ public sealed class TeammatesConsulatingSpeakPresenter(
     ViewConfigProvider configProvider, MuteMicrophoneViewFactory microphoneViewFactory, VoiceChat? voiceChat, UIStateCleaner uiStateCleaner,
     GameModel gameModel) : Presenter<TeammatesConsulatingSpeakResponse>
 {
-    private MuteMicrophoneView? microphoneView;
-    private bool isMicActive;
-
-    public void Present(TeammatesConsulatingSpeakResponse data)
-    {
-        if (AmIGameMaster() || !ShowMuteMicrophoneButton())
-            return;
-        SetOnMuteMicrophoneClickedAction();
-        EnableMicrophone();
-    }
-
-    /// <returns>Whether the button is shown: an eliminated player gets none.</returns>
-    private bool ShowMuteMicrophoneButton()
-    {
-        if (IsPlayerEliminated())
-            return false;
-        microphoneView = microphoneViewFactory.GetOrCreate(GetMuteMicrophoneViewConfig());
-        uiStateCleaner.RegisterViewToGetClean<RizovNightSpeakState>(microphoneView);
-        return true;
-    }
-
-    private MuteMicrophoneViewConfig GetMuteMicrophoneViewConfig() => configProvider.GetConfig<MuteMicrophoneViewConfig>()!;
-
-    private void SetOnMuteMicrophoneClickedAction() => microphoneView?.SetClickAction(ChangeMicrophoneState);
+    private readonly SpeakerMicrophone microphone = new(voiceChat);
 
     // The button stays through the consultation, so a closed microphone can be opened again.
-    private void ChangeMicrophoneState()
+    public void Present(TeammatesConsulatingSpeakResponse data)
     {
-        if (isMicActive)
-            DisableMicrophone();
-        else
-            EnableMicrophone();
-    }
-
-    private void EnableMicrophone()
-    {
-        microphoneView?.SetMicrophoneVisibilityState(true);
-        microphoneView?.SetMuteState(false);
-        voiceChat?.EnableMicrophone();
-        isMicActive = true;
-    }
-
-    private void DisableMicrophone()
-    {
-        microphoneView?.SetMuteState(true);
-        voiceChat?.DisableMicrophone();
-        isMicActive = false;
+        if (AmIGameMaster() || IsPlayerEliminated())
+            return;
+        var view = microphoneViewFactory.GetOrCreate(configProvider.GetConfig<MuteMicrophoneViewConfig>()!);
+        uiStateCleaner.RegisterViewToGetClean<RizovNightSpeakState>(view);
+        microphone.Show(view, maySpeak: true, isOpen: true);
+        microphone.Open();
     }
 
     private bool AmIGameMaster() =>
@@ -86,18 +50,14 @@ public sealed class MuteMicrophonePresenter(
     ViewConfigProvider configProvider, MuteMicrophoneViewFactory muteMicrophoneViewFactory, GameModel gameModel, VoiceChat? voiceChat,
     Utility utility) : Presenter<GeneralResponseModel<DayPlayerSpeakingResponse>>, Presenter<RejoinResponseModel<DayPlayerSpeakingResponse>>
 {
-    private MuteMicrophoneView? microphoneView;
-    private bool isMicActive = true;
+    // Open at first, and as the last tap left it from one turn to the next.
+    private readonly SpeakerMicrophone microphone = new(voiceChat, isOpen: true);
 
     public void Present(GeneralResponseModel<DayPlayerSpeakingResponse> data)
     {
-        var view = microphoneView = muteMicrophoneViewFactory.GetOrCreate(configProvider.GetConfig<MuteMicrophoneViewConfig>()!);
+        var view = muteMicrophoneViewFactory.GetOrCreate(configProvider.GetConfig<MuteMicrophoneViewConfig>()!);
         var speaking = gameModel.GetGameStateAttribute<MyLogicalIdAttribute>()!.LogicalId == data.response!.PlayerTurnDto.CurrentTurn;
-        if (speaking)
-            view.SetClickAction(Toggle);
-        view.SetMicrophoneVisibilityState(speaking);
-        if (speaking)
-            view.SetMuteState(!isMicActive);
+        microphone.Show(view, maySpeak: speaking, isOpen: microphone.IsOpen);
     }
 
     public void Present(RejoinResponseModel<DayPlayerSpeakingResponse> data)
@@ -105,15 +65,5 @@ public sealed class MuteMicrophonePresenter(
         if (data.response!.PlayerTurnDto.TurnEndTime < utility.GetDateTimeUtc())
             return;
         Present(new GeneralResponseModel<DayPlayerSpeakingResponse>(data.response));
-    }
-
-    private void Toggle()
-    {
-        isMicActive = !isMicActive;
-        microphoneView?.SetMuteState(!isMicActive);
-        if (isMicActive)
-            voiceChat?.EnableMicrophone();
-        else
-            voiceChat?.DisableMicrophone();
     }
 }

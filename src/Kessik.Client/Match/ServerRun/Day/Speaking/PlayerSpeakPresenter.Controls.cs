@@ -21,7 +21,6 @@ public sealed partial class PlayerSpeakPresenter
     public const int COOLDOWN_TIME = 3;
 
     private MuteMicrophoneView? microphoneView;
-    private bool isMicActive;
     private SkipTurnView? skipTurnView;
     private LikeAndDislikeOptionView? likeAndDislikeOptionView;
     private LikeAndDislikeOptionView? dislikeAndDislikeOptionView;
@@ -94,24 +93,8 @@ public sealed partial class PlayerSpeakPresenter
         var view = microphoneView = microphoneViewFactory.GetOrCreate(muteMicrophoneViewConfig!);
         RegisterViewToClean(view);
         var state = MyId() == model.CurrentTurn && !IsPlayerEliminated() && !AmIGameMaster();
-        if (state)
-            view.SetClickAction(ChangeMicrophoneState);
-        view.SetMicrophoneVisibilityState(state);
-        // Shown, the button says muted; the routing opens the speaker's microphone, and the button says so.
-        if (state)
-            view.SetMuteState(false);
-        isMicActive = state;
-    }
-
-    // A tap on the speaker's microphone button; the routing opened the microphone when the turn began.
-    private void ChangeMicrophoneState()
-    {
-        isMicActive = !isMicActive;
-        microphoneView?.SetMuteState(!isMicActive);
-        if (isMicActive)
-            voiceChat?.EnableMicrophone();
-        else
-            voiceChat?.DisableMicrophone();
+        // The routing opens the speaker's microphone as the turn begins, and the button says so.
+        microphone.Show(view, maySpeak: state, isOpen: state);
     }
 
     // Made once; it sends the id of the player as it was when the button was made.

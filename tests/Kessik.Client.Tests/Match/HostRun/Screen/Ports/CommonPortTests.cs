@@ -1,7 +1,7 @@
-using Kessik.HostRun.Content;
 using Kessik.Client.Match.HostRun.Screen.Popups;
 using Kessik.Engine;
 using Kessik.Engine.Widgets;
+using Kessik.HostRun.Content;
 using Kessik.HostRun.Flow.Payloads;
 using Kessik.HostRun.Rules;
 

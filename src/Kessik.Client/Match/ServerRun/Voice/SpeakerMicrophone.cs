@@ -1,0 +1,52 @@
+namespace Kessik.Client.Match.ServerRun.Voice;
+
+/// <summary>
+/// The microphone button of one who may speak, and what a tap on it does: shown to them alone, it says whether their
+/// microphone sends, and a tap closes it or opens it again. The day's speaker, the stand-alone button of the developer tools
+/// and the rizov's night consultation each hold one over the table's single button.
+/// </summary>
+public sealed class SpeakerMicrophone(VoiceChat? voiceChat, bool isOpen = false)
+{
+    private MuteMicrophoneView? view;
+
+    /// <summary>Whether the button last said that the microphone sends.</summary>
+    public bool IsOpen { get; private set; } = isOpen;
+
+    /// <summary>
+    /// Shows the button to one who may speak, saying whether the microphone is open, and hides it from anyone else. Only the
+    /// routing or a tap opens or closes the microphone itself.
+    /// </summary>
+    public void Show(MuteMicrophoneView button, bool maySpeak, bool isOpen)
+    {
+        view = button;
+        if (maySpeak)
+            button.SetClickAction(Toggle);
+        button.SetMicrophoneVisibilityState(maySpeak);
+        if (maySpeak)
+            button.SetMuteState(!isOpen);
+        IsOpen = isOpen;
+    }
+
+    /// <summary>A tap: the microphone closes when it sends, and opens when it does not.</summary>
+    public void Toggle()
+    {
+        if (IsOpen)
+            Close();
+        else
+            Open();
+    }
+
+    public void Open()
+    {
+        view?.SetMuteState(false);
+        voiceChat?.EnableMicrophone();
+        IsOpen = true;
+    }
+
+    public void Close()
+    {
+        view?.SetMuteState(true);
+        voiceChat?.DisableMicrophone();
+        IsOpen = false;
+    }
+}
