@@ -1,8 +1,10 @@
 using Frameworks.Contract._Shared;
 using GameRules.Application.Contract.Boundary.Input;
+using GameRules.Application.Contract.Boundary.Input.Requests.Challenge;
 using GameRules.Application.Contract.Boundary.Input.Requests.GameMaster;
 using GameRules.Application.Contract.Boundary.Output.Responses;
 using GameRules.Application.Contract.Boundary.Output.Responses.Chat;
+using GameRules.Application.Contract.Boundary.Output.Responses.SpecialChallenge;
 using GameRules.Application.Contract.Boundary.Policy;
 using InterfaceAdapters.Contract.ChatRoom.Interfaces;
 using InterfaceAdapters.Contract.GameRequest;
@@ -79,12 +81,19 @@ public class HostileSeatTests : GameServerTest
         Assert.InRange(room.RequestsOf(seat).Count(request => !request.Taken), 1, Room.RefusalsKept);
         Assert.Equal(history, room.HistoryOf(seat).Count);
 
-        // Refusals at the rate that a seat is let send are each looked at, and only the last few are kept.
+        // Refusals at the rate that a seat is let send are each looked at, and only the last few are kept; a bid that a seat
+        // without gems cannot make is answered, live only.
         for (var i = 0; i < 3 * Room.RefusalsKept; i++)
         {
             Time.Advance(Room.RequestInterval);
-            Rooms.Receive(people[0], score);
+            if (i % 2 == 0)
+                Rooms.Receive(people[0], score);
+            else
+                Ask(people[0], new BidOnSpecialChallengeRequest());
         }
+
+        Assert.InRange(Post.Responses<CannotBuySpecialChallengeResponse>(people[0]).Count, 1, 3 * Room.RefusalsKept / 2);
+        Assert.DoesNotContain(room.HistoryOf(seat), response => response is CannotBuySpecialChallengeResponse);
 
         var refused = room.RequestsOf(seat).Where(request => !request.Taken).ToList();
         Assert.Equal(Room.RefusalsKept, refused.Count);

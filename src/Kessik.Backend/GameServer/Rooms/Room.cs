@@ -1,8 +1,10 @@
+using System.Collections.Frozen;
 using GameRules.Application.Contract.Boundary.Input;
 using GameRules.Application.Contract.Boundary.Input.Requests;
 using GameRules.Application.Contract.Boundary.Output;
 using GameRules.Application.Contract.Boundary.Output.Commands;
 using GameRules.Application.Contract.Boundary.Output.Responses;
+using GameRules.Application.Contract.Boundary.Output.Responses.SpecialChallenge;
 using GameRules.Application.Contract.Ports.Gateways;
 using GameRules.Application.Contract.Ports.Providers;
 using InterfaceAdapters.Contract.ChatRoom.Interfaces;
@@ -51,6 +53,13 @@ internal sealed class Room : IMatchRoom, IVoiceTable
 
     /// <summary>The refused requests that a seat's record keeps, the last ones: the taken ones are all kept.</summary>
     public const int RefusalsKept = 32;
+
+    /// <summary>
+    /// The answers to a refused request whose replay restores nothing: a seat's history keeps none of them, so that a client
+    /// that is refused again and again grows nothing that a rejoin would replay.
+    /// </summary>
+    private static readonly FrozenSet<Type> Refusals =
+        [typeof(CannotBuySpecialChallengeResponse), typeof(GameRules.Application.Contract.Boundary.Output.Responses.GameMaster.GameMasterActionRejectedResponse)];
 
     /// <summary>How often, and until when, the people who have not joined yet are sent their token again.</summary>
     public static readonly TimeSpan TokenInterval = TimeSpan.FromSeconds(5), TokenPatience = TimeSpan.FromSeconds(25);
@@ -261,7 +270,8 @@ internal sealed class Room : IMatchRoom, IVoiceTable
             isDealt = true;
         voice?.Sent(response);
         var to = seats[seat];
-        to.History.Add(response);
+        if (!Refusals.Contains(response.GetType()))
+            to.History.Add(response);
         Deliver(to, Envelopes.Live(response));
         to.Bot?.Hear(response, Now);
     }

@@ -35,6 +35,26 @@ public sealed class ChatPresenterTests
     }
 
     [Fact]
+    public void A_joiner_sees_the_whole_room_from_its_first_page_and_the_older_lines_that_follow_it_on_each_join()
+    {
+        using var client = new TestClient();
+        var table = new TalkTable(me: 1);
+        var (panel, lines) = Presenters(table, new EndingTable.FakeGameServer());
+        string[] said = ["اول", "دوم", "سوم", "چهارم"];
+
+        // As the game server sends a long room: its first lines with the join, the rest one by one after it.
+        for (var join = 0; join < 2; join++)
+        {
+            var page = new ChatHistory { ChatMessages = [Line(0, said[0], TimeSpan.FromMinutes(3)), Line(2, said[1], TimeSpan.FromMinutes(2))] };
+            panel.Present(new GeneralResponseModel<JoinedChatResponse>(new() { JoinedPlayer = 1, ChannelId = "room", History = page }));
+            lines.Present(new GeneralResponseModel<SendMessageResponse>(new() { Message = Line(1, said[2], TimeSpan.FromMinutes(1)) }));
+            lines.Present(new GeneralResponseModel<SendMessageResponse>(new() { Message = Line(0, said[3], TimeSpan.Zero) }));
+            client.Game.Advance(0.5);
+            Assert.Equal(said, table.Find<MatchChatPanelUnityView>().Lines.Select(line => line.contentText.Text));
+        }
+    }
+
+    [Fact]
     public void A_line_is_sent_trimmed_and_a_relayed_line_leaves_the_send_button_as_the_input_has_it()
     {
         using var client = new TestClient();
