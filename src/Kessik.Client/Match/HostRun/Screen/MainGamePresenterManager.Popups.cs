@@ -49,7 +49,8 @@ public sealed partial class MainGamePresenterManager
         if (NightDialogue(state, gameConfig.nightActionOption.GetStateOptions) is not var (callbacks, options))
             return;
 
-        Popups.OpenPopup<Popup_NightDialogue>().Setup(
+        var dialogue = Popups.OpenPopup<Popup_NightDialogue>();
+        dialogue.Setup(
             mainArtAsset,
             options,
             gameConfig.rolesActionPopupConfig.GetPopupConfig(side),
@@ -58,6 +59,17 @@ public sealed partial class MainGamePresenterManager
             timer.GetRemainTime,
             SetDiscardTouches,
             () => OnNightDialogueClosed(state));
+        ShowOwnRoleCard(dialogue, state);
+    }
+
+    /// <summary>A role's power asks under the role's card; a last move or a step of the whole table asks without one.</summary>
+    private void ShowOwnRoleCard(ActionDialogue dialogue, NightActionState state)
+    {
+        if (state is NightActionState.Vertigo or NightActionState.FinalShot or NightActionState.RedCarpet
+            or NightActionState.GreenPath or NightActionState.BeautifulMind or NightActionState.Handshake
+            or NightActionState.FinalVote or NightActionState.GunCarrierShotAbility or NightActionState.Default)
+            return;
+        dialogue.ShowRoleCard(playerInfoPresenterController.GetRoleList(playerInfoPresenterController.GetMyId()));
     }
 
     public void OpenGunnerNightDialoguePopup(
@@ -66,7 +78,8 @@ public sealed partial class MainGamePresenterManager
         if (NightDialogue(state, gameConfig.nightActionOption.GetGunnerStateOptions) is not var (callbacks, options))
             return;
 
-        Popups.OpenPopup<Gunner_Popup_NightDialogue>().Setup(
+        var dialogue = Popups.OpenPopup<Gunner_Popup_NightDialogue>();
+        dialogue.Setup(
             mainArtAsset,
             options,
             gameConfig.rolesActionPopupConfig.GetPopupConfig(side),
@@ -75,6 +88,7 @@ public sealed partial class MainGamePresenterManager
             timer.GetRemainTime,
             SetDiscardTouches,
             () => OnNightDialogueClosed(state));
+        ShowOwnRoleCard(dialogue, state);
     }
 
     public void OpenGunAbilityPopup(NightActionState state)
