@@ -92,6 +92,12 @@ public class Popup_GameplayDialog(GamePlayTheme theme = GamePlayTheme.New)
 
     public Image moderatorExpression { get; } = new Image(mode: ImageMode.Fit).Sized(Extent.Large);
 
+    /// <summary>The card of the role whose power the dialog asks for; hidden for the dialogs of no role.</summary>
+    public FaceCard roleCard { get; } = new FaceCard(CardWidth) { Rotation = -4 }.Hidden();
+
+    /// <summary>The role's card, small enough to keep the dialog clear of the seats above and below it.</summary>
+    public const float CardWidth = 112;
+
     public Heading title { get; } = new();
 
     public Paragraph message { get; } = new Paragraph().Lines(8).AtStart();
@@ -126,6 +132,13 @@ public class Popup_GameplayDialog(GamePlayTheme theme = GamePlayTheme.New)
 
     public void SetAbilityImage(Sprite image) => (abilityImage.Sprite, abilityBadge.Active) = (image, true);
 
+    /// <summary>Shows the card of the role that asks, beside the moderator, so that the player sees whose power this is.</summary>
+    public void ShowRoleCard(RoleCardFace card)
+    {
+        roleCard.Show(card.Bust, card.Name, card.Side);
+        roleCard.Active = true;
+    }
+
     /// <summary>How long before the window's end the time-out runs, so that what it sends reaches the game server inside the window.</summary>
     public const double TimeOutLead = 1;
 
@@ -158,7 +171,7 @@ public class Popup_GameplayDialog(GamePlayTheme theme = GamePlayTheme.New)
         {
             new Row(Gap.Medium)
             {
-                moderatorExpression, new Node().Grow(),
+                roleCard, moderatorExpression, new Node().Grow(),
                 abilityBadge.Holding(new Pane(Coat.Ink, 0.6f, Corner.Round) { GoldEdge = 2 }.Fill(), abilityImage),
             }.FillWidth(),
             message.FillWidth(),
@@ -318,6 +331,8 @@ public sealed class GameplayPopupSceneViewFactory : Component, GameplayPopupView
             _builder.AddButton(content.Buttons[index].text, content.Buttons[index].sprite, () => action?.Invoke(), null);
         }
         var dialog = _builder.Build();
+        if (content.RoleCard is { } card)
+            dialog.ShowRoleCard(card);
         (_startTime, _endTime, _message) = (DateTime.MinValue, DateTime.MinValue, "");
         _buttonActions.Clear();
         return dialog;
