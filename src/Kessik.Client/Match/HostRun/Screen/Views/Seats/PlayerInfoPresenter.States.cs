@@ -255,8 +255,10 @@ public sealed partial class PlayerInfoPresenter
             badge?.SetHatActive(showHats);
             if (!isThisMe)
             {
+                // A fellow rizov's role is named under the plate, as plainly as the player's own card names theirs.
                 avatarPresenter.avatar.Ring = Tone.Danger;
                 teamMark.Active = true;
+                ShowPublicRoleUI();
             }
         }
         return this;
