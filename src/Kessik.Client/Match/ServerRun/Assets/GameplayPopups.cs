@@ -65,6 +65,9 @@ public sealed class GameplayPopupUnityAsset(GameplayPopupIdentifier popupIdentif
 
     public Sprite? AbilityImage { get; set; }
 
+    /// <summary>Whether the dialog only tells the player something, and asks for no choice.</summary>
+    public bool IsInformative { get; set; }
+
     /// <summary>The asking role's card, for a dialog of a role's own power; none for the others.</summary>
     public RoleCardFace? RoleCard { get; set; }
 
@@ -106,6 +109,9 @@ public sealed class GameplayPopupUnityAssetContainer(LocalizedAssetTableReferenc
             // A prop sits in a corner of a face's art: alone on the dialog's disc it is cut down to what it draws.
             AbilityImage = look is { } role ? Art($"Art/Faces/Props/{RoleLooks.PropOf(role)}").Trimmed() : null,
             RoleCard = look is { } asking && IsOwnPower(id) ? CardOf(asking) : null,
+            IsInformative = id is GameplayPopupIdentifier.NightReportPopup or GameplayPopupIdentifier.DetectiveLikePopup
+                or GameplayPopupIdentifier.DetectiveDislikePopup or GameplayPopupIdentifier.GunReceivedPopup
+                or GameplayPopupIdentifier.OceanWakeupPopup or GameplayPopupIdentifier.MagicianRemovedAbilityPopup,
             Buttons = [.. buttons.Select((color, index) =>
                 new ButtonConfig(StringTables.Get(TextTable, $"{id}.button{index + 1}"), ButtonFace(color, theme)))],
         };

@@ -122,10 +122,21 @@ public class Popup_GameplayDialog(GamePlayTheme theme = GamePlayTheme.New)
     public List<GameplayPopupButtonView> GetButtons() =>
         [.. buttonsSection.Children.Where(child => child.Active).Select(child => child.Get<GameplayDialogButton>()).OfType<GameplayDialogButton>()];
 
+    /// <summary>Whether it only tells something: it then gives way to the next dialog, and waits while a choice is asked.</summary>
+    public bool IsInformative { get; set; }
+
+    /// <summary>Opens it on the table, or, if it only tells something while a choice is open, once the choice is gone.</summary>
+    public override void OpenPopup() => TableDialogs.Opening(this, IsInformative, base.OpenPopup);
+
     public override void ClosePopup()
     {
         countdown?.Stop();
-        base.ClosePopup();
+        TableDialogs.Closed(this);
+        // One that was still waiting for its turn was never seen, and goes at once.
+        if (!Node.Active)
+            Node.Destroy();
+        else
+            base.ClosePopup();
     }
 
     public void ResetView() => ClosePopup();
@@ -325,12 +336,17 @@ public sealed class GameplayPopupSceneViewFactory : Component, GameplayPopupView
             _builder.SetAbilityImage(image);
         if (_endTime > _startTime)
             _builder.SetTimer((_endTime - utility.GetDateTimeUtc()).TotalSeconds, _onTimeoutAction);
+        Popup_GameplayDialog? dialog = null;
         for (var index = 0; index < content.Buttons.Count; index++)
         {
             var action = index < _buttonActions.Count ? _buttonActions[index] : null;
-            _builder.AddButton(content.Buttons[index].text, content.Buttons[index].sprite, () => action?.Invoke(), null);
+            // A dialog that only tells something is closed by a button that was given nothing else to do.
+            _builder.AddButton(content.Buttons[index].text, content.Buttons[index].sprite, action is null && content.IsInformative
+                ? () => dialog?.ClosePopup()
+                : () => action?.Invoke(), null);
         }
-        var dialog = _builder.Build();
+        dialog = _builder.Build();
+        dialog.IsInformative = content.IsInformative;
         if (content.RoleCard is { } card)
             dialog.ShowRoleCard(card);
         (_startTime, _endTime, _message) = (DateTime.MinValue, DateTime.MinValue, "");
