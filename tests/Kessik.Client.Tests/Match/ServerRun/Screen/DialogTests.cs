@@ -258,16 +258,12 @@ public class DialogTests
         var second = Open(Told(GameplayPopupIdentifier.OceanWakeupPopup));
         Assert.False(Seen(first));
         Assert.False(Seen(second));
-        Assert.Equal([(Popup_GameplayDialog)choice], TableDialogs.Open);
+        Assert.Equal([(Popup_GameplayDialog)choice], TableDialogs.OpenOn(((Popup_GameplayDialog)choice).Node.Parent!));
         choice.ClosePopup();
         client.Game.Advance(1);
         Assert.True(Seen(second));
         Assert.False(Seen(first));
-
-        // Its only button, given nothing to do, puts it away.
-        ((Popup_GameplayDialog)second).GetButtons().OfType<GameplayDialogButton>().Single().Press();
-        client.Game.Advance(1);
-        Assert.Empty(TableDialogs.Open);
+        Assert.Equal([(Popup_GameplayDialog)second], TableDialogs.OpenOn(((Popup_GameplayDialog)second).Node.Parent!));
     }
 
     [Fact]

@@ -65,6 +65,8 @@ public partial class UICommonPort : UIPortController, ICommonPort
     {
         UpdateTextOverlay(moderatorConfig.givingCard, () => DealCards(data.playerRoles, myId, () =>
         {
+            // The line moves on with the deal, rather than still tell of it through the night's first sounds.
+            UpdateModerator(moderatorConfig.handleIntroNight);
             PlaySound(SoundType.GameStagesIntroNight);
             Delay(() => StartIntroNight(data, onComplete), -1, false);
         }), moderatorConfig.givingCardImage);
@@ -75,8 +77,9 @@ public partial class UICommonPort : UIPortController, ICommonPort
     {
         UpdateTextOverlayWithSpine(moderatorConfig.givingCard, () => DealCards(data.playerRoles, myId, () =>
         {
+            UpdateModerator(moderatorConfig.blindDay);
             PlaySound([SoundType.StartBlindDay, SoundType.BeCarefulSound]);
-            Delay(() => StartNewDay(-1, false, "", null, -1, -1, false, true, null, onComplete), -1, false);
+            Delay(() => StartNewDay(-1, false, moderatorConfig.blindDay, null, -1, -1, false, true, null, onComplete), -1, false);
         }), moderatorConfig.givingCardAnimation);
         playerInfoPresenterController.SetAllPlayerDim();
         PlaySound([SoundType.DistributingCards, SoundType.BeforeBlindDay]);

@@ -336,16 +336,12 @@ public sealed class GameplayPopupSceneViewFactory : Component, GameplayPopupView
             _builder.SetAbilityImage(image);
         if (_endTime > _startTime)
             _builder.SetTimer((_endTime - utility.GetDateTimeUtc()).TotalSeconds, _onTimeoutAction);
-        Popup_GameplayDialog? dialog = null;
         for (var index = 0; index < content.Buttons.Count; index++)
         {
             var action = index < _buttonActions.Count ? _buttonActions[index] : null;
-            // A dialog that only tells something is closed by a button that was given nothing else to do.
-            _builder.AddButton(content.Buttons[index].text, content.Buttons[index].sprite, action is null && content.IsInformative
-                ? () => dialog?.ClosePopup()
-                : () => action?.Invoke(), null);
+            _builder.AddButton(content.Buttons[index].text, content.Buttons[index].sprite, () => action?.Invoke(), null);
         }
-        dialog = _builder.Build();
+        var dialog = _builder.Build();
         dialog.IsInformative = content.IsInformative;
         if (content.RoleCard is { } card)
             dialog.ShowRoleCard(card);

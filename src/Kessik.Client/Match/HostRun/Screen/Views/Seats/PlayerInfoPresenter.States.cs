@@ -255,10 +255,8 @@ public sealed partial class PlayerInfoPresenter
             badge?.SetHatActive(showHats);
             if (!isThisMe)
             {
-                // A fellow rizov's role is named under the plate, as plainly as the player's own card names theirs.
                 avatarPresenter.avatar.Ring = Tone.Danger;
-                teamMark.Active = true;
-                ShowPublicRoleUI();
+                MarkAsTeammate();
             }
         }
         return this;
@@ -275,8 +273,9 @@ public sealed partial class PlayerInfoPresenter
         if (playerRoleType != RoleList.Default)
         {
             badge.Reveal(true);
-            // The badge takes the place of the own seat's tag rather than lying on it.
+            // The badge takes the place of the own seat's tag, or a teammate's, rather than lying on it.
             youTag.Active = false;
+            teamTag.Active = false;
         }
         playerRoleOption.Node.Scale = Vector2.One;
     }
