@@ -63,6 +63,8 @@ public partial class UICommonPort : UIPortController, ICommonPort
 
     public void HandleIntroNight(HandleIntroNightCommandData data, int myId, List<int> mySides, Action onComplete)
     {
+        // The line tells of the deal while it runs, as the overlay does, and not still of the seating.
+        UpdateModerator(moderatorConfig.givingCard);
         UpdateTextOverlay(moderatorConfig.givingCard, () => DealCards(data.playerRoles, myId, () =>
         {
             // The line moves on with the deal, rather than still tell of it through the night's first sounds.
@@ -75,6 +77,7 @@ public partial class UICommonPort : UIPortController, ICommonPort
 
     public void HandleBlindDay(StartGameCommandData data, int myId, List<int> mySides, Action onComplete)
     {
+        UpdateModerator(moderatorConfig.givingCard);
         UpdateTextOverlayWithSpine(moderatorConfig.givingCard, () => DealCards(data.playerRoles, myId, () =>
         {
             UpdateModerator(moderatorConfig.blindDay);

@@ -59,8 +59,9 @@ public sealed class CommonPortTests
             return done.Count > 0;
         }, 90);
 
-        // The line names the blind day as soon as the cards are down, and never calls it a morning.
-        Assert.Contains(table.Texts.blindDay, lines);
+        // The line tells of the deal while it runs, names the blind day as soon as the cards are down, and never calls it a
+        // morning.
+        Assert.Equal([table.Texts.givingCard, table.Texts.blindDay], lines.Where(line => line != "").Distinct().Take(2));
         Assert.DoesNotContain(table.Texts.dayAnnouncement, lines);
         Assert.Equal(table.Texts.blindDay, table.Line);
     }
