@@ -10,6 +10,7 @@ public sealed record ModeratorTextConfig : UIConfig
     public string gameStart { get; init; } = "به شهر خوش اومدید. بازی شروع شد!";
     public string givingCard { get; init; } = "وقت پخش نقش‌هاست. کارتت رو به هیچ‌کس نشون نده!";
     public string handleIntroNight { get; init; } = "شب معارفه‌ست. ریزوف‌ها بیدار شن و همدیگه رو بشناسن.";
+    public string blindDay { get; init; } = "نقش‌ها پخش شد. روز ناآگاهی شروع می‌شه!";
 
     // Speaking.
     public string yourTurnSpeak { get; init; } = "نوبت توئه، شهر گوش می‌ده.";

@@ -118,7 +118,7 @@ public sealed class GameMasterScenarios
 
         game.Tap("امتیاز به ناظر", 3600);
         var popup = game.WaitFor<Popup_GodOverallScore>();
-        game.WaitFor("کار گرداننده را در این بازی چطور دیدید؟");
+        game.WaitFor("کار ناظر را در این بازی چطور دیدید؟");
         game.Tap("عالی", 10);
         game.WaitUntil(() => Stage.Find<Popup_GodOverallScore>() is null);
         Assert.Equal(2, popup.score);

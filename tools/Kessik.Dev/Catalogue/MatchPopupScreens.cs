@@ -20,16 +20,23 @@ internal sealed class MatchPopupScreens : CatalogueSection
     [
         .. MatchDialogues.Options.nightActionOptionModels.Where(options => options.state != NightActionState.GunCarrierShotAbility)
             .Select(options => Popup<Popup_NightDialogue>($"match-dialogue-{options.state}".ToLowerInvariant(), popup =>
+            {
                 popup.Setup(new(), options, MatchDialogues.Frames.GetPopupConfig(SideOf(options.state)), TitleOf(options.state),
-                    [.. options.buttons.Select(_ => Chosen)], () => 17, _ => { }, null))),
+                    [.. options.buttons.Select(_ => Chosen)], () => 17, _ => { }, null);
+                ShowCard(popup, options.state);
+            })),
         .. MatchDialogues.Options.gunnerNightActionOptionModels.Select(options =>
-            Popup<Gunner_Popup_NightDialogue>($"match-dialogue-{options.state}".ToLowerInvariant(), popup => popup.Setup(new(),
-                options, null, CountBullets, [.. options.buttons.Select(_ => Chosen), .. options.ToggleConfig.entities.Select(_ => Chosen)],
-                () => 23, _ => { }, null))),
+            Popup<Gunner_Popup_NightDialogue>($"match-dialogue-{options.state}".ToLowerInvariant(), popup =>
+            {
+                popup.Setup(new(), options, null, CountBullets,
+                    [.. options.buttons.Select(_ => Chosen), .. options.ToggleConfig.entities.Select(_ => Chosen)], () => 23, _ => { }, null);
+                ShowCard(popup, options.state);
+            })),
         Popup<Gunner_Popup_NightDialogue>("match-dialogue-gunner-chosen", popup =>
         {
             var options = MatchDialogues.Options.GetGunnerStateOptions(NightActionState.GunnerBulletsType)!;
             popup.Setup(new(), options, null, CountBullets, [Chosen, Chosen, Chosen, Chosen], () => 9, _ => { }, null);
+            popup.ShowRoleCard(RoleList.Gunner);
             popup.togglesPresenter[1].toggle.IsOn = true;
             popup.ToggleSetDataToDialogueCallbackModel(Chosen);
         }),
@@ -151,26 +158,36 @@ internal sealed class MatchPopupScreens : CatalogueSection
         _ => TeamsideRole.Citizen,
     };
 
-    private static string TitleOf(NightActionState state) => state switch
+    private static string TitleOf(NightActionState state) => RoleOf(state) is { } role
+        ? PresenterUtility.TranslateRoleToPersian(role)
+        : state is NightActionState.FinalVote or NightActionState.Handshake ? "رأی شهر" : "حرکت آخر";
+
+    // The role whose power the dialogue asks for; none for a last move or a step of the whole table.
+    private static RoleList? RoleOf(NightActionState state) => state switch
     {
         NightActionState.Rizov or NightActionState.RizovAbilities or NightActionState.RizovShot
-            or NightActionState.RizovSixthSense => PresenterUtility.TranslateRoleToPersian(RoleList.AlCapone),
+            or NightActionState.RizovSixthSense => RoleList.AlCapone,
         NightActionState.DrLecter or NightActionState.DrLecterShot or NightActionState.Magician or NightActionState.DisableAbility =>
-            PresenterUtility.TranslateRoleToPersian(RoleList.Magician),
-        NightActionState.BomberAskAction => PresenterUtility.TranslateRoleToPersian(RoleList.Bomber),
-        NightActionState.Roriva => PresenterUtility.TranslateRoleToPersian(RoleList.Roriva),
-        NightActionState.Doctor => PresenterUtility.TranslateRoleToPersian(RoleList.Doctor),
-        NightActionState.Detective => PresenterUtility.TranslateRoleToPersian(RoleList.Detective),
-        NightActionState.Professional => PresenterUtility.TranslateRoleToPersian(RoleList.Professional),
-        NightActionState.Psychiatrist => PresenterUtility.TranslateRoleToPersian(RoleList.Psychiatrist),
-        NightActionState.Diehard => PresenterUtility.TranslateRoleToPersian(RoleList.DieHard),
-        NightActionState.Ocean => PresenterUtility.TranslateRoleToPersian(RoleList.Ocean),
-        NightActionState.Gunner => PresenterUtility.TranslateRoleToPersian(RoleList.Gunner),
-        NightActionState.Guardian => PresenterUtility.TranslateRoleToPersian(RoleList.Guardian),
-        NightActionState.MayorDecision or NightActionState.MayorConfirm => PresenterUtility.TranslateRoleToPersian(RoleList.Mayor),
-        NightActionState.FinalVote or NightActionState.Handshake => "رأی شهر",
-        _ => "حرکت آخر",
+            RoleList.Magician,
+        NightActionState.BomberAskAction or NightActionState.Bomber => RoleList.Bomber,
+        NightActionState.Roriva => RoleList.Roriva,
+        NightActionState.Doctor => RoleList.Doctor,
+        NightActionState.Detective => RoleList.Detective,
+        NightActionState.Professional => RoleList.Professional,
+        NightActionState.Psychiatrist => RoleList.Psychiatrist,
+        NightActionState.Diehard => RoleList.DieHard,
+        NightActionState.Ocean => RoleList.Ocean,
+        NightActionState.Gunner or NightActionState.GunnerBulletsType => RoleList.Gunner,
+        NightActionState.Guardian => RoleList.Guardian,
+        NightActionState.MayorDecision or NightActionState.MayorConfirm => RoleList.Mayor,
+        _ => null,
     };
+
+    private static void ShowCard(ActionDialogue popup, NightActionState state)
+    {
+        if (RoleOf(state) is { } role)
+            popup.ShowRoleCard(role);
+    }
 
     private static List<Punishmentlevels> Levels(params string[] durations) =>
         [.. durations.Select((duration, i) => new Punishmentlevels(i + 1, duration))];

@@ -46,5 +46,5 @@ public sealed class GodReportOption : Component
 {
     public void ShowGodReport() => Stage.Find<RatingTool>()?.Execute(nameof(Identifiers.Rate.GodReport), "", 0);
 
-    protected override Node Layout() => new GameButton(Tone.Danger, "گزارش گرداننده", ShowGodReport) { Icon = Glyph.Flag };
+    protected override Node Layout() => new GameButton(Tone.Danger, "گزارش ناظر", ShowGodReport) { Icon = Glyph.Flag };
 }

@@ -37,7 +37,7 @@ public sealed class ReasonRowTests
             new GodReportReasonsPresneter(11, "ناعادلانه"), new GodReportReasonsPresneter(2, "توهین"), new GodReportOption(),
         }.Wide(800));
 
-        Array.ForEach(["ناعادلانه", "توهین", "ناعادلانه", "گزارش گرداننده"], title => client.Game.Tap(title));
+        Array.ForEach(["ناعادلانه", "توهین", "ناعادلانه", "گزارش ناظر"], title => client.Game.Tap(title));
 
         Assert.Equal([2], form.aprrovedReasons);
         Assert.Empty(earlier.aprrovedReasons);

@@ -29,6 +29,17 @@ public sealed class MatchMakingPageTests
         Assert.Equal(12, view.playerJoinedIcons.Count);
     }
 
+    [Fact]
+    public void A_made_match_lights_every_seat_in_the_same_frame_since_the_table_may_open_at_once()
+    {
+        using var client = new TestClient();
+        var view = Page(client);
+        view.UpdateInPoolPlayers(["x", "y", "z"]);
+
+        view.PresentMatchMade();
+        Assert.Equal(12, view.LitCount);
+    }
+
     [Theory]
     [InlineData(1080, 1920)]
     [InlineData(1080, 1440)]

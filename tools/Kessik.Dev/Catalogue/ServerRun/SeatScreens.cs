@@ -2,7 +2,10 @@ using System.Reflection;
 using GameRules.Application.Contract.Boundary.Output.Responses;
 using GameRules.Application.Contract.Ports.Providers;
 using InterfaceAdapters.Contract.GameResponse;
+using GameRules.Application.Contract.Boundary.Output.Responses.General;
+using GameRules.Application.Contract.Boundary.Output.Responses.Roles;
 using Kessik.Client.Match.ServerRun.Assets;
+using Kessik.Client.Match.ServerRun.Night;
 using Kessik.Client.Match.ServerRun.Scene;
 using Kessik.Client.Match.ServerRun.Seats;
 using Kessik.Client.Match.ServerRun.Seats.Engine;
@@ -35,6 +38,11 @@ internal sealed class SeatScreens : CatalogueSection
         {
             stage.CaughtUp(12);
             Stage.Find<Kessik.Client.Match.ServerRun.Screen.Header.UnityDayAndNightView>()!.SetTime(false);
+        }, seconds: 2),
+        Start("sr-rizov-team", GamePlayTheme.New, stage =>
+        {
+            stage.CaughtUp(12);
+            stage.Teammates();
         }, seconds: 2),
         Start("sr-seats-game-master", GamePlayTheme.New, stage => stage.GameMaster(local: 12), seconds: 8),
         Start("sr-seats-game-master-player", GamePlayTheme.Old, stage => stage.GameMaster(local: 3), seconds: 8),
@@ -192,7 +200,7 @@ internal sealed class SeatScreens : CatalogueSection
 }
 
 /// <summary>The table's layers with the shared view managers, and the seats' presenter given a start of the match.</summary>
-internal sealed class SeatedStage(PlayerInfoPresenter presenter)
+internal sealed class SeatedStage(PlayerInfoPresenter presenter, ScreenStage screen)
 {
     private static readonly string[] Names =
         ["شیرین", "بهرام", "نازنین", "کاوه", "آرش", "مهتاب", "رستم", "فرهاد", "لاله", "سهراب", "نیما", "پریسا", "هرمز"];
@@ -204,7 +212,23 @@ internal sealed class SeatedStage(PlayerInfoPresenter presenter)
         stage.Root.Find<ChairsLayer>()!.Add(new BoardOfTheTable());
         stage.Root.Find<BoardOfTheTable>()!.Node.SendToBack();
         return new(new PlayerInfoPresenter(stage.Configs, stage.Assets, stage.Root.Find<PlayerInfoUnityViewFactory>()!,
-            stage.Root.Find<PlayerChairUnityViewFactory>()!, stage.Model, stage.Container, null, new SampleWallet(), new SampleClans()));
+            stage.Root.Find<PlayerChairUnityViewFactory>()!, stage.Model, stage.Container, null, new SampleWallet(), new SampleClans()), stage);
+    }
+
+    /// <summary>The intro night's teammates of the player at seat 1, the Al Capone: the bomber at 4 and the magician at 8.</summary>
+    public void Teammates()
+    {
+        var teammates = new TeammatesIntroductionNightPresenter(screen.Configs, screen.Root.Find<PlayerInfoUnityViewFactory>()!, screen.Model,
+            screen.Container, new Kessik.Client.Match.ServerRun.Model.UIStateCleanerImplementation());
+        teammates.Present(new RejoinResponseModel<IntroNightVisiblePlayersResponse>(new()
+        {
+            visiblePlayers =
+            [
+                new() { PlayerId = 0, Role = new AlCaponeRoleType() },
+                new() { PlayerId = 3, Role = new BomberRoleType() },
+                new() { PlayerId = 7, Role = new MagicianRoleType() },
+            ],
+        }));
     }
 
     // The banners' table is registered once a process, and the catalogue empties the registry between entries.

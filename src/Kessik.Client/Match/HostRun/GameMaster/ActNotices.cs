@@ -62,7 +62,7 @@ public sealed class Popup_VotePermissionNotice : Popup_GodActNotice
 {
     public Popup_VotePermissionNotice() => warnPresenter = new Token(Glyph.Vote, Tone.Danger, Extent.Huge);
 
-    protected override string notice => "ناظر حق رای امروز شما را گرفت. \n امروز نمی‌توانید رای بدهید.";
+    protected override string notice => "ناظر حق رأی امروز شما را گرفت. \n امروز نمی‌توانید رأی بدهید.";
 }
 
 public sealed class Popup_VotePermissionLimitNotice : Popup_GodActNotice
@@ -70,7 +70,7 @@ public sealed class Popup_VotePermissionLimitNotice : Popup_GodActNotice
     public Popup_VotePermissionLimitNotice() : base(ClosedBy.Force) =>
         warnPresenter = new Token(Glyph.Vote, Tone.Quiet, Extent.Huge);
 
-    protected override string notice => "فرصت‌های گرفتن حق رای شما در این بازی تمام شده است.";
+    protected override string notice => "فرصت‌های گرفتن حق رأی شما در این بازی تمام شده است.";
 }
 
 public sealed class Popup_SpeakPermissionNotice : Popup_GodActNotice

@@ -49,7 +49,8 @@ public sealed partial class MainGamePresenterManager
         if (NightDialogue(state, gameConfig.nightActionOption.GetStateOptions) is not var (callbacks, options))
             return;
 
-        Popups.OpenPopup<Popup_NightDialogue>().Setup(
+        var dialogue = OpenChoice<Popup_NightDialogue>();
+        dialogue.Setup(
             mainArtAsset,
             options,
             gameConfig.rolesActionPopupConfig.GetPopupConfig(side),
@@ -58,6 +59,17 @@ public sealed partial class MainGamePresenterManager
             timer.GetRemainTime,
             SetDiscardTouches,
             () => OnNightDialogueClosed(state));
+        ShowOwnRoleCard(dialogue, state);
+    }
+
+    /// <summary>A role's power asks under the role's card; a last move or a step of the whole table asks without one.</summary>
+    private void ShowOwnRoleCard(ActionDialogue dialogue, NightActionState state)
+    {
+        if (state is NightActionState.Vertigo or NightActionState.FinalShot or NightActionState.RedCarpet
+            or NightActionState.GreenPath or NightActionState.BeautifulMind or NightActionState.Handshake
+            or NightActionState.FinalVote or NightActionState.GunCarrierShotAbility or NightActionState.Default)
+            return;
+        dialogue.ShowRoleCard(playerInfoPresenterController.GetRoleList(playerInfoPresenterController.GetMyId()));
     }
 
     public void OpenGunnerNightDialoguePopup(
@@ -66,7 +78,8 @@ public sealed partial class MainGamePresenterManager
         if (NightDialogue(state, gameConfig.nightActionOption.GetGunnerStateOptions) is not var (callbacks, options))
             return;
 
-        Popups.OpenPopup<Gunner_Popup_NightDialogue>().Setup(
+        var dialogue = OpenChoice<Gunner_Popup_NightDialogue>();
+        dialogue.Setup(
             mainArtAsset,
             options,
             gameConfig.rolesActionPopupConfig.GetPopupConfig(side),
@@ -75,6 +88,7 @@ public sealed partial class MainGamePresenterManager
             timer.GetRemainTime,
             SetDiscardTouches,
             () => OnNightDialogueClosed(state));
+        ShowOwnRoleCard(dialogue, state);
     }
 
     public void OpenGunAbilityPopup(NightActionState state)
@@ -82,7 +96,7 @@ public sealed partial class MainGamePresenterManager
         if (NightDialogue(state, gameConfig.nightActionOption.GetStateOptions) is not var (callbacks, options))
             return;
 
-        var popup = Popups.OpenPopup<Popup_GunAbility>();
+        var popup = OpenChoice<Popup_GunAbility>();
         Log.Info($"OpenGunAbilityPopup : {popup.canForceClose}");
         // The shot's choice may go away with no answer: its countdown runs out with the turn's, or the table clears it
         // with the other closable popups. The gun is then kept, and its button usable again.
@@ -99,11 +113,11 @@ public sealed partial class MainGamePresenterManager
     public void OpenRorivaNightDialoguePopup(NightActionState state, TeamsideRole side, Action<string> OnWriteMessage)
     {
         if (state != NightActionState.Default)
-            Popups.OpenPopup<Popup_RorivaLetterNightDialogue>().Setup(OnWriteMessage, timer.GetRemainTime);
+            OpenChoice<Popup_RorivaLetterNightDialogue>().Setup(OnWriteMessage, timer.GetRemainTime);
     }
 
     public void GuessRolePopup(List<RoleList> roleLists, int playerId) =>
-        Popups.OpenPopup<Popup_GuessRole>().Setup(
+        OpenChoice<Popup_GuessRole>().Setup(
             roleLists,
             playerId,
             StopTimer,
@@ -113,8 +127,8 @@ public sealed partial class MainGamePresenterManager
             mainArtAsset.rorivaRole);
 
     public void OpenGuessRolePopup(bool isSuccess) =>
-        Popups.OpenPopup<Popup_GuessRoleResult>().Setup(
-            isSuccess, mainArtAsset.tobrikLikeAnimation, mainArtAsset.tobrikDislikeAnimation);
+        OpenInformative<Popup_GuessRoleResult>(popup => popup.Setup(
+            isSuccess, mainArtAsset.tobrikLikeAnimation, mainArtAsset.tobrikDislikeAnimation));
 
     /// <summary>The Beautiful Mind's guess is told on the table, so there is nothing more to show.</summary>
     public void OpenGuessRolePopup((int, RoleList) beautifulMindData, bool success, bool isRizov)
@@ -126,7 +140,7 @@ public sealed partial class MainGamePresenterManager
         var (cards, back) = lastMoves;
         if (canSelect)
         {
-            Popups.OpenPopup<Popup_LastMove>().Setup(
+            OpenChoice<Popup_LastMove>().Setup(
                 exitPlayerId, lastMoves, StopTimer, true, time, mainArtAsset.showCardBackAnimation, mainArtAsset.showCardAnimation);
             return;
         }
@@ -177,7 +191,7 @@ public sealed partial class MainGamePresenterManager
         bool doesItRevealedRorivaIsDead)
     {
         stagePresenter.hudPresenter.inquiryTip.Active = hasGun;
-        Popups.OpenPopup<Popup_NightEventsLog>().Setup(
+        OpenInformative<Popup_NightEventsLog>(popup => popup.Setup(
             lastNightKilledIds, bombedId, hasGun, deadOfflines, rorivaLetter, doesItRevealedRorivaIsDead, () =>
             {
                 if (amIDead)
@@ -186,7 +200,7 @@ public sealed partial class MainGamePresenterManager
                     OpenGunCarrierPopup(true);
                 else
                     Log.Info("no have gun");
-            });
+            }));
     }
 
     public void OpenGunCarrierPopup(bool hasGun)
@@ -194,17 +208,17 @@ public sealed partial class MainGamePresenterManager
         Log.Info($"Open Gun CarrierPopup has gun {hasGun}");
         SetGunButtonObjectActiveState(hasGun);
         if (hasGun)
-            Popups.OpenPopup<Popup_GunCarrier>().Setup();
+            OpenInformative<Popup_GunCarrier>(popup => popup.Setup());
     }
 
     /// <summary>Tells the player that the Ocean, at <paramref name="oceanId"/>, has woken them.</summary>
-    public void OpenOceanAwakeningPopup(int oceanId = -1) => Popups.OpenPopup<Popup_OceanAwakening>().Setup(oceanId);
+    public void OpenOceanAwakeningPopup(int oceanId = -1) => OpenInformative<Popup_OceanAwakening>(popup => popup.Setup(oceanId));
 
     /// <summary>The players' score for the game master, through the game master's tools, which give the popup its match.</summary>
     public void OpenGodScorePopup() => GodPanel?.Rate(nameof(Identifiers.Rate.GodOverallScore), "", 0);
 
     public void ShowRorivaLetter(string message, int rorivaServerID) =>
-        Popups.OpenPopup<Popup_RorivaLetter>().Setup(message, rorivaServerID);
+        OpenInformative<Popup_RorivaLetter>(popup => popup.Setup(message, rorivaServerID));
 
     /// <summary>Puts the Roriva's letter away, if it is still being read, so that it never covers a vote.</summary>
     public void PutRorivaLetterAway() => Popups.GetPopup<Popup_RorivaLetter>()?.ClosePopup();
@@ -390,7 +404,7 @@ public sealed partial class MainGamePresenterManager
         try
         {
             stagePresenter.hudPresenter.inquiryTip.Active = false;
-            setup(Popups.OpenPopup<T>(), InquiryFunc?.Invoke(), lastInquiryDateFunc?.Invoke() ?? 0);
+            OpenInformative<T>(popup => setup(popup, InquiryFunc?.Invoke(), lastInquiryDateFunc?.Invoke() ?? 0));
         }
         catch (Exception exception)
         {

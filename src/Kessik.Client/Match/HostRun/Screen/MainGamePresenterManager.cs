@@ -81,7 +81,8 @@ public sealed partial class MainGamePresenterManager : BasePresenter
             onTimeoutAction?.Invoke();
             return;
         }
-        // The old turn is over: its countdown and its seat timer must not end this one.
+        // The old turn is over: its countdown and its seat timer must not end this one, nor what it told cover this one.
+        CloseInformativePopups();
         timer.StopGeneralTimer(invokeDoneAction: false);
         seatTimerRoutine?.Stop();
         var started = turn = new Turn(onTimeoutData, onComplete);

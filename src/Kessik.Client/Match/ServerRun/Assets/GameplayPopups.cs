@@ -47,6 +47,9 @@ public interface GameplayPopupAssetContainer : AssetContainer<GameplayPopupIdent
 /// <summary>One button of a gameplay dialog; without a sprite it keeps the template's face.</summary>
 public sealed record ButtonConfig(string text, Sprite? sprite);
 
+/// <summary>The card of the role whose power a dialog asks for: the person, the role's name and the tone of its side.</summary>
+public sealed record RoleCardFace(Sprite Bust, string Name, Tone Side);
+
 /// <summary>What one gameplay dialog says and shows, and its buttons in order.</summary>
 public sealed class GameplayPopupUnityAsset(GameplayPopupIdentifier popupIdentifier) : ConfigurationAsset, GameplayPopupAsset
 {
@@ -61,6 +64,12 @@ public sealed class GameplayPopupUnityAsset(GameplayPopupIdentifier popupIdentif
     public bool HasAbilityImage { get; set; }
 
     public Sprite? AbilityImage { get; set; }
+
+    /// <summary>Whether the dialog only tells the player something, and asks for no choice.</summary>
+    public bool IsInformative { get; set; }
+
+    /// <summary>The asking role's card, for a dialog of a role's own power; none for the others.</summary>
+    public RoleCardFace? RoleCard { get; set; }
 
     public List<ButtonConfig> Buttons { get; set; } = [];
 
@@ -99,10 +108,43 @@ public sealed class GameplayPopupUnityAssetContainer(LocalizedAssetTableReferenc
             HasAbilityImage = look is not null,
             // A prop sits in a corner of a face's art: alone on the dialog's disc it is cut down to what it draws.
             AbilityImage = look is { } role ? Art($"Art/Faces/Props/{RoleLooks.PropOf(role)}").Trimmed() : null,
+            RoleCard = look is { } asking && IsOwnPower(id) ? CardOf(asking) : null,
+            IsInformative = id is GameplayPopupIdentifier.NightReportPopup or GameplayPopupIdentifier.DetectiveLikePopup
+                or GameplayPopupIdentifier.DetectiveDislikePopup or GameplayPopupIdentifier.GunReceivedPopup
+                or GameplayPopupIdentifier.OceanWakeupPopup or GameplayPopupIdentifier.MagicianRemovedAbilityPopup,
             Buttons = [.. buttons.Select((color, index) =>
                 new ButtonConfig(StringTables.Get(TextTable, $"{id}.button{index + 1}"), ButtonFace(color, theme)))],
         };
     }
+
+    // A gun handed over, a gun carrier's shot and a bomb's password are asked of someone else than the role of the prop.
+    private static bool IsOwnPower(GameplayPopupIdentifier id) => id is not (GameplayPopupIdentifier.GunReceivedPopup
+        or GameplayPopupIdentifier.GunHolderShotPopup or GameplayPopupIdentifier.PlayerPasswordPopup);
+
+    private static RoleCardFace? CardOf(RoleLook look) => RoleTypeOf(look) is { } type
+        ? new(RoleLooks.FaceOf(look).Bust, StringTables.Get(RoleConfigsAssetContainer.TextTable, $"{type}.name"), look switch
+        {
+            RoleLook.AlCapone or RoleLook.Magician or RoleLook.Bomber => Tone.Danger,
+            RoleLook.Roriva => Tone.Special,
+            _ => Tone.Secondary,
+        })
+        : null;
+
+    // The game server's name of each role that asks at night, by the person on its card.
+    private static string? RoleTypeOf(RoleLook look) => look switch
+    {
+        RoleLook.AlCapone => "AlCaponeRoleType",
+        RoleLook.Magician => "MagicianRoleType",
+        RoleLook.Bomber => "BomberRoleType",
+        RoleLook.Roriva => "RorivaRoleType",
+        RoleLook.Professional => "ProfessionalRoleType",
+        RoleLook.Doctor => "DoctorRoleType",
+        RoleLook.Ocean => "OceanRoleType",
+        RoleLook.Detective => "DetectiveRoleType",
+        RoleLook.Gunner => "GunCarrierRoleType",
+        RoleLook.Guardian => "GuardianRoleType",
+        _ => null,
+    };
 
     // Which role's prop the dialog shows, and the colours of its buttons: red for a shot or a refusal, green to confirm.
     private static (RoleLook? Look, string[] Buttons) ContentOf(GameplayPopupIdentifier id) => id switch

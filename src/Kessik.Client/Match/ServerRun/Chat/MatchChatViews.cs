@@ -186,7 +186,7 @@ public sealed class MatchChatPanelUnityView : UnityView, MatchChatPanelView
         }.FillWidth().Padded(Gap.Medium, Gap.Small);
         var input = new Row(Gap.Small)
         {
-            new Stack { new Pane(Coat.Ink, 0.9f, Corner.Small).Fill().Floating(), inputField.FillWidth() }.Grow(),
+            new Stack { new Pane(Coat.Ink, 1, Corner.Small).Fill().Floating(), inputField.FillWidth() }.Grow(),
             sendButton,
         }.FillWidth().Padded(Gap.Medium, Gap.Medium);
         return new Node
@@ -194,7 +194,8 @@ public sealed class MatchChatPanelUnityView : UnityView, MatchChatPanelView
             dimmer.Fill(),
             new Button().Fill(),
             sheet.Holding(
-                new Pane(Coat.Panel, 0.98f, Corner.Large) { GoldEdge = 2 }.Fill(),
+                // Opaque: the result under it must not show through the lines.
+                new Pane(Coat.Panel, 1, Corner.Large) { GoldEdge = 2 }.Fill(),
                 new Column(0)
                 {
                     header,

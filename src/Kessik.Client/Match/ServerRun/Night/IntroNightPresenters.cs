@@ -88,7 +88,11 @@ public sealed class TeammatesIntroductionNightPresenter(
     {
         _gameModel.AddGameStateAttribute(new MyTeammatesAttribute(teammates ?? []));
         foreach (var teammate in teammates ?? [])
+        {
             SeatRoleMarks.Guarded(teammate, Mark);
+            if (teammate.PlayerId != Abilities.NightParts.MyId(_gameModel))
+                SeatRoleMarks.Guarded(teammate, ally => SeatRoleMarks.NameAllyRole(_playerInfoViewFactory, ally));
+        }
         if (SeatRoleMarks.Own(_gameModel) is { } own)
             SeatRoleMarks.Guarded(own, Mark);
     }

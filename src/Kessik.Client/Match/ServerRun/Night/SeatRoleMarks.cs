@@ -1,5 +1,7 @@
 using GameRules.Application.Contract.Boundary.Output.Responses.General;
 using GameRules.Application.Contract.Boundary.Output.Responses.Roles;
+using Kessik.Engine.Localization;
+using Kessik.Client.Match.ServerRun.Assets;
 using Kessik.Client.Match.ServerRun.Model;
 using Kessik.Client.Match.ServerRun.Seats;
 using Kessik.Client.Match.ServerRun.Views;
@@ -31,6 +33,13 @@ internal static class SeatRoleMarks
                 name?.SetPlayerNameBackgroundAsRoriva();
                 break;
         }
+    }
+
+    /// <summary>Names a teammate's role under their plate, as plainly as the player's own role plate names theirs.</summary>
+    public static void NameAllyRole(PlayerInfoViewFactory seats, PlayerRoleDto player)
+    {
+        if (player.Role is { } role && seats.TryGetView<PlayerNameView>(player.PlayerId, out var name))
+            name.ShowAllyRole(StringTables.Get(RoleConfigsAssetContainer.TextTable, $"{role.GetType().Name}.name"));
     }
 
     /// <summary>The rizov role's hat on the seat, made when the seat has none, and filed to be taken off by day.</summary>

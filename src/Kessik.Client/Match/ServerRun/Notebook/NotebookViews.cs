@@ -1,4 +1,5 @@
 using Kessik.Client.Match.ServerRun.Scene;
+using Kessik.Client.Match.ServerRun.Screen.Header;
 using Kessik.Engine.Localization;
 using Kessik.Engine.Widgets;
 using NewGameplay.BaseAbstractions.Unity;
@@ -77,7 +78,8 @@ public sealed class NotebookUnityView : UnityView, NotebookView
 
     public event Action? Destroyed;
 
-    public Node animatedContent { get; } = new Node().Fill(new Insets(Top: 200, Right: Gap.Medium, Bottom: 300, Left: Gap.Medium));
+    // It opens under the header, whose line and countdown stay in view while the player writes.
+    public Node animatedContent { get; } = new Node().Fill(new Insets(Top: HeaderStrip.Reach + Gap.Small, Right: Gap.Medium, Bottom: 300, Left: Gap.Medium));
 
     public ScrollView scrollRect { get; } = new(gap: Gap.Medium, padding: new(Gap.Medium, Gap.Medium));
 
@@ -213,7 +215,7 @@ public sealed class NotebookUnityView : UnityView, NotebookView
         {
             new Button().Fill(),
             animatedContent.Holding(
-                new Pane(Coat.Panel, 0.98f, Corner.Large) { GoldEdge = 2 }.Fill(),
+                new Pane(Coat.Panel, 1, Corner.Large) { GoldEdge = 2 }.Fill(),
                 new Column(Gap.Small)
                 {
                     new Row(Gap.Medium)

@@ -32,6 +32,9 @@ public interface PlayerNameView : View
 
     void SetPlayerNameBackgroundAsRoriva();
 
+    /// <summary>Names a teammate's role under the plate, in the side's colour, for the whole match.</summary>
+    void ShowAllyRole(string roleName);
+
     void SetGrayScale();
 
     void SetGrayScaleWithFastForward();

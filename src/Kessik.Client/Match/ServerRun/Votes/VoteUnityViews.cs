@@ -176,7 +176,7 @@ public sealed class OtherVoteUnityViewConfig : FlippedPrefabUnityViewConfig, Oth
 public sealed class ProsecutionHammerUnityView(bool mirrored) : UnityView, ProsecutionHammerView
 {
     public const string Strike = "hammer_0";
-    private const float Side = 110;
+    private const float Side = 96;
 
     private readonly RigView skeletonGraphic = new RigView(HammerRig()).Sized(Side);
     private Node content = null!;
@@ -198,7 +198,9 @@ public sealed class ProsecutionHammerUnityView(bool mirrored) : UnityView, Prose
 
     protected override Node Layout()
     {
-        content = new Node { skeletonGraphic.Fill() }.Sized(Side).At(Anchor.Center, (mirrored ? 1 : -1) * 74, SeatFace.Rise - 64).Hidden();
+        // The gavel strikes just past the seat number's disc, towards the table, so that the name and number stay whole.
+        content = new Node { skeletonGraphic.Fill() }.Sized(Side)
+            .At(Anchor.Center, (mirrored ? 1 : -1) * (SeatPlates.NameWidth / 2 + Side / 2 - 8), SeatPlates.NameDrop + 16).Hidden();
         return new Node { content }.Fill();
     }
 

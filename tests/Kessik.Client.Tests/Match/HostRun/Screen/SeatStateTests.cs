@@ -227,8 +227,11 @@ public sealed class SeatStateTests
         Assert.Equal(Tone.Danger, Plate(seats, 1).Tone);
         Assert.NotEqual(Tone.Danger, Plate(seats, 2).Tone);
         Assert.False(seats.GetPlayerPresenter(1)!.IsRoleShown);
+        // The teammate is named so under the plate, and the player's own seat and the others are not.
+        Assert.Equal([1], Enumerable.Range(0, 4).Where(id => seats.GetPlayerPresenter(id)!.IsTaggedAsTeammate));
         seats.ShowRolePublic(1);
         Assert.True(seats.GetPlayerPresenter(1)!.IsRoleShown);
+        Assert.False(seats.GetPlayerPresenter(1)!.IsTaggedAsTeammate);
         Assert.Equal(RoleList.Bomber, seats.GetRoleList(1));
     }
 

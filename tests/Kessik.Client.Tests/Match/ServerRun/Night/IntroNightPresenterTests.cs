@@ -74,7 +74,10 @@ public class IntroNightPresenterTests
             "PlayerNumberView[0].SetPlayerNumberIconAsRizov()"], journal.Of("PlayerNumberView"));
         Assert.Equal(["PlayerRoleCosmeticView[1].SetPlayerRoleCosmeticAsAlCapone()", "PlayerRoleCosmeticView[2].SetPlayerRoleCosmeticAsBomber()",
             "PlayerRoleCosmeticView[0].SetPlayerRoleCosmeticAsMagician()"], journal.Of("PlayerRoleCosmeticView"));
-        Assert.Equal(3, journal.Of("PlayerNameView").Count);
+        Assert.Equal(3, journal.Of("PlayerNameView").Count(line => line.Contains("SetPlayerNameBackgroundAsRizov", StringComparison.Ordinal)));
+        // The teammates, not the player, have their role named under the plate.
+        Assert.Equal(["PlayerNameView[1]", "PlayerNameView[2]"], journal.Of("PlayerNameView")
+            .Where(line => line.Contains("ShowAllyRole", StringComparison.Ordinal)).Select(line => line[..line.IndexOf('.')]));
         Assert.Equal(["Sound(WakeupRizovInIntroNight)"], journal.Sounds());
         game.Advance(1.1);
         Assert.Equal("Sound(RizovAllianceReveal)", journal.Sounds()[^1]);

@@ -1,6 +1,7 @@
 using GameRules.Application.Contract.Boundary.Output.Responses.General;
 using GameRules.Application.Contract.Boundary.Output.Responses.Roles;
 using Kessik.Client.Match.ServerRun.Assets;
+using Kessik.Client.Match.ServerRun.Day.Speaking;
 using Kessik.Client.Match.ServerRun.Scene;
 using Kessik.Client.Match.ServerRun.Screen.Dialogs;
 using Kessik.Client.Match.ServerRun.Screen.Overlay;
@@ -253,6 +254,63 @@ public class DialogTests
         var bare = (MessageDialogSceneView)dialogs.Build();
         Assert.Null(bare.currentButtonContainer);
     }
+
+    [Fact]
+    public void A_dialog_that_only_tells_gives_way_to_the_next_and_waits_while_a_choice_is_open()
+    {
+        using var client = new TestClient();
+        var (factory, table) = Factory(out _);
+        GameplayPopupView Open(GameplayPopupUnityAsset asset)
+        {
+            var dialog = factory.Create(Config(table), asset);
+            dialog.OpenPopup();
+            client.Game.Advance(0.5);
+            return dialog;
+        }
+        static bool Seen(GameplayPopupView dialog) => dialog is Popup_GameplayDialog { IsDestroyed: false } shown && shown.Node.ActiveInTree;
+
+        // A report gives way to the next report, and to a choice.
+        var report = Open(Told(GameplayPopupIdentifier.NightReportPopup));
+        var answer = Open(Told(GameplayPopupIdentifier.DetectiveLikePopup));
+        Assert.False(Seen(report));
+        var choice = Open(Asset(1));
+        Assert.False(Seen(answer));
+        Assert.True(Seen(choice));
+
+        // While the choice is asked, what only tells waits unseen; the latest of them shows once the choice is made.
+        var first = Open(Told(GameplayPopupIdentifier.GunReceivedPopup));
+        var second = Open(Told(GameplayPopupIdentifier.OceanWakeupPopup));
+        Assert.False(Seen(first));
+        Assert.False(Seen(second));
+        Assert.Equal([(Popup_GameplayDialog)choice], TableDialogs.OpenOn(((Popup_GameplayDialog)choice).Node.Parent!));
+        choice.ClosePopup();
+        client.Game.Advance(1);
+        Assert.True(Seen(second));
+        Assert.False(Seen(first));
+        Assert.Equal([(Popup_GameplayDialog)second], TableDialogs.OpenOn(((Popup_GameplayDialog)second).Node.Parent!));
+    }
+
+    [Fact]
+    public void A_role_powers_dialog_shows_the_roles_card_and_a_gun_handed_over_shows_none()
+    {
+        using var client = new TestClient();
+        var (factory, table) = Factory(out _);
+        var container = new GameplayPopupUnityAssetContainer(GamePlayTheme.New);
+        var doctor = (Popup_GameplayDialog)factory.Create(Config(table), container.GetAsset(GameplayPopupIdentifier.DoctorSavePopup).AtOnce()!);
+        var gift = (Popup_GameplayDialog)factory.Create(Config(table), container.GetAsset(GameplayPopupIdentifier.GunReceivedPopup).AtOnce()!);
+
+        Assert.True(doctor.roleCard.Active);
+        Assert.Equal("دکتر", doctor.roleCard.Find<Heading>()!.Text);
+        Assert.False(gift.roleCard.Active);
+    }
+
+    private static GameplayPopupUnityAsset Told(GameplayPopupIdentifier id) => new(id)
+    {
+        Title = "خبر",
+        Message = "پیام دیالوگ",
+        IsInformative = true,
+        Buttons = [new ButtonConfig("فهمیدم", null)],
+    };
 
     private static (GameplayPopupSceneViewFactory, ScreenTable) Factory(out FixedClock clock)
     {

@@ -36,7 +36,7 @@ public sealed class GodPanelPresenter : Component, IGameMasterTools
                 warningSubMenu,
                 Tool("سکوت", Glyph.MicOff, () => silent.Use("Silent")),
                 skipTool,
-                Tool("گرفتن رای", Glyph.Vote, () => votePermission.Use("VotePermission")),
+                Tool("گرفتن رأی", Glyph.Vote, () => votePermission.Use("VotePermission")),
             },
             new Row(Gap.Large) { abilityInfoPresenter, holdButton },
         };

@@ -58,7 +58,7 @@ public sealed class Popup_GodActScore : GodRatingPopup
         table.hasSentGodScore = true;
     }
 
-    protected override Node Layout() => new DialogFrame("داوری گرداننده", Tone.Primary)
+    protected override Node Layout() => new DialogFrame("داوری ناظر", Tone.Primary)
     {
         new Token(Glyph.Gavel, Tone.Primary, Extent.Huge),
         text,

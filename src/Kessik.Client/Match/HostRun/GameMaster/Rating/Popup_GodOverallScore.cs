@@ -33,10 +33,10 @@ public sealed class Popup_GodOverallScore : GodRatingPopup
         Close(() => match?.requests?.SendGodScore(score));
     }
 
-    protected override Node Layout() => new DialogFrame("گرداننده این بازی", Tone.Primary)
+    protected override Node Layout() => new DialogFrame("ناظر این بازی", Tone.Primary)
     {
         new Token(Glyph.Star, Tone.Primary, Extent.Huge),
-        new Paragraph("کار گرداننده را در این بازی چطور دیدید؟"),
+        new Paragraph("کار ناظر را در این بازی چطور دیدید؟"),
         new Row(Gap.Small) { likeButton, neutralButton, dislikeButton },
         approveButton,
     };

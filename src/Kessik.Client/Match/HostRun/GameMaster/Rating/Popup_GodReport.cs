@@ -68,9 +68,9 @@ public sealed class Popup_GodReport : GodRatingPopup, GodReportForm
 
     private void Tell(string text) => msg = GeneralPurposePopupAndStateManager.Instance.OpenPopup<Popup_Message>().Setup("", text);
 
-    protected override Node Layout() => new DialogFrame("گزارش گرداننده", OnClose, Tone.Danger)
+    protected override Node Layout() => new DialogFrame("گزارش ناظر", OnClose, Tone.Danger)
     {
-        new Paragraph("چه چیزی در کار گرداننده درست نبود؟"),
+        new Paragraph("چه چیزی در کار ناظر درست نبود؟"),
         new Column(Gap.Small).Holding(optionMarks),
         sendButton,
     };

@@ -1,4 +1,6 @@
+using Kessik.Client.Match.HostRun.Screen.Views.Cards;
 using Kessik.Client.Match.HostRun.Screen.Views.Night;
+using Kessik.Client.Ui.Presentation;
 using Kessik.HostRun.Content;
 using Kessik.HostRun.Rules;
 
@@ -19,6 +21,9 @@ public abstract class ActionDialogue : BasePopup
     private const int ButtonsInARow = 2;
     /// <summary>Each button's width: two to a row within the frame.</summary>
     public const float ButtonWidth = 240;
+
+    /// <summary>The asking role's card at the head of the dialogue, small enough to leave the seats in view.</summary>
+    public const float CardWidth = 116;
 
     private Action? onTimeoutAction;
     private Action<bool>? setDiscardTouches;
@@ -47,6 +52,18 @@ public abstract class ActionDialogue : BasePopup
     protected Countdown timer { get; } = new();
 
     protected Column buttonContainer { get; } = new(Gap.Small);
+
+    /// <summary>The card of the role whose choice this is, beside the ability's picture.</summary>
+    public FaceCard roleCard { get; } = new FaceCard(CardWidth) { Rotation = -4 }.Hidden();
+
+    /// <summary>Shows the card of the role that asks, so that the player sees at once whose power this is.</summary>
+    public void ShowRoleCard(RoleList role)
+    {
+        if (role is RoleList.Default or RoleList.God)
+            return;
+        roleCard.Show(RoleFaces.Of(role), PresenterUtility.TranslateRoleToPersian(role), RoleFaces.SideOf(role));
+        roleCard.Active = true;
+    }
 
     /// <summary>
     /// The opener's clean-up runs first, then the chosen action, then the dialogue closes and lets go of the table's
@@ -100,9 +117,14 @@ public abstract class ActionDialogue : BasePopup
     /// The frame of the dialogue, narrow enough to leave the seats at the sides in view, and short enough for the seats above
     /// and below it: on the squarest stage the ring of seats leaves a little under two fifths of its height between them.
     /// </summary>
-    protected DialogFrame Frame(Heading? title, Tone tone, params Node[] middle) =>
-        new DialogFrame(title, tone) { Spacing = Gap.Medium, Width = Width, TallestShare = 0.38f }.Holding(
-            [message, .. middle, timer, buttonContainer]);
+    protected DialogFrame Frame(Heading? title, Tone tone, Node? besideCard, params Node[] middle)
+    {
+        var head = new Row(Gap.Large) { roleCard };
+        if (besideCard is not null)
+            head.Add(besideCard);
+        return new DialogFrame(title, tone) { Spacing = Gap.Medium, Width = Width, TallestShare = 0.38f }.Holding(
+            [head, message, .. middle, timer, buttonContainer]);
+    }
 
     private IEnumerable<Yield> CountDown()
     {

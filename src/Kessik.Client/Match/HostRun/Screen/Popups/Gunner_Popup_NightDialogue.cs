@@ -74,5 +74,5 @@ public sealed class Gunner_Popup_NightDialogue : ActionDialogue, IObserver
         return Instantiate<GunnerTogglePresenter>(bulletContainer);
     }
 
-    protected override Node Layout() => Frame(title, Tone.Secondary, toggleContainer, bulletContainer);
+    protected override Node Layout() => Frame(title, Tone.Secondary, null, toggleContainer, bulletContainer);
 }

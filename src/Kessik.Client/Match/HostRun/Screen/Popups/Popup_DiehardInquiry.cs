@@ -49,6 +49,6 @@ public sealed class Popup_DiehardInquiry() : BasePopup(ClosedBy.Player)
             new Well { new Heading("ریزوف", Tone.Danger).AtStart(), rizovSide.FillWidth() },
             new Well { new Heading("شهر و روریوا", Tone.Secondary).AtStart(), citySide.FillWidth() }).FillWidth(),
         notInquiried,
-        new GameButton(Tone.Secondary, "باشه", OnCLick),
+        new GameButton(Tone.Secondary, "فهمیدم", OnCLick),
     };
 }

@@ -14,5 +14,5 @@ public sealed class Popup_GunAbility : ActionDialogue
             getRemainTimer, setDiscardTouches, onTimeoutAction, inGameStaticConfig, logs: false);
 
     protected override Node Layout() =>
-        Frame(new Heading("تفنگ"), Tone.Primary, new Token(Glyph.Pistol, Tone.Primary, Extent.Large));
+        Frame(new Heading("تفنگ"), Tone.Primary, besideCard: new Token(Glyph.Pistol, Tone.Primary, Extent.Large));
 }

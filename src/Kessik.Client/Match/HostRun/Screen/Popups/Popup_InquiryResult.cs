@@ -59,7 +59,7 @@ public sealed class Popup_InquiryResult() : BasePopup(ClosedBy.Player)
             Side(citySideInquiryPresnter, "شهروند", Emblem.Shield),
             Side(rorivaSideInquiryPresnter, "روریوا", Emblem.Moon)).FillWidth(),
         notInquiried,
-        new GameButton(Tone.Secondary, "باشه", OnCLick),
+        new GameButton(Tone.Secondary, "فهمیدم", OnCLick),
     };
 
     /// <summary>A side's line, hidden until it has a count.</summary>

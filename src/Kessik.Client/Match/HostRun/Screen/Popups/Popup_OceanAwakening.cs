@@ -24,6 +24,6 @@ public sealed class Popup_OceanAwakening() : BasePopup(ClosedBy.Player | ClosedB
     {
         new Token(Glyph.Eye, Tone.Secondary, Extent.Huge),
         message,
-        new GameButton(Tone.Secondary, "باشه", () => Close()),
+        new GameButton(Tone.Secondary, "فهمیدم", () => Close()),
     };
 }

@@ -63,8 +63,12 @@ public partial class UICommonPort : UIPortController, ICommonPort
 
     public void HandleIntroNight(HandleIntroNightCommandData data, int myId, List<int> mySides, Action onComplete)
     {
+        // The line tells of the deal while it runs, as the overlay does, and not still of the seating.
+        UpdateModerator(moderatorConfig.givingCard);
         UpdateTextOverlay(moderatorConfig.givingCard, () => DealCards(data.playerRoles, myId, () =>
         {
+            // The line moves on with the deal, rather than still tell of it through the night's first sounds.
+            UpdateModerator(moderatorConfig.handleIntroNight);
             PlaySound(SoundType.GameStagesIntroNight);
             Delay(() => StartIntroNight(data, onComplete), -1, false);
         }), moderatorConfig.givingCardImage);
@@ -73,10 +77,12 @@ public partial class UICommonPort : UIPortController, ICommonPort
 
     public void HandleBlindDay(StartGameCommandData data, int myId, List<int> mySides, Action onComplete)
     {
+        UpdateModerator(moderatorConfig.givingCard);
         UpdateTextOverlayWithSpine(moderatorConfig.givingCard, () => DealCards(data.playerRoles, myId, () =>
         {
+            UpdateModerator(moderatorConfig.blindDay);
             PlaySound([SoundType.StartBlindDay, SoundType.BeCarefulSound]);
-            Delay(() => StartNewDay(-1, false, "", null, -1, -1, false, true, null, onComplete), -1, false);
+            Delay(() => StartNewDay(-1, false, moderatorConfig.blindDay, null, -1, -1, false, true, null, onComplete), -1, false);
         }), moderatorConfig.givingCardAnimation);
         playerInfoPresenterController.SetAllPlayerDim();
         PlaySound([SoundType.DistributingCards, SoundType.BeforeBlindDay]);

@@ -55,6 +55,13 @@ public abstract class UIPortController : IPort
     {
         if (text is not null)
             message = text;
+        // The line already says it: it stays as it is, rather than be typed again, and takes no time, as a change of nothing.
+        var hud = presenterManager.stagePresenter.hudPresenter;
+        if (message.Length > 0 && message == hud.PrevMessage && !hud.IsTyping)
+        {
+            (writeTime, message) = (0, "");
+            return;
+        }
         presenterManager.stagePresenter.UpdateModerator(message, writeSpeed, out var messageChangeLength);
         writeTime = messageChangeLength < 0 ? 0 : writeSpeed * messageChangeLength;
         if (writeTime > 0)

@@ -26,8 +26,6 @@ public sealed class MatchmakingPageEngineView : Component, MatchMakingPageView
     private const string FoundHint = "چند لحظهٔ دیگه وارد بازی می‌شی.";
     private const string WaitedCaption = "زمان انتظار";
 
-    // Once the table is found the empty seats fill one after another, quickly enough to be full in about a second.
-    private const double FoundSeatSeconds = 0.08;
 
     private readonly Headline headline = new(Seeking);
     private readonly Paragraph subtitle = new(SeekingHint, Tone.Quiet);
@@ -54,7 +52,6 @@ public sealed class MatchmakingPageEngineView : Component, MatchMakingPageView
     private CancellationTokenSource? _timerCts;
     private bool _isTimerRunning;
     private AudioManager? audioManager;
-    private Routine? filling;
 
     public MatchmakingPageEngineView() => leaveMatchmakingButton = new(OpenPopupToNavigateMeta);
 
@@ -75,7 +72,6 @@ public sealed class MatchmakingPageEngineView : Component, MatchMakingPageView
     {
         leaveMatchmakingController = matchmakingController ?? Stage.Find<MatchMakingController>(includeInactive: true);
         playerJoinedIcons.Clear();
-        filling?.Stop();
         (headline.Text, subtitle.Text) = (Seeking, SeekingHint);
         leaveMatchmakingButton = Node.Find<LeaveMatchMakingButton>(includeInactive: true);
         playerJoinedIconsContainer = Node.Find<JoinPlayerContainer>(includeInactive: true);
@@ -128,8 +124,9 @@ public sealed class MatchmakingPageEngineView : Component, MatchMakingPageView
         (headline.Text, subtitle.Text) = (Found, FoundHint);
         headline.PopIn();
         AudioManager.Play(SoundType.MatchFound);
-        filling?.Stop();
-        filling = StartRoutine(FillRemaining());
+        // Every seat is taken now, and the table may open at once: they all light together, each with a pop.
+        foreach (var icon in playerJoinedIcons.Where(icon => icon is not FoundPlayerIndicatorIconViewImplementation { IsShown: true }))
+            icon.Show();
     }
 
     /// <summary>Asks whether to give up; the search goes on behind the question.</summary>
@@ -222,15 +219,6 @@ public sealed class MatchmakingPageEngineView : Component, MatchMakingPageView
             if (_timerCts == cancel)
                 _isTimerRunning = false;
             cancel.Cancel();
-        }
-    }
-
-    private IEnumerable<Yield> FillRemaining()
-    {
-        foreach (var icon in playerJoinedIcons.OfType<FoundPlayerIndicatorIconViewImplementation>().Where(icon => !icon.IsShown))
-        {
-            icon.Show();
-            yield return Yield.Seconds(FoundSeatSeconds);
         }
     }
 }

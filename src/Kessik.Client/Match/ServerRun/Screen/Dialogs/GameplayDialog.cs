@@ -98,6 +98,12 @@ public class Popup_GameplayDialog(GamePlayTheme theme = GamePlayTheme.New)
 
     public Image moderatorExpression { get; } = new Image(mode: ImageMode.Fit).Sized(Extent.Large);
 
+    /// <summary>The card of the role whose power the dialog asks for; hidden for the dialogs of no role.</summary>
+    public FaceCard roleCard { get; } = new FaceCard(CardWidth) { Rotation = -4 }.Hidden();
+
+    /// <summary>The role's card, small enough to keep the dialog clear of the seats above and below it.</summary>
+    public const float CardWidth = 112;
+
     public Heading title { get; } = new();
 
     public Paragraph message { get; } = new Paragraph().Lines(8).AtStart();
@@ -122,15 +128,33 @@ public class Popup_GameplayDialog(GamePlayTheme theme = GamePlayTheme.New)
     public List<GameplayPopupButtonView> GetButtons() =>
         [.. buttonsSection.Children.Where(child => child.Active).Select(child => child.Get<GameplayDialogButton>()).OfType<GameplayDialogButton>()];
 
+    /// <summary>Whether it only tells something: it then gives way to the next dialog, and waits while a choice is asked.</summary>
+    public bool IsInformative { get; set; }
+
+    /// <summary>Opens it on the table, or, if it only tells something while a choice is open, once the choice is gone.</summary>
+    public override void OpenPopup() => TableDialogs.Opening(this, IsInformative, base.OpenPopup);
+
     public override void ClosePopup()
     {
         countdown?.Stop();
-        base.ClosePopup();
+        TableDialogs.Closed(this);
+        // One that was still waiting for its turn was never seen, and goes at once.
+        if (!Node.Active)
+            Node.Destroy();
+        else
+            base.ClosePopup();
     }
 
     public void ResetView() => ClosePopup();
 
     public void SetAbilityImage(Sprite image) => (abilityImage.Sprite, abilityBadge.Active) = (image, true);
+
+    /// <summary>Shows the card of the role that asks, beside the moderator, so that the player sees whose power this is.</summary>
+    public void ShowRoleCard(RoleCardFace card)
+    {
+        roleCard.Show(card.Bust, card.Name, card.Side);
+        roleCard.Active = true;
+    }
 
     /// <summary>
     /// How long before the end of a window of the game server's the time-out runs, so that what it sends reaches the server
@@ -168,7 +192,7 @@ public class Popup_GameplayDialog(GamePlayTheme theme = GamePlayTheme.New)
         {
             new Row(Gap.Medium)
             {
-                moderatorExpression, new Node().Grow(),
+                roleCard, moderatorExpression, new Node().Grow(),
                 abilityBadge.Holding(new Pane(Coat.Ink, 0.6f, Corner.Round) { GoldEdge = 2 }.Fill(), abilityImage),
             }.FillWidth(),
             message.FillWidth(),
@@ -338,6 +362,9 @@ public sealed class GameplayPopupSceneViewFactory : Component, GameplayPopupView
             _builder.AddButton(content.Buttons[index].text, content.Buttons[index].sprite, () => action?.Invoke(), null);
         }
         var dialog = _builder.Build();
+        dialog.IsInformative = content.IsInformative;
+        if (content.RoleCard is { } card)
+            dialog.ShowRoleCard(card);
         (_startTime, _endTime, _isLocalWindow, _message) = (DateTime.MinValue, DateTime.MinValue, false, "");
         _buttonActions.Clear();
         return dialog;

@@ -81,9 +81,12 @@ public sealed class Popup_GuessRole(GamePlayTheme theme = GamePlayTheme.New) : P
 
     public IReadOnlyList<GuessRoleButtonSceneView> Buttons => [.. buttonsSection.Children.Select(child => child.Get<GuessRoleButtonSceneView>()!)];
 
+    public override void OpenPopup() => TableDialogs.Opening(this, informative: false, base.OpenPopup);
+
     public override void ClosePopup()
     {
         timeout?.Stop();
+        TableDialogs.Closed(this);
         base.ClosePopup();
     }
 

@@ -11,6 +11,9 @@ public sealed class HeaderStrip(GamePlayTheme theme) : Component
 {
     private const float Height = 220, DayWidth = 168, ExitRoom = 128;
 
+    /// <summary>How far down from the top of the stage the header reaches, in either art: what opens under it keeps below.</summary>
+    public const float Reach = Height + Gap.Small;
+
     public Node DaySlot { get; } = new Node("DaySlot").At(Anchor.Right, -Gap.Small).Sized(DayWidth, Height - 2 * Gap.Small);
 
     public Node TitleSlot { get; } = new Node("TitleSlot").Fill(new(Gap.Medium, DayWidth + Gap.Small, 72, ExitRoom));

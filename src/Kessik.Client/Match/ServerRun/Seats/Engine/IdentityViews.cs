@@ -82,8 +82,12 @@ public sealed class PlayerNameUnityView(GamePlayTheme theme = GamePlayTheme.New)
     private readonly Surface greyBackground = new(SeatPlates.Name(Tone.Quiet, theme)) { Opacity = 0 };
     private readonly Caption playerNameText = new Caption(tone: Tone.Plain).Gildable();
     private readonly PlayerNameAutoScroll scroll = new();
+    private readonly Chip allyBadge = new Chip("", Tone.Danger, Glyph.Mask).Hidden();
 
     public string ShownName => playerNameText.Text;
+
+    /// <summary>The teammate's role named under the plate; none on other seats.</summary>
+    public string? AllyRole => allyBadge.Active ? allyBadge.Text : null;
 
     public Tone Side { get; private set; } = Tone.Quiet;
 
@@ -102,6 +106,15 @@ public sealed class PlayerNameUnityView(GamePlayTheme theme = GamePlayTheme.New)
     public void SetPlayerNameBackgroundAsRizov() => ShowSide(Tone.Danger);
 
     public void SetPlayerNameBackgroundAsRoriva() => ShowSide(Tone.Special);
+
+    public void ShowAllyRole(string roleName)
+    {
+        (allyBadge.Text, allyBadge.Tone) = (roleName, Side == Tone.Special ? Tone.Special : Tone.Danger);
+        if (allyBadge.Active)
+            return;
+        allyBadge.Active = true;
+        allyBadge.PopIn();
+    }
 
     public void SetGrayScale()
     {
@@ -124,8 +137,12 @@ public sealed class PlayerNameUnityView(GamePlayTheme theme = GamePlayTheme.New)
         playerNameText.Wraps = false;
         greyBackground.Look = SeatPlates.Name(Shades.Disabled, theme);
         var window = new Node { playerNameText.At(Anchor.Center).With(scroll) }.Fill(new(4, 34, 4, 34)).Masked();
-        return new Node { nameBackground.Fill(), greyBackground.Fill(), window }
-            .Sized(SeatPlates.NameWidth, SeatPlates.NameHeight).At(Anchor.Center, 0, SeatPlates.NameDrop);
+        return new Node
+        {
+            new Node { nameBackground.Fill(), greyBackground.Fill(), window }
+                .Sized(SeatPlates.NameWidth, SeatPlates.NameHeight).At(Anchor.Center, 0, SeatPlates.NameDrop),
+            allyBadge.At(Anchor.Center, 0, SeatPlates.NameDrop - SeatPlates.NameHeight / 2 - 22),
+        }.Fill();
     }
 
     private void ShowSide(Tone side) => nameBackground.Look = SeatPlates.Name(Side = side, theme);

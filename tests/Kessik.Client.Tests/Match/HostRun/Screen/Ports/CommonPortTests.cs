@@ -40,6 +40,34 @@ public sealed class CommonPortTests
     }
 
     [Fact]
+    public void Once_the_cards_are_dealt_the_line_names_the_blind_day_and_no_longer_the_deal()
+    {
+        using var table = new CommonPortTable(myId: 1).Seated();
+        var done = new Calls();
+        var roles = new List<RoleList>
+        {
+            RoleList.Doctor, RoleList.AlCapone, RoleList.Bomber, RoleList.Detective, RoleList.Mayor, RoleList.Magician,
+            RoleList.Roriva, RoleList.Professional, RoleList.NormalCitizen1, RoleList.DieHard, RoleList.Guardian,
+            RoleList.Psychiatrist,
+        };
+
+        table.Port.HandleBlindDay(new StartGameCommandData { playerRoles = roles, whoCanSpeak = [], shuffledLastMoves = [] }, 1, [], done.Call);
+        var lines = new List<string>();
+        table.Game.Until(() =>
+        {
+            if (lines.Count == 0 || lines[^1] != table.Line)
+                lines.Add(table.Line);
+            return done.Count > 0;
+        }, 90);
+
+        // The line tells of the deal while it runs, names the blind day as soon as the cards are down, and never calls it a
+        // morning.
+        Assert.Equal([table.Texts.givingCard, table.Texts.blindDay], lines.Where(line => line != "").Distinct().Take(2));
+        Assert.DoesNotContain(table.Texts.dayAnnouncement, lines);
+        Assert.Equal(table.Texts.blindDay, table.Line);
+    }
+
+    [Fact]
     public void A_speaking_turn_names_the_speaker_takes_a_challenge_and_answers_once_whether_skipped_or_run_out()
     {
         using var table = new CommonPortTable(myId: 0).Seated();

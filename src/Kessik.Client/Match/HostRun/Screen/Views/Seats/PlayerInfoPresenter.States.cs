@@ -256,7 +256,7 @@ public sealed partial class PlayerInfoPresenter
             if (!isThisMe)
             {
                 avatarPresenter.avatar.Ring = Tone.Danger;
-                teamMark.Active = true;
+                MarkAsTeammate();
             }
         }
         return this;
@@ -273,8 +273,9 @@ public sealed partial class PlayerInfoPresenter
         if (playerRoleType != RoleList.Default)
         {
             badge.Reveal(true);
-            // The badge takes the place of the own seat's tag rather than lying on it.
+            // The badge takes the place of the own seat's tag, or a teammate's, rather than lying on it.
             youTag.Active = false;
+            teamTag.Active = false;
         }
         playerRoleOption.Node.Scale = Vector2.One;
     }

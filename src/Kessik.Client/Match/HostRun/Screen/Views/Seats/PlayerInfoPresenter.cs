@@ -48,6 +48,12 @@ public sealed partial class PlayerInfoPresenter : BasePresenter
     /// <summary>Marks a fellow rizov's seat, for the rizov alone: a mask beside the portrait, whose ring turns pomegranate.</summary>
     private readonly Token teamMark = new Token(Glyph.Mask, Tone.Danger, Extent.Small).Hidden();
 
+    /// <summary>
+    /// Names a fellow rizov under the plate, as plainly as the own card names the player's role; the role itself stays hidden
+    /// until the badge shows it.
+    /// </summary>
+    private readonly Chip teamTag = new Chip("هم‌تیمی", Tone.Danger, Glyph.Mask).Hidden();
+
     /// <summary>Marks the own seat, so that nobody has to look for themself.</summary>
     private readonly Chip youTag = new Chip("تو", Tone.Primary, Glyph.User).Hidden();
     public readonly IconButton godReportOption;
@@ -137,6 +143,18 @@ public sealed partial class PlayerInfoPresenter : BasePresenter
     public bool IsMarkedAsYou => youTag.Active;
 
     public bool IsMarkedAsTeammate => teamMark.Active;
+
+    /// <summary>Whether the seat's plate names it a teammate.</summary>
+    public bool IsTaggedAsTeammate => teamTag.Active;
+
+    private void MarkAsTeammate()
+    {
+        teamMark.Active = true;
+        if (IsRoleShown || teamTag.Active)
+            return;
+        teamTag.Active = true;
+        teamTag.PopIn();
+    }
 
     /// <summary>The gold ring and the tag that tell the local player which seat is theirs.</summary>
     public void MarkAsYou(bool isYou)
@@ -391,6 +409,7 @@ public sealed partial class PlayerInfoPresenter : BasePresenter
         playerNameIdOption,
         moderatorObject.At(Anchor.Center, 0, PlayerRoleOption.BelowNamePlate),
         youTag.At(Anchor.Center, 0, PlayerRoleOption.BelowNamePlate),
+        teamTag.At(Anchor.Center, 0, PlayerRoleOption.BelowNamePlate),
         SelectorProfileView.Sized(AvatarPresenter.Side).At(Anchor.Center, 0, 16),
         selectButton.Sized(AvatarPresenter.Side + 20).At(Anchor.Center, 0, 16),
         godReportOption.At(Anchor.Center, -96, 64).Hidden(),
