@@ -45,6 +45,8 @@ public static class ScreenTexts
         ["YouTargetedWithGun"] = $"{Seat} {{0}} را نشانه گرفتی",
         ["YouSelectedPlayer"] = $"{Seat} {{0}} را انتخاب کردی",
         ["GameMasterSpeaking"] = "ناظر صحبت می‌کند",
+        ["PlayerDefending"] = $"نوبت دفاع {Seat} {{0}} است",
+        ["PlayerLeaves"] = $"{Seat} {{0}} از بازی بیرون رفت",
     });
 
     public static StringTable HeaderDayIndicatorTitles { get; } = new("HeaderDayIndicatorTitles", new Dictionary<string, string>

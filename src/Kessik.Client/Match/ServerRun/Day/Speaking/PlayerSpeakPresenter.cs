@@ -122,6 +122,7 @@ public sealed partial class PlayerSpeakPresenter
         ShowListenerControls(configs, turn, withChallenge: true);
         EndSeries(turn);
         SelectPlayerAsGameMaster(turn.CurrentTurn);
+        CatchUpHeader(turn, HeaderTitleTextKey.PlayerSpeaking);
     }
 
     public void Present(RejoinResponseModel<SpecialChallengeSpeakingResponse> data) =>
@@ -149,6 +150,7 @@ public sealed partial class PlayerSpeakPresenter
         ShowListenerControls(configs, turn, withChallenge: false);
         EndSeries(turn);
         SelectPlayerAsGameMaster(turn.CurrentTurn);
+        CatchUpHeader(turn, HeaderTitleTextKey.PlayerSpeaking);
     }
 
     public void Present(RejoinResponseModel<GameMasterChallengeSpeakingResponse> data)
@@ -174,6 +176,7 @@ public sealed partial class PlayerSpeakPresenter
         SetSpeakerItem(turn.CurrentTurn);
         ShowGameMasterSpeechControls(configs, turn);
         EndSeries(turn);
+        CatchUpHeader(turn, HeaderTitleTextKey.GameMasterSpeaking);
     }
 
     // The turn is the table's from the moment it is heard: what comes in it, such as a demand for a challenge, is the new
@@ -188,12 +191,13 @@ public sealed partial class PlayerSpeakPresenter
         ResetSelector();
         SelectPlayerAsGameMaster(turn.CurrentTurn);
         var configs = FetchConfigs();
+        NameTurnInHeader(turn, HeaderTitleTextKey.PlayerSpeaking);
         await PlayNextPlayerSound();
         if (!turns.IsCurrent(current))
             return;
         uiStateCleaner.CleanState<GameMasterModeMessagesState>();
         var config = SpeechViewConfig(turn.CurrentTurn);
-        if (!await UpdateHeaderAndPhaseAnnouncer(turn, current))
+        if (!await ShowOwnTurnBanner(turn, current))
             return;
         HidePreviousViews(config, configs.Next);
         ShowCurrentViews(config, configs.Next, turn);
@@ -208,6 +212,7 @@ public sealed partial class PlayerSpeakPresenter
         var current = turns.Begin();
         CacheCurrentSpeaker(turn.CurrentTurn);
         SelectPlayerAsGameMaster(turn.CurrentTurn);
+        NameTurnInHeader(turn, HeaderTitleTextKey.PlayerSpeaking);
         await PlayNextPlayerSound();
         if (!turns.IsCurrent(current))
             return;
@@ -215,7 +220,7 @@ public sealed partial class PlayerSpeakPresenter
         uiStateCleaner.CleanState<BlindDaySpeakingState>();
         var configs = FetchConfigs();
         var config = SpeechViewConfig(turn.CurrentTurn);
-        if (!await UpdateHeaderAndPhaseAnnouncer(turn, current))
+        if (!await ShowOwnTurnBanner(turn, current))
             return;
         HidePreviousViews(config, configs.Next);
         ShowCurrentViews(config, configs.Next, turn);
@@ -233,11 +238,12 @@ public sealed partial class PlayerSpeakPresenter
         uiStateCleaner.CleanState<InquiryVoteResultAnnouncementState>();
         uiStateCleaner.CleanState<GameMasterActionPermissionGrantedState>();
         var configs = FetchConfigs();
+        NameTurnInHeader(turn, HeaderTitleTextKey.GameMasterSpeaking);
         await PlayNextPlayerSound();
         if (!turns.IsCurrent(current))
             return;
         var config = SpeechViewConfig(turn.CurrentTurn);
-        if (!await UpdateHeaderAndPhaseAnnouncerGameMaster(turn, current))
+        if (!await ShowOwnTurnBanner(turn, current))
             return;
         HidePreviousViews(config, configs.Next);
         ShowCurrentViews(config, configs.Next, turn);
@@ -263,26 +269,50 @@ public sealed partial class PlayerSpeakPresenter
         await viewManagerContainer.GetViewManager<SFXViewManager>().PlaySFXSound(SoundTypeAssetUniqueIdentifier.TurnSpeechEnd);
     }
 
-    /// <returns>Whether the turn is still the latest once the banner has gone.</returns>
-    private Task<bool> UpdateHeaderAndPhaseAnnouncer(PlayerTurnDto model, int current) =>
-        UpdateHeader(model, current, () => SetHeaderTitle(HeaderTitleTextKey.PlayerSpeaking, model.CurrentTurn + 1));
-
-    /// <returns>Whether the turn is still the latest once the banner has gone.</returns>
-    private Task<bool> UpdateHeaderAndPhaseAnnouncerGameMaster(PlayerTurnDto model, int current) =>
-        UpdateHeader(model, current, () => SetHeaderTitle(HeaderTitleTextKey.GameMasterSpeaking));
-
-    // Another's turn stops the countdown and names the speaker; the player's own shows its banner, then counts down from the
-    // turn's start as late as the banner made it.
-    private async Task<bool> UpdateHeader(PlayerTurnDto model, int current, Action othersTitle)
+    // The header follows the table from the moment a turn is heard, before the change of speaker has sounded: another's turn
+    // names its speaker and counts down what is left of it; the player's own says so, and counts down once its banner has gone.
+    private void NameTurnInHeader(PlayerTurnDto model, HeaderTitleTextKey othersTitle)
     {
+        if (model.CurrentTurn == -1)
+            return;
         var timer = viewManagerContainer.GetViewManager<HeaderTimerViewManager>();
-        if (MyId() != model.CurrentTurn)
+        if (MyId() == model.CurrentTurn)
         {
             timer.ResetTimer();
-            othersTitle();
-            return true;
+            SetHeaderTitle(HeaderTitleTextKey.YourSpeakTime);
+            return;
         }
-        SetHeaderTitle(HeaderTitleTextKey.YourSpeakTime);
+        SetOthersTitle(model, othersTitle);
+        timer.StartTimer(model.TurnStartTime, model.TurnEndTime);
+    }
+
+    // A turn caught up on names what is happening now and what is left of it, as the live turn would have by this moment.
+    private void CatchUpHeader(PlayerTurnDto model, HeaderTitleTextKey othersTitle)
+    {
+        if (model.CurrentTurn == -1)
+            return;
+        if (MyId() == model.CurrentTurn)
+            SetHeaderTitle(HeaderTitleTextKey.YourSpeakTime);
+        else
+            SetOthersTitle(model, othersTitle);
+        viewManagerContainer.GetViewManager<HeaderTimerViewManager>().StartTimer(model.TurnStartTime, model.TurnEndTime);
+    }
+
+    private void SetOthersTitle(PlayerTurnDto model, HeaderTitleTextKey key)
+    {
+        if (key == HeaderTitleTextKey.GameMasterSpeaking)
+            SetHeaderTitle(key);
+        else
+            SetHeaderTitle(key, model.CurrentTurn + 1);
+    }
+
+    /// <summary>The player's own turn shows its banner, then counts down from the turn's start as late as the banner made it.</summary>
+    /// <returns>Whether the turn is still the latest once the banner has gone.</returns>
+    private async Task<bool> ShowOwnTurnBanner(PlayerTurnDto model, int current)
+    {
+        if (MyId() != model.CurrentTurn)
+            return true;
+        var timer = viewManagerContainer.GetViewManager<HeaderTimerViewManager>();
         var noted = utility.GetDateTimeUtc();
         await ShowPhaseAnnouncer(PhaseAnnouncerAssetUniqueIdentifiers.MySpeakingTurn);
         if (!turns.IsCurrent(current))

@@ -39,6 +39,8 @@ public enum HeaderTitleTextKey
     YouTargetedWithGun = 31,
     YouSelectedPlayer = 32,
     GameMasterSpeaking = 33,
+    PlayerDefending = 34,
+    PlayerLeaves = 35,
 }
 
 /// <summary>The day indicator's texts.</summary>

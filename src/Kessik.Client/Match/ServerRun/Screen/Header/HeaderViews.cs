@@ -10,7 +10,8 @@ namespace Kessik.Client.Match.ServerRun.Screen.Header;
 
 /// <summary>
 /// The title line. A new title first rubs out what is shown, a letter every 0.05 s from the end, then types itself in at the
-/// same pace. A title that comes while another is still being rubbed out or typed stops it, and starts from what it left.
+/// same pace. A title that comes while another is still being rubbed out or typed replaces it at once: the header never
+/// lags the table by the length of a line that is already out of date.
 /// </summary>
 public sealed class HeaderTitleUnityView : Component, HeaderTitleView
 {
@@ -27,6 +28,10 @@ public sealed class HeaderTitleUnityView : Component, HeaderTitleView
 
     public void SetTitle(string titleText)
     {
+        if (titleText == Title)
+            return;
+        if (IsTyping)
+            this.titleText.Text = "";
         typingCoroutine?.Stop();
         eraseCoroutine?.Stop();
         Title = titleText;
