@@ -39,6 +39,7 @@ public sealed class DayToNightTransitionPresenter(ViewManagerContainer viewManag
     {
         uiStateCleaner.CleanState<InGameReportState>();
         PlayNightBackgroundMusic();
+        NameNightfall();
         Detached.Run(Transition.PlayRelatedSound(viewManagerContainer, SoundTypeAssetUniqueIdentifier.NightPhaseBegin),
             nameof(DayToNightTransitionPresenter));
     }
@@ -47,6 +48,14 @@ public sealed class DayToNightTransitionPresenter(ViewManagerContainer viewManag
     {
         PlayNightBackgroundMusic();
         uiStateCleaner.CleanState<InGameReportState>();
+        NameNightfall();
+    }
+
+    // The day's last line is over: the header says that night is coming, with no time of the day's left to show.
+    private void NameNightfall()
+    {
+        viewManagerContainer.GetViewManager<HeaderTitleViewManager>().SetTitle(HeaderTitleTextKey.NightFalls);
+        viewManagerContainer.GetViewManager<HeaderTimerViewManager>().ResetTimer();
     }
 
     /// <summary>

@@ -47,6 +47,10 @@ public static class ScreenTexts
         ["GameMasterSpeaking"] = "ناظر صحبت می‌کند",
         ["PlayerDefending"] = $"نوبت دفاع {Seat} {{0}} است",
         ["PlayerLeaves"] = $"{Seat} {{0}} از بازی بیرون رفت",
+        ["NightFalls"] = "روز تمام شد؛ شب نزدیک است",
+        ["NightPartOne"] = "ریزوف‌ها بیدارند و هدفشان را انتخاب می‌کنند",
+        ["NightPartTwo"] = "نقش‌های شهر بیدارند و کارشان را می‌کنند",
+        ["NightPartThree"] = "شب رو به پایان است",
     });
 
     public static StringTable HeaderDayIndicatorTitles { get; } = new("HeaderDayIndicatorTitles", new Dictionary<string, string>

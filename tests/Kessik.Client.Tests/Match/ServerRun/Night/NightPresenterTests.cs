@@ -162,7 +162,7 @@ public class NightPresenterTests
         var managers = new Managers(journal, model, seats, clock);
         new NightPartOnePresenter(model, managers, clock).Present(new GeneralResponseModel<NightPartOneAnnouncementResponse>(
             new() { StartTime = Now, EndTime = Now.AddSeconds(30) }));
-        Assert.Equal(["HeaderTimerView.PlayTimer(30, 30, HeaderTimerViewConfig, null)", "Sound(RizovWakeUp)"],
+        Assert.Equal(["HeaderTimerView.PlayTimer(30, 30, HeaderTimerViewConfig, null)", "HeaderTitleView.SetTitle(NightPartOne)", "Sound(RizovWakeUp)"],
             journal.Lines);
         game.Advance(1.1);
         Assert.Equal("Sound(RizovShotPopup)", journal.Lines[^1]);
@@ -201,7 +201,8 @@ public class NightPresenterTests
         journal.Clear();
         presenter.Present(new GeneralResponseModel<DayToNightTransitionResponse>(new()));
         Assert.Equal("Sound(NightPhaseBegin)", journal.Sounds()[^1]);
-        Assert.Empty(journal.Of("HeaderTitleView"));
+        // The header says that night is coming, rather than keep the day's last line.
+        Assert.Equal(["HeaderTitleView.SetTitle(NightFalls)"], journal.Of("HeaderTitleView"));
     }
 
     [Fact]

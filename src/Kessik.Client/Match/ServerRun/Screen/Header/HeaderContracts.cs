@@ -41,6 +41,10 @@ public enum HeaderTitleTextKey
     GameMasterSpeaking = 33,
     PlayerDefending = 34,
     PlayerLeaves = 35,
+    NightFalls = 36,
+    NightPartOne = 37,
+    NightPartTwo = 38,
+    NightPartThree = 39,
 }
 
 /// <summary>The day indicator's texts.</summary>
