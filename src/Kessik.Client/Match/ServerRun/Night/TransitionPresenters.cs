@@ -11,14 +11,15 @@ using Kessik.Client.Match.ServerRun.Voice;
 
 namespace Kessik.Client.Match.ServerRun.Night;
 
-// Between the phases the table is tidied for the next one: the views of the phase that ends are cleaned, the header's title and
-// the seat selector reset, and the move's sounds played one after the other. A rejoin tidies alike, in silence.
+// Between the phases the table is tidied for the next one: the views of the phase that ends are cleaned, the header's title
+// names what comes, the seat selector is reset, and the move's sounds played one after the other. A rejoin tidies alike, in silence.
 
 internal static class Transition
 {
-    public static void Reset(ViewManagerContainer viewManagerContainer)
+    /// <summary>The header names the step that comes, rather than stand empty through the move to it.</summary>
+    public static void Reset(ViewManagerContainer viewManagerContainer, HeaderTitleTextKey coming)
     {
-        viewManagerContainer.GetViewManager<HeaderTitleViewManager>().ResetTitle();
+        viewManagerContainer.GetViewManager<HeaderTitleViewManager>().SetTitle(coming);
         viewManagerContainer.GetViewManager<PlayerSelectorViewManager>().ResetSelection();
     }
 
@@ -86,7 +87,7 @@ public sealed class NightPartOneToTwoTransitionPresenter(ViewManagerContainer vi
     {
         uiStateCleaner.CleanState<NightPartOneState>();
         uiStateCleaner.CleanState<InGameReportState>();
-        Transition.Reset(viewManagerContainer);
+        Transition.Reset(viewManagerContainer, HeaderTitleTextKey.NightPartTwo);
     }
 }
 
@@ -107,7 +108,7 @@ public sealed class NightPartTwotoThreeTransitionPresenter(ViewManagerContainer 
     {
         uiStateCleaner.CleanState<NightPartTwoState>();
         uiStateCleaner.CleanState<InGameReportState>();
-        Transition.Reset(viewManagerContainer);
+        Transition.Reset(viewManagerContainer, HeaderTitleTextKey.NightPartThree);
     }
 }
 
@@ -134,6 +135,6 @@ public sealed class NightToDayTransitionPresenter(
         uiStateCleaner.CleanState<NightPartThreeState>();
         uiStateCleaner.CleanState<HideRoleCosmeticViewsState>();
         uiStateCleaner.CleanState<InGameReportState>();
-        Transition.Reset(viewManagerContainer);
+        Transition.Reset(viewManagerContainer, HeaderTitleTextKey.MorningComes);
     }
 }

@@ -51,6 +51,7 @@ public static class ScreenTexts
         ["NightPartOne"] = "ریزوف‌ها بیدارند و هدفشان را انتخاب می‌کنند",
         ["NightPartTwo"] = "نقش‌های شهر بیدارند و کارشان را می‌کنند",
         ["NightPartThree"] = "شب رو به پایان است",
+        ["MorningComes"] = "شب تمام شد؛ صبح نزدیک است",
     });
 
     public static StringTable HeaderDayIndicatorTitles { get; } = new("HeaderDayIndicatorTitles", new Dictionary<string, string>

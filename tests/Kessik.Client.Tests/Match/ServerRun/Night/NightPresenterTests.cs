@@ -227,7 +227,8 @@ public class NightPresenterTests
         cleaner.RegisterViewToGetClean<HideRoleCosmeticViewsState>(hat);
 
         new NightPartOneToTwoTransitionPresenter(managers, cleaner).Present(new GeneralResponseModel<NightPartOneToTwoTransitionResponse>(new()));
-        Assert.Equal(["HeaderTitleView.SetTitle()", "PlayerSelectorViewManager.ResetSelection()"], journal.Lines);
+        // The header names the part that comes rather than stand empty.
+        Assert.Equal(["HeaderTitleView.SetTitle(NightPartTwo)", "PlayerSelectorViewManager.ResetSelection()"], journal.Lines);
 
         journal.Clear();
         new NightPartTwotoThreeTransitionPresenter(managers, cleaner).Present(new GeneralResponseModel<NightPartTwoToThreeTransitionResponse>(new()));
@@ -238,7 +239,7 @@ public class NightPresenterTests
         journal.Clear();
         var daybreak = new NightToDayTransitionPresenter(managers, cleaner, null, model);
         daybreak.Present(new RejoinResponseModel<NightToDayTransitionResponse>(new()));
-        Assert.Equal(["Hat.ResetView()", "HeaderTitleView.SetTitle()", "PlayerSelectorViewManager.ResetSelection()"], journal.Lines);
+        Assert.Equal(["Hat.ResetView()", "HeaderTitleView.SetTitle(MorningComes)", "PlayerSelectorViewManager.ResetSelection()"], journal.Lines);
         daybreak.Present(new GeneralResponseModel<NightToDayTransitionResponse>(new()));
         game.Advance(1.1);
         Assert.Equal(["Sound(OceanAlliesSleep)", "Sound(DayPhaseBegin)"], journal.Sounds());

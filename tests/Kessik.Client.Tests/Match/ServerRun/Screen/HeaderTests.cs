@@ -63,7 +63,7 @@ public class HeaderTests
     }
 
     [Fact]
-    public void A_new_title_rubs_out_a_settled_one_and_replaces_one_still_being_written_at_once()
+    public void A_new_title_rubs_out_what_a_settled_one_does_not_share_and_replaces_one_still_being_written_at_once()
     {
         using var client = new TestClient();
         var table = Ready();
@@ -93,7 +93,13 @@ public class HeaderTests
             seen.Add(view.titleText.Text);
         }
         Assert.All(seen, text => Assert.True("رأی‌گیری".StartsWith(text, StringComparison.Ordinal), text));
-        Assert.Equal("رأی‌گیری", view.titleText.Text);
+
+        // What two titles begin with stays: the next candidate is named by the letters that differ.
+        titles.SetRawTitle("رأی‌گیری برای ۴");
+        client.Game.Advance(2);
+        titles.SetRawTitle("رأی‌گیری برای ۵");
+        client.Game.Advance(0.16);
+        Assert.Equal("رأی‌گیری برای ۵", view.titleText.Text);
     }
 
     [Fact]

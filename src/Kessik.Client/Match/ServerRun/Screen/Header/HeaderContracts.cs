@@ -45,6 +45,7 @@ public enum HeaderTitleTextKey
     NightPartOne = 37,
     NightPartTwo = 38,
     NightPartThree = 39,
+    MorningComes = 40,
 }
 
 /// <summary>The day indicator's texts.</summary>
