@@ -52,6 +52,7 @@ public static class ScreenTexts
         ["NightPartTwo"] = "نقش‌های شهر بیدارند و کارشان را می‌کنند",
         ["NightPartThree"] = "شب رو به پایان است",
         ["MorningComes"] = "شب تمام شد؛ صبح نزدیک است",
+        ["RolesDealt"] = "نقش‌ها پخش می‌شود؛ نقشت را به کسی نگو",
     });
 
     public static StringTable HeaderDayIndicatorTitles { get; } = new("HeaderDayIndicatorTitles", new Dictionary<string, string>

@@ -46,6 +46,7 @@ public enum HeaderTitleTextKey
     NightPartTwo = 38,
     NightPartThree = 39,
     MorningComes = 40,
+    RolesDealt = 41,
 }
 
 /// <summary>The day indicator's texts.</summary>
