@@ -76,10 +76,13 @@ public sealed class ServerRunMatchScenarios
         // Likes, dislikes and challenges from the bots, and the player's own sticker, show on the seats.
         Assert.True(record.Likes.Count > 0 && record.Challenges.Count > 0 && record.StickerSent && record.Stickers.Contains(0), seen);
 
-        // The day's votes: while in the game the player votes in each, their press coming back as their raised hand, and
-        // every voter's hand shows on their seat.
+        // The header counts down another's turn, a defence and each vote, as it does the player's own turn.
+        Assert.True(record.TimedTitles.Count >= 11 && record.CountedTitles.Count * 10 >= record.TimedTitles.Count * 9, seen);
+
+        // The day's votes: while in the game the player votes in each, their press coming back as their hand on the seat of
+        // the one they voted against, and every other voter's hand shows on the voter's own seat.
         Assert.True(record.VoteDays.Count > 0 && record.VoteDays.All(pressed => pressed == 1), seen);
-        Assert.True(record.RaisedHands.Contains(0) && record.RaisedHands.Count > 6, seen);
+        Assert.True(record.OwnVotesOnCandidate > 0 && !record.RaisedHands.Contains(0) && record.RaisedHands.Count > 6, seen);
 
         // The nights: the board turns to night and the header counts its parts down; the morning reports, and the dead turn
         // grey and get their graves.

@@ -27,6 +27,8 @@ public static class ServerRunSteps
 {
     public const string VotingStarts = "وقت رأی‌گیری است";
     public const string OwnTurn = "نوبت صحبت توست", VoteFor = "رأی‌گیری برای", Night = "شب شد";
+
+    public const string OthersTurn = "نوبت صحبت بازیکن", Defence = "نوبت دفاع بازیکن", RizovAwake = "ریزوف‌ها بیدارند";
     public const string SeeResult = "دیدن نتیجه";
     private const string Play = "شروع بازی", PlainMatch = "بدون ناظر", ServerTable = "میز سرور";
     private const double Step = 0.5;
@@ -72,6 +74,15 @@ public static class ServerRunSteps
         public HashSet<int> Challenges { get; } = [];
 
         public int VotePresses { get; set; }
+
+        /// <summary>Presses whose vote then showed as the player's hand on the seat of the candidate it was cast against.</summary>
+        public int OwnVotesOnCandidate { get; set; }
+
+        /// <summary>The titles of another's turn, a defence or a vote, by their place in <see cref="Titles"/>.</summary>
+        public HashSet<int> TimedTitles { get; } = [];
+
+        /// <summary>Those of <see cref="TimedTitles"/> under which the header was seen counting down.</summary>
+        public HashSet<int> CountedTitles { get; } = [];
 
         /// <summary>For each day's voting that began while the player was in the game, whether they pressed the button (1) or not (0).</summary>
         public List<int> VoteDays { get; } = [];
@@ -122,7 +133,7 @@ public static class ServerRunSteps
             + $"\ndressed {SeatsDressed.Count} ({string.Join(' ', Undressed.Where(seat => !SeatsDressed.Contains(seat.Key)).Select(seat => $"{seat.Key}:{seat.Value}"))}), framed {SeatsFramed.Count}, cards {CardsLanded}, own card {OwnCardTurned}"
             + $"\nrings {string.Join(' ', RingsDrained.Order())}; own turns {OwnTurnsShown}/{OwnTurns}, skips answered in {string.Join(' ', SkipAnswers.Select(s => $"{s:0.0}"))}"
             + $"\nlikes {Likes.Count}, stickers {Stickers.Count}, challenges {Challenges.Count}"
-            + $"\npresses {VotePresses} (days {string.Join(' ', VoteDays)}), sticker sent {StickerSent}, picks {DialogPicks}, hands {string.Join(' ', RaisedHands.Order())}, counts {string.Join(' ', CountsShown.OrderBy(c => c.Value).Select(c => $"{c.Key}@{c.Value:0.0}"))}"
+            + $"\npresses {VotePresses}, own votes on the candidate {OwnVotesOnCandidate}, timed steps counted down {CountedTitles.Count} of {TimedTitles.Count} (days {string.Join(' ', VoteDays)}), sticker sent {StickerSent}, picks {DialogPicks}, hands {string.Join(' ', RaisedHands.Order())}, counts {string.Join(' ', CountsShown.OrderBy(c => c.Value).Select(c => $"{c.Key}@{c.Value:0.0}"))}"
             + $"\nnight board {SawNightBoard}, night countdowns {NightCountdowns}, report {SawNightReport}, grey {string.Join(' ', GreySeats.Order())}, graves {string.Join(' ', Graves.Order())}, out {PlayerOut}, leave offered {ExitOffered}"
             + $"\nresult {Result?.Verdict}, roles {RolesRevealed}, coins {string.Join(' ', CoinTexts.Distinct())}, at the table {AtTheTable}";
     }
@@ -190,6 +201,17 @@ public static class ServerRunSteps
         game.Until(() => game.Time.GetElapsedTime(step).TotalSeconds >= seconds, seconds: 2 * seconds);
     }
 
+    /// <summary>Another's turn, a defence or a vote: a step of the table whose time the header shows.</summary>
+    private static bool IsTimed(string title) =>
+        title.StartsWith(OthersTurn, StringComparison.Ordinal) || title.StartsWith(Defence, StringComparison.Ordinal)
+        || title.StartsWith(VoteFor, StringComparison.Ordinal);
+
+    /// <summary>The logical id of the seat that a vote's title names, by the seat's number at its end.</summary>
+    private static int? CandidateOf(string title) =>
+        title.StartsWith(VoteFor, StringComparison.Ordinal) && title.Length > 0 && char.IsDigit(title[^1])
+            ? (int)char.GetNumericValue(title[^1]) + (title.Length > 1 && char.IsDigit(title[^2]) ? 10 * (int)char.GetNumericValue(title[^2]) : 0) - 1
+            : null;
+
     private static IEnumerable<(string Name, bool Now)> Moments(Record record)
     {
         var title = record.Titles.Count > 0 ? record.Titles[^1].Title : "";
@@ -198,7 +220,7 @@ public static class ServerRunSteps
         yield return ("own-card", record.OwnCardAt + 2 < record.Elapsed);
         yield return ("own-turn", title == OwnTurn && record.Titles[^1].Time + 3 < record.Elapsed);
         yield return ("vote", title.StartsWith(VoteFor, StringComparison.Ordinal) && record.Titles[^1].Time + 2 < record.Elapsed);
-        yield return ("night", title.StartsWith(Night, StringComparison.Ordinal) && record.Titles[^1].Time + 8 < record.Elapsed);
+        yield return ("night", title.StartsWith(RizovAwake, StringComparison.Ordinal) && record.Titles[^1].Time + 4 < record.Elapsed);
         yield return ("night-report", record.SawNightReport);
         yield return ("out", record.ExitOffered);
         yield return ("revealed", record.RolesRevealed == 12);
@@ -210,6 +232,7 @@ public static class ServerRunSteps
         private readonly Dictionary<int, float> rings = [];
         private double? skippedAt;
         private bool inOwnTurn, ownTurnShown, countedThisNight, pressedToday;
+        private int? votedFor;
 
         public void Look()
         {
@@ -224,6 +247,13 @@ public static class ServerRunSteps
                     skippedAt = null;
                 }
                 LookAtTurn(title);
+            }
+
+            if (record.Titles.Count > 0 && IsTimed(record.Titles[^1].Title))
+            {
+                record.TimedTitles.Add(record.Titles.Count - 1);
+                if (Stage.Find<HeaderTimerUnityView>(includeInactive: true) is { IsRunning: true })
+                    record.CountedTitles.Add(record.Titles.Count - 1);
             }
 
             if (Stage.Find<BoardOfTheTable>(includeInactive: true) is { Mood: Mood.Night })
@@ -254,6 +284,7 @@ public static class ServerRunSteps
             {
                 button.Tap();
                 record.VotePresses++;
+                votedFor = CandidateOf(record.Titles.Count > 0 ? record.Titles[^1].Title : "");
                 if (!pressedToday && record.VoteDays.Count > 0)
                     (record.VoteDays[^1], pressedToday) = (record.VoteDays[^1] + 1, true);
             }
@@ -339,7 +370,11 @@ public static class ServerRunSteps
                 if (seats.TryGetView<PlayerChallengeAcceptedView>(seat, out var challenge) && ((PlayerChallengeAcceptedUnityView)challenge).IsShown)
                     record.Challenges.Add(seat);
                 if (seats.TryGetView<OtherVoteView>(seat, out var vote) && ((VoteBubble)vote).IsShown)
+                {
                     record.RaisedHands.Add(seat);
+                    if (votedFor == seat)
+                        (record.OwnVotesOnCandidate, votedFor) = (record.OwnVotesOnCandidate + 1, null);
+                }
                 if (seats.TryGetView<PlayerVotesCountView>(seat, out var count) && ((PlayerVotesCountUnityView)count).IsShown)
                     record.CountsShown.TryAdd(seat, time);
             }

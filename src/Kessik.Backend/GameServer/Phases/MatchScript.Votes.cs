@@ -29,8 +29,7 @@ internal sealed partial class MatchScript
             var candidate = candidates[i];
             if (!table.IsPlaying(candidate))
                 continue;
-            var next = i + 1 < candidates.Count ? candidates[i + 1] : -1;
-            yield return Step.Run(VoteOn(candidate, next, timings.DefenseVoteTime, elimination: false, []));
+            yield return Step.Run(VoteOn(candidate, NextPlaying(candidates, i), timings.DefenseVoteTime, elimination: false, []));
             if (!defendants.Contains(candidate) && table.Defendants().Contains(candidate))
             {
                 ToAll(new VoteDefendantIndicatorResponse { PreviousDefendants = [.. defendants], LastDefendantId = candidate });
@@ -44,10 +43,12 @@ internal sealed partial class MatchScript
         if (defendants.Count == 0 || HasWinner)
             yield break;
 
+        // A defendant who has left since is passed over: no speech and no vote names a seat that is already out.
         for (var i = 0; i < defendants.Count && !HasWinner; i++)
         {
-            var next = i + 1 < defendants.Count ? defendants[i + 1] : -1;
-            yield return Step.Run(Speech(defendants[i], next, timings.DefendantSpeakingTime, SpeechKind.Defence));
+            if (!table.IsPlaying(defendants[i]))
+                continue;
+            yield return Step.Run(Speech(defendants[i], NextPlaying(defendants, i), timings.DefendantSpeakingTime, SpeechKind.Defence));
             yield return Pause(timings.WaitTimeBetweenEachStep);
         }
 
@@ -57,8 +58,9 @@ internal sealed partial class MatchScript
         table.StartEliminationVote(defendants);
         for (var i = 0; i < defendants.Count && !HasWinner; i++)
         {
-            var next = i + 1 < defendants.Count ? defendants[i + 1] : -1;
-            yield return Step.Run(VoteOn(defendants[i], next, timings.NormalEliminationVotingTime, elimination: true, defendants));
+            if (!table.IsPlaying(defendants[i]))
+                continue;
+            yield return Step.Run(VoteOn(defendants[i], NextPlaying(defendants, i), timings.NormalEliminationVotingTime, elimination: true, defendants));
             yield return Pause(timings.WaitTimeBetweenEachStep);
         }
 
@@ -71,6 +73,9 @@ internal sealed partial class MatchScript
         else if (leaving.Count == 1)
             yield return Step.Run(Eliminate(leaving[0]));
     }
+
+    /// <summary>The first seat after the <paramref name="index"/>th of the list that is still in the game, or -1.</summary>
+    private int NextPlaying(List<int> seats, int index) => seats.Skip(index + 1).Where(table.IsPlaying).DefaultIfEmpty(-1).First();
 
     /// <summary>One player up for a vote: every other player who may vote raises a hand once, or not.</summary>
     private IEnumerable<Step> VoteOn(int candidate, int next, TimeSpan length, bool elimination, List<int> defendants)

@@ -7,7 +7,8 @@ namespace Kessik.Client.Match.ServerRun.Footer;
 
 /// <summary>
 /// The local player's footer, at the foot of the table. The bottom action panel hangs beneath it, below the window's edge;
-/// opening the panel slides the footer's block up by the panel's height and turns the panel's handle upright.
+/// opening the panel slides the panel up by its height, into room that the footer keeps free for it, and turns its handle
+/// upright. Nothing else on the footer moves, so that every control keeps its place from one turn to the next.
 /// </summary>
 [OnTableLayer(typeof(FooterLayer))]
 public sealed class PlayerFooterUnityView : UnityView, PlayerFooterView
@@ -27,8 +28,8 @@ public sealed class PlayerFooterUnityView : UnityView, PlayerFooterView
 
     public bool IsExpanded { get; private set; }
 
-    /// <summary>How far the block stands above where it was bound: 0 when closed.</summary>
-    public float Lift => sharedFooterParent is null ? 0 : sharedFooterParent.AnchoredPosition.Y - collapsedParentY;
+    /// <summary>How far the panel stands above its folded place: 0 when closed.</summary>
+    public float Lift => bottomActionExtension is null ? 0 : bottomActionExtension.AnchoredPosition.Y - collapsedExtensionY;
 
     public float HandleTurn => bottomActionHandle?.Rotation ?? 0;
 
@@ -50,7 +51,6 @@ public sealed class PlayerFooterUnityView : UnityView, PlayerFooterView
         if (sharedFooterParent is not { } parent)
             return;
         IsExpanded = isExpanded;
-        bottomActionExtension.AnchoredPosition = bottomActionExtension.AnchoredPosition with { Y = collapsedExtensionY };
         bottomActionExtension.SetParent(parent);
         if (bottomActionHandle is { } handle)
         {
@@ -61,12 +61,13 @@ public sealed class PlayerFooterUnityView : UnityView, PlayerFooterView
             else
                 handle.Rotation = turn;
         }
-        var y = isExpanded ? collapsedParentY + (expandedExtensionY - collapsedExtensionY) : collapsedParentY;
-        parent.KillTweens();
+        var y = isExpanded ? expandedExtensionY : collapsedExtensionY;
+        var extension = bottomActionExtension;
+        extension.KillTweens();
         if (animate)
-            _ = parent.MoveYTo(y, bottomActionAnimationDuration).Eased(Ease.OutQuad);
+            _ = extension.MoveYTo(y, bottomActionAnimationDuration).Eased(Ease.OutQuad);
         else
-            parent.AnchoredPosition = parent.AnchoredPosition with { Y = y };
+            extension.AnchoredPosition = extension.AnchoredPosition with { Y = y };
     }
 
     public void ResetView() => SetBottomActionExtensionExpanded(false, false);
@@ -76,10 +77,10 @@ public sealed class PlayerFooterUnityView : UnityView, PlayerFooterView
     protected override void OnDestroy()
     {
         bottomActionHandle?.KillTweens();
-        sharedFooterParent?.KillTweens();
+        bottomActionExtension?.KillTweens();
     }
 
-    // The footer's own block is what slides; the extension is moved into it, at its foot, and drawn over the rest.
+    // The extension is moved into the footer's own block, at its foot, and drawn over the rest.
     private void BindSharedParent()
     {
         var candidate = Node;

@@ -9,7 +9,7 @@ using Kessik.Client.Match.ServerRun.Voice;
 
 namespace Kessik.Client.Match.ServerRun.Night;
 
-/// <summary>A part of the night: its time window kept in the game model, and the header counting down to its end.</summary>
+/// <summary>A part of the night: its time window kept in the game model, and the header naming it and counting down to its end.</summary>
 internal static class NightPartWindow
 {
     public static void Store<T>(GameModel gameModel, ViewManagerContainer viewManagerContainer, DateTime startTime, DateTime endTime)
@@ -32,6 +32,24 @@ internal static class NightPartWindow
             timer = null;
         }
         timer?.StartTimer(startTime, endTime);
+        NameInHeader<T>(viewManagerContainer);
+    }
+
+    // The header names the part of the night that runs, which a night ability's own confirmation may follow within it.
+    private static void NameInHeader<T>(ViewManagerContainer viewManagerContainer)
+        where T : NightPartAttribute
+    {
+        var key = typeof(T) == typeof(NightPartOneAttribute) ? HeaderTitleTextKey.NightPartOne
+            : typeof(T) == typeof(NightPartTwoAttribute) ? HeaderTitleTextKey.NightPartTwo
+            : HeaderTitleTextKey.NightPartThree;
+        try
+        {
+            viewManagerContainer.GetViewManager<HeaderTitleViewManager>().SetTitle(key);
+        }
+        catch (InvalidOperationException)
+        {
+            // A container without the header, as the developer tools' screens have.
+        }
     }
 
     /// <summary>

@@ -11,14 +11,15 @@ using Kessik.Client.Match.ServerRun.Voice;
 
 namespace Kessik.Client.Match.ServerRun.Night;
 
-// Between the phases the table is tidied for the next one: the views of the phase that ends are cleaned, the header's title and
-// the seat selector reset, and the move's sounds played one after the other. A rejoin tidies alike, in silence.
+// Between the phases the table is tidied for the next one: the views of the phase that ends are cleaned, the header's title
+// names what comes, the seat selector is reset, and the move's sounds played one after the other. A rejoin tidies alike, in silence.
 
 internal static class Transition
 {
-    public static void Reset(ViewManagerContainer viewManagerContainer)
+    /// <summary>The header names the step that comes, rather than stand empty through the move to it.</summary>
+    public static void Reset(ViewManagerContainer viewManagerContainer, HeaderTitleTextKey coming)
     {
-        viewManagerContainer.GetViewManager<HeaderTitleViewManager>().ResetTitle();
+        viewManagerContainer.GetViewManager<HeaderTitleViewManager>().SetTitle(coming);
         viewManagerContainer.GetViewManager<PlayerSelectorViewManager>().ResetSelection();
     }
 
@@ -39,6 +40,7 @@ public sealed class DayToNightTransitionPresenter(ViewManagerContainer viewManag
     {
         uiStateCleaner.CleanState<InGameReportState>();
         PlayNightBackgroundMusic();
+        NameNightfall();
         Detached.Run(Transition.PlayRelatedSound(viewManagerContainer, SoundTypeAssetUniqueIdentifier.NightPhaseBegin),
             nameof(DayToNightTransitionPresenter));
     }
@@ -47,6 +49,14 @@ public sealed class DayToNightTransitionPresenter(ViewManagerContainer viewManag
     {
         PlayNightBackgroundMusic();
         uiStateCleaner.CleanState<InGameReportState>();
+        NameNightfall();
+    }
+
+    // The day's last line is over: the header says that night is coming, with no time of the day's left to show.
+    private void NameNightfall()
+    {
+        viewManagerContainer.GetViewManager<HeaderTitleViewManager>().SetTitle(HeaderTitleTextKey.NightFalls);
+        viewManagerContainer.GetViewManager<HeaderTimerViewManager>().ResetTimer();
     }
 
     /// <summary>
@@ -77,7 +87,7 @@ public sealed class NightPartOneToTwoTransitionPresenter(ViewManagerContainer vi
     {
         uiStateCleaner.CleanState<NightPartOneState>();
         uiStateCleaner.CleanState<InGameReportState>();
-        Transition.Reset(viewManagerContainer);
+        Transition.Reset(viewManagerContainer, HeaderTitleTextKey.NightPartTwo);
     }
 }
 
@@ -98,7 +108,7 @@ public sealed class NightPartTwotoThreeTransitionPresenter(ViewManagerContainer 
     {
         uiStateCleaner.CleanState<NightPartTwoState>();
         uiStateCleaner.CleanState<InGameReportState>();
-        Transition.Reset(viewManagerContainer);
+        Transition.Reset(viewManagerContainer, HeaderTitleTextKey.NightPartThree);
     }
 }
 
@@ -125,6 +135,6 @@ public sealed class NightToDayTransitionPresenter(
         uiStateCleaner.CleanState<NightPartThreeState>();
         uiStateCleaner.CleanState<HideRoleCosmeticViewsState>();
         uiStateCleaner.CleanState<InGameReportState>();
-        Transition.Reset(viewManagerContainer);
+        Transition.Reset(viewManagerContainer, HeaderTitleTextKey.MorningComes);
     }
 }

@@ -46,11 +46,13 @@ public sealed class RoleDescriptionFooterViewImplementation : UnityView, Descrip
     {
         backgroundButton.SetClicked(Press);
         infoButton.SetClicked(Press);
-        // Above the bottom panel's handle, which stays in view at the window's foot while the panel is folded away.
+        // Above the bottom panel at its open height, handle and all, so that the plate stands in one place in every turn and
+        // the panel opens beneath it.
         // The words are held to the plate's height inside its margins, where they shrink to fit, rather than run over its edges.
         const float height = 112;
         Insets margins = Gap.Small;
-        return plate.Sized(Width, height).At(Anchor.BottomRight, Anchor.BottomRight, -Gap.Medium, BottomActionPanelUnityView.HandleHeight + Gap.Small).Holding(
+        return plate.Sized(Width, height).At(Anchor.BottomRight, Anchor.BottomRight, -Gap.Medium,
+            BottomActionPanelUnityView.TrayHeight + BottomActionPanelUnityView.HandleHeight + Gap.Small).Holding(
             backgroundButton.Fill().Holding(backgroundImage),
             new Row(Gap.Small) { roleDescriptionText.Grow().Tall(height - margins.Total.Y), infoButton }.Fill(margins));
     }

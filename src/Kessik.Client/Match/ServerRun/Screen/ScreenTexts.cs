@@ -45,6 +45,14 @@ public static class ScreenTexts
         ["YouTargetedWithGun"] = $"{Seat} {{0}} را نشانه گرفتی",
         ["YouSelectedPlayer"] = $"{Seat} {{0}} را انتخاب کردی",
         ["GameMasterSpeaking"] = "ناظر صحبت می‌کند",
+        ["PlayerDefending"] = $"نوبت دفاع {Seat} {{0}} است",
+        ["PlayerLeaves"] = $"{Seat} {{0}} از بازی بیرون رفت",
+        ["NightFalls"] = "روز تمام شد؛ شب نزدیک است",
+        ["NightPartOne"] = "ریزوف‌ها بیدارند و هدفشان را انتخاب می‌کنند",
+        ["NightPartTwo"] = "نقش‌های شهر بیدارند و کارشان را می‌کنند",
+        ["NightPartThree"] = "شب رو به پایان است",
+        ["MorningComes"] = "شب تمام شد؛ صبح نزدیک است",
+        ["RolesDealt"] = "نقش‌ها پخش می‌شود؛ نقشت را به کسی نگو",
     });
 
     public static StringTable HeaderDayIndicatorTitles { get; } = new("HeaderDayIndicatorTitles", new Dictionary<string, string>

@@ -93,8 +93,19 @@ public sealed class SpecialChallengePresenter(
             CannotBuySpecialChallengeReason.SomeBodyElseOnTheDeal => strings.GetToastSomeoneElseProcessing(),
             CannotBuySpecialChallengeReason.YourBidProcessing => strings.GetToastBidProcessing(),
             _ => strings.GetToastFailed(),
-        });
+        } + GemsLine(Head(_currentPriceOptions)));
         _activePopupView?.SetBuyProcessing(false);
+        _activePopupView?.SetInventory(walletCurrencyRetriever.RetrieveAllCurrencies(), _activePopupView.IsOpen);
+    }
+
+    // Every answer to a bid says what is at stake in gems: the price and what the wallet on this device holds.
+    private string GemsLine(ContractCurrency price)
+    {
+        var held = walletCurrencyRetriever.RetrieveAllCurrencies()
+            .FirstOrDefault(currency => string.Equals(currency.GetName(), "gem", StringComparison.OrdinalIgnoreCase))?.GetAmount();
+        var priced = price.amount > 0 ? $"قیمت: {Engine.Localization.Persian.Digits(price.amount)} الماس" : "";
+        var wallet = held is { } gems ? $"الماس‌های تو: {Engine.Localization.Persian.Digits(gems)}" : "";
+        return string.Join("، ", new[] { priced, wallet }.Where(part => part.Length > 0)) is { Length: > 0 } line ? $"\n{line}" : "";
     }
 
     /// <summary>A refusal of long ago says nothing now.</summary>
@@ -139,7 +150,9 @@ public sealed class SpecialChallengePresenter(
             var me = MyId();
             if (me == _currentOwnerPlayerId)
             {
-                Toast(strings.GetToastYouWon());
+                Toast(strings.GetToastYouWon() + (oldHeadPrice.amount > 0
+                    ? $"\nبا {Engine.Localization.Persian.Digits(oldHeadPrice.amount)} الماس"
+                    : ""));
                 if (_activePopupView is { } popup)
                 {
                     if (popup.IsOpen && !string.IsNullOrEmpty(oldHeadPrice.name) && oldHeadPrice.amount > 0)

@@ -5,6 +5,7 @@ using Kessik.Client.Match.ServerRun.Assets;
 using Kessik.Client.Match.ServerRun.Model;
 using Kessik.Client.Match.ServerRun.RoleDescription;
 using Kessik.Client.Match.ServerRun.Screen.Announcer;
+using Kessik.Client.Match.ServerRun.Screen.Header;
 using Kessik.Client.Match.ServerRun.Screen.Overlay;
 using Kessik.Client.Match.ServerRun.Screen.Sound;
 using Kessik.Client.Match.ServerRun.Seats;
@@ -41,6 +42,7 @@ public sealed class RoleDistributionPresenter(
     {
         var role = data.response!.Role!;
         viewManagerContainer.GetViewManager<LoadingOverlayViewManager>().HideLoading();
+        viewManagerContainer.GetViewManager<HeaderTitleViewManager>().SetTitle(HeaderTitleTextKey.RolesDealt);
         RecordRole(role);
         SetUpRoleDescription(role);
         tableDistributionRoleCardViewFactory.Setup(configProvider.GetConfig<TableDistributionRoleCardViewConfig>()!);
@@ -54,6 +56,8 @@ public sealed class RoleDistributionPresenter(
         var role = response.Role!;
         var sounds = viewManagerContainer.GetViewManager<SFXViewManager>();
         viewManagerContainer.GetViewManager<LoadingOverlayViewManager>().HideLoading();
+        // The game is no longer being prepared: the header says what happens now.
+        viewManagerContainer.GetViewManager<HeaderTitleViewManager>().SetTitle(HeaderTitleTextKey.RolesDealt);
         RecordRole(role);
         SetUpRoleDescription(role);
         await sounds.PlaySFXSound(SoundTypeAssetUniqueIdentifier.DistributingCards1);

@@ -48,8 +48,10 @@ public sealed class AnnounceStartVotingPresenter(
         uiStateCleaner.CleanState<DaySpeakingState>();
     }
 
+    // The speeches are over, the last perhaps cut short: the header no longer counts down a turn that has ended.
     private void CleanNightAndSpeeches()
     {
+        viewManagerContainer.GetViewManager<HeaderTimerViewManager>().ResetTimer();
         uiStateCleaner.CleanState<GameMasterModeMessagesState>();
         uiStateCleaner.CleanState<DaySpeakingState>();
         uiStateCleaner.CleanState<GunslingerShotPermissionGrantedState>();

@@ -4,11 +4,9 @@ using InterfaceAdapters.Contract.GameResponse;
 using Kessik.Client.Match.ServerRun.Day.Speaking;
 using Kessik.Client.Match.ServerRun.Link;
 using Kessik.Client.Match.ServerRun.Model;
-using Kessik.Client.Match.ServerRun.Screen.Header;
 using Kessik.Client.Match.ServerRun.Seats;
 using Kessik.Client.Match.ServerRun.Views;
 using Kessik.Client.Match.ServerRun.Voice;
-using Kessik.HostRun.Content;
 
 namespace Kessik.Client.Match.ServerRun.Votes;
 
@@ -47,7 +45,7 @@ public sealed class NormalEliminationVotePresenter(
         myLogicId = VoteTurnSteps.MyId(gameModel);
         var config = viewConfigProvider.GetConfig<MyVoteOptionViewConfig>();
         voteeId = turn.TurnDto.CurrentTurn;
-        viewManagerContainer.GetViewManager<HeaderTitleViewManager>().SetTitle(HeaderTitleTextKey.VotingForPlayer, SeatNumber.Shown(voteeId));
+        VoteTurnSteps.ShowTurnInHeader(turn.TurnDto, viewManagerContainer, gameModel);
         var running = VoteTurnSteps.ShowTurnOnSeat(
             turn.TurnDto, viewManagerContainer.GetViewManager<PlayerTimerViewManager>(), playerInfoViewFactory, assetProvider, uiStateCleaner,
             () => myVoteOptionView);

@@ -3,8 +3,10 @@ using Kessik.Client.Match.ServerRun.Assets;
 using Kessik.Client.Match.ServerRun.Day.Reactions;
 using Kessik.Client.Match.ServerRun.Day.Speaking;
 using Kessik.Client.Match.ServerRun.Model;
+using Kessik.Client.Match.ServerRun.Screen.Header;
 using Kessik.Client.Match.ServerRun.Seats;
 using Kessik.Client.Match.ServerRun.Views;
+using Kessik.HostRun.Content;
 
 namespace Kessik.Client.Match.ServerRun.Votes;
 
@@ -53,10 +55,36 @@ internal static class VoteTurnSteps
         return !ended;
     }
 
+    /// <summary>
+    /// Names the candidate in the header and counts down what is left of their turn, which the message's times give; the
+    /// candidate is kept in the model for the hands that the turn's votes raise.
+    /// </summary>
+    public static void ShowTurnInHeader(PlayerTurnDto turn, ViewManagerContainer managers, GameModel gameModel)
+    {
+        VoteCandidateAttribute.Of(gameModel).LogicalId = turn.CurrentTurn;
+        managers.GetViewManager<HeaderTitleViewManager>().SetTitle(HeaderTitleTextKey.VotingForPlayer, SeatNumber.Shown(turn.CurrentTurn));
+        managers.GetViewManager<HeaderTimerViewManager>().StartTimer(turn.TurnStartTime, turn.TurnEndTime);
+    }
+
     /// <summary>Whether the turn's time has run out by the synchronized clock.</summary>
     public static bool IsOver(PlayerTurnDto turn, Utility utility) => turn.TurnEndTime <= utility.GetDateTimeUtc();
 
     /// <summary>Gives the player's hand cosmetic to the view when it arrives, without holding up the message.</summary>
     public static void FillHand(GameModel gameModel, AssetProvider assetProvider, int playerId, Action<HandItemAsset> setHand) =>
         HandItemResolver.FillHand(gameModel, assetProvider, playerId, setHand).Run("VoteHand");
+}
+
+/// <summary>The player up in the vote that runs now, or -1 between turns: the seat on which the local player's vote shows.</summary>
+public sealed class VoteCandidateAttribute : GameStateAttribute
+{
+    public int LogicalId { get; set; } = -1;
+
+    public static VoteCandidateAttribute Of(GameModel gameModel)
+    {
+        if (gameModel.GetGameStateAttribute<VoteCandidateAttribute>() is { } kept)
+            return kept;
+        var made = new VoteCandidateAttribute();
+        gameModel.AddGameStateAttribute(made);
+        return made;
+    }
 }

@@ -4,7 +4,6 @@ using InterfaceAdapters.Contract.GameResponse;
 using Kessik.Client.Match.ServerRun.Day.Speaking;
 using Kessik.Client.Match.ServerRun.Link;
 using Kessik.Client.Match.ServerRun.Model;
-using Kessik.Client.Match.ServerRun.Screen.Header;
 using Kessik.Client.Match.ServerRun.Seats;
 using Kessik.Client.Match.ServerRun.Views;
 
@@ -12,7 +11,8 @@ namespace Kessik.Client.Match.ServerRun.Votes;
 
 /// <summary>
 /// The defence vote, one defendant's turn at a time: the header names the defendant, their seat counts down in yellow, the
-/// others may raise a hand once, and every raised hand shows on the voter's seat.
+/// others may raise a hand once, and every raised hand shows on the voter's seat, but the local player's, which shows on the
+/// candidate's.
 /// </summary>
 public sealed class VotingTurnPresenter(
     GameModel gameModel, ViewManagerContainer viewManagerContainer, ViewConfigProvider viewConfigProvider, PlayerInfoViewFactory playerInfoViewFactory,
@@ -42,14 +42,15 @@ public sealed class VotingTurnPresenter(
         var config = viewConfigProvider.GetConfig<OtherVoteViewConfig>();
         foreach (var voter in data.response!.PreviousVoters)
         {
+            var seat = HandSeat(voter);
             OtherVoteView view;
             try
             {
-                view = playerInfoViewFactory.GetView<OtherVoteView>(voter);
+                view = playerInfoViewFactory.GetView<OtherVoteView>(seat);
             }
             catch (KeyNotFoundException)
             {
-                view = playerInfoViewFactory.CreateView<OtherVoteView>(config!, voter);
+                view = playerInfoViewFactory.CreateView<OtherVoteView>(config!, seat);
             }
             RaiseHand(view, voter);
         }
@@ -60,11 +61,10 @@ public sealed class VotingTurnPresenter(
     {
         uiStateCleaner.CleanState<VotingTurnState>();
         uiStateCleaner.CleanState<PlayerDefendSpeakState>();
-        viewManagerContainer.GetViewManager<HeaderTimerViewManager>().ResetTimer();
         var config = viewConfigProvider.GetConfig<MyVoteOptionViewConfig>();
         _myLogicId = VoteTurnSteps.MyId(gameModel);
         var defendant = turn.TurnDto.CurrentTurn;
-        viewManagerContainer.GetViewManager<HeaderTitleViewManager>().SetTitle(HeaderTitleTextKey.VotingForPlayer, defendant + 1);
+        VoteTurnSteps.ShowTurnInHeader(turn.TurnDto, viewManagerContainer, gameModel);
         var running = VoteTurnSteps.ShowTurnOnSeat(
             turn.TurnDto, viewManagerContainer.GetViewManager<PlayerTimerViewManager>(), playerInfoViewFactory, assetProvider, uiStateCleaner,
             () => _myVoteOptionView);
@@ -88,9 +88,18 @@ public sealed class VotingTurnPresenter(
         uiStateCleaner.CleanState<PlayerDefendSpeakState>();
         if (vote.LastVoterId == -1)
             return;
-        if (!_otherVoteViews.TryGetValue(vote.LastVoterId, out var view))
-            _otherVoteViews[vote.LastVoterId] = view = playerInfoViewFactory.CreateView<OtherVoteView>(viewConfigProvider.GetConfig<OtherVoteViewConfig>()!, vote.LastVoterId);
+        var seat = HandSeat(vote.LastVoterId);
+        if (!_otherVoteViews.TryGetValue(seat, out var view))
+            _otherVoteViews[seat] = view = playerInfoViewFactory.CreateView<OtherVoteView>(viewConfigProvider.GetConfig<OtherVoteViewConfig>()!, seat);
         RaiseHand(view, vote.LastVoterId);
+    }
+
+    // Another voter's hand rises on their own seat; the local player's on the seat of the candidate they voted for, so that
+    // the table shows whom they chose. The candidate never votes in their own turn, so that seat's hand is free.
+    private int HandSeat(int voter)
+    {
+        var candidate = VoteCandidateAttribute.Of(gameModel).LogicalId;
+        return voter == VoteTurnSteps.MyId(gameModel) && candidate != -1 ? candidate : voter;
     }
 
     private void RaiseHand(OtherVoteView view, int voter)

@@ -45,13 +45,14 @@ public class DefenceAndChallengeTests
         Assert.True(table.Buttons.Skips.Single().Shown && table.Buttons.Microphone is { Shown: true, Muted: false });
 
         Live(new DefenseSpeakingTurnResponse { TurnDto = SpeakingTurnTests.Turn(2, -1) });
-        Assert.Equal("نوبت صحبت بازیکن شمارهٔ ۳ است", table.Title);
+        Assert.Equal("نوبت دفاع بازیکن شمارهٔ ۳ است", table.Title);
+        Assert.True(table.CountdownRuns);
         Assert.False(table.Seats.Of<FakeSpeakView>(DayTable.Me).Shown);
         Assert.True(table.Seats.Of<FakeSpeakView>(2).Shown);
         Assert.False(table.Buttons.Skips.Single().Shown || table.Buttons.Microphone.Shown);
 
         Live(new DefenseSpeakingTurnResponse { TurnDto = SpeakingTurnTests.Turn(5, -1) });
-        Assert.Equal("نوبت صحبت بازیکن شمارهٔ ۶ است", table.Title);
+        Assert.Equal("نوبت دفاع بازیکن شمارهٔ ۶ است", table.Title);
         Assert.True(table.Seats.Of<FakeSpeakView>(2).Shown);
 
         table.Buttons.Skips.Single().Tap!();
@@ -71,7 +72,8 @@ public class DefenceAndChallengeTests
         client.Game.Until(() => table.Banner is null, seconds: 10);
         client.Game.Advance(0.5);
 
-        Assert.False(table.CountdownRuns);
+        // The countdown is the next defender's, not the own defence's, which its late banner would have started.
+        Assert.True(table.CountdownRuns);
         Assert.False(table.Seats.Has<PlayerSpeakView>(DayTable.Me));
         Assert.False(table.Buttons.Skips.Single().Shown);
     }
@@ -90,7 +92,8 @@ public class DefenceAndChallengeTests
         Rejoin(new DefenseSpeakingTurnResponse { TurnDto = SpeakingTurnTests.Turn(DayTable.Me, 4) });
         Assert.True(table.Seats.Of<FakeSpeakView>(DayTable.Me).Shown);
         Assert.False(table.Buttons.Microphone.Shown);
-        Assert.Equal("", table.Title);
+        Assert.Equal("نوبت دفاع توست", table.Title);
+        Assert.True(table.CountdownRuns);
     }
 
     [Fact]

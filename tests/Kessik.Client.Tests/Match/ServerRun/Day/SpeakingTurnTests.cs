@@ -64,10 +64,9 @@ public class SpeakingTurnTests
 
         var turn = Turn(DayTable.Me, 5);
         Day(turn);
-        client.Game.Advance(0.9);
-        Assert.Equal("", table.Title);
-        client.Game.Advance(0.2);
+        // The header says whose turn it is as soon as it is heard; the countdown waits for the banner.
         Assert.Equal("نوبت صحبت توست", table.Title);
+        client.Game.Advance(1.1);
         Assert.NotNull(table.Banner);
         Assert.False(table.Seats.Has<PlayerSpeakView>(DayTable.Me));
         Assert.False(table.CountdownRuns);
@@ -103,7 +102,7 @@ public class SpeakingTurnTests
         Day(Turn(0, 7));
         client.Game.Advance(1.1);
         Assert.Equal("نوبت صحبت بازیکن شمارهٔ ۱ است", table.Title);
-        Assert.False(table.CountdownRuns);
+        Assert.True(table.CountdownRuns);
         Assert.Null(table.Banner);
         Assert.True(table.Seats.Of<FakeSpeakView>(0).Shown);
         Assert.True(table.Buttons.Like.Shown && table.Buttons.Dislike.Shown);
@@ -139,7 +138,8 @@ public class SpeakingTurnTests
         client.Game.Until(() => table.Banner is null, seconds: 10);
         client.Game.Advance(1.2);
 
-        Assert.False(table.CountdownRuns);
+        // What counts down is the newer turn, whose header the old banner left alone.
+        Assert.True(table.CountdownRuns);
         Assert.False(table.Seats.Has<PlayerSpeakView>(DayTable.Me));
         Assert.True(table.Seats.Of<FakeSpeakView>(6).Shown);
         Assert.False(table.Buttons.Skips.Single().Shown);
@@ -184,7 +184,9 @@ public class SpeakingTurnTests
         var ring = table.Seats.Of<FakeSpeakView>(3);
         Assert.True(ring.Shown);
         Assert.InRange(ring.Remaining, 0.45f, 0.55f);
-        Assert.Equal("", table.Title);
+        // Silent, with no banner, but the header names the turn and what is left of it.
+        Assert.Equal("نوبت صحبت بازیکن شمارهٔ ۴ است", table.Title);
+        Assert.True(table.CountdownRuns);
         Assert.Null(table.Banner);
 
         client.Game.Advance(7.5);

@@ -162,7 +162,7 @@ public class NightPresenterTests
         var managers = new Managers(journal, model, seats, clock);
         new NightPartOnePresenter(model, managers, clock).Present(new GeneralResponseModel<NightPartOneAnnouncementResponse>(
             new() { StartTime = Now, EndTime = Now.AddSeconds(30) }));
-        Assert.Equal(["HeaderTimerView.PlayTimer(30, 30, HeaderTimerViewConfig, null)", "Sound(RizovWakeUp)"],
+        Assert.Equal(["HeaderTimerView.PlayTimer(30, 30, HeaderTimerViewConfig, null)", "HeaderTitleView.SetTitle(NightPartOne)", "Sound(RizovWakeUp)"],
             journal.Lines);
         game.Advance(1.1);
         Assert.Equal("Sound(RizovShotPopup)", journal.Lines[^1]);
@@ -201,7 +201,8 @@ public class NightPresenterTests
         journal.Clear();
         presenter.Present(new GeneralResponseModel<DayToNightTransitionResponse>(new()));
         Assert.Equal("Sound(NightPhaseBegin)", journal.Sounds()[^1]);
-        Assert.Empty(journal.Of("HeaderTitleView"));
+        // The header says that night is coming, rather than keep the day's last line.
+        Assert.Equal(["HeaderTitleView.SetTitle(NightFalls)"], journal.Of("HeaderTitleView"));
     }
 
     [Fact]
@@ -226,7 +227,8 @@ public class NightPresenterTests
         cleaner.RegisterViewToGetClean<HideRoleCosmeticViewsState>(hat);
 
         new NightPartOneToTwoTransitionPresenter(managers, cleaner).Present(new GeneralResponseModel<NightPartOneToTwoTransitionResponse>(new()));
-        Assert.Equal(["HeaderTitleView.SetTitle()", "PlayerSelectorViewManager.ResetSelection()"], journal.Lines);
+        // The header names the part that comes rather than stand empty.
+        Assert.Equal(["HeaderTitleView.SetTitle(NightPartTwo)", "PlayerSelectorViewManager.ResetSelection()"], journal.Lines);
 
         journal.Clear();
         new NightPartTwotoThreeTransitionPresenter(managers, cleaner).Present(new GeneralResponseModel<NightPartTwoToThreeTransitionResponse>(new()));
@@ -237,7 +239,7 @@ public class NightPresenterTests
         journal.Clear();
         var daybreak = new NightToDayTransitionPresenter(managers, cleaner, null, model);
         daybreak.Present(new RejoinResponseModel<NightToDayTransitionResponse>(new()));
-        Assert.Equal(["Hat.ResetView()", "HeaderTitleView.SetTitle()", "PlayerSelectorViewManager.ResetSelection()"], journal.Lines);
+        Assert.Equal(["Hat.ResetView()", "HeaderTitleView.SetTitle(MorningComes)", "PlayerSelectorViewManager.ResetSelection()"], journal.Lines);
         daybreak.Present(new GeneralResponseModel<NightToDayTransitionResponse>(new()));
         game.Advance(1.1);
         Assert.Equal(["Sound(OceanAlliesSleep)", "Sound(DayPhaseBegin)"], journal.Sounds());

@@ -63,7 +63,7 @@ public class HeaderTests
     }
 
     [Fact]
-    public void A_new_title_rubs_out_the_old_and_a_title_that_comes_midway_starts_from_what_is_shown_without_interleaving()
+    public void A_new_title_rubs_out_what_a_settled_one_does_not_share_and_replaces_one_still_being_written_at_once()
     {
         using var client = new TestClient();
         var table = Ready();
@@ -73,22 +73,33 @@ public class HeaderTests
         var view = table.Find<HeaderTitleUnityView>();
         Assert.Equal("شب شد", view.titleText.Text);
 
+        // A settled title is rubbed out letter by letter from its end.
         titles.SetRawTitle("صبح");
         client.Game.Advance(0.12);
         var midway = view.titleText.Text;
-        Assert.True("شب شد".StartsWith(midway, StringComparison.Ordinal) && midway.Length < 5, midway);
+        Assert.True("شب شد".StartsWith(midway, StringComparison.Ordinal) && midway is { Length: > 0 and < 5 }, midway);
 
+        // One still being rubbed out or typed gives way at once: nothing of it is shown again.
         titles.SetRawTitle("نوبت صحبت توست");
+        client.Game.Advance(0.01);
+        Assert.True("نوبت صحبت توست".StartsWith(view.titleText.Text, StringComparison.Ordinal), view.titleText.Text);
+        client.Game.Advance(0.3);
+        Assert.True(view.IsTyping);
+        titles.SetRawTitle("رأی‌گیری");
         var seen = new List<string>();
-        for (var frame = 0; frame < 120; frame++)
+        for (var frame = 0; frame < 40; frame++)
         {
             client.Game.Advance(0.025);
             seen.Add(view.titleText.Text);
         }
-        Assert.Equal("نوبت صحبت توست", view.titleText.Text);
-        var typing = seen.FindIndex(text => text.StartsWith('ن'));
-        Assert.All(seen[..typing], text => Assert.True(midway.StartsWith(text, StringComparison.Ordinal), text));
-        Assert.All(seen[typing..], text => Assert.True(text.Length > 0 && "نوبت صحبت توست".StartsWith(text, StringComparison.Ordinal), text));
+        Assert.All(seen, text => Assert.True("رأی‌گیری".StartsWith(text, StringComparison.Ordinal), text));
+
+        // What two titles begin with stays: the next candidate is named by the letters that differ.
+        titles.SetRawTitle("رأی‌گیری برای ۴");
+        client.Game.Advance(2);
+        titles.SetRawTitle("رأی‌گیری برای ۵");
+        client.Game.Advance(0.16);
+        Assert.Equal("رأی‌گیری برای ۵", view.titleText.Text);
     }
 
     [Fact]

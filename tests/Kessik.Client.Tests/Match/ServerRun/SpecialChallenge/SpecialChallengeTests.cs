@@ -45,7 +45,7 @@ public sealed class SpecialChallengeTests
         // The server has charged the bid: it names the new owner and the next price, then sends the wallet after the charge.
         Live(new SpecialChallengeBidAcceptedResponse { newOwnerPlayerId = Me, nextChallengePriceOptions = [Gems(10)] });
         Live(new UpdateInventoryResponse { newInventory = Inventory(20) });
-        Assert.Contains("شما صاحب فعلی چالش ویژه شدید.", table.ToastTexts);
+        Assert.Contains(table.ToastTexts, text => text.StartsWith("شما صاحب فعلی چالش ویژه شدید.", StringComparison.Ordinal) && text.Contains("الماس", StringComparison.Ordinal));
         Assert.False(popup.IsProcessing);
         Assert.Equal(SpecialChallengePopupTheme.Purple, popup.Theme);
         Assert.Equal(["-5 gem"], table.Wallet.Changes);
@@ -125,7 +125,10 @@ public sealed class SpecialChallengeTests
 
         Live(new CannotBuySpecialChallengeResponse { reason = reason });
 
-        Assert.Equal([toast], table.ToastTexts);
+        // The answer says what is at stake: the price, and the gems in the wallet.
+        var told = Assert.Single(table.ToastTexts);
+        Assert.StartsWith(toast, told, StringComparison.Ordinal);
+        Assert.Contains("قیمت: ۵ الماس، الماس‌های تو:", told, StringComparison.Ordinal);
         Assert.False(table.Popup.IsProcessing);
     }
 

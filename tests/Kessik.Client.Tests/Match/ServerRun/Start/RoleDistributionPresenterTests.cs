@@ -53,7 +53,7 @@ public class RoleDistributionPresenterTests
         Presenter().Present(new GeneralResponseModel<RoleDistributionResponse>(Dealt(new MagicianRoleType())));
 
         Assert.Equal(WinnerSide.Rizov, model.GetGameStateAttribute<MySideAttribute>()!.Side);
-        Assert.Equal(["LoadingOverlayView.HideLoading()", "DescriptionButtonViewFactory.CreateDescriptionButtonView(DescriptionButtonViewConfig)",
+        Assert.Equal(["LoadingOverlayView.HideLoading()", "HeaderTitleView.SetTitle(RolesDealt)", "DescriptionButtonViewFactory.CreateDescriptionButtonView(DescriptionButtonViewConfig)",
             "Sound(DistributingCards1)"], journal.Lines);
         Assert.Equal([typeof(DoctorRoleType).FullName!, typeof(BomberRoleType).FullName!], description!.AvailableRoleTypes);
         Assert.Equal(typeof(MagicianRoleType).FullName, description.CurrentRoleType);

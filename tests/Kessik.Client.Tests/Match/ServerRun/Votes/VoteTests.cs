@@ -88,6 +88,7 @@ public class VoteTests
 
         Live(new DefenseVotePlayerTurnResponse { TurnDto = Turn(2), IsVoteAvailable = true });
         Assert.Contains("۳", table.Day.Title);
+        Assert.True(table.Day.CountdownRuns);
         Assert.True(table.ButtonShown);
         Assert.True(table.Glows(2));
         table.Button!.Tap();
@@ -96,17 +97,21 @@ public class VoteTests
         Assert.Equal(2, table.Sent.Count);
         Assert.True(table.ButtonShown);
 
+        // The player's own vote shows on the seat of the one it was cast against, another's on the voter's seat.
         Live(new VoteDemandResponse { PreviousVoters = [7], LastVoterId = Me });
         Assert.False(table.ButtonShown);
-        Assert.True(table.HandUp(Me));
+        Assert.True(table.HandUp(2));
+        Assert.False(table.HandUp(Me));
+        Live(new VoteDemandResponse { PreviousVoters = [7, Me], LastVoterId = 9 });
+        Assert.True(table.HandUp(9));
 
         // When the defendant's time runs out the button and the glow go at once; the raised hands stay until the next turn.
         client.Game.Advance(11);
         Assert.False(table.Glows(2));
-        Assert.True(table.HandUp(Me));
+        Assert.True(table.HandUp(2));
         Live(new DefenseVotePlayerTurnResponse { TurnDto = Turn(3), IsVoteAvailable = true });
         client.Game.Advance(1);
-        Assert.False(table.HandUp(Me));
+        Assert.False(table.HandUp(2) || table.HandUp(9));
         Assert.True(table.ButtonShown);
     }
 

@@ -5,11 +5,13 @@ using InterfaceAdapters.Contract.GameResponse;
 using Kessik.Client.Match.ServerRun.Assets;
 using Kessik.Client.Match.ServerRun.Model;
 using Kessik.Client.Match.ServerRun.Screen.Announcer;
+using Kessik.Client.Match.ServerRun.Screen.Header;
 using Kessik.Client.Match.ServerRun.Screen.Sound;
 using Kessik.Client.Match.ServerRun.Seats;
 using Kessik.Client.Match.ServerRun.Start;
 using Kessik.Client.Match.ServerRun.Views;
 using Kessik.Client.Match.ServerRun.Voice;
+using Kessik.HostRun.Content;
 
 namespace Kessik.Client.Match.ServerRun.Day.Morning;
 
@@ -130,8 +132,11 @@ public sealed class AnnounceEliminatedPlayersPresenter(
     PlayerEliminationAssetResolver playerEliminationAssetResolver,
     AssetProvider assetProvider)
     : Presenter<GeneralResponseModel<EliminatedPlayerAnnouncementResponse>>, Presenter<GeneralResponseModel<NightEliminationResponse>>,
-        Presenter<RejoinResponseModel<EliminatedPlayerAnnouncementResponse>>, Presenter<RejoinResponseModel<NightEliminationResponse>>
+        Presenter<RejoinResponseModel<EliminatedPlayerAnnouncementResponse>>, Presenter<RejoinResponseModel<NightEliminationResponse>>,
+        Presenter<GeneralResponseModel<LeftGameResponseModel>>
 {
+    private readonly HashSet<int> walkedOut = [];
+
     // Held for the voice steps of an elimination, which the voice routing takes instead.
     private readonly VoiceChat? _voiceChat = voiceChat;
 
@@ -140,6 +145,7 @@ public sealed class AnnounceEliminatedPlayersPresenter(
     public void Present(GeneralResponseModel<EliminatedPlayerAnnouncementResponse> data)
     {
         CleanDayEliminationStates();
+        NameLeaving(data.response!.EliminatedPlayerId);
         Detached.Run(Announce([data.response!.EliminatedPlayerId], PhaseAnnouncerAssetUniqueIdentifiers.DayEliminatedPlayers),
             nameof(AnnounceEliminatedPlayersPresenter));
     }
@@ -156,6 +162,24 @@ public sealed class AnnounceEliminatedPlayersPresenter(
 
     public void Present(RejoinResponseModel<NightEliminationResponse> data) =>
         CatchUp([.. data.response!.AlreadyDeadPlayers ?? [], .. data.response.NewEliminatedPlayers ?? []]);
+
+    /// <summary>A player who walks out is told first, and then as eliminated, in the middle of whatever step runs.</summary>
+    public void Present(GeneralResponseModel<LeftGameResponseModel> data)
+    {
+        if (data.response is { } notice)
+            walkedOut.Add(notice.InactivePlayerId);
+    }
+
+    // A step that sends a player out (a vote, the lottery, the chaos, a bomb or a shot) is over: the header names who leaves,
+    // no longer the vote or the shot that was on them, and has no time left to show. One who walked out leaves the header to
+    // the step that still runs.
+    private void NameLeaving(int logicalId)
+    {
+        if (logicalId < 0 || walkedOut.Contains(logicalId))
+            return;
+        viewManagerContainer.GetViewManager<HeaderTitleViewManager>().SetTitle(HeaderTitleTextKey.PlayerLeaves, SeatNumber.Shown(logicalId));
+        viewManagerContainer.GetViewManager<HeaderTimerViewManager>().ResetTimer();
+    }
 
     private void CleanDayEliminationStates()
     {

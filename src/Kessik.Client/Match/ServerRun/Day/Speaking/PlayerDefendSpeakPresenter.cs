@@ -57,6 +57,12 @@ public sealed class PlayerDefendSpeakPresenter(
         CleanStates();
         var configs = Configs();
         ShowTurn(turn, configs);
+        var title = viewManagerContainer.GetViewManager<HeaderTitleViewManager>();
+        if (turn.CurrentTurn == MyId())
+            title.SetTitle(HeaderTitleTextKey.YourDefenseTime);
+        else if (turn.CurrentTurn != -1)
+            title.SetTitle(HeaderTitleTextKey.PlayerDefending, SeatNumber.Shown(turn.CurrentTurn));
+        viewManagerContainer.GetViewManager<HeaderTimerViewManager>().StartTimer(turn.TurnStartTime, turn.TurnEndTime);
     }
 
     private async Task LiveTurn(PlayerTurnDto turn)
@@ -67,19 +73,24 @@ public sealed class PlayerDefendSpeakPresenter(
         if (lastSpokenPlayerId != -1)
             viewManagerContainer.GetViewManager<SFXViewManager>().PlaySFXSound(SoundTypeAssetUniqueIdentifier.TurnSpeechEnd).Run(nameof(PlayerDefendSpeakPresenter));
         var title = viewManagerContainer.GetViewManager<HeaderTitleViewManager>();
+        var timer = viewManagerContainer.GetViewManager<HeaderTimerViewManager>();
         if (turn.CurrentTurn != MyId())
         {
-            title.SetTitle(HeaderTitleTextKey.PlayerSpeaking, SeatNumber.Shown(turn.CurrentTurn));
+            // Another's defence is announced as a defence, with what is left of it.
+            if (turn.CurrentTurn != -1)
+                title.SetTitle(HeaderTitleTextKey.PlayerDefending, SeatNumber.Shown(turn.CurrentTurn));
+            timer.StartTimer(turn.TurnStartTime, turn.TurnEndTime);
         }
         else
         {
+            timer.ResetTimer();
             title.SetTitle(HeaderTitleTextKey.YourDefenseTime);
             var noted = utility.GetDateTimeUtc();
             await viewManagerContainer.GetViewManager<PhaseAnnouncerViewManager>().PresentPhaseAnnouncerAsync(PhaseAnnouncerAssetUniqueIdentifiers.MyDefendSpeakingTurn);
             if (!turns.IsCurrent(current))
                 return;
             announcerAnimationDuration = utility.GetDateTimeUtc() - noted;
-            viewManagerContainer.GetViewManager<HeaderTimerViewManager>().StartTimer(turn.TurnStartTime + announcerAnimationDuration, turn.TurnEndTime);
+            timer.StartTimer(turn.TurnStartTime + announcerAnimationDuration, turn.TurnEndTime);
         }
         ShowTurn(turn, configs);
     }

@@ -48,7 +48,6 @@ public sealed partial class PlayerSpeakPresenter
     private readonly MuteMicrophoneViewFactory microphoneViewFactory;
     private readonly ChallengeRequestViewFactory challengeRequestViewFactory;
     private readonly VoiceChat? voiceChat;
-    private readonly SpeakerMicrophone microphone;
     private readonly ViewManagerContainer viewManagerContainer;
     private readonly SkipTurnViewFactory skipTurnViewFactory;
     private readonly LikeViewFactory likeViewFactory;
@@ -81,7 +80,6 @@ public sealed partial class PlayerSpeakPresenter
         this.playerInfoPresenter = playerInfoPresenter;
         (this.gameServer, this.restrictionService, this.configProvider, this.playerInfoViewFactory) = (gameServer, restrictionService, configProvider, playerInfoViewFactory);
         (this.gameModel, this.microphoneViewFactory, this.challengeRequestViewFactory, this.voiceChat) = (gameModel, microphoneViewFactory, challengeRequestViewFactory, voiceChat);
-        microphone = new(voiceChat);
         (this.viewManagerContainer, this.skipTurnViewFactory, this.likeViewFactory) = (viewManagerContainer, skipTurnViewFactory, likeViewFactory);
         (this.stickerPanelButtonViewFactory, this.stickerPanelViewFactory, this.inventoryStickerIds) = (stickerPanelButtonViewFactory, stickerPanelViewFactory, inventoryStickerIds);
         (this.assetProvider, this.uiStateCleaner, this.utility, this.localeProvider) = (assetProvider, uiStateCleaner, utility, localeProvider);
@@ -125,6 +123,7 @@ public sealed partial class PlayerSpeakPresenter
         ShowListenerControls(configs, turn, withChallenge: true);
         EndSeries(turn);
         SelectPlayerAsGameMaster(turn.CurrentTurn);
+        CatchUpHeader(turn, HeaderTitleTextKey.PlayerSpeaking);
     }
 
     public void Present(RejoinResponseModel<SpecialChallengeSpeakingResponse> data) =>
@@ -152,6 +151,7 @@ public sealed partial class PlayerSpeakPresenter
         ShowListenerControls(configs, turn, withChallenge: false);
         EndSeries(turn);
         SelectPlayerAsGameMaster(turn.CurrentTurn);
+        CatchUpHeader(turn, HeaderTitleTextKey.PlayerSpeaking);
     }
 
     public void Present(RejoinResponseModel<GameMasterChallengeSpeakingResponse> data)
@@ -177,6 +177,7 @@ public sealed partial class PlayerSpeakPresenter
         SetSpeakerItem(turn.CurrentTurn);
         ShowGameMasterSpeechControls(configs, turn);
         EndSeries(turn);
+        CatchUpHeader(turn, HeaderTitleTextKey.GameMasterSpeaking);
     }
 
     // The turn is the table's from the moment it is heard: what comes in it, such as a demand for a challenge, is the new
@@ -191,12 +192,13 @@ public sealed partial class PlayerSpeakPresenter
         ResetSelector();
         SelectPlayerAsGameMaster(turn.CurrentTurn);
         var configs = FetchConfigs();
+        NameTurnInHeader(turn, HeaderTitleTextKey.PlayerSpeaking);
         await PlayNextPlayerSound();
         if (!turns.IsCurrent(current))
             return;
         uiStateCleaner.CleanState<GameMasterModeMessagesState>();
         var config = SpeechViewConfig(turn.CurrentTurn);
-        if (!await UpdateHeaderAndPhaseAnnouncer(turn, current))
+        if (!await ShowOwnTurnBanner(turn, current))
             return;
         HidePreviousViews(config, configs.Next);
         ShowCurrentViews(config, configs.Next, turn);
@@ -211,6 +213,7 @@ public sealed partial class PlayerSpeakPresenter
         var current = turns.Begin();
         CacheCurrentSpeaker(turn.CurrentTurn);
         SelectPlayerAsGameMaster(turn.CurrentTurn);
+        NameTurnInHeader(turn, HeaderTitleTextKey.PlayerSpeaking);
         await PlayNextPlayerSound();
         if (!turns.IsCurrent(current))
             return;
@@ -218,7 +221,7 @@ public sealed partial class PlayerSpeakPresenter
         uiStateCleaner.CleanState<BlindDaySpeakingState>();
         var configs = FetchConfigs();
         var config = SpeechViewConfig(turn.CurrentTurn);
-        if (!await UpdateHeaderAndPhaseAnnouncer(turn, current))
+        if (!await ShowOwnTurnBanner(turn, current))
             return;
         HidePreviousViews(config, configs.Next);
         ShowCurrentViews(config, configs.Next, turn);
@@ -236,11 +239,12 @@ public sealed partial class PlayerSpeakPresenter
         uiStateCleaner.CleanState<InquiryVoteResultAnnouncementState>();
         uiStateCleaner.CleanState<GameMasterActionPermissionGrantedState>();
         var configs = FetchConfigs();
+        NameTurnInHeader(turn, HeaderTitleTextKey.GameMasterSpeaking);
         await PlayNextPlayerSound();
         if (!turns.IsCurrent(current))
             return;
         var config = SpeechViewConfig(turn.CurrentTurn);
-        if (!await UpdateHeaderAndPhaseAnnouncerGameMaster(turn, current))
+        if (!await ShowOwnTurnBanner(turn, current))
             return;
         HidePreviousViews(config, configs.Next);
         ShowCurrentViews(config, configs.Next, turn);
@@ -266,26 +270,50 @@ public sealed partial class PlayerSpeakPresenter
         await viewManagerContainer.GetViewManager<SFXViewManager>().PlaySFXSound(SoundTypeAssetUniqueIdentifier.TurnSpeechEnd);
     }
 
-    /// <returns>Whether the turn is still the latest once the banner has gone.</returns>
-    private Task<bool> UpdateHeaderAndPhaseAnnouncer(PlayerTurnDto model, int current) =>
-        UpdateHeader(model, current, () => SetHeaderTitle(HeaderTitleTextKey.PlayerSpeaking, SeatNumber.Shown(model.CurrentTurn)));
-
-    /// <returns>Whether the turn is still the latest once the banner has gone.</returns>
-    private Task<bool> UpdateHeaderAndPhaseAnnouncerGameMaster(PlayerTurnDto model, int current) =>
-        UpdateHeader(model, current, () => SetHeaderTitle(HeaderTitleTextKey.GameMasterSpeaking));
-
-    // Another's turn stops the countdown and names the speaker; the player's own shows its banner, then counts down from the
-    // turn's start as late as the banner made it.
-    private async Task<bool> UpdateHeader(PlayerTurnDto model, int current, Action othersTitle)
+    // The header follows the table from the moment a turn is heard, before the change of speaker has sounded: another's turn
+    // names its speaker and counts down what is left of it; the player's own says so, and counts down once its banner has gone.
+    private void NameTurnInHeader(PlayerTurnDto model, HeaderTitleTextKey othersTitle)
     {
+        if (model.CurrentTurn == -1)
+            return;
         var timer = viewManagerContainer.GetViewManager<HeaderTimerViewManager>();
-        if (MyId() != model.CurrentTurn)
+        if (MyId() == model.CurrentTurn)
         {
             timer.ResetTimer();
-            othersTitle();
-            return true;
+            SetHeaderTitle(HeaderTitleTextKey.YourSpeakTime);
+            return;
         }
-        SetHeaderTitle(HeaderTitleTextKey.YourSpeakTime);
+        SetOthersTitle(model, othersTitle);
+        timer.StartTimer(model.TurnStartTime, model.TurnEndTime);
+    }
+
+    // A turn caught up on names what is happening now and what is left of it, as the live turn would have by this moment.
+    private void CatchUpHeader(PlayerTurnDto model, HeaderTitleTextKey othersTitle)
+    {
+        if (model.CurrentTurn == -1)
+            return;
+        if (MyId() == model.CurrentTurn)
+            SetHeaderTitle(HeaderTitleTextKey.YourSpeakTime);
+        else
+            SetOthersTitle(model, othersTitle);
+        viewManagerContainer.GetViewManager<HeaderTimerViewManager>().StartTimer(model.TurnStartTime, model.TurnEndTime);
+    }
+
+    private void SetOthersTitle(PlayerTurnDto model, HeaderTitleTextKey key)
+    {
+        if (key == HeaderTitleTextKey.GameMasterSpeaking)
+            SetHeaderTitle(key);
+        else
+            SetHeaderTitle(key, SeatNumber.Shown(model.CurrentTurn));
+    }
+
+    /// <summary>The player's own turn shows its banner, then counts down from the turn's start as late as the banner made it.</summary>
+    /// <returns>Whether the turn is still the latest once the banner has gone.</returns>
+    private async Task<bool> ShowOwnTurnBanner(PlayerTurnDto model, int current)
+    {
+        if (MyId() != model.CurrentTurn)
+            return true;
+        var timer = viewManagerContainer.GetViewManager<HeaderTimerViewManager>();
         var noted = utility.GetDateTimeUtc();
         await ShowPhaseAnnouncer(PhaseAnnouncerAssetUniqueIdentifiers.MySpeakingTurn);
         if (!turns.IsCurrent(current))

@@ -39,6 +39,14 @@ public enum HeaderTitleTextKey
     YouTargetedWithGun = 31,
     YouSelectedPlayer = 32,
     GameMasterSpeaking = 33,
+    PlayerDefending = 34,
+    PlayerLeaves = 35,
+    NightFalls = 36,
+    NightPartOne = 37,
+    NightPartTwo = 38,
+    NightPartThree = 39,
+    MorningComes = 40,
+    RolesDealt = 41,
 }
 
 /// <summary>The day indicator's texts.</summary>

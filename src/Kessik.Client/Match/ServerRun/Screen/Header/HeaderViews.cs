@@ -9,8 +9,9 @@ using Kessik.Engine.Widgets;
 namespace Kessik.Client.Match.ServerRun.Screen.Header;
 
 /// <summary>
-/// The title line. A new title first rubs out what is shown, a letter every 0.05 s from the end, then types itself in at the
-/// same pace. A title that comes while another is still being rubbed out or typed stops it, and starts from what it left.
+/// The title line. A new title first rubs out what is shown, a letter every 0.05 s from the end, down to what the two begin
+/// with, then types the rest of itself in at the same pace. A title that comes while another is still being rubbed out or
+/// typed replaces it at once: the header never lags the table by the length of a line that is already out of date.
 /// </summary>
 public sealed class HeaderTitleUnityView : Component, HeaderTitleView
 {
@@ -27,6 +28,10 @@ public sealed class HeaderTitleUnityView : Component, HeaderTitleView
 
     public void SetTitle(string titleText)
     {
+        if (titleText == Title)
+            return;
+        if (IsTyping)
+            this.titleText.Text = this.titleText.Text[..SharedStart(this.titleText.Text, titleText)];
         typingCoroutine?.Stop();
         eraseCoroutine?.Stop();
         Title = titleText;
@@ -35,27 +40,37 @@ public sealed class HeaderTitleUnityView : Component, HeaderTitleView
 
     protected override Node Layout() => new Node { titleText }.Fill();
 
+    // What the old title and the new one begin with stays: "…شمارهٔ ۴" becomes "…شمارهٔ ۵" by its last letter, at once.
     private IEnumerable<Yield> Type(string title)
     {
-        if (titleText.Text.Length > 0)
+        var kept = SharedStart(titleText.Text, title);
+        if (titleText.Text.Length > kept)
         {
-            eraseCoroutine = StartRoutine(Erase(titleText.Text));
+            eraseCoroutine = StartRoutine(Erase(titleText.Text, kept));
             yield return Yield.While(() => eraseCoroutine.IsRunning);
         }
-        for (var count = 1; count <= title.Length; count++)
+        for (var count = kept + 1; count <= title.Length; count++)
         {
             titleText.Text = title[..count];
             yield return Yield.Seconds(CHAR_TYPE_DELAY);
         }
     }
 
-    private IEnumerable<Yield> Erase(string shown)
+    private IEnumerable<Yield> Erase(string shown, int kept)
     {
-        for (var count = shown.Length; count >= 0; count--)
+        for (var count = shown.Length; count >= kept; count--)
         {
             titleText.Text = shown[..count];
             yield return Yield.Seconds(CHAR_ERASE_DELAY);
         }
+    }
+
+    private static int SharedStart(string shown, string title)
+    {
+        var length = 0;
+        while (length < shown.Length && length < title.Length && shown[length] == title[length])
+            length++;
+        return length;
     }
 }
 

@@ -133,9 +133,11 @@ public class MorningPresenterTests
 
         Eliminations().Present(new GeneralResponseModel<EliminatedPlayerAnnouncementResponse>(new() { EliminatedPlayerId = 4 }));
 
-        Assert.Equal(["Hammer.ResetView()", "Sound(NightKillGunKillBombKill)"], journal.Lines.Take(2));
-        Assert.Equal(["AvatarIconAssetContainer.GetAsset(14)", "EliminatedPlayersPhaseAnnouncerView.SetTitleText(DayEliminatedPlayers)"],
-            journal.Lines.Skip(2));
+        // The header no longer names the vote: it says who leaves.
+        Assert.Equal(["Hammer.ResetView()", "HeaderTitleView.SetTitle(PlayerLeaves 5)"], journal.Lines.Take(2));
+        var rest = journal.Lines.Skip(2).Where(line => !line.StartsWith("HeaderTimer", StringComparison.Ordinal)).ToList();
+        Assert.Equal(["Sound(NightKillGunKillBombKill)", "AvatarIconAssetContainer.GetAsset(14)",
+            "EliminatedPlayersPhaseAnnouncerView.SetTitleText(DayEliminatedPlayers)"], rest);
         journal.Clear();
         game.Advance(2.1);
         Assert.Equal(["PlayerEliminatedView.ShowView()", "PlayerConnectionView[4].ResetView()", "AvatarIconView[4].SetGrayScale()", "PlayerNameView[4].SetGrayScale()",
@@ -143,6 +145,20 @@ public class MorningPresenterTests
             "AvatarIconAssetContainer.GetAsset(14)",
             "PlayerEliminatedView[4].SetEliminated(EliminatedItemAssetContainer.GetAsset(rose.png), AvatarIconAssetContainer.GetAsset(14))",
             "PlayerEliminatedView[4].ShowView()"], journal.Lines);
+    }
+
+    [Fact]
+    public void A_player_who_walks_out_leaves_the_header_to_the_step_that_runs()
+    {
+        using var game = new HeadlessGame();
+        seats.Give<PlayerConnectionView>(4);
+        model.Own(4, CosmeticItemsType.GraveItem, "rose.png", "skull.png");
+        var presenter = Eliminations();
+        presenter.Present(new GeneralResponseModel<LeftGameResponseModel>(new() { InactivePlayerId = 4 }));
+        presenter.Present(new GeneralResponseModel<EliminatedPlayerAnnouncementResponse>(new() { EliminatedPlayerId = 4 }));
+        game.Advance(2.1);
+
+        Assert.DoesNotContain(journal.Lines, line => line.StartsWith("HeaderTitleView", StringComparison.Ordinal));
     }
 
     [Fact]
