@@ -1,7 +1,6 @@
 using GameRules.Application.Contract.Boundary.Output.Responses.General;
 using Kessik.Backend.Bots.Thinking;
 using Kessik.Backend.GameServer.Phases;
-using Kessik.HostRun.Flow;
 using Kessik.HostRun.Rules;
 using Kessik.HostRun.Rules.Records;
 
