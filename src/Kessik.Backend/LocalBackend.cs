@@ -80,17 +80,15 @@ public sealed class LocalBackend : IAsyncDisposable
             History = new MatchHistory(Store);
             Mail = new Mail(Store, Time);
             Rewards = new RewardPackages(Store, Wallets);
-            Matches = new LiveMatches(new(Secrets.MatchCipherKey, Secrets.MatchCipherIv), Time)
-            {
-                Voices = options.VoiceInMatches ? new BotVoices(Voice) : null,
-            };
+            var botVoices = options.VoiceInMatches ? new BotVoices(Voice) : null;
+            Matches = new LiveMatches(new(Secrets.MatchCipherKey, Secrets.MatchCipherIv), Time) { Voices = botVoices };
             Honours = new Honours(Store, Players, Rewards, Images, Time);
             Settlement = new MatchSettlement(Store, Wallets, History, Honours, Time);
             var running = new RunningMatches(Store, Settlement, new MatchPurse(Store, Wallets), Mail);
             running.GiveBackLost();
             Settlement.GiveBackLost();
             var floors = options.VoiceInMatches ? Voice.Floors : null;
-            GameRooms = new ServerRooms(Store, Players, Wallets, Inventories, Settlement, Time, floors) { Link = GameServer, Running = running };
+            GameRooms = new ServerRooms(Store, Players, Wallets, Inventories, Settlement, Time, floors, botVoices) { Link = GameServer, Running = running };
             GameRooms.Purse.GiveBackLost();
             GameServer.Attach(GameRooms);
             matchmaker = new Matchmaker(Matches, Players, Settlement, Time, options.Tables);

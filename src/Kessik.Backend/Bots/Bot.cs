@@ -1,4 +1,5 @@
 using Kessik.Backend.Bots.Ports;
+using Kessik.Backend.Bots.Staging;
 using Kessik.Backend.Bots.Thinking;
 using Kessik.Backend.Relay;
 using Kessik.HostRun;
@@ -34,8 +35,8 @@ public sealed class Bot
     /// <summary>Its place in the match's voice rooms; none where matches have no voice.</summary>
     public IVoiceChatService? Voice { get; init; }
 
-    /// <summary>A test's table, whose bots stand by some seats and against others; none in play.</summary>
-    public TableDraws? Draws { get; init; }
+    /// <summary>A test's hold on the table, whose bots stand by some seats and against others; none in play.</summary>
+    internal TableStaging? Staging { get; init; }
 
     public LocalMatchTransport Transport { get; }
 
@@ -79,7 +80,7 @@ public sealed class Bot
     {
         var view = new SeatView(game);
         var seat = new BotSeat(
-            new Mind(view, random, Staging.Of(view, Draws?.Spared, Draws?.Accused, Draws?.Bombed)), new TurnTimer(Scheduler),
+            new Mind(view, random, Staging), new TurnTimer(Scheduler),
             game.gameInfromationController.gameConfig);
         game.SetPorts(new BotCommonPort(seat, Moderate), new BotSelectionPort(seat), new BotAbilityPort(seat));
     }

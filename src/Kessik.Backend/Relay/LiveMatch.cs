@@ -1,4 +1,5 @@
 using Kessik.Backend.Bots;
+using Kessik.Backend.Bots.Staging;
 using Kessik.Backend.Bots.Voice;
 using Kessik.Engine;
 using Kessik.HostRun.Presence;
@@ -79,12 +80,13 @@ public sealed class LiveMatch : IRelayRoom
 
     internal void SeatBots(KeyContaioner keys, Random random, TableDraws? draws, BotVoices? voices) => Run(() =>
     {
+        var staging = TableStaging.Of(draws);
         foreach (var seat in Seats.Where(seat => seat.IsBot))
         {
             var seed = random.Next();
             var account = seat.Player.uuid;
             var voice = voices?.For(Id, () => LogicalIdOf(account), ~seed);
-            bots.Add(new Bot(handler, account, keys, time, seed) { Draws = draws, Voice = voice });
+            bots.Add(new Bot(handler, account, keys, time, seed) { Staging = staging, Voice = voice });
         }
 
         bots.ForEach(bot => bot.Join());

@@ -24,6 +24,9 @@ public sealed class CommandManager
 
     public int CommandsCount() => commands.Count;
 
+    /// <summary>What waits to start, in order: what pending mode set aside, then the queue.</summary>
+    public IEnumerable<CommandData?> Waiting => _pendingCommands.Concat(commands).Select(command => command.Payload);
+
     public int GetCommandNumber() => commandNumber++;
 
     public bool CanExecuteNextCommand() => commandHistory.Count == 0 || commandHistory[^1].IsFinished();

@@ -16,7 +16,7 @@ public sealed class BotVoiceTests
     {
         using var server = new VoiceServer(Enumerable.Repeat((byte)7, 32).ToArray(), TimeProvider.System);
         using var clock = new VoiceClock();
-        using var bot = new BotVoice(server, clock, Match, () => 4, seed: 3);
+        using var bot = new BotVoice(server, clock, room => VoiceAccess.RoomOf(Match, room), () => 4, seed: 3);
         using var listener = Join(server, VoiceAccess.RoomOf(Match, Room), "1");
         using var stranger = Join(server, VoiceAccess.RoomOf("m2", Room), "1");
         bot.JoinRoom(Room, joinDeaf: true, onJoinComplete: null);

@@ -1,4 +1,5 @@
 using Kessik.Backend.Bots.Ports;
+using Kessik.Backend.Bots.Staging;
 using Kessik.Backend.Bots.Thinking;
 using Kessik.HostRun;
 using Kessik.HostRun.Rules;
@@ -34,7 +35,7 @@ internal sealed class SeatedBot
         Game.playerController.myId = Array.IndexOf(deal, role);
         Game.SetDayNumber(day);
         var view = new SeatView(Game);
-        Mind = new(view, new Random(seed), Staging.Of(view, spared, accused, bombed));
+        Mind = new(view, new Random(seed), TableStaging.Of(spared, accused, bombed));
         var seat = new BotSeat(Mind, new TurnTimer(context.Scheduler), Game.gameInfromationController.gameConfig);
         (Common, Selection, Ability) = (new(seat, _ => { }), new(seat), new(seat));
     }

@@ -1,4 +1,5 @@
 using Kessik.Backend.Bots;
+using Kessik.Backend.Bots.Staging;
 using Kessik.Backend.Relay;
 using Kessik.Engine.Headless;
 using Kessik.HostRun.Presence;
@@ -31,10 +32,10 @@ public sealed class IdlePlayerTests
             clock);
         var player = new Player(handler, "p0", clock, random.Next(), isRejoining: false);
         player.Transport.Join();
-        var draws = isSpared ? new TableDraws(seed) { Spared = new HashSet<int>([0]) } : null;
+        var staging = isSpared ? TableStaging.Of(spared: new HashSet<int>([0]), accused: null) : null;
         var keys = new KeyContaioner("a key", new byte[16]);
         List<Bot> bots =
-            [.. Enumerable.Range(1, 11).Select(id => new Bot(handler, $"p{id}", keys, clock, random.Next()) { Draws = draws })];
+            [.. Enumerable.Range(1, 11).Select(id => new Bot(handler, $"p{id}", keys, clock, random.Next()) { Staging = staging })];
         bots.ForEach(bot => bot.Join());
 
         var limit = clock.GetUtcNow().AddHours(4);

@@ -14,8 +14,8 @@ internal sealed partial class BotCommonPort
     // A person's reaction buttons rest for this long.
     private const float ReactionCooldown = 3;
 
-    // What a bot adds to its own speech to draw the gun and aim.
-    private const float GunTime = 4;
+    /// <summary>What a bot adds to its own speech to draw the gun and aim.</summary>
+    internal const float GunTime = 4;
 
     private bool holdsGun;
     private bool isChallengeGranted;

@@ -37,8 +37,12 @@ using GameRules.Application.Contract.Boundary.Output.Responses.Roles.Rizov.Magic
 using GameRules.Application.Contract.Boundary.Output.Responses.SpecialChallenge;
 using GameRules.Application.Contract.Boundary.Output.Responses.SpecialInquiry;
 using GameRules.Application.Contract.Boundary.Output.Responses.Vote;
+using Kessik.Backend.Bots.Ports;
+using Kessik.Backend.Bots.Staging;
 using Kessik.Backend.Bots.Thinking;
 using Kessik.Backend.GameServer.Phases;
+using Kessik.Backend.GameServer.Voice;
+using Kessik.HostRun.Context;
 using Kessik.HostRun.Rules;
 using Kessik.HostRun.Rules.Roles;
 
@@ -46,11 +50,15 @@ namespace Kessik.Backend.Bots.ServerRun;
 
 /// <summary>
 /// A bot at a server-run table. It hears what the game server sends its seat, and answers, a moment later, with the same
-/// requests that a person's client sends; the thinking is the host-run bots', reading the table through this seat's view.
+/// requests that a person's client sends; the thinking is the host-run bots', reading the table through this seat's view. It
+/// speaks in its turns, and ends each once it has said its piece, at the host-run bots' pace.
 /// </summary>
-internal sealed class ServerBot(int seat, Random random)
+/// <param name="staging">A test's hold on the table; none in play.</param>
+internal sealed class ServerBot(int seat, Random random, TableStaging? staging = null)
 {
-    private readonly List<(DateTimeOffset At, Request Request)> plans = [];
+    private readonly List<(DateTimeOffset At, Func<Request?> Request)> plans = [];
+    // When the bot next opens its mouth, where the floor stays open longer than one saying.
+    private readonly List<DateTimeOffset> sayings = [];
     private TableView? view;
     private Mind? mind;
     private int speaker = -1;
@@ -62,29 +70,65 @@ internal sealed class ServerBot(int seat, Random random)
 
     public int Seat { get; } = seat;
 
+    /// <summary>
+    /// Its place in the match's voice room, where the game server's floor lets it be heard in its turns as a person is; none
+    /// where matches have no voice.
+    /// </summary>
+    public IVoiceChatService? Voice { get; init; }
+
+    /// <summary>Whether its microphone is open now.</summary>
+    public bool IsTalking { get; private set; }
+
     /// <summary>When the bot next means to act; none while it waits on the server.</summary>
-    public DateTimeOffset? NextDue => plans.Count == 0 ? null : plans.Min(plan => plan.At);
+    public DateTimeOffset? NextDue =>
+        plans.Count == 0 && sayings.Count == 0 ? null : plans.Select(plan => plan.At).Concat(sayings).Min();
 
     /// <summary>The seat's own view of the table, once the match has started.</summary>
     public TableView? View => view;
 
-    /// <summary>The requests whose moment has come, in the order they were planned.</summary>
-    public IEnumerable<Request> Due(DateTimeOffset now)
+    /// <summary>The requests whose moment has come, in the order they were planned; it thinks over each as it sends it.</summary>
+    public IReadOnlyList<Request> Due(DateTimeOffset now)
     {
+        if (sayings.RemoveAll(at => at <= now) > 0)
+            Talk();
         var due = plans.Where(plan => plan.At <= now).ToList();
         plans.RemoveAll(plan => plan.At <= now);
-        return due.Select(plan => plan.Request);
+        List<Request> requests = [.. due.Select(plan => plan.Request()).OfType<Request>()];
+        // The piece is said: the bot falls silent as it gives the floor back.
+        if (requests.Exists(request => request is SkippingSpeakRequestModel))
+            Hush();
+        return requests;
     }
 
     /// <summary>Whether the bot has a wallet of its own, and so may buy what a match sells; only people have one.</summary>
     public bool CanSpend { get; init; }
 
-    /// <summary>The seats that a test's table has the bots stand by, and against (<see cref="Staging"/>); none in play.</summary>
-    public IReadOnlySet<int>? Spared { get; init; }
-
-    public IReadOnlySet<int>? Accused { get; init; }
-
-    public IReadOnlySet<int>? Bombed { get; init; }
+    /// <summary>
+    /// An ally's choice tonight, which the rizov tell one another as they talk at night: the bot weighs it in its own.
+    /// </summary>
+    public void AllyChose(int ally, Request request)
+    {
+        if (view is not { } table || !table.Seat.IsAlly(ally))
+            return;
+        switch (request)
+        {
+            case AlCaponeShotAbilityRequest shot:
+                table.Chose(ally, RoleList.AlCapone, shot.Target);
+                break;
+            case SixthSenseAbilityRequest guess:
+                table.Chose(ally, RoleList.AlCapone, guess.Target);
+                break;
+            case MagicianShotAbilityRequest shot:
+                table.Chose(ally, RoleList.Magician, shot.Target);
+                break;
+            case BomberShotAbilityRequest shot:
+                table.Chose(ally, RoleList.Bomber, shot.Target);
+                break;
+            case PlantBombAbilityRequest bomb:
+                table.Chose(ally, RoleList.Bomber, bomb.Target, bomb.Password);
+                break;
+        }
+    }
 
     /// <summary>A response replayed to a seat that has come back: it restores what the bot knows, and asks nothing of it.</summary>
     public void Replay(Response response)
@@ -97,6 +141,9 @@ internal sealed class ServerBot(int seat, Random random)
 
     public void Hear(Response response, DateTimeOffset now)
     {
+        // The floor has changed hands; a turn of the bot's own opens its microphone again below.
+        if (VoiceRules.Changers.Contains(response.GetType()))
+            Hush();
         switch (response)
         {
             case StartGameSuccessResponseModel start:
@@ -120,7 +167,7 @@ internal sealed class ServerBot(int seat, Random random)
     private void Sit(int seats)
     {
         view = new TableView(Seat, seats, new Random(random.Next()));
-        mind = new Mind(view.Seat, new Random(random.Next()), Staging.Of(view.Seat, Spared, Accused, Bombed));
+        mind = new Mind(view.Seat, new Random(random.Next()), staging);
     }
 
     /// <summary>What the response tells the bot's memory and its view of the table.</summary>
@@ -137,6 +184,9 @@ internal sealed class ServerBot(int seat, Random random)
                 break;
             case DayAnnouncementResponse day:
                 table.SetDay(day.Day);
+                break;
+            case NightAnnouncementResponse:
+                table.Nightfall();
                 break;
             case NightActionResultResponse night:
                 memory.SawMorning([.. night.PlayersEliminatedByNightActions], night.BombedPlayer);
@@ -189,6 +239,8 @@ internal sealed class ServerBot(int seat, Random random)
             case PlayerDeathResponse:
                 table.Left(Seat);
                 plans.Clear();
+                sayings.Clear();
+                Hush();
                 break;
         }
     }
@@ -269,18 +321,37 @@ internal sealed class ServerBot(int seat, Random random)
             case SpecialInquiryAvailableResponse offer when CanSpend && offer.RemainingPurchaseCount > 0 && mind.Dice.Chance(0.1f):
                 Plan(now, 5, 40, new SpecialInquiryPurchaseRequest());
                 break;
+            case NightAnnouncementResponse when view.Seat.AmIRizov:
+                // The rizov talk their night over together; nobody else hears them.
+                Talk();
+                break;
+            case OceanAliesAnnouncementResponse team when team.OceanAndAllies?.Contains(Seat) == true:
+                Talk();
+                break;
+            case ChaosStartedAnnouncementResponse chaos when chaos.InChaosPlayers?.Contains(Seat) == true:
+                Argue(chaos, now);
+                break;
             case FinishGameResponse:
                 plans.Clear();
+                sayings.Clear();
                 break;
         }
     }
 
+    /// <summary>
+    /// The bot takes a moment over its night's choice and makes it as it sends it, so that it weighs what its allies have
+    /// chosen meanwhile.
+    /// </summary>
     private void DecideAbility(TargetedAbilityResponse ability, DateTimeOffset now, NightTactics night)
     {
+        if (ability.AvailablePlayers.Count > 0)
+            Plan(now, 1.5f, 8, () => Choose(ability, night));
+    }
+
+    private Request? Choose(TargetedAbilityResponse ability, NightTactics night)
+    {
         var offered = ability.AvailablePlayers;
-        if (offered.Count == 0)
-            return;
-        Request? request = ability switch
+        return ability switch
         {
             AlCaponeUseAbilityResponse when night.SixthSense(offered, [.. ServerTable.Deck]) is var (player, role) =>
                 new SixthSenseAbilityRequest { Target = player, PlayerRole = RoleTypes.Of(role == RoleList.DieHard ? RoleList.Doctor : role) },
@@ -307,8 +378,6 @@ internal sealed class ServerBot(int seat, Random random)
             UseOceanTeamUpAbilityResponse => Aimed(night.Awaken(offered), target => new OceanTeamUpAbilityRequest { Target = target }),
             _ => null,
         };
-        if (request is not null)
-            Plan(now, 1.5f, 8, request);
     }
 
     private static Request? Aimed(int target, Func<int, Request> request) => target >= 0 ? request(target) : null;
@@ -322,8 +391,10 @@ internal sealed class ServerBot(int seat, Random random)
         var tactics = mind!.Day;
         if (speaker == Seat)
         {
-            var speech = Math.Min(tactics.SpeechLength() * 4, length - 1);
-            if (holdsGun && isDay && tactics.DrawsGun(speaker, hasSpoken: true))
+            var drawsGun = holdsGun && isDay && tactics.DrawsGun(speaker, hasSpoken: true);
+            var speech = Speech(tactics.SpeechLength() + (drawsGun ? BotCommonPort.GunTime : 0), length);
+            Talk();
+            if (drawsGun)
                 Plan(now, speech * 0.5f, speech * 0.7f, new GunslingerShotPermissionRequest());
             // At a set moment of the speech, so that the accusation draws nothing more from the bot's dice.
             if (accusing >= 0 && accusing != Seat && view!.IsPlaying(accusing))
@@ -355,6 +426,11 @@ internal sealed class ServerBot(int seat, Random random)
         var dice = mind!.Dice;
         switch (response)
         {
+            case GameMasterChallengeSpeakingResponse turn when turn.PlayerTurnDto.CurrentTurn == Seat:
+                // The turn that the game master reserved: it says its piece and gives the floor back, as a player does.
+                Talk();
+                Plan(now, 0, 0, new SkippingSpeakRequestModel(), after: Speech(mind.Day.SpeechLength(), Seconds(turn.PlayerTurnDto)));
+                break;
             case GameMasterActionPermissionGrantedResponse when dice.Chance(0.15f):
                 Plan(now, 5, 60, new GameMasterReserveChallengeSpeakingRequest());
                 break;
@@ -382,8 +458,45 @@ internal sealed class ServerBot(int seat, Random random)
         }
     }
 
-    private void Plan(DateTimeOffset now, float least, float most, Request request) =>
-        plans.Add((now + TimeSpan.FromSeconds(Math.Max(0.1f, Wait(least, most))), request));
+    private void Plan(DateTimeOffset now, float least, float most, Request request, float after = 0) =>
+        Plan(now, least, most, () => request, after);
+
+    private void Plan(DateTimeOffset now, float least, float most, Func<Request?> request, float after = 0) =>
+        plans.Add((now + TimeSpan.FromSeconds(Math.Max(0.1f, after + Wait(least, most))), request));
+
+    /// <summary>How long the bot's speech lasts in a turn of that many seconds: what it has to say, and never the whole turn.</summary>
+    private static float Speech(float piece, float turn) => Math.Max(0.5f, Math.Min(piece, turn - 1));
+
+    /// <summary>
+    /// The three argue at once for as long as the chaos lasts: a bot has its say now and again through it, rather than once and
+    /// then nothing.
+    /// </summary>
+    private void Argue(ChaosStartedAnnouncementResponse chaos, DateTimeOffset now)
+    {
+        Talk();
+        var length = (float)(chaos.EndTime - chaos.StartTime).TotalSeconds;
+        for (var from = BotVoiceGap; from + BotVoiceGap < length; from += BotVoiceGap)
+            sayings.Add(now + TimeSpan.FromSeconds(from + Wait(0, BotVoiceGap / 2)));
+    }
+
+    // A bot's saying lasts some seconds; in a long stretch of talk it starts another after about this long.
+    private const float BotVoiceGap = 12;
+
+    private void Talk()
+    {
+        if (Voice is null)
+            return;
+        Voice.ActivateUserTalkAbility();
+        IsTalking = true;
+    }
+
+    private void Hush()
+    {
+        if (!IsTalking)
+            return;
+        Voice?.DeactivateUserTalkAbility();
+        IsTalking = false;
+    }
 
     /// <summary>A moment between the two, drawn from the dice unless there is nothing to choose.</summary>
     private float Wait(float least, float most) => most <= least ? least : mind!.Dice.Between(least, most);

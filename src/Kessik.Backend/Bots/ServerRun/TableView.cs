@@ -53,4 +53,11 @@ internal sealed class TableView
     }
 
     public void SetDay(int day) => game.SetDayNumber(day);
+
+    /// <summary>A new night: last night's choices are of no more use.</summary>
+    public void Nightfall() => game.playerController.ResetNightActionsData();
+
+    /// <summary>A choice of tonight that this seat has been told of.</summary>
+    public void Chose(int selector, RoleList role, int target, int abilityData = 0) =>
+        game.playerController.AddNightActionData(new(selector, role, target, abilityData: abilityData));
 }

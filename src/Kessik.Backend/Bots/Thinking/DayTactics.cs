@@ -13,6 +13,9 @@ internal class DayTactics(SeatView view, SeatMemory memory, Suspicions suspicion
     /// <summary>What the seat has witnessed.</summary>
     protected SeatMemory Memory => memory;
 
+    /// <summary>The table as the seat sees it.</summary>
+    protected SeatView View => view;
+
     /// <summary>How few of the others the bot suspects enough to vote against; fewer each day that a stalemate lasts.</summary>
     private float Severity => severity + (memory.IsStalemate ? 0.25f * (memory.QuietDays - 1) : 0);
 

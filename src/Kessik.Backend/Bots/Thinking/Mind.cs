@@ -1,10 +1,12 @@
+using Kessik.Backend.Bots.Staging;
+
 namespace Kessik.Backend.Bots.Thinking;
 
 /// <summary>All that one bot knows and wants. The ports tell its memory what happens, and ask its tactics what to do.</summary>
 internal sealed class Mind
 {
     /// <param name="staging">A test's hold on the table; none in play.</param>
-    public Mind(SeatView view, Random random, Staging? staging = null)
+    public Mind(SeatView view, Random random, TableStaging? staging = null)
     {
         View = view;
         Dice = new(random);
@@ -17,9 +19,9 @@ internal sealed class Mind
         }
         else
         {
-            Suspicions = new StagedSuspicions(staging, Memory, Dice);
-            Day = new StagedDayTactics(staging, Memory, Suspicions, Dice);
-            Night = new StagedNightTactics(staging, Memory, Suspicions, Dice);
+            Suspicions = new StagedSuspicions(staging, view, Memory, Dice);
+            Day = new StagedDayTactics(staging, view, Memory, Suspicions, Dice);
+            Night = new StagedNightTactics(staging, view, Memory, Suspicions, Dice);
         }
 
         Letters = new(view, Memory, Suspicions, Dice);

@@ -9,6 +9,9 @@ internal class NightTactics(SeatView view, SeatMemory memory, Suspicions suspici
     /// <summary>What the seat has witnessed.</summary>
     protected SeatMemory Memory => memory;
 
+    /// <summary>The table as the seat sees it.</summary>
+    protected SeatView View => view;
+
     /// <summary>The doctor guards whom the rizov would want gone, and itself no oftener than another.</summary>
     public int Heal(List<int> offered) => dice.Best(offered, id => id == view.Me ? 0.3f : -suspicions.Of(id) / 3, whim: 0.8f);
 

@@ -21,6 +21,9 @@ internal class Suspicions(SeatView view, SeatMemory memory, Dice dice)
     /// <summary>What the seat has witnessed.</summary>
     protected SeatMemory Memory => memory;
 
+    /// <summary>The table as the seat sees it.</summary>
+    protected SeatView View => view;
+
     // First impressions, without which a first day would have nothing to talk about.
     private readonly float[] hunches = [.. Enumerable.Range(0, view.Seats).Select(_ => dice.Between(-0.4f, 0.4f))];
 

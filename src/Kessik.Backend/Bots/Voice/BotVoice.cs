@@ -14,9 +14,10 @@ namespace Kessik.Backend.Bots.Voice;
 /// so that it is heard, or not, just as a person would be: when the match opens its microphone, it talks for a while in
 /// <see cref="Babble"/>, and falls silent when the microphone closes. A bot hears nothing, so deafness changes nothing.
 /// </summary>
+/// <param name="roomOf">The voice server's room for a room that the match names.</param>
 /// <param name="member">The bot's in-match id, by which listeners know whose voice it is: asked when it joins a room, since a
 /// seat's id is settled only once its player is in the match.</param>
-internal sealed class BotVoice(VoiceServer server, VoiceClock clock, string matchId, Func<int?> member, int seed)
+internal sealed class BotVoice(VoiceServer server, VoiceClock clock, Func<string, string> roomOf, Func<int?> member, int seed)
     : IVoiceChatService, IDisposable
 {
     private const byte JoinKind = 1, SoundKind = 2, LeaveKind = 3;
@@ -51,7 +52,7 @@ internal sealed class BotVoice(VoiceServer server, VoiceClock clock, string matc
         lock (gate)
         {
             Close();
-            var token = server.Tokens.Issue(VoiceAccess.RoomOf(matchId, roomId), $"{id}", VoiceAccess.Lifetime);
+            var token = server.Tokens.Issue(roomOf(roomId), $"{id}", VoiceAccess.Lifetime);
             joinRequest = [JoinKind, .. Encoding.ASCII.GetBytes(token)];
             socket = new Socket(AddressFamily.InterNetwork, SocketType.Dgram, ProtocolType.Udp);
             socket.Connect(server.Address);

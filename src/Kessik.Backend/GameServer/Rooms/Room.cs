@@ -13,6 +13,7 @@ using InterfaceAdapters.Contract.GameRoom.Interfaces;
 using InterfaceAdapters.Contract.Shared;
 using Kessik.Backend.Bots;
 using Kessik.Backend.Bots.ServerRun;
+using Kessik.Backend.Bots.Staging;
 using Kessik.Backend.GameServer.Phases;
 using Kessik.Backend.GameServer.Voice;
 using Kessik.Backend.Meta.Configuration;
@@ -20,6 +21,7 @@ using Kessik.Backend.Relay;
 using Kessik.Backend.Voice;
 using Kessik.Engine;
 using Kessik.HostRun.Content;
+using Kessik.HostRun.Context;
 using Kessik.HostRun.Rules;
 
 namespace Kessik.Backend.GameServer.Rooms;
@@ -75,6 +77,7 @@ internal sealed class Room : IMatchRoom, IVoiceTable
         // A bot never goes by the name of a person at the table.
         var taken = table.Players.Append(table.GameMaster ?? 0).Select(id => services.Players.Find(id)?.ProfileName).ToHashSet();
         var bots = new Queue<BotIdentity>(BotNames.Draw(BotNames.Count, new Random(Chance.Next())).Where(bot => !taken.Contains(bot.Name)));
+        var staging = TableStaging.Of(table.Spared, table.Accused, table.Bombed);
         seats = [.. Enumerable.Range(0, count).Select(place =>
         {
             int? account = place < ServerTable.Players
@@ -88,7 +91,11 @@ internal sealed class Room : IMatchRoom, IVoiceTable
             {
                 var bot = bots.Dequeue();
                 seat.Profile = new(place, bot.Name, bot.AvatarId, 0, $"bot-{MatchId:N}-{place}", null, SeatItems.Of([]), "");
-                seat.Bot = new ServerBot(place, new Random(Chance.Next())) { Spared = table.Spared, Accused = table.Accused, Bombed = table.Bombed };
+                // A voice draws nothing from the match's chance, so that a seed plays the same with voice and without.
+                seat.Bot = new ServerBot(place, new Random(Chance.Next()), staging)
+                {
+                    Voice = services.Voice is null ? null : services.BotVoices?.AtServerTable(place, HashCode.Combine(table.Seed, place)),
+                };
             }
 
             return seat;
@@ -96,6 +103,12 @@ internal sealed class Room : IMatchRoom, IVoiceTable
         SpecialChallengeAvailable = seats.Any(seat => seat.Account is not null);
         script = new MatchScript(this, timings);
         voice = services.Voice is { } floors ? new MatchVoice(MatchId, floors, this) : null;
+        if (voice is not null)
+        {
+            foreach (var bot in seats.Select(seat => seat.Bot?.Voice).OfType<IVoiceChatService>())
+                bot.JoinRoom(voice.Room, joinDeaf: true, onJoinComplete: null);
+        }
+
         nextToken = OpenedAt + TokenInterval;
         timer = time.CreateTimer(_ => Run(Tick), null, Timeout.InfiniteTimeSpan, Timeout.InfiniteTimeSpan);
         Run(() => { });
@@ -238,6 +251,8 @@ internal sealed class Room : IMatchRoom, IVoiceTable
         };
         if (taken && request is ExitGameRequestModel)
             seats[place].HasExited = true;
+        if (taken && request is not null)
+            TellAllies(place, request);
         if (request is not null)
             seats[place].Record(Now, request, taken);
         return taken;
@@ -371,12 +386,30 @@ internal sealed class Room : IMatchRoom, IVoiceTable
             foreach (var request in bot.Due(Now))
             {
                 request.requesterId = seat.Place;
-                seat.Record(Now, request, script.Handle(seat.Place, request));
+                var taken = script.Handle(seat.Place, request);
+                seat.Record(Now, request, taken);
+                if (taken)
+                    TellAllies(seat.Place, request);
             }
         }
 
         if (script.IsOver)
             Close();
+    }
+
+    /// <summary>
+    /// The rizov talk their night over among themselves: a rizov's choice that the match took is known to the rizov bots, as a
+    /// person at their table would tell it them.
+    /// </summary>
+    private void TellAllies(int place, Request request)
+    {
+        if (RoleSides.SideOf(script.RoleOf(place)) != TeamsideRole.Rizov)
+            return;
+        foreach (var ally in seats.Where(seat => seat.Place != place && seat.Bot is not null))
+        {
+            if (RoleSides.SideOf(script.RoleOf(ally.Place)) == TeamsideRole.Rizov)
+                ally.Bot!.AllyChose(place, request);
+        }
     }
 
     private void Close()
@@ -386,6 +419,8 @@ internal sealed class Room : IMatchRoom, IVoiceTable
         isClosed = true;
         timer.Dispose();
         voice?.Close();
+        foreach (var bot in seats.Select(seat => seat.Bot?.Voice).OfType<IDisposable>())
+            bot.Dispose();
         onClosed(this);
     }
 

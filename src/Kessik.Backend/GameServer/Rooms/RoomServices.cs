@@ -1,3 +1,4 @@
+using Kessik.Backend.Bots.Voice;
 using Kessik.Backend.Meta.Inventory;
 using Kessik.Backend.Meta.Matches;
 using Kessik.Backend.Meta.Players;
@@ -15,6 +16,9 @@ internal sealed record RoomServices(
 {
     /// <summary>The voice server's floors, on which each match decides who hears whom; none where matches have no voice.</summary>
     public VoiceFloors? Voice { get; init; }
+
+    /// <summary>The bots' voices in the voice server's rooms; none where matches have no voice.</summary>
+    public BotVoices? BotVoices { get; init; }
 
     /// <summary>Where the players' scores of their game master are kept; none where they are not.</summary>
     public GameMasterRatings? Ratings { get; init; }

@@ -3,6 +3,7 @@ using InterfaceAdapters.Contract.GameRequest;
 using InterfaceAdapters.Contract.GameRoom.Interfaces;
 using InterfaceAdapters.Contract.Match;
 using InterfaceAdapters.Contract.Shared;
+using Kessik.Backend.Bots.Voice;
 using Kessik.Backend.GameServer.Link;
 using Kessik.Backend.GameServer.Phases;
 using Kessik.Backend.Meta.Inventory;
@@ -31,11 +32,12 @@ public sealed class ServerRooms : IServerRunTables, IGameServerRooms, IVoiceSeat
     internal ServerRooms(RoomServices services, TimeProvider time, Timings? timings = null) =>
         (this.services, this.time, this.timings) = (services, time, timings);
 
-    public ServerRooms(Database store, PlayerStore players, Wallets wallets, PlayerInventories inventories, MatchSettlement settlement,
-        TimeProvider time, VoiceFloors? voice = null)
+    internal ServerRooms(Database store, PlayerStore players, Wallets wallets, PlayerInventories inventories, MatchSettlement settlement,
+        TimeProvider time, VoiceFloors? voice = null, BotVoices? botVoices = null)
         : this(new RoomServices(players, wallets, inventories, settlement, new MatchPurse(store, wallets))
         {
             Voice = voice,
+            BotVoices = botVoices,
             Ratings = new GameMasterRatings(store),
         }, time)
     {

@@ -81,10 +81,12 @@ public sealed partial class CommandFlow : ICommandFlow
         commandDealer.SendCommandToUser(command, [gameModel.relayModel?.hostId ?? 0]);
     }
 
-    public void SendGameDataToRejoinedUser(int rejoinedUserId) => commandDealer.SendCommandToUser(
-        new SendGameDataCommand(
-            NextNumber(), Day, gameModel, voiceChatRoomId, rejoinedUserId, gameModel.UpdateAndRetreiveGameData()),
-        [rejoinedUserId]);
+    /// <param name="unstarted">The commands that have reached this host and not started here, which the newcomer runs after the snapshot.</param>
+    public void SendGameDataToRejoinedUser(int rejoinedUserId, List<(int sender, int number)>? unstarted = null) =>
+        commandDealer.SendCommandToUser(
+            new SendGameDataCommand(
+                NextNumber(), Day, gameModel, voiceChatRoomId, rejoinedUserId, gameModel.UpdateAndRetreiveGameData(), unstarted),
+            [rejoinedUserId]);
 
     public void ChangeGameState(GameStates nextState) =>
         SetCommandConfigs(new ChangeGameStateCommand(NextNumber(), Day, gameModel, nextState));

@@ -53,4 +53,10 @@ public sealed class SendGameDataCommandData() : CommandData(OpCode.SendGameData)
     public string? voiceChatRoomId { get; init; }
 
     public required int rejoinedUserId { get; init; }
+
+    /// <summary>
+    /// The commands, by sender and number, that had reached the host but not yet started there when it took the snapshot: the
+    /// newcomer runs them after the snapshot, as the host does. None from a host that waited for its queue to empty.
+    /// </summary>
+    public List<(int sender, int number)>? unstarted { get; init; }
 }

@@ -82,6 +82,10 @@ public sealed partial class OnlineGamePlayStrategy
         // The end is the one step that has to be lived through, or this client would never show it.
         var ending = history.Find(old => old.Payload is FinishGameCommandData or FinishGodModeGameCommandData);
         history.RemoveAll(old => old == ending);
+        // What the host had not started when it took the snapshot is not in it: it runs here after the snapshot, as there.
+        var unstarted = ((SendGameDataCommandData)command.Payload!).unstarted ?? [];
+        var ahead = history.FindAll(old => unstarted.Contains((old.Payload!.senderDataId, old.Payload.commandNumber)));
+        history.RemoveAll(ahead.Contains);
         history.ForEach(AddToHistory);
 
         Admit(command);
@@ -90,6 +94,7 @@ public sealed partial class OnlineGamePlayStrategy
             new MatchRecollection(gameModel, commandFlow).Recall(history.Select(old => old.Payload!));
             SyncAttendance();
         }));
+        ahead.ForEach(Admit);
         if (ending is not null)
             Admit(ending);
     }
@@ -130,11 +135,11 @@ public sealed partial class OnlineGamePlayStrategy
             return;
         var round = snapshotRound;
         if (next.IsWatcher)
-            WhenAWatcherCanBeAnswered(Send);
+            WhenAWatcherCanBeAnswered(() => Send(null));
         else
-            ExecuteEmptyCommandAsNewHost(() => Ledger.WhenSettled(Send));
+            WhenAPlayerCanBeAnswered(Send);
 
-        void Send()
+        void Send(List<(int sender, int number)>? unstarted)
         {
             // The requests were dropped meanwhile, and have been asked again.
             if (round != snapshotRound)
@@ -142,13 +147,40 @@ public sealed partial class OnlineGamePlayStrategy
             Log.Info($"Sending the game data to {next.Id}");
 
             // Also to one who has left since: the relay tells snapshots apart only by their order.
-            commandFlow.SendGameDataToRejoinedUser(next.Id);
+            commandFlow.SendGameDataToRejoinedUser(next.Id, unstarted);
             if (Table.IsSeat(next.Id))
                 unhandledRejoinedPlayers.Remove(next.Id);
             snapshotsAsked.Dequeue();
             AnswerNext();
         }
     }
+
+    /// <summary>
+    /// By day a player is answered once the step under way has ended and nothing waits, so that the snapshot holds all that
+    /// was relayed. At night a host's screen runs behind the match through the narration and the parts, and a player would
+    /// sit in front of a loading screen for as long: so a player who comes back at night is answered as soon as nothing that
+    /// this host sent is still on its way back, and the snapshot names the commands that have reached the host and not yet
+    /// started, which the player then runs as the host does.
+    /// </summary>
+    private void WhenAPlayerCanBeAnswered(Action<List<(int sender, int number)>?> send)
+    {
+        // Those held back for their phase have reached this host as well.
+        var waiting = held.Select(command => command.Payload).Concat(gameModel.commandManager.Waiting)
+            .Where(IsTableCommand).Select(payload => payload!).ToList();
+        if (!IsNight(Ledger.Step) && !waiting.Exists(IsNight))
+            ExecuteEmptyCommandAsNewHost(() => Ledger.WhenSettled(() => send(null)));
+        else if (Ledger.IsAwaitingReturn)
+            context.Scheduler.After(ReturnCheck, () => WhenAPlayerCanBeAnswered(send));
+        else
+            send([.. waiting.Select(payload => (payload.senderDataId, payload.commandNumber))]);
+    }
+
+    private static bool IsNight(CommandData? step) =>
+        step is HandleIntroNightCommandData or HandleNightCommandData or WaitForNightActionsCommandData or HandleOceanNightCommandData;
+
+    /// <summary>Whether a command changes the table that a snapshot holds; messages, reactions and local commands do not.</summary>
+    private static bool IsTableCommand(CommandData? command) =>
+        command is not (null or MessageCommandData or SendGameDataCommandData or SendReactCommandData or EmptyCommandData);
 
     /// <summary>A host that was host before had its requests asked again of the host after it, which answered them.</summary>
     private void ForgetSnapshotsAsked()

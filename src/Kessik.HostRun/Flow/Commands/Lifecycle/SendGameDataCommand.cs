@@ -14,13 +14,16 @@ public sealed class SendGameDataCommand(GameModel gameModel, SendGameDataCommand
     /// <summary>A real snapshot is a few kilobytes of text.</summary>
     private const int MaxSnapshotBytes = 1 << 20;
 
+    /// <param name="unstarted">The commands that had reached the host and not started there; see <see cref="SendGameDataCommandData.unstarted"/>.</param>
     public SendGameDataCommand(
-        int commandNumber, int dayNumber, GameModel gameModel, string? voiceChatRoomId, int rejoinedUserId, GameData gameData)
+        int commandNumber, int dayNumber, GameModel gameModel, string? voiceChatRoomId, int rejoinedUserId, GameData gameData,
+        List<(int sender, int number)>? unstarted = null)
         : this(gameModel, new()
         {
             gameData = CompressAndEncodeToBase64(gameData.GetSerializeData()),
             voiceChatRoomId = voiceChatRoomId,
             rejoinedUserId = rejoinedUserId,
+            unstarted = unstarted,
         }) => Sign(commandNumber, dayNumber);
 
     protected override bool NeedsDeal => false;

@@ -18,6 +18,8 @@ namespace Kessik.Client.Match.ServerRun.Seats.Engine;
 public sealed class AvatarIconUnityView(GamePlayTheme theme = GamePlayTheme.New) : UnityView, AvatarIconView
 {
     private readonly SeatFace face = new(theme);
+    // Ripples around the frame while the seat's player is heard.
+    private readonly VoiceMeter voice = new(SeatFace.FrameSide);
     private readonly KitButton button = new();
     private readonly Image avatarFrameIcon = new Image(mode: ImageMode.Fit).Sized(SeatFace.FrameSide).Hidden();
     private readonly Image greyFrame = new Image(mode: ImageMode.Fit) { Greyscale = true, Opacity = 0 }.Sized(SeatFace.FrameSide).Hidden();
@@ -32,6 +34,11 @@ public sealed class AvatarIconUnityView(GamePlayTheme theme = GamePlayTheme.New)
     public float FrameGreyness => greyFrame.Opacity;
 
     public Sprite? Frame => avatarFrameIcon.Active ? avatarFrameIcon.Sprite : null;
+
+    /// <summary>How loud the seat's player is heard now, as its ripple shows it.</summary>
+    public float VoiceLevel => voice.Level;
+
+    public void ShowVoice(float level) => voice.Level = level;
 
     public void SetAvatarIcon(AvatarIconAsset? avatarIconAsset) =>
         face.Picture = avatarIconAsset is UnityAvatarAsset avatar ? avatar.GetIcon() : null;
@@ -68,7 +75,7 @@ public sealed class AvatarIconUnityView(GamePlayTheme theme = GamePlayTheme.New)
     {
         button.SetClicked(() => clicked?.Invoke());
         return button.Sized(SeatFace.FrameSide).At(Anchor.Center, 0, SeatFace.Rise)
-            .Holding(face.Node.At(Anchor.Center), avatarFrameIcon.At(Anchor.Center), greyFrame.At(Anchor.Center));
+            .Holding(voice.At(Anchor.Center), face.Node.At(Anchor.Center), avatarFrameIcon.At(Anchor.Center), greyFrame.At(Anchor.Center));
     }
 }
 

@@ -4,6 +4,8 @@ using GameRules.Application.Contract.Boundary.Output.Responses.SpecialChallenge;
 using InterfaceAdapters.Contract.GameResponse;
 using Kessik.Client.Match.ServerRun.Day.Speaking;
 using Kessik.Client.Match.ServerRun.Model;
+using Kessik.Client.Match.ServerRun.Seats;
+using Kessik.Client.Match.Voice;
 
 namespace Kessik.Client.Match.ServerRun.Voice.Routing;
 
@@ -30,6 +32,7 @@ public sealed partial class VoiceChatPresenter :
     private bool isJoinedToRoom;
     private bool canContinueExecuteCachedMethods = true;
     private Action? lastResponseAction;
+    private SeatVoiceMeters? meters;
 
     public VoiceChatPresenter(VoiceChat voiceChat, GameModel gameModel)
     {
@@ -62,7 +65,17 @@ public sealed partial class VoiceChatPresenter :
         allPlayerId.AddRange(players ?? []);
         if (gameMaster is { } id)
             allPlayerId.Add(id);
+        ShowWhoIsHeard();
         JoinToChatRoom(matchId).Run(nameof(VoiceChatPresenter));
+    }
+
+    /// <summary>The seats ripple while their players are heard here, once, for the match's whole scene.</summary>
+    private void ShowWhoIsHeard()
+    {
+        if (meters is not null || voiceChat is not IHeardVoices voices || Stage.Find<PlayerInfoViewFactory>() is not { } seats)
+            return;
+        meters = new SeatVoiceMeters(voices, seats, () => allPlayerId, MyId);
+        meters.Start();
     }
 
     private void Live<T>(T response, Action<T> rule, bool clearsCache)

@@ -1,50 +1,21 @@
+using Kessik.Backend.Bots.Thinking;
 using Kessik.HostRun.Rules.Roles;
 
-namespace Kessik.Backend.Bots.Thinking;
-
-/// <summary>
-/// A test's hold on the bots of its table: seats that every bot stands by, whatever its side, seats that every bot stands
-/// against, and seats that carry the bomb. Only a test injects it (through <see cref="Relay.TableDraws"/>); the bots of a table in play think without it.
-/// </summary>
-internal sealed class Staging(SeatView view, IReadOnlySet<int> spared, IReadOnlySet<int> accused, IReadOnlySet<int> bombed)
-{
-    // Beyond any friend, so that every other player is suspected before a spared one.
-    public const float SparedSuspicion = -10;
-
-    public SeatView View => view;
-
-    public bool IsSpared(int id) => spared.Contains(id);
-
-    /// <summary>
-    /// Whether the bot stands by a spared seat now. Not in a stalemate: where the spared are all that the bots could turn on,
-    /// the match would never end.
-    /// </summary>
-    public bool Spares(int id, SeatMemory memory) => IsSpared(id) && !memory.IsStalemate;
-
-    public bool IsAccused(int id) => accused.Contains(id);
-
-    public bool IsBombed(int id) => bombed.Contains(id);
-
-    /// <summary>A staging, or none where the test stages nothing.</summary>
-    public static Staging? Of(SeatView view, IReadOnlySet<int>? spared, IReadOnlySet<int>? accused, IReadOnlySet<int>? bombed = null) =>
-        spared is null && accused is null && bombed is null
-            ? null
-            : new(view, spared ?? new HashSet<int>(), accused ?? new HashSet<int>(), bombed ?? new HashSet<int>());
-}
+namespace Kessik.Backend.Bots.Staging;
 
 /// <summary>Trusts a spared seat above anybody.</summary>
-internal sealed class StagedSuspicions(Staging staging, SeatMemory memory, Dice dice) : Suspicions(staging.View, memory, dice)
+internal sealed class StagedSuspicions(TableStaging staging, SeatView view, SeatMemory memory, Dice dice) : Suspicions(view, memory, dice)
 {
     public override float Of(int player) =>
-        staging.Spares(player, Memory) && player != staging.View.Me ? Staging.SparedSuspicion : base.Of(player);
+        staging.Spares(player, Memory) && player != View.Me ? TableStaging.SparedSuspicion : base.Of(player);
 }
 
 /// <summary>
 /// Gives a spared seat the floor whenever it asks, and never votes it to defence or out; votes every accused seat to defence,
 /// and out when it defends alone. The guardian leaves a bombed seat's bomb to its carrier.
 /// </summary>
-internal sealed class StagedDayTactics(Staging staging, SeatMemory memory, Suspicions suspicions, Dice dice)
-    : DayTactics(staging.View, memory, suspicions, dice)
+internal sealed class StagedDayTactics(TableStaging staging, SeatView view, SeatMemory memory, Suspicions suspicions, Dice dice)
+    : DayTactics(view, memory, suspicions, dice)
 {
     public override bool AsksForChallenge(int speaker) => staging.IsSpared(speaker) || base.AsksForChallenge(speaker);
 
@@ -60,10 +31,10 @@ internal sealed class StagedDayTactics(Staging staging, SeatMemory memory, Suspi
     /// </summary>
     public override int ChooseExile(IReadOnlyCollection<int> defenders)
     {
-        var view = staging.View;
         var accused = defenders.Where(staging.IsAccused).Order().ToList();
         if (accused.Count == 0)
             return base.ChooseExile(defenders);
+        var view = View;
         var voters = Enumerable.Range(0, view.Players)
             .Where(id => view.IsPlaying(id) && !defenders.Contains(id) && !staging.IsSpared(id)).ToList();
         return accused[Math.Max(0, voters.IndexOf(view.Me)) % accused.Count];
@@ -83,8 +54,8 @@ internal sealed class StagedDayTactics(Staging staging, SeatMemory memory, Suspi
 /// Aims no shot, bomb, gun or night's ability at a spared seat; a spared bomber sets the bomb at once. The bomber plants the
 /// bomb on a bombed seat whenever one is offered, spared or not, and no shot is aimed at one, so that its bomb plays out.
 /// </summary>
-internal sealed class StagedNightTactics(Staging staging, SeatMemory memory, Suspicions suspicions, Dice dice)
-    : NightTactics(staging.View, memory, suspicions, dice)
+internal sealed class StagedNightTactics(TableStaging staging, SeatView view, SeatMemory memory, Suspicions suspicions, Dice dice)
+    : NightTactics(view, memory, suspicions, dice)
 {
     public override int Snipe(IEnumerable<int> offered) => base.Snipe(Unspared(offered).Where(id => !staging.IsBombed(id)));
 
@@ -95,13 +66,13 @@ internal sealed class StagedNightTactics(Staging staging, SeatMemory memory, Sus
 
     public override int Enchant(List<int> offered) => base.Enchant(Unspared(offered));
 
-    protected override bool KeepsTheBomb() => !staging.IsSpared(staging.View.Me) && base.KeepsTheBomb();
+    protected override bool KeepsTheBomb() => !staging.IsSpared(View.Me) && base.KeepsTheBomb();
 
     protected override bool IsFairGame(int player) =>
         base.IsFairGame(player) && !staging.Spares(player, Memory) && !staging.IsBombed(player);
 
     protected override int StagedCarrier(List<int> offered) =>
-        offered.FirstOrDefault(id => staging.IsBombed(id) && id != staging.View.Me && !staging.View.IsAlly(id), -1);
+        offered.FirstOrDefault(id => staging.IsBombed(id) && id != View.Me && !View.IsAlly(id), -1);
 
     private List<int> Unspared(IEnumerable<int> offered) => [.. offered.Where(id => !staging.Spares(id, Memory))];
 }

@@ -1,0 +1,74 @@
+using Kessik.Backend.Bots;
+using Kessik.Backend.Relay;
+using Kessik.Engine.Headless;
+using Kessik.HostRun.Flow;
+using Kessik.HostRun.Flow.Host;
+using Kessik.HostRun.Flow.Payloads;
+using Kessik.HostRun.Presence;
+
+namespace Kessik.Backend.Tests.Matches;
+
+public sealed class NightRejoinTests
+{
+    /// <summary>
+    /// A player who drops out in the night and comes back, at a table that a bot hosts: the host's night steps run for as long
+    /// as the screen's do, and the player must not sit out the rest of one before seeing the table again.
+    /// </summary>
+    [Theory]
+    [InlineData(typeof(HandleNightCommandData), 1)]
+    [InlineData(typeof(HandleNightCommandData), 6)]
+    [InlineData(typeof(WaitForThirdPartOfTheNightActionsCommandData), 2)]
+    public void A_player_who_comes_back_in_the_night_is_at_the_table_at_once(Type step, float secondsIn)
+    {
+        var clock = new VirtualClock(new DateTimeOffset(2025, 3, 21, 18, 0, 0, TimeSpan.Zero));
+        var random = new Random(3);
+        const int Me = 11;
+        var handler = new MatchHandler(
+            [.. Enumerable.Range(0, 12).Select(id => new MatchSeat(new($"n{id}", "1", 1000 + id, $"p{id}"), IsBot: id != Me))],
+            clock);
+        var keys = new KeyContaioner("a key", new byte[16]);
+        List<Bot> bots = [.. Enumerable.Range(0, Me).Select(id => new Bot(handler, $"p{id}", keys, clock, random.Next()))];
+        bots.ForEach(bot => bot.Join());
+        var player = new Player(handler, $"p{Me}", clock, random.Next(), isRejoining: false);
+        player.Transport.Join();
+
+        void RunUntil(Func<bool> isDone, double most = 3600)
+        {
+            var limit = clock.GetUtcNow().AddSeconds(most);
+            while (!isDone() && clock.GetUtcNow() < limit)
+            {
+                var due = bots.Select(bot => bot.TimeUntilDue).Append(handler.TimeUntilDue).Append(player.Context.TimeUntilDue).Min();
+                clock.Advance(due is { } soon && soon < TimeSpan.FromSeconds(0.1) ? soon : TimeSpan.FromSeconds(0.1));
+                handler.Tick();
+                foreach (var bot in bots.Where(bot => bot.TimeUntilDue <= TimeSpan.Zero))
+                    bot.Tick();
+                player.Context.Tick();
+            }
+        }
+
+        // The step on the bots' screens, which take their time over each as a person's does.
+        CommandData? HostStep() =>
+            bots[0].Game?.commandManager.History.Select(command => command.Payload).LastOrDefault(past => past is not null && StepLedger.IsStep(past.opCode));
+        RunUntil(() => HostStep()?.GetType() == step && player.Game.dayCounter >= 1 && player.Table.IsPlaying(Me));
+        Assert.True(HostStep()?.GetType() == step, $"the match never came to a night with the player in it, at {HostStep()}");
+        RunUntil(() => false, secondsIn);
+        player.Transport.LeaveMatch();
+        RunUntil(() => false, 1);
+
+        player = new Player(handler, $"p{Me}", clock, random.Next(), isRejoining: true);
+        player.Transport.Join();
+        var back = clock.GetUtcNow();
+        RunUntil(() => player.Step is not null, 60);
+
+        Assert.NotNull(player.Step);
+        Assert.InRange((clock.GetUtcNow() - back).TotalSeconds, 0, 3);
+
+        // What the host had not yet shown when it answered, the player runs after the snapshot: the two agree by the morning.
+        var returned = player;
+        RunUntil(() => returned.Step is DayAnnouncementCommandData && HostStep() is DayAnnouncementCommandData, 120);
+        var (mine, theirs) = (player.Game, bots[1].Game!);
+        Assert.Equal(
+            (theirs.dayCounter, theirs.currentGameState, string.Join(' ', theirs.playerController.spectatorsId)),
+            (mine.dayCounter, mine.currentGameState, string.Join(' ', mine.playerController.spectatorsId)));
+    }
+}
