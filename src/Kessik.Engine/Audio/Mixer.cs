@@ -25,8 +25,14 @@ public static class Mixer
     /// </summary>
     internal const float StartStep = 1f / 96;
 
-    /// <summary>Up to here the sum is left as it is; above, it bends towards 1 instead of clipping.</summary>
-    private const float Knee = 0.7f;
+    /// <summary>
+    /// Nothing that the speaker is handed goes above −3 dBFS, however many sounds meet: a tap over the home page's music
+    /// peaks no higher than a line of the narrator at the table.
+    /// </summary>
+    public const float Ceiling = 0.707f;
+
+    /// <summary>Up to here (−6 dBFS) the sum is left as it is; above, it bends towards the ceiling instead of clipping.</summary>
+    private const float Knee = 0.5f;
 
     private static readonly Lock Gate = new();
     private static long underruns;
@@ -87,7 +93,7 @@ public static class Mixer
         foreach (ref var sample in output)
         {
             if (Math.Abs(sample) > Knee)
-                sample = MathF.CopySign(Knee + (1 - Knee) * MathF.Tanh((Math.Abs(sample) - Knee) / (1 - Knee)), sample);
+                sample = MathF.CopySign(Knee + (Ceiling - Knee) * MathF.Tanh((Math.Abs(sample) - Knee) / (Ceiling - Knee)), sample);
             sample *= volume;
         }
 
