@@ -9,7 +9,6 @@ namespace Kessik.Client.Match.HostRun.Screen.Ports;
 // Speaking turns, challenges, emotes and reactions, and the timers the flow controls.
 public partial class UICommonPort
 {
-    private const float SpeakingMusicVolume = 0.3f;
 
     public void ActivateVoice(
         int currentSpeakerId,
@@ -41,6 +40,7 @@ public partial class UICommonPort
 
         if (handshakeDetails.isHandshake)
         {
+            PlayMusic(TableMoment.LastThree);
             timer = timersConfig.HandshakeSpeak;
         }
         else
@@ -148,10 +148,8 @@ public partial class UICommonPort
             return;
         }
 
-        if (!IsPlayAlready(SoundType.SpeakingMusic))
-            PlayMusic(SoundType.SpeakingMusic, SpeakingMusicVolume);
-        if (currentSpeakerId == GetMyId())
-            StopMusic();
+        // One's own turn keeps the day's music, under one's voice, rather than leave the speaker in silence.
+        PlayMusic(TableMoment.Day);
         presenterManager.StopTimer(false, true);
     }
 
