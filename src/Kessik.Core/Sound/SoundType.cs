@@ -159,4 +159,7 @@ public enum SoundType
     StartGame = 153,
     RewardReceiverMagic = 154,
     RewardReceiverWhoosh = 155,
+
+    /// <summary>The narrator's line for the Roriva's win, which has no other of its own.</summary>
+    RorivaWin = 156,
 }

@@ -6,10 +6,16 @@ namespace Kessik.Desktop.Sound;
 
 /// <summary>
 /// Plays the mixer on the system's speaker, and lends the engine its microphone. Where there is none, the game is silent.
+/// The speaker plays from its stream's queue on the system's own thread, which runs nothing of ours; the mix is put in ahead
+/// of it (<see cref="MixAhead"/>), so that a pause of the runtime or a busy machine only eats into what is queued.
 /// </summary>
-internal sealed unsafe class SoundDevices : IMicrophone, IMMDeviceEnumerator, IDisposable
+internal sealed unsafe class SoundDevices : IMicrophone, IMMDeviceEnumerator, ISpeakerQueue, IDisposable
 {
-    private const int SamplesPerRead = 1024;
+    /// <summary>
+    /// The device's own buffer, in frames: twice the system's usual at this rate (43 ms), so that the sound server's turns come
+    /// less often and a late one still finds a buffer to play.
+    /// </summary>
+    private const string DeviceFrames = "2048";
 
     /// <summary>A recording that nobody has read for a second is of no use to a conversation, and must not pile up.</summary>
     private const int MostRecordedBytes = Mixer.SampleRate * sizeof(float);
@@ -19,6 +25,7 @@ internal sealed unsafe class SoundDevices : IMicrophone, IMMDeviceEnumerator, ID
     private SDL_AudioStream* speaker;
     private SDL_AudioStream* microphone;
     private readonly List<IMMNotificationClient> watchers = [];
+    private MixAhead? mixing;
 
     public SoundDevices()
     {
@@ -67,6 +74,26 @@ internal sealed unsafe class SoundDevices : IMicrophone, IMMDeviceEnumerator, ID
         }
     }
 
+    public int Queued
+    {
+        get
+        {
+            lock (gate)
+                return speaker is null ? 0 : Math.Max(0, SDL_GetAudioStreamQueued(speaker)) / sizeof(float);
+        }
+    }
+
+    public void Put(ReadOnlySpan<float> samples)
+    {
+        lock (gate)
+        {
+            if (speaker is null)
+                return;
+            fixed (float* first = samples)
+                SDL_PutAudioStreamData(speaker, (nint)first, samples.Length * sizeof(float));
+        }
+    }
+
     public bool Start()
     {
         opening.Join();
@@ -107,6 +134,9 @@ internal sealed unsafe class SoundDevices : IMicrophone, IMMDeviceEnumerator, ID
         Microphone.Current = null;
         (AudioEndpoints.Enumerator, AudioEndpoints.Reopen) = (null, null);
         opening.Join();
+        mixing?.Dispose();
+        if (mixing is not null)
+            Log.Info($"[Sound]: the speaker ran out of sound {Mixer.Underruns} times");
         Stop();
         SDL_DestroyAudioStream(speaker);
         speaker = null;
@@ -120,18 +150,6 @@ internal sealed unsafe class SoundDevices : IMicrophone, IMMDeviceEnumerator, ID
         if (stream is not null)
             SDL_ResumeAudioStreamDevice(stream);
         return stream;
-    }
-
-    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
-    private static void Feed(nint _, SDL_AudioStream* stream, int wantedBytes, int totalBytes)
-    {
-        var samples = stackalloc float[SamplesPerRead];
-        for (var left = wantedBytes / sizeof(float); left > 0; left -= SamplesPerRead)
-        {
-            var count = Math.Min(left, SamplesPerRead);
-            Mixer.Read(new(samples, count));
-            SDL_PutAudioStreamData(stream, (nint)samples, count * sizeof(float));
-        }
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
@@ -158,16 +176,23 @@ internal sealed unsafe class SoundDevices : IMicrophone, IMMDeviceEnumerator, ID
         lock (gate)
         {
             SDL_DestroyAudioStream(speaker);
-            speaker = Open(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &Feed);
+            speaker = Open(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, null);
         }
     }
 
     private void OpenSpeaker()
     {
         HushAlsa();
+        SDL_SetHint(SDL_HINT_AUDIO_DEVICE_SAMPLE_FRAMES, DeviceFrames);
         if (SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
-            speaker = Open(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &Feed);
+        {
+            lock (gate)
+                speaker = Open(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, null);
+        }
+
         if (speaker is null)
             Log.Info($"[Sound]: there is no speaker, so the game is silent ({SDL_GetError()})");
+        else
+            mixing = new MixAhead(this);
     }
 }

@@ -57,13 +57,15 @@ public sealed class AudioSource : Component
         }
     }
 
-    public void Play()
+    /// <param name="fadeIn">Seconds in which it comes up from nothing to its volume, as a piece of music takes over from another.</param>
+    public void Play(float fadeIn = 0)
     {
         Stop();
         if (Clip is null || !IsActiveAndEnabled)
             return;
         (position, positionTime, queued) = (0, Clock.RealTime, null);
-        Mixer.Add(channel = new(playing = Clip, Volume) { Pitch = Pitch, Loop = Loop });
+        var rise = Volume > 0 ? Math.Min(Mixer.StepOver(fadeIn) * Volume, Mixer.StartStep) : Mixer.StartStep;
+        Mixer.Add(channel = new(playing = Clip, Volume) { Pitch = Pitch, Loop = Loop, RiseStep = rise });
     }
 
     /// <summary>
@@ -83,10 +85,14 @@ public sealed class AudioSource : Component
         Mixer.Follow(channel!, next);
     }
 
-    public void Stop()
+    /// <param name="fadeOut">
+    /// Seconds in which what plays dies away, in the mixer, whatever becomes of the source meanwhile: a source that is let go
+    /// of, or plays something else, does not cut it short.
+    /// </param>
+    public void Stop(float fadeOut = 0)
     {
         if (channel is not null)
-            Mixer.Release(channel);
+            Mixer.Release(channel, fadeOut);
         channel = null;
     }
 

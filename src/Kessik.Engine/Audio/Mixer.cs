@@ -1,7 +1,8 @@
 namespace Kessik.Engine.Audio;
 
 /// <summary>
-/// Sums everything that is playing. A host with a speaker pulls the result with <see cref="Read"/>, on any thread.
+/// Sums everything that is playing. A host with a speaker pulls the result with <see cref="Read"/>, on any thread, or has it
+/// mixed ahead into the speaker's queue (<see cref="MixAhead"/>).
 /// </summary>
 public static class Mixer
 {
@@ -22,12 +23,19 @@ public static class Mixer
     /// A sound starts from nothing and reaches its volume in 2 ms, as a struck note does: a clip whose first sample is not 0,
     /// such as a loop whose last notes ring into its start, would otherwise click.
     /// </summary>
-    private const float StartStep = 1f / 96;
+    internal const float StartStep = 1f / 96;
 
-    /// <summary>Up to here the sum is left as it is; above, it bends towards 1 instead of clipping.</summary>
-    private const float Knee = 0.7f;
+    /// <summary>
+    /// Nothing that the speaker is handed goes above −3 dBFS, however many sounds meet: a tap over the home page's music
+    /// peaks no higher than a line of the narrator at the table.
+    /// </summary>
+    public const float Ceiling = 0.707f;
+
+    /// <summary>Up to here (−6 dBFS) the sum is left as it is; above, it bends towards the ceiling instead of clipping.</summary>
+    private const float Knee = 0.5f;
 
     private static readonly Lock Gate = new();
+    private static long underruns;
     private static readonly List<Channel> Channels = [];
     private static readonly List<ILiveSound> LiveSounds = [];
 
@@ -43,6 +51,14 @@ public static class Mixer
 
     /// <summary>Called with each read's samples, after they are mixed.</summary>
     public static Listener? Recorder { get; set; }
+
+    /// <summary>
+    /// The times that the speaker ran out of samples since the game started, and played silence of its own in the middle of
+    /// what it was given: each one a drop-out that the player heard.
+    /// </summary>
+    public static long Underruns => Interlocked.Read(ref underruns);
+
+    public static void CountUnderrun() => Interlocked.Increment(ref underruns);
 
     /// <summary>Plays <paramref name="sound"/> until it is disconnected. It never gives way to other sounds.</summary>
     public static void Connect(ILiveSound sound)
@@ -77,7 +93,7 @@ public static class Mixer
         foreach (ref var sample in output)
         {
             if (Math.Abs(sample) > Knee)
-                sample = MathF.CopySign(Knee + (1 - Knee) * MathF.Tanh((Math.Abs(sample) - Knee) / (1 - Knee)), sample);
+                sample = MathF.CopySign(Knee + (Ceiling - Knee) * MathF.Tanh((Math.Abs(sample) - Knee) / (Ceiling - Knee)), sample);
             sample *= volume;
         }
 
@@ -100,11 +116,15 @@ public static class Mixer
             channel.Next = next;
     }
 
-    internal static void Release(Channel channel)
+    /// <param name="fade">Seconds from its volume to nothing; at least the 10 ms that keep it from clicking.</param>
+    internal static void Release(Channel channel, float fade = 0)
     {
         lock (Gate)
-            channel.IsReleased = true;
+            channel.Release(fade);
     }
+
+    /// <summary>A volume step for each sample that goes from nothing to full in <paramref name="seconds"/>.</summary>
+    internal static float StepOver(float seconds) => seconds > 0 ? 1 / (seconds * SampleRate) : float.PositiveInfinity;
 
     internal static void Reset()
     {
@@ -114,6 +134,8 @@ public static class Mixer
                 Remove(Channels.Count - 1);
             LiveSounds.Clear();
         }
+
+        Interlocked.Exchange(ref underruns, 0);
     }
 
     /// <summary>The source that started a channel may hold it long after it ends, but not what it played.</summary>
@@ -143,6 +165,11 @@ public static class Mixer
         public bool Loop { get; set; }
         public bool IsReleased { get; set; }
 
+        /// <summary>How fast it comes in: in 2 ms, unless it fades in slower.</summary>
+        public float RiseStep { get; init; } = StartStep;
+
+        private float fallStep = VolumeStep;
+
         /// <summary>Played from the sample after this clip's last, so that nothing is heard between them.</summary>
         public AudioClip? Next
         {
@@ -152,6 +179,13 @@ public static class Mixer
                 field = value;
                 makingNext = null;
             }
+        }
+
+        /// <summary>Dies away from where it is to nothing in <paramref name="fade"/> seconds, or at once.</summary>
+        public void Release(float fade)
+        {
+            IsReleased = true;
+            fallStep = gain > 0 ? Math.Min(VolumeStep, StepOver(fade) * gain) : VolumeStep;
         }
 
         /// <summary>Once it is out of the mix, for good.</summary>
@@ -197,7 +231,7 @@ public static class Mixer
 
                 var index = (int)position;
                 var following = index + 1 < samples.Length ? samples[index + 1] : Loop ? samples[0] : 0;
-                var step = hasStarted ? VolumeStep : StartStep;
+                var step = IsReleased ? fallStep : !hasStarted ? RiseStep : VolumeStep;
                 gain += Math.Clamp(target - gain, -step, step);
                 hasStarted |= gain >= target;
                 sum += gain * float.Lerp(samples[index], following, (float)(position - index));

@@ -54,7 +54,7 @@ public static class NarratorLines
         (NarratorMood.Cheering, 2,
             [GratefulReactionToInquiry, CorrectPasswordGuardian, ProAfterSuccsessShot, RizovGoodJob, RizovBrovo]),
         (NarratorMood.Cheering, 2.5f, [TobrikDialogue, TobrikJoke, WeDoNotHaveAnyDeadsLastNight]),
-        (NarratorMood.Cheering, 3.5f, [FirstTimeGreeting, RizovWin, CityWin, RizovCleanSheet, CityCleanSheet]),
+        (NarratorMood.Cheering, 3.5f, [FirstTimeGreeting, RizovWin, CityWin, RorivaWin, RizovCleanSheet, CityCleanSheet]),
     ];
 
     public static IReadOnlyDictionary<SoundType, NarratorLine> All { get; } = Table

@@ -30,13 +30,13 @@ public sealed class AudioTests
     }
 
     [Fact]
-    public void Many_sounds_do_not_clip_and_destroyed_ones_fade_out_without_a_click()
+    public void Many_sounds_stay_under_the_ceiling_and_destroyed_ones_fade_out_without_a_click()
     {
         using var game = new HeadlessGame();
         var node = game.Show(new Node());
         for (var i = 0; i < 3; i++)
             node.Attach(new AudioSource { Clip = Level }).Play();
-        Assert.All(Listen(0.01)[StartRamp..], sample => Assert.InRange(sample, 0.9f, 0.9999f));
+        Assert.All(Listen(0.01)[StartRamp..], sample => Assert.InRange(sample, Mixer.Ceiling - 0.01f, Mixer.Ceiling));
 
         node.DestroyNow();
         var tail = Listen(0.05);

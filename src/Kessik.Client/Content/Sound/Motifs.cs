@@ -19,7 +19,7 @@ internal static class Motifs
 
     private const int Ways = 4;
 
-    private static readonly HashSet<SoundType> Recurring = [SoundType.GameStagesNextPlayer, SoundType.WhoWantsToVote];
+    private static readonly HashSet<SoundType> Recurring = [SoundType.GameStagesNextPlayer, SoundType.WhoWantsToVote, SoundType.OtherPlayer];
 
     public static IReadOnlyList<Score> For(SoundType sound, NarratorLine line) =>
         [.. Enumerable.Range(0, Recurring.Contains(sound) ? Ways : 1).Select(way => Say(sound, line, way))];

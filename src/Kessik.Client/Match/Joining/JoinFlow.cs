@@ -1,5 +1,4 @@
 using Features.Core.DataManagement;
-using Features.LayerOne.Sound;
 using Kessik.Client.App.Boot;
 using Kessik.Client.App.MetaFeatures;
 using Kessik.Client.Match.HostRun.GameMaster;
@@ -113,12 +112,12 @@ public sealed class JoinFlow(JoinKind kind)
     }
 
     /// <summary>
-    /// Takes the player into the match's scene: the music stops, the closable popups close, the match is remembered and the
-    /// social channel rests. <paramref name="leaving"/> lets go of what only this kind held.
+    /// Takes the player into the match's scene: the closable popups close, the match is remembered and the social channel
+    /// rests. The music goes on while the scene loads, until the table's own takes over from it. <paramref name="leaving"/>
+    /// lets go of what only this kind held.
     /// </summary>
     public void EnterMatchScene(Action? leaving = null)
     {
-        ServiceLocator.FindOrNull<AudioManager>()?.StopMusic();
         PrimitiveGameManager.PopupAndStateManagerInstance.CloseAllClosablePopup();
         var rawMatchId = Port.GetMatchId();
         Log.Info($"rawMatchId : {rawMatchId}");

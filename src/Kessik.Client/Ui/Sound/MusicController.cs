@@ -9,6 +9,12 @@ internal sealed class MusicController : Component
 
     private const float TrackLead = 2;
 
+    /// <summary>
+    /// How long the music that is stopped takes to die away, and a playlist's first track to come in: one piece hands over to
+    /// the next with neither a cut nor a hole between them.
+    /// </summary>
+    public const float CrossFade = 2.5f;
+
     private MusicPlayer? currentMusicPlayer;
     private float masterVolume = 1;
 
@@ -30,9 +36,9 @@ internal sealed class MusicController : Component
 
     public void StopMusic(float timeStop)
     {
-        // The players of this moment: music started while they linger is not theirs to end.
+        // The players of this moment: music started while they die away is not theirs to end.
         foreach (var player in Node.Children)
-            player.Destroy(timeStop);
+            player.Get<MusicPlayer>()?.FadeAway(timeStop, CrossFade);
         StopAllRoutines();
         (currentMusic, currentSoundType) = (null, SoundType.Default);
     }
@@ -72,7 +78,7 @@ internal sealed class MusicController : Component
     private IEnumerable<Yield> PlayList(AudioClip[] tracks, float volume)
     {
         var player = currentMusicPlayer = Instantiate<MusicPlayer>(Node);
-        player.ShufflePlayMusic(currentMusic = tracks[0], volume * masterVolume);
+        player.ShufflePlayMusic(currentMusic = tracks[0], volume * masterVolume, fadeIn: CrossFade);
         for (var position = 0; ; currentMusic = tracks[position])
         {
             // The next track is handed to the mixer before this one ends, and follows it from the next sample: a track that

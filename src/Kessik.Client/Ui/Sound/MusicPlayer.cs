@@ -26,8 +26,8 @@ internal sealed class MusicPlayer : Component
         fadeIn = StartRoutine(AudioFadeOutFadeIn.FadeIn(audioSource, fadeTime, volume));
     }
 
-    /// <summary>Plays a track of a playlist, at full volume from its start to its end.</summary>
-    public void ShufflePlayMusic(AudioClip clip, float volume) => Begin(clip, volume, loop: false);
+    /// <summary>Plays a track of a playlist, at full volume from its start, or from a fade-in, to its end.</summary>
+    public void ShufflePlayMusic(AudioClip clip, float volume, float fadeIn = 0) => Begin(clip, volume, loop: false, fadeIn);
 
     /// <summary>Plays the playlist's next track as soon as this one ends, without a sample of silence between them.</summary>
     public void FollowWith(AudioClip clip) => audioSource.PlayNext(clip);
@@ -43,11 +43,25 @@ internal sealed class MusicPlayer : Component
 
     protected override Node Layout() => audioSource.Node;
 
-    private void Begin(AudioClip clip, float volume, bool loop)
+    /// <summary>
+    /// After <paramref name="delay"/> seconds the music dies away over <paramref name="fade"/>, in the mixer, as the next
+    /// comes in; the player is gone at once then, and what it played no longer counts as playing.
+    /// </summary>
+    public void FadeAway(float delay, float fade)
+    {
+        After(delay, () =>
+        {
+            StopAllRoutines();
+            audioSource.Stop(fadeOut: fade);
+            Node.Destroy();
+        });
+    }
+
+    private void Begin(AudioClip clip, float volume, bool loop, float fadeIn = 0)
     {
         StopAllRoutines();
         (audioSource.Clip, audioSource.Volume, audioSource.Loop) = (clip, volume, loop);
-        audioSource.Play();
+        audioSource.Play(fadeIn);
     }
 }
 

@@ -169,10 +169,49 @@ public sealed class AudioManagerTests
             heard.AddRange(block);
         }
 
+        // The first track comes in, as it takes over from whatever played before; from then on it is level.
         var start = heard.FindIndex(sample => sample != 0);
-        Assert.All(heard[(start + 100)..(start + 7 * Mixer.SampleRate - 100)], sample => Assert.Equal(0.25f, Math.Abs(sample)));
+        var risen = start + (int)(MusicController.CrossFade * Mixer.SampleRate) + 100;
+        Assert.All(heard[start..risen].Zip(heard[(start + 1)..risen]), pair => Assert.InRange(pair.Second - pair.First, 0, 0.001f));
+        Assert.All(heard[risen..(start + 7 * Mixer.SampleRate - 100)], sample => Assert.Equal(0.25f, Math.Abs(sample)));
         Assert.Equal(-0.25f, heard[start + 3 * Mixer.SampleRate + 1]);
         Assert.Equal(0.25f, heard[start + 6 * Mixer.SampleRate + 1]);
+    }
+
+    [Fact]
+    public void One_piece_hands_over_to_the_next_with_neither_a_cut_nor_a_hole()
+    {
+        using var client = new TestClient();
+        AudioClip day = new("day", [.. Enumerable.Repeat(0.5f, 3 * Mixer.SampleRate)]);
+        AudioClip night = new("night", [.. Enumerable.Repeat(0.3f, 3 * Mixer.SampleRate)]);
+        var audio = Install([new(SoundType.SpeakingMusic, SceneName.GamePlay, day), new(SoundType.CityNightBGM, SceneName.GamePlay, night)]);
+        audio.PlayMusic(SoundType.SpeakingMusic, 1, loop: true);
+        Hear(client, 10);
+
+        // As the table's port changes its music: the old stopped at once, the new started in the same frame.
+        audio.StopMusic(0);
+        audio.PlayMusic(SoundType.CityNightBGM, 1, loop: true);
+        var heard = Hear(client, 10);
+
+        var blocks = heard.Chunk(Mixer.SampleRate / 100).Select(block => block.Sum(sample => Math.Abs(sample)) / block.Length).ToArray();
+        Assert.All(blocks, level => Assert.True(level > 0.04f, $"The music fell to {level} between the two pieces."));
+        Assert.All(heard.Zip(heard[1..]), pair => Assert.InRange(Math.Abs(pair.Second - pair.First), 0, 0.001f));
+        Assert.Equal(0.3f * 0.5f, heard[^1], 0.0001f);
+    }
+
+    /// <summary>The frames and the speaker together, as a sound card takes as much as a frame lasted.</summary>
+    private static List<float> Hear(TestClient client, double seconds)
+    {
+        var heard = new List<float>();
+        var block = new float[(int)(HeadlessGame.FrameLength.TotalSeconds * Mixer.SampleRate)];
+        while (heard.Count < seconds * Mixer.SampleRate)
+        {
+            client.Game.Step();
+            Mixer.Read(block);
+            heard.AddRange(block);
+        }
+
+        return heard;
     }
 
     private static AudioClip Silence(string name, float seconds) => new(name, seconds, () => []);

@@ -32,7 +32,7 @@ public sealed class LifecycleCommandTests
     [InlineData(TeamsideRole.Citizen, new[] { 5 }, SoundType.Default, SoundType.CityWin)]
     [InlineData(TeamsideRole.Rizov, new[] { 5 }, SoundType.RizovCleanSheet, SoundType.RizovWin)]
     [InlineData(TeamsideRole.Rizov, new[] { 0, 1 }, SoundType.RizovBrovo, SoundType.RizovWin)]
-    [InlineData(TeamsideRole.Independent, new int[0], SoundType.Default, SoundType.Default)]
+    [InlineData(TeamsideRole.Independent, new int[0], SoundType.Default, SoundType.RorivaWin)]
     public void The_end_praises_the_winners_by_their_known_dead(TeamsideRole winner, int[] dead, SoundType praise, SoundType win)
     {
         var client = new Client(RoleList.Doctor);

@@ -37,10 +37,12 @@ public sealed class FinishGamePresenter(
         [WinnerSide.Independent] = PhaseAnnouncerAssetUniqueIdentifiers.IndependentWin,
     };
 
-    private static readonly Dictionary<WinnerSide, SoundTypeAssetUniqueIdentifier> soundTypeAssetUniqueIdentifiers = new()
+    /// <summary>Each side's win, the Roriva's included, by the side that won.</summary>
+    public static readonly IReadOnlyDictionary<WinnerSide, SoundTypeAssetUniqueIdentifier> WinSounds = new Dictionary<WinnerSide, SoundTypeAssetUniqueIdentifier>
     {
         [WinnerSide.Citizen] = SoundTypeAssetUniqueIdentifier.CityWin,
         [WinnerSide.Rizov] = SoundTypeAssetUniqueIdentifier.RizovWin,
+        [WinnerSide.Independent] = SoundTypeAssetUniqueIdentifier.RorivaWin,
     };
 
     /// <summary>What the header says once the match is over, by the side that won, in place of the last step's title.</summary>
@@ -115,6 +117,7 @@ public sealed class FinishGamePresenter(
         uiStateCleaner.CleanState<PlayerExitState>();
         if (Headlines.TryGetValue(response.side, out var headline))
             viewManagerContainer.GetViewManager<HeaderTitleViewManager>().SetRawTitle(headline);
+        Sounds.PlayBackGroundSound(SoundTypeAssetUniqueIdentifier.GameResultBGM);
         if (response.side == WinnerSide.Rizov)
             await Sounds.PlaySFXSound(SoundTypeAssetUniqueIdentifier.RizovWinBeforeResults);
         if (_phaseAnnouncerWinnerSide.TryGetValue(response.side, out var announcement))
@@ -124,8 +127,9 @@ public sealed class FinishGamePresenter(
         var roleConfig = configProvider.GetConfig<PlayerRoleViewConfig>()!;
         foreach (var player in rolePlayers)
             _revealRolesViews[player.PlayerId] = playerInfoViewFactory.CreateView<RevealedRoleView>(roleConfig, player.PlayerId);
-        if (soundTypeAssetUniqueIdentifiers.TryGetValue(response.side, out var winSound))
-            _ = Sounds.PlaySFXSound(winSound).Observed();
+        var won = WinSounds.TryGetValue(response.side, out var winSound)
+            ? Sounds.PlaySFXSound(winSound)
+            : Task.CompletedTask;
 
         var cosmetics = assetProvider.GetAssetContainer<RevealedRoleCosmeticAssetContainer>()!;
         foreach (var (playerId, view) in _revealRolesViews.ToList())
@@ -139,6 +143,8 @@ public sealed class FinishGamePresenter(
         // The rizov kept a clean sheet when none of them was eliminated, whoever won; a table without rizov counts as one.
         var eliminated = gameModel.GetGameStateAttribute<EliminatedPlayersAttribute>()?.GetEliminatedPlayers() ?? [];
         var rizov = rolePlayers.Where(player => player.Role is { } role && RoleMappings.GetSide(role.GetType()) == WinnerSide.Rizov);
+        // The clean sheet follows the win on the same layer, and would cut it short if it came while the win is still heard.
+        await won;
         if (!rizov.Any(player => eliminated.Contains(player.PlayerId)))
             _ = Sounds.PlaySFXSound(SoundTypeAssetUniqueIdentifier.RizovCleanSheetBeforeResults).Observed();
 

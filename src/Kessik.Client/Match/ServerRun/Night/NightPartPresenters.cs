@@ -101,7 +101,10 @@ public sealed class NightPartTwoPresenter(GameModel gameModel, ViewManagerContai
     }
 }
 
-/// <summary>The third part of the night: its music, and the end of the rizov's night talk.</summary>
+/// <summary>
+/// The third part of the night: the end of the rizov's night talk. The night's music goes on: the three-left music is the
+/// chaos's alone.
+/// </summary>
 public sealed class NightPartThreePresenter(
     GameModel gameModel, ViewManagerContainer viewManagerContainer, UIStateCleaner uiStateCleaner, Utility utility, VoiceChat? voiceChat)
     : Presenter<GeneralResponseModel<NightPartThreeAnnouncementResponse>>, Presenter<RejoinResponseModel<NightPartThreeAnnouncementResponse>>
@@ -124,7 +127,6 @@ public sealed class NightPartThreePresenter(
 
     private void EndRizovTalk()
     {
-        viewManagerContainer.GetViewManager<SFXViewManager>().PlayBackGroundSound(SoundTypeAssetUniqueIdentifier.ChaosSpeakingBGM);
         uiStateCleaner.CleanState<RizovNightSpeakState>();
     }
 }

@@ -112,7 +112,10 @@ public sealed class NightPartTwotoThreeTransitionPresenter(ViewManagerContainer 
     }
 }
 
-/// <summary>Daybreak: the night's views and the role hats taken away, the ocean's allies asleep, and the day begins.</summary>
+/// <summary>
+/// Daybreak: the night's views and the role hats taken away, the ocean's allies asleep, and the day begins, with the day's
+/// music in place of the night's.
+/// </summary>
 public sealed class NightToDayTransitionPresenter(
     ViewManagerContainer viewManagerContainer, UIStateCleaner uiStateCleaner, VoiceChat? voiceChat, GameModel gameModel)
     : Presenter<GeneralResponseModel<NightToDayTransitionResponse>>, Presenter<RejoinResponseModel<NightToDayTransitionResponse>>
@@ -132,6 +135,7 @@ public sealed class NightToDayTransitionPresenter(
 
     private void Tidy()
     {
+        viewManagerContainer.GetViewManager<SFXViewManager>().PlayBackGroundSound(SoundTypeAssetUniqueIdentifier.GameplayBGM);
         uiStateCleaner.CleanState<NightPartThreeState>();
         uiStateCleaner.CleanState<HideRoleCosmeticViewsState>();
         uiStateCleaner.CleanState<InGameReportState>();

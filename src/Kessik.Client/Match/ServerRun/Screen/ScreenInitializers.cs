@@ -1,4 +1,3 @@
-using Features.LayerOne.Sound;
 using Kessik.Client.App.Settings;
 using Kessik.Client.Match.ServerRun.Link;
 using Kessik.Client.Match.ServerRun.Scene;
@@ -6,7 +5,6 @@ using Kessik.Client.Match.ServerRun.Screen.Announcer;
 using Kessik.Client.Match.ServerRun.Screen.Header;
 using Kessik.Client.Match.ServerRun.Screen.Sound;
 using Kessik.Core.Data;
-using Kessik.Core.Services;
 
 namespace Kessik.Client.Match.ServerRun.Screen;
 
@@ -28,14 +26,8 @@ public sealed class EngineSoundPlayerInitializer : FeatureInitializer
 
     public override Task Initialize() => FeatureTask.Of(() =>
     {
-        try
-        {
-            ServiceLocator.FindOrNull<AudioManager>()?.StopMusic(0);
-        }
-        catch (Exception exception)
-        {
-            Log.Exception(exception);
-        }
+        // The search's music is not stopped here: the table's first music takes over from it (SFXViewManager), so that there
+        // is no silence while the table is set.
         soundPlayerFactory!.SetupSoundVolume(VolumesOf(StoredSettings()));
         soundPlayerPresenter = new SoundPlayerPresenter(viewConfigProvider!, assetProvider!, soundPlayerFactory);
     });

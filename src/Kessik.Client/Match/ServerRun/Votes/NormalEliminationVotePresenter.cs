@@ -27,7 +27,11 @@ public sealed class NormalEliminationVotePresenter(
     /// <summary>For the screens and tools: the voice of the match, which the vote leaves as the routing set it.</summary>
     public VoiceChat? VoiceChat => voiceChat;
 
-    public void Present(GeneralResponseModel<NormalEliminationVotePlayerTurnResponse> data) => StartTurn(data.response!);
+    public void Present(GeneralResponseModel<NormalEliminationVotePlayerTurnResponse> data)
+    {
+        StartTurn(data.response!);
+        VoteTurnSteps.SoundTheCandidate(viewManagerContainer);
+    }
 
     public void Present(RejoinResponseModel<NormalEliminationVotePlayerTurnResponse> data)
     {

@@ -4,6 +4,7 @@ using Kessik.Client.Match.ServerRun.Day.Reactions;
 using Kessik.Client.Match.ServerRun.Day.Speaking;
 using Kessik.Client.Match.ServerRun.Model;
 using Kessik.Client.Match.ServerRun.Screen.Header;
+using Kessik.Client.Match.ServerRun.Screen.Sound;
 using Kessik.Client.Match.ServerRun.Seats;
 using Kessik.Client.Match.ServerRun.Views;
 using Kessik.HostRun.Content;
@@ -17,6 +18,10 @@ internal static class VoteTurnSteps
     public const float OtherVoteFadeDuration = 0.5f;
 
     public static int MyId(GameModel gameModel) => gameModel.GetGameStateAttribute<MyLogicalIdAttribute>()!.LogicalId;
+
+    /// <summary>Each candidate's window is told by ear as well as on the seat, as the turns of the talk are.</summary>
+    public static void SoundTheCandidate(ViewManagerContainer viewManagerContainer) =>
+        viewManagerContainer.GetViewManager<SFXViewManager>().PlaySFXSound(SoundTypeAssetUniqueIdentifier.InterVotePhase).Observed();
 
     public static bool IsEliminated(GameModel gameModel, int playerId) =>
         gameModel.GetGameStateAttribute<EliminatedPlayersAttribute>()?.IsEliminated(playerId) == true;

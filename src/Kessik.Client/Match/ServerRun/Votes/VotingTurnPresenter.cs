@@ -26,7 +26,11 @@ public sealed class VotingTurnPresenter(
     private int _myLogicId = -1;
     private MyVoteOptionView? _myVoteOptionView;
 
-    public void Present(GeneralResponseModel<DefenseVotePlayerTurnResponse> data) => StartTurn(data.response!);
+    public void Present(GeneralResponseModel<DefenseVotePlayerTurnResponse> data)
+    {
+        StartTurn(data.response!);
+        VoteTurnSteps.SoundTheCandidate(viewManagerContainer);
+    }
 
     public void Present(RejoinResponseModel<DefenseVotePlayerTurnResponse> data)
     {

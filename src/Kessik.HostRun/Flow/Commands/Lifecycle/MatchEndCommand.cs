@@ -54,6 +54,7 @@ public abstract class MatchEndCommand<TData>(GameModel gameModel, TData data)
         {
             TeamsideRole.Citizen => SoundType.CityWin,
             TeamsideRole.Rizov => SoundType.RizovWin,
+            TeamsideRole.Independent => SoundType.RorivaWin,
             _ => SoundType.Default,
         };
         return [praise, verdict, SoundType.Default];

@@ -179,7 +179,8 @@ public class NightPresenterTests
         cleaner.RegisterViewToGetClean<RizovNightSpeakState>(button);
         new NightPartThreePresenter(model, new Managers(journal, missing: typeof(HeaderTimerViewManager)), cleaner, clock, null)
             .Present(new RejoinResponseModel<NightPartThreeAnnouncementResponse>(new() { StartTime = Now.AddSeconds(-40), EndTime = Now.AddSeconds(-1) }));
-        Assert.Equal(["Music(ChaosSpeakingBGM)", "MuteButton.ResetView()"], journal.Lines);
+        // The night's music goes on: the three-left music is the chaos's alone.
+        Assert.Equal(["MuteButton.ResetView()"], journal.Lines);
         Assert.Null(model.GetGameStateAttribute<NightPartThreeAttribute>());
     }
 
@@ -239,10 +240,11 @@ public class NightPresenterTests
         journal.Clear();
         var daybreak = new NightToDayTransitionPresenter(managers, cleaner, null, model);
         daybreak.Present(new RejoinResponseModel<NightToDayTransitionResponse>(new()));
-        Assert.Equal(["Hat.ResetView()", "HeaderTitleView.SetTitle(MorningComes)", "PlayerSelectorViewManager.ResetSelection()"], journal.Lines);
+        Assert.Equal(["Music(GameplayBGM)", "Hat.ResetView()", "HeaderTitleView.SetTitle(MorningComes)", "PlayerSelectorViewManager.ResetSelection()"],
+            journal.Lines);
         daybreak.Present(new GeneralResponseModel<NightToDayTransitionResponse>(new()));
         game.Advance(1.1);
-        Assert.Equal(["Sound(OceanAlliesSleep)", "Sound(DayPhaseBegin)"], journal.Sounds());
+        Assert.Equal(["Music(GameplayBGM)", "Music(GameplayBGM)", "Sound(OceanAlliesSleep)", "Sound(DayPhaseBegin)"], journal.Sounds());
     }
 
     private sealed class Clock(DateTime now) : Utility

@@ -191,6 +191,7 @@ public partial class UICommonPort
 
         ActivateKillRequestButton(false);
         presenterManager.amIWon = amIWon;
+        PlayMusic(TableMoment.Result);
         PlaySound(amIWon ? SoundType.Win : SoundType.Lose, doneAction: () => PlaySound(soundTypes));
         if (amIWon)
             ServiceLocator.FindOrNull<RateAppHandler>()?.TagToShowRatePopup();

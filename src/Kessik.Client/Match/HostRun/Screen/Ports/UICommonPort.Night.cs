@@ -12,9 +12,6 @@ namespace Kessik.Client.Match.HostRun.Screen.Ports;
 // The night, the abilities' announcements, the bomb, the gun and single deaths.
 public partial class UICommonPort
 {
-    private const float RizovNightMusicVolume = 0.4f;
-    private const float CityNightMusicVolume = 0.2f;
-
     private bool toldOfOcean;
 
     public void HandleNight(
@@ -35,9 +32,7 @@ public partial class UICommonPort
         playerInfoPresenterController.SetPublicRole(roles, false);
         UpdateModerator(string.Format(moderatorConfig.startingNight));
 
-        var isRizov = PresenterUtility.IsRizov(roleType);
-        PlayMusic(isRizov ? SoundType.RizovNightBGM : SoundType.CityNightBGM,
-            isRizov ? RizovNightMusicVolume : CityNightMusicVolume);
+        PlayMusic(TableMoment.Night, PresenterUtility.IsRizov(roleType));
 
         presenterManager.CheckLastMoveCardsRemainsOnTable(LastMove.Default);
         playerInfoPresenterController.SetSilencePlayerActive(silencedID, false);

@@ -9,7 +9,6 @@ namespace Kessik.Client.Match.HostRun.Screen.Ports;
 // Speaking turns, challenges, emotes and reactions, and the timers the flow controls.
 public partial class UICommonPort
 {
-    private const float SpeakingMusicVolume = 0.3f;
 
     public void ActivateVoice(
         int currentSpeakerId,
@@ -39,7 +38,9 @@ public partial class UICommonPort
             canISpeak = currentSpeakerId == GetMyId();
         }
 
-        if (!handshakeDetails.isHandshake && Model.playerController.IsPlayerInGame(GetMyId()) && !isDefence && !AmIGameMaster)
+        if (handshakeDetails.isHandshake)
+            PlayMusic(TableMoment.LastThree);
+        else if (Model.playerController.IsPlayerInGame(GetMyId()) && !isDefence && !AmIGameMaster)
             presenterManager.ActivateAllEmoteOptions();
 
         ResetUIDataForActivateVoice();
@@ -138,10 +139,8 @@ public partial class UICommonPort
             return;
         }
 
-        if (!IsPlayAlready(SoundType.SpeakingMusic))
-            PlayMusic(SoundType.SpeakingMusic, SpeakingMusicVolume);
-        if (currentSpeakerId == GetMyId())
-            StopMusic();
+        // One's own turn keeps the day's music, under one's voice, rather than leave the speaker in silence.
+        PlayMusic(TableMoment.Day);
         presenterManager.StopTimer(false, true);
     }
 

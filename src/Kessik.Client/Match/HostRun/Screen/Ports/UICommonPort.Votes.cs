@@ -43,6 +43,8 @@ public partial class UICommonPort
         {
             if (inDefences.inDefencePlayers is { } defenders)
                 playerInfoPresenterController.SetInDefencePlayers(defenders, true);
+            // Each candidate's window is told by ear as well, as the turns of the talk are; it paces nothing.
+            audioManager?.PlaySound(SoundType.OtherPlayer);
             length = timersConfig.InitialVote;
             timerType = TimerType.OnPlayer;
         }

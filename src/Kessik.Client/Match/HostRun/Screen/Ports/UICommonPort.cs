@@ -1,5 +1,6 @@
 using Features.Core.DataManagement;
 using Features.LayerOne.Sound;
+using Kessik.Client.Ui.Presentation;
 using Kessik.Core.Data;
 using Kessik.HostRun.Flow.Payloads;
 using Kessik.HostRun.Ports;
@@ -36,6 +37,8 @@ public partial class UICommonPort : UIPortController, ICommonPort
             actions.reactCallback, actions.requestChallenge, actions.acceptChallenge, actions.sendEmote);
         playerInfoPresenterController.RegisterSendShotGunCarrier(actions.shotGunCarrier);
 
+        // The table takes over from the search's music as soon as it is set, with the day's.
+        PlayMusic(TableMoment.Day);
         UpdateTextOverlayWithSpine(moderatorConfig.gameStart, null, moderatorConfig.gameStartAnimation, true);
         presenterManager.IntroducePlayers(players, myId, () =>
             Delay(onComplete, timersConfig.AfterIntroducePlayerDelay, true));
@@ -216,6 +219,7 @@ public partial class UICommonPort : UIPortController, ICommonPort
         presenterManager.ResetAllVoiceStateOptions();
         UpdateModerator(moderatorConfig.handleIntroNight);
         PlaySound(SoundType.WakeupRizovInIntroNight);
+        PlayMusic(TableMoment.Night, data.playerRoles.ElementAtOrDefault(GetMyId()) is var role && PresenterUtility.IsRizov(role));
         playerInfoPresenterController.SetPublicRole(data.playerRoles, true);
         presenterManager.stagePresenter.UpdatePresenter(true, -1);
         presenterManager.SetNight(true);
@@ -242,6 +246,7 @@ public partial class UICommonPort : UIPortController, ICommonPort
         List<int>? godKickPlayerIds,
         Action onComplete)
     {
+        PlayMusic(TableMoment.Day);
         playerInfoPresenterController.SetRizovHatsActive(false);
         playerInfoPresenterController.DeactiveFinalshotCard();
         presenterManager.stagePresenter.UpdatePresenter(false, dayNumber);

@@ -7,7 +7,6 @@ namespace Kessik.Client.Match.HostRun.Screen.Ports;
 // The day's choices: the final vote in the mid-day sleep, the handshake, the bomb's password and the last-move cards.
 public sealed partial class UIPlayerSelectionPort
 {
-    private const float SleepMusicVolume = 0.2f;
 
     private static readonly SoundType[] PasswordSounds =
         [SoundType.Sim1Picked, SoundType.Sim2Picked, SoundType.Sim3Picked, SoundType.Sim4Picked];
@@ -15,7 +14,7 @@ public sealed partial class UIPlayerSelectionPort
     public void WaitForFinalVote(float spentTime, List<int> inDefensePlayers, bool canIVote, Action<int> doneAction, float timer)
     {
         presenterManager.ResetAllVoiceStateOptions();
-        PlayMusic(SoundType.SecondVoteBGM, SleepMusicVolume);
+        PlayMusic(TableMoment.MidDaySleep);
         StopHostTimer();
         UpdateTextOverlayWithSpine(moderatorConfig.midDaySleep,
             () => StartMidDaySleep(canIVote, spentTime, inDefensePlayers, doneAction), moderatorConfig.midDaySleepImage);
@@ -26,7 +25,7 @@ public sealed partial class UIPlayerSelectionPort
     {
         presenterManager.DeactivateAllEmoteOptions();
         presenterManager.ResetAllVoiceStateOptions();
-        PlayMusic(SoundType.SecondVoteBGM, SleepMusicVolume);
+        PlayMusic(TableMoment.MidDaySleep);
         StopHostTimer();
         UpdateTextOverlayWithSpine(moderatorConfig.earlyMidDaySleep, onComplete, moderatorConfig.earlyMidDaySleepImage);
         UpdateModerator(moderatorConfig.earlyMidDaySleepModerator);

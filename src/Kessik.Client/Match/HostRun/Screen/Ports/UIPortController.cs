@@ -156,6 +156,14 @@ public abstract class UIPortController : IPort
         }
     }
 
+    /// <summary>The moment's piece, unless it is playing already, in which case it goes on where it is.</summary>
+    public void PlayMusic(TableMoment moment, bool isRizov = false)
+    {
+        var (music, volume) = TableMusic.For(moment, isRizov);
+        if (!IsPlayAlready(music))
+            PlayMusic(music, volume);
+    }
+
     public void StopMusic() => audioManager?.StopMusic(0);
 
     public bool IsPlayAlready(SoundType soundType) => audioManager?.IfThereIsAMusicPlaying().SoundType == soundType;

@@ -1,5 +1,7 @@
+using Features.LayerOne.Sound;
 using Kessik.Client.Match.ServerRun.Model;
 using Kessik.Client.Match.ServerRun.Views;
+using Kessik.Core.Services;
 
 namespace Kessik.Client.Match.ServerRun.Screen.Sound;
 
@@ -14,15 +16,25 @@ public sealed class SFXViewManager(
     LocaleProvider localeProvider)
 {
     private SoundPlayer? soundPlayer;
+    private SoundTypeAssetUniqueIdentifier? background;
 
     /// <summary>Done when the sound has played to its end, so that a caller can wait for a jingle.</summary>
     public Task PlaySFXSound(SoundTypeAssetUniqueIdentifier soundTypeAsset) => Play(soundTypeAsset, SFXSoundLayers.SFXLayer);
 
     public void PlayUISound(SoundTypeAssetUniqueIdentifier soundTypeAsset) => Play(soundTypeAsset, SFXSoundLayers.UILayer).Observed();
 
-    /// <summary>Loops the sound on the background layer.</summary>
-    public void PlayBackGroundSound(SoundTypeAssetUniqueIdentifier soundTypeAsset) =>
+    /// <summary>
+    /// Loops the sound on the background layer, cross-fading from what played there, or from the music that the table took
+    /// over from. The piece that is playing already goes on where it is.
+    /// </summary>
+    public void PlayBackGroundSound(SoundTypeAssetUniqueIdentifier soundTypeAsset)
+    {
+        ServiceLocator.FindOrNull<AudioManager>()?.StopMusic();
+        if (background == soundTypeAsset && soundPlayer?.IsPlayingSound(SFXSoundLayers.BackgroundLayer) == true)
+            return;
+        background = soundTypeAsset;
         Play(soundTypeAsset, SFXSoundLayers.BackgroundLayer).Observed();
+    }
 
     /// <summary>Plays the sounds one after another on the effects layer; done when the last has played.</summary>
     public Task PlayMultipleSound(List<SoundTypeAssetUniqueIdentifier> soundTypeAssets)

@@ -120,4 +120,10 @@ public enum SoundTypeAssetUniqueIdentifier
     SpecialChallengeOutbidLoss = 103,
     SpecialChallengeBubbleIn = 104,
     SpecialChallengeBubbleOut = 105,
+
+    /// <summary>The Roriva's win, which the list had no sound for.</summary>
+    RorivaWin = 106,
+
+    /// <summary>The music under the end of the match and its result.</summary>
+    GameResultBGM = 107,
 }

@@ -1,3 +1,4 @@
+using Features.LayerOne.Sound;
 using Kessik.Client.Match.ServerRun.Scene;
 using Kessik.Client.Match.ServerRun.Theme;
 using Kessik.Client.Match.ServerRun.Views;
@@ -114,7 +115,7 @@ public sealed class UnitySoundPlayer : NewGameplay.BaseAbstractions.Unity.UnityV
     {
         _soundEffectAssets?.Clear();
         _soundEffectAssets = null;
-        _audioSources[soundLayer].Stop();
+        _audioSources[soundLayer].Stop(FadeOf(soundLayer));
     }
 
     public bool IsPlayingSound(SFXSoundLayers soundLayer) => _audioSources[soundLayer].IsPlaying;
@@ -147,9 +148,12 @@ public sealed class UnitySoundPlayer : NewGameplay.BaseAbstractions.Unity.UnityV
         Log.Info("try to play " + source.Clip?.Name);
         if (source.Clip is null)
             return Task.CompletedTask;
-        source.Play();
+        source.Play(FadeOf(soundLayer));
         return Length(source);
     }
+
+    /// <summary>The background's music cross-fades from one piece to the next; cues come and go at once.</summary>
+    private static float FadeOf(SFXSoundLayers layer) => layer == SFXSoundLayers.BackgroundLayer ? MusicController.CrossFade : 0;
 
     private static Task Length(AudioSource source) =>
         source.Clip is { } clip ? Yield.RealSeconds(Math.Floor(clip.Length * 1000) / 1000).AsTask() : Task.CompletedTask;

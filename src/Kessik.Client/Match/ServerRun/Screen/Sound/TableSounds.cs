@@ -115,6 +115,8 @@ public static class TableSounds
         [SoundTypeAssetUniqueIdentifier.RizovNightBGM] = HostSound.RizovNightBGM,
         [SpecialChallengeBubbleIn] = OpenPopup,
         [SpecialChallengeBubbleOut] = ClosePopup,
+        [SoundTypeAssetUniqueIdentifier.RorivaWin] = HostSound.RorivaWin,
+        [GameResultBGM] = WinBGM,
     };
 
     /// <summary>The cues that only this table has. A beat is a tenth of a second.</summary>

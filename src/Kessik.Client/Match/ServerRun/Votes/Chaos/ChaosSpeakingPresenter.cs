@@ -47,6 +47,7 @@ public sealed class ChaosSpeakingPresenter(
         if (chaos.EndTime < utility.GetDateTimeUtc())
             return;
         var current = ++attempt;
+        viewManagerContainer.GetViewManager<SFXViewManager>().PlayBackGroundSound(SoundTypeAssetUniqueIdentifier.ChaosSpeakingBGM);
         Begin();
         if (IsInChaos(chaos))
             viewManagerContainer.GetViewManager<HeaderTimerViewManager>().StartTimer(chaos.StartTime, chaos.EndTime);

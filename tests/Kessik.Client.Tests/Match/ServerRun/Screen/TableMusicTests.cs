@@ -1,0 +1,72 @@
+using Features.LayerOne.Sound;
+using GameRules.Application.Contract.Boundary.Output.Responses;
+using Kessik.Client.Content.Sound;
+using Kessik.Client.Match.HostRun.Screen.Ports;
+using Kessik.Client.Match.ServerRun.Ending;
+using Kessik.Client.Match.ServerRun.Screen.Sound;
+using Kessik.Core.Services;
+using Kessik.Engine;
+using Kessik.Engine.Audio;
+using HostSound = Features.LayerOne.Sound.SoundType;
+using TableSound = Kessik.Client.Match.ServerRun.Screen.Sound.SoundTypeAssetUniqueIdentifier;
+
+namespace Kessik.Client.Tests.Match.ServerRun.Screen;
+
+/// <summary>The music and the endings of both tables.</summary>
+public sealed class TableMusicTests
+{
+    [Theory]
+    [InlineData(TableMoment.Day, false, HostSound.SpeakingMusic)]
+    [InlineData(TableMoment.Night, false, HostSound.CityNightBGM)]
+    [InlineData(TableMoment.Night, true, HostSound.RizovNightBGM)]
+    [InlineData(TableMoment.MidDaySleep, false, HostSound.SecondVoteBGM)]
+    [InlineData(TableMoment.LastThree, false, HostSound.HandshakeSpeakingBGM)]
+    [InlineData(TableMoment.Result, true, HostSound.WinBGM)]
+    public void Each_moment_of_the_host_run_table_has_its_own_piece_under_the_narrator(TableMoment moment, bool isRizov, HostSound music)
+    {
+        var (played, volume) = TableMusic.For(moment, isRizov);
+        Assert.Equal(music, played);
+        Assert.InRange(volume, 0.1f, 0.5f);
+        Assert.Contains(SoundTable.Music, piece => piece.soundType == played);
+    }
+
+    [Fact]
+    public void Every_side_s_win_has_its_own_cue_at_the_server_run_table_the_roriva_s_as_the_host_run_table_says_it()
+    {
+        Assert.Equal(Enum.GetValues<WinnerSide>().Order(), FinishGamePresenter.WinSounds.Keys.Order());
+        Assert.Equal(FinishGamePresenter.WinSounds.Count, FinishGamePresenter.WinSounds.Values.Distinct().Count());
+        var roriva = TableSounds.All.Single(sound => sound.GetIdentifier() == FinishGamePresenter.WinSounds[WinnerSide.Independent]);
+        Assert.Equal(SoundTable.Effects.Single(effect => effect.soundType == HostSound.RorivaWin).audio, roriva.GetAudioClips());
+        Assert.Equal(SFXSoundLayers.BackgroundLayer, TableSounds.LayerOf(TableSound.GameResultBGM));
+    }
+
+    [Fact]
+    public void The_table_s_music_takes_over_from_the_search_s_and_a_piece_asked_for_again_goes_on_where_it_is()
+    {
+        using var client = new TestClient();
+        var audio = SceneObject.Instantiate<AudioManager>();
+        ServiceLocator.Register(audio);
+        audio.SetupMusicConfigs([new(HostSound.MatchmakingBGM, SceneName.MatchMaking, Level("search"))]);
+        audio.PlayMusic(HostSound.MatchmakingBGM, 1, loop: true);
+        client.Game.Advance(1);
+        var table = new ScreenTable();
+        var sounds = table.Manager<SFXViewManager>();
+
+        sounds.PlayBackGroundSound(TableSound.GameplayBGM);
+        client.Game.Advance(0.1);
+        Assert.Equal((false, HostSound.Default), audio.IfThereIsAMusicPlaying());
+        var background = table.Find<UnitySoundPlayer>().backGroundContent;
+        var day = background.Clip;
+        Assert.True(background.IsPlaying);
+
+        // Asked for again, at the next seat's set-up say, the day's piece is not begun again.
+        client.Game.ForgetLines();
+        sounds.PlayBackGroundSound(TableSound.GameplayBGM);
+        Assert.Equal((day, true), (background.Clip, background.IsPlaying));
+        Assert.DoesNotContain(client.Game.Lines, line => line.Message.StartsWith("try to play", StringComparison.Ordinal));
+        sounds.PlayBackGroundSound(TableSound.CityNightBGM);
+        Assert.NotEqual(day, background.Clip);
+    }
+
+    private static AudioClip Level(string name) => new(name, [.. Enumerable.Repeat(0.25f, Mixer.SampleRate * 4)]);
+}

@@ -1,0 +1,111 @@
+using Kessik.Engine.Audio;
+using Kessik.Engine.Headless;
+
+namespace Kessik.Engine.Tests.Audio;
+
+public sealed class MixAheadTests
+{
+    private static readonly AudioClip Ramp = new("ramp", [.. Enumerable.Range(0, Mixer.SampleRate).Select(i => i / (float)Mixer.SampleRate)]);
+
+    [Fact]
+    public void The_mix_keeps_the_speaker_its_lead_ahead_in_order_and_counts_each_time_it_found_it_dry()
+    {
+        using var game = new HeadlessGame();
+        game.Show(new Node()).Attach(new AudioSource { Clip = Ramp }).Play();
+        var speaker = new Speaker();
+        using var mix = new MixAhead(speaker, TimeSpan.FromMilliseconds(50), start: false);
+
+        // Nothing handed over yet is no drop-out.
+        mix.Pass();
+        Assert.Equal((2_400, 0L), (speaker.Queued, Mixer.Underruns));
+
+        // The speaker plays 30 ms, then its sound server is slow and it plays the rest and more.
+        speaker.Play(1_440);
+        mix.Pass();
+        Assert.Equal((2_400, 0L), (speaker.Queued, Mixer.Underruns));
+        speaker.Play(speaker.Queued);
+        mix.Pass();
+        mix.Pass();
+        Assert.Equal(1L, Mixer.Underruns);
+
+        // What was played is one unbroken run of the clip: the ramp's steps are all equal past its first 2 ms.
+        var heard = speaker.Played.Concat(speaker.Take(speaker.Queued)).ToArray();
+        var steps = heard.Zip(heard[1..], (first, second) => second - first).Skip(200).ToArray();
+        Assert.All(steps, step => Assert.Equal(1f / Mixer.SampleRate, step, 1e-6f));
+    }
+
+    [Fact]
+    public void A_pass_of_the_mix_makes_nothing_new_once_its_sounds_have_begun()
+    {
+        using var game = new HeadlessGame();
+        var node = game.Show(new Node());
+        for (var i = 0; i < 8; i++)
+            node.Attach(new AudioSource { Clip = Ramp, Loop = true, Volume = 0.1f }).Play();
+        var speaker = new Speaker();
+        using var mix = new MixAhead(speaker, start: false);
+        for (var waited = System.Diagnostics.Stopwatch.StartNew(); speaker.Take(speaker.Queued).All(sample => sample == 0); mix.Pass())
+            Assert.True(waited.Elapsed < TimeSpan.FromSeconds(10), "The clip was never made.");
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var pass = 0; pass < 500; pass++)
+        {
+            speaker.Drop(MixAhead.BlockSamples);
+            mix.Pass();
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
+    public void A_stopped_source_fades_out_over_the_time_given_while_the_next_fades_in()
+    {
+        using var game = new HeadlessGame();
+        var level = new AudioClip("level", [.. Enumerable.Repeat(0.5f, Mixer.SampleRate * 3)]);
+        var node = game.Show(new Node());
+        var old = node.Attach(new AudioSource { Clip = level });
+        old.Play();
+        Listen(0.1);
+
+        old.Stop(fadeOut: 1);
+        node.Attach(new AudioSource { Clip = level, Volume = 0.5f }).Play(fadeIn: 1);
+        var heard = Listen(1.2);
+
+        // From the one's level to the other's in a straight line over the second: neither a cut nor a hole.
+        foreach (var at in new[] { 0, 0.25, 0.5, 0.75, 1 })
+            Assert.Equal(0.5f - 0.25f * (float)at, heard[(int)(at * (Mixer.SampleRate - 1))], 0.002f);
+        Assert.All(heard[Mixer.SampleRate..], sample => Assert.Equal(0.25f, sample, 0.001f));
+    }
+
+    private static float[] Listen(double seconds)
+    {
+        var samples = new float[(int)(seconds * Mixer.SampleRate)];
+        Mixer.Read(samples);
+        return samples;
+    }
+
+    /// <summary>A device's queue, played as far as the test says.</summary>
+    private sealed class Speaker : ISpeakerQueue
+    {
+        private readonly Queue<float> queue = new(Mixer.SampleRate);
+
+        public List<float> Played { get; } = [];
+
+        public int Queued => queue.Count;
+
+        public void Put(ReadOnlySpan<float> samples)
+        {
+            foreach (var sample in samples)
+                queue.Enqueue(sample);
+        }
+
+        public void Play(int samples) => Played.AddRange(Take(samples));
+
+        public void Drop(int samples)
+        {
+            for (var i = 0; i < samples && queue.Count > 0; i++)
+                queue.Dequeue();
+        }
+
+        public float[] Take(int samples) => [.. Enumerable.Range(0, Math.Min(samples, queue.Count)).Select(_ => queue.Dequeue())];
+    }
+}
