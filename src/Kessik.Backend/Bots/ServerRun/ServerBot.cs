@@ -42,6 +42,7 @@ using Kessik.Backend.Bots.Staging;
 using Kessik.Backend.Bots.Thinking;
 using Kessik.Backend.GameServer.Phases;
 using Kessik.Backend.GameServer.Voice;
+using Kessik.HostRun.Content;
 using Kessik.HostRun.Context;
 using Kessik.HostRun.Rules;
 using Kessik.HostRun.Rules.Roles;

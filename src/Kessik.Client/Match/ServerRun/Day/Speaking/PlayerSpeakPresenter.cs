@@ -48,6 +48,7 @@ public sealed partial class PlayerSpeakPresenter
     private readonly MuteMicrophoneViewFactory microphoneViewFactory;
     private readonly ChallengeRequestViewFactory challengeRequestViewFactory;
     private readonly VoiceChat? voiceChat;
+    private readonly SpeakerMicrophone microphone;
     private readonly ViewManagerContainer viewManagerContainer;
     private readonly SkipTurnViewFactory skipTurnViewFactory;
     private readonly LikeViewFactory likeViewFactory;
@@ -80,6 +81,7 @@ public sealed partial class PlayerSpeakPresenter
         this.playerInfoPresenter = playerInfoPresenter;
         (this.gameServer, this.restrictionService, this.configProvider, this.playerInfoViewFactory) = (gameServer, restrictionService, configProvider, playerInfoViewFactory);
         (this.gameModel, this.microphoneViewFactory, this.challengeRequestViewFactory, this.voiceChat) = (gameModel, microphoneViewFactory, challengeRequestViewFactory, voiceChat);
+        microphone = new(voiceChat);
         (this.viewManagerContainer, this.skipTurnViewFactory, this.likeViewFactory) = (viewManagerContainer, skipTurnViewFactory, likeViewFactory);
         (this.stickerPanelButtonViewFactory, this.stickerPanelViewFactory, this.inventoryStickerIds) = (stickerPanelButtonViewFactory, stickerPanelViewFactory, inventoryStickerIds);
         (this.assetProvider, this.uiStateCleaner, this.utility, this.localeProvider) = (assetProvider, uiStateCleaner, utility, localeProvider);
