@@ -41,7 +41,6 @@ using Kessik.Backend.Bots.Ports;
 using Kessik.Backend.Bots.Staging;
 using Kessik.Backend.Bots.Thinking;
 using Kessik.Backend.GameServer.Phases;
-using Kessik.Backend.GameServer.Voice;
 using Kessik.HostRun.Content;
 using Kessik.HostRun.Context;
 using Kessik.HostRun.Rules;
