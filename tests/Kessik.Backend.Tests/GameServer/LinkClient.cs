@@ -28,7 +28,9 @@ internal sealed class LinkClient : INetEventListener, IDisposable
             throw new SocketException((int)SocketError.AddressNotAvailable);
         peer = manager.Connect(server, protocol.PackMessage(new AuthInfo { authToken = accessToken }))
             ?? throw new InvalidOperationException("The link did not start a connection.");
-        if (!SpinWait.SpinUntil(() => peer.ConnectionState == ConnectionState.Connected, Patience))
+        // A refusal comes as soon as an acceptance would, so the wait ends with either.
+        SpinWait.SpinUntil(() => peer.ConnectionState != ConnectionState.Outgoing, Patience);
+        if (peer.ConnectionState != ConnectionState.Connected)
             throw new InvalidOperationException("The game server did not accept the connection.");
     }
 

@@ -11,6 +11,7 @@ namespace Kessik.Backend.Tests.GameServer;
 /// </summary>
 public class LinkFaultTests : BackendTest
 {
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
     [Fact]
     public async Task A_rejected_connection_is_not_opened()
     {
@@ -34,7 +35,7 @@ public class LinkFaultTests : BackendTest
         client.Send(new QueryForRunningMatches());
         client.Send(new Ping());
 
-        Assert.True(SpinWait.SpinUntil(() => client.Received.OfType<Pong>().Any(), TimeSpan.FromSeconds(10)));
+        Assert.True(SpinWait.SpinUntil(() => client.Received.OfType<Pong>().Any(), Patience));
         Assert.DoesNotContain(client.Received, message => message is RunningMatchesResponse);
     }
 
@@ -46,30 +47,34 @@ public class LinkFaultTests : BackendTest
         var (id, token, _) = await SignUp();
         using var client = new LinkClient(backend.GameServer.Address, token);
 
-        faults.LosesEveryOther = true;
+        faults.LosesHalf = true;
         for (var i = 0; i < 5; i++)
             client.Send(new Ping());
-        Assert.True(SpinWait.SpinUntil(() => client.Received.OfType<Pong>().Count() == 5, TimeSpan.FromSeconds(10)));
+        // The transport keeps real time: the wait is for the pongs, or for the end of a link that gave up.
+        SpinWait.SpinUntil(() => client.Received.OfType<Pong>().Count() == 5 || !client.IsConnected, Patience);
+        Assert.True(client.IsConnected);
+        Assert.Equal(5, client.Received.OfType<Pong>().Count());
         Assert.True(faults.Lost > 0);
 
-        faults.LosesEveryOther = false;
+        faults.LosesHalf = false;
         Assert.Equal(new GameServerAccount(id), Assert.Single(faults.Open).Account);
         faults.Open.Single().HangUp();
-        Assert.True(SpinWait.SpinUntil(() => !client.IsConnected && faults.Open.Count == 0, TimeSpan.FromSeconds(10)));
+        Assert.True(SpinWait.SpinUntil(() => !client.IsConnected && faults.Open.Count == 0, Patience));
         Assert.False(backend.GameServer.IsConnected(new(id)));
     }
 
     private sealed class Spoiler : IGameServerFaults
     {
-        // Counted each way apart: counted together, a request and its answer take turns, and every answer would be lost.
-        private readonly int[] datagrams = new int[2];
+        // Half of the datagrams each way, drawn the same on every run. Losing every other one keeps step with the transport's
+        // own rhythm: on a busy machine a resend and one other datagram can go out by turns, and then every resend is lost.
+        private readonly Random[] dice = [new(17), new(29)];
         private int lost;
 
         public bool IsRejecting { get; init; }
 
         public Func<object?, bool> Refuse { get; set; } = _ => false;
 
-        public bool LosesEveryOther { get; set; }
+        public bool LosesHalf { get; set; }
 
         public int Lost => Volatile.Read(ref lost);
 
@@ -95,8 +100,14 @@ public class LinkFaultTests : BackendTest
 
         public bool Loses(IPEndPoint address, bool isIncoming)
         {
-            if (!LosesEveryOther || Interlocked.Increment(ref datagrams[isIncoming ? 1 : 0]) % 2 == 0)
+            if (!LosesHalf)
                 return false;
+            var die = dice[isIncoming ? 1 : 0];
+            lock (die)
+            {
+                if (die.Next(2) == 0)
+                    return false;
+            }
             Interlocked.Increment(ref lost);
             return true;
         }

@@ -218,17 +218,23 @@ public sealed class SocketMatchMakerTests
             await next(context);
         });
         using var maker = new SocketIoMatchMakerImpl(page, made, link);
-        _ = maker.Join(MatchTypes.ServerRun.Name, "player", null);
-        net.Game.UntilOnRealTime(() => page.Presented == 1);
+        // The socket connects on the wall's clock, and the game's stands still meanwhile: on a slow machine the lobby's wait
+        // does not run out before the player is in it, and its match is not made under the leave.
+        using (InFlight.Begin())
+        {
+            _ = maker.Join(MatchTypes.ServerRun.Name, "player", null);
+            net.Game.UntilOnRealTime(() => page.Presented == 1);
+        }
 
         Volatile.Write(ref isHolding, true);
         var leaving = maker.Leave();
-        net.Game.UntilOnRealTime(() => Volatile.Read(ref arrived) == 1);
+        net.Game.Until(() => Volatile.Read(ref arrived) == 1);
         Assert.Equal(1, InFlight.Count);
 
         answer.SetResult();
-        net.Game.UntilOnRealTime(() => leaving.IsCompleted);
+        net.Game.Until(() => leaving.IsCompleted);
         Assert.False(maker.IsConnected());
+        Assert.Empty(tables.Opened);
         net.Game.ForgetLines();
     }
 
