@@ -12,18 +12,23 @@ public sealed class SpeakerMicrophone(VoiceChat? voiceChat, bool isOpen = false)
     /// <summary>Whether the button last said that the microphone sends.</summary>
     public bool IsOpen { get; private set; } = isOpen;
 
+    /// <summary>The button that this control drives from now on.</summary>
+    public void Hold(MuteMicrophoneView button) => view = button;
+
+    /// <summary>What a tap on the button does: the presenter's own step, which comes back to <see cref="Toggle"/>.</summary>
+    public void Listen(Action onTap) => view?.SetClickAction(onTap);
+
     /// <summary>
     /// Shows the button to one who may speak, saying whether the microphone is open, and hides it from anyone else. Only the
     /// routing or a tap opens or closes the microphone itself.
     /// </summary>
-    public void Show(MuteMicrophoneView button, bool maySpeak, bool isOpen)
+    public void Show(bool maySpeak, bool isOpen, Action onTap)
     {
-        view = button;
         if (maySpeak)
-            button.SetClickAction(Toggle);
-        button.SetMicrophoneVisibilityState(maySpeak);
+            Listen(onTap);
+        view?.SetMicrophoneVisibilityState(maySpeak);
         if (maySpeak)
-            button.SetMuteState(!isOpen);
+            view?.SetMuteState(!isOpen);
         IsOpen = isOpen;
     }
 
@@ -36,13 +41,16 @@ public sealed class SpeakerMicrophone(VoiceChat? voiceChat, bool isOpen = false)
             Open();
     }
 
+    /// <summary>Opens the microphone; the button, shown, says that it sends.</summary>
     public void Open()
     {
+        view?.SetMicrophoneVisibilityState(true);
         view?.SetMuteState(false);
         voiceChat?.EnableMicrophone();
         IsOpen = true;
     }
 
+    /// <summary>Closes the microphone; the button stays, crossed out, so that it can be opened again.</summary>
     public void Close()
     {
         view?.SetMuteState(true);

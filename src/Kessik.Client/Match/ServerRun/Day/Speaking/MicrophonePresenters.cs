@@ -24,16 +24,41 @@ public sealed class TeammatesConsulatingSpeakPresenter(
 {
     private readonly SpeakerMicrophone microphone = new(voiceChat);
 
-    // The button stays through the consultation, so a closed microphone can be opened again.
     public void Present(TeammatesConsulatingSpeakResponse data)
     {
-        if (AmIGameMaster() || IsPlayerEliminated())
+        if (AmIGameMaster() || !ShowMuteMicrophoneButton())
             return;
-        var view = microphoneViewFactory.GetOrCreate(configProvider.GetConfig<MuteMicrophoneViewConfig>()!);
-        uiStateCleaner.RegisterViewToGetClean<RizovNightSpeakState>(view);
-        microphone.Show(view, maySpeak: true, isOpen: true);
-        microphone.Open();
+        SetOnMuteMicrophoneClickedAction();
+        EnableMicrophone();
     }
+
+    /// <returns>Whether the button is shown: an eliminated player gets none.</returns>
+    private bool ShowMuteMicrophoneButton()
+    {
+        if (IsPlayerEliminated())
+            return false;
+        var view = microphoneViewFactory.GetOrCreate(GetMuteMicrophoneViewConfig());
+        uiStateCleaner.RegisterViewToGetClean<RizovNightSpeakState>(view);
+        microphone.Hold(view);
+        return true;
+    }
+
+    private MuteMicrophoneViewConfig GetMuteMicrophoneViewConfig() => configProvider.GetConfig<MuteMicrophoneViewConfig>()!;
+
+    private void SetOnMuteMicrophoneClickedAction() => microphone.Listen(ChangeMicrophoneState);
+
+    // The button stays through the consultation, so a closed microphone can be opened again.
+    private void ChangeMicrophoneState()
+    {
+        if (microphone.IsOpen)
+            DisableMicrophone();
+        else
+            EnableMicrophone();
+    }
+
+    private void EnableMicrophone() => microphone.Open();
+
+    private void DisableMicrophone() => microphone.Close();
 
     private bool AmIGameMaster() =>
         (gameModel.GetGameStateAttribute<GameMasterIdAttribute>()?.LogicalId ?? -1) == gameModel.GetGameStateAttribute<MyLogicalIdAttribute>()!.LogicalId;
@@ -55,9 +80,9 @@ public sealed class MuteMicrophonePresenter(
 
     public void Present(GeneralResponseModel<DayPlayerSpeakingResponse> data)
     {
-        var view = muteMicrophoneViewFactory.GetOrCreate(configProvider.GetConfig<MuteMicrophoneViewConfig>()!);
+        microphone.Hold(muteMicrophoneViewFactory.GetOrCreate(configProvider.GetConfig<MuteMicrophoneViewConfig>()!));
         var speaking = gameModel.GetGameStateAttribute<MyLogicalIdAttribute>()!.LogicalId == data.response!.PlayerTurnDto.CurrentTurn;
-        microphone.Show(view, maySpeak: speaking, isOpen: microphone.IsOpen);
+        microphone.Show(maySpeak: speaking, isOpen: microphone.IsOpen, microphone.Toggle);
     }
 
     public void Present(RejoinResponseModel<DayPlayerSpeakingResponse> data)

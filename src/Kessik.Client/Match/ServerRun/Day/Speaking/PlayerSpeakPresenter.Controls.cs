@@ -93,9 +93,13 @@ public sealed partial class PlayerSpeakPresenter
         var view = microphoneView = microphoneViewFactory.GetOrCreate(muteMicrophoneViewConfig!);
         RegisterViewToClean(view);
         var state = MyId() == model.CurrentTurn && !IsPlayerEliminated() && !AmIGameMaster();
+        microphone.Hold(view);
         // The routing opens the speaker's microphone as the turn begins, and the button says so.
-        microphone.Show(view, maySpeak: state, isOpen: state);
+        microphone.Show(maySpeak: state, isOpen: state, ChangeMicrophoneState);
     }
+
+    // A tap on the speaker's microphone button; the routing opened the microphone when the turn began.
+    private void ChangeMicrophoneState() => microphone.Toggle();
 
     // Made once; it sends the id of the player as it was when the button was made.
     private SkipTurnView GetOrCreateSkipTurnView()
