@@ -310,8 +310,11 @@ public static class ServerRunSteps
         {
             if (title == VotingStarts && !record.PlayerOut)
                 record.VoteDays.Add(0);
-            if (title == VotingStarts || title.StartsWith(Night, StringComparison.Ordinal))
+            // A day's vote is counted from its start to the night; a press in the morning's inquiry is no part of it.
+            if (title == VotingStarts)
                 pressedToday = false;
+            else if (title.StartsWith(Night, StringComparison.Ordinal))
+                pressedToday = true;
             if (inOwnTurn && ownTurnShown)
                 record.OwnTurnsShown++;
             inOwnTurn = title == OwnTurn;

@@ -56,6 +56,9 @@ namespace Kessik.Backend.Bots.ServerRun;
 /// <param name="staging">A test's hold on the table; none in play.</param>
 internal sealed class ServerBot(int seat, Random random, TableStaging? staging = null)
 {
+    // A saying lasts some seconds; through a long stretch of talk the bot starts another after about this long.
+    private const float SayingGap = 12;
+
     private readonly List<(DateTimeOffset At, Func<Request?> Request)> plans = [];
     // When the bot next opens its mouth, where the floor stays open longer than one saying.
     private readonly List<DateTimeOffset> sayings = [];
@@ -67,6 +70,7 @@ internal sealed class ServerBot(int seat, Random random, TableStaging? staging =
     // The player whom the bot means to accuse in its next turn: it makes up its mind while it listens, and pings only when it
     // has the floor, as a person's panel lets them.
     private int accusing = -1;
+    private bool isTalking;
 
     public int Seat { get; } = seat;
 
@@ -76,8 +80,6 @@ internal sealed class ServerBot(int seat, Random random, TableStaging? staging =
     /// </summary>
     public IVoiceChatService? Voice { get; init; }
 
-    /// <summary>Whether its microphone is open now.</summary>
-    public bool IsTalking { get; private set; }
 
     /// <summary>When the bot next means to act; none while it waits on the server.</summary>
     public DateTimeOffset? NextDue =>
@@ -428,8 +430,9 @@ internal sealed class ServerBot(int seat, Random random, TableStaging? staging =
         {
             case GameMasterChallengeSpeakingResponse turn when turn.PlayerTurnDto.CurrentTurn == Seat:
                 // The turn that the game master reserved: it says its piece and gives the floor back, as a player does.
+                var speech = Speech(mind.Day.SpeechLength(), Seconds(turn.PlayerTurnDto));
                 Talk();
-                Plan(now, 0, 0, new SkippingSpeakRequestModel(), after: Speech(mind.Day.SpeechLength(), Seconds(turn.PlayerTurnDto)));
+                Plan(now, speech, speech, new SkippingSpeakRequestModel());
                 break;
             case GameMasterActionPermissionGrantedResponse when dice.Chance(0.15f):
                 Plan(now, 5, 60, new GameMasterReserveChallengeSpeakingRequest());
@@ -458,11 +461,10 @@ internal sealed class ServerBot(int seat, Random random, TableStaging? staging =
         }
     }
 
-    private void Plan(DateTimeOffset now, float least, float most, Request request, float after = 0) =>
-        Plan(now, least, most, () => request, after);
+    private void Plan(DateTimeOffset now, float least, float most, Request request) => Plan(now, least, most, () => request);
 
-    private void Plan(DateTimeOffset now, float least, float most, Func<Request?> request, float after = 0) =>
-        plans.Add((now + TimeSpan.FromSeconds(Math.Max(0.1f, after + Wait(least, most))), request));
+    private void Plan(DateTimeOffset now, float least, float most, Func<Request?> request) =>
+        plans.Add((now + TimeSpan.FromSeconds(Math.Max(0.1f, Wait(least, most))), request));
 
     /// <summary>How long the bot's speech lasts in a turn of that many seconds: what it has to say, and never the whole turn.</summary>
     private static float Speech(float piece, float turn) => Math.Max(0.5f, Math.Min(piece, turn - 1));
@@ -475,27 +477,24 @@ internal sealed class ServerBot(int seat, Random random, TableStaging? staging =
     {
         Talk();
         var length = (float)(chaos.EndTime - chaos.StartTime).TotalSeconds;
-        for (var from = BotVoiceGap; from + BotVoiceGap < length; from += BotVoiceGap)
-            sayings.Add(now + TimeSpan.FromSeconds(from + Wait(0, BotVoiceGap / 2)));
+        for (var from = SayingGap; from + SayingGap < length; from += SayingGap)
+            sayings.Add(now + TimeSpan.FromSeconds(from + Wait(0, SayingGap / 2)));
     }
-
-    // A bot's saying lasts some seconds; in a long stretch of talk it starts another after about this long.
-    private const float BotVoiceGap = 12;
 
     private void Talk()
     {
         if (Voice is null)
             return;
         Voice.ActivateUserTalkAbility();
-        IsTalking = true;
+        isTalking = true;
     }
 
     private void Hush()
     {
-        if (!IsTalking)
+        if (!isTalking)
             return;
         Voice?.DeactivateUserTalkAbility();
-        IsTalking = false;
+        isTalking = false;
     }
 
     /// <summary>A moment between the two, drawn from the dice unless there is nothing to choose.</summary>
