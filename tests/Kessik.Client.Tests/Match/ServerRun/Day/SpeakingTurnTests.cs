@@ -268,6 +268,13 @@ public class SpeakingTurnTests
         Day(Turn(3, 5));
         client.Game.Until(() => table.Seats.Has<PlayerSpeakView>(3), seconds: 5);
         Assert.False(table.Buttons.Challenge.Shown);
+
+        // The speaker is asked for no challenge of their own, whose button would only lie under the skip button.
+        Live(new PlayerChallengeAvailabilityResponse { IsChallengeAvailable = true });
+        Day(Turn(DayTable.Me, 6));
+        client.Game.Until(() => table.Seats.Has<PlayerSpeakView>(DayTable.Me), seconds: 10);
+        Assert.True(table.Buttons.Skips.Single().Shown);
+        Assert.False(table.Buttons.Challenge.Shown);
     }
 
     [Fact]

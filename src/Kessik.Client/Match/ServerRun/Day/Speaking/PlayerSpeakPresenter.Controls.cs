@@ -57,7 +57,7 @@ public sealed partial class PlayerSpeakPresenter
             ShowStickerPanelButton(turn);
             if (withChallenge)
             {
-                ShowChallengeButton(configProvider.GetConfig<ChallengeRequestViewConfig>());
+                ShowChallengeButton(configProvider.GetConfig<ChallengeRequestViewConfig>(), turn);
                 // An availability counts for the next day turn shown after it, and for that one only.
                 _hasPlayerChallengeAbility = false;
             }
@@ -188,13 +188,15 @@ public sealed partial class PlayerSpeakPresenter
     private async Task<HandItemAsset?> ResolveMyHandAsset(string handUrl) =>
         _myHandAsset = await HandItemResolver.Resolve(assetProvider, handUrl);
 
-    private void ShowChallengeButton(ChallengeRequestViewConfig? config)
+    // A challenge is asked of the speaker, so the speaker is offered none: in the player's own turn the button would only lie
+    // under the skip button.
+    private void ShowChallengeButton(ChallengeRequestViewConfig? config, PlayerTurnDto turn)
     {
         var view = challengeRequestView ??= challengeRequestViewFactory.GetOrCreate(config!);
         SetMyHandItems();
         RegisterViewToClean(view);
         var me = MyId();
-        view.SetChallengeButtonVisibility(_hasPlayerChallengeAbility);
+        view.SetChallengeButtonVisibility(_hasPlayerChallengeAbility && me != turn.CurrentTurn);
         view.SetChallengeClickAction(() =>
         {
             gameServer?.SendRequest(new ChallengeDemandRequest { requesterId = me }).Run(nameof(PlayerSpeakPresenter));
