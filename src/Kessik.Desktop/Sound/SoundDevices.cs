@@ -12,10 +12,10 @@ namespace Kessik.Desktop.Sound;
 internal sealed unsafe class SoundDevices : IMicrophone, IMMDeviceEnumerator, ISpeakerQueue, IDisposable
 {
     /// <summary>
-    /// The device's own buffer, in frames: twice the system's usual at this rate (43 ms), so that the sound server's turns come
-    /// less often and a late one still finds a buffer to play.
+    /// The device's own buffer, in frames: four times the system's usual at this rate (85 ms), which the sound server plays
+    /// while the system's sound thread waits for its turn on a busy machine.
     /// </summary>
-    private const string DeviceFrames = "2048";
+    private const string DeviceFrames = "4096";
 
     /// <summary>A recording that nobody has read for a second is of no use to a conversation, and must not pile up.</summary>
     private const int MostRecordedBytes = Mixer.SampleRate * sizeof(float);
@@ -135,8 +135,9 @@ internal sealed unsafe class SoundDevices : IMicrophone, IMMDeviceEnumerator, IS
         (AudioEndpoints.Enumerator, AudioEndpoints.Reopen) = (null, null);
         opening.Join();
         mixing?.Dispose();
+        // Printed whether or not the game's log is on, as the window's notices are: a recording is measured by it.
         if (mixing is not null)
-            Log.Info($"[Sound]: the speaker ran out of sound {Mixer.Underruns} times");
+            Log.Output?.WriteLine($"[Sound]: the speaker ran out of sound {Mixer.Underruns} times");
         Stop();
         SDL_DestroyAudioStream(speaker);
         speaker = null;
@@ -170,6 +171,22 @@ internal sealed unsafe class SoundDevices : IMicrophone, IMMDeviceEnumerator, IS
             ((delegate* unmanaged[Cdecl]<delegate* unmanaged[Cdecl]<void>, int>)set)(&IgnoreComplaint);
     }
 
+    /// <summary>
+    /// On Linux a thread's niceness is its own: the mix's goes before the game's other work when the machine is busy, as far as
+    /// the system allows (it may refuse, and the thread then keeps its niceness).
+    /// </summary>
+    private static void RaiseThisThread()
+    {
+        if (OperatingSystem.IsLinux())
+            _ = SetPriority(0, GetThreadId(), -10);
+    }
+
+    [DllImport("libc", EntryPoint = "setpriority")]
+    private static extern int SetPriority(int which, int who, int priority);
+
+    [DllImport("libc", EntryPoint = "gettid")]
+    private static extern int GetThreadId();
+
     private void ReopenSpeaker(AudioConfiguration configuration)
     {
         opening.Join();
@@ -193,6 +210,6 @@ internal sealed unsafe class SoundDevices : IMicrophone, IMMDeviceEnumerator, IS
         if (speaker is null)
             Log.Info($"[Sound]: there is no speaker, so the game is silent ({SDL_GetError()})");
         else
-            mixing = new MixAhead(this);
+            mixing = new MixAhead(this, raise: RaiseThisThread);
     }
 }

@@ -37,6 +37,12 @@ public sealed class AudioSource : Component
         }
     } = 1;
 
+    /// <summary>
+    /// Music that takes over from what fades out: any cross-fade away holds until this is heard, so that the time its samples
+    /// take to be made is no hole between the two.
+    /// </summary>
+    public bool TakesOver { get; set; }
+
     public bool Loop
     {
         get;
@@ -65,7 +71,7 @@ public sealed class AudioSource : Component
             return;
         (position, positionTime, queued) = (0, Clock.RealTime, null);
         var rise = Volume > 0 ? Math.Min(Mixer.StepOver(fadeIn) * Volume, Mixer.StartStep) : Mixer.StartStep;
-        Mixer.Add(channel = new(playing = Clip, Volume) { Pitch = Pitch, Loop = Loop, RiseStep = rise });
+        Mixer.Add(channel = new(playing = Clip, Volume) { Pitch = Pitch, Loop = Loop, RiseStep = rise, TakesOver = TakesOver });
     }
 
     /// <summary>

@@ -25,7 +25,7 @@ public sealed class MixAhead : IDisposable
     /// How far ahead of the speaker the mix stays: longer than any pause that the runtime or a busy machine gives a thread,
     /// short enough that a sound answers a tap at once and a voice is not heard late.
     /// </summary>
-    public static readonly TimeSpan DefaultLead = TimeSpan.FromMilliseconds(120);
+    public static readonly TimeSpan DefaultLead = TimeSpan.FromMilliseconds(150);
 
     /// <summary>How often the thread looks at the queue; a quarter of the lead or less.</summary>
     private static readonly TimeSpan Interval = TimeSpan.FromMilliseconds(5);
@@ -34,13 +34,19 @@ public sealed class MixAhead : IDisposable
     private readonly float[] block = new float[BlockSamples];
     private readonly Thread? thread;
     private readonly ManualResetEventSlim stopping = new();
+    private readonly Action? raise;
     private bool hasPlayed;
 
     /// <param name="start">False leaves the passes to the caller, as a test does.</param>
-    public MixAhead(ISpeakerQueue speaker, TimeSpan? lead = null, bool start = true)
+    /// <param name="raise">
+    /// Run first on the mix's thread: a host whose system lets a thread go before others says so there, beyond what the
+    /// runtime's own priority does.
+    /// </param>
+    public MixAhead(ISpeakerQueue speaker, TimeSpan? lead = null, bool start = true, Action? raise = null)
     {
         this.speaker = speaker;
         Lead = (int)((lead ?? DefaultLead).TotalSeconds * Mixer.SampleRate);
+        this.raise = raise;
         if (!start)
             return;
         thread = new(Run) { Name = "Mixing ahead", IsBackground = true, Priority = ThreadPriority.Highest };
@@ -76,6 +82,15 @@ public sealed class MixAhead : IDisposable
 
     private void Run()
     {
+        try
+        {
+            raise?.Invoke();
+        }
+        catch (Exception exception)
+        {
+            Log.Warning($"[Sound]: the mix's thread keeps its usual priority: {exception.Message}");
+        }
+
         while (!stopping.Wait(Interval))
         {
             try

@@ -79,9 +79,13 @@ public static class Mixer
         output.Clear();
         lock (Gate)
         {
+            // Music that fades out to make way for the next waits until the next is heard, however long it takes to make.
+            var isComing = false;
+            foreach (var channel in Channels)
+                isComing |= channel.IsComing;
             for (var i = Channels.Count - 1; i >= 0; i--)
             {
-                if (!Channels[i].MixInto(output))
+                if (!Channels[i].MixInto(output, isComing))
                     Remove(i);
             }
 
@@ -170,6 +174,12 @@ public static class Mixer
 
         private float fallStep = VolumeStep;
 
+        /// <summary>Music that takes over from what fades out, as it plays.</summary>
+        public bool TakesOver { get; init; }
+
+        /// <summary>Music that takes over, not yet heard since its samples are still being made.</summary>
+        public bool IsComing => TakesOver && !IsReleased && samples is null;
+
         /// <summary>Played from the sample after this clip's last, so that nothing is heard between them.</summary>
         public AudioClip? Next
         {
@@ -192,7 +202,8 @@ public static class Mixer
         public void LetGo() => (samples, making, makingNext) = (null, null, null);
 
         /// <summary>False once there is nothing more to hear.</summary>
-        public bool MixInto(Span<float> output)
+        /// <param name="isComing">Whether music that takes over is still being made: a cross-fade away holds until it comes.</param>
+        public bool MixInto(Span<float> output, bool isComing = false)
         {
             if (samples is null)
             {
@@ -231,7 +242,7 @@ public static class Mixer
 
                 var index = (int)position;
                 var following = index + 1 < samples.Length ? samples[index + 1] : Loop ? samples[0] : 0;
-                var step = IsReleased ? fallStep : !hasStarted ? RiseStep : VolumeStep;
+                var step = IsReleased ? isComing && fallStep < VolumeStep ? 0 : fallStep : !hasStarted ? RiseStep : VolumeStep;
                 gain += Math.Clamp(target - gain, -step, step);
                 hasStarted |= gain >= target;
                 sum += gain * float.Lerp(samples[index], following, (float)(position - index));

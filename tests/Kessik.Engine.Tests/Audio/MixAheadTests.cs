@@ -76,6 +76,36 @@ public sealed class MixAheadTests
         Assert.All(heard[Mixer.SampleRate..], sample => Assert.Equal(0.25f, sample, 0.001f));
     }
 
+    [Fact]
+    public void Music_that_fades_out_holds_until_the_piece_that_takes_over_has_been_made()
+    {
+        using var game = new HeadlessGame();
+        using var made = new ManualResetEventSlim();
+        var level = new AudioClip("level", [.. Enumerable.Repeat(0.5f, Mixer.SampleRate * 3)]);
+        var slow = new AudioClip("slow", 3, () =>
+        {
+            made.Wait(TimeSpan.FromSeconds(10));
+            return [.. Enumerable.Repeat(0.5f, Mixer.SampleRate * 3)];
+        }, keeps: false);
+        var node = game.Show(new Node());
+        var old = node.Attach(new AudioSource { Clip = level });
+        old.Play();
+        Listen(0.1);
+
+        old.Stop(fadeOut: 0.5f);
+        node.Attach(new AudioSource { Clip = slow, TakesOver = true }).Play(fadeIn: 0.5f);
+        Assert.All(Listen(0.6), sample => Assert.Equal(0.5f, sample));
+
+        made.Set();
+        var heard = new List<float>();
+        for (var waited = System.Diagnostics.Stopwatch.StartNew(); heard.Count == 0 || heard[^1] == 0.5f && waited.Elapsed.TotalSeconds < 10;)
+            heard.AddRange(Listen(0.01));
+        heard.AddRange(Listen(0.6));
+        // Within a block's worth of the fade: neither a hole nor a bump.
+        Assert.All(heard, sample => Assert.InRange(sample, 0.48f, 0.52f));
+        Assert.Equal(0.5f, heard[^1], 0.0001f);
+    }
+
     private static float[] Listen(double seconds)
     {
         var samples = new float[(int)(seconds * Mixer.SampleRate)];

@@ -6,7 +6,7 @@ internal sealed class MusicPlayer : Component
 {
     private Routine? fadeIn;
 
-    public AudioSource audioSource { get; } = new();
+    public AudioSource audioSource { get; } = new() { TakesOver = true };
 
     /// <summary>Plays a piece that fades in, and out again over its last <paramref name="fadeTime"/> seconds.</summary>
     public void PlayMusic(AudioClip clip, float volume, float fadeTime)

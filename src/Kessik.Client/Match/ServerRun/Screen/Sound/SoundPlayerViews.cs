@@ -63,7 +63,7 @@ public sealed class UnitySoundPlayer : NewGameplay.BaseAbstractions.Unity.UnityV
     private readonly Dictionary<SFXSoundLayers, AudioSource> _audioSources = [];
     private List<SoundEffectAsset>? _soundEffectAssets;
 
-    public AudioSource backGroundContent { get; } = new() { Volume = 1 };
+    public AudioSource backGroundContent { get; } = new() { Volume = 1, TakesOver = true };
 
     public AudioSource sfxContent { get; } = new() { Volume = 1 };
 
