@@ -4,6 +4,7 @@ using GameRules.Application.Contract.Boundary.Input.Requests;
 using GameRules.Application.Contract.Boundary.Output;
 using GameRules.Application.Contract.Boundary.Output.Commands;
 using GameRules.Application.Contract.Boundary.Output.Responses;
+using GameRules.Application.Contract.Boundary.Output.Responses.GameMaster;
 using GameRules.Application.Contract.Boundary.Output.Responses.SpecialChallenge;
 using GameRules.Application.Contract.Ports.Gateways;
 using GameRules.Application.Contract.Ports.Providers;
@@ -58,7 +59,7 @@ internal sealed class Room : IMatchRoom, IVoiceTable
     /// that is refused again and again grows nothing that a rejoin would replay.
     /// </summary>
     private static readonly FrozenSet<Type> Refusals =
-        [typeof(CannotBuySpecialChallengeResponse), typeof(GameRules.Application.Contract.Boundary.Output.Responses.GameMaster.GameMasterActionRejectedResponse)];
+        [typeof(CannotBuySpecialChallengeResponse), typeof(GameMasterActionRejectedResponse)];
 
     /// <summary>How often, and until when, the people who have not joined yet are sent their token again.</summary>
     public static readonly TimeSpan TokenInterval = TimeSpan.FromSeconds(5), TokenPatience = TimeSpan.FromSeconds(25);
