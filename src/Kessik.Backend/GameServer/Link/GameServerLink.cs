@@ -25,8 +25,8 @@ namespace Kessik.Backend.GameServer.Link;
 /// <remarks>
 /// As on the client, channel 0 carries messages and channel 1 how many of the other end's messages have been handled, so
 /// that each message counts in flight until it has been. The transport runs its own thread and keeps real time; that thread
-/// only reads what arrives and queues it in its connection's inbox, which a worker empties in order, so that no connection,
-/// however much it sends or however slow its match, holds up the pings and messages of another.
+/// only reads what arrives and queues it in its account's inbox, which a worker empties in order, so that no account, however
+/// much it sends or however slow its match, holds up the pings and messages of another.
 /// </remarks>
 public sealed class GameServerLink : IGameServerLink, INetEventListener, IDisposable
 {
@@ -38,6 +38,10 @@ public sealed class GameServerLink : IGameServerLink, INetEventListener, IDispos
     private readonly RpcProtocolV2_0 protocol = new(new TypedJsonSerializer());
     private readonly ConcurrentDictionary<GameServerAccount, ConcurrentDictionary<int, Connection>> connections = new();
     private readonly ConcurrentDictionary<(GameServerAccount Account, Guid Match), Guid> issued = new();
+
+    // One for each account, whichever of its connections a message comes on: a close is handled after what came before it, and
+    // a connection that replaces it is heard after that.
+    private readonly ConcurrentDictionary<GameServerAccount, Inbox> inboxes = new();
 
     // A client hears that it is accepted while Accept runs, and may at once be sent to, or asked after, from another thread:
     // to those who look an account's connections up, accepting a connection and adding it are one step.
@@ -129,7 +133,7 @@ public sealed class GameServerLink : IGameServerLink, INetEventListener, IDispos
         lock (accepting)
         {
             var peer = request.Accept();
-            connection = new Connection(peer, account, protocol, faults);
+            connection = new Connection(peer, account, protocol, faults, inboxes.GetOrAdd(account, _ => new()));
             peer.Tag = connection;
             connections.GetOrAdd(account, _ => new()).TryAdd(peer.Id, connection);
         }
@@ -150,8 +154,8 @@ public sealed class GameServerLink : IGameServerLink, INetEventListener, IDispos
         if (connections.TryGetValue(connection.Account, out var open) && open.TryRemove(peer.Id, out _) && open.IsEmpty)
         {
             Log.Info($"[GameServer] {connection.Account} disconnected: {disconnectInfo.Reason}");
-            // After whatever the connection still had queued, as it arrived before the close.
-            connection.Inbox.Post(() => Log.Guard(() => rooms?.Disconnected(connection.Account)));
+            // After whatever the account still had queued, as it arrived before the close.
+            connection.Inbox.Post(() => rooms?.Disconnected(connection.Account), always: true);
         }
     }
 
@@ -168,13 +172,13 @@ public sealed class GameServerLink : IGameServerLink, INetEventListener, IDispos
         var data = reader.GetRemainingBytes();
         if (!connection.Inbox.Post(() => Arrived(connection, data)))
         {
-            Log.Warning($"[GameServer] {connection.Account} sent more than {Inbox.Capacity} messages that wait to be handled; "
+            Log.Warning($"[GameServer] {connection.Account} has more than {Inbox.Capacity} messages that wait to be handled; "
                 + "the connection is closed");
             connection.HangUp();
         }
     }
 
-    // On the connection's worker, in arrival order.
+    // On the account's worker, in arrival order.
     private void Arrived(Connection connection, byte[] data)
     {
         var message = Unpack(connection, data);
@@ -322,8 +326,8 @@ public sealed class GameServerLink : IGameServerLink, INetEventListener, IDispos
     private static readonly object Unreadable = new();
 
     /// <summary>One open connection of an account, and its messages on their way.</summary>
-    private sealed class Connection(NetPeer peer, GameServerAccount account, RpcProtocolV2_0 protocol, IGameServerFaults? faults)
-        : IGameServerConnection
+    private sealed class Connection(
+        NetPeer peer, GameServerAccount account, RpcProtocolV2_0 protocol, IGameServerFaults? faults, Inbox inbox) : IGameServerConnection
     {
         public GameServerAccount Account { get; } = account;
 
@@ -331,8 +335,8 @@ public sealed class GameServerLink : IGameServerLink, INetEventListener, IDispos
 
         public InFlightLedger Ledger { get; } = new();
 
-        /// <summary>What has arrived and waits to be handled, in order.</summary>
-        public Inbox Inbox { get; } = new();
+        /// <summary>What has arrived from the account and waits to be handled, in order.</summary>
+        public Inbox Inbox => inbox;
 
         public void Send(object message) => Send(message, protocol.PackMessage(message));
 

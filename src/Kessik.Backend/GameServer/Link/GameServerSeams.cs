@@ -9,8 +9,8 @@ public readonly record struct GameServerAccount(int PlayerId)
 }
 
 /// <summary>
-/// What the link hands to the matches. Each connection's calls come one at a time, in arrival order, from a worker of that
-/// connection; those of different connections may come at once, and never from the transport's thread. A message arrives
+/// What the link hands to the matches. Each account's calls come one at a time, in arrival order, from a worker of that
+/// account; those of different accounts may come at once, and never from the transport's thread. A message arrives
 /// only from an account that holds the match it names, with that match's token as the game server gave it; what a request
 /// claims of its sender (<c>requesterId</c>, <c>requesterGuid</c>) is never the sender: the account is.
 /// </summary>

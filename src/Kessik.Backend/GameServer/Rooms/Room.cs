@@ -4,6 +4,7 @@ using GameRules.Application.Contract.Boundary.Input.Requests;
 using GameRules.Application.Contract.Boundary.Output;
 using GameRules.Application.Contract.Boundary.Output.Commands;
 using GameRules.Application.Contract.Boundary.Output.Responses;
+using GameRules.Application.Contract.Boundary.Output.Responses.GameMaster;
 using GameRules.Application.Contract.Boundary.Output.Responses.SpecialChallenge;
 using GameRules.Application.Contract.Ports.Gateways;
 using GameRules.Application.Contract.Ports.Providers;
@@ -61,7 +62,7 @@ internal sealed class Room : IMatchRoom, IVoiceTable
     /// that is refused again and again grows nothing that a rejoin would replay.
     /// </summary>
     private static readonly FrozenSet<Type> Refusals =
-        [typeof(CannotBuySpecialChallengeResponse), typeof(GameRules.Application.Contract.Boundary.Output.Responses.GameMaster.GameMasterActionRejectedResponse)];
+        [typeof(CannotBuySpecialChallengeResponse), typeof(GameMasterActionRejectedResponse)];
 
     /// <summary>How often, and until when, the people who have not joined yet are sent their token again.</summary>
     public static readonly TimeSpan TokenInterval = TimeSpan.FromSeconds(5), TokenPatience = TimeSpan.FromSeconds(25);
@@ -236,11 +237,27 @@ internal sealed class Room : IMatchRoom, IVoiceTable
 
     /// <summary>A request from the account's connection; its seat is the account's, whatever the request says.</summary>
     /// <returns>Whether the match took it.</returns>
-    public bool Receive(int account, GeneralGameRequestModel envelope) => Run(() =>
+    public bool Receive(int account, GeneralGameRequestModel envelope) => Receive(account, envelope, out _);
+
+    /// <param name="isHeldBack">Whether it was refused because the seat sends faster than it may, which is logged once a spell.</param>
+    public bool Receive(int account, GeneralGameRequestModel envelope, out bool isHeldBack)
     {
+        var heldBack = false;
+        var taken = Run(() => Take(account, envelope, out heldBack));
+        isHeldBack = heldBack;
+        return taken;
+    }
+
+    private bool Take(int account, GeneralGameRequestModel envelope, out bool isHeldBack)
+    {
+        isHeldBack = false;
         if (SeatOf(account) is var place && (place < 0 || envelope.matchGuid != MatchId || !seats[place].HasJoined))
             return false;
-        if (!seats[place].Allowance.TrySpend(Now))
+        var seat = seats[place];
+        isHeldBack = !seat.Allowance.TrySpend(Now);
+        if (isHeldBack != seat.IsHeldBack && (seat.IsHeldBack = isHeldBack))
+            Log.Info($"Match {MatchId}: seat {place} sends faster than it may; what it sends beyond is refused");
+        if (isHeldBack)
             return false;
         var request = Envelopes.RequestOf(envelope);
         var taken = envelope switch
@@ -256,7 +273,7 @@ internal sealed class Room : IMatchRoom, IVoiceTable
         if (request is not null)
             seats[place].Record(Now, request, taken);
         return taken;
-    });
+    }
 
     /// <summary>Whether the account is done with this match: it has its result, or has walked out of it.</summary>
     public bool IsOverFor(int account)
@@ -486,6 +503,9 @@ internal sealed class Room : IMatchRoom, IVoiceTable
         public List<(DateTimeOffset At, Request Request, bool Taken)> Requests { get; } = [];
 
         public Allowance Allowance { get; } = new(RequestBurst, RequestInterval);
+
+        /// <summary>Whether the seat's last request came beyond its rate.</summary>
+        public bool IsHeldBack { get; set; }
 
         private int refusals;
 

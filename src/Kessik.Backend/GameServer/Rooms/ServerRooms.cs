@@ -169,13 +169,15 @@ public sealed class ServerRooms : IServerRunTables, IGameServerRooms, IVoiceSeat
             return false;
         }
 
+        var isHeldBack = false;
         var taken = request switch
         {
             JoinToRoomRequest join => room.Join(account.PlayerId, join),
-            GeneralGameRequestModel envelope => room.Receive(account.PlayerId, envelope),
+            GeneralGameRequestModel envelope => room.Receive(account.PlayerId, envelope, out isHeldBack),
             _ => false,
         };
-        if (!taken)
+        // What a seat sends beyond its rate is told once, by the room, and not line by line.
+        if (!taken && !isHeldBack)
             Log.Info($"[GameServer] match {matchId} refused {request.GetType().Name} of {account}");
         return taken;
     }
