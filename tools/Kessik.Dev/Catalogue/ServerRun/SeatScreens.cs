@@ -1,9 +1,8 @@
 using System.Reflection;
 using GameRules.Application.Contract.Boundary.Output.Responses;
+using GameRules.Application.Contract.Boundary.Output.Responses.Roles;
 using GameRules.Application.Contract.Ports.Providers;
 using InterfaceAdapters.Contract.GameResponse;
-using GameRules.Application.Contract.Boundary.Output.Responses.General;
-using GameRules.Application.Contract.Boundary.Output.Responses.Roles;
 using Kessik.Client.Match.ServerRun.Assets;
 using Kessik.Client.Match.ServerRun.Night;
 using Kessik.Client.Match.ServerRun.Scene;
@@ -11,7 +10,6 @@ using Kessik.Client.Match.ServerRun.Seats;
 using Kessik.Client.Match.ServerRun.Seats.Engine;
 using Kessik.Client.Match.ServerRun.Theme;
 using Kessik.Client.Match.ServerRun.Views;
-
 using Kessik.Client.Ui.Views;
 using Kessik.Core.Services;
 

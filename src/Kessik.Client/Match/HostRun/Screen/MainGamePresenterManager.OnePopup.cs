@@ -1,5 +1,4 @@
 using Kessik.Client.Match.HostRun.Screen.Popups;
-using static Kessik.Client.Ui.Popups.PrimitiveGameManager;
 
 namespace Kessik.Client.Match.HostRun.Screen;
 

@@ -1,10 +1,10 @@
 using GameRules.Application.Contract.Boundary.Output.Responses.General;
 using GameRules.Application.Contract.Boundary.Output.Responses.Roles;
-using Kessik.Engine.Localization;
 using Kessik.Client.Match.ServerRun.Assets;
 using Kessik.Client.Match.ServerRun.Model;
 using Kessik.Client.Match.ServerRun.Seats;
 using Kessik.Client.Match.ServerRun.Views;
+using Kessik.Engine.Localization;
 
 namespace Kessik.Client.Match.ServerRun.Night;
 

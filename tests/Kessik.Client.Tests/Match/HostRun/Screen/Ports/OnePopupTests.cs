@@ -1,7 +1,6 @@
 using Kessik.Client.Match.HostRun.Screen;
 using Kessik.Client.Match.HostRun.Screen.Popups;
 using Kessik.Client.Ui.Kit;
-using Kessik.Engine.Widgets;
 using Kessik.HostRun.Rules;
 
 namespace Kessik.Client.Tests.Match.HostRun.Screen.Ports;
