@@ -16,6 +16,7 @@ public sealed record ModeratorTextConfig : UIConfig
     public string yourTurnSpeak { get; init; } = "نوبت توئه، شهر گوش می‌ده.";
     public string yourTurnDefense { get; init; } = "نوبت توئه، از خودت دفاع کن!";
     public string activateVoice { get; init; } = "شماره {0} داره صحبت می‌کنه.";
+    public string activateDefense { get; init; } = "شماره {0} داره دفاع می‌کنه.";
     public string giveChallenge { get; init; } = "چالش به شماره {0} رسید.";
 
     // The inquiry.

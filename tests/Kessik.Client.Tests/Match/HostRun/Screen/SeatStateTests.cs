@@ -58,6 +58,25 @@ public sealed class SeatStateTests
     }
 
     [Fact]
+    public void The_skull_a_death_leaves_on_the_table_lies_beside_its_seats_name_and_number_never_over_them()
+    {
+        using var client = new TestClient();
+        var seats = TableFixture.Screen(client).playerInfoPresenterController;
+
+        foreach (var id in Enumerable.Range(0, 12))
+            seats.GetPlayerPresenter(id)!.SetDead(true, showOnTable: true);
+        client.Game.Advance(1);
+
+        foreach (var id in Enumerable.Range(0, 12))
+        {
+            var seat = seats.GetPlayerPresenter(id)!;
+            var skull = seat.deadState.TableMarks.Single().WorldRect;
+            var plate = seat.playerIndex.WorldRect;
+            Assert.False(skull.Overlaps(plate), $"seat {id}'s skull at {skull} covers its plate at {plate}");
+        }
+    }
+
+    [Fact]
     public void The_dead_leave_the_game_views_so_that_table_wide_states_pass_them_by()
     {
         using var client = new TestClient();

@@ -168,8 +168,9 @@ public partial class UICommonPort
         presenterManager.gameFinishTime = Clock.UtcNow;
         UpdateTextOverlayWithSpine(text, null, image);
 
-        // The line would otherwise still ask the last question of the match.
+        // The line would otherwise still ask the last question of the match, and the footer still call the last turn the player's.
         UpdateModerator(text);
+        presenterManager.stagePresenter.footerPresenter.SetMyTurnFooterActivate(false);
 
         playerInfoPresenterController.SetLastMoveFeaturesActivate();
         playerInfoPresenterController.SetPlayerSelectionActive(false, true);

@@ -153,6 +153,8 @@ public partial class UICommonPort
             (true, true) => moderatorConfig.repeatHandshakeVoice,
             (true, false) => moderatorConfig.startHandshakeVoice,
             _ when canISpeak => isDefense ? moderatorConfig.yourTurnDefense : moderatorConfig.yourTurnSpeak,
+            // Another's defence is announced as a defence, in a line as long as a speech's, which the step's length counts.
+            _ when isDefense => Fill(moderatorConfig.activateDefense, SeatNumber.Shown(currentSpeakerId)),
             _ => Fill(moderatorConfig.activateVoice, SeatNumber.Shown(currentSpeakerId)),
         };
 

@@ -68,6 +68,15 @@ public sealed class CommonPortTests
     }
 
     [Fact]
+    public void Anothers_defence_is_announced_as_a_defence()
+    {
+        using var table = new CommonPortTable(myId: 0).Seated();
+
+        table.Port.ActivateVoice(6, -1, 0, false, false, false, true, null, (false, false), null, new Calls<bool>().Call);
+        Assert.Equal("شماره ۷ داره دفاع می‌کنه.", table.Line);
+    }
+
+    [Fact]
     public void A_speaking_turn_names_the_speaker_takes_a_challenge_and_answers_once_whether_skipped_or_run_out()
     {
         using var table = new CommonPortTable(myId: 0).Seated();
@@ -439,9 +448,12 @@ public sealed class CommonPortTests
         using var table = new CommonPortTable(myId: 0).Seated();
         var finished = new Calls();
         var roles = Enumerable.Repeat(RoleList.NormalCitizen1, 12).ToList();
+        // The match ends in the player's own turn, which the footer no longer claims.
+        table.Root.stagePresenter.footerPresenter.SetMyTurnFooterActivate(true);
 
         table.Port.FinishGame(roles, TeamsideRole.Citizen, [], finished.Call, true, this);
         Assert.Equal(1, finished.Count);
+        Assert.Equal(table.Root.mainArtAsset.footer, table.Root.stagePresenter.footerPresenter.Shown);
         table.Game.Until(() => table.Overlay == table.Texts.CityWon, 5);
         Assert.Equal(table.Texts.CityWon, table.Line);
         Assert.True(table.Root.amIWon);

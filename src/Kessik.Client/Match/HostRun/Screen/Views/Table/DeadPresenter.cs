@@ -7,6 +7,10 @@ namespace Kessik.Client.Match.HostRun.Screen.Views.Table;
 /// <summary>The death mark over a seat, and the mark that a death leaves on the table in front of it.</summary>
 public sealed class DeadPresenter : BasePresenter
 {
+    // How far the name plate reaches from the seat's middle, sideways and down, at the seat's resting scale; and its middle's depth.
+    private static readonly Vector2 PlateReach = new(88, 120);
+    private const float PlateDepth = 92;
+
     private readonly Icon mark = new(Emblem.Cross, AvatarPresenter.Side * 0.9f);
     private readonly Image grave = new Image(mode: ImageMode.Fit).Sized(AvatarPresenter.Side * 0.9f).Hidden();
     private readonly Node onPlayerSpine;
@@ -49,7 +53,11 @@ public sealed class DeadPresenter : BasePresenter
             return;
         var pivot = PresenterUtility.TableTransformsPivots[(int)side.side];
         var mark = new Token(Glyph.Skull, Tone.Quiet, Extent.Small) { Opacity = 0.85f };
-        side.transform.Add(mark.At(Anchor.Center, (0.5f - pivot.X) * 150, (0.5f - pivot.Y) * 150));
+        var place = new Vector2((0.5f - pivot.X) * 150, (0.5f - pivot.Y) * 150);
+        // A seat at the head of the table has the table below it, where its name plate is: the skull lies at the plate's end.
+        if (MathF.Abs(place.X) < PlateReach.X && place.Y < 0 && place.Y > -PlateReach.Y)
+            place = new(PlateReach.X + Extent.Small / 2, -PlateDepth);
+        side.transform.Add(mark.At(Anchor.Center, place.X, place.Y));
         mark.PopIn();
         TableMarks.Add(mark);
     }
