@@ -1,6 +1,5 @@
 using Features.LayerOne.Sound;
 using Kessik.Client.App.Settings;
-using Kessik.Client.Match.ServerRun.Link;
 using Kessik.Client.Match.ServerRun.Scene;
 using Kessik.Client.Match.ServerRun.Screen.Announcer;
 using Kessik.Client.Match.ServerRun.Screen.Header;
@@ -18,12 +17,6 @@ public sealed class EngineSoundPlayerInitializer : FeatureInitializer
 {
     private SoundPlayerPresenter? soundPlayerPresenter;
 
-    public EngineViewConfigProvider? viewConfigProvider { get; set; }
-
-    public UnityAssetProvider? assetProvider { get; set; }
-
-    public UnitySoundPlayerFactory? soundPlayerFactory { get; set; }
-
     public SoundPlayerPresenter? GetSoundPlayerPresenter() => soundPlayerPresenter;
 
     public override Task Initialize() => FeatureTask.Of(() =>
@@ -36,8 +29,9 @@ public sealed class EngineSoundPlayerInitializer : FeatureInitializer
         {
             Log.Exception(exception);
         }
-        soundPlayerFactory!.SetupSoundVolume(VolumesOf(StoredSettings()));
-        soundPlayerPresenter = new SoundPlayerPresenter(viewConfigProvider!, assetProvider!, soundPlayerFactory);
+        var sounds = Kit.Part<UnitySoundPlayerFactory>();
+        sounds.SetupSoundVolume(VolumesOf(StoredSettings()));
+        soundPlayerPresenter = new SoundPlayerPresenter(Kit.ViewConfigs, Kit.Assets, sounds);
     });
 
     /// <summary>The music's volume for the background layer, the effects' for the other two.</summary>
@@ -60,19 +54,10 @@ public sealed class PhaseAnnouncerInitializer : FeatureInitializer
 {
     private PhaseAnnouncerPresenter? phaseAnnouncerPresenter;
 
-    public EngineViewConfigProvider? viewConfigProvider { get; set; }
-
-    public PhaseAnnouncerUnityViewFactory? phaseAnnouncerViewFactory { get; set; }
-
-    public UnityAssetProvider? assetProvider { get; set; }
-
     public PhaseAnnouncerPresenter? GetPhaseAnnouncerPresenter() => phaseAnnouncerPresenter;
 
-    public override Task Initialize() => FeatureTask.Of(() =>
-    {
-        phaseAnnouncerPresenter = new PhaseAnnouncerPresenter(viewConfigProvider!, phaseAnnouncerViewFactory!, assetProvider!);
-        PresenterRegistry.Register(phaseAnnouncerPresenter);
-    });
+    public override Task Initialize() => FeatureTask.Of(() => phaseAnnouncerPresenter = Register(new PhaseAnnouncerPresenter(
+        Kit.ViewConfigs, Kit.Part<PhaseAnnouncerUnityViewFactory>(), Kit.Assets)));
 }
 
 /// <summary>Builds the header countdown of developer tools; no game-server message reaches it.</summary>
@@ -80,16 +65,10 @@ public sealed class HeaderTimerInitializer : FeatureInitializer
 {
     private HeaderTimerPresenter? headerTimerPresenter;
 
-    public EngineViewConfigProvider? viewConfigProvider { get; set; }
-
-    public HeaderTimerViewFactoryUnity? headerTimerViewFactory { get; set; }
-
     public HeaderTimerPresenter? GetHeaderTimerPresenter() => headerTimerPresenter;
 
-    public override Task Initialize() => FeatureTask.Of(() =>
-    {
-        headerTimerPresenter = new HeaderTimerPresenter(viewConfigProvider!, headerTimerViewFactory!, new GameplayUtility());
-    });
+    public override Task Initialize() => FeatureTask.Of(() => headerTimerPresenter = new HeaderTimerPresenter(
+        Kit.ViewConfigs, Kit.Part<HeaderTimerViewFactoryUnity>(), new GameplayUtility()));
 }
 
 /// <summary>Builds the presenter of the day indicator and the board.</summary>
@@ -97,18 +76,8 @@ public sealed class HeaderDayIndicatorInitializer : FeatureInitializer
 {
     private HeaderDayIndicatorPresenter? headerDayIndicatorPresenter;
 
-    public ViewManagerEngineContainer? viewManagerContainer { get; set; }
-
-    public UnityDayAndNightView? dayAndNightView { get; set; }
-
-    public SharedGameModelInitializer? sharedGameModelInitializer { get; set; }
-
     public HeaderDayIndicatorPresenter? GetHeaderDayIndicatorPresenter() => headerDayIndicatorPresenter;
 
-    public override Task Initialize() => FeatureTask.Of(() =>
-    {
-        headerDayIndicatorPresenter = new HeaderDayIndicatorPresenter(
-            viewManagerContainer!, dayAndNightView!, sharedGameModelInitializer!.GetGameModel());
-        PresenterRegistry.Register(headerDayIndicatorPresenter);
-    });
+    public override Task Initialize() => FeatureTask.Of(() => headerDayIndicatorPresenter = Register(new HeaderDayIndicatorPresenter(
+        Kit.ViewManagers, Kit.Part<UnityDayAndNightView>(), Kit.GameModel)));
 }
