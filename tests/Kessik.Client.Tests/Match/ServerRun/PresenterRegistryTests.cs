@@ -92,6 +92,33 @@ public class PresenterRegistryTests
             report => Assert.StartsWith($"{typeof(GeneralResponseModel<GameEnded>)} \n ", report.Message));
     }
 
+    [Fact]
+    public void A_message_without_its_payload_reaches_no_presenter_live_or_replayed_and_is_reported()
+    {
+        using var client = new TestClient();
+        var reported = AnalyticsReports.Install();
+        var seen = new Presenter();
+        PresenterRegistry.Clear();
+        PresenterRegistry.Register(seen);
+        PresenterRegistry.InvokePresenters(typeof(GeneralResponseModel<DayAnnouncementResponse>), new GeneralResponseModel<DayAnnouncementResponse>());
+        PresenterRegistry.InvokePresenters(typeof(GeneralResponseModel<DayAnnouncementResponse>), Live(new DayAnnouncementResponse { Day = 2 }));
+
+        PresenterRegistry.SetReady();
+        PresenterRegistry.InvokePresenters(typeof(GeneralResponseModel<PlayerPingResponse>), new GeneralResponseModel<PlayerPingResponse>());
+        PresenterRegistry.InvokePresenters(typeof(GeneralResponseModel<PlayerLikeResponse>), new GeneralResponseModel<PlayerLikeResponse>());
+        PresenterRegistry.InvokePresenters(typeof(GeneralResponseModel<PlayerLikeResponse>), Live(new PlayerLikeResponse { PlayerId = 7 }));
+
+        Assert.Equal(["rejoin day 2", "live like 7"], seen.Calls);
+        Assert.Equal(3, client.Game.TakeErrors().Count);
+        Assert.Equal(
+            [
+                $"{typeof(RejoinResponseModel<DayAnnouncementResponse>)}", $"{typeof(GeneralResponseModel<PlayerPingResponse>)}",
+                $"{typeof(GeneralResponseModel<PlayerLikeResponse>)}",
+            ],
+            reported.Select(report => report.Message.Split(" \n ")[0]));
+        Assert.All(reported, report => Assert.Contains("came without its payload", report.Message));
+    }
+
     private sealed class Presenter
     {
         public List<string> Calls { get; } = [];

@@ -11,16 +11,10 @@ public sealed class MatchChatPanelInitializer : FeatureInitializer
 {
     private MatchChatPanelPresenter? presenter;
 
-    public override Task Initialize() => FeatureTask.Of(() =>
-    {
-        var submitter = SocialServices.Submit;
-        var reasons = SocialServices.Reasons;
-        var matchId = DataStore.Field<SagaMatchId>().Text;
-        var myServerId = DataStore.Field<ID>().Text;
-        presenter = Register(new MatchChatPanelPresenter(Kit.Part<MatchChatPaneUnityViewFactory>(), Kit.ViewConfigs, Kit.GameServer, Kit.Part<MatchChatMessageUnityViewFactory>(),
-            Kit.GameModel, Kit.Part<PlayerVisualUnityViewFactory>(), submitter, reasons, Kit.ViewManagers, matchId,
-            myServerId, Kit.Assets));
-    });
+    public override Task Initialize() => FeatureTask.Of(() => presenter = Register(new MatchChatPanelPresenter(
+        Kit.Part<MatchChatPaneUnityViewFactory>(), Kit.ViewConfigs, Kit.GameServer, Kit.Part<MatchChatMessageUnityViewFactory>(),
+        Kit.GameModel, Kit.Part<PlayerVisualUnityViewFactory>(), SocialServices.Submit, SocialServices.Reasons, Kit.ViewManagers,
+        DataStore.Field<SagaMatchId>().Text, DataStore.Field<ID>().Text, Kit.Assets)));
 
     /// <summary>None before <see cref="Initialize"/>.</summary>
     public MatchChatPanelPresenter? GetPresenter() => presenter;
@@ -31,16 +25,13 @@ public sealed class MatchChatMessageInitializer : FeatureInitializer
 {
     private MatchChatMessagePresenter? presenter;
 
-    public override Task Initialize() => FeatureTask.Of(() =>
-    {
-        var myServerId = DataStore.Field<ID>().Text;
-        var matchId = DataStore.Field<SagaMatchId>().Text;
-        var submitter = SocialServices.Submit;
-        var reasons = SocialServices.Reasons;
-        presenter = Register(new MatchChatMessagePresenter(Kit.Part<MatchChatPaneUnityViewFactory>(), Kit.Part<MatchChatMessageUnityViewFactory>(), Kit.ViewConfigs,
-            Kit.GameModel, Kit.Part<PlayerVisualUnityViewFactory>(), Kit.Assets, submitter, Kit.ViewManagers,
-            matchId, myServerId, reasons, () => Kit.Feature<MatchChatPanelInitializer>()?.GetPresenter()?.HasTextToSend == true));
-    });
+    public override Task Initialize() => FeatureTask.Of(() => presenter = Register(new MatchChatMessagePresenter(
+        Kit.Part<MatchChatPaneUnityViewFactory>(), Kit.Part<MatchChatMessageUnityViewFactory>(), Kit.ViewConfigs, Kit.GameModel,
+        Kit.Part<PlayerVisualUnityViewFactory>(), Kit.Assets, SocialServices.Submit, Kit.ViewManagers, DataStore.Field<SagaMatchId>().Text,
+        DataStore.Field<ID>().Text, SocialServices.Reasons, InputHoldsText)));
+
+    // Whether the panel's input holds text the player has not sent; the panel is built just before.
+    private bool InputHoldsText() => Kit.OptionalPart<MatchChatPanelInitializer>()?.GetPresenter()?.HasTextToSend == true;
 
     /// <summary>None before <see cref="Initialize"/>.</summary>
     public MatchChatMessagePresenter? GetPresenter() => presenter;

@@ -38,15 +38,11 @@ public sealed class GameEndInitializer : FeatureInitializer
     private readonly MatchDataCleaner matchDataCleaner = new MatchDataCleanerImpl();
     private GameEndPresenter? presenter;
 
-    public override Task Initialize() => FeatureTask.Of(() =>
+    public override Task Initialize() => FeatureTask.Of(() => presenter = Register(new GameEndPresenter(() =>
     {
-        presenter = new GameEndPresenter(() =>
-        {
-            matchDataCleaner.CleanMatch();
-            metaNavigator.NavigateToMeta();
-        });
-        PresenterRegistry.Register(presenter);
-    });
+        matchDataCleaner.CleanMatch();
+        metaNavigator.NavigateToMeta();
+    })));
 
     public GameEndPresenter GetPresenter() => presenter!;
 }
@@ -60,9 +56,11 @@ public sealed class FinishGameEngineInitializer : FeatureInitializer
     {
         var metaNavigator = new MetaNavigatorImplementation();
         var matchDataCleaner = new MatchDataCleanerImpl();
-        presenter = Register(new FinishGamePresenter(Kit.Part<PlayerInfoUnityViewFactory>(), Kit.Part<OpenGameResultButtonSceneViewFactory>(), Kit.Part<GameResultSceneViewFcatory>(),
-            Kit.ViewConfigs, Kit.Assets, Kit.ViewManagers, metaNavigator, Kit.GameModel,
-            Kit.StateCleaner, matchDataCleaner, Kit.GameServer, Kit.OptionalPart<VoiceChatEngineFactory>()?.GetVoiceChat(), Kit.OptionalPart<Footer.FooterViewFactory>()));
+        presenter = Register(new FinishGamePresenter(
+            Kit.Part<PlayerInfoUnityViewFactory>(), Kit.Part<OpenGameResultButtonSceneViewFactory>(),
+            Kit.Part<GameResultSceneViewFcatory>(), Kit.ViewConfigs, Kit.Assets, Kit.ViewManagers, metaNavigator, Kit.GameModel,
+            Kit.StateCleaner, matchDataCleaner, Kit.GameServer, Kit.OptionalPart<VoiceChatEngineFactory>()?.GetVoiceChat(),
+            Kit.OptionalPart<Footer.FooterViewFactory>()));
     });
 
     public FinishGamePresenter GetFinishGamePresenter() => presenter!;
@@ -88,8 +86,10 @@ public sealed class CancelGameInitializer : FeatureInitializer
 
     public override Task Initialize() => FeatureTask.Of(() =>
     {
-        presenter = Register(new CancelGamePresenter(OnClickReturnToMeta, Kit.Feature<MessageDialogInitializer>().GetMessageDialogBuilder(),
-            Kit.Feature<MessageDialogInitializer>().GetMessageDialogButtonBuilder(), new EngineLocalizedTextProvider<GeneralGamePlayTextKey>(GeneralGamePlayTable)));
+        presenter = Register(new CancelGamePresenter(
+            OnClickReturnToMeta, Kit.Feature<MessageDialogInitializer>().GetMessageDialogBuilder(),
+            Kit.Feature<MessageDialogInitializer>().GetMessageDialogButtonBuilder(),
+            new EngineLocalizedTextProvider<GeneralGamePlayTextKey>(GeneralGamePlayTable)));
         PresenterRegistry.Register(new MatchmakingCanceledByServerAnalyticsPresenter(SendCanceledByServerAnalytic));
     });
 
@@ -142,25 +142,10 @@ public sealed class PlayerExitInitializer : FeatureInitializer
 
     public MetaNavigator CreateMetaNavigator() => new MetaNavigatorImplementation();
 
-    /// <summary>Without a game server the presenter is still built: leaving then sends nothing, and still goes home.</summary>
-    public PlayerExitPresenter CreatePresenter()
-    {
-        GameServer? gameServer = null;
-        try
-        {
-            gameServer = Kit.GameServer;
-        }
-        catch (Exception error)
-        {
-            Log.Exception(error);
-        }
-        var uiStateCleaner = Kit.StateCleaner;
-        var gameModel = Kit.GameModel;
-        var playerKillRequester = new PlayerKillRequesterImplementation(gameServer);
-        var matchDataCleaner = new MatchDataCleanerImpl();
-        return new PlayerExitPresenter(Kit.Part<PlayerExitPopupSceneViewFactory>(), Kit.ViewConfigs, Kit.ViewManagers, Kit.Part<PlayerExitButtonSceneViewFactory>(),
-            metaNavigator ?? CreateMetaNavigator(), uiStateCleaner, matchDataCleaner, playerKillRequester, gameModel, _matchUuid);
-    }
+    public PlayerExitPresenter CreatePresenter() => new(
+        Kit.Part<PlayerExitPopupSceneViewFactory>(), Kit.ViewConfigs, Kit.ViewManagers, Kit.Part<PlayerExitButtonSceneViewFactory>(),
+        metaNavigator ?? CreateMetaNavigator(), Kit.StateCleaner, new MatchDataCleanerImpl(), new PlayerKillRequesterImplementation(Kit.GameServer),
+        Kit.GameModel, _matchUuid);
 
     public PlayerExitPresenter GetPlayerExitPresenter() => presenter!;
 }

@@ -28,7 +28,8 @@ public sealed class GameMasterNightEliminationInitializer : FeatureInitializer
     public override Task Initialize() => FeatureTask.Of(() =>
     {
         var resolver = new PlayerEliminationAssetResolverImplementation(Kit.Assets, Kit.GameModel);
-        presenter = Register(new GameMasterNightEliminationPresenter(Kit.GameModel, Kit.ViewManagers, Kit.ViewConfigs, Kit.Part<PlayerInfoUnityViewFactory>(), Kit.Assets, resolver));
+        presenter = Register(new GameMasterNightEliminationPresenter(
+            Kit.GameModel, Kit.ViewManagers, Kit.ViewConfigs, Kit.Part<PlayerInfoUnityViewFactory>(), Kit.Assets, resolver));
     });
 
     public GameMasterNightEliminationPresenter? GetPresenter() => presenter;
@@ -50,8 +51,10 @@ public sealed class GameMasterInstantEliminationInitializer : FeatureInitializer
         var texts = new EngineLocalizedTextProvider<GameMasterDialogTextKey>(gameMasterMessagesStringTable);
         var resolver = new PlayerEliminationAssetResolverImplementation(Kit.Assets, Kit.GameModel);
         presenter = Register(new GameMasterInstantEliminationPresenter(
-            Kit.GameModel, Kit.ViewManagers, Kit.OptionalPart<VoiceChatEngineFactory>()?.GetVoiceChat(), Kit.ViewConfigs, Kit.Part<PlayerInfoUnityViewFactory>(), Kit.Feature<MessageDialogInitializer>().GetMessageDialogBuilder(), Kit.Feature<MessageDialogInitializer>().GetMessageDialogButtonBuilder(),
-            Kit.Part<RateGodPopupSceneViewFactory>(), Kit.GameServer, reports, reasons, Kit.Assets, matchId, myServerId, texts, resolver));
+            Kit.GameModel, Kit.ViewManagers, Kit.OptionalPart<VoiceChatEngineFactory>()?.GetVoiceChat(), Kit.ViewConfigs,
+            Kit.Part<PlayerInfoUnityViewFactory>(), Kit.Feature<MessageDialogInitializer>().GetMessageDialogBuilder(),
+            Kit.Feature<MessageDialogInitializer>().GetMessageDialogButtonBuilder(), Kit.Part<RateGodPopupSceneViewFactory>(),
+            Kit.GameServer, reports, reasons, Kit.Assets, matchId, myServerId, texts, resolver));
     });
 
     public GameMasterInstantEliminationPresenter? GetPresenter() => presenter;
@@ -90,8 +93,8 @@ public sealed class GameMasterModeMessagesInitializer : FeatureInitializer
     {
         var texts = new EngineLocalizedTextProvider<GameMasterDialogTextKey>(gameMasterMessagesStringTable);
         presenter = Register(new GameMasterModeMessagesPresenter(
-            Kit.Feature<MessageDialogInitializer>().GetMessageDialogBuilder(), Kit.Feature<MessageDialogInitializer>().GetMessageDialogButtonBuilder(),
-            Kit.StateCleaner, texts));
+            Kit.Feature<MessageDialogInitializer>().GetMessageDialogBuilder(),
+            Kit.Feature<MessageDialogInitializer>().GetMessageDialogButtonBuilder(), Kit.StateCleaner, texts));
     });
 
     public GameMasterModeMessagesPresenter? GetPresenter() => presenter;
@@ -119,9 +122,11 @@ public sealed class GameMasterActionPermissionGrantedInitializer : FeatureInitia
     {
         var texts = new EngineLocalizedTextProvider<GameMasterDialogTextKey>(gameMasterMessagesStringTable);
         presenter = Register(new GameMasterActionPermissionGrantedPresenter(
-            Kit.Part<GameMasterAbilityPanelSceneViewFactory>(), Kit.GameServer, Kit.ViewManagers, Kit.ViewConfigs, Kit.Feature<MessageDialogInitializer>().GetMessageDialogBuilder(),
-            Kit.Feature<MessageDialogInitializer>().GetMessageDialogButtonBuilder(), Kit.Part<FooterViewFactory>(), Kit.GameModel, Kit.Part<GameMasterSpeechPanelSceneViewFactory>(),
-            Kit.Part<PlayerVisualUnityViewFactory>(), Kit.Assets, Kit.StateCleaner, texts));
+            Kit.Part<GameMasterAbilityPanelSceneViewFactory>(), Kit.GameServer, Kit.ViewManagers, Kit.ViewConfigs,
+            Kit.Feature<MessageDialogInitializer>().GetMessageDialogBuilder(),
+            Kit.Feature<MessageDialogInitializer>().GetMessageDialogButtonBuilder(), Kit.Part<FooterViewFactory>(), Kit.GameModel,
+            Kit.Part<GameMasterSpeechPanelSceneViewFactory>(), Kit.Part<PlayerVisualUnityViewFactory>(), Kit.Assets,
+            Kit.StateCleaner, texts));
     });
 
     public GameMasterActionPermissionGrantedPresenter? GetGameMasterActionPermissionGrantedPresenter() => presenter;
@@ -135,7 +140,8 @@ public sealed class RateGodInitializer : FeatureInitializer
     public override Task Initialize()
     {
         var gameServer = Kit.GameServer;
-        presenter = Register(new RateGodButtonPresenter(Kit.ViewConfigs, Kit.Part<RateGodPopupSceneViewFactory>(), gameServer, Kit.GameModel));
+        presenter = Register(new RateGodButtonPresenter(
+            Kit.ViewConfigs, Kit.Part<RateGodPopupSceneViewFactory>(), gameServer, Kit.GameModel));
         return Task.CompletedTask;
     }
 

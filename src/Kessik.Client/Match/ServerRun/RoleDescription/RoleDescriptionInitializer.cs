@@ -20,7 +20,8 @@ public sealed class RoleDescriptionInitializer : FeatureInitializer
     {
         var roles = Kit.Assets.GetAssetContainer<RoleConfigsAssetContainer>()
             ?? throw new InvalidOperationException("The match has no role configurations.");
-        presenter = Register(new RoleDescriptionPresenter(Kit.ViewConfigs, Kit.Part<DescriptionButtonViewFactoryImplementation>(), roles,
+        presenter = Register(new RoleDescriptionPresenter(
+            Kit.ViewConfigs, Kit.Part<DescriptionButtonViewFactoryImplementation>(), roles,
             new EngineLocalizedTextProvider<RoleDescriptionTextKey>(roleDescriptionTable), new EngineLocaleProvider()));
     });
 

@@ -43,7 +43,7 @@ public sealed class TableKit(EngineViewConfigProvider viewConfigs, UnityAssetCon
     /// <summary>The link to the game server; the match cannot be joined without it.</summary>
     public GameServer GameServer => ServiceLocator.Find<GameServerConnectionService>();
 
-    /// <summary>The features that were handed this kit, in the order they were.</summary>
+    /// <summary>The features built on this kit, in the order they were; one whose build failed at once is left out.</summary>
     public IReadOnlyList<FeatureInitializer> Features => features;
 
     /// <summary>Hands the feature this kit and builds it; a failure faults the task, and the kit forgets a feature that failed at once.</summary>

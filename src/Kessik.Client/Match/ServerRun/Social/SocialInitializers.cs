@@ -10,14 +10,10 @@ public sealed class InGameProfileInitializer : FeatureInitializer
 {
     private InGameProfilePresenter? presenter;
 
-    /// <summary>A missing game model's initializer faults the task.</summary>
-    public override Task Initialize() => FeatureTask.Of(() =>
-    {
-        var addFriendRequester = SocialServices.AddFriend;
-        var profileGetterRequester = SocialServices.Profiles;
-        presenter = new InGameProfilePresenter(Kit.Part<InGameProfileSceneViewFactory>(), Kit.ViewConfigs, Kit.Assets, Kit.ViewManagers,
-            addFriendRequester, profileGetterRequester, Kit.GameModel);
-    });
+    /// <summary>A missing game model faults the task.</summary>
+    public override Task Initialize() => FeatureTask.Of(() => presenter = new InGameProfilePresenter(
+        Kit.Part<InGameProfileSceneViewFactory>(), Kit.ViewConfigs, Kit.Assets, Kit.ViewManagers, SocialServices.AddFriend,
+        SocialServices.Profiles, Kit.GameModel));
 
     /// <summary>None before <see cref="Initialize"/>.</summary>
     public InGameProfilePresenter? GetPresenter() => presenter;
@@ -28,15 +24,11 @@ public sealed class InGameReportInitializer : FeatureInitializer
 {
     private InGameReportPresenter? presenter;
 
-    /// <summary>A missing initializer whose product it reads faults the task.</summary>
-    public override Task Initialize() => FeatureTask.Of(() =>
-    {
-        var utility = new GameplayUtility();
-        var submitRequester = SocialServices.Submit;
-        var getterRequester = SocialServices.Reasons;
-        presenter = new InGameReportPresenter(Kit.Part<InGameReportSceneViewFactory>(), Kit.ViewConfigs, submitRequester, Kit.Assets, Kit.Part<GuessRolePopupViewFactoryImplementation>(),
-            Kit.GameModel, Kit.ViewManagers, getterRequester, Kit.StateCleaner, utility);
-    });
+    /// <summary>A missing product of an earlier feature faults the task.</summary>
+    public override Task Initialize() => FeatureTask.Of(() => presenter = new InGameReportPresenter(
+        Kit.Part<InGameReportSceneViewFactory>(), Kit.ViewConfigs, SocialServices.Submit, Kit.Assets,
+        Kit.Part<GuessRolePopupViewFactoryImplementation>(), Kit.GameModel, Kit.ViewManagers, SocialServices.Reasons, Kit.StateCleaner,
+        new GameplayUtility()));
 
     /// <summary>None before <see cref="Initialize"/>.</summary>
     public InGameReportPresenter? GetPresenter() => presenter;

@@ -22,6 +22,7 @@ public sealed class SpecialInquiryInitializer : FeatureInitializer
     private SpecialInquiryToastPresenter? _toastPresenter;
     private SpecialInquiryCapReachedPresenter? _capReachedPresenter;
     private SpecialInquiryInquiryVoteResultPresenter? _inquiryVoteResultPresenter;
+
     public override Task Initialize() => FeatureTask.Of(() =>
     {
         var specialAnalytics = new SpecialInquiryAnalyticsService();
@@ -32,11 +33,16 @@ public sealed class SpecialInquiryInitializer : FeatureInitializer
         var walletCurrencyWithdrawer = new WalletCurrencyWithdrawerImplementation();
 
         _availablePresenter = new SpecialInquiryAvailablePresenter(
-            Kit.GameServer, Kit.GameModel, Kit.ViewConfigs, Kit.Part<SpecialInquirySceneViewFactory>(), Kit.Part<InquiryVoteViewFactory>(), Kit.StateCleaner, walletCurrencyRetriever,
-            walletCurrencyWithdrawer, specialAnalytics, new InquiryResaultAnalyticsService(), context, logger, Kit.Feature<MessageDialogInitializer>().GetMessageDialogBuilder(), Kit.Feature<MessageDialogInitializer>().GetMessageDialogButtonBuilder(), localeProvider);
+            Kit.GameServer, Kit.GameModel, Kit.ViewConfigs, Kit.Part<SpecialInquirySceneViewFactory>(),
+            Kit.Part<InquiryVoteViewFactory>(), Kit.StateCleaner, walletCurrencyRetriever, walletCurrencyWithdrawer,
+            specialAnalytics, new InquiryResaultAnalyticsService(), context, logger,
+            Kit.Feature<MessageDialogInitializer>().GetMessageDialogBuilder(),
+            Kit.Feature<MessageDialogInitializer>().GetMessageDialogButtonBuilder(), localeProvider);
         _purchasedPresenter = new SpecialInquiryPurchasedPresenter(
-            Kit.GameModel, Kit.Part<SpecialInquirySceneViewFactory>(), specialAnalytics, context, Kit.Part<PlayerVisualUnityViewFactory>(), Kit.Assets, Kit.ViewConfigs);
-        _toastPresenter = new SpecialInquiryToastPresenter(Kit.ViewManagers, new WalletCurrencyRetrieverImplementation(), context);
+            Kit.GameModel, Kit.Part<SpecialInquirySceneViewFactory>(), specialAnalytics, context,
+            Kit.Part<PlayerVisualUnityViewFactory>(), Kit.Assets, Kit.ViewConfigs);
+        _toastPresenter = new SpecialInquiryToastPresenter(
+            Kit.ViewManagers, new WalletCurrencyRetrieverImplementation(), context);
         _capReachedPresenter = new SpecialInquiryCapReachedPresenter(Kit.ViewManagers, Kit.ViewConfigs, context);
         _inquiryVoteResultPresenter = new SpecialInquiryInquiryVoteResultPresenter(context);
 

@@ -18,7 +18,8 @@ public sealed class InGameRolesAnnouncementInitializer : FeatureInitializer
     {
         // The role configurations are one of the match's asset containers.
         var roleConfigContainer = Kit.Assets.GetAssetContainer<RoleConfigsAssetContainer>()!;
-        presenter = Register(new InGameRolesAnnouncementPresenter(Kit.Part<InGameRolesAnnouncementSceneViewFactory>(), Kit.ViewConfigs, roleConfigContainer, Kit.GameModel));
+        presenter = Register(new InGameRolesAnnouncementPresenter(
+            Kit.Part<InGameRolesAnnouncementSceneViewFactory>(), Kit.ViewConfigs, roleConfigContainer, Kit.GameModel));
         return Task.CompletedTask;
     }
 
@@ -43,8 +44,9 @@ public sealed class RoleDistributionInitializer : FeatureInitializer
         presenter = Register(new RoleDistributionPresenter(
             Kit.Feature<RoleDescriptionInitializer>().GetDescriptionRolePresenter(), Kit.ViewConfigs, Kit.Assets,
             Kit.Part<RevealedRoleCardViewFactoryImplementation>(), Kit.Part<RevealedRoleCardViewModelFactoryImplementation>(),
-            Kit.Part<TableDistributionRoleCardViewFactoryImplementation>(), Kit.Part<TableDistributionRoleCardViewModelFactoryImplementation>(),
-            Kit.ViewManagers, Kit.GameModel, Kit.Part<PlayerInfoUnityViewFactory>()));
+            Kit.Part<TableDistributionRoleCardViewFactoryImplementation>(),
+            Kit.Part<TableDistributionRoleCardViewModelFactoryImplementation>(), Kit.ViewManagers, Kit.GameModel,
+            Kit.Part<PlayerInfoUnityViewFactory>()));
     });
 
     public RoleDistributionPresenter? GetRoleDistributionPresenter() => presenter;

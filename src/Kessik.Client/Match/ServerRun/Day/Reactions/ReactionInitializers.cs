@@ -35,7 +35,8 @@ public sealed class PlayerStickerReactionInitializer : FeatureInitializer
     public override Task Initialize() => FeatureTask.Of(() =>
     {
         var restrictionService = ServiceLocator.FindOrNull<RestrictionService>();
-        presenter = Register(new PlayerStickerReactionPresenter(Kit.Part<PlayerInfoViewFactory>(), Kit.ViewConfigs, Kit.Assets, restrictionService));
+        presenter = Register(new PlayerStickerReactionPresenter(
+            Kit.Part<PlayerInfoViewFactory>(), Kit.ViewConfigs, Kit.Assets, restrictionService));
     });
 
     public PlayerStickerReactionPresenter? GetPlayerStickerReactionPresenter() => presenter;

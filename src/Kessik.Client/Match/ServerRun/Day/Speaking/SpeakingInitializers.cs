@@ -77,8 +77,10 @@ public sealed class PlayerSpeakInitializer : FeatureInitializer
         var restrictionService = DayFeatures.FindRestrictionService();
         presenter = Register(new PlayerSpeakPresenter(
             Kit.GameServer, restrictionService, Kit.ViewConfigs, Kit.Part<PlayerInfoViewFactory>(), timerUpdateIntervalInMs,
-            Kit.GameModel, Kit.Part<MuteMicrophoneViewFactory>(), Kit.OptionalPart<ChallengeRequestViewFactory>() ?? DayFeatures.ChallengeButton(),
-            Kit.OptionalPart<VoiceChatEngineFactory>()?.GetVoiceChat(), Kit.ViewManagers, Kit.Part<SkipTurnViewFactory>(), Kit.OptionalPart<LikeViewFactory>() ?? DayFeatures.LikeButtons(),
+            Kit.GameModel, Kit.Part<MuteMicrophoneViewFactory>(),
+            Kit.OptionalPart<ChallengeRequestViewFactory>() ?? DayFeatures.ChallengeButton(),
+            Kit.OptionalPart<VoiceChatEngineFactory>()?.GetVoiceChat(), Kit.ViewManagers, Kit.Part<SkipTurnViewFactory>(),
+            Kit.OptionalPart<LikeViewFactory>() ?? DayFeatures.LikeButtons(),
             Kit.OptionalPart<StickerPanelButtonViewFactory>() ?? StickerPanelButtonUnityViewFactory.OnFooter(),
             Kit.OptionalPart<StickerPanelViewFactory>() ?? StickerPanelUnityViewFactory.OnPopupLayer(), Kit.Assets, stickers,
             Kit.StateCleaner, new GameplayUtility(), new EngineLocaleProvider(), GameMasterSpeech(),

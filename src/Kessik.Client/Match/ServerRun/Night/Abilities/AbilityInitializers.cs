@@ -6,8 +6,7 @@ using Kessik.Client.Match.ServerRun.Voice;
 
 namespace Kessik.Client.Match.ServerRun.Night.Abilities;
 
-// The features of the night's abilities. Each builds its presenter from the products of earlier features and registers it;
-// those that send requests look the game server up guarded, and a missing one is logged and leaves them silent.
+// The features of the night's abilities. Each builds its presenter on the table's kit and registers it.
 
 /// <summary>What the ability initializers share.</summary>
 internal static class AbilityFeatures
@@ -27,7 +26,6 @@ internal static class AbilityFeatures
             return false;
         }
     }
-
 }
 
 public sealed class ProfessionalShotInitializer : FeatureInitializer
@@ -60,15 +58,18 @@ public sealed class AlCaponeChooseAbilityInitializer : FeatureInitializer
     {
         gameServerConnection = Kit.GameServer;
         var (gameModel, cleaner) = (Kit.GameModel, Kit.StateCleaner);
-        var shot = new AlCaponeShotViewManager(gameServerConnection, gameModel, Kit.Popups, Kit.Assets, Kit.ViewConfigs, Kit.ViewManagers, cleaner);
+        var shot = new AlCaponeShotViewManager(
+            gameServerConnection, gameModel, Kit.Popups, Kit.Assets, Kit.ViewConfigs, Kit.ViewManagers, cleaner);
         var guess = new AlCaponeGuessRoleViewManager(
-            gameServerConnection, gameModel, Kit.Part<GuessRolePopupViewFactoryImplementation>(), Kit.Popups, Kit.Assets, Kit.ViewConfigs, Kit.ViewManagers, cleaner);
-        presenter = Register(new AlCaponeChooseAbilityPresenter(Kit.Popups, Kit.Assets, Kit.ViewConfigs, shot, guess, gameModel, cleaner, Kit.ViewManagers));
+            gameServerConnection, gameModel, Kit.Part<GuessRolePopupViewFactoryImplementation>(), Kit.Popups, Kit.Assets, Kit.ViewConfigs,
+            Kit.ViewManagers, cleaner);
+        presenter = Register(new AlCaponeChooseAbilityPresenter(
+            Kit.Popups, Kit.Assets, Kit.ViewConfigs, shot, guess, gameModel, cleaner, Kit.ViewManagers));
     });
 
     public AlCaponeChooseAbilityPresenter? GetAlCaponeChooseAbilityPresenter() => presenter;
 
-    public SharedGameModelInitializer? GetSharedGameModelInitializer() => Kit.Feature<SharedGameModelInitializer>();
+    public SharedGameModelInitializer GetSharedGameModelInitializer() => Kit.Feature<SharedGameModelInitializer>();
 }
 
 public sealed class RorivaShotInitializer : FeatureInitializer
@@ -77,7 +78,7 @@ public sealed class RorivaShotInitializer : FeatureInitializer
 
     public override Task Initialize() => FeatureTask.Of(() => presenter = Register(CreatePresenter(GetGameServerConnectionService())));
 
-    public GameServer? GetGameServerConnectionService() => Kit.GameServer;
+    public GameServer GetGameServerConnectionService() => Kit.GameServer;
 
     public RorivaShotPresenter CreatePresenter(GameServer? gameServerConnection) =>
         new(Kit.ViewConfigs, Kit.Assets, Kit.ViewManagers, Kit.Popups, gameServerConnection, Kit.GameModel,
@@ -91,13 +92,9 @@ public sealed class RorivaWriteLetterInitializer : FeatureInitializer
 {
     private RorivaWriteLetterPresenter? presenter;
 
-    public override Task Initialize() => FeatureTask.Of(() =>
-    {
-        if (AbilityFeatures.IsRestricted())
-            return;
-        presenter = Register(new RorivaWriteLetterPresenter(Kit.Part<RorivaPopupSceneViewFactory>(), Kit.GameModel, Kit.GameServer, Kit.ViewConfigs,
-            Kit.StateCleaner, Kit.ViewManagers, new GameplayUtility()));
-    });
+    public override Task Initialize() => FeatureTask.Of(() => presenter = AbilityFeatures.IsRestricted() ? null : Register(new RorivaWriteLetterPresenter(
+        Kit.Part<RorivaPopupSceneViewFactory>(), Kit.GameModel, Kit.GameServer, Kit.ViewConfigs, Kit.StateCleaner, Kit.ViewManagers,
+        new GameplayUtility())));
 
     public RorivaWriteLetterPresenter? GetPresenter() => presenter;
 }
@@ -107,13 +104,9 @@ public sealed class RorivaWrittenLetterInitializer : FeatureInitializer
 {
     private RorivaWrittenLetterPresenter? presenter;
 
-    public override Task Initialize() => FeatureTask.Of(() =>
-    {
-        if (AbilityFeatures.IsRestricted())
-            return;
-        presenter = Register(new RorivaWrittenLetterPresenter(Kit.Part<RorivaPopupSceneViewFactory>(), Kit.ViewConfigs, new RorivaLetterReportSubmitRequesterImplementation(), Kit.ViewManagers,
-            Kit.StateCleaner, new GameplayUtility()));
-    });
+    public override Task Initialize() => FeatureTask.Of(() => presenter = AbilityFeatures.IsRestricted() ? null : Register(new RorivaWrittenLetterPresenter(
+        Kit.Part<RorivaPopupSceneViewFactory>(), Kit.ViewConfigs, new RorivaLetterReportSubmitRequesterImplementation(), Kit.ViewManagers,
+        Kit.StateCleaner, new GameplayUtility())));
 
     public RorivaWrittenLetterPresenter? GetPresenter() => presenter;
 }
@@ -124,7 +117,7 @@ public sealed class OceanRoleInitalizer : FeatureInitializer
 
     public override Task Initialize() => FeatureTask.Of(() => presenter = Register(CreatePresenter(GetGameServerConnectionService())));
 
-    public GameServer? GetGameServerConnectionService() => Kit.GameServer;
+    public GameServer GetGameServerConnectionService() => Kit.GameServer;
 
     public OceanAbilityPresenter CreatePresenter(GameServer? gameServerConnection) =>
         new(Kit.ViewConfigs, Kit.Assets, Kit.ViewManagers, Kit.Popups, gameServerConnection, Kit.GameModel,
@@ -139,8 +132,7 @@ public sealed class OceanWakeupInitializer : FeatureInitializer
 
     public override Task Initialize() => FeatureTask.Of(() => presenter = Register(CreatePresenter()));
 
-    public OceanWakeupPresenter CreatePresenter() =>
-        new(Kit.Popups, Kit.Assets, Kit.ViewConfigs, Kit.GameModel, Kit.StateCleaner);
+    public OceanWakeupPresenter CreatePresenter() => new(Kit.Popups, Kit.Assets, Kit.ViewConfigs, Kit.GameModel, Kit.StateCleaner);
 
     public OceanWakeupPresenter? GetOceanWakeupPresenter() => presenter;
 }
@@ -153,12 +145,9 @@ public sealed class RevealOceanMemberInitializer : FeatureInitializer
     public override Task Initialize() => FeatureTask.Of(() => presenter = Register(CreatePresenter()));
 
     /// <summary>Asks for the match's voice chat first, then builds the presenter over it; without a voice service it has none.</summary>
-    public RevealOceanMembersPresenter CreatePresenter()
-    {
-        var voiceChat = Kit.OptionalPart<VoiceChatEngineFactory>()?.GetVoiceChat();
-        return new(Kit.Part<PlayerInfoUnityViewFactory>(), Kit.Assets, Kit.GameModel, Kit.StateCleaner,
-            voiceChat, Kit.Part<MuteMicrophoneEngineViewFactory>(), Kit.ViewConfigs);
-    }
+    public RevealOceanMembersPresenter CreatePresenter() => new(
+        Kit.Part<PlayerInfoUnityViewFactory>(), Kit.Assets, Kit.GameModel, Kit.StateCleaner,
+        Kit.OptionalPart<VoiceChatEngineFactory>()?.GetVoiceChat(), Kit.Part<MuteMicrophoneEngineViewFactory>(), Kit.ViewConfigs);
 
     public RevealOceanMembersPresenter? GetOceanMembersPresenter() => presenter;
 }
@@ -179,7 +168,7 @@ public sealed class DetectiveInitializer : FeatureInitializer
 
     public override Task Initialize() => FeatureTask.Of(() => presenter = Register(CreatePresenter()));
 
-    public GameServer? GetGameServerConnectionService() => Kit.GameServer;
+    public GameServer GetGameServerConnectionService() => Kit.GameServer;
 
     public DetectivePresenter CreatePresenter() =>
         new(GetGameServerConnectionService(), Kit.GameModel, Kit.Popups, Kit.Assets, Kit.ViewConfigs,

@@ -25,14 +25,17 @@ public sealed class BomberPlantBombInitializer : FeatureInitializer
 
     public override Task Initialize() => FeatureTask.Of(() =>
     {
-        var (gameModel, cleaner) = (Kit.GameModel, Kit.StateCleaner);
-        bomberSelectPasswordViewManager = new(Kit.GameServer, gameModel, Kit.Part<GameplayBoomberPopupSceneViewFactory>(), Kit.Assets, Kit.ViewConfigs, Kit.ViewManagers, cleaner);
-        presenter = Register(new BomberPlantBombPresenter(Kit.GameServer, gameModel, Kit.Popups, Kit.Assets, Kit.ViewConfigs, Kit.ViewManagers, bomberSelectPasswordViewManager, cleaner));
+        bomberSelectPasswordViewManager = new(
+            Kit.GameServer, Kit.GameModel, Kit.Part<GameplayBoomberPopupSceneViewFactory>(), Kit.Assets, Kit.ViewConfigs, Kit.ViewManagers,
+            Kit.StateCleaner);
+        presenter = Register(new BomberPlantBombPresenter(
+            Kit.GameServer, Kit.GameModel, Kit.Popups, Kit.Assets, Kit.ViewConfigs, Kit.ViewManagers, bomberSelectPasswordViewManager,
+            Kit.StateCleaner));
     });
 
     public BomberPlantBombPresenter? GetPresenter() => presenter;
 
-    public GameModel? GetGameModel() => Kit.GameModel;
+    public GameModel GetGameModel() => Kit.GameModel;
 }
 
 /// <summary>A bomb's code announced by the developer tools.</summary>
@@ -67,8 +70,8 @@ public sealed class BodyGuardSacrificeAbilityInitializer : FeatureInitializer
         presenter = Register(CreateBodyGuardSacrificePresenter(Kit.GameServer));
     });
 
-    public BodyGuardSacrificePresenter CreateBodyGuardSacrificePresenter(GameServer? gameServer) =>
-        new(gameServer, gameModel ?? Kit.GameModel, Kit.Assets, Kit.ViewConfigs, Kit.Popups,
+    public BodyGuardSacrificePresenter CreateBodyGuardSacrificePresenter(GameServer gameServer) =>
+        new(gameServer, Kit.GameModel, Kit.Assets, Kit.ViewConfigs, Kit.Popups,
             Kit.ViewManagers, Kit.Part<GameplayBoomberPopupSceneViewFactory>(), Kit.StateCleaner);
 
     public BodyGuardSacrificePresenter? GetBodyGuardSacrificePresenter() => presenter;

@@ -22,9 +22,9 @@ public sealed class InquiryVoteFeatureInitializer : FeatureInitializer
         var utility = new GameplayUtility();
         var localeProvider = new EngineLocaleProvider();
         presenter = Register(new InquiryVotePresenter(
-            Kit.GameModel, gameServer, Kit.ViewConfigs, Kit.Assets, Kit.Part<MyVoteOptionViewFactory>(), Kit.Part<InquiryVoteViewFactory>(),
-            Kit.Part<PlayerInfoViewFactory>(), Kit.ViewManagers, Kit.StateCleaner, Kit.OptionalPart<VoiceChatEngineFactory>()?.GetVoiceChat(), utility, analytics, isNewArt,
-            localeProvider));
+            Kit.GameModel, gameServer, Kit.ViewConfigs, Kit.Assets, Kit.Part<MyVoteOptionViewFactory>(),
+            Kit.Part<InquiryVoteViewFactory>(), Kit.Part<PlayerInfoViewFactory>(), Kit.ViewManagers, Kit.StateCleaner,
+            Kit.OptionalPart<VoiceChatEngineFactory>()?.GetVoiceChat(), utility, analytics, isNewArt, localeProvider));
     });
 
     public InquiryVotePresenter? GetInquiryVotePresenter() => presenter;
