@@ -31,6 +31,7 @@ public static class PresenterRegistry
     private static readonly Dictionary<Type, FieldInfo?> responseFieldCache = [];
     private static readonly List<(Type Type, object Message)> bufferedData = [];
     private static bool isReady;
+    private static bool isCatchingUp;
 
     public static bool IsReady => isReady;
 
@@ -63,6 +64,7 @@ public static class PresenterRegistry
         dataTypeToPresenters.Clear();
         dataTypeToMethodInfo.Clear();
         isReady = false;
+        isCatchingUp = false;
         bufferedData.Clear();
         GameplayTestMode.MarkServerStart();
     }
@@ -76,14 +78,26 @@ public static class PresenterRegistry
         bufferedData.Clear();
     }
 
+    /// <summary>
+    /// Hands the message on, or holds it until the registry is ready. A returning player's catch-up (the game server's replay,
+    /// which begins with the match's start in its rejoin form, then the prompts still open) is handed on as a held message is,
+    /// whether or not the registry was ready when it came, so that it is silent; the notice that the player is back ends it.
+    /// </summary>
     public static void InvokePresenters(Type type, object message)
     {
         if (IsStartOfMatch(type))
             GameplayTestMode.MarkServerStart();
-        if (isReady)
-            InvokeInternal(type, message);
-        else
+        if (IsModelOver(type, typeof(StartGameSuccessResponseModel), RejoinResponseModelDefinition)
+            || IsModelOver(type, typeof(GameMasterModeStartGameSuccessResponseModel), RejoinResponseModelDefinition))
+            isCatchingUp = true;
+        else if (IsModelOver(type, typeof(RejoinNotificationResponse), GeneralResponseModelDefinition))
+            isCatchingUp = false;
+        if (!isReady)
             bufferedData.Add((type, message));
+        else if (isCatchingUp)
+            FastForwardInvoke(type, message);
+        else
+            InvokeInternal(type, message);
     }
 
     private static void FastForwardInvoke(Type type, object message)
@@ -171,7 +185,8 @@ public static class PresenterRegistry
         payloadTypesExcludedFromFastForward.Any(payload => IsModelOver(type, payload));
 
     private static bool IsModelOver(Type type, Type payload) =>
-        type.IsGenericType && type.GenericTypeArguments[0] == payload
-        && (type.GetGenericTypeDefinition() == GeneralResponseModelDefinition
-            || type.GetGenericTypeDefinition() == RejoinResponseModelDefinition);
+        IsModelOver(type, payload, GeneralResponseModelDefinition) || IsModelOver(type, payload, RejoinResponseModelDefinition);
+
+    private static bool IsModelOver(Type type, Type payload, Type model) =>
+        type.IsGenericType && type.GenericTypeArguments[0] == payload && type.GetGenericTypeDefinition() == model;
 }
