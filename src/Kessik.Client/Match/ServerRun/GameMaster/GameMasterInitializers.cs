@@ -25,12 +25,9 @@ public sealed class GameMasterNightEliminationInitializer : FeatureInitializer
 {
     private GameMasterNightEliminationPresenter? presenter;
 
-    public override Task Initialize() => FeatureTask.Of(() =>
-    {
-        var resolver = new PlayerEliminationAssetResolverImplementation(Kit.Assets, Kit.GameModel);
-        presenter = Register(new GameMasterNightEliminationPresenter(
-            Kit.GameModel, Kit.ViewManagers, Kit.ViewConfigs, Kit.Part<PlayerInfoUnityViewFactory>(), Kit.Assets, resolver));
-    });
+    public override Task Initialize() => FeatureTask.Of(() => presenter = Register(new GameMasterNightEliminationPresenter(
+        Kit.GameModel, Kit.ViewManagers, Kit.ViewConfigs, Kit.Part<PlayerInfoUnityViewFactory>(), Kit.Assets,
+        new PlayerEliminationAssetResolverImplementation(Kit.Assets, Kit.GameModel))));
 
     public GameMasterNightEliminationPresenter? GetPresenter() => presenter;
 }
@@ -89,13 +86,9 @@ public sealed class GameMasterModeMessagesInitializer : FeatureInitializer
 
     public StringTable gameMasterMessagesStringTable { get; set; } = GameMasterTexts.Table;
 
-    public override Task Initialize() => FeatureTask.Of(() =>
-    {
-        var texts = new EngineLocalizedTextProvider<GameMasterDialogTextKey>(gameMasterMessagesStringTable);
-        presenter = Register(new GameMasterModeMessagesPresenter(
-            Kit.Feature<MessageDialogInitializer>().GetMessageDialogBuilder(),
-            Kit.Feature<MessageDialogInitializer>().GetMessageDialogButtonBuilder(), Kit.StateCleaner, texts));
-    });
+    public override Task Initialize() => FeatureTask.Of(() => presenter = Register(new GameMasterModeMessagesPresenter(
+        Kit.Feature<MessageDialogInitializer>().GetMessageDialogBuilder(), Kit.Feature<MessageDialogInitializer>().GetMessageDialogButtonBuilder(),
+        Kit.StateCleaner, new EngineLocalizedTextProvider<GameMasterDialogTextKey>(gameMasterMessagesStringTable))));
 
     public GameMasterModeMessagesPresenter? GetPresenter() => presenter;
 }
@@ -118,16 +111,11 @@ public sealed class GameMasterActionPermissionGrantedInitializer : FeatureInitia
 
     public StringTable gameMasterMessagesStringTable { get; set; } = GameMasterTexts.Table;
 
-    public override Task Initialize() => FeatureTask.Of(() =>
-    {
-        var texts = new EngineLocalizedTextProvider<GameMasterDialogTextKey>(gameMasterMessagesStringTable);
-        presenter = Register(new GameMasterActionPermissionGrantedPresenter(
-            Kit.Part<GameMasterAbilityPanelSceneViewFactory>(), Kit.GameServer, Kit.ViewManagers, Kit.ViewConfigs,
-            Kit.Feature<MessageDialogInitializer>().GetMessageDialogBuilder(),
-            Kit.Feature<MessageDialogInitializer>().GetMessageDialogButtonBuilder(), Kit.Part<FooterViewFactory>(), Kit.GameModel,
-            Kit.Part<GameMasterSpeechPanelSceneViewFactory>(), Kit.Part<PlayerVisualUnityViewFactory>(), Kit.Assets,
-            Kit.StateCleaner, texts));
-    });
+    public override Task Initialize() => FeatureTask.Of(() => presenter = Register(new GameMasterActionPermissionGrantedPresenter(
+        Kit.Part<GameMasterAbilityPanelSceneViewFactory>(), Kit.GameServer, Kit.ViewManagers, Kit.ViewConfigs,
+        Kit.Feature<MessageDialogInitializer>().GetMessageDialogBuilder(), Kit.Feature<MessageDialogInitializer>().GetMessageDialogButtonBuilder(),
+        Kit.Part<FooterViewFactory>(), Kit.GameModel, Kit.Part<GameMasterSpeechPanelSceneViewFactory>(), Kit.Part<PlayerVisualUnityViewFactory>(),
+        Kit.Assets, Kit.StateCleaner, new EngineLocalizedTextProvider<GameMasterDialogTextKey>(gameMasterMessagesStringTable))));
 
     public GameMasterActionPermissionGrantedPresenter? GetGameMasterActionPermissionGrantedPresenter() => presenter;
 }
@@ -139,9 +127,7 @@ public sealed class RateGodInitializer : FeatureInitializer
 
     public override Task Initialize()
     {
-        var gameServer = Kit.GameServer;
-        presenter = Register(new RateGodButtonPresenter(
-            Kit.ViewConfigs, Kit.Part<RateGodPopupSceneViewFactory>(), gameServer, Kit.GameModel));
+        presenter = Register(new RateGodButtonPresenter(Kit.ViewConfigs, Kit.Part<RateGodPopupSceneViewFactory>(), Kit.GameServer, Kit.GameModel));
         return Task.CompletedTask;
     }
 

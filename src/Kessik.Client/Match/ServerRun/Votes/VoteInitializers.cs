@@ -86,12 +86,8 @@ public sealed class EliminationVoteAnnouncementInitializer : FeatureInitializer
 {
     private EliminationVoteAnnouncementPresenter? presenter;
 
-    public override Task Initialize() => FeatureTask.Of(() =>
-    {
-        var utility = new GameplayUtility();
-        presenter = new EliminationVoteAnnouncementPresenter(
-            Kit.ViewManagers, Kit.StateCleaner, Kit.OptionalPart<VoiceChatEngineFactory>()?.GetVoiceChat(), utility);
-    });
+    public override Task Initialize() => FeatureTask.Of(() => presenter = new EliminationVoteAnnouncementPresenter(
+        Kit.ViewManagers, Kit.StateCleaner, Kit.OptionalPart<VoiceChatEngineFactory>()?.GetVoiceChat(), new GameplayUtility()));
 
     public EliminationVoteAnnouncementPresenter? GetEliminationVoteAnnouncementPresenter() => presenter;
 }

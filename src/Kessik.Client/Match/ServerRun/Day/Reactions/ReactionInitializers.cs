@@ -32,12 +32,8 @@ public sealed class PlayerStickerReactionInitializer : FeatureInitializer
 {
     private PlayerStickerReactionPresenter? presenter;
 
-    public override Task Initialize() => FeatureTask.Of(() =>
-    {
-        var restrictionService = ServiceLocator.FindOrNull<RestrictionService>();
-        presenter = Register(new PlayerStickerReactionPresenter(
-            Kit.Part<PlayerInfoViewFactory>(), Kit.ViewConfigs, Kit.Assets, restrictionService));
-    });
+    public override Task Initialize() => FeatureTask.Of(() => presenter = Register(new PlayerStickerReactionPresenter(
+        Kit.Part<PlayerInfoViewFactory>(), Kit.ViewConfigs, Kit.Assets, ServiceLocator.FindOrNull<RestrictionService>())));
 
     public PlayerStickerReactionPresenter? GetPlayerStickerReactionPresenter() => presenter;
 }
