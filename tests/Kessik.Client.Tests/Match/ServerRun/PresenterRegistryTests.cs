@@ -92,6 +92,52 @@ public class PresenterRegistryTests
             report => Assert.StartsWith($"{typeof(GeneralResponseModel<GameEnded>)} \n ", report.Message));
     }
 
+    [Fact]
+    public void A_message_without_its_payload_reaches_no_presenter_live_or_replayed_and_is_reported()
+    {
+        using var client = new TestClient();
+        var reported = AnalyticsReports.Install();
+        var seen = new Presenter();
+        PresenterRegistry.Clear();
+        PresenterRegistry.Register(seen);
+        PresenterRegistry.InvokePresenters(typeof(GeneralResponseModel<DayAnnouncementResponse>), new GeneralResponseModel<DayAnnouncementResponse>());
+        PresenterRegistry.InvokePresenters(typeof(GeneralResponseModel<DayAnnouncementResponse>), Live(new DayAnnouncementResponse { Day = 2 }));
+
+        PresenterRegistry.SetReady();
+        PresenterRegistry.InvokePresenters(typeof(GeneralResponseModel<PlayerPingResponse>), new GeneralResponseModel<PlayerPingResponse>());
+        PresenterRegistry.InvokePresenters(typeof(GeneralResponseModel<PlayerLikeResponse>), new GeneralResponseModel<PlayerLikeResponse>());
+        PresenterRegistry.InvokePresenters(typeof(GeneralResponseModel<PlayerLikeResponse>), Live(new PlayerLikeResponse { PlayerId = 7 }));
+
+        Assert.Equal(["rejoin day 2", "live like 7"], seen.Calls);
+        Assert.Equal(3, client.Game.TakeErrors().Count);
+        Assert.Equal(
+            [
+                $"{typeof(RejoinResponseModel<DayAnnouncementResponse>)}", $"{typeof(GeneralResponseModel<PlayerPingResponse>)}",
+                $"{typeof(GeneralResponseModel<PlayerLikeResponse>)}",
+            ],
+            reported.Select(report => report.Message.Split(" \n ")[0]));
+        Assert.All(reported, report => Assert.Contains("came without its payload", report.Message));
+    }
+
+    [Fact]
+    public void A_returning_players_catch_up_is_handed_on_as_held_messages_are_and_the_notice_that_the_player_is_back_ends_it()
+    {
+        using var client = new TestClient();
+        var seen = new Presenter();
+        PresenterRegistry.Clear();
+        PresenterRegistry.Register(seen);
+        PresenterRegistry.SetReady();
+
+        PresenterRegistry.InvokePresenters(typeof(RejoinResponseModel<StartGameSuccessResponseModel>), new RejoinResponseModel<StartGameSuccessResponseModel>(new()));
+        PresenterRegistry.InvokePresenters(typeof(RejoinResponseModel<DayAnnouncementResponse>), new RejoinResponseModel<DayAnnouncementResponse>(new() { Day = 1 }));
+        PresenterRegistry.InvokePresenters(typeof(GeneralResponseModel<NightAnnouncementResponse>), Live(new NightAnnouncementResponse { Night = 1 }));
+        PresenterRegistry.InvokePresenters(typeof(GeneralResponseModel<PlayerLikeResponse>), Live(new PlayerLikeResponse { PlayerId = 2 }));
+        PresenterRegistry.InvokePresenters(typeof(GeneralResponseModel<RejoinNotificationResponse>), Live(new RejoinNotificationResponse()));
+        PresenterRegistry.InvokePresenters(typeof(GeneralResponseModel<NightAnnouncementResponse>), Live(new NightAnnouncementResponse { Night = 2 }));
+
+        Assert.Equal(["rejoin start", "rejoin day 1", "rejoin night 1", "live like 2", "live notice", "live night 2"], seen.Calls);
+    }
+
     private sealed class Presenter
     {
         public List<string> Calls { get; } = [];
@@ -111,6 +157,10 @@ public class PresenterRegistryTests
         public void OnStart(RejoinResponseModel<StartGameSuccessResponseModel> model) => Calls.Add("rejoin start");
 
         public void OnPing(GeneralResponseModel<PlayerPingResponse> model) => Calls.Add($"ping {model.response!.PlayerId}");
+
+        public void OnNotice(RejoinResponseModel<RejoinNotificationResponse> model) => Calls.Add("rejoin notice");
+
+        public void OnNotice(GeneralResponseModel<RejoinNotificationResponse> model) => Calls.Add("live notice");
 
         // A base type is never matched.
         public void OnAny(GeneralResponseModel model) => Calls.Add("any");

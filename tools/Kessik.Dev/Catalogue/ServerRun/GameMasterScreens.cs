@@ -11,7 +11,6 @@ using Kessik.Client.Match.ServerRun.Scene;
 using Kessik.Client.Match.ServerRun.Seats;
 using Kessik.Client.Match.ServerRun.Seats.Engine;
 using Kessik.Client.Match.ServerRun.Theme;
-using Kessik.Client.Ui.MessageDialogs;
 using Kessik.Engine.Headless;
 
 namespace Kessik.Dev.Catalogue.ServerRun;
@@ -195,14 +194,8 @@ internal sealed class GameMasterStage
         var (configs, assets, model, container) = (Screen.Configs, Screen.Assets, Screen.Model, Screen.Container);
         var cleaner = new UIStateCleanerImplementation();
         var seats = Root.Find<PlayerInfoUnityViewFactory>()!;
-        var dialogs = new MessageDialogInitializer
-        {
-            viewConfigProvider = configs,
-            assetProvider = assets,
-            messageDialogViewFactory = Root.Find<MessageDialogSceneViewFactory>(includeInactive: true),
-            messageDialogButtonViewFactory = Root.Find<MessageDialogButtonSceneViewFactory>(includeInactive: true),
-        };
-        dialogs.Initialize();
+        var dialogs = new MessageDialogInitializer();
+        Screen.Kit.Build(dialogs).GetAwaiter().GetResult();
         var texts = new EngineLocalizedTextProvider<GameMasterDialogTextKey>(GameMasterTexts.Table);
         var panels = Root.Find<GameMasterAbilityPanelSceneViewFactory>(includeInactive: true)!;
         var footers = Root.Find<FooterUnityViewFactory>(includeInactive: true)!;

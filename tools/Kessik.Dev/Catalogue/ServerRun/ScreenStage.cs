@@ -21,6 +21,9 @@ internal sealed class ScreenStage
 
     public GamePlayTheme Theme { get; }
 
+    /// <summary>The kit the shared screen was built on, for the features an entry builds over it.</summary>
+    public required TableKit Kit { get; init; }
+
     public Node Root { get; }
 
     public ViewManagerEngineContainer Container { get; }
@@ -52,32 +55,16 @@ internal sealed class ScreenStage
             MatchScene.Layer(new ToastLayer()),
             MatchScene.Layer(new OverlayLayer()),
         }.Fill(), "ServerRunTable").Instantiate();
-        var configs = MatchScene.ConfigProviderFor(theme);
-        var assets = new UnityAssetProvider { repository = MatchScene.RepositoryFor(theme) };
-        assets.Initialize();
-        var model = new SharedGameModelInitializer();
-        model.Initialize();
+        var kit = new TableKit(MatchScene.ConfigProviderFor(theme), MatchScene.RepositoryFor(theme), root);
+        var configs = kit.ViewConfigs;
+        foreach (var shared in new FeatureInitializer[] { new SharedGameModelInitializer(), new UIStateCleanerInitializer(), new UnityAssetProvider() })
+            kit.Build(shared).GetAwaiter().GetResult();
+        var assets = kit.Assets;
+        var model = kit.Feature<SharedGameModelInitializer>();
         model.GetGameModel().AddGameStateAttribute(new IsGameMasterModeAttribute(gameMaster));
-        var container = new ViewManagerEngineContainer
-        {
-            phaseAnnouncerViewFactory = root.Find<Kessik.Client.Match.ServerRun.Screen.Announcer.PhaseAnnouncerUnityViewFactory>(),
-            assetProvider = assets,
-            viewConfigProvider = configs,
-            playerVisualViewFactory = root.Find<PlayerVisualUnityViewFactory>(),
-            eliminatedPlayersPhaseAnnouncerViewFactory =
-                root.Find<Kessik.Client.Match.ServerRun.Screen.Announcer.EliminatedPlayersPhaseAnnouncerUnityViewFactory>(),
-            headerTitleViewFactory = root.Find<Kessik.Client.Match.ServerRun.Screen.Header.HeaderTitleUnityViewFactory>(),
-            headerTimerViewFactory = root.Find<Kessik.Client.Match.ServerRun.Screen.Header.HeaderTimerViewFactoryUnity>(),
-            sfxSoundPlayerFactory = root.Find<Kessik.Client.Match.ServerRun.Screen.Sound.UnitySoundPlayerFactory>(),
-            headerDayIndicatorViewFactory =
-                root.Find<Kessik.Client.Match.ServerRun.Screen.Header.HeaderDayIndicatorUnityViewFactoryImplementation>(),
-            playerInfoViewFactory = root.Find<PlayerInfoUnityViewFactory>(),
-            sharedGameModelInitializer = model,
-            toastViewFactory = root.Find<Kessik.Client.Match.ServerRun.Screen.Toasts.ToastSceneViewFactory>(),
-            loadingOverlayViewFactory = root.Find<Kessik.Client.Match.ServerRun.Screen.Overlay.LoadingOverlayUnityViewFactory>(),
-        };
-        container.Initialize();
-        return new(root, container, model.GetGameModel(), configs, assets, theme);
+        var container = new ViewManagerEngineContainer();
+        kit.Build(container).GetAwaiter().GetResult();
+        return new(root, container, model.GetGameModel(), configs, assets, theme) { Kit = kit };
     }
 
     // The banners' table is registered once a process, and the catalogue empties the registry between entries.

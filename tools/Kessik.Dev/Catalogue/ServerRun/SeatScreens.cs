@@ -157,8 +157,8 @@ internal sealed class SeatScreens : CatalogueSection
                 new ChairsLayer { new BoardOfTheTable(), SeatAnchors.WithChairFactory() }.Fill(),
                 new SeatsLayer { SeatAnchors.WithSeatFactory() }.Fill(),
             }.Fill(), "SeatSheet").Instantiate();
-            var assets = new UnityAssetProvider { repository = MatchScene.RepositoryFor(theme) };
-            assets.Initialize();
+            var assets = new UnityAssetProvider();
+            new TableKit(new EngineViewConfigProvider([]), MatchScene.RepositoryFor(theme)).Build(assets).GetAwaiter().GetResult();
             return new(root.Find<PlayerInfoUnityViewFactory>()!, root.Find<PlayerChairUnityViewFactory>()!, MatchScene.ConfigProviderFor(theme), assets);
         }
 

@@ -134,7 +134,8 @@ public sealed class MatchChatPanelPresenter(
 
     public void Present(GeneralResponseModel<JoinedChatResponse> data)
     {
-        if (data.response is not { } joined || !lines.IsMe(joined.JoinedPlayer))
+        var joined = data.response!;
+        if (!lines.IsMe(joined.JoinedPlayer))
             return;
         if (gameModel.GetGameStateAttribute<ChatRoomIdAttribute>() is { } room)
             room.ChannelId = joined.ChannelId ?? "";
@@ -198,7 +199,7 @@ public sealed class MatchChatMessagePresenter(
 
     public void Present(GeneralResponseModel<SendMessageResponse> data)
     {
-        if (data.response?.Message is { } line)
+        if (data.response!.Message is { } line)
             lines.Add(line, inputHoldsText?.Invoke() == true);
     }
 

@@ -1,5 +1,4 @@
 using Kessik.Client.App.Activation;
-using Kessik.Client.Match.ServerRun.Link;
 using Kessik.Client.Match.ServerRun.Scene;
 using Kessik.Client.Match.ServerRun.Seats;
 using Kessik.Client.Match.ServerRun.Seats.Engine;
@@ -15,32 +14,9 @@ public sealed class EmoteInitializer : FeatureInitializer
 {
     private EmotePresenter? presenter;
 
-    public EngineViewConfigProvider? viewConfigProvider { get; set; }
-
-    public PlayerInfoUnityViewFactory? playerInfoViewFactory { get; set; }
-
-    public UnityAssetProvider? assetProvider { get; set; }
-
-    public EmoteUnityViewFactory? emoteViewFactory { get; set; }
-
-    public SharedGameModelInitializer? sharedGameModelInitializer { get; set; }
-
-    public override Task Initialize()
-    {
-        try
-        {
-            if (IsRestricted())
-                return Task.CompletedTask;
-            presenter = new EmotePresenter(playerInfoViewFactory!, assetProvider!, emoteViewFactory!, viewConfigProvider!,
-                new ServerChargedMatchItemConsumer(new WalletDataGetterImplementation()), sharedGameModelInitializer!.GetGameModel());
-            PresenterRegistry.Register(presenter);
-            return Task.CompletedTask;
-        }
-        catch (Exception error)
-        {
-            return Task.FromException(error);
-        }
-    }
+    public override Task Initialize() => FeatureTask.Of(() => presenter = IsRestricted() ? null : Register(new EmotePresenter(
+        Kit.Part<PlayerInfoUnityViewFactory>(), Kit.Assets, Kit.Part<EmoteUnityViewFactory>(), Kit.ViewConfigs,
+        new ServerChargedMatchItemConsumer(new WalletDataGetterImplementation()), Kit.GameModel)));
 
     public EmotePresenter? GetPresenter() => presenter;
 

@@ -19,18 +19,10 @@ public sealed class MessageDialogInitializer : FeatureInitializer
     private MessageDialogBuilderImplementation? messageDialogBuilder;
     private MessageDialogButtonBuilderImplementation? messageDialogButtonBuilder;
 
-    public EngineViewConfigProvider? viewConfigProvider { get; set; }
-
-    public UnityAssetProvider? assetProvider { get; set; }
-
-    public MessageDialogSceneViewFactory? messageDialogViewFactory { get; set; }
-
-    public MessageDialogButtonSceneViewFactory? messageDialogButtonViewFactory { get; set; }
-
     public override Task Initialize() => FeatureTask.Of(() =>
     {
-        messageDialogButtonBuilder = new(assetProvider!, messageDialogButtonViewFactory!, viewConfigProvider!);
-        messageDialogBuilder = new(messageDialogViewFactory!, viewConfigProvider!);
+        messageDialogButtonBuilder = new(Kit.Assets, Kit.Part<MessageDialogButtonSceneViewFactory>(), Kit.ViewConfigs);
+        messageDialogBuilder = new(Kit.Part<MessageDialogSceneViewFactory>(), Kit.ViewConfigs);
     });
 
     /// <summary>None until <see cref="Initialize"/> has run.</summary>
@@ -46,15 +38,11 @@ public sealed class GameEndInitializer : FeatureInitializer
     private readonly MatchDataCleaner matchDataCleaner = new MatchDataCleanerImpl();
     private GameEndPresenter? presenter;
 
-    public override Task Initialize() => FeatureTask.Of(() =>
+    public override Task Initialize() => FeatureTask.Of(() => presenter = Register(new GameEndPresenter(() =>
     {
-        presenter = new GameEndPresenter(() =>
-        {
-            matchDataCleaner.CleanMatch();
-            metaNavigator.NavigateToMeta();
-        });
-        PresenterRegistry.Register(presenter);
-    });
+        matchDataCleaner.CleanMatch();
+        metaNavigator.NavigateToMeta();
+    })));
 
     public GameEndPresenter GetPresenter() => presenter!;
 }
@@ -64,36 +52,15 @@ public sealed class FinishGameEngineInitializer : FeatureInitializer
 {
     private FinishGamePresenter? presenter;
 
-    public PlayerInfoUnityViewFactory? playerInfoViewFactory { get; set; }
-
-    public OpenGameResultButtonSceneViewFactory? openGameResultButtonViewFactory { get; set; }
-
-    public EngineViewConfigProvider? configProvider { get; set; }
-
-    public UnityAssetProvider? assetProvider { get; set; }
-
-    public ViewManagerEngineContainer? viewManagerContainer { get; set; }
-
-    public GameResultSceneViewFcatory? gameResultViewFactory { get; set; }
-
-    public SharedGameModelInitializer? sharedGameModelInitializer { get; set; }
-
-    public UIStateCleanerInitializer? uiStateCleanerInitializer { get; set; }
-
-    public VoiceChatEngineFactory? voiceChatEngineFactory { get; set; }
-
-    public Footer.FooterViewFactory? footerViewFactory { get; set; }
-
     public override Task Initialize() => FeatureTask.Of(() =>
     {
-        var gameServer = ServiceLocator.Find<GameServerConnectionService>();
         var metaNavigator = new MetaNavigatorImplementation();
-        var voiceChat = voiceChatEngineFactory?.GetVoiceChat();
         var matchDataCleaner = new MatchDataCleanerImpl();
-        presenter = new FinishGamePresenter(playerInfoViewFactory!, openGameResultButtonViewFactory!, gameResultViewFactory!,
-            configProvider!, assetProvider!, viewManagerContainer!, metaNavigator, sharedGameModelInitializer!.GetGameModel(),
-            uiStateCleanerInitializer!.GetUIStateCleaner(), matchDataCleaner, gameServer, voiceChat, footerViewFactory);
-        PresenterRegistry.Register(presenter);
+        presenter = Register(new FinishGamePresenter(
+            Kit.Part<PlayerInfoUnityViewFactory>(), Kit.Part<OpenGameResultButtonSceneViewFactory>(),
+            Kit.Part<GameResultSceneViewFcatory>(), Kit.ViewConfigs, Kit.Assets, Kit.ViewManagers, metaNavigator, Kit.GameModel,
+            Kit.StateCleaner, matchDataCleaner, Kit.GameServer, Kit.OptionalPart<VoiceChatEngineFactory>()?.GetVoiceChat(),
+            Kit.OptionalPart<Footer.FooterViewFactory>()));
     });
 
     public FinishGamePresenter GetFinishGamePresenter() => presenter!;
@@ -117,13 +84,12 @@ public sealed class CancelGameInitializer : FeatureInitializer
     private readonly MatchDataCleaner matchDataCleaner = new MatchDataCleanerImpl();
     private CancelGamePresenter? presenter;
 
-    public MessageDialogInitializer? messageDialogInitializer { get; set; }
-
     public override Task Initialize() => FeatureTask.Of(() =>
     {
-        presenter = new CancelGamePresenter(OnClickReturnToMeta, messageDialogInitializer!.GetMessageDialogBuilder(),
-            messageDialogInitializer.GetMessageDialogButtonBuilder(), new EngineLocalizedTextProvider<GeneralGamePlayTextKey>(GeneralGamePlayTable));
-        PresenterRegistry.Register(presenter);
+        presenter = Register(new CancelGamePresenter(
+            OnClickReturnToMeta, Kit.Feature<MessageDialogInitializer>().GetMessageDialogBuilder(),
+            Kit.Feature<MessageDialogInitializer>().GetMessageDialogButtonBuilder(),
+            new EngineLocalizedTextProvider<GeneralGamePlayTextKey>(GeneralGamePlayTable)));
         PresenterRegistry.Register(new MatchmakingCanceledByServerAnalyticsPresenter(SendCanceledByServerAnalytic));
     });
 
@@ -155,11 +121,7 @@ public sealed class FailedResponseInitializer : FeatureInitializer
 {
     private FailedResponsePresenter? presenter;
 
-    public override Task Initialize() => FeatureTask.Of(() =>
-    {
-        presenter = new FailedResponsePresenter();
-        PresenterRegistry.Register(presenter);
-    });
+    public override Task Initialize() => FeatureTask.Of(() => presenter = Register(new FailedResponsePresenter()));
 
     public FailedResponsePresenter GetPresenter() => presenter!;
 }
@@ -171,47 +133,19 @@ public sealed class PlayerExitInitializer : FeatureInitializer
     private PlayerExitPresenter? presenter;
     private string _matchUuid = "";
 
-    public PlayerExitPopupSceneViewFactory? playerExitPopupViewFactory { get; set; }
-
-    public PlayerExitButtonSceneViewFactory? playerExitButtonViewFactory { get; set; }
-
-    public EngineViewConfigProvider? configProvider { get; set; }
-
-    public ViewManagerEngineContainer? viewManagerContainer { get; set; }
-
-    public UIStateCleanerInitializer? uiStateCleanerInitializer { get; set; }
-
-    public SharedGameModelInitializer? sharedGameModelInitializer { get; set; }
-
     public override Task Initialize() => FeatureTask.Of(() =>
     {
         metaNavigator = CreateMetaNavigator();
         _matchUuid = DataStore.Field<SagaMatchId>().Text;
-        presenter = CreatePresenter();
-        PresenterRegistry.Register(presenter);
+        presenter = Register(CreatePresenter());
     });
 
     public MetaNavigator CreateMetaNavigator() => new MetaNavigatorImplementation();
 
-    /// <summary>Without a game server the presenter is still built: leaving then sends nothing, and still goes home.</summary>
-    public PlayerExitPresenter CreatePresenter()
-    {
-        GameServer? gameServer = null;
-        try
-        {
-            gameServer = ServiceLocator.Find<GameServerConnectionService>();
-        }
-        catch (Exception error)
-        {
-            Log.Exception(error);
-        }
-        var uiStateCleaner = uiStateCleanerInitializer!.GetUIStateCleaner();
-        var gameModel = sharedGameModelInitializer!.GetGameModel();
-        var playerKillRequester = new PlayerKillRequesterImplementation(gameServer);
-        var matchDataCleaner = new MatchDataCleanerImpl();
-        return new PlayerExitPresenter(playerExitPopupViewFactory!, configProvider!, viewManagerContainer!, playerExitButtonViewFactory!,
-            metaNavigator ?? CreateMetaNavigator(), uiStateCleaner, matchDataCleaner, playerKillRequester, gameModel, _matchUuid);
-    }
+    public PlayerExitPresenter CreatePresenter() => new(
+        Kit.Part<PlayerExitPopupSceneViewFactory>(), Kit.ViewConfigs, Kit.ViewManagers, Kit.Part<PlayerExitButtonSceneViewFactory>(),
+        metaNavigator ?? CreateMetaNavigator(), Kit.StateCleaner, new MatchDataCleanerImpl(), new PlayerKillRequesterImplementation(Kit.GameServer),
+        Kit.GameModel, _matchUuid);
 
     public PlayerExitPresenter GetPlayerExitPresenter() => presenter!;
 }

@@ -67,11 +67,7 @@ public sealed class FinishGamePresenter(
 
     public VoiceChat? VoiceChat => _voiceChat;
 
-    public void Present(GeneralResponseModel<FinishGameResponse> data)
-    {
-        if (data.response is { } response)
-            PlayResult(response).Observed();
-    }
+    public void Present(GeneralResponseModel<FinishGameResponse> data) => PlayResult(data.response!).Observed();
 
     public void Present(RejoinResponseModel<FinishGameResponse> data) => Present(new GeneralResponseModel<FinishGameResponse>(data.response!));
 

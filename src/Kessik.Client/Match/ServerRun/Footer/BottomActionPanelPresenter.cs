@@ -77,17 +77,17 @@ public sealed class BottomActionPanelPresenter
         return true;
     }
 
-    public void Present(GeneralResponseModel<DayPlayerSpeakingResponse> data) => UpdateTurn(data.response?.PlayerTurnDto.CurrentTurn);
+    public void Present(GeneralResponseModel<DayPlayerSpeakingResponse> data) => UpdateTurn(data.response!.PlayerTurnDto.CurrentTurn);
 
-    public void Present(RejoinResponseModel<DayPlayerSpeakingResponse> data) => UpdateTurn(data.response?.PlayerTurnDto.CurrentTurn);
+    public void Present(RejoinResponseModel<DayPlayerSpeakingResponse> data) => UpdateTurn(data.response!.PlayerTurnDto.CurrentTurn);
 
-    public void Present(GeneralResponseModel<BlindDayPlayerSpeakingResponse> data) => UpdateTurn(data.response?.PlayerTurnDto.CurrentTurn);
+    public void Present(GeneralResponseModel<BlindDayPlayerSpeakingResponse> data) => UpdateTurn(data.response!.PlayerTurnDto.CurrentTurn);
 
-    public void Present(RejoinResponseModel<BlindDayPlayerSpeakingResponse> data) => UpdateTurn(data.response?.PlayerTurnDto.CurrentTurn);
+    public void Present(RejoinResponseModel<BlindDayPlayerSpeakingResponse> data) => UpdateTurn(data.response!.PlayerTurnDto.CurrentTurn);
 
-    public void Present(GeneralResponseModel<DefenseSpeakingTurnResponse> data) => UpdateTurn(data.response?.TurnDto.CurrentTurn);
+    public void Present(GeneralResponseModel<DefenseSpeakingTurnResponse> data) => UpdateTurn(data.response!.TurnDto.CurrentTurn);
 
-    public void Present(RejoinResponseModel<DefenseSpeakingTurnResponse> data) => UpdateTurn(data.response?.TurnDto.CurrentTurn);
+    public void Present(RejoinResponseModel<DefenseSpeakingTurnResponse> data) => UpdateTurn(data.response!.TurnDto.CurrentTurn);
 
     public void Present(GeneralResponseModel<DefenseVotingAnnouncementResponse> data) => UpdateTurn(null);
 
@@ -99,22 +99,21 @@ public sealed class BottomActionPanelPresenter
 
     public void Present(GeneralResponseModel<EliminatedPlayerAnnouncementResponse> data)
     {
-        if (data.response is { } response && MyId() is { } me && me == response.EliminatedPlayerId)
+        if (MyId() is { } me && me == data.response!.EliminatedPlayerId)
             isLocalPlayerEliminated = true;
         UpdateAvailability();
     }
 
     public void Present(RejoinResponseModel<EliminatedPlayerAnnouncementResponse> data)
     {
-        var response = data.response;
-        isLocalPlayerEliminated = MyId() is { } me && response is not null
-            && (me == response.EliminatedPlayerId || (response.DeadPlayers ?? []).Contains(me));
+        var response = data.response!;
+        isLocalPlayerEliminated = MyId() is { } me && (me == response.EliminatedPlayerId || (response.DeadPlayers ?? []).Contains(me));
         UpdateAvailability();
     }
 
     public void Present(GeneralResponseModel<NightEliminationResponse> data)
     {
-        if (data.response is { } response && MyId() is { } me && (response.NewEliminatedPlayers ?? []).Contains(me))
+        if (MyId() is { } me && (data.response!.NewEliminatedPlayers ?? []).Contains(me))
             isLocalPlayerEliminated = true;
         UpdateAvailability();
     }

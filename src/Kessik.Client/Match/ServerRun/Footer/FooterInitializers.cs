@@ -28,16 +28,6 @@ public sealed class BottomActionPanelInitializer : FeatureInitializer
     private NotebookController? notebookPresenter;
     private bool notebookTurnStateSubscribed;
 
-    public EngineViewConfigProvider? configProvider { get; set; }
-
-    public BottomActionPanelUnityViewFactory? viewFactory { get; set; }
-
-    public SharedGameModelInitializer? gameModelInitializer { get; set; }
-
-    public UIStateCleanerInitializer? uiStateCleanerInitializer { get; set; }
-
-    public NotebookUnityViewFactory? notebookViewFactory { get; set; }
-
     public ActionButtonIconAsset pingingSegmentIcon { get; set; } = Icon(Glyph.Megaphone);
 
     public ActionButtonIconAsset accuseIcon { get; set; } = Icon(Glyph.Target);
@@ -49,24 +39,18 @@ public sealed class BottomActionPanelInitializer : FeatureInitializer
     /// <summary>Does all its work at once: a failure leaves this call itself.</summary>
     public override Task Initialize()
     {
-        configProvider ??= Stage.Root.FindAll<EngineViewConfigProvider>(includeInactive: true).FirstOrDefault();
-        viewFactory ??= Stage.Root.FindAll<BottomActionPanelUnityViewFactory>(includeInactive: true).FirstOrDefault();
-        gameModelInitializer ??= Stage.Root.FindAll<SharedGameModelInitializer>(includeInactive: true).FirstOrDefault();
-        notebookViewFactory ??= Stage.Root.FindAll<NotebookUnityViewFactory>(includeInactive: true).FirstOrDefault();
-        uiStateCleanerInitializer ??= Stage.Root.FindAll<UIStateCleanerInitializer>(includeInactive: true).FirstOrDefault();
         if (OptionalServiceLookup.FindOrNull<ButtomActionPanelActivationService>() is not { } panelSwitch || !panelSwitch.IsActive())
             return Task.CompletedTask;
-        if (configProvider?.GetConfig<BottomActionPanelViewConfig>() is not { } config || viewFactory?.GetOrCreate(config) is not { } view)
+        if (Kit.OptionalPart<BottomActionPanelUnityViewFactory>() is not { } panels
+            || Kit.ViewConfigs.GetConfig<BottomActionPanelViewConfig>() is not { } config || panels.GetOrCreate(config) is not { } view)
             return Task.CompletedTask;
-        gameModel = gameModelInitializer?.GetGameModel();
-        var gameServer = OptionalServiceLookup.FindOrNull<GameServerConnectionService>();
+        gameModel = Kit.GameModel;
+        var gameServer = Kit.GameServer;
         notebookActivationService = OptionalServiceLookup.FindOrNull<NotebookActivationService>();
         pingingActivationService = OptionalServiceLookup.FindOrNull<PingingActivationService>();
-        if (gameModel is null)
-            return Task.CompletedTask;
         var executor = new PlayerPingActionExecutor(gameServer, gameModel, PingingIndicatorDevTool.TrySimulateServerPing,
             () => GameplayTestMode.IsActive, () => pingingActivationService?.IsActive() == true);
-        if (viewFactory.GetFooterView() is not { } footerView)
+        if (panels.GetFooterView() is not { } footerView)
             return Task.CompletedTask;
         presenter = new BottomActionPanelPresenter(view, footerView, gameModel);
         panelController = presenter;
@@ -97,11 +81,7 @@ public sealed class BottomActionPanelInitializer : FeatureInitializer
 
     public PlayerTargetActionHandler? GetTargetActionHandler() => presenter;
 
-    public void RegisterPanelViewToStateCleaner(BottomActionPanelView view)
-    {
-        if (uiStateCleanerInitializer?.GetUIStateCleaner() is { } cleaner)
-            cleaner.RegisterViewToGetClean<DayActionsState>(view);
-    }
+    public void RegisterPanelViewToStateCleaner(BottomActionPanelView view) => Kit.StateCleaner.RegisterViewToGetClean<DayActionsState>(view);
 
     /// <summary>The notebook button: opens the notebook on the current day, or closes it.</summary>
     public void OpenNotebook()
@@ -122,13 +102,12 @@ public sealed class BottomActionPanelInitializer : FeatureInitializer
     {
         if (notebookPresenter is not null)
             return true;
-        notebookViewFactory ??= Stage.Root.FindAll<NotebookUnityViewFactory>(includeInactive: true).FirstOrDefault();
-        if (notebookViewFactory is null)
+        if (Kit.OptionalPart<NotebookUnityViewFactory>() is not { } notebooks)
         {
             Log.Warning("[Notebook] Notebook view factory is not available.");
             return false;
         }
-        if (notebookViewFactory.GetNotebookView() is not { } view)
+        if (notebooks.GetNotebookView() is not { } view)
         {
             Log.Warning("[Notebook] Notebook scene view could not be found.");
             return false;
@@ -138,7 +117,7 @@ public sealed class BottomActionPanelInitializer : FeatureInitializer
         var notebook = new NotebookPresenter(view, persistence, gameModel!, () => panelController?.IsLocalPlayerTurn == true);
         notebookPresenter = notebook;
         PresenterRegistry.Register(notebook);
-        uiStateCleanerInitializer?.GetUIStateCleaner()?.RegisterViewToGetClean<DayActionsState>(view);
+        Kit.StateCleaner.RegisterViewToGetClean<DayActionsState>(view);
         return true;
     }
 
@@ -161,31 +140,16 @@ public sealed class PingingIndicatorInitializer : FeatureInitializer
 {
     private PingingIndicatorPresenter? presenter;
 
-    public EngineViewConfigProvider? viewConfigProvider { get; set; }
-
-    public PingingIndicatorUnityViewFactory? indicatorViewFactory { get; set; }
-
-    public PlayerInfoUnityViewFactory? playerInfoViewFactory { get; set; }
-
-    public UIStateCleanerInitializer? uiStateCleanerInitializer { get; set; }
-
     /// <summary>Does all its work at once: a failure leaves this call itself.</summary>
     public override Task Initialize()
     {
-        viewConfigProvider ??= Stage.Root.FindAll<EngineViewConfigProvider>(includeInactive: true).FirstOrDefault();
-        indicatorViewFactory ??= Stage.Root.FindAll<PingingIndicatorUnityViewFactory>(includeInactive: true).FirstOrDefault();
-        playerInfoViewFactory ??= Stage.Root.FindAll<PlayerInfoUnityViewFactory>(includeInactive: true).FirstOrDefault();
-        uiStateCleanerInitializer ??= Stage.Root.FindAll<UIStateCleanerInitializer>(includeInactive: true).FirstOrDefault();
         var activationService = OptionalServiceLookup.FindOrNull<PingingActivationService>();
         Func<bool> isFeatureActive = () => activationService?.IsActive() == true;
-        // A ping needs all three to be shown; without one of them there is nothing a ping could reach.
-        if (viewConfigProvider is not null && indicatorViewFactory is not null && playerInfoViewFactory is not null)
-        {
-            presenter = new PingingIndicatorPresenter(viewConfigProvider, indicatorViewFactory, playerInfoViewFactory, isFeatureActive);
-            PresenterRegistry.Register(presenter);
-        }
+        // A ping needs both factories to be shown; without one of them there is nothing a ping could reach.
+        if (Kit.OptionalPart<PingingIndicatorUnityViewFactory>() is { } indicators && Kit.OptionalPart<PlayerInfoUnityViewFactory>() is { } seats)
+            presenter = Register(new PingingIndicatorPresenter(Kit.ViewConfigs, indicators, seats, isFeatureActive));
         else
-            Log.Warning("[PingingIndicatorInitializer] the pings' indicator has no view config provider, indicator factory or seat factory");
+            Log.Warning("[PingingIndicatorInitializer] the pings' indicator has no indicator factory or seat factory");
         RegisterIndicatorViewToStateCleaner(activationService);
         return Task.CompletedTask;
     }
@@ -193,11 +157,9 @@ public sealed class PingingIndicatorInitializer : FeatureInitializer
     /// <summary>Makes the indicator and has it reset with the day's actions, while pinging is on and everything it needs is there.</summary>
     public void RegisterIndicatorViewToStateCleaner(PingingActivationService? activationService)
     {
-        if (activationService?.IsActive() != true || uiStateCleanerInitializer?.GetUIStateCleaner() is not { } cleaner
-            || viewConfigProvider is null || indicatorViewFactory is null)
-            return;
-        if (viewConfigProvider.GetConfig<PingingIndicatorViewConfig>() is { } config && indicatorViewFactory.GetOrCreate(config) is { } view)
-            cleaner.RegisterViewToGetClean<DayActionsState>(view);
+        if (activationService?.IsActive() == true && Kit.OptionalPart<PingingIndicatorUnityViewFactory>() is { } indicators
+            && Kit.ViewConfigs.GetConfig<PingingIndicatorViewConfig>() is { } config && indicators.GetOrCreate(config) is { } view)
+            Kit.StateCleaner.RegisterViewToGetClean<DayActionsState>(view);
     }
 
     /// <summary>None before <see cref="Initialize"/>.</summary>

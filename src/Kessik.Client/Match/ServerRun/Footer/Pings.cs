@@ -44,8 +44,9 @@ public sealed class PingingIndicatorPresenter(
 {
     public void Present(GeneralResponseModel<PlayerPingResponse> data)
     {
-        if (isFeatureActive?.Invoke() != true || data?.response is not { } ping)
+        if (isFeatureActive?.Invoke() != true)
             return;
+        var ping = data.response!;
         if (!infoViewFactory.TryGetView<PlayerInfoParentView>(ping.PlayerId, out var sender)
             || !infoViewFactory.TryGetView<PlayerInfoParentView>(ping.ReceiverId, out var receiver))
             return;

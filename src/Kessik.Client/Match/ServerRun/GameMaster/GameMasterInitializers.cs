@@ -2,7 +2,6 @@ using Features.Core.DataManagement;
 using Kessik.Client.Match.ServerRun.Day.Morning;
 using Kessik.Client.Match.ServerRun.Ending;
 using Kessik.Client.Match.ServerRun.Footer;
-using Kessik.Client.Match.ServerRun.Link;
 using Kessik.Client.Match.ServerRun.Scene;
 using Kessik.Client.Match.ServerRun.Seats.Engine;
 using Kessik.Client.Match.ServerRun.Voice;
@@ -10,30 +9,13 @@ using Kessik.Core.Data;
 
 namespace Kessik.Client.Match.ServerRun.GameMaster;
 
-/// <summary>The game master's features find the game server guarded: a match without one still builds them, and they send nothing.</summary>
-internal static class GameMasterFeatures
-{
-    public static GameServer? FindGameServer() => Day.Speaking.DayFeatures.FindGameServer();
-}
-
 /// <summary>Builds the cards that show the game master every seat's role.</summary>
 public sealed class RevealRolesForGameMasterInitializer : FeatureInitializer
 {
     private RevealRolesForGameMasterPresenter? presenter;
 
-    public PlayerInfoUnityViewFactory? playerInfoViewFactory { get; set; }
-
-    public EngineViewConfigProvider? viewConfigProvider { get; set; }
-
-    public UnityAssetProvider? assetProvider { get; set; }
-
-    public SharedGameModelInitializer? sharedGameModelInitializer { get; set; }
-
-    public override Task Initialize() => FeatureTask.Of(() =>
-    {
-        presenter = new RevealRolesForGameMasterPresenter(playerInfoViewFactory!, viewConfigProvider!, assetProvider!, sharedGameModelInitializer!.GetGameModel());
-        PresenterRegistry.Register(presenter);
-    });
+    public override Task Initialize() => FeatureTask.Of(() => presenter = Register(new RevealRolesForGameMasterPresenter(
+        Kit.Part<PlayerInfoUnityViewFactory>(), Kit.ViewConfigs, Kit.Assets, Kit.GameModel)));
 
     public RevealRolesForGameMasterPresenter? GetStartGameModePresenter() => presenter;
 }
@@ -43,23 +25,9 @@ public sealed class GameMasterNightEliminationInitializer : FeatureInitializer
 {
     private GameMasterNightEliminationPresenter? presenter;
 
-    public EngineViewConfigProvider? configProvider { get; set; }
-
-    public ViewManagerEngineContainer? viewManagerContainer { get; set; }
-
-    public SharedGameModelInitializer? sharedGameModelInitializer { get; set; }
-
-    public PlayerInfoUnityViewFactory? playerInfoViewFactory { get; set; }
-
-    public UnityAssetProvider? assetProvider { get; set; }
-
-    public override Task Initialize() => FeatureTask.Of(() =>
-    {
-        var gameModel = sharedGameModelInitializer!.GetGameModel();
-        var resolver = new PlayerEliminationAssetResolverImplementation(assetProvider!, gameModel);
-        presenter = new GameMasterNightEliminationPresenter(gameModel, viewManagerContainer!, configProvider!, playerInfoViewFactory!, assetProvider!, resolver);
-        PresenterRegistry.Register(presenter);
-    });
+    public override Task Initialize() => FeatureTask.Of(() => presenter = Register(new GameMasterNightEliminationPresenter(
+        Kit.GameModel, Kit.ViewManagers, Kit.ViewConfigs, Kit.Part<PlayerInfoUnityViewFactory>(), Kit.Assets,
+        new PlayerEliminationAssetResolverImplementation(Kit.Assets, Kit.GameModel))));
 
     public GameMasterNightEliminationPresenter? GetPresenter() => presenter;
 }
@@ -69,41 +37,21 @@ public sealed class GameMasterInstantEliminationInitializer : FeatureInitializer
 {
     private GameMasterInstantEliminationPresenter? presenter;
 
-    public EngineViewConfigProvider? configProvider { get; set; }
-
-    public ViewManagerEngineContainer? viewManagerContainer { get; set; }
-
-    public SharedGameModelInitializer? sharedGameModelInitializer { get; set; }
-
-    public PlayerInfoUnityViewFactory? playerInfoViewFactory { get; set; }
-
-    public VoiceChatEngineFactory? voiceChatEngineFactory { get; set; }
-
-    public RateGodPopupSceneViewFactory? godPopupViewFactory { get; set; }
-
-    public MessageDialogInitializer? messageDialogInitializer { get; set; }
-
-    public UnityAssetProvider? assetProvider { get; set; }
-
     public StringTable gameMasterMessagesStringTable { get; set; } = GameMasterTexts.Table;
 
     public override Task Initialize() => FeatureTask.Of(() =>
     {
         var matchId = DataStore.Field<SagaMatchId>().Text;
         var myServerId = DataStore.Field<ID>().Text;
-        var messageDialogBuilder = messageDialogInitializer!.GetMessageDialogBuilder();
-        var messageDialogButtonBuilder = messageDialogInitializer.GetMessageDialogButtonBuilder();
         var reports = Social.SocialServices.Submit;
         var reasons = Social.SocialServices.Reasons;
-        var gameModel = sharedGameModelInitializer!.GetGameModel();
-        var voiceChat = voiceChatEngineFactory?.GetVoiceChat();
-        var gameServer = GameMasterFeatures.FindGameServer();
         var texts = new EngineLocalizedTextProvider<GameMasterDialogTextKey>(gameMasterMessagesStringTable);
-        var resolver = new PlayerEliminationAssetResolverImplementation(assetProvider!, gameModel);
-        presenter = new GameMasterInstantEliminationPresenter(
-            gameModel, viewManagerContainer!, voiceChat, configProvider!, playerInfoViewFactory!, messageDialogBuilder, messageDialogButtonBuilder,
-            godPopupViewFactory!, gameServer, reports, reasons, assetProvider!, matchId, myServerId, texts, resolver);
-        PresenterRegistry.Register(presenter);
+        var resolver = new PlayerEliminationAssetResolverImplementation(Kit.Assets, Kit.GameModel);
+        presenter = Register(new GameMasterInstantEliminationPresenter(
+            Kit.GameModel, Kit.ViewManagers, Kit.OptionalPart<VoiceChatEngineFactory>()?.GetVoiceChat(), Kit.ViewConfigs,
+            Kit.Part<PlayerInfoUnityViewFactory>(), Kit.Feature<MessageDialogInitializer>().GetMessageDialogBuilder(),
+            Kit.Feature<MessageDialogInitializer>().GetMessageDialogButtonBuilder(), Kit.Part<RateGodPopupSceneViewFactory>(),
+            Kit.GameServer, reports, reasons, Kit.Assets, matchId, myServerId, texts, resolver));
     });
 
     public GameMasterInstantEliminationPresenter? GetPresenter() => presenter;
@@ -114,15 +62,8 @@ public sealed class GameMasterReservedChallengeSpeakingInitializer : FeatureInit
 {
     private GameMasterReservedChallengeSpeakingPresenter? presenter;
 
-    public GameMasterAbilityPanelSceneViewFactory? gameMasterAbilityPanelViewFactory { get; set; }
-
-    public EngineViewConfigProvider? configProvider { get; set; }
-
-    public override Task Initialize() => FeatureTask.Of(() =>
-    {
-        presenter = new GameMasterReservedChallengeSpeakingPresenter(gameMasterAbilityPanelViewFactory!, configProvider!);
-        PresenterRegistry.Register(presenter);
-    });
+    public override Task Initialize() => FeatureTask.Of(() => presenter = Register(new GameMasterReservedChallengeSpeakingPresenter(
+        Kit.Part<GameMasterAbilityPanelSceneViewFactory>(), Kit.ViewConfigs)));
 
     public GameMasterReservedChallengeSpeakingPresenter? GetGameMasterReservedChallengeSpeakingPresenter() => presenter;
 }
@@ -132,15 +73,8 @@ public sealed class GameMasterRevokedChallengeSpeakingInitializer : FeatureIniti
 {
     private GameMasterRevokedChallengeSpeakingPresenter? presenter;
 
-    public GameMasterAbilityPanelSceneViewFactory? gameMasterAbilityPanelViewFactory { get; set; }
-
-    public EngineViewConfigProvider? configProvider { get; set; }
-
-    public override Task Initialize() => FeatureTask.Of(() =>
-    {
-        presenter = new GameMasterRevokedChallengeSpeakingPresenter(gameMasterAbilityPanelViewFactory!, configProvider!);
-        PresenterRegistry.Register(presenter);
-    });
+    public override Task Initialize() => FeatureTask.Of(() => presenter = Register(new GameMasterRevokedChallengeSpeakingPresenter(
+        Kit.Part<GameMasterAbilityPanelSceneViewFactory>(), Kit.ViewConfigs)));
 
     public GameMasterRevokedChallengeSpeakingPresenter? GetGameMasterRevokedChallengeSpeakingPresenter() => presenter;
 }
@@ -150,20 +84,11 @@ public sealed class GameMasterModeMessagesInitializer : FeatureInitializer
 {
     private GameMasterModeMessagesPresenter? presenter;
 
-    public MessageDialogInitializer? messageDialogInitializer { get; set; }
-
-    public UIStateCleanerInitializer? uiStateCleanerInitializer { get; set; }
-
     public StringTable gameMasterMessagesStringTable { get; set; } = GameMasterTexts.Table;
 
-    public override Task Initialize() => FeatureTask.Of(() =>
-    {
-        var texts = new EngineLocalizedTextProvider<GameMasterDialogTextKey>(gameMasterMessagesStringTable);
-        presenter = new GameMasterModeMessagesPresenter(
-            messageDialogInitializer!.GetMessageDialogBuilder(), messageDialogInitializer.GetMessageDialogButtonBuilder(),
-            uiStateCleanerInitializer!.GetUIStateCleaner(), texts);
-        PresenterRegistry.Register(presenter);
-    });
+    public override Task Initialize() => FeatureTask.Of(() => presenter = Register(new GameMasterModeMessagesPresenter(
+        Kit.Feature<MessageDialogInitializer>().GetMessageDialogBuilder(), Kit.Feature<MessageDialogInitializer>().GetMessageDialogButtonBuilder(),
+        Kit.StateCleaner, new EngineLocalizedTextProvider<GameMasterDialogTextKey>(gameMasterMessagesStringTable))));
 
     public GameMasterModeMessagesPresenter? GetPresenter() => presenter;
 }
@@ -173,20 +98,8 @@ public sealed class GameMasterActionsPermissionRevokeInitializer : FeatureInitia
 {
     private GameMasterActionsPermissionRevokePresenter? presenter;
 
-    public GameMasterAbilityPanelSceneViewFactory? gameMasterAbilityPanelViewFactory { get; set; }
-
-    public FooterViewFactory? footerViewFactory { get; set; }
-
-    public EngineViewConfigProvider? configProvider { get; set; }
-
-    public SharedGameModelInitializer? sharedGameModelInitializer { get; set; }
-
-    public override Task Initialize() => FeatureTask.Of(() =>
-    {
-        presenter = new GameMasterActionsPermissionRevokePresenter(
-            gameMasterAbilityPanelViewFactory!, footerViewFactory!, configProvider!, sharedGameModelInitializer!.GetGameModel());
-        PresenterRegistry.Register(presenter);
-    });
+    public override Task Initialize() => FeatureTask.Of(() => presenter = Register(new GameMasterActionsPermissionRevokePresenter(
+        Kit.Part<GameMasterAbilityPanelSceneViewFactory>(), Kit.Part<FooterViewFactory>(), Kit.ViewConfigs, Kit.GameModel)));
 
     public GameMasterActionsPermissionRevokePresenter? GetGameMasterActionsPermissionRevokePresenter() => presenter;
 }
@@ -196,40 +109,13 @@ public sealed class GameMasterActionPermissionGrantedInitializer : FeatureInitia
 {
     private GameMasterActionPermissionGrantedPresenter? presenter;
 
-    public GameMasterAbilityPanelSceneViewFactory? gameMasterAbilityPanelViewFactory { get; set; }
-
-    public ViewManagerEngineContainer? viewManagerContainer { get; set; }
-
-    public EngineViewConfigProvider? configProvider { get; set; }
-
-    public MessageDialogInitializer? messageDialogInitializer { get; set; }
-
-    public FooterViewFactory? footerViewFactory { get; set; }
-
-    public SharedGameModelInitializer? sharedGameModelInitializer { get; set; }
-
-    public GameMasterSpeechPanelSceneViewFactory? gameMasterSpeechPanelViewFactory { get; set; }
-
-    public PlayerVisualUnityViewFactory? playerVisualViewFactory { get; set; }
-
-    public UnityAssetProvider? assetProvider { get; set; }
-
-    public UIStateCleanerInitializer? uiStateCleanerInitializer { get; set; }
-
     public StringTable gameMasterMessagesStringTable { get; set; } = GameMasterTexts.Table;
 
-    public override Task Initialize() => FeatureTask.Of(() =>
-    {
-        var gameModel = sharedGameModelInitializer!.GetGameModel();
-        var uiStateCleaner = uiStateCleanerInitializer!.GetUIStateCleaner();
-        var gameServer = GameMasterFeatures.FindGameServer();
-        var texts = new EngineLocalizedTextProvider<GameMasterDialogTextKey>(gameMasterMessagesStringTable);
-        presenter = new GameMasterActionPermissionGrantedPresenter(
-            gameMasterAbilityPanelViewFactory!, gameServer, viewManagerContainer!, configProvider!, messageDialogInitializer!.GetMessageDialogBuilder(),
-            messageDialogInitializer.GetMessageDialogButtonBuilder(), footerViewFactory!, gameModel, gameMasterSpeechPanelViewFactory!,
-            playerVisualViewFactory!, assetProvider!, uiStateCleaner, texts);
-        PresenterRegistry.Register(presenter);
-    });
+    public override Task Initialize() => FeatureTask.Of(() => presenter = Register(new GameMasterActionPermissionGrantedPresenter(
+        Kit.Part<GameMasterAbilityPanelSceneViewFactory>(), Kit.GameServer, Kit.ViewManagers, Kit.ViewConfigs,
+        Kit.Feature<MessageDialogInitializer>().GetMessageDialogBuilder(), Kit.Feature<MessageDialogInitializer>().GetMessageDialogButtonBuilder(),
+        Kit.Part<FooterViewFactory>(), Kit.GameModel, Kit.Part<GameMasterSpeechPanelSceneViewFactory>(), Kit.Part<PlayerVisualUnityViewFactory>(),
+        Kit.Assets, Kit.StateCleaner, new EngineLocalizedTextProvider<GameMasterDialogTextKey>(gameMasterMessagesStringTable))));
 
     public GameMasterActionPermissionGrantedPresenter? GetGameMasterActionPermissionGrantedPresenter() => presenter;
 }
@@ -239,17 +125,9 @@ public sealed class RateGodInitializer : FeatureInitializer
 {
     private RateGodButtonPresenter? presenter;
 
-    public EngineViewConfigProvider? viewConfigProvider { get; set; }
-
-    public RateGodPopupSceneViewFactory? godPopupViewFactory { get; set; }
-
-    public SharedGameModelInitializer? sharedGameModelInitializer { get; set; }
-
     public override Task Initialize()
     {
-        var gameServer = GameMasterFeatures.FindGameServer();
-        presenter = new RateGodButtonPresenter(viewConfigProvider!, godPopupViewFactory!, gameServer, sharedGameModelInitializer!.GetGameModel());
-        PresenterRegistry.Register(presenter);
+        presenter = Register(new RateGodButtonPresenter(Kit.ViewConfigs, Kit.Part<RateGodPopupSceneViewFactory>(), Kit.GameServer, Kit.GameModel));
         return Task.CompletedTask;
     }
 

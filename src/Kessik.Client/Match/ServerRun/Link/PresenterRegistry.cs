@@ -11,7 +11,8 @@ namespace Kessik.Client.Match.ServerRun.Link;
 /// <summary>
 /// Routes each message of a server-run match to the presenters that take its exact type. Until the match scene says it is
 /// ready, messages are held; then they are replayed in arrival order, a live step in its rejoin form wherever a presenter
-/// takes that form, so that presenters catch up instead of playing every step. Main thread only.
+/// takes that form, so that presenters catch up instead of playing every step. A presenter is only ever handed a message
+/// that carries its payload. Main thread only.
 /// </summary>
 public static class PresenterRegistry
 {
@@ -30,6 +31,7 @@ public static class PresenterRegistry
     private static readonly Dictionary<Type, FieldInfo?> responseFieldCache = [];
     private static readonly List<(Type Type, object Message)> bufferedData = [];
     private static bool isReady;
+    private static bool isCatchingUp;
 
     public static bool IsReady => isReady;
 
@@ -62,6 +64,7 @@ public static class PresenterRegistry
         dataTypeToPresenters.Clear();
         dataTypeToMethodInfo.Clear();
         isReady = false;
+        isCatchingUp = false;
         bufferedData.Clear();
         GameplayTestMode.MarkServerStart();
     }
@@ -75,14 +78,26 @@ public static class PresenterRegistry
         bufferedData.Clear();
     }
 
+    /// <summary>
+    /// Hands the message on, or holds it until the registry is ready. A returning player's catch-up (the game server's replay,
+    /// which begins with the match's start in its rejoin form, then the prompts still open) is handed on as a held message is,
+    /// whether or not the registry was ready when it came, so that it is silent; the notice that the player is back ends it.
+    /// </summary>
     public static void InvokePresenters(Type type, object message)
     {
         if (IsStartOfMatch(type))
             GameplayTestMode.MarkServerStart();
-        if (isReady)
-            InvokeInternal(type, message);
-        else
+        if (IsModelOver(type, typeof(StartGameSuccessResponseModel), RejoinResponseModelDefinition)
+            || IsModelOver(type, typeof(GameMasterModeStartGameSuccessResponseModel), RejoinResponseModelDefinition))
+            isCatchingUp = true;
+        else if (IsModelOver(type, typeof(RejoinNotificationResponse), GeneralResponseModelDefinition))
+            isCatchingUp = false;
+        if (!isReady)
             bufferedData.Add((type, message));
+        else if (isCatchingUp)
+            FastForwardInvoke(type, message);
+        else
+            InvokeInternal(type, message);
     }
 
     private static void FastForwardInvoke(Type type, object message)
@@ -138,6 +153,12 @@ public static class PresenterRegistry
             Report(type, new InvalidOperationException($"No presenter takes {type}."));
             return;
         }
+        // A presenter is always handed its step's payload: an envelope that came without one reaches none of them.
+        if (GetResponseField(type) is { } payload && payload.GetValue(message) is null)
+        {
+            Report(type, new InvalidOperationException($"{type} came without its payload."));
+            return;
+        }
         var handlers = dataTypeToMethodInfo[type];
         for (var index = 0; index < presenters.Count; index++)
         {
@@ -164,7 +185,8 @@ public static class PresenterRegistry
         payloadTypesExcludedFromFastForward.Any(payload => IsModelOver(type, payload));
 
     private static bool IsModelOver(Type type, Type payload) =>
-        type.IsGenericType && type.GenericTypeArguments[0] == payload
-        && (type.GetGenericTypeDefinition() == GeneralResponseModelDefinition
-            || type.GetGenericTypeDefinition() == RejoinResponseModelDefinition);
+        IsModelOver(type, payload, GeneralResponseModelDefinition) || IsModelOver(type, payload, RejoinResponseModelDefinition);
+
+    private static bool IsModelOver(Type type, Type payload, Type model) =>
+        type.IsGenericType && type.GenericTypeArguments[0] == payload && type.GetGenericTypeDefinition() == model;
 }

@@ -1,4 +1,3 @@
-using Kessik.Client.Match.ServerRun.Link;
 using Kessik.Client.Match.ServerRun.Scene;
 using Kessik.Client.Match.ServerRun.Screen.Header;
 using Kessik.Client.Match.ServerRun.Seats.Engine;
@@ -13,18 +12,8 @@ public sealed class TeammatesIntroductionNightInitializer : FeatureInitializer
 {
     private TeammatesIntroductionNightPresenter? presenter;
 
-    public EngineViewConfigProvider? viewConfigProvider { get; set; }
-    public PlayerInfoUnityViewFactory? playerInfoViewFactory { get; set; }
-    public SharedGameModelInitializer? sharedGameModelInitializer { get; set; }
-    public ViewManagerEngineContainer? viewManagerContainer { get; set; }
-    public UIStateCleanerInitializer? uiStateCleanerInitializer { get; set; }
-
-    public override Task Initialize() => FeatureTask.Of(() =>
-    {
-        presenter = new(viewConfigProvider!, playerInfoViewFactory!, sharedGameModelInitializer!.GetGameModel(), viewManagerContainer!,
-            uiStateCleanerInitializer!.GetUIStateCleaner());
-        PresenterRegistry.Register(presenter);
-    });
+    public override Task Initialize() => FeatureTask.Of(() => presenter = Register(new TeammatesIntroductionNightPresenter(
+        Kit.ViewConfigs, Kit.Part<PlayerInfoUnityViewFactory>(), Kit.GameModel, Kit.ViewManagers, Kit.StateCleaner)));
 
     public TeammatesIntroductionNightPresenter? GetTeammatesIntroductionNightPresenter() => presenter;
 }
@@ -34,12 +23,7 @@ public sealed class DayAndNightEngineInitializer : FeatureInitializer
 {
     private DayAndNightPresenter? presenter;
 
-    public UnityDayAndNightView? dayAndNightView { get; set; }
-
-    public override Task Initialize() => FeatureTask.Of(() =>
-    {
-        presenter = new(dayAndNightView!);
-    });
+    public override Task Initialize() => FeatureTask.Of(() => presenter = new(Kit.Part<UnityDayAndNightView>()));
 
     public DayAndNightPresenter? GetDayAndNightPresenter() => presenter;
 }
@@ -48,19 +32,9 @@ public sealed class AnnounceIntroNightInitializer : FeatureInitializer
 {
     private AnnounceIntroNightPresenter? presenter;
 
-    public UnityDayAndNightView? dayAndNightView { get; set; }
-    public ViewManagerEngineContainer? viewManagerContainer { get; set; }
-    public UIStateCleanerInitializer? uiStateCleanerInitializer { get; set; }
-    public VoiceChatEngineFactory? voiceChatFactory { get; set; }
-    public SharedGameModelInitializer? sharedGameModelInitializer { get; set; }
-
-    public override Task Initialize() => FeatureTask.Of(() =>
-    {
-        var voiceChat = voiceChatFactory!.GetVoiceChat();
-        presenter = new(viewManagerContainer!, dayAndNightView!, uiStateCleanerInitializer!.GetUIStateCleaner(), voiceChat,
-            sharedGameModelInitializer!.GetGameModel());
-        PresenterRegistry.Register(presenter);
-    });
+    public override Task Initialize() => FeatureTask.Of(() => presenter = Register(new AnnounceIntroNightPresenter(
+        Kit.ViewManagers, Kit.Part<UnityDayAndNightView>(), Kit.StateCleaner, Kit.Part<VoiceChatEngineFactory>().GetVoiceChat(),
+        Kit.GameModel)));
 
     public AnnounceIntroNightPresenter? GetAnnounceIntroNightPresenter() => presenter;
 }
@@ -69,22 +43,10 @@ public sealed class AnnounceStartNightInitializer : FeatureInitializer
 {
     private AnnounceStartNightPresenter? presenter;
 
-    public UnityDayAndNightView? dayAndNightView { get; set; }
-    public ViewManagerEngineContainer? viewManagerContainer { get; set; }
-    public EngineViewConfigProvider? viewConfigProvider { get; set; }
-    public PlayerInfoUnityViewFactory? playerInfoViewFactory { get; set; }
-    public SharedGameModelInitializer? sharedGameModelInitializer { get; set; }
-    public MuteMicrophoneEngineViewFactory? microphoneViewFactory { get; set; }
-    public VoiceChatEngineFactory? voiceChatFactory { get; set; }
-    public UIStateCleanerInitializer? uiStateCleanerInitializer { get; set; }
-
-    public override Task Initialize() => FeatureTask.Of(() =>
-    {
-        var voiceChat = voiceChatFactory!.GetVoiceChat();
-        presenter = new(viewManagerContainer!, dayAndNightView!, sharedGameModelInitializer!.GetGameModel(), playerInfoViewFactory!,
-            viewConfigProvider!, microphoneViewFactory!, voiceChat, uiStateCleanerInitializer!.GetUIStateCleaner());
-        PresenterRegistry.Register(presenter);
-    });
+    public override Task Initialize() => FeatureTask.Of(() => presenter = Register(new AnnounceStartNightPresenter(
+        Kit.ViewManagers, Kit.Part<UnityDayAndNightView>(), Kit.GameModel, Kit.Part<PlayerInfoUnityViewFactory>(),
+        Kit.ViewConfigs, Kit.Part<MuteMicrophoneEngineViewFactory>(), Kit.Part<VoiceChatEngineFactory>().GetVoiceChat(),
+        Kit.StateCleaner)));
 
     public AnnounceStartNightPresenter? GetAnnounceStartNightPresenter() => presenter;
 }
@@ -96,27 +58,21 @@ public sealed class NightPartsInitializer : FeatureInitializer
     private NightPartTwoPresenter? partTwo;
     private NightPartThreePresenter? partThree;
 
-    public SharedGameModelInitializer? sharedGameModelInitializer { get; set; }
-    public ViewManagerEngineContainer? viewManagerContainer { get; set; }
-    public UIStateCleanerInitializer? uiStateCleanerInitializer { get; set; }
-    public VoiceChatEngineFactory? voiceChatFactory { get; set; }
-
     public override Task Initialize() => FeatureTask.Of(() =>
     {
         VoiceChat? voiceChat = null;
         try
         {
-            voiceChat = voiceChatFactory?.GetVoiceChat();
+            voiceChat = Kit.OptionalPart<VoiceChatEngineFactory>()?.GetVoiceChat();
         }
         catch (Exception)
         {
             // The night's parts need no voice: they go on without it, and say nothing of it.
         }
-        var gameModel = sharedGameModelInitializer!.GetGameModel();
         var utility = new GameplayUtility();
-        PresenterRegistry.Register(partOne = new(gameModel, viewManagerContainer!, utility));
-        PresenterRegistry.Register(partTwo = new(gameModel, viewManagerContainer!, utility));
-        PresenterRegistry.Register(partThree = new(gameModel, viewManagerContainer!, uiStateCleanerInitializer!.GetUIStateCleaner(), utility, voiceChat));
+        partOne = Register(new NightPartOnePresenter(Kit.GameModel, Kit.ViewManagers, utility));
+        partTwo = Register(new NightPartTwoPresenter(Kit.GameModel, Kit.ViewManagers, utility));
+        partThree = Register(new NightPartThreePresenter(Kit.GameModel, Kit.ViewManagers, Kit.StateCleaner, utility, voiceChat));
     });
 
     public NightPartOnePresenter? GetNightPartOnePresenter() => partOne;
@@ -130,15 +86,8 @@ public sealed class DayToNightTransitionInitializer : FeatureInitializer
 {
     private DayToNightTransitionPresenter? presenter;
 
-    public UIStateCleanerInitializer? uiStateCleanerInitializer { get; set; }
-    public ViewManagerEngineContainer? viewManagerContainer { get; set; }
-    public SharedGameModelInitializer? sharedGameModelInitializer { get; set; }
-
-    public override Task Initialize() => FeatureTask.Of(() =>
-    {
-        presenter = new(viewManagerContainer!, uiStateCleanerInitializer!.GetUIStateCleaner(), sharedGameModelInitializer!.GetGameModel());
-        PresenterRegistry.Register(presenter);
-    });
+    public override Task Initialize() => FeatureTask.Of(() => presenter = Register(new DayToNightTransitionPresenter(
+        Kit.ViewManagers, Kit.StateCleaner, Kit.GameModel)));
 
     public DayToNightTransitionPresenter? GetDayToNightTransitionPresenter() => presenter;
 }
@@ -147,14 +96,8 @@ public sealed class NightPartOneToTwoTransitionInitializer : FeatureInitializer
 {
     private NightPartOneToTwoTransitionPresenter? presenter;
 
-    public UIStateCleanerInitializer? uiStateCleanerInitializer { get; set; }
-    public ViewManagerEngineContainer? viewManagerContainer { get; set; }
-
-    public override Task Initialize() => FeatureTask.Of(() =>
-    {
-        presenter = new(viewManagerContainer!, uiStateCleanerInitializer!.GetUIStateCleaner());
-        PresenterRegistry.Register(presenter);
-    });
+    public override Task Initialize() => FeatureTask.Of(() => presenter = Register(new NightPartOneToTwoTransitionPresenter(
+        Kit.ViewManagers, Kit.StateCleaner)));
 
     /// <summary>The move from the night's first part to its second, under the name the developer tools read it by.</summary>
     public NightPartOneToTwoTransitionPresenter? GetNightToDayTransitionPresenter() => presenter;
@@ -164,14 +107,8 @@ public sealed class NightPartTwoToThreeTransitionInitializer : FeatureInitialize
 {
     private NightPartTwotoThreeTransitionPresenter? presenter;
 
-    public UIStateCleanerInitializer? uiStateCleanerInitializer { get; set; }
-    public ViewManagerEngineContainer? viewManagerContainer { get; set; }
-
-    public override Task Initialize() => FeatureTask.Of(() =>
-    {
-        presenter = new(viewManagerContainer!, uiStateCleanerInitializer!.GetUIStateCleaner());
-        PresenterRegistry.Register(presenter);
-    });
+    public override Task Initialize() => FeatureTask.Of(() => presenter = Register(new NightPartTwotoThreeTransitionPresenter(
+        Kit.ViewManagers, Kit.StateCleaner)));
 
     /// <summary>The move from the night's second part to its third, under the name the developer tools read it by.</summary>
     public NightPartTwotoThreeTransitionPresenter? GetNightToDayTransitionPresenter() => presenter;
@@ -181,17 +118,8 @@ public sealed class NightToDayTransitionInitializer : FeatureInitializer
 {
     private NightToDayTransitionPresenter? presenter;
 
-    public VoiceChatEngineFactory? voiceChatFactory { get; set; }
-    public UIStateCleanerInitializer? uiStateCleanerInitializer { get; set; }
-    public ViewManagerEngineContainer? viewManagerContainer { get; set; }
-    public SharedGameModelInitializer? sharedGameModelInitializer { get; set; }
-
-    public override Task Initialize() => FeatureTask.Of(() =>
-    {
-        var voiceChat = voiceChatFactory!.GetVoiceChat();
-        presenter = new(viewManagerContainer!, uiStateCleanerInitializer!.GetUIStateCleaner(), voiceChat, sharedGameModelInitializer!.GetGameModel());
-        PresenterRegistry.Register(presenter);
-    });
+    public override Task Initialize() => FeatureTask.Of(() => presenter = Register(new NightToDayTransitionPresenter(
+        Kit.ViewManagers, Kit.StateCleaner, Kit.Part<VoiceChatEngineFactory>().GetVoiceChat(), Kit.GameModel)));
 
     public NightToDayTransitionPresenter? GetNightToDayTransitionPresenter() => presenter;
 }

@@ -1,5 +1,4 @@
 using Kessik.Client.Match.ServerRun.Assets;
-using Kessik.Client.Match.ServerRun.Link;
 using Kessik.Client.Match.ServerRun.Scene;
 
 namespace Kessik.Client.Match.ServerRun.RoleDescription;
@@ -14,22 +13,16 @@ public sealed class RoleDescriptionInitializer : FeatureInitializer
 
     private RoleDescriptionPresenter? presenter;
 
-    public EngineViewConfigProvider? configProvider { get; set; }
-
-    public DescriptionButtonViewFactoryImplementation? descriptionButtonViewFactory { get; set; }
-
-    public UnityAssetProvider? assetProvider { get; set; }
-
     /// <summary>The texts of the role plate; the game's own unless the scene gives another.</summary>
     public StringTable roleDescriptionTable { get; set; } = Table;
 
     public override Task Initialize() => FeatureTask.Of(() =>
     {
-        var roles = assetProvider!.GetAssetContainer<RoleConfigsAssetContainer>()
+        var roles = Kit.Assets.GetAssetContainer<RoleConfigsAssetContainer>()
             ?? throw new InvalidOperationException("The match has no role configurations.");
-        presenter = new RoleDescriptionPresenter(configProvider!, descriptionButtonViewFactory!, roles,
-            new EngineLocalizedTextProvider<RoleDescriptionTextKey>(roleDescriptionTable), new EngineLocaleProvider());
-        PresenterRegistry.Register(presenter);
+        presenter = Register(new RoleDescriptionPresenter(
+            Kit.ViewConfigs, Kit.Part<DescriptionButtonViewFactoryImplementation>(), roles,
+            new EngineLocalizedTextProvider<RoleDescriptionTextKey>(roleDescriptionTable), new EngineLocaleProvider()));
     });
 
     /// <summary>None before <see cref="Initialize"/>.</summary>

@@ -1,23 +1,21 @@
-using System.Reflection;
+using Kessik.Client.Match.ServerRun.Link;
 
 namespace Kessik.Client.Match.ServerRun.Scene;
 
 /// <summary>
-/// A piece of the match's configuration that is not on the stage: asset repositories, view configurations. Like a component,
-/// a feature initializer's field of its type is filled from what the initializers before it found.
+/// A piece of the match's configuration that is not on the stage: asset repositories, view configurations. The table's kit
+/// carries those of the chosen art theme.
 /// </summary>
 public abstract class ConfigurationAsset;
 
 /// <summary>
-/// Builds one feature of the match: its presenters and views, and registers the presenters. Its collaborators are its public
-/// fields and properties of stage or configuration types, or of the table's interfaces that such objects implement; what the
-/// template leaves empty is filled, before
-/// <see cref="Initialize"/> runs, from what earlier initializers found, or else by a search of the stage. Services are not
-/// filled: an initializer finds them itself.
+/// Builds one feature of the match: its presenters and views, and registers the presenters. Everything it works with comes
+/// from the table's kit, which the scene's root hands it before <see cref="Initialize"/>: the shared products, the components
+/// on the scene's layers and the features built before it. Services it finds itself.
 /// </summary>
 public abstract class FeatureInitializer : Component
 {
-    private readonly List<object> cachedDependencies = [];
+    private TableKit? kit;
 
     /// <summary>
     /// Builds the feature. It runs after every earlier initializer has finished, and must not count on any message of the game
@@ -25,53 +23,19 @@ public abstract class FeatureInitializer : Component
     /// </summary>
     public abstract Task Initialize();
 
-    public List<object> GetFeatureResolvedDependencies() => cachedDependencies;
+    /// <summary>Hands the feature the table's kit; <see cref="TableKit.Build"/> does it before the build.</summary>
+    public void Equip(TableKit tableKit) => kit = tableKit;
 
-    public async Task ResolveDependencies(IReadOnlyList<object> resolvedDependencies)
+    /// <summary>The table's kit.</summary>
+    /// <exception cref="InvalidOperationException">The feature is built before it was handed one.</exception>
+    protected TableKit Kit => kit ?? throw new InvalidOperationException($"{GetType().Name} is built without the table's kit.");
+
+    /// <summary>Files the presenter with the registry and gives it back.</summary>
+    protected static T Register<T>(T presenter) where T : class
     {
-        await Yield.Frame.AsTask(Lifetime);
-        foreach (var member in DependencyMembers(GetType()))
-        {
-            if (member.Get(this) is not null || !IsEngineObject(member.Type))
-                continue;
-            var candidate = resolvedDependencies.FirstOrDefault(member.Type.IsInstanceOfType);
-            if (candidate is null && (typeof(SceneObject).IsAssignableFrom(member.Type) || member.Type.IsInterface))
-            {
-                candidate = Stage.Root.FindAll<SceneObject>().FirstOrDefault(member.Type.IsInstanceOfType);
-                if (candidate is not null)
-                    cachedDependencies.Add(candidate);
-            }
-            if (candidate is null)
-                Log.Warning($"[FeatureInitializer] Could not find object of type '{member.Type.Name}' to resolve dependency for field '{member.Name}' in '{Node.Name}'.");
-            else
-                member.Set(this, candidate);
-        }
-        await Yield.Frame.AsTask(Lifetime);
+        PresenterRegistry.Register(presenter);
+        return presenter;
     }
-
-    // A collaborator may also be named by the interface that a stage object or an earlier initializer implements, such as a view
-    // factory, so that a feature need not know which engine class draws it.
-    private static bool IsEngineObject(Type type) =>
-        typeof(SceneObject).IsAssignableFrom(type) || typeof(ConfigurationAsset).IsAssignableFrom(type) || IsCollaboratorInterface(type);
-
-    private static bool IsCollaboratorInterface(Type type) =>
-        type.IsInterface && !type.IsGenericType && !typeof(Kessik.Core.Services.Service).IsAssignableFrom(type)
-        && type.Namespace?.StartsWith("Kessik.Client.Match.ServerRun", StringComparison.Ordinal) == true;
-
-    // The public fields and the public properties that can be set, of the initializer's own classes down to this one.
-    private static IEnumerable<DependencyMember> DependencyMembers(Type type)
-    {
-        const BindingFlags Own = BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly;
-        for (var declaring = type; declaring is not null && declaring != typeof(FeatureInitializer); declaring = declaring.BaseType)
-        {
-            foreach (var field in declaring.GetFields(Own).Where(field => !field.IsInitOnly))
-                yield return new(field.Name, field.FieldType, field.GetValue, field.SetValue);
-            foreach (var property in declaring.GetProperties(Own).Where(property => property is { CanRead: true, SetMethod.IsPublic: true }))
-                yield return new(property.Name, property.PropertyType, property.GetValue, property.SetValue);
-        }
-    }
-
-    private sealed record DependencyMember(string Name, Type Type, Func<object?, object?> Get, Action<object?, object?> Set);
 }
 
 /// <summary>The match's feature initializers, in the order they run. Empty places are skipped.</summary>

@@ -3,6 +3,7 @@ using Features.LayerThree.MessagePopUp;
 using Kessik.Client.Match.ServerRun.Link;
 using Kessik.Client.Match.ServerRun.Screen.Overlay;
 using Kessik.Client.Match.ServerRun.Session;
+using Kessik.Client.Match.ServerRun.Theme;
 using Kessik.Client.Match.ServerRun.Views;
 using Kessik.Client.Services.Analytics;
 using Kessik.Core.Services;
@@ -31,11 +32,13 @@ public sealed class ServerAuthoritativeGameInitializer : Component
 
     private List<FeatureInitializer> featureInitializers = [];
     private bool isClosing;
-    private List<object> cachedDependencies = [];
+    private TableKit? kit;
     private MetaNavigator metaNavigator = new MetaNavigatorImplementation();
 
+    /// <summary>The chosen art theme's containers, which the theme's choice sets before the root starts; else the new art's.</summary>
     public UnityAssetContainerRepository? assetContainerRepository { get; set; }
 
+    /// <summary>The chosen art theme's configurations, set with <see cref="assetContainerRepository"/>.</summary>
     public EngineViewConfigProvider? configProvider { get; set; }
 
     /// <summary>Runs after every feature; its start is not waited for.</summary>
@@ -50,6 +53,9 @@ public sealed class ServerAuthoritativeGameInitializer : Component
     /// <summary>The initializers that were built, in running order.</summary>
     public IReadOnlyList<FeatureInitializer> Built => featureInitializers;
 
+    /// <summary>The kit the features of this match were handed; none before the root starts building them.</summary>
+    public TableKit? Kit => kit;
+
     protected override async void Start()
     {
         try
@@ -60,11 +66,8 @@ public sealed class ServerAuthoritativeGameInitializer : Component
         {
             return;
         }
-        cachedDependencies = [];
-        if (configProvider is not null)
-            cachedDependencies.Add(configProvider);
-        if (assetContainerRepository is not null)
-            cachedDependencies.Add(assetContainerRepository);
+        kit = new TableKit(
+            configProvider ?? MatchScene.ConfigProviderFor(GamePlayTheme.New), assetContainerRepository ?? MatchScene.RepositoryFor(GamePlayTheme.New));
         featureInitializers = [];
         metaNavigator = new MetaNavigatorImplementation();
         Initialize();
@@ -117,9 +120,7 @@ public sealed class ServerAuthoritativeGameInitializer : Component
             try
             {
                 copy = template.Instantiate(featureInitializerContainer ?? Node);
-                await copy.ResolveDependencies(cachedDependencies);
-                cachedDependencies = [.. cachedDependencies, .. copy.GetFeatureResolvedDependencies()];
-                await copy.Initialize();
+                await kit!.Build(copy);
                 featureInitializers.Add(copy);
                 Log.Info("[GameInitializer] Successfully initialized: " + copy.Node.Name);
             }
@@ -170,8 +171,7 @@ public sealed class ServerAuthoritativeGameInitializer : Component
             return;
         try
         {
-            await voiceChatInitializer.ResolveDependencies(cachedDependencies);
-            _ = voiceChatInitializer.Initialize().Observed();
+            _ = kit!.Build(voiceChatInitializer).Observed();
         }
         catch (Exception exception)
         {

@@ -5,28 +5,19 @@ namespace Kessik.Client.Match.ServerRun.Scene;
 /// <summary>Makes the match's one game model, which every later presenter and view manager shares.</summary>
 public sealed class SharedGameModelInitializer : FeatureInitializer
 {
-    private GameModel? _gameModel;
+    private readonly GameModel _gameModel = new GameModelImplementation();
 
-    public override Task Initialize()
-    {
-        _gameModel = new GameModelImplementation();
-        return Task.CompletedTask;
-    }
+    public override Task Initialize() => Task.CompletedTask;
 
-    /// <summary>None before <see cref="Initialize"/>.</summary>
-    public GameModel GetGameModel() => _gameModel!;
+    public GameModel GetGameModel() => _gameModel;
 }
 
 /// <summary>Makes the match's one register of which views belong to which stretch of the match.</summary>
 public sealed class UIStateCleanerInitializer : FeatureInitializer
 {
-    private UIStateCleaner? _uiStateCleaner;
+    private readonly UIStateCleaner _uiStateCleaner = new UIStateCleanerImplementation();
 
-    public override Task Initialize()
-    {
-        _uiStateCleaner = new UIStateCleanerImplementation();
-        return Task.CompletedTask;
-    }
+    public override Task Initialize() => Task.CompletedTask;
 
-    public UIStateCleaner GetUIStateCleaner() => _uiStateCleaner!;
+    public UIStateCleaner GetUIStateCleaner() => _uiStateCleaner;
 }

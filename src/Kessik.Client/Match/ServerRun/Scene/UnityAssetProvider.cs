@@ -5,16 +5,16 @@ namespace Kessik.Client.Match.ServerRun.Scene;
 /// <summary>The table's asset port: the match's containers, readied once when the scene opens.</summary>
 public sealed class UnityAssetProvider : FeatureInitializer, AssetProvider
 {
-    public UnityAssetContainerRepository? repository { get; set; }
+    private IReadOnlyList<UnityAssetContainer> containers = [];
 
-    /// <summary>Readies every container in turn; one that fails stops the rest, and the match's start with them.</summary>
-    public override Task Initialize()
+    /// <summary>Readies every container of the kit's art in turn; one that fails stops the rest, and the match's start with them.</summary>
+    public override Task Initialize() => FeatureTask.Of(() =>
     {
-        foreach (var container in repository?.unityAssetContainers ?? [])
+        containers = Kit.AssetContainers.unityAssetContainers;
+        foreach (var container in containers)
             container.Initialize();
-        return Task.CompletedTask;
-    }
+    });
 
     public TAssetContainer? GetAssetContainer<TAssetContainer>() where TAssetContainer : class, AssetContainer =>
-        repository?.unityAssetContainers.OfType<TAssetContainer>().FirstOrDefault();
+        containers.OfType<TAssetContainer>().FirstOrDefault();
 }

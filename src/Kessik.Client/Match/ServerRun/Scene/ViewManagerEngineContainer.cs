@@ -24,31 +24,8 @@ public sealed class ViewManagerEngineContainer : FeatureInitializer, ViewManager
 {
     private readonly Dictionary<Type, object> _managers = [];
 
-    public PhaseAnnouncerUnityViewFactory? phaseAnnouncerViewFactory { get; set; }
-
-    public UnityAssetProvider? assetProvider { get; set; }
-
-    public EngineViewConfigProvider? viewConfigProvider { get; set; }
-
-    public PlayerVisualUnityViewFactory? playerVisualViewFactory { get; set; }
-
-    public EliminatedPlayersPhaseAnnouncerUnityViewFactory? eliminatedPlayersPhaseAnnouncerViewFactory { get; set; }
-
-    public HeaderTitleUnityViewFactory? headerTitleViewFactory { get; set; }
-
-    public HeaderTimerViewFactoryUnity? headerTimerViewFactory { get; set; }
-
-    public UnitySoundPlayerFactory? sfxSoundPlayerFactory { get; set; }
-
-    public HeaderDayIndicatorUnityViewFactoryImplementation? headerDayIndicatorViewFactory { get; set; }
-
-    public PlayerInfoUnityViewFactory? playerInfoViewFactory { get; set; }
-
-    public SharedGameModelInitializer? sharedGameModelInitializer { get; set; }
-
-    public ToastSceneViewFactory? toastViewFactory { get; set; }
-
-    public LoadingOverlayUnityViewFactory? loadingOverlayViewFactory { get; set; }
+    /// <summary>The factory of the players' cards on the banners: the scene's own, or one made in the banners' layer.</summary>
+    public PlayerVisualUnityViewFactory? playerVisualViewFactory { get; private set; }
 
     public StringTable headerTitleStringTable { get; set; } = ScreenTexts.HeaderTitles;
 
@@ -62,42 +39,43 @@ public sealed class ViewManagerEngineContainer : FeatureInitializer, ViewManager
 
     public string localizedStringLoading { get; set; } = ScreenTexts.Loading;
 
-    public override Task Initialize()
+    public override Task Initialize() => FeatureTask.Of(() =>
     {
-        var gameModel = sharedGameModelInitializer!.GetGameModel();
-        playerVisualViewFactory ??= CardFactory();
-        var loadingOverlay = Register(new LoadingOverlayViewManager(loadingOverlayViewFactory!, viewConfigProvider!));
+        var gameModel = Kit.GameModel;
+        var configs = Kit.ViewConfigs;
+        var assets = Kit.Assets;
+        var seats = Kit.Part<PlayerInfoUnityViewFactory>();
+        var cards = playerVisualViewFactory = Kit.OptionalPart<PlayerVisualUnityViewFactory>() ?? CardFactory();
+        var loadingOverlay = Register(new LoadingOverlayViewManager(Kit.Part<LoadingOverlayUnityViewFactory>(), configs));
         loadingOverlay.SetMessage(localizedStringLoading);
         loadingOverlay.ShowLoading();
-        var eliminationAssetResolver = new PlayerEliminationAssetResolverImplementation(assetProvider!, gameModel);
+        var eliminationAssetResolver = new PlayerEliminationAssetResolverImplementation(assets, gameModel);
         Register(new PhaseAnnouncerViewManager(
-            phaseAnnouncerViewFactory!, assetProvider!, viewConfigProvider!, playerVisualViewFactory!,
-            eliminatedPlayersPhaseAnnouncerViewFactory!, gameModel,
+            Kit.Part<PhaseAnnouncerUnityViewFactory>(), assets, configs, cards,
+            Kit.Part<EliminatedPlayersPhaseAnnouncerUnityViewFactory>(), gameModel,
             new EngineLocalizedTextProvider<PhaseAnnouncerCustomTextKey>(customPhaseAnnouncerTitleStringTable),
-            playerInfoViewFactory!, eliminationAssetResolver));
+            seats, eliminationAssetResolver));
         Register(new HeaderTitleViewManager(
-            viewConfigProvider!, headerTitleViewFactory!, gameModel,
+            configs, Kit.Part<HeaderTitleUnityViewFactory>(), gameModel,
             new EngineLocalizedTextProvider<HeaderTitleTextKey>(headerTitleStringTable)));
-        Register(new HeaderTimerViewManager(viewConfigProvider!, headerTimerViewFactory!, new GameplayUtility(), gameModel));
-        Register(new SFXViewManager(viewConfigProvider!, assetProvider!, sfxSoundPlayerFactory!, new EngineLocaleProvider()));
+        Register(new HeaderTimerViewManager(configs, Kit.Part<HeaderTimerViewFactoryUnity>(), new GameplayUtility(), gameModel));
+        Register(new SFXViewManager(configs, assets, Kit.Part<UnitySoundPlayerFactory>(), new EngineLocaleProvider()));
         Register(new HeaderDayIndicatorViewManager(
-            viewConfigProvider!, headerDayIndicatorViewFactory!,
+            configs, Kit.Part<HeaderDayIndicatorUnityViewFactoryImplementation>(),
             new EngineLocalizedTextProvider<HeaderDayIndicatorTextKey>(headerDayIndicatorTitleStringTable)));
-        Register<PlayerSelectorViewManager>(new PlayerSingleSelectorViewManager(playerInfoViewFactory!, assetProvider!, gameModel));
+        Register<PlayerSelectorViewManager>(new PlayerSingleSelectorViewManager(seats, assets, gameModel));
         // The game master's pick of a seat.
-        Register<GameMasterPlayerSelectorViewManager>(new GameMasterPlayerSelectorUnityViewManager(gameModel, playerInfoViewFactory!, assetProvider!));
-        Register(new PlayerTimerViewManager(playerInfoViewFactory!, viewConfigProvider!, new GameplayUtility()));
-        Register(new ToastViewManager(toastViewFactory!, viewConfigProvider!));
+        Register<GameMasterPlayerSelectorViewManager>(new GameMasterPlayerSelectorUnityViewManager(gameModel, seats, assets));
+        Register(new PlayerTimerViewManager(seats, configs, new GameplayUtility()));
+        Register(new ToastViewManager(Kit.Part<ToastSceneViewFactory>(), configs));
         Register<LocalizedTextProvider<GameplayPopupTextKey>>(new EngineLocalizedTextProvider<GameplayPopupTextKey>(popupsTextsStringTable));
         RoleMappings.LOCALIZED_TEXT_PROVIDER = new EngineLocalizedTextProvider<RoleNameTextKey>(roleNamesStringTable);
-        return Task.CompletedTask;
-    }
+    });
 
     /// <summary>The factory of the players' cards on the banners, in the banners' layer, where the scene lays none of its own.</summary>
-    private static PlayerVisualUnityViewFactory? CardFactory()
+    private static PlayerVisualUnityViewFactory CardFactory()
     {
-        if (Stage.Find<AnnouncerLayer>() is not { } layer)
-            return null;
+        var layer = Stage.Find<AnnouncerLayer>() ?? throw new InvalidOperationException("The table has no layer for its banners.");
         var factory = new PlayerVisualUnityViewFactory();
         layer.Add(factory.Node);
         return factory;
@@ -109,7 +87,7 @@ public sealed class ViewManagerEngineContainer : FeatureInitializer, ViewManager
             : throw new InvalidOperationException($"Manager of type {typeof(T)} not found.");
 
     /// <summary>Files a manager under a type; a second one under the same type replaces the first.</summary>
-    private T Register<T>(T manager) where T : class
+    private new T Register<T>(T manager) where T : class
     {
         _managers[typeof(T)] = manager;
         return manager;

@@ -1,5 +1,4 @@
 using Kessik.Client.App.Settings;
-using Kessik.Client.Match.ServerRun.Link;
 using Kessik.Client.Match.ServerRun.Scene;
 using Kessik.Client.Match.ServerRun.Screen.Announcer;
 using Kessik.Client.Match.ServerRun.Screen.Header;
@@ -9,18 +8,12 @@ using Kessik.Core.Data;
 namespace Kessik.Client.Match.ServerRun.Screen;
 
 /// <summary>
-/// Readies the table's sound player: the home page's music stops, and the player's own volumes are handed to the factory
+/// Readies the table's sound player: the player's own volumes are handed to the factory
 /// before the first sound. Its presenter plays samples for developer tools only.
 /// </summary>
 public sealed class EngineSoundPlayerInitializer : FeatureInitializer
 {
     private SoundPlayerPresenter? soundPlayerPresenter;
-
-    public EngineViewConfigProvider? viewConfigProvider { get; set; }
-
-    public UnityAssetProvider? assetProvider { get; set; }
-
-    public UnitySoundPlayerFactory? soundPlayerFactory { get; set; }
 
     public SoundPlayerPresenter? GetSoundPlayerPresenter() => soundPlayerPresenter;
 
@@ -28,8 +21,9 @@ public sealed class EngineSoundPlayerInitializer : FeatureInitializer
     {
         // The search's music is not stopped here: the table's first music takes over from it (SFXViewManager), so that there
         // is no silence while the table is set.
-        soundPlayerFactory!.SetupSoundVolume(VolumesOf(StoredSettings()));
-        soundPlayerPresenter = new SoundPlayerPresenter(viewConfigProvider!, assetProvider!, soundPlayerFactory);
+        var sounds = Kit.Part<UnitySoundPlayerFactory>();
+        sounds.SetupSoundVolume(VolumesOf(StoredSettings()));
+        soundPlayerPresenter = new SoundPlayerPresenter(Kit.ViewConfigs, Kit.Assets, sounds);
     });
 
     /// <summary>The music's volume for the background layer, the effects' for the other two.</summary>
@@ -52,19 +46,10 @@ public sealed class PhaseAnnouncerInitializer : FeatureInitializer
 {
     private PhaseAnnouncerPresenter? phaseAnnouncerPresenter;
 
-    public EngineViewConfigProvider? viewConfigProvider { get; set; }
-
-    public PhaseAnnouncerUnityViewFactory? phaseAnnouncerViewFactory { get; set; }
-
-    public UnityAssetProvider? assetProvider { get; set; }
-
     public PhaseAnnouncerPresenter? GetPhaseAnnouncerPresenter() => phaseAnnouncerPresenter;
 
-    public override Task Initialize() => FeatureTask.Of(() =>
-    {
-        phaseAnnouncerPresenter = new PhaseAnnouncerPresenter(viewConfigProvider!, phaseAnnouncerViewFactory!, assetProvider!);
-        PresenterRegistry.Register(phaseAnnouncerPresenter);
-    });
+    public override Task Initialize() => FeatureTask.Of(() => phaseAnnouncerPresenter = Register(new PhaseAnnouncerPresenter(
+        Kit.ViewConfigs, Kit.Part<PhaseAnnouncerUnityViewFactory>(), Kit.Assets)));
 }
 
 /// <summary>Builds the header countdown of developer tools; no game-server message reaches it.</summary>
@@ -72,16 +57,10 @@ public sealed class HeaderTimerInitializer : FeatureInitializer
 {
     private HeaderTimerPresenter? headerTimerPresenter;
 
-    public EngineViewConfigProvider? viewConfigProvider { get; set; }
-
-    public HeaderTimerViewFactoryUnity? headerTimerViewFactory { get; set; }
-
     public HeaderTimerPresenter? GetHeaderTimerPresenter() => headerTimerPresenter;
 
-    public override Task Initialize() => FeatureTask.Of(() =>
-    {
-        headerTimerPresenter = new HeaderTimerPresenter(viewConfigProvider!, headerTimerViewFactory!, new GameplayUtility());
-    });
+    public override Task Initialize() => FeatureTask.Of(() => headerTimerPresenter = new HeaderTimerPresenter(
+        Kit.ViewConfigs, Kit.Part<HeaderTimerViewFactoryUnity>(), new GameplayUtility()));
 }
 
 /// <summary>Builds the presenter of the day indicator and the board.</summary>
@@ -89,18 +68,8 @@ public sealed class HeaderDayIndicatorInitializer : FeatureInitializer
 {
     private HeaderDayIndicatorPresenter? headerDayIndicatorPresenter;
 
-    public ViewManagerEngineContainer? viewManagerContainer { get; set; }
-
-    public UnityDayAndNightView? dayAndNightView { get; set; }
-
-    public SharedGameModelInitializer? sharedGameModelInitializer { get; set; }
-
     public HeaderDayIndicatorPresenter? GetHeaderDayIndicatorPresenter() => headerDayIndicatorPresenter;
 
-    public override Task Initialize() => FeatureTask.Of(() =>
-    {
-        headerDayIndicatorPresenter = new HeaderDayIndicatorPresenter(
-            viewManagerContainer!, dayAndNightView!, sharedGameModelInitializer!.GetGameModel());
-        PresenterRegistry.Register(headerDayIndicatorPresenter);
-    });
+    public override Task Initialize() => FeatureTask.Of(() => headerDayIndicatorPresenter = Register(new HeaderDayIndicatorPresenter(
+        Kit.ViewManagers, Kit.Part<UnityDayAndNightView>(), Kit.GameModel)));
 }

@@ -10,32 +10,10 @@ public sealed class InGameProfileInitializer : FeatureInitializer
 {
     private InGameProfilePresenter? presenter;
 
-    public InGameProfileSceneViewFactory? viewFactory { get; set; }
-
-    public UnityAssetProvider? assetProvider { get; set; }
-
-    public EngineViewConfigProvider? configProvider { get; set; }
-
-    public ViewManagerEngineContainer? viewManagerContainer { get; set; }
-
-    public SharedGameModelInitializer? sharedGameModelInitializer { get; set; }
-
-    /// <summary>A missing game model's initializer faults the task.</summary>
-    public override Task Initialize()
-    {
-        try
-        {
-            var addFriendRequester = SocialServices.AddFriend;
-            var profileGetterRequester = SocialServices.Profiles;
-            presenter = new InGameProfilePresenter(viewFactory!, configProvider!, assetProvider!, viewManagerContainer!,
-                addFriendRequester, profileGetterRequester, sharedGameModelInitializer!.GetGameModel());
-            return Task.CompletedTask;
-        }
-        catch (Exception error)
-        {
-            return Task.FromException(error);
-        }
-    }
+    /// <summary>A missing game model faults the task.</summary>
+    public override Task Initialize() => FeatureTask.Of(() => presenter = new InGameProfilePresenter(
+        Kit.Part<InGameProfileSceneViewFactory>(), Kit.ViewConfigs, Kit.Assets, Kit.ViewManagers, SocialServices.AddFriend,
+        SocialServices.Profiles, Kit.GameModel));
 
     /// <summary>None before <see cref="Initialize"/>.</summary>
     public InGameProfilePresenter? GetPresenter() => presenter;
@@ -46,38 +24,11 @@ public sealed class InGameReportInitializer : FeatureInitializer
 {
     private InGameReportPresenter? presenter;
 
-    public InGameReportSceneViewFactory? factory { get; set; }
-
-    public EngineViewConfigProvider? configProvider { get; set; }
-
-    public GuessRolePopupViewFactoryImplementation? guessRolePopupViewFactory { get; set; }
-
-    public UnityAssetProvider? assetProvider { get; set; }
-
-    public SharedGameModelInitializer? sharedGameModelInitializer { get; set; }
-
-    public ViewManagerEngineContainer? viewManagerContainer { get; set; }
-
-    public UIStateCleanerInitializer? uiStateCleanerInitializer { get; set; }
-
-    /// <summary>A missing initializer whose product it reads faults the task.</summary>
-    public override Task Initialize()
-    {
-        try
-        {
-            var utility = new GameplayUtility();
-            var uiStateCleaner = uiStateCleanerInitializer!.GetUIStateCleaner();
-            var submitRequester = SocialServices.Submit;
-            var getterRequester = SocialServices.Reasons;
-            presenter = new InGameReportPresenter(factory!, configProvider!, submitRequester, assetProvider!, guessRolePopupViewFactory!,
-                sharedGameModelInitializer!.GetGameModel(), viewManagerContainer!, getterRequester, uiStateCleaner, utility);
-            return Task.CompletedTask;
-        }
-        catch (Exception error)
-        {
-            return Task.FromException(error);
-        }
-    }
+    /// <summary>A missing product of an earlier feature faults the task.</summary>
+    public override Task Initialize() => FeatureTask.Of(() => presenter = new InGameReportPresenter(
+        Kit.Part<InGameReportSceneViewFactory>(), Kit.ViewConfigs, SocialServices.Submit, Kit.Assets,
+        Kit.Part<GuessRolePopupViewFactoryImplementation>(), Kit.GameModel, Kit.ViewManagers, SocialServices.Reasons, Kit.StateCleaner,
+        new GameplayUtility()));
 
     /// <summary>None before <see cref="Initialize"/>.</summary>
     public InGameReportPresenter? GetPresenter() => presenter;

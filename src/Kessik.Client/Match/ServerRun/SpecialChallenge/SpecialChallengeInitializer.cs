@@ -1,12 +1,10 @@
 using Kessik.Client.Match.ServerRun.Ending;
-using Kessik.Client.Match.ServerRun.Link;
 using Kessik.Client.Match.ServerRun.Scene;
 using Kessik.Client.Match.ServerRun.Screen.Sound;
 using Kessik.Client.Match.ServerRun.Screen.Toasts;
 using Kessik.Client.Match.ServerRun.Seats;
 using Kessik.Client.Match.ServerRun.Theme;
 using Kessik.Client.Ui.Views;
-using Kessik.Core.Services;
 
 namespace Kessik.Client.Match.ServerRun.SpecialChallenge;
 
@@ -18,55 +16,31 @@ public sealed class SpecialChallengeInitializer : FeatureInitializer
     private WalletDepositor? _walletDepositor;
     private WalletWithdrawer? _walletWithdrawer;
 
-    public EngineViewConfigProvider? viewConfigProvider { get; set; }
-
-    public SpecialChallengeIconViewFactory? iconViewFactory { get; set; }
-
-    public SpecialChallengePopupViewFactory? popupViewFactory { get; set; }
-
-    public SharedGameModelInitializer? sharedGameModelInitializer { get; set; }
-
-    public ToastInitializer? toastInitializer { get; set; }
-
-    public PlayerInfoViewFactory? playerInfoViewFactory { get; set; }
-
     public SpecialChallengeAuctionDescriptionConfig? auctionDescription { get; set; }
 
     public SpecialChallengeIntroductionLimitConfig? introductionLimit { get; set; }
 
     public SpecialChallengeUITextProviderConfig? strings { get; set; }
 
-    public ViewManagerEngineContainer? viewManagerContainer { get; set; }
-
-    public override Task Initialize()
+    public override Task Initialize() => FeatureTask.Of(() =>
     {
+        _walletCurrencyRetriever = new WalletCurrencyRetrieverImplementation();
+        _walletDepositor = new WalletDepositorImplementation();
+        _walletWithdrawer = new WalletWithdrawerImplementation();
+        SFXViewManager? sfxViewManager = null;
         try
         {
-            var gameServer = ServiceLocator.Find<GameServerConnectionService>();
-            _walletCurrencyRetriever = new WalletCurrencyRetrieverImplementation();
-            _walletDepositor = new WalletDepositorImplementation();
-            _walletWithdrawer = new WalletWithdrawerImplementation();
-            SFXViewManager? sfxViewManager = null;
-            try
-            {
-                sfxViewManager = viewManagerContainer?.GetViewManager<SFXViewManager>();
-            }
-            catch (Exception)
-            {
-                // The auction is silent without the table's sounds.
-            }
-            presenter = new SpecialChallengePresenter(
-                gameServer, viewConfigProvider!, iconViewFactory!, popupViewFactory!, sharedGameModelInitializer!.GetGameModel(),
-                toastInitializer!.GetView(), _walletCurrencyRetriever, _walletDepositor, _walletWithdrawer,
-                auctionDescription ??= new(), introductionLimit ??= new(), strings ??= new(), sfxViewManager, playerInfoViewFactory);
-            PresenterRegistry.Register(presenter);
-            return Task.CompletedTask;
+            sfxViewManager = Kit.ViewManagers.GetViewManager<SFXViewManager>();
         }
-        catch (Exception error)
+        catch (Exception)
         {
-            return Task.FromException(error);
+            // The auction is silent without the table's sounds.
         }
-    }
+        presenter = Register(new SpecialChallengePresenter(
+            Kit.GameServer, Kit.ViewConfigs, Kit.Part<SpecialChallengeIconViewFactory>(), Kit.Part<SpecialChallengePopupViewFactory>(), Kit.GameModel,
+            Kit.Feature<ToastInitializer>().GetView(), _walletCurrencyRetriever, _walletDepositor, _walletWithdrawer,
+            auctionDescription ??= new(), introductionLimit ??= new(), strings ??= new(), sfxViewManager, Kit.OptionalPart<PlayerInfoViewFactory>()));
+    });
 
     public SpecialChallengePresenter? GetPresenter() => presenter;
 }

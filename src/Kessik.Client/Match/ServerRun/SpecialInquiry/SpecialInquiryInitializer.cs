@@ -22,69 +22,36 @@ public sealed class SpecialInquiryInitializer : FeatureInitializer
     private SpecialInquiryToastPresenter? _toastPresenter;
     private SpecialInquiryCapReachedPresenter? _capReachedPresenter;
     private SpecialInquiryInquiryVoteResultPresenter? _inquiryVoteResultPresenter;
-    public SharedGameModelInitializer? sharedGameModelInitializer { get; set; }
 
-    public EngineViewConfigProvider? viewConfigProvider { get; set; }
-
-    public SpecialInquirySceneViewFactory? specialInquiryViewFactory { get; set; }
-
-    public InquiryVoteViewFactory? inquiryVoteViewFactory { get; set; }
-
-    public UIStateCleanerInitializer? uiStateCleanerInitializer { get; set; }
-
-    public ViewManagerEngineContainer? viewManagerContainer { get; set; }
-
-    public PlayerVisualUnityViewFactory? playerVisualViewFactory { get; set; }
-
-    public UnityAssetProvider? assetProvider { get; set; }
-
-    public MessageDialogInitializer? messageDialogInitializer { get; set; }
-
-    public override Task Initialize()
+    public override Task Initialize() => FeatureTask.Of(() =>
     {
-        try
-        {
-            GameServer? gameServer = null;
-            try
-            {
-                gameServer = ServiceLocator.Find<GameServerConnectionService>();
-            }
-            catch (Exception exception)
-            {
-                Log.Exception(exception);
-            }
-            var specialAnalytics = new SpecialInquiryAnalyticsService();
-            var context = new SpecialInquiryViewContext();
-            var logger = new EngineGameplayLogger();
-            var gameModel = sharedGameModelInitializer!.GetGameModel();
-            var localeProvider = new EngineLocaleProvider();
-            var uiStateCleaner = uiStateCleanerInitializer!.GetUIStateCleaner();
-            var walletCurrencyRetriever = new WalletCurrencyRetrieverImplementation();
-            var walletCurrencyWithdrawer = new WalletCurrencyWithdrawerImplementation();
-            var messageDialogBuilder = messageDialogInitializer!.GetMessageDialogBuilder();
-            var messageDialogButtonBuilder = messageDialogInitializer.GetMessageDialogButtonBuilder();
+        var specialAnalytics = new SpecialInquiryAnalyticsService();
+        var context = new SpecialInquiryViewContext();
+        var logger = new EngineGameplayLogger();
+        var localeProvider = new EngineLocaleProvider();
+        var walletCurrencyRetriever = new WalletCurrencyRetrieverImplementation();
+        var walletCurrencyWithdrawer = new WalletCurrencyWithdrawerImplementation();
 
-            _availablePresenter = new SpecialInquiryAvailablePresenter(
-                gameServer, gameModel, viewConfigProvider!, specialInquiryViewFactory!, inquiryVoteViewFactory!, uiStateCleaner, walletCurrencyRetriever,
-                walletCurrencyWithdrawer, specialAnalytics, new InquiryResaultAnalyticsService(), context, logger, messageDialogBuilder, messageDialogButtonBuilder, localeProvider);
-            _purchasedPresenter = new SpecialInquiryPurchasedPresenter(
-                gameModel, specialInquiryViewFactory!, specialAnalytics, context, playerVisualViewFactory!, assetProvider!, viewConfigProvider!);
-            _toastPresenter = new SpecialInquiryToastPresenter(viewManagerContainer!, new WalletCurrencyRetrieverImplementation(), context);
-            _capReachedPresenter = new SpecialInquiryCapReachedPresenter(viewManagerContainer!, viewConfigProvider!, context);
-            _inquiryVoteResultPresenter = new SpecialInquiryInquiryVoteResultPresenter(context);
+        _availablePresenter = new SpecialInquiryAvailablePresenter(
+            Kit.GameServer, Kit.GameModel, Kit.ViewConfigs, Kit.Part<SpecialInquirySceneViewFactory>(),
+            Kit.Part<InquiryVoteViewFactory>(), Kit.StateCleaner, walletCurrencyRetriever, walletCurrencyWithdrawer,
+            specialAnalytics, new InquiryResaultAnalyticsService(), context, logger,
+            Kit.Feature<MessageDialogInitializer>().GetMessageDialogBuilder(),
+            Kit.Feature<MessageDialogInitializer>().GetMessageDialogButtonBuilder(), localeProvider);
+        _purchasedPresenter = new SpecialInquiryPurchasedPresenter(
+            Kit.GameModel, Kit.Part<SpecialInquirySceneViewFactory>(), specialAnalytics, context,
+            Kit.Part<PlayerVisualUnityViewFactory>(), Kit.Assets, Kit.ViewConfigs);
+        _toastPresenter = new SpecialInquiryToastPresenter(
+            Kit.ViewManagers, new WalletCurrencyRetrieverImplementation(), context);
+        _capReachedPresenter = new SpecialInquiryCapReachedPresenter(Kit.ViewManagers, Kit.ViewConfigs, context);
+        _inquiryVoteResultPresenter = new SpecialInquiryInquiryVoteResultPresenter(context);
 
-            PresenterRegistry.Register(_availablePresenter);
-            PresenterRegistry.Register(_purchasedPresenter);
-            PresenterRegistry.Register(_toastPresenter);
-            PresenterRegistry.Register(_capReachedPresenter);
-            PresenterRegistry.Register(_inquiryVoteResultPresenter);
-            return Task.CompletedTask;
-        }
-        catch (Exception error)
-        {
-            return Task.FromException(error);
-        }
-    }
+        PresenterRegistry.Register(_availablePresenter);
+        PresenterRegistry.Register(_purchasedPresenter);
+        PresenterRegistry.Register(_toastPresenter);
+        PresenterRegistry.Register(_capReachedPresenter);
+        PresenterRegistry.Register(_inquiryVoteResultPresenter);
+    });
 
     public SpecialInquiryAvailablePresenter? GetAvailablePresenter() => _availablePresenter;
 
@@ -94,7 +61,7 @@ public sealed class SpecialInquiryInitializer : FeatureInitializer
 
     public SpecialInquiryInquiryVoteResultPresenter? GetInquiryVoteResultPresenter() => _inquiryVoteResultPresenter;
 
-    public Model.GameModel? GetGameModel() => sharedGameModelInitializer?.GetGameModel();
+    public Model.GameModel? GetGameModel() => Kit.GameModel;
 }
 
 /// <summary>"Somebody bought the special inquiry": the buyer's card, the sentence, and a button to close it before its time.</summary>

@@ -1,5 +1,4 @@
 using Kessik.Client.App.Activation;
-using Kessik.Client.Match.ServerRun.Link;
 using Kessik.Client.Match.ServerRun.Scene;
 using Kessik.Core.Services;
 
@@ -13,30 +12,13 @@ public sealed class SponsorshipInitializer : FeatureInitializer
 {
     private SponsorshipPresenter? presenter;
 
-    public SponsorshipSceneViewFactory? viewFactory { get; set; }
+    public override Task Initialize() => FeatureTask.Of(() => presenter = IsRestricted()
+        ? null
+        : Register(new SponsorshipPresenter(Kit.Part<SponsorshipSceneViewFactory>(), Kit.Assets, Requester(), Kit.ViewConfigs)));
 
-    public UnityAssetProvider? assetProvider { get; set; }
-
-    public EngineViewConfigProvider? configProvider { get; set; }
-
-    public override Task Initialize()
-    {
-        try
-        {
-            if (IsRestricted())
-                return Task.CompletedTask;
-            SponsorshipAdsGetterRequester requester = ServiceLocator.IsInited()
-                ? new SponsorshipAdsGetterRequestImplementation()
-                : new SponsorshipAdsGetterRequestMockImplementation();
-            presenter = new SponsorshipPresenter(viewFactory!, assetProvider!, requester, configProvider!);
-            PresenterRegistry.Register(presenter);
-            return Task.CompletedTask;
-        }
-        catch (Exception error)
-        {
-            return Task.FromException(error);
-        }
-    }
+    private static SponsorshipAdsGetterRequester Requester() => ServiceLocator.IsInited()
+        ? new SponsorshipAdsGetterRequestImplementation()
+        : new SponsorshipAdsGetterRequestMockImplementation();
 
     /// <summary>None for a restricted player, and before <see cref="Initialize"/>.</summary>
     public SponsorshipPresenter? GetSponsorshipPresenter() => presenter;

@@ -1,4 +1,3 @@
-using Kessik.Client.Match.ServerRun.Link;
 using Kessik.Client.Match.ServerRun.Scene;
 using Kessik.Client.Match.ServerRun.Voice.Routing;
 using Kessik.Client.Match.Voice;
@@ -14,26 +13,18 @@ public sealed class VoiceChatInitializer : FeatureInitializer
     private VoiceChat? voiceChat;
     private VoiceChatPresenter? presenter;
 
-    public VoiceChatEngineFactory? voiceChatEngineFactory { get; set; }
-
-    public SharedGameModelInitializer? gameModelInitializer { get; set; }
-
     public override async Task Initialize()
     {
         if (!DevicePermissionsUtilities.HasUserGrantedMicPermission())
             return;
         try
         {
-            voiceChat = voiceChatEngineFactory?.GetVoiceChat()
+            voiceChat = Kit.Part<VoiceChatEngineFactory>().GetVoiceChat()
                 ?? throw new InvalidOperationException("no voice service is switched on for this match");
             // Both voice chats are ready as soon as this returns, so the presenter is filed before the registry replays the start;
             // a voice chat that could not be made ready gets no presenter, and the match runs without voice.
             await voiceChat.Initialize();
-            if (gameModelInitializer is not null)
-            {
-                presenter = new VoiceChatPresenter(voiceChat, gameModelInitializer.GetGameModel());
-                PresenterRegistry.Register(presenter);
-            }
+            presenter = Register(new VoiceChatPresenter(voiceChat, Kit.GameModel));
         }
         catch (Exception exception)
         {

@@ -1,5 +1,3 @@
-using Kessik.Client.Match.ServerRun.Day.Speaking;
-using Kessik.Client.Match.ServerRun.Link;
 using Kessik.Client.Match.ServerRun.Scene;
 using Kessik.Client.Match.ServerRun.Screen.Dialogs;
 using Kessik.Client.Match.ServerRun.Seats;
@@ -12,23 +10,9 @@ public sealed class AnnounceStartVotingInitializer : FeatureInitializer
 {
     private AnnounceStartVotingPresenter? presenter;
 
-    public ViewManagerEngineContainer? viewManagerContainer { get; set; }
-
-    public UIStateCleanerInitializer? uiStateCleanerInitializer { get; set; }
-
-    public VoiceChatEngineFactory? voiceChatEngineFactory { get; set; }
-
-    public PlayerInfoViewFactory? playerInfoViewFactory { get; set; }
-
-    public SharedGameModelInitializer? sharedGameModelInitializer { get; set; }
-
-    public override Task Initialize() => FeatureTask.Of(() =>
-    {
-        presenter = new AnnounceStartVotingPresenter(
-            viewManagerContainer!, uiStateCleanerInitializer!.GetUIStateCleaner(), voiceChatEngineFactory?.GetVoiceChat(),
-            sharedGameModelInitializer!.GetGameModel(), playerInfoViewFactory!);
-        PresenterRegistry.Register(presenter);
-    });
+    public override Task Initialize() => FeatureTask.Of(() => presenter = Register(new AnnounceStartVotingPresenter(
+        Kit.ViewManagers, Kit.StateCleaner, Kit.OptionalPart<VoiceChatEngineFactory>()?.GetVoiceChat(), Kit.GameModel,
+        Kit.Part<PlayerInfoViewFactory>())));
 
     public AnnounceStartVotingPresenter? GetAnnounceStartVotingPresenter() => presenter;
 
@@ -39,28 +23,9 @@ public sealed class VotingTurnInitializer : FeatureInitializer
 {
     private VotingTurnPresenter? presenter;
 
-    public EngineViewConfigProvider? viewConfigProvider { get; set; }
-
-    public PlayerInfoViewFactory? playerInfoViewFactory { get; set; }
-
-    public UnityAssetProvider? assetProvider { get; set; }
-
-    public SharedGameModelInitializer? sharedGameModelInitializer { get; set; }
-
-    public ViewManagerEngineContainer? viewManagerContainer { get; set; }
-
-    public MyVoteOptionViewFactory? myVoteOptionViewFactory { get; set; }
-
-    public UIStateCleanerInitializer? uiStateCleanerInitializer { get; set; }
-
-    public override Task Initialize() => FeatureTask.Of(() =>
-    {
-        var gameServer = DayFeatures.FindGameServer();
-        presenter = new VotingTurnPresenter(
-            sharedGameModelInitializer!.GetGameModel(), viewManagerContainer!, viewConfigProvider!, playerInfoViewFactory!, myVoteOptionViewFactory!,
-            assetProvider!, gameServer, uiStateCleanerInitializer!.GetUIStateCleaner(), new GameplayUtility());
-        PresenterRegistry.Register(presenter);
-    });
+    public override Task Initialize() => FeatureTask.Of(() => presenter = Register(new VotingTurnPresenter(
+        Kit.GameModel, Kit.ViewManagers, Kit.ViewConfigs, Kit.Part<PlayerInfoViewFactory>(), Kit.Part<MyVoteOptionViewFactory>(),
+        Kit.Assets, Kit.GameServer, Kit.StateCleaner, new GameplayUtility())));
 
     public VotingTurnPresenter? GetVotingTurnPresneter() => presenter;
 }
@@ -70,22 +35,9 @@ public sealed class MyVoteOptionInitializer : FeatureInitializer
 {
     private MyVoteOptionPresenter? presenter;
 
-    public SharedGameModelInitializer? sharedGameModelInitializer { get; set; }
-
-    public MyVoteOptionViewFactory? myVoteOptionViewFactory { get; set; }
-
-    public EngineViewConfigProvider? viewConfigProvider { get; set; }
-
-    public UIStateCleanerInitializer? uiStateCleanerInitializer { get; set; }
-
-    public override Task Initialize() => FeatureTask.Of(() =>
-    {
-        var gameServer = DayFeatures.FindGameServer();
-        presenter = new MyVoteOptionPresenter(
-            gameServer, viewConfigProvider!, sharedGameModelInitializer!.GetGameModel(), myVoteOptionViewFactory!,
-            uiStateCleanerInitializer!.GetUIStateCleaner(), new GameplayUtility());
-        PresenterRegistry.Register(presenter);
-    });
+    public override Task Initialize() => FeatureTask.Of(() => presenter = Register(new MyVoteOptionPresenter(
+        Kit.GameServer, Kit.ViewConfigs, Kit.GameModel, Kit.Part<MyVoteOptionViewFactory>(), Kit.StateCleaner,
+        new GameplayUtility())));
 
     public MyVoteOptionPresenter? GetMyVoteOptionPresenter() => presenter;
 }
@@ -95,17 +47,8 @@ public sealed class ProsecutionHammerInitializer : FeatureInitializer
 {
     private ProsecutionHammerPresenter? presenter;
 
-    public EngineViewConfigProvider? configProvider { get; set; }
-
-    public PlayerInfoViewFactory? playerInfoViewFactory { get; set; }
-
-    public UIStateCleanerInitializer? uiStateCleanerInitializer { get; set; }
-
-    public override Task Initialize() => FeatureTask.Of(() =>
-    {
-        presenter = new ProsecutionHammerPresenter(configProvider!, playerInfoViewFactory!, uiStateCleanerInitializer!.GetUIStateCleaner());
-        PresenterRegistry.Register(presenter);
-    });
+    public override Task Initialize() => FeatureTask.Of(() => presenter = Register(new ProsecutionHammerPresenter(
+        Kit.ViewConfigs, Kit.Part<PlayerInfoViewFactory>(), Kit.StateCleaner)));
 
     public ProsecutionHammerPresenter? GetProsecutionHammerPresenter() => presenter;
 }
@@ -115,29 +58,9 @@ public sealed class VoteEliminationInitializer : FeatureInitializer
 {
     private VoteEliminationPresenter? presenter;
 
-    public GameplayPopupViewFactory? popupFactory { get; set; }
-
-    public UnityAssetProvider? assetProvider { get; set; }
-
-    public EngineViewConfigProvider? viewConfigProvider { get; set; }
-
-    public ViewManagerEngineContainer? viewManagerContainer { get; set; }
-
-    public SharedGameModelInitializer? sharedGameModelInitializer { get; set; }
-
-    public UIStateCleanerInitializer? uiStateCleanerInitializer { get; set; }
-
-    public VoiceChatEngineFactory? voiceChatEngineFactory { get; set; }
-
-    public override Task Initialize() => FeatureTask.Of(() =>
-    {
-        var gameServer = DayFeatures.FindGameServer();
-        var voiceChat = voiceChatEngineFactory?.GetVoiceChat();
-        presenter = new VoteEliminationPresenter(
-            gameServer, sharedGameModelInitializer!.GetGameModel(), popupFactory!, assetProvider!, viewConfigProvider!, viewManagerContainer!,
-            uiStateCleanerInitializer!.GetUIStateCleaner(), voiceChat, new GameplayUtility());
-        PresenterRegistry.Register(presenter);
-    });
+    public override Task Initialize() => FeatureTask.Of(() => presenter = Register(new VoteEliminationPresenter(
+        Kit.GameServer, Kit.GameModel, Kit.Part<GameplayPopupViewFactory>(), Kit.Assets, Kit.ViewConfigs, Kit.ViewManagers,
+        Kit.StateCleaner, Kit.OptionalPart<VoiceChatEngineFactory>()?.GetVoiceChat(), new GameplayUtility())));
 
     public VoteEliminationPresenter? GetVoteEliminationPresenter() => presenter;
 }
@@ -147,26 +70,12 @@ public sealed class ElimminationVotingResultInitializer : FeatureInitializer
 {
     private EliminationVotingResultPresenter? presenter;
 
-    public ViewManagerEngineContainer? viewManagerContainer { get; set; }
-
-    public PlayerInfoViewFactory? playerInfoViewFactory { get; set; }
-
-    public EngineViewConfigProvider? viewConfigProvider { get; set; }
-
-    public UIStateCleanerInitializer? uisStateCleaner { get; set; }
-
-    public VoiceChatEngineFactory? voiceChatEngineFactory { get; set; }
-
-    public override Task Initialize() => FeatureTask.Of(() =>
-    {
-        presenter = CreatePresenter();
-        PresenterRegistry.Register(presenter);
-    });
+    public override Task Initialize() => FeatureTask.Of(() => presenter = Register(CreatePresenter()));
 
     public EliminationVotingResultPresenter? GetEliminationVotingResultPresenter() => presenter;
 
     private EliminationVotingResultPresenter CreatePresenter() => new(
-        viewManagerContainer!, playerInfoViewFactory!, viewConfigProvider!, uisStateCleaner!.GetUIStateCleaner(), voiceChatEngineFactory?.GetVoiceChat());
+        Kit.ViewManagers, Kit.Part<PlayerInfoViewFactory>(), Kit.ViewConfigs, Kit.StateCleaner, Kit.OptionalPart<VoiceChatEngineFactory>()?.GetVoiceChat());
 }
 
 /// <summary>
@@ -177,18 +86,8 @@ public sealed class EliminationVoteAnnouncementInitializer : FeatureInitializer
 {
     private EliminationVoteAnnouncementPresenter? presenter;
 
-    public ViewManagerEngineContainer? viewManagerContainer { get; set; }
-
-    public UIStateCleanerInitializer? uiStateCleanerInitializer { get; set; }
-
-    public VoiceChatEngineFactory? voiceChatEngineFactory { get; set; }
-
-    public override Task Initialize() => FeatureTask.Of(() =>
-    {
-        var utility = new GameplayUtility();
-        presenter = new EliminationVoteAnnouncementPresenter(
-            viewManagerContainer!, uiStateCleanerInitializer!.GetUIStateCleaner(), voiceChatEngineFactory?.GetVoiceChat(), utility);
-    });
+    public override Task Initialize() => FeatureTask.Of(() => presenter = new EliminationVoteAnnouncementPresenter(
+        Kit.ViewManagers, Kit.StateCleaner, Kit.OptionalPart<VoiceChatEngineFactory>()?.GetVoiceChat(), new GameplayUtility()));
 
     public EliminationVoteAnnouncementPresenter? GetEliminationVoteAnnouncementPresenter() => presenter;
 }
@@ -198,31 +97,10 @@ public sealed class NormalEliminationVoteInitializer : FeatureInitializer
 {
     private NormalEliminationVotePresenter? presenter;
 
-    public SharedGameModelInitializer? sharedGameModelInitializer { get; set; }
-
-    public EngineViewConfigProvider? viewConfigProvider { get; set; }
-
-    public ViewManagerEngineContainer? viewManagerContainer { get; set; }
-
-    public MyVoteOptionViewFactory? myVoteOptionViewFactory { get; set; }
-
-    public PlayerInfoViewFactory? playerInfoViewFactory { get; set; }
-
-    public UnityAssetProvider? assetProvider { get; set; }
-
-    public UIStateCleanerInitializer? uiStateCleanerInitializer { get; set; }
-
-    public VoiceChatEngineFactory? voiceChatEngineFactory { get; set; }
-
-    public override Task Initialize() => FeatureTask.Of(() =>
-    {
-        var gameServer = DayFeatures.FindGameServer();
-        var voiceChat = voiceChatEngineFactory?.GetVoiceChat();
-        presenter = new NormalEliminationVotePresenter(
-            gameServer, sharedGameModelInitializer!.GetGameModel(), viewConfigProvider!, viewManagerContainer!, myVoteOptionViewFactory!,
-            playerInfoViewFactory!, assetProvider!, uiStateCleanerInitializer!.GetUIStateCleaner(), voiceChat, new GameplayUtility());
-        PresenterRegistry.Register(presenter);
-    });
+    public override Task Initialize() => FeatureTask.Of(() => presenter = Register(new NormalEliminationVotePresenter(
+        Kit.GameServer, Kit.GameModel, Kit.ViewConfigs, Kit.ViewManagers, Kit.Part<MyVoteOptionViewFactory>(),
+        Kit.Part<PlayerInfoViewFactory>(), Kit.Assets, Kit.StateCleaner,
+        Kit.OptionalPart<VoiceChatEngineFactory>()?.GetVoiceChat(), new GameplayUtility())));
 
     public NormalEliminationVotePresenter? GetNormalEliminationVotePresenter() => presenter;
 }

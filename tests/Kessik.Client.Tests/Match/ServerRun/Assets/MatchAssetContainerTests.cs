@@ -25,8 +25,7 @@ public sealed class MatchAssetContainerTests
     {
         using var client = new TestClient();
         new AssetManagerServiceImplementation_Installer().Install();
-        var provider = new UnityAssetProvider { repository = MatchScene.RepositoryFor(theme) };
-        await provider.Initialize();
+        var provider = TableKits.AssetsOf(MatchScene.RepositoryFor(theme));
         foreach (var id in Enum.GetValues<GameResultAniamtionAssetUniqueId>())
         {
             var result = (UnityGameResultAssetConfig)await provider.GetAssetContainer<GameResultAssetContainer>()!.GetAsset(id);
@@ -191,11 +190,10 @@ public sealed class MatchAssetContainerTests
     public async Task The_provider_gives_the_first_container_of_a_kind_and_none_for_a_kind_it_lacks()
     {
         var (first, second) = (new ButtonUnityAssetContainer([]), new ButtonUnityAssetContainer([]));
-        var provider = new UnityAssetProvider { repository = new([first, second]) };
-        await provider.Initialize();
+        var provider = TableKits.AssetsOf(new([first, second]));
         Assert.Same(first, provider.GetAssetContainer<ButtonAssetContainer>());
         Assert.Null(provider.GetAssetContainer<GameResultAssetContainer>());
-        Assert.True(new UnityAssetProvider { repository = new([]) }.Initialize().IsCompletedSuccessfully);
+        Assert.True(new TableKit(new EngineViewConfigProvider([]), new([])).Build(new UnityAssetProvider()).IsCompletedSuccessfully);
     }
 
     private sealed class CountingLoader(AssetLoader inner, Action asked) : AssetLoader

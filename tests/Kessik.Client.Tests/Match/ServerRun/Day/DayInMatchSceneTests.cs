@@ -39,10 +39,9 @@ public class DayInMatchSceneTests
         var root = Stage.Find<ServerAuthoritativeGameInitializer>()!;
         var speaking = root.Built.OfType<PlayerSpeakInitializer>().Single();
         Assert.NotNull(speaking.GetPresenter());
-        Assert.NotNull(speaking.playerInfoViewFactory);
-        Assert.NotNull(speaking.skipTurnViewFactory);
-        Assert.NotNull(speaking.microphoneViewFactory);
-        Assert.NotNull(speaking.playerInfoInitializer?.GetAvatarPresenter());
+        Assert.NotNull(root.Kit!.Part<Kessik.Client.Match.ServerRun.Screen.Overlay.SkipTurnViewFactory>());
+        Assert.NotNull(root.Kit.Part<Kessik.Client.Match.ServerRun.Voice.MuteMicrophoneViewFactory>());
+        Assert.NotNull(root.Kit.Feature<PlayerInfoEngineInitializer>().GetAvatarPresenter());
         Assert.NotNull(Stage.Find<LikeAndDislikeUnityViewFactory>());
 
         var model = root.Built.OfType<SharedGameModelInitializer>().Single().GetGameModel();

@@ -1,6 +1,5 @@
 using Kessik.Client.App.Activation;
 using Kessik.Client.Match.ServerRun.Emotes;
-using Kessik.Client.Match.ServerRun.Scene;
 using Kessik.Core.Services;
 
 namespace Kessik.Client.Tests.Match.ServerRun.Emotes;
@@ -23,11 +22,9 @@ public class EmoteRestrictionTests
         using var client = new TestClient();
         if (restriction != "missing")
             ServiceLocator.Register(new Restriction(restriction));
-        var models = new SharedGameModelInitializer();
-        models.Initialize();
-        var initializer = new EmoteInitializer { sharedGameModelInitializer = models };
+        var initializer = new EmoteInitializer();
 
-        Assert.True(initializer.Initialize().IsCompletedSuccessfully);
+        Assert.True(TableKits.OverTheScene().Build(initializer).IsCompletedSuccessfully);
         Assert.Equal(built, initializer.GetPresenter() is not null);
     }
 

@@ -3,8 +3,6 @@ using Kessik.Client.Match.ServerRun.Footer;
 using Kessik.Client.Match.ServerRun.Link;
 using Kessik.Client.Match.ServerRun.Model;
 using Kessik.Client.Match.ServerRun.Notebook;
-using Kessik.Client.Match.ServerRun.Scene;
-using Kessik.Client.Match.ServerRun.Theme;
 using Kessik.Core.Services;
 using Kessik.Engine;
 
@@ -24,17 +22,10 @@ public class BottomActionPanelInitializerTests
         if (withNotebookView)
             popups.Add(new NotebookUnityViewFactory().Node);
         client.Game.Show(new Node { footerLayer, popups });
-        var models = new SharedGameModelInitializer();
-        models.Initialize();
-        models.GetGameModel().AddGameStateAttribute(new MyLogicalIdAttribute(2));
+        var kit = TableKits.Over();
+        kit.GameModel.AddGameStateAttribute(new MyLogicalIdAttribute(2));
         PresenterRegistry.Clear();
-        var initializer = new BottomActionPanelInitializer
-        {
-            configProvider = MatchScene.ConfigProviderFor(GamePlayTheme.New),
-            gameModelInitializer = models,
-        };
-        initializer.Initialize();
-        return initializer;
+        return kit.Built(new BottomActionPanelInitializer());
     }
 
     private static T Switch<T>(T service, bool on) where T : Kessik.Client.App.Activation.FeatureSwitch

@@ -5,7 +5,6 @@ using Kessik.Client.Match.ServerRun.Footer;
 using Kessik.Client.Match.ServerRun.Link;
 using Kessik.Client.Match.ServerRun.Scene;
 using Kessik.Client.Match.ServerRun.Seats.Engine;
-using Kessik.Client.Match.ServerRun.Theme;
 using Kessik.Core.Services;
 using Kessik.Engine;
 
@@ -25,12 +24,9 @@ public class PingingIndicatorInitializerTests
         var seats = new Node { new PlayerInfoUnityViewFactory().Node };
         marks.Active = false;
         seats.Active = false;
-        var cleaner = new UIStateCleanerInitializer();
-        cleaner.Initialize();
-        client.Game.Show(new Node { marks, seats, cleaner.Node });
+        client.Game.Show(new Node { marks, seats });
         PresenterRegistry.Clear();
-        var initializer = new PingingIndicatorInitializer { viewConfigProvider = MatchScene.ConfigProviderFor(GamePlayTheme.New) };
-        initializer.Initialize();
+        var initializer = TableKits.Over().Built(new PingingIndicatorInitializer());
         return (initializer, factory);
     }
 
@@ -43,9 +39,6 @@ public class PingingIndicatorInitializerTests
         var (initializer, factory) = Build(client, pinging);
         Assert.NotNull(initializer.GetPingingIndicatorPresenter());
         Assert.True(PresenterRegistry.Takes(typeof(GeneralResponseModel<PlayerPingResponse>)));
-        Assert.NotNull(initializer.playerInfoViewFactory);
-        Assert.Same(factory, initializer.indicatorViewFactory);
-        Assert.NotNull(initializer.uiStateCleanerInitializer);
         Assert.Equal(pinging, factory.pingingIndicatorView is not null);
     }
 }

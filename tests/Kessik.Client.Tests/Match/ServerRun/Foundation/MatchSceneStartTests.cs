@@ -1,6 +1,5 @@
 using Features.Core.DataManagement;
 using Features.LayerThree.MessagePopUp;
-using Kessik.Client.Match.ServerRun;
 using Kessik.Client.Match.ServerRun.Link;
 using Kessik.Client.Match.ServerRun.Scene;
 using Kessik.Client.Services.Analytics;
@@ -33,22 +32,6 @@ public class MatchSceneStartTests
         Assert.NotNull(reader.models!.GetGameModel());
         Assert.Equal(["reader"], Built);
         Assert.True(PresenterRegistry.IsReady);
-    }
-
-    [Fact]
-    public void A_collaborator_that_the_template_sets_is_kept_and_a_service_is_left_empty_without_a_warning()
-    {
-        using var client = Start(Guid.NewGuid().ToString());
-        var own = new SharedGameModelInitializer();
-        var root = Root(Feature<SharedGameModelInitializer>(), new(() => new Reader { models = own }, "Preset"));
-
-        client.Game.Advance(3);
-
-        var reader = (Reader)root.Built[1];
-        Assert.Same(own, reader.models);
-        Assert.DoesNotContain(client.Game.Lines, line => line.Message.Contains("field 'models'") || line.Message.Contains("field 'service'"));
-        Assert.Contains(client.Game.Lines, line => line.Message ==
-            "[FeatureInitializer] Could not find object of type 'UIStateCleanerInitializer' to resolve dependency for field 'cleaner' in 'Preset'.");
     }
 
     [Fact]
@@ -133,14 +116,11 @@ public class MatchSceneStartTests
 
         public UIStateCleanerInitializer? cleaner { get; set; }
 
-        public GameServerConnectionService? service { get; set; }
-
-        public override Task Initialize()
+        public override Task Initialize() => FeatureTask.Of(() =>
         {
-            Assert.Null(service);
+            (models, cleaner) = (Kit.Feature<SharedGameModelInitializer>(), Kit.Feature<UIStateCleanerInitializer>());
             Built.Add("reader");
-            return Task.CompletedTask;
-        }
+        });
     }
 
     public sealed class Failing : FeatureInitializer

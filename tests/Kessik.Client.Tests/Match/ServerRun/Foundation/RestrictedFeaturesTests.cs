@@ -34,19 +34,14 @@ public class RestrictedFeaturesTests
         ServiceLocator.Register(new GameServerConnectionServiceImplementation());
         if (restriction != "missing")
             ServiceLocator.Register(new Restriction(restriction));
-        var models = new SharedGameModelInitializer();
-        models.Initialize();
-        var cleaner = new UIStateCleanerInitializer();
-        cleaner.Initialize();
         (FeatureInitializer initializer, Func<object?> presenter) = feature switch
         {
             "sponsorship" => Of(new SponsorshipInitializer(), each => each.GetSponsorshipPresenter()),
-            "write letter" => Of(new RorivaWriteLetterInitializer { sharedGameModelInitializer = models, uiStateCleanerInitializer = cleaner },
-                each => each.GetPresenter()),
-            _ => Of(new RorivaWrittenLetterInitializer { uiStateCleanerInitializer = cleaner }, each => each.GetPresenter()),
+            "write letter" => Of(new RorivaWriteLetterInitializer(), each => each.GetPresenter()),
+            _ => Of(new RorivaWrittenLetterInitializer(), each => each.GetPresenter()),
         };
 
-        Assert.True(initializer.Initialize().IsCompletedSuccessfully);
+        Assert.True(TableKits.OverTheScene().Build(initializer).IsCompletedSuccessfully);
         Assert.Equal(built, presenter() is not null);
     }
 

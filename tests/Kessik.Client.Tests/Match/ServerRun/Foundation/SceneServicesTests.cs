@@ -3,6 +3,7 @@ using GameRules.Application.Contract.Boundary.Output.Responses.Roles;
 using InterfaceAdapters.Contract.ChatRoom.Interfaces;
 using Kessik.Client.Match.ServerRun;
 using Kessik.Client.Match.ServerRun.Link;
+using Kessik.Client.Match.ServerRun.Model;
 using Kessik.Client.Match.ServerRun.Scene;
 using Kessik.Client.Match.ServerRun.Session;
 using Kessik.Core.Data;
@@ -145,22 +146,31 @@ public class SceneServicesTests
     }
 
     [Fact]
-    public void Resolving_leaves_a_field_that_the_template_set_and_a_service_field_alone_and_shares_only_what_the_stage_search_found()
+    public void The_kit_gives_earlier_features_first_then_a_shown_part_of_the_scene_before_a_hidden_one_and_names_what_is_missing()
     {
         using var client = new TestClient();
-        var set = new SharedGameModelInitializer();
-        var onStage = new UIStateCleanerInitializer();
-        Stage.Root.Add(onStage.Node);
-        var feature = new Resolving { models = set };
-        Stage.Root.Add(feature.Node);
+        var hidden = new Part();
+        var shown = new Part();
+        var scene = new Node { new Node { hidden.Node }, shown.Node };
+        hidden.Node.Parent!.Active = false;
+        var kit = new TableKit(new EngineViewConfigProvider([]), new([]), scene);
 
-        client.Game.Await(feature.ResolveDependencies([new SharedGameModelInitializer()]));
+        var early = new UsesTheKit();
+        Assert.Equal("The table has no SharedGameModelInitializer feature yet.",
+            Assert.IsType<InvalidOperationException>(kit.Build(early).Exception!.InnerException).Message);
+        var models = new SharedGameModelInitializer();
+        Assert.True(kit.Build(models).IsCompletedSuccessfully);
+        var late = new UsesTheKit();
+        Assert.True(kit.Build(late).IsCompletedSuccessfully);
 
-        Assert.Same(set, feature.models);
-        Assert.Same(onStage, feature.cleaner);
-        Assert.Null(feature.service);
-        Assert.Equal([onStage], feature.GetFeatureResolvedDependencies());
-        Assert.DoesNotContain(client.Game.Lines, line => line.Message.StartsWith("[FeatureInitializer]"));
+        Assert.Same(models.GetGameModel(), late.Model);
+        Assert.Same(shown, late.Found);
+        Assert.Same(late, kit.Part<UsesTheKit>());
+        shown.Node.DestroyNow();
+        Assert.Same(hidden, new TableKit(new EngineViewConfigProvider([]), new([]), scene).Part<Part>());
+        Assert.Null(kit.OptionalPart<GameServerConnectionService>());
+        Assert.Equal("The table has no ViewManagerEngineContainer feature yet.", Assert.Throws<InvalidOperationException>(() => kit.ViewManagers).Message);
+        Assert.Throws<InvalidOperationException>(() => new UsesTheKit().Initialize().GetAwaiter().GetResult());
     }
 
     private static bool OnRealTime(TestClient client, Func<bool> condition) => SpinWait.SpinUntil(() =>
@@ -174,15 +184,15 @@ public class SceneServicesTests
 
     private static Template<FeatureInitializer> Feature<T>() where T : FeatureInitializer, new() => new(() => new T(), typeof(T).Name);
 
-    private sealed class Resolving : FeatureInitializer
+    private sealed class Part : Component;
+
+    private sealed class UsesTheKit : FeatureInitializer
     {
-        public SharedGameModelInitializer? models;
+        public GameModel? Model { get; private set; }
 
-        public UIStateCleanerInitializer? cleaner { get; set; }
+        public Part? Found { get; private set; }
 
-        public GameServerConnectionService? service { get; set; }
-
-        public override Task Initialize() => Task.CompletedTask;
+        public override Task Initialize() => FeatureTask.Of(() => (Model, Found) = (Kit.GameModel, Kit.Part<Part>()));
     }
 
     private sealed class Sized : EngineViewConfig;

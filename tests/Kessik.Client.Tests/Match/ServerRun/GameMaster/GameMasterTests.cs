@@ -112,14 +112,7 @@ public class GameMasterTests
         {
             PresenterRegistry.Clear();
             var (model, configs, assets, container) = (Screen.Model, Screen.Configs, Screen.Assets, Screen.Container);
-            var dialogs = new MessageDialogInitializer
-            {
-                viewConfigProvider = configs,
-                assetProvider = assets,
-                messageDialogViewFactory = Screen.Find<MessageDialogSceneViewFactory>(),
-                messageDialogButtonViewFactory = Screen.Find<MessageDialogButtonSceneViewFactory>(),
-            };
-            dialogs.Initialize();
+            var dialogs = Screen.Kit.Built(new MessageDialogInitializer());
             var texts = new EngineLocalizedTextProvider<GameMasterDialogTextKey>(GameMasterTexts.Table);
             var panels = Screen.Find<GameMasterAbilityPanelSceneViewFactory>();
             var footers = Screen.Find<FooterUnityViewFactory>();

@@ -154,8 +154,7 @@ public class DialogTests
     {
         using var client = new TestClient();
         new AssetManagerServiceImplementation_Installer().Install();
-        var provider = new UnityAssetProvider { repository = MatchScene.RepositoryFor(theme) };
-        await provider.Initialize();
+        var provider = TableKits.AssetsOf(MatchScene.RepositoryFor(theme));
         var (factory, table) = Factory(out _);
         foreach (var id in Enum.GetValues<GameplayPopupIdentifier>())
         {

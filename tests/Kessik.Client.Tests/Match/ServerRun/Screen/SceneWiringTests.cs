@@ -21,7 +21,7 @@ public class SceneWiringTests
         // The root would join a match first; here the features are built as it builds them, without one.
         scene.Find<ServerAuthoritativeGameInitializer>()!.Enabled = false;
         var features = scene.Find("Features")!;
-        List<object> resolved = [MatchScene.ConfigProviderFor(GamePlayTheme.New), MatchScene.RepositoryFor(GamePlayTheme.New)];
+        var kit = new TableKit(MatchScene.ConfigProviderFor(GamePlayTheme.New), MatchScene.RepositoryFor(GamePlayTheme.New));
 
         var built = new List<FeatureInitializer>();
         var run = Run();
@@ -48,9 +48,7 @@ public class SceneWiringTests
             foreach (var template in screen.Take(screen.FindIndex(template => template.Name == nameof(HeaderDayIndicatorInitializer)) + 1))
             {
                 var feature = template.Instantiate(features);
-                await feature.ResolveDependencies(resolved);
-                resolved = [.. resolved, .. feature.GetFeatureResolvedDependencies()];
-                await feature.Initialize();
+                await kit.Build(feature);
                 built.Add(feature);
             }
         }

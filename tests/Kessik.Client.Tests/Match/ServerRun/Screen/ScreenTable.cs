@@ -1,10 +1,5 @@
 using Kessik.Client.Match.ServerRun.Model;
 using Kessik.Client.Match.ServerRun.Scene;
-using Kessik.Client.Match.ServerRun.Screen.Announcer;
-using Kessik.Client.Match.ServerRun.Screen.Header;
-using Kessik.Client.Match.ServerRun.Screen.Overlay;
-using Kessik.Client.Match.ServerRun.Screen.Sound;
-using Kessik.Client.Match.ServerRun.Screen.Toasts;
 using Kessik.Client.Match.ServerRun.Seats.Engine;
 using Kessik.Client.Match.ServerRun.Theme;
 using Kessik.Client.Net.Assets;
@@ -30,33 +25,18 @@ internal sealed class ScreenTable
             MatchScene.Layer(new ToastLayer()),
             MatchScene.Layer(new OverlayLayer()),
         }.Fill(), "ServerRunTable").Instantiate();
-        Configs = MatchScene.ConfigProviderFor(theme);
-        Assets = new UnityAssetProvider { repository = MatchScene.RepositoryFor(theme) };
-        Assets.Initialize();
-        var model = new SharedGameModelInitializer();
-        model.Initialize();
-        Model = model.GetGameModel();
+        Kit = TableKits.Over(Root, theme);
+        Configs = Kit.ViewConfigs;
+        Assets = Kit.Built(new UnityAssetProvider());
+        Model = Kit.GameModel;
         Model.AddGameStateAttribute(new IsGameMasterModeAttribute(gameMaster));
-        Container = new ViewManagerEngineContainer
-        {
-            phaseAnnouncerViewFactory = Root.Find<PhaseAnnouncerUnityViewFactory>(),
-            assetProvider = Assets,
-            viewConfigProvider = Configs,
-            playerVisualViewFactory = Root.Find<PlayerVisualUnityViewFactory>(),
-            eliminatedPlayersPhaseAnnouncerViewFactory = Root.Find<EliminatedPlayersPhaseAnnouncerUnityViewFactory>(),
-            headerTitleViewFactory = Root.Find<HeaderTitleUnityViewFactory>(),
-            headerTimerViewFactory = Root.Find<HeaderTimerViewFactoryUnity>(),
-            sfxSoundPlayerFactory = Root.Find<UnitySoundPlayerFactory>(),
-            headerDayIndicatorViewFactory = Root.Find<HeaderDayIndicatorUnityViewFactoryImplementation>(),
-            playerInfoViewFactory = Root.Find<PlayerInfoUnityViewFactory>(),
-            sharedGameModelInitializer = model,
-            toastViewFactory = Root.Find<ToastSceneViewFactory>(),
-            loadingOverlayViewFactory = Root.Find<LoadingOverlayUnityViewFactory>(),
-        };
-        Container.Initialize();
+        Container = Kit.Built(new ViewManagerEngineContainer());
     }
 
     public Node Root { get; }
+
+    /// <summary>The kit the shared screen was built on, for the features a test builds over it.</summary>
+    public TableKit Kit { get; }
 
     public ViewManagerEngineContainer Container { get; }
 

@@ -250,20 +250,9 @@ public class PlayerInfoEngineInitializerTests
         hidden.Active = false;
         table.Root.Add(hidden);
         PresenterRegistry.Clear();
-        var initializer = new PlayerInfoEngineInitializer
-        {
-            viewConfigProvider = Kessik.Client.Match.ServerRun.Scene.MatchScene.ConfigProviderFor(Kessik.Client.Match.ServerRun.Theme.GamePlayTheme.New),
-            assetProvider = new Kessik.Client.Match.ServerRun.Scene.UnityAssetProvider
-            {
-                repository = Kessik.Client.Match.ServerRun.Scene.MatchScene.RepositoryFor(Kessik.Client.Match.ServerRun.Theme.GamePlayTheme.New),
-            },
-            factory = table.Seats,
-            factoryChair = table.Chairs,
-            sharedGameModelInitializer = table.Models,
-            viewManagerContainer = table.Container,
-        };
+        var initializer = new PlayerInfoEngineInitializer();
 
-        Assert.True(initializer.Initialize().IsCompletedSuccessfully);
+        Assert.True(table.Kit.Build(initializer).IsCompletedSuccessfully);
         PresenterRegistry.SetReady();
         PresenterRegistry.InvokePresenters(typeof(RejoinResponseModel<StartGameSuccessResponseModel>),
             new RejoinResponseModel<StartGameSuccessResponseModel>(new()
@@ -276,12 +265,12 @@ public class PlayerInfoEngineInitializerTests
             }));
 
         Assert.NotNull(initializer.GetAvatarPresenter());
-        Assert.Same(panel, initializer.bottomActionPanelInitializer);
+        Assert.Same(panel, table.Kit.OptionalPart<Kessik.Client.Match.ServerRun.Footer.BottomActionPanelInitializer>());
         Assert.Equal(12, table.Seats.GetLogicalIdToSeatIdMapping().Count);
         PresenterRegistry.Clear();
 
-        var withoutModel = new PlayerInfoEngineInitializer { factory = table.Seats, factoryChair = table.Chairs };
-        var started = withoutModel.Initialize();
+        var withoutModel = new PlayerInfoEngineInitializer();
+        var started = new Kessik.Client.Match.ServerRun.Scene.TableKit(table.Kit.ViewConfigs, table.Kit.AssetContainers, table.Root).Build(withoutModel);
         Assert.True(started.IsFaulted);
         Assert.Null(withoutModel.GetAvatarPresenter());
     }

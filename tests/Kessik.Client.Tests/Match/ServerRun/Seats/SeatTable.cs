@@ -36,8 +36,7 @@ internal sealed class SeatTable
             new ChairsLayer { SeatAnchors.WithChairFactory() }.Fill(),
             new SeatsLayer { SeatAnchors.WithSeatFactory() }.Fill(),
         }.Fill()));
-        var assets = new UnityAssetProvider { repository = MatchScene.RepositoryFor(theme) };
-        assets.Initialize();
+        var assets = TableKits.AssetsOf(MatchScene.RepositoryFor(theme));
         return new(root, new EngineViewConfigProvider([.. new SeatViewConfigSet().Configs(theme)]), assets);
     }
 

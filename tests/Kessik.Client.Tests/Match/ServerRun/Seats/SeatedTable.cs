@@ -1,11 +1,6 @@
 using GameRules.Application.Contract.Ports.Gateways;
 using Kessik.Client.Match.ServerRun.Model;
 using Kessik.Client.Match.ServerRun.Scene;
-using Kessik.Client.Match.ServerRun.Screen.Announcer;
-using Kessik.Client.Match.ServerRun.Screen.Header;
-using Kessik.Client.Match.ServerRun.Screen.Overlay;
-using Kessik.Client.Match.ServerRun.Screen.Sound;
-using Kessik.Client.Match.ServerRun.Screen.Toasts;
 using Kessik.Client.Match.ServerRun.Seats;
 using Kessik.Client.Match.ServerRun.Seats.Engine;
 using Kessik.Client.Match.ServerRun.Theme;
@@ -28,6 +23,9 @@ internal sealed class SeatedTable
         (root, presenter, model, voice, root.Find<PlayerInfoUnityViewFactory>()!, root.Find<PlayerChairUnityViewFactory>()!, container, models);
 
     public ViewManagerEngineContainer Container { get; }
+
+    /// <summary>The kit the shared screen was built on.</summary>
+    public required TableKit Kit { get; init; }
 
     public SharedGameModelInitializer Models { get; }
 
@@ -58,32 +56,15 @@ internal sealed class SeatedTable
             MatchScene.Layer(new ToastLayer()),
             MatchScene.Layer(new OverlayLayer()),
         }.Fill()));
-        var configs = MatchScene.ConfigProviderFor(theme);
-        var assets = new UnityAssetProvider { repository = MatchScene.RepositoryFor(theme) };
-        assets.Initialize();
-        var model = new SharedGameModelInitializer();
-        model.Initialize();
-        var container = new ViewManagerEngineContainer
-        {
-            phaseAnnouncerViewFactory = root.Find<PhaseAnnouncerUnityViewFactory>(),
-            assetProvider = assets,
-            viewConfigProvider = configs,
-            playerVisualViewFactory = root.Find<PlayerVisualUnityViewFactory>(),
-            eliminatedPlayersPhaseAnnouncerViewFactory = root.Find<EliminatedPlayersPhaseAnnouncerUnityViewFactory>(),
-            headerTitleViewFactory = root.Find<HeaderTitleUnityViewFactory>(),
-            headerTimerViewFactory = root.Find<HeaderTimerViewFactoryUnity>(),
-            sfxSoundPlayerFactory = root.Find<UnitySoundPlayerFactory>(),
-            headerDayIndicatorViewFactory = root.Find<HeaderDayIndicatorUnityViewFactoryImplementation>(),
-            playerInfoViewFactory = root.Find<PlayerInfoUnityViewFactory>(),
-            sharedGameModelInitializer = model,
-            toastViewFactory = root.Find<ToastSceneViewFactory>(),
-            loadingOverlayViewFactory = root.Find<LoadingOverlayUnityViewFactory>(),
-        };
-        container.Initialize();
+        var kit = TableKits.Over(root, theme);
+        var configs = kit.ViewConfigs;
+        var assets = kit.Built(new UnityAssetProvider());
+        var model = kit.Feature<SharedGameModelInitializer>();
+        var container = kit.Built(new ViewManagerEngineContainer());
         var voice = new NotedVoice();
         var presenter = new PlayerInfoPresenter(configs, assets, root.Find<PlayerInfoUnityViewFactory>()!,
             root.Find<PlayerChairUnityViewFactory>()!, model.GetGameModel(), container, voice, new NoWallet(), new Clans(clansOn), menus: menus?.Invoke(root));
-        return new(root, presenter, model.GetGameModel(), voice, container, model);
+        return new(root, presenter, model.GetGameModel(), voice, container, model) { Kit = kit };
     }
 
     private sealed class NoWallet : WalletDataGetter

@@ -29,7 +29,7 @@ public class StoryFeaturesTests
         var scene = game.Show(MatchScene.Build());
         scene.Find<ServerAuthoritativeGameInitializer>()!.Node.DestroyNow();
         var features = scene.Children.Single(child => child.Name == "Features");
-        List<object> found = [MatchScene.ConfigProviderFor(theme), MatchScene.RepositoryFor(theme)];
+        var kit = new TableKit(MatchScene.ConfigProviderFor(theme), MatchScene.RepositoryFor(theme));
         PresenterRegistry.Clear();
         var built = new List<FeatureInitializer>();
         try
@@ -37,9 +37,7 @@ public class StoryFeaturesTests
             foreach (var template in MatchFeatures.Repository.FeatureInitializers!)
             {
                 var feature = template!.Instantiate(features);
-                game.Await(feature.ResolveDependencies(found));
-                found = [.. found, .. feature.GetFeatureResolvedDependencies()];
-                game.Await(feature.Initialize());
+                game.Await(kit.Build(feature));
                 built.Add(feature);
             }
 

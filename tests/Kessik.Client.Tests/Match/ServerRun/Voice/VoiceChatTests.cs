@@ -264,15 +264,14 @@ public sealed class VoiceChatTests : IDisposable
         var factory = SceneObject.Instantiate<VoiceChatEngineFactory>();
         factory.ChannelTemplate = new(() => new() { Tickets = new ServerTickets(server, "3"), Server = () => server.Address });
         Microphone.IsPermitted = false;
+        var kit = TableKits.Over(new Node { factory.Node });
         var refused = SceneObject.Instantiate<VoiceChatInitializer>();
-        refused.voiceChatEngineFactory = factory;
-        Assert.True(refused.Initialize().IsCompletedSuccessfully);
+        Assert.True(kit.Build(refused).IsCompletedSuccessfully);
         Assert.Null(refused.GetVoiceChat());
 
         Microphone.IsPermitted = true;
         var initializer = SceneObject.Instantiate<VoiceChatInitializer>();
-        initializer.voiceChatEngineFactory = factory;
-        Assert.True(initializer.Initialize().IsCompletedSuccessfully);
+        Assert.True(kit.Build(initializer).IsCompletedSuccessfully);
         var voice = Assert.IsType<ChannelVoiceChatImpl>(initializer.GetVoiceChat());
         Assert.Same(voice, factory.GetVoiceChat());
 
@@ -288,14 +287,12 @@ public sealed class VoiceChatTests : IDisposable
         DataStore.Set<VivoxActive>(false);
         DataStore.Set<PhotonVoiceActive>(true);
         var broken = SceneObject.Instantiate<VoiceChatInitializer>();
-        broken.gameModelInitializer = new Kessik.Client.Match.ServerRun.Scene.SharedGameModelInitializer();
-        broken.gameModelInitializer.Initialize();
-        broken.voiceChatEngineFactory = SceneObject.Instantiate<VoiceChatEngineFactory>();
-        broken.voiceChatEngineFactory.RoomTemplate = new(() => new RoomVoiceChatImpl
+        var brokenFactory = SceneObject.Instantiate<VoiceChatEngineFactory>();
+        brokenFactory.RoomTemplate = new(() => new RoomVoiceChatImpl
         {
             desiredTemplate = new(() => throw new InvalidOperationException("the voice connection's asset is missing")),
         });
-        Assert.True(broken.Initialize().IsCompletedSuccessfully);
+        Assert.True(TableKits.Over(new Node { brokenFactory.Node }).Build(broken).IsCompletedSuccessfully);
         Assert.NotNull(broken.GetVoiceChat());
         Assert.Null(broken.GetVoiceChatPresenter());
         broken.Node.Destroy();
@@ -306,8 +303,7 @@ public sealed class VoiceChatTests : IDisposable
         // Without a voice service the match goes on without voice.
         DataStore.Set<VivoxActive>(false);
         var silent = SceneObject.Instantiate<VoiceChatInitializer>();
-        silent.voiceChatEngineFactory = SceneObject.Instantiate<VoiceChatEngineFactory>();
-        Assert.True(silent.Initialize().IsCompletedSuccessfully);
+        Assert.True(TableKits.Over(new Node { SceneObject.Instantiate<VoiceChatEngineFactory>().Node }).Build(silent).IsCompletedSuccessfully);
         Assert.Null(silent.GetVoiceChat());
         Assert.Empty(client.Game.TakeErrors());
     }

@@ -5,7 +5,6 @@ using GameRules.Application.Contract.Boundary.Output.Responses.Vote;
 using InterfaceAdapters.Contract.GameResponse;
 using Kessik.Client.Match.ServerRun.Link;
 using Kessik.Client.Match.ServerRun.Model;
-using Kessik.Client.Match.ServerRun.Scene;
 using Kessik.Client.Match.ServerRun.Screen.Dialogs;
 using Kessik.Client.Match.ServerRun.Seats;
 using Kessik.Client.Match.ServerRun.Seats.Engine;
@@ -212,14 +211,8 @@ public class VoteTests
         using var client = new TestClient();
         var table = new Table();
         table.Register(defence: false, midDay: false, result: false);
-        var cleanerInitializer = new UIStateCleanerInitializer();
-        cleanerInitializer.Initialize();
-        var initializer = new EliminationVoteAnnouncementInitializer
-        {
-            viewManagerContainer = table.Day.Screen.Container,
-            uiStateCleanerInitializer = cleanerInitializer,
-        };
-        Assert.True(initializer.Initialize().IsCompletedSuccessfully);
+        var initializer = new EliminationVoteAnnouncementInitializer();
+        Assert.True(table.Day.Screen.Kit.Build(initializer).IsCompletedSuccessfully);
         var announcement = initializer.GetEliminationVoteAnnouncementPresenter()!;
         Assert.Null(announcement.VoiceChat);
 

@@ -1,5 +1,4 @@
 using Kessik.Client.Match.ServerRun.Day.Speaking;
-using Kessik.Client.Match.ServerRun.Link;
 using Kessik.Client.Match.ServerRun.Scene;
 using Kessik.Client.Match.ServerRun.Seats;
 
@@ -10,32 +9,8 @@ public sealed class PlayerChallengeInitializer : FeatureInitializer
 {
     private PlayerChallengePresenter? presenter;
 
-    public EngineViewConfigProvider? viewConfigProvider { get; set; }
-
-    public PlayerInfoViewFactory? playerInfoViewFactory { get; set; }
-
-    public SharedGameModelInitializer? sharedGameModelInitializer { get; set; }
-
-    public UIStateCleanerInitializer? uiStateCleanerInitializer { get; set; }
-
-    public UnityAssetProvider? assetProvider { get; set; }
-
-    public override Task Initialize()
-    {
-        try
-        {
-            var gameServer = DayFeatures.FindGameServer();
-            presenter = new PlayerChallengePresenter(
-                gameServer, viewConfigProvider!, playerInfoViewFactory!, sharedGameModelInitializer!.GetGameModel(),
-                uiStateCleanerInitializer!.GetUIStateCleaner(), assetProvider!);
-            PresenterRegistry.Register(presenter);
-            return Task.CompletedTask;
-        }
-        catch (Exception error)
-        {
-            return Task.FromException(error);
-        }
-    }
+    public override Task Initialize() => FeatureTask.Of(() => presenter = Register(new PlayerChallengePresenter(
+        Kit.GameServer, Kit.ViewConfigs, Kit.Part<PlayerInfoViewFactory>(), Kit.GameModel, Kit.StateCleaner, Kit.Assets)));
 
     public PlayerChallengePresenter? GetPlayerChallengePresenter() => presenter;
 }
@@ -45,25 +20,8 @@ public sealed class PlayerChallengeAcceptedInitializer : FeatureInitializer
 {
     private PlayerChallengeAcceptedPresenter? presenter;
 
-    public EngineViewConfigProvider? viewConfigProvider { get; set; }
-
-    public PlayerInfoViewFactory? playerInfoViewFactory { get; set; }
-
-    public UIStateCleanerInitializer? uiStateCleanerInitializer { get; set; }
-
-    public override Task Initialize()
-    {
-        try
-        {
-            presenter = new PlayerChallengeAcceptedPresenter(viewConfigProvider!, playerInfoViewFactory!, uiStateCleanerInitializer!.GetUIStateCleaner());
-            PresenterRegistry.Register(presenter);
-            return Task.CompletedTask;
-        }
-        catch (Exception error)
-        {
-            return Task.FromException(error);
-        }
-    }
+    public override Task Initialize() => FeatureTask.Of(() => presenter = Register(new PlayerChallengeAcceptedPresenter(
+        Kit.ViewConfigs, Kit.Part<PlayerInfoViewFactory>(), Kit.StateCleaner)));
 
     public PlayerChallengeAcceptedPresenter? GetPresenter() => presenter;
 }
@@ -73,29 +31,9 @@ public sealed class ChallengeRequestInitializer : FeatureInitializer
 {
     private ChallengeRequestPresenter? presenter;
 
-    public EngineViewConfigProvider? viewConfigProvider { get; set; }
-
-    public ChallengeRequestViewFactory? challengeRequestViewFactory { get; set; }
-
-    public SharedGameModelInitializer? sharedGameModelInitializer { get; set; }
-
-    public UnityAssetProvider? assetProvider { get; set; }
-
-    public override Task Initialize()
-    {
-        try
-        {
-            var gameServer = DayFeatures.FindGameServer();
-            presenter = new ChallengeRequestPresenter(
-                gameServer, viewConfigProvider!, challengeRequestViewFactory ??= DayFeatures.ChallengeButton(),
-                sharedGameModelInitializer!.GetGameModel(), new GameplayUtility(), assetProvider!);
-            return Task.CompletedTask;
-        }
-        catch (Exception error)
-        {
-            return Task.FromException(error);
-        }
-    }
+    public override Task Initialize() => FeatureTask.Of(() => presenter = new ChallengeRequestPresenter(
+        Kit.GameServer, Kit.ViewConfigs, Kit.OptionalPart<ChallengeRequestViewFactory>() ?? DayFeatures.ChallengeButton(),
+        Kit.GameModel, new GameplayUtility(), Kit.Assets));
 
     public ChallengeRequestPresenter? GetPresenter() => presenter;
 }

@@ -1,6 +1,4 @@
-using Kessik.Client.Match.ServerRun.Link;
 using Kessik.Client.Match.ServerRun.Scene;
-using Kessik.Client.Match.ServerRun.Screen.Dialogs;
 using Kessik.Client.Match.ServerRun.Screen.Header;
 using Kessik.Client.Match.ServerRun.Seats.Engine;
 using Kessik.Client.Match.ServerRun.Voice;
@@ -13,16 +11,8 @@ public sealed class DayAnnounceInitializer : FeatureInitializer
 {
     private DayAnnouncerPresenter? presenter;
 
-    public ViewManagerEngineContainer? viewManagerContainer { get; set; }
-    public UnityDayAndNightView? dayAndNightView { get; set; }
-    public PlayerInfoUnityViewFactory? playerInfoViewFactory { get; set; }
-    public SharedGameModelInitializer? sharedGameModelInitializer { get; set; }
-
-    public override Task Initialize() => FeatureTask.Of(() =>
-    {
-        presenter = new(viewManagerContainer!, dayAndNightView!, playerInfoViewFactory!, sharedGameModelInitializer!.GetGameModel());
-        PresenterRegistry.Register(presenter);
-    });
+    public override Task Initialize() => FeatureTask.Of(() => presenter = Register(new DayAnnouncerPresenter(
+        Kit.ViewManagers, Kit.Part<UnityDayAndNightView>(), Kit.Part<PlayerInfoUnityViewFactory>(), Kit.GameModel)));
 
     public DayAnnouncerPresenter? GetDayAnnouncerPresenter() => presenter;
 }
@@ -31,16 +21,8 @@ public sealed class RotationalCosmeticItemsInitializer : FeatureInitializer
 {
     private RotationalCosmeticItemsPresenter? presenter;
 
-    public EngineViewConfigProvider? viewConfigProvider { get; set; }
-    public UnityAssetProvider? assetProvider { get; set; }
-    public SharedGameModelInitializer? sharedGameModelInitializer { get; set; }
-    public PlayerInfoUnityViewFactory? playerInfoViewFactory { get; set; }
-
-    public override Task Initialize() => FeatureTask.Of(() =>
-    {
-        presenter = new(sharedGameModelInitializer!.GetGameModel(), playerInfoViewFactory!, viewConfigProvider!, assetProvider!);
-        PresenterRegistry.Register(presenter);
-    });
+    public override Task Initialize() => FeatureTask.Of(() => presenter = Register(new RotationalCosmeticItemsPresenter(
+        Kit.GameModel, Kit.Part<PlayerInfoUnityViewFactory>(), Kit.ViewConfigs, Kit.Assets)));
 
     public RotationalCosmeticItemsPresenter? GetPresenter() => presenter;
 }
@@ -49,27 +31,14 @@ public sealed class AnnounceNightEventsInitializer : FeatureInitializer
 {
     private AnnounceNightEventsPresenter? presenter;
 
-    public GameplayPopupSceneViewFactory? popupFactory { get; set; }
-    public UnityAssetProvider? assetProvider { get; set; }
-    public EngineViewConfigProvider? viewConfigProvider { get; set; }
-    public PlayerInfoUnityViewFactory? playerInfoViewFactory { get; set; }
-    public UIStateCleanerInitializer? uiStateCleanerInitializer { get; set; }
-    public ViewManagerEngineContainer? viewManagerContainer { get; set; }
-    public SharedGameModelInitializer? sharedGameModelInitializer { get; set; }
-    public VoiceChatEngineFactory? voiceChatFactory { get; set; }
-
     /// <summary>The night report's texts.</summary>
     public StringTable nightEventsTable { get; set; } = NightEventsTexts.Table;
 
-    public override Task Initialize() => FeatureTask.Of(() =>
-    {
-        var gameModel = sharedGameModelInitializer!.GetGameModel();
-        var voiceChat = voiceChatFactory!.GetVoiceChat();
-        presenter = new(popupFactory!, assetProvider!, viewConfigProvider!, playerInfoViewFactory!, uiStateCleanerInitializer!.GetUIStateCleaner(),
-            viewManagerContainer!, gameModel, voiceChat, new GameplayUtility(), new EngineLocalizedTextProvider<NightEventsTextKey>(nightEventsTable),
-            new PlayerEliminationAssetResolverImplementation(assetProvider!, gameModel));
-        PresenterRegistry.Register(presenter);
-    });
+    public override Task Initialize() => FeatureTask.Of(() => presenter = Register(new AnnounceNightEventsPresenter(
+        Kit.Popups, Kit.Assets, Kit.ViewConfigs, Kit.Part<PlayerInfoUnityViewFactory>(), Kit.StateCleaner, Kit.ViewManagers,
+        Kit.GameModel, Kit.Part<VoiceChatEngineFactory>().GetVoiceChat(), new GameplayUtility(),
+        new EngineLocalizedTextProvider<NightEventsTextKey>(nightEventsTable),
+        new PlayerEliminationAssetResolverImplementation(Kit.Assets, Kit.GameModel))));
 
     public AnnounceNightEventsPresenter? GetPresenter() => presenter;
 }
@@ -78,22 +47,10 @@ public sealed class AnnounceEliminatedPlayersInitializer : FeatureInitializer
 {
     private AnnounceEliminatedPlayersPresenter? presenter;
 
-    public EngineViewConfigProvider? configProvider { get; set; }
-    public ViewManagerEngineContainer? viewManagerContainer { get; set; }
-    public SharedGameModelInitializer? sharedGameModelInitializer { get; set; }
-    public PlayerInfoUnityViewFactory? playerInfoViewFactory { get; set; }
-    public UIStateCleanerInitializer? uiStateCleanerInitializer { get; set; }
-    public VoiceChatEngineFactory? voiceChatFactory { get; set; }
-    public UnityAssetProvider? assetProvider { get; set; }
-
-    public override Task Initialize() => FeatureTask.Of(() =>
-    {
-        var gameModel = sharedGameModelInitializer!.GetGameModel();
-        var voiceChat = voiceChatFactory!.GetVoiceChat();
-        presenter = new(viewManagerContainer!, gameModel, playerInfoViewFactory!, configProvider!, uiStateCleanerInitializer!.GetUIStateCleaner(),
-            voiceChat, new PlayerEliminationAssetResolverImplementation(assetProvider!, gameModel), assetProvider!);
-        PresenterRegistry.Register(presenter);
-    });
+    public override Task Initialize() => FeatureTask.Of(() => presenter = Register(new AnnounceEliminatedPlayersPresenter(
+        Kit.ViewManagers, Kit.GameModel, Kit.Part<PlayerInfoUnityViewFactory>(), Kit.ViewConfigs, Kit.StateCleaner,
+        Kit.Part<VoiceChatEngineFactory>().GetVoiceChat(),
+        new PlayerEliminationAssetResolverImplementation(Kit.Assets, Kit.GameModel), Kit.Assets)));
 
     public AnnounceEliminatedPlayersPresenter? GetAnnounceEliminatedPlayersPresenter() => presenter;
 }

@@ -1,5 +1,4 @@
 using Kessik.Client.App.Activation;
-using Kessik.Client.Match.ServerRun.Link;
 using Kessik.Client.Match.ServerRun.Scene;
 using Kessik.Client.Match.ServerRun.Seats;
 using Kessik.Core.Services;
@@ -11,27 +10,8 @@ public sealed class OtherLikeInitializer : FeatureInitializer
 {
     private OtherLikePresenter? presenter;
 
-    public EngineViewConfigProvider? viewConfigProvider { get; set; }
-
-    public PlayerInfoViewFactory? playerInfoViewFactory { get; set; }
-
-    public SharedGameModelInitializer? sharedGameModelInitializer { get; set; }
-
-    public UnityAssetProvider? assetProvider { get; set; }
-
-    public override Task Initialize()
-    {
-        try
-        {
-            presenter = new OtherLikePresenter(viewConfigProvider!, playerInfoViewFactory!, sharedGameModelInitializer!.GetGameModel(), assetProvider!);
-            PresenterRegistry.Register(presenter);
-            return Task.CompletedTask;
-        }
-        catch (Exception error)
-        {
-            return Task.FromException(error);
-        }
-    }
+    public override Task Initialize() => FeatureTask.Of(() => presenter = Register(new OtherLikePresenter(
+        Kit.ViewConfigs, Kit.Part<PlayerInfoViewFactory>(), Kit.GameModel, Kit.Assets)));
 
     public OtherLikePresenter? GetPresenter() => presenter;
 }
@@ -41,27 +21,8 @@ public sealed class OtherDislikeInitializer : FeatureInitializer
 {
     private OtherDislikePresenter? presenter;
 
-    public EngineViewConfigProvider? viewConfigProvider { get; set; }
-
-    public PlayerInfoViewFactory? playerInfoViewFactory { get; set; }
-
-    public SharedGameModelInitializer? sharedGameModelInitializer { get; set; }
-
-    public UnityAssetProvider? assetProvider { get; set; }
-
-    public override Task Initialize()
-    {
-        try
-        {
-            presenter = new OtherDislikePresenter(viewConfigProvider!, playerInfoViewFactory!, sharedGameModelInitializer!.GetGameModel(), assetProvider!);
-            PresenterRegistry.Register(presenter);
-            return Task.CompletedTask;
-        }
-        catch (Exception error)
-        {
-            return Task.FromException(error);
-        }
-    }
+    public override Task Initialize() => FeatureTask.Of(() => presenter = Register(new OtherDislikePresenter(
+        Kit.ViewConfigs, Kit.Part<PlayerInfoViewFactory>(), Kit.GameModel, Kit.Assets)));
 
     public OtherDislikePresenter? GetPresenter() => presenter;
 }
@@ -71,26 +32,8 @@ public sealed class PlayerStickerReactionInitializer : FeatureInitializer
 {
     private PlayerStickerReactionPresenter? presenter;
 
-    public UnityAssetProvider? assetProvider { get; set; }
-
-    public EngineViewConfigProvider? viewConfigProvider { get; set; }
-
-    public PlayerInfoViewFactory? playerInfoViewFactory { get; set; }
-
-    public override Task Initialize()
-    {
-        try
-        {
-            var restrictionService = ServiceLocator.FindOrNull<RestrictionService>();
-            presenter = new PlayerStickerReactionPresenter(playerInfoViewFactory!, viewConfigProvider!, assetProvider!, restrictionService);
-            PresenterRegistry.Register(presenter);
-            return Task.CompletedTask;
-        }
-        catch (Exception error)
-        {
-            return Task.FromException(error);
-        }
-    }
+    public override Task Initialize() => FeatureTask.Of(() => presenter = Register(new PlayerStickerReactionPresenter(
+        Kit.Part<PlayerInfoViewFactory>(), Kit.ViewConfigs, Kit.Assets, ServiceLocator.FindOrNull<RestrictionService>())));
 
     public PlayerStickerReactionPresenter? GetPlayerStickerReactionPresenter() => presenter;
 }

@@ -4,7 +4,6 @@ using Kessik.Client.App.Activation;
 using Kessik.Client.Economy.Inventory.Data;
 using Kessik.Client.Match.ServerRun.Day.Challenges;
 using Kessik.Client.Match.ServerRun.Day.Reactions;
-using Kessik.Client.Match.ServerRun.Link;
 using Kessik.Client.Match.ServerRun.Scene;
 using Kessik.Client.Match.ServerRun.Screen.Overlay;
 using Kessik.Client.Match.ServerRun.Seats;
@@ -14,23 +13,9 @@ using Kessik.Core.Services;
 
 namespace Kessik.Client.Match.ServerRun.Day.Speaking;
 
-/// <summary>What the day's initializers share: the guarded look-up of the game server, and the footer's reaction buttons.</summary>
+/// <summary>What the day's initializers share: the guarded look-up of the restriction service, and the footer's reaction buttons.</summary>
 internal static class DayFeatures
 {
-    /// <summary>The game-server connection; none, with the failure in the log, when the service is not registered.</summary>
-    public static GameServer? FindGameServer()
-    {
-        try
-        {
-            return ServiceLocator.Find<GameServerConnectionService>();
-        }
-        catch (Exception error)
-        {
-            Log.Exception(error);
-            return null;
-        }
-    }
-
     /// <summary>The restriction service; none, with the failure in the log, when it is not registered.</summary>
     public static RestrictionService? FindRestrictionService()
     {
@@ -54,41 +39,6 @@ internal static class DayFeatures
 public sealed class PlayerSpeakInitializer : FeatureInitializer
 {
     private PlayerSpeakPresenter? presenter;
-
-    public EngineViewConfigProvider? viewConfigProvider { get; set; }
-
-    public Footer.FooterViewFactory? footerViewFactory { get; set; }
-
-    public GameMaster.GameMasterSpeechPanelViewFactory? gameMasterSpeechPanelViewFactory { get; set; }
-
-    public PlayerVisualViewFactory? playerVisualViewFactory { get; set; }
-
-    public PlayerInfoViewFactory? playerInfoViewFactory { get; set; }
-
-    public SkipTurnViewFactory? skipTurnViewFactory { get; set; }
-
-    public UnityAssetProvider? assetProvider { get; set; }
-
-    public SharedGameModelInitializer? sharedGameModelInitializer { get; set; }
-
-    public ViewManagerEngineContainer? viewManagerContainer { get; set; }
-
-    public ChallengeRequestViewFactory? challengeRequestViewFactory { get; set; }
-
-    public MuteMicrophoneViewFactory? microphoneViewFactory { get; set; }
-
-    public VoiceChatEngineFactory? voiceChatEngineFactory { get; set; }
-
-    public UIStateCleanerInitializer? uiStateCleanerInitializer { get; set; }
-
-    public LikeViewFactory? likeViewFactory { get; set; }
-
-    public StickerPanelButtonViewFactory? stickerPanelButtonViewFactory { get; set; }
-
-    public StickerPanelViewFactory? stickerPanelViewFactory { get; set; }
-
-    /// <summary>The seats' presenter, built earlier, whose bubble a tap on a face opens.</summary>
-    public PlayerInfoEngineInitializer? playerInfoInitializer { get; set; }
 
     /// <summary>How often the speaker's ring is redrawn.</summary>
     public int timerUpdateIntervalInMs { get; set; } = 200;
@@ -121,36 +71,28 @@ public sealed class PlayerSpeakInitializer : FeatureInitializer
         return owned;
     }
 
-    public override Task Initialize()
+    public override Task Initialize() => FeatureTask.Of(() =>
     {
-        try
-        {
-            var stickers = GetInventoryStickerIds();
-            var gameServer = DayFeatures.FindGameServer();
-            var restrictionService = DayFeatures.FindRestrictionService();
-            presenter = new PlayerSpeakPresenter(
-                gameServer, restrictionService, viewConfigProvider!, playerInfoViewFactory!, timerUpdateIntervalInMs,
-                sharedGameModelInitializer!.GetGameModel(), microphoneViewFactory!, challengeRequestViewFactory ??= DayFeatures.ChallengeButton(),
-                voiceChatEngineFactory?.GetVoiceChat(), viewManagerContainer!, skipTurnViewFactory!, likeViewFactory ??= DayFeatures.LikeButtons(),
-                stickerPanelButtonViewFactory ??= StickerPanelButtonUnityViewFactory.OnFooter(),
-                stickerPanelViewFactory ??= StickerPanelUnityViewFactory.OnPopupLayer(), assetProvider!, stickers,
-                uiStateCleanerInitializer!.GetUIStateCleaner(), new GameplayUtility(), new EngineLocaleProvider(), GameMasterSpeech(),
-                playerInfoInitializer?.GetAvatarPresenter());
-            PresenterRegistry.Register(presenter);
-            return Task.CompletedTask;
-        }
-        catch (Exception error)
-        {
-            return Task.FromException(error);
-        }
-    }
+        var stickers = GetInventoryStickerIds();
+        var restrictionService = DayFeatures.FindRestrictionService();
+        presenter = Register(new PlayerSpeakPresenter(
+            Kit.GameServer, restrictionService, Kit.ViewConfigs, Kit.Part<PlayerInfoViewFactory>(), timerUpdateIntervalInMs,
+            Kit.GameModel, Kit.Part<MuteMicrophoneViewFactory>(),
+            Kit.OptionalPart<ChallengeRequestViewFactory>() ?? DayFeatures.ChallengeButton(),
+            Kit.OptionalPart<VoiceChatEngineFactory>()?.GetVoiceChat(), Kit.ViewManagers, Kit.Part<SkipTurnViewFactory>(),
+            Kit.OptionalPart<LikeViewFactory>() ?? DayFeatures.LikeButtons(),
+            Kit.OptionalPart<StickerPanelButtonViewFactory>() ?? StickerPanelButtonUnityViewFactory.OnFooter(),
+            Kit.OptionalPart<StickerPanelViewFactory>() ?? StickerPanelUnityViewFactory.OnPopupLayer(), Kit.Assets, stickers,
+            Kit.StateCleaner, new GameplayUtility(), new EngineLocaleProvider(), GameMasterSpeech(),
+            Kit.Feature<PlayerInfoEngineInitializer>().GetAvatarPresenter()));
+    });
 
     public PlayerSpeakPresenter? GetPresenter() => presenter;
 
     // The game master's own speech panel, where the scene has the footer and the panel's factory.
     private GameMaster.GameMasterSpeechControls? GameMasterSpeech() =>
-        footerViewFactory is { } footers && gameMasterSpeechPanelViewFactory is { } panels && playerVisualViewFactory is { } cards
-            ? new(footers, panels, cards, viewConfigProvider!, assetProvider!, uiStateCleanerInitializer!.GetUIStateCleaner())
+        Kit.OptionalPart<Footer.FooterViewFactory>() is { } footers && Kit.OptionalPart<GameMaster.GameMasterSpeechPanelViewFactory>() is { } panels && Kit.OptionalPart<PlayerVisualViewFactory>() is { } cards
+            ? new(footers, panels, cards, Kit.ViewConfigs, Kit.Assets, Kit.StateCleaner)
             : null;
 }
 
@@ -159,22 +101,8 @@ public sealed class NextPlayerInitializer : FeatureInitializer
 {
     private NextPlayerPresenter? presenter;
 
-    public EngineViewConfigProvider? viewConfigProvider { get; set; }
-
-    public PlayerInfoViewFactory? playerInfoViewFactory { get; set; }
-
-    public override Task Initialize()
-    {
-        try
-        {
-            presenter = new NextPlayerPresenter(viewConfigProvider!, playerInfoViewFactory!);
-            return Task.CompletedTask;
-        }
-        catch (Exception error)
-        {
-            return Task.FromException(error);
-        }
-    }
+    public override Task Initialize() => FeatureTask.Of(() => presenter = new NextPlayerPresenter(
+        Kit.ViewConfigs, Kit.Part<PlayerInfoViewFactory>()));
 
     public NextPlayerPresenter? GetNextPlayerPresenterImplementation() => presenter;
 }
@@ -184,48 +112,14 @@ public sealed class PlayerDefendSpeakInitializer : FeatureInitializer
 {
     private PlayerDefendSpeakPresenter? presenter;
 
-    public EngineViewConfigProvider? viewConfigProvider { get; set; }
-
-    public PlayerInfoViewFactory? playerInfoViewFactory { get; set; }
-
-    public SkipTurnViewFactory? skipTurnViewFactory { get; set; }
-
-    public UnityAssetProvider? assetProvider { get; set; }
-
-    public SharedGameModelInitializer? sharedGameModelInitializer { get; set; }
-
-    public ViewManagerEngineContainer? viewManagerContainer { get; set; }
-
-    public MuteMicrophoneViewFactory? microphoneViewFactory { get; set; }
-
-    public VoiceChatEngineFactory? voiceChatEngineFactory { get; set; }
-
-    public UIStateCleanerInitializer? uiStateCleanerInitializer { get; set; }
-
-    /// <summary>The seats' presenter, built earlier, whose bubble a tap on a face opens.</summary>
-    public PlayerInfoEngineInitializer? playerInfoInitializer { get; set; }
-
     /// <summary>How often the defender's ring is redrawn.</summary>
     public int timerUpdateIntervalInMs { get; set; } = 200;
 
-    public override Task Initialize()
-    {
-        try
-        {
-            var gameServer = DayFeatures.FindGameServer();
-            var voiceChat = voiceChatEngineFactory?.GetVoiceChat();
-            presenter = new PlayerDefendSpeakPresenter(
-                gameServer, viewConfigProvider!, playerInfoViewFactory!, timerUpdateIntervalInMs, sharedGameModelInitializer!.GetGameModel(),
-                microphoneViewFactory!, voiceChat, viewManagerContainer!, skipTurnViewFactory!, uiStateCleanerInitializer!.GetUIStateCleaner(),
-                new GameplayUtility(), assetProvider!, playerInfoInitializer?.GetAvatarPresenter());
-            PresenterRegistry.Register(presenter);
-            return Task.CompletedTask;
-        }
-        catch (Exception error)
-        {
-            return Task.FromException(error);
-        }
-    }
+    public override Task Initialize() => FeatureTask.Of(() => presenter = Register(new PlayerDefendSpeakPresenter(
+        Kit.GameServer, Kit.ViewConfigs, Kit.Part<PlayerInfoViewFactory>(), timerUpdateIntervalInMs, Kit.GameModel,
+        Kit.Part<MuteMicrophoneViewFactory>(), Kit.OptionalPart<VoiceChatEngineFactory>()?.GetVoiceChat(), Kit.ViewManagers,
+        Kit.Part<SkipTurnViewFactory>(), Kit.StateCleaner, new GameplayUtility(), Kit.Assets,
+        Kit.Feature<PlayerInfoEngineInitializer>().GetAvatarPresenter())));
 
     public PlayerDefendSpeakPresenter? GetPresenter() => presenter;
 }
@@ -235,32 +129,9 @@ public sealed class TeammatesConsulatingSpeakInitilizer : FeatureInitializer
 {
     private TeammatesConsulatingSpeakPresenter? presenter;
 
-    public VoiceChatEngineFactory? voiceChatEngineFactory { get; set; }
-
-    public EngineViewConfigProvider? viewConfigProvider { get; set; }
-
-    public MuteMicrophoneViewFactory? microphoneViewFactory { get; set; }
-
-    public UIStateCleanerInitializer? uiStateCleanerInitializer { get; set; }
-
-    public SharedGameModelInitializer? sharedGameModelInitializer { get; set; }
-
-    public override Task Initialize()
-    {
-        try
-        {
-            var voiceChat = voiceChatEngineFactory?.GetVoiceChat();
-            presenter = new TeammatesConsulatingSpeakPresenter(
-                viewConfigProvider!, microphoneViewFactory!, voiceChat, uiStateCleanerInitializer!.GetUIStateCleaner(),
-                sharedGameModelInitializer!.GetGameModel());
-            PresenterRegistry.Register(presenter);
-            return Task.CompletedTask;
-        }
-        catch (Exception error)
-        {
-            return Task.FromException(error);
-        }
-    }
+    public override Task Initialize() => FeatureTask.Of(() => presenter = Register(new TeammatesConsulatingSpeakPresenter(
+        Kit.ViewConfigs, Kit.Part<MuteMicrophoneViewFactory>(), Kit.OptionalPart<VoiceChatEngineFactory>()?.GetVoiceChat(),
+        Kit.StateCleaner, Kit.GameModel)));
 
     public TeammatesConsulatingSpeakPresenter? GetTeammatesConsultingSpeakPresenter() => presenter;
 }
@@ -273,28 +144,9 @@ public sealed class MuteMicrophoneInitializer : FeatureInitializer
 {
     private MuteMicrophonePresenter? muteMicrophonePresenter;
 
-    public EngineViewConfigProvider? viewConfigProvider { get; set; }
-
-    public MuteMicrophoneViewFactory? muteMicrophoneViewFactory { get; set; }
-
-    public SharedGameModelInitializer? sharedGameModelInitializer { get; set; }
-
-    public VoiceChatEngineFactory? voiceChatEngineFactory { get; set; }
-
-    public override Task Initialize()
-    {
-        try
-        {
-            var voiceChat = voiceChatEngineFactory?.GetVoiceChat();
-            muteMicrophonePresenter = new MuteMicrophonePresenter(
-                viewConfigProvider!, muteMicrophoneViewFactory!, sharedGameModelInitializer!.GetGameModel(), voiceChat, new GameplayUtility());
-            return Task.CompletedTask;
-        }
-        catch (Exception error)
-        {
-            return Task.FromException(error);
-        }
-    }
+    public override Task Initialize() => FeatureTask.Of(() => muteMicrophonePresenter = new MuteMicrophonePresenter(
+        Kit.ViewConfigs, Kit.Part<MuteMicrophoneViewFactory>(), Kit.GameModel,
+        Kit.OptionalPart<VoiceChatEngineFactory>()?.GetVoiceChat(), new GameplayUtility()));
 
     public MuteMicrophonePresenter? GetMuteMicrophonePresenter() => muteMicrophonePresenter;
 }

@@ -1,4 +1,3 @@
-using Kessik.Client.Match.ServerRun.Day.Speaking;
 using Kessik.Client.Match.ServerRun.Link;
 using Kessik.Client.Match.ServerRun.Scene;
 using Kessik.Client.Match.ServerRun.Screen.Dialogs;
@@ -7,8 +6,7 @@ using Kessik.Client.Match.ServerRun.Voice;
 
 namespace Kessik.Client.Match.ServerRun.Night.Abilities;
 
-// The features of the night's abilities. Each builds its presenter from the products of earlier features and registers it;
-// those that send requests look the game server up guarded, and a missing one is logged and leaves them silent.
+// The features of the night's abilities. Each builds its presenter on the table's kit and registers it.
 
 /// <summary>What the ability initializers share.</summary>
 internal static class AbilityFeatures
@@ -28,27 +26,14 @@ internal static class AbilityFeatures
             return false;
         }
     }
-
 }
 
 public sealed class ProfessionalShotInitializer : FeatureInitializer
 {
     private ProfessionalShotPresenter? presenter;
 
-    public GameplayPopupSceneViewFactory? popupFactory { get; set; }
-    public UnityAssetProvider? assetProvider { get; set; }
-    public EngineViewConfigProvider? viewConfigProvider { get; set; }
-    public ViewManagerEngineContainer? viewManagerContainer { get; set; }
-    public SharedGameModelInitializer? sharedGameModelInitializer { get; set; }
-    public UIStateCleanerInitializer? uiStateCleanerInitializer { get; set; }
-
-    public override Task Initialize() => FeatureTask.Of(() =>
-    {
-        var gameServer = DayFeatures.FindGameServer();
-        presenter = new(gameServer, sharedGameModelInitializer!.GetGameModel(), popupFactory!, assetProvider!, viewConfigProvider!,
-            viewManagerContainer!, uiStateCleanerInitializer!.GetUIStateCleaner());
-        PresenterRegistry.Register(presenter);
-    });
+    public override Task Initialize() => FeatureTask.Of(() => presenter = Register(new ProfessionalShotPresenter(
+        Kit.GameServer, Kit.GameModel, Kit.Popups, Kit.Assets, Kit.ViewConfigs, Kit.ViewManagers, Kit.StateCleaner)));
 
     public ProfessionalShotPresenter? GetPresenter() => presenter;
 }
@@ -57,20 +42,8 @@ public sealed class MagicianRoleInitializer : FeatureInitializer
 {
     private MagicianRolePresenter? presenter;
 
-    public GameplayPopupSceneViewFactory? popupFactory { get; set; }
-    public UnityAssetProvider? assetProvider { get; set; }
-    public EngineViewConfigProvider? viewConfigProvider { get; set; }
-    public ViewManagerEngineContainer? viewManagerContainer { get; set; }
-    public SharedGameModelInitializer? sharedGameModelInitializer { get; set; }
-    public UIStateCleanerInitializer? uiStateCleanerInitializer { get; set; }
-
-    public override Task Initialize() => FeatureTask.Of(() =>
-    {
-        var gameServer = DayFeatures.FindGameServer();
-        presenter = new(gameServer, sharedGameModelInitializer!.GetGameModel(), popupFactory!, assetProvider!, viewConfigProvider!,
-            viewManagerContainer!, uiStateCleanerInitializer!.GetUIStateCleaner());
-        PresenterRegistry.Register(presenter);
-    });
+    public override Task Initialize() => FeatureTask.Of(() => presenter = Register(new MagicianRolePresenter(
+        Kit.GameServer, Kit.GameModel, Kit.Popups, Kit.Assets, Kit.ViewConfigs, Kit.ViewManagers, Kit.StateCleaner)));
 
     public MagicianRolePresenter? GetPresenter() => presenter;
 }
@@ -81,52 +54,35 @@ public sealed class AlCaponeChooseAbilityInitializer : FeatureInitializer
     private AlCaponeChooseAbilityPresenter? presenter;
     private GameServer? gameServerConnection;
 
-    public GameplayPopupSceneViewFactory? popupFactory { get; set; }
-    public GuessRolePopupViewFactoryImplementation? guessRolePopupViewFactory { get; set; }
-    public UnityAssetProvider? assetProvider { get; set; }
-    public EngineViewConfigProvider? viewConfigProvider { get; set; }
-    public ViewManagerEngineContainer? viewManagerContainer { get; set; }
-    public SharedGameModelInitializer? sharedGameModelInitializer { get; set; }
-    public UIStateCleanerInitializer? uiStateCleanerInitializer { get; set; }
-
     public override Task Initialize() => FeatureTask.Of(() =>
     {
-        gameServerConnection = DayFeatures.FindGameServer();
-        var (gameModel, cleaner) = (sharedGameModelInitializer!.GetGameModel(), uiStateCleanerInitializer!.GetUIStateCleaner());
-        var shot = new AlCaponeShotViewManager(gameServerConnection, gameModel, popupFactory!, assetProvider!, viewConfigProvider!, viewManagerContainer!, cleaner);
+        gameServerConnection = Kit.GameServer;
+        var (gameModel, cleaner) = (Kit.GameModel, Kit.StateCleaner);
+        var shot = new AlCaponeShotViewManager(
+            gameServerConnection, gameModel, Kit.Popups, Kit.Assets, Kit.ViewConfigs, Kit.ViewManagers, cleaner);
         var guess = new AlCaponeGuessRoleViewManager(
-            gameServerConnection, gameModel, guessRolePopupViewFactory!, popupFactory!, assetProvider!, viewConfigProvider!, viewManagerContainer!, cleaner);
-        presenter = new(popupFactory!, assetProvider!, viewConfigProvider!, shot, guess, gameModel, cleaner, viewManagerContainer!);
-        PresenterRegistry.Register(presenter);
+            gameServerConnection, gameModel, Kit.Part<GuessRolePopupViewFactoryImplementation>(), Kit.Popups, Kit.Assets, Kit.ViewConfigs,
+            Kit.ViewManagers, cleaner);
+        presenter = Register(new AlCaponeChooseAbilityPresenter(
+            Kit.Popups, Kit.Assets, Kit.ViewConfigs, shot, guess, gameModel, cleaner, Kit.ViewManagers));
     });
 
     public AlCaponeChooseAbilityPresenter? GetAlCaponeChooseAbilityPresenter() => presenter;
 
-    public SharedGameModelInitializer? GetSharedGameModelInitializer() => sharedGameModelInitializer;
+    public SharedGameModelInitializer GetSharedGameModelInitializer() => Kit.Feature<SharedGameModelInitializer>();
 }
 
 public sealed class RorivaShotInitializer : FeatureInitializer
 {
     private RorivaShotPresenter? presenter;
 
-    public GameplayPopupSceneViewFactory? popupFactory { get; set; }
-    public UnityAssetProvider? assetProvider { get; set; }
-    public EngineViewConfigProvider? viewConfigProvider { get; set; }
-    public ViewManagerEngineContainer? viewManagerContainer { get; set; }
-    public SharedGameModelInitializer? sharedGameModelInitializer { get; set; }
-    public UIStateCleanerInitializer? uiStateCleanerInitializer { get; set; }
+    public override Task Initialize() => FeatureTask.Of(() => presenter = Register(CreatePresenter(GetGameServerConnectionService())));
 
-    public override Task Initialize() => FeatureTask.Of(() =>
-    {
-        presenter = CreatePresenter(GetGameServerConnectionService());
-        PresenterRegistry.Register(presenter);
-    });
-
-    public GameServer? GetGameServerConnectionService() => DayFeatures.FindGameServer();
+    public GameServer GetGameServerConnectionService() => Kit.GameServer;
 
     public RorivaShotPresenter CreatePresenter(GameServer? gameServerConnection) =>
-        new(viewConfigProvider!, assetProvider!, viewManagerContainer!, popupFactory!, gameServerConnection, sharedGameModelInitializer!.GetGameModel(),
-            uiStateCleanerInitializer!.GetUIStateCleaner());
+        new(Kit.ViewConfigs, Kit.Assets, Kit.ViewManagers, Kit.Popups, gameServerConnection, Kit.GameModel,
+            Kit.StateCleaner);
 
     public RorivaShotPresenter? GetRorivaShotPresneter() => presenter;
 }
@@ -136,21 +92,9 @@ public sealed class RorivaWriteLetterInitializer : FeatureInitializer
 {
     private RorivaWriteLetterPresenter? presenter;
 
-    public RorivaPopupSceneViewFactory? rorivaViewFactory { get; set; }
-    public EngineViewConfigProvider? viewConfigProvider { get; set; }
-    public ViewManagerEngineContainer? viewManagerContainer { get; set; }
-    public SharedGameModelInitializer? sharedGameModelInitializer { get; set; }
-    public UIStateCleanerInitializer? uiStateCleanerInitializer { get; set; }
-
-    public override Task Initialize() => FeatureTask.Of(() =>
-    {
-        if (AbilityFeatures.IsRestricted())
-            return;
-        var gameServer = DayFeatures.FindGameServer();
-        presenter = new(rorivaViewFactory!, sharedGameModelInitializer!.GetGameModel(), gameServer, viewConfigProvider!,
-            uiStateCleanerInitializer!.GetUIStateCleaner(), viewManagerContainer!, new GameplayUtility());
-        PresenterRegistry.Register(presenter);
-    });
+    public override Task Initialize() => FeatureTask.Of(() => presenter = AbilityFeatures.IsRestricted() ? null : Register(new RorivaWriteLetterPresenter(
+        Kit.Part<RorivaPopupSceneViewFactory>(), Kit.GameModel, Kit.GameServer, Kit.ViewConfigs, Kit.StateCleaner, Kit.ViewManagers,
+        new GameplayUtility())));
 
     public RorivaWriteLetterPresenter? GetPresenter() => presenter;
 }
@@ -160,19 +104,9 @@ public sealed class RorivaWrittenLetterInitializer : FeatureInitializer
 {
     private RorivaWrittenLetterPresenter? presenter;
 
-    public RorivaPopupSceneViewFactory? rorivaViewFactory { get; set; }
-    public EngineViewConfigProvider? viewConfigProvider { get; set; }
-    public ViewManagerEngineContainer? viewManagerContainer { get; set; }
-    public UIStateCleanerInitializer? uiStateCleanerInitializer { get; set; }
-
-    public override Task Initialize() => FeatureTask.Of(() =>
-    {
-        if (AbilityFeatures.IsRestricted())
-            return;
-        presenter = new(rorivaViewFactory!, viewConfigProvider!, new RorivaLetterReportSubmitRequesterImplementation(), viewManagerContainer!,
-            uiStateCleanerInitializer!.GetUIStateCleaner(), new GameplayUtility());
-        PresenterRegistry.Register(presenter);
-    });
+    public override Task Initialize() => FeatureTask.Of(() => presenter = AbilityFeatures.IsRestricted() ? null : Register(new RorivaWrittenLetterPresenter(
+        Kit.Part<RorivaPopupSceneViewFactory>(), Kit.ViewConfigs, new RorivaLetterReportSubmitRequesterImplementation(), Kit.ViewManagers,
+        Kit.StateCleaner, new GameplayUtility())));
 
     public RorivaWrittenLetterPresenter? GetPresenter() => presenter;
 }
@@ -181,24 +115,13 @@ public sealed class OceanRoleInitalizer : FeatureInitializer
 {
     private OceanAbilityPresenter? presenter;
 
-    public GameplayPopupSceneViewFactory? popupFactory { get; set; }
-    public UnityAssetProvider? assetProvider { get; set; }
-    public EngineViewConfigProvider? viewConfigProvider { get; set; }
-    public ViewManagerEngineContainer? viewManagerContainer { get; set; }
-    public SharedGameModelInitializer? sharedGameModelInitializer { get; set; }
-    public UIStateCleanerInitializer? uiStateCleanerInitializer { get; set; }
+    public override Task Initialize() => FeatureTask.Of(() => presenter = Register(CreatePresenter(GetGameServerConnectionService())));
 
-    public override Task Initialize() => FeatureTask.Of(() =>
-    {
-        presenter = CreatePresenter(GetGameServerConnectionService());
-        PresenterRegistry.Register(presenter);
-    });
-
-    public GameServer? GetGameServerConnectionService() => DayFeatures.FindGameServer();
+    public GameServer GetGameServerConnectionService() => Kit.GameServer;
 
     public OceanAbilityPresenter CreatePresenter(GameServer? gameServerConnection) =>
-        new(viewConfigProvider!, assetProvider!, viewManagerContainer!, popupFactory!, gameServerConnection, sharedGameModelInitializer!.GetGameModel(),
-            uiStateCleanerInitializer!.GetUIStateCleaner());
+        new(Kit.ViewConfigs, Kit.Assets, Kit.ViewManagers, Kit.Popups, gameServerConnection, Kit.GameModel,
+            Kit.StateCleaner);
 
     public OceanAbilityPresenter? GetOceanPresenter() => presenter;
 }
@@ -207,20 +130,9 @@ public sealed class OceanWakeupInitializer : FeatureInitializer
 {
     private OceanWakeupPresenter? presenter;
 
-    public GameplayPopupSceneViewFactory? popupFactory { get; set; }
-    public UnityAssetProvider? assetProvider { get; set; }
-    public EngineViewConfigProvider? viewConfigProvider { get; set; }
-    public SharedGameModelInitializer? sharedGameModelInitializer { get; set; }
-    public UIStateCleanerInitializer? uiStateCleanerInitializer { get; set; }
+    public override Task Initialize() => FeatureTask.Of(() => presenter = Register(CreatePresenter()));
 
-    public override Task Initialize() => FeatureTask.Of(() =>
-    {
-        presenter = CreatePresenter();
-        PresenterRegistry.Register(presenter);
-    });
-
-    public OceanWakeupPresenter CreatePresenter() =>
-        new(popupFactory!, assetProvider!, viewConfigProvider!, sharedGameModelInitializer!.GetGameModel(), uiStateCleanerInitializer!.GetUIStateCleaner());
+    public OceanWakeupPresenter CreatePresenter() => new(Kit.Popups, Kit.Assets, Kit.ViewConfigs, Kit.GameModel, Kit.StateCleaner);
 
     public OceanWakeupPresenter? GetOceanWakeupPresenter() => presenter;
 }
@@ -230,27 +142,12 @@ public sealed class RevealOceanMemberInitializer : FeatureInitializer
 {
     private RevealOceanMembersPresenter? presenter;
 
-    public PlayerInfoUnityViewFactory? playerInfoViewFactory { get; set; }
-    public UnityAssetProvider? assetProvider { get; set; }
-    public SharedGameModelInitializer? sharedGameModelInitializer { get; set; }
-    public UIStateCleanerInitializer? uiStateCleanerInitializer { get; set; }
-    public VoiceChatEngineFactory? voiceChatFactory { get; set; }
-    public MuteMicrophoneEngineViewFactory? microphoneViewFactory { get; set; }
-    public EngineViewConfigProvider? viewConfigProvider { get; set; }
-
-    public override Task Initialize() => FeatureTask.Of(() =>
-    {
-        presenter = CreatePresenter();
-        PresenterRegistry.Register(presenter);
-    });
+    public override Task Initialize() => FeatureTask.Of(() => presenter = Register(CreatePresenter()));
 
     /// <summary>Asks for the match's voice chat first, then builds the presenter over it; without a voice service it has none.</summary>
-    public RevealOceanMembersPresenter CreatePresenter()
-    {
-        var voiceChat = voiceChatFactory?.GetVoiceChat();
-        return new(playerInfoViewFactory!, assetProvider!, sharedGameModelInitializer!.GetGameModel(), uiStateCleanerInitializer!.GetUIStateCleaner(),
-            voiceChat, microphoneViewFactory!, viewConfigProvider!);
-    }
+    public RevealOceanMembersPresenter CreatePresenter() => new(
+        Kit.Part<PlayerInfoUnityViewFactory>(), Kit.Assets, Kit.GameModel, Kit.StateCleaner,
+        Kit.OptionalPart<VoiceChatEngineFactory>()?.GetVoiceChat(), Kit.Part<MuteMicrophoneEngineViewFactory>(), Kit.ViewConfigs);
 
     public RevealOceanMembersPresenter? GetOceanMembersPresenter() => presenter;
 }
@@ -259,20 +156,8 @@ public sealed class DoctorHealInitializer : FeatureInitializer
 {
     private DoctorHealPresenter? presenter;
 
-    public GameplayPopupSceneViewFactory? popupFactory { get; set; }
-    public UnityAssetProvider? assetProvider { get; set; }
-    public EngineViewConfigProvider? viewConfigProvider { get; set; }
-    public ViewManagerEngineContainer? viewManagerContainer { get; set; }
-    public SharedGameModelInitializer? sharedGameModelInitializer { get; set; }
-    public UIStateCleanerInitializer? uiStateCleanerInitializer { get; set; }
-
-    public override Task Initialize() => FeatureTask.Of(() =>
-    {
-        var gameServer = DayFeatures.FindGameServer();
-        presenter = new(gameServer, sharedGameModelInitializer!.GetGameModel(), popupFactory!, assetProvider!, viewConfigProvider!,
-            viewManagerContainer!, uiStateCleanerInitializer!.GetUIStateCleaner());
-        PresenterRegistry.Register(presenter);
-    });
+    public override Task Initialize() => FeatureTask.Of(() => presenter = Register(new DoctorHealPresenter(
+        Kit.GameServer, Kit.GameModel, Kit.Popups, Kit.Assets, Kit.ViewConfigs, Kit.ViewManagers, Kit.StateCleaner)));
 
     public DoctorHealPresenter? GetPresenter() => presenter;
 }
@@ -281,24 +166,13 @@ public sealed class DetectiveInitializer : FeatureInitializer
 {
     private DetectivePresenter? presenter;
 
-    public GameplayPopupSceneViewFactory? popupFactory { get; set; }
-    public UnityAssetProvider? assetProvider { get; set; }
-    public EngineViewConfigProvider? viewConfigProvider { get; set; }
-    public ViewManagerEngineContainer? viewManagerContainer { get; set; }
-    public SharedGameModelInitializer? sharedGameModelInitializer { get; set; }
-    public UIStateCleanerInitializer? uiStateCleanerInitializer { get; set; }
+    public override Task Initialize() => FeatureTask.Of(() => presenter = Register(CreatePresenter()));
 
-    public override Task Initialize() => FeatureTask.Of(() =>
-    {
-        presenter = CreatePresenter();
-        PresenterRegistry.Register(presenter);
-    });
-
-    public GameServer? GetGameServerConnectionService() => DayFeatures.FindGameServer();
+    public GameServer GetGameServerConnectionService() => Kit.GameServer;
 
     public DetectivePresenter CreatePresenter() =>
-        new(GetGameServerConnectionService(), sharedGameModelInitializer!.GetGameModel(), popupFactory!, assetProvider!, viewConfigProvider!,
-            viewManagerContainer!, uiStateCleanerInitializer!.GetUIStateCleaner());
+        new(GetGameServerConnectionService(), Kit.GameModel, Kit.Popups, Kit.Assets, Kit.ViewConfigs,
+            Kit.ViewManagers, Kit.StateCleaner);
 
     public DetectivePresenter? GetDetectivePresenter() => presenter;
 }

@@ -1,8 +1,6 @@
-using Kessik.Client.Match.ServerRun.Day.Speaking;
 using Kessik.Client.Match.ServerRun.Link;
 using Kessik.Client.Match.ServerRun.Model;
 using Kessik.Client.Match.ServerRun.Scene;
-using Kessik.Client.Match.ServerRun.Screen.Dialogs;
 using Kessik.Client.Match.ServerRun.Seats.Engine;
 
 namespace Kessik.Client.Match.ServerRun.Night.Bomb;
@@ -13,20 +11,8 @@ public sealed class BomberShotInitializer : FeatureInitializer
 {
     private BomberShotPresenter? presenter;
 
-    public GameplayPopupSceneViewFactory? popupFactory { get; set; }
-    public UnityAssetProvider? assetProvider { get; set; }
-    public EngineViewConfigProvider? viewConfigProvider { get; set; }
-    public ViewManagerEngineContainer? viewManagerContainer { get; set; }
-    public SharedGameModelInitializer? sharedGameModelInitializer { get; set; }
-    public UIStateCleanerInitializer? uiStateCleanerInitializer { get; set; }
-
-    public override Task Initialize() => FeatureTask.Of(() =>
-    {
-        var gameServer = DayFeatures.FindGameServer();
-        presenter = new(gameServer, sharedGameModelInitializer!.GetGameModel(), popupFactory!, assetProvider!, viewConfigProvider!,
-            viewManagerContainer!, uiStateCleanerInitializer!.GetUIStateCleaner());
-        PresenterRegistry.Register(presenter);
-    });
+    public override Task Initialize() => FeatureTask.Of(() => presenter = Register(new BomberShotPresenter(
+        Kit.GameServer, Kit.GameModel, Kit.Popups, Kit.Assets, Kit.ViewConfigs, Kit.ViewManagers, Kit.StateCleaner)));
 
     public BomberShotPresenter? GetPresenter() => presenter;
 }
@@ -37,26 +23,19 @@ public sealed class BomberPlantBombInitializer : FeatureInitializer
     private BomberPlantBombPresenter? presenter;
     private BomberSelectPasswordViewManager? bomberSelectPasswordViewManager;
 
-    public GameplayPopupSceneViewFactory? popupFactory { get; set; }
-    public UnityAssetProvider? assetProvider { get; set; }
-    public EngineViewConfigProvider? viewConfigProvider { get; set; }
-    public ViewManagerEngineContainer? viewManagerContainer { get; set; }
-    public SharedGameModelInitializer? sharedGameModelInitializer { get; set; }
-    public GameplayBoomberPopupSceneViewFactory? bomberPopupFactory { get; set; }
-    public UIStateCleanerInitializer? uiStateCleanerInitializer { get; set; }
-
     public override Task Initialize() => FeatureTask.Of(() =>
     {
-        var gameServer = DayFeatures.FindGameServer();
-        var (gameModel, cleaner) = (sharedGameModelInitializer!.GetGameModel(), uiStateCleanerInitializer!.GetUIStateCleaner());
-        bomberSelectPasswordViewManager = new(gameServer, gameModel, bomberPopupFactory!, assetProvider!, viewConfigProvider!, viewManagerContainer!, cleaner);
-        presenter = new(gameServer, gameModel, popupFactory!, assetProvider!, viewConfigProvider!, viewManagerContainer!, bomberSelectPasswordViewManager, cleaner);
-        PresenterRegistry.Register(presenter);
+        bomberSelectPasswordViewManager = new(
+            Kit.GameServer, Kit.GameModel, Kit.Part<GameplayBoomberPopupSceneViewFactory>(), Kit.Assets, Kit.ViewConfigs, Kit.ViewManagers,
+            Kit.StateCleaner);
+        presenter = Register(new BomberPlantBombPresenter(
+            Kit.GameServer, Kit.GameModel, Kit.Popups, Kit.Assets, Kit.ViewConfigs, Kit.ViewManagers, bomberSelectPasswordViewManager,
+            Kit.StateCleaner));
     });
 
     public BomberPlantBombPresenter? GetPresenter() => presenter;
 
-    public GameModel? GetGameModel() => sharedGameModelInitializer?.GetGameModel();
+    public GameModel GetGameModel() => Kit.GameModel;
 }
 
 /// <summary>A bomb's code announced by the developer tools.</summary>
@@ -64,13 +43,8 @@ public sealed class AnnounceBoomberSelectPasswordInitializer : FeatureInitialize
 {
     private AnnounceBomberSelectPasswordPresenter? presenter;
 
-    public ViewManagerEngineContainer? viewManagerContainer { get; set; }
-
-    public override Task Initialize() => FeatureTask.Of(() =>
-    {
-        presenter = new(viewManagerContainer!);
-        PresenterRegistry.Register(presenter);
-    });
+    public override Task Initialize() => FeatureTask.Of(() => presenter = Register(new AnnounceBomberSelectPasswordPresenter(
+        Kit.ViewManagers)));
 
     public AnnounceBomberSelectPasswordPresenter? GetPresenter() => presenter;
 }
@@ -79,13 +53,8 @@ public sealed class AnnounceBodyguardRoleInitializer : FeatureInitializer
 {
     private AnnounceBodyguardPasswordPresenter? presenter;
 
-    public ViewManagerEngineContainer? viewManagerContainer { get; set; }
-
-    public override Task Initialize() => FeatureTask.Of(() =>
-    {
-        presenter = new(viewManagerContainer!);
-        PresenterRegistry.Register(presenter);
-    });
+    public override Task Initialize() => FeatureTask.Of(() => presenter = Register(new AnnounceBodyguardPasswordPresenter(
+        Kit.ViewManagers)));
 
     public AnnounceBodyguardPasswordPresenter? GetPresenter() => presenter;
 }
@@ -95,25 +64,15 @@ public sealed class BodyGuardSacrificeAbilityInitializer : FeatureInitializer
     private BodyGuardSacrificePresenter? presenter;
     private GameModel? gameModel;
 
-    public GameplayPopupSceneViewFactory? gameplayPopupViewFactory { get; set; }
-    public UnityAssetProvider? assetProvider { get; set; }
-    public EngineViewConfigProvider? viewConfigProvider { get; set; }
-    public SharedGameModelInitializer? sharedGameModelInitializer { get; set; }
-    public ViewManagerEngineContainer? viewManagerContainer { get; set; }
-    public GameplayBoomberPopupSceneViewFactory? gameplayBomberPopupViewFactory { get; set; }
-    public UIStateCleanerInitializer? uiStateCleanerInitializer { get; set; }
-
     public override Task Initialize() => FeatureTask.Of(() =>
     {
-        var gameServer = DayFeatures.FindGameServer();
-        gameModel = sharedGameModelInitializer!.GetGameModel();
-        presenter = CreateBodyGuardSacrificePresenter(gameServer);
-        PresenterRegistry.Register(presenter);
+        gameModel = Kit.GameModel;
+        presenter = Register(CreateBodyGuardSacrificePresenter(Kit.GameServer));
     });
 
-    public BodyGuardSacrificePresenter CreateBodyGuardSacrificePresenter(GameServer? gameServer) =>
-        new(gameServer, gameModel ?? sharedGameModelInitializer!.GetGameModel(), assetProvider!, viewConfigProvider!, gameplayPopupViewFactory!,
-            viewManagerContainer!, gameplayBomberPopupViewFactory!, uiStateCleanerInitializer!.GetUIStateCleaner());
+    public BodyGuardSacrificePresenter CreateBodyGuardSacrificePresenter(GameServer gameServer) =>
+        new(gameServer, Kit.GameModel, Kit.Assets, Kit.ViewConfigs, Kit.Popups,
+            Kit.ViewManagers, Kit.Part<GameplayBoomberPopupSceneViewFactory>(), Kit.StateCleaner);
 
     public BodyGuardSacrificePresenter? GetBodyGuardSacrificePresenter() => presenter;
 }
@@ -123,13 +82,8 @@ public sealed class BomberDefusingResultInitializer : FeatureInitializer
 {
     private BomberDefusingResultPresenter? presenter;
 
-    public ViewManagerEngineContainer? viewManagerContainer { get; set; }
-    public UIStateCleanerInitializer? uiStateCleanerInitializer { get; set; }
-    public PlayerInfoUnityViewFactory? playerInfoViewFactory { get; set; }
-    public SharedGameModelInitializer? sharedGameModelInitializer { get; set; }
-
     public override Task Initialize() => FeatureTask.Of(() =>
-        presenter = new(viewManagerContainer!, uiStateCleanerInitializer!.GetUIStateCleaner(), sharedGameModelInitializer!.GetGameModel(), playerInfoViewFactory!));
+        presenter = new(Kit.ViewManagers, Kit.StateCleaner, Kit.GameModel, Kit.Part<PlayerInfoUnityViewFactory>()));
 
     public BomberDefusingResultPresenter? GetBomberDefusingResultPresenter() => presenter;
 }

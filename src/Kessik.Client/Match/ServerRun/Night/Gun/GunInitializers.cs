@@ -1,7 +1,5 @@
-using Kessik.Client.Match.ServerRun.Day.Speaking;
 using Kessik.Client.Match.ServerRun.Link;
 using Kessik.Client.Match.ServerRun.Scene;
-using Kessik.Client.Match.ServerRun.Screen.Dialogs;
 using Kessik.Client.Match.ServerRun.Seats.Engine;
 using Kessik.Client.Match.ServerRun.Voice;
 
@@ -14,20 +12,11 @@ public sealed class GunnerRolePopupInitializer : FeatureInitializer
     private GunnerAbilityPopupPresenter? presenter;
     private GameServer? gameServerConnection;
 
-    public GameplayPopupSceneViewFactory? popupFactory { get; set; }
-    public UnityAssetProvider? assetProvider { get; set; }
-    public EngineViewConfigProvider? viewConfigProvider { get; set; }
-    public ViewManagerEngineContainer? viewManagerContainer { get; set; }
-    public SharedGameModelInitializer? sharedGameModelInitializer { get; set; }
-    public GameplayGunnerGiveGunPopupSceneViewFactory? giveGunPopupViewFactory { get; set; }
-    public UIStateCleanerInitializer? uiStateCleanerInitializer { get; set; }
-
     public override Task Initialize() => FeatureTask.Of(() =>
     {
-        gameServerConnection = DayFeatures.FindGameServer();
-        presenter = new(gameServerConnection, sharedGameModelInitializer!.GetGameModel(), popupFactory!, assetProvider!, viewConfigProvider!,
-            viewManagerContainer!, giveGunPopupViewFactory!, uiStateCleanerInitializer!.GetUIStateCleaner());
-        PresenterRegistry.Register(presenter);
+        gameServerConnection = Kit.GameServer;
+        presenter = Register(new GunnerAbilityPopupPresenter(gameServerConnection, Kit.GameModel, Kit.Popups, Kit.Assets, Kit.ViewConfigs,
+            Kit.ViewManagers, Kit.Part<GameplayGunnerGiveGunPopupSceneViewFactory>(), Kit.StateCleaner));
     });
 
     public GunnerAbilityPopupPresenter? GetPresenter() => presenter;
@@ -38,13 +27,8 @@ public sealed class PlayerGetGunInitializer : FeatureInitializer
 {
     private PlayerGetGunPresenter? presenter;
 
-    public GameplayPopupSceneViewFactory? popupFactory { get; set; }
-    public UnityAssetProvider? assetProvider { get; set; }
-    public EngineViewConfigProvider? viewConfigProvider { get; set; }
-    public SharedGameModelInitializer? sharedGameModelInitializer { get; set; }
-
     public override Task Initialize() => FeatureTask.Of(() =>
-        presenter = new(sharedGameModelInitializer!.GetGameModel(), popupFactory!, assetProvider!, viewConfigProvider!));
+        presenter = new(Kit.GameModel, Kit.Popups, Kit.Assets, Kit.ViewConfigs));
 
     public PlayerGetGunPresenter? GetPresenter() => presenter;
 }
@@ -53,22 +37,9 @@ public sealed class PlayerGetGunOptionInitializer : FeatureInitializer
 {
     private PlayerGetGunOptionPresenter? presenter;
 
-    public GameplayPopupSceneViewFactory? shotPanelWithGunPopupViewFactory { get; set; }
-    public GameplayPopupSceneViewFactory? giveGunPopupViewFactory { get; set; }
-    public UnityAssetProvider? assetProvider { get; set; }
-    public EngineViewConfigProvider? viewConfigProvider { get; set; }
-    public SharedGameModelInitializer? sharedGameModelInitializer { get; set; }
-    public ViewManagerEngineContainer? viewManagerContainer { get; set; }
-    public PlayerGetGunOptionUnityViewFactory? viewFactory { get; set; }
-    public UIStateCleanerInitializer? uiStateCleanerInitializer { get; set; }
-
-    public override Task Initialize() => FeatureTask.Of(() =>
-    {
-        var gameServer = DayFeatures.FindGameServer();
-        presenter = new(gameServer, sharedGameModelInitializer!.GetGameModel(), shotPanelWithGunPopupViewFactory!, assetProvider!, viewConfigProvider!,
-            viewManagerContainer!, viewFactory!, uiStateCleanerInitializer!.GetUIStateCleaner(), giveGunPopupViewFactory!, new GameplayUtility());
-        PresenterRegistry.Register(presenter);
-    });
+    public override Task Initialize() => FeatureTask.Of(() => presenter = Register(new PlayerGetGunOptionPresenter(
+        Kit.GameServer, Kit.GameModel, Kit.Popups, Kit.Assets, Kit.ViewConfigs, Kit.ViewManagers,
+        Kit.Part<PlayerGetGunOptionUnityViewFactory>(), Kit.StateCleaner, Kit.Popups, new GameplayUtility())));
 
     public PlayerGetGunOptionPresenter? GetPresenter() => presenter;
 }
@@ -77,22 +48,11 @@ public sealed class GunShotResultInitializer : FeatureInitializer
 {
     private GunShotResultPresenter? presenter;
 
-    public EngineViewConfigProvider? configProvider { get; set; }
-    public PlayerInfoUnityViewFactory? playerInfoViewFactory { get; set; }
-    public SharedGameModelInitializer? sharedGameModelInitializer { get; set; }
-    public ViewManagerEngineContainer? viewManagerContainer { get; set; }
-    public UIStateCleanerInitializer? uiStateCleanerInitializer { get; set; }
-    public VoiceChatEngineFactory? voiceChatFactory { get; set; }
-
-    public override Task Initialize() => FeatureTask.Of(() =>
-    {
-        presenter = CreatePresenter();
-        PresenterRegistry.Register(presenter);
-    });
+    public override Task Initialize() => FeatureTask.Of(() => presenter = Register(CreatePresenter()));
 
     public GunShotResultPresenter CreatePresenter() =>
-        new(viewManagerContainer!, configProvider!, playerInfoViewFactory!, uiStateCleanerInitializer!.GetUIStateCleaner(), voiceChatFactory?.GetVoiceChat(),
-            sharedGameModelInitializer!.GetGameModel());
+        new(Kit.ViewManagers, Kit.ViewConfigs, Kit.Part<PlayerInfoUnityViewFactory>(), Kit.StateCleaner, Kit.OptionalPart<VoiceChatEngineFactory>()?.GetVoiceChat(),
+            Kit.GameModel);
 
     public GunShotResultPresenter? GetGunShotResultPresenter() => presenter;
 }

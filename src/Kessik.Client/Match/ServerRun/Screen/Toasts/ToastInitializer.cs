@@ -1,4 +1,3 @@
-using Kessik.Client.Match.ServerRun.Link;
 using Kessik.Client.Match.ServerRun.Scene;
 
 namespace Kessik.Client.Match.ServerRun.Screen.Toasts;
@@ -11,23 +10,8 @@ public sealed class ToastInitializer : FeatureInitializer
 {
     private ToastViewManager? viewManager;
 
-    public ToastSceneViewFactory? toastViewFactory { get; set; }
-
-    public EngineViewConfigProvider? configProvider { get; set; }
-
-    public override Task Initialize()
-    {
-        try
-        {
-            viewManager = new ToastViewManager(toastViewFactory!, configProvider!);
-            PresenterRegistry.Register(viewManager);
-            return Task.CompletedTask;
-        }
-        catch (Exception error)
-        {
-            return Task.FromException(error);
-        }
-    }
+    public override Task Initialize() => FeatureTask.Of(() => viewManager = Register(new ToastViewManager(
+        Kit.Part<ToastSceneViewFactory>(), Kit.ViewConfigs)));
 
     public ToastViewManager? GetView() => viewManager;
 }

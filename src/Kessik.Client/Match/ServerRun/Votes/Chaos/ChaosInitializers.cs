@@ -1,5 +1,3 @@
-using Kessik.Client.Match.ServerRun.Day.Speaking;
-using Kessik.Client.Match.ServerRun.Link;
 using Kessik.Client.Match.ServerRun.Scene;
 using Kessik.Client.Match.ServerRun.Screen.Dialogs;
 using Kessik.Client.Match.ServerRun.Seats;
@@ -14,29 +12,10 @@ public sealed class ChaosSpeakingInitializer : FeatureInitializer
 
     private ChaosSpeakingPresenter? presenter;
 
-    public EngineViewConfigProvider? configProvider { get; set; }
-
-    public PlayerInfoViewFactory? playerInfoViewFactory { get; set; }
-
-    public ViewManagerEngineContainer? viewManagerContainer { get; set; }
-
-    public MuteMicrophoneViewFactory? microphoneViewFactory { get; set; }
-
-    public VoiceChatEngineFactory? voiceChatEngineFactory { get; set; }
-
-    public SharedGameModelInitializer? sharedGameModelInitializer { get; set; }
-
-    public UIStateCleanerInitializer? uiStateCleanerInitializer { get; set; }
-
-    public UnityAssetProvider? assetProvider { get; set; }
-
-    public override Task Initialize() => FeatureTask.Of(() =>
-    {
-        presenter = new ChaosSpeakingPresenter(
-            configProvider!, playerInfoViewFactory!, voiceChatEngineFactory?.GetVoiceChat(), viewManagerContainer!, sharedGameModelInitializer!.GetGameModel(),
-            microphoneViewFactory!, RingUpdateIntervalInMs, uiStateCleanerInitializer!.GetUIStateCleaner(), new GameplayUtility(), assetProvider!);
-        PresenterRegistry.Register(presenter);
-    });
+    public override Task Initialize() => FeatureTask.Of(() => presenter = Register(new ChaosSpeakingPresenter(
+        Kit.ViewConfigs, Kit.Part<PlayerInfoViewFactory>(), Kit.OptionalPart<VoiceChatEngineFactory>()?.GetVoiceChat(),
+        Kit.ViewManagers, Kit.GameModel, Kit.Part<MuteMicrophoneViewFactory>(), RingUpdateIntervalInMs, Kit.StateCleaner,
+        new GameplayUtility(), Kit.Assets)));
 
     public ChaosSpeakingPresenter? GetPresenter() => presenter;
 }
@@ -46,28 +25,9 @@ public sealed class ChaosTargetSelectionInitializer : FeatureInitializer
 {
     private ChaosTargetSelectionPresenter? presenter;
 
-    public GameplayPopupViewFactory? popupFactory { get; set; }
-
-    public UnityAssetProvider? assetProvider { get; set; }
-
-    public EngineViewConfigProvider? viewConfigProvider { get; set; }
-
-    public ViewManagerEngineContainer? viewManagerContainer { get; set; }
-
-    public SharedGameModelInitializer? sharedGameModelInitializer { get; set; }
-
-    public UIStateCleanerInitializer? uiStateCleanerInitializer { get; set; }
-
-    public VoiceChatEngineFactory? voiceChatEngineFactory { get; set; }
-
-    public override Task Initialize() => FeatureTask.Of(() =>
-    {
-        var gameServer = DayFeatures.FindGameServer();
-        presenter = new ChaosTargetSelectionPresenter(
-            gameServer, sharedGameModelInitializer!.GetGameModel(), popupFactory!, assetProvider!, viewConfigProvider!, viewManagerContainer!,
-            uiStateCleanerInitializer!.GetUIStateCleaner(), voiceChatEngineFactory?.GetVoiceChat(), new GameplayUtility());
-        PresenterRegistry.Register(presenter);
-    });
+    public override Task Initialize() => FeatureTask.Of(() => presenter = Register(new ChaosTargetSelectionPresenter(
+        Kit.GameServer, Kit.GameModel, Kit.Part<GameplayPopupViewFactory>(), Kit.Assets, Kit.ViewConfigs, Kit.ViewManagers,
+        Kit.StateCleaner, Kit.OptionalPart<VoiceChatEngineFactory>()?.GetVoiceChat(), new GameplayUtility())));
 
     public ChaosTargetSelectionPresenter? GetPresenter() => presenter;
 }
@@ -77,25 +37,9 @@ public sealed class ChaosHandshakingResultInitializer : FeatureInitializer
 {
     private ChaosHandshakingResultPresenter? presenter;
 
-    public EngineViewConfigProvider? configProvider { get; set; }
-
-    public PlayerInfoViewFactory? playerInfoViewFactory { get; set; }
-
-    public SharedGameModelInitializer? sharedGameModelInitializer { get; set; }
-
-    public ViewManagerEngineContainer? viewManagerContainer { get; set; }
-
-    public UIStateCleanerInitializer? uiStateCleanerInitializer { get; set; }
-
-    public VoiceChatEngineFactory? voiceChatEngineFactory { get; set; }
-
-    public override Task Initialize() => FeatureTask.Of(() =>
-    {
-        presenter = new ChaosHandshakingResultPresenter(
-            configProvider!, playerInfoViewFactory!, viewManagerContainer!, uiStateCleanerInitializer!.GetUIStateCleaner(), voiceChatEngineFactory?.GetVoiceChat(),
-            sharedGameModelInitializer!.GetGameModel());
-        PresenterRegistry.Register(presenter);
-    });
+    public override Task Initialize() => FeatureTask.Of(() => presenter = Register(new ChaosHandshakingResultPresenter(
+        Kit.ViewConfigs, Kit.Part<PlayerInfoViewFactory>(), Kit.ViewManagers, Kit.StateCleaner,
+        Kit.OptionalPart<VoiceChatEngineFactory>()?.GetVoiceChat(), Kit.GameModel)));
 
     public ChaosHandshakingResultPresenter? GetPresenter() => presenter;
 }
@@ -105,20 +49,8 @@ public sealed class ChaosResultInitializer : FeatureInitializer
 {
     private ChaosResultPresenter? presenter;
 
-    public ViewManagerEngineContainer? viewManagerContainer { get; set; }
-
-    public UIStateCleanerInitializer? uiStateCleanerInitializer { get; set; }
-
-    public VoiceChatEngineFactory? voiceChatEngineFactory { get; set; }
-
-    public SharedGameModelInitializer? sharedGameModelInitializer { get; set; }
-
-    public override Task Initialize() => FeatureTask.Of(() =>
-    {
-        presenter = new ChaosResultPresenter(
-            viewManagerContainer!, uiStateCleanerInitializer!.GetUIStateCleaner(), voiceChatEngineFactory?.GetVoiceChat(), sharedGameModelInitializer!.GetGameModel());
-        PresenterRegistry.Register(presenter);
-    });
+    public override Task Initialize() => FeatureTask.Of(() => presenter = Register(new ChaosResultPresenter(
+        Kit.ViewManagers, Kit.StateCleaner, Kit.OptionalPart<VoiceChatEngineFactory>()?.GetVoiceChat(), Kit.GameModel)));
 
     public ChaosResultPresenter? GetPresenter() => presenter;
 }

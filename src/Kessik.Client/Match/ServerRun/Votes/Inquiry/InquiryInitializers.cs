@@ -13,38 +13,18 @@ public sealed class InquiryVoteFeatureInitializer : FeatureInitializer
     private InquiryVotePresenter? presenter;
     private GameServer? gameServer;
 
-    public SharedGameModelInitializer? sharedGameModelInitializer { get; set; }
-
-    public EngineViewConfigProvider? viewConfigProvider { get; set; }
-
-    public UnityAssetProvider? assetProvider { get; set; }
-
-    public MyVoteOptionViewFactory? myVoteOptionViewFactory { get; set; }
-
-    public InquiryVoteViewFactory? inquiryVoteViewFactory { get; set; }
-
-    public PlayerInfoViewFactory? playerInfoViewFactory { get; set; }
-
-    public ViewManagerEngineContainer? viewManagerContainer { get; set; }
-
-    public UIStateCleanerInitializer? uiStateCleanerInitializer { get; set; }
-
-    public VoiceChatEngineFactory? voiceChatEngineFactory { get; set; }
-
     // The inquiry cannot be taken without the game server: a match without one does not start.
     public override Task Initialize() => FeatureTask.Of(() =>
     {
-        gameServer = ServiceLocator.Find<GameServerConnectionService>();
+        gameServer = Kit.GameServer;
         var isNewArt = IsNewArt();
-        var voiceChat = voiceChatEngineFactory?.GetVoiceChat();
         var analytics = new InquiryResaultAnalyticsService();
         var utility = new GameplayUtility();
         var localeProvider = new EngineLocaleProvider();
-        presenter = new InquiryVotePresenter(
-            sharedGameModelInitializer!.GetGameModel(), gameServer, viewConfigProvider!, assetProvider!, myVoteOptionViewFactory!, inquiryVoteViewFactory!,
-            playerInfoViewFactory!, viewManagerContainer!, uiStateCleanerInitializer!.GetUIStateCleaner(), voiceChat, utility, analytics, isNewArt,
-            localeProvider);
-        PresenterRegistry.Register(presenter);
+        presenter = Register(new InquiryVotePresenter(
+            Kit.GameModel, gameServer, Kit.ViewConfigs, Kit.Assets, Kit.Part<MyVoteOptionViewFactory>(),
+            Kit.Part<InquiryVoteViewFactory>(), Kit.Part<PlayerInfoViewFactory>(), Kit.ViewManagers, Kit.StateCleaner,
+            Kit.OptionalPart<VoiceChatEngineFactory>()?.GetVoiceChat(), utility, analytics, isNewArt, localeProvider));
     });
 
     public InquiryVotePresenter? GetInquiryVotePresenter() => presenter;
@@ -68,15 +48,8 @@ public sealed class InsufficientInquiryVotesInitializer : FeatureInitializer
 {
     private InsufficientInquiryVotesPresenter? presenter;
 
-    public ViewManagerEngineContainer? viewManagerContainer { get; set; }
-
-    public UIStateCleanerInitializer? uiStateCleanerInitializer { get; set; }
-
-    public override Task Initialize() => FeatureTask.Of(() =>
-    {
-        presenter = new InsufficientInquiryVotesPresenter(viewManagerContainer!, uiStateCleanerInitializer!.GetUIStateCleaner());
-        PresenterRegistry.Register(presenter);
-    });
+    public override Task Initialize() => FeatureTask.Of(() => presenter = Register(new InsufficientInquiryVotesPresenter(
+        Kit.ViewManagers, Kit.StateCleaner)));
 
     public InsufficientInquiryVotesPresenter? getInsufficientInquiryVotesPresenter() => presenter;
 }

@@ -8,23 +8,9 @@ public sealed class LotteryOfDeathInitializer : FeatureInitializer
 {
     private LotteryOfDeathPresenter? presenter;
 
-    public SharedGameModelInitializer? sharedGameModelInitializer { get; set; }
-
-    public EngineViewConfigProvider? viewConfigProvider { get; set; }
-
-    public LotteryOfDeathViewFactory? lotteryOfDeathViewFactory { get; set; }
-
-    public PlayerVisualViewFactory? playerVisualViewFactory { get; set; }
-
-    public UnityAssetProvider? assetProvider { get; set; }
-
-    public override Task Initialize() => FeatureTask.Of(() =>
-    {
-        presenter = new LotteryOfDeathPresenter(
-            sharedGameModelInitializer!.GetGameModel(), viewConfigProvider!, lotteryOfDeathViewFactory!, playerVisualViewFactory!, assetProvider!,
-            new GameplayUtility());
-        Link.PresenterRegistry.Register(presenter);
-    });
+    public override Task Initialize() => FeatureTask.Of(() => presenter = Register(new LotteryOfDeathPresenter(
+        Kit.GameModel, Kit.ViewConfigs, Kit.Part<LotteryOfDeathViewFactory>(), Kit.Part<PlayerVisualViewFactory>(), Kit.Assets,
+        new GameplayUtility())));
 
     public LotteryOfDeathPresenter? GetLotteryOfDeathPresenter() => presenter;
 }

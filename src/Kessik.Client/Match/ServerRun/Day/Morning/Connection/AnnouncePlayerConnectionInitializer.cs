@@ -1,4 +1,3 @@
-using Kessik.Client.Match.ServerRun.Link;
 using Kessik.Client.Match.ServerRun.Scene;
 using Kessik.Client.Match.ServerRun.Seats.Engine;
 using Kessik.Client.Match.ServerRun.Voice;
@@ -10,20 +9,9 @@ public sealed class AnnouncePlayerConnectionInitializer : FeatureInitializer
 {
     private AnnouncePlayerConnectionPresenter? presenter;
 
-    public PlayerInfoUnityViewFactory? playerInfoViewFactory { get; set; }
-
-    public EngineViewConfigProvider? viewConfigProvider { get; set; }
-
-    public SharedGameModelInitializer? sharedGameModelInitializer { get; set; }
-
-    public VoiceChatEngineFactory? voiceChatEngineFactory { get; set; }
-
-    public override Task Initialize() => FeatureTask.Of(() =>
-    {
-        presenter = new AnnouncePlayerConnectionPresenter(
-            playerInfoViewFactory!, viewConfigProvider!, sharedGameModelInitializer!.GetGameModel(), voiceChatEngineFactory?.GetVoiceChat());
-        PresenterRegistry.Register(presenter);
-    });
+    public override Task Initialize() => FeatureTask.Of(() => presenter = Register(new AnnouncePlayerConnectionPresenter(
+        Kit.Part<PlayerInfoUnityViewFactory>(), Kit.ViewConfigs, Kit.GameModel,
+        Kit.OptionalPart<VoiceChatEngineFactory>()?.GetVoiceChat())));
 
     public AnnouncePlayerConnectionPresenter GetAnnouncePlayerConnectionPresenter() => presenter!;
 }

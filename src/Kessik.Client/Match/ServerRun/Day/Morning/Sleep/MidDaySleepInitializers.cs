@@ -1,4 +1,3 @@
-using Kessik.Client.Match.ServerRun.Link;
 using Kessik.Client.Match.ServerRun.Scene;
 using Kessik.Client.Match.ServerRun.Voice;
 
@@ -9,18 +8,8 @@ public sealed class MidDaySleepAnnouncementInitilizer : FeatureInitializer
 {
     private MidDaySleepAnnouncementPresenter? presenter;
 
-    public ViewManagerEngineContainer? viewManagerContainer { get; set; }
-
-    public VoiceChatEngineFactory? voiceChatEngineFactory { get; set; }
-
-    public UIStateCleanerInitializer? uiStateCleanerInitializer { get; set; }
-
-    public override Task Initialize() => FeatureTask.Of(() =>
-    {
-        presenter = new MidDaySleepAnnouncementPresenter(
-            viewManagerContainer!, voiceChatEngineFactory?.GetVoiceChat(), uiStateCleanerInitializer!.GetUIStateCleaner());
-        PresenterRegistry.Register(presenter);
-    });
+    public override Task Initialize() => FeatureTask.Of(() => presenter = Register(new MidDaySleepAnnouncementPresenter(
+        Kit.ViewManagers, Kit.OptionalPart<VoiceChatEngineFactory>()?.GetVoiceChat(), Kit.StateCleaner)));
 
     public MidDaySleepAnnouncementPresenter GetMidDaySleepAnnouncementPresenter() => presenter!;
 }
@@ -30,22 +19,10 @@ public sealed class EarlyMidDaySleepInitializer : FeatureInitializer
 {
     private EarlyMidDaySleepPresenter? presenter;
 
-    public ViewManagerEngineContainer? viewManagerContainer { get; set; }
+    public override Task Initialize() => FeatureTask.Of(() => presenter = Register(CreatePresenter()));
 
-    public VoiceChatEngineFactory? voiceChatEngineFactory { get; set; }
-
-    public UIStateCleanerInitializer? uiStateCleanerInitializer { get; set; }
-
-    public SharedGameModelInitializer? sharedGameModelInitializer { get; set; }
-
-    public override Task Initialize() => FeatureTask.Of(() =>
-    {
-        presenter = CreatePresenter();
-        PresenterRegistry.Register(presenter);
-    });
-
-    public EarlyMidDaySleepPresenter CreatePresenter() => new(viewManagerContainer!, voiceChatEngineFactory?.GetVoiceChat(),
-        uiStateCleanerInitializer!.GetUIStateCleaner(), sharedGameModelInitializer!.GetGameModel());
+    public EarlyMidDaySleepPresenter CreatePresenter() => new(Kit.ViewManagers, Kit.OptionalPart<VoiceChatEngineFactory>()?.GetVoiceChat(),
+        Kit.StateCleaner, Kit.GameModel);
 
     public EarlyMidDaySleepPresenter GetEarlyMidDaySleepPresenter() => presenter!;
 }
