@@ -21,7 +21,7 @@ internal sealed class MatchScreens : CatalogueSection
         AtTable("match-speaking", Speaking, seconds: 4),
         AtTable("match-emote-options", root => EmoteOptions(root, thrown: false)),
         AtTable("match-emote-options-thrown", root => EmoteOptions(root, thrown: true), seconds: 1.5),
-        AtTable("match-night", Night, seconds: 4, withPopups: true),
+        AtTable("match-night", Night, seconds: 4, withData: true),
         AtTable("match-vote", Vote),
         AtTable("match-dead", Dead),
         AtTable("match-end-roles", EndRoles, seconds: 14),
@@ -44,18 +44,21 @@ internal sealed class MatchScreens : CatalogueSection
         },
     }.Fill();
 
-    /// <summary>The table once every seat has taken its place, some seconds after <paramref name="show"/> sets it up.</summary>
+    /// <summary>
+    /// The table once every seat has taken its place, some seconds after <paramref name="show"/> sets it up. It has a
+    /// popup manager, as the match has, and the data store only where <paramref name="withData"/> asks for it.
+    /// </summary>
     private static CatalogueEntry AtTable(
-        string name, Action<MainGamePresenterManager> show, double seconds = 1.5, int count = 12, int myId = 0, bool withPopups = false) =>
+        string name, Action<MainGamePresenterManager> show, double seconds = 1.5, int count = 12, int myId = 0, bool withData = false) =>
         Play(name, game =>
         {
-            if (withPopups)
+            ServiceLocator.Init();
+            if (withData)
             {
-                ServiceLocator.Init();
                 ServiceLocator.Register(new BasicEventManager());
                 new DataManager_ServiceInstaller().Install();
-                PopupSandbox.Install(Mood.Night);
             }
+            PopupSandbox.Install(Mood.Night);
             var root = SampleTable.Seat(count, myId);
             game.Advance(SampleTable.SeatedSeconds);
             show(root);
