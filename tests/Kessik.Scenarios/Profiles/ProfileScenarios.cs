@@ -191,6 +191,15 @@ public sealed class ProfileScenarios
         scenario.Backend.Store.Execute($"UPDATE players SET is_searchable = 0 WHERE id = {hidden}");
         scenario.Backend.Store.Execute(
             $"INSERT INTO friendships (sender_id, receiver_id, created, accepted) VALUES ({friend}, {OwnId}, 0, 1)");
+        // The hidden player shared a past table with the player, so their card opens as the play-mates' list opens it.
+        var shared = scenario.Backend.Store.Scalar<long>($"""
+            INSERT INTO match_results (started, ended, entry_cost, win_cup, lose_cup, winner_coins, loser_coins)
+            VALUES (0, 0, 0, 0, 0, 0, 0) RETURNING id
+            """);
+        scenario.Backend.Store.Execute($"""
+            INSERT INTO match_result_players (result_id, uuid, profile_name, avatar, role, won)
+            SELECT {shared}, uuid, profile_name, '1', 1, 0 FROM players WHERE id IN ({hidden}, {OwnId})
+            """);
         DataStore.Set<Friends>(new List<int> { friend, 99 });
 
         (int Id, socialTabItemType? Row, bool FromChat, string[] Offered)[] cases =
