@@ -14,6 +14,7 @@ using GameRules.Application.Contract.Boundary.Output.Responses.Vote;
 using Kessik.Backend;
 using Kessik.Client.Match.ServerRun.Model;
 using Kessik.Client.Match.ServerRun.Night.Bomb;
+using Kessik.Client.Match.ServerRun.Night.Gun;
 using Kessik.Client.Match.ServerRun.Scene;
 using Kessik.Client.Match.ServerRun.Screen.Dialogs;
 using Kessik.Dev.Scenarios;
@@ -373,6 +374,11 @@ public sealed partial class NightAbilityScenarios
                 : sent[^1] is not GunslingerHasShotHisTargetResponse);
         var fired = PlayUntil(scenario, Told, out var titles, out _, out var banners,
             () => NightAbilitySteps.Answer(gun: real ? NightAbilitySteps.RealGun : null));
+        // The bullet's kind follows the shot's banner, however soon the shooter ends the turn: watch the table a while longer.
+        var watched = 0;
+        PlayUntil(scenario, _ => ++watched >= 2 * (GunShotResultPresenter.PHASE_ANNOUNCER_DURATION + 5), out _, out _, out var later,
+            () => NightAbilitySteps.Answer(gun: real ? NightAbilitySteps.RealGun : null));
+        banners.AddRange(later);
 
         var sent = NightAbilitySteps.SentTo(backend);
         var seen = $"{string.Join(" / ", titles)}\nbanners: {string.Join(" / ", banners)}\nsent: {string.Join(" ", sent.Select(news => news.GetType().Name))}";

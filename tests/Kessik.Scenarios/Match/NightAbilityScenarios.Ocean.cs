@@ -29,24 +29,26 @@ public sealed partial class NightAbilityScenarios
     }
 
     /// <summary>
-    /// The Ocean's bot wakes the player while the player's own prompt of the same part is open: the wake-up comes over the
-    /// prompt, its button closes it alone, and the prompt underneath keeps its seats, its countdown and its pick, and is
-    /// answered as the player chose.
+    /// The Ocean's bot wakes the player while the player's own prompt of the same part is open: the wake-up only tells, so it
+    /// waits unseen behind the prompt, which keeps its seats, its countdown and its pick and is answered as the player chose;
+    /// then the wake-up shows alone, and its button closes it.
     /// </summary>
     [Theory]
     [InlineData(RoleList.Doctor, "DoctorHealAbilityRequest", "را نجات دادی")]
     [InlineData(RoleList.Professional, "ProfessionalShotAbilityRequest", "شلیک کردی")]
-    public void The_Oceans_wake_up_over_the_players_own_prompt_closes_alone_and_the_prompt_is_answered_as_chosen(
+    public void The_Oceans_wake_up_waits_behind_the_players_own_prompt_which_is_answered_as_chosen_and_then_closes_alone(
         RoleList role, string request, string told)
     {
         // This table's Ocean wakes the player in the first night's second part.
-        using var scenario = Dealt(role, seed: 1);
+        using var scenario = Dealt(role, seed: 4);
         var game = scenario.Game;
         var backend = scenario.Backend;
         var failures = new List<string>();
         var (stage, picked) = (0, -1);
         Popup_GameplayDialog? prompt = null;
-        List<int> lit = [];
+
+        static bool Waiting() => Stage.Root.FindAll<Popup_GameplayDialog>(includeInactive: true)
+            .Any(dialog => dialog is { IsDestroyed: false, Node.Active: false } && dialog.title.Text == Woken);
 
         void Act()
         {
@@ -55,51 +57,59 @@ public sealed partial class NightAbilityScenarios
             var wake = open.FirstOrDefault(dialog => dialog.title.Text == Woken);
             switch (stage)
             {
-                case 0 when wake is not null && prompt is { IsDestroyed: false }:
-                    // Both at once: the wake-up is in front, and the prompt's seats still glow for the prompt.
+                case 0 when prompt is { IsDestroyed: false } && NightAbilitySteps.SentTo(backend).OfType<OceanNewAllyAnnouncementResponse>().Any():
+                    // The wake-up has come while the prompt is asked: it waits behind it, and the prompt's seats still glow.
                     ServerRunSteps.Pass(game, 1);
-                    lit = LitSeats();
+                    if (wake is not null || OpenDialogs().Any(dialog => dialog.title.Text == Woken))
+                        failures.Add("the wake-up opened over the prompt");
+                    if (!Waiting())
+                        failures.Add("the wake-up is not waiting behind the prompt");
+                    if (!prompt.Node.Active || !prompt.IsCounting)
+                        failures.Add("the prompt stopped for the wake-up");
+                    var lit = LitSeats();
                     if (lit.Count == 0)
-                        failures.Add("no seat glows under the wake-up");
-                    if (!ReferenceEquals(OpenDialogs().LastOrDefault(), wake))
-                        failures.Add("the wake-up is not in front of the prompt");
-                    TapWithin(game, ((DialogButtonView)wake.GetButtons()[0]).Node);
-                    stage = 1;
-                    break;
-                case 1 when wake is null:
-                    // The wake-up's button closed it alone: the prompt is still open and counting, over the same seats.
-                    if (prompt is not { IsDestroyed: false } || !prompt.Node.Active || !prompt.IsCounting)
                     {
-                        failures.Add("the prompt closed with the wake-up");
-                        stage = 3;
+                        failures.Add("no seat glows under the prompt");
+                        stage = 4;
                         break;
                     }
-                    if (!LitSeats().SequenceEqual(lit))
-                        failures.Add($"the seats glowing changed from {string.Join(",", lit)} to {string.Join(",", LitSeats())}");
                     picked = lit[^1];
                     TapSeat(picked);
-                    stage = 2;
+                    stage = 1;
                     break;
-                case 2:
+                case 1:
                     if (!IsMarked(picked) || prompt!.GetButtons() is not [DialogButtonView { IsInteractable: true } confirm, ..])
                     {
                         failures.Add($"seat {picked} picked but the prompt cannot be confirmed");
-                        stage = 3;
+                        stage = 4;
                         break;
                     }
                     TapWithin(game, confirm.Node);
+                    stage = 2;
+                    break;
+                case 2 when wake is not null:
+                    // The choice made, the wake-up shows, alone.
+                    if (prompt is { IsDestroyed: false, Node.Active: true })
+                        failures.Add("the wake-up opened while the prompt is still asked");
+                    if (open.Count != 1)
+                        failures.Add($"{open.Count} dialogs open with the wake-up");
+                    TapWithin(game, ((DialogButtonView)wake.GetButtons()[0]).Node);
                     stage = 3;
+                    break;
+                case 3 when wake is null:
+                    // Its button closed it.
+                    stage = 4;
                     break;
             }
         }
 
-        var night = PlayUntil(scenario, sent => sent.OfType<NightActionResultResponse>().Any(), out var titles, out _, out _, Act);
+        var night = PlayUntil(scenario, sent => sent.OfType<NightActionResultResponse>().Any(), out var titles, out var dialogs, out _, Act);
 
         var asked = NightAbilitySteps.TakenFrom(backend);
-        var seen = $"{string.Join(" | ", failures)}\n{string.Join(" / ", titles)}"
+        var seen = $"stage {stage}: {string.Join(" | ", failures)}\ndialogs: {string.Join(" / ", dialogs)}\nsent: {string.Join(" ", NightAbilitySteps.SentTo(backend).Select(news => news.GetType().Name))}"
             + $"\nasked: {string.Join(" ", asked.Select(taken => $"{taken.Request.GetType().Name}{(taken.Taken ? "" : "(refused)")}"))}";
         Assert.True(night, seen);
-        Assert.True(stage == 3 && failures.Count == 0, seen);
+        Assert.True(stage == 4 && failures.Count == 0, seen);
         var sent = NightAbilitySteps.SentTo(backend);
         Assert.True(sent.OfType<OceanNewAllyAnnouncementResponse>().Any(), seen);
         var answer = Assert.Single(asked, taken => taken.Request.GetType().Name == request);
