@@ -93,6 +93,12 @@ public static class ServerRunSteps
 
         public HashSet<int> RaisedHands { get; } = [];
 
+        /// <summary>
+        /// The header's lines under which a hand showed on the player's own seat: the morning's inquiry raises it there, while
+        /// in a candidate's vote their hand belongs on the candidate's seat.
+        /// </summary>
+        public HashSet<string> OwnSeatHandTitles { get; } = [];
+
         /// <summary>When each seat's count of votes first showed.</summary>
         public Dictionary<int, double> CountsShown { get; } = [];
 
@@ -133,7 +139,7 @@ public static class ServerRunSteps
             + $"\ndressed {SeatsDressed.Count} ({string.Join(' ', Undressed.Where(seat => !SeatsDressed.Contains(seat.Key)).Select(seat => $"{seat.Key}:{seat.Value}"))}), framed {SeatsFramed.Count}, cards {CardsLanded}, own card {OwnCardTurned}"
             + $"\nrings {string.Join(' ', RingsDrained.Order())}; own turns {OwnTurnsShown}/{OwnTurns}, skips answered in {string.Join(' ', SkipAnswers.Select(s => $"{s:0.0}"))}"
             + $"\nlikes {Likes.Count}, stickers {Stickers.Count}, challenges {Challenges.Count}"
-            + $"\npresses {VotePresses}, own votes on the candidate {OwnVotesOnCandidate}, timed steps counted down {CountedTitles.Count} of {TimedTitles.Count} (days {string.Join(' ', VoteDays)}), sticker sent {StickerSent}, picks {DialogPicks}, hands {string.Join(' ', RaisedHands.Order())}, counts {string.Join(' ', CountsShown.OrderBy(c => c.Value).Select(c => $"{c.Key}@{c.Value:0.0}"))}"
+            + $"\npresses {VotePresses}, own votes on the candidate {OwnVotesOnCandidate}, timed steps counted down {CountedTitles.Count} of {TimedTitles.Count} (days {string.Join(' ', VoteDays)}), sticker sent {StickerSent}, picks {DialogPicks}, hands {string.Join(' ', RaisedHands.Order())} (own seat under {string.Join(" / ", OwnSeatHandTitles)}), counts {string.Join(' ', CountsShown.OrderBy(c => c.Value).Select(c => $"{c.Key}@{c.Value:0.0}"))}"
             + $"\nnight board {SawNightBoard}, night countdowns {NightCountdowns}, report {SawNightReport}, grey {string.Join(' ', GreySeats.Order())}, graves {string.Join(' ', Graves.Order())}, out {PlayerOut}, leave offered {ExitOffered}"
             + $"\nresult {Result?.Verdict}, roles {RolesRevealed}, coins {string.Join(' ', CoinTexts.Distinct())}, at the table {AtTheTable}";
     }
@@ -375,6 +381,8 @@ public static class ServerRunSteps
                 if (seats.TryGetView<OtherVoteView>(seat, out var vote) && ((VoteBubble)vote).IsShown)
                 {
                     record.RaisedHands.Add(seat);
+                    if (seat == 0 && record.Titles.Count > 0)
+                        record.OwnSeatHandTitles.Add(record.Titles[^1].Title);
                     if (votedFor == seat)
                         (record.OwnVotesOnCandidate, votedFor) = (record.OwnVotesOnCandidate + 1, null);
                 }

@@ -387,8 +387,13 @@ internal sealed class FakeSeats : PlayerInfoViewFactory
 
     public int Created { get; private set; }
 
+    /// <summary>The seats made so far, every one of the twelve unless a test takes some out; a widget needs its seat, as on the table.</summary>
+    public Dictionary<int, int> Made { get; } = Enumerable.Range(0, 12).ToDictionary(id => id);
+
     public T CreateView<T>(ViewConfig config, int playerLogicalId) where T : class, View
     {
+        if (!Made.ContainsKey(playerLogicalId))
+            throw new KeyNotFoundException($"no seat for {playerLogicalId} yet");
         Created++;
         var view = Makers[typeof(T)]();
         views[(playerLogicalId, typeof(T))] = view;
@@ -404,7 +409,7 @@ internal sealed class FakeSeats : PlayerInfoViewFactory
 
     public PlayerInfoParentView CreatePlayerInfoViewParent(ViewConfig config, int playerLogicalId, int playerSeatIndex) => throw new NotSupportedException();
 
-    public Dictionary<int, int> GetLogicalIdToSeatIdMapping() => throw new NotSupportedException();
+    public Dictionary<int, int> GetLogicalIdToSeatIdMapping() => Made;
 
     public PlayerSeatAssignment BuildSeatAssignment(IEnumerable<int> orderedLogicalIds, bool gameMasterMode) => throw new NotSupportedException();
 

@@ -125,6 +125,29 @@ public class SpeakingTurnTests
     }
 
     [Fact]
+    public void A_turn_heard_while_its_seats_still_grow_in_draws_its_ring_and_mark_once_they_are_there()
+    {
+        using var client = new TestClient();
+        var table = new DayTable();
+        Speaking(table);
+        table.Seats.Made.Remove(7);
+        table.Seats.Made.Remove(8);
+
+        Live(new BlindDayPlayerSpeakingResponse { PlayerTurnDto = Turn(7, 8) });
+        client.Game.Advance(3);
+        Assert.Equal("نوبت صحبت بازیکن شمارهٔ ۸ است", table.Title);
+        Assert.False(table.Seats.Has<PlayerSpeakView>(7));
+
+        table.Seats.Made[7] = 7;
+        client.Game.Advance(1);
+        Assert.False(table.Seats.Has<PlayerSpeakView>(7));
+        table.Seats.Made[8] = 8;
+        client.Game.Until(() => table.Seats.Has<PlayerSpeakView>(7), seconds: 1);
+        Assert.True(table.Seats.Of<FakeSpeakView>(7).Shown);
+        Assert.True(table.Seats.Of<FakeNextView>(8).Marked);
+    }
+
+    [Fact]
     public void An_own_turn_whose_banner_ends_after_a_newer_turn_began_draws_nothing_inside_the_newer_one()
     {
         using var client = new TestClient();

@@ -37,6 +37,8 @@ public sealed partial class PlayerSpeakPresenter
         Presenter<GeneralResponseModel<GameMasterChallengeSpeakingResponse>>, Presenter<RejoinResponseModel<GameMasterChallengeSpeakingResponse>>,
         Presenter<GeneralResponseModel<PlayerChallengeAvailabilityResponse>>, Presenter<RejoinResponseModel<PlayerChallengeAvailabilityResponse>>
 {
+    private static readonly TimeSpan SeatPoll = TimeSpan.FromMilliseconds(100);
+
     private readonly GameServer? gameServer;
     private readonly RestrictionService? restrictionService;
     private readonly StickerPanelButtonViewFactory stickerPanelButtonViewFactory;
@@ -200,7 +202,7 @@ public sealed partial class PlayerSpeakPresenter
             return;
         uiStateCleaner.CleanState<GameMasterModeMessagesState>();
         var config = SpeechViewConfig(turn.CurrentTurn);
-        if (!await ShowOwnTurnBanner(turn, current))
+        if (!await ShowOwnTurnBanner(turn, current) || !await SeatsAreMade(turn, current))
             return;
         HidePreviousViews(config, configs.Next);
         ShowCurrentViews(config, configs.Next, turn);
@@ -223,7 +225,7 @@ public sealed partial class PlayerSpeakPresenter
         uiStateCleaner.CleanState<BlindDaySpeakingState>();
         var configs = FetchConfigs();
         var config = SpeechViewConfig(turn.CurrentTurn);
-        if (!await ShowOwnTurnBanner(turn, current))
+        if (!await ShowOwnTurnBanner(turn, current) || !await SeatsAreMade(turn, current))
             return;
         HidePreviousViews(config, configs.Next);
         ShowCurrentViews(config, configs.Next, turn);
@@ -246,7 +248,7 @@ public sealed partial class PlayerSpeakPresenter
         if (!turns.IsCurrent(current))
             return;
         var config = SpeechViewConfig(turn.CurrentTurn);
-        if (!await ShowOwnTurnBanner(turn, current))
+        if (!await ShowOwnTurnBanner(turn, current) || !await SeatsAreMade(turn, current))
             return;
         HidePreviousViews(config, configs.Next);
         ShowCurrentViews(config, configs.Next, turn);
@@ -307,6 +309,21 @@ public sealed partial class PlayerSpeakPresenter
             SetHeaderTitle(key);
         else
             SetHeaderTitle(key, SeatNumber.Shown(model.CurrentTurn));
+    }
+
+    /// <summary>
+    /// A turn can be heard while the table's seats are still growing in one after another, on a slow machine long after the
+    /// match began: the speaker's ring and the next speaker's mark wait for their seats, as long as the turn is the latest and
+    /// has time left.
+    /// </summary>
+    /// <returns>Whether both seats are there and the turn is still the latest.</returns>
+    private async Task<bool> SeatsAreMade(PlayerTurnDto turn, int current)
+    {
+        var seats = playerInfoViewFactory.GetLogicalIdToSeatIdMapping();
+        bool Made() => (turn.CurrentTurn == -1 || seats.ContainsKey(turn.CurrentTurn)) && (turn.NextTurn == -1 || seats.ContainsKey(turn.NextTurn));
+        while (!Made() && turns.IsCurrent(current) && turn.TurnEndTime > utility.GetDateTimeUtc())
+            await Clock.Delay(SeatPoll);
+        return Made() && turns.IsCurrent(current);
     }
 
     /// <summary>The player's own turn shows its banner, then counts down from the turn's start as late as the banner made it.</summary>
