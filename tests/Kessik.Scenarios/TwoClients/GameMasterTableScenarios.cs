@@ -22,12 +22,16 @@ public sealed class GameMasterTableScenarios
         var (masterId, playerId) = (Id(master), Id(player));
         // A game master needs cups.
         table.Backend.Store.Execute($"UPDATE players SET cup = 100 WHERE id = {masterId}");
-        foreach (var (client, role) in new[] { (master, "ناظر"), (player, "بازیکن") })
+        // Both search at once, step by step, since a lobby waits only a few seconds for people before its bots take the seats
+        // left. The chooser asks a new player's age first.
+        (string Master, string Player)[] steps =
+            [("tap حالت‌های بازی", "tap حالت‌های بازی"), ("tap بله", "tap بله"), ("choose با ناظر | ناظر", "choose با ناظر | بازیکن")];
+        foreach (var step in steps)
         {
-            // The chooser asks a new player's age first.
-            client.Order("tap حالت‌های بازی");
-            client.Order("tap بله");
-            client.Order($"choose با ناظر | {role}");
+            master.Give(step.Master);
+            player.Give(step.Player);
+            master.Carried();
+            player.Carried();
         }
 
         master.WaitFor(report => report.Scene == ServerRun && report.Seats.Count > 12, 600, "the game master's table");
