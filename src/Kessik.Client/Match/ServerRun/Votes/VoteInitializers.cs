@@ -59,7 +59,7 @@ public sealed class VoteEliminationInitializer : FeatureInitializer
     private VoteEliminationPresenter? presenter;
 
     public override Task Initialize() => FeatureTask.Of(() => presenter = Register(new VoteEliminationPresenter(
-        Kit.GameServer, Kit.GameModel, Kit.Part<GameplayPopupViewFactory>(), Kit.Assets, Kit.ViewConfigs, Kit.ViewManagers,
+        Kit.GameServer, Kit.GameModel, Kit.Popups, Kit.Assets, Kit.ViewConfigs, Kit.ViewManagers,
         Kit.StateCleaner, Kit.OptionalPart<VoiceChatEngineFactory>()?.GetVoiceChat(), new GameplayUtility())));
 
     public VoteEliminationPresenter? GetVoteEliminationPresenter() => presenter;

@@ -26,7 +26,7 @@ public sealed class ChaosTargetSelectionInitializer : FeatureInitializer
     private ChaosTargetSelectionPresenter? presenter;
 
     public override Task Initialize() => FeatureTask.Of(() => presenter = Register(new ChaosTargetSelectionPresenter(
-        Kit.GameServer, Kit.GameModel, Kit.Part<GameplayPopupViewFactory>(), Kit.Assets, Kit.ViewConfigs, Kit.ViewManagers,
+        Kit.GameServer, Kit.GameModel, Kit.Popups, Kit.Assets, Kit.ViewConfigs, Kit.ViewManagers,
         Kit.StateCleaner, Kit.OptionalPart<VoiceChatEngineFactory>()?.GetVoiceChat(), new GameplayUtility())));
 
     public ChaosTargetSelectionPresenter? GetPresenter() => presenter;
