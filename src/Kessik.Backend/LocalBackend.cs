@@ -168,6 +168,8 @@ public sealed class LocalBackend : IAsyncDisposable
     /// <summary>Who is in which group, in what role.</summary>
     public GroupMembership GroupMembers { get; }
 
+    public Groups Groups { get; private set; } = null!;
+
     /// <summary>Charges the entries of matches, and pays out their results.</summary>
     public MatchSettlement Settlement { get; }
 
@@ -248,6 +250,14 @@ public sealed class LocalBackend : IAsyncDisposable
         var friendships = new Friendships(Store, Players, ties, Time);
         friendships.Told += (player, eventName, payload) => Sockets.EmitToPlayer(SocketHub.Social, player, eventName, payload);
         friendships.Map(routes);
+        Groups = new Groups(Store, Players, Wallets, GroupMembers, Time, IsOnSocialSocket);
+        Groups.Told += (player, eventName, payload) => Sockets.EmitToPlayer(SocketHub.Social, player, eventName, payload);
+        Groups.ToldGroup += (group, eventName, payload) =>
+        {
+            foreach (var member in GroupMembers.MembersOf(group))
+                Sockets.EmitToPlayer(SocketHub.Social, member, eventName, payload);
+        };
+        Groups.Map(routes);
         var friends = new FriendList(Store, Players, Time);
         friends.Map(routes);
         Lobbies = new Lobbies(Store, Wallets, Settlement, Players, friends, Rooms, admission.Servers, Time);
@@ -267,6 +277,10 @@ public sealed class LocalBackend : IAsyncDisposable
         new MatchTv(Matches, Players, new TvBotMatches(Matches, options.TvBotMatches), Address, options.TvPageSize).Map(routes);
         return routes;
     }
+
+    /// <summary>1 while the player has the social channel open, else 0.</summary>
+    private int IsOnSocialSocket(int player) =>
+        Sockets.Find(SocketHub.Social)?.InRoom(SocketHub.PlayerRoom(player)).Count > 0 ? 1 : 0;
 
     private void WriteClientSettings()
     {

@@ -84,6 +84,19 @@ public sealed class EveryRouteTests : BackendTest
         ["/api/lobby/invitation/"] = """ "lobby": 1, "invitee": 1 """,
         ["/api/lobby/invitation/{id}/accept/"] = "",
         ["/api/lobby/invitation/{id}/decline/"] = "",
+        ["/api/social/group/"] = """ "name": "Taken", "avatar_id": "1", "info": "", "player_ids": [1] """,
+        ["/api/social/group/{id}/"] = "",
+        ["/api/social/group/{id}/update_settings/"] = """ "name": "Taken", "minimum_cup": 0 """,
+        ["/api/social/group/{id}/leave/"] = "",
+        ["/api/social/group/{id}/invite/"] = """ "quorvel_id": "QRV-AAAAAAAA" """,
+        ["/api/social/group/{id}/accept_invitation/"] = "",
+        ["/api/social/group/{id}/decline_invitation/"] = "",
+        ["/api/social/group/{id}/accept_join_request/"] = """ "requesting_player_id": "1" """,
+        ["/api/social/group/{id}/decline_join_request/"] = """ "requesting_player_id": "1" """,
+        ["/api/social/group/{id}/kick/"] = """ "player_id": 1 """,
+        ["/api/social/group/{id}/promote/"] = """ "player_id": 1 """,
+        ["/api/social/group/{id}/demote/"] = """ "player_id": 1 """,
+        ["/api/social/group/{id}/set_nickname/"] = """ "nickname": "Taken", "member_id": "1" """,
     };
 
     private LocalBackend backend = null!;
