@@ -20,6 +20,7 @@ public abstract class IOCAbstract : Component
 public sealed class IOC_Base : IOCAbstract
 {
     public static FacadeShow Show => field ??= new();
+    public static FacadePaginate Paginate => field ??= new();
 }
 
 /// <summary>The facades of the social page, the groups and the group shop.</summary>
@@ -29,7 +30,6 @@ public sealed class IOC_Social : IOCAbstract
     public static FacadeReward Reward => field ??= new();
     public static FacadeSetupShopPanel SetupShopPanel => field ??= new();
     public static FacadeCreateTab CreateTab => field ??= new();
-    public static FacadePaginate Paginate => field ??= new();
 }
 
 /// <summary>The registry of the match-TV rows.</summary>
