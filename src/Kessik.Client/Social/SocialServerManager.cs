@@ -6,7 +6,7 @@ using Kessik.Core.Services;
 namespace Kessik.Client.Social;
 
 /// <summary>The social routes of the meta server. It keeps nothing; a failure callback gets the raw failure text.</summary>
-public sealed class SocialServerManager : Service
+public sealed partial class SocialServerManager : Service
 {
     /// <summary>The server's own words for a failure, if it gave any.</summary>
     public static string Explain(string failure)

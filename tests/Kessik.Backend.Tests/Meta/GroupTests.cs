@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using System.Text.Json.Nodes;
+using Kessik.Backend.Meta.Chat;
 using Kessik.Backend.Meta.Groups;
 using Kessik.Backend.Meta.Wallet;
 
@@ -257,7 +258,8 @@ public sealed class GroupTests : BackendTest
         backend.Groups.AddXp(id, member.Id, GroupNumbers.Level(3).Threshold);
         var reward = GroupNumbers.Level(2).Rewards!.Concat(GroupNumbers.Level(3).Rewards!).Where(money => money.Currency == Currency.Coin).Sum(money => money.Amount);
         Assert.Equal(coins + reward, Coins(member));
-        Assert.Equal(2, told.Count(said => said.Event == "group_leveled_up" && said.Player == owner.Id));
+        Assert.Equal(2, told.Count(said => said.Event == $"{GroupChatEvent.LeveledUp}" && said.Player == owner.Id));
+        Assert.Equal(2, Count("group_lines WHERE kind = 'level_up'"));
 
         var group = (await Send("GET", $"{Group}{id}/", token: owner.Token)).Body!;
         Assert.Equal((3, GroupNumbers.Level(3).Threshold, 4), ((int)group["level"]!["id"]!, (int)group["xp"]!, (int)group["next_level"]!["id"]!));
@@ -288,7 +290,7 @@ public sealed class GroupTests : BackendTest
     {
         var told = new List<(int, string)>();
         backend.Groups.Told += (player, name, _) => told.Add((player, name));
-        backend.Groups.ToldGroup += (group, name, _) => told.AddRange(backend.GroupMembers.MembersOf(group).Select(player => (player, name)));
+        backend.Groups.ToldGroup += (group, kind, _, _, _) => told.AddRange(backend.GroupMembers.MembersOf(group).Select(player => (player, $"{kind}")));
         return told;
     }
 

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text.Json.Nodes;
 using Kessik.Backend.Meta.Accounts;
+using Kessik.Backend.Meta.Chat;
 using Kessik.Backend.Meta.Players;
 using Kessik.Backend.Meta.Wallet;
 using Kessik.Backend.Store;
@@ -27,8 +28,12 @@ public sealed class Groups(
     /// <summary>Something to tell one player: the player, the event and its payload.</summary>
     public event Action<int, string, object>? Told;
 
-    /// <summary>Something to tell a group's room: the group, the event and its payload, after the change is committed.</summary>
-    public event Action<int, string, object>? ToldGroup;
+    /// <summary>
+    /// A line for a group's chat, which its room hears: the group, what happened, the line, and the member concerned (with
+    /// the package of a donation, which groups do not make). It comes after the change is committed, and before a member who
+    /// left or was kicked leaves the room.
+    /// </summary>
+    public event Action<int, GroupChatEvent, string, int?, JsonObject?>? ToldGroup;
 
     /// <summary>What a group is doing, from its lobbies; idle for all until group lobbies say otherwise.</summary>
     public Func<int, GroupActivity> Activity { get; set; } = _ => GroupActivity.Idle;
@@ -117,7 +122,7 @@ public sealed class Groups(
                     store.Execute($"UPDATE groups SET discount = {reached.Discount}, discount_until = {until} WHERE id = {groupId}");
                 }
 
-                TellGroup(groupId, "group_leveled_up", Event(group with { Xp = xp }, null, $"گروه به سطح {GroupTexts.Digits(reached.Id - 1)} رسید!"));
+                TellGroup(groupId, GroupChatEvent.LeveledUp, GroupChatRooms.Texts.LeveledUp(reached.Id - 1), null);
             }
         });
     }
@@ -371,8 +376,8 @@ public sealed class Groups(
             return Delete(groupId, playerId);
         var leaver = players.Get(playerId);
         store.Execute($"DELETE FROM group_members WHERE group_id = {groupId} AND player_id = {playerId}");
+        TellGroup(groupId, GroupChatEvent.MemberLeft, GroupChatRooms.Texts.Left(leaver.ProfileName), playerId);
         membership.TellLeft(groupId, playerId);
-        TellGroup(groupId, "member_left", Event(group, leaver, $"{leaver.ProfileName} از گروه رفت."));
         return Reply.Done;
     });
 
@@ -476,11 +481,9 @@ public sealed class Groups(
         if (targetId == playerId || target >= role)
             throw GroupRefusal.NoRight();
         var kicked = players.Get(targetId);
-        var payload = Event(group, kicked, $"{kicked.ProfileName} از گروه اخراج شد.");
         store.Execute($"DELETE FROM group_members WHERE group_id = {groupId} AND player_id = {targetId}");
+        TellGroup(groupId, GroupChatEvent.Kicked, GroupChatRooms.Texts.Kicked(kicked.ProfileName), targetId);
         membership.TellLeft(groupId, targetId);
-        TellGroup(groupId, "group_kicked", payload);
-        store.AfterCommit(() => Told?.Invoke(targetId, "group_kicked", payload));
         return Reply.Done;
     });
 
@@ -603,7 +606,7 @@ public sealed class Groups(
         store.Execute($"DELETE FROM group_invitations WHERE group_id = {group.Id} AND player_id = {player.Id}");
         store.Execute($"DELETE FROM group_join_requests WHERE group_id = {group.Id} AND player_id = {player.Id}");
         membership.TellJoined(group.Id, player.Id);
-        TellGroup(group.Id, "new_member", Event(group, player, $"{player.ProfileName} به گروه پیوست."));
+        TellGroup(group.Id, GroupChatEvent.NewMember, GroupChatRooms.Texts.Joined(player.ProfileName), player.Id);
     }
 
     private bool AddInvitation(int groupId, Player inviter, int inviteeId, long now)
@@ -665,8 +668,8 @@ public sealed class Groups(
     private IEnumerable<int> Deciders(int groupId) => store.Query(
         $"SELECT player_id FROM group_members WHERE group_id = {groupId} AND role IN ('owner', 'admin')", row => row.GetInt32(0));
 
-    private void TellGroup(int groupId, string eventName, object payload) =>
-        store.AfterCommit(() => ToldGroup?.Invoke(groupId, eventName, payload));
+    private void TellGroup(int groupId, GroupChatEvent kind, string line, int? playerId) =>
+        store.AfterCommit(() => ToldGroup?.Invoke(groupId, kind, line, playerId, null));
 
     private GroupRow? Find(int groupId) => store.Query(
         $"SELECT * FROM groups WHERE id = {groupId}",
