@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using Kessik.Backend.Meta.Friends;
 using Kessik.Backend.Meta.History;
 using Kessik.HostRun.Rules;
