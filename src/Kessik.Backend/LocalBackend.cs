@@ -165,13 +165,11 @@ public sealed class LocalBackend : IAsyncDisposable
     /// <summary>Friendly lobbies and their invitations; the social socket tells invitees through <see cref="Lobbies.Invited"/>.</summary>
     public Lobbies Lobbies { get; private set; } = null!;
 
-<<<<<<< HEAD
     /// <summary>Who is in which group, in what role.</summary>
     public GroupMembership GroupMembers { get; }
-=======
+
     /// <summary>Friend requests and friendships; whom it tells of them goes out on the social socket.</summary>
     public Friendships Friendships { get; private set; } = null!;
->>>>>>> i25-friends
 
     /// <summary>Charges the entries of matches, and pays out their results.</summary>
     public MatchSettlement Settlement { get; }
