@@ -128,7 +128,7 @@ public class BaseChatMessageView : BaseView
     protected override Node Layout() => new Stack { selfBackground.Floating().Fill(), verticalLayoutGroup! }.FillWidth();
 
     /// <summary>A sender's picture: their avatar, or a face of ours when the avatar is unknown here.</summary>
-    protected static void ShowAvatar(Portrait portrait, string? avatarId)
+    public static void ShowAvatar(Portrait portrait, string? avatarId)
     {
         portrait.Picture = AssetManagerService.Local.GetAssetOfType<AvatarAsset>(avatarId ?? "")?.Sprite;
         if (portrait.Picture is null)

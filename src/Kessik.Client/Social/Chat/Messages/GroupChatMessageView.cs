@@ -1,3 +1,4 @@
+using Kessik.Engine.Widgets;
 using Features.Core.DataManagement;
 using Kessik.Client.Social.Socket;
 using Kessik.Client.Ui.Facades;

@@ -1,3 +1,4 @@
+using Kessik.Engine.Widgets;
 using Kessik.Client.Economy.Inventory;
 using Kessik.Client.Net.Assets;
 using Kessik.Core.Services;

@@ -1,3 +1,4 @@
+using Kessik.Engine.Widgets;
 using Kessik.Client.Net.Assets;
 using Kessik.Client.Ui.Facades;
 

@@ -1,3 +1,4 @@
+using Kessik.Client.App.Users.Names;
 using Kessik.Client.Ui.Facades;
 using Kessik.Core.Services;
 using Kessik.Engine.Widgets;
@@ -11,7 +12,7 @@ namespace Kessik.Client.Social.Chat;
 /// write in. Its service (<see cref="FacadeCreateChatView"/>) does the work; this only forwards the controls to it.
 /// </summary>
 public sealed class CreateChatViewComponent
-    : ComponentAbstract<Identifiers.ChatView, CreateChatViewComponent, CreateChatViewDto, CreateChatViewFields>, EventListener
+    : ComponentAbstract<Identifiers.ChatView, CreateChatViewComponent, CreateChatViewDto, CreateChatViewFields>, EventListener, IChatViewState
 {
     public const string Placeholder = "پیامت را بنویس…";
 
@@ -78,6 +79,20 @@ public sealed class CreateChatViewComponent
     public static CreateChatViewComponent? Open(Identifiers.ChatView kind) =>
         Stage.FindAll<CreateChatViewComponent>().FirstOrDefault(view => view.identifier == kind && view.IsAlive());
 
+    Identifiers.ChatView IChatViewState.identifier => identifier;
+
+    public string? ChatId => baseFields.Id;
+
+    public bool HasChat => baseFields.ChatData is not null || baseFields.GroupData is not null;
+
+    public void UpdateRoomName(string name, string? profileTheme)
+    {
+        baseFields.roomName.Text = name;
+        PlayerGoldenNameTheme.Apply(baseFields.roomName, profileTheme);
+    }
+
+    public void UpdateRoomAvatar(string avatar) => BaseChatMessageView.ShowAvatar(baseFields.avatar, avatar);
+
     public void OnEvent(GameEvent evt, object? sender)
     {
         if (evt is GoToHomeEvent)
@@ -104,6 +119,7 @@ public sealed class CreateChatViewComponent
         baseFields.InstantiateGroup = ComponentInstantiate<SceneObject>;
         baseFields.Destroy = ComponentDestroy;
         baseFields.ViewObject = Node;
+        OpenChatViews.Add(this);
     }
 
     protected override void OnEnable()
@@ -117,6 +133,7 @@ public sealed class CreateChatViewComponent
     protected override void OnDestroy()
     {
         base.OnDestroy();
+        OpenChatViews.Remove(this);
         baseFields.eventManager?.UnRegister(this);
         baseFields.OnViewDestroyed?.Invoke();
     }

@@ -6,7 +6,7 @@ using Quorvel.Fundamental.EventManagement;
 namespace Kessik.Client.Social.Chat;
 
 /// <summary>What opens a chat view: the conversation, and the pieces of the page around it.</summary>
-public sealed class CreateChatViewDto
+public class CreateChatViewDto
 {
     /// <summary>A <see cref="ChatCache"/> for a private conversation, a <see cref="GroupCache"/> for a group.</summary>
     public object? Chat { get; set; }
@@ -25,7 +25,7 @@ public sealed class CreateChatView_SocialFields;
 /// A chat view's pieces, and what its service puts in them: the component fills the first part as it is made, the view's
 /// service the actions and the state.
 /// </summary>
-public sealed class CreateChatViewFields
+public class CreateChatViewFields
 {
     // Pieces of the view.
     public required Node messageParent { get; init; }

@@ -1,3 +1,4 @@
+using Kessik.Engine.Widgets;
 namespace Kessik.Client.Social.Chat;
 
 /// <summary>The pieces that only a group's chat view has: its line templates, its level and its add-member button.</summary>

@@ -3,6 +3,7 @@ using Features.Global.MicroEvents;
 using Features.LayerOne.Sound;
 using Kessik.Client.App.Accounts;
 using Kessik.Client.Net.Assets;
+using Kessik.Client.Social.Friends;
 using Kessik.Client.Social.Socket;
 using Kessik.Client.Social.Socket.Payloads;
 using Kessik.Client.Ui.Facades;
@@ -91,7 +92,7 @@ public sealed class CreateChatView_SocialService
 
     protected override void CachingData() { }
 
-    protected override void LoadCachedData() => ShowAvatar(baseFields.avatar, ChatData?.avatar);
+    protected override void LoadCachedData() => BaseChatMessageView.ShowAvatar(baseFields.avatar, ChatData?.avatar);
 
     protected override void RegisterSocketIoEvents()
     {
@@ -127,6 +128,7 @@ public sealed class CreateChatView_SocialService
     {
         if (chatManager?.ChatLists.FirstOrDefault(chat => chat.id == baseFields.Id) is not { } cache)
             return;
+        cache.messages ??= [];
         baseFields.LastMessage = cache.messages.LastOrDefault();
         if (cache.messages.Count > ShownLines)
             cache.messages.RemoveRange(0, cache.messages.Count - ShownLines);
@@ -228,12 +230,12 @@ public sealed class CreateChatView_SocialService
             Log.Info("OnChangeScrollValue ");
             baseFields.ShowPreviousChunk = true;
             var request = new RequestToLoadOlderMessages(
-                baseFields.Id, cache.messages.FirstOrDefault()?.id, RequestToLoadOlderMessages.directions.previous,
+                baseFields.Id, cache.messages?.FirstOrDefault()?.id, RequestToLoadOlderMessages.directions.previous,
                 $"{ChatManager.chunkSize + 1}");
             Log.Info($"#ChatView chunk request : {request.recipient} {request.offset} {request.limit}");
             if (baseFields.OldRequest is { } old && SameRequest(old, request))
                 baseFields.ShowPreviousChunk = false;
-            else if (cache.messages.Count >= ChatManager.chunkSize)
+            else if (cache.messages?.Count >= ChatManager.chunkSize)
             {
                 baseFields.OldRequest = request;
                 baseFields.StartRoutine?.Invoke(ListChats(request, OnsuccessListChat));
@@ -250,7 +252,7 @@ public sealed class CreateChatView_SocialService
             return;
         var page = new ChatHistoryModel(reply, MySocketId);
         var older = page.chatMessages.Skip(1).OrderBy(message => message.dateTime).ToList();
-        cache.messages = [.. older.Concat(cache.messages).Distinct()];
+        cache.messages = [.. older.Concat(cache.messages ?? []).Distinct()];
         chatManager?.UpdateChatListCache();
         for (var i = older.Count - 1; i >= 0; i--)
             CreateNewMessageWithoutAdjustChunk(older[i], false);
@@ -258,7 +260,7 @@ public sealed class CreateChatView_SocialService
         var unread = older.Where(message => !message.isRead && message.isMyMessage != true).Select(message => message.id ?? "")
             .ToList();
         socialServerManager?.ReadChats(null, _ => Log.Info("ReatChat in chatView is failed"), unread);
-        chatManager?.ReadChat((cache.id, unread));
+        chatManager?.ReadChat((cache.id ?? "", unread));
         Log.Info($"#ChatView chunk showPreviousChunk : {baseFields.ShowPreviousChunk}");
     }
 
@@ -357,11 +359,4 @@ public sealed class CreateChatView_SocialService
     private static bool IsPhoneNumberRequired() =>
         ServiceLocator.FindOrNull<ChatPhoneNumberRestrictionActivationService>()?.IsActive == true
         && ServiceLocator.FindOrNull<UserPhoneNumberCheckerService>()?.HasPhoneNumber() == false;
-
-    private static void ShowAvatar(Portrait portrait, string? avatarId)
-    {
-        portrait.Picture = AssetManagerService.Local.GetAssetOfType<AvatarAsset>(avatarId ?? "")?.Sprite;
-        if (portrait.Picture is null)
-            portrait.Show(Faces.Of(long.TryParse(avatarId, out var number) ? number : 0));
-    }
 }
