@@ -33,6 +33,7 @@ public sealed class IOC_Social : IOCAbstract
     public static FacadePaginate Paginate => field ??= new();
     public static FacadeCreateChatView CreateChatView => field ??= new();
     public static FacadeSetupMessage SetupMessage => field ??= new();
+    public static FacadeSetupChooseSticker SetupChooseSticker => field ??= new();
 }
 
 /// <summary>The registry of the match-TV rows.</summary>

@@ -1,6 +1,8 @@
 using Features.LayerOne.Sound;
 using Kessik.Client.Match.HostRun.Chat;
+using Features.LayerThree.MessagePopUp;
 using Kessik.Client.Social.Socket;
+using Kessik.Client.Ui.Toasts;
 using Kessik.Core.Services;
 using static Kessik.Client.Ui.Popups.PrimitiveGameManager;
 

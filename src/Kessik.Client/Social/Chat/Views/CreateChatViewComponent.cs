@@ -2,6 +2,7 @@ using Kessik.Client.App.Users.Names;
 using Kessik.Client.Ui.Facades;
 using Kessik.Core.Services;
 using Kessik.Engine.Widgets;
+using Kessik.Client.Ui.Navigation;
 using Manager.Events;
 using Quorvel.Fundamental.EventManagement;
 
@@ -45,7 +46,7 @@ public sealed class CreateChatViewComponent
         baseFields = new CreateChatViewFields
         {
             messageParent = scroll.Content,
-            roomName = new Heading(),
+            roomName = new Heading().Gildable(),
             notSeenMessages = new Caption(),
             avatar = new Portrait(side: Extent.Medium),
             avatarImage = new Image(mode: ImageMode.Fit),
@@ -148,7 +149,7 @@ public sealed class CreateChatViewComponent
         var face = isGroup
             ? new Stack { fields.avatarImage.Sized(Extent.Medium), fields.avatarFrameImage.Sized(Extent.Medium + 16) }
             : (Node)fields.avatar;
-        var bar = new TopBar { backButton, face, fields.roomName.Lines(1).AtStart().Grow(), groupHeader, moreButton };
+        var bar = new TopBar { backButton, face, ((Heading)fields.roomName).Lines(1).AtStart().Grow(), groupHeader, moreButton };
         var box = new BottomBar { stickerButton, fields.inputField.Grow(), fields.send };
         return new Node
         {

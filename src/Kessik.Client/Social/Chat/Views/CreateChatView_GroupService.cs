@@ -49,7 +49,7 @@ public sealed class CreateChatView_GroupService
 
     public Action? CachingDataAction { get; private set; }
 
-    private GroupManager? groupManager => SocialManager?.GroupManager;
+    private GroupManager? groupManager => SocialManager?.groupManager;
 
     private string? MySocketId => baseFields.SocketIOManager?.MySocketId ?? SocketIOManager.MyId;
 
@@ -384,7 +384,8 @@ public sealed class CreateChatView_GroupService
     protected override void OnViewDisabled()
     {
         ChatRoomItemView.currentChatView = null;
-        baseFields.eventManager?.UnRegister(baseFields.eventListener);
+        if (baseFields.eventListener is { } listener)
+            baseFields.eventManager?.UnRegister(listener);
         baseFields.HUDAndNavigator?.Active = true;
         notSeenMessagesObj?.Active = false;
         baseFields.GroupData = null;
@@ -440,6 +441,6 @@ public sealed class CreateChatView_GroupService
             OnsuccessListChat(reply);
     }
 
-    private static string DonationImage(Package package) =>
+    private static string DonationImage(Socket.Payloads.Package package) =>
         package.config is { } config && config.TryGetProperty("image", out var image) ? image.GetString() ?? "" : "";
 }

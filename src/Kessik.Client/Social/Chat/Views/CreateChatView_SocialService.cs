@@ -2,6 +2,7 @@ using Features.Core.DataManagement;
 using Features.Global.MicroEvents;
 using Features.LayerOne.Sound;
 using Kessik.Client.App.Accounts;
+using Kessik.Client.App.Users;
 using Kessik.Client.Net.Assets;
 using Kessik.Client.Social.Friends;
 using Kessik.Client.Social.Socket;
@@ -35,7 +36,7 @@ public sealed class CreateChatView_SocialService
     /// <summary>The chat manager's record of this conversation; paging reads it.</summary>
     public ChatCache? chatModel { get; private set; }
 
-    private ChatManager? chatManager => SocialManager?.ChatManager;
+    private ChatManager? chatManager => SocialManager?.chatManager;
 
     private string? MySocketId => baseFields.SocketIOManager?.MySocketId ?? SocketIOManager.MyId;
 
@@ -51,7 +52,7 @@ public sealed class CreateChatView_SocialService
         ChatRoomItemView.currentChatView = cache.id;
         socialServerManager = ServiceLocator.FindOrNull<SocialServerManager>();
         base.Operation();
-        friends = [.. DataStore.Field<Friends>().value];
+        friends = [.. DataStore.Field<Features.Core.DataManagement.Friends>().value];
         baseFields.blackDivider = dto.BlackDivider;
         chatModel = chatManager?.ChatLists.FirstOrDefault(chat => chat.id == cache.id) ?? cache;
         baseFields.blackDivider?.Active = false;
@@ -169,10 +170,10 @@ public sealed class CreateChatView_SocialService
     /// <summary>Another player's line, when it belongs to this conversation.</summary>
     public void OnGetChat(object? sender, (SocketChatMessageModel messageModel, string? profileName) received)
     {
-        if (received.messageModel?.sender?.uuid != baseFields.Id)
+        if (received.messageModel is not { } line || line.sender?.uuid != baseFields.Id)
             return;
-        Log.Info($"message Recieve : {received.messageModel.id} from {received.messageModel.sender.uuid}");
-        CreateNewMessage(received.messageModel, true);
+        Log.Info($"message Recieve : {line.id} from {baseFields.Id}");
+        CreateNewMessage(line, true);
     }
 
     /// <summary>The server's echo of the player's own line: it confirms the oldest line still pending.</summary>
@@ -211,7 +212,8 @@ public sealed class CreateChatView_SocialService
         baseFields.SocketIOManager?.Emit("chat", new ChatModel(recipient, text, 0).Serialize());
         var pending = new SocketChatMessageModel(
             recipient, text, Clock.LocalNow.DateTime, new SocketChatMessageSender("", "", "1", -1, "", RoleList.Default),
-            isMyMessage: true, isRead: true) { conflict = true };
+            isMyMessage: true, isRead: true)
+        { conflict = true };
         CreateMockMessage(pending);
         baseFields.inputField.Text = "";
     }
@@ -290,7 +292,8 @@ public sealed class CreateChatView_SocialService
     protected override void OnViewDisabled()
     {
         ChatRoomItemView.currentChatView = null;
-        baseFields.eventManager?.UnRegister(baseFields.eventListener);
+        if (baseFields.eventListener is { } listener)
+            baseFields.eventManager?.UnRegister(listener);
         baseFields.blackDivider?.Active = true;
         baseFields.HUDAndNavigator?.Active = true;
         notSeenMessagesObj?.Active = false;
@@ -357,6 +360,6 @@ public sealed class CreateChatView_SocialService
     private void ShowSendBox(bool isFriend) => baseFields.send.Active = baseFields.chatBox.Active = isFriend;
 
     private static bool IsPhoneNumberRequired() =>
-        ServiceLocator.FindOrNull<ChatPhoneNumberRestrictionActivationService>()?.IsActive == true
+        ServiceLocator.FindOrNull<ChatPhoneNumberRestrictionActivationService>()?.IsActive() == true
         && ServiceLocator.FindOrNull<UserPhoneNumberCheckerService>()?.HasPhoneNumber() == false;
 }
