@@ -34,6 +34,7 @@ public sealed class IOC_Social : IOCAbstract
     public static FacadeCreateChatView CreateChatView => field ??= new();
     public static FacadeSetupMessage SetupMessage => field ??= new();
     public static FacadeSetupChooseSticker SetupChooseSticker => field ??= new();
+    public static FacadeGroupChatBtn GroupChatBtn => field ??= new();
 }
 
 /// <summary>The registry of the match-TV rows.</summary>
