@@ -169,6 +169,9 @@ public sealed class LocalBackend : IAsyncDisposable
     /// <summary>Friendly lobbies and their invitations; the social socket tells invitees through <see cref="Lobbies.Invited"/>.</summary>
     public Lobbies Lobbies { get; private set; } = null!;
 
+    /// <summary>Friend requests and friendships; whom it tells of them goes out on the social socket.</summary>
+    public Friendships Friendships { get; private set; } = null!;
+
     /// <summary>Who is in which group, in what role.</summary>
     public GroupMembership GroupMembers { get; }
 
@@ -254,10 +257,11 @@ public sealed class LocalBackend : IAsyncDisposable
         Honours.Map(routes);
         var ties = new PlayerTies(Store, Matches, Rooms, GameRooms);
         Profiles.Ties = ties;
-        var friendships = new Friendships(Store, Players, ties, Time);
-        friendships.Told += (player, eventName, payload) => Sockets.EmitToPlayer(SocketHub.Social, player, eventName, payload);
-        friendships.Map(routes);
-        Groups = new Groups(Store, Players, Wallets, GroupMembers, Time, IsOnSocialSocket);
+        var presence = new Presence(Sockets, Matches, GameRooms);
+        Friendships = new Friendships(Store, Players, ties, presence, Time);
+        Friendships.Told += (player, eventName, payload) => Sockets.EmitToPlayer(SocketHub.Social, player, eventName, payload);
+        Friendships.Map(routes);
+        Groups = new Groups(Store, Players, Wallets, GroupMembers, Time, player => (int)presence.Of(Players.Get(player)));
         Groups.Told += (player, eventName, payload) => Sockets.EmitToPlayer(SocketHub.Social, player, eventName, payload);
         Groups.ToldGroup += GroupChatRooms.Tell;
         Groups.Map(routes);
@@ -268,8 +272,9 @@ public sealed class LocalBackend : IAsyncDisposable
         var groupChat = new GroupChat(Store, GroupMembers, Players, pace, Sockets, Time);
         groupChat.Map(routes);
         ChatChannel.Declare(Sockets, privateChat, groupChat, GroupChatRooms);
-        var friends = new FriendList(Store, Players, Time);
+        var friends = new FriendList(Store, Players, presence, Time);
         friends.Map(routes);
+        new Playmates(Store, Players, presence).Map(routes);
         Lobbies = new Lobbies(Store, Wallets, Settlement, Players, friends, Rooms, admission.Servers, Time);
         Lobbies.Map(routes);
         Lobbies.Listen(Sockets);
@@ -287,10 +292,6 @@ public sealed class LocalBackend : IAsyncDisposable
         new MatchTv(Matches, Players, new TvBotMatches(Matches, options.TvBotMatches), Address, options.TvPageSize).Map(routes);
         return routes;
     }
-
-    /// <summary>1 while the player has the social channel open, else 0.</summary>
-    private int IsOnSocialSocket(int player) =>
-        Sockets.Find(SocketHub.Social)?.InRoom(SocketHub.PlayerRoom(player)).Count > 0 ? 1 : 0;
 
     private void WriteClientSettings()
     {

@@ -32,6 +32,10 @@ public sealed class IOC_Social : IOCAbstract
     public static FacadeSetupShopPanel SetupShopPanel => field ??= new();
     public static FacadeCreateTab CreateTab => field ??= new();
     public static FacadeInitializeChatList InitializeChatList => field ??= new();
+    public static FacadeCreateChatView CreateChatView => field ??= new();
+    public static FacadeSetupMessage SetupMessage => field ??= new();
+    public static FacadeSetupChooseSticker SetupChooseSticker => field ??= new();
+    public static FacadeGroupChatBtn GroupChatBtn => field ??= new();
 }
 
 /// <summary>The registry of the match-TV rows.</summary>
