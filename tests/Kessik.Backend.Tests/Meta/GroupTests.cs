@@ -83,6 +83,8 @@ public sealed class GroupTests : BackendTest
         Assert.Equal(200, (await Send("GET", $"{Group}{id}/send_join_request/", token: asker.Token)).Status);
         Assert.Equal(400, (await Send("GET", $"{Group}{id}/send_join_request/", token: asker.Token)).Status);
         Assert.Contains((owner.Id, "group_join_request"), told);
+        Assert.Equal([(id, asker.Id)], backend.GroupMembers.JoinRequestsFor(owner.Id).Select(request => (request.GroupId, request.PlayerId)));
+        Assert.Empty(backend.GroupMembers.JoinRequestsFor(asker.Id));
         Assert.False(backend.GroupMembers.IsMember(id, asker.Id));
 
         // Only the group's owner or an admin answers, and only a request that was made.
