@@ -9,7 +9,7 @@ namespace Kessik.Client.Social;
 /// The social routes of the meta server. It keeps nothing: each call sends one request and hands its caller the part of the
 /// answer it needs. A failure callback that takes a text gets the raw failure text.
 /// </summary>
-public sealed class SocialServerManager : Service
+public sealed partial class SocialServerManager : Service
 {
     /// <summary>The server's own words for a failure, if it gave any.</summary>
     public static string Explain(string failure)

@@ -2,6 +2,7 @@ using Kessik.Client.Match.HostRun.GameMaster.Panel;
 using Kessik.Client.Match.HostRun.GameMaster.Rating;
 using Kessik.Client.Match.HostRun.GameMaster.Tools;
 using Kessik.Client.Match.Tv;
+using Kessik.Client.Social.Chat;
 using Kessik.Client.Social.Friends;
 using Kessik.Client.Social.Groups.Rewards;
 using Kessik.Client.Social.Groups.Shop;
@@ -30,6 +31,10 @@ public sealed class IOC_Social : IOCAbstract
     public static FacadeSetupShopPanel SetupShopPanel => field ??= new();
     public static FacadeCreateTab CreateTab => field ??= new();
     public static FacadePaginate Paginate => field ??= new();
+    public static FacadeCreateChatView CreateChatView => field ??= new();
+    public static FacadeSetupMessage SetupMessage => field ??= new();
+    public static FacadeSetupChooseSticker SetupChooseSticker => field ??= new();
+    public static FacadeGroupChatBtn GroupChatBtn => field ??= new();
 }
 
 /// <summary>The registry of the match-TV rows.</summary>
