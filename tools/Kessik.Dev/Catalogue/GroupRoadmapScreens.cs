@@ -1,4 +1,3 @@
-using Features.Core.DataManagement;
 using Features.LayerThree.Group;
 using Kessik.Backend.Meta.Groups;
 using Kessik.Client.Economy.Rewards;
@@ -6,7 +5,6 @@ using Kessik.Client.Net.Assets;
 using Kessik.Client.Social.Groups.Donations;
 using Kessik.Client.Social.Groups.Roadmap;
 using Kessik.Client.Ui.Facades;
-using Kessik.Core.Data;
 
 namespace Kessik.Dev.Catalogue;
 

@@ -1,6 +1,5 @@
 using Features.Core.DataManagement;
 using Features.LayerThree.Group;
-using Kessik.Client.Economy.Rewards;
 using Kessik.Client.Social.Groups.Buttons;
 using Kessik.Client.Ui.Facades;
 using Kessik.Client.Ui.Loading;

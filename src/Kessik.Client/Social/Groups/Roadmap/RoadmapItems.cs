@@ -1,4 +1,3 @@
-using Features.LayerThree.Group;
 using Kessik.Client.Content;
 using Kessik.Client.Economy.Rewards;
 using Kessik.Client.Net.Assets;
