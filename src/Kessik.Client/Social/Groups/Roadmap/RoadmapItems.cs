@@ -98,7 +98,7 @@ public sealed class RoadmapItem : Row
         {
             if (seen.Add(shown.Name!))
                 continue;
-            shown.Destroy();
+            shown.DestroyNow();
             removed++;
         }
 
