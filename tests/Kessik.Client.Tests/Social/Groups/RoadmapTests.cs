@@ -7,7 +7,6 @@ using Kessik.Client.Tests.Net;
 using Kessik.Client.Ui;
 using Kessik.Client.Ui.Facades;
 using Kessik.Core.Data;
-using Kessik.Engine;
 
 namespace Kessik.Client.Tests.Social.Groups;
 
