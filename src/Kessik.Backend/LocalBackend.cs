@@ -10,10 +10,12 @@ using Kessik.Backend.GameServer.Rooms;
 using Kessik.Backend.Meta;
 using Kessik.Backend.Meta.Accounts;
 using Kessik.Backend.Meta.Achievements;
+using Kessik.Backend.Meta.Chat;
 using Kessik.Backend.Meta.Configuration;
 using Kessik.Backend.Meta.Feedback;
 using Kessik.Backend.Meta.Friends;
 using Kessik.Backend.Meta.Gifts;
+using Kessik.Backend.Meta.Groups;
 using Kessik.Backend.Meta.History;
 using Kessik.Backend.Meta.Inbox;
 using Kessik.Backend.Meta.Inventory;
@@ -80,6 +82,7 @@ public sealed class LocalBackend : IAsyncDisposable
             History = new MatchHistory(Store);
             Mail = new Mail(Store, Time);
             Rewards = new RewardPackages(Store, Wallets);
+            GroupMembers = new GroupMembership(Store);
             var botVoices = options.VoiceInMatches ? new BotVoices(Voice) : null;
             Matches = new LiveMatches(new(Secrets.MatchCipherKey, Secrets.MatchCipherIv), Time) { Voices = botVoices };
             Honours = new Honours(Store, Players, Rewards, Images, Time);
@@ -98,6 +101,9 @@ public sealed class LocalBackend : IAsyncDisposable
 
             web = building.GetAwaiter().GetResult();
             Sockets = new SocketHub(options.SocketHeartbeat);
+            GroupChatRooms = new GroupChatRooms(Sockets, Store, GroupMembers, Players, Time);
+            GroupMembers.Joined += GroupChatRooms.Enter;
+            GroupMembers.Left += GroupChatRooms.Leave;
             serverRunQueue = new ServerRunQueue(
                 Settlement, options.ServerRunTables ?? (options.HasGameServer ? GameRooms : null), Time, options.Tables,
                 options.ServerRunPatience);
@@ -162,6 +168,17 @@ public sealed class LocalBackend : IAsyncDisposable
 
     /// <summary>Friendly lobbies and their invitations; the social socket tells invitees through <see cref="Lobbies.Invited"/>.</summary>
     public Lobbies Lobbies { get; private set; } = null!;
+
+    /// <summary>Friend requests and friendships; whom it tells of them goes out on the social socket.</summary>
+    public Friendships Friendships { get; private set; } = null!;
+
+    /// <summary>Who is in which group, in what role.</summary>
+    public GroupMembership GroupMembers { get; }
+
+    public Groups Groups { get; private set; } = null!;
+
+    /// <summary>The groups' rooms on the social socket, and the lines that the server writes into a group's chat.</summary>
+    public GroupChatRooms GroupChatRooms { get; }
 
     /// <summary>Charges the entries of matches, and pays out their results.</summary>
     public MatchSettlement Settlement { get; }
@@ -240,11 +257,24 @@ public sealed class LocalBackend : IAsyncDisposable
         Honours.Map(routes);
         var ties = new PlayerTies(Store, Matches, Rooms, GameRooms);
         Profiles.Ties = ties;
-        var friendships = new Friendships(Store, Players, ties, Time);
-        friendships.Told += (player, eventName, payload) => Sockets.EmitToPlayer(SocketHub.Social, player, eventName, payload);
-        friendships.Map(routes);
-        var friends = new FriendList(Store, Players, Time);
+        var presence = new Presence(Sockets, Matches, GameRooms);
+        Friendships = new Friendships(Store, Players, ties, presence, Time);
+        Friendships.Told += (player, eventName, payload) => Sockets.EmitToPlayer(SocketHub.Social, player, eventName, payload);
+        Friendships.Map(routes);
+        Groups = new Groups(Store, Players, Wallets, GroupMembers, Time, player => (int)presence.Of(Players.Get(player)));
+        Groups.Told += (player, eventName, payload) => Sockets.EmitToPlayer(SocketHub.Social, player, eventName, payload);
+        Groups.ToldGroup += GroupChatRooms.Tell;
+        Groups.Map(routes);
+        var pace = new ChatPace(Time);
+        var privateChat = new PrivateChat(Store, Players, pace, Time);
+        privateChat.Told += (player, eventName, payload) => Sockets.EmitToPlayer(SocketHub.Social, player, eventName, payload);
+        privateChat.Map(routes);
+        var groupChat = new GroupChat(Store, GroupMembers, Players, pace, Sockets, Time);
+        groupChat.Map(routes);
+        ChatChannel.Declare(Sockets, privateChat, groupChat, GroupChatRooms);
+        var friends = new FriendList(Store, Players, presence, Time);
         friends.Map(routes);
+        new Playmates(Store, Players, presence).Map(routes);
         Lobbies = new Lobbies(Store, Wallets, Settlement, Players, friends, Rooms, admission.Servers, Time);
         Lobbies.Map(routes);
         Lobbies.Listen(Sockets);

@@ -2,8 +2,12 @@ using Kessik.Client.Match.HostRun.GameMaster.Panel;
 using Kessik.Client.Match.HostRun.GameMaster.Rating;
 using Kessik.Client.Match.HostRun.GameMaster.Tools;
 using Kessik.Client.Match.Tv;
+using Kessik.Client.Social.Chat;
 using Kessik.Client.Social.Friends;
+using Kessik.Client.Social.Groups.Buttons;
+using Kessik.Client.Social.Groups.Profile;
 using Kessik.Client.Social.Groups.Rewards;
+using Kessik.Client.Social.Groups.Roadmap;
 using Kessik.Client.Social.Groups.Shop;
 
 namespace Kessik.Client.Ui.Facades;
@@ -20,6 +24,7 @@ public abstract class IOCAbstract : Component
 public sealed class IOC_Base : IOCAbstract
 {
     public static FacadeShow Show => field ??= new();
+    public static FacadePaginate Paginate => field ??= new();
 }
 
 /// <summary>The facades of the social page, the groups and the group shop.</summary>
@@ -29,7 +34,15 @@ public sealed class IOC_Social : IOCAbstract
     public static FacadeReward Reward => field ??= new();
     public static FacadeSetupShopPanel SetupShopPanel => field ??= new();
     public static FacadeCreateTab CreateTab => field ??= new();
-    public static FacadePaginate Paginate => field ??= new();
+    public static FacadeRoadmap Roadmap => field ??= new();
+    public static FacadeShowLevelsPanel ShowLevelsPanel => field ??= new();
+    public static FacadeInitializeChatList InitializeChatList => field ??= new();
+    public static FacadeCreateChatView CreateChatView => field ??= new();
+    public static FacadeSetupMessage SetupMessage => field ??= new();
+    public static FacadeSetupChooseSticker SetupChooseSticker => field ??= new();
+    public static FacadeGroupChatBtn GroupChatBtn => field ??= new();
+    public static FacadeGroupBtn GroupBtn => field ??= new();
+    public static FacadeSetupProfile SetupProfile => field ??= new();
 }
 
 /// <summary>The registry of the match-TV rows.</summary>
