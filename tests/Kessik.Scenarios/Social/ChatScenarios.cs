@@ -117,6 +117,96 @@ public sealed class ChatScenarios
         Assert.Equal(fresh.messages!.Count, JsonDocument.Parse(DataStore.Field<ChatListData>().Text).RootElement[0].GetProperty("messages").GetArrayLength());
     }
 
+    [Fact]
+    public void A_groups_chat_is_rebuilt_from_its_newest_page_and_paged_back_to_its_first_line()
+    {
+        using var scenario = new Scenario();
+        scenario.LaunchToHome();
+        var (channel, me) = Connected(scenario);
+        var store = scenario.Backend.Store;
+        var group = (int)store.Scalar<long>($"INSERT INTO groups (name, avatar, created) VALUES ('چای‌خانه', '9', 0) RETURNING id");
+        var elsewhere = (int)store.Scalar<long>($"INSERT INTO groups (name, avatar, created) VALUES ('دیگران', '3', 0) RETURNING id");
+        store.Execute($"INSERT INTO group_members (group_id, player_id, role, joined) VALUES ({group}, {me}, 'owner', 0)");
+        var start = scenario.Time.GetUtcNow().AddDays(-1).ToUnixTimeMilliseconds();
+        for (var line = 0; line < 30; line++)
+        {
+            store.Execute($"""
+                INSERT INTO group_lines (group_id, sender_id, kind, message, sent) VALUES ({group}, {me}, 'chat', {$"خط {line}"}, {start + line})
+                """);
+        }
+
+        scenario.Backend.GroupChatRooms.Tell(group, Kessik.Backend.Meta.Chat.GroupChatEvent.Donated, "هدیه", me,
+            new System.Text.Json.Nodes.JsonObject { ["name"] = "گل", ["config"] = new System.Text.Json.Nodes.JsonObject { ["image"] = "rose" } });
+        ServiceLocator.Register(new GroupsOf(scenario, me, elsewhere));
+
+        var page = new GroupPage(ServiceLocator.Find<SocialManager>());
+        var list = new InitializeChatListComponent(Identifiers.InitializeChatlist.Group, new() { groupPageController = page });
+        Stage.Root.Attach(list);
+        scenario.Game.Advance(0.1);
+        list.Execute(new InitializeChatListDto());
+        var groups = page.SocialManager!.groupManager;
+        scenario.Game.UntilOnRealTime(() => groups.ChatLists.SingleOrDefault()?.messagesGroup.Count == ChatManager.chunkSize && page.Reloads > 0);
+        var cache = groups.ChatLists.Single();
+        Assert.Equal(($"{group}", "چای‌خانه", "9"), (cache.id, cache.name, cache.avatar));
+        var donation = cache.lastMessageGroup!;
+        Assert.Equal((messageType.Donation, "rose", "هدیه"), (donation.Type, donation.Image, donation.message));
+
+        // A repair of a group the player is not in says it must go.
+        bool? dropped = null;
+        list.Execute(new InitializeChatListDto { CacheShouldFix = elsewhere, CacheInitilizingEnded = drop => dropped = drop });
+        scenario.Game.UntilOnRealTime(() => dropped is not null);
+        Assert.True(dropped);
+
+        OpenChatViews.GroupChatModel = () => cache;
+        var scroll = new ScrollView().FillWidth().Tall(400);
+        Stage.Root.Add(scroll);
+        var template = new Template<LineStub>(() => new LineStub());
+        var pager = new PaginateComponent(
+            Identifiers.Paginate.GroupView,
+            new PaginateFields { scrollRect = scroll, itemsParent = scroll.Content, itemTemplate = template },
+            new Paginate_GroupViewFields { SystemMessageTemplate = template, StikerTemplate = template, donationTemplate = template });
+        scroll.Attach(pager);
+        for (var pull = 0; pull < 8 && cache.messagesGroup.Count < 31; pull++)
+        {
+            scenario.Game.Advance(2.5);
+            pager.Execute();
+            scenario.Settle();
+            scenario.Game.Advance(0.1);
+        }
+
+        Assert.Equal([.. Enumerable.Range(0, 30).Select(line => $"خط {line}"), "هدیه"], cache.messagesGroup.Select(line => line.message));
+        Assert.Equal(cache.messagesGroup.Take(11).Select(line => line.id), scroll.Content.Children.Select(node => node.Get<LineStub>()!.Line!.id));
+        _ = channel;
+    }
+
+    [Fact]
+    public void A_refill_whose_page_cannot_be_had_ends_and_releases_its_opener()
+    {
+        using var scenario = new Scenario();
+        scenario.LaunchToHome();
+        var (_, me) = Connected(scenario);
+        var friend = scenario.CreateRival();
+        scenario.Backend.Store.Execute($"INSERT INTO friendships (sender_id, receiver_id, created, accepted) VALUES ({me}, {friend}, 0, 1)");
+        SeedHistory(scenario, me, friend);
+        scenario.StopBackend();
+        scenario.StartBackend(routes => routes.Get("/api/social/chat/list", _ => throw new InvalidOperationException("The store is out.")));
+        Connected(scenario);
+
+        var page = new SocialPage(ServiceLocator.Find<SocialManager>());
+        var released = 0;
+        var fields = new InitializeChatListFields { socialPageController = page, DisableLoading = () => released++ };
+        var list = new InitializeChatListComponent(Identifiers.InitializeChatlist.Social, fields);
+        Stage.Root.Attach(list);
+        scenario.Game.Advance(0.1);
+        bool? ended = null;
+        list.Execute(new InitializeChatListDto { CacheShouldFix = friend, CacheInitilizingEnded = drop => ended = drop });
+
+        scenario.Game.UntilOnRealTime(() => ended is not null);
+        Assert.Equal((false, 1), (ended, released));
+        Assert.Empty(fields.fixingCache);
+        Assert.Contains(scenario.Game.TakeErrors(), error => error.Message.Contains("InitializeChatList : Faild"));
+    }
+
     private static (SocketIOManager Channel, int Id) Connected(Scenario scenario)
     {
         var channel = ServiceLocator.Find<SocketIOManager>();
@@ -193,11 +283,50 @@ public sealed class ChatScenarios
         public void ReloadChatList() => Reloads++;
     }
 
-    private sealed class LineStub : Component, IChatLineView
+    private sealed class GroupPage(SocialManager manager) : IGroupPage
+    {
+        public int Reloads { get; private set; }
+
+        public SocialManager? SocialManager => manager;
+
+        public void ReloadGroups() => Reloads++;
+    }
+
+    /// <summary>The group service's part that the chat asks for: the player's groups, and the chat routes as they are.</summary>
+    private sealed class GroupsOf(Scenario scenario, int player, int alsoInSummary) : IGroupChatServer
+    {
+        public void MyGroups(Action<IReadOnlyList<GroupInfo>>? onComplete, Action? onFail) => onComplete?.Invoke(
+            scenario.Backend.Store.Query(
+                $"SELECT g.id, g.name, g.avatar FROM groups g JOIN group_members m ON m.group_id = g.id WHERE m.player_id = {player}",
+                row => new GroupInfo(row.GetInt32(0), row.GetString(1), row.GetString(2))));
+
+        /// <summary>The summary, with an entry for a group the player is not in, which the chat list skips.</summary>
+        public void GetGroupChatSummary(Action<GroupChatSummaryResponse>? onComplete, Action<string>? onFail) =>
+            GroupChatCalls.GetGroupChatSummary(
+                summary =>
+                {
+                    summary.groupChatSummaryDto.Add(new() { GroupId = alsoInSummary, Count = 4 });
+                    onComplete?.Invoke(summary);
+                },
+                onFail);
+
+        public void ListChats(Action<RetrieveGroupChatListResponse>? onComplete, Action<string>? onFail, RequestToLoadOlderMessagesGroup request) =>
+            GroupChatCalls.ListChats(onComplete, onFail, request);
+
+        public void DeleteMessageGroup(string messageId, string groupId, Action? onComplete, Action? onFail) =>
+            GroupChatCalls.DeleteMessageGroup(messageId, groupId, onComplete, onFail);
+
+        public void ReportMessageGroup(string messageId, Action? onComplete, Action? onFail) =>
+            GroupChatCalls.ReportMessageGroup(messageId, onComplete, onFail);
+    }
+
+    private sealed class LineStub : Component, IChatLineView, ISystemLineView
     {
         public SocketChatMessageModel? Line { get; private set; }
 
         public void Setup(SocketChatMessageModel line) => Line = line;
+
+        public void Setup(SocketGroupMessageModel line, string? text, string? image) => Line = line;
 
         protected override Node Layout() => new Box(Color.White).Tall(60).FillWidth();
     }
