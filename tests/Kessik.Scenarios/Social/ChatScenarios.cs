@@ -13,7 +13,6 @@ using Kessik.Core.Services;
 using Kessik.Dev.Scenarios;
 using Kessik.Engine;
 using Kessik.Engine.Drawing;
-using Kessik.Engine.Headless;
 using Kessik.Engine.Widgets;
 using Kessik.HostRun.Rules;
 using SocketIOClient;
