@@ -169,8 +169,13 @@ public sealed class LocalBackend : IAsyncDisposable
     /// <summary>Friendly lobbies and their invitations; the social socket tells invitees through <see cref="Lobbies.Invited"/>.</summary>
     public Lobbies Lobbies { get; private set; } = null!;
 
+    /// <summary>Friend requests and friendships; whom it tells of them goes out on the social socket.</summary>
+    public Friendships Friendships { get; private set; } = null!;
+
     /// <summary>Who is in which group, in what role.</summary>
     public GroupMembership GroupMembers { get; }
+
+    public Groups Groups { get; private set; } = null!;
 
     /// <summary>The groups' rooms on the social socket, and the lines that the server writes into a group's chat.</summary>
     public GroupChatRooms GroupChatRooms { get; }
@@ -252,9 +257,14 @@ public sealed class LocalBackend : IAsyncDisposable
         Honours.Map(routes);
         var ties = new PlayerTies(Store, Matches, Rooms, GameRooms);
         Profiles.Ties = ties;
-        var friendships = new Friendships(Store, Players, ties, Time);
-        friendships.Told += (player, eventName, payload) => Sockets.EmitToPlayer(SocketHub.Social, player, eventName, payload);
-        friendships.Map(routes);
+        var presence = new Presence(Sockets, Matches, GameRooms);
+        Friendships = new Friendships(Store, Players, ties, presence, Time);
+        Friendships.Told += (player, eventName, payload) => Sockets.EmitToPlayer(SocketHub.Social, player, eventName, payload);
+        Friendships.Map(routes);
+        Groups = new Groups(Store, Players, Wallets, GroupMembers, Time, player => (int)presence.Of(Players.Get(player)));
+        Groups.Told += (player, eventName, payload) => Sockets.EmitToPlayer(SocketHub.Social, player, eventName, payload);
+        Groups.ToldGroup += GroupChatRooms.Tell;
+        Groups.Map(routes);
         var pace = new ChatPace(Time);
         var privateChat = new PrivateChat(Store, Players, pace, Time);
         privateChat.Told += (player, eventName, payload) => Sockets.EmitToPlayer(SocketHub.Social, player, eventName, payload);
@@ -262,8 +272,9 @@ public sealed class LocalBackend : IAsyncDisposable
         var groupChat = new GroupChat(Store, GroupMembers, Players, pace, Sockets, Time);
         groupChat.Map(routes);
         ChatChannel.Declare(Sockets, privateChat, groupChat, GroupChatRooms);
-        var friends = new FriendList(Store, Players, Time);
+        var friends = new FriendList(Store, Players, presence, Time);
         friends.Map(routes);
+        new Playmates(Store, Players, presence).Map(routes);
         Lobbies = new Lobbies(Store, Wallets, Settlement, Players, friends, Rooms, admission.Servers, Time);
         Lobbies.Map(routes);
         Lobbies.Listen(Sockets);

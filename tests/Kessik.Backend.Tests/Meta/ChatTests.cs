@@ -107,8 +107,6 @@ public sealed class ChatTests : BackendTest, IAsyncLifetime
         Assert.Equal(ChatRules.LinesPerWindow + 1, Lines(backend));
 
         // A line of over a megabyte ends the connection, and is not kept.
-        var closed = new TaskCompletionSource();
-        a.Socket.OnDisconnected += (_, _) => closed.TrySetResult();
         try
         {
             await a.Socket.EmitAsync("chat", [new { recipient = b.Id, message = new string('م', 1 << 20) }]);
@@ -116,10 +114,17 @@ public sealed class ChatTests : BackendTest, IAsyncLifetime
         catch (System.Net.WebSockets.WebSocketException)
         {
             // The server may close the connection while the line is still being written.
-            closed.TrySetResult();
         }
 
-        await closed.Task.WaitAsync(Patience);
+        var social = backend.Sockets.Find(SocketHub.Social)!;
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (social.InRoom(SocketHub.PlayerRoom(a.Id)).Count > 0)
+        {
+            if (waited.Elapsed > Patience)
+                throw new TimeoutException("The connection stayed open.");
+            await Task.Delay(TimeSpan.FromMilliseconds(10), TimeProvider.System);
+        }
+
         await Handled(b);
         Assert.Empty(b.Heard["get_chat"]);
         Assert.Equal(ChatRules.LinesPerWindow + 1, Lines(backend));

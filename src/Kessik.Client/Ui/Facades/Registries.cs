@@ -4,6 +4,8 @@ using Kessik.Client.Match.HostRun.GameMaster.Tools;
 using Kessik.Client.Match.Tv;
 using Kessik.Client.Social.Chat;
 using Kessik.Client.Social.Friends;
+using Kessik.Client.Social.Groups.Buttons;
+using Kessik.Client.Social.Groups.Profile;
 using Kessik.Client.Social.Groups.Rewards;
 using Kessik.Client.Social.Groups.Shop;
 
@@ -32,6 +34,12 @@ public sealed class IOC_Social : IOCAbstract
     public static FacadeSetupShopPanel SetupShopPanel => field ??= new();
     public static FacadeCreateTab CreateTab => field ??= new();
     public static FacadeInitializeChatList InitializeChatList => field ??= new();
+    public static FacadeCreateChatView CreateChatView => field ??= new();
+    public static FacadeSetupMessage SetupMessage => field ??= new();
+    public static FacadeSetupChooseSticker SetupChooseSticker => field ??= new();
+    public static FacadeGroupChatBtn GroupChatBtn => field ??= new();
+    public static FacadeGroupBtn GroupBtn => field ??= new();
+    public static FacadeSetupProfile SetupProfile => field ??= new();
 }
 
 /// <summary>The registry of the match-TV rows.</summary>
