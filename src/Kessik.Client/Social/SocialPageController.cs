@@ -1,7 +1,6 @@
 using Features.Global.MicroEvents;
 using Kessik.Client.Social.Chat;
 using Kessik.Client.Social.Friends;
-using Kessik.Client.Social.Groups;
 using Kessik.Client.Social.Socket;
 using Kessik.Client.Ui.Facades;
 using Kessik.Client.Ui.Navigation;
@@ -248,7 +247,6 @@ public sealed class SocialPageController : SinglePageController, EventListener
     {
         Log.Info("SocialPageController : SetOnSubscribe");
         chatList.ReloadFromManager();
-        Stage.Find<GroupPageController>()?.ReloadGroups();
         if (createTab.createTab_FriendsFields is { UpdateCache: null } friends)
             friends.UpdateCache = updateCacheNameAndAvatar.Execute;
         ChatCache.readChat = socialManager!.chatManager.ReadChat;

@@ -1,8 +1,7 @@
 using Features.Core.DataManagement;
+using Features.LayerThree.MessagePopUp;
 using Kessik.Client.App.Hud;
 using Kessik.Client.App.SignUp.Profile;
-using Kessik.Client.App.Users.Names;
-using Features.LayerThree.MessagePopUp;
 using Kessik.Client.Net.Assets;
 using Kessik.Client.Ui.Facades;
 using Kessik.Client.Ui.Loading;
@@ -105,6 +104,7 @@ public sealed class SetupSocialTabItemComponent
     public SetupSocialTabItemComponent()
     {
         var avatarController = new SingleAvatarController();
+        viewMoreButton = new ViewMoreBtnComponent(this) { avatarBtn = avatarController.Node };
         var groupAvatar = new Portrait(side: Extent.Large) { Active = false };
         baseFields = new()
         {
@@ -112,7 +112,7 @@ public sealed class SetupSocialTabItemComponent
             acceptReject = new Row(Gap.Small) { Active = false },
             onlineState = new StatusLine { Active = false },
             notRequestMessage = new Paragraph("", Tone.Quiet) { Active = false },
-            viewMore = new Row { Active = false },
+            viewMore = new Row { viewMoreButton.Node }.With(row => row.Active = false),
             PinIcon = new Icon(Glyph.Pin, Extent.Small, Tone.Primary) { Active = false },
             onlineStateImage = new Icon(Glyph.User, Extent.Small),
             avatarController = avatarController,
@@ -143,6 +143,9 @@ public sealed class SetupSocialTabItemComponent
     }
 
     public SetupSocialTabItem_GroupFields setupSocialTabItem_GroupFields { get; }
+
+    /// <summary>The button of a section's view-more row; a plain row keeps it hidden.</summary>
+    public ViewMoreBtnComponent viewMoreButton { get; }
 
     /// <summary>When the last avatar tap was taken.</summary>
     public DateTime? lastClickedRowTick { get; private set; }

@@ -1,6 +1,6 @@
 using Kessik.Client.Social.Chat;
-using Kessik.Client.Social.Socket.Payloads;
 using Kessik.Client.Social.Friends;
+using Kessik.Client.Social.Socket.Payloads;
 using Kessik.Client.Ui.Facades;
 using Kessik.Client.Ui.Navigation;
 using Kessik.Core.Services;
@@ -18,7 +18,7 @@ public sealed class GroupPageController : SinglePageController, EventListener
     private const float ListHeight = 1180;
 
     private readonly CustomScrollRect scroll = new() { EndMargin = Gap.Large };
-    private readonly Paragraph errorMessage = new("گروه‌ها بعد از وصل شدن به سرور دیده می‌شن.", Tone.Quiet) { Active = false };
+    private readonly Paragraph errorMessage = new("فهرست گروه‌ها نیامد. برای تلاش دوباره، فهرست را پایین بکش.", Tone.Quiet) { Active = false };
     private readonly Icon refreshIcon = new(Glyph.Refresh, Extent.Small, Tone.Quiet);
     private readonly CreateTabComponent createTab = new() { identifier = Identifiers.CreateTab.Groups };
     private RefreshTabByScrollComponent? pull;
@@ -166,7 +166,16 @@ public sealed class GroupPageController : SinglePageController, EventListener
     {
         base.Start();
         ServiceLocator.Find<EventManager>().Register(this);
+        if (SocialManager is null)
+            StartRoutine(BuildOnceConnected());
+    }
+
+    /// <summary>The list that could not be built before the social channel first connected is built as soon as it has.</summary>
+    private IEnumerable<Yield> BuildOnceConnected()
+    {
+        yield return Yield.Until(() => ServiceLocator.FindOrNull<SocialManager>() is not null);
         _ = SocialManager;
+        createTab.Execute(new CreateTabDto());
     }
 
     protected override void OnDestroy()
