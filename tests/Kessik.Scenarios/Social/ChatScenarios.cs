@@ -38,14 +38,15 @@ public sealed class ChatScenarios
         SeedHistory(scenario, me, friend);
         using var other = Peer(scenario, friend);
 
-        // Three quick lines, each pending until an echo confirms the oldest that waits.
-        var pending = new PendingLines<SocketChatMessageModel>();
+        // Three quick lines, each pending as a chat view keeps it until an echo confirms the oldest that waits: the server
+        // echoes in the order they were sent.
+        var pending = new Queue<SocketChatMessageModel>();
         var confirmed = new List<(SocketChatMessageModel Pending, SocketChatMessageModel Echo)>();
-        channel.OnChat += (_, echo) => confirmed.Add((pending.Confirm()!, echo.messageModel));
+        channel.OnChat += (_, echo) => confirmed.Add((pending.Dequeue(), echo.messageModel));
         string[] said = ["سلام", "خوبی؟", "امشب بازی؟"];
         foreach (var text in said)
         {
-            pending.Add(new(friend.ToString(), text, Clock.LocalNow.DateTime, new SocketChatMessageSender("", "", "1", -1, "", RoleList.Default), true, true)
+            pending.Enqueue(new(friend.ToString(), text, Clock.LocalNow.DateTime, new SocketChatMessageSender("", "", "1", -1, "", RoleList.Default), true, true)
             {
                 conflict = true,
             });
@@ -55,7 +56,7 @@ public sealed class ChatScenarios
         game.UntilOnRealTime(() => confirmed.Count == 3);
         Assert.Equal(said, confirmed.Select(pair => pair.Pending.message));
         Assert.Equal(said, confirmed.Select(pair => pair.Echo.message));
-        Assert.Equal(0, pending.Count);
+        Assert.Empty(pending);
 
         // The friend hears them live, and counts them unread until reading.
         Assert.Equal(said, other.Take("get_chat", 3).Select(line => line.GetProperty("message").GetString()));
