@@ -161,6 +161,7 @@ public sealed class SetupSocialTabItem_GroupService
         CommonGroupStep();
         fields.groupNameText.Text = row.Name;
         fields.name.Active = false;
+        fields.level.Active = false;
         fields.groupNameAndComment.Active = true;
     }
 
