@@ -20,7 +20,9 @@ public class SetupFriendTabItemDto
 
     public socialTabItemType Type { get; set; }
 
-    public AssetLoader? AssetManager { get; set; } = AssetManagerService.Local;
+    /// <summary>The loader of the art that ships with the game; none where there is no art, as in a test without it.</summary>
+    public AssetLoader? AssetManager { get; set; } =
+        ServiceLocator.FindOrNull<AssetManagerService>()?.GetLoader(AssetSources.Local);
 
     /// <summary>The other player's id; 0 on group rows.</summary>
     public int UserId { get; set; }

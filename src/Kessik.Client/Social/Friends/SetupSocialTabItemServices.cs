@@ -112,7 +112,7 @@ public sealed class SetupSocialTabItem_SocialService
     protected override void SetAvatar()
     {
         var id = dto.Item?.Avatar ?? "";
-        var sprite = (dto.AssetManager ?? AssetManagerService.Local).GetAssetOfType<AvatarAsset>(id)?.Sprite;
+        var sprite = dto.AssetManager?.GetAssetOfType<AvatarAsset>(id)?.Sprite;
         baseFields.avatarController.Setup(id, sprite, true, baseFields.OnItemClick, dto.ItemObject);
     }
 
@@ -150,7 +150,7 @@ public sealed class SetupSocialTabItem_GroupService
     protected override void SetAvatar()
     {
         var id = dto.Item?.Avatar ?? "";
-        fields.groupAvatar.Picture = (dto.AssetManager ?? AssetManagerService.Local).GetAssetOfType<GroupAvatarAsset>(id)?.Sprite;
+        fields.groupAvatar.Picture = dto.AssetManager?.GetAssetOfType<GroupAvatarAsset>(id)?.Sprite;
         fields.groupAvatar.Active = true;
         baseFields.avatar.Active = false;
     }
