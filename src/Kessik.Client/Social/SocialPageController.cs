@@ -16,8 +16,6 @@ namespace Kessik.Client.Social;
 /// </summary>
 public sealed class SocialPageController : SinglePageController, EventListener
 {
-    private const float ListHeight = 1180;
-
     private readonly Tabs tabBar = new("دوستان", "گفتگوها");
     private readonly CustomScrollRect friendsScroll = new() { EndMargin = Gap.Large };
     private readonly Paragraph friendsError = new("فهرست دوستان نیامد. برای تلاش دوباره، فهرست را پایین بکش.", Tone.Quiet) { Active = false };
@@ -201,7 +199,7 @@ public sealed class SocialPageController : SinglePageController, EventListener
             socialPageController = this,
         };
         createTab.baseFields = new() { refreshIcon = refreshIcon };
-        var friendsList = new Stack { friendsScroll.Fill(), friendsError.At(Anchor.Center) }.FillWidth().Tall(ListHeight);
+        var friendsList = new Stack { friendsScroll.Fill(), friendsError.At(Anchor.Center) }.FillWidth().Grow();
         var pull = new RefreshTabByScrollComponent(
             Identifiers.RefreshSocialTabByScroll.Friends, new() { scrollRect = friendsScroll, viewPort = friendsList, iocn = refreshIcon });
         friendTab.Add(friendsList);
@@ -209,7 +207,7 @@ public sealed class SocialPageController : SinglePageController, EventListener
         friendTab.Attach(friendTabRefresh);
         friendTab.Attach(pull);
 
-        var chats = new Stack { chatList.Node.Fill(), socketError.At(Anchor.Center) }.FillWidth().Tall(ListHeight);
+        var chats = new Stack { chatList.Node.Fill(), socketError.At(Anchor.Center) }.FillWidth();
         chatList.chatViewParent = chatViewParent;
         viewPanels = [friendTab, chats];
         for (var index = 1; index < viewPanels.Length; index++)

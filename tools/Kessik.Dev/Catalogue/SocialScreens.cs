@@ -23,7 +23,8 @@ internal sealed class SocialScreens : CatalogueSection
         Live("social-friends-more", scenario =>
         {
             var game = Social(scenario, friends: 24, requests: 0, playmates: 0);
-            Stage.FindAll<CustomScrollRect>().First(view => view.ActiveInTree).ScrollToEnd();
+            var more = Stage.FindAll<ViewMoreBtnComponent>().First(button => button.Node.ActiveInTree).Node;
+            Stage.FindAll<CustomScrollRect>().First(view => view.ActiveInTree).ScrollTo(more, Align.Center);
             game.Advance(1);
             game.Tap("مشاهده بیشتر");
             game.Advance(1);
@@ -69,7 +70,7 @@ internal sealed class SocialScreens : CatalogueSection
         var backend = scenario.Backend;
         var me = Me();
         var people = Enumerable.Range(0, friends + requests + playmates)
-            .Select(index => backend.Person($"{Names[index % Names.Length]}{(index < Names.Length ? "" : $" {index / Names.Length + 1}")}", $"{index % 30 + 1}"))
+            .Select(index => backend.Person($"{Names[index % Names.Length]}{(index < Names.Length ? "" : $" {Kessik.Engine.Localization.Persian.Digits(index / Names.Length + 1)}")}", $"{index % 30 + 1}"))
             .ToList();
         foreach (var (friend, index) in people.Take(friends).Select((id, index) => (id, index)))
             backend.Befriend(friend, me, since: scenario.Time.GetUtcNow().ToUnixTimeSeconds() - index * 60);

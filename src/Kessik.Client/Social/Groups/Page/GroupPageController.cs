@@ -15,8 +15,6 @@ namespace Kessik.Client.Social.Groups;
 /// </summary>
 public sealed class GroupPageController : SinglePageController, EventListener
 {
-    private const float ListHeight = 1180;
-
     private readonly CustomScrollRect scroll = new() { EndMargin = Gap.Large };
     private readonly Paragraph errorMessage = new("فهرست گروه‌ها نیامد. برای تلاش دوباره، فهرست را پایین بکش.", Tone.Quiet) { Active = false };
     private readonly Icon refreshIcon = new(Glyph.Refresh, Extent.Small, Tone.Quiet);
@@ -198,7 +196,7 @@ public sealed class GroupPageController : SinglePageController, EventListener
             downContainer = downContainer,
         };
         createTab.baseFields = new() { refreshIcon = refreshIcon };
-        var list = new Stack { scroll.Fill(), errorMessage.At(Anchor.Center) }.FillWidth().Tall(ListHeight);
+        var list = new Stack { scroll.Fill(), errorMessage.At(Anchor.Center) }.FillWidth();
         pull = new(Identifiers.RefreshSocialTabByScroll.Groups, new() { scrollRect = scroll, viewPort = list, iocn = refreshIcon });
         panelParent = new PageFrame("گروه‌ها") { list.Grow(), downContainer.Aligned(Align.Center) };
         panelParent.Attach(createTab);
