@@ -129,7 +129,7 @@ public sealed class LeaderboardSingleRowController : Component
     }
 
     private static string RewardText(LeaderboardRowData row) => string.Join(
-        " · ",
+        "، ",
         new[] { (row.coinRewardAmount, "سکه"), (row.gemRewardAmount, "الماس"), (row.avatarRewardAmount, "آواتار") }
             .Where(reward => reward.Item1 >= 1).Select(reward => $"{Persian.Digits(reward.Item1)} {reward.Item2}"));
 }
@@ -137,7 +137,7 @@ public sealed class LeaderboardSingleRowController : Component
 /// <summary>A leaderboard's promotion; a tap opens its popup.</summary>
 public sealed class LeaderboardBanner : Component
 {
-    private readonly Picture BannerRawImage = new Picture(Scenery.Flourish).Tall(180);
+    private readonly Picture BannerRawImage = new Picture(Scenery.Flourish).Wide(380).Tall(110);
 
     public string BannerUrl = "", BannerPopupDescription = "", BannerPopupTitle = "", BannerPopupButtonText = "", BannerImageUrl = "", BannerPopupImageUrl = "";
 
@@ -180,7 +180,7 @@ public sealed class Popup_Banner() : BasePopup(ClosedBy.Player)
 
     private readonly Heading title = new();
     private readonly Paragraph description = new();
-    private readonly Picture bannerImage = new Picture(Scenery.Flourish).Tall(260);
+    private readonly Picture bannerImage = new Picture(Scenery.Flourish).Wide(380).Tall(130);
     private readonly GameButton Button = new(Tone.Confirm);
     private string bannerUrl = "";
 
