@@ -2,6 +2,7 @@ using Kessik.Client.Match.HostRun.GameMaster.Panel;
 using Kessik.Client.Match.HostRun.GameMaster.Rating;
 using Kessik.Client.Match.HostRun.GameMaster.Tools;
 using Kessik.Client.Match.Tv;
+using Kessik.Client.Social.Chat;
 using Kessik.Client.Social.Friends;
 using Kessik.Client.Social.Groups.Rewards;
 using Kessik.Client.Social.Groups.Shop;
@@ -30,6 +31,16 @@ public sealed class IOC_Social : IOCAbstract
     public static FacadeSetupShopPanel SetupShopPanel => field ??= new();
     public static FacadeCreateTab CreateTab => field ??= new();
     public static FacadePaginate Paginate => field ??= new();
+    public static FacadeCreateChatView CreateChatView => field ??= new();
+    public static FacadeSetupMessage SetupMessage => field ??= new();
+    public static FacadeSetupChooseSticker SetupChooseSticker => field ??= new();
+    public static FacadeGroupChatBtn GroupChatBtn => field ??= new();
+    public static FacadeSetupSocialTabItem SetupSocialTabItem => field ??= new();
+    public static FacadeSetupSocialPart SetupSocialPart => field ??= new();
+    public static FacadeExpandCollapseListBtn ExpandCollapseListBtn => field ??= new();
+    public static FacadeViewMoreFriendBtn ViewMoreBtn => field ??= new();
+    public static FacadeRefreshSocialData RefreshSocialData => field ??= new();
+    public static FacadeRefreshTabByScroll RefreshTabByScroll => field ??= new();
 }
 
 /// <summary>The registry of the match-TV rows.</summary>
