@@ -4,6 +4,8 @@ using Kessik.Client.Match.HostRun.GameMaster.Tools;
 using Kessik.Client.Match.Tv;
 using Kessik.Client.Social.Chat;
 using Kessik.Client.Social.Friends;
+using Kessik.Client.Social.Groups.Buttons;
+using Kessik.Client.Social.Groups.Profile;
 using Kessik.Client.Social.Groups.Rewards;
 using Kessik.Client.Social.Groups.Shop;
 
@@ -21,6 +23,7 @@ public abstract class IOCAbstract : Component
 public sealed class IOC_Base : IOCAbstract
 {
     public static FacadeShow Show => field ??= new();
+    public static FacadePaginate Paginate => field ??= new();
 }
 
 /// <summary>The facades of the social page, the groups and the group shop.</summary>
@@ -30,7 +33,7 @@ public sealed class IOC_Social : IOCAbstract
     public static FacadeReward Reward => field ??= new();
     public static FacadeSetupShopPanel SetupShopPanel => field ??= new();
     public static FacadeCreateTab CreateTab => field ??= new();
-    public static FacadePaginate Paginate => field ??= new();
+    public static FacadeInitializeChatList InitializeChatList => field ??= new();
     public static FacadeCreateChatView CreateChatView => field ??= new();
     public static FacadeSetupMessage SetupMessage => field ??= new();
     public static FacadeSetupChooseSticker SetupChooseSticker => field ??= new();
@@ -41,6 +44,8 @@ public sealed class IOC_Social : IOCAbstract
     public static FacadeViewMoreFriendBtn ViewMoreBtn => field ??= new();
     public static FacadeRefreshSocialData RefreshSocialData => field ??= new();
     public static FacadeRefreshTabByScroll RefreshTabByScroll => field ??= new();
+    public static FacadeGroupBtn GroupBtn => field ??= new();
+    public static FacadeSetupProfile SetupProfile => field ??= new();
 }
 
 /// <summary>The registry of the match-TV rows.</summary>
