@@ -1,6 +1,7 @@
 using Features.Global.MicroEvents;
 using Kessik.Client.Social.Chat;
 using Kessik.Client.Social.Friends;
+using Kessik.Client.Social.Leaderboards;
 using Kessik.Client.Social.Socket;
 using Kessik.Client.Ui.Facades;
 using Kessik.Client.Ui.Navigation;
@@ -41,6 +42,9 @@ public sealed class SocialPageController : SinglePageController, EventListener
     public Node? panelParent { get; private set; }
     public Node[] viewPanels { get; private set; } = [];
     public ChatListView chatList { get; }
+
+    /// <summary>The player and their friends, by cups.</summary>
+    public CreateSocialLeaderboard socialLeaderboard { get; } = new();
     public SocialManager? socialManager { get; private set; }
     public Node friendTab { get; }
     public Node blackDivider { get; }
@@ -211,11 +215,13 @@ public sealed class SocialPageController : SinglePageController, EventListener
 
         var chats = new Stack { chatList.Node.Fill(), socketError.At(Anchor.Center) }.FillWidth().Tall(ListHeight);
         chatList.chatViewParent = chatViewParent;
-        viewPanels = [friendTab, chats];
+        var leaderboard = new Stack { socialLeaderboard.Node.Fill() }.FillWidth().Tall(ListHeight);
+        socialLeaderboard.LastFriends = () => Friends;
+        viewPanels = [friendTab, chats, leaderboard];
         for (var index = 1; index < viewPanels.Length; index++)
             viewPanels[index].Active = false;
         tabBar.Changed += OnSelectorBar;
-        panelParent = new Column(Gap.Medium) { tabBar, friendTab.Grow(), chats.Grow(), friendMenu }.FillWidth();
+        panelParent = new Column(Gap.Medium) { tabBar, friendTab.Grow(), chats.Grow(), leaderboard.Grow(), friendMenu }.FillWidth();
         return new Stack
         {
             new PageFrame("دوستان") { panelParent.Grow() },

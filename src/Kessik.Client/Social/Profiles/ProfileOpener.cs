@@ -1,5 +1,6 @@
 using Kessik.Client.App.Accounts;
 using Kessik.Client.Economy.Achievements;
+using Kessik.Client.Social.Friends;
 using Kessik.Client.Ui.Loading;
 using Kessik.Core.Services;
 using static Kessik.Client.Ui.Popups.PrimitiveGameManager;
@@ -25,7 +26,15 @@ public sealed class ProfileOpenerImplementation(bool notFromChatview = true, Act
     /// <summary>Above every other popup, so that a card opened from inside one shows in front of it.</summary>
     public const int SortingOrder = 1;
 
-    public void OpenProfile(int userId)
+    public void OpenProfile(int userId) => Open(userId, popup => (profile, earned, all) => popup.Setup(profile, earned, all, notFromChatview));
+
+    /// <summary>From a row of the friends tab, whose kind decides what the card offers.</summary>
+    public void OpenProfile(int userId, Node? clickedItem, socialTabItemType friendTabItemType) =>
+        Open(userId, popup => (profile, earned, all) => popup.Setup(profile, clickedItem, friendTabItemType, earned, all));
+
+    private void Open(
+        int userId,
+        Func<Popup_Profile, Action<OtherUserProfileDataStructure, OtherUserAchievmentsModel, AllAchievementDataModel>> setup)
     {
         LoadingOverlay.Show();
         var achievements = ServiceLocator.Find<AchievementManager>();
@@ -38,7 +47,7 @@ public sealed class ProfileOpenerImplementation(bool notFromChatview = true, Act
                         LoadingOverlay.Hide();
                         var popup = PopupAndStateManagerInstance.OpenPopup<Popup_Profile>();
                         popup.Node.DrawOrder = SortingLayer.Popup.At(SortingOrder);
-                        popup.Setup(profile, earned, all, notFromChatview);
+                        setup(popup)(profile, earned, all);
                     },
                     Failed,
                     mustShowLoading: false),
