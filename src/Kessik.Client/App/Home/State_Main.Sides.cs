@@ -89,7 +89,7 @@ public sealed partial class State_Main
                     confirmButtonAction: () => PopupAndStateManagerInstance.OpenPopup<Popup_RewardResult>()
                         .Setup(rewardName ?? "", rewardAmount));
             },
-            () => Log.Error("[State_Main]: Referral use link request failed "),
+            () => Log.Warning("[State_Main]: Referral use link request failed "),
             code,
             mustShowLoadOverlay: true);
     }

@@ -252,6 +252,9 @@ public sealed class LeaderboardContentPerTypeController : Component
 
     public List<LeaderboardSingleRowController> leaderboardContentList { get; private set; } = [];
 
+    /// <summary>The player's own row, under the others.</summary>
+    public LeaderboardSingleRowController OwnRow => thisPlayerLeaderboardSingleRow;
+
     public TimeSpan leaderboardTimer { get; private set; }
 
     public LeaderboardType? leaderboardType { get; private set; }
