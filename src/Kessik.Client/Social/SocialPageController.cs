@@ -19,7 +19,7 @@ public sealed class SocialPageController : SinglePageController, EventListener
 {
     private const float ListHeight = 1180;
 
-    private readonly Tabs tabBar = new("دوستان", "گفتگوها");
+    private readonly Tabs tabBar = new("دوستان", "گفتگوها", "رده‌بندی");
     private readonly CustomScrollRect friendsScroll = new() { EndMargin = Gap.Large };
     private readonly Paragraph friendsError = new("فهرست دوستان نیامد. برای تلاش دوباره، فهرست را پایین بکش.", Tone.Quiet) { Active = false };
     private readonly Icon refreshIcon = new(Glyph.Refresh, Extent.Small, Tone.Quiet);
@@ -81,6 +81,15 @@ public sealed class SocialPageController : SinglePageController, EventListener
             Log.Warning($"Message : {error.Message}\n StackTrace : {error.StackTrace}");
             return null;
         }
+    }
+
+    /// <summary>Opens the form that asks another player to be friends.</summary>
+    public static void NewFriendBtn()
+    {
+        Features.LayerOne.Sound.AudioManager.Play(Features.LayerOne.Sound.SoundType.OpenPopup);
+        Ui.Loading.LoadingOverlay.Show();
+        Ui.Popups.PrimitiveGameManager.PopupAndStateManagerInstance.OpenPopup<Popup_NewFriend>();
+        Ui.Loading.LoadingOverlay.Hide();
     }
 
     public void OnSelectorBar(int index)
@@ -224,7 +233,8 @@ public sealed class SocialPageController : SinglePageController, EventListener
         panelParent = new Column(Gap.Medium) { tabBar, friendTab.Grow(), chats.Grow(), leaderboard.Grow(), friendMenu }.FillWidth();
         return new Stack
         {
-            new PageFrame("دوستان") { panelParent.Grow() },
+            new PageFrame("دوستان") { panelParent.Grow() }.With(page => page.Bar.Add(
+                new IconButton(Glyph.AddFriend, NewFriendBtn).Named("NewFriendButton"))),
             chatViewParent,
         }.Padded(new Insets(TopBar.UsualHeight, 0, NavigationController.BarHeight, 0)).Fill();
     }

@@ -122,7 +122,14 @@ public sealed class SetupSocialTabItem_SocialService
         baseFields.onlineState.Active = true;
     }
 
-    protected override void EnableAcceptIgoreRequestBtn() => baseFields.acceptReject.Active = true;
+    /// <summary>A friend request's row answers it with its own buttons, made once for the row's request.</summary>
+    protected override void EnableAcceptIgoreRequestBtn()
+    {
+        baseFields.acceptReject.Active = true;
+        if (dto.Item is not { } request || baseFields.acceptReject.Children.Count > 0)
+            return;
+        baseFields.acceptReject.Add(new AcceptIgnoreSocialRequestBtn(request.Id, dto.ItemObject).Node);
+    }
 
     protected override void SetStateColorAndText(SocialTabItemInfo row)
     {
