@@ -120,6 +120,14 @@ public sealed class SetupSocialTabItem_SocialService
     {
         SetStateColorAndText(row);
         baseFields.onlineState.Active = true;
+
+        // The whole of a friend's row takes a long press for its menu; a short tap opens the card, as the face does.
+        if (dto.Type == socialTabItemType.Friend && dto.ItemObject is { } item && !item.Children.Any(child => child is FriendTabItemBtn))
+        {
+            var press = new FriendTabItemBtn(baseFields, item, () => baseFields.OnItemClick?.Invoke(row.Avatar, item)) { IsSilent = true };
+            item.Add(press.Fill().Floating());
+            press.SiblingIndex = 1;
+        }
     }
 
     /// <summary>A friend request's row answers it with its own buttons, made once for the row's request.</summary>
