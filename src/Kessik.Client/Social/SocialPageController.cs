@@ -1,6 +1,7 @@
 using Features.Global.MicroEvents;
 using Kessik.Client.Social.Chat;
 using Kessik.Client.Social.Friends;
+using Kessik.Client.Social.Leaderboards;
 using Kessik.Client.Social.Socket;
 using Kessik.Client.Ui.Facades;
 using Kessik.Client.Ui.Navigation;
@@ -16,7 +17,7 @@ namespace Kessik.Client.Social;
 /// </summary>
 public sealed class SocialPageController : SinglePageController, EventListener
 {
-    private readonly Tabs tabBar = new("دوستان", "گفتگوها");
+    private readonly Tabs tabBar = new("دوستان", "گفتگوها", "رده‌بندی");
     private readonly CustomScrollRect friendsScroll = new() { EndMargin = Gap.Large };
     private readonly Paragraph friendsError = new("فهرست دوستان نیامد. برای تلاش دوباره، فهرست را پایین بکش.", Tone.Quiet) { Active = false };
     private readonly Icon refreshIcon = new(Glyph.Refresh, Extent.Small, Tone.Quiet);
@@ -39,6 +40,9 @@ public sealed class SocialPageController : SinglePageController, EventListener
     public Node? panelParent { get; private set; }
     public Node[] viewPanels { get; private set; } = [];
     public ChatListView chatList { get; }
+
+    /// <summary>The player and their friends, by cups.</summary>
+    public CreateSocialLeaderboard socialLeaderboard { get; } = new();
     public SocialManager? socialManager { get; private set; }
     public Node friendTab { get; }
     public Node blackDivider { get; }
@@ -75,6 +79,15 @@ public sealed class SocialPageController : SinglePageController, EventListener
             Log.Warning($"Message : {error.Message}\n StackTrace : {error.StackTrace}");
             return null;
         }
+    }
+
+    /// <summary>Opens the form that asks another player to be friends.</summary>
+    public static void NewFriendBtn()
+    {
+        Features.LayerOne.Sound.AudioManager.Play(Features.LayerOne.Sound.SoundType.OpenPopup);
+        Ui.Loading.LoadingOverlay.Show();
+        Ui.Popups.PrimitiveGameManager.PopupAndStateManagerInstance.OpenPopup<Popup_NewFriend>();
+        Ui.Loading.LoadingOverlay.Hide();
     }
 
     public void OnSelectorBar(int index)
@@ -209,14 +222,17 @@ public sealed class SocialPageController : SinglePageController, EventListener
 
         var chats = new Stack { chatList.Node.Fill(), socketError.At(Anchor.Center) }.FillWidth();
         chatList.chatViewParent = chatViewParent;
-        viewPanels = [friendTab, chats];
+        var leaderboard = new Stack { socialLeaderboard.Node.Fill() }.FillWidth();
+        socialLeaderboard.LastFriends = () => Friends;
+        viewPanels = [friendTab, chats, leaderboard];
         for (var index = 1; index < viewPanels.Length; index++)
             viewPanels[index].Active = false;
         tabBar.Changed += OnSelectorBar;
-        panelParent = new Column(Gap.Medium) { tabBar, friendTab.Grow(), chats.Grow(), friendMenu }.FillWidth();
+        panelParent = new Column(Gap.Medium) { tabBar, friendTab.Grow(), chats.Grow(), leaderboard.Grow(), friendMenu }.FillWidth();
         return new Stack
         {
-            new PageFrame("دوستان") { panelParent.Grow() },
+            new PageFrame("دوستان") { panelParent.Grow() }.With(page => page.Bar.Add(
+                new IconButton(Glyph.AddFriend, NewFriendBtn).Named("NewFriendButton"))),
             chatViewParent,
         }.Padded(new Insets(TopBar.UsualHeight, 0, NavigationController.BarHeight, 0)).Fill();
     }

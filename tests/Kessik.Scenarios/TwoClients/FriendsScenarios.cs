@@ -31,14 +31,18 @@ public sealed class FriendsScenarios
             client.Order($"see {Requests} ({Persian.Digits(0)})");
         }
 
-        // Asked by the code that players share; the other side's social page rebuilds as the request is told.
+        // Asked by the code that players share, in the new-friend form; the other side's page rebuilds as it is told.
         var code = (string)Send(table.Backend, HttpMethod.Get, $"/api/player/{tinaId}/", tinaId, null)!["quorvel_id"]!;
-        Send(table.Backend, HttpMethod.Post, "/api/player/friendship/request/", saraId, new { quorvel_id = code });
+        sara.Order("tap NewFriendButton");
+        sara.Order($"write FriendCodeInput | {code}");
+        sara.Order("tap SendFriendRequest");
+        sara.Order("see درخواست فرستاده شد");
+        sara.Order("tap CloseButton");
         tina.Order($"see {Requests} ({Persian.Digits(1)})");
         tina.Order($"see {Asker}");
+        Assert.Equal(1, table.Backend.Store.Scalar<int>($"SELECT count(*) FROM friendships WHERE sender_id = {saraId} AND receiver_id = {tinaId} AND accepted = 0"));
 
-        var request = Send(table.Backend, HttpMethod.Get, "/api/social/friendship/request/", tinaId, null)!.AsArray().Single()!;
-        Send(table.Backend, HttpMethod.Post, $"/api/social/friendship/request/{request["id"]}/accept/", tinaId, null);
+        tina.Order("tap AcceptRequest");
 
         // The asker hears of it and sees the new friend online; the one who accepted refreshes by the header's button.
         sara.Order($"see {Asked}");
