@@ -15,7 +15,7 @@ namespace Kessik.Client.Social;
 /// friends, built when it is chosen; the chats tab lists the private conversations, kept in step with the lines that come.
 /// Until the social manager exists the chats tab says that the channel is not connected.
 /// </summary>
-public sealed class SocialPageController : SinglePageController, EventListener
+public sealed class SocialPageController : SinglePageController, EventListener, ISocialPage
 {
     private readonly Tabs tabBar = new("دوستان", "گفتگوها", "رده‌بندی");
     private readonly CustomScrollRect friendsScroll = new() { EndMargin = Gap.Large };
@@ -65,8 +65,8 @@ public sealed class SocialPageController : SinglePageController, EventListener
 
     private RefreshFriendTabComponent friendTabRefresh { get; }
 
-    /// <summary>The private chat-list initializer's place: the private conversations' list.</summary>
-    public ChatListView initializeChatListComponentSocial => chatList;
+    /// <summary>Fills the private conversations from the server once the social manager exists.</summary>
+    public InitializeChatListComponent initializeChatListComponentSocial { get; private set; } = null!;
 
     public SocialManager? AssignSocialManager()
     {
@@ -222,6 +222,9 @@ public sealed class SocialPageController : SinglePageController, EventListener
 
         var chats = new Stack { chatList.Node.Fill(), socketError.At(Anchor.Center) }.FillWidth();
         chatList.chatViewParent = chatViewParent;
+        initializeChatListComponentSocial = new(
+            Identifiers.InitializeChatlist.Social, new() { socialPageController = this, socketConnectError = socketError });
+        chats.Attach(initializeChatListComponentSocial);
         var leaderboard = new Stack { socialLeaderboard.Node.Fill() }.FillWidth();
         socialLeaderboard.LastFriends = () => Friends;
         viewPanels = [friendTab, chats, leaderboard];
@@ -260,7 +263,8 @@ public sealed class SocialPageController : SinglePageController, EventListener
     private void SetOnSubscribe()
     {
         Log.Info("SocialPageController : SetOnSubscribe");
-        chatList.ReloadFromManager();
+        initializeChatListComponentSocial.Execute(new InitializeChatListDto());
+        Stage.Find<Groups.GroupPageController>()?.initializeChatListComponentGroup.Execute(new InitializeChatListDto());
         if (createTab.createTab_FriendsFields is { UpdateCache: null } friends)
             friends.UpdateCache = updateCacheNameAndAvatar.Execute;
         ChatCache.readChat = socialManager!.chatManager.ReadChat;
