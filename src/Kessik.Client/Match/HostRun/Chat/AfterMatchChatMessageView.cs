@@ -11,7 +11,7 @@ namespace Kessik.Client.Match.HostRun.Chat;
 public sealed class AfterMatchChatMessageView : BaseChatMessageView
 {
     private readonly Portrait author = new(side: Extent.Medium);
-    private readonly Seal seat = new(side: Extent.Small);
+    private readonly Seal seat = new(side: Extent.Tiny);
     private readonly Caption playerName = new(tone: Tone.Plain);
     private readonly Chip role = new();
     private readonly IconButton reportButton = new IconButton(Glyph.Flag, tone: Tone.Danger).Named("ReportButton");
@@ -19,14 +19,14 @@ public sealed class AfterMatchChatMessageView : BaseChatMessageView
 
     public AfterMatchChatMessageView()
     {
+        messageHeader.Add(seat);
         messageHeader.Add(playerName);
         messageHeader.Add(role);
         messageHeader.Add(reportButton);
         reportButton.SetClicked(() => onReport?.Invoke(this));
         verticalLayoutGroup = new Column
         {
-            new Row(Gap.Small) { new Stack { author, seat.At(Anchor.BottomLeft, Anchor.Center, Gap.Small, Gap.Small) }, bubble }
-                .Aligned(vertical: Align.Start),
+            new Row(Gap.Small) { bubble, author }.Aligned(vertical: Align.Start),
         }.FillWidth();
     }
 

@@ -39,9 +39,10 @@ public sealed class CreateChatViewComponent
         var group = createChatView_GroupFields;
         groupHeader = new Row(Gap.Small)
         {
-            group.groupLevel,
-            new Column(Gap.Tiny) { group.xpBar.Wide(220), group.presentImage }.Aligned(Align.Center),
             group.AddMemberBtn,
+            group.groupLevel,
+            group.xpBar.Wide(150),
+            group.presentImage,
         };
         baseFields = new CreateChatViewFields
         {
@@ -158,7 +159,7 @@ public sealed class CreateChatViewComponent
             fields.scrollRect.Fill(new(TopBar.UsualHeight, 0, BottomBarHeight, 0)),
             box.Tall(BottomBarHeight),
             bar,
-            fields.moreMenu.At(Anchor.TopLeft, Gap.Medium, -TopBar.UsualHeight),
+            fields.moreMenu.Fill(),
         }.Fill().Solid();
     }
 
