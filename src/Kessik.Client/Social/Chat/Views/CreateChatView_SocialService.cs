@@ -299,10 +299,9 @@ public sealed class CreateChatView_SocialService
         notSeenMessagesObj?.Active = false;
         if (dto.Chat is ChatCache { messages.Count: 0 } empty && chatManager is { } manager)
         {
-            LoadingOverlay.Show();
+            // It is done within the call: an overlay would come and go unseen, and at quitting it has gone first.
             manager.ChatLists.Remove(empty);
             manager.UpdateChatListCache();
-            LoadingOverlay.Hide();
         }
 
         baseFields.ChatData = null;
