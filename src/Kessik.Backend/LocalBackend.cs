@@ -10,6 +10,7 @@ using Kessik.Backend.GameServer.Rooms;
 using Kessik.Backend.Meta;
 using Kessik.Backend.Meta.Accounts;
 using Kessik.Backend.Meta.Achievements;
+using Kessik.Backend.Meta.Chat;
 using Kessik.Backend.Meta.Configuration;
 using Kessik.Backend.Meta.Feedback;
 using Kessik.Backend.Meta.Friends;
@@ -100,6 +101,9 @@ public sealed class LocalBackend : IAsyncDisposable
 
             web = building.GetAwaiter().GetResult();
             Sockets = new SocketHub(options.SocketHeartbeat);
+            GroupChatRooms = new GroupChatRooms(Sockets, Store, GroupMembers, Players, Time);
+            GroupMembers.Joined += GroupChatRooms.Enter;
+            GroupMembers.Left += GroupChatRooms.Leave;
             serverRunQueue = new ServerRunQueue(
                 Settlement, options.ServerRunTables ?? (options.HasGameServer ? GameRooms : null), Time, options.Tables,
                 options.ServerRunPatience);
@@ -170,6 +174,9 @@ public sealed class LocalBackend : IAsyncDisposable
 
     /// <summary>Friend requests and friendships; whom it tells of them goes out on the social socket.</summary>
     public Friendships Friendships { get; private set; } = null!;
+
+    /// <summary>The groups' rooms on the social socket, and the lines that the server writes into a group's chat.</summary>
+    public GroupChatRooms GroupChatRooms { get; }
 
     /// <summary>Charges the entries of matches, and pays out their results.</summary>
     public MatchSettlement Settlement { get; }
@@ -252,6 +259,13 @@ public sealed class LocalBackend : IAsyncDisposable
         Friendships = new Friendships(Store, Players, ties, presence, Time);
         Friendships.Told += (player, eventName, payload) => Sockets.EmitToPlayer(SocketHub.Social, player, eventName, payload);
         Friendships.Map(routes);
+        var pace = new ChatPace(Time);
+        var privateChat = new PrivateChat(Store, Players, pace, Time);
+        privateChat.Told += (player, eventName, payload) => Sockets.EmitToPlayer(SocketHub.Social, player, eventName, payload);
+        privateChat.Map(routes);
+        var groupChat = new GroupChat(Store, GroupMembers, Players, pace, Sockets, Time);
+        groupChat.Map(routes);
+        ChatChannel.Declare(Sockets, privateChat, groupChat, GroupChatRooms);
         var friends = new FriendList(Store, Players, presence, Time);
         friends.Map(routes);
         new Playmates(Store, Players, presence).Map(routes);

@@ -86,6 +86,10 @@ public sealed class EveryRouteTests : BackendTest
         ["/api/lobby/invitation/"] = """ "lobby": 1, "invitee": 1 """,
         ["/api/lobby/invitation/{id}/accept/"] = "",
         ["/api/lobby/invitation/{id}/decline/"] = "",
+        ["/api/social/chat/read/"] = """ "messages": ["1"] """,
+        ["/api/social/chat/delete_conversation/"] = "",
+        ["/api/social/chat/{id}/report/"] = "",
+        ["/api/social/group/chat/"] = "",
     };
 
     private LocalBackend backend = null!;
