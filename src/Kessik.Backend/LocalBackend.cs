@@ -169,14 +169,14 @@ public sealed class LocalBackend : IAsyncDisposable
     /// <summary>Friendly lobbies and their invitations; the social socket tells invitees through <see cref="Lobbies.Invited"/>.</summary>
     public Lobbies Lobbies { get; private set; } = null!;
 
-    /// <summary>Who is in which group, in what role.</summary>
-    public GroupMembership GroupMembers { get; }
-
     /// <summary>Friend requests and friendships; whom it tells of them goes out on the social socket.</summary>
     public Friendships Friendships { get; private set; } = null!;
 
     /// <summary>The groups' rooms on the social socket, and the lines that the server writes into a group's chat.</summary>
     public GroupChatRooms GroupChatRooms { get; }
+
+    /// <summary>Who is in which group, in what role.</summary>
+    public GroupMembership GroupMembers { get; }
 
     /// <summary>Charges the entries of matches, and pays out their results.</summary>
     public MatchSettlement Settlement { get; }

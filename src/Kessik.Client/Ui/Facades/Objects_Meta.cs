@@ -1,3 +1,4 @@
+using Kessik.Client.Social.Friends;
 using Kessik.Client.Ui.Navigation;
 
 namespace Kessik.Client.Ui.Facades;
@@ -5,5 +6,18 @@ namespace Kessik.Client.Ui.Facades;
 /// <summary>The live components of the meta scene.</summary>
 public sealed class Objects_Meta : Objects_Abstract
 {
+    private static List<CreateTabComponent>? createTabs;
+    private static List<ExpandCollapseListBtnComponent>? expandCollapseListBtns;
+    private static RefreshFriendTabComponent? refreshFriendTab = null;
+
     public static List<NavigationItemPresenter> NavigationItemPresenters => Search<NavigationItemPresenter>();
+
+    /// <summary>The social and match TV tabs that have started, without those destroyed since.</summary>
+    public static List<CreateTabComponent> CreateTab => (createTabs ??= Search<CreateTabComponent>()).FindAll(tab => tab.IsAlive());
+
+    /// <summary>The section headers of the last build of a social list.</summary>
+    public static List<ExpandCollapseListBtnComponent> ExpandCollapseListBtns => expandCollapseListBtns ??= [];
+
+    /// <summary>The scene's single first-load component of the friends tab.</summary>
+    public static RefreshFriendTabComponent? RefreshFriendTab => refreshFriendTab.IfAlive();
 }

@@ -36,6 +36,12 @@ public sealed class IOC_Social : IOCAbstract
     public static FacadeSetupChooseSticker SetupChooseSticker => field ??= new();
     public static FacadeGroupChatBtn GroupChatBtn => field ??= new();
     public static FacadeInitializeChatList InitializeChatList => field ??= new();
+    public static FacadeSetupSocialTabItem SetupSocialTabItem => field ??= new();
+    public static FacadeSetupSocialPart SetupSocialPart => field ??= new();
+    public static FacadeExpandCollapseListBtn ExpandCollapseListBtn => field ??= new();
+    public static FacadeViewMoreFriendBtn ViewMoreBtn => field ??= new();
+    public static FacadeRefreshSocialData RefreshSocialData => field ??= new();
+    public static FacadeRefreshTabByScroll RefreshTabByScroll => field ??= new();
 }
 
 /// <summary>The registry of the match-TV rows.</summary>

@@ -216,7 +216,7 @@ public sealed class ChatViewTests
         DataStore.Set<Friends>(new List<int> { 200 });
         var socket = new SocketIOManager();
         ServiceLocator.Register(socket);
-        var social = new SocialManager(socket);
+        var social = new SocialManager();
         ServiceLocator.Register(social);
         return new Fixture(client, social.chatManager);
     }
