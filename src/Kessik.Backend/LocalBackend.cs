@@ -174,6 +174,8 @@ public sealed class LocalBackend : IAsyncDisposable
     /// <summary>Friend requests and friendships; whom it tells of them goes out on the social socket.</summary>
     public Friendships Friendships { get; private set; } = null!;
 
+    public Groups Groups { get; private set; } = null!;
+
     /// <summary>The groups' rooms on the social socket, and the lines that the server writes into a group's chat.</summary>
     public GroupChatRooms GroupChatRooms { get; }
     /// <summary>The standings of settled results, and their turnovers.</summary>
@@ -263,6 +265,10 @@ public sealed class LocalBackend : IAsyncDisposable
         Friendships = new Friendships(Store, Players, ties, presence, Time);
         Friendships.Told += (player, eventName, payload) => Sockets.EmitToPlayer(SocketHub.Social, player, eventName, payload);
         Friendships.Map(routes);
+        Groups = new Groups(Store, Players, Wallets, GroupMembers, Time, player => (int)presence.Of(Players.Get(player)));
+        Groups.Told += (player, eventName, payload) => Sockets.EmitToPlayer(SocketHub.Social, player, eventName, payload);
+        Groups.ToldGroup += GroupChatRooms.Tell;
+        Groups.Map(routes);
         var pace = new ChatPace(Time);
         var privateChat = new PrivateChat(Store, Players, pace, Time);
         privateChat.Told += (player, eventName, payload) => Sockets.EmitToPlayer(SocketHub.Social, player, eventName, payload);
