@@ -1,4 +1,7 @@
 using Kessik.Client.Social.Friends;
+using Kessik.Client.Social.Groups.Creation;
+using Kessik.Client.Social.Groups.Profile;
+using Kessik.Client.Social.Groups.Search;
 using Kessik.Client.Ui.Navigation;
 
 namespace Kessik.Client.Ui.Facades;
@@ -20,4 +23,13 @@ public sealed class Objects_Meta : Objects_Abstract
 
     /// <summary>The scene's single first-load component of the friends tab.</summary>
     public static RefreshFriendTabComponent? RefreshFriendTab => refreshFriendTab.IfAlive();
+
+    public static List<GroupCreationAvatars> GroupCreationAvatars => Search<GroupCreationAvatars>();
+
+    public static List<GroupCreationFriends> GroupCreationFriends => Search<GroupCreationFriends>();
+
+    public static List<GroupSearchBtn> GroupSearchBtn => Search<GroupSearchBtn>();
+
+    /// <summary>The member rows of the group profile on screen.</summary>
+    public static List<GroupMember> GroupMembers => Search<GroupMember>();
 }

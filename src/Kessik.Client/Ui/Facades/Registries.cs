@@ -4,6 +4,8 @@ using Kessik.Client.Match.HostRun.GameMaster.Tools;
 using Kessik.Client.Match.Tv;
 using Kessik.Client.Social.Chat;
 using Kessik.Client.Social.Friends;
+using Kessik.Client.Social.Groups.Buttons;
+using Kessik.Client.Social.Groups.Profile;
 using Kessik.Client.Social.Groups.Rewards;
 using Kessik.Client.Social.Groups.Shop;
 
@@ -42,6 +44,8 @@ public sealed class IOC_Social : IOCAbstract
     public static FacadeViewMoreFriendBtn ViewMoreBtn => field ??= new();
     public static FacadeRefreshSocialData RefreshSocialData => field ??= new();
     public static FacadeRefreshTabByScroll RefreshTabByScroll => field ??= new();
+    public static FacadeGroupBtn GroupBtn => field ??= new();
+    public static FacadeSetupProfile SetupProfile => field ??= new();
 }
 
 /// <summary>The registry of the match-TV rows.</summary>
