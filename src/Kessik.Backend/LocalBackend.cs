@@ -14,6 +14,7 @@ using Kessik.Backend.Meta.Configuration;
 using Kessik.Backend.Meta.Feedback;
 using Kessik.Backend.Meta.Friends;
 using Kessik.Backend.Meta.Gifts;
+using Kessik.Backend.Meta.Groups;
 using Kessik.Backend.Meta.History;
 using Kessik.Backend.Meta.Inbox;
 using Kessik.Backend.Meta.Inventory;
@@ -80,6 +81,7 @@ public sealed class LocalBackend : IAsyncDisposable
             History = new MatchHistory(Store);
             Mail = new Mail(Store, Time);
             Rewards = new RewardPackages(Store, Wallets);
+            GroupMembers = new GroupMembership(Store);
             var botVoices = options.VoiceInMatches ? new BotVoices(Voice) : null;
             Matches = new LiveMatches(new(Secrets.MatchCipherKey, Secrets.MatchCipherIv), Time) { Voices = botVoices };
             Honours = new Honours(Store, Players, Rewards, Images, Time);
@@ -162,6 +164,9 @@ public sealed class LocalBackend : IAsyncDisposable
 
     /// <summary>Friendly lobbies and their invitations; the social socket tells invitees through <see cref="Lobbies.Invited"/>.</summary>
     public Lobbies Lobbies { get; private set; } = null!;
+
+    /// <summary>Who is in which group, in what role.</summary>
+    public GroupMembership GroupMembers { get; }
 
     /// <summary>Charges the entries of matches, and pays out their results.</summary>
     public MatchSettlement Settlement { get; }
