@@ -54,7 +54,7 @@ public sealed class GroupDonations(Database store, Wallets wallets, GroupWallets
                 VALUES ({groupId}, {donor.Id}, {package.Id}, {package.Amount}, {package.Experience},
                     {time.GetUtcNow().ToUnixTimeSeconds()})
                 """);
-            book.AddExperience(groupId, package.Experience);
+            book.AddExperience(groupId, donor.Id, package.Experience);
         });
         return new { Detail = "donated", Group = groupId, Wallet = groupWallets.View(groupId) };
     }

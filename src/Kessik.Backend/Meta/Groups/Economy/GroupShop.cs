@@ -36,9 +36,8 @@ public sealed class GroupShop(Database store, GroupWallets wallets, IGroupBook b
 
     /// <summary>The package of an entry in the group's inventory; none when the group has no such entry.</summary>
     public ShopPackage? Owned(int groupId, int inventoryId) =>
-        Entries(groupId).FirstOrDefault(entry => entry.Id == inventoryId) is { } entry
-            ? GroupEconomyNumbers.Shop.First(each => each.Id == entry.PackageId)
-            : null;
+        Entries(groupId).Where(entry => entry.Id == inventoryId)
+            .Select(entry => GroupEconomyNumbers.Shop.First(each => each.Id == entry.PackageId)).FirstOrDefault();
 
     private static object View(ShopPackage package, int threshold) => new
     {

@@ -15,17 +15,33 @@ public interface IGroupBook
     /// <summary>What match TV and the lobbies' events show of a group; none for a group that does not exist.</summary>
     GroupCard? CardOf(int groupId);
 
-    /// <summary>The experience that the group must have reached for a level of the group level table.</summary>
+    /// <inheritdoc cref="IGroupLevels.ThresholdOf"/>
     int ThresholdOf(int level);
 
     /// <summary>The part of a group lobby's price that the group's level takes off, from 0 to 1.</summary>
     decimal LobbyDiscountOf(int groupId);
 
     /// <summary>
-    /// Adds experience to the group, inside the caller's transaction, and says in the group's chat and roadmap when it brings
-    /// the group to a new level.
+    /// Adds experience that a member has brought to the group and to the member, inside the caller's transaction; a new level
+    /// of the group is told as the levels say.
     /// </summary>
-    void AddExperience(int groupId, int experience);
+    void AddExperience(int groupId, int playerId, int experience);
+}
+
+/// <summary>What the group level table says, which the groups feature keeps.</summary>
+public interface IGroupLevels
+{
+    /// <summary>The experience that a group must have reached for a level of the group level table.</summary>
+    int ThresholdOf(int level);
+
+    /// <summary>The part of a group lobby's price that a group of this experience has off, from 0 to 1.</summary>
+    decimal LobbyDiscountAt(int experience);
+
+    /// <summary>
+    /// A group's experience has grown, inside the change's transaction: when it crosses a level's threshold, the level-up goes
+    /// into the group's chat and roadmap.
+    /// </summary>
+    void Grew(int groupId, int before, int after);
 }
 
 /// <param name="Nickname">The name the group gives the member; empty when none.</param>
