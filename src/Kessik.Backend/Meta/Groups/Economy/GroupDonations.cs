@@ -2,7 +2,6 @@ using System.Globalization;
 using Kessik.Backend.Meta.Players;
 using Kessik.Backend.Meta.Wallet;
 using Kessik.Backend.Store;
-using Microsoft.AspNetCore.Http;
 
 namespace Kessik.Backend.Meta.Groups.Economy;
 
