@@ -97,7 +97,7 @@ public static class DataFieldsUtility
         new GroupsThatHavePermanentOffer(), new GroupsThatHaveTimeLimitedOffer(), new HasGroupSearchableOption(),
         new LastGroupLobbyDiscount(), new GroupHasLobbyDiscount(), new LastGroupLobbyDiscountDuration(),
         new LastGroupLobbyDiscountExpirationTime(), new LevelsLimit(), new groupThresholds(), new membersLevelsThresholds(),
-        new GroupWallet(),
+        new GroupWallet(), new GroupRolesOf(),
         new SocialCache(),
         new IsSupporterActive(), new SupporterApprovedTimeLimit(),
         new LoanInventoryItems<Sticker>(), new LoanInventoryItems<Decorative>(), new LoanInventoryItems<Coupon>(),

@@ -1,3 +1,4 @@
+using Features.LayerThree.Group;
 using Kessik.Client.App.Feedback;
 using Kessik.Client.App.MetaData;
 using Kessik.Client.App.Startup;
@@ -21,6 +22,7 @@ public sealed class LayerThreeManager : BaseLayerManager
             new GodModeMatchJoinFlowHandlerService_ServiceInstaller(),
             new ErrorEventPresentationHandler_ServiceInstaller(),
             new SocialServerManager_ServiceInstaller(),
+            new GroupServerManager_ServiceInstaller(),
             new AnalyticsEventManager_ServiceInstaller(),
             new SponsoredAd_ServiceInstaller(),
             new MetaUtility_ServiceInstaller(),

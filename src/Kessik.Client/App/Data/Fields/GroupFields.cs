@@ -58,3 +58,6 @@ public sealed class GroupWallet() : IntegerDataField(Group);
 
 /// <summary>Not registered: looking it up finds nothing, and setting it has no effect.</summary>
 public sealed class MemberLevelsLimit() : IntegerDataField(Group);
+
+/// <summary>The group that <see cref="IsGroupOwner"/>, <see cref="IsGroupAdmin"/>, <see cref="GroupAdmins"/> and <see cref="GroupOwner"/> describe.</summary>
+public sealed class GroupRolesOf() : IntegerDataField(Group);

@@ -1,0 +1,80 @@
+using Kessik.Client.Net.Logging;
+using Kessik.Client.Social.Groups;
+
+namespace Features.LayerThree.Group;
+
+// Donations and the group shop.
+public sealed partial class GroupServerManager
+{
+    public void GetDonations(int page, Action<GetDonationsRequestAndResponse.GetDonationsResponse>? onComplete, Action? onFail) =>
+        new GetDonationsRequestAndResponse(page).SendRequest(
+            donations =>
+            {
+                Log.Info($"[GroupServerManager]: donation page {page} holds {donations.Donations.Count} offers");
+                onComplete?.Invoke(donations);
+            },
+            failure =>
+            {
+                Log.Warning("Get donations error \n" + Redaction.ResponseBody(failure));
+                onFail?.Invoke();
+            });
+
+    public void BuyGroupDonationItems(int groupId, string donationId, Action? onComplete, Action? onFail) =>
+        new BuyGroupDonationRequestAndResponse(groupId, donationId).SendRequest(
+            _ => onComplete?.Invoke(),
+            _ =>
+            {
+                Log.Warning("BuyGroupDonationItems Faild");
+                onFail?.Invoke();
+            });
+
+    public void DonationHistoryRequest(int groupId, int page, Action<DonationHistoryResponse>? onComplete, Action? onFail) =>
+        new DonationHistoryRequest(groupId, page).SendRequest(
+            history =>
+            {
+                Log.Info($"[GroupServerManager]: donation history page {page} of group {groupId}: {history.DonationHistoryModels.Count} rows");
+                onComplete?.Invoke(history);
+            },
+            _ => onFail?.Invoke());
+
+    public void GetDonationLeaderboard(int groupId, Action<List<GroupMemberLeaderboardDto>>? onComplete, Action? onFail) =>
+        new GetGroupMembersLeaderboardRequest(groupId).SendRequest(
+            board => onComplete?.Invoke(board.ResponseList),
+            failure =>
+            {
+                onFail?.Invoke();
+                Log.Warning("Get leaderboard donations error \n" + Redaction.ResponseBody(failure));
+            });
+
+    public void RetrieveGroupShopPackages(ShopPackageType packageType, Action<GroupShopPackageRespone>? onComplete, Action? onFail) =>
+        new GroupShopPackageRequest(packageType).SendRequest(
+            packages =>
+            {
+                Log.Info($"[GroupServerManager]: {packages.GroupShopPackageModels.Count} shop packages of kind {packageType}");
+                onComplete?.Invoke(packages);
+            },
+            failure =>
+            {
+                onFail?.Invoke();
+                Log.Error("Get Group Shop Packages error \n" + Redaction.ResponseBody(failure));
+            });
+
+    /// <summary>Too few of the group's gems (402) and too few rights (403) each have their toast.</summary>
+    public void BuyGroupShopPackage(int groupId, string itemId, Action<BuyGroupShopPackageResponse>? onComplete, Action? onFail)
+    {
+        var request = new BuyGroupShopPackageRequest(groupId, itemId);
+        request.AddSpecificStatus((402, ""), _ => Toast(GroupStaticTexts.GroupInsufficienFunds));
+        request.AddSpecificStatus((403, ""), _ => Toast(GroupStaticTexts.GroupPrivilegesNeeded));
+        request.SendRequest(
+            bought =>
+            {
+                Log.Info($"[GroupServerManager]: the group's inventory holds {bought.Inventories.Count} items");
+                onComplete?.Invoke(bought);
+            },
+            failure =>
+            {
+                onFail?.Invoke();
+                Log.Error("Faild To Buy Group Shop Package Group Shop Packages error \n" + Redaction.ResponseBody(failure));
+            });
+    }
+}

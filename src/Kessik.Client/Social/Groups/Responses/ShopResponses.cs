@@ -1,0 +1,152 @@
+using Kessik.Client.Net;
+using Kessik.Client.Net.Logging;
+using Quorvel.Fundamental.Json;
+
+namespace Features.LayerThree.Group;
+
+/// <summary>The package kinds of the group shop.</summary>
+public enum ShopPackageType
+{
+    Avatar = 0,
+    Sticker = 1,
+    Banner = 2,
+    Frame = 3,
+}
+
+public sealed class groupShopPackageItem
+{
+    public string? PackageName { get; set; } = "";
+
+    public ShopPackageType Type { get; set; }
+
+    public string? AssetName { get; set; } = "";
+
+    public int Priority { get; set; }
+
+    public string? AssetId { get; set; } = "";
+
+    public int Amount { get; set; }
+
+    public string? Id { get; set; } = "";
+}
+
+public sealed class GroupShopPackageModel
+{
+    public int Id { get; set; }
+
+    public string? Name { get; set; } = "";
+
+    public string? Image { get; set; } = "";
+
+    public int Priority { get; set; }
+
+    public ShopPackageType Type { get; set; }
+
+    public List<groupShopPackageItem> package_items { get; set; } = [];
+
+    /// <summary>The level position that unlocks the package.</summary>
+    public int UnlockLevel { get; set; }
+
+    public int DisplayPrice { get; set; }
+
+    public int Price { get; set; }
+
+    public int Discount { get; set; }
+
+    public DateTime DateTime { get; set; }
+
+    public bool HasDiscount { get; set; }
+}
+
+/// <summary>The group shop's packages of one kind.</summary>
+public sealed class GroupShopPackageRespone(JsonNode? response) : IData
+{
+    public List<GroupShopPackageModel> GroupShopPackageModels { get; private set; } =
+        [.. (response as JsonArray ?? []).OfType<JsonNode>().Select(Read)];
+
+    /// <summary>Fixed sample packages for working on the shop's screens; nothing in the game calls it.</summary>
+    public void GenerateMockData()
+    {
+        GroupShopPackageModel Sample(int id, string name, int priority, int price, string image, ShopPackageType type) => new()
+        {
+            Id = id,
+            Name = name,
+            Priority = priority,
+            Price = price,
+            Image = image,
+            Type = type,
+            DisplayPrice = 100,
+            DateTime = Clock.LocalNow.DateTime,
+            package_items = [new() { Id = image, Type = type, AssetId = image, PackageName = name }],
+        };
+        GroupShopPackageModels =
+        [
+            .. Enumerable.Range(1, 4).Select(i => Sample(Chance.Range(0, 120), $"avatar-{i}", i - 1, (i - 1) * 10, $"{i}", ShopPackageType.Avatar)),
+            Sample(10, "banner-10", 20, 0, "3", ShopPackageType.Banner),
+            .. Enumerable.Range(1, 7).Select(i => Sample(i, $"banner-{i}", i - 1, (i - 1) * 10, $"{i}", ShopPackageType.Banner)),
+        ];
+    }
+
+    private static GroupShopPackageModel Read(JsonNode package) => new()
+    {
+        Id = package.GetInt("id"),
+        Name = package.Text("name"),
+        Image = package.Child("image").Text("current"),
+        Priority = package.GetInt("priority"),
+        Type = (ShopPackageType)package.GetInt("type"),
+        package_items =
+        [
+            .. package.Children("package_items").Select(item => new groupShopPackageItem
+            {
+                PackageName = item.Text("name"),
+                Type = (ShopPackageType)item.Child("asset").GetInt("type"),
+                AssetName = item.Child("asset").Text("name"),
+                Priority = item.Child("asset").GetInt("priority"),
+                AssetId = item.Child("asset").Child("data").Text("id"),
+                Amount = item.GetInt("amount"),
+                Id = $"{item.Child("asset").GetInt("id")}",
+            }),
+        ],
+        UnlockLevel = GroupResponseDeseializer.SetLevel(package.Child("minimum_level").GetInt("threshold")),
+        DisplayPrice = (int)package.GetFloat("display_price"),
+        Price = (int)package.GetFloat("price"),
+        Discount = (int)package.GetFloat("discount"),
+    };
+}
+
+/// <summary>The group's inventory after a purchase, by the assets' priority.</summary>
+public sealed class BuyGroupShopPackageResponse(JsonNode? response) : IData
+{
+    public List<Records.Inventory> Inventories { get; } =
+    [
+        .. (response as JsonArray ?? []).OfType<JsonNode>().Select(entry => new Records.Inventory
+        {
+            Amount = entry.GetInt("amount"),
+            Id = entry.GetInt("id"),
+            Type = new()
+            {
+                Id = entry.Child("asset").GetInt("id"),
+                Type = entry.Child("asset").GetInt("type"),
+                Priority = entry.Child("asset").GetInt("priority"),
+                Name = entry.Child("asset").Text("name"),
+                Data = entry.Child("asset").ContainsKey("data") ? entry.Child("asset")["data"] : null,
+            },
+        }).OrderBy(item => item.Type.Priority),
+    ];
+}
+
+public sealed class GroupItemResponse
+{
+    public int Id { get; set; }
+}
+
+public sealed class GetGroupGiftsResponse(JsonNode? response) : IData
+{
+    public List<GroupItemResponse> GroupResponse { get; } = [new() { Id = response.GetInt("id") }];
+}
+
+public sealed class BuyGroupGiftResponse : IData
+{
+    public BuyGroupGiftResponse(JsonNode? response) =>
+        Log.Info($"[BuyGroupGiftResponse]: {Redaction.ResponseBody(response?.ToJsonPrettyPrintString() ?? "")}");
+}
