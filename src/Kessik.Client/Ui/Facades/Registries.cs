@@ -3,6 +3,7 @@ using Kessik.Client.Match.HostRun.GameMaster.Rating;
 using Kessik.Client.Match.HostRun.GameMaster.Tools;
 using Kessik.Client.Match.Tv;
 using Kessik.Client.Social.Friends;
+using Kessik.Client.Social.Groups.Matches;
 using Kessik.Client.Social.Groups.Rewards;
 using Kessik.Client.Social.Groups.Shop;
 
@@ -30,6 +31,8 @@ public sealed class IOC_Social : IOCAbstract
     public static FacadeSetupShopPanel SetupShopPanel => field ??= new();
     public static FacadeCreateTab CreateTab => field ??= new();
     public static FacadePaginate Paginate => field ??= new();
+    public static FacadeSetupGroupMatch SetupGroupMatch => field ??= new();
+    public static FacadeSetupNotification SetupNotification => field ??= new();
 }
 
 /// <summary>The registry of the match-TV rows.</summary>

@@ -1,0 +1,111 @@
+using System.Globalization;
+using Features.Core.DataManagement;
+using Features.LayerThree.MessagePopUp;
+using Kessik.Client.Match.Joining;
+using Kessik.Client.Match.Lobbies;
+using Kessik.Client.Ui.Loading;
+using Kessik.Core.Data;
+using Kessik.Core.Services;
+using MatchType = Features.Core.DataManagement.MatchType;
+using SetupLobby = Kessik.Client.Ui.Facades.Identifiers.SetupLobby;
+
+namespace Kessik.Client.Social.Groups.Matches;
+
+/// <summary>What is needed to come into one lobby of a group: its owner, its id and whether its cost is shared.</summary>
+public sealed class AddFriendToGroupLobbyDto
+{
+    public int GroupId { get; set; }
+
+    public string AvatarFace { get; set; } = "";
+
+    public string FriendName { get; set; } = "";
+
+    /// <summary>The owner's player id.</summary>
+    public string Id { get; set; } = "";
+
+    public int InvitationId { get; set; }
+
+    /// <summary>The lobby's id.</summary>
+    public string LobbyName { get; set; } = "";
+
+    public bool IsShared { get; set; }
+}
+
+/// <summary>The ways into a group's lobbies from the group's screens: making one, and joining one that a member has made.</summary>
+public static class GroupLobbyEntry
+{
+    private static AbstractGameSpecificPopupAndStateManager Popups => PrimitiveGameManager.PopupAndStateManagerInstance;
+
+    /// <summary>The player becomes the owner of a new lobby of the group last opened: its creation popup opens with the terms.</summary>
+    public static void Create()
+    {
+        DataStore.Set<LastFriendlyLobbyOwner>(DataStore.Field<ID>().Text);
+        DataStore.Set<LastFriendlyMatchOwnerAvatar>(DataStore.Field<AvatarID>().Text);
+        DataStore.Set<LastFriendlyLobbyOwnerName>(DataStore.Field<ProfileName>().Text);
+        CloseTopmost();
+        new GetMatchTypesRequest { handleError = false }.SendRequest(
+            terms =>
+            {
+                DataStore.Set<MatchType>(terms.matchTypeID);
+                DataStore.Set<ThisMatchLoseCoinAmount>(terms.loseCoinAmount);
+                DataStore.Set<ThisMatchWinCoinAmount>(terms.winCoinAmount);
+                DataStore.Set<ThisMatchLoseCupAmount>(terms.loseCupAmount);
+                DataStore.Set<ThisMatchWinCupAmount>(terms.winCupAmount);
+                DataStore.Set<ThisMatchStringQuery>(terms.matchMakingQuery);
+                DataStore.Set<NormalMatchEntryCost>(terms.normalMatchEntryCost);
+                DataStore.Set<FriendlyMatchEntryCost>(terms.friendlyMatchEntryCost);
+                DataStore.Set<FriendlyMatchSharedRatio>(terms.sharedRatio);
+                Log.Info("No lobby to rejoin. Opening the Initialize Friendly Match popup.");
+                LoadingOverlay.Hide();
+                Popups.OpenPopup<Popup_InitializeFriendlyMatch>().Setup((int)SetupLobby.Group);
+            },
+            _ =>
+            {
+                Log.Info("Failed to get essential data for friendly match.");
+                LoadingOverlay.Hide();
+            });
+    }
+
+    /// <summary>Joins a listed lobby; one whose cost is shared says so first, and only its confirmation goes on.</summary>
+    public static void Join(AddFriendToGroupLobbyDto lobby)
+    {
+        CloseTopmost();
+        if (!lobby.IsShared)
+        {
+            Admit(lobby);
+            return;
+        }
+
+        var notice = Popups.OpenPopup<Popup_Message>();
+        notice.Setup(
+            "", GroupStaticTexts.FriendlyMatchIsDangiDongi, GroupStaticTexts.OkeOke, GroupStaticTexts.Close,
+            confirmButtonAction: () => Admit(lobby), cancelButtonAction: () => { });
+        notice.DisableBackgroundClose();
+        notice.DisableBackButton();
+        notice.canForceClose = false;
+    }
+
+    private static void Admit(AddFriendToGroupLobbyDto lobby)
+    {
+        LoadingOverlay.Show();
+        var id = int.TryParse(lobby.LobbyName, NumberStyles.None, CultureInfo.InvariantCulture, out var number) ? number : 0;
+        ServiceLocator.Find<FriendlyMatchJoinFlowHandlerService>().TryJoinALobby(
+            SetupLobby.Group, id,
+            () =>
+            {
+                DataStore.Set<LastFriendlyLobbyID>(lobby.LobbyName);
+                DataStore.Set<LastFriendlyLobbyOwner>(lobby.Id);
+                DataStore.Set<LastFriendlyLobbyOwnerName>(lobby.FriendName);
+                DataStore.Set<LastFriendlyMatchOwnerAvatar>(lobby.AvatarFace);
+                Popups.OpenPopup<Popup_Lobby>().Setup(SetupLobby.Group);
+                LoadingOverlay.Hide();
+            },
+            LoadingOverlay.Hide);
+    }
+
+    private static void CloseTopmost()
+    {
+        if (Popups.CurrentPopup is { } top)
+            Popups.ClosePopup(top);
+    }
+}
