@@ -175,6 +175,9 @@ public sealed class LocalBackend : IAsyncDisposable
     /// <summary>What each group has bought; none while the group economy is not served.</summary>
     public GroupShop? GroupShop { get; private set; }
 
+    /// <summary>Friend requests and friendships; whom it tells of them goes out on the social socket.</summary>
+    public Friendships Friendships { get; private set; } = null!;
+
     /// <summary>Charges the entries of matches, and pays out their results.</summary>
     public MatchSettlement Settlement { get; }
 
@@ -252,11 +255,13 @@ public sealed class LocalBackend : IAsyncDisposable
         Honours.Map(routes);
         var ties = new PlayerTies(Store, Matches, Rooms, GameRooms);
         Profiles.Ties = ties;
-        var friendships = new Friendships(Store, Players, ties, Time);
-        friendships.Told += (player, eventName, payload) => Sockets.EmitToPlayer(SocketHub.Social, player, eventName, payload);
-        friendships.Map(routes);
-        var friends = new FriendList(Store, Players, Time);
+        var presence = new Presence(Sockets, Matches, GameRooms);
+        Friendships = new Friendships(Store, Players, ties, presence, Time);
+        Friendships.Told += (player, eventName, payload) => Sockets.EmitToPlayer(SocketHub.Social, player, eventName, payload);
+        Friendships.Map(routes);
+        var friends = new FriendList(Store, Players, presence, Time);
         friends.Map(routes);
+        new Playmates(Store, Players, presence).Map(routes);
         Lobbies = new Lobbies(Store, Wallets, Settlement, Players, friends, Rooms, admission.Servers, Time);
         Lobbies.Map(routes);
         Lobbies.Listen(Sockets);

@@ -5,8 +5,11 @@ using Kessik.Core.Services;
 
 namespace Kessik.Client.Social;
 
-/// <summary>The social routes of the meta server. It keeps nothing; a failure callback gets the raw failure text.</summary>
-public sealed class SocialServerManager : Service
+/// <summary>
+/// The social routes of the meta server. It keeps nothing: each call sends one request and hands its caller the part of the
+/// answer it needs. A failure callback that takes a text gets the raw failure text.
+/// </summary>
+public sealed partial class SocialServerManager : Service
 {
     /// <summary>The server's own words for a failure, if it gave any.</summary>
     public static string Explain(string failure)
@@ -16,10 +19,37 @@ public sealed class SocialServerManager : Service
             text => text != "", "خطا در برقراری ارتباط با سرور");
     }
 
+    public void GetFriendsFromServer(Action<List<SocialUsersDataStructure>>? onComplete, Action? onFail) =>
+        new GetFriendListRequest { handleError = false }
+            .SendRequest(answer => onComplete?.Invoke(answer.friendList), _ => onFail?.Invoke());
+
+    public void GetRecentlyPlaymate(Action<List<SocialUsersDataStructure>>? onComplete, Action? onFail) =>
+        new RecentlyPlaymateRequestResponse { handleError = false }
+            .SendRequest(answer => onComplete?.Invoke(answer.playmateList), _ => onFail?.Invoke());
+
     /// <summary>Asks the player whom any of the three identifiers names.</summary>
     public void AddFriend(
         Action? onComplete, Action<string>? onFail, string? playerId, string? quorvelId, string? mobileNumber) =>
         new FindPlayerRequest(playerId, quorvelId, mobileNumber) { handleError = false }
+            .SendRequest(_ => onComplete?.Invoke(), failure => onFail?.Invoke(failure));
+
+    /// <summary>The requests that wait for the player's answer.</summary>
+    public void GetFriendRequests(Action<List<SocialUsersDataStructure>>? onComplete, Action? onFail) =>
+        new GetFriendRequestListRequest { handleError = false }
+            .SendRequest(answer => onComplete?.Invoke(answer.friendRequestList), _ => onFail?.Invoke());
+
+    /// <param name="playerId">The request's id, as the request list numbers it, not the sender's.</param>
+    public void AcceptFriendRequest(Action<SocialUsersDataStructure>? onComplete, Action? onFail, string playerId) =>
+        new AcceptFriendRequest(playerId) { handleError = true }
+            .SendRequest(answer => onComplete?.Invoke(answer.friend), _ => onFail?.Invoke());
+
+    /// <param name="playerId">The request's id, as the request list numbers it, not the sender's.</param>
+    public void IgnoreFriendRequest(Action? onComplete, Action? onFail, string playerId) =>
+        new IgnoreFriendRequest(playerId) { handleError = false }
+            .SendRequest(_ => onComplete?.Invoke(), _ => onFail?.Invoke());
+
+    public void Unfriend(Action? onComplete, Action<string>? onFail, int friendId) =>
+        new UnfriendRequestAndResponse(friendId) { handleError = true }
             .SendRequest(_ => onComplete?.Invoke(), failure => onFail?.Invoke(failure));
 
     /// <summary>A page of a match TV list: the first without <paramref name="page"/>, a later one at its address.</summary>
@@ -28,9 +58,6 @@ public sealed class SocialServerManager : Service
         RizovTvGetMatchsRequest.rizovTvApiType type, string? page) =>
         new RizovTvGetMatchsRequest(type, page).SendRequest(
             answer => onRequestComplete?.Invoke(answer), failure => onRequestFail?.Invoke(failure));
-
-    public void Unfriend(Action? onComplete, Action<string>? onFail, int friendId) =>
-        new UnfriendRequestAndResponse(friendId).SendRequest(_ => onComplete?.Invoke(), failure => onFail?.Invoke(failure));
 }
 
 public sealed class SocialServerManager_ServiceInstaller : AbstractSingleServiceInstaller

@@ -42,6 +42,12 @@ public partial class ScrollView : IDragHandler, IWheelHandler
     /// <summary>Raised as the pointer lets go, while <see cref="Offset"/> still shows how far the content was pulled.</summary>
     public event Action? DragEnded;
 
+    /// <summary>
+    /// Raised as the pointer lets go of content pulled past an end, with the <see cref="ScrollView.Overscroll"/> it was let go
+    /// at: below 0 past the start, above 0 past the end. A pull to refresh listens to it.
+    /// </summary>
+    public event Action<float>? Overscrolled;
+
     /// <summary>Ends a fling or a glide where it is.</summary>
     public void StopMovement() => (velocity, destination) = (0, null);
 
@@ -78,6 +84,8 @@ public partial class ScrollView : IDragHandler, IWheelHandler
         IsDragging = false;
         velocity = HasInertia && offset == Clamped(offset) ? Math.Clamp(velocity, -FastestSpeed, FastestSpeed) : 0;
         DragEnded?.Invoke();
+        if (Overscroll != 0)
+            Overscrolled?.Invoke(Overscroll);
     }
 
     bool IWheelHandler.OnWheel(Vector2 notches)

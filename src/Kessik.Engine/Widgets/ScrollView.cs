@@ -24,6 +24,9 @@ public partial class ScrollView : Node
     private float barTravel;
     private bool hasReportedEnd;
 
+    /// <summary>Set by <see cref="Prepend(Node[])"/> until the next layout, which keeps the distance from the end.</summary>
+    private bool holdsFromEnd;
+
     /// <summary>A view on a column or a row.</summary>
     public ScrollView(Axis axis = Axis.Vertical, float gap = 0, Insets padding = default)
         : this((axis == Axis.Vertical ? new Column(gap) : (LineGroup)new Row(gap).Aligned(Align.Start)).Padded(padding), axis) { }
@@ -63,7 +66,21 @@ public partial class ScrollView : Node
         }
     }
 
+    /// <summary>
+    /// 1 at the start and 0 at the end: for a vertical view, 1 at the top and 0 at the bottom. 1 too when everything fits.
+    /// </summary>
+    public float PositionFromEnd
+    {
+        get => 1 - NormalizedPosition;
+        set => NormalizedPosition = 1 - value;
+    }
+
+    /// <summary>How far the content is pulled past an end: below 0 past the start, above 0 past the end, else 0.</summary>
+    public float Overscroll => offset < 0 ? offset : offset > Range ? offset - Range : 0;
+
     public bool IsAtEnd => offset >= Range - Nearness;
+
+    public bool IsAtStart => offset <= Nearness;
 
     /// <summary>Whether a view that is at its end stays there when the content grows, as a chat does.</summary>
     public bool SticksToEnd { get; set; }
@@ -86,6 +103,21 @@ public partial class ScrollView : Node
     private Vector2 Forward => Axis == Axis.Vertical ? Vector2.UnitY : Vector2.UnitX;
 
     public override void Add(Node? child) => Content.Add(child);
+
+    /// <summary>
+    /// Puts rows before what the content holds, in the order given, without moving what is seen: the next layout keeps the
+    /// view as far from the end as it was, as a chat does when older lines arrive above the one being read.
+    /// </summary>
+    public void Prepend(params Node[] rows)
+    {
+        for (var i = 0; i < rows.Length; i++)
+        {
+            rows[i].SetParent(Content);
+            rows[i].SiblingIndex = i;
+        }
+
+        holdsFromEnd |= rows.Length > 0;
+    }
 
     /// <summary>Destroys what the content holds.</summary>
     public virtual void Clear() => Content.DestroyChildren();
@@ -152,7 +184,13 @@ public partial class ScrollView : Node
         Place(Content, new Rect(-Forward * Range, size + Forward * Range));
         PlaceBar(size);
         hasReportedEnd &= Range == oldRange;
-        if (Range != oldRange && !IsDragging)
+        if (holdsFromEnd)
+        {
+            // What was put in above pushes the rest down by as much as the content grew.
+            var grown = Range - oldRange;
+            (offset, grabbed.Offset, destination, holdsFromEnd) = (offset + grown, grabbed.Offset + grown, destination + grown, false);
+        }
+        else if (Range != oldRange && !IsDragging)
             offset = sticks ? Range : Math.Min(offset, Range);
         ShowOffset();
         if (offset != oldOffset)

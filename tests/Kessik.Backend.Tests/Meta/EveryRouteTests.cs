@@ -57,6 +57,8 @@ public sealed class EveryRouteTests : BackendTest
         ["/api/player/gift-code/"] = """ "code": "KESSIK" """,
         ["/api/player/friendship/request/"] = """ "player_id": "1" """,
         ["/api/player/unfriend/"] = """ "player_id": 1 """,
+        ["/api/social/friendship/request/{id}/accept/"] = "",
+        ["/api/social/friendship/request/{id}/ignore/"] = "",
         ["/api/report/"] = $"""{Report}, "reason": [1] """,
         ["/api/report/roriva_letter/"] = Report,
         ["/api/match/voice/"] = """ "match_id": "m", "room_id": "r" """,
@@ -193,7 +195,8 @@ public sealed class EveryRouteTests : BackendTest
     {
         List<string> view =
             [.. Rows("players", $"WHERE id = {OwnerId}"), .. Rows("player_devices", $"WHERE player_id = {OwnerId}")];
-        foreach (var route in routes.Where(route => route.Method == "GET"))
+        // Anyone may ask the owner to be friends: the request that waits for the owner's answer is all that another adds.
+        foreach (var route in routes.Where(route => route is { Method: "GET", Pattern: not "/api/social/friendship/request/" }))
             view.Add($"{route} {(await Send(route.Method, route.Path, token: owner)).Body?.ToJsonString()}");
         return view;
     }

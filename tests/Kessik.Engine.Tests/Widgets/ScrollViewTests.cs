@@ -111,6 +111,52 @@ public sealed class ScrollViewTests
         Assert.Equal(0, view.Offset);
     }
 
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(1f)]
+    [InlineData(0.5f)]
+    public void Rows_put_in_above_leave_what_is_seen_where_it_was(float position)
+    {
+        using var game = new HeadlessGame();
+        var view = game.Show(Filled(Axis.Vertical, 10));
+        view.NormalizedPosition = position;
+        var seen = view.Content.Children[5];
+        var before = seen.WorldPosition;
+
+        view.Prepend(new Node("a").Tall(300), new Node("b").Tall(100));
+        game.Step();
+
+        Assert.Equal(before, seen.WorldPosition);
+        Assert.Equal(["a", "b"], view.Content.Children.Take(2).Select(row => row.Name));
+
+        // Rows added later at the end do not move it again.
+        view.Add(new Node().Tall(100));
+        game.Step();
+        Assert.Equal(before, seen.WorldPosition);
+    }
+
+    [Fact]
+    public void A_pull_past_either_end_is_reported_as_it_is_let_go_and_the_top_is_1_from_the_end()
+    {
+        using var game = new HeadlessGame();
+        var view = game.Show(Filled(Axis.Vertical, 10));
+        var pulls = new List<float>();
+        view.Overscrolled += pulls.Add;
+        Assert.Equal((1f, true), (view.PositionFromEnd, view.IsAtStart));
+
+        game.Drag(default, new(0, -400));
+        Assert.True(view.Overscroll < 0);
+        view.PositionFromEnd = 0;
+        Assert.Equal((1f, 0f), (view.NormalizedPosition, view.Overscroll));
+        game.Drag(default, new(0, 400));
+        game.Drag(default, new(0, 10));
+        game.Advance(1);
+
+        Assert.Equal(2, pulls.Count);
+        Assert.True(pulls[0] < -50 && pulls[1] > 50, string.Join(' ', pulls));
+        Assert.Equal(0, view.Overscroll);
+    }
+
     [Fact]
     public void A_press_catches_a_fling_and_hiding_ends_one()
     {

@@ -1,12 +1,10 @@
 using System.Diagnostics.CodeAnalysis;
+using Kessik.Client.Social.Friends;
 using Kessik.Client.Ui.Facades;
 using Kessik.Client.Ui.Widgets;
 using Kessik.Engine.Widgets;
 
 namespace Kessik.Client.Match.Tv;
-
-/// <summary>The list kind that a tab is run with, by its name in <see cref="RizovTvGetMatchsRequest.rizovTvApiType"/>.</summary>
-public sealed record CreateTabDto(string Kind);
 
 /// <summary>What one match TV tab is drawn with. The random and the group tab have the same parts.</summary>
 public record RizovTvTabFields

@@ -1,4 +1,5 @@
 using Kessik.Client.Social;
+using Kessik.Client.Social.Friends;
 using Kessik.Client.Ui.Facades;
 using Kessik.Client.Ui.Loading;
 using Kessik.Client.Ui.Toasts;
@@ -33,7 +34,7 @@ public abstract class CreateTab_RizovTvService<TFields> : ServiceAbstract<TField
         if (LastKind != rizovTvApiType.Null)
             fields.scrollbarResetPositionHandler.ResetScrollPosition();
         LoadingOverlay.Show();
-        State = Enum.Parse<rizovTvApiType>(dto.Kind);
+        State = Enum.Parse<rizovTvApiType>(dto.RizovTvApiType);
         var shown = fields;
         ServiceLocator.Find<SocialServerManager>().RizovTvGetMatchs(
             page => _ = Show(shown, page), _ => Failed(shown), State, page: null);

@@ -1,3 +1,4 @@
+using Kessik.Client.Social.Friends;
 using Kessik.Client.Ui.Facades;
 using Kessik.Client.Ui.Widgets;
 using static Kessik.Client.Match.Tv.RizovTvGetMatchsRequest;
@@ -29,7 +30,7 @@ public sealed class Popup_RizovTv() : BasePopup(ClosedBy.Anything)
             panels[each].Node.Active = each == index;
         tabs.SetWithoutNotify(index);
         createTab.identifier = index == 0 ? Identifiers.CreateTab.RizovTvRandom : Identifiers.CreateTab.RizovTvGroup;
-        createTab.Execute(new CreateTabDto((index == 0 ? rizovTvApiType.Random_Top : rizovTvApiType.Group_Top).ToString()));
+        createTab.Execute(new CreateTabDto { RizovTvApiType = (index == 0 ? rizovTvApiType.Random_Top : rizovTvApiType.Group_Top).ToString() });
     }
 
     protected override Node Layout()
@@ -137,7 +138,7 @@ public sealed class Popup_RizovTv() : BasePopup(ClosedBy.Anything)
         private void Run(rizovTvApiType kind)
         {
             popup.createTab.identifier = isGroup ? Identifiers.CreateTab.RizovTvGroup : Identifiers.CreateTab.RizovTvRandom;
-            popup.createTab.Execute(new CreateTabDto(kind.ToString()));
+            popup.createTab.Execute(new CreateTabDto { RizovTvApiType = kind.ToString() });
         }
     }
 }

@@ -5,6 +5,7 @@ using Kessik.Client.App.Accounts;
 using Kessik.Client.App.Reports;
 using Kessik.Client.App.Users.Names;
 using Kessik.Client.Economy.Achievements;
+using Kessik.Client.Social.Chat;
 using Kessik.Client.Social.Friends;
 using Kessik.Client.Ui.Loading;
 using Kessik.Client.Ui.Toasts;
@@ -23,6 +24,7 @@ public sealed partial class Popup_Profile
         new(Tone.Confirm, "درخواست دوستی", size: ButtonSize.Small) { Icon = Glyph.AddFriend };
     private readonly GameButton unfriendBtn = new(Tone.Danger, "حذف دوست", size: ButtonSize.Small) { Icon = Glyph.RemoveFriend };
     private readonly GameButton reportOption = new(Tone.Quiet, "گزارش", size: ButtonSize.Small) { Icon = Glyph.Flag };
+    private readonly BtnPrivateChat btnPrivateChat = new();
     private socialTabItemType? friendTabItemType;
     private int playerId;
 
@@ -42,6 +44,15 @@ public sealed partial class Popup_Profile
 
         var isFriend = DataStore.Field<Features.Core.DataManagement.Friends>().value.Contains(playerId);
         unfriendBtn.Active = isFriend && notFromChatview;
+        btnPrivateChat.dto = new BtnPrivateChatDto
+        {
+            PlayerId = $"{data.ID}",
+            CloseProfilePopup = (then, delay) => Close(then, delay),
+            OpponnentProfileName = data.ProfileName,
+            OpponnentProfileTheme = data.ProfileTheme,
+            Avatar = data.AvatarId,
+        };
+        btnPrivateChat.Node.Active = isFriend && notFromChatview;
         friendStatus.Active = friendTabItemType == socialTabItemType.PlayMate
             || (friendTabItemType is null && !isFriend && data.IsSearchable != false);
         otherPlayersSection.Active = !itsMe;
@@ -110,6 +121,6 @@ public sealed partial class Popup_Profile
         friendStatus.SetClicked(FriendRequest);
         unfriendBtn.SetClicked(Unfriend);
         reportOption.SetClicked(OnReportButtonPressed);
-        return otherPlayersSection.Hidden().Holding(friendStatus, unfriendBtn, reportOption);
+        return otherPlayersSection.Hidden().Holding(friendStatus, btnPrivateChat.Node, unfriendBtn, reportOption);
     }
 }

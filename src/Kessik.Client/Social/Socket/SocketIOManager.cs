@@ -113,14 +113,15 @@ public sealed partial class SocketIOManager : Service, EventListener
     /// <summary>Emits the map as the one argument.</summary>
     public void Emit(string eventName, Dictionary<string, string> message)
     {
-        Log.Info($"Emit {eventName} {JsonSerializer.Serialize(message, Writing)}");
+        // What a player writes is not logged, only which keys went.
+        Log.Info($"Emit {eventName} {string.Join(',', message.Keys)}");
         connection?.Send(eventName, [message]);
     }
 
     /// <summary>Emits these arguments.</summary>
     public void Emit(string eventName, object[] args)
     {
-        Log.Info($"Emit {eventName} {JsonSerializer.Serialize(args, Writing)}");
+        Log.Info($"Emit {eventName} with {args.Length} arguments");
         connection?.Send(eventName, args);
     }
 

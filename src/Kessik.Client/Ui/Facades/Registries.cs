@@ -2,6 +2,7 @@ using Kessik.Client.Match.HostRun.GameMaster.Panel;
 using Kessik.Client.Match.HostRun.GameMaster.Rating;
 using Kessik.Client.Match.HostRun.GameMaster.Tools;
 using Kessik.Client.Match.Tv;
+using Kessik.Client.Social.Chat;
 using Kessik.Client.Social.Friends;
 using Kessik.Client.Social.Groups.Matches;
 using Kessik.Client.Social.Groups.Rewards;
@@ -33,6 +34,10 @@ public sealed class IOC_Social : IOCAbstract
     public static FacadePaginate Paginate => field ??= new();
     public static FacadeSetupGroupMatch SetupGroupMatch => field ??= new();
     public static FacadeSetupNotification SetupNotification => field ??= new();
+    public static FacadeCreateChatView CreateChatView => field ??= new();
+    public static FacadeSetupMessage SetupMessage => field ??= new();
+    public static FacadeSetupChooseSticker SetupChooseSticker => field ??= new();
+    public static FacadeGroupChatBtn GroupChatBtn => field ??= new();
 }
 
 /// <summary>The registry of the match-TV rows.</summary>

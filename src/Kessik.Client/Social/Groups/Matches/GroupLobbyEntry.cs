@@ -3,6 +3,7 @@ using Features.Core.DataManagement;
 using Features.LayerThree.MessagePopUp;
 using Kessik.Client.Match.Joining;
 using Kessik.Client.Match.Lobbies;
+using Kessik.Client.Social.Chat;
 using Kessik.Client.Ui.Loading;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
@@ -10,26 +11,6 @@ using MatchType = Features.Core.DataManagement.MatchType;
 using SetupLobby = Kessik.Client.Ui.Facades.Identifiers.SetupLobby;
 
 namespace Kessik.Client.Social.Groups.Matches;
-
-/// <summary>What is needed to come into one lobby of a group: its owner, its id and whether its cost is shared.</summary>
-public sealed class AddFriendToGroupLobbyDto
-{
-    public int GroupId { get; set; }
-
-    public string AvatarFace { get; set; } = "";
-
-    public string FriendName { get; set; } = "";
-
-    /// <summary>The owner's player id.</summary>
-    public string Id { get; set; } = "";
-
-    public int InvitationId { get; set; }
-
-    /// <summary>The lobby's id.</summary>
-    public string LobbyName { get; set; } = "";
-
-    public bool IsShared { get; set; }
-}
 
 /// <summary>The ways into a group's lobbies from the group's screens: making one, and joining one that a member has made.</summary>
 public static class GroupLobbyEntry
@@ -89,14 +70,15 @@ public static class GroupLobbyEntry
     {
         LoadingOverlay.Show();
         var id = int.TryParse(lobby.LobbyName, NumberStyles.None, CultureInfo.InvariantCulture, out var number) ? number : 0;
+        var (owner, name, face) = (lobby.Id ?? "", lobby.FriendName ?? "", lobby.AvatarFace ?? "");
         ServiceLocator.Find<FriendlyMatchJoinFlowHandlerService>().TryJoinALobby(
             SetupLobby.Group, id,
             () =>
             {
-                DataStore.Set<LastFriendlyLobbyID>(lobby.LobbyName);
-                DataStore.Set<LastFriendlyLobbyOwner>(lobby.Id);
-                DataStore.Set<LastFriendlyLobbyOwnerName>(lobby.FriendName);
-                DataStore.Set<LastFriendlyMatchOwnerAvatar>(lobby.AvatarFace);
+                DataStore.Set<LastFriendlyLobbyID>(lobby.LobbyName ?? "");
+                DataStore.Set<LastFriendlyLobbyOwner>(owner);
+                DataStore.Set<LastFriendlyLobbyOwnerName>(name);
+                DataStore.Set<LastFriendlyMatchOwnerAvatar>(face);
                 Popups.OpenPopup<Popup_Lobby>().Setup(SetupLobby.Group);
                 LoadingOverlay.Hide();
             },

@@ -1,15 +1,15 @@
 using System.Globalization;
 using Features.Core.DataManagement;
-using Features.LayerThree.Group;
 using Features.LayerOne.Sound;
+using Features.LayerThree.Group;
 using Kessik.Client.Match.Lobbies;
+using Kessik.Client.Social.Chat;
 using Kessik.Client.Social.Socket.Payloads;
 using Kessik.Client.Ui.Facades;
 using Kessik.Client.Ui.Loading;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
 using Kessik.Engine.Localization;
-using Kessik.Engine.Widgets;
 
 namespace Kessik.Client.Social.Groups.Matches;
 
@@ -109,7 +109,7 @@ public sealed class GroupMatchRowItem : Component
         fields.identifier = dto.identifier;
         fields.AddFriendToGroupLobbyDto = dto.AddFriendToGroupLobbyDto;
         fields.joinBtn.SetClicked(() => GroupLobbyEntry.Join(fields.AddFriendToGroupLobbyDto));
-        face.Picture = LobbyFaces.Of(dto.AddFriendToGroupLobbyDto.AvatarFace, dto.AddFriendToGroupLobbyDto.Id);
+        face.Picture = LobbyFaces.Of(dto.AddFriendToGroupLobbyDto.AvatarFace ?? "", dto.AddFriendToGroupLobbyDto.Id ?? "");
     }
 
     private readonly Portrait face = new(side: Extent.Medium);

@@ -1,12 +1,12 @@
+using System.Globalization;
 using Features.Core.DataManagement;
 using Features.LayerThree.Group;
-using Kessik.Client.Match.Lobbies;
+using Kessik.Client.Social.Chat;
 using Kessik.Client.Social.Socket;
 using Kessik.Client.Social.Socket.Payloads;
 using Kessik.Client.Ui.Facades;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
-using System.Globalization;
 
 namespace Kessik.Client.Social.Groups.Matches;
 
@@ -30,7 +30,8 @@ public sealed class SetupNotification_GroupFields
 
     public AddFriendToGroupLobbyDto AddFriendToGroupLobbyDto { get; set; } = new();
 
-    public GameButton ChatBtnComponent { get; } = new(Tone.Confirm, "بزن بریم", null, ButtonSize.Small) { Icon = Glyph.Play };
+    /// <summary>The banner's join button, which the group's chat has.</summary>
+    public GroupChatBtnComponent ChatBtnComponent { get; } = new();
 }
 
 public sealed class FacadeSetupNotification : FacadeAbstract<FacadeSetupNotification>
@@ -51,8 +52,7 @@ public sealed class SetupNotificationComponent
     {
         identifier = Identifiers.SetupNotification.Group;
         baseFields = new();
-        setupNotification_GroupFields.ChatBtnComponent.SetClicked(
-            () => GroupLobbyEntry.Join(setupNotification_GroupFields.AddFriendToGroupLobbyDto));
+        setupNotification_GroupFields.ChatBtnComponent.groupChatBtn_JoinLobbyFields.NotificationTab = setupNotification_GroupFields.banner;
     }
 
     public SetupNotification_GroupFields setupNotification_GroupFields { get; } = new();
@@ -65,7 +65,7 @@ public sealed class SetupNotificationComponent
     public void OnGroupLobbyClosed(GroupLobbyClosedResponse payload) => Recompute(payload.group);
 
     protected override Node Layout() => setupNotification_GroupFields.banner.Holding(
-        new Icon(Glyph.Play), setupNotification_GroupFields.inviter.Grow(), setupNotification_GroupFields.ChatBtnComponent);
+        new Icon(Glyph.Play), setupNotification_GroupFields.inviter.Grow(), new Node { setupNotification_GroupFields.ChatBtnComponent });
 
     protected override void Start()
     {
@@ -133,6 +133,7 @@ public sealed class SetupNotification_GroupService
             IsShared = newest.shared,
         };
         var lobby = shown.AddFriendToGroupLobbyDto;
+        shown.ChatBtnComponent.groupChatBtn_JoinLobbyFields.AddFriendToGroupLobbyDto = lobby;
         shown.banner.Active = lobby.Id != DataStore.Field<ID>().Text && lobby.GroupId == DataStore.Field<LastOpenedGroup>().value;
         shown.inviter.Text = "بازیکن " + lobby.FriendName + " میزبان یک بازی شده";
     }

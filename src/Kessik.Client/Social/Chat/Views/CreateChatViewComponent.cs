@@ -1,0 +1,177 @@
+using Kessik.Client.App.Users.Names;
+using Kessik.Client.Ui.Facades;
+using Kessik.Client.Ui.Navigation;
+using Kessik.Core.Services;
+using Kessik.Engine.Widgets;
+using Quorvel.Fundamental.EventManagement;
+
+namespace Kessik.Client.Social.Chat;
+
+/// <summary>
+/// A conversation on the social page, private or of a group: a bar with the partner or the group, the lines, and the box to
+/// write in. Its service (<see cref="FacadeCreateChatView"/>) does the work; this only forwards the controls to it.
+/// </summary>
+public sealed class CreateChatViewComponent
+    : ComponentAbstract<Identifiers.ChatView, CreateChatViewComponent, CreateChatViewDto, CreateChatViewFields>, EventListener, IChatViewState
+{
+    public const string Placeholder = "پیامت را بنویس…";
+
+    private readonly IconButton backButton;
+    private readonly IconButton moreButton;
+    private readonly IconButton stickerButton;
+    private readonly RoundButton sendButton;
+    private readonly Node groupHeader;
+
+    public CreateChatViewComponent() : this(Identifiers.ChatView.Social) { }
+
+    public CreateChatViewComponent(Identifiers.ChatView kind)
+    {
+        identifier = kind;
+        backButton = new IconButton(Glyph.Back, OnBack).Named("BackButton");
+        moreButton = new IconButton(Glyph.More, OpenMoreMenu).Named("MoreButton");
+        stickerButton = new IconButton(Glyph.Sticker, () => createChatView_GroupFields.OpenStickers?.Invoke()).Named("StickerButton");
+        sendButton = new RoundButton(Glyph.Send, Tone.Confirm, OnSend).Named("SendButton");
+        var input = new TextField(Placeholder) { Input = { CharacterLimit = 500, SendsOnEnter = true } };
+        input.Submitted += _ => OnSend();
+        var scroll = new ScrollView(gap: Gap.Small, padding: new Insets(Gap.Medium, Gap.Medium)) { SticksToEnd = true };
+        scroll.Scrolled += _ => OnChangeScrollValue();
+        var group = createChatView_GroupFields;
+        groupHeader = new Row(Gap.Small)
+        {
+            group.groupLevel,
+            new Column(Gap.Tiny) { group.xpBar.Wide(220), group.presentImage }.Aligned(Align.Center),
+            group.AddMemberBtn,
+        };
+        baseFields = new CreateChatViewFields
+        {
+            messageParent = scroll.Content,
+            roomName = new Heading().Gildable(),
+            notSeenMessages = new Caption(),
+            avatar = new Portrait(side: Extent.Medium),
+            avatarImage = new Image(mode: ImageMode.Fit),
+            avatarFrameImage = new Image(mode: ImageMode.Fit),
+            bannerImage = new Image(mode: ImageMode.Cover),
+            scrollRect = scroll,
+            messageTemplate = MessageTemplate,
+            inputField = input,
+            send = sendButton,
+            chatBox = input,
+            moreMenu = new ChatMoreMenu().Node,
+        };
+    }
+
+    /// <summary>A private line.</summary>
+    public static Template<SocialChatMessageView> MessageTemplate { get; } = Template.Of<SocialChatMessageView>();
+
+    /// <summary>A private chat view; a row or the private chat button places one on the social page.</summary>
+    public static Template<CreateChatViewComponent> PrivateTemplate { get; } = new(() => new(Identifiers.ChatView.Social), "ChatView");
+
+    /// <summary>A group's chat view.</summary>
+    public static Template<CreateChatViewComponent> GroupTemplate { get; } = new(() => new(Identifiers.ChatView.Group), "GroupChatView");
+
+    public CreateChatView_SocialFields createChatView_SocialFields { get; } = new();
+
+    public CreateChatView_GroupFields createChatView_GroupFields { get; } = new();
+
+    public override Type IocType() => typeof(IOC_Social);
+
+    /// <summary>The open chat view of a kind, if one is open.</summary>
+    public static CreateChatViewComponent? Open(Identifiers.ChatView kind) =>
+        Stage.FindAll<CreateChatViewComponent>().FirstOrDefault(view => view.identifier == kind && view.IsAlive());
+
+    Identifiers.ChatView IChatViewState.identifier => identifier;
+
+    public string? ChatId => baseFields.Id;
+
+    public bool HasChat => baseFields.ChatData is not null || baseFields.GroupData is not null;
+
+    public void UpdateRoomName(string name, string? profileTheme)
+    {
+        baseFields.roomName.Text = name;
+        PlayerGoldenNameTheme.Apply(baseFields.roomName, profileTheme);
+    }
+
+    public void UpdateRoomAvatar(string avatar) => BaseChatMessageView.ShowAvatar(baseFields.avatar, avatar);
+
+    public void OnEvent(GameEvent evt, object? sender)
+    {
+        if (evt is GoToHomeEvent)
+            OnBack();
+    }
+
+    public void OnBack() => baseFields.OnBack?.Invoke();
+
+    public void OnSend() => baseFields.OnSend?.Invoke();
+
+    public void OnSendSticker(string id) => baseFields.OnSendSticker?.Invoke(id);
+
+    public void OnUpdateLevelBar() => baseFields.OnUpdateLevelBar?.Invoke();
+
+    public void OnChangeScrollValue() => baseFields.OnChangeScrollValue?.Invoke();
+
+    protected override void Awake()
+    {
+        baseFields.StartRoutine = ComponentStartRoutine;
+        baseFields.eventManager = ServiceLocator.FindOrNull<EventManager>();
+        baseFields.eventListener = this;
+        baseFields.eventManager?.Register(this);
+        baseFields.Instantiate = ComponentInstantiate<SocialChatMessageView>;
+        baseFields.InstantiateGroup = ComponentInstantiate<SceneObject>;
+        baseFields.Destroy = ComponentDestroy;
+        baseFields.ViewObject = Node;
+        OpenChatViews.Add(this);
+    }
+
+    protected override void OnEnable()
+    {
+        // The lines come in over a few frames: the newest is brought into view twice.
+        StartRoutine(ToNewest());
+    }
+
+    protected override void OnDisable() => baseFields.OnViewDisabled?.Invoke();
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        OpenChatViews.Remove(this);
+        baseFields.eventManager?.UnRegister(this);
+        baseFields.OnViewDestroyed?.Invoke();
+    }
+
+    protected override Node Layout()
+    {
+        var fields = baseFields;
+        var isGroup = identifier == Identifiers.ChatView.Group;
+        moreButton.Active = !isGroup;
+        stickerButton.Active = isGroup;
+        groupHeader.Active = isGroup;
+        var face = isGroup
+            ? new Stack { fields.avatarImage.Sized(Extent.Medium), fields.avatarFrameImage.Sized(Extent.Medium + 16) }
+            : (Node)fields.avatar;
+        var bar = new TopBar { backButton, face, ((Heading)fields.roomName).Lines(1).AtStart().Grow(), groupHeader, moreButton };
+        var box = new BottomBar { stickerButton, fields.inputField.Grow(), fields.send };
+        return new Node
+        {
+            new Backdrop(),
+            fields.bannerImage.Floating().DockTop().Tall(TopBar.UsualHeight).With(image => image.Opacity = 0.35f),
+            fields.scrollRect.Fill(new(TopBar.UsualHeight, 0, BottomBarHeight, 0)),
+            box.Tall(BottomBarHeight),
+            bar,
+            fields.moreMenu.At(Anchor.TopLeft, Gap.Medium, -TopBar.UsualHeight),
+        }.Fill().Solid();
+    }
+
+    private const float BottomBarHeight = 150;
+
+    private IEnumerable<Yield> ToNewest()
+    {
+        for (var round = 0; round < 2; round++)
+        {
+            yield return Yield.EndOfFrame;
+            yield return Yield.EndOfFrame;
+            baseFields.scrollRect.PositionFromEnd = 0;
+        }
+    }
+
+    private void OpenMoreMenu() => Node.Find<ChatMoreMenu>(includeInactive: true)?.Open();
+}

@@ -1,0 +1,85 @@
+using Kessik.Client.Social.Socket;
+using Kessik.Client.Social.Socket.Payloads;
+using Kessik.Engine.Widgets;
+using Quorvel.Fundamental.EventManagement;
+
+namespace Kessik.Client.Social.Chat;
+
+/// <summary>What opens a chat view: the conversation, and the pieces of the page around it.</summary>
+public class CreateChatViewDto
+{
+    /// <summary>A <see cref="ChatCache"/> for a private conversation, a <see cref="GroupCache"/> for a group.</summary>
+    public object? Chat { get; set; }
+
+    /// <summary>The chat list's divider, hidden while a private chat is open.</summary>
+    public Node? BlackDivider { get; set; }
+
+    /// <summary>The unread badge of the row that opened the view, hidden as the view closes.</summary>
+    public Node? NotSeenMessagesObj { get; set; }
+}
+
+/// <summary>A private chat view has no pieces of its own.</summary>
+public sealed class CreateChatView_SocialFields;
+
+/// <summary>
+/// A chat view's pieces, and what its service puts in them: the component fills the first part as it is made, the view's
+/// service the actions and the state.
+/// </summary>
+public class CreateChatViewFields
+{
+    // Pieces of the view.
+    public required Node messageParent { get; init; }
+    public required Label roomName { get; init; }
+    public required Label notSeenMessages { get; init; }
+    public required Portrait avatar { get; init; }
+    public required Image avatarImage { get; init; }
+    public required Image avatarFrameImage { get; init; }
+    public required Image bannerImage { get; init; }
+    public required ScrollView scrollRect { get; init; }
+    public required Template<SocialChatMessageView> messageTemplate { get; init; }
+    public required TextField inputField { get; init; }
+    public required Node send { get; init; }
+    public required Node chatBox { get; init; }
+    public required Node moreMenu { get; init; }
+
+    // Filled by the component.
+    public Action<IEnumerable<Yield>>? StartRoutine { get; set; }
+    public EventManager? eventManager { get; set; }
+    public EventListener? eventListener { get; set; }
+    public Func<Template, Node, Task<SocialChatMessageView?>>? Instantiate { get; set; }
+    public Func<Template, Node, Task<SceneObject?>>? InstantiateGroup { get; set; }
+    public Func<SceneObject, Task>? Destroy { get; set; }
+    public Node? ViewObject { get; set; }
+
+    // Filled by the service.
+    public SocketIOManager? SocketIOManager { get; set; }
+    public Node? HUDAndNavigator { get; set; }
+    public Node? blackDivider { get; set; }
+    public Action? OnBack { get; set; }
+    public Action<SocketChatMessageModel, bool>? CreateNewMessage { get; set; }
+    public Action? OnViewDisabled { get; set; }
+    public Action? OnViewDestroyed { get; set; }
+    public Action? OnSend { get; set; }
+    public Action<string>? OnSendSticker { get; set; }
+    public Action? OnChangeScrollValue { get; set; }
+    public Action? OnUpdateLevelBar { get; set; }
+    public Action? AfterDestroyAction { get; set; }
+    public bool HasSentMessageInChat { get; set; }
+
+    /// <summary>The partner's player id, or the group's id.</summary>
+    public string? Id { get; set; }
+
+    public ChatCache? chatItemModel { get; set; }
+    public SocketChatMessageModel? LastMessage { get; set; }
+    public bool IsFriend { get; set; }
+    public bool ShowPreviousChunk { get; set; }
+    public bool LoadCompleted { get; set; }
+    public RequestToLoadOlderMessages? OldRequest { get; set; }
+    public RequestToLoadOlderMessagesGroup? OldRequestGroup { get; set; }
+
+    /// <summary>The private conversation on screen; others read it to know whether one is.</summary>
+    public ChatCache? ChatData { get; set; }
+
+    /// <summary>The group conversation on screen.</summary>
+    public GroupCache? GroupData { get; set; }
+}

@@ -1,0 +1,446 @@
+using Features.Core.DataManagement;
+using Features.LayerOne.Sound;
+using Features.LayerThree.Group;
+using Features.LayerThree.Group.Records;
+using Kessik.Client.Match.Tv;
+using Kessik.Client.Net.Assets;
+using Kessik.Client.Social.Friends;
+using Kessik.Client.Social.Socket;
+using Kessik.Client.Social.Socket.Payloads;
+using Kessik.Client.Ui.Facades;
+using Kessik.Core.Data;
+using Kessik.Core.Services;
+using Kessik.HostRun.Rules;
+
+namespace Kessik.Client.Social.Chat;
+
+/// <summary>
+/// A group's chat: the members' lines and stickers, and the lines the server writes for the group's events, under the
+/// group's banner, avatar and level. Owners and admins see the add-member button once the group's details have come.
+/// </summary>
+public sealed class CreateChatView_GroupService
+    : CreateChatViewAbstract<CreateChatView_GroupFields, Empty, CreateChatViewDto, CreateChatViewFields, SocketGroupMessageModel>
+{
+    public static readonly string StickerPrefix = SocketGroupMessageModel.StickerPrefix;
+
+    /// <summary>The id a pending line carries until its echo replaces it.</summary>
+    public const string PendingId = "17";
+
+    public const float LevelBarSeconds = 0.8f;
+
+    public DateTime OlderMessageRequestTimeout { get; private set; } = DateTime.MinValue;
+
+    public GroupServerManager? groupServerManager { get; private set; }
+
+    /// <summary>The lines sent and not yet echoed, oldest first.</summary>
+    public List<GroupChatMessageView> Messages { get; } = [];
+
+    public GroupCache? cacheData { get; private set; }
+
+    /// <summary>The group manager's record of this group; paging and the line menus read it.</summary>
+    public GroupCache? GoupCache { get; private set; }
+
+    public string banner { get; set; } = "1";
+    public string frameAvatar { get; set; } = "1";
+    public string avatar { get; set; } = "1";
+
+    /// <summary>The group's members, with their nicknames, once its details have come.</summary>
+    public List<Member> Members { get; private set; } = [];
+
+    public Action? CachingDataAction { get; private set; }
+
+    private GroupManager? groupManager => SocialManager?.groupManager;
+
+    private string? MySocketId => baseFields.SocketIOManager?.MySocketId ?? SocketIOManager.MyId;
+
+    protected override void Operation()
+    {
+        CachingDataAction = CachingData;
+        cacheData = dto.Chat as GroupCache
+            ?? throw new InvalidOperationException("A group chat view was opened without its group.");
+        LoadCachedData();
+        groupServerManager = ServiceLocator.FindOrNull<GroupServerManager>();
+        baseFields.HasSentMessageInChat = false;
+        (baseFields.GroupData, baseFields.chatItemModel) = (cacheData, cacheData);
+        fields.OpenStickers = () => PrimitiveGameManager.PopupAndStateManagerInstance.OpenPopup<Popup_ChoseSticker>();
+        groupServerManager?.RetrieveGroupLevels(1, null, null);
+        if (int.TryParse(cacheData.id, out var groupId))
+            groupServerManager?.RetrieveGroup(groupId, GetGroupSuccess, GetGroupFail);
+        base.Operation();
+        GoupCache = groupManager?.ChatLists.FirstOrDefault(group => group.id == cacheData.id) ?? cacheData;
+        DataStore.Set<LastOpenedGroup>(groupId);
+    }
+
+    public void GetGroupSuccess(GroupResponse details)
+    {
+        Members = [.. details.Members];
+        var bannerId = string.IsNullOrEmpty(details.BannerImage) ? "1" : details.BannerImage;
+        baseFields.bannerImage.Sprite = AssetManagerService.Local.GetAssetOfType<GroupBannerAsset>(bannerId)?.Sprite;
+        var limit = DataStore.Field<LevelsLimit>().value;
+        fields.groupAvatarFrame.Sprite =
+            AssetManagerService.Local.GetAssetOfType<GroupAvatarFrameAsset>($"{Math.Min(details.CurrentLevel.ID, limit)}")?.Sprite;
+        UpdateLevelBar(details);
+        fields.AddMemberBtn.Active = DataStore.Field<IsGroupOwner>().value == 1 || DataStore.Field<IsGroupAdmin>().value == 1;
+        banner = bannerId;
+        frameAvatar = $"{Math.Min(details.CurrentLevel.ID - 1, limit)}";
+        avatar = details.Image ?? "1";
+        CachingData();
+    }
+
+    public void GetGroupFail(string error) => Log.Error($"The group's details did not come: {SocialServerManager.Explain(error)}");
+
+    /// <summary>The level and how far the group is towards the next; at the top level the bar is full and its gift grey.</summary>
+    public void UpdateLevelBar(GroupResponse details)
+    {
+        var limit = DataStore.Field<LevelsLimit>().value;
+        var frame = AssetManagerService.Local.GetAsset($"{Math.Min(details.CurrentLevel.ID, limit)}") as SpriteAsset;
+        baseFields.avatarFrameImage.Sprite = frame?.Sprite;
+        var bar = fields.xpBar;
+        if (details.CurrentLevel.ID - 1 >= limit)
+        {
+            bar.Tone = fields.blueColor;
+            bar.FillTo(1, LevelBarSeconds);
+            fields.groupLevel.Number = limit;
+            fields.presentImageGreyScale = true;
+            return;
+        }
+
+        bar.Tone = fields.greenColor;
+        fields.presentImageGreyScale = false;
+        var threshold = details.CurrentLevel.Threshold;
+        var span = details.NextLevel is { } next && next.ID != 0 ? next.Threshold - threshold : threshold;
+        bar.FillTo(span > 0 ? Math.Clamp((details.CurrentXp - threshold) / (float)span, 0, 1) : 1, LevelBarSeconds);
+        fields.groupLevel.Number = details.CurrentLevel.ID - 1;
+    }
+
+    protected override void CachingData()
+    {
+        if (cacheData is null)
+            return;
+        var key = $"G{cacheData.id}";
+        var list = DataStore.Field<SocialCache>().value.ToList();
+        var record = list.FirstOrDefault(entry => entry.Id == key);
+        if (record is null)
+            list.Add(record = new SocialCacheDto { Id = key });
+        (record.Avatar, record.Banner, record.AvatarFrame) = (avatar, banner, frameAvatar);
+        DataStore.Set<SocialCache>(list);
+    }
+
+    protected override void LoadCachedData()
+    {
+        if (cacheData is null)
+            return;
+        var record = DataStore.Field<SocialCache>().value.FirstOrDefault(entry => entry.Id == $"G{cacheData.id}");
+        var (face, frame, back) = record is null
+            ? (cacheData.avatar, cacheData.avatar, cacheData.avatar)
+            : (record.Avatar, record.AvatarFrame, record.Banner);
+        var local = AssetManagerService.Local;
+        if (!string.IsNullOrEmpty(face))
+            baseFields.avatarImage.Sprite = local.GetAssetOfType<GroupAvatarAsset>(face)?.Sprite;
+        if (!string.IsNullOrEmpty(frame))
+            baseFields.avatarFrameImage.Sprite = local.GetAssetOfType<GroupAvatarFrameAsset>(frame)?.Sprite;
+        if (!string.IsNullOrEmpty(back))
+            baseFields.bannerImage.Sprite = local.GetAssetOfType<GroupBannerAsset>(back)?.Sprite;
+    }
+
+    protected override void RegisterSocketIoEvents()
+    {
+        if (baseFields.SocketIOManager is not { } socket)
+            return;
+        socket.OnGetChatGroup += OnGetChat;
+        socket.OnChatGroup += OnChat;
+        socket.OnNewMember += OnSystemMessage;
+        socket.OnMemberLeft += OnSystemMessage;
+        socket.OnGroupKiked += OnSystemMessage;
+        socket.OnGroupLeveledUp += OnSystemMessage;
+        socket.OnGroupPlayerDonated += OnSystemMessage;
+    }
+
+    protected override int NotSeenCount() => cacheData?.notSeenMessagesCount ?? 0;
+
+    protected override string? Id() => cacheData?.id;
+
+    protected override string? GetChatName() => cacheData?.name;
+
+    protected override List<string> ChatIds() => [.. cacheData?.notSeenMessages ?? []];
+
+    protected override IReadOnlyList<SocketGroupMessageModel> OldMessages() => cacheData?.messagesGroup ?? [];
+
+    /// <summary>Group lines are read on the device only: the count the server gave is taken as read.</summary>
+    protected override void ReadChat(Action<List<string>>? onSuccess, Action<string>? onFailure, List<string> ids)
+    {
+        if (cacheData?.notSeenMessagesCount is not (int count and not 0))
+            return;
+        cacheData.ReadMessges += count;
+        cacheData.notSeenMessagesCount = 0;
+    }
+
+    protected override Action<List<string>>? OnSuccessReadChat() => null;
+
+    protected override Action<string>? OnFailedReadChat() => null;
+
+    protected override void RemoveAdditionalMessagesFromCache()
+    {
+        if (cacheData is null)
+            return;
+        baseFields.LastMessage = cacheData.messagesGroup.LastOrDefault();
+        if (cacheData.messagesGroup.Count > ShownLines)
+            cacheData.messagesGroup.RemoveRange(0, cacheData.messagesGroup.Count - ShownLines);
+        groupManager?.UpdateChatListCache();
+    }
+
+    protected override void SetAfterDestroyAction() =>
+        baseFields.AfterDestroyAction = () => Stage.FindAll<CreateTabComponent>()
+            .FirstOrDefault(tab => tab.identifier == Identifiers.CreateTab.Groups)?.Execute(new CreateTabDto());
+
+    protected override Action<SocketGroupMessageModel> CreateNewMessageWithoutAdjustChunk() =>
+        message => CreateNewMessageWithoutAdjustChunk(message, true);
+
+    protected override Action<SocketGroupMessageModel> CreateMessage() => message => CreateNewMessage(message, false);
+
+    public override void CreateNewMessageWithoutAdjustChunk(SocketChatMessageModel message, bool addToNew) =>
+        throw new NotSupportedException("A group chat shows only group lines.");
+
+    public override void CreateNewMessage(SocketChatMessageModel message, bool addToNew) =>
+        throw new NotSupportedException("A group chat shows only group lines.");
+
+    public override void CreateNewMessageWithoutAdjustChunk(SocketGroupMessageModel message, bool addToNew) =>
+        CreateMessageObject(message, addToNew);
+
+    public override void CreateNewMessage(SocketGroupMessageModel message, bool addToNew)
+    {
+        CreateMessageObject(message, addToNew);
+        AdjustChunk();
+    }
+
+    /// <summary>Makes the line of its kind, fills it, and puts it at the bottom or the top.</summary>
+    public SceneObject? CreateMessageObject(SocketGroupMessageModel? message, bool addToNew)
+    {
+        if (message is null)
+            return null;
+        if (SocketGroupMessageModel.IsSticker(message.message))
+            message.Type = messageType.Sticker;
+        var made = TemplateFor(message.Type).InstantiateUntyped(baseFields.messageParent);
+        var node = made as Node ?? ((Component)made).Node;
+        if (message.Type is messageType.Chat or messageType.Sticker)
+        {
+            FillOwner(message, MySocketId);
+            node.Get<GroupChatMessageView>()?.Setup(message);
+        }
+        else
+        {
+            node.Get<SetupMessageComponent>()?.Execute(
+                new SetupMessageDto { MessageData = message, Message = message.message, Image = message.Image });
+        }
+
+        if (addToNew)
+            baseFields.LastMessage = message;
+        else
+            PutOnTop(node);
+        return made;
+    }
+
+    public Template TemplateFor(messageType type) => type switch
+    {
+        messageType.Chat => fields.MessageTemplate,
+        messageType.Sticker => fields.StikerTemplate,
+        messageType.Donation => fields.donationTemplate,
+        _ => fields.SystemMessageTemplate,
+    };
+
+    /// <summary>Another member's line of this group; the player's own come back as echoes.</summary>
+    public void OnGetChat(object? sender, (SocketChatMessageModel messageModel, string? avatar) received)
+    {
+        if (received.messageModel is not SocketGroupMessageModel line || line.GroupId != baseFields.Id)
+            return;
+        if (line.sender?.uuid == MySocketId)
+            return;
+        Log.Info($"message Recieve : {line.id} from {line.sender?.uuid}");
+        CreateNewMessage(line, true);
+    }
+
+    /// <summary>The echo of the player's own line: it confirms the oldest line still pending.</summary>
+    public void OnChat(object? sender, (string? chatId, SocketChatMessageModel messageModel) echo)
+    {
+        if (echo.chatId != baseFields.Id || Messages.Count == 0 || echo.messageModel is not { } model)
+            return;
+        Log.Info($"message Ack : {echo.chatId} {model.id}");
+        var confirmed = model as SocketGroupMessageModel ?? cacheData!.Mapper(model, messageType.Chat);
+        confirmed.conflict = false;
+        if (SocketGroupMessageModel.IsSticker(confirmed.message))
+            confirmed.Type = messageType.Sticker;
+        var pending = Messages[0];
+        Messages.RemoveAt(0);
+        if (pending.IsAlive())
+            pending.Setup(confirmed);
+        AdjustChunk();
+    }
+
+    /// <summary>A line that the server writes for an event of this group.</summary>
+    public void OnSystemMessage(GroupEventResponse happened)
+    {
+        var groupId = happened.group_id != 0 ? happened.group_id : happened.group?.id ?? 0;
+        if ($"{groupId}" != GoupCache?.id || cacheData is null)
+            return;
+        var donation = happened.message?.type == "donation";
+        var sender = donation && happened.user is { } donor
+            ? new SocialChatMessageSender($"{donor.id}", donor.profile_Name ?? "", donor.avatar?.current ?? "1")
+            : new SocialChatMessageSender(null, "", "1");
+        var image = donation && happened.package is { } package ? DonationImage(package) : "";
+        var line = new SocketGroupMessageModel(
+            $"{groupId}", cacheData.name, cacheData.avatar, happened.message?.id, happened.message?.message,
+            happened.date.Kind == DateTimeKind.Utc ? happened.date.ToLocalTime() : happened.date,
+            sender, null, false, image)
+        { Type = donation ? messageType.Donation : messageType.System };
+        CreateNewMessage(line, true);
+    }
+
+    public override void OnSend()
+    {
+        var text = baseFields.inputField.Text;
+        if (string.IsNullOrWhiteSpace(text))
+            return;
+        AudioManager.Play(SoundType.ButtonClick);
+        Send(text, messageType.Chat);
+        baseFields.inputField.Text = "";
+    }
+
+    public override void OnSendSticker(string id)
+    {
+        AudioManager.Play(SoundType.ButtonClick);
+        Send($"{StickerPrefix}{id}#", messageType.Sticker);
+    }
+
+    public override void OnUpdateLevelBar() =>
+        groupServerManager?.RetrieveGroup(int.TryParse(baseFields.Id, out var id) ? id : 0, UpdateLevelBar, GetGroupFail);
+
+    public override void OnChangeScrollValue()
+    {
+        if (!CanLoadOlderMessages())
+            return;
+        if (!baseFields.ShowPreviousChunk && baseFields.LoadCompleted && GoupCache is { } cache)
+        {
+            Log.Info("OnChangeScrollValue ");
+            baseFields.ShowPreviousChunk = true;
+            var request = new RequestToLoadOlderMessagesGroup(
+                baseFields.Id, $"{ChatManager.chunkSize}", cache.messagesGroup.FirstOrDefault()?.id, "previous");
+            Log.Info($"#ChatView chunk request : {request.group_id} {request.offset} {request.limit}");
+            if (baseFields.OldRequestGroup is { } old && SameRequest(old, request))
+                baseFields.ShowPreviousChunk = false;
+            else if (cache.messagesGroup.Count >= ChatManager.chunkSize)
+            {
+                baseFields.OldRequestGroup = request;
+                baseFields.StartRoutine?.Invoke(ListChats(request));
+            }
+        }
+
+        baseFields.LoadCompleted = true;
+    }
+
+    /// <summary>An older page of the group: all of it is older than what is shown.</summary>
+    public void OnsuccessListChat(RetrieveGroupChatListResponse reply)
+    {
+        if (GoupCache is not { } cache)
+            return;
+        var page = new ChatHistoryModelGroup(cache.id, cache.name, cache.avatar, reply, MySocketId);
+        var older = page.chatMessages.OrderBy(line => line.dateTime).ToList();
+        cache.messagesGroup = [.. older.Concat(cache.messagesGroup).Distinct()];
+        groupManager?.UpdateChatListCache();
+        for (var i = older.Count - 1; i >= 0; i--)
+            CreateMessageObject(older[i], false);
+        baseFields.ShowPreviousChunk = false;
+        Log.Info($"#ChatView chunk showPreviousChunk : {baseFields.ShowPreviousChunk}");
+    }
+
+    public override void OnFail(string error)
+    {
+        baseFields.ShowPreviousChunk = false;
+        Log.Info($"#ChatView chunk showPreviousChunk : {baseFields.ShowPreviousChunk}");
+        Log.Error($"Cant load olderMessages \n {error}");
+    }
+
+    public static bool SameRequest(RequestToLoadOlderMessagesGroup old, RequestToLoadOlderMessagesGroup request) =>
+        (old.direction, old.limit, old.offset, old.group_id) == (request.direction, request.limit, request.offset, request.group_id);
+
+    public override void OnBack()
+    {
+        Log.Info("#CreateChatView_GroupService : OnBack");
+        base.OnBack();
+    }
+
+    protected override bool CanLoadOlderMessages()
+    {
+        if (GoupCache is not { } cache || cache.messagesGroup.Count < ChatManager.chunkSize)
+            return false;
+        if (baseFields.scrollRect.PositionFromEnd < 1)
+            return false;
+        var now = Clock.LocalNow.DateTime;
+        if (now - OlderMessageRequestTimeout <= OlderMessageInterval)
+            return false;
+        OlderMessageRequestTimeout = now;
+        return true;
+    }
+
+    protected override void OnViewDisabled()
+    {
+        ChatRoomItemView.currentChatView = null;
+        if (baseFields.eventListener is { } listener)
+            baseFields.eventManager?.UnRegister(listener);
+        baseFields.HUDAndNavigator?.Active = true;
+        notSeenMessagesObj?.Active = false;
+        baseFields.GroupData = null;
+        baseFields.AfterDestroyAction?.Invoke();
+    }
+
+    protected override void OnViewDestroyed()
+    {
+        baseFields.GroupData = null;
+        if (baseFields.SocketIOManager is not { } socket)
+            return;
+        socket.OnGetChatGroup -= OnGetChat;
+        socket.OnChatGroup -= OnChat;
+        socket.OnNewMember -= OnSystemMessage;
+        socket.OnMemberLeft -= OnSystemMessage;
+        socket.OnGroupKiked -= OnSystemMessage;
+        socket.OnGroupLeveledUp -= OnSystemMessage;
+        socket.OnGroupPlayerDonated -= OnSystemMessage;
+    }
+
+    private void Send(string text, messageType type)
+    {
+        if (baseFields.Id is not { } room || cacheData is null)
+            return;
+        baseFields.SocketIOManager?.Emit("chat", [new GroupChatModel(text, room)]);
+        var pending = new SocketGroupMessageModel(
+            room, cacheData.name, cacheData.avatar, PendingId, text, Clock.LocalNow.DateTime,
+            new SocketChatMessageSender(MySocketId, "", "1", -1, "", RoleList.Default), true, true, "")
+        { conflict = true, Type = type };
+        var made = TemplateFor(type).InstantiateUntyped(baseFields.messageParent);
+        var view = (made as Node ?? ((Component)made).Node).Get<GroupChatMessageView>()!;
+        Messages.Add(view);
+        view.Setup(pending);
+        pending.isMyMessage = true;
+        view.Node.SiblingIndex = int.MaxValue;
+        baseFields.LastMessage = pending;
+        baseFields.scrollRect.ScrollToEnd();
+    }
+
+    private IEnumerable<Yield> ListChats(RequestToLoadOlderMessagesGroup request)
+    {
+        var server = ServiceLocator.FindOrNull<IGroupChatServer>();
+        RetrieveGroupChatListResponse? reply = null;
+        var failed = false;
+        server?.ListChats(answer => reply = answer, error =>
+        {
+            failed = true;
+            OnFail(error);
+        }, request);
+        while (server is not null && reply is null && !failed)
+            yield return Yield.Frame;
+        if (reply is not null)
+            OnsuccessListChat(reply);
+    }
+
+    private static string DonationImage(Socket.Payloads.Package package) =>
+        package.config is { } config && config.TryGetProperty("image", out var image) ? image.GetString() ?? "" : "";
+}

@@ -1,0 +1,362 @@
+using Features.Global.MicroEvents;
+using Features.LayerOne.Sound;
+using Kessik.Client.App.Users;
+using Kessik.Client.Social.Friends;
+using Kessik.Client.Social.Socket;
+using Kessik.Client.Social.Socket.Payloads;
+using Kessik.Client.Ui.Facades;
+using Kessik.Client.Ui.Loading;
+using Kessik.Client.Ui.Toasts;
+using Kessik.Core.Data;
+using Kessik.Core.Services;
+using Kessik.HostRun.Rules;
+using Quorvel.Fundamental.EventManagement;
+
+namespace Kessik.Client.Social.Chat;
+
+/// <summary>
+/// A private conversation. Only friends may write; the rest may read. A line sent shows at once, pending, and the server's
+/// echoes confirm the pending lines in the order they were sent. Scrolled to the top, the view asks for older lines.
+/// </summary>
+public sealed class CreateChatView_SocialService
+    : CreateChatViewAbstract<CreateChatView_SocialFields, Empty, CreateChatViewDto, CreateChatViewFields, SocketChatMessageModel>
+{
+    public DateTime OlderMessageRequestTimeout { get; private set; } = DateTime.MinValue;
+
+    public List<int> friends { get; private set; } = [];
+
+    public SocialServerManager? socialServerManager { get; private set; }
+
+    /// <summary>The lines sent and not yet echoed, oldest first.</summary>
+    public List<SocialChatMessageView> Messages { get; } = [];
+
+    /// <summary>The chat manager's record of this conversation; paging reads it.</summary>
+    public ChatCache? chatModel { get; private set; }
+
+    private ChatManager? chatManager => SocialManager?.chatManager;
+
+    private string? MySocketId => baseFields.SocketIOManager?.MySocketId ?? SocketIOManager.MyId;
+
+    protected override void Operation()
+    {
+        if (dto.Chat is not ChatCache cache)
+        {
+            baseFields.ChatData = null;
+            throw new InvalidOperationException("A private chat view was opened without its conversation.");
+        }
+
+        baseFields.ChatData = cache;
+        ChatRoomItemView.currentChatView = cache.id;
+        socialServerManager = ServiceLocator.FindOrNull<SocialServerManager>();
+        base.Operation();
+        friends = [.. DataStore.Field<Features.Core.DataManagement.Friends>().value];
+        baseFields.blackDivider = dto.BlackDivider;
+        chatModel = chatManager?.ChatLists.FirstOrDefault(chat => chat.id == cache.id) ?? cache;
+        baseFields.blackDivider?.Active = false;
+        OlderMessageRequestTimeout = DateTime.MinValue;
+        LoadCachedData();
+        baseFields.chatItemModel = cache;
+        var isFriend = int.TryParse(cache.id, out var partner) && friends.Contains(partner);
+        ShowSendBox(isFriend);
+        socialServerManager?.GetFriendsFromServer(GetFriendComplete, OnSetupFail);
+        baseFields.HasSentMessageInChat = false;
+        SetupPhoneNumberRestriction();
+    }
+
+    public void GetFriendComplete(List<SocialUsersDataStructure> list)
+    {
+        var isFriend = list.Any(friend => $"{friend.profile.ID}" == baseFields.Id);
+        baseFields.IsFriend = isFriend;
+        ShowSendBox(isFriend);
+    }
+
+    public void OnSetupFail()
+    {
+        toast?.FireToast(ToastKey.ServerCommunicationError, 3, TriggerPlace.Instantly);
+        OnBack();
+    }
+
+    /// <summary>Without a phone number, and where the rule is on, the box only says that one is needed.</summary>
+    public void SetupPhoneNumberRestriction()
+    {
+        if (!IsPhoneNumberRequired())
+            return;
+        var box = baseFields.inputField;
+        box.Input.Interactable = false;
+        baseFields.chatBox.Opacity = baseFields.send.Opacity = 0.5f;
+        if (box.Get<PhoneNumberRequiredClickHandler>() is null)
+            box.With(new PhoneNumberRequiredClickHandler());
+    }
+
+    protected override void CachingData() { }
+
+    protected override void LoadCachedData() => BaseChatMessageView.ShowAvatar(baseFields.avatar, ChatData?.avatar);
+
+    protected override void RegisterSocketIoEvents()
+    {
+        if (baseFields.SocketIOManager is not { } socket)
+            return;
+        socket.OnGetChat += OnGetChat;
+        socket.OnChat += OnChat;
+    }
+
+    protected override int NotSeenCount() => ChatData?.notSeenMessages?.Count ?? 0;
+
+    protected override string? Id() => ChatData?.id;
+
+    protected override string? GetChatName() => ChatData?.name;
+
+    protected override string? GetChatProfileTheme() => ChatData?.profileTheme;
+
+    protected override List<string> ChatIds() => [.. ChatData?.notSeenMessages ?? []];
+
+    protected override IReadOnlyList<SocketChatMessageModel> OldMessages() => ChatData?.messages ?? [];
+
+    protected override int ChunkSize() => ChatManager.chunkSize;
+
+    protected override void ReadChat(Action<List<string>>? onSuccess, Action<string>? onFailure, List<string> ids) =>
+        socialServerManager?.ReadChats(response => onSuccess?.Invoke(response.Ids), onFailure, ids);
+
+    protected override Action<List<string>>? OnSuccessReadChat() =>
+        ids => chatManager?.ReadChat((baseFields.Id ?? "", ids));
+
+    protected override Action<string>? OnFailedReadChat() => _ => Log.Info("ReatChat in chatView is failed");
+
+    protected override void RemoveAdditionalMessagesFromCache()
+    {
+        if (chatManager?.ChatLists.FirstOrDefault(chat => chat.id == baseFields.Id) is not { } cache)
+            return;
+        cache.messages ??= [];
+        baseFields.LastMessage = cache.messages.LastOrDefault();
+        if (cache.messages.Count > ShownLines)
+            cache.messages.RemoveRange(0, cache.messages.Count - ShownLines);
+        cache.ReadMessges = 0;
+        chatManager.UpdateChatListCache();
+    }
+
+    protected override void SetAfterDestroyAction() =>
+        baseFields.AfterDestroyAction = () => Stage.Find<ChatListView>()?.ReloadFromManager();
+
+    protected override Action<SocketChatMessageModel> CreateNewMessageWithoutAdjustChunk() =>
+        message => CreateNewMessageWithoutAdjustChunk(message, true);
+
+    protected override Action<SocketChatMessageModel> CreateMessage() => message => baseFields.CreateNewMessage?.Invoke(message, false);
+
+    public override void CreateNewMessageWithoutAdjustChunk(SocketChatMessageModel message, bool addToNew)
+    {
+        if (message is null)
+            return;
+        var view = baseFields.messageTemplate.Instantiate(baseFields.messageParent);
+        FillOwner(message, MySocketId);
+        view.Setup(message);
+        Place(view.Node, message, addToNew);
+    }
+
+    public override void CreateNewMessage(SocketChatMessageModel message, bool addToNew)
+    {
+        CreateNewMessageWithoutAdjustChunk(message, addToNew);
+        AdjustChunk();
+    }
+
+    public override void CreateNewMessageWithoutAdjustChunk(SocketGroupMessageModel message, bool addToNew) =>
+        throw new NotSupportedException("A private chat shows no group lines.");
+
+    public override void CreateNewMessage(SocketGroupMessageModel message, bool addToNew) =>
+        throw new NotSupportedException("A private chat shows no group lines.");
+
+    /// <summary>Another player's line, when it belongs to this conversation.</summary>
+    public void OnGetChat(object? sender, (SocketChatMessageModel messageModel, string? profileName) received)
+    {
+        if (received.messageModel is not { } line || line.sender?.uuid != baseFields.Id)
+            return;
+        Log.Info($"message Recieve : {line.id} from {baseFields.Id}");
+        CreateNewMessage(line, true);
+    }
+
+    /// <summary>The server's echo of the player's own line: it confirms the oldest line still pending.</summary>
+    public void OnChat(object? sender, (string? chatId, SocketChatMessageModel messageModel) echo)
+    {
+        if (echo.chatId != baseFields.Id || Messages.Count == 0 || echo.messageModel is not { } confirmed)
+            return;
+        Log.Info($"message Ack : {echo.chatId} {confirmed.id}");
+        confirmed.conflict = false;
+        confirmed.isMyMessage = true;
+        var pending = Messages[0];
+        Messages.RemoveAt(0);
+        if (pending.IsAlive())
+            pending.Setup(confirmed);
+        AdjustChunk();
+    }
+
+    public override void OnSend()
+    {
+        if (IsPhoneNumberRequired())
+        {
+            new PhoneNumberRequiredClickHandler().ShowPopup();
+            return;
+        }
+
+        if (!baseFields.HasSentMessageInChat)
+        {
+            ServiceLocator.FindOrNull<EventManager>()?.Propagate(new OnSendMessageInChatAfterGame(), this);
+            baseFields.HasSentMessageInChat = true;
+        }
+
+        var text = baseFields.inputField.Text;
+        if (string.IsNullOrWhiteSpace(text) || baseFields.Id is not { } recipient)
+            return;
+        AudioManager.Play(SoundType.ButtonClick);
+        baseFields.SocketIOManager?.Emit("chat", new ChatModel(recipient, text, 0).Serialize());
+        var pending = new SocketChatMessageModel(
+            recipient, text, Clock.LocalNow.DateTime, new SocketChatMessageSender("", "", "1", -1, "", RoleList.Default),
+            isMyMessage: true, isRead: true)
+        { conflict = true };
+        CreateMockMessage(pending);
+        baseFields.inputField.Text = "";
+    }
+
+    public override void OnSendSticker(string id) =>
+        throw new NotSupportedException("A private chat has no stickers.");
+
+    public override void OnUpdateLevelBar() { }
+
+    public override void OnChangeScrollValue()
+    {
+        if (!CanLoadOlderMessages())
+            return;
+        if (!baseFields.ShowPreviousChunk && baseFields.LoadCompleted && chatModel is { } cache)
+        {
+            Log.Info("OnChangeScrollValue ");
+            baseFields.ShowPreviousChunk = true;
+            var request = new RequestToLoadOlderMessages(
+                baseFields.Id, cache.messages?.FirstOrDefault()?.id, RequestToLoadOlderMessages.directions.previous,
+                $"{ChatManager.chunkSize + 1}");
+            Log.Info($"#ChatView chunk request : {request.recipient} {request.offset} {request.limit}");
+            if (baseFields.OldRequest is { } old && SameRequest(old, request))
+                baseFields.ShowPreviousChunk = false;
+            else if (cache.messages?.Count >= ChatManager.chunkSize)
+            {
+                baseFields.OldRequest = request;
+                baseFields.StartRoutine?.Invoke(ListChats(request, OnsuccessListChat));
+            }
+        }
+
+        baseFields.LoadCompleted = true;
+    }
+
+    /// <summary>An older page: its first line is the one it was asked from, already shown.</summary>
+    public void OnsuccessListChat(GetChatsResponse reply)
+    {
+        if (chatModel is not { } cache)
+            return;
+        var page = new ChatHistoryModel(reply, MySocketId);
+        var older = page.chatMessages.Skip(1).OrderBy(message => message.dateTime).ToList();
+        cache.messages = [.. older.Concat(cache.messages ?? []).Distinct()];
+        chatManager?.UpdateChatListCache();
+        for (var i = older.Count - 1; i >= 0; i--)
+            CreateNewMessageWithoutAdjustChunk(older[i], false);
+        baseFields.ShowPreviousChunk = false;
+        var unread = older.Where(message => !message.isRead && message.isMyMessage != true).Select(message => message.id ?? "")
+            .ToList();
+        socialServerManager?.ReadChats(null, _ => Log.Info("ReatChat in chatView is failed"), unread);
+        chatManager?.ReadChat((cache.id ?? "", unread));
+        Log.Info($"#ChatView chunk showPreviousChunk : {baseFields.ShowPreviousChunk}");
+    }
+
+    public override void OnFail(string error)
+    {
+        baseFields.ShowPreviousChunk = false;
+        Log.Info($"#ChatView chunk showPreviousChunk : {baseFields.ShowPreviousChunk}");
+        Log.Error($"Cant load olderMessages \n {error}");
+    }
+
+    public static bool SameRequest(RequestToLoadOlderMessages old, RequestToLoadOlderMessages request) =>
+        (old.direction, old.limit, old.offset, old.recipient) == (request.direction, request.limit, request.offset, request.recipient);
+
+    protected override bool CanLoadOlderMessages()
+    {
+        if (chatModel?.messages is not { } kept)
+            return false;
+        if (kept.Count < ChatManager.chunkSize || baseFields.scrollRect.PositionFromEnd < 1)
+            return false;
+        var now = Clock.LocalNow.DateTime;
+        if (now - OlderMessageRequestTimeout <= OlderMessageInterval)
+            return false;
+        OlderMessageRequestTimeout = now;
+        return true;
+    }
+
+    protected override void OnViewDisabled()
+    {
+        ChatRoomItemView.currentChatView = null;
+        if (baseFields.eventListener is { } listener)
+            baseFields.eventManager?.UnRegister(listener);
+        baseFields.blackDivider?.Active = true;
+        baseFields.HUDAndNavigator?.Active = true;
+        notSeenMessagesObj?.Active = false;
+        if (dto.Chat is ChatCache { messages.Count: 0 } empty && chatManager is { } manager)
+        {
+            LoadingOverlay.Show();
+            manager.ChatLists.Remove(empty);
+            manager.UpdateChatListCache();
+            LoadingOverlay.Hide();
+        }
+
+        baseFields.ChatData = null;
+        baseFields.AfterDestroyAction?.Invoke();
+    }
+
+    protected override void OnViewDestroyed()
+    {
+        baseFields.ChatData = null;
+        if (baseFields.SocketIOManager is not { } socket)
+            return;
+        socket.OnGetChat -= OnGetChat;
+        socket.OnChat -= OnChat;
+    }
+
+    private ChatCache? ChatData => baseFields.ChatData;
+
+    private IEnumerable<Yield> ListChats(RequestToLoadOlderMessages request, Action<GetChatsResponse> callback)
+    {
+        GetChatsResponse? reply = null;
+        var failed = false;
+        socialServerManager?.ListChats(answer => reply = answer, error => (failed, _) = (true, Fail(error)), request);
+        while (reply is null && !failed && socialServerManager is not null)
+            yield return Yield.Frame;
+        if (reply is null)
+            yield break;
+        Log.Info($"#ChatView chunk ListChats : {reply.getChats.Count} lines");
+        callback(reply);
+    }
+
+    private bool Fail(string error)
+    {
+        OnFail(error);
+        return true;
+    }
+
+    private void CreateMockMessage(SocketChatMessageModel model)
+    {
+        var view = baseFields.messageTemplate.Instantiate(baseFields.messageParent);
+        Messages.Add(view);
+        view.Setup(model);
+        view.Node.SiblingIndex = int.MaxValue;
+        baseFields.LastMessage = model;
+        baseFields.scrollRect.ScrollToEnd();
+    }
+
+    private void Place(Node line, SocketChatMessageModel message, bool addToNew)
+    {
+        if (addToNew)
+            baseFields.LastMessage = message;
+        else
+            PutOnTop(line);
+    }
+
+    private void ShowSendBox(bool isFriend) => baseFields.send.Active = baseFields.chatBox.Active = isFriend;
+
+    private static bool IsPhoneNumberRequired() =>
+        ServiceLocator.FindOrNull<ChatPhoneNumberRestrictionActivationService>()?.IsActive() == true
+        && ServiceLocator.FindOrNull<UserPhoneNumberCheckerService>()?.HasPhoneNumber() == false;
+}
