@@ -166,9 +166,6 @@ public sealed class LocalBackend : IAsyncDisposable
     /// <summary>Friendly lobbies and their invitations; the social socket tells invitees through <see cref="Lobbies.Invited"/>.</summary>
     public Lobbies Lobbies { get; private set; } = null!;
 
-    /// <summary>Who is in which group, in what role.</summary>
-    public GroupMembership GroupMembers { get; }
-
     /// <summary>The gems of each group; none while the group economy is not served.</summary>
     public GroupWallets? GroupWallets { get; private set; }
 
@@ -177,6 +174,9 @@ public sealed class LocalBackend : IAsyncDisposable
 
     /// <summary>Friend requests and friendships; whom it tells of them goes out on the social socket.</summary>
     public Friendships Friendships { get; private set; } = null!;
+
+    /// <summary>Who is in which group, in what role.</summary>
+    public GroupMembership GroupMembers { get; }
 
     /// <summary>Charges the entries of matches, and pays out their results.</summary>
     public MatchSettlement Settlement { get; }

@@ -16,6 +16,7 @@ internal static class GameContent
         ShippedNames.Register();
         ShippedStickers.Register();
         ShippedItems.Register();
+        ShippedGroupArt.Register();
         Match.ServerRun.Notebook.NotebookUnityViewFactory.RegisterTemplate();
         Match.ServerRun.Assets.EliminatedItemUnityAssetContainer.RegisterShipped();
         Match.ServerRun.Assets.EmoteUnityAssetContainer.RegisterShipped();

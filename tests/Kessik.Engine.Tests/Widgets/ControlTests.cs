@@ -1,4 +1,5 @@
 using System.Numerics;
+using Kessik.Engine.Drawing;
 using Kessik.Engine.Headless;
 using Kessik.Engine.Input;
 using Kessik.Engine.Layouts;
@@ -141,5 +142,31 @@ public sealed class ControlTests
             dismiss();
             Assert.Equal((false, 0, 0), (dropdown.IsOpen, dropdown.Value, others));
         }
+    }
+
+    [Fact]
+    public void A_dropdowns_caption_image_shows_the_chosen_options_picture_and_hides_without_one()
+    {
+        using var game = new HeadlessGame();
+        var (open, closed) = (new Sprite(new(8, 8), _ => { }), new Sprite(new(8, 8), _ => { }));
+        var red = new Color(1, 0, 0);
+        var dropdown = new Dropdown([new DropdownOption("باز", open, red), new DropdownOption("بسته", closed), new DropdownOption("خصوصی")])
+        {
+            Caption = new(), CaptionImage = new(),
+        }.Sized(400, 100);
+        game.Show(new Stack { dropdown });
+        Assert.Equal((open, red, true), (dropdown.CaptionImage!.Sprite, dropdown.CaptionImage.Color, dropdown.CaptionImage.Active));
+
+        game.Click(dropdown.WorldPosition);
+        var entry = dropdown.List.Content.Children[1];
+        Assert.Contains(entry.FindAll<Image>(), image => image.Sprite == closed);
+        game.Click(entry.WorldPosition);
+        Assert.Equal((1, closed, Color.White), (dropdown.Value, dropdown.Picture, dropdown.CaptionImage.Color));
+
+        dropdown.Value = 2;
+        Assert.Equal((null, false, "خصوصی"), (dropdown.Picture, dropdown.CaptionImage.Active, dropdown.Caption!.Text));
+        dropdown.AddOptions([new DropdownOption("چهارم", open)]);
+        dropdown.Options = ["یک"];
+        Assert.Equal((1, 0, (Sprite?)null), (dropdown.Items.Count, dropdown.Value, dropdown.Picture));
     }
 }

@@ -4,7 +4,9 @@ using Kessik.Client.Match.HostRun.GameMaster.Tools;
 using Kessik.Client.Match.Tv;
 using Kessik.Client.Social.Chat;
 using Kessik.Client.Social.Friends;
+using Kessik.Client.Social.Groups.Buttons;
 using Kessik.Client.Social.Groups.Matches;
+using Kessik.Client.Social.Groups.Profile;
 using Kessik.Client.Social.Groups.Rewards;
 using Kessik.Client.Social.Groups.Shop;
 
@@ -38,6 +40,8 @@ public sealed class IOC_Social : IOCAbstract
     public static FacadeSetupMessage SetupMessage => field ??= new();
     public static FacadeSetupChooseSticker SetupChooseSticker => field ??= new();
     public static FacadeGroupChatBtn GroupChatBtn => field ??= new();
+    public static FacadeGroupBtn GroupBtn => field ??= new();
+    public static FacadeSetupProfile SetupProfile => field ??= new();
 }
 
 /// <summary>The registry of the match-TV rows.</summary>

@@ -1,0 +1,351 @@
+using System.Globalization;
+using Features.Core.DataManagement;
+using Features.LayerThree.Group;
+using Kessik.Client.Economy.Wallet;
+using Kessik.Client.Social.Groups.Creation;
+using Kessik.Client.Social.Groups.Invitations;
+using Kessik.Client.Social.Groups.Profile;
+using Kessik.Client.Social.Groups.Search;
+using Kessik.Client.Social.Groups.Settings;
+using Kessik.Client.Ui.Facades;
+using Kessik.Client.Ui.Loading;
+using Kessik.Client.Ui.Toasts;
+using Kessik.Core.Data;
+using Kessik.Core.Services;
+using Kessik.Engine.Widgets;
+using Quorvel.Fundamental.EventManagement;
+using static Kessik.Client.Social.Groups.Buttons.GroupScreens;
+
+namespace Kessik.Client.Social.Groups.Buttons;
+
+/// <summary>A group button's service. A failure inside one is logged by the base and the click simply ends.</summary>
+public abstract class GroupBtnService<TFields> : ServiceAbstract<TFields, Empty, Empty, GroupBtnFields>
+{
+    protected override void HandleException(Exception exception) { }
+}
+
+/// <summary>Checks the player's coins against the rename price and announces the typed name to the settings popup.</summary>
+public sealed class GroupBtn_EditNameService : GroupBtnService<GroupBtn_EditNameFields>
+{
+    protected override void Operation()
+    {
+        fields.NameEditionCost = int.Parse(DataStore.Field<ChangeNameCost>().value ?? "0", CultureInfo.InvariantCulture);
+        if (!ServiceLocator.Find<WalletCurrencyAmountCheckerService>().DoIHaveEnoughCurrency("coin", fields.NameEditionCost))
+        {
+            Toast(GroupStaticTexts.NotEnoughCoins);
+            return;
+        }
+        ServiceLocator.Find<EventManager>().Propagate(new OnGroupNameChangedInSettingPanel(fields.InputField.Text), this);
+        Toast(GroupStaticTexts.NameWillChangeAfterConfirmSetting);
+    }
+}
+
+/// <summary>
+/// Opens the rename popup, and shows the name announced there in the settings popup. The name is only sent, and charged,
+/// with the settings; the settings popup clears it whenever it opens, so a name typed for one opening never rides along later.
+/// </summary>
+public sealed class GroupBtn_EditNameSettingService : GroupBtnService<GroupBtn_EditNameSettingFields>, EventListener
+{
+    /// <summary>The name announced since the rename popup was last opened, if any.</summary>
+    public string? changedName { get; set; }
+
+    public void OnEvent(GameEvent evt, object? sender)
+    {
+        if (evt is not OnGroupNameChangedInSettingPanel changed)
+            return;
+        changedName = changed.editedName;
+        fields?.Name.Text = changed.editedName;
+    }
+
+    protected override void Operation()
+    {
+        changedName = null;
+        ServiceLocator.Find<EventManager>().Register(this);
+        Popups.OpenPopup<Popup_EditGroupName>();
+    }
+}
+
+/// <summary>Sends the settings popup's values as one update; the settings are said to be applied only once the server has.</summary>
+public sealed class GroupBtn_UpdateGroupService : GroupBtnService<GroupBtn_UpdateGroupFields>
+{
+    protected override void Operation()
+    {
+        var request = new UpdateGroupRequestDto
+        {
+            GroupId = OpenGroup.ToString(CultureInfo.InvariantCulture),
+            Name = IOC_Social.GroupBtn.EditNameSetting.changedName,
+            HideMembers = fields.HideMembers.Active,
+            IsSearchable = fields.IsSearchable.Active,
+            Info = fields.info.Text,
+            JoinMemberState = (GroupAccessibilityType)fields.JoinMemberState.Value,
+            MinimumCup = fields.MinimumCup.Value,
+        };
+        var popup = fields.groupSetting;
+        Server.UpdateGroup(updated => Applied(popup, updated), () => Toast(ToastKey.GroupUpdateFailed), request);
+    }
+
+    /// <summary>The open group profile takes the new name and description at once.</summary>
+    private static void ShowOnProfile(UpdateGroupDto updated)
+    {
+        if (IOC_Social.SetupProfile.Group.fields is not { } profile)
+            return;
+        profile.description.Text = updated.Info ?? "";
+        profile.groupName.Text = updated.Name ?? "";
+    }
+
+    private static void Applied(Popup_GroupSetting popup, UpdateGroupDto updated)
+    {
+        // The name is spent: a later update of the same popup sends none.
+        IOC_Social.GroupBtn.EditNameSetting.changedName = null;
+        Toast(GroupStaticTexts.SuccesfullyChangedSetting);
+        ShowOnProfile(updated);
+        RebuildGroupsTab();
+        Server.UpdateWallet();
+        if (popup.IsAlive())
+            CloseWithSound(popup);
+    }
+}
+
+/// <summary>The owner's deletion of the open group, after a question.</summary>
+public sealed class GroupBtn_DeleteGroupService : GroupBtnService<Empty>
+{
+    private int groupId;
+
+    protected override void Operation()
+    {
+        groupId = OpenGroup;
+        AskYesNo("", GroupStaticTexts.DoYouWantToDeleteGroup, () => GroupDeletion.Delete(groupId, closeSettings: true));
+    }
+}
+
+/// <summary>Fetches the open group and opens its settings with the group's values.</summary>
+public sealed class GroupBtn_OpenSettingPanelService : GroupBtnService<Empty>
+{
+    protected override void Operation()
+    {
+        LoadingOverlay.Show();
+        Server.RetrieveGroup(
+            OpenGroup,
+            group =>
+            {
+                LoadingOverlay.Hide();
+                Popups.OpenPopup<Popup_GroupSetting>().Setup(new GroupResponse
+                {
+                    Id = group.Id,
+                    Image = group.Image,
+                    GroupAccessibilityType = group.GroupAccessibilityType,
+                    MinimumCup = group.MinimumCup,
+                    IsSearchable = group.IsSearchable,
+                    HideMembers = group.HideMembers,
+                    Name = group.Name,
+                    Info = group.Info,
+                });
+            },
+            _ => LoadingOverlay.Hide());
+    }
+}
+
+public sealed class GroupBtn_SearchInGroupTabService : GroupBtnService<Empty>
+{
+    protected override void Operation() => Popups.OpenPopup<Popup_GroupSearch>();
+}
+
+/// <summary>Learns the prices of the group type "normal", keeps them, and opens the creation popup.</summary>
+public sealed class GroupBtn_CreateGroupInGroupTabService : GroupBtnService<Empty>
+{
+    protected override void Operation()
+    {
+        LoadingOverlay.Show();
+        Server.GetGroupTypes(
+            types =>
+            {
+                LoadingOverlay.Hide();
+                if (types.FirstOrDefault(type => type.Type == "normal") is not { } normal)
+                {
+                    Log.Warning("[GroupBtn]: the server offers no group type \"normal\"");
+                    Toast(GroupStaticTexts.CantCreateGroup);
+                    return;
+                }
+                DataStore.Set<GroupCreationCost>(normal.GroupCreationCost.Amount.ToString(CultureInfo.InvariantCulture));
+                DataStore.Set<ChangeNameCost>(normal.Change_Name_Cost.Amount.ToString(CultureInfo.InvariantCulture));
+                Popups.OpenPopup<Popup_GroupCreation>();
+            },
+            LoadingOverlay.Hide);
+    }
+}
+
+/// <summary>
+/// Searches by name from the fields holder. Nothing gives this service widget functions, so it builds rows only through the
+/// search form's own result list, as the form does.
+/// </summary>
+public sealed class GroupBtn_SearchService : GroupBtnService<GroupBtn_SearchFields>
+{
+    public Func<Template, Node, Node?>? Instantiate { get; set; }
+
+    public Action<Node>? Destroy { get; set; }
+
+    protected override void Operation() => GroupSearchForm.Run(fields, fields.groupIdInputField.Text, build: results =>
+    {
+        if (Destroy is { } destroy)
+        {
+            foreach (var child in fields.content.Children.ToList())
+                destroy(child);
+        }
+        fields.GetAllSearchResults.Clear();
+        if (Instantiate is { } instantiate)
+            GroupSearchBtn.Build(results, fields.content, fields.amountOfDefaultSearchItems, fields.GetAllSearchResults, instantiate);
+    });
+}
+
+public sealed class GroupBtn_OpenAddMemberService : GroupBtnService<GroupBtn_OpenAddMemberFields>
+{
+    protected override void Operation() => Popups.OpenPopup<Popup_AddMember>();
+}
+
+/// <summary>The chat box opens by itself; its button has nothing to do.</summary>
+public sealed class GroupBtn_OpenChatBoxService : GroupBtnService<GroupBtn_OpenChatBoxFields>
+{
+    protected override void Operation() { }
+}
+
+/// <summary>
+/// Accepts the invitation of the row it sits on. The button stays locked for ten seconds, so that a second tap sends nothing;
+/// either answer rebuilds the groups tab.
+/// </summary>
+public class GroupBtn_AcceptInvitationService : ServiceAbstract<GroupBtn_AcceptInvitationFields, Empty, Empty, Empty>
+{
+    /// <summary>How long an answered invitation's button stays locked.</summary>
+    public const double LockSeconds = 10;
+
+    protected override void Operation()
+    {
+        LoadingOverlay.Show();
+        var button = fields.button;
+        fields.StartRoutine?.Invoke(Lock(button));
+        var groupId = (fields.GroupId?.Invoke() ?? 0).ToString(CultureInfo.InvariantCulture);
+        SendRequest(
+            groupId,
+            () =>
+            {
+                LoadingOverlay.Hide();
+                RebuildGroupsTab();
+            },
+            () =>
+            {
+                LoadingOverlay.Hide();
+                Log.Warning("AcceptInvitation Failed.");
+            });
+    }
+
+    protected virtual void SendRequest(string groupId, Action onComplete, Action onFail) =>
+        Server.AcceptGroupRequest(onComplete, onFail, groupId);
+
+    protected override void HandleException(Exception exception) { }
+
+    private static IEnumerable<Yield> Lock(Button? button)
+    {
+        button?.Interactable = false;
+        yield return Yield.Seconds(LockSeconds);
+        button?.Interactable = true;
+    }
+}
+
+public sealed class GroupBtn_DeclineInvitationService : GroupBtn_AcceptInvitationService
+{
+    protected override void SendRequest(string groupId, Action onComplete, Action onFail) =>
+        Server.IgnoreGroupRequest(onComplete, onFail, groupId);
+}
+
+/// <summary>Joins an open group at once, and shows its profile again, now as a member's.</summary>
+public sealed class GroupBtn_GroupProfileJoinOpenService : GroupBtnService<Empty>
+{
+    protected override void Operation() => Server.JoinGroup(
+        OpenGroup.ToString(CultureInfo.InvariantCulture),
+        _ =>
+        {
+            if (Popups.GetPopup<Popup_GroupProfile>() is { } profile)
+                Popups.ClosePopup(profile, 0);
+            Popups.OpenPopup<Popup_GroupProfile>();
+            RebuildGroupsTab();
+        },
+        null);
+}
+
+/// <summary>Asks to join a request-only group; the player is told once the server has the request.</summary>
+public sealed class GroupBtn_GroupProfileJoinRequestOnlyService : GroupBtnService<Empty>
+{
+    protected override void Operation() => Server.JoinGroup(
+        OpenGroup.ToString(CultureInfo.InvariantCulture), _ => Toast(GroupStaticTexts.YourRequestHasBeenSent), null);
+}
+
+public sealed class GroupBtn_GroupProfileJoinCloseService : GroupBtnService<Empty>
+{
+    protected override void Operation() => Toast(GroupStaticTexts.GroupIsClosed);
+}
+
+/// <summary>Leaves the group after a question; an owner who leaves deletes it.</summary>
+public sealed class GroupBtn_GroupProfileLeaveService : GroupBtnService<Empty>
+{
+    private int groupId;
+
+    protected override void Operation()
+    {
+        groupId = OpenGroup;
+        var id = groupId;
+        if (GroupRoles.IsOwnerOf(id))
+        {
+            AskYesNo(GroupStaticTexts.SystemMessageTitle, GroupStaticTexts.IfYouLeaveGroupWillBeDeleted,
+                () => GroupDeletion.Delete(id, closeSettings: false));
+            return;
+        }
+        AskYesNo("", GroupStaticTexts.DoYouWantToLeave, () => Server.LeaveGroup(id, () =>
+        {
+            Popups.CloseAllPopups();
+            RebuildGroupsTab();
+        }, null));
+    }
+}
+
+/// <summary>Takes the avatar chosen in the change-avatar popup into the settings popup, for display.</summary>
+public sealed class GroupBtn_ConfirmChangeAvatarService : GroupBtnService<GroupBtn_ConfirmChangeAvatarFields>
+{
+    public string SelectedImage { get; private set; } = "";
+
+    protected override void Operation()
+    {
+        SelectedImage = Stage.FindAll<GroupCreationAvatars>().FirstOrDefault()?.SelectedAvatar() ?? "";
+        fields.Image = SelectedImage;
+        Popups.GetPopup<Popup_GroupSetting>()?.ShowAvatar(SelectedImage);
+        if (Popups.GetPopup<Popup_ChangeGroupAvatar>() is { } current)
+            CloseWithSound(current);
+    }
+}
+
+public sealed class GroupBtn_OpenAvatarChangeService : GroupBtnService<Empty>
+{
+    protected override void Operation() => Popups.OpenPopup<Popup_ChangeGroupAvatar>();
+}
+
+/// <summary>The name typed in the rename popup, for the settings popup.</summary>
+public sealed record OnGroupNameChangedInSettingPanel(string editedName) : GameEvent;
+
+/// <summary>Deleting a group, from its profile or its settings.</summary>
+internal static class GroupDeletion
+{
+    public static void Delete(int groupId, bool closeSettings) => Server.DeleteGroup(
+        groupId,
+        () =>
+        {
+            LoadingOverlay.Show();
+            RebuildGroupsTab(_ =>
+            {
+                if (closeSettings && Popups.GetPopup<Popup_GroupSetting>() is { } settings)
+                    CloseWithSound(settings);
+                if (Popups.GetPopup<Popup_GroupProfile>() is { } profile)
+                    CloseWithSound(profile);
+                    LoadingOverlay.Hide();
+            });
+            Toast(GroupStaticTexts.SuccesfullyDeletedGroup);
+        },
+        () => Toast(GroupStaticTexts.FailDeletedGroup));
+}

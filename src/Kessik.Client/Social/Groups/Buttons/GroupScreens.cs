@@ -1,0 +1,68 @@
+using Features.Core.DataManagement;
+using Features.LayerOne.Sound;
+using Features.LayerThree.Group;
+using Features.LayerThree.MessagePopUp;
+using Kessik.Client.Match.Tv;
+using Kessik.Client.Social.Friends;
+using Kessik.Client.Ui.Facades;
+using Kessik.Client.Ui.Toasts;
+using Kessik.Core.Data;
+using Kessik.Core.Services;
+using Kessik.Engine.Widgets;
+
+namespace Kessik.Client.Social.Groups.Buttons;
+
+/// <summary>What the group screens share: the group on screen, the server, the groups tab, toasts and questions.</summary>
+public static class GroupScreens
+{
+    /// <summary>How long every toast of the group screens stays.</summary>
+    public const float ToastSeconds = 3;
+
+    /// <summary>How long a popup of the group screens takes to close.</summary>
+    public const float CloseDelay = 0.1f;
+
+    public static GroupServerManager Server => ServiceLocator.Find<GroupServerManager>();
+
+    public static AbstractGameSpecificPopupAndStateManager Popups => PrimitiveGameManager.PopupAndStateManagerInstance;
+
+    /// <summary>The group on screen; the profile, the settings and the join requests all work on it.</summary>
+    public static int OpenGroup
+    {
+        get => DataStore.IsOpen ? DataStore.Field<LastOpenedGroup>().value : 0;
+        set => DataStore.Set<LastOpenedGroup>(value);
+    }
+
+    public static void Toast(string? text) => ServiceLocator.Find<ToastController>().FireToast(text, ToastSeconds, TriggerPlace.Instantly);
+
+    public static void Toast(ToastKey key) => ServiceLocator.Find<ToastController>().FireToast(key, ToastSeconds);
+
+    /// <summary>Plays the close sound and closes the popup a moment later, as every group popup does.</summary>
+    public static void CloseWithSound(BasePopup popup)
+    {
+        AudioManager.Play(SoundType.ClosePopup);
+        popup.Close(null, CloseDelay);
+    }
+
+    /// <summary>
+    /// Rebuilds the groups tab of the social page when it is on the stage, so that it shows the server's new state.
+    /// <paramref name="ended"/> is told when the build has ended, or at once when there is no tab to build.
+    /// </summary>
+    public static void RebuildGroupsTab(Action<bool>? ended = null)
+    {
+        var tab = Stage.FindAll<CreateTabComponent>().FirstOrDefault(each => each.identifier == Identifiers.CreateTab.Groups);
+        if (tab is null)
+        {
+            ended?.Invoke(true);
+            return;
+        }
+        tab.Execute(new CreateTabDto { CreateFriendTabEnded = ended });
+    }
+
+    /// <summary>
+    /// A yes-or-no question. The confirming place holds "خیر", which only closes; "بله" sits in the cancelling place and acts.
+    /// </summary>
+    public static void AskYesNo(string title, string question, Action onYes) =>
+        Popups.OpenPopup<Popup_Message>().Setup(
+            title, question, confirmButtonTitle: GroupStaticTexts.No, cancelButtonTitle: GroupStaticTexts.Okay,
+            cancelButtonAction: onYes);
+}

@@ -1,0 +1,173 @@
+using System.Globalization;
+using Kessik.Client.Content;
+using Kessik.Client.Social.Friends;
+using Kessik.Client.Ui.Loading;
+using Kessik.Core.Services;
+using Kessik.Engine.Localization;
+using Kessik.Engine.Widgets;
+
+namespace Kessik.Client.Social.Groups.Creation;
+
+/// <summary>
+/// A horizontal strip of rows. A short one (under seven rows) is centred, a long one starts at its edge; each build takes
+/// the strip back to its start, twice, once the layout has settled.
+/// </summary>
+public abstract class GroupStrip : Column
+{
+    /// <summary>From this many rows on a strip starts at its edge rather than in its middle.</summary>
+    public const int RowsOfLongStrip = 7;
+
+    private readonly ScrollView scroll = new(Axis.Horizontal, Gap.Small, new Insets(Gap.Tiny, Gap.Tiny)) { HasInertia = true };
+
+    protected GroupStrip()
+    {
+        Add(scroll.FillWidth());
+        Horizontal = Align.Stretch;
+    }
+
+    /// <summary>The row parent.</summary>
+    public Node content => scroll.Content;
+
+    public ScrollView ScrollView => scroll;
+
+    /// <summary>Whether the rows start in the middle (a short strip) rather than at the edge.</summary>
+    public bool IsCentred { get; private set; }
+
+    protected void Place(int rows)
+    {
+        IsCentred = rows < RowsOfLongStrip;
+        ((LayoutGroup)scroll.Content).Horizontal = IsCentred ? Align.Center : Align.Start;
+    }
+
+    protected IEnumerable<Yield> ResetScroll()
+    {
+        yield return Yield.EndOfFrame;
+        yield return Yield.EndOfFrame;
+        scroll.ScrollToStart();
+        yield return Yield.EndOfFrame;
+        yield return Yield.EndOfFrame;
+        scroll.ScrollToStart();
+    }
+}
+
+/// <summary>The built-in group avatars, "1" to <see cref="avatarCount"/>; the first is chosen from the start.</summary>
+public sealed class GroupCreationAvatars : GroupStrip
+{
+    /// <summary>How many avatars the strip offers: all that ship with the game.</summary>
+    public int avatarCount { get; init; } = ShippedGroupArt.AvatarCount;
+
+    public IReadOnlyList<GroupAvatarSingleRow> Rows => [.. content.Children.OfType<GroupAvatarSingleRow>()];
+
+    /// <summary>Deselects every row.</summary>
+    public void HandleAvatarSelection()
+    {
+        foreach (var row in Rows)
+            row.Deselect();
+    }
+
+    /// <summary>The chosen avatar's id, or empty text when none is chosen.</summary>
+    public string SelectedAvatar() => Rows.FirstOrDefault(row => row.IsSelected)?.AvatarDto.AvatarId.current ?? "";
+
+    protected override void Awake()
+    {
+        for (var id = 1; id <= avatarCount; id++)
+        {
+            var row = new GroupAvatarSingleRow { Strip = this };
+            row.Setup(new() { AvatarId = new() { current = id.ToString(CultureInfo.InvariantCulture) } });
+            content.Add(row);
+        }
+        Place(avatarCount);
+        HandleAvatarSelection();
+        Rows.FirstOrDefault()?.Select();
+        StartRoutine(ResetScroll());
+    }
+}
+
+/// <summary>The player's friends, to be marked for an invitation into the new group. It asks for them whenever it shows.</summary>
+public sealed class GroupCreationFriends : GroupStrip
+{
+    public GroupCreationFriends()
+    {
+        friendsCountText.Text = CountText(0);
+        Insert(friendsCountText, errorText);
+    }
+
+    public Caption friendsCountText { get; } = new Caption("", Tone.Quiet).AtStart();
+
+    /// <summary>Shown when the player has no friends.</summary>
+    public Paragraph errorText { get; } = new Paragraph(GroupCreationTexts.NoFriends, Tone.Quiet).Hidden();
+
+    /// <summary>Every friend row built, marked or not, in strip order.</summary>
+    public List<GroupFriendSingleRow> invitedFriends { get; } = [];
+
+    public List<SocialUsersDataStructure> _friends { get; private set; } = [];
+
+    public static string CountText(int friends) => string.Format(CultureInfo.InvariantCulture, " دوستان ({0})  ", Persian.Digits(friends));
+
+    /// <summary>The marked friends' ids, in strip order.</summary>
+    public List<string> MarkedIds() => [.. invitedFriends.Where(row => row.IsSelected).Select(row => row.GroupFriendDto.Id)];
+
+    /// <summary>Builds the rows from a list of friends, without asking the server.</summary>
+    public void Build(List<SocialUsersDataStructure> friends)
+    {
+        _friends = friends;
+        errorText.Active = false;
+        content.DestroyChildren();
+        invitedFriends.Clear();
+        foreach (var friend in friends)
+        {
+            var row = new GroupFriendSingleRow();
+            row.Setup(new()
+            {
+                Id = friend.id.ToString(CultureInfo.InvariantCulture),
+                AvatarId = friend.profile.AvatarId ?? "",
+                ProfileName = friend.profile.ProfileName ?? "",
+            });
+            content.Add(row);
+            invitedFriends.Add(row);
+        }
+        errorText.Active = friends.Count == 0;
+        Place(friends.Count);
+        friendsCountText.Text = CountText(friends.Count);
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        if (ServiceLocator.FindOrNull<SocialServerManager>() is not { } social)
+            return;
+        LoadingOverlay.Show();
+        social.GetFriendsFromServer(
+            friends =>
+            {
+                if (!this.IsAlive())
+                    return;
+                Build(friends);
+                StartRoutine(ResetScroll());
+                LoadingOverlay.Hide();
+            },
+            LoadingOverlay.Hide);
+        StartRoutine(ResetScroll());
+    }
+
+    private void Insert(params Node[] nodes)
+    {
+        foreach (var node in nodes.Reverse())
+        {
+            Add(node);
+            node.SendToBack();
+        }
+    }
+}
+
+/// <summary>The words of the creation popup that are not the group texts.</summary>
+public static class GroupCreationTexts
+{
+    public const string Title = "ساخت گروه";
+    public const string NameTitle = "نام گروه";
+    public const string NamePlaceholder = "یه اسم خوب برای گروهت بنویس";
+    public const string InfoTitle = "درباره‌ی گروه";
+    public const string InfoPlaceholder = "گروهت چه جور گروهیه؟";
+    public const string AvatarsTitle = "آواتار گروه";
+    public const string NoFriends = "هنوز دوستی نداری که دعوتش کنی؛ بعداً هم می‌تونی دعوت کنی.";
+}

@@ -1,0 +1,135 @@
+using System.Globalization;
+using Features.Core.DataManagement;
+using Features.LayerOne.Sound;
+using Features.LayerThree.Group;
+using Features.LayerThree.MessagePopUp;
+using Kessik.Client.Net;
+using Kessik.Client.Social.Socket;
+using Kessik.Client.Ui.Facades;
+using Kessik.Client.Ui.Navigation;
+using Kessik.Client.Economy.Shop.Sections;
+using Kessik.Client.Economy.Wallet;
+using Kessik.Core.Data;
+using Kessik.Core.Services;
+using Kessik.Engine.Localization;
+using Quorvel.Fundamental.EventManagement;
+using Quorvel.Fundamental.Json;
+using static Kessik.Client.Social.Groups.Buttons.GroupScreens;
+
+namespace Kessik.Client.Social.Groups.Creation;
+
+/// <summary>
+/// A new group: its name, description and avatar, and friends to invite into it. It costs gems, which the button shows and
+/// which the server charges.
+/// </summary>
+public sealed class Popup_GroupCreation() : BasePopup(ClosedBy.Back | ClosedBy.Background)
+{
+    public TextField NameField { get; } = new(GroupCreationTexts.NamePlaceholder, Glyph.Group) { Title = GroupCreationTexts.NameTitle };
+
+    public TextField InfoField { get; } = new(GroupCreationTexts.InfoPlaceholder, lines: 3) { Title = GroupCreationTexts.InfoTitle };
+
+    public GroupCreationAvatars Avatars { get; } = new();
+
+    public GroupCreationFriends Friends { get; } = new();
+
+    public CreateGroupBtn CreateButton { get; private set; } = null!;
+
+    public void Closing() => CloseWithSound(this);
+
+    protected override Node Layout()
+    {
+        CreateButton = new CreateGroupBtn(this);
+        return new DialogFrame(GroupCreationTexts.Title, Closing)
+        {
+            NameField,
+            CreateButton.errorMessage,
+            InfoField,
+            new Caption(GroupCreationTexts.AvatarsTitle).AtStart(),
+            Avatars.FillWidth(),
+            Friends.FillWidth(),
+            CreateButton,
+        };
+    }
+}
+
+/// <summary>The create button: it checks the name, the avatar and the gems, then asks the server for the group.</summary>
+public sealed class CreateGroupBtn : GameButton
+{
+    private readonly Popup_GroupCreation PopupGroupCreation;
+
+    public CreateGroupBtn(Popup_GroupCreation popup) : base(Tone.Primary, "", size: ButtonSize.Large)
+    {
+        PopupGroupCreation = popup;
+        Clicked += Execute;
+    }
+
+    /// <summary>Shown under the name when it is missing.</summary>
+    public Caption errorMessage { get; } = new Caption(GroupStaticTexts.NameShouldNotBeEmpty, Tone.Danger).AtStart().Hidden();
+
+    public int _gemCost { get; private set; }
+
+    public string gemCostText => Text;
+
+    /// <summary>The chosen avatar's id, or empty text when none is chosen.</summary>
+    public string GetSelectedAvatar() => Objects_Meta.GroupCreationAvatars.FirstOrDefault()?.SelectedAvatar() ?? "";
+
+    public void Execute()
+    {
+        var strip = Objects_Meta.GroupCreationFriends.FirstOrDefault();
+        var avatar = GetSelectedAvatar();
+        var (name, info) = (PopupGroupCreation.NameField.Text, PopupGroupCreation.InfoField.Text);
+        errorMessage.Active = false;
+        if (string.IsNullOrEmpty(name))
+        {
+            AudioManager.Play(SoundType.ErrorSound);
+            errorMessage.Active = true;
+            errorMessage.KillTweens(complete: true);
+            errorMessage.ShakePosition(new(Gap.Tiny, 0), 0.5f, jolts: 10);
+            return;
+        }
+        if (avatar == "")
+        {
+            Popups.OpenPopup<Popup_Message>().Setup("", GroupStaticTexts.AvatarShouldNotBeEmpty, GroupStaticTexts.Confirm);
+            return;
+        }
+        if (!ServiceLocator.Find<WalletCurrencyAmountCheckerService>().DoIHaveEnoughCurrency("gem", _gemCost))
+        {
+            Popups.OpenPopup<Popup_Message>().Setup(
+                GroupStaticTexts.SystemMessageTitle, GroupStaticTexts.GoToShopAndBuyGem, GroupStaticTexts.OkeOke,
+                confirmButtonAction: () =>
+                {
+                    ServiceLocator.Find<EventManager>().Propagate(new GoToShopEvent(new VirtualCurrencySectionType()), this);
+                    DataStore.Set<WentToShopFromGroup>(1);
+                });
+            PopupGroupCreation.Closing();
+            return;
+        }
+        var invited = strip?.MarkedIds() ?? [];
+        Log.Info($"[CreateGroupBtn]: creating a group with avatar {avatar} and {invited.Count} invited friends");
+        Server.CreateGroup(
+            new() { PlayerIds = invited, AvatarId = avatar, GroupName = name, Info = info }, OnRequestComplete, OnRequestFail);
+    }
+
+    public void OnRequestComplete(CreateGroupRequest.CreateGroupResponse response)
+    {
+        RebuildGroupsTab();
+        PopupGroupCreation.Close(null, CloseDelay);
+        Server.UpdateWallet();
+        // The new group's chat and events reach the player at once, without a reconnect.
+        ServiceLocator.FindOrNull<SocketIOManager>()?.Emit("join_rooms", [new Dictionary<string, int[]> { ["rooms"] = [response.GroupDto.Id] }]);
+    }
+
+    public void OnRequestFail(string error) => Toast(ErrorBody.ParseOrNull(error).Text("message"));
+
+    protected override void Awake()
+    {
+        base.Awake();
+        _gemCost = int.TryParse(DataStore.IsOpen ? DataStore.Field<GroupCreationCost>().value : "0", NumberStyles.Integer,
+            CultureInfo.InvariantCulture, out var cost) ? cost : 0;
+        Text = string.Format(CultureInfo.InvariantCulture, GroupStaticTexts.GroupCreationText, Persian.Digits(_gemCost));
+        Icon = Emblem.Gem;
+    }
+
+    /// <summary>The shape of a refusal as this button reads it.</summary>
+    public sealed record ErrorResponse(string message = "");
+}

@@ -1,0 +1,152 @@
+using System.Globalization;
+using Features.LayerThree.Group;
+using Kessik.Client.Social.Friends;
+using Kessik.Client.Social.Groups.Profile;
+using static Kessik.Client.Social.Groups.Buttons.GroupScreens;
+
+namespace Kessik.Client.Social.Groups.Invitations;
+
+/// <summary>
+/// The players who asked to join the group on screen, each with accept and ignore. The panel grows once there is a request,
+/// and may be folded and opened again.
+/// </summary>
+public sealed class Popup_AddMember() : SocialBasePopup
+{
+    private const float ShrunkHeight = 420, ExtendedHeight = 980;
+
+    private readonly ListView list = new(AddMemberTexts.None, Glyph.AddFriend);
+
+    public Node content => list.Scroll.Content;
+
+    public Node ScrollView => list;
+
+    public IconButton ShowMoreItemBtn { get; private set; } = null!;
+
+    public bool Extended { get; private set; }
+
+    public void changeSize()
+    {
+        if (Extended)
+            shrink();
+        else
+            extend();
+    }
+
+    public void shrink()
+    {
+        list.ResizeTo(new(list.Size.X, ShrunkHeight), 0.2f);
+        ShowMoreItemBtn.RotateTo(0, 0.2f);
+        Extended = false;
+    }
+
+    public void extend()
+    {
+        list.ResizeTo(new(list.Size.X, ExtendedHeight), 0.2f);
+        ShowMoreItemBtn.RotateTo(-90, 0.2f);
+        Extended = true;
+    }
+
+    /// <summary>Nothing to set up: the popup fills itself when it shows.</summary>
+    public void Setup() { }
+
+    public void Closing() => CloseWithSound(this);
+
+    protected override Node Layout()
+    {
+        ShowMoreItemBtn = new IconButton(Glyph.ChevronLeft, changeSize);
+        return new DialogFrame(AddMemberTexts.Title, Closing)
+        {
+            new Row(Gap.Small) { new Caption(AddMemberTexts.Hint).AtStart().Grow(), ShowMoreItemBtn }.FillWidth(),
+            list.FillWidth().Tall(ShrunkHeight),
+        };
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        new GetGroupJoinRequestsRequest(OpenGroup).SendRequest(
+            answer =>
+            {
+                if (!this.IsAlive())
+                    return;
+                list.Show(answer.GroupJoinRequestList.Select(request =>
+                {
+                    var row = new GroupJoinRequestItem();
+                    row.setup(request.profile_name ?? "", request.id, request.avatar ?? "");
+                    return (Node)row;
+                }));
+                if (content.Children.Count > 0)
+                    extend();
+            },
+            failure =>
+            {
+                Log.Warning($"[Popup_AddMember]: join requests not fetched: {Net.Logging.Redaction.ResponseBody(failure)}");
+                list.ShowFailed(() => OnEnable());
+            });
+    }
+}
+
+/// <summary>One player who asked to join, with the two answers.</summary>
+public sealed class GroupJoinRequestItem : ListRow
+{
+    private readonly Portrait face;
+
+    public GroupJoinRequestItem() : this(new Portrait(side: Extent.Medium))
+    {
+    }
+
+    private GroupJoinRequestItem(Portrait face) : base(face, "", null)
+    {
+        this.face = face;
+        AcceptSocialRequestBtn = new GameButton(Tone.Confirm, AddMemberTexts.Accept, () => Answer(accept: true), ButtonSize.Small) { Icon = Glyph.Check };
+        IgnoreSocialRequestBtn = new GameButton(Tone.Danger, AddMemberTexts.Ignore, () => Answer(accept: false), ButtonSize.Small) { Icon = Glyph.Close };
+        Add([AcceptSocialRequestBtn, IgnoreSocialRequestBtn]);
+    }
+
+    public string PlayerName => Title;
+
+    public GameButton AcceptSocialRequestBtn { get; }
+
+    public GameButton IgnoreSocialRequestBtn { get; }
+
+    /// <summary>The asking player's id, which both answers name.</summary>
+    public int requestId { get; private set; }
+
+    public void setup(string PLayername, int PlayerId, string avatar = "")
+    {
+        Title = PLayername;
+        requestId = PlayerId;
+        face.Picture = MemberPictures.Avatar(avatar);
+    }
+
+    /// <summary>A tap on the row itself does nothing: the answers are its two buttons.</summary>
+    public void excute() { }
+
+    private void Answer(bool accept)
+    {
+        var (group, player) = (OpenGroup.ToString(CultureInfo.InvariantCulture), requestId.ToString(CultureInfo.InvariantCulture));
+        AcceptSocialRequestBtn.Interactable = IgnoreSocialRequestBtn.Interactable = false;
+        Action done = () =>
+        {
+            if (this.IsAlive())
+                Destroy();
+            GroupMemberRefresh();
+        };
+        Action failed = () => AcceptSocialRequestBtn.Interactable = IgnoreSocialRequestBtn.Interactable = true;
+        if (accept)
+            Server.AcceptGroupjoinRequest(done, failed, group, player);
+        else
+            Server.DeclineGroupjoinRequest(done, failed, group, player);
+    }
+
+    private static void GroupMemberRefresh() => Members.GroupMemberMenu.RefreshProfile();
+}
+
+public static class AddMemberTexts
+{
+    public const string Title = "درخواست‌های عضویت";
+    public const string Hint = "بازیکن‌هایی که می‌خواهند به گروه بپیوندند.";
+    public const string None = "فعلاً درخواستی نیست.";
+    public const string Accept = "پذیرفتن";
+    public const string Ignore = "رد کردن";
+}

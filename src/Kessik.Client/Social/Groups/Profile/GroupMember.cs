@@ -1,0 +1,126 @@
+using Kessik.Client.Net.Assets;
+using Kessik.Client.Social.Groups.Members;
+using Kessik.Client.Ui.Facades;
+using Kessik.Core.Services;
+using Kessik.Engine.Localization;
+
+namespace Kessik.Client.Social.Groups.Profile;
+
+/// <summary>What one member row shows.</summary>
+public sealed class GroupMemberDto
+{
+    public int MemberGlobalLevel { get; set; }
+
+    public int MemberGroupLevel { get; set; }
+
+    public string MemberName { get; set; } = "";
+
+    public string MemberAvatar { get; set; } = "";
+
+    /// <summary>From 0 to 1.</summary>
+    public float MemberLevelXpBar { get; set; }
+
+    public int PlayerId { get; set; }
+
+    /// <summary>0 is offline.</summary>
+    public int Status { get; set; }
+
+    public string MemberNickname { get; set; } = "";
+
+    /// <summary>"owner", "admin" or an ordinary member's role.</summary>
+    public string Role { get; set; } = "";
+}
+
+/// <summary>
+/// One member of the group on screen: face, name, nickname, levels, presence. A tap selects the row for the member actions,
+/// and opens the member's menu where the viewer's role offers one.
+/// </summary>
+public sealed class GroupMember : ListRow
+{
+    private const float BarSeconds = 0.8f;
+
+    private readonly Chip role;
+
+    public GroupMember() : this(new Portrait(side: Extent.Medium), new Column(Gap.Tiny))
+    {
+    }
+
+    private GroupMember(Portrait avatar, Column detail) : base(avatar, "", detail.Aligned(Align.Start))
+    {
+        avatarFace = avatar;
+        Nickname = new Caption("", Tone.Secondary).AtStart().Lines(1);
+        role = new Chip("", Tone.Special).Hidden();
+        GroupLevel = new Seal(0, Extent.Small);
+        GlobalLevel = new Caption().Lines(1);
+        xpBar = new ProgressBar(0, Tone.Confirm).Tall(16);
+        onlineBadge = new StatusLine(GroupProfileTexts.Online, Tone.Confirm);
+        offlineBadge = new StatusLine(GroupProfileTexts.Offline, Tone.Quiet);
+        detail.Add([new Row(Gap.Small) { Nickname, role }, new Row(Gap.Small) { GroupLevel, xpBar.Wide(160), GlobalLevel }, onlineBadge, offlineBadge]);
+        Add(MenuButton = new IconButton(Glyph.More, Execute) { Active = false });
+    }
+
+    public Caption Nickname { get; }
+
+    public Seal GroupLevel { get; }
+
+    public Caption GlobalLevel { get; }
+
+    public Portrait avatarFace { get; }
+
+    public ProgressBar xpBar { get; }
+
+    public StatusLine onlineBadge { get; }
+
+    public StatusLine offlineBadge { get; }
+
+    /// <summary>Opens the member's menu; shown only where the viewer's role has items for it.</summary>
+    public IconButton MenuButton { get; }
+
+    public GroupMemberDto groupMemberDto { get; private set; } = new();
+
+    /// <summary>The row last tapped, which the member actions work on.</summary>
+    public bool IsSelected { get; set; }
+
+    /// <summary>The member's player id.</summary>
+    public int Id { get; private set; }
+
+    public void Setup(GroupMemberDto dto)
+    {
+        groupMemberDto = dto;
+        Title = dto.MemberName;
+        Nickname.Text = dto.MemberNickname;
+        Nickname.Active = dto.MemberNickname != "";
+        GroupLevel.Number = dto.MemberGroupLevel;
+        GlobalLevel.Text = dto.MemberGlobalLevel > 0 ? $"{GroupProfileTexts.PlayerLevel} {Persian.Digits(dto.MemberGlobalLevel)}" : "";
+        avatarFace.Picture = ServiceLocator.FindOrNull<AssetManagerService>() is null ? null
+            : AssetManagerService.Local.GetAssetOfType<AvatarAsset>(dto.MemberAvatar)?.Sprite;
+        xpBar.FillTo(dto.MemberLevelXpBar, BarSeconds);
+        Id = dto.PlayerId;
+        onlineBadge.Active = dto.Status != 0;
+        offlineBadge.Active = dto.Status == 0;
+        (role.Text, role.Active) = dto.Role switch
+        {
+            "owner" => (GroupStaticTexts.OwnerMessage, true),
+            "admin" => (GroupStaticTexts.AdminMessage, true),
+            _ => ("", false),
+        };
+        MenuButton.Active = GroupMemberMenu.Items().Count > 0;
+    }
+
+    /// <summary>The row's tap: this row becomes the one selected, and its menu opens.</summary>
+    public void Execute()
+    {
+        foreach (var row in Objects_Meta.GroupMembers)
+            row.IsSelected = false;
+        IsSelected = true;
+        GroupMemberMenu.Open(this);
+    }
+}
+
+/// <summary>Players' faces for the group screens.</summary>
+public static class MemberPictures
+{
+    public static Engine.Drawing.Sprite? Avatar(string? id) =>
+        string.IsNullOrEmpty(id) || ServiceLocator.FindOrNull<AssetManagerService>() is null ? null
+            : AssetManagerService.Local.GetAssetOfType<AvatarAsset>(id)?.Sprite;
+}

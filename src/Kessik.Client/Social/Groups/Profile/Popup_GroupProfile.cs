@@ -1,0 +1,74 @@
+using Kessik.Client.Social.Groups.Buttons;
+using Kessik.Client.Ui.Facades;
+using Kessik.Engine.Widgets;
+using static Kessik.Client.Social.Groups.Buttons.GroupScreens;
+
+namespace Kessik.Client.Social.Groups.Profile;
+
+/// <summary>
+/// One group, the one in <c>OpenGroup</c>: banner, avatar in its level's frame, name, id, description, members against
+/// places, level, and the members. A guest sees how to join; a member, how to leave; the owner and the admins, the settings
+/// and the join requests too. It fills itself when it opens, and again whenever a member action asks it to.
+/// </summary>
+public sealed class Popup_GroupProfile() : BasePopup(ClosedBy.Anything)
+{
+    private const float BannerHeight = 300, AvatarSide = 200, MembersHeight = 560;
+
+    private readonly SetupProfileComponent setupProfile = new();
+
+    public SetupProfile_GroupFields Fields { get; } = new();
+
+    public void Closing() => CloseWithSound(this);
+
+    protected override Node Layout()
+    {
+        var fields = Fields;
+        setupProfile.setupProfile_GroupFields = fields;
+        var header = new Stack
+        {
+            fields.groupBanner.Fill(),
+            fields.AvatarParent.At(Anchor.Bottom, Anchor.Center, 0, 0).Holding(
+                fields.groupAvatar.Sized(AvatarSide * 0.8f).At(Anchor.Center),
+                fields.groupAvatarFrame.Sized(AvatarSide).At(Anchor.Center)).Sized(AvatarSide),
+        }.FillWidth().Tall(BannerHeight).Masked();
+        var frame = new DialogFrame(fields.groupName, Closing)
+        {
+            header,
+            new Node().Tall(AvatarSide / 2),
+            new Row(Gap.Small) { new Caption(GroupProfileTexts.Id), fields.groupId },
+            fields.description.FillWidth(),
+            new Row(Gap.Large)
+            {
+                new Row(Gap.Tiny) { new Icon(Glyph.Group, Extent.Small, Tone.Secondary), fields.membersCount },
+                new Row(Gap.Tiny) { new Caption(GroupProfileTexts.Level), fields.groupLevel },
+            },
+            fields.xpBar,
+            fields.guestSectionPublicGroup, fields.guestSectionPrivateGroup, fields.guestSectionPrivateGroupClose,
+            fields.ownerSection, fields.memberSection,
+            fields.membersContent.FillWidth().Tall(MembersHeight),
+            fields.HideMemberView,
+        };
+        frame.Attach(new IOC_Social());
+        frame.Attach(setupProfile);
+        return frame;
+    }
+}
+
+/// <summary>The words of the group profile that are not the group texts.</summary>
+public static class GroupProfileTexts
+{
+    public const string Id = "شناسه‌ی گروه:";
+    public const string Level = "سطح";
+    public const string PlayerLevel = "سطح بازیکن";
+    public const string Online = "آنلاین";
+    public const string Offline = "آفلاین";
+    public const string Join = "پیوستن به گروه";
+    public const string AskToJoin = "درخواست عضویت";
+    public const string Closed = "گروه بسته";
+    public const string Leave = "خروج از گروه";
+    public const string Settings = "تنظیمات";
+    public const string JoinRequests = "درخواست‌ها";
+    public const string Roadmap = "مسیر سطح‌ها";
+    public const string HiddenMembers = "اعضای این گروه پنهان‌اند.";
+    public const string NoMembers = "هنوز عضوی نیست.";
+}

@@ -1,0 +1,247 @@
+using System.Globalization;
+using Features.Core.DataManagement;
+using Features.LayerThree.Group;
+using Features.LayerThree.Group.Records;
+using Kessik.Client.Content;
+using Kessik.Client.Social.Groups.Buttons;
+using Kessik.Client.Ui.Facades;
+using Kessik.Client.Ui.Loading;
+using Kessik.Core.Data;
+using Kessik.Engine.Localization;
+using Kessik.Engine.Widgets;
+using static Kessik.Client.Social.Groups.Buttons.GroupScreens;
+
+namespace Kessik.Client.Social.Groups.Profile;
+
+public sealed class FacadeSetupProfile : FacadeAbstract<FacadeSetupProfile>
+{
+    public SetupProfile_GroupService Group => Kept<SetupProfile_GroupService>();
+}
+
+/// <summary>Fills the group profile when it starts; a member action fills it again by executing it.</summary>
+public sealed class SetupProfileComponent : ComponentAbstract<Identifiers.SetupProfile, SetupProfileComponent, Empty, Empty>
+{
+    public SetupProfileComponent() => identifier = Identifiers.SetupProfile.Group;
+
+    public SetupProfile_GroupFields? setupProfile_GroupFields { get; set; }
+
+    public override Type IocType() => typeof(IOC_Social);
+
+    public void Execute() => Execute(new Empty());
+
+    protected override void Start()
+    {
+        Run("SetActions");
+        Execute();
+    }
+
+    // Called by name from Start.
+    private void SetActionsGroup()
+    {
+        setupProfile_GroupFields?.Instantiate = ComponentInstantiate<GroupMember>;
+        setupProfile_GroupFields?.Destroy = ComponentDestroy;
+    }
+}
+
+/// <summary>The widgets of the group profile, which its service fills.</summary>
+public sealed class SetupProfile_GroupFields
+{
+    public Template<GroupMember> GroupMember { get; } = new(() => new GroupMember(), "GroupMember");
+
+    public Node memberSection { get; } = new Row(Gap.Small)
+    {
+        GroupButtons.Make(Tone.Danger, GroupProfileTexts.Leave, Identifiers.GroupBtn.GroupProfileLeave, Glyph.Exit, ButtonSize.Small),
+    }.Hidden();
+
+    public Node guestSectionPrivateGroup { get; } = GroupButtons.Make(
+        Tone.Primary, GroupProfileTexts.AskToJoin, Identifiers.GroupBtn.GroupProfileJoinRequestOnly, Glyph.Mail).Hidden();
+
+    public Node guestSectionPublicGroup { get; } = GroupButtons.Make(
+        Tone.Confirm, GroupProfileTexts.Join, Identifiers.GroupBtn.GroupProfileJoinOpen, Glyph.Enter).Hidden();
+
+    public Node guestSectionPrivateGroupClose { get; } = GroupButtons.Make(
+        Tone.Quiet, GroupProfileTexts.Closed, Identifiers.GroupBtn.GroupProfileJoinClose, Glyph.Lock).Hidden();
+
+    public Node ownerSection { get; } = new Row(Gap.Small)
+    {
+        GroupButtons.Make(Tone.Secondary, GroupProfileTexts.Settings, Identifiers.GroupBtn.OpenSettingPanel, Glyph.Settings, ButtonSize.Small),
+        GroupButtons.Make(Tone.Secondary, GroupProfileTexts.JoinRequests, Identifiers.GroupBtn.OpenAddMember, Glyph.AddFriend, ButtonSize.Small),
+    }.Hidden();
+
+    /// <summary>Not read.</summary>
+    public Button? joinButton { get; set; }
+
+    public Func<SceneObject, Task>? Destroy { get; set; }
+
+    public Func<Template, Node, Task<GroupMember?>>? Instantiate { get; set; }
+
+    public Node MemberContent => members.Content;
+
+    public Heading groupName { get; } = new();
+
+    public Caption groupId { get; } = new();
+
+    public Paragraph description { get; } = new Paragraph().Lines(4);
+
+    public Caption groupLevel { get; } = new();
+
+    public Caption membersCount { get; } = new();
+
+    public ProgressBar xpBar { get; } = new(0, Tone.Confirm);
+
+    public Image groupAvatar { get; } = new();
+
+    public Image groupAvatarFrame { get; } = new();
+
+    public Image groupBanner { get; } = new(mode: ImageMode.Cover);
+
+    /// <summary>The member list.</summary>
+    public Node membersContent => members;
+
+    public Node HideMemberView { get; } = new Paragraph(GroupProfileTexts.HiddenMembers, Tone.Quiet).Hidden();
+
+    public Node AvatarParent { get; } = new Stack().Hidden();
+
+    /// <summary>The bar's tone at the highest level and below it.</summary>
+    public Tone blueColor { get; init; } = Tone.Secondary;
+
+    public Tone greenColor { get; init; } = Tone.Confirm;
+
+    private readonly ScrollView members = new(Axis.Vertical, Gap.Small);
+}
+
+/// <summary>
+/// Fills the group profile from the server: the group, the unlocked options, whether the viewer is a member, and the rows.
+/// The member list is emptied before every build, so a refresh never doubles it.
+/// </summary>
+public sealed class SetupProfile_GroupService : ServiceAbstract<SetupProfile_GroupFields, Empty, Empty, Empty>
+{
+    private const float BarSeconds = 0.8f;
+
+    /// <summary>Whether the viewer is a member of the group on screen, once the player's groups have said so.</summary>
+    public bool? IsMember { get; private set; }
+
+    /// <summary>
+    /// The share of a level's way that an experience has gone, from 0 to 1. At the top level, where there is no way left to go
+    /// (no next threshold above the current one), the bar is full.
+    /// </summary>
+    public static float Share(int xp, int current, int? next)
+    {
+        var span = next is { } above ? above - current : current;
+        return span <= 0 ? 1 : Math.Clamp((xp - current) / (float)span, 0, 1);
+    }
+
+    protected override void Operation()
+    {
+        var holder = fields;
+        holder.groupBanner.Sprite ??= ShippedGroupArt.Banner("1");
+        IsMember = null;
+        LoadingOverlay.Show();
+        Server.RetrieveGroup(OpenGroup, group => Arrived(holder, group), _ => LoadingOverlay.Hide());
+    }
+
+    protected override void HandleException(Exception exception) => LoadingOverlay.Hide();
+
+    private void Arrived(SetupProfile_GroupFields holder, GroupResponse group)
+    {
+        OpenGroup = group.Id;
+        Server.RetrieveLevelsConfiguration(levels => Unlock(group, levels), null);
+        Server.MyGroups(
+            mine =>
+            {
+                IsMember = mine.GetGroups.Any(each => each.Id == group.Id);
+                ShowSections(holder, group);
+                ShowMembersArea(holder, group);
+                LoadingOverlay.Hide();
+            },
+            () =>
+            {
+                Log.Warning("Failed To Get Groups");
+                LoadingOverlay.Hide();
+            });
+        DataStore.Set<ChangeNameCost>(group.Type.Change_Name_Cost.Amount.ToString(CultureInfo.InvariantCulture));
+        ShowMembersArea(holder, group);
+        _ = GenerateMembers(holder, group);
+        SetupProfilePopup(holder, group);
+    }
+
+    private static void Unlock(GroupResponse group, RetrieveGroupLevelsConfigurationsResponse levels)
+    {
+        DataStore.Set<HasGroupSearchableOption>(group.CurrentXp >= levels.IsSearchableOptionOnThreshold);
+        DataStore.Set<GroupSearchableLevelRequried>(GroupResponseDeseializer.SetLevel(levels.IsSearchableOptionOnThreshold) + 1);
+        DataStore.Set<HasGroupHideMemberOption>(true);
+        DataStore.Set<HasGroupNicknameOption>(group.CurrentXp >= levels.NicknameOptionOnThreshold);
+    }
+
+    private void ShowSections(SetupProfile_GroupFields holder, GroupResponse group)
+    {
+        var manages = GroupRoles.IsOwnerOf(group.Id) || GroupRoles.IsAdminOf(group.Id);
+        var member = IsMember == true;
+        if (!member && group.GroupAccessibilityType is not (GroupAccessibilityType.close or GroupAccessibilityType.open or GroupAccessibilityType.request_only))
+            return;
+        holder.ownerSection.Active = member && manages;
+        holder.memberSection.Active = member;
+        holder.guestSectionPrivateGroupClose.Active = !member && group.GroupAccessibilityType == GroupAccessibilityType.close;
+        holder.guestSectionPublicGroup.Active = !member && group.GroupAccessibilityType == GroupAccessibilityType.open;
+        holder.guestSectionPrivateGroup.Active = !member && group.GroupAccessibilityType == GroupAccessibilityType.request_only;
+        foreach (var row in Objects_Meta.GroupMembers)
+            row.MenuButton.Active = member && row.Id != 0 && Members.GroupMemberMenu.Items().Count > 0;
+    }
+
+    private void ShowMembersArea(SetupProfile_GroupFields holder, GroupResponse group)
+    {
+        var hidden = IsMember != true && group.HideMembers && group.Members.Count == 0;
+        holder.HideMemberView.Active = hidden;
+        holder.membersContent.Active = !hidden;
+    }
+
+    private static async Task GenerateMembers(SetupProfile_GroupFields holder, GroupResponse group)
+    {
+        holder.MemberContent.DestroyChildren();
+        foreach (var member in group.Members)
+        {
+            var row = holder.Instantiate is { } instantiate ? await instantiate(holder.GroupMember, holder.MemberContent) : null;
+            if (row is null)
+                continue;
+            row.Setup(new GroupMemberDto
+            {
+                MemberName = member.User.ProfileName ?? "",
+                MemberAvatar = member.User.AvatarId ?? "",
+                PlayerId = member.User.ID,
+                Status = member.Status,
+                MemberLevelXpBar = Share(member.XP, member.CurrentLevel.Threshold, member.NextLevel.Threshold),
+                MemberGroupLevel = member.CurrentLevel.ID,
+                MemberNickname = member.Nickname ?? "",
+                MemberGlobalLevel = member.User.Level,
+                Role = member.Role ?? "",
+            });
+        }
+    }
+
+    private static void SetupProfilePopup(SetupProfile_GroupFields holder, GroupResponse group)
+    {
+        holder.groupBanner.Sprite = ShippedGroupArt.Banner(group.BannerImage ?? "1") ?? ShippedGroupArt.Banner("1");
+        holder.groupName.Text = group.Name ?? "";
+        holder.groupId.Text = Persian.Digits(group.Id);
+        holder.description.Text = group.Info ?? "";
+        var count = group.Members.Count > 0 ? group.Members.Count : group.MembersCount;
+        var capacity = (group.Type.MembersLimit != 0 ? group.Type.MembersLimit : group.Capacity) + group.CurrentLevel.AdditionalMemberReward;
+        holder.membersCount.Text = $"{Persian.Digits(count)}/{Persian.Digits(capacity)}";
+        var limit = DataStore.IsOpen ? DataStore.Field<LevelsLimit>().value : 0;
+        if (group.CurrentLevel.ID - 1 < limit)
+        {
+            holder.xpBar.Tone = holder.greenColor;
+            holder.xpBar.FillTo(Share(group.CurrentXp, group.CurrentLevel.Threshold, group.NextLevel?.Threshold), BarSeconds);
+            holder.groupLevel.Text = Persian.Digits(group.CurrentLevel.ID - 1);
+        }
+        else
+        {
+            holder.xpBar.Tone = holder.blueColor;
+            holder.xpBar.FillTo(1, BarSeconds);
+            holder.groupLevel.Text = Persian.Digits(limit);
+        }
+        holder.groupAvatar.Sprite = ShippedGroupArt.Avatar(group.Image);
+        holder.AvatarParent.Active = true;
+        holder.groupAvatarFrame.Sprite = ShippedGroupArt.Frame(Math.Min(group.CurrentLevel.ID, limit).ToString(CultureInfo.InvariantCulture));
+    }
+}
