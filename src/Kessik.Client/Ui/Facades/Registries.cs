@@ -5,6 +5,7 @@ using Kessik.Client.Match.Tv;
 using Kessik.Client.Social.Chat;
 using Kessik.Client.Social.Friends;
 using Kessik.Client.Social.Groups.Buttons;
+using Kessik.Client.Social.Groups.Matches;
 using Kessik.Client.Social.Groups.Profile;
 using Kessik.Client.Social.Groups.Rewards;
 using Kessik.Client.Social.Groups.Shop;
@@ -33,6 +34,8 @@ public sealed class IOC_Social : IOCAbstract
     public static FacadeReward Reward => field ??= new();
     public static FacadeSetupShopPanel SetupShopPanel => field ??= new();
     public static FacadeCreateTab CreateTab => field ??= new();
+    public static FacadeSetupGroupMatch SetupGroupMatch => field ??= new();
+    public static FacadeSetupNotification SetupNotification => field ??= new();
     public static FacadeCreateChatView CreateChatView => field ??= new();
     public static FacadeSetupMessage SetupMessage => field ??= new();
     public static FacadeSetupChooseSticker SetupChooseSticker => field ??= new();
