@@ -40,6 +40,7 @@ public sealed class IOC_Social : IOCAbstract
     public static FacadeSetupMessage SetupMessage => field ??= new();
     public static FacadeSetupChooseSticker SetupChooseSticker => field ??= new();
     public static FacadeGroupChatBtn GroupChatBtn => field ??= new();
+    public static FacadeShowProfile ShowProfile => field ??= new();
     public static FacadeInitializeChatList InitializeChatList => field ??= new();
     public static FacadeSetupSocialTabItem SetupSocialTabItem => field ??= new();
     public static FacadeSetupSocialPart SetupSocialPart => field ??= new();

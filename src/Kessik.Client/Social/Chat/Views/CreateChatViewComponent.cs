@@ -21,6 +21,7 @@ public sealed class CreateChatViewComponent
     private readonly IconButton stickerButton;
     private readonly RoundButton sendButton;
     private readonly Node groupHeader;
+    private readonly ShowProfileComponent showProfile = new();
 
     public CreateChatViewComponent() : this(Identifiers.ChatView.Social) { }
 

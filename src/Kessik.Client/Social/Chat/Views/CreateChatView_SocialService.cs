@@ -52,6 +52,7 @@ public sealed class CreateChatView_SocialService
         friends = [.. DataStore.Field<Features.Core.DataManagement.Friends>().value];
         baseFields.blackDivider = dto.BlackDivider;
         chatModel = chatManager?.ChatLists.FirstOrDefault(chat => chat.id == cache.id) ?? cache;
+        OpenChatViews.PrivateChatModel = () => baseFields.ChatData is null ? null : chatModel;
         baseFields.blackDivider?.Active = false;
         OlderMessageRequestTimeout = DateTime.MinValue;
         LoadCachedData();
