@@ -1,11 +1,17 @@
 using Features.Core.DataManagement;
+using Features.LayerThree.Group;
+using Features.LayerThree.MessagePopUp;
 using Kessik.Client.Economy.Inventory;
 using Kessik.Client.Net.Assets;
 using Kessik.Client.Social;
 using Kessik.Client.Social.Chat;
 using Kessik.Client.Social.Socket;
 using Kessik.Client.Social.Socket.Payloads;
+using Kessik.Client.Tests.Net;
+using Kessik.Client.Ui;
 using Kessik.Client.Ui.Facades;
+using Kessik.Client.Ui.Loading;
+using Kessik.Engine.Widgets;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
 using Kessik.Engine;
@@ -206,18 +212,90 @@ public sealed class ChatViewTests
         Assert.False(mine.reportBtn.Node.Active);
     }
 
+    [Fact]
+    public void Removing_a_friendship_that_is_already_gone_still_clears_the_chat_and_the_overlay()
+    {
+        using var client = Start();
+        var cache = new ChatCache("999999", "رفته", [Line("1", "hi", "999999")], "4", null, null);
+        client.Manager.ChatLists.Add(cache);
+        var view = Open(client, cache);
+        var popup = client.Open<Popup_ChatMenuRemoveFriend>();
+
+        popup.OkButton.Execute();
+        client.Settle();
+        client.Game.Advance(1);
+
+        Assert.DoesNotContain(cache, client.Manager.ChatLists);
+        Assert.False(view.IsAlive());
+        Assert.False(ServiceLocator.Find<LoadingOverlay>().IsLoadingOverlayBeingShown());
+    }
+
+    [Fact]
+    public void A_clearing_the_server_refuses_leaves_the_chat_hides_the_overlay_and_says_so()
+    {
+        using var client = Start();
+        var cache = new ChatCache("0", "؟", [Line("1", "hi", "0")], "4", null, null);
+        client.Manager.ChatLists.Add(cache);
+        var view = Open(client, cache);
+
+        client.Open<Popup_ChatMenuRemoveHistory>().OkButton.Execute();
+        client.Settle();
+        client.Game.Advance(1);
+
+        Assert.Contains(cache, client.Manager.ChatLists);
+        Assert.True(view.IsAlive());
+        Assert.False(ServiceLocator.Find<LoadingOverlay>().IsLoadingOverlayBeingShown());
+        Assert.Contains(Stage.Root.FindAll<Label>(), label => label.Text == ChatMenuPopup_OkBtn.Failed);
+        Assert.Equal("DeleteConversation Failed", Assert.Single(client.Game.TakeErrors()).Message);
+    }
+
+    [Fact]
+    public void A_report_is_thanked_only_once_the_server_has_taken_it()
+    {
+        using var client = Start();
+        var line = Template.Of<SocialChatMessageView>().Instantiate();
+        line.Setup(Line("424242", "hi", Friend));
+
+        line.reportBtn.Execute();
+        client.Game.Advance(0.5);
+        Assert.Contains(Stage.Root.FindAll<Label>(), label => label.Text == Kessik.Client.Match.HostRun.Chat.ChatStaticTexts.AreYouSureYouWantToSubmit);
+        Stage.Find<Popup_Message>()!.OnRetryButtonClick();
+        client.Settle();
+        client.Game.Advance(1);
+
+        var texts = Stage.Root.FindAll<Label>().Select(label => label.Text).ToList();
+        Assert.DoesNotContain(Kessik.Client.Match.HostRun.Chat.ChatStaticTexts.YourReportHasSentSuccessfully, texts);
+        Assert.Contains(ReportMessageBtn.NotSent, texts);
+    }
+
+    [Fact]
+    public void Taps_on_the_partner_closer_than_three_seconds_open_one_card()
+    {
+        using var client = Start();
+        var service = new ShowProfile_ChatViewService();
+        Assert.True(service.IsAllowedToClickAgain());
+        client.Game.Advance(2);
+        Assert.False(service.IsAllowedToClickAgain());
+        client.Game.Advance(1.5);
+        Assert.True(service.IsAllowedToClickAgain());
+    }
+
     private static Fixture Start()
     {
-        var client = new TestClient();
-        _ = client.Popups;
+        var client = new ConnectedGame();
+        client.SignUp();
+        PopupSandbox.Install();
         new AssetManagerServiceImplementation_Installer().Install();
         (SocketIOManager.MyId, ChatCache.myId) = (Me, Me);
         DataStore.Set<ID>(Me);
         DataStore.Set<Friends>(new List<int> { 200 });
         var socket = new SocketIOManager();
         ServiceLocator.Register(socket);
+        ServiceLocator.Register(new GroupServerManager());
+        ServiceLocator.Register(new SocialServerManager());
         var social = new SocialManager();
         ServiceLocator.Register(social);
+        client.Settle();
         return new Fixture(client, social.chatManager);
     }
 
@@ -264,9 +342,18 @@ public sealed class ChatViewTests
         return Quorvel.Fundamental.Json.JsonNode.ParseJsonString(new System.Text.Json.Nodes.JsonObject { ["result"] = rows, ["total_docs"] = 40 }.ToJsonString())!;
     }
 
-    private sealed class Fixture(TestClient client, ChatManager manager) : IDisposable
+    private sealed class Fixture(ConnectedGame client, ChatManager manager) : IDisposable
     {
         public Kessik.Engine.Headless.HeadlessGame Game => client.Game;
+
+        public void Settle() => client.Settle();
+
+        public T Open<T>() where T : Kessik.Client.Ui.Popups.Page, new()
+        {
+            var popup = Stage.Find<PopupSandbox>()!.OpenPopup<T>();
+            Game.Advance(0.4);
+            return popup;
+        }
 
         public ChatManager Manager { get; } = manager;
 
