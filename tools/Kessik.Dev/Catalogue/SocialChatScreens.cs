@@ -1,17 +1,17 @@
 using Features.Core.DataManagement;
 using Features.LayerThree.Group;
+using Kessik.Client.App.Data;
 using Kessik.Client.Match.HostRun.Chat;
 using Kessik.Client.Net.Assets;
 using Kessik.Client.Social.Chat;
 using Kessik.Client.Social.Socket;
 using Kessik.Client.Social.Socket.Payloads;
-using Kessik.Client.Ui.Facades;
-using Kessik.Client.App.Data;
 using Kessik.Client.Ui;
+using Kessik.Client.Ui.Facades;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
-using Quorvel.Fundamental.EventManagement;
 using Kessik.HostRun.Rules;
+using Quorvel.Fundamental.EventManagement;
 
 namespace Kessik.Dev.Catalogue;
 
@@ -126,7 +126,8 @@ internal sealed class SocialChatScreens : CatalogueSection
         DataStore.Set<GroupOwner>(Friend);
         SocketGroupMessageModel Line(string id, string who, int minutes, string text, messageType type, string? image = null) =>
             new(Group, "شب‌نشینان", "2", id, text, At(minutes), type == messageType.System
-                ? new SocialChatMessageSender(null, "", "1") : Sender(who), null, false, image) { Type = type };
+                ? new SocialChatMessageSender(null, "", "1") : Sender(who), null, false, image)
+            { Type = type };
         var lines = new List<SocketGroupMessageModel>
         {
             Line("1", "", 1, "بهرام به گروه پیوست", messageType.System),

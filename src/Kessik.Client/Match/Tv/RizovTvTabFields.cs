@@ -1,5 +1,4 @@
 using System.Diagnostics.CodeAnalysis;
-using Kessik.Client.Ui.Facades;
 using Kessik.Client.Ui.Widgets;
 using Kessik.Engine.Widgets;
 

@@ -1,8 +1,7 @@
 using Features.Core.DataManagement;
+using Features.LayerThree.MessagePopUp;
 using Kessik.Client.App.Hud;
 using Kessik.Client.App.SignUp.Profile;
-using Kessik.Client.App.Users.Names;
-using Features.LayerThree.MessagePopUp;
 using Kessik.Client.Net.Assets;
 using Kessik.Client.Ui.Facades;
 using Kessik.Client.Ui.Loading;

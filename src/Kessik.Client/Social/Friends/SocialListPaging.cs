@@ -1,5 +1,5 @@
-using Kessik.Client.Ui.Facades;
 using Features.LayerOne.Sound;
+using Kessik.Client.Ui.Facades;
 
 namespace Kessik.Client.Social.Friends;
 

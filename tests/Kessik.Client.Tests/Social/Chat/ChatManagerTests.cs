@@ -185,18 +185,18 @@ public sealed class ChatManagerTests : IDisposable
 
     private static GroupEventResponse Event(
         string type, int groupId, string id, string text, int user, int groupObject = 0, string? image = null) => new()
-    {
-        group_id = groupId,
-        group = new() { id = groupObject },
-        message = new() { id = id, type = type, message = text },
-        date = new DateTime(2024, 3, 5, 8, 0, 0, DateTimeKind.Utc),
-        user = new() { id = user, profile_Name = "بابک", avatar = new() { current = "3" } },
-        package = image is null ? null : new()
         {
-            name = "گل",
-            config = System.Text.Json.JsonDocument.Parse($$"""{"image": "{{image}}"}""").RootElement,
-        },
-    };
+            group_id = groupId,
+            group = new() { id = groupObject },
+            message = new() { id = id, type = type, message = text },
+            date = new DateTime(2024, 3, 5, 8, 0, 0, DateTimeKind.Utc),
+            user = new() { id = user, profile_Name = "بابک", avatar = new() { current = "3" } },
+            package = image is null ? null : new()
+            {
+                name = "گل",
+                config = System.Text.Json.JsonDocument.Parse($$"""{"image": "{{image}}"}""").RootElement,
+            },
+        };
 
     private sealed class View(Identifiers.ChatView kind, string shown) : IChatViewState
     {

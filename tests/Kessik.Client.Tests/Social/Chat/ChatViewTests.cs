@@ -11,11 +11,11 @@ using Kessik.Client.Tests.Net;
 using Kessik.Client.Ui;
 using Kessik.Client.Ui.Facades;
 using Kessik.Client.Ui.Loading;
-using Kessik.Engine.Widgets;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
 using Kessik.Engine;
 using Kessik.Engine.Layouts;
+using Kessik.Engine.Widgets;
 using Kessik.HostRun.Rules;
 
 namespace Kessik.Client.Tests.Social.Chat;

@@ -8,7 +8,6 @@ using Kessik.Client.Ui.Kit;
 using Kessik.Client.Ui.Toasts;
 using Kessik.Core.Data;
 using Kessik.Engine;
-using Quorvel.Fundamental.Json;
 
 namespace Kessik.Client.Tests.Social.Groups;
 

@@ -5,7 +5,6 @@ using Kessik.Client.Social.Friends;
 using Kessik.Client.Social.Socket;
 using Kessik.Client.Social.Socket.Payloads;
 using Kessik.Client.Ui.Facades;
-using Kessik.Client.Ui.Loading;
 using Kessik.Client.Ui.Toasts;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
