@@ -15,14 +15,6 @@ public sealed class Objects_Meta : Objects_Abstract
 
     public static List<NavigationItemPresenter> NavigationItemPresenters => Search<NavigationItemPresenter>();
 
-    public static List<GroupCreationAvatars> GroupCreationAvatars => Search<GroupCreationAvatars>();
-
-    public static List<GroupCreationFriends> GroupCreationFriends => Search<GroupCreationFriends>();
-
-    public static List<GroupSearchBtn> GroupSearchBtn => Search<GroupSearchBtn>();
-
-    /// <summary>The member rows of the group profile on screen.</summary>
-    public static List<GroupMember> GroupMembers => Search<GroupMember>();
     /// <summary>The social and match TV tabs that have started, without those destroyed since.</summary>
     public static List<CreateTabComponent> CreateTab => (createTabs ??= Search<CreateTabComponent>()).FindAll(tab => tab.IsAlive());
 
@@ -31,4 +23,13 @@ public sealed class Objects_Meta : Objects_Abstract
 
     /// <summary>The scene's single first-load component of the friends tab.</summary>
     public static RefreshFriendTabComponent? RefreshFriendTab => refreshFriendTab.IfAlive();
+
+    public static List<GroupCreationAvatars> GroupCreationAvatars => Search<GroupCreationAvatars>();
+
+    public static List<GroupCreationFriends> GroupCreationFriends => Search<GroupCreationFriends>();
+
+    public static List<GroupSearchBtn> GroupSearchBtn => Search<GroupSearchBtn>();
+
+    /// <summary>The member rows of the group profile on screen.</summary>
+    public static List<GroupMember> GroupMembers => Search<GroupMember>();
 }
