@@ -1,7 +1,6 @@
 using System.Text.Json.Nodes;
 using Kessik.Client.Match.HostRun.AvatarMenu;
 using Kessik.Client.Ui.Popups;
-using Kessik.Dev.Scenarios;
 using Kessik.Engine.Headless;
 
 namespace Kessik.Dev.Catalogue;

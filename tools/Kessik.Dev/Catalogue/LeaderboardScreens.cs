@@ -1,6 +1,5 @@
 using Features.Core.DataManagement;
 using Kessik.Backend;
-using Kessik.Backend.Meta.History;
 using Kessik.Client.Social.Leaderboards;
 using Kessik.Client.Ui.Navigation;
 using Kessik.Core.Data;

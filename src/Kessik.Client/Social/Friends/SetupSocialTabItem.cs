@@ -4,9 +4,7 @@ using Kessik.Client.App.Hud;
 using Kessik.Client.App.SignUp.Profile;
 using Kessik.Client.Net.Assets;
 using Kessik.Client.Ui.Facades;
-using Kessik.Client.Ui.Loading;
 using Kessik.Core.Data;
-using Kessik.Core.Services;
 
 namespace Kessik.Client.Social.Friends;
 

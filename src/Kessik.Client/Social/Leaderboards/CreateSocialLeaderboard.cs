@@ -40,7 +40,10 @@ public sealed class CreateSocialLeaderboard : Component
 
     public static LeaderboardRowDataSocial Mapper(OtherUserProfileDataStructure friend) => new()
     {
-        ID = friend.ID, AvatarId = friend.AvatarId ?? "", ProfileName = friend.ProfileName ?? "", CupAmount = friend.CupCount,
+        ID = friend.ID,
+        AvatarId = friend.AvatarId ?? "",
+        ProfileName = friend.ProfileName ?? "",
+        CupAmount = friend.CupCount,
         ProfileTheme = friend.ProfileTheme,
     };
 

@@ -1,8 +1,8 @@
 using Features.Global.MicroEvents;
+using Features.LayerOne.Sound;
 using Features.LayerThree.MessagePopUp;
 using Kessik.Client.App.Feedback;
 using Kessik.Client.Ui.Navigation;
-using Features.LayerOne.Sound;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
 using Kessik.Engine.Localization;

@@ -10,7 +10,6 @@ using Kessik.Core.Data;
 using Kessik.Core.Services;
 using Kessik.Engine.Drawing;
 using static Features.LayerThree.MessagePopUp.MessagePopupTitleAndContentContainer;
-using static Kessik.Client.Ui.Popups.PrimitiveGameManager;
 
 namespace Kessik.Client.Social.Referral;
 

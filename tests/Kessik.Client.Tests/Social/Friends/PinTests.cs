@@ -12,9 +12,17 @@ public sealed class PinTests
 {
     private static SetupSocialTabItemFields Row(int userId) => new()
     {
-        acceptReject = new Row(), onlineState = new StatusLine(), notRequestMessage = new Paragraph(), viewMore = new Row(),
-        avatar = new Node(), PinIcon = new Node { Active = false }, onlineStateImage = new Icon(Glyph.User), avatarController = new(), name = new Subheading(),
-        stateText = new Caption(), UserId = userId,
+        acceptReject = new Row(),
+        onlineState = new StatusLine(),
+        notRequestMessage = new Paragraph(),
+        viewMore = new Row(),
+        avatar = new Node(),
+        PinIcon = new Node { Active = false },
+        onlineStateImage = new Icon(Glyph.User),
+        avatarController = new(),
+        name = new Subheading(),
+        stateText = new Caption(),
+        UserId = userId,
     };
 
     private static void Store<T>(List<int> ids) where T : ListDataField<int>

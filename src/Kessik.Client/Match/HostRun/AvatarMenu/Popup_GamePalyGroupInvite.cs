@@ -1,9 +1,9 @@
 using Features.LayerOne.Sound;
+using Features.LayerThree.Group;
 using Features.LayerThree.MessagePopUp;
 using Kessik.Client.App.Accounts;
 using Kessik.Client.Net.Assets;
 using Kessik.Client.Social.Groups;
-using Features.LayerThree.Group;
 using Kessik.Client.Ui.Loading;
 using Kessik.Client.Ui.Toasts;
 using Kessik.Core.Services;
