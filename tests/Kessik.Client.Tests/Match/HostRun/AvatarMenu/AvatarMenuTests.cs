@@ -33,14 +33,14 @@ public sealed class AvatarMenuTests
     }
 
     [Fact]
-    public void The_group_list_only_says_that_it_is_not_there_yet()
+    public void The_group_list_only_says_that_it_is_not_there_yet_while_the_invitation_is_offered()
     {
         using var client = new TestClient();
         _ = client.Popups;
         var menu = client.Popups.OpenPopup<popup_InGamePlayAvatarMenu>()
             .Setup(42, new PlayerTransformSide(Side.Right), client.Game.Show(new Node()), false);
         client.Game.Advance(0.4);
-        Assert.False(menu.groupInviteButton.Active);
+        Assert.True(menu.groupInviteButton.Active);
         client.Game.Tap(menu.groupListButton);
         client.Game.Advance(0.2);
         Assert.True(client.Game.Shows(GroupStaticTexts.ThisFeatureIsNotAvailable));
