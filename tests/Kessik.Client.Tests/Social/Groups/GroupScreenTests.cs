@@ -7,7 +7,6 @@ using Kessik.Client.Social.Groups.Profile;
 using Kessik.Client.Social.Groups.Search;
 using Kessik.Client.Social.Groups.Settings;
 using Kessik.Client.Ui.Facades;
-using Kessik.Client.Ui.Kit;
 using Kessik.Core.Data;
 using Kessik.Engine.Headless;
 using Kessik.Engine.Layouts;
