@@ -1,7 +1,6 @@
 using Kessik.Client.Social;
 using Kessik.Client.Ui.Facades;
 using Kessik.Core.Services;
-using Kessik.Engine.Widgets;
 using static Kessik.Client.Match.Tv.RizovTvGetMatchsRequest;
 
 namespace Kessik.Client.Match.Tv;

@@ -1,7 +1,6 @@
 using System.Globalization;
 using Kessik.Client.Ui.Facades;
 using Kessik.Core.Services;
-using Kessik.Engine;
 
 namespace Kessik.Client.Social.Chat;
 

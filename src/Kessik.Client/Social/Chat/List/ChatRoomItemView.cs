@@ -2,7 +2,6 @@ using Features.Core.DataManagement;
 using Features.LayerOne.Sound;
 using Kessik.Client.Ui.Facades;
 using Kessik.Client.Ui.Loading;
-using Kessik.Client.Ui.Toasts;
 using Kessik.Client.Ui.Views;
 using Kessik.Core.Data;
 using Kessik.Engine.Localization;

@@ -1,6 +1,5 @@
 using Kessik.Client.Net.Assets;
 using Kessik.Client.Ui.Views;
-using Kessik.Engine.Drawing;
 using Kessik.Engine.Localization;
 using Kessik.Engine.Text;
 using Tools;

@@ -1,8 +1,8 @@
-using Kessik.Engine.Widgets;
 using Features.Core.DataManagement;
 using Kessik.Client.Social.Socket;
 using Kessik.Client.Ui.Facades;
 using Kessik.Core.Data;
+using Kessik.Engine.Widgets;
 
 namespace Kessik.Client.Social.Chat;
 

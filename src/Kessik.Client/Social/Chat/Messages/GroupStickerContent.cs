@@ -1,8 +1,8 @@
-using Kessik.Engine.Widgets;
 using Kessik.Client.Economy.Inventory;
 using Kessik.Client.Net.Assets;
 using Kessik.Core.Services;
 using Kessik.Engine.Rigs;
+using Kessik.Engine.Widgets;
 
 namespace Kessik.Client.Social.Chat;
 

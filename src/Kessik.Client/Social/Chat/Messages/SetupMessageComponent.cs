@@ -1,6 +1,6 @@
-using Kessik.Engine.Widgets;
 using Kessik.Client.Net.Assets;
 using Kessik.Client.Ui.Facades;
+using Kessik.Engine.Widgets;
 
 namespace Kessik.Client.Social.Chat;
 

@@ -1,9 +1,8 @@
 using Kessik.Client.App.Users.Names;
 using Kessik.Client.Ui.Facades;
+using Kessik.Client.Ui.Navigation;
 using Kessik.Core.Services;
 using Kessik.Engine.Widgets;
-using Kessik.Client.Ui.Navigation;
-using Manager.Events;
 using Quorvel.Fundamental.EventManagement;
 
 namespace Kessik.Client.Social.Chat;

@@ -1,9 +1,6 @@
-using Features.Core.DataManagement;
 using Features.Global.MicroEvents;
 using Features.LayerOne.Sound;
-using Kessik.Client.App.Accounts;
 using Kessik.Client.App.Users;
-using Kessik.Client.Net.Assets;
 using Kessik.Client.Social.Friends;
 using Kessik.Client.Social.Socket;
 using Kessik.Client.Social.Socket.Payloads;
