@@ -1,7 +1,7 @@
+using Kessik.Client.Social.Friends;
 using Kessik.Client.Social.Groups.Creation;
 using Kessik.Client.Social.Groups.Profile;
 using Kessik.Client.Social.Groups.Search;
-using Kessik.Client.Social.Friends;
 using Kessik.Client.Ui.Navigation;
 
 namespace Kessik.Client.Ui.Facades;
