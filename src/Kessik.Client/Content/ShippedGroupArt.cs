@@ -1,7 +1,7 @@
 using Kessik.Client.Net.Assets;
-using Authored = Kessik.Client.Net.Assets.Authored;
-using Kessik.Engine.Drawing;
 using Kessik.Core.Services;
+using Kessik.Engine.Drawing;
+using Authored = Kessik.Client.Net.Assets.Authored;
 
 namespace Kessik.Client.Content;
 

@@ -152,7 +152,8 @@ public sealed class ControlTests
         var red = new Color(1, 0, 0);
         var dropdown = new Dropdown([new DropdownOption("باز", open, red), new DropdownOption("بسته", closed), new DropdownOption("خصوصی")])
         {
-            Caption = new(), CaptionImage = new(),
+            Caption = new(),
+            CaptionImage = new(),
         }.Sized(400, 100);
         game.Show(new Stack { dropdown });
         Assert.Equal((open, red, true), (dropdown.CaptionImage!.Sprite, dropdown.CaptionImage.Color, dropdown.CaptionImage.Active));

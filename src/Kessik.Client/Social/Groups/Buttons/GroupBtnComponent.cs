@@ -1,4 +1,3 @@
-using Kessik.Client.Social.Groups.Creation;
 using Kessik.Client.Social.Groups.Search;
 using Kessik.Client.Social.Groups.Settings;
 using Kessik.Client.Ui.Facades;

@@ -343,7 +343,7 @@ internal static class GroupDeletion
                     CloseWithSound(settings);
                 if (Popups.GetPopup<Popup_GroupProfile>() is { } profile)
                     CloseWithSound(profile);
-                    LoadingOverlay.Hide();
+                LoadingOverlay.Hide();
             });
             Toast(GroupStaticTexts.SuccesfullyDeletedGroup);
         },

@@ -8,7 +8,6 @@ using Kessik.Client.Ui.Facades;
 using Kessik.Client.Ui.Toasts;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
-using Kessik.Engine.Widgets;
 
 namespace Kessik.Client.Social.Groups.Buttons;
 

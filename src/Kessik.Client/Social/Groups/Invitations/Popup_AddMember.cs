@@ -1,5 +1,4 @@
 using System.Globalization;
-using Features.LayerThree.Group;
 using Kessik.Client.Social.Friends;
 using Kessik.Client.Social.Groups.Profile;
 using static Kessik.Client.Social.Groups.Buttons.GroupScreens;
