@@ -10,6 +10,7 @@ using Kessik.Backend.GameServer.Rooms;
 using Kessik.Backend.Meta;
 using Kessik.Backend.Meta.Accounts;
 using Kessik.Backend.Meta.Achievements;
+using Kessik.Backend.Meta.Chat;
 using Kessik.Backend.Meta.Configuration;
 using Kessik.Backend.Meta.Feedback;
 using Kessik.Backend.Meta.Friends;
@@ -101,6 +102,9 @@ public sealed class LocalBackend : IAsyncDisposable
 
             web = building.GetAwaiter().GetResult();
             Sockets = new SocketHub(options.SocketHeartbeat);
+            GroupChatRooms = new GroupChatRooms(Sockets, Store, GroupMembers, Players, Time);
+            GroupMembers.Joined += GroupChatRooms.Enter;
+            GroupMembers.Left += GroupChatRooms.Leave;
             serverRunQueue = new ServerRunQueue(
                 Settlement, options.ServerRunTables ?? (options.HasGameServer ? GameRooms : null), Time, options.Tables,
                 options.ServerRunPatience);
@@ -166,17 +170,22 @@ public sealed class LocalBackend : IAsyncDisposable
     /// <summary>Friendly lobbies and their invitations; the social socket tells invitees through <see cref="Lobbies.Invited"/>.</summary>
     public Lobbies Lobbies { get; private set; } = null!;
 
-    /// <summary>The gems of each group; none while the group economy is not served.</summary>
-    public GroupWallets? GroupWallets { get; private set; }
+    /// <summary>The gems of each group.</summary>
+    public GroupWallets GroupWallets { get; private set; } = null!;
 
-    /// <summary>What each group has bought; none while the group economy is not served.</summary>
-    public GroupShop? GroupShop { get; private set; }
+    /// <summary>What each group has bought.</summary>
+    public GroupShop GroupShop { get; private set; } = null!;
 
     /// <summary>Friend requests and friendships; whom it tells of them goes out on the social socket.</summary>
     public Friendships Friendships { get; private set; } = null!;
 
     /// <summary>Who is in which group, in what role.</summary>
     public GroupMembership GroupMembers { get; }
+
+    public Groups Groups { get; private set; } = null!;
+
+    /// <summary>The groups' rooms on the social socket, and the lines that the server writes into a group's chat.</summary>
+    public GroupChatRooms GroupChatRooms { get; }
 
     /// <summary>Charges the entries of matches, and pays out their results.</summary>
     public MatchSettlement Settlement { get; }
@@ -259,6 +268,17 @@ public sealed class LocalBackend : IAsyncDisposable
         Friendships = new Friendships(Store, Players, ties, presence, Time);
         Friendships.Told += (player, eventName, payload) => Sockets.EmitToPlayer(SocketHub.Social, player, eventName, payload);
         Friendships.Map(routes);
+        Groups = new Groups(Store, Players, Wallets, GroupMembers, Time, player => (int)presence.Of(Players.Get(player)));
+        Groups.Told += (player, eventName, payload) => Sockets.EmitToPlayer(SocketHub.Social, player, eventName, payload);
+        Groups.ToldGroup += GroupChatRooms.Tell;
+        Groups.Map(routes);
+        var pace = new ChatPace(Time);
+        var privateChat = new PrivateChat(Store, Players, pace, Time);
+        privateChat.Told += (player, eventName, payload) => Sockets.EmitToPlayer(SocketHub.Social, player, eventName, payload);
+        privateChat.Map(routes);
+        var groupChat = new GroupChat(Store, GroupMembers, Players, pace, Sockets, Time);
+        groupChat.Map(routes);
+        ChatChannel.Declare(Sockets, privateChat, groupChat, GroupChatRooms);
         var friends = new FriendList(Store, Players, presence, Time);
         friends.Map(routes);
         new Playmates(Store, Players, presence).Map(routes);
@@ -276,12 +296,11 @@ public sealed class LocalBackend : IAsyncDisposable
         linking.Map(routes);
         new SignIn(Store, Players, Profiles, Tokens, codes, linking).Map(routes);
         serverRun.Map(routes);
-        var groupBook = options.GroupLevels is { } levels ? new StoredGroupBook(Store, GroupMembers, levels) : null;
-        if (groupBook is not null)
-            MapGroupEconomy(routes, groupBook);
+        var groupBook = new StoredGroupBook(Store, GroupMembers, Groups, Time);
+        MapGroupEconomy(routes, groupBook);
         new MatchTv(Matches, Players, new TvBotMatches(Matches, options.TvBotMatches), Address, options.TvPageSize)
         {
-            Groups = groupBook is null ? null : (Lobbies.GroupOfMatch, groupBook),
+            Groups = (Lobbies.GroupOfMatch, groupBook),
         }.Map(routes);
         return routes;
     }
@@ -293,6 +312,12 @@ public sealed class LocalBackend : IAsyncDisposable
         new GroupDonations(Store, Wallets, GroupWallets, book, Players, Time, Address).Map(routes);
         GroupShop = new GroupShop(Store, GroupWallets, book, Time);
         GroupShop.Map(routes);
+        var (wallets, shop) = (GroupWallets, GroupShop);
+        Groups.WalletOf = wallets.Entries;
+        Groups.InventoryOf = shop.InventoryNodes;
+        Groups.AvatarInInventory = (group, entry) => shop.Owned(group, entry) is { Kind: ShopKind.Avatar } package ? package.Image : null;
+        Groups.BannerInInventory = (group, entry) => shop.Owned(group, entry) is { Kind: ShopKind.Banner } package ? package.Image : null;
+        Groups.Activity = Lobbies.ActivityOf;
         Lobbies.MapGroups(routes, book, Matches, Address);
         void TellMembers(int group, string eventName, object payload)
         {

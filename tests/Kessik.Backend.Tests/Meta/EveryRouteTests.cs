@@ -92,6 +92,30 @@ public sealed class EveryRouteTests : BackendTest
         ["/api/group_lobby/{id:int}/can_join/"] = "",
         ["/api/group_lobby/{id:int}/"] = "",
         ["/api/match/group/"] = """ "lobby": 1, "players": [] """,
+        ["/api/social/chat/read/"] = """ "messages": ["1"] """,
+        ["/api/social/chat/delete_conversation/"] = "",
+        ["/api/social/chat/{id}/report/"] = "",
+        ["/api/social/group/chat/"] = "",
+        ["/api/social/group/"] = """ "name": "Taken", "avatar_id": "1", "info": "", "player_ids": [1] """,
+        ["/api/social/group/{id}/"] = "",
+        ["/api/social/group/{id}/update_settings/"] = """ "name": "Taken", "minimum_cup": 0 """,
+        ["/api/social/group/{id}/leave/"] = "",
+        ["/api/social/group/{id}/invite/"] = """ "quorvel_id": "QRV-AAAAAAAA" """,
+        ["/api/social/group/{id}/accept_invitation/"] = "",
+        ["/api/social/group/{id}/decline_invitation/"] = "",
+        ["/api/social/group/{id}/accept_join_request/"] = """ "requesting_player_id": "1" """,
+        ["/api/social/group/{id}/decline_join_request/"] = """ "requesting_player_id": "1" """,
+        ["/api/social/group/{id}/kick/"] = """ "player_id": 1 """,
+        ["/api/social/group/{id}/promote/"] = """ "player_id": 1 """,
+        ["/api/social/group/{id}/demote/"] = """ "player_id": 1 """,
+        ["/api/social/group/{id}/set_nickname/"] = """ "nickname": "Taken", "member_id": "1" """,
+    };
+
+    /// <summary>The query of a route that takes what it acts on there, and no body, aimed at the owner.</summary>
+    private static readonly Dictionary<string, string> Queries = new()
+    {
+        ["/api/social/chat/delete_conversation/"] = "?contact=1",
+        ["/api/social/group/chat/"] = "?message_ids=1&group_id=1",
     };
 
     private LocalBackend backend = null!;
@@ -178,9 +202,7 @@ public sealed class EveryRouteTests : BackendTest
 
     private async Task Populate()
     {
-        backend = await Start(
-            mapped => routes = [.. mapped.Mapped.Select(line => line.Split(' ', 2)).Select(Route.Of)],
-            tune: options => options with { GroupLevels = new Groups.HundredALevel() });
+        backend = await Start(mapped => routes = [.. mapped.Mapped.Select(line => line.Split(' ', 2)).Select(Route.Of)]);
         Assert.Equal(Writes.Keys.Order(), routes.Where(route => route.Method != "GET").Select(route => route.Pattern).Order());
 
         (var id, owner, var record) = await SignUp(OwnersDevice);
@@ -213,9 +235,9 @@ public sealed class EveryRouteTests : BackendTest
 
     private sealed record Route(string Method, string Pattern)
     {
-        public string Path => Regex.Replace(Pattern, "{.*?}", $"{OwnerId}");
+        public string Path => Regex.Replace(Pattern, "{.*?}", $"{OwnerId}") + (Method == "GET" ? "" : Queries.GetValueOrDefault(Pattern, ""));
 
-        public string? Body => Method == "GET" ? null : $"{{{Writes[Pattern]}}}";
+        public string? Body => Method == "GET" || Queries.ContainsKey(Pattern) ? null : $"{{{Writes[Pattern]}}}";
 
         public bool IsOpen => Method == "GET" ? OpenReads.Contains(Pattern) : OpenWrites.ContainsKey(Pattern);
 

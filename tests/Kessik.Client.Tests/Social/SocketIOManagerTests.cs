@@ -86,7 +86,7 @@ public sealed class SocketIOManagerTests
         channel.OnGetChatGroup += (_, line) => groupLines.Add((line.messageModel, line.avatar));
         channel.OnSubscribed = _ => subscribed++;
         var asked = new ConcurrentQueue<string>();
-        foreach (var eventName in new[] { "list_chat", "join_rooms", "bare" })
+        foreach (var eventName in new[] { "list_chat", "probe", "bare" })
         {
             game.Backend.Sockets.On(SocketHub.Social, eventName, call =>
             {
@@ -106,7 +106,7 @@ public sealed class SocketIOManagerTests
         new SocialManager(channel);
         ServiceLocator.Find<EventManager>().Propagate(
             new RequestToLoadOlderMessages("9", "m1", RequestToLoadOlderMessages.directions.previous, "21"), this);
-        channel.Emit("join_rooms", [new { rooms = new[] { 12, 40 } }, "second"]);
+        channel.Emit("probe", [new { rooms = new[] { 12, 40 } }, "second"]);
         channel.Emit("bare", "");
         game.Game.UntilOnRealTime(() => echoes.Count == 2 && groupLines.Count == 1 && subscribed == 1 && asked.Count == 3);
 
@@ -128,7 +128,7 @@ public sealed class SocketIOManagerTests
         Assert.Equal(
             [
                 """list_chat {"offset":"m1","direction":"previous","recipient":"9","limit":"21"}""",
-                "join_rooms {\"rooms\":[12,40]} \"second\"",
+                "probe {\"rooms\":[12,40]} \"second\"",
                 "bare null",
             ],
             asked);

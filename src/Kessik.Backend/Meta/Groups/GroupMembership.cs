@@ -51,6 +51,19 @@ public sealed class GroupMembership(Database store)
         """,
         row => row.GetInt32(0));
 
+    /// <summary>
+    /// The join requests that wait for this player's answer, in the groups that they own or run, oldest first: the group, the
+    /// asking player and when they asked (unix seconds).
+    /// </summary>
+    public IReadOnlyList<(int GroupId, int PlayerId, long Created)> JoinRequestsFor(int playerId) => store.Query(
+        $"""
+        SELECT requests.group_id, requests.player_id, requests.created FROM group_join_requests AS requests
+        JOIN group_members AS deciding ON deciding.group_id = requests.group_id
+        WHERE deciding.player_id = {playerId} AND deciding.role IN ('owner', 'admin')
+        ORDER BY requests.created, requests.group_id, requests.player_id
+        """,
+        row => (row.GetInt32(0), row.GetInt32(1), row.GetInt64(2)));
+
     internal void TellJoined(int groupId, int playerId) => store.AfterCommit(() => Joined?.Invoke(groupId, playerId));
 
     internal void TellLeft(int groupId, int playerId) => store.AfterCommit(() => Left?.Invoke(groupId, playerId));

@@ -1,7 +1,7 @@
 -- Player groups, their members with a role each, and the invitations and join requests that bring players in.
 CREATE TABLE groups (
     id INTEGER PRIMARY KEY,
-    name TEXT NOT NULL,
+    name TEXT NOT NULL UNIQUE COLLATE NOCASE,
     info TEXT NOT NULL DEFAULT '',
     avatar TEXT NOT NULL,
     banner TEXT,
@@ -10,11 +10,12 @@ CREATE TABLE groups (
     hide_members INTEGER NOT NULL DEFAULT 0,
     is_searchable INTEGER NOT NULL DEFAULT 1,
     minimum_cup INTEGER NOT NULL DEFAULT 0 CHECK (minimum_cup >= 0),
-    xp INTEGER NOT NULL DEFAULT 0,
+    xp INTEGER NOT NULL DEFAULT 0 CHECK (xp >= 0),
+    -- the lobby discount that the last level reached gives, and when it ends (unix seconds)
+    discount REAL NOT NULL DEFAULT 0,
+    discount_until INTEGER,
     created INTEGER NOT NULL
 ) STRICT;
-
-CREATE INDEX groups_by_name ON groups (name);
 
 CREATE TABLE group_members (
     group_id INTEGER NOT NULL REFERENCES groups (id) ON DELETE CASCADE,

@@ -1,7 +1,6 @@
 using Kessik.Client.Social;
 using Kessik.Client.Ui.Facades;
 using Kessik.Core.Services;
-using Kessik.Engine.Widgets;
 using static Kessik.Client.Match.Tv.RizovTvGetMatchsRequest;
 
 namespace Kessik.Client.Match.Tv;
@@ -21,43 +20,12 @@ public sealed class Paginate_RizovTvRandomFields : RizovTvPageFields;
 
 public sealed class Paginate_RizovTvGroupFields : RizovTvPageFields;
 
-/// <summary>Runs the open tab's pager whenever its list scrolls, and resets it when the list is shown again.</summary>
-public sealed class PaginateComponent : ComponentAbstract<Identifiers.Paginate, PaginateComponent, Empty, PaginateFields>
-{
-    public PaginateComponent(Identifiers.Paginate pager, PaginateFields list, RizovTvPageFields tab)
-    {
-        (identifier, baseFields) = (pager, list);
-        if (tab is Paginate_RizovTvRandomFields random)
-            paginate_RizovTvRandomFields = random;
-        else
-            paginate_RizovTvGroupFields = (Paginate_RizovTvGroupFields)tab;
-    }
-
-    public Paginate_RizovTvRandomFields? paginate_RizovTvRandomFields { get; }
-
-    public Paginate_RizovTvGroupFields? paginate_RizovTvGroupFields { get; }
-
-    public override Type IocType() => typeof(IOC_Social);
-
-    private ScrollView List => baseFields.scrollRect;
-
-    protected override void Start()
-    {
-        List.Scrolled += _ => Execute(new Empty());
-
-        // The pager listens to its tab's buttons from the start.
-        Execute(new Empty());
-    }
-
-    protected override void OnEnable()
-    {
-        base.OnEnable();
-        (paginate_RizovTvRandomFields ?? (RizovTvPageFields?)paginate_RizovTvGroupFields)?.reEnable?.Invoke();
-    }
-}
-
-/// <summary>Follows a match TV list's next-page addresses from its first page on, appending what each page holds.</summary>
-public abstract class Paginate_RizovTvService<TFields> : PaginateServiceAbstract<TFields> where TFields : RizovTvPageFields
+/// <summary>
+/// Follows a match TV list's next-page addresses from its first page on, appending what each page holds, as the list is
+/// scrolled to its end. A request is the address of the page it asks for.
+/// </summary>
+public abstract class Paginate_RizovTvService<TFields> : PaginateAbstract<TFields, Empty, Empty, PaginateFields>
+    where TFields : RizovTvPageFields
 {
     public const string lastPageString = "Last";
 
@@ -71,7 +39,7 @@ public abstract class Paginate_RizovTvService<TFields> : PaginateServiceAbstract
     /// <summary>The first page's next address, as the tab's own service loaded it.</summary>
     protected abstract string? TabLastPage { get; }
 
-    public void Reset() => (lastPage, lastRequest, nextRequest) = (null, null, null);
+    public void Reset() => (lastPage, oldRequest, requestToLoadOlderMessage) = (null, null, null);
 
     protected override void Operation()
     {
@@ -85,25 +53,30 @@ public abstract class Paginate_RizovTvService<TFields> : PaginateServiceAbstract
         base.Operation();
     }
 
-    protected override bool LoadMoreCondition() => TabLastPage is not null;
-
-    protected override string? NextAddress() => lastPage ?? TabLastPage;
-
-    protected override bool IsRefused(string? address) =>
-        TabLastPage is null || (lastRequest is not null && (address == lastRequest || lastPage == lastPageString));
-
-    protected override void Request(string address)
+    protected override void SetCache()
     {
-        var (list, tab) = (baseFields, fields);
-        ServiceLocator.Find<SocialServerManager>().RizovTvGetMatchs(
+        // A match TV list pages by address, not by a conversation.
+    }
+
+    protected override bool PrimitiveCondition() => TabLastPage is not null;
+
+    protected override bool CanLoadOlderItemsCondition() => condition && Paging.scrollRect.IsAtEnd;
+
+    protected override object? SetRequestToLoadOlderMessage() => lastPage ?? TabLastPage;
+
+    protected override bool NotRepeatRequestCondition() =>
+        TabLastPage is not null && (oldRequest is null || ((string?)requestToLoadOlderMessage != (string)oldRequest && lastPage != lastPageString));
+
+    protected override bool ItemCountCondition() => true;
+
+    protected override void GetItems()
+    {
+        var (list, tab) = (Paging, fields);
+        (serverManager as SocialServerManager ?? ServiceLocator.Find<SocialServerManager>()).RizovTvGetMatchs(
             page => _ = Append(list, tab, page),
-            failure =>
-            {
-                isRequesting = false;
-                Log.Warning($"A page of match TV could not be loaded: {failure}");
-            },
+            failure => OnFail($"A page of match TV could not be loaded: {failure}"),
             OpenKind(),
-            address);
+            (string?)requestToLoadOlderMessage);
     }
 
     private static rizovTvApiType OpenKind() => Popup_RizovTv.tabComponent?.identifier == Ui.Facades.Identifiers.CreateTab.RizovTvRandom
@@ -117,7 +90,7 @@ public abstract class Paginate_RizovTvService<TFields> : PaginateServiceAbstract
             foreach (var match in page.Items)
             {
                 await RizovTvList.AddItem(
-                    async (template, parent) => await list.create(template, parent) as SetupRizovTvItemComponent,
+                    async (template, parent) => await list.Instantiate!(template, parent) as SetupRizovTvItemComponent,
                     list.itemTemplate, list.itemsParent, match, IsGroup);
             }
         }
@@ -127,7 +100,7 @@ public abstract class Paginate_RizovTvService<TFields> : PaginateServiceAbstract
         }
 
         lastPage = page.Next ?? lastPageString;
-        isRequesting = false;
+        showPreviousChunk = false;
         tab.reEnable ??= Reset;
     }
 }

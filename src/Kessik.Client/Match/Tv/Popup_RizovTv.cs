@@ -91,7 +91,6 @@ public sealed class Popup_RizovTv() : BasePopup(ClosedBy.Anything)
                     scrollRect = List.Scroll,
                     itemsParent = List.Scroll.Content,
                     itemTemplate = Template,
-                    create = async (template, parent) => await Pager!.ComponentInstantiate<SetupRizovTvItemComponent>(template, parent),
                 },
                 pagerFields);
             Node = new Column(Gap.Medium) { new Row(Gap.Small) { top, recent }, List.FillWidth().Tall(ListHeight) }.FillWidth();

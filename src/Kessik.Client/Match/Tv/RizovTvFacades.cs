@@ -8,12 +8,6 @@ public sealed class FacadeCreateTab : FacadeAbstract<FacadeCreateTab>
     public IService RizovTvGroup => Kept<CreateTab_RizovTvGroupService>();
 }
 
-public sealed class FacadePaginate : FacadeAbstract<FacadePaginate>
-{
-    public IService RizovTvRandom => Kept<Paginate_RizovTvRandomService>();
-    public IService RizovTvGroup => Kept<Paginate_RizovTvGroupService>();
-}
-
 public sealed class FacadeSetupRizovTvItem : FacadeAbstract<FacadeSetupRizovTvItem>
 {
     public IService Random => Kept<SetupRizovTvItem_RandomService>();

@@ -42,5 +42,15 @@ public static class OpenChatViews
     /// <summary>Whether any view is bound to a kind of chat.</summary>
     public static bool AnyBound => views.Any(view => view.identifier != Identifiers.ChatView.Null);
 
-    public static void Clear() => views.Clear();
+    /// <summary>The conversation of the open private chat view; its chat view binds it.</summary>
+    public static Func<ChatCache?> PrivateChatModel { get; set; } = () => null;
+
+    /// <summary>The conversation of the open group chat view; its chat view binds it.</summary>
+    public static Func<GroupCache?> GroupChatModel { get; set; } = () => null;
+
+    public static void Clear()
+    {
+        views.Clear();
+        (PrivateChatModel, GroupChatModel) = (() => null, () => null);
+    }
 }

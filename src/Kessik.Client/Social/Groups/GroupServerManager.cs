@@ -190,6 +190,10 @@ public sealed partial class GroupServerManager : Service
     public void AddGroupMember(Action? onComplete, Action? onFail, string? playerId, string? quorvelId, string? mobileNumber) =>
         new FindPlayerRequest(playerId, quorvelId, mobileNumber).SendRequest(_ => onComplete?.Invoke(), _ => onFail?.Invoke());
 
+    /// <summary>The requests that wait for the player's answer, as the friend-request list gives them.</summary>
+    public void GetGroupJoinRequests(Action<List<SocialUsersDataStructure>>? onComplete, Action? onFail) =>
+        new GetFriendRequestListRequest().SendRequest(answer => onComplete?.Invoke(answer.friendRequestList), _ => onFail?.Invoke());
+
     private static void Toast(string? text) =>
         ServiceLocator.FindOrNull<ToastController>()?.FireToast(text ?? "", ToastSeconds, TriggerPlace.Instantly);
 

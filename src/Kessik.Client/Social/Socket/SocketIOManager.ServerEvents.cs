@@ -67,7 +67,7 @@ public sealed partial class SocketIOManager
     {
         if (!payload.TryGetValue("data", out var id))
             return;
-        MySocketId = MyId = id.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        MySocketId = MyId = ChatCache.myId = id.ToString(System.Globalization.CultureInfo.InvariantCulture);
         Connected = true;
     }
 

@@ -24,6 +24,7 @@ public abstract class IOCAbstract : Component
 public sealed class IOC_Base : IOCAbstract
 {
     public static FacadeShow Show => field ??= new();
+    public static FacadePaginate Paginate => field ??= new();
 }
 
 /// <summary>The facades of the social page, the groups and the group shop.</summary>
@@ -33,9 +34,9 @@ public sealed class IOC_Social : IOCAbstract
     public static FacadeReward Reward => field ??= new();
     public static FacadeSetupShopPanel SetupShopPanel => field ??= new();
     public static FacadeCreateTab CreateTab => field ??= new();
-    public static FacadePaginate Paginate => field ??= new();
     public static FacadeSetupGroupMatch SetupGroupMatch => field ??= new();
     public static FacadeSetupNotification SetupNotification => field ??= new();
+    public static FacadeInitializeChatList InitializeChatList => field ??= new();
     public static FacadeCreateChatView CreateChatView => field ??= new();
     public static FacadeSetupMessage SetupMessage => field ??= new();
     public static FacadeSetupChooseSticker SetupChooseSticker => field ??= new();

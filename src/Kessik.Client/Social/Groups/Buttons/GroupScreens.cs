@@ -22,6 +22,9 @@ public static class GroupScreens
 
     public static GroupServerManager Server => ServiceLocator.Find<GroupServerManager>();
 
+    /// <summary>Whether the group routes can be asked: not so where a screen is only drawn, without a client.</summary>
+    public static bool HasServer => ServiceLocator.FindOrNull<GroupServerManager>() is not null;
+
     public static AbstractGameSpecificPopupAndStateManager Popups => PrimitiveGameManager.PopupAndStateManagerInstance;
 
     /// <summary>The group on screen; the profile, the settings and the join requests all work on it.</summary>

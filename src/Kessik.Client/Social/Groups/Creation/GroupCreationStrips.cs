@@ -2,6 +2,7 @@ using System.Globalization;
 using Kessik.Client.Content;
 using Kessik.Client.Social.Friends;
 using Kessik.Client.Ui.Loading;
+using Kessik.Core.Data;
 using Kessik.Core.Services;
 using Kessik.Engine.Localization;
 using Kessik.Engine.Widgets;
@@ -134,7 +135,7 @@ public sealed class GroupCreationFriends : GroupStrip
     protected override void OnEnable()
     {
         base.OnEnable();
-        if (ServiceLocator.FindOrNull<SocialServerManager>() is not { } social)
+        if (ServiceLocator.FindOrNull<SocialServerManager>() is not { } social || !DataStore.IsOpen)
             return;
         LoadingOverlay.Show();
         social.GetFriendsFromServer(

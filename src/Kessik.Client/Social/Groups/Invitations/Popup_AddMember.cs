@@ -1,4 +1,5 @@
 using System.Globalization;
+using Features.LayerThree.Group;
 using Kessik.Client.Social.Friends;
 using Kessik.Client.Social.Groups.Profile;
 using static Kessik.Client.Social.Groups.Buttons.GroupScreens;
@@ -60,22 +61,29 @@ public sealed class Popup_AddMember() : SocialBasePopup
         };
     }
 
+    /// <summary>Shows these requests in place of the server's.</summary>
+    public void Show(IEnumerable<GroupProfiles> requests)
+    {
+        list.Show(requests.Select(request =>
+        {
+            var row = new GroupJoinRequestItem();
+            row.setup(request.profile_name ?? "", request.id, request.avatar ?? "");
+            return (Node)row;
+        }));
+        if (content.Children.Count > 0)
+            extend();
+    }
+
     protected override void OnEnable()
     {
         base.OnEnable();
+        if (!HasServer)
+            return;
         new GetGroupJoinRequestsRequest(OpenGroup).SendRequest(
             answer =>
             {
-                if (!this.IsAlive())
-                    return;
-                list.Show(answer.GroupJoinRequestList.Select(request =>
-                {
-                    var row = new GroupJoinRequestItem();
-                    row.setup(request.profile_name ?? "", request.id, request.avatar ?? "");
-                    return (Node)row;
-                }));
-                if (content.Children.Count > 0)
-                    extend();
+                if (this.IsAlive())
+                    Show(answer.GroupJoinRequestList);
             },
             failure =>
             {
@@ -97,16 +105,16 @@ public sealed class GroupJoinRequestItem : ListRow
     private GroupJoinRequestItem(Portrait face) : base(face, "", null)
     {
         this.face = face;
-        AcceptSocialRequestBtn = new GameButton(Tone.Confirm, AddMemberTexts.Accept, () => Answer(accept: true), ButtonSize.Small) { Icon = Glyph.Check };
-        IgnoreSocialRequestBtn = new GameButton(Tone.Danger, AddMemberTexts.Ignore, () => Answer(accept: false), ButtonSize.Small) { Icon = Glyph.Close };
+        AcceptSocialRequestBtn = new RoundButton(Glyph.Check, Tone.Confirm, () => Answer(accept: true));
+        IgnoreSocialRequestBtn = new RoundButton(Glyph.Close, Tone.Danger, () => Answer(accept: false));
         Add([AcceptSocialRequestBtn, IgnoreSocialRequestBtn]);
     }
 
     public string PlayerName => Title;
 
-    public GameButton AcceptSocialRequestBtn { get; }
+    public RoundButton AcceptSocialRequestBtn { get; }
 
-    public GameButton IgnoreSocialRequestBtn { get; }
+    public RoundButton IgnoreSocialRequestBtn { get; }
 
     /// <summary>The asking player's id, which both answers name.</summary>
     public int requestId { get; private set; }

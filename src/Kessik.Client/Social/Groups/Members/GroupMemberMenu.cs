@@ -21,15 +21,15 @@ public static class GroupMemberMenu
     {
         var group = OpenGroup;
         var nickname = DataStore.IsOpen && DataStore.Field<HasGroupNicknameOption>().value;
-        List<SetupMenuItemDto> items = nickname ? [new(Identifiers.Identidier_MenuItem.Nickname, "لقب دادن")] : [];
+        List<SetupMenuItemDto> items = nickname ? [new(Identifiers.Identidier_MenuItem.Nickname, GroupMemberMenuTexts.Nickname)] : [];
         if (GroupRoles.IsAdminOf(group))
-            return [.. items, new(Identifiers.Identidier_MenuItem.Kick, "اخراج")];
+            return [.. items, new(Identifiers.Identidier_MenuItem.Kick, GroupMemberMenuTexts.Kick)];
         if (GroupRoles.IsOwnerOf(group))
         {
             return
             [
-                .. items, new(Identifiers.Identidier_MenuItem.Promote, "ارتقا"), new(Identifiers.Identidier_MenuItem.Demote, "تنزیل"),
-                new(Identifiers.Identidier_MenuItem.Kick, "اخراج"),
+                .. items, new(Identifiers.Identidier_MenuItem.Promote, GroupMemberMenuTexts.Promote), new(Identifiers.Identidier_MenuItem.Demote, GroupMemberMenuTexts.Demote),
+                new(Identifiers.Identidier_MenuItem.Kick, GroupMemberMenuTexts.Kick),
             ];
         }
         return [];
@@ -128,4 +128,12 @@ public sealed class Popup_GroupMemberNickname() : BasePopup(ClosedBy.Anything)
         InputField,
         new GameButton(Tone.Primary, "ثبت لقب", () => GroupMemberMenu.GiveNickname(InputField.Text)) { Icon = Glyph.Check },
     };
+}
+
+public static class GroupMemberMenuTexts
+{
+    public const string Nickname = "لقب دادن";
+    public const string Promote = "ارتقا";
+    public const string Demote = "تنزیل";
+    public const string Kick = "اخراج";
 }

@@ -4,6 +4,7 @@ using Features.LayerThree.Group.Records;
 using Kessik.Client.App.Accounts;
 using Kessik.Client.App.Users.Records;
 using Kessik.Client.Net;
+using Kessik.Client.Social.Friends;
 using Kessik.Core.Data;
 using Quorvel.Fundamental.Json;
 
@@ -155,7 +156,7 @@ public sealed class GroupResponseDeseializer
             : member.Child("next_level").GetInt("threshold");
         return new()
         {
-            User = ReadProfile(member.Child("user")),
+            User = SocialProfilesDeserializer.GetDeserializedProfile(member.Child("user")),
             Role = member.Text("role"),
             Status = member.GetInt("status"),
             XP = member.GetInt("xp"),

@@ -1,4 +1,6 @@
+using Kessik.Client.Social.Groups.Buttons;
 using Kessik.Client.Ui.Facades;
+using Kessik.Engine.Widgets;
 using static Kessik.Client.Social.Groups.Buttons.GroupScreens;
 
 namespace Kessik.Client.Social.Groups.Profile;
@@ -10,7 +12,7 @@ namespace Kessik.Client.Social.Groups.Profile;
 /// </summary>
 public sealed class Popup_GroupProfile() : BasePopup(ClosedBy.Anything)
 {
-    private const float BannerHeight = 300, AvatarSide = 200, MembersHeight = 560;
+    private const float BannerHeight = 280, AvatarSide = 220, MembersHeight = 560;
 
     private readonly SetupProfileComponent setupProfile = new();
 
@@ -25,14 +27,13 @@ public sealed class Popup_GroupProfile() : BasePopup(ClosedBy.Anything)
         var header = new Stack
         {
             fields.groupBanner.Fill(),
-            fields.AvatarParent.At(Anchor.Bottom, Anchor.Center, 0, 0).Holding(
+            fields.AvatarParent.At(Anchor.Center).Holding(
                 fields.groupAvatar.Sized(AvatarSide * 0.8f).At(Anchor.Center),
                 fields.groupAvatarFrame.Sized(AvatarSide).At(Anchor.Center)).Sized(AvatarSide),
         }.FillWidth().Tall(BannerHeight).Masked();
         var frame = new DialogFrame(fields.groupName, Closing)
         {
             header,
-            new Node().Tall(AvatarSide / 2),
             new Row(Gap.Small) { new Caption(GroupProfileTexts.Id), fields.groupId },
             fields.description.FillWidth(),
             new Row(Gap.Large)

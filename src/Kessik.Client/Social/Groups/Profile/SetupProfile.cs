@@ -1,6 +1,7 @@
 using System.Globalization;
 using Features.Core.DataManagement;
 using Features.LayerThree.Group;
+using Features.LayerThree.Group.Records;
 using Kessik.Client.Content;
 using Kessik.Client.Social.Groups.Buttons;
 using Kessik.Client.Ui.Facades;
@@ -134,6 +135,8 @@ public sealed class SetupProfile_GroupService : ServiceAbstract<SetupProfile_Gro
     {
         var holder = fields;
         holder.groupBanner.Sprite ??= ShippedGroupArt.Banner("1");
+        if (!HasServer)
+            return;
         IsMember = null;
         LoadingOverlay.Show();
         Server.RetrieveGroup(OpenGroup, group => Arrived(holder, group), _ => LoadingOverlay.Hide());
@@ -159,9 +162,24 @@ public sealed class SetupProfile_GroupService : ServiceAbstract<SetupProfile_Gro
                 LoadingOverlay.Hide();
             });
         DataStore.Set<ChangeNameCost>(group.Type.Change_Name_Cost.Amount.ToString(CultureInfo.InvariantCulture));
+        Show(holder, group);
+    }
+
+    /// <summary>
+    /// Fills the popup with a group as far as it can before the player's groups are known; <paramref name="isMember"/>, when
+    /// given, also sets the sections as they would be.
+    /// </summary>
+    public void Show(SetupProfile_GroupFields holder, GroupResponse group, bool? isMember = null)
+    {
         ShowMembersArea(holder, group);
         _ = GenerateMembers(holder, group);
         SetupProfilePopup(holder, group);
+        if (isMember is { } known)
+        {
+            IsMember = known;
+            ShowSections(holder, group);
+            ShowMembersArea(holder, group);
+        }
     }
 
     private static void Unlock(GroupResponse group, RetrieveGroupLevelsConfigurationsResponse levels)
@@ -199,7 +217,9 @@ public sealed class SetupProfile_GroupService : ServiceAbstract<SetupProfile_Gro
         holder.MemberContent.DestroyChildren();
         foreach (var member in group.Members)
         {
-            var row = holder.Instantiate is { } instantiate ? await instantiate(holder.GroupMember, holder.MemberContent) : null;
+            var row = holder.Instantiate is { } instantiate
+                ? await instantiate(holder.GroupMember, holder.MemberContent)
+                : holder.GroupMember.Instantiate(holder.MemberContent);
             if (row is null)
                 continue;
             row.Setup(new GroupMemberDto

@@ -1,6 +1,7 @@
 using Features.Core.DataManagement;
 using Kessik.Client.App.Accounts;
 using Kessik.Client.Net;
+using Kessik.Client.Social.Friends;
 using Kessik.Client.Social.Groups.Donations;
 using Kessik.Core.Data;
 using Quorvel.Fundamental.Json;
@@ -230,7 +231,7 @@ public sealed class GetGroupMembersLeaderboardResponse(JsonNode? response) : IDa
     [
         .. (response as JsonArray ?? []).OfType<JsonNode>().Select(row => new GroupMemberLeaderboardDto
         {
-            User = GroupResponseDeseializer.ReadProfile(row.Child("user")),
+            User = SocialProfilesDeserializer.GetDeserializedProfile(row.Child("user")),
             Role = row.Text("role"),
             Xp = row.GetInt("xp"),
             Nickname = row.Text("nickname"),

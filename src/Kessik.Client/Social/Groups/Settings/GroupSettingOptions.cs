@@ -126,7 +126,7 @@ public sealed class CheckmarkHandlerBtn : KitButton
         OptionType = option;
         checkMark = new Icon(Glyph.Check, Extent.Small, Tone.Primary).At(Anchor.Center).Hidden();
         block = new Pane(Coat.Ink, 0.7f, Corner.Small).Fill().Floating().Hidden();
-        block.Add(new Icon(Glyph.Lock, Extent.Small, Tone.Quiet).At(Anchor.Center));
+        block.Add(new Icon(Glyph.Lock, Extent.Small, Tone.Quiet).At(Anchor.Left, Gap.Medium, 0));
         var box = new Stack { new Pane(Coat.Ink, 1, Corner.Small) { GoldEdge = 3 }.Fill(), checkMark }.Sized(64);
         Add(new Row(Gap.Medium) { box, new Paragraph(text).AtStart().Grow() }.FillWidth());
         Add(block);

@@ -1,0 +1,235 @@
+using System.Data;
+using System.Text.Json.Nodes;
+using System.Text.Json.Serialization;
+using Kessik.Backend.Meta.Players;
+using Kessik.Backend.Store;
+using Microsoft.Data.Sqlite;
+
+namespace Kessik.Backend.Meta.Chat;
+
+/// <summary>
+/// Private chat: lines between two friends, written over the social socket and read back in pages. The writer is always
+/// the socket's player; a line to someone who is not a friend, or one out of bounds, is dropped unstored and untold.
+/// What is logged of a line is its id, never its text.
+/// </summary>
+public sealed class PrivateChat(Database store, PlayerStore players, ChatPace pace, TimeProvider time)
+{
+    private readonly Dictionary<int, Lock> writers = [];
+
+    /// <summary>A line was stored: the writer's echo ("chat") and the reader's line ("get_chat"), in that order.</summary>
+    public event Action<int, string, object>? Told;
+
+    internal void Map(Routes routes)
+    {
+        routes.SignedIn.Get("/api/social/chat/conversations/", call => Conversations(call.Player.Id));
+        routes.SignedIn.Get("/api/social/chat/summary/", call => Summary(call.Player.Id));
+        routes.SignedIn.Get("/api/social/chat/list", call => Page(
+            call.Player.Id, call.Query<int>("contact"), call.Query<long>("offset", 0),
+            ChatRules.PageSize(call.Query<string>("limit", "")), Direction(call.Query<string>("direction", "previous"))));
+        routes.SignedIn.Post("/api/social/chat/read/", call => Read(call.Player.Id, call.Body<ReadLines>().Messages));
+        routes.SignedIn.Delete("/api/social/chat/delete_conversation/", call => Forget(call.Player.Id, call.Query<int>("contact")));
+        routes.SignedIn.Post("/api/social/chat/{id}/report/", call => Report(call.Player.Id, call.Route<long>("id")));
+    }
+
+    /// <summary>Stores a line from the socket's player to a friend, then echoes it to the writer and gives it to the reader.</summary>
+    public void Write(int senderId, int recipientId, string? text)
+    {
+        if (!ChatRules.IsLine(text))
+            throw ApiException.Invalid("A line must be 1 to 500 characters of text.");
+        if (senderId == recipientId || !AreFriends(senderId, recipientId))
+            throw ApiException.Forbidden("Lines go only to friends.");
+        if (!pace.Allows(senderId))
+            throw ApiException.Invalid("Too many lines at once.");
+        var sender = players.Get(senderId);
+
+        // One writer's lines are stored and echoed one at a time, so that the echoes come in the order they were sent.
+        lock (WriterLock(senderId))
+        {
+            var sent = time.GetUtcNow();
+            var id = store.Scalar<long>($"""
+                INSERT INTO private_lines (sender_id, receiver_id, uuid, message, sent)
+                VALUES ({senderId}, {recipientId}, {Guid.NewGuid().ToString("N")}, {text}, {sent.ToUnixTimeMilliseconds()})
+                RETURNING id
+                """);
+            var date = Date(sent.ToUnixTimeMilliseconds());
+            Told?.Invoke(senderId, "chat", new { id = $"{id}", recipient = $"{recipientId}", message = text, date });
+            Told?.Invoke(recipientId, "get_chat", new { message = text, sender = User(sender), id = $"{id}", date });
+        }
+    }
+
+    internal bool AreFriends(int one, int other) => store.Scalar<long>($"""
+        SELECT count(*) FROM friendships WHERE accepted = 1
+        AND min(sender_id, receiver_id) = {Math.Min(one, other)} AND max(sender_id, receiver_id) = {Math.Max(one, other)}
+        """) > 0;
+
+    private static bool Direction(string direction) => direction switch
+    {
+        "previous" => true,
+        "next" => false,
+        _ => throw ApiException.Invalid("The direction is previous or next."),
+    };
+
+    private static string Date(long milliseconds) =>
+        DateTimeOffset.FromUnixTimeMilliseconds(milliseconds).UtcDateTime.ToString("yyyy-MM-ddTHH:mm:ss.fffZ", System.Globalization.CultureInfo.InvariantCulture);
+
+    private static object User(Player player) => new
+    {
+        id = player.Id,
+        quorvel_id = player.PublicCode,
+        profile_name = player.ProfileName,
+        avatar = new { current = player.Avatar },
+        profile_theme = player is { VisibleNameTheme: true, ProfileTheme: { } theme } ? theme : null,
+    };
+
+    private Lock WriterLock(int player)
+    {
+        lock (writers)
+            return writers.TryGetValue(player, out var found) ? found : writers[player] = new();
+    }
+
+    /// <summary>The other side of every conversation whose lines the player still keeps, latest first.</summary>
+    private List<object> Conversations(int me) => [.. store.Query(
+        $"""
+        SELECT CASE WHEN sender_id = {me} THEN receiver_id ELSE sender_id END AS contact, max(id) AS latest
+        FROM private_lines
+        WHERE (sender_id = {me} AND sender_delete = 0) OR (receiver_id = {me} AND receiver_delete = 0)
+        GROUP BY contact ORDER BY latest DESC
+        """,
+        row => row.GetInt32(0)).Select(players.Find).OfType<Player>().Select(User)];
+
+    /// <summary>How many lines of each writer the player has not read.</summary>
+    private List<object> Summary(int me) => [.. store.Query(
+        $"""
+        SELECT sender_id, count(*) FROM private_lines
+        WHERE receiver_id = {me} AND is_read = 0 AND receiver_delete = 0
+        GROUP BY sender_id ORDER BY max(id) DESC
+        """,
+        row => (Sender: row.GetInt32(0), Count: row.GetInt32(1)))
+        .Select(each => (players.Find(each.Sender), each.Count))
+        .Where(each => each.Item1 is not null)
+        .Select(each => (object)new { count = each.Count, sender = User(each.Item1!) })];
+
+    /// <summary>
+    /// A page of a conversation, newest first. Going back from a line, the page holds that line and those before it; going
+    /// on from it, that line and those after it. "next" names the page before this one, or is null at the beginning.
+    /// </summary>
+    private PrivatePage Page(int me, int contact, long offset, int size, bool previous)
+    {
+        var (low, high) = (Math.Min(me, contact), Math.Max(me, contact));
+        var total = store.Scalar<long>($"""
+            SELECT count(*) FROM private_lines
+            WHERE min(sender_id, receiver_id) = {low} AND max(sender_id, receiver_id) = {high}
+            AND NOT ((sender_id = {me} AND sender_delete = 1) OR (receiver_id = {me} AND receiver_delete = 1))
+            """);
+        var rows = previous
+            ? store.Query(
+                $"""
+                SELECT * FROM private_lines
+                WHERE min(sender_id, receiver_id) = {low} AND max(sender_id, receiver_id) = {high}
+                AND NOT ((sender_id = {me} AND sender_delete = 1) OR (receiver_id = {me} AND receiver_delete = 1))
+                AND ({offset} = 0 OR id <= {offset})
+                ORDER BY id DESC LIMIT {size}
+                """, Row)
+            : store.Query(
+                $"""
+                SELECT * FROM (
+                    SELECT * FROM private_lines
+                    WHERE min(sender_id, receiver_id) = {low} AND max(sender_id, receiver_id) = {high}
+                    AND NOT ((sender_id = {me} AND sender_delete = 1) OR (receiver_id = {me} AND receiver_delete = 1))
+                    AND id >= {offset}
+                    ORDER BY id LIMIT {size})
+                ORDER BY id DESC
+                """, Row);
+        var oldest = rows.Count > 0 ? rows[^1].Id : 0;
+        var more = oldest > 0 && store.Scalar<long>($"""
+            SELECT count(*) FROM private_lines
+            WHERE min(sender_id, receiver_id) = {low} AND max(sender_id, receiver_id) = {high}
+            AND NOT ((sender_id = {me} AND sender_delete = 1) OR (receiver_id = {me} AND receiver_delete = 1))
+            AND id < {oldest}
+            """) > 0;
+        var people = rows.SelectMany(row => new[] { row.SenderId, row.ReceiverId }).Distinct()
+            .ToDictionary(id => id, id => players.Find(id));
+        return new(
+            [.. rows.Select(row => Wire(row, people))], (int)total,
+            more ? $"/api/social/chat/list?contact={contact}&offset={oldest}&limit={size}&direction=previous" : null);
+    }
+
+    private static object Wire(Line row, Dictionary<int, Player?> people)
+    {
+        var date = Date(row.Sent);
+        return new
+        {
+            id = $"{row.Id}",
+            sender = people[row.SenderId] is { } sender ? User(sender) : new { id = row.SenderId },
+            receiver = people[row.ReceiverId] is { } receiver ? User(receiver) : new { id = row.ReceiverId },
+            uuid = row.Uuid,
+            is_active = true,
+            updated_time = date,
+            created_time = date,
+            client_sent_time = date,
+            message = row.Message,
+            is_read = row.IsRead,
+            sender_delete = row.SenderDelete,
+            receiver_delete = row.ReceiverDelete,
+        };
+    }
+
+    /// <summary>Marks read those of the named lines that the player received; says which.</summary>
+    private object Read(int me, IReadOnlyList<string> ids)
+    {
+        var read = new List<string>();
+        store.Transaction(() =>
+        {
+            foreach (var text in ids.Distinct().Take(ChatRules.LargestPage * 4))
+            {
+                if (long.TryParse(text, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var id)
+                    && store.Execute($"UPDATE private_lines SET is_read = 1 WHERE id = {id} AND receiver_id = {me}") > 0)
+                    read.Add(text);
+            }
+        });
+        return new { chats = read };
+    }
+
+    /// <summary>Takes the conversation out of the player's view; the other side keeps theirs.</summary>
+    private object Forget(int me, int contact)
+    {
+        store.Transaction(() =>
+        {
+            store.Execute($"UPDATE private_lines SET sender_delete = 1 WHERE sender_id = {me} AND receiver_id = {contact}");
+            store.Execute($"UPDATE private_lines SET receiver_delete = 1, is_read = 1 WHERE receiver_id = {me} AND sender_id = {contact}");
+        });
+        return new { detail = "ok" };
+    }
+
+    /// <summary>Reports a line that the player received; a line of another conversation is not found.</summary>
+    private JsonObject? Report(int me, long id)
+    {
+        if (store.Query($"SELECT * FROM private_lines WHERE id = {id} AND receiver_id = {me}", Row).FirstOrDefault() is not { } line)
+            return null;
+        store.Execute($"""
+            INSERT INTO private_line_reports (line_id, reporter_id, created)
+            VALUES ({id}, {me}, {time.GetUtcNow().ToUnixTimeSeconds()}) ON CONFLICT DO NOTHING
+            """);
+        JsonObject Person(int player) => players.Find(player) is { } found
+            ? new() { ["id"] = found.Id, ["quorvel_id"] = found.PublicCode, ["profile_name"] = found.ProfileName, ["avatar"] = new JsonObject { ["current"] = found.Avatar } }
+            : new() { ["id"] = player };
+        return new()
+        {
+            ["message"] = "reported",
+            ["Chat"] = new JsonObject { ["message"] = line.Message, ["reporter"] = Person(me), ["reported"] = Person(line.SenderId) },
+        };
+    }
+
+    private static Line Row(SqliteDataReader row) => new(
+        row.GetInt64("id"), row.GetInt32("sender_id"), row.GetInt32("receiver_id"), row.GetString("uuid"), row.GetString("message"),
+        row.GetInt64("sent"), row.GetBoolean("is_read"), row.GetBoolean("sender_delete"), row.GetBoolean("receiver_delete"));
+
+    private sealed record Line(
+        long Id, int SenderId, int ReceiverId, string Uuid, string Message, long Sent, bool IsRead, bool SenderDelete,
+        bool ReceiverDelete);
+
+    private sealed record ReadLines(IReadOnlyList<string> Messages);
+
+    internal sealed record PrivatePage(
+        IReadOnlyList<object> Result, int TotalDocs, [property: JsonIgnore(Condition = JsonIgnoreCondition.Never)] string? Next);
+}

@@ -1,0 +1,32 @@
+using Kessik.Client.Ui.Facades;
+
+namespace Kessik.Client.Social.Chat;
+
+/// <summary>Hands out the chat list runs: <c>Social</c> for private conversations, <c>Group</c> for groups.</summary>
+public sealed class FacadeInitializeChatList : FacadeAbstract<FacadeInitializeChatList>
+{
+    public IService Social => Kept<InitializeChatList_SocialService>();
+    public IService Group => Kept<InitializeChatList_GroupService>();
+}
+
+/// <summary>Runs the chat list of its identifier; its routines run on it.</summary>
+public sealed class InitializeChatListComponent
+    : ComponentAbstract<Identifiers.InitializeChatlist, InitializeChatListComponent, InitializeChatListDto, InitializeChatListFields>
+{
+    private static readonly List<InitializeChatListComponent> components = [];
+
+    public InitializeChatListComponent(Identifiers.InitializeChatlist kind, InitializeChatListFields fields) =>
+        (identifier, baseFields) = (kind, fields);
+
+    /// <summary>The chat list components in the scene.</summary>
+    public static IReadOnlyList<InitializeChatListComponent> All => components;
+
+    public override Type IocType() => typeof(IOC_Social);
+
+    protected override void Start()
+    {
+        baseFields.StartRoutine = steps => ComponentStartRoutine(steps);
+        components.RemoveAll(component => component.IsDestroyed || component.identifier == Identifiers.InitializeChatlist.Null);
+        components.Add(this);
+    }
+}

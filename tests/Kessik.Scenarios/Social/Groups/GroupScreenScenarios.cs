@@ -1,0 +1,189 @@
+using System.Text;
+using Features.Core.DataManagement;
+using Kessik.Backend.Meta.Groups;
+using Kessik.Backend.Meta.Wallet;
+using Kessik.Client.Social.Groups.Buttons;
+using Kessik.Client.Social.Groups.Creation;
+using Kessik.Client.Social.Groups.Members;
+using Kessik.Client.Social.Groups.Profile;
+using Kessik.Client.Social.Groups.Search;
+using Kessik.Client.Social.Groups.Settings;
+using Kessik.Client.Ui.Facades;
+using Kessik.Client.Social.Groups;
+using Kessik.Core.Data;
+using Kessik.Core.Services;
+using Kessik.Dev.Scenarios;
+using Kessik.Engine;
+using Kessik.Engine.Headless;
+using Kessik.Client.Ui.Kit;
+using Kessik.Engine.Widgets;
+
+namespace Kessik.Scenarios.Social.Groups;
+
+/// <summary>
+/// A player makes and runs a group through its screens against the real backend; a second player, who only speaks to the
+/// routes, joins it, is promoted, named and kicked, and owns a request-only group that the first one finds and asks to join.
+/// </summary>
+public sealed class GroupScreenScenarios
+{
+    private const string GroupName = "چای‌خانه‌ی شب", Rival = "کوچه‌ی باغ";
+
+    [Fact]
+    public void A_group_is_made_found_joined_and_run_through_its_screens_and_each_change_is_told_once()
+    {
+        using var scenario = new Scenario();
+        var game = scenario.LaunchToHome();
+        using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false });
+        var me = int.Parse(DataStore.Field<ID>().Text);
+        var other = scenario.CreateRival();
+        var (myToken, otherToken) = (DataStore.Field<AccessToken>().Text, TokenOf(scenario, other));
+        var gems = scenario.Backend.Wallets.Balance(me, Currency.Gem);
+
+        // Making the group charges its price once, on the server and on the screen.
+        Run(Identifiers.GroupBtn.CreateGroupInGroupTab);
+        var creation = game.WaitFor<Popup_GroupCreation>();
+        Enter(game, creation.NameField, GroupName);
+        Enter(game, creation.InfoField, "هر شب بازی");
+        game.Tap(creation.CreateButton);
+        game.WaitUntil(() => !creation.IsAlive());
+        var group = scenario.Backend.Store.Scalar<int>($"SELECT id FROM groups WHERE name = {GroupName}");
+        Assert.Equal(gems - GroupNumbers.CreationCost.Amount, scenario.Backend.Wallets.Balance(me, Currency.Gem));
+        scenario.Settle();
+        Assert.Equal(gems - GroupNumbers.CreationCost.Amount, ServiceLocator.Find<Kessik.Client.Economy.Wallet.WalletCurrencyRetrieverService>()
+            .RetrieveCurrencyWithReadAccess("gem")!.GetAmount());
+
+        // The other player is invited and accepts.
+        Send(http, scenario, myToken, "POST", $"/api/social/group/{group}/invite/", $$"""{"quorvel_id":"{{QuorvelOf(scenario, other)}}"}""");
+        Send(http, scenario, otherToken, "POST", $"/api/social/group/{group}/accept_invitation/", "{}");
+        Assert.Equal("member", RoleOf(scenario, group, other));
+
+        // Found by name, a request-only group takes a join request, and the player is told only once it is sent.
+        var theirs = OwnRequestOnlyGroup(scenario, http, other, otherToken);
+        Run(Identifiers.GroupBtn.SearchInGroupTab);
+        var search = game.WaitFor<Popup_GroupSearch>();
+        Enter(game, search.Form.groupNameInputField, "کوچه");
+        game.Tap(GroupSearchTexts.Search);
+        game.WaitUntil(() => search.Results.GetAllSearchResults.Count == 1);
+        game.Tap(search.Results.GetAllSearchResults[0]);
+        var guest = game.WaitFor<Popup_GroupProfile>();
+        game.Tap(GroupProfileTexts.AskToJoin);
+        ToldOnce(game, GroupStaticTexts.YourRequestHasBeenSent);
+        Assert.Equal(1, scenario.Backend.Store.Scalar<int>($"SELECT count(*) FROM group_join_requests WHERE group_id = {theirs} AND player_id = {me}"));
+        Send(http, scenario, otherToken, "POST", $"/api/social/group/{theirs}/accept_join_request/", $$"""{"requesting_player_id":"{{me}}"}""");
+        Assert.Equal("member", RoleOf(scenario, theirs, me));
+        guest.Closing();
+        search.Closing();
+        game.WaitUntil(() => !guest.IsAlive() && !search.IsAlive());
+
+        // In the player's own group: promote, nickname and kick, each told once, each kept by the server.
+        scenario.Backend.Store.Execute($"UPDATE groups SET xp = 600 WHERE id = {group}");
+        GroupScreens.OpenGroup = group;
+        Kessik.Client.Social.Groups.Buttons.GroupScreens.Popups.OpenPopup<Popup_GroupProfile>();
+        var profile = game.WaitFor<Popup_GroupProfile>();
+        Member(game, other, GroupMemberMenuTexts.Promote);
+        ToldOnce(game, GroupStaticTexts.PromotedMember);
+        Assert.Equal("admin", RoleOf(scenario, group, other));
+
+        Member(game, other, GroupMemberMenuTexts.Nickname);
+        var naming = game.WaitFor<Popup_GroupMemberNickname>();
+        Enter(game, naming.InputField, "شیر بیشه");
+        game.Tap("ثبت لقب");
+        ToldOnce(game, GroupStaticTexts.NickNameGivenSuccessfully);
+        Assert.Equal("شیر بیشه", scenario.Backend.Store.Scalar<string>(
+            $"SELECT nickname FROM group_members WHERE group_id = {group} AND player_id = {other}"));
+        naming.Closing();
+        game.WaitUntil(() => !naming.IsAlive());
+
+        Member(game, other, GroupMemberMenuTexts.Kick);
+        ToldOnce(game, GroupStaticTexts.KickedMember);
+        Assert.Null(RoleOf(scenario, group, other));
+        game.WaitUntil(() => Objects_Meta.GroupMembers.Count(row => row.IsAlive()) == 1);
+
+        // Settings are kept, and a rename is charged once: a later update of other settings sends no name.
+        var coins = scenario.Backend.Wallets.Balance(me, Currency.Coin);
+        game.Tap(GroupProfileTexts.Settings);
+        var settings = game.WaitFor<Popup_GroupSetting>();
+        game.Tap(settings.cupsDropDown);
+        game.Tap("۱۰۰۰");
+        game.Tap(GroupSettingTexts.Rename);
+        var rename = game.WaitFor<Popup_EditGroupName>();
+        Enter(game, rename.InputField, "چای‌خانه‌ی روز");
+        game.Tap(GroupSettingTexts.RenameConfirm);
+        ToldOnce(game, GroupStaticTexts.NameWillChangeAfterConfirmSetting);
+        rename.Closing();
+        game.WaitUntil(() => !rename.IsAlive());
+        Assert.Equal("چای‌خانه‌ی روز", settings.title.Text);
+        game.Tap(GroupSettingTexts.Apply);
+        ToldOnce(game, GroupStaticTexts.SuccesfullyChangedSetting);
+        game.WaitUntil(() => !settings.IsAlive());
+        Assert.Equal(("چای‌خانه‌ی روز", 1000), (
+            scenario.Backend.Store.Scalar<string>($"SELECT name FROM groups WHERE id = {group}"),
+            scenario.Backend.Store.Scalar<int>($"SELECT minimum_cup FROM groups WHERE id = {group}")));
+        Assert.Equal(coins - GroupNumbers.RenameCost.Amount, scenario.Backend.Wallets.Balance(me, Currency.Coin));
+
+        game.Tap(GroupProfileTexts.Settings);
+        settings = game.WaitFor<Popup_GroupSetting>();
+        Assert.Equal("۱۰۰۰", settings.minimumCups.Text);
+        game.Tap(GroupSettingTexts.Apply);
+        ToldOnce(game, GroupStaticTexts.SuccesfullyChangedSetting);
+        Assert.Equal(coins - GroupNumbers.RenameCost.Amount, scenario.Backend.Wallets.Balance(me, Currency.Coin));
+        Assert.True(profile.IsAlive());
+    }
+
+    /// <summary>Runs what the groups tab's button of that identifier runs.</summary>
+    private static void Run(Identifiers.GroupBtn identifier) =>
+        IOC_Social.GroupBtn.Find(identifier).Execute(new ExecuteDto { Dto = new Empty() });
+
+    private static void Enter(HeadlessGame game, TextField field, string text)
+    {
+        game.Tap(field.Input);
+        game.Type(text);
+    }
+
+    /// <summary>Opens a member's menu from their row and taps one of its items.</summary>
+    private static void Member(HeadlessGame game, int player, string item)
+    {
+        game.WaitUntil(() => Row(player) is { MenuButton.Active: true });
+        game.Tap(Row(player)!.MenuButton);
+        game.WaitFor<Popup_GroupMemberMenu>();
+        game.Tap(item);
+    }
+
+    private static GroupMember? Row(int player) => Objects_Meta.GroupMembers.FirstOrDefault(row => row.IsAlive() && row.Id == player);
+
+    /// <summary>The toast shows, goes, and does not come again.</summary>
+    private static void ToldOnce(HeadlessGame game, string text)
+    {
+        game.WaitFor(text);
+        game.WaitUntil(() => !game.Shows(text), 10);
+        game.Advance(5);
+        Assert.False(game.Shows(text));
+    }
+
+    private static int OwnRequestOnlyGroup(Scenario scenario, HttpClient http, int owner, string token)
+    {
+        Send(http, scenario, token, "POST", "/api/social/group/", $$"""{"name":"{{Rival}}","info":"","avatar_id":"3","player_ids":[]}""");
+        var id = scenario.Backend.Store.Scalar<int>($"SELECT id FROM groups WHERE name = {Rival}");
+        Send(http, scenario, token, "POST", $"/api/social/group/{id}/update_settings/", """{"join_member_state":"request_only"}""");
+        Assert.Equal(owner, scenario.Backend.Store.Scalar<int>($"SELECT player_id FROM group_members WHERE group_id = {id} AND role = 'owner'"));
+        return id;
+    }
+
+    private static string? RoleOf(Scenario scenario, int group, int player) => scenario.Backend.Store.Scalar<string?>(
+        $"SELECT role FROM group_members WHERE group_id = {group} AND player_id = {player}");
+
+    private static string QuorvelOf(Scenario scenario, int player) =>
+        scenario.Backend.Store.Scalar<string>($"SELECT public_code FROM players WHERE id = {player}")!;
+
+    private static string TokenOf(Scenario scenario, int player) =>
+        (string)scenario.Backend.Tokens.CredentialsOf(scenario.Backend.Players.Get(player))["access"]!;
+
+    private static void Send(HttpClient http, Scenario scenario, string token, string method, string path, string body)
+    {
+        using var request = new HttpRequestMessage(new HttpMethod(method), $"{scenario.Backend.Address}{path}");
+        request.Headers.Authorization = new("Bearer", token);
+        request.Content = new StringContent(body, Encoding.UTF8, "application/json");
+        using var response = http.Send(request);
+        Assert.True(response.IsSuccessStatusCode, $"{method} {path}: {(int)response.StatusCode} {response.Content.ReadAsStringAsync().Result}");
+    }
+}
