@@ -13,7 +13,6 @@ using Kessik.Client.Social.Groups.Settings;
 using Kessik.Client.Ui.Facades;
 using Kessik.Client.Ui.Popups;
 using Kessik.Core.Data;
-using Kessik.Core.Services;
 using Creation = Kessik.Client.Social.Groups.Creation;
 
 namespace Kessik.Dev.Catalogue;

@@ -2,6 +2,7 @@ using System.Text;
 using Features.Core.DataManagement;
 using Kessik.Backend.Meta.Groups;
 using Kessik.Backend.Meta.Wallet;
+using Kessik.Client.Social.Groups;
 using Kessik.Client.Social.Groups.Buttons;
 using Kessik.Client.Social.Groups.Creation;
 using Kessik.Client.Social.Groups.Members;
@@ -9,14 +10,12 @@ using Kessik.Client.Social.Groups.Profile;
 using Kessik.Client.Social.Groups.Search;
 using Kessik.Client.Social.Groups.Settings;
 using Kessik.Client.Ui.Facades;
-using Kessik.Client.Social.Groups;
+using Kessik.Client.Ui.Kit;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
 using Kessik.Dev.Scenarios;
 using Kessik.Engine;
 using Kessik.Engine.Headless;
-using Kessik.Client.Ui.Kit;
-using Kessik.Engine.Widgets;
 
 namespace Kessik.Scenarios.Social.Groups;
 

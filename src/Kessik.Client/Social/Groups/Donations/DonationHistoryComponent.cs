@@ -6,6 +6,7 @@ using Kessik.Client.Match.Lobbies;
 using Kessik.Client.Ui.Loading;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
+using Kessik.Engine.Localization;
 using Kessik.Engine.Widgets;
 using Tools;
 
@@ -42,7 +43,7 @@ public sealed class DonationHistoryComponent : Component
         Execute();
     }
 
-    protected override Node Layout() => scrollRect.Fill();
+    protected override Node Layout() => scrollRect.FillWidth();
 
     protected override void OnEnable()
     {
@@ -171,8 +172,8 @@ public sealed class DonationHistoryItem : Component
             layout.profileName.Text = record.Player.ProfileName ?? "";
             layout.avatar.Picture = face;
             layout.donationIcon.Sprite = gift;
-            layout.dateText.Text = day;
-            layout.clockText.Text = clock;
+            layout.dateText.Text = Persian.Digits(day);
+            layout.clockText.Text = Persian.Digits(clock);
         }
     }
 

@@ -32,8 +32,8 @@ public sealed class DonationLeaderboardComponent : Component
     {
         Fields.thisPlayerLeaderboardItem.Node.FillWidth(),
         new Divider(),
-        list.Grow().FillWidth(),
-    }.Fill();
+        list.FillWidth().Tall(Popup_Donation.PanelHeight - 220),
+    }.FillWidth();
 
     protected override void Start() => Fields.row = new(() => new DonationLeaderboardSingleRowController(), "LeaderboardRow");
 
@@ -153,6 +153,7 @@ public sealed class DonationLeaderboardSingleRowController : Component
 
     public void Setup(GroupMemberLeaderboardDto record)
     {
+        _ = Node;
         leaderboard = record;
         userId = record.User.ID;
         rank = record.Rank;

@@ -31,7 +31,7 @@ public sealed class DonationTabControler : Component
     private GroupServerManager groupServerManager = null!;
     private ToastController toast = null!;
 
-    public Grid Content { get; } = new(new(300, 360), Gap.Medium, columns: 3);
+    public Grid Content { get; } = new(new(300, 300), Gap.Small, columns: 2);
 
     public Template<GroupDonationItem> Template { get; } = new(() => new GroupDonationItem(), nameof(GroupDonationItem));
 
@@ -113,7 +113,7 @@ public sealed class DonationTabControler : Component
 
     public void BuyNotDoneByServer() => toast.FireToast(GroupStaticTexts.BuyFail, ToastSeconds, TriggerPlace.Instantly);
 
-    protected override Node Layout() => new ScrollView(Content.FillWidth()).Fill();
+    protected override Node Layout() => new ScrollView(Content.FillWidth()).FillWidth();
 
     protected override void Start()
     {
@@ -128,7 +128,7 @@ public sealed class DonationTabControler : Component
 /// <summary>One donation package: its picture, its price in gems and its buy button.</summary>
 public sealed class GroupDonationItem : Component
 {
-    public Image icon { get; } = new Image().Sized(200);
+    public Image icon { get; } = new Image().Sized(150);
 
     public GameButton buyBtn { get; }
 
@@ -149,7 +149,6 @@ public sealed class GroupDonationItem : Component
         icon.Sprite = ShippedGroupGifts.Gift(donation.DonationImage);
         PressAction = buyAction;
         text.Text = Persian.Digits($"{donation.Amount}");
-        buyBtn.Price = (Emblem.Gem, donation.Amount);
     }
 
     public void press() => PressAction?.Invoke(price, Id);

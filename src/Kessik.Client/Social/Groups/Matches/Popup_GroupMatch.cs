@@ -102,6 +102,7 @@ public sealed class GroupMatchRowItem : Component
 
     public void Setup(GroupMatchItemDto dto)
     {
+        _ = Node;
         var fields = groupMatchRowItemFields;
         fields.ownerName = dto.ownerName;
         fields.memberCount.Text = Persian.Digits(dto.memberCount);

@@ -1,6 +1,4 @@
-using Kessik.Client.Social.Groups.Buttons;
 using Kessik.Client.Ui.Facades;
-using Kessik.Engine.Widgets;
 using static Kessik.Client.Social.Groups.Buttons.GroupScreens;
 
 namespace Kessik.Client.Social.Groups.Profile;

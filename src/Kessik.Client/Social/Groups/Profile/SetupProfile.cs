@@ -1,7 +1,6 @@
 using System.Globalization;
 using Features.Core.DataManagement;
 using Features.LayerThree.Group;
-using Features.LayerThree.Group.Records;
 using Kessik.Client.Content;
 using Kessik.Client.Social.Groups.Buttons;
 using Kessik.Client.Ui.Facades;

@@ -6,7 +6,6 @@ using Kessik.Client.Social.Groups.Buttons;
 using Kessik.Client.Social.Groups.Creation;
 using Kessik.Client.Ui.Facades;
 using Kessik.Core.Data;
-using Kessik.Engine.Localization;
 using Kessik.Engine.Widgets;
 using static Kessik.Client.Social.Groups.Buttons.GroupScreens;
 
@@ -100,8 +99,13 @@ public sealed class Popup_GroupSetting() : BasePopup(ClosedBy.Anything)
         ApplyButton = GroupButtons.Make(Tone.Primary, GroupSettingTexts.Apply, Identifiers.GroupBtn.UpdateGroup, Glyph.Check, setUp: button =>
             button.groupBtn_UpdateGroupFields = new()
             {
-                Name = title, JoinMemberState = groupTypeDropDown, HideMembers = hideMembersCheckmark,
-                IsSearchable = isSearchableCheckmark, MinimumCup = minimumCups, groupSetting = this, info = info,
+                Name = title,
+                JoinMemberState = groupTypeDropDown,
+                HideMembers = hideMembersCheckmark,
+                IsSearchable = isSearchableCheckmark,
+                MinimumCup = minimumCups,
+                groupSetting = this,
+                info = info,
             });
         var rename = GroupButtons.Make(Tone.Secondary, GroupSettingTexts.Rename, Identifiers.GroupBtn.EditNameSetting, Glyph.Edit,
             ButtonSize.Small, button => button.groupBtn_EditNameSettingFields = new() { Name = title });

@@ -95,7 +95,7 @@ public sealed class ShopPanel(ShopPackageType kind) : Component
 
     public ShopPackageType Kind => kind;
 
-    public Grid content { get; } = new(new(300, 380), Gap.Medium, columns: 3);
+    public Grid content { get; } = new(new(300, 330), Gap.Small, columns: 2);
 
     public HandleItemSelectionComponent Handler { get; } = new(kind);
 
@@ -111,12 +111,21 @@ public sealed class ShopPanel(ShopPackageType kind) : Component
         new Icon(Glyph.Lock, Extent.Large, Tone.Quiet), new Paragraph("به‌زودی چیزهای تازه‌ای اینجا می‌آید.", Tone.Quiet),
     };
 
-    protected override Node Layout() => new ScrollView(content.FillWidth()).Fill();
+    protected override Node Layout() => new ScrollView(content.FillWidth()).FillWidth();
 
+    /// <summary>A package's level is read from its threshold by the group level table, which comes first when it is not here yet.</summary>
     protected override void Start()
     {
         LoadingOverlay.Show();
         var server = ServiceLocator.Find<GroupServerManager>();
+        if (DataStore.Field<groupThresholds>().value.Count == 0)
+            server.RetrieveGroupLevels(1, _ => Load(server), () => Load(server));
+        else
+            Load(server);
+    }
+
+    private void Load(GroupServerManager server)
+    {
         server.RetrieveGroup(
             DataStore.Field<LastOpenedGroup>().value,
             group =>
@@ -197,7 +206,7 @@ public sealed class GroupShopItem : Component
         BuyButton = new GameButton(Tone.Confirm, "", Select.Execute, ButtonSize.Small);
         Guard = new GroupShopItemButton(this);
         Button = new KitButton(Guard.Press);
-        ItemImage = kind == ShopPackageType.Avatar ? new Image().Sized(200) : new Image().Sized(260, 90);
+        ItemImage = kind == ShopPackageType.Avatar ? new Image().Sized(140) : new Image().Sized(190, 70);
     }
 
     public SetupItemComponent Setup { get; }
