@@ -119,7 +119,14 @@ public sealed class ShopPanel(ShopPackageType kind) : Component
         LoadingOverlay.Show();
         var server = ServiceLocator.Find<GroupServerManager>();
         if (DataStore.Field<groupThresholds>().value.Count == 0)
-            server.RetrieveGroupLevels(1, _ => Load(server), () => Load(server));
+        {
+            server.RetrieveGroupLevels(1, levels =>
+            {
+                if (DataStore.Field<groupThresholds>().value.Count == 0)
+                    DataStore.Set<groupThresholds>(levels.Results);
+                Load(server);
+            }, () => Load(server));
+        }
         else
             Load(server);
     }
