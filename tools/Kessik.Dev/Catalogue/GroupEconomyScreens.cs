@@ -9,7 +9,6 @@ using Kessik.Client.Ui.Popups;
 using Kessik.Core.Data;
 using Kessik.Dev.Scenarios;
 using Kessik.Engine.Headless;
-using SetupLobby = Kessik.Client.Ui.Facades.Identifiers.SetupLobby;
 using Wallet = Kessik.Backend.Meta.Wallet;
 
 namespace Kessik.Dev.Catalogue;
