@@ -27,6 +27,7 @@ internal sealed class GroupEconomyScreens : CatalogueSection
         Live("group-donation-confirm", scenario =>
         {
             var popup = Open<Popup_Donation>(scenario, "owner");
+            scenario.Game.Until(() => popup.Node.FindAll<GroupDonationItem>().Any());
             scenario.Game.Tap(popup.Node.FindAll<GroupDonationItem>().First().buyBtn);
         }, seconds: 1.5),
         Live("group-donation-history", scenario =>
