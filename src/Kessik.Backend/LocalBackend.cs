@@ -172,11 +172,11 @@ public sealed class LocalBackend : IAsyncDisposable
     /// <summary>Friendly lobbies and their invitations; the social socket tells invitees through <see cref="Lobbies.Invited"/>.</summary>
     public Lobbies Lobbies { get; private set; } = null!;
 
-    /// <summary>The gems of each group; none while the group economy is not served.</summary>
-    public GroupWallets? GroupWallets { get; private set; }
+    /// <summary>The gems of each group.</summary>
+    public GroupWallets GroupWallets { get; private set; } = null!;
 
-    /// <summary>What each group has bought; none while the group economy is not served.</summary>
-    public GroupShop? GroupShop { get; private set; }
+    /// <summary>What each group has bought.</summary>
+    public GroupShop GroupShop { get; private set; } = null!;
 
     /// <summary>Friend requests and friendships; whom it tells of them goes out on the social socket.</summary>
     public Friendships Friendships { get; private set; } = null!;
@@ -303,12 +303,11 @@ public sealed class LocalBackend : IAsyncDisposable
         linking.Map(routes);
         new SignIn(Store, Players, Profiles, Tokens, codes, linking).Map(routes);
         serverRun.Map(routes);
-        var groupBook = options.GroupLevels is { } levels ? new StoredGroupBook(Store, GroupMembers, levels) : null;
-        if (groupBook is not null)
-            MapGroupEconomy(routes, groupBook);
+        var groupBook = new StoredGroupBook(Store, GroupMembers, Groups, Time);
+        MapGroupEconomy(routes, groupBook);
         new MatchTv(Matches, Players, new TvBotMatches(Matches, options.TvBotMatches), Address, options.TvPageSize)
         {
-            Groups = groupBook is null ? null : (Lobbies.GroupOfMatch, groupBook),
+            Groups = (Lobbies.GroupOfMatch, groupBook),
         }.Map(routes);
         return routes;
     }
@@ -320,6 +319,12 @@ public sealed class LocalBackend : IAsyncDisposable
         new GroupDonations(Store, Wallets, GroupWallets, book, Players, Time, Address).Map(routes);
         GroupShop = new GroupShop(Store, GroupWallets, book, Time);
         GroupShop.Map(routes);
+        var (wallets, shop) = (GroupWallets, GroupShop);
+        Groups.WalletOf = wallets.Entries;
+        Groups.InventoryOf = shop.InventoryNodes;
+        Groups.AvatarInInventory = (group, entry) => shop.Owned(group, entry) is { Kind: ShopKind.Avatar } package ? package.Image : null;
+        Groups.BannerInInventory = (group, entry) => shop.Owned(group, entry) is { Kind: ShopKind.Banner } package ? package.Image : null;
+        Groups.Activity = Lobbies.ActivityOf;
         Lobbies.MapGroups(routes, book, Matches, Address);
         void TellMembers(int group, string eventName, object payload)
         {

@@ -87,6 +87,12 @@ public sealed class EveryRouteTests : BackendTest
         ["/api/lobby/invitation/"] = """ "lobby": 1, "invitee": 1 """,
         ["/api/lobby/invitation/{id}/accept/"] = "",
         ["/api/lobby/invitation/{id}/decline/"] = "",
+        ["/api/social/group/donation/{id:int}/donate/"] = """ "group": 1 """,
+        ["/api/social/group/shop_package/{id:int}/buy/"] = """ "group_id": 1 """,
+        ["/api/group_lobby/"] = """ "match_type": 2, "owner": 1, "shared": false, "servers": [], "link": "l", "name": "r", "uuid": "r", "group": 1 """,
+        ["/api/group_lobby/{id:int}/can_join/"] = "",
+        ["/api/group_lobby/{id:int}/"] = "",
+        ["/api/match/group/"] = """ "lobby": 1, "players": [] """,
         ["/api/social/chat/read/"] = """ "messages": ["1"] """,
         ["/api/social/chat/delete_conversation/"] = "",
         ["/api/social/chat/{id}/report/"] = "",
@@ -203,9 +209,7 @@ public sealed class EveryRouteTests : BackendTest
 
     private async Task Populate()
     {
-        backend = await Start(
-            mapped => routes = [.. mapped.Mapped.Select(line => line.Split(' ', 2)).Select(Route.Of)],
-            tune: options => options with { GroupLevels = new Groups.HundredALevel() });
+        backend = await Start(mapped => routes = [.. mapped.Mapped.Select(line => line.Split(' ', 2)).Select(Route.Of)]);
         Assert.Equal(Writes.Keys.Order(), routes.Where(route => route.Method != "GET").Select(route => route.Pattern).Order());
 
         (var id, owner, var record) = await SignUp(OwnersDevice);

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Kessik.Backend.Bots;
+using Kessik.Backend.Meta.Groups;
 using Kessik.Backend.Meta.Groups.Economy;
 using Kessik.Backend.Meta.Players;
 using Kessik.Backend.Meta.Wallet;
@@ -46,6 +47,18 @@ public sealed partial class Lobbies
     {
         var clamped = Math.Clamp(discount, 0m, 1m);
         return (Kind.EntryCost - (int)decimal.Truncate(clamped * Kind.EntryCost), Kind.Share - (int)decimal.Truncate(clamped * Kind.Share));
+    }
+
+    /// <summary>What the group is doing, for its row in the groups tab: playing, waiting in a lobby, or idle.</summary>
+    public GroupActivity ActivityOf(int groupId)
+    {
+        lock (gate)
+        {
+            playedGroupLobbies.RemoveAll(lobby => liveMatches?.Find(lobby.Name) is not { IsUnderWay: true });
+            var playing = playedGroupLobbies.Count(lobby => lobby.GroupId == groupId);
+            var waiting = lobbies.Any(lobby => lobby.GroupId == groupId && lobby.MatchId is null);
+            return new(playing > 0 ? 0 : waiting ? 1 : 2, playing);
+        }
     }
 
     /// <summary>The group whose match this is; none for any other match.</summary>

@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Kessik.Backend.Meta.Groups;
 using Kessik.Backend.Meta.Groups.Economy;
 using Kessik.Backend.Meta.Wallet;
 
@@ -7,13 +8,12 @@ namespace Kessik.Backend.Tests.Meta.Groups;
 /// <summary>Donations fill a group's wallet and experience; its owner and admins spend the wallet in its shop.</summary>
 public sealed class GroupEconomyTests : BackendTest
 {
-    private readonly HundredALevel levels = new();
     private LocalBackend backend = null!;
 
     [Fact]
     public async Task A_donation_moves_the_donors_gems_to_the_group_and_earns_its_experience_once()
     {
-        backend = await Start(tune: options => options.WithGroups(levels));
+        backend = await Start();
         var (donor, other, stranger) = (await SignUp(), await SignUp(), await SignUp());
         var group = backend.Found(donor.Id, others: (other.Id, "member"));
         var package = GroupEconomyNumbers.Donations.Single(each => each.Id == 3);
@@ -21,7 +21,6 @@ public sealed class GroupEconomyTests : BackendTest
 
         Assert.Equal(200, (await Donate(3, group, donor.Token)).Status);
         Assert.Equal((gems - package.Amount, package.Amount, package.Experience), (Gems(donor.Id), GroupGems(group), GroupXp(group)));
-        Assert.Equal((group, 0, package.Experience), Assert.Single(levels.Growth));
 
         // Too few gems, a group that is not the donor's, and no such package: refused, and nothing moves.
         var before = (Gems(donor.Id), Gems(stranger.Id), GroupGems(group), GroupXp(group), Donations());
@@ -33,7 +32,6 @@ public sealed class GroupEconomyTests : BackendTest
         Assert.Equal(404, (await Donate(99, group, donor.Token)).Status);
         Assert.Equal(400, (await Send("POST", "/api/social/group/donation/1/donate/", """{"group":"x"}""", donor.Token)).Status);
         Assert.Equal(before, (Gems(donor.Id), Gems(stranger.Id), GroupGems(group), GroupXp(group), Donations()));
-        Assert.Single(levels.Growth);
 
         var board = (await Send("GET", $"/api/social/group/{group}/leaderboard/?offset=10/", token: other.Token)).Body!.AsArray();
         Assert.Equal(
@@ -45,7 +43,7 @@ public sealed class GroupEconomyTests : BackendTest
     [Fact]
     public async Task The_catalogue_and_the_history_come_in_pages_with_the_next_address_and_the_history_only_to_members()
     {
-        backend = await Start(tune: options => options.WithGroups(levels));
+        backend = await Start();
         var (donor, stranger) = (await SignUp(), await SignUp());
         var group = backend.Found(donor.Id);
 
@@ -73,7 +71,7 @@ public sealed class GroupEconomyTests : BackendTest
     [Fact]
     public async Task Only_the_owner_and_admins_buy_with_the_groups_gems_once_the_group_is_of_the_packages_level()
     {
-        backend = await Start(tune: options => options.WithGroups(levels));
+        backend = await Start();
         var (owner, admin, member, stranger) = (await SignUp(), await SignUp(), await SignUp(), await SignUp());
         var group = backend.Found(owner.Id, xp: 150, (admin.Id, "admin"), (member.Id, "member"));
         backend.GroupWallets!.Deposit(group, 100);
@@ -110,21 +108,28 @@ public sealed class GroupEconomyTests : BackendTest
     [Fact]
     public async Task The_shop_lists_a_kind_in_its_order_with_the_threshold_of_each_packages_level()
     {
-        backend = await Start(tune: options => options.WithGroups(levels));
+        backend = await Start();
         var player = await SignUp();
         var banners = (await Send("GET", "/api/social/group/shop_package/list_with_items/?type=2", token: player.Token)).Body!.AsArray();
         var expected = GroupEconomyNumbers.Shop.Where(each => each.Kind == ShopKind.Banner).OrderBy(each => each.Priority).ToList();
-        Assert.Equal(expected.Select(each => (each.Id, levels.ThresholdOf(each.Level), $"{each.Asset}")), banners.Select(each =>
+        Assert.Equal(expected.Select(each => (each.Id, GroupNumbers.GroupLevels.Single(level => level.Id == each.Level).Threshold, $"{each.Asset}")), banners.Select(each =>
             ((int)each!["id"]!, (int)each["minimum_level"]!["threshold"]!, (string)each["package_items"]![0]!["asset"]!["id"]!.ToString())));
         Assert.Equal(400, (await Send("GET", "/api/social/group/shop_package/list_with_items/?type=9", token: player.Token)).Status);
     }
 
     [Fact]
-    public async Task Without_the_group_level_table_nothing_of_the_group_economy_is_served()
+    public async Task A_donation_that_brings_the_group_to_a_new_level_pays_its_members_and_the_group_reads_its_gems()
     {
         backend = await Start();
-        var player = await SignUp();
-        Assert.Equal(404, (await Send("GET", "/api/social/group/donation/", token: player.Token)).Status);
+        var (donor, other) = (await SignUp(), await SignUp());
+        var group = backend.Found(donor.Id, xp: GroupNumbers.GroupLevels[1].Threshold - 1, (other.Id, "member"));
+        var coins = backend.Wallets.Balance(other.Id, Currency.Coin);
+
+        Assert.Equal(200, (await Donate(1, group, donor.Token)).Status);
+        var reward = GroupNumbers.GroupLevels[1].Rewards!.Single(money => money.Currency == Currency.Coin).Amount;
+        Assert.Equal(coins + reward, backend.Wallets.Balance(other.Id, Currency.Coin));
+        var read = (await Send("GET", $"/api/social/group/{group}/", token: other.Token)).Body!;
+        Assert.Equal(10, (int)read["wallet"]![0]!["amount"]!);
     }
 
     private static ShopPackage Package(ShopKind kind, int level, int price) =>

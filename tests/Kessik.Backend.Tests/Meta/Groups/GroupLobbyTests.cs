@@ -12,9 +12,10 @@ namespace Kessik.Backend.Tests.Meta.Groups;
 /// <summary>A group's lobby as its members and strangers see it: over REST, in its room on the relay, and on match TV.</summary>
 public sealed class GroupLobbyTests : BackendTest
 {
+    private const decimal Discount = 0.25m;
+
     private static readonly TimeSpan Limit = TimeSpan.FromSeconds(20);
 
-    private readonly HundredALevel levels = new();
     private readonly List<(int Group, string Event, string Payload)> told = [];
     private LocalBackend backend = null!;
     private Client client = null!;
@@ -25,6 +26,7 @@ public sealed class GroupLobbyTests : BackendTest
         await Begin();
         var (owner, member, stranger) = (await Enter(), await Enter(), await Enter());
         var group = backend.Found(owner.Id, xp: 150, (member.Id, "member"));
+        backend.GiveDiscount(group, Discount);
         var (lobby, room) = await Open(owner, group, shared: true);
         var seated = await owner.Members(list => list.Count == 12);
         Assert.True(seated.Skip(1).All(bot => (bool)bot!["is_ready"]!));
@@ -47,7 +49,7 @@ public sealed class GroupLobbyTests : BackendTest
         await member.Socket.SendMatchStateAsync(room, LobbyCode.Ready, """{"isPlayerReady":true}""");
         await owner.Members(list => list.Count == 12 && list.Any(one => (int)one!["id"]! == member.Id && (bool)one["is_ready"]!));
 
-        var share = Lobbies.PriceAfter(HundredALevel.Discount).Share;
+        var share = Lobbies.PriceAfter(Discount).Share;
         Assert.True(share < MatchTypes.Friendly.Share);
         var before = (Coins(owner), Coins(member));
         Assert.Equal(403, (await Post("/api/match/group/", $$"""{"lobby":{{lobby}},"players":[]}""", member)).Status);
@@ -147,7 +149,7 @@ public sealed class GroupLobbyTests : BackendTest
 
     private async Task Begin()
     {
-        backend = await Start(tune: options => options.WithGroups(levels));
+        backend = await Start();
         client = new("http", "127.0.0.1", new Uri(backend.Address).Port, "key", new HttpRequestAdapter(Http));
         backend.Lobbies.GroupLobbyOpened += (group, payload) => told.Add((group, "opened", JsonSerializer.Serialize(payload)));
         backend.Lobbies.GroupLobbyClosed += (group, payload) => told.Add((group, "closed", JsonSerializer.Serialize(payload)));

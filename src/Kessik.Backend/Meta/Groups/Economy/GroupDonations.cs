@@ -55,7 +55,7 @@ public sealed class GroupDonations(Database store, Wallets wallets, GroupWallets
                 """);
             book.AddExperience(groupId, donor.Id, package.Experience);
         });
-        return new { Detail = "donated", Group = groupId, Wallet = groupWallets.View(groupId) };
+        return new { Detail = "donated", Group = groupId, Wallet = groupWallets.Entries(groupId) };
     }
 
     private object History(Call call, int groupId)

@@ -26,7 +26,7 @@ public static class GroupEconomyNumbers
         .. new[] { (0, 1), (40, 1), (80, 2), (120, 2), (160, 3), (200, 3), (300, 4), (400, 5) }
             .Select((terms, index) => new ShopPackage(
                 index + 1, $"نشان {index + 1}", ShopKind.Avatar, index, terms.Item1, terms.Item2, AvatarAsset + index + 1)),
-        .. new[] { (0, 1), (60, 1), (120, 2), (200, 3), (300, 4), (400, 5) }
+        .. new[] { (0, 1), (60, 1), (120, 2), (200, 3) }
             .Select((terms, index) => new ShopPackage(
                 101 + index, $"پرچم {index + 1}", ShopKind.Banner, index, terms.Item1, terms.Item2, BannerAsset + index + 1)),
     ];

@@ -1,3 +1,5 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
 using Kessik.Backend.Meta.Players;
 using Kessik.Backend.Store;
 using Microsoft.AspNetCore.Http;
@@ -33,6 +35,9 @@ public sealed class GroupShop(Database store, GroupWallets wallets, IGroupBook b
                Asset = new { Id = package.Asset, Type = package.AssetType, package.Priority, package.Name, Data = new { Image = package.Image } },
            },
     ];
+
+    /// <summary>The same, as the group record's "inventory".</summary>
+    public JsonArray InventoryNodes(int groupId) => JsonSerializer.SerializeToNode(InventoryOf(groupId), WireJson.Options)!.AsArray();
 
     /// <summary>The package of an entry in the group's inventory; none when the group has no such entry.</summary>
     public ShopPackage? Owned(int groupId, int inventoryId) =>

@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Kessik.Backend.Store;
 using Microsoft.AspNetCore.Http;
 
@@ -31,11 +32,12 @@ public sealed class GroupWallets(Database store)
     }
 
     /// <summary>The group's wallet as the group record carries it: its one currency, the gem.</summary>
-    public object View(int groupId) => new
-    {
-        Currencies = new[]
+    public JsonArray Entries(int groupId) =>
+    [
+        new JsonObject
         {
-            new { Currency = new { Id = 2, Name = "gem", Type = 0 }, Amount = Balance(groupId) },
+            ["currency"] = new JsonObject { ["id"] = 2, ["type"] = 0, ["name"] = "gem", ["priority"] = 0, ["image"] = "gem" },
+            ["amount"] = Balance(groupId),
         },
-    };
+    ];
 }

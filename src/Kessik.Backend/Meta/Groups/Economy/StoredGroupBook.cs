@@ -2,8 +2,11 @@ using Kessik.Backend.Store;
 
 namespace Kessik.Backend.Meta.Groups.Economy;
 
-/// <summary>The group book as the groups feature stores it: its members and roles, and the group's experience.</summary>
-public sealed class StoredGroupBook(Database store, GroupMembership membership, IGroupLevels levels) : IGroupBook
+/// <summary>
+/// The group book as the groups feature keeps it: its members and roles, its level table, and the experience and lobby
+/// discount of each group.
+/// </summary>
+public sealed class StoredGroupBook(Database store, GroupMembership membership, Groups groups, TimeProvider time) : IGroupBook
 {
     public string? RoleOf(int groupId, int playerId) =>
         membership.RoleOf(groupId, playerId) is { } role ? GroupMembership.WireName(role) : null;
@@ -20,17 +23,15 @@ public sealed class StoredGroupBook(Database store, GroupMembership membership, 
         row => new GroupCard(row.GetInt32(0), row.GetString(1), row.GetString(2), row.GetInt32(3), row.IsDBNull(4) ? 0 : row.GetInt32(4)))
         .FirstOrDefault();
 
-    public int ThresholdOf(int level) => levels.ThresholdOf(level);
+    /// <summary>A level that the table lacks is never reached.</summary>
+    public int ThresholdOf(int level) => GroupNumbers.GroupLevels.FirstOrDefault(each => each.Id == level)?.Threshold ?? int.MaxValue;
 
-    public decimal LobbyDiscountOf(int groupId) => levels.LobbyDiscountAt(CardOf(groupId)?.Experience ?? 0);
+    /// <summary>The discount that the group's last level gave, while it lasts.</summary>
+    public decimal LobbyDiscountOf(int groupId) => store.Query(
+        $"SELECT discount, discount_until FROM groups WHERE id = {groupId}",
+        row => (Discount: row.GetDouble(0), Until: row.IsDBNull(1) ? (long?)null : row.GetInt64(1)))
+        .Where(row => row.Until > time.GetUtcNow().ToUnixTimeSeconds())
+        .Select(row => (decimal)row.Discount).FirstOrDefault();
 
-    public void AddExperience(int groupId, int playerId, int experience) => store.Transaction(() =>
-    {
-        var before = store.Scalar<int>($"SELECT xp FROM groups WHERE id = {groupId}");
-        store.Execute($"UPDATE groups SET xp = min(xp + {experience}, {int.MaxValue}) WHERE id = {groupId}");
-        store.Execute($"""
-            UPDATE group_members SET xp = min(xp + {experience}, {int.MaxValue}) WHERE group_id = {groupId} AND player_id = {playerId}
-            """);
-        levels.Grew(groupId, before, store.Scalar<int>($"SELECT xp FROM groups WHERE id = {groupId}"));
-    });
+    public void AddExperience(int groupId, int playerId, int experience) => groups.AddXp(groupId, playerId, experience);
 }

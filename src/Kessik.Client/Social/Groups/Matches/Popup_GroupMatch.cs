@@ -4,6 +4,7 @@ using Features.LayerOne.Sound;
 using Features.LayerThree.Group;
 using Kessik.Client.Match.Lobbies;
 using Kessik.Client.Social.Chat;
+using Kessik.Client.Social.Groups.Buttons;
 using Kessik.Client.Social.Socket.Payloads;
 using Kessik.Client.Ui.Facades;
 using Kessik.Client.Ui.Loading;
@@ -87,7 +88,9 @@ public sealed class GroupMatchRowItemFields
 
     public Chip fullRoom { get; } = new("اتاق پره", Tone.Danger);
 
-    public GameButton joinBtn { get; } = new(Tone.Confirm, "بزن بریم", null, ButtonSize.Small) { Icon = Glyph.Play };
+    /// <summary>Its group button joins the row's lobby.</summary>
+    public GameButton joinBtn { get; } =
+        GroupButtons.Make(Tone.Confirm, "بزن بریم", Identifiers.GroupBtn.JoinLobbyInGroupMatch, Glyph.Play, ButtonSize.Small);
 
     public AddFriendToGroupLobbyDto AddFriendToGroupLobbyDto { get; set; } = new();
 }
@@ -99,6 +102,7 @@ public sealed class GroupMatchRowItem : Component
 
     public void Setup(GroupMatchItemDto dto)
     {
+        _ = Node;
         var fields = groupMatchRowItemFields;
         fields.ownerName = dto.ownerName;
         fields.memberCount.Text = Persian.Digits(dto.memberCount);
@@ -108,7 +112,7 @@ public sealed class GroupMatchRowItem : Component
         fields.joinBtn.Active = dto.identifier == GroupMatchRowItemStatus.JoinLobby;
         fields.identifier = dto.identifier;
         fields.AddFriendToGroupLobbyDto = dto.AddFriendToGroupLobbyDto;
-        fields.joinBtn.SetClicked(() => GroupLobbyEntry.Join(fields.AddFriendToGroupLobbyDto));
+        GroupButtons.Of(fields.joinBtn).groupBtn_JoinLobbyInGroupMatchFields.AddFriendToGroupLobbyDto = dto.AddFriendToGroupLobbyDto;
         face.Picture = LobbyFaces.Of(dto.AddFriendToGroupLobbyDto.AvatarFace ?? "", dto.AddFriendToGroupLobbyDto.Id ?? "");
     }
 
