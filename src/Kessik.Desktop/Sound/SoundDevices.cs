@@ -17,6 +17,9 @@ internal sealed unsafe class SoundDevices : IMicrophone, IMMDeviceEnumerator, IS
     /// </summary>
     private const string DeviceFrames = "4096";
 
+    /// <summary>The niceness that the mix's thread asks for: ahead of the game's other work.</summary>
+    private const int MixPriority = -10;
+
     /// <summary>A recording that nobody has read for a second is of no use to a conversation, and must not pile up.</summary>
     private const int MostRecordedBytes = Mixer.SampleRate * sizeof(float);
 
@@ -178,8 +181,51 @@ internal sealed unsafe class SoundDevices : IMicrophone, IMMDeviceEnumerator, IS
     private static void RaiseThisThread()
     {
         if (OperatingSystem.IsLinux())
-            _ = SetPriority(0, GetThreadId(), -10);
+            _ = SetPriority(0, GetThreadId(), MixPriority);
     }
+
+    /// <summary>
+    /// The sound system's threads take turns at one lock, the one that feeds the device among them, and it lets its watcher of
+    /// devices go after every other thread. On a busy machine that watcher can hold the lock for a tenth of a second, waiting
+    /// for its turn at a processor, while the device plays silence. A thread that opening the speaker started with less than
+    /// this process's priority is given the mix's instead, or else the process's, as far as the system allows.
+    /// </summary>
+    private static void RaiseTheSoundSystemsIdlers(HashSet<int> before)
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        var own = GetPriority(0, 0);
+        foreach (var thread in ThreadsOfThisProcess())
+        {
+            if (before.Contains(thread) || GetPriority(0, thread) <= own)
+                continue;
+            if (SetPriority(0, thread, MixPriority) != 0 && SetPriority(0, thread, own) != 0)
+                Log.Info($"[Sound]: a thread of the sound system stays behind the others (the system refused to raise it)");
+        }
+    }
+
+    private static HashSet<int> ThreadsOfThisProcess()
+    {
+        var threads = new HashSet<int>();
+        if (!OperatingSystem.IsLinux())
+            return threads;
+        try
+        {
+            foreach (var entry in Directory.EnumerateDirectories("/proc/self/task"))
+            {
+                if (int.TryParse(Path.GetFileName(entry), out var id))
+                    threads.Add(id);
+            }
+        }
+        catch (IOException)
+        {
+        }
+
+        return threads;
+    }
+
+    [DllImport("libc", EntryPoint = "getpriority")]
+    private static extern int GetPriority(int which, int who);
 
     [DllImport("libc", EntryPoint = "setpriority")]
     private static extern int SetPriority(int which, int who, int priority);
@@ -201,10 +247,12 @@ internal sealed unsafe class SoundDevices : IMicrophone, IMMDeviceEnumerator, IS
     {
         HushAlsa();
         SDL_SetHint(SDL_HINT_AUDIO_DEVICE_SAMPLE_FRAMES, DeviceFrames);
+        var before = ThreadsOfThisProcess();
         if (SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
         {
             lock (gate)
                 speaker = Open(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, null);
+            RaiseTheSoundSystemsIdlers(before);
         }
 
         if (speaker is null)
