@@ -185,22 +185,37 @@ internal sealed unsafe class SoundDevices : IMicrophone, IMMDeviceEnumerator, IS
     }
 
     /// <summary>
-    /// The sound system's threads take turns at one lock, the one that feeds the device among them, and it lets its watcher of
-    /// devices go after every other thread. On a busy machine that watcher can hold the lock for a tenth of a second, waiting
-    /// for its turn at a processor, while the device plays silence. A thread that opening the speaker started with less than
-    /// this process's priority is given the mix's instead, or else the process's, as far as the system allows.
+    /// The sound system's threads take turns at one lock: the one that feeds the device, the one that talks to the sound
+    /// server and wakes it, and a watcher of devices that lets itself go after every other thread. On a busy machine either of
+    /// the last two can hold the lock, or keep the feeder waiting, for a tenth of a second while it waits for a processor, and
+    /// the device plays silence of its own. So every thread that opening the speaker started runs at least at the mix's
+    /// priority, whatever the game's own is, as far as the system allows. Only the threads that the sound system named are
+    /// raised: those of the runtime, and any other that started meanwhile without a name of its own, are left as they are.
     /// </summary>
-    private static void RaiseTheSoundSystemsIdlers(HashSet<int> before)
+    private static void RaiseTheSoundSystemsThreads(HashSet<int> before)
     {
         if (!OperatingSystem.IsLinux())
             return;
-        var own = GetPriority(0, 0);
         foreach (var thread in ThreadsOfThisProcess())
         {
-            if (before.Contains(thread) || GetPriority(0, thread) <= own)
+            if (before.Contains(thread) || GetPriority(0, thread) <= MixPriority || !IsNamedBySoundSystem(thread))
                 continue;
-            if (SetPriority(0, thread, MixPriority) != 0 && SetPriority(0, thread, own) != 0)
-                Log.Info($"[Sound]: a thread of the sound system stays behind the others (the system refused to raise it)");
+            if (SetPriority(0, thread, MixPriority) != 0)
+                Log.Info($"[Sound]: a thread of the sound system keeps its priority (the system refused to raise it)");
+        }
+    }
+
+    private static bool IsNamedBySoundSystem(int thread)
+    {
+        try
+        {
+            var name = File.ReadAllText($"/proc/self/task/{thread}/comm").Trim();
+            // A thread without a name of its own goes by the process's.
+            return name != File.ReadAllText("/proc/self/comm").Trim() && !name.StartsWith(".NET", StringComparison.Ordinal);
+        }
+        catch (IOException)
+        {
+            return false;
         }
     }
 
@@ -252,7 +267,7 @@ internal sealed unsafe class SoundDevices : IMicrophone, IMMDeviceEnumerator, IS
         {
             lock (gate)
                 speaker = Open(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, null);
-            RaiseTheSoundSystemsIdlers(before);
+            RaiseTheSoundSystemsThreads(before);
         }
 
         if (speaker is null)
