@@ -5,6 +5,7 @@ using Kessik.Client.App.SignUp.Profile;
 using Kessik.Client.Net.Assets;
 using Kessik.Client.Ui.Facades;
 using Kessik.Core.Data;
+using Kessik.Core.Services;
 
 namespace Kessik.Client.Social.Friends;
 

@@ -288,7 +288,7 @@ public sealed class ChatViewTests
         new AssetManagerServiceImplementation_Installer().Install();
         (SocketIOManager.MyId, ChatCache.myId) = (Me, Me);
         DataStore.Set<ID>(Me);
-        DataStore.Set<Friends>(new List<int> { 200 });
+        DataStore.Set<Features.Core.DataManagement.Friends>(new List<int> { 200 });
         var socket = new SocketIOManager();
         ServiceLocator.Register(socket);
         ServiceLocator.Register(new GroupServerManager());
