@@ -19,11 +19,13 @@ using Kessik.Backend.Meta.Groups;
 using Kessik.Backend.Meta.History;
 using Kessik.Backend.Meta.Inbox;
 using Kessik.Backend.Meta.Inventory;
+using Kessik.Backend.Meta.Leaderboards;
 using Kessik.Backend.Meta.Lobbies;
 using Kessik.Backend.Meta.Matches;
 using Kessik.Backend.Meta.MatchItems;
 using Kessik.Backend.Meta.Matchmaking;
 using Kessik.Backend.Meta.Players;
+using Kessik.Backend.Meta.Referral;
 using Kessik.Backend.Meta.Reports;
 using Kessik.Backend.Meta.Rewards;
 using Kessik.Backend.Meta.Shop;
@@ -172,6 +174,9 @@ public sealed class LocalBackend : IAsyncDisposable
     /// <summary>Friend requests and friendships; whom it tells of them goes out on the social socket.</summary>
     public Friendships Friendships { get; private set; } = null!;
 
+    /// <summary>The standings of settled results, and their turnovers.</summary>
+    public LeaderboardStandings Leaderboards { get; private set; } = null!;
+
     /// <summary>Who is in which group, in what role.</summary>
     public GroupMembership GroupMembers { get; }
 
@@ -282,6 +287,9 @@ public sealed class LocalBackend : IAsyncDisposable
         Lobbies.Declined += (inviter, payload) => Sockets.EmitToPlayer(SocketHub.Social, inviter, "friendly_match_declined", payload);
         new FeedbackBox(Store, Time).Map(routes);
         new GiftCodes(Store, Wallets, Time).Map(routes);
+        Leaderboards = new LeaderboardStandings(Store, Players, Wallets, Time);
+        Leaderboards.Map(routes);
+        new Referrals(Store, Players, Wallets, Time).Map(routes);
         new VoiceAccess(Matches, Voice.Tokens, GameRooms).Map(routes);
 
         var codes = new OneTimeCodes(Store, Folder, Secrets, Time);

@@ -1,6 +1,7 @@
 using Features.Global.MicroEvents;
 using Kessik.Client.Social.Chat;
 using Kessik.Client.Social.Friends;
+using Kessik.Client.Social.Leaderboards;
 using Kessik.Client.Social.Socket;
 using Kessik.Client.Ui.Facades;
 using Kessik.Client.Ui.Navigation;
@@ -14,11 +15,9 @@ namespace Kessik.Client.Social;
 /// friends, built when it is chosen; the chats tab lists the private conversations, kept in step with the lines that come.
 /// Until the social manager exists the chats tab says that the channel is not connected.
 /// </summary>
-public sealed class SocialPageController : SinglePageController, EventListener
+public sealed class SocialPageController : SinglePageController, EventListener, ISocialPage
 {
-    private const float ListHeight = 1180;
-
-    private readonly Tabs tabBar = new("دوستان", "گفتگوها");
+    private readonly Tabs tabBar = new("دوستان", "گفتگوها", "رده‌بندی");
     private readonly CustomScrollRect friendsScroll = new() { EndMargin = Gap.Large };
     private readonly Paragraph friendsError = new("فهرست دوستان نیامد. برای تلاش دوباره، فهرست را پایین بکش.", Tone.Quiet) { Active = false };
     private readonly Icon refreshIcon = new(Glyph.Refresh, Extent.Small, Tone.Quiet);
@@ -41,6 +40,9 @@ public sealed class SocialPageController : SinglePageController, EventListener
     public Node? panelParent { get; private set; }
     public Node[] viewPanels { get; private set; } = [];
     public ChatListView chatList { get; }
+
+    /// <summary>The player and their friends, by cups.</summary>
+    public CreateSocialLeaderboard socialLeaderboard { get; } = new();
     public SocialManager? socialManager { get; private set; }
     public Node friendTab { get; }
     public Node blackDivider { get; }
@@ -63,8 +65,8 @@ public sealed class SocialPageController : SinglePageController, EventListener
 
     private RefreshFriendTabComponent friendTabRefresh { get; }
 
-    /// <summary>The private chat-list initializer's place: the private conversations' list.</summary>
-    public ChatListView initializeChatListComponentSocial => chatList;
+    /// <summary>Fills the private conversations from the server once the social manager exists.</summary>
+    public InitializeChatListComponent initializeChatListComponentSocial { get; private set; } = null!;
 
     public SocialManager? AssignSocialManager()
     {
@@ -77,6 +79,15 @@ public sealed class SocialPageController : SinglePageController, EventListener
             Log.Warning($"Message : {error.Message}\n StackTrace : {error.StackTrace}");
             return null;
         }
+    }
+
+    /// <summary>Opens the form that asks another player to be friends.</summary>
+    public static void NewFriendBtn()
+    {
+        Features.LayerOne.Sound.AudioManager.Play(Features.LayerOne.Sound.SoundType.OpenPopup);
+        Ui.Loading.LoadingOverlay.Show();
+        Ui.Popups.PrimitiveGameManager.PopupAndStateManagerInstance.OpenPopup<Popup_NewFriend>();
+        Ui.Loading.LoadingOverlay.Hide();
     }
 
     public void OnSelectorBar(int index)
@@ -201,7 +212,7 @@ public sealed class SocialPageController : SinglePageController, EventListener
             socialPageController = this,
         };
         createTab.baseFields = new() { refreshIcon = refreshIcon };
-        var friendsList = new Stack { friendsScroll.Fill(), friendsError.At(Anchor.Center) }.FillWidth().Tall(ListHeight);
+        var friendsList = new Stack { friendsScroll.Fill(), friendsError.At(Anchor.Center) }.FillWidth().Grow();
         var pull = new RefreshTabByScrollComponent(
             Identifiers.RefreshSocialTabByScroll.Friends, new() { scrollRect = friendsScroll, viewPort = friendsList, iocn = refreshIcon });
         friendTab.Add(friendsList);
@@ -209,16 +220,22 @@ public sealed class SocialPageController : SinglePageController, EventListener
         friendTab.Attach(friendTabRefresh);
         friendTab.Attach(pull);
 
-        var chats = new Stack { chatList.Node.Fill(), socketError.At(Anchor.Center) }.FillWidth().Tall(ListHeight);
+        var chats = new Stack { chatList.Node.Fill(), socketError.At(Anchor.Center) }.FillWidth();
         chatList.chatViewParent = chatViewParent;
-        viewPanels = [friendTab, chats];
+        initializeChatListComponentSocial = new(
+            Identifiers.InitializeChatlist.Social, new() { socialPageController = this, socketConnectError = socketError });
+        chats.Attach(initializeChatListComponentSocial);
+        var leaderboard = new Stack { socialLeaderboard.Node.Fill() }.FillWidth();
+        socialLeaderboard.LastFriends = () => Friends;
+        viewPanels = [friendTab, chats, leaderboard];
         for (var index = 1; index < viewPanels.Length; index++)
             viewPanels[index].Active = false;
         tabBar.Changed += OnSelectorBar;
-        panelParent = new Column(Gap.Medium) { tabBar, friendTab.Grow(), chats.Grow(), friendMenu }.FillWidth();
+        panelParent = new Column(Gap.Medium) { tabBar, friendTab.Grow(), chats.Grow(), leaderboard.Grow(), friendMenu }.FillWidth();
         return new Stack
         {
-            new PageFrame("دوستان") { panelParent.Grow() },
+            new PageFrame("دوستان") { panelParent.Grow() }.With(page => page.Bar.Add(
+                new IconButton(Glyph.AddFriend, NewFriendBtn).Named("NewFriendButton"))),
             chatViewParent,
         }.Padded(new Insets(TopBar.UsualHeight, 0, NavigationController.BarHeight, 0)).Fill();
     }
@@ -246,7 +263,8 @@ public sealed class SocialPageController : SinglePageController, EventListener
     private void SetOnSubscribe()
     {
         Log.Info("SocialPageController : SetOnSubscribe");
-        chatList.ReloadFromManager();
+        initializeChatListComponentSocial.Execute(new InitializeChatListDto());
+        Stage.Find<Groups.GroupPageController>()?.initializeChatListComponentGroup.Execute(new InitializeChatListDto());
         if (createTab.createTab_FriendsFields is { UpdateCache: null } friends)
             friends.UpdateCache = updateCacheNameAndAvatar.Execute;
         ChatCache.readChat = socialManager!.chatManager.ReadChat;

@@ -59,6 +59,7 @@ public sealed class EveryRouteTests : BackendTest
         ["/api/player/unfriend/"] = """ "player_id": 1 """,
         ["/api/social/friendship/request/{id}/accept/"] = "",
         ["/api/social/friendship/request/{id}/ignore/"] = "",
+        ["/api/player/referral/use/"] = """ "referral_code": "NOSUCH" """,
         ["/api/report/"] = $"""{Report}, "reason": [1] """,
         ["/api/report/roriva_letter/"] = Report,
         ["/api/match/voice/"] = """ "match_id": "m", "room_id": "r" """,

@@ -58,7 +58,7 @@ internal static class FeatureEntries
           "afk_timeout": {},
           "kill_timeout_midgame": {},
 
-          "features_active_list": { "stickers": true, "referral": false, "occasional": false },
+          "features_active_list": { "stickers": true, "referral": true, "occasional": false },
           "Clan_feature_activation": { "is_active": true },
           "kessik_tv": { "is_kessik_tv_available": true, "spectator_rejoin_timeout": 30 },
           "advance_Notification": {},

@@ -11,6 +11,11 @@ public static class FriendRules
 
     /// <summary>How many recent playmates the list holds at most.</summary>
     public const int PlaymatesListed = 30;
+
+    /// <summary>How many players one player may look up by mobile number within <see cref="MobileLookupWindow"/>.</summary>
+    public const int MobileLookups = 10;
+
+    public static readonly TimeSpan MobileLookupWindow = TimeSpan.FromHours(1);
 }
 
 /// <summary>What the lists say of where a player is.</summary>

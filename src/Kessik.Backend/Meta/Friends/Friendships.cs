@@ -21,6 +21,8 @@ public sealed class Friendships(Database store, PlayerStore players, PlayerTies 
     /// </summary>
     public event Action<int, string, object>? Told;
 
+    private readonly MobileLookups mobileLookups = new(time);
+
     /// <summary>A time of the store as the lists write it: a date text with its offset.</summary>
     public static string DateText(long unixSeconds) =>
         DateTimeOffset.FromUnixTimeSeconds(unixSeconds).ToString("yyyy-MM-ddTHH:mm:ssK", CultureInfo.InvariantCulture);
@@ -53,10 +55,17 @@ public sealed class Friendships(Database store, PlayerStore players, PlayerTies 
     {
         { PlayerId: { } text } => int.TryParse(text, out var id) && players.Find(id) is { } found
             && (found.IsSearchable || ties.HaveMet(seeker, found)) ? found : null,
-        { MobileNumber: { } number } when Addresses.TryMobile(number) is { } mobile => IfSearchable(players.WithMobile(mobile)),
+        { MobileNumber: { } number } when Addresses.TryMobile(number) is { } mobile => ByMobile(seeker, mobile),
         { QuorvelId: { } code } => IfSearchable(players.WithPublicCode(code)),
         _ => throw ApiException.Invalid("Name a player by id, code or number."),
     } ?? throw ApiException.NotFound("بازیکنی با این مشخصات پیدا نشد.");
+
+    /// <summary>Only players who let themselves be found, and only so many numbers an hour.</summary>
+    private Player? ByMobile(Player seeker, string mobile)
+    {
+        mobileLookups.Count(seeker.Id);
+        return IfSearchable(players.WithMobile(mobile));
+    }
 
     /// <summary>Asking a player who has already asked accepts their request. Either way the other player is told.</summary>
     private Done Ask(Player sender, Player receiver)

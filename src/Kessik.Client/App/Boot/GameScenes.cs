@@ -11,6 +11,7 @@ using Kessik.Client.Match.ServerRun.Matchmaking.Page;
 using Kessik.Client.Match.ServerRun.Scene;
 using Kessik.Client.Social;
 using Kessik.Client.Social.Groups;
+using Kessik.Client.Social.Leaderboards;
 using Kessik.Client.Ui.Facades;
 using Kessik.Client.Ui.Navigation;
 
@@ -58,6 +59,7 @@ public static class GameScenes
                     [GamePages.MATCHMAKINGINDEX] = new MatchJoinFlowPage(),
                     [GamePages.GODMODEMATCHMAKING] = new GodModeMatchJoinFlowPage(),
                     [GamePages.SERVER_AUTHORITATIVE_MATCHMAKING] = serverRun.Page,
+                    [GamePages.LEADERBOARD] = new LeaderboardTabsManager(),
                 },
                 new MetaHUDController().Node),
             serverRun.Objects,

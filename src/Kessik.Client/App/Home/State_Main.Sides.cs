@@ -1,15 +1,20 @@
 using Features.Core.DataManagement;
 using Features.Global;
 using Features.Global.MicroEvents;
+using Features.LayerThree.MessagePopUp;
 using Infrastructure.ImageDownloader;
 using Kessik.Client.Economy.Offers;
+using Kessik.Client.Economy.Rewards;
 using Kessik.Client.Match.Tv;
 using Kessik.Client.Net.Images;
 using Kessik.Client.Services.Ads;
 using Kessik.Client.Services.Links;
+using Kessik.Client.Social.Referral;
 using Kessik.Client.Ui.Toasts;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
+using static Features.LayerThree.MessagePopUp.MessagePopupTitleAndContentContainer;
+using static Kessik.Client.Ui.Popups.PrimitiveGameManager;
 
 namespace Kessik.Client.App.Home;
 
@@ -46,7 +51,10 @@ public sealed partial class State_Main
             return;
         view.AddAtRight(new TileButton(Glyph.Gift, Tone.Danger, "جایزه", OnFreeRewardIconPressed));
         if (DataStore.Field<ReferralActive>().value)
-            view.AddAtRight(new TileButton(Glyph.AddFriend, Tone.Secondary, "دعوت", SayIconComingSoon));
+        {
+            view.AddAtRight(new TileButton(Glyph.AddFriend, Tone.Secondary, "دعوت", OnReferralIconPressed).Named("ReferralIcon"));
+            ClaimReferral();
+        }
         if (DataStore.Field<RizovTv>().value)
             view.AddAtLeft(new TileButton(Glyph.Watch, Tone.Secondary, GeneralStaticTexts.Watch, RizovTvBtn.Execute));
     }
@@ -58,6 +66,35 @@ public sealed partial class State_Main
         foreach (var advert in ServiceLocator.Find<SponsoredAdService>().SponsoredAdsDto)
             view.AddAtLeft(new SponsoredAdPresenter()).Setup(advert);
     }
+
+    /// <summary>
+    /// Claims the code of the referral link that brought the player here, once: the code is forgotten as soon as the claim
+    /// succeeds, and kept for the next visit when it fails.
+    /// </summary>
+    public void ClaimReferral()
+    {
+        if (IsRestrictedForMeta() || !DataStore.Field<ReferralActive>().value
+            || DataStore.Field<OpenedUsingReferralDeepLink>().Text is not { Length: > 0 } code)
+        {
+            return;
+        }
+
+        Log.Info($"[State Main]: referral With Deep link {code}");
+        ServiceLocator.Find<ReferralManager>().InvitedPlayerUsingReferralDeepLink(
+            (rewardName, rewardAmount) =>
+            {
+                DataStore.Set<OpenedUsingReferralDeepLink>("");
+                PopupAndStateManagerInstance.OpenPopup<Popup_Message>().Setup(
+                    title_ReferralDeepLink, message_ReferralDeepLink,
+                    confirmButtonAction: () => PopupAndStateManagerInstance.OpenPopup<Popup_RewardResult>()
+                        .Setup(rewardName ?? "", rewardAmount));
+            },
+            () => Log.Warning("[State_Main]: Referral use link request failed "),
+            code,
+            mustShowLoadOverlay: true);
+    }
+
+    private static void OnReferralIconPressed() => PopupAndStateManagerInstance.OpenPopup<Popup_Referral>().Setup();
 
     private static void OnFreeRewardIconPressed() => Popup_SocialMediaLinks.Open();
 

@@ -1,9 +1,5 @@
-using Kessik.Client.App.Accounts;
-using Kessik.Client.Economy.Achievements;
 using Kessik.Client.Social.Profiles;
 using Kessik.Client.Ui.Facades;
-using Kessik.Client.Ui.Loading;
-using Kessik.Core.Services;
 
 namespace Kessik.Client.Match.Tv;
 
@@ -44,25 +40,7 @@ public sealed class SetupPlayerComponent : ComponentAbstract<Identifiers.SetupPl
 
     private void OpenProfile()
     {
-        if (dto is not { UserId: > 0 } player)
-            return;
-        LoadingOverlay.Show();
-        var achievements = ServiceLocator.Find<AchievementManager>();
-        ServiceLocator.Find<UserAccountManager>().GetOtherUserProfile(
-            profile => achievements.GetOtherUserAchivementRequest(
-                player.UserId,
-                own => achievements.GetAllAchievement(
-                    all =>
-                    {
-                        LoadingOverlay.Hide();
-                        GeneralPurposePopupAndStateManager.Instance.OpenPopup<Popup_Profile>().Setup(profile, own, all, true);
-                    },
-                    LoadingOverlay.Hide,
-                    false),
-                LoadingOverlay.Hide,
-                false),
-            LoadingOverlay.Hide,
-            $"{player.UserId}",
-            false);
+        if (dto is { UserId: > 0 } player)
+            new ProfileOpenerImplementation().OpenProfile(player.UserId);
     }
 }

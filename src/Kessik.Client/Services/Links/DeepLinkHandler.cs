@@ -16,6 +16,8 @@ public abstract record DeepLink
     public sealed record JoinLobby(int LobbyId) : DeepLink;
 
     public sealed record Spectate(string MatchId) : DeepLink;
+
+    public sealed record Referral(string Code) : DeepLink;
 }
 
 /// <summary>
@@ -48,6 +50,7 @@ public static partial class DeepLinkHandler
                 new DeepLink.JoinLobby(lobby),
             "spectate_match" when (values.GetValueOrDefault("match_id") ?? values.GetValueOrDefault("id")) is { } match
                 && MatchId().IsMatch(match) => new DeepLink.Spectate(match),
+            "invite_friend" when values.TryGetValue("id", out var code) && PlayerCode().IsMatch(code) => new DeepLink.Referral(code),
             _ => null,
         };
     }
@@ -85,6 +88,11 @@ public static partial class DeepLinkHandler
                 if (FlagsHolder.IsMainMenuLoaded)
                     Watch();
                 break;
+            case DeepLink.Referral:
+                new DeepLinkManager().HandleReferralDeepLink(url);
+                if (FlagsHolder.IsMainMenuLoaded)
+                    Stage.Find<State_Main>()?.ClaimReferral();
+                break;
             default:
                 Log.Warning($"[DeepLinkHandler] A link that names nothing to follow was ignored: {url}");
                 break;
@@ -106,4 +114,7 @@ public static partial class DeepLinkHandler
 
     [GeneratedRegex("^[A-Za-z0-9-]{1,64}(\\.nakama-node-1)?$")]
     private static partial Regex MatchId();
+
+    [GeneratedRegex("^[A-Za-z0-9-]{1,40}$")]
+    private static partial Regex PlayerCode();
 }

@@ -1,3 +1,6 @@
+using Features.Core.DataManagement;
+using Kessik.Client.Social.Leaderboards;
+using Kessik.Client.Ui.Facades;
 using Kessik.Client.Ui.Loading;
 using Kessik.Client.Ui.Toasts;
 using Kessik.Core.Data;
@@ -13,8 +16,12 @@ public sealed class Popup_RemoveFriend : SocialBasePopup
     private int playerId;
     private BasePopup? profile;
 
-    public void Execute(int playerId, string profileName, BasePopup profile) =>
+    /// <summary>The name goes in as it is: the text is laid out right to left, a Latin name included.</summary>
+    public void Execute(int playerId, string profileName, BasePopup profile)
+    {
         (this.playerId, this.profile, message.Text) = (playerId, profile, $"می‌خوای «{profileName}» از دوستانت حذف بشه؟");
+        RebuildFriendsTab(null);
+    }
 
     public void OkBtn()
     {
@@ -32,6 +39,18 @@ public sealed class Popup_RemoveFriend : SocialBasePopup
         },
     };
 
+    /// <summary>The friends tab, when it is the one on screen, built again; then <paramref name="built"/>.</summary>
+    private static void RebuildFriendsTab(Action? built)
+    {
+        if (Objects_Meta.CreateTab.FirstOrDefault() is not { identifier: Identifiers.CreateTab.Friends } tab)
+        {
+            built?.Invoke();
+            return;
+        }
+
+        tab.Execute(new CreateTabDto { CreateFriendTabEnded = _ => built?.Invoke() });
+    }
+
     private void OnRemoved()
     {
         var friends = DataStore.Field<FriendIds>();
@@ -39,6 +58,16 @@ public sealed class Popup_RemoveFriend : SocialBasePopup
         friends.WipeList();
         DataStore.Set<FriendIds>(remaining);
 
+        // An unfriended player's pin goes with the friendship, or it would hold one of the few places for nobody.
+        var pins = DataStore.Field<PinnedPlayer>();
+        if (pins.value.Contains(playerId))
+        {
+            var kept = pins.value.FindAll(id => id != playerId);
+            pins.WipeList();
+            DataStore.Set<PinnedPlayer>(kept);
+        }
+
+        RebuildFriendsTab(() => Stage.Find<CreateSocialLeaderboard>()?.Execute());
         Close();
         profile?.Close();
         LoadingOverlay.Hide();

@@ -4,7 +4,6 @@ using Kessik.Client.App.Hud;
 using Kessik.Client.App.SignUp.Profile;
 using Kessik.Client.Net.Assets;
 using Kessik.Client.Ui.Facades;
-using Kessik.Client.Ui.Loading;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
 
@@ -20,7 +19,9 @@ public class SetupFriendTabItemDto
 
     public socialTabItemType Type { get; set; }
 
-    public AssetLoader? AssetManager { get; set; } = AssetManagerService.Local;
+    /// <summary>The loader of the art that ships with the game; none where there is no art, as in a test without it.</summary>
+    public AssetLoader? AssetManager { get; set; } =
+        ServiceLocator.FindOrNull<AssetManagerService>()?.GetLoader(AssetSources.Local);
 
     /// <summary>The other player's id; 0 on group rows.</summary>
     public int UserId { get; set; }
@@ -215,30 +216,11 @@ public sealed class SetupSocialTabItemComponent
 /// <summary>The profile of a row's player, then their honours, then every honour: one card from the three answers.</summary>
 internal static class ProfileOpening
 {
-    public static void Open(int userId, Node clickedItem, socialTabItemType type)
-    {
-        LoadingOverlay.Show();
-        var achievements = ServiceLocator.Find<Economy.Achievements.AchievementManager>();
-        ServiceLocator.Find<App.Accounts.UserAccountManager>().GetOtherUserProfile(
-            profile => achievements.GetOtherUserAchivementRequest(
-                userId,
-                own => achievements.GetAllAchievement(
-                    all =>
-                    {
-                        LoadingOverlay.Hide();
-                        PrimitiveGameManager.PopupAndStateManagerInstance.OpenPopup<Profiles.Popup_Profile>()
-                            .Setup(profile, clickedItem, type, own, all);
-                    },
-                    Failed, mustShowLoading: false),
-                Failed, mustShowLoading: false),
-            Failed, $"{userId}", mustShowLoadingOverlay: false);
-    }
+    public static void Open(int userId, Node clickedItem, socialTabItemType type) =>
+        new Profiles.ProfileOpenerImplementation(onFailed: Failed).OpenProfile(userId, clickedItem, type);
 
-    private static void Failed()
-    {
-        LoadingOverlay.Hide();
+    private static void Failed() =>
         PrimitiveGameManager.PopupAndStateManagerInstance.OpenPopup<Popup_Message>().Setup(
             MessagePopupTitleAndContentContainer.title_ReferralRequestError,
             MessagePopupTitleAndContentContainer.message_ReferralRequestError);
-    }
 }

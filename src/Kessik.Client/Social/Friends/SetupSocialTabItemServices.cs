@@ -80,7 +80,10 @@ public abstract class SetupSocialTabItemAbstract<TFields, TResponse, TComponentD
         foreach (var child in baseFields.acceptReject.Children)
         {
             foreach (var answer in child.Components.Cast<object>().Prepend(child))
-                answer.GetType().GetProperty("requestId")?.SetValue(answer, row.Id);
+            {
+                if (answer.GetType().GetProperty("requestId") is { CanWrite: true } requestId)
+                    requestId.SetValue(answer, row.Id);
+            }
         }
     }
 
@@ -112,7 +115,7 @@ public sealed class SetupSocialTabItem_SocialService
     protected override void SetAvatar()
     {
         var id = dto.Item?.Avatar ?? "";
-        var sprite = (dto.AssetManager ?? AssetManagerService.Local).GetAssetOfType<AvatarAsset>(id)?.Sprite;
+        var sprite = dto.AssetManager?.GetAssetOfType<AvatarAsset>(id)?.Sprite;
         baseFields.avatarController.Setup(id, sprite, true, baseFields.OnItemClick, dto.ItemObject);
     }
 
@@ -120,9 +123,24 @@ public sealed class SetupSocialTabItem_SocialService
     {
         SetStateColorAndText(row);
         baseFields.onlineState.Active = true;
+
+        // The whole of a friend's row takes a long press for its menu; a short tap opens the card, as the face does.
+        if (dto.Type == socialTabItemType.Friend && dto.ItemObject is { } item && !item.Children.Any(child => child is FriendTabItemBtn))
+        {
+            var press = new FriendTabItemBtn(baseFields, item, () => baseFields.OnItemClick?.Invoke(row.Avatar, item)) { IsSilent = true };
+            item.Add(press.Fill().Floating());
+            press.SiblingIndex = 1;
+        }
     }
 
-    protected override void EnableAcceptIgoreRequestBtn() => baseFields.acceptReject.Active = true;
+    /// <summary>A friend request's row answers it with its own buttons, made once for the row's request.</summary>
+    protected override void EnableAcceptIgoreRequestBtn()
+    {
+        baseFields.acceptReject.Active = true;
+        if (dto.Item is not { } request || baseFields.acceptReject.Children.Count > 0)
+            return;
+        baseFields.acceptReject.Add(new AcceptIgnoreSocialRequestBtn(request.Id, dto.ItemObject).Node);
+    }
 
     protected override void SetStateColorAndText(SocialTabItemInfo row)
     {
@@ -150,7 +168,7 @@ public sealed class SetupSocialTabItem_GroupService
     protected override void SetAvatar()
     {
         var id = dto.Item?.Avatar ?? "";
-        fields.groupAvatar.Picture = (dto.AssetManager ?? AssetManagerService.Local).GetAssetOfType<GroupAvatarAsset>(id)?.Sprite;
+        fields.groupAvatar.Picture = dto.AssetManager?.GetAssetOfType<GroupAvatarAsset>(id)?.Sprite;
         fields.groupAvatar.Active = true;
         baseFields.avatar.Active = false;
     }
@@ -161,6 +179,7 @@ public sealed class SetupSocialTabItem_GroupService
         CommonGroupStep();
         fields.groupNameText.Text = row.Name;
         fields.name.Active = false;
+        fields.level.Active = false;
         fields.groupNameAndComment.Active = true;
     }
 

@@ -41,6 +41,8 @@ public sealed class LayerTwoManager : BaseLayerManager
             new InboxManager_ServiceInstaller(),
             new SpecialOffer_ServiceInstaller(),
             new AchievementManager_ServiceInstaller(),
+            new Kessik.Client.Social.Leaderboards.LeaderboardManager_ServiceInstaller(),
+            new Kessik.Client.Social.Referral.ReferralManager_ServiceInstaller(),
             new ClanActivationServiceInstaller(),
             new FeatureActivationServiceInstaller(),
             new RestrictionServiceInstaller(),

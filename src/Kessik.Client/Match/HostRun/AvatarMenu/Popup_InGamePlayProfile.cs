@@ -62,7 +62,8 @@ public sealed class Popup_InGamePlayProfile() : BasePopup(ClosedBy.Player)
             return;
         ServiceLocator.Find<SocialServerManager>().AddFriend(
             () => ServiceLocator.Find<ToastController>().FireToast(ToastKey.FriendRequestSent, ToastSeconds, TriggerPlace.Instantly),
-            failure => ServiceLocator.Find<ToastController>().FireToast(failure, ToastSeconds, TriggerPlace.Instantly),
+            failure => ServiceLocator.Find<ToastController>()
+                .FireToast(SocialServerManager.Explain(failure), ToastSeconds, TriggerPlace.Instantly),
             $"{playerId}", null, null);
     }
 

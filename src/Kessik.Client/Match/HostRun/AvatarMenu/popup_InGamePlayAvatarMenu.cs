@@ -27,8 +27,8 @@ public sealed class popup_InGamePlayAvatarMenu() : BasePopup(ClosedBy.Player)
     public GameButton friendRequestButton { get; } = Entry("درخواست دوستی", Glyph.AddFriend);
     public GameButton openProfileButton { get; } = Entry("دیدن نمایه", Glyph.User);
 
-    /// <summary>Groups are not part of the game yet: the invitation stays hidden, and the list says so.</summary>
-    public GameButton groupInviteButton { get; } = Entry("دعوت به گروه", Glyph.Group).Hidden();
+    /// <summary>Invites the player into one of the local player's groups.</summary>
+    public GameButton groupInviteButton { get; } = Entry("دعوت به گروه", Glyph.Group);
     public GameButton groupListButton { get; } = Entry("گروه‌ها", Glyph.List);
 
     /// <summary>Opens the menu for the player with that account id, beside the anchor.</summary>
@@ -100,10 +100,13 @@ public sealed class popup_InGamePlayAvatarMenu() : BasePopup(ClosedBy.Player)
             false);
     }
 
+    /// <summary>Closes the menu first, then lists the player's groups to invite the seat's player into.</summary>
     public void OnInviteToGroupClicked()
     {
         Close(null, CloseDelay);
-        Toast.Show(GroupStaticTexts.ThisFeatureIsNotAvailable, ToastSeconds);
+        if (CurrentUserID == -1 || Popup_InGamePlayProfile.IsMe(CurrentUserID))
+            return;
+        GeneralPurposePopupAndStateManager.Instance.OpenPopup<Popup_GamePalyGroupInvite>().Setup(CurrentUserID, isInChatView);
     }
 
     /// <exception cref="NotSupportedException">Always: groups cannot be listed from here.</exception>

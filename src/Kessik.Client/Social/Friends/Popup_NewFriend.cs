@@ -1,0 +1,173 @@
+using Features.Core.DataManagement;
+using Features.Global.MicroEvents;
+using Features.LayerOne.Sound;
+using Features.LayerThree.Group;
+using Kessik.Client.Ui.Facades;
+using Kessik.Client.Ui.Loading;
+using Kessik.Client.Ui.Widgets;
+using Kessik.Core.Data;
+using Kessik.Core.Services;
+using Quorvel.Fundamental.EventManagement;
+
+namespace Kessik.Client.Social.Friends;
+
+/// <summary>
+/// The request form: a player code or a phone number, and the send button. It asks someone to be friends, or, from a group,
+/// invites them into it. What it sends is checked here for the player's sake; the server decides.
+/// </summary>
+public sealed class SendSocialRequestBtn : Component
+{
+    public const string EmptyForm = "شماره تماس نمیتواند خالی باشد.", OwnNumber = "شماره خودتان است.";
+    public const string BadCode = "شناسه را به درستی وارد کنید.", BadNumber = "شماره تماس را به درستی وارد کنید.";
+    public const string NoConnection = "خطا در برقراری ارتباط با سرور";
+
+    private string? defaultError;
+
+    public SendSocialRequestBtn(Identifiers.SendSocialRequest requestType) => RequestType = requestType;
+
+    public Identifiers.SendSocialRequest RequestType { get; }
+
+    /// <summary>The group to invite into, for the add-member form.</summary>
+    public int GroupId { get; set; }
+
+    public TextField idInput { get; } = new TextField("مثلاً KSK-AB12CD34", Glyph.User) { Title = "شناسهٔ بازیکن" }.Named("FriendCodeInput");
+
+    public TextField telNoInput { get; } = new TextField("۰۹۱۲۳۴۵۶۷۸۹", Glyph.Phone) { Title = "یا شمارهٔ تماس" }.Named("FriendPhoneInput");
+
+    /// <summary>Where input errors and the server's refusals are shown.</summary>
+    public Paragraph errorText { get; } = new Paragraph("", Tone.Danger) { Active = false }.Named("FriendRequestError");
+
+    /// <summary>Shown once a request has gone.</summary>
+    public Paragraph message { get; } = new Paragraph("درخواست فرستاده شد؛ وقتی بپذیرد، در فهرست دوستانت می‌آید.", Tone.Confirm) { Active = false };
+
+    /// <summary>Turns a number typed wholly in Persian digits into Latin digits; anything else stays as typed.</summary>
+    public static string PersianToEnglish(string text) =>
+        text.Length > 0 && text.All(letter => letter is >= '\u06F0' and <= '\u06F9')
+            ? new string([.. text.Select(letter => (char)('0' + (letter - '\u06F0')))])
+            : text;
+
+    public void Execute()
+    {
+        switch (RequestType)
+        {
+            case Identifiers.SendSocialRequest.SendFirendRequest:
+            case Identifiers.SendSocialRequest.SendAddMemberRequest:
+                Send();
+                break;
+            default:
+                Log.Error("Request Type not set");
+                break;
+        }
+    }
+
+    protected override Node Layout() => new Column(Gap.Medium)
+    {
+        idInput, telNoInput, errorText, message,
+        new GameButton(Tone.Confirm, RequestType == Identifiers.SendSocialRequest.SendAddMemberRequest ? "دعوت" : "ارسال درخواست", Execute)
+        {
+            Icon = Glyph.Send,
+        }.Named("SendFriendRequest"),
+    }.FillWidth();
+
+    private void Send()
+    {
+        LoadingOverlay.Show();
+        AudioManager.Play(SoundType.ButtonClick);
+        (errorText.Active, message.Active) = (false, false);
+        var number = telNoInput.Text == "" ? null : PersianToEnglish(telNoInput.Text);
+        var code = idInput.Text == "" ? null : idInput.Text;
+        if (number is null && code is null)
+        {
+            ShowError(EmptyForm);
+            return;
+        }
+
+        if ((number is { } typed && typed == DataStore.Field<MobileNumber>().Text) || (code is { } own && own == DataStore.Field<QuorvelID>().Text))
+        {
+            defaultError ??= errorText.Text;
+            ShowError(OwnNumber);
+            return;
+        }
+
+        var byPhone = number is not null && InputFieldChecker.IsPhoneNumberValid(number);
+        if (!byPhone && !InputFieldChecker.IsQuorvelIdValid(code))
+        {
+            ShowError(code is not null ? BadCode : BadNumber);
+            return;
+        }
+
+        var bus = ServiceLocator.Find<EventManager>();
+        bus.Propagate(new SocialAddFriend(byPhone ? "ByPhoneNumber" : "ByQuorvelID"), this);
+        bus.Propagate(new SocialAddFriend("Total"), this);
+        if (RequestType == Identifiers.SendSocialRequest.SendFirendRequest)
+        {
+            ServiceLocator.Find<SocialServerManager>().AddFriend(Sent, failure =>
+            {
+                Log.Info("Sending invite to player failed.");
+                ShowError(SocialServerManager.Explain(failure));
+            }, null, code, number);
+        }
+        else
+        {
+            ServiceLocator.Find<GroupServerManager>().SendInviteToPlayer(
+                GroupId, Sent, failure => ShowError(failure), byPhone ? null : code, byPhone ? number : null);
+        }
+    }
+
+    private void Sent()
+    {
+        message.Active = true;
+        LoadingOverlay.Hide();
+    }
+
+    private void ShowError(string text)
+    {
+        errorText.Text = text;
+        errorText.Active = true;
+        errorText.Opacity = 0;
+        errorText.FadeIn();
+        AudioManager.Play(SoundType.HardError);
+        LoadingOverlay.Hide();
+    }
+}
+
+/// <summary>The form that asks another player to be friends, with a word on where the code is found.</summary>
+public sealed class Popup_NewFriend : SocialBasePopup
+{
+    private const float CloseDelay = 0.1f;
+
+    private readonly Paragraph tooltip = new("شناسهٔ هر بازیکن زیر نامش در نمایه‌اش نوشته شده؛ شمارهٔ تماس هم اگر بازیکن اجازه داده باشد پیدایش می‌کند.", Tone.Quiet)
+    {
+        Active = false,
+    };
+
+    public SendSocialRequestBtn Form { get; } = new(Identifiers.SendSocialRequest.SendFirendRequest);
+
+    /// <summary>Whether the tooltip is shown.</summary>
+    public bool trigger { get; private set; }
+
+    public void Closing()
+    {
+        AudioManager.Play(SoundType.ClosePopup);
+        Close(null, CloseDelay);
+    }
+
+    /// <summary>Shows or hides the word on where the code is found.</summary>
+    public void NewFriendTooltipBtn()
+    {
+        AudioManager.Play(trigger ? SoundType.ClosePopup : SoundType.OpenPopup);
+        trigger = !trigger;
+        tooltip.Active = trigger;
+    }
+
+    protected override Node Layout() => new DialogFrame("دوست تازه", Closing, Tone.Primary)
+    {
+        new Row(Gap.Small)
+        {
+            new Paragraph("شناسهٔ بازیکن یا شمارهٔ تماسش را بنویس.").Grow(),
+            new IconButton(Glyph.Help, NewFriendTooltipBtn).Named("NewFriendTooltip"),
+        }.FillWidth(),
+        tooltip,
+        Form,
+    };
+}

@@ -1,0 +1,214 @@
+using Features.Core.DataManagement;
+using Features.LayerThree.MessagePopUp;
+using Kessik.Client.App.Hud;
+using Kessik.Client.App.Users.Model;
+using Kessik.Client.App.Users.Presenters;
+using Kessik.Client.Net.Images;
+using Kessik.Client.Social.Profiles;
+using Kessik.Core.Data;
+using Kessik.Core.Services;
+using Kessik.Engine.Localization;
+using static Features.LayerThree.MessagePopUp.MessagePopupTitleAndContentContainer;
+using static Kessik.Client.App.Users.Presenters.UserPresenterRepository;
+using static Kessik.Client.Ui.Popups.PrimitiveGameManager;
+
+namespace Kessik.Client.Social.Leaderboards;
+
+/// <summary>Another player's face and name, with their theme, on a row of standings.</summary>
+public sealed class OtherUserPresenter : BaseUserPresenter
+{
+    private readonly UserPresenterRepository repository = new(Avatar, Name);
+    private readonly OtherUserPresenterBuilderImplementation builder = new();
+
+    public void Present(IReadOnlyList<UserAttribute> userAttributes) =>
+        builder.Setup(userAttributes, Placements, repository).BuildPresentersForUserAttributes();
+
+    protected override Node Layout()
+    {
+        var (avatar, name) = (new Node().Sized(Extent.Medium), new Stack().Grow());
+        return new Row(Gap.Medium) { avatar, name }.Grow().With(new UserPresentersTransformContainerImplementation(
+            new(avatar, typeof(UserAvatarPresenter)), new(name, typeof(UserNamePresenter))));
+    }
+}
+
+/// <summary>A row of standings, or the player's own. A tap opens the player's card, or the own profile for the player.</summary>
+public sealed class LeaderboardSingleRowController : Component
+{
+    private const double ClickPause = 3;
+
+    private static readonly Emblem[] rankIcons = [Emblem.MedalGold, Emblem.MedalSilver, Emblem.MedalBronze];
+
+    private readonly OtherUserPresenter _userPresenter = new();
+    private readonly Quantity cupAmount = new(Emblem.Cup, 0);
+    private readonly Icon medalIcon = new(Emblem.MedalGold, Extent.Medium);
+    private readonly Node rankAmount;
+    private readonly Subheading rankText = new();
+    private readonly Icon rewardIcon = new(Emblem.Gift, Extent.Small);
+    private readonly Icon infoIcon = new(Glyph.Info, Extent.Tiny, Tone.Quiet);
+    private readonly Caption rewardTooltip = new();
+    private ListRow? row;
+    private double lastClickedRowTick = double.NegativeInfinity;
+    private int userId, rank;
+
+    public LeaderboardSingleRowController() => rankAmount = new Stack { new Pane(Coat.Line, 1, Corner.Round), rankText }.Sized(Extent.Medium);
+
+    /// <summary>The row's player; -1 on the player's own row.</summary>
+    public int UserId => userId;
+
+    public LeaderboardRowData? leaderboard { get; private set; }
+
+    /// <summary>Marks the player's own row.</summary>
+    public bool IsOwnRow { get; init; }
+
+    public LeaderboardSingleRowController Setup(LeaderboardRowData leaderboard)
+    {
+        _ = Node;
+        (this.leaderboard, userId, rank) = (leaderboard, leaderboard.userId, leaderboard.rank);
+        cupAmount.Counter.Value = leaderboard.cupAmount;
+        rewardIcon.Active = infoIcon.Active = rewardTooltip.Active = leaderboard.HasReward;
+        rewardTooltip.Text = RewardText(leaderboard);
+        _userPresenter.Present(CreateUserAttributes(leaderboard));
+        SetRankIcon(rank);
+        return this;
+    }
+
+    public static IReadOnlyList<UserAttribute> CreateUserAttributes(LeaderboardRowData leaderboard) =>
+    [
+        new UserProfileImplementation(leaderboard.userId, "", leaderboard.profileName, leaderboard.profileTheme, isNameThemeVisible: true),
+        new UserCosmeticImplementation(leaderboard.userId, [new UserAvatarAssetImplementation("", leaderboard.avatarId)]),
+    ];
+
+    /// <summary>A medal for the first three places, their number kept beneath; any other place by its number, "-" for none.</summary>
+    public void SetRankIcon(int rank)
+    {
+        var medal = rank is >= 1 and <= 3;
+        medalIcon.Active = medal;
+        rankAmount.Active = !medal;
+        if (medal)
+            medalIcon.Symbol = rankIcons[rank - 1];
+        rankText.Text = rank == -1 ? "-" : Persian.Digits(rank);
+    }
+
+    public void OnLeaderboardClick()
+    {
+        if (!IsAllowedToClickAgain())
+            return;
+        if (userId != -1 && $"{userId}" != DataStore.Field<ID>().Text)
+            new ProfileOpenerImplementation(notFromChatview: true, onFailed: CreateErrorPopUp).OpenProfile(userId);
+        else
+            Stage.Find<MetaHUDController>()?.OnProfileClick();
+    }
+
+    public bool IsAllowedToClickAgain()
+    {
+        var now = Clock.Time;
+        if (now - lastClickedRowTick < ClickPause)
+        {
+            Log.Info($"not allowed to click again => {now} - {lastClickedRowTick} = {now - lastClickedRowTick}");
+            return false;
+        }
+
+        lastClickedRowTick = now;
+        return true;
+    }
+
+    public static void CreateErrorPopUp() =>
+        PopupAndStateManagerInstance.OpenPopup<Popup_Message>().Setup(title_ReferralRequestError, message_ReferralRequestError);
+
+    protected override Node Layout()
+    {
+        var rankGroup = new Stack { medalIcon, rankAmount }.Sized(Extent.Medium);
+        row = new ListRow(rankGroup)
+        {
+            _userPresenter,
+            new Column(Gap.Tiny) { new Row(Gap.Tiny) { rewardIcon, infoIcon }, rewardTooltip }.Aligned(Align.Center),
+            cupAmount,
+        };
+        row.Highlight = IsOwnRow ? Tone.Primary : null;
+        return row.Tappable(OnLeaderboardClick).Named("LeaderboardRow");
+    }
+
+    private static string RewardText(LeaderboardRowData row) => string.Join(
+        "، ",
+        new[] { (row.coinRewardAmount, "سکه"), (row.gemRewardAmount, "الماس"), (row.avatarRewardAmount, "آواتار") }
+            .Where(reward => reward.Item1 >= 1).Select(reward => $"{Persian.Digits(reward.Item1)} {reward.Item2}"));
+}
+
+/// <summary>A leaderboard's promotion; a tap opens its popup.</summary>
+public sealed class LeaderboardBanner : Component
+{
+    private readonly Picture BannerRawImage = new Picture(Scenery.Flourish).Wide(380).Tall(110);
+
+    public string BannerUrl = "", BannerPopupDescription = "", BannerPopupTitle = "", BannerPopupButtonText = "", BannerImageUrl = "", BannerPopupImageUrl = "";
+
+    public LeaderboardBanner Setup(LeaderBoardBannerData banner)
+    {
+        (BannerUrl, BannerPopupDescription, BannerPopupTitle, BannerPopupButtonText, BannerImageUrl, BannerPopupImageUrl) = (
+            banner.bannerUrl ?? "", banner.bannerPopupDescText ?? "", banner.bannerPopupTitleText ?? "",
+            banner.bannerPopupButtonText ?? "", banner.bannerImageUrl ?? "", banner.bannerPopupImageUrl ?? "");
+        if (BannerImageUrl != "")
+        {
+            ServiceLocator.Find<ImageLoadManager>().SetImage(BannerImageUrl, sprite =>
+            {
+                try
+                {
+                    BannerRawImage.IfAlive()?.Sprite = sprite;
+                }
+                catch (Exception error)
+                {
+                    Log.Info($"The banner's image was not applied: {error.Message}");
+                }
+            });
+        }
+
+        return this;
+    }
+
+    public void OpenBannerPopup() => PopupAndStateManagerInstance.OpenPopup<Popup_Banner>()
+        .Setup(BannerPopupTitle, BannerPopupDescription, BannerPopupButtonText, BannerPopupImageUrl, BannerUrl);
+
+    protected override Node Layout() => new KitButton(OpenBannerPopup)
+    {
+        new Card(Tone.Special) { BannerRawImage, new Subheading(LeaderboardStaticTexts.BannerTitle) },
+    }.FillWidth().Named("LeaderboardBanner");
+}
+
+/// <summary>The banner's popup. Its button opens the banner's link only when that is a web address.</summary>
+public sealed class Popup_Banner() : BasePopup(ClosedBy.Player)
+{
+    private const float CloseDelay = 0.1f;
+
+    private readonly Heading title = new();
+    private readonly Paragraph description = new();
+    private readonly Picture bannerImage = new Picture(Scenery.Flourish).Wide(380).Tall(130);
+    private readonly GameButton Button = new(Tone.Confirm);
+    private string bannerUrl = "";
+
+    /// <summary>Whether a link may be opened from a banner: the server's word, so only http and https.</summary>
+    public static bool IsWebLink(string? link) =>
+        Uri.TryCreate(link, UriKind.Absolute, out var address) && address.Scheme is "http" or "https";
+
+    public Popup_Banner Setup(string? title, string? description, string? buttonText, string? popupBannerUrl, string? url)
+    {
+        this.title.Text = string.IsNullOrEmpty(title) ? LeaderboardStaticTexts.BannerTitle : title;
+        this.description.Text = string.IsNullOrEmpty(description) ? LeaderboardStaticTexts.BannerDescription : description;
+        Button.Text = string.IsNullOrEmpty(buttonText) ? LeaderboardStaticTexts.BannerPopupButtonText : buttonText;
+        if (!string.IsNullOrEmpty(popupBannerUrl))
+            ServiceLocator.Find<ImageLoadManager>().SetImage(popupBannerUrl, sprite => bannerImage.IfAlive()?.Sprite = sprite);
+        bannerUrl = string.IsNullOrEmpty(url) ? "" : url;
+        Button.SetClicked(bannerUrl != "" ? OpenLink : ClosePopup);
+        return this;
+    }
+
+    public void ClosePopup() => Close(null, CloseDelay);
+
+    protected override Node Layout() => new DialogFrame(title, ClosePopup) { bannerImage, description, Button };
+
+    private void OpenLink()
+    {
+        if (IsWebLink(bannerUrl))
+            Device.OpenLink(bannerUrl);
+        else
+            Log.Warning("[Popup_Banner]: refused a banner link that is not a web address");
+    }
+}

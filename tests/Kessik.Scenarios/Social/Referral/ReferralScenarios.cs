@@ -1,0 +1,76 @@
+using Features.Core.DataManagement;
+using Features.LayerThree.MessagePopUp;
+using Kessik.Backend.Meta.Referral;
+using Kessik.Backend.Meta.Wallet;
+using Kessik.Client.Economy.Rewards;
+using Kessik.Client.Services.Links;
+using Kessik.Client.Social.Referral;
+using Kessik.Client.Ui.Popups;
+using Kessik.Core.Data;
+using Kessik.Dev.Scenarios;
+using Kessik.Engine;
+using Kessik.Engine.Headless;
+
+namespace Kessik.Scenarios.Social.Referral;
+
+public sealed class ReferralScenarios
+{
+    private static string LinkOf(string code) => $"http://127.0.0.1/api/dl/?kessik://game?invite_friend?id!{code}";
+
+    [Fact]
+    public void A_link_rewards_a_new_account_once_and_its_inviter_sees_the_slot_filled()
+    {
+        using var scenario = new Scenario();
+        var backend = scenario.Backend;
+        var inviter = backend.Players.Create();
+        var inviterCoins = backend.Wallets.Balance(inviter.Id, Currency.Coin);
+        var game = scenario.LaunchToHome();
+        var me = int.Parse(DataStore.Field<ID>().Text);
+        var coins = backend.Wallets.Balance(me, Currency.Coin);
+
+        DeepLinkHandler.HandleDeepLink(LinkOf(inviter.PublicCode));
+        game.WaitFor<Popup_Message>();
+        Assert.Equal("", DataStore.Field<OpenedUsingReferralDeepLink>().Text);
+        game.Tap("تأیید");
+        var reward = game.WaitFor<Popup_RewardResult>();
+        Assert.Equal(coins + ReferralRules.Welcome.Amount, backend.Wallets.Balance(me, Currency.Coin));
+        Assert.Equal(inviterCoins + ReferralRules.Slots[0][0].Amount, backend.Wallets.Balance(inviter.Id, Currency.Coin));
+        reward.Close();
+        scenario.Settle();
+
+        // The same link again, or the player's own code, pays nothing and shows nothing; the code is kept for another try.
+        foreach (var code in new[] { inviter.PublicCode, DataStore.Field<QuorvelID>().Text })
+        {
+            DeepLinkHandler.HandleDeepLink(LinkOf(code));
+            scenario.Settle();
+            game.Advance(1);
+            Assert.Null(PrimitiveGameManager.PopupAndStateManagerInstance.CurrentPopup);
+            Assert.Equal(code, DataStore.Field<OpenedUsingReferralDeepLink>().Text);
+        }
+
+        Assert.Equal(coins + ReferralRules.Welcome.Amount, backend.Wallets.Balance(me, Currency.Coin));
+        Assert.Equal(1, backend.Store.Scalar<int>($"SELECT count(*) FROM referrals"));
+    }
+
+    [Fact]
+    public void The_referral_icon_lists_the_slots_with_those_who_joined_through_the_players_code()
+    {
+        using var scenario = new Scenario();
+        var game = scenario.LaunchToHome();
+        var me = int.Parse(DataStore.Field<ID>().Text);
+        var joined = scenario.Backend.Players.Create();
+        scenario.Backend.Store.Execute($"UPDATE players SET profile_name = {"پرستو"} WHERE id = {joined.Id}");
+        scenario.Backend.Store.Execute($"INSERT INTO referrals (invitee_id, inviter_id, placement, created) VALUES ({joined.Id}, {me}, 1, 0)");
+
+        game.Tap("ReferralIcon");
+        var popup = game.WaitFor<Popup_Referral>();
+        scenario.Settle();
+        Assert.Equal(ReferralRules.Slots.Count, popup.rowItems.Count);
+        Assert.Equal(("پرستو", true), (popup.rowItems[0].Data!.avatarName, popup.rowItems[0].Data!.done));
+        Assert.Equal(RewardTexts.second, DescriptionCast.GetDescriptionText(popup.rowItems[1].Data!.placement));
+        game.WaitFor(RewardTexts.second);
+
+        game.Tap("ReferralInvite");
+        Assert.Contains($"invite_friend?id!{DataStore.Field<QuorvelID>().Text}", Device.Clipboard);
+    }
+}

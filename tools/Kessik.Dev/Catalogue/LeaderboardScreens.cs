@@ -1,0 +1,75 @@
+using Features.Core.DataManagement;
+using Kessik.Backend;
+using Kessik.Client.Social.Leaderboards;
+using Kessik.Client.Ui.Navigation;
+using Kessik.Core.Data;
+using Kessik.Core.Services;
+using Kessik.Dev.Scenarios;
+using Kessik.Engine.Headless;
+using Kessik.HostRun.Rules;
+using Quorvel.Fundamental.EventManagement;
+
+namespace Kessik.Dev.Catalogue;
+
+internal sealed class LeaderboardScreens : CatalogueSection
+{
+    private static readonly (string Name, string Avatar, int Wins)[] Rivals =
+    [
+        ("آرش", "4", 6), ("مهتاب", "7", 5), ("کاوه", "12", 4), ("Nima_77", "9", 3), ("سیمین", "15", 2), ("بهرام", "21", 1),
+    ];
+
+    public override IEnumerable<CatalogueEntry> Entries =>
+    [
+        Live("leaderboard", scenario => OpenBoard(scenario, ownWins: 3)),
+        Live("leaderboard-unranked", scenario => OpenBoard(scenario, ownWins: 0)),
+        Live("leaderboard-last-period", scenario =>
+        {
+            var game = OpenBoard(scenario, ownWins: 2, yesterday: true);
+            game.Tap("LastPeriod");
+            game.WaitFor("نتیجهٔ دورهٔ قبل");
+        }),
+        Live("leaderboard-alltime", scenario =>
+        {
+            var game = OpenBoard(scenario, ownWins: 1);
+            game.Tap($"LeaderboardTab{LeaderboardTypeName.Alltime}");
+            game.WaitFor(Rivals[0].Name);
+        }),
+        Popup<Popup_Banner>("leaderboard-banner", popup => popup.Setup(
+            "", "", "", "", "https://example.com/prizes")),
+    ];
+
+    /// <summary>Players with wins today, the player's own among them, and the board open on its daily tab.</summary>
+    public static HeadlessGame OpenBoard(Scenario scenario, int ownWins, bool yesterday = false)
+    {
+        var backend = scenario.Backend;
+        var now = scenario.Time.GetUtcNow();
+        foreach (var (name, avatar, wins) in Rivals)
+        {
+            var rival = backend.Players.Create();
+            backend.Store.Execute($"UPDATE players SET profile_name = {name}, avatar = {avatar}, cup = {wins * 30} WHERE id = {rival.Id}");
+            Win(backend, rival.Uuid, now, wins);
+            if (yesterday)
+                Win(backend, rival.Uuid, now.AddDays(-1), wins + 1);
+        }
+
+        var game = scenario.LaunchToHome();
+        var own = backend.Players.Get(int.Parse(DataStore.Field<ID>().Text));
+        Win(backend, own.Uuid, now, ownWins);
+        if (yesterday)
+            Win(backend, own.Uuid, now.AddDays(-1), 4);
+        ServiceLocator.Find<EventManager>().Propagate(new GoToLeaderboardEvent(), null);
+        game.WaitFor(Rivals[0].Name);
+        scenario.Settle();
+        return game;
+    }
+
+    private static void Win(LocalBackend backend, string uuid, DateTimeOffset ended, int times)
+    {
+        for (var i = 0; i < times; i++)
+        {
+            backend.History.Record(new(
+                ended.AddMinutes(-20), ended.AddSeconds(-i), new(50, 25, 10, 100, 10),
+                [new(uuid, "", "1", RoleList.Doctor, Won: true)]));
+        }
+    }
+}
