@@ -25,7 +25,9 @@ public sealed class GroupPageController : SinglePageController, EventListener, I
     public bool cacheNotRefreshed { get; set; }
 
     /// <summary>The group features' buttons (create, search), shown only while there is a social manager.</summary>
-    public Row downContainer { get; } = new(Gap.Medium) { Active = false };
+    public Row downContainer { get; } = new Row(Gap.Medium) { Active = false }.Holding(
+        Buttons.GroupButtons.Make(Tone.Primary, GroupPageTexts.Create, Identifiers.GroupBtn.CreateGroupInGroupTab, Glyph.Plus),
+        Buttons.GroupButtons.Make(Tone.Secondary, GroupPageTexts.Search, Identifiers.GroupBtn.SearchInGroupTab, Glyph.Search));
 
     public Node? panelParent { get; private set; }
 
@@ -223,4 +225,11 @@ public sealed class GroupPageController : SinglePageController, EventListener, I
         Stage.FindAll<CreateChatViewComponent>().FirstOrDefault(view => view.identifier == Identifiers.ChatView.Group && view.IsAlive());
 
     private static string Said(string sender) => sender == "" ? "" : $"{sender}:";
+}
+
+/// <summary>The words of the group page's own buttons.</summary>
+public static class GroupPageTexts
+{
+    public const string Create = "ساخت گروه";
+    public const string Search = "جستجوی گروه";
 }
