@@ -7,6 +7,7 @@ using Kessik.Client.Social.Friends;
 using Kessik.Client.Social.Groups.Buttons;
 using Kessik.Client.Social.Groups.Profile;
 using Kessik.Client.Social.Groups.Rewards;
+using Kessik.Client.Social.Groups.Roadmap;
 using Kessik.Client.Social.Groups.Shop;
 
 namespace Kessik.Client.Ui.Facades;
@@ -33,6 +34,8 @@ public sealed class IOC_Social : IOCAbstract
     public static FacadeReward Reward => field ??= new();
     public static FacadeSetupShopPanel SetupShopPanel => field ??= new();
     public static FacadeCreateTab CreateTab => field ??= new();
+    public static FacadeRoadmap Roadmap => field ??= new();
+    public static FacadeShowLevelsPanel ShowLevelsPanel => field ??= new();
     public static FacadeInitializeChatList InitializeChatList => field ??= new();
     public static FacadeCreateChatView CreateChatView => field ??= new();
     public static FacadeSetupMessage SetupMessage => field ??= new();
