@@ -1,6 +1,7 @@
 using Kessik.Backend.GameServer;
 using Kessik.Backend.GameServer.Link;
 using Kessik.Backend.Meta;
+using Kessik.Backend.Meta.Groups.Economy;
 using Kessik.Backend.Relay;
 using Kessik.Backend.Sockets;
 using Microsoft.AspNetCore.Http;
@@ -53,6 +54,12 @@ public sealed record BackendOptions(string DataFolder)
 
     /// <summary>The game server link's pings and time-out, which run on real time whatever <see cref="Time"/> is.</summary>
     public GameServerHeartbeat GameServerHeartbeat { get; init; } = GameServerHeartbeat.Usual;
+
+    /// <summary>
+    /// The group level table, by which the group shop unlocks its packages, group lobbies take their discount and a group's
+    /// level-up is told. Without it, the group economy and the group lobbies are not served.
+    /// </summary>
+    public IGroupLevels? GroupLevels { get; init; }
 
     /// <summary>Maps routes besides the backend's own.</summary>
     public Action<Routes>? ExtraRoutes { get; init; }

@@ -104,6 +104,12 @@ public sealed class EveryRouteTests : BackendTest
         ["/api/social/group/{id}/promote/"] = """ "player_id": 1 """,
         ["/api/social/group/{id}/demote/"] = """ "player_id": 1 """,
         ["/api/social/group/{id}/set_nickname/"] = """ "nickname": "Taken", "member_id": "1" """,
+        ["/api/social/group/donation/{id:int}/donate/"] = """ "group": 1 """,
+        ["/api/social/group/shop_package/{id:int}/buy/"] = """ "group_id": 1 """,
+        ["/api/group_lobby/"] = """ "match_type": 2, "owner": 1, "shared": false, "servers": [], "link": "l", "name": "r", "uuid": "r", "group": 1 """,
+        ["/api/group_lobby/{id:int}/can_join/"] = "",
+        ["/api/group_lobby/{id:int}/"] = "",
+        ["/api/match/group/"] = """ "lobby": 1, "players": [] """,
     };
 
     /// <summary>The query of a route that takes what it acts on there, and no body, aimed at the owner.</summary>
@@ -197,7 +203,9 @@ public sealed class EveryRouteTests : BackendTest
 
     private async Task Populate()
     {
-        backend = await Start(mapped => routes = [.. mapped.Mapped.Select(line => line.Split(' ', 2)).Select(Route.Of)]);
+        backend = await Start(
+            mapped => routes = [.. mapped.Mapped.Select(line => line.Split(' ', 2)).Select(Route.Of)],
+            tune: options => options with { GroupLevels = new Groups.HundredALevel() });
         Assert.Equal(Writes.Keys.Order(), routes.Where(route => route.Method != "GET").Select(route => route.Pattern).Order());
 
         (var id, owner, var record) = await SignUp(OwnersDevice);
