@@ -225,7 +225,9 @@ public sealed class ProfileScenarios
         game.WaitFor<Popup_SocialMessage>();
         game.Advance(1);
         Assert.Equal(1, Popups.GetOpenPopupCount());
-        Assert.Equal([99], DataStore.Field<Friends>().value);
+        // The friends tab is rebuilt, and the stored friends are then the server's: the one removed is gone from them.
+        game.WaitUntil(() => !DataStore.Field<Friends>().value.Contains(99));
+        Assert.DoesNotContain(friend, DataStore.Field<Friends>().value);
     }
 
     private static Label? LabelOf(string text) =>
