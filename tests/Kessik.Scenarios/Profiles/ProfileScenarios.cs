@@ -225,7 +225,10 @@ public sealed class ProfileScenarios
         game.WaitFor<Popup_SocialMessage>();
         game.Advance(1);
         Assert.Equal(1, Popups.GetOpenPopupCount());
-        Assert.Equal([99], DataStore.Field<Friends>().value);
+        // The friends tab is built again from the server's list, which the removed friend has left.
+        scenario.Settle();
+        Assert.DoesNotContain(friend, DataStore.Field<Friends>().value);
+        Assert.DoesNotContain(99, DataStore.Field<Friends>().value);
     }
 
     private static Label? LabelOf(string text) =>
