@@ -16,6 +16,7 @@ using Kessik.Backend.Meta.Feedback;
 using Kessik.Backend.Meta.Friends;
 using Kessik.Backend.Meta.Gifts;
 using Kessik.Backend.Meta.Groups;
+using Kessik.Backend.Meta.Groups.Economy;
 using Kessik.Backend.Meta.History;
 using Kessik.Backend.Meta.Inbox;
 using Kessik.Backend.Meta.Inventory;
@@ -171,19 +172,24 @@ public sealed class LocalBackend : IAsyncDisposable
     /// <summary>Friendly lobbies and their invitations; the social socket tells invitees through <see cref="Lobbies.Invited"/>.</summary>
     public Lobbies Lobbies { get; private set; } = null!;
 
+    /// <summary>The gems of each group.</summary>
+    public GroupWallets GroupWallets { get; private set; } = null!;
+
+    /// <summary>What each group has bought.</summary>
+    public GroupShop GroupShop { get; private set; } = null!;
+
     /// <summary>Friend requests and friendships; whom it tells of them goes out on the social socket.</summary>
     public Friendships Friendships { get; private set; } = null!;
-
-    /// <summary>The standings of settled results, and their turnovers.</summary>
-    public LeaderboardStandings Leaderboards { get; private set; } = null!;
-
-    /// <summary>Who is in which group, in what role.</summary>
-    public GroupMembership GroupMembers { get; }
 
     public Groups Groups { get; private set; } = null!;
 
     /// <summary>The groups' rooms on the social socket, and the lines that the server writes into a group's chat.</summary>
     public GroupChatRooms GroupChatRooms { get; }
+    /// <summary>The standings of settled results, and their turnovers.</summary>
+    public LeaderboardStandings Leaderboards { get; private set; } = null!;
+
+    /// <summary>Who is in which group, in what role.</summary>
+    public GroupMembership GroupMembers { get; }
 
     /// <summary>Charges the entries of matches, and pays out their results.</summary>
     public MatchSettlement Settlement { get; }
@@ -297,8 +303,38 @@ public sealed class LocalBackend : IAsyncDisposable
         linking.Map(routes);
         new SignIn(Store, Players, Profiles, Tokens, codes, linking).Map(routes);
         serverRun.Map(routes);
-        new MatchTv(Matches, Players, new TvBotMatches(Matches, options.TvBotMatches), Address, options.TvPageSize).Map(routes);
+        var groupBook = new StoredGroupBook(Store, GroupMembers, Groups, Time);
+        MapGroupEconomy(routes, groupBook);
+        new MatchTv(Matches, Players, new TvBotMatches(Matches, options.TvBotMatches), Address, options.TvPageSize)
+        {
+            Groups = (Lobbies.GroupOfMatch, groupBook),
+        }.Map(routes);
         return routes;
+    }
+
+    /// <summary>Donations, the group's wallet and shop, and group lobbies, whose events go to every member of the group.</summary>
+    private void MapGroupEconomy(Routes routes, IGroupBook book)
+    {
+        GroupWallets = new GroupWallets(Store);
+        new GroupDonations(Store, Wallets, GroupWallets, book, Players, Time, Address).Map(routes);
+        GroupShop = new GroupShop(Store, GroupWallets, book, Time);
+        GroupShop.Map(routes);
+        var (wallets, shop) = (GroupWallets, GroupShop);
+        Groups.WalletOf = wallets.Entries;
+        Groups.InventoryOf = shop.InventoryNodes;
+        Groups.AvatarInInventory = (group, entry) => shop.Owned(group, entry) is { Kind: ShopKind.Avatar } package ? package.Image : null;
+        Groups.BannerInInventory = (group, entry) => shop.Owned(group, entry) is { Kind: ShopKind.Banner } package ? package.Image : null;
+        Groups.Activity = Lobbies.ActivityOf;
+        Lobbies.MapGroups(routes, book, Matches, Address);
+        void TellMembers(int group, string eventName, object payload)
+        {
+            foreach (var member in book.MembersOf(group))
+                Sockets.EmitToPlayer(SocketHub.Social, member.PlayerId, eventName, payload);
+        }
+
+        Lobbies.GroupLobbyOpened += (group, payload) => TellMembers(group, "group_game_lobby_created", payload);
+        Lobbies.GroupLobbyClosed += (group, payload) => TellMembers(group, "group_game_lobby_deleted", payload);
+        Lobbies.GroupMatchStarted += (group, payload) => TellMembers(group, "group_game_started", payload);
     }
 
     private void WriteClientSettings()

@@ -130,10 +130,14 @@ public sealed class DesktopGame : IHost, IDisposable
             GameWindow.InterruptWait();
     }
 
+    /// <summary>
+    /// The speaker goes first: it tells how often it ran out of sound before the loop's end clears the mixer, count and all,
+    /// and nothing is mixed from a stage that is being taken down.
+    /// </summary>
     public void Dispose()
     {
-        loop.Dispose();
         sound.Dispose();
+        loop.Dispose();
         Window.Dispose();
     }
 

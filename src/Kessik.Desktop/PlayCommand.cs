@@ -21,7 +21,9 @@ public static class PlayCommand
 
     /// <param name="time">The clock of the game, its backend and the bots.</param>
     /// <param name="seed">Of the game's chance.</param>
-    public static int Run(Arguments arguments, string dataPath, TimeProvider time, int seed, string? link = null)
+    /// <param name="started">Told the game once it has started, on the main thread: for a tool that plays it.</param>
+    public static int Run(
+        Arguments arguments, string dataPath, TimeProvider time, int seed, string? link = null, Action<DesktopGame>? started = null)
     {
         var options = WindowOptions.Read(arguments);
         var settingsFile = arguments.Option("--settings");
@@ -46,6 +48,7 @@ public static class PlayCommand
         backend?.WhenFailed(game.Quit);
         if (link is not null)
             DeepLinkHandler.OpenWhenReady(link);
+        started?.Invoke(game);
         ApplicationManagerSceneController.Current.RegisterCallbackForSceneLoad(
             () => Stage.Persistent.After(Yield.EndOfFrame, () =>
             {

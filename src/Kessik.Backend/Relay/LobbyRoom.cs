@@ -57,6 +57,12 @@ internal sealed class LobbyRoom : IRelayRoom
     /// <summary>What the owner announced; 0 until then.</summary>
     public int LobbyId { get; private set; }
 
+    /// <summary>Who besides the owner may come in; anybody with the room's name when none is set.</summary>
+    public Func<RoomPlayerData, bool>? Admits { get; set; }
+
+    /// <summary>Whether a bot gives up its seat to a person who comes into a full room.</summary>
+    public bool BotsYieldSeats { get; set; }
+
     public bool HasStarted
     {
         get
@@ -86,6 +92,10 @@ internal sealed class LobbyRoom : IRelayRoom
             if (isClosed || identify(account) is not { } player)
                 return JoinResult.NotFound;
             var earlier = members.FindIndex(member => member.Player.uuid == account);
+            if (earlier < 0 && account != OwnerAccount && Admits is { } admits && !admits(player))
+                return JoinResult.Rejected;
+            if (earlier < 0 && members.Count >= Size && BotsYieldSeats && members.FindLastIndex(member => member.IsBot) is >= 0 and var bot)
+                members.RemoveAt(bot);
             if (earlier < 0 && (members.Count >= Size || (account != OwnerAccount && !IsOwnerHere)))
                 return JoinResult.Rejected;
 
@@ -167,16 +177,20 @@ internal sealed class LobbyRoom : IRelayRoom
 
     /// <summary>A friend that is a bot has accepted the owner's invitation; it gets ready a moment later.</summary>
     /// <returns>Whether it came in: a full room, or one where it sits already, takes no bot.</returns>
-    public bool AddBot(RoomPlayerData bot)
+    public bool AddBot(RoomPlayerData bot) => AddBot(bot, BotReadiness);
+
+    /// <param name="readyAt">How long after it comes in the bot is ready.</param>
+    public bool AddBot(RoomPlayerData bot, TimeSpan readyAt)
     {
         lock (gate)
         {
             if (isClosed || match is not null || members.Count >= Size || members.Exists(member => member.Player.id == bot.id))
                 return false;
-            var member = new LobbyMember(bot, Link: null, IsHost: false);
+            var member = new LobbyMember(bot, Link: null, IsHost: false) { IsReady = readyAt <= TimeSpan.Zero };
             members.Add(member);
             Publish();
-            timers.Add(time.CreateTimer(_ => Log.Guard(() => ReadyBot(member)), null, BotReadiness, Timeout.InfiniteTimeSpan));
+            if (!member.IsReady)
+                timers.Add(time.CreateTimer(_ => Log.Guard(() => ReadyBot(member)), null, readyAt, Timeout.InfiniteTimeSpan));
             return true;
         }
     }

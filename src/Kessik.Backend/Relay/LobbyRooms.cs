@@ -61,6 +61,22 @@ public sealed class LobbyRooms(LiveMatches matches, MatchSettlement settlement, 
 
     public void AllowStart(string id) => Find(id)?.AllowStart();
 
+    /// <summary>
+    /// Keeps the room to those whom <paramref name="admits"/> lets in, and fills its empty seats with bots who are ready at
+    /// once and give up their seat to a person who comes in.
+    /// </summary>
+    /// <returns>Whether there is such a room, waiting.</returns>
+    public bool KeepFor(string id, Func<RoomPlayerData, bool> admits, IEnumerable<RoomPlayerData> bots)
+    {
+        if (Find(id) is not { HasStarted: false } room)
+            return false;
+        room.Admits = admits;
+        room.BotsYieldSeats = true;
+        foreach (var bot in bots)
+            room.AddBot(bot, readyAt: TimeSpan.Zero);
+        return true;
+    }
+
     /// <summary>Whether both players wait in one room.</summary>
     public bool AreTogether(int one, int other) => rooms.Values.Any(room => room.People is var people
         && people.Any(person => person.id == one) && people.Any(person => person.id == other));

@@ -17,6 +17,7 @@ internal static class GameContent
         ShippedStickers.Register();
         ShippedItems.Register();
         ShippedGroupArt.Register();
+        ShippedGroupGifts.Register();
         Match.ServerRun.Notebook.NotebookUnityViewFactory.RegisterTemplate();
         Match.ServerRun.Assets.EliminatedItemUnityAssetContainer.RegisterShipped();
         Match.ServerRun.Assets.EmoteUnityAssetContainer.RegisterShipped();

@@ -15,10 +15,8 @@ namespace Kessik.Client.Social;
 /// friends, built when it is chosen; the chats tab lists the private conversations, kept in step with the lines that come.
 /// Until the social manager exists the chats tab says that the channel is not connected.
 /// </summary>
-public sealed class SocialPageController : SinglePageController, EventListener
+public sealed class SocialPageController : SinglePageController, EventListener, ISocialPage
 {
-    private const float ListHeight = 1180;
-
     private readonly Tabs tabBar = new("دوستان", "گفتگوها", "رده‌بندی");
     private readonly CustomScrollRect friendsScroll = new() { EndMargin = Gap.Large };
     private readonly Paragraph friendsError = new("فهرست دوستان نیامد. برای تلاش دوباره، فهرست را پایین بکش.", Tone.Quiet) { Active = false };
@@ -67,8 +65,8 @@ public sealed class SocialPageController : SinglePageController, EventListener
 
     private RefreshFriendTabComponent friendTabRefresh { get; }
 
-    /// <summary>The private chat-list initializer's place: the private conversations' list.</summary>
-    public ChatListView initializeChatListComponentSocial => chatList;
+    /// <summary>Fills the private conversations from the server once the social manager exists.</summary>
+    public InitializeChatListComponent initializeChatListComponentSocial { get; private set; } = null!;
 
     public SocialManager? AssignSocialManager()
     {
@@ -214,7 +212,7 @@ public sealed class SocialPageController : SinglePageController, EventListener
             socialPageController = this,
         };
         createTab.baseFields = new() { refreshIcon = refreshIcon };
-        var friendsList = new Stack { friendsScroll.Fill(), friendsError.At(Anchor.Center) }.FillWidth().Tall(ListHeight);
+        var friendsList = new Stack { friendsScroll.Fill(), friendsError.At(Anchor.Center) }.FillWidth().Grow();
         var pull = new RefreshTabByScrollComponent(
             Identifiers.RefreshSocialTabByScroll.Friends, new() { scrollRect = friendsScroll, viewPort = friendsList, iocn = refreshIcon });
         friendTab.Add(friendsList);
@@ -222,9 +220,12 @@ public sealed class SocialPageController : SinglePageController, EventListener
         friendTab.Attach(friendTabRefresh);
         friendTab.Attach(pull);
 
-        var chats = new Stack { chatList.Node.Fill(), socketError.At(Anchor.Center) }.FillWidth().Tall(ListHeight);
+        var chats = new Stack { chatList.Node.Fill(), socketError.At(Anchor.Center) }.FillWidth();
         chatList.chatViewParent = chatViewParent;
-        var leaderboard = new Stack { socialLeaderboard.Node.Fill() }.FillWidth().Tall(ListHeight);
+        initializeChatListComponentSocial = new(
+            Identifiers.InitializeChatlist.Social, new() { socialPageController = this, socketConnectError = socketError });
+        chats.Attach(initializeChatListComponentSocial);
+        var leaderboard = new Stack { socialLeaderboard.Node.Fill() }.FillWidth();
         socialLeaderboard.LastFriends = () => Friends;
         viewPanels = [friendTab, chats, leaderboard];
         for (var index = 1; index < viewPanels.Length; index++)
@@ -262,7 +263,8 @@ public sealed class SocialPageController : SinglePageController, EventListener
     private void SetOnSubscribe()
     {
         Log.Info("SocialPageController : SetOnSubscribe");
-        chatList.ReloadFromManager();
+        initializeChatListComponentSocial.Execute(new InitializeChatListDto());
+        Stage.Find<Groups.GroupPageController>()?.initializeChatListComponentGroup.Execute(new InitializeChatListDto());
         if (createTab.createTab_FriendsFields is { UpdateCache: null } friends)
             friends.UpdateCache = updateCacheNameAndAvatar.Execute;
         ChatCache.readChat = socialManager!.chatManager.ReadChat;

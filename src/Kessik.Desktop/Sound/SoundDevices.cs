@@ -17,6 +17,9 @@ internal sealed unsafe class SoundDevices : IMicrophone, IMMDeviceEnumerator, IS
     /// </summary>
     private const string DeviceFrames = "4096";
 
+    /// <summary>The niceness that the mix's thread asks for: ahead of the game's other work.</summary>
+    private const int MixPriority = -10;
+
     /// <summary>A recording that nobody has read for a second is of no use to a conversation, and must not pile up.</summary>
     private const int MostRecordedBytes = Mixer.SampleRate * sizeof(float);
 
@@ -178,8 +181,66 @@ internal sealed unsafe class SoundDevices : IMicrophone, IMMDeviceEnumerator, IS
     private static void RaiseThisThread()
     {
         if (OperatingSystem.IsLinux())
-            _ = SetPriority(0, GetThreadId(), -10);
+            _ = SetPriority(0, GetThreadId(), MixPriority);
     }
+
+    /// <summary>
+    /// The sound system's threads take turns at one lock: the one that feeds the device, the one that talks to the sound
+    /// server and wakes it, and a watcher of devices that lets itself go after every other thread. On a busy machine either of
+    /// the last two can hold the lock, or keep the feeder waiting, for a tenth of a second while it waits for a processor, and
+    /// the device plays silence of its own. So every thread that opening the speaker started runs at least at the mix's
+    /// priority, whatever the game's own is, as far as the system allows. Only the threads that the sound system named are
+    /// raised: those of the runtime, and any other that started meanwhile without a name of its own, are left as they are.
+    /// </summary>
+    private static void RaiseTheSoundSystemsThreads(HashSet<int> before)
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        foreach (var thread in ThreadsOfThisProcess())
+        {
+            if (before.Contains(thread) || GetPriority(0, thread) <= MixPriority || !IsNamedBySoundSystem(thread))
+                continue;
+            if (SetPriority(0, thread, MixPriority) != 0)
+                Log.Info($"[Sound]: a thread of the sound system keeps its priority (the system refused to raise it)");
+        }
+    }
+
+    private static bool IsNamedBySoundSystem(int thread)
+    {
+        try
+        {
+            var name = File.ReadAllText($"/proc/self/task/{thread}/comm").Trim();
+            // A thread without a name of its own goes by the process's.
+            return name != File.ReadAllText("/proc/self/comm").Trim() && !name.StartsWith(".NET", StringComparison.Ordinal);
+        }
+        catch (IOException)
+        {
+            return false;
+        }
+    }
+
+    private static HashSet<int> ThreadsOfThisProcess()
+    {
+        var threads = new HashSet<int>();
+        if (!OperatingSystem.IsLinux())
+            return threads;
+        try
+        {
+            foreach (var entry in Directory.EnumerateDirectories("/proc/self/task"))
+            {
+                if (int.TryParse(Path.GetFileName(entry), out var id))
+                    threads.Add(id);
+            }
+        }
+        catch (IOException)
+        {
+        }
+
+        return threads;
+    }
+
+    [DllImport("libc", EntryPoint = "getpriority")]
+    private static extern int GetPriority(int which, int who);
 
     [DllImport("libc", EntryPoint = "setpriority")]
     private static extern int SetPriority(int which, int who, int priority);
@@ -201,10 +262,12 @@ internal sealed unsafe class SoundDevices : IMicrophone, IMMDeviceEnumerator, IS
     {
         HushAlsa();
         SDL_SetHint(SDL_HINT_AUDIO_DEVICE_SAMPLE_FRAMES, DeviceFrames);
+        var before = ThreadsOfThisProcess();
         if (SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
         {
             lock (gate)
                 speaker = Open(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, null);
+            RaiseTheSoundSystemsThreads(before);
         }
 
         if (speaker is null)

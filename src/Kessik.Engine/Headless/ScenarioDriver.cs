@@ -125,6 +125,24 @@ public static class ScenarioDriver
         }
     }
 
+    /// <summary>
+    /// Clicks the target if it is on the screen, uncovered and enabled now, in whatever host the game runs: a player of the
+    /// game in its window, as a tool drives it.
+    /// </summary>
+    /// <returns>Whether it was clicked.</returns>
+    public static bool TapNow(string target)
+    {
+        if (Aim(Sight.Named(target)) is not { } point)
+            return false;
+        var pixel = Stage.ToPixels(point);
+        InputQueue.Post(new PointerPressed(pixel));
+        InputQueue.Post(new PointerReleased(pixel));
+        return true;
+    }
+
+    /// <summary>The texts on the screen, from back to front, in whatever host the game runs.</summary>
+    public static IReadOnlyList<string> TextsNow => [.. Sight.Texts()];
+
     /// <summary>Where a click would reach the first of the nodes that it can; null when none can be reached.</summary>
     private static Vector2? Aim(IEnumerable<Node> candidates) =>
         candidates.Select(node => Sight.Reach(node).Point).FirstOrDefault(reached => reached is not null);

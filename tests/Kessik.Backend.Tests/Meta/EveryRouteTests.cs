@@ -104,6 +104,12 @@ public sealed class EveryRouteTests : BackendTest
         ["/api/social/group/{id}/promote/"] = """ "player_id": 1 """,
         ["/api/social/group/{id}/demote/"] = """ "player_id": 1 """,
         ["/api/social/group/{id}/set_nickname/"] = """ "nickname": "Taken", "member_id": "1" """,
+        ["/api/social/group/donation/{id:int}/donate/"] = """ "group": 1 """,
+        ["/api/social/group/shop_package/{id:int}/buy/"] = """ "group_id": 1 """,
+        ["/api/group_lobby/"] = """ "match_type": 2, "owner": 1, "shared": false, "servers": [], "link": "l", "name": "r", "uuid": "r", "group": 1 """,
+        ["/api/group_lobby/{id:int}/can_join/"] = "",
+        ["/api/group_lobby/{id:int}/"] = "",
+        ["/api/match/group/"] = """ "lobby": 1, "players": [] """,
     };
 
     /// <summary>The query of a route that takes what it acts on there, and no body, aimed at the owner.</summary>

@@ -113,7 +113,7 @@ public sealed class GroupTests : BackendTest
         backend.Store.Execute($"UPDATE players SET cup = 50 WHERE id = {player.Id}");
 
         // A full group takes nobody, whichever way they come in.
-        for (var i = 1; i < GroupNumbers.GroupLevels[0].MemberPlaces; i++)
+        for (var i = 1; i < GroupNumbers.PlacesOf(GroupNumbers.GroupLevels[0]); i++)
             backend.Store.Execute($"INSERT INTO group_members (group_id, player_id, role, joined) VALUES ({id}, {(await Player_()).Id}, 'member', 0)");
         Assert.Equal("group_full", (string)(await Send("GET", $"{Group}{id}/send_join_request/", token: player.Token)).Body!["code"]!);
         Assert.Equal(200, (await Send("POST", $"{Group}{id}/invite/", $$"""{"quorvel_id":"{{Code(player)}}"}""", owner.Token)).Status);
@@ -265,7 +265,7 @@ public sealed class GroupTests : BackendTest
 
         var group = (await Send("GET", $"{Group}{id}/", token: owner.Token)).Body!;
         Assert.Equal((3, GroupNumbers.Level(3).Threshold, 4), ((int)group["level"]!["id"]!, (int)group["xp"]!, (int)group["next_level"]!["id"]!));
-        Assert.Equal(GroupNumbers.Level(3).MemberPlaces, (int)group["capacity"]!);
+        Assert.Equal(GroupNumbers.PlacesOf(GroupNumbers.Level(3)), (int)group["capacity"]!);
         Assert.Throws<GroupRefusal>(() => backend.Groups.AddXp(id, (int)configuration["nickname_level"]!["id"]! + 9999, 1));
     }
 

@@ -34,6 +34,48 @@ public sealed class MixAheadTests
         Assert.All(steps, step => Assert.Equal(1f / Mixer.SampleRate, step, 1e-6f));
     }
 
+    /// <summary>
+    /// A device that takes a buffer of 4096 samples at a time by the clock, from a queue that this thread tops up every 5 ms and
+    /// often later. Then the thread that feeds the device is late once, and the device plays silence of its own in between,
+    /// with the queue full all the while.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(30, 1)]
+    [InlineData(120, 1)]
+    public void A_device_that_fell_behind_the_clock_while_its_queue_was_full_counts_as_a_drop_out(int lateMs, long counted)
+    {
+        using var game = new HeadlessGame();
+        game.Show(new Node()).Attach(new AudioSource { Clip = Ramp, Loop = true }).Play();
+        var clock = new VirtualClock();
+        var speaker = new Speaker();
+        using var mix = new MixAhead(speaker, start: false, time: clock);
+        var chance = new Random(7);
+        var buffer = TimeSpan.FromSeconds(4096.0 / Mixer.SampleRate);
+        var nextTake = TimeSpan.FromMilliseconds(40);
+        var elapsed = TimeSpan.Zero;
+        mix.Pass();
+        while (elapsed < TimeSpan.FromSeconds(6))
+        {
+            // This thread is woken 5 ms on, and on a busy machine up to 15 ms later still.
+            var step = TimeSpan.FromMilliseconds(5 + (chance.Next(4) == 0 ? chance.Next(15) : 0));
+            elapsed += step;
+            clock.Advance(step);
+            while (nextTake <= elapsed)
+            {
+                speaker.Drop(4096);
+                nextTake += buffer;
+                if (nextTake > TimeSpan.FromSeconds(3) && nextTake - buffer <= TimeSpan.FromSeconds(3))
+                    nextTake += TimeSpan.FromMilliseconds(lateMs);
+            }
+
+            mix.Pass();
+            Assert.NotEqual(0, speaker.Queued);
+        }
+
+        Assert.Equal(counted, Mixer.Underruns);
+    }
+
     [Fact]
     public void A_pass_of_the_mix_makes_nothing_new_once_its_sounds_have_begun()
     {

@@ -40,7 +40,8 @@ public sealed class MenuScenarios
         game.Press(Key.Escape);
         game.Advance(1.5);
         Assert.NotNull(Stage.Find<HamburgerMenu>());
-        Assert.False(game.Shows("گروه‌ها") || game.Shows("آموزش ویدیویی"));
+        Assert.True(game.Shows("گروه‌ها"));
+        Assert.False(game.Shows("آموزش ویدیویی"));
         game.Press(Key.Escape);
         game.WaitUntil(() => OpenPopups == 0);
 

@@ -23,7 +23,8 @@ internal sealed class SocialScreens : CatalogueSection
         Live("social-friends-more", scenario =>
         {
             var game = Social(scenario, friends: 24, requests: 0, playmates: 0);
-            Stage.FindAll<CustomScrollRect>().First(view => view.ActiveInTree).ScrollToEnd();
+            var more = Stage.FindAll<ViewMoreBtnComponent>().First(button => button.Node.ActiveInTree).Node;
+            Stage.FindAll<CustomScrollRect>().First(view => view.ActiveInTree).ScrollTo(more, Align.Center);
             game.Advance(1);
             game.Tap("مشاهده بیشتر");
             game.Advance(1);
@@ -34,24 +35,42 @@ internal sealed class SocialScreens : CatalogueSection
             game.Tap("گفتگوها");
             game.Advance(1);
         }),
-        Live("group-page", scenario =>
-        {
-            var game = scenario.LaunchToHome();
-            game.Tap("MenuButton");
-            game.Tap("گروه‌ها");
-            game.UntilOnRealTime(() => Kessik.Core.Services.ServiceLocator.FindOrNull<Kessik.Client.Social.SocialManager>() is not null);
-            game.Advance(3);
-        }),
+        Live("group-page", scenario => Groups(scenario, withGroups: false)),
+        Live("group-page-groups", scenario => Groups(scenario, withGroups: true)),
     ];
+
+    private static HeadlessGame Groups(Scenario scenario, bool withGroups)
+    {
+        var game = scenario.LaunchToHome();
+        if (withGroups)
+        {
+            var backend = scenario.Backend;
+            var me = Me();
+            var (babak, sara) = (backend.Person("بابک"), backend.Person("سارا"));
+            backend.Group("چای‌خانهٔ شب", me, babak);
+            backend.Group("ریزوف‌یاب‌ها", babak, me, sara);
+            var inviting = backend.Group("کاروان", sara);
+            backend.Store.Execute($"INSERT INTO group_invitations (group_id, player_id, inviter_id, created) VALUES ({inviting}, {me}, {sara}, 0)");
+        }
+
+        game.Tap("MenuButton");
+        game.Tap("گروه‌ها");
+        game.UntilOnRealTime(() => Kessik.Core.Services.ServiceLocator.FindOrNull<Kessik.Client.Social.SocialManager>() is not null);
+        game.Advance(3);
+        return game;
+    }
+
+    private static int Me() =>
+        int.Parse(Kessik.Core.Data.DataStore.Field<Features.Core.DataManagement.ID>().Text, System.Globalization.CultureInfo.InvariantCulture);
 
     /// <summary>The social page of a player with these many friends, requests and recent playmates.</summary>
     private static HeadlessGame Social(Scenario scenario, int friends, int requests, int playmates)
     {
         var game = scenario.LaunchToHome();
         var backend = scenario.Backend;
-        var me = int.Parse(Kessik.Core.Data.DataStore.Field<Features.Core.DataManagement.ID>().Text, System.Globalization.CultureInfo.InvariantCulture);
+        var me = Me();
         var people = Enumerable.Range(0, friends + requests + playmates)
-            .Select(index => backend.Person($"{Names[index % Names.Length]}{(index < Names.Length ? "" : $" {index / Names.Length + 1}")}", $"{index % 30 + 1}"))
+            .Select(index => backend.Person($"{Names[index % Names.Length]}{(index < Names.Length ? "" : $" {Kessik.Engine.Localization.Persian.Digits(index / Names.Length + 1)}")}", $"{index % 30 + 1}"))
             .ToList();
         foreach (var (friend, index) in people.Take(friends).Select((id, index) => (id, index)))
             backend.Befriend(friend, me, since: scenario.Time.GetUtcNow().ToUnixTimeSeconds() - index * 60);

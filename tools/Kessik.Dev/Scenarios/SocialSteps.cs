@@ -30,6 +30,16 @@ public static class SocialSteps
             [.. players.Select(id => new PlayerResult(backend.Players.Get(id).Uuid, backend.Players.Get(id).ProfileName, "1",
                 RoleList.Mayor, Won: true))]));
 
+    /// <summary>A group with an owner and members, made as its owner would have made it.</summary>
+    public static long Group(this LocalBackend backend, string name, int owner, params int[] members)
+    {
+        var id = backend.Store.Scalar<long>($"INSERT INTO groups (name, avatar, created) VALUES ({name}, '2', 0) RETURNING id");
+        backend.Store.Execute($"INSERT INTO group_members (group_id, player_id, role, joined) VALUES ({id}, {owner}, 'owner', 0)");
+        foreach (var member in members)
+            backend.Store.Execute($"INSERT INTO group_members (group_id, player_id, role, joined) VALUES ({id}, {member}, 'member', 0)");
+        return id;
+    }
+
     /// <summary>Goes to a page of the meta scene through its item of the bottom bar.</summary>
     public static void OpenPage(this HeadlessGame game, GamePages page)
     {

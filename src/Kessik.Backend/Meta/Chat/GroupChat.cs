@@ -26,7 +26,7 @@ public sealed class GroupChat(Database store, GroupMembership members, PlayerSto
             call.Player.Id, call.Query<int>("group_id"), call.Query<long>("offset", 0),
             ChatRules.PageSize(call.Query<string>("limit", "")), call.Query<string>("direction", "previous")));
         routes.SignedIn.Delete("/api/social/group/chat/", call => Delete(
-            call.Player.Id, call.Query<int>("group_id"), call.Query<string>("message_ids")));
+            call.Player.Id, call.Query("group_id", 0), call.Query("message_ids", "")));
         routes.SignedIn.Get("/api/social/group/chat/{id}/report/", call => Report(call.Player.Id, call.Route<long>("id")));
     }
 

@@ -27,7 +27,7 @@ public sealed class PrivateChat(Database store, PlayerStore players, ChatPace pa
             call.Player.Id, call.Query<int>("contact"), call.Query<long>("offset", 0),
             ChatRules.PageSize(call.Query<string>("limit", "")), Direction(call.Query<string>("direction", "previous"))));
         routes.SignedIn.Post("/api/social/chat/read/", call => Read(call.Player.Id, call.Body<ReadLines>().Messages));
-        routes.SignedIn.Delete("/api/social/chat/delete_conversation/", call => Forget(call.Player.Id, call.Query<int>("contact")));
+        routes.SignedIn.Delete("/api/social/chat/delete_conversation/", call => Forget(call.Player.Id, call.Query("contact", 0)));
         routes.SignedIn.Post("/api/social/chat/{id}/report/", call => Report(call.Player.Id, call.Route<long>("id")));
     }
 
@@ -191,8 +191,10 @@ public sealed class PrivateChat(Database store, PlayerStore players, ChatPace pa
     }
 
     /// <summary>Takes the conversation out of the player's view; the other side keeps theirs.</summary>
-    private object Forget(int me, int contact)
+    private object? Forget(int me, int contact)
     {
+        if (contact == 0)
+            return null;
         store.Transaction(() =>
         {
             store.Execute($"UPDATE private_lines SET sender_delete = 1 WHERE sender_id = {me} AND receiver_id = {contact}");

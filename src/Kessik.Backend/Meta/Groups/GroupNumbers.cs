@@ -3,10 +3,10 @@ using Kessik.Backend.Meta.Wallet;
 namespace Kessik.Backend.Meta.Groups;
 
 /// <summary>One level of a table: where it starts, and for a group what it grants.</summary>
-/// <param name="MemberPlaces">The members a group of this level may have, in all.</param>
+/// <param name="ExtraPlaces">The member places that a group of this level has beyond its kind's <see cref="GroupNumbers.MembersLimit"/>.</param>
 /// <param name="Discount">The group lobbies' discount while the level's offer lasts, as a fraction.</param>
 /// <param name="Rewards">What every member receives when the group reaches the level.</param>
-public sealed record GroupLevel(int Id, string Name, int Threshold, int MemberPlaces = 0, double Discount = 0, Money[]? Rewards = null);
+public sealed record GroupLevel(int Id, string Name, int Threshold, int ExtraPlaces = 0, double Discount = 0, Money[]? Rewards = null);
 
 /// <summary>
 /// The rules and numbers of groups, all in one place. They are written out under "Groups" in docs/social.md; keep the two
@@ -73,16 +73,16 @@ public static class GroupNumbers
     /// <summary>The group levels, lowest first. A group's experience is what its members have donated, weighed by the offer.</summary>
     public static IReadOnlyList<GroupLevel> GroupLevels { get; } =
     [
-        new(1, "تازه‌کار", 0, 15),
-        new(2, "آشنا", 100, 15, Rewards: [new(Currency.Coin, 100)]),
-        new(3, "هم‌محله", 300, 20, Rewards: [new(Currency.Coin, 200)]),
-        new(4, "هم‌قهوه", 600, 20, 0.1, [new(Currency.Coin, 300), new(Currency.Gem, 2)]),
-        new(5, "رفیق", 1000, 25, Rewards: [new(Currency.Coin, 400)]),
-        new(6, "قدیمی", 1500, 25, Rewards: [new(Currency.Coin, 500), new(Currency.Gem, 3)]),
-        new(7, "پیشکسوت", 2200, 30, 0.2, [new(Currency.Coin, 600)]),
-        new(8, "نامدار", 3000, 30, Rewards: [new(Currency.Coin, 800), new(Currency.Gem, 5)]),
-        new(9, "افسانه‌ای", 4000, 35, Rewards: [new(Currency.Coin, 1000)]),
-        new(10, "قهوه‌خانهٔ بزرگ", 5500, 40, 0.3, [new(Currency.Coin, 1500), new(Currency.Gem, 10)]),
+        new(1, "تازه‌کار", 0, 0),
+        new(2, "آشنا", 100, 0, Rewards: [new(Currency.Coin, 100)]),
+        new(3, "هم‌محله", 300, 5, Rewards: [new(Currency.Coin, 200)]),
+        new(4, "هم‌قهوه", 600, 5, 0.1, [new(Currency.Coin, 300), new(Currency.Gem, 2)]),
+        new(5, "رفیق", 1000, 10, Rewards: [new(Currency.Coin, 400)]),
+        new(6, "قدیمی", 1500, 10, Rewards: [new(Currency.Coin, 500), new(Currency.Gem, 3)]),
+        new(7, "پیشکسوت", 2200, 15, 0.2, [new(Currency.Coin, 600)]),
+        new(8, "نامدار", 3000, 15, Rewards: [new(Currency.Coin, 800), new(Currency.Gem, 5)]),
+        new(9, "افسانه‌ای", 4000, 20, Rewards: [new(Currency.Coin, 1000)]),
+        new(10, "قهوه‌خانهٔ بزرگ", 5500, 25, 0.3, [new(Currency.Coin, 1500), new(Currency.Gem, 10)]),
     ];
 
     /// <summary>The member levels, lowest first, by what a member has earned for their group.</summary>
@@ -117,4 +117,7 @@ public static class GroupNumbers
         table.SkipWhile(row => row != level).Skip(1).FirstOrDefault();
 
     public static GroupLevel Level(int id) => GroupLevels.Single(level => level.Id == id);
+
+    /// <summary>The members that a group of this level may have, in all.</summary>
+    public static int PlacesOf(GroupLevel level) => MembersLimit + level.ExtraPlaces;
 }

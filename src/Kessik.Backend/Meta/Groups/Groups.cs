@@ -234,7 +234,7 @@ public sealed class Groups(
             ["is_searchable"] = group.IsSearchable,
             ["hide_members"] = group.HideMembers,
             ["join_member_state"] = StateName(group.JoinState),
-            ["capacity"] = level.MemberPlaces,
+            ["capacity"] = GroupNumbers.PlacesOf(level),
             ["members_count"] = members.Count,
             ["xp"] = group.Xp,
             ["minimum_cup"] = group.MinimumCup,
@@ -590,7 +590,7 @@ public sealed class Groups(
         if (membership.IsMember(group.Id, player.Id))
             throw GroupRefusal.Conflict("already_member", "همین حالا عضو این گروهی.");
         EnsureRoomForAnotherGroup(player.Id);
-        if (membership.MembersOf(group.Id).Count >= GroupNumbers.LevelOf(GroupNumbers.GroupLevels, group.Xp).MemberPlaces)
+        if (membership.MembersOf(group.Id).Count >= GroupNumbers.PlacesOf(GroupNumbers.LevelOf(GroupNumbers.GroupLevels, group.Xp)))
             throw GroupRefusal.Conflict("group_full", "ظرفیت این گروه پر است.");
         if (player.Cup < group.MinimumCup)
             throw GroupRefusal.Conflict("not_enough_cups", $"برای پیوستن به این گروه دست‌کم {GroupTexts.Digits(group.MinimumCup)} جام لازم است.");
@@ -712,7 +712,7 @@ public sealed class Groups(
             ["id"] = level.Id,
             ["name"] = level.Name,
             ["threshold"] = level.Threshold,
-            ["additional_member_reward"] = level.MemberPlaces,
+            ["additional_member_reward"] = level.ExtraPlaces,
             ["discount"] = level.Discount > 0 ? level.Discount : null,
             ["discount_duration"] = null,
         };

@@ -15,7 +15,7 @@ namespace Kessik.Backend.Meta.Lobbies;
 /// ends with the backend, so lobbies are held in memory; the money that their matches cost goes through the settlement, which
 /// gives it back if the match is never played.
 /// </summary>
-public sealed class Lobbies
+public sealed partial class Lobbies
 {
     private static readonly MatchKind Kind = MatchTypes.Friendly;
 
@@ -133,7 +133,7 @@ public sealed class Lobbies
 
     private object CanJoin(Player player, int lobbyId)
     {
-        var lobby = Find(lobbyId) ?? throw NotFound();
+        var lobby = FindFriendly(lobbyId) ?? throw NotFound();
         if (!rooms.IsWaiting(lobby.Name))
             throw NotFound();
         if (lobby.Shared && lobby.OwnerId != player.Id && wallets.Balance(player.Id, Currency.Coin) < Kind.Share)
@@ -164,7 +164,7 @@ public sealed class Lobbies
     /// <summary>Takes what the match costs, once: a second start of the same lobby is answered with the same match.</summary>
     private object Start(Player owner, int lobbyId)
     {
-        var lobby = Find(lobbyId) ?? throw NotFound();
+        var lobby = FindFriendly(lobbyId) ?? throw NotFound();
         if (lobby.OwnerId != owner.Id)
             throw ApiException.Forbidden();
         lock (starting)
@@ -190,7 +190,7 @@ public sealed class Lobbies
 
     private object Invite(Player owner, Invitation asked)
     {
-        var lobby = Find(asked.Lobby) ?? throw NotFound();
+        var lobby = FindFriendly(asked.Lobby) ?? throw NotFound();
         if (lobby.OwnerId != owner.Id || !friends.AreFriends(owner.Id, asked.Invitee))
             throw ApiException.Forbidden();
 
@@ -287,13 +287,20 @@ public sealed class Lobbies
             return lobbies.Find(lobby => lobby.Id == lobbyId);
     }
 
+    /// <summary>A group's lobby is none of the friendly routes' business: they answer as if there were no such lobby.</summary>
+    private Lobby? FindFriendly(int lobbyId) => Find(lobbyId) is { GroupId: null } lobby ? lobby : null;
+
     private void Drop(Lobby lobby)
     {
+        bool wasHere;
         lock (gate)
         {
-            lobbies.Remove(lobby);
+            wasHere = lobbies.Remove(lobby);
             invitations.RemoveAll(invitation => invitation.LobbyId == lobby.Id);
         }
+
+        if (wasHere && lobby.GroupId is not null)
+            TellGroupLobbyGone(lobby);
     }
 
     /// <summary>The owner has left, the room's time is over, or it has become its match: the owner may make another.</summary>

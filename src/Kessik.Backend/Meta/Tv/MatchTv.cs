@@ -1,15 +1,20 @@
 using Kessik.Backend.Bots;
+using Kessik.Backend.Meta.Groups.Economy;
 using Kessik.Backend.Meta.Players;
 using Kessik.Backend.Relay;
 
 namespace Kessik.Backend.Meta.Tv;
 
 /// <summary>
-/// The live matches that anyone may watch, in pages: the top ones by the cups at the table, or the most recent. There are no
-/// groups yet, so the group lists are always empty. A later page is at the answer's absolute <c>next</c> address.
+/// The live matches that anyone may watch, in pages: the top ones by the cups at the table, or the most recent; the random
+/// lists hold the matches of no group, the group lists those that a group lobby started, each under its group and manager.
+/// A later page is at the answer's absolute <c>next</c> address.
 /// </summary>
 internal sealed class MatchTv(LiveMatches matches, PlayerStore players, TvBotMatches bots, string address, int pageSize)
 {
+    /// <summary>The group whose match it is, and what is shown of groups; without them, the group lists are empty.</summary>
+    public (Func<string, int?> GroupOf, IGroupBook Book)? Groups { get; init; }
+
     public const string Top = "/api/match/tv/top_games/", Recent = "/api/match/tv/most_recent/";
     public const string GroupTop = "/api/match/tv/group/top_games/", GroupRecent = "/api/match/tv/group/most_recent/";
 
@@ -23,8 +28,29 @@ internal sealed class MatchTv(LiveMatches matches, PlayerStore players, TvBotMat
     {
         routes.SignedIn.Get(Top, call => Page(call, Top, Listed().OrderByDescending(match => match.TotalCup)));
         routes.SignedIn.Get(Recent, call => Page(call, Recent, Listed().OrderByDescending(match => match.Match.OpenedAt)));
-        routes.SignedIn.Get(GroupTop, call => Page(call, GroupTop, []));
-        routes.SignedIn.Get(GroupRecent, call => Page(call, GroupRecent, []));
+        routes.SignedIn.Get(GroupTop, call => Page(call, GroupTop, GroupListed().OrderByDescending(match => match.TotalCup)));
+        routes.SignedIn.Get(GroupRecent, call => Page(call, GroupRecent, GroupListed().OrderByDescending(match => match.Match.OpenedAt)));
+    }
+
+    /// <summary>The group matches being played, with what is shown of their group.</summary>
+    private IEnumerable<Entry> GroupListed()
+    {
+        if (Groups is not var (groupOf, book))
+            return [];
+        return
+            from match in matches.All
+            where match.IsUnderWay
+            let groupId = groupOf(match.Id)
+            where groupId is not null
+            let card = book.CardOf(groupId.Value)
+            where card is not null
+            select new Entry(match, [.. match.Seats.Select(Describe)])
+            {
+                Group = card,
+                Manager = players.Find(card.OwnerId) is { } manager
+                    ? new Seated(null, manager.ProfileName, manager.Avatar, manager.Cup, 0, manager.AgeRange) { Id = manager.Id }
+                    : null,
+            };
     }
 
     private object Page(Call call, string path, IEnumerable<Entry> ordered)
@@ -47,7 +73,8 @@ internal sealed class MatchTv(LiveMatches matches, PlayerStore players, TvBotMat
     private IEnumerable<Entry> Listed()
     {
         bots.EnsureRunning();
-        return matches.All.Where(match => match.IsUnderWay).Select(match => new Entry(match, [.. match.Seats.Select(Describe)]));
+        return matches.All.Where(match => match.IsUnderWay && Groups?.GroupOf(match.Id) is null)
+            .Select(match => new Entry(match, [.. match.Seats.Select(Describe)]));
     }
 
     private Seated Describe(MatchSeat seat)
@@ -65,9 +92,11 @@ internal sealed class MatchTv(LiveMatches matches, PlayerStore players, TvBotMat
 
     private static int StableHash(string text) => text.Aggregate(17, (hash, letter) => unchecked(hash * 31 + letter));
 
-    private sealed record Seated(MatchSeat Seat, string Name, string Avatar, int Cup, int Xp, int AgeRange)
+    private sealed record Seated(MatchSeat? Seat, string Name, string Avatar, int Cup, int Xp, int AgeRange)
     {
-        public object Wire() => new { ProfileName = Name, Cup, Avatar = new { Current = Avatar }, Xp, Seat.Player.id };
+        public int Id { get; init; } = Seat?.Player.id ?? 0;
+
+        public object Wire() => new { ProfileName = Name, Cup, Avatar = new { Current = Avatar }, Xp, Id };
     }
 
     private sealed record Entry(LiveMatch Match, IReadOnlyList<Seated> Seats)
@@ -78,7 +107,21 @@ internal sealed class MatchTv(LiveMatches matches, PlayerStore players, TvBotMat
 
         public int TotalCup => Players.Sum(seat => seat.Cup);
 
-        public object Wire() => new
+        /// <summary>The group whose match it is; none in the random lists.</summary>
+        public GroupCard? Group { get; init; }
+
+        /// <summary>Who runs the group, whom a group list names in place of a game master.</summary>
+        public Seated? Manager { get; init; }
+
+        public object Wire() => Group is { } group ? (object)new
+        {
+            Uuid = Match.Id[..^LiveMatches.IdSuffix.Length],
+            Owner = Manager?.Wire(),
+            Players = Seats.Select(seat => seat.Wire()),
+            Group = new { Xp = group.Experience, group.Name, Image = new { Current = group.Image } },
+            Spectators = Match.SpectatorCount,
+            StartTime = Match.OpenedAt.ToUnixTimeSeconds(),
+        } : new
         {
             Uuid = Match.Id[..^LiveMatches.IdSuffix.Length],
             God = God?.Wire(),

@@ -116,10 +116,20 @@ public sealed class JoinFlow(JoinKind kind)
     /// rests. The music goes on while the scene loads, until the table's own takes over from it. <paramref name="leaving"/>
     /// lets go of what only this kind held.
     /// </summary>
+    /// <remarks>
+    /// The scene follows the match's making by a second: a session that ended meanwhile, as when the relay's socket closed and
+    /// took the player home, has no match to enter, and nothing changes.
+    /// </remarks>
     public void EnterMatchScene(Action? leaving = null)
     {
-        PrimitiveGameManager.PopupAndStateManagerInstance.CloseAllClosablePopup();
         var rawMatchId = Port.GetMatchId();
+        if (rawMatchId == "")
+        {
+            Log.Info($"{kind.Tag}: The session ended before its match's scene was entered.");
+            return;
+        }
+
+        PrimitiveGameManager.PopupAndStateManagerInstance.CloseAllClosablePopup();
         Log.Info($"rawMatchId : {rawMatchId}");
         kind.RememberMatch(rawMatchId);
         leaving?.Invoke();

@@ -2,6 +2,7 @@ using System.Globalization;
 using Features.Core.DataManagement;
 using Features.Global.MicroEvents;
 using Features.LayerOne.Sound;
+using Features.LayerThree.Group;
 using Features.LayerThree.MessagePopUp;
 using Kessik.Client.App.Accounts.Requests;
 using Kessik.Client.App.Boot;
@@ -97,11 +98,11 @@ public sealed class FriendlyMatchJoinFlowHandlerService : FriendlyRejoinFlow, Ev
         }
     }
 
-    /// <summary>Only a friendly lobby can be made: group lobbies wait for player groups.</summary>
+    /// <summary>Makes a friendly lobby, or a lobby of the group last opened, and enters its room.</summary>
     public void TryToCreateAFriendlyLobby(
         SetupLobby identifier, Action? onAllowedToCreateALobby, Action? onNotAllowedToCreateALobby)
     {
-        if (identifier != SetupLobby.FriendlyMatch)
+        if (!Enum.IsDefined(identifier))
             return;
         WasRefusedForItsOwnLobby = false;
         LoadingOverlay.Show();
@@ -130,7 +131,7 @@ public sealed class FriendlyMatchJoinFlowHandlerService : FriendlyRejoinFlow, Ev
 
     public void TryJoinALobby(SetupLobby setupLobby, int lobbyID, Action? onAllowedToJoinLobby, Action? onNotAllowedToJoinLobby)
     {
-        if (setupLobby != SetupLobby.FriendlyMatch)
+        if (!Enum.IsDefined(setupLobby))
             return;
         LoadingOverlay.Show();
         GetFriendlyMatchTypes(
@@ -138,16 +139,27 @@ public sealed class FriendlyMatchJoinFlowHandlerService : FriendlyRejoinFlow, Ev
                 setupLobby, lobbyID,
                 answer =>
                 {
-                    if (!answer.canJoin)
+                    var (canJoin, roomName) = answer switch
+                    {
+                        CanJoinFriendlyLobbyResponseData friendly => (friendly.canJoin, ""),
+                        GroupCanJoinLobbyResponse group => (group.LobbyResponse.canJoin, group.LobbyResponse.lobbyName ?? ""),
+                        _ => (false, ""),
+                    };
+                    if (!canJoin)
                     {
                         LoadingOverlay.Hide();
                         onNotAllowedToJoinLobby?.Invoke();
                         return;
                     }
 
-                    CacheMatchInfo(answer);
+                    if (answer is GroupCanJoinLobbyResponse groupAnswer)
+                        CacheMatchInfo(groupAnswer);
+                    else
+                        CacheMatchInfo((CanJoinFriendlyLobbyResponseData)answer);
                     PrepareTheGameplayAndRequestToJoinToNakama(OnMatchFindFail, () => { }, () =>
                     {
+                        if (setupLobby == SetupLobby.Group)
+                            DataStore.Set<LastFriendlyRoomName>(roomName);
                         RegisterLobbyPresence();
                         customMatch = new CustomMatch();
                         _ = customMatch.JoinCustomMatchLobby(
@@ -221,13 +233,13 @@ public sealed class FriendlyMatchJoinFlowHandlerService : FriendlyRejoinFlow, Ev
     public void CheckIfUserCanCreateFriendlyLobbyRequest(Action<bool>? onReqSuccess, Action? onReqFail) =>
         AskToCreate(onReqSuccess, onReqFail, mayDeleteStaleLobby: true);
 
-    public void CheckIfUserCanJoinALobbyRequest(
-        SetupLobby setupLobby, int lobbyID, Action<CanJoinFriendlyLobbyResponseData>? onReqSuccess, Action? onReqFail)
+    /// <summary>The answer is a <see cref="CanJoinFriendlyLobbyResponseData"/> or a <see cref="GroupCanJoinLobbyResponse"/>.</summary>
+    public void CheckIfUserCanJoinALobbyRequest(SetupLobby setupLobby, int lobbyID, Action<IData>? onReqSuccess, Action? onReqFail)
     {
         if (setupLobby == SetupLobby.FriendlyMatch)
-            CanJoinLobby_FriendlyMatch(lobbyID, onReqSuccess, onReqFail);
-        else
-            CanJoinLobby_GroupMatch(lobbyID, onReqSuccess, onReqFail);
+            CanJoinLobby_FriendlyMatch(lobbyID, answer => onReqSuccess?.Invoke(answer), onReqFail);
+        else if (setupLobby == SetupLobby.Group)
+            CanJoinLobby_GroupMatch(lobbyID, answer => onReqSuccess?.Invoke(answer), onReqFail);
     }
 
     public void CanJoinLobby_FriendlyMatch(int lobbyID, Action<CanJoinFriendlyLobbyResponseData>? onReqSuccess, Action? onReqFail)
@@ -237,9 +249,13 @@ public sealed class FriendlyMatchJoinFlowHandlerService : FriendlyRejoinFlow, Ev
         request.SendRequest(answer => onReqSuccess?.Invoke(answer), _ => refused());
     }
 
-    /// <exception cref="NotSupportedException">Group lobbies wait for player groups.</exception>
-    public void CanJoinLobby_GroupMatch(int lobbyId, Action<CanJoinFriendlyLobbyResponseData>? onReqSuccess, Action? onReqFail) =>
-        throw new NotSupportedException("There are no player groups, and so no group lobbies.");
+    /// <summary>Asks whether the player may come into a group's lobby; only its members may.</summary>
+    public void CanJoinLobby_GroupMatch(int lobbyId, Action<GroupCanJoinLobbyResponse>? onReqSuccess, Action? onReqFail)
+    {
+        var request = new GroupCanJoinLobbyRequest(lobbyId);
+        var refused = AddRefusals(request, onReqFail, offersCoinsFor: "INSUFFICIENT_FUND", knowsLobbies: true, knowsPermission: true);
+        request.SendRequest(answer => onReqSuccess?.Invoke(answer), _ => refused());
+    }
 
     public void DeleteLobbyRequest(int lobbyID, Action? onReqSuccess, Action? onReqFail)
     {
@@ -251,11 +267,22 @@ public sealed class FriendlyMatchJoinFlowHandlerService : FriendlyRejoinFlow, Ev
     /// <summary>Makes the meta server's lobby for the room just joined, with its link.</summary>
     public void HandleLobbyCreation(SetupLobby identifier, Action? onAllowedToCreateALobby, Action? onNotAllowedToCreateALobby)
     {
-        if (identifier != SetupLobby.FriendlyMatch)
+        if (!Enum.IsDefined(identifier))
             return;
         var link = ServiceLocator.Find<ServerConnection>().GetBaseUrl() + "/api/dl/?" + "brindlemoor://game?join_lobby?" + "id!{id}";
         var name = DataStore.Field<LastFriendlyRoomName>().Text;
         var owner = int.TryParse(DataStore.Field<ID>().Text, CultureInfo.InvariantCulture, out var id) ? id : 0;
+        if (identifier == SetupLobby.Group)
+        {
+            var lobby = new CreateGroupLobbyDto(
+                allServers, IsFriendlyMatchShared, link, name.Replace(NakamaMatchmaker.NodeSuffix, ""), name, CreatedFriendlyMatchType,
+                owner, DataStore.Field<LastOpenedGroup>().value);
+            ServiceLocator.Find<GroupServerManager>().CreateGroupLobby(
+                lobby, created => OnGroupLobbyCreationSucceed(created, onAllowedToCreateALobby),
+                () => OnGroupLobbyCreationFail(onNotAllowedToCreateALobby));
+            return;
+        }
+
         var request = new CreateFriendlyLobbyRequest(
             allServers, IsFriendlyMatchShared, link, name.Replace(NakamaMatchmaker.NodeSuffix, ""), name, CreatedFriendlyMatchType, owner);
         request.AddSpecificError("not_enough_credits", _ =>
@@ -280,6 +307,25 @@ public sealed class FriendlyMatchJoinFlowHandlerService : FriendlyRejoinFlow, Ev
                 LoadingOverlay.Hide();
                 onNotAllowedToCreateALobby?.Invoke();
             });
+    }
+
+    /// <summary>The group's lobby exists: as for a friendly one, its id, name and link are kept and the room is told.</summary>
+    public void OnGroupLobbyCreationSucceed(CreateGroupLobbyResponse response, Action? onComplete)
+    {
+        var lobby = response.GetLobby();
+        (lobbyID, isLobbyActive, lobbyName, lobbyLink) = (lobby.id, true, lobby.name ?? "", lobby.link ?? "");
+        deepLink = BuildDeepLink(lobbyID);
+        DataStore.Set<LastFriendlyMatchDeepLink>(deepLink);
+        CacheLobbyInfo(SetupLobby.Group, response);
+        Events.Propagate(new OnLobbyCreatedEvent(), this);
+        LoadingOverlay.Hide();
+        onComplete?.Invoke();
+    }
+
+    public void OnGroupLobbyCreationFail(Action? onNotAllowedToCreateALobby)
+    {
+        LoadingOverlay.Hide();
+        onNotAllowedToCreateALobby?.Invoke();
     }
 
     /// <summary>A new session for the lobby, connected to the game backend; <paramref name="doneAction"/> runs once it is.</summary>
@@ -392,6 +438,40 @@ public sealed class FriendlyMatchJoinFlowHandlerService : FriendlyRejoinFlow, Ev
         DataStore.Set<LastFriendlyLobbyOwner>(Decimal(answer.owner));
         MatchJoinFlowHandlerService.CacheMatchInfo(answer);
         DataStore.Set<LastFriendlyMatchDeepLink>(answer.deeplink);
+    }
+
+    /// <summary>A group admission names its lobby, its room and its owner, and the servers' credentials.</summary>
+    public void CacheMatchInfo(GroupCanJoinLobbyResponse answer)
+    {
+        var lobby = answer.LobbyResponse;
+        DataStore.Set<LastFriendlyLobbyID>(Decimal(lobby.lobbyID));
+        DataStore.Set<LastFriendlyRoomName>(lobby.lobbyName ?? "");
+        DataStore.Set<LastFriendlyLobbyOwner>(Decimal(lobby.owner));
+        DataStore.Set<NakamaIP>(lobby.nakamaIP ?? "");
+        DataStore.Set<NakamaPort>(lobby.nakamaPort);
+        DataStore.Set<NakamaScheme>(lobby.scheme ?? "");
+        DataStore.Set<NakamaMatchmakingQuery>(lobby.nakamaMatchmakingQuery ?? "");
+        DataStore.Set<NakamaServerKey>(lobby.nakamaServerKey ?? "");
+        DataStore.Set<VivoxServerURI>(lobby.vivoxServerURI);
+        DataStore.Set<VivoxIssuer>(lobby.vivoxIssuer);
+        DataStore.Set<VivoxDomain>(lobby.vivoxDomain);
+        DataStore.Set<VivoxSecretKey>(lobby.vivoxSecretKey);
+        DataStore.Set<VivoxActive>(lobby.vivoxActive);
+        DataStore.Set<PhotonVoiceActive>(lobby.photonVoiceActive);
+        DataStore.Set<PhotonVoiceUrl>(lobby.photonVoiceUrl);
+        DataStore.Set<PhotonVoicePort>(lobby.photonVoicePort);
+    }
+
+    /// <summary>Only a group's lobby is kept this way; any other kind is not.</summary>
+    public void CacheLobbyInfo(SetupLobby identifier, CreateGroupLobbyResponse created)
+    {
+        if (identifier != SetupLobby.Group)
+            return;
+        var lobby = created.GetLobby();
+        DataStore.Set<LastFriendlyLobbyID>(Decimal(lobby.id));
+        DataStore.Set<MatchType>(lobby.match_type);
+        DataStore.Set<LastFriendlyRoomName>(lobby.name ?? "");
+        DataStore.Set<LastFriendlyLobbyOwner>(Decimal(lobby.owner?.id ?? 0));
     }
 
     public void CacheLobbyInfo(CreateFriendlyLobbyResponseData created)

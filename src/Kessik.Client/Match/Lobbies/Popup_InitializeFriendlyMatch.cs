@@ -1,5 +1,6 @@
 using System.Globalization;
 using Features.Core.DataManagement;
+using Features.LayerThree.Group;
 using Features.LayerThree.MessagePopUp;
 using Kessik.Client.Match.HostRun.Lobby;
 using Kessik.Client.Social.Socket;
@@ -62,6 +63,20 @@ public sealed class Popup_InitializeFriendlyMatch : BasePopup
 
     public Popup_InitializeFriendlyMatchController Controller { get; }
 
+    /// <summary>The group's lasting offer, which its level gives.</summary>
+    public Banner permanentOffer { get; } = new Banner { new Icon(Glyph.Gift), new Caption("پیشنهاد همیشگی گروه برای بازی گروهی") }.Hidden<Banner>();
+
+    /// <summary>The group's offer for a while, with its discount and what is left of its time.</summary>
+    public Banner timeLimitedOffer { get; } = new Banner().Hidden();
+
+    public Caption timeLimitedOfferDiscount { get; } = new Caption().Hidden();
+
+    public Caption timeLimitedOfferDiscountDurationHours { get; } = new();
+
+    public Caption timeLimitedOfferDiscountDurationMinute { get; } = new();
+
+    public Caption timeLimitedOfferDiscountDurationSeconds { get; } = new();
+
     /// <summary>One player's part of a shared match: the entry cost over the shared ratio, and nothing without a ratio.</summary>
     public static int ShareOfOnePlayer()
     {
@@ -69,13 +84,67 @@ public sealed class Popup_InitializeFriendlyMatch : BasePopup
         return ratio == 0 ? 0 : DataStore.Field<FriendlyMatchEntryCost>().value / ratio;
     }
 
-    /// <summary>Group lobbies wait for player groups; only a friendly one is set up.</summary>
+    /// <summary>A group lobby also shows the offers of the player's groups, and takes a time-limited offer off its price.</summary>
     public void Setup(int identifier)
     {
         this.identifier = identifier;
         infoButton.SetClicked(OpenGuide);
+        beMyGuestButton.SetWithoutNotify(true);
+        dangiDongiButton.SetWithoutNotify(false);
         (createLobbyMaxCost, createLobbyMinCost) = (DataStore.Field<FriendlyMatchEntryCost>().value, ShareOfOnePlayer());
+        permanentOffer.Active = timeLimitedOffer.Active = timeLimitedOfferDiscount.Active = false;
         Controller.ChooseOwnerPayment();
+        if (identifier != (int)SetupLobby.Group)
+            return;
+        if (DataStore.Field<GroupHasLobbyDiscount>().value)
+            ApplyTimeLimitedOffer();
+        ServiceLocator.Find<GroupServerManager>().MyGroups(
+            mine =>
+            {
+                if (IsDestroyed)
+                    return;
+                foreach (var group in mine.GetGroups)
+                {
+                    if (DataStore.Field<GroupsThatHavePermanentOffer>().value.Contains(group.Id))
+                        permanentOffer.Active = true;
+                    if (DataStore.Field<GroupsThatHaveTimeLimitedOffer>().value.Contains(group.Id))
+                        ApplyTimeLimitedOffer();
+                }
+            },
+            null);
+    }
+
+    /// <summary>
+    /// The discount comes off the whole cost and the share, each from its undiscounted value and cut toward zero, as the server
+    /// takes it; the prices already shown change at the next choice of who pays.
+    /// </summary>
+    public void ApplyTimeLimitedOffer()
+    {
+        if (!decimal.TryParse(DataStore.Field<LastGroupLobbyDiscount>().Text, NumberStyles.Number, CultureInfo.InvariantCulture, out var discount))
+            return;
+        timeLimitedOfferDiscount.Text = Persian.Digits($"٪{(int)decimal.Truncate(discount * 100)} تخفیف");
+        timeLimitedOfferDiscount.Active = timeLimitedOffer.Active = true;
+        var (cost, share) = (DataStore.Field<FriendlyMatchEntryCost>().value, ShareOfOnePlayer());
+        createLobbyMaxCost = cost - (int)decimal.Truncate(discount * cost);
+        createLobbyMinCost = share - (int)decimal.Truncate(discount * share);
+        if (!countingDown && DateTime.TryParse(
+            DataStore.Field<LastGroupLobbyDiscountExpirationTime>().Text, CultureInfo.InvariantCulture, DateTimeStyles.AssumeLocal, out var expiry))
+        {
+            countingDown = true;
+            ShowCountdown(expiry);
+        }
+    }
+
+    private bool countingDown;
+
+    /// <summary>Every second, the hours, minutes and seconds until the offer ends; it goes on below zero while the popup lasts.</summary>
+    private void ShowCountdown(DateTime expiry)
+    {
+        var left = expiry - Clock.LocalNow.DateTime;
+        timeLimitedOfferDiscountDurationHours.Text = Persian.Digits($"{left.Hours}");
+        timeLimitedOfferDiscountDurationMinute.Text = Persian.Digits($"{left.Minutes}");
+        timeLimitedOfferDiscountDurationSeconds.Text = Persian.Digits($"{left.Seconds}");
+        After(1, () => ShowCountdown(expiry));
     }
 
     protected override Node Layout() => new DialogFrame(titleText, () => Close())
@@ -86,6 +155,10 @@ public sealed class Popup_InitializeFriendlyMatch : BasePopup
             new Card { beMyGuestButton, new Caption("همهٔ هزینه با تو", Tone.Quiet).AtStart() }.Grow(),
             new Card { dangiDongiButton, new Caption("هر کس سهم خودش", Tone.Quiet).AtStart() }.Grow(),
         }.FillWidth(),
+        permanentOffer.FillWidth(),
+        timeLimitedOffer.FillWidth().Holding(
+            new Icon(Glyph.Gift), timeLimitedOfferDiscount, new Caption("تا پایان:"), timeLimitedOfferDiscountDurationHours,
+            new Caption(":"), timeLimitedOfferDiscountDurationMinute, new Caption(":"), timeLimitedOfferDiscountDurationSeconds),
         new Row(Gap.Medium) { new Caption("هزینه:"), createLobbyPriceText },
         new Row(Gap.Medium) { openLobbyButton, infoButton },
         InvitationSection.FillWidth().Holding(

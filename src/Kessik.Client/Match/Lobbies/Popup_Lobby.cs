@@ -1,5 +1,6 @@
 using System.Globalization;
 using Features.Core.DataManagement;
+using Features.LayerThree.Group;
 using Features.LayerThree.MessagePopUp;
 using Kessik.Client.Match.HostRun.Lobby;
 using Kessik.Client.Match.HostRun.Relay;
@@ -182,20 +183,31 @@ public sealed class Popup_Lobby : BasePopup
         onlineFriendsButton.Interactable = !IsFull;
     }
 
+    /// <summary>A friendly lobby's match is asked of the lobbies, a group lobby's of the group server, with the same players.</summary>
     public void StartGame()
     {
         var lobby = int.TryParse(DataStore.Field<LastFriendlyLobbyID>().Text, CultureInfo.InvariantCulture, out var id) ? id : 0;
-        if (identifier != (int)SetupLobby.FriendlyMatch)
-            return;
-        new CreateFriendlyMatchRequest(lobby, [.. playerData.Select(player => player.uuid)]).SendRequest(
-            answer =>
-            {
-                DataStore.Set<LastFriendlyMatchID>(answer.matchID);
-                Log.Info("CreateFriendlyMatchRequest Created : " + answer.matchID);
-                LoadingOverlay.Show();
-                ServiceLocator.Find<NakamaManager>().SendMessage_AsMatchState(250, "");
-            },
-            failure => Log.Error("CreateFriendlyMatchRequest Failed : " + failure));
+        List<string> players = [.. playerData.Select(player => player.uuid)];
+        if (identifier == (int)SetupLobby.FriendlyMatch)
+        {
+            new CreateFriendlyMatchRequest(lobby, players).SendRequest(
+                answer => Started(answer.matchID), failure => Log.Error("CreateFriendlyMatchRequest Failed : " + failure));
+        }
+        else if (identifier == (int)SetupLobby.Group)
+        {
+            ServiceLocator.Find<GroupServerManager>().CreateGroupMatch(
+                new CreateGroupMatchDto { LobbyId = lobby, Players = players },
+                answer => Started(((StartMatchResponseData)answer).matchID),
+                failure => Log.Error("CreateFriendlyMatchRequest Failed : " + failure));
+        }
+
+        static void Started(string matchId)
+        {
+            DataStore.Set<LastFriendlyMatchID>(matchId);
+            Log.Info("CreateFriendlyMatchRequest Created : " + matchId);
+            LoadingOverlay.Show();
+            ServiceLocator.Find<NakamaManager>().SendMessage_AsMatchState(250, "");
+        }
     }
 
     public void PlayerReady() => SendReady(true);
@@ -305,6 +317,13 @@ public sealed class Popup_Lobby : BasePopup
 
     private void Leave()
     {
+        // The owner of a group's lobby deletes it, so that the group no longer lists it; nobody waits for the answer.
+        if (LobbyService.AmIOwnerOfALobby() && identifier == (int)SetupLobby.Group
+            && int.TryParse(DataStore.Field<LastFriendlyLobbyID>().Text, CultureInfo.InvariantCulture, out var lobby))
+        {
+            ServiceLocator.Find<GroupServerManager>().DeleteLobby(lobby, null, null);
+        }
+
         DataStore.Set<LastFriendlyLobbyID>("");
         DataStore.Set<LastFriendlyLobbyOwner>("");
         Close(null, 0.1f);

@@ -38,7 +38,7 @@ public class GroupCache : ChatCache
 
     public override void SetLastMessage() => lastMessageGroup = messagesGroup is [.., var last]
         ? last
-        : new(id, name, avatar, id, noMessage, Clock.LocalNow.DateTime, new(id, name ?? "", avatar ?? "", -1, "", RoleList.Default),
+        : new(id, name, avatar, id, noMessage, DateTime.SpecifyKind(Clock.LocalNow.DateTime, DateTimeKind.Local), new(id, name ?? "", avatar ?? "", -1, "", RoleList.Default),
             null, false, null);
 
     protected override void SetNotSeenMessages(List<SocketChatMessageModel> given)

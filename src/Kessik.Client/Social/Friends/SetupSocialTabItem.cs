@@ -5,6 +5,7 @@ using Kessik.Client.App.SignUp.Profile;
 using Kessik.Client.Net.Assets;
 using Kessik.Client.Ui.Facades;
 using Kessik.Core.Data;
+using Kessik.Core.Services;
 
 namespace Kessik.Client.Social.Friends;
 
@@ -18,7 +19,9 @@ public class SetupFriendTabItemDto
 
     public socialTabItemType Type { get; set; }
 
-    public AssetLoader? AssetManager { get; set; } = AssetManagerService.Local;
+    /// <summary>The loader of the art that ships with the game; none where there is no art, as in a test without it.</summary>
+    public AssetLoader? AssetManager { get; set; } =
+        ServiceLocator.FindOrNull<AssetManagerService>()?.GetLoader(AssetSources.Local);
 
     /// <summary>The other player's id; 0 on group rows.</summary>
     public int UserId { get; set; }
@@ -175,12 +178,27 @@ public sealed class SetupSocialTabItemComponent
         group.frame.Add(baseFields.avatar);
         group.groupFrame.Add(group.groupAvatar);
         group.nameBack.Add(group.name);
+        group.acceptIgnoreRequest.Add(InvitationAnswer(Identifiers.GroupBtn.AcceptInvitation, Glyph.Check, Tone.Confirm));
+        group.acceptIgnoreRequest.Add(InvitationAnswer(Identifiers.GroupBtn.DeclineInvitation, Glyph.Close, Tone.Danger));
         return new ListRow
         {
             group.frame, group.groupFrame,
             new Column { group.nameBack, group.groupNameAndComment, baseFields.notRequestMessage }.Aligned(Align.Start).Grow(),
             group.unseenMessages, group.groupState, baseFields.acceptReject, group.acceptIgnoreRequest, baseFields.viewMore,
         }.Named("SocialRow");
+    }
+
+    /// <summary>An invitation's answer, for the group of this row.</summary>
+    private RoundButton InvitationAnswer(Identifiers.GroupBtn answer, Glyph glyph, Tone tone)
+    {
+        var component = new Groups.Buttons.GroupBtnComponent { identifier = answer };
+        var button = new RoundButton(glyph, tone, component.Execute);
+        if (answer == Identifiers.GroupBtn.AcceptInvitation)
+            component.groupBtn_AcceptInvitationFields = new() { button = button, setupSocialTabItemComponent = this };
+        else
+            component.groupBtn_DeclineInvitationFields = new() { button = button, setupSocialTabItemComponent = this };
+        button.Attach(component);
+        return button;
     }
 
     private Action<string, object?> SetOnItemClickSocial() => OnItemClick;

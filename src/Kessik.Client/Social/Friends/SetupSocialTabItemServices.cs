@@ -80,7 +80,10 @@ public abstract class SetupSocialTabItemAbstract<TFields, TResponse, TComponentD
         foreach (var child in baseFields.acceptReject.Children)
         {
             foreach (var answer in child.Components.Cast<object>().Prepend(child))
-                answer.GetType().GetProperty("requestId")?.SetValue(answer, row.Id);
+            {
+                if (answer.GetType().GetProperty("requestId") is { CanWrite: true } requestId)
+                    requestId.SetValue(answer, row.Id);
+            }
         }
     }
 
@@ -112,7 +115,7 @@ public sealed class SetupSocialTabItem_SocialService
     protected override void SetAvatar()
     {
         var id = dto.Item?.Avatar ?? "";
-        var sprite = (dto.AssetManager ?? AssetManagerService.Local).GetAssetOfType<AvatarAsset>(id)?.Sprite;
+        var sprite = dto.AssetManager?.GetAssetOfType<AvatarAsset>(id)?.Sprite;
         baseFields.avatarController.Setup(id, sprite, true, baseFields.OnItemClick, dto.ItemObject);
     }
 
@@ -165,7 +168,7 @@ public sealed class SetupSocialTabItem_GroupService
     protected override void SetAvatar()
     {
         var id = dto.Item?.Avatar ?? "";
-        fields.groupAvatar.Picture = (dto.AssetManager ?? AssetManagerService.Local).GetAssetOfType<GroupAvatarAsset>(id)?.Sprite;
+        fields.groupAvatar.Picture = dto.AssetManager?.GetAssetOfType<GroupAvatarAsset>(id)?.Sprite;
         fields.groupAvatar.Active = true;
         baseFields.avatar.Active = false;
     }
@@ -176,6 +179,7 @@ public sealed class SetupSocialTabItem_GroupService
         CommonGroupStep();
         fields.groupNameText.Text = row.Name;
         fields.name.Active = false;
+        fields.level.Active = false;
         fields.groupNameAndComment.Active = true;
     }
 

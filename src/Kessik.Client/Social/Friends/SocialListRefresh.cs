@@ -74,6 +74,7 @@ public sealed class RefreshSocialDataComponent
 public sealed class FacadeRefreshSocialData : FacadeAbstract<FacadeRefreshSocialData>
 {
     public IService Friends => Kept<RefreshSocialData_FriendsService>();
+    public IService Leaderboard => Kept<RefreshSocialData_LeaderboardService>();
     public IService Chats => Kept<RefreshSocialData_ChatsService>();
     public IService Groups => Kept<RefreshSocialData_GroupService>();
 }
@@ -94,6 +95,23 @@ public class RefreshSocialData_FriendsService : ServiceAbstract<Empty, Empty, Em
 }
 
 public sealed class RefreshSocialData_GroupService : RefreshSocialData_FriendsService;
+
+/// <summary>Ranks the player among their friends again, on the social page's leaderboard tab.</summary>
+public sealed class RefreshSocialData_LeaderboardService : ServiceAbstract<Empty, Empty, Empty, RefreshSocialDataFields>
+{
+    /// <summary>The social page's leaderboard tab, found the first time the button is pressed.</summary>
+    private Leaderboards.CreateSocialLeaderboard? createSocialLeaderboard;
+
+    protected override void Operation()
+    {
+        if (!createSocialLeaderboard.IsAlive())
+            createSocialLeaderboard = Stage.Find<SocialPageController>()?.socialLeaderboard;
+        createSocialLeaderboard?.Execute();
+    }
+
+    protected override void HandleException(Exception exception) =>
+        Log.Warning($"The friends' ranking could not be refreshed: {exception.Message}");
+}
 
 /// <summary>Fills the chats tab again.</summary>
 public sealed class RefreshSocialData_ChatsService : ServiceAbstract<Empty, Empty, Empty, RefreshSocialDataFields>

@@ -16,8 +16,8 @@ public sealed partial class SocketIOManager
 
     private void BindServerEvents(SocketConnection socket)
     {
-        socket.On<GetChatResponse>("get_chat", OnGetChatCallback);
-        socket.On<ChatResponse>("chat", OnChatCallback);
+        socket.On<GetChatResponse>("get_chat", OnGetChatCallback, log: false);
+        socket.On<ChatResponse>("chat", OnChatCallback, log: false);
         socket.On<object>("error", OnErrorCallback, log: false);
         socket.On<Dictionary<string, int>>("connected", OnConnectedCallback);
         socket.On<Dictionary<string, object>>("subscribe", OnSubscribe);
@@ -27,7 +27,7 @@ public sealed partial class SocketIOManager
         socket.On<SocialSocketmessageResponse>("friend_request_accepted", OnFriendRequestAccepted, log: false);
         socket.On<joinRoomsResponse>("join_rooms", OnjoinRoomCallBack);
         socket.On<GetChatGroupResponse>("get_chat__group", OnGetChatGroupCallBack, log: false);
-        socket.On<ChatGroupRsponse>("chat__group", OnChatGroupCallBack);
+        socket.On<ChatGroupRsponse>("chat__group", OnChatGroupCallBack, log: false);
         socket.On<GroupEventResponse>("new_member", OnNewMemberCallBack);
         socket.On<GroupEventResponse>("member_left", OnMemberLeftCallBack);
         socket.On<GroupEventResponse>("group_leveled_up", OnGroupLeveledUpCallBack);
@@ -41,8 +41,10 @@ public sealed partial class SocketIOManager
         socket.On<GroupLobbyClosedResponse>("group_game_lobby_deleted", OnGroupLobbyClosedCallBack);
     }
 
+    // Chat lines are not logged, only their ids.
     private void OnGetChatCallback(GetChatResponse payload)
     {
+        Log.Info($"get_chat {payload.id}");
         if (onGetChat is null)
             return;
         var sender = payload.sender;
@@ -54,6 +56,7 @@ public sealed partial class SocketIOManager
 
     private void OnChatCallback(ChatResponse payload)
     {
+        Log.Info($"chat {payload.id} to {payload.recipient}");
         if (onChat is null)
             return;
         var model = new SocketChatMessageModel(
@@ -122,7 +125,8 @@ public sealed partial class SocketIOManager
     private void OnGetChatGroupCallBack(GetChatGroupResponse payload)
     {
         payload.GroupId = payload.room;
-        Log.Info($"get_chat__group {Json(payload)}");
+        // What players write is not logged: which line, in which group.
+        Log.Info($"get_chat__group {payload.id} in {payload.room}");
         if (onGetChatGroup is null)
             return;
         var sender = payload.sender;
@@ -135,6 +139,7 @@ public sealed partial class SocketIOManager
 
     private void OnChatGroupCallBack(ChatGroupRsponse payload)
     {
+        Log.Info($"chat__group {payload.id} in {payload.room}");
         if (onChatGroup is null)
             return;
         var model = new SocketGroupMessageModel(

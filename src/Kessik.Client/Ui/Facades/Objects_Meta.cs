@@ -23,6 +23,7 @@ public sealed class Objects_Meta : Objects_Abstract
 
     /// <summary>The scene's single first-load component of the friends tab.</summary>
     public static RefreshFriendTabComponent? RefreshFriendTab => refreshFriendTab.IfAlive();
+
     public static List<GroupCreationAvatars> GroupCreationAvatars => Search<GroupCreationAvatars>();
 
     public static List<GroupCreationFriends> GroupCreationFriends => Search<GroupCreationFriends>();

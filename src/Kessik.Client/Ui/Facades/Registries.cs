@@ -5,8 +5,10 @@ using Kessik.Client.Match.Tv;
 using Kessik.Client.Social.Chat;
 using Kessik.Client.Social.Friends;
 using Kessik.Client.Social.Groups.Buttons;
+using Kessik.Client.Social.Groups.Matches;
 using Kessik.Client.Social.Groups.Profile;
 using Kessik.Client.Social.Groups.Rewards;
+using Kessik.Client.Social.Groups.Roadmap;
 using Kessik.Client.Social.Groups.Shop;
 
 namespace Kessik.Client.Ui.Facades;
@@ -33,19 +35,24 @@ public sealed class IOC_Social : IOCAbstract
     public static FacadeReward Reward => field ??= new();
     public static FacadeSetupShopPanel SetupShopPanel => field ??= new();
     public static FacadeCreateTab CreateTab => field ??= new();
+    public static FacadeRoadmap Roadmap => field ??= new();
+    public static FacadeShowLevelsPanel ShowLevelsPanel => field ??= new();
     public static FacadeInitializeChatList InitializeChatList => field ??= new();
+    public static FacadeSetupGroupMatch SetupGroupMatch => field ??= new();
+    public static FacadeSetupNotification SetupNotification => field ??= new();
     public static FacadeCreateChatView CreateChatView => field ??= new();
     public static FacadeSetupMessage SetupMessage => field ??= new();
     public static FacadeSetupChooseSticker SetupChooseSticker => field ??= new();
     public static FacadeGroupChatBtn GroupChatBtn => field ??= new();
+    public static FacadeGroupBtn GroupBtn => field ??= new();
+    public static FacadeSetupProfile SetupProfile => field ??= new();
+    public static FacadeShowProfile ShowProfile => field ??= new();
     public static FacadeSetupSocialTabItem SetupSocialTabItem => field ??= new();
     public static FacadeSetupSocialPart SetupSocialPart => field ??= new();
     public static FacadeExpandCollapseListBtn ExpandCollapseListBtn => field ??= new();
     public static FacadeViewMoreFriendBtn ViewMoreBtn => field ??= new();
     public static FacadeRefreshSocialData RefreshSocialData => field ??= new();
     public static FacadeRefreshTabByScroll RefreshTabByScroll => field ??= new();
-    public static FacadeGroupBtn GroupBtn => field ??= new();
-    public static FacadeSetupProfile SetupProfile => field ??= new();
 }
 
 /// <summary>The registry of the match-TV rows.</summary>

@@ -105,6 +105,19 @@ public sealed class JoinFlowTests
     }
 
     [Fact]
+    public void A_session_that_ended_in_the_second_before_its_scene_enters_nothing()
+    {
+        // The match was made, and the relay's socket closed before the scene followed: the session took its match-maker along.
+        using var net = new ConnectedGame(_ => { });
+        var port = new Kessik.Client.Match.HostRun.Session.RizovMetaGameplayPort();
+        Assert.Equal("", port.GetMatchId());
+
+        new MatchJoinFlowHandlerService().ChangeToGameplayScene();
+
+        Assert.Equal("", DataStore.Field<LastMatchID>().Text);
+    }
+
+    [Fact]
     public void A_found_match_whose_room_does_not_seat_every_player_fails_as_one_that_the_server_refused()
     {
         using var net = new ConnectedGame(_ => { });

@@ -27,7 +27,8 @@ namespace Kessik.Dev.Scenarios.Seats;
 /// keeps in step with a <see cref="ScaledClock"/> from the same moment, as the backend's does: at the wall's pace, but for the
 /// changes of pace that came before the launch (--paces) and those that the order "pace UNIX-MS SCALE" gives.
 /// It takes one order a line on standard input, and answers each with "ok" or "failed …" ("scroll TEXT" turns the wheel down
-/// the list in the middle of the screen until it can tap the text, "tab LABEL" taps the inventory's tab of that label, and
+/// the list in the middle of the screen until it can tap the text, "seek TEXT" until the text shows,
+/// "write INPUT | TEXT" types the text over what the input holds, "tab LABEL" taps the inventory's tab of that label, and
 /// "first TEXT | OTHER …" taps the first of them that it can, and says which: "ok TEXT"; "choose MODE | ROLE" plays that role in
 /// the home page's chooser once it is open, "kick now SEAT" and "kick morning SEAT" are the game master's kicks through its panel, "rating" presses
 /// the table's button that rates the game master, "rate good", "rate bad" and "rate none" answer the rating popup, and "marks SEAT"
@@ -178,6 +179,12 @@ internal sealed class SeatCommand
                     break;
                 case "see":
                     Wait(() => game.Shows(rest), 60, $"the text '{rest}'");
+                    break;
+                case "write" when rest.Split(" | ") is [var input, var text]:
+                    game.TypeInto(input, text);
+                    break;
+                case "seek":
+                    Wait(() => game.Shows(rest) || TurnTheWheel(), 60, $"the text '{rest}' to scroll into sight");
                     break;
                 case "pace":
                     Change(wall, rest);

@@ -186,7 +186,8 @@ public sealed class RizovMetaGameplayPort : AbstractMetaGameplayPort
         },
         true);
 
-    public override string GetMatchId() => Matchmaker.GetMatchID();
+    /// <summary>Empty once the session that found the match has ended, and its match-maker with it.</summary>
+    public override string GetMatchId() => ServiceLocator.FindOrNull<NakamaMatchmaker>()?.GetMatchID() ?? "";
 
     public override bool DoesUserHaveOngoingMatchIdCached() => DataStore.Field<LastMatchID>().Text != "";
 

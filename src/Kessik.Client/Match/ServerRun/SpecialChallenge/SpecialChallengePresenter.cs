@@ -43,6 +43,9 @@ public sealed class SpecialChallengePresenter(
     private int _previousOwnerPlayerId = NoPlayer;
     private List<ContractCurrency> _currentPriceOptions = [];
 
+    /// <summary>What the current owner's bid cost: the gems that the server gives back when they are outbid.</summary>
+    private ContractCurrency _ownersBid;
+
     public bool AuctionOpen => _auctionOpen;
 
     public bool AuctionFinalised => _auctionFinalised;
@@ -115,6 +118,7 @@ public sealed class SpecialChallengePresenter(
     {
         (_auctionOpen, _auctionFinalised) = (true, false);
         (_currentOwnerPlayerId, _previousOwnerPlayerId) = (NoPlayer, NoPlayer);
+        _ownersBid = default;
         _currentPriceOptions = opened.initialPriceOptions ?? [];
         if (live)
             auctionDescription.RecordAuctionOpened();
@@ -131,6 +135,8 @@ public sealed class SpecialChallengePresenter(
         var oldOwner = _currentOwnerPlayerId;
         var oldHeadPrice = Head(_currentPriceOptions);
         _previousOwnerPlayerId = oldOwner;
+        var outbidBid = _ownersBid;
+        _ownersBid = oldHeadPrice;
         _currentOwnerPlayerId = accepted.newOwnerPlayerId;
         _currentPriceOptions = accepted.nextChallengePriceOptions ?? [];
 
@@ -162,7 +168,9 @@ public sealed class SpecialChallengePresenter(
             }
             else if (me == _previousOwnerPlayerId)
             {
-                Toast(strings.GetToastYouWereOutbid());
+                Toast(strings.GetToastYouWereOutbid() + (outbidBid.amount > 0
+                    ? $"\n{Engine.Localization.Persian.Digits(outbidBid.amount)} الماس به حسابت برگشت"
+                    : ""));
                 if (SeatView<PlayerInfoParentView>(_previousOwnerPlayerId) is { } seat)
                     icon.PlayOutbidStingOnSeat(seat);
                 if (_activePopupView is { IsOpen: true } popup)

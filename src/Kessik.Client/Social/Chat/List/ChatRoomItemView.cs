@@ -102,7 +102,7 @@ public sealed class ChatRoomItemView : BaseView
     public void OpenChat()
     {
         AudioManager.Play(SoundType.OpenPopup);
-        CreateChat();
+        ChatRepair.Open(chatmodel?.id, CreateChat);
     }
 
     /// <summary>Opens the room menu, with its pin item named after the row's state.</summary>
@@ -115,8 +115,10 @@ public sealed class ChatRoomItemView : BaseView
     public void CreateChat()
     {
         LoadingOverlay.Show();
-        CreateChatView(false);
+        RefixCache(chatmodel);
     }
+
+    public void RefixCache(ChatCache? cache) => ChatRepair.Refix(cache?.id, DisableLoading, CreateChatView);
 
     public void CreateChatView(bool removeCache)
     {

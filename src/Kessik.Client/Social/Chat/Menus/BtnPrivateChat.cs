@@ -89,7 +89,7 @@ public sealed class BtnPrivateChat : Component
     {
         PagesHolderAndNavigator.OnNavigatePage = null;
         AudioManager.Play(SoundType.OpenPopup);
-        CreateTheChat();
+        ChatRepair.Open(dto.PlayerId, CreateTheChat);
     }
 
     private void CreateTheChat()
@@ -106,6 +106,11 @@ public sealed class BtnPrivateChat : Component
             manager?.UpdateChatListCache();
         }
 
+        ChatRepair.Refix(id, LoadingOverlay.Hide, _ => ShowTheChat());
+    }
+
+    private void ShowTheChat()
+    {
         CreateChatViewComponent.Open(Identifiers.ChatView.Social)?.OnBack();
         var list = Stage.Find<ChatListView>();
         var parent = list?.ChatViewParent() ?? Stage.Root;

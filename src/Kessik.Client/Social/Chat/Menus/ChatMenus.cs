@@ -71,7 +71,12 @@ public sealed class ChatMoreMenu : Component
 
     protected override void Awake() => Node.Active = false;
 
-    protected override Node Layout() => new Card(Tone.Quiet) { items }.Wide(420);
+    /// <summary>A tap anywhere but on the menu closes it.</summary>
+    protected override Node Layout() => new Node
+    {
+        new KitButton(Close).Named("MoreMenuBack").Fill(),
+        new Card(Tone.Quiet) { items }.Wide(420).At(Anchor.TopLeft, Gap.Medium, -TopBar.UsualHeight),
+    }.Fill();
 
     private void Choose(Identifiers.Identidier_MenuItem identifier)
     {

@@ -42,7 +42,7 @@ public class BaseChatMessageView : BaseView
     public Caption date { get; } = new();
 
     /// <summary>Shown behind the player's own lines.</summary>
-    public Pane selfBackground { get; } = new(Coat.Gold, 0.08f, Corner.Medium);
+    public Pane selfBackground { get; } = new(Coat.Gold, 0.03f, Corner.Medium);
 
     public string id { get; protected set; } = "";
 

@@ -33,7 +33,7 @@ public sealed class GroupChatMessageView : BaseChatMessageView
         }
 
         layoutDonationImage = new Column { donationImage.Sized(Extent.Huge) }.FillWidth();
-        line = new Row(Gap.Small) { avatar, bubble, myAvatar }.Aligned(vertical: Align.Start);
+        line = new Row(Gap.Small) { myAvatar, bubble, avatar }.Aligned(vertical: Align.Start);
         layout = new Column(Gap.Tiny) { layoutDonationImage, line }.FillWidth();
         verticalLayoutGroup = layout;
     }

@@ -20,9 +20,10 @@ public sealed class ReportMessageBtn : Component
     private static SocialServerManager? socialServerManager;
     private static bool initialized;
 
-    private readonly IconButton button;
+    private readonly KitButton button;
 
-    public ReportMessageBtn() => button = new IconButton(Glyph.Flag, Execute, tone: Tone.Danger).Named("ReportButton");
+    public ReportMessageBtn() =>
+        button = new KitButton(Execute) { new Icon(Glyph.Flag, Extent.Tiny, Tone.Danger) }.Named("ReportButton");
 
     /// <summary>The line it reports: the one it sits in.</summary>
     public SocialChatMessageView? socialChatMessageView => Node.FindAbove<SocialChatMessageView>();

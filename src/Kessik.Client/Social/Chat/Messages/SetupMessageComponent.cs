@@ -97,6 +97,7 @@ public sealed class SetupMessage_DonationService
     {
         if (!string.IsNullOrEmpty(dto.Image))
             fields.image.Sprite = AssetManagerService.Local.GetAssetOfType<GroupGiftAsset>(dto.Image)?.Sprite;
+        fields.image.Active = fields.image.Sprite is not null;
         if (dto.MessageData is { } message)
             fields.GroupChatMessageView?.Setup(message);
     }

@@ -114,7 +114,7 @@ public sealed class SetupChooseSticker_GroupService
             var name = item.Type.Name ?? "";
             if (!StickerWords.Any(word => name.Contains(word, StringComparison.OrdinalIgnoreCase)))
                 continue;
-            if (Container.GetSticker(name) is not { } found)
+            if (FindSticker(name) is not { } found)
                 continue;
             var owned = Copy(found);
             owned.IsOwned = true;
@@ -135,6 +135,16 @@ public sealed class SetupChooseSticker_GroupService
         }
 
         LoadingOverlay.Hide();
+    }
+
+    /// <summary>The sticker an item names: by its whole name, or by the name without its kind word ("sticker_tea").</summary>
+    public static StickerAsset? FindSticker(string itemName)
+    {
+        if (Container.GetSticker(itemName) is { } whole)
+            return whole;
+        var bare = StickerWords.Aggregate(itemName, (name, word) => name.Replace(word, "", StringComparison.OrdinalIgnoreCase))
+            .Trim('_', '-', ' ', '.');
+        return bare == "" || bare == itemName ? null : Container.GetSticker(bare);
     }
 
     public Template GetTemplate(StickerType type) => type == StickerType.Spine ? fields.stickerSkeleton : fields.stickerSprite;

@@ -21,6 +21,7 @@ public sealed class CreateChatViewComponent
     private readonly IconButton stickerButton;
     private readonly RoundButton sendButton;
     private readonly Node groupHeader;
+    private readonly ShowProfileComponent showProfile = new();
 
     public CreateChatViewComponent() : this(Identifiers.ChatView.Social) { }
 
@@ -38,9 +39,10 @@ public sealed class CreateChatViewComponent
         var group = createChatView_GroupFields;
         groupHeader = new Row(Gap.Small)
         {
-            group.groupLevel,
-            new Column(Gap.Tiny) { group.xpBar.Wide(220), group.presentImage }.Aligned(Align.Center),
             group.AddMemberBtn,
+            group.groupLevel,
+            group.xpBar.Wide(150),
+            group.presentImage,
         };
         baseFields = new CreateChatViewFields
         {
@@ -157,7 +159,7 @@ public sealed class CreateChatViewComponent
             fields.scrollRect.Fill(new(TopBar.UsualHeight, 0, BottomBarHeight, 0)),
             box.Tall(BottomBarHeight),
             bar,
-            fields.moreMenu.At(Anchor.TopLeft, Gap.Medium, -TopBar.UsualHeight),
+            fields.moreMenu.Fill(),
         }.Fill().Solid();
     }
 

@@ -67,6 +67,7 @@ public sealed class CreateChatView_GroupService
             groupServerManager?.RetrieveGroup(groupId, GetGroupSuccess, GetGroupFail);
         base.Operation();
         GoupCache = groupManager?.ChatLists.FirstOrDefault(group => group.id == cacheData.id) ?? cacheData;
+        OpenChatViews.GroupChatModel = () => baseFields.GroupData is null ? null : GoupCache;
         DataStore.Set<LastOpenedGroup>(groupId);
     }
 

@@ -5,7 +5,6 @@ using Kessik.Client.Social.Friends;
 using Kessik.Client.Social.Socket;
 using Kessik.Client.Social.Socket.Payloads;
 using Kessik.Client.Ui.Facades;
-using Kessik.Client.Ui.Loading;
 using Kessik.Client.Ui.Toasts;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
@@ -52,6 +51,7 @@ public sealed class CreateChatView_SocialService
         friends = [.. DataStore.Field<Features.Core.DataManagement.Friends>().value];
         baseFields.blackDivider = dto.BlackDivider;
         chatModel = chatManager?.ChatLists.FirstOrDefault(chat => chat.id == cache.id) ?? cache;
+        OpenChatViews.PrivateChatModel = () => baseFields.ChatData is null ? null : chatModel;
         baseFields.blackDivider?.Active = false;
         OlderMessageRequestTimeout = DateTime.MinValue;
         LoadCachedData();
@@ -296,10 +296,9 @@ public sealed class CreateChatView_SocialService
         notSeenMessagesObj?.Active = false;
         if (dto.Chat is ChatCache { messages.Count: 0 } empty && chatManager is { } manager)
         {
-            LoadingOverlay.Show();
+            // It is done within the call: an overlay would come and go unseen, and at quitting it has gone first.
             manager.ChatLists.Remove(empty);
             manager.UpdateChatListCache();
-            LoadingOverlay.Hide();
         }
 
         baseFields.ChatData = null;

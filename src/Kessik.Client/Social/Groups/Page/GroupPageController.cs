@@ -13,10 +13,8 @@ namespace Kessik.Client.Social.Groups;
 /// keeps the rows in step with the group chat (each row's unread count and last line) and the conversations with the groups'
 /// current names and pictures. Its bottom container holds the group features' buttons, shown while the social manager exists.
 /// </summary>
-public sealed class GroupPageController : SinglePageController, EventListener
+public sealed class GroupPageController : SinglePageController, EventListener, IGroupPage
 {
-    private const float ListHeight = 1180;
-
     private readonly CustomScrollRect scroll = new() { EndMargin = Gap.Large };
     private readonly Paragraph errorMessage = new("فهرست گروه‌ها نیامد. برای تلاش دوباره، فهرست را پایین بکش.", Tone.Quiet) { Active = false };
     private readonly Icon refreshIcon = new(Glyph.Refresh, Extent.Small, Tone.Quiet);
@@ -27,7 +25,9 @@ public sealed class GroupPageController : SinglePageController, EventListener
     public bool cacheNotRefreshed { get; set; }
 
     /// <summary>The group features' buttons (create, search), shown only while there is a social manager.</summary>
-    public Row downContainer { get; } = new(Gap.Medium) { Active = false };
+    public Row downContainer { get; } = new Row(Gap.Medium) { Active = false }.Holding(
+        Buttons.GroupButtons.Make(Tone.Primary, GroupPageTexts.Create, Identifiers.GroupBtn.CreateGroupInGroupTab, Glyph.Plus),
+        Buttons.GroupButtons.Make(Tone.Secondary, GroupPageTexts.Search, Identifiers.GroupBtn.SearchInGroupTab, Glyph.Search));
 
     public Node? panelParent { get; private set; }
 
@@ -43,6 +43,9 @@ public sealed class GroupPageController : SinglePageController, EventListener
     }
 
     public CreateTabComponent GroupsTab => createTab;
+
+    /// <summary>Fills the group conversations from the server; the social page runs it once the social manager exists.</summary>
+    public InitializeChatListComponent initializeChatListComponentGroup { get; private set; } = null!;
 
     /// <summary>Shows a group's last line: a sticker with its sender, a system line alone, a chat line with its sender.</summary>
     public static void SetLastMessage(SetupSocialTabItem_GroupFields fields, (string Sender, string Text, messageType Type) lastMessage)
@@ -97,7 +100,7 @@ public sealed class GroupPageController : SinglePageController, EventListener
     }
 
     /// <summary>Closes an open group chat; with none the key does nothing here.</summary>
-    public override void OnBackButtonPressed() => Log.Info("The group page has no open group chat to close.");
+    public override void OnBackButtonPressed() => OpenGroupChat()?.OnBack();
 
     /// <summary>Fills the rows' unread counts and last lines from the group conversations; drops those of groups not listed.</summary>
     public void ReloadGroups()
@@ -158,8 +161,18 @@ public sealed class GroupPageController : SinglePageController, EventListener
 
     public void OnEvent(GameEvent evt, object? sender)
     {
-        if (evt is OnGetChatGroup or OnChatGroup)
-            ReloadGroups();
+        switch (evt)
+        {
+            case OnGetChatGroup or OnChatGroup:
+                ReloadGroups();
+                break;
+
+            // A group chat open over the social page has the whole screen.
+            case PageWasChangedEvent when PagesHolderAndNavigator.currentPageIndex == (int)GamePages.SOCIAL && OpenGroupChat() is not null:
+                if (Stage.Root.FindAll<Node>().FirstOrDefault(node => node.Name == "HUD and Navigator") is { } hud)
+                    hud.Active = false;
+                break;
+        }
     }
 
     protected override void Start()
@@ -198,13 +211,25 @@ public sealed class GroupPageController : SinglePageController, EventListener
             downContainer = downContainer,
         };
         createTab.baseFields = new() { refreshIcon = refreshIcon };
-        var list = new Stack { scroll.Fill(), errorMessage.At(Anchor.Center) }.FillWidth().Tall(ListHeight);
+        var list = new Stack { scroll.Fill(), errorMessage.At(Anchor.Center) }.FillWidth();
         pull = new(Identifiers.RefreshSocialTabByScroll.Groups, new() { scrollRect = scroll, viewPort = list, iocn = refreshIcon });
         panelParent = new PageFrame("گروه‌ها") { list.Grow(), downContainer.Aligned(Align.Center) };
         panelParent.Attach(createTab);
+        initializeChatListComponentGroup = new(Identifiers.InitializeChatlist.Group, new() { groupPageController = this });
+        panelParent.Attach(initializeChatListComponentGroup);
         panelParent.Attach(pull);
         return new Stack { panelParent }.Padded(new Insets(TopBar.UsualHeight, 0, NavigationController.BarHeight, 0)).Fill();
     }
 
+    private static CreateChatViewComponent? OpenGroupChat() =>
+        Stage.FindAll<CreateChatViewComponent>().FirstOrDefault(view => view.identifier == Identifiers.ChatView.Group && view.IsAlive());
+
     private static string Said(string sender) => sender == "" ? "" : $"{sender}:";
+}
+
+/// <summary>The words of the group page's own buttons.</summary>
+public static class GroupPageTexts
+{
+    public const string Create = "ساخت گروه";
+    public const string Search = "جستجوی گروه";
 }

@@ -50,6 +50,7 @@ public sealed class SetupProfile_GroupFields
     public Node memberSection { get; } = new Row(Gap.Small)
     {
         GroupButtons.Make(Tone.Danger, GroupProfileTexts.Leave, Identifiers.GroupBtn.GroupProfileLeave, Glyph.Exit, ButtonSize.Small),
+        GroupButtons.Make(Tone.Special, GroupProfileTexts.Roadmap, Identifiers.GroupBtn.OpenRoadmap, Glyph.Chart, ButtonSize.Small),
     }.Hidden();
 
     public Node guestSectionPrivateGroup { get; } = GroupButtons.Make(

@@ -270,6 +270,32 @@ public class SpeakingTurnTests
     }
 
     [Fact]
+    public void The_listeners_row_stays_up_through_each_change_of_speaker_and_goes_for_the_own_turn()
+    {
+        using var client = new TestClient();
+        var table = new DayTable();
+        Speaking(table, owned: ["rose"]);
+        var row = new Func<bool>[] { () => table.Buttons.Like.Shown, () => table.Buttons.Dislike.Shown, () => table.Buttons.Stickers.Shown };
+
+        Day(Turn(0, 7));
+        client.Game.Until(() => table.Seats.Has<PlayerSpeakView>(0), seconds: 5);
+        Assert.All(row, shown => Assert.True(shown()));
+
+        // The change of speaker sounds for a second; the row is up in every frame of it, and the ended turn's ring is gone.
+        Day(Turn(7, 2));
+        for (var frame = 0; frame < 20 && !table.Seats.Has<PlayerSpeakView>(7); frame++)
+        {
+            Assert.All(row, shown => Assert.True(shown()));
+            client.Game.Advance(0.1);
+        }
+        Assert.False(table.Seats.Of<FakeSpeakView>(0).Shown);
+        Assert.All(row, shown => Assert.True(shown()));
+
+        Day(Turn(DayTable.Me, 5));
+        Assert.All(row, shown => Assert.False(shown()));
+    }
+
+    [Fact]
     public void A_challenge_availability_counts_for_the_next_day_turn_alone_and_a_tap_asks_once()
     {
         using var client = new TestClient();

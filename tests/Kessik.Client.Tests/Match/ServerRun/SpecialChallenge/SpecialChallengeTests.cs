@@ -59,7 +59,8 @@ public sealed class SpecialChallengeTests
         // Seat 10 takes it over; the server gives the player's bid back.
         Live(new SpecialChallengeBidAcceptedResponse { newOwnerPlayerId = 9, nextChallengePriceOptions = [Gems(15)] });
         Live(new UpdateInventoryResponse { newInventory = Inventory(25) });
-        Assert.Contains("صاحب چالش ویژه عوض شد. موجودی شما به حسابتان بازگشت.", table.ToastTexts);
+        // The answer says how many gems came back: the price that the player's own bid cost.
+        Assert.Contains("صاحب چالش ویژه عوض شد. موجودی شما به حسابتان بازگشت.\n۵ الماس به حسابت برگشت", table.ToastTexts);
         Assert.Equal(["-5 gem", "+5 gem"], table.Wallet.Changes);
         Assert.Equal((9, Me), (table.Challenge.CurrentOwnerPlayerId, table.Challenge.PreviousOwnerPlayerId));
 

@@ -43,8 +43,9 @@ public abstract class ChallengeRequestButtonView : UnityView, ChallengeRequestVi
 
     public void SetChallengeButtonVisibility(bool state)
     {
+        var appears = state && !Node.Active;
         Node.Active = state;
-        if (!state)
+        if (!appears)
             return;
         Node.KillTweens();
         Node.Scale = new(0.8f);

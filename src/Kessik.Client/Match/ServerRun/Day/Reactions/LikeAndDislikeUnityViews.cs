@@ -45,8 +45,10 @@ public abstract class HandOptionUnityView : UnityView, LikeAndDislikeOptionView
         button.Interactable = true;
         if (hidesOverlayWhenShown)
             cooldownImage.Active = false;
+        // It springs up as it appears; shown again for the next speaker, it stays still.
+        var appears = state && !Node.Active;
         Node.Active = state;
-        if (state)
+        if (appears)
         {
             Node.KillTweens();
             Node.Scale = new(0.8f);

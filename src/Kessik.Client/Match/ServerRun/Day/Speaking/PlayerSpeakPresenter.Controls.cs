@@ -10,6 +10,7 @@ using Kessik.Client.Match.ServerRun.Model;
 using Kessik.Client.Match.ServerRun.Screen.Header;
 using Kessik.Client.Match.ServerRun.Screen.Overlay;
 using Kessik.Client.Match.ServerRun.Seats;
+using Kessik.Client.Match.ServerRun.Views;
 using Kessik.Client.Match.ServerRun.Voice;
 
 namespace Kessik.Client.Match.ServerRun.Day.Speaking;
@@ -31,6 +32,8 @@ public sealed partial class PlayerSpeakPresenter
     private bool _hasPlayerChallengeAbility;
     private StickerPanelButtonView? stickerPanelButtonView;
     private StickerPanelView? stickerPanelView;
+    private readonly Dictionary<View, ListenerRowView> rowViews = [];
+    private bool isChangingSpeaker;
 
     public void Present(GeneralResponseModel<PlayerChallengeAvailabilityResponse> data) =>
         _hasPlayerChallengeAbility = !IsPlayerEliminated() && !AmIGameMaster() && data.response!.IsChallengeAvailable;
@@ -123,8 +126,8 @@ public sealed partial class PlayerSpeakPresenter
     {
         var like = likeAndDislikeOptionView ??= likeViewFactory.GetOrCreateLike(likeConfig!);
         var dislike = dislikeAndDislikeOptionView ??= likeViewFactory.GetOrCreateDislike(dislikeConfig!);
-        RegisterViewToClean(like);
-        RegisterViewToClean(dislike);
+        RegisterRowViewToClean(like);
+        RegisterRowViewToClean(dislike);
         var me = MyId();
         var visible = me != model.CurrentTurn;
         like.SetButtonVisibility(visible);
@@ -194,7 +197,7 @@ public sealed partial class PlayerSpeakPresenter
     {
         var view = challengeRequestView ??= challengeRequestViewFactory.GetOrCreate(config!);
         SetMyHandItems();
-        RegisterViewToClean(view);
+        RegisterRowViewToClean(view);
         var me = MyId();
         view.SetChallengeButtonVisibility(_hasPlayerChallengeAbility && me != turn.CurrentTurn);
         view.SetChallengeClickAction(() =>
@@ -214,7 +217,7 @@ public sealed partial class PlayerSpeakPresenter
             var button = stickerPanelButtonView = stickerPanelButtonViewFactory.GetOrCreate(configProvider.GetConfig<StickerPanelButtonViewConfig>()!);
             button.HideView();
             button.SetOnClickAction(OnClickStickerPanelButton);
-            RegisterViewToClean(button);
+            RegisterRowViewToClean(button);
         }
         catch (Exception error)
         {
@@ -244,7 +247,42 @@ public sealed partial class PlayerSpeakPresenter
             button.HideView();
         else
             button.ShowView();
-        RegisterViewToClean(button);
+        RegisterRowViewToClean(button);
+    }
+
+    /// <summary>
+    /// The end of a turn resets what the turn showed, but the listener's row (like, dislike, challenge, stickers) stays as it
+    /// is through a change of speaker for a player who goes on listening: the new turn then sets each button in its slot, in
+    /// the same frame as the rest of its controls, so the row never blinks while the change of speaker sounds.
+    /// </summary>
+    private void CleanTheEndedTurn(PlayerTurnDto next)
+    {
+        isChangingSpeaker = MyId() != next.CurrentTurn && !IsPlayerEliminated() && !AmIGameMaster();
+        try
+        {
+            uiStateCleaner.CleanState<DaySpeakingState>();
+        }
+        finally
+        {
+            isChangingSpeaker = false;
+        }
+    }
+
+    private void RegisterRowViewToClean(View view)
+    {
+        if (!rowViews.TryGetValue(view, out var row))
+            rowViews[view] = row = new ListenerRowView(view, () => isChangingSpeaker);
+        RegisterViewToClean(row);
+    }
+
+    /// <summary>A button of the listener's row as the turn's clean-up sees it: left alone while the speaker changes.</summary>
+    private sealed class ListenerRowView(View button, Func<bool> isChangingSpeaker) : View
+    {
+        public void ResetView()
+        {
+            if (!isChangingSpeaker())
+                button.ResetView();
+        }
     }
 
     // Only the stickers the player owns are offered, in the order of their inventory.

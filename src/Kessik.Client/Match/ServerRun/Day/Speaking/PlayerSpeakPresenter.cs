@@ -190,7 +190,7 @@ public sealed partial class PlayerSpeakPresenter
     {
         var current = turns.Begin();
         CacheCurrentSpeaker(turn.CurrentTurn);
-        uiStateCleaner.CleanState<DaySpeakingState>();
+        CleanTheEndedTurn(turn);
         uiStateCleaner.CleanState<InquiryVoteResultAnnouncementState>();
         uiStateCleaner.CleanState<GunslingerShotPermissionGrantedState>();
         ResetSelector();

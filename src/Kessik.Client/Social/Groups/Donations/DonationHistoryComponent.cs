@@ -1,0 +1,214 @@
+using System.Globalization;
+using Features.Core.DataManagement;
+using Features.LayerThree.Group;
+using Kessik.Client.Content;
+using Kessik.Client.Match.Lobbies;
+using Kessik.Client.Ui.Loading;
+using Kessik.Core.Data;
+using Kessik.Core.Services;
+using Kessik.Engine.Localization;
+using Kessik.Engine.Widgets;
+using Tools;
+
+namespace Kessik.Client.Social.Groups.Donations;
+
+/// <summary>
+/// The group's donations, newest first, a page at a time: the next page is asked for when the list is scrolled to its end, one
+/// request at a time, until the last page has come. It starts again from the first page each time its tab is shown.
+/// </summary>
+public sealed class DonationHistoryComponent : Component
+{
+    public const float NearTheEnd = 0.1f;
+
+    private readonly DonationHistory_GroupService service = new();
+
+    public DonationHistoryComponent()
+    {
+        scrollRect = new ListView("هنوز کسی به گروه هدیه نداده. تو اولین نفر باش!", Glyph.Gift);
+        service.fields = new() { scrollRect = scrollRect, messageTemplate = new(() => new DonationHistoryItem(), nameof(DonationHistoryItem)) };
+    }
+
+    public ListView scrollRect { get; }
+
+    public DonationHistory_GroupFields Fields => service.fields;
+
+    public void Execute() => service.Run();
+
+    /// <summary>With 0 at the end of the list, as the history counts from its far end.</summary>
+    public void OnScrollPositionChanged(float position)
+    {
+        if (position > NearTheEnd || !Fields.hasMoreItems || !Fields.canLoad)
+            return;
+        Fields.canLoad = false;
+        Execute();
+    }
+
+    protected override Node Layout() => scrollRect.FillWidth();
+
+    protected override void OnEnable()
+    {
+        scrollRect.Scroll.Scrolled += Scrolled;
+        DataStore.Set<DonationLeaderBoardNextPage>(1);
+        Execute();
+        StartRoutine(ResetScroll());
+    }
+
+    protected override void OnDisable()
+    {
+        scrollRect.Scroll.Scrolled -= Scrolled;
+        foreach (var row in Fields.historyItems)
+            row.Node.Destroy();
+        Fields.historyItems.Clear();
+        Fields.canLoad = false;
+        ResetPaging();
+    }
+
+    protected override void OnDestroy()
+    {
+        scrollRect.Scroll.Scrolled -= Scrolled;
+        Fields.historyItems.Clear();
+        ResetPaging();
+    }
+
+    private static void ResetPaging()
+    {
+        if (!DataStore.IsOpen)
+            return;
+        DataStore.Set<DonationLeaderBoardNextPage>(1);
+        DataStore.Set<IsNextPageInDonationLeaderBoardNull>(0);
+    }
+
+    private void Scrolled(float _) => OnScrollPositionChanged(scrollRect.Scroll.Range <= 0 ? 0 : scrollRect.Scroll.PositionFromEnd / scrollRect.Scroll.Range);
+
+    private IEnumerable<Yield> ResetScroll()
+    {
+        for (var pass = 0; pass < 2; pass++)
+        {
+            yield return Yield.EndOfFrame;
+            yield return Yield.EndOfFrame;
+            scrollRect.Scroll.ScrollToEnd();
+        }
+    }
+}
+
+public sealed class DonationHistory_GroupFields
+{
+    public required ListView scrollRect { get; init; }
+
+    public required Template<DonationHistoryItem> messageTemplate { get; init; }
+
+    /// <summary>A further page may be asked for.</summary>
+    public bool canLoad { get; set; }
+
+    public bool hasMoreItems { get; } = true;
+
+    public List<DonationHistoryItem> historyItems { get; } = [];
+}
+
+/// <summary>Asks for the next page unless the last has come, and adds its rows while fewer are shown than the group has.</summary>
+public sealed class DonationHistory_GroupService
+{
+    public DonationHistory_GroupFields fields { get; set; } = null!;
+
+    public void Run()
+    {
+        if (DataStore.Field<IsNextPageInDonationLeaderBoardNull>().value == 1)
+            return;
+        var page = Math.Max(1, DataStore.Field<DonationLeaderBoardNextPage>().value);
+        LoadingOverlay.Show();
+        var shown = fields;
+        ServiceLocator.Find<GroupServerManager>().DonationHistoryRequest(
+            DataStore.Field<LastOpenedGroup>().value, page, history => OnSucceeded(shown, history), () => OnFail(shown));
+    }
+
+    public static void OnSucceeded(DonationHistory_GroupFields shown, DonationHistoryResponse response)
+    {
+        LoadingOverlay.Hide();
+        if (shown.historyItems.Count < response.GetResponse.Count)
+        {
+            foreach (var record in response.DonationHistoryModels)
+            {
+                var row = shown.messageTemplate.Instantiate(shown.scrollRect.Scroll.Content);
+                row.setup(record);
+                shown.historyItems.Add(row);
+            }
+        }
+
+        if (shown.historyItems.Count > 0)
+            shown.scrollRect.ShowContent();
+        else
+            shown.scrollRect.ShowEmpty();
+        shown.canLoad = true;
+    }
+
+    private static void OnFail(DonationHistory_GroupFields shown)
+    {
+        LoadingOverlay.Hide();
+        Log.Warning("Failed To get donation history items");
+        shown.canLoad = true;
+        if (shown.historyItems.Count == 0)
+            shown.scrollRect.ShowEmpty();
+    }
+}
+
+/// <summary>One donation: the donor's face and name, the package's picture and when it was given; the player's own apart.</summary>
+public sealed class DonationHistoryItem : Component
+{
+    public ItemLayout thisPlayersItem { get; } = new(Tone.Primary);
+
+    public ItemLayout otherPlayersItem { get; } = new(Tone.Quiet);
+
+    public void setup(DonationHistoryModel record)
+    {
+        thisPlayersItem.Row.Active = record.IsForThisPlayer;
+        otherPlayersItem.Row.Active = !record.IsForThisPlayer;
+        var gift = ShippedGroupGifts.Gift(record.Package.config.image);
+        var face = LobbyFaces.Of(record.Player.AvatarId ?? "", $"{record.Player.ID}");
+        var (day, clock) = DateTime.TryParse(record.CreatedTime, CultureInfo.InvariantCulture, DateTimeStyles.AdjustToUniversal, out var at)
+            ? DateTimeTool.ConvertDateForChatMessage(at.ToLocalTime())
+            : ("", "");
+        foreach (var layout in new[] { thisPlayersItem, otherPlayersItem })
+        {
+            layout.profileName.Text = record.Player.ProfileName ?? "";
+            layout.avatar.Picture = face;
+            layout.donationIcon.Sprite = gift;
+            layout.dateText.Text = Persian.Digits(day);
+            layout.clockText.Text = Persian.Digits(clock);
+        }
+    }
+
+    protected override Node Layout() => new Stack { thisPlayersItem.Row.FillWidth(), otherPlayersItem.Row.FillWidth() }.FillWidth();
+
+    /// <summary>One of the two layouts of a row.</summary>
+    public sealed class ItemLayout
+    {
+        public ItemLayout(Tone tone)
+        {
+            Row = new ListRow(avatar, "", new Row(Gap.Small) { dateText, clockText }) { new Caption("هدیه داد", Tone.Quiet), donationIcon };
+            Row.Highlight = tone == Tone.Primary ? Tone.Primary : null;
+            profileName = new ProfileNameOf(Row);
+        }
+
+        public ListRow Row { get; }
+
+        public Portrait avatar { get; } = new(side: Extent.Medium);
+
+        public Image donationIcon { get; } = new Image().Sized(96);
+
+        public Caption dateText { get; } = new(tone: Tone.Quiet);
+
+        public Caption clockText { get; } = new(tone: Tone.Quiet);
+
+        public ProfileNameOf profileName { get; }
+    }
+
+    /// <summary>The row's title, which is the donor's name.</summary>
+    public sealed class ProfileNameOf(ListRow row)
+    {
+        public string Text
+        {
+            get => row.Title;
+            set => row.Title = value;
+        }
+    }
+}

@@ -1,0 +1,237 @@
+using Features.Core.DataManagement;
+using Features.LayerThree.Group;
+using Features.LayerThree.MessagePopUp;
+using Kessik.Client.App.Accounts;
+using Kessik.Client.App.Hud;
+using Kessik.Client.App.Users.Names;
+using Kessik.Client.Economy.Achievements;
+using Kessik.Client.Match.Lobbies;
+using Kessik.Client.Social.Profiles;
+using Kessik.Client.Ui.Loading;
+using Kessik.Core.Data;
+using Kessik.Core.Services;
+using Kessik.Engine.Drawing;
+using Kessik.Engine.Localization;
+using static Features.LayerThree.MessagePopUp.MessagePopupTitleAndContentContainer;
+
+namespace Kessik.Client.Social.Groups.Donations;
+
+/// <summary>
+/// The group's members by the experience their donations have brought, first first, with the player's own standing apart. It
+/// reloads each time its tab is shown, and clears when it is hidden.
+/// </summary>
+public sealed class DonationLeaderboardComponent : Component
+{
+    private readonly ListView list = new("هنوز کسی در گروه نیست.", Glyph.Medal);
+
+    public DonationLeaderboard_GroupFields Fields { get; } = new();
+
+    public void Execute() => DonationLeaderboard_GroupService.Operation(Fields, list);
+
+    protected override Node Layout() => new Column(Gap.Small)
+    {
+        Fields.thisPlayerLeaderboardItem.Node.FillWidth(),
+        new Divider(),
+        list.FillWidth().Tall(Popup_Donation.PanelHeight - 220),
+    }.FillWidth();
+
+    protected override void Start() => Fields.row = new(() => new DonationLeaderboardSingleRowController(), "LeaderboardRow");
+
+    protected override void OnEnable()
+    {
+        Fields.thisPlayerLeaderboardItem.Node.Active = false;
+        Execute();
+    }
+
+    protected override void OnDisable() => Clear();
+
+    protected override void OnDestroy() => Clear();
+
+    private void Clear()
+    {
+        foreach (var row in Fields.leaderboardObjects)
+            row.Node.Destroy();
+        Fields.leaderboardObjects.Clear();
+    }
+}
+
+public sealed class DonationLeaderboard_GroupFields
+{
+    public Template<DonationLeaderboardSingleRowController> row { get; set; } = new(() => new DonationLeaderboardSingleRowController());
+
+    public DonationLeaderboardSingleRowController thisPlayerLeaderboardItem { get; } = new();
+
+    public List<DonationLeaderboardSingleRowController> leaderboardObjects { get; } = [];
+}
+
+public static class DonationLeaderboard_GroupService
+{
+    public static void Operation(DonationLeaderboard_GroupFields fields, ListView list)
+    {
+        LoadingOverlay.Show();
+        ServiceLocator.Find<GroupServerManager>().GetDonationLeaderboard(
+            DataStore.Field<LastOpenedGroup>().value, records => OnSuccess(fields, list, records), () =>
+            {
+                LoadingOverlay.Hide();
+                list.ShowEmpty();
+            });
+    }
+
+    /// <summary>By rank, equal ranks in the server's order; the player's own record fills the row apart.</summary>
+    public static void OnSuccess(DonationLeaderboard_GroupFields fields, ListView list, List<GroupMemberLeaderboardDto> records)
+    {
+        LoadingOverlay.Hide();
+        fields.thisPlayerLeaderboardItem.Node.Active = true;
+        var me = DataStore.Field<ID>().Text;
+        foreach (var record in records.OrderBy(record => record.Rank))
+        {
+            var row = fields.row.Instantiate(list.Scroll.Content);
+            row.Setup(Copy(record));
+            if ($"{record.User.ID}" == me)
+            {
+                fields.thisPlayerLeaderboardItem.Setup(Copy(record));
+                if (record.Rank <= 3)
+                    fields.thisPlayerLeaderboardItem.background.Color = new Color(1, 1, 1, 1);
+            }
+
+            fields.leaderboardObjects.Add(row);
+        }
+
+        if (fields.leaderboardObjects.Count > 0)
+            list.ShowContent();
+        else
+            list.ShowEmpty();
+    }
+
+    private static GroupMemberLeaderboardDto Copy(GroupMemberLeaderboardDto record) => new()
+    {
+        User = record.User,
+        Role = record.Role,
+        Xp = record.Xp,
+        Nickname = record.Nickname,
+        Rank = record.Rank,
+    };
+}
+
+/// <summary>One member: rank, face, name and the experience brought; a tap opens the member's profile.</summary>
+public sealed class DonationLeaderboardSingleRowController : Component
+{
+    public const double ClickPause = 3;
+
+    private readonly Portrait avatarSprite = new(side: Extent.Medium);
+    private ListRow row = null!;
+
+    public GroupMemberLeaderboardDto? leaderboard { get; private set; }
+
+    public int userId { get; private set; } = -1;
+
+    public int UserId => userId;
+
+    public int rank { get; private set; } = -1;
+
+    public string avatarId { get; private set; } = "";
+
+    public Caption xpAmount { get; } = new();
+
+    public string profileName => row.Title;
+
+    public Box background { get; } = new Box(new Color(0.16f, 0.13f, 0.2f, 0.6f), Corner.Medium).Fill().Floating();
+
+    public Token medalIcon { get; } = new Token(Glyph.Medal, Tone.Special, Extent.Small).Hidden();
+
+    public Caption rankText { get; } = new();
+
+    public Node rankAmount => rankText;
+
+    public Color firstRankColor { get; init; } = new(0.93f, 0.77f, 0.3f, 0.55f);
+
+    public Color secondRankColor { get; init; } = new(0.75f, 0.78f, 0.82f, 0.5f);
+
+    public Color thirdRankColor { get; init; } = new(0.8f, 0.52f, 0.3f, 0.5f);
+
+    public double lastClickedRowTick { get; private set; } = double.NegativeInfinity;
+
+    public void Setup(GroupMemberLeaderboardDto record)
+    {
+        _ = Node;
+        leaderboard = record;
+        userId = record.User.ID;
+        rank = record.Rank;
+        xpAmount.Text = Persian.Digits(" x " + record.Xp);
+        row.Title = record.User.ProfileName ?? "";
+        PlayerGoldenNameTheme.Apply(row, record.User.ProfileTheme);
+        avatarId = record.User.AvatarId ?? "";
+        SetAvatarSprite(avatarId);
+        SetRankIcon(rank);
+    }
+
+    public void SetAvatarSprite(string avatarId) => avatarSprite.Picture = LobbyFaces.Of(avatarId, $"{userId}");
+
+    /// <summary>The first three wear their medal and colour; the others their rank, "-" without one.</summary>
+    public void SetRankIcon(int rank)
+    {
+        var colour = rank switch { 1 => firstRankColor, 2 => secondRankColor, 3 => thirdRankColor, _ => (Color?)null };
+        medalIcon.Active = colour is not null;
+        rankText.Active = colour is null;
+        rankText.Text = rank == -1 ? "-" : Persian.Digits($"{rank}");
+        if (colour is { } shade)
+            background.Color = shade;
+    }
+
+    public void OnLeaderboardClick()
+    {
+        if (!IsAllowedToClickAgain())
+            return;
+        if (userId == -1 || $"{userId}" == DataStore.Field<ID>().Text)
+        {
+            Stage.Find<MetaHUDController>()?.OnProfileClick();
+            return;
+        }
+
+        LoadingOverlay.Show();
+        var achievements = ServiceLocator.Find<AchievementManager>();
+        var id = userId;
+        ServiceLocator.Find<UserAccountManager>().GetOtherUserProfile(
+            profile => achievements.GetOtherUserAchivementRequest(
+                id,
+                own => achievements.GetAllAchievement(
+                    all =>
+                    {
+                        LoadingOverlay.Hide();
+                        PrimitiveGameManager.PopupAndStateManagerInstance.OpenPopup<Popup_Profile>().Setup(profile, own, all, true);
+                    },
+                    Failed, false),
+                Failed, false),
+            Failed, $"{id}", false);
+    }
+
+    protected override Node Layout()
+    {
+        row = new ListRow(avatarSprite, "", new Row(Gap.Tiny) { new Icon(Glyph.Star, Extent.Small), xpAmount })
+        {
+            new Stack { medalIcon, rankText },
+        };
+        row.Add(background);
+        return new KitButton(OnLeaderboardClick) { row.FillWidth() }.FillWidth();
+    }
+
+    private bool IsAllowedToClickAgain()
+    {
+        var now = Clock.Time;
+        if (now - lastClickedRowTick < ClickPause)
+        {
+            Log.Info($"not allowed to click again => {now} - {lastClickedRowTick} = {now - lastClickedRowTick}");
+            return false;
+        }
+
+        lastClickedRowTick = now;
+        return true;
+    }
+
+    private static void Failed()
+    {
+        LoadingOverlay.Hide();
+        PrimitiveGameManager.PopupAndStateManagerInstance.OpenPopup<Popup_Message>()
+            .Setup(title_ReferralRequestError, message_ReferralRequestError);
+    }
+}

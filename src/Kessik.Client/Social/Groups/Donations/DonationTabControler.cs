@@ -1,0 +1,157 @@
+using Features.Core.DataManagement;
+using Features.Global.MicroEvents;
+using Features.LayerThree.Group;
+using Features.LayerThree.MessagePopUp;
+using Kessik.Client.Content;
+using Kessik.Client.Economy.Shop.Sections;
+using Kessik.Client.Economy.Wallet;
+using Kessik.Client.Social.Chat;
+using Kessik.Client.Ui.Loading;
+using Kessik.Client.Ui.Navigation;
+using Kessik.Client.Ui.Toasts;
+using Kessik.Core.Data;
+using Kessik.Core.Services;
+using Kessik.Engine.Localization;
+using Kessik.Engine.Widgets;
+using Manager.Events;
+using Quorvel.Fundamental.EventManagement;
+using static Features.LayerThree.MessagePopUp.MessagePopupTitleAndContentContainer;
+using Donation = Features.LayerThree.Group.GetDonationsRequestAndResponse.GetDonationsResponse.Donation;
+
+namespace Kessik.Client.Social.Groups.Donations;
+
+/// <summary>
+/// The donation packages, every page of them fetched before any is shown; a package is bought with the player's own gems,
+/// after a question, for the group last opened.
+/// </summary>
+public sealed class DonationTabControler : Component
+{
+    public const float ToastSeconds = 3;
+
+    private GroupServerManager groupServerManager = null!;
+    private ToastController toast = null!;
+
+    public Grid Content { get; } = new(new(300, 300), Gap.Small, columns: 2);
+
+    public Template<GroupDonationItem> Template { get; } = new(() => new GroupDonationItem(), nameof(GroupDonationItem));
+
+    public int page { get; private set; } = 1;
+
+    public List<Donation> donations { get; } = [];
+
+    public string lastBuiedId { get; private set; } = "";
+
+    public int itemPrice { get; private set; }
+
+    public IReadOnlyList<GroupDonationItem> Items => [.. Content.Children.Select(child => child.Get<GroupDonationItem>()).OfType<GroupDonationItem>()];
+
+    public void RequestToGetDonationItems() => groupServerManager.GetDonations(page, OnSuccess, OnFailed);
+
+    public void OnSuccess(GetDonationsRequestAndResponse.GetDonationsResponse response)
+    {
+        donations.AddRange(response.Donations);
+        if (response.Next is not null)
+        {
+            page++;
+            RequestToGetDonationItems();
+            return;
+        }
+
+        page = 1;
+        foreach (var donation in donations)
+            Template.Instantiate(Content).setup(donation, BuyActionCall);
+        LoadingOverlay.Hide();
+    }
+
+    public void OnFailed()
+    {
+        LoadingOverlay.Hide();
+        toast.FireToast(ToastKey.DataFetchError, ToastSeconds, TriggerPlace.Instantly);
+    }
+
+    /// <summary>Asks before it buys; a wallet too small hears of the shop instead.</summary>
+    public void BuyActionCall(int price, string id)
+    {
+        (itemPrice, lastBuiedId) = (price, id);
+        if (!ServiceLocator.Find<WalletCurrencyAmountCheckerService>().DoIHaveEnoughCurrency("gem", price))
+        {
+            notEnoughGem();
+            return;
+        }
+
+        Popup_Message? question = null;
+        question = PrimitiveGameManager.PopupAndStateManagerInstance.OpenPopup<Popup_Message>().Setup(
+            GroupStaticTexts.Buy, GroupStaticTexts.SureTobuy, GroupStaticTexts.Okay, GroupStaticTexts.No,
+            confirmButtonAction: () => Buy(question!), cancelButtonAction: NotBuy, mustDisableBackgroundButton: true);
+    }
+
+    /// <summary>One confirmation sends one donation: the confirm button rests at once.</summary>
+    public void Buy(Popup_Message messagePopup)
+    {
+        messagePopup.confirm.Interactable = false;
+        groupServerManager.BuyGroupDonationItems(DataStore.Field<LastOpenedGroup>().value, lastBuiedId, BuyDoneServer, BuyNotDoneByServer);
+    }
+
+    public void NotBuy()
+    {
+    }
+
+    public void notEnoughGem() =>
+        PrimitiveGameManager.PopupAndStateManagerInstance.OpenPopup<Popup_Message>(new NotEnoughCredit("gem")).Setup(
+            title_notEnoughGem, message_notEnoughGem, title_notEnoughGemConfirmButtontitle,
+            confirmButtonAction: () => ServiceLocator.Find<EventManager>().Propagate(new GoToShopEvent(new VirtualCurrencySectionType()), this));
+
+    /// <summary>The gems leave the wallet on the screen as they left it on the server, and the chat's level bar catches up.</summary>
+    public void BuyDoneServer()
+    {
+        Log.Info("Donate SuccessFull");
+        toast.FireToast(GroupStaticTexts.BuySuccessful, ToastSeconds, TriggerPlace.Instantly);
+        Stage.FindAll<CreateChatViewComponent>().FirstOrDefault()?.OnUpdateLevelBar();
+        ServiceLocator.Find<WalletWithdrawerService>().Withdraw("gem", itemPrice);
+        ServiceLocator.Find<EventManager>().Propagate(new UserProfileWasUpdated(), this);
+    }
+
+    public void BuyNotDoneByServer() => toast.FireToast(GroupStaticTexts.BuyFail, ToastSeconds, TriggerPlace.Instantly);
+
+    protected override Node Layout() => new ScrollView(Content.FillWidth()).FillWidth();
+
+    protected override void Start()
+    {
+        groupServerManager = ServiceLocator.Find<GroupServerManager>();
+        toast = ServiceLocator.Find<ToastController>();
+        page = 1;
+        LoadingOverlay.Show();
+        RequestToGetDonationItems();
+    }
+}
+
+/// <summary>One donation package: its picture, its price in gems and its buy button.</summary>
+public sealed class GroupDonationItem : Component
+{
+    public Image icon { get; } = new Image().Sized(150);
+
+    public GameButton buyBtn { get; }
+
+    public Caption text { get; } = new();
+
+    public string Id { get; private set; } = "";
+
+    public int price { get; private set; }
+
+    public Action<int, string>? PressAction { get; private set; }
+
+    public GroupDonationItem() => buyBtn = new(Tone.Confirm, "هدیه بده", press, ButtonSize.Small);
+
+    public void setup(Donation donation, Action<int, string> buyAction)
+    {
+        Id = donation.Id.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        price = donation.Amount;
+        icon.Sprite = ShippedGroupGifts.Gift(donation.DonationImage);
+        PressAction = buyAction;
+        text.Text = Persian.Digits($"{donation.Amount}");
+    }
+
+    public void press() => PressAction?.Invoke(price, Id);
+
+    protected override Node Layout() => new Card(Tone.Primary) { icon, new Row(Gap.Tiny) { new Icon(Emblem.Gem, Extent.Small), text }, buyBtn };
+}

@@ -1,0 +1,366 @@
+using Features.Core.DataManagement;
+using Features.LayerThree.Group;
+using Features.LayerThree.MessagePopUp;
+using Kessik.Client.Economy.Inventory;
+using Kessik.Client.Net.Assets;
+using Kessik.Client.Social;
+using Kessik.Client.Social.Chat;
+using Kessik.Client.Social.Socket;
+using Kessik.Client.Social.Socket.Payloads;
+using Kessik.Client.Tests.Net;
+using Kessik.Client.Ui;
+using Kessik.Client.Ui.Facades;
+using Kessik.Client.Ui.Loading;
+using Kessik.Core.Data;
+using Kessik.Core.Services;
+using Kessik.Engine;
+using Kessik.Engine.Layouts;
+using Kessik.Engine.Widgets;
+using Kessik.HostRun.Rules;
+
+namespace Kessik.Client.Tests.Social.Chat;
+
+public sealed class ChatViewTests
+{
+    private const string Me = "100", Friend = "200";
+
+    [Fact]
+    public void A_conversation_opens_on_its_newest_lines_in_batches_and_shows_only_its_partners_new_lines()
+    {
+        using var client = Start();
+        var cache = new ChatCache(Friend, "نازنین", Lines(35), "4", null, null);
+        client.Manager.ChatLists.Add(cache);
+
+        var view = Open(client, cache);
+        Assert.Equal(20, cache.messages!.Count);
+        Assert.Single(Shown(view));
+        client.Game.Step();
+        Assert.Equal(Enumerable.Range(15, 20).Select(i => $"line {i}"), Shown(view));
+
+        var service = IOC_Social.CreateChatView.Social;
+        service.OnGetChat(null, (Line("x", "from someone else", "300"), "کاوه"));
+        service.OnGetChat(null, (Line("y", "new", Friend), "نازنین"));
+        client.Game.Step();
+        Assert.Equal([.. Enumerable.Range(16, 19).Select(i => $"line {i}"), "new"], Shown(view));
+    }
+
+    [Fact]
+    public void Quick_sends_are_confirmed_first_in_first_out_and_an_echo_of_another_chat_confirms_nothing()
+    {
+        using var client = Start();
+        var view = Open(client, new ChatCache(Friend, "نازنین", [], "4", null, null));
+        var service = IOC_Social.CreateChatView.Social;
+        foreach (var text in new[] { "one", "two" })
+        {
+            view.baseFields.inputField.Text = text;
+            view.OnSend();
+        }
+
+        Assert.Equal("", view.baseFields.inputField.Text);
+        service.OnChat(null, ("999", Echo("e0", "elsewhere")));
+        service.OnChat(null, (Friend, Echo("e1", "one")));
+        client.Game.Step();
+
+        var lines = view.baseFields.messageParent.Children.Select(node => node.Get<SocialChatMessageView>()!).ToList();
+        Assert.Equal([("one", "e1", false), ("two", "200", true)], lines.Select(line => (line.messageText!.Text, line.MessageId, line.conflict.Active)));
+        Assert.Single(service.Messages);
+    }
+
+    [Fact]
+    public void An_older_page_goes_above_without_its_anchor_line_or_doubles_and_leaves_the_reader_where_they_were()
+    {
+        using var client = Start();
+        var cache = new ChatCache(Friend, "نازنین", Lines(20, from: 10), "4", null, null);
+        client.Manager.ChatLists.Add(cache);
+        var view = Open(client, cache);
+        client.Game.Advance(1);
+        var reading = view.baseFields.messageParent.Children[5];
+        var before = reading.WorldPosition;
+
+        var page = new GetChatsResponse(Page(from: 0, to: 10));
+        IOC_Social.CreateChatView.Social.OnsuccessListChat(page);
+        client.Game.Step();
+
+        Assert.Equal(Enumerable.Range(0, 30).Select(i => $"line {i}"), Shown(view));
+        Assert.Equal(30, cache.messages!.Count);
+        Assert.Equal(before, reading.WorldPosition);
+    }
+
+    [Fact]
+    public void The_first_scroll_to_the_top_only_arms_the_paging_and_a_short_conversation_never_asks()
+    {
+        using var client = Start();
+        var cache = new ChatCache(Friend, "نازنین", Lines(25), "4", null, null);
+        client.Manager.ChatLists.Add(cache);
+        var view = Open(client, cache);
+        client.Game.Advance(1);
+        var fields = view.baseFields;
+
+        fields.scrollRect.PositionFromEnd = 1;
+        Assert.True(fields.LoadCompleted);
+        Assert.False(fields.ShowPreviousChunk);
+
+        client.Game.Advance(3);
+        fields.scrollRect.PositionFromEnd = 0;
+        fields.scrollRect.PositionFromEnd = 1;
+        Assert.True(fields.ShowPreviousChunk);
+        Assert.Equal(("previous", "21", "5"), (fields.OldRequest!.direction, fields.OldRequest.limit, fields.OldRequest.offset));
+    }
+
+    [Fact]
+    public void A_reload_in_the_middle_of_a_build_lists_each_conversation_once()
+    {
+        using var client = Start();
+        var list = Template.Of<ChatListView>().Instantiate();
+        var chats = Enumerable.Range(0, 25).Select(i => new ChatCache($"{300 + i}", $"p{i}", [Line($"{i}", "hi", $"{300 + i}")], "2", null, null)).ToList();
+
+        list.ReloadChatList(chats, null);
+        client.Game.Step();
+        list.ReloadChatList(chats, null);
+        client.Game.Advance(1);
+
+        Assert.Equal(25, list.scrollRect.Content.Children.Count(row => !row.IsDestroyed));
+        Assert.Equal(25, list.currentChatRoomItems.Count);
+    }
+
+    [Fact]
+    public void A_row_shows_the_unread_count_in_persian_unless_its_chat_is_open_and_a_pinned_row_goes_first()
+    {
+        using var client = Start();
+        DataStore.Set<PinnedChatRoom>(new List<int> { 302 });
+        var list = Template.Of<ChatListView>().Instantiate();
+        var chats = new[] { (300, 3), (301, 0), (302, 12) }
+            .Select(pair => new ChatCache($"{pair.Item1}", "p", [Line("1", "hi", $"{pair.Item1}")], "2", pair.Item2, null)).ToList();
+        ChatRoomItemView.currentChatView = "300";
+
+        list.ReloadChatList(chats, null);
+        client.Game.Advance(1);
+        ChatRoomItemView.currentChatView = null;
+
+        var rows = list.scrollRect.Content.Children.Select(node => node.Get<ChatRoomItemView>()!).ToList();
+        Assert.Equal(["302", "300", "301"], rows.Select(row => row.chatmodel!.id));
+        Assert.Equal([(true, "۱۲"), (false, ""), (false, "")],
+            rows.Select(row => (row.notSeenMessagesObj.Active, row.notSeenMessagesObj.Active ? row.notSeenMessages : "")));
+    }
+
+    [Theory]
+    [InlineData("$t1ck6r=wave#", true)]
+    [InlineData("$t1ck6r=wave", false)]
+    [InlineData("$t1ck6r=#", false)]
+    [InlineData("$t1ck6r=unknown#", false)]
+    public void A_sticker_line_that_names_no_known_sticker_shows_its_text(string text, bool shown)
+    {
+        using var client = Start();
+        var line = Template.Of<GroupChatMessageView>().Instantiate();
+        var model = new SocketGroupMessageModel("7", "g", "1", "1", text, Clock.LocalNow.DateTime, Sender(Friend), null, false, "");
+
+        line.Setup(model);
+
+        Assert.Equal(messageType.Sticker, model.Type);
+        Assert.Equal((shown, shown ? "" : text), (line.stickerItem.Shown is not null, shown ? "" : line.stickerItem.fallback.Text));
+    }
+
+    [Fact]
+    public void A_sticker_the_group_owns_is_usable_in_the_chooser_while_the_players_own_stays_unowned()
+    {
+        using var client = Start();
+        DataStore.Set<StickerInventory>(new List<string> { "wave" });
+        var container = new InventoryStickerContainer();
+        var service = new SetupChooseSticker_GroupService();
+        service.Execute(new ExecuteDto { Fields = new SetupChooseSticker_GroupFields(), BaseFields = new SetupChooseStickerFields() });
+
+        service.OnSucceed(new() { Inventory = [new() { Type = new() { Name = "sticker_tea" } }, new() { Type = new() { Name = "coin" } }] });
+
+        Assert.True(service.stickerAssets.Single(sticker => sticker.AssetId == "tea").IsOwned);
+        Assert.False(container.GetSticker("tea")!.IsOwned && !container.GetStickerInventory().Contains("tea"));
+        Assert.False(container.GetStickers().Single(sticker => sticker.AssetId == "tea").IsOwned);
+        Assert.Equal(container.GetStickers().Count, service.stickerAssets.Count);
+    }
+
+    [Theory]
+    [InlineData("09 : 05", "05 : 09")]
+    [InlineData("21 : 40", "40 : 21")]
+    public void A_lines_time_reads_minutes_then_hours_right_to_left(string clock, string shown) =>
+        Assert.Equal(shown, BaseChatMessageView.ReadRightToLeft(clock));
+
+    [Theory]
+    [InlineData("5", "سازنده")]
+    [InlineData("6", "ادمین")]
+    [InlineData("7", "")]
+    public void The_owner_is_named_first_even_when_also_an_admin(string sender, string label)
+    {
+        using var client = Start();
+        DataStore.Set<GroupOwner>("5");
+        DataStore.Set<GroupAdmins>(new List<string> { "5", "6" });
+        Assert.Equal(label, GroupChatMessageView.RoleOf(sender));
+    }
+
+    [Fact]
+    public void A_private_line_without_an_owner_is_drawn_as_the_others_and_an_own_line_has_no_report_button()
+    {
+        using var client = Start();
+        var theirs = Template.Of<SocialChatMessageView>().Instantiate();
+        var mine = Template.Of<SocialChatMessageView>().Instantiate();
+        var unknown = Line("1", "hi", Friend);
+        unknown.isMyMessage = null;
+
+        theirs.Setup(unknown);
+        mine.Setup(Line("2", "hi", Me));
+
+        Assert.Equal((false, true), (unknown.isMyMessage, theirs.reportBtn.Node.Active));
+        Assert.Equal((Align.End, 120f), (theirs.verticalLayoutGroup!.Horizontal, theirs.verticalLayoutGroup.Padding.Left));
+        Assert.False(mine.reportBtn.Node.Active);
+    }
+
+    [Fact]
+    public void Removing_a_friendship_that_is_already_gone_still_clears_the_chat_and_the_overlay()
+    {
+        using var client = Start();
+        var cache = new ChatCache("999999", "رفته", [Line("1", "hi", "999999")], "4", null, null);
+        client.Manager.ChatLists.Add(cache);
+        var view = Open(client, cache);
+        var popup = client.Open<Popup_ChatMenuRemoveFriend>();
+
+        popup.OkButton.Execute();
+        client.Settle();
+        client.Game.Advance(1);
+
+        Assert.DoesNotContain(cache, client.Manager.ChatLists);
+        Assert.False(view.IsAlive());
+        Assert.False(ServiceLocator.Find<LoadingOverlay>().IsLoadingOverlayBeingShown());
+    }
+
+    [Fact]
+    public void A_clearing_the_server_refuses_leaves_the_chat_hides_the_overlay_and_says_so()
+    {
+        using var client = Start();
+        var cache = new ChatCache("0", "؟", [Line("1", "hi", "0")], "4", null, null);
+        client.Manager.ChatLists.Add(cache);
+        var view = Open(client, cache);
+
+        client.Open<Popup_ChatMenuRemoveHistory>().OkButton.Execute();
+        client.Settle();
+        client.Game.Advance(1);
+
+        Assert.Contains(cache, client.Manager.ChatLists);
+        Assert.True(view.IsAlive());
+        Assert.False(ServiceLocator.Find<LoadingOverlay>().IsLoadingOverlayBeingShown());
+        Assert.Contains(Stage.Root.FindAll<Label>(), label => label.Text == ChatMenuPopup_OkBtn.Failed);
+        Assert.Equal("DeleteConversation Failed", Assert.Single(client.Game.TakeErrors()).Message);
+    }
+
+    [Fact]
+    public void A_report_is_thanked_only_once_the_server_has_taken_it()
+    {
+        using var client = Start();
+        var line = Template.Of<SocialChatMessageView>().Instantiate();
+        line.Setup(Line("424242", "hi", Friend));
+
+        line.reportBtn.Execute();
+        client.Game.Advance(0.5);
+        Assert.Contains(Stage.Root.FindAll<Label>(), label => label.Text == Kessik.Client.Match.HostRun.Chat.ChatStaticTexts.AreYouSureYouWantToSubmit);
+        Stage.Find<Popup_Message>()!.OnRetryButtonClick();
+        client.Settle();
+        client.Game.Advance(1);
+
+        var texts = Stage.Root.FindAll<Label>().Select(label => label.Text).ToList();
+        Assert.DoesNotContain(Kessik.Client.Match.HostRun.Chat.ChatStaticTexts.YourReportHasSentSuccessfully, texts);
+        Assert.Contains(ReportMessageBtn.NotSent, texts);
+    }
+
+    [Fact]
+    public void Taps_on_the_partner_closer_than_three_seconds_open_one_card()
+    {
+        using var client = Start();
+        var service = new ShowProfile_ChatViewService();
+        Assert.True(service.IsAllowedToClickAgain());
+        client.Game.Advance(2);
+        Assert.False(service.IsAllowedToClickAgain());
+        client.Game.Advance(1.5);
+        Assert.True(service.IsAllowedToClickAgain());
+    }
+
+    private static Fixture Start()
+    {
+        var client = new ConnectedGame();
+        client.SignUp();
+        PopupSandbox.Install();
+        new AssetManagerServiceImplementation_Installer().Install();
+        (SocketIOManager.MyId, ChatCache.myId) = (Me, Me);
+        DataStore.Set<ID>(Me);
+        DataStore.Set<Features.Core.DataManagement.Friends>(new List<int> { 200 });
+        var socket = new SocketIOManager();
+        ServiceLocator.Register(socket);
+        ServiceLocator.Register(new GroupServerManager());
+        ServiceLocator.Register(new SocialServerManager());
+        var social = new SocialManager();
+        ServiceLocator.Register(social);
+        client.Settle();
+        return new Fixture(client, social.chatManager);
+    }
+
+    private static CreateChatViewComponent Open(Fixture client, ChatCache cache)
+    {
+        var view = CreateChatViewComponent.PrivateTemplate.Instantiate();
+        view.Execute(new CreateChatViewDto { Chat = cache });
+        return view;
+    }
+
+    private static List<string> Shown(CreateChatViewComponent view) =>
+        [.. view.baseFields.messageParent.Children.Where(node => !node.IsDestroyed).Select(node => node.Get<SocialChatMessageView>()!.messageText!.Text)];
+
+    private static SocialChatMessageSender Sender(string who) =>
+        new SocketChatMessageSender(who, who == Me ? "من" : "نازنین", "4", -1, "", RoleList.Default);
+
+    private static SocketChatMessageModel Line(string id, string text, string from) =>
+        new(id, text, Clock.LocalNow.DateTime, Sender(from), from == Me, true);
+
+    private static SocketChatMessageModel Echo(string id, string text) => Line(id, text, Me);
+
+    private static List<SocketChatMessageModel> Lines(int count, int from = 0) =>
+        [.. Enumerable.Range(from, count).Select(i => new SocketChatMessageModel(
+            $"{i}", $"line {i}", Clock.LocalNow.DateTime.AddMinutes(i), Sender(i % 3 == 0 ? Me : Friend), i % 3 == 0, true))];
+
+    /// <summary>A page as the server sends it: newest first, and holding the line it was asked from.</summary>
+    private static Quorvel.Fundamental.Json.JsonNode Page(int from, int to)
+    {
+        var rows = new System.Text.Json.Nodes.JsonArray();
+        for (var i = to; i >= from; i--)
+        {
+            var sender = i % 3 == 0 ? Me : Friend;
+            rows.Add(new System.Text.Json.Nodes.JsonObject
+            {
+                ["id"] = $"{i}",
+                ["message"] = $"line {i}",
+                ["is_read"] = true,
+                ["client_sent_time"] = Clock.LocalNow.DateTime.AddMinutes(i).ToString("o"),
+                ["sender"] = new System.Text.Json.Nodes.JsonObject { ["id"] = int.Parse(sender), ["profile_name"] = "x", ["avatar"] = new System.Text.Json.Nodes.JsonObject { ["current"] = "4" } },
+                ["receiver"] = new System.Text.Json.Nodes.JsonObject { ["id"] = int.Parse(sender == Me ? Friend : Me), ["profile_name"] = "y", ["avatar"] = new System.Text.Json.Nodes.JsonObject { ["current"] = "4" } },
+            });
+        }
+
+        return Quorvel.Fundamental.Json.JsonNode.ParseJsonString(new System.Text.Json.Nodes.JsonObject { ["result"] = rows, ["total_docs"] = 40 }.ToJsonString())!;
+    }
+
+    private sealed class Fixture(ConnectedGame client, ChatManager manager) : IDisposable
+    {
+        public Kessik.Engine.Headless.HeadlessGame Game => client.Game;
+
+        public void Settle() => client.Settle();
+
+        public T Open<T>() where T : Kessik.Client.Ui.Popups.Page, new()
+        {
+            var popup = Stage.Find<PopupSandbox>()!.OpenPopup<T>();
+            Game.Advance(0.4);
+            return popup;
+        }
+
+        public ChatManager Manager { get; } = manager;
+
+        public void Dispose()
+        {
+            ChatRoomItemView.currentChatView = null;
+            client.Dispose();
+        }
+    }
+}

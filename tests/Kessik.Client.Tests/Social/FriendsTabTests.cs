@@ -1,0 +1,132 @@
+using System.Text.Json.Nodes;
+using Features.Core.DataManagement;
+using Kessik.Client.Social;
+using Kessik.Client.Social.Friends;
+using Kessik.Client.Tests.Net;
+using Kessik.Client.Ui.Facades;
+using Kessik.Client.Ui.Kit;
+using Kessik.Core.Data;
+using Kessik.Core.Services;
+using Kessik.Engine;
+using Kessik.Engine.Layouts;
+using FriendIds = Features.Core.DataManagement.Friends;
+
+namespace Kessik.Client.Tests.Social;
+
+public sealed class FriendsTabTests
+{
+    private const int Me = 1;
+    private int friendAnswers;
+
+    [Fact]
+    public void Friends_are_ordered_by_presence_with_pins_first_and_a_friend_of_this_very_build_is_never_suggested()
+    {
+        // The friends answer comes late, after the playmates', as it can on a busy server.
+        using var net = new ConnectedGame(routes =>
+        {
+            routes.Overriding.Get("/api/social/friendship/", _ =>
+            {
+                Thread.Sleep(300);
+                Interlocked.Increment(ref friendAnswers);
+                return JsonNode.Parse($"[{Player(10, "آرش", 1, 4)}, {Player(11, "بابک", 1, 3)}, {Player(12, "سارا", 1, 2)}, " +
+                    $"{Player(13, "کاوه", 0, 9)}, {Player(14, "تینا", 2, 8)}, {Player(15, "رها", 3, 7)}]");
+            });
+            routes.Overriding.Get("/api/player/recently_playmate/", _ =>
+                JsonNode.Parse($"[{Player(11, "بابک", 1, 1)}, {Player(Me, "من", 1, 1)}, {Player(20, "پرستو", 0, 1)}]"));
+            routes.Overriding.Get("/api/social/friendship/request/", _ => JsonNode.Parse(
+                $$"""[{"id": 7, "created_time": "2026-01-01T10:00:00+00:00", "sender": {{Player(30, "نیما", 0, 0)}}}]"""));
+        });
+        DataStore.Set<ID>($"{Me}");
+        DataStore.Set<PinnedPlayer>(new List<int> { 10, 12 });
+        var page = Open(net);
+
+        var rows = page.createTab.createTab_FriendsFields!.parentofItems.Children
+            .Select(child => child.Get<SetupSocialTabItemComponent>()).OfType<SetupSocialTabItemComponent>()
+            .Select(row => (row.Fields.friendTabItemType, row.dto?.Item?.Name)).ToList();
+        Assert.Equal(
+            [
+                ("Requests", "نیما"),
+                ("Friend", "سارا"), ("Friend", "آرش"), ("Friend", "بابک"), ("Friend", "تینا"), ("Friend", "کاوه"),
+                ("PlayMate", "پرستو"),
+            ],
+            rows);
+        Assert.Equal([10, 11, 12, 13, 14, 15], DataStore.Field<FriendIds>().value.Order());
+        Assert.Equal(["درخواست ها (۱)", "دوستان (۵)", "دوستان پیشنهادی (۱)"], Headers(page));
+        Assert.Equal(["آرش", "بابک", "سارا", "تینا", "کاوه"], page.Friends.Select(friend => friend.profile.ProfileName));
+    }
+
+    [Fact]
+    public void The_refresh_button_rebuilds_once_however_often_it_is_pressed_and_again_after_the_build()
+    {
+        using var net = new ConnectedGame(routes => routes.Overriding.Get("/api/social/friendship/", _ =>
+        {
+            Thread.Sleep(200);
+            Interlocked.Increment(ref friendAnswers);
+            return new JsonArray();
+        }));
+        var page = Open(net);
+        Assert.Equal(1, friendAnswers);
+        Assert.Equal(["درخواست ها (۰)", "دوستان (۰)", "دوستان پیشنهادی (۰)"], Headers(page));
+
+        net.Game.Advance(CreateTab_FriendsService.RetrySeconds + 1);
+        var refresh = RefreshButton();
+        refresh.Execute();
+        refresh.Execute();
+        net.Settle();
+        Assert.Equal(2, friendAnswers);
+
+        // The build made a new header, whose button is the one to press now.
+        net.Game.Advance(CreateTab_FriendsService.RetrySeconds + 1);
+        RefreshButton().Execute();
+        net.Settle();
+        Assert.Equal(3, friendAnswers);
+    }
+
+    [Fact]
+    public void Without_a_social_manager_the_groups_tab_asks_nothing_and_releases_whoever_waits_for_it()
+    {
+        using var net = new ConnectedGame();
+        var page = Open(net);
+        var tab = new CreateTabComponent { identifier = Identifiers.CreateTab.Groups };
+        var error = new Paragraph("");
+        tab.createTab_GroupsFields = new()
+        {
+            errorMessage = error,
+            friendsTabItem = new(() => new SetupSocialTabItemComponent()),
+            part = new(() => new SetupSocialPartComponent()),
+            parentofItems = new Column(),
+            frinedsScrollRect = new CustomScrollRect(),
+        };
+        var ended = new List<bool>();
+
+        tab.Execute(new CreateTabDto { CreateFriendTabEnded = ended.Add });
+
+        Assert.Equal([false], ended);
+        Assert.True(error.Active);
+        Assert.NotNull(page);
+    }
+
+    private static SocialPageController Open(ConnectedGame net)
+    {
+        ServiceLocator.Register(new SocialServerManager());
+        net.SignUp();
+        net.Game.Show(new Objects_Meta().Node);
+        net.Game.Show(new IOC_Social().Node);
+        var page = net.Game.Show(new SocialPageController().Node).Get<SocialPageController>()!;
+        net.Game.Step(2);
+        net.Settle();
+        net.Game.Step(2);
+        return page;
+    }
+
+    private static RefreshSocialDataComponent RefreshButton() =>
+        Stage.FindAll<RefreshSocialDataComponent>().Single(button => button.Node.ActiveInTree);
+
+    private static List<string> Headers(SocialPageController page) =>
+        [.. Stage.FindAll<SetupSocialPartComponent>().Where(header => header.Node.ActiveInTree).Select(header => header.Fields.name.Text)];
+
+    private static string Player(int id, string name, int status, int minutes) => $$"""
+        {"id": {{id}}, "profile_name": "{{name}}", "avatar": {"current": "3"}, "quorvel_id": "QRV-{{id}}", "status": {{status}},
+         "created_time": "{{DateTimeOffset.FromUnixTimeSeconds(1_700_000_000 + minutes * 60):yyyy-MM-ddTHH:mm:ssK}}"}
+        """;
+}

@@ -1,0 +1,160 @@
+using Kessik.Client.Ui.Popups;
+using Kessik.Desktop;
+using Kessik.Engine.Audio;
+using Kessik.Engine.Headless;
+using Kessik.Engine.Input;
+
+namespace Kessik.Dev.Play;
+
+/// <summary>
+/// A player of the game in its window who starts one match at the chosen table, watches it to its result, goes home and
+/// closes the game: what a recording of a whole match needs. It taps only what shows, as a person would, and leaves every
+/// choice of the match to its countdown. On the way it writes a line for each sound that starts, music apart, and for the
+/// result, each with the seconds since the launch, so that a recording can be read against them.
+/// </summary>
+internal sealed class AutoPlayer
+{
+    public const string HostRun = "host-run", ServerRun = "server-run";
+
+    /// <summary>A match that has not ended by then is left, so that a recording always ends.</summary>
+    private const double MostSeconds = 90 * 60;
+
+    /// <summary>At home after the match, the page's music a while longer before the game closes.</summary>
+    private const double AtHomeSeconds = 8;
+
+    private const double Step = 0.25;
+
+    private readonly string engine;
+    private readonly TimeProvider time;
+    private readonly long began;
+    private readonly HashSet<(AudioSource Source, AudioClip Clip)> heard = [];
+    private Stage stage = Stage.Home;
+    private bool hasName, hasSearched;
+    private double stillSince;
+
+    public AutoPlayer(string engine, TimeProvider time)
+    {
+        if (engine is not (HostRun or ServerRun))
+            throw new UsageException("The table to play at is host-run or server-run.");
+        (this.engine, this.time) = (engine, time);
+        began = time.GetTimestamp();
+    }
+
+    private enum Stage
+    {
+        Home,
+        Searching,
+        Playing,
+        Continued,
+    }
+
+    private double Seconds => time.GetElapsedTime(began).TotalSeconds;
+
+    public void Start(DesktopGame game) => Kessik.Engine.Stage.Persistent.StartRoutine(Play(game));
+
+    private IEnumerable<Yield> Play(DesktopGame game)
+    {
+        double? home = null;
+        while (Seconds < MostSeconds)
+        {
+            yield return Yield.Seconds(Step);
+            Listen();
+            switch (stage)
+            {
+                case Stage.Home:
+                    // The first launch asks for a name and the rules' acceptance, then offers a face, which is left as it is.
+                    if (!hasName && ScenarioDriver.TapNow("قوانین رو خوندم و قبول دارم"))
+                    {
+                        yield return Yield.Seconds(Step);
+                        ScenarioDriver.TapNow("اسمت رو بنویس");
+                        yield return Yield.Seconds(Step);
+                        foreach (var letter in "سارا".EnumerateRunes())
+                            InputQueue.Post(new TextTyped(letter.ToString()));
+                        Press(Key.Enter);
+                        (hasName, stillSince) = (true, Seconds);
+                        Note(stage, "named");
+                        break;
+                    }
+
+                    // The home page asks a new player's age before it offers the server's table: they are of age.
+                    if (ScenarioDriver.TapNow("بله") || ScenarioDriver.TapNow("شروع بازی") || ScenarioDriver.TapNow("بدون ناظر"))
+                    {
+                        stillSince = Seconds;
+                        break;
+                    }
+
+                    if (ScenarioDriver.TapNow(engine == ServerRun ? "میز سرور" : "میز بازیکن‌ها"))
+                        Note(stage = Stage.Searching, "searching");
+                    else if (Seconds - stillSince > 4 && Kessik.Engine.Stage.Find<BasePopup>() is not null)
+                    {
+                        // Whatever the page opened on the way (the profile, a gift, a notice) is closed with the back key.
+                        Press(Key.Escape);
+                        stillSince = Seconds;
+                    }
+
+                    break;
+                case Stage.Searching:
+                    // The search's page, with its button to give up, until the table's scene has taken its place.
+                    var isSearching = ScenarioDriver.TextsNow.Contains("لغو جست‌وجو");
+                    hasSearched |= isSearching;
+                    if (hasSearched && !isSearching)
+                        Note(stage = Stage.Playing, "at the table");
+                    break;
+                case Stage.Playing:
+                    if (ScenarioDriver.TapNow("دیدن نتیجه"))
+                    {
+                        Note(stage, "the result");
+                        break;
+                    }
+
+                    if (ScenarioDriver.TextsNow.Contains("ادامه"))
+                    {
+                        Note(stage, $"result: {string.Join(" | ", ScenarioDriver.TextsNow.Distinct().Take(12))}");
+                        // The result's music and its counting up are heard out before the player goes on.
+                        for (var wait = 0.0; wait < 10; wait += Step)
+                        {
+                            yield return Yield.Seconds(Step);
+                            Listen();
+                        }
+
+                        if (ScenarioDriver.TapNow("ادامه"))
+                            Note(stage = Stage.Continued, "home again");
+                    }
+
+                    break;
+                case Stage.Continued:
+                    home ??= Seconds;
+                    if (Seconds - home > AtHomeSeconds)
+                    {
+                        Note(stage, "closing");
+                        game.Quit();
+                        yield break;
+                    }
+
+                    break;
+            }
+        }
+
+        Note(stage, "out of time");
+        game.Quit();
+    }
+
+    /// <summary>Each sound once as it starts, with the seconds since the launch and whether it is a loop.</summary>
+    private void Listen()
+    {
+        heard.RemoveWhere(sound => !sound.Source.IsPlaying || sound.Source.Clip != sound.Clip);
+        foreach (var source in Kessik.Engine.Stage.Root.FindAll<AudioSource>(includeInactive: true))
+        {
+            if (source is { IsPlaying: true, Clip: { } clip } && heard.Add((source, clip)))
+                Console.WriteLine($"[Autoplay] {Seconds,7:0.0} s: {(source.Loop ? "music" : "sound")} {clip.Name}");
+        }
+    }
+
+    private static void Press(Key key)
+    {
+        InputQueue.Post(new KeyPressed(key, Modifiers.None));
+        InputQueue.Post(new KeyReleased(key));
+    }
+
+    private void Note(Stage now, string what) => Console.WriteLine($"[Autoplay] {Seconds,7:0.0} s: {what} ({now})");
+}
