@@ -53,21 +53,25 @@ public sealed class Popup_RemoveFriend : SocialBasePopup
 
     private void OnRemoved()
     {
-        var friends = DataStore.Field<FriendIds>();
-        var remaining = friends.value.FindAll(id => id != playerId);
-        friends.WipeList();
-        DataStore.Set<FriendIds>(remaining);
+        var removed = playerId;
+        RebuildFriendsTab(() =>
+        {
+            var friends = DataStore.Field<FriendIds>();
+            var remaining = friends.value.FindAll(id => id != removed);
+            friends.WipeList();
+            DataStore.Set<FriendIds>(remaining);
+            Stage.Find<CreateSocialLeaderboard>()?.Execute();
+        });
 
         // An unfriended player's pin goes with the friendship, or it would hold one of the few places for nobody.
         var pins = DataStore.Field<PinnedPlayer>();
-        if (pins.value.Contains(playerId))
+        if (pins.value.Contains(removed))
         {
-            var kept = pins.value.FindAll(id => id != playerId);
+            var kept = pins.value.FindAll(id => id != removed);
             pins.WipeList();
             DataStore.Set<PinnedPlayer>(kept);
         }
 
-        RebuildFriendsTab(() => Stage.Find<CreateSocialLeaderboard>()?.Execute());
         Close();
         profile?.Close();
         LoadingOverlay.Hide();
