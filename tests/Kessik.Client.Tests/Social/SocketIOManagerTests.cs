@@ -103,7 +103,11 @@ public sealed class SocketIOManagerTests
              "sender": {"id": 9, "profile_Name": "بابک", "profile_name": "lower", "avatar": {"current": "3"}}}
             """)!);
         Emit(game, id, "subscribe", new { room = "single" });
-        new SocialManager(channel);
+        while (ServiceLocator.FindOrNull<SocketIOManager>() is not null)
+            ServiceLocator.UnRegister<SocketIOManager>();
+        ServiceLocator.Register(channel);
+        ServiceLocator.Register(new Features.LayerThree.Group.GroupServerManager());
+        new SocialManager();
         ServiceLocator.Find<EventManager>().Propagate(
             new RequestToLoadOlderMessages("9", "m1", RequestToLoadOlderMessages.directions.previous, "21"), this);
         channel.Emit("probe", [new { rooms = new[] { 12, 40 } }, "second"]);

@@ -1,5 +1,7 @@
 using System.Diagnostics;
 using Kessik.Client.App;
+using Kessik.Client.Ui;
+using Kessik.Client.Ui.Kit;
 using Kessik.Client.Match.ServerRun.Theme;
 using Kessik.Desktop;
 using Kessik.Desktop.Windowing;
@@ -21,9 +23,16 @@ internal static class FrameBench
     // words once and is no steady frame.
     private const int WarmUpRounds = 4, Rounds = 10, FramesPerRound = 60;
 
-    /// <summary>The host-run table, whose players take their seats one by one before the turn.</summary>
+    /// <summary>
+    /// The host-run table, whose players take their seats one by one before the turn, over the popup layer that the game's
+    /// table always has: a new turn closes what popup only told something.
+    /// </summary>
     public static FrameFigures Measure(WindowOptions options, string dataPath) =>
-        Measure(options, dataPath, started => SampleTable.SpeakingTurn(started));
+        Measure(options, dataPath, started =>
+        {
+            PopupSandbox.Install(Mood.Night);
+            SampleTable.SpeakingTurn(started);
+        });
 
     /// <summary>The server-run table, its twelve seated, in the turn of seat 8 as the game server sends it.</summary>
     public static FrameFigures MeasureServerRun(WindowOptions options, string dataPath) =>

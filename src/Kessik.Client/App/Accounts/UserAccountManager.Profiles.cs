@@ -90,7 +90,11 @@ public sealed partial class UserAccountManager
     public void DoesThisAccountExistWithDeviceId(string deviceId, Action<bool>? onReqSuccess, Action? onReqFail) =>
         AskWhetherExists(new DoesAccountExistWithDeviceIdRequest(deviceId), onReqSuccess, onReqFail);
 
-    private static string OtherProfileCacheKey(string id) => $"other_profile_cache_v2{id}";
+    public static string OtherProfileCacheKey(string id) => $"other_profile_cache_v2{id}";
+
+    /// <summary>Forgets the profile kept of another player, so that the next card asks for it again.</summary>
+    public static void ForgetOtherProfile(int id) =>
+        Device.Preferences.DeleteKey(OtherProfileCacheKey(id.ToString(System.Globalization.CultureInfo.InvariantCulture)));
 
     private static void Edit(AccountAnswerRequest request, Action? onSuccess, Action? onFailure)
     {

@@ -96,7 +96,7 @@ public sealed class ApplicationManager(FeaturesConfigurer featuresConfigurer)
         }
 
         socialManagerRegistered = true;
-        ServiceLocator.Register(new SocialManager(ServiceLocator.Find<SocketIOManager>()));
+        ServiceLocator.Register(new SocialManager());
     }
 
     protected override void OnDestroy()

@@ -9,6 +9,8 @@ using Kessik.Client.Match.HostRun.Session;
 using Kessik.Client.Match.Joining.Page;
 using Kessik.Client.Match.ServerRun.Matchmaking.Page;
 using Kessik.Client.Match.ServerRun.Scene;
+using Kessik.Client.Social;
+using Kessik.Client.Social.Groups;
 using Kessik.Client.Ui.Facades;
 using Kessik.Client.Ui.Navigation;
 
@@ -50,7 +52,9 @@ public static class GameScenes
             new PagesHolderAndNavigator(
                 new Dictionary<GamePages, SinglePageController>
                 {
+                    [GamePages.SOCIAL] = new SocialPageController(),
                     [GamePages.HOME] = new State_Main(),
+                    [GamePages.GROUP] = new GroupPageController(),
                     [GamePages.MATCHMAKINGINDEX] = new MatchJoinFlowPage(),
                     [GamePages.GODMODEMATCHMAKING] = new GodModeMatchJoinFlowPage(),
                     [GamePages.SERVER_AUTHORITATIVE_MATCHMAKING] = serverRun.Page,

@@ -1,9 +1,12 @@
+using Kessik.Client.Social.Friends;
 using Kessik.Client.Ui.Facades;
 
 namespace Kessik.Client.Match.Tv;
 
 public sealed class FacadeCreateTab : FacadeAbstract<FacadeCreateTab>
 {
+    public IService Friends => Kept<CreateTab_FriendsService>();
+    public IService Groups => Kept<CreateTab_GroupsService>();
     public IService RizovTvRandom => Kept<CreateTab_RizovTvRandomService>();
     public IService RizovTvGroup => Kept<CreateTab_RizovTvGroupService>();
 }

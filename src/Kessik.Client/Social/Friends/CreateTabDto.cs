@@ -1,7 +1,7 @@
 namespace Kessik.Client.Social.Friends;
 
 /// <summary>The options of one build of a social or match TV list. Every caller makes a fresh one.</summary>
-public sealed class CreateTabDto
+public class CreateTabDto
 {
     /// <summary>Carried for callers that have it; every build fetches its lists.</summary>
     public SocialUsersDataStructure? AcceptedFriend { get; set; }

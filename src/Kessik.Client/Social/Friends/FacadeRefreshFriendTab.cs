@@ -4,6 +4,7 @@ namespace Kessik.Client.Social.Friends;
 
 public sealed class FacadeRefreshFriendTab : FacadeAbstract<FacadeRefreshFriendTab>
 {
+    public IService Social => Kept<RefreshFriendTab_SocialService>();
     public IService Group => Kept<RefreshFriendTab_GroupService>();
 }
 

@@ -98,10 +98,20 @@ public sealed partial class SocketIOManager
     private void OnFriendRequestAccepted(SocialSocketmessageResponse payload) =>
         FriendToast(ToastKey.FriendRequestAccepted, payload);
 
-    /// <summary>The friends tab is rebuilt too, once there is a friends page to show it.</summary>
-    private static void FriendToast(ToastKey key, SocialSocketmessageResponse payload) =>
+    /// <summary>Tells the player, and then rebuilds the friends tab so that the request or the new friend shows.</summary>
+    private static void FriendToast(ToastKey key, SocialSocketmessageResponse payload)
+    {
         Core.Services.ServiceLocator.Find<ToastController>()
             .FireToast(key, [payload.sender?.profile_name], FriendToastSeconds, TriggerPlace.Instantly);
+        RefreshFriendList();
+    }
+
+    /// <summary>A fresh build of the friends tab, when the social page is there.</summary>
+    public static void RefreshFriendList()
+    {
+        if (Ui.Facades.Objects_Meta.CreateTab.FirstOrDefault(tab => tab.identifier == Ui.Facades.Identifiers.CreateTab.Friends) is { } tab)
+            tab.Execute(new Friends.CreateTabDto());
+    }
 
     private void OnjoinRoomCallBack(joinRoomsResponse payload)
     {

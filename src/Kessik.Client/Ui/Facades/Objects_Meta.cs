@@ -1,3 +1,4 @@
+using Kessik.Client.Social.Friends;
 using Kessik.Client.Social.Groups.Creation;
 using Kessik.Client.Social.Groups.Profile;
 using Kessik.Client.Social.Groups.Search;
@@ -8,6 +9,10 @@ namespace Kessik.Client.Ui.Facades;
 /// <summary>The live components of the meta scene.</summary>
 public sealed class Objects_Meta : Objects_Abstract
 {
+    private static List<CreateTabComponent>? createTabs;
+    private static List<ExpandCollapseListBtnComponent>? expandCollapseListBtns;
+    private static RefreshFriendTabComponent? refreshFriendTab = null;
+
     public static List<NavigationItemPresenter> NavigationItemPresenters => Search<NavigationItemPresenter>();
 
     public static List<GroupCreationAvatars> GroupCreationAvatars => Search<GroupCreationAvatars>();
@@ -18,4 +23,13 @@ public sealed class Objects_Meta : Objects_Abstract
 
     /// <summary>The member rows of the group profile on screen.</summary>
     public static List<GroupMember> GroupMembers => Search<GroupMember>();
+
+    /// <summary>The social and match TV tabs that have started, without those destroyed since.</summary>
+    public static List<CreateTabComponent> CreateTab => (createTabs ??= Search<CreateTabComponent>()).FindAll(tab => tab.IsAlive());
+
+    /// <summary>The section headers of the last build of a social list.</summary>
+    public static List<ExpandCollapseListBtnComponent> ExpandCollapseListBtns => expandCollapseListBtns ??= [];
+
+    /// <summary>The scene's single first-load component of the friends tab.</summary>
+    public static RefreshFriendTabComponent? RefreshFriendTab => refreshFriendTab.IfAlive();
 }

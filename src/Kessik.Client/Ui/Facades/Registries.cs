@@ -43,6 +43,12 @@ public sealed class IOC_Social : IOCAbstract
     public static FacadeGroupChatBtn GroupChatBtn => field ??= new();
     public static FacadeGroupBtn GroupBtn => field ??= new();
     public static FacadeSetupProfile SetupProfile => field ??= new();
+    public static FacadeSetupSocialTabItem SetupSocialTabItem => field ??= new();
+    public static FacadeSetupSocialPart SetupSocialPart => field ??= new();
+    public static FacadeExpandCollapseListBtn ExpandCollapseListBtn => field ??= new();
+    public static FacadeViewMoreFriendBtn ViewMoreBtn => field ??= new();
+    public static FacadeRefreshSocialData RefreshSocialData => field ??= new();
+    public static FacadeRefreshTabByScroll RefreshTabByScroll => field ??= new();
 }
 
 /// <summary>The registry of the match-TV rows.</summary>

@@ -74,6 +74,25 @@ public sealed class GroupScreenScenarios
         search.Closing();
         game.WaitUntil(() => !guest.IsAlive() && !search.IsAlive());
 
+        // An invitation's accept button locks for ten seconds, so that a second tap sends nothing.
+        scenario.Backend.Wallets.Deposit(other, new(Currency.Gem, GroupNumbers.CreationCost.Amount));
+        Send(http, scenario, otherToken, "POST", "/api/social/group/", """{"name":"باغ دوم","info":"","avatar_id":"4","player_ids":[]}""");
+        var third = scenario.Backend.Store.Scalar<int>($"SELECT id FROM groups WHERE name = {"باغ دوم"}");
+        Send(http, scenario, otherToken, "POST", $"/api/social/group/{third}/invite/", $$"""{"quorvel_id":"{{QuorvelOf(scenario, me)}}"}""");
+        var accept = GroupButtons.Make(Tone.Confirm, "قبول", Identifiers.GroupBtn.AcceptInvitation, setUp: button =>
+            button.groupBtn_AcceptInvitationFields = new() { GroupId = () => third });
+        GroupButtons.Of(accept).groupBtn_AcceptInvitationFields!.button = accept;
+        game.Show(accept);
+        game.Advance(0.1);
+        game.Tap(accept);
+        scenario.Settle();
+        Assert.False(accept.Interactable);
+        Assert.False(game.TryTap("قبول"));
+        Assert.Equal("member", RoleOf(scenario, third, me));
+        game.Advance(GroupBtn_AcceptInvitationService.LockSeconds);
+        Assert.True(accept.Interactable);
+        accept.Destroy();
+
         // In the player's own group: promote, nickname and kick, each told once, each kept by the server.
         scenario.Backend.Store.Execute($"UPDATE groups SET xp = 600 WHERE id = {group}");
         GroupScreens.OpenGroup = group;
@@ -125,6 +144,25 @@ public sealed class GroupScreenScenarios
         Assert.Equal("۱۰۰۰", settings.minimumCups.Text);
         game.Tap(GroupSettingTexts.Apply);
         ToldOnce(game, GroupStaticTexts.SuccesfullyChangedSetting);
+        Assert.Equal(coins - GroupNumbers.RenameCost.Amount, scenario.Backend.Wallets.Balance(me, Currency.Coin));
+
+        // A name announced and then left behind with its settings never renames, nor charges, at a later opening.
+        game.WaitUntil(() => !settings.IsAlive());
+        game.Tap(GroupProfileTexts.Settings);
+        settings = game.WaitFor<Popup_GroupSetting>();
+        game.Tap(GroupSettingTexts.Rename);
+        rename = game.WaitFor<Popup_EditGroupName>();
+        Enter(game, rename.InputField, "نامی که نماند");
+        game.Tap(GroupSettingTexts.RenameConfirm);
+        ToldOnce(game, GroupStaticTexts.NameWillChangeAfterConfirmSetting);
+        rename.Closing();
+        settings.Closing();
+        game.WaitUntil(() => !rename.IsAlive() && !settings.IsAlive());
+        game.Tap(GroupProfileTexts.Settings);
+        settings = game.WaitFor<Popup_GroupSetting>();
+        game.Tap(GroupSettingTexts.Apply);
+        ToldOnce(game, GroupStaticTexts.SuccesfullyChangedSetting);
+        Assert.Equal("چای‌خانه‌ی روز", scenario.Backend.Store.Scalar<string>($"SELECT name FROM groups WHERE id = {group}"));
         Assert.Equal(coins - GroupNumbers.RenameCost.Amount, scenario.Backend.Wallets.Balance(me, Currency.Coin));
         Assert.True(profile.IsAlive());
     }

@@ -1,5 +1,4 @@
 using Features.LayerOne.Sound;
-using Kessik.Client.Match.Tv;
 using Kessik.Client.Social.Friends;
 using Kessik.Client.Social.Socket;
 using Kessik.Client.Ui.Facades;

@@ -2,7 +2,6 @@ using Features.Core.DataManagement;
 using Features.LayerOne.Sound;
 using Features.LayerThree.Group;
 using Features.LayerThree.Group.Records;
-using Kessik.Client.Match.Tv;
 using Kessik.Client.Net.Assets;
 using Kessik.Client.Social.Friends;
 using Kessik.Client.Social.Socket;

@@ -222,7 +222,7 @@ public class GroupBtn_AcceptInvitationService : ServiceAbstract<GroupBtn_AcceptI
         LoadingOverlay.Show();
         var button = fields.button;
         fields.StartRoutine?.Invoke(Lock(button));
-        var groupId = (fields.GroupId?.Invoke() ?? 0).ToString(CultureInfo.InvariantCulture);
+        var groupId = fields.InvitingGroup.ToString(CultureInfo.InvariantCulture);
         SendRequest(
             groupId,
             () =>

@@ -52,10 +52,10 @@ public sealed class GroupMember : ListRow
         role = new Chip("", Tone.Special).Hidden();
         GroupLevel = new Seal(0, Extent.Small);
         GlobalLevel = new Caption().Lines(1);
-        xpBar = new ProgressBar(0, Tone.Confirm).Tall(16);
+        xpBar = new ProgressBar(0, Tone.Confirm);
         onlineBadge = new StatusLine(GroupProfileTexts.Online, Tone.Confirm);
         offlineBadge = new StatusLine(GroupProfileTexts.Offline, Tone.Quiet);
-        detail.Add([new Row(Gap.Small) { Nickname, role }, new Row(Gap.Small) { GroupLevel, xpBar.Wide(160), GlobalLevel }, onlineBadge, offlineBadge]);
+        detail.Add([new Row(Gap.Small) { Nickname, role }, new Row(Gap.Small) { GroupLevel, new Node { xpBar.Fill() }.Sized(160, 20), GlobalLevel }, onlineBadge, offlineBadge]);
         Add(MenuButton = new IconButton(Glyph.More, Execute) { Active = false });
     }
 

@@ -246,9 +246,9 @@ public sealed class GroupSearchSingleRow : KitButton
         memberCount.Text = string.Format(CultureInfo.InvariantCulture, "{0} / {1}", Persian.Digits(group.Capacity), Persian.Digits(group.MembersCount));
         (string Text, Color Color)? type = group.JoinMemberState switch
         {
-            "open" => (GroupSearchTexts.Open, new Color(0, 1, 0)),
-            "close" => (GroupSearchTexts.Close, new Color(1, 0, 0)),
-            "request_only" => (GroupSearchTexts.RequestOnly, new Color(0.75f, 0.75f, 0.75f)),
+            "open" => (GroupSearchTexts.Open, Settings.GroupSettingTypeOption.ColourOf(GroupAccessibilityType.open)),
+            "close" => (GroupSearchTexts.Close, Settings.GroupSettingTypeOption.ColourOf(GroupAccessibilityType.close)),
+            "request_only" => (GroupSearchTexts.RequestOnly, Settings.GroupSettingTypeOption.ColourOf(GroupAccessibilityType.request_only)),
             _ => null,
         };
         if (type is { } shown)

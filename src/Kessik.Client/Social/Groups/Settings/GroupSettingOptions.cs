@@ -96,7 +96,7 @@ public sealed class GroupSettingTypeOption : OptionSelection
         foreach (var type in Enum.GetValues<GroupAccessibilityType>().OrderBy(type => (int)type))
         {
             groupTypeMapper[type] = groupTypeTexts[(int)type];
-            options.Add(new(groupTypeTexts[(int)type], groupTypeImages[(int)type].Sprite, Palette(type)));
+            options.Add(new(groupTypeTexts[(int)type], groupTypeImages[(int)type].Sprite, ColourOf(type)));
         }
         groupTypeCountDropDown.Items = options;
         groupTypeCountDropDown.Changed += _ => Execute();
@@ -106,12 +106,12 @@ public sealed class GroupSettingTypeOption : OptionSelection
     public void Execute() => mainText?.Text = groupTypeCountDropDown.Text;
 
     /// <summary>The accessibility's own colour, as the search shows it: open green, closed red, request-only grey.</summary>
-    public static Color Palette(GroupAccessibilityType type) => type switch
+    public static Color ColourOf(GroupAccessibilityType type) => Shades.Of(type switch
     {
-        GroupAccessibilityType.open => new(0.25f, 0.75f, 0.5f),
-        GroupAccessibilityType.close => new(0.85f, 0.22f, 0.35f),
-        _ => new(0.6f, 0.65f, 0.85f),
-    };
+        GroupAccessibilityType.open => Tone.Confirm,
+        GroupAccessibilityType.close => Tone.Danger,
+        _ => Tone.Quiet,
+    }).Accent;
 }
 
 public enum OptionType { IsSearchable, HideMember }

@@ -151,7 +151,7 @@ public sealed class Popup_GroupSetting() : BasePopup(ClosedBy.Anything)
             return;
         groupTypeText.Text = TypeOption.groupTypeMapper[type];
         groupTypeImage.Symbol = glyph;
-        groupTypeImage.Color = GroupSettingTypeOption.Palette(type);
+        groupTypeImage.Color = GroupSettingTypeOption.ColourOf(type);
     }
 
     private static bool Flag<T>() where T : BooleanDataField => DataStore.IsOpen && DataStore.Field<T>().value;

@@ -23,6 +23,9 @@ public class ListRow : Row
 
     public string Title { get => title.Text; set => title.Text = value; }
 
+    /// <summary>Without its hollow, for a line of text between rows, such as an empty list's note.</summary>
+    public bool IsPlain { get => !ground.Active; set => ground.Active = !value; }
+
     /// <summary>Marks the chosen row, or the player's own, with an edge in that tone.</summary>
     public Tone? Highlight
     {

@@ -1,6 +1,4 @@
 using System.Diagnostics.CodeAnalysis;
-using Kessik.Client.Social.Friends;
-using Kessik.Client.Ui.Facades;
 using Kessik.Client.Ui.Widgets;
 using Kessik.Engine.Widgets;
 
@@ -49,22 +47,5 @@ public sealed record CreateTab_RizovTvGroupFields : RizovTvTabFields
     [SetsRequiredMembers]
     public CreateTab_RizovTvGroupFields(RizovTvTabFields parts) : base(parts)
     {
-    }
-}
-
-/// <summary>Loads the first page of the open match TV tab. Closing the popup drops both tabs' services.</summary>
-public sealed class CreateTabComponent : ComponentAbstract<Identifiers.CreateTab, CreateTabComponent, CreateTabDto, Empty>
-{
-    public CreateTab_RizovTvRandomFields? createTab_RizovTvRandomFields { get; set; }
-
-    public CreateTab_RizovTvGroupFields? createTab_RizovTvGroupFields { get; set; }
-
-    public override Type IocType() => typeof(IOC_Social);
-
-    protected override void OnDestroy()
-    {
-        base.OnDestroy();
-        IOC_Social.CreateTab.ResetField(nameof(Identifiers.CreateTab.RizovTvRandom));
-        IOC_Social.CreateTab.ResetField(nameof(Identifiers.CreateTab.RizovTvGroup));
     }
 }

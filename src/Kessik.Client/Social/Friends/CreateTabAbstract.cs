@@ -1,0 +1,329 @@
+using Kessik.Client.Ui.Facades;
+using Kessik.Engine.Localization;
+using Newtonsoft.Json;
+
+namespace Kessik.Client.Social.Friends;
+
+/// <summary>
+/// The list builder of the social tabs. A build fetches every part of its tab at once, waits until all have answered, and
+/// then lays the whole tab out again from its templates: a header and rows for each section, the rows past a section's
+/// first ones hidden behind a view-more row. A request less than <see cref="RetrySeconds"/> after a build began, while it
+/// still runs, is dropped.
+/// </summary>
+public abstract class CreateTabAbstract<TFields, TResponse, TComponentDto, TBaseField, TService>
+    : ServiceAbstract<TFields, TResponse, TComponentDto, TBaseField>
+    where TFields : CreateTab_FriendsFields
+    where TComponentDto : CreateTabDto
+    where TBaseField : CreateTabFields
+    where TService : struct, Enum
+{
+    public const double RetrySeconds = 5;
+    public const int FirstCapacity = 10, SecondCapacity = 20, ThirdCapacity = 10;
+
+    protected List<SocialTabItemInfo> dataList = [];
+    protected List<TService> compeleteServices = [];
+    protected Node? divider, friendDivider;
+    protected List<string> nullList = [];
+    protected Node? blinkObject;
+    protected int itemCount;
+    protected Node? lastItemObject;
+    protected int siblingIndex = -1;
+    protected List<SocialTabItemInfo> firstpartList = [], secondPartList = [], thirdList = [];
+    protected List<SocialTabItemInfo> firstpartItems = [], secondPartItems = [], thirdPartItems = [];
+    protected DateTime? lastTry;
+    protected bool createStarted;
+
+    // A build's number: answers of a build that has been replaced or has failed are dropped.
+    private int build;
+    private bool failed;
+
+    /// <summary>The section headers of the last layout, in order.</summary>
+    public List<SetupSocialPartComponent> Headers { get; } = [];
+
+    /// <summary>Whether a build is under way.</summary>
+    public bool IsBuilding => createStarted;
+
+    protected override void Operation()
+    {
+        if (createStarted && !Proceed())
+            return;
+        lastTry = Clock.UtcNow;
+        createStarted = true;
+        Reset();
+        var (number, shown, asked) = (++build, fields, dto);
+        failed = false;
+        try
+        {
+            GetItems(number, shown, asked);
+        }
+        catch (Exception error)
+        {
+            StopLoading();
+            createStarted = false;
+            Log.Warning($"CreateFriendsTab error : {JsonConvert.SerializeObject(error.Message)}");
+            End(shown, asked, false);
+        }
+    }
+
+    protected abstract void StopLoading();
+
+    protected abstract (string Title, string ObjectName) ThirdPartName();
+
+    protected abstract (string Title, string ObjectName) SecondPartName();
+
+    protected abstract (string Title, string ObjectName) FirstPartName();
+
+    protected abstract bool HasThirdPart();
+
+    protected abstract void SaveObject(SetupSocialTabItemComponent row, socialTabItemType type);
+
+    protected abstract SetupFriendTabItemDto CreateSetupFriendTabItemDtoAndSetId(SocialTabItemInfo? row);
+
+    protected abstract Identifiers.Identifier_RefreshSocialData RefreshSocialDataType();
+
+    protected abstract void ReloadCaches();
+
+    protected abstract void InvokeUpdateCache();
+
+    /// <summary>Each part service maps its answer, marks its part done and runs the first action, or runs the second.</summary>
+    protected abstract void CallThirdPartService(Action onSuccess, Action onError);
+
+    protected abstract void CallSecondPartService(Action onSuccess, Action onError);
+
+    protected abstract void SetServerManager();
+
+    protected abstract void CallFirstPartService(Action onSuccess, Action onError);
+
+    /// <summary>Forgets what the last build gathered; the rows on screen stay until the next layout replaces them.</summary>
+    protected virtual void Reset()
+    {
+        fields.errorMessage.Active = false;
+        dataList = [];
+        compeleteServices = [];
+        nullList = [];
+        Objects_Meta.ExpandCollapseListBtns.Clear();
+        firstpartList = [];
+        secondPartList = [];
+        thirdList = [];
+        firstpartItems = [];
+        secondPartItems = [];
+        thirdPartItems = [];
+        siblingIndex = -1;
+    }
+
+    /// <summary>The rows of the third section, taken once every part is in.</summary>
+    protected virtual List<SocialTabItemInfo> ThirdPartRows() => thirdList;
+
+    /// <summary>Marks a part done: the parts that have answered are counted, whatever their order.</summary>
+    protected void Completed(TService part) => compeleteServices.Add(part);
+
+    protected List<SocialTabItemInfo> Mapper<T>(IReadOnlyList<T> entries, socialTabItemType type, Func<T, SocialTabItemInfo> map)
+    {
+        if (entries.Count == 0)
+        {
+            return type is socialTabItemType.RequestEmpty or socialTabItemType.FriendEmpty or socialTabItemType.PlayMateEmpty
+                or socialTabItemType.GroupsEmpty
+                ? [new() { Type = type }]
+                : [];
+        }
+
+        var rows = new List<SocialTabItemInfo>();
+        foreach (var entry in entries)
+        {
+            var row = map(entry);
+            row.Type = type;
+            rows.Add(row);
+            if (row.Pinned)
+            {
+                rows.Remove(row);
+                rows.Insert(0, row);
+            }
+        }
+
+        return rows;
+    }
+
+    /// <summary>"{title} ({count})", 0 for a part that came back empty. Counts are written in Persian digits.</summary>
+    protected string CreatePartName(string title, string partName, IReadOnlyCollection<SocialTabItemInfo> rows) =>
+        string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0} ({1})", title,
+            Persian.Digits(nullList.Contains(partName) ? 0 : rows.Count));
+
+    private bool Proceed()
+    {
+        if (lastTry is null)
+        {
+            createStarted = false;
+            return true;
+        }
+
+        if ((Clock.UtcNow - lastTry.Value).TotalSeconds < RetrySeconds)
+        {
+            Log.Info("user clicked on tab under defined time");
+            return false;
+        }
+
+        Log.Info("user clicked on tab after defined time");
+        createStarted = false;
+        return true;
+    }
+
+    private void GetItems(int number, TFields shown, TComponentDto asked)
+    {
+        SetServerManager();
+        void Succeeded() => _ = onSuccess(number, shown, asked);
+        void Failed() => onError(number, shown, asked);
+        CallFirstPartService(Succeeded, Failed);
+        CallSecondPartService(Succeeded, Failed);
+        CallThirdPartService(Succeeded, Failed);
+    }
+
+    private async Task onSuccess(int number, TFields shown, TComponentDto asked)
+    {
+        if (number != build || failed || compeleteServices.Count < Enum.GetValues<TService>().Length)
+            return;
+        try
+        {
+            createStarted = false;
+            dataList = [];
+            foreach (var row in firstpartList.Concat(secondPartList).Concat(ThirdPartRows()))
+            {
+                if (!dataList.Any(kept => ReferenceEquals(kept, row)))
+                    dataList.Add(row);
+            }
+
+            await SetupFriendTab(shown, asked, dataList);
+            End(shown, asked, true);
+            InvokeUpdateCache();
+            ReloadCaches();
+            StopLoading();
+        }
+        catch (Exception error)
+        {
+            createStarted = false;
+            StopLoading();
+            Log.Warning($"CreateFriendsTab error : {JsonConvert.SerializeObject(error.ToString())}");
+            End(shown, asked, false);
+        }
+    }
+
+    private void onError(int number, TFields shown, TComponentDto asked)
+    {
+        if (number != build || failed)
+            return;
+        failed = true;
+        createStarted = false;
+        StopLoading();
+        shown.errorMessage.Active = true;
+        End(shown, asked, false);
+    }
+
+    private static void End(TFields shown, TComponentDto asked, bool success)
+    {
+        Log.Guard(asked.CreateFriendTabEnded, success);
+        Log.Guard(shown.CreateFriendTabEnded, success);
+    }
+
+    private async Task SetupFriendTab(TFields shown, TComponentDto asked, List<SocialTabItemInfo> rows)
+    {
+        FillLists(rows);
+        var children = shown.parentofItems.Children.ToList();
+        if (baseFields?.refreshIcon is { } icon)
+            icon.Active = true;
+        foreach (var child in children.Skip(1))
+            await shown.Destroy(child);
+        Headers.Clear();
+        blinkObject = null;
+
+        var first = FirstPartName();
+        await CreateDividerAndItems(shown, asked, first.Title, firstpartItems, FirstCapacity);
+        var second = SecondPartName();
+        await CreateDividerAndItems(shown, asked, second.Title, secondPartItems, SecondCapacity);
+        friendDivider = divider;
+        if (HasThirdPart())
+        {
+            var third = ThirdPartName();
+            await CreateDividerAndItems(shown, asked, third.Title, thirdPartItems, ThirdCapacity);
+        }
+
+        if (asked.BlinkUser is not null && blinkObject is { } blinking)
+            BlinkRow(blinking);
+    }
+
+    /// <summary>Draws the eye to the row of the player whose request was just accepted.</summary>
+    protected virtual void BlinkRow(Node row) => row.Pulse();
+
+    private void FillLists(List<SocialTabItemInfo> rows)
+    {
+        foreach (var row in rows)
+        {
+            (row.Type switch
+            {
+                socialTabItemType.Requests or socialTabItemType.RequestEmpty or socialTabItemType.GroupRequests => firstpartItems,
+                socialTabItemType.Friend or socialTabItemType.FriendEmpty or socialTabItemType.Group
+                    or socialTabItemType.GroupsEmpty => secondPartItems,
+                _ => thirdPartItems,
+            }).Add(row);
+        }
+    }
+
+    private async Task CreateDividerAndItems(TFields shown, TComponentDto asked, string title, List<SocialTabItemInfo> rows, int capacity)
+    {
+        if (rows.Count == 0)
+            return;
+        itemCount = 0;
+        lastItemObject = null;
+        var header = await shown.Instantiate(shown.part, shown.parentofItems) as SetupSocialPartComponent
+            ?? throw new InvalidOperationException("The header template makes no section header.");
+        divider = header.Node;
+        siblingIndex++;
+        header.identifier = Enum.Parse<Identifiers.Identifier_FriendTabItemType>(rows[0].Type.ToString());
+        header.Execute(new SetupSocialPartDto(rows[0].Type, title, capacity, RefreshSocialDataType()));
+        Headers.Add(header);
+        var arrow = header.Fields.expandCollapseListBtn;
+        Objects_Meta.ExpandCollapseListBtns.Add(arrow);
+        foreach (var row in rows)
+            await GenerateItem(shown, asked, row, row.Type, arrow, viewMore: false);
+        if (rows.Count > arrow.Fields.limit)
+            await GenerateItem(shown, asked, null, rows[0].Type, arrow, viewMore: true);
+    }
+
+    private async Task GenerateItem(
+        TFields shown, TComponentDto asked, SocialTabItemInfo? row, socialTabItemType type, ExpandCollapseListBtnComponent header,
+        bool viewMore)
+    {
+        var item = await shown.Instantiate(shown.friendsTabItem, shown.parentofItems) as SetupSocialTabItemComponent
+            ?? throw new InvalidOperationException("The row template makes no row.");
+        if (Identifier == nameof(Identifiers.CreateTab.Groups))
+            siblingIndex++;
+        itemCount++;
+        if (viewMore)
+        {
+            if (lastItemObject is { } last)
+                item.Node.SiblingIndex = last.SiblingIndex + 1;
+            header.Fields.viewMoreObject = item;
+        }
+        else
+        {
+            if (itemCount > header.Fields.limit)
+                item.Node.Active = false;
+            else
+                lastItemObject = item.Node;
+            header.Fields.items.Add(item.Node);
+        }
+
+        item.identifier = type is socialTabItemType.Group or socialTabItemType.GroupRequests
+            ? Identifiers.SetupSocialTabItem.Group
+            : Identifiers.SetupSocialTabItem.Social;
+        var setup = CreateSetupFriendTabItemDtoAndSetId(row);
+        setup.Item = row;
+        setup.ItemObject = item.Node;
+        setup.Type = type;
+        setup.ViewMoreBtn = viewMore;
+        setup.Pinned = row?.Pinned ?? false;
+        setup.SiblingIndex = siblingIndex;
+        item.Execute(setup);
+        if (asked.BlinkUser is { } blinking && row is not null && row.UserId == blinking)
+            blinkObject = item.Node;
+        SaveObject(item, type);
+    }
+}

@@ -1,0 +1,204 @@
+using Kessik.Client.App.Users.Names;
+using Kessik.Client.Net.Assets;
+using Kessik.Client.Social.Groups;
+using Kessik.Client.Ui.Facades;
+using Kessik.Core.Services;
+
+namespace Kessik.Client.Social.Friends;
+
+public sealed class FacadeSetupSocialTabItem : FacadeAbstract<FacadeSetupSocialTabItem>
+{
+    public IService Social => Kept<SetupSocialTabItem_SocialService>();
+    public IService Group => Kept<SetupSocialTabItem_GroupService>();
+}
+
+/// <summary>How a row fills itself from its data: a placeholder, a view-more row, or a player's or group's row.</summary>
+public abstract class SetupSocialTabItemAbstract<TFields, TResponse, TComponentDto, TBaseField>
+    : ServiceAbstract<TFields, TResponse, TComponentDto, TBaseField>
+    where TComponentDto : SetupFriendTabItemDto
+    where TBaseField : SetupSocialTabItemFields
+{
+    /// <summary>The height of a placeholder row, which holds one line of text.</summary>
+    public const float PlaceholderHeight = 96;
+
+    protected override void Operation()
+    {
+        baseFields.friendTabItemType = dto.Type.ToString();
+        (baseFields.UserId, baseFields.SiblingIndex, baseFields.Pinned) = (dto.UserId, dto.SiblingIndex, dto.Pinned);
+        if (dto.Type is socialTabItemType.RequestEmpty or socialTabItemType.FriendEmpty or socialTabItemType.PlayMateEmpty
+            or socialTabItemType.GroupsEmpty)
+        {
+            HidePlayer();
+            baseFields.notRequestMessage.Text = dto.Type switch
+            {
+                socialTabItemType.FriendEmpty => "دوستی وجود ندارد",
+                socialTabItemType.PlayMateEmpty => "پیشنهادی وجود ندارد",
+                socialTabItemType.GroupsEmpty => "هنوز عضو گروهی نیستید",
+                _ => "درخواستی وجود ندارد",
+            };
+            baseFields.notRequestMessage.Active = true;
+            Transparent(PlaceholderHeight);
+            return;
+        }
+
+        if (dto.ViewMoreBtn)
+        {
+            HidePlayer();
+            baseFields.viewMore.Active = true;
+            baseFields.onlineState.Active = false;
+            Transparent(null);
+            return;
+        }
+
+        var row = dto.Item ?? throw new InvalidOperationException("A row without data is neither a placeholder nor a view-more row.");
+        baseFields.PinIcon.Active = dto.Type == socialTabItemType.Friend && dto.Pinned;
+        baseFields.name.Text = row.Name;
+        PlayerGoldenNameTheme.Apply(baseFields.name, row.ProfileTheme);
+        SetAvatar();
+        switch (dto.Type)
+        {
+            case socialTabItemType.Requests or socialTabItemType.GroupRequests:
+                SetupFirstPartComponents(row);
+                break;
+            case socialTabItemType.Friend or socialTabItemType.Group:
+                SetupSecondPartComponents(row);
+                break;
+        }
+    }
+
+    protected override void HandleException(Exception exception) =>
+        Log.Warning($"A social row could not be set up: {exception.Message}");
+
+    protected abstract void SetAvatar();
+
+    protected abstract void SetupSecondPartComponents(SocialTabItemInfo row);
+
+    /// <summary>The answers of a request, each told which request it answers through its <c>requestId</c>.</summary>
+    protected virtual void SetupFirstPartComponents(SocialTabItemInfo row)
+    {
+        EnableAcceptIgoreRequestBtn();
+        foreach (var child in baseFields.acceptReject.Children)
+        {
+            foreach (var answer in child.Components.Cast<object>().Prepend(child))
+                answer.GetType().GetProperty("requestId")?.SetValue(answer, row.Id);
+        }
+    }
+
+    protected abstract void EnableAcceptIgoreRequestBtn();
+
+    protected abstract void SetStateColorAndText(SocialTabItemInfo row);
+
+    private void HidePlayer()
+    {
+        baseFields.name.Active = false;
+        baseFields.avatar.Active = false;
+    }
+
+    private void Transparent(float? height)
+    {
+        if ((dto.ItemObject?.Get<ListRow>() ?? dto.ItemObject?.Children.FirstOrDefault() as ListRow) is { } row)
+        {
+            row.IsPlain = true;
+            if (height is { } tall)
+                row.MinSize = new(0, tall);
+        }
+    }
+}
+
+/// <summary>A player's row: their avatar, and a friend's presence.</summary>
+public sealed class SetupSocialTabItem_SocialService
+    : SetupSocialTabItemAbstract<Empty, Empty, SetupFriendTabItemDto, SetupSocialTabItemFields>
+{
+    protected override void SetAvatar()
+    {
+        var id = dto.Item?.Avatar ?? "";
+        var sprite = (dto.AssetManager ?? AssetManagerService.Local).GetAssetOfType<AvatarAsset>(id)?.Sprite;
+        baseFields.avatarController.Setup(id, sprite, true, baseFields.OnItemClick, dto.ItemObject);
+    }
+
+    protected override void SetupSecondPartComponents(SocialTabItemInfo row)
+    {
+        SetStateColorAndText(row);
+        baseFields.onlineState.Active = true;
+    }
+
+    protected override void EnableAcceptIgoreRequestBtn() => baseFields.acceptReject.Active = true;
+
+    protected override void SetStateColorAndText(SocialTabItemInfo row)
+    {
+        var (text, index) = row.State switch
+        {
+            tabItemStateType.online => ("آنلاین", 0),
+            tabItemStateType.offline => ("آفلاین", 1),
+            tabItemStateType.inGame => ("درحال بازی ...", 2),
+            _ => ((string?)null, -1),
+        };
+        if (text is null)
+            return;
+        baseFields.stateText.Text = text;
+        baseFields.onlineState.Show(text, baseFields.stateColor[index]);
+        baseFields.onlineStateImage.Symbol = baseFields.stateSprite[index];
+    }
+}
+
+/// <summary>A group's row: its picture, name and last line, or an invitation's answers.</summary>
+public sealed class SetupSocialTabItem_GroupService
+    : SetupSocialTabItemAbstract<SetupSocialTabItem_GroupFields, Empty, SetupFriendTabItemDto, SetupSocialTabItemFields>
+{
+    private readonly SocialManager? socialManager = ServiceLocator.FindOrNull<SocialManager>();
+
+    protected override void SetAvatar()
+    {
+        var id = dto.Item?.Avatar ?? "";
+        fields.groupAvatar.Picture = (dto.AssetManager ?? AssetManagerService.Local).GetAssetOfType<GroupAvatarAsset>(id)?.Sprite;
+        fields.groupAvatar.Active = true;
+        baseFields.avatar.Active = false;
+    }
+
+    protected override void SetupFirstPartComponents(SocialTabItemInfo row)
+    {
+        base.SetupFirstPartComponents(row);
+        CommonGroupStep();
+        fields.groupNameText.Text = row.Name;
+        fields.name.Active = false;
+        fields.groupNameAndComment.Active = true;
+    }
+
+    protected override void SetupSecondPartComponents(SocialTabItemInfo row)
+    {
+        CommonGroupStep();
+        fields.name.Active = false;
+        fields.groupNameText.Text = row.Name;
+        fields.groupLevelText.Number = row.Level;
+        GroupPageController.SetLastMessage(fields, row.LastMessage);
+        fields.groupNameAndComment.Active = true;
+    }
+
+    protected override void EnableAcceptIgoreRequestBtn() => fields.acceptIgnoreRequest.Active = true;
+
+    /// <summary>No step shows a group's state; a group row keeps its indicator as the template has it.</summary>
+    protected override void SetStateColorAndText(SocialTabItemInfo row)
+    {
+        fields.groupState.Active = row.State != tabItemStateType.idle;
+        var (text, index) = row.State switch
+        {
+            tabItemStateType.offline => ("آفلاین", 1),
+            tabItemStateType.readyToPlay => ("آماده بازی", 0),
+            tabItemStateType.inGame => ("در حال بازی", 2),
+            _ => ((string?)null, -1),
+        };
+        if (text is null)
+            return;
+        fields.groupStateText.Text = text;
+        fields.groupStateImage.Symbol = fields.stateSprite[index];
+    }
+
+    private void CommonGroupStep()
+    {
+        fields.GroupId = dto.GroupId;
+        fields.nameBack.Active = false;
+        fields.frame.Active = false;
+        fields.groupFrame.Active = true;
+        _ = socialManager;
+    }
+}

@@ -1,0 +1,277 @@
+using Features.Global.MicroEvents;
+using Kessik.Client.Social.Chat;
+using Kessik.Client.Social.Friends;
+using Kessik.Client.Social.Socket;
+using Kessik.Client.Ui.Facades;
+using Kessik.Client.Ui.Navigation;
+using Kessik.Core.Services;
+using Quorvel.Fundamental.EventManagement;
+
+namespace Kessik.Client.Social;
+
+/// <summary>
+/// The social page: a bar of tabs over their panels. The friends tab lists the requests, the friends and the suggested
+/// friends, built when it is chosen; the chats tab lists the private conversations, kept in step with the lines that come.
+/// Until the social manager exists the chats tab says that the channel is not connected.
+/// </summary>
+public sealed class SocialPageController : SinglePageController, EventListener
+{
+    private const float ListHeight = 1180;
+
+    private readonly Tabs tabBar = new("دوستان", "گفتگوها");
+    private readonly CustomScrollRect friendsScroll = new() { EndMargin = Gap.Large };
+    private readonly Paragraph friendsError = new("فهرست دوستان نیامد. برای تلاش دوباره، فهرست را پایین بکش.", Tone.Quiet) { Active = false };
+    private readonly Icon refreshIcon = new(Glyph.Refresh, Extent.Small, Tone.Quiet);
+    private readonly Stack chatViewParent = new Stack().Fill();
+    private SocketIOManager? socketIOManager;
+    private Routine? waitingForManager;
+
+    public SocialPageController()
+    {
+        createTab = new CreateTabComponent { identifier = Identifiers.CreateTab.Friends };
+        chatList = new ChatListView();
+        updateCacheNameAndAvatar = new UpdateCacheNameAndAvatar(this);
+        friendTab = new Column().FillWidth();
+        friendTabRefresh = new RefreshFriendTabComponent(createTab);
+        socketError = new Paragraph("اتصال به سرور گفتگو برقرار نیست. کمی بعد دوباره سر بزن.", Tone.Quiet) { Active = false };
+        friendMenu = new Stack { Active = false };
+        blackDivider = new Divider();
+    }
+
+    public Node? panelParent { get; private set; }
+    public Node[] viewPanels { get; private set; } = [];
+    public ChatListView chatList { get; }
+    public SocialManager? socialManager { get; private set; }
+    public Node friendTab { get; }
+    public Node blackDivider { get; }
+    public UpdateCacheNameAndAvatar updateCacheNameAndAvatar { get; }
+    public CreateTabComponent createTab { get; }
+    public Node socketError { get; }
+
+    /// <summary>The menu of a friend's row, hidden when the player leaves the friends tab.</summary>
+    public Node friendMenu { get; }
+
+    /// <summary>Kept on the page; nothing reads it.</summary>
+    public bool cacheNotRefreshed { get; set; }
+
+    /// <summary>The friends of the last build of the friends tab.</summary>
+    public List<SocialUsersDataStructure> Friends { get; set; } = [];
+
+    public int oldTab { get; private set; }
+
+    public SocialManager? SocialManager => socialManager ?? AssignSocialManager();
+
+    private RefreshFriendTabComponent friendTabRefresh { get; }
+
+    /// <summary>The private chat-list initializer's place: the private conversations' list.</summary>
+    public ChatListView initializeChatListComponentSocial => chatList;
+
+    public SocialManager? AssignSocialManager()
+    {
+        try
+        {
+            return socialManager = ServiceLocator.Find<SocialManager>();
+        }
+        catch (Exception error)
+        {
+            Log.Warning($"Message : {error.Message}\n StackTrace : {error.StackTrace}");
+            return null;
+        }
+    }
+
+    public void OnSelectorBar(int index)
+    {
+        KitSounds.Clicked?.Invoke();
+        for (var each = 0; each < viewPanels.Length; each++)
+            viewPanels[each].Active = each == index;
+        tabBar.SetWithoutNotify(index);
+        oldTab = index;
+        if (index == 0)
+        {
+            StartRoutine(RefreshFriends());
+            return;
+        }
+
+        friendMenu.Active = false;
+        if (index == 1)
+            InitializeChatsTab(null);
+    }
+
+    /// <summary>Fills the chats tab, or says that the channel is down, and then calls back.</summary>
+    public void InitializeChatsTab(Action? endInitializing)
+    {
+        try
+        {
+            if (socketIOManager?.Connected == true)
+            {
+                socketError.Active = false;
+                After(Yield.Frame, ReloadChatList);
+            }
+            else
+            {
+                chatList.RemoveChatLists();
+                socketError.Active = true;
+            }
+        }
+        catch (Exception error)
+        {
+            Log.Warning($"The chats tab could not be filled: {error.Message}");
+        }
+
+        endInitializing?.Invoke();
+    }
+
+    /// <summary>The private conversations, newest first; none while there is no social manager yet.</summary>
+    public void ReloadChatList()
+    {
+        if (SocialManager?.chatManager is { } manager)
+            chatList.ReloadChatList(manager.LoadChats<ChatCache>(), blackDivider);
+    }
+
+    /// <summary>A friends-tab row has been made.</summary>
+    public void RowBuilt(SetupSocialTabItemComponent row, socialTabItemType type) => row.Node.Named($"{type} {row.Fields.UserId}");
+
+    public override void PrepareState(Action PrepareDoneCallback)
+    {
+        isFocused = true;
+        ServiceLocator.FindOrNull<EventManager>()?.Propagate(new VisitSocialPage(), this);
+        PrepareDoneCallback();
+    }
+
+    public override void OnBeforeStateChange(Action ReadyToChangeCallback)
+    {
+        isFocused = false;
+        ReadyToChangeCallback();
+    }
+
+    /// <summary>Closes an open private chat; with none the key does nothing on this page.</summary>
+    public override void OnBackButtonPressed()
+    {
+        if (Stage.FindAll<CreateChatViewComponent>().FirstOrDefault(view => view.identifier == Identifiers.ChatView.Social && view.IsAlive())
+            is { } open)
+            open.OnBack();
+    }
+
+    public void OnEvent(GameEvent evt, object? sender)
+    {
+        switch (evt)
+        {
+            case OnGetChat or OnChat:
+                ReloadChatList();
+                break;
+            case PageChangedEvent { page: GamePages.SOCIAL }:
+                OnSelectorBar(0);
+                break;
+        }
+    }
+
+    protected override void Awake()
+    {
+        base.Awake();
+        IOC.Reset();
+    }
+
+    protected override void Start()
+    {
+        base.Start();
+        socketIOManager = ServiceLocator.FindOrNull<SocketIOManager>();
+        oldTab = 0;
+        waitingForManager = StartRoutine(WaitForSocialManager());
+        ServiceLocator.Find<EventManager>().Register(this);
+    }
+
+    protected override void OnDestroy()
+    {
+        waitingForManager?.Stop();
+        ServiceLocator.FindOrNull<EventManager>()?.UnRegister(this);
+        base.OnDestroy();
+    }
+
+    protected override Node Layout()
+    {
+        var content = friendsScroll.Content;
+        content.Add(new Row { refreshIcon }.Aligned(Align.Center).FillWidth());
+        createTab.createTab_FriendsFields = new()
+        {
+            errorMessage = friendsError,
+            friendsTabItem = new(() => new SetupSocialTabItemComponent(), "FriendRow"),
+            part = new(() => new SetupSocialPartComponent(), "FriendsHeader"),
+            parentofItems = content,
+            frinedsScrollRect = friendsScroll,
+            socialPageController = this,
+        };
+        createTab.baseFields = new() { refreshIcon = refreshIcon };
+        var friendsList = new Stack { friendsScroll.Fill(), friendsError.At(Anchor.Center) }.FillWidth().Tall(ListHeight);
+        var pull = new RefreshTabByScrollComponent(
+            Identifiers.RefreshSocialTabByScroll.Friends, new() { scrollRect = friendsScroll, viewPort = friendsList, iocn = refreshIcon });
+        friendTab.Add(friendsList);
+        friendTab.Attach(createTab);
+        friendTab.Attach(friendTabRefresh);
+        friendTab.Attach(pull);
+
+        var chats = new Stack { chatList.Node.Fill(), socketError.At(Anchor.Center) }.FillWidth().Tall(ListHeight);
+        chatList.chatViewParent = chatViewParent;
+        viewPanels = [friendTab, chats];
+        for (var index = 1; index < viewPanels.Length; index++)
+            viewPanels[index].Active = false;
+        tabBar.Changed += OnSelectorBar;
+        panelParent = new Column(Gap.Medium) { tabBar, friendTab.Grow(), chats.Grow(), friendMenu }.FillWidth();
+        return new Stack
+        {
+            new PageFrame("دوستان") { panelParent.Grow() },
+            chatViewParent,
+        }.Padded(new Insets(TopBar.UsualHeight, 0, NavigationController.BarHeight, 0)).Fill();
+    }
+
+    private IEnumerable<Yield> RefreshFriends()
+    {
+        yield return Yield.Seconds(0);
+        IOC_Social.RefreshFriendTab.Find(Identifiers.RefreshFriendTab.Social).Execute(new()
+        {
+            Fields = null,
+            BaseFields = new RefreshFriendTabFields { CreateTabComponent = createTab },
+            Dto = new RefreshFriendTabDto(),
+        });
+    }
+
+    /// <summary>Waits, a frame at a time, until the social manager exists, and then wires the chat caches to it once.</summary>
+    private IEnumerable<Yield> WaitForSocialManager()
+    {
+        yield return Yield.Until(IsSocialInited);
+        SetOnSubscribe();
+    }
+
+    private bool IsSocialInited() => (socialManager = ServiceLocator.FindOrNull<SocialManager>()) is not null;
+
+    private void SetOnSubscribe()
+    {
+        Log.Info("SocialPageController : SetOnSubscribe");
+        chatList.ReloadFromManager();
+        if (createTab.createTab_FriendsFields is { UpdateCache: null } friends)
+            friends.UpdateCache = updateCacheNameAndAvatar.Execute;
+        ChatCache.readChat = socialManager!.chatManager.ReadChat;
+    }
+}
+
+/// <summary>Keeps the private conversations' names and faces those of the friends that the friends tab last fetched.</summary>
+public sealed class UpdateCacheNameAndAvatar(SocialPageController socialPageController)
+{
+    public void Execute(List<SocialUsersDataStructure> friends)
+    {
+        if (socialPageController.SocialManager?.chatManager is not { } manager)
+            return;
+        foreach (var cache in manager.chatList)
+        {
+            var friend = friends.FirstOrDefault(entry => $"{entry.profile.ID}" == cache.id);
+            if (friend is null)
+                continue;
+            var (name, avatar) = (friend.profile.ProfileName, friend.profile.AvatarId);
+            if (name == cache.name && avatar == cache.avatar)
+                continue;
+            (cache.name, cache.avatar) = (name, avatar);
+            manager.UpdateChatListCache();
+            socialPageController.ReloadChatList();
+            Kessik.Client.App.Accounts.UserAccountManager.ForgetOtherProfile(friend.profile.ID);
+        }
+    }
+}

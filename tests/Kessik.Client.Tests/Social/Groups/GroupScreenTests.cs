@@ -1,0 +1,158 @@
+using Features.Core.DataManagement;
+using Features.LayerThree.Group;
+using Kessik.Client.Social.Groups.Buttons;
+using Kessik.Client.Social.Groups.Creation;
+using Kessik.Client.Social.Groups.Members;
+using Kessik.Client.Social.Groups.Profile;
+using Kessik.Client.Social.Groups.Search;
+using Kessik.Client.Social.Groups.Settings;
+using Kessik.Client.Ui.Facades;
+using Kessik.Core.Data;
+using Kessik.Engine.Headless;
+using Kessik.Engine.Layouts;
+using static Kessik.Client.Ui.Facades.Identifiers.Identidier_MenuItem;
+
+namespace Kessik.Client.Tests.Social.Groups;
+
+public sealed class GroupScreenTests
+{
+    [Theory]
+    [InlineData(450, 300, 600, 0.5f)]
+    [InlineData(300, 300, 600, 0f)]
+    [InlineData(900, 300, 600, 1f)]
+    // The top member level has its own threshold as the next one: the bar is full, not a division by zero.
+    [InlineData(350, 300, 300, 1f)]
+    [InlineData(0, 0, 0, 1f)]
+    public void A_level_bar_shows_the_share_of_the_way_and_is_full_where_there_is_no_way_left(int xp, int current, int next, float share) =>
+        Assert.Equal(share, SetupProfile_GroupService.Share(xp, current, next), 3);
+
+    [Fact]
+    public void A_group_without_a_next_level_measures_against_its_own_threshold() =>
+        Assert.Equal((0.5f, 1f), (SetupProfile_GroupService.Share(150, 100, null), SetupProfile_GroupService.Share(5, 0, null)));
+
+    [Theory]
+    [InlineData(100, 1000, 11, 1000)]
+    [InlineData(100, 950, 10, 900)]
+    [InlineData(0, 1000, 1, 0)]
+    public void The_minimum_cups_run_in_steps_up_to_the_highest_whole_step(int step, int highest, int count, int last)
+    {
+        var counts = new GroupSettingCupOption { cupRange = step, maxCupRange = highest, cupCountDropDown = new(), minimumCups = new() }.Counts();
+        Assert.Equal((count, 0, last), (counts.Count, counts[0], counts[^1]));
+    }
+
+    [Fact]
+    public void The_minimum_cups_show_in_persian_digits_and_are_sent_as_the_number_chosen()
+    {
+        using var client = new TestClient();
+        var option = new GroupSettingCupOption { cupRange = 500, maxCupRange = 2000, cupCountDropDown = new(), minimumCups = new() };
+        client.Game.Show(new Column { option.cupCountDropDown, option.minimumCups });
+        option.Show(1200);
+        Assert.Equal(("۵۰۰", 1200, "۱۲۰۰"), (option.cupCountDropDown.Options[1], option.minimumCups.Value, option.minimumCups.Text));
+
+        option.cupCountDropDown.Value = 3;
+        Assert.Equal((1500, "۱۵۰۰"), (option.minimumCups.Value, option.minimumCups.Text));
+    }
+
+    [Theory]
+    [InlineData(1, 0, false, new[] { Promote, Demote, Kick })]
+    [InlineData(1, 0, true, new[] { Nickname, Promote, Demote, Kick })]
+    [InlineData(0, 1, true, new[] { Nickname, Kick })]
+    [InlineData(0, 1, false, new[] { Kick })]
+    [InlineData(1, 1, false, new[] { Kick })]
+    [InlineData(0, 0, true, new Identifiers.Identidier_MenuItem[0])]
+    public void A_members_menu_offers_what_the_viewers_role_in_that_group_allows(
+        int owner, int admin, bool nicknames, Identifiers.Identidier_MenuItem[] items)
+    {
+        using var client = new TestClient();
+        (GroupScreens.OpenGroup, DataStore.Field<GroupRolesOf>().value) = (7, 7);
+        DataStore.Set<IsGroupOwner>(owner);
+        DataStore.Set<IsGroupAdmin>(admin);
+        DataStore.Set<HasGroupNicknameOption>(nicknames);
+        Assert.Equal(items, GroupMemberMenu.Items().Select(item => item.Identifier));
+
+        // Roles recorded for another group give no menu here.
+        GroupScreens.OpenGroup = 8;
+        Assert.Empty(GroupMemberMenu.Items());
+    }
+
+    [Theory]
+    [InlineData(3, new[] { 3 })]
+    [InlineData(5, new[] { 5, 5 })]
+    [InlineData(12, new[] { 5, 10, 12 })]
+    public void View_more_reveals_as_many_rows_as_show_at_first_and_goes_once_all_show(int found, int[] shownAfterEachTap)
+    {
+        using var client = new TestClient();
+        var results = client.Game.Show(new GroupSearchBtn { amountOfDefaultSearchItems = 5 });
+        results.Execute([.. Enumerable.Range(0, found).Select(id => new GroupResponse { Id = id, Name = $"گروه {id}" })]);
+        client.Game.Advance(0.1);
+        var more = results.ViewMore;
+        Assert.Equal(found >= 5, more is not null);
+        foreach (var shown in shownAfterEachTap)
+        {
+            Assert.Equal(shown, results.GetAllSearchResults.Count(row => row.Active));
+            if (more is not { Active: true })
+                break;
+            more.Execute();
+        }
+        Assert.False(more is { Active: true });
+
+        // A new search replaces the rows and the button.
+        results.Execute([new GroupResponse { Id = 99 }]);
+        client.Game.Advance(0.1);
+        Assert.Equal((1, null), (results.GetAllSearchResults.Count, results.ViewMore));
+    }
+
+    [Fact]
+    public void The_avatar_strip_always_has_one_avatar_chosen_the_first_at_the_start()
+    {
+        using var client = new TestClient();
+        var strip = client.Game.Show(new GroupCreationAvatars());
+        Assert.Equal("1", strip.SelectedAvatar());
+        strip.Rows[2].Execute();
+        Assert.Equal(("3", 1), (strip.SelectedAvatar(), strip.Rows.Count(row => row.IsSelected)));
+        strip.HandleAvatarSelection();
+        Assert.Equal("", strip.SelectedAvatar());
+    }
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(6, true)]
+    [InlineData(7, false)]
+    public void The_friends_strip_marks_any_friends_and_centres_a_short_one(int friends, bool centred)
+    {
+        using var client = new TestClient();
+        var strip = client.Game.Show(new GroupCreationFriends());
+        strip.Build([.. Enumerable.Range(0, friends).Select(id =>
+            new Kessik.Client.Social.Friends.SocialUsersDataStructure(id + 10, new(id + 10, "دوست", "1", 0, 0, 0, 0, ""), default, 0))]);
+        Assert.Equal((centred, friends == 0, friends), (strip.IsCentred, strip.errorText.Active, strip.invitedFriends.Count));
+        foreach (var row in strip.invitedFriends.Where((_, index) => index % 2 == 0))
+            row.Execute();
+        Assert.Equal([.. Enumerable.Range(0, friends).Where(index => index % 2 == 0).Select(index => $"{index + 10}")], strip.MarkedIds());
+    }
+
+    [Fact]
+    public void A_locked_option_says_which_level_opens_it_and_keeps_its_box_as_it_was()
+    {
+        using var client = new TestClient();
+        _ = client.Popups;
+        DataStore.Set<HasGroupSearchableOption>(false);
+        DataStore.Set<GroupSearchableLevelRequried>(3);
+        DataStore.Set<HasGroupHideMemberOption>(true);
+        var (searchable, hide) = (new CheckmarkHandlerBtn(OptionType.IsSearchable, ""), new CheckmarkHandlerBtn(OptionType.HideMember, ""));
+        client.Game.Show(new Column { searchable, hide });
+        searchable.Execute();
+        hide.Execute();
+        client.Game.Advance(0.5);
+        Assert.True(client.Game.Shows("گروه شما هنوز به سطح ۳ نرسیده است."));
+        Assert.Equal((false, true), (searchable.checkMark.Active, hide.checkMark.Active));
+    }
+
+    [Fact]
+    public void A_settings_popup_clears_a_name_announced_for_an_earlier_one()
+    {
+        using var client = new TestClient();
+        IOC_Social.GroupBtn.EditNameSetting.changedName = "نام کهنه";
+        client.Open<Popup_GroupSetting>();
+        Assert.Null(IOC_Social.GroupBtn.EditNameSetting.changedName);
+    }
+}
