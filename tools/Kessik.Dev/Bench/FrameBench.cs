@@ -1,8 +1,7 @@
 using System.Diagnostics;
 using Kessik.Client.App;
-using Kessik.Client.Ui;
-using Kessik.Client.Ui.Kit;
 using Kessik.Client.Match.ServerRun.Theme;
+using Kessik.Client.Ui;
 using Kessik.Desktop;
 using Kessik.Desktop.Windowing;
 using Kessik.Dev.Catalogue.Match;

@@ -2,7 +2,6 @@ using Features.Core.DataManagement;
 using Features.LayerOne.Sound;
 using Features.LayerThree.Group;
 using Features.LayerThree.MessagePopUp;
-using Kessik.Client.Match.Tv;
 using Kessik.Client.Social.Friends;
 using Kessik.Client.Ui.Facades;
 using Kessik.Client.Ui.Toasts;
