@@ -272,7 +272,7 @@ public sealed class LocalBackend : IAsyncDisposable
         Friendships = new Friendships(Store, Players, ties, presence, Time);
         Friendships.Told += (player, eventName, payload) => Sockets.EmitToPlayer(SocketHub.Social, player, eventName, payload);
         Friendships.Map(routes);
-        Groups = new Groups(Store, Players, Wallets, GroupMembers, Time, player => (int)presence.Of(Players.Get(player)));
+        Groups = new Groups(Store, Players, Wallets, GroupMembers, Time, player => (int)presence.Of(Players.Get(player)), Friendships.MobileLookups);
         Groups.Told += (player, eventName, payload) => Sockets.EmitToPlayer(SocketHub.Social, player, eventName, payload);
         Groups.ToldGroup += GroupChatRooms.Tell;
         Groups.Map(routes);

@@ -155,12 +155,14 @@ public sealed class SocialPageController : SinglePageController, EventListener, 
         ReadyToChangeCallback();
     }
 
-    /// <summary>Closes an open private chat; with none the key does nothing on this page.</summary>
+    /// <summary>Closes an open private chat; with none the key goes home, as it does from every page of the bar.</summary>
     public override void OnBackButtonPressed()
     {
         if (Stage.FindAll<CreateChatViewComponent>().FirstOrDefault(view => view.identifier == Identifiers.ChatView.Social && view.IsAlive())
             is { } open)
             open.OnBack();
+        else
+            ServiceLocator.Find<EventManager>().Propagate(new GoToHomeEvent(), this);
     }
 
     public void OnEvent(GameEvent evt, object? sender)

@@ -21,7 +21,8 @@ public sealed class Friendships(Database store, PlayerStore players, PlayerTies 
     /// </summary>
     public event Action<int, string, object>? Told;
 
-    private readonly MobileLookups mobileLookups = new(time);
+    /// <summary>The budget of phone-number lookups, which group invitations share.</summary>
+    public MobileLookups MobileLookups { get; } = new(time);
 
     /// <summary>A time of the store as the lists write it: a date text with its offset.</summary>
     public static string DateText(long unixSeconds) =>
@@ -63,7 +64,7 @@ public sealed class Friendships(Database store, PlayerStore players, PlayerTies 
     /// <summary>Only players who let themselves be found, and only so many numbers an hour.</summary>
     private Player? ByMobile(Player seeker, string mobile)
     {
-        mobileLookups.Count(seeker.Id);
+        MobileLookups.Count(seeker.Id);
         return IfSearchable(players.WithMobile(mobile));
     }
 

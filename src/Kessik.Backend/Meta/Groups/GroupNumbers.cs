@@ -49,11 +49,6 @@ public static class GroupNumbers
     /// <summary>The invitations that a group may have waiting at once.</summary>
     public const int PendingInvitations = 50;
 
-    /// <summary>The phone-number lookups that one player may make for invitations in <see cref="MobileLookupWindow"/>.</summary>
-    public const int MobileLookups = 10;
-
-    public static readonly TimeSpan MobileLookupWindow = TimeSpan.FromMinutes(10);
-
     public const int NameShortest = 3;
 
     public const int NameLongest = 24;

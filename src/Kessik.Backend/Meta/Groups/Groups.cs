@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text.Json.Nodes;
 using Kessik.Backend.Meta.Accounts;
 using Kessik.Backend.Meta.Chat;
+using Kessik.Backend.Meta.Friends;
 using Kessik.Backend.Meta.Players;
 using Kessik.Backend.Meta.Wallet;
 using Kessik.Backend.Store;
@@ -21,10 +22,9 @@ public readonly record struct GroupActivity(int Status, int ActiveMatches)
 /// membership where it names a player; no role is ever read from a body. Money moves in the change's own transaction.
 /// </summary>
 public sealed class Groups(
-    Database store, PlayerStore players, Wallets wallets, GroupMembership membership, TimeProvider time, Func<int, int> presence)
+    Database store, PlayerStore players, Wallets wallets, GroupMembership membership, TimeProvider time, Func<int, int> presence,
+    MobileLookups mobileLookups)
 {
-    private readonly Dictionary<int, Queue<DateTimeOffset>> mobileLookups = [];
-
     /// <summary>Something to tell one player: the player, the event and its payload.</summary>
     public event Action<int, string, object>? Told;
 
@@ -633,7 +633,8 @@ public sealed class Groups(
             found = players.WithPublicCode(body.QuorvelId.Trim()) is { } coded && (coded.IsSearchable || AreFriends(inviter.Id, coded.Id)) ? coded : null;
         else if (!string.IsNullOrWhiteSpace(body.MobileNumber))
         {
-            CountMobileLookup(inviter.Id);
+            if (!mobileLookups.TryCount(inviter.Id))
+                throw new GroupRefusal(StatusCodes.Status429TooManyRequests, "too_many_lookups", "چند دقیقه صبر کن و دوباره امتحان کن.");
             found = Addresses.TryMobile(body.MobileNumber) is { } mobile && players.WithMobile(mobile) is { IsSearchable: true } numbered
                 ? numbered
                 : null;
@@ -643,19 +644,6 @@ public sealed class Groups(
         return found ?? throw new GroupRefusal(StatusCodes.Status404NotFound, "player_not_found", "بازیکنی با این مشخصات پیدا نشد.");
     }
 
-    private void CountMobileLookup(int playerId)
-    {
-        var now = time.GetUtcNow();
-        lock (mobileLookups)
-        {
-            var recent = mobileLookups.TryGetValue(playerId, out var queue) ? queue : mobileLookups[playerId] = new();
-            while (recent.TryPeek(out var first) && now - first >= GroupNumbers.MobileLookupWindow)
-                recent.Dequeue();
-            if (recent.Count >= GroupNumbers.MobileLookups)
-                throw new GroupRefusal(StatusCodes.Status429TooManyRequests, "too_many_lookups", "چند دقیقه صبر کن و دوباره امتحان کن.");
-            recent.Enqueue(now);
-        }
-    }
 
     private bool AreFriends(int one, int other) => one != other && store.Scalar<long>($"""
         SELECT count(*) FROM friendships WHERE accepted = 1

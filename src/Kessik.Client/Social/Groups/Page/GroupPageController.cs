@@ -99,8 +99,14 @@ public sealed class GroupPageController : SinglePageController, EventListener, I
         ReadyToChangeCallback();
     }
 
-    /// <summary>Closes an open group chat; with none the key does nothing here.</summary>
-    public override void OnBackButtonPressed() => OpenGroupChat()?.OnBack();
+    /// <summary>Closes an open group chat; with none the key goes home, as it does from every page of the bar.</summary>
+    public override void OnBackButtonPressed()
+    {
+        if (OpenGroupChat() is { } open)
+            open.OnBack();
+        else
+            ServiceLocator.Find<EventManager>().Propagate(new GoToHomeEvent(), this);
+    }
 
     /// <summary>Fills the rows' unread counts and last lines from the group conversations; drops those of groups not listed.</summary>
     public void ReloadGroups()
