@@ -153,10 +153,10 @@ public abstract class InitializeChatListAbstract<TFields, TResponse, TComponentD
     /// <summary>Whether every cache is sound; the broken ones are dropped by <see cref="RemoveBrokenCaches"/>.</summary>
     public bool FixAllCaches() => chatManager?.ChatLists.All(cache => cache.id is not null) ?? true;
 
-    /// <summary>The list or the summary could not be had.</summary>
+    /// <summary>The list or the summary could not be had: the network's doing, which the toast tells, so no error of the game's.</summary>
     public void OnFail(string failure)
     {
-        Kessik.Engine.Log.Error("InitializeChatList : Faild : " + failure);
+        Kessik.Engine.Log.Warning("InitializeChatList : Faild : " + failure);
         baseFields.DisableLoading?.Invoke();
         Kessik.Core.Services.ServiceLocator.FindOrNull<ToastController>()?.FireToast(ToastKey.DataFetchError, 3, TriggerPlace.Instantly);
     }

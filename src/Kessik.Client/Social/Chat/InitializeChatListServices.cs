@@ -47,7 +47,7 @@ public sealed class InitializeChatList_SocialService
         var failed = false;
         socialServerManager?.ListChats(answer => reply = answer, failure =>
         {
-            Kessik.Engine.Log.Error("InitializeChatList : Faild : " + failure);
+            Kessik.Engine.Log.Warning("InitializeChatList : Faild : " + failure);
             failed = true;
         }, request);
         while (reply is null && !failed)
@@ -217,7 +217,7 @@ public sealed class InitializeChatList_GroupService
         var failed = false;
         groupServerManager?.ListChats(answer => reply = answer, failure =>
         {
-            Kessik.Engine.Log.Error("InitializeChatList : Faild : " + failure);
+            Kessik.Engine.Log.Warning("InitializeChatList : Faild : " + failure);
             failed = true;
         }, request);
         while (reply is null && !failed)
@@ -250,16 +250,17 @@ public sealed class InitializeChatList_GroupService
         chatManager.UpdateChatListCache();
     }
 
+    // A list the server did not give is the network's doing, which the toast tells, and no fault of the game's.
     private void OnFailed()
     {
-        Kessik.Engine.Log.Error("initialize Group faield.");
+        Kessik.Engine.Log.Warning("initialize Group faield.");
         baseFields.DisableLoading?.Invoke();
         ServiceLocator.FindOrNull<Ui.Toasts.ToastController>()?.FireToast(Ui.Toasts.ToastKey.DataFetchError, 3, Ui.Toasts.TriggerPlace.Instantly);
     }
 
     private void OnFailed(string failure)
     {
-        Kessik.Engine.Log.Error("initialize Group faield. " + failure);
+        Kessik.Engine.Log.Warning("initialize Group faield. " + failure);
         baseFields.DisableLoading?.Invoke();
         ServiceLocator.FindOrNull<Ui.Toasts.ToastController>()?.FireToast(Ui.Toasts.ToastKey.DataFetchError, 3, Ui.Toasts.TriggerPlace.Instantly);
     }
