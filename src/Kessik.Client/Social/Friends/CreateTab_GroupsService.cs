@@ -70,13 +70,17 @@ public sealed class CreateTab_GroupsService
         fields.Groups.Clear();
     }
 
+    /// <summary>The overlay that the first build opened, if it opened one.</summary>
+    private object? overlay;
+
     protected override void SetServerManager()
     {
         if (serverManager is not null)
             return;
         serverManager = ServiceLocator.Find<GroupServerManager>();
         loading = true;
-        LoadingOverlay.Show("");
+        // The tab is built as the page is, in the background: it never takes down an overlay that another opened.
+        overlay = LoadingOverlay.ShowOwn();
     }
 
     protected override void StopLoading()
@@ -84,7 +88,8 @@ public sealed class CreateTab_GroupsService
         if (!loading)
             return;
         loading = false;
-        LoadingOverlay.Hide();
+        LoadingOverlay.HideOwn(overlay);
+        overlay = null;
     }
 
     protected override (string Title, string ObjectName) FirstPartName() =>

@@ -13,6 +13,28 @@ public sealed class LoadingOverlay : Service
     /// <summary>The short way to <see cref="StopShowingLoadingOverlay"/>.</summary>
     public static void Hide() => ServiceLocator.Find<LoadingOverlay>().StopShowingLoadingOverlay();
 
+    /// <summary>
+    /// Shows the overlay for work in the background, unless one is up already: that one stays its opener's, a rejoin's
+    /// countdown say, which must run to its end.
+    /// </summary>
+    /// <returns>The overlay opened, for <see cref="HideOwn"/>; none when one was up already.</returns>
+    public static object? ShowOwn(string message = "")
+    {
+        var overlay = ServiceLocator.Find<LoadingOverlay>();
+        if (overlay.IsLoadingOverlayBeingShown())
+            return null;
+        overlay.StartShowingLoadingOverlay(message);
+        return overlay.loadingPopupObject;
+    }
+
+    /// <summary>Takes down the overlay that <see cref="ShowOwn"/> opened, if it is still the one up.</summary>
+    public static void HideOwn(object? opened)
+    {
+        var overlay = ServiceLocator.Find<LoadingOverlay>();
+        if (opened is not null && ReferenceEquals(opened, overlay.loadingPopupObject))
+            overlay.StopShowingLoadingOverlay();
+    }
+
     /// <summary>While the overlay is shown, the message and the countdown of the first start stay.</summary>
     public void StartShowingLoadingOverlay(
         string message = "", int targetDurationTimespan = 0, Action? targetActionAfterTimerFinish = null)
