@@ -97,7 +97,7 @@ public sealed class TableScenarios
     {
         // The bots spare the player, a plain citizen, and the detective and the Roriva: while the Roriva is in, no side can
         // win, so the table plays on until those three alone are left, with nobody to win among them.
-        using var scenario = SeatedPlayer.DealtAs(RoleList.NormalCitizen1, 19, out var table, RoleList.Detective, RoleList.Roriva);
+        using var scenario = SeatedPlayer.DealtAs(RoleList.NormalCitizen1, 20, out var table, RoleList.Detective, RoleList.Roriva);
         table.WaitWhilePlaying(() => table.Game.Shows("به کی اعتماد داری؟"), "the handshake");
         Assert.Equal(3, table.Table.GetInGamePlayerIds(includeMyId: true).Count);
         var trusted = table.Pick(_ => true);
