@@ -204,7 +204,11 @@ public sealed class ChatScenarios
         scenario.Game.UntilOnRealTime(() => ended is not null);
         Assert.Equal((false, 1), (ended, released));
         Assert.Empty(fields.fixingCache);
-        Assert.Contains(scenario.Game.TakeErrors(), error => error.Message.Contains("InitializeChatList : Faild"));
+        // The backend's failure is its error; the client tells of the page it could not have as a warning, as of any refusal.
+        Assert.NotEmpty(scenario.Game.TakeErrors());
+        Assert.Contains(
+            scenario.Game.Lines,
+            line => line.Level == LogLevel.Warning && line.Message.Contains("InitializeChatList : Faild", StringComparison.Ordinal));
     }
 
     private static (SocketIOManager Channel, int Id) Connected(Scenario scenario)
