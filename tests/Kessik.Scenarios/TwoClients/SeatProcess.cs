@@ -189,26 +189,14 @@ internal sealed class SeatProcess : IDisposable
             var (kind, rest) = line.IndexOf(' ') is >= 0 and var space ? (line[..space], line[(space + 1)..]) : (line, "");
             lock (gate)
             {
-                switch (kind)
+                try
                 {
-                    case "table":
-                        table = JsonSerializer.Deserialize<SeatReport>(rest)!;
-                        tables.Add((clock.GetUtcNow(), table));
-                        break;
-                    case "step":
-                        var step = JsonSerializer.Deserialize<SeatStep>(rest)!;
-                        steps.RemoveAll(held => held.Number >= step.Number);
-                        steps.Add(step);
-                        break;
-                    case "error":
-                        errors.Add(rest);
-                        break;
-                    case "account":
-                        account = JsonSerializer.Deserialize<SeatAccount>(rest)!;
-                        break;
-                    default:
-                        answers.Enqueue(line);
-                        break;
+                    Take(line, kind, rest);
+                }
+                catch (JsonException) when (kind is "table" or "step" or "account")
+                {
+                    // A process killed in the middle of a line leaves it cut short: it is its last, and tells nothing.
+                    Write($"(a line cut short: {kind})");
                 }
 
                 Monitor.PulseAll(gate);
@@ -217,6 +205,31 @@ internal sealed class SeatProcess : IDisposable
 
         lock (gate)
             Monitor.PulseAll(gate);
+    }
+
+    private void Take(string line, string kind, string rest)
+    {
+        switch (kind)
+        {
+            case "table":
+                table = JsonSerializer.Deserialize<SeatReport>(rest)!;
+                tables.Add((clock.GetUtcNow(), table));
+                break;
+            case "step":
+                var step = JsonSerializer.Deserialize<SeatStep>(rest)!;
+                steps.RemoveAll(held => held.Number >= step.Number);
+                steps.Add(step);
+                break;
+            case "error":
+                errors.Add(rest);
+                break;
+            case "account":
+                account = JsonSerializer.Deserialize<SeatAccount>(rest)!;
+                break;
+            default:
+                answers.Enqueue(line);
+                break;
+        }
     }
 
     /// <summary>Waits, on the wall's clock, for the next answer, which must begin with <paramref name="expected"/>.</summary>
