@@ -130,7 +130,8 @@ public sealed class MixAheadTests
             return [.. Enumerable.Repeat(0.5f, Mixer.SampleRate * 3)];
         }, keeps: false);
         var node = game.Show(new Node());
-        var old = node.Attach(new AudioSource { Clip = level });
+        // It loops, as music does: on a busy machine the next piece may take longer to make than this one lasts.
+        var old = node.Attach(new AudioSource { Clip = level, Loop = true });
         old.Play();
         Listen(0.1);
 
