@@ -85,9 +85,10 @@ internal sealed class AutoPlayer
 
                     if (ScenarioDriver.TapNow(engine == ServerRun ? "میز سرور" : "میز بازیکن‌ها"))
                         Note(stage = Stage.Searching, "searching");
-                    else if (Seconds - stillSince > 4 && Kessik.Engine.Stage.Find<BasePopup>() is not null)
+                    else if (Seconds - stillSince > 4 && Kessik.Engine.Stage.Find<BasePopup>() is { } popup)
                     {
                         // Whatever the page opened on the way (the profile, a gift, a notice) is closed with the back key.
+                        Note(stage, $"closing {popup.GetType().Name}: {string.Join(" | ", ScenarioDriver.TextsNow.Distinct().Take(20))}");
                         Press(Key.Escape);
                         stillSince = Seconds;
                     }
