@@ -69,6 +69,31 @@ public sealed class ChatViewTests
     }
 
     [Fact]
+    public void Quick_group_lines_are_confirmed_first_in_first_out_and_another_groups_echo_confirms_nothing()
+    {
+        using var client = Start();
+        var view = CreateChatViewComponent.GroupTemplate.Instantiate();
+        view.Execute(new CreateChatViewDto { Chat = new GroupCache("7", "چای‌خانه", [], "3", 0, 0) });
+        var service = IOC_Social.CreateChatView.Group;
+        foreach (var text in new[] { "one", "two" })
+        {
+            view.baseFields.inputField.Text = text;
+            view.OnSend();
+        }
+
+        service.OnChat(null, ("8", Echo("e0", "elsewhere")));
+        service.OnChat(null, ("7", Echo("e1", "one")));
+        client.Game.Step();
+
+        var lines = view.baseFields.messageParent.Children.Select(node => node.Get<GroupChatMessageView>()).OfType<GroupChatMessageView>();
+        Assert.Equal([("one", false), ("two", true)], lines.Select(line => (line.messageText!.Text, line.conflict.Active)));
+        Assert.Single(service.Messages);
+
+        // The backend has no such group: the view says that its details did not come.
+        client.Game.TakeErrors();
+    }
+
+    [Fact]
     public void An_older_page_goes_above_without_its_anchor_line_or_doubles_and_leaves_the_reader_where_they_were()
     {
         using var client = Start();
