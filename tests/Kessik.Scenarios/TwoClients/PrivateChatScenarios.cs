@@ -9,7 +9,6 @@ namespace Kessik.Scenarios.TwoClients;
 public sealed class PrivateChatScenarios
 {
     private const string Writer = "سارا", Reader = "تینا";
-    private const string Input = "پیامت را بنویس…";
 
     // More than two pages of an older talk, so that scrolling up fetches pages twice.
     private const int Older = 45;
@@ -38,10 +37,7 @@ public sealed class PrivateChatScenarios
         // Two quick lines: each shows pending until its own echo confirms it, so they keep the order they were written in.
         string[] said = ["سلام تینا", "امشب بازی داریم؟"];
         foreach (var line in said)
-        {
-            sara.Order($"write {Input} | {line}");
-            sara.Order("tap SendButton");
-        }
+            Assert.Equal("pending", sara.Ask($"send {line}"));
 
         var written = Lines(sara);
         Assert.Equal(said, written.TakeLast(2).Select(line => line.Text));
@@ -53,8 +49,7 @@ public sealed class PrivateChatScenarios
         tina.Order($"tap {Writer}");
         tina.Order($"see {said[^1]}");
         const string reply = "آره، ساعت نه";
-        tina.Order($"write {Input} | {reply}");
-        tina.Order("tap SendButton");
+        Assert.Equal("pending", tina.Ask($"send {reply}"));
         Assert.Equal([.. said, reply], Lines(tina).TakeLast(3).Select(line => line.Text));
 
         // The reply comes into the open talk live.
@@ -66,6 +61,7 @@ public sealed class PrivateChatScenarios
         // Both restart; the talk shows again, and scrolling up brings every older page above it, each line once.
         foreach (var client in clients)
         {
+            Assert.Empty(client.Errors);
             client.Order("quit");
             Assert.True(SpinWait.SpinUntil(() => client.HasExited, TimeSpan.FromMinutes(1)), $"{client.Name} did not end.");
         }

@@ -34,7 +34,7 @@ namespace Kessik.Dev.Scenarios.Seats;
 /// "first TEXT | OTHER …" taps the first of them that it can, and says which: "ok TEXT"; "choose MODE | ROLE" plays that role in
 /// the home page's chooser once it is open, "kick now SEAT" and "kick morning SEAT" are the game master's kicks through its panel, "rating" presses
 /// the table's button that rates the game master, "rate good", "rate bad" and "rate none" answer the rating popup, and "marks SEAT"
-/// says "ok grey grave" as far as the seat shows them, "lines" says the open chat's lines as JSON once none of them is pending, "unread NAME" the unread badge of the chats tab's row of NAME once it shows); meanwhile it writes a "table" line whenever its
+/// says "ok grey grave" as far as the seat shows them, "send TEXT" writes and sends a line in the open chat and says "ok pending" or "ok confirmed" as the line shows at once, "lines" says the open chat's lines as JSON once none of them is pending, "unread NAME" the unread badge of the chats tab's row of NAME once it shows); meanwhile it writes a "table" line whenever its
 /// <see cref="SeatReport"/> changes, a "step" line for each step of the match, and an "error" line for each error logged. With --tone its microphone hears a steady tone; every seat takes its mixer's sound as a speaker would, and reports
 /// whether that tone is in it. Without --settings it plays on a backend of its own in DIR/backend, as the game does, so that
 /// a kill takes both down at once; "account" then says who the player is, as the client keeps it. With --unanswered that
@@ -217,6 +217,13 @@ internal sealed class SeatCommand
                 case "lines":
                     Wait(() => ChatLines() is { Count: > 0 } lines && !lines.Any(line => line.Pending), 60, "the chat's lines to be confirmed");
                     answer = $"ok {JsonSerializer.Serialize(ChatLines())}";
+                    break;
+                case "send":
+                    game.TypeInto(CreateChatViewComponent.Placeholder, rest);
+                    Wait(() => game.TryTap("SendButton"), 60, "the chat's send button");
+                    answer = ChatLines().LastOrDefault(line => line.Mine && line.Text == rest) is { } sent
+                        ? $"ok {(sent.Pending ? "pending" : "confirmed")}"
+                        : $"failed the chat shows no line '{rest}' of the player's own";
                     break;
                 case "unread":
                     Wait(() => UnreadOf(rest) != "", 60, $"an unread count on the chat with '{rest}'");
