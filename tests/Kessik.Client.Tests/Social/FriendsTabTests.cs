@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Features.Core.DataManagement;
 using Kessik.Client.Social;
+using Kessik.Client.Social.Chat;
 using Kessik.Client.Social.Friends;
 using Kessik.Client.Tests.Net;
 using Kessik.Client.Ui.Facades;
@@ -80,6 +81,16 @@ public sealed class FriendsTabTests
         RefreshButton().Execute();
         net.Settle();
         Assert.Equal(3, friendAnswers);
+    }
+
+    [Fact]
+    public void The_chat_lists_initializer_starts_with_the_social_page_while_the_friends_tab_shows()
+    {
+        using var net = new ConnectedGame();
+        var page = Open(net);
+
+        // A chat opened from a friend's card asks it to fetch the chat's newest page.
+        Assert.Same(page.initializeChatListComponentSocial, ChatRepair.Initializer);
     }
 
     [Fact]
