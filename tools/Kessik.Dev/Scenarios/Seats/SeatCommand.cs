@@ -28,13 +28,15 @@ namespace Kessik.Dev.Scenarios.Seats;
 /// keeps in step with a <see cref="ScaledClock"/> from the same moment, as the backend's does: at the wall's pace, but for the
 /// changes of pace that came before the launch (--paces) and those that the order "pace UNIX-MS SCALE" gives.
 /// It takes one order a line on standard input, and answers each with "ok" or "failed …" ("scroll TEXT" turns the wheel down
-/// the list in the middle of the screen until it can tap the text, "seek TEXT" until the text shows, "back TEXT" turns it up until the text shows (and a notch down
-/// now and then, as a reader at the top of a chat does for the older lines to come),
+/// the list in the middle of the screen until it can tap the text, "seek TEXT" until the text shows, "back TEXT" turns it up
+/// until the text shows (and a notch down now and then, as a reader at the top of a chat does for the older lines to come),
 /// "write INPUT | TEXT" types the text over what the input holds, "tab LABEL" taps the inventory's tab of that label, and
 /// "first TEXT | OTHER …" taps the first of them that it can, and says which: "ok TEXT"; "choose MODE | ROLE" plays that role in
 /// the home page's chooser once it is open, "kick now SEAT" and "kick morning SEAT" are the game master's kicks through its panel, "rating" presses
 /// the table's button that rates the game master, "rate good", "rate bad" and "rate none" answer the rating popup, and "marks SEAT"
-/// says "ok grey grave" as far as the seat shows them, "send TEXT" writes and sends a line in the open chat and says "ok pending" or "ok confirmed" as the line shows at once, "lines" says the open chat's lines as JSON once none of them is pending, "unread NAME" the unread badge of the chats tab's row of NAME once it shows); meanwhile it writes a "table" line whenever its
+/// says "ok grey grave" as far as the seat shows them, "send TEXT" writes and sends a line in the open chat and says
+/// "ok pending" or "ok confirmed" as the line shows at once, "lines" says the open chat's lines as JSON once none of them is
+/// pending, and "unread NAME" the unread badge of the chats tab's row of NAME once it shows); meanwhile it writes a "table" line whenever its
 /// <see cref="SeatReport"/> changes, a "step" line for each step of the match, and an "error" line for each error logged. With --tone its microphone hears a steady tone; every seat takes its mixer's sound as a speaker would, and reports
 /// whether that tone is in it. Without --settings it plays on a backend of its own in DIR/backend, as the game does, so that
 /// a kill takes both down at once; "account" then says who the player is, as the client keeps it. With --unanswered that
