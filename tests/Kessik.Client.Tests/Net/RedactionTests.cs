@@ -72,6 +72,17 @@ public sealed class RedactionTests
     }
 
     [Fact]
+    public void A_body_that_did_not_parse_is_logged_without_what_players_wrote()
+    {
+        using var game = new Kessik.Engine.Headless.HeadlessGame();
+        _ = new HttpResponse<int[]>(200, """{"result":[{"id":"48","message":"سلام تینا"}],"access":"s3cr3t"}""");
+        var logged = Assert.Single(game.TakeErrors()).Message;
+        Assert.Contains("\"id\":\"48\"", logged, StringComparison.Ordinal);
+        Assert.DoesNotContain("سلام تینا", logged, StringComparison.Ordinal);
+        Assert.DoesNotContain(Secret, logged, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void A_url_loses_its_password_and_its_secret_parameters() => Assert.Equal(
         "https://<redacted>@host/a@b?fake=<redacted>&email=c@d&device_id=<redacted>",
         Redaction.Url("https://me:pw@host/a@b?fake=1234&email=c@d&device_id=42"));

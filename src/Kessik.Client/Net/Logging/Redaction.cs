@@ -30,6 +30,12 @@ public static partial class Redaction
     public static string ResponseBody(string body, string url) =>
         IsChat(url) ? Members(body, name => IsCredential(name) || name == "message") : ResponseBody(body);
 
+    /// <summary>
+    /// A body that did not parse, whose route is not known where it failed: what players wrote is kept out as a chat route's is,
+    /// since it may be one.
+    /// </summary>
+    public static string UnparsedBody(string body) => Members(body, name => IsCredential(name) || name == "message");
+
     public static string Url(string url) =>
         UrlParameter().Replace(UrlPassword().Replace(url, Mark), found => IsSentCredential(found.Groups["name"].Value)
             ? $"{found.Groups["name"]}={Mark}"
