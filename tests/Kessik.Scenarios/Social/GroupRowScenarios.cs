@@ -8,6 +8,7 @@ using Kessik.Client.Social.Chat;
 using Kessik.Client.Social.Friends;
 using Kessik.Client.Social.Groups.Buttons;
 using Kessik.Client.Social.Groups.Profile;
+using Kessik.Client.Social.Groups.Settings;
 using Kessik.Client.Social.Socket;
 using Kessik.Client.Ui.Facades;
 using Kessik.Client.Ui.Kit;
@@ -27,10 +28,10 @@ namespace Kessik.Scenarios.Social;
 /// </summary>
 public sealed class GroupRowScenarios
 {
-    private const string Ours = "باغ انار", Inviting = "کوچه‌ی دور", Hello = "سلام به همه، امشب بازی داریم";
+    private const string Ours = "باغ انار", Inviting = "کوچه‌ی دور", Hello = "سلام به همه، امشب بازی داریم", Renamed = "باغ به";
 
     [Fact]
-    public void An_invitation_row_opens_the_groups_card_and_a_group_row_opens_its_chat_where_lines_arrive_live()
+    public void An_invitation_row_opens_the_groups_card_and_a_group_row_its_chat_where_lines_and_a_rename_show_at_once()
     {
         using var scenario = new Scenario();
         var game = scenario.LaunchToHome();
@@ -70,9 +71,29 @@ public sealed class GroupRowScenarios
         game.UntilOnRealTime(() => OpenChat() is { } view && view.baseFields.Id == $"{group}");
         Assert.Equal(group, GroupScreens.OpenGroup);
 
-        using var peer = Peer(scenario, ownerToken, group);
-        Say(peer, group, Hello);
-        game.UntilOnRealTime(() => game.Shows(Hello));
+        // The member's own socket goes once it has spoken: what the server sent it is never acknowledged.
+        using (var peer = Peer(scenario, ownerToken, group))
+        {
+            Say(peer, group, Hello);
+            game.UntilOnRealTime(() => game.Shows(Hello));
+        }
+
+        // Made an admin, the player renames the group from its settings: the open chat takes the new name at once.
+        Send(http, scenario, ownerToken, $"/api/social/group/{group}/promote/", $$"""{"player_id":{{me}}}""");
+        GroupScreens.Popups.OpenPopup<Popup_GroupProfile>();
+        game.WaitFor<Popup_GroupProfile>();
+        game.Tap(GroupProfileTexts.Settings);
+        game.WaitFor<Popup_GroupSetting>();
+        game.Tap(GroupSettingTexts.Rename);
+        var rename = game.WaitFor<Popup_EditGroupName>();
+        game.Tap(rename.InputField.Input);
+        game.Type(Renamed);
+        game.Tap(GroupSettingTexts.RenameConfirm);
+        rename.Closing();
+        game.WaitUntil(() => !rename.IsAlive());
+        game.Tap(GroupSettingTexts.Apply);
+        game.UntilOnRealTime(() => OpenChat()?.baseFields.roomName.Text == Renamed);
+        Assert.Equal(Renamed, scenario.Backend.Store.Scalar<string>($"SELECT name FROM groups WHERE id = {group}"));
     }
 
     /// <summary>The button that is the whole of the group row showing that name.</summary>
