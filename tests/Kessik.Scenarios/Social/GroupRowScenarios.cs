@@ -6,7 +6,9 @@ using Kessik.Backend.Sockets;
 using Kessik.Client.Social;
 using Kessik.Client.Social.Chat;
 using Kessik.Client.Social.Friends;
+using Kessik.Client.Social.Groups;
 using Kessik.Client.Social.Groups.Buttons;
+using Kessik.Client.Social.Groups.Invitations;
 using Kessik.Client.Social.Groups.Profile;
 using Kessik.Client.Social.Groups.Settings;
 using Kessik.Client.Social.Socket;
@@ -94,6 +96,34 @@ public sealed class GroupRowScenarios
         game.Tap(GroupSettingTexts.Apply);
         game.UntilOnRealTime(() => OpenChat()?.baseFields.roomName.Text == Renamed);
         Assert.Equal(Renamed, scenario.Backend.Store.Scalar<string>($"SELECT name FROM groups WHERE id = {group}"));
+    }
+
+    [Fact]
+    public void The_owner_invites_a_player_by_code_from_the_add_member_popup_and_the_invitation_reaches_them()
+    {
+        using var scenario = new Scenario();
+        var game = scenario.LaunchToHome();
+        using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false });
+        var invited = scenario.CreateRival();
+        var group = Created(scenario, http, DataStore.Field<AccessToken>().Text, Ours);
+        var code = scenario.Backend.Players.Get(invited).PublicCode;
+
+        GroupScreens.OpenGroup = group;
+        GroupScreens.Popups.OpenPopup<Popup_GroupProfile>();
+        game.WaitFor<Popup_GroupProfile>();
+        game.Tap(GroupProfileTexts.JoinRequests);
+        var popup = game.WaitFor<Popup_AddMember>();
+
+        // One's own code is refused in the form; a stranger's goes, and the server keeps the invitation.
+        game.Tap(popup.Invite.idInput.Input);
+        game.Type(DataStore.Field<QuorvelID>().Text);
+        game.Tap("SendFriendRequest");
+        game.WaitFor(SendSocialRequestBtn.OwnNumber);
+        game.TypeInto("FriendCodeInput", $"KSK-{code}");
+        game.Tap("SendFriendRequest");
+        game.WaitFor(GroupStaticTexts.GroupInviteSended);
+        Assert.Equal(1, scenario.Backend.Store.Scalar<int>(
+            $"SELECT count(*) FROM group_invitations WHERE group_id = {group} AND player_id = {invited}"));
     }
 
     /// <summary>The button that is the whole of the group row showing that name.</summary>
