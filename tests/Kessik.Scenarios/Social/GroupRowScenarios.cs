@@ -99,7 +99,7 @@ public sealed class GroupRowScenarios
     }
 
     [Fact]
-    public void The_owner_invites_a_player_by_code_from_the_add_member_popup_and_the_invitation_reaches_them()
+    public void The_owner_invites_a_player_by_code_from_the_chats_add_member_button_and_the_server_keeps_the_invitation()
     {
         using var scenario = new Scenario();
         var game = scenario.LaunchToHome();
@@ -107,11 +107,16 @@ public sealed class GroupRowScenarios
         var invited = scenario.CreateRival();
         var group = Created(scenario, http, DataStore.Field<AccessToken>().Text, Ours);
         var code = scenario.Backend.Players.Get(invited).PublicCode;
+        var channel = ServiceLocator.Find<SocketIOManager>();
+        game.UntilOnRealTime(() => channel.Connected && ServiceLocator.FindOrNull<SocialManager>() is not null);
 
-        GroupScreens.OpenGroup = group;
-        GroupScreens.Popups.OpenPopup<Popup_GroupProfile>();
-        game.WaitFor<Popup_GroupProfile>();
-        game.Tap(GroupProfileTexts.JoinRequests);
+        game.Tap("MenuButton");
+        game.Advance(0.6);
+        game.Tap("گروه‌ها");
+        game.UntilOnRealTime(() => game.Tappables.Any(tappable => tappable.Target == RowOf(Ours)));
+        game.Tap(RowOf(Ours)!);
+        game.UntilOnRealTime(() => OpenChat() is { } view && view.baseFields.Id == $"{group}");
+        game.Tap("AddMemberButton");
         var popup = game.WaitFor<Popup_AddMember>();
 
         // One's own code is refused in the form; a stranger's goes, and the server keeps the invitation.
