@@ -18,8 +18,8 @@ using Kessik.Core.Data;
 using Kessik.Core.Services;
 using Kessik.Dev.Scenarios;
 using Kessik.Engine;
-using Kessik.Engine.Widgets;
 using Kessik.Engine.Headless;
+using Kessik.Engine.Widgets;
 using SocketIOClient;
 
 namespace Kessik.Scenarios.Social;

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Features.Core.DataManagement;
 using Features.LayerOne.Sound;
 using Kessik.Client.Social.Chat;
 using Kessik.Client.Social.Groups;
@@ -9,7 +8,6 @@ using Kessik.Client.Social.Socket;
 using Kessik.Client.Ui.Facades;
 using Kessik.Client.Ui.Loading;
 using Kessik.Client.Ui.Toasts;
-using Kessik.Core.Data;
 using Kessik.Core.Services;
 
 namespace Kessik.Client.Social.Friends;
