@@ -86,7 +86,8 @@ public sealed class CreateChatView_GroupService
         CachingData();
     }
 
-    public void GetGroupFail(string error) => Log.Error($"The group's details did not come: {SocialServerManager.Explain(error)}");
+    /// <summary>Details the server did not give are the network's doing, as its other refusals are: the header keeps its cache.</summary>
+    public void GetGroupFail(string error) => Log.Warning($"The group's details did not come: {SocialServerManager.Explain(error)}");
 
     /// <summary>The level and how far the group is towards the next; at the top level the bar is full and its gift grey.</summary>
     public void UpdateLevelBar(GroupResponse details)
@@ -355,7 +356,7 @@ public sealed class CreateChatView_GroupService
     {
         baseFields.ShowPreviousChunk = false;
         Log.Info($"#ChatView chunk showPreviousChunk : {baseFields.ShowPreviousChunk}");
-        Log.Error($"Cant load olderMessages \n {error}");
+        Log.Warning($"Cant load olderMessages \n {error}");
     }
 
     public static bool SameRequest(RequestToLoadOlderMessagesGroup old, RequestToLoadOlderMessagesGroup request) =>
