@@ -27,6 +27,8 @@ public sealed class GroupShopTests
         PopupSandbox.Install();
         ServiceLocator.Register(new GroupServerManager());
         DataStore.Set<IsGroupOwner>(1);
+        DataStore.Set<LastOpenedGroup>(4);
+        DataStore.Set<GroupRolesOf>(4);
         DataStore.Set<GroupWallet>(100);
 
         // A free avatar, which an owner buys without being asked.
