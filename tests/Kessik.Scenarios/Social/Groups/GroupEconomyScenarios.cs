@@ -7,7 +7,6 @@ using Kessik.Backend.Meta.Groups.Economy;
 using Kessik.Backend.Meta.Wallet;
 using Kessik.Backend.Sockets;
 using Kessik.Client.Social;
-using Kessik.Client.Social.Chat;
 using Kessik.Client.Social.Groups;
 using Kessik.Client.Social.Groups.Buttons;
 using Kessik.Client.Social.Groups.Donations;

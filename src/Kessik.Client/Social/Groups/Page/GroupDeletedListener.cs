@@ -7,7 +7,6 @@ using Kessik.Client.Social.Groups.Members;
 using Kessik.Client.Social.Groups.Profile;
 using Kessik.Client.Social.Groups.Roadmap;
 using Kessik.Client.Social.Groups.Settings;
-using Kessik.Client.Social.Socket;
 using Kessik.Client.Social.Socket.Payloads;
 using Kessik.Client.Ui.Facades;
 using Kessik.Core.Services;
