@@ -54,13 +54,13 @@ public sealed class SetupProfile_GroupFields
         {
             GroupButtons.Make(Tone.Confirm, GroupProfileTexts.Donate, Identifiers.GroupBtn.OpenGiftsTab, Glyph.Gift, ButtonSize.Small),
             GroupButtons.Make(Tone.Primary, GroupProfileTexts.Matches, Identifiers.GroupBtn.OpenGroupMatches, Glyph.Play, ButtonSize.Small),
-            new GameButton(Tone.Secondary, GroupProfileTexts.Shop, Shop.Popup_GroupShop.Open, ButtonSize.Small) { Icon = Glyph.Shop },
         },
         new Row(Gap.Small)
         {
-            GroupButtons.Make(Tone.Danger, GroupProfileTexts.Leave, Identifiers.GroupBtn.GroupProfileLeave, Glyph.Exit, ButtonSize.Small),
+            new GameButton(Tone.Secondary, GroupProfileTexts.Shop, Shop.Popup_GroupShop.Open, ButtonSize.Small) { Icon = Glyph.Shop },
             GroupButtons.Make(Tone.Special, GroupProfileTexts.Roadmap, Identifiers.GroupBtn.OpenRoadmap, Glyph.Chart, ButtonSize.Small),
         },
+        GroupButtons.Make(Tone.Danger, GroupProfileTexts.Leave, Identifiers.GroupBtn.GroupProfileLeave, Glyph.Exit, ButtonSize.Small),
     }.Hidden();
 
     public Node guestSectionPrivateGroup { get; } = GroupButtons.Make(
