@@ -1,7 +1,6 @@
 using System.Net.Http.Json;
 using System.Text.Json.Nodes;
 using Kessik.Backend;
-using Kessik.Backend.Meta.Lobbies;
 using Kessik.Backend.Meta.Matches;
 using Kessik.Backend.Meta.Wallet;
 using Kessik.Client.Social.Groups;
