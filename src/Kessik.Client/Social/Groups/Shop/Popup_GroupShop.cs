@@ -98,7 +98,8 @@ public sealed class ShopPanel(ShopPackageType kind) : Component
 
     public ShopPackageType Kind => kind;
 
-    public Grid content { get; } = new(new(300, 330), Gap.Small, columns: 2);
+    /// <summary>A cell holds a whole item: its picture, its level and its button.</summary>
+    public Grid content { get; } = new(new(300, 390), Gap.Small, columns: 2);
 
     public HandleItemSelectionComponent Handler { get; } = new(kind);
 
@@ -250,7 +251,7 @@ public sealed class GroupShopItem : Component
         new Stack { ItemImage, SelectionMark.At(Anchor.TopRight, Anchor.Center, -8, 8).Floating() },
         new Row(Gap.Tiny) { Lock, MinimumLevelText },
         new Row(Gap.Tiny) { CurrencyImage, BuyButton },
-    });
+    }.Fill().With(card => card.Vertical = Align.Center));
 
     protected override void Start() => Guard.Start();
 }
