@@ -61,11 +61,10 @@ public sealed class GroupServiceScenarios
         game.WaitFor(GroupStaticTexts.CantPromoteMember);
 
         // The roadmap of the group, from the server's levels, at the level that the members' donations have reached. The
-        // level rule reads the table that the social service keeps once it has paged it, as it is paged here.
-        GroupLevelsResponseDeserializer? table = null;
-        server.RetrieveGroupLevels(1, page => table = page, () => Assert.Fail("The levels could not be had."));
-        scenario.Settle();
-        DataStore.Set<groupThresholds>(table!.Results);
+        // level rule reads the table that the social service pages from the server once the social channel connects.
+        game.UntilOnRealTime(() => ServiceLocator.FindOrNull<SocialManager>() is not null
+            && DataStore.Field<groupThresholds>().value.Select(level => level.Threshold)
+                .SequenceEqual(GroupNumbers.GroupLevels.Select(level => level.Threshold)));
         scenario.Backend.Groups.AddXp(group, owner, 700);
         game.Tap("MenuButton");
         game.Tap("گروه‌ها");
