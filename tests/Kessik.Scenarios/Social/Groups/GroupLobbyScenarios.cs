@@ -3,6 +3,7 @@ using System.Text.Json.Nodes;
 using Kessik.Backend;
 using Kessik.Backend.Meta.Matches;
 using Kessik.Backend.Meta.Wallet;
+using Kessik.Client.Match.Tv;
 using Kessik.Client.Social.Groups;
 using Kessik.Client.Social.Groups.Matches;
 using Kessik.Client.Social.Groups.Profile;
@@ -15,22 +16,23 @@ namespace Kessik.Scenarios.Social.Groups;
 /// <summary>
 /// A group's lobby between two whole clients: the owner of the group makes one from the group's matches, the other member
 /// finds it there, is told first that everyone pays a share, joins, and the two play it with the table's bots to its result,
-/// while match TV's group lists show it under the group's name.
+/// while a third player finds it in match TV's group tab under the group's name.
 /// </summary>
 public sealed class GroupLobbyScenarios
 {
-    private const string Owner = "سارا", Member = "تینا", Group = "چای‌خانه‌ی بازی";
+    private const string Owner = "سارا", Member = "تینا", Watcher = "پرستو", Group = "چای‌خانه‌ی بازی";
 
     [Fact]
     public void A_members_group_lobby_shows_to_another_who_joins_after_the_shared_cost_notice_and_both_play_it_to_the_end()
     {
         using var table = new SharedTable();
-        SeatProcess[] clients = [table.Launch("sara"), table.Launch("tina")];
-        foreach (var (client, name) in clients.Zip([Owner, Member]))
+        SeatProcess[] everyone = [table.Launch("sara"), table.Launch("tina"), table.Launch("parastoo")];
+        foreach (var (client, name) in everyone.Zip([Owner, Member, Watcher]))
             client.Give($"home {name}");
-        foreach (var client in clients)
+        foreach (var client in everyone)
             client.Carried();
-        var (owner, member) = (clients[0], clients[1]);
+        var (owner, member, watcher) = (everyone[0], everyone[1], everyone[2]);
+        SeatProcess[] clients = [owner, member];
         var (ownerId, memberId) = (IdOf(table.Backend, Owner), IdOf(table.Backend, Member));
         var backend = table.Backend;
 
@@ -72,9 +74,11 @@ public sealed class GroupLobbyScenarios
         var share = MatchTypes.Friendly.Share;
         Assert.Equal((coins.Owner - share, coins.Member - share), Coins(backend, ownerId, memberId));
 
-        // While it runs, match TV's group lists name it by its group.
-        var listed = Send(backend, HttpMethod.Get, "/api/match/tv/group/most_recent/", memberId, null)!;
-        Assert.Contains(listed["results"]!.AsArray(), row => Texts(row).Contains(Group));
+        // While it runs, match TV's group tab lists it under its group, for anyone who watches.
+        watcher.Order("tap تماشا");
+        watcher.Order($"tap {RizovTvStrings.GroupTab}");
+        watcher.Order($"see {Group}");
+        watcher.Order($"picture {Path.Join(AppContext.BaseDirectory, "failures", "group-match-on-tv.png")}");
 
         table.SetPace(TwoClientsScenarios.Scale);
         var ends = clients.Select(client => client.WaitFor(
@@ -85,7 +89,7 @@ public sealed class GroupLobbyScenarios
 
         // A group match pays no prize: the shares are all that it cost.
         Assert.Equal((coins.Owner - share, coins.Member - share), Coins(backend, ownerId, memberId));
-        Assert.All(clients, client => Assert.Empty(client.Errors));
+        Assert.All(everyone, client => Assert.Empty(client.Errors));
     }
 
     /// <summary>The group's matches, from its profile, which the group search finds by its name.</summary>
@@ -100,15 +104,6 @@ public sealed class GroupLobbyScenarios
         client.Order($"tap {Group}");
         client.Order($"tap {GroupProfileTexts.Matches}");
     }
-
-    /// <summary>Every text that a JSON value holds, however deep.</summary>
-    private static IEnumerable<string> Texts(JsonNode? node) => node switch
-    {
-        JsonObject json => json.SelectMany(pair => Texts(pair.Value)),
-        JsonArray array => array.SelectMany(Texts),
-        JsonValue value when value.TryGetValue(out string? text) => [text],
-        _ => [],
-    };
 
     private static (int Owner, int Member) Coins(LocalBackend backend, int owner, int member) =>
         (backend.Wallets.Balance(owner, Currency.Coin), backend.Wallets.Balance(member, Currency.Coin));
