@@ -78,6 +78,8 @@ public sealed class GroupEconomyScenarios
             && row.thisPlayersItem.profileName.Text == myName));
         donation.Closing();
         game.WaitUntil(() => !donation.IsAlive());
+        var profile = Stage.FindAll<Popup_GroupProfile>().Single();
+        game.WaitUntil(() => profile.Fields.groupLevel.Text == Persian.Digits(1));
 
         // The level it reached is written into the group's chat, live, and shows as reached on the roadmap.
         var chat = ServiceLocator.Find<SocialManager>().GroupManager;
