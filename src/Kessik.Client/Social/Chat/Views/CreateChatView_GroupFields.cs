@@ -33,7 +33,4 @@ public sealed class CreateChatView_GroupFields
     public Icon presentImage { get; init; } = new(Glyph.Gift, Extent.Tiny, Tone.Special);
 
     public bool presentImageGreyScale { get => presentImage.Greyscale; set => presentImage.Greyscale = value; }
-
-    /// <summary>Opens the sticker chooser.</summary>
-    public Action? OpenStickers { get; set; }
 }

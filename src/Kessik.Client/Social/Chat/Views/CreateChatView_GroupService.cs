@@ -61,7 +61,6 @@ public sealed class CreateChatView_GroupService
         groupServerManager = ServiceLocator.FindOrNull<GroupServerManager>();
         baseFields.HasSentMessageInChat = false;
         (baseFields.GroupData, baseFields.chatItemModel) = (cacheData, cacheData);
-        fields.OpenStickers = () => PrimitiveGameManager.PopupAndStateManagerInstance.OpenPopup<Popup_ChoseSticker>();
         groupServerManager?.RetrieveGroupLevels(1, null, null);
         if (int.TryParse(cacheData.id, out var groupId))
             groupServerManager?.RetrieveGroup(groupId, GetGroupSuccess, GetGroupFail);
