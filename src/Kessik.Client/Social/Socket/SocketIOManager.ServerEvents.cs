@@ -41,6 +41,7 @@ public sealed partial class SocketIOManager
         socket.On<GroupGameLobbyCreatedResponse>("group_game_lobby_created", OnGroupGameLobbyCreatedCallBack);
         socket.On<GroupGameStartedResponse>("group_game_started", OnGroupGameStartedCallBack);
         socket.On<GroupLobbyClosedResponse>("group_game_lobby_deleted", OnGroupLobbyClosedCallBack);
+        socket.On<GroupEventResponse>("group_deleted", OnGroupDeletedCallBack);
     }
 
     // Chat lines are not logged, only their ids.
@@ -190,6 +191,8 @@ public sealed partial class SocketIOManager
     private void OnGroupGameStartedCallBack(GroupGameStartedResponse payload) => onGroupGameStarted?.Invoke(payload);
 
     private void OnGroupLobbyClosedCallBack(GroupLobbyClosedResponse payload) => onGroupLobbyClosed?.Invoke(payload);
+
+    private void OnGroupDeletedCallBack(GroupEventResponse payload) => onGroupDeleted?.Invoke(payload);
 
     private static SocialChatMessageSender Sender(string? uuid, string? profileName, string? avatarId) =>
         new(uuid, profileName ?? "", avatarId ?? "1", logicalId: -1, roleName: "", RoleList.Default);
