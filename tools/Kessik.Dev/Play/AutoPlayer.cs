@@ -1,4 +1,3 @@
-using Kessik.Client.App.SignUp.Profile;
 using Kessik.Client.Ui.Kit;
 using Kessik.Client.Ui.Popups;
 using Kessik.Desktop;

@@ -79,7 +79,7 @@ public sealed class CreateChatView_GroupService
         fields.groupAvatarFrame.Sprite =
             AssetManagerService.Local.GetAssetOfType<GroupAvatarFrameAsset>($"{Math.Min(details.CurrentLevel.ID, limit)}")?.Sprite;
         UpdateLevelBar(details);
-        fields.AddMemberBtn.Active = DataStore.Field<IsGroupOwner>().value == 1 || DataStore.Field<IsGroupAdmin>().value == 1;
+        fields.AddMemberBtn.Active = GroupRoles.IsOwnerOf(details.Id) || GroupRoles.IsAdminOf(details.Id);
         banner = bannerId;
         frameAvatar = $"{Math.Min(details.CurrentLevel.ID - 1, limit)}";
         avatar = details.Image ?? "1";
