@@ -1,4 +1,4 @@
-using Kessik.Client.Ui.Kit;
+using Kessik.Client.App.SignUp.Profile;
 using Kessik.Client.Ui.Popups;
 using Kessik.Desktop;
 using Kessik.Engine.Audio;
