@@ -60,6 +60,20 @@ public sealed class LeaderboardSingleRowController : Component
     /// <summary>Marks the player's own row.</summary>
     public bool IsOwnRow { get; init; }
 
+    /// <summary>Where the row opens its player through the profile services, as the friends' leaderboard does.</summary>
+    public ShowProfileComponent? showProfile { get; private set; }
+
+    /// <summary>The row's tap opens its player through the profile services rather than on its own.</summary>
+    public LeaderboardSingleRowController OpeningThroughProfiles()
+    {
+        showProfile = new(Ui.Facades.Identifiers.Identifier_ShowProfile.SocialLeaderboard)
+        {
+            showProfile_SocialLeaderboardFields = new() { leaderboardSingleRowController = this },
+        };
+        Node.Attach(showProfile);
+        return this;
+    }
+
     public LeaderboardSingleRowController Setup(LeaderboardRowData leaderboard)
     {
         _ = Node;
@@ -125,7 +139,13 @@ public sealed class LeaderboardSingleRowController : Component
             cupAmount,
         };
         row.Highlight = IsOwnRow ? Tone.Primary : null;
-        return row.Tappable(OnLeaderboardClick).Named("LeaderboardRow");
+        return row.Tappable(() =>
+        {
+            if (showProfile is { } profiles)
+                profiles.Execute();
+            else
+                OnLeaderboardClick();
+        }).Named("LeaderboardRow");
     }
 
     private static string RewardText(LeaderboardRowData row) => string.Join(

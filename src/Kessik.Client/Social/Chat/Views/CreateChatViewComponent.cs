@@ -1,4 +1,5 @@
 using Kessik.Client.App.Users.Names;
+using Kessik.Client.Social.Profiles;
 using Kessik.Client.Ui.Facades;
 using Kessik.Client.Ui.Navigation;
 using Kessik.Core.Services;
@@ -21,13 +22,15 @@ public sealed class CreateChatViewComponent
     private readonly IconButton stickerButton;
     private readonly RoundButton sendButton;
     private readonly Node groupHeader;
-    private readonly ShowProfileComponent showProfile = new();
+    private readonly ShowProfileComponent showProfile;
 
     public CreateChatViewComponent() : this(Identifiers.ChatView.Social) { }
 
     public CreateChatViewComponent(Identifiers.ChatView kind)
     {
         identifier = kind;
+        showProfile = new(kind == Identifiers.ChatView.Group
+            ? Identifiers.Identifier_ShowProfile.GroupView : Identifiers.Identifier_ShowProfile.ChatView);
         backButton = new IconButton(Glyph.Back, OnBack).Named("BackButton");
         moreButton = new IconButton(Glyph.More, OpenMoreMenu).Named("MoreButton");
         stickerButton = new IconButton(Glyph.Sticker, () => createChatView_GroupFields.OpenStickers?.Invoke()).Named("StickerButton");
@@ -150,7 +153,7 @@ public sealed class CreateChatViewComponent
         var face = isGroup
             ? new Stack { fields.avatarImage.Sized(Extent.Medium), fields.avatarFrameImage.Sized(Extent.Medium + 16) }
             : (Node)fields.avatar;
-        var bar = new TopBar { backButton, face, ((Heading)fields.roomName).Lines(1).AtStart().Grow(), groupHeader, moreButton };
+        var bar = new TopBar { backButton, new KitButton(showProfile.Execute) { face }.Named("ProfileButton"), ((Heading)fields.roomName).Lines(1).AtStart().Grow(), groupHeader, moreButton };
         var box = new BottomBar { stickerButton, fields.inputField.Grow(), fields.send };
         return new Node
         {
@@ -158,7 +161,7 @@ public sealed class CreateChatViewComponent
             fields.bannerImage.Floating().DockTop().Tall(TopBar.UsualHeight).With(image => image.Opacity = 0.35f),
             fields.scrollRect.Fill(new(TopBar.UsualHeight, 0, BottomBarHeight, 0)),
             box.Tall(BottomBarHeight),
-            bar,
+            bar.With(header => header.Attach(showProfile)),
             fields.moreMenu.Fill(),
         }.Fill().Solid();
     }

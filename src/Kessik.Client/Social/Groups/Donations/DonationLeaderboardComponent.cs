@@ -135,7 +135,10 @@ public sealed class DonationLeaderboardSingleRowController : Component
 
     public string profileName => row.Title;
 
-    public Box background { get; } = new Box(new Color(0.16f, 0.13f, 0.2f, 0.6f), Corner.Medium).Fill().Floating();
+    /// <summary>The background of a row without a medal.</summary>
+    public static readonly Color designColor = new(0.16f, 0.13f, 0.2f, 0.6f);
+
+    public Box background { get; } = new Box(designColor, Corner.Medium).Fill().Floating();
 
     public Token medalIcon { get; } = new Token(Glyph.Medal, Tone.Special, Extent.Small).Hidden();
 
@@ -167,15 +170,17 @@ public sealed class DonationLeaderboardSingleRowController : Component
 
     public void SetAvatarSprite(string avatarId) => avatarSprite.Picture = LobbyFaces.Of(avatarId, $"{userId}");
 
-    /// <summary>The first three wear their medal and colour; the others their rank, "-" without one.</summary>
+    /// <summary>
+    /// The first three wear their medal and colour; the others their rank, "-" without one, on the design's background, so
+    /// that a row shown again loses what its last place gave it.
+    /// </summary>
     public void SetRankIcon(int rank)
     {
         var colour = rank switch { 1 => firstRankColor, 2 => secondRankColor, 3 => thirdRankColor, _ => (Color?)null };
         medalIcon.Active = colour is not null;
         rankText.Active = colour is null;
         rankText.Text = rank == -1 ? "-" : Persian.Digits($"{rank}");
-        if (colour is { } shade)
-            background.Color = shade;
+        background.Color = colour ?? designColor;
     }
 
     public void OnLeaderboardClick()
