@@ -100,6 +100,7 @@ internal sealed class SocialChatScreens : CatalogueSection
         ServiceLocator.Register(new BasicEventManager());
         new DataManager_ServiceInstaller().Install();
         PopupSandbox.Install();
+        Template.Of<Objects_Meta>().Instantiate();
         open(game);
         game.Advance(0.2);
     }, seconds: 1);

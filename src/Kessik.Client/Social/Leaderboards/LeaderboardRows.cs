@@ -25,7 +25,7 @@ public sealed class OtherUserPresenter : BaseUserPresenter
 
     protected override Node Layout()
     {
-        var (avatar, name) = (new Node().Sized(Extent.Medium), new Stack().Grow());
+        var (avatar, name) = (new Node().Sized(Extent.Medium), new Stack { Horizontal = Align.Start }.Grow());
         return new Row(Gap.Medium) { avatar, name }.Grow().With(new UserPresentersTransformContainerImplementation(
             new(avatar, typeof(UserAvatarPresenter)), new(name, typeof(UserNamePresenter))));
     }

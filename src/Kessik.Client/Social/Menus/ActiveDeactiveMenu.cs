@@ -1,6 +1,6 @@
 using Features.Core.DataManagement;
-using Kessik.Client.Social.Friends;
 using Features.LayerThree.Group;
+using Kessik.Client.Social.Friends;
 using Kessik.Client.Ui.Facades;
 using Kessik.Core.Data;
 using Kessik.Engine.Input;
@@ -54,10 +54,12 @@ public sealed class ActiveDeactiveMenuComponent
 {
     public override Type IocType() => typeof(IOC_Social);
 
-    /// <summary>As a long press on the row would: the menu button of a row opens the menu at once.</summary>
-    public void ExecuteHeld(ActiveDeactiveMenuDto dto)
+    /// <summary>As a long press on the row would: the menu button of a row opens the menu at once, beside the button.</summary>
+    public void ExecuteHeld(ActiveDeactiveMenuDto dto, Node? from = null)
     {
         baseFields.LastClickTime = Clock.Time - baseFields.holdTime;
+        if (from is not null)
+            baseFields.ClickPoint = from.WorldRect.Center;
         Execute(dto);
     }
 
@@ -95,7 +97,9 @@ public sealed class ActiveDeactiveMenuComponent
     protected override void Start()
     {
         Run("SetVariables");
-        Objects_Abstract.AddNewServiceToList(this, true);
+        // A screen shown on its own, outside the meta scene, has no registry to enter; lookups then search the scene.
+        if (Objects_Abstract.IsIndexed)
+            Objects_Abstract.AddNewServiceToList(this, true);
     }
 
     protected override void OnDestroy()

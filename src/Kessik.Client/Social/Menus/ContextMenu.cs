@@ -13,7 +13,8 @@ public sealed class ContextMenu : Node
     public ContextMenu(Identifiers.Identifier_Menu kind, Node? itemParent = null, IReadOnlyList<Glyph>? icons = null)
     {
         Items = new Column(Gap.Tiny).FillWidth();
-        Back = new KitButton(Close) { IsSilent = true, Active = false }.Named("MenuBack").Fill().Floating();
+        // A cover that does not dip when pressed, so that a tap near the screen's edge still closes the menu.
+        Back = new Engine.Widgets.Button(Close) { Active = false }.Named("MenuBack").Fill().Floating();
         Panel = new Card(Tone.Quiet) { Items }.Wide(PanelWidth).Floating();
         Panel.Active = false;
         Add(Back);

@@ -28,23 +28,23 @@ public sealed class MenuItemBtnFields
 
     public int playerId { get; set; }
 
+    /// <summary>The item's look while it is not chosen: a warning for what cannot be undone.</summary>
+    public Tone RestingTone
+    {
+        get;
+        set => button.Tone = field = value;
+    } = Tone.Quiet;
+
     /// <summary>The item's chosen look: it stays lit while its question is open.</summary>
     public bool Selected
     {
         get => button.Tone == Tone.Secondary;
-        set => button.Tone = value ? Tone.Secondary : Tone.Quiet;
+        set => button.Tone = value ? Tone.Secondary : RestingTone;
     }
 }
 
 /// <summary>The pin item's action holds nothing of its own.</summary>
 public class MenuItemBtn_PinUnpinFields;
-
-/// <summary>Whom a group member's item is about; nothing reads it.</summary>
-public sealed class MenuItemBtn_PromoteFields
-{
-    public int groupId { get; set; }
-    public int playerId { get; set; }
-}
 
 /// <summary>Carries out the item it sits on when chosen.</summary>
 public sealed class MenuItemBtnComponent : ComponentAbstract<Identifiers.Identidier_MenuItem, MenuItemBtnComponent, Empty, MenuItemBtnFields>
@@ -54,8 +54,6 @@ public sealed class MenuItemBtnComponent : ComponentAbstract<Identifiers.Identid
     public MenuItemBtn_PinUnpinFields menuItemBtn_PinUnpinFields { get; } = new();
 
     public MenuItemBtn_PinUnpinChatRoomFields menuItemBtn_PinUnpinChatRoomFields { get; } = new();
-
-    public MenuItemBtn_PromoteFields menuItemBtn_PromoteFields { get; } = new();
 
     public override Type IocType() => typeof(IOC_Social);
 
@@ -77,7 +75,9 @@ public sealed class MenuItemBtnComponent : ComponentAbstract<Identifiers.Identid
     protected override void Start()
     {
         ComputeCanAction();
-        Objects_Abstract.AddNewServiceToList(this, true);
+        // A screen shown on its own, outside the meta scene, has no registry to enter; lookups then search the scene.
+        if (Objects_Abstract.IsIndexed)
+            Objects_Abstract.AddNewServiceToList(this, true);
     }
 }
 
@@ -222,7 +222,7 @@ public sealed class FacadeMenuItemBtn : FacadeAbstract<FacadeMenuItemBtn>
 }
 
 /// <summary>One item of a context menu: a button that its set-up names and its action carries out.</summary>
-public sealed class MenuItemView : Node
+public sealed class MenuItemView : Stack
 {
     public MenuItemView()
     {

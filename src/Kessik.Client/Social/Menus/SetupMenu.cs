@@ -58,7 +58,9 @@ public sealed class SetupMenuComponent : ComponentAbstract<Identifiers.Identifie
     protected override void Start()
     {
         Execute(new SetupMenuDto());
-        Objects_Abstract.AddNewServiceToList(this, true);
+        // A screen shown on its own, outside the meta scene, has no registry to enter; lookups then search the scene.
+        if (Objects_Abstract.IsIndexed)
+            Objects_Abstract.AddNewServiceToList(this, true);
     }
 
     /// <summary>Gone at once from the menu, and destroyed at the end of the frame.</summary>
@@ -109,7 +111,8 @@ public class SetupMenu_FriendsService : ServiceAbstract<Empty, Empty, SetupMenuD
             made.baseFields.itemsParent = fields.itemParent;
             made.menuItemBtn.baseFields.itemsParent = fields.itemParent;
             made.Execute(new SetupMenuItemDto { Identifier = item.Identifier, Name = item.Name, Icon = item.Icon });
-            Objects_Abstract.AddNewServiceToList(made, true);
+            if (Objects_Abstract.IsIndexed)
+                Objects_Abstract.AddNewServiceToList(made, true);
         }
 
         fields.LastSetupData = items;
@@ -172,6 +175,14 @@ public sealed class SetupMenuItemComponent
         setupMenuItem_PinUnpinChatRoomFields = new() { MenuItemBtnComponent = menuItemBtn };
 }
 
+/// <summary>How an item looks at rest: what cannot be undone warns.</summary>
+internal static class MenuItemTone
+{
+    public static void Apply(SetupMenuItemFields fields, Identifiers.Identidier_MenuItem item) =>
+        fields.menuItemBtn.baseFields.RestingTone = item is Identifiers.Identidier_MenuItem.RemoveFriend
+            or Identifiers.Identidier_MenuItem.RemoveHistory or Identifiers.Identidier_MenuItem.Kick ? Tone.Danger : Tone.Quiet;
+}
+
 /// <summary>An item's text, icon and action, kept as the item's last set-up.</summary>
 public abstract class SetupMenuItemAbstract<TFields> : ServiceAbstract<TFields, Empty, SetupMenuItemDto, SetupMenuItemFields>
 {
@@ -181,6 +192,7 @@ public abstract class SetupMenuItemAbstract<TFields> : ServiceAbstract<TFields, 
         baseFields.button.Icon = dto.Icon;
         baseFields.LastSetup = dto;
         baseFields.menuItemBtn.identifier = dto.Identifier;
+        MenuItemTone.Apply(baseFields, dto.Identifier);
     }
 
     protected override void HandleException(Exception exception) { }
@@ -194,6 +206,7 @@ public abstract class SetupMenuItemLabelOnly : ServiceAbstract<Empty, Empty, Set
         baseFields.button.Text = dto.Name;
         baseFields.button.Icon = null;
         baseFields.menuItemBtn.identifier = dto.Identifier;
+        MenuItemTone.Apply(baseFields, dto.Identifier);
     }
 
     protected override void HandleException(Exception exception) { }

@@ -7,7 +7,6 @@ using Kessik.Core.Data;
 using Kessik.Engine.Localization;
 using Kessik.Engine.Widgets;
 using Tools;
-using static Kessik.Client.Ui.Popups.PrimitiveGameManager;
 
 namespace Kessik.Client.Social.Chat;
 
@@ -21,6 +20,7 @@ public sealed class ChatRoomItemView : BaseView
 
     private readonly ListRow row;
     private readonly Badge badge = new();
+    private readonly IconButton menuButton;
 
     public ChatRoomItemView()
     {
@@ -30,7 +30,7 @@ public sealed class ChatRoomItemView : BaseView
             PinIcon,
             new Column(Gap.Tiny) { time, date }.Aligned(Align.Center),
             notSeenMessagesObj,
-            new IconButton(Glyph.More, OpenMenu).Named("RoomMenuButton"),
+            (menuButton = new IconButton(Glyph.More, OpenMenu).Named("RoomMenuButton")),
         };
         notSeenMessagesObj.Add(badge);
         PinIcon.Active = notSeenMessagesObj.Active = false;
@@ -109,7 +109,7 @@ public sealed class ChatRoomItemView : BaseView
     public void execute() => Menu()?.Execute(new Menus.ActiveDeactiveMenuDto { Active = true, OpenProfile = OpenChat });
 
     /// <summary>The menu button shows the room menu at once.</summary>
-    public void OpenMenu() => Menu()?.ExecuteHeld(new Menus.ActiveDeactiveMenuDto { Active = true, OpenProfile = OpenChat });
+    public void OpenMenu() => Menu()?.ExecuteHeld(new Menus.ActiveDeactiveMenuDto { Active = true, OpenProfile = OpenChat }, menuButton);
 
     /// <summary>The menu's last items, the pin item first and named for this row.</summary>
     public List<Menus.SetupMenuItemDto> MenuItems()

@@ -119,7 +119,7 @@ public sealed class ActiveMenuBtn(GroupMember row, ShowProfileComponent profile)
     public void ExecuteHeld()
     {
         Build();
-        Menu()?.ExecuteHeld(Dto());
+        Menu()?.ExecuteHeld(Dto(), row.MenuButton);
     }
 
     public void ShowProfile() => profile.Execute();

@@ -117,7 +117,7 @@ public sealed class GroupMember : ListRow
             "admin" => (GroupStaticTexts.AdminMessage, true),
             _ => ("", false),
         };
-        MenuButton.Active = GroupMemberMenu.Items().Count > 0;
+        MenuButton.Active = dto.Role != "owner" && GroupMemberMenu.Items().Count > 0;
     }
 
     public ActiveMenuBtn ActiveMenuBtn => menuBtn;
