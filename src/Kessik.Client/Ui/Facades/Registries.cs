@@ -60,6 +60,8 @@ public sealed class IOC_Social : IOCAbstract
     public static FacadeSetupMenuItem SetupMenuItem => field ??= new();
     public static FacadeMenuItemBtn MenuItemBtn => field ??= new();
     public static Social.Groups.Members.FacadeGroupProfileBtn GroupProfileBtn => field ??= new();
+    public static Social.Groups.Donations.FacadeDonationHistory DonationHistory => field ??= new();
+    public static Social.Groups.Donations.FacadeDonationLeaderboard DonationLeaderboard => field ??= new();
 }
 
 /// <summary>The registry of the match-TV rows.</summary>

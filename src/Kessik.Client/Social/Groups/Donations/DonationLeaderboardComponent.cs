@@ -7,6 +7,7 @@ using Kessik.Client.App.Users.Names;
 using Kessik.Client.Economy.Achievements;
 using Kessik.Client.Match.Lobbies;
 using Kessik.Client.Social.Profiles;
+using Kessik.Client.Ui.Facades;
 using Kessik.Client.Ui.Loading;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
@@ -20,13 +21,23 @@ namespace Kessik.Client.Social.Groups.Donations;
 /// The group's members by the experience their donations have brought, first first, with the player's own standing apart. It
 /// reloads each time its tab is shown, and clears when it is hidden.
 /// </summary>
-public sealed class DonationLeaderboardComponent : Component
+public sealed class DonationLeaderboardComponent : ComponentAbstract<Identifiers.DonationLeaderboard, DonationLeaderboardComponent, Empty, Empty>
 {
     private readonly ListView list = new("هنوز کسی در گروه نیست.", Glyph.Medal);
 
-    public DonationLeaderboard_GroupFields Fields { get; } = new();
+    public DonationLeaderboardComponent()
+    {
+        (identifier, baseFields) = (Identifiers.DonationLeaderboard.Group, new Empty());
+        donationLeaderboard_GroupFields = new() { content = list };
+    }
 
-    public void Execute() => DonationLeaderboard_GroupService.Operation(Fields, list);
+    public DonationLeaderboard_GroupFields donationLeaderboard_GroupFields { get; }
+
+    public DonationLeaderboard_GroupFields Fields => donationLeaderboard_GroupFields;
+
+    public override Type IocType() => typeof(IOC_Social);
+
+    public void Execute() => Execute(new Empty());
 
     protected override Node Layout() => new Column(Gap.Small)
     {
@@ -35,7 +46,9 @@ public sealed class DonationLeaderboardComponent : Component
         list.FillWidth().Tall(Popup_Donation.PanelHeight - 220),
     }.FillWidth();
 
-    protected override void Start() => Fields.row = new(() => new DonationLeaderboardSingleRowController(), "LeaderboardRow");
+    protected override void Start() => Run("SetActions");
+
+    private void SetActionsGroup() => Fields.row = new(() => new DonationLeaderboardSingleRowController(), "LeaderboardRow");
 
     protected override void OnEnable()
     {
@@ -45,7 +58,11 @@ public sealed class DonationLeaderboardComponent : Component
 
     protected override void OnDisable() => Clear();
 
-    protected override void OnDestroy() => Clear();
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        Clear();
+    }
 
     private void Clear()
     {
@@ -61,13 +78,19 @@ public sealed class DonationLeaderboard_GroupFields
 
     public DonationLeaderboardSingleRowController thisPlayerLeaderboardItem { get; } = new();
 
+    /// <summary>Where the rows go.</summary>
+    public ListView content { get; init; } = new("");
+
     public List<DonationLeaderboardSingleRowController> leaderboardObjects { get; } = [];
 }
 
-public static class DonationLeaderboard_GroupService
+public sealed class DonationLeaderboard_GroupService : ServiceAbstract<DonationLeaderboard_GroupFields, Empty, Empty, Empty>
 {
-    public static void Operation(DonationLeaderboard_GroupFields fields, ListView list)
+    protected override void HandleException(Exception exception) { }
+
+    protected override void Operation()
     {
+        var (fields, list) = (this.fields, this.fields.content);
         LoadingOverlay.Show();
         ServiceLocator.Find<GroupServerManager>().GetDonationLeaderboard(
             DataStore.Field<LastOpenedGroup>().value, records => OnSuccess(fields, list, records), () =>
@@ -239,4 +262,14 @@ public sealed class DonationLeaderboardSingleRowController : Component
         PrimitiveGameManager.PopupAndStateManagerInstance.OpenPopup<Popup_Message>()
             .Setup(title_ReferralRequestError, message_ReferralRequestError);
     }
+}
+
+public sealed class FacadeDonationLeaderboard : FacadeAbstract<FacadeDonationLeaderboard>
+{
+    public DonationLeaderboard_GroupService Group => Kept<DonationLeaderboard_GroupService>();
+}
+
+public sealed class FacadeDonationHistory : FacadeAbstract<FacadeDonationHistory>
+{
+    public DonationHistory_GroupService Group => Kept<DonationHistory_GroupService>();
 }
