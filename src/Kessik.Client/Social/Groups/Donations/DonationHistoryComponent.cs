@@ -27,7 +27,8 @@ public sealed class DonationHistoryComponent : ComponentAbstract<Identifiers.Don
         scrollRect = new ListView("هنوز کسی به گروه هدیه نداده. تو اولین نفر باش!", Glyph.Gift);
         donationHistory_GroupFields = new()
         {
-            scrollRect = scrollRect, messageTemplate = new(() => new DonationHistoryItem(), nameof(DonationHistoryItem)),
+            scrollRect = scrollRect,
+            messageTemplate = new(() => new DonationHistoryItem(), nameof(DonationHistoryItem)),
         };
     }
 
