@@ -225,6 +225,7 @@ public sealed class SocialPageController : SinglePageController, EventListener, 
         friendTab.Attach(createTab);
         friendTab.Attach(friendTabRefresh);
         friendTab.Attach(pull);
+        friendTab.Attach(new Menus.PinUnpinPlayerComponent());
 
         var chats = new Stack { chatList.Node.Fill(), socketError.At(Anchor.Center) }.FillWidth();
         chatList.chatViewParent = chatViewParent;

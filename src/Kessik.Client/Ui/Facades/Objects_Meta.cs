@@ -18,6 +18,7 @@ public sealed class Objects_Meta : Objects_Abstract
     private static List<SetupMenuComponent>? setupMenus;
     private static List<SetupMenuItemComponent>? setupMenuItems;
     private static List<MenuItemBtnComponent>? menuItemBtns;
+    private static PinUnpinPlayerComponent? pinUnpinPlayer;
 
     public static List<NavigationItemPresenter> NavigationItemPresenters => Search<NavigationItemPresenter>();
 
@@ -29,6 +30,9 @@ public sealed class Objects_Meta : Objects_Abstract
 
     /// <summary>The scene's single first-load component of the friends tab.</summary>
     public static RefreshFriendTabComponent? RefreshFriendTab => refreshFriendTab.IfAlive();
+
+    /// <summary>The friends tab's keeper of pins, found in the scene while none has entered itself.</summary>
+    public static PinUnpinPlayerComponent? PinUnpinPlayer => pinUnpinPlayer.IfAlive() ?? (pinUnpinPlayer = Stage.Find<PinUnpinPlayerComponent>());
 
     /// <summary>The context menus: their panels and where they are shown.</summary>
     public static List<ActiveDeactiveMenuComponent> ActiveDeactiveMenus => activeDeactiveMenus ??= Search<ActiveDeactiveMenuComponent>();

@@ -59,6 +59,7 @@ public sealed class IOC_Social : IOCAbstract
     public static FacadeSetupMenu SetupMenu => field ??= new();
     public static FacadeSetupMenuItem SetupMenuItem => field ??= new();
     public static FacadeMenuItemBtn MenuItemBtn => field ??= new();
+    public static FacadePinUnpinPlayer PinUnpinPlayer => field ??= new();
     public static Social.Groups.Members.FacadeGroupProfileBtn GroupProfileBtn => field ??= new();
     public static Social.Groups.Donations.FacadeDonationHistory DonationHistory => field ??= new();
     public static Social.Groups.Donations.FacadeDonationLeaderboard DonationLeaderboard => field ??= new();
