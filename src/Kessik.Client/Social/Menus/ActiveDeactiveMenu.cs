@@ -177,11 +177,16 @@ public class ActiveDeactiveMenu_FriendsService : ServiceAbstract<Empty, Empty, A
         var touch = baseFields.ClickPoint;
         var x = GetX(touch);
         menu.RebuildLayout();
-        var size = menu.Size;
+        var size = menu.WorldRect.Size;
+
+        // Kept whole inside what the menu lies over (a page, or a popup's frame), and on the stage.
         var half = Stage.Size / 2;
+        var area = parent.WorldRect;
+        var (minX, maxX) = (Math.Max(area.Min.X, -half.X) + Gap.Small, Math.Min(area.Min.X + area.Size.X, half.X) - Gap.Small);
+        var (minY, maxY) = (Math.Max(area.Min.Y, -half.Y) + Gap.Small, Math.Min(area.Min.Y + area.Size.Y, half.Y) - Gap.Small);
         var left = touch.X < 0 ? x : x - size.X;
-        left = Math.Clamp(left, -half.X + Gap.Small, half.X - Gap.Small - size.X);
-        var top = Math.Clamp(touch.Y, -half.Y + size.Y + Gap.Small, half.Y - Gap.Small);
+        left = Math.Clamp(left, minX, Math.Max(minX, maxX - size.X));
+        var top = Math.Clamp(touch.Y, Math.Min(maxY, minY + size.Y), maxY);
         var pivot = new Vector2(left, top - size.Y) + menu.Pivot * size;
         baseFields.Place?.Invoke(parent.ToLocal(pivot), true);
     }

@@ -4,7 +4,6 @@ using Kessik.Client.App.Accounts;
 using Kessik.Client.Net.Assets;
 using Kessik.Client.Social.Groups.Donations;
 using Kessik.Core.Data;
-using Kessik.Engine;
 
 namespace Kessik.Client.Tests.Social.Groups;
 
@@ -31,7 +30,7 @@ public sealed class DonationLeaderboardTests
         var own = board.Fields.thisPlayerLeaderboardItem;
 
         DonationLeaderboard_GroupService.OnSuccess(board.Fields, board.Fields.content, Standings(myRank: 2));
-        Assert.Equal((2, new Color(1, 1, 1, 1)), (own.rank, own.background.Color));
+        Assert.Equal((2, DonationLeaderboardSingleRowController.ownMedalColor), (own.rank, own.background.Color));
 
         DonationLeaderboard_GroupService.OnSuccess(board.Fields, board.Fields.content, Standings(myRank: 5));
         Assert.Equal((5, DonationLeaderboardSingleRowController.designColor), (own.rank, own.background.Color));

@@ -114,7 +114,7 @@ public sealed class DonationLeaderboard_GroupService : ServiceAbstract<DonationL
             {
                 fields.thisPlayerLeaderboardItem.Setup(Copy(record));
                 if (record.Rank <= 3)
-                    fields.thisPlayerLeaderboardItem.background.Color = new Color(1, 1, 1, 1);
+                    fields.thisPlayerLeaderboardItem.background.Color = DonationLeaderboardSingleRowController.ownMedalColor;
             }
 
             fields.leaderboardObjects.Add(row);
@@ -161,6 +161,12 @@ public sealed class DonationLeaderboardSingleRowController : Component
     /// <summary>The background of a row without a medal.</summary>
     public static readonly Color designColor = new(0.16f, 0.13f, 0.2f, 0.6f);
 
+    /// <summary>
+    /// The player's own row in a medal place: a white sheen, light enough that its ivory words stay readable, where a white
+    /// fill would hide them.
+    /// </summary>
+    public static readonly Color ownMedalColor = new(1, 1, 1, 0.2f);
+
     public Box background { get; } = new Box(designColor, Corner.Medium).Fill().Floating();
 
     public Token medalIcon { get; } = new Token(Glyph.Medal, Tone.Special, Extent.Small).Hidden();
@@ -169,11 +175,11 @@ public sealed class DonationLeaderboardSingleRowController : Component
 
     public Node rankAmount => rankText;
 
-    public Color firstRankColor { get; init; } = new(0.93f, 0.77f, 0.3f, 0.55f);
+    public Color firstRankColor { get; init; } = new(0.8f, 0.6f, 0.18f, 0.5f);
 
-    public Color secondRankColor { get; init; } = new(0.75f, 0.78f, 0.82f, 0.5f);
+    public Color secondRankColor { get; init; } = new(0.45f, 0.52f, 0.66f, 0.55f);
 
-    public Color thirdRankColor { get; init; } = new(0.8f, 0.52f, 0.3f, 0.5f);
+    public Color thirdRankColor { get; init; } = new(0.66f, 0.38f, 0.2f, 0.55f);
 
     public double lastClickedRowTick { get; private set; } = double.NegativeInfinity;
 
