@@ -132,9 +132,9 @@ public sealed class LeaderboardSingleRowController : Component
     protected override Node Layout()
     {
         var rankGroup = new Stack { medalIcon, rankAmount }.Sized(Extent.Medium);
-        row = new ListRow(rankGroup)
+        // The face and the name take the row's own place beside the rank, at the right.
+        row = new ListRow(rankGroup, "", _userPresenter.Node)
         {
-            _userPresenter,
             new Column(Gap.Tiny) { new Row(Gap.Tiny) { rewardIcon, infoIcon }, rewardTooltip }.Aligned(Align.Center),
             cupAmount,
         };
