@@ -33,7 +33,8 @@ public sealed class SocialPageController : SinglePageController, EventListener, 
         friendTab = new Column().FillWidth();
         friendTabRefresh = new RefreshFriendTabComponent(createTab);
         socketError = new Paragraph("اتصال به سرور گفتگو برقرار نیست. کمی بعد دوباره سر بزن.", Tone.Quiet) { Active = false };
-        friendMenu = new Stack { Active = false };
+        friendMenu = new Menus.ContextMenu(Identifiers.Identifier_Menu.Friends, icons: [Glyph.Pin]);
+        chatRoomMenu = new Menus.ContextMenu(Identifiers.Identifier_Menu.ChatRoom, icons: [Glyph.Pin]);
         blackDivider = new Divider();
     }
 
@@ -51,7 +52,10 @@ public sealed class SocialPageController : SinglePageController, EventListener, 
     public Node socketError { get; }
 
     /// <summary>The menu of a friend's row, hidden when the player leaves the friends tab.</summary>
-    public Node friendMenu { get; }
+    public Menus.ContextMenu friendMenu { get; }
+
+    /// <summary>The menu of a conversation's row.</summary>
+    public Menus.ContextMenu chatRoomMenu { get; }
 
     /// <summary>Kept on the page; nothing reads it.</summary>
     public bool cacheNotRefreshed { get; set; }
@@ -103,7 +107,7 @@ public sealed class SocialPageController : SinglePageController, EventListener, 
             return;
         }
 
-        friendMenu.Active = false;
+        friendMenu.Activation.DisableMenu(false);
         if (index == 1)
             InitializeChatsTab(null);
     }
@@ -221,6 +225,7 @@ public sealed class SocialPageController : SinglePageController, EventListener, 
         friendTab.Attach(createTab);
         friendTab.Attach(friendTabRefresh);
         friendTab.Attach(pull);
+        friendTab.Attach(new Menus.PinUnpinPlayerComponent());
 
         var chats = new Stack { chatList.Node.Fill(), socketError.At(Anchor.Center) }.FillWidth();
         chatList.chatViewParent = chatViewParent;
@@ -232,7 +237,8 @@ public sealed class SocialPageController : SinglePageController, EventListener, 
         for (var index = 1; index < viewPanels.Length; index++)
             viewPanels[index].Active = false;
         tabBar.Changed += OnSelectorBar;
-        panelParent = new Column(Gap.Medium) { tabBar, friendTab.Grow(), chats.Grow(), leaderboard.Grow(), friendMenu }.FillWidth();
+        panelParent = new Column(Gap.Medium) { tabBar, friendTab.Grow(), chats.Grow(), leaderboard.Grow() }.FillWidth();
+        friendMenu.Setup.baseFields.itemParent = content;
 
         // On what every tab shows, so that it starts with the page: a chat opened from the friends tab has its page repaired too.
         panelParent.Attach(initializeChatListComponentSocial);
@@ -240,6 +246,8 @@ public sealed class SocialPageController : SinglePageController, EventListener, 
         {
             new PageFrame("دوستان") { panelParent.Grow() }.With(page => page.Bar.Add(
                 new IconButton(Glyph.AddFriend, NewFriendBtn).Named("NewFriendButton"))),
+            friendMenu,
+            chatRoomMenu,
             chatViewParent,
         }.Padded(new Insets(TopBar.UsualHeight, 0, NavigationController.BarHeight, 0)).Fill();
     }

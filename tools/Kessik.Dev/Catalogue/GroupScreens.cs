@@ -2,6 +2,7 @@ using Features.Core.DataManagement;
 using Features.LayerThree.Group;
 using Features.LayerThree.Group.Records;
 using Kessik.Client.App.Accounts;
+using Kessik.Client.App.Data;
 using Kessik.Client.Net.Assets;
 using Kessik.Client.Social.Friends;
 using Kessik.Client.Social.Groups.Buttons;
@@ -10,9 +11,11 @@ using Kessik.Client.Social.Groups.Members;
 using Kessik.Client.Social.Groups.Profile;
 using Kessik.Client.Social.Groups.Search;
 using Kessik.Client.Social.Groups.Settings;
+using Kessik.Client.Ui;
 using Kessik.Client.Ui.Facades;
 using Kessik.Client.Ui.Popups;
 using Kessik.Core.Data;
+using Kessik.Core.Services;
 using Creation = Kessik.Client.Social.Groups.Creation;
 
 namespace Kessik.Dev.Catalogue;
@@ -64,26 +67,45 @@ internal sealed class GroupScreenEntries : CatalogueSection
         Group<Popup_AddMember>("group-join-requests", popup => popup.Show(
             Enumerable.Range(0, 3).Select(index => new GroupProfiles { id = 40 + index, profile_name = Names[index], avatar = $"{index + 3}" }))),
         Group<Popup_AddMember>("group-join-requests-none", popup => popup.Show([])),
-        Group<Popup_GroupMemberMenu>("group-member-menu", popup =>
+        Group<Popup_GroupProfile>("group-member-menu", popup =>
         {
-            Owns(Sample(GroupAccessibilityType.open));
+            var group = Sample(GroupAccessibilityType.open);
+            Owns(group);
             DataStore.Set<HasGroupNicknameOption>(true);
-            popup.Setup(new GroupMemberDto { MemberName = Names[2], MemberAvatar = "5" }, GroupMemberMenu.Items());
+            Profile(popup, group, isMember: true);
+        }, then: game =>
+        {
+            game.Advance(0.5);
+            Objects_Meta.GroupMembers.First(row => row.MenuButton.Active).OpenMenu();
         }),
         Group<Popup_GroupMemberNickname>("group-member-nickname"),
     ];
 
     private static readonly string[] Names = ["نگار", "بهرام", "سپیده", "کاوه", "مهسا", "آرش", "یلدا", "رستم", "شیرین", "پدرام"];
 
-    private static CatalogueEntry Group<T>(string name, Action<T>? fill = null) where T : Page, new() =>
-        OverWall(name, popups =>
-        {
-            new AssetManagerServiceImplementation_Installer().Install();
-            DataStore.Set<LevelsLimit>(10);
-            DataStore.Set<ID>("1");
-            DataStore.Set<GroupCreationCost>("50");
-            (fill ?? delegate { })(popups.OpenPopup<T>());
-        });
+    /// <param name="then">What is done once the popup has opened and its parts have started.</param>
+    private static CatalogueEntry Group<T>(string name, Action<T>? fill = null, Action<Kessik.Engine.Headless.HeadlessGame>? then = null)
+        where T : Page, new() =>
+        then is null
+            ? OverWall(name, popups => Open(popups, fill))
+            : Play(name, game =>
+            {
+                ServiceLocator.Init();
+                ServiceLocator.Register(new Quorvel.Fundamental.EventManagement.BasicEventManager());
+                new DataManager_ServiceInstaller().Install();
+                Kessik.Engine.Template.Of<Objects_Meta>().Instantiate();
+                Open(PopupSandbox.Install(), fill);
+                then(game);
+            });
+
+    private static void Open<T>(Kessik.Client.Ui.PopupSandbox popups, Action<T>? fill) where T : Page, new()
+    {
+        new AssetManagerServiceImplementation_Installer().Install();
+        DataStore.Set<LevelsLimit>(10);
+        DataStore.Set<ID>("1");
+        DataStore.Set<GroupCreationCost>("50");
+        (fill ?? delegate { })(popups.OpenPopup<T>());
+    }
 
     private static void Profile(Popup_GroupProfile popup, GroupResponse group, bool isMember) =>
         IOC_Social.SetupProfile.Group.Show(popup.Fields, group, isMember);

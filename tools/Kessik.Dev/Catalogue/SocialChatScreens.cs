@@ -32,7 +32,7 @@ internal sealed class SocialChatScreens : CatalogueSection
     [
         OverWall("chat-private", _ => OpenPrivate()),
         OverWall("chat-private-not-friend", _ => OpenPrivate(friends: false)),
-        OverWall("chat-private-menu", _ => OpenPrivate().Node.Find<ChatMoreMenu>(includeInactive: true)!.Open()),
+        Menu("chat-private-menu", _ => OpenPrivate().Node.Find<ChatMoreMenu>(includeInactive: true)!.Open()),
         OverWall("chat-group", _ => OpenGroup()),
         Play("chat-group-lobby-notice", game =>
         {
@@ -57,13 +57,15 @@ internal sealed class SocialChatScreens : CatalogueSection
         OverWall("chat-list-empty", _ => Template.Of<ChatListView>().Instantiate().ReloadChatList([], null)),
         Popup<Popup_ChatMenuRemoveFriend>("chat-remove-friend"),
         Popup<Popup_ChatMenuRemoveHistory>("chat-remove-history"),
-        OverWall("chat-room-menu", popups =>
+        Menu("chat-room-menu", game =>
         {
             Seed();
             var list = Template.Of<ChatListView>().Instantiate();
             list.ReloadChatList(Conversations(), null);
-            popups.OpenPopup<Popup_ChatRoomMenu>().Setup(Stage.Find<ChatRoomItemView>()!);
-        }, seconds: 2),
+            new Kessik.Client.Social.Menus.ContextMenu(Identifiers.Identifier_Menu.ChatRoom, icons: [Glyph.Pin]).SetParent(Stage.Root);
+            game.Advance(0.2);
+            Stage.FindAll<ChatRoomItemView>().ElementAt(1).OpenMenu();
+        }),
         Play("chat-stickers", game =>
         {
             ServiceLocator.Init();
@@ -103,6 +105,18 @@ internal sealed class SocialChatScreens : CatalogueSection
             }
         }),
     ];
+
+    /// <summary>A context menu: its items are built once it has started, and then it opens.</summary>
+    private static CatalogueEntry Menu(string name, Action<Kessik.Engine.Headless.HeadlessGame> open) => Play(name, game =>
+    {
+        ServiceLocator.Init();
+        ServiceLocator.Register(new BasicEventManager());
+        new DataManager_ServiceInstaller().Install();
+        PopupSandbox.Install();
+        Template.Of<Objects_Meta>().Instantiate();
+        open(game);
+        game.Advance(0.2);
+    }, seconds: 1);
 
     private static void Seed()
     {

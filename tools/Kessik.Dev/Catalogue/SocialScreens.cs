@@ -14,6 +14,17 @@ internal sealed class SocialScreens : CatalogueSection
         Live("social-friends", scenario => Social(scenario, friends: 4, requests: 2, playmates: 3)),
         Live("social-friends-empty", scenario => Social(scenario, friends: 0, requests: 0, playmates: 0)),
         Live("social-friends-many", scenario => Social(scenario, friends: 24, requests: 1, playmates: 12)),
+        Live("social-friend-menu", scenario =>
+        {
+            // A long press on a friend's row opens its menu beside the finger.
+            var game = Social(scenario, friends: 4, requests: 1, playmates: 2);
+            var row = Stage.FindAll<Kessik.Client.Social.Friends.FriendTabItemBtn>().First(button => button.ActiveInTree);
+            var point = Stage.ToPixels(row.WorldRect.Center + new System.Numerics.Vector2(-200, 0));
+            game.Send(new Kessik.Engine.Input.PointerPressed(point));
+            game.Advance(0.8);
+            game.Send(new Kessik.Engine.Input.PointerReleased(point));
+            game.Advance(1);
+        }),
         Live("social-friends-collapsed", scenario =>
         {
             var game = Social(scenario, friends: 3, requests: 1, playmates: 2);

@@ -41,6 +41,6 @@ public sealed class SetupPlayerComponent : ComponentAbstract<Identifiers.SetupPl
     private void OpenProfile()
     {
         if (dto is { UserId: > 0 } player)
-            new ProfileOpenerImplementation().OpenProfile(player.UserId);
+            IOC_Social.ShowProfile.Base.Execute(new ExecuteDto { Dto = new ShowProfileDto { UserId = player.UserId } });
     }
 }

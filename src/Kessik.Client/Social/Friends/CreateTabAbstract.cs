@@ -250,7 +250,7 @@ public abstract class CreateTabAbstract<TFields, TResponse, TComponentDto, TBase
     }
 
     /// <summary>Draws the eye to the row of the player whose request was just accepted.</summary>
-    protected virtual void BlinkRow(Node row) => row.Pulse();
+    protected virtual void BlinkRow(Node row) => (row.Get<BlinkingFriend>() ?? row.Attach(new BlinkingFriend())).Execute(new BlinkingFriendDto());
 
     private void FillLists(List<SocialTabItemInfo> rows)
     {

@@ -1,25 +1,18 @@
 using Features.Core.DataManagement;
-using Features.LayerOne.Sound;
+using Kessik.Client.Social.Menus;
 using Kessik.Client.Ui.Facades;
-using Kessik.Client.Ui.Toasts;
 using Kessik.Core.Data;
-using Kessik.Core.Services;
-using Kessik.Engine.Input;
-using FriendIds = Features.Core.DataManagement.Friends;
 
 namespace Kessik.Client.Social.Friends;
 
 /// <summary>
 /// The whole of a friend's row as a button: a short tap opens the friend's card, a long press the friend's menu, whose one
-/// item pins or unpins them.
+/// item pins or unpins them. The menu is built again on every tap, so that its item always names the friend tapped.
 /// </summary>
 /// <param name="listItem">The row's widget among the list's rows and section headers.</param>
 public sealed partial class FriendTabItemBtn(SetupSocialTabItemFields row, Node? listItem, Action openProfile) : KitButton
 {
-    /// <summary>How long a touch must last to count as a long press.</summary>
-    public const double holdTime = 0.5;
-
-    private double pressedAt = double.NegativeInfinity;
+    public const string Pin = "سنجاق کردن", Unpin = "آنپین";
 
     /// <summary>The row tapped last, among its siblings.</summary>
     public static int LastBtnClickedIndex { get; private set; } = -1;
@@ -28,103 +21,53 @@ public sealed partial class FriendTabItemBtn(SetupSocialTabItemFields row, Node?
 
     public Node? ListItem => listItem;
 
+    /// <summary>The friend menu last built.</summary>
+    public SetupMenuComponent? setupMenu { get; private set; }
+
     /// <summary>The friends' pins, oldest first.</summary>
     public static List<int> PinnedFriends()
     {
-        var friends = DataStore.Field<FriendIds>().value;
+        var friends = DataStore.Field<Features.Core.DataManagement.Friends>().value;
         return DataStore.Field<PinnedPlayer>().value.FindAll(friends.Contains);
     }
 
-    protected override void OnPress(PointerEvent pointer)
+    public void Execute()
     {
-        pressedAt = Clock.Time;
-        base.OnPress(pointer);
+        LastBtnClickedIndex = listItem?.SiblingIndex ?? -1;
+        setupMenu = Objects_Meta.SetupMenus.FirstOrDefault(menu => menu.IsAlive() && menu.identifier == Identifiers.Identifier_Menu.Friends);
+        setupMenu?.Execute(new SetupMenuDto { MenuItems = MenuItems() });
+        Objects_Meta.ActiveDeactiveMenus.FirstOrDefault(menu => menu.IsAlive() && menu.identifier == Identifiers.Identifier_Menu.Friends)
+            ?.Execute(new ActiveDeactiveMenuDto { Active = true, OpenProfile = openProfile });
+    }
+
+    /// <summary>The menu's last items, the pin item first and named for this friend.</summary>
+    public List<SetupMenuItemDto> MenuItems()
+    {
+        var items = setupMenu?.baseFields.LastSetupData ?? [];
+        items.RemoveAll(item => item.Identifier == Identifiers.Identidier_MenuItem.PinUnpin);
+        items.Insert(0, CreatePinUnpinDto());
+        return items;
+    }
+
+    public SetupMenuItemDto CreatePinUnpinDto()
+    {
+        var item = Objects_Meta.SetupMenuItems
+            .FirstOrDefault(item => item.IsAlive() && item.identifier == Identifiers.Identidier_MenuItem.PinUnpin)?.baseFields.LastSetup
+            ?? new SetupMenuItemDto { Identifier = Identifiers.Identidier_MenuItem.PinUnpin, Icon = Glyph.Pin };
+        item.Name = DataStore.Field<PinnedPlayer>().value.Contains(row.UserId) ? Unpin : Pin;
+        return item;
     }
 
     protected override void OnClick()
     {
-        LastBtnClickedIndex = listItem?.SiblingIndex ?? -1;
         if (Group is { } group)
+        {
+            LastBtnClickedIndex = listItem?.SiblingIndex ?? -1;
             OpenGroupRow(group);
-        else if (Clock.Time - pressedAt >= holdTime)
-            PrimitiveGameManager.PopupAndStateManagerInstance.OpenPopup<Popup_FriendMenu>().Setup(this);
-        else
-            openProfile();
-    }
-}
-
-/// <summary>A friend's menu: pinning, which keeps the friend at the top of the list.</summary>
-public sealed class Popup_FriendMenu() : BasePopup(ClosedBy.Anything)
-{
-    private readonly GameButton pin = new GameButton(Tone.Secondary, "", null, ButtonSize.Small) { Icon = Glyph.Pin }.Named("PinUnpin");
-
-    public FriendTabItemBtn? Item { get; private set; }
-
-    public void Setup(FriendTabItemBtn item)
-    {
-        Item = item;
-        pin.Text = DataStore.Field<PinnedPlayer>().value.Contains(item.Row.UserId) ? "آنپین" : "سنجاق کردن";
-        pin.SetClicked(() => new MenuItemBtn_PinUnpinService(item.Row, item.ListItem).Action(this));
-    }
-
-    protected override Node Layout() => new DialogFrame("دوست", () => Close()) { pin };
-}
-
-/// <summary>
-/// Pins a friend or unpins them. Only the friends' pins count against the limit: a pin left by one who is no longer a friend
-/// is dropped here, and holds no place.
-/// </summary>
-/// <param name="player">The row's widget among the list's rows and section headers.</param>
-public sealed class MenuItemBtn_PinUnpinService(SetupSocialTabItemFields row, Node? player)
-{
-    /// <summary>How many friends may be pinned at once.</summary>
-    public const int maximumPinedPlayersCount = 5;
-
-    private const float ToastSeconds = 3;
-
-    public void Action(BasePopup? menu)
-    {
-        var pinned = FriendTabItemBtn.PinnedFriends();
-        if (pinned.Contains(row.UserId))
-        {
-            Store([.. pinned.Where(id => id != row.UserId)]);
-            Show(false, menu);
-        }
-        else if (pinned.Count >= maximumPinedPlayersCount)
-        {
-            ServiceLocator.FindOrNull<ToastController>()?.FireToast(ToastKey.PinLimitReached, ToastSeconds, TriggerPlace.Instantly);
-        }
-        else
-        {
-            Store([.. pinned, row.UserId]);
-            Show(true, menu);
-        }
-    }
-
-    private static void Store(List<int> pins)
-    {
-        DataStore.Field<PinnedPlayer>().WipeList();
-        DataStore.Set<PinnedPlayer>(pins);
-    }
-
-    /// <summary>A pinned friend becomes the first friend row; an unpinned one the last before the suggestions.</summary>
-    private void Show(bool pinned, BasePopup? menu)
-    {
-        AudioManager.Play(SoundType.ButtonClick);
-        row.Pinned = pinned;
-        row.PinIcon.Active = pinned;
-        if (player?.Parent is { } list)
-        {
-            Node? Header(Identifiers.Identifier_FriendTabItemType kind) =>
-                list.Children.FirstOrDefault(child => child.Get<SetupSocialPartComponent>()?.identifier == kind);
-            var friends = Header(Identifiers.Identifier_FriendTabItemType.Friend);
-            var playmates = Header(Identifiers.Identifier_FriendTabItemType.PlayMate);
-            if (pinned && friends is not null)
-                player.SiblingIndex = friends.SiblingIndex + 1;
-            else if (!pinned)
-                player.SiblingIndex = playmates is null ? int.MaxValue : Math.Max(0, playmates.SiblingIndex - (player.SiblingIndex < playmates.SiblingIndex ? 1 : 0));
+            return;
         }
 
-        menu?.Close();
+        base.OnClick();
+        Execute();
     }
 }

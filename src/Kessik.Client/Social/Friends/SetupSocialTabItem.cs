@@ -180,10 +180,11 @@ public sealed class SetupSocialTabItemComponent
         group.nameBack.Add(group.name);
         group.acceptIgnoreRequest.Add(InvitationAnswer(Identifiers.GroupBtn.AcceptInvitation, Glyph.Check, Tone.Confirm));
         group.acceptIgnoreRequest.Add(InvitationAnswer(Identifiers.GroupBtn.DeclineInvitation, Glyph.Close, Tone.Danger));
-        return new ListRow
+        // The name, the group's line and a placeholder's text take the row's own place beside the picture, so that a
+        // placeholder starts at the right as a name does.
+        var words = new Column { group.nameBack, group.groupNameAndComment, baseFields.notRequestMessage }.Aligned(Align.Start).FillWidth();
+        return new ListRow(new Stack { group.frame, group.groupFrame }, "", words)
         {
-            group.frame, group.groupFrame,
-            new Column { group.nameBack, group.groupNameAndComment, baseFields.notRequestMessage }.Aligned(Align.Start).Grow(),
             group.unseenMessages, group.groupState, baseFields.acceptReject, group.acceptIgnoreRequest, baseFields.viewMore,
         }.Named("SocialRow");
     }

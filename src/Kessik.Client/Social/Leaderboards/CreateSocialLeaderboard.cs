@@ -77,7 +77,7 @@ public sealed class CreateSocialLeaderboard : Component
         for (var index = 0; index < sorted.Count; index++)
         {
             var rank = index + 1;
-            rows.Add(new LeaderboardSingleRowController().Setup(Mapper(sorted[index], rank)));
+            rows.Add(new LeaderboardSingleRowController().Setup(Mapper(sorted[index], rank)).OpeningThroughProfiles());
             if ($"{sorted[index].ID}" == own)
                 myRank = rank;
         }

@@ -25,7 +25,7 @@ public sealed class OtherUserPresenter : BaseUserPresenter
 
     protected override Node Layout()
     {
-        var (avatar, name) = (new Node().Sized(Extent.Medium), new Stack().Grow());
+        var (avatar, name) = (new Node().Sized(Extent.Medium), new Stack { Horizontal = Align.Start }.Grow());
         return new Row(Gap.Medium) { avatar, name }.Grow().With(new UserPresentersTransformContainerImplementation(
             new(avatar, typeof(UserAvatarPresenter)), new(name, typeof(UserNamePresenter))));
     }
@@ -59,6 +59,20 @@ public sealed class LeaderboardSingleRowController : Component
 
     /// <summary>Marks the player's own row.</summary>
     public bool IsOwnRow { get; init; }
+
+    /// <summary>Where the row opens its player through the profile services, as the friends' leaderboard does.</summary>
+    public ShowProfileComponent? showProfile { get; private set; }
+
+    /// <summary>The row's tap opens its player through the profile services rather than on its own.</summary>
+    public LeaderboardSingleRowController OpeningThroughProfiles()
+    {
+        showProfile = new(Ui.Facades.Identifiers.Identifier_ShowProfile.SocialLeaderboard)
+        {
+            showProfile_SocialLeaderboardFields = new() { leaderboardSingleRowController = this },
+        };
+        Node.Attach(showProfile);
+        return this;
+    }
 
     public LeaderboardSingleRowController Setup(LeaderboardRowData leaderboard)
     {
@@ -118,14 +132,20 @@ public sealed class LeaderboardSingleRowController : Component
     protected override Node Layout()
     {
         var rankGroup = new Stack { medalIcon, rankAmount }.Sized(Extent.Medium);
-        row = new ListRow(rankGroup)
+        // The face and the name take the row's own place beside the rank, at the right.
+        row = new ListRow(rankGroup, "", _userPresenter.Node)
         {
-            _userPresenter,
             new Column(Gap.Tiny) { new Row(Gap.Tiny) { rewardIcon, infoIcon }, rewardTooltip }.Aligned(Align.Center),
             cupAmount,
         };
         row.Highlight = IsOwnRow ? Tone.Primary : null;
-        return row.Tappable(OnLeaderboardClick).Named("LeaderboardRow");
+        return row.Tappable(() =>
+        {
+            if (showProfile is { } profiles)
+                profiles.Execute();
+            else
+                OnLeaderboardClick();
+        }).Named("LeaderboardRow");
     }
 
     private static string RewardText(LeaderboardRowData row) => string.Join(

@@ -112,7 +112,7 @@ public sealed class ReferralRowItem : Component
         _ = Node;
         Data = referralRowItemDataStructure;
         SetupAvatar(referralRowItemDataStructure.avatarID);
-        avatarName.Text = referralRowItemDataStructure.avatarName;
+        (avatarName.Text, avatarName.Active) = (referralRowItemDataStructure.avatarName, true);
         (referralDoneAvatar.Active, doneCheck.Active) = (true, true);
         row!.Highlight = Tone.Confirm;
         SetRewards();
@@ -123,7 +123,7 @@ public sealed class ReferralRowItem : Component
         _ = Node;
         Data = referralRowItemDataStructure;
         description.Text = DescriptionCast.GetDescriptionText(referralRowItemDataStructure.placement);
-        avatarName.Text = "";
+        (avatarName.Text, avatarName.Active) = ("", false);
         (undoneBg.Active, description.Active) = (true, true);
         SetRewards();
     }
@@ -138,9 +138,10 @@ public sealed class ReferralRowItem : Component
 
     protected override Node Layout()
     {
-        row = new ListRow(new Stack { undoneBg, referralDoneAvatar }.Sized(Extent.Medium))
+        // The name or the slot's words take the row's own place beside the picture, at the right.
+        var words = new Column(Gap.Tiny) { avatarName, description }.Aligned(Align.Start).FillWidth();
+        row = new ListRow(new Stack { undoneBg, referralDoneAvatar }.Sized(Extent.Medium), "", words)
         {
-            new Column(Gap.Tiny) { avatarName, description }.Aligned(Align.Start).Grow(),
             rewardsParent,
             doneCheck,
         };

@@ -24,6 +24,9 @@ public abstract class Objects_Abstract : Component
         slot.SetValue(null, list);
     }
 
+    /// <summary>Whether a registry of live components has woken in this process, so that components may enter themselves.</summary>
+    public static bool IsIndexed => fields.Count > 0;
+
     public static void ClearList<T>() where T : SceneObject => ListSlot(typeof(T)).SetValue(null, new List<T>());
 
     /// <summary>The active ones, in all scenes.</summary>

@@ -10,6 +10,8 @@ using Kessik.Client.Social.Groups.Profile;
 using Kessik.Client.Social.Groups.Rewards;
 using Kessik.Client.Social.Groups.Roadmap;
 using Kessik.Client.Social.Groups.Shop;
+using Kessik.Client.Social.Menus;
+using Kessik.Client.Social.Profiles;
 
 namespace Kessik.Client.Ui.Facades;
 
@@ -53,6 +55,14 @@ public sealed class IOC_Social : IOCAbstract
     public static FacadeViewMoreFriendBtn ViewMoreBtn => field ??= new();
     public static FacadeRefreshSocialData RefreshSocialData => field ??= new();
     public static FacadeRefreshTabByScroll RefreshTabByScroll => field ??= new();
+    public static FacadeActiveDeactiveMenu ActiveDeactiveMenu => field ??= new();
+    public static FacadeSetupMenu SetupMenu => field ??= new();
+    public static FacadeSetupMenuItem SetupMenuItem => field ??= new();
+    public static FacadeMenuItemBtn MenuItemBtn => field ??= new();
+    public static FacadePinUnpinPlayer PinUnpinPlayer => field ??= new();
+    public static Social.Groups.Members.FacadeGroupProfileBtn GroupProfileBtn => field ??= new();
+    public static Social.Groups.Donations.FacadeDonationHistory DonationHistory => field ??= new();
+    public static Social.Groups.Donations.FacadeDonationLeaderboard DonationLeaderboard => field ??= new();
 }
 
 /// <summary>The registry of the match-TV rows.</summary>

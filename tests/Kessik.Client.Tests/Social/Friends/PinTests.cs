@@ -2,6 +2,7 @@ using System.Globalization;
 using Features.Core.DataManagement;
 using Kessik.Client.Social;
 using Kessik.Client.Social.Friends;
+using Kessik.Client.Social.Menus;
 using Kessik.Client.Tests.Net;
 using Kessik.Client.Ui;
 using Kessik.Client.Ui.Kit;
@@ -30,6 +31,13 @@ public sealed class PinTests
         UserId = userId,
     };
 
+    private static void Pin(SetupSocialTabItemFields row)
+    {
+        var service = new MenuItemBtn_PinUnpinService { baseFields = new() { button = new GameButton() } };
+        service.SetPinnedplayers();
+        service.Toggle(row);
+    }
+
     private static void Store<T>(List<int> ids) where T : ListDataField<int>
     {
         DataStore.Field<T>().WipeList();
@@ -45,17 +53,17 @@ public sealed class PinTests
         Store<PinnedPlayer>([1, 2, 3, 98, 99]);
 
         var row = Row(10);
-        new MenuItemBtn_PinUnpinService(row, null).Action(null);
+        Pin(row);
         Assert.Equal([1, 2, 3, 10], DataStore.Field<PinnedPlayer>().value);
         Assert.True(row.Pinned && row.PinIcon.Active);
 
-        new MenuItemBtn_PinUnpinService(Row(11), null).Action(null);
+        Pin(Row(11));
         var sixth = Row(12);
-        new MenuItemBtn_PinUnpinService(sixth, null).Action(null);
+        Pin(sixth);
         Assert.Equal([1, 2, 3, 10, 11], DataStore.Field<PinnedPlayer>().value);
         Assert.False(sixth.Pinned || sixth.PinIcon.Active);
 
-        new MenuItemBtn_PinUnpinService(row, null).Action(null);
+        Pin(row);
         Assert.Equal([1, 2, 3, 11], DataStore.Field<PinnedPlayer>().value);
         Assert.False(row.Pinned || row.PinIcon.Active);
     }

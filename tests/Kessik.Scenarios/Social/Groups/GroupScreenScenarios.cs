@@ -182,7 +182,7 @@ public sealed class GroupScreenScenarios
     {
         game.WaitUntil(() => Row(player) is { MenuButton.Active: true });
         game.Tap(Row(player)!.MenuButton);
-        game.WaitFor<Popup_GroupMemberMenu>();
+        game.WaitFor(item);
         game.Tap(item);
     }
 

@@ -7,7 +7,6 @@ using Kessik.Core.Data;
 using Kessik.Engine.Localization;
 using Kessik.Engine.Widgets;
 using Tools;
-using static Kessik.Client.Ui.Popups.PrimitiveGameManager;
 
 namespace Kessik.Client.Social.Chat;
 
@@ -21,6 +20,7 @@ public sealed class ChatRoomItemView : BaseView
 
     private readonly ListRow row;
     private readonly Badge badge = new();
+    private readonly IconButton menuButton;
 
     public ChatRoomItemView()
     {
@@ -30,7 +30,7 @@ public sealed class ChatRoomItemView : BaseView
             PinIcon,
             new Column(Gap.Tiny) { time, date }.Aligned(Align.Center),
             notSeenMessagesObj,
-            new IconButton(Glyph.More, execute).Named("RoomMenuButton"),
+            (menuButton = new IconButton(Glyph.More, OpenMenu).Named("RoomMenuButton")),
         };
         notSeenMessagesObj.Add(badge);
         PinIcon.Active = notSeenMessagesObj.Active = false;
@@ -105,11 +105,44 @@ public sealed class ChatRoomItemView : BaseView
         ChatRepair.Open(chatmodel?.id, CreateChat);
     }
 
-    /// <summary>Opens the room menu, with its pin item named after the row's state.</summary>
-    public void execute()
+    /// <summary>The room menu: a long press on the row shows it, with its pin item named after the row's state.</summary>
+    public void execute() => Menu()?.Execute(new Menus.ActiveDeactiveMenuDto { Active = true, OpenProfile = OpenChat });
+
+    /// <summary>The menu button shows the room menu at once.</summary>
+    public void OpenMenu() => Menu()?.ExecuteHeld(new Menus.ActiveDeactiveMenuDto { Active = true, OpenProfile = OpenChat }, menuButton);
+
+    /// <summary>The menu's last items, the pin item first and named for this row.</summary>
+    public List<Menus.SetupMenuItemDto> MenuItems()
+    {
+        var items = setupMenu?.baseFields.LastSetupData ?? [];
+        items.RemoveAll(item => item.Identifier == Identifiers.Identidier_MenuItem.PinUnpinChatRoom);
+        items.Insert(0, PinUnpin());
+        return items;
+    }
+
+    public Menus.SetupMenuItemDto PinUnpin()
+    {
+        var item = Objects_Meta.SetupMenuItems
+            .FirstOrDefault(item => item.IsAlive() && item.identifier == Identifiers.Identidier_MenuItem.PinUnpinChatRoom)?.baseFields.LastSetup
+            ?? new Menus.SetupMenuItemDto { Identifier = Identifiers.Identidier_MenuItem.PinUnpinChatRoom };
+        Log.Info($"The room menu is about the conversation {chatmodel?.id}");
+        var id = int.TryParse(chatmodel?.id, out var number) ? number : 0;
+        item.Name = DataStore.Field<PinnedChatRoom>().value.Contains(id) ? Unpin : Pin;
+        item.Icon = setupMenu?.baseFields.icons.FirstOrDefault() ?? Glyph.Pin;
+        return item;
+    }
+
+    public Menus.SetupMenuComponent? setupMenu { get; private set; }
+
+    private Menus.ActiveDeactiveMenuComponent? Menu()
     {
         lastIdClicked = chatmodel?.id;
-        PopupAndStateManagerInstance.OpenPopup<Popup_ChatRoomMenu>().Setup(this);
+        setupMenu = Objects_Meta.SetupMenus.FirstOrDefault(menu => menu.IsAlive() && menu.identifier == Identifiers.Identifier_Menu.ChatRoom);
+        if (setupMenu is null)
+            return null;
+        setupMenu.baseFields.itemParent = Node.Parent;
+        setupMenu.Execute(new Menus.SetupMenuDto { MenuItems = MenuItems() });
+        return Objects_Meta.ActiveDeactiveMenus.FirstOrDefault(menu => menu.IsAlive() && menu.identifier == Identifiers.Identifier_Menu.ChatRoom);
     }
 
     public void CreateChat()
@@ -139,5 +172,5 @@ public sealed class ChatRoomItemView : BaseView
 
     protected override void OnDestroy() => identifier = Identifiers.ChatRoomItemView.Null;
 
-    protected override Node Layout() => row.Tappable(OpenChat);
+    protected override Node Layout() => row.Tappable(execute);
 }

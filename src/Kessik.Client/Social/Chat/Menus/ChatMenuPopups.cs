@@ -49,9 +49,14 @@ public sealed class ChatMenuPopup_CloseBtn(ChatMenuPopupAbstract popup)
 
     public ChatMenuPopupAbstract Popup { get; } = popup;
 
+    /// <summary>The more menu's item that asked.</summary>
+    public Menus.MenuItemBtnComponent? selectedButton =>
+        Objects_Meta.ChatMoreMenuItemBtns.FirstOrDefault(item => item.identifier == Popup.identifier);
+
     public void Execute()
     {
         AudioManager.Play(SoundType.ClosePopup);
+        selectedButton?.baseFields.Selected = false;
         Popup.Close(null, 0.1f);
     }
 }

@@ -1,35 +1,94 @@
 using Features.Core.DataManagement;
 using Features.LayerOne.Sound;
+using Kessik.Client.Social.Menus;
 using Kessik.Client.Ui.Facades;
 using Kessik.Client.Ui.Toasts;
 using Kessik.Core.Data;
-using Kessik.Core.Services;
-using static Kessik.Client.Ui.Popups.PrimitiveGameManager;
 
 namespace Kessik.Client.Social.Chat;
 
-/// <summary>One item of a chat menu.</summary>
-public sealed record SetupMenuItemDto(string Name, Glyph Icon, Identifiers.Identidier_MenuItem Identifier)
-{
-    public string Name { get; set; } = Name;
-}
-
 /// <summary>The items of a private chat's more menu.</summary>
-public static class SetupMenu_ChatMoreMenuService
+public sealed class SetupMenu_ChatMoreMenuService : SetupMenu_FriendsService
 {
     public const string RemoveFriend = "حذف دوست", RemoveHistory = "پاک کردن سابقه";
 
-    public static List<SetupMenuItemDto> CreateDto() =>
+    public override List<SetupMenuItemDto> CreateDto() =>
     [
-        new(RemoveFriend, Glyph.RemoveFriend, Identifiers.Identidier_MenuItem.RemoveFriend),
-        new(RemoveHistory, Glyph.Trash, Identifiers.Identidier_MenuItem.RemoveHistory),
+        new() { Identifier = Identifiers.Identidier_MenuItem.RemoveFriend, Name = RemoveFriend, Icon = Icon(0) },
+        new() { Identifier = Identifiers.Identidier_MenuItem.RemoveHistory, Name = RemoveHistory, Icon = Icon(1) },
     ];
 }
 
 /// <summary>The items of a conversation row's menu: its pin, named by the row before the menu shows.</summary>
-public static class SetupMenu_ChatRoomService
+public sealed class SetupMenu_ChatRoomService : SetupMenu_FriendsService
 {
-    public static List<SetupMenuItemDto> CreateDto() => [new("پین", Glyph.Pin, Identifiers.Identidier_MenuItem.PinUnpinChatRoom)];
+    public override List<SetupMenuItemDto> CreateDto() =>
+        [new() { Identifier = Identifiers.Identidier_MenuItem.PinUnpinChatRoom, Name = PinText, Icon = Icon(0) }];
+}
+
+public sealed class SetupMenuItem_PinUnpinChatRoomFields : SetupMenuItem_PinUnpinFields;
+
+public sealed class SetupMenuItem_PinUnpinChatRoomService : SetupMenuItemAbstract<SetupMenuItem_PinUnpinChatRoomFields>;
+
+public sealed class MenuItemBtn_PinUnpinChatRoomFields : MenuItemBtn_PinUnpinFields;
+
+/// <summary>Pins a conversation to the top of the list, up to a few, or unpins it to the bottom; the pins are kept.</summary>
+public sealed class MenuItemBtn_PinUnpinChatRoomService : MenuItemBtn_PinUnpinService<MenuItemBtn_PinUnpinChatRoomFields>
+{
+    private const float ToastSeconds = 3;
+
+    public ChatRoomItemView? chatRoomItemView { get; private set; }
+
+    public List<int> pinnedChatRoom { get; private set; } = [];
+
+    public int ChatId { get; private set; }
+
+    public override string SetupMenuIdentifier() => nameof(Identifiers.Identifier_Menu.ChatRoom);
+
+    public override void SetPinnedplayers() => pinnedChatRoom = [.. DataStore.Field<PinnedChatRoom>().value];
+
+    public override void Action()
+    {
+        chatRoomItemView = Objects_Meta.ChatRoomItemViews
+            .FirstOrDefault(row => row.IsAlive() && row.chatmodel?.id == ChatRoomItemView.lastIdClicked);
+        if (chatRoomItemView is null)
+            return;
+        ChatId = int.TryParse(chatRoomItemView.chatmodel?.id, out var id) ? id : 0;
+        if (pinnedChatRoom.Contains(ChatId))
+            PinUnpin(false, (itemsParent?.Children.Count ?? 1) - 1, RemoveFromChache);
+        else if (pinnedChatRoom.Count >= baseFields.maximumPinedPlayersCount)
+            toast?.FireToast(ToastKey.PinLimitReached, ToastSeconds, TriggerPlace.Instantly);
+        else
+            PinUnpin(true, 0, CahechPinnedPlayer);
+    }
+
+    public override void PinUnpin(bool state, int childIndex, Action cachingMethod)
+    {
+        AudioManager.Play(SoundType.ButtonClick);
+        if (chatRoomItemView is not { } row)
+            return;
+        row.Node.SiblingIndex = Math.Max(0, childIndex);
+        row.Pinned = state;
+        row.PinIcon.Active = state;
+        CloseMenus();
+        cachingMethod();
+    }
+
+    public override void CahechPinnedPlayer() => Store([.. pinnedChatRoom, ChatId]);
+
+    public override void RemoveFromChache() => Store([.. pinnedChatRoom.Where(id => id != ChatId)]);
+
+    private static void Store(List<int> pins)
+    {
+        DataStore.Field<PinnedChatRoom>().WipeList();
+        DataStore.Set<PinnedChatRoom>(pins);
+    }
+}
+
+/// <summary>Asks before clearing a conversation.</summary>
+public sealed class MenuItemBtn_RemoveHistoryService : MenuItemBtn_RemoveFriendService
+{
+    public override Type PopupType() => typeof(Popup_ChatMenuRemoveHistory);
 }
 
 /// <summary>
@@ -38,122 +97,33 @@ public static class SetupMenu_ChatRoomService
 /// </summary>
 public sealed class ChatMoreMenu : Component
 {
-    private readonly Column items = new(Gap.Tiny);
-    private readonly Dictionary<Identifiers.Identidier_MenuItem, GameButton> buttons = [];
+    private readonly ContextMenu menu =
+        new(Identifiers.Identifier_Menu.ChatMoreMenu, icons: [Glyph.RemoveFriend, Glyph.Trash]);
 
-    public ChatMoreMenu()
-    {
-        foreach (var item in SetupMenu_ChatMoreMenuService.CreateDto())
-        {
-            var button = new GameButton(Tone.Quiet, item.Name, () => Choose(item.Identifier), ButtonSize.Small) { Icon = item.Icon };
-            buttons[item.Identifier] = button;
-            items.Add(button.FillWidth());
-        }
-    }
+    public bool IsOpen => menu.IsOpen;
 
-    public bool IsOpen => Node.Active;
+    public ContextMenu Menu => menu;
 
-    public GameButton Item(Identifiers.Identidier_MenuItem identifier) => buttons[identifier];
+    /// <summary>The item of an identifier, once the menu has built its items.</summary>
+    public GameButton Item(Identifiers.Identidier_MenuItem identifier) =>
+        menu.Items.Children.Select(item => item.Get<MenuItemBtnComponent>())
+            .First(item => item?.identifier == identifier)!.baseFields.button;
 
+    /// <summary>Shown under the chat's bar, at its start.</summary>
     public void Open()
     {
         AudioManager.Play(SoundType.OpenPopup);
-        var isFriend = CreateChatViewComponent.Open(Identifiers.ChatView.Social)?.baseFields.IsFriend ?? false;
-        buttons[Identifiers.Identidier_MenuItem.RemoveFriend].Interactable = isFriend;
-        Node.Active = true;
+        foreach (var item in menu.Items.Children)
+            item.Get<MenuItemBtnComponent>()?.ComputeCanAction();
+        menu.OpenAtRest();
     }
 
-    public void Close()
+    public void Close() => menu.Close();
+
+    protected override Node Layout()
     {
-        AudioManager.Play(SoundType.ClosePopup);
-        Node.Active = false;
+        menu.Panel.At(Anchor.TopLeft, Gap.Medium, -TopBar.UsualHeight);
+        menu.Activation.baseFields.DeactivePosition = menu.Panel.AnchoredPosition;
+        return new Node { menu }.Fill();
     }
-
-    protected override void Awake() => Node.Active = false;
-
-    /// <summary>A tap anywhere but on the menu closes it.</summary>
-    protected override Node Layout() => new Node
-    {
-        new KitButton(Close).Named("MoreMenuBack").Fill(),
-        new Card(Tone.Quiet) { items }.Wide(420).At(Anchor.TopLeft, Gap.Medium, -TopBar.UsualHeight),
-    }.Fill();
-
-    private void Choose(Identifiers.Identidier_MenuItem identifier)
-    {
-        Node.Active = false;
-        if (identifier == Identifiers.Identidier_MenuItem.RemoveFriend)
-            PopupAndStateManagerInstance.OpenPopup<Popup_ChatMenuRemoveFriend>();
-        else
-            PopupAndStateManagerInstance.OpenPopup<Popup_ChatMenuRemoveHistory>();
-    }
-}
-
-/// <summary>A conversation row's menu: pin it to the top of the list, or unpin it.</summary>
-public sealed class Popup_ChatRoomMenu() : BasePopup(ClosedBy.Anything)
-{
-    private readonly GameButton pin = new(Tone.Secondary, "", size: ButtonSize.Small) { Icon = Glyph.Pin };
-    private ChatRoomItemView? row;
-
-    public SetupMenuItemDto Item { get; private set; } = SetupMenu_ChatRoomService.CreateDto()[0];
-
-    public Popup_ChatRoomMenu Setup(ChatRoomItemView row)
-    {
-        this.row = row;
-        var id = int.TryParse(row.chatmodel?.id, out var number) ? number : 0;
-        Item.Name = DataStore.Field<PinnedChatRoom>().value.Contains(id) ? ChatRoomItemView.Unpin : ChatRoomItemView.Pin;
-        pin.Text = Item.Name;
-        pin.SetClicked(() => new MenuItemBtn_PinUnpinChatRoomService(row).Operation(this));
-        return this;
-    }
-
-    protected override Node Layout() => new DialogFrame(row?.chatmodel?.name ?? "", () => Close()) { pin };
-}
-
-/// <summary>Pins a conversation to the top of the list, up to a few, or unpins it to the bottom; the pins are kept.</summary>
-public sealed class MenuItemBtn_PinUnpinChatRoomService(ChatRoomItemView chatRoomItemView)
-{
-    /// <summary>How many conversations may be pinned at once.</summary>
-    public const int maximumPinedPlayersCount = 5;
-
-    public ChatRoomItemView chatRoomItemView { get; } = chatRoomItemView;
-
-    public List<int> pinnedChatRoom { get; private set; } = [];
-
-    public int ChatId { get; private set; }
-
-    public Node? itemsParent => chatRoomItemView.Node.Parent;
-
-    public string SetupMenuIdentifier() => nameof(Identifiers.Identifier_Menu.ChatRoom);
-
-    public void Operation(BasePopup? menu)
-    {
-        SetPinnedplayers();
-        Action(menu);
-    }
-
-    public void SetPinnedplayers() => pinnedChatRoom = [.. DataStore.Field<PinnedChatRoom>().value];
-
-    public void Action(BasePopup? menu)
-    {
-        ChatId = int.TryParse(chatRoomItemView.chatmodel?.id, out var id) ? id : 0;
-        if (pinnedChatRoom.Contains(ChatId))
-            PinUnpin(false, (itemsParent?.Children.Count ?? 1) - 1, RemoveFromChache, menu);
-        else if (pinnedChatRoom.Count >= maximumPinedPlayersCount)
-            ServiceLocator.FindOrNull<ToastController>()?.FireToast(ToastKey.PinLimitReached, 3, TriggerPlace.Instantly);
-        else
-            PinUnpin(true, 0, CahechPinnedPlayer, menu);
-    }
-
-    public void PinUnpin(bool state, int childIndex, Action cachingMethod, BasePopup? menu)
-    {
-        chatRoomItemView.Node.SiblingIndex = childIndex;
-        chatRoomItemView.Pinned = state;
-        chatRoomItemView.PinIcon.Active = state;
-        menu?.Close();
-        cachingMethod();
-    }
-
-    public void CahechPinnedPlayer() => DataStore.Set<PinnedChatRoom>(new List<int>([.. pinnedChatRoom, ChatId]));
-
-    public void RemoveFromChache() => DataStore.Set<PinnedChatRoom>(pinnedChatRoom.Where(id => id != ChatId).ToList());
 }

@@ -1,6 +1,7 @@
 using Kessik.Client.App.Users.Names;
 using Kessik.Client.Social.Groups.Buttons;
 using Kessik.Client.Social.Groups.Matches;
+using Kessik.Client.Social.Profiles;
 using Kessik.Client.Ui.Facades;
 using Kessik.Client.Ui.Navigation;
 using Kessik.Core.Services;
@@ -23,7 +24,7 @@ public sealed class CreateChatViewComponent
     private readonly IconButton stickerButton;
     private readonly RoundButton sendButton;
     private readonly Node groupHeader;
-    private readonly ShowProfileComponent showProfile = new();
+    private readonly ShowProfileComponent showProfile;
 
     private readonly SetupNotificationComponent? lobbyNotice;
 
@@ -32,6 +33,8 @@ public sealed class CreateChatViewComponent
     public CreateChatViewComponent(Identifiers.ChatView kind)
     {
         identifier = kind;
+        showProfile = new(kind == Identifiers.ChatView.Group
+            ? Identifiers.Identifier_ShowProfile.GroupView : Identifiers.Identifier_ShowProfile.ChatView);
         backButton = new IconButton(Glyph.Back, OnBack).Named("BackButton");
         moreButton = new IconButton(Glyph.More, OpenMoreMenu).Named("MoreButton");
         // A group's chat runs its sticker button and its chat box as group buttons.
@@ -168,7 +171,7 @@ public sealed class CreateChatViewComponent
         var face = isGroup
             ? new Stack { fields.avatarImage.Sized(Extent.Medium), fields.avatarFrameImage.Sized(Extent.Medium + 16) }
             : (Node)fields.avatar;
-        var bar = new TopBar { backButton, face, ((Heading)fields.roomName).Lines(1).AtStart().Grow(), groupHeader, moreButton };
+        var bar = new TopBar { backButton, new KitButton(showProfile.Execute) { face }.Named("ProfileButton"), ((Heading)fields.roomName).Lines(1).AtStart().Grow(), groupHeader, moreButton };
         var box = new BottomBar { stickerButton, fields.inputField.Grow(), fields.send };
         var view = new Node
         {
@@ -176,7 +179,7 @@ public sealed class CreateChatViewComponent
             fields.bannerImage.Floating().DockTop().Tall(TopBar.UsualHeight).With(image => image.Opacity = 0.35f),
             fields.scrollRect.Fill(new(TopBar.UsualHeight, 0, BottomBarHeight, 0)),
             box.Tall(BottomBarHeight),
-            bar,
+            bar.With(header => header.Attach(showProfile)),
         };
         if (lobbyNotice is not null)
             view.Add(lobbyNotice.Node.At(Anchor.Top, 0, -(TopBar.UsualHeight + Gap.Small)).FillWidth(Gap.Medium));

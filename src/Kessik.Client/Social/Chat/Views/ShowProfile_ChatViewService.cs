@@ -28,12 +28,15 @@ public class ShowProfile_ChatViewService<TFields, TResponse, TDto, TBaseFields> 
         if (!IsAllowedToClickAgain())
             return;
         if (userId != -1 && $"{userId}" != DataStore.Field<ID>().Text)
-            new ProfileOpenerImplementation(notFromChatview: false, onFailed: CreateErrorPopUp).OpenProfile(userId);
+            new ProfileOpenerImplementation(notFromChatview, onFailed: CreateErrorPopUp).OpenProfile(userId);
         else
             Stage.Find<MetaHUDController>()?.OnProfileClick();
     }
 
     protected override void HandleException(Exception exception) { }
+
+    /// <summary>Whether the card may offer a friend's own buttons; a card opened as from a chat does not.</summary>
+    protected virtual bool notFromChatview => false;
 
     /// <summary>The partner of the open private chat.</summary>
     protected virtual void SetUserID() =>
@@ -57,18 +60,3 @@ public class ShowProfile_ChatViewService<TFields, TResponse, TDto, TBaseFields> 
 }
 
 public sealed class ShowProfile_ChatViewService : ShowProfile_ChatViewService<Empty, Empty, Empty, Empty>;
-
-public sealed class FacadeShowProfile : FacadeAbstract<FacadeShowProfile>
-{
-    public ShowProfile_ChatViewService ChatView => Kept<ShowProfile_ChatViewService>();
-}
-
-/// <summary>Opens a card by its identifier; a chat view's header holds one.</summary>
-public sealed class ShowProfileComponent : ComponentAbstract<Identifiers.Identifier_ShowProfile, ShowProfileComponent, Empty, Empty>
-{
-    public ShowProfileComponent() => (identifier, baseFields) = (Identifiers.Identifier_ShowProfile.ChatView, new Empty());
-
-    public override Type IocType() => typeof(IOC_Social);
-
-    public void Execute() => Execute(new Empty());
-}

@@ -3,6 +3,7 @@ using Features.Core.DataManagement;
 using Features.LayerThree.Group;
 using Kessik.Client.Content;
 using Kessik.Client.Match.Lobbies;
+using Kessik.Client.Ui.Facades;
 using Kessik.Client.Ui.Loading;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
@@ -16,23 +17,30 @@ namespace Kessik.Client.Social.Groups.Donations;
 /// The group's donations, newest first, a page at a time: the next page is asked for when the list is scrolled to its end, one
 /// request at a time, until the last page has come. It starts again from the first page each time its tab is shown.
 /// </summary>
-public sealed class DonationHistoryComponent : Component
+public sealed class DonationHistoryComponent : ComponentAbstract<Identifiers.DonationHistory, DonationHistoryComponent, Empty, Empty>
 {
     public const float NearTheEnd = 0.1f;
 
-    private readonly DonationHistory_GroupService service = new();
-
     public DonationHistoryComponent()
     {
+        (identifier, baseFields) = (Identifiers.DonationHistory.Group, new Empty());
         scrollRect = new ListView("هنوز کسی به گروه هدیه نداده. تو اولین نفر باش!", Glyph.Gift);
-        service.fields = new() { scrollRect = scrollRect, messageTemplate = new(() => new DonationHistoryItem(), nameof(DonationHistoryItem)) };
+        donationHistory_GroupFields = new()
+        {
+            scrollRect = scrollRect,
+            messageTemplate = new(() => new DonationHistoryItem(), nameof(DonationHistoryItem)),
+        };
     }
 
     public ListView scrollRect { get; }
 
-    public DonationHistory_GroupFields Fields => service.fields;
+    public DonationHistory_GroupFields donationHistory_GroupFields { get; }
 
-    public void Execute() => service.Run();
+    public DonationHistory_GroupFields Fields => donationHistory_GroupFields;
+
+    public override Type IocType() => typeof(IOC_Social);
+
+    public void Execute() => Execute(new Empty());
 
     /// <summary>With 0 at the end of the list, as the history counts from its far end.</summary>
     public void OnScrollPositionChanged(float position)
@@ -65,6 +73,7 @@ public sealed class DonationHistoryComponent : Component
 
     protected override void OnDestroy()
     {
+        base.OnDestroy();
         scrollRect.Scroll.Scrolled -= Scrolled;
         Fields.historyItems.Clear();
         ResetPaging();
@@ -106,11 +115,11 @@ public sealed class DonationHistory_GroupFields
 }
 
 /// <summary>Asks for the next page unless the last has come, and adds its rows while fewer are shown than the group has.</summary>
-public sealed class DonationHistory_GroupService
+public sealed class DonationHistory_GroupService : ServiceAbstract<DonationHistory_GroupFields, Empty, Empty, Empty>
 {
-    public DonationHistory_GroupFields fields { get; set; } = null!;
+    protected override void HandleException(Exception exception) { }
 
-    public void Run()
+    protected override void Operation()
     {
         if (DataStore.Field<IsNextPageInDonationLeaderBoardNull>().value == 1)
             return;

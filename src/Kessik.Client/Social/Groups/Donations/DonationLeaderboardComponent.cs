@@ -7,6 +7,7 @@ using Kessik.Client.App.Users.Names;
 using Kessik.Client.Economy.Achievements;
 using Kessik.Client.Match.Lobbies;
 using Kessik.Client.Social.Profiles;
+using Kessik.Client.Ui.Facades;
 using Kessik.Client.Ui.Loading;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
@@ -20,13 +21,23 @@ namespace Kessik.Client.Social.Groups.Donations;
 /// The group's members by the experience their donations have brought, first first, with the player's own standing apart. It
 /// reloads each time its tab is shown, and clears when it is hidden.
 /// </summary>
-public sealed class DonationLeaderboardComponent : Component
+public sealed class DonationLeaderboardComponent : ComponentAbstract<Identifiers.DonationLeaderboard, DonationLeaderboardComponent, Empty, Empty>
 {
     private readonly ListView list = new("هنوز کسی در گروه نیست.", Glyph.Medal);
 
-    public DonationLeaderboard_GroupFields Fields { get; } = new();
+    public DonationLeaderboardComponent()
+    {
+        (identifier, baseFields) = (Identifiers.DonationLeaderboard.Group, new Empty());
+        donationLeaderboard_GroupFields = new() { content = list };
+    }
 
-    public void Execute() => DonationLeaderboard_GroupService.Operation(Fields, list);
+    public DonationLeaderboard_GroupFields donationLeaderboard_GroupFields { get; }
+
+    public DonationLeaderboard_GroupFields Fields => donationLeaderboard_GroupFields;
+
+    public override Type IocType() => typeof(IOC_Social);
+
+    public void Execute() => Execute(new Empty());
 
     protected override Node Layout() => new Column(Gap.Small)
     {
@@ -35,7 +46,9 @@ public sealed class DonationLeaderboardComponent : Component
         list.FillWidth().Tall(Popup_Donation.PanelHeight - 220),
     }.FillWidth();
 
-    protected override void Start() => Fields.row = new(() => new DonationLeaderboardSingleRowController(), "LeaderboardRow");
+    protected override void Start() => Run("SetActions");
+
+    private void SetActionsGroup() => Fields.row = new(() => new DonationLeaderboardSingleRowController(), "LeaderboardRow");
 
     protected override void OnEnable()
     {
@@ -45,7 +58,11 @@ public sealed class DonationLeaderboardComponent : Component
 
     protected override void OnDisable() => Clear();
 
-    protected override void OnDestroy() => Clear();
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        Clear();
+    }
 
     private void Clear()
     {
@@ -61,13 +78,19 @@ public sealed class DonationLeaderboard_GroupFields
 
     public DonationLeaderboardSingleRowController thisPlayerLeaderboardItem { get; } = new();
 
+    /// <summary>Where the rows go.</summary>
+    public ListView content { get; init; } = new("");
+
     public List<DonationLeaderboardSingleRowController> leaderboardObjects { get; } = [];
 }
 
-public static class DonationLeaderboard_GroupService
+public sealed class DonationLeaderboard_GroupService : ServiceAbstract<DonationLeaderboard_GroupFields, Empty, Empty, Empty>
 {
-    public static void Operation(DonationLeaderboard_GroupFields fields, ListView list)
+    protected override void HandleException(Exception exception) { }
+
+    protected override void Operation()
     {
+        var (fields, list) = (this.fields, this.fields.content);
         LoadingOverlay.Show();
         ServiceLocator.Find<GroupServerManager>().GetDonationLeaderboard(
             DataStore.Field<LastOpenedGroup>().value, records => OnSuccess(fields, list, records), () =>
@@ -91,7 +114,7 @@ public static class DonationLeaderboard_GroupService
             {
                 fields.thisPlayerLeaderboardItem.Setup(Copy(record));
                 if (record.Rank <= 3)
-                    fields.thisPlayerLeaderboardItem.background.Color = new Color(1, 1, 1, 1);
+                    fields.thisPlayerLeaderboardItem.background.Color = DonationLeaderboardSingleRowController.ownMedalColor;
             }
 
             fields.leaderboardObjects.Add(row);
@@ -135,7 +158,16 @@ public sealed class DonationLeaderboardSingleRowController : Component
 
     public string profileName => row.Title;
 
-    public Box background { get; } = new Box(new Color(0.16f, 0.13f, 0.2f, 0.6f), Corner.Medium).Fill().Floating();
+    /// <summary>The background of a row without a medal.</summary>
+    public static readonly Color designColor = new(0.16f, 0.13f, 0.2f, 0.6f);
+
+    /// <summary>
+    /// The player's own row in a medal place: a white sheen, light enough that its ivory words stay readable, where a white
+    /// fill would hide them.
+    /// </summary>
+    public static readonly Color ownMedalColor = new(1, 1, 1, 0.2f);
+
+    public Box background { get; } = new Box(designColor, Corner.Medium).Fill().Floating();
 
     public Token medalIcon { get; } = new Token(Glyph.Medal, Tone.Special, Extent.Small).Hidden();
 
@@ -143,11 +175,11 @@ public sealed class DonationLeaderboardSingleRowController : Component
 
     public Node rankAmount => rankText;
 
-    public Color firstRankColor { get; init; } = new(0.93f, 0.77f, 0.3f, 0.55f);
+    public Color firstRankColor { get; init; } = new(0.8f, 0.6f, 0.18f, 0.5f);
 
-    public Color secondRankColor { get; init; } = new(0.75f, 0.78f, 0.82f, 0.5f);
+    public Color secondRankColor { get; init; } = new(0.45f, 0.52f, 0.66f, 0.55f);
 
-    public Color thirdRankColor { get; init; } = new(0.8f, 0.52f, 0.3f, 0.5f);
+    public Color thirdRankColor { get; init; } = new(0.66f, 0.38f, 0.2f, 0.55f);
 
     public double lastClickedRowTick { get; private set; } = double.NegativeInfinity;
 
@@ -167,15 +199,17 @@ public sealed class DonationLeaderboardSingleRowController : Component
 
     public void SetAvatarSprite(string avatarId) => avatarSprite.Picture = LobbyFaces.Of(avatarId, $"{userId}");
 
-    /// <summary>The first three wear their medal and colour; the others their rank, "-" without one.</summary>
+    /// <summary>
+    /// The first three wear their medal and colour; the others their rank, "-" without one, on the design's background, so
+    /// that a row shown again loses what its last place gave it.
+    /// </summary>
     public void SetRankIcon(int rank)
     {
         var colour = rank switch { 1 => firstRankColor, 2 => secondRankColor, 3 => thirdRankColor, _ => (Color?)null };
         medalIcon.Active = colour is not null;
         rankText.Active = colour is null;
         rankText.Text = rank == -1 ? "-" : Persian.Digits($"{rank}");
-        if (colour is { } shade)
-            background.Color = shade;
+        background.Color = colour ?? designColor;
     }
 
     public void OnLeaderboardClick()
@@ -234,4 +268,14 @@ public sealed class DonationLeaderboardSingleRowController : Component
         PrimitiveGameManager.PopupAndStateManagerInstance.OpenPopup<Popup_Message>()
             .Setup(title_ReferralRequestError, message_ReferralRequestError);
     }
+}
+
+public sealed class FacadeDonationLeaderboard : FacadeAbstract<FacadeDonationLeaderboard>
+{
+    public DonationLeaderboard_GroupService Group => Kept<DonationLeaderboard_GroupService>();
+}
+
+public sealed class FacadeDonationHistory : FacadeAbstract<FacadeDonationHistory>
+{
+    public DonationHistory_GroupService Group => Kept<DonationHistory_GroupService>();
 }

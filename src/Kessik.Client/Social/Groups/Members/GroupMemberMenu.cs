@@ -1,14 +1,14 @@
 using Features.Core.DataManagement;
 using Features.LayerThree.Group;
 using Kessik.Client.Social.Groups.Profile;
+using Kessik.Client.Social.Groups.Shop;
+using Kessik.Client.Social.Menus;
+using Kessik.Client.Social.Profiles;
 using Kessik.Client.Ui.Facades;
 using Kessik.Core.Data;
 using static Kessik.Client.Social.Groups.Buttons.GroupScreens;
 
 namespace Kessik.Client.Social.Groups.Members;
-
-/// <summary>One item of a member's menu.</summary>
-public sealed record SetupMenuItemDto(Identifiers.Identidier_MenuItem Identifier, string Name);
 
 /// <summary>
 /// What the viewer may do to a member of the group on screen, by the viewer's role there: the owner promotes, demotes, kicks
@@ -21,60 +21,20 @@ public static class GroupMemberMenu
     {
         var group = OpenGroup;
         var nickname = DataStore.IsOpen && DataStore.Field<HasGroupNicknameOption>().value;
-        List<SetupMenuItemDto> items = nickname ? [new(Identifiers.Identidier_MenuItem.Nickname, GroupMemberMenuTexts.Nickname)] : [];
+        List<SetupMenuItemDto> items = nickname ? [Item(Identifiers.Identidier_MenuItem.Nickname, GroupMemberMenuTexts.Nickname)] : [];
         if (GroupRoles.IsAdminOf(group))
-            return [.. items, new(Identifiers.Identidier_MenuItem.Kick, GroupMemberMenuTexts.Kick)];
+            return [.. items, Item(Identifiers.Identidier_MenuItem.Kick, GroupMemberMenuTexts.Kick)];
         if (GroupRoles.IsOwnerOf(group))
         {
             return
             [
-                .. items, new(Identifiers.Identidier_MenuItem.Promote, GroupMemberMenuTexts.Promote), new(Identifiers.Identidier_MenuItem.Demote, GroupMemberMenuTexts.Demote),
-                new(Identifiers.Identidier_MenuItem.Kick, GroupMemberMenuTexts.Kick),
+                .. items, Item(Identifiers.Identidier_MenuItem.Promote, GroupMemberMenuTexts.Promote),
+                Item(Identifiers.Identidier_MenuItem.Demote, GroupMemberMenuTexts.Demote),
+                Item(Identifiers.Identidier_MenuItem.Kick, GroupMemberMenuTexts.Kick),
             ];
         }
+
         return [];
-    }
-
-    /// <summary>Opens the menu of the row that has just been selected, when the viewer has items for it.</summary>
-    public static void Open(GroupMember row)
-    {
-        var items = Items();
-        if (items.Count > 0)
-            Popups.OpenPopup<Popup_GroupMemberMenu>().Setup(row.groupMemberDto, items);
-    }
-
-    /// <summary>Runs one item on the selected row, and closes the menu at once.</summary>
-    public static void Run(Identifiers.Identidier_MenuItem item)
-    {
-        Close();
-        if (item == Identifiers.Identidier_MenuItem.Nickname)
-        {
-            Popups.OpenPopup<Popup_GroupMemberNickname>();
-            return;
-        }
-        if (Selected() is not { } member)
-            return;
-        var group = OpenGroup;
-        Action<int, int, Action?, Action?>? change = item switch
-        {
-            Identifiers.Identidier_MenuItem.Promote => Server.PromoteMemberRole,
-            Identifiers.Identidier_MenuItem.Demote => Server.DemoteMemberRole,
-            Identifiers.Identidier_MenuItem.Kick => Server.KickMemberRole,
-            _ => null,
-        };
-        change?.Invoke(group, member.Id, RefreshProfile, null);
-    }
-
-    /// <summary>Gives the selected member the typed nickname, as typed: the server bounds it.</summary>
-    public static void GiveNickname(string nickname)
-    {
-        if (Selected() is not { } member)
-            return;
-        Server.GiveNickName(nickname, member.Id, OpenGroup, () =>
-        {
-            Toast(GroupStaticTexts.NickNameGivenSuccessfully);
-            RefreshProfile();
-        }, Toast);
     }
 
     /// <summary>The first selected member row, if any.</summary>
@@ -83,51 +43,170 @@ public static class GroupMemberMenu
     /// <summary>Fills the group profile on screen again.</summary>
     public static void RefreshProfile() => Stage.FindAll<SetupProfileComponent>().FirstOrDefault()?.Execute();
 
-    private static void Close()
-    {
-        if (Popups.GetPopup<Popup_GroupMemberMenu>() is { } menu)
-            Popups.ClosePopup(menu, 0);
-    }
+    /// <summary>The member menu closes after each of its actions.</summary>
+    public static void Close() =>
+        Objects_Meta.ActiveDeactiveMenus.FirstOrDefault(menu => menu.IsAlive() && menu.identifier == Identifiers.Identifier_Menu.GroupMember)
+            ?.Execute(new ActiveDeactiveMenuDto { Active = false });
+
+    private static SetupMenuItemDto Item(Identifiers.Identidier_MenuItem identifier, string name) =>
+        new() { Identifier = identifier, Name = name };
 }
 
-/// <summary>A member's menu: the member, and what the viewer may do to them.</summary>
-public sealed class Popup_GroupMemberMenu() : SocialBasePopup
+/// <summary>The member menu's items, by the viewer's role in the group on screen.</summary>
+public sealed class SetupMenu_GroupMemberService : SetupMenu_FriendsService
 {
-    private readonly Portrait face = new(side: Extent.Large);
-    private readonly Heading name = new();
-    private readonly Column items = new(Gap.Small);
+    public override List<SetupMenuItemDto> CreateDto() => GroupMemberMenu.Items();
+}
 
-    public void Setup(GroupMemberDto member, IReadOnlyList<SetupMenuItemDto> offered)
+/// <summary>A change of the selected member's role, or their leaving; the interface tells how it went.</summary>
+public abstract class MenuItemBtn_MemberChangeService : ServiceAbstract<Empty, Empty, Empty, MenuItemBtnFields>
+{
+    protected override void Operation()
     {
-        name.Text = member.MemberName;
-        face.Picture = Profile.MemberPictures.Avatar(member.MemberAvatar);
-        items.DestroyChildren();
-        foreach (var item in offered)
-        {
-            var tone = item.Identifier == Identifiers.Identidier_MenuItem.Kick ? Tone.Danger : Tone.Secondary;
-            items.Add(new GameButton(tone, item.Name, () => GroupMemberMenu.Run(item.Identifier)).FillWidth());
-        }
+        if (GroupMemberMenu.Selected() is not { } member)
+            throw new InvalidOperationException("No member row is selected.");
+        Change(OpenGroup, member.Id, GroupMemberMenu.RefreshProfile);
+        GroupMemberMenu.Close();
     }
 
-    protected override Node Layout() => new DialogFrame("عضو گروه", () => Close())
+    protected override void HandleException(Exception exception) { }
+
+    protected abstract void Change(int groupId, int playerId, Action onComplete);
+}
+
+public sealed class MenuItemBtn_PromoteService : MenuItemBtn_MemberChangeService
+{
+    protected override void Change(int groupId, int playerId, Action onComplete) => Server.PromoteMemberRole(groupId, playerId, onComplete, null);
+}
+
+public sealed class MenuItemBtn_DemoteService : MenuItemBtn_MemberChangeService
+{
+    protected override void Change(int groupId, int playerId, Action onComplete) => Server.DemoteMemberRole(groupId, playerId, onComplete, null);
+}
+
+public sealed class MenuItemBtn_KickService : MenuItemBtn_MemberChangeService
+{
+    protected override void Change(int groupId, int playerId, Action onComplete) => Server.KickMemberRole(groupId, playerId, onComplete, null);
+}
+
+/// <summary>Asks for the selected member's nickname.</summary>
+public sealed class MenuItemBtn_NicknameService : ServiceAbstract<Empty, Empty, Empty, MenuItemBtnFields>
+{
+    protected override void Operation()
     {
-        new Row(Gap.Medium) { face, name },
-        items.FillWidth(),
-    };
+        Popups.OpenPopup<Popup_GroupMemberNickname>();
+        GroupMemberMenu.Close();
+    }
+
+    protected override void HandleException(Exception exception) { }
+}
+
+/// <summary>
+/// A member row's button: a short tap opens the member's profile, a long press the member's menu where the viewer's role
+/// offers one.
+/// </summary>
+public sealed class ActiveMenuBtn(GroupMember row, ShowProfileComponent profile)
+{
+    public ShowProfileComponent Profile => profile;
+
+    public void Execute()
+    {
+        Build();
+        Menu()?.Execute(Dto());
+    }
+
+    /// <summary>As a long press: the row's menu button opens the menu at once.</summary>
+    public void ExecuteHeld()
+    {
+        Build();
+        Menu()?.ExecuteHeld(Dto(), row.MenuButton);
+    }
+
+    public void ShowProfile() => profile.Execute();
+
+    /// <summary>The items follow the viewer's role as the group's last retrieval said it.</summary>
+    private static void Build() =>
+        Objects_Meta.SetupMenus.FirstOrDefault(menu => menu.IsAlive() && menu.identifier == Identifiers.Identifier_Menu.GroupMember)
+            ?.Execute(new SetupMenuDto { MenuItems = GroupMemberMenu.Items() });
+
+    private ActiveDeactiveMenuDto Dto() => new() { Active = true, OpenProfile = ShowProfile, Id = row.Id };
+
+    private static ActiveDeactiveMenuComponent? Menu() =>
+        Objects_Meta.ActiveDeactiveMenus.FirstOrDefault(menu => menu.IsAlive() && menu.identifier == Identifiers.Identifier_Menu.GroupMember)
+        ?? throw new InvalidOperationException("There is no member menu.");
+}
+
+/// <summary>The input of the nickname popup.</summary>
+public sealed class GroupProfileBtn_NicknameFields
+{
+    public required TextField InputField { get; init; }
+}
+
+/// <summary>Gives the selected member the typed nickname, as typed: the server bounds it. The popup stays open either way.</summary>
+public sealed class GroupProfileBtn_NicknameService : ServiceAbstract<GroupProfileBtn_NicknameFields, Empty, Empty, Empty>
+{
+    protected override void Operation()
+    {
+        if (GroupMemberMenu.Selected() is not { } member)
+            throw new InvalidOperationException("No member row is selected.");
+        Server.GiveNickName(fields.InputField.Text, member.Id, OpenGroup, () =>
+        {
+            Toast(GroupStaticTexts.NickNameGivenSuccessfully);
+            GroupMemberMenu.RefreshProfile();
+        }, Toast);
+    }
+
+    protected override void HandleException(Exception exception) { }
+}
+
+/// <summary>Opens the shop of the group on screen.</summary>
+public sealed class GroupProfileBtn_ShopService : ServiceAbstract<Empty, Empty, Empty, Empty>
+{
+    protected override void Operation() => Popups.OpenPopup<Popup_GroupShop>();
+
+    protected override void HandleException(Exception exception) { }
+}
+
+public sealed class FacadeGroupProfileBtn : FacadeAbstract<FacadeGroupProfileBtn>
+{
+    public GroupProfileBtn_NicknameService Nickname => Kept<GroupProfileBtn_NicknameService>();
+    public GroupProfileBtn_ShopService Shop => Kept<GroupProfileBtn_ShopService>();
+}
+
+/// <summary>A button of the group profile's own: giving a nickname, opening the shop.</summary>
+public sealed class GroupProfileBtnComponent : ComponentAbstract<Identifiers.GroupProfileBtn, GroupProfileBtnComponent, Empty, Empty>
+{
+    public GroupProfileBtnComponent(Identifiers.GroupProfileBtn kind) => (identifier, baseFields) = (kind, new Empty());
+
+    public GroupProfileBtn_NicknameFields? groupProfileBtn_NicknameFields { get; set; }
+
+    public override Type IocType() => typeof(IOC_Social);
+
+    public void Execute() => Execute(new Empty());
+
+    protected override void Start() => Run("Set");
 }
 
 /// <summary>Where a manager types a member's nickname. It stays open after an answer, so a refused one can be mended.</summary>
 public sealed class Popup_GroupMemberNickname() : BasePopup(ClosedBy.Anything)
 {
+    private readonly GroupProfileBtnComponent confirm = new(Identifiers.GroupProfileBtn.Nickname);
+
     public TextField InputField { get; } = new("لقب تازه را بنویس", Glyph.Edit) { Title = "لقب" };
 
     public void Closing() => CloseWithSound(this);
 
-    protected override Node Layout() => new DialogFrame("لقب دادن", Closing)
+    protected override Node Layout()
     {
-        InputField,
-        new GameButton(Tone.Primary, "ثبت لقب", () => GroupMemberMenu.GiveNickname(InputField.Text)) { Icon = Glyph.Check },
-    };
+        confirm.groupProfileBtn_NicknameFields = new() { InputField = InputField };
+        var frame = new DialogFrame("لقب دادن", Closing)
+        {
+            InputField,
+            new GameButton(Tone.Primary, "ثبت لقب", confirm.Execute) { Icon = Glyph.Check },
+        };
+        frame.Attach(confirm);
+        return frame;
+    }
 }
 
 public static class GroupMemberMenuTexts

@@ -1,5 +1,6 @@
 using Kessik.Client.Net.Assets;
 using Kessik.Client.Social.Groups.Members;
+using Kessik.Client.Social.Profiles;
 using Kessik.Client.Ui.Facades;
 using Kessik.Core.Services;
 using Kessik.Engine.Localization;
@@ -32,8 +33,9 @@ public sealed class GroupMemberDto
 }
 
 /// <summary>
-/// One member of the group on screen: face, name, nickname, levels, presence. A tap selects the row for the member actions,
-/// and opens the member's menu where the viewer's role offers one.
+/// One member of the group on screen: face, name, nickname, levels, presence. A tap selects the row for the member actions
+/// and opens the member's profile; a long press, or the menu button, opens the member's menu where the viewer's role offers
+/// one.
 /// </summary>
 public sealed class GroupMember : ListRow
 {
@@ -56,8 +58,19 @@ public sealed class GroupMember : ListRow
         onlineBadge = new StatusLine(GroupProfileTexts.Online, Tone.Confirm);
         offlineBadge = new StatusLine(GroupProfileTexts.Offline, Tone.Quiet);
         detail.Add([new Row(Gap.Small) { Nickname, role }, new Row(Gap.Small) { GroupLevel, new Node { xpBar.Fill() }.Sized(160, 20), GlobalLevel }, onlineBadge, offlineBadge]);
-        Add(MenuButton = new IconButton(Glyph.More, Execute) { Active = false });
+        Add(MenuButton = new IconButton(Glyph.More, OpenMenu) { Active = false });
+        showProfile = Attach(new ShowProfileComponent(Identifiers.Identifier_ShowProfile.GroupMemberView)
+        {
+            showProfile_GroupMemberViewFields = new() { GroupMember = this },
+        });
+        menuBtn = new ActiveMenuBtn(this, showProfile);
+        var press = new KitButton(Execute).Named("MemberRow").Fill().Floating();
+        Add(press);
+        press.SiblingIndex = 1;
     }
+
+    private readonly ShowProfileComponent showProfile;
+    private readonly ActiveMenuBtn menuBtn;
 
     public Caption Nickname { get; }
 
@@ -104,16 +117,33 @@ public sealed class GroupMember : ListRow
             "admin" => (GroupStaticTexts.AdminMessage, true),
             _ => ("", false),
         };
-        MenuButton.Active = GroupMemberMenu.Items().Count > 0;
+        MenuButton.Active = dto.Role != "owner" && GroupMemberMenu.Items().Count > 0;
     }
 
-    /// <summary>The row's tap: this row becomes the one selected, and its menu opens.</summary>
+    public ActiveMenuBtn ActiveMenuBtn => menuBtn;
+
+    /// <summary>
+    /// The row's tap: this row becomes the one selected; a short tap opens the member's profile, a long press the member's
+    /// menu.
+    /// </summary>
     public void Execute()
+    {
+        Select();
+        menuBtn.Execute();
+    }
+
+    /// <summary>The menu button: this row is selected, and its menu opens at once.</summary>
+    public void OpenMenu()
+    {
+        Select();
+        menuBtn.ExecuteHeld();
+    }
+
+    private void Select()
     {
         foreach (var row in Objects_Meta.GroupMembers)
             row.IsSelected = false;
         IsSelected = true;
-        GroupMemberMenu.Open(this);
     }
 }
 

@@ -45,6 +45,7 @@ public sealed class Popup_GroupProfile() : BasePopup(ClosedBy.Anything)
             fields.membersContent.FillWidth().Tall(MembersHeight),
             fields.HideMemberView,
         };
+        frame.Add(new Menus.ContextMenu(Identifiers.Identifier_Menu.GroupMember, fields.MemberContent));
         frame.Attach(new IOC_Social());
         frame.Attach(setupProfile);
         return frame;

@@ -212,7 +212,7 @@ public sealed class SetupProfile_GroupService : ServiceAbstract<SetupProfile_Gro
         holder.guestSectionPublicGroup.Active = !member && group.GroupAccessibilityType == GroupAccessibilityType.open;
         holder.guestSectionPrivateGroup.Active = !member && group.GroupAccessibilityType == GroupAccessibilityType.request_only;
         foreach (var row in Objects_Meta.GroupMembers)
-            row.MenuButton.Active = member && row.Id != 0 && Members.GroupMemberMenu.Items().Count > 0;
+            row.MenuButton.Active = member && row.Id != 0 && row.groupMemberDto.Role != "owner" && Members.GroupMemberMenu.Items().Count > 0;
     }
 
     private void ShowMembersArea(SetupProfile_GroupFields holder, GroupResponse group)

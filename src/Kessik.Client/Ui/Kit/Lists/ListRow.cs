@@ -21,7 +21,8 @@ public class ListRow : Row
         Add(new Column { this.title, detail }.Aligned(Align.Start).Grow());
     }
 
-    public string Title { get => title.Text; set => title.Text = value; }
+    /// <summary>An empty title takes no line, so that what goes under it sits in the middle of the row.</summary>
+    public string Title { get => title.Text; set => (title.Text, title.Active) = (value, value != ""); }
 
     /// <summary>Without its hollow, for a line of text between rows, such as an empty list's note.</summary>
     public bool IsPlain { get => !ground.Active; set => ground.Active = !value; }
