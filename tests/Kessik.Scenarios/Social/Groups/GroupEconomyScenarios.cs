@@ -7,6 +7,8 @@ using Kessik.Backend.Meta.Groups.Economy;
 using Kessik.Backend.Meta.Wallet;
 using Kessik.Backend.Sockets;
 using Kessik.Client.Social;
+using Kessik.Client.Social.Chat;
+using Kessik.Client.Social.Friends;
 using Kessik.Client.Social.Groups;
 using Kessik.Client.Social.Groups.Buttons;
 using Kessik.Client.Social.Groups.Donations;
@@ -14,12 +16,14 @@ using Kessik.Client.Social.Groups.Profile;
 using Kessik.Client.Social.Groups.Roadmap;
 using Kessik.Client.Social.Groups.Shop;
 using Kessik.Client.Social.Socket;
+using Kessik.Client.Ui.Facades;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
 using Kessik.Dev.Scenarios;
 using Kessik.Engine;
 using Kessik.Engine.Headless;
 using Kessik.Engine.Localization;
+using Kessik.Engine.Widgets;
 
 namespace Kessik.Scenarios.Social.Groups;
 
@@ -111,6 +115,7 @@ public sealed class GroupEconomyScenarios
         game.WaitUntil(() => !shop.IsAlive());
         Stage.FindAll<Popup_GroupProfile>().Single().Closing();
         game.WaitUntil(() => !Stage.FindAll<Popup_GroupProfile>().Any());
+        game.Tap("BackButton");
 
         // In the other player's group the player is a plain member: the shop says so, and a changed client is refused.
         Send(http, scenario, otherToken, "POST", $"/api/social/group/donation/{GroupEconomyNumbers.Donations[2].Id}/donate/", $$"""{"group":{{theirs}}}""");
@@ -148,10 +153,15 @@ public sealed class GroupEconomyScenarios
     {
         game.Tap("MenuButton");
         game.Tap("گروه‌ها");
-        game.WaitFor(name);
-        GroupScreens.OpenGroup = group;
-        GroupScreens.Popups.OpenPopup<Popup_GroupProfile>();
-        game.WaitFor<Popup_GroupProfile>();
+        // The group's row opens its chat, and the chat's face its profile.
+        FriendTabItemBtn? row = null;
+        game.UntilOnRealTime(() => (row = Stage.FindAll<FriendTabItemBtn>().FirstOrDefault(each => each.ActiveInTree && each.Group is not null
+            && each.ListItem?.FindAll<Label>().Any(label => label.Text == name && label.ActiveInTree) == true)) is not null);
+        game.Tap(row!);
+        game.UntilOnRealTime(() => Stage.FindAll<CreateChatViewComponent>().Any(view => view.identifier == Identifiers.ChatView.Group
+            && view.IsAlive() && view.baseFields.Id == $"{group}"));
+        game.Tap("ProfileButton");
+        game.WaitUntil(() => Stage.Find<Popup_GroupProfile>() is not null && GroupScreens.OpenGroup == group);
         game.WaitFor(GroupProfileTexts.Shop);
     }
 

@@ -50,7 +50,6 @@ public static class GroupDeletedListener
     private static void CloseScreensOfTheGroup()
     {
         Close(Popups.GetPopup<Popup_GroupMemberNickname>());
-        Close(Popups.GetPopup<Popup_GroupMemberMenu>());
         Close(Popups.GetPopup<Popup_EditGroupName>());
         Close(Popups.GetPopup<Popup_ChangeGroupAvatar>());
         Close(Popups.GetPopup<Popup_GroupSetting>());

@@ -3,6 +3,7 @@ using Features.Core.DataManagement;
 using Features.LayerThree.Group;
 using Kessik.Client.Content;
 using Kessik.Client.Social.Groups.Buttons;
+using Kessik.Client.Social.Groups.Members;
 using Kessik.Client.Ui.Facades;
 using Kessik.Client.Ui.Loading;
 using Kessik.Core.Data;
@@ -57,11 +58,20 @@ public sealed class SetupProfile_GroupFields
         },
         new Row(Gap.Small)
         {
-            new GameButton(Tone.Secondary, GroupProfileTexts.Shop, Shop.Popup_GroupShop.Open, ButtonSize.Small) { Icon = Glyph.Shop },
+            ShopButton(),
             GroupButtons.Make(Tone.Special, GroupProfileTexts.Roadmap, Identifiers.GroupBtn.OpenRoadmap, Glyph.Chart, ButtonSize.Small),
         },
         GroupButtons.Make(Tone.Danger, GroupProfileTexts.Leave, Identifiers.GroupBtn.GroupProfileLeave, Glyph.Exit, ButtonSize.Small),
     }.Hidden();
+
+    /// <summary>The group profile's own button that opens the group's shop.</summary>
+    private static GameButton ShopButton()
+    {
+        var shop = new GroupProfileBtnComponent(Identifiers.GroupProfileBtn.Shop);
+        var button = new GameButton(Tone.Secondary, GroupProfileTexts.Shop, shop.Execute, ButtonSize.Small) { Icon = Glyph.Shop };
+        button.Attach(shop);
+        return button;
+    }
 
     public Node guestSectionPrivateGroup { get; } = GroupButtons.Make(
         Tone.Primary, GroupProfileTexts.AskToJoin, Identifiers.GroupBtn.GroupProfileJoinRequestOnly, Glyph.Mail).Hidden();
