@@ -100,7 +100,7 @@ public sealed class CreateChatViewComponent
 
     /// <summary>The open chat view of a kind, if one is open.</summary>
     public static CreateChatViewComponent? Open(Identifiers.ChatView kind) =>
-        Stage.FindAll<CreateChatViewComponent>().FirstOrDefault(view => view.identifier == kind && view.IsAlive());
+        Objects_Meta.CreateChatView.FirstOrDefault(view => view.identifier == kind && view.IsAlive());
 
     Identifiers.ChatView IChatViewState.identifier => identifier;
 
@@ -142,6 +142,8 @@ public sealed class CreateChatViewComponent
         baseFields.InstantiateGroup = ComponentInstantiate<SceneObject>;
         baseFields.Destroy = ComponentDestroy;
         baseFields.ViewObject = Node;
+        if (Objects_Abstract.IsIndexed)
+            Objects_Abstract.AddNewServiceToList(this, removeNullItems: true);
         OpenChatViews.Add(this);
     }
 

@@ -1,3 +1,4 @@
+using Kessik.Client.Ui.Facades;
 using Features.Core.DataManagement;
 using Features.Global.MicroEvents;
 using Features.LayerThree.Group;
@@ -109,7 +110,7 @@ public sealed class DonationTabControler : Component
     {
         Log.Info("Donate SuccessFull");
         toast.FireToast(GroupStaticTexts.BuySuccessful, ToastSeconds, TriggerPlace.Instantly);
-        Stage.FindAll<CreateChatViewComponent>().FirstOrDefault()?.OnUpdateLevelBar();
+        Objects_Meta.CreateChatView.FirstOrDefault()?.OnUpdateLevelBar();
         Stage.FindAll<Profile.SetupProfileComponent>().FirstOrDefault()?.Execute();
         ServiceLocator.Find<WalletWithdrawerService>().Withdraw("gem", itemPrice);
         ServiceLocator.Find<EventManager>().Propagate(new UserProfileWasUpdated(), this);
