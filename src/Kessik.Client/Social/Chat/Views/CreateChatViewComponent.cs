@@ -144,7 +144,6 @@ public sealed class CreateChatViewComponent
         baseFields.ViewObject = Node;
         if (Objects_Abstract.IsIndexed)
             Objects_Abstract.AddNewServiceToList(this, removeNullItems: true);
-        OpenChatViews.Add(this);
     }
 
     protected override void OnEnable()
@@ -158,7 +157,6 @@ public sealed class CreateChatViewComponent
     protected override void OnDestroy()
     {
         base.OnDestroy();
-        OpenChatViews.Remove(this);
         baseFields.eventManager?.UnRegister(this);
         baseFields.OnViewDestroyed?.Invoke();
     }
