@@ -1,6 +1,5 @@
 using Features.LayerThree.Group;
 using Kessik.Client.Social.Chat;
-using Kessik.Client.Social.Groups;
 using Kessik.Client.Ui.Facades;
 using Kessik.Client.Ui.Loading;
 using Kessik.Core.Services;

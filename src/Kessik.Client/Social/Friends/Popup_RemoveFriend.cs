@@ -1,5 +1,4 @@
 using Features.Core.DataManagement;
-using Kessik.Client.Social.Leaderboards;
 using Kessik.Client.Ui.Facades;
 using Kessik.Client.Ui.Loading;
 using Kessik.Client.Ui.Toasts;

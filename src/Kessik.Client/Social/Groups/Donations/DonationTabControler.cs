@@ -1,4 +1,3 @@
-using Kessik.Client.Ui.Facades;
 using Features.Core.DataManagement;
 using Features.Global.MicroEvents;
 using Features.LayerThree.Group;
@@ -6,7 +5,7 @@ using Features.LayerThree.MessagePopUp;
 using Kessik.Client.Content;
 using Kessik.Client.Economy.Shop.Sections;
 using Kessik.Client.Economy.Wallet;
-using Kessik.Client.Social.Chat;
+using Kessik.Client.Ui.Facades;
 using Kessik.Client.Ui.Loading;
 using Kessik.Client.Ui.Navigation;
 using Kessik.Client.Ui.Toasts;
