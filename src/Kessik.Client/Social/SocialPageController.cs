@@ -162,7 +162,7 @@ public sealed class SocialPageController : SinglePageController, EventListener, 
     /// <summary>Closes an open private chat; with none the key goes home, as it does from every page of the bar.</summary>
     public override void OnBackButtonPressed()
     {
-        if (Stage.FindAll<CreateChatViewComponent>().FirstOrDefault(view => view.identifier == Identifiers.ChatView.Social && view.IsAlive())
+        if (Objects_Meta.CreateChatView.FirstOrDefault(view => view.identifier == Identifiers.ChatView.Social && view.IsAlive())
             is { } open)
             open.OnBack();
         else

@@ -13,20 +13,15 @@ public sealed class FacadeInitializeChatList : FacadeAbstract<FacadeInitializeCh
 public sealed class InitializeChatListComponent
     : ComponentAbstract<Identifiers.InitializeChatlist, InitializeChatListComponent, InitializeChatListDto, InitializeChatListFields>
 {
-    private static readonly List<InitializeChatListComponent> components = [];
-
     public InitializeChatListComponent(Identifiers.InitializeChatlist kind, InitializeChatListFields fields) =>
         (identifier, baseFields) = (kind, fields);
-
-    /// <summary>The chat list components in the scene.</summary>
-    public static IReadOnlyList<InitializeChatListComponent> All => components;
 
     public override Type IocType() => typeof(IOC_Social);
 
     protected override void Start()
     {
         baseFields.StartRoutine = steps => ComponentStartRoutine(steps);
-        components.RemoveAll(component => component.IsDestroyed || component.identifier == Identifiers.InitializeChatlist.Null);
-        components.Add(this);
+        if (Objects_Abstract.IsIndexed)
+            Objects_Abstract.AddNewServiceToList(this, removeNullItems: true);
     }
 }

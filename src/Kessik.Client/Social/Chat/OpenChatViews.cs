@@ -4,7 +4,7 @@ namespace Kessik.Client.Social.Chat;
 
 /// <summary>
 /// What the chat data needs of an open chat view: which conversation it shows, and how to show a contact's new name and
-/// face in its title. A chat view registers itself in <see cref="OpenChatViews"/> while it is in the scene.
+/// face in its title. A chat view enters the scene's live components when it is made.
 /// </summary>
 public interface IChatViewState
 {
@@ -21,26 +21,16 @@ public interface IChatViewState
     void UpdateRoomAvatar(string avatar);
 }
 
-/// <summary>The chat views in the scene, in the order they came.</summary>
+/// <summary>The chat views of the scene's live components that still exist, in the order they came.</summary>
 public static class OpenChatViews
 {
-    private static readonly List<IChatViewState> views = [];
-
-    public static IReadOnlyList<IChatViewState> All => views;
-
-    public static void Add(IChatViewState view)
-    {
-        if (!views.Contains(view))
-            views.Add(view);
-    }
-
-    public static void Remove(IChatViewState view) => views.Remove(view);
+    public static IReadOnlyList<IChatViewState> All => Objects_Meta.CreateChatView.FindAll(view => view.IsAlive());
 
     /// <summary>The first view of a kind, or none.</summary>
-    public static IChatViewState? First(Identifiers.ChatView kind) => views.FirstOrDefault(view => view.identifier == kind);
+    public static IChatViewState? First(Identifiers.ChatView kind) => All.FirstOrDefault(view => view.identifier == kind);
 
     /// <summary>Whether any view is bound to a kind of chat.</summary>
-    public static bool AnyBound => views.Any(view => view.identifier != Identifiers.ChatView.Null);
+    public static bool AnyBound => All.Any(view => view.identifier != Identifiers.ChatView.Null);
 
     /// <summary>The conversation of the open private chat view; its chat view binds it.</summary>
     public static Func<ChatCache?> PrivateChatModel { get; set; } = () => null;
@@ -48,9 +38,5 @@ public static class OpenChatViews
     /// <summary>The conversation of the open group chat view; its chat view binds it.</summary>
     public static Func<GroupCache?> GroupChatModel { get; set; } = () => null;
 
-    public static void Clear()
-    {
-        views.Clear();
-        (PrivateChatModel, GroupChatModel) = (() => null, () => null);
-    }
+    public static void Clear() => (PrivateChatModel, GroupChatModel) = (() => null, () => null);
 }

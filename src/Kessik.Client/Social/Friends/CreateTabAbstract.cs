@@ -101,7 +101,8 @@ public abstract class CreateTabAbstract<TFields, TResponse, TComponentDto, TBase
         dataList = [];
         compeleteServices = [];
         nullList = [];
-        Objects_Meta.ExpandCollapseListBtns.Clear();
+        if (Objects_Abstract.IsIndexed)
+            Objects_Abstract.ClearList<ExpandCollapseListBtnComponent>();
         firstpartList = [];
         secondPartList = [];
         thirdList = [];
@@ -280,7 +281,8 @@ public abstract class CreateTabAbstract<TFields, TResponse, TComponentDto, TBase
         header.Execute(new SetupSocialPartDto(rows[0].Type, title, capacity, RefreshSocialDataType()));
         Headers.Add(header);
         var arrow = header.Fields.expandCollapseListBtn;
-        Objects_Meta.ExpandCollapseListBtns.Add(arrow);
+        if (Objects_Abstract.IsIndexed)
+            Objects_Abstract.AddNewServiceToList(arrow, removeNullItems: false);
         foreach (var row in rows)
             await GenerateItem(shown, asked, row, row.Type, arrow, viewMore: false);
         if (rows.Count > arrow.Fields.limit)

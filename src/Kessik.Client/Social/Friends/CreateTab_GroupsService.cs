@@ -1,6 +1,5 @@
 using Features.LayerThree.Group;
 using Kessik.Client.Social.Chat;
-using Kessik.Client.Social.Groups;
 using Kessik.Client.Ui.Facades;
 using Kessik.Client.Ui.Loading;
 using Kessik.Core.Services;
@@ -114,7 +113,7 @@ public sealed class CreateTab_GroupsService
 
     protected override void ReloadCaches()
     {
-        if (Stage.Find<GroupPageController>() is not { } page)
+        if (Objects_Meta.GroupPageController is not { } page)
             return;
         page.cacheNotRefreshed = false;
         page.ReloadGroups();
@@ -165,7 +164,7 @@ public sealed class CreateTab_GroupsService
         Log.Info("The groups tab has two parts.");
 
     private static SocialManager? SocialManagerOf() =>
-        Stage.Find<SocialPageController>()?.SocialManager ?? ServiceLocator.FindOrNull<SocialManager>();
+        Objects_Meta.SocialPageController?.SocialManager ?? ServiceLocator.FindOrNull<SocialManager>();
 
     /// <summary>Maps groups or invitations to rows, and keeps each group's conversation in step with the group.</summary>
     private List<SocialTabItemInfo> Map<T>(List<T> records, socialTabItemType type, Func<T, GroupData> groupOf)

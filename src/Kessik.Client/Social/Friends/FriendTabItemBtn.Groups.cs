@@ -1,7 +1,6 @@
 using System.Globalization;
 using Features.LayerOne.Sound;
 using Kessik.Client.Social.Chat;
-using Kessik.Client.Social.Groups;
 using Kessik.Client.Social.Groups.Buttons;
 using Kessik.Client.Social.Groups.Profile;
 using Kessik.Client.Social.Socket;
@@ -23,13 +22,13 @@ public sealed partial class FriendTabItemBtn
 
     /// <summary>The groups' chat list initializer, which repairs one conversation before it opens.</summary>
     public static InitializeChatListComponent? initializeChatList =>
-        InitializeChatListComponent.All.FirstOrDefault(component =>
+        Objects_Meta.InitializeChatLists.FirstOrDefault(component =>
             component.identifier == Identifiers.InitializeChatlist.Group && component.IsAlive());
 
     /// <summary>Opens the group's chat, making its conversation first when there is none yet.</summary>
     public void OpenGroup(string groupId)
     {
-        var manager = Stage.Find<GroupPageController>()?.SocialManager ?? ServiceLocator.FindOrNull<SocialManager>();
+        var manager = Objects_Meta.GroupPageController?.SocialManager ?? ServiceLocator.FindOrNull<SocialManager>();
         if (manager is null)
         {
             // The social channel has never connected: there is no chat to open.
@@ -101,7 +100,7 @@ public sealed partial class FriendTabItemBtn
     {
         if (removeCache)
             GroupScreens.RebuildGroupsTab();
-        else if (groupCache is { } cache && Stage.Find<GroupPageController>()?.Node is { } page)
+        else if (groupCache is { } cache && Objects_Meta.GroupPageController?.Node is { } page)
             CreateChatViewComponent.GroupTemplate.Instantiate(page).Execute(new CreateChatViewDto { Chat = cache });
         DisableLoading();
         if (initializeChatList is { } initializer)

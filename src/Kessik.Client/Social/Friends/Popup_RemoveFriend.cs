@@ -1,5 +1,4 @@
 using Features.Core.DataManagement;
-using Kessik.Client.Social.Leaderboards;
 using Kessik.Client.Ui.Facades;
 using Kessik.Client.Ui.Loading;
 using Kessik.Client.Ui.Toasts;
@@ -60,7 +59,7 @@ public sealed class Popup_RemoveFriend : SocialBasePopup
             var remaining = friends.value.FindAll(id => id != removed);
             friends.WipeList();
             DataStore.Set<FriendIds>(remaining);
-            Stage.Find<CreateSocialLeaderboard>()?.Execute();
+            Objects_Meta.CreateSocialLeaderboard?.Execute();
         });
 
         // An unfriended player's pin goes with the friendship, or it would hold one of the few places for nobody.

@@ -38,6 +38,13 @@ public sealed class SetupSocialPartComponent
 
     public override Type IocType() => typeof(IOC_Social);
 
+    protected override void Start()
+    {
+        base.Start();
+        if (Objects_Abstract.IsIndexed)
+            Objects_Abstract.AddNewServiceToList(this, removeNullItems: true);
+    }
+
     protected override Node Layout()
     {
         baseFields.setupSocialPartWidget = new Row(Gap.Small)

@@ -105,7 +105,7 @@ public sealed class RefreshSocialData_LeaderboardService : ServiceAbstract<Empty
     protected override void Operation()
     {
         if (!createSocialLeaderboard.IsAlive())
-            createSocialLeaderboard = Stage.Find<SocialPageController>()?.socialLeaderboard;
+            createSocialLeaderboard = Objects_Meta.SocialPageController?.socialLeaderboard;
         createSocialLeaderboard?.Execute();
     }
 
@@ -118,7 +118,7 @@ public sealed class RefreshSocialData_ChatsService : ServiceAbstract<Empty, Empt
 {
     protected override void Operation()
     {
-        if (Stage.Find<SocialPageController>() is not { } page)
+        if (Objects_Meta.SocialPageController is not { } page)
             return;
         baseFields.Refreshing = true;
         var refreshed = baseFields;

@@ -172,7 +172,7 @@ public class MenuItemBtn_PinUnpinService<TFields> : ServiceAbstract<TFields, Emp
     /// <summary>Every context menu of the scene is closed.</summary>
     protected static void CloseMenus()
     {
-        foreach (var menu in Stage.FindAll<ActiveDeactiveMenuComponent>())
+        foreach (var menu in Objects_Meta.ActiveDeactiveMenus)
             menu.Execute(new ActiveDeactiveMenuDto { Active = false });
     }
 

@@ -1,4 +1,5 @@
 using Features.Core.DataManagement;
+using Kessik.Client.Net.Assets;
 using Kessik.Client.Social.Chat;
 using Kessik.Client.Social.Socket.Payloads;
 using Kessik.Client.Ui.Facades;
@@ -64,8 +65,7 @@ public sealed class ChatManagerTests : IDisposable
             told.Add(read);
             manager.ReadChat(read);
         };
-        var view = new View(Identifiers.ChatView.Social, "9");
-        OpenChatViews.Add(view);
+        var view = OpenView(client, Identifiers.ChatView.Social, "9");
 
         manager.OnGetChat(null, (Incoming("9", "1", avatar: "6", name: "بابک جدید"), "بابک"));
         manager.OnGetChat(null, (Incoming("10", "2"), "سارا"));
@@ -75,7 +75,7 @@ public sealed class ChatManagerTests : IDisposable
         Assert.Empty(babak.notSeenMessages);
         Assert.Equal([("9", "1")], told.Select(read => (read.Item1, read.Item2.Single())));
         Assert.Equal(("بابک جدید", "6"), (babak.name, babak.avatar));
-        Assert.Equal(["بابک جدید 6"], view.Shown);
+        Assert.Equal("بابک جدید", view.baseFields.roomName.Text);
         Assert.Equal(0, sara.ReadMessges);
         Assert.Equal(["2"], sara.notSeenMessages);
     }
@@ -146,7 +146,7 @@ public sealed class ChatManagerTests : IDisposable
     {
         using var client = new TestClient();
         var manager = new GroupManager();
-        OpenChatViews.Add(new View(Identifiers.ChatView.Group, "12"));
+        var view = OpenView(client, Identifiers.ChatView.Group, "12");
         for (var line = 0; line < 2; line++)
         {
             manager.OnGetChat(null, (GroupLine("12", $"a{line}", "9", "در گروه باز"), "1"));
@@ -157,7 +157,7 @@ public sealed class ChatManagerTests : IDisposable
         Assert.Equal((2, (int?)null), (open.ReadMessges, open.notSeenMessagesCount));
         Assert.Equal((0, (int?)2), (other.ReadMessges, other.notSeenMessagesCount));
 
-        OpenChatViews.Clear();
+        view.Node.DestroyNow();
         manager.OnGetChat(null, (GroupLine("12", "a9", "9", "گروه بسته"), "1"));
         Assert.Equal(1, open.notSeenMessagesCount);
     }
@@ -198,18 +198,18 @@ public sealed class ChatManagerTests : IDisposable
             },
         };
 
-    private sealed class View(Identifiers.ChatView kind, string shown) : IChatViewState
+    /// <summary>A chat view on screen that shows one conversation, as a row or a group's button opens it.</summary>
+    private static CreateChatViewComponent OpenView(TestClient client, Identifiers.ChatView kind, string shown)
     {
-        public List<string> Shown { get; } = [];
-
-        public Identifiers.ChatView identifier => kind;
-
-        public string? ChatId => shown;
-
-        public bool HasChat => true;
-
-        public void UpdateRoomName(string name, string? profileTheme) => Shown.Add(name);
-
-        public void UpdateRoomAvatar(string avatar) => Shown[^1] += $" {avatar}";
+        new AssetManagerServiceImplementation_Installer().Install();
+        client.Game.Show(new Objects_Meta().Node);
+        var view = new CreateChatViewComponent(kind);
+        view.baseFields.Id = shown;
+        if (kind == Identifiers.ChatView.Group)
+            view.baseFields.GroupData = new GroupCache(shown, null, null, null, null, 0);
+        else
+            view.baseFields.ChatData = new ChatCache(shown, null, null, null, null, null);
+        client.Game.Show(view.Node);
+        return view;
     }
 }

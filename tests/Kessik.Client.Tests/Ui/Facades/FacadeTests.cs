@@ -1,5 +1,8 @@
 using Features.Core.DataManagement;
+using Kessik.Client.Social.Chat;
+using Kessik.Client.Social.Groups.Profile;
 using Kessik.Client.Social.Groups.Rewards;
+using Kessik.Client.Social.Groups.Search;
 using Kessik.Client.Ui.Facades;
 using Kessik.Client.Ui.Popups;
 using Kessik.Core.Data;
@@ -129,6 +132,37 @@ public sealed class FacadeTests
         registry.Node.DestroyNow();
         Assert.Equal(lamps[1..], LiveLamps.Lamps);
         Assert.Same(lamps[1], LiveLamps.Lamp);
+    }
+
+    [Fact]
+    public void The_meta_scenes_lists_keep_their_first_read_while_member_rows_and_unkept_slots_are_searched_again()
+    {
+        using var client = new TestClient();
+        var registry = Place(client, new Objects_Meta());
+        var first = Place(client, new ChatRoomItemView());
+        Assert.Equal([first], Objects_Meta.ChatRoomItemViews);
+        var later = Place(client, new ChatRoomItemView());
+        Assert.Equal([first], Objects_Meta.ChatRoomItemViews);
+        Objects_Abstract.ClearList<ChatRoomItemView>();
+        Objects_Abstract.AddNewServiceToList(later, removeNullItems: false);
+        Assert.Equal([later], Objects_Meta.ChatRoomItemViews);
+
+        var members = new[] { new GroupMember(), new GroupMember() };
+        foreach (var member in members)
+            client.Game.Show(member);
+        Objects_Abstract.ClearList<GroupMember>();
+        Assert.Equal(members, Objects_Meta.GroupMembers);
+        members[0].DestroyNow();
+        Assert.Equal(members[1..], Objects_Meta.GroupMembers);
+
+        var results = new GroupSearchBtn();
+        client.Game.Show(results);
+        Assert.Same(results, Objects_Meta.GroupSearchBtn);
+        results.DestroyNow();
+        Assert.Null(Objects_Meta.GroupSearchBtn);
+
+        registry.Node.DestroyNow();
+        Assert.Equal([first, later], Objects_Meta.ChatRoomItemViews);
     }
 
     private static T Place<T>(TestClient client, T component) where T : Component

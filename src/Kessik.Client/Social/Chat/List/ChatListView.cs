@@ -1,3 +1,4 @@
+using Kessik.Client.Ui.Facades;
 using Kessik.Client.Ui.Views;
 using Kessik.Core.Services;
 using Kessik.Engine.Widgets;
@@ -38,6 +39,8 @@ public sealed class ChatListView : BaseView
             building?.Stop();
             RemoveChatLists();
             currentChatRoomItems = [];
+            if (Objects_Abstract.IsIndexed)
+                Objects_Abstract.ClearList<ChatRoomItemView>();
             var parent = ChatViewParent();
             empty.Active = chatList.Count == 0;
             building = StartRoutine(Build([.. chatList], parent));
@@ -70,6 +73,8 @@ public sealed class ChatListView : BaseView
             var row = singleChatTemplate.Instantiate(scrollRect.Content);
             row.Setup(chats[i], parent, blackDivider);
             currentChatRoomItems.Add(row);
+            if (Objects_Abstract.IsIndexed)
+                Objects_Abstract.AddNewServiceToList(row, removeNullItems: false);
             if (i % Batch == 0)
                 yield return Yield.EndOfFrame;
         }

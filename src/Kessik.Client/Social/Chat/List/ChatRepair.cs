@@ -13,7 +13,7 @@ public static class ChatRepair
     public static readonly TimeSpan RefillPatience = TimeSpan.FromSeconds(30);
 
     public static InitializeChatListComponent? Initializer =>
-        InitializeChatListComponent.All.FirstOrDefault(component =>
+        Objects_Meta.InitializeChatLists.FirstOrDefault(component =>
             component.identifier == Identifiers.InitializeChatlist.Social && component.IsAlive());
 
     /// <summary>Opens a conversation unless its refill is still young; any fault on the way opens it anyway.</summary>

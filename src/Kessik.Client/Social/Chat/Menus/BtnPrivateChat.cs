@@ -68,7 +68,7 @@ public sealed class BtnPrivateChat : Component
         {
             LoadingOverlay.Hide();
             toast?.FireToast(ToastKey.NotFriends, 3, TriggerPlace.Instantly);
-            Stage.FindAll<CreateTabComponent>().FirstOrDefault(tab => tab.identifier == Identifiers.CreateTab.Friends)
+            Objects_Meta.CreateTab.FirstOrDefault(tab => tab.identifier == Identifiers.CreateTab.Friends)
                 ?.Execute(new CreateTabDto());
             dto.CloseProfilePopup?.Invoke(null, 0);
             return;

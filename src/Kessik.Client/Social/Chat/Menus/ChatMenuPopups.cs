@@ -93,7 +93,7 @@ public sealed class ChatMenuPopup_OkBtn
     {
         AudioManager.Play(SoundType.ButtonClick);
         ChatId = CreateChatViewComponent.Open(Identifiers.ChatView.Social)?.baseFields.Id;
-        chatItemModel = Stage.FindAll<ChatRoomItemView>().FirstOrDefault(row => row.chatmodel?.id == ChatId)?.chatmodel
+        chatItemModel = Objects_Meta.ChatRoomItemViews.FirstOrDefault(row => row.chatmodel?.id == ChatId)?.chatmodel
             ?? chatManager?.ChatLists.FirstOrDefault(chat => chat.id == ChatId);
         LoadingOverlay.Show();
         if (popup.identifier == Identifiers.Identidier_MenuItem.RemoveFriend)

@@ -100,7 +100,7 @@ public sealed class CreateChatViewComponent
 
     /// <summary>The open chat view of a kind, if one is open.</summary>
     public static CreateChatViewComponent? Open(Identifiers.ChatView kind) =>
-        Stage.FindAll<CreateChatViewComponent>().FirstOrDefault(view => view.identifier == kind && view.IsAlive());
+        Objects_Meta.CreateChatView.FirstOrDefault(view => view.identifier == kind && view.IsAlive());
 
     Identifiers.ChatView IChatViewState.identifier => identifier;
 
@@ -142,7 +142,8 @@ public sealed class CreateChatViewComponent
         baseFields.InstantiateGroup = ComponentInstantiate<SceneObject>;
         baseFields.Destroy = ComponentDestroy;
         baseFields.ViewObject = Node;
-        OpenChatViews.Add(this);
+        if (Objects_Abstract.IsIndexed)
+            Objects_Abstract.AddNewServiceToList(this, removeNullItems: true);
     }
 
     protected override void OnEnable()
@@ -156,7 +157,6 @@ public sealed class CreateChatViewComponent
     protected override void OnDestroy()
     {
         base.OnDestroy();
-        OpenChatViews.Remove(this);
         baseFields.eventManager?.UnRegister(this);
         baseFields.OnViewDestroyed?.Invoke();
     }

@@ -190,7 +190,7 @@ public sealed class CreateChatView_GroupService
     }
 
     protected override void SetAfterDestroyAction() =>
-        baseFields.AfterDestroyAction = () => Stage.FindAll<CreateTabComponent>()
+        baseFields.AfterDestroyAction = () => Objects_Meta.CreateTab
             .FirstOrDefault(tab => tab.identifier == Identifiers.CreateTab.Groups)?.Execute(new CreateTabDto());
 
     protected override Action<SocketGroupMessageModel> CreateNewMessageWithoutAdjustChunk() =>

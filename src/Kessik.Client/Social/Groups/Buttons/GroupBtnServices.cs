@@ -327,7 +327,7 @@ public sealed class GroupBtn_ConfirmChangeAvatarService : GroupBtnService<GroupB
 
     protected override void Operation()
     {
-        SelectedImage = Stage.FindAll<GroupCreationAvatars>().FirstOrDefault()?.SelectedAvatar() ?? "";
+        SelectedImage = Objects_Meta.GroupCreationAvatars?.SelectedAvatar() ?? "";
         fields.Image = SelectedImage;
         Popups.GetPopup<Popup_GroupSetting>()?.ShowAvatar(SelectedImage);
         if (Popups.GetPopup<Popup_ChangeGroupAvatar>() is { } current)

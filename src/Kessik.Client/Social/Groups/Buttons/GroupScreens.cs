@@ -50,7 +50,7 @@ public static class GroupScreens
     /// </summary>
     public static void RebuildGroupsTab(Action<bool>? ended = null)
     {
-        var tab = Stage.FindAll<CreateTabComponent>().FirstOrDefault(each => each.identifier == Identifiers.CreateTab.Groups);
+        var tab = Objects_Meta.CreateTab.FirstOrDefault(each => each.identifier == Identifiers.CreateTab.Groups);
         if (tab is null)
         {
             ended?.Invoke(true);

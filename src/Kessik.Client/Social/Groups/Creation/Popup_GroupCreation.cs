@@ -70,11 +70,11 @@ public sealed class CreateGroupBtn : GameButton
     public string gemCostText => Text;
 
     /// <summary>The chosen avatar's id, or empty text when none is chosen.</summary>
-    public string GetSelectedAvatar() => Objects_Meta.GroupCreationAvatars.FirstOrDefault()?.SelectedAvatar() ?? "";
+    public string GetSelectedAvatar() => Objects_Meta.GroupCreationAvatars?.SelectedAvatar() ?? "";
 
     public void Execute()
     {
-        var strip = Objects_Meta.GroupCreationFriends.FirstOrDefault();
+        var strip = Objects_Meta.GroupCreationFriends;
         var avatar = GetSelectedAvatar();
         var (name, info) = (PopupGroupCreation.NameField.Text, PopupGroupCreation.InfoField.Text);
         errorMessage.Active = false;

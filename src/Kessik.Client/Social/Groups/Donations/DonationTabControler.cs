@@ -5,7 +5,7 @@ using Features.LayerThree.MessagePopUp;
 using Kessik.Client.Content;
 using Kessik.Client.Economy.Shop.Sections;
 using Kessik.Client.Economy.Wallet;
-using Kessik.Client.Social.Chat;
+using Kessik.Client.Ui.Facades;
 using Kessik.Client.Ui.Loading;
 using Kessik.Client.Ui.Navigation;
 using Kessik.Client.Ui.Toasts;
@@ -109,7 +109,7 @@ public sealed class DonationTabControler : Component
     {
         Log.Info("Donate SuccessFull");
         toast.FireToast(GroupStaticTexts.BuySuccessful, ToastSeconds, TriggerPlace.Instantly);
-        Stage.FindAll<CreateChatViewComponent>().FirstOrDefault()?.OnUpdateLevelBar();
+        Objects_Meta.CreateChatView.FirstOrDefault()?.OnUpdateLevelBar();
         Stage.FindAll<Profile.SetupProfileComponent>().FirstOrDefault()?.Execute();
         ServiceLocator.Find<WalletWithdrawerService>().Withdraw("gem", itemPrice);
         ServiceLocator.Find<EventManager>().Propagate(new UserProfileWasUpdated(), this);

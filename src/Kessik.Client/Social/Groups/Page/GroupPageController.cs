@@ -36,7 +36,7 @@ public sealed class GroupPageController : SinglePageController, EventListener, I
     {
         get
         {
-            var manager = Stage.Find<SocialPageController>()?.SocialManager ?? ServiceLocator.FindOrNull<SocialManager>();
+            var manager = Objects_Meta.SocialPageController?.SocialManager ?? ServiceLocator.FindOrNull<SocialManager>();
             downContainer.Active = manager is not null;
             return manager;
         }
@@ -235,7 +235,7 @@ public sealed class GroupPageController : SinglePageController, EventListener, I
     public void OnGroupDeleted(GroupEventResponse payload) => GroupDeletedListener.OnGroupDeleted(payload);
 
     private static CreateChatViewComponent? OpenGroupChat() =>
-        Stage.FindAll<CreateChatViewComponent>().FirstOrDefault(view => view.identifier == Identifiers.ChatView.Group && view.IsAlive());
+        Objects_Meta.CreateChatView.FirstOrDefault(view => view.identifier == Identifiers.ChatView.Group && view.IsAlive());
 
     private static string Said(string sender) => sender == "" ? "" : $"{sender}:";
 }

@@ -235,6 +235,8 @@ public sealed class SetupProfile_GroupService : ServiceAbstract<SetupProfile_Gro
     private static async Task GenerateMembers(SetupProfile_GroupFields holder, GroupResponse group)
     {
         holder.MemberContent.DestroyChildren();
+        if (Objects_Abstract.IsIndexed)
+            Objects_Abstract.ClearList<GroupMember>();
         foreach (var member in group.Members)
         {
             var row = holder.Instantiate is { } instantiate
@@ -242,6 +244,8 @@ public sealed class SetupProfile_GroupService : ServiceAbstract<SetupProfile_Gro
                 : holder.GroupMember.Instantiate(holder.MemberContent);
             if (row is null)
                 continue;
+            if (Objects_Abstract.IsIndexed)
+                Objects_Abstract.AddNewServiceToList(row, removeNullItems: false);
             row.Setup(new GroupMemberDto
             {
                 MemberName = member.User.ProfileName ?? "",

@@ -45,18 +45,6 @@ public sealed class Popup_GroupShop : Popup_Donation
 
     protected override Node? Header() => new Row(Gap.Medium) { Wallet.Node.Grow(), Save.Node }.FillWidth();
 
-    protected override void Start()
-    {
-        SaveComponent.Current = Save;
-        base.Start();
-    }
-
-    protected override void OnDestroy()
-    {
-        if (SaveComponent.Current == Save)
-            SaveComponent.Current = null;
-        base.OnDestroy();
-    }
 }
 
 /// <summary>The group's gems: the first currency of its wallet when the shop opens, and the stored balance after each purchase.</summary>
@@ -356,7 +344,7 @@ public sealed class SelectItemComponent(GroupShopItem item, HandleItemSelectionC
         item.SelectionMark.Active = dto.IsSelected;
         item.ItemStateText = dto.IsSelected ? GroupStaticTexts.Chosen : GroupStaticTexts.Choose;
         item.BuyButton.Tone = dto.IsSelected ? Tone.Quiet : Tone.Primary;
-        if (!dto.IsSelected || SaveComponent.Current is not { } save)
+        if (!dto.IsSelected || Objects_Meta.SaveComponent is not { } save)
             return;
         var choice = save.dto.UpdateGroupDto;
         if (handler.Kind == ShopPackageType.Avatar)
@@ -488,9 +476,6 @@ public sealed class HandleItemSelectionComponent(ShopPackageType kind)
 /// <summary>Stores the chosen avatar and banner in the group's settings, and closes the shop either way.</summary>
 public sealed class SaveComponent : Component
 {
-    /// <summary>The shop's save button that the choices write into.</summary>
-    public static SaveComponent? Current { get; set; }
-
     public SaveDto dto { get; private set; } = new();
 
     public GameButton Button { get; private set; } = null!;
