@@ -127,7 +127,9 @@ public sealed class SetupSocialTabItem_SocialService
         // The whole of a friend's row takes a long press for its menu; a short tap opens the card, as the face does.
         if (dto.Type == socialTabItemType.Friend && dto.ItemObject is { } item && !item.Children.Any(child => child is FriendTabItemBtn))
         {
-            var press = new FriendTabItemBtn(baseFields, item, () => baseFields.OnItemClick?.Invoke(row.Avatar, item)) { IsSilent = true };
+            // This row's own fields: the service sets up row after row, so its fields are the last row's by the time of a tap.
+            var fields = baseFields;
+            var press = new FriendTabItemBtn(fields, item, () => fields.OnItemClick?.Invoke(row.Avatar, item)) { IsSilent = true };
             item.Add(press.Fill().Floating());
             press.SiblingIndex = 1;
         }
