@@ -129,12 +129,14 @@ public sealed class SocketMatchMakerTests
         var me = net.Backend.Tokens.Authenticate(DataStore.Field<AccessToken>().value).Id;
         var welcome = net.Backend.Wallets.Balance(me, Currency.Coin);
         using var maker = new SocketIoMatchMakerImpl(page, made, link);
+        // Each search's socket connects on the wall's clock, counted in flight meanwhile: the game's clock waits for it, and the
+        // lobby's wait does not run out before the player is in it.
         _ = maker.Join(MatchTypes.ServerRun.Name, "player", null);
-        net.Game.UntilOnRealTime(() => page.Presented == 1);
+        net.Game.Until(() => page.Presented == 1);
 
         // The first search's socket closes after the second has begun; its farewell takes nothing of the second.
         _ = maker.Join(MatchTypes.ServerRun.Name, "player", null);
-        net.Game.UntilOnRealTime(() => page.Presented == 2);
+        net.Game.Until(() => page.Presented == 2);
         Assert.True(maker.IsInMatchmaking() && maker.IsConnected());
         Assert.Equal(welcome - MatchTypes.ServerRun.EntryCost, net.Backend.Wallets.Balance(me, Currency.Coin));
         net.Game.Until(() => made.Presented == 1);
