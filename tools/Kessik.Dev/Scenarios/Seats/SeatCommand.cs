@@ -33,7 +33,7 @@ namespace Kessik.Dev.Scenarios.Seats;
 /// the home page's chooser once it is open, "kick now SEAT" and "kick morning SEAT" are the game master's kicks through its panel, "rating" presses
 /// the table's button that rates the game master, "rate good", "rate bad" and "rate none" answer the rating popup, and "marks SEAT"
 /// says "ok grey grave" as far as the seat shows them); meanwhile it writes a "table" line whenever its
-/// <see cref="SeatReport"/> changes, a "step" line for each step of the match, and an "error" line for each error logged. With --tone its microphone hears a steady tone; every seat takes its mixer's sound as a speaker would, and reports
+/// <see cref="SeatReport"/> changes, a "clock UNIX-MS" line with its game's time before each and once a second besides, a "step" line for each step of the match, and an "error" line for each error logged. With --tone its microphone hears a steady tone; every seat takes its mixer's sound as a speaker would, and reports
 /// whether that tone is in it. Without --settings it plays on a backend of its own in DIR/backend, as the game does, so that
 /// a kill takes both down at once; "account" then says who the player is, as the client keeps it. With --unanswered that
 /// backend carries out what is asked of that path and never answers it. With --unmuted it is a changed client: at a table that
@@ -68,6 +68,7 @@ internal sealed class SeatCommand
     private bool isUnmuted;
     private SeatReport? reported;
     private int stepsReported;
+    private DateTimeOffset clockSaid;
 
     private SeatCommand(HeadlessGame game, ScaledClock wall) => (this.game, this.wall) = (game, wall);
 
@@ -309,12 +310,13 @@ internal sealed class SeatCommand
 
     /// <summary>Plays on until the condition holds.</summary>
     /// <exception cref="TimeoutException">It still does not hold after that many seconds of the wall's clock.</exception>
+    /// <summary>Runs frames until the condition holds, for at most <paramref name="seconds"/> of the game's clock.</summary>
     private void Wait(Func<bool> condition, double seconds, string what)
     {
-        var waited = Stopwatch.StartNew();
+        var until = game.Time.GetUtcNow() + TimeSpan.FromSeconds(seconds);
         while (!condition())
         {
-            if (waited.Elapsed.TotalSeconds > seconds)
+            if (game.Time.GetUtcNow() > until)
                 throw new TimeoutException($"Waited {seconds} s in vain for {what}.");
             Pace();
         }
@@ -363,7 +365,17 @@ internal sealed class SeatCommand
             stepsReported = step.Number + 1;
         }
 
-        if (reported is not null && Same(reported, now))
+        // The game's clock comes before the table that it read, and once a second besides: the waits of the one who drives this
+        // seat count on it, so that a busy machine's slow frames do not age them.
+        var time = game.Time.GetUtcNow();
+        var isSame = reported is not null && Same(reported, now);
+        if (!isSame || time - clockSaid >= TimeSpan.FromSeconds(1))
+        {
+            clockSaid = time;
+            Say($"clock {time.ToUnixTimeMilliseconds()}");
+        }
+
+        if (isSame)
             return;
         reported = now;
         Say($"table {JsonSerializer.Serialize(now)}");
