@@ -44,7 +44,7 @@ public sealed class SocketIoMatchMakerImpl : MatchMaker, EventListener, IDisposa
     private static readonly TimeSpan StoppedPoll = TimeSpan.FromMilliseconds(300);
 
     /// <summary>
-    /// How long an acknowledgement, either way, may take on the wall clock. What waits for one is counted in flight, and the
+    /// How long an acknowledgement, either way, or a connection may take on the wall clock. What waits for one is counted in flight, and the
     /// game's clock stands still meanwhile in tests, so a socket that drops before it answers must not be waited for on that clock.
     /// </summary>
     private static readonly TimeSpan AcknowledgementPatience = TimeSpan.FromSeconds(20);
@@ -370,9 +370,12 @@ public sealed class SocketIoMatchMakerImpl : MatchMaker, EventListener, IDisposa
         // The socket connects on threads of its own and on the wall's clock: until the attempt and its news are both back on
         // the main thread, or a newer attempt has taken its place, it counts in flight, so that no clock that stands still for
         // what is in flight, such as the lobby's wait in a test, runs out while the player is not yet in it.
+        // An attempt may hang with no time-out of its own: past the acknowledgements' patience it counts no more.
         var trying = socket;
         Settled(trying);
-        connecting.AddOrUpdate(trying, InFlight.Begin());
+        var counted = InFlight.Begin();
+        connecting.AddOrUpdate(trying, counted);
+        _ = Task.Delay(AcknowledgementPatience, TimeProvider.System).ContinueWith(_ => counted.Dispose(), TaskScheduler.Default);
         var attempt = trying.ConnectAsync();
         // The attempt is awaited on the main thread, which stops for good when the game quits while the attempt is still on its
         // way: its failure is observed here too, so that it is never left to the finalizer as an unobserved one.
