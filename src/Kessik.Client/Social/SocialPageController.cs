@@ -226,7 +226,6 @@ public sealed class SocialPageController : SinglePageController, EventListener, 
         chatList.chatViewParent = chatViewParent;
         initializeChatListComponentSocial = new(
             Identifiers.InitializeChatlist.Social, new() { socialPageController = this, socketConnectError = socketError });
-        chats.Attach(initializeChatListComponentSocial);
         var leaderboard = new Stack { socialLeaderboard.Node.Fill() }.FillWidth();
         socialLeaderboard.LastFriends = () => Friends;
         viewPanels = [friendTab, chats, leaderboard];
@@ -234,6 +233,9 @@ public sealed class SocialPageController : SinglePageController, EventListener, 
             viewPanels[index].Active = false;
         tabBar.Changed += OnSelectorBar;
         panelParent = new Column(Gap.Medium) { tabBar, friendTab.Grow(), chats.Grow(), leaderboard.Grow(), friendMenu }.FillWidth();
+
+        // On what every tab shows, so that it starts with the page: a chat opened from the friends tab has its page repaired too.
+        panelParent.Attach(initializeChatListComponentSocial);
         return new Stack
         {
             new PageFrame("دوستان") { panelParent.Grow() }.With(page => page.Bar.Add(
@@ -266,7 +268,7 @@ public sealed class SocialPageController : SinglePageController, EventListener, 
     {
         Log.Info("SocialPageController : SetOnSubscribe");
         initializeChatListComponentSocial.Execute(new InitializeChatListDto());
-        Stage.Find<Groups.GroupPageController>()?.initializeChatListComponentGroup.Execute(new InitializeChatListDto());
+        Stage.Find<Groups.GroupPageController>(includeInactive: true)?.initializeChatListComponentGroup.Execute(new InitializeChatListDto());
         if (createTab.createTab_FriendsFields is { UpdateCache: null } friends)
             friends.UpdateCache = updateCacheNameAndAvatar.Execute;
         ChatCache.readChat = socialManager!.chatManager.ReadChat;

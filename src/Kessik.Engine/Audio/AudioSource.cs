@@ -102,7 +102,13 @@ public sealed class AudioSource : Component
         channel = null;
     }
 
-    protected override void OnDisable() => Stop();
+    /// <summary>
+    /// Music dies away over this when its node goes (its scene closes), and holds until the music that takes over is heard: a
+    /// change of scene is no hard cut and no hole. Other sounds stop at once.
+    /// </summary>
+    public const float LeavingFade = 0.5f;
+
+    protected override void OnDisable() => Stop(TakesOver ? LeavingFade : 0);
 
     private void CatchUp()
     {

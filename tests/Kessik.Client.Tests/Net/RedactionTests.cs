@@ -59,6 +59,29 @@ public sealed class RedactionTests
     public void Credentials_are_found_at_any_depth_and_in_damaged_text(string body, string expected) =>
         Assert.Equal(expected, Redaction.RequestBody(body));
 
+    [Theory]
+    [InlineData("http://host/api/social/chat/list?contact=2&limit=20", true)]
+    [InlineData("http://host/api/social/group/chat?group_id=7", true)]
+    [InlineData("http://host/api/social/group/7/", false)]
+    public void A_chat_routes_answer_is_logged_without_the_lines_players_wrote(string url, bool isChat)
+    {
+        const string body = """{"result":[{"id":"48","message":"سلام تینا","sender":{"id":2}}],"next":null}""";
+        var logged = Redaction.ResponseBody(body, url);
+        Assert.Equal(!isChat, logged.Contains("سلام تینا", StringComparison.Ordinal));
+        Assert.Contains("\"id\":\"48\"", logged, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_body_that_did_not_parse_is_logged_without_what_players_wrote()
+    {
+        using var game = new Kessik.Engine.Headless.HeadlessGame();
+        _ = new HttpResponse<int[]>(200, """{"result":[{"id":"48","message":"سلام تینا"}],"access":"s3cr3t"}""");
+        var logged = Assert.Single(game.TakeErrors()).Message;
+        Assert.Contains("\"id\":\"48\"", logged, StringComparison.Ordinal);
+        Assert.DoesNotContain("سلام تینا", logged, StringComparison.Ordinal);
+        Assert.DoesNotContain(Secret, logged, StringComparison.Ordinal);
+    }
+
     [Fact]
     public void A_url_loses_its_password_and_its_secret_parameters() => Assert.Equal(
         "https://<redacted>@host/a@b?fake=<redacted>&email=c@d&device_id=<redacted>",

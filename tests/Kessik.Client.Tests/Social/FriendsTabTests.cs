@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Features.Core.DataManagement;
 using Kessik.Client.Social;
+using Kessik.Client.Social.Chat;
 using Kessik.Client.Social.Friends;
 using Kessik.Client.Tests.Net;
 using Kessik.Client.Ui.Facades;
@@ -80,6 +81,47 @@ public sealed class FriendsTabTests
         RefreshButton().Execute();
         net.Settle();
         Assert.Equal(3, friendAnswers);
+    }
+
+    [Fact]
+    public void The_chat_lists_initializer_starts_with_the_social_page_while_the_friends_tab_shows()
+    {
+        using var net = new ConnectedGame();
+        var page = Open(net);
+
+        // A chat opened from a friend's card asks it to fetch the chat's newest page.
+        Assert.Same(page.initializeChatListComponentSocial, ChatRepair.Initializer);
+    }
+
+    [Fact]
+    public void Every_sections_view_more_row_shows_the_rest_of_its_own_section()
+    {
+        // Twelve requests and twelve suggestions, two past each section's first ten.
+        using var net = new ConnectedGame(routes =>
+        {
+            routes.Overriding.Get("/api/social/friendship/", _ => JsonNode.Parse("[]"));
+            routes.Overriding.Get("/api/player/recently_playmate/", _ =>
+                JsonNode.Parse($"[{string.Join(", ", Enumerable.Range(40, 12).Select(id => Player(id, $"همبازی {id}", 0, id)))}]"));
+            routes.Overriding.Get("/api/social/friendship/request/", _ => JsonNode.Parse($"[{string.Join(", ", Enumerable.Range(60, 12).Select(id =>
+                $$"""{"id": {{id}}, "created_time": "2026-01-01T10:00:00+00:00", "sender": {{Player(id, $"درخواست {id}", 0, 0)}}}"""))}]"));
+        });
+        DataStore.Set<ID>($"{Me}");
+        var page = Open(net);
+        var rows = page.createTab.createTab_FriendsFields!.parentofItems.Children
+            .Select(child => child.Get<SetupSocialTabItemComponent>()).OfType<SetupSocialTabItemComponent>().ToList();
+        int Shown(string type) => rows.Count(row => row.Fields.friendTabItemType == type && row.dto?.Item is not null && row.Node.Active);
+        Assert.Equal((10, 10), (Shown("Requests"), Shown("PlayMate")));
+
+        var viewMores = Stage.FindAll<ViewMoreBtnComponent>().Where(button => button.Node.ActiveInTree).ToList();
+        Assert.Equal(2, viewMores.Count);
+        foreach (var viewMore in viewMores)
+        {
+            viewMore.Execute();
+            net.Game.Advance(1);
+        }
+
+        Assert.Equal((12, 12), (Shown("Requests"), Shown("PlayMate")));
+        Assert.DoesNotContain(Stage.FindAll<ViewMoreBtnComponent>(), button => button.Node.ActiveInTree);
     }
 
     [Fact]

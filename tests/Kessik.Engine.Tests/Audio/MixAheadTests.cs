@@ -149,6 +149,41 @@ public sealed class MixAheadTests
         Assert.Equal(0.5f, heard[^1], 0.0001f);
     }
 
+    [Fact]
+    public void Music_that_goes_with_its_scene_dies_away_and_holds_until_the_next_scenes_music_is_heard()
+    {
+        using var game = new HeadlessGame();
+        using var made = new ManualResetEventSlim();
+        var level = new AudioClip("level", [.. Enumerable.Repeat(0.5f, Mixer.SampleRate)]);
+        var slow = new AudioClip("slow", 3, () =>
+        {
+            made.Wait(TimeSpan.FromSeconds(10));
+            return [.. Enumerable.Repeat(0.5f, Mixer.SampleRate * 3)];
+        }, keeps: false);
+        var scene = game.Show(new Node());
+        scene.Attach(new AudioSource { Clip = level, Loop = true, TakesOver = true }).Play();
+        var click = scene.Attach(new AudioSource { Clip = level, Loop = true, Volume = 0.2f });
+        click.Play();
+        Listen(0.1);
+
+        // The scene closes, and a frame later the next one starts its music, which takes a while to make.
+        scene.DestroyNow();
+        var fell = Listen(0.1);
+        game.Show(new Node()).Attach(new AudioSource { Clip = slow, TakesOver = true }).Play(fadeIn: 0.5f);
+        var held = Listen(0.5);
+        made.Set();
+        var heard = new List<float>();
+        for (var waited = System.Diagnostics.Stopwatch.StartNew(); heard.Count == 0 || heard[^1] == held[^1] && waited.Elapsed.TotalSeconds < 10;)
+            heard.AddRange(Listen(0.01));
+        heard.AddRange(Listen(0.6));
+
+        // The other sound stopped with its scene; the music fell a little, held, and then gave way to the next without a hole.
+        Assert.InRange(fell[^1], 0.39f, 0.5f);
+        Assert.All(held, sample => Assert.Equal(fell[^1], sample, 0.001f));
+        Assert.All(heard, sample => Assert.InRange(sample, 0.38f, 0.52f));
+        Assert.Equal(0.5f, heard[^1], 0.0001f);
+    }
+
     private static float[] Listen(double seconds)
     {
         var samples = new float[(int)(seconds * Mixer.SampleRate)];

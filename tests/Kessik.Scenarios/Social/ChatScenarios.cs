@@ -70,11 +70,13 @@ public sealed class ChatScenarios
         Assert.Equal("کاوه", talk.name);
         Assert.Single(talk.notSeenMessages);
 
-        // After a restart the talk is there from storage, before anything is fetched.
+        // After a restart the talk is there, from storage and then from the social page's refill of the newest page.
         scenario.LaunchToHome();
         var (_, _) = Connected(scenario);
         var kept = ServiceLocator.Find<SocialManager>().chatManager.ChatLists.Single(cache => cache.id == $"{friend}");
-        Assert.Equal(talk.messages!.Select(line => (line.id, line.message)), kept.messages!.Select(line => (line.id, line.message)));
+        Assert.Equal(
+            talk.messages!.Select(line => (line.id, line.message)),
+            kept.messages!.TakeLast(talk.messages!.Count).Select(line => (line.id, line.message)));
 
         // The chat list's first run wipes once and fetches every conversation's newest page with its unread count.
         var page = new SocialPage(ServiceLocator.Find<SocialManager>());

@@ -1,4 +1,5 @@
 using Features.Core.DataManagement;
+using Features.LayerThree.Group;
 using Kessik.Backend.Meta.Accounts;
 using Kessik.Backend.Sockets;
 using Kessik.Client.Match.Lobbies;
@@ -211,6 +212,40 @@ public sealed class SocialSocketScenarios
             TaskScheduler.UnobservedTaskException -= hear;
         }
     }
+
+    [Fact]
+    public void Every_connection_joins_the_rooms_of_the_players_groups_after_subscribing()
+    {
+        using var scenario = new Scenario();
+        var game = scenario.LaunchToHome();
+        var (channel, id) = Connected(scenario);
+        using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false });
+        var (owner, stranger) = (scenario.CreateRival(), scenario.CreateRival());
+        var group = CreatedGroup(scenario, http, TokenOf(scenario, owner), "باغ انار");
+        var foreign = CreatedGroup(scenario, http, TokenOf(scenario, stranger), "باغ دور");
+        ServiceLocator.Find<GroupServerManager>().JoinGroup($"{group}", null, failure => Assert.Fail(failure));
+        scenario.Settle();
+
+        // A new connection, as after a match or a restart: only its subscription is the server's, the rooms are the client's.
+        channel.ConnectToSocket(null);
+        game.UntilOnRealTime(() => channel.Connected && Subscribed(scenario, id) == 1 && InRoom(scenario, group, id) == 1);
+        game.UntilOnRealTime(() => game.Lines.Any(line => line.Message.Contains("join_rooms: joined 1 rooms")));
+        Assert.Equal(0, InRoom(scenario, foreign, id));
+    }
+
+    private static int CreatedGroup(Scenario scenario, HttpClient http, string token, string name)
+    {
+        using var request = new HttpRequestMessage(HttpMethod.Post, $"{scenario.Backend.Address}/api/social/group/");
+        request.Headers.Authorization = new("Bearer", token);
+        request.Content = new StringContent(
+            $$"""{"name":"{{name}}","info":"","avatar_id":"4","player_ids":[]}""", System.Text.Encoding.UTF8, "application/json");
+        using var response = http.Send(request);
+        Assert.True(response.IsSuccessStatusCode);
+        return scenario.Backend.Store.Scalar<int>($"SELECT id FROM groups WHERE name = {name}");
+    }
+
+    private static int InRoom(Scenario scenario, int group, int id) => scenario.Backend.Sockets.Find(SocketHub.Social)!
+        .InRoom(Kessik.Backend.Meta.Chat.GroupChatRooms.RoomOf(group)).Count(socket => socket.Player == id);
 
     /// <param name="renew">By default the backend's own renewal.</param>
     private Action<Kessik.Backend.Meta.Routes> CountRefreshes(Scenario scenario, Func<string, string>? renew = null) => routes =>

@@ -59,6 +59,15 @@ internal sealed class GroupEconomyScreens : CatalogueSection
             GroupLobbyEntry.Create();
             scenario.Game.WaitFor<Popup_InitializeFriendlyMatch>();
         }, seconds: 2),
+        Live("group-lobby-owner", scenario =>
+        {
+            Seed(scenario, "owner", xp: 700);
+            GroupLobbyEntry.Create();
+            scenario.Game.WaitFor<Popup_InitializeFriendlyMatch>();
+            scenario.Game.Tap("دنگی");
+            scenario.Game.Tap("ساخت اتاق");
+            scenario.Game.WaitFor("اتاق بازی گروهی");
+        }, seconds: 2),
         OverWall("group-matches", popups =>
         {
             new AssetManagerServiceImplementation_Installer().Install();

@@ -34,6 +34,19 @@ internal sealed class SocialChatScreens : CatalogueSection
         OverWall("chat-private-not-friend", _ => OpenPrivate(friends: false)),
         OverWall("chat-private-menu", _ => OpenPrivate().Node.Find<ChatMoreMenu>(includeInactive: true)!.Open()),
         OverWall("chat-group", _ => OpenGroup()),
+        Play("chat-group-lobby-notice", game =>
+        {
+            ServiceLocator.Init();
+            ServiceLocator.Register(new BasicEventManager());
+            new DataManager_ServiceInstaller().Install();
+            PopupSandbox.Install();
+            var view = OpenGroup();
+            game.Step();
+            var owner = new Owner { id = 200, profile_name = "نازنین", avatar = new() { current = "4" } };
+            Kessik.Client.Social.Groups.Matches.SetupNotification_GroupService.Announce(
+                view.LobbyNotice!.setupNotification_GroupFields,
+                [new() { id = 900, group = int.Parse(Group, System.Globalization.CultureInfo.InvariantCulture), shared = true, created_at = "2026-12-30T21:00:00.000Z", owner = owner }]);
+        }, seconds: 2),
         OverWall("chat-list", _ =>
         {
             Seed();

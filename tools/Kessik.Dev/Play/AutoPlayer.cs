@@ -1,3 +1,4 @@
+using Kessik.Client.App.SignUp.Profile;
 using Kessik.Client.Ui.Popups;
 using Kessik.Desktop;
 using Kessik.Engine.Audio;
@@ -62,17 +63,30 @@ internal sealed class AutoPlayer
             switch (stage)
             {
                 case Stage.Home:
-                    // The first launch asks for a name and the rules' acceptance, then offers a face, which is left as it is.
-                    if (!hasName && ScenarioDriver.TapNow("قوانین رو خوندم و قبول دارم"))
+                    // The first launch asks for a name and the rules' acceptance, then offers a face, which is left as it is. On a
+                    // busy machine a tap can come while the dialog is still coming in: it is tried again until the dialog goes.
+                    if (Kessik.Engine.Stage.Find<Popup_EnterName>() is not null)
                     {
-                        yield return Yield.Seconds(Step);
-                        ScenarioDriver.TapNow("اسمت رو بنویس");
-                        yield return Yield.Seconds(Step);
-                        foreach (var letter in "سارا".EnumerateRunes())
-                            InputQueue.Post(new TextTyped(letter.ToString()));
-                        Press(Key.Enter);
-                        (hasName, stillSince) = (true, Seconds);
-                        Note(stage, "named");
+                        if (Kessik.Engine.Stage.Find<Checkbox>() is { IsOn: false } && ScenarioDriver.TapNow("قوانین رو خوندم و قبول دارم"))
+                        {
+                            yield return Yield.Seconds(Step);
+                            break;
+                        }
+
+                        if (Seconds - stillSince > 3 && ScenarioDriver.TapNow("اسمت رو بنویس"))
+                        {
+                            yield return Yield.Seconds(Step);
+                            for (var letter = 0; letter < 16; letter++)
+                                Press(Key.Backspace);
+                            foreach (var letter in "سارا".EnumerateRunes())
+                                InputQueue.Post(new TextTyped(letter.ToString()));
+                            yield return Yield.Seconds(Step);
+                            ScenarioDriver.TapNow("ادامه");
+                            stillSince = Seconds;
+                            Note(stage, hasName ? $"named again: {string.Join(" | ", ScenarioDriver.TextsNow.Distinct().SkipWhile(text => text != "به کسیک خوش اومدی"))}" : "named");
+                            hasName = true;
+                        }
+
                         break;
                     }
 

@@ -98,9 +98,15 @@ public sealed class Popup_Lobby : BasePopup
 
     private static FriendlyMatchJoinFlowHandlerService LobbyService => ServiceLocator.Find<FriendlyMatchJoinFlowHandlerService>();
 
+    /// <summary>The popup's title, which says whose room it is once it is set up.</summary>
+    private readonly Heading title = new(TitleOf(SetupLobby.FriendlyMatch));
+
+    private static string TitleOf(SetupLobby identifier) => identifier == SetupLobby.Group ? "اتاق بازی گروهی" : "اتاق بازی دوستانه";
+
     public void Setup(SetupLobby identifier)
     {
         this.identifier = (int)identifier;
+        title.Text = TitleOf(identifier);
         (eventManager, isOwner) = (ServiceLocator.Find<EventManager>(), LobbyService.AmIOwnerOfALobby());
         for (var seat = 0; seat < emptyFriendItemsCount; seat++)
             emptyFriendsContainer.Add(emptyDataFriendItem(seat).With(friendsContent.Add));
@@ -265,8 +271,7 @@ public sealed class Popup_Lobby : BasePopup
     /// <summary>The frame's close button, which asks before leaving.</summary>
     public Node Closer => frame.CloseButton;
 
-    protected override Node Layout() => frame = new DialogFrame(
-        identifier == (int)SetupLobby.Group ? "اتاق بازی گروهی" : "اتاق بازی دوستانه", ClosePopup)
+    protected override Node Layout() => frame = new DialogFrame(title, ClosePopup)
     {
         new Row(Gap.Medium)
         {

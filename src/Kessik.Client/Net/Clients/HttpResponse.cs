@@ -31,7 +31,7 @@ public sealed class HttpResponse<T> : HttpResponse
             // Only the kind of error: the serializer's message quotes the value it stumbled over.
             Log.Error($"Parsing Server Response to Supposed ResponseBody Failed. ResponseType: {GetType().Name} | "
                 + $"Supposed ResponseType: {typeof(T).Name} | "
-                + $"Raw Received Body: {Redaction.ResponseBody(rawBody)} | Exception: {error.GetType()}");
+                + $"Raw Received Body: {Redaction.UnparsedBody(rawBody)} | Exception: {error.GetType()}");
         }
     }
 

@@ -34,7 +34,7 @@ internal static class ExchangeLog
         write($"""
             {Tag} Incoming response - Url:{Redaction.Url(url)}
               StatusCode: {response.Status}
-              Body: {(isText || response.Error is not null ? Redaction.ResponseBody(response.Text) : Null)}
+              Body: {(isText || response.Error is not null ? Redaction.ResponseBody(response.Text, url) : Null)}
               Headers: {FormatDictionary(response.Headers)}
 
             """);

@@ -26,10 +26,23 @@ public static partial class Redaction
 
     public static string ResponseBody(string body) => Members(body, IsCredential);
 
+    /// <summary>A response's body as its route may show it: the chat routes' answers keep what players wrote out too.</summary>
+    public static string ResponseBody(string body, string url) =>
+        IsChat(url) ? Members(body, name => IsCredential(name) || name == "message") : ResponseBody(body);
+
+    /// <summary>
+    /// A body that did not parse, whose route is not known where it failed: what players wrote is kept out as a chat route's is,
+    /// since it may be one.
+    /// </summary>
+    public static string UnparsedBody(string body) => Members(body, name => IsCredential(name) || name == "message");
+
     public static string Url(string url) =>
         UrlParameter().Replace(UrlPassword().Replace(url, Mark), found => IsSentCredential(found.Groups["name"].Value)
             ? $"{found.Groups["name"]}={Mark}"
             : found.Value);
+
+    // Private and group lines come from the routes of a path with a "chat" step in it.
+    private static bool IsChat(string url) => url.Split('?', '#')[0].Split('/').Contains("chat", StringComparer.Ordinal);
 
     private static bool IsCredential(string name) =>
         CredentialNames.Contains(name, StringComparer.OrdinalIgnoreCase)

@@ -14,7 +14,7 @@ namespace Kessik.Client.Social.Friends;
 /// item pins or unpins them.
 /// </summary>
 /// <param name="listItem">The row's widget among the list's rows and section headers.</param>
-public sealed class FriendTabItemBtn(SetupSocialTabItemFields row, Node? listItem, Action openProfile) : KitButton
+public sealed partial class FriendTabItemBtn(SetupSocialTabItemFields row, Node? listItem, Action openProfile) : KitButton
 {
     /// <summary>How long a touch must last to count as a long press.</summary>
     public const double holdTime = 0.5;
@@ -44,7 +44,9 @@ public sealed class FriendTabItemBtn(SetupSocialTabItemFields row, Node? listIte
     protected override void OnClick()
     {
         LastBtnClickedIndex = listItem?.SiblingIndex ?? -1;
-        if (Clock.Time - pressedAt >= holdTime)
+        if (Group is { } group)
+            OpenGroupRow(group);
+        else if (Clock.Time - pressedAt >= holdTime)
             PrimitiveGameManager.PopupAndStateManagerInstance.OpenPopup<Popup_FriendMenu>().Setup(this);
         else
             openProfile();

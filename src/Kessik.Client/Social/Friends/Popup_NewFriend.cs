@@ -23,7 +23,12 @@ public sealed class SendSocialRequestBtn : Component
 
     private string? defaultError;
 
-    public SendSocialRequestBtn(Identifiers.SendSocialRequest requestType) => RequestType = requestType;
+    public SendSocialRequestBtn(Identifiers.SendSocialRequest requestType)
+    {
+        RequestType = requestType;
+        if (requestType == Identifiers.SendSocialRequest.SendAddMemberRequest)
+            message.Text = Groups.GroupStaticTexts.GroupInviteSended;
+    }
 
     public Identifiers.SendSocialRequest RequestType { get; }
 
@@ -110,7 +115,7 @@ public sealed class SendSocialRequestBtn : Component
         else
         {
             ServiceLocator.Find<GroupServerManager>().SendInviteToPlayer(
-                GroupId, Sent, failure => ShowError(failure), byPhone ? null : code, byPhone ? number : null);
+                GroupId, Sent, failure => ShowError(failure == "" ? NoConnection : failure), byPhone ? null : code, byPhone ? number : null);
         }
     }
 

@@ -215,6 +215,16 @@ public sealed class SetupSocialTabItem_GroupService
     private void CommonGroupStep()
     {
         fields.GroupId = dto.GroupId;
+
+        // The whole of the row is its button: an invitation opens the group's card, a group its chat.
+        if (dto.ItemObject is { } item && !item.Children.Any(child => child is FriendTabItemBtn))
+        {
+            // Under the row's content, so that an invitation's own answers keep their taps.
+            var press = new FriendTabItemBtn(baseFields, item, () => { }) { Group = fields, IsSilent = true };
+            item.Add(press.Fill().Floating());
+            press.SiblingIndex = 0;
+        }
+
         fields.nameBack.Active = false;
         fields.frame.Active = false;
         fields.groupFrame.Active = true;

@@ -28,6 +28,7 @@ public sealed partial class SocketIOManager
     private Action<GroupGameLobbyCreatedResponse>? onGroupGameLobbyCreated;
     private Action<GroupGameStartedResponse>? onGroupGameStarted;
     private Action<GroupLobbyClosedResponse>? onGroupLobbyClosed;
+    private Action<GroupEventResponse>? onGroupDeleted;
 
     /// <summary>A private message to the player, with its sender's name.</summary>
     public event EventHandler<(SocketChatMessageModel messageModel, string? profileName)> OnGetChat
@@ -156,5 +157,12 @@ public sealed partial class SocketIOManager
     {
         add => registerRemoveAction.Execute(value, ref onGroupLobbyClosed, add: true, nameof(OnGroupLobbyClosed));
         remove => registerRemoveAction.Execute(value, ref onGroupLobbyClosed, add: false, nameof(OnGroupLobbyClosed));
+    }
+
+    /// <summary>"group_deleted": a group of the player's is gone.</summary>
+    public event Action<GroupEventResponse> OnGroupDeleted
+    {
+        add => registerRemoveAction.Execute(value, ref onGroupDeleted, add: true, nameof(OnGroupDeleted));
+        remove => registerRemoveAction.Execute(value, ref onGroupDeleted, add: false, nameof(OnGroupDeleted));
     }
 }

@@ -1,10 +1,12 @@
 using Features.Core.DataManagement;
+using Features.LayerThree.Group;
 using Kessik.Client.Match.Lobbies;
 using Kessik.Client.Social.Chat;
 using Kessik.Client.Social.Socket.Payloads;
 using Kessik.Client.Ui.Facades;
 using Kessik.Client.Ui.Toasts;
 using Kessik.Core.Data;
+using Kessik.Core.Services;
 using Kessik.HostRun.Rules;
 
 namespace Kessik.Client.Social.Socket;
@@ -39,6 +41,7 @@ public sealed partial class SocketIOManager
         socket.On<GroupGameLobbyCreatedResponse>("group_game_lobby_created", OnGroupGameLobbyCreatedCallBack);
         socket.On<GroupGameStartedResponse>("group_game_started", OnGroupGameStartedCallBack);
         socket.On<GroupLobbyClosedResponse>("group_game_lobby_deleted", OnGroupLobbyClosedCallBack);
+        socket.On<GroupEventResponse>("group_deleted", OnGroupDeletedCallBack);
     }
 
     // Chat lines are not logged, only their ids.
@@ -74,7 +77,24 @@ public sealed partial class SocketIOManager
         Connected = true;
     }
 
-    private void OnSubscribe(Dictionary<string, object> payload) => OnSubscribed?.Invoke(new Empty());
+    /// <summary>The player's own room is subscribed: the rooms of the player's groups are joined next, on every connection.</summary>
+    private void OnSubscribe(Dictionary<string, object> payload)
+    {
+        Log.Info($"{Tag} subscribe {Json(payload)}");
+        OnSubscribed?.Invoke(new Empty());
+        ServiceLocator.FindOrNull<GroupServerManager>()?.MyGroups(OnMyGroupsSuccess, OnMyGroupsFailed);
+    }
+
+    /// <summary>Joins the rooms of the player's groups, in the order the server lists them; with no group nothing is sent.</summary>
+    private void OnMyGroupsSuccess(MyGroupsResponse mine)
+    {
+        var rooms = mine.GetGroups.Select(group => group.Id).ToArray();
+        if (rooms.Length > 0)
+            Emit("join_rooms", [new Dictionary<string, int[]> { ["rooms"] = rooms }]);
+    }
+
+    /// <summary>A list the server did not give is the network's doing, as its other refusals are; the next connection tries again.</summary>
+    private static void OnMyGroupsFailed() => Log.Warning("MyGroupsFailed.");
 
     private void OnFriendlyMatchInvitedCallback(Dictionary<string, FriendlyMatchInvitedResponse> payload)
     {
@@ -171,6 +191,8 @@ public sealed partial class SocketIOManager
     private void OnGroupGameStartedCallBack(GroupGameStartedResponse payload) => onGroupGameStarted?.Invoke(payload);
 
     private void OnGroupLobbyClosedCallBack(GroupLobbyClosedResponse payload) => onGroupLobbyClosed?.Invoke(payload);
+
+    private void OnGroupDeletedCallBack(GroupEventResponse payload) => onGroupDeleted?.Invoke(payload);
 
     private static SocialChatMessageSender Sender(string? uuid, string? profileName, string? avatarId) =>
         new(uuid, profileName ?? "", avatarId ?? "1", logicalId: -1, roleName: "", RoleList.Default);

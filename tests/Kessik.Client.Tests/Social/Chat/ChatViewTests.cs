@@ -5,6 +5,7 @@ using Kessik.Client.Economy.Inventory;
 using Kessik.Client.Net.Assets;
 using Kessik.Client.Social;
 using Kessik.Client.Social.Chat;
+using Kessik.Client.Social.Groups.Buttons;
 using Kessik.Client.Social.Socket;
 using Kessik.Client.Social.Socket.Payloads;
 using Kessik.Client.Tests.Net;
@@ -14,6 +15,7 @@ using Kessik.Client.Ui.Loading;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
 using Kessik.Engine;
+using Kessik.Engine.Headless;
 using Kessik.Engine.Layouts;
 using Kessik.Engine.Widgets;
 using Kessik.HostRun.Rules;
@@ -64,6 +66,31 @@ public sealed class ChatViewTests
         var lines = view.baseFields.messageParent.Children.Select(node => node.Get<SocialChatMessageView>()!).ToList();
         Assert.Equal([("one", "e1", false), ("two", "200", true)], lines.Select(line => (line.messageText!.Text, line.MessageId, line.conflict.Active)));
         Assert.Single(service.Messages);
+    }
+
+    [Fact]
+    public void Quick_group_lines_are_confirmed_first_in_first_out_and_another_groups_echo_confirms_nothing()
+    {
+        using var client = Start();
+        var view = CreateChatViewComponent.GroupTemplate.Instantiate();
+        view.Execute(new CreateChatViewDto { Chat = new GroupCache("7", "چای‌خانه", [], "3", 0, 0) });
+        var service = IOC_Social.CreateChatView.Group;
+        foreach (var text in new[] { "one", "two" })
+        {
+            view.baseFields.inputField.Text = text;
+            view.OnSend();
+        }
+
+        service.OnChat(null, ("8", Echo("e0", "elsewhere")));
+        service.OnChat(null, ("7", Echo("e1", "one")));
+        client.Game.Step();
+
+        var lines = view.baseFields.messageParent.Children.Select(node => node.Get<GroupChatMessageView>()).OfType<GroupChatMessageView>();
+        Assert.Equal([("one", false), ("two", true)], lines.Select(line => (line.messageText!.Text, line.conflict.Active)));
+        Assert.Single(service.Messages);
+
+        // The backend has no such group: the view says that its details did not come.
+        client.Game.TakeErrors();
     }
 
     [Fact]
@@ -175,6 +202,37 @@ public sealed class ChatViewTests
         Assert.False(container.GetSticker("tea")!.IsOwned && !container.GetStickerInventory().Contains("tea"));
         Assert.False(container.GetStickers().Single(sticker => sticker.AssetId == "tea").IsOwned);
         Assert.Equal(container.GetStickers().Count, service.stickerAssets.Count);
+    }
+
+    [Fact]
+    public void A_groups_chat_has_its_lobby_notice_and_its_sticker_button_opens_the_chooser_through_its_group_button()
+    {
+        using var client = Start();
+        var view = CreateChatViewComponent.GroupTemplate.Instantiate();
+        view.Execute(new CreateChatViewDto { Chat = new GroupCache("7", "چای‌خانه", [], "3", 0, 0) });
+        client.Settle();
+
+        // The lobby notice waits, hidden, for another member's lobby.
+        Assert.False(view.LobbyNotice!.Node.ActiveInTree);
+        var sticker = view.Node.Find("StickerButton")!;
+        Assert.Equal(Identifiers.GroupBtn.OpenChoseStickers, sticker.Get<GroupBtnComponent>()!.identifier);
+        var box = view.baseFields.inputField;
+        Assert.Equal(Identifiers.GroupBtn.OpenChatBox, box.Get<GroupBtnComponent>()!.identifier);
+        client.Game.Tap(box);
+        client.Game.Advance(0.4);
+        Assert.Null(Stage.Find<Popup_ChoseSticker>());
+
+        client.Game.Tap(sticker);
+        client.Game.Advance(0.4);
+        Assert.NotNull(Stage.Find<Popup_ChoseSticker>());
+
+        // A private chat has neither.
+        var privateView = Open(client, new ChatCache(Friend, "نازنین", [], "4", null, null));
+        Assert.Null(privateView.baseFields.inputField.Get<GroupBtnComponent>());
+        Assert.Null(privateView.LobbyNotice);
+
+        // The backend has no such group: the view and the chooser say that its details did not come.
+        client.Game.TakeErrors();
     }
 
     [Theory]

@@ -27,6 +27,8 @@ public sealed class GroupShopTests
         PopupSandbox.Install();
         ServiceLocator.Register(new GroupServerManager());
         DataStore.Set<IsGroupOwner>(1);
+        DataStore.Set<LastOpenedGroup>(4);
+        DataStore.Set<GroupRolesOf>(4);
         DataStore.Set<GroupWallet>(100);
 
         // A free avatar, which an owner buys without being asked.
@@ -47,7 +49,7 @@ public sealed class GroupShopTests
     }
 
     [Fact]
-    public void A_plain_member_is_told_and_sends_nothing()
+    public void A_plain_member_and_the_owner_of_another_group_are_told_and_send_nothing()
     {
         var bought = 0;
         using var net = new ConnectedGame(routes => routes.Post(Buy, _ => ++bought));
@@ -63,6 +65,15 @@ public sealed class GroupShopTests
         item.Select.dto = new SelectItemDto { Id = 203, ImageId = "3", PackageId = 103, ItemPrice = 40, PurchaseState = PurchaseState.NotPurchasedYet };
         handler.Items.Add(item.Select);
 
+        item.Select.Execute();
+        net.Settle();
+        Assert.Equal(0, bought);
+
+        // Owning another group, the one last read, gives no right in this one.
+        DataStore.Set<LastOpenedGroup>(4);
+        DataStore.Set<IsGroupOwner>(1);
+        DataStore.Set<GroupRolesOf>(5);
+        Assert.False(GroupShopItemButton.MayBuy());
         item.Select.Execute();
         net.Settle();
         Assert.Equal(0, bought);

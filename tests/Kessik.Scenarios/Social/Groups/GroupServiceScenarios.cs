@@ -1,9 +1,11 @@
+using System.Globalization;
 using System.Text;
 using Features.Core.DataManagement;
 using Features.LayerThree.Group;
 using Kessik.Backend.Meta.Chat;
 using Kessik.Backend.Meta.Groups;
 using Kessik.Backend.Sockets;
+using Kessik.Client.Social;
 using Kessik.Client.Social.Groups;
 using Kessik.Client.Social.Groups.Buttons;
 using Kessik.Client.Social.Groups.Profile;
@@ -11,6 +13,7 @@ using Kessik.Client.Social.Groups.Roadmap;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
 using Kessik.Dev.Scenarios;
+using Kessik.Engine;
 using Kessik.Engine.Headless;
 
 namespace Kessik.Scenarios.Social.Groups;
@@ -58,12 +61,14 @@ public sealed class GroupServiceScenarios
         game.WaitFor(GroupStaticTexts.CantPromoteMember);
 
         // The roadmap of the group, from the server's levels, at the level that the members' donations have reached. The
-        // level rule reads the table that the social service keeps once it has paged it, as it is paged here.
-        GroupLevelsResponseDeserializer? table = null;
-        server.RetrieveGroupLevels(1, page => table = page, () => Assert.Fail("The levels could not be had."));
-        scenario.Settle();
-        DataStore.Set<groupThresholds>(table!.Results);
+        // level rule reads the table that the social service pages from the server once the social channel connects.
+        game.UntilOnRealTime(() => ServiceLocator.FindOrNull<SocialManager>() is not null
+            && DataStore.Field<groupThresholds>().value.Select(level => level.Threshold)
+                .SequenceEqual(GroupNumbers.GroupLevels.Select(level => level.Threshold)));
         scenario.Backend.Groups.AddXp(group, owner, 700);
+        game.Tap("MenuButton");
+        game.Tap("گروه‌ها");
+        game.WaitFor("حیاط بزرگ");
         GroupScreens.OpenGroup = group;
         GroupScreens.Popups.OpenPopup<Popup_GroupProfile>();
         game.WaitFor<Popup_GroupProfile>();
@@ -73,13 +78,19 @@ public sealed class GroupServiceScenarios
         game.WaitFor(" جوایز سطح ۳");
         Assert.True(roadmap.Fields.levelBar.Active);
 
-        // Deleting the group reaches every member: the player's sockets leave its room, and its list no longer has it.
+        // Deleting the group reaches every member: the player's sockets leave its room, the screens of the group that are open
+        // close and say so, its conversation leaves the group chats, and its list no longer has it.
         var room = GroupChatRooms.RoomOf(group);
         var social = scenario.Backend.Sockets.Find(SocketHub.Social)!;
         var listening = social.InRoom(room).Count(socket => socket.Player == me);
+        var chats = ServiceLocator.Find<SocialManager>().GroupManager;
+        Assert.Contains(chats.chatList, cache => cache.id == $"{group}");
         Send(http, scenario, ownerToken, "DELETE", $"/api/social/group/{group}/");
         Assert.DoesNotContain(social.InRoom(room), socket => socket.Player == me);
         Assert.True(listening > 0, "The player's socket was never in the group's room.");
+        game.UntilOnRealTime(() => game.Shows(string.Format(CultureInfo.InvariantCulture, GroupDeletedListener.Deleted, "حیاط بزرگ")));
+        game.WaitUntil(() => !roadmap.IsAlive() && !Stage.FindAll<Popup_GroupProfile>().Any());
+        Assert.DoesNotContain(chats.chatList, cache => cache.id == $"{group}");
         MyGroupsResponse? mine = null;
         server.MyGroups(answer => mine = answer, () => Assert.Fail("The player's groups could not be had."));
         game.WaitUntil(() => mine is not null);

@@ -9,6 +9,7 @@ using Kessik.Client.App.Boot;
 using Kessik.Client.App.SignUp.Profile;
 using Kessik.Client.Economy.Inventory.Views;
 using Kessik.Client.Net;
+using Kessik.Client.Social.Chat;
 using Kessik.Client.Social.Profiles;
 using Kessik.Client.Ui.Loading;
 using Kessik.Client.Ui.Popups;
@@ -27,12 +28,15 @@ namespace Kessik.Dev.Scenarios.Seats;
 /// keeps in step with a <see cref="ScaledClock"/> from the same moment, as the backend's does: at the wall's pace, but for the
 /// changes of pace that came before the launch (--paces) and those that the order "pace UNIX-MS SCALE" gives.
 /// It takes one order a line on standard input, and answers each with "ok" or "failed …" ("scroll TEXT" turns the wheel down
-/// the list in the middle of the screen until it can tap the text, "seek TEXT" until the text shows,
+/// the list in the middle of the screen until it can tap the text, "seek TEXT" until the text shows, "back TEXT" turns it up
+/// until the text shows (and a notch down now and then, as a reader at the top of a chat does for the older lines to come),
 /// "write INPUT | TEXT" types the text over what the input holds, "tab LABEL" taps the inventory's tab of that label, and
 /// "first TEXT | OTHER …" taps the first of them that it can, and says which: "ok TEXT"; "choose MODE | ROLE" plays that role in
 /// the home page's chooser once it is open, "kick now SEAT" and "kick morning SEAT" are the game master's kicks through its panel, "rating" presses
 /// the table's button that rates the game master, "rate good", "rate bad" and "rate none" answer the rating popup, and "marks SEAT"
-/// says "ok grey grave" as far as the seat shows them); meanwhile it writes a "table" line whenever its
+/// says "ok grey grave" as far as the seat shows them, "send TEXT" writes and sends a line in the open chat and says
+/// "ok pending" or "ok confirmed" as the line shows at once, "lines" says the open chat's lines as JSON once none of them is
+/// pending, and "unread NAME" the unread badge of the chats tab's row of NAME once it shows); meanwhile it writes a "table" line whenever its
 /// <see cref="SeatReport"/> changes, a "clock UNIX-MS" line with its game's time before each and once a second besides, a "step" line for each step of the match, and an "error" line for each error logged. With --tone its microphone hears a steady tone; every seat takes its mixer's sound as a speaker would, and reports
 /// whether that tone is in it. Without --settings it plays on a backend of its own in DIR/backend, as the game does, so that
 /// a kill takes both down at once; "account" then says who the player is, as the client keeps it. With --unanswered that
@@ -69,6 +73,8 @@ internal sealed class SeatCommand
     private SeatReport? reported;
     private int stepsReported;
     private DateTimeOffset clockSaid;
+    private DateTimeOffset lastTurn;
+    private int turns;
 
     private SeatCommand(HeadlessGame game, ScaledClock wall) => (this.game, this.wall) = (game, wall);
 
@@ -187,6 +193,9 @@ internal sealed class SeatCommand
                 case "seek":
                     Wait(() => game.Shows(rest) || TurnTheWheel(), 60, $"the text '{rest}' to scroll into sight");
                     break;
+                case "back":
+                    Wait(() => game.Shows(rest) || TurnBack(), 120, $"the text '{rest}' to scroll back into sight");
+                    break;
                 case "pace":
                     Change(wall, rest);
                     break;
@@ -208,6 +217,21 @@ internal sealed class SeatCommand
                 case "marks":
                     answer = $"ok {GameMasterOrders.Marks(rest)}";
                     break;
+                case "lines":
+                    Wait(() => ChatLines() is { Count: > 0 } lines && !lines.Any(line => line.Pending), 60, "the chat's lines to be confirmed");
+                    answer = $"ok {JsonSerializer.Serialize(ChatLines())}";
+                    break;
+                case "send":
+                    game.TypeInto(CreateChatViewComponent.Placeholder, rest);
+                    Wait(() => game.TryTap("SendButton"), 60, "the chat's send button");
+                    answer = ChatLines().LastOrDefault(line => line.Mine && line.Text == rest) is { } sent
+                        ? $"ok {(sent.Pending ? "pending" : "confirmed")}"
+                        : $"failed the chat shows no line '{rest}' of the player's own";
+                    break;
+                case "unread":
+                    Wait(() => UnreadOf(rest) != "", 60, $"an unread count on the chat with '{rest}'");
+                    answer = $"ok {UnreadOf(rest)}";
+                    break;
                 case "picture":
                     game.SaveScreenshot(rest);
                     break;
@@ -227,6 +251,16 @@ internal sealed class SeatCommand
         }
     }
 
+    /// <summary>The lines that the open private chat shows, top to bottom, and which of them still wait for the server.</summary>
+    private static List<SeatChatLine> ChatLines() => [.. Stage.FindAll<SocialChatMessageView>()
+        .Where(line => line.Node.ActiveInTree)
+        .Select(line => new SeatChatLine(line.messageText?.Text ?? "", line.IsMine, line.conflict.ActiveInTree))];
+
+    /// <summary>The unread badge of the chats tab's row with that partner as it reads, or nothing while it does not show.</summary>
+    private static string UnreadOf(string name) => Stage.FindAll<ChatRoomItemView>()
+        .FirstOrDefault(room => room.Node.ActiveInTree && room.roomNameComponent.Text == name) is { } row
+        && row.notSeenMessagesObj.ActiveInTree ? row.notSeenMessages : "";
+
     /// <summary>Taps the first of the texts that can be tapped, once one can.</summary>
     private string TapFirst(string[] texts)
     {
@@ -245,12 +279,25 @@ internal sealed class SeatCommand
         return true;
     }
 
-    /// <summary>Turns the wheel a notch down in the middle of the screen, where a dialog's list is, and waits for nothing.</summary>
-    private bool TurnTheWheel()
+    /// <summary>Turns the wheel a notch down (or up) in the middle of the screen, where a dialog's list is, and waits for nothing.</summary>
+    private bool TurnTheWheel(bool up = false)
     {
         var middle = new Vector2(PixelSize.Standard.Width / 2f, PixelSize.Standard.Height / 2f);
-        game.Send(new WheelTurned(middle, new(0, -1)));
+        game.Send(new WheelTurned(middle, new(0, up ? 1 : -1)));
         return false;
+    }
+
+    /// <summary>
+    /// Turns the wheel up a notch a quarter of a second, and every fourth time down instead, so that a list that is at its
+    /// top leaves it and comes back, as a reader who wants the older lines does. Waits for nothing.
+    /// </summary>
+    private bool TurnBack()
+    {
+        var now = game.Time.GetUtcNow();
+        if (now - lastTurn < TimeSpan.FromSeconds(0.25))
+            return false;
+        lastTurn = now;
+        return TurnTheWheel(up: ++turns % 4 != 0);
     }
 
     /// <summary>Changes the pace as "UNIX-MS SCALE" says.</summary>
@@ -398,6 +445,9 @@ internal sealed class SeatCommand
         public void Dispose() => backend.DisposeAsync().AsTask().GetAwaiter().GetResult();
     }
 }
+
+/// <summary>A line of a chat as it shows: its text, whether it is the player's own, and whether it still shows as pending.</summary>
+public sealed record SeatChatLine(string Text, bool Mine, bool Pending);
 
 /// <summary>The account that a client keeps: its id and the name that its player gave.</summary>
 public sealed record SeatAccount(string Id, string Name);

@@ -95,7 +95,12 @@ public sealed class BtnPrivateChat : Component
     private void CreateTheChat()
     {
         if (CreateChatViewComponent.Open(Identifiers.ChatView.Group) is { } groupView)
+        {
+            var popups = Ui.Popups.PrimitiveGameManager.PopupAndStateManagerInstance;
+            if (popups.GetPopup<Groups.Profile.Popup_GroupProfile>() is { } groupProfile)
+                popups.ClosePopup(groupProfile, 0.1f);
             groupView.OnBack();
+        }
         var manager = ServiceLocator.FindOrNull<SocialManager>()?.chatManager;
         var id = dto.PlayerId ?? "";
         chatModel = manager?.ChatLists.FirstOrDefault(chat => chat.id == id);

@@ -1,4 +1,6 @@
 using Kessik.Client.App.Users.Names;
+using Kessik.Client.Social.Groups.Buttons;
+using Kessik.Client.Social.Groups.Matches;
 using Kessik.Client.Ui.Facades;
 using Kessik.Client.Ui.Navigation;
 using Kessik.Core.Services;
@@ -23,6 +25,8 @@ public sealed class CreateChatViewComponent
     private readonly Node groupHeader;
     private readonly ShowProfileComponent showProfile = new();
 
+    private readonly SetupNotificationComponent? lobbyNotice;
+
     public CreateChatViewComponent() : this(Identifiers.ChatView.Social) { }
 
     public CreateChatViewComponent(Identifiers.ChatView kind)
@@ -30,10 +34,21 @@ public sealed class CreateChatViewComponent
         identifier = kind;
         backButton = new IconButton(Glyph.Back, OnBack).Named("BackButton");
         moreButton = new IconButton(Glyph.More, OpenMoreMenu).Named("MoreButton");
-        stickerButton = new IconButton(Glyph.Sticker, () => createChatView_GroupFields.OpenStickers?.Invoke()).Named("StickerButton");
+        // A group's chat runs its sticker button and its chat box as group buttons.
+        var stickers = new GroupBtnComponent { identifier = Identifiers.GroupBtn.OpenChoseStickers };
+        stickerButton = new IconButton(Glyph.Sticker, stickers.Execute).Named("StickerButton");
+        stickerButton.Attach(stickers);
         sendButton = new RoundButton(Glyph.Send, Tone.Confirm, OnSend).Named("SendButton");
         var input = new TextField(Placeholder) { Input = { CharacterLimit = 500, SendsOnEnter = true } };
         input.Submitted += _ => OnSend();
+        if (kind == Identifiers.ChatView.Group)
+        {
+            var chatBox = new GroupBtnComponent { identifier = Identifiers.GroupBtn.OpenChatBox };
+            input.Attach(chatBox);
+            input.Input.Focused += chatBox.Execute;
+            lobbyNotice = new SetupNotificationComponent();
+        }
+
         var scroll = new ScrollView(gap: Gap.Small, padding: new Insets(Gap.Medium, Gap.Medium)) { SticksToEnd = true };
         scroll.Scrolled += _ => OnChangeScrollValue();
         var group = createChatView_GroupFields;
@@ -74,6 +89,9 @@ public sealed class CreateChatViewComponent
     public CreateChatView_SocialFields createChatView_SocialFields { get; } = new();
 
     public CreateChatView_GroupFields createChatView_GroupFields { get; } = new();
+
+    /// <summary>A group's chat announces the newest lobby of another member under its bar; a private chat has none.</summary>
+    public SetupNotificationComponent? LobbyNotice => lobbyNotice;
 
     public override Type IocType() => typeof(IOC_Social);
 
@@ -152,15 +170,18 @@ public sealed class CreateChatViewComponent
             : (Node)fields.avatar;
         var bar = new TopBar { backButton, face, ((Heading)fields.roomName).Lines(1).AtStart().Grow(), groupHeader, moreButton };
         var box = new BottomBar { stickerButton, fields.inputField.Grow(), fields.send };
-        return new Node
+        var view = new Node
         {
             new Backdrop(),
             fields.bannerImage.Floating().DockTop().Tall(TopBar.UsualHeight).With(image => image.Opacity = 0.35f),
             fields.scrollRect.Fill(new(TopBar.UsualHeight, 0, BottomBarHeight, 0)),
             box.Tall(BottomBarHeight),
             bar,
-            fields.moreMenu.Fill(),
-        }.Fill().Solid();
+        };
+        if (lobbyNotice is not null)
+            view.Add(lobbyNotice.Node.At(Anchor.Top, 0, -(TopBar.UsualHeight + Gap.Small)).FillWidth(Gap.Medium));
+        view.Add(fields.moreMenu.Fill());
+        return view.Fill().Solid();
     }
 
     private const float BottomBarHeight = 150;

@@ -15,7 +15,9 @@ public sealed class CreateChatView_GroupFields
 
     public Template donationTemplate { get; init; } = SetupMessageComponent.DonationTemplate;
 
-    public Node AddMemberBtn { get; init; } = new IconButton(Glyph.AddFriend).Named("AddMemberButton").With(button => button.Active = false);
+    /// <summary>Shown to the group's owner and admins: it opens the popup that invites players and answers join requests.</summary>
+    public Node AddMemberBtn { get; init; } = AddMember();
+
 
     /// <summary>The frame of the group's level around its avatar.</summary>
     public Image groupAvatarFrame { get; init; } = new(mode: ImageMode.Fit);
@@ -34,6 +36,12 @@ public sealed class CreateChatView_GroupFields
 
     public bool presentImageGreyScale { get => presentImage.Greyscale; set => presentImage.Greyscale = value; }
 
-    /// <summary>Opens the sticker chooser.</summary>
-    public Action? OpenStickers { get; set; }
+    private static IconButton AddMember()
+    {
+        var component = new Groups.Buttons.GroupBtnComponent { identifier = Ui.Facades.Identifiers.GroupBtn.OpenAddMember };
+        var button = new IconButton(Glyph.AddFriend, component.Execute).Named("AddMemberButton");
+        button.Attach(component);
+        button.Active = false;
+        return button;
+    }
 }

@@ -61,7 +61,6 @@ public sealed class CreateChatView_GroupService
         groupServerManager = ServiceLocator.FindOrNull<GroupServerManager>();
         baseFields.HasSentMessageInChat = false;
         (baseFields.GroupData, baseFields.chatItemModel) = (cacheData, cacheData);
-        fields.OpenStickers = () => PrimitiveGameManager.PopupAndStateManagerInstance.OpenPopup<Popup_ChoseSticker>();
         groupServerManager?.RetrieveGroupLevels(1, null, null);
         if (int.TryParse(cacheData.id, out var groupId))
             groupServerManager?.RetrieveGroup(groupId, GetGroupSuccess, GetGroupFail);
@@ -80,14 +79,15 @@ public sealed class CreateChatView_GroupService
         fields.groupAvatarFrame.Sprite =
             AssetManagerService.Local.GetAssetOfType<GroupAvatarFrameAsset>($"{Math.Min(details.CurrentLevel.ID, limit)}")?.Sprite;
         UpdateLevelBar(details);
-        fields.AddMemberBtn.Active = DataStore.Field<IsGroupOwner>().value == 1 || DataStore.Field<IsGroupAdmin>().value == 1;
+        fields.AddMemberBtn.Active = GroupRoles.IsOwnerOf(details.Id) || GroupRoles.IsAdminOf(details.Id);
         banner = bannerId;
         frameAvatar = $"{Math.Min(details.CurrentLevel.ID - 1, limit)}";
         avatar = details.Image ?? "1";
         CachingData();
     }
 
-    public void GetGroupFail(string error) => Log.Error($"The group's details did not come: {SocialServerManager.Explain(error)}");
+    /// <summary>Details the server did not give are the network's doing, as its other refusals are: the header keeps its cache.</summary>
+    public void GetGroupFail(string error) => Log.Warning($"The group's details did not come: {SocialServerManager.Explain(error)}");
 
     /// <summary>The level and how far the group is towards the next; at the top level the bar is full and its gift grey.</summary>
     public void UpdateLevelBar(GroupResponse details)
@@ -356,7 +356,7 @@ public sealed class CreateChatView_GroupService
     {
         baseFields.ShowPreviousChunk = false;
         Log.Info($"#ChatView chunk showPreviousChunk : {baseFields.ShowPreviousChunk}");
-        Log.Error($"Cant load olderMessages \n {error}");
+        Log.Warning($"Cant load olderMessages \n {error}");
     }
 
     public static bool SameRequest(RequestToLoadOlderMessagesGroup old, RequestToLoadOlderMessagesGroup request) =>

@@ -2,6 +2,7 @@ using System.Globalization;
 using Features.Core.DataManagement;
 using Features.LayerThree.Group;
 using Kessik.Client.Economy.Wallet;
+using Kessik.Client.Net.Assets;
 using Kessik.Client.Social.Groups.Creation;
 using Kessik.Client.Social.Groups.Invitations;
 using Kessik.Client.Social.Groups.Profile;
@@ -80,8 +81,8 @@ public sealed class GroupBtn_UpdateGroupService : GroupBtnService<GroupBtn_Updat
             JoinMemberState = (GroupAccessibilityType)fields.JoinMemberState.Value,
             MinimumCup = fields.MinimumCup.Value,
         };
-        var popup = fields.groupSetting;
-        Server.UpdateGroup(updated => Applied(popup, updated), () => Toast(ToastKey.GroupUpdateFailed), request);
+        var (popup, group) = (fields.groupSetting, OpenGroup);
+        Server.UpdateGroup(updated => Applied(popup, group, updated), () => Toast(ToastKey.GroupUpdateFailed), request);
     }
 
     /// <summary>The open group profile takes the new name and description at once.</summary>
@@ -93,12 +94,25 @@ public sealed class GroupBtn_UpdateGroupService : GroupBtnService<GroupBtn_Updat
         profile.groupName.Text = updated.Name ?? "";
     }
 
-    private static void Applied(Popup_GroupSetting popup, UpdateGroupDto updated)
+    /// <summary>The open chat of the group takes its new name and avatar at once.</summary>
+    private static void ShowOnChat(int groupId, UpdateGroupDto updated)
+    {
+        if (Chat.CreateChatViewComponent.Open(Identifiers.ChatView.Group) is not { } view
+            || view.baseFields.Id != groupId.ToString(CultureInfo.InvariantCulture))
+            return;
+        if (!string.IsNullOrEmpty(updated.Name))
+            view.baseFields.roomName.Text = updated.Name;
+        if (!string.IsNullOrEmpty(updated.Avatar) && ServiceLocator.FindOrNull<AssetManagerService>() is not null)
+            view.baseFields.avatarImage.Sprite = AssetManagerService.Local.GetAssetOfType<GroupAvatarAsset>(updated.Avatar)?.Sprite;
+    }
+
+    private static void Applied(Popup_GroupSetting popup, int groupId, UpdateGroupDto updated)
     {
         // The name is spent: a later update of the same popup sends none.
         IOC_Social.GroupBtn.EditNameSetting.changedName = null;
         Toast(GroupStaticTexts.SuccesfullyChangedSetting);
         ShowOnProfile(updated);
+        ShowOnChat(groupId, updated);
         RebuildGroupsTab();
         Server.UpdateWallet();
         if (popup.IsAlive())

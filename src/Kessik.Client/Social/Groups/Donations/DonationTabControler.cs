@@ -101,12 +101,16 @@ public sealed class DonationTabControler : Component
             title_notEnoughGem, message_notEnoughGem, title_notEnoughGemConfirmButtontitle,
             confirmButtonAction: () => ServiceLocator.Find<EventManager>().Propagate(new GoToShopEvent(new VirtualCurrencySectionType()), this));
 
-    /// <summary>The gems leave the wallet on the screen as they left it on the server, and the chat's level bar catches up.</summary>
+    /// <summary>
+    /// The gems leave the wallet on the screen as they left it on the server, and the chat's level bar and the profile behind the
+    /// popup catch up with the group's new experience.
+    /// </summary>
     public void BuyDoneServer()
     {
         Log.Info("Donate SuccessFull");
         toast.FireToast(GroupStaticTexts.BuySuccessful, ToastSeconds, TriggerPlace.Instantly);
         Stage.FindAll<CreateChatViewComponent>().FirstOrDefault()?.OnUpdateLevelBar();
+        Stage.FindAll<Profile.SetupProfileComponent>().FirstOrDefault()?.Execute();
         ServiceLocator.Find<WalletWithdrawerService>().Withdraw("gem", itemPrice);
         ServiceLocator.Find<EventManager>().Propagate(new UserProfileWasUpdated(), this);
     }

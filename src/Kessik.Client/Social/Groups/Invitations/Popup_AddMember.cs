@@ -7,14 +7,17 @@ using static Kessik.Client.Social.Groups.Buttons.GroupScreens;
 namespace Kessik.Client.Social.Groups.Invitations;
 
 /// <summary>
-/// The players who asked to join the group on screen, each with accept and ignore. The panel grows once there is a request,
-/// and may be folded and opened again.
+/// Adding members to the group on screen: the form that invites a player by code or phone number, and the players who asked
+/// to join, each with accept and ignore. The list grows once there is a request, and may be folded and opened again.
 /// </summary>
 public sealed class Popup_AddMember() : SocialBasePopup
 {
-    private const float ShrunkHeight = 420, ExtendedHeight = 980;
+    private const float ShrunkHeight = 260, ExtendedHeight = 560;
 
     private readonly ListView list = new(AddMemberTexts.None, Glyph.AddFriend);
+
+    /// <summary>Invites a player into the group by code or by phone number.</summary>
+    public SendSocialRequestBtn Invite { get; } = new(Ui.Facades.Identifiers.SendSocialRequest.SendAddMemberRequest);
 
     public Node content => list.Scroll.Content;
 
@@ -56,6 +59,8 @@ public sealed class Popup_AddMember() : SocialBasePopup
         ShowMoreItemBtn = new IconButton(Glyph.ChevronLeft, changeSize);
         return new DialogFrame(AddMemberTexts.Title, Closing)
         {
+            new Caption(AddMemberTexts.InviteHint).AtStart().FillWidth(),
+            Invite,
             new Row(Gap.Small) { new Caption(AddMemberTexts.Hint).AtStart().Grow(), ShowMoreItemBtn }.FillWidth(),
             list.FillWidth().Tall(ShrunkHeight),
         };
@@ -77,6 +82,7 @@ public sealed class Popup_AddMember() : SocialBasePopup
     protected override void OnEnable()
     {
         base.OnEnable();
+        Invite.GroupId = OpenGroup;
         if (!HasServer)
             return;
         new GetGroupJoinRequestsRequest(OpenGroup).SendRequest(
@@ -151,7 +157,8 @@ public sealed class GroupJoinRequestItem : ListRow
 
 public static class AddMemberTexts
 {
-    public const string Title = "درخواست‌های عضویت";
+    public const string Title = "افزودن عضو";
+    public const string InviteHint = "بازیکنی را با شناسه یا شماره‌اش به گروه دعوت کن.";
     public const string Hint = "بازیکن‌هایی که می‌خواهند به گروه بپیوندند.";
     public const string None = "فعلاً درخواستی نیست.";
     public const string Accept = "پذیرفتن";

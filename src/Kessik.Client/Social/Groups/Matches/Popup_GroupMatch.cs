@@ -19,6 +19,9 @@ public sealed class Popup_GroupMatch : SocialBasePopup
 {
     public const string Title = "بازی‌های گروه";
 
+    /// <summary>The button that opens a lobby of the group's own.</summary>
+    public const string NewLobby = "ساخت بازی گروهی";
+
     private readonly SetupGroupMatchComponent setup = new() { identifier = Identifiers.SetupGroupMatch.Group };
 
     public Popup_GroupMatch() => List = new("هنوز کسی از گروه اتاقی نساخته. خودت یکی بساز!", Glyph.Play);
@@ -38,7 +41,11 @@ public sealed class Popup_GroupMatch : SocialBasePopup
             GroupMatchRowItem = new(() => new GroupMatchRowItem(), nameof(GroupMatchRowItem)),
             content = List,
         };
-        var frame = new DialogFrame(Title, Closing) { List.FillWidth().Tall(900) };
+        var frame = new DialogFrame(Title, Closing)
+        {
+            List.FillWidth().Tall(900),
+            GroupButtons.Make(Tone.Primary, NewLobby, Identifiers.GroupBtn.CreateLobby, Glyph.Plus),
+        };
         frame.Attach(setup);
         return frame;
     }

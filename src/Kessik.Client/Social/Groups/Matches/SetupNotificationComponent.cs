@@ -65,7 +65,7 @@ public sealed class SetupNotificationComponent
     public void OnGroupLobbyClosed(GroupLobbyClosedResponse payload) => Recompute(payload.group);
 
     protected override Node Layout() => setupNotification_GroupFields.banner.Holding(
-        new Icon(Glyph.Play), setupNotification_GroupFields.inviter.Grow(), new Node { setupNotification_GroupFields.ChatBtnComponent });
+        new Icon(Glyph.Play), setupNotification_GroupFields.inviter.Grow(), setupNotification_GroupFields.ChatBtnComponent.Node);
 
     protected override void Start()
     {

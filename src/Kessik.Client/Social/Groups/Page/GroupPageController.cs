@@ -185,6 +185,8 @@ public sealed class GroupPageController : SinglePageController, EventListener, I
     {
         base.Start();
         ServiceLocator.Find<EventManager>().Register(this);
+        if (ServiceLocator.FindOrNull<Socket.SocketIOManager>() is { } socket)
+            socket.OnGroupDeleted += OnGroupDeleted;
         if (SocialManager is null)
             StartRoutine(BuildOnceConnected());
     }
@@ -200,6 +202,8 @@ public sealed class GroupPageController : SinglePageController, EventListener, I
     protected override void OnDestroy()
     {
         ServiceLocator.FindOrNull<EventManager>()?.UnRegister(this);
+        if (ServiceLocator.FindOrNull<Socket.SocketIOManager>() is { } socket)
+            socket.OnGroupDeleted -= OnGroupDeleted;
         base.OnDestroy();
     }
 
@@ -226,6 +230,9 @@ public sealed class GroupPageController : SinglePageController, EventListener, I
         panelParent.Attach(pull);
         return new Stack { panelParent }.Padded(new Insets(TopBar.UsualHeight, 0, NavigationController.BarHeight, 0)).Fill();
     }
+
+    /// <summary>A group of the player's is gone: its screens close, and the lists lose it.</summary>
+    public void OnGroupDeleted(GroupEventResponse payload) => GroupDeletedListener.OnGroupDeleted(payload);
 
     private static CreateChatViewComponent? OpenGroupChat() =>
         Stage.FindAll<CreateChatViewComponent>().FirstOrDefault(view => view.identifier == Identifiers.ChatView.Group && view.IsAlive());

@@ -66,6 +66,9 @@ public static class GroupProfileTexts
     public const string Settings = "تنظیمات";
     public const string JoinRequests = "درخواست‌ها";
     public const string Roadmap = "مسیر سطح‌ها";
+    public const string Donate = "هدیه به گروه";
+    public const string Matches = "بازی‌های گروه";
+    public const string Shop = "فروشگاه گروه";
     public const string HiddenMembers = "اعضای این گروه پنهان‌اند.";
     public const string NoMembers = "هنوز عضوی نیست.";
 }

@@ -47,10 +47,20 @@ public sealed class SetupProfile_GroupFields
 {
     public Template<GroupMember> GroupMember { get; } = new(() => new GroupMember(), "GroupMember");
 
-    public Node memberSection { get; } = new Row(Gap.Small)
+    /// <summary>What every member may open: the group's gifts, its matches and its shop, its roadmap, and the way out.</summary>
+    public Node memberSection { get; } = new Column(Gap.Small)
     {
+        new Row(Gap.Small)
+        {
+            GroupButtons.Make(Tone.Confirm, GroupProfileTexts.Donate, Identifiers.GroupBtn.OpenGiftsTab, Glyph.Gift, ButtonSize.Small),
+            GroupButtons.Make(Tone.Primary, GroupProfileTexts.Matches, Identifiers.GroupBtn.OpenGroupMatches, Glyph.Play, ButtonSize.Small),
+        },
+        new Row(Gap.Small)
+        {
+            new GameButton(Tone.Secondary, GroupProfileTexts.Shop, Shop.Popup_GroupShop.Open, ButtonSize.Small) { Icon = Glyph.Shop },
+            GroupButtons.Make(Tone.Special, GroupProfileTexts.Roadmap, Identifiers.GroupBtn.OpenRoadmap, Glyph.Chart, ButtonSize.Small),
+        },
         GroupButtons.Make(Tone.Danger, GroupProfileTexts.Leave, Identifiers.GroupBtn.GroupProfileLeave, Glyph.Exit, ButtonSize.Small),
-        GroupButtons.Make(Tone.Special, GroupProfileTexts.Roadmap, Identifiers.GroupBtn.OpenRoadmap, Glyph.Chart, ButtonSize.Small),
     }.Hidden();
 
     public Node guestSectionPrivateGroup { get; } = GroupButtons.Make(

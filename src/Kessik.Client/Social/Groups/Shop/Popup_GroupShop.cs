@@ -32,6 +32,9 @@ public sealed class Popup_GroupShop : Popup_Donation
 
     protected override string Title => "فروشگاه گروه";
 
+    /// <summary>Opens the shop of the group on screen, from its profile.</summary>
+    public static void Open() => PrimitiveGameManager.PopupAndStateManagerInstance.OpenPopup<Popup_GroupShop>();
+
     protected override IEnumerable<(string Caption, Node Panel)> Panels() =>
     [
         ("نشان‌ها", AvatarPanel.Node),
@@ -95,7 +98,8 @@ public sealed class ShopPanel(ShopPackageType kind) : Component
 
     public ShopPackageType Kind => kind;
 
-    public Grid content { get; } = new(new(300, 330), Gap.Small, columns: 2);
+    /// <summary>A cell holds a whole item: its picture, its level and its button.</summary>
+    public Grid content { get; } = new(new(300, 390), Gap.Small, columns: 2);
 
     public HandleItemSelectionComponent Handler { get; } = new(kind);
 
@@ -247,7 +251,7 @@ public sealed class GroupShopItem : Component
         new Stack { ItemImage, SelectionMark.At(Anchor.TopRight, Anchor.Center, -8, 8).Floating() },
         new Row(Gap.Tiny) { Lock, MinimumLevelText },
         new Row(Gap.Tiny) { CurrencyImage, BuyButton },
-    });
+    }.Fill().With(card => card.Vertical = Align.Center));
 
     protected override void Start() => Guard.Start();
 }
@@ -298,7 +302,12 @@ public sealed class GroupShopItemButton(GroupShopItem item)
             toast.FireToast(GroupStaticTexts.GroupLevelUnlcoked, ToastSeconds, TriggerPlace.Instantly);
     }
 
-    public static bool MayBuy() => DataStore.Field<IsGroupOwner>().value == 1 || DataStore.Field<IsGroupAdmin>().value == 1;
+    /// <summary>Whether the player owns or manages the group on screen: a role read from another group never counts.</summary>
+    public static bool MayBuy()
+    {
+        var group = DataStore.Field<LastOpenedGroup>().value;
+        return GroupRoles.IsOwnerOf(group) || GroupRoles.IsAdminOf(group);
+    }
 
     private void Check() => item.BuyButton.Interactable = MayBuy() && item.Setup.dto is { } dto && dto.CurrentLevel >= dto.UnlockLevel;
 }

@@ -65,7 +65,7 @@ public class ChatGroupRsponse : Message
 /// <summary>"get_chat__group": a group message to the player.</summary>
 public sealed class GetChatGroupResponse : ChatGroupRsponse;
 
-/// <summary>"new_member", "member_left", "group_leveled_up", "group_player_donated" and "group_kicked".</summary>
+/// <summary>"new_member", "member_left", "group_leveled_up", "group_player_donated", "group_kicked" and "group_deleted".</summary>
 public sealed class GroupEventResponse
 {
     public int group_id { get; set; }

@@ -1,0 +1,15 @@
+using Kessik.Client.Social.Chat;
+
+namespace Kessik.Client.Social.Groups.Buttons;
+
+/// <summary>The group chat's two buttons: its sticker button and its chat box.</summary>
+public sealed partial class FacadeGroupBtn
+{
+    public GroupBtn_OpenStickersService OpenChoseStickers => Kept<GroupBtn_OpenStickersService>();
+}
+
+/// <summary>Opens the sticker chooser of the open group chat.</summary>
+public sealed class GroupBtn_OpenStickersService : GroupBtnService<GroupBtn_OpenStickersFields>
+{
+    protected override void Operation() => PrimitiveGameManager.PopupAndStateManagerInstance.OpenPopup<Popup_ChoseSticker>();
+}
