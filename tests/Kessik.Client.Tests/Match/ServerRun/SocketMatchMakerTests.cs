@@ -276,6 +276,38 @@ public sealed class SocketMatchMakerTests
     }
 
     [Fact]
+    public void A_search_whose_socket_is_refused_leaves_no_failure_of_it_unobserved()
+    {
+        using var net = Connected();
+        var unobserved = new ConcurrentQueue<Exception>();
+        void Note(object? sender, UnobservedTaskExceptionEventArgs task) => unobserved.Enqueue(task.Exception);
+        TaskScheduler.UnobservedTaskException += Note;
+        try
+        {
+            // A token that opens no account: the socket's connection is refused, which fails the attempt and its news at once.
+            DataStore.Set<AccessToken>("no account's token");
+            using (var maker = new SocketIoMatchMakerImpl(page, made, link))
+            {
+                var join = maker.Join(MatchTypes.ServerRun.Name, "player", null);
+                net.Game.UntilOnRealTime(() => join.IsCompleted);
+                net.Game.Advance(1);
+            }
+
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+            GC.Collect();
+            Assert.DoesNotContain(unobserved, error => error.InnerException?.Message == "NOT AUTHORIZED");
+        }
+        finally
+        {
+            TaskScheduler.UnobservedTaskException -= Note;
+        }
+
+        net.Game.TakeErrors();
+        net.Game.ForgetLines();
+    }
+
+    [Fact]
     public void A_player_who_asks_to_be_the_game_master_of_a_plain_match_is_refused_and_waits_nowhere()
     {
         using var net = Connected();

@@ -367,6 +367,9 @@ public sealed class SocketIoMatchMakerImpl : MatchMaker, EventListener, IDisposa
     {
         Log.Info($"{Tag} connecting...");
         var connected = tcs = new(TaskCreationOptions.RunContinuationsAsynchronously);
+        // A refusal fails both the attempt and this news of it; the attempt's failure is the one awaited, and this one is
+        // observed here, so that it is never left to the finalizer.
+        _ = connected.Task.ContinueWith(left => _ = left.Exception, CancellationToken.None, TaskContinuationOptions.OnlyOnFaulted, TaskScheduler.Default);
         // The socket connects on threads of its own and on the wall's clock: until the attempt and its news are both back on
         // the main thread, or a newer attempt has taken its place, it counts in flight, so that no clock that stands still for
         // what is in flight, such as the lobby's wait in a test, runs out while the player is not yet in it.
