@@ -1,3 +1,4 @@
+using Features.Global;
 using Kessik.Client.App.Boot;
 using Kessik.Client.Match.HostRun.Relay;
 using Kessik.Client.Match.HostRun.Session;
@@ -37,6 +38,45 @@ public sealed class RejoinScenarios
                 && Stage.Find<GamePlayManager>()?.mainGamePresenterManager is not null
                 && !ServiceLocator.Find<LoadingOverlay>().IsLoadingOverlayBeingShown(),
             300);
+        Assert.All(game.TakeErrors(), error => Assert.Equal("Voice system is not initialized.", error.Message));
+    }
+
+    [Fact]
+    public void A_wallet_answer_that_comes_after_the_rejoins_countdown_leaves_the_countdown_to_run_to_the_match()
+    {
+        // Home reads the wallet behind an overlay as it starts; on a busy machine its answer may come after the rejoin's
+        // countdown went up, and the countdown is what takes the player back in.
+        var (isHolding, held, answer) = (0, 0, new TaskCompletionSource());
+        using var scenario = new Scenario(tune: options => options with
+        {
+            Faults = async (context, next) =>
+            {
+                if (Volatile.Read(ref isHolding) == 1 && $"{context.Request.Path}" == "/api/player/wallet/")
+                {
+                    Interlocked.Increment(ref held);
+                    await answer.Task;
+                }
+
+                await next(context);
+            },
+        });
+        var game = scenario.LaunchToHome();
+        var manager = MatchSteps.Join(scenario);
+        game.WaitUntil(() => manager.mainGamePresenterManager is not null, 120);
+
+        Volatile.Write(ref isHolding, 1);
+        ApplicationManagerSceneController.Current.ChangeSceneToMetaAfterGameplaySession(mustWipeMatchId: false, false);
+        // The game goes on while the wallet's answer is slow: its clock runs, as it does in a window.
+        bool CountsDown() => Volatile.Read(ref held) == 1 && GameScenes.IsActive(Scenes.Meta)
+            && game.VisibleTexts.Any(text => text.Contains(GeneralStaticTexts.RetryingConnection, StringComparison.Ordinal));
+        for (var step = 0; step < 300 && !CountsDown(); step++)
+            game.Advance(0.1);
+        Assert.True(CountsDown(), "Home did not count down to the rejoin while the wallet's answer was held.");
+        answer.SetResult();
+
+        game.WaitUntil(
+            () => GameScenes.IsActive(Scenes.MainRizovNakamaTest) && Stage.Find<GamePlayManager>()?.mainGamePresenterManager is not null,
+            120);
         Assert.All(game.TakeErrors(), error => Assert.Equal("Voice system is not initialized.", error.Message));
     }
 

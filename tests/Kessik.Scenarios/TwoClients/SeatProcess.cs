@@ -8,7 +8,8 @@ namespace Kessik.Scenarios.TwoClients;
 
 /// <summary>
 /// One whole client in a process of its own, on its own data folder, driven by the lines of the seat command. Waits are in
-/// seconds of the match's clock, which may run faster than the wall's; they are patience, never a measure.
+/// seconds of the client's own clock, which keeps step with the match's, faster than the wall's maybe, and falls behind it
+/// while a busy machine gives the client slow frames; they are patience, never a measure.
 /// </summary>
 internal sealed class SeatProcess : IDisposable
 {
@@ -22,6 +23,10 @@ internal sealed class SeatProcess : IDisposable
     private readonly ScaledClock clock;
     private SeatReport? table;
     private SeatAccount? account;
+    private DateTimeOffset? seatClock;
+
+    /// <summary>How long a client whose clock stands still is waited for on the wall's, before it is taken for hung.</summary>
+    private static readonly TimeSpan Hung = TimeSpan.FromMinutes(5);
 
     /// <param name="name">Names the process in failures, and its log, which stays after the test.</param>
     /// <param name="clock">The backend's, which the client keeps in step with.</param>
@@ -72,7 +77,7 @@ internal sealed class SeatProcess : IDisposable
         }
     }
 
-    /// <summary>Every report of its table, with the time on the match's clock at which it came.</summary>
+    /// <summary>Every report of its table, with the time on the client's clock at which it read it.</summary>
     public IReadOnlyList<(DateTimeOffset At, SeatReport Table)> Tables
     {
         get
@@ -138,15 +143,20 @@ internal sealed class SeatProcess : IDisposable
 
     public SeatReport WaitFor(Func<SeatReport, bool> condition, double seconds, string what)
     {
-        var until = clock.GetUtcNow() + TimeSpan.FromSeconds(seconds);
         lock (gate)
         {
+            var until = Now + TimeSpan.FromSeconds(seconds);
+            var (ticked, stood) = (Now, Stopwatch.StartNew());
             while (table is null || !condition(table))
             {
                 if (process.HasExited)
                     throw Failure($"ended while waiting for {what}");
-                if (clock.GetUtcNow() > until)
+                if (Now > until)
                     throw Failure($"waited {seconds} s in vain for {what}; its table: {JsonSerializer.Serialize(table)}");
+                if (Now != ticked)
+                    (ticked, stood) = (Now, Stopwatch.StartNew());
+                else if (stood.Elapsed > Hung)
+                    throw Failure($"stood still for {Hung.TotalMinutes} minutes of the wall's while waiting for {what}");
                 Monitor.Wait(gate, TimeSpan.FromMilliseconds(200));
             }
 
@@ -211,9 +221,12 @@ internal sealed class SeatProcess : IDisposable
     {
         switch (kind)
         {
+            case "clock":
+                seatClock = DateTimeOffset.FromUnixTimeMilliseconds(long.Parse(rest, System.Globalization.CultureInfo.InvariantCulture));
+                break;
             case "table":
                 table = JsonSerializer.Deserialize<SeatReport>(rest)!;
-                tables.Add((clock.GetUtcNow(), table));
+                tables.Add((Now, table));
                 break;
             case "step":
                 var step = JsonSerializer.Deserialize<SeatStep>(rest)!;
@@ -231,6 +244,9 @@ internal sealed class SeatProcess : IDisposable
                 break;
         }
     }
+
+    /// <summary>The client's clock as it last told it; the match's until it has.</summary>
+    private DateTimeOffset Now => seatClock ?? clock.GetUtcNow();
 
     /// <summary>Waits, on the wall's clock, for the next answer, which must begin with <paramref name="expected"/>.</summary>
     private string Answer(string expected)

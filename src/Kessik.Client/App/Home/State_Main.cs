@@ -95,17 +95,21 @@ public sealed partial class State_Main : SinglePageController, EventListener
             Bus.UnRegister(this);
     }
 
+    /// <summary>
+    /// Reads the wallet again behind an overlay of its own: a rejoin's countdown that went up meanwhile is not taken down by
+    /// the wallet's answer, since the rejoin runs at its end.
+    /// </summary>
     public void RefreshWalletData()
     {
-        LoadingOverlay.Show();
+        var overlay = LoadingOverlay.ShowOwn();
         new GetWalletRequest { handleError = false }.SendRequest(
             _ =>
             {
-                LoadingOverlay.Hide();
+                LoadingOverlay.HideOwn(overlay);
                 ServiceLocator.Find<WalletDataGetterRequestService>().SendInventoryDataGetterRequest(null, null);
                 Propagate(new WalletDataWasUpdated());
             },
-            _ => LoadingOverlay.Hide());
+            _ => LoadingOverlay.HideOwn(overlay));
     }
 
     public void RequestLiveNotifications()

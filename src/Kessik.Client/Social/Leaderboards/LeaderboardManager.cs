@@ -70,22 +70,19 @@ public sealed class LeaderboardManager : Service
             return;
         }
 
-        if (mustShowLoadingOverlay)
-            LoadingOverlay.Show();
+        var overlay = mustShowLoadingOverlay ? LoadingOverlay.ShowOwn() : null;
         new GetLeaderboardTypesRequest { handleError = false }.SendRequest(
             answer =>
             {
                 leaderboardTypesCache = answer.GetLeaderboardTypes();
                 Log.Info("creating new cache");
                 SetLeaderboardTypesCache(leaderboardTypesCache);
-                if (mustShowLoadingOverlay)
-                    LoadingOverlay.Hide();
+                LoadingOverlay.HideOwn(overlay);
                 onLeaderboardRequestComplete?.Invoke();
             },
             _ =>
             {
-                if (mustShowLoadingOverlay)
-                    LoadingOverlay.Hide();
+                LoadingOverlay.HideOwn(overlay);
                 onLeaderboardRequestFail?.Invoke();
             });
     }
@@ -144,7 +141,7 @@ public sealed class LeaderboardManager : Service
             return;
         }
 
-        LoadingOverlay.Show();
+        var overlay = LoadingOverlay.ShowOwn();
         void Answered(LeaderboardResponse response)
         {
             Keep(history, response);
@@ -152,13 +149,13 @@ public sealed class LeaderboardManager : Service
                 SetLeaderboardHistoryDataCachePerType(response, kind.name);
             else
                 SetLeaderboardDataCachePerType(response, kind.name);
-            LoadingOverlay.Hide();
+            LoadingOverlay.HideOwn(overlay);
             onComplete?.Invoke(kind, response);
         }
 
         void Failed()
         {
-            LoadingOverlay.Hide();
+            LoadingOverlay.HideOwn(overlay);
             onFail?.Invoke();
         }
 

@@ -13,20 +13,17 @@ public sealed class ReferralManager : Service
     public void GetReferralRowsRequest(Action? onReferralRequestComplete, Action? onReferralRequestFail, bool mustShowLoadOverlay)
     {
         Log.Info("[referralService]: Sending ReferralGetRows Request");
-        if (mustShowLoadOverlay)
-            LoadingOverlay.Show();
+        var overlay = mustShowLoadOverlay ? LoadingOverlay.ShowOwn() : null;
         new GetReferralRowsRequest { handleError = false }.SendRequest(
             answer =>
             {
                 rows = [.. answer.GetReferralRows()];
-                if (mustShowLoadOverlay)
-                    LoadingOverlay.Hide();
+                LoadingOverlay.HideOwn(overlay);
                 onReferralRequestComplete?.Invoke();
             },
             _ =>
             {
-                if (mustShowLoadOverlay)
-                    LoadingOverlay.Hide();
+                LoadingOverlay.HideOwn(overlay);
                 onReferralRequestFail?.Invoke();
             });
     }
@@ -35,20 +32,17 @@ public sealed class ReferralManager : Service
         Action<string?, int>? onReferralRequestComplete, Action? onReferralRequestFail, string referralCode, bool mustShowLoadOverlay)
     {
         Log.Info("[referralService]: Sending ReferralDeepLink Request");
-        if (mustShowLoadOverlay)
-            LoadingOverlay.Show();
+        var overlay = mustShowLoadOverlay ? LoadingOverlay.ShowOwn() : null;
         new SendReferralInvitationRequest(referralCode) { handleError = false }.SendRequest(
             answer =>
             {
                 Log.Info($"[referralDeepLinkResponse]: {answer.GetRewardName()} {answer.GetRewardAmount()}");
-                if (mustShowLoadOverlay)
-                    LoadingOverlay.Hide();
+                LoadingOverlay.HideOwn(overlay);
                 onReferralRequestComplete?.Invoke(answer.GetRewardName(), answer.GetRewardAmount());
             },
             _ =>
             {
-                if (mustShowLoadOverlay)
-                    LoadingOverlay.Hide();
+                LoadingOverlay.HideOwn(overlay);
                 onReferralRequestFail?.Invoke();
             });
     }

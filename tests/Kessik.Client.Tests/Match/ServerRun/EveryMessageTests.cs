@@ -2,6 +2,7 @@ using Frameworks.Contract._Shared;
 using GameRules.Application.Contract.Boundary.Input.Requests;
 using GameRules.Application.Contract.Boundary.Output;
 using GameRules.Application.Contract.Boundary.Output.Commands;
+using GameRules.Application.Contract.Boundary.Output.Responses;
 using InterfaceAdapters.Contract.ChatRoom.Interfaces;
 using InterfaceAdapters.Contract.GameRequest;
 using InterfaceAdapters.Contract.GameResponse;
@@ -51,9 +52,11 @@ public class EveryMessageTests
         using var client = new ReliableUdpClient();
         server.Connect(client);
         PresenterRegistry.Clear();
+        // The match's start comes first, as the game server sends it: the table hears its match from there on.
+        var start = typeof(GeneralResponseModel<StartGameSuccessResponseModel>);
         var responses = Concrete(typeof(Response)).Where(type => type != typeof(Pong))
             .SelectMany(type => new[] { typeof(GeneralResponseModel<>), typeof(RejoinResponseModel<>) }.Select(model => model.MakeGenericType(type)))
-            .Append(typeof(CancelGameNotification)).ToList();
+            .Append(typeof(CancelGameNotification)).Where(type => type != start).Prepend(start).ToList();
 
         foreach (var type in responses)
             server.Backend.GameServer.Send<object>(server.Me, Activator.CreateInstance(type)!);

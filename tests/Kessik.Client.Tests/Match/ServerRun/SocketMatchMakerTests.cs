@@ -129,12 +129,14 @@ public sealed class SocketMatchMakerTests
         var me = net.Backend.Tokens.Authenticate(DataStore.Field<AccessToken>().value).Id;
         var welcome = net.Backend.Wallets.Balance(me, Currency.Coin);
         using var maker = new SocketIoMatchMakerImpl(page, made, link);
+        // Each search's socket connects on the wall's clock, counted in flight meanwhile: the game's clock waits for it, and the
+        // lobby's wait does not run out before the player is in it.
         _ = maker.Join(MatchTypes.ServerRun.Name, "player", null);
-        net.Game.UntilOnRealTime(() => page.Presented == 1);
+        net.Game.Until(() => page.Presented == 1);
 
         // The first search's socket closes after the second has begun; its farewell takes nothing of the second.
         _ = maker.Join(MatchTypes.ServerRun.Name, "player", null);
-        net.Game.UntilOnRealTime(() => page.Presented == 2);
+        net.Game.Until(() => page.Presented == 2);
         Assert.True(maker.IsInMatchmaking() && maker.IsConnected());
         Assert.Equal(welcome - MatchTypes.ServerRun.EntryCost, net.Backend.Wallets.Balance(me, Currency.Coin));
         net.Game.Until(() => made.Presented == 1);
@@ -270,6 +272,38 @@ public sealed class SocketMatchMakerTests
         Assert.Empty(tables.Opened);
         net.Game.WaitFor("وسط یک بازی هستی");
         net.Game.WaitFor("برگشت به بازی");
+        net.Game.ForgetLines();
+    }
+
+    [Fact]
+    public void A_search_whose_socket_is_refused_leaves_no_failure_of_it_unobserved()
+    {
+        using var net = Connected();
+        var unobserved = new ConcurrentQueue<Exception>();
+        void Note(object? sender, UnobservedTaskExceptionEventArgs task) => unobserved.Enqueue(task.Exception);
+        TaskScheduler.UnobservedTaskException += Note;
+        try
+        {
+            // A token that opens no account: the socket's connection is refused, which fails the attempt and its news at once.
+            DataStore.Set<AccessToken>("no account's token");
+            using (var maker = new SocketIoMatchMakerImpl(page, made, link))
+            {
+                var join = maker.Join(MatchTypes.ServerRun.Name, "player", null);
+                net.Game.UntilOnRealTime(() => join.IsCompleted);
+                net.Game.Advance(1);
+            }
+
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+            GC.Collect();
+            Assert.DoesNotContain(unobserved, error => error.InnerException?.Message == "NOT AUTHORIZED");
+        }
+        finally
+        {
+            TaskScheduler.UnobservedTaskException -= Note;
+        }
+
+        net.Game.TakeErrors();
         net.Game.ForgetLines();
     }
 

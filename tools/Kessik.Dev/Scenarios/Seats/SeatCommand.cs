@@ -37,7 +37,7 @@ namespace Kessik.Dev.Scenarios.Seats;
 /// says "ok grey grave" as far as the seat shows them, "send TEXT" writes and sends a line in the open chat and says
 /// "ok pending" or "ok confirmed" as the line shows at once, "lines" says the open chat's lines as JSON once none of them is
 /// pending, and "unread NAME" the unread badge of the chats tab's row of NAME once it shows); meanwhile it writes a "table" line whenever its
-/// <see cref="SeatReport"/> changes, a "step" line for each step of the match, and an "error" line for each error logged. With --tone its microphone hears a steady tone; every seat takes its mixer's sound as a speaker would, and reports
+/// <see cref="SeatReport"/> changes, a "clock UNIX-MS" line with its game's time before each and once a second besides, a "step" line for each step of the match, and an "error" line for each error logged. With --tone its microphone hears a steady tone; every seat takes its mixer's sound as a speaker would, and reports
 /// whether that tone is in it. Without --settings it plays on a backend of its own in DIR/backend, as the game does, so that
 /// a kill takes both down at once; "account" then says who the player is, as the client keeps it. With --unanswered that
 /// backend carries out what is asked of that path and never answers it. With --unmuted it is a changed client: at a table that
@@ -72,6 +72,7 @@ internal sealed class SeatCommand
     private bool isUnmuted;
     private SeatReport? reported;
     private int stepsReported;
+    private DateTimeOffset clockSaid;
     private DateTimeOffset lastTurn;
     private int turns;
 
@@ -356,12 +357,13 @@ internal sealed class SeatCommand
 
     /// <summary>Plays on until the condition holds.</summary>
     /// <exception cref="TimeoutException">It still does not hold after that many seconds of the wall's clock.</exception>
+    /// <summary>Runs frames until the condition holds, for at most <paramref name="seconds"/> of the game's clock.</summary>
     private void Wait(Func<bool> condition, double seconds, string what)
     {
-        var waited = Stopwatch.StartNew();
+        var until = game.Time.GetUtcNow() + TimeSpan.FromSeconds(seconds);
         while (!condition())
         {
-            if (waited.Elapsed.TotalSeconds > seconds)
+            if (game.Time.GetUtcNow() > until)
                 throw new TimeoutException($"Waited {seconds} s in vain for {what}.");
             Pace();
         }
@@ -410,7 +412,17 @@ internal sealed class SeatCommand
             stepsReported = step.Number + 1;
         }
 
-        if (reported is not null && Same(reported, now))
+        // The game's clock comes before the table that it read, and once a second besides: the waits of the one who drives this
+        // seat count on it, so that a busy machine's slow frames do not age them.
+        var time = game.Time.GetUtcNow();
+        var isSame = reported is not null && Same(reported, now);
+        if (!isSame || time - clockSaid >= TimeSpan.FromSeconds(1))
+        {
+            clockSaid = time;
+            Say($"clock {time.ToUnixTimeMilliseconds()}");
+        }
+
+        if (isSame)
             return;
         reported = now;
         Say($"table {JsonSerializer.Serialize(now)}");

@@ -32,8 +32,12 @@ public static class PresenterRegistry
     private static readonly List<(Type Type, object Message)> bufferedData = [];
     private static bool isReady;
     private static bool isCatchingUp;
+    private static bool hasHeardStart;
 
     public static bool IsReady => isReady;
+
+    /// <summary>Whether the match's start, in either form, has come since the registry was last cleared.</summary>
+    public static bool HasHeardStart => hasHeardStart;
 
     /// <summary>What waits for the registry to be ready, in arrival order.</summary>
     internal static IReadOnlyList<(Type Type, object Message)> Held => bufferedData;
@@ -65,6 +69,7 @@ public static class PresenterRegistry
         dataTypeToMethodInfo.Clear();
         isReady = false;
         isCatchingUp = false;
+        hasHeardStart = false;
         bufferedData.Clear();
         GameplayTestMode.MarkServerStart();
     }
@@ -86,7 +91,10 @@ public static class PresenterRegistry
     public static void InvokePresenters(Type type, object message)
     {
         if (IsStartOfMatch(type))
+        {
+            hasHeardStart = true;
             GameplayTestMode.MarkServerStart();
+        }
         if (IsModelOver(type, typeof(StartGameSuccessResponseModel), RejoinResponseModelDefinition)
             || IsModelOver(type, typeof(GameMasterModeStartGameSuccessResponseModel), RejoinResponseModelDefinition))
             isCatchingUp = true;

@@ -351,6 +351,15 @@ public sealed class ReliableUdpClient : MessageTransferrer, INetEventListener, E
         }
         if (IsStartOfMatch(type, typeof(RejoinResponseModel<>)))
             ServiceLocator.FindOrNull<FlowLogger>()?.ChangeState<FlowLogger.Done>();
+        // A table hears its match from the match's start on. A seat that comes back is sent the match's steps as soon as its
+        // link is up, before the new table's join is taken; the replay that answers the join brings them again, after its
+        // start, and a step without the table that it acts on would fail.
+        if (!PresenterRegistry.HasHeardStart && !IsStartOfMatch(type, typeof(GeneralResponseModel<>))
+            && !IsStartOfMatch(type, typeof(RejoinResponseModel<>)) && message is not CancelGameNotification)
+        {
+            Lines.Log($"{string.Join(' ', [type.Name, .. type.GenericTypeArguments.Select(payload => payload.Name)])} came before the match's start, and is left to the replay that the join brings");
+            return;
+        }
         Lines.Log($"get msg from server {type.Name}");
         Lines.Log("response model : " + json);
         PresenterRegistry.InvokePresenters(type, message);

@@ -44,7 +44,7 @@ public sealed class SocketIoMatchMakerImpl : MatchMaker, EventListener, IDisposa
     private static readonly TimeSpan StoppedPoll = TimeSpan.FromMilliseconds(300);
 
     /// <summary>
-    /// How long an acknowledgement, either way, may take on the wall clock. What waits for one is counted in flight, and the
+    /// How long an acknowledgement, either way, or a connection may take on the wall clock. What waits for one is counted in flight, and the
     /// game's clock stands still meanwhile in tests, so a socket that drops before it answers must not be waited for on that clock.
     /// </summary>
     private static readonly TimeSpan AcknowledgementPatience = TimeSpan.FromSeconds(20);
@@ -53,6 +53,9 @@ public sealed class SocketIoMatchMakerImpl : MatchMaker, EventListener, IDisposa
     private static readonly TimeSpan MostStoppedWait = TimeSpan.FromSeconds(10);
 
     private SocketIO socket;
+
+    /// <summary>Each socket's connection attempt, counted in flight until its news has reached the main thread.</summary>
+    private readonly System.Runtime.CompilerServices.ConditionalWeakTable<SocketIO, IDisposable> connecting = [];
     private readonly MatchMakingPagePresenter makingPagePresenter;
     private readonly MatchMadePresenter matchMadePresenter;
     private readonly GameServer gameServer;
@@ -189,6 +192,7 @@ public sealed class SocketIoMatchMakerImpl : MatchMaker, EventListener, IDisposa
         Bus.UnRegister(this);
         StopTimeoutCheck();
         sceneChangeWatchdog?.Cancel();
+        Settled(socket);
         socket.Dispose();
     }
 
@@ -290,6 +294,7 @@ public sealed class SocketIoMatchMakerImpl : MatchMaker, EventListener, IDisposa
         sceneChangeWatchdog = null;
         var old = socket;
         socket = NewSocket();
+        Settled(old);
         _ = Guard("close", () => Task.Run(old.Dispose));
     }
 
@@ -362,12 +367,41 @@ public sealed class SocketIoMatchMakerImpl : MatchMaker, EventListener, IDisposa
     {
         Log.Info($"{Tag} connecting...");
         var connected = tcs = new(TaskCreationOptions.RunContinuationsAsynchronously);
-        var attempt = socket.ConnectAsync();
+        // A refusal fails both the attempt and this news of it; the attempt's failure is the one awaited, and this one is
+        // observed here, so that it is never left to the finalizer.
+        _ = connected.Task.ContinueWith(left => _ = left.Exception, CancellationToken.None, TaskContinuationOptions.OnlyOnFaulted, TaskScheduler.Default);
+        // The socket connects on threads of its own and on the wall's clock: until the attempt and its news are both back on
+        // the main thread, or a newer attempt has taken its place, it counts in flight, so that no clock that stands still for
+        // what is in flight, such as the lobby's wait in a test, runs out while the player is not yet in it.
+        // An attempt may hang with no time-out of its own: past the acknowledgements' patience it counts no more.
+        var trying = socket;
+        Settled(trying);
+        var counted = InFlight.Begin();
+        connecting.AddOrUpdate(trying, counted);
+        _ = Task.Delay(AcknowledgementPatience, TimeProvider.System).ContinueWith(_ => counted.Dispose(), TaskScheduler.Default);
+        var attempt = trying.ConnectAsync();
         // The attempt is awaited on the main thread, which stops for good when the game quits while the attempt is still on its
         // way: its failure is observed here too, so that it is never left to the finalizer as an unobserved one.
         _ = attempt.ContinueWith(left => _ = left.Exception, CancellationToken.None, TaskContinuationOptions.OnlyOnFaulted, TaskScheduler.Default);
-        await attempt;
-        await connected.Task;
+        try
+        {
+            await attempt;
+            await connected.Task;
+        }
+        finally
+        {
+            Settled(trying);
+        }
+    }
+
+    /// <summary>The socket's attempt to connect has been answered, or given up: it counts no more.</summary>
+    private void Settled(SocketIO attempted)
+    {
+        if (connecting.TryGetValue(attempted, out var counted))
+        {
+            connecting.Remove(attempted);
+            counted.Dispose();
+        }
     }
 
     private void Connected()
