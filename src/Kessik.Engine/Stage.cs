@@ -41,6 +41,12 @@ public static class Stage
 
     public static event Action? Resized;
 
+    /// <summary>
+    /// Raised when the stage is made anew, for another game in the same process: what a static keeps of the last stage's nodes
+    /// is let go. Its handlers stay from one stage to the next.
+    /// </summary>
+    public static event Action? Renewed;
+
     public static void Resize(int pixelWidth, int pixelHeight)
     {
         WindowSize = new(Math.Max(1, pixelWidth), Math.Max(1, pixelHeight));
@@ -73,5 +79,6 @@ public static class Stage
         Root = Node.CreateStageRoot();
         Root.Add(Persistent = new Node("Persistent").Fill());
         Resize(DefaultWindowWidth, DefaultWindowHeight);
+        Log.Guard(Renewed);
     }
 }

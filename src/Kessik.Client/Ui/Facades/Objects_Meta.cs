@@ -20,6 +20,10 @@ namespace Kessik.Client.Ui.Facades;
 /// </summary>
 public sealed class Objects_Meta : Objects_Abstract
 {
+    // A scene without a registry of its own (a test's, the catalogue's) fills the slots by search alone: a new stage lets go
+    // of what they kept of the last one.
+    static Objects_Meta() => Stage.Renewed += typeof(Objects_Meta).EmptySlots;
+
     private static List<CreateChatViewComponent>? createChatViews;
 #pragma warning disable CS0414 // filled by registration, by name; nothing reads it here
     private static RefreshFriendTabComponent? refreshFriendTab = null;
