@@ -222,11 +222,7 @@ internal sealed class SeatCommand
                     answer = $"ok {JsonSerializer.Serialize(ChatLines())}";
                     break;
                 case "send":
-                    game.TypeInto(CreateChatViewComponent.Placeholder, rest);
-                    Wait(() => game.TryTap("SendButton"), 60, "the chat's send button");
-                    answer = ChatLines().LastOrDefault(line => line.Mine && line.Text == rest) is { } sent
-                        ? $"ok {(sent.Pending ? "pending" : "confirmed")}"
-                        : $"failed the chat shows no line '{rest}' of the player's own";
+                    answer = Send(rest);
                     break;
                 case "unread":
                     Wait(() => UnreadOf(rest) != "", 60, $"an unread count on the chat with '{rest}'");
@@ -252,6 +248,35 @@ internal sealed class SeatCommand
     }
 
     /// <summary>The lines that the open private chat shows, top to bottom, and which of them still wait for the server.</summary>
+    /// <summary>
+    /// Types a line into the open chat and sends it, and tells whether it showed pending as it was sent: on a busy machine the
+    /// echo can come within the frame of the tap, so the line is read at the send itself.
+    /// </summary>
+    private string Send(string text)
+    {
+        game.TypeInto(CreateChatViewComponent.Placeholder, text);
+        var view = Stage.FindAll<CreateChatViewComponent>().FirstOrDefault(each => each.Node.ActiveInTree)
+            ?? throw new InvalidOperationException("No chat is open to send in.");
+        var send = view.baseFields.OnSend;
+        SeatChatLine? sent = null;
+        view.baseFields.OnSend = () =>
+        {
+            send?.Invoke();
+            sent = ChatLines().LastOrDefault(line => line.Mine && line.Text == text);
+        };
+        try
+        {
+            Wait(() => game.TryTap("SendButton"), 60, "the chat's send button");
+        }
+        finally
+        {
+            view.baseFields.OnSend = send;
+        }
+
+        sent ??= ChatLines().LastOrDefault(line => line.Mine && line.Text == text);
+        return sent is null ? $"failed the chat shows no line '{text}' of the player's own" : $"ok {(sent.Pending ? "pending" : "confirmed")}";
+    }
+
     private static List<SeatChatLine> ChatLines() => [.. Stage.FindAll<SocialChatMessageView>()
         .Where(line => line.Node.ActiveInTree)
         .Select(line => new SeatChatLine(line.messageText?.Text ?? "", line.IsMine, line.conflict.ActiveInTree))];
