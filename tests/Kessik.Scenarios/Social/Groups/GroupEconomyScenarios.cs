@@ -115,6 +115,12 @@ public sealed class GroupEconomyScenarios
         game.WaitUntil(() => !shop.IsAlive());
         Stage.FindAll<Popup_GroupProfile>().Single().Closing();
         game.WaitUntil(() => !Stage.FindAll<Popup_GroupProfile>().Any());
+
+        // Under the profile, the chat shows the level-up line, and the gift at its level bar opens the donations.
+        game.WaitFor("گروه به سطح ۱ رسید!");
+        game.Tap("GiftButton");
+        game.WaitFor<Popup_Donation>().Closing();
+        game.WaitUntil(() => Stage.Find<Popup_Donation>() is null);
         game.Tap("BackButton");
 
         // In the other player's group the player is a plain member: the shop says so, and a changed client is refused.

@@ -60,7 +60,7 @@ public sealed class CreateChatViewComponent
             group.AddMemberBtn,
             group.groupLevel,
             group.xpBar.Wide(150),
-            group.presentImage,
+            GiftButton(group.presentImage),
         };
         baseFields = new CreateChatViewFields
         {
@@ -185,6 +185,15 @@ public sealed class CreateChatViewComponent
             view.Add(lobbyNotice.Node.At(Anchor.Top, 0, -(TopBar.UsualHeight + Gap.Small)).FillWidth(Gap.Medium));
         view.Add(fields.moreMenu.Fill());
         return view.Fill().Solid();
+    }
+
+    /// <summary>The gift at the level bar's end opens the group's donations, as the group button of that name does.</summary>
+    private static KitButton GiftButton(Icon gift)
+    {
+        var donations = new GroupBtnComponent { identifier = Identifiers.GroupBtn.OpenGiftsTab };
+        var button = new KitButton(donations.Execute) { gift }.Named("GiftButton");
+        button.Attach(donations);
+        return button;
     }
 
     private const float BottomBarHeight = 150;
