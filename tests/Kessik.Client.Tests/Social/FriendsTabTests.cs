@@ -87,6 +87,35 @@ public sealed class FriendsTabTests
     }
 
     [Fact]
+    public void A_pull_while_the_refresh_buttons_build_runs_is_answered_by_that_build_and_both_are_released()
+    {
+        using var net = new ConnectedGame(routes => routes.Overriding.Get("/api/social/friendship/", _ =>
+        {
+            Thread.Sleep(300);
+            Interlocked.Increment(ref friendAnswers);
+            return new JsonArray();
+        }));
+        var page = Open(net);
+        var scroll = page.createTab.createTab_FriendsFields!.frinedsScrollRect;
+        net.Game.Advance(CreateTab_FriendsService.RetrySeconds + 1);
+
+        // The button's build is still fetching when the list is pulled down: the pull starts no build of its own.
+        RefreshButton().Execute();
+        page.friendTab.Get<RefreshTabByScrollComponent>()!.OnDrag(10_000);
+        Assert.False(scroll.IsScrollable);
+        net.Settle();
+        net.Game.Step(2);
+        Assert.Equal(2, friendAnswers);
+
+        // That one build has ended for both: the list scrolls again, and the button builds again once the guard allows it.
+        Assert.True(scroll.IsScrollable);
+        net.Game.Advance(CreateTab_FriendsService.RetrySeconds + 1);
+        RefreshButton().Execute();
+        net.Settle();
+        Assert.Equal(3, friendAnswers);
+    }
+
+    [Fact]
     public void The_chat_lists_initializer_starts_with_the_social_page_while_the_friends_tab_shows()
     {
         using var net = new ConnectedGame();
