@@ -224,6 +224,9 @@ public sealed class FriendsTabTests
             [("GroupRequests", "کوچه"), ("Group", "دو الف"), ("Group", "دو ب"), ("Group", "یک"), ("Group", "صفر")], rows);
         Assert.Equal(["درخواست ها (۱)", "گروه ها (۴)"], Headers());
 
+        // The invitations' header offers its refresh button only while there are none.
+        Assert.DoesNotContain(Stage.FindAll<RefreshSocialDataComponent>(), button => button.Node.ActiveInTree);
+
         // Every group of the player's has its conversation, under the group's own name and picture.
         var caches = social.groupManager.chatList.ToDictionary(cache => cache.id!);
         Assert.Equal(["1", "2", "3", "4"], caches.Keys.Order());
