@@ -2,6 +2,8 @@ using System.Globalization;
 using Features.LayerThree.Group;
 using Kessik.Client.Social.Friends;
 using Kessik.Client.Social.Groups.Profile;
+using Kessik.Client.Social.Profiles;
+using Kessik.Client.Ui.Kit;
 using static Kessik.Client.Social.Groups.Buttons.GroupScreens;
 
 namespace Kessik.Client.Social.Groups.Invitations;
@@ -35,15 +37,18 @@ public sealed class Popup_AddMember() : SocialBasePopup
             extend();
     }
 
+    /// <summary>Folds the list of requests away.</summary>
     public void shrink()
     {
         list.ResizeTo(new(list.Size.X, ShrunkHeight), 0.2f);
+        list.Active = false;
         ShowMoreItemBtn.RotateTo(0, 0.2f);
         Extended = false;
     }
 
     public void extend()
     {
+        list.Active = true;
         list.ResizeTo(new(list.Size.X, ExtendedHeight), 0.2f);
         ShowMoreItemBtn.RotateTo(-90, 0.2f);
         Extended = true;
@@ -99,24 +104,30 @@ public sealed class Popup_AddMember() : SocialBasePopup
     }
 }
 
-/// <summary>One player who asked to join, with the two answers.</summary>
+/// <summary>One player who asked to join, with the two answers; a tap on the face shows who they are.</summary>
 public sealed class GroupJoinRequestItem : ListRow
 {
     private readonly Portrait face;
 
-    public GroupJoinRequestItem() : this(new Portrait(side: Extent.Medium))
+    public GroupJoinRequestItem() : this(new Portrait(side: Extent.Medium), new KitButton())
     {
     }
 
-    private GroupJoinRequestItem(Portrait face) : base(face, "", null)
+    private GroupJoinRequestItem(Portrait face, KitButton avatar) : base(avatar, "", null)
     {
         this.face = face;
+        singleAvatarController = avatar;
+        avatar.Add(face);
+        avatar.Clicked += excute;
         AcceptSocialRequestBtn = new RoundButton(Glyph.Check, Tone.Confirm, () => Answer(accept: true));
         IgnoreSocialRequestBtn = new RoundButton(Glyph.Close, Tone.Danger, () => Answer(accept: false));
         Add([AcceptSocialRequestBtn, IgnoreSocialRequestBtn]);
     }
 
     public string PlayerName => Title;
+
+    /// <summary>The asking player's face, which opens their profile card.</summary>
+    public KitButton singleAvatarController { get; }
 
     public RoundButton AcceptSocialRequestBtn { get; }
 
@@ -132,8 +143,12 @@ public sealed class GroupJoinRequestItem : ListRow
         face.Picture = MemberPictures.Avatar(avatar);
     }
 
-    /// <summary>A tap on the row itself does nothing: the answers are its two buttons.</summary>
-    public void excute() { }
+    /// <summary>Opens the asking player's profile card, as a tap on any player's face does.</summary>
+    public void excute()
+    {
+        if (requestId != 0)
+            new ProfileOpenerImplementation().OpenProfile(requestId);
+    }
 
     private void Answer(bool accept)
     {
