@@ -207,7 +207,9 @@ public sealed class GroupBtn_SearchService : GroupBtnService<GroupBtn_SearchFiel
         }
         fields.GetAllSearchResults.Clear();
         if (Instantiate is { } instantiate)
-            GroupSearchBtn.Build(results, fields.content, fields.amountOfDefaultSearchItems, fields.GetAllSearchResults, instantiate);
+            GroupSearchBtn.Build(
+                results, fields.content, fields.amountOfDefaultSearchItems, fields.GetAllSearchResults, instantiate, fields.groupSearchSingleRow,
+                fields.viewMore);
     });
 }
 
