@@ -1,5 +1,4 @@
 using Kessik.Client.Net;
-using Kessik.Core.Data;
 using Quorvel.Fundamental.Json;
 using static Kessik.Client.Match.Tv.RizovTvGetMatchsRequest;
 

@@ -3,7 +3,6 @@ using Features.LayerThree.Group;
 using Kessik.Client.Social.Friends;
 using Kessik.Client.Social.Groups.Profile;
 using Kessik.Client.Social.Profiles;
-using Kessik.Client.Ui.Kit;
 using static Kessik.Client.Social.Groups.Buttons.GroupScreens;
 
 namespace Kessik.Client.Social.Groups.Invitations;
