@@ -99,7 +99,8 @@ public static class GroupSearchForm
 
     public static void Run(GroupBtn_SearchFields fields, string id, Action<List<GroupResponse>> build) => Run(
         fields.groupNameInputField.Text, id, fields.errorMessage, fields.errorMessageForInvalidGroupId, build,
-        sent: () => fields.divider?.FadeTo(1, 0.2f), none: () => { });
+        sent: () => { fields.Grow(fields.yScaleForSearchResults); fields.divider?.FadeTo(1, 0.2f); },
+        none: () => fields.Grow(fields.yScaleForNotFound));
 
     /// <summary>Puts the text in, fades it in and shakes it once, with the hard error sound.</summary>
     public static void ShowMessage(string text, Label widget)
@@ -305,6 +306,25 @@ public sealed class GroupBtn_SearchFields
     public required Label errorMessageForInvalidGroupId { get; init; }
 
     public Node? divider { get; init; }
+
+    /// <summary>The results' area, whose height follows the search as the form's does.</summary>
+    public Node? popupBackground { get; init; }
+
+    public float yScaleForSearchResults { get; init; } = 1;
+
+    public float yScaleForNotFound { get; init; }
+
+    public float yScaleForDefault { get; init; }
+
+    /// <summary>The area's height with results.</summary>
+    public float FullHeight { get; init; } = 720;
+
+    /// <summary>How rows are made and taken away, where the search button's service has no functions of its own.</summary>
+    public Func<Template, Node, Node?>? Instantiate { get; init; }
+
+    public Action<Node>? Destroy { get; init; }
+
+    internal void Grow(float share) => popupBackground?.ResizeTo(new(popupBackground.Size.X, FullHeight * share), 0.2f);
 }
 
 public static class GroupSearchTexts
