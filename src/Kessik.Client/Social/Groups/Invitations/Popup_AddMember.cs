@@ -1,4 +1,3 @@
-using System.Globalization;
 using Features.LayerThree.Group;
 using Kessik.Client.Social.Friends;
 using Kessik.Client.Social.Groups.Profile;
@@ -103,10 +102,14 @@ public sealed class Popup_AddMember() : SocialBasePopup
     }
 }
 
-/// <summary>One player who asked to join, with the two answers; a tap on the face shows who they are.</summary>
+/// <summary>
+/// One player who asked to join, with the request buttons that every request's row has; a tap on the face shows who they
+/// are. An answer the server has takes the row away and refreshes the group's profile behind the popup.
+/// </summary>
 public sealed class GroupJoinRequestItem : ListRow
 {
     private readonly Portrait face;
+    private AcceptIgnoreSocialRequestBtn? answers;
 
     public GroupJoinRequestItem() : this(new Portrait(side: Extent.Medium), new KitButton())
     {
@@ -118,9 +121,6 @@ public sealed class GroupJoinRequestItem : ListRow
         singleAvatarController = avatar;
         avatar.Add(face);
         avatar.Clicked += excute;
-        AcceptSocialRequestBtn = new RoundButton(Glyph.Check, Tone.Confirm, () => Answer(accept: true));
-        IgnoreSocialRequestBtn = new RoundButton(Glyph.Close, Tone.Danger, () => Answer(accept: false));
-        Add([AcceptSocialRequestBtn, IgnoreSocialRequestBtn]);
     }
 
     public string PlayerName => Title;
@@ -128,9 +128,9 @@ public sealed class GroupJoinRequestItem : ListRow
     /// <summary>The asking player's face, which opens their profile card.</summary>
     public KitButton singleAvatarController { get; }
 
-    public RoundButton AcceptSocialRequestBtn { get; }
+    public GameButton? AcceptSocialRequestBtn => answers?.AcceptButton;
 
-    public RoundButton IgnoreSocialRequestBtn { get; }
+    public GameButton? IgnoreSocialRequestBtn => answers?.IgnoreButton;
 
     /// <summary>The asking player's id, which both answers name.</summary>
     public int requestId { get; private set; }
@@ -140,6 +140,9 @@ public sealed class GroupJoinRequestItem : ListRow
         Title = PLayername;
         requestId = PlayerId;
         face.Picture = MemberPictures.Avatar(avatar);
+        answers?.Node.Destroy();
+        answers = new AcceptIgnoreSocialRequestBtn(PlayerId, this, forGroup: true, answered: Members.GroupMemberMenu.RefreshProfile);
+        Add(answers.Node);
     }
 
     /// <summary>Opens the asking player's profile card, as a tap on any player's face does.</summary>
@@ -148,25 +151,6 @@ public sealed class GroupJoinRequestItem : ListRow
         if (requestId != 0)
             new ProfileOpenerImplementation().OpenProfile(requestId);
     }
-
-    private void Answer(bool accept)
-    {
-        var (group, player) = (OpenGroup.ToString(CultureInfo.InvariantCulture), requestId.ToString(CultureInfo.InvariantCulture));
-        AcceptSocialRequestBtn.Interactable = IgnoreSocialRequestBtn.Interactable = false;
-        Action done = () =>
-        {
-            if (this.IsAlive())
-                Destroy();
-            GroupMemberRefresh();
-        };
-        Action failed = () => AcceptSocialRequestBtn.Interactable = IgnoreSocialRequestBtn.Interactable = true;
-        if (accept)
-            Server.AcceptGroupjoinRequest(done, failed, group, player);
-        else
-            Server.DeclineGroupjoinRequest(done, failed, group, player);
-    }
-
-    private static void GroupMemberRefresh() => Members.GroupMemberMenu.RefreshProfile();
 }
 
 public static class AddMemberTexts
@@ -175,6 +159,4 @@ public static class AddMemberTexts
     public const string InviteHint = "بازیکنی را با شناسه یا شماره‌اش به گروه دعوت کن.";
     public const string Hint = "بازیکن‌هایی که می‌خواهند به گروه بپیوندند.";
     public const string None = "فعلاً درخواستی نیست.";
-    public const string Accept = "پذیرفتن";
-    public const string Ignore = "رد کردن";
 }
