@@ -76,6 +76,7 @@ public sealed class Groups(
         signedIn.Post($"{Group}{{id}}/invite/", call => GroupRefusal.Guard(() => Invite(Group_(call), call.Player, call.Body<Invitee>())));
         signedIn.Post($"{Group}{{id}}/accept_invitation/", call => GroupRefusal.Guard(() => AcceptInvitation(Group_(call), call.Player)));
         signedIn.Post($"{Group}{{id}}/decline_invitation/", call => GroupRefusal.Guard(() => DeclineInvitation(Group_(call), call.Player.Id)));
+        signedIn.Get($"{Group}{{id}}/received_join_request/", call => GroupRefusal.Guard(() => JoinRequests(Group_(call), call.Player.Id)));
         signedIn.Post($"{Group}{{id}}/accept_join_request/", call => GroupRefusal.Guard(() =>
             AnswerJoinRequest(Group_(call), call.Player.Id, call.Body<Requester>(), accept: true)));
         signedIn.Post($"{Group}{{id}}/decline_join_request/", call => GroupRefusal.Guard(() =>
@@ -283,6 +284,26 @@ public sealed class Groups(
                 ["created_time"] = DateTimeOffset.FromUnixTimeSeconds(found.Invitation.Created).ToString("O", CultureInfo.InvariantCulture),
             }),
     ];
+
+    /// <summary>The players who wait for an answer to join, oldest first; only the group's owner and admins may see them.</summary>
+    private JsonArray JoinRequests(int groupId, int playerId)
+    {
+        _ = Find(groupId) ?? throw GroupRefusal.NotFound();
+        Demand(groupId, playerId, GroupRole.Admin);
+        return
+        [
+            .. store.Query(
+                $"SELECT player_id, created FROM group_join_requests WHERE group_id = {groupId} ORDER BY created, player_id",
+                row => (Player: row.GetInt32(0), Created: row.GetInt64(1)))
+                .Select(request => (request.Created, Player: players.Find(request.Player)))
+                .Where(found => found.Player is not null)
+                .Select(found => (JsonNode)new JsonObject
+                {
+                    ["user"] = Profiles.Public(found.Player!),
+                    ["created_time"] = DateTimeOffset.FromUnixTimeSeconds(found.Created).ToString("O", CultureInfo.InvariantCulture),
+                }),
+        ];
+    }
 
     // Settings, rename and deletion.
 
