@@ -113,6 +113,18 @@ public sealed class GroupEconomyScenarios
         game.WaitUntil(() => shop.Wallet.gemText.Counter.Value == package.Amount - avatar.Price);
         shop.Closing();
         game.WaitUntil(() => !shop.IsAlive());
+
+        // Opened again, the shop shows the avatar as the group's; chosen and saved, it becomes the group's avatar.
+        game.Tap(GroupProfileTexts.Shop);
+        shop = game.WaitFor<Popup_GroupShop>();
+        var owned = ShopItem(game, shop, avatar.Price);
+        game.WaitUntil(() => owned.Select.dto.PurchaseState == PurchaseState.AlreadyPurchased && owned.BuyButton.Interactable);
+        game.Tap(owned.BuyButton);
+        Assert.Equal(GroupStaticTexts.Chosen, owned.ItemStateText);
+        game.Tap(shop.Save.Button);
+        game.WaitUntil(() => !shop.IsAlive());
+        scenario.Settle();
+        Assert.Equal(avatar.Image, scenario.Backend.Store.Scalar<string>($"SELECT avatar FROM groups WHERE id = {group}"));
         Stage.FindAll<Popup_GroupProfile>().Single().Closing();
         game.WaitUntil(() => !Stage.FindAll<Popup_GroupProfile>().Any());
 

@@ -137,6 +137,22 @@ public sealed class ShopPanel(ShopPackageType kind) : Component
             _ => LoadingOverlay.Hide());
     }
 
+    /// <summary>
+    /// The group's entry of an item, by the entry's own id, which is what the group's settings are given to choose it; 0 when the
+    /// group has none. The asset's id names the item, not the entry: settings handed it would choose nothing.
+    /// </summary>
+    public static int AssetIdOf(IEnumerable<Inventory> inventory, int itemId)
+    {
+        var assetId = 0;
+        foreach (var entry in inventory)
+        {
+            if (entry.Type.Id == itemId)
+                assetId = entry.Id;
+        }
+
+        return assetId;
+    }
+
     private void Fill(GroupShopPackageRespone packages)
     {
         try
@@ -144,12 +160,7 @@ public sealed class ShopPanel(ShopPackageType kind) : Component
             foreach (var package in packages.GroupShopPackageModels.Where(each => each.Type == kind).OrderBy(each => each.Priority))
             {
                 var itemId = int.Parse(package.package_items[0].Id ?? "", CultureInfo.InvariantCulture);
-                var assetId = 0;
-                foreach (var entry in inventory)
-                {
-                    if (entry.Type.Id == itemId)
-                        assetId = entry.Type.Id;
-                }
+                var assetId = AssetIdOf(inventory, itemId);
 
                 var item = new GroupShopItem(kind, Handler);
                 content.Add(item.Node);
