@@ -6,6 +6,7 @@ using Kessik.Backend.Meta.Groups;
 using Kessik.Backend.Meta.Groups.Economy;
 using Kessik.Backend.Meta.Wallet;
 using Kessik.Backend.Sockets;
+using Kessik.Client.Net.Assets;
 using Kessik.Client.Social;
 using Kessik.Client.Social.Chat;
 using Kessik.Client.Social.Friends;
@@ -125,6 +126,8 @@ public sealed class GroupEconomyScenarios
         game.WaitUntil(() => !shop.IsAlive());
         scenario.Settle();
         Assert.Equal(avatar.Image, scenario.Backend.Store.Scalar<string>($"SELECT avatar FROM groups WHERE id = {group}"));
+        var header = Stage.FindAll<CreateChatViewComponent>().Single(view => view.IsAlive() && view.identifier == Identifiers.ChatView.Group);
+        Assert.Same(AssetManagerService.Local.GetAssetOfType<GroupAvatarAsset>(avatar.Image)!.Sprite, header.baseFields.avatarImage.Sprite);
         Stage.FindAll<Popup_GroupProfile>().Single().Closing();
         game.WaitUntil(() => !Stage.FindAll<Popup_GroupProfile>().Any());
 

@@ -3,6 +3,8 @@ using Features.Core.DataManagement;
 using Features.LayerThree.Group;
 using Features.LayerThree.MessagePopUp;
 using Kessik.Client.Content;
+using Kessik.Client.Net.Assets;
+using Kessik.Client.Social.Chat;
 using Kessik.Client.Social.Groups.Donations;
 using Kessik.Client.Ui.Facades;
 using Kessik.Client.Ui.Loading;
@@ -520,16 +522,38 @@ public static class Save_GroupShopService
         BannerInventoryId = save.UpdateGroupDto.BannerInventoryId == 0 ? null : save.UpdateGroupDto.BannerInventoryId,
     };
 
+    /// <summary>
+    /// The group chat's header takes the saved look at once, and its service keeps it for the next opening. Only this group's
+    /// chat: one of another group keeps its own look.
+    /// </summary>
+    public static void ShowInChat(int group, UpdateGroupDto saved)
+    {
+        var id = group.ToString(CultureInfo.InvariantCulture);
+        var local = AssetManagerService.Local;
+        if (CreateChatViewComponent.Open(Identifiers.ChatView.Group) is { } view && view.ChatId == id)
+        {
+            if (!string.IsNullOrEmpty(saved.Avatar))
+                view.baseFields.avatarImage.Sprite = local.GetAssetOfType<GroupAvatarAsset>(saved.Avatar)?.Sprite;
+            if (!string.IsNullOrEmpty(saved.Banner))
+                view.baseFields.bannerImage.Sprite = local.GetAssetOfType<GroupBannerAsset>(saved.Banner)?.Sprite;
+        }
+
+        var chat = IOC_Social.CreateChatView.Group;
+        if (chat.cacheData?.id != id)
+            return;
+        chat.avatar = string.IsNullOrEmpty(saved.Avatar) ? chat.avatar : saved.Avatar;
+        chat.banner = string.IsNullOrEmpty(saved.Banner) ? chat.banner : saved.Banner;
+        chat.CachingDataAction?.Invoke();
+    }
+
     public static void Operation(SaveDto save, Popup_GroupShop? shop)
     {
+        var group = DataStore.Field<LastOpenedGroup>().value;
         LoadingOverlay.Show();
         ServiceLocator.Find<GroupServerManager>().UpdateGroup(
             answer =>
             {
-                var chat = IOC_Social.CreateChatView.Group;
-                chat.avatar = answer.Avatar ?? chat.avatar;
-                chat.banner = answer.Banner ?? chat.banner;
-                chat.CachingDataAction?.Invoke();
+                ShowInChat(group, answer);
                 LoadingOverlay.Hide();
                 shop?.Closing();
             },
