@@ -35,6 +35,11 @@ public sealed class SendSocialRequestBtn : Component
 
     public Identifiers.SendSocialRequest RequestType { get; }
 
+    /// <summary>The player's own number and code, as the form found them when it started: asking oneself is refused here.</summary>
+    public string myMobileNo { get; private set; } = "";
+
+    public string myQuorvelId { get; private set; } = "";
+
     /// <summary>The group to invite into, for the add-member form.</summary>
     public int GroupId { get; set; }
 
@@ -80,6 +85,12 @@ public sealed class SendSocialRequestBtn : Component
         }.Named("SendFriendRequest"),
     }.FillWidth();
 
+    protected override void Start()
+    {
+        base.Start();
+        (myMobileNo, myQuorvelId) = DataStore.IsOpen ? (DataStore.Field<MobileNumber>().Text, DataStore.Field<QuorvelID>().Text) : ("", "");
+    }
+
     private void Send()
     {
         LoadingOverlay.Show();
@@ -94,7 +105,7 @@ public sealed class SendSocialRequestBtn : Component
             return;
         }
 
-        if ((number is { } typed && typed == DataStore.Field<MobileNumber>().Text) || (code is { } own && own == DataStore.Field<QuorvelID>().Text))
+        if ((number is { } typed && typed == myMobileNo) || (code is { } own && own == myQuorvelId))
         {
             defaultError ??= errorText.Text;
             ShowError(OwnNumber);

@@ -41,6 +41,7 @@ public sealed class FriendFormTests
 
         var form = new SendSocialRequestBtn(Identifiers.SendSocialRequest.SendFirendRequest);
         net.Game.Show(form.Node);
+        net.Game.Advance(0.1);
         (form.telNoInput.Text, form.idInput.Text) = (number, code switch { "theirs" => theirCode, "mine" => "KSK-MINE0000", _ => code });
         form.Execute();
         net.Settle();
