@@ -98,6 +98,8 @@ public sealed class GroupScreenScenarios
         GroupScreens.OpenGroup = group;
         Kessik.Client.Social.Groups.Buttons.GroupScreens.Popups.OpenPopup<Popup_GroupProfile>();
         var profile = game.WaitFor<Popup_GroupProfile>();
+        game.WaitUntil(() => Row(other) is { MenuButton.Active: true });
+        Assert.False(Row(me)!.MenuButton.Active);
         Member(game, other, GroupMemberMenuTexts.Promote);
         ToldOnce(game, GroupStaticTexts.PromotedMember);
         Assert.Equal("admin", RoleOf(scenario, group, other));
