@@ -38,6 +38,15 @@ public sealed class HeaderTitleUnityView : Component, HeaderTitleView
         typingCoroutine = StartRoutine(Type(titleText));
     }
 
+    /// <summary>The whole title at once: whatever was being rubbed out or typed stops.</summary>
+    public void ShowTitle(string titleText)
+    {
+        typingCoroutine?.Stop();
+        eraseCoroutine?.Stop();
+        Title = titleText;
+        this.titleText.Text = titleText;
+    }
+
     protected override Node Layout() => new Node { titleText }.Fill();
 
     // What the old title and the new one begin with stays: "…شمارهٔ ۴" becomes "…شمارهٔ ۵" by its last letter, at once.
