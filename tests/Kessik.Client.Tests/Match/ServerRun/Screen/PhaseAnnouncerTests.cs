@@ -95,6 +95,8 @@ public class PhaseAnnouncerTests
         Assert.False(mark.Node.ActiveInTree);
         client.Game.Advance(0.3);
         Assert.True(mark.Node.ActiveInTree);
+        client.Game.Advance(0.5);
+        Assert.Equal("حذف‌شدگان شب", banner.titleText.Text);
 
         client.Game.Until(() => shown.IsCompleted);
         client.Game.Advance(1);
