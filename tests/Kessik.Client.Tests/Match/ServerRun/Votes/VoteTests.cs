@@ -280,6 +280,7 @@ public class VoteTests
         var dialog = Dialog(table) ?? throw new InvalidOperationException("no vote dialog");
         var confirm = (DialogButtonView)dialog.GetButtons()[0];
         Assert.False(confirm.IsInteractable);
+        Assert.True(table.Day.CountdownRuns);
 
         Tap(table, 3);
         Assert.Equal(-1, selector.GetSelectedPlayer());
