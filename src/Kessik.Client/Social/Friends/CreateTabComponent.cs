@@ -73,7 +73,8 @@ public sealed class CreateTabComponent : ComponentAbstract<Identifiers.CreateTab
         {
             (baseFields ??= new()).dataManager = ServiceLocator.FindOrNull<DataManager>();
             Objects_Abstract.AddNewServiceToList(this, removeNullItems: true);
-            Execute(new CreateTabDto());
+            // The pages start with the home page, whose first frame does not wait for the lists that they fetch.
+            After(Yield.Frame, () => Execute(new CreateTabDto()));
         }
     }
 
