@@ -234,7 +234,11 @@ public partial class UICommonPort
                     PlaySound(SoundType.GameStagesNextPlayer, doneAction: () => onComplete(skipped));
                 }
                 else
+                {
+                    // After the last turn the line no longer names its speaker, until the next step writes its own.
+                    UpdateModerator(PortsStaticTexts.TurnsAreOver);
                     onComplete(skipped);
+                }
             },
             () =>
             {

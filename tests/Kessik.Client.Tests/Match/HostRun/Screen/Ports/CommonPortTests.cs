@@ -126,21 +126,25 @@ public sealed class CommonPortTests
         Assert.Equal(new StepLengths(table.Config).Speech(isHandshake: false, isChallenge), table.Root.timer.remainTime, 0.1f);
     }
 
-    [Fact]
-    public void The_line_names_a_speaker_as_the_seat_lights_up_and_the_next_one_once_the_turn_is_over()
+    [Theory]
+    [InlineData(4, "شماره ۵ نفر بعدیه.")]
+    [InlineData(-1, "صحبت‌ها تموم شد.")]
+    public void The_line_names_a_speaker_as_the_seat_lights_up_and_once_the_turn_is_over_the_next_one_or_the_end_of_the_turns(
+        int next, string after)
     {
         using var table = new CommonPortTable(myId: 0).Seated();
         var seats = table.Root.playerInfoPresenterController;
         var turn = new Calls<bool>();
 
-        table.Port.ActivateVoice(3, 4, 0, true, true, false, false, null, (false, false), null, turn.Call);
+        table.Port.ActivateVoice(3, next, 0, true, true, false, false, null, (false, false), null, turn.Call);
         Assert.Equal("شماره ۴ داره صحبت می‌کنه.", table.Line);
         Assert.False(seats.GetPlayerPresenter(3)!.IsDimmed);
         Assert.True(seats.GetPlayerPresenter(5)!.IsDimmed);
 
         table.Game.Until(() => table.Root.timer.isTimerActive, 10);
         table.Root.OnSkipVoice();
-        Assert.Equal("شماره ۵ نفر بعدیه.", table.Line);
+        // The last speaker is not named as speaking while the table moves on to what comes after the turns.
+        Assert.Equal(after, table.Line);
     }
 
     [Fact]
