@@ -55,6 +55,21 @@ public sealed class OnePopupTests
     }
 
     [Fact]
+    public void The_Rorivas_letter_is_written_under_the_Rorivas_own_card()
+    {
+        using var table = new PortTable();
+        table.Root.playerInfoPresenterController.SetPublicRole([RoleList.Roriva, .. Enumerable.Repeat(RoleList.NormalCitizen1, 11)], false);
+
+        table.Root.OpenRorivaNightDialoguePopup(NightActionState.Roriva, TeamsideRole.Independent, _ => { });
+        table.Wait(0.5);
+        var letter = Assert.IsType<Popup_RorivaLetterNightDialogue>(table.Client.Popups.GetPopup<Popup_RorivaLetterNightDialogue>());
+        Assert.True(letter.roleCard.ActiveInTree);
+        Assert.Equal("روریوا", letter.roleCard.Find<Heading>()!.Text);
+        letter.OnDiscardSendMessage();
+        table.Wait(1);
+    }
+
+    [Fact]
     public void A_roles_dialogue_shows_the_players_own_card_and_a_last_move_none()
     {
         using var table = new PortTable();
