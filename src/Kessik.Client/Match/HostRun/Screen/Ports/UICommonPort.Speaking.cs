@@ -47,7 +47,7 @@ public partial class UICommonPort
         presenterManager.ResetAllVoiceStateOptions();
         SetUIDataForActivateVoice(currentSpeakerId, handshakeDetails, canISpeak);
 
-        FindNewSpeakerState(handshakeDetails, canISpeak, currentSpeakerId, isDefence, () => StartNewSpeaker(
+        FindNewSpeakerState(handshakeDetails, canISpeak, currentSpeakerId, isDefence, spentTime, timer, () => StartNewSpeaker(
             currentSpeakerId, nextSpeakerId, spentTime, timer, canEmotion, canChallenge, handshakeSpeakers,
             handshakeDetails.isHandshake, canISpeak, activateTalkAbility, onComplete));
     }
@@ -146,7 +146,7 @@ public partial class UICommonPort
 
     /// <summary>Says whose turn it is. The local speaker's turn starts when the overlay closes, anyone else's a little later.</summary>
     private void FindNewSpeakerState((bool isHandshake, bool isRepeat) handshakeDetails, bool canISpeak,
-        int currentSpeakerId, bool isDefense, Action startNewSpeaker)
+        int currentSpeakerId, bool isDefense, float spentTime, float speech, Action startNewSpeaker)
     {
         var text = handshakeDetails switch
         {
@@ -168,7 +168,12 @@ public partial class UICommonPort
                 playerInfoPresenterController.SetAllPlayerDim();
                 playerInfoPresenterController.SetPlayerDim(currentSpeakerId, false);
             }
-            presenterManager.Delay(GetWriteTime(Beats.SpeakerCall), startNewSpeaker, false);
+            var call = GetWriteTime(Beats.SpeakerCall);
+            // The header counts the step down from the call on: the call and the turn after it, whose own countdown then
+            // carries on the same count. A turn that comes too late is the turn's own to end.
+            if (spentTime < speech)
+                presenterManager.StartTimer(spentTime, call + speech, -1, TimerType.HUD, null, null, -1, false);
+            presenterManager.Delay(call, startNewSpeaker, false);
         }
 
         UpdateModerator(text);

@@ -85,7 +85,7 @@ public sealed class CommonPortTests
 
         table.Port.ActivateVoice(3, 4, 0, true, true, false, false, null, (false, false), talk.Call, turn.Call);
         Assert.Equal("شماره ۴ داره صحبت می‌کنه.", table.Line);
-        table.Game.Until(() => table.Root.timer.isTimerActive, 10);
+        table.Game.Until(() => table.Root.playerInfoPresenterController.GetPlayerPresenter(3)!.timer.Active, 20);
         Assert.InRange(table.Root.timer.remainTime, table.Timers.NormalSpeak, table.Timers.NormalSpeak + 5);
         Assert.Equal(3, table.Root.currentTimerPlayerId);
         Assert.Empty(talk.Answers);
@@ -116,14 +116,22 @@ public sealed class CommonPortTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void Another_players_turn_counts_down_for_as_long_as_a_host_without_a_screen_waits_for_it(bool isChallenge)
+    public void Another_players_turn_counts_down_from_its_call_and_for_as_long_as_a_host_without_a_screen_waits_for_it(
+        bool isChallenge)
     {
         using var table = new CommonPortTable(myId: 0).Seated();
+        var speech = new StepLengths(table.Config).Speech(isHandshake: false, isChallenge);
+        var seat = table.Root.playerInfoPresenterController.GetPlayerPresenter(3)!;
 
         table.Port.ActivateVoice(3, 4, 0, true, false, isChallenge, false, null, (false, false), null, _ => { });
-        table.Game.Until(() => table.Root.timer.isTimerActive, 10);
+        table.Game.Step();
+        // While the line calls the speaker, the header already counts the call and the turn after it.
+        Assert.True(table.Root.timer.isTimerActive);
+        Assert.True(table.Root.timer.remainTime > speech + Beats.SpeakerCall - 0.1f, $"{table.Root.timer.remainTime} s are left at the call.");
+        Assert.False(seat.timer.Active);
 
-        Assert.Equal(new StepLengths(table.Config).Speech(isHandshake: false, isChallenge), table.Root.timer.remainTime, 0.1f);
+        table.Game.Until(() => seat.timer.Active, 10);
+        Assert.Equal(speech, table.Root.timer.remainTime, 0.1f);
     }
 
     [Theory]
@@ -141,7 +149,7 @@ public sealed class CommonPortTests
         Assert.False(seats.GetPlayerPresenter(3)!.IsDimmed);
         Assert.True(seats.GetPlayerPresenter(5)!.IsDimmed);
 
-        table.Game.Until(() => table.Root.timer.isTimerActive, 10);
+        table.Game.Until(() => seats.GetPlayerPresenter(3)!.timer.Active, 20);
         table.Root.OnSkipVoice();
         // The last speaker is not named as speaking while the table moves on to what comes after the turns.
         Assert.Equal(after, table.Line);
