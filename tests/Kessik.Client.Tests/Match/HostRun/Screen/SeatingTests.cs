@@ -1,5 +1,5 @@
-using Kessik.Client.Ui.Kit;
 using Kessik.Client.Match.HostRun.Screen;
+using Kessik.Client.Ui.Kit;
 using Kessik.HostRun.Rules;
 
 namespace Kessik.Client.Tests.Match.HostRun.Screen;

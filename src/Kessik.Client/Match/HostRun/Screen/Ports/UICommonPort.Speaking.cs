@@ -169,10 +169,11 @@ public partial class UICommonPort
                 playerInfoPresenterController.SetPlayerDim(currentSpeakerId, false);
             }
             var call = GetWriteTime(Beats.SpeakerCall);
-            // The header counts the step down from the call on: the call and the turn after it, whose own countdown then
-            // carries on the same count. A turn that comes too late is the turn's own to end.
-            if (spentTime < speech)
-                presenterManager.StartTimer(spentTime, call + speech, -1, TimerType.HUD, null, null, -1, false);
+            // The step counts down from the call on, in the header and on the called seat, in another's colours: the call
+            // and the turn after it, whose own countdown then carries on the same count. A turn that comes too late is the
+            // turn's own to end.
+            if (!handshakeDetails.isHandshake && spentTime < speech)
+                presenterManager.StartTimer(spentTime, call + speech, -1, TimerType.Both, null, null, currentSpeakerId, false);
             presenterManager.Delay(call, startNewSpeaker, false);
         }
 

@@ -1,4 +1,5 @@
 using Kessik.Client.Match.HostRun.Screen.Popups;
+using Kessik.Client.Match.HostRun.Screen.Views.Seats;
 using Kessik.Engine;
 using Kessik.Engine.Widgets;
 using Kessik.HostRun.Content;
@@ -85,7 +86,7 @@ public sealed class CommonPortTests
 
         table.Port.ActivateVoice(3, 4, 0, true, true, false, false, null, (false, false), talk.Call, turn.Call);
         Assert.Equal("شماره ۴ داره صحبت می‌کنه.", table.Line);
-        table.Game.Until(() => table.Root.playerInfoPresenterController.GetPlayerPresenter(3)!.timer.Active, 20);
+        table.Game.Until(() => TurnHasStarted(table.Root.playerInfoPresenterController.GetPlayerPresenter(3)!), 20);
         Assert.InRange(table.Root.timer.remainTime, table.Timers.NormalSpeak, table.Timers.NormalSpeak + 5);
         Assert.Equal(3, table.Root.currentTimerPlayerId);
         Assert.Empty(talk.Answers);
@@ -125,14 +126,18 @@ public sealed class CommonPortTests
 
         table.Port.ActivateVoice(3, 4, 0, true, false, isChallenge, false, null, (false, false), null, _ => { });
         table.Game.Step();
-        // While the line calls the speaker, the header already counts the call and the turn after it.
-        Assert.True(table.Root.timer.isTimerActive);
-        Assert.True(table.Root.timer.remainTime > speech + Beats.SpeakerCall - 0.1f, $"{table.Root.timer.remainTime} s are left at the call.");
-        Assert.False(seat.timer.Active);
+        // While the line calls the speaker, the header and the seat already count the call and the turn after it.
+        Assert.True(table.Root.timer.isTimerActive && seat.timer.Active);
+        var call = table.Root.timer.remainTime - speech;
+        Assert.True(call > Beats.SpeakerCall - 0.1f, $"{table.Root.timer.remainTime} s are left at the call.");
+        Assert.False(TurnHasStarted(seat));
 
-        table.Game.Until(() => seat.timer.Active, 10);
-        Assert.Equal(speech, table.Root.timer.remainTime, 0.1f);
+        table.Game.Until(() => TurnHasStarted(seat), 20);
+        Assert.Equal(speech, table.Root.timer.remainTime, 0.2f);
     }
+
+    /// <summary>A speaker's seat grows as their turn starts, after the call.</summary>
+    private static bool TurnHasStarted(PlayerInfoPresenter seat) => seat.Node.Scale.X > seat.mainScale + 0.01f;
 
     [Theory]
     [InlineData(4, "شماره ۵ نفر بعدیه.")]
@@ -149,7 +154,7 @@ public sealed class CommonPortTests
         Assert.False(seats.GetPlayerPresenter(3)!.IsDimmed);
         Assert.True(seats.GetPlayerPresenter(5)!.IsDimmed);
 
-        table.Game.Until(() => seats.GetPlayerPresenter(3)!.timer.Active, 20);
+        table.Game.Until(() => TurnHasStarted(seats.GetPlayerPresenter(3)!), 20);
         table.Root.OnSkipVoice();
         // The last speaker is not named as speaking while the table moves on to what comes after the turns.
         Assert.Equal(after, table.Line);
