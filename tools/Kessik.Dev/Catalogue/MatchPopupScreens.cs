@@ -93,6 +93,7 @@ internal sealed class MatchPopupScreens : CatalogueSection
         Popup<Popup_RorivaLetterNightDialogue>("match-roriva-writing", popup =>
         {
             popup.Setup(_ => { }, () => 24);
+            popup.ShowRoleCard(RoleList.Roriva);
             popup.Node.Find<TextInput>()!.Text = "فردا شب نوبت کسیه که از همه بیشتر حرف می‌زنه...";
         }),
         Popup<Popup_RorivaLetter>("match-roriva-letter", popup =>

@@ -71,6 +71,12 @@ public class MatchJoinFlowHandlerService : MatchRejoinFlow
 
     public void changeStateToReady() => matchJoinFlowState = MatchJoinFlowState.ReadyToEnterTheMatch;
 
+    /// <summary>
+    /// The seats that the search has found so far: the player's own, once the relay holds the ticket. Whoever else comes
+    /// to the table, person or bot, is known when the match is made.
+    /// </summary>
+    public virtual int SeatsFound() => ServiceLocator.FindOrNull<NakamaMatchmaker>()?.HoldsTicket == true ? 1 : 0;
+
     public bool CheckIfUserHasHadOngoingMatch() => Port.DoesUserHaveOngoingMatchIdCached();
 
     /// <summary>Ends the session, forgetting the match it was for.</summary>

@@ -178,6 +178,36 @@ public sealed class KitPieceTests : IDisposable
     }
 
     [Fact]
+    public void A_voice_ripples_clear_of_the_frame_it_surrounds_and_reaches_out_as_it_grows_loud()
+    {
+        const float Side = 196;
+        using var game = new HeadlessGame();
+        var meter = game.Show(new VoiceMeter(Side));
+        game.Step();
+        var (centre, quiet) = (Stage.ToPixels(meter.WorldPosition), Pixels());
+        meter.Level = 1;
+        game.Step();
+        var loud = Pixels();
+
+        var scale = Stage.ToPixels(new(Side, 0)).X - Stage.ToPixels(default).X;
+        var changed = Enumerable.Range(0, loud.Width * loud.Height)
+            .Where(i => loud.Colors[i] != quiet.Colors[i])
+            .Select(i => Vector2.Distance(new(i % loud.Width + 0.5f, i / loud.Width + 0.5f), centre) / scale * Side)
+            .ToList();
+        Assert.NotEmpty(changed);
+        // Within the gap outside the frame nothing is drawn; the loud strokes reach well beyond it.
+        Assert.True(changed.Min() >= Side / 2 + 4, $"A stroke starts {changed.Min() - Side / 2:0.0} from the frame's edge.");
+        Assert.True(changed.Max() >= Side / 2 + 30, $"The strokes reach only {changed.Max() - Side / 2:0.0} beyond the frame.");
+    }
+
+    private static (SKColor[] Colors, int Width, int Height) Pixels()
+    {
+        using var image = Renderer.Snapshot();
+        using var bitmap = SKBitmap.FromImage(image);
+        return (bitmap.Pixels, bitmap.Width, bitmap.Height);
+    }
+
+    [Fact]
     public void Moving_pieces_are_drawn_without_allocating()
     {
         const int Frames = 50;

@@ -58,6 +58,12 @@ internal sealed class MatchChoiceScreens : CatalogueSection
             table.Abilities.WaitForMayorAction(0, [3, 8], true, true, _ => { })),
         Choosing("match-choice-handshake", RoleList.Detective, (table, _) =>
             table.Selection.WaitForHandshake(0, [], _ => { }, 5, false, -1)),
+        // Three are left, and the local player picks whose hand to shake: the side seats' plates stay in view.
+        Choosing("match-choice-handshake-own", RoleList.Detective, (table, _) =>
+        {
+            table.Root.playerInfoPresenterController.SetDeadPlayers([1, 2, 4, 5, 6, 7, 9, 10, 11], true);
+            table.Selection.WaitForHandshake(0, [3, 8], _ => { }, 0, true, -1);
+        }),
         Choosing("match-choice-letter", RoleList.Roriva, (table, _) =>
             table.Selection.WaitForRorivaLetter(0, 20, Clock.UtcNow, _ => { }, 20)),
     ];
@@ -85,6 +91,8 @@ internal sealed class MatchChoiceScreens : CatalogueSection
         public UIPlayerSelectionPort Selection { get; } = new(root);
 
         public UIAbilityUsePort Abilities { get; } = new(root);
+
+        public MainGamePresenterManager Root => root;
 
         public void Tap(int id) => root.playerInfoPresenterController.StopTimer(id, false);
 

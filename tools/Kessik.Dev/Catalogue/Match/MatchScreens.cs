@@ -19,6 +19,7 @@ internal sealed class MatchScreens : CatalogueSection
     [
         AtTable("match-day", Day),
         AtTable("match-speaking", Speaking, seconds: 4),
+        AtTable("match-heard", Heard, seconds: 2),
         AtTable("match-emote-options", root => EmoteOptions(root, thrown: false)),
         AtTable("match-emote-options-thrown", root => EmoteOptions(root, thrown: true), seconds: 1.5),
         AtTable("match-night", Night, seconds: 4, withData: true),
@@ -100,6 +101,16 @@ internal sealed class MatchScreens : CatalogueSection
         root.SetSpeakerOptionsActive(0, 1, true, true, true, null);
         root.SetSkipActive(true);
         root.SetMuteSpeakerActive(true);
+    }
+
+    /// <summary>Another's turn while their voice is heard: the seat ripples clear of its frame.</summary>
+    private static void Heard(MainGamePresenterManager root)
+    {
+        SampleTable.Announce(root, "شماره ۴ داره صحبت می‌کنه.", isNight: false, day: 1);
+        root.roleCardPresenterController.Setup(RoleList.Detective);
+        root.StartTimer(0, 30, 3, TimerType.Both, null, null, 3, false);
+        root.SetSpeakerOptionsActive(3, 4, true, true, true, null);
+        root.playerInfoPresenterController.GetPlayerPresenter(3)?.ShowVoice(0.08f);
     }
 
     private static void Night(MainGamePresenterManager root)

@@ -33,6 +33,9 @@ public sealed class NakamaMatchmaker(NakamaManager relay) : Service
 
     public IMatch? GetCurrentMatch() => currentMatch;
 
+    /// <summary>Whether the relay has taken this search's ticket, and so holds the player's own seat at the table it makes.</summary>
+    public bool HoldsTicket => currentMatchmakingTicket is not null;
+
     public void RegisterCallbackForMatchMakeSuccess(Action callback)
     {
         Log.Info($"[NakamaMatchmaker] Match made: {callback.Method.Name}");

@@ -112,8 +112,11 @@ public sealed partial class MainGamePresenterManager
 
     public void OpenRorivaNightDialoguePopup(NightActionState state, TeamsideRole side, Action<string> OnWriteMessage)
     {
-        if (state != NightActionState.Default)
-            OpenChoice<Popup_RorivaLetterNightDialogue>().Setup(OnWriteMessage, timer.GetRemainTime);
+        if (state == NightActionState.Default)
+            return;
+        var letter = OpenChoice<Popup_RorivaLetterNightDialogue>();
+        letter.Setup(OnWriteMessage, timer.GetRemainTime);
+        letter.ShowRoleCard(playerInfoPresenterController.GetRoleList(playerInfoPresenterController.GetMyId()));
     }
 
     public void GuessRolePopup(List<RoleList> roleLists, int playerId) =>

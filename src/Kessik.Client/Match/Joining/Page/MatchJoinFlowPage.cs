@@ -15,7 +15,7 @@ using static Features.LayerThree.MessagePopUp.MessagePopupTitleAndContentContain
 namespace Kessik.Client.Match.Joining.Page;
 
 /// <summary>
-/// The page that waits for a table: it starts the search, counts the seconds, shows tips and seats that fill, lets the
+/// The page that waits for a table: it starts the search, counts the seconds, shows tips and the seats found, lets the
 /// player give up, and on success hands over to the scene change.
 /// </summary>
 public class MatchJoinFlowPage : SinglePageController, EventListener
@@ -30,6 +30,8 @@ public class MatchJoinFlowPage : SinglePageController, EventListener
     private const string Seeking = "دنبال هم‌بازی می‌گردیم", Found = "میز آماده شد!";
     // Once the table is found its seats light up one after another, quickly enough to be full in about a second.
     private const float FoundSeatSeconds = 0.08f;
+    // How often the search is asked what it has found.
+    private const float FoundPollSeconds = 0.25f;
     private const string SeekingHint = "تا دوازده نفر دور میز جمع بشن، چند لحظه صبر کن.";
     private const string FoundHint = "چند لحظهٔ دیگه وارد بازی می‌شی.";
 
@@ -293,19 +295,18 @@ public class MatchJoinFlowPage : SinglePageController, EventListener
         }
     }
 
+    /// <summary>
+    /// Lights a seat for each one the search has found, as soon as it is found: the player's own while the search waits, and
+    /// every seat once the table is made. No seat lights for a player who is not there.
+    /// </summary>
     private IEnumerable<Yield> LightIndicators(MatchJoinFlowHandlerService service)
     {
-        var cap = DataStore.Field<MatchmakingIndicatorCap>().value;
-        while (service.GetJoinFlowState() != MatchJoinFlowState.ReadyToEnterTheMatch)
+        while (service.GetJoinFlowState() != MatchJoinFlowState.ReadyToEnterTheMatch && !matchIsFound)
         {
-            if (activatedPlayerFoundIndicatorIconsCount < cap
-                && activatedPlayerFoundIndicatorIconsCount < foundPlayerIndicators.Count
-                && Chance.Range(0, 3200) % 5 == 0)
-            {
+            var found = Math.Min(service.SeatsFound(), foundPlayerIndicators.Count);
+            while (activatedPlayerFoundIndicatorIconsCount < found)
                 LightNext();
-            }
-
-            yield return Yield.Seconds(1);
+            yield return Yield.Seconds(FoundPollSeconds);
         }
     }
 

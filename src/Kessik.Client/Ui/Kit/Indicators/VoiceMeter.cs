@@ -6,7 +6,8 @@ namespace Kessik.Client.Ui.Kit;
 /// <summary>
 /// Sound waves around a portrait while its player is heard: a ring of short strokes that reach out as far as the voice is
 /// loud, each with a rhythm of its own, so that the ring ripples like speech rather than pulsing like a timer. Flat colours,
-/// so that it can change in every frame.
+/// so that it can change in every frame. The strokes, round ends and all, start a gap outside the side that the meter is
+/// given, so that they ripple clear of the frame they surround rather than out of its edge.
 /// </summary>
 public sealed class VoiceMeter : Graphic
 {
@@ -19,7 +20,11 @@ public sealed class VoiceMeter : Graphic
     private float shown;
     private float turn;
 
-    public VoiceMeter(float side, Tone tone = Tone.Confirm) => (Size, Tone) = (new(side + 2 * (Reach + Gap)), tone);
+    public VoiceMeter(float side, Tone tone = Tone.Confirm) =>
+        (Size, Tone, ClearRadius) = (new(side + 2 * (Gap + Thickness + Reach)), tone, side / 2 + Gap);
+
+    /// <summary>How far from the centre nothing is drawn: the side's half and the gap beyond it.</summary>
+    public float ClearRadius { get; }
 
     public Tone Tone { get; set => SetAndRepaint(ref field, value); }
 
@@ -45,7 +50,8 @@ public sealed class VoiceMeter : Graphic
         var pen = painter.Paint(Shades.Of(Tone).Accent.WithAlpha(0.35f + 0.6f * shown));
         (pen.IsStroke, pen.StrokeWidth, pen.StrokeCap) = (true, Thickness, SKStrokeCap.Round);
         var centre = new SKPoint(painter.Size.X / 2, painter.Size.Y / 2);
-        var inner = painter.Size.X / 2 - Reach - Thickness;
+        // The centre of a stroke's inner end, whose round cap reaches half the thickness further in.
+        var inner = ClearRadius + Thickness / 2;
         for (var i = 0; i < Strokes; i++)
         {
             var angle = MathF.Tau * i / Strokes;

@@ -19,20 +19,42 @@ public sealed class HudTests
     public void The_moderators_line_rubs_out_what_differs_and_types_the_rest()
     {
         using var client = new TestClient();
-        var label = new Label();
+        var label = new Label("abcdef");
         var writer = SceneObject.Instantiate<TextAnimateWriter>();
-        var shown = new List<string>();
 
         writer.AnimateText(label, "abcxyz", 0.1f, "abcdef", out var steps);
+
+        Assert.Equal(3, steps);
+        Assert.Equal(["abcdef", "abcde", "abcd", "abc", "abcx", "abcxy", "abcxyz"], Written(client, writer, label));
+    }
+
+    [Theory]
+    [InlineData("abc", "abxyz", new[] { "abc", "ab", "abx", "abxy", "abxyz" })]
+    [InlineData("a", "abcxyz", new[] { "a", "ab", "abc", "abcx", "abcxy", "abcxyz" })]
+    [InlineData("", "xy", new[] { "", "x", "xy" })]
+    public void A_new_line_takes_the_place_of_one_still_being_typed_from_where_that_one_got_to(
+        string typedSoFar, string next, string[] written)
+    {
+        using var client = new TestClient();
+        var label = new Label(typedSoFar);
+        var writer = SceneObject.Instantiate<TextAnimateWriter>();
+
+        writer.AnimateText(label, next, 0.1f, "abcdef", out _);
+
+        Assert.Equal(written, Written(client, writer, label));
+    }
+
+    private static List<string> Written(TestClient client, TextAnimateWriter writer, Label label)
+    {
+        var shown = new List<string> { label.Text };
         for (var i = 0; i < 200 && writer.IsWriting; i++)
         {
             client.Game.Step();
-            if (shown.LastOrDefault() != label.Text)
+            if (shown[^1] != label.Text)
                 shown.Add(label.Text);
         }
 
-        Assert.Equal(3, steps);
-        Assert.Equal(["abcdef", "abcde", "abcd", "abc", "abcx", "abcxy", "abcxyz"], shown);
+        return shown;
     }
 
     [Theory]

@@ -1,4 +1,5 @@
 using Kessik.Client.Match.HostRun.Screen;
+using Kessik.Client.Ui.Kit;
 using Kessik.HostRun.Rules;
 
 namespace Kessik.Client.Tests.Match.HostRun.Screen;
@@ -37,6 +38,27 @@ public sealed class SeatingTests
         Assert.True(asGod.GetPlayerPresenter(0)!.IsThisMe);
         Assert.False(asGod.GetPlayerPresenter(0)!.IsMarkedAsYou);
         Assert.True(TableFixture.Screen(client, 13, myId: 4).playerInfoPresenterController.GetPlayerPresenter(4)!.IsMarkedAsYou);
+    }
+
+    [Fact]
+    public void The_own_seat_grown_for_its_turn_shows_nothing_of_its_tag_under_the_footer_and_back_at_rest_shows_it_again()
+    {
+        using var client = new TestClient();
+        var root = TableFixture.Screen(client);
+        var own = root.playerInfoPresenterController.GetPlayerPresenter(-1)!;
+        var tag = own.Node.FindAll<Chip>(includeInactive: true).Single(chip => chip.Text == "تو");
+        var footer = root.stagePresenter.footerPresenter.Node.WorldRect;
+        var footerTop = footer.Min.Y + footer.Size.Y;
+        Assert.True(tag.ActiveInTree && tag.WorldRect.Min.Y >= footerTop, $"At rest the tag {tag.WorldRect} reaches under the footer {footer}.");
+
+        own.SetSpeakerActive(true, false, false);
+        client.Game.Advance(1);
+        Assert.True(tag.Opacity == 0 || tag.WorldRect.Min.Y >= footerTop,
+            $"The tag {tag.WorldRect} shows under the footer {footer}.");
+
+        own.SetSpeakerActive(false, false, false);
+        client.Game.Advance(1);
+        Assert.Equal(1, tag.Opacity);
     }
 
     [Fact]

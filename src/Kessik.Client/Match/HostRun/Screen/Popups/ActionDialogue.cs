@@ -14,13 +14,17 @@ namespace Kessik.Client.Match.HostRun.Screen.Popups;
 /// </summary>
 public abstract class ActionDialogue : BasePopup
 {
-    public const float Width = 600, OpenDelay = 0.5f, TimeoutSeconds = 1;
+    /// <summary>
+    /// The frame's width: the side seats' marks (a grave, a ballot, a gavel) sit on the table's side of their portraits,
+    /// and stay clear of it.
+    /// </summary>
+    public const float Width = 540, OpenDelay = 0.5f, TimeoutSeconds = 1;
 
     /// <summary>For a choice that asks for no seat, so that the seats need not stay in view beside it.</summary>
     protected const float SeatlessWidth = 680;
     private const int ButtonsInARow = 2;
     /// <summary>Each button's width: two to a row within the frame.</summary>
-    public const float ButtonWidth = 240;
+    public const float ButtonWidth = 210;
 
     /// <summary>The asking role's card at the head of the dialogue, small enough to leave the seats in view.</summary>
     public const float CardWidth = 116;

@@ -1,3 +1,7 @@
+using Kessik.Client.Match.HostRun.Screen.Views.Cards;
+using Kessik.Client.Ui.Presentation;
+using Kessik.HostRun.Rules;
+
 namespace Kessik.Client.Match.HostRun.Screen.Popups;
 
 /// <summary>
@@ -23,6 +27,9 @@ public sealed class Popup_RorivaLetterNightDialogue : BasePopup
         discardButton = new GameButton(Tone.Danger, "نمی‌نویسم", OnDiscardSendMessage);
     }
 
+    /// <summary>The card of the role that writes, at the head of the letter, as a role's night dialogue has it.</summary>
+    public FaceCard roleCard { get; } = new FaceCard(ActionDialogue.CardWidth) { Rotation = -4 }.Hidden();
+
     /// <summary>The text as it stands in the field.</summary>
     public string Letter => inputField.Text;
 
@@ -38,6 +45,15 @@ public sealed class Popup_RorivaLetterNightDialogue : BasePopup
         timer.Show(remainTime + 1);
         Lifetime.Register(() => MainThread.Post(() => Send("")));
         OnOpenAction(() => StartRoutine(CountDown()), 0.5f);
+    }
+
+    /// <summary>Shows the card of the role that writes, so that the player sees at once whose power this is.</summary>
+    public void ShowRoleCard(RoleList role)
+    {
+        if (role is RoleList.Default or RoleList.God)
+            return;
+        roleCard.Show(RoleFaces.Of(role), PresenterUtility.TranslateRoleToPersian(role), RoleFaces.SideOf(role));
+        roleCard.Active = true;
     }
 
     public void OnConfirmSendMessage()
@@ -60,8 +76,8 @@ public sealed class Popup_RorivaLetterNightDialogue : BasePopup
 
     protected override Node Layout() => new DialogFrame("نامهٔ روریوا", Tone.Special)
     {
+        new Row(Gap.Large) { roleCard, timer },
         new Paragraph("امشب برای شهر چی می‌نویسی؟ فردا همه نامه‌ات رو می‌خونن.").Lines(2),
-        timer,
         inputField.FillWidth(),
         new Row(Gap.Medium) { confirmButton, discardButton },
     };

@@ -47,7 +47,7 @@ public partial class UICommonPort
         presenterManager.ResetAllVoiceStateOptions();
         SetUIDataForActivateVoice(currentSpeakerId, handshakeDetails, canISpeak);
 
-        FindNewSpeakerState(handshakeDetails, canISpeak, currentSpeakerId, isDefence, () => StartNewSpeaker(
+        FindNewSpeakerState(handshakeDetails, canISpeak, currentSpeakerId, isDefence, spentTime, timer, () => StartNewSpeaker(
             currentSpeakerId, nextSpeakerId, spentTime, timer, canEmotion, canChallenge, handshakeSpeakers,
             handshakeDetails.isHandshake, canISpeak, activateTalkAbility, onComplete));
     }
@@ -146,7 +146,7 @@ public partial class UICommonPort
 
     /// <summary>Says whose turn it is. The local speaker's turn starts when the overlay closes, anyone else's a little later.</summary>
     private void FindNewSpeakerState((bool isHandshake, bool isRepeat) handshakeDetails, bool canISpeak,
-        int currentSpeakerId, bool isDefense, Action startNewSpeaker)
+        int currentSpeakerId, bool isDefense, float spentTime, float speech, Action startNewSpeaker)
     {
         var text = handshakeDetails switch
         {
@@ -168,7 +168,13 @@ public partial class UICommonPort
                 playerInfoPresenterController.SetAllPlayerDim();
                 playerInfoPresenterController.SetPlayerDim(currentSpeakerId, false);
             }
-            presenterManager.Delay(GetWriteTime(Beats.SpeakerCall), startNewSpeaker, false);
+            var call = GetWriteTime(Beats.SpeakerCall);
+            // The step counts down from the call on, in the header and on the called seat, in another's colours: the call
+            // and the turn after it, whose own countdown then carries on the same count. A turn that comes too late is the
+            // turn's own to end.
+            if (!handshakeDetails.isHandshake && spentTime < speech)
+                presenterManager.StartTimer(spentTime, call + speech, -1, TimerType.Both, null, null, currentSpeakerId, false);
+            presenterManager.Delay(call, startNewSpeaker, false);
         }
 
         UpdateModerator(text);
@@ -234,7 +240,11 @@ public partial class UICommonPort
                     PlaySound(SoundType.GameStagesNextPlayer, doneAction: () => onComplete(skipped));
                 }
                 else
+                {
+                    // After the last turn the line no longer names its speaker, until the next step writes its own.
+                    UpdateModerator(PortsStaticTexts.TurnsAreOver);
                     onComplete(skipped);
+                }
             },
             () =>
             {

@@ -1,4 +1,5 @@
 using Kessik.Client.Match.HostRun.Screen.Popups;
+using Kessik.Client.Match.HostRun.Screen.Views.Seats;
 using Kessik.Engine;
 using Kessik.Engine.Widgets;
 using Kessik.HostRun.Content;
@@ -85,7 +86,7 @@ public sealed class CommonPortTests
 
         table.Port.ActivateVoice(3, 4, 0, true, true, false, false, null, (false, false), talk.Call, turn.Call);
         Assert.Equal("شماره ۴ داره صحبت می‌کنه.", table.Line);
-        table.Game.Until(() => table.Root.timer.isTimerActive, 10);
+        table.Game.Until(() => TurnHasStarted(table.Root.playerInfoPresenterController.GetPlayerPresenter(3)!), 20);
         Assert.InRange(table.Root.timer.remainTime, table.Timers.NormalSpeak, table.Timers.NormalSpeak + 5);
         Assert.Equal(3, table.Root.currentTimerPlayerId);
         Assert.Empty(talk.Answers);
@@ -116,31 +117,47 @@ public sealed class CommonPortTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void Another_players_turn_counts_down_for_as_long_as_a_host_without_a_screen_waits_for_it(bool isChallenge)
+    public void Another_players_turn_counts_down_from_its_call_and_for_as_long_as_a_host_without_a_screen_waits_for_it(
+        bool isChallenge)
     {
         using var table = new CommonPortTable(myId: 0).Seated();
+        var speech = new StepLengths(table.Config).Speech(isHandshake: false, isChallenge);
+        var seat = table.Root.playerInfoPresenterController.GetPlayerPresenter(3)!;
 
         table.Port.ActivateVoice(3, 4, 0, true, false, isChallenge, false, null, (false, false), null, _ => { });
-        table.Game.Until(() => table.Root.timer.isTimerActive, 10);
+        table.Game.Step();
+        // While the line calls the speaker, the header and the seat already count the call and the turn after it.
+        Assert.True(table.Root.timer.isTimerActive && seat.timer.Active);
+        var call = table.Root.timer.remainTime - speech;
+        Assert.True(call > Beats.SpeakerCall - 0.1f, $"{table.Root.timer.remainTime} s are left at the call.");
+        Assert.False(TurnHasStarted(seat));
 
-        Assert.Equal(new StepLengths(table.Config).Speech(isHandshake: false, isChallenge), table.Root.timer.remainTime, 0.1f);
+        table.Game.Until(() => TurnHasStarted(seat), 20);
+        Assert.Equal(speech, table.Root.timer.remainTime, 0.2f);
     }
 
-    [Fact]
-    public void The_line_names_a_speaker_as_the_seat_lights_up_and_the_next_one_once_the_turn_is_over()
+    /// <summary>A speaker's seat grows as their turn starts, after the call.</summary>
+    private static bool TurnHasStarted(PlayerInfoPresenter seat) => seat.Node.Scale.X > seat.mainScale + 0.01f;
+
+    [Theory]
+    [InlineData(4, "شماره ۵ نفر بعدیه.")]
+    [InlineData(-1, "صحبت‌ها تموم شد.")]
+    public void The_line_names_a_speaker_as_the_seat_lights_up_and_once_the_turn_is_over_the_next_one_or_the_end_of_the_turns(
+        int next, string after)
     {
         using var table = new CommonPortTable(myId: 0).Seated();
         var seats = table.Root.playerInfoPresenterController;
         var turn = new Calls<bool>();
 
-        table.Port.ActivateVoice(3, 4, 0, true, true, false, false, null, (false, false), null, turn.Call);
+        table.Port.ActivateVoice(3, next, 0, true, true, false, false, null, (false, false), null, turn.Call);
         Assert.Equal("شماره ۴ داره صحبت می‌کنه.", table.Line);
         Assert.False(seats.GetPlayerPresenter(3)!.IsDimmed);
         Assert.True(seats.GetPlayerPresenter(5)!.IsDimmed);
 
-        table.Game.Until(() => table.Root.timer.isTimerActive, 10);
+        table.Game.Until(() => TurnHasStarted(seats.GetPlayerPresenter(3)!), 20);
         table.Root.OnSkipVoice();
-        Assert.Equal("شماره ۵ نفر بعدیه.", table.Line);
+        // The last speaker is not named as speaking while the table moves on to what comes after the turns.
+        Assert.Equal(after, table.Line);
     }
 
     [Fact]

@@ -54,6 +54,45 @@ public sealed class OnePopupTests
         Assert.Null(table.Client.Popups.GetPopup<Popup_GuessRoleResult>());
     }
 
+    [Theory]
+    [InlineData(1080, 1920)]
+    [InlineData(1440, 1920)]
+    public void The_handshake_among_the_last_three_leaves_the_side_seats_plates_and_marks_in_view(int width, int height)
+    {
+        using var table = new PortTable(window: (width, height));
+        var seats = table.Root.playerInfoPresenterController;
+        seats.SetDeadPlayers([1, 2, 4, 5, 6, 7, 9, 10, 11], true);
+
+        table.Selection.WaitForHandshake(0, [3, 8], _ => { }, 0, true, -1);
+        table.Wait(1);
+        var frame = Assert.IsType<Popup_NightDialogue>(table.Client.Popups.GetPopup<Popup_NightDialogue>()).Node.Find<DialogFrame>()!.WorldRect;
+        // The seats level with the dialogue, on its left and its right: their plates, the marks beside them and their
+        // graves' marks on the table.
+        var sides = seats.GetAllPlayers().Where(seat => seat.Node.WorldPosition.Y > frame.Min.Y && seat.Node.WorldPosition.Y < frame.Max.Y).ToList();
+        Assert.True(sides.Count >= 6, $"Only {sides.Count} seats are level with the dialogue.");
+        var covered = sides
+            .SelectMany(seat => seat.Options.Select(option => option.Node).Concat(seat.deadState.TableMarks).Append(seat.playerIndex)
+                .Where(node => node.ActiveInTree && node.WorldRect.Overlaps(frame))
+                .Select(node => $"{node.Name ?? node.GetType().Name} of seat {seat.GetPlayerData().userId + 1} at {node.WorldRect}"))
+            .ToList();
+        Assert.True(covered.Count == 0, $"The dialogue {frame} covers {string.Join("; ", covered)}.");
+    }
+
+    [Fact]
+    public void The_Rorivas_letter_is_written_under_the_Rorivas_own_card()
+    {
+        using var table = new PortTable();
+        table.Root.playerInfoPresenterController.SetPublicRole([RoleList.Roriva, .. Enumerable.Repeat(RoleList.NormalCitizen1, 11)], false);
+
+        table.Root.OpenRorivaNightDialoguePopup(NightActionState.Roriva, TeamsideRole.Independent, _ => { });
+        table.Wait(0.5);
+        var letter = Assert.IsType<Popup_RorivaLetterNightDialogue>(table.Client.Popups.GetPopup<Popup_RorivaLetterNightDialogue>());
+        Assert.True(letter.roleCard.ActiveInTree);
+        Assert.Equal("روریوا", letter.roleCard.Find<Heading>()!.Text);
+        letter.OnDiscardSendMessage();
+        table.Wait(1);
+    }
+
     [Fact]
     public void A_roles_dialogue_shows_the_players_own_card_and_a_last_move_none()
     {

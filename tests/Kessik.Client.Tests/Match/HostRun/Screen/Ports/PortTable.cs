@@ -17,9 +17,12 @@ internal sealed class PortTable : IDisposable
 {
     private const double SeatingSeconds = 13 * Beats.SeatInterval + 0.5;
 
-    public PortTable(int myId = 0)
+    /// <param name="window">The window's size in pixels, which shapes the table; by default the headless one.</param>
+    public PortTable(int myId = 0, (int Width, int Height)? window = null)
     {
         Client = new TestClient();
+        if (window is var (width, height))
+            Stage.Resize(width, height);
         _ = Client.Popups;
         ServiceLocator.Register(new Moderator());
         Root = SceneObject.Instantiate<MainGamePresenterManager>();

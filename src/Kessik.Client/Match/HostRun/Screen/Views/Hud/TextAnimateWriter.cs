@@ -29,6 +29,15 @@ public sealed class TextAnimateWriter : Component
         diffPrevAndNew = prevMessage.Length == 0 ? newMessage.Length : difference2Index + differenceIndex / 4;
         if (newMessage.Length == 0)
             indexer = 0;
+        // The last line may still be being typed: it is rubbed out from where it has got to, and never shown whole first.
+        var shown = target.Text;
+        if (shown.Length < prevMessage.Length && prevMessage.StartsWith(shown, StringComparison.Ordinal))
+        {
+            indexer = Math.Min(indexer, shown.Length);
+            startEraseIndex = shown.Length;
+            isErasing = shown.Length > indexer;
+        }
+
         textMeshPro = target;
     }
 

@@ -296,6 +296,10 @@ public sealed partial class PlayerInfoPresenter
     private void MakeBiggerScale(bool state, Action? then)
     {
         Node.KillTweens();
+        // Grown, the own seat at the foot of the table would take its tag under the footer; a seat grown for its turn
+        // needs no finding, so the tag gives way until the seat is back to its size.
+        youTag.KillTweens();
+        youTag.FadeTo(state ? 0 : 1, 0.2f);
         Node.MoveTo(state ? Node.AnchoredPosition + InsideTheStage(mainScale * 1.25f) : Vector2.Zero, 0.2f);
         Node.ScaleTo(state ? mainScale * 1.55f : mainScale, 0.2f).OnComplete(() =>
             Node.ScaleTo(state ? mainScale * 1.25f : mainScale, 0.1f).Eased(Ease.InSine).OnComplete(() => then?.Invoke()));

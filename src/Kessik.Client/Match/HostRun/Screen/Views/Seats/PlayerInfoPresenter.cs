@@ -38,8 +38,8 @@ public sealed partial class PlayerInfoPresenter : BasePresenter
     public readonly Node leftSideMenuPosition = new Node("left menu").At(Anchor.Center, -260, 0);
     public readonly ProgressRing timer = new ProgressRing(RingSide) { Thickness = 14 }.Hidden();
 
-    /// <summary>Ripples around the portrait while the seat's player is heard.</summary>
-    public readonly VoiceMeter voiceMeter = new(RingSide);
+    /// <summary>Ripples around the portrait while the seat's player is heard, outside the widest frame a seat can wear.</summary>
+    public readonly VoiceMeter voiceMeter = new(Math.Max(RingSide, SeatCosmeticsView.FrameSide));
     public readonly Glow timerGlow = new Glow(RingSide + 120, Tone.Confirm).Hidden();
     public readonly Node playerGlowParent = new("glows");
     public readonly ParticlePresenterController selectedGlow = new(Tone.Primary, RingSide + 140);
