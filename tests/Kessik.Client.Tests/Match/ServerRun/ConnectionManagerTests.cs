@@ -1,6 +1,7 @@
 using Features.Core.DataManagement;
 using Kessik.Client.Match.ServerRun.Link;
 using Kessik.Core.Data;
+using Kessik.Engine;
 using LiteNetLib;
 
 namespace Kessik.Client.Tests.Match.ServerRun;
@@ -69,6 +70,25 @@ public class ConnectionManagerTests
         Assert.Null(link.GetServerPeer());
         client.Game.Advance(0.2);
         client.Game.TakeErrors();
+    }
+
+    [Fact]
+    public void An_attempt_ends_at_its_own_time_out_on_a_clock_that_waits_for_it()
+    {
+        using var client = new TestClient();
+        // The transport would go on asking for longer than the game's clock waits for what is in flight.
+        DataStore.Set<LiteNetLibConnectionTimeout>(120_000);
+        using var link = new ReliableUdpClient();
+        using var silent = new System.Net.Sockets.UdpClient(new System.Net.IPEndPoint(System.Net.IPAddress.Loopback, 0));
+
+        var port = ((System.Net.IPEndPoint)silent.Client.LocalEndPoint!).Port;
+        var connecting = link.ConnectionManager.ConnectAsync("127.0.0.1", port, [1], 500);
+
+        // The clock stands still while the attempt counts in flight, so its time-out cannot wait on that clock.
+        Assert.False(client.Game.Await(connecting));
+        Assert.Equal((false, 0), (link.IsConnected, InFlight.Count));
+        client.Game.Step();
+        Assert.Contains(client.Game.TakeErrors(), line => line.Message == "Connection timeout after 500ms");
     }
 
     public static TheoryData<DisconnectReason, DisconnectedReason> Reasons() => new()

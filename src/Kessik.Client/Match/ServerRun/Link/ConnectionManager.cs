@@ -67,6 +67,7 @@ public sealed class ConnectionManager : IDisposable
     /// Connects to the game server at an IP address; true once it has accepted the connection. A time-out, a refusal or a
     /// transport that gives up answers false.
     /// </summary>
+    /// <param name="timeout">Milliseconds of real time, as the transport keeps.</param>
     public Task<bool> ConnectAsync(string host, int port, byte[]? connectionData, int timeout)
     {
         if (isDisposed)
@@ -237,12 +238,13 @@ public sealed class ConnectionManager : IDisposable
     private async Task<bool> RunAttempt(Attempt attempt, string host, int port, byte[]? data, int timeout)
     {
         // The attempt holds a virtual clock still until it ends, so that its time-out measures the transport, not the test.
+        // The time-out keeps the transport's real time: on a clock that stands still for the attempt it would never run out.
         using var counted = InFlight.Begin();
         using var settled = new CancellationTokenSource();
         try
         {
             await Task.Run(() => Begin(attempt, host, port, data));
-            var timeOut = Task.Delay(TimeSpan.FromMilliseconds(Math.Max(timeout, 1)), Clock.Provider, settled.Token);
+            var timeOut = Task.Delay(TimeSpan.FromMilliseconds(Math.Max(timeout, 1)), TimeProvider.System, settled.Token);
             var first = await Task.WhenAny(attempt.Outcome.Task, timeOut);
             settled.Cancel();
             if (first != attempt.Outcome.Task)
