@@ -127,7 +127,10 @@ public sealed class GroupShopTests
         item.Setup.Execute(setup);
         item.Select.dto = new SelectItemDto
         {
-            Id = setup.Id, ImageId = setup.ImageId, PackageId = setup.PackageId, ItemPrice = setup.Price,
+            Id = setup.Id,
+            ImageId = setup.ImageId,
+            PackageId = setup.PackageId,
+            ItemPrice = setup.Price,
             PurchaseState = setup.PurchaseState,
         };
         handler.Items.Add(item.Select);

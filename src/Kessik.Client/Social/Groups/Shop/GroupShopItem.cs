@@ -1,8 +1,8 @@
-using Features.LayerThree.Group;
-using Kessik.Engine.Widgets;
 using Features.Core.DataManagement;
+using Features.LayerThree.Group;
 using Kessik.Client.Ui.Facades;
 using Kessik.Core.Data;
+using Kessik.Engine.Widgets;
 
 namespace Kessik.Client.Social.Groups.Shop;
 
@@ -25,8 +25,12 @@ public sealed class GroupShopItem : Component
             identifier = avatar ? Identifiers.SetupItem.GroupShopAvatar : Identifiers.SetupItem.GroupShopBanner,
             baseFields = new()
             {
-                ItemImage = ItemImage, ItemStateText = text, Lock = Lock, BuyButton = BuyButton,
-                MinimumLevelText = MinimumLevelText, CurrencyImage = CurrencyImage,
+                ItemImage = ItemImage,
+                ItemStateText = text,
+                Lock = Lock,
+                BuyButton = BuyButton,
+                MinimumLevelText = MinimumLevelText,
+                CurrencyImage = CurrencyImage,
             },
         };
         Select = new SelectItemComponent

@@ -1,7 +1,5 @@
-using Features.LayerThree.Group;
 using Kessik.Client.Social.Groups.Donations;
 using Kessik.Client.Ui.Facades;
-using Kessik.Core.Data;
 
 namespace Kessik.Client.Social.Groups.Shop;
 

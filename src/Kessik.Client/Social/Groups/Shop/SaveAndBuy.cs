@@ -1,7 +1,6 @@
 using System.Globalization;
 using Features.Core.DataManagement;
 using Features.LayerThree.Group;
-using Kessik.Client.Content;
 using Kessik.Client.Net.Assets;
 using Kessik.Client.Social.Chat;
 using Kessik.Client.Ui.Facades;

@@ -4,7 +4,6 @@ using Kessik.Client.Ui.Facades;
 using Kessik.Client.Ui.Loading;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
-using Kessik.Engine.Localization;
 using Quorvel.Fundamental.EventManagement;
 
 namespace Kessik.Client.Social.Groups.Shop;
