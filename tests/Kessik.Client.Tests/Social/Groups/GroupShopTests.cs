@@ -10,6 +10,7 @@ using Kessik.Core.Data;
 using Kessik.Core.Services;
 using Kessik.Engine.Headless;
 using Kessik.Engine.Layouts;
+using Inventory = Features.LayerThree.Group.Records.Inventory;
 
 namespace Kessik.Client.Tests.Social.Groups;
 
@@ -114,15 +115,42 @@ public sealed class GroupShopTests
         Assert.Equal(0, bought);
     }
 
-    /// <summary>One item of a panel on screen, set up as the panel sets it up, with the panel's selection handler.</summary>
-    private static (HandleItemSelectionComponent Handler, GroupShopItem Item) Shown(ConnectedGame net, ShopPackageType kind, GroupShopItemDto setup)
+    [Fact]
+    public void Ownership_needs_the_items_kind_and_a_chosen_banner_alone_saves_only_the_banner()
     {
-        var handler = new HandleItemSelectionComponent(kind == ShopPackageType.Avatar
-            ? Identifiers.HandleItemSelection.GroupAvatarPanel
-            : Identifiers.HandleItemSelection.GroupBannerPanel);
+        using var net = new ConnectedGame(_ => { });
+        net.SignUp();
+        PopupSandbox.Install();
+        DataStore.Set<LastOpenedGroup>(4);
+        var save = net.Game.Show(new SaveComponent().Node).Get<SaveComponent>()!;
+
+        // An avatar entry with the banner's asset id gives the banner an entry to choose by, but the group has not bought it.
+        List<Inventory> avatarEntry = [new() { Id = 31, Type = new() { Id = 203, Type = (int)GroupShopItemTypes.Avatar } }];
+        Assert.Equal(31, SetupShopPanel_BannerService.AssetIdOf(avatarEntry, 203));
+        var (panel, stranger) = Shown(net, ShopPackageType.Banner, new GroupShopItemDto { Id = 203, ImageId = "3", Price = 40, Inventory = avatarEntry });
+        Assert.Equal(PurchaseState.NotPurchasedYet, stranger.Setup.dto!.PurchaseState);
+
+        List<Inventory> bannerEntry = [new() { Id = 32, Type = new() { Id = 204, Type = (int)GroupShopItemTypes.Banner } }];
+        var (_, owned) = Shown(net, ShopPackageType.Banner, new GroupShopItemDto { Id = 204, ImageId = "4", Price = 40, Inventory = bannerEntry }, panel);
+        owned.Select.dto!.AssetId = SetupShopPanel_BannerService.AssetIdOf(bannerEntry, 204);
+        Assert.Equal((PurchaseState.AlreadyPurchased, false), (owned.Select.dto.PurchaseState, owned.CurrencyImage.Active));
+
+        owned.Select.Execute();
+        net.Settle();
+        Assert.Equal((true, GroupStaticTexts.Chosen), (owned.Select.dto.IsSelected, owned.ItemStateText));
+        var request = Save_GroupShopService.RequestOf(save.dto!);
+        Assert.Equal(("4", (int?)null, null, "4", (int?)32), (request.GroupId, request.ImageInventoryId, request.Image, request.Banner, request.BannerInventoryId));
+    }
+
+    /// <summary>One item of a panel on screen, set up as the panel sets it up, with the panel's selection handler.</summary>
+    private static (HandleItemSelectionComponent Handler, GroupShopItem Item) Shown(
+        ConnectedGame net, ShopPackageType kind, GroupShopItemDto setup, HandleItemSelectionComponent? samePanel = null)
+    {
         var item = new GroupShopItem(kind);
         var panel = new Column { item.Node };
-        panel.Attach(handler);
+        var handler = samePanel ?? panel.Attach(new HandleItemSelectionComponent(kind == ShopPackageType.Avatar
+            ? Identifiers.HandleItemSelection.GroupAvatarPanel
+            : Identifiers.HandleItemSelection.GroupBannerPanel));
         net.Game.Show(panel);
         item.Setup.Execute(setup);
         item.Select.dto = new SelectItemDto
