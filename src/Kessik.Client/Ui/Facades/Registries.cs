@@ -36,6 +36,12 @@ public sealed class IOC_Social : IOCAbstract
     public static FacadeRefreshFriendTab RefreshFriendTab => field ??= new();
     public static FacadeReward Reward => field ??= new();
     public static FacadeSetupShopPanel SetupShopPanel => field ??= new();
+    public static FacadeSetupShop SetupShop => field ??= new();
+    public static FacadeSetupItem SetupItem => field ??= new();
+    public static FacadeSelectItem SelectItem => field ??= new();
+    public static FacadeHandleItemSelection HandleItemSelection => field ??= new();
+    public static FacadeSave Save => field ??= new();
+    public static FacadeBuyShopPackage BuyShopPackage => field ??= new();
     public static FacadeCreateTab CreateTab => field ??= new();
     public static FacadeRoadmap Roadmap => field ??= new();
     public static FacadeShowLevelsPanel ShowLevelsPanel => field ??= new();

@@ -3,9 +3,11 @@ using System.Text.Json.Nodes;
 using Features.LayerThree.Group;
 using Kessik.Backend.Meta;
 using Kessik.Client.Net.Assets;
+using Kessik.Client.Social.Chat;
 using Kessik.Client.Social.Groups.Donations;
 using Kessik.Client.Tests.Net;
 using Kessik.Client.Ui;
+using Kessik.Client.Ui.Facades;
 using Kessik.Core.Services;
 
 namespace Kessik.Client.Tests.Social.Groups;
@@ -51,5 +53,30 @@ public sealed class DonationCatalogueTests
         Assert.Equal([1, 2, 3], asked);
         Assert.Equal(lastPageFails ? [] : [101, 102, 201, 202, 301, 302], catalogue.Items.Select(item => item.price));
         Assert.Equal(lastPageFails ? [] : ["11", "12", "21", "22", "31", "32"], catalogue.Items.Select(item => item.Id));
+    }
+
+    [Theory]
+    [InlineData(4, 1)]
+    [InlineData(5, 0)]
+    public void A_donation_refreshes_the_level_bar_of_the_groups_own_chat_only(int donatedTo, int refreshed)
+    {
+        using var client = new TestClient();
+        new AssetManagerServiceImplementation_Installer().Install();
+        client.Game.Show(new Objects_Meta().Node);
+        var bars = new Dictionary<string, int>();
+        foreach (var (kind, id) in new[] { (Identifiers.ChatView.Social, "4"), (Identifiers.ChatView.Group, "4") })
+        {
+            var view = new CreateChatViewComponent(kind);
+            view.baseFields.Id = id;
+            if (kind == Identifiers.ChatView.Group)
+                view.baseFields.GroupData = new GroupCache(id, null, null, null, null, 0);
+            else
+                view.baseFields.ChatData = new ChatCache(id, null, null, null, null, null);
+            client.Game.Show(view.Node);
+            view.baseFields.OnUpdateLevelBar = () => bars[$"{kind}"] = bars.GetValueOrDefault($"{kind}") + 1;
+        }
+
+        DonationTabControler.RefreshLevelBar(donatedTo);
+        Assert.Equal((refreshed, 0), (bars.GetValueOrDefault("Group"), bars.GetValueOrDefault("Social")));
     }
 }

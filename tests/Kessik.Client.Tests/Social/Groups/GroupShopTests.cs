@@ -5,9 +5,12 @@ using Kessik.Client.Social.Groups;
 using Kessik.Client.Social.Groups.Shop;
 using Kessik.Client.Tests.Net;
 using Kessik.Client.Ui;
+using Kessik.Client.Ui.Facades;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
 using Kessik.Engine.Headless;
+using Kessik.Engine.Layouts;
+using Inventory = Features.LayerThree.Group.Records.Inventory;
 
 namespace Kessik.Client.Tests.Social.Groups;
 
@@ -34,20 +37,26 @@ public sealed class GroupShopTests
         DataStore.Set<GroupWallet>(100);
 
         // A free avatar, which an owner buys without being asked.
-        var handler = new HandleItemSelectionComponent(ShopPackageType.Avatar);
-        var item = new GroupShopItem(ShopPackageType.Avatar, handler);
-        item.Setup.Execute(new GroupShopItemDto { Id = 102, ImageId = "2", Price = 0, PackageId = 2, UnlockLevel = 0 });
-        item.Select.dto = new SelectItemDto { Id = 102, ImageId = "2", PackageId = 2, PurchaseState = item.Setup.dto!.PurchaseState };
-        handler.Items.Add(item.Select);
+        var (handler, item) = Shown(net, ShopPackageType.Avatar, new GroupShopItemDto { Id = 102, ImageId = "2", Price = 0, PackageId = 2 });
+        var save = net.Game.Show(new SaveComponent().Node).Get<SaveComponent>()!;
 
-        item.Select.Preselect();
+        SetupShopPanel_AvatarService.Preselect(handler, "2");
         net.Settle();
-        Assert.Equal((0, true, PurchaseState.NotPurchasedYet), (bought, item.SelectionMark.Active, item.Select.dto.PurchaseState));
+        Assert.Equal((0, true, PurchaseState.NotPurchasedYet), (bought, item.SelectionMark.Active, item.Select.dto!.PurchaseState));
+        Assert.False(net.Game.Shows(GroupStaticTexts.SureTobuy));
 
         item.Select.Execute();
         net.Game.Until(() => bought == 1);
         net.Settle();
         Assert.Equal((PurchaseState.AlreadyPurchased, true, 9), (item.Select.dto.PurchaseState, item.Select.dto.IsSelected, item.Select.dto.AssetId));
+        Assert.Equal((GroupStaticTexts.Chosen, false), (item.ItemStateText, item.CurrencyImage.Active));
+        Assert.Equal(("2", 9), (save.dto!.UpdateGroupDto.Avatar, save.dto.UpdateGroupDto.AvatarInventoryId));
+
+        // Once bought, the group's own is chosen as it shows: no purchase again.
+        item.Select.dto.IsSelected = false;
+        SetupShopPanel_AvatarService.Preselect(handler, "2");
+        net.Settle();
+        Assert.Equal((1, true, GroupStaticTexts.Chosen), (bought, item.Select.dto.IsSelected, item.ItemStateText));
     }
 
     [Theory]
@@ -68,11 +77,7 @@ public sealed class GroupShopTests
         DataStore.Set<LastOpenedGroup>(4);
         DataStore.Set<GroupRolesOf>(4);
         DataStore.Set<GroupWallet>(100);
-        var handler = new HandleItemSelectionComponent(ShopPackageType.Avatar);
-        var item = new GroupShopItem(ShopPackageType.Avatar, handler);
-        item.Setup.Execute(new GroupShopItemDto { Id = 103, ImageId = "3", Price = price, PackageId = 3 });
-        item.Select.dto = new SelectItemDto { Id = 103, ImageId = "3", PackageId = 3, ItemPrice = price, PurchaseState = PurchaseState.NotPurchasedYet };
-        handler.Items.Add(item.Select);
+        var (_, item) = Shown(net, ShopPackageType.Avatar, new GroupShopItemDto { Id = 103, ImageId = "3", Price = price, PackageId = 3 });
 
         item.Select.Execute();
         net.Game.Advance(0.5);
@@ -94,11 +99,7 @@ public sealed class GroupShopTests
         DataStore.Set<IsGroupOwner>(0);
         DataStore.Set<IsGroupAdmin>(0);
         DataStore.Set<GroupWallet>(100);
-        var handler = new HandleItemSelectionComponent(ShopPackageType.Banner);
-        var item = new GroupShopItem(ShopPackageType.Banner, handler);
-        item.Setup.Execute(new GroupShopItemDto { Id = 203, ImageId = "3", Price = 40, PackageId = 103 });
-        item.Select.dto = new SelectItemDto { Id = 203, ImageId = "3", PackageId = 103, ItemPrice = 40, PurchaseState = PurchaseState.NotPurchasedYet };
-        handler.Items.Add(item.Select);
+        var (_, item) = Shown(net, ShopPackageType.Banner, new GroupShopItemDto { Id = 203, ImageId = "3", Price = 40, PackageId = 103 });
 
         item.Select.Execute();
         net.Settle();
@@ -112,5 +113,55 @@ public sealed class GroupShopTests
         item.Select.Execute();
         net.Settle();
         Assert.Equal(0, bought);
+    }
+
+    [Fact]
+    public void Ownership_needs_the_items_kind_and_a_chosen_banner_alone_saves_only_the_banner()
+    {
+        using var net = new ConnectedGame(_ => { });
+        net.SignUp();
+        PopupSandbox.Install();
+        DataStore.Set<LastOpenedGroup>(4);
+        var save = net.Game.Show(new SaveComponent().Node).Get<SaveComponent>()!;
+
+        // An avatar entry with the banner's asset id gives the banner an entry to choose by, but the group has not bought it.
+        List<Inventory> avatarEntry = [new() { Id = 31, Type = new() { Id = 203, Type = (int)GroupShopItemTypes.Avatar } }];
+        Assert.Equal(31, SetupShopPanel_BannerService.AssetIdOf(avatarEntry, 203));
+        var (panel, stranger) = Shown(net, ShopPackageType.Banner, new GroupShopItemDto { Id = 203, ImageId = "3", Price = 40, Inventory = avatarEntry });
+        Assert.Equal(PurchaseState.NotPurchasedYet, stranger.Setup.dto!.PurchaseState);
+
+        List<Inventory> bannerEntry = [new() { Id = 32, Type = new() { Id = 204, Type = (int)GroupShopItemTypes.Banner } }];
+        var (_, owned) = Shown(net, ShopPackageType.Banner, new GroupShopItemDto { Id = 204, ImageId = "4", Price = 40, Inventory = bannerEntry }, panel);
+        owned.Select.dto!.AssetId = SetupShopPanel_BannerService.AssetIdOf(bannerEntry, 204);
+        Assert.Equal((PurchaseState.AlreadyPurchased, false), (owned.Select.dto.PurchaseState, owned.CurrencyImage.Active));
+
+        owned.Select.Execute();
+        net.Settle();
+        Assert.Equal((true, GroupStaticTexts.Chosen), (owned.Select.dto.IsSelected, owned.ItemStateText));
+        var request = Save_GroupShopService.RequestOf(save.dto!);
+        Assert.Equal(("4", (int?)null, null, "4", (int?)32), (request.GroupId, request.ImageInventoryId, request.Image, request.Banner, request.BannerInventoryId));
+    }
+
+    /// <summary>One item of a panel on screen, set up as the panel sets it up, with the panel's selection handler.</summary>
+    private static (HandleItemSelectionComponent Handler, GroupShopItem Item) Shown(
+        ConnectedGame net, ShopPackageType kind, GroupShopItemDto setup, HandleItemSelectionComponent? samePanel = null)
+    {
+        var item = new GroupShopItem(kind);
+        var panel = new Column { item.Node };
+        var handler = samePanel ?? panel.Attach(new HandleItemSelectionComponent(kind == ShopPackageType.Avatar
+            ? Identifiers.HandleItemSelection.GroupAvatarPanel
+            : Identifiers.HandleItemSelection.GroupBannerPanel));
+        net.Game.Show(panel);
+        item.Setup.Execute(setup);
+        item.Select.dto = new SelectItemDto
+        {
+            Id = setup.Id,
+            ImageId = setup.ImageId,
+            PackageId = setup.PackageId,
+            ItemPrice = setup.Price,
+            PurchaseState = setup.PurchaseState,
+        };
+        handler.Items.Add(item.Select);
+        return (handler, item);
     }
 }

@@ -119,7 +119,7 @@ public sealed class GroupEconomyScenarios
         game.Tap(GroupProfileTexts.Shop);
         shop = game.WaitFor<Popup_GroupShop>();
         var owned = ShopItem(game, shop, avatar.Price);
-        game.WaitUntil(() => owned.Select.dto.PurchaseState == PurchaseState.AlreadyPurchased && owned.BuyButton.Interactable);
+        game.WaitUntil(() => owned.Select.dto!.PurchaseState == PurchaseState.AlreadyPurchased && owned.BuyButton.Interactable);
         game.Tap(owned.BuyButton);
         Assert.Equal(GroupStaticTexts.Chosen, owned.ItemStateText);
         game.Tap(shop.Save.Button);
@@ -190,7 +190,7 @@ public sealed class GroupEconomyScenarios
     private static GroupShopItem ShopItem(HeadlessGame game, Popup_GroupShop shop, int price)
     {
         GroupShopItem? found = null;
-        game.WaitUntil(() => (found = shop.AvatarPanel.Handler.Items.Select(each => each.Item)
+        game.WaitUntil(() => (found = shop.AvatarSelection.Items.Select(each => each.Node.Get<GroupShopItem>()!)
             .FirstOrDefault(each => each.Setup.dto?.Price == price)) is not null);
         return found!;
     }

@@ -17,22 +17,25 @@ namespace Kessik.Client.Social.Groups.Donations;
 /// The group's donations, newest first, a page at a time: the next page is asked for when the list is scrolled to its end, one
 /// request at a time, until the last page has come. It starts again from the first page each time its tab is shown.
 /// </summary>
-public sealed class DonationHistoryComponent : ComponentAbstract<Identifiers.DonationHistory, DonationHistoryComponent, Empty, Empty>
+public sealed class DonationHistoryComponent
+    : ComponentAbstract<Identifiers.DonationHistory, DonationHistoryComponent, Empty, DonationHistoryBaseFields>
 {
     public const float NearTheEnd = 0.1f;
 
     public DonationHistoryComponent()
     {
-        (identifier, baseFields) = (Identifiers.DonationHistory.Group, new Empty());
-        scrollRect = new ListView("هنوز کسی به گروه هدیه نداده. تو اولین نفر باش!", Glyph.Gift);
-        donationHistory_GroupFields = new()
+        identifier = Identifiers.DonationHistory.Group;
+        var list = new ListView("هنوز کسی به گروه هدیه نداده. تو اولین نفر باش!", Glyph.Gift);
+        baseFields = new DonationHistoryBaseFields
         {
-            scrollRect = scrollRect,
+            scrollRect = list,
             messageTemplate = new(() => new DonationHistoryItem(), nameof(DonationHistoryItem)),
+            donationHistory = this,
         };
+        donationHistory_GroupFields = new() { messageContainer = list.Scroll.Content, contentRect = list.Scroll.Content };
     }
 
-    public ListView scrollRect { get; }
+    public ListView scrollRect => baseFields.scrollRect;
 
     public DonationHistory_GroupFields donationHistory_GroupFields { get; }
 
@@ -53,19 +56,26 @@ public sealed class DonationHistoryComponent : ComponentAbstract<Identifiers.Don
 
     protected override Node Layout() => scrollRect.FillWidth();
 
+    protected override void Awake()
+    {
+        baseFields.StartRoutine = ComponentStartRoutine;
+        baseFields.Instantiate = ComponentInstantiate<DonationHistoryItem>;
+        baseFields.Destroy = ComponentDestroy;
+    }
+
     protected override void OnEnable()
     {
         scrollRect.Scroll.Scrolled += Scrolled;
         DataStore.Set<DonationLeaderBoardNextPage>(1);
         Execute();
-        StartRoutine(ResetScroll());
+        baseFields.StartRoutine?.Invoke(ResetScroll());
     }
 
     protected override void OnDisable()
     {
         scrollRect.Scroll.Scrolled -= Scrolled;
         foreach (var row in Fields.historyItems)
-            row.Node.Destroy();
+            baseFields.Destroy?.Invoke(row);
         Fields.historyItems.Clear();
         Fields.canLoad = false;
         ResetPaging();
@@ -100,11 +110,29 @@ public sealed class DonationHistoryComponent : ComponentAbstract<Identifiers.Don
     }
 }
 
-public sealed class DonationHistory_GroupFields
+/// <summary>What the history's variants share: its list, its row template and the component's own ways to make and drop rows.</summary>
+public sealed class DonationHistoryBaseFields
 {
     public required ListView scrollRect { get; init; }
 
     public required Template<DonationHistoryItem> messageTemplate { get; init; }
+
+    public required DonationHistoryComponent donationHistory { get; init; }
+
+    public Action<IEnumerable<Yield>>? StartRoutine { get; set; }
+
+    public Func<Template, Node, Task<DonationHistoryItem?>>? Instantiate { get; set; }
+
+    public Func<SceneObject, Task>? Destroy { get; set; }
+}
+
+public sealed class DonationHistory_GroupFields
+{
+    /// <summary>Where the rows go.</summary>
+    public required Node messageContainer { get; init; }
+
+    /// <summary>The scrolled content, whose height follows its rows.</summary>
+    public required Node contentRect { get; init; }
 
     /// <summary>A further page may be asked for.</summary>
     public bool canLoad { get; set; }
@@ -115,7 +143,7 @@ public sealed class DonationHistory_GroupFields
 }
 
 /// <summary>Asks for the next page unless the last has come, and adds its rows while fewer are shown than the group has.</summary>
-public sealed class DonationHistory_GroupService : ServiceAbstract<DonationHistory_GroupFields, Empty, Empty, Empty>
+public sealed class DonationHistory_GroupService : ServiceAbstract<DonationHistory_GroupFields, Empty, Empty, DonationHistoryBaseFields>
 {
     protected override void HandleException(Exception exception) { }
 
@@ -125,38 +153,42 @@ public sealed class DonationHistory_GroupService : ServiceAbstract<DonationHisto
             return;
         var page = Math.Max(1, DataStore.Field<DonationLeaderBoardNextPage>().value);
         LoadingOverlay.Show();
-        var shown = fields;
+        var (shown, list) = (fields, baseFields);
         ServiceLocator.Find<GroupServerManager>().DonationHistoryRequest(
-            DataStore.Field<LastOpenedGroup>().value, page, history => OnSucceeded(shown, history), () => OnFail(shown));
+            DataStore.Field<LastOpenedGroup>().value, page, history => OnSucceeded(shown, list, history).Observed(), () => OnFail(shown, list));
     }
 
-    public static void OnSucceeded(DonationHistory_GroupFields shown, DonationHistoryResponse response)
+    public static async Task OnSucceeded(DonationHistory_GroupFields shown, DonationHistoryBaseFields list, DonationHistoryResponse response)
     {
         LoadingOverlay.Hide();
         if (shown.historyItems.Count < response.GetResponse.Count)
         {
             foreach (var record in response.DonationHistoryModels)
             {
-                var row = shown.messageTemplate.Instantiate(shown.scrollRect.Scroll.Content);
+                var row = list.Instantiate is { } instantiate
+                    ? await instantiate(list.messageTemplate, shown.messageContainer)
+                    : list.messageTemplate.Instantiate(shown.messageContainer);
+                if (row is null)
+                    continue;
                 row.setup(record);
                 shown.historyItems.Add(row);
             }
         }
 
         if (shown.historyItems.Count > 0)
-            shown.scrollRect.ShowContent();
+            list.scrollRect.ShowContent();
         else
-            shown.scrollRect.ShowEmpty();
+            list.scrollRect.ShowEmpty();
         shown.canLoad = true;
     }
 
-    private static void OnFail(DonationHistory_GroupFields shown)
+    private static void OnFail(DonationHistory_GroupFields shown, DonationHistoryBaseFields list)
     {
         LoadingOverlay.Hide();
         Log.Warning("Failed To get donation history items");
         shown.canLoad = true;
         if (shown.historyItems.Count == 0)
-            shown.scrollRect.ShowEmpty();
+            list.scrollRect.ShowEmpty();
     }
 }
 

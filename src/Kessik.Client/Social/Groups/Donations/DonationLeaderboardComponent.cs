@@ -81,6 +81,9 @@ public sealed class DonationLeaderboard_GroupFields
     /// <summary>Where the rows go.</summary>
     public ListView content { get; init; } = new("");
 
+    /// <summary>The list's layout, which stacks the rows.</summary>
+    public Node VerticalLayoutGroup => content.Scroll.Content;
+
     public List<DonationLeaderboardSingleRowController> leaderboardObjects { get; } = [];
 }
 
@@ -108,7 +111,7 @@ public sealed class DonationLeaderboard_GroupService : ServiceAbstract<DonationL
         var me = DataStore.Field<ID>().Text;
         foreach (var record in records.OrderBy(record => record.Rank))
         {
-            var row = fields.row.Instantiate(list.Scroll.Content);
+            var row = fields.row.Instantiate(fields.VerticalLayoutGroup);
             row.Setup(Copy(record));
             if ($"{record.User.ID}" == me)
             {

@@ -102,17 +102,25 @@ public sealed class DonationTabControler : Component
             confirmButtonAction: () => ServiceLocator.Find<EventManager>().Propagate(new GoToShopEvent(new VirtualCurrencySectionType()), this));
 
     /// <summary>
-    /// The gems leave the wallet on the screen as they left it on the server, and the chat's level bar and the profile behind the
+    /// The gems leave the wallet on the screen as they left it on the server, and the level bar of the group's own chat and the profile behind the
     /// popup catch up with the group's new experience.
     /// </summary>
     public void BuyDoneServer()
     {
         Log.Info("Donate SuccessFull");
         toast.FireToast(GroupStaticTexts.BuySuccessful, ToastSeconds, TriggerPlace.Instantly);
-        Objects_Meta.CreateChatView.FirstOrDefault()?.OnUpdateLevelBar();
+        RefreshLevelBar(DataStore.Field<LastOpenedGroup>().value);
         Stage.FindAll<Profile.SetupProfileComponent>().FirstOrDefault()?.Execute();
         ServiceLocator.Find<WalletWithdrawerService>().Withdraw("gem", itemPrice);
         ServiceLocator.Find<EventManager>().Propagate(new UserProfileWasUpdated(), this);
+    }
+
+    /// <summary>The level bar of the group's own chat, when it is open; another chat's bar is not this group's.</summary>
+    public static void RefreshLevelBar(int group)
+    {
+        var id = group.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (Chat.CreateChatViewComponent.Open(Identifiers.ChatView.Group) is { } chat && chat.ChatId == id)
+            chat.OnUpdateLevelBar();
     }
 
     public void BuyNotDoneByServer() => toast.FireToast(GroupStaticTexts.BuyFail, ToastSeconds, TriggerPlace.Instantly);

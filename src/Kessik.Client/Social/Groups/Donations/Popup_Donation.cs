@@ -10,7 +10,11 @@ public class Popup_Donation : SocialBasePopup
 {
     public const float PanelHeight = 1000;
 
-    private Tabs tabs = null!;
+    /// <summary>The tab bar, which marks the chosen tab and its caption.</summary>
+    public Tabs tabs { get; private set; } = null!;
+
+    /// <summary>One caption per tab, in tab order.</summary>
+    public List<string> tabTextes { get; } = [];
 
     /// <summary>One panel per tab, in tab order.</summary>
     public List<Node> viewPanels { get; } = [];
@@ -53,7 +57,8 @@ public class Popup_Donation : SocialBasePopup
     protected override Node Layout()
     {
         var panels = Panels().ToList();
-        tabs = new Tabs(panels.Select(panel => panel.Caption));
+        tabTextes.AddRange(panels.Select(panel => panel.Caption));
+        tabs = new Tabs(tabTextes);
         tabs.Changed += OnSelectorBar;
         foreach (var (_, panel) in panels)
         {

@@ -1,0 +1,207 @@
+using System.Globalization;
+using Features.Core.DataManagement;
+using Features.LayerThree.Group;
+using Features.LayerThree.MessagePopUp;
+using Kessik.Client.Ui.Facades;
+using Kessik.Client.Ui.Loading;
+using Kessik.Core.Data;
+using Kessik.Core.Services;
+using Quorvel.Fundamental.EventManagement;
+
+namespace Kessik.Client.Social.Groups.Shop;
+
+public sealed class FacadeHandleItemSelection : FacadeAbstract<FacadeHandleItemSelection>
+{
+    public HandleItemSelection_GroupAvatarPanelService GroupAvatarPanel => Kept<HandleItemSelection_GroupAvatarPanelService>();
+    public HandleItemSelection_GroupBannerPanelService GroupBannerPanel => Kept<HandleItemSelection_GroupBannerPanelService>();
+}
+
+/// <summary>A panel's choice: one item at a time, and the purchase of an item that the group has not bought.</summary>
+public sealed class HandleItemSelectionComponent
+    : ComponentAbstract<Identifiers.HandleItemSelection, HandleItemSelectionComponent, HandleItemSelectionDto, Empty>
+{
+    public HandleItemSelectionComponent(Identifiers.HandleItemSelection panel)
+    {
+        (identifier, baseFields) = (panel, new Empty());
+        if (panel == Identifiers.HandleItemSelection.GroupAvatarPanel)
+            handleItemSelection_GroupAvatarPanelFields = new();
+        else
+            handleItemSelection_GroupBannerPanelFields = new();
+    }
+
+    public HandleItemSelection_GroupAvatarPanelFields? handleItemSelection_GroupAvatarPanelFields { get; }
+
+    public HandleItemSelection_GroupBannerPanelFields? handleItemSelection_GroupBannerPanelFields { get; }
+
+    /// <summary>The panel's items, in their order.</summary>
+    public List<SelectItemComponent> Items =>
+        handleItemSelection_GroupAvatarPanelFields?.GroupAvatars ?? handleItemSelection_GroupBannerPanelFields!.GroupBanners;
+
+    /// <summary>The item chosen last.</summary>
+    public SelectItemComponent? current =>
+        handleItemSelection_GroupAvatarPanelFields?.currentAvatar ?? handleItemSelection_GroupBannerPanelFields?.currentBanner;
+
+    public override Type IocType() => typeof(IOC_Social);
+
+    /// <summary>The handler of that panel on screen; a hidden one when the panel's tab has been left meanwhile.</summary>
+    public static HandleItemSelectionComponent? Find(Identifiers.HandleItemSelection panel)
+    {
+        var alive = Stage.FindAll<HandleItemSelectionComponent>().Where(each => each.IsAlive() && each.identifier == panel).ToList();
+        return alive.FirstOrDefault(each => each.Node.ActiveInTree) ?? alive.FirstOrDefault();
+    }
+}
+
+public sealed class HandleItemSelection_GroupAvatarPanelFields
+{
+    public List<SelectItemComponent> GroupAvatars { get; } = [];
+
+    public SelectItemComponent? currentAvatar { get; set; }
+}
+
+public sealed class HandleItemSelection_GroupBannerPanelFields
+{
+    public List<SelectItemComponent> GroupBanners { get; } = [];
+
+    public SelectItemComponent? currentBanner { get; set; }
+}
+
+/// <summary>
+/// Chooses within a panel, or buys first: refused without a request for a member without the right or a purse too small, asked
+/// about unless free, and the bought item becomes the chosen one with the group's gems lowered without a new fetch.
+/// </summary>
+public abstract class ItemSelectionHandler<TFields> : ServiceAbstract<TFields, Empty, HandleItemSelectionDto, Empty>
+{
+    protected int _groupId;
+    protected int _groupWallet;
+    protected bool _canBuy;
+
+    protected abstract List<SelectItemComponent> ItemsOf(TFields fields);
+
+    protected abstract void SetCurrent(TFields fields, SelectItemComponent item);
+
+    protected override void Operation()
+    {
+        var (shown, request) = (fields, dto);
+        var item = ItemsOf(shown).FirstOrDefault(each =>
+            int.TryParse(each.dto?.ImageId, NumberStyles.None, CultureInfo.InvariantCulture, out var id) && id == request.Id);
+        if (item?.dto is not { } chosen)
+            return;
+        if (chosen.PurchaseState == PurchaseState.NotPurchasedYet)
+        {
+            CheckForPurchase(shown, request);
+            return;
+        }
+
+        Unselect(shown);
+        SetCurrent(shown, item);
+        chosen.IsSelected = true;
+        item.Show();
+    }
+
+    public void CheckForPurchase(TFields shown, HandleItemSelectionDto request)
+    {
+        (_groupId, _groupWallet) = (DataStore.Field<LastOpenedGroup>().value, DataStore.Field<GroupWallet>().value);
+        _canBuy = GroupShopItemButton.MayBuy();
+        if (!_canBuy)
+        {
+            GroupShopToasts.Show(GroupStaticTexts.GroupPrivilegesNeeded);
+            Log.Info("User Cant Buy Shop Package For This Group !");
+            LoadingOverlay.Hide();
+            return;
+        }
+
+        if (_groupWallet < request.Price)
+        {
+            GroupShopToasts.Show(GroupStaticTexts.GroupInsufficienFunds);
+            Log.Info("Not Enough Group Wallet Currency To Buy Shop Package");
+            LoadingOverlay.Hide();
+            return;
+        }
+
+        var (group, wallet) = (_groupId, _groupWallet);
+        if (request.Price == 0)
+        {
+            LoadingOverlay.Show();
+            Buy(shown, request, group, wallet);
+            return;
+        }
+
+        PrimitiveGameManager.PopupAndStateManagerInstance.OpenPopup<Popup_Message>().Setup(
+            GroupStaticTexts.Buy, GroupStaticTexts.SureTobuy, GroupStaticTexts.Okay, GroupStaticTexts.No,
+            confirmButtonAction: () =>
+            {
+                LoadingOverlay.Show();
+                Buy(shown, request, group, wallet);
+            },
+            cancelButtonAction: () => { }, mustDisableBackgroundButton: true);
+    }
+
+    public void OnBuySucceed(TFields shown, HandleItemSelectionDto request, int wallet, BuyGroupShopPackageResponse answer)
+    {
+        Unselect(shown);
+        if (ItemsOf(shown).FirstOrDefault(each => each.dto?.PackageId == request.PackageId) is { dto: { } chosen } item)
+        {
+            SetCurrent(shown, item);
+            chosen.PurchaseState = PurchaseState.AlreadyPurchased;
+            foreach (var entry in answer.Inventories.Where(entry => entry.Type.Id == chosen.Id))
+                chosen.AssetId = entry.Id;
+            if (item.Node.Get<GroupShopItem>()?.Setup is { dto: { } setup } itemSetup)
+            {
+                setup.Inventory = answer.Inventories;
+                itemSetup.Execute(setup);
+            }
+
+            chosen.IsSelected = true;
+            item.Show();
+        }
+
+        DataStore.Set<GroupWallet>(wallet - request.Price);
+        ServiceLocator.Find<EventManager>().Propagate(new OnGroupWalletChangeGameEvent(DataStore.Field<GroupWallet>().value), this);
+        LoadingOverlay.Hide();
+    }
+
+    private void Unselect(TFields shown)
+    {
+        foreach (var each in ItemsOf(shown).Where(each => each.dto?.ItemAccessibility == ItemAccessibility.CanSelect))
+        {
+            each.dto!.IsSelected = false;
+            each.Show();
+        }
+    }
+
+    private void Buy(TFields shown, HandleItemSelectionDto request, int group, int wallet) =>
+        ServiceLocator.Find<GroupServerManager>().BuyGroupShopPackage(
+            group, request.PackageId.ToString(CultureInfo.InvariantCulture),
+            answer => Guarded(() => OnBuySucceed(shown, request, wallet, answer)), LoadingOverlay.Hide);
+
+    /// <summary>The answer arrives outside the run, so its failure is answered here as the run's is.</summary>
+    private void Guarded(Action work)
+    {
+        try
+        {
+            work();
+        }
+        catch (Exception error)
+        {
+            Log.Warning($"[GroupShop]: a purchase could not be shown: {error.Message}");
+            LoadingOverlay.Hide();
+            HandleException(error);
+        }
+    }
+
+    protected override void HandleException(Exception exception) => GroupShopToasts.Error();
+}
+
+public sealed class HandleItemSelection_GroupAvatarPanelService : ItemSelectionHandler<HandleItemSelection_GroupAvatarPanelFields>
+{
+    protected override List<SelectItemComponent> ItemsOf(HandleItemSelection_GroupAvatarPanelFields fields) => fields.GroupAvatars;
+
+    protected override void SetCurrent(HandleItemSelection_GroupAvatarPanelFields fields, SelectItemComponent item) => fields.currentAvatar = item;
+}
+
+public sealed class HandleItemSelection_GroupBannerPanelService : ItemSelectionHandler<HandleItemSelection_GroupBannerPanelFields>
+{
+    protected override List<SelectItemComponent> ItemsOf(HandleItemSelection_GroupBannerPanelFields fields) => fields.GroupBanners;
+
+    protected override void SetCurrent(HandleItemSelection_GroupBannerPanelFields fields, SelectItemComponent item) => fields.currentBanner = item;
+}

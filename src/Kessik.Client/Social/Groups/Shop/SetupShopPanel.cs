@@ -1,0 +1,261 @@
+using System.Globalization;
+using Features.Core.DataManagement;
+using Features.LayerThree.Group;
+using Kessik.Client.Ui.Facades;
+using Kessik.Client.Ui.Loading;
+using Kessik.Core.Data;
+using Kessik.Core.Services;
+using Kessik.Engine.Widgets;
+using Inventory = Features.LayerThree.Group.Records.Inventory;
+
+namespace Kessik.Client.Social.Groups.Shop;
+
+public sealed class FacadeSetupShopPanel : FacadeAbstract<FacadeSetupShopPanel>
+{
+    public SetupShopPanel_AvatarService Avatar => Kept<SetupShopPanel_AvatarService>();
+    public SetupShopPanel_BannerService Banner => Kept<SetupShopPanel_BannerService>();
+    public SetupShopPanel_StickerService Sticker => Kept<SetupShopPanel_StickerService>();
+    public SetupShopPanel_VIPService VIP => Kept<SetupShopPanel_VIPService>();
+}
+
+/// <summary>One tab of the shop: the items of one kind, loaded once when the tab first shows.</summary>
+public sealed class SetupShopPanelComponent : ComponentAbstract<Identifiers.SetupShopPanel, SetupShopPanelComponent, Empty, SetupShopPanelFields>
+{
+    public SetupShopPanelComponent(Identifiers.SetupShopPanel panel)
+    {
+        identifier = panel;
+        baseFields = new SetupShopPanelFields
+        {
+            ItemComponent = new(() => new GroupShopItem(panel == Identifiers.SetupShopPanel.Avatar ? ShopPackageType.Avatar : ShopPackageType.Banner), nameof(GroupShopItem)),
+        };
+    }
+
+    public Grid content => baseFields.content;
+
+    public override Type IocType() => typeof(IOC_Social);
+
+    /// <summary>The tabs that sell nothing yet say so instead of showing an empty grid.</summary>
+    protected override Node Layout() => identifier is Identifiers.SetupShopPanel.Avatar or Identifiers.SetupShopPanel.Banner
+        ? new ScrollView(content.FillWidth()).FillWidth()
+        : new Column(Gap.Medium)
+        {
+            new Icon(Glyph.Lock, Extent.Large, Tone.Quiet), new Paragraph("به‌زودی چیزهای تازه‌ای اینجا می‌آید.", Tone.Quiet),
+        }.With(column => column.Vertical = Align.Center);
+
+    protected override void Start()
+    {
+        SetActions();
+        Execute(new Empty());
+    }
+
+    protected override void OnEnable() => baseFields.Shown?.Invoke();
+
+    protected override void OnDisable() => baseFields.Hidden?.Invoke();
+
+    private void SetActions()
+    {
+        baseFields.Instantiate = ComponentInstantiate<GroupShopItem>;
+        baseFields.Destroy = ComponentDestroy;
+    }
+}
+
+public sealed class SetupShopPanelFields
+{
+    /// <summary>The item widget that is copied for each package.</summary>
+    public required Template<GroupShopItem> ItemComponent { get; init; }
+
+    /// <summary>A cell holds a whole item: its picture, its level and its button.</summary>
+    public Grid content { get; } = new(new(300, 390), Gap.Small, columns: 2);
+
+    public Func<SceneObject, Task>? Destroy { get; set; }
+
+    public Func<Template, Node, Task<GroupShopItem?>>? Instantiate { get; set; }
+
+    public Action? Shown { get; set; }
+
+    public Action? Hidden { get; set; }
+}
+
+/// <summary>
+/// Fills a panel with the group's packages of one kind, in their order, each in the state the group has it in, and shows the
+/// group's own item as chosen. An item the group has not bought is only marked: opening the shop never buys.
+/// </summary>
+public abstract class StockedShopPanel : ServiceAbstract<Empty, Empty, Empty, SetupShopPanelFields>
+{
+    protected GroupServerManager groupServerManager = null!;
+
+    public int groupId { get; protected set; }
+
+    public List<Inventory> inventory { get; protected set; } = [];
+
+    public int currentLevel { get; protected set; }
+
+    protected abstract ShopPackageType Kind { get; }
+
+    protected abstract Identifiers.HandleItemSelection Handler { get; }
+
+    /// <summary>The group's own avatar or banner, by its image name.</summary>
+    protected abstract string Current { get; set; }
+
+    /// <summary>A package's level is read from its threshold by the group level table, which comes first when it is not here yet.</summary>
+    protected override void Operation()
+    {
+        LoadingOverlay.Show();
+        groupServerManager = ServiceLocator.Find<GroupServerManager>();
+        groupId = DataStore.Field<LastOpenedGroup>().value;
+        var panel = baseFields;
+        if (DataStore.Field<groupThresholds>().value.Count > 0)
+        {
+            Load(panel);
+            return;
+        }
+
+        groupServerManager.RetrieveGroupLevels(1, levels =>
+        {
+            if (DataStore.Field<groupThresholds>().value.Count == 0)
+                DataStore.Set<groupThresholds>(levels.Results);
+            Load(panel);
+        }, () => Load(panel));
+    }
+
+    private void Load(SetupShopPanelFields panel) => groupServerManager.RetrieveGroup(
+        groupId,
+        group =>
+        {
+            inventory = group.Inventory;
+            currentLevel = group.CurrentLevel.ID - 1;
+            Current = (Kind == ShopPackageType.Avatar ? group.Image : group.BannerImage) ?? "";
+            groupServerManager.RetrieveGroupShopPackages(Kind, packages => Fill(panel, packages).Observed(), LoadingOverlay.Hide);
+        },
+        _ => LoadingOverlay.Hide());
+
+    /// <summary>
+    /// The group's entry of an item, by the entry's own id, which is what the group's settings are given to choose it; 0 when the
+    /// group has none. Entries of any kind count here; ownership is the item set-up's to decide, by kind as well.
+    /// </summary>
+    public static int AssetIdOf(IEnumerable<Inventory> inventory, int itemId)
+    {
+        var assetId = 0;
+        foreach (var entry in inventory)
+        {
+            if (entry.Type.Id == itemId)
+                assetId = entry.Id;
+        }
+
+        return assetId;
+    }
+
+    /// <summary>
+    /// The items are made at once, the copies being ready as they are asked for, so the preselection sees every one. The answer
+    /// arrives outside the run, so its failure is answered here as the run's is.
+    /// </summary>
+    private async Task Fill(SetupShopPanelFields panel, GroupShopPackageRespone packages)
+    {
+        try
+        {
+            await Stock(panel, packages);
+        }
+        catch (Exception error)
+        {
+            Log.Warning($"[GroupShop]: a package could not be shown: {error.Message}");
+            HandleException(error);
+        }
+
+        LoadingOverlay.Hide();
+    }
+
+    private async Task Stock(SetupShopPanelFields panel, GroupShopPackageRespone packages)
+    {
+        var handler = HandleItemSelectionComponent.Find(Handler);
+        foreach (var package in packages.GroupShopPackageModels.Where(each => each.Type == Kind).OrderBy(each => each.Priority))
+        {
+            var itemId = int.Parse(package.package_items[0].Id ?? "", CultureInfo.InvariantCulture);
+            var assetId = AssetIdOf(inventory, itemId);
+            var item = panel.Instantiate is { } instantiate
+                ? await instantiate(panel.ItemComponent, panel.content)
+                : panel.ItemComponent.Instantiate(panel.content);
+            if (item is null)
+                continue;
+            item.Setup.Execute(new GroupShopItemDto
+            {
+                Discount = package.Discount,
+                DiscountDuration = package.DateTime,
+                HasDiscount = package.HasDiscount,
+                Id = itemId,
+                ImageId = package.Image ?? "",
+                AssetId = assetId,
+                Price = package.Price,
+                PackageId = package.Id,
+                UnlockLevel = package.UnlockLevel,
+                CurrentLevel = currentLevel,
+                CurrentAvatar = Kind == ShopPackageType.Avatar ? Current : "",
+                CurrentBanner = Kind == ShopPackageType.Banner ? Current : "",
+                Inventory = inventory,
+            });
+            item.Select.dto = new SelectItemDto
+            {
+                Id = itemId,
+                ImageId = package.Image ?? "",
+                ItemPrice = package.Price,
+                ItemAccessibility = ItemAccessibility.CanSelect,
+                AssetId = assetId,
+                PackageId = package.Id,
+                PurchaseState = item.Setup.dto!.PurchaseState,
+            };
+            handler?.Items.Add(item.Select);
+        }
+
+        if (handler is not null)
+            Preselect(handler, Current);
+    }
+
+    /// <summary>
+    /// The group's own item shows as chosen, as a press would choose it; one that the group has not bought is only marked, and
+    /// nothing is bought or asked when the shop opens.
+    /// </summary>
+    public static void Preselect(HandleItemSelectionComponent handler, string current)
+    {
+        if (handler.Items.FirstOrDefault(each => each.dto?.ImageId == current) is not { } own)
+            return;
+        if (own.dto!.PurchaseState == PurchaseState.AlreadyPurchased)
+            own.Execute();
+        else
+            own.MarkAsCurrent();
+    }
+
+    protected override void HandleException(Exception exception) => GroupShopToasts.Error();
+}
+
+public sealed class SetupShopPanel_AvatarService : StockedShopPanel
+{
+    public string currentAvatar { get; private set; } = "";
+
+    protected override ShopPackageType Kind => ShopPackageType.Avatar;
+
+    protected override Identifiers.HandleItemSelection Handler => Identifiers.HandleItemSelection.GroupAvatarPanel;
+
+    protected override string Current { get => currentAvatar; set => currentAvatar = value; }
+}
+
+public sealed class SetupShopPanel_BannerService : StockedShopPanel
+{
+    public string currentBanner { get; private set; } = "";
+
+    protected override ShopPackageType Kind => ShopPackageType.Banner;
+
+    protected override Identifiers.HandleItemSelection Handler => Identifiers.HandleItemSelection.GroupBannerPanel;
+
+    protected override string Current { get => currentBanner; set => currentBanner = value; }
+}
+
+/// <summary>A panel in which the group shop sells nothing yet: there is nothing to fill.</summary>
+public abstract class UnstockedShopPanel : ServiceAbstract<Empty, Empty, Empty, SetupShopPanelFields>
+{
+    protected override void Operation() { }
+
+    protected override void HandleException(Exception exception) => GroupShopToasts.Error();
+}
+
+public sealed class SetupShopPanel_StickerService : UnstockedShopPanel;
+
+public sealed class SetupShopPanel_VIPService : UnstockedShopPanel;
