@@ -76,6 +76,7 @@ public sealed class Groups(
         signedIn.Post($"{Group}{{id}}/invite/", call => GroupRefusal.Guard(() => Invite(Group_(call), call.Player, call.Body<Invitee>())));
         signedIn.Post($"{Group}{{id}}/accept_invitation/", call => GroupRefusal.Guard(() => AcceptInvitation(Group_(call), call.Player)));
         signedIn.Post($"{Group}{{id}}/decline_invitation/", call => GroupRefusal.Guard(() => DeclineInvitation(Group_(call), call.Player.Id)));
+        signedIn.Get($"{Group}{{id}}/received_join_request/", call => GroupRefusal.Guard(() => JoinRequests(Group_(call), call.Player.Id)));
         signedIn.Post($"{Group}{{id}}/accept_join_request/", call => GroupRefusal.Guard(() =>
             AnswerJoinRequest(Group_(call), call.Player.Id, call.Body<Requester>(), accept: true)));
         signedIn.Post($"{Group}{{id}}/decline_join_request/", call => GroupRefusal.Guard(() =>
@@ -448,6 +449,16 @@ public sealed class Groups(
         if (store.Execute($"DELETE FROM group_invitations WHERE group_id = {groupId} AND player_id = {playerId}") == 0)
             throw new GroupRefusal(StatusCodes.Status404NotFound, "invitation_not_found", "دعوتی از این گروه نداری.");
         return Reply.Done;
+    }
+
+    /// <summary>The players who wait for an answer to join, oldest first, for the group's owner and admins only.</summary>
+    private JsonArray JoinRequests(int groupId, int playerId)
+    {
+        _ = Find(groupId) ?? throw GroupRefusal.NotFound();
+        Demand(groupId, playerId, GroupRole.Admin);
+        var asking = store.Query(
+            $"SELECT player_id FROM group_join_requests WHERE group_id = {groupId} ORDER BY created, player_id", row => row.GetInt32(0));
+        return new JsonArray([.. asking.Select(id => (JsonNode)new JsonObject { ["user"] = Profiles.Public(players.Get(id)) })]);
     }
 
     private object AnswerJoinRequest(int groupId, int playerId, Requester body, bool accept) => store.Transaction(() =>

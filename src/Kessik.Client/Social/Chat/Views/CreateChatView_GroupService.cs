@@ -83,6 +83,7 @@ public sealed class CreateChatView_GroupService
         banner = bannerId;
         frameAvatar = $"{Math.Min(details.CurrentLevel.ID - 1, limit)}";
         avatar = details.Image ?? "1";
+        baseFields.avatarImage.Sprite = AssetManagerService.Local.GetAssetOfType<GroupAvatarAsset>(avatar)?.Sprite;
         CachingData();
     }
 
