@@ -89,6 +89,12 @@ public sealed class GroupRowScenarios
             game.UntilOnRealTime(() => game.Shows(Hello));
         }
 
+        // Under the chat, the group's row shows the line, and its name begins where the line begins, beside the picture.
+        var nameRow = RowOf(Ours)!.ListItem!.FindAll<Label>().First(label => label.Text == Ours && label.ActiveInTree).Parent!;
+        var lastLine = nameRow.Parent!.Children[1];
+        game.UntilOnRealTime(() => lastLine.ActiveInTree);
+        Assert.Equal(lastLine.WorldRect.Max.X, nameRow.WorldRect.Max.X, 1);
+
         // Made an admin, the player renames the group from its settings: the open chat takes the new name at once.
         Send(http, scenario, ownerToken, $"/api/social/group/{group}/promote/", $$"""{"player_id":{{me}}}""");
         GroupScreens.Popups.OpenPopup<Popup_GroupProfile>();
