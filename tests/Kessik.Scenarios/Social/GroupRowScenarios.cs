@@ -76,11 +76,13 @@ public sealed class GroupRowScenarios
         game.UntilOnRealTime(() => OpenChat() is { } view && view.baseFields.Id == $"{group}");
         Assert.Equal(group, GroupScreens.OpenGroup);
 
-        // The chat covers the whole screen, and its bar shows the group's own face once the group's details are in.
+        // The chat covers the whole screen, and its bar shows the group's own face in the frame of its level.
         var chat = OpenChat()!;
         Assert.Equal(Stage.Root.WorldRect, chat.Node.WorldRect);
         var face = AssetManagerService.Local.GetAssetOfType<GroupAvatarAsset>(Avatar)!.Sprite;
-        game.UntilOnRealTime(() => chat.baseFields.avatarImage.Sprite == face);
+        var frame = AssetManagerService.Local.GetAssetOfType<GroupAvatarFrameAsset>("0")!.Sprite;
+        game.UntilOnRealTime(() => chat.baseFields.avatarFrameImage.Sprite == frame);
+        Assert.Equal(face, chat.baseFields.avatarImage.Sprite);
 
         // The member's own socket goes once it has spoken: what the server sent it is never acknowledged.
         using (var peer = Peer(scenario, ownerToken, group))
