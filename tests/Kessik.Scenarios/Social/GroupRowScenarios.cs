@@ -83,6 +83,7 @@ public sealed class GroupRowScenarios
         var frame = AssetManagerService.Local.GetAssetOfType<GroupAvatarFrameAsset>("0")!.Sprite;
         game.UntilOnRealTime(() => chat.baseFields.avatarFrameImage.Sprite == frame);
         Assert.Equal(face, chat.baseFields.avatarImage.Sprite);
+        Assert.Equal(150, chat.createChatView_GroupFields.xpBar.WorldRect.Width, 1);
 
         // The member's own socket goes once it has spoken: what the server sent it is never acknowledged.
         using (var peer = Peer(scenario, ownerToken, group))
