@@ -1,4 +1,5 @@
 using Features.LayerOne.Sound;
+using Features.LayerThree.Group;
 using Kessik.Client.App.Activation;
 using Kessik.Client.App.Boot;
 using Kessik.Client.App.Caches;
@@ -19,6 +20,14 @@ namespace Kessik.Client.App;
 public static class KessikGame
 {
     public static Sprite Icon => Resources.Load<Sprite>("Art/app-icon");
+
+    /// <summary>A row of either table of group levels as the data fields keep it, reward and currency included.</summary>
+    private const string GroupLevelSample = """
+        [{"Id":1,"Threshold":0,"AdditionalMemberReward":0,"Discount":0.0,"Name":"","DiscountDuration":"0001-01-01T00:00:00",
+        "RewardPackage":[{"itemType":0,"PlayerResource":null,"Amount":1,"ImageId":null,"Discount":0.0,"AdditionalMemberReward":0,
+        "HasSearchable":false,"HasNickname":false,"HasHiddenMember":false,"hasSupporter":false,
+        "Currency":{"Type":0,"Name":"coin","Priority":1,"Image":""}}]}]
+        """;
 
     /// <summary>
     /// Loads, on other threads, what the first screen would wait for. A host calls it while it opens its window.
@@ -50,6 +59,11 @@ public static class KessikGame
         // The sign-in looks for the inbox's summary in the caches before it asks for it.
         Task.Run(() => StoredJson.Read<CachedFeatureData>("", StoredJson.Write(new CachedFeatureData("", DateTimeOffset.UnixEpoch, ""))));
         Task.Run(() => StoredJson.Read<List<SummaryData>>("", StoredJson.Write(new List<SummaryData> { new(0, false, default) })));
+        // The group levels that the last configuration sent, with their rewards, and the friends' ids are read as the data
+        // fields install: a cold reader took a twentieth of a second of the main thread.
+        Task.Run(() => StoredJson.Read<List<GroupChunckResponse>>("", GroupLevelSample));
+        Task.Run(() => StoredJson.Read<List<MemberChunckResponse>>("", GroupLevelSample));
+        Task.Run(() => StoredJson.Read<List<int>>("", "[1]"));
 
         // The boot configures every sound, and reading their scores takes a tenth of a second.
         Task.Run(() => SoundTable.Effects.Count + SoundTable.Music.Count);

@@ -8,7 +8,7 @@ namespace Kessik.Client.Social;
 /// <summary>Says that a phone number is needed first; put on a field, it says so when the field is tapped.</summary>
 public sealed class PhoneNumberRequiredClickHandler : Component, IClickHandler
 {
-    public void ShowPopup() =>
+    public static void ShowPopup() =>
         PopupAndStateManagerInstance.OpenPopup<Popup_Message>().Setup(title_phoneNumberRequired, message_phoneNumberRequired);
 
     public void OnPointerClick(PointerEvent pointer) => ShowPopup();

@@ -278,9 +278,9 @@ public sealed class SocialPageController : SinglePageController, EventListener, 
 
     private void SetOnSubscribe()
     {
-        Log.Info("SocialPageController : SetOnSubscribe");
         initializeChatListComponentSocial.Execute(new InitializeChatListDto());
         Stage.Find<Groups.GroupPageController>(includeInactive: true)?.initializeChatListComponentGroup.Execute(new InitializeChatListDto());
+        Log.Info("SocialPageController : SetOnSubscribe");
         if (createTab.createTab_FriendsFields is { UpdateCache: null } friends)
             friends.UpdateCache = updateCacheNameAndAvatar.Execute;
         ChatCache.readChat = socialManager!.chatManager.ReadChat;

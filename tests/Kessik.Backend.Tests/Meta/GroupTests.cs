@@ -87,12 +87,12 @@ public sealed class GroupTests : BackendTest
         Assert.Empty(backend.GroupMembers.JoinRequestsFor(asker.Id));
         Assert.False(backend.GroupMembers.IsMember(id, asker.Id));
 
-        // Its owner reads who asks; nobody else may.
-        var asking = (await Send("GET", $"{Group}{id}/received_join_request/", token: owner.Token)).Body!.AsArray();
-        Assert.Equal([asker.Id], asking.Select(request => (int)request!["user"]!["id"]!));
-        Assert.True(asking[0]!["user"]!.AsObject().ContainsKey("profile_name"));
-        Assert.Equal(403, (await Send("GET", $"{Group}{id}/received_join_request/", token: other.Token)).Status);
+        // The owner sees who waits; neither the asker nor an outsider may look.
+        var waiting = (await Send("GET", $"{Group}{id}/received_join_request/", token: owner.Token)).Body!.AsArray();
+        Assert.Equal(asker.Id, (int)waiting.Single()!["user"]!["id"]!);
+        Assert.True(waiting.Single()!["user"]!.AsObject().ContainsKey("profile_name"));
         Assert.Equal(403, (await Send("GET", $"{Group}{id}/received_join_request/", token: asker.Token)).Status);
+        Assert.Equal(403, (await Send("GET", $"{Group}{id}/received_join_request/", token: other.Token)).Status);
 
         // Only the group's owner or an admin answers, and only a request that was made.
         Assert.Equal(403, (await Send("POST", $"{Group}{id}/accept_join_request/", Requesting(asker.Id), other.Token)).Status);
@@ -103,6 +103,7 @@ public sealed class GroupTests : BackendTest
         Assert.Equal(GroupRole.Member, backend.GroupMembers.RoleOf(id, asker.Id));
         Assert.Contains((asker.Id, "group_request_accepted"), told);
         Assert.Equal(0, Count("group_join_requests"));
+        Assert.Empty((await Send("GET", $"{Group}{id}/received_join_request/", token: owner.Token)).Body!.AsArray());
     }
 
     [Fact]

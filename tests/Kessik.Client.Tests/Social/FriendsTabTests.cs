@@ -1,9 +1,12 @@
 using System.Text.Json.Nodes;
 using Features.Core.DataManagement;
+using Features.LayerThree.Group;
 using Kessik.Client.Social;
 using Kessik.Client.Social.Chat;
 using Kessik.Client.Social.Friends;
+using Kessik.Client.Social.Socket;
 using Kessik.Client.Tests.Net;
+using Kessik.Client.Ui;
 using Kessik.Client.Ui.Facades;
 using Kessik.Client.Ui.Kit;
 using Kessik.Core.Data;
@@ -52,7 +55,7 @@ public sealed class FriendsTabTests
             ],
             rows);
         Assert.Equal([10, 11, 12, 13, 14, 15], DataStore.Field<FriendIds>().value.Order());
-        Assert.Equal(["درخواست ها (۱)", "دوستان (۵)", "دوستان پیشنهادی (۱)"], Headers(page));
+        Assert.Equal(["درخواست ها (۱)", "دوستان (۵)", "دوستان پیشنهادی (۱)"], Headers());
         Assert.Equal(["آرش", "بابک", "سارا", "تینا", "کاوه"], page.Friends.Select(friend => friend.profile.ProfileName));
     }
 
@@ -67,7 +70,7 @@ public sealed class FriendsTabTests
         }));
         var page = Open(net);
         Assert.Equal(1, friendAnswers);
-        Assert.Equal(["درخواست ها (۰)", "دوستان (۰)", "دوستان پیشنهادی (۰)"], Headers(page));
+        Assert.Equal(["درخواست ها (۰)", "دوستان (۰)", "دوستان پیشنهادی (۰)"], Headers());
 
         net.Game.Advance(CreateTab_FriendsService.RetrySeconds + 1);
         var refresh = RefreshButton();
@@ -77,6 +80,35 @@ public sealed class FriendsTabTests
         Assert.Equal(2, friendAnswers);
 
         // The build made a new header, whose button is the one to press now.
+        net.Game.Advance(CreateTab_FriendsService.RetrySeconds + 1);
+        RefreshButton().Execute();
+        net.Settle();
+        Assert.Equal(3, friendAnswers);
+    }
+
+    [Fact]
+    public void A_pull_while_the_refresh_buttons_build_runs_is_answered_by_that_build_and_both_are_released()
+    {
+        using var net = new ConnectedGame(routes => routes.Overriding.Get("/api/social/friendship/", _ =>
+        {
+            Thread.Sleep(300);
+            Interlocked.Increment(ref friendAnswers);
+            return new JsonArray();
+        }));
+        var page = Open(net);
+        var scroll = page.createTab.createTab_FriendsFields!.frinedsScrollRect;
+        net.Game.Advance(CreateTab_FriendsService.RetrySeconds + 1);
+
+        // The button's build is still fetching when the list is pulled down: the pull starts no build of its own.
+        RefreshButton().Execute();
+        page.friendTab.Get<RefreshTabByScrollComponent>()!.OnDrag(10_000);
+        Assert.False(scroll.IsScrollable);
+        net.Settle();
+        net.Game.Step(2);
+        Assert.Equal(2, friendAnswers);
+
+        // That one build has ended for both: the list scrolls again, and the button builds again once the guard allows it.
+        Assert.True(scroll.IsScrollable);
         net.Game.Advance(CreateTab_FriendsService.RetrySeconds + 1);
         RefreshButton().Execute();
         net.Settle();
@@ -148,6 +180,65 @@ public sealed class FriendsTabTests
         Assert.NotNull(page);
     }
 
+    [Fact]
+    public void Groups_are_listed_ready_first_and_each_keeps_a_conversation_named_and_pictured_as_the_group_is()
+    {
+        // Statuses 0, 2, 1, 2 in that order; the server's answer for the invitations comes with one from another group.
+        using var net = new ConnectedGame(routes =>
+        {
+            routes.Overriding.Get("/api/social/group/", _ => JsonNode.Parse(
+                $"[{Group(1, "صفر", 0)}, {Group(2, "دو الف", 2)}, {Group(3, "یک", 1)}, {Group(4, "دو ب", 2)}]"));
+            routes.Overriding.Get("/api/social/group/received_invitations/", _ => JsonNode.Parse($$$"""
+                [{"group": {{{Group(9, "کوچه", 0)}}}, "inviter": {"id": 5, "profile_name": "نیما", "avatar": {"current": "1"}},
+                  "created_time": "2026-01-01T10:00:00+00:00"}]
+                """));
+        });
+        DataStore.Set<ID>($"{Me}");
+        ServiceLocator.Register(new SocialServerManager());
+        ServiceLocator.Register(new GroupServerManager());
+        net.SignUp();
+        PopupSandbox.Install();
+        ServiceLocator.Register(new SocketIOManager());
+        var social = new SocialManager();
+        ServiceLocator.Register(social);
+
+        // The conversation of group 2 still has its old name and picture, and a line that the server wrote last.
+        var left = new SocketGroupMessageModel(
+            "2", "قدیمی", "9", "70", "تینا از گروه رفت", Clock.LocalNow.DateTime,
+            new SocialChatMessageSender(null, "", "1", -1, "", Kessik.HostRun.Rules.RoleList.Default), null, false, null)
+        {
+            Type = messageType.System,
+        };
+        social.groupManager.chatList.Add(new GroupCache("2", "قدیمی", [left], "9", null, 0));
+
+        net.Game.Show(new Objects_Meta().Node);
+        net.Game.Show(new IOC_Social().Node);
+        net.Game.Show(new Kessik.Client.Social.Groups.GroupPageController().Node);
+        net.Game.Step(2);
+        net.Settle();
+        net.Game.Step(2);
+
+        var rows = Stage.FindAll<SetupSocialTabItemComponent>().Where(row => row.Node.ActiveInTree && row.dto?.Item is not null)
+            .Select(row => (row.Fields.friendTabItemType, row.setupSocialTabItem_GroupFields.groupNameText.Text)).ToList();
+        Assert.Equal(
+            [("GroupRequests", "کوچه"), ("Group", "دو الف"), ("Group", "دو ب"), ("Group", "یک"), ("Group", "صفر")], rows);
+        Assert.Equal(["درخواست ها (۱)", "گروه ها (۴)"], Headers());
+
+        // The invitations' header offers its refresh button only while there are none.
+        Assert.DoesNotContain(Stage.FindAll<RefreshSocialDataComponent>(), button => button.Node.ActiveInTree);
+
+        // Every group of the player's has its conversation, under the group's own name and picture.
+        var caches = social.groupManager.chatList.ToDictionary(cache => cache.id!);
+        Assert.Equal(["1", "2", "3", "4"], caches.Keys.Order());
+        Assert.Equal(("دو الف", "12"), (caches["2"].name, caches["2"].avatar));
+        Assert.Equal(("یک", "13"), (caches["3"].name, caches["3"].avatar));
+
+        // The server's own line shows without a sender.
+        var second = Stage.FindAll<SetupSocialTabItemComponent>().Single(row => row.dto?.Item?.Id == 2).setupSocialTabItem_GroupFields;
+        Assert.Equal("تینا از گروه رفت", second.groupCommentText.Text);
+        Assert.False(second.lastMessageSender.Active);
+    }
+
     private static SocialPageController Open(ConnectedGame net)
     {
         ServiceLocator.Register(new SocialServerManager());
@@ -164,8 +255,13 @@ public sealed class FriendsTabTests
     private static RefreshSocialDataComponent RefreshButton() =>
         Stage.FindAll<RefreshSocialDataComponent>().Single(button => button.Node.ActiveInTree);
 
-    private static List<string> Headers(SocialPageController page) =>
+    private static List<string> Headers() =>
         [.. Stage.FindAll<SetupSocialPartComponent>().Where(header => header.Node.ActiveInTree).Select(header => header.Fields.name.Text)];
+
+    private static string Group(int id, string name, int status) => $$"""
+        {"id": {{id}}, "name": "{{name}}", "image": {"current": "{{10 + id}}"}, "status": {{status}}, "level": {"id": 2},
+         "active_matches": 0}
+        """;
 
     private static string Player(int id, string name, int status, int minutes) => $$"""
         {"id": {{id}}, "profile_name": "{{name}}", "avatar": {"current": "3"}, "quorvel_id": "QRV-{{id}}", "status": {{status}},

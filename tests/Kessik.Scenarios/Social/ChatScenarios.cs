@@ -236,6 +236,40 @@ public sealed class ChatScenarios
         Assert.Equal(Stage.Root.WorldRect, view.Node.WorldRect);
     }
 
+    [Fact]
+    public void The_partners_card_opens_from_the_private_chats_header_without_the_buttons_of_a_talk_already_open()
+    {
+        using var scenario = new Scenario();
+        var game = scenario.LaunchToHome();
+        var (_, me) = Connected(scenario);
+        var friend = scenario.CreateRival();
+        scenario.Backend.Store.Execute($"INSERT INTO friendships (sender_id, receiver_id, created, accepted) VALUES ({me}, {friend}, 0, 1)");
+
+        // The friend's row on the friends list opens the card, whose chat button opens the talk, and the card goes.
+        game.Tap("دوستان");
+        game.UntilOnRealTime(() => Stage.Root.FindAll<Node>().Any(node => node.Name == $"Friend {friend}" && node.ActiveInTree));
+        var row = Stage.Root.FindAll<Node>().First(node => node.Name == $"Friend {friend}");
+        row.FindAbove<ScrollView>()!.ScrollTo(row);
+        game.Advance(0.3);
+        game.Tap(row);
+        game.UntilOnRealTime(() => Stage.Find<Kessik.Client.Social.Profiles.Popup_Profile>() is not null && game.Shows(BtnPrivateChat.Label));
+        game.Tap(BtnPrivateChat.Label);
+        game.UntilOnRealTime(() => CreateChatViewComponent.Open(Identifiers.ChatView.Social)?.baseFields.Id == $"{friend}"
+            && Stage.Find<Kessik.Client.Social.Profiles.Popup_Profile>() is null);
+        var view = CreateChatViewComponent.Open(Identifiers.ChatView.Social)!;
+
+        // The header's face asks for the partner's profile and honours, and opens their card as from a talk.
+        game.Tap(view.Node.Find("ProfileButton")!);
+        game.UntilOnRealTime(() => Stage.Find<Kessik.Client.Social.Profiles.Popup_Profile>() is not null);
+        scenario.Game.Advance(0.5);
+        var texts = Stage.Find<Kessik.Client.Social.Profiles.Popup_Profile>()!.Node.FindAll<Label>()
+            .Where(label => label.ActiveInTree).Select(label => label.Text).ToList();
+        Assert.Contains("کاوه", texts);
+        Assert.DoesNotContain(BtnPrivateChat.Label, texts);
+        Assert.True(view.IsAlive());
+        Assert.Empty(game.TakeErrors());
+    }
+
     private static (SocketIOManager Channel, int Id) Connected(Scenario scenario)
     {
         var channel = ServiceLocator.Find<SocketIOManager>();

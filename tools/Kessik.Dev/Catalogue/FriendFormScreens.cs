@@ -13,7 +13,7 @@ internal sealed class FriendFormScreens : CatalogueSection
 {
     public override IEnumerable<CatalogueEntry> Entries =>
     [
-        Popup<Popup_NewFriend>("new-friend", popup => popup.NewFriendTooltipBtn()),
+        Popup<Popup_NewFriend>("new-friend", popup => popup.Tooltip.Execute()),
         Live("new-friend-refused", scenario =>
         {
             var game = scenario.LaunchToHome();
@@ -21,6 +21,16 @@ internal sealed class FriendFormScreens : CatalogueSection
             popup.Form.idInput.Text = "KSK-NOBODY00";
             popup.Form.Execute();
             game.WaitUntil(() => popup.Form.errorText.Active);
+            scenario.Settle();
+        }),
+        Live("new-friend-sent", scenario =>
+        {
+            var game = scenario.LaunchToHome();
+            var them = scenario.Backend.Players.Create();
+            var popup = PrimitiveOpen();
+            popup.Form.idInput.Text = scenario.Backend.Store.Scalar<string>($"SELECT public_code FROM players WHERE id = {them.Id}")!;
+            popup.Form.Execute();
+            game.WaitUntil(() => popup.OkButton.ActiveInTree);
             scenario.Settle();
         }),
         Live("new-friend-own-code", scenario =>

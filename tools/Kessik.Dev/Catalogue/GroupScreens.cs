@@ -67,6 +67,11 @@ internal sealed class GroupScreenEntries : CatalogueSection
         Group<Popup_AddMember>("group-join-requests", popup => popup.Show(
             Enumerable.Range(0, 3).Select(index => new GroupProfiles { id = 40 + index, profile_name = Names[index], avatar = $"{index + 3}" }))),
         Group<Popup_AddMember>("group-join-requests-none", popup => popup.Show([])),
+        Group<Popup_AddMember>("group-join-requests-folded", popup =>
+        {
+            popup.Show(Enumerable.Range(0, 2).Select(index => new GroupProfiles { id = 40 + index, profile_name = Names[index], avatar = $"{index + 3}" }));
+            popup.shrink();
+        }),
         Group<Popup_GroupProfile>("group-member-menu", popup =>
         {
             var group = Sample(GroupAccessibilityType.open);

@@ -285,6 +285,26 @@ public sealed class Groups(
             }),
     ];
 
+    /// <summary>The players who wait for an answer to join, oldest first; only the group's owner and admins may see them.</summary>
+    private JsonArray JoinRequests(int groupId, int playerId)
+    {
+        _ = Find(groupId) ?? throw GroupRefusal.NotFound();
+        Demand(groupId, playerId, GroupRole.Admin);
+        return
+        [
+            .. store.Query(
+                $"SELECT player_id, created FROM group_join_requests WHERE group_id = {groupId} ORDER BY created, player_id",
+                row => (Player: row.GetInt32(0), Created: row.GetInt64(1)))
+                .Select(request => (request.Created, Player: players.Find(request.Player)))
+                .Where(found => found.Player is not null)
+                .Select(found => (JsonNode)new JsonObject
+                {
+                    ["user"] = Profiles.Public(found.Player!),
+                    ["created_time"] = DateTimeOffset.FromUnixTimeSeconds(found.Created).ToString("O", CultureInfo.InvariantCulture),
+                }),
+        ];
+    }
+
     // Settings, rename and deletion.
 
     private object UpdateSettings(int groupId, int playerId, Settings body) => store.Transaction(() =>
@@ -449,16 +469,6 @@ public sealed class Groups(
         if (store.Execute($"DELETE FROM group_invitations WHERE group_id = {groupId} AND player_id = {playerId}") == 0)
             throw new GroupRefusal(StatusCodes.Status404NotFound, "invitation_not_found", "دعوتی از این گروه نداری.");
         return Reply.Done;
-    }
-
-    /// <summary>The players who wait for an answer to join, oldest first, for the group's owner and admins only.</summary>
-    private JsonArray JoinRequests(int groupId, int playerId)
-    {
-        _ = Find(groupId) ?? throw GroupRefusal.NotFound();
-        Demand(groupId, playerId, GroupRole.Admin);
-        var asking = store.Query(
-            $"SELECT player_id FROM group_join_requests WHERE group_id = {groupId} ORDER BY created, player_id", row => row.GetInt32(0));
-        return new JsonArray([.. asking.Select(id => (JsonNode)new JsonObject { ["user"] = Profiles.Public(players.Get(id)) })]);
     }
 
     private object AnswerJoinRequest(int groupId, int playerId, Requester body, bool accept) => store.Transaction(() =>

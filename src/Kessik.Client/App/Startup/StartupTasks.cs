@@ -13,6 +13,7 @@ using Kessik.Client.Match.ServerRun;
 using Kessik.Client.Match.ServerRun.Link;
 using Kessik.Client.Services.Ads;
 using Kessik.Client.Social.Inbox;
+using Kessik.Client.Social.Leaderboards;
 using Kessik.Core.Data;
 using Manager.Events;
 using Quorvel.Fundamental.EventManagement;
@@ -43,6 +44,13 @@ public static class StartupTasks
         GetInventoryData,
         GetMatchItemsData,
     ];
+
+    /// <summary>
+    /// The leaderboard kinds fresh from the server, whatever is stored, without the overlay. It is offered and not in
+    /// <see cref="All"/>: the kinds are fetched when the leaderboard page first opens.
+    /// </summary>
+    public static void GetLeaderboardTypes(Action onComplete, Action onFail) =>
+        Find<LeaderboardManager>().GetLeaderboardTypesFromServer(onComplete, onFail, mustShowLoadingOverlay: false, isStartup: true);
 
     private static void GetLoginReward(Action onComplete, Action onFail)
     {

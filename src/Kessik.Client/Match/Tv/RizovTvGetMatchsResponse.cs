@@ -1,6 +1,4 @@
-using Features.Core.DataManagement;
 using Kessik.Client.Net;
-using Kessik.Core.Data;
 using Quorvel.Fundamental.Json;
 using static Kessik.Client.Match.Tv.RizovTvGetMatchsRequest;
 
@@ -97,9 +95,11 @@ public sealed class RizovTvGetMatchsResponse : IData
         }
     }
 
-    /// <summary>The level whose threshold the experience has reached, by the common configuration's table.</summary>
-    public static int GroupLevelOf(int xp) => DataStore.Field<groupThresholds>().value
-        .Where(level => level.Threshold <= xp).Select(level => level.Id).DefaultIfEmpty(0).Max();
+    /// <summary>
+    /// The group's level as the group screens show it: its position in the table of group levels, so that a new group is at
+    /// 0 here as on its profile. Before the table has come there is no level to tell, and 0 stands for it.
+    /// </summary>
+    public static int GroupLevelOf(int xp) => Math.Max(0, Features.LayerThree.Group.GroupResponseDeseializer.SetLevel(xp));
 
     private RizovTvItemDto Parse(JsonNode entry)
     {

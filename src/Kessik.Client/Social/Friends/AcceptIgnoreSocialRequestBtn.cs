@@ -24,11 +24,13 @@ public sealed class AcceptIgnoreSocialRequestBtn : Component
 
     private readonly GameButton acceptButton, ignoreButton;
     private readonly bool forGroup;
+    private readonly Action? answered;
 
     /// <param name="row">The row that an ignored or answered request leaves.</param>
-    public AcceptIgnoreSocialRequestBtn(int requestId, Node? row, bool forGroup = false)
+    /// <param name="answered">What follows a group join request's answer, once the server has it.</param>
+    public AcceptIgnoreSocialRequestBtn(int requestId, Node? row, bool forGroup = false, Action? answered = null)
     {
-        (this.requestId, Row, this.forGroup) = (requestId, row, forGroup);
+        (this.requestId, Row, this.forGroup, this.answered) = (requestId, row, forGroup, answered);
         acceptButton = new GameButton(Tone.Confirm, "قبول", () => Execute(forGroup ? AcceptGroup : Accept), ButtonSize.Small)
             .Named("AcceptRequest");
         ignoreButton = new GameButton(Tone.Quiet, "رد", () => Execute(forGroup ? IgnoreGroup : Ignore), ButtonSize.Small)
@@ -40,6 +42,10 @@ public sealed class AcceptIgnoreSocialRequestBtn : Component
     public Node? Row { get; }
 
     public bool IsResting => !acceptButton.Interactable;
+
+    public GameButton AcceptButton => acceptButton;
+
+    public GameButton IgnoreButton => ignoreButton;
 
     public void Execute(string type)
     {
@@ -56,11 +62,13 @@ public sealed class AcceptIgnoreSocialRequestBtn : Component
                 break;
             case AcceptGroup:
                 ServiceLocator.Find<GroupServerManager>().AcceptGroupjoinRequest(
-                    () => { LoadingOverlay.Hide(); Row?.Destroy(); }, Failed, $"{DataStore.Field<LastOpenedGroup>().value}", $"{requestId}");
+                    () => { LoadingOverlay.Hide(); Row?.Destroy(); answered?.Invoke(); }, Failed, $"{DataStore.Field<LastOpenedGroup>().value}",
+                    $"{requestId}");
                 break;
             case IgnoreGroup:
                 ServiceLocator.Find<GroupServerManager>().DeclineGroupjoinRequest(
-                    () => { Row?.Destroy(); LoadingOverlay.Hide(); }, Failed, $"{DataStore.Field<LastOpenedGroup>().value}", $"{requestId}");
+                    () => { Row?.Destroy(); LoadingOverlay.Hide(); answered?.Invoke(); }, Failed, $"{DataStore.Field<LastOpenedGroup>().value}",
+                    $"{requestId}");
                 break;
             default:
                 Log.Warning($"A request's row was answered with an unknown word: {type}");

@@ -8,7 +8,7 @@ namespace Kessik.Client.Social.Friends;
 /// The list builder of the social tabs. A build fetches every part of its tab at once, waits until all have answered, and
 /// then lays the whole tab out again from its templates: a header and rows for each section, the rows past a section's
 /// first ones hidden behind a view-more row. A request less than <see cref="RetrySeconds"/> after a build began, while it
-/// still runs, is dropped.
+/// still runs, starts nothing: the build under way answers it, running its end action too and blinking its player.
 /// </summary>
 public abstract class CreateTabAbstract<TFields, TResponse, TComponentDto, TBaseField, TService>
     : ServiceAbstract<TFields, TResponse, TComponentDto, TBaseField>
@@ -37,6 +37,11 @@ public abstract class CreateTabAbstract<TFields, TResponse, TComponentDto, TBase
     private int build;
     private bool failed;
 
+    // The end actions of every request that the build under way answers, and the player whose row blinks after it. A build
+    // given up for a newer one hands them on, so that no caller is left waiting for an end that never comes.
+    private List<Action<bool>?> waiting = [];
+    private int? blinking;
+
     /// <summary>The section headers of the last layout, in order.</summary>
     public List<SetupSocialPartComponent> Headers { get; } = [];
 
@@ -45,23 +50,29 @@ public abstract class CreateTabAbstract<TFields, TResponse, TComponentDto, TBase
 
     protected override void Operation()
     {
+        var asked = dto;
         if (createStarted && !Proceed())
+        {
+            Wait(asked);
             return;
+        }
+
         lastTry = Clock.UtcNow;
         createStarted = true;
         Reset();
-        var (number, shown, asked) = (++build, fields, dto);
+        var (number, shown) = (++build, fields);
         failed = false;
+        Wait(asked);
         try
         {
-            GetItems(number, shown, asked);
+            GetItems(number, shown);
         }
         catch (Exception error)
         {
             StopLoading();
             createStarted = false;
             Log.Warning($"CreateFriendsTab error : {JsonConvert.SerializeObject(error.Message)}");
-            End(shown, asked, false);
+            End(shown, false);
         }
     }
 
@@ -168,17 +179,24 @@ public abstract class CreateTabAbstract<TFields, TResponse, TComponentDto, TBase
         return true;
     }
 
-    private void GetItems(int number, TFields shown, TComponentDto asked)
+    /// <summary>The build under way answers this request: its end action runs when the build ends, and its player blinks.</summary>
+    private void Wait(TComponentDto asked)
+    {
+        waiting.Add(asked.CreateFriendTabEnded);
+        blinking = asked.BlinkUser ?? blinking;
+    }
+
+    private void GetItems(int number, TFields shown)
     {
         SetServerManager();
-        void Succeeded() => _ = onSuccess(number, shown, asked);
-        void Failed() => onError(number, shown, asked);
+        void Succeeded() => _ = onSuccess(number, shown);
+        void Failed() => onError(number, shown);
         CallFirstPartService(Succeeded, Failed);
         CallSecondPartService(Succeeded, Failed);
         CallThirdPartService(Succeeded, Failed);
     }
 
-    private async Task onSuccess(int number, TFields shown, TComponentDto asked)
+    private async Task onSuccess(int number, TFields shown)
     {
         if (number != build || failed || compeleteServices.Count < Enum.GetValues<TService>().Length)
             return;
@@ -192,8 +210,8 @@ public abstract class CreateTabAbstract<TFields, TResponse, TComponentDto, TBase
                     dataList.Add(row);
             }
 
-            await SetupFriendTab(shown, asked, dataList);
-            End(shown, asked, true);
+            await SetupFriendTab(shown, dataList);
+            End(shown, true);
             InvokeUpdateCache();
             ReloadCaches();
             StopLoading();
@@ -203,11 +221,11 @@ public abstract class CreateTabAbstract<TFields, TResponse, TComponentDto, TBase
             createStarted = false;
             StopLoading();
             Log.Warning($"CreateFriendsTab error : {JsonConvert.SerializeObject(error.ToString())}");
-            End(shown, asked, false);
+            End(shown, false);
         }
     }
 
-    private void onError(int number, TFields shown, TComponentDto asked)
+    private void onError(int number, TFields shown)
     {
         if (number != build || failed)
             return;
@@ -215,16 +233,20 @@ public abstract class CreateTabAbstract<TFields, TResponse, TComponentDto, TBase
         createStarted = false;
         StopLoading();
         shown.errorMessage.Active = true;
-        End(shown, asked, false);
+        End(shown, false);
     }
 
-    private static void End(TFields shown, TComponentDto asked, bool success)
+    /// <summary>Tells every caller that the build answered, in the order they asked, and then the tab itself.</summary>
+    private void End(TFields shown, bool success)
     {
-        Log.Guard(asked.CreateFriendTabEnded, success);
+        var ended = waiting;
+        (waiting, blinking) = ([], null);
+        foreach (var action in ended)
+            Log.Guard(action, success);
         Log.Guard(shown.CreateFriendTabEnded, success);
     }
 
-    private async Task SetupFriendTab(TFields shown, TComponentDto asked, List<SocialTabItemInfo> rows)
+    private async Task SetupFriendTab(TFields shown, List<SocialTabItemInfo> rows)
     {
         FillLists(rows);
         var children = shown.parentofItems.Children.ToList();
@@ -236,18 +258,18 @@ public abstract class CreateTabAbstract<TFields, TResponse, TComponentDto, TBase
         blinkObject = null;
 
         var first = FirstPartName();
-        await CreateDividerAndItems(shown, asked, first.Title, firstpartItems, FirstCapacity);
+        await CreateDividerAndItems(shown, first.Title, firstpartItems, FirstCapacity);
         var second = SecondPartName();
-        await CreateDividerAndItems(shown, asked, second.Title, secondPartItems, SecondCapacity);
+        await CreateDividerAndItems(shown, second.Title, secondPartItems, SecondCapacity);
         friendDivider = divider;
         if (HasThirdPart())
         {
             var third = ThirdPartName();
-            await CreateDividerAndItems(shown, asked, third.Title, thirdPartItems, ThirdCapacity);
+            await CreateDividerAndItems(shown, third.Title, thirdPartItems, ThirdCapacity);
         }
 
-        if (asked.BlinkUser is not null && blinkObject is { } blinking)
-            BlinkRow(blinking);
+        if (blinking is not null && blinkObject is { } row)
+            BlinkRow(row);
     }
 
     /// <summary>Draws the eye to the row of the player whose request was just accepted.</summary>
@@ -267,7 +289,7 @@ public abstract class CreateTabAbstract<TFields, TResponse, TComponentDto, TBase
         }
     }
 
-    private async Task CreateDividerAndItems(TFields shown, TComponentDto asked, string title, List<SocialTabItemInfo> rows, int capacity)
+    private async Task CreateDividerAndItems(TFields shown, string title, List<SocialTabItemInfo> rows, int capacity)
     {
         if (rows.Count == 0)
             return;
@@ -284,13 +306,13 @@ public abstract class CreateTabAbstract<TFields, TResponse, TComponentDto, TBase
         if (Objects_Abstract.IsIndexed)
             Objects_Abstract.AddNewServiceToList(arrow, removeNullItems: false);
         foreach (var row in rows)
-            await GenerateItem(shown, asked, row, row.Type, arrow, viewMore: false);
+            await GenerateItem(shown, row, row.Type, arrow, viewMore: false);
         if (rows.Count > arrow.Fields.limit)
-            await GenerateItem(shown, asked, null, rows[0].Type, arrow, viewMore: true);
+            await GenerateItem(shown, null, rows[0].Type, arrow, viewMore: true);
     }
 
     private async Task GenerateItem(
-        TFields shown, TComponentDto asked, SocialTabItemInfo? row, socialTabItemType type, ExpandCollapseListBtnComponent header,
+        TFields shown, SocialTabItemInfo? row, socialTabItemType type, ExpandCollapseListBtnComponent header,
         bool viewMore)
     {
         var item = await shown.Instantiate(shown.friendsTabItem, shown.parentofItems) as SetupSocialTabItemComponent
@@ -324,7 +346,7 @@ public abstract class CreateTabAbstract<TFields, TResponse, TComponentDto, TBase
         setup.Pinned = row?.Pinned ?? false;
         setup.SiblingIndex = siblingIndex;
         item.Execute(setup);
-        if (asked.BlinkUser is { } blinking && row is not null && row.UserId == blinking)
+        if (blinking is { } player && row is not null && row.UserId == player)
             blinkObject = item.Node;
         SaveObject(item, type);
     }

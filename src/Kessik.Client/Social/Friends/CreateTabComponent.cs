@@ -52,7 +52,7 @@ public class CreateTab_FriendsFields
 
 /// <summary>
 /// Builds a social list (the friends tab, the groups tab) or loads a match TV list. Every caller executes it with a fresh
-/// <see cref="CreateTabDto"/>; the social tabs build themselves as they start.
+/// <see cref="CreateTabDto"/>; the social tabs build themselves a frame after they start.
 /// </summary>
 public sealed class CreateTabComponent : ComponentAbstract<Identifiers.CreateTab, CreateTabComponent, CreateTabDto, CreateTabFields>
 {
@@ -73,7 +73,8 @@ public sealed class CreateTabComponent : ComponentAbstract<Identifiers.CreateTab
         {
             (baseFields ??= new()).dataManager = ServiceLocator.FindOrNull<DataManager>();
             Objects_Abstract.AddNewServiceToList(this, removeNullItems: true);
-            Execute(new CreateTabDto());
+            // The pages start with the home page, whose first frame does not wait for the lists that they fetch.
+            After(Yield.Frame, () => Execute(new CreateTabDto()));
         }
     }
 

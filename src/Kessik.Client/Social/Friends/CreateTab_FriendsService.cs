@@ -57,7 +57,10 @@ public sealed class CreateTab_FriendsService
     protected override Identifiers.Identifier_RefreshSocialData RefreshSocialDataType() =>
         Identifiers.Identifier_RefreshSocialData.Friends;
 
-    protected override void ReloadCaches() => fields.socialPageController?.ReloadChatList();
+    /// <summary>The friends tab keeps no caches of its own to reload: the chat caches follow it through <see cref="InvokeUpdateCache"/>.</summary>
+    protected override void ReloadCaches()
+    {
+    }
 
     protected override void InvokeUpdateCache() => Log.Guard(fields.UpdateCache, friends);
 
@@ -86,7 +89,7 @@ public sealed class CreateTab_FriendsService
                     page.Friends = friends;
                 secondPartList = friends.Count == 0
                     ? Placeholder(socialTabItemType.FriendEmpty, "friend")
-                    : Mapper(friends, socialTabItemType.Friend, Row);
+                    : Mapper(friends, socialTabItemType.Friend, entry => Row(entry, withState: true));
                 var ids = DataStore.Field<FriendIds>();
                 ids.WipeList();
                 DataStore.Set<FriendIds>(answer.Select(entry => entry.profile.ID).ToList());
@@ -123,7 +126,10 @@ public sealed class CreateTab_FriendsService
         return [new() { Type = type }];
     }
 
-    private static SocialTabItemInfo Row(SocialUsersDataStructure entry)
+    /// <summary>A player's row; only a friend's shows where the player is.</summary>
+    private static SocialTabItemInfo Row(SocialUsersDataStructure entry) => Row(entry, withState: false);
+
+    private static SocialTabItemInfo Row(SocialUsersDataStructure entry, bool withState)
     {
         var pinned = DataStore.FieldOrNull<PinnedPlayer>()?.value.Contains(entry.profile.ID) == true;
         return new()
@@ -134,7 +140,7 @@ public sealed class CreateTab_FriendsService
             Id = entry.id,
             UserId = entry.profile.ID,
             Pinned = pinned,
-            State = SocialTabItemInfo.StateAt(entry.status),
+            State = withState ? SocialTabItemInfo.StateAt(entry.status) : default,
         };
     }
 }

@@ -21,6 +21,9 @@ public sealed class SendSocialRequestBtn : Component
     public const string BadCode = "شناسه را به درستی وارد کنید.", BadNumber = "شماره تماس را به درستی وارد کنید.";
     public const string NoConnection = "خطا در برقراری ارتباط با سرور";
 
+    private const float FadeSeconds = 0.1f, ShakeSeconds = 0.25f, ShakeStrength = 5;
+    private const int ShakeJolts = 20;
+
     private string? defaultError;
 
     public SendSocialRequestBtn(Identifiers.SendSocialRequest requestType)
@@ -31,6 +34,11 @@ public sealed class SendSocialRequestBtn : Component
     }
 
     public Identifiers.SendSocialRequest RequestType { get; }
+
+    /// <summary>The player's own number and code, as the form found them when it started: asking oneself is refused here.</summary>
+    public string myMobileNo { get; private set; } = "";
+
+    public string myQuorvelId { get; private set; } = "";
 
     /// <summary>The group to invite into, for the add-member form.</summary>
     public int GroupId { get; set; }
@@ -44,6 +52,9 @@ public sealed class SendSocialRequestBtn : Component
 
     /// <summary>Shown once a request has gone.</summary>
     public Paragraph message { get; } = new Paragraph("درخواست فرستاده شد؛ وقتی بپذیرد، در فهرست دوستانت می‌آید.", Tone.Confirm) { Active = false };
+
+    /// <summary>What shows with <see cref="message"/> and goes with it: the popup's button that closes it.</summary>
+    public Node? messageButton { get; init; }
 
     /// <summary>Turns a number typed wholly in Persian digits into Latin digits; anything else stays as typed.</summary>
     public static string PersianToEnglish(string text) =>
@@ -67,18 +78,25 @@ public sealed class SendSocialRequestBtn : Component
 
     protected override Node Layout() => new Column(Gap.Medium)
     {
-        idInput, telNoInput, errorText, message,
+        idInput, telNoInput, errorText, message, messageButton?.Hidden(),
         new GameButton(Tone.Confirm, RequestType == Identifiers.SendSocialRequest.SendAddMemberRequest ? "دعوت" : "ارسال درخواست", Execute)
         {
             Icon = Glyph.Send,
         }.Named("SendFriendRequest"),
     }.FillWidth();
 
+    protected override void Start()
+    {
+        base.Start();
+        (myMobileNo, myQuorvelId) = DataStore.IsOpen ? (DataStore.Field<MobileNumber>().Text, DataStore.Field<QuorvelID>().Text) : ("", "");
+    }
+
     private void Send()
     {
         LoadingOverlay.Show();
         AudioManager.Play(SoundType.ButtonClick);
-        (errorText.Active, message.Active) = (false, false);
+        ShowMessage(false);
+        errorText.Active = false;
         var number = telNoInput.Text == "" ? null : PersianToEnglish(telNoInput.Text);
         var code = idInput.Text == "" ? null : idInput.Text;
         if (number is null && code is null)
@@ -87,7 +105,7 @@ public sealed class SendSocialRequestBtn : Component
             return;
         }
 
-        if ((number is { } typed && typed == DataStore.Field<MobileNumber>().Text) || (code is { } own && own == DataStore.Field<QuorvelID>().Text))
+        if ((number is { } typed && typed == myMobileNo) || (code is { } own && own == myQuorvelId))
         {
             defaultError ??= errorText.Text;
             ShowError(OwnNumber);
@@ -121,18 +139,64 @@ public sealed class SendSocialRequestBtn : Component
 
     private void Sent()
     {
-        message.Active = true;
+        ShowMessage(true);
         LoadingOverlay.Hide();
     }
 
+    private void ShowMessage(bool shown)
+    {
+        message.Active = shown;
+        messageButton?.Active = shown;
+    }
+
+    /// <summary>The error fades in and shakes, as every error of the form does, with the hard error's sound.</summary>
     private void ShowError(string text)
     {
+        errorText.KillTweens(complete: true);
         errorText.Text = text;
-        errorText.Active = true;
-        errorText.Opacity = 0;
-        errorText.FadeIn();
+        (errorText.Opacity, errorText.Scale, errorText.Active) = (0, Vector2.One, true);
+        errorText.FadeTo(1, FadeSeconds);
+        errorText.ShakePosition(new(ShakeStrength, 0), ShakeSeconds, ShakeJolts).Delayed(FadeSeconds);
         AudioManager.Play(SoundType.HardError);
         LoadingOverlay.Hide();
+    }
+}
+
+/// <summary>The word on where a player's code is found, shown and hidden by its button.</summary>
+public sealed class NewFriendTooltipBtn
+{
+    public Paragraph tooltip { get; } = new("شناسهٔ هر بازیکن زیر نامش در نمایه‌اش نوشته شده؛ شمارهٔ تماس هم اگر بازیکن اجازه داده باشد پیدایش می‌کند.", Tone.Quiet)
+    {
+        Active = false,
+    };
+
+    /// <summary>Whether the tooltip is shown.</summary>
+    public bool trigger { get; private set; }
+
+    public void Execute()
+    {
+        AudioManager.Play(trigger ? SoundType.ClosePopup : SoundType.OpenPopup);
+        tooltip.Active = !trigger;
+        trigger = !trigger;
+    }
+
+    public void CloseTooltip()
+    {
+        tooltip.Active = false;
+        trigger = false;
+    }
+}
+
+/// <summary>The button under a sent request's confirmation: it puts the confirmation away and closes the popup.</summary>
+public sealed class OkMessageBtn(Func<Node> message, Func<SocialBasePopup> popup)
+{
+    private const float CloseDelay = 0.1f;
+
+    public void Execute()
+    {
+        AudioManager.Play(SoundType.ButtonClick);
+        message().Active = false;
+        popup().Close(null, CloseDelay);
     }
 }
 
@@ -141,28 +205,25 @@ public sealed class Popup_NewFriend : SocialBasePopup
 {
     private const float CloseDelay = 0.1f;
 
-    private readonly Paragraph tooltip = new("شناسهٔ هر بازیکن زیر نامش در نمایه‌اش نوشته شده؛ شمارهٔ تماس هم اگر بازیکن اجازه داده باشد پیدایش می‌کند.", Tone.Quiet)
+    public Popup_NewFriend()
     {
-        Active = false,
-    };
+        var ok = new OkMessageBtn(() => Form!.message, () => this);
+        OkButton = new GameButton(Tone.Primary, "باشه", ok.Execute).Named("NewFriendOk");
+        Form = new(Identifiers.SendSocialRequest.SendFirendRequest) { messageButton = OkButton };
+    }
 
-    public SendSocialRequestBtn Form { get; } = new(Identifiers.SendSocialRequest.SendFirendRequest);
+    public SendSocialRequestBtn Form { get; }
 
-    /// <summary>Whether the tooltip is shown.</summary>
-    public bool trigger { get; private set; }
+    public NewFriendTooltipBtn Tooltip { get; } = new();
+
+    /// <summary>Shown with the confirmation of a sent request.</summary>
+    public GameButton OkButton { get; }
 
     public void Closing()
     {
         AudioManager.Play(SoundType.ClosePopup);
+        Tooltip.CloseTooltip();
         Close(null, CloseDelay);
-    }
-
-    /// <summary>Shows or hides the word on where the code is found.</summary>
-    public void NewFriendTooltipBtn()
-    {
-        AudioManager.Play(trigger ? SoundType.ClosePopup : SoundType.OpenPopup);
-        trigger = !trigger;
-        tooltip.Active = trigger;
     }
 
     protected override Node Layout() => new DialogFrame("دوست تازه", Closing, Tone.Primary)
@@ -170,9 +231,9 @@ public sealed class Popup_NewFriend : SocialBasePopup
         new Row(Gap.Small)
         {
             new Paragraph("شناسهٔ بازیکن یا شمارهٔ تماسش را بنویس.").Grow(),
-            new IconButton(Glyph.Help, NewFriendTooltipBtn).Named("NewFriendTooltip"),
+            new IconButton(Glyph.Help, Tooltip.Execute).Named("NewFriendTooltip"),
         }.FillWidth(),
-        tooltip,
+        Tooltip.tooltip,
         Form,
     };
 }

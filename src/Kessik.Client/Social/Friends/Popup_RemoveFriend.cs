@@ -24,6 +24,7 @@ public sealed class Popup_RemoveFriend : SocialBasePopup
 
     public void OkBtn()
     {
+        Features.LayerOne.Sound.AudioManager.Play(Features.LayerOne.Sound.SoundType.ButtonClick);
         LoadingOverlay.Show();
         ServiceLocator.Find<SocialServerManager>().Unfriend(OnRemoved, OnFailed, playerId);
     }

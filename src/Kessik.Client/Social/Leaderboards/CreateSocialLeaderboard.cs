@@ -27,7 +27,7 @@ public sealed class CreateSocialLeaderboard : Component
     private readonly ListView leaderboardRowParent = new("هنوز دوستی نداری؛ از بخش دوستان دوست پیدا کن.", Glyph.Friends);
     private readonly Paragraph error = new("فهرست دوستان نیامد؛ کمی بعد دوباره سر بزن.", Tone.Quiet) { Active = false };
     private readonly LeaderboardSingleRowController leaderboardSingleRowController = new() { IsOwnRow = true };
-    private readonly Icon medalIcon = new(Emblem.MedalGold, Extent.Medium) { Active = false };
+    public Icon medalIcon { get; } = new(Emblem.MedalGold, Extent.Medium) { Active = false };
     private readonly Subheading rankAmount = new();
 
     /// <summary>The player's place, kept between refreshes.</summary>

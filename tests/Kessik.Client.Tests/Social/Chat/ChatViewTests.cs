@@ -6,6 +6,7 @@ using Kessik.Client.Net.Assets;
 using Kessik.Client.Social;
 using Kessik.Client.Social.Chat;
 using Kessik.Client.Social.Groups.Buttons;
+using Kessik.Client.Social.Groups.Matches;
 using Kessik.Client.Social.Socket;
 using Kessik.Client.Social.Socket.Payloads;
 using Kessik.Client.Tests.Net;
@@ -233,6 +234,47 @@ public sealed class ChatViewTests
 
         // The backend has no such group: the view and the chooser say that its details did not come.
         client.Game.TakeErrors();
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_lobby_notices_join_button_hides_the_notice_at_once_and_asks_first_only_when_the_cost_is_shared(bool shared)
+    {
+        using var client = Start();
+        DataStore.Set<LastOpenedGroup>(7);
+        var view = CreateChatViewComponent.GroupTemplate.Instantiate();
+        view.Execute(new CreateChatViewDto { Chat = new GroupCache("7", "چای‌خانه", [], "3", 0, 0) });
+        client.Settle();
+        client.Game.TakeErrors();
+        var notice = view.LobbyNotice!.setupNotification_GroupFields;
+        SetupNotification_GroupService.Announce(notice, [new Lobby
+        {
+            id = 31, group = 7, shared = shared, created_at = "2026-01-01T10:00:00Z",
+            owner = new Owner { id = 300, profile_name = "کاوه", avatar = new() { current = "5" } },
+        }]);
+        client.Game.Advance(0.2);
+        Assert.True(notice.banner.ActiveInTree);
+
+        client.Game.Tap(GroupChatBtnComponent.Join);
+        client.Game.Advance(0.4);
+
+        Assert.False(notice.banner.Active);
+        var asked = Stage.Find<Popup_Message>();
+        Assert.Equal(shared, asked is not null);
+        if (asked is not null)
+        {
+            // Only its own buttons leave it: neither the background nor the back key does.
+            Assert.Contains(Stage.Root.FindAll<Label>(), label => label.Text == GroupChatBtn_JoinLobbyService.SharedCost);
+            Assert.False(asked.isBackgroundClickable || asked.backButtonWorks || asked.canForceClose);
+            client.Game.Tap(GroupChatBtn_JoinLobbyService.Shut);
+            client.Game.Advance(0.4);
+            Assert.False(asked.IsAlive());
+        }
+
+        // Without a join flow to take it in, the join ends at once with the overlay down; closing the question joins nothing.
+        Assert.False(ServiceLocator.Find<LoadingOverlay>().IsLoadingOverlayBeingShown());
+        Assert.Equal("", DataStore.Field<LastFriendlyLobbyID>().Text);
     }
 
     [Theory]

@@ -18,6 +18,9 @@ public sealed class GroupModelTests
         using var client = new TestClient();
         StoreGroupThresholds(0, 100, 300);
         Assert.Equal(level, Read($$"""{"id": 4, "xp": {{xp}}}""").CurrentLevel.ID);
+
+        // Match TV shows a group match's level as the group's own screens do, one below the level's number.
+        Assert.Equal(level - 1, Kessik.Client.Match.Tv.RizovTvGetMatchsResponse.GroupLevelOf(xp));
     }
 
     [Fact]

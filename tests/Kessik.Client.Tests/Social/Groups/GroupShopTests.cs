@@ -1,11 +1,13 @@
 using System.Text.Json.Nodes;
 using Features.Core.DataManagement;
 using Features.LayerThree.Group;
+using Kessik.Client.Social.Groups;
 using Kessik.Client.Social.Groups.Shop;
 using Kessik.Client.Tests.Net;
 using Kessik.Client.Ui;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
+using Kessik.Engine.Headless;
 
 namespace Kessik.Client.Tests.Social.Groups;
 
@@ -46,6 +48,39 @@ public sealed class GroupShopTests
         net.Game.Until(() => bought == 1);
         net.Settle();
         Assert.Equal((PurchaseState.AlreadyPurchased, true, 9), (item.Select.dto.PurchaseState, item.Select.dto.IsSelected, item.Select.dto.AssetId));
+    }
+
+    [Theory]
+    [InlineData(150, 0, false)]
+    [InlineData(40, 1, true)]
+    public void An_owner_buys_only_what_the_groups_gems_cover_after_saying_yes(int price, int bought, bool asked)
+    {
+        var purchases = 0;
+        using var net = new ConnectedGame(routes => routes.Post(Buy, _ =>
+        {
+            purchases++;
+            return new JsonArray(new JsonObject { ["id"] = 9, ["amount"] = 1, ["asset"] = new JsonObject { ["id"] = 103, ["type"] = 0 } });
+        }));
+        net.SignUp();
+        PopupSandbox.Install();
+        ServiceLocator.Register(new GroupServerManager());
+        DataStore.Set<IsGroupOwner>(1);
+        DataStore.Set<LastOpenedGroup>(4);
+        DataStore.Set<GroupRolesOf>(4);
+        DataStore.Set<GroupWallet>(100);
+        var handler = new HandleItemSelectionComponent(ShopPackageType.Avatar);
+        var item = new GroupShopItem(ShopPackageType.Avatar, handler);
+        item.Setup.Execute(new GroupShopItemDto { Id = 103, ImageId = "3", Price = price, PackageId = 3 });
+        item.Select.dto = new SelectItemDto { Id = 103, ImageId = "3", PackageId = 3, ItemPrice = price, PurchaseState = PurchaseState.NotPurchasedYet };
+        handler.Items.Add(item.Select);
+
+        item.Select.Execute();
+        net.Game.Advance(0.5);
+        Assert.Equal((!asked, asked), (net.Game.Shows(GroupStaticTexts.GroupInsufficienFunds), net.Game.Shows(GroupStaticTexts.SureTobuy)));
+        if (asked)
+            net.Game.Tap(GroupStaticTexts.Okay);
+        net.Settle();
+        Assert.Equal((bought, 100 - (bought * price)), (purchases, DataStore.Field<GroupWallet>().value));
     }
 
     [Fact]

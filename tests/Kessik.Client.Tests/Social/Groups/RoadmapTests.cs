@@ -52,6 +52,21 @@ public sealed class RoadmapTests
         Assert.True(wide.rewardDoneIcon.Active);
     }
 
+    [Theory]
+    [InlineData("Sticker_Pack", "", false)]
+    [InlineData("pack", "Sticker_7", false)]
+    [InlineData("AVATAR_2", "", true)]
+    public void A_sticker_pack_or_an_avatar_is_known_by_its_currency_in_any_letters_case(string currency, string image, bool avatar)
+    {
+        using var client = new TestClient();
+        var entry = new RoadmapPackageItem();
+        entry.SetupNormalReward(new() { Amount = 1, Currency = new CurrencyModel { Name = currency, Image = image } });
+        Assert.Equal(avatar ? Kessik.Client.Social.Groups.GroupStaticTexts.AvatarReward : Kessik.Client.Social.Groups.GroupStaticTexts.StickerPackReward, entry.amountText.Text);
+        Assert.Equal(avatar, entry.AvatarFrame.Active);
+        if (!avatar)
+            Assert.Equal(entry.stickerDefault, entry.rewardTypeIcon.Symbol);
+    }
+
     [Fact]
     public void The_roadmap_is_built_once_the_group_and_every_level_have_answered()
     {

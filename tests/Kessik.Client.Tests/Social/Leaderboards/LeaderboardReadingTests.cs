@@ -1,7 +1,13 @@
 using Features.Core.DataManagement;
+using Kessik.Client.App.Caches;
+using Kessik.Client.App.Startup;
 using Kessik.Client.Social.Leaderboards;
 using Kessik.Client.Social.Referral;
+using Kessik.Client.Tests.Net;
+using Kessik.Client.Ui;
 using Kessik.Core.Data;
+using Kessik.Core.Services;
+using Kessik.Engine;
 using Quorvel.Fundamental.Json;
 
 namespace Kessik.Client.Tests.Social.Leaderboards;
@@ -58,6 +64,35 @@ public sealed class LeaderboardReadingTests
         Assert.Null(LeaderboardManager.StandingsKey(LeaderboardTypeName.LiveOps2, history: false));
         DataStore.Set<ID>("8");
         Assert.NotEqual(mine, LeaderboardManager.StandingsKey(LeaderboardTypeName.Daily, history: false));
+    }
+
+    [Fact]
+    public void The_kinds_are_served_from_their_stored_copy_and_a_start_up_fetch_always_asks_the_server()
+    {
+        using var net = new ConnectedGame();
+        net.SignUp();
+        PopupSandbox.Install();
+        ServiceLocator.Register(new FeatureLevelCacheScheduler());
+        var manager = new LeaderboardManager();
+        ServiceLocator.Register(manager);
+        var (done, failed) = (0, 0);
+
+        manager.GetLeaderboardTypesFromServer(() => done++, () => failed++, mustShowLoadingOverlay: false, isStartup: false);
+        Assert.Equal(1, InFlight.Count);
+        net.Settle();
+        Assert.Equal((1, 0), (done, failed));
+        Assert.NotEmpty(manager.GetleaderboardTypesList());
+
+        // Within the stored copy's deadline the kinds come at once, even to a new service, as after a restart.
+        var restarted = new LeaderboardManager();
+        restarted.GetLeaderboardTypesFromServer(() => done++, () => failed++, mustShowLoadingOverlay: false, isStartup: false);
+        Assert.Equal((2, 0), (done, InFlight.Count));
+        Assert.Equal(manager.GetleaderboardTypesList().Select(kind => kind.name), restarted.GetleaderboardTypesList().Select(kind => kind.name));
+
+        StartupTasks.GetLeaderboardTypes(() => done++, () => failed++);
+        Assert.Equal((2, 1), (done, InFlight.Count));
+        net.Settle();
+        Assert.Equal((3, 0), (done, failed));
     }
 
     [Theory]

@@ -6,6 +6,7 @@ using Kessik.Backend.Meta.Groups;
 using Kessik.Backend.Meta.Groups.Economy;
 using Kessik.Backend.Meta.Wallet;
 using Kessik.Backend.Sockets;
+using Kessik.Client.Net.Assets;
 using Kessik.Client.Social;
 using Kessik.Client.Social.Chat;
 using Kessik.Client.Social.Friends;
@@ -113,6 +114,20 @@ public sealed class GroupEconomyScenarios
         game.WaitUntil(() => shop.Wallet.gemText.Counter.Value == package.Amount - avatar.Price);
         shop.Closing();
         game.WaitUntil(() => !shop.IsAlive());
+
+        // Opened again, the shop shows the avatar as the group's; chosen and saved, it becomes the group's avatar.
+        game.Tap(GroupProfileTexts.Shop);
+        shop = game.WaitFor<Popup_GroupShop>();
+        var owned = ShopItem(game, shop, avatar.Price);
+        game.WaitUntil(() => owned.Select.dto.PurchaseState == PurchaseState.AlreadyPurchased && owned.BuyButton.Interactable);
+        game.Tap(owned.BuyButton);
+        Assert.Equal(GroupStaticTexts.Chosen, owned.ItemStateText);
+        game.Tap(shop.Save.Button);
+        game.WaitUntil(() => !shop.IsAlive());
+        scenario.Settle();
+        Assert.Equal(avatar.Image, scenario.Backend.Store.Scalar<string>($"SELECT avatar FROM groups WHERE id = {group}"));
+        var header = Stage.FindAll<CreateChatViewComponent>().Single(view => view.IsAlive() && view.identifier == Identifiers.ChatView.Group);
+        Assert.Same(AssetManagerService.Local.GetAssetOfType<GroupAvatarAsset>(avatar.Image)!.Sprite, header.baseFields.avatarImage.Sprite);
         Stage.FindAll<Popup_GroupProfile>().Single().Closing();
         game.WaitUntil(() => !Stage.FindAll<Popup_GroupProfile>().Any());
 

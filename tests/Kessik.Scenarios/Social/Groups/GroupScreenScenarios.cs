@@ -98,6 +98,8 @@ public sealed class GroupScreenScenarios
         GroupScreens.OpenGroup = group;
         Kessik.Client.Social.Groups.Buttons.GroupScreens.Popups.OpenPopup<Popup_GroupProfile>();
         var profile = game.WaitFor<Popup_GroupProfile>();
+        game.WaitUntil(() => Row(other) is { MenuButton.Active: true });
+        Assert.False(Row(me)!.MenuButton.Active);
         Member(game, other, GroupMemberMenuTexts.Promote);
         ToldOnce(game, GroupStaticTexts.PromotedMember);
         Assert.Equal("admin", RoleOf(scenario, group, other));
@@ -178,6 +180,52 @@ public sealed class GroupScreenScenarios
         game.Advance(1);
         Assert.False(Row(me)!.MenuButton.Active);
     }
+
+    [Fact]
+    public void The_owner_sees_who_asks_to_join_in_the_add_member_popup_and_lets_them_in_from_there()
+    {
+        using var scenario = new Scenario();
+        var game = scenario.LaunchToHome();
+        using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false });
+        var (asker, outsider, gone) = (scenario.CreateRival(), scenario.CreateRival(), scenario.CreateRival());
+        var mine = OwnRequestOnlyGroup(scenario, http, int.Parse(DataStore.Field<ID>().Text), DataStore.Field<AccessToken>().Text);
+        Send(http, scenario, TokenOf(scenario, asker), "GET", $"/api/social/group/{mine}/send_join_request/", "");
+        Send(http, scenario, TokenOf(scenario, outsider), "GET", $"/api/social/group/{mine}/send_join_request/", "");
+        Send(http, scenario, TokenOf(scenario, gone), "GET", $"/api/social/group/{mine}/send_join_request/", "");
+        var (askerName, outsiderName) = (scenario.Backend.Players.Get(asker).ProfileName, scenario.Backend.Players.Get(outsider).ProfileName);
+
+        GroupScreens.OpenGroup = mine;
+        Run(Identifiers.GroupBtn.OpenAddMember);
+        var popup = game.WaitFor<Kessik.Client.Social.Groups.Invitations.Popup_AddMember>();
+        game.WaitUntil(() => Requests(popup).Count == 3);
+        Assert.Equal([askerName, outsiderName], Requests(popup).Take(2).Select(row => row.PlayerName));
+        Assert.True(popup.Extended);
+
+        // The asker's face shows who they are.
+        game.Tap(Requests(popup)[0].singleAvatarController);
+        game.WaitUntil(() => Stage.Find<Kessik.Client.Social.Profiles.Popup_Profile>() is { } card && card.IsAlive());
+        GroupScreens.Popups.ClosePopup(Stage.Find<Kessik.Client.Social.Profiles.Popup_Profile>()!, 0);
+        game.WaitUntil(() => Stage.Find<Kessik.Client.Social.Profiles.Popup_Profile>() is not { } card || !card.IsAlive());
+
+        // One is let in, one turned away; each row goes once the server has the answer.
+        game.Tap(Requests(popup).Single(row => row.requestId == asker).AcceptSocialRequestBtn!);
+        game.WaitUntil(() => Requests(popup).Count == 2);
+        Assert.Equal("member", RoleOf(scenario, mine, asker));
+        game.Tap(Requests(popup).Single(row => row.requestId == outsider).IgnoreSocialRequestBtn!);
+        game.WaitUntil(() => Requests(popup).Count == 1);
+        Assert.Null(RoleOf(scenario, mine, outsider));
+
+        // A request that is gone meanwhile is refused: the row stays, resting, and the player is told.
+        scenario.Backend.Store.Execute($"DELETE FROM group_join_requests WHERE group_id = {mine} AND player_id = {gone}");
+        game.Tap(Requests(popup).Single().IgnoreSocialRequestBtn!);
+        game.WaitFor(Kessik.Client.Ui.Toasts.ToastMessagesConfig.Instance.GetMessage(Kessik.Client.Ui.Toasts.ToastKey.ServerConnectionError));
+        Assert.False(Assert.Single(Requests(popup)).IgnoreSocialRequestBtn!.Interactable);
+        Assert.Equal(0, scenario.Backend.Store.Scalar<int>($"SELECT count(*) FROM group_join_requests WHERE group_id = {mine}"));
+    }
+
+    private static List<Kessik.Client.Social.Groups.Invitations.GroupJoinRequestItem> Requests(
+        Kessik.Client.Social.Groups.Invitations.Popup_AddMember popup) =>
+        [.. popup.content.Children.OfType<Kessik.Client.Social.Groups.Invitations.GroupJoinRequestItem>().Where(row => row.IsAlive())];
 
     /// <summary>Runs what the groups tab's button of that identifier runs.</summary>
     private static void Run(Identifiers.GroupBtn identifier) =>

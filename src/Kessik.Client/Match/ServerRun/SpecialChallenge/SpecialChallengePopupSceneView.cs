@@ -172,7 +172,8 @@ public sealed partial class SpecialChallengePopupSceneView(bool isNewArt) : Unit
 
     public string OwnerSeat => ownerSeatNumberText.Text;
 
-    public bool OwnerShown => ownerSection.Active;
+    /// <summary>Whether the owner's row is there to be seen: laid out, at its size and opaque.</summary>
+    public bool OwnerShown => ownerSection.Active && ownerSection.Scale.X > 0.99f && ownerSection.Opacity > 0.99f;
 
     public string Description => descriptionText.Text;
 
@@ -231,7 +232,9 @@ public sealed partial class SpecialChallengePopupSceneView(bool isNewArt) : Unit
         var morph = new Sequence(contentRoot).AppendInterval(themeFlashDuration * 0.5f).AppendCallback(() => GrowBubble(set)).AppendInterval(heightGrowDuration);
         var delay = 0f;
         var respawnAt = morph.Duration;
-        foreach (var part in morphing.Where(part => part.Active))
+        // Every part grows back, the ones hidden now too: the owner's row shows only once the first bid has named an owner,
+        // which it does just after this morph has begun, and a part left at no size stays unseen on every later opening.
+        foreach (var part in morphing)
         {
             morph.Insert(respawnAt + delay, part.ScaleTo(1, respawnDuration).Eased(Ease.OutBack));
             delay += respawnStagger;

@@ -58,6 +58,8 @@ public sealed class VoteEliminationPresenter(
         var selector = viewManagerContainer.GetViewManager<PlayerSelectorViewManager>();
         selector.SetSelectorIndicator(PlayerSelectorAssetIdentifier.Default);
         var defendants = vote.Defendants ?? [];
+        // Whoever votes and whoever only watches sees the window's time left in the header.
+        viewManagerContainer.GetViewManager<HeaderTimerViewManager>().StartTimer(vote.StartTime, vote.EndTime);
         if (!vote.IsVoteAvailable || VoteTurnSteps.IsEliminated(gameModel, me) || defendants.Contains(me))
         {
             viewManagerContainer.GetViewManager<HeaderTitleViewManager>().SetTitle(HeaderTitleTextKey.GoingToEliminationVote);

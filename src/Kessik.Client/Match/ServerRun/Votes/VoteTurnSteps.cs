@@ -61,13 +61,13 @@ internal static class VoteTurnSteps
     }
 
     /// <summary>
-    /// Names the candidate in the header and counts down what is left of their turn, which the message's times give; the
-    /// candidate is kept in the model for the hands that the turn's votes raise.
+    /// Names the candidate in the header at once, for the whole of a window of a few seconds, and counts down what is left of
+    /// their turn, which the message's times give; the candidate is kept in the model for the hands that the turn's votes raise.
     /// </summary>
     public static void ShowTurnInHeader(PlayerTurnDto turn, ViewManagerContainer managers, GameModel gameModel)
     {
         VoteCandidateAttribute.Of(gameModel).LogicalId = turn.CurrentTurn;
-        managers.GetViewManager<HeaderTitleViewManager>().SetTitle(HeaderTitleTextKey.VotingForPlayer, SeatNumber.Shown(turn.CurrentTurn));
+        managers.GetViewManager<HeaderTitleViewManager>().SetTitleAtOnce(HeaderTitleTextKey.VotingForPlayer, SeatNumber.Shown(turn.CurrentTurn));
         managers.GetViewManager<HeaderTimerViewManager>().StartTimer(turn.TurnStartTime, turn.TurnEndTime);
     }
 

@@ -98,7 +98,7 @@ public sealed class SetupChooseSticker_GroupService
             return;
         }
 
-        server.RetrieveGroup(DataStore.Field<LastOpenedGroup>().value, OnSucceed, failure =>
+        server.RetrieveGroup(DataStore.Field<LastOpenedGroup>().value, response => _ = OnSucceed(response), failure =>
         {
             Log.Warning($"The group's stickers did not come: {SocialServerManager.Explain(failure)}");
             LoadingOverlay.Hide();
@@ -107,7 +107,8 @@ public sealed class SetupChooseSticker_GroupService
 
     protected override void HandleException(Exception exception) => LoadingOverlay.Hide();
 
-    public void OnSucceed(GroupResponse response)
+    /// <summary>Marks the group's stickers usable, then makes the items one after another, in the list's order.</summary>
+    public async Task OnSucceed(GroupResponse response)
     {
         foreach (var item in response.Inventory)
         {
@@ -125,10 +126,15 @@ public sealed class SetupChooseSticker_GroupService
                 stickerAssets.Add(owned);
         }
 
-        foreach (var sticker in stickerAssets)
+        foreach (var sticker in stickerAssets.ToList())
         {
-            var item = GetTemplate(sticker.GetSuitableType()).InstantiateUntyped(fields.Content) as StickerItemPresenter;
-            if (item is null)
+            if (sticker is null)
+                continue;
+            var template = GetTemplate(sticker.GetSuitableType());
+            var made = fields.Instantiate is { } instantiate
+                ? await instantiate(template, fields.Content)
+                : template.InstantiateUntyped(fields.Content);
+            if (made is not StickerItemPresenter item)
                 continue;
             item.Node.Name += sticker.AssetId;
             item.Setup(sticker, onSendSticker);

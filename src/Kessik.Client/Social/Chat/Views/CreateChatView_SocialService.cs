@@ -192,7 +192,7 @@ public sealed class CreateChatView_SocialService
     {
         if (IsPhoneNumberRequired())
         {
-            new PhoneNumberRequiredClickHandler().ShowPopup();
+            PhoneNumberRequiredClickHandler.ShowPopup();
             return;
         }
 

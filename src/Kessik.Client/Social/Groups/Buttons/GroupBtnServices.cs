@@ -189,8 +189,8 @@ public sealed class GroupBtn_CreateGroupInGroupTabService : GroupBtnService<Empt
 }
 
 /// <summary>
-/// Searches by name from the fields holder. Nothing gives this service widget functions, so it builds rows only through the
-/// search form's own result list, as the form does.
+/// Searches by name from the fields holder, and builds its rows through the service's widget functions, or else the holder's;
+/// without either it builds none.
 /// </summary>
 public sealed class GroupBtn_SearchService : GroupBtnService<GroupBtn_SearchFields>
 {
@@ -200,14 +200,16 @@ public sealed class GroupBtn_SearchService : GroupBtnService<GroupBtn_SearchFiel
 
     protected override void Operation() => GroupSearchForm.Run(fields, fields.groupIdInputField.Text, build: results =>
     {
-        if (Destroy is { } destroy)
+        if ((Destroy ?? fields.Destroy) is { } destroy)
         {
             foreach (var child in fields.content.Children.ToList())
                 destroy(child);
         }
         fields.GetAllSearchResults.Clear();
-        if (Instantiate is { } instantiate)
-            GroupSearchBtn.Build(results, fields.content, fields.amountOfDefaultSearchItems, fields.GetAllSearchResults, instantiate);
+        if ((Instantiate ?? fields.Instantiate) is { } instantiate)
+            GroupSearchBtn.Build(
+                results, fields.content, fields.amountOfDefaultSearchItems, fields.GetAllSearchResults, instantiate, fields.groupSearchSingleRow,
+                fields.viewMore);
     });
 }
 

@@ -1,7 +1,7 @@
-using System.Globalization;
 using Features.LayerThree.Group;
 using Kessik.Client.Social.Friends;
 using Kessik.Client.Social.Groups.Profile;
+using Kessik.Client.Social.Profiles;
 using static Kessik.Client.Social.Groups.Buttons.GroupScreens;
 
 namespace Kessik.Client.Social.Groups.Invitations;
@@ -35,15 +35,18 @@ public sealed class Popup_AddMember() : SocialBasePopup
             extend();
     }
 
+    /// <summary>Folds the list of requests away.</summary>
     public void shrink()
     {
         list.ResizeTo(new(list.Size.X, ShrunkHeight), 0.2f);
+        list.Active = false;
         ShowMoreItemBtn.RotateTo(0, 0.2f);
         Extended = false;
     }
 
     public void extend()
     {
+        list.Active = true;
         list.ResizeTo(new(list.Size.X, ExtendedHeight), 0.2f);
         ShowMoreItemBtn.RotateTo(-90, 0.2f);
         Extended = true;
@@ -99,28 +102,35 @@ public sealed class Popup_AddMember() : SocialBasePopup
     }
 }
 
-/// <summary>One player who asked to join, with the two answers.</summary>
+/// <summary>
+/// One player who asked to join, with the request buttons that every request's row has; a tap on the face shows who they
+/// are. An answer the server has takes the row away and refreshes the group's profile behind the popup.
+/// </summary>
 public sealed class GroupJoinRequestItem : ListRow
 {
     private readonly Portrait face;
+    private AcceptIgnoreSocialRequestBtn? answers;
 
-    public GroupJoinRequestItem() : this(new Portrait(side: Extent.Medium))
+    public GroupJoinRequestItem() : this(new Portrait(side: Extent.Medium), new KitButton())
     {
     }
 
-    private GroupJoinRequestItem(Portrait face) : base(face, "", null)
+    private GroupJoinRequestItem(Portrait face, KitButton avatar) : base(avatar, "", null)
     {
         this.face = face;
-        AcceptSocialRequestBtn = new RoundButton(Glyph.Check, Tone.Confirm, () => Answer(accept: true));
-        IgnoreSocialRequestBtn = new RoundButton(Glyph.Close, Tone.Danger, () => Answer(accept: false));
-        Add([AcceptSocialRequestBtn, IgnoreSocialRequestBtn]);
+        singleAvatarController = avatar;
+        avatar.Add(face);
+        avatar.Clicked += excute;
     }
 
     public string PlayerName => Title;
 
-    public RoundButton AcceptSocialRequestBtn { get; }
+    /// <summary>The asking player's face, which opens their profile card.</summary>
+    public KitButton singleAvatarController { get; }
 
-    public RoundButton IgnoreSocialRequestBtn { get; }
+    public GameButton? AcceptSocialRequestBtn => answers?.AcceptButton;
+
+    public GameButton? IgnoreSocialRequestBtn => answers?.IgnoreButton;
 
     /// <summary>The asking player's id, which both answers name.</summary>
     public int requestId { get; private set; }
@@ -130,29 +140,17 @@ public sealed class GroupJoinRequestItem : ListRow
         Title = PLayername;
         requestId = PlayerId;
         face.Picture = MemberPictures.Avatar(avatar);
+        answers?.Node.Destroy();
+        answers = new AcceptIgnoreSocialRequestBtn(PlayerId, this, forGroup: true, answered: Members.GroupMemberMenu.RefreshProfile);
+        Add(answers.Node);
     }
 
-    /// <summary>A tap on the row itself does nothing: the answers are its two buttons.</summary>
-    public void excute() { }
-
-    private void Answer(bool accept)
+    /// <summary>Opens the asking player's profile card, as a tap on any player's face does.</summary>
+    public void excute()
     {
-        var (group, player) = (OpenGroup.ToString(CultureInfo.InvariantCulture), requestId.ToString(CultureInfo.InvariantCulture));
-        AcceptSocialRequestBtn.Interactable = IgnoreSocialRequestBtn.Interactable = false;
-        Action done = () =>
-        {
-            if (this.IsAlive())
-                Destroy();
-            GroupMemberRefresh();
-        };
-        Action failed = () => AcceptSocialRequestBtn.Interactable = IgnoreSocialRequestBtn.Interactable = true;
-        if (accept)
-            Server.AcceptGroupjoinRequest(done, failed, group, player);
-        else
-            Server.DeclineGroupjoinRequest(done, failed, group, player);
+        if (requestId != 0)
+            new ProfileOpenerImplementation().OpenProfile(requestId);
     }
-
-    private static void GroupMemberRefresh() => Members.GroupMemberMenu.RefreshProfile();
 }
 
 public static class AddMemberTexts
@@ -161,6 +159,4 @@ public static class AddMemberTexts
     public const string InviteHint = "بازیکنی را با شناسه یا شماره‌اش به گروه دعوت کن.";
     public const string Hint = "بازیکن‌هایی که می‌خواهند به گروه بپیوندند.";
     public const string None = "فعلاً درخواستی نیست.";
-    public const string Accept = "پذیرفتن";
-    public const string Ignore = "رد کردن";
 }

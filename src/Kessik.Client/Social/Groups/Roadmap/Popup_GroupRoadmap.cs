@@ -58,7 +58,6 @@ public sealed class Roadmap_GroupFields
 {
     public Roadmap_GroupFields()
     {
-        // The strips stand from the bottom up, beside the track that runs along their markers.
         // The strips stand from the bottom up; the track runs behind their markers, which come first in each strip.
         ScrollView = new ScrollView(new Stack
         {

@@ -1,8 +1,10 @@
 using Kessik.Client.Content;
+using Kessik.Client.Economy.Inventory;
 using Kessik.Client.Economy.Rewards;
 using Kessik.Client.Net.Assets;
 using Kessik.Core.Services;
 using Kessik.Engine.Localization;
+using Kessik.Engine.Rigs;
 using Kessik.Engine.Widgets;
 
 namespace Kessik.Client.Social.Groups.Roadmap;
@@ -172,8 +174,11 @@ public sealed class RoadmapPackageItem : Column
     {
         Name = "RoadmapPackageItem";
         AvatarFrame = new Stack { Avatar.Fill() }.Sized(Extent.Medium).Hidden();
-        this.Wide(120).Tall(EntryHeight).Holding(new Stack { rewardTypeIcon.At(Anchor.Center), AvatarFrame.At(Anchor.Center) }.Sized(Extent.Medium), amountText);
+        iconPlace = new Stack { rewardTypeIcon.At(Anchor.Center), AvatarFrame.At(Anchor.Center) }.Sized(Extent.Medium);
+        this.Wide(120).Tall(EntryHeight).Holding(iconPlace, amountText);
     }
+
+    private readonly Stack iconPlace;
 
     public Icon rewardTypeIcon { get; } = new(Emblem.Gift, Extent.Medium);
 
@@ -199,13 +204,25 @@ public sealed class RoadmapPackageItem : Column
 
     public Symbol stickerDefault { get; init; } = Glyph.Sticker;
 
+    /// <summary>The sticker views of a strip's sticker pack: the animated one for an animated sticker, the still one otherwise.</summary>
+    public Template<Node> stickerSpine { get; } = new(() => new RigView(), "StickerSpine");
+
+    public Template<Node> stickerSprite { get; } = new(() => new Image(mode: ImageMode.Fit), "StickerSprite");
+
+    /// <summary>The player's stickers that an animated sticker pack is shown with, each marked as one that the pack holds.</summary>
+    public List<StickerAsset> stickerAssets { get; } = [];
+
+    /// <summary>The entry's own name, which its object takes.</summary>
+    public string? name { get; private set; }
+
     /// <summary>A reward by its currency: coins and gems with their amount, a sticker pack, or an avatar in its frame.</summary>
     public void SetupNormalReward(PackageItem item)
     {
         AvatarFrame.Active = false;
-        var name = item.Currency?.Name ?? "";
+        var currency = item.Currency?.Name ?? "";
+        var name = currency.ToLowerInvariant();
         var image = item.Currency?.Image ?? "";
-        switch (name.ToLowerInvariant())
+        switch (name)
         {
             case "coin":
                 (rewardTypeIcon.Symbol, amountText.Text) = (coinSprite, Persian.Digits(item.Amount));
@@ -216,19 +233,58 @@ public sealed class RoadmapPackageItem : Column
             default:
                 if (name.Contains("sticker", StringComparison.Ordinal) || image.Contains("sticker", StringComparison.OrdinalIgnoreCase))
                 {
-                    // An animated sticker shows its still picture here, as every sticker does where there is no room to play it.
-                    var still = Loader()?.GetAssetOfType<StickerSpriteAsset>(image)?.Sprite;
-                    rewardTypeIcon.Symbol = still is null ? stickerDefault : still;
+                    Symbol? icon = null;
+                    if (image.Contains("spine", StringComparison.OrdinalIgnoreCase))
+                        ShowAnimatedStickers(image);
+                    else if (Loader()?.GetAssetOfType<StickerSpriteAsset>(image)?.Sprite is { } still)
+                        icon = still;
+                    rewardTypeIcon.Symbol = icon ?? stickerDefault;
                     amountText.Text = GroupStaticTexts.StickerPackReward;
                 }
                 else if (name.Contains("avatar", StringComparison.Ordinal))
                 {
                     AvatarFrame.Active = true;
-                    Avatar.Sprite = Loader()?.GetAssetOfType<AvatarAsset>(name)?.Sprite;
+                    Avatar.Sprite = Loader()?.GetAssetOfType<AvatarAsset>(currency)?.Sprite;
                     amountText.Text = GroupStaticTexts.AvatarReward;
                 }
 
                 break;
+        }
+
+        this.name = Name;
+    }
+
+    /// <summary>
+    /// An animated pack shows the player's stickers that it names, each in its own view at half size over the reward's place,
+    /// whose icon then steps aside. The stickers are copies, marked as the pack's, so the player's own inventory is untouched.
+    /// </summary>
+    private void ShowAnimatedStickers(string image)
+    {
+        stickerAssets.Clear();
+        stickerAssets.AddRange((ServiceLocator.FindOrNull<InventoryContainer>()?.StickerContainer ?? new InventoryStickerContainer()).GetStickers());
+        foreach (var sticker in stickerAssets.ToList())
+        {
+            if (!sticker.AssetId.ToLowerInvariant().Replace(" ", "", StringComparison.Ordinal).Contains(image, StringComparison.Ordinal))
+                continue;
+            var owned = Chat.SetupChooseSticker_GroupService.Copy(sticker);
+            owned.IsOwned = true;
+            stickerAssets[stickerAssets.IndexOf(sticker)] = owned;
+            var view = (sticker.GetSuitableType() == StickerType.Spine ? stickerSpine : stickerSprite).Instantiate(iconPlace);
+            switch (owned)
+            {
+                case StickerSpineAsset spine when view is RigView rig:
+                    rig.Rig = spine.SkeletonDataAsset;
+                    if (spine.StartingAnimation is { } clip && rig.DurationOf(clip) is not null)
+                        rig.Play(clip, loop: true);
+                    break;
+                case StickerSpriteAsset still when view is Image picture:
+                    picture.Sprite = still.Sprite;
+                    break;
+            }
+
+            view.Sized(Extent.Medium).At(Anchor.Center);
+            view.Scale = new(0.5f);
+            rewardTypeIcon.Opacity = 0;
         }
     }
 
@@ -247,7 +303,7 @@ public sealed class RoadmapPackageItem : Column
 
     private void Perk(Symbol icon, string text, string name)
     {
-        (rewardTypeIcon.Symbol, amountText.Text, Name) = (icon, text, name);
+        (rewardTypeIcon.Symbol, amountText.Text, Name, this.name) = (icon, text, name, name);
         AvatarFrame.Active = false;
     }
 }

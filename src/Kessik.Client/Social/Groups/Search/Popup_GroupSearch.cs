@@ -100,7 +100,8 @@ public static class GroupSearchForm
 
     public static void Run(GroupBtn_SearchFields fields, string id, Action<List<GroupResponse>> build) => Run(
         fields.groupNameInputField.Text, id, fields.errorMessage, fields.errorMessageForInvalidGroupId, build,
-        sent: () => fields.divider?.FadeTo(1, 0.2f), none: () => { });
+        sent: () => { fields.Grow(fields.yScaleForSearchResults); fields.divider?.FadeTo(1, 0.2f); },
+        none: () => fields.Grow(fields.yScaleForNotFound));
 
     /// <summary>Puts the text in, fades it in and shakes it once, with the hard error sound.</summary>
     public static void ShowMessage(string text, Label widget)
@@ -156,6 +157,11 @@ public sealed class GroupSearchBtn : Column
 
     public int amountOfDefaultSearchItems { get; init; } = 5;
 
+    /// <summary>A result row, and the view-more button that follows the rows.</summary>
+    public Template<GroupSearchSingleRow> groupSearchSingleRow { get; init; } = RowTemplate;
+
+    public Template<ViewMoreBtn> viewMore { get; init; } = ViewMoreTemplate;
+
     /// <summary>The result rows, in result order.</summary>
     public List<Node> GetAllSearchResults { get; } = [];
 
@@ -165,28 +171,31 @@ public sealed class GroupSearchBtn : Column
     {
         content.DestroyChildren();
         GetAllSearchResults.Clear();
-        Build(results, content, amountOfDefaultSearchItems, GetAllSearchResults, (template, parent) => template.InstantiateUntyped(parent) as Node);
+        Build(
+            results, content, amountOfDefaultSearchItems, GetAllSearchResults, (template, parent) => template.InstantiateUntyped(parent) as Node,
+            groupSearchSingleRow, viewMore);
     }
 
     /// <summary>Rows for the results under <paramref name="content"/>, those past the first few hidden, then "view more".</summary>
     public static void Build(
-        List<GroupResponse> results, Node content, int shown, List<Node> rows, Func<Template, Node, Node?> instantiate)
+        List<GroupResponse> results, Node content, int shown, List<Node> rows, Func<Template, Node, Node?> instantiate,
+        Template? rowTemplate = null, Template? viewMoreTemplate = null)
     {
         foreach (var (group, index) in results.Select((group, index) => (group, index)))
         {
-            if (instantiate(RowTemplate, content) is not GroupSearchSingleRow row)
+            if (instantiate(rowTemplate ?? RowTemplate, content) is not GroupSearchSingleRow row)
                 continue;
             row.Setup(group);
             row.Active = index < shown;
             rows.Add(row);
         }
-        if (results.Count >= shown && instantiate(ViewMoreTemplate, content) is ViewMoreBtn more)
+        if (results.Count >= shown && instantiate(viewMoreTemplate ?? ViewMoreTemplate, content) is ViewMoreBtn more)
             more.Setup(rows, shown);
     }
 
-    private static Template<GroupSearchSingleRow> RowTemplate => field ??= new(() => new GroupSearchSingleRow(), "GroupSearchSingleRow");
+    internal static Template<GroupSearchSingleRow> RowTemplate => field ??= new(() => new GroupSearchSingleRow(), "GroupSearchSingleRow");
 
-    private static Template<ViewMoreBtn> ViewMoreTemplate => field ??= new(() => new ViewMoreBtn(), "ViewMore");
+    internal static Template<ViewMoreBtn> ViewMoreTemplate => field ??= new(() => new ViewMoreBtn(), "ViewMore");
 }
 
 /// <summary>Reveals as many hidden result rows as show at first, and goes once every row is shown.</summary>
@@ -280,6 +289,10 @@ public static class GroupSearchToolTip
 /// <summary>The holder of the search button's own widgets.</summary>
 public sealed class GroupBtn_SearchFields
 {
+    public Template<GroupSearchSingleRow> groupSearchSingleRow { get; init; } = GroupSearchBtn.RowTemplate;
+
+    public Template<ViewMoreBtn> viewMore { get; init; } = GroupSearchBtn.ViewMoreTemplate;
+
     public required Node content { get; init; }
 
     public int amountOfDefaultSearchItems { get; init; } = 5;
@@ -295,6 +308,25 @@ public sealed class GroupBtn_SearchFields
     public required Label errorMessageForInvalidGroupId { get; init; }
 
     public Node? divider { get; init; }
+
+    /// <summary>The results' area, whose height follows the search as the form's does.</summary>
+    public Node? popupBackground { get; init; }
+
+    public float yScaleForSearchResults { get; init; } = 1;
+
+    public float yScaleForNotFound { get; init; }
+
+    public float yScaleForDefault { get; init; }
+
+    /// <summary>The area's height with results.</summary>
+    public float FullHeight { get; init; } = 720;
+
+    /// <summary>How rows are made and taken away, where the search button's service has no functions of its own.</summary>
+    public Func<Template, Node, Node?>? Instantiate { get; init; }
+
+    public Action<Node>? Destroy { get; init; }
+
+    internal void Grow(float share) => popupBackground?.ResizeTo(new(popupBackground.Size.X, FullHeight * share), 0.2f);
 }
 
 public static class GroupSearchTexts

@@ -3,6 +3,8 @@ using Features.Core.DataManagement;
 using Features.LayerThree.Group;
 using Features.LayerThree.MessagePopUp;
 using Kessik.Client.Content;
+using Kessik.Client.Net.Assets;
+using Kessik.Client.Social.Chat;
 using Kessik.Client.Social.Groups.Donations;
 using Kessik.Client.Ui.Facades;
 using Kessik.Client.Ui.Loading;
@@ -137,6 +139,22 @@ public sealed class ShopPanel(ShopPackageType kind) : Component
             _ => LoadingOverlay.Hide());
     }
 
+    /// <summary>
+    /// The group's entry of an item, by the entry's own id, which is what the group's settings are given to choose it; 0 when the
+    /// group has none. The asset's id names the item, not the entry: settings handed it would choose nothing.
+    /// </summary>
+    public static int AssetIdOf(IEnumerable<Inventory> inventory, int itemId)
+    {
+        var assetId = 0;
+        foreach (var entry in inventory)
+        {
+            if (entry.Type.Id == itemId)
+                assetId = entry.Id;
+        }
+
+        return assetId;
+    }
+
     private void Fill(GroupShopPackageRespone packages)
     {
         try
@@ -144,12 +162,7 @@ public sealed class ShopPanel(ShopPackageType kind) : Component
             foreach (var package in packages.GroupShopPackageModels.Where(each => each.Type == kind).OrderBy(each => each.Priority))
             {
                 var itemId = int.Parse(package.package_items[0].Id ?? "", CultureInfo.InvariantCulture);
-                var assetId = 0;
-                foreach (var entry in inventory)
-                {
-                    if (entry.Type.Id == itemId)
-                        assetId = entry.Type.Id;
-                }
+                var assetId = AssetIdOf(inventory, itemId);
 
                 var item = new GroupShopItem(kind, Handler);
                 content.Add(item.Node);
@@ -509,16 +522,38 @@ public static class Save_GroupShopService
         BannerInventoryId = save.UpdateGroupDto.BannerInventoryId == 0 ? null : save.UpdateGroupDto.BannerInventoryId,
     };
 
+    /// <summary>
+    /// The group chat's header takes the saved look at once, and its service keeps it for the next opening. Only this group's
+    /// chat: one of another group keeps its own look.
+    /// </summary>
+    public static void ShowInChat(int group, UpdateGroupDto saved)
+    {
+        var id = group.ToString(CultureInfo.InvariantCulture);
+        var local = AssetManagerService.Local;
+        if (CreateChatViewComponent.Open(Identifiers.ChatView.Group) is { } view && view.ChatId == id)
+        {
+            if (!string.IsNullOrEmpty(saved.Avatar))
+                view.baseFields.avatarImage.Sprite = local.GetAssetOfType<GroupAvatarAsset>(saved.Avatar)?.Sprite;
+            if (!string.IsNullOrEmpty(saved.Banner))
+                view.baseFields.bannerImage.Sprite = local.GetAssetOfType<GroupBannerAsset>(saved.Banner)?.Sprite;
+        }
+
+        var chat = IOC_Social.CreateChatView.Group;
+        if (chat.cacheData?.id != id)
+            return;
+        chat.avatar = string.IsNullOrEmpty(saved.Avatar) ? chat.avatar : saved.Avatar;
+        chat.banner = string.IsNullOrEmpty(saved.Banner) ? chat.banner : saved.Banner;
+        chat.CachingDataAction?.Invoke();
+    }
+
     public static void Operation(SaveDto save, Popup_GroupShop? shop)
     {
+        var group = DataStore.Field<LastOpenedGroup>().value;
         LoadingOverlay.Show();
         ServiceLocator.Find<GroupServerManager>().UpdateGroup(
             answer =>
             {
-                var chat = IOC_Social.CreateChatView.Group;
-                chat.avatar = answer.Avatar ?? chat.avatar;
-                chat.banner = answer.Banner ?? chat.banner;
-                chat.CachingDataAction?.Invoke();
+                ShowInChat(group, answer);
                 LoadingOverlay.Hide();
                 shop?.Closing();
             },

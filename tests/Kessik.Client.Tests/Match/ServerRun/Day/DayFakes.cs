@@ -58,6 +58,9 @@ internal sealed class DayTable
     /// <summary>The title the header is showing, or typing towards.</summary>
     public string Title => Screen.Find<HeaderTitleUnityView>(optional: true)?.Title ?? "";
 
+    /// <summary>What of the title the header shows at this moment.</summary>
+    public string ShownTitle => Screen.Find<HeaderTitleUnityView>(optional: true)?.titleText.Text ?? "";
+
     public bool CountdownRuns => Screen.Find<HeaderTimerUnityView>(optional: true)?.IsRunning == true;
 
     /// <summary>The text of the banner across the table, while one is up.</summary>

@@ -126,8 +126,9 @@ public class HeaderTests
         var timer = table.Manager<HeaderTimerViewManager>();
         var now = Clock.UtcNow;
         timer.StartTimer(now.AddSeconds(-10), now.AddSeconds(10));
-        client.Game.Advance(0.05);
         var view = table.Find<HeaderTimerUnityView>();
+        Assert.Equal(view.localizedStringSecondText(10), view.timerText.Text);
+        client.Game.Advance(0.05);
         var config = table.Configs.engineViewConfigs.OfType<HeaderTimerUnityViewConfig>().First(c => c is not GameMasterHeaderTimerUnityViewConfig);
 
         Assert.True(view.content.Active);
@@ -144,6 +145,10 @@ public class HeaderTests
         timer.StartTimer(now.AddSeconds(-30), now.AddSeconds(-1));
         Assert.False(view.IsRunning);
         Assert.Equal(view.localizedStringSecondText(0), view.timerText.Text);
+
+        // The next step's seconds replace the zero as its bar fills, in the same frame.
+        timer.StartTimer(Clock.UtcNow, Clock.UtcNow.AddSeconds(7));
+        Assert.Equal((true, view.localizedStringSecondText(7)), (view.content.Active, view.timerText.Text));
     }
 
     [Fact]

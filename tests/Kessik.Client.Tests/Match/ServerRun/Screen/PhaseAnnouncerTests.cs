@@ -95,6 +95,8 @@ public class PhaseAnnouncerTests
         Assert.False(mark.Node.ActiveInTree);
         client.Game.Advance(0.3);
         Assert.True(mark.Node.ActiveInTree);
+        client.Game.Advance(0.5);
+        Assert.Equal("حذف‌شدگان شب", banner.titleText.Text);
 
         client.Game.Until(() => shown.IsCompleted);
         client.Game.Advance(1);
@@ -102,6 +104,33 @@ public class PhaseAnnouncerTests
         Assert.False(banner.content.Active);
         Assert.True(table.Find<PlayerInfoUnityViewFactory>().TryGetView<PlayerEliminatedView>(2, out var grave));
         Assert.True(((Kessik.Engine.Component)grave).Node.ActiveInTree);
+    }
+
+    [Fact]
+    public void A_title_given_once_the_banner_has_opened_is_typed_as_one_given_before()
+    {
+        using var client = new TestClient();
+        var table = Ready();
+        var banner = (EliminatedPlayersPhaseAnnouncerUnityView)table.Find<EliminatedPlayersPhaseAnnouncerUnityViewFactory>()
+            .GetOrCreate(table.Configs.GetConfig<EliminatedPlayersPhaseAnnouncerViewConfig>()!);
+
+        // Its cards' faces kept the banner waiting past its opening: the title still comes.
+        banner.SetTitleTextTypingDuration(0.02f);
+        banner.ShowPhaseAnnouncerView();
+        client.Game.Advance(0.8);
+        banner.SetTitleText("حذف‌شدگان شب");
+        client.Game.Advance(1);
+        Assert.Equal("حذف‌شدگان شب", banner.titleText.Text);
+
+        // Shown again, a banner types the title it was given for this showing, not the last one.
+        _ = banner.HidePhaseAnnouncerView();
+        client.Game.Advance(1);
+        banner.SetTitleText("حذف‌شدگان روز");
+        banner.ShowPhaseAnnouncerView();
+        client.Game.Advance(0.2);
+        Assert.Equal("", banner.titleText.Text);
+        client.Game.Advance(1.2);
+        Assert.Equal("حذف‌شدگان روز", banner.titleText.Text);
     }
 
     [Fact]

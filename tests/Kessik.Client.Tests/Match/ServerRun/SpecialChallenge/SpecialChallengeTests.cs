@@ -55,6 +55,17 @@ public sealed class SpecialChallengeTests
         Assert.Equal(20, popup.Pills.Single(pill => pill.CurrencyName == "gem").DisplayedAmount);
         client.Game.Advance(1.5);
         Assert.Equal(5, table.Icon.ShownSeatNumber);
+        // The bubble's new colours have grown its parts back, the owner's row with them.
+        Assert.True(popup.OwnerShown);
+
+        // Opened again, the bubble names its owner at once.
+        table.Icon.Tap();
+        client.Game.Advance(0.6);
+        Assert.False(popup.IsOpen);
+        table.Icon.Tap();
+        client.Game.Advance(0.6);
+        Assert.Equal((true, "۵"), (popup.IsOpen, popup.OwnerSeat));
+        Assert.True(popup.OwnerShown);
 
         // Seat 10 takes it over; the server gives the player's bid back.
         Live(new SpecialChallengeBidAcceptedResponse { newOwnerPlayerId = 9, nextChallengePriceOptions = [Gems(15)] });

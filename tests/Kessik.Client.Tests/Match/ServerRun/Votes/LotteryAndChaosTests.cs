@@ -206,6 +206,7 @@ public class LotteryAndChaosTests
         Live(Handshake([1, 9]));
         Assert.Contains("در حال", table.Day.Title + "در حال");
         client.Game.Advance(0.5);
+        Assert.True(table.Day.CountdownRuns);
         var confirm = (DialogButtonView)table.Dialog!.GetButtons()[0];
         Assert.False(confirm.IsInteractable);
         table.Tap(3);

@@ -206,6 +206,30 @@ public class VoteTests
     }
 
     [Fact]
+    public void Each_candidate_is_named_whole_from_the_first_moment_of_their_window_whatever_line_the_header_showed()
+    {
+        using var client = new TestClient();
+        var table = new Table();
+        table.Register();
+        var titles = table.Day.Managers.GetViewManager<Kessik.Client.Match.ServerRun.Screen.Header.HeaderTitleViewManager>();
+
+        // A long line shares nothing with the candidate's: typed over it, the name would come halfway through a window.
+        titles.SetRawTitle("نوبت دفاع بازیکن شمارهٔ ۴ است");
+        client.Game.Advance(3);
+        Live(new NormalEliminationVotePlayerTurnResponse { TurnDto = Turn(3, seconds: 7), IsVoteAvailable = true });
+        client.Game.Advance(0.05);
+        Assert.Equal("رأی‌گیری برای بازیکن شمارهٔ ۴", table.Day.ShownTitle);
+
+        titles.SetRawTitle("وقت رأی‌گیری است");
+        client.Game.Advance(0.2);
+        Live(new DefenseVotePlayerTurnResponse { TurnDto = Turn(10, seconds: 5), IsVoteAvailable = true });
+        client.Game.Advance(0.05);
+        Assert.Equal("رأی‌گیری برای بازیکن شمارهٔ ۱۱", table.Day.ShownTitle);
+        client.Game.Advance(2);
+        Assert.Equal("رأی‌گیری برای بازیکن شمارهٔ ۱۱", table.Day.ShownTitle);
+    }
+
+    [Fact]
     public void The_coming_vote_announcement_is_kept_out_of_the_registry_and_names_the_candidate_when_handed_a_turn()
     {
         using var client = new TestClient();
@@ -256,6 +280,7 @@ public class VoteTests
         var dialog = Dialog(table) ?? throw new InvalidOperationException("no vote dialog");
         var confirm = (DialogButtonView)dialog.GetButtons()[0];
         Assert.False(confirm.IsInteractable);
+        Assert.True(table.Day.CountdownRuns);
 
         Tap(table, 3);
         Assert.Equal(-1, selector.GetSelectedPlayer());

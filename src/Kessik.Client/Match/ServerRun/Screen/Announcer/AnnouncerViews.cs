@@ -134,6 +134,9 @@ internal sealed class BannerParts(GamePlayTheme theme)
 
     private Routine? typing;
 
+    /// <summary>The banner's owner while it stands open, its title typing or typed.</summary>
+    private SceneObject? opened;
+
     public Node content { get; } = new Stack { Name = "content" };
 
     public Label titleText { get; } = new Headline().Lines(2).With(title => title.MaxSize = title.MaxSize with { X = 860 });
@@ -172,24 +175,39 @@ internal sealed class BannerParts(GamePlayTheme theme)
         backgroundImage.Opacity = 0;
     }
 
+    /// <summary>
+    /// The title to type: once the banner has opened, as a banner of cards does while its cards are still being made, it is
+    /// typed at once, not left for an opening that has passed.
+    /// </summary>
     public void SetTitleText(string text)
     {
         titleText.Text = "";
         givenText = text;
+        if (opened is { } owner)
+        {
+            typing?.Stop();
+            typing = owner.StartRoutine(Type(givenText));
+        }
     }
 
     public void Show(SceneObject owner, float seconds, Ease ease)
     {
         typing?.Stop();
+        opened = null;
         content.Active = true;
         backgroundImage.KillTweens();
         backgroundImage.FadeTo(1, seconds).Eased(ease);
         content.KillTweens();
-        content.ScaleTo(1, seconds).OnComplete(() => typing = owner.StartRoutine(Type(givenText)));
+        content.ScaleTo(1, seconds).OnComplete(() =>
+        {
+            opened = owner;
+            typing = owner.StartRoutine(Type(givenText));
+        });
     }
 
     public async Task Hide(float seconds, Ease ease, Action? emptied)
     {
+        opened = null;
         content.KillTweens();
         _ = content.ScaleTo(0, seconds);
         backgroundImage.KillTweens();

@@ -106,12 +106,13 @@ public sealed class PhaseAnnouncerViewManager(
         var view = eliminatedPlayersPhaseAnnouncerViewFactory.GetOrCreate(
             viewConfigProvider.GetConfig<EliminatedPlayersPhaseAnnouncerViewConfig>()!);
         var placement = view.GetContentViewPlacement();
+        // The title goes with the banner, which opens while the cards' faces are still being fetched.
+        view.SetTitleTextTypingDuration(letterSeconds);
+        view.SetTitleText(asset.GetTitleText());
         view.ShowPhaseAnnouncerView();
         cards = [];
         foreach (var player in playerVisualsAttributes)
             cards.Add(await Card(player, placement, secondsOnScreen));
-        view.SetTitleTextTypingDuration(letterSeconds);
-        view.SetTitleText(asset.GetTitleText());
         await Yield.Seconds(secondsOnScreen);
         cards = [];
         await view.HidePhaseAnnouncerView();

@@ -71,6 +71,9 @@ public interface HeaderDayIndicatorViewConfig : ViewConfig;
 public interface HeaderTitleView
 {
     void SetTitle(string titleText);
+
+    /// <summary>Shows the whole title at once, for a step that is too short to wait while a line is rubbed out and typed.</summary>
+    void ShowTitle(string titleText) => SetTitle(titleText);
 }
 
 public interface HeaderTitleViewFactory

@@ -16,14 +16,22 @@ public sealed class HeaderTitleViewManager(
     public void SetTitle(HeaderTitleTextKey key, params object?[] smartStringArguments) =>
         SetRawTitle(headerTitleTextProvider.GetText(key, smartStringArguments));
 
+    /// <summary>
+    /// The whole title at once, not typed: a window of a few seconds (a vote's candidate) is named for all of it, never
+    /// after a line of its own length has been rubbed out.
+    /// </summary>
+    public void SetTitleAtOnce(HeaderTitleTextKey key, params object?[] smartStringArguments) =>
+        View().ShowTitle(headerTitleTextProvider.GetText(key, smartStringArguments));
+
     /// <summary>Shows the text as it is, in the game master's header in a match that has one.</summary>
-    public void SetRawTitle(string title)
+    public void SetRawTitle(string title) => View().SetTitle(title);
+
+    private HeaderTitleView View()
     {
         ViewConfig? config = IsGameMasterMode(gameModel)
             ? viewConfigProvider.GetConfig<GameMasterHeaderTitleVIewConfig>()
             : viewConfigProvider.GetConfig<HeaderTitleVIewConfig>();
-        headerTitleView = headerTitleViewFactory.GetOrCreate(config!);
-        headerTitleView.SetTitle(title);
+        return headerTitleView = headerTitleViewFactory.GetOrCreate(config!);
     }
 
     public void ResetTitle() => SetRawTitle("");

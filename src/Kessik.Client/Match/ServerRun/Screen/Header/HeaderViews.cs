@@ -38,6 +38,15 @@ public sealed class HeaderTitleUnityView : Component, HeaderTitleView
         typingCoroutine = StartRoutine(Type(titleText));
     }
 
+    /// <summary>The whole title at once: whatever was being rubbed out or typed stops.</summary>
+    public void ShowTitle(string titleText)
+    {
+        typingCoroutine?.Stop();
+        eraseCoroutine?.Stop();
+        Title = titleText;
+        this.titleText.Text = titleText;
+    }
+
     protected override Node Layout() => new Node { titleText }.Fill();
 
     // What the old title and the new one begin with stays: "…شمارهٔ ۴" becomes "…شمارهٔ ۵" by its last letter, at once.
@@ -130,7 +139,8 @@ public sealed class HeaderTimerUnityView : GamePlay.UnityView, HeaderTimerView
         var ratio = totalSeconds <= 0 ? 0 : Math.Clamp(remainingSeconds / totalSeconds, 0, 1);
         timerBg.FillAmount = ratio;
         timerBg.Color = Color.Lerp(colours.emptyColor, colours.fullColor, ratio);
-        lastShown = -1;
+        // The seconds are the new step's from the first frame, never the last step's zero beside a full bar.
+        timerText.Text = localizedStringSecondText(lastShown = (int)MathF.Ceiling(remainingSeconds));
         _fillTween?.Kill();
         _fillTween = Tween.Run(timerBg.FillAmount, 0, remainingSeconds, fill =>
             {

@@ -52,6 +52,8 @@ public sealed class ChaosTargetSelectionPresenter(
         var me = VoteTurnSteps.MyId(gameModel);
         viewManagerContainer.GetViewManager<HeaderTitleViewManager>()
             .SetTitle(candidates.Contains(me) ? HeaderTitleTextKey.ChaosSelectCitizen : HeaderTitleTextKey.ChaosHandshakeInProgress);
+        // The header counts the handshake down with its dialog, as it does every timed step.
+        viewManagerContainer.GetViewManager<HeaderTimerViewManager>().StartTimer(handshake.StartTime, handshake.EndTime);
         var config = viewConfigProvider.GetConfig<GameplayPopupViewConfig>();
         var asset = assetProvider.GetAssetContainer<GameplayPopupAssetContainer>()?.GetAsset(GameplayPopupIdentifier.ChaosHandshakePopup).AtOnce();
         popupFactory.SetStartTime(handshake.StartTime);

@@ -136,8 +136,8 @@ public class MorningPresenterTests
         // The header no longer names the vote: it says who leaves.
         Assert.Equal(["Hammer.ResetView()", "HeaderTitleView.SetTitle(PlayerLeaves 5)"], journal.Lines.Take(2));
         var rest = journal.Lines.Skip(2).Where(line => !line.StartsWith("HeaderTimer", StringComparison.Ordinal)).ToList();
-        Assert.Equal(["Sound(NightKillGunKillBombKill)", "AvatarIconAssetContainer.GetAsset(14)",
-            "EliminatedPlayersPhaseAnnouncerView.SetTitleText(DayEliminatedPlayers)"], rest);
+        Assert.Equal(["Sound(NightKillGunKillBombKill)", "EliminatedPlayersPhaseAnnouncerView.SetTitleText(DayEliminatedPlayers)",
+            "AvatarIconAssetContainer.GetAsset(14)"], rest);
         journal.Clear();
         game.Advance(2.1);
         Assert.Equal(["PlayerEliminatedView.ShowView()", "PlayerConnectionView[4].ResetView()", "AvatarIconView[4].SetGrayScale()", "PlayerNameView[4].SetGrayScale()",

@@ -1,0 +1,53 @@
+using Features.Core.DataManagement;
+using Kessik.Client.App.Accounts;
+using Kessik.Client.Net.Assets;
+using Kessik.Client.Social.Friends;
+using Kessik.Client.Social.Leaderboards;
+using Kessik.Core.Data;
+
+namespace Kessik.Client.Tests.Social.Leaderboards;
+
+public sealed class SocialLeaderboardTests
+{
+    private static SocialUsersDataStructure Friend(int id, int cups) =>
+        new(id, new OtherUserProfileDataStructure(id, $"p{id}", "1", cups, 0, 0, 0, ""), DateTime.UnixEpoch, 0);
+
+    [Theory]
+    [InlineData(200, new[] { 300, 200 }, new[] { 21, 22, 7 }, 3)]
+    [InlineData(250, new[] { 300, 200 }, new[] { 21, 7, 22 }, 2)]
+    [InlineData(10, new[] { 40, 30, 20 }, new[] { 21, 22, 23, 7 }, 4)]
+    [InlineData(0, new int[0], new[] { 7 }, 1)]
+    public void The_player_stands_among_friends_by_cups_after_friends_with_as_many(int myCups, int[] friendCups, int[] order, int myRank)
+    {
+        using var client = new TestClient();
+        new AssetManagerServiceImplementation_Installer().Install();
+        DataStore.Set<ID>("7");
+        DataStore.Set<CupCount>(myCups);
+        var board = new CreateSocialLeaderboard();
+        _ = board.Node;
+        List<SocialUsersDataStructure> friends = [.. friendCups.Select((cups, index) => Friend(21 + index, cups))];
+
+        // A refresh builds the rows again, never beside the last ones; a place past the third loses the medal it had.
+        board.SetupLeaderboard([Friend(99, 0)]);
+        Assert.True(board.medalIcon.Active);
+        board.SetupLeaderboard(friends);
+        board.SetupLeaderboard(friends);
+
+        Assert.Equal(order, board.Rows.Select(row => row.UserId));
+        Assert.Equal(Enumerable.Range(1, order.Length), board.Rows.Select(row => row.leaderboard!.rank));
+        Assert.Equal((myRank, myRank <= 3), (board.myRank, board.medalIcon.Active));
+    }
+
+    [Fact]
+    public void Without_any_friends_list_the_tab_says_so_and_keeps_its_rows()
+    {
+        using var client = new TestClient();
+        new AssetManagerServiceImplementation_Installer().Install();
+        DataStore.Set<ID>("7");
+        var board = new CreateSocialLeaderboard();
+        _ = board.Node;
+        board.SetupLeaderboard([Friend(21, 5)]);
+        board.SetupLeaderboard(null);
+        Assert.Equal([21, 7], board.Rows.Select(row => row.UserId));
+    }
+}
