@@ -242,14 +242,18 @@ public sealed class SocialPageController : SinglePageController, EventListener, 
 
         // On what every tab shows, so that it starts with the page: a chat opened from the friends tab has its page repaired too.
         panelParent.Attach(initializeChatListComponentSocial);
+        // A conversation opens over the whole screen, where the top bar and the page bar were, as it does from a friend's card.
         return new Stack
         {
-            new PageFrame("دوستان") { panelParent.Grow() }.With(page => page.Bar.Add(
-                new IconButton(Glyph.AddFriend, NewFriendBtn).Named("NewFriendButton"))),
-            friendMenu,
-            chatRoomMenu,
+            new Stack
+            {
+                new PageFrame("دوستان") { panelParent.Grow() }.With(page => page.Bar.Add(
+                    new IconButton(Glyph.AddFriend, NewFriendBtn).Named("NewFriendButton"))),
+                friendMenu,
+                chatRoomMenu,
+            }.Padded(new Insets(TopBar.UsualHeight, 0, NavigationController.BarHeight, 0)).Fill(),
             chatViewParent,
-        }.Padded(new Insets(TopBar.UsualHeight, 0, NavigationController.BarHeight, 0)).Fill();
+        }.Fill();
     }
 
     private IEnumerable<Yield> RefreshFriends()

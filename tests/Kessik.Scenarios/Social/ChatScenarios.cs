@@ -8,6 +8,7 @@ using Kessik.Client.Social.Chat;
 using Kessik.Client.Social.Socket;
 using Kessik.Client.Social.Socket.Payloads;
 using Kessik.Client.Ui.Facades;
+using Kessik.Client.Ui.Navigation;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
 using Kessik.Dev.Scenarios;
@@ -212,6 +213,27 @@ public sealed class ChatScenarios
         Assert.Contains(
             scenario.Game.Lines,
             line => line.Level == LogLevel.Warning && line.Message.Contains("InitializeChatList : Faild", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_talk_opened_from_the_chats_tab_covers_the_whole_screen_as_one_opened_from_a_friends_card_does()
+    {
+        using var scenario = new Scenario();
+        var game = scenario.LaunchToHome();
+        var (_, me) = Connected(scenario);
+        var friend = scenario.CreateRival();
+        scenario.Backend.Store.Execute($"INSERT INTO friendships (sender_id, receiver_id, created, accepted) VALUES ({me}, {friend}, 0, 1)");
+        using var other = Peer(scenario, friend);
+        other.Say(me, "سلام، هستی؟");
+
+        game.OpenPage(GamePages.SOCIAL);
+        game.Tap("گفتگوها");
+        game.UntilOnRealTime(() => Stage.FindAll<ChatRoomItemView>().Any(row => row.IsAlive() && row.Node.ActiveInTree));
+        game.Tap(Stage.FindAll<ChatRoomItemView>().First(row => row.IsAlive() && row.Node.ActiveInTree).Node);
+        game.UntilOnRealTime(() => OpenChatViews.First(Identifiers.ChatView.Social) is not null);
+        game.WaitFor("سلام، هستی؟");
+        var view = Stage.FindAll<CreateChatViewComponent>().Single(view => view.identifier == Identifiers.ChatView.Social);
+        Assert.Equal(Stage.Root.WorldRect, view.Node.WorldRect);
     }
 
     [Fact]

@@ -3,6 +3,7 @@ using System.Text;
 using Features.Core.DataManagement;
 using Features.LayerThree.Group;
 using Kessik.Backend.Sockets;
+using Kessik.Client.Net.Assets;
 using Kessik.Client.Social;
 using Kessik.Client.Social.Chat;
 using Kessik.Client.Social.Friends;
@@ -30,6 +31,7 @@ namespace Kessik.Scenarios.Social;
 /// </summary>
 public sealed class GroupRowScenarios
 {
+    private const string Avatar = "4";
     private const string Ours = "باغ انار", Inviting = "کوچه‌ی دور", Hello = "سلام به همه، امشب بازی داریم", Renamed = "باغ به";
 
     [Fact]
@@ -69,9 +71,19 @@ public sealed class GroupRowScenarios
         // The group's row opens its chat, once its newest page is in.
         game.UntilOnRealTime(() => Stage.FindAll<FriendTabItemBtn>().Count(row => row.ActiveInTree && row.Group is not null) == 2
             && game.Tappables.Any(tappable => tappable.Target == RowOf(Ours)));
+        Assert.Equal(0, RowOf(Ours)!.ListItem!.FindAll<Seal>().Single().Number);
         game.Tap(RowOf(Ours)!);
         game.UntilOnRealTime(() => OpenChat() is { } view && view.baseFields.Id == $"{group}");
         Assert.Equal(group, GroupScreens.OpenGroup);
+
+        // The chat covers the whole screen, and its bar shows the group's own face in the frame of its level.
+        var chat = OpenChat()!;
+        Assert.Equal(Stage.Root.WorldRect, chat.Node.WorldRect);
+        var face = AssetManagerService.Local.GetAssetOfType<GroupAvatarAsset>(Avatar)!.Sprite;
+        var frame = AssetManagerService.Local.GetAssetOfType<GroupAvatarFrameAsset>("0")!.Sprite;
+        game.UntilOnRealTime(() => chat.baseFields.avatarFrameImage.Sprite == frame);
+        Assert.Equal(face, chat.baseFields.avatarImage.Sprite);
+        Assert.Equal(150, chat.createChatView_GroupFields.xpBar.WorldRect.Width, 1);
 
         // The member's own socket goes once it has spoken: what the server sent it is never acknowledged.
         using (var peer = Peer(scenario, ownerToken, group))
@@ -79,6 +91,12 @@ public sealed class GroupRowScenarios
             Say(peer, group, Hello);
             game.UntilOnRealTime(() => game.Shows(Hello));
         }
+
+        // Under the chat, the group's row shows the line, and its name begins where the line begins, beside the picture.
+        var nameRow = RowOf(Ours)!.ListItem!.FindAll<Label>().First(label => label.Text == Ours && label.ActiveInTree).Parent!;
+        var lastLine = nameRow.Parent!.Children[1];
+        game.UntilOnRealTime(() => lastLine.ActiveInTree);
+        Assert.Equal(lastLine.WorldRect.Max.X, nameRow.WorldRect.Max.X, 1);
 
         // Made an admin, the player renames the group from its settings: the open chat takes the new name at once.
         Send(http, scenario, ownerToken, $"/api/social/group/{group}/promote/", $$"""{"player_id":{{me}}}""");
@@ -165,7 +183,7 @@ public sealed class GroupRowScenarios
 
     private static int Created(Scenario scenario, HttpClient http, string token, string name)
     {
-        Send(http, scenario, token, "/api/social/group/", $$"""{"name":"{{name}}","info":"","avatar_id":"4","player_ids":[]}""");
+        Send(http, scenario, token, "/api/social/group/", $$"""{"name":"{{name}}","info":"","avatar_id":"{{Avatar}}","player_ids":[]}""");
         return scenario.Backend.Store.Scalar<int>($"SELECT id FROM groups WHERE name = {name}");
     }
 

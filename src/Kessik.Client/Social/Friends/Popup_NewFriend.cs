@@ -43,7 +43,7 @@ public sealed class SendSocialRequestBtn : Component
     /// <summary>The group to invite into, for the add-member form.</summary>
     public int GroupId { get; set; }
 
-    public TextField idInput { get; } = new TextField("مثلاً KSK-AB12CD34", Glyph.User) { Title = "شناسهٔ بازیکن" }.Named("FriendCodeInput");
+    public TextField idInput { get; } = new TextField("مثلاً QRV-AB12CD34", Glyph.User) { Title = "شناسهٔ بازیکن" }.Named("FriendCodeInput");
 
     public TextField telNoInput { get; } = new TextField("۰۹۱۲۳۴۵۶۷۸۹", Glyph.Phone) { Title = "یا شمارهٔ تماس" }.Named("FriendPhoneInput");
 

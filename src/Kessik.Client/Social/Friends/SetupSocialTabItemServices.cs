@@ -190,7 +190,8 @@ public sealed class SetupSocialTabItem_GroupService
         CommonGroupStep();
         fields.name.Active = false;
         fields.groupNameText.Text = row.Name;
-        fields.groupLevelText.Number = row.Level;
+        // Levels show one lower than the server counts them, as on the group's chat and profile.
+        fields.groupLevelText.Number = Math.Max(row.Level - 1, 0);
         GroupPageController.SetLastMessage(fields, row.LastMessage);
         fields.groupNameAndComment.Active = true;
     }

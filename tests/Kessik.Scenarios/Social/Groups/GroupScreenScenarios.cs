@@ -167,6 +167,18 @@ public sealed class GroupScreenScenarios
         Assert.Equal("چای‌خانه‌ی روز", scenario.Backend.Store.Scalar<string>($"SELECT name FROM groups WHERE id = {group}"));
         Assert.Equal(coins - GroupNumbers.RenameCost.Amount, scenario.Backend.Wallets.Balance(me, Currency.Coin));
         Assert.True(profile.IsAlive());
+
+        // Made an admin of the other's group, the player finds no menu on their own row there.
+        Send(http, scenario, otherToken, "POST", $"/api/social/group/{theirs}/promote/", $$"""{"player_id":{{me}}}""");
+        profile.Closing();
+        game.WaitUntil(() => !profile.IsAlive());
+        GroupScreens.OpenGroup = theirs;
+        Kessik.Client.Social.Groups.Buttons.GroupScreens.Popups.OpenPopup<Popup_GroupProfile>();
+        game.WaitFor<Popup_GroupProfile>();
+        game.WaitUntil(() => Row(me) is not null && Row(other) is not null && Features.LayerThree.Group.GroupRoles.IsAdminOf(theirs));
+        scenario.Settle();
+        game.Advance(1);
+        Assert.False(Row(me)!.MenuButton.Active);
     }
 
     [Fact]

@@ -59,7 +59,8 @@ public sealed class CreateChatViewComponent
         {
             group.AddMemberBtn,
             group.groupLevel,
-            group.xpBar.Wide(150),
+            // A bar stretches across whatever holds it: here that is a place of its own, or the row leaves it no width.
+            new Node { group.xpBar.Fill() }.Sized(150, 20),
             GiftButton(group.presentImage),
         };
         baseFields = new CreateChatViewFields

@@ -83,6 +83,7 @@ public sealed class CreateChatView_GroupService
         banner = bannerId;
         frameAvatar = $"{Math.Min(details.CurrentLevel.ID - 1, limit)}";
         avatar = details.Image ?? "1";
+        baseFields.avatarImage.Sprite = AssetManagerService.Local.GetAssetOfType<GroupAvatarAsset>(avatar)?.Sprite;
         CachingData();
     }
 
@@ -93,7 +94,8 @@ public sealed class CreateChatView_GroupService
     public void UpdateLevelBar(GroupResponse details)
     {
         var limit = DataStore.Field<LevelsLimit>().value;
-        var frame = AssetManagerService.Local.GetAsset($"{Math.Min(details.CurrentLevel.ID, limit)}") as SpriteAsset;
+        // The frame of the level as the group's screens count it, and only a frame: other kinds of art share its ids.
+        var frame = AssetManagerService.Local.GetAssetOfType<GroupAvatarFrameAsset>($"{Math.Min(details.CurrentLevel.ID - 1, limit)}");
         baseFields.avatarFrameImage.Sprite = frame?.Sprite;
         var bar = fields.xpBar;
         if (details.CurrentLevel.ID - 1 >= limit)

@@ -31,7 +31,8 @@ public sealed class DonationTabControler : Component
     private GroupServerManager groupServerManager = null!;
     private ToastController toast = null!;
 
-    public Grid Content { get; } = new(new(300, 300), Gap.Small, columns: 2);
+    // A cell holds the whole card: its picture, its price and its button under them.
+    public Grid Content { get; } = new(new(300, 320), Gap.Small, columns: 2);
 
     public Template<GroupDonationItem> Template { get; } = new(() => new GroupDonationItem(), nameof(GroupDonationItem));
 
@@ -140,7 +141,7 @@ public sealed class DonationTabControler : Component
 /// <summary>One donation package: its picture, its price in gems and its buy button.</summary>
 public sealed class GroupDonationItem : Component
 {
-    public Image icon { get; } = new Image().Sized(150);
+    public Image icon { get; } = new Image().Sized(110);
 
     public GameButton buyBtn { get; }
 

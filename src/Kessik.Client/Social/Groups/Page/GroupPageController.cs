@@ -228,7 +228,8 @@ public sealed class GroupPageController : SinglePageController, EventListener, I
         initializeChatListComponentGroup = new(Identifiers.InitializeChatlist.Group, new() { groupPageController = this });
         panelParent.Attach(initializeChatListComponentGroup);
         panelParent.Attach(pull);
-        return new Stack { panelParent }.Padded(new Insets(TopBar.UsualHeight, 0, NavigationController.BarHeight, 0)).Fill();
+        // A group's chat opens on the page's own node, over the whole screen, where the top bar and the page bar were.
+        return new Stack { new Stack { panelParent }.Padded(new Insets(TopBar.UsualHeight, 0, NavigationController.BarHeight, 0)).Fill() }.Fill();
     }
 
     /// <summary>A group of the player's is gone: its screens close, and the lists lose it.</summary>

@@ -221,8 +221,14 @@ public sealed class SetupProfile_GroupService : ServiceAbstract<SetupProfile_Gro
         holder.guestSectionPrivateGroupClose.Active = !member && group.GroupAccessibilityType == GroupAccessibilityType.close;
         holder.guestSectionPublicGroup.Active = !member && group.GroupAccessibilityType == GroupAccessibilityType.open;
         holder.guestSectionPrivateGroup.Active = !member && group.GroupAccessibilityType == GroupAccessibilityType.request_only;
+        // No menu on the viewer's own row, nor, for an admin, on a fellow admin's: nothing in it could be done to them.
+        var me = DataStore.IsOpen ? DataStore.Field<ID>().Text : "";
+        var admin = GroupRoles.IsAdminOf(group.Id);
         foreach (var row in Objects_Meta.GroupMembers)
-            row.MenuButton.Active = member && row.Id != 0 && row.groupMemberDto.Role != "owner" && Members.GroupMemberMenu.Items().Count > 0;
+        {
+            row.MenuButton.Active = member && row.Id != 0 && row.groupMemberDto.Role != "owner" && $"{row.Id}" != me
+                && !(admin && row.groupMemberDto.Role == "admin") && Members.GroupMemberMenu.Items().Count > 0;
+        }
     }
 
     private void ShowMembersArea(SetupProfile_GroupFields holder, GroupResponse group)

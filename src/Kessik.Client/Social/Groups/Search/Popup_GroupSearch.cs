@@ -7,6 +7,7 @@ using Kessik.Client.Social.Groups.Profile;
 using Kessik.Client.Ui.Loading;
 using Kessik.Client.Ui.Widgets;
 using Kessik.Engine.Localization;
+using Kessik.Engine.Text;
 using Kessik.Engine.Widgets;
 using static Kessik.Client.Social.Groups.Buttons.GroupScreens;
 
@@ -237,7 +238,8 @@ public sealed class GroupSearchSingleRow : KitButton
 
     public Caption id { get; } = new();
 
-    public Caption memberCount { get; } = new();
+    /// <summary>"places / members", read right to left as the rest of the row is: the members come first.</summary>
+    public Caption memberCount { get; } = new() { Direction = TextDirection.RightToLeft };
 
     public Caption groupTypeText { get; } = new();
 
