@@ -1,5 +1,7 @@
 using Features.Core.DataManagement;
 using Features.LayerThree.Group;
+using Features.LayerThree.MessagePopUp;
+using Kessik.Client.Social.Groups;
 using Kessik.Client.Social.Groups.Buttons;
 using Kessik.Client.Social.Groups.Creation;
 using Kessik.Client.Social.Groups.Members;
@@ -16,6 +18,25 @@ namespace Kessik.Client.Tests.Social.Groups;
 
 public sealed class GroupScreenTests
 {
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    // A group's yes-or-no question (delete, leave) offers both answers: "خیر" only closes, "بله" acts.
+    public void A_yes_or_no_question_offers_both_answers_and_only_yes_acts(bool yes)
+    {
+        using var client = new TestClient();
+        _ = client.Popups;
+        var acted = 0;
+        GroupScreens.AskYesNo("", GroupStaticTexts.DoYouWantToDeleteGroup, () => acted++);
+        client.Game.Advance(0.5);
+
+        var popup = client.Popups.GetPopup<Popup_Message>()!;
+        Assert.Equal((true, GroupStaticTexts.No, true, GroupStaticTexts.Okay), (popup.confirm.Active, popup.confirm.Text, popup.cancel.Active, popup.cancel.Text));
+        client.Game.Tap(yes ? popup.cancel : popup.confirm);
+        client.Game.Advance(0.5);
+        Assert.Equal((yes ? 1 : 0, false), (acted, client.Game.Shows(GroupStaticTexts.DoYouWantToDeleteGroup)));
+    }
+
     [Theory]
     [InlineData(450, 300, 600, 0.5f)]
     [InlineData(300, 300, 600, 0f)]

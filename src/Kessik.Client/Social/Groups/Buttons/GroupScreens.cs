@@ -65,5 +65,5 @@ public static class GroupScreens
     public static void AskYesNo(string title, string question, Action onYes) =>
         Popups.OpenPopup<Popup_Message>().Setup(
             title, question, confirmButtonTitle: GroupStaticTexts.No, cancelButtonTitle: GroupStaticTexts.Okay,
-            cancelButtonAction: onYes);
+            confirmButtonAction: static () => { }, cancelButtonAction: onYes);
 }
