@@ -1,0 +1,96 @@
+using Kessik.Client.App.Users.Model;
+
+namespace Kessik.Client.Social.Clans.Domain;
+
+/// <summary>
+/// One thing done in a clan, by whom and when. Its class is its kind: the kind decides who may do it, and the history and
+/// the chat write each kind as a line of its own.
+/// </summary>
+public interface ClanAction
+{
+    /// <summary>Who did it; none on an expiry, which nobody does.</summary>
+    Member? GetMemberActor();
+}
+
+/// <summary>A kind of action that carries one item beside its actor.</summary>
+public interface ClanAction<out TData> : ClanAction
+{
+    TData GetData();
+}
+
+public abstract class ClanActionRecord(DateTime executionDateTime, Member? memberActor) : ClanAction
+{
+    private readonly Member? _memberActor = memberActor;
+
+    public DateTime ExecutionDateTime { get; } = executionDateTime;
+
+    public Member? GetMemberActor() => _memberActor;
+}
+
+public abstract class ClanActionRecord<TData>(DateTime executionDateTime, Member? memberActor, TData data)
+    : ClanActionRecord(executionDateTime, memberActor), ClanAction<TData>
+{
+    private readonly TData _data = data;
+
+    public TData GetData() => _data;
+}
+
+public sealed class CreateClanAction(DateTime executionDateTime, Member? memberActor)
+    : ClanActionRecord(executionDateTime, memberActor);
+
+public sealed class JoinClanAction(DateTime executionDateTime, Member? memberActor)
+    : ClanActionRecord(executionDateTime, memberActor);
+
+public sealed class LeaveClanAction(DateTime executionDateTime, Member? memberActor)
+    : ClanActionRecord(executionDateTime, memberActor);
+
+/// <summary>The kicked member is its item.</summary>
+public sealed class KickMemberClanAction(DateTime executionDateTime, Member? memberActor, Member? kickedMember)
+    : ClanActionRecord<Member?>(executionDateTime, memberActor, kickedMember);
+
+/// <summary>Keeps the promoted member, who may be unknown, without showing it.</summary>
+public sealed class PromoteMemberClanAction(DateTime executionDateTime, Member? memberActor, Member? promotedMember)
+    : ClanActionRecord(executionDateTime, memberActor)
+{
+    private readonly Member? _promotedMember = promotedMember;
+}
+
+/// <summary>The new owner is its item.</summary>
+public sealed class OwnershipTrensferredClanAction(DateTime executionDateTime, Member? memberActor, Member? newOwner)
+    : ClanActionRecord<Member?>(executionDateTime, memberActor, newOwner);
+
+public sealed class EditClanNameAction(DateTime executionDateTime, Member? memberActor)
+    : ClanActionRecord(executionDateTime, memberActor);
+
+public sealed class EditCosmeticClanAction(DateTime executionDateTime, Member? memberActor)
+    : ClanActionRecord(executionDateTime, memberActor);
+
+public sealed class ChangeMemberAdditionPolicyClanAction(DateTime executionDateTime, Member? memberActor)
+    : ClanActionRecord(executionDateTime, memberActor);
+
+public sealed class DeleteClanAction(DateTime executionDateTime, Member? memberActor)
+    : ClanActionRecord(executionDateTime, memberActor);
+
+/// <summary>The player who asked is its item.</summary>
+public sealed class AcceptJoinClanRequestAction(DateTime executionDateTime, Member? memberActor, UserModelReadAccess? requester)
+    : ClanActionRecord<UserModelReadAccess?>(executionDateTime, memberActor, requester);
+
+/// <summary>The player who asked is its item.</summary>
+public sealed class DeclineJoinClanRequestAction(DateTime executionDateTime, Member? memberActor, UserModelReadAccess? requester)
+    : ClanActionRecord<UserModelReadAccess?>(executionDateTime, memberActor, requester);
+
+public sealed class SubmitClanTagAction(DateTime executionDateTime, Member? memberActor)
+    : ClanActionRecord(executionDateTime, memberActor);
+
+/// <summary>The time added is its item.</summary>
+public sealed class ExtendClanTagAction(DateTime executionDateTime, Member? memberActor, TimeSpan extension)
+    : ClanActionRecord<TimeSpan>(executionDateTime, memberActor, extension);
+
+public sealed class RenewClanTagAction(DateTime executionDateTime, Member? memberActor)
+    : ClanActionRecord(executionDateTime, memberActor);
+
+public sealed class RelinquishClanTagAction(DateTime executionDateTime, Member? memberActor)
+    : ClanActionRecord(executionDateTime, memberActor);
+
+public sealed class TagExpiredClanAction(DateTime executionDateTime, Member? memberActor)
+    : ClanActionRecord(executionDateTime, memberActor);

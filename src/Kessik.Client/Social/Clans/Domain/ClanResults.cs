@@ -1,0 +1,114 @@
+namespace Kessik.Client.Social.Clans.Domain;
+
+/// <summary>What a clan action reports when it went through.</summary>
+public interface ClanActionSucceedResult;
+
+/// <summary>What a clan action reports when it did not. Expected failures are values, told apart by class.</summary>
+public interface ClanActionFailureResult;
+
+public sealed class ClanCreationSucceed : ClanActionSucceedResult;
+
+public sealed class JoinedToClanSucceed : ClanActionSucceedResult;
+
+public sealed class JoinRequestSentSucceeded : ClanActionSucceedResult;
+
+public sealed class ClanLeaveSucceed : ClanActionSucceedResult;
+
+public sealed class KickMemberSucceed : ClanActionSucceedResult;
+
+public sealed class OwnerTransferSucceed : ClanActionSucceedResult;
+
+public sealed class ClanDisbandSucceed : ClanActionSucceedResult;
+
+public sealed class SubmitTagSucceed(string tagName) : ClanActionSucceedResult
+{
+    private readonly string _tagName = tagName;
+
+    public string GetTagName() => _tagName;
+}
+
+/// <summary>What an extension reports: the state the tag was in before it.</summary>
+public sealed class SucceedExtendTagData(TagState tagState)
+{
+    private readonly TagState _tagState = tagState;
+
+    public TagState GetTagState() => _tagState;
+}
+
+public sealed class TagExtensionSucceed(SucceedExtendTagData data) : ClanActionSucceedResult
+{
+    private readonly SucceedExtendTagData _data = data;
+
+    public SucceedExtendTagData GetData() => _data;
+}
+
+public sealed class TagRenewSucceed : ClanActionSucceedResult;
+
+public sealed class TagRelinquishSucceed : ClanActionSucceedResult;
+
+/// <summary>The new clan has no name.</summary>
+public sealed class ClanNameIsEmptyError : ClanActionFailureResult;
+
+/// <summary>The wallet lacks the price.</summary>
+public sealed class NotEnoughCreditError : ClanActionFailureResult;
+
+/// <summary>The clan takes no members.</summary>
+public sealed class ClanIsClosedToJoinError : ClanActionFailureResult;
+
+public sealed class ClanIsFullError : ClanActionFailureResult;
+
+/// <summary>The player's role does not allow the action.</summary>
+public sealed class PlayerPermissionDeniedError : ClanActionFailureResult;
+
+/// <summary>The owner cannot leave his clan; he hands it over or disbands it.</summary>
+public sealed class LeaderLeaveError : ClanActionFailureResult;
+
+/// <summary>The tag cannot be extended any further.</summary>
+public sealed class TagExtensionExceededError : ClanActionFailureResult;
+
+/// <summary>The player being taken in already belongs to a clan.</summary>
+public sealed class OtherUserAlreadyHasClanError : ClanActionFailureResult;
+
+/// <summary>The player already belongs to a clan.</summary>
+public sealed class AlreadyHasClanError : ClanActionFailureResult;
+
+/// <summary>The clan's last member cannot leave it; he disbands it.</summary>
+public sealed class LastMemberInClanError : ClanActionFailureResult;
+
+/// <summary>The clan already has a tag.</summary>
+public sealed class AlreadyHasTagError : ClanActionFailureResult;
+
+/// <summary>A tag has two or three letters.</summary>
+public sealed class IncorrectTagCharacterCountError : ClanActionFailureResult;
+
+/// <summary>No released tag was chosen.</summary>
+public sealed class TagIDIsEmptyError : ClanActionFailureResult;
+
+/// <summary>The player's clan is not known.</summary>
+public sealed class ClanIDIsEmptyError : ClanActionFailureResult;
+
+/// <summary>Any other failure, with the text to show: the server's, or "خطا در ارتباط با سرور".</summary>
+public sealed class RequesterFailureError(string errorMessage) : ClanActionFailureResult
+{
+    /// <summary>What is said when nothing better is known.</summary>
+    public const string ConnectionFailureText = "خطا در ارتباط با سرور";
+
+    private readonly string _errorMessage = errorMessage;
+
+    public string GetErrorMessage() => _errorMessage;
+}
+
+/// <summary>Where a clan's tag stands; told apart by class.</summary>
+public interface TagState;
+
+/// <summary>Valid, and its expiry is not near.</summary>
+public sealed class ActiveTag : TagState;
+
+/// <summary>Valid, within the alarm days before its expiry.</summary>
+public sealed class CloseToDeadline : TagState;
+
+/// <summary>Expired, and still the clan's to take back for a while.</summary>
+public sealed class InPenaltyTime : TagState;
+
+/// <summary>No tag, or past the time it could be taken back.</summary>
+public sealed class NoneTag : TagState;

@@ -1,0 +1,224 @@
+using Kessik.Client.App.Users.Model;
+using Kessik.Client.Social.Clans.Domain;
+
+namespace Kessik.Client.Social.Clans.UseCases;
+
+/// <summary>A player who asks to join the clan.</summary>
+public interface ClanJoinRequest
+{
+    int GetID();
+
+    UserModelReadAccess GetUserModel();
+}
+
+public sealed class ClanJoinRequestImplementation(int id, UserModelReadAccess userModel) : ClanJoinRequest
+{
+    private readonly int _id = id;
+    private readonly UserModelReadAccess _userModel = userModel;
+
+    public int GetID() => _id;
+
+    public UserModelReadAccess GetUserModel() => _userModel;
+}
+
+/// <summary>
+/// A holder of part of the player's clan state. Each starts empty; the clan data load fills it and the actors change it
+/// after the server agreed. A load that fails leaves what it holds as it was.
+/// </summary>
+public interface ClanInitializer;
+
+public interface ClanRetriever
+{
+    Clan? RetrieveClan();
+}
+
+public interface ClanInitializerPrimaryPort
+{
+    void SetClan(Clan? clan);
+}
+
+public sealed class ClanContainer : ClanInitializer, ClanInitializerPrimaryPort, ClanRetriever
+{
+    private Clan? _clan;
+
+    public void SetClan(Clan? clan) => _clan = clan;
+
+    public Clan? RetrieveClan() => _clan;
+}
+
+public interface UserMembershipRetriever
+{
+    /// <summary>The player's own membership; one of id 0 with <see cref="NoneRole"/> while he has no clan.</summary>
+    Member? Retrieve();
+}
+
+public interface UserMembershipInitializerPrimaryPort
+{
+    void Initialize(Member? member);
+}
+
+public sealed class UserMembershipContainer : ClanInitializer, UserMembershipInitializerPrimaryPort, UserMembershipRetriever
+{
+    private Member? _member;
+
+    public void Initialize(Member? member) => _member = member;
+
+    public Member? Retrieve() => _member;
+}
+
+public interface ClanMemberAdditionPolicyRetriever
+{
+    ClanMemberAdditionPolicy? RetrieveClanMemberAdditionPolicy();
+}
+
+public interface ClanMemberAdditionPolicyInitializerPrimaryPort
+{
+    void SetClanMemberAdditionPolicy(ClanMemberAdditionPolicy? policy);
+}
+
+public sealed class ClanMemberPolicyContainer
+    : ClanInitializer, ClanMemberAdditionPolicyInitializerPrimaryPort, ClanMemberAdditionPolicyRetriever
+{
+    private ClanMemberAdditionPolicy? _policy;
+
+    public void SetClanMemberAdditionPolicy(ClanMemberAdditionPolicy? policy) => _policy = policy;
+
+    public ClanMemberAdditionPolicy? RetrieveClanMemberAdditionPolicy() => _policy;
+}
+
+public interface ClanTagRetriever
+{
+    ClanTag? GetClanTag();
+
+    /// <summary>How long after its expiry a tag is still the clan's to take back.</summary>
+    TimeSpan GetReacquiringOpportunityDuration();
+
+    /// <summary>How long a new tag lasts.</summary>
+    TimeSpan GetTagActivationDuration();
+
+    /// <summary>How much one extension adds.</summary>
+    TimeSpan GetTagExtensionDuration();
+
+    int GetDaysBeforeTagExpirationToShowAlarm();
+
+    bool IsMyTagHidden();
+}
+
+public interface ClanTagInitializerPrimaryPort
+{
+    void InitializeTag(ClanTag? tag);
+}
+
+public sealed class ClanTagContainer : ClanInitializer, ClanTagInitializerPrimaryPort, ClanTagRetriever
+{
+    private ClanTag? _clanTag;
+    private TimeSpan _reacquiringOpportunityDuration;
+    private TimeSpan _activationDuration;
+    private TimeSpan _extensionDuration;
+    private TimeSpan _maxExtendDuration;
+    private int _daysBeforeTagExpirationToShowAlarm;
+    private bool _isMyTagHidden;
+
+    public ClanTag? GetClanTag() => _clanTag;
+
+    public TimeSpan GetReacquiringOpportunityDuration() => _reacquiringOpportunityDuration;
+
+    public TimeSpan GetTagActivationDuration() => _activationDuration;
+
+    public TimeSpan GetTagExtensionDuration() => _extensionDuration;
+
+    public int GetDaysBeforeTagExpirationToShowAlarm() => _daysBeforeTagExpirationToShowAlarm;
+
+    public bool IsMyTagHidden() => _isMyTagHidden;
+
+    /// <summary>Sets or clears the tag alone: its timings and the hidden flag stay.</summary>
+    public void InitializeTag(ClanTag? tag) => _clanTag = tag;
+
+    public void InitializeReacquiringOpportunityDuration(TimeSpan duration) => _reacquiringOpportunityDuration = duration;
+
+    public void InitializeActivationDuration(TimeSpan duration) => _activationDuration = duration;
+
+    public void InitializeExtensionDuration(TimeSpan duration) => _extensionDuration = duration;
+
+    public void InitializeDaysBeforeTagExpirationToShowAlarmTime(int days) => _daysBeforeTagExpirationToShowAlarm = days;
+
+    /// <summary>The longest life an extended tag may reach; the server holds to it.</summary>
+    public void InitializeMaxExtendDuration(TimeSpan duration) => _maxExtendDuration = duration;
+
+    public void InitializePlayerTagState(bool isTagHidden) => _isMyTagHidden = isTagHidden;
+}
+
+public interface CostRetriever
+{
+    /// <summary>The first price of exactly that class, or none.</summary>
+    Cost? RetrieveCost(Type type);
+
+    List<Cost> RetrieveCosts();
+}
+
+public sealed class CostContainer : ClanInitializer, CostRetriever
+{
+    private List<Cost> _costs = [];
+
+    public Cost? RetrieveCost(Type type) => _costs.FirstOrDefault(cost => cost.GetType() == type);
+
+    public List<Cost> RetrieveCosts() => _costs;
+
+    public void Initialize(List<Cost>? costs) => _costs = costs ?? [];
+}
+
+public interface ClanLevelRetriever
+{
+    ClanLevel? RetrieveCurrentLevel();
+
+    /// <summary>Nothing sets these; the lists' screens take their capacities from the server.</summary>
+    List<ClanAbility>? RetrieveClanAbilities();
+}
+
+public sealed class ClanLevelContainer : ClanInitializer, ClanLevelRetriever
+{
+    private ClanLevel? _clanLevel;
+    private readonly List<ClanAbility>? _clanAbilities = null;
+
+    public ClanLevel? RetrieveCurrentLevel() => _clanLevel;
+
+    public List<ClanAbility>? RetrieveClanAbilities() => _clanAbilities;
+
+    public void Initialize(ClanLevel? clanLevel) => _clanLevel = clanLevel;
+}
+
+public interface JoinRequestsRetriever
+{
+    /// <summary>The live list of the page loaded.</summary>
+    List<ClanJoinRequest> RetrieveAllRequests();
+
+    /// <summary>The total as the server last counted it.</summary>
+    int GetAllRequestsCount();
+}
+
+public sealed class JoinRequestsContainer : ClanInitializer, JoinRequestsRetriever
+{
+    private List<ClanJoinRequest> _clanJoinRequests = [];
+    private int _totalNumberOfJoinRequests;
+
+    public List<ClanJoinRequest> RetrieveAllRequests() => _clanJoinRequests;
+
+    public int GetAllRequestsCount() => _totalNumberOfJoinRequests;
+
+    public void Initialize(List<ClanJoinRequest>? clanJoinRequests, int totalNumberOfJoinRequests) =>
+        (_clanJoinRequests, _totalNumberOfJoinRequests) = (clanJoinRequests ?? [], totalNumberOfJoinRequests);
+}
+
+public interface ClanActionsHistoryRetriever
+{
+    List<ClanAction> RetrieveHistory();
+}
+
+public sealed class ClanActionsHistoryContainer : ClanInitializer, ClanActionsHistoryRetriever
+{
+    private List<ClanAction> _clanActions = [];
+
+    public List<ClanAction> RetrieveHistory() => _clanActions;
+
+    public void Initialize(List<ClanAction>? clanActions) => _clanActions = clanActions ?? [];
+}

@@ -1,0 +1,57 @@
+using Kessik.Client.Social.Clans.Domain;
+
+namespace Kessik.Client.Social.Clans.UseCases;
+
+/// <summary>What a clan requester answers.</summary>
+public interface RequesterResult
+{
+    bool IsSucceed { get; }
+}
+
+/// <summary>An answer read for what it carries, whatever the exact class of the payload.</summary>
+public interface RequesterResult<out T> : RequesterResult
+{
+    T GetResponseData();
+}
+
+/// <summary>An answer with nothing to carry.</summary>
+public class RequesterResultImplementation(bool isSucceed) : RequesterResult
+{
+    public bool IsSucceed { get; } = isSucceed;
+}
+
+/// <summary>
+/// An answer with its payload: on success what the server gave, on failure the <see cref="ClanActionFailureResult"/>.
+/// </summary>
+public class RequesterResultImplementation<T>(bool isSucceed, T responseData)
+    : RequesterResultImplementation(isSucceed), RequesterResult<T>
+{
+    private readonly T _responseData = responseData;
+
+    public T GetResponseData() => _responseData;
+}
+
+/// <summary>One page of a list. The next page's number is the "page" value of <see cref="NextPage"/>.</summary>
+public sealed class PaginatedData<T>(string? previousPage, string? nextPage, List<T> data)
+{
+    private readonly string? _previousPage = previousPage;
+
+    public string? NextPage { get; } = nextPage;
+
+    public List<T> Data { get; } = data;
+}
+
+public static class RequesterResults
+{
+    /// <summary>
+    /// The failure a failed answer carries. One that names none failed on the way, and says so, so that the player is
+    /// always told something.
+    /// </summary>
+    public static ClanActionFailureResult FailureOf(RequesterResult result) =>
+        (result as RequesterResult<ClanActionFailureResult?>)?.GetResponseData()
+        ?? new RequesterFailureError(RequesterFailureError.ConnectionFailureText);
+
+    /// <summary>The payload of a successful answer, or none when it carries something else.</summary>
+    public static T? DataOf<T>(RequesterResult result) where T : class =>
+        result.IsSucceed ? (result as RequesterResult<T?>)?.GetResponseData() : null;
+}
