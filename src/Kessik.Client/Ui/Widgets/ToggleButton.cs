@@ -23,6 +23,13 @@ public sealed class ToggleButton(string text = "", Symbol? symbol = null) : Comp
     public void Setup(bool isOn, bool isActive, Action<bool>? onChange) =>
         (this.isOn, this.isActive, this.onChange) = (isOn, isActive, onChange);
 
+    /// <summary>Moves the switch to a state the owner learned elsewhere, such as a refusal, without telling the owner.</summary>
+    public void ShowState(bool isOn)
+    {
+        this.isOn = isOn;
+        Show(isOn, FlipSeconds);
+    }
+
     public void OnToggleButton()
     {
         Show(!isOn, FlipSeconds);

@@ -9,6 +9,7 @@ public sealed class ProfileTagToggleButtonPresenter(Node tagDisplay) : Component
 {
     private readonly ToggleButton tagHiddenToggleButton = new("نمایش تگ کلن", Glyph.Tag);
 
+    /// <summary>Also when the tag is propagated again, as after a refused change: the switch then goes back.</summary>
     public void SetupProfileTagToggleButton(bool isTagHidden)
     {
         ChangeTagVisibility(!isTagHidden);
@@ -17,6 +18,7 @@ public sealed class ProfileTagToggleButtonPresenter(Node tagDisplay) : Component
             ServiceLocator.Find<TagAppearanceChangerService>().ChangeAppearanceStatus(!isShown);
             ChangeTagVisibility(isShown);
         });
+        tagHiddenToggleButton.ShowState(!isTagHidden);
     }
 
     public void ChangeTagVisibility(bool isTagShown) => tagDisplay.Active = isTagShown;

@@ -1,4 +1,6 @@
 using Kessik.Client.App.Users.Model;
+using Kessik.Client.Social.Clans.UseCases;
+using RequesterResult = Kessik.Client.Social.Clans.UseCases.RequesterResult;
 using Kessik.Core.Services;
 
 namespace Kessik.Client.Social.Clans.Tags;
@@ -31,6 +33,17 @@ public interface PlayerTagDataPropagatorSecondaryPort
 
 public interface TagAppearanceChangerService : Service
 {
-    /// <summary>Tells the server, and stores the change once it agrees.</summary>
+    /// <summary>
+    /// Tells the server, and stores the change once it agrees. A refusal is said, and the player's tag is propagated again
+    /// as it stands, so that the profile's switch goes back.
+    /// </summary>
     void ChangeAppearanceStatus(bool isTagHidden);
+
+    void RegisterChangeAppearanceRequester(TagAppearanceChangerSecondaryPort tagAppearanceChanger);
+}
+
+/// <summary>Sends "hidden" or "show" for the player's own tag.</summary>
+public interface TagAppearanceChangerSecondaryPort
+{
+    Task<RequesterResult> RequestToChangeTagAppearance(bool isTagHidden);
 }
