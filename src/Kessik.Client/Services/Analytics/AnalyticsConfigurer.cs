@@ -1,4 +1,5 @@
 using Features.Global.MicroEvents;
+using Kessik.Client.Social.Clans.Pages;
 using Quorvel.Foundation.Unity.Configuration;
 using Quorvel.Fundamental.EventManagement;
 
@@ -10,7 +11,7 @@ public sealed record GameAnalyticsDesignConfig(string triggeringGameEvent, strin
     public string IdOf(GameEvent evt) => evt is ICustomDesignAnalytics custom ? $"{eventName}:{custom.CustomId}" : eventName;
 }
 
-/// <summary>What is measured: a new player's way to the second match, and what goes wrong on it.</summary>
+/// <summary>What is measured: a new player's way to the second match, what goes wrong on it, and what clans do.</summary>
 public sealed class AnalyticsConfigurer : ScriptableConfiguration<AnalyticsEventManager>
 {
     public override void Configure(AnalyticsEventManager target) => target.SetConfigs(
@@ -25,6 +26,10 @@ public sealed class AnalyticsConfigurer : ScriptableConfiguration<AnalyticsEvent
         Design<GodMatchMakingAttempt>("MatchMaking:God"),
         Design<MatchResult>("Match:Result"),
         Design<OnGettingDataError>("Error:Data"),
+        Design<ClanCreatedClansAnalyticsEvent>("Clan:Created"),
+        Design<ClanRegisteredTagsAnalyticsEvent>("Clan:TagRegistered"),
+        Design<ClanTagRenewalAnalyticsEvent>("Clan:TagExtended"),
+        Design<ClanMetaTabViewCountsAnalyticsEvent>("Clan:TabView"),
     ]);
 
     private static GameAnalyticsDesignConfig Design<T>(string eventName) where T : GameEvent =>

@@ -1,4 +1,6 @@
 using Kessik.Client.App.Users.Model;
+using Kessik.Client.Social.Clans.Domain;
+using Kessik.Client.Social.Clans.Server;
 
 namespace Kessik.Client.App.Users.Records;
 
@@ -61,4 +63,11 @@ public sealed class UserModelBuilderImplementation(UserData userData) : UserMode
 
     public void AddUserProgression() =>
         _userModel.AddUserAttribute(new UserProgressionImplementation(userData.Id, userData.Cup, userData.Xp));
+
+    /// <summary>The plate, and a leader's crown, that a clan tag is drawn with, as the clan feature draws its own.</summary>
+    public TagCosmetic CreateTagCosmetic(ClanRole? userClanRole) => ClanDataAdapter.CreateTagCosmetic(userClanRole);
+
+    /// <summary>The role a server's role name means; none for a name that is neither "owner" nor "member".</summary>
+    public ClanRole? ConvertClanRoleNameToClanRoleClass(string? clanRoleName) =>
+        ClanDataAdapter.ConvertClanRoleNameToClanRoleClass(clanRoleName);
 }

@@ -2,8 +2,10 @@ using GameRules.Application.Contract.Boundary.Output.Responses;
 using GameRules.Application.Contract.Ports.Providers;
 using Kessik.Client.Match.ServerRun.Assets;
 using Kessik.Client.Match.ServerRun.Model;
+using Kessik.Client.Social.Clans.Server;
 using Kessik.Client.Ui.Views;
 using Kessik.HostRun.Content;
+using Leader = Kessik.Client.Social.Clans.Domain.Leader;
 
 namespace Kessik.Client.Match.ServerRun.Seats;
 
@@ -212,7 +214,7 @@ public sealed partial class PlayerInfoPresenter
             ? _factory.CreateView<PlayerTagView>(Config<GameMasterTagViewConfig>(), logicalId)
             : _factory.CreateView<PlayerTagView>(Config<PlayerTagViewConfig>(), logicalId);
         tag.SetTagName(clan.Tag ?? "");
-        if (string.Equals(clan.Role, "owner", StringComparison.OrdinalIgnoreCase))
+        if (ClanDataAdapter.ConvertClanRoleNameToClanRoleClass(clan.Role) is Leader)
             tag.SetTagCrown();
     }
 

@@ -4,7 +4,6 @@ using Kessik.Client.Social.Clans.Domain;
 using Kessik.Client.Social.Clans.Tags;
 using Kessik.Client.Social.Clans.UseCases;
 using RequesterResult = Kessik.Client.Social.Clans.UseCases.RequesterResult;
-using Kessik.Engine;
 
 namespace Kessik.Client.Social.Clans.Adapters;
 

@@ -1,5 +1,4 @@
 using Kessik.Client.App.Users.Records;
-using Kessik.Client.Economy.DailyReward;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 

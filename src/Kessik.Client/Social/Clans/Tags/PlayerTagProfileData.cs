@@ -1,7 +1,6 @@
 using Kessik.Client.App.Users.Model;
-using Kessik.Client.Social.Clans.UseCases;
-using RequesterResult = Kessik.Client.Social.Clans.UseCases.RequesterResult;
 using Kessik.Core.Services;
+using RequesterResult = Kessik.Client.Social.Clans.UseCases.RequesterResult;
 
 namespace Kessik.Client.Social.Clans.Tags;
 

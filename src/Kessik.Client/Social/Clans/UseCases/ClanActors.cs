@@ -1,6 +1,5 @@
 using Kessik.Client.Economy.Wallet;
 using Kessik.Client.Social.Clans.Domain;
-using Kessik.Engine;
 
 namespace Kessik.Client.Social.Clans.UseCases;
 
