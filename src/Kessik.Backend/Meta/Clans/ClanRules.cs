@@ -113,5 +113,5 @@ public static class ClanRules
         new StringBuilder("%").Append(text.Replace("\\", "\\\\").Replace("%", "\\%").Replace("_", "\\_")).Append('%').ToString();
 
     /// <summary>Whether a text may be a line of the clan's chat.</summary>
-    public static bool IsLine(string? text) => text is { Length: <= LongestLine } && Chat.ChatRules.IsLine(text);
+    public static bool IsLine(string? text) => text is { Length: <= LongestLine } && Kessik.Backend.Meta.Chat.ChatRules.IsLine(text);
 }
