@@ -492,7 +492,7 @@ public sealed partial class Clans(Database store, PlayerStore players, Wallets w
 
     private static string Digits(int number) => string.Concat($"{number}".Select(digit => (char)('۰' + digit - '0')));
 
-    private sealed record Creation(int ClanType, string? Name, string? Description, int MinXp, string? ClanJoinState);
+    private sealed record Creation(int ClanType, string? Name, string? Description = null, int MinXp = 0, string? ClanJoinState = "open");
 
     private sealed record OwnerChange(int NewOwner);
 
@@ -506,5 +506,5 @@ public sealed partial class Clans(Database store, PlayerStore players, Wallets w
 
     private sealed record Extension(int ExtensionType);
 
-    private sealed record ClanReport(string? Description);
+    private sealed record ClanReport(string? Description = null);
 }

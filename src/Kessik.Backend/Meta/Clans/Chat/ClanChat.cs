@@ -360,11 +360,11 @@ public sealed class ClanChat(
 
     private static string Digits(int number) => string.Concat($"{number}".Select(digit => (char)('۰' + digit - '0')));
 
-    private sealed record LineMetadata(string? ClientMessageId, string? StickerSlug);
+    private sealed record LineMetadata(string? ClientMessageId, string? StickerSlug = null);
 
-    private sealed record TextLine(string? Message, string? MessageType, LineMetadata? Metadata, string? ClientSentTime);
+    private sealed record TextLine(string? Message, string? MessageType = null, LineMetadata? Metadata = null, string? ClientSentTime = null);
 
-    private sealed record StickerLine(JsonElement StickerId, string? MessageType, LineMetadata? Metadata, string? ClientSentTime);
+    private sealed record StickerLine(JsonElement StickerId, string? MessageType = null, LineMetadata? Metadata = null, string? ClientSentTime = null);
 
     private sealed record Line(
         long Id, string LookupId, int ClanId, int Sender, string Type, string Text, string Slug, string ClientMessageId,
