@@ -211,25 +211,32 @@ public sealed class ClanLife(Database store, Clans clans, ClanChat chat, TimePro
         }
     }
 
-    /// <summary>In each open clan where players are, a visiting bot leaves, or, when none visits, a free one joins.</summary>
+    /// <summary>
+    /// In each clan where players are, a free bot comes in when the clan is open and has room, or, every other time, the bot
+    /// who came last goes.
+    /// </summary>
     private void ComeAndGo()
     {
+        var coming = beats / 3 % 2 == 0;
         foreach (var clanId in ClansWithPlayers())
         {
             store.Transaction(() =>
             {
-                var visitor = store.Scalar<int?>($"""
-                    SELECT player_id FROM clan_members WHERE clan_id = {clanId} AND player_id < 0 AND role = 'member' ORDER BY joined LIMIT 1
-                    """);
-                if (visitor is { } leaving)
+                if (coming)
+                {
+                    if (clans.JoinStateOf(clanId) == "open" && clans.MemberCount(clanId) < ClanRules.Capacity && FreeBot() is { } bot)
+                    {
+                        clans.AddMember(clanId, bot, "member", time.GetUtcNow().ToUnixTimeSeconds());
+                        clans.Notify(clanId, "user_joined", bot, null);
+                    }
+                }
+                else if (store.Scalar<int?>($"""
+                    SELECT player_id FROM clan_members WHERE clan_id = {clanId} AND player_id < 0 AND role = 'member'
+                    ORDER BY joined DESC, id DESC LIMIT 1
+                    """) is { } leaving)
                 {
                     clans.Notify(clanId, "user_left", leaving, null);
                     clans.RemoveMember(clanId, leaving);
-                }
-                else if (clans.JoinStateOf(clanId) == "open" && clans.MemberCount(clanId) < ClanRules.Capacity && FreeBot() is { } coming)
-                {
-                    clans.AddMember(clanId, coming, "member", time.GetUtcNow().ToUnixTimeSeconds());
-                    clans.Notify(clanId, "user_joined", coming, null);
                 }
             });
         }
