@@ -4,6 +4,7 @@ using Brindlemoor.Features.Chat.InterfaceAdapters;
 using Kessik.Client.App.Users.Model;
 using Kessik.Client.App.Users.Names;
 using Kessik.Client.App.Users.Presenters;
+using Kessik.Engine.Localization;
 using Kessik.Engine.Widgets;
 
 namespace Brindlemoor.Features.Chat.FrameworksAndDrivers.Views;
@@ -75,7 +76,7 @@ public abstract class ChatMessageItemUnityViewBase : Component, ChatPooledView
         }
 
         if (timeText is not null)
-            timeText.Text = item.TimeText;
+            timeText.Text = Persian.Digits(item.TimeText);
         if (stateText is not null)
         {
             stateText.Text = ResolveStateText(item);
@@ -123,8 +124,8 @@ public abstract class ChatMessageItemUnityViewBase : Component, ChatPooledView
     protected Node LayOutLine(Node content)
     {
         var face = avatarButton is not null && avatarPresenter is not null
-            ? avatarButton.Holding(avatarPresenter.Node.Sized(Extent.Medium)).Sized(Extent.Medium)
-            : avatarPresenter?.Node.Sized(Extent.Medium) ?? avatarButton;
+            ? avatarButton.Holding(new Stack { avatarPresenter.Node.Fill() }.Fill()).Sized(Extent.Medium)
+            : avatarPresenter is not null ? new Stack { avatarPresenter.Node.Fill() }.Sized(Extent.Medium) : avatarButton;
         var touched = messageButton is null ? content : messageButton.Holding(content);
         var footer = new Row(Gap.Small);
         if (timeText is not null)
@@ -176,8 +177,11 @@ public sealed class ChatTextMessageItemUnityView : ChatMessageItemUnityViewBase
     public ChatTextMessageItemUnityView(bool isMine = false)
     {
         bubbleImage = new Pane(isMine ? Coat.Gold : Coat.Panel, isMine ? 0.3f : 1, Corner.Medium);
-        messageBubble = new ChatMessageBubble(bubbleImage);
+        messageBubble = new ChatMessageBubble(bubbleImage) { maximumWidth = BubbleWidth };
     }
+
+    /// <summary>The widest a bubble grows on the chat's templates before its text wraps: two thirds of the stage.</summary>
+    public const float BubbleWidth = 720;
 
     public ChatTextMessageItemUnityView() : this(false)
     {
@@ -287,7 +291,7 @@ public sealed class ChatClanEventItemUnityView : ChatMessageItemUnityViewBase
 
     protected override void BindContent(ChatTimelineItemPresentation item)
     {
-        eventText?.Text = item.Text;
+        eventText?.Text = Persian.Digits(item.Text);
         pillImage?.Color = pillColor.WithAlpha(0.35f);
         pillImage?.Border = (pillColor, 2);
     }

@@ -21,9 +21,13 @@ public sealed class ChatMessageToolTip : Component
         deleteButton = new ToolTipSingleOption(DeleteText, Glyph.Trash, () => Choose(deleteAction), Tone.Danger);
         var catcher = new Button();
         outsidePanel = catcher.Attach(new ButtonPointerDown());
-        toolTipPanel = new Column { editButton.Node, copyButton.Node, reportButton.Node, deleteButton.Node }.Wide(PanelWidth);
+        toolTipPanel = new Column
+        {
+            new Pane(Coat.Panel, 1, Corner.Small) { GoldEdge = 2 }.Floating().Fill(),
+            editButton.Node, copyButton.Node, reportButton.Node, deleteButton.Node,
+        }.Padded(Gap.Tiny, Gap.Small).Wide(PanelWidth);
         toolTipPanelCanvasGroup = toolTipPanel;
-        content = new Node { catcher.Fill(), new Pane(Coat.Panel, 1, Corner.Small) { GoldEdge = 2 }.Floating().Fill().With(toolTipPanel.Add) };
+        content = new Node { catcher.Fill(), toolTipPanel };
     }
 
     public const float PanelWidth = 360;
