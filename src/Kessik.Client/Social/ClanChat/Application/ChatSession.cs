@@ -118,6 +118,8 @@ public sealed class ChatSession
         var page = Validated(messages, "History messages must have a server id.");
         var before = timeline.ToArray();
         var hadNewer = HasNewerMessagesAvailable;
+        // An own line whose server copy the page brings is that copy now.
+        timeline.RemoveAll(message => message.ServerMessageId is null && page.Any(confirmed => Echoes(confirmed, message)));
         if (direction == ChatHistoryDirection.Previous)
             LoadPrevious(page);
         else
