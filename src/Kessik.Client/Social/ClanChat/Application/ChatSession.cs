@@ -95,7 +95,8 @@ public sealed class ChatSession
         var hadNewer = HasNewerMessagesAvailable;
 
         var kept = page.Skip(Math.Max(0, page.Count - historySettings.NewestPageLimit)).ToList();
-        var ownLines = timeline.Where(message => message.ServerMessageId is null && !kept.Any(confirmed => Echoes(confirmed, message)));
+        var ownLines = timeline.Where(message => message.ServerMessageId is null && !kept.Any(confirmed => Echoes(confirmed, message)))
+            .ToList();
         timeline.Clear();
         confirmedServerMessageIds.Clear();
         foreach (var message in kept)
@@ -103,7 +104,7 @@ public sealed class ChatSession
             if (confirmedServerMessageIds.Add(message.ServerMessageId!.Value))
                 timeline.Add(message);
         }
-        timeline.AddRange(ownLines.ToList());
+        timeline.AddRange(ownLines);
         containsNewestMessageInTimeline = true;
         HasNewerMessagesAvailable = false;
         NotifyIfChanged(before, hadNewer);
@@ -117,6 +118,8 @@ public sealed class ChatSession
         var page = Validated(messages, "History messages must have a server id.");
         var before = timeline.ToArray();
         var hadNewer = HasNewerMessagesAvailable;
+        // An own line whose server copy the page brings is that copy now.
+        timeline.RemoveAll(message => message.ServerMessageId is null && page.Any(confirmed => Echoes(confirmed, message)));
         if (direction == ChatHistoryDirection.Previous)
             LoadPrevious(page);
         else

@@ -23,7 +23,7 @@ public sealed class ReportChatMessageToastOutputPort : ReportChatMessageOutputPo
 /// <summary>
 /// Fires a text toast on the application's toast controller, found in the service registry when it is fired. The chat's
 /// inner layers are built without the application's screens, so both are bound by name; where either is missing, no toast
-/// is shown.
+/// is shown. With <c>lookupFailureFaults</c> a registry that fails to answer fails the caller; without it nothing fails.
 /// </summary>
 internal sealed class ChatRuntimeToast(bool lookupFailureFaults)
 {
@@ -67,9 +67,13 @@ internal sealed class ChatRuntimeToast(bool lookupFailureFaults)
         {
             fire.Invoke(service, [text, Seconds, place]);
         }
-        catch (TargetInvocationException failure) when (failure.InnerException is { } inner)
+        catch (TargetInvocationException failure) when (lookupFailureFaults && failure.InnerException is { } inner)
         {
             ExceptionDispatchInfo.Throw(inner);
+        }
+        catch (TargetInvocationException)
+        {
+            // A toast that cannot be shown is skipped.
         }
     }
 }
