@@ -24,6 +24,9 @@ public sealed record BackendOptions(string DataFolder)
     /// <summary>How many tables of bots alone match TV keeps playing.</summary>
     public int TvBotMatches { get; init; } = 1;
 
+    /// <summary>Whether the bots' clans are founded on a new store and their bots live on the backend's clock.</summary>
+    public bool ClanBots { get; init; } = true;
+
     /// <summary>How many matches a page of match TV lists.</summary>
     public int TvPageSize { get; init; } = 10;
 

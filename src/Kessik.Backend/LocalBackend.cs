@@ -11,6 +11,8 @@ using Kessik.Backend.Meta;
 using Kessik.Backend.Meta.Accounts;
 using Kessik.Backend.Meta.Achievements;
 using Kessik.Backend.Meta.Chat;
+using Kessik.Backend.Meta.Clans;
+using Kessik.Backend.Meta.Clans.Chat;
 using Kessik.Backend.Meta.Configuration;
 using Kessik.Backend.Meta.Feedback;
 using Kessik.Backend.Meta.Friends;
@@ -183,6 +185,15 @@ public sealed class LocalBackend : IAsyncDisposable
 
     public Groups Groups { get; private set; } = null!;
 
+    /// <summary>Clans, their tags and history; their chat is <see cref="ClanChat"/>.</summary>
+    public Clans Clans { get; private set; } = null!;
+
+    /// <summary>The clans' chat, its socket token and the "/clan" namespace.</summary>
+    public ClanChat ClanChat { get; private set; } = null!;
+
+    /// <summary>The bots of clans, on the backend's clock.</summary>
+    public ClanLife ClanLife { get; private set; } = null!;
+
     /// <summary>The groups' rooms on the social socket, and the lines that the server writes into a group's chat.</summary>
     public GroupChatRooms GroupChatRooms { get; }
     /// <summary>The standings of settled results, and their turnovers.</summary>
@@ -297,6 +308,7 @@ public sealed class LocalBackend : IAsyncDisposable
         Leaderboards.Map(routes);
         new Referrals(Store, Players, Wallets, Time).Map(routes);
         new VoiceAccess(Matches, Voice.Tokens, GameRooms).Map(routes);
+        MapClans(routes, options);
 
         var codes = new OneTimeCodes(Store, Folder, Secrets, Time);
         var linking = new Linking(Store, Players, Profiles, Wallets, codes);
@@ -310,6 +322,22 @@ public sealed class LocalBackend : IAsyncDisposable
             Groups = (Lobbies.GroupOfMatch, groupBook),
         }.Map(routes);
         return routes;
+    }
+
+    /// <summary>Clans, their chat on its own namespace, and their bots.</summary>
+    private void MapClans(Routes routes, BackendOptions options)
+    {
+        Clans = new Clans(Store, Players, Wallets, Time, Address);
+        Clans.Map(routes);
+        ClanChat = new ClanChat(Store, Clans, Inventories, Sockets, Tokens, Secrets.SigningKey, Time);
+        ClanChat.Map(routes);
+        ClanChat.Declare();
+        Configuration.ClanSocket = new($"{Address}{ClanChat.Namespace}");
+        Configuration.VersionedFeatures = () => Clans.Versioned;
+        ClanLife = new ClanLife(Store, Clans, ClanChat, Time);
+        if (options.ClanBots)
+            ClanLife.Start();
+        Clans.StartTagClock();
     }
 
     /// <summary>Donations, the group's wallet and shop, and group lobbies, whose events go to every member of the group.</summary>
@@ -345,6 +373,7 @@ public sealed class LocalBackend : IAsyncDisposable
             ["fallback_storage"] = Address,
             ["cache_server"] = Address,
             ["social_socket"] = $"{Address}{SocketHub.Social}",
+            ["clan_chat_socket"] = $"{Address}{ClanChat.Namespace}",
             ["match_cipher_key"] = Secrets.MatchCipherKey,
             ["match_cipher_iv"] = Convert.ToBase64String(Secrets.MatchCipherIv),
         };

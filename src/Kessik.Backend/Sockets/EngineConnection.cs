@@ -86,6 +86,23 @@ internal sealed class EngineConnection
         Queue($"{Message}{SocketPacket.Write(SocketPacketType.Event, space, id, eventAndArguments)}");
     }
 
+    /// <summary>
+    /// Takes a socket out of its namespace from the server's side: the peer is told, after whatever was sent to it before,
+    /// and a stock client does not come back by itself.
+    /// </summary>
+    public void Drop(NamespaceSocket member)
+    {
+        lock (joined)
+        {
+            if (ended || joined.GetValueOrDefault(member.Namespace.Name) != member)
+                return;
+            joined.Remove(member.Namespace.Name);
+        }
+
+        Queue($"{Message}{SocketPacket.Write(SocketPacketType.Disconnect, member.Namespace.Name)}");
+        member.Namespace.Leave(member);
+    }
+
     private void Queue(string text)
     {
         if (!outbox.Writer.TryWrite(text))

@@ -34,6 +34,9 @@ public sealed class NamespaceSocket
     public void Emit(string eventName, params object?[] arguments) =>
         connection.SendEvent(Namespace.Name, [eventName, .. arguments]);
 
+    /// <summary>Closes this socket's membership of its namespace; the connection and its other namespaces go on.</summary>
+    public void Disconnect() => connection.Drop(this);
+
     public void Join(string room)
     {
         lock (rooms)

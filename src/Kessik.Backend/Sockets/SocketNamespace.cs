@@ -32,6 +32,7 @@ public sealed class SocketNamespace
     private readonly Func<SocketHandshake, int?> admit;
     private readonly Dictionary<string, SocketEventHandler> handlers = [];
     private readonly Dictionary<string, HashSet<NamespaceSocket>> rooms = [];
+    private readonly HashSet<NamespaceSocket> joined = [];
 
     internal SocketNamespace(string name, Func<SocketHandshake, int?> admit)
     {
@@ -82,10 +83,24 @@ public sealed class SocketNamespace
             return handlers.GetValueOrDefault(eventName);
     }
 
-    internal void Join(NamespaceSocket socket) => Connected?.Invoke(socket);
+    /// <summary>A player's sockets in this namespace, at this moment.</summary>
+    public IReadOnlyList<NamespaceSocket> Connections(int player)
+    {
+        lock (joined)
+            return [.. joined.Where(socket => socket.Player == player)];
+    }
+
+    internal void Join(NamespaceSocket socket)
+    {
+        lock (joined)
+            joined.Add(socket);
+        Connected?.Invoke(socket);
+    }
 
     internal void Leave(NamespaceSocket socket)
     {
+        lock (joined)
+            joined.Remove(socket);
         socket.LeaveAll();
         Disconnected?.Invoke(socket);
     }

@@ -16,6 +16,7 @@ public sealed class EveryRouteTests : BackendTest
     private const string Device = $$""" "device_id": "{{StrangersDevice}}" """, Otp = """ "otp": "1" """;
     private const string Mobile = """ "mobile_number": "09121234567" """, Email = """ "email": "shirin@example.invalid" """;
     private const string Password = """ "password": "guess" """;
+    private const string ClanLine = """ "message": "Hello", "message_type": "text", "metadata": {"client_message_id": "c1"} """;
     private const string Report = """ "reported": 1, "match_uuid": "m", "description": "" """;
 
     private static readonly string[] OpenReads =
@@ -110,6 +111,30 @@ public sealed class EveryRouteTests : BackendTest
         ["/api/group_lobby/{id:int}/can_join/"] = "",
         ["/api/group_lobby/{id:int}/"] = "",
         ["/api/match/group/"] = """ "lobby": 1, "players": [] """,
+        // The name of the first bots' clan, which is closed: a stranger can neither found it again nor join it.
+        ["/v1/api/clan/"] = """ "clan_type": 1, "name": "نگهبانان شب", "description": "", "min_xp": 0, "clan_join_state": "open" """,
+        ["/v1/api/clan/{id:int}/join/"] = "",
+        ["/v1/api/clan/{id:int}/join_request/"] = "",
+        ["/v1/api/clan/{id:int}/leave/"] = "",
+        ["/v1/api/clan/{id:int}/disband/"] = "",
+        ["/v1/api/clan/{id:int}/transfer_ownership/"] = """ "new_owner": 1 """,
+        ["/v1/api/clan/{id:int}/change_join_state/"] = """ "new_state": "open" """,
+        ["/v1/api/clan/{id:int}/change_name/"] = """ "new_name": "Taken" """,
+        ["/v1/api/clan/{id:int}/report/"] = """ "description": "" """,
+        ["/v1/api/clan/member/{id:int}/kick/"] = "",
+        ["/v1/api/clan/member/change_tag_status/"] = """ "new_status": "hidden" """,
+        ["/v1/api/clan/requests/{id:int}/accept/"] = "",
+        ["/v1/api/clan/requests/{id:int}/decline/"] = "",
+        ["/v1/api/clan/inventory/{id:int}/set/"] = "",
+        ["/v1/api/clan/tag/buy/"] = """ "tag_type": 2, "tag": "ABC" """,
+        ["/v1/api/clan/tag/{id:int}/extend/"] = """ "extension_type": 2 """,
+        ["/v1/api/clan/tag/{id:int}/renew/"] = """ "extension_type": 2 """,
+        ["/v1/api/clan/tag/{id:int}/relinquish/"] = "",
+        ["/api/clan/chat/"] = ClanLine,
+        ["/api/clan/chat/send-sticker/"] =
+            """ "sticker_id": 1, "message_type": "sticker", "metadata": {"client_message_id": "c1", "sticker_slug": "wave"} """,
+        ["/api/clan/chat/{lookup}/"] = ClanLine,
+        ["/api/clan/chat/{lookup}/report-chat/"] = "",
     };
 
     /// <summary>The query of a route that takes what it acts on there, and no body, aimed at the owner.</summary>
@@ -204,7 +229,7 @@ public sealed class EveryRouteTests : BackendTest
     private async Task Populate()
     {
         backend = await Start(mapped => routes = [.. mapped.Mapped.Select(line => line.Split(' ', 2)).Select(Route.Of)]);
-        Assert.Equal(Writes.Keys.Order(), routes.Where(route => route.Method != "GET").Select(route => route.Pattern).Order());
+        Assert.Equal(Writes.Keys.Order(), routes.Where(route => route.Method != "GET").Select(route => route.Pattern).Distinct().Order());
 
         (var id, owner, var record) = await SignUp(OwnersDevice);
         Assert.Equal(OwnerId, id);

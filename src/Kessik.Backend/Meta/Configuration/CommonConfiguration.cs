@@ -23,6 +23,15 @@ public sealed class CommonConfiguration(
     private readonly Lazy<IReadOnlyList<string>> sponsorArt =
         new(() => images is null ? [] : [.. Adverts.SponsorArt.All.Select(images.PublishSvg)]);
 
+    /// <summary>The address of the clan chat's socket namespace, which the configuration names when it is set.</summary>
+    public Uri? ClanSocket { get; set; }
+
+    /// <summary>
+    /// Configurations that clients cache by a version of their own, beside the common one: each by its slug and name, with
+    /// what it serves, whose content its version follows.
+    /// </summary>
+    public Func<IEnumerable<(string Slug, string Name, Func<JsonNode> Content)>>? VersionedFeatures { get; set; }
+
     /// <summary>Stored, and in force from the next request.</summary>
     public ServiceSwitches Switches
     {
@@ -64,8 +73,9 @@ public sealed class CommonConfiguration(
             ? new JsonArray(Describe(switches))
             : throw new ApiException(
                 StatusCodes.Status503ServiceUnavailable, "maintenance_mode", "The server is being updated."));
-        routes.SignedIn.Get("/api/common/feature-version/", _ =>
-            new[] { new { FeatureSlug = "CommonConfig", FeatureName = "Common configuration", Version = Version() } });
+        routes.SignedIn.Get("/api/common/feature-version/", _ => new[] { ("CommonConfig", "Common configuration", Version()) }
+            .Concat((VersionedFeatures?.Invoke() ?? []).Select(feature => (feature.Slug, feature.Name, VersionOf(feature.Content()))))
+            .Select(feature => new { FeatureSlug = feature.Item1, FeatureName = feature.Item2, Version = feature.Item3 }));
     }
 
     private JsonObject Describe(ServiceSwitches switches)
@@ -83,6 +93,8 @@ public sealed class CommonConfiguration(
             ["ads"] = ArrayOf(switches.Sponsors, page => Describe(page, "title")),
         };
         features["advertisement_table_images"] = Describe(switches.TableAdverts);
+        if (ClanSocket is { } clanSocket)
+            features["clan_socketio_config"] = new JsonObject { ["url"] = clanSocket.AbsoluteUri.TrimEnd('/') };
         if (switches.UpdateLink != "")
         {
             var stores = new JsonObject { ["website"] = new JsonObject { ["link"] = switches.UpdateLink } };
@@ -155,9 +167,8 @@ public sealed class CommonConfiguration(
     internal void WarmUp() => Version();
 
     /// <summary>Follows from the content, so it changes with a switch and with a new build alike.</summary>
-    private int Version()
-    {
-        var content = JsonSerializer.SerializeToUtf8Bytes(new JsonArray(Switches.IsInMaintenance, Describe(Switches)));
-        return BitConverter.ToInt32(SHA256.HashData(content)) & int.MaxValue;
-    }
+    private int Version() => VersionOf(new JsonArray(Switches.IsInMaintenance, Describe(Switches)));
+
+    private static int VersionOf(JsonNode content) =>
+        BitConverter.ToInt32(SHA256.HashData(JsonSerializer.SerializeToUtf8Bytes(content))) & int.MaxValue;
 }

@@ -60,6 +60,7 @@ internal static class FeatureEntries
 
           "features_active_list": { "stickers": true, "referral": true, "occasional": false },
           "Clan_feature_activation": { "is_active": true },
+          "clan_chat_activation_config": { "is_sending_active": true, "is_history_active": true },
           "kessik_tv": { "is_kessik_tv_available": true, "spectator_rejoin_timeout": 30 },
           "advance_Notification": {},
           "In_Game_Shop_feature_activation": { "is_active": false },

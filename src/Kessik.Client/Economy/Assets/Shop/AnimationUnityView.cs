@@ -1,9 +1,10 @@
+using Kessik.Client.Economy.Shop.Items;
 using Kessik.Engine.Rigs;
 
 namespace Kessik.Client.Economy.Assets.Shop;
 
 /// <summary>Plays an item's <see cref="SpineAsset"/> inside its content, or holds it still on the clip's first frame.</summary>
-public class AnimationUnityView : Component
+public class AnimationUnityView : Component, AnimationView
 {
     private readonly Node content = new("Content");
     private readonly RigView spine = new() { Fit = Fit.Both };
@@ -32,6 +33,21 @@ public class AnimationUnityView : Component
     }
 
     public virtual void Show() => content.Active = true;
+
+    /// <summary>The banner of a lent item; made when the first loan timer is set up.</summary>
+    public LoanItemUnityView? LoanItemView { get; private set; }
+
+    public virtual void SetupLoanTimer(LoanItemVisualModel model)
+    {
+        LoanItemView ??= SceneObject.Instantiate(new Template<LoanItemUnityView>(() => new(), "LoanItemView"), content);
+        LoanItemView.Node.At(Anchor.Bottom, 0, 0);
+        if (model.BannerImageAsset is not null)
+            LoanItemView.SetBannerBackgroundImage(model.BannerImageAsset);
+        if (model.IconImageAsset is not null)
+            LoanItemView.SetTimerIcon(model.IconImageAsset);
+        LoanItemView.SetTimerText(model.TimerText);
+        LoanItemView.Node.Active = true;
+    }
 
     public virtual void Hide() => content.Active = false;
 

@@ -30,12 +30,12 @@ public interface AnimationAsset : Asset<string>;
 
 public interface StickerAsset;
 
-public interface StickerImageAsset
+public interface StickerImageAsset : Asset<string>
 {
     ImageAsset GetImageAsset();
 }
 
-public interface StickerAnimationAsset
+public interface StickerAnimationAsset : Asset<string>
 {
     AnimationAsset GetAnimationAsset();
 }
@@ -52,7 +52,7 @@ public interface CouponImageAsset
     ImageAsset GetImageAsset();
 }
 
-public interface CouponAnimationAsset
+public interface CouponAnimationAsset : Asset<string>
 {
     AnimationAsset GetAnimationAsset();
 }

@@ -1,18 +1,23 @@
+using Kessik.Client.Economy.Shop.Items;
 using Kessik.Engine.Drawing;
 using Kessik.Engine.Widgets;
 
 namespace Kessik.Client.Economy.Assets.Shop;
 
 /// <summary>The picture of an item, with a spinner in its place while the picture is on its way.</summary>
-public class ImageUnityView : Component
+public class ImageUnityView : Component, ImageView
 {
     private readonly Node content = new("Content");
     private readonly Spinner loadingIcon = new();
     private readonly Image icon = new(mode: ImageMode.Fit);
+    private LoanItemUnityView? loanItemView;
 
     public Sprite? Sprite => icon.Sprite;
 
     public bool IsLoading => loadingIcon.Active;
+
+    /// <summary>The banner of a lent item; made when the first loan timer is set up.</summary>
+    public LoanItemUnityView? LoanItemView => loanItemView;
 
     public virtual void Show() => content.Active = true;
 
@@ -29,6 +34,18 @@ public class ImageUnityView : Component
     public virtual void ShowLoading() => (loadingIcon.Active, icon.Active) = (true, false);
 
     public virtual void HideLoading() => (loadingIcon.Active, icon.Active) = (false, true);
+
+    public virtual void SetupLoanTimer(LoanItemVisualModel model)
+    {
+        loanItemView ??= SceneObject.Instantiate(new Template<LoanItemUnityView>(() => new(), "LoanItemView"), content);
+        loanItemView.Node.At(Anchor.Bottom, 0, 0);
+        if (model.BannerImageAsset is not null)
+            loanItemView.SetBannerBackgroundImage(model.BannerImageAsset);
+        if (model.IconImageAsset is not null)
+            loanItemView.SetTimerIcon(model.IconImageAsset);
+        loanItemView.SetTimerText(model.TimerText);
+        loanItemView.Node.Active = true;
+    }
 
     protected override Node Layout()
     {

@@ -25,11 +25,15 @@ public sealed class SpineAsset(string id, Rig? skeletonDataAsset, string? animat
 
 public sealed class ResolvedStickerAnimationAsset(string id, LoadedSpineSticker? source) : StickerAnimationAsset
 {
+    public string GetIdentifier() => id;
+
     public AnimationAsset GetAnimationAsset() => new SpineAsset(id, source?.SkeletonDataAsset, source?.StartingAnimation, null);
 }
 
 public sealed class ResolvedStickerImageAsset(string id, Sprite? sprite) : StickerImageAsset
 {
+    public string GetIdentifier() => id;
+
     public ImageAsset GetImageAsset() => new SpriteAsset(id, sprite);
 }
 
@@ -56,7 +60,7 @@ public sealed class ResolvedAvatarAsset(string id, LoadedAvatar? source) : Avata
     public AnimationAsset AnimationAssets() => new SpineAsset(id, source?.Fullbody, source?.StartingAnimation, null);
 }
 
-public sealed class UnityCouponAnimationAsset(string identifier, SpineAsset animationAsset) : CouponAnimationAsset, Asset<string>
+public sealed class UnityCouponAnimationAsset(string identifier, SpineAsset animationAsset) : CouponAnimationAsset
 {
     public string GetIdentifier() => identifier;
 

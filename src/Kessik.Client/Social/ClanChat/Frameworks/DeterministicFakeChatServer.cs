@@ -1,0 +1,259 @@
+using System.Globalization;
+using Brindlemoor.Features.Chat.Application;
+using Brindlemoor.Features.Chat.Domain;
+
+namespace Brindlemoor.Features.Chat.FrameworksAndDrivers;
+
+/// <summary>
+/// A chat server in memory, for tests and the screen catalogue: it numbers what it takes "server-1", "server-2" and so on,
+/// pages like the real one, and can be told to refuse its next operation of a kind. It sends no live echo.
+/// </summary>
+public sealed class DeterministicFakeChatServer
+{
+    private const string ServerIdPrefix = "server-";
+
+    private readonly List<ChatMessage> messages = [];
+    private readonly List<ReportChatMessageToServerCommand> reports = [];
+    private bool rejectNextSend;
+    private bool rejectNextReport;
+    private bool rejectNextDelete;
+    private bool rejectNextEdit;
+    private int nextServerNumber = 1;
+
+    public DeterministicFakeChatServer()
+    {
+        Messages = messages.AsReadOnly();
+        Reports = reports.AsReadOnly();
+    }
+
+    /// <summary>Oldest first; all confirmed.</summary>
+    public IReadOnlyList<ChatMessage> Messages { get; }
+
+    public IReadOnlyList<ReportChatMessageToServerCommand> Reports { get; }
+
+    /// <summary>Replaces what the server holds. A message without a server id stops the seeding there.</summary>
+    public void Seed(IEnumerable<ChatMessage> seedMessages)
+    {
+        ArgumentNullException.ThrowIfNull(seedMessages);
+        messages.Clear();
+        reports.Clear();
+        foreach (var message in seedMessages)
+        {
+            ArgumentNullException.ThrowIfNull(message);
+            if (message.ServerMessageId is not { } id)
+                throw new ArgumentException("Fake server messages must be confirmed.", nameof(message));
+            messages.Add(message);
+            if (id.Value.StartsWith(ServerIdPrefix, StringComparison.Ordinal)
+                && int.TryParse(id.Value.AsSpan(ServerIdPrefix.Length), NumberStyles.None, CultureInfo.InvariantCulture, out var number)
+                && number < int.MaxValue)
+                nextServerNumber = Math.Max(nextServerNumber, number + 1);
+        }
+    }
+
+    public void RejectNextSend() => rejectNextSend = true;
+
+    public void RejectNextReport() => rejectNextReport = true;
+
+    public void RejectNextDelete() => rejectNextDelete = true;
+
+    public void RejectNextEdit() => rejectNextEdit = true;
+
+    public SendChatMessageResult ReceiveText(SendTextMessageToServerCommand command) =>
+        Store(command.ClientMessageId, command.AuthorId, new TextChatContent(command.Text));
+
+    public SendChatMessageResult ReceiveSticker(SendStickerMessageToServerCommand command)
+    {
+        ArgumentNullException.ThrowIfNull(command);
+        return Store(command.ClientMessageId, command.AuthorId, new StickerChatContent(command.StickerSlug));
+    }
+
+    public ReportChatMessageResult ReceiveReport(ReportChatMessageToServerCommand command)
+    {
+        ArgumentNullException.ThrowIfNull(command);
+        if (Take(ref rejectNextReport))
+            return ReportChatMessageResult.Failed();
+        reports.Add(command);
+        return ReportChatMessageResult.Accepted();
+    }
+
+    public DeleteChatMessageResult ReceiveDelete(DeleteChatMessageToServerCommand command)
+    {
+        ArgumentNullException.ThrowIfNull(command);
+        if (Take(ref rejectNextDelete))
+            return DeleteChatMessageResult.Failed();
+        var index = IndexOf(command.MessageId);
+        if (index < 0)
+            return DeleteChatMessageResult.Failed();
+        messages.RemoveAt(index);
+        return DeleteChatMessageResult.Accepted();
+    }
+
+    /// <summary>Edits a text it holds; it does not check who asks.</summary>
+    public EditChatMessageResult ReceiveEdit(EditChatMessageToServerCommand command)
+    {
+        ArgumentNullException.ThrowIfNull(command);
+        if (Take(ref rejectNextEdit))
+            return EditChatMessageResult.Failed();
+        var index = IndexOf(command.MessageId);
+        if (index < 0 || messages[index].Content is not TextChatContent)
+            return EditChatMessageResult.Failed();
+        messages[index] = messages[index].EditText(new TextChatContent(command.Text));
+        return EditChatMessageResult.Accepted();
+    }
+
+    public IReadOnlyList<ChatMessage> LoadHistory(ChatHistoryQuery query)
+    {
+        if (query.OffsetMessageId is not { } cursor)
+            return [.. messages.Skip(messages.Count - Math.Min(query.Limit, messages.Count))];
+        var index = IndexOf(cursor);
+        if (index < 0)
+            return [];
+        if (query.Direction == ChatHistoryDirection.Previous)
+        {
+            var count = Math.Min(query.Limit, index);
+            return [.. messages.Skip(index - count).Take(count)];
+        }
+        return [.. messages.Skip(index + 1).Take(Math.Min(query.Limit, messages.Count - index - 1))];
+    }
+
+    private static bool Take(ref bool flag)
+    {
+        var was = flag;
+        flag = false;
+        return was;
+    }
+
+    private SendChatMessageResult Store(ChatClientMessageId clientMessageId, ChatParticipantId authorId, ChatMessageContent content)
+    {
+        if (Take(ref rejectNextSend))
+            return SendChatMessageResult.Failed();
+        var id = new ChatServerMessageId(ServerIdPrefix + nextServerNumber.ToString(CultureInfo.InvariantCulture));
+        nextServerNumber++;
+        messages.Add(ChatMessage.Confirmed(id, clientMessageId, authorId, content, null));
+        return SendChatMessageResult.Accepted(null);
+    }
+
+    private int IndexOf(ChatServerMessageId id) => messages.FindIndex(message => message.ServerMessageId == id);
+}
+
+/// <summary>Every gateway of the chat, answered at once by a fake server.</summary>
+public sealed class DeterministicFakeChatGateway(DeterministicFakeChatServer server)
+    : ChatMessageGateway, ChatHistoryGateway, ChatReportGateway, ChatDeletionGateway, ChatEditGateway
+{
+    private readonly DeterministicFakeChatServer server = server ?? throw new ArgumentNullException(nameof(server));
+
+    public Task<SendChatMessageResult> SendTextAsync(SendTextMessageToServerCommand command) =>
+        Task.FromResult(server.ReceiveText(command));
+
+    public Task<SendChatMessageResult> SendStickerAsync(SendStickerMessageToServerCommand command) =>
+        Task.FromResult(server.ReceiveSticker(command));
+
+    public Task<IReadOnlyList<ChatMessage>> LoadHistoryAsync(ChatHistoryQuery query) => Task.FromResult(server.LoadHistory(query));
+
+    public Task<ReportChatMessageResult> ReportAsync(ReportChatMessageToServerCommand command) =>
+        Task.FromResult(server.ReceiveReport(command));
+
+    public Task<DeleteChatMessageResult> DeleteAsync(DeleteChatMessageToServerCommand command) =>
+        Task.FromResult(server.ReceiveDelete(command));
+
+    public Task<EditChatMessageResult> EditAsync(EditChatMessageToServerCommand command) => Task.FromResult(server.ReceiveEdit(command));
+}
+
+public sealed class DeterministicFakeChatTransportStrategy : ChatTransportStrategy
+{
+    public DeterministicFakeChatTransportStrategy(DeterministicFakeChatServer server, DeterministicFakeChatGateway gateway)
+    {
+        Server = server ?? throw new ArgumentNullException(nameof(server));
+        ArgumentNullException.ThrowIfNull(gateway);
+        (MessageGateway, HistoryGateway, ReportGateway, DeletionGateway, EditGateway) = (gateway, gateway, gateway, gateway, gateway);
+    }
+
+    public DeterministicFakeChatServer Server { get; }
+
+    public ChatTransportMode Mode => ChatTransportMode.Fake;
+
+    public ChatMessageGateway MessageGateway { get; }
+
+    public ChatHistoryGateway HistoryGateway { get; }
+
+    public ChatReportGateway ReportGateway { get; }
+
+    public ChatDeletionGateway DeletionGateway { get; }
+
+    public ChatEditGateway EditGateway { get; }
+}
+
+public sealed class DelegatingChatTransportStrategy(
+    ChatTransportMode mode, ChatMessageGateway messageGateway, ChatHistoryGateway historyGateway, ChatReportGateway reportGateway,
+    ChatDeletionGateway deletionGateway, ChatEditGateway editGateway) : ChatTransportStrategy
+{
+    public ChatTransportMode Mode { get; } = mode;
+
+    public ChatMessageGateway MessageGateway { get; } = messageGateway;
+
+    public ChatHistoryGateway HistoryGateway { get; } = historyGateway;
+
+    public ChatReportGateway ReportGateway { get; } = reportGateway;
+
+    public ChatDeletionGateway DeletionGateway { get; } = deletionGateway;
+
+    public ChatEditGateway EditGateway { get; } = editGateway;
+}
+
+public sealed class ChatTransportGateways
+{
+    public ChatTransportGateways(
+        ChatMessageGateway messageGateway, ChatHistoryGateway historyGateway, ChatReportGateway reportGateway,
+        ChatDeletionGateway deletionGateway, ChatEditGateway editGateway)
+    {
+        MessageGateway = messageGateway ?? throw new ArgumentNullException(nameof(messageGateway));
+        HistoryGateway = historyGateway ?? throw new ArgumentNullException(nameof(historyGateway));
+        ReportGateway = reportGateway ?? throw new ArgumentNullException(nameof(reportGateway));
+        DeletionGateway = deletionGateway ?? throw new ArgumentNullException(nameof(deletionGateway));
+        EditGateway = editGateway ?? throw new ArgumentNullException(nameof(editGateway));
+    }
+
+    public ChatMessageGateway MessageGateway { get; }
+
+    public ChatHistoryGateway HistoryGateway { get; }
+
+    public ChatReportGateway ReportGateway { get; }
+
+    public ChatDeletionGateway DeletionGateway { get; }
+
+    public ChatEditGateway EditGateway { get; }
+}
+
+public sealed class DeterministicFakeChatTransportFactory : ChatTransportFactory
+{
+    public ChatTransportStrategy Create(ChatFeatureRuntimeConfiguration configuration)
+    {
+        var server = new DeterministicFakeChatServer();
+        return new DeterministicFakeChatTransportStrategy(server, new DeterministicFakeChatGateway(server));
+    }
+}
+
+/// <summary>For a composition that brings its own gateways; the fake mode has a factory of its own.</summary>
+public sealed class ProvidedGatewaysChatTransportFactory : ChatTransportFactory
+{
+    private readonly ChatTransportMode mode;
+    private readonly ChatTransportGateways gateways;
+
+    public ProvidedGatewaysChatTransportFactory(ChatTransportMode mode, ChatTransportGateways gateways)
+    {
+        if (mode == ChatTransportMode.Fake)
+            throw new ArgumentException("Use the dedicated fake transport factory for fake mode.", nameof(mode));
+        this.mode = mode;
+        this.gateways = gateways ?? throw new ArgumentNullException(nameof(gateways));
+    }
+
+    public ChatTransportStrategy Create(ChatFeatureRuntimeConfiguration configuration) => new DelegatingChatTransportStrategy(
+        mode, gateways.MessageGateway, gateways.HistoryGateway, gateways.ReportGateway, gateways.DeletionGateway, gateways.EditGateway);
+}
+
+/// <summary>For a composition that selects the real transport without having one.</summary>
+public sealed class UnsupportedRealChatTransportFactory : ChatTransportFactory
+{
+    public ChatTransportStrategy Create(ChatFeatureRuntimeConfiguration configuration) =>
+        throw new InvalidOperationException("Real chat transport is selected, but no real transport factory is wired yet.");
+}

@@ -1,0 +1,320 @@
+using Brindlemoor.Features.Chat.FrameworksAndDrivers.Pooling;
+using Brindlemoor.Features.Chat.FrameworksAndDrivers.Stickers;
+using Brindlemoor.Features.Chat.InterfaceAdapters;
+using Kessik.Client.App.Users.Model;
+using Kessik.Client.App.Users.Names;
+using Kessik.Client.App.Users.Presenters;
+using Kessik.Engine.Localization;
+using Kessik.Engine.Widgets;
+
+namespace Brindlemoor.Features.Chat.FrameworksAndDrivers.Views;
+
+/// <summary>
+/// One line of the clan chat's list, drawn from one item of the timeline. The player's own lines sit on the right without
+/// the sender; others' show the author's face and name, and the face opens the author's profile. A line of any kind
+/// may lack any part of its template: the step that needs the part is skipped.
+/// </summary>
+public abstract class ChatMessageItemUnityViewBase : Component, ChatPooledView
+{
+    public const string FailedText = "ارسال نشده";
+    public const string PendingText = "در حال ارسال";
+    public const string EditedText = "ویرایش شده";
+
+    public KitButton? messageButton { get; init; } = new KitButton { IsSilent = true };
+
+    public Node? avatarRoot { get; init; }
+
+    public UserAvatarPresenter? avatarPresenter { get; init; } = new();
+
+    public KitButton? avatarButton { get; init; } = new();
+
+    public Label? nameText { get; init; } = new Caption("", Tone.Secondary).Gildable();
+
+    public Label? timeText { get; init; } = new Caption();
+
+    public Label? stateText { get; init; } = new Caption();
+
+    public LayoutGroup? alignmentLayout { get; init; } = new Column().FillWidth();
+
+    public event Action<int>? AvatarClicked;
+
+    public event Action<ChatTimelineItemPresentation, float>? MessageClicked;
+
+    public string? ViewId { get; private set; }
+
+    public string? ServerMessageId { get; private set; }
+
+    public ChatTimelineItemPresentation? BoundItem { get; private set; }
+
+    public bool IsMine => BoundItem?.IsMine == true;
+
+    public Node? AvatarRoot => avatarRoot ?? avatarButton ?? avatarPresenter?.Node;
+
+    public LayoutGroup? AlignmentLayout => alignmentLayout;
+
+    public abstract ChatTimelineItemKind Kind { get; }
+
+    public virtual bool ShowsSenderInfo => true;
+
+    public void Bind(ChatTimelineItemPresentation item)
+    {
+        (ViewId, ServerMessageId, BoundItem) = (item.ViewId, item.ServerMessageId, item);
+        var showsSender = ShowsSenderInfo && !item.IsMine;
+        if (AvatarRoot is { } root)
+            root.Active = showsSender;
+        if (showsSender && avatarPresenter is not null)
+        {
+            avatarPresenter.Setup(new UserCosmeticImplementation(item.AuthorId, [new UserAvatarAssetImplementation("", item.AvatarId)]));
+            avatarPresenter.Present();
+        }
+
+        if (nameText is not null)
+        {
+            nameText.Active = showsSender;
+            nameText.Text = showsSender ? item.SenderName : "";
+            PlayerGoldenNameTheme.Apply(nameText, showsSender ? item.SenderTheme : null);
+        }
+
+        if (timeText is not null)
+            timeText.Text = Persian.Digits(item.TimeText);
+        if (stateText is not null)
+        {
+            stateText.Text = ResolveStateText(item);
+            stateText.Active = stateText.Text != "";
+        }
+
+        ApplyAlignment(item.IsMine);
+        BindContent(item);
+    }
+
+    /// <summary>Failed before pending before edited.</summary>
+    public static string ResolveStateText(ChatTimelineItemPresentation item) =>
+        item.IsFailed ? FailedText : item.IsPending ? PendingText : item.IsEdited ? EditedText : "";
+
+    public virtual void OnGetFromPool()
+    {
+    }
+
+    public virtual void OnReleaseToPool() => (ViewId, ServerMessageId, BoundItem) = (null, null, null);
+
+    protected abstract void BindContent(ChatTimelineItemPresentation item);
+
+    /// <summary>Own lines on the right, others' on the left, at the foot of their place.</summary>
+    protected virtual void ApplyAlignment(bool isMine)
+    {
+        if (alignmentLayout is null)
+            return;
+        alignmentLayout.Horizontal = isMine ? Align.Start : Align.End;
+        alignmentLayout.Vertical = Align.End;
+    }
+
+    protected override void Awake()
+    {
+        avatarButton?.Clicked += OnAvatarClicked;
+        messageButton?.Clicked += OnMessageClicked;
+    }
+
+    protected override void OnDestroy()
+    {
+        avatarButton?.Clicked -= OnAvatarClicked;
+        messageButton?.Clicked -= OnMessageClicked;
+    }
+
+    /// <summary>The face, the name above the content and the time and state under it, in a line that sits on one side.</summary>
+    protected Node LayOutLine(Node content)
+    {
+        var face = avatarButton is not null && avatarPresenter is not null
+            ? avatarButton.Holding(new Stack { avatarPresenter.Node.Fill() }.Fill()).Sized(Extent.Medium)
+            : avatarPresenter is not null ? new Stack { avatarPresenter.Node.Fill() }.Sized(Extent.Medium) : avatarButton;
+        var touched = messageButton is null ? content : messageButton.Holding(content);
+        var footer = new Row(Gap.Small);
+        if (timeText is not null)
+            footer.Add(timeText);
+        if (stateText is not null)
+            footer.Add(stateText);
+        var body = new Column(Gap.Tiny);
+        if (nameText is not null)
+            body.Add(nameText);
+        body.Add(touched);
+        body.Add(footer);
+        var line = new Row(Gap.Small) { body };
+        if (avatarRoot is not null && face is not null)
+            line.Add(avatarRoot.Holding(face));
+        else if (avatarRoot is not null)
+            line.Add(avatarRoot);
+        else if (face is not null)
+            line.Add(face);
+        line.Vertical = Align.Start;
+        var side = alignmentLayout ?? new Column().FillWidth();
+        side.Padding = new Insets(0, Gap.Medium);
+        side.Add(line);
+        SideOf = body;
+        return side;
+    }
+
+    /// <summary>The column of name, content and footer, which leans to the line's side.</summary>
+    protected Column? SideOf { get; private set; }
+
+    private void OnAvatarClicked()
+    {
+        if (BoundItem is { IsMine: false } item)
+            AvatarClicked?.Invoke(item.AuthorId);
+    }
+
+    private void OnMessageClicked()
+    {
+        if (BoundItem is not { } item || Kind == ChatTimelineItemKind.ClanEvent)
+            return;
+        var y = messageButton is null ? Node.WorldPosition.Y : messageButton.WorldRect.Center.Y;
+        MessageClicked?.Invoke(item, y);
+    }
+}
+
+/// <summary>A text line in a bubble that takes the size of its text.</summary>
+public sealed class ChatTextMessageItemUnityView : ChatMessageItemUnityViewBase
+{
+    /// <param name="isMine">Which of the two templates: the player's own lines have a gold bubble.</param>
+    public ChatTextMessageItemUnityView(bool isMine = false)
+    {
+        bubbleImage = new Pane(isMine ? Coat.Gold : Coat.Panel, isMine ? 0.3f : 1, Corner.Medium);
+        messageBubble = new ChatMessageBubble(bubbleImage) { maximumWidth = BubbleWidth };
+    }
+
+    /// <summary>The widest a bubble grows on the chat's templates before its text wraps: two thirds of the stage.</summary>
+    public const float BubbleWidth = 720;
+
+    public ChatTextMessageItemUnityView() : this(false)
+    {
+    }
+
+    public Pane? bubbleImage { get; init; }
+
+    public ChatMessageBubble? messageBubble { get; init; }
+
+    public override ChatTimelineItemKind Kind => ChatTimelineItemKind.Text;
+
+    protected override void BindContent(ChatTimelineItemPresentation item)
+    {
+        if (messageBubble is null)
+            return;
+        messageBubble.SetState(item.IsEdited ? MessageState.Edited
+            : item.IsPending ? MessageState.Pending
+            : item.IsFailed ? MessageState.Failed
+            : MessageState.Normal);
+        messageBubble.SetMessage(item.Text);
+    }
+
+    protected override void ApplyAlignment(bool isMine)
+    {
+        base.ApplyAlignment(isMine);
+        SideOf?.Horizontal = isMine ? Align.Start : Align.End;
+    }
+
+    protected override Node Layout() => LayOutLine(messageBubble?.Node ?? new Node());
+}
+
+/// <summary>A sticker line: the sticker is drawn by the renderer that the list hands over.</summary>
+public sealed class ChatStickerMessageItemUnityView : ChatMessageItemUnityViewBase
+{
+    public const float StickerSide = 240;
+
+    private ChatStickerRenderer? stickerRenderer;
+    private string? renderedStickerId;
+
+    public Node? stickerContainer { get; init; } = new Node().Sized(StickerSide);
+
+    public override ChatTimelineItemKind Kind => ChatTimelineItemKind.Sticker;
+
+    public string? RenderedStickerId => renderedStickerId;
+
+    public void Setup(ChatStickerRenderer? renderer) => stickerRenderer = renderer;
+
+    public override void OnReleaseToPool()
+    {
+        ClearSticker();
+        base.OnReleaseToPool();
+    }
+
+    protected override void BindContent(ChatTimelineItemPresentation item)
+    {
+        if (stickerRenderer is null || stickerContainer is null || !stickerRenderer.CanRender(item.StickerId))
+        {
+            ClearSticker();
+            return;
+        }
+
+        if (renderedStickerId == item.StickerId)
+            return;
+        ClearSticker();
+        stickerRenderer.RenderInto(item.StickerId, stickerContainer);
+        renderedStickerId = item.StickerId;
+    }
+
+    protected override void ApplyAlignment(bool isMine)
+    {
+        base.ApplyAlignment(isMine);
+        SideOf?.Horizontal = isMine ? Align.Start : Align.End;
+    }
+
+    protected override Node Layout() => LayOutLine(stickerContainer ?? new Node());
+
+    private void ClearSticker()
+    {
+        if (stickerRenderer is not null && stickerContainer is not null)
+            stickerRenderer.ReleaseFrom(stickerContainer);
+        renderedStickerId = null;
+    }
+}
+
+/// <summary>A line that tells what happened in the clan, on a pill in the middle of the list.</summary>
+public sealed class ChatClanEventItemUnityView : ChatMessageItemUnityViewBase
+{
+    public ChatClanEventItemUnityView()
+    {
+        nameText = null;
+        avatarPresenter = null;
+        avatarButton = null;
+        messageButton = null;
+        stateText = null;
+        timeText = null;
+    }
+
+    public Pane? pillImage { get; init; } = new(Coat.Ink, 1, Corner.Round);
+
+    public Label? eventText { get; init; } = new Caption("", Tone.Plain) { MaxLines = 3 };
+
+    public Color pillColor { get; init; } = new(0.722f, 0.631f, 0.212f, 1);
+
+    public override ChatTimelineItemKind Kind => ChatTimelineItemKind.ClanEvent;
+
+    public override bool ShowsSenderInfo => false;
+
+    protected override void BindContent(ChatTimelineItemPresentation item)
+    {
+        eventText?.Text = Persian.Digits(item.Text);
+        pillImage?.Color = pillColor.WithAlpha(0.35f);
+        pillImage?.Border = (pillColor, 2);
+    }
+
+    /// <summary>Always in the middle, at the top of its place.</summary>
+    protected override void ApplyAlignment(bool isMine)
+    {
+        if (alignmentLayout is null)
+            return;
+        alignmentLayout.Horizontal = Align.Center;
+        alignmentLayout.Vertical = Align.Start;
+    }
+
+    protected override Node Layout()
+    {
+        var pill = new Stack();
+        if (pillImage is not null)
+            pill.Add(pillImage.Floating().Fill());
+        if (eventText is not null)
+            pill.Add(new Stack { eventText }.Padded(Gap.Medium, Gap.Tiny));
+        var side = alignmentLayout ?? new Column().FillWidth();
+        side.Padding = new Insets(Gap.Tiny, Gap.Large);
+        side.Add(pill);
+        return side;
+    }
+}

@@ -1,0 +1,163 @@
+using Brindlemoor.Features.Chat.FrameworksAndDrivers.Pooling;
+using Brindlemoor.Features.Chat.FrameworksAndDrivers.Stickers;
+using Kessik.Engine.Widgets;
+
+namespace Brindlemoor.Features.Chat.FrameworksAndDrivers.Views;
+
+/// <summary>
+/// The panel of stickers the player may send, over a backdrop that closes it. A touched sticker is sent once and the panel
+/// closes; its cells come from a pool and go back to it when another list is shown.
+/// </summary>
+public sealed class ChatStickerPickerUnityView : Component
+{
+    public const string Title = "استیکرها";
+    public const float CellSide = 200;
+
+    private readonly List<ChatStickerCellUnityView> activeCells = [];
+    private ChatComponentPool<ChatStickerCellUnityView>? cellPool;
+    private ChatStickerRenderer? stickerRenderer;
+
+    public ChatStickerPickerUnityView()
+    {
+        var grid = new Grid(new(CellSide, CellSide), Gap.Small, 4);
+        gridRoot = grid;
+        panelRoot = new Card(Tone.Primary)
+        {
+            new Subheading(Title),
+            new ScrollView { grid }.With(scroll => scroll.MaxSize = new(float.PositiveInfinity, (CellSide * 2) + Gap.Small)).FillWidth(),
+        };
+    }
+
+    public Node? panelRoot { get; init; }
+
+    public Node? gridRoot { get; init; }
+
+    public Template<ChatStickerCellUnityView>? cellPrefab { get; init; } = new(() => new(), "ChatStickerCell");
+
+    public Button? backdropButton { get; init; } = new();
+
+    public int prewarmCount { get; init; } = 8;
+
+    public event Action<ChatStickerOption>? StickerSelected;
+
+    public IReadOnlyList<ChatStickerCellUnityView> ActiveCells => activeCells;
+
+    public bool IsVisible => panelRoot?.Active == true;
+
+    public void Setup(ChatStickerRenderer? renderer) => stickerRenderer = renderer;
+
+    public void Show() => panelRoot?.Active = true;
+
+    public void Hide() => panelRoot?.Active = false;
+
+    public void Toggle()
+    {
+        if (IsVisible)
+            Hide();
+        else
+            Show();
+    }
+
+    public void SetStickers(IReadOnlyList<ChatStickerOption>? stickers)
+    {
+        foreach (var cell in activeCells)
+        {
+            cell.Clicked -= OnCellClicked;
+            cellPool?.Release(cell);
+        }
+
+        activeCells.Clear();
+        if (stickers is null || cellPool is null)
+            return;
+        foreach (var option in stickers)
+        {
+            var cell = cellPool.Get();
+            if (gridRoot is not null)
+                cell.Node.SetParent(gridRoot);
+            cell.Clicked += OnCellClicked;
+            cell.Bind(option, stickerRenderer);
+            activeCells.Add(cell);
+        }
+    }
+
+    protected override Node Layout()
+    {
+        // The backdrop and the panel show and hide together: the backdrop is inside the panel's root.
+        var root = new Node();
+        if (backdropButton is not null)
+            root.Add(backdropButton.With(b => b.Add(new Pane(Coat.Ink, 0.35f).Fill())).Fill());
+        if (panelRoot is not null)
+            root.Add(panelRoot.At(Anchor.Bottom, Anchor.Bottom, 0, 0).FillWidth(Gap.Small));
+        return root.Fill();
+    }
+
+    protected override void Awake()
+    {
+        var poolRoot = new Node { Name = "ChatStickerCellPool", Active = false };
+        poolRoot.SetParent(Node);
+        if (cellPrefab is not null)
+            cellPool = new(cellPrefab, poolRoot, prewarmCount);
+        backdropButton?.Clicked += Hide;
+        Hide();
+    }
+
+    protected override void OnDestroy() => backdropButton?.Clicked -= Hide;
+
+    private void OnCellClicked(ChatStickerOption option)
+    {
+        StickerSelected?.Invoke(option);
+        Hide();
+    }
+}
+
+/// <summary>One sticker of the picker. A sticker that cannot be drawn leaves an empty cell that still sends it.</summary>
+public sealed class ChatStickerCellUnityView : Component, ChatPooledView
+{
+    private ChatStickerOption? sticker;
+    private ChatStickerRenderer? stickerRenderer;
+
+    public KitButton? button { get; init; } = new();
+
+    public Node? stickerContainer { get; init; } = new Node().Sized(ChatStickerPickerUnityView.CellSide - Gap.Medium);
+
+    public ChatStickerOption? Sticker => sticker;
+
+    public event Action<ChatStickerOption>? Clicked;
+
+    public void Bind(ChatStickerOption? value, ChatStickerRenderer? renderer)
+    {
+        sticker = value ?? throw new ArgumentNullException(nameof(value));
+        stickerRenderer = renderer;
+        if (renderer is not null && stickerContainer is not null && renderer.CanRender(value.StickerSlug))
+            renderer.RenderInto(value.StickerSlug, stickerContainer);
+    }
+
+    public void OnGetFromPool()
+    {
+    }
+
+    public void OnReleaseToPool()
+    {
+        stickerRenderer?.ReleaseFrom(stickerContainer);
+        Clicked = null;
+        (sticker, stickerRenderer) = (null, null);
+    }
+
+    protected override Node Layout()
+    {
+        var face = new Stack { new Pane(Coat.Ink, 0.5f, Corner.Small).Floating().Fill() };
+        if (stickerContainer is not null)
+            face.Add(stickerContainer);
+        return button is null ? face.Sized(ChatStickerPickerUnityView.CellSide) : button.Holding(face.Fill()).Sized(ChatStickerPickerUnityView.CellSide);
+    }
+
+    protected override void Awake() => button?.Clicked += OnClicked;
+
+    protected override void OnDestroy() => button?.Clicked -= OnClicked;
+
+    private void OnClicked()
+    {
+        if (sticker is { } option)
+            Clicked?.Invoke(option);
+    }
+}
