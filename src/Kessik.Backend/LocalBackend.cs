@@ -118,6 +118,9 @@ public sealed class LocalBackend : IAsyncDisposable
         }
         catch
         {
+            // A start that failed after the clans began stops their clocks; nothing had time to write.
+            _ = ClanLife?.DisposeAsync().AsTask();
+            _ = Clans?.DisposeAsync().AsTask();
             Release();
             claiming.TrySetCanceled();
             Abandon(building);
@@ -242,6 +245,11 @@ public sealed class LocalBackend : IAsyncDisposable
         }
         finally
         {
+            // The clans' clocks first: a beat that has begun finishes before the store it writes to is closed.
+            if (ClanLife is { } life)
+                await life.DisposeAsync();
+            if (Clans is { } clans)
+                await clans.DisposeAsync();
             Release();
         }
     }));

@@ -50,6 +50,8 @@ public abstract class BackendTest : IAsyncLifetime
         request.Content = body is null ? null : new StringContent(body, Encoding.UTF8, "application/json");
         request.Headers.Authorization = token is null ? null : new("Bearer", token);
         request.Headers.Add("time-zone-offset", "3.4999999722");
+        // A large body waits for the server's word, so a refusal of its size is read rather than cut off mid-write.
+        request.Headers.ExpectContinue = body is { Length: > 64 * 1024 };
         using var response = await Http.SendAsync(request);
         var text = await response.Content.ReadAsStringAsync();
         return ((int)response.StatusCode, text == "" ? null : JsonNode.Parse(text));

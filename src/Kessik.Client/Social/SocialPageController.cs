@@ -296,7 +296,8 @@ public sealed class UpdateCacheNameAndAvatar(SocialPageController socialPageCont
             return;
         foreach (var cache in manager.chatList)
         {
-            var friend = friends.FirstOrDefault(entry => $"{entry.profile.ID}" == cache.id);
+            // The friends list may come from a damaged store, with holes in it.
+            var friend = friends.FirstOrDefault(entry => entry?.profile is { } profile && $"{profile.ID}" == cache.id);
             if (friend is null)
                 continue;
             var (name, avatar) = (friend.profile.ProfileName, friend.profile.AvatarId);

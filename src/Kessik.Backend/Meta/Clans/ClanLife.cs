@@ -14,7 +14,7 @@ public sealed record BotClan(string Name, string JoinState, string Tag, int[] Bo
 /// write in the clans where players are, ask to join players' clans by request, and join and leave the open ones, so that the
 /// history and the socket carry their events. With no player in any clan they rest.
 /// </summary>
-public sealed class ClanLife(Database store, Clans clans, ClanChat chat, TimeProvider time)
+public sealed class ClanLife(Database store, Clans clans, ClanChat chat, TimeProvider time) : IAsyncDisposable
 {
     /// <summary>How often the bots act, on the backend's clock.</summary>
     public static readonly TimeSpan Beat = TimeSpan.FromSeconds(45);
@@ -49,6 +49,20 @@ public sealed class ClanLife(Database store, Clans clans, ClanChat chat, TimePro
     private ITimer? timer;
     private bool awake;
     private long beats;
+
+    /// <summary>Stops the bots' beat, before the store they write to is closed.</summary>
+    public async ValueTask DisposeAsync()
+    {
+        ITimer? stopping;
+        lock (gate)
+        {
+            (stopping, timer) = (timer, null);
+        }
+
+        // A beat that has begun finishes first, so nothing writes to a closed store.
+        if (stopping is not null)
+            await stopping.DisposeAsync();
+    }
 
     /// <summary>Founds the bots' clans on a new store, and starts to listen for players.</summary>
     public void Start()

@@ -8,16 +8,37 @@ namespace Kessik.Backend.Meta.Clans;
 /// The clans' tags: buying, extending, renewing and giving one up, and their lives on the backend's clock: in force until
 /// their expiration, then in their grace, reserved for their clan, then released for any clan to buy.
 /// </summary>
-public sealed partial class Clans
+public sealed partial class Clans : IAsyncDisposable
 {
     private readonly Lock clockGate = new();
     private ITimer? tagClock;
+    private bool stopped;
+
+    /// <summary>Stops the tags' clock, before the store it writes to is closed.</summary>
+    public async ValueTask DisposeAsync()
+    {
+        ITimer? stopping;
+        lock (clockGate)
+        {
+            stopped = true;
+            (stopping, tagClock) = (tagClock, null);
+        }
+
+        // A beat that has begun finishes first, so nothing writes to a closed store.
+        if (stopping is not null)
+            await stopping.DisposeAsync();
+    }
 
     /// <summary>Starts the tags' clock: each expiry and each end of a grace is dealt with when it comes.</summary>
     public void StartTagClock()
     {
         lock (clockGate)
+        {
+            if (stopped)
+                return;
             tagClock ??= time.CreateTimer(_ => Log.Guard(SweepTags), null, Timeout.InfiniteTimeSpan, Timeout.InfiniteTimeSpan);
+        }
+
         SweepTags();
     }
 
@@ -169,14 +190,14 @@ public sealed partial class Clans
     private JsonObject? TagView(int clanId) => store.Query($"""
         SELECT id, tag_type, letters, expiration, reservation_end FROM clan_tags WHERE clan_id = {clanId}
         """, row => new JsonObject
-        {
-            ["id"] = row.GetInt32(0),
-            ["tag_type"] = row.GetInt32(1),
-            ["expiration"] = row.GetInt64(3),
-            ["tag"] = row.GetString(2),
-            ["status"] = row.GetInt64(3) > Now() ? "active" : "expired",
-            ["reservation_end"] = row.GetInt64(4),
-        }).FirstOrDefault();
+    {
+        ["id"] = row.GetInt32(0),
+        ["tag_type"] = row.GetInt32(1),
+        ["expiration"] = row.GetInt64(3),
+        ["tag"] = row.GetString(2),
+        ["status"] = row.GetInt64(3) > Now() ? "active" : "expired",
+        ["reservation_end"] = row.GetInt64(4),
+    }).FirstOrDefault();
 
     /// <summary>The letters of a player's clan tag, unless they hide it; for the rows that show tags by names.</summary>
     public string? ShownTagOf(int playerId) => IsTagHidden(playerId) ? null : store.Scalar<string>($"""

@@ -6,6 +6,8 @@ public sealed class ToolTipSingleOption(string text, Symbol? symbol = null, Acti
 {
     private readonly Divider devider = [];
 
+    public bool IsDeviderActive => devider.Active;
+
     public void SetDeviderActivationState(bool state) => devider.Active = state;
 
     protected override Node Layout() => new KitButton(clicked)

@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using Kessik.Backend.Meta.Clans;
 using Kessik.Backend.Meta.Wallet;
 

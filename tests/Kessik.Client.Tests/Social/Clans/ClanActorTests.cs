@@ -2,7 +2,6 @@ using Kessik.Client.Social.Clans.Adapters;
 using Kessik.Client.Social.Clans.Domain;
 using Kessik.Client.Social.Clans.UseCases;
 using static Kessik.Client.Tests.Social.Clans.ClanPeople;
-using RequesterResultImplementation = Kessik.Client.Social.Clans.UseCases.RequesterResultImplementation;
 
 namespace Kessik.Client.Tests.Social.Clans;
 

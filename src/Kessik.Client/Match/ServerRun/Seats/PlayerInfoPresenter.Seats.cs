@@ -214,7 +214,8 @@ public sealed partial class PlayerInfoPresenter
             ? _factory.CreateView<PlayerTagView>(Config<GameMasterTagViewConfig>(), logicalId)
             : _factory.CreateView<PlayerTagView>(Config<PlayerTagViewConfig>(), logicalId);
         tag.SetTagName(clan.Tag ?? "");
-        if (ClanDataAdapter.ConvertClanRoleNameToClanRoleClass(clan.Role) is Leader)
+        // The game server writes the role in any letter case; the clans' own mapping reads it in lower case.
+        if (ClanDataAdapter.ConvertClanRoleNameToClanRoleClass(clan.Role?.ToLowerInvariant()) is Leader)
             tag.SetTagCrown();
     }
 
