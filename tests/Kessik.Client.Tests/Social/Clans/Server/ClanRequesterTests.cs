@@ -35,6 +35,10 @@ public sealed class ClanRequesterTests
         var inventory = world.Await(new GetClanInventoryRequest("avatar").Ask(answer => answer.GetInventoryAssets(), _ => new List<ClanInventoryAssetDto>()));
         Assert.Equal([selected], inventory.Where(entry => entry.IsSelected).Select(entry => entry.ClanAsset!.ID));
         Assert.Contains("POST /v1/api/clan/", world.Wire.Sent);
+        var body = System.Text.Json.Nodes.JsonNode.Parse(world.Wire.Bodies[0])!.AsObject();
+        Assert.Equal(["clan_type", "name", "description", "min_xp", "clan_join_state"], body.Select(member => member.Key));
+        Assert.Equal((1, "یاران روریوا", "", 0, "request_only"), ((int)body["clan_type"]!, (string?)body["name"],
+            (string?)body["description"], (int)body["min_xp"]!, (string?)body["clan_join_state"]));
     }
 
     [Fact]

@@ -134,6 +134,9 @@ internal sealed class Wire(ServerConnection real) : ServerConnection
     /// <summary>Verb, path and query of each request, in order.</summary>
     public List<string> Sent { get; } = [];
 
+    /// <summary>The JSON body of each request that has one, in order.</summary>
+    public List<string> Bodies { get; } = [];
+
     public void Fail(string path, long status = 500, string body = """{"code":"server_error","detail":"x","messages":[]}""") =>
         Faults[path] = (status, body);
 
@@ -141,6 +144,8 @@ internal sealed class Wire(ServerConnection real) : ServerConnection
     {
         var path = new Uri(request.url).AbsolutePath;
         Sent.Add($"{request.requestType} {path}{UnityServerConnection.FormatedParameters(request.parameters)}");
+        if (request.requestType == HTTPRequestType.POST)
+            Bodies.Add(request.body ?? "");
         if (Faults.TryGetValue(path, out var fault))
             onFailure?.Invoke(fault.Body, fault.Status);
         else
