@@ -73,7 +73,6 @@ public sealed class ClanCompositionTests
     public void A_shortage_offers_the_shop_at_its_coins_and_other_outcomes_are_said_as_configured()
     {
         using var world = new ClanWorld();
-        new MessagePresenterConfigurer().RegisterSelf(ServiceLocator.Find<ConfigurationManager>());
         var messages = new ClanMessagePresenterServiceImplementation();
 
         messages.Present(typeof(NotEnoughCreditError));
@@ -85,10 +84,19 @@ public sealed class ClanCompositionTests
         Assert.IsType<VirtualCurrencySectionType>(world.Net.Events.Select(heard => heard.Event).OfType<GoToShopEvent>().Single().targetSectionType);
         Assert.DoesNotContain(Stage.FindAll<Popup_Message>(), open => open.Node.Active);
 
+        // The build's configuration decides the words.
+        new MessagePresenterConfigurer
+        {
+            messagesRepository = new([], [new(typeof(JoinedToClanSucceed).FullName!, MessagePresentationType.Toast, "به اتحاد پیوستی.")]),
+        }.RegisterSelf(ServiceLocator.Find<ConfigurationManager>());
+        messages = new ClanMessagePresenterServiceImplementation();
         messages.Present(typeof(JoinedToClanSucceed));
         messages.PresentServerMessageError(new RequesterFailureError("نام اتحاد باید بین ۳ تا ۲۰ حرف باشد."));
         messages.Present(typeof(string));
-        Assert.Contains(world.Net.Game.TakeErrors(), entry => entry.Message.Contains("System.String dosen't have a configuration.", StringComparison.Ordinal));
+        messages.Present(typeof(ClanIsFullError));
+        Assert.Equal(
+            ["Error System.String dosen't have a configuration.", $"Error {typeof(ClanIsFullError).FullName} dosen't have a configuration."],
+            world.Net.Game.TakeErrors().Select(entry => entry.Message));
         world.Net.Game.Advance(0.5);
         Assert.Equal("به اتحاد پیوستی.", Toasts);
         world.Net.Game.Advance(3.5);
