@@ -101,11 +101,13 @@ public static class ClanRules
         return trimmed.Any(letter => char.IsControl(letter) || "<>[]{}".Contains(letter)) ? null : trimmed;
     }
 
-    /// <summary>Tag letters in upper case, when they are all A to Z; otherwise null.</summary>
+    /// <summary>Tag letters in upper case, when they are all A to Z and no more than the longest tag's; otherwise null.</summary>
     public static string? TagLetters(string? text)
     {
         var upper = (text ?? "").ToUpperInvariant();
-        return upper.Length > 0 && upper.Length <= 3 && upper.All(letter => letter is >= 'A' and <= 'Z') ? upper : null;
+        return upper.Length > 0 && upper.Length <= TagKinds.Max(kind => kind.Letters) && upper.All(letter => letter is >= 'A' and <= 'Z')
+            ? upper
+            : null;
     }
 
     /// <summary>A LIKE pattern that finds the text anywhere, its "%", "_" and "\" taken as themselves.</summary>
