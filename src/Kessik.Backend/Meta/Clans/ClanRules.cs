@@ -114,6 +114,7 @@ public static class ClanRules
     public static string Containing(string text) =>
         new StringBuilder("%").Append(text.Replace("\\", "\\\\").Replace("%", "\\%").Replace("_", "\\_")).Append('%').ToString();
 
-    /// <summary>Whether a text may be a line of the clan's chat.</summary>
-    public static bool IsLine(string? text) => text is { Length: <= LongestLine } && Kessik.Backend.Meta.Chat.ChatRules.IsLine(text);
+    /// <summary>Whether a text may be a line of the clan's chat: one that shows something, not only blanks and joiners.</summary>
+    public static bool IsLine(string? text) => text is { Length: <= LongestLine } && Kessik.Backend.Meta.Chat.ChatRules.IsLine(text)
+        && text.Any(letter => !char.IsWhiteSpace(letter) && CharUnicodeInfo.GetUnicodeCategory(letter) != UnicodeCategory.Format);
 }

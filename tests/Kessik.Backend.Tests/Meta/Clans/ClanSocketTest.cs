@@ -63,11 +63,10 @@ public abstract class ClanSocketTest : ClanTest
         }
     }
 
-    /// <summary>A socket that keeps every event it hears, and whether it was cut off.</summary>
+    /// <summary>A socket that keeps every event it hears.</summary>
     protected sealed class Ear : IDisposable
     {
         private readonly BlockingCollection<(string Name, JsonElement Payload)> heard = [];
-        private readonly TaskCompletionSource<string> dropped = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
         public Ear(SocketIO socket)
         {
@@ -77,13 +76,9 @@ public abstract class ClanSocketTest : ClanTest
                 heard.Add((name, context.GetValue<JsonElement>(0)));
                 return Task.CompletedTask;
             });
-            socket.OnDisconnected += (_, reason) => dropped.TrySetResult(reason);
         }
 
         public SocketIO Socket { get; }
-
-        /// <summary>Ends when the server or the connection ends the socket.</summary>
-        public Task Dropped => dropped.Task.WaitAsync(Patience);
 
         public Task<(string Name, JsonElement Payload)> Next() =>
             Task.Run(() => heard.TryTake(out var next, Patience) ? next : throw new TimeoutException("Nothing was heard."));

@@ -171,11 +171,16 @@ public sealed class ClanChat(
             throw ClanRefusal.Coded(StatusCodes.Status429TooManyRequests, "too_many_messages", "کمی آهسته‌تر بنویس.");
         var line = store.Transaction(() =>
         {
-            // A line sent again, as after a lost answer, is the line that was kept.
+            // A line sent again, as after a lost answer, is the line that was kept; another line under its id is refused,
+            // not lost behind it.
             if (store.Query($"""
                 SELECT * FROM clan_chat WHERE sender = {writer} AND client_message_id = {clientMessageId} AND message_type <> 'notif'
                 """, Line.Read).FirstOrDefault() is { } kept)
-                return (kept, isNew: false);
+            {
+                return kept.ClanId == clanId && kept.Type == type && kept.Slug == slug && (kept.Text == text || kept.EditedAt is not null)
+                    ? (kept, isNew: false)
+                    : throw ClanRefusal.Conflict("client_message_id_taken", "شناسهٔ این پیام پیش‌تر به کار رفته است.");
+            }
             var lookup = Guid.NewGuid().ToString("N");
             var now = time.GetUtcNow();
             store.Execute($"""
