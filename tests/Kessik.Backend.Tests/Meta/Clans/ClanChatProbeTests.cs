@@ -158,6 +158,32 @@ public sealed class ClanChatProbeTests : ClanSocketTest
     }
 
     [Fact]
+    public async Task A_page_is_told_by_a_clan_events_line_as_the_client_names_it_within_the_callers_clan_alone()
+    {
+        await StartClans();
+        var leader = await Player();
+        var clan = await Found(leader);
+        var first = await Say(leader, "اول", "c-1");
+        Assert.Equal(200, (await Send("POST", $"/v1/api/clan/{clan}/join/", token: (await Player()).Token)).Status);
+        var last = await Say(leader, "آخر", "c-2");
+        var notice = (long)(await Send("GET", "/v1/api/clan/notifications/?page=1", token: leader.Token)).Body!["results"]![0]!["id"]!;
+        var stranger = await Player();
+        await Found(stranger, "غریبه‌ها");
+
+        async Task<(int Status, string? Lines)> Page(Member member, string direction, string cursor)
+        {
+            var (status, page) = await Send("GET", $"/api/clan/chat/?limit=30&direction={direction}&cursor={Uri.EscapeDataString(cursor)}",
+                token: member.Token);
+            return (status, page?["results"] is { } lines ? string.Join(' ', lines.AsArray().Select(line => (string)line!["lookup_id"]!)) : null);
+        }
+
+        Assert.Equal((200, first), await Page(leader, "desc", $"notification:{notice}"));
+        Assert.Equal((200, last), await Page(leader, "asc", $"notification:{notice}"));
+        foreach (var (who, cursor) in new[] { (stranger, $"notification:{notice}"), (leader, "notification:x"), (leader, $"notification:{notice + 100}") })
+            Assert.Equal(404, (await Page(who, "desc", cursor)).Status);
+    }
+
+    [Fact]
     public async Task A_changed_socket_client_speaks_for_nobody_listens_in_no_other_room_and_cannot_come_back_once_out()
     {
         await StartClans();

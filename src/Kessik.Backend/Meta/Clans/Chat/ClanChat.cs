@@ -24,6 +24,8 @@ public sealed class ClanChat(
 
     private const string Path = "/api/clan/chat/";
 
+    private const string NoticeCursor = "notification:";
+
     private readonly Dictionary<int, Queue<DateTimeOffset>> written = [];
     private readonly byte[] tokenKey = HMACSHA256.HashData(signingKey, "clan-socket-token"u8);
 
@@ -121,7 +123,11 @@ public sealed class ClanChat(
         long? from = null;
         if (cursor != "")
         {
-            from = store.Scalar<long?>($"SELECT id FROM clan_chat WHERE lookup_id = {cursor} AND clan_id = {clanId}")
+            // A client names the clan's own lines by their history entry, as "notification:" and its id.
+            from = (cursor.StartsWith(NoticeCursor, StringComparison.Ordinal)
+                    && long.TryParse(cursor.AsSpan(NoticeCursor.Length), NumberStyles.None, CultureInfo.InvariantCulture, out var notice)
+                    ? store.Scalar<long?>($"SELECT id FROM clan_chat WHERE notification_id = {notice} AND clan_id = {clanId}")
+                    : store.Scalar<long?>($"SELECT id FROM clan_chat WHERE lookup_id = {cursor} AND clan_id = {clanId}"))
                 ?? throw ClanRefusal.NotFound("این پیام نیست.");
         }
 
