@@ -337,6 +337,7 @@ public sealed class LocalBackend : IAsyncDisposable
     {
         Clans = new Clans(Store, Players, Wallets, Time, Address);
         Clans.Map(routes);
+        Profiles.ClanOf = Leaderboards.ClanOf = Clans.ClanRecordOf;
         ClanChat = new ClanChat(Store, Clans, Inventories, Sockets, Tokens, Secrets.SigningKey, Time);
         ClanChat.Map(routes);
         ClanChat.Declare();

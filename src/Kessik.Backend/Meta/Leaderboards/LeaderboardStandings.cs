@@ -14,6 +14,9 @@ namespace Kessik.Backend.Meta.Leaderboards;
 /// </summary>
 public sealed class LeaderboardStandings(Database store, PlayerStore players, Wallets wallets, TimeProvider time)
 {
+    /// <summary>A player's clan as rows show it beside the name; until clans are mapped, rows carry none.</summary>
+    public Func<int, JsonObject?>? ClanOf { get; set; }
+
     internal void Map(Routes routes)
     {
         routes.SignedIn.Get("/api/leaderboard/", _ => Kinds());
@@ -142,6 +145,9 @@ public sealed class LeaderboardStandings(Database store, PlayerStore players, Wa
                 ["score"] = standing.Score,
                 ["profile_theme"] = player.VisibleNameTheme ? player.ProfileTheme : null,
             });
+            // A hidden tag is no tag beside the name.
+            if (ClanOf?.Invoke(player.Id) is { } clan && clan["tag"] is not null)
+                top[^1]!["clan"] = clan;
         }
 
         return new JsonObject

@@ -15,6 +15,9 @@ public sealed partial class Profiles(Database store, PlayerStore players, Wallet
     /// <summary>Who has met whom; until it is set, a player who hides from search is read by nobody else.</summary>
     public PlayerTies? Ties { get; set; }
 
+    /// <summary>A player's clan as another player's card shows it; until clans are mapped, cards carry none.</summary>
+    public Func<int, JsonObject?>? ClanOf { get; set; }
+
     /// <summary>What any player may see of another.</summary>
     public static JsonObject Public(Player player)
     {
@@ -61,12 +64,21 @@ public sealed partial class Profiles(Database store, PlayerStore players, Wallet
     internal void Map(Routes routes)
     {
         routes.SignedIn.Get("/api/player/{id:int}/", call =>
-            call.Route<int>("id") is var id && id == call.Player.Id ? Own(id) : Public(Visible(call.Player, id)));
+            call.Route<int>("id") is var id && id == call.Player.Id ? Own(id) : Card(Visible(call.Player, id)));
         routes.SignedIn.Get("/api/player/retrieve_by_quorvel_id/{code}/", call => ByCode(call.Player, call.Route<string>("code")));
         routes.SignedIn.Post("/api/player/{id:int}/update/", call => Update(Self(call), call.Body<Changes>()));
         routes.SignedIn.Get("/api/player/{id:int}/change/profile_name/", call => new { PriceOfRenaming(Self(call)).Amount });
         routes.SignedIn.Post("/api/player/{id:int}/change/profile_name/", call =>
             Rename(Self(call).Id, call.Body<NewName>().ProfileName));
+    }
+
+    /// <summary>Another player's card: what anyone may see, and their clan beside the name.</summary>
+    private JsonObject Card(Player player)
+    {
+        var record = Public(player);
+        if (ClanOf?.Invoke(player.Id) is { } clan)
+            record["clan"] = clan;
+        return record;
     }
 
     /// <summary>

@@ -1,3 +1,5 @@
+using Kessik.Client.Social.Clans.Dtos;
+
 namespace Kessik.Client.Social.Leaderboards;
 
 /// <summary>The leaderboard kinds by name. The value names are also the text of cache keys and of analytics.</summary>
@@ -56,6 +58,9 @@ public sealed class LeaderboardRowData(
 
     /// <summary>-1 when the player has no rank.</summary>
     public int rank = rank;
+
+    /// <summary>The row player's clan, when the row names one and clans are on; the player's own row has none.</summary>
+    public ClanDigstedDTO? ClanDigstedDto { get; set; }
 
     public void SetRewardAmount(int coinRewardAmount, int gemRewardAmount, int avatarRewardAmount) =>
         (this.coinRewardAmount, this.gemRewardAmount, this.avatarRewardAmount) = (coinRewardAmount, gemRewardAmount, avatarRewardAmount);

@@ -2,7 +2,10 @@ using System.Globalization;
 using Features.Core.DataManagement;
 using Kessik.Client.App.Users.Records;
 using Kessik.Client.Net;
+using Kessik.Client.Social.Clans;
+using Kessik.Client.Social.Clans.Dtos;
 using Kessik.Core.Data;
+using Kessik.Core.Services;
 using Quorvel.Fundamental.Json;
 using static Kessik.Client.Net.HTTPRequestType;
 
@@ -63,6 +66,12 @@ public sealed class GetSpecificLeaderBoardDataHistoryResponseData(JsonNode? answ
 /// <summary>Reads a standings answer; the previous period's own row shows the cups the player has now.</summary>
 public static class StandingsReader
 {
+    /// <summary>A row's clan: present when the row names one, even an empty one, and clans are on.</summary>
+    private static ClanDigstedDTO? ClanOf(JsonNode? row) =>
+        row.GetJsonNode("clan") is { } clan && clan.ToJsonString() != "" && ServiceLocator.Find<ClanActivationService>().IsActive()
+            ? new(clan.GetString("tag") ?? "", clan.GetInt("id"), clan.GetString("role") ?? "")
+            : null;
+
     public static LeaderboardResponse Read(JsonNode? answer, bool previous)
     {
         var rows = new List<LeaderboardRowData>();
@@ -70,7 +79,10 @@ public static class StandingsReader
         {
             rows.Add(new(
                 row.GetInt("id"), row.GetInt("score"), row.GetJsonNode("avatar").GetString("current") ?? "",
-                row.GetString("profile_name") ?? "", row.GetInt("rank"), ProfileThemeReader.ReadThemeNameFrom(row)));
+                row.GetString("profile_name") ?? "", row.GetInt("rank"), ProfileThemeReader.ReadThemeNameFrom(row))
+            {
+                ClanDigstedDto = ClanOf(row),
+            });
         }
 
         var rewards = new List<LeaderboardReward>();

@@ -4,6 +4,9 @@ using Kessik.Client.App.Hud;
 using Kessik.Client.App.Users.Model;
 using Kessik.Client.App.Users.Presenters;
 using Kessik.Client.Net.Images;
+using Kessik.Client.Social.Clans.Domain;
+using Kessik.Client.Social.Clans.Server;
+using Kessik.Client.Social.Clans.Tags;
 using Kessik.Client.Social.Profiles;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
@@ -17,7 +20,7 @@ namespace Kessik.Client.Social.Leaderboards;
 /// <summary>Another player's face and name, with their theme, on a row of standings.</summary>
 public sealed class OtherUserPresenter : BaseUserPresenter
 {
-    private readonly UserPresenterRepository repository = new(Avatar, Name);
+    private readonly UserPresenterRepository repository = new(Avatar, Name, Tag);
     private readonly OtherUserPresenterBuilderImplementation builder = new();
 
     public void Present(IReadOnlyList<UserAttribute> userAttributes) =>
@@ -25,9 +28,9 @@ public sealed class OtherUserPresenter : BaseUserPresenter
 
     protected override Node Layout()
     {
-        var (avatar, name) = (new Node().Sized(Extent.Medium), new Stack { Horizontal = Align.Start }.Grow());
-        return new Row(Gap.Medium) { avatar, name }.Grow().With(new UserPresentersTransformContainerImplementation(
-            new(avatar, typeof(UserAvatarPresenter)), new(name, typeof(UserNamePresenter))));
+        var (avatar, name, tag) = (new Node().Sized(Extent.Medium), new Stack { Horizontal = Align.Start }.Grow(), new Node());
+        return new Row(Gap.Medium) { avatar, tag, name }.Grow().With(new UserPresentersTransformContainerImplementation(
+            new(avatar, typeof(UserAvatarPresenter)), new(name, typeof(UserNamePresenter)), new(tag, typeof(UserTagPresenter))));
     }
 }
 
@@ -86,11 +89,26 @@ public sealed class LeaderboardSingleRowController : Component
         return this;
     }
 
-    public static IReadOnlyList<UserAttribute> CreateUserAttributes(LeaderboardRowData leaderboard) =>
-    [
-        new UserProfileImplementation(leaderboard.userId, "", leaderboard.profileName, leaderboard.profileTheme, isNameThemeVisible: true),
-        new UserCosmeticImplementation(leaderboard.userId, [new UserAvatarAssetImplementation("", leaderboard.avatarId)]),
-    ];
+    public static IReadOnlyList<UserAttribute> CreateUserAttributes(LeaderboardRowData leaderboard)
+    {
+        List<UserAttribute> attributes =
+        [
+            new UserProfileImplementation(leaderboard.userId, "", leaderboard.profileName, leaderboard.profileTheme, isNameThemeVisible: true),
+            new UserCosmeticImplementation(leaderboard.userId, [new UserAvatarAssetImplementation("", leaderboard.avatarId)]),
+        ];
+        if (leaderboard.ClanDigstedDto is { } clan)
+        {
+            attributes.Add(new UserTagImplementation(
+                -1, clan.TagName, isHidden: false, CreateTagCosmetic(ConvertClanRoleNameToClanRoleClass(clan.ClanUserRole))));
+        }
+
+        return attributes;
+    }
+
+    public static ClanRole? ConvertClanRoleNameToClanRoleClass(string? clanRole) =>
+        ClanDataAdapter.ConvertClanRoleNameToClanRoleClass(clanRole);
+
+    public static TagCosmetic CreateTagCosmetic(ClanRole? clanRole) => ClanDataAdapter.CreateTagCosmetic(clanRole);
 
     /// <summary>A medal for the first three places, their number kept beneath; any other place by its number, "-" for none.</summary>
     public void SetRankIcon(int rank)
