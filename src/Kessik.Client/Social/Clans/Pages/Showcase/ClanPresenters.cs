@@ -1,7 +1,6 @@
 using System.Globalization;
 using Kessik.Client.App.Users.Presenters;
 using Kessik.Client.Net.Images;
-using Kessik.Client.Social.Clans.Domain;
 using Kessik.Client.Social.Clans.UseCases;
 using Kessik.Client.Ui.Toasts;
 using Kessik.Core.Services;
