@@ -7,7 +7,6 @@ using Kessik.Client.Social.Clans.Server;
 using Kessik.Client.Social.Clans.UseCases;
 using Kessik.Client.Ui.Loading;
 using Kessik.Core.Services;
-using Kessik.Engine.Widgets;
 
 namespace Kessik.Client.Social.Clans.Pages.Main;
 

@@ -2,7 +2,6 @@ using Kessik.Client.Social.Clans.Domain;
 using Kessik.Client.Social.Clans.Pages.Manage;
 using Kessik.Client.Social.Clans.UseCases;
 using Kessik.Engine.Localization;
-using Kessik.Engine.Widgets;
 
 namespace Kessik.Client.Social.Clans.Pages.Main;
 
