@@ -67,11 +67,12 @@ internal sealed class ClanPageScreens : CatalogueSection
         }),
         Popup<Popup_CreateClan>("clan-create", popup =>
             popup.Setup(Avatars(), new(CurrenciesImageConfig.Shipped.FindCurrencySprite("coin"), 2000), delegate { })),
-        Popup<Popup_CreateClan>("clan-create-policy-open", popup =>
+        OverWall("clan-create-policy-open", popups =>
         {
+            var popup = popups.OpenPopup<Popup_CreateClan>();
             popup.Setup(Avatars(), new(CurrenciesImageConfig.Shipped.FindCurrencySprite("coin"), 2000), delegate { });
             popup.NameField.Text = "شیرهای کویر";
-            popup.PolicyPicker.Open();
+            popup.After(0.3, popup.PolicyPicker.Open);
         }),
         Popup<Popup_EditClan>("clan-edit", popup =>
             popup.Setup(Avatars(), Clan(0, tagged: true).GetClanAttributes(), delegate { }, delegate { })),
@@ -129,7 +130,7 @@ internal sealed class ClanPageScreens : CatalogueSection
         var presenter = new ClanJoinRequestsPresenter();
         new Template<Node>(() => new Backdrop
         {
-            new DialogFrame("مدیریت اتحاد") { presenter.Node.FillWidth().Tall(1100) },
+            new DialogFrame("مدیریت اتحاد") { new Stack { presenter.Node }.FillWidth().Tall(1100) },
         }, "ClanJoinRequests").Instantiate();
         game.Step();
         presenter.Setup([.. Enumerable.Range(0, count).Select(index => (ClanJoinRequest)new ClanJoinRequestImplementation(50 + index, Person(index)))]);
