@@ -7,7 +7,6 @@ using Kessik.Core.Services;
 using Kessik.Engine;
 using Kessik.Engine.Headless;
 using Kessik.Engine.Layouts;
-using Kessik.Engine.Widgets;
 using Quorvel.Fundamental.EventManagement;
 using RequesterResult = Kessik.Client.Social.Clans.UseCases.RequesterResult;
 
