@@ -1,6 +1,6 @@
+using Kessik.Client.Economy.Wallet;
 using Kessik.Engine.Drawing;
 using Kessik.Engine.Widgets;
-using Kessik.Client.Economy.Wallet;
 using NewGameplay.BaseAbstractions.Unity;
 
 namespace Kessik.Client.Match.ServerRun.SpecialInquiry;

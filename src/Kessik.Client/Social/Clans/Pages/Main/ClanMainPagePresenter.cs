@@ -7,7 +7,6 @@ using Kessik.Client.Social.Clans.Server;
 using Kessik.Client.Social.Clans.UseCases;
 using Kessik.Client.Ui.Loading;
 using Kessik.Core.Services;
-using Kessik.Engine.Widgets;
 
 namespace Kessik.Client.Social.Clans.Pages.Main;
 
@@ -214,8 +213,8 @@ public sealed class ClanMainPagePresenter : Component, ClanMainDataPropagatorSec
         if (state is InPenaltyTime && shown.OfType<ClanTagData>().FirstOrDefault() is { } lapsed)
             shown.Remove(lapsed);
         mainPageProfilePresenter.Setup(new ClanPresenterBuilderImplementation(), shown);
+        // The column gives the history what the tag's section leaves it; the pair says which of the two places it takes.
         HistoryArea = state is ActiveTag ? HistoryWithActiveTag : HistoryOtherwise;
-        historySection.Height = HistoryArea.Height;
         actionPresenter.Setup();
         notificationPresentation.Show(clanMainData.TotalNumberOfJoinRequests());
     }
@@ -261,7 +260,7 @@ public sealed class ClanMainPagePresenter : Component, ClanMainDataPropagatorSec
             header,
             tagStateSectionPresenter.Node.FillWidth(),
             tabs.FillWidth(),
-            new Stack { historySection.FillWidth(), chatSection }.FillWidth().Grow(),
+            new Stack { historySection.Fill(), chatSection }.FillWidth().Grow(),
         }.Fill().Padded(Gap.Large, Gap.Medium);
     }
 

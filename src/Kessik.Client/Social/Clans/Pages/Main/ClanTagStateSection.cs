@@ -2,7 +2,6 @@ using Kessik.Client.Social.Clans.Domain;
 using Kessik.Client.Social.Clans.Pages.Manage;
 using Kessik.Client.Social.Clans.UseCases;
 using Kessik.Engine.Localization;
-using Kessik.Engine.Widgets;
 
 namespace Kessik.Client.Social.Clans.Pages.Main;
 
@@ -201,7 +200,8 @@ public sealed class ClanTagStateSectionPresenter : Component
     {
         var target = dto.clanTagData is not { } tag ? Clock.UtcNow.Date
             : dto.tagState is InPenaltyTime ? tag.GetTagReservationEndDate() : tag.GetTagExpirationDate();
-        var presentation = presentationFactory.Create(dto.tagState, target, dto.action);
+        // A clan without a tag has nothing to be told; only a state that nobody knows is worth the factory's error.
+        var presentation = dto.tagState is NoneTag ? null : presentationFactory.Create(dto.tagState, target, dto.action);
         tagStateSectionContainer.DestroyChildren();
         switch (dto.tagState)
         {
