@@ -2,7 +2,6 @@ using Features.LayerThree.MessagePopUp;
 using Kessik.Client.Economy.Shop.Sections;
 using Kessik.Client.Social.Clans.Domain;
 using Kessik.Client.Ui.Navigation;
-using Kessik.Client.Ui.Popups;
 using Kessik.Client.Ui.Toasts;
 using Kessik.Core.Services;
 using Quorvel.Foundation.Core.ConfigurationManagement;

@@ -5,9 +5,9 @@ using Kessik.Client.Social.Clans.Tags;
 using Kessik.Client.Social.Clans.UseCases;
 using Kessik.Client.Ui.Loading;
 using Kessik.Core.Services;
+using Codes = System.Collections.Generic.Dictionary<string, System.Func<string, Kessik.Client.Social.Clans.Domain.ClanActionFailureResult?>>;
 using RequesterResult = Kessik.Client.Social.Clans.UseCases.RequesterResult;
 using RequesterResultImplementation = Kessik.Client.Social.Clans.UseCases.RequesterResultImplementation;
-using Codes = System.Collections.Generic.Dictionary<string, System.Func<string, Kessik.Client.Social.Clans.Domain.ClanActionFailureResult?>>;
 
 namespace Kessik.Client.Social.Clans.Server;
 
