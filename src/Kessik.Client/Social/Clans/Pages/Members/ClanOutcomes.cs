@@ -1,4 +1,4 @@
-using Brindlemoor.Features.Chat.Composition;
+using Brindlemoor.Features.Chat.FrameworksAndDrivers;
 using Kessik.Client.Economy.Wallet;
 using Kessik.Client.Social.Clans.Domain;
 using Kessik.Client.Social.Clans.Server;
