@@ -18,6 +18,8 @@ using Kessik.Client.Net.Assets;
 using Kessik.Client.Net.Sockets;
 using Kessik.Client.Services;
 using Kessik.Client.Services.Analytics;
+using Kessik.Client.Social.Clans.Installers;
+using Kessik.Client.Social.Clans.Pages;
 using Kessik.Core.Configuration;
 using Kessik.Core.Hooks;
 using Kessik.HostRun.Content;
@@ -41,7 +43,8 @@ public static class BuildConfiguration
                 keyContaioner = new(ClientSettings.Current.MatchCipherKey, ClientSettings.Current.MatchCipherIv),
             },
             SoundTable.Configurer,
-            new SocketConfigRepository()),
+            new SocketConfigRepository(),
+            new MessagePresenterConfigurer()),
         layerManagersConfigs =
         [
             new(
@@ -49,7 +52,8 @@ public static class BuildConfiguration
                 new ComponentFeatureConfig(() => new GlobalMonoBehaviour()),
                 new AssetManagerConfig(),
                 new TimerSchedulerFeatureConfig(),
-                new ComponentFeatureConfig(() => new WalletFeatureInitializer(new MatchItemFeatureInitializer())),
+                new ComponentFeatureConfig(() => new WalletFeatureInitializer(
+                    new MatchItemFeatureInitializer(), new ClanPlusFeatureInitializer())),
                 new ComponentFeatureConfig(() => new UserFeatureInitializerImplementation()),
             ]),
             new(

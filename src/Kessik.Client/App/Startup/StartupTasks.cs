@@ -12,6 +12,7 @@ using Kessik.Client.Match.Joining;
 using Kessik.Client.Match.ServerRun;
 using Kessik.Client.Match.ServerRun.Link;
 using Kessik.Client.Services.Ads;
+using Kessik.Client.Social.Clans.Server;
 using Kessik.Client.Social.Inbox;
 using Kessik.Client.Social.Leaderboards;
 using Kessik.Core.Data;
@@ -43,6 +44,7 @@ public static class StartupTasks
         GetSponsoredAdDatas,
         GetInventoryData,
         GetMatchItemsData,
+        GetClanBaseData,
     ];
 
     /// <summary>
@@ -136,6 +138,9 @@ public static class StartupTasks
 
     private static void GetMatchItemsData(Action onComplete, Action onFail) =>
         Find<MatchItemDataGetterRequestService>().SendMatchItemDataGetterRequest(onComplete, onFail);
+
+    private static void GetClanBaseData(Action onComplete, Action onFail) =>
+        Find<ClanDataGetterRequesterService>().SendClanBaseDataRequest(onComplete, onFail);
 
     private static void GetInventoryData(Action onComplete, Action onFail)
     {

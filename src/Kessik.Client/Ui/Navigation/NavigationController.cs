@@ -1,6 +1,8 @@
 using Kessik.Client.App.Activation;
 using Kessik.Client.Economy.Shop.Sections;
 using Kessik.Client.Social.Clans;
+using Kessik.Client.Social.Clans.Server;
+using Kessik.Client.Ui.Loading;
 using Kessik.Client.Ui.Presentation;
 using Kessik.Core.Services;
 using Quorvel.Fundamental.EventManagement;
@@ -16,6 +18,7 @@ public sealed class NavigationController : Component, EventListener
     private readonly PagesHolderAndNavigator pageHolderRefrence;
     private readonly Row bar = new() { LeftToRight = true };
     private int currentlySelectedNavItemId;
+    private bool clanDataRequestInFlight;
 
     public NavigationController(PagesHolderAndNavigator pageHolderRefrence)
     {
@@ -39,6 +42,8 @@ public sealed class NavigationController : Component, EventListener
         currentlySelectedNavItemId = (int)page;
         navItems.ElementAtOrDefault(currentlySelectedNavItemId)?.MakeThisItemActive();
         pageHolderRefrence.NavigateToPage(page, targetSectionType);
+        if (page == GamePages.CLAN)
+            RequestClanData();
         Bus.Propagate(new PageChangedEvent(page), this);
     }
 
@@ -87,6 +92,22 @@ public sealed class NavigationController : Component, EventListener
     {
         Stage.Resized -= FitToStage;
         ServiceLocator.FindOrNull<EventManager>()?.UnRegister(this);
+    }
+
+    /// <summary>The clan page shows what this load finds; a second one never starts while one runs.</summary>
+    private void RequestClanData()
+    {
+        if (clanDataRequestInFlight || !ServiceLocator.Find<ClanActivationService>().IsActive())
+            return;
+        clanDataRequestInFlight = true;
+        LoadingOverlay.Show();
+        ServiceLocator.Find<ClanDataGetterRequesterService>().SendClanDataRequest(Done, Done);
+
+        void Done()
+        {
+            clanDataRequestInFlight = false;
+            LoadingOverlay.Hide();
+        }
     }
 
     private static bool IsPageActive(GamePages page) => ServiceLocator.Find<FeatureActivationService>().IsPageActive(page);

@@ -11,6 +11,7 @@ using Kessik.Client.Net.Addresses;
 using Kessik.Client.Net.Images;
 using Kessik.Client.Net.Sockets;
 using Kessik.Client.Services.Ads;
+using Kessik.Client.Social.Clans.Pages;
 using Kessik.Client.Ui.Loading;
 using Kessik.Core.Configuration;
 using Kessik.Core.Services;
@@ -34,7 +35,9 @@ public sealed class LayerOneManager : BaseLayerManager
             new FeatureVersionContainerServiceInstaller(),
             new FlowLogger_ServiceInstaller(),
             new GameServerConnectionServiceInstaller(),
-            new GameServerReconnectionService_Installer());
+            new GameServerReconnectionService_Installer(),
+            new ClanAssetManagerServiceInstaller(),
+            new MessagePresenterServiceInstaller());
         InstallConfiguredFeatures(feature =>
             feature is SettingManagerConfig settings ? new SettingsManager_ServiceInstaller(settings) : null);
     }
