@@ -1,7 +1,11 @@
+using Brindlemoor.Features.Chat.FrameworksAndDrivers;
+using Features.Core.DataManagement;
 using Kessik.Client.App.Data;
 using Kessik.Client.App.Users.Model;
 using Kessik.Client.Economy.Wallet;
 using Kessik.Client.Net.Assets;
+using Kessik.Client.Social.Clans;
+using Kessik.Client.Social.Clans.Adapters;
 using Kessik.Client.Social.Clans.Domain;
 using Kessik.Client.Social.Clans.Pages;
 using Kessik.Client.Social.Clans.Pages.Create;
@@ -10,6 +14,7 @@ using Kessik.Client.Social.Clans.Pages.Requests;
 using Kessik.Client.Social.Clans.Pages.Showcase;
 using Kessik.Client.Social.Clans.UseCases;
 using Kessik.Client.Ui;
+using Kessik.Core.Data;
 using Kessik.Core.Services;
 using Kessik.Engine.Headless;
 using Kessik.Engine.Widgets;
@@ -59,6 +64,11 @@ internal sealed class ClanPageScreens : CatalogueSection
             ClanMain(page, new Leader(), new CloseToDeadline(), tagged: true, requests: 12, expiry: TimeSpan.FromDays(2.2))),
         Page("clan-main-penalty", (page, _) =>
             ClanMain(page, new Leader(), new InPenaltyTime(), tagged: true, requests: 0, expiry: TimeSpan.FromHours(-3))),
+        Page("clan-main-chat", (page, game) =>
+        {
+            ClanMain(page, new NormalMember(), new ActiveTag(), tagged: true, requests: 0);
+            page.clanMainPagePresenter.Node.Find<Tabs>()!.Selected = 1;
+        }),
         Page("clan-main-history-failed", (page, _) =>
         {
             ClanMain(page, new NormalMember(), new ActiveTag(), tagged: true, requests: 0);
@@ -106,8 +116,19 @@ internal sealed class ClanPageScreens : CatalogueSection
         ServiceLocator.Register(new BasicEventManager());
         new DataManager_ServiceInstaller().Install();
         new AssetManagerServiceImplementation_Installer().Install();
+        ServiceLocator.Register(new ClanChatActivationServiceImplementation());
+        // The clan's registries, empty: the pages are given their data here rather than by the clan's use cases.
+        foreach (var registry in (Service[])[
+            new ClanActorServiceImplementation(), new ClanDataSetuperServiceImplementation(), new ClanNotifierServiceImplementation(),
+            new ClanDataPropagatorServiceImplementation(), new ClanUIDataContainerServiceImplementation(), new ClanInitializerServiceImplementation()])
+            ServiceLocator.Register(registry);
+        DataStore.Set<ID>("100");
         PopupSandbox.Install();
-        var page = Template.Of<ClanPagePresenter>().Instantiate();
+        // The chat beside the history talks to the in-memory chat server here.
+        var page = new Template<ClanPagePresenter>(() => new()
+        {
+            clanMainPagePresenter = new() { chatScreen = new(new ChatFeatureRuntimeConfiguration { transportMode = ChatTransportMode.Fake }) },
+        }).Instantiate();
         game.Step();
         fill(page, game);
     }, seconds: 1.5);

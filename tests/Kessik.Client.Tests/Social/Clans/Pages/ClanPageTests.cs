@@ -1,4 +1,8 @@
+using Brindlemoor.Features.Chat.FrameworksAndDrivers;
+using Features.Core.DataManagement;
+using Kessik.Client.App.Data;
 using Kessik.Client.Economy.Wallet;
+using Kessik.Client.Social.Clans;
 using Kessik.Client.Social.Clans.Adapters;
 using Kessik.Client.Social.Clans.Domain;
 using Kessik.Client.Social.Clans.Pages;
@@ -9,6 +13,7 @@ using Kessik.Client.Social.Clans.Pages.Showcase;
 using Kessik.Client.Social.Clans.UseCases;
 using Kessik.Client.Ui;
 using Kessik.Client.Ui.Kit;
+using Kessik.Core.Data;
 using Kessik.Core.Services;
 using Kessik.Engine;
 using Kessik.Engine.Headless;
@@ -57,8 +62,12 @@ public sealed class ClanPageTests : IDisposable
         ServiceLocator.Clear();
         ServiceLocator.Init();
         ServiceLocator.Register(new BasicEventManager());
+        new DataManager_ServiceInstaller().Install();
+        DataStore.Set<ID>("100");
         popups = PopupSandbox.Install();
-        foreach (var service in (Service[])[messages, wallet, notifiers, propagators, new ClanActorServiceImplementation()])
+        foreach (var service in (Service[])[
+            messages, wallet, notifiers, propagators, new ClanActorServiceImplementation(), new ClanDataSetuperServiceImplementation(),
+            new ClanChatActivationServiceImplementation()])
             ServiceLocator.Register(service);
         notifiers.RegisterNotifier(new ClanCosmeticEditionSucceedNotifier());
         notifiers.RegisterNotifier(new ClanNameEditionSucceedNotifier());
@@ -92,7 +101,10 @@ public sealed class ClanPageTests : IDisposable
 
     private ClanPagePresenter Page()
     {
-        var page = Template.Of<ClanPagePresenter>().Instantiate(game.Show(new Stack().Sized(1080, 1920)));
+        var page = new Template<ClanPagePresenter>(() => new()
+        {
+            clanMainPagePresenter = new() { chatScreen = new(new ChatFeatureRuntimeConfiguration { transportMode = ChatTransportMode.Fake }) },
+        }).Instantiate(game.Show(new Stack().Sized(1080, 1920)));
         game.Step();
         return page;
     }
