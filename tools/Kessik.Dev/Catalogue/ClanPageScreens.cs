@@ -38,6 +38,13 @@ internal sealed class ClanPageScreens : CatalogueSection
             page.OnEvent(new UserClanState(false), null);
             page.suggestedClansPresenter.Propagate(Clans(8), 2);
         }),
+        Live("clan-tab-live", scenario =>
+        {
+            var game = scenario.LaunchToHome();
+            Stage.Find<Kessik.Client.Ui.Navigation.NavigationController>()!.OnNavItemPressed(Kessik.Client.Ui.Navigation.GamePages.CLAN);
+            game.Until(() => Stage.Find<SuggestedClansPresenter>() is { } suggestions && suggestions.presentersContainer.Children.Count > 0, 30);
+            scenario.Settle();
+        }, tune: options => options with { ClanBots = true }),
         Page("clan-showcase-loading", (page, _) => page.OnEvent(new UserClanState(false), null)),
         Page("clan-showcase-empty", (page, _) =>
         {
