@@ -45,6 +45,21 @@ internal sealed class ClanPageScreens : CatalogueSection
             game.Until(() => Stage.Find<SuggestedClansPresenter>() is { } suggestions && suggestions.presentersContainer.Children.Count > 0, 30);
             scenario.Settle();
         }, tune: options => options with { ClanBots = true }),
+        Live("clan-founded-live", scenario =>
+        {
+            var game = scenario.LaunchToHome();
+            Stage.Find<Kessik.Client.Ui.Navigation.NavigationController>()!.OnNavItemPressed(Kessik.Client.Ui.Navigation.GamePages.CLAN);
+            game.Until(() => Stage.Find<ClanShowcaseSection>() is { Node.ActiveInTree: true });
+            Stage.Find<ClanShowcaseSection>()!.createButton.Click();
+            game.Until(() => Stage.Find<Popup_CreateClan>() is not null);
+            var popup = Stage.Find<Popup_CreateClan>()!;
+            game.Advance(0.5);
+            popup.NameField.Text = "چای و ستاره";
+            popup.createClanButton.purchaseButton.Click();
+            game.Until(() => Stage.Find<ClanMainPagePresenter>() is { Node.ActiveInTree: true }, 30);
+            game.Advance(1);
+            scenario.Settle();
+        }),
         Page("clan-showcase-loading", (page, _) => page.OnEvent(new UserClanState(false), null)),
         Page("clan-showcase-empty", (page, _) =>
         {
