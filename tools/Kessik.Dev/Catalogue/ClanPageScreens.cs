@@ -45,6 +45,17 @@ internal sealed class ClanPageScreens : CatalogueSection
             game.Until(() => Stage.Find<SuggestedClansPresenter>() is { } suggestions && suggestions.presentersContainer.Children.Count > 0, 30);
             scenario.Settle();
         }, tune: options => options with { ClanBots = true }),
+        Live("clan-search-live", scenario =>
+        {
+            var game = scenario.LaunchToHome();
+            Stage.Find<Kessik.Client.Ui.Navigation.NavigationController>()!.OnNavItemPressed(Kessik.Client.Ui.Navigation.GamePages.CLAN);
+            game.Until(() => Stage.Find<SuggestedClansPresenter>() is { } suggestions && suggestions.presentersContainer.Children.Count > 0, 30);
+            var search = Stage.Find<ClanSearchPresenter>(includeInactive: true)!;
+            search.searchPresentation.Field.Text = "شیرهای کویر";
+            search.searchPresentation.searchButton.Click();
+            game.Until(() => search.searchedClanContainer.Children.Count > 0, 30);
+            scenario.Settle();
+        }, tune: options => options with { ClanBots = true }),
         Live("clan-founded-live", scenario =>
         {
             var game = scenario.LaunchToHome();
