@@ -71,6 +71,24 @@ internal sealed class ClanPageScreens : CatalogueSection
             game.Advance(1);
             scenario.Settle();
         }),
+        Live("clan-founding-short-live", scenario =>
+        {
+            var game = scenario.LaunchToHome();
+            scenario.Backend.Store.Execute($"UPDATE balances SET amount = 100");
+            var read = false;
+            ServiceLocator.Find<WalletDataGetterRequestService>().SendInventoryDataGetterRequest(() => read = true, null);
+            game.Until(() => read);
+            Stage.Find<Kessik.Client.Ui.Navigation.NavigationController>()!.OnNavItemPressed(Kessik.Client.Ui.Navigation.GamePages.CLAN);
+            game.Until(() => Stage.Find<ClanShowcaseSection>() is { Node.ActiveInTree: true });
+            Stage.Find<ClanShowcaseSection>()!.createButton.Click();
+            game.Until(() => Stage.Find<Popup_CreateClan>() is not null);
+            game.Advance(0.5);
+            var popup = Stage.Find<Popup_CreateClan>()!;
+            popup.NameField.Text = "چای و ستاره";
+            popup.createClanButton.purchaseButton.Click();
+            game.Until(() => Stage.Find<Features.LayerThree.MessagePopUp.Popup_Message>() is not null);
+            scenario.Settle();
+        }),
         Page("clan-showcase-loading", (page, _) => page.OnEvent(new UserClanState(false), null)),
         Page("clan-showcase-empty", (page, _) =>
         {
