@@ -71,6 +71,27 @@ internal sealed class ClanPageScreens : CatalogueSection
             game.Advance(1);
             scenario.Settle();
         }),
+        Live("clan-founded-chat-live", scenario =>
+        {
+            var game = scenario.LaunchToHome();
+            Stage.Find<Kessik.Client.Ui.Navigation.NavigationController>()!.OnNavItemPressed(Kessik.Client.Ui.Navigation.GamePages.CLAN);
+            game.Until(() => Stage.Find<ClanShowcaseSection>() is { Node.ActiveInTree: true });
+            Stage.Find<ClanShowcaseSection>()!.createButton.Click();
+            game.Until(() => Stage.Find<Popup_CreateClan>() is not null);
+            game.Advance(0.5);
+            var popup = Stage.Find<Popup_CreateClan>()!;
+            popup.NameField.Text = "چای و ستاره";
+            popup.createClanButton.purchaseButton.Click();
+            game.Until(() => Stage.Find<ClanMainPagePresenter>() is { Node.ActiveInTree: true }, 30);
+            var page = Stage.Find<ClanMainPagePresenter>()!;
+            page.Node.Find<Tabs>()!.Selected = 1;
+            game.Advance(1);
+            page.chatScreen.InputBar.SetText("سلام به همه!");
+            page.chatScreen.InputBar.sendButton!.Click();
+            game.Until(() => page.chatScreen.MessageList.OrderedItems.Count > 0, 30);
+            game.Advance(2);
+            scenario.Settle();
+        }),
         Live("clan-founding-short-live", scenario =>
         {
             var game = scenario.LaunchToHome();
