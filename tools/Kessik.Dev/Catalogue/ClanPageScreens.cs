@@ -223,7 +223,7 @@ internal sealed class ClanPageScreens : CatalogueSection
         var presenter = new ClanJoinRequestsPresenter();
         new Template<Node>(() => new Backdrop
         {
-            new DialogFrame("مدیریت اتحاد") { new Stack { presenter.Node }.FillWidth().Tall(1100) },
+            new DialogFrame("مدیریت اتحاد") { presenter.Node.FillWidth().Tall(1100) },
         }, "ClanJoinRequests").Instantiate();
         game.Step();
         presenter.Setup([.. Enumerable.Range(0, count).Select(index => (ClanJoinRequest)new ClanJoinRequestImplementation(50 + index, Person(index)))]);
