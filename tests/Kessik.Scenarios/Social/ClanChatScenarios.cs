@@ -73,9 +73,6 @@ public sealed class ClanChatScenarios
         scenario.Backend.Wallets.Deposit(leader, new Money(Currency.Coin, 100_000));
         var clan = Found(scenario, Token(scenario, leader), Token(scenario, me));
 
-        // What the clan page does when it hears that the player has no clan any more.
-        ClanChatClanLinks.PublishNoClanState = ChatFeatureBootstrap.CloseActive;
-        try
         {
             var screen = new ClanChatScreen();
             new Template<Node>(() => screen.Node, "ClanChat").Instantiate();
@@ -94,10 +91,6 @@ public sealed class ClanChatScenarios
             Assert.Empty(context.Session.Timeline);
             Assert.False(((SocketIoClanChatClient)context.SocketLifecycle!).IsOpen);
             Assert.Equal(0, InRoom(scenario, clan));
-        }
-        finally
-        {
-            ClanChatClanLinks.PublishNoClanState = null;
         }
     }
 

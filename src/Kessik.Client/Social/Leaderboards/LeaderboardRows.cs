@@ -6,7 +6,6 @@ using Kessik.Client.App.Users.Presenters;
 using Kessik.Client.Net.Images;
 using Kessik.Client.Social.Clans.Domain;
 using Kessik.Client.Social.Clans.Server;
-using Kessik.Client.Social.Clans.Tags;
 using Kessik.Client.Social.Profiles;
 using Kessik.Core.Data;
 using Kessik.Core.Services;

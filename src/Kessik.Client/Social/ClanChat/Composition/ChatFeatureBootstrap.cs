@@ -3,6 +3,7 @@ using Brindlemoor.Features.Chat.Domain;
 using Brindlemoor.Features.Chat.InterfaceAdapters;
 using Kessik.Client.Match.ServerRun.Link;
 using Kessik.Client.Social.Clans;
+using Kessik.Client.Social.Clans.Pages;
 using Kessik.Client.Social.Profiles;
 using Kessik.Core.Services;
 using Quorvel.Fundamental.EventManagement;
@@ -53,7 +54,8 @@ public sealed class ChatFeatureBootstrap : Component, EventListener
 
     public void OnEvent(GameEvent evt, object? sender)
     {
-        if (evt is ReceivedMatchMadeFromGameServer)
+        // A found match and the loss of the clan both close the chat, whichever page is showing.
+        if (evt is ReceivedMatchMadeFromGameServer || (evt is UserClanState state && !state.DoesUserHaveClan()))
             Context?.Close();
     }
 

@@ -9,12 +9,15 @@ using Kessik.Client.Net;
 using Kessik.Client.Net.Logging;
 using Kessik.Client.Net.Sockets;
 using Kessik.Client.Social.Clans.Adapters;
+using Kessik.Client.Social.Clans.Pages;
+using Kessik.Client.Social.Clans.Server;
 using Kessik.Client.Social.Clans.UseCases;
 using Kessik.Client.Social.Socket;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
+using Quorvel.Fundamental.EventManagement;
 using SocketIOClient;
 using static Kessik.Client.Ui.Popups.PrimitiveGameManager;
 
@@ -155,14 +158,6 @@ public sealed class ChatSocketMessageMapper
     }
 }
 
-/// <summary>What the clan feature gives the chat, set once by the clan feature's composition: how to say the player has no clan any more, and how to fetch the clan again.</summary>
-public static class ClanChatClanLinks
-{
-    public static Action? PublishNoClanState { get; set; }
-
-    public static Action? RefreshClanData { get; set; }
-}
-
 /// <summary>
 /// Hears the notice that the local player was kicked: the clan feature learns it, the player is told once per opening of the
 /// channel, and the notice stays out of the timeline.
@@ -189,9 +184,9 @@ public sealed class ClanSelfKickNotificationHandler
 
     public static ClanSelfKickNotificationHandler CreateProduction(ChatParticipantId localParticipantId) => new(
         localParticipantId,
-        () => ClanChatClanLinks.PublishNoClanState?.Invoke(),
+        () => ServiceLocator.FindOrNull<EventManager>()?.Propagate(new UserClanState(false), typeof(ClanSelfKickNotificationHandler)),
         ShowRemovalPopup,
-        () => ClanChatClanLinks.RefreshClanData?.Invoke());
+        () => ServiceLocator.FindOrNull<ClanDataGetterRequesterService>()?.SendClanDataRequest());
 
     public static void ShowRemovalPopup() =>
         PopupAndStateManagerInstance.OpenPopup<Popup_Message>().Setup(
