@@ -59,6 +59,9 @@ public sealed class NavigationController : Component, EventListener
         {
             case ChangePageEvent(var index) when IsPageActive((GamePages)index):
                 pageHolderRefrence.ProcessCurrentPageThenNavigateToPageOfIndex(index, !((GamePages)index).IsMatchMaking);
+                // However the clan tab is reached, it shows the clan as the server has it now.
+                if ((GamePages)index == GamePages.CLAN)
+                    RequestClanData();
                 break;
             case GoToShopEvent(var section):
                 NavigateToPage(GamePages.SHOP, section);
