@@ -123,7 +123,7 @@ internal static class KitSheets
     private static ListRow Rank(Face face, int index)
     {
         var lead = new Row(Gap.Small) { new Seal(index + 1), new Portrait(face) };
-        var row = new ListRow(lead, $"بازیکن {Persian.Digits(index + 1)}", new Caption("کلن شب‌گردها"));
+        var row = new ListRow(lead, $"بازیکن {Persian.Digits(index + 1)}", new Caption("اتحاد شب‌گردها"));
         row.Highlight = index == 1 ? Tone.Primary : null;
         return row.Holding(new Quantity(Emblem.Cup, 4200 - index * 85));
     }

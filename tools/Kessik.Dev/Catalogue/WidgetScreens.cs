@@ -16,11 +16,11 @@ internal sealed class WidgetScreens : CatalogueSection
     {
         var phone = new FixedCustomRTLInputField("شمارهٔ همراه", Glyph.Phone) { canHandleError = true, Text = "۰۹۱۲۳۴" };
         var policy = new RTLDropdown { options = ["عضویت آزاد", "با درخواست", "بسته"] };
-        game.Show(new PageFrame("ساختن کلن")
+        game.Show(new PageFrame("ساختن اتحاد")
         {
             new Spacer(Gap.Huge),
             new Headline("به کسیک خوش آمدی").With(new RTLCurvedText { curveLengthCoefficient = 2 }),
-            new FixedCustomRTLInputField("نام کلن را بنویس") { Title = "نام" },
+            new FixedCustomRTLInputField("نام اتحاد را بنویس") { Title = "نام" },
             new FixedCustomRTLInputField(lines: 2) { Title = "شعار", Text = "شب که می‌شود، ما بیداریم!" },
             phone,
             policy,
@@ -34,7 +34,7 @@ internal sealed class WidgetScreens : CatalogueSection
     {
         var (granted, held) = (FloorButton(), FloorButton());
         var (music, ticket, bubble) = (new ToggleButton("موسیقی", Glyph.Music), new TicketSingleObject(), new BubbleHandler());
-        var lastOption = new ToolTipSingleOption("اخراج از کلن", Glyph.Exit, tone: Tone.Danger);
+        var lastOption = new ToolTipSingleOption("اخراج از اتحاد", Glyph.Exit, tone: Tone.Danger);
         music.Setup(isOn: true, isActive: true, onChange: null);
         ticket.SetTicketText("۳ بلیت");
         lastOption.SetDeviderActivationState(false);

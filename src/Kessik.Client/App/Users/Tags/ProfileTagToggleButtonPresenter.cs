@@ -7,7 +7,7 @@ namespace Kessik.Client.App.Users.Tags;
 /// <summary>The switch with which a player hides their clan's tag from others.</summary>
 public sealed class ProfileTagToggleButtonPresenter(Node tagDisplay) : Component
 {
-    private readonly ToggleButton tagHiddenToggleButton = new("نمایش تگ کلن", Glyph.Tag);
+    private readonly ToggleButton tagHiddenToggleButton = new("نمایش تگ اتحاد", Glyph.Tag);
 
     /// <summary>Also when the tag is propagated again, as after a refused change: the switch then goes back.</summary>
     public void SetupProfileTagToggleButton(bool isTagHidden)
