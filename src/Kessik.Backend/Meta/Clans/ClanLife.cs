@@ -83,9 +83,10 @@ public sealed class ClanLife(Database store, Clans clans, ClanChat chat, TimePro
         foreach (var (bot, place) in BotNames.All.Select((bot, place) => (bot, place)))
             store.Execute($"INSERT INTO clan_bots (id, profile_name, avatar) VALUES ({-(place + 1)}, {bot.Name}, {bot.AvatarId})");
         var now = time.GetUtcNow().ToUnixTimeSeconds();
-        foreach (var founded in Founded)
+        // Each of the bots' clans wears a shield of its own.
+        foreach (var (founded, shield) in Founded.Select((founded, place) => (founded, place)))
         {
-            var clanId = clans.Found(founded.Name, "", 0, founded.JoinState, -founded.Bots[0], botLed: true);
+            var clanId = clans.Found(founded.Name, "", 0, founded.JoinState, -founded.Bots[0], botLed: true, shield);
             foreach (var bot in founded.Bots.Skip(1))
                 clans.AddMember(clanId, -bot, "member", now);
             GiveTag(clanId, founded.Tag);

@@ -118,7 +118,7 @@ public sealed partial class Clans(Database store, PlayerStore players, Wallets w
     }
 
     /// <summary>Makes a clan with its leader and every initial avatar, the first selected; inside the caller's transaction.</summary>
-    internal int Found(string name, string description, int minXp, string joinState, int leader, bool botLed)
+    internal int Found(string name, string description, int minXp, string joinState, int leader, bool botLed, int shield = 0)
     {
         var now = Now();
         var publicId = $"CLN-{RandomNumberGenerator.GetString(CodeLetters, 8)}";
@@ -130,7 +130,7 @@ public sealed partial class Clans(Database store, PlayerStore players, Wallets w
         {
             store.Execute($"""
                 INSERT INTO clan_inventory (clan_id, asset_id, is_selected)
-                VALUES ({clanId}, {avatar}, {(avatar == ClanRules.InitialAvatars[0] ? 1 : 0)})
+                VALUES ({clanId}, {avatar}, {(avatar == ClanRules.InitialAvatars[shield % ClanRules.InitialAvatars.Count] ? 1 : 0)})
                 """);
         }
 
