@@ -82,8 +82,17 @@ public static class ClanRules
     {
         var trimmed = string.Join(' ', text.Split(' ', StringSplitOptions.RemoveEmptyEntries));
         badLength = trimmed.Length is < NameShortest or > NameLongest;
-        foreach (var letter in trimmed)
+        for (var at = 0; at < trimmed.Length; at++)
         {
+            var letter = trimmed[at];
+            // A mark, as the hamza of "خانهٔ", rides on the letter before it: one to a letter, so marks never stack.
+            if (CharUnicodeInfo.GetUnicodeCategory(letter) == UnicodeCategory.NonSpacingMark)
+            {
+                if (at == 0 || !char.IsLetter(trimmed[at - 1]))
+                    return null;
+                continue;
+            }
+
             if (!(char.IsLetterOrDigit(letter) || letter is ' ' or '\u200C' or '_' or '-' or '.')
                 || CharUnicodeInfo.GetUnicodeCategory(letter) == UnicodeCategory.OtherNotAssigned)
                 return null;

@@ -6,6 +6,16 @@ namespace Kessik.Backend.Tests.Meta.Clans;
 /// <summary>Founding, joining, leading and tags, as the server decides them.</summary>
 public sealed class ClanTests : ClanTest
 {
+    [Theory]
+    [InlineData("خانهٔ ما", "خانهٔ ما")]
+    [InlineData("  شیرهای   کویر ", "شیرهای کویر")]
+    [InlineData("ٔخانه", null)]
+    [InlineData("خانهٔٔ", null)]
+    [InlineData("خانه ٔ", null)]
+    [InlineData("نام<b>", null)]
+    public void A_name_keeps_one_mark_on_a_letter_and_refuses_stacked_or_loose_marks(string typed, string? kept) =>
+        Assert.Equal(kept, ClanRules.Name(typed, out _));
+
     [Fact]
     public async Task Founding_charges_the_price_once_and_gives_the_clan_every_initial_avatar()
     {

@@ -170,13 +170,14 @@ public sealed class ClanJoinRequester : ClanJoinRequesterSecondaryPort
     });
 }
 
-/// <summary>Asks a clan that takes members by request; one that takes none says so.</summary>
+/// <summary>Asks a clan that takes members by request; one that takes none, or has no place left, says so.</summary>
 public sealed class ClanCreateJoiningRequestRequester : ClanCreateJoiningRequestRequesterSecondaryPort
 {
     public Task<RequesterResult> RequestToCreateJoinRequest(int clanID) => ClanCall.Act(new JoinRequestClanRequest(clanID), new Codes
     {
         ["already_in_clan"] = _ => new AlreadyHasClanError(),
         ["not_accepting_request"] = _ => new ClanIsClosedToJoinError(),
+        ["clan_is_full"] = _ => new ClanIsFullError(),
     });
 }
 

@@ -101,6 +101,24 @@ public sealed class ClanRequesterTests
     }
 
     [Fact]
+    public void A_request_to_a_clan_with_no_place_left_is_told_that_it_is_full()
+    {
+        using var world = new ClanWorld();
+        var leader = world.NewPlayer();
+        var clan = Found(world, "خانهٔ پر");
+        for (var member = 1; member < 16; member++)
+        {
+            world.NewPlayer();
+            Assert.True(world.Await(new ClanJoinRequester().RequestToJoinClan(clan.GetID())).IsSucceed);
+        }
+
+        world.As(leader);
+        Assert.True(world.Await(new ClanChangeMemberAdditionPolicyRequester().RequestToChangeMemberAdditionPolicy(clan, new RequestOnlyPolicy())).IsSucceed);
+        world.NewPlayer();
+        Assert.IsType<ClanIsFullError>(FailureOf(world.Await(new ClanCreateJoiningRequestRequester().RequestToCreateJoinRequest(clan.GetID()))));
+    }
+
+    [Fact]
     public void A_leader_reads_the_join_requests_takes_a_player_in_and_sees_it_in_the_history_and_a_member_may_not()
     {
         using var world = new ClanWorld();
