@@ -1,4 +1,3 @@
-using Kessik.Backend.Meta.Wallet;
 using Kessik.Client.Social.Clans.Domain;
 using Kessik.Client.Social.Clans.Pages.Detail;
 using Kessik.Client.Social.Clans.Pages.Members;

@@ -1,10 +1,10 @@
-using Kessik.Engine;
-using Kessik.Engine.Headless;
-using Kessik.Client.Ui.Kit;
 using Kessik.Client.Social.Clans.Adapters;
 using Kessik.Client.Social.Clans.Domain;
 using Kessik.Client.Social.Clans.Pages.Tags;
 using Kessik.Client.Social.Clans.UseCases;
+using Kessik.Client.Ui.Kit;
+using Kessik.Engine;
+using Kessik.Engine.Headless;
 
 namespace Kessik.Client.Tests.Social.Clans.Pages;
 

@@ -39,7 +39,7 @@ public class ManageClanTabPresentation : Component
 
     public void OpenTab()
     {
-        decided = true;
+        Decide();
         isTabActive = true;
         content.Active = true;
         text.Color = activatedTabColor;
@@ -50,7 +50,7 @@ public class ManageClanTabPresentation : Component
 
     public void CloseTab()
     {
-        decided = true;
+        Decide();
         isTabActive = false;
         content.Active = false;
         text.Color = deactivatedTabColor;
@@ -58,6 +58,9 @@ public class ManageClanTabPresentation : Component
         tab.IsLit = false;
         button.Interactable = true;
     }
+
+    /// <summary>Keeps the tab as the popup has set it, rather than as it starts.</summary>
+    protected void Decide() => decided = true;
 
     protected override Node Layout()
     {

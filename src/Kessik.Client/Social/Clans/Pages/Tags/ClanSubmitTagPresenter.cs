@@ -139,7 +139,9 @@ public sealed class Popup_ClanSubmitTag() : BasePopup(ClosedBy.Back | ClosedBy.B
         dashVisualizer = new SubmitTagCharacterDashVisualizer { inputField = tagInputField, dashDisplayTMP = dashes };
         submitTagTogglePresenter = new SubmitTagTogglePresenter
         {
-            submitTagCharacterDashVisualizer = dashVisualizer, targetInputField = tagInputField, submitTagButtonPresentation = price,
+            submitTagCharacterDashVisualizer = dashVisualizer,
+            targetInputField = tagInputField,
+            submitTagButtonPresentation = price,
         };
         submitButton = new GameButton(Tone.Primary, ClanTagTexts.SubmitButton, SubmitTag);
         return new DialogFrame(ClanTagTexts.SubmitTitle, ClosePopup)

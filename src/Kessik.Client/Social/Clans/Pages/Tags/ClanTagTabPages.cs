@@ -15,11 +15,16 @@ public sealed class ClanTagTabPresentation(string title, Node content, bool isTa
     /// <summary>Shown, but greyed and not to be pressed.</summary>
     public void DeactivateTab()
     {
+        Decide();
         (TagTabImage.Color, text.Color) = (Palette.Night, Palette.Mist);
         button.Interactable = false;
     }
 
-    public void HideTab() => Node.Active = false;
+    public void HideTab()
+    {
+        Decide();
+        Node.Active = false;
+    }
 }
 
 /// <summary>The submit tab's page: the letters typed at the chosen length.</summary>
