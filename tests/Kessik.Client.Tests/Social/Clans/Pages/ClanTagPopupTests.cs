@@ -124,7 +124,7 @@ public sealed class ClanTagPopupTests
             new NoneTag(), null, null, Costs(new SubmitThreeLetterClanTagCost("gem", 20)), delegate { }));
 
         Assert.Equal((true, false, true), (popup.submitTagTabState.isTabActive, popup.extendTagTabState.Node.Active, popup.cancelTagTabState.Node.Active));
-        Assert.False(popup.cancelTagTabState.button.Interactable);
+        Assert.Equal((false, false), (popup.cancelTagTabState.button.Interactable, popup.cancelTagTabState.content.Active));
         Assert.Single(popup.submitTagTogglePresenter.toggles);
     }
 }

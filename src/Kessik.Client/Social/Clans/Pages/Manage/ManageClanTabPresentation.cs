@@ -46,6 +46,7 @@ public class ManageClanTabPresentation : Component
         TagTabImage.Color = activatedTabImage;
         tab.IsLit = true;
         button.Interactable = false;
+        OnTabChanged();
     }
 
     public void CloseTab()
@@ -57,10 +58,14 @@ public class ManageClanTabPresentation : Component
         TagTabImage.Color = deactivatedTabImage;
         tab.IsLit = false;
         button.Interactable = true;
+        OnTabChanged();
     }
 
     /// <summary>Keeps the tab as the popup has set it, rather than as it starts.</summary>
     protected void Decide() => decided = true;
+
+    /// <summary>After the tab has opened or closed.</summary>
+    protected virtual void OnTabChanged() { }
 
     protected override Node Layout()
     {

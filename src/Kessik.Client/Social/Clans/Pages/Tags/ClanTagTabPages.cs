@@ -12,18 +12,23 @@ namespace Kessik.Client.Social.Clans.Pages.Tags;
 public sealed class ClanTagTabPresentation(string title, Node content, bool isTabActive = false)
     : ManageClanTabPresentation(title, content, isTabActive)
 {
-    /// <summary>Shown, but greyed and not to be pressed.</summary>
+    private bool deactivated;
+
+    /// <summary>Shown, but greyed and not to be pressed, whatever opens or closes it later; its page stays closed.</summary>
     public void DeactivateTab()
     {
-        Decide();
-        (TagTabImage.Color, text.Color) = (Palette.Night, Palette.Mist);
-        button.Interactable = false;
+        deactivated = true;
+        OnTabChanged();
     }
 
-    public void HideTab()
+    public void HideTab() => Node.Active = false;
+
+    protected override void OnTabChanged()
     {
-        Decide();
-        Node.Active = false;
+        if (!deactivated)
+            return;
+        (TagTabImage.Color, text.Color) = (Palette.Night, Palette.Mist);
+        button.Interactable = false;
     }
 }
 
