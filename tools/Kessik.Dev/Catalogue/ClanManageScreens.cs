@@ -115,7 +115,7 @@ internal sealed class ClanManageScreens : CatalogueSection
         }),
         Clan("clan-tag-manage-released", game =>
         {
-            Released(new ReleasedTagShelf("MOON", "TEA", "KV", "ROR", "NUR", "SHB", "AZ", "PAR"));
+            Released(new ReleasedTagShelf("SUN", "TEA", "KV", "ROR", "NUR", "SHB", "AZ", "PAR"));
             var popup = TagManagement(new ActiveTag(), TimeSpan.FromDays(9));
             game.Advance(0.5);
             popup.releasedTagTabState.button.Click();
@@ -123,7 +123,7 @@ internal sealed class ClanManageScreens : CatalogueSection
         }),
         Clan("clan-tag-manage-released-none", game =>
         {
-            Released(new ReleasedTagShelf("MOON", "TEA"));
+            Released(new ReleasedTagShelf("SUN", "TEA"));
             var popup = TagManagement(new ActiveTag(), TimeSpan.FromDays(9));
             popup.releasedTagTabState.button.Click();
             var search = popup.clanSearchTagPresenter;
