@@ -188,7 +188,7 @@ public sealed class Popup_ClanSubmitPresetTag() : BasePopup(ClosedBy.Back | Clos
         return new DialogFrame(Title, ClosePopup)
         {
             new Paragraph(Question).FillWidth(),
-            new Stack { new Pane(Coat.Ink, 1, Corner.Round).Fill(), tagText.FillWidth(Gap.Large) }.Tall(Extent.Large),
+            new Stack { new Pane(Coat.Ink, 1, Corner.Round) { GoldEdge = 3 }.Fill(), tagText }.Sized(320, Extent.Large),
             new Row(Gap.Medium) { submitButton, submitTagButtonPresentationImplementation.Node },
         };
     }
