@@ -1,7 +1,11 @@
+using Brindlemoor.Features.Chat.FrameworksAndDrivers;
+using Features.Core.DataManagement;
 using Kessik.Client.App.Data;
 using Kessik.Client.App.Users.Model;
 using Kessik.Client.Economy.Wallet;
 using Kessik.Client.Net.Assets;
+using Kessik.Client.Social.Clans;
+using Kessik.Client.Social.Clans.Adapters;
 using Kessik.Client.Social.Clans.Domain;
 using Kessik.Client.Social.Clans.Pages;
 using Kessik.Client.Social.Clans.Pages.Create;
@@ -10,6 +14,7 @@ using Kessik.Client.Social.Clans.Pages.Requests;
 using Kessik.Client.Social.Clans.Pages.Showcase;
 using Kessik.Client.Social.Clans.UseCases;
 using Kessik.Client.Ui;
+using Kessik.Core.Data;
 using Kessik.Core.Services;
 using Kessik.Engine.Headless;
 using Kessik.Engine.Widgets;
@@ -32,6 +37,78 @@ internal sealed class ClanPageScreens : CatalogueSection
         {
             page.OnEvent(new UserClanState(false), null);
             page.suggestedClansPresenter.Propagate(Clans(8), 2);
+        }),
+        Live("clan-tab-live", scenario =>
+        {
+            var game = scenario.LaunchToHome();
+            Stage.Find<Kessik.Client.Ui.Navigation.NavigationController>()!.OnNavItemPressed(Kessik.Client.Ui.Navigation.GamePages.CLAN);
+            game.Until(() => Stage.Find<SuggestedClansPresenter>() is { } suggestions && suggestions.presentersContainer.Children.Count > 0, 30);
+            scenario.Settle();
+        }, tune: options => options with { ClanBots = true }),
+        Live("clan-search-live", scenario =>
+        {
+            var game = scenario.LaunchToHome();
+            Stage.Find<Kessik.Client.Ui.Navigation.NavigationController>()!.OnNavItemPressed(Kessik.Client.Ui.Navigation.GamePages.CLAN);
+            game.Until(() => Stage.Find<SuggestedClansPresenter>() is { } suggestions && suggestions.presentersContainer.Children.Count > 0, 30);
+            var search = Stage.Find<ClanSearchPresenter>(includeInactive: true)!;
+            search.searchPresentation.Field.Text = "شیرهای کویر";
+            search.searchPresentation.searchButton.Click();
+            game.Until(() => search.searchedClanContainer.Children.Count > 0, 30);
+            scenario.Settle();
+        }, tune: options => options with { ClanBots = true }),
+        Live("clan-founded-live", scenario =>
+        {
+            var game = scenario.LaunchToHome();
+            Stage.Find<Kessik.Client.Ui.Navigation.NavigationController>()!.OnNavItemPressed(Kessik.Client.Ui.Navigation.GamePages.CLAN);
+            game.Until(() => Stage.Find<ClanShowcaseSection>() is { Node.ActiveInTree: true });
+            Stage.Find<ClanShowcaseSection>()!.createButton.Click();
+            game.Until(() => Stage.Find<Popup_CreateClan>() is not null);
+            var popup = Stage.Find<Popup_CreateClan>()!;
+            game.Advance(0.5);
+            popup.NameField.Text = "چای و ستاره";
+            popup.createClanButton.purchaseButton.Click();
+            game.Until(() => Stage.Find<ClanMainPagePresenter>() is { Node.ActiveInTree: true }, 30);
+            game.Advance(1);
+            scenario.Settle();
+        }),
+        Live("clan-founded-chat-live", scenario =>
+        {
+            var game = scenario.LaunchToHome();
+            Stage.Find<Kessik.Client.Ui.Navigation.NavigationController>()!.OnNavItemPressed(Kessik.Client.Ui.Navigation.GamePages.CLAN);
+            game.Until(() => Stage.Find<ClanShowcaseSection>() is { Node.ActiveInTree: true });
+            Stage.Find<ClanShowcaseSection>()!.createButton.Click();
+            game.Until(() => Stage.Find<Popup_CreateClan>() is not null);
+            game.Advance(0.5);
+            var popup = Stage.Find<Popup_CreateClan>()!;
+            popup.NameField.Text = "چای و ستاره";
+            popup.createClanButton.purchaseButton.Click();
+            game.Until(() => Stage.Find<ClanMainPagePresenter>() is { Node.ActiveInTree: true }, 30);
+            var page = Stage.Find<ClanMainPagePresenter>()!;
+            page.Node.Find<Tabs>()!.Selected = 1;
+            game.Advance(1);
+            page.chatScreen.InputBar.SetText("سلام به همه!");
+            page.chatScreen.InputBar.sendButton!.Click();
+            game.Until(() => page.chatScreen.MessageList.OrderedItems.Count > 0, 30);
+            game.Advance(2);
+            scenario.Settle();
+        }),
+        Live("clan-founding-short-live", scenario =>
+        {
+            var game = scenario.LaunchToHome();
+            scenario.Backend.Store.Execute($"UPDATE balances SET amount = 100");
+            var read = false;
+            ServiceLocator.Find<WalletDataGetterRequestService>().SendInventoryDataGetterRequest(() => read = true, null);
+            game.Until(() => read);
+            Stage.Find<Kessik.Client.Ui.Navigation.NavigationController>()!.OnNavItemPressed(Kessik.Client.Ui.Navigation.GamePages.CLAN);
+            game.Until(() => Stage.Find<ClanShowcaseSection>() is { Node.ActiveInTree: true });
+            Stage.Find<ClanShowcaseSection>()!.createButton.Click();
+            game.Until(() => Stage.Find<Popup_CreateClan>() is not null);
+            game.Advance(0.5);
+            var popup = Stage.Find<Popup_CreateClan>()!;
+            popup.NameField.Text = "چای و ستاره";
+            popup.createClanButton.purchaseButton.Click();
+            game.Until(() => Stage.Find<Features.LayerThree.MessagePopUp.Popup_Message>() is not null);
+            scenario.Settle();
         }),
         Page("clan-showcase-loading", (page, _) => page.OnEvent(new UserClanState(false), null)),
         Page("clan-showcase-empty", (page, _) =>
@@ -59,6 +136,11 @@ internal sealed class ClanPageScreens : CatalogueSection
             ClanMain(page, new Leader(), new CloseToDeadline(), tagged: true, requests: 12, expiry: TimeSpan.FromDays(2.2))),
         Page("clan-main-penalty", (page, _) =>
             ClanMain(page, new Leader(), new InPenaltyTime(), tagged: true, requests: 0, expiry: TimeSpan.FromHours(-3))),
+        Page("clan-main-chat", (page, game) =>
+        {
+            ClanMain(page, new NormalMember(), new ActiveTag(), tagged: true, requests: 0);
+            page.clanMainPagePresenter.Node.Find<Tabs>()!.Selected = 1;
+        }),
         Page("clan-main-history-failed", (page, _) =>
         {
             ClanMain(page, new NormalMember(), new ActiveTag(), tagged: true, requests: 0);
@@ -67,11 +149,12 @@ internal sealed class ClanPageScreens : CatalogueSection
         }),
         Popup<Popup_CreateClan>("clan-create", popup =>
             popup.Setup(Avatars(), new(CurrenciesImageConfig.Shipped.FindCurrencySprite("coin"), 2000), delegate { })),
-        Popup<Popup_CreateClan>("clan-create-policy-open", popup =>
+        OverWall("clan-create-policy-open", popups =>
         {
+            var popup = popups.OpenPopup<Popup_CreateClan>();
             popup.Setup(Avatars(), new(CurrenciesImageConfig.Shipped.FindCurrencySprite("coin"), 2000), delegate { });
             popup.NameField.Text = "شیرهای کویر";
-            popup.PolicyPicker.Open();
+            popup.After(0.3, popup.PolicyPicker.Open);
         }),
         Popup<Popup_EditClan>("clan-edit", popup =>
             popup.Setup(Avatars(), Clan(0, tagged: true).GetClanAttributes(), delegate { }, delegate { })),
@@ -105,8 +188,19 @@ internal sealed class ClanPageScreens : CatalogueSection
         ServiceLocator.Register(new BasicEventManager());
         new DataManager_ServiceInstaller().Install();
         new AssetManagerServiceImplementation_Installer().Install();
+        ServiceLocator.Register(new ClanChatActivationServiceImplementation());
+        // The clan's registries, empty: the pages are given their data here rather than by the clan's use cases.
+        foreach (var registry in (Service[])[
+            new ClanActorServiceImplementation(), new ClanDataSetuperServiceImplementation(), new ClanNotifierServiceImplementation(),
+            new ClanDataPropagatorServiceImplementation(), new ClanUIDataContainerServiceImplementation(), new ClanInitializerServiceImplementation()])
+            ServiceLocator.Register(registry);
+        DataStore.Set<ID>("100");
         PopupSandbox.Install();
-        var page = Template.Of<ClanPagePresenter>().Instantiate();
+        // The chat beside the history talks to the in-memory chat server here.
+        var page = new Template<ClanPagePresenter>(() => new()
+        {
+            clanMainPagePresenter = new() { chatScreen = new(new ChatFeatureRuntimeConfiguration { transportMode = ChatTransportMode.Fake }) },
+        }).Instantiate();
         game.Step();
         fill(page, game);
     }, seconds: 1.5);

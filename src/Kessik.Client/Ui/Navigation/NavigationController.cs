@@ -97,11 +97,12 @@ public sealed class NavigationController : Component, EventListener
     /// <summary>The clan page shows what this load finds; a second one never starts while one runs.</summary>
     private void RequestClanData()
     {
-        if (clanDataRequestInFlight || !ServiceLocator.Find<ClanActivationService>().IsActive())
+        if (clanDataRequestInFlight || !ServiceLocator.Find<ClanActivationService>().IsActive()
+            || ServiceLocator.FindOrNull<ClanDataGetterRequesterService>() is not { } loader)
             return;
         clanDataRequestInFlight = true;
         LoadingOverlay.Show();
-        ServiceLocator.Find<ClanDataGetterRequesterService>().SendClanDataRequest(Done, Done);
+        loader.SendClanDataRequest(Done, Done);
 
         void Done()
         {

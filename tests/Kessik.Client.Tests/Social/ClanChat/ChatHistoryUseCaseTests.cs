@@ -1,5 +1,4 @@
 using Brindlemoor.Features.Chat.Application;
-using Brindlemoor.Features.Chat.Domain;
 using Brindlemoor.Features.Chat.FrameworksAndDrivers;
 using static Kessik.Client.Tests.Social.ClanChat.Lines;
 

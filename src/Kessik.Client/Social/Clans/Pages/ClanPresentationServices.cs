@@ -150,15 +150,16 @@ public sealed class ClanMessagePresenterServiceImplementation : ClanMessagePrese
     public const string ShopTitle = "فروشگاه";
     private const float ToastSeconds = 3;
 
-    private MessagesRepository messagesRepository = new([], []);
+    private MessagesRepository messagesRepository = MessagesRepository.Shipped;
 
+    /// <summary>The build's configuration gives the words; without one, those that ship with the game are said.</summary>
     public ClanMessagePresenterServiceImplementation()
     {
         var configuration = ServiceLocator.FindOrNull<ConfigurationManager>();
         if (configuration?.FindConfigurer<ClanMessagePresenterServiceImplementation>() is { } configurer)
             configurer.Configure(this);
         else
-            Log.Error("[ClanMessagePresenter]: No configuration gives the clan messages; none will be shown.");
+            Log.Warning("[ClanMessagePresenter]: No configuration gives the clan messages; the shipped ones are said.");
     }
 
     public void PresentServerMessageError(RequesterFailureError requesterFailureError) =>

@@ -159,12 +159,14 @@ public sealed class ClanEditCosmeticRequester : ClanCosmeticEditionRequesterSeco
     }
 }
 
+/// <summary>Joins an open clan; one that was closed meanwhile says that it takes nobody.</summary>
 public sealed class ClanJoinRequester : ClanJoinRequesterSecondaryPort
 {
     public Task<RequesterResult> RequestToJoinClan(int clanID) => ClanCall.Act(new JoinOpenClanRequest(clanID), new Codes
     {
         ["in_another_clan"] = _ => new AlreadyHasClanError(),
         ["clan_is_full"] = _ => new ClanIsFullError(),
+        ["not_accepting_request"] = _ => new ClanIsClosedToJoinError(),
     });
 }
 

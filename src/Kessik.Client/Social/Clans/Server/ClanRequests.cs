@@ -17,12 +17,6 @@ public abstract class ClanRequest<T>(
 {
     public const string Root = "/v1/api/clan/";
 
-    /// <summary>The path with its query as it goes out, the values escaped.</summary>
-    public string Location => GetLink() + RestQuery;
-
-    private string RestQuery => Kessik.Client.Net.Transport.RestRequest.QueryText(
-        query.Select(pair => new KeyValuePair<string, string?>(pair.Name, pair.Value)));
-
     protected static string Decimal(int number) => number.ToString(CultureInfo.InvariantCulture);
 
     protected override void PopulateRequest(HTTPRequestBuilder builder)

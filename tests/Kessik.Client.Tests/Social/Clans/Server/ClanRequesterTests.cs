@@ -79,6 +79,7 @@ public sealed class ClanRequesterTests
 
         var stranger = world.NewPlayer();
         Assert.IsType<ClanIsClosedToJoinError>(FailureOf(world.Await(new ClanCreateJoiningRequestRequester().RequestToCreateJoinRequest(clan.GetID()))));
+        Assert.IsType<ClanIsClosedToJoinError>(FailureOf(world.Await(new ClanJoinRequester().RequestToJoinClan(clan.GetID()))));
         var own = Found(world, "دژ باز");
         Assert.IsType<AlreadyHasClanError>(FailureOf(world.Await(new ClanJoinRequester().RequestToJoinClan(clan.GetID()))));
         Assert.IsType<AlreadyHasClanError>(FailureOf(world.Await(new ClanCreateJoiningRequestRequester().RequestToCreateJoinRequest(own.GetID()))));

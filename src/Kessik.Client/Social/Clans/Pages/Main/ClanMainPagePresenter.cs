@@ -1,5 +1,7 @@
+using Brindlemoor.Features.Chat.FrameworksAndDrivers;
 using Kessik.Client.Social.Clans.Adapters;
 using Kessik.Client.Social.Clans.Domain;
+using Kessik.Client.Social.Clans.Pages.Manage;
 using Kessik.Client.Social.Clans.Pages.Requests;
 using Kessik.Client.Social.Clans.Pages.Showcase;
 using Kessik.Client.Social.Clans.Pages.Tags;
@@ -157,21 +159,28 @@ public sealed class ClanMainPagePresenter : Component, ClanMainDataPropagatorSec
     public static readonly (float Y, float Height) HistoryWithActiveTag = (324.38f, 671.57f), HistoryOtherwise = (226.4999f, 573.69f);
 
     private readonly Tabs tabs = new(ClanMainPageTexts.History, ClanMainPageTexts.Chat);
-    private readonly Node chatSection = new Stack().Fill();
+    private readonly Node chatSection = new Stack();
 
     public ClanMainPagePresenter()
     {
         manageButton = new GameButton(Tone.Secondary, ClanMainPageTexts.Members, () => openManageClan?.Invoke(), ButtonSize.Small) { Icon = Glyph.Group };
         notificationPresentation = new(((KitButton)manageButton).Badge);
         historySection = actionPresenter.Node;
+        openManageClan = manageClanPresenter.Setup;
     }
 
     public ClanTagStateSectionPresenter tagStateSectionPresenter { get; } = new();
 
-    /// <summary>Kept on the page and in the catalogue; the tag's popup is reached through the management presenter.</summary>
-    public ClanSubmitTagPresenter? submitTagPresenter { get; set; }
+    /// <summary>Kept on the page but switched off: the tag's popups are reached through the management presenter.</summary>
+    public ClanSubmitTagPresenter submitTagPresenter { get; } = new();
 
-    public ClanTagManagementPresenter? tagManagementPresenter { get; set; }
+    public ClanTagManagementPresenter tagManagementPresenter { get; } = new();
+
+    /// <summary>Opens the clan's management, with its members and join requests.</summary>
+    public ManageClanPresenter manageClanPresenter { get; } = new();
+
+    /// <summary>The clan's chat, beside the history; the shipped one talks to the meta server and the clan socket.</summary>
+    public ClanChatScreen chatScreen { get; init; } = new();
 
     public ClanMainPageProfilePresenter mainPageProfilePresenter { get; } = new();
 
@@ -206,7 +215,7 @@ public sealed class ClanMainPagePresenter : Component, ClanMainDataPropagatorSec
         var attributes = clanMainData.GetClanData()?.GetClanAttributes() ?? [];
         var tag = attributes.OfType<ClanTagData>().FirstOrDefault();
         var state = clanMainData.GetTagState();
-        tagManagementPresenter?.SetTagState(state);
+        tagManagementPresenter.SetTagState(state);
         tagStateSectionPresenter.CanManage = isLeader;
         tagStateSectionPresenter.Setup(new(state, tag, OpenTagManagement));
         var shown = new List<ClanAttributeData>(attributes);
@@ -243,6 +252,7 @@ public sealed class ClanMainPagePresenter : Component, ClanMainDataPropagatorSec
 
     protected override Node Layout()
     {
+        chatSection.Add(chatScreen.Node.Fill());
         settingsButton.SetClicked(OpenEditClanPopup);
         tagButton.SetClicked(OpenTagManagement);
         tabs.Changed += ShowTab;
@@ -260,10 +270,12 @@ public sealed class ClanMainPagePresenter : Component, ClanMainDataPropagatorSec
             header,
             tagStateSectionPresenter.Node.FillWidth(),
             tabs.FillWidth(),
-            new Stack { historySection.Fill(), chatSection }.FillWidth().Grow(),
+            new Stack { historySection.Fill(), chatSection.Fill() }.FillWidth().Grow(),
+            new Node { tagManagementPresenter, submitTagPresenter.Node.Hidden(), manageClanPresenter }.Sized(0),
         }.Fill().Padded(Gap.Large, Gap.Medium);
     }
 
+    // The chat's screen has woken with the page, so that it can be opened while the history is shown; now the tab decides.
     protected override void Awake()
     {
         ShowTab(tabs.Selected);
@@ -282,7 +294,7 @@ public sealed class ClanMainPagePresenter : Component, ClanMainDataPropagatorSec
         ServiceLocator.FindOrNull<ClanDataPropagatorService>()?.RetrieveDataPropagator<ClanMainDataPropagator>()?.UnRegister(this);
     }
 
-    private void OpenTagManagement() => tagManagementPresenter?.Setup();
+    private void OpenTagManagement() => tagManagementPresenter.Setup();
 
     private void ShowTab(int index) => (historySection.Active, chatSection.Active) = (index == 0, index == 1);
 }

@@ -1,4 +1,4 @@
-using Brindlemoor.Features.Chat.Composition;
+using Brindlemoor.Features.Chat.FrameworksAndDrivers;
 using Kessik.Client.Social.Clans.Pages.Create;
 using Kessik.Client.Social.Clans.Pages.Detail;
 using Kessik.Client.Social.Clans.Pages.Requests;
@@ -86,7 +86,7 @@ public sealed class ClanShowcaseSection : Component
 /// </summary>
 public sealed class ClanPagePresenter : SinglePageController, EventListener
 {
-    public ClanMainPagePresenter clanMainPagePresenter { get; } = new();
+    public ClanMainPagePresenter clanMainPagePresenter { get; init; } = new();
 
     public ClanShowcaseSection suggestedClansSection { get; } = new();
 
@@ -95,11 +95,7 @@ public sealed class ClanPagePresenter : SinglePageController, EventListener
     public EditClanPresenter editClanPresenter { get; } = new();
 
     /// <summary>Opens another clan's details from a row of the list; it lives on the page, the popup it opens does not.</summary>
-    public OtherClanDetailPresenter? otherClanDetailPresenter
-    {
-        get => suggestedClansSection.otherClanDetailPresenter;
-        set => suggestedClansSection.otherClanDetailPresenter = value;
-    }
+    public OtherClanDetailPresenter otherClanDetailPresenter { get; } = new();
 
     public void OnEvent(GameEvent evt, object? sender)
     {
@@ -141,10 +137,11 @@ public sealed class ClanPagePresenter : SinglePageController, EventListener
         // Until the first word on the player's clan, neither shows; the tab's own loading overlay covers that moment.
         clanMainPagePresenter.Node.Active = false;
         suggestedClansSection.Node.Active = false;
+        suggestedClansSection.otherClanDetailPresenter = otherClanDetailPresenter;
         var frame = new PageFrame(ClanPageTexts.Title)
         {
             new Stack { clanMainPagePresenter.Node.Fill(), suggestedClansSection.Node.Fill() }.FillWidth().Grow(),
-            editClanPresenter,
+            new Node { otherClanDetailPresenter, editClanPresenter }.Sized(0),
         };
         return new Stack { new Stack { frame }.Padded(new Insets(TopBar.UsualHeight, 0, NavigationController.BarHeight, 0)).Fill() }.Fill();
     }
