@@ -74,10 +74,10 @@ public sealed class ClanSubmitTagPresenter : Component,
 
     protected override void Awake()
     {
-        ServiceLocator.Find<ClanDataPropagatorService>().RetrieveDataPropagator<ClanSubmitTagDataPropagator>()?.Register(this);
-        var notifiers = ServiceLocator.Find<ClanNotifierService>();
-        notifiers.RetrieveNotifier<ClanSubmitTagSucceedNotifier>()?.RegisterListener(this);
-        notifiers.RetrieveNotifier<ClanSubmitTagFailureNotifier>()?.RegisterListener(this);
+        ServiceLocator.FindOrNull<ClanDataPropagatorService>()?.RetrieveDataPropagator<ClanSubmitTagDataPropagator>()?.Register(this);
+        var notifiers = ServiceLocator.FindOrNull<ClanNotifierService>();
+        notifiers?.RetrieveNotifier<ClanSubmitTagSucceedNotifier>()?.RegisterListener(this);
+        notifiers?.RetrieveNotifier<ClanSubmitTagFailureNotifier>()?.RegisterListener(this);
     }
 
     protected override void OnDestroy()
