@@ -179,4 +179,37 @@ public sealed class ClanManageLiveTests
         Assert.Null(world.Net.Backend.Clans.ClanOf(member.Id));
         Assert.Equal(0, Kessik.Client.Ui.Popups.PrimitiveGameManager.PopupAndStateManagerInstance.GetOpenPopupCount());
     }
+
+    [Fact]
+    public void A_clan_without_a_tag_types_one_in_lower_case_at_the_servers_price_and_gets_it_in_capitals()
+    {
+        using var world = new ClanWorld();
+        var leader = world.NewPlayer();
+        world.LoadBaseData();
+        Found(world, "تگ‌داران");
+        world.LoadClan();
+        new Kessik.Client.Economy.Inventory.InventoryContainer_ServiceInstaller().Install();
+        new Kessik.Client.Economy.Wallet.WalletDataGetterRequestServiceInstaller().Install();
+        ServiceLocator.Find<Kessik.Client.Economy.Wallet.WalletDataGetterRequestService>().SendInventoryDataGetterRequest(null, null);
+        world.Net.Settle();
+        var said = new SaidMessages();
+        ServiceLocator.Register(said);
+        var game = world.Net.Game;
+        var tags = Place(world, new ClanTagManagementPresenter());
+
+        tags.SetTagState(new NoneTag());
+        tags.Setup();
+        game.Advance(0.5);
+        var popup = tags.Popup!;
+        Assert.Equal(2, popup.submitTagTogglePresenter.toggles.Count);
+        Assert.Equal("۲۰", popup.submitTagPresentation.price.priceText.Text);
+        game.Tap(popup.submitTagPresentation.tagInput.Input);
+        game.Type("kes");
+        game.Tap(popup.submitTagPresentation.submitButton);
+        world.Net.Settle();
+        game.Advance(0.5);
+
+        Assert.Equal([typeof(SubmitTagSucceed)], said.All);
+        Assert.Equal("KES", world.Net.Backend.Clans.ShownTagOf(leader.Id));
+    }
 }
