@@ -1,6 +1,8 @@
 using Brindlemoor.Features.Chat.FrameworksAndDrivers;
 using Kessik.Client.Social.Clans.Pages.Create;
 using Kessik.Client.Social.Clans.Pages.Detail;
+using Kessik.Client.Social.Clans.Pages.Manage;
+using Kessik.Client.Social.Clans.Pages.Members;
 using Kessik.Client.Social.Clans.Pages.Requests;
 using Kessik.Client.Social.Clans.Pages.Showcase;
 using Kessik.Client.Ui.Navigation;
@@ -141,7 +143,13 @@ public sealed class ClanPagePresenter : SinglePageController, EventListener
         var frame = new PageFrame(ClanPageTexts.Title)
         {
             new Stack { clanMainPagePresenter.Node.Fill(), suggestedClansSection.Node.Fill() }.FillWidth().Grow(),
-            new Node { otherClanDetailPresenter, editClanPresenter }.Sized(0),
+            new Node
+            {
+                otherClanDetailPresenter, editClanPresenter,
+                // What joining, leaving, disbanding, kicking and handing over came to, whichever popup started them.
+                new ClanJoinPresenter(), new ClanLeaveMemberPresenter(), new ClanDisbandClanPresenter(), new ClanKickMemberPresenter(),
+                new ClanTransferOwnershipMemberPresenter(),
+            }.Sized(0),
         };
         return new Stack { new Stack { frame }.Padded(new Insets(TopBar.UsualHeight, 0, NavigationController.BarHeight, 0)).Fill() }.Fill();
     }

@@ -7,13 +7,15 @@ namespace Kessik.Client.Social.Clans.Pages.Manage;
 public class ManageClanTabPresentation : Component
 {
     private readonly bool startsOpen;
+    private readonly TabButton tab;
+    private bool decided;
 
     public ManageClanTabPresentation(string title, Node content, bool isTabActive = false)
     {
         text = new Subheading(title).Lines(1);
         this.content = content;
         startsOpen = isTabActive;
-        button = new KitButton();
+        button = tab = new TabButton();
     }
 
     public Color activatedTabColor { get; init; } = Palette.Ink;
@@ -37,21 +39,33 @@ public class ManageClanTabPresentation : Component
 
     public void OpenTab()
     {
+        Decide();
         isTabActive = true;
         content.Active = true;
         text.Color = activatedTabColor;
         TagTabImage.Color = activatedTabImage;
+        tab.IsLit = true;
         button.Interactable = false;
+        OnTabChanged();
     }
 
     public void CloseTab()
     {
+        Decide();
         isTabActive = false;
         content.Active = false;
         text.Color = deactivatedTabColor;
         TagTabImage.Color = deactivatedTabImage;
+        tab.IsLit = false;
         button.Interactable = true;
+        OnTabChanged();
     }
+
+    /// <summary>Keeps the tab as the popup has set it, rather than as it starts.</summary>
+    protected void Decide() => decided = true;
+
+    /// <summary>After the tab has opened or closed.</summary>
+    protected virtual void OnTabChanged() { }
 
     protected override Node Layout()
     {
@@ -59,11 +73,24 @@ public class ManageClanTabPresentation : Component
         return button.Tall(Extent.Touch + Gap.Small).Grow();
     }
 
-    protected override void Awake()
+    // Applied at the start, once everything in the popup has woken: a page hidden before then would never wake, and so never
+    // hear the data its popup propagates when it opens. A popup that has already opened or closed the tab keeps its choice.
+    protected override void Start()
     {
+        if (decided)
+            return;
         if (startsOpen)
             OpenTab();
         else
             CloseTab();
+    }
+
+    /// <summary>An open tab cannot be pressed, yet it is lit, not greyed as a disabled button is.</summary>
+    private sealed class TabButton : KitButton
+    {
+        public bool IsLit { get; set; }
+
+        protected override void OnStateChanged(Kessik.Engine.Widgets.ControlState state) =>
+            base.OnStateChanged(IsLit && state == Kessik.Engine.Widgets.ControlState.Disabled ? Kessik.Engine.Widgets.ControlState.Normal : state);
     }
 }
