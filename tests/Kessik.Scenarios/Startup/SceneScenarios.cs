@@ -2,6 +2,7 @@ using Features.LayerOne.Sound;
 using Kessik.Client.App.Boot;
 using Kessik.Client.App.Boot.Layers;
 using Kessik.Client.App.Startup;
+using Kessik.Client.Ui.Navigation;
 using Kessik.Client.Ui.Popups;
 using Kessik.Core.Services;
 using Kessik.Dev.Scenarios;
@@ -46,6 +47,21 @@ public sealed class SceneScenarios
         game.Step(3);
         Assert.Equal(["SplashScreen"], loads);
         Assert.False(Controller.HasPreloadedScene());
+    }
+
+    [Fact]
+    public void The_launch_builds_the_meta_scene_during_the_sign_in_and_lets_that_one_in()
+    {
+        using var scenario = new Scenario();
+        var game = scenario.LaunchToHome();
+        string[] loading = [.. game.Lines.Select(line => line.Message).Where(line => line.StartsWith("[SceneLoading]", StringComparison.Ordinal))];
+
+        Assert.Equal("[SceneLoading] Starting preload for [Meta].", loading[0]);
+        Assert.Single(loading, line => line.StartsWith("[SceneLoading] Activating preloaded scene [Meta]", StringComparison.Ordinal));
+        Assert.Single(loading, line => line.StartsWith("[SceneLoading] Scene [Meta] loaded", StringComparison.Ordinal));
+        Assert.False(Controller.HasPreloadedScene());
+        Assert.Equal(["Meta"], SceneDirector.All.Select(scene => scene.Name));
+        Assert.Single(Stage.FindAll<PagesHolderAndNavigator>());
     }
 
     [Fact]

@@ -172,6 +172,10 @@ public sealed class GameStartupFlowHandler : Service, EventListener
             Propagate(new OnStartLoadingBar());
             CollectData();
         });
+
+        // The meta scene is built while the sign-in is on its way, and only wakes once the player is in.
+        if (GameScenes.IsActive(Scenes.Intro))
+            ApplicationManagerSceneController.Current.RequestToPreloadScene(nameof(Scenes.Meta));
     }
 
     private void CollectData()
