@@ -296,8 +296,9 @@ public sealed class UpdateCacheNameAndAvatar(SocialPageController socialPageCont
             return;
         foreach (var cache in manager.chatList)
         {
-            var friend = friends.FirstOrDefault(entry => $"{entry.profile.ID}" == cache.id);
-            if (friend is null)
+            // Lists kept from a damaged store can hold holes.
+            var friend = friends.FirstOrDefault(entry => entry?.profile is { } profile && $"{profile.ID}" == cache?.id);
+            if (cache is null || friend is null)
                 continue;
             var (name, avatar) = (friend.profile.ProfileName, friend.profile.AvatarId);
             if (name == cache.name && avatar == cache.avatar)

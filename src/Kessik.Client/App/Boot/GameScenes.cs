@@ -61,7 +61,11 @@ public static class GameScenes
                     [GamePages.SERVER_AUTHORITATIVE_MATCHMAKING] = serverRun.Page,
                     [GamePages.LEADERBOARD] = new LeaderboardTabsManager(),
                 },
-                new MetaHUDController().Node),
+                new MetaHUDController().Node)
+            {
+                // Lists that are off the screen at home: its first frame is drawn without them.
+                wakesLate = new HashSet<GamePages> { GamePages.SOCIAL, GamePages.GROUP, GamePages.LEADERBOARD },
+            },
             serverRun.Objects,
             new FeaturesInitializerMain(),
             new InventoryLoanItemInitializer(),
