@@ -20,7 +20,10 @@ public enum SceneMode
     Additive,
 }
 
-/// <summary>A scene that has been asked for. It arrives early in the next frame, unless it is held back.</summary>
+/// <summary>
+/// A scene that has been asked for. It arrives early in the next frame, unless it is held back: then its content is built in
+/// the next frame, asleep and off the stage, and it arrives early in the frame after it is let in.
+/// </summary>
 public sealed class SceneLoad
 {
     private readonly TaskCompletionSource<Scene> arrival = new();
@@ -34,6 +37,12 @@ public sealed class SceneLoad
     public bool HeldBack { get; set; }
 
     public bool IsDone => arrival.Task.IsCompleted;
+
+    /// <summary>Whether its content has been built; a scene that has arrived has been.</summary>
+    public bool IsPrepared => Prepared is not null || IsDone;
+
+    /// <summary>The scene built ahead while it was held back, with its content; nothing in it has woken.</summary>
+    internal Scene? Prepared { get; set; }
 
     public static implicit operator Yield(SceneLoad load) => Yield.For(load.arrival.Task);
 

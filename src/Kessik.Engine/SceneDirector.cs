@@ -22,7 +22,7 @@ public static class SceneDirector
         set => active = value;
     }
 
-    internal static bool HasLoadDue => Pending.Exists(static load => !load.HeldBack);
+    internal static bool HasLoadDue => Pending.Exists(static load => !load.HeldBack || !load.IsPrepared);
 
     /// <summary>Names a scene. <paramref name="layout"/> builds its content anew at every load.</summary>
     public static void Register(string name, Func<Node> layout) => Known[name] = layout;
@@ -47,6 +47,8 @@ public static class SceneDirector
     {
         if (!HasLoadDue)
             return;
+        foreach (var load in Pending.FindAll(static load => load is { HeldBack: true, IsPrepared: false }))
+            Prepare(load);
         foreach (var load in Pending.FindAll(static load => !load.HeldBack))
         {
             Pending.Remove(load);
@@ -64,7 +66,7 @@ public static class SceneDirector
 
     private static void Arrive(SceneLoad load)
     {
-        var scene = new Scene(load.Name);
+        var scene = load.Prepared ?? new Scene(load.Name);
         if (load.Mode == SceneMode.Single)
         {
             while (Open is [.., var last])
@@ -73,10 +75,31 @@ public static class SceneDirector
         }
 
         Show(scene);
-        Log.Guard(() => scene.Root.Add(Known[load.Name]()));
+        if (load.Prepared is null)
+            Log.Guard(() => scene.Root.Add(Known[load.Name]()));
         foreach (var listener in Delegate.EnumerateInvocationList(Loaded))
             Log.Guard(() => listener(scene, load.Mode));
         load.Complete(scene);
+    }
+
+    /// <summary>
+    /// Builds a held-back scene's content off the stage, where nothing wakes. What it makes without a parent goes into it, as
+    /// it would at its arrival.
+    /// </summary>
+    private static void Prepare(SceneLoad load)
+    {
+        var (scene, current) = (new Scene(load.Name), Active);
+        active = scene;
+        try
+        {
+            Log.Guard(() => scene.Root.Add(Known[load.Name]()));
+        }
+        finally
+        {
+            active = current;
+        }
+
+        load.Prepared = scene;
     }
 
     private static Scene Show(Scene scene)

@@ -140,6 +140,35 @@ public sealed class LifeTests
         Assert.Equal(["meta"], SceneDirector.All.Select(scene => scene.Name));
     }
 
+    [Fact]
+    public void A_held_back_scene_is_built_asleep_in_the_next_frame_and_wakes_when_it_arrives()
+    {
+        using var game = new HeadlessGame();
+        SceneDirector.Register("intro", () => new Node());
+        SceneDirector.Register("meta", () => new Node
+        {
+            new Probe(calls, "page") { Content = () => new Node { new Template<Probe>(() => new(calls, "loose")).Instantiate().Node } },
+        });
+        SceneDirector.Load("intro");
+        game.Step();
+        var meta = SceneDirector.Load("meta", heldBack: true);
+        Assert.False(meta.IsPrepared);
+
+        game.Step();
+        Assert.True(meta.IsPrepared);
+        Assert.Equal(["page layout", "loose layout"], Take());
+        Assert.Equal("intro", SceneDirector.Active.Name);
+        Assert.Empty(Stage.FindAll<Probe>(includeInactive: true));
+
+        meta.HeldBack = false;
+        game.Step();
+        Assert.True(meta.IsDone);
+        Assert.Equal(["meta"], SceneDirector.All.Select(scene => scene.Name));
+        // What the content made without a parent came with it, and nothing was laid out twice.
+        Assert.Equal(2, SceneDirector.Active.Root.FindAll<Probe>().Count());
+        Assert.Equal(["loose awake", "page awake", "loose enable", "page enable", "loose start", "page start"], Take());
+    }
+
     [Theory]
     [InlineData("https://example.invalid/a", true)]
     [InlineData("mailto:someone@example.invalid", true)]

@@ -1,7 +1,11 @@
 using Features.LayerOne.Sound;
 using Kessik.Client.App.Boot;
 using Kessik.Client.App.Boot.Layers;
+using Kessik.Client.App.Home;
 using Kessik.Client.App.Startup;
+using Kessik.Client.Social;
+using Kessik.Client.Social.Groups;
+using Kessik.Client.Ui.Navigation;
 using Kessik.Client.Ui.Popups;
 using Kessik.Core.Services;
 using Kessik.Dev.Scenarios;
@@ -46,6 +50,42 @@ public sealed class SceneScenarios
         game.Step(3);
         Assert.Equal(["SplashScreen"], loads);
         Assert.False(Controller.HasPreloadedScene());
+    }
+
+    [Fact]
+    public void The_launch_builds_the_meta_scene_during_the_sign_in_and_lets_that_one_in()
+    {
+        using var scenario = new Scenario();
+        var game = scenario.LaunchToHome();
+        string[] loading = [.. game.Lines.Select(line => line.Message).Where(line => line.StartsWith("[SceneLoading]", StringComparison.Ordinal))];
+
+        Assert.Equal("[SceneLoading] Starting preload for [Meta].", loading[0]);
+        Assert.Single(loading, line => line.StartsWith("[SceneLoading] Activating preloaded scene [Meta]", StringComparison.Ordinal));
+        Assert.Single(loading, line => line.StartsWith("[SceneLoading] Scene [Meta] loaded", StringComparison.Ordinal));
+        Assert.False(Controller.HasPreloadedScene());
+        Assert.Equal(["Meta"], SceneDirector.All.Select(scene => scene.Name));
+        Assert.Single(Stage.FindAll<PagesHolderAndNavigator>());
+    }
+
+    [Fact]
+    public void Home_is_drawn_before_the_pages_of_lists_wake_and_one_that_is_entered_wakes_at_once()
+    {
+        using var scenario = new Scenario();
+        var game = scenario.Launch();
+        List<string> seen = [];
+        Controller.RegisterCallbackForSceneLoad(() => Stage.Persistent.After(Yield.EndOfFrame, () =>
+        {
+            seen.Add($"home {Awake<State_Main>()}, social {Awake<SocialPageController>()}, groups {Awake<GroupPageController>()}");
+            Stage.Find<PagesHolderAndNavigator>()!.NavigateToPage(GamePages.SOCIAL);
+            seen.Add($"entered: social {Awake<SocialPageController>()}");
+        }), Scenes.Meta);
+
+        scenario.WaitForScene(Scenes.Meta);
+        game.Until(() => PagesHolderAndNavigator.currentPageIndex == (int)GamePages.SOCIAL);
+        Assert.Equal(["home True, social False, groups False", "entered: social True"], seen);
+        Assert.NotNull(Stage.Find<GroupPageController>());
+
+        static bool Awake<T>() where T : class => Stage.Find<T>() is not null;
     }
 
     [Fact]

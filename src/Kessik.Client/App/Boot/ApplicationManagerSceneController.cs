@@ -57,8 +57,8 @@ public sealed class ApplicationManagerSceneController : Component
         _preloadedSceneOperation?.HeldBack = false;
         _sceneLoadStopwatch = Clock.Provider.GetTimestamp();
         Log.Info($"[SceneLoading] Starting preload for [{sceneName}].");
-        _preloadedSceneOperation = SceneDirector.Load(sceneName, heldBack: true);
-        Log.Info($"[SceneLoading] Preload for [{sceneName}] reached 90% after {ElapsedMs} ms.");
+        var load = _preloadedSceneOperation = SceneDirector.Load(sceneName, heldBack: true);
+        After(Yield.Until(() => load.IsPrepared), () => Log.Info($"[SceneLoading] Preload for [{sceneName}] reached 90% after {ElapsedMs} ms."));
     }
 
     public void ActivatePreloadedScene()
@@ -72,10 +72,10 @@ public sealed class ApplicationManagerSceneController : Component
 
     public bool HasPreloadedScene() => _preloadedSceneOperation is not null;
 
-    /// <summary>Scenes are code, so one that is held back has nothing left to read.</summary>
-    public bool IsPreloadedSceneReady() => HasPreloadedScene();
+    /// <summary>Scenes are code: one that is held back is ready once its content has been built, in the frame after it was asked for.</summary>
+    public bool IsPreloadedSceneReady() => _preloadedSceneOperation?.IsPrepared == true;
 
-    public float GetPreloadedSceneProgress() => HasPreloadedScene() ? 1 : 0;
+    public float GetPreloadedSceneProgress() => IsPreloadedSceneReady() ? 1 : 0;
 
     public void RequestToChangeSceneToIntro() => SceneDirector.Load(nameof(Scenes.Intro));
 
@@ -83,10 +83,14 @@ public sealed class ApplicationManagerSceneController : Component
 
     public void RequestToChangeSceneToSignupSigninFlow() => SceneDirector.Load(nameof(Scenes.PhoneSignupVerification));
 
+    /// <summary>A meta scene that was preloaded is let in, and arrives in its stead.</summary>
     public void RequestToChangeSceneToMeta(bool autoStartMatch)
     {
         ResetNavigation(autoStartMatch);
-        SceneDirector.Load(nameof(Scenes.Meta));
+        if (_preloadedSceneOperation?.Name == nameof(Scenes.Meta))
+            ActivatePreloadedScene();
+        else
+            SceneDirector.Load(nameof(Scenes.Meta));
     }
 
     /// <summary>For a player who is still in the meta scene.</summary>

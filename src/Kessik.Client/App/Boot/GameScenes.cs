@@ -63,7 +63,11 @@ public static class GameScenes
                     [GamePages.LEADERBOARD] = new LeaderboardTabsManager(),
                     [GamePages.CLAN] = new ClanPagePresenter(),
                 },
-                new MetaHUDController().Node),
+                new MetaHUDController().Node)
+            {
+                // Lists that are off the screen at home: its first frame is drawn without them.
+                wakesLate = new HashSet<GamePages> { GamePages.SOCIAL, GamePages.GROUP, GamePages.LEADERBOARD },
+            },
             serverRun.Objects,
             new FeaturesInitializerMain(),
             new InventoryLoanItemInitializer(),

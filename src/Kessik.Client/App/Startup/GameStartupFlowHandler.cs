@@ -11,6 +11,7 @@ using Kessik.Client.App.Reports;
 using Kessik.Client.Economy.Rewards;
 using Kessik.Client.Net;
 using Kessik.Client.Net.Addresses;
+using Kessik.Client.Net.Assets;
 using Kessik.Client.Services.Analytics;
 using Kessik.Client.Social.Inbox;
 using Kessik.Core.Data;
@@ -76,6 +77,10 @@ public sealed class GameStartupFlowHandler : Service, EventListener
         // A match is mostly listened to: nobody touches the mouse while the others speak.
         Device.KeepScreenAwake(true);
         CommonConfigDataCollector.GetCommonServerConfig(OnConfigured, FailureOf("Common config"));
+
+        // The HUD shows the player's avatar from the shipped art as home wakes; its index is read while the answer is on its way.
+        if (ServiceLocator.FindOrNull<AssetManagerService>()?.GetLoader(AssetSources.Local) is LocalAssetLoader shipped)
+            shipped.ReadIndex();
     }
 
     public void OnAuthenticatedSuccessfully()
@@ -172,6 +177,10 @@ public sealed class GameStartupFlowHandler : Service, EventListener
             Propagate(new OnStartLoadingBar());
             CollectData();
         });
+
+        // The meta scene is built while the sign-in is on its way, and only wakes once the player is in.
+        if (GameScenes.IsActive(Scenes.Intro))
+            ApplicationManagerSceneController.Current.RequestToPreloadScene(nameof(Scenes.Meta));
     }
 
     private void CollectData()

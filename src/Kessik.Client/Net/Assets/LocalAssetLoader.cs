@@ -63,6 +63,9 @@ public sealed class LocalAssetLoader : AssetLoader
 
     public BaseAsset GetAsset(string assetId) => mapper.Map(Assets[assetId].FirstOrDefault());
 
+    /// <summary>Makes the index of the records now, which their first use would otherwise wait for.</summary>
+    public void ReadIndex() => _ = Assets;
+
     public Task<BaseAsset> GetAssetAsync(string assetId) => Task.FromResult(GetAsset(assetId));
 
     public T? GetAssetOfType<T>(string assetId) where T : class, BaseAsset

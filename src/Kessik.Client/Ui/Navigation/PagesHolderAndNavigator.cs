@@ -52,6 +52,12 @@ public sealed class PagesHolderAndNavigator : Component
 
     public bool cullOffscreenPages { get; init; } = true;
 
+    /// <summary>
+    /// Pages that wake a frame after the holder starts, unless they are entered before: the first frame of the page that is
+    /// opened does not wait for them.
+    /// </summary>
+    public IReadOnlySet<GamePages> wakesLate { get; init; } = new HashSet<GamePages>();
+
     /// <summary>The point of the strip that is in the middle of the stage.</summary>
     private float ViewX
     {
@@ -80,6 +86,11 @@ public sealed class PagesHolderAndNavigator : Component
     public void NavigateToPageOfIndex(int targetPageIndex, bool shouldNotHideHudAndNav = true, SectionType? targetSection = null)
     {
         var page = pages[targetPageIndex];
+        // The first switch jumps to its page; a later one slides past others, which are awake by then.
+        if (hasNavigatedOnce)
+            WakeAll();
+        else
+            slots[targetPageIndex].Active = true;
         var slide = BeginStep(() => SlideTo(targetPageIndex));
         ShowPagesOnTheWayTo(targetPageIndex);
         HUDAndNavigationGameObject.Active = shouldNotHideHudAndNav;
@@ -88,13 +99,26 @@ public sealed class PagesHolderAndNavigator : Component
     }
 
     // The bar comes after the pages, so that they are awake when it opens the first one.
-    protected override Node Layout() => new Node
+    protected override Node Layout()
     {
-        new Backdrop(),
-        strip.Fill().Holding(slots),
-        HUDAndNavigationGameObject.Fill(),
-        touchBlockerObject.Fill().Solid().Hidden(),
-    }.Fill();
+        foreach (var (index, slot) in slots.Index())
+            slot.Active = !wakesLate.Contains((GamePages)index);
+        return new Node
+        {
+            new Backdrop(),
+            strip.Fill().Holding(slots),
+            HUDAndNavigationGameObject.Fill(),
+            touchBlockerObject.Fill().Solid().Hidden(),
+        }.Fill();
+    }
+
+    protected override void Start() => After(Yield.Frame, WakeAll);
+
+    private void WakeAll()
+    {
+        foreach (var slot in slots)
+            slot.Active = true;
+    }
 
     private static float PositionOf(int index) => pageNavigationCoefficient * index + pageNavigationOffset;
 
