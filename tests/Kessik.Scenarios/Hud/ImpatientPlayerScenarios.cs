@@ -94,7 +94,7 @@ public sealed class ImpatientPlayerScenarios
         }
     }
 
-    /// <summary>By Escape, but for the two failures that are meant to ignore it.</summary>
+    /// <summary>By Escape, but for the two failures and the clan tab, which are meant to ignore it.</summary>
     private static void GoHome(Scenario scenario, string after)
     {
         var game = scenario.Game;
@@ -111,6 +111,8 @@ public sealed class ImpatientPlayerScenarios
                 game.Tap(confirmButtonTitle_DataError);
             else if (game.Shows(message_internetIsntConnected) || (OpenPopups == 1 && Stage.Find<Popup_GameMode>() is not null))
                 game.Tap("CloseButton");
+            else if (OpenPopups == 0 && PagesHolderAndNavigator.currentPageIndex == (int)GamePages.CLAN)
+                game.Tap("خانه"); // The clan tab ignores the back key; the bar leads home from it.
             else
                 game.Press(Key.Escape);
         }

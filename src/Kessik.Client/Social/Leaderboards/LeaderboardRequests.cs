@@ -68,7 +68,7 @@ public static class StandingsReader
 {
     /// <summary>A row's clan: present when the row names one, even an empty one, and clans are on.</summary>
     private static ClanDigstedDTO? ClanOf(JsonNode? row) =>
-        row.GetJsonNode("clan") is { } clan && clan.ToJsonString() != "" && ServiceLocator.Find<ClanActivationService>().IsActive()
+        row.GetJsonNode("clan") is { } clan && clan.ToJsonString() != "" && ServiceLocator.FindOrNull<ClanActivationService>()?.IsActive() == true
             ? new(clan.GetString("tag") ?? "", clan.GetInt("id"), clan.GetString("role") ?? "")
             : null;
 

@@ -35,7 +35,8 @@ public class Pane : Box
     /// <summary>The width of the thin gold line along the inside of the edge; 0 for none.</summary>
     public float GoldEdge { get => Border.Width; set => Border = (Palette.Trim, value); }
 
-    private static Color ColorOf(Coat coat) => coat switch
+    /// <summary>The colour of a coat, for a piece that is coloured rather than a pane.</summary>
+    public static Color ColorOf(Coat coat) => coat switch
     {
         Coat.Ink => Palette.Ink,
         Coat.Panel => Palette.Panel,

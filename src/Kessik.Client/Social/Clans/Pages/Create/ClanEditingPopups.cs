@@ -36,7 +36,7 @@ public sealed class ClanAvatarChoosingPresentation : Component
 
     protected override Node Layout()
     {
-        var ring = new Box(Color.Clear, Corner.Medium) { Border = (Palette.Gold, 6), BlocksInput = false };
+        var ring = new Box(Color.Clear, Corner.Medium) { Border = (Pane.ColorOf(Coat.Gold), 6), BlocksInput = false };
         toggle.Add(new Well { new Stack { clanAvatarPresenter.Node }.Sized(Side * 0.7f) }.Fill());
         toggle.Mark = ring.Fill();
         toggle.Changed += on => toggle.ScaleTo(on ? 1.06f : 1, 0.2f);

@@ -166,7 +166,7 @@ public sealed class ClanTagStateSectionPresentation : Component
     };
 
     // White on the page's indigo is the kit's ivory.
-    private static Color Lettering(Color color) => color == ClanTagStateTexts.White ? Palette.Ivory : color;
+    private static Color Lettering(Color color) => color == ClanTagStateTexts.White ? Shades.Of(Tone.Plain).Accent : color;
 }
 
 /// <summary>What an active tag shows: that it is in force, and for the leader the way to its management.</summary>

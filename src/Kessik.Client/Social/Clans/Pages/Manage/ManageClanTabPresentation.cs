@@ -18,14 +18,14 @@ public class ManageClanTabPresentation : Component
         button = tab = new TabButton();
     }
 
-    public Color activatedTabColor { get; init; } = Palette.Ink;
+    public Color activatedTabColor { get; init; } = Pane.ColorOf(Coat.Ink);
 
-    public Color deactivatedTabColor { get; init; } = Palette.Ivory;
+    public Color deactivatedTabColor { get; init; } = Shades.Of(Tone.Plain).Accent;
 
     /// <summary>The faces of the tab's ground, open and closed.</summary>
-    public Color activatedTabImage { get; init; } = Palette.Gold;
+    public Color activatedTabImage { get; init; } = Pane.ColorOf(Coat.Gold);
 
-    public Color deactivatedTabImage { get; init; } = Palette.Panel;
+    public Color deactivatedTabImage { get; init; } = Pane.ColorOf(Coat.Panel);
 
     public Subheading text { get; }
 

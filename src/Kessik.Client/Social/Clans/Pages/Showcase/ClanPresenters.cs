@@ -158,7 +158,7 @@ public sealed class ClanMainPageNamePresenter : Component, ClanPresenter
 /// <summary>Who may join, as an icon and a word.</summary>
 public sealed class ClanMemberAdditionPolicyPresentation : ClanPresentation<ClanMemberAdditionPolicyPresentationData>
 {
-    public Image image { get; } = new(mode: ImageMode.Fit) { Color = Palette.Mist };
+    public Image image { get; } = new(mode: ImageMode.Fit) { Color = Shades.Of(Tone.Quiet).Accent };
 
     public Caption text { get; } = new Caption().Lines(1);
 
@@ -233,7 +233,7 @@ public sealed class ClanMembersCountPresenter : Component, ClanPresenter
 /// <summary>A clan's tag on its plate. A sprite of the data's own replaces the plate; without one the plate stays.</summary>
 public sealed class ClanTagPresentation : ClanPresentation<TagPresentationData>
 {
-    private readonly Box plate = new(Palette.Ink, Corner.Round) { Border = (Palette.Gold, 3) };
+    private readonly Box plate = new Pane(Coat.Ink, 1, Corner.Round) { Border = (Pane.ColorOf(Coat.Gold), 3) };
 
     public Image tagImage { get; } = new(mode: ImageMode.Fit) { Active = false };
 

@@ -27,7 +27,7 @@ public sealed class ClanTagTabPresentation(string title, Node content, bool isTa
     {
         if (!deactivated)
             return;
-        (TagTabImage.Color, text.Color) = (Palette.Night, Palette.Mist);
+        (TagTabImage.Color, text.Color) = (Shades.Disabled.Bottom, Shades.Disabled.Lettering);
         button.Interactable = false;
     }
 }

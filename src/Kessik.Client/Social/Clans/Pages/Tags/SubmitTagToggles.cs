@@ -72,7 +72,7 @@ public interface SubmitTagTogglePresentation
 public sealed class SubmitTagTogglePresentationImplementation : Component, SubmitTagTogglePresentation
 {
     /// <summary>The dark cover over the tile, which clears as the toggle comes on.</summary>
-    private readonly Box cover = new(Palette.Ink.WithAlpha(0.7f), Corner.Small);
+    private readonly Box cover = new Pane(Coat.Ink, 0.7f, Corner.Small);
 
     public Toggle toggle { get; } = new();
 
