@@ -49,6 +49,13 @@ public sealed class ClanChatTests : ClanTest
         Assert.Equal(204, (await Send("DELETE", $"/api/clan/chat/{lookup}/", token: author.Token)).Status);
         var (_, history) = await Send("GET", "/api/clan/chat/?limit=30&direction=desc", token: reader.Token);
         Assert.DoesNotContain(history!["results"]!.AsArray(), entry => (string?)entry!["lookup_id"] == lookup);
+
+        // A reader whose newest line it was pages on from it; the line itself is gone for every other use.
+        var (_, later) = await Send("POST", "/api/clan/chat/", """{"message":"بعدی","metadata":{"client_message_id":"c-2"}}""", author.Token);
+        var (after, since) = await Send("GET", $"/api/clan/chat/?limit=30&direction=asc&cursor={lookup}", token: reader.Token);
+        Assert.Equal((200, (string?)later!["lookup_id"]), (after, (string?)since!["results"]!.AsArray().Single()!["lookup_id"]));
+        Assert.Equal(404, (await Send("PATCH", $"/api/clan/chat/{lookup}/", """{"message":"دوباره"}""", author.Token)).Status);
+        Assert.Equal(409, (await Send("POST", "/api/clan/chat/", """{"message":"سلام","metadata":{"client_message_id":"c-1"}}""", author.Token)).Status);
     }
 
     [Fact]

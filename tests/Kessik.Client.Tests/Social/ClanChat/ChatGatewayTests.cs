@@ -50,9 +50,10 @@ public sealed class ChatGatewayTests
 
         DataStore.Set<AccessToken>(me.Token);
         Assert.True(net.Game.Await(gateway.DeleteAsync(new(id, new(me.Id)))).IsAccepted);
-        var failure = Assert.Throws<InvalidOperationException>(
-            () => net.Game.Await(gateway.LoadHistoryAsync(ChatHistoryQuery.Previous(id, 30))));
-        Assert.DoesNotContain("سلام", failure.Message, StringComparison.Ordinal);
+        // A deleted line is gone from the pages, yet a reader whose newest line it was still pages on from it.
+        Assert.All(net.Game.Await(gateway.LoadHistoryAsync(ChatHistoryQuery.Previous(id, 30))), kept => Assert.False(kept.ServerMessageId == id));
+        Assert.Equal(["دو", "سه"], net.Game.Await(gateway.LoadHistoryAsync(ChatHistoryQuery.Next(id, 30)))
+            .Select(kept => ((TextChatContent)kept.Content).Text));
     }
 
     [Fact]

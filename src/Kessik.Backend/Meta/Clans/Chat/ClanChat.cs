@@ -133,10 +133,10 @@ public sealed class ClanChat(
 
         var rows = direction == "desc"
             ? store.Query($"""
-                SELECT * FROM clan_chat WHERE clan_id = {clanId} AND id < {from ?? long.MaxValue} ORDER BY id DESC LIMIT {limit + 1}
+                SELECT * FROM clan_chat WHERE clan_id = {clanId} AND id < {from ?? long.MaxValue} AND deleted = 0 ORDER BY id DESC LIMIT {limit + 1}
                 """, Line.Read)
             : store.Query($"""
-                SELECT * FROM clan_chat WHERE clan_id = {clanId} AND id > {from ?? 0} ORDER BY id LIMIT {limit + 1}
+                SELECT * FROM clan_chat WHERE clan_id = {clanId} AND id > {from ?? 0} AND deleted = 0 ORDER BY id LIMIT {limit + 1}
                 """, Line.Read);
         var more = rows.Count > limit;
         var page = rows.Take(limit).ToList();
@@ -183,7 +183,7 @@ public sealed class ClanChat(
                 SELECT * FROM clan_chat WHERE sender = {writer} AND client_message_id = {clientMessageId} AND message_type <> 'notif'
                 """, Line.Read).FirstOrDefault() is { } kept)
             {
-                return kept.ClanId == clanId && kept.Type == type && kept.Slug == slug && (kept.Text == text || kept.EditedAt is not null)
+                return !kept.Deleted && kept.ClanId == clanId && kept.Type == type && kept.Slug == slug && (kept.Text == text || kept.EditedAt is not null)
                     ? (kept, isNew: false)
                     : throw ClanRefusal.Conflict("client_message_id_taken", "شناسهٔ این پیام پیش‌تر به کار رفته است.");
             }
@@ -217,7 +217,9 @@ public sealed class ClanChat(
     private object Delete(string lookup, int player)
     {
         var line = OwnLine(lookup, player);
-        store.Execute($"DELETE FROM clan_chat WHERE id = {line.Id}");
+        // The line keeps its place, emptied, as a cursor for a reader who last saw it.
+        store.Execute($"UPDATE clan_chat SET deleted = 1, message = '', sticker_slug = '' WHERE id = {line.Id}");
+        store.Execute($"DELETE FROM clan_chat_reports WHERE message_id = {line.Id}");
         Emit(line.ClanId, "message_deleted", player, new JsonObject { ["lookup_id"] = lookup, ["id"] = line.Id });
         return Reply.NoContent;
     }
@@ -242,7 +244,8 @@ public sealed class ClanChat(
         return line.Sender == player ? line : throw ClanRefusal.Coded(StatusCodes.Status403Forbidden, "not_author", "این پیام از آن تو نیست.");
     }
 
-    private Line? Find(string lookup) => store.Query($"SELECT * FROM clan_chat WHERE lookup_id = {lookup}", Line.Read).FirstOrDefault();
+    private Line? Find(string lookup) =>
+        store.Query($"SELECT * FROM clan_chat WHERE lookup_id = {lookup} AND deleted = 0", Line.Read).FirstOrDefault();
 
     private bool Paced(int player)
     {
@@ -379,13 +382,14 @@ public sealed class ClanChat(
 
     private sealed record Line(
         long Id, string LookupId, int ClanId, int Sender, string Type, string Text, string Slug, string ClientMessageId,
-        string SentTime, string? EditedAt)
+        string SentTime, string? EditedAt, bool Deleted)
     {
         public static Line Read(Microsoft.Data.Sqlite.SqliteDataReader row) => new(
             row.GetInt64(row.GetOrdinal("id")), row.GetString(row.GetOrdinal("lookup_id")), row.GetInt32(row.GetOrdinal("clan_id")),
             row.GetInt32(row.GetOrdinal("sender")), row.GetString(row.GetOrdinal("message_type")),
             row.GetString(row.GetOrdinal("message")), row.GetString(row.GetOrdinal("sticker_slug")),
             row.GetString(row.GetOrdinal("client_message_id")), row.GetString(row.GetOrdinal("client_sent_time")),
-            row.IsDBNull(row.GetOrdinal("edited_at")) ? null : row.GetString(row.GetOrdinal("edited_at")));
+            row.IsDBNull(row.GetOrdinal("edited_at")) ? null : row.GetString(row.GetOrdinal("edited_at")),
+            row.GetBoolean(row.GetOrdinal("deleted")));
     }
 }
