@@ -10,6 +10,7 @@ using Kessik.Client.Match.Joining.Page;
 using Kessik.Client.Match.ServerRun.Matchmaking.Page;
 using Kessik.Client.Match.ServerRun.Scene;
 using Kessik.Client.Social;
+using Kessik.Client.Social.Clans.Pages.Main;
 using Kessik.Client.Social.Groups;
 using Kessik.Client.Social.Leaderboards;
 using Kessik.Client.Ui.Facades;
@@ -60,6 +61,7 @@ public static class GameScenes
                     [GamePages.GODMODEMATCHMAKING] = new GodModeMatchJoinFlowPage(),
                     [GamePages.SERVER_AUTHORITATIVE_MATCHMAKING] = serverRun.Page,
                     [GamePages.LEADERBOARD] = new LeaderboardTabsManager(),
+                    [GamePages.CLAN] = new ClanPagePresenter(),
                 },
                 new MetaHUDController().Node),
             serverRun.Objects,

@@ -1,3 +1,4 @@
+using Kessik.Client.Economy.Wallet;
 using Kessik.Engine.Drawing;
 using Kessik.Engine.Widgets;
 using NewGameplay.BaseAbstractions.Unity;
@@ -21,7 +22,7 @@ public sealed class SpecialInquirySceneView(bool isNewArt, bool shopOpens = fals
     private readonly Pane iconImage = new(Coat.Gold, 1, IconSide / 2);
     private readonly Icon iconGlyph = new(Glyph.Search, IconSide * 0.5f, Tone.Plain);
     private readonly Stack bubbleRoot = new() { Name = "SpecialInquiryBubble" };
-    private readonly GameButton purchaseButton = new(Tone.Primary) { Name = "SpecialInquiryBuy" };
+    private readonly PurchaseButtonPresentation purchase = new();
     private readonly Box buyButtonShiny = new(Shades.Of(Tone.Plain).Accent.WithAlpha(0.3f), 10) { BlocksInput = false, Rotation = 14 };
     private readonly GameButton showLastInquiryButton = new(Tone.Secondary, "نتیجهٔ آخرین استعلام") { Name = "SpecialInquiryShowLast" };
     private readonly Button backgroundBlockButton = new() { Name = "SpecialInquiryBackground" };
@@ -52,7 +53,7 @@ public sealed class SpecialInquirySceneView(bool isNewArt, bool shopOpens = fals
 
     public bool IsIconShown => Node.Active;
 
-    public bool BuyInteractable => purchaseButton.Interactable;
+    public bool BuyInteractable => purchase.purchaseButton.Interactable;
 
     public bool ShowLastInteractable => showLastInquiryButton.Interactable;
 
@@ -74,7 +75,7 @@ public sealed class SpecialInquirySceneView(bool isNewArt, bool shopOpens = fals
 
     public void TapIcon() => iconButton.Click();
 
-    public void TapBuy() => purchaseButton.Click();
+    public void TapBuy() => purchase.purchaseButton.Click();
 
     public void TapBackground() => backgroundBlockButton.Click();
 
@@ -98,10 +99,8 @@ public sealed class SpecialInquirySceneView(bool isNewArt, bool shopOpens = fals
     public void SetPrice(int price, string? currencyName)
     {
         (_price, _buyCurrencyName) = (price, currencyName);
-        var emblem = IsGem(currencyName) ? Emblem.Gem : Emblem.Coin;
-        purchaseButton.Text = _buyButtonText ?? "";
-        purchaseButton.Price = (emblem, price);
-        purchaseButton.SetClicked(() =>
+        var sprite = currencyName is null ? null : CurrenciesImageConfig.Shipped.FindCurrencySprite(currencyName);
+        purchase.Present(sprite ?? KitArt.Of(IsGem(currencyName) ? Emblem.Gem : Emblem.Coin), price, _buyButtonText ?? "", () =>
         {
             _onBuyClicked?.Invoke();
             RestartAutoClose();
@@ -126,7 +125,7 @@ public sealed class SpecialInquirySceneView(bool isNewArt, bool shopOpens = fals
 
     public void SetBuyButtonInteractable(bool interactable)
     {
-        purchaseButton.Interactable = interactable;
+        purchase.SetButtonInteractable(interactable);
         if (interactable)
             StartGlowEffect();
         else
@@ -176,7 +175,7 @@ public sealed class SpecialInquirySceneView(bool isNewArt, bool shopOpens = fals
     public void StartGlowEffect()
     {
         _glowTween?.Kill();
-        var width = purchaseButton.Width > 0 ? purchaseButton.Width : 320;
+        var width = purchase.purchaseButton.Width > 0 ? purchase.purchaseButton.Width : 320;
         buyButtonShiny.Active = true;
         buyButtonShiny.AnchoredPosition = new(-width / 2, 0);
         // One sweep of light across the button, then a rest in which it is gone.
@@ -232,7 +231,7 @@ public sealed class SpecialInquirySceneView(bool isNewArt, bool shopOpens = fals
             if (_bubbleOpen)
                 CloseBubble();
         });
-        purchaseButton.Add(buyButtonShiny.Sized(28, 84).At(Anchor.Center).Floating());
+        purchase.purchaseButton.Add(buyButtonShiny.Sized(28, 84).At(Anchor.Center).Floating());
         var seal = new Stack { iconImage.Fill(), iconGlyph.At(Anchor.Center) }.Sized(IconSide);
         if (isNewArt)
             iconImage.GoldEdge = 3;
@@ -250,10 +249,12 @@ public sealed class SpecialInquirySceneView(bool isNewArt, bool shopOpens = fals
                 descriptionLabel.Lines(4).FillWidth(),
                 Balances(),
                 new Node().Tall(Gap.Small),
-                purchaseButton,
+                purchase,
                 showLastInquiryButton,
             }.Padded(Gap.Large, Gap.Large),
         };
+        // Named once the button's component has laid it out, which gives the node the component's name.
+        purchase.purchaseButton.Name = "SpecialInquiryBuy";
         bubble.Width = BubbleWidth;
         bubbleRoot.Add(bubble);
         bubbleRoot.Width = BubbleWidth;

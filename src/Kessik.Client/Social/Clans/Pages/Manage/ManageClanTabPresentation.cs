@@ -1,0 +1,69 @@
+namespace Kessik.Client.Social.Clans.Pages.Manage;
+
+/// <summary>
+/// One tab of a clan popup: its button and the page it opens. An open tab is lit and cannot be pressed again; which buttons
+/// open and close which tabs is up to the popup.
+/// </summary>
+public class ManageClanTabPresentation : Component
+{
+    private readonly bool startsOpen;
+
+    public ManageClanTabPresentation(string title, Node content, bool isTabActive = false)
+    {
+        text = new Subheading(title).Lines(1);
+        this.content = content;
+        startsOpen = isTabActive;
+        button = new KitButton();
+    }
+
+    public Color activatedTabColor { get; init; } = Palette.Ink;
+
+    public Color deactivatedTabColor { get; init; } = Palette.Ivory;
+
+    /// <summary>The faces of the tab's ground, open and closed.</summary>
+    public Color activatedTabImage { get; init; } = Palette.Gold;
+
+    public Color deactivatedTabImage { get; init; } = Palette.Panel;
+
+    public Subheading text { get; }
+
+    public Pane TagTabImage { get; } = new(Coat.Panel, 1, Corner.Small);
+
+    public Node content { get; }
+
+    public KitButton button { get; }
+
+    public bool isTabActive { get; private set; }
+
+    public void OpenTab()
+    {
+        isTabActive = true;
+        content.Active = true;
+        text.Color = activatedTabColor;
+        TagTabImage.Color = activatedTabImage;
+        button.Interactable = false;
+    }
+
+    public void CloseTab()
+    {
+        isTabActive = false;
+        content.Active = false;
+        text.Color = deactivatedTabColor;
+        TagTabImage.Color = deactivatedTabImage;
+        button.Interactable = true;
+    }
+
+    protected override Node Layout()
+    {
+        button.Add([TagTabImage.Fill(), text.FillWidth(Gap.Small)]);
+        return button.Tall(Extent.Touch + Gap.Small).Grow();
+    }
+
+    protected override void Awake()
+    {
+        if (startsOpen)
+            OpenTab();
+        else
+            CloseTab();
+    }
+}

@@ -1,0 +1,74 @@
+using Kessik.Client.Social.Clans.Adapters;
+using Kessik.Client.Social.Clans.Pages.Members;
+using Kessik.Client.Social.Clans.UseCases;
+using Kessik.Client.Ui.Loading;
+using Kessik.Core.Services;
+
+namespace Kessik.Client.Social.Clans.Pages.Manage;
+
+/// <summary>Opens the player's own clan, loaded afresh; a load that fails opens it with what is held.</summary>
+public sealed class ManageClanPresenter : Component
+{
+    public void Setup()
+    {
+        LoadingOverlay.Show();
+        ClanOutcomes.ReloadThen(() =>
+        {
+            PrimitiveGameManager.PopupAndStateManagerInstance.OpenPopup<Popup_ManageClan>().Setup();
+            LoadingOverlay.Hide();
+        });
+    }
+}
+
+/// <summary>
+/// The member's view of his own clan: its profile, how full it is, its members (with the leader's options on them), leaving
+/// it and, for the leader, its settings. The join requests have a tab of their own.
+/// </summary>
+public sealed class Popup_ManageClan() : BasePopup(ClosedBy.Back | ClosedBy.Background)
+{
+    public const string Title = "اتحاد من";
+    public const string DetailTab = "اعضا";
+    public const string RequestsTab = "درخواست‌ها";
+
+    private readonly Row tabs = new Row(Gap.Small).FillWidth();
+
+    public MyClanDetailPresenter myClanDetailPresenter { get; } = new();
+
+    public ManageClanTabPresentation clanDetailTabPresentation { get; private set; } = null!;
+
+    public ManageClanTabPresentation joinRequestsTabPresentation { get; private set; } = null!;
+
+    /// <summary>Where the join requests' list goes.</summary>
+    public Column joinRequestsContent { get; } = new Column(Gap.Small).FillWidth();
+
+    public void Setup()
+    {
+        clanDetailTabPresentation.OpenTab();
+        ServiceLocator.Find<ClanDataSetuperService>().RetrieveDataSetuper<ManageClanDataSetupper>()?.Setup();
+    }
+
+    public void ClosePopup() => Close(closeDelay: 0.1f);
+
+    protected override Node Layout()
+    {
+        var detail = myClanDetailPresenter.Node;
+        clanDetailTabPresentation = new ManageClanTabPresentation(DetailTab, detail, isTabActive: true);
+        joinRequestsTabPresentation = new ManageClanTabPresentation(RequestsTab, joinRequestsContent);
+        clanDetailTabPresentation.button.Clicked += () =>
+        {
+            clanDetailTabPresentation.OpenTab();
+            joinRequestsTabPresentation.CloseTab();
+        };
+        joinRequestsTabPresentation.button.Clicked += () =>
+        {
+            joinRequestsTabPresentation.OpenTab();
+            clanDetailTabPresentation.CloseTab();
+        };
+        tabs.Add([clanDetailTabPresentation.Node, joinRequestsTabPresentation.Node]);
+        return new DialogFrame(Title, ClosePopup)
+        {
+            tabs,
+            new Stack { detail.FillWidth(), joinRequestsContent }.FillWidth(),
+        };
+    }
+}
