@@ -7,13 +7,14 @@ namespace Kessik.Client.Social.Clans.Pages.Manage;
 public class ManageClanTabPresentation : Component
 {
     private readonly bool startsOpen;
+    private readonly TabButton tab;
 
     public ManageClanTabPresentation(string title, Node content, bool isTabActive = false)
     {
         text = new Subheading(title).Lines(1);
         this.content = content;
         startsOpen = isTabActive;
-        button = new KitButton();
+        button = tab = new TabButton();
     }
 
     public Color activatedTabColor { get; init; } = Palette.Ink;
@@ -41,6 +42,7 @@ public class ManageClanTabPresentation : Component
         content.Active = true;
         text.Color = activatedTabColor;
         TagTabImage.Color = activatedTabImage;
+        tab.IsLit = true;
         button.Interactable = false;
     }
 
@@ -50,6 +52,7 @@ public class ManageClanTabPresentation : Component
         content.Active = false;
         text.Color = deactivatedTabColor;
         TagTabImage.Color = deactivatedTabImage;
+        tab.IsLit = false;
         button.Interactable = true;
     }
 
@@ -65,5 +68,14 @@ public class ManageClanTabPresentation : Component
             OpenTab();
         else
             CloseTab();
+    }
+
+    /// <summary>An open tab cannot be pressed, yet it is lit, not greyed as a disabled button is.</summary>
+    private sealed class TabButton : KitButton
+    {
+        public bool IsLit { get; set; }
+
+        protected override void OnStateChanged(Kessik.Engine.Widgets.ControlState state) =>
+            base.OnStateChanged(IsLit && state == Kessik.Engine.Widgets.ControlState.Disabled ? Kessik.Engine.Widgets.ControlState.Normal : state);
     }
 }

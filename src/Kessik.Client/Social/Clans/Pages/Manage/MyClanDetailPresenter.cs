@@ -28,6 +28,9 @@ public sealed class MyClanDetailPresenter : Component, ClanManageClanDataPropaga
 
     public Tone redButtonSprite { get; init; } = Tone.Danger;
 
+    /// <summary>Raised at each propagation with the viewer's role in the clan.</summary>
+    public event Action<ClanRole?>? ViewerRoleShown;
+
     /// <summary>Asks for the manage-clan data again.</summary>
     public void Setup() => ServiceLocator.Find<ClanDataSetuperService>().RetrieveDataSetuper<ManageClanDataSetupper>()?.Setup();
 
@@ -45,9 +48,10 @@ public sealed class MyClanDetailPresenter : Component, ClanManageClanDataPropaga
 
         var container = myClanDetailPresentation.GetMembersContainer();
         for (var index = container.Children.Count - 1; index >= 0; index--)
-            container.Children[index].Destroy();
+            container.Children[index].DestroyNow();
         foreach (var member in membersData.GetAllMembers())
             memberUserPresenterPrefab.Instantiate(container).Setup(member, viewerRole, new OtherUserPresenterBuilderImplementation());
+        ViewerRoleShown?.Invoke(viewerRole);
     }
 
     /// <summary>The settings button's work: the edit-clan popup opens when its data arrives.</summary>

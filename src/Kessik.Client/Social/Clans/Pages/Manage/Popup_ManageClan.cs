@@ -1,5 +1,7 @@
 using Kessik.Client.Social.Clans.Adapters;
+using Kessik.Client.Social.Clans.Domain;
 using Kessik.Client.Social.Clans.Pages.Members;
+using Kessik.Client.Social.Clans.Pages.Requests;
 using Kessik.Client.Social.Clans.UseCases;
 using Kessik.Client.Ui.Loading;
 using Kessik.Core.Services;
@@ -38,8 +40,8 @@ public sealed class Popup_ManageClan() : BasePopup(ClosedBy.Back | ClosedBy.Back
 
     public ManageClanTabPresentation joinRequestsTabPresentation { get; private set; } = null!;
 
-    /// <summary>Where the join requests' list goes.</summary>
-    public Column joinRequestsContent { get; } = new Column(Gap.Small).FillWidth();
+    /// <summary>The join requests, filled from the same manage-clan data; only the leader, who answers them, has their tab.</summary>
+    public ClanJoinRequestsPresenter clanJoinRequestsPresenter { get; } = new();
 
     public void Setup()
     {
@@ -53,7 +55,9 @@ public sealed class Popup_ManageClan() : BasePopup(ClosedBy.Back | ClosedBy.Back
     {
         var detail = myClanDetailPresenter.Node;
         clanDetailTabPresentation = new ManageClanTabPresentation(DetailTab, detail, isTabActive: true);
-        joinRequestsTabPresentation = new ManageClanTabPresentation(RequestsTab, joinRequestsContent);
+        var requests = clanJoinRequestsPresenter.Node.FillWidth().Tall(MyClanDetailPresentation.MembersHeight + 360);
+        joinRequestsTabPresentation = new ManageClanTabPresentation(RequestsTab, requests);
+        myClanDetailPresenter.ViewerRoleShown += role => joinRequestsTabPresentation.Node.Active = role is Leader;
         clanDetailTabPresentation.button.Clicked += () =>
         {
             clanDetailTabPresentation.OpenTab();
@@ -68,7 +72,7 @@ public sealed class Popup_ManageClan() : BasePopup(ClosedBy.Back | ClosedBy.Back
         return new DialogFrame(Title, ClosePopup)
         {
             tabs,
-            new Stack { detail.FillWidth(), joinRequestsContent }.FillWidth(),
+            new Stack { detail.FillWidth(), requests }.FillWidth(),
         };
     }
 }

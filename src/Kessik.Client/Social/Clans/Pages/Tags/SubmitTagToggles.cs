@@ -189,7 +189,7 @@ public sealed class SubmitTagCharacterDashVisualizer : Component
     /// <summary>The typed text, then a dash for each letter still missing.</summary>
     public static string Display(string text, int characterLimit) => text + new string('-', Math.Max(0, characterLimit - text.Length));
 
-    public void ForceUpdateDisplay() => Refresh(inputField?.Text ?? "");
+    public void ForceUpdateDisplay() => Refresh();
 
     protected override void Start()
     {
@@ -208,17 +208,20 @@ public sealed class SubmitTagCharacterDashVisualizer : Component
         }
 
         currentCharacterLimit = inputField.CharacterLimit;
-        inputField.Changed += Refresh;
-        Refresh(inputField.Text);
+        inputField.Changed += Changed;
+        Refresh();
     }
 
-    protected override void OnDestroy() => inputField?.Changed -= Refresh;
+    protected override void OnDestroy() => inputField?.Changed -= Changed;
 
-    private void Refresh(string text)
+    // The text is read from the input, not from the change: a listener may have rewritten it since (in capitals, say).
+    private void Changed(string _) => Refresh();
+
+    private void Refresh()
     {
         if (inputField is null || dashDisplayTMP is null)
             return;
         currentCharacterLimit = inputField.CharacterLimit;
-        dashDisplayTMP.Text = Display(text, currentCharacterLimit);
+        dashDisplayTMP.Text = Display(inputField.Text, currentCharacterLimit);
     }
 }
