@@ -36,7 +36,7 @@ public sealed class WingTests
     private static bool IsHostRun(Type type) => type.Namespace?.StartsWith(HostRun, StringComparison.Ordinal) == true;
 
     /// <summary>Every type that the type's signatures and code name: its bases, members, attributes and the bodies' tokens.</summary>
-    private static IEnumerable<Type> Named(Type type)
+    internal static IEnumerable<Type> Named(Type type)
     {
         IEnumerable<Type> signatures =
         [

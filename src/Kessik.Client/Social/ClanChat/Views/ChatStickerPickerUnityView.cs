@@ -46,9 +46,9 @@ public sealed class ChatStickerPickerUnityView : Component
 
     public void Setup(ChatStickerRenderer? renderer) => stickerRenderer = renderer;
 
-    public void Show() => panelRoot?.Active = true;
+    public void Show() => SetShown(true);
 
-    public void Hide() => panelRoot?.Active = false;
+    public void Hide() => SetShown(false);
 
     public void Toggle()
     {
@@ -102,6 +102,13 @@ public sealed class ChatStickerPickerUnityView : Component
     }
 
     protected override void OnDestroy() => backdropButton?.Clicked -= Hide;
+
+    /// <summary>The backdrop goes with the panel: a hidden picker must not catch the touches meant for the list under it.</summary>
+    private void SetShown(bool shown)
+    {
+        panelRoot?.Active = shown;
+        backdropButton?.Active = shown;
+    }
 
     private void OnCellClicked(ChatStickerOption option)
     {

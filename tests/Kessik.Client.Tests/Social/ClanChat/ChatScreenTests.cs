@@ -1,0 +1,122 @@
+using Brindlemoor.Features.Chat.Domain;
+using Brindlemoor.Features.Chat.FrameworksAndDrivers;
+using Brindlemoor.Features.Chat.FrameworksAndDrivers.Views;
+using Features.Core.DataManagement;
+using Kessik.Client.Match.ServerRun.Link;
+using Kessik.Client.Social.Clans;
+using Kessik.Client.Ui.Kit;
+using Kessik.Client.Ui.Toasts;
+using Kessik.Core.Data;
+using Kessik.Core.Services;
+using Kessik.Engine;
+
+namespace Kessik.Client.Tests.Social.ClanChat;
+
+/// <summary>The chat screen on the in-memory chat server: how it is built, opened and closed, and what a tap on it does.</summary>
+public sealed class ChatScreenTests
+{
+    private const int Me = 7;
+
+    private static string Toasts => string.Join('|', Stage.FindAll<ToastItem>().Select(toast => toast.Node.Find<Paragraph>()!.Text));
+
+    private static ClanChatScreen Screen(TestClient client, ChatFeatureRuntimeConfiguration? configuration = null, params ChatMessage[] held)
+    {
+        _ = client.Popups;
+        ServiceLocator.Register(new ClanChatActivationServiceImplementation());
+        DataStore.Set<ID>($"{Me}");
+        var screen = new ClanChatScreen(configuration ?? new ChatFeatureRuntimeConfiguration());
+        screen.Bootstrap.ConfigureTransportFactories(new Seeded(held), null);
+        new Template<Node>(() => screen.Node, "ClanChat").Instantiate();
+        client.Game.Advance(0.2);
+        return screen;
+    }
+
+    private static DeterministicFakeChatServer Server(ClanChatScreen screen) =>
+        ((DeterministicFakeChatTransportStrategy)screen.Bootstrap.Context!.Transport).Server;
+
+    private static ChatMessage Mine(int number, string text) =>
+        ChatMessage.Confirmed(new($"server-{number}"), new($"c{number}"), new(Me), new TextChatContent(text), null);
+
+    [Fact]
+    public void The_fake_chat_loads_its_newest_page_at_start_and_opening_it_asks_for_nothing_more()
+    {
+        using var client = new TestClient();
+        var screen = Screen(client, held: [Mine(1, "یک"), Mine(2, "دو")]);
+        var context = screen.Bootstrap.Context!;
+
+        Assert.Same(screen.Bootstrap, ChatFeatureBootstrap.active);
+        Assert.Equal((ChatTransportMode.Fake, false), (context.TransportMode, context.LifecycleOwnsInitialHistory));
+        Assert.Equal(["server-1", "server-2"], context.Session.Timeline.Select(line => line.ServerMessageId!.Value.Value));
+        ChatFeatureBootstrap.OpenActive();
+        Assert.Equal(2, context.Session.Timeline.Count);
+
+        client.Bus.Propagate(new ReceivedMatchMadeFromGameServer(), null);
+        Assert.Empty(context.Session.Timeline);
+
+        screen.Node.Destroy();
+        client.Game.Step();
+        Assert.Null(ChatFeatureBootstrap.active);
+        ChatFeatureBootstrap.OpenActive();
+    }
+
+    [Fact]
+    public void The_real_chat_talks_to_the_meta_server_and_owns_its_first_page()
+    {
+        using var client = new TestClient();
+        ServiceLocator.Register(new ClanChatActivationServiceImplementation());
+        DataStore.Set<ID>($"{Me}");
+
+        using var context = new ChatFeatureCompositionRoot().Create(new() { transportMode = ChatTransportMode.Real });
+
+        Assert.Equal((ChatTransportMode.Real, true), (context.TransportMode, context.LifecycleOwnsInitialHistory));
+        Assert.IsType<GeneralPurposeRestChatGateway>(context.Transport.MessageGateway);
+        Assert.IsType<SocketIoClanChatClient>(context.SocketLifecycle);
+        Assert.Equal("Chat runtime configuration is required.",
+            Assert.Throws<InvalidOperationException>(() => new ChatFeatureBootstrap { configuration = null }.Initialize()).Message);
+    }
+
+    [Fact]
+    public void A_sent_line_empties_the_field_a_refused_edit_keeps_the_draft_and_says_so_and_a_saved_one_ends_the_edit()
+    {
+        using var client = new TestClient();
+        var screen = Screen(client, held: [Mine(1, "سلام")]);
+        var context = screen.Bootstrap.Context!;
+
+        screen.InputBar.SetText("امشب هستم");
+        screen.InputBar.sendButton!.Click();
+        client.Game.Step();
+        Assert.Equal("", screen.InputBar.CurrentText);
+        Assert.Equal("امشب هستم", ((TextChatContent)Server(screen).Messages[^1].Content).Text);
+
+        client.Game.Advance(0.5);
+        var editing = screen.MessageList.OrderedItems.First(view => view.BoundItem!.CanEdit);
+        client.Game.Click(editing.messageButton!.WorldRect.Center);
+        client.Game.Advance(0.5);
+        Assert.True(screen.MessageList.chatMessageToolTip!.IsOpen);
+        client.Game.Click(screen.MessageList.chatMessageToolTip.editButton!.Node.WorldRect.Center);
+        client.Game.Step();
+        Assert.Equal(("سلام", ChatInputBarUnityView.SaveLabel), (screen.InputBar.CurrentText, screen.InputBar.SendButtonLabel));
+
+        Server(screen).RejectNextEdit();
+        screen.InputBar.SetText("سلام به همه");
+        screen.InputBar.sendButton.Click();
+        client.Game.Advance(0.1);
+        Assert.Equal(("سلام به همه", true), (screen.InputBar.CurrentText, context.ComposerState.IsEditing));
+        Assert.Equal(EditChatMessageToastOutputPort.EditFailedText, Toasts);
+
+        screen.InputBar.sendButton.Click();
+        client.Game.Step();
+        Assert.Equal(("", false, ChatInputBarUnityView.SendLabel), (screen.InputBar.CurrentText, context.ComposerState.IsEditing, screen.InputBar.SendButtonLabel));
+        Assert.Equal("سلام به همه", ((TextChatContent)context.Session.Timeline[0].Content).Text);
+    }
+
+    private sealed class Seeded(ChatMessage[] held) : ChatTransportFactory
+    {
+        public ChatTransportStrategy Create(ChatFeatureRuntimeConfiguration configuration)
+        {
+            var server = new DeterministicFakeChatServer();
+            server.Seed(held);
+            return new DeterministicFakeChatTransportStrategy(server, new DeterministicFakeChatGateway(server));
+        }
+    }
+}

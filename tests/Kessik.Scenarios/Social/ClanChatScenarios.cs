@@ -1,0 +1,100 @@
+using System.Net.Http.Headers;
+using System.Text;
+using System.Text.Json.Nodes;
+using Brindlemoor.Features.Chat.Domain;
+using Brindlemoor.Features.Chat.FrameworksAndDrivers;
+using Features.Core.DataManagement;
+using Kessik.Backend.Meta.Clans.Chat;
+using Kessik.Backend.Meta.Wallet;
+using Kessik.Core.Data;
+using Kessik.Dev.Scenarios;
+using Kessik.Engine;
+using Kessik.Engine.Headless;
+
+namespace Kessik.Scenarios.Social;
+
+/// <summary>
+/// The clan's chat of the game against the backend, with a clan mate who writes through the chat's routes: a line is sent and
+/// confirmed, the mate's lines arrive live, and what is said while the backend is away comes in once the channel is back.
+/// Connections run on real time, so these wait on real time between frames.
+/// </summary>
+public sealed class ClanChatScenarios
+{
+    [Fact]
+    public void A_line_is_pending_until_confirmed_a_mates_line_arrives_live_and_a_restart_brings_what_was_said_meanwhile()
+    {
+        using var scenario = new Scenario();
+        var game = scenario.LaunchToHome();
+        var me = int.Parse(DataStore.Field<ID>().Text);
+        var mate = scenario.CreateRival();
+        scenario.Backend.Wallets.Deposit(me, new Money(Currency.Coin, 100_000));
+        var clan = Found(scenario, Token(scenario, me), Token(scenario, mate));
+
+        var screen = new ClanChatScreen();
+        new Template<Node>(() => screen.Node, "ClanChat").Instantiate();
+        game.Advance(0.1);
+        ChatFeatureBootstrap.OpenActive();
+        var session = screen.Bootstrap.Context!.Session;
+        var reconnected = 0;
+        screen.Bootstrap.Context.SocketReconnected += () => reconnected++;
+        game.UntilOnRealTime(() => InRoom(scenario, clan) == 1);
+
+        screen.InputBar.SetText("سلام به همه");
+        screen.InputBar.sendButton!.Click();
+        Assert.Equal((ChatMessageDeliveryState.Pending, "سلام به همه"), (session.Timeline[^1].DeliveryState, Said(session.Timeline[^1])));
+        Assert.True(game.Shows("در حال ارسال"));
+        game.UntilOnRealTime(() => session.Timeline is [.., { DeliveryState: ChatMessageDeliveryState.Confirmed } line] && Said(line) == "سلام به همه");
+        Assert.Equal("", screen.InputBar.CurrentText);
+
+        Write(scenario, mate, "علیک سلام");
+        game.UntilOnRealTime(() => session.Timeline.Any(line => Said(line) == "علیک سلام"));
+        game.WaitFor("علیک سلام");
+
+        scenario.StopBackend();
+        var away = System.Diagnostics.Stopwatch.StartNew();
+        game.UntilOnRealTime(() => away.Elapsed > TimeSpan.FromSeconds(3));
+        scenario.StartBackend();
+
+        // Written before the channel is back in the room, so that only the catching up can bring it.
+        Assert.Equal(0, InRoom(scenario, clan));
+        Write(scenario, mate, "تا نبودی گفتیم فردا بازی داریم");
+        game.UntilOnRealTime(() => session.Timeline.Any(line => Said(line) == "تا نبودی گفتیم فردا بازی داریم"));
+        Assert.Equal(3, session.Timeline.Count(line => line.Content is TextChatContent));
+        Assert.Equal((1, 1), (InRoom(scenario, clan), reconnected));
+    }
+
+    private static string? Said(ChatMessage line) => (line.Content as TextChatContent)?.Text;
+
+    private static int InRoom(Scenario scenario, int clan) =>
+        scenario.Backend.Sockets.Find(ClanChat.Namespace)?.InRoom(ClanChat.RoomOf(clan)).Count ?? 0;
+
+    private static void Write(Scenario scenario, int writer, string text) =>
+        scenario.Backend.ClanChat.Write(writer, text, Guid.NewGuid().ToString("N"));
+
+    private static string Token(Scenario scenario, int player) =>
+        (string)scenario.Backend.Tokens.CredentialsOf(scenario.Backend.Players.Get(player))["access"]!;
+
+    /// <summary>An open clan of the game's player, which the mate joins; its id.</summary>
+    private static int Found(Scenario scenario, string leader, string mate)
+    {
+        var clan = Send(scenario, "POST", "/v1/api/clan/",
+            """{"clan_type":1,"name":"یاران کسیک","description":"","min_xp":0,"clan_join_state":"open"}""", leader);
+        var id = (int)clan!["id"]!;
+        Send(scenario, "POST", $"/v1/api/clan/{id}/join/", "{}", mate);
+        return id;
+    }
+
+    private static JsonNode? Send(Scenario scenario, string verb, string path, string body, string token)
+    {
+        using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false });
+        using var request = new HttpRequestMessage(new HttpMethod(verb), $"{scenario.Backend.Address}{path}")
+        {
+            Content = new StringContent(body, Encoding.UTF8, "application/json"),
+        };
+        request.Headers.Authorization = new AuthenticationHeaderValue("Bearer", token);
+        using var answer = http.Send(request);
+        var text = new StreamReader(answer.Content.ReadAsStream()).ReadToEnd();
+        Assert.True(answer.IsSuccessStatusCode, $"{verb} {path}: {(int)answer.StatusCode} {text}");
+        return JsonNode.Parse(text);
+    }
+}
