@@ -101,17 +101,20 @@ public static class ClanRules
         return trimmed.Any(letter => char.IsControl(letter) || "<>[]{}".Contains(letter)) ? null : trimmed;
     }
 
-    /// <summary>Tag letters in upper case, when they are all A to Z; otherwise null.</summary>
+    /// <summary>Tag letters in upper case, when they are all A to Z and no more than the longest tag's; otherwise null.</summary>
     public static string? TagLetters(string? text)
     {
         var upper = (text ?? "").ToUpperInvariant();
-        return upper.Length > 0 && upper.Length <= 3 && upper.All(letter => letter is >= 'A' and <= 'Z') ? upper : null;
+        return upper.Length > 0 && upper.Length <= TagKinds.Max(kind => kind.Letters) && upper.All(letter => letter is >= 'A' and <= 'Z')
+            ? upper
+            : null;
     }
 
     /// <summary>A LIKE pattern that finds the text anywhere, its "%", "_" and "\" taken as themselves.</summary>
     public static string Containing(string text) =>
         new StringBuilder("%").Append(text.Replace("\\", "\\\\").Replace("%", "\\%").Replace("_", "\\_")).Append('%').ToString();
 
-    /// <summary>Whether a text may be a line of the clan's chat.</summary>
-    public static bool IsLine(string? text) => text is { Length: <= LongestLine } && Kessik.Backend.Meta.Chat.ChatRules.IsLine(text);
+    /// <summary>Whether a text may be a line of the clan's chat: one that shows something, not only blanks and joiners.</summary>
+    public static bool IsLine(string? text) => text is { Length: <= LongestLine } && Kessik.Backend.Meta.Chat.ChatRules.IsLine(text)
+        && text.Any(letter => !char.IsWhiteSpace(letter) && CharUnicodeInfo.GetUnicodeCategory(letter) != UnicodeCategory.Format);
 }

@@ -220,7 +220,7 @@ public sealed partial class Clans : IAsyncDisposable
             typed = typed[..ClanRules.TagSearchLongest];
         var pattern = ClanRules.Containing(typed);
         var size = ClanRules.ReleasedTagsPerPage;
-        var offset = (page - 1) * size;
+        var offset = (page - 1L) * size;
         var count = store.Scalar<long>($"SELECT count(*) FROM clan_released_tags WHERE letters LIKE {pattern} ESCAPE '\\'");
         var rows = store.Query($"""
             SELECT id, tag_type, letters, expiration FROM clan_released_tags WHERE letters LIKE {pattern} ESCAPE '\'

@@ -7,23 +7,27 @@ namespace Kessik.Backend.Meta.Clans;
 /// <summary>The clans' answers, in the shapes the client reads.</summary>
 public sealed partial class Clans
 {
-    /// <summary>The information texts of the tag and clan pages.</summary>
-    public static readonly JsonObject InfoTexts = new()
+    /// <summary>The information texts of the tag and clan pages; their numbers are the rules' own.</summary>
+    public static JsonObject InfoTexts() => new()
     {
-        ["submit_tag_info"] = "تگ دو یا سه حرف انگلیسی است که کنار نام همهٔ اعضای اتحاد دیده می‌شود. هر تگ را فقط یک اتحاد دارد.",
-        ["extend_tag_info"] = "هر تمدید یک هفته به عمر تگ می‌افزاید؛ عمر تگ از دو ماه بیشتر نمی‌شود.",
+        ["submit_tag_info"] = $"تگ {Each(kind => kind.Letters)} حرف انگلیسی است که کنار نام همهٔ اعضای اتحاد دیده می‌شود. هر تگ را فقط یک اتحاد دارد.",
+        ["extend_tag_info"] = $"هر تمدید {Each(kind => kind.Extension.Days)} روز به عمر تگ می‌افزاید؛ عمر تگ از {Each(kind => kind.Ceiling.Days)} روز بیشتر نمی‌شود.",
         ["released_tag_info"] = "این تگ‌ها را اتحادهای دیگر رها کرده‌اند یا مهلتشان گذشته است؛ هر کدام را می‌توانی بخری.",
         ["cancel_tag_info"] = "با رها کردن تگ، تگ از اتحاد گرفته می‌شود و هزینه‌اش برنمی‌گردد. هر اتحادی می‌تواند آن را بخرد.",
         ["request_clan_info"] = "درخواستت به رهبر اتحاد می‌رسد؛ با پذیرفتنش عضو اتحاد می‌شوی.",
-        ["clan_tag_state_info"] = "پس از پایان مهلت تگ، سه روز فرصت داری آن را پس بگیری؛ بعد از آن تگ آزاد می‌شود.",
+        ["clan_tag_state_info"] = $"پس از پایان مهلت تگ، {Each(kind => kind.Grace.Days)} روز فرصت داری آن را پس بگیری؛ بعد از آن تگ آزاد می‌شود.",
     };
+
+    /// <summary>A number of the tag kinds, in Persian digits: once when they agree, "۲ یا ۳" when they do not.</summary>
+    private static string Each(Func<ClanTagKind, int> number) =>
+        string.Join(" یا ", ClanRules.TagKinds.Select(number).Distinct().Order().Select(Digits));
 
     private JsonObject Configuration() => new()
     {
         ["initial_assets"] = new JsonArray([.. ClanRules.InitialAvatars.Select(avatar => (JsonNode)AssetView(avatar))]),
         ["config"] = new JsonObject
         {
-            ["info"] = InfoTexts.DeepClone(),
+            ["info"] = InfoTexts(),
             ["days_before_tag_expiration_to_show_alarm"] = ClanRules.AlarmDays,
         },
     };
@@ -196,7 +200,7 @@ public sealed partial class Clans
         if (mine.Role != "owner")
             return Paged([], 0, null);
         var size = ClanRules.JoinRequestsPerPage;
-        var offset = (page - 1) * size;
+        var offset = (page - 1L) * size;
         var count = store.Scalar<long>($"SELECT count(*) FROM clan_join_requests WHERE clan_id = {mine.ClanId}");
         var rows = store.Query($"""
             SELECT id, player_id FROM clan_join_requests WHERE clan_id = {mine.ClanId} ORDER BY created, id LIMIT {size} OFFSET {offset}
@@ -213,7 +217,7 @@ public sealed partial class Clans
             throw ClanRefusal.NotFound("این صفحه نیست.");
         SweepTags();
         var size = ClanRules.HistoryPerPage;
-        var offset = (page - 1) * size;
+        var offset = (page - 1L) * size;
         var count = store.Scalar<long>($"SELECT count(*) FROM clan_notifications WHERE clan_id = {clanId}");
         var rows = store.Query($"""
             SELECT id, kind, initiator, target, metadata, created FROM clan_notifications WHERE clan_id = {clanId}

@@ -110,6 +110,8 @@ public sealed partial class Clans(Database store, PlayerStore players, Wallets w
             if (NameTaken(name, null))
                 throw ClanRefusal.Field(StatusCodes.Status409Conflict, "name", "اتحادی با این نام هست؛ نام دیگری انتخاب کن.");
             Charge(playerId, ClanRules.CreationCost, "insufficient_funds", "سکهٔ کافی برای ساختن اتحاد نداری.");
+            // A founder's requests to other clans end, as a member's do.
+            store.Execute($"DELETE FROM clan_join_requests WHERE player_id = {playerId}");
             return Found(name, description, body.MinXp, state, playerId, botLed: false);
         });
         return Reply.Created(ClanView(clanId, playerId));
@@ -145,7 +147,7 @@ public sealed partial class Clans(Database store, PlayerStore players, Wallets w
             typed = typed[..ClanRules.SearchLongest];
         var searching = typed != "";
         var size = searching ? ClanRules.SearchResultsPerPage : ClanRules.SuggestionsPerPage;
-        var offset = (page - 1) * size;
+        var offset = (page - 1L) * size;
         var mine = ClanOf(playerId) ?? 0;
         List<int> ids;
         long count;

@@ -158,6 +158,12 @@ public sealed class ClanTests : ClanTest
         Assert.Equal(asker.Id, (int)answer!["member"]!["member"]!["id"]!);
         Assert.Equal(3, (await Me(asker))["members"]!.AsArray().Count);
 
+        // A player who founds a clan of their own is asking no more.
+        var founder = await Player();
+        Assert.Equal(200, (await Send("POST", $"/v1/api/clan/{clan}/join_request/", token: founder.Token)).Status);
+        await Found(founder, "خانه تازه");
+        Assert.Equal(0, (int)(await Send("GET", "/v1/api/clan/requests/?page=1", token: leader.Token)).Body!["count"]!);
+
         // A request that meets a full clan is refused as full when it is answered.
         var late = await Player();
         Assert.Equal(200, (await Send("POST", $"/v1/api/clan/{clan}/join_request/", token: late.Token)).Status);
@@ -307,7 +313,17 @@ public sealed class ClanTests : ClanTest
         var entries = configuration![0]!["json_config"]!.AsArray().ToDictionary(entry => (string)entry!["name"]!, entry => entry!["config"]);
         Assert.Equal($"{Backend.Address}/clan", (string?)entries["clan_socketio_config"]!["url"]);
         Assert.True((bool)entries["clan_chat_activation_config"]!["is_sending_active"]!);
+
+        // The pages' explanations speak of the tags' own times.
+        var (_, clanConfiguration) = await Send("GET", "/v1/api/clan/configuration/", token: leader.Token);
+        var info = clanConfiguration!["config"]!["info"]!;
+        var kind = ClanRules.TagKinds[0];
+        Assert.Contains($"{Persian(kind.Extension.Days)} روز", (string?)info["extend_tag_info"]);
+        Assert.Contains($"{Persian(kind.Ceiling.Days)} روز", (string?)info["extend_tag_info"]);
+        Assert.Contains($"{Persian(kind.Grace.Days)} روز", (string?)info["clan_tag_state_info"]);
     }
+
+    private static string Persian(int number) => string.Concat($"{number}".Select(digit => (char)('۰' + digit - '0')));
 
     private int LifeClan(string state) =>
         Backend.Store.Scalar<int>($"SELECT id FROM clans WHERE is_bot_led = 1 AND join_state = {state} ORDER BY id LIMIT 1");

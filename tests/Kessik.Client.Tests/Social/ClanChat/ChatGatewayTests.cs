@@ -56,6 +56,26 @@ public sealed class ChatGatewayTests
     }
 
     [Fact]
+    public void A_line_whose_answer_cannot_be_read_is_shown_failed_not_sending_for_ever()
+    {
+        using var net = new ConnectedGame(routes => routes.Post("/api/clan/chat/", _ => new System.Text.Json.Nodes.JsonObject
+        {
+            ["lookup_id"] = "l1",
+            ["message_type"] = "poll",
+        }));
+        var (me, _) = Clan(net);
+        var session = new ChatSession(new(30, 200));
+        var send = new SendTextMessageUseCase(session, new GeneralPurposeRestChatGateway(Ids), new FixedChatParticipantProvider(new(me.Id)), Ids,
+            new ConfigurableChatPhoneVerificationProvider(true), new ChatRuntimeFeedback(),
+            new ConfigurableChatSendingAvailabilityProvider(ChatSendingAvailability.Enabled()));
+
+        net.Game.Await(send.SendTextAsync(new("سلام")));
+
+        Assert.Equal(ChatMessageDeliveryState.Failed, Assert.Single(session.Timeline).DeliveryState);
+        Assert.Contains(net.Game.Lines, line => line.Message.Contains("cannot be read", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void The_channel_opens_once_not_while_history_is_off_and_a_token_that_comes_after_a_close_connects_nothing()
     {
         using var net = new ConnectedGame();

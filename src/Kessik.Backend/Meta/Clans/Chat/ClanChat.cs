@@ -24,6 +24,8 @@ public sealed class ClanChat(
 
     private const string Path = "/api/clan/chat/";
 
+    private const string NoticeCursor = "notification:";
+
     private readonly Dictionary<int, Queue<DateTimeOffset>> written = [];
     private readonly byte[] tokenKey = HMACSHA256.HashData(signingKey, "clan-socket-token"u8);
 
@@ -121,7 +123,11 @@ public sealed class ClanChat(
         long? from = null;
         if (cursor != "")
         {
-            from = store.Scalar<long?>($"SELECT id FROM clan_chat WHERE lookup_id = {cursor} AND clan_id = {clanId}")
+            // A client names the clan's own lines by their history entry, as "notification:" and its id.
+            from = (cursor.StartsWith(NoticeCursor, StringComparison.Ordinal)
+                    && long.TryParse(cursor.AsSpan(NoticeCursor.Length), NumberStyles.None, CultureInfo.InvariantCulture, out var notice)
+                    ? store.Scalar<long?>($"SELECT id FROM clan_chat WHERE notification_id = {notice} AND clan_id = {clanId}")
+                    : store.Scalar<long?>($"SELECT id FROM clan_chat WHERE lookup_id = {cursor} AND clan_id = {clanId}"))
                 ?? throw ClanRefusal.NotFound("این پیام نیست.");
         }
 
@@ -171,11 +177,16 @@ public sealed class ClanChat(
             throw ClanRefusal.Coded(StatusCodes.Status429TooManyRequests, "too_many_messages", "کمی آهسته‌تر بنویس.");
         var line = store.Transaction(() =>
         {
-            // A line sent again, as after a lost answer, is the line that was kept.
+            // A line sent again, as after a lost answer, is the line that was kept; another line under its id is refused,
+            // not lost behind it.
             if (store.Query($"""
                 SELECT * FROM clan_chat WHERE sender = {writer} AND client_message_id = {clientMessageId} AND message_type <> 'notif'
                 """, Line.Read).FirstOrDefault() is { } kept)
-                return (kept, isNew: false);
+            {
+                return kept.ClanId == clanId && kept.Type == type && kept.Slug == slug && (kept.Text == text || kept.EditedAt is not null)
+                    ? (kept, isNew: false)
+                    : throw ClanRefusal.Conflict("client_message_id_taken", "شناسهٔ این پیام پیش‌تر به کار رفته است.");
+            }
             var lookup = Guid.NewGuid().ToString("N");
             var now = time.GetUtcNow();
             store.Execute($"""
