@@ -63,6 +63,44 @@ public sealed class ClanChatScenarios
         Assert.Equal((1, 1), (InRoom(scenario, clan), reconnected));
     }
 
+    [Fact]
+    public void A_member_kicked_by_the_leader_is_told_once_and_the_chat_closes()
+    {
+        using var scenario = new Scenario();
+        var game = scenario.LaunchToHome();
+        var me = int.Parse(DataStore.Field<ID>().Text);
+        var leader = scenario.CreateRival();
+        scenario.Backend.Wallets.Deposit(leader, new Money(Currency.Coin, 100_000));
+        var clan = Found(scenario, Token(scenario, leader), Token(scenario, me));
+
+        // What the clan page does when it hears that the player has no clan any more.
+        ClanChatClanLinks.PublishNoClanState = ChatFeatureBootstrap.CloseActive;
+        try
+        {
+            var screen = new ClanChatScreen();
+            new Template<Node>(() => screen.Node, "ClanChat").Instantiate();
+            game.Advance(0.1);
+            ChatFeatureBootstrap.OpenActive();
+            var context = screen.Bootstrap.Context!;
+            game.UntilOnRealTime(() => InRoom(scenario, clan) == 1 && context.Session.Timeline.Count > 0);
+
+            var members = Send(scenario, "GET", "/v1/api/clan/me/", null, Token(scenario, leader))!["members"]!.AsArray();
+            var membership = (int)members.Single(entry => (int)entry!["member"]!["id"]! == me)!["id"]!;
+            Send(scenario, "POST", $"/v1/api/clan/member/{membership}/kick/", "{}", Token(scenario, leader));
+
+            game.UntilOnRealTime(() => game.Shows(ClanSelfKickNotificationHandler.RemovalText));
+            game.Advance(1);
+            Assert.Equal(1, Stage.FindAll<Features.LayerThree.MessagePopUp.Popup_Message>().Count(popup => popup.Node.ActiveInTree));
+            Assert.Empty(context.Session.Timeline);
+            Assert.False(((SocketIoClanChatClient)context.SocketLifecycle!).IsOpen);
+            Assert.Equal(0, InRoom(scenario, clan));
+        }
+        finally
+        {
+            ClanChatClanLinks.PublishNoClanState = null;
+        }
+    }
+
     private static string? Said(ChatMessage line) => (line.Content as TextChatContent)?.Text;
 
     private static int InRoom(Scenario scenario, int clan) =>
@@ -84,12 +122,12 @@ public sealed class ClanChatScenarios
         return id;
     }
 
-    private static JsonNode? Send(Scenario scenario, string verb, string path, string body, string token)
+    private static JsonNode? Send(Scenario scenario, string verb, string path, string? body, string token)
     {
         using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false });
         using var request = new HttpRequestMessage(new HttpMethod(verb), $"{scenario.Backend.Address}{path}")
         {
-            Content = new StringContent(body, Encoding.UTF8, "application/json"),
+            Content = body is null ? null : new StringContent(body, Encoding.UTF8, "application/json"),
         };
         request.Headers.Authorization = new AuthenticationHeaderValue("Bearer", token);
         using var answer = http.Send(request);

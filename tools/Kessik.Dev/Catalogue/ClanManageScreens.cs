@@ -1,21 +1,19 @@
-using Features.LayerThree.MessagePopUp;
 using Kessik.Client.App.Data;
 using Kessik.Client.App.Users.Model;
 using Kessik.Client.Economy.Wallet;
 using Kessik.Client.Net.Assets;
 using Kessik.Client.Social.Clans.Adapters;
-using RequesterResult = Kessik.Client.Social.Clans.UseCases.RequesterResult;
 using Kessik.Client.Social.Clans.Domain;
 using Kessik.Client.Social.Clans.Pages.Detail;
 using Kessik.Client.Social.Clans.Pages.Manage;
 using Kessik.Client.Social.Clans.Pages.Members;
 using Kessik.Client.Social.Clans.Pages.Tags;
-using Kessik.Client.Social.Clans.Tags;
 using Kessik.Client.Social.Clans.UseCases;
 using Kessik.Client.Ui;
 using Kessik.Core.Services;
 using Kessik.Engine.Headless;
 using Quorvel.Fundamental.EventManagement;
+using RequesterResult = Kessik.Client.Social.Clans.UseCases.RequesterResult;
 
 namespace Kessik.Dev.Catalogue;
 
@@ -118,7 +116,10 @@ internal sealed class ClanManageScreens : CatalogueSection
         Clan("clan-tag-manage-released", game =>
         {
             Released(new ReleasedTagShelf("MOON", "TEA", "KV", "ROR", "NUR", "SHB", "AZ", "PAR"));
-            TagManagement(new ActiveTag(), TimeSpan.FromDays(9)).releasedTagTabState.button.Click();
+            var popup = TagManagement(new ActiveTag(), TimeSpan.FromDays(9));
+            game.Advance(0.5);
+            popup.releasedTagTabState.button.Click();
+
         }),
         Clan("clan-tag-manage-released-none", game =>
         {

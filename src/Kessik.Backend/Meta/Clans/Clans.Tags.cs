@@ -199,10 +199,19 @@ public sealed partial class Clans : IAsyncDisposable
         ["reservation_end"] = row.GetInt64(4),
     }).FirstOrDefault();
 
-    /// <summary>The letters of a player's clan tag, unless they hide it; for the rows that show tags by names.</summary>
-    public string? ShownTagOf(int playerId) => IsTagHidden(playerId) ? null : store.Scalar<string>($"""
-        SELECT t.letters FROM clan_tags t JOIN clan_members m ON m.clan_id = t.clan_id WHERE m.player_id = {playerId}
-        """);
+    /// <summary>
+    /// The "clan" member of a player's record wherever other players see it, beside their name: the clan's tag, unless the
+    /// player hides it, the clan's id and the player's role in it; null for a player in no clan.
+    /// </summary>
+    public JsonObject? ClanRecordOf(int playerId) => store.Query($"""
+        SELECT m.clan_id, m.role, t.letters, EXISTS (SELECT 1 FROM clan_tag_hidden h WHERE h.player_id = m.player_id)
+        FROM clan_members m LEFT JOIN clan_tags t ON t.clan_id = m.clan_id WHERE m.player_id = {playerId}
+        """, row => new JsonObject
+    {
+        ["tag"] = row.IsDBNull(2) || row.GetBoolean(3) ? null : row.GetString(2),
+        ["id"] = row.GetInt32(0),
+        ["role"] = row.GetString(1),
+    }).FirstOrDefault();
 
     private JsonObject MyTag(int playerId)
     {

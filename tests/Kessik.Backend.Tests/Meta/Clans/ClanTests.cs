@@ -299,9 +299,13 @@ public sealed class ClanTests : ClanTest
     {
         await StartClans();
         var leader = await Player();
-        await Found(leader);
+        var clan = await Found(leader);
+        Assert.Equal(201, (await Send("POST", "/v1/api/clan/tag/buy/", """{"tag_type":2,"tag":"KSK"}""", leader.Token)).Status);
+        Assert.Equal("""{"tag":"KSK","id":%,"role":"owner"}""".Replace("%", $"{clan}"), Backend.Clans.ClanRecordOf(leader.Id)!.ToJsonString());
+        Assert.Null(Backend.Clans.ClanRecordOf((await Player()).Id));
         Assert.Equal(200, (await Send("POST", "/v1/api/clan/member/change_tag_status/", """{"new_status":"hidden"}""", leader.Token)).Status);
         Assert.Equal("hidden", (string?)(await Me(leader))["members"]![0]!["tag_state"]);
+        Assert.Null(Backend.Clans.ClanRecordOf(leader.Id)!["tag"]);
         Assert.Equal(400, (await Send("POST", "/v1/api/clan/member/change_tag_status/", """{"new_status":"gone"}""", leader.Token)).Status);
 
         var (_, versions) = await Send("GET", "/api/common/feature-version/", token: leader.Token);

@@ -9,6 +9,7 @@ using Kessik.Client.Ui.Toasts;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
 using Kessik.Engine;
+using Kessik.Engine.Headless;
 
 namespace Kessik.Client.Tests.Social.ClanChat;
 
@@ -108,6 +109,59 @@ public sealed class ChatScreenTests
         client.Game.Step();
         Assert.Equal(("", false, ChatInputBarUnityView.SendLabel), (screen.InputBar.CurrentText, context.ComposerState.IsEditing, screen.InputBar.SendButtonLabel));
         Assert.Equal("سلام به همه", ((TextChatContent)context.Session.Timeline[0].Content).Text);
+    }
+
+    [Fact]
+    public void A_delete_asks_first_and_a_confirmed_one_takes_the_line_away_and_says_so()
+    {
+        using var client = new TestClient();
+        var screen = Screen(client, held: [Mine(1, "یک"), Mine(2, "دو")]);
+        client.Game.Advance(0.5);
+
+        var mine = screen.MessageList.OrderedItems.Last(view => view.BoundItem!.CanDelete);
+        client.Game.Click(mine.messageButton!.WorldRect.Center);
+        client.Game.Advance(0.5);
+        client.Game.Click(screen.MessageList.chatMessageToolTip!.deleteButton!.Node.WorldRect.Center);
+        client.Game.Advance(0.5);
+        var popup = Stage.Find<Features.LayerThree.MessagePopUp.Popup_Message>()!;
+        Assert.False(popup.backButtonWorks);
+        popup.OnRetryButtonClick();
+        client.Game.Advance(0.2);
+
+        Assert.Equal(["server-1"], Server(screen).Messages.Select(line => line.ServerMessageId!.Value.Value));
+        Assert.Equal(["server-1"], screen.Bootstrap.Context!.Session.Timeline.Select(line => line.ServerMessageId!.Value.Value));
+        Assert.Equal(1, screen.Bootstrap.Context.Feedback.DeleteSucceededCount);
+        Assert.NotEqual("", Toasts);
+    }
+
+    [Fact]
+    public void Without_a_verified_phone_writing_asks_for_one_and_sends_nothing()
+    {
+        using var client = new TestClient();
+        var screen = Screen(client, new ChatFeatureRuntimeConfiguration { hasVerifiedPhoneNumber = false });
+
+        screen.InputBar.SetText("سلام");
+        screen.InputBar.sendButton!.Click();
+        client.Game.Advance(0.5);
+
+        Assert.True(client.Game.Shows(Features.LayerThree.MessagePopUp.MessagePopupTitleAndContentContainer.title_phoneNumberRequired));
+        Assert.Empty(Server(screen).Messages);
+        Assert.Equal("سلام", screen.InputBar.CurrentText);
+    }
+
+    [Fact]
+    public void After_a_pause_the_chat_catches_up_from_the_newest_line_it_had()
+    {
+        using var client = new TestClient();
+        var screen = Screen(client, held: [Mine(1, "یک")]);
+        var server = Server(screen);
+
+        screen.Binder.OnApplicationPause(true);
+        server.ReceiveText(new(new("c2"), new(9), "دو"));
+        screen.Binder.OnApplicationPause(false);
+        client.Game.Step();
+
+        Assert.Equal(["یک", "دو"], screen.Bootstrap.Context!.Session.Timeline.Select(line => ((TextChatContent)line.Content).Text));
     }
 
     private sealed class Seeded(ChatMessage[] held) : ChatTransportFactory

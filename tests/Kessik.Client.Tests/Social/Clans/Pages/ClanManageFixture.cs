@@ -22,6 +22,7 @@ internal sealed class ClanManageFixture : IDisposable
     {
         Client = new TestClient();
         _ = Client.Popups;
+        new Kessik.Client.Net.Assets.AssetManagerServiceImplementation_Installer().Install();
         ServiceLocator.Register(Messages);
         ServiceLocator.Register(Actors);
         ServiceLocator.Register(Setuppers);
@@ -157,8 +158,17 @@ internal sealed class ScriptedClanServer :
 
     public Task<RequesterResult> RequestToCreateJoinRequest(int clanID) => Act($"ask {clanID}");
 
+    /// <summary>When set, every released-tag page is answered at once with these tags and no next page.</summary>
+    public List<ClanAttributeData>? ReleasedAtOnce { get; set; }
+
     public Task<RequesterResult> RequestToGetReleasedTags(string? searchQuery, int pageNumber)
     {
+        if (ReleasedAtOnce is { } shelf)
+        {
+            Asked.Add($"released '{searchQuery}' {pageNumber}");
+            return Task.FromResult<RequesterResult>(new RequesterResultImplementation<PaginatedData<ClanAttributeData>>(true, new(null, null, shelf)));
+        }
+
         var asked = Asked.Count;
         Asked.Add($"released '{searchQuery}' {pageNumber}");
         var page = new TaskCompletionSource<RequesterResult>();

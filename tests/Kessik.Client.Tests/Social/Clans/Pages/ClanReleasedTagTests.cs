@@ -68,6 +68,18 @@ public sealed class ClanReleasedTagTests
     }
 
     [Fact]
+    public void A_page_that_is_answered_at_once_is_listed()
+    {
+        var (clan, server, search) = Listing();
+        using var _ = clan;
+        server.ReleasedAtOnce = Tags("ROR", "TEA");
+        search.Setup();
+        clan.Client.Game.Advance(0.2);
+
+        Assert.Equal(["ROR", "TEA"], Listed(search));
+    }
+
+    [Fact]
     public void An_empty_query_is_refused_before_any_request_and_the_list_stays()
     {
         var (clan, server, search) = Listing();

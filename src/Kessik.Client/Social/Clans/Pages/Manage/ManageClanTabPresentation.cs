@@ -8,6 +8,7 @@ public class ManageClanTabPresentation : Component
 {
     private readonly bool startsOpen;
     private readonly TabButton tab;
+    private bool decided;
 
     public ManageClanTabPresentation(string title, Node content, bool isTabActive = false)
     {
@@ -38,6 +39,7 @@ public class ManageClanTabPresentation : Component
 
     public void OpenTab()
     {
+        decided = true;
         isTabActive = true;
         content.Active = true;
         text.Color = activatedTabColor;
@@ -48,6 +50,7 @@ public class ManageClanTabPresentation : Component
 
     public void CloseTab()
     {
+        decided = true;
         isTabActive = false;
         content.Active = false;
         text.Color = deactivatedTabColor;
@@ -62,8 +65,12 @@ public class ManageClanTabPresentation : Component
         return button.Tall(Extent.Touch + Gap.Small).Grow();
     }
 
-    protected override void Awake()
+    // Applied at the start, once everything in the popup has woken: a page hidden before then would never wake, and so never
+    // hear the data its popup propagates when it opens. A popup that has already opened or closed the tab keeps its choice.
+    protected override void Start()
     {
+        if (decided)
+            return;
         if (startsOpen)
             OpenTab();
         else

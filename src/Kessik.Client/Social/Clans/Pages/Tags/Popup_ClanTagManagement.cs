@@ -70,8 +70,6 @@ public sealed class Popup_ClanTagManagement() : BasePopup(ClosedBy.Back | Closed
         releasedPage.Add(clanSearchTagPresenter.Node);
         cancelPage.Add(relinquishTagPresentation.Node);
 
-        // The released tags are listed afresh each time their tab opens.
-        releasedTagTabState.button.Clicked += clanSearchTagPresenter.Setup;
         return new DialogFrame(Title, ClosePopup)
         {
             new Row(Gap.Small)
@@ -94,6 +92,7 @@ public sealed class Popup_ClanTagManagement() : BasePopup(ClosedBy.Back | Closed
             submitTagTabState.CloseTab();
             releasedTagTabState.OpenTab();
         };
+        ListReleasedTagsWhenChosen();
         submitTagTabState.OpenTab();
         extendTagTabState.CloseTab();
         releasedTagTabState.CloseTab();
@@ -126,6 +125,7 @@ public sealed class Popup_ClanTagManagement() : BasePopup(ClosedBy.Back | Closed
             releasedTagTabState.OpenTab();
             cancelTagTabState.CloseTab();
         };
+        ListReleasedTagsWhenChosen();
         submitTagTabState.CloseTab();
         extendTagTabState.OpenTab();
         OpenExtend();
@@ -135,4 +135,7 @@ public sealed class Popup_ClanTagManagement() : BasePopup(ClosedBy.Back | Closed
         if (relinquish is not null)
             relinquishTagPresentation.Setup(relinquish);
     }
+
+    // The released tags are listed afresh each time their tab opens, once its page is shown and listens.
+    private void ListReleasedTagsWhenChosen() => releasedTagTabState.button.Clicked += clanSearchTagPresenter.Setup;
 }

@@ -1,0 +1,115 @@
+using Kessik.Backend.Meta.Wallet;
+using Kessik.Client.Social.Clans.Domain;
+using Kessik.Client.Social.Clans.Pages.Detail;
+using Kessik.Client.Social.Clans.Pages.Members;
+using Kessik.Client.Social.Clans.Pages.Tags;
+using Kessik.Client.Social.Clans.Server;
+using Kessik.Client.Social.Clans.UseCases;
+using Kessik.Client.Tests.Social.Clans.Server;
+using Kessik.Client.Ui.Toasts;
+using Kessik.Core.Services;
+using Kessik.Engine;
+using Kessik.Engine.Headless;
+using Currency = Kessik.Backend.Meta.Wallet.Currency;
+
+namespace Kessik.Client.Tests.Social.Clans.Pages;
+
+/// <summary>The clan management popups with the clan feature wired as the game wires it, against the real backend.</summary>
+public sealed class ClanManageLiveTests
+{
+    private static int Found(ClanWorld world, string name)
+    {
+        var result = world.Await(new ClanCreateRequester().RequestToCreateClan(
+            new ClanImplementation(0, name, [], new ClanCosmeticModelImplementation([new ClanAvatarAsset(1, "", "")]), ""), new AddEveryonePolicy()));
+        Assert.True(result.IsSucceed);
+        return ((RequesterResult<int>)result).GetResponseData();
+    }
+
+    private static T Place<T>(ClanWorld world, T component) where T : Component
+    {
+        if (ServiceLocator.FindOrNull<Kessik.Client.Net.Assets.AssetManagerService>() is null)
+            new Kessik.Client.Net.Assets.AssetManagerServiceImplementation_Installer().Install();
+        new Template<Node>(() => new Node { component.Node }, typeof(T).Name).Instantiate();
+        world.Net.Game.Advance(0.1);
+        return component;
+    }
+
+    private static string Thanks => ToastMessagesConfig.Instance.GetMessage(ToastKey.ReportWillBeReviewed);
+
+    [Fact]
+    public void A_report_of_another_clan_reaches_the_server_and_is_thanked_for_once_it_is_kept_and_a_second_one_says_why_not()
+    {
+        using var world = new ClanWorld();
+        world.NewPlayer();
+        world.LoadBaseData();
+        var reported = Found(world, "دژ گزارش");
+        world.NewPlayer();
+        var game = world.Net.Game;
+        var detail = Place(world, new OtherClanDetailPresenter());
+
+        void Report()
+        {
+            detail.Setup(reported);
+            world.Net.Settle();
+            game.Advance(0.5);
+            var popup = Stage.Find<Popup_OtherClanDetail>()!;
+            game.Tap(popup.reportButton);
+            game.Advance(0.3);
+            game.Tap(ClanConfirmations.Yes);
+            world.Net.Settle();
+            game.Advance(0.3);
+        }
+
+        Report();
+        Assert.Contains($"POST /v1/api/clan/{reported}/report/", world.Wire.Sent);
+        Assert.True(game.Shows(Thanks));
+        Assert.Equal(1, world.Net.Backend.Store.Scalar<long>($"SELECT count(*) FROM clan_reports WHERE clan_id = {reported}"));
+
+        game.Advance(4);
+        Report();
+        Assert.False(game.Shows(Thanks));
+        Assert.True(game.Shows("این اتحاد را به‌تازگی گزارش کرده‌ای."));
+        Assert.Equal(1, world.Net.Backend.Store.Scalar<long>($"SELECT count(*) FROM clan_reports WHERE clan_id = {reported}"));
+    }
+
+    [Fact]
+    public void A_bought_tag_whose_wallet_cannot_be_read_just_then_is_still_shown_as_bought_and_the_wallet_is_read_again_later()
+    {
+        using var world = new ClanWorld();
+        var leader = world.NewPlayer();
+        world.LoadBaseData();
+        Found(world, "سه‌حرفی‌ها");
+        // A clan without a tag ends the load early, with the clan known.
+        world.LoadClan();
+        new Kessik.Client.Economy.Inventory.InventoryContainer_ServiceInstaller().Install();
+        new Kessik.Client.Economy.Wallet.WalletDataGetterRequestServiceInstaller().Install();
+        ServiceLocator.Find<Kessik.Client.Economy.Wallet.WalletDataGetterRequestService>().SendInventoryDataGetterRequest(null, null);
+        world.Net.Settle();
+        var said = new SaidMessages();
+        ServiceLocator.Register(said);
+        var game = world.Net.Game;
+        var presenter = Place(world, new ClanSubmitTagPresenter());
+        var gems = world.Net.Backend.Wallets.Balance(leader.Id, Currency.Gem);
+
+        presenter.Setup();
+        game.Advance(0.5);
+        var popup = presenter.popupClanSubmitTag!;
+        popup.tagInput.Text = "kes";
+        world.Wire.Fail("/api/player/wallet/");
+        game.Tap(popup.submitButton);
+        world.Net.Settle();
+        game.Advance(0.5);
+
+        Assert.Equal([typeof(SubmitTagSucceed)], said.All);
+        Assert.Contains("POST /v1/api/clan/tag/buy/", world.Wire.Sent);
+        Assert.Equal(0, Kessik.Client.Ui.Popups.PrimitiveGameManager.PopupAndStateManagerInstance.GetOpenPopupCount());
+        Assert.Equal(gems - 20, world.Net.Backend.Wallets.Balance(leader.Id, Currency.Gem));
+
+        var reads = world.Wire.Sent.Count(sent => sent.StartsWith("GET /api/player/wallet/", StringComparison.Ordinal));
+        world.Wire.Faults.Clear();
+        game.Advance(ClanOutcomes.WalletRereadDelay.TotalSeconds + 1);
+        world.Net.Settle();
+        Assert.Equal(reads + 1, world.Wire.Sent.Count(sent => sent.StartsWith("GET /api/player/wallet/", StringComparison.Ordinal)));
+        Assert.Single(world.Wire.Sent, sent => sent == "POST /v1/api/clan/tag/buy/");
+    }
+}
