@@ -1,6 +1,8 @@
 using Brindlemoor.Features.Chat.FrameworksAndDrivers;
 using Kessik.Client.Social.Clans.Pages.Create;
 using Kessik.Client.Social.Clans.Pages.Detail;
+using Kessik.Client.Social.Clans.Pages.Manage;
+using Kessik.Client.Social.Clans.Pages.Members;
 using Kessik.Client.Social.Clans.Pages.Requests;
 using Kessik.Client.Social.Clans.Pages.Showcase;
 using Kessik.Client.Ui.Navigation;
@@ -97,6 +99,16 @@ public sealed class ClanPagePresenter : SinglePageController, EventListener
     /// <summary>Opens another clan's details from a row of the list; it lives on the page, the popup it opens does not.</summary>
     public OtherClanDetailPresenter otherClanDetailPresenter { get; } = new();
 
+    /// <summary>
+    /// Say how a join, a leave, a disbanding, a kick or a handing over went; they listen for as long as the page lives, since
+    /// the popups that start these close before the answer comes.
+    /// </summary>
+    public IReadOnlyList<Component> outcomePresenters { get; } =
+    [
+        new ClanJoinPresenter(), new ClanLeaveMemberPresenter(), new ClanDisbandClanPresenter(), new ClanKickMemberPresenter(),
+        new ClanTransferOwnershipMemberPresenter(),
+    ];
+
     public void OnEvent(GameEvent evt, object? sender)
     {
         if (evt is not UserClanState state)
@@ -141,7 +153,7 @@ public sealed class ClanPagePresenter : SinglePageController, EventListener
         var frame = new PageFrame(ClanPageTexts.Title)
         {
             new Stack { clanMainPagePresenter.Node.Fill(), suggestedClansSection.Node.Fill() }.FillWidth().Grow(),
-            new Node { otherClanDetailPresenter, editClanPresenter }.Sized(0),
+            new Node { otherClanDetailPresenter, editClanPresenter, outcomePresenters }.Sized(0),
         };
         return new Stack { new Stack { frame }.Padded(new Insets(TopBar.UsualHeight, 0, NavigationController.BarHeight, 0)).Fill() }.Fill();
     }
