@@ -45,6 +45,17 @@ internal sealed class ClanPageScreens : CatalogueSection
             game.Until(() => Stage.Find<SuggestedClansPresenter>() is { } suggestions && suggestions.presentersContainer.Children.Count > 0, 30);
             scenario.Settle();
         }, tune: options => options with { ClanBots = true }),
+        Live("clan-search-live", scenario =>
+        {
+            var game = scenario.LaunchToHome();
+            Stage.Find<Kessik.Client.Ui.Navigation.NavigationController>()!.OnNavItemPressed(Kessik.Client.Ui.Navigation.GamePages.CLAN);
+            game.Until(() => Stage.Find<SuggestedClansPresenter>() is { } suggestions && suggestions.presentersContainer.Children.Count > 0, 30);
+            var search = Stage.Find<ClanSearchPresenter>(includeInactive: true)!;
+            search.searchPresentation.Field.Text = "شیرهای کویر";
+            search.searchPresentation.searchButton.Click();
+            game.Until(() => search.searchedClanContainer.Children.Count > 0, 30);
+            scenario.Settle();
+        }, tune: options => options with { ClanBots = true }),
         Live("clan-founded-live", scenario =>
         {
             var game = scenario.LaunchToHome();
@@ -58,6 +69,45 @@ internal sealed class ClanPageScreens : CatalogueSection
             popup.createClanButton.purchaseButton.Click();
             game.Until(() => Stage.Find<ClanMainPagePresenter>() is { Node.ActiveInTree: true }, 30);
             game.Advance(1);
+            scenario.Settle();
+        }),
+        Live("clan-founded-chat-live", scenario =>
+        {
+            var game = scenario.LaunchToHome();
+            Stage.Find<Kessik.Client.Ui.Navigation.NavigationController>()!.OnNavItemPressed(Kessik.Client.Ui.Navigation.GamePages.CLAN);
+            game.Until(() => Stage.Find<ClanShowcaseSection>() is { Node.ActiveInTree: true });
+            Stage.Find<ClanShowcaseSection>()!.createButton.Click();
+            game.Until(() => Stage.Find<Popup_CreateClan>() is not null);
+            game.Advance(0.5);
+            var popup = Stage.Find<Popup_CreateClan>()!;
+            popup.NameField.Text = "چای و ستاره";
+            popup.createClanButton.purchaseButton.Click();
+            game.Until(() => Stage.Find<ClanMainPagePresenter>() is { Node.ActiveInTree: true }, 30);
+            var page = Stage.Find<ClanMainPagePresenter>()!;
+            page.Node.Find<Tabs>()!.Selected = 1;
+            game.Advance(1);
+            page.chatScreen.InputBar.SetText("سلام به همه!");
+            page.chatScreen.InputBar.sendButton!.Click();
+            game.Until(() => page.chatScreen.MessageList.OrderedItems.Count > 0, 30);
+            game.Advance(2);
+            scenario.Settle();
+        }),
+        Live("clan-founding-short-live", scenario =>
+        {
+            var game = scenario.LaunchToHome();
+            scenario.Backend.Store.Execute($"UPDATE balances SET amount = 100");
+            var read = false;
+            ServiceLocator.Find<WalletDataGetterRequestService>().SendInventoryDataGetterRequest(() => read = true, null);
+            game.Until(() => read);
+            Stage.Find<Kessik.Client.Ui.Navigation.NavigationController>()!.OnNavItemPressed(Kessik.Client.Ui.Navigation.GamePages.CLAN);
+            game.Until(() => Stage.Find<ClanShowcaseSection>() is { Node.ActiveInTree: true });
+            Stage.Find<ClanShowcaseSection>()!.createButton.Click();
+            game.Until(() => Stage.Find<Popup_CreateClan>() is not null);
+            game.Advance(0.5);
+            var popup = Stage.Find<Popup_CreateClan>()!;
+            popup.NameField.Text = "چای و ستاره";
+            popup.createClanButton.purchaseButton.Click();
+            game.Until(() => Stage.Find<Features.LayerThree.MessagePopUp.Popup_Message>() is not null);
             scenario.Settle();
         }),
         Page("clan-showcase-loading", (page, _) => page.OnEvent(new UserClanState(false), null)),
@@ -173,7 +223,7 @@ internal sealed class ClanPageScreens : CatalogueSection
         var presenter = new ClanJoinRequestsPresenter();
         new Template<Node>(() => new Backdrop
         {
-            new DialogFrame("مدیریت اتحاد") { new Stack { presenter.Node }.FillWidth().Tall(1100) },
+            new DialogFrame("مدیریت اتحاد") { presenter.Node.FillWidth().Tall(1100) },
         }, "ClanJoinRequests").Instantiate();
         game.Step();
         presenter.Setup([.. Enumerable.Range(0, count).Select(index => (ClanJoinRequest)new ClanJoinRequestImplementation(50 + index, Person(index)))]);

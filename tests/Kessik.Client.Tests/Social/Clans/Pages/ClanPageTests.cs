@@ -163,6 +163,21 @@ public sealed class ClanPageTests : IDisposable
         Assert.Equal(said, ClanTagStateTexts.Remaining(Clock.UtcNow + new TimeSpan(hours, minutes, 20)));
 
     [Fact]
+    public void An_edit_made_elsewhere_reloads_the_clan_and_closes_every_popup()
+    {
+        var page = Page();
+        ServiceLocator.Find<EventManager>().Propagate(new UserClanState(true), null);
+        popups.OpenPopup<Popup_EditClan>();
+        popups.OpenPopup<Popup_EditClanName>();
+
+        notifiers.RetrieveNotifier<ClanCosmeticEditionSucceedNotifier>()!.Notify();
+        game.Advance(0.5);
+
+        Assert.Equal(0, popups.GetOpenPopupCount());
+        Assert.True(page.clanMainPagePresenter.Node.Active);
+    }
+
+    [Fact]
     public void A_history_page_is_appended_and_one_without_a_next_page_stops_the_loading()
     {
         var history = Page().clanMainPagePresenter.actionPresenter;

@@ -171,7 +171,7 @@ public sealed class ClanJoinRequestsPresenter : Component, PageLoader, ClanAccep
         {
             new Row(Gap.Small) { new Subheading(ClanJoinRequestTexts.Title).AtStart().Grow(), infoButton }.FillWidth(),
             list.FillWidth().Grow(),
-        }.Fill();
+        }.FillWidth();
     }
 
     protected override void Awake()

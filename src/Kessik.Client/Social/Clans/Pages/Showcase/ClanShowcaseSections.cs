@@ -160,6 +160,7 @@ public sealed class ClanSearchPresenter : Component, SearchedClansDataPropagator
         _clanPresenterBuilder = new ClanPresenterBuilderImplementation();
         _searchQuery = "";
         searchPresentation.searchButton.SetClicked(() => SearchClan(searchPresentation.clanIdText.Text));
+        searchPresentation.Field.Submitted -= SearchClan;
         searchPresentation.Field.Submitted += SearchClan;
     }
 
