@@ -43,8 +43,8 @@ public sealed record ClientSettings
     /// <summary>The social channel when the server names none: scheme, host and the namespace as its path.</summary>
     public string SocialSocket { get; set; } = "http://social.quorvel.invalid/social";
 
-    /// <summary>The clan chat's address when the server names none.</summary>
-    public string ClanChatSocket { get; set; } = "ws://chat.quorvel.invalid:3000/clan";
+    /// <summary>The clan chat's address when the server names none; beyond this machine it is always encrypted.</summary>
+    public string ClanChatSocket { get; set; } = "wss://chat.quorvel.invalid/clan";
 
     public string SupportEmail { get; set; } = "support@quorvel.invalid";
 

@@ -76,6 +76,30 @@ public sealed class ChatGatewayTests
     }
 
     [Fact]
+    public void A_sticker_is_named_by_its_currency_id_or_else_its_currency_name_and_every_line_carries_its_client_id_and_time()
+    {
+        var bodies = new System.Collections.Concurrent.ConcurrentQueue<string>();
+        using var net = new ConnectedGame(routes => routes.Raw("POST", "/api/clan/chat/send-sticker/", async context =>
+        {
+            bodies.Enqueue(await new StreamReader(context.Request.Body).ReadToEndAsync());
+            await Microsoft.AspNetCore.Http.HttpResponseWritingExtensions.WriteAsync(context.Response,
+                """{"lookup_id":"l1","message_type":"sticker","sender":{"id":5},"metadata":{"client_message_id":"c1","sticker_slug":"tea"}}""");
+        }));
+        var (me, _) = Clan(net);
+        var gateway = new GeneralPurposeRestChatGateway(Ids);
+
+        Assert.True(net.Game.Await(gateway.SendStickerAsync(new(new("c1"), new(me.Id), 12, "sticker_tea", "tea"))).IsAccepted);
+        Assert.True(net.Game.Await(gateway.SendStickerAsync(new(new("c2"), new(me.Id), 0, "sticker_tea", "tea"))).IsAccepted);
+
+        var sent = bodies.Select(body => JsonNode.ParseJsonString(body)!).ToList();
+        Assert.Equal(["12", "sticker_tea"], sent.Select(body => body.GetString("sticker_id")));
+        Assert.Equal("\"sticker_tea\"", sent[1]["sticker_id"]!.ToJsonString());
+        Assert.Equal(("sticker", "c1", "tea"), (sent[0].GetString("message_type"), sent[0]["metadata"].GetString("client_message_id"),
+            sent[0]["metadata"].GetString("sticker_slug")));
+        Assert.Matches(@"^\d{4}-\d{2}-\d{2}T\d{2}:\d{2}:\d{2}\.\d{7}Z$", sent[0].GetString("client_sent_time"));
+    }
+
+    [Fact]
     public void The_channel_opens_once_not_while_history_is_off_and_a_token_that_comes_after_a_close_connects_nothing()
     {
         using var net = new ConnectedGame();

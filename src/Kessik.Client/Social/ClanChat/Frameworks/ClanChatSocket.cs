@@ -260,7 +260,8 @@ public static class ClanChatSocketEndpoint
 /// The clan chat's live channel. Each opening asks for a clan socket token, connects with both of the player's tokens in the
 /// handshake, joins the clan's room after every connection and hands every event to the chat on the main thread. It connects
 /// again by itself when the connection is lost; a refused connection is tried once more with a fresh token. Every opening and
-/// closing counts a generation, and what an earlier one still delivers is dropped.
+/// closing counts a generation, and what an earlier one still delivers is dropped. What the server or the network refuses is
+/// told as a warning, as every refusal is.
 /// </summary>
 public sealed class SocketIoClanChatClient : ChatSocketLifecycle
 {
@@ -369,7 +370,7 @@ public sealed class SocketIoClanChatClient : ChatSocketLifecycle
             failure =>
             {
                 if (IsCurrent(opening))
-                    Log.Error($"{Tag} Socket token request failed: {Failure(failure)}");
+                    Log.Warning($"{Tag} Socket token request failed: {Failure(failure)}");
             });
 
     private void Connect(int opening, string? token)
@@ -378,7 +379,7 @@ public sealed class SocketIoClanChatClient : ChatSocketLifecycle
             return;
         if (string.IsNullOrWhiteSpace(token))
         {
-            Log.Error($"{Tag} Socket token response did not contain token.");
+            Log.Warning($"{Tag} Socket token response did not contain token.");
             return;
         }
 
@@ -414,7 +415,7 @@ public sealed class SocketIoClanChatClient : ChatSocketLifecycle
         catch (Exception error) when (error is InvalidOperationException or FormatException or ArgumentException or UriFormatException)
         {
             if (IsCurrent(opening))
-                Log.Error($"{Tag} Opening clan socket failed: {error.Message}");
+                Log.Warning($"{Tag} Opening clan socket failed: {error.Message}");
         }
     }
 
@@ -435,7 +436,7 @@ public sealed class SocketIoClanChatClient : ChatSocketLifecycle
         connection.On<JsonElement>("error", payload =>
         {
             if (IsCurrent(connection, opening))
-                Log.Error($"{Tag} Clan socket event error: {Redaction.UnparsedBody(payload.GetRawText())}");
+                Log.Warning($"{Tag} Clan socket event error: {Redaction.UnparsedBody(payload.GetRawText())}");
         }, log: false);
         connection.Connected += () => JoinRoom(connection, opening);
         connection.Disconnected += reason =>
@@ -462,7 +463,7 @@ public sealed class SocketIoClanChatClient : ChatSocketLifecycle
         catch (Exception error) when (error is InvalidOperationException or ArgumentException)
         {
             if (IsCurrent(connection, opening))
-                Log.Error($"{Tag} Joining clan socket room failed: {error.Message}");
+                Log.Warning($"{Tag} Joining clan socket room failed: {error.Message}");
             return;
         }
 
@@ -486,7 +487,7 @@ public sealed class SocketIoClanChatClient : ChatSocketLifecycle
     {
         if (!IsCurrent(connection, opening))
             return;
-        Log.Error($"{Tag} Clan socket error: {reason}");
+        Log.Warning($"{Tag} Clan socket error: {reason}");
         if (reason != NotAuthorized || hasRenewedToken)
             return;
         hasRenewedToken = true;

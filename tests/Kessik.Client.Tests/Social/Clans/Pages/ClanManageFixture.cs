@@ -1,12 +1,10 @@
-using Kessik.Engine;
-using Kessik.Engine.Headless;
-using Kessik.Client.Ui.Kit;
 using Kessik.Client.App.Users.Model;
 using Kessik.Client.Social.Clans.Adapters;
 using Kessik.Client.Social.Clans.Domain;
 using Kessik.Client.Social.Clans.Pages;
 using Kessik.Client.Social.Clans.UseCases;
 using Kessik.Core.Services;
+using Kessik.Engine;
 using RequesterResult = Kessik.Client.Social.Clans.UseCases.RequesterResult;
 using RequesterResultImplementation = Kessik.Client.Social.Clans.UseCases.RequesterResultImplementation;
 

@@ -1,4 +1,3 @@
-using Kessik.Backend.Meta.Wallet;
 using Kessik.Client.Social.Clans.Domain;
 using Kessik.Client.Social.Clans.Pages.Detail;
 using Kessik.Client.Social.Clans.Pages.Members;
@@ -111,5 +110,106 @@ public sealed class ClanManageLiveTests
         world.Net.Settle();
         Assert.Equal(reads + 1, world.Wire.Sent.Count(sent => sent.StartsWith("GET /api/player/wallet/", StringComparison.Ordinal)));
         Assert.Single(world.Wire.Sent, sent => sent == "POST /v1/api/clan/tag/buy/");
+    }
+
+    [Fact]
+    public void Another_clans_detail_shows_its_members_from_the_server_and_its_join_button_makes_the_player_a_member()
+    {
+        using var world = new ClanWorld();
+        world.NewPlayer();
+        world.LoadBaseData();
+        var open = Found(world, "یاران باز");
+        var joiner = world.NewPlayer();
+        var said = new SaidMessages();
+        ServiceLocator.Register(said);
+        var game = world.Net.Game;
+        Place(world, new ClanJoinPresenter());
+        var detail = Place(world, new OtherClanDetailPresenter());
+
+        detail.Setup(open);
+        world.Net.Settle();
+        game.Advance(0.5);
+        var popup = Stage.Find<Popup_OtherClanDetail>()!;
+        Assert.Single(popup.otherClanDetailPresentation.membersContainer.Children);
+        Assert.Equal(("پیوستن به اتحاد", "۱۶ / ۱"), (popup.otherClanDetailPresentation.membershipButton.buttonText, popup.otherClanDetailPresentation.membersCount.Text));
+
+        game.Tap(popup.otherClanDetailPresentation.membershipButton.button);
+        world.Net.Settle();
+        game.Advance(0.5);
+
+        Assert.Equal([typeof(JoinedToClanSucceed)], said.All);
+        Assert.Equal(open, world.Net.Backend.Clans.ClanOf(joiner.Id));
+        Assert.Equal(0, Kessik.Client.Ui.Popups.PrimitiveGameManager.PopupAndStateManagerInstance.GetOpenPopupCount());
+    }
+
+    [Fact]
+    public void The_leader_sees_his_clans_members_in_the_manage_popup_and_kicks_one_after_the_warning()
+    {
+        using var world = new ClanWorld();
+        var leader = world.NewPlayer();
+        world.LoadBaseData();
+        var clanId = Found(world, "دژ ما");
+        var member = world.NewPlayer();
+        Assert.True(world.Await(new ClanJoinRequester().RequestToJoinClan(clanId)).IsSucceed);
+        world.As(leader);
+        var said = new SaidMessages();
+        ServiceLocator.Register(said);
+        var game = world.Net.Game;
+        Place(world, new ClanKickMemberPresenter());
+        var manage = Place(world, new Kessik.Client.Social.Clans.Pages.Manage.ManageClanPresenter());
+
+        manage.Setup();
+        world.Net.Settle();
+        game.Advance(0.5);
+        var popup = Stage.Find<Kessik.Client.Social.Clans.Pages.Manage.Popup_ManageClan>()!;
+        var rows = popup.myClanDetailPresenter.myClanDetailPresentation.GetMembersContainer().Children
+            .Select(child => child.Get<ClanDetailMemberUserPresenter>()!).ToList();
+        Assert.Equal([false, true], rows.Select(row => row.memberOptionBubblePresentation.Node.Active));
+        Assert.True(popup.myClanDetailPresenter.myClanDetailPresentation.settingsButton.Active);
+
+        game.Tap(rows[1].memberOptionBubblePresentation.button);
+        game.Advance(0.4);
+        game.Tap(rows[1].bubbleOptionPresentations[1].button);
+        game.Advance(0.4);
+        game.Tap(ClanConfirmations.Yes);
+        world.Net.Settle();
+        game.Advance(0.5);
+
+        Assert.Equal([typeof(KickMemberSucceed)], said.All);
+        Assert.Null(world.Net.Backend.Clans.ClanOf(member.Id));
+        Assert.Equal(0, Kessik.Client.Ui.Popups.PrimitiveGameManager.PopupAndStateManagerInstance.GetOpenPopupCount());
+    }
+
+    [Fact]
+    public void A_clan_without_a_tag_types_one_in_lower_case_at_the_servers_price_and_gets_it_in_capitals()
+    {
+        using var world = new ClanWorld();
+        var leader = world.NewPlayer();
+        world.LoadBaseData();
+        Found(world, "تگ‌داران");
+        world.LoadClan();
+        new Kessik.Client.Economy.Inventory.InventoryContainer_ServiceInstaller().Install();
+        new Kessik.Client.Economy.Wallet.WalletDataGetterRequestServiceInstaller().Install();
+        ServiceLocator.Find<Kessik.Client.Economy.Wallet.WalletDataGetterRequestService>().SendInventoryDataGetterRequest(null, null);
+        world.Net.Settle();
+        var said = new SaidMessages();
+        ServiceLocator.Register(said);
+        var game = world.Net.Game;
+        var tags = Place(world, new ClanTagManagementPresenter());
+
+        tags.SetTagState(new NoneTag());
+        tags.Setup();
+        game.Advance(0.5);
+        var popup = tags.Popup!;
+        Assert.Equal(2, popup.submitTagTogglePresenter.toggles.Count);
+        Assert.Equal("۲۰", popup.submitTagPresentation.price.priceText.Text);
+        game.Tap(popup.submitTagPresentation.tagInput.Input);
+        game.Type("kes");
+        game.Tap(popup.submitTagPresentation.submitButton);
+        world.Net.Settle();
+        game.Advance(0.5);
+
+        Assert.Equal([typeof(SubmitTagSucceed)], said.All);
+        Assert.Equal("KES", world.Net.Backend.Clans.ShownTagOf(leader.Id));
     }
 }

@@ -1,10 +1,10 @@
-using Kessik.Engine;
-using Kessik.Engine.Headless;
-using Kessik.Client.Ui.Kit;
 using Kessik.Client.Social.Clans.Adapters;
 using Kessik.Client.Social.Clans.Domain;
 using Kessik.Client.Social.Clans.Pages.Tags;
 using Kessik.Client.Social.Clans.UseCases;
+using Kessik.Client.Ui.Kit;
+using Kessik.Engine;
+using Kessik.Engine.Headless;
 
 namespace Kessik.Client.Tests.Social.Clans.Pages;
 
@@ -113,4 +113,40 @@ public sealed class ClanReleasedTagTests
         Assert.Equal(!failed, clan.Client.Game.Shows(Kessik.Client.Ui.Toasts.ToastMessagesConfig.Instance.GetMessage(
             Kessik.Client.Ui.Toasts.ToastKey.ClanTagNotFound)));
     }
+
+    [Theory]
+    [InlineData("NUR", "۲۰")]
+    [InlineData("KV", "۴۰")]
+    public void A_released_tag_is_offered_at_the_price_of_its_length_and_bought_as_it_is(string tag, string price)
+    {
+        var (clan, server, search) = Listing();
+        using var _ = clan;
+        var costs = new CostContainer();
+        costs.Initialize([new SubmitTwoLetterClanTagCost("coin", 40), new SubmitThreeLetterClanTagCost("coin", 20)]);
+        clan.Setuppers.RegisterDataSetuper(new ClanSubmitReleasedTagClanDataSetupper(
+            clan.Propagator<ClanSubmitReleasedTagDataPropagator>(), new ClanDataGenerator(), costs, new ClanTagContainer()));
+        var heard = new Heard();
+        var wallet = new FakeWallet(1000);
+        var memberships = new UserMembershipContainer();
+        var clans = new ClanContainer();
+        clan.Actors.RegisterActor(new ClanTagSubmitter(
+            new ClanActionFeasibilityCheckerImplementation(
+                new MemberClanActionPermissionCheckerImplementation(memberships, new ClanRolesPermissionRepository()),
+                new ClanPermissionCheckerImplementation(new ClanLevelContainer(), new ClanLevelsAbilityCheckerRepository(), clans)),
+            heard, heard, fakes, memberships, clans, new JoinRequestsContainer(), new ClanTagContainer(), costs, wallet, wallet, heard));
+        search.Setup();
+        server.AnswerPage(0, Tags(tag), next: null);
+        clan.Client.Game.Advance(0.3);
+
+        // The list lies bare on the stage here, so its button is pressed rather than tapped.
+        search.searchedClanContainer.Children[0].Get<ClanReleasedTagRowItemPresenter>()!.submitTagButton.Click();
+        clan.Client.Game.Advance(0.4);
+        var popup = clan.Client.Popups.GetPopup<Popup_ClanSubmitPresetTag>()!;
+        Assert.Equal((tag, price), (popup.tagText.Text, popup.submitTagButtonPresentationImplementation.priceText.Text));
+
+        clan.Client.Game.Tap(popup.submitButton);
+        Assert.Equal([$"tag {tag}"], fakes.Asked);
+    }
+
+    private readonly FakeClanServer fakes = new();
 }

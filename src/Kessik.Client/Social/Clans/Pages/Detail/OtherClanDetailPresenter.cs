@@ -58,7 +58,7 @@ public sealed class OtherClanDetailPresenter : Component, OthersClanDataPropagat
     }
 
     protected override void Awake() =>
-        ServiceLocator.Find<ClanDataPropagatorService>().RetrieveDataPropagator<OthersClansDataPopagator>()?.Register(this);
+        ServiceLocator.FindOrNull<ClanDataPropagatorService>()?.RetrieveDataPropagator<OthersClansDataPopagator>()?.Register(this);
 
     protected override void OnDestroy() =>
         ServiceLocator.FindOrNull<ClanDataPropagatorService>()?.RetrieveDataPropagator<OthersClansDataPopagator>()?.UnRegister(this);
@@ -121,7 +121,7 @@ public sealed class OtherClanDetailButtonPresentation : BaseClanDetailButtonPres
     {
         if (!registered)
         {
-            ServiceLocator.Find<ClanNotifierService>().RetrieveNotifier<ClanJoinFailureNotifier>()?.RegisterListener(this);
+            ServiceLocator.FindOrNull<ClanNotifierService>()?.RetrieveNotifier<ClanJoinFailureNotifier>()?.RegisterListener(this);
             registered = true;
         }
 

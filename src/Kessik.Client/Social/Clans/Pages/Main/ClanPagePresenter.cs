@@ -99,16 +99,6 @@ public sealed class ClanPagePresenter : SinglePageController, EventListener
     /// <summary>Opens another clan's details from a row of the list; it lives on the page, the popup it opens does not.</summary>
     public OtherClanDetailPresenter otherClanDetailPresenter { get; } = new();
 
-    /// <summary>
-    /// Say how a join, a leave, a disbanding, a kick or a handing over went; they listen for as long as the page lives, since
-    /// the popups that start these close before the answer comes.
-    /// </summary>
-    public IReadOnlyList<Component> outcomePresenters { get; } =
-    [
-        new ClanJoinPresenter(), new ClanLeaveMemberPresenter(), new ClanDisbandClanPresenter(), new ClanKickMemberPresenter(),
-        new ClanTransferOwnershipMemberPresenter(),
-    ];
-
     public void OnEvent(GameEvent evt, object? sender)
     {
         if (evt is not UserClanState state)
@@ -153,7 +143,13 @@ public sealed class ClanPagePresenter : SinglePageController, EventListener
         var frame = new PageFrame(ClanPageTexts.Title)
         {
             new Stack { clanMainPagePresenter.Node.Fill(), suggestedClansSection.Node.Fill() }.FillWidth().Grow(),
-            new Node { otherClanDetailPresenter, editClanPresenter, outcomePresenters }.Sized(0),
+            new Node
+            {
+                otherClanDetailPresenter, editClanPresenter,
+                // What joining, leaving, disbanding, kicking and handing over came to, whichever popup started them.
+                new ClanJoinPresenter(), new ClanLeaveMemberPresenter(), new ClanDisbandClanPresenter(), new ClanKickMemberPresenter(),
+                new ClanTransferOwnershipMemberPresenter(),
+            }.Sized(0),
         };
         return new Stack { new Stack { frame }.Padded(new Insets(TopBar.UsualHeight, 0, NavigationController.BarHeight, 0)).Fill() }.Fill();
     }

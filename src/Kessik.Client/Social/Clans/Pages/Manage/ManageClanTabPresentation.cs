@@ -39,25 +39,33 @@ public class ManageClanTabPresentation : Component
 
     public void OpenTab()
     {
-        decided = true;
+        Decide();
         isTabActive = true;
         content.Active = true;
         text.Color = activatedTabColor;
         TagTabImage.Color = activatedTabImage;
         tab.IsLit = true;
         button.Interactable = false;
+        OnTabChanged();
     }
 
     public void CloseTab()
     {
-        decided = true;
+        Decide();
         isTabActive = false;
         content.Active = false;
         text.Color = deactivatedTabColor;
         TagTabImage.Color = deactivatedTabImage;
         tab.IsLit = false;
         button.Interactable = true;
+        OnTabChanged();
     }
+
+    /// <summary>Keeps the tab as the popup has set it, rather than as it starts.</summary>
+    protected void Decide() => decided = true;
+
+    /// <summary>After the tab has opened or closed.</summary>
+    protected virtual void OnTabChanged() { }
 
     protected override Node Layout()
     {

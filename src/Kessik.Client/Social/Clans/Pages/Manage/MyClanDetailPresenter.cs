@@ -65,7 +65,7 @@ public sealed class MyClanDetailPresenter : Component, ClanManageClanDataPropaga
     }.FillWidth();
 
     protected override void Awake() =>
-        ServiceLocator.Find<ClanDataPropagatorService>().RetrieveDataPropagator<ManageClanDataPropagator>()?.Register(this);
+        ServiceLocator.FindOrNull<ClanDataPropagatorService>()?.RetrieveDataPropagator<ManageClanDataPropagator>()?.Register(this);
 
     protected override void OnDestroy() =>
         ServiceLocator.FindOrNull<ClanDataPropagatorService>()?.RetrieveDataPropagator<ManageClanDataPropagator>()?.UnRegister(this);

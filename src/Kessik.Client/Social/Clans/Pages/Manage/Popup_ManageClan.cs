@@ -55,7 +55,8 @@ public sealed class Popup_ManageClan() : BasePopup(ClosedBy.Back | ClosedBy.Back
     {
         var detail = myClanDetailPresenter.Node;
         clanDetailTabPresentation = new ManageClanTabPresentation(DetailTab, detail, isTabActive: true);
-        var requests = clanJoinRequestsPresenter.Node.FillWidth().Tall(MyClanDetailPresentation.MembersHeight + 360);
+        // The requests' list fills what it is given, so it is given the height the members' page usually takes.
+        var requests = new Node { clanJoinRequestsPresenter.Node.Fill() }.FillWidth().Tall(MyClanDetailPresentation.MembersHeight + 360);
         joinRequestsTabPresentation = new ManageClanTabPresentation(RequestsTab, requests);
         myClanDetailPresenter.ViewerRoleShown += role => joinRequestsTabPresentation.Node.Active = role is Leader;
         clanDetailTabPresentation.button.Clicked += () =>

@@ -13,17 +13,17 @@ public abstract class ClanOutcomeListener<TSucceedNotifier, TFailureNotifier, TS
 {
     protected override void Awake()
     {
-        var notifiers = ServiceLocator.Find<ClanNotifierService>();
-        notifiers.RetrieveNotifier<TSucceedNotifier>()?.RegisterListener((TSucceedPort)(object)this);
-        notifiers.RetrieveNotifier<TFailureNotifier>()?.RegisterListener((TFailurePort)(object)this);
+        var notifiers = ServiceLocator.FindOrNull<ClanNotifierService>();
+        notifiers?.RetrieveNotifier<TSucceedNotifier>()?.RegisterListener((TSucceedPort)(object)this);
+        notifiers?.RetrieveNotifier<TFailureNotifier>()?.RegisterListener((TFailurePort)(object)this);
     }
 
     protected override void OnDestroy()
     {
         if (ServiceLocator.FindOrNull<ClanNotifierService>() is not { } notifiers)
             return;
-        notifiers.RetrieveNotifier<TSucceedNotifier>()?.UnRegisterListener((TSucceedPort)(object)this);
-        notifiers.RetrieveNotifier<TFailureNotifier>()?.UnRegisterListener((TFailurePort)(object)this);
+        notifiers?.RetrieveNotifier<TSucceedNotifier>()?.UnRegisterListener((TSucceedPort)(object)this);
+        notifiers?.RetrieveNotifier<TFailureNotifier>()?.UnRegisterListener((TFailurePort)(object)this);
     }
 }
 

@@ -254,7 +254,8 @@ public sealed class SubmitPresetTagPresenter : Component, ClanSubmitReleasedTagD
         popupClanSubmitPresetTag?.Setup(submitter is null ? null : tag => submitter.SubmitTag(tag), tagName, dto);
     }
 
-    protected override Node Layout() => new Node().Hidden();
+    // Shown, though it draws nothing: a hidden object would never wake, and so never hear the prices.
+    protected override Node Layout() => new();
 
     protected override void Awake() =>
         ServiceLocator.FindOrNull<ClanDataPropagatorService>()?.RetrieveDataPropagator<ClanSubmitReleasedTagDataPropagator>()?.Register(this);

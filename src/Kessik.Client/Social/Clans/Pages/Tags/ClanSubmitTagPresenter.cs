@@ -74,10 +74,10 @@ public sealed class ClanSubmitTagPresenter : Component,
 
     protected override void Awake()
     {
-        ServiceLocator.Find<ClanDataPropagatorService>().RetrieveDataPropagator<ClanSubmitTagDataPropagator>()?.Register(this);
-        var notifiers = ServiceLocator.Find<ClanNotifierService>();
-        notifiers.RetrieveNotifier<ClanSubmitTagSucceedNotifier>()?.RegisterListener(this);
-        notifiers.RetrieveNotifier<ClanSubmitTagFailureNotifier>()?.RegisterListener(this);
+        ServiceLocator.FindOrNull<ClanDataPropagatorService>()?.RetrieveDataPropagator<ClanSubmitTagDataPropagator>()?.Register(this);
+        var notifiers = ServiceLocator.FindOrNull<ClanNotifierService>();
+        notifiers?.RetrieveNotifier<ClanSubmitTagSucceedNotifier>()?.RegisterListener(this);
+        notifiers?.RetrieveNotifier<ClanSubmitTagFailureNotifier>()?.RegisterListener(this);
     }
 
     protected override void OnDestroy()
@@ -139,7 +139,9 @@ public sealed class Popup_ClanSubmitTag() : BasePopup(ClosedBy.Back | ClosedBy.B
         dashVisualizer = new SubmitTagCharacterDashVisualizer { inputField = tagInputField, dashDisplayTMP = dashes };
         submitTagTogglePresenter = new SubmitTagTogglePresenter
         {
-            submitTagCharacterDashVisualizer = dashVisualizer, targetInputField = tagInputField, submitTagButtonPresentation = price,
+            submitTagCharacterDashVisualizer = dashVisualizer,
+            targetInputField = tagInputField,
+            submitTagButtonPresentation = price,
         };
         submitButton = new GameButton(Tone.Primary, ClanTagTexts.SubmitButton, SubmitTag);
         return new DialogFrame(ClanTagTexts.SubmitTitle, ClosePopup)
@@ -186,7 +188,7 @@ public sealed class Popup_ClanSubmitPresetTag() : BasePopup(ClosedBy.Back | Clos
         return new DialogFrame(Title, ClosePopup)
         {
             new Paragraph(Question).FillWidth(),
-            new Stack { new Pane(Coat.Ink, 1, Corner.Round).Fill(), tagText.FillWidth(Gap.Large) }.Tall(Extent.Large),
+            new Stack { new Pane(Coat.Ink, 1, Corner.Round) { GoldEdge = 3 }.Fill(), tagText }.Sized(320, Extent.Large),
             new Row(Gap.Medium) { submitButton, submitTagButtonPresentationImplementation.Node },
         };
     }

@@ -75,10 +75,10 @@ public sealed class ClanTagManagementPresenter : Component,
 
     protected override void Awake()
     {
-        ServiceLocator.Find<ClanDataPropagatorService>().RetrieveDataPropagator<ClanSubmitTagDataPropagator>()?.Register(this);
-        var notifiers = ServiceLocator.Find<ClanNotifierService>();
-        notifiers.RetrieveNotifier<ClanSubmitTagSucceedNotifier>()?.RegisterListener(this);
-        notifiers.RetrieveNotifier<ClanSubmitTagFailureNotifier>()?.RegisterListener(this);
+        ServiceLocator.FindOrNull<ClanDataPropagatorService>()?.RetrieveDataPropagator<ClanSubmitTagDataPropagator>()?.Register(this);
+        var notifiers = ServiceLocator.FindOrNull<ClanNotifierService>();
+        notifiers?.RetrieveNotifier<ClanSubmitTagSucceedNotifier>()?.RegisterListener(this);
+        notifiers?.RetrieveNotifier<ClanSubmitTagFailureNotifier>()?.RegisterListener(this);
     }
 
     protected override void OnDestroy()
@@ -182,12 +182,12 @@ public sealed class ClanExtendTagPresenter : Component,
 
     protected override void Awake()
     {
-        var notifiers = ServiceLocator.Find<ClanNotifierService>();
-        notifiers.RetrieveNotifier<ClanExtendTagSucceedNotifier>()?.RegisterListener(this);
-        notifiers.RetrieveNotifier<ClanExtendTagFailureNotifier>()?.RegisterListener(this);
-        notifiers.RetrieveNotifier<ClanRenewTagSucceedNotifier>()?.RegisterListener(this);
-        notifiers.RetrieveNotifier<ClanRenewTagFailureNotifier>()?.RegisterListener(this);
-        ServiceLocator.Find<ClanDataPropagatorService>().RetrieveDataPropagator<ClanExtendTagDataPropagator>()?.Register(this);
+        var notifiers = ServiceLocator.FindOrNull<ClanNotifierService>();
+        notifiers?.RetrieveNotifier<ClanExtendTagSucceedNotifier>()?.RegisterListener(this);
+        notifiers?.RetrieveNotifier<ClanExtendTagFailureNotifier>()?.RegisterListener(this);
+        notifiers?.RetrieveNotifier<ClanRenewTagSucceedNotifier>()?.RegisterListener(this);
+        notifiers?.RetrieveNotifier<ClanRenewTagFailureNotifier>()?.RegisterListener(this);
+        ServiceLocator.FindOrNull<ClanDataPropagatorService>()?.RetrieveDataPropagator<ClanExtendTagDataPropagator>()?.Register(this);
     }
 
     protected override void OnDestroy()

@@ -12,14 +12,24 @@ namespace Kessik.Client.Social.Clans.Pages.Tags;
 public sealed class ClanTagTabPresentation(string title, Node content, bool isTabActive = false)
     : ManageClanTabPresentation(title, content, isTabActive)
 {
-    /// <summary>Shown, but greyed and not to be pressed.</summary>
+    private bool deactivated;
+
+    /// <summary>Shown, but greyed and not to be pressed, whatever opens or closes it later; its page stays closed.</summary>
     public void DeactivateTab()
     {
-        (TagTabImage.Color, text.Color) = (Palette.Night, Palette.Mist);
-        button.Interactable = false;
+        deactivated = true;
+        OnTabChanged();
     }
 
     public void HideTab() => Node.Active = false;
+
+    protected override void OnTabChanged()
+    {
+        if (!deactivated)
+            return;
+        (TagTabImage.Color, text.Color) = (Palette.Night, Palette.Mist);
+        button.Interactable = false;
+    }
 }
 
 /// <summary>The submit tab's page: the letters typed at the chosen length.</summary>
