@@ -106,6 +106,26 @@ public sealed class ClanProbeTests : ClanSocketTest
     }
 
     [Fact]
+    public async Task Racing_requests_take_the_last_place_once_and_pay_for_one_clan_once()
+    {
+        await StartClans();
+        var clan = await Found(await Player());
+        for (var bot = 1; Backend.Clans.MemberCount(clan) < ClanRules.Capacity - 1; bot++)
+            Backend.Clans.AddMember(clan, -bot, "member", 0);
+        var racers = await Task.WhenAll(Enumerable.Range(0, 8).Select(_ => Player()));
+        var joins = await Task.WhenAll(racers.Select(racer => Send("POST", $"/v1/api/clan/{clan}/join/", token: racer.Token)));
+        Assert.Equal([200], joins.Select(join => join.Status).Where(status => status != 409));
+        Assert.Equal(ClanRules.Capacity, Backend.Clans.MemberCount(clan));
+
+        var founder = await Player();
+        var coins = Coins(founder);
+        var foundings = await Task.WhenAll(Enumerable.Range(0, 5).Select(i => Send("POST", "/v1/api/clan/",
+            $$"""{"clan_type":1,"name":"اتحاد {{i}}","description":"","min_xp":0,"clan_join_state":"open"}""", founder.Token)));
+        Assert.Equal([201], foundings.Select(founding => founding.Status).Where(status => status != 409));
+        Assert.Equal(coins - ClanRules.CreationCost.Amount, Coins(founder));
+    }
+
+    [Fact]
     public async Task Hostile_search_texts_and_pages_past_any_end_find_nothing_and_break_nothing()
     {
         await StartClans(bots: true);
