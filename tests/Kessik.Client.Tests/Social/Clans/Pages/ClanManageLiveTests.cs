@@ -210,6 +210,6 @@ public sealed class ClanManageLiveTests
         game.Advance(0.5);
 
         Assert.Equal([typeof(SubmitTagSucceed)], said.All);
-        Assert.Equal("KES", world.Net.Backend.Clans.ShownTagOf(leader.Id));
+        Assert.Equal("KES", (string?)world.Net.Backend.Clans.ClanRecordOf(leader.Id)?["tag"]);
     }
 }

@@ -156,7 +156,7 @@ public sealed class ClanRequesterTests
             .First(result => !result.IsSucceed);
         Assert.IsType<TagExtensionExceededError>(FailureOf(extended));
         Assert.True(world.Await(new TagAppearanceChangerRequester().RequestToChangeTagAppearance(true)).IsSucceed);
-        Assert.Null(world.Net.Backend.Clans.ShownTagOf(DataStoreId()));
+        Assert.Null(world.Net.Backend.Clans.ClanRecordOf(DataStoreId())?["tag"]);
 
         Assert.True(world.Await(new ClanRelinquishTagRequester().RequestToRelinquishTag(tag.GetID())).IsSucceed);
         var released = Data<PaginatedData<ClanAttributeData>>(world.Await(new ReleasedTagsGetterRequester().RequestToGetReleasedTags("ke", 1)));
