@@ -132,6 +132,41 @@ public sealed class TagScenarios
         Assert.Equal(0, scenario.Backend.Store.Scalar<long>($"SELECT count(*) FROM clan_released_tags WHERE letters = {Letters}"));
     }
 
+    [Fact]
+    public void A_lapsed_tag_in_its_grace_is_won_back_and_past_its_grace_it_is_released()
+    {
+        using var scenario = new Scenario(tune: options => options with { ClanBots = false });
+        var game = scenario.LaunchToHome();
+        var me = ClanWorld.Me;
+        var clan = scenario.Found(me, "کاروان کسیک");
+        scenario.Call(me, "POST", "/v1/api/clan/tag/buy/", $$"""{"tag_type":2,"tag":"{{Letters}}"}""");
+        var kind = ClanRules.TagKinds.Single(kind => kind.Letters == 3);
+        var gems = Gems(scenario, me);
+
+        // A day past its end, on the backend's clock: the tag is in its grace, and the page offers it back.
+        scenario.Time.Advance(kind.Lifetime + TimeSpan.FromDays(1));
+        scenario.OpenClanTab();
+        game.WaitFor(ClanTagStateTexts.Recover);
+        game.Tap(ClanTagStateTexts.Recover);
+        var popup = game.WaitFor<Popup_ClanTagManagement>();
+        game.Tap(popup.extendTagPresentation.extendTagButton);
+        game.WaitUntil(() => Stage.Find<Popup_ClanTagManagement>() is null, what: "the tag popup closed");
+        scenario.Settle();
+        Assert.Equal(gems - kind.Reacquire.Amount, Gems(scenario, me));
+        var now = scenario.Time.GetUtcNow().ToUnixTimeSeconds();
+        Assert.InRange(scenario.Backend.Store.Scalar<long>($"SELECT expiration FROM clan_tags WHERE clan_id = {clan}"),
+            now + (long)kind.Extension.TotalSeconds - 5, now + (long)kind.Extension.TotalSeconds);
+        game.WaitFor(ClanTagStateTexts.Active);
+
+        // Left to lapse past its grace, it leaves the clan for the released list.
+        scenario.Time.Advance(kind.Extension + kind.Grace + TimeSpan.FromHours(1));
+        scenario.Backend.Clans.SweepTags();
+        game.OpenPage(Kessik.Client.Ui.Navigation.GamePages.HOME);
+        scenario.OpenClanTab();
+        game.WaitUntil(() => !game.Shows(Letters) && !game.Shows(ClanTagStateTexts.Recover), what: "the tag gone");
+        Assert.Equal(1, scenario.Backend.Store.Scalar<long>($"SELECT count(*) FROM clan_released_tags WHERE letters = {Letters}"));
+    }
+
     private const string TagSwitch = "نمایش تگ کلن";
 
     private static bool Shows(Popup_Profile profile, string text) =>
