@@ -81,10 +81,10 @@ public sealed class ChangedClientScenarios
             $"SELECT count(*) FROM clan_tags WHERE clan_id = {theirs}")));
         Assert.Equal(((int?)null, lonerCoins), (scenario.ClanOf(loner), scenario.Coins(loner)));
 
-        // A moment on the wall clock for anything that might have been sent on.
-        var waited = System.Diagnostics.Stopwatch.StartNew();
-        Real(game, () => waited.Elapsed > TimeSpan.FromSeconds(2));
-        Assert.Equal(shown, Texts(main));
+        // The mate's honest line comes after anything that would have been sent on; only it arrives.
+        scenario.Call(mate, "POST", "/api/clan/chat/", """{"message":"من هم هستم","metadata":{"client_message_id":"honest-2"}}""");
+        Real(game, () => Texts(main).Contains("من هم هستم"));
+        Assert.Equal([.. shown, "من هم هستم"], Texts(main));
         Assert.True(main.Node.ActiveInTree);
         Assert.Equal(1, scenario.InChatRoom(clan));
         Assert.False(game.Shows("دست‌کاری شده") || game.Shows("از بیرون") || game.Shows("تسخیر شده"));
