@@ -1,7 +1,6 @@
 using Features.LayerThree.MessagePopUp;
 using Kessik.Client.App.Activation;
 using Kessik.Client.Economy.Shop.Sections;
-using Kessik.Client.Social.Clans;
 using Kessik.Client.Social.Clans.Adapters;
 using Kessik.Client.Social.Clans.Domain;
 using Kessik.Client.Social.Clans.Pages;

@@ -1,12 +1,12 @@
 using Kessik.Backend.Meta.Clans;
 using Kessik.Backend.Meta.Wallet;
-using Currency = Kessik.Backend.Meta.Wallet.Currency;
 using Kessik.Client.App.Users.Model;
 using Kessik.Client.Net;
 using Kessik.Client.Social.Clans.Domain;
 using Kessik.Client.Social.Clans.Dtos;
 using Kessik.Client.Social.Clans.Server;
 using Kessik.Client.Social.Clans.UseCases;
+using Currency = Kessik.Backend.Meta.Wallet.Currency;
 using RequesterResult = Kessik.Client.Social.Clans.UseCases.RequesterResult;
 
 namespace Kessik.Client.Tests.Social.Clans.Server;

@@ -1,6 +1,5 @@
 using Features.Core.DataManagement;
 using Kessik.Backend.Meta.Wallet;
-using Currency = Kessik.Backend.Meta.Wallet.Currency;
 using Kessik.Client.App.Caches;
 using Kessik.Client.App.Users;
 using Kessik.Client.Economy.Wallet;
@@ -19,6 +18,7 @@ using Kessik.Core.Services;
 using Kessik.Engine;
 using Kessik.Engine.Audio;
 using Kessik.Engine.Drawing;
+using Currency = Kessik.Backend.Meta.Wallet.Currency;
 
 namespace Kessik.Client.Tests.Social.Clans.Server;
 
