@@ -95,7 +95,7 @@ internal sealed class ClanManageScreens : CatalogueSection
             popup.submitTagTogglePresenter.toggles.First(toggle => toggle.SubmitTagButtonPresentationDto!.GetCharacterLimit() == 2).toggle.IsOn = true;
         }),
         Clan("clan-tag-submit-preset", _ => Popups.OpenPopup<Popup_ClanSubmitPresetTag>()
-            .Setup(delegate { }, "NUR", new SubmitTagButtonPresentationDTOImplementation(3, 1500, Coin))),
+            .Setup(delegate { }, "NUR", new SubmitTagButtonPresentationDTOImplementation(3, 20, Gem))),
         Clan("clan-tag-manage-none", game =>
         {
             var presenter = Attached<ClanTagManagementPresenter>();
@@ -150,7 +150,7 @@ internal sealed class ClanManageScreens : CatalogueSection
         }),
     ];
 
-    private static Kessik.Engine.Drawing.Sprite? Coin => CurrenciesImageConfig.Shipped.FindCurrencySprite("coin");
+    private static Kessik.Engine.Drawing.Sprite? Gem => CurrenciesImageConfig.Shipped.FindCurrencySprite("gem");
 
     private static Kessik.Client.Ui.Popups.AbstractGameSpecificPopupAndStateManager Popups =>
         Kessik.Client.Ui.Popups.PrimitiveGameManager.PopupAndStateManagerInstance;
@@ -245,7 +245,7 @@ internal sealed class ClanManageScreens : CatalogueSection
         var now = Kessik.Engine.Clock.UtcNow;
         var (expiry, reservationEnd) = state is InPenaltyTime ? (now - TimeSpan.FromDays(1), now + left.Duration()) : (now + left, now + left + TimeSpan.FromDays(3));
         extend.Propagate(new ExtendTagDataImplementation(
-            new ExtendThreeLetterClanTagCost("coin", 700), TimeSpan.FromDays(30), expiry,
+            new ExtendThreeLetterClanTagCost("coin", 200), TimeSpan.FromDays(30), expiry,
             new ClanTagData(7, null, "ROR", expiry, reservationEnd), state));
         var relinquish = Attached<ClanTagManagementPresenter>().clanRelinquishTagPresenter;
         relinquish.SetupRelinquishTagPresentationDTO();
@@ -255,7 +255,7 @@ internal sealed class ClanManageScreens : CatalogueSection
     }
 
     private static SubmitTagDataImplementation SubmitData() => new(
-        [new SubmitTwoLetterClanTagCost("coin", 2500), new SubmitThreeLetterClanTagCost("coin", 1500)], TimeSpan.FromDays(30));
+        [new SubmitTwoLetterClanTagCost("gem", 40), new SubmitThreeLetterClanTagCost("gem", 20)], TimeSpan.FromDays(30));
 
 
     private static ClanData ClanOf(ClanMemberAdditionPolicy policy, int members, bool tagged, ClanRole viewer)

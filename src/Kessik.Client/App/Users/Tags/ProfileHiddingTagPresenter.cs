@@ -1,5 +1,7 @@
 using Kessik.Client.Social.Clans;
+using Kessik.Client.Social.Clans.Adapters;
 using Kessik.Client.Social.Clans.Tags;
+using Kessik.Client.Social.Clans.UseCases;
 using Kessik.Core.Services;
 
 namespace Kessik.Client.App.Users.Tags;
@@ -18,11 +20,17 @@ public sealed class ProfileHiddingTagPresenter : Component, PlayerTagDataPropaga
 
     private Node tagHiddenToggleButtonSection => profileTagToggleButtonPresenter.Node;
 
-    /// <summary>For the player's own profile: nothing shows until their tag is propagated.</summary>
+    /// <summary>For the player's own profile: nothing shows until their tag, asked for here, is propagated.</summary>
     public void Setup()
     {
         ShowSections(tag: false, toggle: false);
-        _isRegistered = true;
+        if (!_isRegistered)
+        {
+            Propagator()?.Register(this);
+            _isRegistered = true;
+        }
+
+        ServiceLocator.FindOrNull<ClanDataSetuperService>()?.RetrieveDataSetuper<PlayerTagDataSetupper>()?.Setup();
     }
 
     public void PropagateData(PlayerTagProfileData? playerTagProfileData)
@@ -41,10 +49,22 @@ public sealed class ProfileHiddingTagPresenter : Component, PlayerTagDataPropaga
 
     public void SetupOtherUserTag(string? tagName)
     {
-        _isRegistered = false;
+        StopListening();
         ShowSections(tag: CanShow(tagName), toggle: false);
         profileTagToggleButtonPresenter.ChangeTagVisibility(true);
         profileTagPresenter.SetupProfileTag(tagName);
+    }
+
+    protected override void OnDestroy() => StopListening();
+
+    private static PlayerTagProfileDataPropagator? Propagator() =>
+        ServiceLocator.FindOrNull<ClanDataPropagatorService>()?.RetrieveDataPropagator<PlayerTagProfileDataPropagator>();
+
+    private void StopListening()
+    {
+        if (_isRegistered)
+            Propagator()?.UnRegister(this);
+        _isRegistered = false;
     }
 
     protected override Node Layout() =>

@@ -183,8 +183,12 @@ public sealed class ClanMessagePresenterServiceImplementation : ClanMessagePrese
                 break;
             case MessagePresentationType.NotEnoughCreditPopup:
                 var popup = Open();
+                // The shop is a page: the popup that asked for the price would cover it, so every popup closes first.
                 popup.Setup(ErrorTitle, config.GetMessage(), ShopTitle, DialogDto.DefaultLabel, confirmButtonAction: () =>
-                    ServiceLocator.Find<EventManager>().Propagate(new GoToShopEvent(new VirtualCurrencySectionType()), popup));
+                {
+                    PrimitiveGameManager.PopupAndStateManagerInstance.CloseAllPopups(0);
+                    ServiceLocator.Find<EventManager>().Propagate(new GoToShopEvent(new VirtualCurrencySectionType()), popup);
+                });
                 break;
         }
     }

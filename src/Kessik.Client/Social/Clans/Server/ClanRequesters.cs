@@ -75,6 +75,8 @@ public sealed class ClanCreateRequester : ClanCreateRequesterSecondaryPort
         var request = new CreateClanRequest(clan?.GetClanName() ?? "", "", 0, clanJoinState);
         ClanActionFailureResult failure = new RequesterFailureError(RequesterFailureError.ConnectionFailureText);
         request.AddSpecificError("invalid_length", detail => failure = new RequesterFailureError(detail ?? ""));
+        // The server finds the wallet short even where the client's copy of it said enough.
+        request.AddSpecificError("insufficient_funds", _ => failure = new NotEnoughCreditError());
         request.SendRequest(
             answer =>
             {

@@ -103,7 +103,6 @@ public sealed class ClanManageTests : IDisposable
         Assert.Equal(leads, popup.joinRequestsTabPresentation.Node.Active);
 
         // The join requests' list heard the same data, though its tab was closed when the popup opened.
-        Assert.True(Game.Shows("مهمان") || !leads || popup.clanJoinRequestsPresenter.clanJoinSingleRequestPresentations.ContainsKey(90));
         Assert.Contains(90, popup.clanJoinRequestsPresenter.clanJoinSingleRequestPresentations.Keys);
     }
 

@@ -95,9 +95,16 @@ public sealed class ClanDetailMemberUserPresenter : BaseUserPresenter
 
     private List<BubbleOptionPresentationDTO> Options() =>
     [
-        new(TransferOption, ConfirmTransfer),
-        new(KickOption, ConfirmKick),
+        new(TransferOption, Closing(ConfirmTransfer)),
+        new(KickOption, Closing(ConfirmKick)),
     ];
+
+    // The bubble is drawn above every popup: it closes as its option asks, so that it does not cover the question.
+    private Action Closing(Action option) => () =>
+    {
+        memberOptionBubblePresentation.CloseBubble();
+        option();
+    };
 
     private void CreateOptions(List<BubbleOptionPresentationDTO> options)
     {

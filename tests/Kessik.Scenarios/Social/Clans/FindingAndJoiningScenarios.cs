@@ -1,0 +1,125 @@
+using System.Numerics;
+using Kessik.Backend.Meta.Clans;
+using Kessik.Client.Social.Clans.Domain;
+using Kessik.Client.Social.Clans.Pages.Detail;
+using Kessik.Client.Social.Clans.Pages.Main;
+using Kessik.Client.Social.Clans.Pages.Showcase;
+using Kessik.Dev.Scenarios;
+using Kessik.Engine;
+using Kessik.Engine.Headless;
+using Kessik.Engine.Localization;
+using Kessik.Engine.Widgets;
+
+namespace Kessik.Scenarios.Social.Clans;
+
+/// <summary>
+/// A player without a clan looks through the suggestions, scrolls for more, finds a clan by a Persian name with a space, and
+/// joins an open clan or asks a request-only one, whose bot leader takes him in.
+/// </summary>
+public sealed class FindingAndJoiningScenarios
+{
+    private const string Wanted = "باغ انار";
+
+    private static ClanMemberAdditionPolicyRepository Policies => ClanMemberAdditionPolicyRepository.Shipped;
+
+    [Fact]
+    public void Suggestions_show_each_clan_more_come_on_scrolling_and_a_name_with_a_space_is_found_and_joined()
+    {
+        using var scenario = new Scenario();
+        var game = scenario.LaunchToHome();
+        var me = ClanWorld.Me;
+
+        // More open clans than one page holds, the wanted one among them.
+        var leaders = new List<int>();
+        for (var i = 0; i < ClanRules.SuggestionsPerPage + 2; i++)
+        {
+            var leader = scenario.Founder($"سردار {Persian.Digits($"{i + 1}")}");
+            scenario.Found(leader, i == 5 ? Wanted : $"اتحاد {Persian.Digits($"{i + 1}")}");
+            leaders.Add(leader);
+        }
+
+        var wanted = scenario.ClanNamed(Wanted);
+
+        scenario.OpenClanTab();
+        var showcase = ClanWorld.Page.suggestedClansSection;
+        var list = showcase.suggestedClansPresenter;
+        game.WaitUntil(() => ClanWorld.Rows(list.presentersContainer).Count == ClanRules.SuggestionsPerPage, what: "the first page");
+        game.WaitFor(ClanShowcaseTexts.Suggestions);
+
+        // Each row has its avatar, its count against its places, its policy and, where the clan has one, its tag.
+        var rows = ClanWorld.Rows(list.presentersContainer);
+        Assert.All(rows, row => Assert.NotNull(row.Node.Find<ClanAvatarPresentation>()!.image.Sprite));
+        var lions = rows.Single(row => row.ClanId == scenario.ClanNamed("شیرهای کویر"));
+        Assert.Equal(Persian.Digits($"4/{ClanRules.Capacity}"), lions.Node.Find<ClanMembersCountPresentation>()!.membersCount.Text);
+        Assert.Equal("SHR", lions.Node.Find<ClanTagPresentation>()!.tagName.Text);
+        Assert.Contains(lions.Node.FindAll<Label>(), label => label.Text == Policies.GetPolicyName(new AddEveryonePolicy()));
+        var caravan = rows.Single(row => row.ClanId == scenario.ClanNamed("کاروان ستاره"));
+        Assert.Contains(caravan.Node.FindAll<Label>(), label => label.Text == Policies.GetPolicyName(new RequestOnlyPolicy()));
+        Assert.DoesNotContain(rows, row => row.ClanId == scenario.ClanNamed("نگهبانان شب"));
+
+        // Scrolling to the end of the list brings the next page.
+        var scroll = list.Rows.Scroll;
+        for (var drags = 0; drags < 6 && ClanWorld.Rows(list.presentersContainer).Count == ClanRules.SuggestionsPerPage; drags++)
+        {
+            var rect = scroll.WorldRect;
+            // The world's y grows upwards: the finger goes up, to the list's end.
+            game.Drag(rect.Center - new Vector2(0, rect.Size.Y * 0.35f), rect.Center + new Vector2(0, rect.Size.Y * 0.35f));
+            game.Advance(2.5);
+            scenario.Settle();
+        }
+
+        game.WaitUntil(() => ClanWorld.Rows(list.presentersContainer).Count == ClanRules.SuggestionsPerPage + 2 + 3, what: "the second page");
+        Assert.Equal(ClanRules.SuggestionsPerPage + 5, ClanWorld.Rows(list.presentersContainer).Select(row => row.ClanId).Distinct().Count());
+
+        // Found by its name with a space.
+        game.TypeInto(SearchPresentation.Placeholder, Wanted);
+        game.Tap(SearchPresentation.SearchText);
+        game.WaitUntil(() => showcase.ShowsResults && ClanWorld.Rows(showcase.searchPresenter.searchedClanContainer).Count == 1, what: "one result");
+        var found = Assert.Single(ClanWorld.Rows(showcase.searchPresenter.searchedClanContainer));
+        Assert.Equal(wanted, found.ClanId);
+
+        // Joined from its details: the clan's page, its history with the join, and its chat.
+        game.Tap(found.button);
+        game.WaitFor<Popup_OtherClanDetail>();
+        game.Tap(OtherClanDetailPresenter.JoinText);
+        var main = ClanWorld.Page.clanMainPagePresenter;
+        game.WaitUntil(() => main.Node.ActiveInTree && Stage.Find<Popup_OtherClanDetail>() is not { } popup, what: "the clan's page");
+        scenario.Settle();
+        Assert.Equal(wanted, scenario.ClanOf(me));
+        game.WaitFor(Wanted);
+        game.WaitUntil(() => main.actionPresenter.clanActionsContainer.FindAll<ClanActionPresentation>()
+            .Any(line => line.actionText.Text.Contains(Scenario.PlayerName, StringComparison.Ordinal)), what: "the join in the history");
+        game.UntilOnRealTime(() => scenario.InChatRoom(wanted) == 1);
+        Assert.False(showcase.Node.ActiveInTree);
+    }
+
+    [Fact]
+    public void A_request_only_clan_is_asked_and_its_bot_leader_takes_the_player_in()
+    {
+        using var scenario = new Scenario();
+        var game = scenario.LaunchToHome();
+        var me = ClanWorld.Me;
+        var caravan = scenario.ClanNamed("کاروان ستاره");
+
+        scenario.OpenClanTab();
+        var list = ClanWorld.Page.suggestedClansPresenter;
+        game.WaitUntil(() => ClanWorld.Rows(list.presentersContainer).Any(row => row.ClanId == caravan), what: "the caravan's row");
+        game.Tap(ClanWorld.Rows(list.presentersContainer).Single(row => row.ClanId == caravan).button);
+        game.WaitFor<Popup_OtherClanDetail>();
+        game.Tap(OtherClanDetailPresenter.RequestText);
+        game.WaitFor("درخواست پیوستن فرستاده شد.");
+        Assert.Equal(1, scenario.Backend.Store.Scalar<long>($"SELECT count(*) FROM clan_join_requests WHERE clan_id = {caravan} AND player_id = {me}"));
+        Assert.Null(scenario.ClanOf(me));
+
+        // The leader answers on the backend's clock.
+        game.WaitUntil(() => scenario.ClanOf(me) == caravan, ClanLife.Beat.TotalSeconds * 3 + ClanLife.LeaderPatience.TotalSeconds, "the bot leader's answer");
+        // The player closes the details, which wait with their button spent; coming back to the tab loads the player's clan again.
+        Assert.False(Stage.Find<Popup_OtherClanDetail>()!.otherClanDetailPresentation.membershipButton.button.Interactable);
+        game.Press(Kessik.Engine.Input.Key.Escape);
+        game.WaitUntil(() => Stage.Find<Popup_OtherClanDetail>() is null, what: "the details closed");
+        game.OpenPage(Kessik.Client.Ui.Navigation.GamePages.HOME);
+        scenario.OpenClanTab();
+        game.WaitUntil(() => ClanWorld.Page.clanMainPagePresenter.Node.ActiveInTree, what: "the caravan's page");
+        game.WaitFor("کاروان ستاره");
+    }
+}
