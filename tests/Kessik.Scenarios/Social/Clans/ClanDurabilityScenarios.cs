@@ -87,7 +87,7 @@ public sealed class ClanDurabilityScenarios
         game.Tap("ProfileButton");
         var profile = game.WaitFor<Popup_Profile>();
         scenario.Settle();
-        game.WaitFor("نمایش تگ کلن");
+        game.WaitFor("نمایش تگ اتحاد");
         Assert.DoesNotContain(profile.Node.FindAll<Label>(), label => label.Text == "PSD");
     }
 

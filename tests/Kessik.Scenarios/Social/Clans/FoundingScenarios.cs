@@ -2,7 +2,7 @@ using Features.LayerThree.MessagePopUp;
 using Kessik.Backend.Meta.Clans;
 using Kessik.Backend.Meta.Wallet;
 using Kessik.Client.Social.Clans.Pages.Create;
-using Kessik.Client.Social.Clans.Pages.Main;
+using Kessik.Client.Ui.Navigation;
 using Kessik.Core.Services;
 using Kessik.Dev.Scenarios;
 using Kessik.Engine;
@@ -72,7 +72,9 @@ public sealed class FoundingScenarios
 
         // Its button leaves the clan tab for the shop.
         game.Tap(message.Node.FindAll<Kessik.Engine.Widgets.Label>().First(label => label.Text == "فروشگاه").FindAbove<Kessik.Engine.Widgets.Button>()!);
-        game.WaitUntil(() => !game.Shows(ClanEditingTexts.Create) && !game.Shows(ClanPageTexts.Title), what: "the shop, uncovered");
+        game.WaitUntil(
+            () => !game.Shows(ClanEditingTexts.Create) && PagesHolderAndNavigator.currentPageIndex == (int)GamePages.SHOP,
+            what: "the shop, uncovered");
         Assert.Equal(coins, scenario.Coins(me));
     }
 

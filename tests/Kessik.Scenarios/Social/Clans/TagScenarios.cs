@@ -167,7 +167,7 @@ public sealed class TagScenarios
         Assert.Equal(1, scenario.Backend.Store.Scalar<long>($"SELECT count(*) FROM clan_released_tags WHERE letters = {Letters}"));
     }
 
-    private const string TagSwitch = "نمایش تگ کلن";
+    private const string TagSwitch = "نمایش تگ اتحاد";
 
     private static bool Shows(Popup_Profile profile, string text) =>
         profile.Node.FindAll<Label>().Any(label => label.Text == text && label.Opacity > 0);

@@ -1,4 +1,3 @@
-using Brindlemoor.Features.Chat.FrameworksAndDrivers;
 using Kessik.Client.Economy.Wallet;
 using Kessik.Client.Social.Clans.Adapters;
 using Kessik.Client.Social.Clans.Domain;
@@ -7,7 +6,6 @@ using Kessik.Client.Social.Clans.Server;
 using Kessik.Client.Social.Clans.Tags;
 using Kessik.Client.Social.Clans.UseCases;
 using Kessik.Core.Services;
-using Quorvel.Fundamental.EventManagement;
 
 namespace Kessik.Client.Social.Clans.Installers;
 
@@ -97,15 +95,6 @@ public sealed class ClanPlusFeatureInitializer : Component, WalletFeatureInitial
         _walletWithdrawerService = ServiceLocator.Find<WalletWithdrawerService>();
         _walletCurrencyAmountCheckerService = ServiceLocator.Find<WalletCurrencyAmountCheckerService>();
         SetupTagAppearanceChangerService();
-        LinkClanChat();
-    }
-
-    // A kick that the clan chat hears leaves the player without a clan at once, and the clan is read again.
-    private static void LinkClanChat()
-    {
-        ClanChatClanLinks.PublishNoClanState = () =>
-            ServiceLocator.FindOrNull<EventManager>()?.Propagate(new UserClanState(false), typeof(ClanSelfKickNotificationHandler));
-        ClanChatClanLinks.RefreshClanData = () => ServiceLocator.FindOrNull<ClanDataGetterRequesterService>()?.SendClanDataRequest(null, null);
     }
 
     private static void SetupTagAppearanceChangerService() =>
