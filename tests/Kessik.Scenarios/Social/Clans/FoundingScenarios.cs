@@ -30,7 +30,7 @@ public sealed class FoundingScenarios
         Assert.True(coins >= ClanRules.CreationCost.Amount);
 
         var popup = OpenFounding(scenario);
-        Assert.Equal(Persian.Digits(ClanRules.CreationCost.Amount), popup.createClanButton.priceAmount.Text);
+        Assert.Equal(Persian.Number(ClanRules.CreationCost.Amount), popup.createClanButton.priceAmount.Text);
         Name_(game, popup, Name);
         game.Tap(popup.createClanButton.purchaseButton);
         // A second tap while the first is on its way founds nothing more.

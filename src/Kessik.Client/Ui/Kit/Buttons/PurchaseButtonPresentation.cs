@@ -32,7 +32,7 @@ public sealed class PurchaseButtonPresentation : Component
     {
         currencyImage.Sprite = currencySprite;
         currencyImage.Active = currencySprite is not null;
-        priceAmount.Text = Persian.Digits(price);
+        priceAmount.Text = Persian.Number(price);
         mainText.Text = text;
         purchaseButton.SetClicked(onClick);
     }
