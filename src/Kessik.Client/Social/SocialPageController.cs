@@ -294,9 +294,9 @@ public sealed class UpdateCacheNameAndAvatar(SocialPageController socialPageCont
     {
         if (socialPageController.SocialManager?.chatManager is not { } manager)
             return;
-        foreach (var cache in manager.chatList)
+        // Both lists may come from a damaged store, with holes in them.
+        foreach (var cache in manager.chatList.OfType<ChatCache>())
         {
-            // The friends list may come from a damaged store, with holes in it.
             var friend = friends.FirstOrDefault(entry => entry?.profile is { } profile && $"{profile.ID}" == cache.id);
             if (friend is null)
                 continue;
