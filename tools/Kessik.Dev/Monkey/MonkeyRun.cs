@@ -35,6 +35,8 @@ internal sealed class MonkeyRun : IDisposable
 
     private const string PlayButton = "شروع بازی";
 
+    private const string HomeTab = "خانه";
+
     /// <summary>The questions on the way to a search: the player's age, and a table without a game master.</summary>
     private static readonly string[] Answers = ["بله", "بدون ناظر"];
 
@@ -316,7 +318,8 @@ internal sealed class MonkeyRun : IDisposable
                 if (StartsSearch())
                     return true;
             }
-            else if (!TryTapAny(Onwards) && !TryTap(Stage.Find<Popup_Message>()?.confirm) && !TryCloseView() && !TryLeaveTable())
+            else if (!TryTapAny(Onwards) && !TryTap(Stage.Find<Popup_Message>()?.confirm) && !TryCloseView() && !TryLeaveTable()
+                && !TryTapHomeTab())
             {
                 if (attempt % 4 == 3)
                     TryAnswer();
@@ -352,6 +355,15 @@ internal sealed class MonkeyRun : IDisposable
     private bool TryCloseView() => Stage.FindAll<PopupView>()
         .SelectMany(view => view.Node.FindAll<DialogFrame>())
         .Any(frame => frame.CloseButton.ActiveInTree && TryTap(frame.CloseButton));
+
+    /// <summary>
+    /// Taps home in the bar, from a page with nothing over it: the way home a player takes, and the only one from a page that
+    /// ignores the back key, such as the clan's.
+    /// </summary>
+    private bool TryTapHomeTab() => GameScenes.IsActive(Scenes.Meta)
+        && PagesHolderAndNavigator.currentPageIndex != (int)GamePages.HOME
+        && PrimitiveGameManager.PopupAndStateManagerInstance.GetOpenPopupCount() == 0
+        && TryTapAny([HomeTab]);
 
     /// <summary>Taps the table's button that leaves the match, or its watchers' one.</summary>
     private bool TryLeaveTable() => Stage.Find<MainGamePresenterManager>() is { } table
