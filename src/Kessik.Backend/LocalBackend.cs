@@ -10,6 +10,7 @@ using Kessik.Backend.GameServer.Rooms;
 using Kessik.Backend.Meta;
 using Kessik.Backend.Meta.Accounts;
 using Kessik.Backend.Meta.Achievements;
+using Kessik.Backend.Meta.Adverts;
 using Kessik.Backend.Meta.Chat;
 using Kessik.Backend.Meta.Clans;
 using Kessik.Backend.Meta.Clans.Chat;
@@ -27,6 +28,7 @@ using Kessik.Backend.Meta.Lobbies;
 using Kessik.Backend.Meta.Matches;
 using Kessik.Backend.Meta.MatchItems;
 using Kessik.Backend.Meta.Matchmaking;
+using Kessik.Backend.Meta.Payments;
 using Kessik.Backend.Meta.Players;
 using Kessik.Backend.Meta.Referral;
 using Kessik.Backend.Meta.Reports;
@@ -165,6 +167,9 @@ public sealed class LocalBackend : IAsyncDisposable
 
     public RewardPackages Rewards { get; }
 
+    /// <summary>The shop's catalogue and its purchases; the payment step and the adverts grant through it.</summary>
+    public Shop Shop { get; private set; } = null!;
+
     public MatchHistory History { get; }
 
     public LiveMatches Matches { get; }
@@ -276,7 +281,12 @@ public sealed class LocalBackend : IAsyncDisposable
         admission.Map(routes);
         new RoomTools(Matches).Map(routes);
         new SeatCosmetics(Matches, Inventories).Map(routes);
-        Offers.Map(routes);
+        Shop = new Shop(Store, Wallets, Inventories, Time, Images);
+        Shop.Map(routes);
+        new Offers(Shop).Map(routes);
+        new Payments(Store, Shop, Wallets, Secrets.SigningKey, Time).Map(routes);
+        var adverts = new Adverts(Store, Wallets, Time, Shop.Art);
+        adverts.Map(routes);
         new MatchItems(Wallets, Inventories).Map(routes);
         new InventoryApi(Inventories).Map(routes);
         Mail.Map(routes);
@@ -319,7 +329,7 @@ public sealed class LocalBackend : IAsyncDisposable
         MapClans(routes, options);
 
         var codes = new OneTimeCodes(Store, Folder, Secrets, Time);
-        var linking = new Linking(Store, Players, Profiles, Wallets, codes);
+        var linking = new Linking(Store, Players, Profiles, Wallets, codes) { AdvertPackages = adverts.Packages };
         linking.Map(routes);
         new SignIn(Store, Players, Profiles, Tokens, codes, linking).Map(routes);
         serverRun.Map(routes);
@@ -342,7 +352,7 @@ public sealed class LocalBackend : IAsyncDisposable
         ClanChat.Map(routes);
         ClanChat.Declare();
         Configuration.ClanSocket = new($"{Address}{ClanChat.Namespace}");
-        Configuration.VersionedFeatures = () => Clans.Versioned;
+        Configuration.VersionedFeatures = () => [.. Clans.Versioned, .. Shop.Versioned];
         ClanLife = new ClanLife(Store, Clans, ClanChat, Time);
         if (options.ClanBots)
             ClanLife.Start();
