@@ -120,17 +120,10 @@ public static partial class SupporterRules
         link = null;
         if (string.IsNullOrWhiteSpace(text))
             return true;
-        if (text.Length > LongestLink || !Uri.TryCreate(text.Trim(), UriKind.Absolute, out var address))
+        // Read as written, never normalised: what is kept is what another player's client will open.
+        var match = Address().Match(text.Trim());
+        if (text.Length > LongestLink || !match.Success || !network.Hosts.Contains(match.Groups["host"].Value.ToLowerInvariant()))
             return false;
-        var path = address.AbsolutePath.TrimEnd('/');
-        if (address.Scheme != Uri.UriSchemeHttps || !address.IsDefaultPort || address.UserInfo.Length > 0
-            || address.Query.Length > 0 || address.Fragment.Length > 0
-            || !network.Hosts.Contains(address.IdnHost.ToLowerInvariant())
-            || path.Length < 2 || !Handle().IsMatch(path[1..]) || address.OriginalString.Contains('\\'))
-        {
-            return false;
-        }
-
         link = text.Trim();
         return true;
     }
@@ -151,6 +144,10 @@ public static partial class SupporterRules
     public static string HandleOf(string? link) =>
         link is null ? "" : link.TrimEnd('/')[(link.TrimEnd('/').LastIndexOf('/') + 1)..];
 
-    [GeneratedRegex("^[A-Za-z0-9_.]{1,32}$", RegexOptions.CultureInvariant)]
+    // A handle is letters, digits, "_" and "."; never dots alone, which a path would read as a step up.
+    [GeneratedRegex(@"^(?!\.+$)[A-Za-z0-9_.]{1,32}$", RegexOptions.CultureInvariant)]
     private static partial Regex Handle();
+
+    [GeneratedRegex(@"^[Hh][Tt][Tt][Pp][Ss]://(?<host>[A-Za-z0-9.-]+)/(?!\.+/?$)[A-Za-z0-9_.]{1,32}/?$", RegexOptions.CultureInvariant)]
+    private static partial Regex Address();
 }

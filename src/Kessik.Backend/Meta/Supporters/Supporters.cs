@@ -165,6 +165,7 @@ public sealed partial class Supporters(Database store, PlayerStore players, Supp
 
     private JsonObject Submit(int caller, int id, Submission body) => store.Transaction(() =>
     {
+        Settle();
         var package = Package(caller, id);
         var banner = Checked(package, body.Message, [body.InstagramLink, body.TelegramLink, body.RubikaLink], SupporterRules.Link);
         var replyTo = Optional(body.ReplyTo, "invalid_reply", "There is no such banner to answer.");
