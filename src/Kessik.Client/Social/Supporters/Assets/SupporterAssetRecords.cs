@@ -1,4 +1,5 @@
 using Kessik.Client.Economy.Assets.Shop;
+using Kessik.Engine.Drawing;
 using Kessik.Client.Social.Supporters.Model;
 
 namespace Kessik.Client.Social.Supporters.Assets;
@@ -27,3 +28,87 @@ public interface MentionedPlayerNameBackgroundAsset : Asset<string>;
 public interface BottomPanelBackgroundAsset : Asset<string>;
 
 public interface SocialMediaIconAsset : Asset<SocialMediaType>;
+
+// The records the containers hand out, of exactly these classes, since the views read the sprite from them.
+
+public sealed class SupporterNameBackgroundSpriteAsset(string id, Sprite? backgroundSprite) : SupporterNameBackgroundAsset
+{
+    public Sprite? BackgroundSprite { get; set; } = backgroundSprite;
+
+    public string GetIdentifier() => id;
+}
+
+public sealed class SupportTypeBannerSpriteAsset(string id, Sprite? sprite) : SupportTypeBannerAsset
+{
+    public string GetIdentifier() => id;
+
+    public Sprite? GetIcon() => sprite;
+}
+
+public sealed class SupportTypeBadgeSpriteAsset(string id, Sprite? sprite) : SupportTypeBadgeAsset
+{
+    public string GetIdentifier() => id;
+
+    public Sprite? GetIcon() => sprite;
+}
+
+public sealed class SupportInfoTypeSpriteAsset(string id, Sprite? sprite) : SupportInfoTypeAsset
+{
+    public string GetIdentifier() => id;
+
+    public Sprite? GetIcon() => sprite;
+}
+
+public sealed class RepliedSupportBackgroundSpriteAsset(string id, Sprite? sprite) : RepliedSupportBackgroundAsset
+{
+    public string GetIdentifier() => id;
+
+    public Sprite? GetBackground() => sprite;
+}
+
+public sealed class RelationIconSpriteAsset(string id, Sprite? sprite) : RelationIconAsset
+{
+    public string GetIdentifier() => id;
+
+    public Sprite? GetIcon() => sprite;
+}
+
+public sealed class ReactionIconSpriteAsset(string id, Sprite? sprite) : ReactionIconAsset
+{
+    public string GetIdentifier() => id;
+
+    public Sprite? GetSprite() => sprite;
+}
+
+public sealed class PurchaseTypeRibbonSpriteAsset(string id, Sprite? sprite) : PurchaseTypeRibbonAsset
+{
+    public string GetIdentifier() => id;
+
+    public Sprite? GetIcon() => sprite;
+}
+
+public sealed class MentionedPlayerNameBackgroundSpriteAsset(string id, Sprite? backgroundSprite) : MentionedPlayerNameBackgroundAsset
+{
+    public Sprite? BackgroundSprite { get; set; } = backgroundSprite;
+
+    public string GetIdentifier() => id;
+}
+
+public sealed class BottomPanelBackgroundSpriteAsset(string id, Sprite? backgroundSprite) : BottomPanelBackgroundAsset
+{
+    public Sprite? BackgroundSprite { get; } = backgroundSprite;
+
+    public string GetIdentifier() => id;
+}
+
+/// <summary>A network's icon, shipped with the game.</summary>
+public sealed class SocialMediaIconSpriteAsset(SocialMediaType id, Sprite? sprite) : SocialMediaIconAsset
+{
+    public SocialMediaType id { get; } = id;
+
+    public Sprite? sprite { get; } = sprite;
+
+    public SocialMediaType GetIdentifier() => id;
+
+    public Sprite? GetSprite() => sprite;
+}
