@@ -1,6 +1,6 @@
 using Kessik.Client.Economy.Assets.Shop;
-using Kessik.Engine.Drawing;
 using Kessik.Client.Social.Supporters.Model;
+using Kessik.Engine.Drawing;
 
 namespace Kessik.Client.Social.Supporters.Assets;
 

@@ -24,3 +24,14 @@ public interface SupportBaseDataContainer
 
     bool IsReactionsActive();
 }
+
+/// <summary>The store of the supporters' reference data, filled at start-up and kept for the process.</summary>
+public interface SupportBaseDataContainerService : Kessik.Core.Services.Service, SupportBaseDataContainer
+{
+    List<Model.SupportInfoBannerModel>? GetSupportInfoModels();
+
+    /// <summary>How far back the banners are listed.</summary>
+    TimeSpan GetSupportMaxDuration();
+
+    string? GetInfoPopupDescription();
+}
