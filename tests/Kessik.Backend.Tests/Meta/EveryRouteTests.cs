@@ -142,6 +142,13 @@ public sealed class EveryRouteTests : BackendTest
         ["/api/payment/gateway/{order_id}/cancel/"] = "",
         ["/api/player/verify/payment/"] = """ "receipt": "forged" """,
         ["/api/player/verify/advanced-offer-payment/"] = """ "receipt": "forged" """,
+        // The first package is the first bot's: nobody else may write with it, give it up or use it.
+        ["/api/advance_supporter/unused/{id}/submit_supporter/"] =
+            """ "message": "Hello", "visible": true, "mention_type": "heart", "mentioned_user": "1", "reply_to": "1" """,
+        ["/api/advance_supporter/unused/{id}/cancel_supporter/"] = "",
+        ["/api/advance_supporter/{id}/react/{slug}/"] = "",
+        ["/api/advance_supporter/{id}/remove_reaction/"] = "",
+        ["/api/supporter/{id}/use/"] = """ "message": "Hello", "telegram_link": "kessik", "visible": true """,
     };
 
     /// <summary>The query of a route that takes what it acts on there, and no body, aimed at the owner.</summary>

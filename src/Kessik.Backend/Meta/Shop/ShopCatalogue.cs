@@ -144,6 +144,10 @@ public static class ShopCatalogue
         {
             Badge = Supporter,
         },
+        new(133, Shelf.Currency, 0, "حامی برنزی", Price.Of(PriceUnit.Gem, 30), [ShopGood.Coins(1000), ShopGood.Support("bronze-supporter")])
+        {
+            Badge = Supporter,
+        },
     ];
 
     /// <summary>The pool that the day's rotation takes its packages from, in the pool's order.</summary>
