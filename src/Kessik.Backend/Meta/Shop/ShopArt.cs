@@ -1,4 +1,6 @@
 using System.Globalization;
+using System.Security.Cryptography;
+using System.Text;
 
 namespace Kessik.Backend.Meta.Shop;
 
@@ -13,6 +15,12 @@ public static class ShopArt
 
     /// <summary>Every picture by its name.</summary>
     public static IReadOnlyDictionary<string, string> All { get; } = Draw();
+
+    private static readonly IReadOnlyDictionary<string, string> Digests =
+        All.ToDictionary(art => art.Key, art => Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(art.Value))));
+
+    /// <summary>What a picture's address follows: its drawing.</summary>
+    public static string DigestOf(string name) => Digests[name];
 
     private static Dictionary<string, string> Draw()
     {
