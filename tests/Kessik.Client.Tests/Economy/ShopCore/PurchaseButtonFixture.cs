@@ -2,8 +2,8 @@ using Core.EventPropagators;
 using Kessik.Client.Economy.Shop.Kit;
 using Kessik.Client.Economy.ShopCore.Model;
 using Kessik.Client.Economy.ShopCore.Modes;
-using Kessik.Client.Economy.ShopCore.Purchases;
 using Kessik.Client.Economy.ShopCore.PurchaseButtons;
+using Kessik.Client.Economy.ShopCore.Purchases;
 using Kessik.Client.Economy.ShopCore.Timers;
 
 namespace Kessik.Client.Tests.Economy.ShopCore;

@@ -1,9 +1,8 @@
-using Kessik.Client.Economy.Shop.Kit;
 using Kessik.Client.Economy.ShopCore.Events;
 using Kessik.Client.Economy.ShopCore.Model;
 using Kessik.Client.Economy.ShopCore.Modes;
-using Kessik.Client.Economy.ShopCore.Purchases;
 using Kessik.Client.Economy.ShopCore.PurchaseButtons;
+using Kessik.Client.Economy.ShopCore.Purchases;
 using static Kessik.Client.Tests.Economy.ShopCore.Packages;
 
 namespace Kessik.Client.Tests.Economy.ShopCore;

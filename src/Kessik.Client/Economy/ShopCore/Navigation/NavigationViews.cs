@@ -65,11 +65,12 @@ internal static class TabPictures
 /// </summary>
 public sealed class TabOptionUnityView : Component, NavigationTabOptionView
 {
+    /// <summary>The least width: a longer title widens its tab.</summary>
     public const float Width = 232, Height = 112;
 
     private readonly Button button = new();
-    private readonly Node activeSection = new("Active");
-    private readonly Node deactivatedSection = new("Deactivated");
+    private readonly Stack activeSection = new();
+    private readonly Stack deactivatedSection = new();
     private readonly Image activeBackgroundImage = new() { Active = false };
     private readonly Image deactiveBackgroundImage = new() { Active = false };
     private readonly Image activeIconImage = new(mode: ImageMode.Fit) { Active = false };
@@ -115,20 +116,14 @@ public sealed class TabOptionUnityView : Component, NavigationTabOptionView
 
     protected override Node Layout()
     {
-        activeSection.Fill().Holding(
-            TileFace.Chosen(),
-            activeBackgroundImage.Fill(),
-            Face(activeIconImage, activeTitle));
-        deactivatedSection.Fill().Holding(
-            TileFace.Resting(),
-            deactiveBackgroundImage.Fill(),
-            Face(deactiveIconImage, restingTitle));
+        activeSection.Holding(TileFace.Chosen().Floating(), activeBackgroundImage.Fill().Floating(), Face(activeIconImage, activeTitle));
+        deactivatedSection.Holding(TileFace.Resting().Floating(), deactiveBackgroundImage.Fill().Floating(), Face(deactiveIconImage, restingTitle));
         Deactivate();
-        return button.Sized(Width, Height).Holding(activeSection, deactivatedSection);
+        return button.Holding(activeSection, deactivatedSection);
     }
 
     private static Node Face(Image icon, Subheading title) =>
-        new Row(Gap.Tiny) { icon.Sized(Extent.Small), title.Lines(1) }.Padded(Gap.Small, Gap.Tiny);
+        new Row(Gap.Tiny) { icon.Sized(Extent.Small), title.Lines(1) }.Padded(Gap.Medium, Gap.Tiny).With(face => face.MinSize = new(Width, Height));
 }
 
 /// <summary>A section's panel: a column that its content goes into, as tall as that content.</summary>

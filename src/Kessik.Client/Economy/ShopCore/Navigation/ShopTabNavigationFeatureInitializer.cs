@@ -1,5 +1,5 @@
-using Kessik.Client.Economy.Assets.Shop;
 using Core.EventPropagators;
+using Kessik.Client.Economy.Assets.Shop;
 
 namespace Kessik.Client.Economy.ShopCore.Navigation;
 

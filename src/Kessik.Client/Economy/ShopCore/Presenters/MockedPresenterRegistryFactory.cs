@@ -4,7 +4,6 @@ using Kessik.Client.Economy.ShopCore.Counters;
 using Kessik.Client.Economy.ShopCore.Decorations;
 using Kessik.Client.Economy.ShopCore.Items;
 using Kessik.Client.Economy.ShopCore.Model;
-using Kessik.Client.Economy.ShopCore.Views;
 
 namespace Kessik.Client.Economy.ShopCore.Presenters;
 

@@ -1,5 +1,4 @@
 using Kessik.Client.Economy.ShopCore.Model;
-using Kessik.Client.Economy.ShopCore.Purchases;
 using Kessik.Client.Economy.ShopCore.Views;
 
 namespace Kessik.Client.Economy.ShopCore.PurchaseButtons;

@@ -1,6 +1,5 @@
 using Core.EventPropagators;
 using Kessik.Client.Economy.ShopCore.Model;
-using Kessik.Client.Economy.ShopCore.Purchases;
 using Kessik.Client.Economy.ShopCore.Views;
 
 namespace Kessik.Client.Economy.ShopCore.PurchaseButtons;

@@ -1,4 +1,5 @@
 using Kessik.Client.Economy.Assets.Shop;
+using Kessik.Client.Economy.ShopCore.Views;
 using Kessik.Client.Ui.Views;
 using Kessik.Engine.Drawing;
 using Kessik.Engine.Widgets;
@@ -52,8 +53,9 @@ public interface ShopComingSoonSectionView : ShopSectionView
 /// <summary>How the sections lay their packages out.</summary>
 internal static class SectionLayouts
 {
-    /// <summary>Cards side by side, from the right, as many to a row as the page is wide.</summary>
-    public static Node Cards() => new Grid(new(320, 460), Gap.Medium, 3).FillWidth();
+    /// <summary>Cards two to a row, from the right; a daily card is the taller.</summary>
+    public static Node Cards(bool daily = false) =>
+        new Grid(new(ShopPackageTemplates.CurrencyWidth, ShopPackageTemplates.CurrencyHeight + (daily ? Gap.Huge : 0)), Gap.Medium, 2);
 
     public static void Show(Image image, ImageAsset imageAsset)
     {
@@ -96,7 +98,7 @@ public sealed class DailyShopSectionUnityView : Component, DailyShopSectionView,
 
 public sealed class DailyShopSubSectionUnityView : Component, DailyShopSubSectionView, ShopSubSectionView
 {
-    private readonly Node packagesViewTransform = SectionLayouts.Cards();
+    private readonly Node packagesViewTransform = SectionLayouts.Cards(daily: true);
     private readonly Heading titleText = new();
     private readonly Subheading timerText = new("", Tone.Primary);
 
