@@ -39,6 +39,6 @@ public sealed class LoanItemUnityView : ShopAttributeUnityView, LoanItemView
     {
         new Pane(Coat.Ink, 0.7f, Corner.Small).Floating().Fill(),
         bannerBackgroundImage.Floating().Fill(),
-        new Row(Gap.Tiny) { timerIconImage.Sized(Extent.Tiny), timerText }.Padded(Gap.Tiny, 2),
+        new Row(Gap.Tiny) { timerIconImage.Sized(Extent.Tiny), timerText.Grow() }.Padded(Gap.Tiny, 2).FillWidth(),
     }.FillWidth();
 }

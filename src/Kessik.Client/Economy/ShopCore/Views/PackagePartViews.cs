@@ -86,7 +86,7 @@ public sealed class SoldOutBannerUnityView : ShopAttributeUnityView, SoldOutBann
         var stamp = new Stack
         {
             new Pane(Coat.Ink, 0.85f, Corner.Small) { GoldEdge = 3 }.Floating().Fill(),
-            new Stack { new Heading("تمام شد", Tone.Danger) }.Padded(Gap.Large, Gap.Small),
+            new Stack { new Headline("تمام شد", Tone.Danger) }.Padded(Gap.Huge, Gap.Small),
             soldOutBannerImage.Floating().Fill(),
         };
         stamp.Rotation = 12;
@@ -165,7 +165,7 @@ public sealed class ItemAmountUnityViewAttribute : ShopAttributeUnityView, ItemA
 
     protected override Node Arrange()
     {
-        nonBonusAmountContainer.Holding(nonBonusAmountText.Lines(1), new Divider().Floating().Wide(1).FillWidth());
+        nonBonusAmountContainer.Holding(nonBonusAmountText.Lines(1), new Pane(Coat.Gold, 0.9f).Floating().FillWidth().Tall(3));
         return new Column(0) { nonBonusAmountContainer, mainAmountText.Lines(1) };
     }
 }

@@ -25,7 +25,7 @@ public abstract class ShopAttributeUnityView : Component, ShopPackageAttributeVi
     protected sealed override Node Layout()
     {
         content.Add(Arrange());
-        return new Stack { content };
+        return new Stack { content.Fill() };
     }
 
     /// <summary>What the part shows, laid out inside <see cref="content"/>.</summary>

@@ -69,6 +69,8 @@ public class ShopItemFrameUnityView : Component, ShopItemFrameView
 
     protected override Node Layout()
     {
+        // Hidden from the start, not on waking: a frame made under a hidden card wakes only when the card shows.
+        loanItemView.Node.Active = false;
         amountContent.Holding(new Pane(Coat.Ink, 0.8f, Corner.Round).Floating().Fill(), amountImage.Floating().Fill(),
             new Stack { amountText.Lines(1) }.Padded(Gap.Small, 2));
         return new Stack
@@ -80,8 +82,6 @@ public class ShopItemFrameUnityView : Component, ShopItemFrameView
             loanItemView.Node.DockTop().Floating(),
         }.Sized(Side);
     }
-
-    protected override void Awake() => loanItemView.Node.Active = false;
 }
 
 /// <summary>How a part puts an asset's picture on an image.</summary>

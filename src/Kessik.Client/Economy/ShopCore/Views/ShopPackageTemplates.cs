@@ -47,7 +47,7 @@ public static class ShopPackageTemplates
                 button.Node,
             }.Padded(Gap.Medium, Gap.Medium).Fill(),
             badge.Node.At(Anchor.Top, 0, Gap.Tiny).Floating(),
-            discount.Node.At(Anchor.TopLeft, Gap.Small, -Gap.Small).Floating(),
+            discount.Node.At(Anchor.TopLeft, Gap.Small, -(Gap.Huge + Gap.Large)).Floating(),
             notification.Node.At(Anchor.TopRight, -Gap.Small, -Gap.Small).Floating(),
         }.Sized(CurrencyWidth, daily ? CurrencyHeight + Gap.Huge : CurrencyHeight));
     }
@@ -72,13 +72,14 @@ public static class ShopPackageTemplates
             background.Node.Fill().Floating(),
             new Column(Gap.Small)
             {
+                new Spacer(Gap.Medium),
                 new Row(Gap.Small) { name.Node.Grow(), info.Node }.FillWidth(),
                 new Row(Gap.Small) { timer.Node, turn.Node },
                 items.Node.Grow(),
                 new Row(Gap.Medium) { support.Node, button.Node },
             }.Padded(Gap.Large, Gap.Medium).Fill(),
-            badge.Node.At(Anchor.TopLeft, Gap.Large, 0).Floating(),
-            discount.Node.At(Anchor.BottomLeft, Gap.Small, Gap.Huge + Gap.Large).Floating(),
+            badge.Node.At(Anchor.Top, 0, Gap.Tiny).Floating(),
+            discount.Node.At(Anchor.BottomLeft, Gap.Large, Gap.Large).Floating(),
             notification.Node.At(Anchor.TopRight, -Gap.Small, -Gap.Small).Floating(),
             soldOut.Node.Floating(),
         }.Sized(LimitedWidth, LimitedHeight));
