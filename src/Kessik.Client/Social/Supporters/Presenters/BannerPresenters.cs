@@ -299,3 +299,31 @@ public sealed class SupportBannerPresenterMain : Component
         Presented = true;
     }
 }
+
+/// <summary>
+/// The place of the supporters' carousel on a search page. Both engines' search pages have one, and the one carousel moves to
+/// whichever is shown, so that its buttons and banners are always on the page in view.
+/// </summary>
+public sealed class SupporterCarouselPlace : Component
+{
+    private static Node? shared;
+
+    /// <summary>The carousel's node, wherever it is now; none before a search page was shown.</summary>
+    public static Node? Carousel => shared.IfAlive();
+
+    protected override Node Layout() => new Stack().FillWidth().Named("SupporterCarousel");
+
+    protected override void OnEnable()
+    {
+        if (!shared.IsAlive())
+        {
+            shared = new Stack().Fill().Named("SupporterCarouselBanners");
+            shared.SetParent(Node);
+            Node.Add(new SupportBannerPresenterMain { matchMakingSupportBannerSection = shared }.Node);
+            return;
+        }
+
+        shared.SetParent(Node);
+        shared.Fill();
+    }
+}
