@@ -32,6 +32,7 @@ using Kessik.Backend.Meta.Referral;
 using Kessik.Backend.Meta.Reports;
 using Kessik.Backend.Meta.Rewards;
 using Kessik.Backend.Meta.Shop;
+using Kessik.Backend.Meta.Supporters;
 using Kessik.Backend.Meta.Tv;
 using Kessik.Backend.Meta.Wallet;
 using Kessik.Backend.Relay;
@@ -86,7 +87,9 @@ public sealed class LocalBackend : IAsyncDisposable
             Configuration = new CommonConfiguration(settings, Time, GameServer, Images) { OffersServerRunMatches = options.OffersServerRunMatches };
             History = new MatchHistory(Store);
             Mail = new Mail(Store, Time);
-            Rewards = new RewardPackages(Store, Wallets);
+            SupporterArt = new SupporterArt(Images);
+            Supporters = new Supporters(Store, Players, SupporterArt, Time);
+            Rewards = new RewardPackages(Store, Wallets, Supporters);
             GroupMembers = new GroupMembership(Store);
             var botVoices = options.VoiceInMatches ? new BotVoices(Voice) : null;
             Matches = new LiveMatches(new(Secrets.MatchCipherKey, Secrets.MatchCipherIv), Time) { Voices = botVoices };
@@ -164,6 +167,12 @@ public sealed class LocalBackend : IAsyncDisposable
     public Mail Mail { get; }
 
     public RewardPackages Rewards { get; }
+
+    /// <summary>Support packages, their banners and reactions; the shop and the rewards grant packages through it.</summary>
+    public Supporters Supporters { get; }
+
+    /// <summary>The pictures of the supporters' themes, mention types and reactions.</summary>
+    public SupporterArt SupporterArt { get; }
 
     public MatchHistory History { get; }
 
@@ -317,6 +326,7 @@ public sealed class LocalBackend : IAsyncDisposable
         new Referrals(Store, Players, Wallets, Time).Map(routes);
         new VoiceAccess(Matches, Voice.Tokens, GameRooms).Map(routes);
         MapClans(routes, options);
+        MapSupporters(routes, options);
 
         var codes = new OneTimeCodes(Store, Folder, Secrets, Time);
         var linking = new Linking(Store, Players, Profiles, Wallets, codes);
@@ -347,6 +357,16 @@ public sealed class LocalBackend : IAsyncDisposable
         if (options.ClanBots)
             ClanLife.Start();
         Clans.StartTagClock();
+    }
+
+    /// <summary>Supporters' banners and the older supporters' interface, and the bots' banners on a new store.</summary>
+    private void MapSupporters(Routes routes, BackendOptions options)
+    {
+        Supporters.ClanOf = Clans.ClanRecordOf;
+        Supporters.Map(routes);
+        Supporters.MapOlder(routes);
+        if (options.SupporterBots)
+            new SupporterBots(Store, Supporters, Time).Seed();
     }
 
     /// <summary>Donations, the group's wallet and shop, and group lobbies, whose events go to every member of the group.</summary>
