@@ -81,7 +81,7 @@ namespace Kessik.Client.Social.Supporters.Analytics.SubmitedSupporterType
         void SendEvent(string? supportTypeSlug);
     }
 
-    /// <summary>Sends nothing, and logs why, when the slug names no support type of a tier.</summary>
+    /// <summary>Sends nothing, and logs why, when the slug names no support type, or one without a tier.</summary>
     public sealed class SupportSubmissionWithSpecificTypeEventUnityEventSender : SupportSubmissionWithSpecificTypeEventSender
     {
         public void SendEvent(string? supportTypeSlug)
@@ -90,9 +90,9 @@ namespace Kessik.Client.Social.Supporters.Analytics.SubmitedSupporterType
             {
                 ArgumentNullException.ThrowIfNull(supportTypeSlug);
                 var stripped = Text.RemoveWhiteSpacesFromText(supportTypeSlug);
-                var tier = ServiceLocator.Find<SupportBaseDataContainerService>().RetrieveSupporterTypeTier(supportTypeSlug);
-                if (tier == 0)
-                    throw new KeyNotFoundException($"No support type of a tier has the slug '{supportTypeSlug}'.");
+                var supportType = ServiceLocator.Find<SupportBaseDataContainerService>().GetSupportTypes()!
+                    .First(type => type.Slug == supportTypeSlug);
+                var tier = supportType.Tier ?? throw new KeyNotFoundException($"The support type '{supportTypeSlug}' has no tier.");
                 Text.Send(new SupportSubmissionWithSpecificTypeEvent(stripped, tier), this);
             }
             catch (Exception failure)
