@@ -416,6 +416,8 @@ public sealed class LocalBackend : IAsyncDisposable
             ["cache_server"] = Address,
             ["social_socket"] = $"{Address}{SocketHub.Social}",
             ["clan_chat_socket"] = $"{Address}{ClanChat.Namespace}",
+            // Banners link to players' Rubika pages on the network's own host, the only one that the server takes.
+            ["messenger_host"] = SupporterRules.Networks[2].Hosts[0],
             ["match_cipher_key"] = Secrets.MatchCipherKey,
             ["match_cipher_iv"] = Convert.ToBase64String(Secrets.MatchCipherIv),
         };

@@ -148,6 +148,7 @@ public sealed class EveryRouteTests : BackendTest
         ["/api/advance_supporter/unused/{id}/cancel_supporter/"] = "",
         ["/api/advance_supporter/{id}/react/{slug}/"] = "",
         ["/api/advance_supporter/{id}/remove_reaction/"] = "",
+        ["/api/advance_supporter/{id}/report/"] = "",
         ["/api/supporter/{id}/use/"] = """ "message": "Hello", "telegram_link": "kessik", "visible": true """,
     };
 

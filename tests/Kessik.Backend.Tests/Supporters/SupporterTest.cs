@@ -51,7 +51,7 @@ public abstract class SupporterTest : BackendTest
     /// <summary>Every row that supporters and rewards keep.</summary>
     protected List<string> Everything() =>
     [
-        .. new[] { "supports", "support_reactions", "reward_packages" }.SelectMany(table => Backend.Store.Query(
+        .. new[] { "supports", "support_reactions", "support_reports", "reward_packages" }.SelectMany(table => Backend.Store.Query(
             FormattableStringFactory.Create($"SELECT * FROM {table}"),
             row => $"{table}: {string.Join(", ", Enumerable.Range(0, row.FieldCount).Select(row.GetValue))}")),
     ];

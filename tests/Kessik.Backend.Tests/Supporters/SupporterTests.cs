@@ -88,6 +88,24 @@ public sealed class SupporterTests : SupporterTest
     }
 
     [Fact]
+    public async Task A_player_reports_anothers_approved_banner_once_and_never_their_own()
+    {
+        await StartSupporters();
+        var (writer, reader) = (await Player(), await Player());
+        var banner = await Approved(writer);
+        var waiting = Grant(writer);
+        Assert.Equal(201, (await Submit(writer, waiting, """{"message": "در راه"}""")).Status);
+        (writer, reader) = (Fresh(writer), Fresh(reader));
+
+        Assert.Equal(200, (await Send("POST", $"{Path}{banner}/report/", token: reader.Token)).Status);
+        var again = await Send("POST", $"{Path}{banner}/report/", token: reader.Token);
+        Assert.Equal((409, "already_reported"), (again.Status, (string?)again.Body!["code"]));
+        Assert.Equal(404, (await Send("POST", $"{Path}{banner}/report/", token: writer.Token)).Status);
+        Assert.Equal(404, (await Send("POST", $"{Path}{waiting}/report/", token: reader.Token)).Status);
+        Assert.Equal([$"support_reports: {banner}, {reader.Id}"], Everything().Where(row => row.StartsWith("support_reports")).Select(row => row[..row.LastIndexOf(',')]));
+    }
+
+    [Fact]
     public async Task Banners_come_ten_to_a_page_newest_first_and_a_page_past_the_last_is_not_found()
     {
         await StartSupporters();

@@ -78,6 +78,13 @@ public sealed partial class Supporters(Database store, PlayerStore players, Supp
             RemoveReaction(call.Player.Id, IdIn(call));
             return Reply.Done;
         });
+        signedIn.Post($"{Path}{{id}}/report/", call =>
+        {
+            // It carries nothing, but what it carries must be an object, as a report's body is.
+            call.Body<EmptyBody>();
+            Report(call.Player.Id, IdIn(call));
+            return Reply.Done;
+        });
     }
 
     /// <summary>An id in a path: decimal digits only; anything else is answered as a package or banner that is not there.</summary>
@@ -159,6 +166,8 @@ public sealed partial class Supporters(Database store, PlayerStore players, Supp
     internal sealed record Submission(
         string? Message = null, bool? Visible = null, string? InstagramLink = null, string? TelegramLink = null,
         string? RubikaLink = null, JsonElement? ReplyTo = null, string? MentionType = null, JsonElement? MentionedUser = null);
+
+    internal sealed record EmptyBody;
 
     /// <summary>A banner to be kept, once every field has been checked.</summary>
     internal sealed record Banner(string Motto, string? Instagram, string? Telegram, string? Rubika, int? ReplyTo, string? MentionType, int? MentionedUser);
@@ -271,6 +280,16 @@ public sealed partial class Supporters(Database store, PlayerStore players, Supp
             throw ApiException.NotFound();
         if (store.Execute($"DELETE FROM support_reactions WHERE support_id = {id} AND player_id = {caller}") == 0)
             throw Refusal(StatusCodes.Status409Conflict, "no_reaction", "You have no reaction on this banner.");
+    });
+
+    /// <summary>Keeps a player's report of another's approved banner for the moderators, once.</summary>
+    private void Report(int caller, int id) => store.Transaction(() =>
+    {
+        Settle();
+        if (Rows($"id = {id} AND state = 'approved' AND player_id != {caller}").Count == 0)
+            throw ApiException.NotFound();
+        if (store.Execute($"INSERT INTO support_reports (support_id, player_id, created) VALUES ({id}, {caller}, {Now()}) ON CONFLICT DO NOTHING") == 0)
+            throw Refusal(StatusCodes.Status409Conflict, "already_reported", "You have reported this banner already.");
     });
 
     // Records.

@@ -20,6 +20,7 @@ using Kessik.Client.Services;
 using Kessik.Client.Services.Analytics;
 using Kessik.Client.Social.Clans.Installers;
 using Kessik.Client.Social.Clans.Pages;
+using Kessik.Client.Social.Supporters.Data;
 using Kessik.Core.Configuration;
 using Kessik.Core.Hooks;
 using Kessik.HostRun.Content;
@@ -65,6 +66,7 @@ public static class BuildConfiguration
                 new OfflineNotificationConfig(),
                 new ComponentFeatureConfig(() => new LobbyManager()),
                 new ComponentFeatureConfig(() => new FeatureSwitchesInitializer()),
+                new ComponentFeatureConfig(() => new AdvanceSupporterDataInitializer()),
                 new ComponentFeatureConfig(() => new InventoryServicesMain()),
                 new ComponentFeatureConfig(() => new OutsideServicesInitializer()),
             ]),

@@ -27,6 +27,7 @@ internal sealed class HomeView : Node
                 new KitButton(hiddenButtonPressed) { IsSilent = true }.At(Anchor.Top).Sized(Extent.Touch),
                 rightSideIconsParent.At(new(1, 0.36f), Anchor.Right, -Gap.Tiny).Wide(SideWidth),
                 leftSideIconsParent.At(new(0, 0.36f), Anchor.Left, Gap.Tiny).Wide(SideWidth),
+                SupportBannerPlace.At(Anchor.Bottom, Anchor.Bottom, 0, Gap.Small).Wide(Stage.Width - 2 * SideWidth - Gap.Medium),
             }.FillWidth().Grow(),
             new Stack
             {
@@ -41,6 +42,9 @@ internal sealed class HomeView : Node
     public GameButton FindMatchButton { get; }
 
     public GameButton FriendlyMatchButton { get; }
+
+    /// <summary>Where the supporters' banners turn, at the foot of the window.</summary>
+    public Stack SupportBannerPlace { get; } = new Stack { Name = "SupportBannerPlace" };
 
     /// <summary>Where the game-mode chooser puts its button, when the server switches the chooser on.</summary>
     public Node GameModesPlace { get; } = new Node { Name = "GameModes" }.FillWidth().Tall(132).Hidden();

@@ -150,6 +150,7 @@ public sealed partial class State_Main : SinglePageController, EventListener
     protected override Node Layout() => view.Fill().With(home =>
     {
         home.Add(new FriendlyMatchButtonHandler(view.FriendlyMatchButton));
+        home.Add(new Social.Supporters.Presenters.SupportBannerPresenterMain { mainMenuSupportBannerSection = view.SupportBannerPlace });
         home.Add(new GameModes.GameModeFeatureActivationController { gameModeMatchmakingParent = view.GameModesPlace });
         home.Add(new GameModes.GameModesMain
         {

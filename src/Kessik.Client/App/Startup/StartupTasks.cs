@@ -15,6 +15,7 @@ using Kessik.Client.Services.Ads;
 using Kessik.Client.Social.Clans.Server;
 using Kessik.Client.Social.Inbox;
 using Kessik.Client.Social.Leaderboards;
+using Kessik.Client.Social.Supporters.Data;
 using Kessik.Core.Data;
 using Manager.Events;
 using Quorvel.Fundamental.EventManagement;
@@ -45,6 +46,7 @@ public static class StartupTasks
         GetInventoryData,
         GetMatchItemsData,
         GetClanBaseData,
+        GetAdvanceSupporterData,
     ];
 
     /// <summary>
@@ -141,6 +143,10 @@ public static class StartupTasks
 
     private static void GetClanBaseData(Action onComplete, Action onFail) =>
         Find<ClanDataGetterRequesterService>().SendClanBaseDataRequest(onComplete, onFail);
+
+    // Marks the feature key "advancesupporter" ready once the support types and mention types have come.
+    private static void GetAdvanceSupporterData(Action onComplete, Action onFail) =>
+        Find<AdvanceSupporterDataGetterRequesterService>().FetchAdvanceSupportDataFromServer(onComplete, onFail);
 
     private static void GetInventoryData(Action onComplete, Action onFail)
     {

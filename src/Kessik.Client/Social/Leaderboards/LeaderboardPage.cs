@@ -1,7 +1,9 @@
 using Features.Global.MicroEvents;
 using Features.LayerOne.Sound;
 using Features.LayerThree.MessagePopUp;
+using Kessik.Client.App.Activation;
 using Kessik.Client.App.Feedback;
+using Kessik.Client.Social.Supporters.SupportersPage;
 using Kessik.Client.Ui.Navigation;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
@@ -15,7 +17,15 @@ namespace Kessik.Client.Social.Leaderboards;
 /// <summary>The leaderboard page: a tab for each kind that the server offers, and the standings of the chosen one.</summary>
 public sealed class LeaderboardTabsManager : SinglePageController
 {
+    private bool supporterTabSetUp;
+
     public LeaderboardPanelController leaderboardPanelController { get; } = new();
+
+    /// <summary>Whether the supporters' tab is offered, read when the page is first shown, once the server's switches are known.</summary>
+    public bool? supporterTabActive { get; private set; }
+
+    /// <summary>The supporters' tab and page beside the kinds'.</summary>
+    public SupportersPageController? supportersPageController { get; private set; }
 
     /// <summary>The panel's map of kinds to their content, as the panel last gave it.</summary>
     public Dictionary<LeaderboardType, LeaderboardContentPerTypeController> LeaderboardTypeToContentDict { get; set; } = [];
@@ -36,7 +46,33 @@ public sealed class LeaderboardTabsManager : SinglePageController
 
     public override void OnBackButtonPressed() => ServiceLocator.Find<EventManager>().Propagate(new GoToHomeEvent(), this);
 
-    public void Initialize() => SetupLeaderboardTabs();
+    public void Initialize()
+    {
+        supporterTabActive ??= ServiceLocator.FindOrNull<AdvanceSupporterActivationService>()?.IsActive() == true;
+        SetupLeaderboardTabs();
+        if (supporterTabActive == true && supportersPageController is not null && !supporterTabSetUp)
+        {
+            supporterTabSetUp = true;
+            supportersPageController.Initialize(LeaderboardTypeTabDisableAllUI);
+        }
+    }
+
+    /// <summary>A kind's tab was chosen: the supporters' tab looks unchosen and its page is hidden.</summary>
+    public void SupporterTabDisableUI()
+    {
+        try
+        {
+            if (supportersPageController?.GetSupporterTab() is { } tab && supportersPageController.GetSupportersPageView() is { } page)
+            {
+                tab.DisableTab();
+                page.SetActive(false);
+            }
+        }
+        catch (Exception failure)
+        {
+            Log.Exception(failure);
+        }
+    }
 
     public void SetupLeaderboardTabs()
     {
@@ -64,7 +100,12 @@ public sealed class LeaderboardTabsManager : SinglePageController
     protected override Node Layout()
     {
         leaderboardPanelController.leaderboardTabsManager = this;
-        return new Column(Gap.Medium) { leaderboardPanelController.Node.Grow() }
+        supportersPageController = new SupportersPageController
+        {
+            supporterTabViewPlacementNode = leaderboardPanelController.TabRow,
+            supportersPageViewPlacementNode = leaderboardPanelController.ContentParent,
+        };
+        return new Column(Gap.Medium) { leaderboardPanelController.Node.Grow(), supportersPageController.Node.Hidden() }
             .Padded(new Insets(TopBar.UsualHeight + Gap.Small, Gap.Large, NavigationController.BarHeight + Gap.Small, Gap.Large)).Fill();
     }
 }
@@ -76,6 +117,12 @@ public sealed class LeaderboardPanelController : Component
     private readonly Stack contentParent = new();
 
     public LeaderboardTabsManager? leaderboardTabsManager { get; set; }
+
+    /// <summary>The row of tabs, where the supporters' tab goes too.</summary>
+    public Row TabRow => leaderboardTabParent;
+
+    /// <summary>Where each kind's content is shown, and the supporters' page.</summary>
+    public Stack ContentParent => contentParent;
 
     public List<LeaderboardTabController> leaderboardTabsList { get; } = [];
 
@@ -144,6 +191,7 @@ public sealed class LeaderboardPanelController : Component
 
     public void GetLeaderboardData(LeaderboardType leaderboardType)
     {
+        leaderboardTabsManager?.SupporterTabDisableUI();
         LeaderboardTypeTabEnableUI(leaderboardType);
         leaderboardTimer = leaderboardType.resetDate - Clock.LocalNow.DateTime;
         foreach (var (kind, content) in LeaderboardTypeToContentDict)

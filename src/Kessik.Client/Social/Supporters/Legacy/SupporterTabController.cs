@@ -1,0 +1,43 @@
+using Features.LayerOne.Sound;
+
+namespace Kessik.Client.Social.Supporters.Legacy;
+
+/// <summary>
+/// The older supporters' tab button: a press plays the click and asks for the supporters' data through the action it was
+/// set up with. The newer page's button is <c>SupporterTabUnityView</c>.
+/// </summary>
+public sealed class SupporterTabController : Component
+{
+    private readonly GameButton button;
+
+    public SupporterTabController() => button = new(Tone.Quiet, supporterTypeName, OnSupporterTypeClick, ButtonSize.Small) { Icon = Glyph.Heart, IsSilent = true };
+
+    public int id { get; set; }
+
+    public string supporterTypeName { get; set; } = "حامی‌ها";
+
+    public Action? getSupporterData { get; private set; }
+
+    /// <summary>The look of the button while its tab is shown, and while another is.</summary>
+    public Tone enableColor { get; set; } = Tone.Primary;
+
+    public Tone disableColor { get; set; } = Tone.Quiet;
+
+    public bool IsEnabled { get; private set; }
+
+    public void Setup(Action? getSupporterData) => this.getSupporterData = getSupporterData;
+
+    public void OnSupporterTypeClick()
+    {
+        AudioManager.Play(SoundType.ButtonClick);
+        getSupporterData?.Invoke();
+    }
+
+    public void SupporterEnable() => (button.Tone, IsEnabled) = (enableColor, true);
+
+    public void SupporterDisable() => (button.Tone, IsEnabled) = (disableColor, false);
+
+    public void Tap() => button.Click();
+
+    protected override Node Layout() => button.Named("OlderSupporterTab");
+}

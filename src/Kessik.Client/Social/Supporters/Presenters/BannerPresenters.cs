@@ -1,0 +1,329 @@
+using Kessik.Client.App.Activation;
+using Kessik.Client.App.Startup;
+using Kessik.Client.Social.Supporters.Data;
+using Kessik.Client.Social.Supporters.Factories;
+using Kessik.Client.Social.Supporters.Model;
+using Kessik.Client.Social.Supporters.Rendering;
+using Kessik.Client.Social.Supporters.Requesters;
+using Kessik.Client.Social.Supporters.Services;
+using Kessik.Client.Social.Supporters.Views;
+using Kessik.Client.Ui.Views;
+using Kessik.Core.Services;
+
+namespace Kessik.Client.Social.Supporters.Presenters;
+
+/// <summary>
+/// The main page's banner: one at a time, each fading in a second after the last began to fade out, round and round, the
+/// next page asked for two banners before the end of what is held.
+/// </summary>
+public sealed class MainMenuSupporterBannerPresenter(
+    SupportBannerViewManager viewManager, SupportInfoViewManager infoViewManager,
+    SupportBannersDataGetterRequester supportBannerDataGetterRequester, SupportInfoModelDataGetter supportInfoModelDataGetter,
+    SupportBaseDataContainer supportBaseDataContainer) : AdvanceSupporterPresenter
+{
+    private readonly SupportInfoViewManager infoViewManager = infoViewManager;
+    private readonly SupportInfoModelDataGetter supportInfoModelDataGetter = supportInfoModelDataGetter;
+    private CancellationTokenSource? rotationCts;
+    private int currentPage;
+    private bool noMorePages;
+
+    public void Present(ViewPlacement viewPlacement) => Unawaited.Forget(PresentAsync(viewPlacement), "Supporters", "to show the main page's banners");
+
+    public async Task PresentAsync(ViewPlacement viewPlacement)
+    {
+        (noMorePages, currentPage) = (false, 1);
+        var banners = await supportBannerDataGetterRequester.Request(SupportBannerSection.MainMenu, currentPage);
+        if (banners is not { Count: > 0 })
+            return;
+        rotationCts?.Cancel();
+        rotationCts = new CancellationTokenSource();
+        if (banners.Count == 1)
+        {
+            (await viewManager.CreateSupportBannerView(banners[0], SupportBannerStyle.MainMenu, viewPlacement)).FadeIn();
+            return;
+        }
+
+        Unawaited.Forget(RotateBannersAsync([.. banners], viewPlacement, rotationCts.Token), "Supporters", "to rotate the main page's banners");
+    }
+
+    private async Task RotateBannersAsync(List<SupportBannerModel> banners, ViewPlacement placement, CancellationToken token)
+    {
+        var index = 0;
+        SupportBannerView? current = null;
+        try
+        {
+            while (!token.IsCancellationRequested && banners.Count > 0)
+            {
+                if (!noMorePages && index >= banners.Count - 2)
+                {
+                    currentPage++;
+                    var more = await supportBannerDataGetterRequester.Request(SupportBannerSection.MainMenu, currentPage);
+                    if (more is not { Count: > 0 })
+                        noMorePages = true;
+                    else
+                        banners.AddRange(more);
+                }
+
+                var banner = banners[index];
+                if (current is not null && viewManager.IsViewAvailable(current))
+                    current.FadeOut();
+                var view = await viewManager.CreateSupportBannerView(banner, SupportBannerStyle.MainMenu, placement);
+                await Clock.Delay(TimeSpan.FromSeconds(1), token);
+                view.FadeIn();
+                current = view;
+                index = (index + 1) % banners.Count;
+                await Clock.Delay(TimeSpan.FromSeconds(supportBaseDataContainer.GetDelayBetweenMainMenuPageSupportsRotation()), token);
+            }
+        }
+        catch (OperationCanceledException)
+        {
+        }
+    }
+}
+
+/// <summary>The search page's carousel: previous and next buttons, and a step forward by itself after the set delay.</summary>
+public sealed class MatchMakingSupporterBannerPresenter(
+    SupportBannerViewManager viewManager, SupportBannersDataGetterRequester supportBannerDataGetterRequester,
+    NavigationOptionsViewFactory navigationOptionsViewFactory, ViewConfigProvider viewConfigProvider,
+    SupportBaseDataContainer supportBaseDataContainer) : AdvanceSupporterPresenter
+{
+    private readonly List<SupportBannerModel> supportBanners = [];
+    private CancellationTokenSource? rotationCts;
+    private SupportBannerView? currentBannerView;
+    private int currentIndex;
+    private int currentPage;
+    private bool noMorePages;
+    private NavigationOptionsView? navigationView;
+    private ViewPlacement? cachedPlacement;
+
+    public int CurrentIndex => currentIndex;
+
+    public void Present(ViewPlacement viewPlacement) => Unawaited.Forget(PresentAsync(viewPlacement), "Supporters", "to show the search page's banners");
+
+    public async Task PresentAsync(ViewPlacement viewPlacement)
+    {
+        (noMorePages, cachedPlacement, currentIndex, currentPage) = (false, viewPlacement, 0, 1);
+        supportBanners.Clear();
+        var first = await supportBannerDataGetterRequester.Request(SupportBannerSection.MatchMaking, currentPage);
+        if (first is not { Count: > 0 })
+            return;
+        var config = viewConfigProvider.GetConfig<NavigationOptionsViewConfig>();
+        navigationView = navigationOptionsViewFactory.GetOrCreateView(config!, viewPlacement);
+        navigationView.SetOnGoToNextClick(GoToNextBanner);
+        navigationView.SetOnGoToPreviousClick(GoToPreviousBanner);
+        navigationView.SetNextOptionIntractable(false);
+        navigationView.SetPreviousOptionIntractable(false);
+        supportBanners.AddRange(first);
+        rotationCts?.Cancel();
+        rotationCts = new CancellationTokenSource();
+        await ShowBanner(currentIndex);
+        if (first.Count > 1)
+            Unawaited.Forget(AutoRotate(rotationCts.Token), "Supporters", "to turn the search page's banners");
+    }
+
+    public void GoToNextBanner()
+    {
+        ResetAutoRotation();
+        Unawaited.Forget(GoToNextBannerInternal(), "Supporters", "to show the next banner");
+    }
+
+    public void GoToPreviousBanner()
+    {
+        ResetAutoRotation();
+        if (currentIndex <= 0)
+            return;
+        currentIndex--;
+        Unawaited.Forget(ShowBanner(currentIndex), "Supporters", "to show the previous banner");
+    }
+
+    private async Task AutoRotate(CancellationToken token)
+    {
+        try
+        {
+            while (!token.IsCancellationRequested)
+            {
+                await Clock.Delay(TimeSpan.FromSeconds(supportBaseDataContainer.GetDelayBetweenMatchmakingPageSupportsRotation()), token);
+                if (token.IsCancellationRequested)
+                    return;
+                await GoToNextBannerInternal();
+            }
+        }
+        catch (OperationCanceledException)
+        {
+        }
+    }
+
+    private async Task GoToNextBannerInternal()
+    {
+        if (currentIndex + 1 < supportBanners.Count)
+        {
+            currentIndex++;
+            await ShowBanner(currentIndex);
+            return;
+        }
+
+        if (noMorePages)
+            currentIndex = -1;
+        else
+            await TryLoadNextPage();
+        if (currentIndex + 1 < supportBanners.Count)
+        {
+            currentIndex++;
+            await ShowBanner(currentIndex);
+        }
+    }
+
+    private async Task TryLoadNextPage()
+    {
+        if (noMorePages)
+            return;
+        currentPage++;
+        var more = await supportBannerDataGetterRequester.Request(SupportBannerSection.MatchMaking, currentPage);
+        if (more is not { Count: > 0 })
+            noMorePages = true;
+        else
+            supportBanners.AddRange(more);
+    }
+
+    private async Task ShowBanner(int index)
+    {
+        if (currentBannerView is not null && viewManager.IsViewAvailable(currentBannerView))
+            currentBannerView.FadeOut();
+        currentBannerView = await viewManager.CreateSupportBannerView(supportBanners[index], SupportBannerStyle.MatchMaking, cachedPlacement!);
+        currentBannerView.FadeIn();
+        UpdateNavigationState();
+    }
+
+    private void UpdateNavigationState()
+    {
+        navigationView?.SetPreviousOptionIntractable(currentIndex > 0);
+        navigationView?.SetNextOptionIntractable(supportBanners.Count >= 2 && (currentIndex < supportBanners.Count - 1 || !noMorePages));
+    }
+
+    private void ResetAutoRotation()
+    {
+        rotationCts?.Cancel();
+        rotationCts = new CancellationTokenSource();
+        Unawaited.Forget(AutoRotate(rotationCts.Token), "Supporters", "to turn the search page's banners");
+    }
+}
+
+/// <summary>Opens the tiers' popup from the data the server sent, for a tap on a package's tier badge.</summary>
+public sealed class SupportInfoPanelPresenter(SupportInfoViewManager infoViewManager, SupportInfoModelDataGetter supportInfoModelDataGetter)
+    : AdvanceSupporterPresenter
+{
+    public void Present() => Unawaited.Forget(
+        infoViewManager.CreateSupportInfoView(
+            new SupportInfoPopupModel(supportInfoModelDataGetter.GetSupportInfoModelData(), supportInfoModelDataGetter.GetDescription())),
+        "Supporters", "to open the tiers' popup");
+}
+
+/// <summary>Opens the tiers' popup with a fixed sample of three tiers.</summary>
+public sealed class SupportPackageInfoPresenter
+{
+    private readonly SupportBannerViewManager viewManager;
+    private readonly SupportInfoViewManager infoViewManager;
+    private readonly SupportInfoPopupModel supportInfoPopupModel;
+
+    public SupportPackageInfoPresenter(SupportBannerViewManager viewManager, SupportInfoViewManager infoViewManager)
+    {
+        (this.viewManager, this.infoViewManager) = (viewManager, infoViewManager);
+        supportInfoPopupModel = MockSupportInfoModel();
+    }
+
+    public SupportBannerViewManager ViewManager => viewManager;
+
+    public void Present() => Unawaited.Forget(infoViewManager.CreateSupportInfoView(supportInfoPopupModel), "Supporters", "to open the tiers' popup");
+
+    private static SupportInfoPopupModel MockSupportInfoModel() => new(
+        [
+            Row("این ساپورت، ساپورت طلایی است.", "gold"),
+            Row("این ساپورت، ساپورت نقره ای است.", "silver"),
+            Row("این ساپورت، ساپورت معمولی است.", "normal"),
+        ],
+        "توضیحات اینجا نوشته میشن");
+
+    private static SupportInfoBannerModel Row(string description, string slug) =>
+        new([new SupportInfoBannerDescriptionAttribute(description), new SupportInfoBannerTypeAttribute(slug, "")]);
+}
+
+/// <summary>
+/// The places for banners on a page: home's rotating banner, a search page's carousel. Once the feature is ready, within 30
+/// seconds of the page's start, it shows what it has a place for; a player held to the restricted version sees neither.
+/// </summary>
+public sealed class SupportBannerPresenterMain : Component
+{
+    public const double ReadinessDeadlineSeconds = 30;
+
+    public Node? mainMenuSupportBannerSection { get; set; }
+
+    public Node? matchMakingSupportBannerSection { get; set; }
+
+    public bool Presented { get; private set; }
+
+    protected override void Start()
+    {
+        bool restricted;
+        try
+        {
+            restricted = ServiceLocator.FindOrNull<RestrictionService>()?.IsRestricted() == true;
+        }
+        catch (Exception)
+        {
+            restricted = false;
+        }
+
+        if (!restricted)
+            StartRoutine(WaitForReady());
+    }
+
+    protected override Node Layout() => new Node().Named("SupportBanners");
+
+    private IEnumerable<Yield> WaitForReady()
+    {
+        if (ServiceLocator.FindOrNull<AdvanceSupporterActivationService>()?.IsActive() != true)
+            yield break;
+        var deadline = Clock.RealTime + ReadinessDeadlineSeconds;
+        while (ServiceLocator.FindOrNull<FeatureInitBufferService>()?.IsReady(FeatureKeys.AdvanceSupporter) != true)
+        {
+            if (Clock.RealTime > deadline)
+                yield break;
+            yield return Yield.EndOfFrame;
+        }
+
+        var presenters = ServiceLocator.FindOrNull<AdvanceSupporterBannerPresentationService>();
+        if (mainMenuSupportBannerSection.IsAlive())
+            presenters?.RetrievePresenter<MainMenuSupporterBannerPresenter>()?.Present(new ViewTransformPlacement(mainMenuSupportBannerSection));
+        if (matchMakingSupportBannerSection.IsAlive())
+            presenters?.RetrievePresenter<MatchMakingSupporterBannerPresenter>()?.Present(new ViewTransformPlacement(matchMakingSupportBannerSection));
+        Presented = true;
+    }
+}
+
+/// <summary>
+/// The place of the supporters' carousel on a search page. Both engines' search pages have one, and the one carousel moves to
+/// whichever is shown, so that its buttons and banners are always on the page in view.
+/// </summary>
+public sealed class SupporterCarouselPlace : Component
+{
+    private static Node? shared;
+
+    /// <summary>The carousel's node, wherever it is now; none before a search page was shown.</summary>
+    public static Node? Carousel => shared.IfAlive();
+
+    protected override Node Layout() => new Stack().FillWidth().Named("SupporterCarousel");
+
+    protected override void OnEnable()
+    {
+        if (!shared.IsAlive())
+        {
+            shared = new Stack().Fill().Named("SupporterCarouselBanners");
+            shared.SetParent(Node);
+            Node.Add(new SupportBannerPresenterMain { matchMakingSupportBannerSection = shared }.Node);
+            return;
+        }
+
+        shared.SetParent(Node);
+        shared.Fill();
+    }
+}
