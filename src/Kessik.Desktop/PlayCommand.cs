@@ -30,12 +30,12 @@ public static class PlayCommand
         arguments.End();
         var givenSettings = settingsFile is null ? null : ReadSettings(settingsFile);
 
+        // The backend takes longest to start, so it sets out first, even before the display is asked or the notes of the last
+        // launch are read; without a display it is stopped again. Made before the game, so that it is still there while the
+        // game ends.
+        using var backend = givenSettings is null ? new HostedBackend(dataPath, time) : null;
         CompileAheadAsLastTime(dataPath);
         PictureCache.KeepIn(Path.Join(dataPath, "pictures"));
-
-        // The backend takes longest to start, so it sets out first, even before the display is asked; without a display it is
-        // stopped again. Made before the game, so that it is still there while the game ends.
-        using var backend = givenSettings is null ? new HostedBackend(dataPath, time) : null;
         backend?.WarmUp();
         KessikGame.WarmUp();
         ConnectToTheDisplay(backend);

@@ -11,13 +11,17 @@ namespace Kessik.Engine.Drawing;
 /// </summary>
 public static class PictureCache
 {
-    private static string? folder;
+    private static Task<string>? folder;
 
-    /// <summary>Keeps recordings in a folder below <paramref name="path"/>; until it is called, none are kept.</summary>
-    public static void KeepIn(string path) => folder = Prepare(path);
+    /// <summary>
+    /// Keeps recordings in a folder below <paramref name="path"/>; until it is called, none are kept. The folder is found on a
+    /// worker, where the libraries' versions are read, while the caller goes on.
+    /// </summary>
+    public static void KeepIn(string path) => folder = Task.Run(() => Prepare(path));
 
     /// <summary>The picture recorded from this text, or what <paramref name="record"/> makes of it, which is then kept.</summary>
-    internal static SKPicture Recall(string svg, Func<string, SKPicture> record) => Recall(folder, svg, record);
+    internal static SKPicture Recall(string svg, Func<string, SKPicture> record) =>
+        Recall(folder?.GetAwaiter().GetResult(), svg, record);
 
     /// <summary>The folder of this version's recordings below <paramref name="path"/>, once those of others are gone.</summary>
     internal static string Prepare(string path)

@@ -24,7 +24,7 @@ public sealed class Backdrop : Surface
     {
         public override void Paint(SKCanvas canvas, SKRect area)
         {
-            canvas.Fill(area, 0, Mood switch
+            canvas.Gradient(area, Mood switch
             {
                 Mood.Day => [Color.Hex(0x27408f), Color.Hex(0x7a5b86), Color.Hex(0xd9855c)],
                 Mood.Night => [Palette.Ink, Color.Hex(0x3a2f7a)],

@@ -5,6 +5,13 @@ namespace Kessik.Client.Ui.Kit;
 /// <summary>The few strokes that looks are made of.</summary>
 internal static class Brushwork
 {
+    /// <summary>The dither's pattern repeats across this many pixels.</summary>
+    private const int DitherPeriod = 8;
+
+    private static int Mod(int pixel) => ((pixel % DitherPeriod) + DitherPeriod) % DitherPeriod;
+
+    private static bool IsWhole(float coordinate) => MathF.Abs(coordinate - MathF.Round(coordinate)) < 1e-3f;
+
     extension(SKRect area)
     {
         public SKRect Inset(float margin) => SKRect.Inflate(area, -margin, -margin);
@@ -42,6 +49,46 @@ internal static class Brushwork
         {
             using var shape = area.Rounded(radius);
             canvas.Fill(shape, colors);
+        }
+
+        /// <summary>
+        /// Fills a rectangle as <see cref="Fill(SKCanvas, SKRect, float, Color[])"/> does with no radius, pixel for pixel, at a
+        /// small part of its cost where the rectangle's edges fall on whole pixels: such a gradient's columns are all alike, and
+        /// so is its dither every eight of them, so one strip is drawn and copied across. A backdrop the size of the window took
+        /// the first frame a few hundredths of a second to fill.
+        /// </summary>
+        public void Gradient(SKRect area, params Color[] colors)
+        {
+            var matrix = canvas.TotalMatrix;
+            var device = matrix.MapRect(area);
+            var pixels = SKRectI.Round(device);
+            if (matrix.SkewX != 0 || matrix.SkewY != 0 || matrix.Persp0 != 0 || matrix.Persp1 != 0 || pixels.IsEmpty
+                || !IsWhole(device.Left) || !IsWhole(device.Top) || !IsWhole(device.Right) || !IsWhole(device.Bottom))
+            {
+                canvas.Fill(area, 0, colors);
+                return;
+            }
+
+            // The strip starts on the dither's grid, so that its pattern falls where the whole rectangle's would.
+            var (gridLeft, gridTop) = (pixels.Left - Mod(pixels.Left), pixels.Top - Mod(pixels.Top));
+            var strip = new SKImageInfo(DitherPeriod, pixels.Bottom - gridTop, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
+            using var surface = SKSurface.Create(strip);
+            var stops = Array.ConvertAll(colors, color => color.ToSkia());
+            // Flipped, the area runs upwards on the screen, and so does its gradient.
+            var (top, bottom) = (pixels.Top - gridTop, strip.Height);
+            if (matrix.ScaleY < 0)
+                (top, bottom) = (bottom, top);
+            using (var shader = SKShader.CreateLinearGradient(new(0, top), new(0, bottom), stops, SKShaderTileMode.Clamp))
+            using (var paint = new SKPaint { IsDither = true, Shader = shader })
+                surface.Canvas.DrawRect(strip.Rect, paint);
+            using var image = surface.Snapshot();
+
+            var saved = canvas.Save();
+            canvas.ResetMatrix();
+            canvas.ClipRect(pixels);
+            for (var left = gridLeft; left < pixels.Right; left += DitherPeriod)
+                canvas.DrawImage(image, left, gridTop, SKSamplingOptions.Default);
+            canvas.RestoreToCount(saved);
         }
 
         public void Stroke(SKPath shape, Color color, float width, SKPathEffect? effect = null)
