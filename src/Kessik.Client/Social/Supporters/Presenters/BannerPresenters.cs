@@ -338,6 +338,9 @@ public sealed class SupporterCarouselPlace(GamePages page) : Component
     /// <summary>The room the carousel takes on a search page.</summary>
     public const float Height = 420;
 
+    /// <summary>The stage's height below which a search page has no room for the carousel.</summary>
+    private const float ShortestStage = 1700;
+
     private static readonly List<SupporterCarouselPlace> places = [];
     private static Node? shared;
     private static SupportBannerPresenterMain? starter;
@@ -363,6 +366,8 @@ public sealed class SupporterCarouselPlace(GamePages page) : Component
 
     protected override void OnDestroy() => places.Remove(this);
 
+    protected override void Start() => Fit();
+
     /// <summary>Brings the carousel here, and starts it the first time.</summary>
     public void Take()
     {
@@ -370,6 +375,7 @@ public sealed class SupporterCarouselPlace(GamePages page) : Component
             shared = new Stack().Fill().Named("SupporterCarouselBanners");
         shared.SetParent(Node);
         shared.Fill();
+        Fit();
 
         // Until one showing found the carousel's presenter, each showing of a search page tries again.
         if (starter.IsAlive() && (starter.Presented || starter.Waiting))
@@ -377,6 +383,19 @@ public sealed class SupporterCarouselPlace(GamePages page) : Component
         starter?.Node.Destroy();
         starter = new SupportBannerPresenterMain { matchMakingSupportBannerSection = shared };
         Node.Add(starter.Node);
+    }
+
+    /// <summary>
+    /// A short stage, as a wide window gives, leaves the search no room for the carousel: it is then left out, and a taller
+    /// stage draws it smaller the less room there is.
+    /// </summary>
+    private void Fit()
+    {
+        var share = Math.Clamp((Stage.Size.Y - ShortestStage) / (1920 - ShortestStage), 0, 1);
+        Node.Active = share > 0;
+        share = 0.75f + share * 0.25f;
+        Node.Height = Height * share;
+        shared?.Scale = new Vector2(share);
     }
 
     private sealed class Mover : Quorvel.Fundamental.EventManagement.EventListener
