@@ -1,10 +1,8 @@
 using Kessik.Client.Economy.Assets.Shop;
-using Kessik.Client.Social.Profiles;
 using Kessik.Client.Social.Supporters.Assets;
 using Kessik.Client.Social.Supporters.Data;
 using Kessik.Client.Social.Supporters.Factories;
 using Kessik.Client.Social.Supporters.Model;
-using Kessik.Client.Social.Supporters.Openers;
 using Kessik.Client.Social.Supporters.Presenters;
 using Kessik.Client.Social.Supporters.Rendering;
 using Kessik.Client.Social.Supporters.Requesters;
@@ -128,10 +126,7 @@ internal sealed class SupporterKit
         var info = new SupportInfoViewManagerImplementation(new SupportInfoBannerViewFactoryImplementation(), pictures, new PopupUnityViewFactory(), configs);
         var infoData = new SupportInfoModelDataGetterImplementation(data);
         var logger = new LoggerViewImplementation();
-        var builder = new SupportStyleSetupersBindingBuilderImplementation(pictures, cards, logger, info, data, new SupporterBannerCollaborators(
-            new SocialMediaLinkOpenerImplementation(), new SupportReportRequesterImplementation(), new ClipboardCopierImplementation(),
-            new ProfileOpenerImplementation(), new RepliedSupportBannerPopupOpenerImplementation(),
-            () => new ReactOnSupportBannerRequesterImplementation(), () => new SelectReactionsBubbleOpenerImplemenation(), () => infoData));
+        var builder = new SupportStyleSetupersBindingBuilderImplementation(pictures, cards, logger, info, data);
         var banners = new SupportBannerViewManagerImplementation(new SupportBannerViewFactoryImplementation(), cards, pictures, builder, logger);
         MainMenu = new MainMenuSupporterBannerPresenter(banners, info, new SupportBannersDataGetterRequesterImplementation(), infoData, data);
         MatchMaking = new MatchMakingSupporterBannerPresenter(
