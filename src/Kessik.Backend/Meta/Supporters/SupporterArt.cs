@@ -107,7 +107,7 @@ public sealed class SupporterArt(Images images)
     private static string Background(Metal metal, int width, int height, int tier) => Svg(width, height, $"""
         {metal.Gradient("m")}
         <linearGradient id="g" x1="0" y1="0" x2="1" y2="1"><stop offset="0" stop-color="#1b2452"/><stop offset="1" stop-color="#0b1026"/></linearGradient>
-        <pattern id="tile" width="{72 - tier * 12}" height="{72 - tier * 12}" patternUnits="userSpaceOnUse">
+        <pattern id="tile" width="{96 - tier * 12}" height="{96 - tier * 12}" patternUnits="userSpaceOnUse">
           <path d="M18 2L22 14 34 18 22 22 18 34 14 22 2 18 14 14Z" fill="{metal.Light}" opacity="0.13"/>
         </pattern>
         """, $"""

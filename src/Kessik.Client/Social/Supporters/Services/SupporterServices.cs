@@ -96,37 +96,16 @@ public sealed class SupportBannerSubmittionPropagatorImplementation : SupportBan
     public void Propagate() => ServiceLocator.Find<EventManager>().Propagate(new UpdateDraftedSupportsIconView(), this);
 }
 
-/// <summary>
-/// The networks a banner links to, each by its own hosts. A banner's link is another player's writing: it is opened only as
-/// an https address on the host of one of these networks.
-/// </summary>
+/// <summary>The profile addresses of the networks a banner links to; which of them may be opened is <see cref="SocialMediaLinks"/>.</summary>
 public static class SupporterNetworks
 {
-    public static IReadOnlyList<string> InstagramHosts { get; } = ["instagram.com", "www.instagram.com"];
-
-    public const string TelegramHost = "t.me";
-
-    /// <summary>The profile-address prefix of each network.</summary>
+    /// <summary>The profile-address prefix of each network: fixed for Instagram and Telegram, the settings' host for Rubika.</summary>
     public static string PrefixOf(SocialMediaType network) => network switch
     {
-        SocialMediaType.Instagram => $"https://{InstagramHosts[0]}/",
-        SocialMediaType.Telegram => $"https://{TelegramHost}/",
+        SocialMediaType.Instagram => "https://instagram.com/",
+        SocialMediaType.Telegram => "https://t.me/",
         _ => ServiceLocator.FindOrNull<DomainResolverService>()?.GetRubikaProfileUrlPrefix() ?? "https://rubika.ir/",
     };
-
-    /// <summary>The hosts of a network's own pages.</summary>
-    public static IReadOnlyList<string> HostsOf(SocialMediaType network) => network switch
-    {
-        SocialMediaType.Instagram => InstagramHosts,
-        SocialMediaType.Telegram => [TelegramHost],
-        _ => [new Uri(PrefixOf(SocialMediaType.Rubika)).Host],
-    };
-
-    /// <summary>Whether the link is an https address on the own host of one of the networks, with no user or port of its own.</summary>
-    public static bool IsOwnAddress(string? link) =>
-        Uri.TryCreate(link?.Trim(), UriKind.Absolute, out var address) && address.Scheme == Uri.UriSchemeHttps && address.IsDefaultPort
-        && address.UserInfo.Length == 0
-        && Enum.GetValues<SocialMediaType>().Any(network => HostsOf(network).Contains(address.IdnHost.ToLowerInvariant()));
 
     /// <summary>A profile's address from the handle a player typed: blanks and a leading at sign go.</summary>
     public static string AddressOf(SocialMediaType network, string handle) => PrefixOf(network) + handle.Trim().TrimStart('@');
@@ -141,7 +120,7 @@ public sealed class SocialMediaLinkOpenerImplementation(Func<string, bool> open)
 
     public void OpenSocialMediaLink(string url)
     {
-        if (SupporterNetworks.IsOwnAddress(url))
+        if (SocialMediaLinks.IsSafe(url.Trim()))
             open(url.Trim());
         else
             Log.Warning("[SocialMediaLinkOpener]: refused a banner's link that is not a network's own https address");
