@@ -10,6 +10,14 @@ public static class SocialMediaLinks
 {
     private const int LongestLink = 100;
 
+    public static IReadOnlyList<string> HostsOf(SocialMediaType type) => type switch
+    {
+        SocialMediaType.Instagram => ["instagram.com", "www.instagram.com"],
+        SocialMediaType.Telegram => ["t.me"],
+        SocialMediaType.Rubika => ["rubika.ir"],
+        _ => [],
+    };
+
     public static bool IsSafe(SocialMediaType type, string? link)
     {
         if (string.IsNullOrEmpty(link) || link.Length > LongestLink || !Uri.TryCreate(link, UriKind.Absolute, out var uri))
@@ -17,7 +25,7 @@ public static class SocialMediaLinks
         if (uri.Scheme != Uri.UriSchemeHttps || !uri.IsDefaultPort || uri.UserInfo.Length > 0 || uri.Query.Length > 0
             || uri.Fragment.Length > 0 || !link.StartsWith("https://", StringComparison.Ordinal))
             return false;
-        if (!SupporterNetworks.HostsOf(type).Contains(uri.Host, StringComparer.OrdinalIgnoreCase)
+        if (!HostsOf(type).Contains(uri.Host, StringComparer.OrdinalIgnoreCase)
             || !link.AsSpan("https://".Length).StartsWith(uri.Host, StringComparison.OrdinalIgnoreCase))
             return false;
         var handle = uri.AbsolutePath.TrimEnd('/').TrimStart('/');
