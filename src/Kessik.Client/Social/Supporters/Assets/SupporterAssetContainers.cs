@@ -39,3 +39,13 @@ public interface ReactionIconAssetContainer : AssetContainer<ReactionIconAsset, 
 public interface SupportInfoTypeBannerAssetContainer : AssetContainer<SupportInfoTypeAsset, string>;
 
 public interface SocialMediaIconAssetContainer : AssetContainer<SocialMediaIconAsset, SocialMediaType>;
+
+/// <summary>The supporters' faces, by avatar number, from the pictures the game ships.</summary>
+public sealed class SupporterAvatarIconUnityAssetContainer(Kessik.Client.Match.ServerRun.Assets.AvatarIconAssetContainer? faces = null)
+    : UnityAssetContainer, Kessik.Client.Match.ServerRun.Assets.AvatarIconAssetContainer
+{
+    private readonly Kessik.Client.Match.ServerRun.Assets.AvatarIconAssetContainer faces =
+        faces ?? new Kessik.Client.Match.ServerRun.Assets.AvatarAssetContainer();
+
+    public Task<Kessik.Client.Match.ServerRun.Assets.AvatarIconAsset> GetAsset(int identifier) => faces.GetAsset(identifier);
+}

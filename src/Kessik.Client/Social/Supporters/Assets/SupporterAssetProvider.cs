@@ -39,6 +39,7 @@ public sealed class SupporterAssetProvider(IReadOnlyList<UnityAssetContainer> as
         new SupportInfoTypeBannerUnityAssetContainer(SupporterShippedArt.Info(), load),
         new SocialMediaIconUnityAssetContainer(
             [.. Enum.GetValues<SocialMediaType>().Select(network => new SocialMediaIconSpriteAsset(network, SupporterShippedArt.Network(network)))]),
+        new SupporterAvatarIconUnityAssetContainer(),
     ];
 
     /// <summary>Lets every container find the reference data, in list order; again only stores it again.</summary>

@@ -7,8 +7,10 @@ using Kessik.Client.Social.Supporters.Rendering;
 using Kessik.Client.Social.Supporters.Requesters;
 using Kessik.Client.Social.Supporters.Services;
 using Kessik.Client.Social.Supporters.Views;
+using Kessik.Client.Ui.Navigation;
 using Kessik.Client.Ui.Views;
 using Kessik.Core.Services;
+using Quorvel.Fundamental.EventManagement;
 
 namespace Kessik.Client.Social.Supporters.Presenters;
 
@@ -259,7 +261,11 @@ public sealed class SupportBannerPresenterMain : Component
 
     public Node? matchMakingSupportBannerSection { get; set; }
 
+    /// <summary>Whether a presenter was found and shown.</summary>
     public bool Presented { get; private set; }
+
+    /// <summary>Whether it still waits for the feature to be ready.</summary>
+    public bool Waiting { get; private set; } = true;
 
     protected override void Start()
     {
@@ -275,55 +281,131 @@ public sealed class SupportBannerPresenterMain : Component
 
         if (!restricted)
             StartRoutine(WaitForReady());
+        else
+            Waiting = false;
     }
 
     protected override Node Layout() => new Node().Named("SupportBanners");
 
     private IEnumerable<Yield> WaitForReady()
     {
+        try
+        {
+            foreach (var step in WaitThenPresent())
+                yield return step;
+        }
+        finally
+        {
+            Waiting = false;
+        }
+    }
+
+    private IEnumerable<Yield> WaitThenPresent()
+    {
         if (ServiceLocator.FindOrNull<AdvanceSupporterActivationService>()?.IsActive() != true)
             yield break;
         var deadline = Clock.RealTime + ReadinessDeadlineSeconds;
-        while (ServiceLocator.FindOrNull<FeatureInitBufferService>()?.IsReady(FeatureKeys.AdvanceSupporter) != true)
+
+        // Ready, and with its presenters handed out, which the feature's start may do after the data came.
+        while (ServiceLocator.FindOrNull<FeatureInitBufferService>()?.IsReady(FeatureKeys.AdvanceSupporter) != true || !TryPresent())
         {
             if (Clock.RealTime > deadline)
                 yield break;
             yield return Yield.EndOfFrame;
         }
+    }
 
+    private bool TryPresent()
+    {
         var presenters = ServiceLocator.FindOrNull<AdvanceSupporterBannerPresentationService>();
-        if (mainMenuSupportBannerSection.IsAlive())
-            presenters?.RetrievePresenter<MainMenuSupporterBannerPresenter>()?.Present(new ViewTransformPlacement(mainMenuSupportBannerSection));
-        if (matchMakingSupportBannerSection.IsAlive())
-            presenters?.RetrievePresenter<MatchMakingSupporterBannerPresenter>()?.Present(new ViewTransformPlacement(matchMakingSupportBannerSection));
+        var mainMenu = mainMenuSupportBannerSection.IsAlive() ? presenters?.RetrievePresenter<MainMenuSupporterBannerPresenter>() : null;
+        var matchMaking = matchMakingSupportBannerSection.IsAlive() ? presenters?.RetrievePresenter<MatchMakingSupporterBannerPresenter>() : null;
+        if (mainMenu is null && matchMaking is null)
+            return false;
+        mainMenu?.Present(new ViewTransformPlacement(mainMenuSupportBannerSection!));
+        matchMaking?.Present(new ViewTransformPlacement(matchMakingSupportBannerSection!));
         Presented = true;
+        return true;
     }
 }
 
 /// <summary>
 /// The place of the supporters' carousel on a search page. Both engines' search pages have one, and the one carousel moves to
-/// whichever is shown, so that its buttons and banners are always on the page in view.
+/// whichever of them becomes the current page, so that its buttons and banners are always on the page in view.
 /// </summary>
-public sealed class SupporterCarouselPlace : Component
+public sealed class SupporterCarouselPlace(GamePages page) : Component
 {
+    /// <summary>The room the carousel takes on a search page.</summary>
+    public const float Height = 420;
+
+    /// <summary>The stage's height below which a search page has no room for the carousel.</summary>
+    private const float ShortestStage = 1700;
+
+    private static readonly List<SupporterCarouselPlace> places = [];
     private static Node? shared;
+    private static SupportBannerPresenterMain? starter;
+    private static readonly Mover mover = new();
+    private static EventManager? heardOn;
 
     /// <summary>The carousel's node, wherever it is now; none before a search page was shown.</summary>
     public static Node? Carousel => shared.IfAlive();
 
-    protected override Node Layout() => new Stack().FillWidth().Named("SupporterCarousel");
+    public GamePages Page { get; } = page;
 
-    protected override void OnEnable()
+    protected override Node Layout() => new Stack().FillWidth().Tall(Height).Named("SupporterCarousel");
+
+    protected override void Awake()
+    {
+        places.Add(this);
+        if (ServiceLocator.FindOrNull<EventManager>() is { } bus && bus != heardOn)
+        {
+            bus.Register(mover);
+            heardOn = bus;
+        }
+    }
+
+    protected override void OnDestroy() => places.Remove(this);
+
+    protected override void Start() => Fit();
+
+    /// <summary>Brings the carousel here, and starts it the first time.</summary>
+    public void Take()
     {
         if (!shared.IsAlive())
-        {
             shared = new Stack().Fill().Named("SupporterCarouselBanners");
-            shared.SetParent(Node);
-            Node.Add(new SupportBannerPresenterMain { matchMakingSupportBannerSection = shared }.Node);
-            return;
-        }
-
         shared.SetParent(Node);
         shared.Fill();
+        Fit();
+
+        // Until one showing found the carousel's presenter, each showing of a search page tries again.
+        if (starter.IsAlive() && (starter.Presented || starter.Waiting))
+            return;
+        starter?.Node.Destroy();
+        starter = new SupportBannerPresenterMain { matchMakingSupportBannerSection = shared };
+        Node.Add(starter.Node);
+    }
+
+    /// <summary>
+    /// A short stage, as a wide window gives, leaves the search no room for the carousel: it is then left out, and a taller
+    /// stage draws it smaller the less room there is.
+    /// </summary>
+    private void Fit()
+    {
+        var share = Math.Clamp((Stage.Size.Y - ShortestStage) / (1920 - ShortestStage), 0, 1);
+        Node.Active = share > 0;
+        share = 0.75f + share * 0.25f;
+        Node.Height = Height * share;
+        shared?.Scale = new Vector2(share);
+    }
+
+    private sealed class Mover : Quorvel.Fundamental.EventManagement.EventListener
+    {
+        public void OnEvent(GameEvent evt, object? sender)
+        {
+            if (evt is not PageWasChangedEvent)
+                return;
+            places.RemoveAll(static place => place.IsDestroyed);
+            places.FirstOrDefault(place => (int)place.Page == PagesHolderAndNavigator.currentPageIndex)?.Take();
+        }
     }
 }

@@ -81,6 +81,18 @@ public sealed class SupportStyleSetupersBindingBuilderImplementation : SupportSt
     private readonly SupportBaseDataContainer supportBaseDataContainer;
     private readonly SupporterBannerCollaborators collaborators;
 
+    /// <summary>With the game's own link opener, report, clipboard, profile and reply openers, requesters and bubble.</summary>
+    public SupportStyleSetupersBindingBuilderImplementation(
+        AssetProvider assetProvider, SupportBannerViewConfigProvider configProvider, LoggerView loggerView,
+        SupportInfoViewManager infoViewManager, SupportBaseDataContainerService supportBaseDataContainer)
+        : this(assetProvider, configProvider, loggerView, infoViewManager, supportBaseDataContainer, new SupporterBannerCollaborators(
+            new SocialMediaLinkOpenerImplementation(), new SupportReportRequesterImplementation(), new ClipboardCopierImplementation(),
+            new ProfileOpenerImplementation(), new RepliedSupportBannerPopupOpenerImplementation(),
+            () => new ReactOnSupportBannerRequesterImplementation(), () => new SelectReactionsBubbleOpenerImplemenation(),
+            () => new SupportInfoModelDataGetterImplementation(supportBaseDataContainer)))
+    {
+    }
+
     public SupportStyleSetupersBindingBuilderImplementation(
         AssetProvider assetProvider, SupportBannerViewConfigProvider configProvider, LoggerView loggerView,
         SupportInfoViewManager infoViewManager, SupportBaseDataContainer supportBaseDataContainer, SupporterBannerCollaborators collaborators)

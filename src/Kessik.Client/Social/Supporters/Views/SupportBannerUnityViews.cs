@@ -71,8 +71,23 @@ public abstract class SupportBannerUnityView : UnityView, SupportBannerView
     protected override Node Layout()
     {
         elements.AddRange(ListElements());
-        return new Stack { backgroundImage, Arrange().Fill() }.FillWidth().Named(GetType().Name);
+        return new Stack { backgroundImage, Arrange().Fill() }.FillWidth(SideMargin).Named(GetType().Name);
     }
+
+    /// <summary>The room the card leaves at its sides, for what lies beside it.</summary>
+    protected virtual float SideMargin => 0;
+
+    /// <summary>Sizes the elements for a compact card; returns nothing to lay out.</summary>
+    protected static Node? Compact(SupportBannerParts parts)
+    {
+        parts.avatar.Side = Extent.Medium;
+        parts.motto.mottoText.Lines(2);
+        return null;
+    }
+
+    /// <summary>The mark that says whose banner this is, at its top corner.</summary>
+    protected static Node SupporterMark() =>
+        new Chip("حامی", Tone.Primary, Glyph.Heart).At(Anchor.TopLeft, Anchor.Center, Gap.Large + Gap.Medium, 0).Floating();
 
     /// <summary>The elements this style shows, in the order the setupers find them.</summary>
     protected abstract IEnumerable<SupportBannerAttributeUnityView> ListElements();
@@ -136,6 +151,8 @@ public sealed class MainMenuSupportBannerUnityView : SupportBannerUnityView
 
     protected override Node Arrange() => new Column(Gap.Tiny)
     {
+        Compact(parts),
+        SupporterMark(),
         new Row(Gap.Small)
         {
             parts.avatar.Node,
@@ -160,8 +177,12 @@ public sealed class MatchMakingSupportBannerUnityView : SupportBannerUnityView
         parts.relation, parts.reactions, parts.reactionAdder,
     ];
 
+    protected override float SideMargin => Extent.Touch;
+
     protected override Node Arrange() => new Column(Gap.Tiny)
     {
+        Compact(parts),
+        SupporterMark(),
         new Row(Gap.Small)
         {
             parts.avatar.Node,
@@ -210,6 +231,12 @@ public abstract class SupportBannerAttributeUnityView : Component, SupportBanner
     protected static void Bind(Button button, Action? action) => button.SetClicked(() => action?.Invoke());
 
     protected static Stack Pad(Node node, Insets padding) => new Stack { node }.Padded(padding);
+
+    /// <summary>A text on a dark lozenge inside its metal frame, so that it reads on gold, silver and bronze alike.</summary>
+    protected static Stack Plate(Node text, float side = Gap.Small) => new Stack
+    {
+        new Stack { new Pane(Coat.Ink, 0.7f, Corner.Round).Fill(), Pad(text, new Insets(Gap.Small, 2)) }.Padded(new Insets(side, Gap.Tiny)),
+    };
 }
 
 public sealed class SupporterNameAttributeUnityView : SupportBannerAttributeUnityView, SupporterNameAttributeView
@@ -232,12 +259,15 @@ public sealed class SupporterNameAttributeUnityView : SupportBannerAttributeUnit
     public void SetIntractable(bool state) => button.Interactable = state;
 
     protected override Node Layout() =>
-        button.Holding(new Stack { backgroundImage, Pad(playerNameText, new Insets(Gap.Medium, Gap.Tiny)) }).Named("SupporterName");
+        button.Holding(new Stack { backgroundImage, Plate(playerNameText) }).Named("SupporterName");
 }
 
 public sealed class SupporterAvatarIconAttributeUnityView : SupportBannerAttributeUnityView, SupporterAvatarIconAttributeView
 {
     public Portrait avatarIcon { get; } = new(null, Extent.Large);
+
+    /// <summary>The face's side: large on the supporters' tab, smaller on the compact cards.</summary>
+    public float Side { set => avatarIcon.Sized(value); }
     public KitButton button { get; } = new();
 
     public void SetAvatarIcon(AvatarIconAsset? asset) => avatarIcon.Picture = (asset as UnityAvatarAsset)?.GetIcon();
@@ -303,7 +333,7 @@ public sealed class SupportPurchaseTypeAttributeUnityView : SupportBannerAttribu
     public void SetRibbonAsset(PurchaseTypeRibbonAsset asset) => ribbonImage.Sprite = ((PurchaseTypeRibbonSpriteAsset)asset).GetIcon();
 
     protected override Node Layout() =>
-        new Stack { ribbonImage, Pad(purchaseTypeText, new Insets(Gap.Large, Gap.Tiny)) }.Named("SupportPurchaseType");
+        new Stack { ribbonImage, Plate(purchaseTypeText, Gap.Large) }.Named("SupportPurchaseType");
 }
 
 public sealed class SupportSubmitTimeAttributeUnityView : SupportBannerAttributeUnityView, SupportSubmitTimeAttributeView
@@ -320,7 +350,7 @@ public sealed class SupportIdAttributeUnityView : SupportBannerAttributeUnityVie
     public Caption idText { get; } = new();
     public KitButton copyButton { get; } = new();
 
-    public void SetSupportId(int id) => idText.Text = $"ID: {id}";
+    public void SetSupportId(int id) => idText.Text = $"ID: {Persian.Digits(id)}";
 
     public void SetOnClickAction(Action? action) => Bind(copyButton, action);
 
@@ -372,7 +402,7 @@ public sealed class MentionedPlayerNameElementUnityView : SupportBannerAttribute
     public void SetIntractable(bool state) => button.Interactable = state;
 
     protected override Node Layout() =>
-        button.Holding(new Stack { backgroundImage, Pad(playerNameText, new Insets(Gap.Small, Gap.Tiny)) }).Named("MentionedName");
+        button.Holding(new Stack { backgroundImage, Plate(playerNameText) }).Named("MentionedName");
 }
 
 public sealed class MentionedPlayerAvatarIconAttributeUnityView : SupportBannerAttributeUnityView, MentionedPlayerAvatarIconAttributeView

@@ -56,7 +56,7 @@ public sealed class Popup_ChooseSupportReaction : BasePopup
         yield return Yield.EndOfFrame;
         if (!plusTransform.IsAlive() || !home.IsAlive())
             yield break;
-        bubble.At(Anchor.Center, Anchor.Right, offset.X, offset.Y);
+        bubble.At(Anchor.Top, Anchor.BottomLeft, offset.X, offset.Y);
         bubble.AnchoredPosition = offset;
         bubble.SetParent(home, keepWorldPlacement: true);
         bubble.Scale = Vector2.Zero;
@@ -168,11 +168,13 @@ public sealed class LoggerViewImplementation : LoggerView
 /// <summary>The supporters' tab beside the leaderboard's kinds.</summary>
 public sealed class SupporterTabUnityView : Component, SupporterTabView
 {
-    private readonly GameButton button = new(Tone.Quiet, "حامی‌ها", null, ButtonSize.Small) { Icon = Glyph.Heart, IsSilent = true };
+    // Beside the leaderboard's four kinds it keeps to its heart, so that all five fit the narrowest window.
+    private readonly GameButton button = new(Tone.Quiet, "", null, ButtonSize.Small) { Icon = Glyph.Heart, IsSilent = true };
+
+    public string supporterTypeNameText { get; } = "حامی‌ها";
 
     public int id { get; set; }
 
-    public string supporterTypeName => button.Text;
 
     public bool IsEnabled { get; private set; }
 
