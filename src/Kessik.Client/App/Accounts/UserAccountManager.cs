@@ -1,9 +1,9 @@
-using Kessik.Client.Economy.Wallet;
 using Features.Core.DataManagement;
 using Features.LayerThree.MessagePopUp;
 using Kessik.Client.App.Accounts.Requests;
 using Kessik.Client.App.Boot;
 using Kessik.Client.App.MetaData;
+using Kessik.Client.Economy.Wallet;
 using Kessik.Client.Net;
 using Kessik.Core.Data;
 using Kessik.Core.Services;

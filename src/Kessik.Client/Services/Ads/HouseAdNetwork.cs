@@ -1,5 +1,3 @@
-using Kessik.Client.Ui.Popups;
-
 namespace Kessik.Client.Services.Ads;
 
 /// <summary>

@@ -68,7 +68,10 @@ public sealed class GetVideoRewardPackageDetailResponse : IData
     }
 }
 
-/// <summary>Whether the server allows a rewarded video now, and if so the grant that a claim must show.</summary>
+/// <summary>
+/// Whether the server allows a rewarded video now. One that it allows opens a grant on the server, which the claim of that
+/// video consumes: no claim pays without it.
+/// </summary>
 public sealed class SeeIfYouCanWatchAdRequest()
     : PlainRequest<SeeIfYouCanWatchAdResponse>(HTTPRequestType.GET, "/api/reward/package/can_watch_video/", answer => new(answer));
 
@@ -85,21 +88,17 @@ public sealed class SeeIfYouCanWatchAdResponse : IData
         if (answer.ContainsKey("next_ads_video_time") && answer["next_ads_video_time"] is { } next)
         {
             nextAvailableAdTime = DateTimeOffset.FromUnixTimeSeconds((long)next).UtcDateTime;
-            (PackageId, Grant) = (-1, "");
+            PackageId = -1;
             return;
         }
 
         isAdAvailable = true;
         adsCount = answer.ContainsKey("ads_count") && answer["ads_count"] is { } count ? (int)count : 0;
         PackageId = answer.ContainsKey("id") && answer["id"] is { } id ? (int)id : -1;
-        Grant = answer.GetString("grant") ?? "";
     }
 
     /// <summary>The package the server names; -1 when it names none.</summary>
     public int PackageId { get; }
-
-    /// <summary>The one-time grant that ties the claim of this advert to this answer; empty when none was given.</summary>
-    public string Grant { get; }
 
     public bool IsAdAvailable() => isAdAvailable;
 
@@ -111,23 +110,9 @@ public sealed class SeeIfYouCanWatchAdResponse : IData
     public TimeSpan GetTimeRemaining() => isAdAvailable ? TimeSpan.Zero : nextAvailableAdTime - Clock.UtcNow;
 }
 
-/// <summary>Claims a video package. The grant of the can-watch answer goes with it, so that only a watched advert pays.</summary>
-public sealed class ClaimVideoAdRewardRequest(int packageId, string grant) : GeneralPurposeMainServerRequest<ClaimVideoAdRewardResponse>
-{
-    public const string GrantHeader = "Advert-Grant";
-
-    protected override string GetLink() => $"/api/reward/package/{packageId}/claim_watch_video/";
-
-    protected override HTTPRequestType GetRequestType() => HTTPRequestType.GET;
-
-    protected override void AddHeaderOrParameterToRequestBuilder()
-    {
-        if (grant.Length > 0)
-            requestBuilder.AddHeader(GrantHeader, grant);
-    }
-
-    protected override void ManageSucceedResponse(JsonNode? response) => OnSucceed(new(response));
-}
+/// <summary>Claims a video package; the server pays it only against the grant that its can-watch answer opened.</summary>
+public sealed class ClaimVideoAdRewardRequest(int packageId)
+    : PlainRequest<ClaimVideoAdRewardResponse>(HTTPRequestType.GET, $"/api/reward/package/{packageId}/claim_watch_video/", answer => new(answer));
 
 /// <summary>The wallet after a claim: the coin and gem totals.</summary>
 public sealed class ClaimVideoAdRewardResponse : IData

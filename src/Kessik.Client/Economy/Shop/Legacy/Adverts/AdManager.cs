@@ -19,9 +19,6 @@ public sealed class AdManager : Service
     private AdPackage? coinAdPackage;
     private AdPackage? gemAdPackage;
 
-    // The one-time grant of the latest can-watch answer that allowed a video; a claim hands it back to the server.
-    private string pendingGrant = "";
-
     public AdPackage? CoinAdPackage => coinAdPackage;
 
     public AdPackage? GemAdPackage => gemAdPackage;
@@ -72,7 +69,6 @@ public sealed class AdManager : Service
                 }
 
                 Log.Info($"rewardPackageId : {answer.PackageId}");
-                pendingGrant = answer.Grant;
                 Show(
                     AdType.Shop,
                     () => ClaimVideoAdReward(packageId,
@@ -116,9 +112,7 @@ public sealed class AdManager : Service
     /// <summary>Claims the package of a video seen to the end; the wallet takes the totals that the server answers.</summary>
     public void ClaimVideoAdReward(int packageId, Action? onSuccess, Action? onFail)
     {
-        var grant = pendingGrant;
-        pendingGrant = "";
-        new ClaimVideoAdRewardRequest(packageId, grant) { handleError = false }.SendRequest(
+        new ClaimVideoAdRewardRequest(packageId) { handleError = false }.SendRequest(
             answer =>
             {
                 var coins = answer.Coins ?? Balance("coin");
