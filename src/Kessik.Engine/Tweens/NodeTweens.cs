@@ -51,27 +51,51 @@ public static class NodeTweens
         public Tween<float> FadeTo(float opacity, float duration) =>
             Tween.To(() => node.Opacity, value => node.Opacity = value, opacity, duration, node);
 
-        /// <summary>Swings out by <paramref name="amount"/> and back, less each time.</summary>
-        public Tween<Vector2> PunchPosition(Vector2 amount, float duration, int swings = 3) =>
+        /// <summary>
+        /// Swings out by <paramref name="amount"/> and back, less each time. <paramref name="elasticity"/>, from 0 to 1, is how
+        /// far each swing goes back past the start: at 0 it never does.
+        /// </summary>
+        public Tween<Vector2> PunchPosition(Vector2 amount, float duration, int swings = 3, float elasticity = 1) =>
             Disturb(node, () => node.AnchoredPosition, value => node.AnchoredPosition = value, duration, t =>
-                amount * Swing(t, swings));
+                amount * Swing(t, swings, elasticity));
 
-        public Tween<Vector2> PunchScale(float amount, float duration, int swings = 3) =>
-            Disturb(node, () => node.Scale, value => node.Scale = value, duration, t => new(amount * Swing(t, swings)));
+        public Tween<Vector2> PunchScale(float amount, float duration, int swings = 3, float elasticity = 1) =>
+            Disturb(node, () => node.Scale, value => node.Scale = value, duration, t => new(amount * Swing(t, swings, elasticity)));
 
         public Tween<Vector2> PunchRotation(float degrees, float duration, int swings = 3) =>
             Disturb(node, () => new(node.Rotation), value => node.Rotation = value.X, duration, t =>
                 new(degrees * Swing(t, swings)));
 
-        /// <summary>Jitters by up to <paramref name="strength"/>, less and less, and ends where it began.</summary>
-        public Tween<Vector2> ShakePosition(Vector2 strength, float duration, int jolts = 10) =>
-            Disturb(node, () => node.AnchoredPosition, value => node.AnchoredPosition = value, duration, Jitter(strength, jolts));
+        /// <summary>
+        /// Jitters by up to <paramref name="strength"/> and ends where it began. Each jolt heads roughly against the last, strayed
+        /// by up to <paramref name="randomness"/> degrees (0 goes straight back, 180 anywhere); with <paramref name="fadeOut"/>
+        /// the jolts grow smaller towards the end.
+        /// </summary>
+        public Tween<Vector2> ShakePosition(
+            Vector2 strength, float duration, int jolts = 10, float randomness = DefaultRandomness, bool fadeOut = true) =>
+            Disturb(node, () => node.AnchoredPosition, value => node.AnchoredPosition = value, duration,
+                Jitter(strength, jolts, randomness, fadeOut));
 
-        public Tween<Vector2> ShakeScale(float strength, float duration, int jolts = 10) =>
-            Disturb(node, () => node.Scale, value => node.Scale = value, duration, Jitter(new(strength), jolts));
+        /// <inheritdoc cref="ShakePosition"/>
+        public Tween<Vector2> ShakeScale(
+            float strength, float duration, int jolts = 10, float randomness = DefaultRandomness, bool fadeOut = true) =>
+            Disturb(node, () => node.Scale, value => node.Scale = value, duration, Jitter(new(strength), jolts, randomness, fadeOut));
 
         public Tween<Vector2> ShakeRotation(float degrees, float duration, int jolts = 10) =>
-            Disturb(node, () => new(node.Rotation), value => node.Rotation = value.X, duration, Jitter(new(degrees), jolts));
+            Disturb(node, () => new(node.Rotation), value => node.Rotation = value.X, duration,
+                Jitter(new(degrees), jolts, DefaultRandomness, fadeOut: true));
+
+        /// <summary>
+        /// Moves <see cref="Node.AnchoredPosition"/> to <paramref name="end"/> in <paramref name="jumps"/> hops, each rising
+        /// <paramref name="power"/> above the straight way. It runs at an even pace unless eased otherwise.
+        /// </summary>
+        public Tween<Vector2> JumpTo(Vector2 end, float power, int jumps, float duration)
+        {
+            var hops = Math.Max(1, jumps);
+            return Tween.To(() => node.AnchoredPosition, value => node.AnchoredPosition = value, end, duration,
+                (start, to, t) => t >= 1 ? to : Vector2.Lerp(start, to, t) + new Vector2(0, power * MathF.Abs(MathF.Sin(t * hops * MathF.PI))), node)
+                .Eased(Ease.Linear);
+        }
 
         /// <inheritdoc cref="Tween.KillAll"/>
         public void KillTweens(bool complete = false) => Tween.KillAll(node, complete);
@@ -92,19 +116,27 @@ public static class NodeTweens
         Tween.To(get, set, default, duration, (rest, _, t) => t is > 0 and < 1 ? rest + offset(t) : rest, node)
             .Eased(Ease.Linear);
 
-    /// <summary>A fading wave whose first crest is 1.</summary>
-    private static float Swing(float t, int swings) =>
-        MathF.Sin(t * swings * MathF.PI) * Math.Min(1, (1 - t) / (1 - 0.5f / swings));
+    /// <summary>How far a jolt strays from heading straight back, in degrees: about a radian.</summary>
+    private const float DefaultRandomness = 57.29578f;
 
-    private static Func<float, Vector2> Jitter(Vector2 strength, int jolts)
+    /// <summary>A fading wave whose first crest is 1, and whose troughs reach <paramref name="elasticity"/> of theirs.</summary>
+    private static float Swing(float t, int swings, float elasticity = 1)
     {
+        var wave = MathF.Sin(t * swings * MathF.PI) * Math.Min(1, (1 - t) / (1 - 0.5f / swings));
+        return wave < 0 ? wave * Math.Clamp(elasticity, 0, 1) : wave;
+    }
+
+    private static Func<float, Vector2> Jitter(Vector2 strength, int jolts, float randomness, bool fadeOut)
+    {
+        var stray = Math.Clamp(randomness, 0, 180) * MathF.PI / 180;
         var points = new Vector2[Math.Max(1, jolts) + 2];
         var angle = Chance.Range(0, MathF.Tau);
         for (var i = 1; i < points.Length - 1; i++)
         {
             // Each jolt goes roughly against the last, which is what reads as shaking.
-            angle += MathF.PI + Chance.Range(-1f, 1f);
-            points[i] = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * strength * (1 - (i - 1f) / (points.Length - 2));
+            angle += MathF.PI + Chance.Range(-stray, stray);
+            var share = fadeOut ? 1 - (i - 1f) / (points.Length - 2) : 1;
+            points[i] = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * strength * share;
         }
 
         return t =>

@@ -143,4 +143,56 @@ public sealed class TweenTests
         game.Advance(0.5);
         Assert.Equal((new(5, 7), Vector2.One, new(100, 300)), (shaken.AnchoredPosition, shaken.Scale, walker.WorldPosition));
     }
+
+    [Fact]
+    public void A_punch_without_elasticity_never_swings_back_past_its_start()
+    {
+        using var game = new HeadlessGame();
+        var (stiff, springy) = (game.Show(new Node()), game.Show(new Node()));
+        stiff.PunchScale(0.5f, 1, swings: 4, elasticity: 0);
+        springy.PunchScale(0.5f, 1, swings: 4);
+        var (stiffLeast, springyLeast) = (1f, 1f);
+        for (var i = 0; i < 50; i++)
+        {
+            game.Advance(0.02);
+            (stiffLeast, springyLeast) = (Math.Min(stiffLeast, stiff.Scale.X), Math.Min(springyLeast, springy.Scale.X));
+        }
+
+        Assert.Equal(1, stiffLeast, 0.0001f);
+        Assert.True(springyLeast < 0.8f);
+        Assert.Equal((Vector2.One, Vector2.One), (stiff.Scale, springy.Scale));
+    }
+
+    [Fact]
+    public void A_shake_without_randomness_or_fading_goes_straight_back_and_forth_at_full_strength()
+    {
+        using var game = new HeadlessGame();
+        var node = game.Show(new Node());
+        var seen = new List<Vector2>();
+        node.ShakePosition(new(10), 1, jolts: 4, randomness: 0, fadeOut: false).OnUpdate(() => seen.Add(node.AnchoredPosition));
+        for (var i = 0; i < 100; i++)
+            game.Advance(0.01);
+
+        // Every jolt lies on one line through the start, as far from it as the first.
+        var first = seen.MaxBy(point => point.Length());
+        var farthest = seen.Where(point => point.Length() > 9.9f).ToList();
+        Assert.True(farthest.Count >= 4);
+        Assert.All(farthest, point => Assert.Equal(1, MathF.Abs(Vector2.Dot(Vector2.Normalize(point), Vector2.Normalize(first))), 0.001f));
+        Assert.Equal(Vector2.Zero, node.AnchoredPosition);
+    }
+
+    [Fact]
+    public void A_jump_rises_by_its_power_at_each_hops_middle_and_lands_on_its_end()
+    {
+        using var game = new HeadlessGame();
+        var node = game.Show(new Node());
+        node.JumpTo(new(100, 0), power: 20, jumps: 2, duration: 1);
+
+        game.Advance(0.25);
+        Assert.Equal(new(25, 20), Vector2.Round(node.AnchoredPosition));
+        game.Advance(0.25);
+        Assert.Equal(new(50, 0), Vector2.Round(node.AnchoredPosition));
+        game.Advance(0.5);
+        Assert.Equal(new(100, 0), node.AnchoredPosition);
+    }
 }

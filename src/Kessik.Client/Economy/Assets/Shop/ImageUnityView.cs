@@ -1,4 +1,4 @@
-using Kessik.Client.Economy.Shop.Items;
+using Kessik.Client.Economy.ShopCore.Items;
 using Kessik.Engine.Drawing;
 using Kessik.Engine.Widgets;
 

@@ -1,5 +1,5 @@
 using Kessik.Client.Economy.Assets.Shop;
-using Kessik.Client.Economy.Shop.Items;
+using Kessik.Client.Economy.ShopCore.Items;
 
 namespace Brindlemoor.Features.Chat.FrameworksAndDrivers.Stickers;
 

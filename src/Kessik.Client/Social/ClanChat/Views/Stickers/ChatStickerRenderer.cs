@@ -1,7 +1,7 @@
 using System.Reflection;
 using Kessik.Client.Economy.Assets.Shop;
-using Kessik.Client.Economy.Shop.Items;
-using Kessik.Client.Economy.Shop.Model;
+using Kessik.Client.Economy.ShopCore.Items;
+using Kessik.Client.Economy.ShopCore.Model;
 using Kessik.Client.Ui.Views;
 using Kessik.Engine.Drawing;
 using Kessik.Engine.Rigs;

@@ -2,7 +2,7 @@ using Kessik.Client.Economy.Assets.Shop;
 using Kessik.Engine.Drawing;
 using Kessik.Engine.Widgets;
 
-namespace Kessik.Client.Economy.Shop.Items;
+namespace Kessik.Client.Economy.ShopCore.Items;
 
 /// <summary>The banner across a lent item: a background, a timer icon and what is left of the loan.</summary>
 public sealed class LoanItemUnityView : Component

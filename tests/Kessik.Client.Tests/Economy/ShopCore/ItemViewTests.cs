@@ -1,11 +1,11 @@
 using Kessik.Client.Economy.Assets.Shop;
-using Kessik.Client.Economy.Shop.Items;
-using Kessik.Client.Economy.Shop.Model;
+using Kessik.Client.Economy.ShopCore.Items;
+using Kessik.Client.Economy.ShopCore.Model;
 using Kessik.Client.Ui.Views;
 using Kessik.Engine;
 using Kessik.Engine.Drawing;
 
-namespace Kessik.Client.Tests.Economy.Shop;
+namespace Kessik.Client.Tests.Economy.ShopCore;
 
 public sealed class ItemViewTests
 {

@@ -1,4 +1,4 @@
-namespace Kessik.Client.Economy.Shop.Items;
+namespace Kessik.Client.Economy.ShopCore.Items;
 
 /// <summary>Rocks its node about the view axis from the moment it first starts until the node goes.</summary>
 public sealed class SwingAnimator : Component

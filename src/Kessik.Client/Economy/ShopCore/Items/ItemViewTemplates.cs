@@ -1,7 +1,7 @@
-using Kessik.Client.Economy.Shop.Model;
+using Kessik.Client.Economy.ShopCore.Model;
 using Kessik.Client.Ui.Views;
 
-namespace Kessik.Client.Economy.Shop.Items;
+namespace Kessik.Client.Economy.ShopCore.Items;
 
 public enum ItemType
 {

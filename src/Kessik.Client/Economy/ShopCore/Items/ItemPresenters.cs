@@ -1,8 +1,8 @@
 using Kessik.Client.Economy.Assets.Shop;
-using Kessik.Client.Economy.Shop.Model;
+using Kessik.Client.Economy.ShopCore.Model;
 using Kessik.Client.Ui.Views;
 
-namespace Kessik.Client.Economy.Shop.Items;
+namespace Kessik.Client.Economy.ShopCore.Items;
 
 public interface ItemPresenter
 {

@@ -1,4 +1,4 @@
-namespace Kessik.Client.Economy.Shop.Model;
+namespace Kessik.Client.Economy.ShopCore.Model;
 
 // The things a shop package holds or costs: typed bags of item attributes. The kind of an item is its type argument; no
 // instance of a kind class is ever made.
@@ -59,7 +59,7 @@ public sealed class NormalCurrency<TCurrencyType>(string identifier, int amount,
     /// <summary>Held as given, not copied.</summary>
     public List<ItemAttribute> Attributes { get; } = attributes;
 
-    public TAttribute? GetAttribute<TAttribute>() where TAttribute : class => ItemAttributes.Find<TAttribute>(Attributes);
+    public TAttribute? GetAttribute<TAttribute>() where TAttribute : class => AttributeBag.Find<TAttribute, ItemAttribute>(Attributes);
 
     public bool HasAttribute<TAttribute>() where TAttribute : class => GetAttribute<TAttribute>() is not null;
 }
@@ -75,24 +75,24 @@ public sealed class NormalAsset<TAssetType>(string identifier, List<ItemAttribut
     /// <summary>Held as given, not copied.</summary>
     public List<ItemAttribute> Attributes { get; } = attributes;
 
-    public TAttribute? GetAttribute<TAttribute>() where TAttribute : class => ItemAttributes.Find<TAttribute>(Attributes);
+    public TAttribute? GetAttribute<TAttribute>() where TAttribute : class => AttributeBag.Find<TAttribute, ItemAttribute>(Attributes);
 
     public bool HasAttribute<TAttribute>() where TAttribute : class => GetAttribute<TAttribute>() is not null;
 }
 
-internal static class ItemAttributes
-{
-    /// <summary>The first attribute that is a <typeparamref name="T"/>, in the list's order; empty entries are skipped.</summary>
-    public static T? Find<T>(IEnumerable<ItemAttribute?> attributes) where T : class
-    {
-        foreach (var attribute in attributes)
-        {
-            if (attribute is T found)
-                return found;
-        }
+/// <summary>Marks an entry of a package's contents.</summary>
+public interface PackageItem;
 
-        return null;
-    }
+/// <summary>One entry of a package's contents.</summary>
+public sealed class ShopPackageItem(Item item) : PackageItem
+{
+    public Item Item { get; } = item;
+}
+
+/// <summary>An entry of a reward's contents, shaped as a package's.</summary>
+public sealed class RewardPackageItem(Item item) : PackageItem
+{
+    public Item Item { get; } = item;
 }
 
 /// <summary>The address of a picture of the item to download.</summary>
@@ -117,4 +117,16 @@ public sealed class ItemFrameVisualURLAttribute(string url) : ItemAttribute
 public sealed class LoanItemAttribute(TimeSpan duration) : ItemAttribute
 {
     public TimeSpan Duration { get; } = duration;
+}
+
+/// <summary>The colour of the amount written inside the item's frame.</summary>
+public sealed class ItemFrameAmountFontColorAttribute(PackageColor fontColor) : ItemAttribute
+{
+    public PackageColor FontColor { get; } = fontColor;
+}
+
+/// <summary>The address of the picture behind the amount in the item's frame.</summary>
+public sealed class ItemFrameAmountBackgroundConfig(string imageUrl) : ItemAttribute
+{
+    public string ImageUrl { get; } = imageUrl;
 }
