@@ -27,6 +27,9 @@ public sealed record BackendOptions(string DataFolder)
     /// <summary>Whether the bots' clans are founded on a new store and their bots live on the backend's clock.</summary>
     public bool ClanBots { get; init; } = true;
 
+    /// <summary>Whether the bots' supporter banners are written on a new store, and again once they have all aged out.</summary>
+    public bool SupporterBots { get; init; } = true;
+
     /// <summary>How many matches a page of match TV lists.</summary>
     public int TvPageSize { get; init; } = 10;
 

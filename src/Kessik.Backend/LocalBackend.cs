@@ -10,6 +10,7 @@ using Kessik.Backend.GameServer.Rooms;
 using Kessik.Backend.Meta;
 using Kessik.Backend.Meta.Accounts;
 using Kessik.Backend.Meta.Achievements;
+using Kessik.Backend.Meta.Adverts;
 using Kessik.Backend.Meta.Chat;
 using Kessik.Backend.Meta.Clans;
 using Kessik.Backend.Meta.Clans.Chat;
@@ -27,11 +28,13 @@ using Kessik.Backend.Meta.Lobbies;
 using Kessik.Backend.Meta.Matches;
 using Kessik.Backend.Meta.MatchItems;
 using Kessik.Backend.Meta.Matchmaking;
+using Kessik.Backend.Meta.Payments;
 using Kessik.Backend.Meta.Players;
 using Kessik.Backend.Meta.Referral;
 using Kessik.Backend.Meta.Reports;
 using Kessik.Backend.Meta.Rewards;
 using Kessik.Backend.Meta.Shop;
+using Kessik.Backend.Meta.Supporters;
 using Kessik.Backend.Meta.Tv;
 using Kessik.Backend.Meta.Wallet;
 using Kessik.Backend.Relay;
@@ -86,7 +89,9 @@ public sealed class LocalBackend : IAsyncDisposable
             Configuration = new CommonConfiguration(settings, Time, GameServer, Images) { OffersServerRunMatches = options.OffersServerRunMatches };
             History = new MatchHistory(Store);
             Mail = new Mail(Store, Time);
-            Rewards = new RewardPackages(Store, Wallets);
+            SupporterArt = new SupporterArt(Images);
+            Supporters = new Supporters(Store, Players, SupporterArt, Time);
+            Rewards = new RewardPackages(Store, Wallets, Supporters);
             GroupMembers = new GroupMembership(Store);
             var botVoices = options.VoiceInMatches ? new BotVoices(Voice) : null;
             Matches = new LiveMatches(new(Secrets.MatchCipherKey, Secrets.MatchCipherIv), Time) { Voices = botVoices };
@@ -164,6 +169,15 @@ public sealed class LocalBackend : IAsyncDisposable
     public Mail Mail { get; }
 
     public RewardPackages Rewards { get; }
+
+    /// <summary>The shop's catalogue and its purchases; the payment step and the adverts grant through it.</summary>
+    public Shop Shop { get; private set; } = null!;
+
+    /// <summary>Support packages, their banners and reactions; the shop and the rewards grant packages through it.</summary>
+    public Supporters Supporters { get; }
+
+    /// <summary>The pictures of the supporters' themes, mention types and reactions.</summary>
+    public SupporterArt SupporterArt { get; }
 
     public MatchHistory History { get; }
 
@@ -276,7 +290,15 @@ public sealed class LocalBackend : IAsyncDisposable
         admission.Map(routes);
         new RoomTools(Matches).Map(routes);
         new SeatCosmetics(Matches, Inventories).Map(routes);
-        Offers.Map(routes);
+        Shop = new Shop(Store, Wallets, Inventories, Time, Images)
+        {
+            GrantSupport = (player, supportType) => Supporters.Grant(player, supportType, SupporterRules.Purchase),
+        };
+        Shop.Map(routes);
+        new Offers(Shop).Map(routes);
+        new Payments(Store, Shop, Wallets, Secrets.SigningKey, Time).Map(routes);
+        var adverts = new Adverts(Store, Wallets, Time, Shop.Art);
+        adverts.Map(routes);
         new MatchItems(Wallets, Inventories).Map(routes);
         new InventoryApi(Inventories).Map(routes);
         Mail.Map(routes);
@@ -317,9 +339,10 @@ public sealed class LocalBackend : IAsyncDisposable
         new Referrals(Store, Players, Wallets, Time).Map(routes);
         new VoiceAccess(Matches, Voice.Tokens, GameRooms).Map(routes);
         MapClans(routes, options);
+        MapSupporters(routes, options);
 
         var codes = new OneTimeCodes(Store, Folder, Secrets, Time);
-        var linking = new Linking(Store, Players, Profiles, Wallets, codes);
+        var linking = new Linking(Store, Players, Profiles, Wallets, codes) { AdvertPackages = adverts.Packages };
         linking.Map(routes);
         new SignIn(Store, Players, Profiles, Tokens, codes, linking).Map(routes);
         serverRun.Map(routes);
@@ -342,11 +365,21 @@ public sealed class LocalBackend : IAsyncDisposable
         ClanChat.Map(routes);
         ClanChat.Declare();
         Configuration.ClanSocket = new($"{Address}{ClanChat.Namespace}");
-        Configuration.VersionedFeatures = () => Clans.Versioned;
+        Configuration.VersionedFeatures = () => [.. Clans.Versioned, .. Shop.Versioned];
         ClanLife = new ClanLife(Store, Clans, ClanChat, Time);
         if (options.ClanBots)
             ClanLife.Start();
         Clans.StartTagClock();
+    }
+
+    /// <summary>Supporters' banners and the older supporters' interface, and the bots' banners on a new store.</summary>
+    private void MapSupporters(Routes routes, BackendOptions options)
+    {
+        Supporters.ClanOf = Clans.ClanRecordOf;
+        Supporters.Map(routes);
+        Supporters.MapOlder(routes);
+        if (options.SupporterBots)
+            new SupporterBots(Store, Supporters, Time).Seed();
     }
 
     /// <summary>Donations, the group's wallet and shop, and group lobbies, whose events go to every member of the group.</summary>

@@ -6,7 +6,7 @@ namespace Kessik.Desktop;
 internal static class DesktopProgram
 {
     private const string Usage =
-        "./run [--data DIR] [--settings FILE] [--size WxH] [--renderer gl|cpu] [LINK], or ./run serve [--data DIR]";
+        "./run [--data DIR] [--settings FILE] [--size WxH] [--renderer gl|cpu] [LINK], or ./run serve [--data DIR], or ./run honorary PLAYER_ID [SUPPORT_TYPE] [--data DIR]";
 
     private static string DefaultDataPath => Path.Join(
         Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
@@ -25,6 +25,7 @@ internal static class DesktopProgram
                 null => PlayCommand.Run(arguments, dataPath),
                 var link when DeepLinkHandler.IsLink(link) => PlayCommand.Run(arguments, dataPath, link),
                 "serve" => ServeCommand.Run(arguments, dataPath),
+                "honorary" => HonoraryCommand.Run(arguments, dataPath),
                 var word => throw new UsageException($"'{word}' is not a command."),
             });
         }

@@ -62,6 +62,9 @@ public sealed class Call
     public T Query<T>(string name, T fallback) where T : IParsable<T> =>
         string.IsNullOrEmpty(request.Query[name]) ? fallback : Query<T>(name);
 
+    /// <summary>Every value of a query parameter that may be repeated, none when it is left out.</summary>
+    public IReadOnlyList<string> Queries(string name) => [.. request.Query[name].OfType<string>()];
+
     public string? Header(string name) => request.Headers[name].FirstOrDefault();
 
     internal static async Task<Call> Read(HttpRequest request)

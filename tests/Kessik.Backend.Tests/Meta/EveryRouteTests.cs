@@ -135,6 +135,20 @@ public sealed class EveryRouteTests : BackendTest
             """ "sticker_id": 1, "message_type": "sticker", "metadata": {"client_message_id": "c1", "sticker_slug": "wave"} """,
         ["/api/clan/chat/{lookup}/"] = ClanLine,
         ["/api/clan/chat/{lookup}/report-chat/"] = "",
+        ["/api/player/purchase_with_out_cash/"] = """ "shop_package": 111 """,
+        ["/api/player/advanced_offer_purchase_without_cash/"] = """ "shop_package": 303 """,
+        ["/api/payment/order/"] = """ "shop_package": 101 """,
+        ["/api/payment/gateway/{order_id}/pay/"] = "",
+        ["/api/payment/gateway/{order_id}/cancel/"] = "",
+        ["/api/player/verify/payment/"] = """ "receipt": "forged" """,
+        ["/api/player/verify/advanced-offer-payment/"] = """ "receipt": "forged" """,
+        // The first package is the first bot's: nobody else may write with it, give it up or use it.
+        ["/api/advance_supporter/unused/{id}/submit_supporter/"] =
+            """ "message": "Hello", "visible": true, "mention_type": "heart", "mentioned_user": "1", "reply_to": "1" """,
+        ["/api/advance_supporter/unused/{id}/cancel_supporter/"] = "",
+        ["/api/advance_supporter/{id}/react/{slug}/"] = "",
+        ["/api/advance_supporter/{id}/remove_reaction/"] = "",
+        ["/api/supporter/{id}/use/"] = """ "message": "Hello", "telegram_link": "kessik", "visible": true """,
     };
 
     /// <summary>The query of a route that takes what it acts on there, and no body, aimed at the owner.</summary>

@@ -8,7 +8,7 @@ namespace Kessik.Backend.Meta.Accounts;
 /// <summary>Ties a mobile number or an e-mail address to the signed-in account, and rewards the first of each.</summary>
 internal sealed class Linking(Database store, PlayerStore players, Profiles profiles, Wallets wallets, OneTimeCodes codes)
 {
-    private const int MobilePackageType = 20, EmailPackageType = 21;
+    private const int MobilePackageType = 20, EmailPackageType = 21, AdvertPackageType = 4, AnyType = -1;
 
     private static readonly Money MobileReward = new(Currency.Gem, 100), EmailReward = new(Currency.Coin, 500);
 
@@ -21,10 +21,12 @@ internal sealed class Linking(Database store, PlayerStore players, Profiles prof
         routes.SignedIn.Post("/api/player/sync-mobile-number-verify/", call =>
             Verify(call, call.Body<MobileBody>().Number, AttachMobile));
         routes.SignedIn.Post("/api/player/sync_email/verify/", call => Verify(call, call.Body<EmailBody>().Address, AttachEmail));
-        routes.SignedIn.Get("/api/reward/package/list_with_item/", call => call.Query<int>("type") switch
+        routes.SignedIn.Get("/api/reward/package/list_with_item/", call => call.Query("type", AnyType) switch
         {
-            MobilePackageType => [Package(MobileReward)],
-            EmailPackageType => [Package(EmailReward)],
+            MobilePackageType => [Package(MobilePackageType, MobileReward)],
+            EmailPackageType => [Package(EmailPackageType, EmailReward)],
+            AdvertPackageType => [.. AdvertPackages?.Invoke() ?? []],
+            AnyType => [Package(MobilePackageType, MobileReward), Package(EmailPackageType, EmailReward), .. AdvertPackages?.Invoke() ?? []],
             _ => Array.Empty<object>(),
         });
     }
@@ -38,7 +40,10 @@ internal sealed class Linking(Database store, PlayerStore players, Profiles prof
         return players.Get(playerId);
     });
 
-    private static object Package(Money reward) => new { Items = new[] { new WalletEntry(reward) } };
+    /// <summary>The advert packages, which the list without a type holds beside these, and the list of their type alone.</summary>
+    public Func<IEnumerable<object>>? AdvertPackages { get; init; }
+
+    private static object Package(int type, Money reward) => new { Type = type, Items = new[] { new WalletEntry(reward) } };
 
     /// <summary>A code serves only the player who asked for it.</summary>
     private static string PurposeOf(Call call) => $"link-{call.Player.Id}";

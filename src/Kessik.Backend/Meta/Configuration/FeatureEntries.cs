@@ -60,6 +60,8 @@ internal static class FeatureEntries
 
           "features_active_list": { "stickers": true, "referral": true, "occasional": false },
           "Clan_feature_activation": { "is_active": true },
+          "AdvanceSupporter_feature_activation": { "is_active": true },
+          "supporter": { "isActive": false, "approvedTimeLimit": 3 },
           "clan_chat_activation_config": { "is_sending_active": true, "is_history_active": true },
           "kessik_tv": { "is_kessik_tv_available": true, "spectator_rejoin_timeout": 30 },
           "advance_Notification": {},

@@ -1,17 +1,32 @@
+using Kessik.Backend.Meta.Supporters;
 using Kessik.Backend.Meta.Wallet;
 using Kessik.Backend.Store;
 using Microsoft.AspNetCore.Http;
 
 namespace Kessik.Backend.Meta.Rewards;
 
-/// <summary>Coins and gems that were granted to a player, and reach the wallet when the player claims them.</summary>
-public sealed class RewardPackages(Database store, Wallets wallets)
+/// <summary>
+/// Coins and gems that were granted to a player, and reach the wallet when the player claims them; a package may carry a
+/// support package too, which the claim grants.
+/// </summary>
+public sealed class RewardPackages(Database store, Wallets wallets, Supporters.Supporters? supporters = null)
 {
+    /// <summary>The item name by which a package tells that it carries a support package.</summary>
+    public const string SupporterItem = "has_supporter";
+
     /// <summary>The home page offers the package the next time it loads.</summary>
     /// <returns>The id by which it is claimed.</returns>
-    public int Grant(int playerId, string title, params Money[] items) => store.Transaction(() =>
+    public int Grant(int playerId, string title, params Money[] items) => Grant(playerId, title, null, items);
+
+    /// <summary>A package whose claim grants a support package of the type as well, when the type is given.</summary>
+    /// <inheritdoc cref="Grant(int, string, Money[])"/>
+    public int Grant(int playerId, string title, string? supportType, params Money[] items) => store.Transaction(() =>
     {
-        var id = store.Scalar<int>($"INSERT INTO reward_packages (player_id, title) VALUES ({playerId}, {title}) RETURNING id");
+        if (supportType is not null && (supporters is null || SupporterRules.TypeOf(supportType) is null))
+            throw new ArgumentException($"No support package of the type \"{supportType}\" can be granted.", nameof(supportType));
+        var id = store.Scalar<int>($"""
+            INSERT INTO reward_packages (player_id, title, support_type) VALUES ({playerId}, {title}, {supportType}) RETURNING id
+            """);
         foreach (var (currency, amount) in items)
         {
             store.Execute($"""
@@ -42,14 +57,28 @@ public sealed class RewardPackages(Database store, Wallets wallets)
             throw new ApiException(StatusCodes.Status409Conflict, "already_claimed", "This reward has been claimed.");
         foreach (var money in ItemsOf(id))
             wallets.Deposit(playerId, money);
+        if (SupportTypeOf(id) is { } supportType)
+            supporters!.Grant(playerId, supportType, SupporterRules.Reward);
     });
+
+    private string? SupportTypeOf(int id) => store.Scalar<string>($"SELECT support_type FROM reward_packages WHERE id = {id}");
 
     private List<PlayerReward> Of(int playerId) => store
         .Query(
-            $"SELECT id, title, is_claimed FROM reward_packages WHERE player_id = {playerId} ORDER BY id",
-            row => (Id: row.GetInt32(0), Title: row.GetString(1), IsClaimed: row.GetBoolean(2)))
-        .ConvertAll(row => new PlayerReward(
-            row.Id, row.IsClaimed, new(row.Title, ItemsOf(row.Id).ConvertAll(money => new WalletEntry(money)))));
+            $"SELECT id, title, is_claimed, support_type FROM reward_packages WHERE player_id = {playerId} ORDER BY id",
+            row => (Id: row.GetInt32(0), Title: row.GetString(1), IsClaimed: row.GetBoolean(2), SupportType: row.IsDBNull(3) ? null : row.GetString(3)))
+        .ConvertAll(row => new PlayerReward(row.Id, row.IsClaimed, new(row.Title, ItemsView(row.Id, row.SupportType))
+        {
+            HasSupporter = row.SupportType is not null,
+            SupportType = row.SupportType,
+        }));
+
+    // A support package shows as an item of its own, which the client knows by its name.
+    private List<WalletEntry> ItemsView(int id, string? supportType) =>
+    [
+        .. supportType is null ? [] : new[] { new WalletEntry(new CurrencyView(0, SupporterItem), 1) },
+        .. ItemsOf(id).ConvertAll(money => new WalletEntry(money)),
+    ];
 
     private List<Money> ItemsOf(int id) => store.Query(
         $"SELECT currency, amount FROM reward_items WHERE package_id = {id} ORDER BY currency",
@@ -59,5 +88,10 @@ public sealed class RewardPackages(Database store, Wallets wallets)
 
     private sealed record PlayerReward(int Id, bool IsClaimed, Package Package);
 
-    private sealed record Package(string TypeDisplayValue, List<WalletEntry> Items, bool IsClaimable = true);
+    private sealed record Package(string TypeDisplayValue, List<WalletEntry> Items, bool IsClaimable = true)
+    {
+        public bool HasSupporter { get; init; }
+
+        public string? SupportType { get; init; }
+    }
 }

@@ -1,13 +1,11 @@
 namespace Kessik.Backend.Meta.Shop;
 
-/// <summary>Nothing can be paid for here, so the shop has no offer and no new package for the home page.</summary>
-internal static class Offers
+/// <summary>What the home page asks of the shop: the special offer on sale now, and which packages are new.</summary>
+internal sealed class Offers(Shop shop)
 {
-    private static readonly object[] None = [];
-
-    public static void Map(Routes routes)
+    public void Map(Routes routes)
     {
-        routes.SignedIn.Get("/v1/api/shop/package/occasional/", _ => None);
-        routes.SignedIn.Get("/api/notify/live/", _ => new { ShopPackage = None, AdvanceOfferShopPackage = None });
+        routes.SignedIn.Get("/v1/api/shop/package/occasional/", call => shop.Occasional(call.Player.Id));
+        routes.SignedIn.Get("/api/notify/live/", _ => shop.NewInShop());
     }
 }

@@ -3,6 +3,27 @@ namespace Kessik.Client.Ui.Views;
 /// <summary>Marks a view's configuration. Presenters ask for one by an interface derived from this.</summary>
 public interface ViewConfig;
 
+/// <summary>A screen's view configurations: which template, which colours and timings a view is made with.</summary>
+public interface ViewConfigProvider
+{
+    /// <summary>The first configuration of that type; none, with an error in the log, when the screen has none.</summary>
+    TConfig? GetConfig<TConfig>() where TConfig : class, ViewConfig;
+}
+
+/// <summary>The configurations a meta screen was given, in order; the first of the asked type answers.</summary>
+public sealed class UnityViewConfigProvider(IReadOnlyList<ViewConfig> unityViewConfigs) : ViewConfigProvider
+{
+    public IReadOnlyList<ViewConfig> unityViewConfigs { get; } = unityViewConfigs;
+
+    public TConfig? GetConfig<TConfig>() where TConfig : class, ViewConfig
+    {
+        if (unityViewConfigs.OfType<TConfig>().FirstOrDefault() is { } config)
+            return config;
+        Log.Error($"[UnityViewConfigProvider] No View Config found for {typeof(TConfig).Name}");
+        return null;
+    }
+}
+
 public interface EmotePopupViewConfig : ViewConfig;
 
 public interface GameMasterEmotePopupViewConfig : ViewConfig;

@@ -11,6 +11,7 @@ using Kessik.Client.Match.ServerRun.Seats;
 using Kessik.Client.Match.ServerRun.Social;
 using Kessik.Client.Match.ServerRun.Start;
 using Kessik.Client.Match.ServerRun.Views;
+using Kessik.Client.Ui.Views;
 using Kessik.HostRun.Content;
 
 namespace Kessik.Client.Match.ServerRun.Chat;

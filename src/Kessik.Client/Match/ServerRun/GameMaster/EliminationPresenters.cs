@@ -15,6 +15,7 @@ using Kessik.Client.Match.ServerRun.Start;
 using Kessik.Client.Match.ServerRun.Views;
 using Kessik.Client.Match.ServerRun.Voice;
 using Kessik.Client.Ui.MessageDialogs;
+using Kessik.Client.Ui.Views;
 using Kessik.HostRun.Content;
 
 namespace Kessik.Client.Match.ServerRun.GameMaster;

@@ -1,4 +1,5 @@
 using Kessik.Client.Match.ServerRun.Views;
+using Kessik.Client.Ui.Views;
 
 namespace Kessik.Client.Match.ServerRun.Seats;
 

@@ -12,6 +12,7 @@ using Kessik.Client.Match.ServerRun.Seats;
 using Kessik.Client.Match.ServerRun.Views;
 using Kessik.Client.Match.ServerRun.Votes.Inquiry;
 using Kessik.Client.Ui.MessageDialogs;
+using Kessik.Client.Ui.Views;
 using Kessik.HostRun.Content;
 
 namespace Kessik.Client.Match.ServerRun.SpecialInquiry;

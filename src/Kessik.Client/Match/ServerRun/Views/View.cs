@@ -1,18 +1,9 @@
-using Kessik.Client.Ui.Views;
-
 namespace Kessik.Client.Match.ServerRun.Views;
 
 /// <summary>Every view of the table. Resetting returns it to how it was made: hidden, idle, empty.</summary>
 public interface View
 {
     void ResetView();
-}
-
-/// <summary>The table's view configurations: which template, which colours and timings a view is made with.</summary>
-public interface ViewConfigProvider
-{
-    /// <summary>The first configuration of that type; none, with an error in the log, when the scene has none.</summary>
-    TConfig? GetConfig<TConfig>() where TConfig : class, ViewConfig;
 }
 
 /// <summary>The view managers that the whole table shares, one of each, made when the match scene opens.</summary>

@@ -1,6 +1,6 @@
 using Kessik.Client.Match.ServerRun.Screen.Overlay;
 using Kessik.Client.Match.ServerRun.Screen.Toasts;
-using Kessik.Client.Match.ServerRun.Views;
+using Kessik.Client.Ui.Views;
 using Kessik.Engine;
 
 namespace Kessik.Client.Tests.Match.ServerRun.Screen;

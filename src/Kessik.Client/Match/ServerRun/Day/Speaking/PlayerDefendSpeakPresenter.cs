@@ -12,6 +12,7 @@ using Kessik.Client.Match.ServerRun.Screen.Sound;
 using Kessik.Client.Match.ServerRun.Seats;
 using Kessik.Client.Match.ServerRun.Views;
 using Kessik.Client.Match.ServerRun.Voice;
+using Kessik.Client.Ui.Views;
 using Kessik.HostRun.Content;
 
 namespace Kessik.Client.Match.ServerRun.Day.Speaking;

@@ -13,6 +13,7 @@ using Kessik.Client.Match.ServerRun.Screen.Header;
 using Kessik.Client.Match.ServerRun.Screen.Sound;
 using Kessik.Client.Match.ServerRun.Start;
 using Kessik.Client.Match.ServerRun.Views;
+using Kessik.Client.Ui.Views;
 using Kessik.HostRun.Content;
 
 namespace Kessik.Client.Match.ServerRun.Night.Abilities;

@@ -14,6 +14,7 @@ using Kessik.Client.Match.ServerRun.Screen.Sound;
 using Kessik.Client.Match.ServerRun.Seats;
 using Kessik.Client.Match.ServerRun.Seats.Selector;
 using Kessik.Client.Match.ServerRun.Views;
+using Kessik.Client.Ui.Views;
 
 namespace Kessik.Client.Match.ServerRun.Night.Bomb;
 

@@ -3,6 +3,7 @@ using InterfaceAdapters.Contract.GameResponse;
 using Kessik.Client.Match.ServerRun.Model;
 using Kessik.Client.Match.ServerRun.Screen.Sound;
 using Kessik.Client.Match.ServerRun.Views;
+using Kessik.Client.Ui.Views;
 using Kessik.Engine.Localization;
 
 namespace Kessik.Client.Match.ServerRun.Screen.Header;

@@ -1,6 +1,7 @@
 using Features.LayerOne.Sound;
 using Kessik.Client.Match.ServerRun.Model;
 using Kessik.Client.Match.ServerRun.Views;
+using Kessik.Client.Ui.Views;
 using Kessik.Core.Services;
 
 namespace Kessik.Client.Match.ServerRun.Screen.Sound;

@@ -1,0 +1,158 @@
+using System.Globalization;
+
+namespace Kessik.Backend.Meta.Shop;
+
+/// <summary>
+/// The shop's pictures, drawn here as SVG in the tea house's colours: backgrounds with a tiled star ground, coins, gems, banknotes,
+/// section icons, badges and the limited offers' frames. None holds a word: the texts come with the catalogue.
+/// </summary>
+public static class ShopArt
+{
+    private const string Ink = "#0b1026", Night = "#151d45", Panel = "#212c63", Gold = "#f4b73f", Turquoise = "#1fb5ad",
+        Pomegranate = "#d8385a", Violet = "#9b6cf0", Green = "#3fbf7f", Ivory = "#fff6e3", Mist = "#9aa6d8";
+
+    /// <summary>Every picture by its name.</summary>
+    public static IReadOnlyDictionary<string, string> All { get; } = Draw();
+
+    private static Dictionary<string, string> Draw()
+    {
+        var art = new Dictionary<string, string>
+        {
+            ["page"] = Page(Night, Turquoise),
+            ["page_gift"] = Page("#2a1745", Violet),
+            ["card_currency"] = Card(Turquoise, "#0f4f5a"),
+            ["card_daily"] = Card(Violet, "#2e1f5e"),
+            ["card_limited"] = Card(Gold, "#5a2a16"),
+            ["card_preview"] = Card(Pomegranate, "#3a1030", 480, 640),
+            ["card_advert"] = Card(Green, "#14402c"),
+            ["coin"] = Svg(96, 96, Coin(48, 48, 40)),
+            ["gem"] = Svg(96, 96, Gem(48, 50, 40)),
+            ["toman"] = Svg(96, 96, Note(48, 48, 1)),
+            ["tab_on"] = Tab(Gold, Panel),
+            ["tab_off"] = Tab(Mist, Night),
+            ["sold_out"] = Ribbon(Pomegranate, 360, 96),
+            ["timer"] = Pill(Ink, Gold, 280, 72),
+            ["timer_preview"] = Pill(Ink, Turquoise, 360, 88),
+            ["turn"] = Pill(Panel, Gold, 120, 64),
+            ["turn_preview"] = Pill(Panel, Turquoise, 140, 72),
+            ["info"] = Svg(72, 72, $"""<circle cx="36" cy="36" r="32" fill="{Panel}" stroke="{Gold}" stroke-width="5"/><circle cx="36" cy="20" r="5" fill="{Ivory}"/><rect x="31" y="30" width="10" height="26" rx="5" fill="{Ivory}"/>"""),
+            ["rotation"] = Svg(72, 72, $"""<circle cx="36" cy="36" r="32" fill="{Panel}"/><path d="M20 36a16 16 0 0 1 28-10" fill="none" stroke="{Gold}" stroke-width="6" stroke-linecap="round"/><path d="M52 36a16 16 0 0 1-28 10" fill="none" stroke="{Gold}" stroke-width="6" stroke-linecap="round"/><path d="M44 18l8 8-10 3z" fill="{Gold}"/><path d="M28 54l-8-8 10-3z" fill="{Gold}"/>"""),
+            ["item_frame"] = Frame(Panel, Gold),
+            ["item_amount"] = Pill(Ink, Gold, 120, 48),
+        };
+        foreach (var (badge, colour) in new[] { ("best_seller", Pomegranate), ("best_value", Green), ("discount", Gold), ("supporter", Violet) })
+            art[$"badge_{badge}"] = Ribbon(colour, 200, 64);
+        foreach (var (section, body) in new (string, Func<string, string>)[]
+        {
+            ("limited", colour => Star(48, 48, 34, colour)),
+            ("daily", colour => $"""<rect x="18" y="22" width="60" height="56" rx="10" fill="none" stroke="{colour}" stroke-width="7"/><path d="M18 38H78M34 14V30M62 14V30" stroke="{colour}" stroke-width="7" stroke-linecap="round"/>"""),
+            ("currency", colour => Coin(40, 54, 24, colour) + Gem(62, 40, 22, colour)),
+            ("season", colour => $"""<path d="M24 80V20H72L62 36 72 52H24" fill="none" stroke="{colour}" stroke-width="7" stroke-linejoin="round"/>"""),
+        })
+        {
+            art[$"icon_{section}_on"] = Svg(96, 96, body(Gold));
+            art[$"icon_{section}_off"] = Svg(96, 96, body(Mist));
+        }
+
+        for (var size = 1; size <= 4; size++)
+        {
+            art[$"coins_{size}"] = Pile(size, (x, y) => Coin(x, y, 26));
+            art[$"gems_{size}"] = Pile(size, (x, y) => Gem(x, y, 26));
+        }
+
+        art["advert_coin"] = Advert(Coin(100, 90, 44));
+        art["advert_gem"] = Advert(Gem(100, 92, 44));
+        return art;
+    }
+
+    private static string N(double value) => value.ToString("0.##", CultureInfo.InvariantCulture);
+
+    private static string Svg(int width, int height, string body, string defs = "") => $"""
+        <svg xmlns="http://www.w3.org/2000/svg" width="{width}" height="{height}" viewBox="0 0 {width} {height}"><defs>{defs}</defs>{body}</svg>
+        """;
+
+    private static string Tile(string id, string colour, int size = 60) => $"""
+        <pattern id="{id}" width="{size}" height="{size}" patternUnits="userSpaceOnUse"><path d="M{size / 2} 4L{(size / 2) + 7} {(size / 2) - 7} {size - 4} {size / 2} {(size / 2) + 7} {(size / 2) + 7} {size / 2} {size - 4} {(size / 2) - 7} {(size / 2) + 7} 4 {size / 2} {(size / 2) - 7} {(size / 2) - 7}Z" fill="{colour}" opacity="0.14"/></pattern>
+        """;
+
+    private static string Page(string wall, string trim) => Svg(540, 960, $"""
+        <rect width="540" height="960" fill="url(#wall)"/><rect width="540" height="960" fill="url(#tile)"/>
+        <path d="M0 960V300Q0 180 90 120 150 80 150 20V0H390V20Q390 80 450 120 540 180 540 300V960Z" fill="{Ink}" opacity="0.35"/>
+        <path d="M40 960V320Q40 210 120 160 190 116 190 60H350Q350 116 420 160 500 210 500 320V960" fill="none" stroke="{trim}" stroke-width="6" opacity="0.5"/>
+        """, $"""<linearGradient id="wall" x1="0" y1="0" x2="0" y2="1"><stop offset="0" stop-color="{wall}"/><stop offset="1" stop-color="{Ink}"/></linearGradient>{Tile("tile", trim)}""");
+
+    private static string Card(string edge, string ground, int width = 320, int height = 400) => Svg(width, height, $"""
+        <rect x="4" y="4" width="{width - 8}" height="{height - 8}" rx="32" fill="url(#ground)"/>
+        <rect x="4" y="4" width="{width - 8}" height="{height - 8}" rx="32" fill="url(#tile)"/>
+        <path d="M{width / 2} 18Q{width - 40} 30 {width - 30} {height / 3}" fill="none" stroke="{Ivory}" stroke-width="3" opacity="0.2"/>
+        <rect x="12" y="12" width="{width - 24}" height="{height - 24}" rx="26" fill="none" stroke="{edge}" stroke-width="6"/>
+        """, $"""<linearGradient id="ground" x1="0" y1="0" x2="0" y2="1"><stop offset="0" stop-color="{ground}"/><stop offset="1" stop-color="{Ink}"/></linearGradient>{Tile("tile", edge, 48)}""");
+
+    private static string Tab(string edge, string fill) => Svg(240, 96, $"""
+        <rect x="4" y="8" width="232" height="84" rx="30" fill="{fill}"/><rect x="4" y="8" width="232" height="84" rx="30" fill="none" stroke="{edge}" stroke-width="5"/>
+        <rect x="20" y="16" width="200" height="14" rx="7" fill="{Ivory}" opacity="0.12"/>
+        """);
+
+    private static string Ribbon(string colour, int width, int height) => Svg(width, height, $"""
+        <path d="M0 8H{width}L{width - 18} {height / 2} {width} {height - 8}H0L18 {height / 2}Z" fill="{colour}"/>
+        <path d="M22 14H{width - 22}" stroke="{Ivory}" stroke-width="4" opacity="0.35" stroke-linecap="round"/>
+        """);
+
+    private static string Pill(string fill, string edge, int width, int height) => Svg(width, height, $"""
+        <rect x="3" y="3" width="{width - 6}" height="{height - 6}" rx="{(height - 6) / 2}" fill="{fill}" stroke="{edge}" stroke-width="4"/>
+        """);
+
+    private static string Frame(string fill, string edge) => Svg(200, 200, $"""
+        <rect x="6" y="6" width="188" height="188" rx="36" fill="{fill}"/><rect x="6" y="6" width="188" height="188" rx="36" fill="url(#tile)"/>
+        <rect x="14" y="14" width="172" height="172" rx="30" fill="none" stroke="{edge}" stroke-width="5"/>
+        """, Tile("tile", edge, 40));
+
+    private static string Coin(double x, double y, double r, string colour = Gold) => $"""
+        <circle cx="{N(x)}" cy="{N(y + (r * 0.12))}" r="{N(r)}" fill="#a86b12"/><circle cx="{N(x)}" cy="{N(y)}" r="{N(r)}" fill="{colour}"/>
+        <circle cx="{N(x)}" cy="{N(y)}" r="{N(r * 0.74)}" fill="none" stroke="#c98a1c" stroke-width="{N(r * 0.1)}"/>
+        {Star(x, y, r * 0.48, "#c98a1c")}
+        """;
+
+    private static string Gem(double x, double y, double r, string colour = Turquoise) => $"""
+        <path d="M{N(x - r)} {N(y - (r * 0.35))}L{N(x - (r * 0.5))} {N(y - (r * 0.85))}H{N(x + (r * 0.5))}L{N(x + r)} {N(y - (r * 0.35))}L{N(x)} {N(y + r)}Z" fill="{colour}"/>
+        <path d="M{N(x - r)} {N(y - (r * 0.35))}H{N(x + r)}M{N(x - (r * 0.5))} {N(y - (r * 0.85))}L{N(x - (r * 0.3))} {N(y - (r * 0.35))} {N(x)} {N(y + r)} {N(x + (r * 0.3))} {N(y - (r * 0.35))} {N(x + (r * 0.5))} {N(y - (r * 0.85))}" fill="none" stroke="{Ivory}" stroke-width="{N(r * 0.08)}" opacity="0.55" stroke-linejoin="round"/>
+        """;
+
+    private static string Star(double x, double y, double r, string colour)
+    {
+        var points = Enumerable.Range(0, 16).Select(i =>
+        {
+            var radius = i % 2 == 0 ? r : r * 0.45;
+            var angle = Math.PI * i / 8;
+            return $"{N(x + (radius * Math.Sin(angle)))} {N(y - (radius * Math.Cos(angle)))}";
+        });
+        return $"""<path d="M{string.Join("L", points)}Z" fill="{colour}"/>""";
+    }
+
+    private static string Note(double x, double y, double scale) => $"""
+        <g transform="translate({N(x)} {N(y)}) scale({N(scale)})"><rect x="-40" y="-24" width="80" height="48" rx="8" fill="{Green}"/>
+        <rect x="-32" y="-16" width="64" height="32" rx="5" fill="none" stroke="{Ivory}" stroke-width="3" opacity="0.7"/>
+        <circle r="10" fill="{Ivory}" opacity="0.8"/></g>
+        """;
+
+    /// <summary>A heap that grows with the package: one piece for the smallest, ten for the largest.</summary>
+    private static string Pile(int size, Func<double, double, string> piece)
+    {
+        var count = size switch { 1 => 1, 2 => 3, 3 => 6, _ => 10 };
+        var pieces = Enumerable.Range(0, count).Select(i =>
+        {
+            var row = i < 4 ? 0 : i < 7 ? 1 : i < 9 ? 2 : 3;
+            var inRow = row switch { 0 => Math.Min(count, 4), 1 => 3, 2 => 2, _ => 1 };
+            var first = row switch { 0 => 0, 1 => 4, 2 => 7, _ => 9 };
+            var x = 100 + ((i - first - ((inRow - 1) / 2.0)) * 46);
+            return piece(x, 128 - (row * 30));
+        });
+        return Svg(200, 170, $"""<ellipse cx="100" cy="156" rx="86" ry="10" fill="{Ink}" opacity="0.45"/>{string.Concat(pieces)}""");
+    }
+
+    private static string Advert(string prize) => Svg(200, 170, $"""
+        <rect x="10" y="10" width="180" height="150" rx="28" fill="{Panel}"/>
+        {prize}
+        <circle cx="150" cy="128" r="26" fill="{Pomegranate}"/><path d="M142 114L164 128 142 142Z" fill="{Ivory}"/>
+        """);
+}

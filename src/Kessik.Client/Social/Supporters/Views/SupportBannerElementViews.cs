@@ -1,0 +1,173 @@
+using Kessik.Client.Match.ServerRun.Assets;
+using Kessik.Client.Social.Supporters.Assets;
+using Kessik.Client.Ui.Views;
+
+namespace Kessik.Client.Social.Supporters.Views;
+
+// The elements of a banner card, each as its setuper sees it. A Set...Action binds the one listener of its button; a null
+// action then does nothing when tapped.
+
+public interface SupporterNameAttributeView : SupportBannerAttributeView
+{
+    /// <summary>A non-empty theme shows the golden name.</summary>
+    void SetPlayerName(string playerName, string? profileTheme);
+
+    void SetBackgroundAsset(SupporterNameBackgroundAsset asset);
+
+    void SetPlayerNameButtonAction(Action? action);
+
+    void SetIntractable(bool state);
+}
+
+public interface SupporterAvatarIconAttributeView : SupportBannerAttributeView
+{
+    /// <summary>Shows no face for none or a record that is not an avatar's picture.</summary>
+    void SetAvatarIcon(AvatarIconAsset? asset);
+
+    void SetOnClickAction(Action? action);
+
+    void SetIntractable(bool state);
+}
+
+public interface SupportMottoAttributeView : SupportBannerAttributeView
+{
+    void SetMotto(string text);
+}
+
+public interface SupporterTagElementView : SupportBannerAttributeView
+{
+    void SetTag(string tag);
+
+    void SetOwnerCosmeticActivationState(bool state);
+}
+
+public interface SupportTypeAttributeView : SupportBannerAttributeView
+{
+    void SetSupportTypeBadgeAsset(SupportTypeBadgeAsset asset);
+
+    void SetOnButtonClickedAction(Action? action);
+}
+
+public interface SupportPurchaseTypeAttributeView : SupportBannerAttributeView
+{
+    void SetText(string text);
+
+    void SetRibbonAsset(PurchaseTypeRibbonAsset asset);
+}
+
+public interface SupportSubmitTimeAttributeView : SupportBannerAttributeView
+{
+    void SetTimeText(string text);
+}
+
+public interface SupportIdAttributeView : SupportBannerAttributeView
+{
+    void SetSupportId(int id);
+
+    void SetOnClickAction(Action? action);
+}
+
+public interface SupporterSocialMediaAttributeView : SupportBannerAttributeView
+{
+    /// <summary>Adds one more icon at the end; icons are never taken away.</summary>
+    void AddSocialMedia(SocialMediaIconAsset asset, Action? action);
+}
+
+public interface SupporterSocialMediaIconView
+{
+    void SetIconAsset(SocialMediaIconAsset asset);
+
+    void SetOnClickAction(Action? action);
+}
+
+public interface MentionedPlayerNameElementView : SupportBannerAttributeView
+{
+    void SetPlayerName(string name);
+
+    void SetNameBackground(MentionedPlayerNameBackgroundAsset asset);
+
+    void SetPlayerNameButtonAction(Action? action);
+
+    void SetIntractable(bool state);
+}
+
+public interface MentionedPlayerAvatarIconAttributeView : SupportBannerAttributeView
+{
+    void SetAvatarIcon(AvatarIconAsset? asset);
+
+    void SetOnClickAction(Action? action);
+
+    void SetIntractable(bool state);
+}
+
+public interface MentionedPlayerRelationAttributeView : SupportBannerAttributeView
+{
+    void SetRelationIconAsset(RelationIconAsset asset);
+}
+
+public interface RepliedSupportAttributeView : SupportBannerAttributeView
+{
+    void SetRepliedText(string text);
+
+    void SetRepliedSectionBackgroundAsset(RepliedSupportBackgroundAsset asset);
+
+    void SetOnClickAction(Action? action);
+
+    /// <summary>Also shows the "more" mark only while it can be tapped.</summary>
+    void SetIntractable(bool state);
+}
+
+public interface SupportReactionsSectionAttributeView : SupportBannerAttributeView
+{
+    /// <summary>A new chip at the end, filed under its slug; its icon is the caller's to set.</summary>
+    SupportReactionView CreateReaction(string reactAmountText, bool isMyReaction, Action? onClickReaction, string reactionSlug);
+
+    /// <exception cref="KeyNotFoundException">No chip is filed under that slug.</exception>
+    void RemoveReaction(string reactionName);
+}
+
+/// <summary>One reaction's count on a banner.</summary>
+public interface SupportReactionView
+{
+    void SetReactionAsset(ReactionIconAsset asset);
+
+    void SetReactAmountText(string text);
+
+    void SetOnClickAction(Action? action);
+
+    /// <summary>Marks the local player's own reaction.</summary>
+    void SetReactionPanelSelected(bool isSelected);
+
+    void PlayParticleAnimation();
+
+    void PlayPunchingAnimation();
+}
+
+public interface SupportReactionAdderAttributeView : SupportBannerAttributeView
+{
+    /// <exception cref="ArgumentNullException">The action is none.</exception>
+    void SetPlusButonAction(Action action);
+
+    /// <summary>Where the bubble of reactions opens.</summary>
+    ViewPlacement GetPlusButtonViewPlacement();
+}
+
+public interface SupportReportAttributeView : SupportBannerAttributeView
+{
+    void SetReportAction(Action? action);
+}
+
+public interface SupportInfoButtonView : SupportBannerAttributeView
+{
+    void SetInfoButtonAction(Action? action);
+}
+
+/// <summary>One reaction the bubble offers: its icon, what a tap does, and whether it is the player's own.</summary>
+public sealed class ReactionIconInBubbleViewModel(ReactionIconAsset asset, Action onClickAction, bool isReactionSelected)
+{
+    public ReactionIconAsset Asset { get; } = asset;
+
+    public Action OnClickAction { get; } = onClickAction;
+
+    public bool IsReactionSelected { get; set; } = isReactionSelected;
+}

@@ -1,0 +1,80 @@
+using Kessik.Client.Social.Supporters.Assets;
+using Kessik.Client.Ui.Views;
+
+namespace Kessik.Client.Social.Supporters.Views;
+
+/// <summary>The popup that shows the banner a reply answers.</summary>
+public interface RepliedSupportBannerPopupView
+{
+    ViewPlacement GetSupportBannerViewSection();
+}
+
+/// <summary>The popup that explains the tiers, a row for each.</summary>
+public interface SupportInfoPopupView
+{
+    ViewPlacement GetBannerViewPlacement();
+
+    void SetPopupHeaderDescription(string text);
+}
+
+public interface SupportInfoBannerView
+{
+    void SetDescription(string text);
+
+    void SetSupportInfoTypeAsset(SupportInfoTypeAsset asset);
+}
+
+/// <summary>The carousel's previous and next buttons.</summary>
+public interface NavigationOptionsView
+{
+    void SetOnGoToNextClick(Action? action);
+
+    void SetOnGoToPreviousClick(Action? action);
+
+    void SetNextOptionIntractable(bool state);
+
+    void SetPreviousOptionIntractable(bool state);
+}
+
+public interface LoggerView
+{
+    void Log(string message);
+
+    void LogError(string message);
+}
+
+/// <summary>The supporters' page of the leaderboard, which asks for more as it is scrolled to its end.</summary>
+public interface SupportersPageView
+{
+    void SetLoadAction(Action? action);
+
+    void SetLoading(bool isLoading);
+
+    /// <summary>Stops scrolling while everything is in view.</summary>
+    void DisableScroll();
+
+    /// <summary>Takes every banner away, keeping the header and the loading mark, and lets it scroll again.</summary>
+    void ClearContent();
+
+    void MoveLoadingIndicatorToBottom();
+
+    void RebuildView();
+
+    void SetActive(bool activeState);
+
+    ViewPlacement GetSupporterBannersViewPlacement();
+
+    void SetInfoButtonAction(Action? action);
+}
+
+/// <summary>The supporters' tab among the leaderboard's.</summary>
+public interface SupporterTabView
+{
+    void SetOnTabAction(Action? onClick);
+
+    void EnableTab();
+
+    void DisableTab();
+
+    void SetAsLastSibling();
+}
