@@ -9,7 +9,7 @@ public enum VerifyOutcome
     /// <summary>The server refused the receipt for good: nothing is granted, and the receipt is void.</summary>
     Refused,
 
-    /// <summary>The server could not be asked; the receipt stays to be verified later.</summary>
+    /// <summary>The server could not be asked, or failed in itself; the receipt stays to be verified later.</summary>
     Unreached,
 }
 
@@ -40,6 +40,12 @@ public abstract class VerifierRequester : PackagePurchaseVerifierRequester
     /// <summary>The answer to a second verify of a receipt: its package was granted by the first.</summary>
     public const string ReceiptUsed = "receipt_used";
 
+    /// <summary>The refusals after which the receipt is void: nothing was granted, and asking again cannot change that.</summary>
+    public static readonly IReadOnlySet<string> Voiding = new HashSet<string>(StringComparer.Ordinal)
+    {
+        "insufficient_coin", "insufficient_gem", "out_of_stock", "player_usage_limit", "coming_soon", "expired", "not_found",
+    };
+
     public abstract string Route { get; }
 
     public async Task<VerifyAnswer> VerifyAsync(PaymentReceipt receipt)
@@ -52,7 +58,7 @@ public abstract class VerifierRequester : PackagePurchaseVerifierRequester
         {
             { Succeeded: true } => new(VerifyOutcome.Granted),
             { Code: ReceiptUsed } => new(VerifyOutcome.Granted, ReceiptUsed),
-            { Code: { Length: > 0 } code } => new(VerifyOutcome.Refused, code, outcome.Detail),
+            { Code: var code } when Voiding.Contains(code) => new(VerifyOutcome.Refused, code, outcome.Detail),
             _ => new(VerifyOutcome.Unreached, "", outcome.Failure),
         };
     }

@@ -3,7 +3,7 @@ using Kessik.Client.Net;
 namespace Kessik.Client.Economy.Payments;
 
 /// <summary>How one request to the meta server ended: its answer, or the text of its failure.</summary>
-public readonly record struct ExchangeOutcome<T>(bool Succeeded, T? Answer, string Failure, bool TimedOut = false)
+public readonly record struct ExchangeOutcome<T>(bool Succeeded, T? Answer, string Failure)
 {
     /// <summary>The server's error code of a failure; empty when it sent none.</summary>
     public string Code => Succeeded ? "" : ErrorBody.Read(Failure).Code;
@@ -15,22 +15,43 @@ public readonly record struct ExchangeOutcome<T>(bool Succeeded, T? Answer, stri
 public static class TimedExchange
 {
     /// <summary>
-    /// Sends what <paramref name="make"/> builds and waits at most <paramref name="limit"/>; a request that times out is
-    /// sent once more, built anew, which for a purchase carries the same attempt key, so the server charges it once.
+    /// Sends what <paramref name="make"/> builds; when no answer has come within <paramref name="limit"/>, or the server could
+    /// not be reached, it sends a new one, which for a purchase carries the same attempt key, so the server charges once.
+    /// The first answer of the server wins; a failure to reach it counts only once every send has failed.
     /// </summary>
     public static async Task<ExchangeOutcome<T>> Send<T>(
         Func<GeneralPurposeMainServerRequest<T>> make, TimeSpan limit, int attempts = 2) where T : IData
     {
-        var outcome = default(ExchangeOutcome<T>);
-        for (var attempt = 0; attempt < Math.Max(1, attempts); attempt++)
+        var pending = new List<Task<ExchangeOutcome<T>>>();
+        var last = default(ExchangeOutcome<T>);
+        for (var sent = 1; ; sent++)
         {
-            outcome = await SendOnce(make(), limit);
-            if (!outcome.TimedOut)
-                return outcome;
-            Log.Warning($"[TimedExchange]: no answer within {limit.TotalMilliseconds} ms (attempt {attempt + 1}).");
-        }
+            pending.Add(Send(make()));
+            using var patience = new CancellationTokenSource();
+            Task? resend = sent < attempts ? Clock.Delay(limit, patience.Token) : null;
+            while (pending.Count > 0)
+            {
+                var first = resend is null ? await Task.WhenAny(pending) : await Task.WhenAny([.. pending, resend]);
+                if (first == resend)
+                {
+                    Log.Warning($"[TimedExchange]: no answer within {limit.TotalMilliseconds} ms; asking again (send {sent + 1}).");
+                    break;
+                }
 
-        return outcome;
+                var done = (Task<ExchangeOutcome<T>>)first;
+                pending.Remove(done);
+                last = await done;
+                if (last.Succeeded || last.Code.Length > 0)
+                {
+                    await patience.CancelAsync();
+                    return last;
+                }
+            }
+
+            await patience.CancelAsync();
+            if (pending.Count == 0 && sent >= attempts)
+                return last;
+        }
     }
 
     /// <summary>Sends without a limit of its own; the request layer's time-out still holds.</summary>
@@ -39,19 +60,5 @@ public static class TimedExchange
         var done = new TaskCompletionSource<ExchangeOutcome<T>>(TaskCreationOptions.RunContinuationsAsynchronously);
         request.SendRequest(answer => done.TrySetResult(new(true, answer, "")), failure => done.TrySetResult(new(false, default, failure ?? "")));
         return done.Task;
-    }
-
-    private static async Task<ExchangeOutcome<T>> SendOnce<T>(GeneralPurposeMainServerRequest<T> request, TimeSpan limit) where T : IData
-    {
-        using var patience = new CancellationTokenSource();
-        var answer = Send(request);
-        var timer = Clock.Delay(limit, patience.Token);
-        if (await Task.WhenAny(answer, timer) == answer)
-        {
-            await patience.CancelAsync();
-            return await answer;
-        }
-
-        return new(false, default, FailureText.Timeout, TimedOut: true);
     }
 }
