@@ -40,7 +40,7 @@ public sealed class HouseAdNetwork : AdNetwork
         }
     }
 
-    /// <summary>A video is watched once: afterwards the type must be loaded again.</summary>
+    /// <summary>A video is watched once; the network then loads the next of its type by itself.</summary>
     public void ShowAd(AdType adType, Action onSeenCompletely, Action onSeenNotCompletely)
     {
         if (!ready.Remove(adType))
@@ -51,6 +51,7 @@ public sealed class HouseAdNetwork : AdNetwork
 
         PrimitiveGameManager.PopupAndStateManagerInstance.OpenPopup<Popup_HouseAdvert>()
             .Setup(HouseAdvert.For(adType), onSeenCompletely, onSeenNotCompletely);
+        LoadAd(adType);
     }
 }
 
