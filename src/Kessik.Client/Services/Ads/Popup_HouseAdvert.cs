@@ -75,7 +75,7 @@ public sealed class Popup_HouseAdvert : BasePopup
             new Column(Gap.Small) { progress, remaining }.FillWidth(),
             continueButton,
         }.Fill(new Insets(Extent.Touch, Gap.Huge, Extent.Touch, Gap.Huge)),
-    };
+    }.Fill();
 
     protected override void OnDestroy()
     {

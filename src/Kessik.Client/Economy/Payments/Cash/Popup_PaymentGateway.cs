@@ -18,7 +18,6 @@ public sealed class Popup_PaymentGateway : BasePopup
 {
     private readonly Heading packageTitle = new();
     private readonly Headline price = new();
-    private readonly Caption orderLine = new();
     private readonly Caption status = new(tone: Tone.Quiet);
     private readonly GameButton payButton;
     private readonly GameButton cancelButton;
@@ -43,7 +42,6 @@ public sealed class Popup_PaymentGateway : BasePopup
         (Order, this.onChoice) = (order, onChoice);
         packageTitle.Text = order.Title;
         price.Text = $"{Persian.Number(order.Amount)} تومان";
-        orderLine.Text = $"شمارهٔ سفارش: {Persian.Digits(order.OrderId)}";
         status.Text = "";
         DisableBackgroundClose();
         AudioManager.Play(SoundType.OpenPopup);
@@ -63,7 +61,6 @@ public sealed class Popup_PaymentGateway : BasePopup
             new Icon(Emblem.Chest, Extent.Large),
             packageTitle,
             price,
-            orderLine,
         }.FillWidth(),
         new Paragraph("با «پرداخت»، سفارش پرداخت‌شده ثبت می‌شود و بسته پس از تأیید سرور به حسابت می‌آید.", Tone.Quiet),
         status,
