@@ -1,12 +1,11 @@
 using Features.Core.DataManagement;
+using Features.LayerThree.MessagePopUp;
 using Kessik.Client.Economy.Payments;
 using Kessik.Client.Economy.Shop.Legacy.Adverts;
 using Kessik.Client.Services.Ads;
 using Kessik.Client.Ui.Popups;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
-using Features.LayerThree.MessagePopUp;
-using Kessik.Dev.Shots;
 using static Features.LayerThree.MessagePopUp.MessagePopupTitleAndContentContainer;
 
 namespace Kessik.Dev.Catalogue;
