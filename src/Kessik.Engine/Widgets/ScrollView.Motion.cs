@@ -1,4 +1,5 @@
 using Kessik.Engine.Input;
+using Kessik.Engine.Tweens;
 
 namespace Kessik.Engine.Widgets;
 
@@ -21,6 +22,7 @@ public partial class ScrollView : IDragHandler, IWheelHandler
     private const float BarLingerSeconds = 0.5f, BarFadeSeconds = 0.3f;
 
     private Routine? motion;
+    private Tween<float>? animation;
     private float velocity;
     private float? destination;
     private (float Pointer, float Offset) grabbed;
@@ -35,7 +37,10 @@ public partial class ScrollView : IDragHandler, IWheelHandler
     public bool IsScrollable { get; set; } = true;
 
     public bool IsDragging { get; private set; }
-    public bool IsMoving => IsDragging || velocity != 0 || destination is not null;
+    public bool IsMoving => IsDragging || velocity != 0 || destination is not null || IsAnimating;
+
+    /// <summary>Whether an <see cref="AnimateTo(float, float, Ease)"/> is under way.</summary>
+    public bool IsAnimating => animation is { IsAlive: true, IsComplete: false };
 
     public event Action? DragBegan;
 
@@ -48,8 +53,40 @@ public partial class ScrollView : IDragHandler, IWheelHandler
     /// </summary>
     public event Action<float>? Overscrolled;
 
-    /// <summary>Ends a fling or a glide where it is.</summary>
-    public void StopMovement() => (velocity, destination) = (0, null);
+    /// <summary>Ends a fling, a glide or an animation where it is. An animation ends without completing.</summary>
+    public void StopMovement()
+    {
+        (velocity, destination) = (0, null);
+        (animation, var running) = (null, animation);
+        running?.Kill();
+    }
+
+    /// <summary>
+    /// Scrolls to an offset over a set time, on the real clock as a drag's motion runs. The offset is not held to the
+    /// content: past an end, the view springs back once the animation is over. A drag, the wheel, another scroll and
+    /// <see cref="StopMovement"/> end it where it stands, without completing it.
+    /// </summary>
+    public Tween AnimateTo(float target, float seconds, Ease ease = Ease.OutCubic) =>
+        Animate(target, seconds, tween => tween.Eased(ease));
+
+    /// <inheritdoc cref="AnimateTo(float, float, Ease)"/>
+    public Tween AnimateTo(float target, float seconds, Curve ease) => Animate(target, seconds, tween => tween.Eased(ease));
+
+    private Tween<float> Animate(float target, float seconds, Func<Tween<float>, Tween<float>> eased)
+    {
+        RebuildLayout();
+        StopMovement();
+        var tween = eased(Tween.To(() => offset, MoveTo, target, seconds, this).InRealTime());
+        animation = tween.OnComplete(() =>
+        {
+            if (animation != tween)
+                return;
+            animation = null;
+            if (offset != Clamped(offset))
+                Wake();
+        });
+        return tween;
+    }
 
     bool IDragHandler.OnDragBegin(PointerEvent pointer)
     {
@@ -111,6 +148,7 @@ public partial class ScrollView : IDragHandler, IWheelHandler
 
     private void GlideTo(float target)
     {
+        StopMovement();
         (velocity, destination) = (0, target);
         Wake();
     }
@@ -130,9 +168,11 @@ public partial class ScrollView : IDragHandler, IWheelHandler
             {
                 Bar.Opacity = Math.Min(1, 1 - (stillFor - BarLingerSeconds) / BarFadeSeconds);
                 yield return Yield.Frame;
-                if (!IsDragging)
+
+                // An animation moves the view itself, and may take it past an end.
+                if (!IsDragging && !IsAnimating)
                     Coast();
-                else if (Clock.RealDelta > 0)
+                else if (IsDragging && Clock.RealDelta > 0)
                     velocity = float.Lerp((offset - last) / Clock.RealDelta, velocity, Decay(Forgetting));
                 stillFor = IsMoving || offset != last ? 0 : stillFor + Clock.RealDelta;
             }

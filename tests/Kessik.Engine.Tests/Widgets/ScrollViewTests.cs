@@ -2,6 +2,7 @@ using Kessik.Engine.Drawing;
 using Kessik.Engine.Headless;
 using Kessik.Engine.Input;
 using Kessik.Engine.Layouts;
+using Kessik.Engine.Tweens;
 using Kessik.Engine.Widgets;
 
 namespace Kessik.Engine.Tests.Widgets;
@@ -207,6 +208,58 @@ public sealed class ScrollViewTests
 
         Assert.Equal(0, Screen.SteadyAllocation(game));
         Assert.True(view.IsMoving);
+    }
+
+    [Fact]
+    public void An_animated_scroll_arrives_on_time_and_springs_back_from_past_the_end()
+    {
+        using var game = new HeadlessGame();
+        var view = game.Show(Filled(Axis.Vertical, 10));
+        var (completed, seen) = (0, new List<float>());
+        view.Scrolled += _ => seen.Add(view.Offset);
+
+        view.AnimateTo(800, 1, Ease.Linear).OnComplete(() => completed++);
+        game.Advance(0.5);
+        Assert.InRange(view.Offset, 350, 450);
+        Assert.True(view.IsAnimating);
+
+        game.Advance(0.6);
+        Assert.Equal((1, 800f), (completed, view.Offset));
+        Assert.Equal(seen.Order(), seen);
+
+        // Past the end it is not held back until it has arrived; then it springs back.
+        view.AnimateTo(2000, 0.5f, Ease.Linear);
+        game.Advance(0.45);
+        Assert.InRange(view.Offset, 1700, 1900);
+        game.Advance(2);
+        Assert.Equal((1400f, false), (view.Offset, view.IsMoving));
+    }
+
+    [Fact]
+    public void A_drag_the_wheel_another_scroll_or_a_stop_end_an_animated_scroll_where_it_stands()
+    {
+        using var game = new HeadlessGame();
+        var view = game.Show(Filled(Axis.Vertical, 30));
+        var stops = new Action[]
+        {
+            () => game.Drag(new(0, 100), new(0, 120)),
+            () => game.Send(new WheelTurned(Stage.ToPixels(default), new(0, -1))),
+            () => view.ScrollTo(100),
+            view.StopMovement,
+        };
+        foreach (var stop in stops)
+        {
+            view.ScrollTo(0);
+            var completed = 0;
+            var animation = view.AnimateTo(3000, 1, Ease.Linear).OnComplete(() => completed++);
+            game.Advance(0.3);
+            stop();
+            var (stoppedAt, wasAnimating) = (view.Offset, view.IsAnimating);
+            game.Advance(2);
+            Assert.Equal((0, false, false), (completed, animation.IsAlive, wasAnimating));
+            Assert.InRange(stoppedAt, 0, 2000);
+            Assert.InRange(view.Offset, 0, 2000);
+        }
     }
 
     private static ScrollView Filled(Axis axis, int count, Action? clicked = null) =>

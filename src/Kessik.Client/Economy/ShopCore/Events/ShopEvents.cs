@@ -2,6 +2,7 @@ using Core.EventPropagators;
 using Kessik.Client.Economy.ShopCore.Model;
 using Kessik.Client.Economy.ShopCore.Modes;
 using Kessik.Client.Economy.ShopCore.Purchases;
+using Kessik.Client.Economy.ShopCore.Views;
 
 namespace Kessik.Client.Economy.ShopCore.Events;
 
@@ -78,3 +79,9 @@ public sealed class CloseInGameShopEvent : Event;
 
 /// <summary>Names a refresh of the shop's layout; the shop itself raises it nowhere.</summary>
 public sealed class UpdateShopLayoutEvent : Event;
+
+/// <summary>These cards go back to their pools.</summary>
+public sealed class ResetShopPackageViewEvent(IReadOnlyList<ShopPackageUnityView> shopPackageViews) : Event<IReadOnlyList<ShopPackageUnityView>>
+{
+    public IReadOnlyList<ShopPackageUnityView> GetData() => shopPackageViews;
+}

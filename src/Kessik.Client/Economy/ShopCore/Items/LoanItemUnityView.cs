@@ -1,41 +1,44 @@
 using Kessik.Client.Economy.Assets.Shop;
+using Kessik.Client.Economy.ShopCore.Views;
 using Kessik.Engine.Drawing;
 using Kessik.Engine.Widgets;
 
 namespace Kessik.Client.Economy.ShopCore.Items;
 
 /// <summary>The banner across a lent item: a background, a timer icon and what is left of the loan.</summary>
-public sealed class LoanItemUnityView : Component
+public sealed class LoanItemUnityView : ShopAttributeUnityView, LoanItemView
 {
-    private readonly Image background = new(mode: ImageMode.Simple);
-    private readonly Image timerIcon = new(mode: ImageMode.Fit);
-    private readonly Caption timerText = new() { MaxLines = 1, MinFontSize = 14 };
+    public Image bannerBackgroundImage { get; } = new(mode: ImageMode.Simple);
+
+    public Image timerIconImage { get; } = new(mode: ImageMode.Fit);
+
+    public Caption timerText { get; } = new() { MaxLines = 1, MinFontSize = 14 };
 
     public string TimerText => timerText.Text;
 
-    public Sprite? BannerBackground => background.Sprite;
+    public Sprite? BannerBackground => bannerBackgroundImage.Sprite;
 
-    public Sprite? TimerIcon => timerIcon.Sprite;
+    public Sprite? TimerIcon => timerIconImage.Sprite;
 
-    public void SetTimerText(string text) => timerText.Text = text;
+    public void SetTimerText(string timeText) => timerText.Text = timeText;
 
     /// <summary>A missing asset, or one that is not a picture, changes nothing.</summary>
-    public void SetBannerBackgroundImage(ImageAsset? imageAsset)
+    public void SetBannerBackgroundImage(ImageAsset? bannerImageAsset)
     {
-        if (imageAsset is SpriteAsset { Icon: { } sprite })
-            background.Sprite = sprite;
+        if (bannerImageAsset is SpriteAsset { Icon: { } sprite })
+            bannerBackgroundImage.Sprite = sprite;
     }
 
-    public void SetTimerIcon(ImageAsset? imageAsset)
+    public void SetTimerIcon(ImageAsset? iconImageAsset)
     {
-        if (imageAsset is SpriteAsset { Icon: { } sprite })
-            timerIcon.Sprite = sprite;
+        if (iconImageAsset is SpriteAsset { Icon: { } sprite })
+            timerIconImage.Sprite = sprite;
     }
 
-    protected override Node Layout() => new Stack
+    protected override Node Arrange() => new Stack
     {
         new Pane(Coat.Ink, 0.7f, Corner.Small).Floating().Fill(),
-        background.Floating().Fill(),
-        new Row(Gap.Tiny) { timerIcon.Sized(Extent.Tiny), timerText }.Padded(Gap.Tiny, 2),
+        bannerBackgroundImage.Floating().Fill(),
+        new Row(Gap.Tiny) { timerIconImage.Sized(Extent.Tiny), timerText.Grow() }.Padded(Gap.Tiny, 2).FillWidth(),
     }.FillWidth();
 }

@@ -15,6 +15,13 @@ public interface ShopPackageView
 
     /// <summary>The card's entrance; it completes when the card and its parts have appeared.</summary>
     Task PlayShowingAnimation();
+
+    /// <summary>
+    /// Cancelled when the package shown ends: at the card's next reset (as it goes back to its pool, or is taken for another
+    /// package) or when it is destroyed. What a presenter leaves running (a listener, a countdown, a wait for a picture) ends
+    /// with it, and an answer that arrives later is dropped.
+    /// </summary>
+    CancellationToken PresentationLifetime => CancellationToken.None;
 }
 
 /// <summary>One part of a package's card: its price, badge, timer, name and the like.</summary>

@@ -1,0 +1,10 @@
+using Core.EventPropagators;
+using Kessik.Client.Economy.Shop.Sections;
+
+namespace Kessik.Client.Economy.ShopCore.Navigation;
+
+/// <summary>Asks the shop's tab bar to scroll to the panel of a kind of section.</summary>
+public sealed class NavigateToSectionEvent(SectionType sectionType) : Event
+{
+    public SectionType SectionType { get; } = sectionType;
+}

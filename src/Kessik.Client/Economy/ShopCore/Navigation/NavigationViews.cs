@@ -1,0 +1,153 @@
+using Kessik.Client.Economy.Assets.Shop;
+using Kessik.Client.Ui.Views;
+using Kessik.Engine.Drawing;
+using Kessik.Engine.Widgets;
+
+namespace Kessik.Client.Economy.ShopCore.Navigation;
+
+/// <summary>One tab of the bar: a look for when it is chosen, one for when it is not, and its title.</summary>
+public interface NavigationTabOptionView
+{
+    /// <summary>Makes the action the tab's only one.</summary>
+    void OnClickAction(Action action);
+
+    void Activate();
+
+    void Deactivate();
+
+    void SetActivateBackgroundImage(ImageAsset imageAsset);
+
+    void SetDeactivateBackgroundImage(ImageAsset imageAsset);
+
+    void SetActiveIconImage(ImageAsset imageAsset);
+
+    void SetDeactiveIconImage(ImageAsset imageAsset);
+
+    void SetTitleText(string title);
+}
+
+/// <summary>The empty panel of a section, which the section's content fills.</summary>
+public interface NavigationTabPanelView
+{
+    ViewLayout GetViewLayout();
+
+    ViewPlacement GetContentsViewPlacement();
+}
+
+/// <summary>The shop page's background.</summary>
+public interface NavigationView
+{
+    void SetBackgroundImageView(ImageAsset imageAsset);
+}
+
+/// <summary>What the navigator scrolls to: a panel's rectangle.</summary>
+public interface ViewLayout;
+
+public sealed record UnityViewLayout(Node rectTransform) : ViewLayout;
+
+/// <summary>Puts a shop picture on an image, cut as the picture says.</summary>
+internal static class TabPictures
+{
+    /// <exception cref="InvalidCastException">The asset is not a <see cref="SpriteAsset"/>.</exception>
+    public static void Show(Image image, ImageAsset imageAsset)
+    {
+        var sprite = (SpriteAsset)imageAsset;
+        if (sprite.Slicing is { Borders: var borders } && borders != default)
+            (image.Mode, image.Slices) = (ImageMode.Sliced, borders);
+        image.Sprite = sprite.Icon;
+        image.Active = sprite.Icon is not null;
+    }
+}
+
+/// <summary>
+/// A tab: a chosen look and a resting look, each a background with an icon, under one title. Until its pictures arrive, a
+/// chosen or a resting tile of the kit stands in for the backgrounds. It starts at rest.
+/// </summary>
+public sealed class TabOptionUnityView : Component, NavigationTabOptionView
+{
+    /// <summary>The least width: a longer title widens its tab.</summary>
+    public const float Width = 232, Height = 112;
+
+    private readonly Button button = new();
+    private readonly Stack activeSection = new();
+    private readonly Stack deactivatedSection = new();
+    private readonly Image activeBackgroundImage = new() { Active = false };
+    private readonly Image deactiveBackgroundImage = new() { Active = false };
+    private readonly Image activeIconImage = new(mode: ImageMode.Fit) { Active = false };
+    private readonly Image deactiveIconImage = new(mode: ImageMode.Fit) { Active = false };
+    private readonly Subheading activeTitle = new("", Tone.Primary);
+    private readonly Subheading restingTitle = new("", Tone.Quiet);
+
+    public bool IsActive => activeSection.Active;
+
+    public string Title => activeTitle.Text;
+
+    public Sprite? ActiveBackground => activeBackgroundImage.Sprite;
+
+    public Sprite? DeactiveBackground => deactiveBackgroundImage.Sprite;
+
+    public Sprite? ActiveIcon => activeIconImage.Sprite;
+
+    public Sprite? DeactiveIcon => deactiveIconImage.Sprite;
+
+    public void OnClickAction(Action action) => button.SetClicked(() =>
+    {
+        KitSounds.Clicked?.Invoke();
+        action();
+    });
+
+    public void Activate()
+    {
+        (activeSection.Active, deactivatedSection.Active) = (true, false);
+        Node.RebuildLayout();
+    }
+
+    public void Deactivate() => (activeSection.Active, deactivatedSection.Active) = (false, true);
+
+    public void SetActivateBackgroundImage(ImageAsset imageAsset) => TabPictures.Show(activeBackgroundImage, imageAsset);
+
+    public void SetDeactivateBackgroundImage(ImageAsset imageAsset) => TabPictures.Show(deactiveBackgroundImage, imageAsset);
+
+    public void SetActiveIconImage(ImageAsset imageAsset) => TabPictures.Show(activeIconImage, imageAsset);
+
+    public void SetDeactiveIconImage(ImageAsset imageAsset) => TabPictures.Show(deactiveIconImage, imageAsset);
+
+    public void SetTitleText(string title) => activeTitle.Text = restingTitle.Text = title;
+
+    protected override Node Layout()
+    {
+        activeSection.Holding(TileFace.Chosen().Floating(), activeBackgroundImage.Fill().Floating(), Face(activeIconImage, activeTitle));
+        deactivatedSection.Holding(TileFace.Resting().Floating(), deactiveBackgroundImage.Fill().Floating(), Face(deactiveIconImage, restingTitle));
+        Deactivate();
+        return button.Holding(activeSection, deactivatedSection);
+    }
+
+    private static Node Face(Image icon, Subheading title) =>
+        new Row(Gap.Tiny) { icon.Sized(Extent.Small), title.Lines(1) }.Padded(Gap.Medium, Gap.Tiny).With(face => face.MinSize = new(Width, Height));
+}
+
+/// <summary>A section's panel: a column that its content goes into, as tall as that content.</summary>
+public sealed class NavigationTabPanelUnityView : Component, NavigationTabPanelView
+{
+    private readonly Column contents = new(Gap.Medium);
+
+    public Node Contents => contents;
+
+    public ViewLayout GetViewLayout() => new UnityViewLayout(Node);
+
+    public ViewPlacement GetContentsViewPlacement() => new ViewTransformPlacement(contents);
+
+    protected override Node Layout() => new Column { contents.FillWidth() }.FillWidth();
+}
+
+/// <summary>The picture behind the whole shop page, which the shop's mode chooses.</summary>
+public sealed class NavigationUnityView : Component, NavigationView
+{
+    private readonly Image backgroundImage = new(mode: ImageMode.Cover) { Active = false };
+
+    public Sprite? Background => backgroundImage.Sprite;
+
+    public void SetBackgroundImageView(ImageAsset imageAsset) => TabPictures.Show(backgroundImage, imageAsset);
+
+    protected override Node Layout() => backgroundImage.Fill();
+}

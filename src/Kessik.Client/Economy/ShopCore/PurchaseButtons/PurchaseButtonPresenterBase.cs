@@ -1,0 +1,113 @@
+using Core.EventPropagators;
+using Kessik.Client.Economy.ShopCore.Model;
+using Kessik.Client.Economy.ShopCore.Views;
+
+namespace Kessik.Client.Economy.ShopCore.PurchaseButtons;
+
+/// <summary>
+/// What every purchase button shares: the package and button it serves, the propagators it listens on, and presses. A press
+/// while the last one's purchase or preview is still open is ignored, so that one press buys once. Once disposed, as its
+/// card goes back to the pool, the presenter stops listening and leaves the button alone; an outcome that arrives later is
+/// still told, since the purchase was made.
+/// </summary>
+public abstract class PurchaseButtonPresenterBase : IDisposable
+{
+    public const string NotGiftableTextKey = "not_giftable_purchase_button_text";
+
+    private readonly List<EventPropagator> listenedTo = [];
+    private bool isPressPending;
+
+    protected PurchaseButtonAttributeView? purchaseButtonView { get; set; }
+
+    protected ShopPackageModel? shopPackageModel { get; set; }
+
+    /// <summary>Whether the card this presenter dressed has been let go.</summary>
+    protected bool IsEnded { get; private set; }
+
+    /// <summary>The button, while it is still this presenter's to dress.</summary>
+    protected PurchaseButtonAttributeView? LiveView => IsEnded ? null : purchaseButtonView;
+
+    public void Dispose()
+    {
+        if (IsEnded)
+            return;
+        IsEnded = true;
+        foreach (var propagator in listenedTo)
+            propagator.UnregisterListener((EventListener)this);
+        listenedTo.Clear();
+        OnEnded();
+        GC.SuppressFinalize(this);
+    }
+
+    protected static bool IsWatchAd(ShopPackageModel? model) =>
+        model?.GetAttribute<ShopPackagePurchaseButtonAttribute>()?.Cost is WatchAdCost;
+
+    protected void Listen(EventPropagator propagator)
+    {
+        propagator.RegisterListener((EventListener)this);
+        listenedTo.Add(propagator);
+    }
+
+    /// <summary>Makes the flow the button's only press action. The press returns at once; the flow goes on by itself.</summary>
+    protected void InstallPressAction(PurchaseButtonAttributeView view, Func<Task> flow) => view.SetButtonAction(() =>
+    {
+        if (isPressPending || IsEnded)
+            return;
+        isPressPending = true;
+        RunPress(flow).Forget("ShopPurchaseButton", "to finish a purchase");
+    });
+
+    protected virtual void OnEnded() { }
+
+    /// <summary>The look of a package that cannot be given: no price, and no press.</summary>
+    protected static void ApplyNotGiftableLook(PurchaseButtonAttributeView view, string text)
+    {
+        view.HideCurrencyImage();
+        view.HideCurrencyText();
+        view.HideDiscountPrice();
+        view.SetPurchaseButtonInteractable(false);
+        view.SetMainPurchaseButtonText(text);
+    }
+
+    protected static bool? IsGiftable(ShopPackageModel model) => model.GetAttribute<GiftibiltyShopPackageAttribute>()?.IsGiftable;
+
+    private async Task RunPress(Func<Task> flow)
+    {
+        try
+        {
+            await flow();
+        }
+        finally
+        {
+            isPressPending = false;
+        }
+    }
+}
+
+/// <summary>The limited offers' checks: out of its window, or with none left, the button takes no presses.</summary>
+internal static class OfferAvailability
+{
+    public static void Apply(ShopPackageModel model, PurchaseButtonAttributeView view, DateTime now)
+    {
+        if (model.GetAttribute<OfferTimeWindowAttribute>() is { } window && (now < window.StartTime || now > window.EndTime))
+            Close(view);
+        if (model.GetAttribute<RemainingOfferCountAttribute>() is { RemainingCount: < 1 })
+            Close(view);
+    }
+
+    /// <summary>One purchase fewer for the player and in all, while both have one to give.</summary>
+    public static void CountPurchase(ShopPackageModel model)
+    {
+        if (model.GetAttribute<PlayerPurchasesAttribute>() is { PlayerPurchasedLimitCount: >= 1, TotalPurchaseLimitCount: >= 1 } purchases)
+        {
+            purchases.PlayerPurchasedLimitCount--;
+            purchases.TotalPurchaseLimitCount--;
+        }
+    }
+
+    public static void Close(PurchaseButtonAttributeView view)
+    {
+        view.SetPurchaseButtonInteractable(false);
+        view.StopAllAnimations();
+    }
+}

@@ -1,0 +1,48 @@
+using Kessik.Client.Economy.Assets.Shop;
+using Kessik.Engine.Widgets;
+
+namespace Kessik.Client.Economy.ShopCore.Views;
+
+/// <summary>The corner badge: a caption on a picture, on a gold tag until a picture comes.</summary>
+public sealed class BadgeUnityViewAttribute : ShopAttributeUnityView, BadgeViewAttribute
+{
+    public Caption badgeText { get; } = new("", Tone.Plain);
+
+    public Image backgroundImage { get; } = new(mode: ImageMode.Simple);
+
+    public void SetText(string text) => badgeText.Text = text;
+
+    public void SetBackgroundAsset(ImageAsset? imageAsset) => Show(backgroundImage, imageAsset);
+
+    protected override Node Arrange() => new Stack
+    {
+        new Pane(Coat.Gold, 1, Corner.Small).Floating().Fill(),
+        backgroundImage.Floating().Fill(),
+        new Stack { badgeText.Lines(1) }.Padded(Gap.Small, Gap.Tiny),
+    }.Tall(Extent.Small);
+}
+
+/// <summary>How much a discount takes off, on its own badge.</summary>
+public sealed class DiscountBadgeUnityViewAttribute : ShopAttributeUnityView, DiscountBadgeViewAttribute
+{
+    public Image backgroundImage { get; } = new(mode: ImageMode.Fit);
+
+    public Caption discountPercentageText { get; } = new("", Tone.Plain);
+
+    public void SetBackgroundImageAsset(ImageAsset? badgeImage) => Show(backgroundImage, badgeImage);
+
+    public void SetDiscountPercentageText(string discountPercentageText) => this.discountPercentageText.Text = discountPercentageText;
+
+    protected override Node Arrange() => new Stack
+    {
+        new Icon(Emblem.Seal, Extent.Large, Tone.Danger).Floating(),
+        backgroundImage.Floating().Fill(),
+        discountPercentageText.Lines(1),
+    }.Sized(Extent.Large);
+}
+
+/// <summary>The dot of a package not seen yet.</summary>
+public sealed class NotificationBadgeUnityViewAttribute : ShopAttributeUnityView, ShopPackageNotificationViewAttribute
+{
+    protected override Node Arrange() => new Chip("جدید", Tone.Danger);
+}

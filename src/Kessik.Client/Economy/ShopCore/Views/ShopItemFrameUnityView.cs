@@ -1,0 +1,100 @@
+using Kessik.Client.Economy.Assets.Shop;
+using Kessik.Client.Economy.ShopCore.Items;
+using Kessik.Client.Economy.ShopCore.Model;
+using Kessik.Client.Ui.Views;
+using Kessik.Engine.Widgets;
+
+namespace Kessik.Client.Economy.ShopCore.Views;
+
+/// <summary>An item's frame in a package: the frame's picture, the item inside, its amount and, for a lent item, its loan.</summary>
+public interface ShopItemFrameView
+{
+    ViewPlacement RetrieveContentViewPlacement();
+
+    void SetupLoanTimer(ImageAsset? bannerImageAsset, ImageAsset? iconImageAsset, string timerText);
+
+    void SetFrameAsset(ImageAsset? imageAsset);
+
+    void SetAmountText(string amount);
+
+    void SetAmountBackgroundAsset(ImageAsset? imageAsset);
+
+    void SetAmountFontColor(PackageColor fontColor);
+
+    void SetAmountContentActivation(bool isActive);
+}
+
+/// <summary>A tile of the house around an item until the server's frame picture comes, with the amount on a tag below.</summary>
+public class ShopItemFrameUnityView : Component, ShopItemFrameView
+{
+    public const float Side = 200;
+
+    public Node contentTransform { get; } = new Stack().Named("Content");
+
+    public Image backgroundImage { get; } = new(mode: ImageMode.Simple);
+
+    public Image amountImage { get; } = new(mode: ImageMode.Simple);
+
+    public Caption amountText { get; } = new("", Tone.Plain);
+
+    public Node amountContent { get; } = new Stack().Named("Amount");
+
+    public LoanItemUnityView loanItemView { get; } = new();
+
+    public ViewPlacement RetrieveContentViewPlacement() => new ViewTransformPlacement(contentTransform);
+
+    /// <summary>A missing picture keeps the banner's own; the text and the banner always show.</summary>
+    public void SetupLoanTimer(ImageAsset? bannerImageAsset, ImageAsset? iconImageAsset, string timerText)
+    {
+        if (bannerImageAsset is not null)
+            loanItemView.SetBannerBackgroundImage(bannerImageAsset);
+        if (iconImageAsset is not null)
+            loanItemView.SetTimerIcon(iconImageAsset);
+        loanItemView.SetTimerText(timerText);
+        loanItemView.Node.Active = true;
+    }
+
+    public void SetFrameAsset(ImageAsset? imageAsset) => ShopImages.Show(backgroundImage, imageAsset);
+
+    public void SetAmountText(string amount) => amountText.Text = amount;
+
+    public void SetAmountBackgroundAsset(ImageAsset? imageAsset) => ShopImages.Show(amountImage, imageAsset);
+
+    /// <summary>Colours the amount's rim, as the server's art asks.</summary>
+    public void SetAmountFontColor(PackageColor fontColor) => amountText.Outline = new(fontColor.ToColor(), 4);
+
+    public void SetAmountContentActivation(bool isActive) => amountContent.Active = isActive;
+
+    public void SetContentPosition(Vector2 position) => contentTransform.AnchoredPosition = position;
+
+    protected override Node Layout()
+    {
+        // Hidden from the start, not on waking: a frame made under a hidden card wakes only when the card shows.
+        loanItemView.Node.Active = false;
+        amountContent.Holding(new Pane(Coat.Ink, 0.8f, Corner.Round).Floating().Fill(), amountImage.Floating().Fill(),
+            new Stack { amountText.Lines(1) }.Padded(Gap.Small, 2));
+        return new Stack
+        {
+            new Pane(Coat.Panel, 1, Corner.Small) { GoldEdge = 2 }.Floating().Fill(),
+            backgroundImage.Floating().Fill(),
+            contentTransform.Fill(new(Gap.Small, Gap.Small, Gap.Small, Gap.Small)).Floating(),
+            amountContent.At(Anchor.Bottom, 0, -Gap.Tiny).Floating(),
+            loanItemView.Node.DockTop().Floating(),
+        }.Sized(Side);
+    }
+}
+
+/// <summary>How a part puts an asset's picture on an image.</summary>
+internal static class ShopImages
+{
+    /// <exception cref="ArgumentNullException">There is no asset.</exception>
+    /// <exception cref="InvalidCastException">The asset is not a picture.</exception>
+    public static void Show(Image image, ImageAsset? imageAsset)
+    {
+        ArgumentNullException.ThrowIfNull(imageAsset);
+        var sprite = (SpriteAsset)imageAsset;
+        image.Sprite = sprite.Icon;
+        if (sprite.Slicing is { Borders: var borders } && borders != default)
+            (image.Mode, image.Slices) = (ImageMode.Sliced, borders);
+    }
+}
