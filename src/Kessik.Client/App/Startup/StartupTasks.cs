@@ -5,7 +5,9 @@ using Kessik.Client.App.Reports;
 using Kessik.Client.App.Users;
 using Kessik.Client.Economy.Inventory.Data;
 using Kessik.Client.Economy.Offers;
+using Kessik.Client.Economy.Payments;
 using Kessik.Client.Economy.SeasonPass;
+using Kessik.Client.Economy.Shop.Legacy.Adverts;
 using Kessik.Client.Economy.Wallet;
 using Kessik.Client.Match.Items.Server;
 using Kessik.Client.Match.Joining;
@@ -33,9 +35,11 @@ public static class StartupTasks
     public static IReadOnlyList<StartupTask> All =>
     [
         GetLoginReward,
+        InitializeShopPurchaseServices,
         GetUserModelData,
         ConnectToGameServer,
         GetSeasonPassData,
+        GetVideoRewardPackageAmount,
         GetPopupReportReasonsRequest,
         GetSpecialOfferData,
         GetMatchTypes,
@@ -59,6 +63,12 @@ public static class StartupTasks
         onComplete();
         Find<EmailAuthentication_Service>().SendGettingRewardRequest();
     }
+
+    private static void InitializeShopPurchaseServices(Action onComplete, Action onFail) =>
+        ShopPurchaseServiceInitializer.InitializeShopPurchaseServices(onComplete);
+
+    private static void GetVideoRewardPackageAmount(Action onComplete, Action onFail) =>
+        Find<AdManager>().GetVideoRewardPackageInfo(onComplete, onFail);
 
     private static void GetUserModelData(Action onComplete, Action onFail) =>
         Find<UserModelDataGetterRequestService>().SendUserDataGetterRequest(onComplete + Announce<UserProfileWasUpdated>, onFail);
