@@ -26,8 +26,8 @@ public sealed class ShopSectionModelAdapter
 
     public ShopSectionDto CreateSectionDto(ResultItem section)
     {
-        var persian = (section.LocalizedConfigDictionary ?? throw new FormatException($"The section {section.Slug} has no configuration."))
-            [PERSIAN_KEY] ?? throw new FormatException($"The section {section.Slug} has no Persian configuration.");
+        var persian = section.LocalizedConfigDictionary?.GetValueOrDefault(PERSIAN_KEY)
+            ?? throw new FormatException($"The section {section.Slug} has no Persian configuration.");
         var images = persian.Images ?? throw new FormatException($"The section {section.Slug} has no pictures.");
         var texts = persian.Texts ?? throw new FormatException($"The section {section.Slug} has no texts.");
         return new ShopSectionDto
