@@ -1,9 +1,13 @@
+using Features.Core.DataManagement;
+using Kessik.Client.App.Home.Notifications;
 using Kessik.Client.Economy.Shop;
 using Kessik.Client.Economy.Shop.Configuration;
 using Kessik.Client.Economy.Shop.Dtos;
 using Kessik.Client.Economy.Shop.Packages;
 using Kessik.Client.Economy.ShopCore.Model;
+using Kessik.Core.Data;
 using Kessik.Core.Services;
+using Quorvel.Fundamental.Json;
 
 namespace Kessik.Client.Tests.Economy.Shop;
 
@@ -148,5 +152,28 @@ public sealed class CurrencyAndRotationalAdapterTests
         var coupon = Assert.IsType<NormalCurrency<CouponCurrency>>(FirstItem(models[1]));
         Assert.Equal(("coupon_kiss", 5), (coupon.Identifier, coupon.Amount));
         Assert.Null(coupon.GetAttribute<ItemVisualSlugAttribute>());
+    }
+
+    [Fact]
+    public void A_package_is_marked_new_only_while_advance_notifications_are_on_and_it_is_unseen()
+    {
+        using var client = new TestClient();
+        const string Packages = """
+            [{"id":1,"type":0,"display_price":5,"price_unit":GEM_UNIT,"items":[]},
+             {"id":2,"type":0,"display_price":5,"price_unit":GEM_UNIT,"items":[]}]
+            """;
+        LiveNotifyResponseCache.Set(new(JsonNode.ParseJsonString("""{"shop_package":[{"object_id":1,"version":3}]}""")));
+        try
+        {
+            Assert.All(Convert(Packages), package => Assert.Null(package.GetAttribute<ShopPackageNotificationAttribute>()));
+
+            DataStore.Set<AdvanceNotificationActive>(true);
+            Assert.Equal(["shop:1", null],
+                Convert(Packages).Select(package => package.GetAttribute<ShopPackageNotificationAttribute>()?.NotificationIdentifier));
+        }
+        finally
+        {
+            LiveNotifyResponseCache.Clear();
+        }
     }
 }

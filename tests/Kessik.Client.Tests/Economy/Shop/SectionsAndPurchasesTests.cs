@@ -5,6 +5,7 @@ using Kessik.Client.Economy.Shop.Sections;
 using Kessik.Client.Economy.ShopCore.Model;
 using Kessik.Client.Economy.ShopCore.Sections;
 using Kessik.Core.Data;
+using Kessik.Engine;
 
 namespace Kessik.Client.Tests.Economy.Shop;
 
@@ -108,5 +109,6 @@ public sealed class SectionsAndPurchasesTests
         cache.Clear();
         Assert.False(cache.IsPurchased(301));
         Assert.Empty(DataStore.Field<PurchasedShopPackageIds>().value);
+        Assert.Equal("[]", Device.Preferences.GetString(DataStore.Field<PurchasedShopPackageIds>().GetPersistentDataDictionaryKey()));
     }
 }
