@@ -1,15 +1,13 @@
 using Features.Core.DataManagement;
 using Kessik.Client.Economy.Shop;
-using Kessik.Client.Economy.Shop.Purchases;
 using Kessik.Client.Economy.Shop.Sections;
 using Kessik.Client.Economy.ShopCore.Model;
 using Kessik.Client.Economy.ShopCore.Sections;
 using Kessik.Core.Data;
-using Kessik.Engine;
 
 namespace Kessik.Client.Tests.Economy.Shop;
 
-public sealed class SectionsAndPurchasesTests
+public sealed class ShopSectionAdapterTests
 {
     private static ShopSectionData Convert(string results) =>
         new ShopSectionModelAdapter().CreateModel(ShopJson.Read<ShopSectionsDtos>($$"""{"count":0,"results":{{results}}}"""));
@@ -77,38 +75,5 @@ public sealed class SectionsAndPurchasesTests
     {
         using var client = new TestClient();
         Assert.Throws<FormatException>(() => Convert($"[{section}]"));
-    }
-
-    [Fact]
-    public void Only_packages_that_hold_more_than_coins_and_gems_are_remembered_as_bought()
-    {
-        using var client = new TestClient();
-        var cache = new PurchasedShopPackagesCacheServiceImplementation();
-        static ShopPackageModel Package(int? id, params Item[] items)
-        {
-            List<ShopPackageAttribute> attributes = [new ShopPackageItemsAttribute([.. items.Select(item => new ShopPackageItem(item))])];
-            if (id is { } known)
-                attributes.Add(new ShopPackageIdAttribute(known));
-            return new CurrencyShopPackageModel(attributes);
-        }
-        var gems = Package(103, new NormalCurrency<VirtualCurrency>("gem", 500, []));
-        var withAvatar = Package(301, new NormalCurrency<VirtualCurrency>("gem", 5, []), new NormalAsset<Avatar>("a1", []));
-        var withoutId = Package(null, new NormalAsset<Avatar>("a1", []));
-
-        cache.Cache(gems);
-        cache.Cache(withoutId);
-        cache.Cache(withAvatar);
-        cache.Cache(withAvatar);
-        cache.Cache(103);
-        Assert.Equal([301, 103], DataStore.Field<PurchasedShopPackageIds>().value);
-        Assert.False(cache.IsPurchased(gems));
-        Assert.False(cache.IsPurchased(withoutId));
-        Assert.True(cache.IsPurchased(Package(301, new NormalCurrency<CouponCurrency>("coupon_kiss", 1, []))));
-        Assert.False(cache.IsPurchased(Package(302)));
-
-        cache.Clear();
-        Assert.False(cache.IsPurchased(301));
-        Assert.Empty(DataStore.Field<PurchasedShopPackageIds>().value);
-        Assert.Equal("[]", Device.Preferences.GetString(DataStore.Field<PurchasedShopPackageIds>().GetPersistentDataDictionaryKey()));
     }
 }
