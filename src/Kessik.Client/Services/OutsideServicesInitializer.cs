@@ -1,3 +1,4 @@
+using Kessik.Client.Economy.Payments;
 using Kessik.Client.Economy.SeasonPass;
 using Kessik.Client.Services.Stores;
 using Kessik.Core.Services;
@@ -11,5 +12,6 @@ public sealed class OutsideServicesInitializer : Component
     {
         ServiceLocator.Register(new FallbackMarketService());
         ServiceLocator.Register(new UnavailableSeasonPass());
+        new ShopPurchaseServiceInitializer().InstallServices();
     }
 }

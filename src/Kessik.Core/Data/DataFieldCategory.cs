@@ -15,4 +15,7 @@ public enum DataFieldCategory
     Group,
     ZarinPal,
     FallbackMarket,
+
+    /// <summary>The game's own payment step.</summary>
+    Payment,
 }

@@ -3,6 +3,7 @@ using Features.LayerThree.MessagePopUp;
 using Kessik.Client.App.Accounts.Requests;
 using Kessik.Client.App.Boot;
 using Kessik.Client.App.MetaData;
+using Kessik.Client.Economy.Wallet;
 using Kessik.Client.Net;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
@@ -61,8 +62,20 @@ public sealed partial class UserAccountManager : Service, EventListener
     /// <summary>The server keeps no session to end; the rest of logging out is the menu's.</summary>
     public void SignoutOfTheGame() { }
 
-    /// <summary>Nothing is kept: the wallet's own fetch brings the amounts.</summary>
-    public void DecodeAndSaveWalletResponseData(int coinCount, int gemCount) { }
+    /// <summary>Makes the wallet hold these totals of coins and gems, as the server answered them.</summary>
+    public void DecodeAndSaveWalletResponseData(int coinCount, int gemCount)
+    {
+        SetTotal("coin", coinCount);
+        SetTotal("gem", gemCount);
+
+        static void SetTotal(string currency, int total)
+        {
+            var held = ServiceLocator.FindOrNull<WalletCurrencyRetrieverService>()?.RetrieveCurrencyWithReadAccess(currency)?.GetAmount();
+            // A negative deposit lowers the balance, which a withdrawal's check of the balance might refuse.
+            if (held is { } amount && amount != total)
+                ServiceLocator.FindOrNull<WalletDepositorService>()?.Deposit(currency, total - amount);
+        }
+    }
 
     public void OnEvent(GameEvent evt, object? sender)
     {

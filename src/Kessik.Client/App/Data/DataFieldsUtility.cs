@@ -102,7 +102,7 @@ public static class DataFieldsUtility
         new IsSupporterActive(), new SupporterApprovedTimeLimit(),
         new LoanInventoryItems<Sticker>(), new LoanInventoryItems<Decorative>(), new LoanInventoryItems<Coupon>(),
         new LoanInventoryItems<TableItem>(),
-        new ZarinPalSecretKey(),
+        new ZarinPalSecretKey(), new PendingPaymentReceipts(),
         new FallbackMarketSecretKey(),
         new GooglePlayMarketType(),
         new GiftedPlayerQuorvelId(), new GiftedPlayerAvatarId(), new GiftedPlayerProfileName(),

@@ -5,7 +5,10 @@ using Kessik.Client.App.Reports;
 using Kessik.Client.App.Users;
 using Kessik.Client.Economy.Inventory.Data;
 using Kessik.Client.Economy.Offers;
+using Kessik.Client.Economy.Payments;
 using Kessik.Client.Economy.SeasonPass;
+using Kessik.Client.Economy.Shop.Configuration;
+using Kessik.Client.Economy.Shop.Legacy.Adverts;
 using Kessik.Client.Economy.Wallet;
 using Kessik.Client.Match.Items.Server;
 using Kessik.Client.Match.Joining;
@@ -34,9 +37,11 @@ public static class StartupTasks
     public static IReadOnlyList<StartupTask> All =>
     [
         GetLoginReward,
+        InitializeShopPurchaseServices,
         GetUserModelData,
         ConnectToGameServer,
         GetSeasonPassData,
+        GetVideoRewardPackageAmount,
         GetPopupReportReasonsRequest,
         GetSpecialOfferData,
         GetMatchTypes,
@@ -47,6 +52,7 @@ public static class StartupTasks
         GetMatchItemsData,
         GetClanBaseData,
         GetAdvanceSupporterData,
+        GetShopConfiguration,
     ];
 
     /// <summary>
@@ -61,6 +67,12 @@ public static class StartupTasks
         onComplete();
         Find<EmailAuthentication_Service>().SendGettingRewardRequest();
     }
+
+    private static void InitializeShopPurchaseServices(Action onComplete, Action onFail) =>
+        ShopPurchaseServiceInitializer.InitializeShopPurchaseServices(onComplete);
+
+    private static void GetVideoRewardPackageAmount(Action onComplete, Action onFail) =>
+        Find<AdManager>().GetVideoRewardPackageInfo(onComplete, onFail);
 
     private static void GetUserModelData(Action onComplete, Action onFail) =>
         Find<UserModelDataGetterRequestService>().SendUserDataGetterRequest(onComplete + Announce<UserProfileWasUpdated>, onFail);
@@ -137,6 +149,10 @@ public static class StartupTasks
             onComplete();
         }
     }
+
+    // A failure goes on with the start-up too: the shop asks again when it opens without a configuration.
+    private static void GetShopConfiguration(Action onComplete, Action onFail) =>
+        Find<ShopCommonConfigurationGetterRequester>().SendRequest(onComplete, onComplete);
 
     private static void GetMatchItemsData(Action onComplete, Action onFail) =>
         Find<MatchItemDataGetterRequestService>().SendMatchItemDataGetterRequest(onComplete, onFail);

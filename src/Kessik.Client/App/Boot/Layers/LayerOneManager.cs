@@ -4,6 +4,7 @@ using Kessik.Client.App.Caches;
 using Kessik.Client.App.Notifications;
 using Kessik.Client.App.Settings;
 using Kessik.Client.Economy.Rewards;
+using Kessik.Client.Economy.Shop.Legacy.Adverts;
 using Kessik.Client.Match.HostRun.Lobby;
 using Kessik.Client.Match.ServerRun.Link;
 using Kessik.Client.Net;
@@ -28,6 +29,7 @@ public sealed class LayerOneManager : BaseLayerManager
             new ServerUriRetriever_ServiceInstaller(),
             new UserAccountManager_ServiceInstaller(),
             new AdvertisementHandler_ServiceInstaller(),
+            new AdManager_ServiceInstaller(),
             new LoadingOverlay_ServiceInstaller(),
             new PackageClaimer_ServiceInstaller(),
             new ImageLoad_Installer(),

@@ -8,3 +8,6 @@ public sealed class ZarinPalSecretKey() : CredentialDataField(ZarinPal);
 
 /// <summary>The one-time return code of a pending fallback-market payment.</summary>
 public sealed class FallbackMarketSecretKey() : CredentialDataField(FallbackMarket);
+
+/// <summary>The receipts of paid orders that the server has not yet verified, as JSON; each is verified at the next start.</summary>
+public sealed class PendingPaymentReceipts() : CredentialDataField(Payment);

@@ -1,0 +1,100 @@
+namespace Kessik.Client.Economy.Payments;
+
+/// <summary>
+/// One purchase for money: the server opens an order at its own price, the player pays or cancels at the test gateway, the
+/// paid order's receipt is kept on the device, and only the server's verify of it grants the package.
+/// </summary>
+public sealed class CashPayment(ShopPackageModel shopPackage, PackagePurchaseVerifierRequester verifier)
+{
+    public const string CancelledMessage = "cancelled";
+    public const string PendingMessage = "The payment was made and waits for its verify; it is tried again at the next start.";
+
+    public async Task<PurchaseResult> RunAsync()
+    {
+        var order = await TimedExchange.Send(new OpenPaymentOrderRequest(shopPackage.Id, PurchaseAttempt.NewKey()) { handleError = false });
+        if (!order.Succeeded)
+        {
+            Log.Warning($"[CashPayment]: no order for package {shopPackage.Id}: {order.Code} {order.Detail}");
+            return PurchaseFailedResult.ForCode(order.Code, order.Detail);
+        }
+
+        var receipt = await AtGateway(order.Answer!.Order);
+        if (receipt is null)
+            return new PurchaseFailedResult(CancelledMessage);
+        return await Verify(verifier, receipt) switch
+        {
+            { Outcome: VerifyOutcome.Granted } => new PurchaseSuccessResult(),
+            { Outcome: VerifyOutcome.Refused } refused => PurchaseFailedResult.ForCode(refused.Code, refused.Detail),
+            _ => new PurchaseFailedResult(PendingMessage),
+        };
+    }
+
+    /// <summary>Verifies a kept receipt; it is forgotten once the server has granted or refused it for good.</summary>
+    public static async Task<VerifyAnswer> Verify(PackagePurchaseVerifierRequester verifier, PaymentReceipt receipt)
+    {
+        var answer = await verifier.VerifyAsync(receipt);
+        if (answer.Outcome != VerifyOutcome.Unreached)
+            PaymentReceiptStore.Forget(receipt);
+        Log.Info($"[CashPayment]: order {receipt.OrderId} verified: {answer.Outcome} {answer.Code}");
+        return answer;
+    }
+
+    // The receipt is kept before the gateway closes, so that a game that ends here still verifies it at its next start.
+    private Task<PaymentReceipt?> AtGateway(PaymentOrder order)
+    {
+        var done = new TaskCompletionSource<PaymentReceipt?>(TaskCreationOptions.RunContinuationsAsynchronously);
+        var gateway = PrimitiveGameManager.PopupAndStateManagerInstance.OpenPopup<Popup_PaymentGateway>();
+        gateway.Setup(order, async choice =>
+        {
+            if (choice == GatewayChoice.Cancel)
+            {
+                await TimedExchange.Send(new CancelPaymentOrderRequest(order.OrderId) { handleError = false });
+                done.TrySetResult(null);
+                return true;
+            }
+
+            var paid = await TimedExchange.Send(new PayPaymentOrderRequest(order.OrderId) { handleError = false });
+            if (!paid.Succeeded)
+            {
+                if (paid.Code.Length == 0)
+                    return false;
+                Log.Warning($"[CashPayment]: the gateway refused order {order.OrderId}: {paid.Code}");
+                done.TrySetResult(null);
+                return true;
+            }
+
+            var receipt = new PaymentReceipt(paid.Answer!.Receipt, order.OrderId, order.PackageId, verifier.Route, PurchaseAttempt.NewKey());
+            PaymentReceiptStore.Keep(receipt);
+            done.TrySetResult(receipt);
+            return true;
+        });
+        gateway.Gone += () => done.TrySetResult(null);
+        return done.Task;
+    }
+}
+
+/// <summary>Makes the payment of a package sold for money, with the verifier of its type.</summary>
+public sealed class PaymentBuilderFactoryImplementation(DefaultPackagePurchaseVerifier verifier)
+{
+    public DefaultPackagePurchaseVerifier Verifier { get; } = verifier;
+
+    public CashPayment? Create(ShopPackageModel shopPackage) =>
+        Verifier.RequesterFor(shopPackage) is { } requester ? new CashPayment(shopPackage, requester) : null;
+}
+
+/// <summary>Buys a package priced in money through the game's payment step.</summary>
+public sealed class RealMoneyPurchaseHandler(PaymentBuilderFactoryImplementation paymentBuilderFactory) : CostPurchaseHandler
+{
+    public Task<PurchaseResult> PurchaseAsync(ShopPackageModel shopPackage)
+    {
+        ArgumentNullException.ThrowIfNull(shopPackage);
+        return paymentBuilderFactory.Create(shopPackage) is { } payment
+            ? payment.RunAsync()
+            : Task.FromResult<PurchaseResult>(new PurchaseFailedResult("This kind of package is not sold for money."));
+    }
+}
+
+public sealed class RealMoneyPurchaseHandlerFactory(PaymentBuilderFactoryImplementation paymentBuilderFactory)
+{
+    public RealMoneyPurchaseHandler Create() => new(paymentBuilderFactory);
+}

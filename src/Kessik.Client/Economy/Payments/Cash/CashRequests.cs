@@ -1,0 +1,70 @@
+using Kessik.Client.Net;
+using Quorvel.Fundamental.Json;
+
+namespace Kessik.Client.Economy.Payments;
+
+/// <summary>An order for a package sold for money, at the price that the server set when it opened the order.</summary>
+public sealed record PaymentOrder(string OrderId, int PackageId, string Title, int Amount, string Currency, string Status)
+{
+    public static PaymentOrder Read(JsonNode? answer)
+    {
+        if (answer is not JsonObject || !answer.ContainsKey("order_id"))
+            throw new FormatException("The order's answer holds no order.");
+        return new(
+            answer.GetString("order_id") ?? "", answer.GetInt("shop_package"), answer.GetString("title") ?? "",
+            answer.GetInt("amount"), answer.GetString("currency") ?? "", answer.GetString("status") ?? "");
+    }
+}
+
+/// <summary>Opens an order for a package; the package is all it says, and the server prices it.</summary>
+public sealed class OpenPaymentOrderRequest(int packageId, string attemptKey) : GeneralPurposeMainServerRequest<PaymentOrderAnswer>
+{
+    protected override string GetLink() => "/api/payment/order/";
+
+    protected override HTTPRequestType GetRequestType() => HTTPRequestType.POST;
+
+    protected override void AddParametersToJsonObject(JsonObject body) => body.Add("shop_package", packageId);
+
+    protected override void AddHeaderOrParameterToRequestBuilder() => requestBuilder.AddHeader(PurchaseAttempt.Header, attemptKey);
+
+    protected override void ManageSucceedResponse(JsonNode? response) => OnSucceed(new(PaymentOrder.Read(response)));
+}
+
+public sealed class PaymentOrderAnswer(PaymentOrder order) : IData
+{
+    public PaymentOrder Order { get; } = order;
+}
+
+/// <summary>The test gateway's pay button: the order is marked paid and its receipt comes back. No money moves.</summary>
+public sealed class PayPaymentOrderRequest(string orderId) : PlainRequest<PaymentReceiptAnswer>(
+    HTTPRequestType.POST, $"/api/payment/gateway/{Uri.EscapeDataString(orderId)}/pay/", answer => new(answer));
+
+public sealed class PaymentReceiptAnswer : IData
+{
+    public PaymentReceiptAnswer(JsonNode? answer)
+    {
+        Receipt = answer is JsonObject ? answer.GetString("receipt") ?? "" : "";
+        if (Receipt.Length == 0)
+            throw new FormatException("The gateway's answer holds no receipt.");
+    }
+
+    public string Receipt { get; }
+}
+
+/// <summary>The test gateway's cancel button.</summary>
+public sealed class CancelPaymentOrderRequest(string orderId)
+    : PlainRequest(HTTPRequestType.POST, $"/api/payment/gateway/{Uri.EscapeDataString(orderId)}/cancel/");
+
+/// <summary>Has the server check a receipt and grant its package, once. A repeat of the same attempt sends the same key.</summary>
+public sealed class VerifyPaymentRequest(string route, string receipt, string attemptKey) : GeneralPurposeMainServerRequest<NoAnswer>
+{
+    protected override string GetLink() => route;
+
+    protected override HTTPRequestType GetRequestType() => HTTPRequestType.POST;
+
+    protected override void AddParametersToJsonObject(JsonObject body) => body.Add("receipt", receipt);
+
+    protected override void AddHeaderOrParameterToRequestBuilder() => requestBuilder.AddHeader(PurchaseAttempt.Header, attemptKey);
+
+    protected override void ManageSucceedResponse(JsonNode? response) => OnSucceed(new NoAnswer());
+}

@@ -1,0 +1,47 @@
+using Features.Core.DataManagement;
+using Kessik.Core.Data;
+using Newtonsoft.Json;
+
+namespace Kessik.Client.Economy.Payments;
+
+/// <summary>
+/// The proof of a paid order, kept on the device until the server has verified it. The verify's attempt key is kept with it,
+/// so that asking again after a lost answer is the same attempt.
+/// </summary>
+public sealed record PaymentReceipt(
+    [property: JsonProperty("receipt")] string Receipt,
+    [property: JsonProperty("order_id")] string OrderId,
+    [property: JsonProperty("shop_package")] int PackageId,
+    [property: JsonProperty("verify_route")] string VerifyRoute,
+    [property: JsonProperty("verify_key")] string VerifyKey);
+
+/// <summary>The receipts of paid orders that wait for their verify, encrypted in the preference store.</summary>
+public static class PaymentReceiptStore
+{
+    public static IReadOnlyList<PaymentReceipt> All
+    {
+        get
+        {
+            var text = DataStore.Field<PendingPaymentReceipts>().Text;
+            if (text.Length == 0)
+                return [];
+            try
+            {
+                return JsonConvert.DeserializeObject<List<PaymentReceipt>>(text) ?? [];
+            }
+            catch (JsonException error)
+            {
+                Log.Error($"[PaymentReceiptStore]: the kept receipts could not be read: {error.Message}");
+                return [];
+            }
+        }
+    }
+
+    public static void Keep(PaymentReceipt receipt) =>
+        Save([.. All.Where(kept => kept.Receipt != receipt.Receipt), receipt]);
+
+    public static void Forget(PaymentReceipt receipt) => Save([.. All.Where(kept => kept.Receipt != receipt.Receipt)]);
+
+    private static void Save(List<PaymentReceipt> receipts) =>
+        DataStore.Set<PendingPaymentReceipts>(receipts.Count == 0 ? "" : JsonConvert.SerializeObject(receipts));
+}

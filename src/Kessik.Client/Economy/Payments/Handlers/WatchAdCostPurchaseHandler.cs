@@ -1,0 +1,54 @@
+using Kessik.Client.Economy.Shop.Legacy.Adverts;
+using Kessik.Core.Services;
+
+namespace Kessik.Client.Economy.Payments;
+
+/// <summary>
+/// Buys a package earned with an advert: the player watches the video and the server pays its claim. Only a claimed video
+/// is a success.
+/// </summary>
+public sealed class WatchAdCostPurchaseHandler : CostPurchaseHandler
+{
+    public Task<PurchaseResult> PurchaseAsync(ShopPackageModel shopPackage)
+    {
+        ArgumentNullException.ThrowIfNull(shopPackage);
+        var done = new TaskCompletionSource<PurchaseResult>(TaskCreationOptions.RunContinuationsAsynchronously);
+        ServiceLocator.Find<AdManager>().ShowAd(
+            shopPackage.Id,
+            onAdNotAllowed: () => Fail("The next advert is not allowed yet."),
+            onAdNotAvailable: () => Fail("No advert is available."),
+            onAdWatchedSuccessfully: () => done.TrySetResult(new PurchaseSuccessResult()),
+            onAdWatchFailGenerally: () => Fail("The advert failed."),
+            onAdNotSeenCompletely: () => Fail("The advert was not seen to its end."),
+            onRewardNotClaimedProperly: () => Fail("The advert's reward was not claimed."));
+        return done.Task;
+
+        void Fail(string message) => done.TrySetResult(new PurchaseFailedResult(message));
+    }
+}
+
+public sealed class WatchAdCostPurchaseHandlerFactory
+{
+    public WatchAdCostPurchaseHandler Create() => new();
+}
+
+/// <summary>Builds the registry of the purchase handlers, one for each class of cost.</summary>
+public interface PurchaseHandlerRegistryFactory
+{
+    PurchaseHandlerRegistry Create();
+}
+
+public sealed class PurchaseHandlerRegistryFactoryImplementation(
+    VirtualMoneyPurchaseHandlerFactory virtualMoney, RealMoneyPurchaseHandlerFactory realMoney, WatchAdCostPurchaseHandlerFactory watchAd)
+    : PurchaseHandlerRegistryFactory
+{
+    public PurchaseHandlerRegistry Create()
+    {
+        var wallet = virtualMoney.Create();
+        return new PurchaseHandlerRegistry()
+            .Register<CostWithInGameCurrency>(wallet)
+            .Register<FreeCost>(wallet)
+            .Register<CostWithRealCash>(realMoney.Create())
+            .Register<WatchAdCost>(watchAd.Create());
+    }
+}

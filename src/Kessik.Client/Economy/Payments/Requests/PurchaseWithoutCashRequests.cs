@@ -1,0 +1,44 @@
+using Kessik.Client.Net;
+using Quorvel.Fundamental.Json;
+
+namespace Kessik.Client.Economy.Payments;
+
+/// <summary>
+/// A purchase that the meta server charges from the wallet, or records for a free package. The attempt's key goes in a
+/// header: the server answers a repeat of the same key with the first outcome, and charges once.
+/// </summary>
+public abstract class PurchaseWithoutCashRequest : GeneralPurposeMainServerRequest<NoAnswer>
+{
+    private int packageId;
+
+    public string AttemptKey { get; set; } = PurchaseAttempt.NewKey();
+
+    public void SetPackageID(int id) => packageId = id;
+
+    protected override HTTPRequestType GetRequestType() => HTTPRequestType.POST;
+
+    protected override void AddParametersToJsonObject(JsonObject body) => body.Add("shop_package", packageId);
+
+    protected override void AddHeaderOrParameterToRequestBuilder() =>
+        requestBuilder.AddHeader(PurchaseAttempt.Header, AttemptKey);
+
+    protected override void ManageSucceedResponse(JsonNode? response) => OnSucceed(new NoAnswer());
+}
+
+public sealed class ShopPackagePurchaseWithoutCashRequest : PurchaseWithoutCashRequest
+{
+    protected override string GetLink() => "/api/player/purchase_with_out_cash/";
+}
+
+public sealed class AdvancedLimitedOfferPurchaseWithoutCashRequest : PurchaseWithoutCashRequest
+{
+    protected override string GetLink() => "/api/player/advanced_offer_purchase_without_cash/";
+}
+
+/// <summary>The key that makes one attempt at a purchase one charge, however often it is sent.</summary>
+public static class PurchaseAttempt
+{
+    public const string Header = "Idempotency-Key";
+
+    public static string NewKey() => Guid.NewGuid().ToString("N");
+}

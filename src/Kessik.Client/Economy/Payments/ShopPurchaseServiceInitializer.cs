@@ -1,0 +1,66 @@
+using Kessik.Client.Economy.Shop.Configuration;
+using Kessik.Client.Economy.Wallet;
+using Kessik.Core.Services;
+using Manager.Events;
+using Quorvel.Fundamental.EventManagement;
+
+namespace Kessik.Client.Economy.Payments;
+
+/// <summary>Registers the services that buying in the shop needs besides the payment system.</summary>
+public sealed class ShopPurchaseServiceInitializer : BaseServicesInstaller
+{
+    public override void InstallServices()
+    {
+        if (ServiceLocator.FindOrNull<PaymentSystem>() is null)
+            new PaymentSystem_ServiceInstaller().Install();
+        if (ServiceLocator.FindOrNull<ShopConfigurationProvider>() is null)
+            ServiceLocator.Register(new ShopConfigurationProviderImplementation());
+        if (ServiceLocator.FindOrNull<ShopCommonConfigurationGetterRequester>() is null)
+            new ShopCommonConfigurationGetterRequesterInstaller().Install();
+        Log.Info("[ShopPurchaseServiceInitializer]: Installed the shop's purchase services.");
+    }
+
+    /// <summary>The purchase handlers, one for each class of cost, as the payment system is given them at start.</summary>
+    public static PurchaseHandlerRegistry CreateRegistry(DefaultPackagePurchaseVerifier verifier) =>
+        new PurchaseHandlerRegistryFactoryImplementation(
+            new VirtualMoneyPurchaseHandlerFactory(),
+            new RealMoneyPurchaseHandlerFactory(new PaymentBuilderFactoryImplementation(verifier)),
+            new WatchAdCostPurchaseHandlerFactory()).Create();
+
+    /// <summary>
+    /// Gives the payment system its handlers, then verifies the receipts of paid orders that an earlier run left unverified.
+    /// </summary>
+    public static void InitializeShopPurchaseServices(Action onComplete)
+    {
+        var verifier = DefaultPackagePurchaseVerifier.Standard();
+        ServiceLocator.Find<PaymentSystem>().SetPurchaseHandlerRegistry(CreateRegistry(verifier));
+        onComplete();
+        _ = PendingPayments.VerifyAllAsync(verifier);
+    }
+}
+
+/// <summary>The receipts that were paid in an earlier run and not verified then.</summary>
+public static class PendingPayments
+{
+    /// <returns>How many packages the verifies granted.</returns>
+    public static async Task<int> VerifyAllAsync(DefaultPackagePurchaseVerifier verifier)
+    {
+        var granted = 0;
+        foreach (var receipt in PaymentReceiptStore.All)
+        {
+            if (verifier.RequesterFor(receipt) is not { } requester)
+            {
+                Log.Error($"[PendingPayments]: order {receipt.OrderId} names no known verify route; it stays kept.");
+                continue;
+            }
+
+            if ((await CashPayment.Verify(requester, receipt)).Outcome == VerifyOutcome.Granted)
+                granted++;
+        }
+
+        if (granted > 0)
+            ServiceLocator.FindOrNull<WalletDataGetterRequestService>()?.SendInventoryDataGetterRequest(
+                () => ServiceLocator.Find<EventManager>().Propagate(new WalletDataWasUpdated(), null), null);
+        return granted;
+    }
+}

@@ -1,0 +1,59 @@
+using Features.Core.DataManagement;
+using Kessik.Client.Economy.ShopCore.Model;
+using Kessik.Core.Data;
+using Kessik.Core.Services;
+
+namespace Kessik.Client.Economy.Shop.Purchases;
+
+/// <summary>
+/// The one-time packages that the player has bought, remembered on the device. A package of coins and gems alone can be
+/// bought again and again, and is never remembered.
+/// </summary>
+public interface PurchasedShopPackagesCacheService : Service
+{
+    void Cache(ShopPackageModel? shopPackageModel);
+
+    void Cache(int shopPackageId);
+
+    bool IsPurchased(ShopPackageModel? shopPackageModel);
+
+    bool IsPurchased(int shopPackageId);
+
+    void Clear();
+}
+
+public sealed class PurchasedShopPackagesCacheServiceImplementation : PurchasedShopPackagesCacheService
+{
+    private static PurchasedShopPackageIds Ids => DataStore.Field<PurchasedShopPackageIds>();
+
+    public void Cache(ShopPackageModel? shopPackageModel)
+    {
+        if (IdOfOneTime(shopPackageModel) is { } id)
+            Cache(id);
+    }
+
+    public void Cache(int shopPackageId)
+    {
+        if (!Ids.value.Contains(shopPackageId))
+            Ids.AddValue(shopPackageId);
+    }
+
+    public bool IsPurchased(ShopPackageModel? shopPackageModel) => IdOfOneTime(shopPackageModel) is { } id && IsPurchased(id);
+
+    public bool IsPurchased(int shopPackageId) => Ids.value.Contains(shopPackageId);
+
+    public void Clear() => Ids.WipeList();
+
+    /// <summary>Whether every item of the package is coins or gems, which can be bought any number of times.</summary>
+    public static bool IsRepeatablePurchasePackage(ShopPackageModel shopPackageModel) =>
+        shopPackageModel.GetAttribute<ShopPackageItemsAttribute>()?.Items is { Count: > 0 } items
+        && items.All(item => item?.Item is NormalCurrency<VirtualCurrency>);
+
+    private static int? IdOfOneTime(ShopPackageModel? model) =>
+        model?.GetAttribute<ShopPackageIdAttribute>() is { } id && !IsRepeatablePurchasePackage(model) ? id.Id : null;
+}
+
+public sealed class PurchasedShopPackagesCacheServiceInstaller : AbstractSingleServiceInstaller
+{
+    public override void Install() => RegisterService(new PurchasedShopPackagesCacheServiceImplementation());
+}

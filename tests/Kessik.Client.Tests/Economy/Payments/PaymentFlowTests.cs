@@ -1,0 +1,123 @@
+using Kessik.Client.Economy.Payments;
+using Kessik.Core.Services;
+using Kessik.Engine;
+using Kessik.Engine.Headless;
+using Kessik.Engine.Localization;
+using Currency = Kessik.Backend.Meta.Wallet.Currency;
+
+namespace Kessik.Client.Tests.Economy.Payments;
+
+public sealed class PaymentFlowTests
+{
+    // From the shop's catalogue: 1,000 coins for 20 gems, and 80 gems for 19,000 toman.
+    private const int CoinsForGems = 111, GemsForCash = 101;
+
+    [Fact]
+    public void Coins_bought_with_gems_are_charged_once_and_a_short_wallet_is_refused_with_its_kind()
+    {
+        using var world = new PaymentWorld();
+        world.Hold(Currency.Gem, 30);
+        var (coins, gems) = (world.Coins, world.Gems);
+
+        var bought = world.Await(world.Buy(PaymentWorld.Package(CoinsForGems, new CostWithInGameCurrency(20, InGameCurrency.Gem))));
+        var refused = world.Await(world.Buy(PaymentWorld.Package(CoinsForGems, new CostWithInGameCurrency(20, InGameCurrency.Gem))));
+
+        Assert.IsType<PurchaseSuccessResult>(bought);
+        Assert.IsType<InsufficientGemPurchaseFailureResult>(refused);
+        Assert.Equal((coins + 1000, gems - 20), (world.Coins, world.Gems));
+        Assert.Equal(2, world.Net.Backend.Store.Scalar<long>($"SELECT count(DISTINCT key) FROM shop_attempts WHERE player_id = {world.Player}"));
+    }
+
+    [Fact]
+    public void A_package_is_bought_with_the_price_the_server_holds_whatever_the_client_thinks_it_costs()
+    {
+        using var world = new PaymentWorld();
+        world.Hold(Currency.Gem, 100);
+        var gems = world.Gems;
+
+        Assert.IsType<PurchaseSuccessResult>(
+            world.Await(world.Buy(PaymentWorld.Package(CoinsForGems, new CostWithInGameCurrency(1, InGameCurrency.Coin)))));
+
+        Assert.Equal(gems - 20, world.Gems);
+        Assert.DoesNotContain(world.Wire.Bodies, body => body.Contains("price", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Cash_paid_at_the_gateway_is_granted_once_by_the_verify_and_leaves_no_receipt_behind()
+    {
+        using var world = new PaymentWorld();
+        var gems = world.Gems;
+
+        var purchase = world.Buy(PaymentWorld.Package(GemsForCash, new CostWithRealCash(1)));
+        var gateway = world.WaitFor<Popup_PaymentGateway>();
+        Assert.Equal(19_000, gateway.Order!.Amount);
+        Assert.True(world.Net.Game.Shows($"{Persian.Number(19_000)} تومان"));
+        _ = gateway.Choose(GatewayChoice.Pay);
+
+        Assert.IsType<PurchaseSuccessResult>(world.Await(purchase));
+        Assert.Equal(gems + 80, world.Gems);
+        Assert.Empty(PaymentReceiptStore.All);
+        Assert.Equal(0, world.Await(world.OnMainThread(() => PendingPayments.VerifyAllAsync(DefaultPackagePurchaseVerifier.Standard()))));
+        Assert.Equal(gems + 80, world.Gems);
+    }
+
+    [Fact]
+    public void A_cancelled_order_grants_nothing_and_keeps_no_receipt()
+    {
+        using var world = new PaymentWorld();
+        var gems = world.Gems;
+
+        var purchase = world.Buy(PaymentWorld.Package(GemsForCash, new CostWithRealCash(19_000)));
+        var gateway = world.WaitFor<Popup_PaymentGateway>();
+        gateway.Back();
+
+        var result = Assert.IsType<PurchaseFailedResult>(world.Await(purchase));
+        Assert.Equal(CashPayment.CancelledMessage, result.Message);
+        Assert.Equal(gems, world.Gems);
+        Assert.Empty(PaymentReceiptStore.All);
+        Assert.Equal("cancelled", world.Net.Backend.Store.Scalar<string>($"SELECT status FROM payment_orders WHERE id = {gateway.Order!.OrderId}"));
+        Assert.DoesNotContain(world.Wire.Sent, sent => sent.Contains("/pay/", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_receipt_whose_verify_did_not_reach_the_server_is_kept_and_verified_once_later()
+    {
+        using var world = new PaymentWorld();
+        var gems = world.Gems;
+        world.Wire.Fail("/api/player/verify/payment/", 503, "");
+
+        var purchase = world.Buy(PaymentWorld.Package(GemsForCash, new CostWithRealCash(19_000)));
+        _ = world.WaitFor<Popup_PaymentGateway>().Choose(GatewayChoice.Pay);
+        var pending = Assert.IsType<PurchaseFailedResult>(world.Await(purchase));
+
+        Assert.Equal(CashPayment.PendingMessage, pending.Message);
+        var kept = Assert.Single(PaymentReceiptStore.All);
+        Assert.Equal(gems, world.Gems);
+
+        world.Wire.Faults.Clear();
+        Assert.Equal(1, world.Await(world.OnMainThread(() => PendingPayments.VerifyAllAsync(DefaultPackagePurchaseVerifier.Standard()))));
+        Assert.Equal(gems + 80, world.Gems);
+        Assert.Empty(PaymentReceiptStore.All);
+
+        // The same receipt again, as a client that lost the answer would send it: granted already, nothing more.
+        PaymentReceiptStore.Keep(kept with { VerifyKey = PurchaseAttempt.NewKey() });
+        Assert.Equal(1, world.Await(world.OnMainThread(() => PendingPayments.VerifyAllAsync(DefaultPackagePurchaseVerifier.Standard()))));
+        Assert.Equal(gems + 80, world.Gems);
+        Assert.Empty(PaymentReceiptStore.All);
+    }
+
+    [Fact]
+    public void A_refused_order_is_a_failure_of_the_servers_kind_and_opens_no_gateway()
+    {
+        using var world = new PaymentWorld();
+
+        // A coin package has no cash price; the server says so before any gateway.
+        var result = world.Await(world.Buy(PaymentWorld.Package(CoinsForGems, new CostWithRealCash(5))));
+
+        Assert.IsType<PurchaseFailedResult>(result);
+        Assert.Null(Stage.Find<Popup_PaymentGateway>());
+        Assert.Empty(PaymentReceiptStore.All);
+        Assert.NotNull(ServiceLocator.Find<PaymentSystem>().LastPackageInPurchasingFlow);
+        world.Net.Game.TakeErrors();
+    }
+}
