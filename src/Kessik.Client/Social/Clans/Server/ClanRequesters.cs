@@ -327,6 +327,11 @@ public sealed class ClanTagDataGetterRequester : ClanTagDataGetterRequesterSecon
     public Task<RequesterResult> RequestGetPlayerTag() => ClanCall.Read(
         new GetMyTagRequest(),
         answer => new RequesterResultImplementation<ClanTag>(true, new ClanDataAdapter().CreateTag(answer.GetTagDto())));
+
+    public Task<RequesterResult> RequestGetPlayerTagState() => ClanCall.Read(
+        new GetMyClanRequest(),
+        answer => new RequesterResultImplementation<PlayerTagState>(
+            true, new(new ClanDataAdapter().ExtractUserTagState(answer.GetClanDto()) == TagAppreanceState.Hidden)));
 }
 
 /// <summary>Another clan, its members showing its tag, with the crown for its leader.</summary>
