@@ -101,6 +101,23 @@ public sealed class ClanRequesterTests
     }
 
     [Fact]
+    public void A_join_or_a_request_that_the_clans_new_policy_no_longer_allows_is_told_as_that_policy_and_nothing_is_kept()
+    {
+        using var world = new ClanWorld();
+        var leader = world.NewPlayer();
+        var clan = Found(world, "دژ دگرگون", new RequestOnlyPolicy());
+        var stranger = world.NewPlayer();
+        Assert.IsType<ClanTakesRequestsOnlyError>(FailureOf(world.Await(new ClanJoinRequester().RequestToJoinClan(clan.GetID()))));
+
+        world.As(leader);
+        Assert.True(world.Await(new ClanChangeMemberAdditionPolicyRequester().RequestToChangeMemberAdditionPolicy(clan, new AddEveryonePolicy())).IsSucceed);
+        world.As(stranger);
+        Assert.IsType<ClanIsOpenToJoinError>(FailureOf(world.Await(new ClanCreateJoiningRequestRequester().RequestToCreateJoinRequest(clan.GetID()))));
+        Assert.Null(world.Net.Backend.Clans.ClanOf(stranger.Id));
+        Assert.Equal(0, world.Net.Backend.Store.Scalar<long>($"SELECT count(*) FROM clan_join_requests WHERE player_id = {stranger.Id}"));
+    }
+
+    [Fact]
     public void A_request_to_a_clan_with_no_place_left_is_told_that_it_is_full()
     {
         using var world = new ClanWorld();
