@@ -114,6 +114,8 @@ public sealed class ChatMessageListUnityView : Component, ChatTimelineListOutput
     {
         if (delta is null)
             return;
+        // A glide to the newest lines goes on over the change: stopped, it would leave the list stranded half-way.
+        var headingDown = IsAnimatingScrollToBottom;
         StopScrollAnimation();
         var excluded = new HashSet<string>(delta.RemovedViewIds, StringComparer.Ordinal);
         foreach (var item in delta.UpdatedItems)
@@ -122,7 +124,7 @@ public sealed class ChatMessageListUnityView : Component, ChatTimelineListOutput
                 excluded.Add(item.ViewId);
         }
 
-        var anchor = viewportRetention == ChatViewportRetention.PreserveVisibleAnchor ? FindAnchor(excluded) : null;
+        var anchor = viewportRetention == ChatViewportRetention.PreserveVisibleAnchor && !headingDown ? FindAnchor(excluded) : null;
         foreach (var id in excluded)
         {
             if (!itemsById.TryGetValue(id, out var view))
@@ -165,12 +167,16 @@ public sealed class ChatMessageListUnityView : Component, ChatTimelineListOutput
         }
 
         RestartWarmUp();
+        if (headingDown)
+            ScrollToBottom(animated: true);
     }
 
     public void ScrollToBottom(bool animated)
     {
         if (scrollRect is null)
             return;
+        // Whoever asks counts the list as at the bottom from now on, so a scroll that stops short of it must say so.
+        wasAtBottom = true;
         if (!ContentTallerThanViewport || IsAtBottom || !animated)
         {
             JumpToBottom();
@@ -282,7 +288,8 @@ public sealed class ChatMessageListUnityView : Component, ChatTimelineListOutput
 
     private void RefreshScrollState(bool allowTopEvent)
     {
-        var atBottom = IsAtBottom;
+        // On its way down the list is as good as there: the newest lines are what it is going to.
+        var atBottom = IsAtBottom || IsAnimatingScrollToBottom;
         if (atBottom != wasAtBottom)
         {
             wasAtBottom = atBottom;
