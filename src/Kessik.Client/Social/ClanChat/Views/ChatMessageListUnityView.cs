@@ -177,7 +177,8 @@ public sealed class ChatMessageListUnityView : Component, ChatTimelineListOutput
             return;
         // Whoever asks counts the list as at the bottom from now on, so a scroll that stops short of it must say so.
         wasAtBottom = true;
-        if (!ContentTallerThanViewport || IsAtBottom || !animated)
+        // A list out of sight has nothing to show of the way down.
+        if (!ContentTallerThanViewport || IsAtBottom || !animated || !Node.ActiveInTree)
         {
             JumpToBottom();
             return;
@@ -427,10 +428,11 @@ public sealed class ChatMessageListUnityView : Component, ChatTimelineListOutput
             canCopy ? () => CopyClicked?.Invoke(item.Text) : null);
     }
 
+    /// <summary>Only while the list shows: one out of sight, as on leaving the clan, has no next page coming.</summary>
     private void RestartWarmUp()
     {
         warmUp?.Stop();
-        warmUp = StartRoutine(WarmUp());
+        warmUp = Node.ActiveInTree ? StartRoutine(WarmUp()) : null;
     }
 
     /// <summary>One idle view a frame, for the kind that is shortest of them, until the next page needs no new views.</summary>
