@@ -34,6 +34,11 @@ public sealed class ClanRequesterTests
         Assert.Equal(coins - ClanRules.CreationCost.Amount, world.Net.Backend.Wallets.Balance(founder.Id, Currency.Coin));
         var inventory = world.Await(new GetClanInventoryRequest("avatar").Ask(answer => answer.GetInventoryAssets(), _ => new List<ClanInventoryAssetDto>()));
         Assert.Equal([selected], inventory.Where(entry => entry.IsSelected).Select(entry => entry.ClanAsset!.ID));
+        // Another player's view of the clan puts that avatar first, which its row and its detail show.
+        world.NewPlayer();
+        var seen = Assert.IsType<RequesterResultImplementation<ClanData>>(world.Await(new OthersClanGetterRequester().RequestToGetOthersClan(id)));
+        Assert.Equal($"{selected}", seen.GetResponseData().GetClanAttributes().OfType<ClanCosmeticsData>().Single().GetAllClanAssets()[0].GetImageURL());
+        world.As(founder);
         Assert.Contains("POST /v1/api/clan/", world.Wire.Sent);
         var body = System.Text.Json.Nodes.JsonNode.Parse(world.Wire.Bodies[0])!.AsObject();
         Assert.Equal(["clan_type", "name", "description", "min_xp", "clan_join_state"], body.Select(member => member.Key));
