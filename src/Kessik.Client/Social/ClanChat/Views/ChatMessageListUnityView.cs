@@ -25,6 +25,7 @@ public sealed class ChatMessageListUnityView : Component, ChatTimelineListOutput
     private bool isScrollToBottomButtonVisible;
     private int inactivePageReserve = 30;
     private bool wasAtBottom = true;
+    private bool isBottomDueOnShow;
     private bool wasInTopZone;
     private float lastScrollNormalizedPosition = -1;
 
@@ -177,8 +178,14 @@ public sealed class ChatMessageListUnityView : Component, ChatTimelineListOutput
             return;
         // Whoever asks counts the list as at the bottom from now on, so a scroll that stops short of it must say so.
         wasAtBottom = true;
-        // A list out of sight has nothing to show of the way down.
-        if (!ContentTallerThanViewport || IsAtBottom || !animated || !Node.ActiveInTree)
+        // A list out of sight has nothing to show of the way down, nor a layout to go by: it goes there as it shows.
+        if (!Node.ActiveInTree)
+        {
+            isBottomDueOnShow = true;
+            return;
+        }
+
+        if (!ContentTallerThanViewport || IsAtBottom || !animated)
         {
             JumpToBottom();
             return;
@@ -261,6 +268,23 @@ public sealed class ChatMessageListUnityView : Component, ChatTimelineListOutput
         }
 
         lastScrollNormalizedPosition = scrollRect?.PositionFromEnd ?? -1;
+    }
+
+    protected override void OnEnable()
+    {
+        if (!isBottomDueOnShow)
+            return;
+        isBottomDueOnShow = false;
+        JumpToBottom();
+        // Again once the page that has just shown has been laid out at its size.
+        scrollAnimation = StartRoutine(JumpToBottomNextFrame());
+    }
+
+    private IEnumerable<Yield> JumpToBottomNextFrame()
+    {
+        yield return Yield.Frame;
+        scrollAnimation = null;
+        JumpToBottom();
     }
 
     protected override void OnDestroy()
