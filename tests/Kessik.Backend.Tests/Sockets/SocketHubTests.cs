@@ -1,19 +1,16 @@
 using System.Collections.Concurrent;
 using System.Collections.Specialized;
-using System.Diagnostics;
 using System.Net.WebSockets;
 using System.Text;
-using System.Text.Json;
 using Kessik.Backend.Sockets;
 using SocketIOClient;
+using static Kessik.Backend.Tests.Sockets.SocketListening;
 
 namespace Kessik.Backend.Tests.Sockets;
 
 /// <summary>The Socket.IO server over real sockets, to a stock client and to a peer that writes packets by hand.</summary>
 public sealed class SocketHubTests : BackendTest
 {
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
-
     [Theory]
     [InlineData("EIO=3&transport=websocket", 5)]
     [InlineData("EIO=4&transport=polling", 0)]
@@ -242,34 +239,6 @@ public sealed class SocketHubTests : BackendTest
             Query = token is null ? null : new NameValueCollection { ["token"] = token },
             ExtraHeaders = header is null ? null : new Dictionary<string, string> { ["authorization"] = header },
         });
-
-    private static ConcurrentDictionary<string, BlockingCollection<string>> Listen(SocketIO client, params string[] events)
-    {
-        var heard = new ConcurrentDictionary<string, BlockingCollection<string>>();
-        foreach (var name in events)
-        {
-            heard[name] = [];
-            client.On(name, context =>
-            {
-                heard[name].Add(JsonSerializer.Serialize(context.GetValue<JsonElement>(0)));
-                return Task.CompletedTask;
-            });
-        }
-
-        return heard;
-    }
-
-    private static Task<string> Next(ConcurrentDictionary<string, BlockingCollection<string>> heard, string name) =>
-        Task.Run(() => heard[name].TryTake(out var payload, Patience) ? payload : throw new TimeoutException(name));
-
-    private static async Task Eventually(Func<bool> condition)
-    {
-        for (var waited = Stopwatch.StartNew(); !condition(); await Task.Delay(TimeSpan.FromMilliseconds(10), TimeProvider.System))
-        {
-            if (waited.Elapsed > Patience)
-                throw new TimeoutException("It never came about.");
-        }
-    }
 
     private sealed record Said(string Text);
 

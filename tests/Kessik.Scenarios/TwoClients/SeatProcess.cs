@@ -164,11 +164,27 @@ internal sealed class SeatProcess : IDisposable
         }
     }
 
+    /// <summary>
+    /// Stops the process where it is, as a machine that drops off the network for a while seems to its peers: it neither reads
+    /// nor answers until <see cref="Resume"/>.
+    /// </summary>
+    public void Pause() => Signal("-STOP");
+
+    public void Resume() => Signal("-CONT");
+
     /// <summary>Ends the process at once, as a crash or a pulled plug would.</summary>
     public void Kill()
     {
         process.Kill(entireProcessTree: true);
         process.WaitForExit();
+    }
+
+    private void Signal(string signal)
+    {
+        using var kill = Process.Start(new ProcessStartInfo("kill", [signal, $"{process.Id}"]) { UseShellExecute = false })!;
+        kill.WaitForExit();
+        if (kill.ExitCode != 0)
+            throw Failure($"took no {signal} signal");
     }
 
     public void Dispose()

@@ -1,5 +1,6 @@
 using Kessik.Backend;
 using Kessik.Backend.Relay;
+using Kessik.Backend.Sockets;
 using Kessik.Dev.Play;
 
 namespace Kessik.Scenarios.TwoClients;
@@ -18,7 +19,8 @@ internal sealed class SharedTable : IDisposable
     private int launches;
 
     /// <param name="draws">How the tables are drawn, for a scenario that cannot leave its match to luck; by default each draws its own.</param>
-    public SharedTable(bool withVoice = false, TableDraws? draws = null)
+    /// <param name="socketHeartbeat">How the backend's sockets find a peer gone; by default as in service.</param>
+    public SharedTable(bool withVoice = false, TableDraws? draws = null, SocketHeartbeat? socketHeartbeat = null)
     {
         clock = new(1, since);
         Backend = LocalBackend.StartAsync(new(Path.Join(folder.FullName, "backend"))
@@ -27,6 +29,7 @@ internal sealed class SharedTable : IDisposable
             VoiceInMatches = withVoice,
             OffersServerRunMatches = true,
             Tables = draws,
+            SocketHeartbeat = socketHeartbeat ?? SocketHeartbeat.Usual,
         }).GetAwaiter().GetResult();
     }
 

@@ -73,7 +73,7 @@ internal sealed class ClanManageScreens : CatalogueSection
         }),
         Clan("clan-detail-open", _ => Detail(new AddEveryonePolicy(), members: 12, tagged: true)),
         Clan("clan-detail-request-only", _ => Detail(new RequestOnlyPolicy(), members: 6, tagged: false)),
-        Clan("clan-detail-closed", _ => Detail(new CloseToJoinPolicy(), members: 20, tagged: true)),
+        Clan("clan-detail-closed", _ => Detail(new CloseToJoinPolicy(), members: Kessik.Backend.Meta.Clans.ClanRules.Capacity, tagged: true)),
         Clan("clan-detail-report-question", game =>
         {
             Detail(new AddEveryonePolicy(), members: 4, tagged: false);
@@ -274,7 +274,7 @@ internal sealed class ClanManageScreens : CatalogueSection
 
         attributes.Add(new ClanIdentificationData(412, "CLN-K7Q2M9XA"));
         attributes.Add(new ClanMembersData([.. Enumerable.Range(0, members).Select(index =>
-            new MemberData(index + 1, index == 0 ? new Leader() : new NormalMember(), Person(index, tagged, index == 0)))], 20));
+            new MemberData(index + 1, index == 0 ? new Leader() : new NormalMember(), Person(index, tagged, index == 0)))], Kessik.Backend.Meta.Clans.ClanRules.Capacity));
         return new ClanDataImplementation(attributes);
     }
 

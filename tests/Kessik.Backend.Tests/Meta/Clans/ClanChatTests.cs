@@ -1,17 +1,13 @@
-using System.Collections.Concurrent;
-using System.Diagnostics;
 using System.Text.Json;
 using Kessik.Backend.Meta.Clans;
 using Kessik.Backend.Meta.Clans.Chat;
-using SocketIOClient;
+using static Kessik.Backend.Tests.Sockets.SocketListening;
 
 namespace Kessik.Backend.Tests.Meta.Clans;
 
 /// <summary>The clan's chat: its lines, who may touch them, and its socket's admission, room and drops.</summary>
-public sealed class ClanChatTests : ClanTest
+public sealed class ClanChatTests : ClanSocketTest
 {
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
-
     [Fact]
     public async Task A_line_is_stamped_by_the_servers_clock_sent_once_edited_and_deleted_by_its_author_and_reported_once()
     {
@@ -195,54 +191,5 @@ public sealed class ClanChatTests : ClanTest
         Assert.Empty(space.Connections(kicked.Id));
         Assert.Empty(kickedHeard["user_kicked"]);
         Assert.Equal(404, (await Send("GET", "/api/clan/socket-token/", token: kicked.Token)).Status);
-    }
-
-    private async Task<string> SocketToken(Member member)
-    {
-        var (status, answer) = await Send("GET", "/api/clan/socket-token/", token: member.Token);
-        Assert.Equal(200, status);
-        return (string)answer!["token"]!;
-    }
-
-    private SocketIO Client(string access, string? additional)
-    {
-        var headers = new Dictionary<string, string> { ["authorization"] = access };
-        if (additional is not null)
-            headers["additional_token"] = additional;
-        return new(new Uri($"{Backend.Address}{ClanChat.Namespace}"), new SocketIOOptions
-        {
-            Transport = SocketIOClient.Common.TransportProtocol.WebSocket,
-            AutoUpgrade = false,
-            Reconnection = false,
-            ExtraHeaders = headers,
-        });
-    }
-
-    private static ConcurrentDictionary<string, BlockingCollection<string>> Listen(SocketIO client, params string[] events)
-    {
-        var heard = new ConcurrentDictionary<string, BlockingCollection<string>>();
-        foreach (var name in events)
-        {
-            heard[name] = [];
-            client.On(name, context =>
-            {
-                heard[name].Add(JsonSerializer.Serialize(context.GetValue<JsonElement>(0)));
-                return Task.CompletedTask;
-            });
-        }
-
-        return heard;
-    }
-
-    private static Task<string> Next(ConcurrentDictionary<string, BlockingCollection<string>> heard, string name) =>
-        Task.Run(() => heard[name].TryTake(out var payload, Patience) ? payload : throw new TimeoutException(name));
-
-    private static async Task Eventually(Func<bool> condition)
-    {
-        for (var waited = Stopwatch.StartNew(); !condition(); await Task.Delay(TimeSpan.FromMilliseconds(10), TimeProvider.System))
-        {
-            if (waited.Elapsed > Patience)
-                throw new TimeoutException("It never came about.");
-        }
     }
 }

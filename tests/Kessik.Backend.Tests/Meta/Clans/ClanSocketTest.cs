@@ -1,7 +1,7 @@
 using System.Collections.Concurrent;
-using System.Diagnostics;
 using System.Text.Json;
 using Kessik.Backend.Meta.Clans.Chat;
+using Kessik.Backend.Tests.Sockets;
 using SocketIOClient;
 
 namespace Kessik.Backend.Tests.Meta.Clans;
@@ -9,7 +9,7 @@ namespace Kessik.Backend.Tests.Meta.Clans;
 /// <summary>A clan backend with members' sockets in their clans' rooms, which keep all they hear, in order.</summary>
 public abstract class ClanSocketTest : ClanTest
 {
-    protected static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
+    protected static readonly TimeSpan Patience = SocketListening.Patience;
 
     protected async Task<string> SocketToken(Member member)
     {
@@ -54,14 +54,7 @@ public abstract class ClanSocketTest : ClanTest
         Assert.Equal(eventName, (await ear.Next()).Name);
     }
 
-    protected static async Task Eventually(Func<bool> condition)
-    {
-        for (var waited = Stopwatch.StartNew(); !condition(); await Task.Delay(TimeSpan.FromMilliseconds(10), TimeProvider.System))
-        {
-            if (waited.Elapsed > Patience)
-                throw new TimeoutException("It never came about.");
-        }
-    }
+    protected static Task Eventually(Func<bool> condition) => SocketListening.Eventually(condition);
 
     /// <summary>A socket that keeps every event it hears.</summary>
     protected sealed class Ear : IDisposable

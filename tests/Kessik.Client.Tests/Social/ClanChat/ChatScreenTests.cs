@@ -150,6 +150,26 @@ public sealed class ChatScreenTests
     }
 
     [Fact]
+    public void A_list_sent_to_its_newest_lines_while_out_of_sight_shows_them_as_it_shows()
+    {
+        using var client = new TestClient();
+        var screen = Screen(client, held: [.. Enumerable.Range(1, 30).Select(n => Mine(n, $"خط {n}، بلند تا فهرست از صفحه بلندتر شود"))]);
+        var list = screen.MessageList;
+        list.scrollRect!.ScrollTo(0);
+        client.Game.Advance(0.2);
+        Assert.True(list.ContentTallerThanViewport);
+        Assert.False(list.IsAtBottom);
+
+        // As the clan page does, which loads the chat while its history tab is in front.
+        screen.Node.Active = false;
+        list.ScrollToBottom(animated: true);
+        client.Game.Advance(0.2);
+        screen.Node.Active = true;
+        client.Game.Advance(0.2);
+        Assert.True(list.IsAtBottom);
+    }
+
+    [Fact]
     public void After_a_pause_the_chat_catches_up_from_the_newest_line_it_had()
     {
         using var client = new TestClient();

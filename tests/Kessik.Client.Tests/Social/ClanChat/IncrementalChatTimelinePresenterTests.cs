@@ -32,6 +32,25 @@ public sealed class IncrementalChatTimelinePresenterTests
     }
 
     [Fact]
+    public void The_first_lines_that_come_without_a_scroll_asked_for_still_show_from_the_newest()
+    {
+        presenter.Refresh(session, Me, false, false);
+        Assert.Empty(list.Deltas);
+
+        // As the chat's own opening loads its first page, while an operation of the screen is under way.
+        session.LoadNewestPage(Range(1, 40));
+        presenter.Refresh(session, Me, false, false);
+        Assert.Equal(ChatViewportRetention.DeferToBottomScroll, Assert.Single(list.Deltas).Retention);
+        Assert.Equal([false], list.Scrolls);
+
+        // Once the list holds lines, a refresh keeps where the reader is.
+        presenter.SetAtBottom(false);
+        session.ReceiveLiveConfirmed(Confirmed(41));
+        presenter.Refresh(session, Me, false, false);
+        Assert.Equal([false], list.Scrolls);
+    }
+
+    [Fact]
     public void A_line_arriving_while_the_player_reads_older_ones_keeps_the_window_and_shows_the_button()
     {
         session.LoadNewestPage(Range(1, 10));

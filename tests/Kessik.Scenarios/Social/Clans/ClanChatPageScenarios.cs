@@ -40,8 +40,9 @@ public sealed class ClanChatPageScenarios
         game.Type("سلام به همه");
         game.Tap(bar.sendButton!);
         game.WaitFor(ChatMessageItemUnityViewBase.PendingText);
-        Real(game, () => Lines(scenario, clan).Contains("سلام به همه") && !game.Shows(ChatMessageItemUnityViewBase.PendingText));
-        Assert.Equal("", bar.CurrentText);
+        // The box empties once the server has answered, which the line's echo on the socket may come before.
+        Real(game, () => Lines(scenario, clan).Contains("سلام به همه") && !game.Shows(ChatMessageItemUnityViewBase.PendingText)
+            && bar.CurrentText == "");
 
         // The leader's line arrives live.
         scenario.Backend.ClanChat.Write(leader, "خوش اومدی", Guid.NewGuid().ToString("N"));
@@ -78,6 +79,11 @@ public sealed class ClanChatPageScenarios
         game.Tap("حذف کن");
         Real(game, () => !Lines(scenario, clan).Contains("سلام به همهٔ یاران") && !Texts(chat).Contains("سلام به همهٔ یاران"));
 
+        // Back at the newest line, which a tap on a line stopped the list short of, the player follows a long talk.
+        if (chat.MessageList.IsScrollToBottomButtonVisible)
+            game.Tap(chat.MessageList.scrollToBottomButton!);
+        Real(game, () => chat.MessageList.IsAtBottom && !chat.MessageList.IsScrollToBottomButtonVisible);
+
         // Far up a long talk, half way to its start, the line in sight stays where it is while new lines come in below.
         for (var i = 1; i <= 60; i++)
         {
@@ -90,15 +96,17 @@ public sealed class ClanChatPageScenarios
         scroll.ScrollTo(scroll.Range * 0.4f);
         game.Advance(1);
         Assert.InRange(scroll.Offset, 1, scroll.Range / 2);
-        var held = chat.MessageList.OrderedItems.Where(item => item.Node.ActiveInTree && item.BoundItem?.Text is { Length: > 0 })
-            .MinBy(item => Math.Abs(item.Node.WorldRect.Center.Y - scroll.WorldRect.Center.Y))!;
-        var (line, place) = (held.BoundItem!.Text, held.Node.WorldRect.Center.Y);
-        scenario.Backend.ClanChat.Write(leader, "یکی دیگه", Guid.NewGuid().ToString("N"));
-        Real(game, () => Texts(chat).Contains("یکی دیگه"));
-        game.Advance(1);
-        var same = chat.MessageList.OrderedItems.FirstOrDefault(item => item.BoundItem?.Text == line)
-            ?? throw game.Failure($"The line held in sight, {line}, is gone; the list was at {scroll.Offset} of {scroll.Range}.");
-        Assert.InRange(same.Node.WorldRect.Center.Y, place - 2, place + 2);
+        LineInSightStaysPut(scenario, chat, leader, "یکی دیگه");
+
+        // At the very top as well, where the oldest line the list holds is in sight; the older lines it asks for come first.
+        for (var tries = 0; tries < 6 && (scroll.Offset > 1 || chat.Binder.IsBusy); tries++)
+        {
+            scroll.ScrollTo(0);
+            game.Advance(1);
+            scenario.Settle();
+        }
+        Assert.InRange(scroll.Offset, 0, 1);
+        LineInSightStaysPut(scenario, chat, leader, "و باز یکی دیگه");
 
         // The leader kicks the player: told once, and the chat is closed.
         var membership = (int)scenario.Backend.Store.Scalar<long>($"SELECT id FROM clan_members WHERE clan_id = {clan} AND player_id = {me}");
@@ -110,6 +118,22 @@ public sealed class ClanChatPageScenarios
         game.Advance(5);
         Assert.False(game.Shows(RemovalTexts.RemovalText));
         game.WaitUntil(() => ClanWorld.Page.suggestedClansSection.Node.ActiveInTree, what: "the clans to join");
+    }
+
+    /// <summary>A line comes in below while the player reads far up: the line in the middle of the view does not move.</summary>
+    private static void LineInSightStaysPut(
+        Scenario scenario, Brindlemoor.Features.Chat.FrameworksAndDrivers.ClanChatScreen chat, int leader, string newLine)
+    {
+        var (game, scroll) = (scenario.Game, chat.MessageList.scrollRect!);
+        var held = chat.MessageList.OrderedItems.Where(item => item.Node.ActiveInTree && item.BoundItem?.Text is { Length: > 0 })
+            .MinBy(item => Math.Abs(item.Node.WorldRect.Center.Y - scroll.WorldRect.Center.Y))!;
+        var (line, place) = (held.BoundItem!.Text, held.Node.WorldRect.Center.Y);
+        scenario.Backend.ClanChat.Write(leader, newLine, Guid.NewGuid().ToString("N"));
+        Real(game, () => chat.Binder.Context!.Session.Timeline.Any(message => message.Content is Brindlemoor.Features.Chat.Domain.TextChatContent { Text: var text } && text == newLine));
+        game.Advance(1);
+        var same = chat.MessageList.OrderedItems.FirstOrDefault(item => item.BoundItem?.Text == line)
+            ?? throw game.Failure($"The line held in sight, {line}, is gone; the list was at {scroll.Offset} of {scroll.Range}.");
+        Assert.InRange(same.Node.WorldRect.Center.Y, place - 2, place + 2);
     }
 
     /// <summary>Waits on real time, and leaves a picture of the screen when the wait is in vain.</summary>

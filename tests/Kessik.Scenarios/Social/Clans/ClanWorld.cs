@@ -2,6 +2,7 @@ using System.Net.Http.Headers;
 using System.Text;
 using System.Text.Json.Nodes;
 using Features.Core.DataManagement;
+using Kessik.Backend;
 using Kessik.Backend.Meta.Clans;
 using Kessik.Backend.Meta.Clans.Chat;
 using Kessik.Backend.Meta.Wallet;
@@ -56,10 +57,22 @@ internal static class ClanWorld
     public static (int Status, string Text) Try(this Scenario scenario, int player, string verb, string path, string body = "") =>
         scenario.TryWith(scenario.Token(player), verb, path, body);
 
-    public static (int Status, string Text) TryWith(this Scenario scenario, string token, string verb, string path, string body = "")
+    public static (int Status, string Text) TryWith(this Scenario scenario, string token, string verb, string path, string body = "") =>
+        scenario.Backend.TryWith(token, verb, path, body);
+
+    /// <summary>Calls a route of this backend as that player's client, and fails unless it succeeds.</summary>
+    public static JsonNode? Call(this LocalBackend backend, int player, string verb, string path, string body = "")
+    {
+        var token = (string)backend.Tokens.CredentialsOf(backend.Players.Get(player))["access"]!;
+        var (status, text) = backend.TryWith(token, verb, path, body);
+        Assert.True(status is >= 200 and < 300, $"{verb} {path}: {status} {text}");
+        return text.Length == 0 ? null : JsonNode.Parse(text);
+    }
+
+    public static (int Status, string Text) TryWith(this LocalBackend backend, string token, string verb, string path, string body = "")
     {
         using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false });
-        using var request = new HttpRequestMessage(new HttpMethod(verb), $"{scenario.Backend.Address}{path}");
+        using var request = new HttpRequestMessage(new HttpMethod(verb), $"{backend.Address}{path}");
         if (verb != "GET")
             request.Content = new StringContent(body, Encoding.UTF8, "application/json");
         request.Headers.Authorization = new AuthenticationHeaderValue("Bearer", token);

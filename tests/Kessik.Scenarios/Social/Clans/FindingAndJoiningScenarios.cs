@@ -122,4 +122,44 @@ public sealed class FindingAndJoiningScenarios
         game.WaitUntil(() => ClanWorld.Page.clanMainPagePresenter.Node.ActiveInTree, what: "the caravan's page");
         game.WaitFor("کاروان ستاره");
     }
+
+    [Fact]
+    public void A_clan_whose_policy_changed_while_its_details_were_open_says_so_and_offers_the_button_it_now_allows()
+    {
+        using var scenario = new Scenario(tune: options => options with { ClanBots = false });
+        var game = scenario.LaunchToHome();
+        var me = ClanWorld.Me;
+        var leader = scenario.Founder("سردار باغ");
+        var clan = scenario.Found(leader, Wanted);
+
+        scenario.OpenClanTab();
+        var showcase = ClanWorld.Page.suggestedClansSection;
+        game.TypeInto(SearchPresentation.Placeholder, Wanted);
+        game.Tap(SearchPresentation.SearchText);
+        game.WaitUntil(() => showcase.ShowsResults && ClanWorld.Rows(showcase.searchPresenter.searchedClanContainer).Count == 1, what: "the clan found");
+        game.Tap(ClanWorld.Rows(showcase.searchPresenter.searchedClanContainer).Single().button);
+        game.WaitFor<Popup_OtherClanDetail>();
+        game.WaitFor(OtherClanDetailPresenter.JoinText);
+
+        // Open when it was seen, by request by the tap: nothing is joined, and the details offer the request.
+        ChangePolicy(scenario, leader, clan, "request_only");
+        game.Tap(OtherClanDetailPresenter.JoinText);
+        game.WaitFor("این اتحاد حالا فقط با درخواست عضو می\u200cگیرد؛ درخواست پیوستن بفرست.");
+        game.WaitFor(OtherClanDetailPresenter.RequestText);
+        Assert.False(game.Shows(OtherClanDetailPresenter.JoinText));
+        Assert.Null(scenario.ClanOf(me));
+
+        // And back: the request is refused as the clan now takes anyone, and joining it is what the details offer.
+        ChangePolicy(scenario, leader, clan, "open");
+        game.Tap(OtherClanDetailPresenter.RequestText);
+        game.WaitFor("این اتحاد حالا باز است؛ بی\u200cدرخواست به آن بپیوند.");
+        game.WaitFor(OtherClanDetailPresenter.JoinText);
+        Assert.Equal(0, scenario.Backend.Store.Scalar<long>($"SELECT count(*) FROM clan_join_requests WHERE player_id = {me}"));
+        game.Tap(OtherClanDetailPresenter.JoinText);
+        game.WaitUntil(() => ClanWorld.Page.clanMainPagePresenter.Node.ActiveInTree && Stage.Find<Popup_OtherClanDetail>() is null, what: "the clan's page");
+        Assert.Equal(clan, scenario.ClanOf(me));
+    }
+
+    private static void ChangePolicy(Scenario scenario, int leader, int clan, string policy) =>
+        scenario.Call(leader, "POST", $"/v1/api/clan/{clan}/change_join_state/", $$"""{"new_state":"{{policy}}"}""");
 }

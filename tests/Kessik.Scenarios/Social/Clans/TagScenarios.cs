@@ -5,6 +5,7 @@ using Kessik.Client.Social.Clans.Pages.Manage;
 using Kessik.Client.Social.Clans.Pages.Members;
 using Kessik.Client.Social.Clans.Pages.Tags;
 using Kessik.Client.Social.Profiles;
+using Kessik.Client.Ui.Widgets;
 using Kessik.Dev.Scenarios;
 using Kessik.Engine;
 using Kessik.Engine.Headless;
@@ -69,7 +70,12 @@ public sealed class TagScenarios
         scenario.StopBackend();
         scenario.StartBackend();
         game = scenario.LaunchToHome();
-        // The player's clan, with his choice, is read when the clan tab opens.
+        // The profile shows his choice before the clan tab, which loads his clan, has been opened.
+        profile = OpenProfile(scenario);
+        game.WaitFor(TagSwitch);
+        Assert.False(Shows(profile, Letters));
+        Assert.False(TagSwitchOf(profile).isOn);
+        profile.Close();
         scenario.OpenClanTab();
         game.WaitFor(Letters);
         profile = OpenProfile(scenario);
@@ -168,6 +174,9 @@ public sealed class TagScenarios
     }
 
     private const string TagSwitch = "نمایش تگ اتحاد";
+
+    private static ToggleButton TagSwitchOf(Popup_Profile profile) => profile.Node.FindAll<ToggleButton>()
+        .Single(toggle => toggle.Node.FindAll<Label>().Any(label => label.Text == TagSwitch));
 
     private static bool Shows(Popup_Profile profile, string text) =>
         profile.Node.FindAll<Label>().Any(label => label.Text == text && label.Opacity > 0);

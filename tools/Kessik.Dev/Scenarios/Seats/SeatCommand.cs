@@ -36,7 +36,10 @@ namespace Kessik.Dev.Scenarios.Seats;
 /// the table's button that rates the game master, "rate good", "rate bad" and "rate none" answer the rating popup, and "marks SEAT"
 /// says "ok grey grave" as far as the seat shows them, "send TEXT" writes and sends a line in the open chat and says
 /// "ok pending" or "ok confirmed" as the line shows at once, "lines" says the open chat's lines as JSON once none of them is
-/// pending, and "unread NAME" the unread badge of the chats tab's row of NAME once it shows); meanwhile it writes a "table" line whenever its
+/// pending, and "unread NAME" the unread badge of the chats tab's row of NAME once it shows; "gone TEXT" waits until the text
+/// no longer shows; "clan-chat" opens the clan tab's chat, "clan-send TEXT" sends a line there, "clan-edit OLD | NEW" and
+/// "clan-delete TEXT" edit and delete an own line through its tooltip, and "clan-lines" says its text lines as JSON once none
+/// of them is pending); meanwhile it writes a "table" line whenever its
 /// <see cref="SeatReport"/> changes, a "clock UNIX-MS" line with its game's time before each and once a second besides, a "step" line for each step of the match, and an "error" line for each error logged. With --tone its microphone hears a steady tone; every seat takes its mixer's sound as a speaker would, and reports
 /// whether that tone is in it. Without --settings it plays on a backend of its own in DIR/backend, as the game does, so that
 /// a kill takes both down at once; "account" then says who the player is, as the client keeps it. With --unanswered that
@@ -186,6 +189,25 @@ internal sealed class SeatCommand
                     break;
                 case "see":
                     Wait(() => game.Shows(rest), 60, $"the text '{rest}'");
+                    break;
+                case "gone":
+                    Wait(() => !game.Shows(rest), 60, $"the text '{rest}' to go");
+                    break;
+                case "clan-chat":
+                    Wait(ClanChatOrders.Open(game), 120, "the clan's chat");
+                    break;
+                case "clan-send":
+                    Wait(ClanChatOrders.Send(game, rest), 60, $"'{rest}' to be sent in the clan's chat");
+                    break;
+                case "clan-edit":
+                    Wait(ClanChatOrders.Edit(game, rest), 60, $"the edit '{rest}' in the clan's chat");
+                    break;
+                case "clan-delete":
+                    Wait(ClanChatOrders.Delete(game, rest), 60, $"the deletion of '{rest}' in the clan's chat");
+                    break;
+                case "clan-lines":
+                    Wait(() => ClanChatOrders.Lines() is { Count: > 0 } lines && !lines.Any(line => line.Pending), 60, "the clan chat's lines to be confirmed");
+                    answer = $"ok {JsonSerializer.Serialize(ClanChatOrders.Lines())}";
                     break;
                 case "write" when rest.Split(" | ") is [var input, var text]:
                     game.TypeInto(input, text);

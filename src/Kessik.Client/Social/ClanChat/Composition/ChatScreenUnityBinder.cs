@@ -298,7 +298,8 @@ public sealed class ChatScreenUnityBinder : Component
             RefreshTimeline(false, false);
             return;
         }
-        var atBottom = messageList?.IsAtBottom == true;
+        // A line that comes while the list glides down to the newest sends it on down, rather than stopping it half-way.
+        var atBottom = messageList is { IsAtBottom: true } or { IsAnimatingScrollToBottom: true };
         RefreshTimeline(atBottom, atBottom);
     }
 

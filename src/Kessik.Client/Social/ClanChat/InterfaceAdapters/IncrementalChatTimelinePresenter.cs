@@ -109,6 +109,9 @@ public sealed class IncrementalChatTimelinePresenter
         ArgumentNullException.ThrowIfNull(session);
         var presentation = timelinePresenter.Present(session, currentParticipantId);
         var snapshot = presentation.Items;
+        // The first lines an empty list gets show from the newest, as a chat opens, whoever loaded them.
+        if (visibleItems.Count == 0 && snapshot.Count > 0 && isAtBottom && !scrollToBottom)
+            (scrollToBottom, animatedScroll) = (true, false);
         var target = visibleItems.Count == 0 || scrollToBottom || isAtBottom ? Slice(snapshot, snapshot.Count) : Refreshed(snapshot);
         var wasFollowing = scrollToBottom || isAtBottom || !HasItemsAfterWindow(snapshot, emptyCountsAsBehind: true);
 

@@ -80,7 +80,8 @@ public sealed class ChatInputBarUnityView : Component
 
     protected override Node Layout()
     {
-        var bar = new BottomBar();
+        // The clan page holds the chat above the game's bar.
+        var bar = new BottomBar(isAtStageEdge: false);
         if (donateCouponButton is not null)
             bar.Add(donateCouponButton);
         if (stickerButton is not null)

@@ -25,6 +25,7 @@ public sealed class ChatMessageListUnityView : Component, ChatTimelineListOutput
     private bool isScrollToBottomButtonVisible;
     private int inactivePageReserve = 30;
     private bool wasAtBottom = true;
+    private bool isBottomDueOnShow;
     private bool wasInTopZone;
     private float lastScrollNormalizedPosition = -1;
 
@@ -114,6 +115,8 @@ public sealed class ChatMessageListUnityView : Component, ChatTimelineListOutput
     {
         if (delta is null)
             return;
+        // A glide to the newest lines goes on over the change: stopped, it would leave the list stranded half-way.
+        var headingDown = IsAnimatingScrollToBottom;
         StopScrollAnimation();
         var excluded = new HashSet<string>(delta.RemovedViewIds, StringComparer.Ordinal);
         foreach (var item in delta.UpdatedItems)
@@ -122,7 +125,7 @@ public sealed class ChatMessageListUnityView : Component, ChatTimelineListOutput
                 excluded.Add(item.ViewId);
         }
 
-        var anchor = viewportRetention == ChatViewportRetention.PreserveVisibleAnchor ? FindAnchor(excluded) : null;
+        var anchor = viewportRetention == ChatViewportRetention.PreserveVisibleAnchor && !headingDown ? FindAnchor(excluded) : null;
         foreach (var id in excluded)
         {
             if (!itemsById.TryGetValue(id, out var view))
@@ -165,12 +168,23 @@ public sealed class ChatMessageListUnityView : Component, ChatTimelineListOutput
         }
 
         RestartWarmUp();
+        if (headingDown)
+            ScrollToBottom(animated: true);
     }
 
     public void ScrollToBottom(bool animated)
     {
         if (scrollRect is null)
             return;
+        // Whoever asks counts the list as at the bottom from now on, so a scroll that stops short of it must say so.
+        wasAtBottom = true;
+        // A list out of sight has nothing to show of the way down, nor a layout to go by: it goes there as it shows.
+        if (!Node.ActiveInTree)
+        {
+            isBottomDueOnShow = true;
+            return;
+        }
+
         if (!ContentTallerThanViewport || IsAtBottom || !animated)
         {
             JumpToBottom();
@@ -256,6 +270,23 @@ public sealed class ChatMessageListUnityView : Component, ChatTimelineListOutput
         lastScrollNormalizedPosition = scrollRect?.PositionFromEnd ?? -1;
     }
 
+    protected override void OnEnable()
+    {
+        if (!isBottomDueOnShow)
+            return;
+        isBottomDueOnShow = false;
+        JumpToBottom();
+        // Again once the page that has just shown has been laid out at its size.
+        scrollAnimation = StartRoutine(JumpToBottomNextFrame());
+    }
+
+    private IEnumerable<Yield> JumpToBottomNextFrame()
+    {
+        yield return Yield.Frame;
+        scrollAnimation = null;
+        JumpToBottom();
+    }
+
     protected override void OnDestroy()
     {
         StopScrollAnimation();
@@ -282,7 +313,8 @@ public sealed class ChatMessageListUnityView : Component, ChatTimelineListOutput
 
     private void RefreshScrollState(bool allowTopEvent)
     {
-        var atBottom = IsAtBottom;
+        // On its way down the list is as good as there: the newest lines are what it is going to.
+        var atBottom = IsAtBottom || IsAnimatingScrollToBottom;
         if (atBottom != wasAtBottom)
         {
             wasAtBottom = atBottom;
@@ -420,10 +452,11 @@ public sealed class ChatMessageListUnityView : Component, ChatTimelineListOutput
             canCopy ? () => CopyClicked?.Invoke(item.Text) : null);
     }
 
+    /// <summary>Only while the list shows: one out of sight, as on leaving the clan, has no next page coming.</summary>
     private void RestartWarmUp()
     {
         warmUp?.Stop();
-        warmUp = StartRoutine(WarmUp());
+        warmUp = Node.ActiveInTree ? StartRoutine(WarmUp()) : null;
     }
 
     /// <summary>One idle view a frame, for the kind that is shortest of them, until the next page needs no new views.</summary>

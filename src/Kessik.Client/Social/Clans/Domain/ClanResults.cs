@@ -57,6 +57,12 @@ public sealed class ClanIsClosedToJoinError : ClanActionFailureResult;
 
 public sealed class ClanIsFullError : ClanActionFailureResult;
 
+/// <summary>A join of a clan that has come to take members by request only since the player saw it.</summary>
+public sealed class ClanTakesRequestsOnlyError : ClanActionFailureResult;
+
+/// <summary>A request to a clan that has opened since the player saw it: it is joined without asking.</summary>
+public sealed class ClanIsOpenToJoinError : ClanActionFailureResult;
+
 /// <summary>The player's role does not allow the action.</summary>
 public sealed class PlayerPermissionDeniedError : ClanActionFailureResult;
 

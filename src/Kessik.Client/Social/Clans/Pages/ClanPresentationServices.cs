@@ -80,6 +80,9 @@ public sealed class MessagesRepository(
         Error<ClanNameIsEmptyError>(Toast, "نام اتحاد را بنویس."),
         Error<ClanIsClosedToJoinError>(Popup, "این اتحاد عضو نمی\u200cپذیرد."),
         Error<ClanIsFullError>(Popup, "این اتحاد جای خالی ندارد."),
+        // Toasts: the clan's detail opens again beneath them, with the button its new policy allows.
+        Error<ClanTakesRequestsOnlyError>(Toast, "این اتحاد حالا فقط با درخواست عضو می\u200cگیرد؛ درخواست پیوستن بفرست."),
+        Error<ClanIsOpenToJoinError>(Toast, "این اتحاد حالا باز است؛ بی\u200cدرخواست به آن بپیوند."),
         Error<PlayerPermissionDeniedError>(Toast, "این کار از نقش تو در اتحاد برنمی\u200cآید."),
         Error<LeaderLeaveError>(Popup, "رهبر اتحاد نمی\u200cتواند برود؛ اول رهبری را به عضو دیگری بده."),
         Error<TagExtensionExceededError>(Popup, "تگ اتحاد بیش از این تمدید نمی\u200cشود."),

@@ -145,8 +145,12 @@ public sealed class ClanDataAdapter
     public List<ClanAsset> CreateInitialClanAssets(List<ClanAssetDto>? initialAssets) =>
         [.. (initialAssets ?? []).Select(CreateAsset).OfType<ClanAsset>()];
 
+    /// <summary>
+    /// In the server's order, but for the clan's chosen avatar, which comes first: the rows and the detail of another clan
+    /// show the first, and so show the clan as its members see it.
+    /// </summary>
     public List<ClanAsset> CreateInventoryAssets(List<ClanInventoryAssetDto>? inventoryAssets) =>
-        [.. (inventoryAssets ?? []).Select(entry => CreateAsset(entry.ClanAsset)).OfType<ClanAsset>()];
+        [.. (inventoryAssets ?? []).OrderByDescending(entry => entry.IsSelected).Select(entry => CreateAsset(entry.ClanAsset)).OfType<ClanAsset>()];
 
     /// <summary>A member; with the clan's tag, his user model shows it, with the crown for the leader.</summary>
     public MemberImplementation CreateMember(ClanMemberWrapperDto memberDto, TagDto? tagDto)

@@ -161,7 +161,9 @@ public sealed class ClanEditCosmeticRequester : ClanCosmeticEditionRequesterSeco
     }
 }
 
-/// <summary>Joins an open clan; one that was closed meanwhile says that it takes nobody.</summary>
+/// <summary>
+/// Joins an open clan; one that was closed meanwhile says that it takes nobody, and one that takes requests only now says so.
+/// </summary>
 public sealed class ClanJoinRequester : ClanJoinRequesterSecondaryPort
 {
     public Task<RequesterResult> RequestToJoinClan(int clanID) => ClanCall.Act(new JoinOpenClanRequest(clanID), new Codes
@@ -169,10 +171,13 @@ public sealed class ClanJoinRequester : ClanJoinRequesterSecondaryPort
         ["in_another_clan"] = _ => new AlreadyHasClanError(),
         ["clan_is_full"] = _ => new ClanIsFullError(),
         ["not_accepting_request"] = _ => new ClanIsClosedToJoinError(),
+        ["request_only"] = _ => new ClanTakesRequestsOnlyError(),
     });
 }
 
-/// <summary>Asks a clan that takes members by request; one that takes none, or has no place left, says so.</summary>
+/// <summary>
+/// Asks a clan that takes members by request; one that takes none, has no place left or has opened meanwhile says so.
+/// </summary>
 public sealed class ClanCreateJoiningRequestRequester : ClanCreateJoiningRequestRequesterSecondaryPort
 {
     public Task<RequesterResult> RequestToCreateJoinRequest(int clanID) => ClanCall.Act(new JoinRequestClanRequest(clanID), new Codes
@@ -180,6 +185,7 @@ public sealed class ClanCreateJoiningRequestRequester : ClanCreateJoiningRequest
         ["already_in_clan"] = _ => new AlreadyHasClanError(),
         ["not_accepting_request"] = _ => new ClanIsClosedToJoinError(),
         ["clan_is_full"] = _ => new ClanIsFullError(),
+        ["open_clan"] = _ => new ClanIsOpenToJoinError(),
     });
 }
 
@@ -327,6 +333,11 @@ public sealed class ClanTagDataGetterRequester : ClanTagDataGetterRequesterSecon
     public Task<RequesterResult> RequestGetPlayerTag() => ClanCall.Read(
         new GetMyTagRequest(),
         answer => new RequesterResultImplementation<ClanTag>(true, new ClanDataAdapter().CreateTag(answer.GetTagDto())));
+
+    public Task<RequesterResult> RequestGetPlayerTagState() => ClanCall.Read(
+        new GetMyClanRequest(),
+        answer => new RequesterResultImplementation<PlayerTagState>(
+            true, new(new ClanDataAdapter().ExtractUserTagState(answer.GetClanDto()) == TagAppreanceState.Hidden)));
 }
 
 /// <summary>Another clan, its members showing its tag, with the crown for its leader.</summary>

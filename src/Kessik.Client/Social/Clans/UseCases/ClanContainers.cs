@@ -118,6 +118,7 @@ public sealed class ClanTagContainer : ClanInitializer, ClanTagInitializerPrimar
     private TimeSpan _maxExtendDuration;
     private int _daysBeforeTagExpirationToShowAlarm;
     private bool _isMyTagHidden;
+    private bool _knowsMyTagState;
 
     public ClanTag? GetClanTag() => _clanTag;
 
@@ -145,7 +146,10 @@ public sealed class ClanTagContainer : ClanInitializer, ClanTagInitializerPrimar
     /// <summary>The longest life an extended tag may reach; the server holds to it.</summary>
     public void InitializeMaxExtendDuration(TimeSpan duration) => _maxExtendDuration = duration;
 
-    public void InitializePlayerTagState(bool isTagHidden) => _isMyTagHidden = isTagHidden;
+    public void InitializePlayerTagState(bool isTagHidden) => (_isMyTagHidden, _knowsMyTagState) = (isTagHidden, true);
+
+    /// <summary>Whether the player's own choice has come from the server since the launch: until then it reads as shown.</summary>
+    public bool KnowsMyTagState() => _knowsMyTagState;
 }
 
 public interface CostRetriever

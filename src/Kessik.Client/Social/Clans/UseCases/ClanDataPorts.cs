@@ -76,7 +76,13 @@ public interface ClanTagDataGetterRequesterSecondaryPort
 {
     /// <summary>On success the player's own <see cref="ClanTag"/>.</summary>
     Task<RequesterResult> RequestGetPlayerTag();
+
+    /// <summary>On success the <see cref="PlayerTagState"/> that the server keeps for the player, read from his clan.</summary>
+    Task<RequesterResult> RequestGetPlayerTagState();
 }
+
+/// <summary>Whether the player hides his clan's tag from others.</summary>
+public sealed record PlayerTagState(bool IsHidden);
 
 public interface ClanMainDataPropagatorSecondaryPort
 {

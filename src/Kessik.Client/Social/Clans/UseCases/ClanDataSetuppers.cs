@@ -266,20 +266,32 @@ public sealed class OthersClanDataSetupper(
     }
 }
 
-/// <summary>The player's own tag for his profile; the hidden flag is the one the containers hold.</summary>
+/// <summary>
+/// The player's own tag for his profile; the hidden flag is the one the containers hold. Before the clan's load has brought
+/// it since the launch, it is read from the player's clan here, so that the switch never shows a choice he did not make.
+/// </summary>
 public sealed class PlayerTagDataSetupper(
     ClanDataGeneratorSecondaryPort generator, PlayerTagDataPropagatorSecondaryPort propagator,
-    ClanTagDataGetterRequesterSecondaryPort requester, ClanTagRetriever tagRetriever) : ClanDataSetupper
+    ClanTagDataGetterRequesterSecondaryPort requester, ClanTagContainer tagRetriever) : ClanDataSetupper
 {
     private readonly ClanDataGeneratorSecondaryPort _generator = generator;
     private readonly PlayerTagDataPropagatorSecondaryPort _propagator = propagator;
     private readonly ClanTagDataGetterRequesterSecondaryPort _requester = requester;
-    private readonly ClanTagRetriever _tagRetriever = tagRetriever;
+    private readonly ClanTagContainer _tagRetriever = tagRetriever;
 
+    /// <summary>A tag whose hidden flag cannot be learned is propagated as none, as a tag that could not be fetched.</summary>
     public async void Setup()
     {
         var result = await _requester.RequestGetPlayerTag();
         var tag = RequesterResults.DataOf<ClanTag>(result);
+        if (tag is not null && !_tagRetriever.KnowsMyTagState())
+        {
+            if (RequesterResults.DataOf<PlayerTagState>(await _requester.RequestGetPlayerTagState()) is { } state)
+                _tagRetriever.InitializePlayerTagState(state.IsHidden);
+            else
+                tag = null;
+        }
+
         _propagator.PropagateData(tag is null ? null : _generator.GenerateClanTagData(tag, _tagRetriever.IsMyTagHidden()));
     }
 }

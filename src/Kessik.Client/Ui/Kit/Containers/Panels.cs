@@ -68,9 +68,12 @@ public class TopBar : Row
 /// <summary>A row on ink along the bottom of a screen, as tall as what it holds.</summary>
 public class BottomBar : Row
 {
-    // The box runs on below the stage, so that only its top corners are round.
-    public BottomBar() : base(Gap.Medium) => this.DockBottom().Padded(Gap.Large, Gap.Medium).Solid()
-        .Add(new Box(Palette.Ink, Corner.Large).Fill(new(0, 0, -Corner.Large, 0)).Floating());
+    /// <param name="isAtStageEdge">
+    /// Whether the screen ends where the stage does: the box then runs on below the stage, so that only its top corners are
+    /// round. Above something else, as a page is above the bar, the box keeps to the row, round all about.
+    /// </param>
+    public BottomBar(bool isAtStageEdge = true) : base(Gap.Medium) => this.DockBottom().Padded(Gap.Large, Gap.Medium).Solid()
+        .Add(new Box(Palette.Ink, Corner.Large).Fill(new(0, 0, isAtStageEdge ? -Corner.Large : 0, 0)).Floating());
 }
 
 /// <summary>A thin line across its parent.</summary>

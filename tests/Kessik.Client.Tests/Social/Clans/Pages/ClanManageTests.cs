@@ -64,10 +64,14 @@ public sealed class ClanManageTests : IDisposable
 
     private Popup_ManageClan Manage(ClanRole viewer, int members = 3, TagState? tagState = null)
     {
-        var popup = clan.Client.Open<Popup_ManageClan>(popup => popup.Setup());
-        clan.Propagator<ManageClanDataPropagator>().PropagateData(new ClanMainDataImplementation(
-            ClanManageFixture.Clan(new AddEveryonePolicy(), members), tagState ?? new ActiveTag(), [],
-            [new ClanJoinRequestImplementation(90, Player(190, "مهمان"))], viewer, 1));
+        // The data comes in the frame the popup opens, as the held clan does, before any of its parts has started.
+        var popup = clan.Client.Open<Popup_ManageClan>(popup =>
+        {
+            popup.Setup();
+            clan.Propagator<ManageClanDataPropagator>().PropagateData(new ClanMainDataImplementation(
+                ClanManageFixture.Clan(new AddEveryonePolicy(), members), tagState ?? new ActiveTag(), [],
+                [new ClanJoinRequestImplementation(90, Player(190, "مهمان"))], viewer, 1));
+        });
         Game.Advance(0.2);
         return popup;
     }
@@ -101,6 +105,9 @@ public sealed class ClanManageTests : IDisposable
             Rows(popup).Select(row => row.memberOptionBubblePresentation.Node.Active));
         Assert.Equal((leads, "۲۰ / ۵"), (detail.settingsButton.Active, detail.membersCount.Text));
         Assert.Equal(leads, popup.joinRequestsTabPresentation.Node.Active);
+        // Whoever opens it sees the members, and the requests' page nowhere beneath them.
+        Assert.True(popup.myClanDetailPresenter.Node.ActiveInTree);
+        Assert.False(popup.clanJoinRequestsPresenter.Node.ActiveInTree);
 
         // The join requests' list heard the same data, though its tab was closed when the popup opened.
         Assert.Contains(90, popup.clanJoinRequestsPresenter.clanJoinSingleRequestPresentations.Keys);

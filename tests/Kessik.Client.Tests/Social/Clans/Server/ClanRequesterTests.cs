@@ -34,6 +34,11 @@ public sealed class ClanRequesterTests
         Assert.Equal(coins - ClanRules.CreationCost.Amount, world.Net.Backend.Wallets.Balance(founder.Id, Currency.Coin));
         var inventory = world.Await(new GetClanInventoryRequest("avatar").Ask(answer => answer.GetInventoryAssets(), _ => new List<ClanInventoryAssetDto>()));
         Assert.Equal([selected], inventory.Where(entry => entry.IsSelected).Select(entry => entry.ClanAsset!.ID));
+        // Another player's view of the clan puts that avatar first, which its row and its detail show.
+        world.NewPlayer();
+        var seen = Assert.IsType<RequesterResultImplementation<ClanData>>(world.Await(new OthersClanGetterRequester().RequestToGetOthersClan(id)));
+        Assert.Equal($"{selected}", seen.GetResponseData().GetClanAttributes().OfType<ClanCosmeticsData>().Single().GetAllClanAssets()[0].GetImageURL());
+        world.As(founder);
         Assert.Contains("POST /v1/api/clan/", world.Wire.Sent);
         var body = System.Text.Json.Nodes.JsonNode.Parse(world.Wire.Bodies[0])!.AsObject();
         Assert.Equal(["clan_type", "name", "description", "min_xp", "clan_join_state"], body.Select(member => member.Key));
@@ -98,6 +103,23 @@ public sealed class ClanRequesterTests
         world.As(leader);
         Assert.NotNull(world.Net.Backend.Clans.ClanOf(leader.Id));
         Assert.NotNull(world.Net.Backend.Clans.ClanOf(stranger.Id));
+    }
+
+    [Fact]
+    public void A_join_or_a_request_that_the_clans_new_policy_no_longer_allows_is_told_as_that_policy_and_nothing_is_kept()
+    {
+        using var world = new ClanWorld();
+        var leader = world.NewPlayer();
+        var clan = Found(world, "دژ دگرگون", new RequestOnlyPolicy());
+        var stranger = world.NewPlayer();
+        Assert.IsType<ClanTakesRequestsOnlyError>(FailureOf(world.Await(new ClanJoinRequester().RequestToJoinClan(clan.GetID()))));
+
+        world.As(leader);
+        Assert.True(world.Await(new ClanChangeMemberAdditionPolicyRequester().RequestToChangeMemberAdditionPolicy(clan, new AddEveryonePolicy())).IsSucceed);
+        world.As(stranger);
+        Assert.IsType<ClanIsOpenToJoinError>(FailureOf(world.Await(new ClanCreateJoiningRequestRequester().RequestToCreateJoinRequest(clan.GetID()))));
+        Assert.Null(world.Net.Backend.Clans.ClanOf(stranger.Id));
+        Assert.Equal(0, world.Net.Backend.Store.Scalar<long>($"SELECT count(*) FROM clan_join_requests WHERE player_id = {stranger.Id}"));
     }
 
     [Fact]

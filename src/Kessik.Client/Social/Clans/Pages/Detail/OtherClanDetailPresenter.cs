@@ -14,9 +14,10 @@ namespace Kessik.Client.Social.Clans.Pages.Detail;
 
 /// <summary>
 /// Opens the detail of a clan that the player views from outside: its profile, how full it is, its members without options,
-/// and the one button its policy allows (join, ask, or none for a closed clan). It lives on the clan list's page.
+/// and the one button its policy allows (join, ask, or none for a closed clan). It lives on the clan list's page. A join
+/// refused because the clan's policy changed meanwhile opens the detail again, as the clan now is.
 /// </summary>
-public sealed class OtherClanDetailPresenter : Component, OthersClanDataPropagatorSecondaryPort
+public sealed class OtherClanDetailPresenter : Component, OthersClanDataPropagatorSecondaryPort, ClanJoinFailureNotifierSecondaryPort
 {
     public const string JoinText = "پیوستن به اتحاد";
     public const string RequestText = "ارسال درخواست";
@@ -57,11 +58,26 @@ public sealed class OtherClanDetailPresenter : Component, OthersClanDataPropagat
                 .Setup(member, new NoneRole(), new OtherUserPresenterBuilderImplementation());
     }
 
-    protected override void Awake() =>
-        ServiceLocator.FindOrNull<ClanDataPropagatorService>()?.RetrieveDataPropagator<OthersClansDataPopagator>()?.Register(this);
+    public void Notify(ClanActionFailureResult result)
+    {
+        if (result is ClanTakesRequestsOnlyError or ClanIsOpenToJoinError && clanId != 0)
+            Setup(clanId);
+    }
 
-    protected override void OnDestroy() =>
+    protected override void Awake()
+    {
+        ServiceLocator.FindOrNull<ClanDataPropagatorService>()?.RetrieveDataPropagator<OthersClansDataPopagator>()?.Register(this);
+        JoinFailures()?.RegisterListener(this);
+    }
+
+    protected override void OnDestroy()
+    {
         ServiceLocator.FindOrNull<ClanDataPropagatorService>()?.RetrieveDataPropagator<OthersClansDataPopagator>()?.UnRegister(this);
+        JoinFailures()?.UnRegisterListener(this);
+    }
+
+    private static ClanJoinFailureNotifier? JoinFailures() =>
+        ServiceLocator.FindOrNull<ClanNotifierService>()?.RetrieveNotifier<ClanJoinFailureNotifier>();
 
     /// <summary>The membership button's label for a policy; none where nobody may join.</summary>
     public static TextPresentationDTO? LabelOf(ClanMemberAdditionPolicy? policy) => policy switch

@@ -1,0 +1,99 @@
+using System.Text.Json;
+using Kessik.Backend;
+using Kessik.Backend.Meta.Clans.Chat;
+using Kessik.Backend.Sockets;
+using Kessik.Dev.Scenarios.Seats;
+using Kessik.Scenarios.Social.Clans;
+
+namespace Kessik.Scenarios.TwoClients;
+
+/// <summary>
+/// Two whole clients of one clan talk in its chat: each sees the other's lines once, an edit and a deletion reach the other,
+/// and one who drops off the network for a while comes back to what was said meanwhile.
+/// </summary>
+public sealed class ClanMatesChatScenarios
+{
+    private const string Leader = "سارا", Mate = "تینا";
+
+    // A peer that stops answering is found gone within seconds, so that a dropped client need not be waited for long.
+    private static readonly SocketHeartbeat QuickHeartbeat = new(TimeSpan.FromSeconds(2), TimeSpan.FromSeconds(2));
+
+    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(1);
+
+    [Fact]
+    public void Two_members_see_each_others_lines_once_edits_and_deletions_and_one_back_from_a_drop_catches_up()
+    {
+        using var table = new SharedTable(socketHeartbeat: QuickHeartbeat);
+        SeatProcess[] clients = [table.Launch("sara"), table.Launch("tina")];
+        foreach (var (client, name) in clients.Zip([Leader, Mate]))
+            client.Give($"home {name}");
+        foreach (var client in clients)
+            client.Carried();
+        var (sara, tina) = (clients[0], clients[1]);
+        var (saraId, tinaId) = (int.Parse(sara.Account().Id), int.Parse(tina.Account().Id));
+        var clan = (int)table.Backend.Call(saraId, "POST", "/v1/api/clan/",
+            $$"""{"clan_type":1,"name":"یاران چای‌خانه","description":"","min_xp":0,"clan_join_state":"open"}""")!["id"]!;
+        table.Backend.Call(tinaId, "POST", $"/v1/api/clan/{clan}/join/", "{}");
+
+        foreach (var client in clients)
+            client.Give("clan-chat");
+        foreach (var client in clients)
+            client.Carried();
+        Eventually(() => InRoom(table.Backend, clan, saraId) && InRoom(table.Backend, clan, tinaId), "both in the clan's room");
+
+        // Each writes; each sees the other's line once, as the other's.
+        sara.Order("clan-send سلام یاران");
+        tina.Order("clan-send سلام سارا، خوش اومدی");
+        sara.Order("see سلام سارا، خوش اومدی");
+        tina.Order("see سلام یاران");
+        foreach (var (client, own, other) in new[] { (sara, "سلام یاران", "سلام سارا، خوش اومدی"), (tina, "سلام سارا، خوش اومدی", "سلام یاران") })
+        {
+            var lines = Lines(client);
+            Assert.True(Assert.Single(lines, line => line.Text == own).Mine, $"{client.Name}'s own line");
+            Assert.False(Assert.Single(lines, line => line.Text == other).Mine, $"{client.Name}'s mate's line");
+        }
+
+        // Her edit reaches the mate, marked as edited; the mate's deletion takes the line off her list.
+        sara.Order("clan-edit سلام یاران | سلام یاران کسیک");
+        tina.Order("see سلام یاران کسیک");
+        tina.Order("see ویرایش شده");
+        Assert.DoesNotContain(Lines(tina), line => line.Text == "سلام یاران");
+        tina.Order("clan-delete سلام سارا، خوش اومدی");
+        sara.Order("gone سلام سارا، خوش اومدی");
+        Assert.Single(Lines(sara), line => line.Text == "سلام یاران کسیک");
+
+        // She drops off the network; what the mate says meanwhile comes to her when she is back, each line once.
+        sara.Pause();
+        try
+        {
+            Eventually(() => table.Backend.Sockets.Find(ClanChat.Namespace)!.Connections(saraId).Count == 0, "her socket found gone");
+            string[] meanwhile = ["کجا رفتی؟", "امشب ساعت نه بازی داریم"];
+            foreach (var line in meanwhile)
+                tina.Order($"clan-send {line}");
+            Assert.Equal(meanwhile, Lines(tina).TakeLast(2).Select(line => line.Text));
+            sara.Resume();
+            sara.Order($"see {meanwhile[^1]}");
+            Eventually(() => InRoom(table.Backend, clan, saraId), "her socket back in the room");
+            var lines = Lines(sara);
+            Assert.All(meanwhile, said => Assert.Single(lines, line => line.Text == said && !line.Mine));
+            Assert.Equal(meanwhile, lines.TakeLast(2).Select(line => line.Text));
+        }
+        finally
+        {
+            sara.Resume();
+        }
+
+        foreach (var client in clients)
+            Assert.Empty(client.Errors);
+    }
+
+    private static List<SeatChatLine> Lines(SeatProcess client) =>
+        JsonSerializer.Deserialize<List<SeatChatLine>>(client.Ask("clan-lines"))!;
+
+    private static bool InRoom(LocalBackend backend, int clan, int player) =>
+        backend.Sockets.Find(ClanChat.Namespace)?.InRoom(ClanChat.RoomOf(clan)).Any(socket => socket.Player == player) == true;
+
+    /// <summary>Sockets come and go on the wall's clock, which the clients keep step with.</summary>
+    private static void Eventually(Func<bool> condition, string what) =>
+        Assert.True(SpinWait.SpinUntil(condition, Patience), $"Waited in vain for {what}.");
+}
