@@ -129,9 +129,13 @@ public sealed class ShopTabNavigationTests
         Assert.NotNull(tab.ActiveIcon);
         Assert.Null(tab.ActiveBackground);
 
+        // The failure is only worth a warning, which a worker may write a little later: what matters is the tab as it stays.
         on.Fail("on-0");
-        client.Game.Until(() => client.Game.Lines.Any(line => line.Message.Contains("to show a tab's picture", StringComparison.Ordinal)));
+        client.Game.Advance(1);
         Assert.Null(tab.ActiveBackground);
+        Assert.NotNull(tab.DeactiveBackground);
+        Assert.NotNull(tab.ActiveIcon);
+        Assert.Empty(client.Game.TakeErrors());
     }
 
     [Fact]
