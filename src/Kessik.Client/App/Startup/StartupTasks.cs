@@ -5,6 +5,7 @@ using Kessik.Client.App.Reports;
 using Kessik.Client.App.Users;
 using Kessik.Client.Economy.Inventory.Data;
 using Kessik.Client.Economy.Offers;
+using Kessik.Client.Economy.Shop.Configuration;
 using Kessik.Client.Economy.Payments;
 using Kessik.Client.Economy.SeasonPass;
 using Kessik.Client.Economy.Shop.Legacy.Adverts;
@@ -49,6 +50,7 @@ public static class StartupTasks
         GetInventoryData,
         GetMatchItemsData,
         GetClanBaseData,
+        GetShopConfiguration,
     ];
 
     /// <summary>
@@ -145,6 +147,10 @@ public static class StartupTasks
             onComplete();
         }
     }
+
+    // A failure goes on with the start-up too: the shop asks again when it opens without a configuration.
+    private static void GetShopConfiguration(Action onComplete, Action onFail) =>
+        Find<ShopCommonConfigurationGetterRequester>().SendRequest(onComplete, onComplete);
 
     private static void GetMatchItemsData(Action onComplete, Action onFail) =>
         Find<MatchItemDataGetterRequestService>().SendMatchItemDataGetterRequest(onComplete, onFail);

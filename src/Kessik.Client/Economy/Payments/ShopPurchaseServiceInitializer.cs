@@ -15,6 +15,8 @@ public sealed class ShopPurchaseServiceInitializer : BaseServicesInstaller
             new PaymentSystem_ServiceInstaller().Install();
         if (ServiceLocator.FindOrNull<ShopConfigurationProvider>() is null)
             ServiceLocator.Register(new ShopConfigurationProviderImplementation());
+        if (ServiceLocator.FindOrNull<ShopCommonConfigurationGetterRequester>() is null)
+            new ShopCommonConfigurationGetterRequesterInstaller().Install();
         Log.Info("[ShopPurchaseServiceInitializer]: Installed the shop's purchase services.");
     }
 

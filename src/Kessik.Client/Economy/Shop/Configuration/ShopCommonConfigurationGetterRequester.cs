@@ -1,0 +1,62 @@
+using Kessik.Client.App.Caches;
+using Kessik.Client.App.Startup;
+using Kessik.Client.Net;
+using Kessik.Core.Services;
+using Quorvel.Fundamental.Json;
+
+namespace Kessik.Client.Economy.Shop.Configuration;
+
+public sealed class ShopCommonConfigurationGetterRequest()
+    : PlainRequest<ShopCommonConfigurationGetterResponse>(HTTPRequestType.GET, "/api/shop/configuration/", answer => new(answer));
+
+public sealed class ShopCommonConfigurationGetterResponse(JsonNode? answer) : IData
+{
+    private readonly ShopCommonConfigurationDto dto = ShopJson.Read<ShopCommonConfigurationDto>(answer);
+
+    public ShopCommonConfigurationDto GetShopCommonConfigurationDto() => dto;
+}
+
+/// <summary>
+/// Loads the shop's common configuration into <see cref="ShopConfigurationProvider"/>: the copy kept for the server's current
+/// version when one reads back, the server's answer otherwise. It may be asked again after a failure, as the shop's opening
+/// does while the provider holds none.
+/// </summary>
+public sealed class ShopCommonConfigurationGetterRequester : Service
+{
+    /// <summary>The configuration delivered last; none until one has been.</summary>
+    public ShopCommonConfigurationDto? ShopCommonConfigurationDto { get; private set; }
+
+    public void SendRequest(Action? onComplete, Action? onFail)
+    {
+        var versions = ServiceLocator.Find<FeatureVersionContainerService>();
+        const FeatureConfigType Feature = FeatureConfigType.ShopConfiguration;
+        if (!versions.IsCachedFeatureConfigDeprecated(Feature)
+            && versions.GetLastCachedFeatureConfigData<ShopCommonConfigurationDto>(Feature) is { } cached)
+        {
+            Deliver(cached, onComplete);
+            return;
+        }
+
+        new ShopCommonConfigurationGetterRequest().SendRequest(
+            answer =>
+            {
+                var configuration = answer.GetShopCommonConfigurationDto();
+                versions.CacheFeatureConfig(Feature, configuration);
+                Deliver(configuration, onComplete);
+            },
+            _ => onFail?.Invoke());
+    }
+
+    private void Deliver(ShopCommonConfigurationDto configuration, Action? onComplete)
+    {
+        ShopCommonConfigurationDto = configuration;
+        ServiceLocator.Find<ShopConfigurationProvider>().Initialize(configuration);
+        onComplete?.Invoke();
+        ServiceLocator.Find<FeatureInitBufferService>().MarkReady(FeatureKeys.ShopConfiguration);
+    }
+}
+
+public sealed class ShopCommonConfigurationGetterRequesterInstaller : AbstractSingleServiceInstaller
+{
+    public override void Install() => RegisterService(new ShopCommonConfigurationGetterRequester());
+}

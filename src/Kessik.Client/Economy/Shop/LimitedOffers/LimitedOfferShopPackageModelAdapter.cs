@@ -1,0 +1,53 @@
+using Kessik.Client.Economy.Shop.Requesters;
+using Kessik.Client.Economy.ShopCore.Model;
+
+namespace Kessik.Client.Economy.Shop.LimitedOffers;
+
+/// <summary>
+/// Turns the limited offers into package models, in ascending priority (none first). An offer that cannot be read is logged
+/// and left out; one of another type is left out quietly.
+/// </summary>
+public sealed class LimitedOfferShopPackageModelAdapter
+{
+    public const int AdvancedOfferType = 7;
+
+    private readonly LimitedOfferShopPackageAttributesAdapter attributesAdapter = new();
+
+    public List<ShopPackageModel> CreateModel(LimitedOfferShopPackagesDto offers)
+    {
+        List<ShopPackageModel> models = [];
+        foreach (var offer in (offers.ShopPackages ?? []).Where(offer => offer?.AdvancedOfferShopPackageDto is not null)
+                     .OrderBy(offer => offer.AdvancedOfferShopPackageDto!.Priority))
+        {
+            var package = offer.AdvancedOfferShopPackageDto!;
+            try
+            {
+                var type = package.Type ?? throw new InvalidOperationException("The offer's package has no type.");
+                if (type == AdvancedOfferType)
+                    models.Add(new LimitedShopPackageModel(attributesAdapter.CreateShopPackageModelAttribute(offer)));
+            }
+            catch (Exception error) when (error is not OutOfMemoryException)
+            {
+                Log.Error($"[Shop] The limited offer {package.Id} was left out: {error.Message}");
+            }
+        }
+
+        return models;
+    }
+}
+
+/// <summary>The limited offers, fresh from the server at each call.</summary>
+public sealed class NormalLimitedOfferShopPackageGetterRequester : LimitedOfferShopPackageGetterRequester
+{
+    public Task<ShopRequesterResult> SendRequest()
+    {
+        var done = new TaskCompletionSource<ShopRequesterResult>();
+        new LimitedOfferShopPackageGetterRequest().SendRequest(
+            answer => done.TrySetResult(new ShopRequesterResultImplementation<List<ShopPackageModel>>(
+                true, SetResponseData(answer.GetLimitedOfferShopPackagesDto()))),
+            _ => done.TrySetResult(new ShopRequesterResultImplementation(false)));
+        return done.Task;
+    }
+
+    public List<ShopPackageModel> SetResponseData(LimitedOfferShopPackagesDto dto) => new LimitedOfferShopPackageModelAdapter().CreateModel(dto);
+}

@@ -1,0 +1,88 @@
+using Kessik.Client.App.Caches;
+using Kessik.Client.Economy.Shop.Dtos;
+using Kessik.Client.Economy.Shop.Requesters;
+using Kessik.Client.Economy.ShopCore.Model;
+using Kessik.Client.Net;
+using Kessik.Core.Services;
+
+namespace Kessik.Client.Economy.Shop.Packages;
+
+/// <summary>
+/// The coin and gem packages: the copy kept for the server's current version when there is one that reads back, the server's
+/// answer otherwise.
+/// </summary>
+public sealed class NormalCurrencyShopPackagesGetterRequester : CurrencyShopPackagesGetterRequester
+{
+    public Task<ShopRequesterResult> SendRequest()
+    {
+        var versions = ServiceLocator.Find<FeatureVersionContainerService>();
+        const FeatureConfigType Feature = FeatureConfigType.ShopCurrencyPackages;
+        if (!versions.IsCachedFeatureConfigDeprecated(Feature)
+            && versions.GetLastCachedFeatureConfigData<CurrencyAndRotationalShopPackagesDto>(Feature) is { ShopPackages: not null } cached)
+            return Task.FromResult<ShopRequesterResult>(Succeeded(SetResponseData(cached)));
+
+        var done = new TaskCompletionSource<ShopRequesterResult>();
+        new CurrencyShopPackagesGetterRequest(MarketQuery.MarketName()).SendRequest(
+            answer =>
+            {
+                var catalogue = answer.GetCurrencyShopPackageDto();
+                versions.CacheFeatureConfig(Feature, catalogue);
+                done.TrySetResult(Succeeded(SetResponseData(catalogue)));
+            },
+            _ => done.TrySetResult(new ShopRequesterResultImplementation(false)));
+        return done.Task;
+    }
+
+    public List<ShopPackageModel> SetResponseData(CurrencyAndRotationalShopPackagesDto dto) =>
+        new CurrencyAndRotationalShopPackageModelAdapter().CreateModel(dto);
+
+    private static ShopRequesterResultImplementation<List<ShopPackageModel>> Succeeded(List<ShopPackageModel> models) =>
+        new(true, models);
+}
+
+/// <summary>
+/// The day's rotation, fetched on practically every opening: the device keeps the answer for one second, so that two calls
+/// of one opening send one request.
+/// </summary>
+public sealed class NormalRotationalShopPackagesGetterRequester : RotationalShopPackagesGetterRequester
+{
+    public const string CacheKey = "rotational_shop_packages_data_cache";
+    public static readonly TimeSpan CacheLifetime = new(0, 0, 1);
+
+    public Task<ShopRequesterResult> SendRequest()
+    {
+        var scheduler = ServiceLocator.Find<FeatureLevelCacheScheduler>();
+        var (use, data) = scheduler.ShouldUseCachedDataAndIfYesIncludeDataInResponse(CacheKey);
+        if (use && ReadStored(data) is { } stored)
+            return Task.FromResult<ShopRequesterResult>(new ShopRequesterResultImplementation<RotationalShopPackagesData>(
+                true, SetResponseData(stored)));
+
+        var done = new TaskCompletionSource<ShopRequesterResult>();
+        new RotationalShopPackagesGetterRequest(MarketQuery.MarketName()).SendRequest(
+            answer =>
+            {
+                var rotation = answer.GetCurrencyShopPackageDto();
+                scheduler.ScheduleCacheWithATimespan(CacheLifetime, CacheKey, ShopJson.Write(rotation), persistentCache: true);
+                done.TrySetResult(new ShopRequesterResultImplementation<RotationalShopPackagesData>(true, SetResponseData(rotation)));
+            },
+            _ => done.TrySetResult(new ShopRequesterResultImplementation(false)));
+        return done.Task;
+    }
+
+    public RotationalShopPackagesData SetResponseData(CurrencyAndRotationalShopPackagesDto dto) =>
+        new(new CurrencyAndRotationalShopPackageModelAdapter().CreateModel(dto), dto.nextRotate);
+
+    // A kept copy that does not read back is fetched again.
+    private static CurrencyAndRotationalShopPackagesDto? ReadStored(string data)
+    {
+        try
+        {
+            return ShopJson.Read<CurrencyAndRotationalShopPackagesDto>(data) is { ShopPackages: not null } stored ? stored : null;
+        }
+        catch (Exception error) when (error is not OutOfMemoryException)
+        {
+            Log.Warning($"[Shop] The kept rotation could not be read: {error.Message}");
+            return null;
+        }
+    }
+}

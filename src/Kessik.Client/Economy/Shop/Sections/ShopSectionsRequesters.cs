@@ -1,0 +1,80 @@
+using Kessik.Client.App.Caches;
+using Kessik.Client.Economy.Shop.Requesters;
+using Kessik.Client.Economy.ShopCore.Purchases;
+using Kessik.Client.Net;
+using Kessik.Client.Services.Ads;
+using Kessik.Core.Services;
+
+namespace Kessik.Client.Economy.Shop.Sections;
+
+/// <summary>
+/// The shop's sections: the copy kept for the server's current version when one reads back and converts, the server's
+/// answer otherwise. An answer that does not convert fails, and is not kept.
+/// </summary>
+public sealed class NormalShopSectionsGetterRequester : ShopSectionsGetterRequester
+{
+    public Task<ShopRequesterResult> SendRequest()
+    {
+        var versions = ServiceLocator.Find<FeatureVersionContainerService>();
+        const FeatureConfigType Feature = FeatureConfigType.ShopSections;
+        if (!versions.IsCachedFeatureConfigDeprecated(Feature)
+            && versions.GetLastCachedFeatureConfigData<ShopSectionsDtos>(Feature) is { } cached
+            && TryConvert(cached) is { } stored)
+            return Task.FromResult<ShopRequesterResult>(new ShopRequesterResultImplementation<ShopSectionData>(true, stored));
+
+        var done = new TaskCompletionSource<ShopRequesterResult>();
+        new ShopSectionsGetterRequest().SendRequest(
+            answer =>
+            {
+                if (TryConvert(answer.ShopSectionDto) is not { } sections)
+                {
+                    done.TrySetResult(new ShopRequesterResultImplementation(false));
+                    return;
+                }
+
+                versions.CacheFeatureConfig(Feature, answer.ShopSectionDto);
+                done.TrySetResult(new ShopRequesterResultImplementation<ShopSectionData>(true, sections));
+            },
+            _ => done.TrySetResult(new ShopRequesterResultImplementation(false)));
+        return done.Task;
+    }
+
+    public ShopSectionData SetResponseData(ShopSectionsDtos dto) => new ShopSectionModelAdapter().CreateModel(dto);
+
+    private ShopSectionData? TryConvert(ShopSectionsDtos dto)
+    {
+        try
+        {
+            return SetResponseData(dto);
+        }
+        catch (Exception error) when (error is not OutOfMemoryException)
+        {
+            Log.Error($"[Shop] The sections could not be read: {error.Message}");
+            return null;
+        }
+    }
+}
+
+/// <summary>Asks the server whether a rewarded video may be watched now.</summary>
+public interface WatchVideoAvailablityGetterRequester
+{
+    Task<ShopRequesterResult> SendRequest();
+}
+
+/// <summary>Made anew by each caller; each call sends one request.</summary>
+public sealed class WatchVideoAvailablityGetterRequesterImplementation : WatchVideoAvailablityGetterRequester
+{
+    public Task<ShopRequesterResult> SendRequest()
+    {
+        var done = new TaskCompletionSource<ShopRequesterResult>();
+        new SeeIfYouCanWatchAdRequest().SendRequest(
+            answer => done.TrySetResult(new ShopRequesterResultImplementation<CanWatchVideoDto>(true, new CanWatchVideoDto
+            {
+                CanWatchVideo = answer.IsAdAvailable(),
+                AdsCount = answer.GetAdsCount(),
+                NextAdsTime = answer.GetNextAvailableAdTime(),
+            })),
+            _ => done.TrySetResult(new ShopRequesterResultImplementation(false)));
+        return done.Task;
+    }
+}
