@@ -13,6 +13,9 @@ namespace Kessik.Backend.Meta;
 /// </summary>
 public sealed class Images(Database store, string address)
 {
+    /// <summary>Scheme, host and port of the URLs.</summary>
+    public string Address => address;
+
     /// <summary>Keeps a PNG and returns its URL.</summary>
     public string Publish(byte[] png) => Publish(png, () => png);
 

@@ -108,6 +108,19 @@ public sealed class ShopPurchaseTests : ShopTest
     }
 
     [Fact]
+    public async Task A_supporter_package_gives_an_unused_support_package_of_its_type_with_its_coins()
+    {
+        await StartShop();
+        var buyer = await Buyer(gems: 60);
+        var answer = await Buy(buyer, 132);
+        Assert.Equal(200, answer.Status);
+        Assert.Equal("""{"kind":"supporter","identifier":"pro-supporter"}""", answer.Body!["granted"]![1]!.ToJsonString());
+        Assert.Equal((2000, 0), (Coins(buyer), Gems(buyer)));
+        var unused = Assert.Single(Backend.Supporters.UnusedOf(buyer.Id));
+        Assert.Equal("pro-supporter", Backend.Store.Scalar<string>($"SELECT support_type FROM supports WHERE id = {unused}"));
+    }
+
+    [Fact]
     public async Task A_limited_offer_keeps_its_window_its_stock_and_each_players_limit_under_concurrent_purchases()
     {
         await StartShop();

@@ -10,6 +10,10 @@ namespace Kessik.Backend.Meta.Configuration;
 /// Server-run match-making stands off as a feature of its own: that switch would show a start button of its own and open the
 /// game server's link at every start. The home page reaches the search through the choice of engines, and a search opens the
 /// link itself.
+/// <para>
+/// The shop's news ("advance_Notification") stays off while the client's shop tab says it is coming soon: the news would count
+/// there as unseen for ever, since only the shop's pages mark what the player has seen.
+/// </para>
 /// </remarks>
 internal static class FeatureEntries
 {
@@ -64,7 +68,6 @@ internal static class FeatureEntries
           "supporter": { "isActive": false, "approvedTimeLimit": 3 },
           "clan_chat_activation_config": { "is_sending_active": true, "is_history_active": true },
           "kessik_tv": { "is_kessik_tv_available": true, "spectator_rejoin_timeout": 30 },
-          "advance_Notification": {},
           "In_Game_Shop_feature_activation": { "is_active": false },
           "bottom_action_panel_activation": { "is_active": true },
           "pinging_activation": { "is_active": true },

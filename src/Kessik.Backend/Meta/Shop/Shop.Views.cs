@@ -10,19 +10,40 @@ public sealed partial class Shop
 {
     private const string Persian = "fa";
 
+    // While a version is worked out, a picture is named by what its address follows, so that none is drawn for it.
+    private static readonly AsyncLocal<bool> Versioning = new();
+
     private readonly ConcurrentDictionary<string, string> published = new();
 
-    /// <summary>What the feature versions follow: each catalogue that the client keeps by its version, as it is served.</summary>
+    /// <summary>
+    /// What the feature versions follow: each catalogue that the client keeps by its version, as it is served, with each
+    /// picture's address standing for itself.
+    /// </summary>
     public IReadOnlyList<(string Slug, string Name, Func<JsonNode> Content)> Versioned =>
     [
-        ("ShopConfiguration", "Shop configuration", Configuration),
-        ("ShopCurrencyPackages", "Coin and gem packages", Grouped),
-        ("ShopSections", "Shop sections", Sections),
-        ("InGameShop", "In-game shop", InGame),
+        ("ShopConfiguration", "Shop configuration", () => AsVersioned(Configuration)),
+        ("ShopCurrencyPackages", "Coin and gem packages", () => AsVersioned(Grouped)),
+        ("ShopSections", "Shop sections", () => AsVersioned(Sections)),
+        ("InGameShop", "In-game shop", () => AsVersioned(InGame)),
     ];
 
     /// <summary>The address of one of the shop's pictures, published the first time it is named.</summary>
-    public string Art(string name) => published.GetOrAdd(name, key => images.PublishSvg(ShopArt.All[key]));
+    public string Art(string name) => Versioning.Value
+        ? $"{images.Address}|{name}|{ShopArt.DigestOf(name)}"
+        : published.GetOrAdd(name, key => images.PublishSvg(ShopArt.All[key]));
+
+    private static JsonNode AsVersioned(Func<JsonNode> content)
+    {
+        Versioning.Value = true;
+        try
+        {
+            return content();
+        }
+        finally
+        {
+            Versioning.Value = false;
+        }
+    }
 
     public JsonObject Sections()
     {

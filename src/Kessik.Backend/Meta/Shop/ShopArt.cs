@@ -1,4 +1,6 @@
 using System.Globalization;
+using System.Security.Cryptography;
+using System.Text;
 
 namespace Kessik.Backend.Meta.Shop;
 
@@ -13,6 +15,12 @@ public static class ShopArt
 
     /// <summary>Every picture by its name.</summary>
     public static IReadOnlyDictionary<string, string> All { get; } = Draw();
+
+    private static readonly IReadOnlyDictionary<string, string> Digests =
+        All.ToDictionary(art => art.Key, art => Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(art.Value))));
+
+    /// <summary>What a picture's address follows: its drawing.</summary>
+    public static string DigestOf(string name) => Digests[name];
 
     private static Dictionary<string, string> Draw()
     {
@@ -77,14 +85,16 @@ public static class ShopArt
 
     private static string Page(string wall, string trim) => Svg(540, 960, $"""
         <rect width="540" height="960" fill="url(#wall)"/><rect width="540" height="960" fill="url(#tile)"/>
-        <path d="M0 960V300Q0 180 90 120 150 80 150 20V0H390V20Q390 80 450 120 540 180 540 300V960Z" fill="{Ink}" opacity="0.35"/>
-        <path d="M40 960V320Q40 210 120 160 190 116 190 60H350Q350 116 420 160 500 210 500 320V960" fill="none" stroke="{trim}" stroke-width="6" opacity="0.5"/>
+        <path d="M0 0H540V960H500V340Q500 190 270 56 40 190 40 340V960H0Z" fill="{Ink}" opacity="0.35"/>
+        <path d="M40 960V340Q40 190 270 56 500 190 500 340V960" fill="none" stroke="{trim}" stroke-width="6" opacity="0.55"/>
+        <path d="M64 960V348Q64 212 270 88 476 212 476 348V960" fill="none" stroke="{Gold}" stroke-width="2" opacity="0.35"/>
+        <circle cx="270" cy="150" r="14" fill="{Gold}" opacity="0.5"/>
         """, $"""<linearGradient id="wall" x1="0" y1="0" x2="0" y2="1"><stop offset="0" stop-color="{wall}"/><stop offset="1" stop-color="{Ink}"/></linearGradient>{Tile("tile", trim)}""");
 
     private static string Card(string edge, string ground, int width = 320, int height = 400) => Svg(width, height, $"""
         <rect x="4" y="4" width="{width - 8}" height="{height - 8}" rx="32" fill="url(#ground)"/>
         <rect x="4" y="4" width="{width - 8}" height="{height - 8}" rx="32" fill="url(#tile)"/>
-        <path d="M{width / 2} 18Q{width - 40} 30 {width - 30} {height / 3}" fill="none" stroke="{Ivory}" stroke-width="3" opacity="0.2"/>
+        <rect x="24" y="20" width="{width - 48}" height="10" rx="5" fill="{Ivory}" opacity="0.1"/>
         <rect x="12" y="12" width="{width - 24}" height="{height - 24}" rx="26" fill="none" stroke="{edge}" stroke-width="6"/>
         """, $"""<linearGradient id="ground" x1="0" y1="0" x2="0" y2="1"><stop offset="0" stop-color="{ground}"/><stop offset="1" stop-color="{Ink}"/></linearGradient>{Tile("tile", edge, 48)}""");
 
@@ -135,18 +145,17 @@ public static class ShopArt
         <circle r="10" fill="{Ivory}" opacity="0.8"/></g>
         """;
 
-    /// <summary>A heap that grows with the package: one piece for the smallest, ten for the largest.</summary>
+    /// <summary>A heap that grows with the package: rows of one, two, three and four pieces, the widest at the bottom.</summary>
     private static string Pile(int size, Func<double, double, string> piece)
     {
-        var count = size switch { 1 => 1, 2 => 3, 3 => 6, _ => 10 };
-        var pieces = Enumerable.Range(0, count).Select(i =>
+        var pieces = new List<string>();
+        for (var row = 0; row < size; row++)
         {
-            var row = i < 4 ? 0 : i < 7 ? 1 : i < 9 ? 2 : 3;
-            var inRow = row switch { 0 => Math.Min(count, 4), 1 => 3, 2 => 2, _ => 1 };
-            var first = row switch { 0 => 0, 1 => 4, 2 => 7, _ => 9 };
-            var x = 100 + ((i - first - ((inRow - 1) / 2.0)) * 46);
-            return piece(x, 128 - (row * 30));
-        });
+            var inRow = size - row;
+            for (var i = 0; i < inRow; i++)
+                pieces.Add(piece(100 + ((i - ((inRow - 1) / 2.0)) * 46), 128 - (row * 30)));
+        }
+
         return Svg(200, 170, $"""<ellipse cx="100" cy="156" rx="86" ry="10" fill="{Ink}" opacity="0.45"/>{string.Concat(pieces)}""");
     }
 

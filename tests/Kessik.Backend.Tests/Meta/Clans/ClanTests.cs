@@ -320,7 +320,8 @@ public sealed class ClanTests : ClanTest
 
         var (_, versions) = await Send("GET", "/api/common/feature-version/", token: leader.Token);
         Assert.Equal(["CommonConfig", "TagTypeData", "ClanConfigurationData", "TwoLetterTagTypeExtensionData",
-            "ThreeLetterTagTypeExtensionData", "ClanTypeData"], versions!.AsArray().Select(entry => (string)entry!["feature_slug"]!));
+            "ThreeLetterTagTypeExtensionData", "ClanTypeData", "ShopConfiguration", "ShopCurrencyPackages", "ShopSections", "InGameShop"],
+            versions!.AsArray().Select(entry => (string)entry!["feature_slug"]!));
         var (_, types) = await Send("GET", "/v1/api/clan/type/", token: leader.Token);
         Assert.Equal(ClanRules.Capacity, (int)types![0]!["max_member_count"]!);
         var (_, configuration) = await Send("GET", "/api/common/configuration/");

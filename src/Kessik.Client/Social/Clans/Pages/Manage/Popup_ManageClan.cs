@@ -58,7 +58,15 @@ public sealed class Popup_ManageClan() : BasePopup(ClosedBy.Back | ClosedBy.Back
         // The requests' list fills what it is given, so it is given the height the members' page usually takes.
         var requests = new Node { clanJoinRequestsPresenter.Node.Fill() }.FillWidth().Tall(MyClanDetailPresentation.MembersHeight + 360);
         joinRequestsTabPresentation = new ManageClanTabPresentation(RequestsTab, requests);
-        myClanDetailPresenter.ViewerRoleShown += role => joinRequestsTabPresentation.Node.Active = role is Leader;
+        myClanDetailPresenter.ViewerRoleShown += role =>
+        {
+            joinRequestsTabPresentation.Node.Active = role is Leader;
+            if (role is Leader)
+                return;
+            // A tab hidden before its start never closes its page by itself, which would then lie over the members.
+            joinRequestsTabPresentation.CloseTab();
+            clanDetailTabPresentation.OpenTab();
+        };
         clanDetailTabPresentation.button.Clicked += () =>
         {
             clanDetailTabPresentation.OpenTab();
