@@ -150,7 +150,6 @@ public sealed class GamePreviewPopupManager : PreviewPopupManager
 /// </summary>
 public abstract class ShopPackagePurchasePreviewPopupOpener : PurchasePreviewPopupOpener, EventListener, IDisposable
 {
-    private readonly PresenterRegistry presenterRegistry;
     private readonly EventPropagator eventPropagator;
     private TaskCompletionSource<PurchaseResult> tcs = new();
 
@@ -160,6 +159,9 @@ public abstract class ShopPackagePurchasePreviewPopupOpener : PurchasePreviewPop
         PopupManager = popupManager ?? new GamePreviewPopupManager();
         eventPropagator.RegisterListener(this);
     }
+
+    /// <summary>The preview's presenters, made with the card's.</summary>
+    public PresenterRegistry presenterRegistry { get; }
 
     public ShopPackagePurchasePreviewPopup? currentOpenPopup { get; private set; }
 
