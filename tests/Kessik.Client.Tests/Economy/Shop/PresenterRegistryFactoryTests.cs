@@ -1,4 +1,3 @@
-using Core.EventPropagators;
 using Kessik.Client.Economy.Shop.Previews;
 using Kessik.Client.Economy.Shop.Registries;
 using Kessik.Client.Economy.ShopCore.Events;

@@ -1,4 +1,5 @@
 using Core.EventPropagators;
+using Features.Core.DataManagement;
 using Kessik.Client.Economy.Assets.Shop;
 using Kessik.Client.Economy.Shop.Account;
 using Kessik.Client.Economy.Shop.Frames;
@@ -12,11 +13,9 @@ using Kessik.Client.Economy.ShopCore.Purchases;
 using Kessik.Client.Economy.ShopCore.Timers;
 using Kessik.Client.Economy.ShopCore.Views;
 using Kessik.Client.Tests.Economy.ShopCore;
-using Features.Core.DataManagement;
-using Kessik.Core.Data;
 using Kessik.Client.Tests.Ui.Popups;
+using Kessik.Core.Data;
 using static Kessik.Client.Tests.Economy.ShopCore.Packages;
-using ShopClock = Kessik.Client.Economy.Shop.Kit.TimeProvider;
 
 namespace Kessik.Client.Tests.Economy.Shop;
 

@@ -1,18 +1,16 @@
 using Core.EventPropagators;
 using Kessik.Client.Economy.Shop.Frames;
 using Kessik.Client.Economy.Shop.Kit;
-using Kessik.Client.Economy.Shop.Previews;
 using Kessik.Client.Economy.Shop.Purchases;
 using Kessik.Client.Economy.Shop.Registries;
 using Kessik.Client.Economy.ShopCore.Supporters;
 using Kessik.Client.Economy.ShopCore.Timers;
-using Kessik.Client.Match.ServerRun.Assets;
 using Kessik.Client.Match.ServerRun.Scene;
 using Kessik.Client.Tests.Economy.ShopCore;
 using Kessik.Client.Ui.MessageDialogs;
 using Kessik.Client.Ui.Views;
-using PaymentResult = Kessik.Client.Economy.Payments.PurchaseResult;
 using PaymentModel = Kessik.Client.Economy.Payments.ShopPackageModel;
+using PaymentResult = Kessik.Client.Economy.Payments.PurchaseResult;
 
 namespace Kessik.Client.Tests.Economy.Shop;
 

@@ -1,9 +1,7 @@
-using Features.Core.DataManagement;
 using Kessik.Client.App.Boot;
-using Kessik.Client.Economy.Shop.Account;
 using Kessik.Client.Economy.Inventory.Loans;
+using Kessik.Client.Economy.Shop.Account;
 using Kessik.Client.Ui.Loading;
-using Kessik.Core.Data;
 using static Features.LayerThree.MessagePopUp.MessagePopupTitleAndContentContainer;
 using static Kessik.Client.App.Accounts.Linking.AccountErrors;
 

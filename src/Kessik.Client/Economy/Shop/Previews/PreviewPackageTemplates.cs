@@ -33,7 +33,7 @@ public sealed class PreviewLimitedOfferTimerUnityView : ShopAttributeUnityView, 
 /// <summary>The packages inside the purchase previews: larger than their cards, each part where the preview's presenters look.</summary>
 public static class PreviewPackageTemplates
 {
-    public const float DailyWidth = 640, DailyHeight = 620, LimitedWideWidth = 1100, LimitedNarrowWidth = 760, LimitedHeight = 720;
+    public const float DailyWidth = 560, DailyHeight = 520, LimitedWideWidth = 800, LimitedNarrowWidth = 640, LimitedHeight = 640;
 
     /// <summary>A daily package's items, its discount and its button.</summary>
     public static ShopPackageUnityView Daily()
@@ -74,7 +74,7 @@ public static class PreviewPackageTemplates
                 new Row(Gap.Medium) { support.Node, button.Node },
             }.Padded(Gap.Large, Gap.Medium).Fill(),
             badge.Node.At(Anchor.Top, 0, Gap.Tiny).Floating(),
-            discount.Node.At(Anchor.BottomLeft, Gap.Large, Gap.Large).Floating(),
+            discount.Node.At(Anchor.TopLeft, Gap.Small, Gap.Small).Floating(),
         }.Sized(wide ? LimitedWideWidth : LimitedNarrowWidth, LimitedHeight));
     }
 }

@@ -1,11 +1,8 @@
 using Core.EventPropagators;
-using Kessik.Client.Economy.Assets.Shop;
 using Kessik.Client.Economy.ShopCore.Model;
 using Kessik.Client.Economy.ShopCore.Presenters;
 using Kessik.Client.Economy.ShopCore.Purchases;
 using Kessik.Client.Economy.ShopCore.Views;
-using Kessik.Client.Ui.Popups;
-using Kessik.Engine.Widgets;
 
 namespace Kessik.Client.Economy.Shop.Previews;
 

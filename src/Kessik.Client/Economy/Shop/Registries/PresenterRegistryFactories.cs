@@ -1,5 +1,4 @@
 using Core.EventPropagators;
-using Core.Presenters.BadgePresenter;
 using Kessik.Client.Economy.Assets.Shop;
 using Kessik.Client.Economy.Inventory.Loans;
 using Kessik.Client.Economy.Payments;

@@ -1,5 +1,5 @@
-using Kessik.Client.Economy.Shop.Dtos;
 using Kessik.Client.Economy.SeasonPass.Dtos;
+using Kessik.Client.Economy.Shop.Dtos;
 using Kessik.Client.Net;
 using Newtonsoft.Json;
 using Quorvel.Fundamental.Json;
