@@ -1,8 +1,7 @@
-using Features.Core.DataManagement;
 using Kessik.Client.App.Boot;
 using Kessik.Client.Economy.Inventory.Loans;
+using Kessik.Client.Economy.Shop.Account;
 using Kessik.Client.Ui.Loading;
-using Kessik.Core.Data;
 using static Features.LayerThree.MessagePopUp.MessagePopupTitleAndContentContainer;
 using static Kessik.Client.App.Accounts.Linking.AccountErrors;
 
@@ -18,15 +17,7 @@ public sealed class ChangeAccountFlowPresenter : AccountFlowPresenter
     {
         new LoanItemAccountCache(InventoryLoanItemInitializer.Active).Clear();
 
-        DataStore.Set<InGameShopPerGameplayCachedResponseData>(null);
-        DataStore.Set<InGamePurchasedShopPackageItemIdentifier>("");
-        DataStore.Set<IsInGameShopPurchaseResultSuccessful>(false);
-        DataStore.Set<GiftedPlayerQuorvelId>("");
-        DataStore.Set<GiftedPlayerProfileName>("");
-        DataStore.Set<GiftedPlayerAvatarId>("");
-        DataStore.Field<PurchasedShopPackageIds>().WipeList();
-        DataStore.Field<AvatarInventory>().WipeList();
-        DataStore.Field<StickerInventory>().WipeList();
+        ShopAccountCache.Clear();
     }
 
     public void StartChangeAccountFlow()

@@ -158,8 +158,8 @@ public abstract class CurrencyPurchaseButtonPresenterBase(
 /// </summary>
 public sealed class GemAndCoinPurchaseButtonPresenter : CurrencyPurchaseButtonPresenterBase, Presenter, EventListener
 {
-    private readonly GiftingPurchaseConfirmer giftingPurchaseConfirmer;
-    private readonly PurchaseHandler giftingPurchaseHandler;
+    private readonly GiftingPurchaseConfirmer? giftingPurchaseConfirmer;
+    private readonly PurchaseHandler? giftingPurchaseHandler;
     private readonly TextProvider textProvider;
     private readonly ShopModeChecker shopModeChecker;
 
@@ -172,8 +172,8 @@ public sealed class GemAndCoinPurchaseButtonPresenter : CurrencyPurchaseButtonPr
         DelayExecutor delayExecutor,
         WatchAdAvailablityChecker watchAdAvailablityChecker,
         IBoughtStateStrategy boughtStateStrategy,
-        GiftingPurchaseConfirmer giftingPurchaseConfirmer,
-        PurchaseHandler giftingPurchaseHandler,
+        GiftingPurchaseConfirmer? giftingPurchaseConfirmer,
+        PurchaseHandler? giftingPurchaseHandler,
         TextProvider textProvider,
         ShopModeChecker shopModeChecker)
         : base(visualApplier, internalPurchaseEventPropagator, purchaseHandler, globalEventPropagator, timeProvider, delayExecutor,
@@ -258,7 +258,8 @@ public sealed class GemAndCoinPurchaseButtonPresenter : CurrencyPurchaseButtonPr
 
     private async Task PurchaseForGifting(ShopPackageModel model, ShopPackagePurchaseButtonAttribute attribute)
     {
-        if (!await giftingPurchaseConfirmer.ConfirmGiftingPurchase())
+        // A shop without gifting has neither: nothing is bought for another player there.
+        if (giftingPurchaseConfirmer is null || giftingPurchaseHandler is null || !await giftingPurchaseConfirmer.ConfirmGiftingPurchase())
             return;
         switch (await giftingPurchaseHandler.PurchaseAsync(model))
         {

@@ -1,0 +1,80 @@
+using Kessik.Client.Economy.Assets.Shop;
+using Kessik.Client.Economy.ShopCore.Model;
+using Kessik.Client.Economy.ShopCore.Views;
+using Kessik.Engine.Widgets;
+
+namespace Kessik.Client.Economy.Shop.Previews;
+
+/// <summary>The countdown of a limited offer's preview, on a pill of its own.</summary>
+public sealed class PreviewLimitedOfferTimerUnityView : ShopAttributeUnityView, PreviewLimitedShopPackageTimerAttributeView
+{
+    public Caption remainingTimeText { get; } = new("", Tone.Plain);
+
+    public Image backgroundImage { get; } = new(mode: ImageMode.Simple);
+
+    public void SetRemainingTimeText(string text) => remainingTimeText.Text = text;
+
+    public void ShowCountDownTimer() => remainingTimeText.Active = true;
+
+    public void HideCountDownTimer() => remainingTimeText.Active = false;
+
+    public void SetBackgroundImage(ImageAsset? imageAsset) => Show(backgroundImage, imageAsset);
+
+    public void SetTextColor(PackageColor color) => remainingTimeText.Color = color.ToColor();
+
+    protected override Node Arrange() => new Stack
+    {
+        new Pane(Coat.Ink, 0.7f, Corner.Round).Floating().Fill(),
+        backgroundImage.Floating().Fill(),
+        new Row(Gap.Small) { new Icon(Glyph.Clock, Extent.Tiny, Tone.Primary), remainingTimeText.Lines(1) }.Padded(Gap.Medium, Gap.Tiny),
+    };
+}
+
+/// <summary>The packages inside the purchase previews: larger than their cards, each part where the preview's presenters look.</summary>
+public static class PreviewPackageTemplates
+{
+    public const float DailyWidth = 560, DailyHeight = 520, LimitedWideWidth = 800, LimitedNarrowWidth = 640, LimitedHeight = 640;
+
+    /// <summary>A daily package's items, its discount and its button.</summary>
+    public static ShopPackageUnityView Daily()
+    {
+        var discount = new DiscountBadgeUnityViewAttribute();
+        var items = new ShopPackageItemsSectionUnityViewAttribute();
+        var button = new PurchaseButtonUnityViewAttribute();
+        ShopAttributeUnityView[] parts = [button, discount, items];
+        return new ShopPackageUnityView(nameof(DailyShopPackageModel), parts, _ => new Stack
+        {
+            new Column(Gap.Medium) { items.Node.Grow(), button.Node }.Padded(Gap.Medium, Gap.Medium).Fill(),
+            discount.Node.At(Anchor.TopLeft, Gap.Small, Gap.Small).Floating(),
+        }.Sized(DailyWidth, DailyHeight));
+    }
+
+    /// <summary>A limited offer whole: its picture, badges, name, counter, countdown, items, supporter and button.</summary>
+    public static ShopPackageUnityView Limited(bool wide)
+    {
+        var background = new ShopPackageBackgroundUnityViewAttribute();
+        var badge = new BadgeUnityViewAttribute();
+        var discount = new DiscountBadgeUnityViewAttribute();
+        var button = new PurchaseButtonUnityViewAttribute();
+        var support = new SupportUnityViewAttribute();
+        var items = new ShopPackageItemsSectionUnityViewAttribute();
+        var name = new ShopPackageNameUnityViewAttribute();
+        var turn = new ShopPackageRotationCountUnityAttributeView();
+        var timer = new PreviewLimitedOfferTimerUnityView();
+        ShopAttributeUnityView[] parts = [background, badge, discount, button, support, items, name, turn, timer];
+        return new ShopPackageUnityView(nameof(LimitedShopPackageModel), parts, _ => new Stack
+        {
+            background.Node.Fill().Floating(),
+            new Column(Gap.Small)
+            {
+                new Spacer(Gap.Medium),
+                name.Node,
+                new Row(Gap.Small) { timer.Node, turn.Node },
+                items.Node.Grow(),
+                new Row(Gap.Medium) { support.Node, button.Node },
+            }.Padded(Gap.Large, Gap.Medium).Fill(),
+            badge.Node.At(Anchor.Top, 0, Gap.Tiny).Floating(),
+            discount.Node.At(Anchor.TopLeft, Gap.Small, Gap.Small).Floating(),
+        }.Sized(wide ? LimitedWideWidth : LimitedNarrowWidth, LimitedHeight));
+    }
+}

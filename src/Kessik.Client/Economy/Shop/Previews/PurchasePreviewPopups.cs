@@ -1,0 +1,243 @@
+using Core.EventPropagators;
+using Kessik.Client.Economy.ShopCore.Model;
+using Kessik.Client.Economy.ShopCore.Presenters;
+using Kessik.Client.Economy.ShopCore.Purchases;
+using Kessik.Client.Economy.ShopCore.Views;
+
+namespace Kessik.Client.Economy.Shop.Previews;
+
+/// <summary>The preview was closed without buying: neither a success nor a failure.</summary>
+public sealed class PurchaseCancelledResult : PurchaseResult;
+
+/// <summary>The player a gift was meant for has what the package holds already.</summary>
+public sealed class GiftedPlayerAlreadyHaveItem() : PurchaseFailedResult("The gifted player already has the package's item");
+
+/// <summary>
+/// A package shown at full size, with its own purchase button. The close button closes it and tells whoever set it up.
+/// </summary>
+public abstract class ShopPackagePurchasePreviewPopup : BasePopup
+{
+    private readonly List<Action> closeActions = [];
+    private ShopPackageUnityView? packageView;
+
+    protected ShopPackagePurchasePreviewPopup() : base(ClosedBy.Back)
+    {
+    }
+
+    /// <summary>The package inside the popup.</summary>
+    public ShopPackageUnityView shopPackageUnityView => packageView ??= CreatePackageView();
+
+    public DialogFrame? frame { get; private set; }
+
+    /// <summary>The frame's close button; a press closes the popup, then runs what the set-ups added.</summary>
+    public Node closeButton => frame!.CloseButton;
+
+    /// <summary>Adds what a press of the close button does besides closing.</summary>
+    public ShopPackagePurchasePreviewPopup Setup(Action closeButtonAction)
+    {
+        closeActions.Add(closeButtonAction);
+        return this;
+    }
+
+    public void ClosePopup() => Close(closeDelay: 0.1f);
+
+    protected abstract string Title { get; }
+
+    protected abstract ShopPackageUnityView CreatePackageView();
+
+    protected override Node Layout()
+    {
+        frame = new DialogFrame(Title, PressClose) { shopPackageUnityView.Node };
+        return frame;
+    }
+
+    private void PressClose()
+    {
+        ClosePopup();
+        foreach (var action in closeActions.ToArray())
+            action();
+    }
+}
+
+/// <summary>The preview of a daily package, by the kind of its first item.</summary>
+public class DailyShopPackagePurchasePreviewPopup : ShopPackagePurchasePreviewPopup
+{
+    protected override string Title => "پیشنهاد روز";
+
+    protected override ShopPackageUnityView CreatePackageView() => PreviewPackageTemplates.Daily();
+}
+
+public sealed class AvatarShopPackagePurchasePreviewPopup : DailyShopPackagePurchasePreviewPopup
+{
+    protected override string Title => "آواتار روز";
+}
+
+public sealed class StickerShopPackagePurchasePreviewPopup : DailyShopPackagePurchasePreviewPopup
+{
+    protected override string Title => "استیکر روز";
+}
+
+public sealed class DecorativeShopPackagePurchasePreviewPopup : DailyShopPackagePurchasePreviewPopup
+{
+    protected override string Title => "صندلی روز";
+}
+
+public sealed class TableItemShopPackagePurchasePreviewPopup : DailyShopPackagePurchasePreviewPopup
+{
+    protected override string Title => "میز روز";
+}
+
+public sealed class CouponShopPackagePurchasePreviewPopup : DailyShopPackagePurchasePreviewPopup
+{
+    protected override string Title => "کوپن روز";
+}
+
+/// <summary>The preview of a limited offer of three items or more.</summary>
+public class LimitedShopPackagePurchasePreviewPopup : ShopPackagePurchasePreviewPopup, EventListener
+{
+    protected override string Title => "پیشنهاد ویژه";
+
+    /// <summary>Applies pending layout changes now, the items' rows among them.</summary>
+    public void UpdateLayouts() => Node.RebuildLayout();
+
+    public void OnEvent(Event propagatedEvent)
+    {
+        if (propagatedEvent is Page.UpdateLayoutEvent)
+            UpdateLayouts();
+    }
+
+    protected override ShopPackageUnityView CreatePackageView() => PreviewPackageTemplates.Limited(wide: true);
+}
+
+/// <summary>The preview of a limited offer of one or two items.</summary>
+public sealed class LimitedShopPackageWithSingleItemPurchasePreviewPopup : LimitedShopPackagePurchasePreviewPopup
+{
+    protected override ShopPackageUnityView CreatePackageView() => PreviewPackageTemplates.Limited(wide: false);
+}
+
+/// <summary>A coin or gem package at full size. The shop buys these from their cards; nothing opens it.</summary>
+public class CurrencyShopPackagePurchasePreviewPopup : ShopPackagePurchasePreviewPopup
+{
+    protected override string Title => "فروشگاه";
+
+    protected override ShopPackageUnityView CreatePackageView() => PreviewPackageTemplates.Daily();
+}
+
+/// <summary>The same, for a gift. Nothing opens it.</summary>
+public sealed class GiftingCurrencyShopPackagePurchasePreviewPopup : CurrencyShopPackagePurchasePreviewPopup
+{
+    protected override string Title => "هدیه";
+}
+
+/// <summary>Opens a popup through the game's popup manager.</summary>
+public interface PreviewPopupManager
+{
+    T OpenPopup<T>() where T : ShopPackagePurchasePreviewPopup, new();
+}
+
+public sealed class GamePreviewPopupManager : PreviewPopupManager
+{
+    public T OpenPopup<T>() where T : ShopPackagePurchasePreviewPopup, new() => PrimitiveGameManager.PopupAndStateManagerInstance.OpenPopup<T>();
+}
+
+/// <summary>
+/// Runs one card's preview: opens the popup that fits the package, fills it with the preview's presenters and answers how
+/// it ended: bought (or given), failed with the failure, or closed. The first answer counts; a success or a failure closes
+/// the popup, a close leaves it to its button.
+/// </summary>
+public abstract class ShopPackagePurchasePreviewPopupOpener : PurchasePreviewPopupOpener, EventListener, IDisposable
+{
+    private readonly EventPropagator eventPropagator;
+    private TaskCompletionSource<PurchaseResult> tcs = new();
+
+    protected ShopPackagePurchasePreviewPopupOpener(PresenterRegistry presenterRegistry, EventPropagator eventPropagator, PreviewPopupManager? popupManager)
+    {
+        (this.presenterRegistry, this.eventPropagator) = (presenterRegistry, eventPropagator);
+        PopupManager = popupManager ?? new GamePreviewPopupManager();
+        eventPropagator.RegisterListener(this);
+    }
+
+    /// <summary>The preview's presenters, made with the card's.</summary>
+    public PresenterRegistry presenterRegistry { get; }
+
+    public ShopPackagePurchasePreviewPopup? currentOpenPopup { get; private set; }
+
+    protected PreviewPopupManager PopupManager { get; }
+
+    public Task<PurchaseResult> OpenPurchasePreviewPopup(ShopPackageModel model)
+    {
+        tcs = new TaskCompletionSource<PurchaseResult>();
+        var pending = tcs;
+        if (Open(model) is not { } popup)
+            return pending.Task;
+        currentOpenPopup = popup;
+        popup.Setup(() => pending.TrySetResult(new PurchaseCancelledResult()));
+        var view = popup.shopPackageUnityView;
+        foreach (var presenter in presenterRegistry.GetPresenters(model.GetType()))
+            presenter.Present(model, view).Forget("ShopPreview", "to fill a purchase preview");
+        AfterPresenting(popup, view);
+        return pending.Task;
+    }
+
+    public void OnEvent(Event propagatedEvent)
+    {
+        PurchaseResult? result = propagatedEvent switch
+        {
+            ShopCore.Events.SucceedPurchaseEvent or ShopCore.Events.SucceedGiftingPurchaseEvent => new PurchaseSuccessResult(),
+            ShopCore.Events.FailedPurchaseEvent failed => failed.PurchaseFailedResult ?? new PurchaseFailedResult(),
+            _ => null,
+        };
+        if (result is null)
+            return;
+        tcs.TrySetResult(result);
+        if (currentOpenPopup is { } popup)
+        {
+            popup.ClosePopup();
+            currentOpenPopup = null;
+        }
+    }
+
+    public void Dispose() => eventPropagator.UnregisterListener(this);
+
+    /// <summary>The popup for the package, opened; none when the package has no preview.</summary>
+    protected abstract ShopPackagePurchasePreviewPopup? Open(ShopPackageModel model);
+
+    protected virtual void AfterPresenting(ShopPackagePurchasePreviewPopup popup, ShopPackageUnityView view) =>
+        view.PlayShowingAnimation().Forget("ShopPreview", "to show a purchase preview");
+}
+
+/// <summary>The preview of a daily package, chosen by its first item: avatar, sticker, chair, table or coupon.</summary>
+public sealed class DailyShopPackagePurchasePreviewPopupOpener(
+    PresenterRegistry presenterRegistry, EventPropagator eventPropagator, PreviewPopupManager? popupManager = null)
+    : ShopPackagePurchasePreviewPopupOpener(presenterRegistry, eventPropagator, popupManager)
+{
+    protected override ShopPackagePurchasePreviewPopup? Open(ShopPackageModel model) =>
+        model.GetAttribute<ShopPackageItemsAttribute>()?.Items is [var first, ..]
+            ? first?.Item switch
+            {
+                NormalAsset<Avatar> => PopupManager.OpenPopup<AvatarShopPackagePurchasePreviewPopup>(),
+                NormalAsset<Sticker> => PopupManager.OpenPopup<StickerShopPackagePurchasePreviewPopup>(),
+                NormalAsset<DecorativeChair> => PopupManager.OpenPopup<DecorativeShopPackagePurchasePreviewPopup>(),
+                NormalAsset<TableItem> => PopupManager.OpenPopup<TableItemShopPackagePurchasePreviewPopup>(),
+                NormalCurrency<CouponCurrency> => PopupManager.OpenPopup<CouponShopPackagePurchasePreviewPopup>(),
+                _ => null,
+            }
+            : null;
+}
+
+/// <summary>The preview of a limited offer: the wide one from three items, else the one of a single row.</summary>
+public sealed class LimitedShopPackagePurchasePreviewPopupOpener(
+    PresenterRegistry presenterRegistry, EventPropagator eventPropagator, PreviewPopupManager? popupManager = null)
+    : ShopPackagePurchasePreviewPopupOpener(presenterRegistry, eventPropagator, popupManager)
+{
+    protected override ShopPackagePurchasePreviewPopup? Open(ShopPackageModel model) =>
+        (model.GetAttribute<ShopPackageItemsAttribute>()?.Items.Count ?? 0) >= 3
+            ? PopupManager.OpenPopup<LimitedShopPackagePurchasePreviewPopup>()
+            : PopupManager.OpenPopup<LimitedShopPackageWithSingleItemPurchasePreviewPopup>();
+
+    protected override void AfterPresenting(ShopPackagePurchasePreviewPopup popup, ShopPackageUnityView view)
+    {
+        base.AfterPresenting(popup, view);
+        ((LimitedShopPackagePurchasePreviewPopup)popup).UpdateLayouts();
+    }
+}

@@ -1,0 +1,333 @@
+using Core.EventPropagators;
+using Kessik.Client.Economy.Assets.Shop;
+using Kessik.Client.Economy.Inventory.Loans;
+using Kessik.Client.Economy.Payments;
+using Kessik.Client.Economy.Rewards.Receiver.Application;
+using Kessik.Client.Economy.Shop.Kit;
+using Kessik.Client.Economy.Shop.Previews;
+using Kessik.Client.Economy.Shop.Purchases;
+using Kessik.Client.Economy.Shop.Results;
+using Kessik.Client.Economy.ShopCore.Counters;
+using Kessik.Client.Economy.ShopCore.Decorations;
+using Kessik.Client.Economy.ShopCore.Items;
+using Kessik.Client.Economy.ShopCore.Model;
+using Kessik.Client.Economy.ShopCore.Modes;
+using Kessik.Client.Economy.ShopCore.Presenters;
+using Kessik.Client.Economy.ShopCore.PurchaseButtons;
+using Kessik.Client.Economy.ShopCore.Supporters;
+using Kessik.Client.Economy.ShopCore.Timers;
+using Kessik.Client.Ui.MessageDialogs;
+using Kessik.Client.Ui.Views;
+using Kessik.Core.Services;
+using GameplayAssetProvider = Kessik.Client.Match.ServerRun.Views.AssetProvider;
+using ShopClock = Kessik.Client.Economy.Shop.Kit.TimeProvider;
+
+namespace Kessik.Client.Economy.Shop.Registries;
+
+/// <summary>
+/// The shop's mode. Gifting is off in this game, so the shop is always buying for the player: no switch leads elsewhere.
+/// </summary>
+public sealed class SwitchShopModeServiceImplementation : ShopModeChecker, Service
+{
+    public ShopMode CurrentShopMode { get; } = new NormalShopMode();
+
+    public bool IsInGiftMode() => CurrentShopMode is GiftingShopMode;
+}
+
+/// <summary>Propagates on a package's own propagator and then on its screen's, and listens on the package's.</summary>
+public sealed class ForwardingEventPropagator(EventPropagator own, EventPropagator forwardedTo) : EventPropagator
+{
+    public void RegisterListener(EventListener eventListener) => own.RegisterListener(eventListener);
+
+    public void UnregisterListener(EventListener eventListener) => own.UnregisterListener(eventListener);
+
+    public void Propagate(Event propagatedEvent)
+    {
+        own.Propagate(propagatedEvent);
+        forwardedTo.Propagate(propagatedEvent);
+    }
+}
+
+/// <summary>What a factory needs of the screen that hosts the shop, in the order the factories take it.</summary>
+public sealed record ShopPresenterCollaborators(
+    ItemViewProvider? itemViewContainer,
+    AssetProvider assetProvider,
+    SupportSectionViewSetuper supportSectionViewSetuper,
+    MessageDialogViewFactory messageDialogUnityViewFactory,
+    ViewConfigProvider unityViewConfigProvider,
+    ItemFrameViewFactory itemFrameUnityViewFactory,
+    MessageDialogButtonViewFactory messageDialogButtonUnityViewFactory,
+    GameplayAssetProvider gameplayAssetProvider,
+    EventPropagator globalEventPropagator,
+    SupporterPanelOpener supporterPanelOpener,
+    TextProvider textProvider,
+    ShopClock timeProvider,
+    PurchaseService? purchaseService);
+
+/// <summary>
+/// Builds, for each package shown, a fresh graph of presenters in a fixed order: its own propagator, purchase handler,
+/// dialogs and previews, so that nothing of one package reaches another.
+/// </summary>
+public abstract class ShopPresenterRegistryFactoryBase : PresenterRegistryFactory
+{
+    private readonly ShopPresenterCollaborators collaborators;
+
+    protected ShopPresenterRegistryFactoryBase(ShopPresenterCollaborators collaborators, TimerTextFormatter loanItemTimerTextFormatter)
+    {
+        this.collaborators = collaborators;
+        this.loanItemTimerTextFormatter = loanItemTimerTextFormatter;
+        textProvider = collaborators.textProvider;
+    }
+
+    public PresenterRegistryImplementation? presenterRegistry { get; private set; }
+
+    public PurchaseHandlerImplementation? purchaseHandler { get; private set; }
+
+    public EventPropagator? internalEventPropagator { get; private set; }
+
+    public MessageDialogBuilder? messageDialogBuilder { get; private set; }
+
+    public MessageDialogButtonBuilder? messageDialogButtonBuilder { get; private set; }
+
+    public PurchaseButtonVisualApplier? purchaseButtonVisualApplier { get; private set; }
+
+    public ShopPackageInfoPresenter? shopPackageInfoPresenter { get; private set; }
+
+    /// <summary>The preview openers of the latest daily or limited package.</summary>
+    public ShopPackagePurchasePreviewPopupOpener? previewPopupOpener { get; private set; }
+
+    /// <summary>How the previews open their popups; the game's popup manager unless a host says otherwise.</summary>
+    public PreviewPopupManager? previewPopupManager { get; init; }
+
+    protected TextProvider textProvider { get; set; }
+
+    protected ShopPresenterCollaborators Collaborators => collaborators;
+
+    protected TimerTextFormatter loanItemTimerTextFormatter { get; }
+
+    private AssetProvider assetProvider => collaborators.assetProvider;
+
+    private EventPropagator globalEventPropagator => collaborators.globalEventPropagator;
+
+    private ShopClock timeProvider => collaborators.timeProvider;
+
+    private ItemViewFactory? itemUnityViewFactory;
+    private List<ItemPresenter> itemWithFramePresenters = [];
+    private Dictionary<Type, SupporterPresentationStrategy> shopModeTypeSupporterPresentationStrategiesMapping = [];
+    private DelayExecutor? delayExecutor;
+    private ShopCore.Purchases.Wallet? wallet;
+
+    public PresenterRegistry Create(Type shopPackageModelType)
+    {
+        var registry = presenterRegistry = new PresenterRegistryImplementation();
+        messageDialogBuilder = new MessageDialogBuilderImplementation(collaborators.messageDialogUnityViewFactory, collaborators.unityViewConfigProvider);
+        messageDialogButtonBuilder = new MessageDialogButtonBuilderImplementation(collaborators.gameplayAssetProvider,
+            collaborators.messageDialogButtonUnityViewFactory, collaborators.unityViewConfigProvider);
+
+        purchaseHandler = new PurchaseHandlerImplementation(CreateLoadingPresenter());
+        if (collaborators.purchaseService is { } service)
+            purchaseHandler.SetPurchaseService(service);
+
+        internalEventPropagator = new EventPropagatorImplementation();
+        itemUnityViewFactory = new ItemUnityViewFactory(collaborators.itemViewContainer);
+        purchaseButtonVisualApplier = new PurchaseButtonVisualApplier(assetProvider, textProvider);
+
+        itemWithFramePresenters =
+        [
+            new CurrencyItemPresenter(itemUnityViewFactory, assetProvider),
+            new DecorativeItemPresenter(itemUnityViewFactory, assetProvider),
+            new TableItemPresenter(itemUnityViewFactory, assetProvider),
+            new CouponItemPresenter(itemUnityViewFactory, assetProvider),
+            new AvatarItemPresenter(itemUnityViewFactory, assetProvider),
+            new StickerItemPresenter(itemUnityViewFactory, assetProvider),
+        ];
+
+        shopModeTypeSupporterPresentationStrategiesMapping = new()
+        {
+            [typeof(NormalShopMode)] = new NormalShopModeSupporterPresentationStrategy(collaborators.supporterPanelOpener),
+            [typeof(GiftingShopMode)] = new GiftingModeSupporterPresentationStrategy(),
+        };
+
+        delayExecutor = new DelayExecutorImplementation();
+        wallet = new WalletImplementation();
+        shopPackageInfoPresenter = new ShopPackageInfoPresenter(assetProvider, new PopupMessageUnityViewOpener(messageDialogBuilder));
+
+        BindShopPackagePresenters(registry, shopPackageModelType, internalEventPropagator);
+        AfterBinding(internalEventPropagator, messageDialogBuilder, messageDialogButtonBuilder);
+        return registry;
+    }
+
+    protected abstract LoadingPresenter CreateLoadingPresenter();
+
+    /// <summary>What the currency package's button tells of a purchase goes to this propagator.</summary>
+    protected abstract EventPropagator CurrencyPurchasePropagator(EventPropagator internalEventPropagator);
+
+    /// <summary>What the daily and limited cards' buttons tell of a purchase goes to this propagator.</summary>
+    protected abstract EventPropagator PreviewedPurchasePropagator(EventPropagator internalEventPropagator);
+
+    protected abstract void AfterBinding(EventPropagator internalEventPropagator, MessageDialogBuilder dialogBuilder, MessageDialogButtonBuilder buttonBuilder);
+
+    private static ShopModeChecker ShopModeChecker() => ServiceLocator.FindOrNull<ShopModeChecker>() ?? new SwitchShopModeServiceImplementation();
+
+    private void BindShopPackagePresenters(PresenterRegistryImplementation registry, Type type, EventPropagator internalPropagator)
+    {
+        if (type == typeof(CurrencyShopPackageModel))
+            BindCurrencyShopPackagePresenters(registry, internalPropagator);
+        else if (type == typeof(DailyShopPackageModel))
+            BindDailyShopPackagePresenters(registry, internalPropagator);
+        else if (type == typeof(LimitedShopPackageModel))
+            BindLimitedShopPackagePresenters(registry, internalPropagator);
+    }
+
+    private GemAndCoinPurchaseButtonPresenter GemAndCoinButton(EventPropagator purchasePropagator) => new(
+        purchaseButtonVisualApplier!, new PurchaseEventPropagator(purchasePropagator), purchaseHandler!, globalEventPropagator, timeProvider,
+        delayExecutor!, new WatchAdsAvailabilityCheckerImplementation(), new NoBoughtStateStrategy(),
+        giftingPurchaseConfirmer: null, giftingPurchaseHandler: null, textProvider, ShopModeChecker());
+
+    private DiscountBadgePresenter Discount(EventPropagator internalPropagator) => new(assetProvider, wallet, internalPropagator, globalEventPropagator);
+
+    private SupportPresenter Support(EventPropagator internalPropagator) => new(collaborators.supportSectionViewSetuper, internalPropagator,
+        globalEventPropagator, shopModeTypeSupporterPresentationStrategiesMapping);
+
+    private ItemViewManagerImplementation ItemViewManager() => new(itemWithFramePresenters);
+
+    private LoanItemViewManager LoanItemViewManager() => new(assetProvider, loanItemTimerTextFormatter);
+
+    private void BindCurrencyShopPackagePresenters(PresenterRegistryImplementation registry, EventPropagator internalPropagator) =>
+        registry.Bind<CurrencyShopPackageModel>(
+            new BadgePresenter(assetProvider),
+            new ShopPackageNotificationPresenter(),
+            new CurrencyPackageBackgroundPresenter(assetProvider),
+            GemAndCoinButton(CurrencyPurchasePropagator(internalPropagator)),
+            Discount(internalPropagator),
+            Support(internalPropagator),
+            new CurrencyItemAmountPresenter(textProvider),
+            new ItemWithoutFramePresenter(ItemViewManager(), LoanItemViewManager()));
+
+    private void BindDailyShopPackagePresenters(PresenterRegistryImplementation registry, EventPropagator internalPropagator)
+    {
+        var previewPropagator = new EventPropagatorImplementation();
+        var opener = new DailyShopPackagePurchasePreviewPopupOpener(
+            CreateDailyPackagePurchasePreviewPresentersRegistry(previewPropagator, internalPropagator), previewPropagator, previewPopupManager);
+        previewPopupOpener = opener;
+        var purchaseEvents = new PurchaseEventPropagator(PreviewedPurchasePropagator(internalPropagator));
+        registry.Bind<DailyShopPackageModel>(
+            new BadgePresenter(assetProvider),
+            new ShopPackageNotificationPresenter(),
+            new DailyPackageBackgroundPresenter(assetProvider),
+            new RotationalPurchaseButtonPresenter(purchaseButtonVisualApplier!, purchaseEvents, opener,
+                new WalletBoughtStateStrategy(wallet!, purchaseButtonVisualApplier!), globalEventPropagator, textProvider, ShopModeChecker()),
+            Discount(internalPropagator),
+            Support(internalPropagator),
+            new CurrencyItemAmountPresenter(textProvider),
+            new ItemWithoutFramePresenter(ItemViewManager(), LoanItemViewManager()));
+    }
+
+    private void BindLimitedShopPackagePresenters(PresenterRegistryImplementation registry, EventPropagator internalPropagator)
+    {
+        var previewPropagator = new EventPropagatorImplementation();
+        var opener = new LimitedShopPackagePurchasePreviewPopupOpener(
+            CreateLimitedPackagePurchasePreviewPresentersRegistry(previewPropagator, internalPropagator), previewPropagator, previewPopupManager);
+        previewPopupOpener = opener;
+        var purchaseEvents = new PurchaseEventPropagator(PreviewedPurchasePropagator(internalPropagator));
+        registry.Bind<LimitedShopPackageModel>(
+            new SoldOutBannerPresenter(assetProvider, internalPropagator, timeProvider),
+            new LimitedPackageBadgePresenter(assetProvider),
+            new ShopPackageNotificationPresenter(),
+            new LimitedPackageBackgroundPresenter(assetProvider),
+            new LimitedPurchaseButtonPresenter(purchaseButtonVisualApplier!, purchaseEvents, opener, internalPropagator, timeProvider,
+                new PurchaseLimitBoughtStateStrategy(wallet!, purchaseButtonVisualApplier!), globalEventPropagator, textProvider, ShopModeChecker()),
+            Discount(internalPropagator),
+            Support(internalPropagator),
+            shopPackageInfoPresenter!,
+            new PackageItemWithFramePresenter(ItemViewManager(), collaborators.itemFrameUnityViewFactory, assetProvider, textProvider,
+                LoanItemViewManager()),
+            new ShopPackageNamePresenter(),
+            new RotationCountPresenter(textProvider, internalPropagator, timeProvider, assetProvider),
+            new ShopPackageTimerPresenter(timeProvider, delayExecutor!, internalPropagator, assetProvider));
+    }
+
+    private PresenterRegistryImplementation CreateLimitedPackagePurchasePreviewPresentersRegistry(EventPropagator previewPropagator,
+        EventPropagator internalPropagator)
+    {
+        var registry = new PresenterRegistryImplementation();
+        registry.Bind<LimitedShopPackageModel>(
+            new LimitedPackagePreviewPopupBackgroundPresenter(assetProvider),
+            new LimitedPackageBadgePresenter(assetProvider),
+            Discount(internalPropagator),
+            GemAndCoinButton(previewPropagator),
+            new PreviewPopupSupportPresenter(collaborators.supportSectionViewSetuper),
+            new PreviewItemWithFramePresenter(ItemViewManager(), collaborators.itemFrameUnityViewFactory, assetProvider, textProvider,
+                LoanItemViewManager()),
+            new ShopPackageNamePresenter(),
+            new PreviewRotationCountPresenter(textProvider, internalPropagator, timeProvider, assetProvider),
+            new PreviewLimitedShopPackageTimerPresenter(timeProvider, delayExecutor!, assetProvider));
+        return registry;
+    }
+
+    private PresenterRegistryImplementation CreateDailyPackagePurchasePreviewPresentersRegistry(EventPropagator previewPropagator,
+        EventPropagator internalPropagator)
+    {
+        var registry = new PresenterRegistryImplementation();
+        registry.Bind<DailyShopPackageModel>(
+            GemAndCoinButton(previewPropagator),
+            Discount(internalPropagator),
+            new DailyPurchasePreviewItemPresenter(ItemViewManager(), LoanItemViewManager()));
+        return registry;
+    }
+}
+
+/// <summary>
+/// The shop page's factory. Each package also gets its result presenter, which shows what a purchase of it granted or why it
+/// failed.
+/// </summary>
+public sealed class PresenterRegistryFactoryImplementation(
+    ShopPresenterCollaborators collaborators,
+    TimerTextFormatter loanItemTimerTextFormatter,
+    InventoryLoanItemInitializer? inventoryLoanItemInitializer) : ShopPresenterRegistryFactoryBase(collaborators, loanItemTimerTextFormatter)
+{
+    private static readonly Func<RewardReceiverService?> ResolveRewardReceiverService = () => ServiceLocator.FindOrNull<RewardReceiverService>();
+
+    public PurchaseResultPresenter? purchaseResultPresenter { get; private set; }
+
+    /// <summary>Later packages use these texts; so do the latest package's button dressing and result presenter.</summary>
+    public void UpdateTextProvider(TextProvider textProvider)
+    {
+        this.textProvider = textProvider;
+        purchaseButtonVisualApplier?.UpdateTextProvider(textProvider);
+        purchaseResultPresenter?.UpdateTextProvider(textProvider);
+    }
+
+    protected override LoadingPresenter CreateLoadingPresenter() => new MetaLoadingPresenter();
+
+    protected override EventPropagator CurrencyPurchasePropagator(EventPropagator internalEventPropagator) => internalEventPropagator;
+
+    protected override EventPropagator PreviewedPurchasePropagator(EventPropagator internalEventPropagator) => internalEventPropagator;
+
+    protected override void AfterBinding(EventPropagator internalEventPropagator, MessageDialogBuilder dialogBuilder, MessageDialogButtonBuilder buttonBuilder) =>
+        purchaseResultPresenter = new PurchaseResultPresenter(internalEventPropagator, Collaborators.globalEventPropagator, dialogBuilder,
+            buttonBuilder, textProvider, inventoryLoanItemInitializer, ResolveRewardReceiverService, new ShopPackageRewardMapper());
+}
+
+/// <summary>
+/// The match's shop popup's factory: the match's loading indicator, and no result presenter, since the popup shows outcomes
+/// over the seat. Every package's outcome reaches the popup's propagator: a coin or gem package's only there, a daily or
+/// limited one's also on the package's own, where its card counts it.
+/// </summary>
+public sealed class InGameShopPresenterRegistryFactoryImplementation(
+    ShopPresenterCollaborators collaborators,
+    LoadingPresenter loadingPresenter,
+    TimerTextFormatter loanItemTimerTextFormatter) : ShopPresenterRegistryFactoryBase(collaborators, loanItemTimerTextFormatter)
+{
+    protected override LoadingPresenter CreateLoadingPresenter() => loadingPresenter;
+
+    protected override EventPropagator CurrencyPurchasePropagator(EventPropagator internalEventPropagator) => Collaborators.globalEventPropagator;
+
+    protected override EventPropagator PreviewedPurchasePropagator(EventPropagator internalEventPropagator) =>
+        new ForwardingEventPropagator(internalEventPropagator, Collaborators.globalEventPropagator);
+
+    // The popup's own purchase result handler shows every outcome here, so no package gets a result presenter.
+    protected override void AfterBinding(EventPropagator internalEventPropagator, MessageDialogBuilder dialogBuilder, MessageDialogButtonBuilder buttonBuilder)
+    {
+    }
+}
