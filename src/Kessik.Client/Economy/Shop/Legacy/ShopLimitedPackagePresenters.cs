@@ -111,7 +111,12 @@ public sealed class LimitedOfferCountdown
         limitedCountText,
     };
 
-    private void Count(TimeSpan span) => (currentCountDown, countdownTimerText.Text) = (span, Text(span));
+    // Offer times are whole seconds and the clock is not: a part of a second left counts as a second.
+    private void Count(TimeSpan span)
+    {
+        var whole = TimeSpan.FromSeconds(Math.Ceiling(span.TotalSeconds));
+        (currentCountDown, countdownTimerText.Text) = (whole, Text(whole));
+    }
 
     /// <summary>What the countdown changes on its tile.</summary>
     public interface Tile
