@@ -18,14 +18,14 @@ public sealed class LimitedOfferCountdown
 
     public Label limitedCountText { get; } = new Caption("", Tone.Primary);
 
-    public Label countdownTimerText { get; } = new Heading("", Tone.Plain);
+    public Label countdownTimerText { get; } = new Subheading("", Tone.Plain);
 
     public Label countdownPrefixText { get; } = new Caption();
 
-    public Label bannerTitleText { get; } = new Heading("", Tone.Primary) { MaxLines = 1, MinFontSize = 24 };
+    public Label bannerTitleText { get; } = new Subheading("", Tone.Primary) { MaxLines = 1, MinFontSize = 24 };
 
     /// <summary>Laid over the price when the stock has run out.</summary>
-    public Node soldOutImage { get; } = new Ribbon(new Heading("تمام شد"), Tone.Danger).Hidden();
+    public Node soldOutImage { get; } = new Chip("تمام شد", Tone.Danger).Hidden();
 
     public DateTime startTime { get; private set; } = DateTime.MinValue;
 
@@ -107,7 +107,9 @@ public sealed class LimitedOfferCountdown
 
     public Node Lines() => new Column(Gap.Tiny)
     {
-        new Row(Gap.Small) { countdownPrefixText, countdownTimerText },
+        bannerTitleText,
+        countdownPrefixText,
+        countdownTimerText,
         limitedCountText,
     };
 
@@ -187,8 +189,7 @@ public sealed class ShopLimitedAvatarPackagePresenter : ShopAvatarPackagePresent
     protected override void Decorate(Node face)
     {
         pictureHolder.Add(avatar.Hidden());
-        face.Add(offer.bannerTitleText.At(Anchor.Top, 0, -Gap.Small).Floating());
-        face.Add(offer.soldOutImage.At(Anchor.Bottom, 0, Gap.Large).Floating());
+        face.Add(offer.soldOutImage.At(Anchor.Bottom, 0, Gap.Medium + 20).Floating());
     }
 }
 
@@ -225,7 +226,6 @@ public sealed class ShopLimitedStickerPackagePresenter : ShopStickerPackagePrese
 
     protected override void Decorate(Node face)
     {
-        face.Add(offer.bannerTitleText.At(Anchor.Top, 0, -Gap.Small).Floating());
-        face.Add(offer.soldOutImage.At(Anchor.Bottom, 0, Gap.Large).Floating());
+        face.Add(offer.soldOutImage.At(Anchor.Bottom, 0, Gap.Medium + 20).Floating());
     }
 }

@@ -19,7 +19,7 @@ namespace Kessik.Client.Economy.Shop.Legacy;
 /// </summary>
 public class ShopPackagePresenter : Component
 {
-    public const float TileWidth = 300, TileHeight = 440, PictureSide = 180;
+    public const float TileWidth = 300, TileHeight = 500, PictureSide = 150;
 
     public const string BestSelling = "Best Selling", MostPopular = "Most Popular";
 
@@ -28,16 +28,16 @@ public class ShopPackagePresenter : Component
     public ShopPackagePresenter()
     {
         tileButton = new KitButton(OnPurchaseButtonPressed);
-        purchaseButton = new GameButton(Tone.Confirm, "", OnPurchaseButtonPressed, ButtonSize.Small) { FitsWordsIn = TileWidth - 2 * Gap.Medium };
+        purchaseButton = new GameButton(Tone.Confirm, "", OnPurchaseButtonPressed, ButtonSize.Small);
     }
 
     public Node silverBackground { get; } = new Card(Tone.Quiet).Fill();
 
     public Node goldBackground { get; } = new Card(Tone.Primary).Fill();
 
-    public Node mostPopularBadge { get; } = new Ribbon(new Heading("محبوب‌ترین"), Tone.Special);
+    public Node mostPopularBadge { get; } = new Chip("محبوب‌ترین", Tone.Special);
 
-    public Node bestSellingBadge { get; } = new Ribbon(new Heading("پرفروش‌ترین"), Tone.Danger);
+    public Node bestSellingBadge { get; } = new Chip("پرفروش‌ترین", Tone.Danger);
 
     public Image itemImage { get; } = new(mode: ImageMode.Fit);
 
@@ -46,8 +46,13 @@ public class ShopPackagePresenter : Component
 
     public Icon amountEmblem { get; } = new(side: Extent.Small);
 
+    private Icon currencyPicture { get; } = new(side: PictureSide * 0.8f);
+
+    /// <summary>The amount and its emblem; a cosmetic's tile shows its price alone.</summary>
+    protected Node amountRow => field ??= new Row(Gap.Small) { amountText, amountEmblem };
+
     /// <summary>The supporter ribbon that a package with a supporter kind wears.</summary>
-    public Node _supportPurchaseTypeAttributeUnityView { get; } = new Ribbon(new Heading("حامی"), Tone.Secondary);
+    public Node _supportPurchaseTypeAttributeUnityView { get; } = new Chip("حامی", Tone.Secondary);
 
     /// <summary>The supporter badge beside it.</summary>
     public Node _supportTypeAttributeUnityView { get; } = new Icon(Emblem.Heart, Extent.Medium);
@@ -95,6 +100,10 @@ public class ShopPackagePresenter : Component
         var name = packageData.packageName.ToLowerInvariant();
         if (!(name.Contains("sticker", StringComparison.Ordinal) && name.Contains("avatar", StringComparison.Ordinal)))
             itemImage.Sprite = AssetManagerService.Local.GetAssetOfType<ShopItemAsset>(packageData.imageId)?.Sprite;
+
+        // A coin or gem package whose picture is not in the game shows its currency large, not an empty square.
+        currencyPicture.Symbol = amountEmblem.Symbol;
+        currencyPicture.Active = itemImage.Sprite is null && GetType() == typeof(ShopPackagePresenter) && amountEmblem.Symbol is not null;
         return this;
     }
 
@@ -114,16 +123,16 @@ public class ShopPackagePresenter : Component
     {
         face.Add(silverBackground.Floating());
         face.Add(goldBackground.Floating());
-        face.Add(new Column(Gap.Small)
+        face.Add(new Column(Gap.Tiny)
         {
-            new Stack { pictureHolder, itemImage.Sized(PictureSide) },
-            new Row(Gap.Small) { amountText, amountEmblem },
+            new Stack { pictureHolder, currencyPicture.Hidden(), itemImage.Sized(PictureSide) },
+            amountRow,
             Extra(),
-            purchaseButton,
+            purchaseButton.Wide(TileWidth - 2 * Gap.Medium),
         }.Padded(Gap.Medium));
-        face.Add(bestSellingBadge.At(Anchor.Top, 0, Gap.Small).Floating());
-        face.Add(mostPopularBadge.At(Anchor.Top, 0, Gap.Small).Floating());
-        face.Add(_supportPurchaseTypeAttributeUnityView.At(Anchor.Bottom, 0, 150).Floating());
+        face.Add(bestSellingBadge.At(Anchor.Top, 0, -Gap.Small).Floating());
+        face.Add(mostPopularBadge.At(Anchor.Top, 0, -Gap.Small).Floating());
+        face.Add(_supportPurchaseTypeAttributeUnityView.At(Anchor.Top, 0, -PictureSide).Floating());
         face.Add(_supportTypeAttributeUnityView.At(Anchor.TopLeft, Gap.Medium, -Gap.Medium).Floating());
         Decorate(face);
         return tileButton.Sized(TileWidth, TileHeight).Holding(face);
@@ -152,6 +161,8 @@ public class ShopPackagePresenter : Component
 /// <summary>A rotating avatar: its price in coins or gems, or "bought" once the player has it.</summary>
 public class ShopAvatarPackagePresenter : ShopPackagePresenter
 {
+    protected override Node Extra() => nameText;
+
     public const string Owned = "خریداری شده";
 
     public Symbol gemImage { get; init; } = Emblem.Gem;
@@ -164,11 +175,14 @@ public class ShopAvatarPackagePresenter : ShopPackagePresenter
     /// <summary>Told the package's id as text.</summary>
     protected Action<string>? OnCosmeticButtonClick { get; private set; }
 
+    public Label nameText { get; } = new Subheading("", Tone.Primary) { MaxLines = 1, MinFontSize = 24 };
+
     public virtual ShopPackagePresenter? Setup(ShopPackage packageData, Action<string>? OnPurchaseButtonClick, bool isExistsInInventory)
     {
         base.Setup(packageData, OnPurchaseButtonClick);
         ShowPrice(OnPurchaseButtonClick, isExistsInInventory);
         Log.Info($"avatarid: {packageData.id}");
+        nameText.Text = packageData.packageName;
         itemImage.Sprite = AssetManagerService.Local.GetAssetOfType<AvatarAsset>(packageData.imageId)?.Sprite;
         return this;
     }
@@ -190,6 +204,7 @@ public class ShopAvatarPackagePresenter : ShopPackagePresenter
 
     protected void ShowOwnership(bool isExistsInInventory)
     {
+        amountRow.Active = false;
         if (isExistsInInventory)
         {
             purchaseButtonText = Owned;
@@ -222,6 +237,10 @@ public class ShopStickerPackagePresenter : ShopPackagePresenter
 
     protected Action<string>? OnCosmeticButtonClick { get; private set; }
 
+    public Label nameText { get; } = new Subheading("", Tone.Primary) { MaxLines = 1, MinFontSize = 24 };
+
+    protected override Node Extra() => nameText;
+
     /// <summary>None, and the tile is gone, when the sticker is not in the game or its animation is missing.</summary>
     public virtual ShopPackagePresenter? Setup(ShopPackage packageData, Action<string>? OnPurchaseButtonClick, bool isExistsInInventory)
     {
@@ -245,6 +264,7 @@ public class ShopStickerPackagePresenter : ShopPackagePresenter
 
         currencyImage = null;
         OnCosmeticButtonClick = OnPurchaseButtonClick;
+        nameText.Text = packageData.packageName;
         ShowOwnership(isExistsInInventory);
         return this;
     }
@@ -258,6 +278,7 @@ public class ShopStickerPackagePresenter : ShopPackagePresenter
 
     protected void ShowOwnership(bool isExistsInInventory)
     {
+        amountRow.Active = false;
         if (isExistsInInventory)
         {
             purchaseButtonText = ShopAvatarPackagePresenter.Owned;
