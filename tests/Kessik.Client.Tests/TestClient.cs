@@ -67,6 +67,9 @@ public sealed class TestClient : IDisposable
 
         // A match scene's presenters stay registered until its match data is cleaned; the last game's must not hear this one's match.
         PresenterRegistry.Clear();
+
+        // The shop's list of unseen notifications lives for the process.
+        Kessik.Client.Economy.ShopCore.Counters.ShopNotificationScrollTargetRegistry.Clear();
     }
 
     private HeadlessGame Launch(VirtualClock? clock)

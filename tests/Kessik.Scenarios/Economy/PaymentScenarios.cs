@@ -1,13 +1,17 @@
 using Features.Core.DataManagement;
 using Kessik.Backend.Meta;
 using Kessik.Client.Economy.Payments;
+using Kessik.Client.Economy.Shop.Purchases;
 using Kessik.Client.Services.Ads;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
 using Kessik.Dev.Scenarios;
 using Kessik.Engine;
 using Kessik.Engine.Headless;
+using Kessik.Engine.Localization;
 using Currency = Kessik.Backend.Meta.Wallet.Currency;
+using ShopModel = Kessik.Client.Economy.ShopCore.Model;
+using ShopResults = Kessik.Client.Economy.ShopCore.Purchases;
 
 namespace Kessik.Scenarios.Economy;
 
@@ -19,17 +23,25 @@ public sealed class PaymentScenarios
     private const string Pay = "پرداخت", Cancel = "انصراف";
 
     [Fact]
-    public void Coins_bought_with_gems_change_the_wallet_once()
+    public void Coins_bought_with_gems_change_the_wallet_once_in_the_store_and_on_screen()
     {
         using var scenario = new Scenario();
-        scenario.LaunchToHome();
+        var game = scenario.LaunchToHome();
         var player = Player();
         var (coins, gems) = Balances(scenario, player);
+        var handler = new PurchaseHandlerImplementation(new MetaLoadingPresenter());
+        var package = new ShopModel.CurrencyShopPackageModel([
+            new ShopModel.ShopPackageIdAttribute(CoinsForGems),
+            new ShopModel.ShopPackagePurchaseButtonAttribute(
+                new ShopModel.NormalCost(new ShopModel.NormalCurrency<ShopModel.VirtualCurrency>("gem", 20, []))),
+        ]);
 
-        var result = Finish(scenario, Buy(CoinsForGems, new CostWithInGameCurrency(20, InGameCurrency.Gem)));
-
-        Assert.IsType<PurchaseSuccessResult>(result);
+        var started = new TaskCompletionSource<Task<ShopResults.PurchaseResult>>();
+        MainThread.Post(() => started.SetResult(handler.PurchaseAsync(package)));
+        Assert.IsType<ShopResults.PurchaseSuccessResult>(Finish(scenario, started.Task.Unwrap()));
         Assert.Equal((coins + 1000, gems - 20), Balances(scenario, player));
+        game.WaitFor(Persian.Number(coins + 1000));
+        game.WaitFor(Persian.Number(gems - 20));
     }
 
     [Fact]
@@ -129,7 +141,7 @@ public sealed class PaymentScenarios
         return started.Task.Unwrap();
     }
 
-    private static PurchaseResult Finish(Scenario scenario, Task<PurchaseResult> purchase)
+    private static T Finish<T>(Scenario scenario, Task<T> purchase)
     {
         scenario.Game.WaitUntil(() => purchase.IsCompleted);
         return purchase.GetAwaiter().GetResult();

@@ -31,8 +31,9 @@ public sealed class OutsideServiceScenarios
         var game = scenario.LaunchToHome();
         game.Tap("نان");
         game.Tap("چای");
+        game.WaitUntil(() => Find<AdvertisementHandler>().IsAdAvailable(AdType.Shop));
         game.Tap("جایزه");
-        game.WaitFor("فعلاً ویدیویی برای تماشا نیست");
+        game.WaitFor("ویدیو آماده است");
         Assert.Same(game.WaitFor<Popup_SocialMediaLinks>(), Popup_SocialMediaLinks.Open());
         game.Tap("CloseButton");
         game.Tap("MenuButton");

@@ -6,6 +6,7 @@ using Kessik.Client.Services.Ads;
 using Kessik.Client.Ui.Popups;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
+using Kessik.Engine.Headless;
 using static Features.LayerThree.MessagePopUp.MessagePopupTitleAndContentContainer;
 
 namespace Kessik.Dev.Catalogue;
@@ -30,6 +31,12 @@ internal sealed class PaymentScreens : CatalogueSection
         Popup<Popup_HouseAdvert>("advert-wheel-ended", popup => popup.Setup(HouseAdvert.For(AdType.LuckyWheel), () => { }, () => { }), seconds: 7),
         Popup<Popup_Message>("advert-success", popup => popup.Setup(title_AdWatchedSuccessfully, message_AdWatchedSuccessfully)),
         Popup<Popup_Message>("advert-not-seen", popup => popup.Setup(title_AdNotSeenCompletely, message_AdNotSeenCompletely)),
+        Live("advert-social-links", scenario =>
+        {
+            var game = scenario.LaunchToHome();
+            game.WaitUntil(() => ServiceLocator.Find<AdvertisementHandler>().IsAdAvailable(AdType.Shop));
+            game.Tap("جایزه");
+        }, seconds: 2),
         Live("advert-buttons", scenario =>
         {
             scenario.LaunchToHome();

@@ -37,6 +37,7 @@ internal sealed class ShopCorePresenterScreens : CatalogueSection
             Page($"shopcore-presenters-states-{Art(served)}", served, (shop, scroll) => Buttons(shop, scroll, prices: false)),
             Page($"shopcore-presenters-offers-{Art(served)}", served, Offers),
             Page($"shopcore-presenters-sections-{Art(served)}", served, Sections, seconds: 3),
+            Page($"shopcore-presenters-coming-soon-{Art(served)}", served, ComingSoon),
         }),
     ];
 
@@ -128,6 +129,29 @@ internal sealed class ShopCorePresenterScreens : CatalogueSection
             [Limited(shop, "بستهٔ شب یلدا", now.AddHours(-3), now.AddHours(20), remaining: 3, turn: (2, 4))], new(2, SectionStatus.Available)), scroll);
         new ComingSoonSectionPresenter(sections, panels, shop.Pictures).Present(new(3, SectionStatus.ComingSoon),
             new("فصل تازهٔ کسیک", "art://icon-3", shop.Served ? "art://coming-soon" : ""));
+    }
+
+    /// <summary>A section still to come, over the limited offers' section.</summary>
+    private static void ComingSoon(SampleShop shop, ScrollView scroll)
+    {
+        var (soon, offers) = (new Column(0).FillWidth(), new Column(0).FillWidth());
+        scroll.Add(soon);
+        scroll.Add(offers);
+        var sections = scroll.Attach(new SectionUnityViewFactory(scroll));
+        sections.SetViewConfigProvider(new UnityViewConfigContainerProvider([ShopSectionViewConfigs.Sections(), ShopSectionViewConfigs.SubSections()]));
+        sections.SetEventPropagator(shop.Global);
+        var panels = new FixedPanels(soon, offers);
+        new ComingSoonSectionPresenter(sections, panels, shop.Pictures).Present(new(0, SectionStatus.ComingSoon),
+            new("فصل تازهٔ کسیک", "art://icon-3", shop.Served ? "art://coming-soon" : ""));
+        var now = shop.Clock.GetCurrenctTime();
+        shop.Reveal(new LimitedShopSectionPresenter(sections, shop.Orchestrator, panels).Present(
+            [Limited(shop, "بستهٔ چای عصر", now.AddDays(-2), now.AddMinutes(-5), remaining: 2, turn: (1, 2), next: now.AddHours(9).AddMinutes(41))],
+            new(1, SectionStatus.Available)), scroll);
+    }
+
+    private sealed class FixedPanels(params Node[] panels) : PanelViewPlacementProvider
+    {
+        public ViewPlacement GetPanelViewPlacement(int sectionId) => new ViewTransformPlacement(panels[sectionId]);
     }
 
     private static CurrencyShopPackageModel Currency(SampleShop shop, string name, string currency, int amount, int price) => new(

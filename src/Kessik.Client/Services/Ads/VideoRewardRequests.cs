@@ -1,5 +1,7 @@
+using Features.Core.DataManagement;
 using Kessik.Client.Economy.Shop.Legacy;
 using Kessik.Client.Net;
+using Kessik.Core.Data;
 using Quorvel.Fundamental.Json;
 
 namespace Kessik.Client.Services.Ads;
@@ -94,6 +96,8 @@ public sealed class SeeIfYouCanWatchAdResponse : IData
 
         isAdAvailable = true;
         adsCount = answer.ContainsKey("ads_count") && answer["ads_count"] is { } count ? (int)count : 0;
+        if (DataStore.IsOpen)
+            DataStore.Set<AdsCount>(adsCount);
         PackageId = answer.ContainsKey("id") && answer["id"] is { } id ? (int)id : -1;
     }
 

@@ -2,6 +2,7 @@ using Features.Core.DataManagement;
 using Features.Global.MicroEvents;
 using Features.LayerTwo.GameStartupFlowHandler;
 using Kessik.Client.App.Boot.Layers;
+using Kessik.Client.Economy.Shop.Legacy.Adverts;
 using Kessik.Client.Net.Images;
 using Kessik.Client.Services.Ads;
 using Kessik.Core.Data;
@@ -9,7 +10,9 @@ using Kessik.Core.Services;
 
 namespace Kessik.Client.Services.Links;
 
-/// <summary>The game's pages on social networks, and a word on the rewarded videos while there is none to watch.</summary>
+/// <summary>
+/// The game's pages on social networks, and the coin and gem rewarded videos, or a word on them while there is none to watch.
+/// </summary>
 public sealed class Popup_SocialMediaLinks() : BasePopup(ClosedBy.Anything)
 {
     private const float ListHeight = 480;
@@ -18,6 +21,10 @@ public sealed class Popup_SocialMediaLinks() : BasePopup(ClosedBy.Anything)
     private readonly ListRow noVideo = new(
         new Icon(Emblem.Gift, Extent.Large), "ویدیوی جایزه‌دار", new StatusLine("فعلاً ویدیویی برای تماشا نیست"));
 
+    private readonly CoinAdPresenter coinAdvert = new();
+    private readonly GemAdPresenter gemAdvert = new();
+    private readonly Row adverts = new(Gap.Large);
+
     public static Popup_SocialMediaLinks Open() =>
         PopupAndStateManagerInstance.GetPopup<Popup_SocialMediaLinks>()
         ?? PopupAndStateManagerInstance.OpenPopup<Popup_SocialMediaLinks>().Setup();
@@ -25,6 +32,7 @@ public sealed class Popup_SocialMediaLinks() : BasePopup(ClosedBy.Anything)
     protected override Node Layout() => new DialogFrame("همراه کسیک", () => Close())
     {
         noVideo,
+        adverts.Holding(coinAdvert.Node, gemAdvert.Node),
         pages.FillWidth().Tall(ListHeight),
     };
 
@@ -41,7 +49,16 @@ public sealed class Popup_SocialMediaLinks() : BasePopup(ClosedBy.Anything)
 
     private Popup_SocialMediaLinks Setup()
     {
-        noVideo.Active = !LayerOneManager.GetAdvertisementHandler().IsAdAvailable(AdType.Shop);
+        // The package ids are the shop's two video packages; the presenters take theirs from the advert service.
+        var videos = ServiceLocator.FindOrNull<AdManager>() is { CoinAdPackage: not null, GemAdPackage: not null }
+            && LayerOneManager.GetAdvertisementHandler().IsAdAvailable(AdType.Shop);
+        (noVideo.Active, adverts.Active) = (!videos, videos);
+        if (videos)
+        {
+            coinAdvert.Setup(AdPlacement.Shop, 16);
+            gemAdvert.Setup(AdPlacement.Shop, 47);
+        }
+
         pages.Show(DataStore.Field<SocialMedia>().value.Select(RowOf));
         GlobalManager.GetEventManager().Propagate(new FreeRewardPopupOpened(), this);
         return this;

@@ -88,12 +88,13 @@ public sealed class AdvertFlowTests
         new Template<Node>(() => new Node { button.Node }, nameof(CoinAdPresenter)).Instantiate();
         MainThread.Post(() => button.Setup(AdPlacement.Shop, packageId: 0));
         world.Net.Settle();
-        DataStore.Set<AdsCount>(5);
-
         MainThread.Post(button.OnShowAdButtonClicked);
-        world.WaitFor<Popup_HouseAdvert>().CloseEarly();
+        var shown = world.WaitFor<Popup_HouseAdvert>();
+        var left = DataStore.Field<AdsCount>().value;
+        Assert.Equal(10, left);
+        shown.CloseEarly();
         world.Net.Game.Until(() => world.Net.Game.Shows(title_AdNotSeenCompletely));
-        Assert.Equal(5, DataStore.Field<AdsCount>().value);
+        Assert.Equal(left, DataStore.Field<AdsCount>().value);
 
         PrimitiveGameManager.PopupAndStateManagerInstance.CloseAllPopups();
         world.Net.Game.Advance(HouseAdNetwork.LoadTime.TotalSeconds + 0.5);
@@ -102,7 +103,7 @@ public sealed class AdvertFlowTests
         world.Net.Game.Advance(advert.Advert!.Seconds + 0.5);
         advert.Continue();
         world.Net.Game.Until(() => world.Net.Game.Shows(title_AdWatchedSuccessfully));
-        Assert.Equal(4, DataStore.Field<AdsCount>().value);
+        Assert.Equal(left - 1, DataStore.Field<AdsCount>().value);
         Assert.Equal(150, (int)Adverts.CoinAdPackage!.Item!.amount);
     }
 

@@ -111,6 +111,17 @@ public sealed class OrchestratorTests
         Assert.True(first.Disposed);
     }
 
+    [Fact]
+    public void The_sample_factory_binds_the_same_five_presenters_to_every_kind_of_package()
+    {
+        var registry = new MockedPresenterRegistryFactory(new ShopPictures().Provider).Create(typeof(object));
+        var kinds = new[] { typeof(CurrencyShopPackageModel), typeof(DailyShopPackageModel), typeof(LimitedShopPackageModel) };
+        var lists = kinds.Select(registry.GetPresenters).ToList();
+        Assert.All(lists, list => Assert.Equal(lists[0], list));
+        Assert.Equal([typeof(Kessik.Client.Economy.ShopCore.Counters.BadgePresenter), typeof(Kessik.Client.Economy.ShopCore.Counters.ShopPackageNotificationPresenter),
+            typeof(CurrencyPackageBackgroundPresenter), typeof(DiscountBadgePresenter), typeof(ShopPackageInfoPresenter)], lists[0].Select(presenter => presenter.GetType()));
+    }
+
     private sealed class SpecialOffer(List<ShopPackageAttribute> attributes) : LimitedShopPackageModel(attributes);
 
     private sealed class Stage

@@ -159,6 +159,29 @@ public sealed class ShopTabNavigationTests
         Assert.Equal([false, false, true], page.Tabs.Select(tab => tab.IsActive));
     }
 
+    [Fact]
+    public void The_feature_builds_its_presenter_once_over_the_shops_pictures_and_its_controller_follows_the_shop()
+    {
+        using var client = new TestClient();
+        Resources.Register(UnityAssetProvider.ResourceName, () => new UnityAssetProvider([]));
+        var bar = new Row(8);
+        var scroll = new ScrollView(Axis.Vertical).Sized(1080, 1600);
+        client.Game.Show(new Column { bar, scroll });
+        var controller = client.Game.Show(new Node()).Attach(new TabNavigationUnityController());
+        var feature = new ShopTabNavigationFeatureInitializer(
+            new NavigationTabOptionUnityViewFactory(bar, new() { ViewPrefab = new Template<TabOptionUnityView>(() => new()) }),
+            new NavigationTabPanelUnityViewFactory(scroll.Content, new() { ViewPrefab = new Template<NavigationTabPanelUnityView>(() => new()) }),
+            new PageNavigatorUnityFactory(scroll.Attach(new UnityPageNavigator(scroll, bar))), controller);
+        var shop = new EventPropagatorImplementation();
+        var presenter = client.Game.Await(feature.Initialize(shop));
+        Assert.Same(presenter, feature.ShopTabUnityPresenter);
+
+        controller.SetupSectionTypeMapping(new() { [typeof(LimitedSectionType)] = 1 });
+        controller.SetupTabNavigation(new NavigationModelImplementation(new[] { 0, 1 }.Select(id => new NavigationTabImplementation(id, new NavigationTabOptionImplementation(null)))));
+        shop.Propagate(new NavigateToSectionEvent(new LimitedSectionType()));
+        Assert.Equal([false, true], bar.Children.Select(tab => tab.Get<TabOptionUnityView>()!.IsActive));
+    }
+
     /// <summary>A bar of tabs over a page of panels, each panel 1200 tall.</summary>
     private sealed class Page
     {

@@ -1,6 +1,7 @@
 using Kessik.Client.App.Caches;
 using Kessik.Client.App.Data;
 using Kessik.Client.App.MetaData;
+using Kessik.Client.Economy.Shop.Purchases;
 using Kessik.Client.Net.Assets;
 using Kessik.Core.Configuration;
 
@@ -14,7 +15,8 @@ public sealed class CoreLayerManager : BaseLayerManager
         Install(
             new DataManager_ServiceInstaller(),
             new ApplicationMetaDataContainer_ServiceInstaller(),
-            new FeatureLevelCacheScheduler_ServiceInstaller());
+            new FeatureLevelCacheScheduler_ServiceInstaller(),
+            new PurchasedShopPackagesCacheServiceInstaller());
         InstallConfiguredFeatures(feature =>
             feature.installerType == InstallerType.AssetManager
                 ? new AssetManagerServiceImplementation_Installer(feature as AssetManagerConfig)

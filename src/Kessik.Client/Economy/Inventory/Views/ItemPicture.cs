@@ -1,5 +1,5 @@
 using Infrastructure.ShareModel;
-using Kessik.Client.Economy.Assets.Shop;
+using Kessik.Client.Economy.ShopCore.Items;
 using Kessik.Client.Net.Assets;
 using Kessik.Client.Net.Assets.Authored;
 using Kessik.Engine.Drawing;

@@ -16,41 +16,30 @@ public static class TimedExchange
 {
     /// <summary>
     /// Sends what <paramref name="make"/> builds; when no answer has come within <paramref name="limit"/>, or the server could
-    /// not be reached, it sends a new one, which for a purchase carries the same attempt key, so the server charges once.
-    /// The first answer of the server wins; a failure to reach it counts only once every send has failed.
+    /// not be reached, it sends a new one, which for a purchase carries the same attempt key: the server answers a repeat with
+    /// the first outcome and charges once, so the answer to the last send is the answer to them all.
     /// </summary>
     public static async Task<ExchangeOutcome<T>> Send<T>(
         Func<GeneralPurposeMainServerRequest<T>> make, TimeSpan limit, int attempts = 2) where T : IData
     {
-        var pending = new List<Task<ExchangeOutcome<T>>>();
-        var last = default(ExchangeOutcome<T>);
         for (var sent = 1; ; sent++)
         {
-            pending.Add(Send(make()));
-            using var patience = new CancellationTokenSource();
-            Task? resend = sent < attempts ? Clock.Delay(limit, patience.Token) : null;
-            while (pending.Count > 0)
+            var answer = Send(make());
+            if (sent < attempts)
             {
-                var first = resend is null ? await Task.WhenAny(pending) : await Task.WhenAny([.. pending, resend]);
-                if (first == resend)
+                using var patience = new CancellationTokenSource();
+                if (await Task.WhenAny(answer, Clock.Delay(limit, patience.Token)) != answer)
                 {
-                    Log.Warning($"[TimedExchange]: no answer within {limit.TotalMilliseconds} ms; asking again (send {sent + 1}).");
-                    break;
+                    Log.Warning($"[TimedExchange]: no answer within {limit.TotalMilliseconds} ms; asking again.");
+                    continue;
                 }
 
-                var done = (Task<ExchangeOutcome<T>>)first;
-                pending.Remove(done);
-                last = await done;
-                if (last.Succeeded || last.Code.Length > 0)
-                {
-                    await patience.CancelAsync();
-                    return last;
-                }
+                patience.Cancel();
             }
 
-            await patience.CancelAsync();
-            if (pending.Count == 0 && sent >= attempts)
-                return last;
+            var outcome = await answer;
+            if (outcome.Succeeded || outcome.Code.Length > 0 || sent >= attempts)
+                return outcome;
         }
     }
 

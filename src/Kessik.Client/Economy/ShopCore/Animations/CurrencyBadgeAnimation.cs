@@ -45,7 +45,7 @@ public sealed class CurrencyBadgeAnimation : Component
         After(Yield.RealSeconds(place), Play);
     }
 
-    /// <summary>The strength is a share of the target's size, as a scale's would be.</summary>
+    /// <summary>The strength is a share of the target's height, so that a badge shakes alike at any size.</summary>
     private void PlayWiggle() => animationTarget?.ShakePosition(
-        animationTarget.Size * wiggleMagnitude, wiggleDuration, jolts: 10, randomness: 90, fadeOut: true).Eased(animationEase);
+        new Vector2(animationTarget.Size.Y * wiggleMagnitude), wiggleDuration, jolts: 10, randomness: 90, fadeOut: true).Eased(animationEase);
 }

@@ -239,7 +239,8 @@ public sealed class ShopPackageInfoPresenter(AssetProvider assetProvider, PopupM
             picture = await container.GetAsset(url!);
         if (lifetime.IsCancellationRequested)
             return;
-        infoView?.SetInfoButtonImageAsset(picture);
+        if (picture is not null)
+            infoView?.SetInfoButtonImageAsset(picture);
         infoView?.SetInfoButtonAction(() => popupMessageViewOpener.OpenPopup(info.PackageInfoHeader, info.PackageInfoDescription));
         infoView?.SetActivationState(true);
     }

@@ -166,5 +166,5 @@ public sealed class ShopComingSoonSectionUnityView : Component, ShopComingSoonSe
             titleText.Lines(2),
             new Chip("به‌زودی", Tone.Special),
         }.Padded(Gap.Large),
-    }.FillWidth().With(stack => stack.MinSize = new(0, 480)).Padded(Gap.Small, Gap.Medium);
+    }.FillWidth().Masked(Mask.Rounded(Corner.Large)).With(stack => stack.MinSize = new(0, 480)).Padded(Gap.Small, Gap.Medium);
 }

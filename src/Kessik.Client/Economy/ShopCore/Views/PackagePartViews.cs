@@ -165,7 +165,7 @@ public sealed class ItemAmountUnityViewAttribute : ShopAttributeUnityView, ItemA
 
     protected override Node Arrange()
     {
-        nonBonusAmountContainer.Holding(nonBonusAmountText.Lines(1), new Pane(Coat.Gold, 0.9f).Floating().FillWidth().Tall(3));
+        nonBonusAmountContainer.Holding(nonBonusAmountText.Lines(1), new Pane(Coat.Gold, 0.7f).Floating().FillWidth().Tall(2));
         return new Column(0) { nonBonusAmountContainer, mainAmountText.Lines(1) };
     }
 }

@@ -97,7 +97,7 @@ public sealed class PurchaseButtonUnityViewAttribute : ShopAttributeUnityView, P
     {
         currencyTextObject.Add(currencyText.Lines(1));
         discountedCurrencyTextObject.Add(discountedCurrencyText.Lines(1));
-        var struck = new Stack { discountedCostText.Lines(1), new Pane(Coat.Gold, 0.9f).Floating().FillWidth().Tall(3) };
+        var struck = new Stack { discountedCostText.Lines(1), new Pane(Coat.Gold, 0.7f).Floating().FillWidth().Tall(2) };
         discountPriceContainer.Holding(new Row(Gap.Tiny) { discountedCurrencyImage.Sized(Extent.Tiny), struck, discountedCurrencyTextObject });
         purchaseButton.Add(backgroundImage.Fill().Floating());
         purchaseButton.Add(new Row(Gap.Tiny) { currencyImage.Sized(Extent.Small), mainPurchaseButtonText.Lines(1), currencyTextObject }.Padded(Gap.Medium, 0));

@@ -1,3 +1,5 @@
+using Kessik.Client.Economy.ShopCore.Animations;
+
 namespace Kessik.Client.Economy.ShopCore.Views;
 
 /// <summary>
@@ -33,6 +35,8 @@ public static class ShopPackageTemplates
         var amount = new ItemAmountUnityViewAttribute();
         var support = new SupportUnityViewAttribute();
         var button = new PurchaseButtonUnityViewAttribute();
+        if (!daily)
+            badge.content.Attach(new CurrencyBadgeAnimation { animationTarget = badge.content });
         ShopAttributeUnityView[] parts = [background, badge, notification, discount, name, items, amount, support, button];
         return new ShopPackageUnityView(modelType, parts, _ => new Stack
         {

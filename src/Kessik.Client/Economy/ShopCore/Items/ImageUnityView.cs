@@ -1,8 +1,8 @@
-using Kessik.Client.Economy.ShopCore.Items;
+using Kessik.Client.Economy.Assets.Shop;
 using Kessik.Engine.Drawing;
 using Kessik.Engine.Widgets;
 
-namespace Kessik.Client.Economy.Assets.Shop;
+namespace Kessik.Client.Economy.ShopCore.Items;
 
 /// <summary>The picture of an item, with a spinner in its place while the picture is on its way.</summary>
 public class ImageUnityView : Component, ImageView
