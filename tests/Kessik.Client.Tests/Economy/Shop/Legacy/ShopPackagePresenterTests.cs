@@ -1,9 +1,12 @@
 using Features.Global.MicroEvents;
+using Kessik.Client.Economy.Rewards;
 using Kessik.Client.Economy.Shop.Legacy;
 using Kessik.Client.Net.Assets;
 using Kessik.Client.Tests.Economy.Payments;
+using Kessik.Client.Ui.Popups;
 using Kessik.Core.Services;
 using Kessik.Engine;
+using Kessik.Engine.Headless;
 using Currency = Kessik.Backend.Meta.Wallet.Currency;
 
 namespace Kessik.Client.Tests.Economy.Shop.Legacy;
@@ -147,5 +150,30 @@ public sealed class ShopPackagePresenterTests
         }
 
         Assert.Equal(["kessik.pack", "7", "kessik.pack", "7"], handed);
+    }
+}
+
+public sealed class OlderPackageRewardTests
+{
+    [Fact]
+    public void A_bought_package_shows_its_supporter_first_then_each_item_and_reads_the_wallet_again()
+    {
+        using var world = new PaymentWorld();
+        world.Net.Events.Clear();
+        var package = new ShopPackage(132, "1", "", "", 60, "shopitem_package_132", "", [
+            new(2000, 2000, "coin", "coin", CurrencyType.Coin), new(5, 5, "gem", "Gem", CurrencyType.Gem)], "currency", "", "حامی نقره‌ای",
+            "pro-supporter", -1, 0, 0);
+
+        var popup = PrimitiveGameManager.PopupAndStateManagerInstance.OpenPopup<Popup_RewardResult>().Setup(package);
+        world.Net.Settle();
+        world.Net.Game.Advance(0.5);
+
+        Assert.True(popup.hasSupporter);
+        Assert.True(world.Net.Game.Shows("۲٬۰۰۰"));
+        Assert.True(world.Net.Game.Shows("۵"));
+        Assert.Contains(world.Net.Events, heard => heard.Event is Manager.Events.WalletDataWasUpdated);
+        Assert.False(PrimitiveGameManager.PopupAndStateManagerInstance.OpenPopup<Popup_RewardResult>().Setup(
+            new ShopPackage(1, "", "", "", 0, "", "", [], "", "", "", " ", -1, 0, 0)).hasSupporter);
+        world.Net.Settle();
     }
 }
