@@ -177,3 +177,33 @@ public sealed class OlderPackageRewardTests
         world.Net.Settle();
     }
 }
+
+public sealed class StickerAnimationPlayerTests
+{
+    [Fact]
+    public void The_pictures_follow_each_other_at_their_pace_on_a_loop_and_a_stop_goes_back_to_the_first()
+    {
+        using var client = new TestClient();
+        Kessik.Engine.Drawing.Sprite[] frames = [.. Enumerable.Range(0, 3).Select(_ => new Kessik.Engine.Drawing.Sprite(new(4, 4), _ => { }))];
+        var player = SceneObject.Instantiate<StickerAnimationPlayer>(Stage.Root);
+        player.sprites.AddRange(frames);
+        player.delay = 0.1f;
+
+        client.Game.Advance(0.3);
+        Assert.Equal((0, false), (player.indexer, player.isPlaying));
+
+        player.StartAnimation();
+        List<Kessik.Engine.Drawing.Sprite?> shown = [];
+        for (var step = 0; step < 60; step++)
+        {
+            client.Game.Step();
+            if (shown.LastOrDefault() != player.targetImage.Sprite)
+                shown.Add(player.targetImage.Sprite);
+        }
+
+        Assert.Equal([frames[0], frames[1], frames[2], frames[0], frames[1], frames[2], frames[0], frames[1], frames[2]], shown.Take(9));
+        player.StopAnimation();
+        client.Game.Step();
+        Assert.Equal((0, frames[0]), (player.indexer, player.targetImage.Sprite));
+    }
+}
