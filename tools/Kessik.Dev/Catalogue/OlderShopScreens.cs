@@ -1,6 +1,8 @@
 using Kessik.Client.Economy.Inventory;
+using Kessik.Client.Economy.Rewards;
 using Kessik.Client.Economy.Shop.Legacy;
 using Kessik.Client.Net.Assets;
+using Kessik.Client.Ui.Popups;
 using Kessik.Engine.Widgets;
 
 namespace Kessik.Dev.Catalogue;
@@ -41,6 +43,13 @@ internal sealed class OlderShopScreens : CatalogueSection
                 Tile<ShopLimitedAvatarPackagePresenter>(row).Setup(Limited(12, "avatar_20", "20", "شب یلدا", 4, null, null), null, false),
             ];
         }, seconds: 3.2),
+        Live("oldershop-reward-package", scenario =>
+        {
+            scenario.LaunchToHome();
+            PrimitiveGameManager.PopupAndStateManagerInstance.OpenPopup<Popup_RewardResult>().Setup(new ShopPackage(
+                132, "1", "", "", 60, "shopitem_package_132", "", [new(2000, 2000, "coin", "coin", CurrencyType.Coin)], "currency", "",
+                "حامی نقره‌ای", "pro-supporter", -1, 0, 0));
+        }, seconds: 2),
     ];
 
     private static ShopPackagePresenter Plain(Node row, ShopPackage package) => Tile<ShopPackagePresenter>(row).Setup(package, null);
