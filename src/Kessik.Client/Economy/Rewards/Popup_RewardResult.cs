@@ -1,4 +1,5 @@
 using Features.LayerOne.Sound;
+using Kessik.Client.Economy.Shop.Legacy;
 using Kessik.Client.Economy.Wallet;
 using Kessik.Core.Services;
 using Kessik.Engine.Localization;
@@ -33,17 +34,26 @@ public sealed class Popup_RewardResult() : BasePopup(ClosedBy.Back)
     /// nothing.</param>
     public Popup_RewardResult Setup(string itemName, int amount, string? imageID = null)
     {
-        var name = itemName.ToLowerInvariant();
-        currency = name switch { "coin" => (name, Emblem.Coin, amount), "gem" => (name, Emblem.Gem, amount), _ => null };
-        var item = ItemOf(name, imageID ?? "");
-        itemParent.Add(item);
-        item?.PopIn(delay: 0.2f);
-        AudioManager.Play(SoundType.PrizeSFX);
-        new GetWalletRequest().SendRequest(
-            _ => ServiceLocator.Find<WalletDataGetterRequestService>().SendInventoryDataGetterRequest(AnnounceWallet, null),
-            null);
-        return this;
+        InstansiateItem(itemName, amount, imageID ?? "");
+        return UpdateWalletRequest();
     }
+
+    /// <summary>
+    /// Shows what a bought package of the older shop holds, its supporter first, each with the package's picture. The last
+    /// coins or gems among them fly into their counter.
+    /// </summary>
+    public Popup_RewardResult Setup(ShopPackage package)
+    {
+        hasSupporter = !string.IsNullOrWhiteSpace(package.support_type);
+        if (hasSupporter)
+            InstansiateItem("supporter", -1, package.imageId);
+        foreach (var item in package.items)
+            InstansiateItem(item.itemName, (int)item.amount, package.imageId);
+        return UpdateWalletRequest();
+    }
+
+    /// <summary>Whether the shown package brought a supporter's banner with it.</summary>
+    public bool hasSupporter { get; private set; }
 
     public void OnClose()
     {
@@ -65,9 +75,34 @@ public sealed class Popup_RewardResult() : BasePopup(ClosedBy.Back)
         new GameButton(Tone.Primary, "دریافت", OnClose),
     };
 
+    // A supporter leaves the coins or gems that came before it to fly; any other item decides alone.
+    private void InstansiateItem(string itemName, int amount, string imageID)
+    {
+        var name = itemName.ToLowerInvariant();
+        currency = name switch
+        {
+            "coin" => (name, Emblem.Coin, amount),
+            "gem" => (name, Emblem.Gem, amount),
+            _ when name.Contains("supporter", StringComparison.Ordinal) => currency,
+            _ => null,
+        };
+        var item = ItemOf(name, imageID);
+        itemParent.Add(item);
+        item?.PopIn(delay: 0.2f);
+    }
+
+    private Popup_RewardResult UpdateWalletRequest()
+    {
+        AudioManager.Play(SoundType.PrizeSFX);
+        new GetWalletRequest().SendRequest(
+            _ => ServiceLocator.Find<WalletDataGetterRequestService>().SendInventoryDataGetterRequest(AnnounceWallet, null),
+            null);
+        return this;
+    }
+
     private Node? ItemOf(string name, string imageID) => name switch
     {
-        _ when currency is { } prize =>
+        "coin" or "gem" when currency is { } prize =>
             new Column(Gap.Small) { new Icon(prize.Emblem, ItemSide), new Headline(Persian.Number(prize.Amount)) },
         _ when name.Contains("avatar") => RewardPictures.Avatar(imageID, ItemSide),
         _ when name.Contains("sticker") => RewardPictures.Sticker(imageID, ItemSide),

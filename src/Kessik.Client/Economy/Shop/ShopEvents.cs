@@ -7,3 +7,5 @@ public sealed record OnShopOpenedEvent : GameEvent;
 public sealed record OnShopOpenedFirstTimeEvent : GameEvent;
 
 public sealed record OccasionalSpecialOfferPurchaseSucceeded : GameEvent;
+
+public sealed record StarterPackPurchaseSucceeded : GameEvent;

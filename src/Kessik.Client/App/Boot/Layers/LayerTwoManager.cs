@@ -7,6 +7,7 @@ using Kessik.Client.App.Users;
 using Kessik.Client.App.Users.Names;
 using Kessik.Client.Economy.Achievements;
 using Kessik.Client.Economy.Offers;
+using Kessik.Client.Economy.Shop.Legacy;
 using Kessik.Client.Match.HostRun;
 using Kessik.Client.Match.HostRun.Moderation;
 using Kessik.Client.Match.Joining;
@@ -40,6 +41,7 @@ public sealed class LayerTwoManager : BaseLayerManager
             new ReportManager_ServiceInstaller(),
             new InboxManager_ServiceInstaller(),
             new SpecialOffer_ServiceInstaller(),
+            new ShopManager_ServiceInstaller(),
             new AchievementManager_ServiceInstaller(),
             new Kessik.Client.Social.Leaderboards.LeaderboardManager_ServiceInstaller(),
             new Kessik.Client.Social.Referral.ReferralManager_ServiceInstaller(),
