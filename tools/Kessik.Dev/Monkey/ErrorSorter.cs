@@ -28,7 +28,8 @@ internal sealed partial class ErrorSorter(Action<string> complain)
     [GeneratedRegex(
         @"StatusCode: \d{3}|-> (time out|host unreachable)|Parsing Server Response|could not read its answer|SocketIoManger : OnFailure|^Couldn't get sponsored ad data$|^Cohort Check for user: |^No Tab mapping found for SectionType: |^CreateFriendlyMatchRequest Failed : "
         + @"|^disconnect info\. \| Reason: (RemoteConnectionClose|Timeout|ConnectionRejected|ConnectionFailed) |^Connection timeout after \d+ms$"
-        + @"|^\[Reconnect\] Failed to reconnect after maximum attempts\.$|^Can't download image from url: ")]
+        + @"|^\[Reconnect\] Failed to reconnect after maximum attempts\.$|^Can't download image from url: "
+        + @"|^Request failed \| Code: \d+ \| Error: |^Invalid HTTP code: \d+$|^Response is not image data$|^Texture decode failed$")]
     private static partial Regex Refusal();
 
     [GeneratedRegex(@"^Voice system is not initialized\.$")]
