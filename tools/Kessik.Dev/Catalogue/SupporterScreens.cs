@@ -3,7 +3,6 @@ using Kessik.Client.Social.Supporters;
 using Kessik.Client.Social.Supporters.Assets;
 using Kessik.Client.Social.Supporters.Data;
 using Kessik.Client.Social.Supporters.Factories;
-using Kessik.Client.Social.Supporters.Model;
 using Kessik.Client.Social.Supporters.Presenters;
 using Kessik.Client.Social.Supporters.Rendering;
 using Kessik.Client.Social.Supporters.Requesters;
