@@ -1,12 +1,20 @@
 using Kessik.Client.App.Activation;
+using Kessik.Client.Match.ServerRun.Social;
+using Kessik.Client.Social.Supporters.Analytics.SubmiteAMentionSupporter;
+using Kessik.Client.Social.Supporters.Analytics.SubmiteAReplySupporter;
+using Kessik.Client.Social.Supporters.Analytics.SubmiteASupporterFromDraft;
+using Kessik.Client.Social.Supporters.Analytics.SubmitedSupporterType;
+using Kessik.Client.Social.Supporters.Analytics.UsedRelationSignInMentionSupporter;
 using Kessik.Client.Social.Supporters.Assets;
 using Kessik.Client.Social.Supporters.Data;
+using Kessik.Client.Social.Supporters.Drafts;
 using Kessik.Client.Social.Supporters.Factories;
 using Kessik.Client.Social.Supporters.Model;
 using Kessik.Client.Social.Supporters.Presenters;
 using Kessik.Client.Social.Supporters.Rendering;
 using Kessik.Client.Social.Supporters.Requesters;
 using Kessik.Client.Social.Supporters.Services;
+using Kessik.Client.Social.Supporters.Submit;
 using Kessik.Client.Social.Supporters.SupportersPage;
 using Kessik.Client.Social.Supporters.Views;
 using Kessik.Client.Ui.Views;
@@ -65,6 +73,16 @@ public sealed class AdvanceSupporterFeatureInitializer : Component
             viewManager, infoViewManager, supportBannersDataGetterRequester, new SupportInfoModelDataGetterImplementation(data), data));
         presenters.RegisterPresenter(new MatchMakingSupporterBannerPresenter(
             viewManager, supportBannersDataGetterRequester, new NavigationOptionsUnityViewFactory(), viewConfigProvider, data));
+        presenters.RegisterPresenter(new SubmitSupporterPanelPresenterImplementation(
+            viewConfigProvider, viewManager, new PopupUnityViewFactory(), new SpecificSupportDataGetterRequesterImplementation(),
+            ServiceLocator.Find<PlayerProfileGetterRequestService>(), ServiceLocator.Find<PlayerProfileGetterWithOrganizationIdRequestService>(),
+            new CancelSupporterRequesterImplementation(), new SubmitSupporterRequesterImplementation(),
+            new UnusedSupportBannersGetterRequesterImplementation(), new RelationIconToggleViewFactoryImplementation(),
+            new LoadingUnityViewFactory(), logger, new MyIdRetrieverImplementation(), new SupportBaseDataRetrieverImplementation(data),
+            assetProvider, new ToastDisplayerImplementation(), new SupportBannerDraftHandlerImplementation(),
+            new SupportSubmissionWithReplyUnityEventSender(), new SupportSubmissionWithMentionUnityEventSender(),
+            new SupportSubmissionFromDraftEventUnityEventSender(), new SupportSubmissionWithRelationSignUnityEventSender(),
+            new SupportSubmissionWithSpecificTypeEventUnityEventSender(), data, new SupportBannerSubmittionPropagatorImplementation()));
         presenters.RegisterPresenter(new SupportersPagePresenter(
             viewManager, supportBannersPageDataGetterRequester, viewConfigProvider, new SupporterTabViewFactoryImplementation(),
             new SupportersPageViewFactoryImplementation(), infoViewManager, new SupportInfoModelDataGetterImplementation(data),
@@ -84,6 +102,7 @@ public static class SupporterSceneConfigs
         new SupporterTabUnityViewConfig { ViewPrefab = Template.Of<SupporterTabUnityView>() },
         new SupportersPageUnityViewConfig { ViewPrefab = Template.Of<SupportersPageUnityView>() },
         new NavigationOptionsViewUnityViewConfig { ViewPrefab = Template.Of<NavigationOptionsUnityView>() },
+        new RelationIconToggleContainerUnityViewConfig { ViewPrefab = Template.Of<RelationIconToggleUnityView>() },
     ]);
 
     public static SupporterUnityViewConfigProvider Banners() => new(
