@@ -1,4 +1,5 @@
 using Features.Core.DataManagement;
+using Kessik.Client.Social.Supporters.Drafts;
 using Kessik.Client.Social.Supporters.Services;
 using Kessik.Client.Social.Supporters.Submit;
 using Kessik.Core.Data;
@@ -34,6 +35,21 @@ internal sealed class SupporterSubmitScreens : CatalogueSection
             Write(game, panel.telegramInputField, "kessik_fan");
             game.Tap(panel.continueButton);
             game.WaitFor<SubmitSupporterPanelPreviewUnityView>();
+            game.Advance(3);
+        }, seconds: 1),
+        Live("supporter-drafts-list", scenario =>
+        {
+            var (game, panel) = Open(scenario);
+            scenario.Backend.Supporters.Grant(int.Parse(DataStore.Field<ID>().Text), "vip-supporter", "reward");
+            Write(game, panel.mottoInputField, "نیمه‌کاره، برای بعد");
+            game.Tap(panel.draftButton);
+            // As on coming back to home.
+            ServiceLocator.Find<Quorvel.Fundamental.EventManagement.EventManager>().Propagate(new UpdateDraftedSupportsIconView(), scenario);
+            var icon = game.WaitFor<DraftIconUnityView>();
+            game.WaitUntil(() => icon.draftsCount.Count == 2);
+            game.Advance(1);
+            game.Tap(icon.button);
+            game.WaitFor<DraftedSupportBannersUnityView>();
             game.Advance(3);
         }, seconds: 1),
     ];

@@ -83,6 +83,10 @@ public sealed class AdvanceSupporterFeatureInitializer : Component
             new SupportSubmissionWithReplyUnityEventSender(), new SupportSubmissionWithMentionUnityEventSender(),
             new SupportSubmissionFromDraftEventUnityEventSender(), new SupportSubmissionWithRelationSignUnityEventSender(),
             new SupportSubmissionWithSpecificTypeEventUnityEventSender(), data, new SupportBannerSubmittionPropagatorImplementation()));
+        presenters.RegisterPresenter(new DraftedSupportBannerPresenter(
+            new UnusedSupportBannersGetterRequesterImplementation(), new PopupUnityViewFactory(), new DraftedSupportBannerContainerUnityViewFactory(),
+            viewConfigProvider, viewManager, new SupportBannerDraftHandlerImplementation(),
+            presenters.RetrievePresenter<SubmitSupporterPanelPresenter>()));
         presenters.RegisterPresenter(new SupportersPagePresenter(
             viewManager, supportBannersPageDataGetterRequester, viewConfigProvider, new SupporterTabViewFactoryImplementation(),
             new SupportersPageViewFactoryImplementation(), infoViewManager, new SupportInfoModelDataGetterImplementation(data),
@@ -103,6 +107,7 @@ public static class SupporterSceneConfigs
         new SupportersPageUnityViewConfig { ViewPrefab = Template.Of<SupportersPageUnityView>() },
         new NavigationOptionsViewUnityViewConfig { ViewPrefab = Template.Of<NavigationOptionsUnityView>() },
         new RelationIconToggleContainerUnityViewConfig { ViewPrefab = Template.Of<RelationIconToggleUnityView>() },
+        new DraftedSupportBannerContainerUnityViewConfig { ViewPrefab = Template.Of<DraftedSupportBannerContainerUnityView>() },
     ]);
 
     public static SupporterUnityViewConfigProvider Banners() => new(

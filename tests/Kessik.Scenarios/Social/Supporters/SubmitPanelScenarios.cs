@@ -70,11 +70,17 @@ public sealed class SubmitPanelScenarios
                 store.Scalar<int>($"SELECT reply_to FROM supports WHERE id = {package}"),
                 store.Scalar<string>($"SELECT telegram_link FROM supports WHERE id = {package}")));
 
-        scenario.Time.Advance(TimeSpan.FromMinutes(3));
+        // The backend approves it by itself two minutes on; the clock moves in steps, so no request is left to time out.
+        for (var step = 0; step < 36; step++)
+        {
+            scenario.Settle();
+            scenario.Time.Advance(TimeSpan.FromSeconds(5));
+        }
         game.Tap("رده‌بندی");
-        game.WaitUntil(() => Stage.Find<SupporterTabUnityView>() is not null);
-        Stage.Find<SupporterTabUnityView>()!.Tap();
-        game.WaitUntil(() => Stage.FindAll<SupportMottoAttributeUnityView>().Any(view => view.mottoText.Text == "«کسیک خانهٔ دوم ماست»"));
+        game.WaitUntil(() => Stage.FindAll<SupporterTabUnityView>().Any(tab => tab.Node.ActiveInTree));
+        scenario.Settle();
+        Stage.FindAll<SupporterTabUnityView>().First(tab => tab.Node.ActiveInTree).Tap();
+        game.WaitUntil(() => Stage.FindAll<SupportMottoAttributeUnityView>().Any(view => view.Node.ActiveInTree && view.mottoText.Text == "«کسیک خانهٔ دوم ماست»"));
     }
 
     [Fact]

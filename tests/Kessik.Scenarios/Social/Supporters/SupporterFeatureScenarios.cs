@@ -33,8 +33,9 @@ public sealed class SupporterFeatureScenarios
         game.WaitUntil(() => Mottos(view => view.Node.ActiveInTree).Any(IsBotMotto));
 
         game.Tap("رده‌بندی");
-        game.WaitUntil(() => Stage.Find<SupporterTabUnityView>() is not null);
-        Stage.Find<SupporterTabUnityView>()!.Tap();
+        game.WaitUntil(() => Stage.FindAll<SupporterTabUnityView>().Any(tab => tab.Node.ActiveInTree));
+        scenario.Settle();
+        Stage.FindAll<SupporterTabUnityView>().First(tab => tab.Node.ActiveInTree).Tap();
         game.WaitUntil(() => Stage.Find<SupportersPageUnityView>() is { Node.ActiveInTree: true });
         game.WaitUntil(() => Stage.FindAll<SupporterTabSupportBannerUnityView>().Count(view => view.Node.ActiveInTree) >= 2);
         Assert.Contains(Mottos(view => view.Node.ActiveInTree), IsBotMotto);
