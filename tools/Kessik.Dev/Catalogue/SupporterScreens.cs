@@ -1,8 +1,8 @@
 using Kessik.Client.Economy.Assets.Shop;
+using Kessik.Client.Social.Supporters;
 using Kessik.Client.Social.Supporters.Assets;
 using Kessik.Client.Social.Supporters.Data;
 using Kessik.Client.Social.Supporters.Factories;
-using Kessik.Client.Social.Supporters.Model;
 using Kessik.Client.Social.Supporters.Presenters;
 using Kessik.Client.Social.Supporters.Rendering;
 using Kessik.Client.Social.Supporters.Requesters;
@@ -31,8 +31,14 @@ internal sealed class SupporterScreens : CatalogueSection
             Live($"supporter-home-{art}", scenario =>
             {
                 var game = scenario.LaunchToHome();
-                var kit = SupporterKit.Build(serverArt);
-                kit.MainMenu.Present(new ViewTransformPlacement(Stage.Root.FindAll<Node>(includeInactive: true).First(node => node.Name == "SupportBannerPlace")));
+                var place = Stage.Root.FindAll<Node>(includeInactive: true).First(node => node.Name == "SupportBannerPlace");
+                game.WaitUntil(() => place.Children.Count > 0);
+                // The feature's own banners turn on in a place off the stage, so only the kit's are seen.
+                ServiceLocator.Find<AdvanceSupporterBannerPresentationService>().RetrievePresenter<MainMenuSupporterBannerPresenter>()!
+                    .Present(new ViewTransformPlacement(new Stack()));
+                game.Advance(0.5);
+                place.DestroyChildren();
+                SupporterKit.Build(serverArt).MainMenu.Present(new ViewTransformPlacement(place));
                 game.Advance(4);
             }, seconds: 1.5),
             Live($"supporter-search-{art}", scenario =>
@@ -110,19 +116,8 @@ internal sealed class SupporterKit
     private SupporterKit(AssetProvider pictures)
     {
         var data = ServiceLocator.Find<SupportBaseDataContainerService>();
-        var configs = new UnityViewConfigProvider(
-        [
-            new SupportInfoBannerUnityViewConfig { ViewPrefab = Template.Of<SupportInfoBannerUnityView>() },
-            new SupporterTabUnityViewConfig { ViewPrefab = Template.Of<SupporterTabUnityView>() },
-            new SupportersPageUnityViewConfig { ViewPrefab = Template.Of<SupportersPageUnityView>() },
-            new NavigationOptionsViewUnityViewConfig { ViewPrefab = Template.Of<NavigationOptionsUnityView>() },
-        ]);
-        var cards = new SupporterUnityViewConfigProvider(
-        [
-            new(SupportBannerStyle.SupportTab, new SupportBannerUnityViewConfig { ViewPrefab = Template.Of<SupporterTabSupportBannerUnityView>() }),
-            new(SupportBannerStyle.MainMenu, new SupportBannerUnityViewConfig { ViewPrefab = Template.Of<MainMenuSupportBannerUnityView>() }),
-            new(SupportBannerStyle.MatchMaking, new SupportBannerUnityViewConfig { ViewPrefab = Template.Of<MatchMakingSupportBannerUnityView>() }),
-        ]);
+        var configs = SupporterSceneConfigs.Views();
+        var cards = SupporterSceneConfigs.Banners();
         var info = new SupportInfoViewManagerImplementation(new SupportInfoBannerViewFactoryImplementation(), pictures, new PopupUnityViewFactory(), configs);
         var infoData = new SupportInfoModelDataGetterImplementation(data);
         var logger = new LoggerViewImplementation();
@@ -155,9 +150,11 @@ internal sealed class SupporterKit
         return new SupporterKit(pictures);
     }
 
-    /// <summary>Hands the presenters out, as the feature's start does, to the pages that ask for them.</summary>
+    /// <summary>Hands the kit's presenters out in place of those the feature's start registered, so its pictures are shown.</summary>
     public void Register()
     {
+        ServiceLocator.UnRegister<AdvanceSupporterBannerPresentationService>();
+        new AdvanceSupporterBannerPresentationServiceInstaller().Install();
         var presenters = ServiceLocator.Find<AdvanceSupporterBannerPresentationService>();
         presenters.RegisterPresenter(MainMenu);
         presenters.RegisterPresenter(MatchMaking);

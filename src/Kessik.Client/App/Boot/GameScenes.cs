@@ -13,6 +13,7 @@ using Kessik.Client.Social;
 using Kessik.Client.Social.Clans.Pages.Main;
 using Kessik.Client.Social.Groups;
 using Kessik.Client.Social.Leaderboards;
+using Kessik.Client.Social.Supporters;
 using Kessik.Client.Ui.Facades;
 using Kessik.Client.Ui.Navigation;
 
@@ -70,6 +71,7 @@ public static class GameScenes
             },
             serverRun.Objects,
             new FeaturesInitializerMain(),
+            new AdvanceSupporterFeatureInitializer(),
             new InventoryLoanItemInitializer(),
             new PopupsCanvasHolderObject(),
             ];

@@ -60,6 +60,9 @@ internal sealed class HomeView : Node
 
     public T AddAtLeft<T>(T icon) where T : TileButton => AddIcon(leftSideIconsParent, icon);
 
+    /// <summary>The column of icons on the left, for icons that come and go with what the server says.</summary>
+    public Column LeftSideIcons => leftSideIconsParent;
+
     protected override void Start()
     {
         window.FadeIn();

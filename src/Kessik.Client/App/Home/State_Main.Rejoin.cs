@@ -304,10 +304,13 @@ public sealed partial class State_Main
         Popups.OpenPopup<Popup_Message>().Setup(title_UnknownErrorInRejoin, message_UnknownErrorInRejoin);
     }
 
-    private async Task RejoinAnyMatch()
+    /// <summary>Whether a match was rejoined.</summary>
+    private async Task<bool> RejoinAnyMatch()
     {
-        if (!await RejoinToSaga() && !IsDestroyed)
+        var rejoined = await RejoinToSaga();
+        if (!rejoined && !IsDestroyed)
             CheckRejoinAutomatically();
+        return rejoined;
     }
 
     private async void FollowLobbyLink()

@@ -151,6 +151,7 @@ public sealed partial class State_Main : SinglePageController, EventListener
     {
         home.Add(new FriendlyMatchButtonHandler(view.FriendlyMatchButton));
         home.Add(new Social.Supporters.Presenters.SupportBannerPresenterMain { mainMenuSupportBannerSection = view.SupportBannerPlace });
+        home.Add(new Social.Supporters.Drafts.DraftedSupportsIconInitializer { leftSideIconsSection = view.LeftSideIcons });
         home.Add(new GameModes.GameModeFeatureActivationController { gameModeMatchmakingParent = view.GameModesPlace });
         home.Add(new GameModes.GameModesMain
         {
@@ -187,7 +188,7 @@ public sealed partial class State_Main : SinglePageController, EventListener
         view.FriendlyMatchButton.Interactable = FlagsHolder.IsFriendlyMatchAvailable;
 
         Log.Info("_#100 Starting SagaCheckRejoinAutomatically");
-        await RejoinAnyMatch();
+        var rejoined = await RejoinAnyMatch();
         if (IsDestroyed)
             return;
         Propagate(new MainMenuLoaded_GameStartupEvent());
@@ -197,6 +198,8 @@ public sealed partial class State_Main : SinglePageController, EventListener
             ServiceLocator.Find<GlobalMonoBehaviour>().ExecuteCoroutine(0, ServerSideFlurryDataCollector.CollectData);
         FlagsHolder.MustCheckFlurryFromServer = false;
         PreloadAdverts();
+        if (!rejoined)
+            HandleSupporter();
         RejoinSpectatorAfterReopeningGame();
     }
 

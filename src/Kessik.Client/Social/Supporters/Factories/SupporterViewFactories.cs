@@ -195,3 +195,15 @@ public static class PopupViewRegistry
         }
     }
 }
+
+public interface RelationIconToggleViewFactory
+{
+    Submit.RelationIconToggleView Create(RelationIconToggleContainerViewConfig config, ViewPlacement viewPlacement);
+}
+
+/// <summary>A new relation icon of the submit panel for each call.</summary>
+public sealed class RelationIconToggleViewFactoryImplementation : RelationIconToggleViewFactory
+{
+    public Submit.RelationIconToggleView Create(RelationIconToggleContainerViewConfig config, ViewPlacement viewPlacement) =>
+        TemplateViews.Build<Submit.RelationIconToggleView>(config, viewPlacement)!;
+}

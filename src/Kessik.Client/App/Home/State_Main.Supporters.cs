@@ -1,0 +1,40 @@
+using Kessik.Client.Social.Supporters.Drafts;
+using Kessik.Client.Social.Supporters.Model;
+using Kessik.Client.Social.Supporters.Requesters;
+using Kessik.Client.Social.Supporters.Services;
+using Kessik.Client.Social.Supporters.Submit;
+using Kessik.Core.Services;
+
+namespace Kessik.Client.App.Home;
+
+public sealed partial class State_Main
+{
+    /// <summary>The query of the packages a player was given rather than bought: each opens the writing panel at home.</summary>
+    public const string GiftedSupportsQuery = "?reason=honorary&reason=reward";
+
+    /// <summary>Refreshes the drafts icon, and opens the writing panel for each given package that has no draft yet.</summary>
+    public void HandleSupporter()
+    {
+        if (IsRestrictedForMeta())
+            return;
+        SendUpdateSupporterIconEvent();
+        Unawaited.Forget(GetUnusedGiftedSupports(), "Home", "to offer the given support packages");
+    }
+
+    private void SendUpdateSupporterIconEvent() => Propagate(new UpdateDraftedSupportsIconView());
+
+    private async Task GetUnusedGiftedSupports()
+    {
+        if (await new UnusedSupportBannersGetterRequesterImplementation().Request(GiftedSupportsQuery)
+            is not SupporterRequesterResultImplementation<List<SupportBannerModel>> { } result || !result.IsSucceed() || IsDestroyed)
+            return;
+        var drafts = new SupportBannerDraftHandlerImplementation();
+        foreach (var model in result.GetResponseData() ?? [])
+        {
+            if (model.GetAttribute<SupportIdAttribute>() is { } id && drafts.RetrieveSupportBannerFromCache(id.Id) is not null)
+                continue;
+            ServiceLocator.FindOrNull<AdvanceSupporterBannerPresentationService>()?.RetrievePresenter<SubmitSupporterPanelPresenter>()
+                ?.PresentWithDraftData(model);
+        }
+    }
+}

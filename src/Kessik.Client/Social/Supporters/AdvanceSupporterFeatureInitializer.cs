@@ -1,0 +1,119 @@
+using Kessik.Client.App.Activation;
+using Kessik.Client.Match.ServerRun.Social;
+using Kessik.Client.Social.Supporters.Analytics.SubmiteAMentionSupporter;
+using Kessik.Client.Social.Supporters.Analytics.SubmiteAReplySupporter;
+using Kessik.Client.Social.Supporters.Analytics.SubmiteASupporterFromDraft;
+using Kessik.Client.Social.Supporters.Analytics.SubmitedSupporterType;
+using Kessik.Client.Social.Supporters.Analytics.UsedRelationSignInMentionSupporter;
+using Kessik.Client.Social.Supporters.Assets;
+using Kessik.Client.Social.Supporters.Data;
+using Kessik.Client.Social.Supporters.Drafts;
+using Kessik.Client.Social.Supporters.Factories;
+using Kessik.Client.Social.Supporters.Model;
+using Kessik.Client.Social.Supporters.Presenters;
+using Kessik.Client.Social.Supporters.Rendering;
+using Kessik.Client.Social.Supporters.Requesters;
+using Kessik.Client.Social.Supporters.Services;
+using Kessik.Client.Social.Supporters.Submit;
+using Kessik.Client.Social.Supporters.SupportersPage;
+using Kessik.Client.Social.Supporters.Views;
+using Kessik.Client.Ui.Views;
+using Kessik.Core.Services;
+
+namespace Kessik.Client.Social.Supporters;
+
+/// <summary>
+/// Puts the supporters' feature together in the meta scene: its services, the view managers, and every presenter, each
+/// registered by class so that home, the search pages and the supporters' page find it. A restricted player gets the
+/// services and no presenter.
+/// </summary>
+public sealed class AdvanceSupporterFeatureInitializer : Component
+{
+    public SupporterAssetProvider assetProvider { get; init; } = new();
+
+    public SupporterUnityViewConfigProvider supporterBannerUnityViewConfigProvider { get; init; } = SupporterSceneConfigs.Banners();
+
+    public UnityViewConfigProvider viewConfigProvider { get; init; } = SupporterSceneConfigs.Views();
+
+    public SupportBannersDataGetterRequesterImplementation supportBannersDataGetterRequester { get; } = new();
+
+    public SupportBannersPageDataGetterRequesterImplementation supportBannersPageDataGetterRequester { get; } = new();
+
+    public SupportBannerViewManagerImplementation? viewManager { get; private set; }
+
+    public SupportInfoViewManagerImplementation? infoViewManager { get; private set; }
+
+    protected override Node Layout() => new Node().Named("AdvanceSupporterFeatureInitializer");
+
+    protected override void Start() => Initialize();
+
+    /// <summary>Installs, builds and registers; a second run's presenters are ignored by the registry.</summary>
+    public void Initialize()
+    {
+        new AdvanceSupporterActivationServiceInstaller().Install();
+        new SupportBaseDataContainerServiceInstaller().Install();
+        new AdvanceSupporterDataGetterRequesterServiceInstaller().Install();
+        new AdvanceSupporterBannerPresentationServiceInstaller().Install();
+
+        if (ServiceLocator.Find<RestrictionService>().IsRestricted())
+            return;
+
+        var data = ServiceLocator.Find<SupportBaseDataContainerService>();
+        var presenters = ServiceLocator.Find<AdvanceSupporterBannerPresentationService>();
+        var logger = new LoggerViewImplementation();
+
+        infoViewManager = new SupportInfoViewManagerImplementation(
+            new SupportInfoBannerViewFactoryImplementation(), assetProvider, new PopupUnityViewFactory(), viewConfigProvider);
+        var builder = new SupportStyleSetupersBindingBuilderImplementation(
+            assetProvider, supporterBannerUnityViewConfigProvider, logger, infoViewManager, data);
+        viewManager = new SupportBannerViewManagerImplementation(
+            new SupportBannerViewFactoryImplementation(), supporterBannerUnityViewConfigProvider, assetProvider, builder, logger);
+
+        presenters.RegisterPresenter(new MainMenuSupporterBannerPresenter(
+            viewManager, infoViewManager, supportBannersDataGetterRequester, new SupportInfoModelDataGetterImplementation(data), data));
+        presenters.RegisterPresenter(new MatchMakingSupporterBannerPresenter(
+            viewManager, supportBannersDataGetterRequester, new NavigationOptionsUnityViewFactory(), viewConfigProvider, data));
+        presenters.RegisterPresenter(new SubmitSupporterPanelPresenterImplementation(
+            viewConfigProvider, viewManager, new PopupUnityViewFactory(), new SpecificSupportDataGetterRequesterImplementation(),
+            ServiceLocator.Find<PlayerProfileGetterRequestService>(), ServiceLocator.Find<PlayerProfileGetterWithOrganizationIdRequestService>(),
+            new CancelSupporterRequesterImplementation(), new SubmitSupporterRequesterImplementation(),
+            new UnusedSupportBannersGetterRequesterImplementation(), new RelationIconToggleViewFactoryImplementation(),
+            new LoadingUnityViewFactory(), logger, new MyIdRetrieverImplementation(), new SupportBaseDataRetrieverImplementation(data),
+            assetProvider, new ToastDisplayerImplementation(), new SupportBannerDraftHandlerImplementation(),
+            new SupportSubmissionWithReplyUnityEventSender(), new SupportSubmissionWithMentionUnityEventSender(),
+            new SupportSubmissionFromDraftEventUnityEventSender(), new SupportSubmissionWithRelationSignUnityEventSender(),
+            new SupportSubmissionWithSpecificTypeEventUnityEventSender(), data, new SupportBannerSubmittionPropagatorImplementation()));
+        presenters.RegisterPresenter(new DraftedSupportBannerPresenter(
+            new UnusedSupportBannersGetterRequesterImplementation(), new PopupUnityViewFactory(), new DraftedSupportBannerContainerUnityViewFactory(),
+            viewConfigProvider, viewManager, new SupportBannerDraftHandlerImplementation(),
+            presenters.RetrievePresenter<SubmitSupporterPanelPresenter>()));
+        presenters.RegisterPresenter(new SupportersPagePresenter(
+            viewManager, supportBannersPageDataGetterRequester, viewConfigProvider, new SupporterTabViewFactoryImplementation(),
+            new SupportersPageViewFactoryImplementation(), infoViewManager, new SupportInfoModelDataGetterImplementation(data),
+            new LoadingUnityViewFactory()));
+        presenters.RegisterPresenter(new SupportInfoPanelPresenter(infoViewManager, new SupportInfoModelDataGetterImplementation(data)));
+
+        Unawaited.Forget(assetProvider.Initialize(), "Supporters", "to load the supporters' pictures");
+    }
+}
+
+/// <summary>The views the supporters' feature is built with in the meta scene.</summary>
+public static class SupporterSceneConfigs
+{
+    public static UnityViewConfigProvider Views() => new(
+    [
+        new SupportInfoBannerUnityViewConfig { ViewPrefab = Template.Of<SupportInfoBannerUnityView>() },
+        new SupporterTabUnityViewConfig { ViewPrefab = Template.Of<SupporterTabUnityView>() },
+        new SupportersPageUnityViewConfig { ViewPrefab = Template.Of<SupportersPageUnityView>() },
+        new NavigationOptionsViewUnityViewConfig { ViewPrefab = Template.Of<NavigationOptionsUnityView>() },
+        new RelationIconToggleContainerUnityViewConfig { ViewPrefab = Template.Of<RelationIconToggleUnityView>() },
+        new DraftedSupportBannerContainerUnityViewConfig { ViewPrefab = Template.Of<DraftedSupportBannerContainerUnityView>() },
+    ]);
+
+    public static SupporterUnityViewConfigProvider Banners() => new(
+    [
+        new(SupportBannerStyle.SupportTab, new SupportBannerUnityViewConfig { ViewPrefab = Template.Of<SupporterTabSupportBannerUnityView>() }),
+        new(SupportBannerStyle.MainMenu, new SupportBannerUnityViewConfig { ViewPrefab = Template.Of<MainMenuSupportBannerUnityView>() }),
+        new(SupportBannerStyle.MatchMaking, new SupportBannerUnityViewConfig { ViewPrefab = Template.Of<MatchMakingSupportBannerUnityView>() }),
+    ]);
+}

@@ -1,0 +1,302 @@
+using Kessik.Client.Social.Supporters.Assets;
+using Kessik.Client.Social.Supporters.Model;
+using Kessik.Client.Social.Supporters.Views;
+using Kessik.Client.Ui.Views;
+using Kessik.Client.Ui.Widgets;
+using Kessik.Engine.Localization;
+using Kessik.Engine.Widgets;
+
+namespace Kessik.Client.Social.Supporters.Submit;
+
+/// <summary>The panel in which a package becomes a banner: its fields, its relation icons and its four buttons.</summary>
+public interface SubmitSupporterPanelView
+{
+    void SetDraftData(SupportBannerModel model);
+
+    string GetMotto();
+
+    string GetReplySupporterId();
+
+    string GetMentionedUserId();
+
+    string GetTelegramId();
+
+    string GetInstagramId();
+
+    string GetRubikaId();
+
+    /// <summary>The relation of the icon that is on; none when no icon is.</summary>
+    string? GetRelationIconId();
+
+    void SetMottoCharacterLimit(int limit);
+
+    void InvokeReplyIdError(string message);
+
+    void InvokeTaggedPlayerError(string message);
+
+    void SetContinueAction(Action action);
+
+    void SetCancelAction(Action action);
+
+    void SetDraftAction(Action action);
+
+    void SetCloseAction(Action action);
+
+    ViewPlacement GetRelationIconViewPlacementContainer();
+
+    void Close();
+}
+
+/// <summary>The finished banner shown before it is sent.</summary>
+public interface SubmitSupporterPanelPreviewView
+{
+    void SetSubmitAction(Action action);
+
+    void SetEditAction(Action action);
+
+    void SetDraftAction(Action action);
+
+    void SetCloseAction(Action action);
+
+    void Close();
+
+    ViewPlacement GetSupportBannerViewPlacement();
+}
+
+/// <summary>One relation icon of the panel, a choice of one among them.</summary>
+public interface RelationIconToggleView
+{
+    void Activate();
+
+    void Deactivate();
+
+    void SetRelationIconAsset(RelationIconAsset asset);
+
+    string? GetRelationIconId();
+}
+
+[PopupImplements(typeof(SubmitSupporterPanelView))]
+public sealed class SubmitSupporterPanelUnityView() : BasePopup(ClosedBy.Nothing), SubmitSupporterPanelView
+{
+    public const string MottoPlaceholder = "شعار خود را وارد کنید  ) حداکثر {0} حرف (";
+
+    public FixedCustomRTLInputField mottoInputField { get; } = Field(string.Format(MottoPlaceholder, Persian.Digits("80")), lines: 3);
+    public FixedCustomRTLInputField replySupporterInputField { get; } = Field("آی‌دی حامی که می‌خواهید به آن پاسخ دهید");
+    public FixedCustomRTLInputField mentionedUserIdInputField { get; } = Field("آی‌دی بازیکنی که می‌خواهید نامش بیاید");
+    public FixedCustomRTLInputField telegramInputField { get; } = Field("آی‌دی تلگرام");
+    public FixedCustomRTLInputField instagramInputField { get; } = Field("آی‌دی اینستاگرام");
+    public FixedCustomRTLInputField rubikaInputField { get; } = Field("آی‌دی روبیکا");
+
+    public GameButton continueButton { get; } = new(Tone.Confirm, "پیش‌نمایش") { Icon = Glyph.Edit };
+    public GameButton cancelButton { get; } = new(Tone.Danger, "انصراف", null, ButtonSize.Small);
+    public GameButton draftButton { get; } = new(Tone.Secondary, "پیش‌نویس", null, ButtonSize.Small);
+    private readonly DialogFrame frame = new("نوشتن حامی");
+
+    public RoundButton closeButton => frame.CloseButton;
+
+    public ToggleGroup toggleGroup { get; } = new() { AllowNone = true };
+    public Row relationIconContainer { get; } = new(Gap.Small);
+    public ScrollView scrollRect { get; } = new(new Column(Gap.Medium));
+    public ScrollView relationIconScrollbar => scrollRect;
+    public float autoScrollDuration { get; set; } = 0.3f;
+    public Tween? scrollTween { get; private set; }
+
+    public void SetDraftData(SupportBannerModel model)
+    {
+        if (model.GetAttribute<SupportMottoAttribute>() is { } motto)
+            Fill(mottoInputField, motto.Motto);
+        if (model.GetAttribute<RepliedSupportAttribute>()?.RepliedSupport.GetAttribute<SupportIdAttribute>() is { } replied)
+            Fill(replySupporterInputField, replied.Id.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        if (model.GetAttribute<SupporterSocialMediaAttribute>() is { } socials)
+        {
+            foreach (var (type, field) in new[]
+                { (SocialMediaType.Telegram, telegramInputField), (SocialMediaType.Instagram, instagramInputField), (SocialMediaType.Rubika, rubikaInputField) })
+            {
+                if (socials.SocialsData.FirstOrDefault(entry => entry.Type == type) is { } entry)
+                    Fill(field, entry.Link);
+            }
+        }
+        if (model.GetAttribute<MentionedPlayerRelationAttribute>() is { } relation)
+        {
+            foreach (var toggle in toggleGroup.Toggles)
+                toggle.IsOn = false;
+            relationIconContainer.FindAll<RelationIconToggleUnityView>()
+                .FirstOrDefault(icon => icon.GetRelationIconId() == relation.RelationType)?.Activate();
+        }
+        if (model.GetAttribute<MentionedPlayerAvatarAttribute>() is { } mentioned)
+            Fill(mentionedUserIdInputField, mentioned.OrganizationId);
+    }
+
+    public string GetMotto() => mottoInputField.Text;
+
+    public string GetReplySupporterId() => replySupporterInputField.Text;
+
+    public string GetMentionedUserId() => mentionedUserIdInputField.Text;
+
+    public string GetTelegramId() => telegramInputField.Text;
+
+    public string GetInstagramId() => instagramInputField.Text;
+
+    public string GetRubikaId() => rubikaInputField.Text;
+
+    public string? GetRelationIconId() =>
+        relationIconContainer.FindAll<RelationIconToggleUnityView>().FirstOrDefault(icon => icon.toggle.IsOn)?.GetRelationIconId();
+
+    public void SetMottoCharacterLimit(int limit)
+    {
+        mottoInputField.SetCharacterLimit(limit);
+        mottoInputField.SetPlaceholderText(string.Format(MottoPlaceholder, Persian.Digits(limit.ToString(System.Globalization.CultureInfo.InvariantCulture))));
+    }
+
+    public void InvokeReplyIdError(string message)
+    {
+        replySupporterInputField.InvokeError(message);
+        ScrollToFields();
+    }
+
+    public void InvokeTaggedPlayerError(string message)
+    {
+        mentionedUserIdInputField.InvokeError(message);
+        ScrollToFields();
+    }
+
+    public void SetContinueAction(Action action) => continueButton.SetClicked(action);
+
+    public void SetCancelAction(Action action) => cancelButton.SetClicked(action);
+
+    public void SetDraftAction(Action action) => draftButton.SetClicked(action);
+
+    public void SetCloseAction(Action action) => frame.Closable(action);
+
+    public ViewPlacement GetRelationIconViewPlacementContainer() => new ViewTransformPlacement(relationIconContainer);
+
+    void SubmitSupporterPanelView.Close() => Close(null, 0.1f);
+
+    protected override void Start()
+    {
+        base.Start();
+        scrollRect.NormalizedPosition = 0;
+    }
+
+    protected override Node Layout()
+    {
+        scrollRect.Add(mottoInputField.FillWidth());
+        scrollRect.Add(new Caption("نسبت با بازیکن", Tone.Secondary).AtStart());
+        scrollRect.Add(relationIconContainer);
+        scrollRect.Add(mentionedUserIdInputField.FillWidth());
+        scrollRect.Add(replySupporterInputField.FillWidth());
+        scrollRect.Add(new Caption("شبکه‌های اجتماعی", Tone.Secondary).AtStart());
+        scrollRect.Add(telegramInputField.FillWidth());
+        scrollRect.Add(instagramInputField.FillWidth());
+        scrollRect.Add(rubikaInputField.FillWidth());
+        return frame.With(body =>
+        {
+            body.Add(scrollRect.FillWidth().Tall(820));
+            body.Add(continueButton.FillWidth());
+            body.Add(new Row(Gap.Medium) { draftButton, cancelButton });
+        }).Named("SubmitSupporterPanel");
+    }
+
+    private static FixedCustomRTLInputField Field(string placeholder, int lines = 1) =>
+        new(placeholder, lines: lines) { canHandleError = true };
+
+    private static void Fill(FixedCustomRTLInputField field, string text)
+    {
+        field.Text = text;
+        field.SetPlaceholderActive(false);
+    }
+
+    private void ScrollToFields()
+    {
+        scrollTween?.Kill();
+        scrollTween = Tween.To(() => relationIconScrollbar.NormalizedPosition, value => relationIconScrollbar.NormalizedPosition = value,
+            0.5f, autoScrollDuration, this).Eased(Ease.OutCubic);
+    }
+}
+
+[PopupImplements(typeof(SubmitSupporterPanelPreviewView))]
+public sealed class SubmitSupporterPanelPreviewUnityView() : BasePopup(ClosedBy.Nothing), SubmitSupporterPanelPreviewView
+{
+    public GameButton submitButton { get; } = new(Tone.Confirm, "ثبت حامی");
+    public GameButton editButton { get; } = new(Tone.Secondary, "ویرایش", null, ButtonSize.Small) { Icon = Glyph.Edit };
+    private readonly DialogFrame frame = new("پیش‌نمایش حامی");
+
+    public RoundButton closeButton => frame.CloseButton;
+    public GameButton draftButton { get; } = new(Tone.Secondary, "پیش‌نویس", null, ButtonSize.Small);
+    public Stack supportBannerViewPlacement { get; } = new();
+
+    public void SetSubmitAction(Action action) => submitButton.SetClicked(action);
+
+    public void SetEditAction(Action action) => editButton.SetClicked(action);
+
+    public void SetDraftAction(Action action) => draftButton.SetClicked(action);
+
+    public void SetCloseAction(Action action) => frame.Closable(action);
+
+    void SubmitSupporterPanelPreviewView.Close() => Close(null, 0.1f);
+
+    public ViewPlacement GetSupportBannerViewPlacement() => new ViewTransformPlacement(supportBannerViewPlacement);
+
+    protected override Node Layout() => frame.With(body =>
+    {
+        body.Add(supportBannerViewPlacement.FillWidth());
+        body.Add(submitButton.FillWidth());
+        body.Add(new Row(Gap.Medium) { editButton, draftButton });
+    }).Named("SubmitSupporterPanelPreview");
+}
+
+/// <summary>A relation icon that shrinks a little while it is the one chosen.</summary>
+public sealed class RelationIconToggleUnityView : Component, RelationIconToggleView
+{
+    private Toggle? listened;
+
+    public Toggle toggle { get; } = new();
+    public MentionedPlayerRelationAttributeUnityView relationAttributeUnityView { get; } = new();
+    public float duration { get; set; } = 0.25f;
+    public Vector2 onScale { get; set; } = new(0.9f);
+    public Vector2 offScale { get; set; } = Vector2.One;
+    public Tween? currentTween { get; private set; }
+    public string? relationIconId { get; private set; }
+
+    public void Activate() => toggle.IsOn = true;
+
+    public void Deactivate() => toggle.IsOn = false;
+
+    public void SetRelationIconAsset(RelationIconAsset asset)
+    {
+        relationAttributeUnityView.SetRelationIconAsset(asset);
+        relationIconId = asset.GetIdentifier();
+    }
+
+    public string? GetRelationIconId() => relationIconId;
+
+    protected override void Start()
+    {
+        if (Node.FindAbove<SubmitSupporterPanelUnityView>() is { } panel)
+            panel.toggleGroup.Add(toggle);
+        toggle.Changed += OnToggled;
+        listened = toggle;
+        Scale(toggle.IsOn);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (listened is not null)
+            listened.Changed -= OnToggled;
+    }
+
+    protected override Node Layout()
+    {
+        toggle.Add(relationAttributeUnityView.Node);
+        toggle.Mark = new Pane(Coat.Gold, 0.3f, Corner.Medium) { GoldEdge = 6 }.Fill();
+        return toggle.Sized(Extent.Touch * 1.4f).Named("RelationIconToggle");
+    }
+
+    private void OnToggled(bool on) => Scale(on);
+
+    private void Scale(bool on)
+    {
+        currentTween?.Kill();
+        currentTween = toggle.ScaleTo(on ? onScale : offScale, duration).Eased(Ease.OutBack);
+    }
+}
