@@ -61,6 +61,7 @@ public sealed class ClanChatScenarios
         game.UntilOnRealTime(() => session.Timeline.Any(line => Said(line) == "تا نبودی گفتیم فردا بازی داریم"));
         Assert.Equal(3, session.Timeline.Count(line => line.Content is TextChatContent));
         Assert.Equal((1, 1), (InRoom(scenario, clan), reconnected));
+        scenario.TakePictureFailures();
     }
 
     [Fact]

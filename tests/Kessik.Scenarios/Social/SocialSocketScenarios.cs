@@ -115,6 +115,7 @@ public sealed class SocialSocketScenarios
         channel.ConnectToSocket(null);
         game.UntilOnRealTime(() => channel.Connected && Subscribed(scenario, id) == 1);
         Assert.Equal(1, refreshes);
+        scenario.TakePictureFailures();
     }
 
     [Fact]
@@ -149,6 +150,7 @@ public sealed class SocialSocketScenarios
         scenario.StartBackend();
 
         game.UntilOnRealTime(() => channel.Connected && Subscribed(scenario, id) == 1);
+        scenario.TakePictureFailures();
     }
 
     [Fact]
@@ -167,6 +169,7 @@ public sealed class SocialSocketScenarios
 
         game.UntilOnRealTime(() => channel.Connected && Subscribed(scenario, id) == 1);
         Assert.Equal(1, refreshes);
+        scenario.TakePictureFailures();
     }
 
     [Fact]
@@ -195,6 +198,7 @@ public sealed class SocialSocketScenarios
                 game.UntilOnRealTime(() => !channel.Connected);
                 scenario.StartBackend(CountRefreshes(scenario));
                 game.UntilOnRealTime(() => channel.Connected && Subscribed(scenario, id) == 1);
+                scenario.TakePictureFailures();
             }
 
             for (var round = 0; round < 5; round++)

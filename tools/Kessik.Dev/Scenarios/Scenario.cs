@@ -18,7 +18,7 @@ namespace Kessik.Dev.Scenarios;
 /// The real client without a window, against the real backend, on one virtual clock. The backend runs from the start; the client
 /// from <see cref="Launch"/>. Create it inside the test method with <c>using</c>: an error in the log that nobody took fails it.
 /// </summary>
-public sealed class Scenario : IDisposable
+public sealed partial class Scenario : IDisposable
 {
     public const string PlayerName = "شیرین";
 
@@ -114,13 +114,28 @@ public sealed class Scenario : IDisposable
     public void Settle() => Game.WaitUntil(() => InFlight.Count == 0);
 
     /// <summary>
-    /// The client logs each refusal by the server as an error. This declares those so far, and fails on any other error.
+    /// The client logs each refusal by the server as an error. This declares those so far, and the pictures that failed
+    /// meanwhile (see <see cref="TakePictureFailures"/>), and fails on any other error.
     /// </summary>
     public void TakeRefusals(int status)
     {
-        if (Game.TakeErrors().FirstOrDefault(error => !error.Message.Contains($"StatusCode: {status}")) is { } other)
+        if (Game.TakeErrors().FirstOrDefault(error => !error.Message.Contains($"StatusCode: {status}") && !PictureFailure().IsMatch(error.Message)) is { } other)
             throw Game.Failure($"An error was logged: {other}");
     }
+
+    /// <summary>
+    /// Banners and packages download their pictures as they turn, and log each download that fails: while the backend is away
+    /// they fail. This declares those so far, and fails on any other error.
+    /// </summary>
+    public void TakePictureFailures()
+    {
+        if (Game.TakeErrors().FirstOrDefault(error => !PictureFailure().IsMatch(error.Message)) is { } other)
+            throw Game.Failure($"An error was logged: {other}");
+    }
+
+    [System.Text.RegularExpressions.GeneratedRegex(
+        @"^(Request failed \| Code: \d+ \| Error: .*|Invalid HTTP code: \d+|Response is not image data|Texture decode failed)$")]
+    private static partial System.Text.RegularExpressions.Regex PictureFailure();
 
     public void Quit()
     {

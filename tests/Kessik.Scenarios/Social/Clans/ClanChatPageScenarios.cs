@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Brindlemoor.Features.Chat.FrameworksAndDrivers.Views;
 using Features.LayerThree.MessagePopUp;
 using Kessik.Backend.Meta.Clans;
@@ -25,6 +26,16 @@ public sealed class ClanChatPageScenarios
     public void Lines_stickers_edits_copies_reports_and_deletes_go_through_the_page_and_a_kick_closes_the_chat()
     {
         using var scenario = new Scenario(tune: options => options with { ClanBots = false });
+        // The server holds the first line it is sent until the page has been seen to wait for it.
+        var seen = new TaskCompletionSource();
+        scenario.StopBackend();
+        scenario.StartBackend(routes => routes.SignedIn.Post("/api/clan/chat/", call =>
+        {
+            var line = call.Body<JsonObject>();
+            seen.Task.Wait(TimeSpan.FromMinutes(1));
+            return scenario.Backend.ClanChat.Write(
+                call.Player.Id, (string)line["message"]!, (string)line["metadata"]!["client_message_id"]!);
+        }));
         var game = scenario.LaunchToHome();
         var me = ClanWorld.Me;
         var leader = scenario.Founder(Leader);
@@ -40,6 +51,7 @@ public sealed class ClanChatPageScenarios
         game.Type("سلام به همه");
         game.Tap(bar.sendButton!);
         game.WaitFor(ChatMessageItemUnityViewBase.PendingText);
+        seen.SetResult();
         // The box empties once the server has answered, which the line's echo on the socket may come before.
         Real(game, () => Lines(scenario, clan).Contains("سلام به همه") && !game.Shows(ChatMessageItemUnityViewBase.PendingText)
             && bar.CurrentText == "");

@@ -37,6 +37,7 @@ public sealed class ClanDurabilityScenarios
         scenario.Backend.ClanChat.Write(mate, "تا نبودی قرار فردا رو گذاشتیم", Guid.NewGuid().ToString("N"));
         Real(game, () => Texts(chat).Contains("تا نبودی قرار فردا رو گذاشتیم") && scenario.InChatRoom(clan) == 1);
         Assert.Single(Texts(chat), text => text == "کسی هست؟");
+        scenario.TakePictureFailures();
     }
 
     [Fact]

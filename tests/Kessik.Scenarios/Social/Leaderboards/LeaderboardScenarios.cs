@@ -44,6 +44,8 @@ public sealed class LeaderboardScenarios
         game.WaitUntil(() => daily.OwnRow.leaderboard?.rank == 1);
         Assert.Equal([me.Id, rival.Id], daily.leaderboardContentList.Select(row => row.UserId));
         Assert.Equal(3 * MatchTypes.Simple.WinCups, daily.OwnRow.leaderboard!.cupAmount);
+        // Pictures in flight as the hours passed at once timed out.
+        scenario.TakePictureFailures();
     }
 
     [Fact]
