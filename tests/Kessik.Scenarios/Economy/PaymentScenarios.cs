@@ -76,10 +76,12 @@ public sealed class PaymentScenarios
         scenario.StopBackend();
         scenario.StartBackend(routes => routes.Post("/api/player/verify/payment/", _ => new Reply(503)));
 
-        _ = Buy(GemsForCash, new CostWithRealCash(19_000));
+        var pending = Buy(GemsForCash, new CostWithRealCash(19_000));
         game.WaitFor("درگاه پرداخت آزمایشی");
         game.Tap(Pay);
-        game.WaitUntil(() => PaymentReceiptStore.All.Count == 1);
+        // The verify is refused as often as it is tried; the receipt stays, to be verified later.
+        Assert.IsType<PurchaseFailedResult>(Finish(scenario, pending));
+        Assert.Single(PaymentReceiptStore.All);
         game.TakeErrors();
         scenario.Quit();
         Assert.Equal(gems, Balances(scenario, player).Gems);
