@@ -4,7 +4,8 @@ namespace Kessik.Dev.Monkey;
 
 /// <summary>
 /// Tells the errors that are faults of ours from those that the client logs, as it should, when the backend refuses or fails:
-/// a failed, refused, late or unreadable answer (a picture's garbled address among them), a socket that could not connect, and a connection to the game server that
+/// a failed, refused, late or unreadable answer (a picture's garbled address among them, and the supporters' configuration, without which
+/// their banners stay off), a socket that could not connect, and a connection to the game server that
 /// was turned away, hung up or fell silent. Its matches run without voice, and the
 /// client says so when a speaker is muted.
 /// </summary>
@@ -29,7 +30,8 @@ internal sealed partial class ErrorSorter(Action<string> complain)
         @"StatusCode: \d{3}|-> (time out|host unreachable)|Parsing Server Response|could not read its answer|SocketIoManger : OnFailure|^Couldn't get sponsored ad data$|^Cohort Check for user: |^No Tab mapping found for SectionType: |^CreateFriendlyMatchRequest Failed : "
         + @"|^disconnect info\. \| Reason: (RemoteConnectionClose|Timeout|ConnectionRejected|ConnectionFailed) |^Connection timeout after \d+ms$"
         + @"|^\[Reconnect\] Failed to reconnect after maximum attempts\.$|^Can't download image from url: "
-        + @"|^Request failed \| Code: \d+ \| Error: |^Invalid HTTP code: \d+$|^Response is not image data$|^Texture decode failed$")]
+        + @"|^Request failed \| Code: \d+ \| Error: |^Invalid HTTP code: \d+$|^Response is not image data$|^Texture decode failed$"
+        + @"|^\[AdvanceSupporterDataGetterRequesterService\]: The supporters' configuration could not be had; the feature is off\.$")]
     private static partial Regex Refusal();
 
     [GeneratedRegex(@"^Voice system is not initialized\.$")]
