@@ -224,12 +224,12 @@ public sealed class LimitedPurchaseButtonPresenter : PreviewPurchaseButtonPresen
         if (shopModeChecker.IsInGiftMode())
         {
             purchaseEventPropagator.PropagateGiftingSucceeded(model);
-            OfferAvailability.CountPurchase(model);
+            OfferAvailability.UpdatePlayerPurchaseAttribute(model);
             return;
         }
 
         purchaseEventPropagator.PropagateSucceeded(model);
-        OfferAvailability.CountPurchase(model);
+        OfferAvailability.UpdatePlayerPurchaseAttribute(model);
         if (LiveView is { } view && boughtStateStrategy.TryApplyBoughtState(model, view))
             purchaseEventPropagator.Propagate(new PackageReachesLimitOfPurchaseEvent());
     }
@@ -296,6 +296,6 @@ public sealed class LimitedGiftingPurchaseButtonPresenter : PreviewPurchaseButto
     protected override void OnSucceeded(ShopPackageModel model)
     {
         purchaseEventPropagator.PropagateSucceeded(model);
-        OfferAvailability.CountPurchase(model);
+        OfferAvailability.UpdatePlayerPurchaseAttribute(model);
     }
 }
