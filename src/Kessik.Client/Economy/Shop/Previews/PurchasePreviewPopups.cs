@@ -13,7 +13,8 @@ public sealed class PurchaseCancelledResult : PurchaseResult;
 public sealed class GiftedPlayerAlreadyHaveItem() : PurchaseFailedResult("The gifted player already has the package's item");
 
 /// <summary>
-/// A package shown at full size, with its own purchase button. The close button closes it and tells whoever set it up.
+/// A package shown at full size, with its own purchase button. The close button, or the back key, closes it and tells
+/// whoever set it up.
 /// </summary>
 public abstract class ShopPackagePurchasePreviewPopup : BasePopup
 {
@@ -49,6 +50,13 @@ public abstract class ShopPackagePurchasePreviewPopup : BasePopup
     {
         frame = new DialogFrame(Title, PressClose) { shopPackageUnityView.Node };
         return frame;
+    }
+
+    /// <summary>The back key closes the preview as its close button does.</summary>
+    public override void Back()
+    {
+        if (backButtonWorks)
+            PressClose();
     }
 
     private void PressClose()
@@ -168,8 +176,13 @@ public abstract class ShopPackagePurchasePreviewPopupOpener : PurchasePreviewPop
     {
         tcs = new TaskCompletionSource<PurchaseResult>();
         var pending = tcs;
+        // Nothing to preview, nothing bought: the card's button takes presses again.
         if (Open(model) is not { } popup)
+        {
+            pending.TrySetResult(new PurchaseCancelledResult());
             return pending.Task;
+        }
+
         currentOpenPopup = popup;
         popup.Setup(() => pending.TrySetResult(new PurchaseCancelledResult()));
         var view = popup.shopPackageUnityView;
