@@ -107,6 +107,12 @@ public sealed class PurchasePreviewTests
         client.Game.Advance(0.5);
         Assert.False(client.Popups.IsOpen(opener.currentOpenPopup!));
 
+        // So does a preview that something else takes away.
+        var taken = opener.OpenPurchasePreviewPopup(model);
+        client.Game.Advance(0.5);
+        opener.currentOpenPopup!.Node.DestroyNow();
+        Assert.IsType<PurchaseCancelledResult>(client.Game.Await(taken));
+
         var given = opener.OpenPurchasePreviewPopup(model);
         preview.Propagate(new SucceedGiftingPurchaseEvent(model));
         Assert.IsType<PurchaseSuccessResult>(client.Game.Await(given));

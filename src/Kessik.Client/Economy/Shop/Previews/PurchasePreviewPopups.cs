@@ -59,10 +59,24 @@ public abstract class ShopPackagePurchasePreviewPopup : BasePopup
             PressClose();
     }
 
+    /// <summary>A preview taken away by anything else, as the screen under it goes, is closed all the same.</summary>
+    protected override void OnDestroy()
+    {
+        RunCloseActions();
+        base.OnDestroy();
+    }
+
     private void PressClose()
     {
         ClosePopup();
-        foreach (var action in closeActions.ToArray())
+        RunCloseActions();
+    }
+
+    private void RunCloseActions()
+    {
+        var actions = closeActions.ToArray();
+        closeActions.Clear();
+        foreach (var action in actions)
             action();
     }
 }
