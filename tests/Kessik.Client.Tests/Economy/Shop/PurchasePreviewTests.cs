@@ -116,6 +116,15 @@ public sealed class PurchasePreviewTests
         var given = opener.OpenPurchasePreviewPopup(model);
         preview.Propagate(new SucceedGiftingPurchaseEvent(model));
         Assert.IsType<PurchaseSuccessResult>(client.Game.Await(given));
+
+        // A card that ends closes its preview.
+        var ended = opener.OpenPurchasePreviewPopup(model);
+        client.Game.Advance(0.5);
+        var open = opener.currentOpenPopup!;
+        opener.Dispose();
+        Assert.IsType<PurchaseCancelledResult>(client.Game.Await(ended));
+        client.Game.Advance(0.5);
+        Assert.False(client.Popups.IsOpen(open));
     }
 
     [Fact]

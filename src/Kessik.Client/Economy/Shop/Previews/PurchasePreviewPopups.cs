@@ -224,7 +224,26 @@ public abstract class ShopPackagePurchasePreviewPopupOpener : PurchasePreviewPop
         }
     }
 
-    public void Dispose() => eventPropagator.UnregisterListener(this);
+    /// <summary>
+    /// Ends with its card's button: it stops listening, closes a preview still open, and lets its presenters go, so that none of
+    /// them goes on listening to the page for a card that is gone.
+    /// </summary>
+    public void Dispose()
+    {
+        eventPropagator.UnregisterListener(this);
+        if (currentOpenPopup is { } popup)
+        {
+            currentOpenPopup = null;
+            popup.ClosePopup();
+        }
+
+        foreach (var presenter in presenterRegistry.GetPresenters(PreviewedPackageType).OfType<IDisposable>().Distinct().ToList())
+            presenter.Dispose();
+        GC.SuppressFinalize(this);
+    }
+
+    /// <summary>The class of package whose preview this opens, under which its presenters are bound.</summary>
+    protected abstract Type PreviewedPackageType { get; }
 
     /// <summary>The popup for the package, opened; none when the package has no preview.</summary>
     protected abstract ShopPackagePurchasePreviewPopup? Open(ShopPackageModel model);
@@ -238,6 +257,8 @@ public sealed class DailyShopPackagePurchasePreviewPopupOpener(
     PresenterRegistry presenterRegistry, EventPropagator eventPropagator, PreviewPopupManager? popupManager = null)
     : ShopPackagePurchasePreviewPopupOpener(presenterRegistry, eventPropagator, popupManager)
 {
+    protected override Type PreviewedPackageType => typeof(DailyShopPackageModel);
+
     protected override ShopPackagePurchasePreviewPopup? Open(ShopPackageModel model) =>
         model.GetAttribute<ShopPackageItemsAttribute>()?.Items is [var first, ..]
             ? first?.Item switch
@@ -257,6 +278,8 @@ public sealed class LimitedShopPackagePurchasePreviewPopupOpener(
     PresenterRegistry presenterRegistry, EventPropagator eventPropagator, PreviewPopupManager? popupManager = null)
     : ShopPackagePurchasePreviewPopupOpener(presenterRegistry, eventPropagator, popupManager)
 {
+    protected override Type PreviewedPackageType => typeof(LimitedShopPackageModel);
+
     protected override ShopPackagePurchasePreviewPopup? Open(ShopPackageModel model) =>
         (model.GetAttribute<ShopPackageItemsAttribute>()?.Items.Count ?? 0) >= 3
             ? PopupManager.OpenPopup<LimitedShopPackagePurchasePreviewPopup>()

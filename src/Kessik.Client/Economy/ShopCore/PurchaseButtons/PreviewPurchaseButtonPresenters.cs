@@ -54,6 +54,9 @@ public abstract class PreviewPurchaseButtonPresenterBase(
     /// <summary>What a bought package does; a closed preview, or any other answer, does nothing.</summary>
     protected abstract void OnSucceeded(ShopPackageModel model);
 
+    /// <summary>The preview is this card's alone, and ends with it.</summary>
+    protected override void OnEnded() => (purchasePreviewPopupOpener as IDisposable)?.Dispose();
+
     private async Task Press(ShopPackageModel model)
     {
         switch (await purchasePreviewPopupOpener.OpenPurchasePreviewPopup(model))
