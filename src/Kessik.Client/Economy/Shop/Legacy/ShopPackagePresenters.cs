@@ -136,7 +136,7 @@ public class ShopPackagePresenter : Component
         if (ServiceLocator.FindOrNull<SupportBaseDataContainerService>() is not { } data
             || data.GetSupportTypes()?.FirstOrDefault(type => type.Slug == slug) is not { } type)
             return;
-        var pictures = _supporterAssetProvider ?? SharedSupporterPictures.Value;
+        var pictures = _supporterAssetProvider ??= await GameSupporterPictures();
         var tier = type.Tier?.ToString(System.Globalization.CultureInfo.InvariantCulture) ?? "";
         if (data.GetSupportTiersTranslates()?.TryGetValue(tier, out var label) == true)
             _supportPurchaseTypeAttributeUnityView.SetText(label);
@@ -149,6 +149,14 @@ public class ShopPackagePresenter : Component
             && await badges.GetAsset(slug) is { } badge && !IsDestroyed)
             _supportTypeAttributeUnityView.SetSupportTypeBadgeAsset(badge);
         _supportTypeAttributeUnityView.SetOnButtonClickedAction(OpenSupportInfo);
+    }
+
+    /// <summary>The game's own supporters' pictures, downloaded from the reference data's addresses, the shipped ones otherwise.</summary>
+    private static async Task<ShopAssetProvider> GameSupporterPictures()
+    {
+        var pictures = new SupporterAssetProvider();
+        await pictures.Initialize();
+        return pictures;
     }
 
     private static void OpenSupportInfo() =>
@@ -339,17 +347,4 @@ public class ShopStickerPackagePresenter : ShopPackagePresenter
         pictureHolder.Add(stickerSpine.Node.Hidden());
         return base.Layout();
     }
-}
-
-/// <summary>The supporters' pictures that the older shop's tiles share, made once they are first needed.</summary>
-internal static class SharedSupporterPictures
-{
-    private static readonly Lazy<SupporterAssetProvider> Provider = new(() =>
-    {
-        var provider = new SupporterAssetProvider();
-        provider.Initialize().Forget("OlderShop", "to find the supporters' pictures");
-        return provider;
-    });
-
-    public static ShopAssetProvider Value => Provider.Value;
 }
