@@ -68,6 +68,39 @@ public sealed class PresenterRegistryFactoryTests
         Assert.Equal(["GemAndCoinPurchaseButtonPresenter", "DiscountBadgePresenter", "DailyPurchasePreviewItemPresenter"], daily);
     }
 
+    [Theory]
+    [InlineData(typeof(DailyShopPackageModel))]
+    [InlineData(typeof(LimitedShopPackageModel))]
+    public void A_card_that_ends_takes_its_previews_presenters_off_the_page_with_its_own(Type kind)
+    {
+        using var client = new TestClient();
+        var page = new CountingPropagator();
+        var factory = new PresenterRegistryFactoryImplementation(new ShopHost().Collaborators() with { globalEventPropagator = page },
+            new Kessik.Client.Economy.ShopCore.Items.LoanItemTimerTextFormatter(), null);
+        var registry = factory.Create(kind);
+        Assert.NotEmpty(page.Listeners);
+
+        // As the card goes back to its pool, every presenter of its presentation ends.
+        foreach (var presenter in registry.GetPresenters(kind).OfType<IDisposable>().Distinct())
+            presenter.Dispose();
+        Assert.Empty(page.Listeners);
+    }
+
+    private sealed class CountingPropagator : global::Core.EventPropagators.EventPropagator
+    {
+        public List<global::Core.EventPropagators.EventListener> Listeners { get; } = [];
+
+        public void RegisterListener(global::Core.EventPropagators.EventListener eventListener) => Listeners.Add(eventListener);
+
+        public void UnregisterListener(global::Core.EventPropagators.EventListener eventListener) => Listeners.Remove(eventListener);
+
+        public void Propagate(global::Core.EventPropagators.Event propagatedEvent)
+        {
+            foreach (var listener in Listeners.ToArray())
+                listener.OnEvent(propagatedEvent);
+        }
+    }
+
     [Fact]
     public void Another_type_binds_nothing_but_the_shop_still_gets_its_result_presenter()
     {

@@ -39,8 +39,13 @@ public sealed class PurchasePreviewTests
         using var client = new TestClient();
         _ = client.Popups;
         var opener = new DailyShopPackagePurchasePreviewPopupOpener(new PresenterRegistryImplementation(), new EventPropagatorImplementation());
-        opener.OpenPurchasePreviewPopup(With<DailyShopPackageModel>(new ShopPackageItemsAttribute([.. items])));
+        var result = opener.OpenPurchasePreviewPopup(With<DailyShopPackageModel>(new ShopPackageItemsAttribute([.. items])));
         Assert.Equal(popup, opener.currentOpenPopup?.GetType());
+        // Without a preview the press ends at once, as cancelled, so that the card's button is not held.
+        if (popup is null)
+            Assert.IsType<PurchaseCancelledResult>(client.Game.Await(result));
+        else
+            Assert.False(result.IsCompleted);
     }
 
     [Theory]
@@ -94,9 +99,32 @@ public sealed class PurchasePreviewTests
         client.Game.Tap(opener.currentOpenPopup!.closeButton);
         Assert.IsType<PurchaseCancelledResult>(client.Game.Await(closed));
 
+        // The back key closes the preview as its close button does, or the card's button would wait on it for good.
+        var backed = opener.OpenPurchasePreviewPopup(model);
+        client.Game.Advance(0.5);
+        client.Game.PressBack();
+        Assert.IsType<PurchaseCancelledResult>(client.Game.Await(backed));
+        client.Game.Advance(0.5);
+        Assert.False(client.Popups.IsOpen(opener.currentOpenPopup!));
+
+        // So does a preview that something else takes away.
+        var taken = opener.OpenPurchasePreviewPopup(model);
+        client.Game.Advance(0.5);
+        opener.currentOpenPopup!.Node.DestroyNow();
+        Assert.IsType<PurchaseCancelledResult>(client.Game.Await(taken));
+
         var given = opener.OpenPurchasePreviewPopup(model);
         preview.Propagate(new SucceedGiftingPurchaseEvent(model));
         Assert.IsType<PurchaseSuccessResult>(client.Game.Await(given));
+
+        // A card that ends closes its preview.
+        var ended = opener.OpenPurchasePreviewPopup(model);
+        client.Game.Advance(0.5);
+        var open = opener.currentOpenPopup!;
+        opener.Dispose();
+        Assert.IsType<PurchaseCancelledResult>(client.Game.Await(ended));
+        client.Game.Advance(0.5);
+        Assert.False(client.Popups.IsOpen(open));
     }
 
     [Fact]

@@ -53,6 +53,21 @@ public sealed class ShopSectionTests
         client.Game.Await(page.Currency.Present([gems], new(0, SectionStatus.Available)));
         Assert.Contains(client.Game.Lines, line => line.Message == "View instance is destroyed");
         Assert.Single(page.Panel(0).Children);
+
+        // So are the daily and limited sections, whose panels go when the page's tabs are made again.
+        Func<Task>[] others =
+        [
+            () => page.Daily.Present([], new(1, SectionStatus.Available), new Rotation(TimeSpan.FromHours(1), "آواتارها")),
+            () => page.Limited.Present([], new(2, SectionStatus.Available)),
+        ];
+        foreach (var (present, panel) in others.Zip([1, 2]))
+        {
+            client.Game.Await(present());
+            page.Panel(panel).Children[0].DestroyNow();
+            client.Game.Await(present());
+            Assert.Single(page.Panel(panel).Children);
+            Assert.False(page.Panel(panel).Children[0].IsDestroyed);
+        }
     }
 
     [Fact]

@@ -45,6 +45,21 @@ public sealed class ShopTabNavigationTests
     }
 
     [Fact]
+    public void Presenting_again_takes_the_earlier_tabs_and_panels_away()
+    {
+        using var client = new TestClient();
+        var page = new Page(client, [0, 1, 2, 3]);
+        var earlier = page.Tabs;
+        page.Present([5, 6]);
+        client.Game.Step();
+
+        Assert.All(earlier, tab => Assert.True(tab.IsDestroyed));
+        Assert.Equal(["بخش ۵", "بخش ۶"], page.Bar.Children.Select(node => node.Get<TabOptionUnityView>()!.Title));
+        Assert.Equal(2, page.Panels.Count);
+        Assert.Equal([true, false], page.Tabs.Select(tab => tab.IsActive));
+    }
+
+    [Fact]
     public void Scrolling_lights_the_tab_of_the_panel_that_fills_most_of_the_view_and_ties_go_to_the_earlier()
     {
         using var client = new TestClient();
@@ -191,21 +206,19 @@ public sealed class ShopTabNavigationTests
     {
         public Page(TestClient client, int[] ids, AssetProvider? assets = null)
         {
-            var bar = new Row(8);
+            Bar = new Row(8);
             Scroll = new ScrollView(Axis.Vertical).Sized(1080, 1600);
-            client.Game.Show(new Column { bar, Scroll });
-            Navigator = Scroll.Attach(new UnityPageNavigator(Scroll, bar));
-            var options = new NavigationTabOptionUnityViewFactory(bar, new() { ViewPrefab = new Template<TabOptionUnityView>(() => new()) });
+            client.Game.Show(new Column { Bar, Scroll });
+            Navigator = Scroll.Attach(new UnityPageNavigator(Scroll, Bar));
+            var options = new NavigationTabOptionUnityViewFactory(Bar, new() { ViewPrefab = new Template<TabOptionUnityView>(() => new()) });
             var panels = new NavigationTabPanelUnityViewFactory(Scroll.Content, new() { ViewPrefab = new Template<NavigationTabPanelUnityView>(() => new()) });
             Presenter = new NavigationTabPanelUnityPresenter(panels, options, new PageNavigatorUnityFactory(Navigator),
                 assets ?? new FakeAssets(new TabOnPictures(), new TabOffPictures(), new TabOnIcons(), new TabOffIcons()));
-            Presenter.Present(new NavigationModelImplementation(ids.Select(id => new NavigationTabImplementation(id,
-                new NavigationTabOptionImplementation(new NavigationTabOptionVisualImplementation(
-                    $"بخش {Persian.Number(id)}", $"on-{id}", $"off-{id}", $"icon-on-{id}", $"icon-off-{id}"))))));
-            foreach (var id in ids)
-                ((Kessik.Client.Ui.Views.ViewTransformPlacement)Presenter.GetPanelContentViewPlacement(id)).container.Add(new Node().Sized(1080, PanelHeight));
+            Present(ids);
             client.Game.Step();
         }
+
+        public Row Bar { get; }
 
         public ScrollView Scroll { get; }
 
@@ -214,6 +227,15 @@ public sealed class ShopTabNavigationTests
         public NavigationTabPanelUnityPresenter Presenter { get; }
 
         public List<TabOptionUnityView> Tabs => [.. Presenter.OptionViews.Values.Cast<TabOptionUnityView>()];
+
+        public void Present(int[] ids)
+        {
+            Presenter.Present(new NavigationModelImplementation(ids.Select(id => new NavigationTabImplementation(id,
+                new NavigationTabOptionImplementation(new NavigationTabOptionVisualImplementation(
+                    $"بخش {Persian.Number(id)}", $"on-{id}", $"off-{id}", $"icon-on-{id}", $"icon-off-{id}"))))));
+            foreach (var id in ids)
+                ((Kessik.Client.Ui.Views.ViewTransformPlacement)Presenter.GetPanelContentViewPlacement(id)).container.Add(new Node().Sized(1080, PanelHeight));
+        }
 
         public List<NavigationTabPanelUnityView> Panels => [.. Scroll.Content.Children.Select(node => node.Get<NavigationTabPanelUnityView>()!)];
     }

@@ -5,11 +5,17 @@ using Kessik.Client.Economy.Inventory;
 using Kessik.Client.Economy.Wallet;
 using Kessik.Client.Match.HostRun.Assets;
 using Kessik.Client.Net.Assets;
+using Kessik.Client.Social.Supporters.Assets;
+using Kessik.Client.Social.Supporters.Data;
+using Kessik.Client.Social.Supporters.Presenters;
+using Kessik.Client.Social.Supporters.Services;
+using Kessik.Client.Social.Supporters.Views;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
 using Kessik.Engine.Localization;
 using Kessik.Engine.Widgets;
 using Quorvel.Fundamental.EventManagement;
+using ShopAssetProvider = Kessik.Client.Economy.Assets.Shop.AssetProvider;
 
 namespace Kessik.Client.Economy.Shop.Legacy;
 
@@ -51,11 +57,14 @@ public class ShopPackagePresenter : Component
     /// <summary>The amount and its emblem; a cosmetic's tile shows its price alone.</summary>
     protected Node amountRow => field ??= new Row(Gap.Small) { amountText, amountEmblem };
 
-    /// <summary>The supporter ribbon that a package with a supporter kind wears.</summary>
-    public Node _supportPurchaseTypeAttributeUnityView { get; } = new Chip("حامی", Tone.Secondary);
+    /// <summary>The supporters' pictures of the ribbon and the badge; the game's own unless a screen gives the tile others.</summary>
+    public ShopAssetProvider? _supporterAssetProvider { get; set; }
 
-    /// <summary>The supporter badge beside it.</summary>
-    public Node _supportTypeAttributeUnityView { get; } = new Icon(Emblem.Heart, Extent.Medium);
+    /// <summary>The supporter ribbon that a package with a supporter kind wears, with the tier's name.</summary>
+    public SupportPurchaseTypeAttributeUnityView _supportPurchaseTypeAttributeUnityView { get; } = new();
+
+    /// <summary>The supporter badge beside it, which opens the tiers' popup.</summary>
+    public SupportTypeAttributeUnityView _supportTypeAttributeUnityView { get; } = new();
 
     /// <summary>The whole tile, which can be pressed.</summary>
     public KitButton tileButton { get; }
@@ -93,9 +102,11 @@ public class ShopPackagePresenter : Component
         bestSellingBadge.Active = packageData.badgeName == BestSelling;
         mostPopularBadge.Active = packageData.badgeName == MostPopular;
 
-        // The supporter's tier and its art come with the supporter feature; the tile shows that the package brings one.
         var hasSupporter = !string.IsNullOrWhiteSpace(packageData.support_type);
-        (_supportPurchaseTypeAttributeUnityView.Active, _supportTypeAttributeUnityView.Active) = (hasSupporter, hasSupporter);
+        _supportPurchaseTypeAttributeUnityView.SetActivationState(hasSupporter);
+        _supportTypeAttributeUnityView.SetActivationState(hasSupporter);
+        if (hasSupporter)
+            SetupPurchaseTypeAsync(packageData.support_type).Forget("OlderShop", "to dress a supporter package's ribbon and badge");
 
         var name = packageData.packageName.ToLowerInvariant();
         if (!(name.Contains("sticker", StringComparison.Ordinal) && name.Contains("avatar", StringComparison.Ordinal)))
@@ -116,6 +127,41 @@ public class ShopPackagePresenter : Component
         ReportCoinPurchase();
     }
 
+    /// <summary>
+    /// The tier's name on the ribbon, or no ribbon for a tier without one; then the ribbon's and the badge's pictures, and a badge
+    /// that opens the tiers' popup. A support kind that the reference data does not know dresses nothing.
+    /// </summary>
+    private async Task SetupPurchaseTypeAsync(string slug)
+    {
+        if (ServiceLocator.FindOrNull<SupportBaseDataContainerService>() is not { } data
+            || data.GetSupportTypes()?.FirstOrDefault(type => type.Slug == slug) is not { } type)
+            return;
+        var pictures = _supporterAssetProvider ??= await GameSupporterPictures();
+        var tier = type.Tier?.ToString(System.Globalization.CultureInfo.InvariantCulture) ?? "";
+        if (data.GetSupportTiersTranslates()?.TryGetValue(tier, out var label) == true)
+            _supportPurchaseTypeAttributeUnityView.SetText(label);
+        else
+            _supportPurchaseTypeAttributeUnityView.SetActivationState(false);
+        if (pictures.GetAssetContainer<PurchaseTypeRibbonAssetContainer>() is { } ribbons
+            && await ribbons.GetAsset(slug) is { } ribbon && !IsDestroyed)
+            _supportPurchaseTypeAttributeUnityView.SetRibbonAsset(ribbon);
+        if (pictures.GetAssetContainer<SupportTypeBadgeAssetContainer>() is { } badges
+            && await badges.GetAsset(slug) is { } badge && !IsDestroyed)
+            _supportTypeAttributeUnityView.SetSupportTypeBadgeAsset(badge);
+        _supportTypeAttributeUnityView.SetOnButtonClickedAction(OpenSupportInfo);
+    }
+
+    /// <summary>The game's own supporters' pictures, downloaded from the reference data's addresses, the shipped ones otherwise.</summary>
+    private static async Task<ShopAssetProvider> GameSupporterPictures()
+    {
+        var pictures = new SupporterAssetProvider();
+        await pictures.Initialize();
+        return pictures;
+    }
+
+    private static void OpenSupportInfo() =>
+        ServiceLocator.FindOrNull<AdvanceSupporterBannerPresentationService>()?.RetrievePresenter<SupportInfoPanelPresenter>()?.Present();
+
     /// <summary>The characters of the text in reverse order.</summary>
     public static string ReverseString(string raw) => new([.. raw.Reverse()]);
 
@@ -132,8 +178,8 @@ public class ShopPackagePresenter : Component
         }.Padded(Gap.Medium));
         face.Add(bestSellingBadge.At(Anchor.Top, 0, -Gap.Small).Floating());
         face.Add(mostPopularBadge.At(Anchor.Top, 0, -Gap.Small).Floating());
-        face.Add(_supportPurchaseTypeAttributeUnityView.At(Anchor.Top, 0, -PictureSide).Floating());
-        face.Add(_supportTypeAttributeUnityView.At(Anchor.TopLeft, Gap.Medium, -Gap.Medium).Floating());
+        face.Add(_supportPurchaseTypeAttributeUnityView.Node.At(Anchor.Top, 0, -PictureSide).Floating());
+        face.Add(_supportTypeAttributeUnityView.Node.At(Anchor.TopLeft, Gap.Medium, -Gap.Medium).Floating());
         Decorate(face);
         return tileButton.Sized(TileWidth, TileHeight).Holding(face);
     }

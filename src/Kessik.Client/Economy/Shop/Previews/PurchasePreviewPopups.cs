@@ -13,7 +13,8 @@ public sealed class PurchaseCancelledResult : PurchaseResult;
 public sealed class GiftedPlayerAlreadyHaveItem() : PurchaseFailedResult("The gifted player already has the package's item");
 
 /// <summary>
-/// A package shown at full size, with its own purchase button. The close button closes it and tells whoever set it up.
+/// A package shown at full size, with its own purchase button. The close button, or the back key, closes it and tells
+/// whoever set it up.
 /// </summary>
 public abstract class ShopPackagePurchasePreviewPopup : BasePopup
 {
@@ -51,10 +52,31 @@ public abstract class ShopPackagePurchasePreviewPopup : BasePopup
         return frame;
     }
 
+    /// <summary>The back key closes the preview as its close button does.</summary>
+    public override void Back()
+    {
+        if (backButtonWorks)
+            PressClose();
+    }
+
+    /// <summary>A preview taken away by anything else, as the screen under it goes, is closed all the same.</summary>
+    protected override void OnDestroy()
+    {
+        RunCloseActions();
+        base.OnDestroy();
+    }
+
     private void PressClose()
     {
         ClosePopup();
-        foreach (var action in closeActions.ToArray())
+        RunCloseActions();
+    }
+
+    private void RunCloseActions()
+    {
+        var actions = closeActions.ToArray();
+        closeActions.Clear();
+        foreach (var action in actions)
             action();
     }
 }
@@ -168,8 +190,13 @@ public abstract class ShopPackagePurchasePreviewPopupOpener : PurchasePreviewPop
     {
         tcs = new TaskCompletionSource<PurchaseResult>();
         var pending = tcs;
+        // Nothing to preview, nothing bought: the card's button takes presses again.
         if (Open(model) is not { } popup)
+        {
+            pending.TrySetResult(new PurchaseCancelledResult());
             return pending.Task;
+        }
+
         currentOpenPopup = popup;
         popup.Setup(() => pending.TrySetResult(new PurchaseCancelledResult()));
         var view = popup.shopPackageUnityView;
@@ -197,7 +224,26 @@ public abstract class ShopPackagePurchasePreviewPopupOpener : PurchasePreviewPop
         }
     }
 
-    public void Dispose() => eventPropagator.UnregisterListener(this);
+    /// <summary>
+    /// Ends with its card's button: it stops listening, closes a preview still open, and lets its presenters go, so that none of
+    /// them goes on listening to the page for a card that is gone.
+    /// </summary>
+    public void Dispose()
+    {
+        eventPropagator.UnregisterListener(this);
+        if (currentOpenPopup is { } popup)
+        {
+            currentOpenPopup = null;
+            popup.ClosePopup();
+        }
+
+        foreach (var presenter in presenterRegistry.GetPresenters(PreviewedPackageType).OfType<IDisposable>().Distinct().ToList())
+            presenter.Dispose();
+        GC.SuppressFinalize(this);
+    }
+
+    /// <summary>The class of package whose preview this opens, under which its presenters are bound.</summary>
+    protected abstract Type PreviewedPackageType { get; }
 
     /// <summary>The popup for the package, opened; none when the package has no preview.</summary>
     protected abstract ShopPackagePurchasePreviewPopup? Open(ShopPackageModel model);
@@ -211,6 +257,8 @@ public sealed class DailyShopPackagePurchasePreviewPopupOpener(
     PresenterRegistry presenterRegistry, EventPropagator eventPropagator, PreviewPopupManager? popupManager = null)
     : ShopPackagePurchasePreviewPopupOpener(presenterRegistry, eventPropagator, popupManager)
 {
+    protected override Type PreviewedPackageType => typeof(DailyShopPackageModel);
+
     protected override ShopPackagePurchasePreviewPopup? Open(ShopPackageModel model) =>
         model.GetAttribute<ShopPackageItemsAttribute>()?.Items is [var first, ..]
             ? first?.Item switch
@@ -230,6 +278,8 @@ public sealed class LimitedShopPackagePurchasePreviewPopupOpener(
     PresenterRegistry presenterRegistry, EventPropagator eventPropagator, PreviewPopupManager? popupManager = null)
     : ShopPackagePurchasePreviewPopupOpener(presenterRegistry, eventPropagator, popupManager)
 {
+    protected override Type PreviewedPackageType => typeof(LimitedShopPackageModel);
+
     protected override ShopPackagePurchasePreviewPopup? Open(ShopPackageModel model) =>
         (model.GetAttribute<ShopPackageItemsAttribute>()?.Items.Count ?? 0) >= 3
             ? PopupManager.OpenPopup<LimitedShopPackagePurchasePreviewPopup>()

@@ -206,9 +206,9 @@ public abstract class ShopPresenterRegistryFactoryBase : PresenterRegistryFactor
 
     private void BindDailyShopPackagePresenters(PresenterRegistryImplementation registry, EventPropagator internalPropagator)
     {
-        var previewPropagator = new EventPropagatorImplementation();
+        var purchasePreviewEventPropagator = new EventPropagatorImplementation();
         var opener = new DailyShopPackagePurchasePreviewPopupOpener(
-            CreateDailyPackagePurchasePreviewPresentersRegistry(previewPropagator, internalPropagator), previewPropagator, previewPopupManager);
+            CreateDailyPackagePurchasePreviewPresentersRegistry(purchasePreviewEventPropagator, internalPropagator), purchasePreviewEventPropagator, previewPopupManager);
         previewPopupOpener = opener;
         var purchaseEvents = new PurchaseEventPropagator(PreviewedPurchasePropagator(internalPropagator));
         registry.Bind<DailyShopPackageModel>(
@@ -225,9 +225,9 @@ public abstract class ShopPresenterRegistryFactoryBase : PresenterRegistryFactor
 
     private void BindLimitedShopPackagePresenters(PresenterRegistryImplementation registry, EventPropagator internalPropagator)
     {
-        var previewPropagator = new EventPropagatorImplementation();
+        var purchasePreviewEventPropagator = new EventPropagatorImplementation();
         var opener = new LimitedShopPackagePurchasePreviewPopupOpener(
-            CreateLimitedPackagePurchasePreviewPresentersRegistry(previewPropagator, internalPropagator), previewPropagator, previewPopupManager);
+            CreateLimitedPackagePurchasePreviewPresentersRegistry(purchasePreviewEventPropagator, internalPropagator), purchasePreviewEventPropagator, previewPopupManager);
         previewPopupOpener = opener;
         var purchaseEvents = new PurchaseEventPropagator(PreviewedPurchasePropagator(internalPropagator));
         registry.Bind<LimitedShopPackageModel>(
@@ -247,7 +247,7 @@ public abstract class ShopPresenterRegistryFactoryBase : PresenterRegistryFactor
             new ShopPackageTimerPresenter(timeProvider, delayExecutor!, internalPropagator, assetProvider));
     }
 
-    private PresenterRegistryImplementation CreateLimitedPackagePurchasePreviewPresentersRegistry(EventPropagator previewPropagator,
+    private PresenterRegistryImplementation CreateLimitedPackagePurchasePreviewPresentersRegistry(EventPropagator purchasePreviewEventPropagator,
         EventPropagator internalPropagator)
     {
         var registry = new PresenterRegistryImplementation();
@@ -255,7 +255,7 @@ public abstract class ShopPresenterRegistryFactoryBase : PresenterRegistryFactor
             new LimitedPackagePreviewPopupBackgroundPresenter(assetProvider),
             new LimitedPackageBadgePresenter(assetProvider),
             Discount(internalPropagator),
-            GemAndCoinButton(previewPropagator),
+            GemAndCoinButton(purchasePreviewEventPropagator),
             new PreviewPopupSupportPresenter(collaborators.supportSectionViewSetuper),
             new PreviewItemWithFramePresenter(ItemViewManager(), collaborators.itemFrameUnityViewFactory, assetProvider, textProvider,
                 LoanItemViewManager()),
@@ -265,12 +265,12 @@ public abstract class ShopPresenterRegistryFactoryBase : PresenterRegistryFactor
         return registry;
     }
 
-    private PresenterRegistryImplementation CreateDailyPackagePurchasePreviewPresentersRegistry(EventPropagator previewPropagator,
+    private PresenterRegistryImplementation CreateDailyPackagePurchasePreviewPresentersRegistry(EventPropagator purchasePreviewEventPropagator,
         EventPropagator internalPropagator)
     {
         var registry = new PresenterRegistryImplementation();
         registry.Bind<DailyShopPackageModel>(
-            GemAndCoinButton(previewPropagator),
+            GemAndCoinButton(purchasePreviewEventPropagator),
             Discount(internalPropagator),
             new DailyPurchasePreviewItemPresenter(ItemViewManager(), LoanItemViewManager()));
         return registry;

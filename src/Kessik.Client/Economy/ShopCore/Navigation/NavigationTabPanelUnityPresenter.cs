@@ -30,13 +30,12 @@ public sealed class NavigationTabPanelUnityPresenter(
 
     public IReadOnlyDictionary<int, NavigationTabOptionView> OptionViews => optionViews;
 
-    /// <summary>Views of an earlier presentation are forgotten, not destroyed.</summary>
+    /// <summary>The tabs and panels of an earlier presentation are taken away, sections and all.</summary>
     public void Present(NavigationModel model)
     {
         var tabs = model.GetNavigationTabs();
         currentPanel = null;
-        optionViews.Clear();
-        panelViews.Clear();
+        DestroyViews();
         foreach (var tab in tabs)
         {
             var panelId = tab.GetPanelId();
@@ -53,6 +52,7 @@ public sealed class NavigationTabPanelUnityPresenter(
             panels[panelId] = panel.GetViewLayout();
         pageNavigator = navigatorFactory.GetOrCreate();
         pageNavigator.Setup(panels);
+        pageNavigator.OnPanelChanged -= SyncPanelTabWithSection;
         pageNavigator.OnPanelChanged += SyncPanelTabWithSection;
         if (panels.Count > 0)
             NavigateToPanel(panels.GetAt(0).Key);
@@ -68,6 +68,18 @@ public sealed class NavigationTabPanelUnityPresenter(
     public ViewPlacement GetPanelContentViewPlacement(int panelId) => panelViews.TryGetValue(panelId, out var panel)
         ? panel.GetContentsViewPlacement()
         : throw new KeyNotFoundException($"The shop has no panel {panelId}.");
+
+    private void DestroyViews()
+    {
+        foreach (var view in optionViews.Values.Cast<object>().Concat(panelViews.Values))
+        {
+            if (view is Component { IsDestroyed: false } component)
+                component.Node.Destroy();
+        }
+
+        optionViews.Clear();
+        panelViews.Clear();
+    }
 
     private void SyncPanelTabWithSection(int panelId)
     {

@@ -54,6 +54,9 @@ public abstract class PreviewPurchaseButtonPresenterBase(
     /// <summary>What a bought package does; a closed preview, or any other answer, does nothing.</summary>
     protected abstract void OnSucceeded(ShopPackageModel model);
 
+    /// <summary>The preview is this card's alone, and ends with it.</summary>
+    protected override void OnEnded() => (purchasePreviewPopupOpener as IDisposable)?.Dispose();
+
     private async Task Press(ShopPackageModel model)
     {
         switch (await purchasePreviewPopupOpener.OpenPurchasePreviewPopup(model))
@@ -224,12 +227,12 @@ public sealed class LimitedPurchaseButtonPresenter : PreviewPurchaseButtonPresen
         if (shopModeChecker.IsInGiftMode())
         {
             purchaseEventPropagator.PropagateGiftingSucceeded(model);
-            OfferAvailability.CountPurchase(model);
+            OfferAvailability.UpdatePlayerPurchaseAttribute(model);
             return;
         }
 
         purchaseEventPropagator.PropagateSucceeded(model);
-        OfferAvailability.CountPurchase(model);
+        OfferAvailability.UpdatePlayerPurchaseAttribute(model);
         if (LiveView is { } view && boughtStateStrategy.TryApplyBoughtState(model, view))
             purchaseEventPropagator.Propagate(new PackageReachesLimitOfPurchaseEvent());
     }
@@ -296,6 +299,6 @@ public sealed class LimitedGiftingPurchaseButtonPresenter : PreviewPurchaseButto
     protected override void OnSucceeded(ShopPackageModel model)
     {
         purchaseEventPropagator.PropagateSucceeded(model);
-        OfferAvailability.CountPurchase(model);
+        OfferAvailability.UpdatePlayerPurchaseAttribute(model);
     }
 }

@@ -84,6 +84,9 @@ public sealed class DailyShopSectionPresenter(
     {
         if (sectionData.SectionStatus != SectionStatus.Available)
             return Task.CompletedTask;
+        // A section whose tab panel was taken away with the page's tabs is made again, as the currency section is.
+        if (dailyShopSectionView is not null && !sectionViewFactory.IsViewInstanceValid(dailyShopSectionView))
+            dailyShopSectionView = null;
         dailyShopSectionView ??= sectionViewFactory.CreateSection<DailyShopSectionView>(
             panelViewPlacementProvider.GetPanelViewPlacement(sectionData.SectionId));
         var subSection = sectionViewFactory.CreateSubSection<DailyShopSubSectionView>(dailyShopSectionView.GetSubSectionsViewPlacement());
@@ -167,6 +170,8 @@ public sealed class LimitedShopSectionPresenter(
     {
         if (sectionData.SectionStatus != SectionStatus.Available)
             return Task.CompletedTask;
+        if (limitedShopSectionView is not null && !sectionViewFactory.IsViewInstanceValid(limitedShopSectionView))
+            limitedShopSectionView = null;
         limitedShopSectionView ??= sectionViewFactory.CreateSection<LimitedShopSectionView>(
             panelViewPlacementProvider.GetPanelViewPlacement(sectionData.SectionId));
         return SectionPackages.Present(shopPackageModels, limitedShopSectionView.GetPackagesViewPlacement(), shopPresentersOrchestrator, sectionViewFactory);

@@ -122,3 +122,24 @@ public sealed class UnityShopSubSectionViewConfigContainer(IReadOnlyList<ShopSub
         shopSubSectionViewBinding.FirstOrDefault(binding =>
             (typeof(TShopSubSectionView).FullName ?? "").Contains(binding.shopSubSectionViewType, StringComparison.Ordinal))?.unityViewConfig;
 }
+
+/// <summary>The templates of a supporter package's ribbon and badge, which the shop's supporter section puts on the card.</summary>
+public interface SupportSectionViewConfigContainer : ViewConfigContainer
+{
+    ViewConfig GetSupportRibbonViewConfig();
+
+    ViewConfig GetSupporterBadgeViewConfig();
+}
+
+/// <inheritdoc cref="SupportSectionViewConfigContainer"/>
+public sealed class SupportSectionUnityViewConfigContainer(UnityViewConfig ribbonViewConfig, UnityViewConfig supportBadgeViewConfig)
+    : UnityViewConfigContainer, SupportSectionViewConfigContainer
+{
+    public UnityViewConfig ribbonViewConfig { get; } = ribbonViewConfig;
+
+    public UnityViewConfig supportBadgeViewConfig { get; } = supportBadgeViewConfig;
+
+    public ViewConfig GetSupportRibbonViewConfig() => ribbonViewConfig;
+
+    public ViewConfig GetSupporterBadgeViewConfig() => supportBadgeViewConfig;
+}
