@@ -181,6 +181,29 @@ public sealed class ClanManageLiveTests
     }
 
     [Fact]
+    public void A_member_kicked_before_his_clan_opens_is_shown_no_clan_of_his_own()
+    {
+        using var world = new ClanWorld();
+        world.NewPlayer();
+        world.LoadBaseData();
+        var clanId = Found(world, "دژ رفتگان");
+        world.NewPlayer();
+        Assert.True(world.Await(new ClanJoinRequester().RequestToJoinClan(clanId)).IsSucceed);
+        world.LoadClan();
+        var manage = Place(world, new Kessik.Client.Social.Clans.Pages.Manage.ManageClanPresenter());
+        // Gone on the server, as a kick by the leader would have it, while the game still holds the clan.
+        Assert.True(world.Await(new ClanLeaveRequester().RequestToLeaveClan(
+            new ClanImplementation(clanId, "دژ رفتگان", [], new ClanCosmeticModelImplementation([new ClanAvatarAsset(1, "", "")]), ""))).IsSucceed);
+
+        manage.Setup();
+        world.Net.Settle();
+        world.Net.Game.Advance(0.5);
+
+        Assert.Null(Stage.Find<Kessik.Client.Social.Clans.Pages.Manage.Popup_ManageClan>());
+        Assert.Null(Stage.Find<Kessik.Client.Ui.Loading.Popup_Loading>());
+    }
+
+    [Fact]
     public void A_clan_without_a_tag_types_one_in_lower_case_at_the_servers_price_and_gets_it_in_capitals()
     {
         using var world = new ClanWorld();

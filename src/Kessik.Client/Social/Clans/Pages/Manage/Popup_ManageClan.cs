@@ -8,7 +8,10 @@ using Kessik.Core.Services;
 
 namespace Kessik.Client.Social.Clans.Pages.Manage;
 
-/// <summary>Opens the player's own clan, loaded afresh; a load that fails opens it with what is held.</summary>
+/// <summary>
+/// Opens the player's own clan, loaded afresh; a load that fails opens it with what is held. A player who has no clan once the
+/// load is over, having been kicked or left meanwhile, is shown none: the clan page offers clans to join.
+/// </summary>
 public sealed class ManageClanPresenter : Component
 {
     public void Setup()
@@ -16,8 +19,10 @@ public sealed class ManageClanPresenter : Component
         LoadingOverlay.Show();
         ClanOutcomes.ReloadThen(() =>
         {
-            PrimitiveGameManager.PopupAndStateManagerInstance.OpenPopup<Popup_ManageClan>().Setup();
             LoadingOverlay.Hide();
+            if (ServiceLocator.Find<ClanInitializerService>().RetrieveInitializer<ClanContainer>()?.RetrieveClan() is null)
+                return;
+            PrimitiveGameManager.PopupAndStateManagerInstance.OpenPopup<Popup_ManageClan>().Setup();
         });
     }
 }
