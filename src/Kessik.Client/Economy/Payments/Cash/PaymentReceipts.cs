@@ -15,7 +15,7 @@ public sealed record PaymentReceipt(
     [property: JsonProperty("verify_route")] string VerifyRoute,
     [property: JsonProperty("verify_key")] string VerifyKey);
 
-/// <summary>The receipts of paid orders that wait for their verify, encrypted in the preference store.</summary>
+/// <summary>The receipts of paid orders that wait for their verify, encrypted in the preference store and written at once.</summary>
 public static class PaymentReceiptStore
 {
     public static IReadOnlyList<PaymentReceipt> All
@@ -42,6 +42,11 @@ public static class PaymentReceiptStore
 
     public static void Forget(PaymentReceipt receipt) => Save([.. All.Where(kept => kept.Receipt != receipt.Receipt)]);
 
-    private static void Save(List<PaymentReceipt> receipts) =>
+    // A paid receipt is on the disk before the payment goes on, so that a game killed at once still verifies it at its next
+    // start; a forgotten one is gone from it before the next purchase, so that it is not verified twice.
+    private static void Save(List<PaymentReceipt> receipts)
+    {
         DataStore.Set<PendingPaymentReceipts>(receipts.Count == 0 ? "" : JsonConvert.SerializeObject(receipts));
+        Device.Preferences.Save();
+    }
 }
