@@ -1,4 +1,6 @@
+using Features.Core.DataManagement;
 using Kessik.Client.Economy.Payments;
+using Kessik.Core.Data;
 using Kessik.Core.Services;
 using Kessik.Engine;
 using Kessik.Engine.Headless;
@@ -104,6 +106,40 @@ public sealed class PaymentFlowTests
         Assert.Equal(1, world.Await(world.OnMainThread(() => PendingPayments.VerifyAllAsync(DefaultPackagePurchaseVerifier.Standard()))));
         Assert.Equal(gems + 80, world.Gems);
         Assert.Empty(PaymentReceiptStore.All);
+    }
+
+    [Fact]
+    public void An_order_paid_by_a_press_whose_answer_was_lost_is_granted_once_though_the_player_then_cancels()
+    {
+        using var world = new PaymentWorld();
+        var gems = world.Gems;
+
+        var purchase = world.Buy(PaymentWorld.Package(GemsForCash, new CostWithRealCash(19_000)));
+        var gateway = world.WaitFor<Popup_PaymentGateway>();
+        var pay = $"/api/payment/gateway/{gateway.Order!.OrderId}/pay/";
+
+        // The press reaches the gateway, which pays the order; its answer is lost on the way back.
+        world.Wire.Fail(pay, 0, "");
+        world.Await(world.OnMainThread(async () =>
+        {
+            await gateway.Choose(GatewayChoice.Pay);
+            return true;
+        }));
+        using (var http = new HttpClient())
+        using (var paid = new HttpRequestMessage(HttpMethod.Post, world.Net.Backend.Address + pay))
+        {
+            paid.Headers.Authorization = new("Bearer", DataStore.Field<AccessToken>().Text);
+            Assert.True(http.Send(paid).IsSuccessStatusCode);
+        }
+
+        world.Wire.Faults.Clear();
+        Assert.False(purchase.IsCompleted);
+        _ = gateway.Choose(GatewayChoice.Cancel);
+
+        Assert.IsType<PurchaseSuccessResult>(world.Await(purchase));
+        Assert.Equal(gems + 80, world.Gems);
+        Assert.Empty(PaymentReceiptStore.All);
+        Assert.Equal("verified", world.Net.Backend.Store.Scalar<string>($"SELECT status FROM payment_orders WHERE id = {gateway.Order.OrderId}"));
     }
 
     [Fact]

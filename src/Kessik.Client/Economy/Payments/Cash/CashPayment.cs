@@ -7,6 +7,9 @@ namespace Kessik.Client.Economy.Payments;
 public sealed class CashPayment(ShopPackageModel shopPackage, PackagePurchaseVerifierRequester verifier)
 {
     public const string CancelledMessage = "cancelled";
+    /// <summary>The gateway's refusal to cancel an order that has been paid.</summary>
+    public const string OrderPaid = "order_paid";
+
     public const string PendingMessage = "The payment was made and waits for its verify; it is tried again at the next start.";
 
     public async Task<PurchaseResult> RunAsync()
@@ -46,13 +49,26 @@ public sealed class CashPayment(ShopPackageModel shopPackage, PackagePurchaseVer
         var gateway = PrimitiveGameManager.PopupAndStateManagerInstance.OpenPopup<Popup_PaymentGateway>();
         gateway.Setup(order, async choice =>
         {
-            if (choice == GatewayChoice.Cancel)
+            if (choice == GatewayChoice.Pay)
+                return await Pay();
+            var cancelled = await TimedExchange.Send(new CancelPaymentOrderRequest(order.OrderId) { handleError = false });
+
+            // An earlier press of pay reached the gateway and its answer was lost: the order is paid, and paying again
+            // answers its receipt, which grants what was paid for.
+            if (cancelled.Code == OrderPaid)
             {
-                await TimedExchange.Send(new CancelPaymentOrderRequest(order.OrderId) { handleError = false });
-                done.TrySetResult(null);
-                return true;
+                Log.Warning($"[CashPayment]: order {order.OrderId} was paid before it was cancelled; its receipt is asked for.");
+                return await Pay();
             }
 
+            done.TrySetResult(null);
+            return true;
+        });
+        gateway.Gone += () => done.TrySetResult(null);
+        return done.Task;
+
+        async Task<bool> Pay()
+        {
             var paid = await TimedExchange.Send(new PayPaymentOrderRequest(order.OrderId) { handleError = false });
             if (!paid.Succeeded)
             {
@@ -67,9 +83,7 @@ public sealed class CashPayment(ShopPackageModel shopPackage, PackagePurchaseVer
             PaymentReceiptStore.Keep(receipt);
             done.TrySetResult(receipt);
             return true;
-        });
-        gateway.Gone += () => done.TrySetResult(null);
-        return done.Task;
+        }
     }
 }
 
