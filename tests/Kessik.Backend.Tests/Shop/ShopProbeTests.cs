@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using Kessik.Backend.Meta.Shop;
+using Kessik.Backend.Meta.Wallet;
 
 namespace Kessik.Backend.Tests.Shop;
 
@@ -156,6 +157,53 @@ public sealed class ShopProbeTests : ShopTest
         Assert.Equal(
             before.Where(row => !row.StartsWith("payment_orders", StringComparison.Ordinal) && !row.StartsWith("shop_purchases: ", StringComparison.Ordinal)),
             Everything().Where(row => !row.StartsWith("payment_orders", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public async Task A_package_past_its_limit_its_window_or_its_stock_or_beyond_the_wallet_is_refused_and_changes_nothing()
+    {
+        await StartShop();
+        var buyer = await Buyer(coins: 100, gems: 10_000);
+        var today = ShopCatalogue.DailyOn(ShopRules.DayOf(Clock.GetUtcNow()));
+        var (bought, notToday) = (today.First(package => package.Price.Unit == PriceUnit.Gem), ShopCatalogue.DailyPool.First(package => !today.Contains(package)));
+        for (var i = 0; i < 3; i++)
+            Assert.Equal(200, (await Buy(buyer, 303, OfferPurchase)).Status);
+        Assert.Equal(200, (await Buy(buyer, bought.Id)).Status);
+        var offer = ShopCatalogue.Find(301)!.Turns!;
+        for (var sold = Purchases(301); sold < offer.Stock; sold++)
+        {
+            Backend.Store.Execute($"""
+                INSERT INTO shop_purchases (player_id, package_id, turn, paid_unit, paid_amount, at) VALUES ({buyer.Id}, 301, {offer.At(Clock.GetUtcNow()).Index}, 'gem', 0, 0)
+                """);
+        }
+
+        // The offers paid in coins; the player keeps fewer than an in-game package costs.
+        Backend.Wallets.Withdraw(buyer.Id, new Money(Currency.Coin, Coins(buyer) - 100));
+        foreach (var (path, package, code) in new[]
+        {
+            (OfferPurchase, 303, "player_usage_limit"),
+            (OfferPurchase, 301, "out_of_stock"),
+            (Purchase, bought.Id, "player_usage_limit"),
+            (Purchase, notToday.Id, "expired"),
+            (Purchase, 401, "insufficient_coin"),
+            ("/api/payment/order/", 302, "player_usage_limit"),
+        })
+        {
+            if (path == "/api/payment/order/")
+                Backend.Store.Execute($"INSERT INTO shop_purchases (player_id, package_id, turn, paid_unit, paid_amount, at) VALUES ({buyer.Id}, 302, 0, 'toman', 0, 0)");
+            var snapshot = Everything();
+            var answer = await Buy(buyer, package, path);
+            Assert.Equal((package, code), (package, Code(answer.Body)));
+            Assert.Equal(snapshot, Everything());
+        }
+
+        // Past the window of 303's turn, and with the gems spent down to fewer than an offer costs.
+        Clock.Advance(ShopCatalogue.Find(303)!.Turns!.At(Clock.GetUtcNow()).End - Clock.GetUtcNow());
+        Backend.Wallets.Withdraw(buyer.Id, new Money(Currency.Gem, Gems(buyer) - 10));
+        var before = Everything();
+        Assert.Equal("expired", Code((await Buy(buyer, 303, OfferPurchase)).Body));
+        Assert.Equal("insufficient_gem", Code((await Buy(buyer, 112)).Body));
+        Assert.Equal(before, Everything());
     }
 
     private async Task<string> Paid(Buyer buyer, int package)
