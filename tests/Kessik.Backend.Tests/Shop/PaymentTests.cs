@@ -27,6 +27,9 @@ public sealed class PaymentTests : ShopTest
         Assert.Equal((409, "order_paid"), await Refused(Gateway(buyer, id, "cancel")));
         Assert.Equal(0, Gems(buyer));
 
+        // A game that lost the gateway's answer reads the receipt off its paid order.
+        Assert.Equal(("paid", receipt), ((string?)(await Read(buyer, id)).Body!["status"], (string?)(await Read(buyer, id)).Body!["receipt"]));
+
         var verified = await Keyed(Verify, $$"""{"receipt": "{{receipt}}"}""", buyer, "verify-attempt-1");
         Assert.Equal(200, verified.Status);
         Assert.Equal((500, 1, id), (Gems(buyer), Purchases(103), (string?)verified.Body!["order_id"]));
@@ -36,7 +39,8 @@ public sealed class PaymentTests : ShopTest
         var replays = await Task.WhenAll(Enumerable.Range(0, 4).Select(i => Keyed(Verify, $$"""{"receipt": "{{receipt}}"}""", buyer, $"verify-replay-{i}")));
         Assert.All(replays, replay => Assert.Equal((409, "receipt_used"), (replay.Status, Code(replay.Body))));
         Assert.Equal((500, 1), (Gems(buyer), Purchases(103)));
-        Assert.Equal("verified", (string?)(await Send("GET", $"/api/payment/order/{id}/", token: Fresh(buyer))).Body!["status"]);
+        var read = (await Read(buyer, id)).Body!;
+        Assert.Equal(("verified", null), ((string?)read["status"], (string?)read["receipt"]));
     }
 
     [Fact]

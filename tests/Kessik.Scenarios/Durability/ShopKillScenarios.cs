@@ -65,9 +65,9 @@ public sealed class ShopKillScenarios
         new Good(101, "buy 101 cash 19000 currency", Coins: 0, Gems: 80),
         [
             new("with the gateway open", None, launch => launch.AtTheGateway()),
-            new("paid, the gateway's answer lost", None, launch => launch.PayUnanswered(), Unanswered: "/api/payment/gateway"),
-            // A launch that leaves a receipt is followed by one whose verify works, which verifies it as it starts.
+            // A launch that leaves a receipt or a paid order is followed by one whose verify works, which verifies it as it starts.
             new("between paying and verifying", Once, launch => launch.PaidNotVerified(), Unreachable: Verify),
+            new("paid, the gateway's answer lost", Once, launch => launch.PayUnanswered(), Unanswered: "/api/payment/gateway"),
             new("once it is answered", Once, launch => launch.PayToTheEnd()),
             new("verified, its answer lost", Once, launch => launch.VerifyUnanswered(), Unanswered: Verify),
         ]);
@@ -275,6 +275,7 @@ public sealed class ShopKillScenarios
             AtTheGateway();
             seat.Order($"tap {Pay}");
             Assert.True(SpinWait.SpinUntil(() => device.LastOrderStatus() == "paid", Patience), "The order was never paid.");
+            Assert.Equal("1", seat.Ask("receipts"));
         }
 
         /// <summary>Pays, and the verify finds the server down: the receipt is kept.</summary>

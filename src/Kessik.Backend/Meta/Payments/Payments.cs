@@ -118,7 +118,17 @@ public sealed class Payments(Database store, Shop.Shop shop, Wallets wallets, by
         """, row => new Order(row.GetString(0), row.GetInt32(1), row.GetInt32(2), row.GetInt32(3), row.GetString(4), row.GetInt64(5)))
         .FirstOrDefault();
 
-    private JsonObject View(Order order) => new()
+    /// <summary>An order as its player reads it: once paid and not yet verified, with its receipt, which a game that lost the
+    /// gateway's answer still verifies.</summary>
+    private JsonObject View(Order order)
+    {
+        var view = Describe(order);
+        if (order.Status == "paid")
+            view["receipt"] = ReceiptOf(order.Id);
+        return view;
+    }
+
+    private JsonObject Describe(Order order) => new()
     {
         ["order_id"] = order.Id,
         ["shop_package"] = order.PackageId,

@@ -8,8 +8,8 @@ namespace Kessik.Dev.Scenarios.Seats;
 /// <summary>
 /// The seat command's orders for buying through the game's payment system, as the shop's buttons do: "buy ID COST AMOUNT TYPE"
 /// starts a purchase and answers at once (COST "coin", "gem", "free", "cash" or "advert"; TYPE "currency", "daily" or
-/// "limited"), "bought" waits for that purchase's outcome and says its kind, "receipts" says how many paid receipts wait for
-/// their verify, and "advert" waits for the house network to have a shop advert ready.
+/// "limited"), "bought" waits for that purchase's outcome and says its kind, "receipts" says how many paid receipts, and orders
+/// whose payment was never answered, wait for their verify, and "advert" waits for the house network to have a shop advert ready.
 /// </summary>
 internal static class PurchaseOrders
 {

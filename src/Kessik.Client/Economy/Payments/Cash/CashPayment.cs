@@ -32,6 +32,29 @@ public sealed class CashPayment(ShopPackageModel shopPackage, PackagePurchaseVer
         };
     }
 
+    /// <summary>
+    /// Finds the receipt of an order that a press of pay left without an answer: a paid order's receipt is kept in its place,
+    /// and an order that was never paid is forgotten. None while the server cannot be asked, or the order was not paid.
+    /// </summary>
+    public static async Task<PaymentReceipt?> Resolve(PaymentReceipt paying)
+    {
+        var read = await TimedExchange.Send(new ReadPaymentOrderRequest(paying.OrderId) { handleError = false });
+        if (read.Succeeded && read.Answer!.Receipt.Length > 0)
+        {
+            var paid = paying with { Receipt = read.Answer.Receipt };
+            PaymentReceiptStore.Keep(paid);
+            return paid;
+        }
+
+        if (read.Succeeded || read.Code.Length > 0)
+        {
+            Log.Info($"[CashPayment]: order {paying.OrderId} was not paid ({(read.Succeeded ? read.Answer!.Status : read.Code)}); it is forgotten.");
+            PaymentReceiptStore.Forget(paying);
+        }
+
+        return null;
+    }
+
     /// <summary>Verifies a kept receipt; it is forgotten once the server has granted or refused it for good.</summary>
     public static async Task<VerifyAnswer> Verify(PackagePurchaseVerifierRequester verifier, PaymentReceipt receipt)
     {
@@ -52,6 +75,8 @@ public sealed class CashPayment(ShopPackageModel shopPackage, PackagePurchaseVer
             if (choice == GatewayChoice.Pay)
                 return await Pay();
             var cancelled = await TimedExchange.Send(new CancelPaymentOrderRequest(order.OrderId) { handleError = false });
+            if (cancelled.Succeeded)
+                PaymentReceiptStore.Forget(Paying());
 
             // An earlier press of pay reached the gateway and its answer was lost: the order is paid, and paying again
             // answers its receipt, which grants what was paid for.
@@ -67,23 +92,29 @@ public sealed class CashPayment(ShopPackageModel shopPackage, PackagePurchaseVer
         gateway.Gone += () => done.TrySetResult(null);
         return done.Task;
 
+        // The order is kept before the press goes out, so that a game that ends before the answer reads it at its next start.
         async Task<bool> Pay()
         {
+            var paying = PaymentReceiptStore.All.FirstOrDefault(kept => kept.OrderId == order.OrderId) ?? Paying();
+            PaymentReceiptStore.Keep(paying);
             var paid = await TimedExchange.Send(new PayPaymentOrderRequest(order.OrderId) { handleError = false });
             if (!paid.Succeeded)
             {
                 if (paid.Code.Length == 0)
                     return false;
                 Log.Warning($"[CashPayment]: the gateway refused order {order.OrderId}: {paid.Code}");
+                PaymentReceiptStore.Forget(paying);
                 done.TrySetResult(null);
                 return true;
             }
 
-            var receipt = new PaymentReceipt(paid.Answer!.Receipt, order.OrderId, order.PackageId, verifier.Route, PurchaseAttempt.NewKey());
+            var receipt = paying with { Receipt = paid.Answer!.Receipt };
             PaymentReceiptStore.Keep(receipt);
             done.TrySetResult(receipt);
             return true;
         }
+
+        PaymentReceipt Paying() => new("", order.OrderId, order.PackageId, verifier.Route, PurchaseAttempt.NewKey());
     }
 }
 
