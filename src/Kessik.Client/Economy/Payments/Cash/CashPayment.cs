@@ -7,6 +7,7 @@ namespace Kessik.Client.Economy.Payments;
 public sealed class CashPayment(ShopPackageModel shopPackage, PackagePurchaseVerifierRequester verifier)
 {
     public const string CancelledMessage = "cancelled";
+
     /// <summary>The gateway's refusal to cancel an order that has been paid.</summary>
     public const string OrderPaid = "order_paid";
 
@@ -34,7 +35,8 @@ public sealed class CashPayment(ShopPackageModel shopPackage, PackagePurchaseVer
 
     /// <summary>
     /// Finds the receipt of an order that a press of pay left without an answer: a paid order's receipt is kept in its place,
-    /// and an order that was never paid is forgotten. None while the server cannot be asked, or the order was not paid.
+    /// and an order that was never paid, or is not there, is forgotten. None while the server cannot be asked, or the order was
+    /// not paid.
     /// </summary>
     public static async Task<PaymentReceipt?> Resolve(PaymentReceipt paying)
     {
@@ -46,7 +48,8 @@ public sealed class CashPayment(ShopPackageModel shopPackage, PackagePurchaseVer
             return paid;
         }
 
-        if (read.Succeeded || read.Code.Length > 0)
+        // Only an answer about the order itself settles it: any other failure leaves it for the next start.
+        if (read.Succeeded || read.Code == "not_found")
         {
             Log.Info($"[CashPayment]: order {paying.OrderId} was not paid ({(read.Succeeded ? read.Answer!.Status : read.Code)}); it is forgotten.");
             PaymentReceiptStore.Forget(paying);
