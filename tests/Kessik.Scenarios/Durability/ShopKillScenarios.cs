@@ -48,11 +48,14 @@ public sealed class ShopKillScenarios
     [Fact]
     public void A_free_package_of_the_day_is_granted_at_the_servers_price_once_and_never_again_whatever_step_is_killed()
     {
-        // The client says it is free; the server takes its price. Each daily package is bought once.
-        var package = ShopCatalogue.DailyOn(ShopRules.DayOf(DateTimeOffset.UtcNow))
-            .First(each => each.Price.Unit == PriceUnit.Coin && each.Goods[0].Kind == GoodKind.Item && each.Goods[0].Loan is null);
+        // The client says it is free; the server takes its price. Each daily package is bought once. One on sale today and
+        // tomorrow too stays on sale if the day turns during the test.
+        var day = ShopRules.DayOf(DateTimeOffset.UtcNow);
+        var package = ShopCatalogue.DailyOn(day).Intersect(ShopCatalogue.DailyOn(day + 1))
+            .First(each => each.Goods[0].Kind == GoodKind.Item && each.Goods[0].Loan is null);
+        var (coins, gems) = package.Price.Unit == PriceUnit.Coin ? (-package.Price.Charged, 0) : (0, -package.Price.Charged);
         KillAtEach(
-            new Good(package.Id, $"buy {package.Id} free 0 daily", Coins: -package.Price.Charged, Gems: 0, Item: package.Goods[0].Slug, Items: package.Goods[0].Amount),
+            new Good(package.Id, $"buy {package.Id} free 0 daily", coins, gems, Item: package.Goods[0].Slug, Items: package.Goods[0].Amount),
             [
                 new("charged, its answer lost and asked again", Once, launch => launch.BuyUnanswered(), Unanswered: WithoutCash),
                 new("as it is pressed again", None, launch => launch.Buy()),
