@@ -101,6 +101,20 @@ public sealed class PaymentTests : ShopTest
         Assert.Equal((409, "player_usage_limit"), await Refused(Keyed("/api/payment/order/", """{"shop_package": 302}""", buyer, "third-order")));
     }
 
+    [Fact]
+    public async Task A_supporter_package_paid_in_cash_gives_its_gems_and_one_support_package_once()
+    {
+        await StartShop();
+        var buyer = await Buyer();
+        var order = await Open(buyer, 131);
+        var receipt = (string)(await Gateway(buyer, order, "pay")).Body!["receipt"]!;
+        var verified = await Keyed(Verify, $$"""{"receipt": "{{receipt}}"}""", buyer, "support-verify-1");
+        Assert.Equal("""{"kind":"supporter","identifier":"vip-supporter"}""", verified.Body!["granted"]![1]!.ToJsonString());
+        Assert.Equal((409, "receipt_used"), await Refused(Keyed(Verify, $$"""{"receipt": "{{receipt}}"}""", buyer, "support-verify-2")));
+        Assert.Equal(300, Gems(buyer));
+        Assert.Single(Backend.Supporters.UnusedOf(buyer.Id));
+    }
+
     private async Task<string> Open(Buyer buyer, int package) =>
         (string)(await Keyed("/api/payment/order/", $$"""{"shop_package": {{package}}}""", buyer, Guid.NewGuid().ToString("N"))).Body!["order_id"]!;
 
