@@ -27,6 +27,9 @@ public sealed class PaymentTests : ShopTest
         Assert.Equal((409, "order_paid"), await Refused(Gateway(buyer, id, "cancel")));
         Assert.Equal(0, Gems(buyer));
 
+        // A game that lost the gateway's answer reads the receipt off its paid order.
+        Assert.Equal(("paid", receipt), ((string?)(await Read(buyer, id)).Body!["status"], (string?)(await Read(buyer, id)).Body!["receipt"]));
+
         var verified = await Keyed(Verify, $$"""{"receipt": "{{receipt}}"}""", buyer, "verify-attempt-1");
         Assert.Equal(200, verified.Status);
         Assert.Equal((500, 1, id), (Gems(buyer), Purchases(103), (string?)verified.Body!["order_id"]));
@@ -36,7 +39,8 @@ public sealed class PaymentTests : ShopTest
         var replays = await Task.WhenAll(Enumerable.Range(0, 4).Select(i => Keyed(Verify, $$"""{"receipt": "{{receipt}}"}""", buyer, $"verify-replay-{i}")));
         Assert.All(replays, replay => Assert.Equal((409, "receipt_used"), (replay.Status, Code(replay.Body))));
         Assert.Equal((500, 1), (Gems(buyer), Purchases(103)));
-        Assert.Equal("verified", (string?)(await Send("GET", $"/api/payment/order/{id}/", token: Fresh(buyer))).Body!["status"]);
+        var read = (await Read(buyer, id)).Body!;
+        Assert.Equal(("verified", null), ((string?)read["status"], (string?)read["receipt"]));
     }
 
     [Fact]
@@ -95,6 +99,20 @@ public sealed class PaymentTests : ShopTest
 
         // Nor does a new order open for it.
         Assert.Equal((409, "player_usage_limit"), await Refused(Keyed("/api/payment/order/", """{"shop_package": 302}""", buyer, "third-order")));
+    }
+
+    [Fact]
+    public async Task A_supporter_package_paid_in_cash_gives_its_gems_and_one_support_package_once()
+    {
+        await StartShop();
+        var buyer = await Buyer();
+        var order = await Open(buyer, 131);
+        var receipt = (string)(await Gateway(buyer, order, "pay")).Body!["receipt"]!;
+        var verified = await Keyed(Verify, $$"""{"receipt": "{{receipt}}"}""", buyer, "support-verify-1");
+        Assert.Equal("""{"kind":"supporter","identifier":"vip-supporter"}""", verified.Body!["granted"]![1]!.ToJsonString());
+        Assert.Equal((409, "receipt_used"), await Refused(Keyed(Verify, $$"""{"receipt": "{{receipt}}"}""", buyer, "support-verify-2")));
+        Assert.Equal(300, Gems(buyer));
+        Assert.Single(Backend.Supporters.UnusedOf(buyer.Id));
     }
 
     private async Task<string> Open(Buyer buyer, int package) =>

@@ -34,10 +34,11 @@ internal sealed class SeatProcess : IDisposable
     /// <param name="settingsFile">The backend's; none for one of its own in the data folder, which a kill takes down too.</param>
     /// <param name="hasTone">Whether its microphone hears the seat command's test tone.</param>
     /// <param name="unanswered">A path that its own backend carries out but never answers.</param>
+    /// <param name="unreachable">A path that its own backend answers as a server that is down would, carrying out nothing.</param>
     /// <param name="isUnmuted">Whether it is a client changed to keep its microphone open and to play every seat.</param>
     public SeatProcess(
         string name, string dataPath, string? settingsFile, ScaledClock clock, DateTimeOffset since, IEnumerable<string> paces,
-        int seed, bool hasTone, string? unanswered = null, bool isUnmuted = false)
+        int seed, bool hasTone, string? unanswered = null, bool isUnmuted = false, string? unreachable = null)
     {
         Name = name;
         this.clock = clock;
@@ -51,6 +52,7 @@ internal sealed class SeatProcess : IDisposable
             .. hasTone ? ["--tone"] : Array.Empty<string>(),
             .. isUnmuted ? ["--unmuted"] : Array.Empty<string>(),
             .. unanswered is null ? Array.Empty<string>() : ["--unanswered", unanswered],
+            .. unreachable is null ? Array.Empty<string>() : ["--unreachable", unreachable],
         ];
         var start = Processes.Ours(
             "Kessik.Dev",

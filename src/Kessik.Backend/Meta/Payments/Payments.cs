@@ -18,11 +18,8 @@ public sealed class Payments(Database store, Shop.Shop shop, Wallets wallets, by
     internal void Map(Routes routes)
     {
         var signedIn = routes.SignedIn;
-        signedIn.Post("/api/payment/order/", call =>
-        {
-            var id = call.Body<OrderBody>().ShopPackage;
-            return shop.Attempts.Once(call, $"order:{id}", () => Open(call.Player.Id, id));
-        });
+        signedIn.Post("/api/payment/order/", call => shop.Attempts.Once<OrderBody>(
+            call, body => $"order:{body.ShopPackage}", body => Open(call.Player.Id, body.ShopPackage)));
         signedIn.Get("/api/payment/order/{order_id}/", call => View(OrderOf(call)));
         signedIn.Post("/api/payment/gateway/{order_id}/pay/", call => Pay(OrderOf(call)));
         signedIn.Post("/api/payment/gateway/{order_id}/cancel/", call => Cancel(OrderOf(call)));
@@ -74,11 +71,10 @@ public sealed class Payments(Database store, Shop.Shop shop, Wallets wallets, by
 
     private Reply Verify(Call call, params Shelf[] shelves)
     {
-        var receipt = call.Body<VerifyBody>().Receipt;
         var playerId = call.Player.Id;
-        return shop.Attempts.Once(call, $"verify:{string.Join(',', shelves)}:{Digest(receipt)}", () =>
+        return shop.Attempts.Once<VerifyBody>(call, body => $"verify:{string.Join(',', shelves)}:{Digest(body.Receipt)}", body =>
         {
-            var digest = Digest(receipt);
+            var digest = Digest(body.Receipt);
             var order = store.Query(
                 $"SELECT id FROM payment_orders WHERE receipt_digest = {digest} AND player_id = {playerId}",
                 row => row.GetString(0)).FirstOrDefault() is { } id ? Find(id, playerId) : null;
@@ -122,7 +118,17 @@ public sealed class Payments(Database store, Shop.Shop shop, Wallets wallets, by
         """, row => new Order(row.GetString(0), row.GetInt32(1), row.GetInt32(2), row.GetInt32(3), row.GetString(4), row.GetInt64(5)))
         .FirstOrDefault();
 
-    private JsonObject View(Order order) => new()
+    /// <summary>An order as its player reads it: once paid and not yet verified, with its receipt, which a game that lost the
+    /// gateway's answer still verifies.</summary>
+    private JsonObject View(Order order)
+    {
+        var view = Describe(order);
+        if (order.Status == "paid")
+            view["receipt"] = ReceiptOf(order.Id);
+        return view;
+    }
+
+    private JsonObject Describe(Order order) => new()
     {
         ["order_id"] = order.Id,
         ["shop_package"] = order.PackageId,

@@ -13,11 +13,24 @@ public sealed partial class Attempts(Database store, TimeProvider time)
 {
     /// <param name="request">What the attempt asks, as text: the same key with another request is refused.</param>
     /// <param name="work">Its answer, or a <see cref="Reply"/> to keep as the outcome; a refusal thrown is kept too.</param>
-    public Reply Once(Call call, string request, Func<object> work)
+    public Reply Once(Call call, string request, Func<object> work) => Once(call, KeyOf(call), request, work);
+
+    /// <summary>
+    /// As <see cref="Once(Call, string, Func{object})"/> for an attempt whose request is in its body, which is read only once
+    /// the key is there.
+    /// </summary>
+    public Reply Once<TBody>(Call call, Func<TBody, string> request, Func<TBody, object> work)
     {
-        var key = call.Header(ShopRules.AttemptHeader);
-        if (key is null || !KeyForm().IsMatch(key))
-            throw ShopRefusal.KeyRequired();
+        var key = KeyOf(call);
+        var body = call.Body<TBody>();
+        return Once(call, key, request(body), () => work(body));
+    }
+
+    private static string KeyOf(Call call) =>
+        call.Header(ShopRules.AttemptHeader) is { } key && KeyForm().IsMatch(key) ? key : throw ShopRefusal.KeyRequired();
+
+    private Reply Once(Call call, string key, string request, Func<object> work)
+    {
         var playerId = call.Player.Id;
         return store.Transaction(() =>
         {

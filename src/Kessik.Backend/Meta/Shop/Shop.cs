@@ -152,12 +152,12 @@ public sealed partial class Shop(Database store, Wallets wallets, PlayerInventor
         _ => 4,
     };
 
-    private Reply Purchase(Call call, params Shelf[] shelves)
-    {
-        var id = call.Body<PurchaseBody>().ShopPackage;
-        return attempts.Once(call, $"{call.Player.Id}:purchase:{string.Join(',', shelves)}:{id}", () =>
+    private Reply Purchase(Call call, params Shelf[] shelves) => attempts.Once<PurchaseBody>(
+        call,
+        body => $"{call.Player.Id}:purchase:{string.Join(',', shelves)}:{body.ShopPackage}",
+        body =>
         {
-            var package = Find(id, shelves);
+            var package = Find(body.ShopPackage, shelves);
             var granted = Sell(call.Player.Id, package);
             return new JsonObject
             {
@@ -166,7 +166,6 @@ public sealed partial class Shop(Database store, Wallets wallets, PlayerInventor
                 ["wallet"] = System.Text.Json.JsonSerializer.SerializeToNode(wallets.Of(call.Player.Id), WireJson.Options),
             };
         });
-    }
 
     private static void RefuseStrangeMarket(Call call)
     {

@@ -39,15 +39,20 @@ public sealed class ShopPurchaseServiceInitializer : BaseServicesInstaller
     }
 }
 
-/// <summary>The receipts that were paid in an earlier run and not verified then.</summary>
+/// <summary>
+/// The receipts that were paid in an earlier run and not verified then, and the orders whose payment that run never heard
+/// the end of.
+/// </summary>
 public static class PendingPayments
 {
     /// <returns>How many packages the verifies granted.</returns>
     public static async Task<int> VerifyAllAsync(DefaultPackagePurchaseVerifier verifier)
     {
         var granted = 0;
-        foreach (var receipt in PaymentReceiptStore.All)
+        foreach (var kept in PaymentReceiptStore.All)
         {
+            if ((kept.IsPaying ? await CashPayment.Resolve(kept) : kept) is not { } receipt)
+                continue;
             if (verifier.RequesterFor(receipt) is not { } requester)
             {
                 Log.Error($"[PendingPayments]: order {receipt.OrderId} names no known verify route; it stays kept.");

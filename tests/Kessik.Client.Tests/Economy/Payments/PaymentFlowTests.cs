@@ -1,4 +1,6 @@
+using Features.Core.DataManagement;
 using Kessik.Client.Economy.Payments;
+using Kessik.Core.Data;
 using Kessik.Core.Services;
 using Kessik.Engine;
 using Kessik.Engine.Headless;
@@ -104,6 +106,68 @@ public sealed class PaymentFlowTests
         Assert.Equal(1, world.Await(world.OnMainThread(() => PendingPayments.VerifyAllAsync(DefaultPackagePurchaseVerifier.Standard()))));
         Assert.Equal(gems + 80, world.Gems);
         Assert.Empty(PaymentReceiptStore.All);
+    }
+
+    [Fact]
+    public void An_order_paid_by_a_press_whose_answer_was_lost_is_granted_once_though_the_player_then_cancels()
+    {
+        using var world = new PaymentWorld();
+        var gems = world.Gems;
+        var purchase = world.Buy(PaymentWorld.Package(GemsForCash, new CostWithRealCash(19_000)));
+        var gateway = world.WaitFor<Popup_PaymentGateway>();
+        PayAndLoseTheAnswer(world, gateway, reachesTheServer: true);
+        Assert.True(Assert.Single(PaymentReceiptStore.All).IsPaying);
+        Assert.False(purchase.IsCompleted);
+
+        _ = gateway.Choose(GatewayChoice.Cancel);
+
+        Assert.IsType<PurchaseSuccessResult>(world.Await(purchase));
+        Assert.Equal(gems + 80, world.Gems);
+        Assert.Empty(PaymentReceiptStore.All);
+        Assert.Equal("verified", world.Net.Backend.Store.Scalar<string>($"SELECT status FROM payment_orders WHERE id = {gateway.Order!.OrderId}"));
+    }
+
+    [Fact]
+    public void An_order_left_waiting_for_the_gateways_answer_is_read_at_the_next_start_and_granted_only_if_it_was_paid()
+    {
+        using var world = new PaymentWorld();
+        var gems = world.Gems;
+        _ = world.Buy(PaymentWorld.Package(GemsForCash, new CostWithRealCash(19_000)));
+        var gateway = world.WaitFor<Popup_PaymentGateway>();
+
+        // The press never reached the gateway: the order is open, and the next start forgets it.
+        PayAndLoseTheAnswer(world, gateway, reachesTheServer: false);
+        Assert.True(Assert.Single(PaymentReceiptStore.All).IsPaying);
+        Assert.Equal(0, world.Await(world.OnMainThread(() => PendingPayments.VerifyAllAsync(DefaultPackagePurchaseVerifier.Standard()))));
+        Assert.Empty(PaymentReceiptStore.All);
+        Assert.Equal(gems, world.Gems);
+
+        // It reached the gateway, which paid: the next start reads the receipt off the order and verifies it, once.
+        PayAndLoseTheAnswer(world, gateway, reachesTheServer: true);
+        for (var start = 0; start < 2; start++)
+            world.Await(world.OnMainThread(() => PendingPayments.VerifyAllAsync(DefaultPackagePurchaseVerifier.Standard())));
+        Assert.Empty(PaymentReceiptStore.All);
+        Assert.Equal(gems + 80, world.Gems);
+        Assert.Equal("verified", world.Net.Backend.Store.Scalar<string>($"SELECT status FROM payment_orders WHERE id = {gateway.Order!.OrderId}"));
+    }
+
+    /// <summary>Presses pay; the answer is lost, after the gateway paid the order or before the press reached it.</summary>
+    private static void PayAndLoseTheAnswer(PaymentWorld world, Popup_PaymentGateway gateway, bool reachesTheServer)
+    {
+        var pay = $"/api/payment/gateway/{gateway.Order!.OrderId}/pay/";
+        world.Wire.Fail(pay, 0, "");
+        world.Await(world.OnMainThread(async () =>
+        {
+            await gateway.Choose(GatewayChoice.Pay);
+            return true;
+        }));
+        world.Wire.Faults.Clear();
+        if (!reachesTheServer)
+            return;
+        using var http = new HttpClient();
+        using var paid = new HttpRequestMessage(HttpMethod.Post, world.Net.Backend.Address + pay);
+        paid.Headers.Authorization = new("Bearer", DataStore.Field<AccessToken>().Text);
+        Assert.True(http.Send(paid).IsSuccessStatusCode);
     }
 
     [Fact]

@@ -39,17 +39,19 @@ namespace Kessik.Dev.Scenarios.Seats;
 /// pending, and "unread NAME" the unread badge of the chats tab's row of NAME once it shows; "gone TEXT" waits until the text
 /// no longer shows; "clan-chat" opens the clan tab's chat, "clan-send TEXT" sends a line there, "clan-edit OLD | NEW" and
 /// "clan-delete TEXT" edit and delete an own line through its tooltip, and "clan-lines" says its text lines as JSON once none
-/// of them is pending); meanwhile it writes a "table" line whenever its
+/// of them is pending; "buy ID COST AMOUNT TYPE", "bought", "receipts" and "advert" buy through the game's payment system, as
+/// <see cref="PurchaseOrders"/> says, and "wait SECONDS" lets that much of the game's time pass); meanwhile it writes a "table" line whenever its
 /// <see cref="SeatReport"/> changes, a "clock UNIX-MS" line with its game's time before each and once a second besides, a "step" line for each step of the match, and an "error" line for each error logged. With --tone its microphone hears a steady tone; every seat takes its mixer's sound as a speaker would, and reports
 /// whether that tone is in it. Without --settings it plays on a backend of its own in DIR/backend, as the game does, so that
 /// a kill takes both down at once; "account" then says who the player is, as the client keeps it. With --unanswered that
-/// backend carries out what is asked of that path and never answers it. With --unmuted it is a changed client: at a table that
+/// backend carries out what is asked of that path and never answers it, and with --unreachable it answers that path's requests as
+/// a server that is down, carrying out nothing. With --unmuted it is a changed client: at a table that
 /// the game server runs, it keeps its microphone open and plays every other seat, whatever the table's routing says.
 /// </summary>
 internal sealed class SeatCommand
 {
     public const string Usage =
-        "--data DIR [--settings FILE] --since UNIX-MS [--paces UNIX-MS:SCALE,…] [--seed S] [--tone] [--unmuted] [--unanswered PATH]";
+        "--data DIR [--settings FILE] --since UNIX-MS [--paces UNIX-MS:SCALE,…] [--seed S] [--tone] [--unmuted] [--unanswered PATH] [--unreachable PATH]";
 
     /// <summary>What the microphone hears with --tone, and what every seat listens for.</summary>
     public const double ToneFrequency = 1250;
@@ -91,6 +93,7 @@ internal sealed class SeatCommand
         var isUnmuted = arguments.Flag("--unmuted");
         var paces = arguments.Option("--paces") ?? "";
         var unanswered = arguments.Option("--unanswered");
+        var unreachable = arguments.Option("--unreachable");
         arguments.End();
 
         // The client's log, whether or not it is switched on, goes to standard error for the scenario to keep.
@@ -99,7 +102,7 @@ internal sealed class SeatCommand
         var wall = new ScaledClock(1, since);
         foreach (var pace in paces.Split(',', StringSplitOptions.RemoveEmptyEntries))
             Change(wall, pace.Replace(':', ' '));
-        using var backend = settings is null ? Host(data, wall, unanswered) : null;
+        using var backend = settings is null ? Host(data, wall, unanswered, unreachable) : null;
         using var game = new HeadlessGame(Path.GetFullPath(data), new VirtualClock(wall.GetUtcNow()), seed);
         Stage.Resize(PixelSize.Standard.Width, PixelSize.Standard.Height);
         ClientSettings.Current = ClientSettings.Load(settings ?? backend!.Backend.SettingsFile);
@@ -112,16 +115,29 @@ internal sealed class SeatCommand
 
     /// <summary>The backend in this process, where the game keeps it, on the seat's clock; voice runs on real time, so none.</summary>
     /// <param name="unanswered">Requests to this path are carried out and never answered, so that a kill finds them in flight.</param>
-    private static HostedSeatBackend Host(string data, TimeProvider time, string? unanswered) => new(LocalBackend.StartAsync(
+    /// <param name="unreachable">Requests to this path are answered as by a server that is down, and carried out nowhere.</param>
+    private static HostedSeatBackend Host(string data, TimeProvider time, string? unanswered, string? unreachable) => new(LocalBackend.StartAsync(
         new(Path.Join(Path.GetFullPath(data), "backend"))
         {
             Time = time,
             VoiceInMatches = false,
             TvBotMatches = 0,
             OffersServerRunMatches = true,
-            Faults = unanswered is null ? null : (context, next) => LeaveUnanswered(context, next, unanswered),
+            Faults = (unanswered, unreachable) switch
+            {
+                (null, null) => null,
+                _ => (context, next) => unreachable is not null && context.Request.Path.StartsWithSegments(unreachable, StringComparison.Ordinal)
+                    ? Unreachable(context)
+                    : unanswered is null ? next(context) : LeaveUnanswered(context, next, unanswered),
+            },
         })
         .GetAwaiter().GetResult());
+
+    private static Task Unreachable(HttpContext context)
+    {
+        context.Response.StatusCode = StatusCodes.Status503ServiceUnavailable;
+        return Task.CompletedTask;
+    }
 
     private static async Task LeaveUnanswered(HttpContext context, RequestDelegate next, string path)
     {
@@ -217,6 +233,23 @@ internal sealed class SeatCommand
                     break;
                 case "back":
                     Wait(() => game.Shows(rest) || TurnBack(), 120, $"the text '{rest}' to scroll back into sight");
+                    break;
+                case "buy":
+                    PurchaseOrders.Buy(rest);
+                    break;
+                case "bought":
+                    Wait(() => PurchaseOrders.IsBought, 120, "the purchase's outcome");
+                    answer = $"ok {PurchaseOrders.Outcome}";
+                    break;
+                case "receipts":
+                    answer = $"ok {PurchaseOrders.Receipts}";
+                    break;
+                case "wait":
+                    var until = game.Time.GetUtcNow() + TimeSpan.FromSeconds(double.Parse(rest, CultureInfo.InvariantCulture));
+                    Wait(() => game.Time.GetUtcNow() >= until, double.Parse(rest, CultureInfo.InvariantCulture) + 60, $"{rest} s to pass");
+                    break;
+                case "advert":
+                    Wait(() => PurchaseOrders.IsAdvertReady, 60, "a shop advert to be ready");
                     break;
                 case "pace":
                     Change(wall, rest);

@@ -51,6 +51,18 @@ public sealed class PaymentReceiptAnswer : IData
     public string Receipt { get; }
 }
 
+/// <summary>Reads one of the player's orders: its status, and its receipt once it is paid and not yet verified.</summary>
+public sealed class ReadPaymentOrderRequest(string orderId) : PlainRequest<PaymentOrderState>(
+    HTTPRequestType.GET, $"/api/payment/order/{Uri.EscapeDataString(orderId)}/", answer => new(answer));
+
+public sealed class PaymentOrderState(JsonNode? answer) : IData
+{
+    public string Status { get; } = answer is JsonObject ? answer.GetString("status") ?? "" : "";
+
+    /// <summary>Empty unless the order is paid and waits for its verify.</summary>
+    public string Receipt { get; } = answer is JsonObject ? answer.GetString("receipt") ?? "" : "";
+}
+
 /// <summary>The test gateway's cancel button.</summary>
 public sealed class CancelPaymentOrderRequest(string orderId)
     : PlainRequest(HTTPRequestType.POST, $"/api/payment/gateway/{Uri.EscapeDataString(orderId)}/cancel/");

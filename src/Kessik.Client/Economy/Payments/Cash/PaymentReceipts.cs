@@ -6,16 +6,21 @@ namespace Kessik.Client.Economy.Payments;
 
 /// <summary>
 /// The proof of a paid order, kept on the device until the server has verified it. The verify's attempt key is kept with it,
-/// so that asking again after a lost answer is the same attempt.
+/// so that asking again after a lost answer is the same attempt. While the gateway has not yet answered a press of pay, the
+/// order is kept without its receipt (<see cref="IsPaying"/>), and the next start reads the order for it.
 /// </summary>
 public sealed record PaymentReceipt(
     [property: JsonProperty("receipt")] string Receipt,
     [property: JsonProperty("order_id")] string OrderId,
     [property: JsonProperty("shop_package")] int PackageId,
     [property: JsonProperty("verify_route")] string VerifyRoute,
-    [property: JsonProperty("verify_key")] string VerifyKey);
+    [property: JsonProperty("verify_key")] string VerifyKey)
+{
+    [JsonIgnore]
+    public bool IsPaying => Receipt.Length == 0;
+}
 
-/// <summary>The receipts of paid orders that wait for their verify, encrypted in the preference store.</summary>
+/// <summary>The receipts of paid orders that wait for their verify, encrypted in the preference store and written at once.</summary>
 public static class PaymentReceiptStore
 {
     public static IReadOnlyList<PaymentReceipt> All
@@ -37,11 +42,17 @@ public static class PaymentReceiptStore
         }
     }
 
+    /// <summary>Keeps the receipt in place of any kept for its order.</summary>
     public static void Keep(PaymentReceipt receipt) =>
-        Save([.. All.Where(kept => kept.Receipt != receipt.Receipt), receipt]);
+        Save([.. All.Where(kept => kept.OrderId != receipt.OrderId), receipt]);
 
-    public static void Forget(PaymentReceipt receipt) => Save([.. All.Where(kept => kept.Receipt != receipt.Receipt)]);
+    public static void Forget(PaymentReceipt receipt) => Save([.. All.Where(kept => kept.OrderId != receipt.OrderId)]);
 
-    private static void Save(List<PaymentReceipt> receipts) =>
+    // A paid receipt is on the disk before the payment goes on, so that a game killed at once still verifies it at its next
+    // start; a forgotten one is gone from it before the next purchase, so that it is not verified twice.
+    private static void Save(List<PaymentReceipt> receipts)
+    {
         DataStore.Set<PendingPaymentReceipts>(receipts.Count == 0 ? "" : JsonConvert.SerializeObject(receipts));
+        Device.Preferences.Save();
+    }
 }
