@@ -22,10 +22,12 @@ public interface InGameShopPurchaseResultHandler
     void ResetPurchaseResult();
 }
 
-/// <summary>The match shop's texts: the shop's own, by key.</summary>
+/// <summary>The match shop's texts: the shop's own, by key, and the game's Persian one where the server sent none.</summary>
 public sealed class InGameShopTextProviderImplementation(TextProvider textProvider) : InGameShopTextProvider
 {
-    public string GetText(string key) => textProvider.GetText(key);
+    private static readonly InGameShopTexts Fallback = new();
+
+    public string GetText(string key) => textProvider.GetText(key) is { Length: > 0 } text ? text : Fallback.GetText(key);
 }
 
 /// <summary>
