@@ -190,16 +190,17 @@ public sealed class InGameShopControllerServiceImplementation : InGameShopContro
             foreach (var model in models)
                 presented.Add(orchestrator.Present(model, placement));
             await Task.WhenAll(presented);
+            view.UpdateLayouts();
+            view.Setup(eventPropagator);
+            presenter!.Present(view);
+            view.Show();
+            // Once the popup is up, so that the cards' entrance plays where it is seen.
             if (placement is ViewTransformPlacement { container: { } container })
             {
                 foreach (var card in container.FindAll<Kessik.Client.Economy.ShopCore.Views.ShopPackageUnityView>())
                     _ = card.PlayShowingAnimation().Observed();
             }
 
-            view.UpdateLayouts();
-            view.Setup(eventPropagator);
-            presenter!.Present(view);
-            view.Show();
             IsPopupShown = true;
             Publish(new OpenInGameShopPopupEvent());
         }

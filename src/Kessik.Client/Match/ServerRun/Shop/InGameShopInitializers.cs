@@ -117,12 +117,27 @@ public static class InGameShopAssets
         }
     }
 
+    /// <summary>How big a card's item stands in the match's cards.</summary>
+    public const float ItemSide = 260;
+
     /// <summary>The item views of the match's cards: a picture, or a moving figure.</summary>
     public static ItemViewContainer ItemViews() => new(Enum.GetValues<ItemType>().SelectMany(kind => new[]
     {
-        new ItemViewBinding("Image", kind, new Template<ImageUnityView>(() => new())),
-        new ItemViewBinding("Animation", kind, new Template<AnimationUnityView>(() => new())),
+        new ItemViewBinding("Image", kind, new Template<ItemImageView>(() => new())),
+        new ItemViewBinding("Animation", kind, new Template<ItemAnimationView>(() => new())),
     }));
+
+    /// <summary>An item's picture, at the size the match's cards give it.</summary>
+    public sealed class ItemImageView : ImageUnityView
+    {
+        protected override Node Layout() => base.Layout().Sized(ItemSide);
+    }
+
+    /// <summary>An item's moving figure, at the size the match's cards give it.</summary>
+    public sealed class ItemAnimationView : AnimationUnityView
+    {
+        protected override Node Layout() => base.Layout().Sized(ItemSide);
+    }
 }
 
 /// <summary>
@@ -151,7 +166,7 @@ public sealed class InGameShopInitializer : FeatureInitializer
 
         var cards = new ShopPackageUnityViewFactory(ShopPackageTemplates.Configs(), globalEventPropagator);
         var orchestrator = new ShopPresentersOrchestratorImplementation(cards, new ShopLoggerImplementation());
-        var textProvider = new TextProviderFactoryImplementation().CreateTextProvider();
+        var textProvider = ShopTexts();
         var shopAssets = assetProvider ?? InGameShopAssets.Provider();
         var collaborators = new ShopPresenterCollaborators(
             InGameShopAssets.ItemViews(),
@@ -179,6 +194,12 @@ public sealed class InGameShopInitializer : FeatureInitializer
     /// <summary>The shop's propagator, which the purchase outcomes reach; none for a restricted player.</summary>
     public EventPropagator? GetEventPropagator() => globalEventPropagator;
 
+    /// <summary>The server's shop texts, or the game's own while the shop's configuration has not come.</summary>
+    internal static TextProvider ShopTexts() =>
+        ServiceLocator.FindOrNull<Economy.Shop.Configuration.ShopConfigurationProvider>()?.GetShopConfiguration()?.Config?.Languages is null
+            ? new MockedTextProvider()
+            : new TextProviderFactoryImplementation().CreateTextProvider();
+
     internal static bool IsRestricted()
     {
         try
@@ -205,7 +226,7 @@ public sealed class InGameShopPurchaseFlowHandlerInitializer : FeatureInitialize
     {
         if (InGameShopInitializer.IsRestricted() || Kit.Feature<InGameShopInitializer>().GetEventPropagator() is not { } propagator)
             return;
-        var texts = new InGameShopTextProviderImplementation(new TextProviderFactoryImplementation().CreateTextProvider());
+        var texts = new InGameShopTextProviderImplementation(InGameShopInitializer.ShopTexts());
         var failed = new FailedPurchaseResultPresenter(Kit.Feature<ToastInitializer>().GetView()
             ?? throw new InvalidOperationException("The table has no toasts."), texts);
         var succeeded = new SucceedPurchaseResultPresenter(Kit.Part<PlayerInfoUnityViewFactory>(), Kit.Assets, Kit.ViewConfigs, Kit.GameModel,

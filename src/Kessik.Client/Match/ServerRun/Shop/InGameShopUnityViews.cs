@@ -73,8 +73,9 @@ public sealed class InGameShopIconUnityView(GamePlayTheme theme) : UnityView, In
         button.Add(disc.Sized(IconSide).At(Anchor.Center));
         button.Add(new Icon(Glyph.Shop, IconSide * 0.52f, theme == GamePlayTheme.New ? Tone.Plain : Tone.Primary).At(Anchor.Center, 0, -4));
         button.Add(word.At(Anchor.Bottom, 0, 18).Floating());
-        Node.Active = false;
-        return button.Sized(IconSide + 24);
+        var root = button.Sized(IconSide + 24);
+        root.Active = false;
+        return root;
     }
 
     protected override void LateUpdate() => Follow();
@@ -86,7 +87,7 @@ public sealed class InGameShopIconUnityView(GamePlayTheme theme) : UnityView, In
         // The seats shrink on a short window; the icon keeps its size but stands as far above the seat as the seat's scale says.
         var world = seat.WorldMatrix;
         var scale = MathF.Sqrt(world.M21 * world.M21 + world.M22 * world.M22);
-        Node.WorldPosition = seat.WorldPosition - new Vector2(0, AboveSeat * scale);
+        Node.WorldPosition = seat.WorldPosition + new Vector2(0, AboveSeat * scale);
     }
 
     private static bool IsRestricted()
@@ -247,12 +248,13 @@ public sealed class InGameShopUnityPopupView(GamePlayTheme theme) : UnityView, I
                 headerTitleText,
                 descriptionText.Lines(2).FillWidth(),
                 scrollRect.FillWidth().Grow(),
-            }.Padded(Gap.Large, Gap.Large).Fill(),
+            }.Padded(Gap.Medium, Gap.Large).Fill(),
             closeButton.At(Anchor.TopLeft, Anchor.Center, Gap.Large + 16, 0).Floating(),
         }.Sized(Width, 1200);
         card.Name = "InGameShopPopup";
-        Node.Active = false;
-        return new Node { dimmer.Fill(), background.Fill(), card.At(Anchor.Center) }.Fill();
+        var root = new Node { dimmer.Fill(), background.Fill(), card.At(Anchor.Center) }.Fill();
+        root.Active = false;
+        return root;
     }
 
     protected override void OnEnable()
