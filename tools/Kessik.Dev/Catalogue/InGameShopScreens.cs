@@ -107,12 +107,15 @@ internal sealed class InGameShopScreens : CatalogueSection
         {
             ShowIcon();
             propagator.Propagate(new SucceedPurchaseEvent(models[0]));
+            // Away from the match's scene the outcome is only kept; the table shows it as a returning player's would.
+            results.TryShowPurchaseResult();
         }
 
         public void Failed()
         {
             ShowIcon();
             propagator.Propagate(new FailedPurchaseEvent(models[1], null));
+            results.TryShowPurchaseResult();
         }
 
         private static List<ShopPackageModel> Packages(bool served)
