@@ -76,7 +76,8 @@ public static class InGameShopAssets
 
     public static IReadOnlyList<ShopAssetContainer> Containers()
     {
-        var plain = new SlicedSprite(null!, SpriteSlicing.Plain);
+        // Where the server's picture cannot be had, nothing is drawn over the card's own looks.
+        var plain = new SlicedSprite(Nothing.Value, SpriteSlicing.Plain);
         var coin = new SlicedSprite(KitArt.Of(Emblem.Coin), SpriteSlicing.Plain);
         var emotes = EmotePresentationConfigRepository.Shipped;
         return
@@ -106,6 +107,8 @@ public static class InGameShopAssets
             new UnityAvatarAssetContainer(),
         ];
     }
+
+    private static readonly Lazy<Kessik.Engine.Drawing.Sprite> Nothing = new(() => new Kessik.Engine.Drawing.Sprite(new(4, 4), _ => { }));
 
     /// <summary>A coupon shows its emote: the coupon's own icon where the emote has one, else the emote's.</summary>
     public sealed class CouponIconAssetContainer(EmotePresentationConfigRepository emotes) : ShopAssetContainer, LocalCouponImageAssetContainer
