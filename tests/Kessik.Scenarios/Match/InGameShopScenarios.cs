@@ -121,6 +121,11 @@ public sealed class InGameShopScenarios
         game.Tap(inquiry.Node.Find("SpecialInquiryShop")!);
         game.WaitUntil(() => Popup() is { IsShown: true } popup && popup.Cards.Count() == 5, 30, "the shop from the special inquiry");
         Assert.False(inquiry.IsBubbleOpen);
+        // Opened again, the cards are back in their cells, side by side, none over another.
+        ServerRunSteps.Pass(game, 1);
+        var cells = Popup()!.Cards.Select(card => card.Node.WorldRect).ToList();
+        for (var i = 0; i < cells.Count; i++)
+            Assert.DoesNotContain(cells.Where((_, j) => j != i), other => other.Overlaps(cells[i]));
         AssertOnlyUnpresented(game);
     }
 

@@ -39,6 +39,15 @@ internal sealed class InGameShopScreens : CatalogueSection
             game.Advance(1.2);
             stage.Popup!.Scroll.ScrollToEnd();
         }, seconds: 0.8),
+        // Opened, closed and opened again: the cards come back from their pool into their cells.
+        Table("ingameshop-popup-reopened", GamePlayTheme.New, served: true, (stage, game) =>
+        {
+            stage.Open();
+            game.Advance(1.2);
+            stage.Popup!.Hide();
+            game.Advance(0.5);
+            ServiceLocator.Find<InGameShopControllerService>().OpenPopup();
+        }, seconds: 1.5),
         Table("ingameshop-failed", GamePlayTheme.New, served: true, (stage, _) => stage.Failed(), seconds: 0.8),
     ];
 

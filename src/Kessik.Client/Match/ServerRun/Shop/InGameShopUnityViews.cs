@@ -187,6 +187,9 @@ public sealed class InGameShopUnityPopupView(GamePlayTheme theme) : UnityView, I
 
     public void UpdateLayouts()
     {
+        // A card taken back from its pool keeps where it stood on the screen; in the list it stands in its cell alone.
+        foreach (var child in itemsViewTransform.Children)
+            child.AnchoredPosition = Vector2.Zero;
         Fit();
         itemsViewTransform.InvalidateLayout();
         scrollRect.Content.InvalidateLayout();
