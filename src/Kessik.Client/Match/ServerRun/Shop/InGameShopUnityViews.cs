@@ -87,7 +87,10 @@ public sealed class InGameShopIconUnityView(GamePlayTheme theme) : UnityView, In
         // The seats shrink on a short window; the icon keeps its size but stands as far above the seat as the seat's scale says.
         var world = seat.WorldMatrix;
         var scale = MathF.Sqrt(world.M21 * world.M21 + world.M22 * world.M22);
-        Node.WorldPosition = seat.WorldPosition + new Vector2(0, AboveSeat * scale);
+        var wanted = seat.WorldPosition + new Vector2(0, AboveSeat * scale);
+        // Only a seat that moved moves the icon, so that a steady frame redraws nothing for it.
+        if (Vector2.DistanceSquared(wanted, Node.WorldPosition) > 0.01f)
+            Node.WorldPosition = wanted;
     }
 
     private static bool IsRestricted()
