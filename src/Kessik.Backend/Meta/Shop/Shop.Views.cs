@@ -181,6 +181,7 @@ public sealed partial class Shop
             ["coupon_section_title"] = "کوپن‌ها",
             ["in_game_shop_popup_title_text"] = "فروشگاه",
             ["in_game_shop_popup_description_text"] = "همین حالا بسته‌ای که می‌خواهی را بخر!",
+            ["failed_in_game_shop_package_purchase"] = "خرید بسته انجام نشد؛ چیزی از موجودی‌ات کم نشد.",
         };
         foreach (var (prefix, title, description, confirm) in new[]
         {

@@ -17,6 +17,7 @@ public sealed class ShopPurchaseServiceInitializer : BaseServicesInstaller
             ServiceLocator.Register(new ShopConfigurationProviderImplementation());
         if (ServiceLocator.FindOrNull<ShopCommonConfigurationGetterRequester>() is null)
             new ShopCommonConfigurationGetterRequesterInstaller().Install();
+        Shop.InGame.InGameShopControllerServiceInstaller.Install();
         Log.Info("[ShopPurchaseServiceInitializer]: Installed the shop's purchase services.");
     }
 

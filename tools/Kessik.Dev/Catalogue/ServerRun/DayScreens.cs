@@ -141,6 +141,9 @@ internal sealed class DayStage
 
     public PlayerInfoViewFactory Seats => screen.Root.Find<PlayerInfoUnityViewFactory>()!;
 
+    /// <summary>The kit of the table, for the features an entry builds over it.</summary>
+    public TableKit Kit => screen.Kit;
+
     public static DayStage Build(GamePlayTheme theme)
     {
         var screen = ScreenStage.Build(theme);

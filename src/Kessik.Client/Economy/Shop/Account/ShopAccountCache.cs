@@ -59,11 +59,17 @@ public sealed class ShopAnalyticsEventPropagator : EventListener, IDisposable
             SucceedGiftingPurchaseEvent given => given.shopPackageModel,
             _ => null,
         };
+        Report(model, this);
+    }
+
+    /// <summary>Reports a purchase that had a store product and a price; one paid in the game's own coins or gems has none.</summary>
+    public static void Report(ShopPackageModel? model, object sender)
+    {
         if (model?.GetAttribute<ShopPackageSkuAttribute>() is not { } sku)
             return;
         var price = model.GetAttribute<ShopPackagePurchaseButtonAttribute>()?.Cost is NormalCost normal ? normal.Currency.Amount : 0;
         if (!string.IsNullOrEmpty(sku.Sku) && price > 0)
-            ServiceLocator.FindOrNull<EventManager>()?.Propagate(new ShopPurchaseSuccessEvent(price, sku.Sku, isFirstPurchase: false), this);
+            ServiceLocator.FindOrNull<EventManager>()?.Propagate(new ShopPurchaseSuccessEvent(price, sku.Sku, isFirstPurchase: false), sender);
     }
 
     public void Dispose() => eventPropagator.UnregisterListener(this);

@@ -167,6 +167,10 @@ public abstract class ShopPresenterRegistryFactoryBase : PresenterRegistryFactor
 
     protected abstract void AfterBinding(EventPropagator internalEventPropagator, MessageDialogBuilder dialogBuilder, MessageDialogButtonBuilder buttonBuilder);
 
+    /// <summary>Whether a daily package's card shows it as owned: when its first item is held, or it was bought once.</summary>
+    protected virtual IBoughtStateStrategy DailyBoughtStateStrategy(ShopCore.Purchases.Wallet wallet, PurchaseButtonVisualApplier applier) =>
+        new WalletBoughtStateStrategy(wallet, applier);
+
     private static ShopModeChecker ShopModeChecker() => ServiceLocator.FindOrNull<ShopModeChecker>() ?? new SwitchShopModeServiceImplementation();
 
     private void BindShopPackagePresenters(PresenterRegistryImplementation registry, Type type, EventPropagator internalPropagator)
@@ -216,7 +220,7 @@ public abstract class ShopPresenterRegistryFactoryBase : PresenterRegistryFactor
             new ShopPackageNotificationPresenter(),
             new DailyPackageBackgroundPresenter(assetProvider),
             new RotationalPurchaseButtonPresenter(purchaseButtonVisualApplier!, purchaseEvents, opener,
-                new WalletBoughtStateStrategy(wallet!, purchaseButtonVisualApplier!), globalEventPropagator, textProvider, ShopModeChecker()),
+                DailyBoughtStateStrategy(wallet!, purchaseButtonVisualApplier!), globalEventPropagator, textProvider, ShopModeChecker()),
             Discount(internalPropagator),
             Support(internalPropagator),
             new CurrencyItemAmountPresenter(textProvider),
@@ -325,6 +329,11 @@ public sealed class InGameShopPresenterRegistryFactoryImplementation(
 
     protected override EventPropagator PreviewedPurchasePropagator(EventPropagator internalEventPropagator) =>
         new ForwardingEventPropagator(internalEventPropagator, Collaborators.globalEventPropagator);
+
+    // The match sells its coupons as often as the player likes: holding some, or having bought them before, never shows a
+    // package as owned. The server decides what may be bought.
+    protected override IBoughtStateStrategy DailyBoughtStateStrategy(ShopCore.Purchases.Wallet wallet, PurchaseButtonVisualApplier applier) =>
+        new NoBoughtStateStrategy();
 
     // The popup's own purchase result handler shows every outcome here, so no package gets a result presenter.
     protected override void AfterBinding(EventPropagator internalEventPropagator, MessageDialogBuilder dialogBuilder, MessageDialogButtonBuilder buttonBuilder)

@@ -34,9 +34,15 @@ public sealed class ShopItemUnityAssetContainer(IReadOnlyList<ShopItemPresentati
         Item("gem", "Art/Emblems/gem"),
         Item("ticket", "Art/Emblems/ticket"),
         Item("chest", "Art/Emblems/chest"),
+        .. Kessik.Client.Match.Items.Emotes.EmotePresentationConfigRepository.Shipped.emotePresentationConfigs
+            .Select(emote => new SpineShopItemPresentationConfig(CouponPrefix + emote.emoteName, emote.emoteCouponIcon ?? emote.emoteIcon,
+                SoundType.RewardReceiverWhoosh)),
     ])
     {
     }
+
+    /// <summary>A coupon's currency is named after its emote: "coupon_tomato" pays for the tomato.</summary>
+    public const string CouponPrefix = "coupon_";
 
     public IReadOnlyList<ShopItemPresentationConfig> shopItemPresentationConfigs { get; } = shopItemPresentationConfigs;
 

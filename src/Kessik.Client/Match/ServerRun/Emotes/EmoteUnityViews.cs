@@ -1,7 +1,7 @@
 using Features.Inventory.App.Domain.Model;
 using Features.LayerOne.Sound;
-using Kessik.Client.App.Activation;
 using Kessik.Client.Economy.Inventory.Data;
+using Kessik.Client.Economy.Shop.InGame;
 using Kessik.Client.Economy.Wallet;
 using Kessik.Client.Match.Items.Emotes;
 using Kessik.Client.Match.ServerRun.Assets;
@@ -113,8 +113,8 @@ public sealed class Popup_SelectEmote(SeatPopupSide side, GamePlayTheme theme) :
 
     public EmotePresentationConfigRepository emotePresentationConfigRepository { get; init; } = EmotePresentationConfigRepository.Shipped;
 
-    /// <summary>Opens the match's shop; none while there is no shop.</summary>
-    public Action? openInGameShop { get; set; }
+    /// <summary>Opens the match's shop; the process's shop service unless a screen says otherwise.</summary>
+    public Action? openInGameShop { get; set; } = () => ServiceLocator.FindOrNull<InGameShopControllerService>()?.OpenPopup();
 
     public IReadOnlyDictionary<string, EmotePurchaseButtonPresentation> Buttons => _emotesPurchaseButton;
 
@@ -123,7 +123,8 @@ public sealed class Popup_SelectEmote(SeatPopupSide side, GamePlayTheme theme) :
     public void Setup(SelectEmoteViewModel uiData)
     {
         _emotesPurchaseButton.Clear();
-        var shopActive = openInGameShop is not null && ServiceLocator.FindOrNull<InGameShopActivationService>()?.IsActive() == true;
+        // The plus beside the balances leads to the match's shop only while its last load found it open.
+        var shopActive = openInGameShop is not null && ServiceLocator.FindOrNull<InGameShopControllerService>()?.IsFeatureActive() == true;
         foreach (var currency in uiData.MyInventoryCurrencies)
         {
             var line = new WalletCurrencyPresentation();

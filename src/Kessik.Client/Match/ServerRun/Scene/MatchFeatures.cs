@@ -34,6 +34,12 @@ public static class MatchFeatures
         Feature<Social.InGameReportInitializer>(),
         Feature<Sponsorship.SponsorshipInitializer>(),
 
+        // The toasts that the paid extras and the match's shop speak through, and the match's shop, whose icon, popup and
+        // outcomes the seats' presenter shows.
+        Feature<Screen.Toasts.ToastInitializer>(),
+        Feature<Shop.InGameShopInitializer>(),
+        Feature<Shop.InGameShopPurchaseFlowHandlerInitializer>(),
+
         // The seats: who sits where, and what each seat shows of its player.
         Feature<Seats.PlayerInfoEngineInitializer>(),
 
@@ -132,8 +138,7 @@ public static class MatchFeatures
         Feature<Night.Gun.PlayerGetGunOptionInitializer>(),
         Feature<Night.Gun.GunShotResultInitializer>(),
 
-        // The paid extras: the toasts they speak through, the special inquiry, and the auction of the day's last speech.
-        Feature<Screen.Toasts.ToastInitializer>(),
+        // The paid extras: the special inquiry, and the auction of the day's last speech.
         Feature<SpecialInquiry.SpecialInquiryInitializer>(),
         Feature<SpecialChallenge.SpecialChallengeInitializer>(),
 

@@ -49,7 +49,15 @@ public sealed class PlayerInfoEngineInitializer : FeatureInitializer
         EmoteAccess = new EmoteOptionAccessibilityCheckerImplementation(),
         GameServer = Kit.GameServer,
         UiStateCleaner = Kit.StateCleaner,
+        ShopAvailability = Shop() is { } shop ? shop.GetFeatureAvailability : null,
+        OpenShop = Shop() is { } opener ? opener.OpenPopup : null,
+        ShopIcons = Shop() is null ? null : Kit.OptionalPart<Shop.InGameShopIconUnityViewFactory>(),
+        ShopPurchaseResults = Kit.OptionalPart<Shop.InGameShopPurchaseFlowHandlerInitializer>()?.GetInGameShopPurchaseFlowHandler(),
     };
+
+    // The match's shop, once it has been set up for this table; a restricted player has none.
+    private Economy.Shop.InGame.InGameShopControllerImplementation? Shop() =>
+        Kit.OptionalPart<Shop.InGameShopInitializer>()?.GetEventPropagator() is null ? null : new();
 
     /// <summary>None before <see cref="Initialize"/>.</summary>
     public PlayerInfoPresenter? GetAvatarPresenter() => presenter;

@@ -1,4 +1,5 @@
 using GameRules.Application.Contract.Boundary.Input.Requests;
+using Kessik.Client.Economy.Shop.InGame;
 using Kessik.Client.Economy.Wallet;
 using Kessik.Client.Match.Items;
 using Kessik.Client.Match.ServerRun.Day.Speaking;
@@ -55,6 +56,12 @@ public sealed class SeatMenuServices
     public Func<Task<bool>>? ShopAvailability { get; init; }
 
     public Func<Task>? OpenShop { get; init; }
+
+    /// <summary>Makes the match shop's icon on the table; none while there is no shop.</summary>
+    public InGameShopIconViewFactory? ShopIcons { get; init; }
+
+    /// <summary>Shows an outcome of the match's shop kept from before a rejoin; none while there is no shop.</summary>
+    public InGameShopPurchaseResultHandler? ShopPurchaseResults { get; init; }
 }
 
 // The seats' menus: the bubble beside a seat, its emote button and the emote picker.
@@ -121,6 +128,35 @@ public sealed partial class PlayerInfoPresenter
             Log.Warning($"[PlayerInfoPresenter] acting on the shop's availability failed: {error.Message}");
         }
     }
+
+    /// <summary>Puts the match shop's icon on the table, when the shop says it is open.</summary>
+    internal void HandleInGameShopIcon()
+    {
+        if (Menus.ShopIcons is not { } icons)
+            return;
+        ViewConfig config = AmIGameMaster() ? Config<GameMasterInGameShopIconViewConfig>() : Config<InGameShopIconViewConfig>();
+        var icon = icons.CreateView(config);
+        if (icon is Views.View view)
+            Menus.UiStateCleaner?.RegisterViewToGetClean<InGameShopState>(view);
+        icon.SetButtonAction(() => Menus.OpenShop?.Invoke().Run(nameof(PlayerInfoPresenter)));
+        icon.Show();
+    }
+
+    /// <summary>A returning player sees, once the table is back, what they bought while it was away; then it is forgotten.</summary>
+    internal async Task HandleInGameShopPurchaseResult()
+    {
+        if (Menus.ShopPurchaseResults is not { } results)
+            return;
+        await Yield.Seconds(PendingPurchaseResultDelay);
+        results.TryShowPurchaseResult();
+        results.ResetPurchaseResult();
+    }
+
+    /// <summary>How long after the rebuilt table a kept outcome of the match's shop is shown.</summary>
+    public const float PendingPurchaseResultDelay = 1.5f;
+
+    private void CheckInGameShop() =>
+        CheckInGameShopFeatureAvailability(onTrue: HandleInGameShopIcon, onFalse: null).Run(nameof(PlayerInfoPresenter));
 
     // Every seat but the local player's gets the button that opens its bubble; every seat gets its emote button.
     private void CreateSeatMenus(int id, int gameMasterId)

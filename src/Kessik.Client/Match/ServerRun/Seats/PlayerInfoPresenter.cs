@@ -71,9 +71,11 @@ public sealed partial class PlayerInfoPresenter(
         HandleVoiceChat(response.playersVoiceChats);
         _gameModel.AddGameStateAttribute(new GameMasterIdAttribute(NoGameMaster));
         UpdateGameModel(response.playerLogicalId, isGameMasterMode: false);
+        CheckInGameShop();
         Manager<HeaderTitleViewManager>().SetTitle(HeaderTitleTextKey.PreparingGame);
         Manager<SFXViewManager>().PlayBackGroundSound(SoundTypeAssetUniqueIdentifier.GameplayBGM);
         Steps(HandlePlayerVisualsFastForwarded(response), "the seats' catch-up");
+        Steps(HandleInGameShopPurchaseResult(), "the match shop's kept outcome");
         sponsorshipPresenter?.Present();
     }
 
@@ -93,6 +95,7 @@ public sealed partial class PlayerInfoPresenter(
         HandleVoiceChat(response.playersVoiceChats);
         Manager<HeaderTitleViewManager>().SetTitle(HeaderTitleTextKey.PreparingGame);
         Manager<SFXViewManager>().PlayBackGroundSound(SoundTypeAssetUniqueIdentifier.GameplayBGM);
+        CheckInGameShop();
         Steps(CatchUpGameMasterSeats(response), "the game master's seats' catch-up");
         sponsorshipPresenter?.Present();
     }
@@ -107,6 +110,7 @@ public sealed partial class PlayerInfoPresenter(
         _gameModel.AddGameStateAttribute(new GameMasterIdAttribute(NoGameMaster));
         UpdateGameModel(response.playerLogicalId, isGameMasterMode: false);
         PlayOpening();
+        CheckInGameShop();
         await HandlePlayerVisuals(response);
         sponsorshipPresenter?.Present();
     }
@@ -121,6 +125,7 @@ public sealed partial class PlayerInfoPresenter(
         // After the local facts, so that the game master is known to be the game master and is not deafened.
         HandleVoiceChat(response.playersVoiceChats);
         PlayOpening();
+        CheckInGameShop();
         await HandlePlayerVisualsInGameMasterMode(response);
         if (AmIGameMaster())
         {
@@ -138,6 +143,8 @@ public sealed partial class PlayerInfoPresenter(
             CreateTableItemViews();
             await SetTableItemFastForwarded();
         }
+
+        await HandleInGameShopPurchaseResult();
     }
 
     private void PlayOpening()

@@ -1,4 +1,3 @@
-using Kessik.Client.App.Activation;
 using Kessik.Client.Match.ServerRun.Ending;
 using Kessik.Client.Match.ServerRun.Link;
 using Kessik.Client.Match.ServerRun.Scene;
@@ -167,7 +166,7 @@ public sealed class SpecialInquirySceneViewFactory : Component, SpecialInquiryVi
     protected override Node Layout() => new Node().Fill();
 }
 
-/// <summary>The special inquiry's templates in each art; the balances lead to the shop only while it is switched on.</summary>
+/// <summary>The special inquiry's templates in each art; the balances lead to the shop only while its last load found it open.</summary>
 public sealed class SpecialInquiryViewConfigs : ViewConfigSet
 {
     public IEnumerable<EngineViewConfig> Configs(GamePlayTheme theme)
@@ -186,7 +185,7 @@ public sealed class SpecialInquiryViewConfigs : ViewConfigSet
     {
         try
         {
-            return ServiceLocator.FindOrNull<InGameShopActivationService>()?.IsActive() == true;
+            return ServiceLocator.FindOrNull<Economy.Shop.InGame.InGameShopControllerService>()?.IsFeatureActive() == true;
         }
         catch (Exception)
         {

@@ -1,4 +1,6 @@
+using Kessik.Client.Economy.Shop.InGame;
 using Kessik.Client.Economy.Wallet;
+using Kessik.Core.Services;
 using Kessik.Engine.Drawing;
 using Kessik.Engine.Widgets;
 using NewGameplay.BaseAbstractions.Unity;
@@ -78,6 +80,9 @@ public sealed class SpecialInquirySceneView(bool isNewArt, bool shopOpens = fals
     public void TapBuy() => purchase.purchaseButton.Click();
 
     public void TapBackground() => backgroundBlockButton.Click();
+
+    /// <summary>Presses a plus beside the balances, as a tap does.</summary>
+    public void TapOpenShop() => OpenShop();
 
     public void ShowIcon()
     {
@@ -321,6 +326,14 @@ public sealed class SpecialInquirySceneView(bool isNewArt, bool shopOpens = fals
         }
     }
 
+    // The press is told to the presenter; the view itself opens the match's shop, over the bubble that it closes.
+    private void OpenShop()
+    {
+        _onOpenShopClicked?.Invoke();
+        CloseBubble();
+        ServiceLocator.FindOrNull<InGameShopControllerService>()?.OpenPopup();
+    }
+
     // The gems and the coins, each with a plus that leads to the in-match shop while the shop is switched on.
     private Row Balances()
     {
@@ -329,7 +342,7 @@ public sealed class SpecialInquirySceneView(bool isNewArt, bool shopOpens = fals
         {
             row.Add(pill);
             if (shopOpens)
-                row.Add(new RoundButton(Glyph.Plus, Tone.Confirm, () => _onOpenShopClicked?.Invoke(), 72) { Name = "SpecialInquiryShop" });
+                row.Add(new RoundButton(Glyph.Plus, Tone.Confirm, OpenShop, 72) { Name = "SpecialInquiryShop" });
         }
         return row;
     }

@@ -24,7 +24,7 @@ public class EmoteTests
 
     private static void Rejoin<T>(T response) => PresenterRegistry.InvokePresenters(typeof(RejoinResponseModel<T>), new RejoinResponseModel<T>(response));
 
-    private sealed class Table
+    internal sealed class Table
     {
         public Table()
         {
@@ -263,7 +263,7 @@ public class EmoteTests
         public void SendInventoryDataGetterRequest(Action? onSuccess, Action? onFailure) => Count++;
     }
 
-    private sealed class ItemFactory : ShopItemViewFactory
+    internal sealed class ItemFactory : ShopItemViewFactory
     {
         public List<(string Item, string Target, int Count)> Bursts { get; } = [];
 
@@ -281,7 +281,7 @@ public class EmoteTests
         }
     }
 
-    private sealed class ToastFactory : ToastViewFactory
+    internal sealed class ToastFactory : ToastViewFactory
     {
         public List<(string Text, float Seconds)> Shown { get; } = [];
 
