@@ -4,12 +4,14 @@ using Kessik.Backend.Meta.Clans.Chat;
 using Kessik.Backend.Sockets;
 using Kessik.Dev.Scenarios.Seats;
 using Kessik.Scenarios.Social.Clans;
+using RemovalTexts = Brindlemoor.Features.Chat.FrameworksAndDrivers.ClanSelfKickNotificationHandler;
 
 namespace Kessik.Scenarios.TwoClients;
 
 /// <summary>
 /// Two whole clients of one clan talk in its chat: each sees the other's lines once, an edit and a deletion reach the other,
-/// and one who drops off the network for a while comes back to what was said meanwhile.
+/// one who drops off the network for a while comes back to what was said meanwhile, and the leader kicks the other through
+/// the members' popup: the kicked one is told once, their chat closes and their clan page offers the clans to join.
 /// </summary>
 public sealed class ClanMatesChatScenarios
 {
@@ -21,7 +23,7 @@ public sealed class ClanMatesChatScenarios
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(1);
 
     [Fact]
-    public void Two_members_see_each_others_lines_once_edits_and_deletions_and_one_back_from_a_drop_catches_up()
+    public void Two_members_see_each_others_lines_edits_and_deletions_one_back_from_a_drop_catches_up_and_a_kick_closes_the_chat()
     {
         using var table = new SharedTable(socketHeartbeat: QuickHeartbeat);
         SeatProcess[] clients = [table.Launch("sara"), table.Launch("tina")];
@@ -82,6 +84,18 @@ public sealed class ClanMatesChatScenarios
         {
             sara.Resume();
         }
+
+        // The leader kicks her mate as a leader does, from the members' popup after the warning. The mate is told once, her
+        // chat closes and its sockets are dropped, and her clan page offers the clans to join.
+        sara.Order($"clan-kick {Mate}");
+        Assert.Null(table.Backend.Store.Scalar<long?>($"SELECT id FROM clan_members WHERE player_id = {tinaId}"));
+        tina.Order($"see {RemovalTexts.RemovalText}");
+        Assert.Equal("1", tina.Ask($"told {RemovalTexts.RemovalText}"));
+        tina.Order($"tap {RemovalTexts.RemovalConfirm}");
+        tina.Order("clan-out");
+        Eventually(() => table.Backend.Sockets.Find(ClanChat.Namespace)!.Connections(tinaId).Count == 0, "the mate's clan socket dropped");
+        tina.Order("rest 3");
+        Assert.Equal("0", tina.Ask($"told {RemovalTexts.RemovalText}"));
 
         foreach (var client in clients)
             Assert.Empty(client.Errors);

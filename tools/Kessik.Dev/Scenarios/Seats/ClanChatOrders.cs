@@ -2,15 +2,22 @@ using Brindlemoor.Features.Chat.FrameworksAndDrivers;
 using Brindlemoor.Features.Chat.FrameworksAndDrivers.Views;
 using Brindlemoor.Features.Chat.InterfaceAdapters;
 using Kessik.Client.Social.Clans.Pages.Main;
+using Kessik.Client.Social.Clans.Pages.Manage;
+using Kessik.Client.Social.Clans.Pages.Members;
+using Kessik.Client.Ui.Loading;
+using Features.LayerThree.MessagePopUp;
 using Kessik.Client.Ui.Navigation;
 using Kessik.Engine.Headless;
+using Kessik.Engine.Widgets;
 using Kessik.Engine.Input;
 
 namespace Kessik.Dev.Scenarios.Seats;
 
 /// <summary>
 /// The seat command's orders for the clan's chat: opening it from the bar's clan tab, sending, editing and deleting a line
-/// through the list's tooltip, and what the list shows. Each answers whether it is done, so that the seat command can wait.
+/// through the list's tooltip, and what the list shows; and for the clan around it: the leader's kick through the members'
+/// popup, the message popups that tell a text, and the clan page without a clan. Each answers whether it is done, so that the
+/// seat command can wait.
 /// </summary>
 internal static class ClanChatOrders
 {
@@ -94,6 +101,52 @@ internal static class ClanChatOrders
         .Where(item => item.Node.ActiveInTree && item.BoundItem is { Kind: ChatTimelineItemKind.Text })
         .Select(item => new SeatChatLine(item.BoundItem!.Text, item.IsMine, item.BoundItem.IsPending))
         .ToList();
+
+    /// <summary>
+    /// As the leader does it: the page's members button, the member's bubble on their row, its kick, and "بله" under the
+    /// warning; done once the loading overlay that the answer takes down has gone.
+    /// </summary>
+    public static Func<bool> Kick(HeadlessGame game, string member)
+    {
+        var (bubbleTapped, kickTapped, confirmed) = (false, false, false);
+        return () =>
+        {
+            if (confirmed)
+                return Stage.Find<Popup_Loading>() is null;
+            if (Stage.Find<Popup_ManageClan>() is not { } popup)
+            {
+                if (Stage.Find<ClanPagePresenter>() is { clanMainPagePresenter: { Node.ActiveInTree: true } main } && Stage.Find<Popup_Loading>() is null)
+                    Tap(game, main.manageButton);
+                return false;
+            }
+
+            var row = popup.Node.FindAll<ClanDetailMemberUserPresenter>()
+                .FirstOrDefault(row => row.Node.ActiveInTree && row.Node.FindAll<Label>().Any(label => label.Text == member));
+            if (!bubbleTapped)
+            {
+                bubbleTapped = row is { memberOptionBubblePresentation: { Node.Active: true, button: var bubble } } && Tap(game, bubble);
+                return false;
+            }
+
+            if (!kickTapped)
+            {
+                kickTapped = game.TryTap(ClanDetailMemberUserPresenter.KickOption);
+                return false;
+            }
+
+            confirmed = game.Shows(ClanConfirmations.Warning) && game.TryTap(ClanConfirmations.Yes);
+            return false;
+        };
+    }
+
+    /// <summary>How many of the open message popups tell the text.</summary>
+    public static int Told(string text) => Stage.Root.FindAll<Popup_Message>()
+        .Count(popup => popup.Node.ActiveInTree && popup.Node.FindAll<Label>().Any(label => label.Text == text));
+
+    /// <summary>The clan page offers the clans to join, and no clan chat is open.</summary>
+    public static bool Clanless() =>
+        Stage.Find<ClanPagePresenter>() is { suggestedClansSection.Node.ActiveInTree: true } && Chat() is null
+        && Stage.Find<Popup_Loading>() is null;
 
     /// <summary>Taps the line, and once its tooltip is open, the option.</summary>
     private static Func<bool> Choose(HeadlessGame game, string text, string option)

@@ -39,7 +39,9 @@ namespace Kessik.Dev.Scenarios.Seats;
 /// pending, and "unread NAME" the unread badge of the chats tab's row of NAME once it shows; "gone TEXT" waits until the text
 /// no longer shows; "clan-chat" opens the clan tab's chat, "clan-send TEXT" sends a line there, "clan-edit OLD | NEW" and
 /// "clan-delete TEXT" edit and delete an own line through its tooltip, and "clan-lines" says its text lines as JSON once none
-/// of them is pending); meanwhile it writes a "table" line whenever its
+/// of them is pending; "clan-kick NAME" kicks a member as the leader does, from the members' popup after the warning,
+/// "told TEXT" says how many message popups tell the text, "clan-out" waits until the clan page offers the clans to join with no
+/// chat open, and "rest SECONDS" plays on for that long of the game's clock); meanwhile it writes a "table" line whenever its
 /// <see cref="SeatReport"/> changes, a "clock UNIX-MS" line with its game's time before each and once a second besides, a "step" line for each step of the match, and an "error" line for each error logged. With --tone its microphone hears a steady tone; every seat takes its mixer's sound as a speaker would, and reports
 /// whether that tone is in it. Without --settings it plays on a backend of its own in DIR/backend, as the game does, so that
 /// a kill takes both down at once; "account" then says who the player is, as the client keeps it. With --unanswered that
@@ -204,6 +206,19 @@ internal sealed class SeatCommand
                     break;
                 case "clan-delete":
                     Wait(ClanChatOrders.Delete(game, rest), 60, $"the deletion of '{rest}' in the clan's chat");
+                    break;
+                case "clan-kick":
+                    Wait(ClanChatOrders.Kick(game, rest), 60, $"the kick of '{rest}' from the clan");
+                    break;
+                case "told":
+                    answer = $"ok {ClanChatOrders.Told(rest)}";
+                    break;
+                case "clan-out":
+                    Wait(ClanChatOrders.Clanless, 60, "the clans to join, with no chat open");
+                    break;
+                case "rest":
+                    var until = game.Time.GetUtcNow() + TimeSpan.FromSeconds(double.Parse(rest, CultureInfo.InvariantCulture));
+                    Wait(() => game.Time.GetUtcNow() >= until, 120, $"{rest} s to pass");
                     break;
                 case "clan-lines":
                     Wait(() => ClanChatOrders.Lines() is { Count: > 0 } lines && !lines.Any(line => line.Pending), 60, "the clan chat's lines to be confirmed");
