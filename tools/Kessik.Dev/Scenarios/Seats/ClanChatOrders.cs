@@ -1,15 +1,15 @@
 using Brindlemoor.Features.Chat.FrameworksAndDrivers;
 using Brindlemoor.Features.Chat.FrameworksAndDrivers.Views;
 using Brindlemoor.Features.Chat.InterfaceAdapters;
+using Features.LayerThree.MessagePopUp;
 using Kessik.Client.Social.Clans.Pages.Main;
 using Kessik.Client.Social.Clans.Pages.Manage;
 using Kessik.Client.Social.Clans.Pages.Members;
 using Kessik.Client.Ui.Loading;
-using Features.LayerThree.MessagePopUp;
 using Kessik.Client.Ui.Navigation;
 using Kessik.Engine.Headless;
-using Kessik.Engine.Widgets;
 using Kessik.Engine.Input;
+using Kessik.Engine.Widgets;
 
 namespace Kessik.Dev.Scenarios.Seats;
 
