@@ -40,7 +40,9 @@ namespace Kessik.Dev.Scenarios.Seats;
 /// no longer shows; "clan-chat" opens the clan tab's chat, "clan-send TEXT" sends a line there, "clan-edit OLD | NEW" and
 /// "clan-delete TEXT" edit and delete an own line through its tooltip, and "clan-lines" says its text lines as JSON once none
 /// of them is pending; "clan-kick NAME" kicks a member as the leader does, from the members' popup after the warning,
-/// "told TEXT" says how many message popups tell the text, "clan-out" waits until the clan page offers the clans to join with no
+/// "clan-choose TEXT | OPTION" taps an option of a line's tooltip, "clan-sticker" sends the picker's first sticker,
+/// "clan-stickers" says the sticker lines as JSON (whether each is the player's own), "clan-pending TEXT" waits until the own
+/// line shows as waiting for the server, "clipboard" says what the clipboard holds, "told TEXT" says how many message popups tell the text, "clan-out" waits until the clan page offers the clans to join with no
 /// chat open, and "rest SECONDS" plays on for that long of the game's clock); meanwhile it writes a "table" line whenever its
 /// <see cref="SeatReport"/> changes, a "clock UNIX-MS" line with its game's time before each and once a second besides, a "step" line for each step of the match, and an "error" line for each error logged. With --tone its microphone hears a steady tone; every seat takes its mixer's sound as a speaker would, and reports
 /// whether that tone is in it. Without --settings it plays on a backend of its own in DIR/backend, as the game does, so that
@@ -209,6 +211,21 @@ internal sealed class SeatCommand
                     break;
                 case "clan-kick":
                     Wait(ClanChatOrders.Kick(game, rest), 60, $"the kick of '{rest}' from the clan");
+                    break;
+                case "clan-choose":
+                    Wait(ClanChatOrders.Choose(game, rest), 60, $"the tooltip's '{rest}' in the clan's chat");
+                    break;
+                case "clan-sticker":
+                    Wait(ClanChatOrders.SendSticker(game), 60, "a sticker to be sent in the clan's chat");
+                    break;
+                case "clan-stickers":
+                    answer = $"ok {JsonSerializer.Serialize(ClanChatOrders.Stickers())}";
+                    break;
+                case "clan-pending":
+                    Wait(() => ClanChatOrders.Pending(rest), 60, $"'{rest}' to wait for the server");
+                    break;
+                case "clipboard":
+                    answer = $"ok {game.Clipboard}";
                     break;
                 case "told":
                     answer = $"ok {ClanChatOrders.Told(rest)}";
