@@ -1,15 +1,22 @@
 using System.Text.Json;
+using Brindlemoor.Features.Chat.Application;
+using Brindlemoor.Features.Chat.FrameworksAndDrivers;
+using Brindlemoor.Features.Chat.FrameworksAndDrivers.Views;
 using Kessik.Backend;
 using Kessik.Backend.Meta.Clans.Chat;
 using Kessik.Backend.Sockets;
 using Kessik.Dev.Scenarios.Seats;
 using Kessik.Scenarios.Social.Clans;
+using Microsoft.AspNetCore.Http;
+using RemovalTexts = Brindlemoor.Features.Chat.FrameworksAndDrivers.ClanSelfKickNotificationHandler;
 
 namespace Kessik.Scenarios.TwoClients;
 
 /// <summary>
-/// Two whole clients of one clan talk in its chat: each sees the other's lines once, an edit and a deletion reach the other,
-/// and one who drops off the network for a while comes back to what was said meanwhile.
+/// Two whole clients of one clan talk in its chat: a line waits for the server and reaches the other once it is confirmed,
+/// each sees the other's lines once, a sticker, an edit and a deletion reach the other, one copies and reports the other's
+/// line, one who drops off the network for a while comes back to what was said meanwhile, and the leader kicks the other through
+/// the members' popup: the kicked one is told once, their chat closes and their clan page offers the clans to join.
 /// </summary>
 public sealed class ClanMatesChatScenarios
 {
@@ -21,9 +28,16 @@ public sealed class ClanMatesChatScenarios
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(1);
 
     [Fact]
-    public void Two_members_see_each_others_lines_once_edits_and_deletions_and_one_back_from_a_drop_catches_up()
+    public void Two_members_see_each_others_lines_stickers_edits_copies_reports_and_deletions_a_drop_catches_up_and_a_kick_closes_the_chat()
     {
-        using var table = new SharedTable(socketHeartbeat: QuickHeartbeat);
+        // While a hold is set, the server keeps the lines it is sent until the hold is let go.
+        TaskCompletionSource? hold = null;
+        using var table = new SharedTable(socketHeartbeat: QuickHeartbeat, faults: async (context, next) =>
+        {
+            if (hold is { } held && HttpMethods.IsPost(context.Request.Method) && context.Request.Path == "/api/clan/chat/")
+                await held.Task.WaitAsync(Patience);
+            await next(context);
+        });
         SeatProcess[] clients = [table.Launch("sara"), table.Launch("tina")];
         foreach (var (client, name) in clients.Zip([Leader, Mate]))
             client.Give($"home {name}");
@@ -34,6 +48,7 @@ public sealed class ClanMatesChatScenarios
         var clan = (int)table.Backend.Call(saraId, "POST", "/v1/api/clan/",
             $$"""{"clan_type":1,"name":"یاران چای‌خانه","description":"","min_xp":0,"clan_join_state":"open"}""")!["id"]!;
         table.Backend.Call(tinaId, "POST", $"/v1/api/clan/{clan}/join/", "{}");
+        table.Backend.Inventories.Grant(tinaId, "wave");
 
         foreach (var client in clients)
             client.Give("clan-chat");
@@ -53,10 +68,35 @@ public sealed class ClanMatesChatScenarios
             Assert.False(Assert.Single(lines, line => line.Text == other).Mine, $"{client.Name}'s mate's line");
         }
 
+        // The mate's line waits, "در حال ارسال", while the server holds it, and reaches her once it is confirmed. The list
+        // follows a send once it has been answered, so the mate scrolls down to the waiting line meanwhile.
+        const string Held = "کی بازی کنیم؟";
+        hold = new TaskCompletionSource();
+        tina.Order($"clan-send {Held}");
+        tina.Order($"clan-pending {Held}");
+        tina.Order($"seek {ChatMessageItemUnityViewBase.PendingText}");
+        Assert.DoesNotContain(Lines(sara), line => line.Text == Held);
+        var letGo = hold;
+        hold = null;
+        letGo.SetResult();
+        sara.Order($"see {Held}");
+        Assert.False(Assert.Single(Lines(tina), line => line.Text == Held).Pending);
+
+        // The mate's sticker reaches her as the mate's; she copies the mate's line and reports it, once.
+        tina.Order("clan-sticker");
+        Eventually(() => sara.Ask("clan-stickers") == "[false]", "the mate's sticker on her screen");
+        Assert.Equal("[true]", tina.Ask("clan-stickers"));
+        sara.Order($"clan-choose {Held} | {ChatMessageToolTip.CopyText}");
+        sara.Order($"see {CopyChatMessageToastOutputPort.CopiedText}");
+        Assert.Equal(Held, sara.Ask("clipboard"));
+        sara.Order($"clan-choose {Held} | {ChatMessageToolTip.ReportText}");
+        sara.Order($"see {ReportChatMessageToastOutputPort.ReportSucceededText}");
+        Assert.Equal(1, table.Backend.Store.Scalar<long>($"SELECT count(*) FROM clan_chat_reports WHERE reporter = {saraId}"));
+
         // Her edit reaches the mate, marked as edited; the mate's deletion takes the line off her list.
         sara.Order("clan-edit سلام یاران | سلام یاران کسیک");
-        tina.Order("see سلام یاران کسیک");
-        tina.Order("see ویرایش شده");
+        tina.Order("back سلام یاران کسیک");
+        tina.Order($"see {ChatMessageItemUnityViewBase.EditedText}");
         Assert.DoesNotContain(Lines(tina), line => line.Text == "سلام یاران");
         tina.Order("clan-delete سلام سارا، خوش اومدی");
         sara.Order("gone سلام سارا، خوش اومدی");
@@ -72,7 +112,7 @@ public sealed class ClanMatesChatScenarios
                 tina.Order($"clan-send {line}");
             Assert.Equal(meanwhile, Lines(tina).TakeLast(2).Select(line => line.Text));
             sara.Resume();
-            sara.Order($"see {meanwhile[^1]}");
+            sara.Order($"seek {meanwhile[^1]}");
             Eventually(() => InRoom(table.Backend, clan, saraId), "her socket back in the room");
             var lines = Lines(sara);
             Assert.All(meanwhile, said => Assert.Single(lines, line => line.Text == said && !line.Mine));
@@ -82,6 +122,18 @@ public sealed class ClanMatesChatScenarios
         {
             sara.Resume();
         }
+
+        // The leader kicks her mate as a leader does, from the members' popup after the warning. The mate is told once, her
+        // chat closes and its sockets are dropped, and her clan page offers the clans to join.
+        sara.Order($"clan-kick {Mate}");
+        Assert.Null(table.Backend.Store.Scalar<long?>($"SELECT id FROM clan_members WHERE player_id = {tinaId}"));
+        tina.Order($"see {RemovalTexts.RemovalText}");
+        Assert.Equal("1", tina.Ask($"told {RemovalTexts.RemovalText}"));
+        tina.Order($"tap {RemovalTexts.RemovalConfirm}");
+        tina.Order("clan-out");
+        Eventually(() => table.Backend.Sockets.Find(ClanChat.Namespace)!.Connections(tinaId).Count == 0, "the mate's clan socket dropped");
+        tina.Order("wait 3");
+        Assert.Equal("0", tina.Ask($"told {RemovalTexts.RemovalText}"));
 
         foreach (var client in clients)
             Assert.Empty(client.Errors);

@@ -2,6 +2,7 @@ using Kessik.Backend;
 using Kessik.Backend.Relay;
 using Kessik.Backend.Sockets;
 using Kessik.Dev.Play;
+using Microsoft.AspNetCore.Http;
 
 namespace Kessik.Scenarios.TwoClients;
 
@@ -20,7 +21,10 @@ internal sealed class SharedTable : IDisposable
 
     /// <param name="draws">How the tables are drawn, for a scenario that cannot leave its match to luck; by default each draws its own.</param>
     /// <param name="socketHeartbeat">How the backend's sockets find a peer gone; by default as in service.</param>
-    public SharedTable(bool withVoice = false, TableDraws? draws = null, SocketHeartbeat? socketHeartbeat = null)
+    /// <param name="faults">What the backend does to a request before it carries it out, to hold an answer while a client is looked at.</param>
+    public SharedTable(
+        bool withVoice = false, TableDraws? draws = null, SocketHeartbeat? socketHeartbeat = null,
+        Func<HttpContext, RequestDelegate, Task>? faults = null)
     {
         clock = new(1, since);
         Backend = LocalBackend.StartAsync(new(Path.Join(folder.FullName, "backend"))
@@ -30,6 +34,7 @@ internal sealed class SharedTable : IDisposable
             OffersServerRunMatches = true,
             Tables = draws,
             SocketHeartbeat = socketHeartbeat ?? SocketHeartbeat.Usual,
+            Faults = faults,
         }).GetAwaiter().GetResult();
     }
 

@@ -1,11 +1,30 @@
+using Kessik.Client.App.Users.Model;
 using Kessik.Client.Social.Clans.Domain;
+using Kessik.Client.Social.Clans.Tags;
 using Kessik.Client.Social.Clans.UseCases;
+using Kessik.Client.Ui.Kit;
 using static Kessik.Client.Tests.Social.Clans.ClanPeople;
 
 namespace Kessik.Client.Tests.Social.Clans;
 
 public sealed class ClanModelTests
 {
+    [Fact]
+    public void A_top_assets_picture_is_its_first_binding_by_the_full_class_name_and_an_unbound_kind_has_none()
+    {
+        var crown = typeof(TagCrownTopAssetImplementation).FullName!;
+        var repository = new TopAssetSpriteRepository(
+        [
+            new("Elsewhere." + nameof(TagCrownTopAssetImplementation), Emblem.Moon),
+            new(crown, Emblem.Crown),
+            new(crown, Emblem.Heart),
+        ]);
+
+        Assert.Same(KitArt.Of(Emblem.Crown), repository.RetriveSprite(typeof(TagCrownTopAssetImplementation)));
+        Assert.Null(repository.RetriveSprite(typeof(TagCosmeticImplementation)));
+        Assert.Same(KitArt.Of(Emblem.Crown), TopAssetSpriteRepository.Shipped.RetriveSprite(typeof(TagCrownTopAssetImplementation)));
+    }
+
     [Fact]
     public void A_member_leaves_by_his_membership_id_and_an_unknown_one_changes_nothing()
     {

@@ -1,15 +1,18 @@
 using Kessik.Backend.Meta.Clans;
+using Kessik.Backend.Meta.Clans.Chat;
 using Kessik.Backend.Meta.Wallet;
 using Kessik.Client.Social.Clans.Pages.Main;
 using Kessik.Dev.Scenarios;
 using Kessik.Engine.Headless;
+using SocketIOClient;
 
 namespace Kessik.Scenarios.Social.Clans;
 
 /// <summary>
 /// While the game's player reads his clan's chat, changed clients of other players try what the screens never send: another
 /// clan's ids, a line where they are no member, an edit of his line, a line of a megabyte, a malformed body, a tag bought
-/// short. Each is refused, nothing is stored or taken, and nothing of it reaches his screen.
+/// short, a clan socket opened with his socket token, and one that asks for his clan's room. Each is refused, nothing is
+/// stored or taken, and nothing of it reaches his screen.
 /// </summary>
 public sealed class ChangedClientScenarios
 {
@@ -66,6 +69,26 @@ public sealed class ChangedClientScenarios
             Assert.True(status is >= 400 and < 500, $"{verb} {path}: {status} {text[..Math.Min(text.Length, 200)]}");
         }
 
+        // His socket token with another's login opens nothing; the stranger's own socket asks for his clan's room and is put
+        // in the stranger's clan's room alone.
+        var histoken = (string)scenario.Call(me, "GET", "/api/clan/socket-token/")!["token"]!;
+        using (var borrowed = ClanSocket(scenario, stranger, histoken))
+            Assert.ThrowsAny<Exception>(() => Connect(borrowed));
+        var strangerToken = (string)scenario.Call(stranger, "GET", "/api/clan/socket-token/")!["token"]!;
+        using var eavesdropper = ClanSocket(scenario, stranger, strangerToken);
+        var overheard = new List<string>();
+        eavesdropper.OnAny((name, _) =>
+        {
+            lock (overheard)
+                overheard.Add(name);
+            return Task.CompletedTask;
+        });
+        Connect(eavesdropper);
+        Emit(eavesdropper, "join_room", new { clan_id = scenario.Backend.Clans.PublicIdOf(clan) });
+        var space = scenario.Backend.Sockets.Find(ClanChat.Namespace)!;
+        Real(game, () => space.Connections(stranger).Any(socket => socket.Rooms.Count > 0));
+        Assert.Equal([ClanChat.RoomOf(theirs)], space.Connections(stranger).Single().Rooms);
+
         scenario.Backend.Wallets.Withdraw(stranger, new Money(Currency.Gem, (int)strangerGems));
         var (shortStatus, _) = scenario.Try(stranger, "POST", "/v1/api/clan/tag/buy/", """{"tag_type":2,"tag":"BAD"}""");
         Assert.InRange(shortStatus, 400, 499);
@@ -88,7 +111,24 @@ public sealed class ChangedClientScenarios
         Assert.True(main.Node.ActiveInTree);
         Assert.Equal(1, scenario.InChatRoom(clan));
         Assert.False(game.Shows("دست‌کاری شده") || game.Shows("از بیرون") || game.Shows("تسخیر شده"));
+        lock (overheard)
+            Assert.DoesNotContain("message_created", overheard);
     }
+
+    // The socket's client is asynchronous, the game's frames are not.
+    private static void Connect(SocketIO socket) => socket.ConnectAsync().GetAwaiter().GetResult();
+
+    private static void Emit(SocketIO socket, string name, object argument) => socket.EmitAsync(name, [argument]).GetAwaiter().GetResult();
+
+    /// <summary>A "/clan" socket with the stranger's login and the socket token given, as a changed client would open it.</summary>
+    private static SocketIO ClanSocket(Scenario scenario, int player, string socketToken) =>
+        new(new Uri($"{scenario.Backend.Address}{ClanChat.Namespace}"), new SocketIOOptions
+        {
+            Transport = SocketIOClient.Common.TransportProtocol.WebSocket,
+            AutoUpgrade = false,
+            Reconnection = false,
+            ExtraHeaders = new Dictionary<string, string> { ["authorization"] = scenario.Token(player), ["additional_token"] = socketToken },
+        });
 
     private static long Lines(Scenario scenario) => scenario.Backend.Store.Scalar<long>($"SELECT count(*) FROM clan_chat");
 

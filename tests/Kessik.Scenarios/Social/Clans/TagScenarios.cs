@@ -1,3 +1,4 @@
+using Kessik.Backend;
 using Kessik.Backend.Meta.Clans;
 using Kessik.Backend.Meta.Wallet;
 using Kessik.Client.Social.Clans.Pages.Main;
@@ -90,7 +91,7 @@ public sealed class TagScenarios
     [Fact]
     public void Near_its_end_the_tag_is_extended_and_given_up_another_clan_buys_it()
     {
-        using var scenario = new Scenario(tune: options => options with { ClanBots = false });
+        using var scenario = new Scenario(tune: Still);
         var game = scenario.LaunchToHome();
         var me = ClanWorld.Me;
         var clan = scenario.Found(me, "کاروان کسیک");
@@ -141,7 +142,7 @@ public sealed class TagScenarios
     [Fact]
     public void A_lapsed_tag_in_its_grace_is_won_back_and_past_its_grace_it_is_released()
     {
-        using var scenario = new Scenario(tune: options => options with { ClanBots = false });
+        using var scenario = new Scenario(tune: Still);
         var game = scenario.LaunchToHome();
         var me = ClanWorld.Me;
         var clan = scenario.Found(me, "کاروان کسیک");
@@ -174,6 +175,12 @@ public sealed class TagScenarios
     }
 
     private const string TagSwitch = "نمایش تگ اتحاد";
+
+    /// <summary>
+    /// No bots' clans, and no supporters' banners: home turns its banners over every few seconds, which a clock moved on by
+    /// days at once would play through, one by one.
+    /// </summary>
+    private static BackendOptions Still(BackendOptions options) => options with { ClanBots = false, SupporterBots = false };
 
     private static ToggleButton TagSwitchOf(Popup_Profile profile) => profile.Node.FindAll<ToggleButton>()
         .Single(toggle => toggle.Node.FindAll<Label>().Any(label => label.Text == TagSwitch));

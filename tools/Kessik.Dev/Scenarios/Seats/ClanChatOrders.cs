@@ -1,20 +1,30 @@
 using Brindlemoor.Features.Chat.FrameworksAndDrivers;
 using Brindlemoor.Features.Chat.FrameworksAndDrivers.Views;
 using Brindlemoor.Features.Chat.InterfaceAdapters;
+using Features.LayerThree.MessagePopUp;
 using Kessik.Client.Social.Clans.Pages.Main;
+using Kessik.Client.Social.Clans.Pages.Manage;
+using Kessik.Client.Social.Clans.Pages.Members;
+using Kessik.Client.Ui.Loading;
 using Kessik.Client.Ui.Navigation;
 using Kessik.Engine.Headless;
 using Kessik.Engine.Input;
+using Kessik.Engine.Widgets;
 
 namespace Kessik.Dev.Scenarios.Seats;
 
 /// <summary>
 /// The seat command's orders for the clan's chat: opening it from the bar's clan tab, sending, editing and deleting a line
-/// through the list's tooltip, and what the list shows. Each answers whether it is done, so that the seat command can wait.
+/// through the list's tooltip, and what the list shows; and for the clan around it: the leader's kick through the members'
+/// popup, the message popups that tell a text, and the clan page without a clan. Each answers whether it is done, so that the
+/// seat command can wait.
 /// </summary>
 internal static class ClanChatOrders
 {
     private const string ConfirmDelete = "حذف کن";
+
+    // Frames that a tapped line is given to open its tooltip.
+    private const int TooltipPatience = 30;
 
     /// <summary>Taps the bar's clan tab, then the clan page's chat, and is done once the chat has loaded.</summary>
     public static Func<bool> Open(HeadlessGame game)
@@ -82,6 +92,38 @@ internal static class ClanChatOrders
         };
     }
 
+    /// <summary>"TEXT | OPTION": opens the tooltip of the newest line of that text and taps the option, a copy or a report.</summary>
+    public static Func<bool> Choose(HeadlessGame game, string order) => order.Split(" | ") is [var text, var option]
+        ? Choose(game, text, option)
+        : throw new FormatException($"'{order}' is no line and an option of its tooltip.");
+
+    /// <summary>Opens the sticker picker and taps its first sticker.</summary>
+    public static Func<bool> SendSticker(HeadlessGame game)
+    {
+        var opened = false;
+        return () =>
+        {
+            if (Chat() is not { InputBar.stickerButton: { } button, StickerPicker: var picker })
+                return false;
+            if (!opened)
+            {
+                opened = Tap(game, button);
+                return false;
+            }
+
+            return picker is { IsVisible: true, ActiveCells: [{ button: { } first }, ..] } && Tap(game, first);
+        };
+    }
+
+    /// <summary>The sticker lines that the chat's list holds, oldest first, each told as the player's own or not.</summary>
+    public static List<bool> Stickers() => Chat()?.MessageList.OrderedItems
+        .Where(item => item.Node.ActiveInTree && item is ChatStickerMessageItemUnityView)
+        .Select(item => item.IsMine)
+        .ToList() ?? [];
+
+    /// <summary>The own line of that text shows as waiting for the server.</summary>
+    public static bool Pending(string text) => Lines() is { } lines && lines.Any(line => line.Mine && line.Text == text && line.Pending);
+
     /// <summary>Opens the own line's tooltip, chooses to delete it, and confirms.</summary>
     public static Func<bool> Delete(HeadlessGame game, string text)
     {
@@ -95,10 +137,59 @@ internal static class ClanChatOrders
         .Select(item => new SeatChatLine(item.BoundItem!.Text, item.IsMine, item.BoundItem.IsPending))
         .ToList();
 
-    /// <summary>Taps the line, and once its tooltip is open, the option.</summary>
+    /// <summary>
+    /// As the leader does it: the page's members button, the member's bubble on their row, its kick, and "بله" under the
+    /// warning; done once the loading overlay that the answer takes down has gone.
+    /// </summary>
+    public static Func<bool> Kick(HeadlessGame game, string member)
+    {
+        var (bubbleTapped, kickTapped, confirmed) = (false, false, false);
+        return () =>
+        {
+            if (confirmed)
+                return Stage.Find<Popup_Loading>() is null;
+            if (Stage.Find<Popup_ManageClan>() is not { } popup)
+            {
+                if (Stage.Find<ClanPagePresenter>() is { clanMainPagePresenter: { Node.ActiveInTree: true } main } && Stage.Find<Popup_Loading>() is null)
+                    Tap(game, main.manageButton);
+                return false;
+            }
+
+            var row = popup.Node.FindAll<ClanDetailMemberUserPresenter>()
+                .FirstOrDefault(row => row.Node.ActiveInTree && row.Node.FindAll<Label>().Any(label => label.Text == member));
+            if (!bubbleTapped)
+            {
+                bubbleTapped = row is { memberOptionBubblePresentation: { Node.Active: true, button: var bubble } } && Tap(game, bubble);
+                return false;
+            }
+
+            if (!kickTapped)
+            {
+                kickTapped = game.TryTap(ClanDetailMemberUserPresenter.KickOption);
+                return false;
+            }
+
+            confirmed = game.Shows(ClanConfirmations.Warning) && game.TryTap(ClanConfirmations.Yes);
+            return false;
+        };
+    }
+
+    /// <summary>How many of the open message popups tell the text.</summary>
+    public static int Told(string text) => Stage.Root.FindAll<Popup_Message>()
+        .Count(popup => popup.Node.ActiveInTree && popup.Node.FindAll<Label>().Any(label => label.Text == text));
+
+    /// <summary>The clan page offers the clans to join, and no clan chat is open.</summary>
+    public static bool Clanless() =>
+        Stage.Find<ClanPagePresenter>() is { suggestedClansSection.Node.ActiveInTree: true } && Chat() is null
+        && Stage.Find<Popup_Loading>() is null;
+
+    /// <summary>
+    /// Taps the line, turning the wheel over the list towards it while it is out of sight (up while the list holds no such
+    /// line), and once its tooltip is open, the option.
+    /// </summary>
     private static Func<bool> Choose(HeadlessGame game, string text, string option)
     {
-        var (tapped, done) = (false, false);
+        var (tapped, done, waited) = (false, false, 0);
         return () =>
         {
             if (done)
@@ -107,12 +198,22 @@ internal static class ClanChatOrders
                 return false;
             if (!tapped)
             {
-                tapped = list.OrderedItems.LastOrDefault(item => item.BoundItem?.Text == text) is { messageButton: { } line }
-                    && Tap(game, line);
+                var item = list.OrderedItems.LastOrDefault(item => item.Node.ActiveInTree && item.BoundItem?.Text == text);
+                var (view, rect) = (list.scrollRect?.WorldRect, item?.Node.WorldRect);
+                var inSight = view is { } shown && rect is { } line && line.Min.Y >= shown.Min.Y && line.Max.Y <= shown.Max.Y;
+                tapped = inSight && item is { messageButton: { } button } && Tap(game, button);
+                // The world's y grows upwards.
+                if (!tapped && view is { } area)
+                    game.Send(new WheelTurned(Stage.ToPixels(area.Center), new(0, rect is not { } at || at.Center.Y > area.Center.Y ? 1 : -1)));
+
                 return false;
             }
 
-            return done = list.chatMessageToolTip is { IsOpen: true } && game.TryTap(option);
+            // A tap that only stopped the list's glide opens nothing: the line is tapped again.
+            done = list.chatMessageToolTip is { IsOpen: true } && game.TryTap(option);
+            if (!done && list.chatMessageToolTip is not { IsOpen: true } && ++waited > TooltipPatience)
+                (tapped, waited) = (false, 0);
+            return done;
         };
     }
 

@@ -39,8 +39,13 @@ namespace Kessik.Dev.Scenarios.Seats;
 /// pending, and "unread NAME" the unread badge of the chats tab's row of NAME once it shows; "gone TEXT" waits until the text
 /// no longer shows; "clan-chat" opens the clan tab's chat, "clan-send TEXT" sends a line there, "clan-edit OLD | NEW" and
 /// "clan-delete TEXT" edit and delete an own line through its tooltip, and "clan-lines" says its text lines as JSON once none
-/// of them is pending; "buy ID COST AMOUNT TYPE", "bought", "receipts" and "advert" buy through the game's payment system, as
-/// <see cref="PurchaseOrders"/> says, and "wait SECONDS" lets that much of the game's time pass); meanwhile it writes a "table" line whenever its
+/// of them is pending; "clan-kick NAME" kicks a member as the leader does, from the members' popup after the warning,
+/// "clan-choose TEXT | OPTION" taps an option of a line's tooltip, "clan-sticker" sends the picker's first sticker,
+/// "clan-stickers" says the sticker lines as JSON (whether each is the player's own), "clan-pending TEXT" waits until the own
+/// line shows as waiting for the server, "clipboard" says what the clipboard holds, "told TEXT" says how many message popups
+/// tell the text, "clan-out" waits until the clan page offers the clans to join with no chat open; "buy ID COST AMOUNT TYPE",
+/// "bought", "receipts" and "advert" buy through the game's payment system, as <see cref="PurchaseOrders"/> says, and
+/// "wait SECONDS" lets that much of the game's time pass); meanwhile it writes a "table" line whenever its
 /// <see cref="SeatReport"/> changes, a "clock UNIX-MS" line with its game's time before each and once a second besides, a "step" line for each step of the match, and an "error" line for each error logged. With --tone its microphone hears a steady tone; every seat takes its mixer's sound as a speaker would, and reports
 /// whether that tone is in it. Without --settings it plays on a backend of its own in DIR/backend, as the game does, so that
 /// a kill takes both down at once; "account" then says who the player is, as the client keeps it. With --unanswered that
@@ -220,6 +225,30 @@ internal sealed class SeatCommand
                     break;
                 case "clan-delete":
                     Wait(ClanChatOrders.Delete(game, rest), 60, $"the deletion of '{rest}' in the clan's chat");
+                    break;
+                case "clan-kick":
+                    Wait(ClanChatOrders.Kick(game, rest), 60, $"the kick of '{rest}' from the clan");
+                    break;
+                case "clan-choose":
+                    Wait(ClanChatOrders.Choose(game, rest), 60, $"the tooltip's '{rest}' in the clan's chat");
+                    break;
+                case "clan-sticker":
+                    Wait(ClanChatOrders.SendSticker(game), 60, "a sticker to be sent in the clan's chat");
+                    break;
+                case "clan-stickers":
+                    answer = $"ok {JsonSerializer.Serialize(ClanChatOrders.Stickers())}";
+                    break;
+                case "clan-pending":
+                    Wait(() => ClanChatOrders.Pending(rest), 60, $"'{rest}' to wait for the server");
+                    break;
+                case "clipboard":
+                    answer = $"ok {game.Clipboard}";
+                    break;
+                case "told":
+                    answer = $"ok {ClanChatOrders.Told(rest)}";
+                    break;
+                case "clan-out":
+                    Wait(ClanChatOrders.Clanless, 60, "the clans to join, with no chat open");
                     break;
                 case "clan-lines":
                     Wait(() => ClanChatOrders.Lines() is { Count: > 0 } lines && !lines.Any(line => line.Pending), 60, "the clan chat's lines to be confirmed");

@@ -12,12 +12,12 @@ using Kessik.Core.Services;
 
 namespace Kessik.Client.Economy.Shop.Account;
 
-/// <summary>The templates of a supporter package's ribbon and tier badge.</summary>
-public sealed class SupportSectionViewConfigContainer : UnityViewConfigContainer
+/// <summary>The supporter ribbon and tier badge that the game ships, for a shop whose page names none of its own.</summary>
+public static class SupportSectionTemplates
 {
-    public Template supporterRibbonViewPrefab { get; init; } = new Template<SupportPurchaseTypeAttributeUnityView>(() => new());
-
-    public Template supporterBadgeViewPrefab { get; init; } = new Template<SupportTypeAttributeUnityView>(() => new());
+    public static SupportSectionUnityViewConfigContainer Shipped() => new(
+        new UnityViewConfig { ViewPrefab = new Template<SupportPurchaseTypeAttributeUnityView>(() => new()) },
+        new UnityViewConfig { ViewPrefab = new Template<SupportTypeAttributeUnityView>(() => new()) });
 }
 
 /// <summary>
@@ -35,11 +35,11 @@ public sealed class SupportSectionViewSetuperImplementation(ViewConfigContainerP
 
     public void Setup(string supportType, ViewPlacement purchaseTypeAttributeViewPlacement, ViewPlacement supportTypeAttributeViewPlacement)
     {
-        var templates = viewConfigProvider.GetContainer<SupportSectionViewConfigContainer>() ?? new SupportSectionViewConfigContainer();
-        _supportPurchaseTypeAttributeUnityView = (SupportPurchaseTypeAttributeView)templates.supporterRibbonViewPrefab
-            .InstantiateUntyped(((ViewTransformPlacement)purchaseTypeAttributeViewPlacement).container);
-        _supportTypeAttributeUnityView = (SupportTypeAttributeView)templates.supporterBadgeViewPrefab
-            .InstantiateUntyped(((ViewTransformPlacement)supportTypeAttributeViewPlacement).container);
+        var templates = viewConfigProvider.GetContainer<SupportSectionViewConfigContainer>() ?? SupportSectionTemplates.Shipped();
+        _supportPurchaseTypeAttributeUnityView = (SupportPurchaseTypeAttributeView)((UnityViewConfig)templates.GetSupportRibbonViewConfig())
+            .ViewPrefab.InstantiateUntyped(((ViewTransformPlacement)purchaseTypeAttributeViewPlacement).container);
+        _supportTypeAttributeUnityView = (SupportTypeAttributeView)((UnityViewConfig)templates.GetSupporterBadgeViewConfig())
+            .ViewPrefab.InstantiateUntyped(((ViewTransformPlacement)supportTypeAttributeViewPlacement).container);
         SetupPurchaseType(supportType, _supportPurchaseTypeAttributeUnityView, _supportTypeAttributeUnityView)
             .Forget("Shop Feature", "to set up a supporter package's ribbon");
     }

@@ -174,7 +174,7 @@ public sealed class InGameShopInitializer : FeatureInitializer
         var collaborators = new ShopPresenterCollaborators(
             InGameShopAssets.ItemViews(),
             shopAssets,
-            new SupportSectionViewSetuperImplementation(new UnityViewConfigContainerProvider([new SupportSectionViewConfigContainer()]),
+            new SupportSectionViewSetuperImplementation(new UnityViewConfigContainerProvider([SupportSectionTemplates.Shipped()]),
                 new SupporterAssetProvider()),
             Kit.Part<MessageDialogSceneViewFactory>(),
             Kit.ViewConfigs,

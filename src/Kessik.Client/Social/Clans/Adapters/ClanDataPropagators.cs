@@ -152,7 +152,7 @@ public sealed class ReleasedTagsDataPropagator : ClanListeners<ClanReleasedTagsD
 
     private protected override List<ClanReleasedTagsDataPropagatorSecondaryPort> Listeners => _listeners;
 
-    public void PropagateData(List<ClanAttributeData>? releasedTags, int? nextPage) => Each(listener => listener.PropagateData(releasedTags, nextPage));
+    public void PropagateData(List<ClanAttributeData>? releasedTags, int? nextPageNumber) => Each(listener => listener.PropagateData(releasedTags, nextPageNumber));
 
     public void Register(ClanReleasedTagsDataPropagatorSecondaryPort listener) => Add(listener);
 
@@ -165,7 +165,7 @@ public sealed class SearchedClansDataPropagator : ClanListeners<SearchedClansDat
 
     private protected override List<SearchedClansDataPropagatorSecondaryPort> Listeners => _listeners;
 
-    public void PropagateData(List<ClanData>? clans, int? nextPage) => Each(listener => listener.PropagateData(clans, nextPage));
+    public void PropagateData(List<ClanData>? clans, int? nextPageNumber) => Each(listener => listener.PropagateData(clans, nextPageNumber));
 
     public void Register(SearchedClansDataPropagatorSecondaryPort listener) => Add(listener);
 
@@ -178,7 +178,7 @@ public sealed class SuggestedClansDataPropagator : ClanListeners<SuggestedClanDa
 
     private protected override List<SuggestedClanDataPropagatorSecondaryPort> Listeners => _listeners;
 
-    public void Propagate(List<ClanData>? clans, int? nextPage) => Each(listener => listener.Propagate(clans, nextPage));
+    public void Propagate(List<ClanData>? clans, int? nextPageNumber) => Each(listener => listener.Propagate(clans, nextPageNumber));
 
     public void Register(SuggestedClanDataPropagatorSecondaryPort listener) => Add(listener);
 
@@ -191,7 +191,7 @@ public sealed class ClanJoinRequestsDataPropagator : ClanListeners<ClanJoinReque
 
     private protected override List<ClanJoinRequestsDataPropagatorSecondaryPort> Listeners => _listeners;
 
-    public void PropagateData(List<ClanJoinRequest>? clanJoinRequests, int? nextPage) => Each(listener => listener.PropagateData(clanJoinRequests, nextPage));
+    public void PropagateData(List<ClanJoinRequest>? clanJoinRequests, int? nextPageNumber) => Each(listener => listener.PropagateData(clanJoinRequests, nextPageNumber));
 
     public void Register(ClanJoinRequestsDataPropagatorSecondaryPort listener) => Add(listener);
 
@@ -204,7 +204,7 @@ public sealed class ClanActionsHistoryDataPropagator : ClanListeners<ClanActions
 
     private protected override List<ClanActionsHistoryDataPropagatorSecondaryPort> Listeners => _listeners;
 
-    public void PropagateData(List<ClanAction>? clanActions, int? nextPage) => Each(listener => listener.PropagateData(clanActions, nextPage));
+    public void PropagateData(List<ClanAction>? clanActions, int? nextPageNumber) => Each(listener => listener.PropagateData(clanActions, nextPageNumber));
 
     public void Register(ClanActionsHistoryDataPropagatorSecondaryPort listener) => Add(listener);
 

@@ -275,39 +275,83 @@ public sealed class ClanPlusFeatureInitializer : Component, WalletFeatureInitial
 
     private void SetupDataSetupers()
     {
-        var generator = _clanDataGenerator;
-        Register(new ClanEditDataPropagator(), propagator => new ClanEditClanClanDataSetupper(
-            propagator, generator, _costContainer, _clanContainer, _clanMemberPolicyContainer));
-        Register(new ClanExtendTagDataPropagator(), propagator => new ClanExtendTagClanDataSetupper(
-            propagator, generator, _costContainer, _tagContainer));
-        Register(new ClanMainDataPropagator(), propagator => new ClanMainClanDataSetupper(
-            propagator, generator, _clanContainer, _tagContainer, _clanActionsHistoryContainer, _joinRequestsContainer,
-            _userMembershipContainer, _clanMemberPolicyContainer, _clanLevelContainer));
-        Register(new ClanReacquireTagDataPropagator(), propagator => new ClanReacquireTagClanDataSetupper(
-            propagator, generator, _costContainer, _tagContainer));
-        Register(new ClanJoinRequestsDataPropagator(), propagator => new ClanJoinRequestsDataSetupper(
-            propagator, generator, new ClanJoinRequestsGetterRequester()));
-        Register(new ClanSubmitTagDataPropagator(), propagator => new ClanSubmitTagClanDataSetupper(
-            propagator, generator, _costContainer, _tagContainer));
-        Register(new ManageClanDataPropagator(), propagator => new ManageClanDataSetupper(
-            propagator, generator, _clanContainer, _tagContainer, _clanActionsHistoryContainer, _joinRequestsContainer,
-            _userMembershipContainer, _clanMemberPolicyContainer, _clanLevelContainer));
-        Register(new ClanCreationDataPropagator(), propagator => new CreateClanDataSetupper(propagator, generator, _costContainer));
-        Register(new SuggestedClansDataPropagator(), propagator => new SuggestedClanDataSetupper(
-            propagator, generator, new SuggestedClanGetterRequester(), _clanLevelContainer));
-        Register(new SearchedClansDataPropagator(), propagator => new SearchedClanDataSetupper(
-            propagator, generator, new SearchedClanGetterRequester(), _clanLevelContainer));
-        Register(new ReleasedTagsDataPropagator(), propagator => new ClanReleasedTagsDataSetupper(
-            propagator, new ReleasedTagsGetterRequester(), generator));
-        Register(new OthersClansDataPopagator(), propagator => new OthersClanDataSetupper(
-            propagator, generator, new OthersClanGetterRequester()));
-        Register(new PlayerTagProfileDataPropagator(), propagator => new PlayerTagDataSetupper(
-            generator, propagator, new ClanTagDataGetterRequester(), _tagContainer));
-        Register(new ClanSubmitReleasedTagDataPropagator(), propagator => new ClanSubmitReleasedTagClanDataSetupper(
-            propagator, generator, _costContainer, _tagContainer));
-        Register(new ClanActionsHistoryDataPropagator(), propagator => new ClanActionsHistoryDataSetupper(
-            propagator, generator, new ClanActionsHistoryGetterRequester()));
+        SetupClanEditDataSetupper();
+        SetupClanExtendTagDataSetupper();
+        SetupClanMainDataSetupper();
+        SetupClanReacquireTagDataSetupper();
+        SetupClanJoinRequestsDataSetupper();
+        SetupClanSubmitTagDataSetupper();
+        SetupManageClanDataSetuper();
+        SetupClanCreateDataSetupper();
+        SetupSuggestedClansDataSetupper();
+        SetupSearchedClansDataSetupper();
+        SetupReleasedTagsDataSetupper();
+        SetupOthersClanDataSetupper();
+        SetupPlayerTagProfileDataSetupper();
+        SetupClanSubmitReleasedTagDataSetupper();
+        SetupClanActionsHistoryDataSetupper();
     }
+
+    private void SetupClanEditDataSetupper() =>
+        Register(new ClanEditDataPropagator(), propagator => new ClanEditClanClanDataSetupper(
+            propagator, _clanDataGenerator, _costContainer, _clanContainer, _clanMemberPolicyContainer));
+
+    private void SetupClanExtendTagDataSetupper() =>
+        Register(new ClanExtendTagDataPropagator(), propagator => new ClanExtendTagClanDataSetupper(
+            propagator, _clanDataGenerator, _costContainer, _tagContainer));
+
+    private void SetupClanMainDataSetupper() =>
+        Register(new ClanMainDataPropagator(), propagator => new ClanMainClanDataSetupper(
+            propagator, _clanDataGenerator, _clanContainer, _tagContainer, _clanActionsHistoryContainer, _joinRequestsContainer,
+            _userMembershipContainer, _clanMemberPolicyContainer, _clanLevelContainer));
+
+    private void SetupClanReacquireTagDataSetupper() =>
+        Register(new ClanReacquireTagDataPropagator(), propagator => new ClanReacquireTagClanDataSetupper(
+            propagator, _clanDataGenerator, _costContainer, _tagContainer));
+
+    private void SetupClanJoinRequestsDataSetupper() =>
+        Register(new ClanJoinRequestsDataPropagator(), propagator => new ClanJoinRequestsDataSetupper(
+            propagator, _clanDataGenerator, new ClanJoinRequestsGetterRequester()));
+
+    private void SetupClanSubmitTagDataSetupper() =>
+        Register(new ClanSubmitTagDataPropagator(), propagator => new ClanSubmitTagClanDataSetupper(
+            propagator, _clanDataGenerator, _costContainer, _tagContainer));
+
+    private void SetupManageClanDataSetuper() =>
+        Register(new ManageClanDataPropagator(), propagator => new ManageClanDataSetupper(
+            propagator, _clanDataGenerator, _clanContainer, _tagContainer, _clanActionsHistoryContainer, _joinRequestsContainer,
+            _userMembershipContainer, _clanMemberPolicyContainer, _clanLevelContainer));
+
+    private void SetupClanCreateDataSetupper() =>
+        Register(new ClanCreationDataPropagator(), propagator => new CreateClanDataSetupper(propagator, _clanDataGenerator, _costContainer));
+
+    private void SetupSuggestedClansDataSetupper() =>
+        Register(new SuggestedClansDataPropagator(), propagator => new SuggestedClanDataSetupper(
+            propagator, _clanDataGenerator, new SuggestedClanGetterRequester(), _clanLevelContainer));
+
+    private void SetupSearchedClansDataSetupper() =>
+        Register(new SearchedClansDataPropagator(), propagator => new SearchedClanDataSetupper(
+            propagator, _clanDataGenerator, new SearchedClanGetterRequester(), _clanLevelContainer));
+
+    private void SetupReleasedTagsDataSetupper() =>
+        Register(new ReleasedTagsDataPropagator(), propagator => new ClanReleasedTagsDataSetupper(
+            propagator, new ReleasedTagsGetterRequester(), _clanDataGenerator));
+
+    private void SetupOthersClanDataSetupper() =>
+        Register(new OthersClansDataPopagator(), propagator => new OthersClanDataSetupper(
+            propagator, _clanDataGenerator, new OthersClanGetterRequester()));
+
+    private void SetupPlayerTagProfileDataSetupper() =>
+        Register(new PlayerTagProfileDataPropagator(), propagator => new PlayerTagDataSetupper(
+            _clanDataGenerator, propagator, new ClanTagDataGetterRequester(), _tagContainer));
+
+    private void SetupClanSubmitReleasedTagDataSetupper() =>
+        Register(new ClanSubmitReleasedTagDataPropagator(), propagator => new ClanSubmitReleasedTagClanDataSetupper(
+            propagator, _clanDataGenerator, _costContainer, _tagContainer));
+
+    private void SetupClanActionsHistoryDataSetupper() =>
+        Register(new ClanActionsHistoryDataPropagator(), propagator => new ClanActionsHistoryDataSetupper(
+            propagator, _clanDataGenerator, new ClanActionsHistoryGetterRequester()));
 
     private static void SetupUIDataContainers()
     {

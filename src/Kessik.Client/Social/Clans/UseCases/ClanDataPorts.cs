@@ -134,25 +134,25 @@ public interface OthersClanDataPropagatorSecondaryPort
 
 public interface SuggestedClanDataPropagatorSecondaryPort
 {
-    void Propagate(List<ClanData>? clans, int? nextPage);
+    void Propagate(List<ClanData>? clans, int? nextPageNumber);
 }
 
 public interface SearchedClansDataPropagatorSecondaryPort
 {
-    void PropagateData(List<ClanData>? clans, int? nextPage);
+    void PropagateData(List<ClanData>? clans, int? nextPageNumber);
 }
 
 public interface ClanActionsHistoryDataPropagatorSecondaryPort
 {
-    void PropagateData(List<ClanAction>? clanActions, int? nextPage);
+    void PropagateData(List<ClanAction>? clanActions, int? nextPageNumber);
 }
 
 public interface ClanJoinRequestsDataPropagatorSecondaryPort
 {
-    void PropagateData(List<ClanJoinRequest>? clanJoinRequests, int? nextPage);
+    void PropagateData(List<ClanJoinRequest>? clanJoinRequests, int? nextPageNumber);
 }
 
 public interface ClanReleasedTagsDataPropagatorSecondaryPort
 {
-    void PropagateData(List<ClanAttributeData>? releasedTags, int? nextPage);
+    void PropagateData(List<ClanAttributeData>? releasedTags, int? nextPageNumber);
 }

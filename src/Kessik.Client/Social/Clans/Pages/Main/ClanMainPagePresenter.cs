@@ -59,9 +59,9 @@ public sealed class ClanActionPresenter : Component, PageLoader, ClanActionsHist
     public void LoadPage(int pageNumber) =>
         ServiceLocator.FindOrNull<ClanDataSetuperService>()?.RetrieveDataSetuper<ClanActionsHistoryDataSetupper>()?.Setup(pageNumber);
 
-    public void PropagateData(List<ClanAction>? clanActions, int? nextPage)
+    public void PropagateData(List<ClanAction>? clanActions, int? nextPageNumber)
     {
-        clanActionsHistoryScrollView.SetCanLoadMore(nextPage is not null);
+        clanActionsHistoryScrollView.SetCanLoadMore(nextPageNumber is not null);
         clanActionsHistoryScrollView.FinishLoading();
         if (clanActions is null)
         {

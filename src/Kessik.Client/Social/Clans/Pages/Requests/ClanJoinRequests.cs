@@ -125,9 +125,9 @@ public sealed class ClanJoinRequestsPresenter : Component, PageLoader, ClanAccep
         Setup(clanMainData.GetClanJoinRequests());
     }
 
-    public void PropagateData(List<ClanJoinRequest>? clanJoinRequests, int? nextPage)
+    public void PropagateData(List<ClanJoinRequest>? clanJoinRequests, int? nextPageNumber)
     {
-        clanJoinRequestsScrollView.SetCanLoadMore(nextPage is not null);
+        clanJoinRequestsScrollView.SetCanLoadMore(nextPageNumber is not null);
         clanJoinRequestsScrollView.FinishLoading();
         foreach (var request in clanJoinRequests ?? [])
             AddRow(request);

@@ -202,7 +202,7 @@ public sealed class ClanSearchPresenter : Component, SearchedClansDataPropagator
         setupper.Setup(_searchQuery, pageNumber);
     }
 
-    public void PropagateData(List<ClanData>? clans, int? nextPage)
+    public void PropagateData(List<ClanData>? clans, int? nextPageNumber)
     {
         asking = false;
         if (askedGeneration != searchGeneration)
@@ -214,7 +214,7 @@ public sealed class ClanSearchPresenter : Component, SearchedClansDataPropagator
             }
             return;
         }
-        searchedClansScrollView.SetCanLoadMore(nextPage is not null);
+        searchedClansScrollView.SetCanLoadMore(nextPageNumber is not null);
         searchedClansScrollView.FinishLoading();
         if (clans is null)
         {
@@ -293,9 +293,9 @@ public sealed class SuggestedClansPresenter : Component, SuggestedClanDataPropag
     public void LoadSuggestedClansPage(int pageNumber) =>
         ServiceLocator.FindOrNull<ClanDataSetuperService>()?.RetrieveDataSetuper<SuggestedClanDataSetupper>()?.Setup(pageNumber);
 
-    public void Propagate(List<ClanData>? clans, int? nextPage)
+    public void Propagate(List<ClanData>? clans, int? nextPageNumber)
     {
-        suggestedClansScrollView.SetCanLoadMore(nextPage is not null);
+        suggestedClansScrollView.SetCanLoadMore(nextPageNumber is not null);
         suggestedClansScrollView.FinishLoading();
         if (clans is null)
         {

@@ -108,7 +108,7 @@ public sealed class ClanSearchTagPresenter : Component, ClanReleasedTagsDataProp
         setupper.Setup(searchQuery, pageNumber);
     }
 
-    public void PropagateData(List<ClanAttributeData>? releasedTags, int? nextPage)
+    public void PropagateData(List<ClanAttributeData>? releasedTags, int? nextPageNumber)
     {
         asking = false;
         if (askedListing != listing)
@@ -122,7 +122,7 @@ public sealed class ClanSearchTagPresenter : Component, ClanReleasedTagsDataProp
             return;
         }
 
-        releasedTagsScrollView.SetCanLoadMore(nextPage is not null);
+        releasedTagsScrollView.SetCanLoadMore(nextPageNumber is not null);
         releasedTagsScrollView.FinishLoading();
         releasedTagUIData = ClanTagTexts.UIData<ReleasedTagUIDataContainer, ReleasedTagUIData>();
         if (releasedTags is null)
