@@ -3,6 +3,7 @@ using Kessik.Client.Economy.Rewards;
 using Kessik.Client.Economy.Shop.Legacy;
 using Kessik.Client.Net.Assets;
 using Kessik.Client.Ui.Popups;
+using Kessik.Core.Services;
 using Kessik.Engine.Widgets;
 
 namespace Kessik.Dev.Catalogue;
@@ -73,6 +74,11 @@ internal sealed class OlderShopScreens : CatalogueSection
         {
             new AssetManagerServiceImplementation_Installer().Install();
             new InventoryContainer_ServiceInstaller().Install();
+            // The tiers as the supporters' start-up would have them; the pictures are those the game ships.
+            new Kessik.Client.Social.Supporters.Data.SupportBaseDataContainerServiceInstaller().Install();
+            ServiceLocator.Find<Kessik.Client.Social.Supporters.Data.SupportBaseDataContainerService>().Initialize(
+                [new() { Slug = "pro-supporter", Tier = 2, Name = "حامی نقره‌ای" }], [], [], [], [], new() { ["2"] = "نقره‌ای" }, [], 5, 8,
+                TimeSpan.FromDays(7), "", isReactionsActive: true);
             var grid = new Grid(new(ShopPackagePresenter.TileWidth, ShopPackagePresenter.TileHeight), Gap.Medium) { LastLine = Align.Center }.FillWidth();
             var page = new Stack { new Backdrop(Mood.Wall).Fill().Floating(), new ScrollView(gap: Gap.Large) { grid.Padded(Gap.Large) }.Fill() }.Fill();
             new Template<Node>(() => page, name).Instantiate(Stage.Root);

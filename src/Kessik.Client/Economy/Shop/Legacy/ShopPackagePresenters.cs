@@ -2,9 +2,11 @@ using Features.Core.DataManagement;
 using Features.Global.MicroEvents;
 using Features.LayerOne.Sound;
 using Kessik.Client.Economy.Inventory;
+using Kessik.Client.Economy.Shop.Supporters;
 using Kessik.Client.Economy.Wallet;
 using Kessik.Client.Match.HostRun.Assets;
 using Kessik.Client.Net.Assets;
+using Kessik.Client.Social.Supporters.Views;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
 using Kessik.Engine.Localization;
@@ -51,11 +53,17 @@ public class ShopPackagePresenter : Component
     /// <summary>The amount and its emblem; a cosmetic's tile shows its price alone.</summary>
     protected Node amountRow => field ??= new Row(Gap.Small) { amountText, amountEmblem };
 
-    /// <summary>The supporter ribbon that a package with a supporter kind wears.</summary>
-    public Node _supportPurchaseTypeAttributeUnityView { get; } = new Chip("حامی", Tone.Secondary);
+    /// <summary>Where the supporter ribbon and badge find their pictures.</summary>
+    public Kessik.Client.Economy.Assets.Shop.AssetProvider _supporterAssetProvider { get; set; } = ShopSupporterPictures.Find();
 
-    /// <summary>The supporter badge beside it.</summary>
-    public Node _supportTypeAttributeUnityView { get; } = new Icon(Emblem.Heart, Extent.Medium);
+    /// <summary>The supporter ribbon that a package with a supporter kind wears, naming its tier.</summary>
+    public SupportPurchaseTypeAttributeUnityView _supportPurchaseTypeAttributeUnityView { get; } = new();
+
+    /// <summary>The supporter's tier badge beside it, which explains the tiers.</summary>
+    public SupportTypeAttributeUnityView _supportTypeAttributeUnityView { get; } = new();
+
+    /// <summary>The supporter section's filling that the last set-up started, if any.</summary>
+    public Task? SupporterFilling { get; private set; }
 
     /// <summary>The whole tile, which can be pressed.</summary>
     public KitButton tileButton { get; }
@@ -93,9 +101,13 @@ public class ShopPackagePresenter : Component
         bestSellingBadge.Active = packageData.badgeName == BestSelling;
         mostPopularBadge.Active = packageData.badgeName == MostPopular;
 
-        // The supporter's tier and its art come with the supporter feature; the tile shows that the package brings one.
         var hasSupporter = !string.IsNullOrWhiteSpace(packageData.support_type);
-        (_supportPurchaseTypeAttributeUnityView.Active, _supportTypeAttributeUnityView.Active) = (hasSupporter, hasSupporter);
+        _supportPurchaseTypeAttributeUnityView.SetActivationState(hasSupporter);
+        _supportTypeAttributeUnityView.SetActivationState(hasSupporter);
+        SupporterFilling = hasSupporter
+            ? SupportSectionViewSetuperImplementation.SetupPurchaseType(
+                packageData.support_type, _supportPurchaseTypeAttributeUnityView, _supportTypeAttributeUnityView, _supporterAssetProvider)
+            : null;
 
         var name = packageData.packageName.ToLowerInvariant();
         if (!(name.Contains("sticker", StringComparison.Ordinal) && name.Contains("avatar", StringComparison.Ordinal)))
@@ -132,8 +144,8 @@ public class ShopPackagePresenter : Component
         }.Padded(Gap.Medium));
         face.Add(bestSellingBadge.At(Anchor.Top, 0, -Gap.Small).Floating());
         face.Add(mostPopularBadge.At(Anchor.Top, 0, -Gap.Small).Floating());
-        face.Add(_supportPurchaseTypeAttributeUnityView.At(Anchor.Top, 0, -PictureSide).Floating());
-        face.Add(_supportTypeAttributeUnityView.At(Anchor.TopLeft, Gap.Medium, -Gap.Medium).Floating());
+        face.Add(_supportPurchaseTypeAttributeUnityView.Node.At(Anchor.Top, 0, -PictureSide).Floating());
+        face.Add(_supportTypeAttributeUnityView.Node.At(Anchor.TopLeft, Gap.Medium, -Gap.Medium).Floating());
         Decorate(face);
         return tileButton.Sized(TileWidth, TileHeight).Holding(face);
     }

@@ -44,7 +44,7 @@ public sealed class ShopPackagePresenterTests
             Assert.Same(tile, tile.Setup(package, null));
             Assert.Equal((gold, !gold), (tile.goldBackground.Active, tile.silverBackground.Active));
             Assert.Equal((badge == "best", badge == "popular"), (tile.bestSellingBadge.Active, tile.mostPopularBadge.Active));
-            Assert.Equal((supporter, supporter), (tile._supportPurchaseTypeAttributeUnityView.Active, tile._supportTypeAttributeUnityView.Active));
+            Assert.Equal((supporter, supporter), (tile._supportPurchaseTypeAttributeUnityView.Node.Active, tile._supportTypeAttributeUnityView.Node.Active));
             Assert.Equal(("۱٬۲۰۰", "۴۹ ت"), (tile.amountText.Text, tile.purchaseButtonText));
         }
 
