@@ -1,3 +1,4 @@
+using Kessik.Client.App.Startup;
 using Kessik.Client.Social.Supporters.Drafts;
 using Kessik.Client.Social.Supporters.Legacy;
 using Kessik.Client.Social.Supporters.Model;
@@ -19,7 +20,8 @@ public sealed partial class State_Main
         if (IsRestrictedForMeta())
             return;
         SendUpdateSupporterIconEvent();
-        Unawaited.Forget(GetUnusedGiftedSupports(), "Home", "to offer the given support packages");
+        // The panel's tiers, limits and relations come with the supporters' data, which may still be on its way.
+        WhenReady(FeatureKeys.AdvanceSupporter, () => Unawaited.Forget(GetUnusedGiftedSupports(), "Home", "to offer the given support packages"));
     }
 
     /// <summary>The older writing popup, for the player's own unused package once the older service has it; nothing opens it now.</summary>
