@@ -1,5 +1,7 @@
 using Features.AdvanceSupporter.Demo;
 using Features.Core.DataManagement;
+using Kessik.Client.Economy.Shop.Supporters;
+using Kessik.Client.Economy.ShopCore.Views;
 using Kessik.Client.Social.Supporters.Assets;
 using Kessik.Client.Social.Supporters.Legacy;
 using Kessik.Client.Ui.Navigation;
@@ -78,6 +80,8 @@ internal sealed class SupporterOlderScreens : CatalogueSection
             var art = serverArt ? "server" : "shipped";
             return new[]
             {
+                Live($"supporter-shop-section-{art}", scenario => ShopSection(scenario, serverArt, tapBadge: false), seconds: 1),
+                Live($"supporter-shop-section-info-{art}", scenario => ShopSection(scenario, serverArt, tapBadge: true), seconds: 1),
                 Live($"supporter-demo-banners-{art}", scenario =>
                 {
                     var game = scenario.LaunchToHome();
@@ -155,12 +159,42 @@ internal sealed class SupporterOlderScreens : CatalogueSection
         return (game, panel);
     }
 
-    private static SupportBannerMockPresenter Demo(bool serverArt)
+    /// <summary>The shop's supporter section on a card of each tier, as the shop's setuper fills it; its badge explains the tiers.</summary>
+    private static void ShopSection(Scenario scenario, bool serverArt, bool tapBadge)
+    {
+        var game = scenario.LaunchToHome();
+        var setuper = new SupportSectionViewSetuperImplementation(
+            new UnityViewConfigContainerProvider([SupportSectionViewConfigContainer.Standard()]), Pictures(serverArt));
+        var cards = new Column(Gap.Large);
+        foreach (var (type, name) in new[] { ("bronze-supporter", "بستهٔ برنزی"), ("pro-supporter", "بستهٔ نقره‌ای"), ("vip-supporter", "بستهٔ طلایی") })
+        {
+            var section = new SupportUnityViewAttribute();
+            cards.Add(new Card(Tone.Primary) { new Subheading(name), section.Node }.Wide(520));
+            setuper.Setup(type, section.GetViewPlacementPurchaseType(), section.GetViewPlacementSupportType());
+            section.SetActivationState(true);
+        }
+
+        var page = new Stack { new Backdrop(Mood.Wall).Fill().Floating(), cards.At(Anchor.Center) }.Fill();
+        new Template<Node>(() => page, "ShopSupportSection").Instantiate(Stage.Root);
+        game.Advance(2);
+        if (!tapBadge)
+            return;
+        cards.FindAll<Kessik.Client.Social.Supporters.Views.SupportTypeAttributeUnityView>().Last().supportTypeButton.Click();
+        game.Advance(1.5);
+    }
+
+    private static SupporterAssetProvider Pictures(bool serverArt)
     {
         var pictures = serverArt
             ? new SupporterAssetProvider()
             : new SupporterAssetProvider(SupporterAssetProvider.Shipped(_ => Task.FromResult<Sprite?>(null)));
-        var demo = new SupportBannerMockPresenter { assetProvider = pictures };
+        _ = pictures.Initialize();
+        return pictures;
+    }
+
+    private static SupportBannerMockPresenter Demo(bool serverArt)
+    {
+        var demo = new SupportBannerMockPresenter { assetProvider = Pictures(serverArt) };
         var page = new Stack
         {
             new Backdrop(Mood.Wall).Fill().Floating(),
