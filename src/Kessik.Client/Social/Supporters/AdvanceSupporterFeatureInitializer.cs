@@ -105,12 +105,13 @@ public sealed class SupportInfoInitializer : Component
 {
     public SupportInfoInitializer()
     {
-        var data = ServiceLocator.FindOrNull<SupportBaseDataContainerService>();
+        // Outside the game's start there is no reference data: the sample's rows need none.
+        var data = ServiceLocator.FindOrNull<SupportBaseDataContainerService>() ?? new SupportBaseDataContainerServiceImplementation();
         var infoViewManager = new SupportInfoViewManagerImplementation(
             new SupportInfoBannerViewFactoryImplementation(), assetProvider, new PopupUnityViewFactory(), viewConfigProvider);
         var banners = SupporterSceneConfigs.Banners();
         var logger = new LoggerViewImplementation();
-        var builder = new SupportStyleSetupersBindingBuilderImplementation(assetProvider, banners, logger, infoViewManager, data!);
+        var builder = new SupportStyleSetupersBindingBuilderImplementation(assetProvider, banners, logger, infoViewManager, data);
         supportPackageInfoPresenter = new SupportPackageInfoPresenter(
             new SupportBannerViewManagerImplementation(new SupportBannerViewFactoryImplementation(), banners, assetProvider, builder, logger),
             infoViewManager);
