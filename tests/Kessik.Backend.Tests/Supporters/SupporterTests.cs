@@ -222,6 +222,20 @@ public sealed class SupporterTests : SupporterTest
     }
 
     [Fact]
+    public async Task An_older_panel_not_to_be_shown_gives_the_package_up_and_only_its_owner_may()
+    {
+        await StartSupporters();
+        var (writer, other) = (await Player(), await Player());
+        var package = Grant(writer, "bronze-supporter", SupporterRules.Honorary);
+
+        Assert.Equal(404, (await Send("POST", $"/api/supporter/{package}/use/", """{"visible": false}""", other.Token)).Status);
+        var given = await Send("POST", $"/api/supporter/{package}/use/", """{"visible": false}""", writer.Token);
+        Assert.Equal((200, true), (given.Status, (bool)given.Body![0]!["used"]!));
+        Assert.Equal("cancelled", Backend.Store.Scalar<string>($"SELECT state FROM supports WHERE id = {package}"));
+        Assert.Equal(409, (await Send("POST", $"/api/supporter/{package}/use/", """{"message": "دیر", "visible": true}""", writer.Token)).Status);
+    }
+
+    [Fact]
     public async Task Bots_write_banners_of_every_tier_on_a_new_store_once_and_again_when_theirs_have_aged_out()
     {
         await StartSupporters(bots: true);

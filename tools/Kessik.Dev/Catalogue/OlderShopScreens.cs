@@ -2,16 +2,15 @@ using Kessik.Client.Economy.Inventory;
 using Kessik.Client.Economy.Rewards;
 using Kessik.Client.Economy.Shop.Legacy;
 using Kessik.Client.Net.Assets;
-using Kessik.Client.Social.Supporters.Assets;
 using Kessik.Client.Ui.Popups;
-using Kessik.Engine.Drawing;
+using Kessik.Core.Services;
 using Kessik.Engine.Widgets;
 
 namespace Kessik.Dev.Catalogue;
 
 /// <summary>
-/// The older shop's tiles: coin and gem packages with their badges and a discount, and supporter packages with their tiers;
-/// avatars and stickers priced and bought; limited offers before their start, running with their stock, sold out and ended.
+/// The older shop's tiles: coin and gem packages with their badges, a discount and a supporter; avatars and stickers priced
+/// and bought; limited offers before their start, running with their stock, sold out and ended.
 /// </summary>
 internal sealed class OlderShopScreens : CatalogueSection
 {
@@ -21,7 +20,7 @@ internal sealed class OlderShopScreens : CatalogueSection
         [
             Plain(row, Package(1, "Coin", CurrencyType.Coin, 12_000, 10_000, 180, ShopPackagePresenter.BestSelling, name: "صندوق سکه")),
             Plain(row, Package(2, "gem", CurrencyType.Gem, 200, 180, 45_000, ShopPackagePresenter.MostPopular)),
-            Plain(row, Package(3, "coin", CurrencyType.Coin, 2000, 2000, 60)),
+            Plain(row, Package(3, "coin", CurrencyType.Coin, 2000, 2000, 60, support: "pro-supporter")),
             Plain(row, Package(4, "gem", CurrencyType.Gem, 80, 80, 19_000, name: "صندلی", image: "chair_wood")),
         ]),
         Tiles("oldershop-tiles-cosmetic", row =>
@@ -45,27 +44,6 @@ internal sealed class OlderShopScreens : CatalogueSection
                 Tile<ShopLimitedAvatarPackagePresenter>(row).Setup(Limited(12, "avatar_20", "20", "شب یلدا", 4, null, null), null, false),
             ];
         }, seconds: 3.2),
-        .. new[] { true, false }.Select(serverArt => Live($"oldershop-tiles-supporter-{(serverArt ? "server" : "shipped")}", scenario =>
-        {
-            // The supporters' reference data comes with the start; the tiles then show each kind's tier, ribbon and badge.
-            var game = scenario.LaunchToHome();
-            var pictures = serverArt
-                ? new SupporterAssetProvider()
-                : new SupporterAssetProvider(SupporterAssetProvider.Shipped(_ => Task.FromResult<Sprite?>(null)));
-            _ = pictures.Initialize();
-            var grid = new Grid(new(ShopPackagePresenter.TileWidth, ShopPackagePresenter.TileHeight), Gap.Medium) { LastLine = Align.Center }.FillWidth();
-            // Clear of home's bars, which stay on top.
-            var page = new Stack { new Backdrop(Mood.Wall).Fill().Floating(), grid.Padded(new Insets(Gap.Large, 220)) }.Fill();
-            new Template<Node>(() => page, "oldershop-tiles-supporter").Instantiate(Stage.Root);
-            foreach (var (id, support) in (ReadOnlySpan<(int, string)>)[(131, "pro-supporter"), (132, "vip-supporter"), (133, "bronze-supporter")])
-            {
-                var tile = Tile<ShopPackagePresenter>(grid);
-                tile._supporterAssetProvider = pictures;
-                tile.Setup(Package(id, "coin", CurrencyType.Coin, 2000, 2000, 60 * (id - 130), support: support, name: "بستهٔ حامی"), null);
-            }
-
-            game.Advance(2);
-        }, seconds: 1.5)),
         Live("oldershop-reward-package", scenario =>
         {
             scenario.LaunchToHome();
@@ -96,6 +74,11 @@ internal sealed class OlderShopScreens : CatalogueSection
         {
             new AssetManagerServiceImplementation_Installer().Install();
             new InventoryContainer_ServiceInstaller().Install();
+            // The tiers as the supporters' start-up would have them; the pictures are those the game ships.
+            new Kessik.Client.Social.Supporters.Data.SupportBaseDataContainerServiceInstaller().Install();
+            ServiceLocator.Find<Kessik.Client.Social.Supporters.Data.SupportBaseDataContainerService>().Initialize(
+                [new() { Slug = "pro-supporter", Tier = 2, Name = "حامی نقره‌ای" }], [], [], [], [], new() { ["2"] = "نقره‌ای" }, [], 5, 8,
+                TimeSpan.FromDays(7), "", isReactionsActive: true);
             var grid = new Grid(new(ShopPackagePresenter.TileWidth, ShopPackagePresenter.TileHeight), Gap.Medium) { LastLine = Align.Center }.FillWidth();
             var page = new Stack { new Backdrop(Mood.Wall).Fill().Floating(), new ScrollView(gap: Gap.Large) { grid.Padded(Gap.Large) }.Fill() }.Fill();
             new Template<Node>(() => page, name).Instantiate(Stage.Root);

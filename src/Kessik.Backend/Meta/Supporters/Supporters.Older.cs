@@ -17,7 +17,12 @@ public sealed partial class Supporters
         signedIn.Post("/api/supporter/{id}/use/", call =>
         {
             var id = IdIn(call);
-            Use(call.Player.Id, id, call.Body<OlderSubmission>());
+            var body = call.Body<OlderSubmission>();
+            // A panel that is not to be shown gives the package up, as leaving the older writing popup does.
+            if (body.Visible == false)
+                Cancel(call.Player.Id, id);
+            else
+                Use(call.Player.Id, id, body);
             return OwnPackages(call.Player.Id);
         });
     }

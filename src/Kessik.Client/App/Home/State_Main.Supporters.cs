@@ -1,4 +1,6 @@
+using Kessik.Client.App.Startup;
 using Kessik.Client.Social.Supporters.Drafts;
+using Kessik.Client.Social.Supporters.Legacy;
 using Kessik.Client.Social.Supporters.Model;
 using Kessik.Client.Social.Supporters.Requesters;
 using Kessik.Client.Social.Supporters.Services;
@@ -18,7 +20,17 @@ public sealed partial class State_Main
         if (IsRestrictedForMeta())
             return;
         SendUpdateSupporterIconEvent();
-        Unawaited.Forget(GetUnusedGiftedSupports(), "Home", "to offer the given support packages");
+        // The panel's tiers, limits and relations come with the supporters' data, which may still be on its way.
+        WhenReady(FeatureKeys.AdvanceSupporter, () => Unawaited.Forget(GetUnusedGiftedSupports(), "Home", "to offer the given support packages"));
+    }
+
+    /// <summary>The older writing popup, for the player's own unused package once the older service has it; nothing opens it now.</summary>
+    public void OnSelfSupporterGetRowDataRequestComplete()
+    {
+        if (ServiceLocator.FindOrNull<SupporterManager>()?.GetSelfSupporterShownRowData().thisPlayerSupporterSingleRowData is not { isUsed: false } package)
+            return;
+        Log.Info($"packageData{package.packageId}");
+        PrimitiveGameManager.PopupAndStateManagerInstance.OpenPopup<Popup_SupporterPanel>().Setup(package.packageId);
     }
 
     private void SendUpdateSupporterIconEvent() => Propagate(new UpdateDraftedSupportsIconView());

@@ -27,7 +27,7 @@ public sealed class OtherUserPresenter : BaseUserPresenter
 
     protected override Node Layout()
     {
-        var (avatar, name, tag) = (new Node().Sized(Extent.Medium), new Stack { Horizontal = Align.Start }.Grow(), new Node());
+        var (avatar, name, tag) = (new Node().Sized(Extent.Medium), new Stack { Horizontal = Align.Start }.Grow(), new Stack());
         return new Row(Gap.Medium) { avatar, tag, name }.Grow().With(new UserPresentersTransformContainerImplementation(
             new(avatar, typeof(UserAvatarPresenter)), new(name, typeof(UserNamePresenter)), new(tag, typeof(UserTagPresenter))));
     }

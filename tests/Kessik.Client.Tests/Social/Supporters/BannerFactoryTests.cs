@@ -53,6 +53,19 @@ public sealed class BannerFactoryTests
     }
 
     [Fact]
+    public void A_scene_of_the_tiers_opens_their_popup_with_its_three_sample_rows_at_once()
+    {
+        using var client = new TestClient();
+        _ = client.Popups;
+        Template.Of<Kessik.Client.Social.Supporters.SupportInfoInitializer>().Instantiate(Stage.Root);
+        client.Game.Advance(0.5);
+
+        var popup = Stage.Find<SupportInfoPopupUnityView>()!;
+        Assert.Equal("توضیحات اینجا نوشته میشن", popup.headerDescription.Text);
+        Assert.Equal(3, popup.bannerSection.Children.Count);
+    }
+
+    [Fact]
     public void The_carousels_buttons_are_made_once_per_screen_and_the_tab_goes_one_place_back()
     {
         using var client = new TestClient();

@@ -27,6 +27,8 @@ internal sealed class SupporterWorld : IDisposable
         new SupportBaseDataContainerServiceInstaller().Install();
         new AdvanceSupporterDataGetterRequesterServiceInstaller().Install();
         new SupporterManager_ServiceInstaller().Install();
+        // The faces on the older list's rows.
+        new Kessik.Client.Net.Assets.AssetManagerServiceImplementation_Installer().Install();
         Wire = new Wire(ServiceLocator.Find<ServerConnection>());
         ServiceLocator.UnRegister<ServerConnection>();
         ServiceLocator.Register(Wire);

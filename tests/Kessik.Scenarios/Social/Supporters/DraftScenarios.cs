@@ -27,6 +27,9 @@ public sealed class DraftScenarios
         // At the next start both given packages are offered, one panel after the other.
         game = scenario.LaunchToHome();
         var panel = game.WaitFor<SubmitSupporterPanelUnityView>();
+        // Offered once the supporters' data is in: the silver tier's length and the four relations.
+        game.WaitUntil(() => panel.relationIconContainer.FindAll<RelationIconToggleUnityView>().Count(icon => icon.GetRelationIconId() is not null) == 4);
+        Assert.Equal(120, panel.mottoInputField.characterLimit);
         game.Tap(panel.mottoInputField);
         game.Type("برای روزهای خوب");
         game.Tap(panel.draftButton);

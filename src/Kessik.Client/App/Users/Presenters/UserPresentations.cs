@@ -62,5 +62,7 @@ public sealed class UserTagPresentation : UserPresentation<TagPresentationData>
     protected override Node Layout() =>
         plateImage.Holding(topAssetImage.Sized(Extent.Small).At(Anchor.Top, Anchor.Bottom, 0, -Gap.Small).Floating().Hidden());
 
-    protected override void Show(TagPresentationData data) => plateImage.Text = data.GetTagText() ?? "";
+    // A clan without a tag of its own shows no empty plate.
+    protected override void Show(TagPresentationData data) =>
+        (plateImage.Text, plateImage.Active) = (data.GetTagText() ?? "", !string.IsNullOrEmpty(data.GetTagText()));
 }

@@ -2,20 +2,16 @@ using Features.Core.DataManagement;
 using Features.Global.MicroEvents;
 using Features.LayerOne.Sound;
 using Kessik.Client.Economy.Inventory;
+using Kessik.Client.Economy.Shop.Supporters;
 using Kessik.Client.Economy.Wallet;
 using Kessik.Client.Match.HostRun.Assets;
 using Kessik.Client.Net.Assets;
-using Kessik.Client.Social.Supporters.Assets;
-using Kessik.Client.Social.Supporters.Data;
-using Kessik.Client.Social.Supporters.Presenters;
-using Kessik.Client.Social.Supporters.Services;
 using Kessik.Client.Social.Supporters.Views;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
 using Kessik.Engine.Localization;
 using Kessik.Engine.Widgets;
 using Quorvel.Fundamental.EventManagement;
-using ShopAssetProvider = Kessik.Client.Economy.Assets.Shop.AssetProvider;
 
 namespace Kessik.Client.Economy.Shop.Legacy;
 
@@ -57,14 +53,17 @@ public class ShopPackagePresenter : Component
     /// <summary>The amount and its emblem; a cosmetic's tile shows its price alone.</summary>
     protected Node amountRow => field ??= new Row(Gap.Small) { amountText, amountEmblem };
 
-    /// <summary>The supporters' pictures of the ribbon and the badge; the game's own unless a screen gives the tile others.</summary>
-    public ShopAssetProvider? _supporterAssetProvider { get; set; }
+    /// <summary>Where the supporter ribbon and badge find their pictures.</summary>
+    public Kessik.Client.Economy.Assets.Shop.AssetProvider _supporterAssetProvider { get; set; } = ShopSupporterPictures.Find();
 
-    /// <summary>The supporter ribbon that a package with a supporter kind wears, with the tier's name.</summary>
+    /// <summary>The supporter ribbon that a package with a supporter kind wears, naming its tier.</summary>
     public SupportPurchaseTypeAttributeUnityView _supportPurchaseTypeAttributeUnityView { get; } = new();
 
-    /// <summary>The supporter badge beside it, which opens the tiers' popup.</summary>
+    /// <summary>The supporter's tier badge beside it, which explains the tiers.</summary>
     public SupportTypeAttributeUnityView _supportTypeAttributeUnityView { get; } = new();
+
+    /// <summary>The supporter section's filling that the last set-up started, if any.</summary>
+    public Task? SupporterFilling { get; private set; }
 
     /// <summary>The whole tile, which can be pressed.</summary>
     public KitButton tileButton { get; }
@@ -105,8 +104,10 @@ public class ShopPackagePresenter : Component
         var hasSupporter = !string.IsNullOrWhiteSpace(packageData.support_type);
         _supportPurchaseTypeAttributeUnityView.SetActivationState(hasSupporter);
         _supportTypeAttributeUnityView.SetActivationState(hasSupporter);
-        if (hasSupporter)
-            SetupPurchaseTypeAsync(packageData.support_type).Forget("OlderShop", "to dress a supporter package's ribbon and badge");
+        SupporterFilling = hasSupporter
+            ? SupportSectionViewSetuperImplementation.SetupPurchaseType(
+                packageData.support_type, _supportPurchaseTypeAttributeUnityView, _supportTypeAttributeUnityView, _supporterAssetProvider)
+            : null;
 
         var name = packageData.packageName.ToLowerInvariant();
         if (!(name.Contains("sticker", StringComparison.Ordinal) && name.Contains("avatar", StringComparison.Ordinal)))
@@ -126,41 +127,6 @@ public class ShopPackagePresenter : Component
             OnPurchaseButtonClick?.Invoke(package.sku);
         ReportCoinPurchase();
     }
-
-    /// <summary>
-    /// The tier's name on the ribbon, or no ribbon for a tier without one; then the ribbon's and the badge's pictures, and a badge
-    /// that opens the tiers' popup. A support kind that the reference data does not know dresses nothing.
-    /// </summary>
-    private async Task SetupPurchaseTypeAsync(string slug)
-    {
-        if (ServiceLocator.FindOrNull<SupportBaseDataContainerService>() is not { } data
-            || data.GetSupportTypes()?.FirstOrDefault(type => type.Slug == slug) is not { } type)
-            return;
-        var pictures = _supporterAssetProvider ??= await GameSupporterPictures();
-        var tier = type.Tier?.ToString(System.Globalization.CultureInfo.InvariantCulture) ?? "";
-        if (data.GetSupportTiersTranslates()?.TryGetValue(tier, out var label) == true)
-            _supportPurchaseTypeAttributeUnityView.SetText(label);
-        else
-            _supportPurchaseTypeAttributeUnityView.SetActivationState(false);
-        if (pictures.GetAssetContainer<PurchaseTypeRibbonAssetContainer>() is { } ribbons
-            && await ribbons.GetAsset(slug) is { } ribbon && !IsDestroyed)
-            _supportPurchaseTypeAttributeUnityView.SetRibbonAsset(ribbon);
-        if (pictures.GetAssetContainer<SupportTypeBadgeAssetContainer>() is { } badges
-            && await badges.GetAsset(slug) is { } badge && !IsDestroyed)
-            _supportTypeAttributeUnityView.SetSupportTypeBadgeAsset(badge);
-        _supportTypeAttributeUnityView.SetOnButtonClickedAction(OpenSupportInfo);
-    }
-
-    /// <summary>The game's own supporters' pictures, downloaded from the reference data's addresses, the shipped ones otherwise.</summary>
-    private static async Task<ShopAssetProvider> GameSupporterPictures()
-    {
-        var pictures = new SupporterAssetProvider();
-        await pictures.Initialize();
-        return pictures;
-    }
-
-    private static void OpenSupportInfo() =>
-        ServiceLocator.FindOrNull<AdvanceSupporterBannerPresentationService>()?.RetrievePresenter<SupportInfoPanelPresenter>()?.Present();
 
     /// <summary>The characters of the text in reverse order.</summary>
     public static string ReverseString(string raw) => new([.. raw.Reverse()]);

@@ -2,12 +2,12 @@ using Core.EventPropagators;
 using Kessik.Client.App.Activation;
 using Kessik.Client.Economy.Assets.Shop;
 using Kessik.Client.Economy.Payments;
-using Kessik.Client.Economy.Shop.Account;
 using Kessik.Client.Economy.Shop.Frames;
 using Kessik.Client.Economy.Shop.InGame;
 using Kessik.Client.Economy.Shop.Kit;
 using Kessik.Client.Economy.Shop.Purchases;
 using Kessik.Client.Economy.Shop.Registries;
+using Kessik.Client.Economy.Shop.Supporters;
 using Kessik.Client.Economy.ShopCore.Events;
 using Kessik.Client.Economy.ShopCore.Items;
 using Kessik.Client.Economy.ShopCore.Logging;
@@ -20,7 +20,6 @@ using Kessik.Client.Match.ServerRun.Screen.Overlay;
 using Kessik.Client.Match.ServerRun.Screen.Toasts;
 using Kessik.Client.Match.ServerRun.Seats.Engine;
 using Kessik.Client.Match.ServerRun.Views;
-using Kessik.Client.Social.Supporters.Assets;
 using Kessik.Client.Ui.MessageDialogs;
 using Kessik.Core.Services;
 using EventManager = Quorvel.Fundamental.EventManagement.EventManager;
@@ -174,8 +173,8 @@ public sealed class InGameShopInitializer : FeatureInitializer
         var collaborators = new ShopPresenterCollaborators(
             InGameShopAssets.ItemViews(),
             shopAssets,
-            new SupportSectionViewSetuperImplementation(new UnityViewConfigContainerProvider([SupportSectionTemplates.Shipped()]),
-                new SupporterAssetProvider()),
+            new SupportSectionViewSetuperImplementation(new UnityViewConfigContainerProvider([SupportSectionTemplates.Standard()]),
+                ShopSupporterPictures.Find()),
             Kit.Part<MessageDialogSceneViewFactory>(),
             Kit.ViewConfigs,
             ItemFrameUnityViewFactory.Standard(),

@@ -3,6 +3,7 @@ using Kessik.Client.App.Users.Records;
 using Kessik.Client.Net;
 using Kessik.Client.Social.Clans;
 using Kessik.Client.Social.Clans.Dtos;
+using Kessik.Client.Social.Supporters.Server;
 using Kessik.Client.Ui.Loading;
 using Kessik.Core.Services;
 using Quorvel.Fundamental.Json;
@@ -33,6 +34,9 @@ public sealed class SupporterRowData
 
     /// <summary>-1 in the rows of a list.</summary>
     public int packageId;
+
+    /// <summary>The banner a list's row shows, which a report names; 0 where the answer gives none.</summary>
+    public int supportId;
     public string? motto;
     public string? time;
 
@@ -84,7 +88,13 @@ public static class SupporterRows
 {
     /// <summary>A list's rows, in order: used, with no package id.</summary>
     public static List<SupporterRowData> List(JsonNode? answer, bool withTypeAndTheme) =>
-        [.. Records(answer).Select(record => Row(record, withTypeAndTheme, isUsed: true, packageId: -1))];
+        [.. Records(answer).Select(record => WithSupport(Row(record, withTypeAndTheme, isUsed: true, packageId: -1), record))];
+
+    private static SupporterRowData WithSupport(SupporterRowData row, JsonNode record)
+    {
+        row.supportId = record.GetInt("id");
+        return row;
+    }
 
     /// <summary>The last record that is not used, or an empty row when there is none.</summary>
     public static SupporterRowData Single(JsonNode? answer)
@@ -201,6 +211,10 @@ public sealed class SupporterManager : Service
         WithOverlay(new PostSupporterDataRequest(packageId, supporterRowData, visible),
             answer => selfSupporterShownDataCache = new(answer.PostSupporterData()), answer => onSupporterRequestComplete?.Invoke(answer),
             onSupporterRequestFail);
+
+    /// <summary>Reports a row's banner to the moderators under the overlay; the first action runs only once the report is kept.</summary>
+    public void ReportSupporterPanelToServer(int supportId, Action? onReportComplete, Action? onReportFail) =>
+        WithOverlay(new ReportSupportBannerRequest(supportId), _ => { }, _ => onReportComplete?.Invoke(), onReportFail);
 
     public SupporterResponse GetSupportersShownRowData() => supporterShownDataCache;
 

@@ -492,7 +492,8 @@ public sealed class SupportReactionUnityView : Component, SupportReactionView
     public KitButton button { get; } = new();
     public Particles particle { get; } = new(null, 24) { Burst = 12, PlaysWhenShown = false, Speed = (120, 260), Life = (0.4f, 0.8f) };
     public Pane deselectedSprite { get; } = new Pane(Coat.Ink, 0.55f, Corner.Round).Fill();
-    public Pane selectedSprite { get; } = new Pane(Coat.Gold, 0.9f, Corner.Round).Fill();
+    // The player's own reaction: a gold ring round a dark ground, on which its gold count reads.
+    public Pane selectedSprite { get; } = new Pane(Coat.Ink, 0.85f, Corner.Round) { GoldEdge = 3 }.Fill();
 
     public bool IsSelected => selectedSprite.Active;
 

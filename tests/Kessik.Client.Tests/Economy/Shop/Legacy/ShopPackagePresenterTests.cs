@@ -2,12 +2,6 @@ using Features.Global.MicroEvents;
 using Kessik.Client.Economy.Rewards;
 using Kessik.Client.Economy.Shop.Legacy;
 using Kessik.Client.Net.Assets;
-using Kessik.Client.Social.Supporters.Assets;
-using Kessik.Client.Social.Supporters.Data;
-using Kessik.Client.Social.Supporters.Model;
-using Kessik.Client.Social.Supporters.Presenters;
-using Kessik.Client.Social.Supporters.Rendering;
-using Kessik.Client.Social.Supporters.Services;
 using Kessik.Client.Tests.Economy.Payments;
 using Kessik.Client.Ui.Popups;
 using Kessik.Core.Services;
@@ -50,73 +44,13 @@ public sealed class ShopPackagePresenterTests
             Assert.Same(tile, tile.Setup(package, null));
             Assert.Equal((gold, !gold), (tile.goldBackground.Active, tile.silverBackground.Active));
             Assert.Equal((badge == "best", badge == "popular"), (tile.bestSellingBadge.Active, tile.mostPopularBadge.Active));
-            Assert.Equal((supporter, supporter), (tile._supportPurchaseTypeAttributeUnityView.content.Active, tile._supportTypeAttributeUnityView.content.Active));
+            Assert.Equal((supporter, supporter), (tile._supportPurchaseTypeAttributeUnityView.Node.Active, tile._supportTypeAttributeUnityView.Node.Active));
             Assert.Equal(("۱٬۲۰۰", "۴۹ ت"), (tile.amountText.Text, tile.purchaseButtonText));
         }
 
         Assert.True(Package(more: new ShopItem(5, 5, "", "gem", CurrencyType.Gem)).IsPackageDiscounted());
         Assert.False(new ShopPackage(1, "", "", "", 0, "", "", [new(5, 5, "", "gem", CurrencyType.Gem)], "", "", "", "", -1, 0, 0).IsPackageDiscounted());
         Assert.False(new ShopPackage(1, "", "", "", 0, "", "", [], "", "", "", "", -1, 0, 0).IsPackageDiscounted());
-    }
-
-    [Fact]
-    public void A_supporter_tile_names_its_tier_on_the_ribbon_shows_the_kinds_art_and_its_badge_opens_the_tiers()
-    {
-        using var client = new TestClient();
-        var data = new SupportBaseDataContainerServiceImplementation();
-        data.Initialize([new() { Slug = "vip-supporter", Tier = 2 }, new() { Slug = "new-supporter" }, new() { Slug = "pro-supporter", Tier = 9 }],
-            null, null, null, null, new() { ["2"] = "حامی طلایی" }, null, 5, 5, TimeSpan.Zero, null, false);
-        ServiceLocator.Register(data);
-        new AdvanceSupporterBannerPresentationServiceInstaller().Install();
-        var info = new InfoViews();
-        ServiceLocator.Find<AdvanceSupporterBannerPresentationService>().RegisterPresenter(new SupportInfoPanelPresenter(info, new SupportInfoModelDataGetterImplementation(data)));
-        var pictures = new SupporterAssetProvider(SupporterAssetProvider.Shipped(_ => Task.FromResult<Kessik.Engine.Drawing.Sprite?>(null)));
-        client.Game.Await(pictures.Initialize());
-
-        ShopPackagePresenter Dressed(string support)
-        {
-            var tile = Tile<ShopPackagePresenter>();
-            tile._supporterAssetProvider = pictures;
-            tile.Setup(Package(support: support), null);
-            client.Game.Advance(0.1);
-            return tile;
-        }
-
-        // A tier with a name: the ribbon says it; both pictures come, and the badge opens the tiers' popup.
-        var named = Dressed("vip-supporter");
-        Assert.Equal(("حامی طلایی", true), (named._supportPurchaseTypeAttributeUnityView.purchaseTypeText.Text, named._supportPurchaseTypeAttributeUnityView.content.Active));
-        Assert.NotNull(named._supportPurchaseTypeAttributeUnityView.ribbonImage.Sprite);
-        Assert.NotNull(named._supportTypeAttributeUnityView.badgeIconImage.Sprite);
-        named._supportTypeAttributeUnityView.supportTypeButton.Click();
-        client.Game.Advance(0.1);
-        Assert.Equal(1, info.Opened);
-
-        // A tier without a name, or none: no ribbon, but the badge still comes and opens the popup.
-        foreach (var support in (string[])["pro-supporter", "new-supporter"])
-        {
-            var unnamed = Dressed(support);
-            Assert.Equal((false, true), (unnamed._supportPurchaseTypeAttributeUnityView.content.Active, unnamed._supportTypeAttributeUnityView.content.Active));
-            Assert.NotNull(unnamed._supportTypeAttributeUnityView.badgeIconImage.Sprite);
-        }
-
-        // A kind the reference data does not know dresses nothing, and its badge opens nothing.
-        var unknown = Dressed("gold-supporter");
-        Assert.Equal("", unknown._supportPurchaseTypeAttributeUnityView.purchaseTypeText.Text);
-        Assert.Null(unknown._supportTypeAttributeUnityView.badgeIconImage.Sprite);
-        unknown._supportTypeAttributeUnityView.supportTypeButton.Click();
-        client.Game.Advance(0.1);
-        Assert.Equal(1, info.Opened);
-    }
-
-    private sealed class InfoViews : SupportInfoViewManager
-    {
-        public int Opened { get; private set; }
-
-        public Task CreateSupportInfoView(SupportInfoPopupModel popupModel)
-        {
-            Opened++;
-            return Task.CompletedTask;
-        }
     }
 
     [Fact]

@@ -1,0 +1,116 @@
+using System.Globalization;
+using Kessik.Client.Economy.Assets.Shop;
+using Kessik.Client.Economy.ShopCore.Supporters;
+using Kessik.Client.Economy.ShopCore.Views;
+using Kessik.Client.Social.Supporters.Assets;
+using Kessik.Client.Social.Supporters.Data;
+using Kessik.Client.Social.Supporters.Presenters;
+using Kessik.Client.Social.Supporters.Services;
+using Kessik.Client.Social.Supporters.Submit;
+using Kessik.Client.Social.Supporters.Views;
+using Kessik.Client.Ui.Views;
+using Kessik.Core.Services;
+
+namespace Kessik.Client.Economy.Shop.Supporters;
+
+/// <summary>The templates of a supporter package's ribbon and tier badge in the shop.</summary>
+public static class SupportSectionTemplates
+{
+    /// <summary>The banners' own ribbon and badge, which the shop's cards wear too.</summary>
+    public static SupportSectionUnityViewConfigContainer Standard() => new(
+        new UnityViewConfig { ViewPrefab = Template.Of<SupportPurchaseTypeAttributeUnityView>() },
+        new UnityViewConfig { ViewPrefab = Template.Of<SupportTypeAttributeUnityView>() });
+}
+
+/// <summary>
+/// Puts the supporter ribbon and tier badge on a package that grants a support type: the ribbon names the tier, both wear
+/// the type's pictures, and the badge opens the panel that explains the tiers.
+/// </summary>
+public sealed class SupportSectionViewSetuperImplementation(ViewConfigContainerProvider viewConfigProvider, AssetProvider supporterAssetProvider)
+    : SupportSectionViewSetuper
+{
+    /// <summary>What every package's badge does: it opens the panel of the tiers.</summary>
+    public static readonly Action OpenSupportInfo = () =>
+        ServiceLocator.FindOrNull<AdvanceSupporterBannerPresentationService>()?.RetrievePresenter<SupportInfoPanelPresenter>()?.Present();
+
+    public SupportPurchaseTypeAttributeView? _supportPurchaseTypeAttributeUnityView { get; private set; }
+
+    public SupportTypeAttributeView? _supportTypeAttributeUnityView { get; private set; }
+
+    /// <summary>The purchase-type setup that the last set-up started.</summary>
+    public Task? Filling { get; private set; }
+
+    /// <exception cref="InvalidOperationException">The provider holds no supporter section's templates.</exception>
+    public void Setup(string supportType, ViewPlacement purchaseTypeAttributeViewPlacement, ViewPlacement supportTypeAttributeViewPlacement)
+    {
+        var configs = viewConfigProvider.GetContainer<SupportSectionViewConfigContainer>()
+            ?? throw new InvalidOperationException("The shop has no templates for its supporter section.");
+        _supportPurchaseTypeAttributeUnityView = Build<SupportPurchaseTypeAttributeView>(
+            (UnityViewConfig)configs.GetSupportRibbonViewConfig(), purchaseTypeAttributeViewPlacement);
+        _supportTypeAttributeUnityView = Build<SupportTypeAttributeView>(
+            (UnityViewConfig)configs.GetSupporterBadgeViewConfig(), supportTypeAttributeViewPlacement);
+        Filling = SetupPurchaseType(supportType, _supportPurchaseTypeAttributeUnityView, _supportTypeAttributeUnityView, supporterAssetProvider);
+    }
+
+    /// <summary>
+    /// The tier's label on the ribbon, or no ribbon for a tier without one; then the type's ribbon and badge, and the badge's
+    /// tap. A type that is not known stops after the label, as does any failure: the card stays as it is.
+    /// </summary>
+    public static async Task SetupPurchaseType(
+        string supportType, SupportPurchaseTypeAttributeView ribbon, SupportTypeAttributeView badge, AssetProvider supporterAssetProvider)
+    {
+        try
+        {
+            var data = ServiceLocator.FindOrNull<SupportBaseDataContainerService>();
+            if (data?.GetSupportTypes()?.FirstOrDefault(type => type.Slug == supportType) is not { } known)
+                return;
+            var tier = known.Tier?.ToString(CultureInfo.InvariantCulture) ?? "";
+            if (data.GetSupportTiersTranslates()?.TryGetValue(tier, out var label) == true)
+                ribbon.SetText(label);
+            else
+                ribbon.SetActivationState(false);
+            if (supporterAssetProvider.GetAssetContainer<PurchaseTypeRibbonAssetContainer>() is { } ribbons
+                && await ribbons.GetAsset(supportType) is { } ribbonAsset)
+                ribbon.SetRibbonAsset(ribbonAsset);
+            if (supporterAssetProvider.GetAssetContainer<SupportTypeBadgeAssetContainer>() is { } badges
+                && await badges.GetAsset(supportType) is { } badgeAsset)
+                badge.SetSupportTypeBadgeAsset(badgeAsset);
+            badge.SetOnButtonClickedAction(OpenSupportInfo);
+        }
+        catch (Exception failure)
+        {
+            Log.Warning($"[SupportSectionViewSetuper] The supporter section of '{supportType}' was left as it was: {failure.Message}");
+        }
+    }
+
+    private static TView Build<TView>(UnityViewConfig config, ViewPlacement placement) where TView : class
+    {
+        var made = config.ViewPrefab.InstantiateUntyped(((ViewTransformPlacement)placement).container);
+        return made as TView ?? (made as Node ?? ((Component)made).Node).Get<TView>()
+            ?? throw new InvalidOperationException($"The template {config.ViewPrefab.Name} makes no {typeof(TView).Name}.");
+    }
+}
+
+/// <summary>The supporters' pictures for the shop: the feature's own once it has started, else those the game ships.</summary>
+public static class ShopSupporterPictures
+{
+    private static SupporterAssetProvider? shipped;
+
+    public static AssetProvider Find()
+    {
+        if (Stage.Find<Kessik.Client.Social.Supporters.AdvanceSupporterFeatureInitializer>(includeInactive: true)?.assetProvider is { } own)
+            return own;
+        shipped ??= new SupporterAssetProvider(SupporterAssetProvider.Shipped(null));
+        // The containers look their pictures up in the reference data, once it is there.
+        if (ServiceLocator.FindOrNull<SupportBaseDataContainerService>() is not null)
+            _ = shipped.Initialize();
+        return shipped;
+    }
+}
+
+/// <summary>Opens the panel in which a player who has just bought a supporter package writes its banner.</summary>
+public sealed class SupporterPanelOpenerImplementation : SupporterPanelOpener
+{
+    public void OpenSupporterPanel() =>
+        ServiceLocator.FindOrNull<AdvanceSupporterBannerPresentationService>()?.RetrievePresenter<SubmitSupporterPanelPresenter>()?.Present();
+}
