@@ -198,7 +198,7 @@ public sealed class ShopPageViews
 
     public Column Column { get; } = new(Gap.Small);
 
-    public Node Dialogs { get; } = new Node("Shop dialogs") { DrawOrder = Ui.SortingLayer.Popup.At(), BlocksInput = false };
+    public Node Dialogs { get; } = new Node("Shop dialogs") { DrawOrder = Ui.SortingLayer.Popup.At() };
 
     public Node Layout()
     {

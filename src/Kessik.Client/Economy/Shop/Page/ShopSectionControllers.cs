@@ -139,12 +139,12 @@ public sealed class ShopSectionsFlowControllerImplementation : ShopSectionsFlowC
     }
 
     /// <remarks>
-    /// An opening while the sections are still being filled for the first time refreshes nothing: the filling under way
-    /// brings them, and a refresh beside it would present the same sections twice.
+    /// A showing before the sections are known, or while they are being filled, refreshes nothing and reports nothing: the
+    /// load under way brings them and reports their end itself, and a refresh beside it would present them twice.
     /// </remarks>
     public void OnEvent(Event propagatedEvent)
     {
-        if (propagatedEvent is not OnShopOpenedEvent || isRunning)
+        if (propagatedEvent is not OnShopOpenedEvent || isRunning || sectionTypeMapping is null)
             return;
         _ = RefreshAndReportAsync();
     }

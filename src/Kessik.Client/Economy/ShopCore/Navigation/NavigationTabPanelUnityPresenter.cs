@@ -30,13 +30,17 @@ public sealed class NavigationTabPanelUnityPresenter(
 
     public IReadOnlyDictionary<int, NavigationTabOptionView> OptionViews => optionViews;
 
-    /// <summary>Views of an earlier presentation are forgotten, not destroyed.</summary>
+    /// <summary>The tabs and panels of an earlier presentation are taken down first, so that a model never shows twice.</summary>
     public void Present(NavigationModel model)
     {
         var tabs = model.GetNavigationTabs();
         currentPanel = null;
+        foreach (var view in optionViews.Values.Cast<object>().Concat(panelViews.Values))
+            (view as Component)?.Node.Destroy();
         optionViews.Clear();
         panelViews.Clear();
+        if (pageNavigator is not null)
+            pageNavigator.OnPanelChanged -= SyncPanelTabWithSection;
         foreach (var tab in tabs)
         {
             var panelId = tab.GetPanelId();
