@@ -179,6 +179,11 @@ public sealed partial class Shop
             ["avatar_section_title"] = "آواتارها",
             ["sticker_section_title"] = "استیکرها",
             ["coupon_section_title"] = "کوپن‌ها",
+            ["decorative_section_title"] = "تزئینات",
+            ["table_item_section_title"] = "وسایل میز",
+            ["server_connection_failure_title"] = "فروشگاه باز نشد",
+            ["server_connection_failure_description"] = "به سرور وصل نشدیم. کمی بعد دوباره فروشگاه را باز کن.",
+            ["server_connection_failure_confirm"] = "باشه",
             ["in_game_shop_popup_title_text"] = "فروشگاه",
             ["in_game_shop_popup_description_text"] = "همین حالا بسته‌ای که می‌خواهی را بخر!",
         };
