@@ -59,8 +59,8 @@ public sealed class StickerImageUnityAssetContainer(Func<AssetLoader>? loader = 
 public sealed class UnityDecorativeAssetContainer(Func<AssetLoader>? loader = null)
     : ContentAssetContainer<DecorativeAsset>(loader), DecorativeAssetContainer
 {
-    protected override DecorativeAsset Resolve(string identifier) =>
-        new ResolvedDecorativeAsset(identifier, Loader.GetAssetOfType<LoadedHand>(identifier));
+    protected override DecorativeAsset Resolve(string identifier) => new ResolvedDecorativeAsset(identifier,
+        Loader.GetAssetOfType<LoadedHand>(identifier), Loader.GetAssetOfType<Net.Assets.SpriteAsset>(identifier)?.Sprite);
 }
 
 /// <summary>An avatar that the loader lacks stands on its "Default" record, and keeps the id that was asked for.</summary>
@@ -77,7 +77,7 @@ public sealed class CouponAnimationUnityAssetContainer(EmotePresentationConfigRe
     : UnityAssetContainer, CouponAnimationAssetContainer
 {
     public Task<CouponAnimationAsset?> GetAsset(string identifier) => Task.FromResult<CouponAnimationAsset?>(
-        emotePresentationConfigRepository.FindEmotePresentationConfig(identifier) is SkeletalEmotePresentationConfig config
+        CouponEmotes.Find(emotePresentationConfigRepository, identifier) is SkeletalEmotePresentationConfig config
             ? new UnityCouponAnimationAsset(identifier, new(identifier, config.skeletonDataAsset, config.hitAnimationName, null))
             : null);
 }
@@ -88,8 +88,23 @@ public sealed class LocalCouponImageUnityAssetContainer(EmotePresentationConfigR
 {
     public Task<ImageAsset?> GetAsset(string identifier)
     {
-        var config = emotePresentationConfigRepository.FindEmotePresentationConfig(identifier);
+        var config = CouponEmotes.Find(emotePresentationConfigRepository, identifier);
         Sprite? icon = config is null ? emotePresentationConfigRepository.GetDefaultSprite() : config.emoteCouponIcon;
         return Task.FromResult<ImageAsset?>(new SpriteAsset(identifier, icon));
     }
+}
+
+/// <summary>
+/// A coupon names its emote, by the emote's own name or, as the shop's and the inventory's answers do, by its currency's
+/// name: "coupon_" and the emote's name.
+/// </summary>
+internal static class CouponEmotes
+{
+    public const string CurrencyPrefix = "coupon_";
+
+    public static EmotePresentationConfig? Find(EmotePresentationConfigRepository repository, string identifier) =>
+        repository.FindEmotePresentationConfig(identifier)
+        ?? (identifier.StartsWith(CurrencyPrefix, StringComparison.OrdinalIgnoreCase)
+            ? repository.FindEmotePresentationConfig(identifier[CurrencyPrefix.Length..])
+            : null);
 }
