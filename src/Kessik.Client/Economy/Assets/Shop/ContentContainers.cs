@@ -82,14 +82,14 @@ public sealed class CouponAnimationUnityAssetContainer(EmotePresentationConfigRe
             : null);
 }
 
-/// <summary>The coupon's icon of the emote, or the repository's picture for any other.</summary>
+/// <summary>The coupon's icon of the emote (its own icon where it has no coupon's), or the repository's picture for any other.</summary>
 public sealed class LocalCouponImageUnityAssetContainer(EmotePresentationConfigRepository emotePresentationConfigRepository)
     : UnityAssetContainer, LocalCouponImageAssetContainer
 {
     public Task<ImageAsset?> GetAsset(string identifier)
     {
         var config = CouponEmotes.Find(emotePresentationConfigRepository, identifier);
-        Sprite? icon = config is null ? emotePresentationConfigRepository.GetDefaultSprite() : config.emoteCouponIcon;
+        Sprite? icon = config is null ? emotePresentationConfigRepository.GetDefaultSprite() : config.emoteCouponIcon ?? config.emoteIcon;
         return Task.FromResult<ImageAsset?>(new SpriteAsset(identifier, icon));
     }
 }
