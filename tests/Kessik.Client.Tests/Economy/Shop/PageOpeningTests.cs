@@ -1,11 +1,15 @@
+using Kessik.Client.App.Home.Notifications;
 using Kessik.Client.Economy.Shop.Packages;
 using Kessik.Client.Economy.Shop.Page;
+using Kessik.Client.Economy.Shop.Sections;
+using Kessik.Client.Economy.ShopCore.Counters;
 using Kessik.Client.Economy.ShopCore.Events;
 using Kessik.Client.Economy.ShopCore.Model;
 using Kessik.Client.Economy.ShopCore.Navigation;
 using Kessik.Client.Economy.ShopCore.Sections;
 using Kessik.Client.Economy.ShopCore.Views;
 using Kessik.Client.Ui.MessageDialogs;
+using Kessik.Client.Ui.Navigation;
 using Kessik.Engine;
 using Kessik.Engine.Headless;
 using Kessik.Engine.Localization;
@@ -173,5 +177,45 @@ public sealed class PageOpeningTests
         client.Game.Advance(3);
         Assert.Contains(cards.Last(), cards.Where(reveal.IsRevealed));
         Assert.All(cards.Where(card => !reveal.IsRevealed(card)), card => Assert.False(reveal.IsVisible(card)));
+    }
+    [Fact]
+    public void The_page_tells_each_visit_goes_once_to_the_section_asked_leads_home_and_counts_news_seen_after_a_second_in_view()
+    {
+        using var client = new TestClient();
+        var shop = new PageFixture(client, [Section("limited-section", 1), Section("currency-section", 2)]);
+        var bus = new BusHeard();
+        client.Bus.Register(bus);
+        shop.Page.targetSectionType = new VirtualCurrencySectionType();
+        shop.Open();
+        client.Game.Until(() => shop.Heard.OfType<OnShopLoadingCompletedEvent>().Any());
+        client.Game.Advance(2.5);
+        Assert.Equal([false, true], shop.Tabs.Select(tab => tab.IsActive));
+        Assert.Null(shop.Page.targetSectionType);
+        Assert.Single(bus.Events.OfType<Features.Global.MicroEvents.VisitShopPage>());
+        Assert.Single(shop.Heard.OfType<OnShopOpenedFirstTimeEvent>());
+
+        // A package with news, in view: seen after a second there, and then no longer listed.
+        var package = new Node("news").Sized(400, 300);
+        shop.Page.Views.Scroll.Content.Children[1].Add(package);
+        shop.Page.Views.Scroll.ScrollToEnd();
+        client.Game.Step();
+        ShopNotificationScrollTargetRegistry.Register(package, LiveNotifyResponseCache.BuildShopPackageKey(5), null);
+        client.Game.Advance(0.5);
+        Assert.Single(ShopNotificationScrollTargetRegistry.GetTargetsSnapshot(), target => target.Target == package);
+        client.Game.Advance(0.7);
+        Assert.DoesNotContain(ShopNotificationScrollTargetRegistry.GetTargetsSnapshot(), target => target.Target == package);
+
+        shop.Page.OnBackButtonPressed();
+        Assert.Single(bus.Events.OfType<GoToHomeEvent>());
+        shop.Page.PrepareState(() => { });
+        Assert.Single(shop.Heard.OfType<OnShopOpenedEvent>());
+        Assert.Equal(2, bus.Events.OfType<Features.Global.MicroEvents.VisitShopPage>().Count());
+    }
+
+    private sealed class BusHeard : Quorvel.Fundamental.EventManagement.EventListener
+    {
+        public List<Quorvel.Fundamental.EventManagement.GameEvent> Events { get; } = [];
+
+        public void OnEvent(Quorvel.Fundamental.EventManagement.GameEvent evt, object? sender) => Events.Add(evt);
     }
 }
