@@ -251,7 +251,7 @@ public sealed partial class Shop
             ["display_price"] = package.Price.Shown,
             ["type_display_value"] = section,
             ["section"] = section,
-            ["price_unit"] = PriceUnitOf(package.Price.Unit),
+            ["price_unit"] = PriceUnitOf(package.Price.Unit, onButton: true),
             ["items"] = new JsonArray([.. package.Goods.Where(good => good.Kind != GoodKind.Support).Select(good => Item(package, good))]),
             ["name"] = package.Name,
             ["priority"] = priority,
@@ -276,7 +276,10 @@ public sealed partial class Shop
         ["image_url"] = Art($"badge_{badge.Name}"),
     };
 
-    private JsonObject PriceUnitOf(PriceUnit unit)
+    /// <param name="onButton">
+    /// The grouped and rotational answers' price picture is the face of the purchase button; the offers' is the currency's icon.
+    /// </param>
+    private JsonObject PriceUnitOf(PriceUnit unit, bool onButton = false)
     {
         var name = unit.ToString().ToLowerInvariant();
         return new()
@@ -286,7 +289,7 @@ public sealed partial class Shop
             ["name"] = name,
             ["priority"] = 0,
             ["image"] = new JsonObject { ["id"] = name },
-            ["image_url"] = Art(name),
+            ["image_url"] = Art(onButton && unit != PriceUnit.Toman ? "button" : name),
         };
     }
 
@@ -362,6 +365,7 @@ public sealed partial class Shop
             var turn = turns.At(now);
             var node = Package(package, i + 1, "limited-section");
             node.Remove("image_url");
+            node["price_unit"] = PriceUnitOf(package.Price.Unit);
             node["image"] = new JsonObject { [Persian] = OfferLook(package) };
             foreach (var item in node["items"]!.AsArray())
                 item!["priority"] = 0;
