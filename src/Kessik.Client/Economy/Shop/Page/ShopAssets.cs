@@ -14,12 +14,8 @@ public static class ShopAssets
 {
     private static readonly SlicedSprite OwnLook = new(null, SpriteSlicing.Plain);
 
-    /// <summary>Makes <see cref="UnityAssetProvider.ResourceName"/> load the shop's provider, once for each game.</summary>
-    public static void Register()
-    {
-        if (Resources.Find<UnityAssetProvider>(UnityAssetProvider.ResourceName) is null)
-            Resources.Register(UnityAssetProvider.ResourceName, Provider);
-    }
+    /// <summary>Makes <see cref="UnityAssetProvider.ResourceName"/> load the shop's provider, made anew when it is next asked for.</summary>
+    public static void Register() => Resources.Register(UnityAssetProvider.ResourceName, Provider);
 
     public static UnityAssetProvider Provider()
     {
