@@ -1,5 +1,7 @@
 using Features.Core.DataManagement;
+using Kessik.Backend.Meta;
 using Kessik.Client.Economy.Payments;
+using Kessik.Client.Economy.Shop.Configuration;
 using Kessik.Client.Economy.Shop.Page;
 using Kessik.Client.Economy.Shop.Previews;
 using Kessik.Client.Economy.ShopCore.Navigation;
@@ -199,6 +201,24 @@ public sealed class ShopPageScenarios
         game.Tap(Shop);
         Loaded(game);
         Assert.Equal(4, Stage.Find<RedesignedShopPage>()!.Views.TabBar.FindAll<TabOptionUnityView>().Count());
+    }
+
+    [Fact]
+    public void A_shop_configuration_that_failed_at_launch_is_fetched_again_when_the_shop_opens()
+    {
+        using var scenario = new Scenario();
+        scenario.StopBackend();
+        scenario.StartBackend(routes => routes.Get("/api/shop/configuration/", _ => new Reply(503)));
+        var game = scenario.LaunchToHome();
+        scenario.Settle();
+        scenario.TakeRefusals(503);
+        Assert.Null(ServiceLocator.Find<ShopConfigurationProvider>().GetShopConfiguration());
+
+        scenario.StopBackend();
+        scenario.StartBackend();
+        game.Tap(Shop);
+        Loaded(game);
+        Assert.NotNull(ServiceLocator.Find<ShopConfigurationProvider>().GetShopConfiguration());
     }
 
     private static RedesignedShopPage Loaded(HeadlessGame game)
