@@ -129,9 +129,8 @@ public sealed class HomeScenarios
         ReturnFromMatch(scenario);
         game.WaitFor(Cost);
 
-        // The backend tells no shop news while the shop tab is coming soon; switched on, the news counts on the tab.
-        Assert.False(DataStore.Field<AdvanceNotificationActive>().value);
-        DataStore.Set<AdvanceNotificationActive>(true);
+        // The backend tells the shop's news, and the news counts on the tab until the shop is opened.
+        Assert.True(DataStore.Field<AdvanceNotificationActive>().value);
         LiveNotifyResponseCache.Set(new(JsonNode.ParseJsonString("""{"shop_package":[{"object_id":1},{"object_id":2}]}""")));
         var badge = Stage.Find<NavigationController>()!.navItems[(int)GamePages.SHOP].Badge;
         ServiceLocator.Find<EventManager>().Propagate(new GoToHomeEvent(), this);

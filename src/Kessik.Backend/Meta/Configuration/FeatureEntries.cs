@@ -11,8 +11,8 @@ namespace Kessik.Backend.Meta.Configuration;
 /// game server's link at every start. The home page reaches the search through the choice of engines, and a search opens the
 /// link itself.
 /// <para>
-/// The shop's news ("advance_Notification") stays off while the client's shop tab says it is coming soon: the news would count
-/// there as unseen for ever, since only the shop's pages mark what the player has seen.
+/// The shop's news ("advance_Notification") is on: home counts the packages that are new in the shop on its tab, and the
+/// shop's page marks each as seen once the player has looked at it.
 /// </para>
 /// </remarks>
 internal static class FeatureEntries
@@ -64,6 +64,7 @@ internal static class FeatureEntries
 
           "features_active_list": { "stickers": true, "referral": true, "occasional": false },
           "Clan_feature_activation": { "is_active": true },
+          "advance_Notification": {},
           "AdvanceSupporter_feature_activation": { "is_active": true },
           "supporter": { "isActive": false, "approvedTimeLimit": 3 },
           "clan_chat_activation_config": { "is_sending_active": true, "is_history_active": true },

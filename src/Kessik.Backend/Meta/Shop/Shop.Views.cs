@@ -179,6 +179,11 @@ public sealed partial class Shop
             ["avatar_section_title"] = "آواتارها",
             ["sticker_section_title"] = "استیکرها",
             ["coupon_section_title"] = "کوپن‌ها",
+            ["decorative_section_title"] = "تزئینات",
+            ["table_item_section_title"] = "وسایل میز",
+            ["server_connection_failure_title"] = "فروشگاه باز نشد",
+            ["server_connection_failure_description"] = "به سرور وصل نشدیم. کمی بعد دوباره فروشگاه را باز کن.",
+            ["server_connection_failure_confirm"] = "باشه",
             ["in_game_shop_popup_title_text"] = "فروشگاه",
             ["in_game_shop_popup_description_text"] = "همین حالا بسته‌ای که می‌خواهی را بخر!",
             ["failed_in_game_shop_package_purchase"] = "خرید بسته انجام نشد؛ چیزی از موجودی‌ات کم نشد.",
@@ -247,7 +252,7 @@ public sealed partial class Shop
             ["display_price"] = package.Price.Shown,
             ["type_display_value"] = section,
             ["section"] = section,
-            ["price_unit"] = PriceUnitOf(package.Price.Unit),
+            ["price_unit"] = PriceUnitOf(package.Price.Unit, onButton: true),
             ["items"] = new JsonArray([.. package.Goods.Where(good => good.Kind != GoodKind.Support).Select(good => Item(package, good))]),
             ["name"] = package.Name,
             ["priority"] = priority,
@@ -272,7 +277,10 @@ public sealed partial class Shop
         ["image_url"] = Art($"badge_{badge.Name}"),
     };
 
-    private JsonObject PriceUnitOf(PriceUnit unit)
+    /// <param name="onButton">
+    /// The grouped and rotational answers' price picture is the face of the purchase button; the offers' is the currency's icon.
+    /// </param>
+    private JsonObject PriceUnitOf(PriceUnit unit, bool onButton = false)
     {
         var name = unit.ToString().ToLowerInvariant();
         return new()
@@ -282,7 +290,7 @@ public sealed partial class Shop
             ["name"] = name,
             ["priority"] = 0,
             ["image"] = new JsonObject { ["id"] = name },
-            ["image_url"] = Art(name),
+            ["image_url"] = Art(onButton && unit != PriceUnit.Toman ? "button" : name),
         };
     }
 
@@ -358,6 +366,7 @@ public sealed partial class Shop
             var turn = turns.At(now);
             var node = Package(package, i + 1, "limited-section");
             node.Remove("image_url");
+            node["price_unit"] = PriceUnitOf(package.Price.Unit);
             node["image"] = new JsonObject { [Persian] = OfferLook(package) };
             foreach (var item in node["items"]!.AsArray())
                 item!["priority"] = 0;

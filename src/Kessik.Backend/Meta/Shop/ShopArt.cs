@@ -39,6 +39,7 @@ public static class ShopArt
             ["tab_on"] = Tab(Gold, Panel),
             ["tab_off"] = Tab(Mist, Night),
             ["sold_out"] = Ribbon(Pomegranate, 360, 96),
+            ["button"] = Pill(Gold, Ivory, 320, 96),
             ["timer"] = Pill(Ink, Gold, 280, 72),
             ["timer_preview"] = Pill(Ink, Turquoise, 360, 88),
             ["turn"] = Pill(Panel, Gold, 120, 64),

@@ -4,6 +4,7 @@ using Kessik.Client.App.Intro;
 using Kessik.Client.App.MetaFeatures;
 using Kessik.Client.App.SignUp;
 using Kessik.Client.Economy.Inventory.Loans;
+using Kessik.Client.Economy.Shop.Page;
 using Kessik.Client.Match.HostRun.Relay.Testing;
 using Kessik.Client.Match.HostRun.Session;
 using Kessik.Client.Match.Joining.Page;
@@ -55,6 +56,7 @@ public static class GameScenes
             new PagesHolderAndNavigator(
                 new Dictionary<GamePages, SinglePageController>
                 {
+                    [GamePages.SHOP] = new RedesignedShopPage(ShopPage()),
                     [GamePages.SOCIAL] = new SocialPageController(),
                     [GamePages.HOME] = new State_Main(),
                     [GamePages.GROUP] = new GroupPageController(),
@@ -83,6 +85,13 @@ public static class GameScenes
             [new Nakama_FakeGameManager(), new Nakama_TestMetaView(), new Nakama_Logger(), new PopupsCanvasHolderObject()]);
         Add(Scenes.Nakama__TestingGameplay, () =>
             [new Nakama_TestGameplayView(), new Nakama_Logger(), new PopupsCanvasHolderObject()]);
+    }
+
+    /// <summary>What the shop's page takes of the meta scene.</summary>
+    public static ShopFeatureInitializer.Parts ShopPage()
+    {
+        var supporters = new ShopSupporterPorts();
+        return new(supporters, supporters, () => InventoryLoanItemInitializer.Active);
     }
 
     public static bool IsActive(Scenes scene) => SceneDirector.Active.Name == $"{scene}";

@@ -59,8 +59,8 @@ public sealed class StickerImageUnityAssetContainer(Func<AssetLoader>? loader = 
 public sealed class UnityDecorativeAssetContainer(Func<AssetLoader>? loader = null)
     : ContentAssetContainer<DecorativeAsset>(loader), DecorativeAssetContainer
 {
-    protected override DecorativeAsset Resolve(string identifier) =>
-        new ResolvedDecorativeAsset(identifier, Loader.GetAssetOfType<LoadedHand>(identifier));
+    protected override DecorativeAsset Resolve(string identifier) => new ResolvedDecorativeAsset(identifier,
+        Loader.GetAssetOfType<LoadedHand>(identifier), Loader.GetAssetOfType<Net.Assets.SpriteAsset>(identifier)?.Sprite);
 }
 
 /// <summary>An avatar that the loader lacks stands on its "Default" record, and keeps the id that was asked for.</summary>
@@ -77,19 +77,34 @@ public sealed class CouponAnimationUnityAssetContainer(EmotePresentationConfigRe
     : UnityAssetContainer, CouponAnimationAssetContainer
 {
     public Task<CouponAnimationAsset?> GetAsset(string identifier) => Task.FromResult<CouponAnimationAsset?>(
-        emotePresentationConfigRepository.FindEmotePresentationConfig(identifier) is SkeletalEmotePresentationConfig config
+        CouponEmotes.Find(emotePresentationConfigRepository, identifier) is SkeletalEmotePresentationConfig config
             ? new UnityCouponAnimationAsset(identifier, new(identifier, config.skeletonDataAsset, config.hitAnimationName, null))
             : null);
 }
 
-/// <summary>The coupon's icon of the emote, or the repository's picture for any other.</summary>
+/// <summary>The coupon's icon of the emote (its own icon where it has no coupon's), or the repository's picture for any other.</summary>
 public sealed class LocalCouponImageUnityAssetContainer(EmotePresentationConfigRepository emotePresentationConfigRepository)
     : UnityAssetContainer, LocalCouponImageAssetContainer
 {
     public Task<ImageAsset?> GetAsset(string identifier)
     {
-        var config = emotePresentationConfigRepository.FindEmotePresentationConfig(identifier);
-        Sprite? icon = config is null ? emotePresentationConfigRepository.GetDefaultSprite() : config.emoteCouponIcon;
+        var config = CouponEmotes.Find(emotePresentationConfigRepository, identifier);
+        Sprite? icon = config is null ? emotePresentationConfigRepository.GetDefaultSprite() : config.emoteCouponIcon ?? config.emoteIcon;
         return Task.FromResult<ImageAsset?>(new SpriteAsset(identifier, icon));
     }
+}
+
+/// <summary>
+/// A coupon names its emote, by the emote's own name or, as the shop's and the inventory's answers do, by its currency's
+/// name: "coupon_" and the emote's name.
+/// </summary>
+internal static class CouponEmotes
+{
+    public const string CurrencyPrefix = "coupon_";
+
+    public static EmotePresentationConfig? Find(EmotePresentationConfigRepository repository, string identifier) =>
+        repository.FindEmotePresentationConfig(identifier)
+        ?? (identifier.StartsWith(CurrencyPrefix, StringComparison.OrdinalIgnoreCase)
+            ? repository.FindEmotePresentationConfig(identifier[CurrencyPrefix.Length..])
+            : null);
 }

@@ -3,8 +3,11 @@ using Kessik.Engine.Drawing;
 
 namespace Kessik.Client.Economy.Assets.Shop;
 
-/// <summary>A picture of the container's default size and slicing, which a downloaded picture takes over.</summary>
-public sealed record SlicedSprite(Sprite Sprite, SpriteSlicing Slicing);
+/// <summary>
+/// A picture of the container's default size and slicing, which a downloaded picture takes over. Without a picture the view
+/// keeps its own look until one is downloaded.
+/// </summary>
+public sealed record SlicedSprite(Sprite? Sprite, SpriteSlicing Slicing);
 
 /// <summary>
 /// Resolves an image URL through the shared downloader, cut like the container's default picture. A failed download gives the
@@ -33,7 +36,7 @@ public abstract class RemoteSpriteAssetContainer(SlicedSprite defaultSprite) : U
     /// <summary>The default's borders and pixels per unit, and its pivot at the same pixel of a picture of that size.</summary>
     public SpriteSlicing CreateSpriteWithNineSliced(Vector2 size)
     {
-        var pixelPivot = defaultSprite.Slicing.Pivot * defaultSprite.Sprite.Size;
+        var pixelPivot = defaultSprite.Slicing.Pivot * (defaultSprite.Sprite?.Size ?? size);
         return defaultSprite.Slicing with { Pivot = pixelPivot / size };
     }
 }

@@ -37,9 +37,10 @@ public sealed class ResolvedStickerImageAsset(string id, Sprite? sprite) : Stick
     public ImageAsset GetImageAsset() => new SpriteAsset(id, sprite);
 }
 
-public sealed class ResolvedDecorativeAsset(string id, LoadedHand? source) : DecorativeAsset
+/// <summary>A hand, or another decoration of the game's art (a chair, a frame, a grave, a speaker), which has only its picture.</summary>
+public sealed class ResolvedDecorativeAsset(string id, LoadedHand? source, Sprite? picture = null) : DecorativeAsset
 {
-    public ImageAsset GetImageAsset() => new SpriteAsset(id, source?.Sprite);
+    public ImageAsset GetImageAsset() => new SpriteAsset(id, source?.Sprite ?? picture);
 
     /// <summary>None without a rig. The clip is the hand's like, or else its first gesture's.</summary>
     public AnimationAsset? GetAnimationAsset()

@@ -14,3 +14,6 @@ public sealed record LimitedSectionType : SectionType;
 
 /// <summary>The season pass's section.</summary>
 public sealed record SeasonPassSectionType : SectionType;
+
+/// <summary>A section that is announced and not open yet.</summary>
+public sealed record ComingSoonSectionType : SectionType;

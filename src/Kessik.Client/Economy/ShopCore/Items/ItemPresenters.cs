@@ -59,13 +59,14 @@ public abstract class AssetItemPresenter<T>(ItemViewFactory itemViewFactory, Ass
     /// An image view that spins until its container answers. A failed answer leaves it spinning and is not reported; a
     /// view whose scene went away meanwhile is left alone.
     /// </summary>
-    protected ImageView PresentRemoteImage<TContainer>(string url, ViewPlacement placement)
+    /// <param name="shipped">The game's own picture of the item, shown when the server's cannot be had.</param>
+    protected ImageView PresentRemoteImage<TContainer>(string url, ViewPlacement placement, Func<ImageAsset?>? shipped = null)
         where TContainer : class, AssetContainer<ImageAsset, string>
     {
         var view = itemViewFactory.Create<T, ImageView>(placement);
         view.ShowLoading();
         if (assetProvider.GetAssetContainer<TContainer>() is { } container)
-            _ = ApplyWhenLoaded(view, container.GetAsset(url));
+            _ = ApplyWhenLoaded(view, container.GetAsset(url), shipped);
         return view;
     }
 
@@ -90,7 +91,7 @@ public abstract class AssetItemPresenter<T>(ItemViewFactory itemViewFactory, Ass
     protected static TAsset? Now<TAsset>(Task<TAsset?>? answer) where TAsset : class =>
         answer is { IsCompletedSuccessfully: true } ? answer.GetAwaiter().GetResult() : null;
 
-    private static async Task ApplyWhenLoaded(ImageView view, Task<ImageAsset?> answer)
+    private static async Task ApplyWhenLoaded(ImageView view, Task<ImageAsset?> answer, Func<ImageAsset?>? shipped)
     {
         ImageAsset? image;
         try
@@ -104,6 +105,8 @@ public abstract class AssetItemPresenter<T>(ItemViewFactory itemViewFactory, Ass
 
         if (view is Component component && !component.IsAlive())
             return;
+        if (image is null or SpriteAsset { Icon: null } && shipped?.Invoke() is { } own)
+            image = own;
         view.SetImage(image);
         view.HideLoading();
     }
@@ -150,12 +153,13 @@ public sealed class CouponItemPresenter(ItemViewFactory itemViewFactory, AssetPr
     }
 }
 
-/// <summary>Coins and gems are always downloaded pictures, whatever the presentation.</summary>
+/// <summary>Coins and gems are always downloaded pictures, whatever the presentation; the game's own icon stands in for one that fails.</summary>
 public sealed class CurrencyItemPresenter(ItemViewFactory itemViewFactory, AssetProvider assetProvider)
     : AssetItemPresenter<NormalCurrency<VirtualCurrency>>(itemViewFactory, assetProvider)
 {
     public override ItemView Present(NormalCurrency<VirtualCurrency> item, ItemVisualConfig itemVisualConfig) =>
-        PresentRemoteImage<ItemCurrencyRemoteAssetContainer>(UrlOf(item) ?? "", itemVisualConfig.ViewPlacement);
+        PresentRemoteImage<ItemCurrencyRemoteAssetContainer>(UrlOf(item) ?? "", itemVisualConfig.ViewPlacement,
+            () => Now(assetProvider.GetAssetContainer<CurrencyLocalAssetContainer>()?.GetAsset(item.Identifier)));
 }
 
 public sealed class DecorativeItemPresenter(ItemViewFactory itemViewFactory, AssetProvider assetProvider)
@@ -164,9 +168,9 @@ public sealed class DecorativeItemPresenter(ItemViewFactory itemViewFactory, Ass
     public override ItemView Present(NormalAsset<DecorativeChair> item, ItemVisualConfig itemVisualConfig)
     {
         var placement = itemVisualConfig.ViewPlacement;
-        if (UrlOf(item) is { } url)
-            return PresentRemoteImage<ItemCurrencyRemoteAssetContainer>(url, placement);
         var decoration = Now(assetProvider.GetAssetContainer<DecorativeAssetContainer>()?.GetAsset(SlugOf(item)));
+        if (UrlOf(item) is { } url)
+            return PresentRemoteImage<ItemCurrencyRemoteAssetContainer>(url, placement, () => decoration?.GetImageAsset());
         return decoration?.GetAnimationAsset() is { } animation
             ? PresentAnimation(animation, placement)
             : PresentLocalImage(decoration?.GetImageAsset(), placement);
@@ -190,10 +194,11 @@ public sealed class StickerItemPresenter(ItemViewFactory itemViewFactory, AssetP
     }
 }
 
-/// <summary>Table items are always downloaded pictures, whatever the presentation.</summary>
+/// <summary>Table items are always downloaded pictures, whatever the presentation; the game's own art stands in for one that fails.</summary>
 public sealed class TableItemPresenter(ItemViewFactory itemViewFactory, AssetProvider assetProvider)
     : AssetItemPresenter<NormalAsset<TableItem>>(itemViewFactory, assetProvider)
 {
     public override ItemView Present(NormalAsset<TableItem> item, ItemVisualConfig itemVisualConfig) =>
-        PresentRemoteImage<ItemCurrencyRemoteAssetContainer>(UrlOf(item) ?? "", itemVisualConfig.ViewPlacement);
+        PresentRemoteImage<ItemCurrencyRemoteAssetContainer>(UrlOf(item) ?? "", itemVisualConfig.ViewPlacement,
+            () => Now(assetProvider.GetAssetContainer<DecorativeAssetContainer>()?.GetAsset(SlugOf(item)))?.GetImageAsset());
 }

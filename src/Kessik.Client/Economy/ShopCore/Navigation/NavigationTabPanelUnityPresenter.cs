@@ -87,12 +87,14 @@ public sealed class NavigationTabPanelUnityPresenter(
         Light(panelId);
     }
 
-    /// <summary>A panel without a tab leaves none lit.</summary>
+    /// <summary>A panel without a tab leaves none lit; a lit tab that the bar has scrolled away comes back into view.</summary>
     private void Light(int panelId)
     {
         currentPanel = optionViews.GetValueOrDefault(panelId);
         currentPanel?.Activate();
         pageNavigator?.UpdateLayout();
+        if (currentPanel is Component { IsDestroyed: false, Node: var tab } && tab.FindAbove<Kessik.Engine.Widgets.ScrollView>() is { } bar)
+            bar.ScrollTo(tab, smoothly: true);
     }
 
     private void Dress(NavigationTabOptionView option, NavigationTabOptionVisual visual)

@@ -93,6 +93,9 @@ public sealed class PurchaseButtonVisualApplier(AssetProvider assetProvider, Tex
         var icon = visualConfigsAttribute?.GetAttribute<CurrencyImageVisualAttribute>() is { } remote
             ? await LoadRemoteCurrencyImageAsync(remote)
             : await LoadLocalCurrencyImageAsync(currency);
+        // A served icon that cannot be had leaves the game's own.
+        if (icon is null or SpriteAsset { Icon: null })
+            icon = await LoadLocalCurrencyImageAsync(currency);
         view.SetCurrencyImage(Picture(icon));
         view.ShowCurrencyImage();
         view.HideCurrencyText();

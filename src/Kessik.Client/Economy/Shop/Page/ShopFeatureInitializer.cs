@@ -1,0 +1,223 @@
+using Core.EventPropagators;
+using Kessik.Client.App.Startup;
+using Kessik.Client.Economy.Assets.Shop;
+using Kessik.Client.Economy.Inventory.Loans;
+using Kessik.Client.Economy.Payments;
+using Kessik.Client.Economy.Shop.Configuration;
+using Kessik.Client.Economy.Shop.Frames;
+using Kessik.Client.Economy.Shop.Kit;
+using Kessik.Client.Economy.Shop.LimitedOffers;
+using Kessik.Client.Economy.Shop.Packages;
+using Kessik.Client.Economy.Shop.Registries;
+using Kessik.Client.Economy.Shop.Requesters;
+using Kessik.Client.Economy.Shop.Sections;
+using Kessik.Client.Economy.ShopCore.Items;
+using Kessik.Client.Economy.ShopCore.Logging;
+using Kessik.Client.Economy.ShopCore.Navigation;
+using Kessik.Client.Economy.ShopCore.Presenters;
+using Kessik.Client.Economy.ShopCore.Sections;
+using Kessik.Client.Economy.ShopCore.Supporters;
+using Kessik.Client.Economy.ShopCore.Timers;
+using Kessik.Client.Economy.ShopCore.Views;
+using Kessik.Client.Ui.MessageDialogs;
+using Kessik.Client.Ui.Views;
+using Kessik.Core.Services;
+using ShopAssetProvider = Kessik.Client.Economy.Assets.Shop.UnityAssetProvider;
+
+namespace Kessik.Client.Economy.Shop.Page;
+
+/// <summary>Places a section's views in its tab's panel; a section's id is its tab's.</summary>
+public sealed class PanelViewPlacementProviderImplementation(NavigationTabPresenter navigationTabPresenter) : PanelViewPlacementProvider
+{
+    public ViewPlacement GetPanelViewPlacement(int sectionId) => navigationTabPresenter.GetPanelContentViewPlacement(sectionId);
+}
+
+/// <summary>
+/// Builds the whole of the shop's page when the page is made, in one fixed order: the shop's propagator, the loading
+/// indicator, the clock, the view factories, the tab bar, the texts, the package presenters, a presenter and a controller
+/// for each kind of section, the sections flow, the dialogs and the opening. The shop buys for the player alone: its one
+/// mode is the normal one, whose requesters go to the controllers that ask for them. Once the shop's configuration is ready
+/// the server's texts take the place of the built-in ones.
+/// </summary>
+public sealed class ShopFeatureInitializer : Component
+{
+    private readonly RedesignedShopPage redesignedShopPage;
+    private readonly Parts parts;
+    private List<ShopRequesterInjectable> requesterInjectables = [];
+
+    /// <param name="redesignedShopPage">The page whose views the shop fills.</param>
+    public ShopFeatureInitializer(RedesignedShopPage redesignedShopPage, Parts parts)
+    {
+        (this.redesignedShopPage, this.parts) = (redesignedShopPage, parts);
+    }
+
+    public EventPropagatorImplementation globalEventPropagator { get; } = new();
+
+    public ShopLoadingController loadingController { get; } = new();
+
+    public ServerTimeProvider timeProvider { get; } = new();
+
+    public TextProvider textProvider { get; private set; } = new MockedTextProvider();
+
+    public ShopPackageUnityViewFactory? shopPackageUnityViewFactory { get; private set; }
+
+    public PresenterRegistryFactoryImplementation? normalModePresenterRegistryFactory { get; private set; }
+
+    public ShopPresentersOrchestratorImplementation? shopPackagePresenterOrchestrator { get; private set; }
+
+    public ShopCurrencySectionControllerImplementation? shopCurrencySectionController { get; private set; }
+
+    public ShopDailySectionControllerImplementation? shopDailySectionController { get; private set; }
+
+    public ShopLimitedSectionControllerImplementation? shopLimitedSectionController { get; private set; }
+
+    public ShopSectionsFlowControllerImplementation? shopSectionsFlowController { get; private set; }
+
+    public OpenShopControllerImplementation? openShopController { get; private set; }
+
+    public OpenShopAnimationUnityController? openShopAnimationUnityController { get; private set; }
+
+    public SectionUnityViewFactory? sectionUnityViewFactory { get; private set; }
+
+    public TabNavigationUnityController? tabNavigationUnityController { get; private set; }
+
+    public UnityPageNavigator? pageNavigator { get; private set; }
+
+    /// <summary>The requesters of each role in the shop's one mode.</summary>
+    public static Dictionary<Type, ShopRequester> NormalRequesters() => new()
+    {
+        [typeof(CurrencyShopPackagesGetterRequester)] = new NormalCurrencyShopPackagesGetterRequester(),
+        [typeof(RotationalShopPackagesGetterRequester)] = new NormalRotationalShopPackagesGetterRequester(),
+        [typeof(LimitedOfferShopPackageGetterRequester)] = new NormalLimitedOfferShopPackageGetterRequester(),
+        [typeof(ShopSectionsGetterRequester)] = new NormalShopSectionsGetterRequester(),
+    };
+
+    protected override void Awake()
+    {
+        Compose();
+        StartRoutine(UpdateTextProvider());
+    }
+
+    protected override void OnDestroy()
+    {
+        shopSectionsFlowController?.Dispose();
+        openShopController?.Dispose();
+        shopPackageUnityViewFactory?.Dispose();
+    }
+
+    private void Compose()
+    {
+        var views = redesignedShopPage.Views;
+        var global = globalEventPropagator;
+
+        openShopAnimationUnityController = views.Scroll.Attach(new OpenShopAnimationUnityController(views.Scroll));
+        openShopAnimationUnityController.SetEventPropagator(global);
+        redesignedShopPage.Initialize(global);
+
+        shopPackageUnityViewFactory = new ShopPackageUnityViewFactory(ShopPackageTemplates.Configs(), global);
+        var sections = sectionUnityViewFactory = views.Column.Attach(new SectionUnityViewFactory(views.Column));
+        var configContainers = new UnityViewConfigContainerProvider([ShopSectionViewConfigs.Sections(), ShopSectionViewConfigs.SubSections()]);
+        sections.SetViewConfigProvider(configContainers);
+        sections.SetEventPropagator(global);
+
+        ShopAssets.Register();
+        var assetProvider = Resources.Load<ShopAssetProvider>(ShopAssetProvider.ResourceName);
+        tabNavigationUnityController = Node.Attach(new TabNavigationUnityController());
+        pageNavigator = views.Scroll.Attach(new UnityPageNavigator(views.Scroll, views.TabBar));
+        redesignedShopPage.SetPageNavigator(pageNavigator);
+        var tabs = Node.Attach(new ShopTabNavigationFeatureInitializer(
+            new NavigationTabOptionUnityViewFactory(views.TabBar, new() { ViewPrefab = new Template<TabOptionUnityView>(() => new(), "ShopTab") }),
+            new NavigationTabPanelUnityViewFactory(views.Scroll.Content,
+                new() { ViewPrefab = new Template<NavigationTabPanelUnityView>(() => new(), "ShopPanel") }),
+            new PageNavigatorUnityFactory(pageNavigator), tabNavigationUnityController));
+        _ = tabs.Initialize(global);
+        var tabPresenter = tabs.ShopTabUnityPresenter!;
+        var placements = new PanelViewPlacementProviderImplementation(tabPresenter);
+
+        textProvider = CreateTextProvider();
+
+        var dialogs = new MessageDialogSceneViewFactory { messageDialogContainer = views.Dialogs };
+        var buttons = new MessageDialogButtonSceneViewFactory();
+        var dialogConfigs = new Match.ServerRun.Scene.EngineViewConfigProvider(
+        [
+            new MessageDialogSceneViewConfig { ViewPrefab = Template.Of<MessageDialogSceneView>() },
+            new MessageDialogButtonSceneViewConfig { ViewPrefab = Template.Of<MessageDialogButtonSceneView>() },
+        ]);
+        var gameplayAssets = new Match.ServerRun.Scene.UnityAssetProvider();
+        normalModePresenterRegistryFactory = new PresenterRegistryFactoryImplementation(
+            new ShopPresenterCollaborators(parts.ItemViewContainer ?? ItemViewUnityContainer.Standard(), assetProvider, parts.SupportSection,
+                dialogs, dialogConfigs, ItemFrameUnityViewFactory.Standard(), buttons, gameplayAssets, global, parts.SupporterPanel,
+                textProvider, timeProvider, ServiceLocator.FindOrNull<PaymentSystem>()),
+            new LoanItemTimerTextFormatter(), parts.InventoryLoanItemInitializer?.Invoke());
+
+        shopPackagePresenterOrchestrator = new ShopPresentersOrchestratorImplementation(shopPackageUnityViewFactory, new ShopLoggerImplementation());
+        shopPackagePresenterOrchestrator.SetPresenterRegistryFactory(normalModePresenterRegistryFactory);
+
+        shopCurrencySectionController = new ShopCurrencySectionControllerImplementation(
+            new CurrencyShopSectionPresenter(sections, shopPackagePresenterOrchestrator, placements), parts.WatchAdvertAvailability);
+        shopDailySectionController = new ShopDailySectionControllerImplementation(
+            new DailyShopSectionPresenter(sections, shopPackagePresenterOrchestrator, placements, timeProvider, new DelayExecutorImplementation()),
+            textProvider, timeProvider);
+        shopLimitedSectionController = new ShopLimitedSectionControllerImplementation(
+            new LimitedShopSectionPresenter(sections, shopPackagePresenterOrchestrator, placements));
+        var comingSoon = new MockedShopComingSoonSectionController(new ComingSoonSectionPresenter(sections, placements, assetProvider));
+
+        shopSectionsFlowController = new ShopSectionsFlowControllerImplementation(global, loadingController, openShopAnimationUnityController, sections);
+        shopSectionsFlowController.SetShopControllers([shopCurrencySectionController, shopDailySectionController, shopLimitedSectionController, comingSoon]);
+
+        var dialogBuilder = new MessageDialogBuilderImplementation(dialogs, dialogConfigs);
+        var buttonBuilder = new MessageDialogButtonBuilderImplementation(gameplayAssets, buttons, dialogConfigs);
+        openShopController = new OpenShopControllerImplementation(tabNavigationUnityController, new SectionDataToNavigationDataAdapter(),
+            shopSectionsFlowController, loadingController, global, openShopAnimationUnityController, dialogBuilder, buttonBuilder, textProvider);
+
+        InitializeShopMode();
+    }
+
+    /// <summary>The shop's one mode: each controller that takes a requester gets the normal mode's of its role.</summary>
+    private void InitializeShopMode()
+    {
+        if (ServiceLocator.FindOrNull<SwitchShopModeServiceImplementation>() is null)
+            ServiceLocator.Register(new SwitchShopModeServiceImplementation());
+        var requesters = parts.Requesters?.Invoke() ?? NormalRequesters();
+        requesterInjectables = [shopLimitedSectionController!, shopDailySectionController!, shopCurrencySectionController!, openShopController!];
+        foreach (var injectable in requesterInjectables)
+            injectable.SetRequester(requesters[injectable.GetRequesterType()]);
+    }
+
+    /// <summary>The built-in texts while the shop's configuration is not there; asking the factory then would only fail.</summary>
+    private static TextProvider CreateTextProvider() =>
+        ServiceLocator.FindOrNull<ShopConfigurationProvider>()?.GetShopConfiguration() is null
+            ? new MockedTextProvider()
+            : new TextProviderFactoryImplementation().CreateTextProvider();
+
+    /// <summary>Waits, a frame at a time, until the shop's configuration is ready, then hands its texts round once.</summary>
+    private IEnumerable<Yield> UpdateTextProvider()
+    {
+        var buffer = ServiceLocator.FindOrNull<FeatureInitBufferService>();
+        while (buffer?.IsReady(FeatureKeys.ShopConfiguration) != true)
+        {
+            yield return Yield.Frame;
+            buffer ??= ServiceLocator.FindOrNull<FeatureInitBufferService>();
+        }
+
+        textProvider = new TextProviderFactoryImplementation().CreateTextProvider();
+        shopDailySectionController?.UpdateTextProvider(textProvider);
+        openShopController?.UpdateTextProvider(textProvider);
+        normalModePresenterRegistryFactory?.UpdateTextProvider(textProvider);
+    }
+
+    /// <summary>What the shop's page needs of the game around it.</summary>
+    /// <param name="SupportSection">Draws a supporter package's ribbon and badge.</param>
+    /// <param name="SupporterPanel">Opens the panel where a bought supporter package is written into a banner.</param>
+    /// <param name="InventoryLoanItemInitializer">The inventory's loans, told of each purchase; none where there is no inventory.</param>
+    /// <param name="Requesters">The requesters by role; by default the server's.</param>
+    /// <param name="WatchAdvertAvailability">Asks whether an advert may be watched now; by default the server.</param>
+    /// <param name="ItemViewContainer">The item view templates; by default the game's own.</param>
+    public sealed record Parts(
+        SupportSectionViewSetuper SupportSection,
+        SupporterPanelOpener SupporterPanel,
+        Func<InventoryLoanItemInitializer?>? InventoryLoanItemInitializer = null,
+        Func<Dictionary<Type, ShopRequester>>? Requesters = null,
+        Func<WatchVideoAvailablityGetterRequester>? WatchAdvertAvailability = null,
+        ItemViewProvider? ItemViewContainer = null);
+}

@@ -1,0 +1,272 @@
+using Features.Core.DataManagement;
+using Kessik.Backend.Meta;
+using Kessik.Client.Economy.Payments;
+using Kessik.Client.Economy.Shop.Configuration;
+using Kessik.Client.Economy.Shop.Page;
+using Kessik.Client.Economy.Shop.Previews;
+using Kessik.Client.Economy.ShopCore.Navigation;
+using Kessik.Client.Economy.ShopCore.Sections;
+using Kessik.Client.Economy.ShopCore.Views;
+using Kessik.Client.Services.Ads;
+using Kessik.Client.Ui.MessageDialogs;
+using Kessik.Client.Ui.Navigation;
+using Kessik.Core.Data;
+using Kessik.Core.Services;
+using Kessik.Dev.Scenarios;
+using Kessik.Engine;
+using Kessik.Engine.Headless;
+using Kessik.Engine.Localization;
+using Kessik.Engine.Widgets;
+using Currency = Kessik.Backend.Meta.Wallet.Currency;
+
+namespace Kessik.Scenarios.Economy;
+
+/// <summary>The shop's page, reached from home and tapped as a player taps it, against the real backend.</summary>
+public sealed class ShopPageScenarios
+{
+    private const string Shop = "فروشگاه";
+
+    [Fact]
+    public void The_coin_pill_opens_the_shop_at_its_coins_and_gems()
+    {
+        using var scenario = new Scenario();
+        var game = scenario.LaunchToHome();
+        game.Tap("CoinButton");
+        var page = Loaded(game);
+        game.Advance(2.5);
+        var tabs = page.Views.TabBar.FindAll<TabOptionUnityView>().ToList();
+        Assert.Equal(["پیشنهاد ویژه", "بسته‌های روز", "سکه و الماس", "فصل"], tabs.Select(tab => tab.Title));
+        Assert.True(tabs[2].IsActive);
+        Assert.True(game.Shows("۸۰ الماس"));
+        Assert.False(game.Shows("بستهٔ شاهانه"));
+    }
+
+    [Fact]
+    public void Coins_bought_with_gems_move_both_once_and_too_few_gems_move_nothing()
+    {
+        using var scenario = new Scenario();
+        var game = scenario.LaunchToHome();
+        var player = Player();
+        game.Tap(Shop);
+        Loaded(game);
+
+        Buy(game, Card(game, Persian.Number(1000) + " سکه"));
+        game.WaitUntil(() => Balances(scenario, player) == (4000, 30));
+        game.WaitFor(Persian.Number(4000));
+        game.WaitFor(Persian.Number(30));
+        CloseDialogs(game);
+
+        Buy(game, Card(game, Persian.Number(5500) + " سکه"));
+        game.WaitFor("برای این خرید الماس کافی نداری.");
+        scenario.Settle();
+        scenario.TakeRefusals(400);
+        Assert.Equal((4000, 30), Balances(scenario, player));
+    }
+
+    [Fact]
+    public void Gems_bought_for_cash_pass_the_test_gateway_at_the_server_s_price_and_arrive_once_and_a_cancelled_order_brings_nothing()
+    {
+        using var scenario = new Scenario();
+        var game = scenario.LaunchToHome();
+        var player = Player();
+        game.Tap("GemButton");
+        Loaded(game);
+
+        var gems = Card(game, Persian.Number(80) + " الماس");
+        Buy(game, gems);
+        game.WaitFor("درگاه پرداخت آزمایشی");
+        Assert.True(game.Shows(Persian.Number(19000)));
+        game.Tap("پرداخت");
+        game.WaitUntil(() => Balances(scenario, player).Gems == 130);
+        game.WaitFor(Persian.Number(130));
+        CloseDialogs(game);
+
+        Buy(game, gems);
+        game.WaitFor("درگاه پرداخت آزمایشی");
+        game.Tap("انصراف");
+        scenario.Settle();
+        game.Advance(1);
+        Assert.Equal(130, Balances(scenario, player).Gems);
+        Assert.Empty(PaymentReceiptStore.All);
+    }
+
+    [Fact]
+    public void A_package_of_the_day_bought_in_its_preview_is_in_the_backpack_and_stays_bought_after_a_restart()
+    {
+        using var scenario = new Scenario();
+        var game = scenario.LaunchToHome();
+        var player = Player();
+        scenario.Backend.Wallets.Deposit(player, new(Currency.Gem, 500));
+        game.Tap(Shop);
+        var page = Loaded(game);
+
+        var card = DailyCards(page).First();
+        var owned = Owned(scenario, player);
+        Buy(game, card);
+        var preview = game.WaitFor<DailyShopPackagePurchasePreviewPopup>();
+        game.Advance(1);
+        game.Tap(preview.shopPackageUnityView.Node.Find<PurchaseButtonUnityViewAttribute>()!.purchaseButton);
+        game.WaitUntil(() => scenario.Backend.Store.Scalar<int>($"SELECT COUNT(*) FROM shop_purchases WHERE player_id = {player}") == 1);
+        scenario.Settle();
+        game.WaitFor("خریدت انجام شد.");
+        CloseDialogs(game);
+        Assert.Equal(["خریده‌ای"], Texts(card));
+        var bought = scenario.Backend.Store.Scalar<int>($"SELECT package_id FROM shop_purchases WHERE player_id = {player}");
+        Assert.InRange(bought, 201, 209);
+
+        scenario.Quit();
+        game = scenario.LaunchToHome();
+        game.Tap(Shop);
+        page = Loaded(game);
+        game.Advance(2);
+        Assert.Equal(["خریده‌ای"], Texts(DailyCards(page).First()));
+        Assert.Contains(bought, DataStore.Field<PurchasedShopPackageIds>().value);
+        Assert.Equal(owned + 1, Owned(scenario, player));
+    }
+
+    [Fact]
+    public void A_limited_offer_bought_to_its_limit_is_then_refused()
+    {
+        using var scenario = new Scenario();
+        var game = scenario.LaunchToHome();
+        var player = Player();
+        scenario.Backend.Wallets.Deposit(player, new(Currency.Gem, 1000));
+        game.Tap(Shop);
+        Loaded(game);
+
+        var offer = Card(game, "بستهٔ شاهانه");
+        Buy(game, offer);
+        var preview = game.WaitFor<LimitedShopPackagePurchasePreviewPopup>();
+        game.Advance(1);
+        game.Tap(preview.shopPackageUnityView.Node.Find<PurchaseButtonUnityViewAttribute>()!.purchaseButton);
+        game.WaitUntil(() => Balances(scenario, player).Gems == 870);
+        scenario.Settle();
+        CloseDialogs(game);
+
+        // Bought once, ever: the card says so and takes no press, and the server keeps one purchase.
+        game.WaitUntil(() => Texts(offer).Contains("خریده‌ای"));
+        Assert.False(offer.Node.Find<PurchaseButtonUnityViewAttribute>()!.purchaseButton.Interactable);
+        Assert.Equal(1, scenario.Backend.Store.Scalar<int>($"SELECT COUNT(*) FROM shop_purchases WHERE player_id = {player} AND package_id = 301"));
+        Assert.Equal(870, Balances(scenario, player).Gems);
+    }
+
+    [Fact]
+    public void The_advert_of_a_card_seen_to_its_end_raises_the_coins_and_cools_down_and_one_closed_early_brings_nothing()
+    {
+        using var scenario = new Scenario();
+        var game = scenario.LaunchToHome();
+        var player = Player();
+        game.WaitUntil(() => ServiceLocator.Find<AdvertisementHandler>().IsAdAvailable(AdType.Shop));
+        game.Tap(Shop);
+        Loaded(game);
+
+        var advert = Card(game, Persian.Number(150) + " سکه");
+        Buy(game, advert);
+        game.WaitFor("آگهی");
+        game.Advance(1);
+        game.Press(Kessik.Engine.Input.Key.Escape);
+        scenario.Settle();
+        CloseDialogs(game);
+        Assert.Equal(3000, Balances(scenario, player).Coins);
+
+        game.WaitUntil(() => ServiceLocator.Find<AdvertisementHandler>().IsAdAvailable(AdType.Shop));
+        Buy(game, advert);
+        game.WaitFor("آگهی");
+        game.Advance(HouseAdvert.For(AdType.Shop).Seconds + 0.5);
+        game.Tap("ادامه");
+        game.WaitUntil(() => Balances(scenario, player).Coins == 3150);
+        game.WaitFor(Persian.Number(3150));
+        CloseDialogs(game);
+
+        // The card counts down to the next advert, and takes no press until then.
+        game.WaitUntil(() => !advert.Node.Find<PurchaseButtonUnityViewAttribute>()!.purchaseButton.Interactable);
+    }
+
+    [Fact]
+    public void The_backend_gone_at_the_first_opening_gives_the_Persian_failure_and_the_next_opening_loads()
+    {
+        using var scenario = new Scenario();
+        var game = scenario.LaunchToHome();
+        scenario.StopBackend();
+        game.Tap(Shop);
+        game.WaitFor("فروشگاه باز نشد");
+        Assert.True(game.Shows("به سرور وصل نشدیم. کمی بعد دوباره فروشگاه را باز کن."));
+        game.Tap("باشه");
+        game.TakeErrors();
+        scenario.TakePictureFailures();
+
+        scenario.StartBackend();
+        game.Tap("خانه");
+        game.Advance(1);
+        game.Tap(Shop);
+        Loaded(game);
+        Assert.Equal(4, Stage.Find<RedesignedShopPage>()!.Views.TabBar.FindAll<TabOptionUnityView>().Count());
+    }
+
+    [Fact]
+    public void A_shop_configuration_that_failed_at_launch_is_fetched_again_when_the_shop_opens()
+    {
+        using var scenario = new Scenario();
+        scenario.StopBackend();
+        scenario.StartBackend(routes => routes.Get("/api/shop/configuration/", _ => new Reply(503)));
+        var game = scenario.LaunchToHome();
+        scenario.Settle();
+        scenario.TakeRefusals(503);
+        Assert.Null(ServiceLocator.Find<ShopConfigurationProvider>().GetShopConfiguration());
+
+        scenario.StopBackend();
+        scenario.StartBackend();
+        game.Tap(Shop);
+        Loaded(game);
+        Assert.NotNull(ServiceLocator.Find<ShopConfigurationProvider>().GetShopConfiguration());
+    }
+
+    private static RedesignedShopPage Loaded(HeadlessGame game)
+    {
+        var page = game.WaitFor<RedesignedShopPage>();
+        game.WaitUntil(() => page.isShopContentPresented && page.Views.Scroll.Content.FindAll<ShopPackageUnityView>().Any()
+            && !Stage.Find<PagesHolderAndNavigator>()!.IsNavigationLocked());
+        game.Advance(2.5);
+        return page;
+    }
+
+    private static List<string> Texts(ShopPackageUnityView card) =>
+        [.. card.Node.FindAll<Label>().Where(label => label.ActiveInTree).Select(label => label.Text).Where(text => text.Length > 0)];
+
+    private static ShopPackageUnityView Card(HeadlessGame game, string text)
+    {
+        ShopPackageUnityView? card = null;
+        game.WaitUntil(() => (card = Stage.Find<RedesignedShopPage>()!.Views.Scroll.Content.FindAll<ShopPackageUnityView>()
+            .FirstOrDefault(candidate => Texts(candidate).Contains(text))) is not null);
+        return card!;
+    }
+
+    private static IEnumerable<ShopPackageUnityView> DailyCards(RedesignedShopPage page) =>
+        page.Views.Scroll.Content.FindAll<DailyShopSectionUnityView>().SelectMany(section => section.Node.FindAll<ShopPackageUnityView>());
+
+    /// <summary>Scrolls the card into view, waits for its entrance, and presses its price.</summary>
+    private static void Buy(HeadlessGame game, ShopPackageUnityView card)
+    {
+        var nav = Stage.Find<RedesignedShopPage>()!.Initializer!.pageNavigator!;
+        nav.NavigateToRect(card.Node);
+        game.Advance(2.5);
+        game.Tap(card.Node.Find<PurchaseButtonUnityViewAttribute>()!.purchaseButton);
+    }
+
+    private static void CloseDialogs(HeadlessGame game)
+    {
+        game.Advance(1);
+        foreach (var dialog in Stage.Root.FindAll<MessageDialogSceneView>().ToList())
+            dialog.Hide();
+        game.Advance(1);
+    }
+
+    /// <summary>How many kinds of item the player's backpack holds on the server.</summary>
+    private static int Owned(Scenario scenario, int player) =>
+        scenario.Backend.Store.Scalar<int>($"SELECT COUNT(*) FROM inventory_items WHERE player_id = {player} AND amount > 0");
+
+    private static int Player() => int.Parse(DataStore.Field<ID>().Text, System.Globalization.CultureInfo.InvariantCulture);
+
+    private static (int Coins, int Gems) Balances(Scenario scenario, int player) =>
+        (scenario.Backend.Wallets.Balance(player, Currency.Coin), scenario.Backend.Wallets.Balance(player, Currency.Gem));
+}
