@@ -221,7 +221,7 @@ public sealed class ShopPageScenarios
         Assert.NotNull(ServiceLocator.Find<ShopConfigurationProvider>().GetShopConfiguration());
     }
 
-    private static RedesignedShopPage Loaded(HeadlessGame game)
+    internal static RedesignedShopPage Loaded(HeadlessGame game)
     {
         var page = game.WaitFor<RedesignedShopPage>();
         game.WaitUntil(() => page.isShopContentPresented && page.Views.Scroll.Content.FindAll<ShopPackageUnityView>().Any()
@@ -230,10 +230,10 @@ public sealed class ShopPageScenarios
         return page;
     }
 
-    private static List<string> Texts(ShopPackageUnityView card) =>
+    internal static List<string> Texts(ShopPackageUnityView card) =>
         [.. card.Node.FindAll<Label>().Where(label => label.ActiveInTree).Select(label => label.Text).Where(text => text.Length > 0)];
 
-    private static ShopPackageUnityView Card(HeadlessGame game, string text)
+    internal static ShopPackageUnityView Card(HeadlessGame game, string text)
     {
         ShopPackageUnityView? card = null;
         game.WaitUntil(() => (card = Stage.Find<RedesignedShopPage>()!.Views.Scroll.Content.FindAll<ShopPackageUnityView>()
@@ -245,7 +245,7 @@ public sealed class ShopPageScenarios
         page.Views.Scroll.Content.FindAll<DailyShopSectionUnityView>().SelectMany(section => section.Node.FindAll<ShopPackageUnityView>());
 
     /// <summary>Scrolls the card into view, waits for its entrance, and presses its price.</summary>
-    private static void Buy(HeadlessGame game, ShopPackageUnityView card)
+    internal static void Buy(HeadlessGame game, ShopPackageUnityView card)
     {
         var nav = Stage.Find<RedesignedShopPage>()!.Initializer!.pageNavigator!;
         nav.NavigateToRect(card.Node);
