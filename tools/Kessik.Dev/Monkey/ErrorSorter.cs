@@ -33,7 +33,7 @@ internal sealed partial class ErrorSorter(Action<string> complain)
         + @"|^\[Reconnect\] Failed to reconnect after maximum attempts\.$|^Can't download image from url: "
         + @"|^Request failed \| Code: \d+ \| Error: |^Invalid HTTP code: \d+$|^Response is not image data$|^Texture decode failed$"
         + @"|^\[AdvanceSupporterDataGetterRequesterService\]: The supporters' configuration could not be had; the feature is off\.$"
-        + @"|^\[Shop Feature\] (A section could not be filled|The sections could not be refreshed): The .+ could not be fetched\.$"
+        + @"|^\[Shop Feature\] (A section could not be filled|The sections could not be refreshed): "
         + @"|^\[Shop\] (The (limited offer|package) \d* was left out|The sections could not be read): |^\[Shop Feature\] The match's (catalogue could not be read|package \d* was left out): "
         + @"|^\[Shop Feature\] A package of the older catalogue is malformed and left out: |^\[SubmitSupportResponse\]: the banner's record could not be read: "
         + @"|^Unhandled error: |^cant find avatar asset with id : 0$")]
