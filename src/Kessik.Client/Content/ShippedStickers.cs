@@ -7,7 +7,7 @@ namespace Kessik.Client.Content;
 /// <summary>The stickers drawn in Art/Stickers, each under its file's name, which is also its id on the server.</summary>
 internal static class ShippedStickers
 {
-    public static readonly string[] Ids = ["wave", "laugh", "love", "cool", "think", "cry", "angry", "sleep", "tea"];
+    public static readonly string[] Ids = ["wave", "laugh", "love", "cool", "think", "cry", "angry", "sleep", "tea", "star"];
 
     public static void Register()
     {

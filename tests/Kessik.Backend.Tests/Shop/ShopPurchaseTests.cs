@@ -80,7 +80,9 @@ public sealed class ShopPurchaseTests : ShopTest
         Clock.Advance(TimeSpan.FromDays(1));
         Assert.NotEqual(today, ShopCatalogue.DailyOn(day + 1).Select(package => package.Id));
         Assert.Equal(200, (await Buy(buyer, notToday.Id)).Status);
-        foreach (var package in ShopCatalogue.DailyPool.Where(package => package.Goods[0].Loan is not null))
+        var lent = ShopCatalogue.DailyPool.Where(package => package.Goods[0].Loan is not null && (today.Contains(package.Id) || package == notToday)).ToList();
+        Assert.NotEmpty(lent);
+        foreach (var package in lent)
         {
             var owned = Backend.Inventories.Find(buyer.Id, package.Goods[0].Slug!);
             Assert.NotNull(owned);
@@ -90,7 +92,37 @@ public sealed class ShopPurchaseTests : ShopTest
         Clock.Advance(TimeSpan.FromDays(7));
         Assert.All(ShopCatalogue.DailyPool.Where(package => package.Goods[0].Loan is not null),
             package => Assert.Null(Backend.Inventories.Find(buyer.Id, package.Goods[0].Slug!)));
-        Assert.NotNull(Backend.Inventories.Find(buyer.Id, "table_dice"));
+        var kept = ShopCatalogue.DailyPool.First(package =>
+            (today.Contains(package.Id) || package == notToday) && package.Goods[0] is { Kind: GoodKind.Item, Loan: null } && package.Type != 8);
+        Assert.NotNull(Backend.Inventories.Find(buyer.Id, kept.Goods[0].Slug!));
+    }
+
+    [Fact]
+    public async Task The_daily_sticker_is_one_a_new_player_lacks_and_is_sold_once_on_the_days_it_is_shown()
+    {
+        await StartShop();
+        var buyer = await Buyer(gems: 60);
+        Assert.Null(Backend.Inventories.Find(buyer.Id, "star"));
+        Assert.DoesNotContain("star", Kessik.Backend.Meta.Wallet.Wallets.WelcomeStickers);
+
+        while (!ShopCatalogue.DailyOn(ShopRules.DayOf(Clock.GetUtcNow())).Any(package => package.Id == 210))
+        {
+            Assert.Equal((409, "expired"), await Refusal(Buy(buyer, 210)));
+            Clock.Advance(TimeSpan.FromDays(1));
+        }
+
+        var rotation = (await Send("GET", "/api/shop/package/rotational?market=website", token: Fresh(buyer))).Body!;
+        var sticker = rotation["packages"]!.AsArray().Single(package => (int)package!["id"]! == 210)!;
+        var currency = sticker["items"]![0]!["currency"]!;
+        Assert.Equal((2, 2, "sticker_star", "star"),
+            ((int)sticker["type"]!, (int)currency["type"]!, (string?)currency["name"], (string?)currency["image"]!["id"]));
+
+        var bought = await Buy(buyer, 210);
+        Assert.Equal(200, bought.Status);
+        Assert.Equal("""[{"kind":"asset","identifier":"star","asset_type":0}]""", bought.Body!["granted"]!.ToJsonString());
+        Assert.Contains(bought.Body["wallet"]!.AsArray(), entry => (string?)entry!["currency"]!["name"] == "sticker_star");
+        Assert.Equal((409, "player_usage_limit"), await Refusal(Buy(buyer, 210)));
+        Assert.Equal((35, 1), (Gems(buyer), Backend.Inventories.Find(buyer.Id, "star")!.Amount));
     }
 
     [Fact]

@@ -112,7 +112,7 @@ public sealed class ShopPageScenarios
         CloseDialogs(game);
         Assert.Equal(["خریده‌ای"], Texts(card));
         var bought = scenario.Backend.Store.Scalar<int>($"SELECT package_id FROM shop_purchases WHERE player_id = {player}");
-        Assert.InRange(bought, 201, 209);
+        Assert.InRange(bought, 201, 210);
 
         scenario.Quit();
         game = scenario.LaunchToHome();

@@ -68,6 +68,7 @@ public static class InventoryCatalogue
         new(1006, ItemKind.Sticker, "angry", "عصبانی"),
         new(1007, ItemKind.Sticker, "sleep", "خواب"),
         new(1008, ItemKind.Sticker, "tea", "چای"),
+        new(1009, ItemKind.Sticker, "star", "آفرین", Amount: 0),
 
         new(1100, ItemKind.Token, "tomato", "کوپن گوجه", Amount: 5),
         new(1101, ItemKind.Token, "egg", "کوپن تخم‌مرغ", Amount: 3),

@@ -24,7 +24,7 @@ public enum GoodKind
     Coin,
     Gem,
 
-    /// <summary>Anything of the inventory: a coupon, a decorative or a table item.</summary>
+    /// <summary>Anything of the inventory: a sticker, a coupon, a decorative or a table item.</summary>
     Item,
 
     /// <summary>An unused support package of a support type.</summary>
@@ -89,7 +89,7 @@ public enum OfferState
 public sealed record OfferTurn(long Index, int Shown, DateTimeOffset Start, DateTimeOffset End, DateTimeOffset Next, OfferState State);
 
 /// <summary>One package of the shop, with everything that the server decides about it.</summary>
-/// <param name="Type">The package type on the wire: 0 coins and gems, 8 coupons, 10 decorative, 11 table item, 7 offer, 9 in-game.</param>
+/// <param name="Type">The package type on the wire: 0 coins and gems, 2 a sticker, 8 coupons, 10 decorative, 11 table item, 7 offer, 9 in-game.</param>
 public sealed record ShopPackage(int Id, Shelf Shelf, int Type, string Name, Price Price, IReadOnlyList<ShopGood> Goods)
 {
     public string? Sku { get; init; }
@@ -163,6 +163,7 @@ public static class ShopCatalogue
         new(207, Shelf.Daily, 10, "سنگ مرمر", Price.Of(PriceUnit.Gem, 60), [ShopGood.Item("grave_marble")]),
         new(208, Shelf.Daily, 11, "تاس", Price.Of(PriceUnit.Coin, 1500), [ShopGood.Item("table_dice")]),
         new(209, Shelf.Daily, 11, "شمع سه‌روزه", Price.Of(PriceUnit.Coin, 800), [ShopGood.Item("table_candle", loan: TimeSpan.FromDays(3))]),
+        new(210, Shelf.Daily, 2, "ستارهٔ آفرین", Price.Of(PriceUnit.Gem, 25), [ShopGood.Item("star")]),
     ];
 
     public static IReadOnlyList<ShopPackage> Limited { get; } =

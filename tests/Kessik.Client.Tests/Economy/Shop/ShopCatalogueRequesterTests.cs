@@ -145,7 +145,8 @@ public sealed class ShopCatalogueRequesterTests
             {
                 <= 203 => typeof(NormalCurrency<CouponCurrency>),
                 <= 207 => typeof(NormalAsset<DecorativeChair>),
-                _ => typeof(NormalAsset<TableItem>),
+                <= 209 => typeof(NormalAsset<TableItem>),
+                _ => typeof(NormalAsset<Sticker>),
             };
             Assert.IsType(expected, item);
             if (Id(package) is 206 or 209)
