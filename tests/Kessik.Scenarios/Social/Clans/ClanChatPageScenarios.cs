@@ -130,6 +130,8 @@ public sealed class ClanChatPageScenarios
         game.Advance(5);
         Assert.False(game.Shows(RemovalTexts.RemovalText));
         game.WaitUntil(() => ClanWorld.Page.suggestedClansSection.Node.ActiveInTree, what: "the clans to join");
+        // The minutes passed at once for the long talk time out the banners' pictures then in flight.
+        scenario.TakePictureFailures();
     }
 
     /// <summary>A line comes in below while the player reads far up: the line in the middle of the view does not move.</summary>
