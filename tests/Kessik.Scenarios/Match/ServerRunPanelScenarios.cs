@@ -37,8 +37,15 @@ public sealed class ServerRunPanelScenarios
         var view = Stage.Find<BottomActionPanelUnityView>(includeInactive: true)!;
         view.ChildButtons["ping.accuse"].Tap();
         Menu(seats, other).Tap();
-        for (var i = 0; i < 10 && Stage.Find<PingingIndicatorUnityView>(includeInactive: true)?.ActiveCount is null or 0; i++)
-            game.Advance(0.25);
+        // The ping and its echo each count as in flight until handled, so the clock waits for the round trip however slow.
+        try
+        {
+            game.Until(() => Stage.Find<PingingIndicatorUnityView>(includeInactive: true)?.ActiveCount is > 0, seconds: 2.5);
+        }
+        catch (TimeoutException)
+        {
+            // Told below, with what the panel and the link said.
+        }
         var indicator = Stage.Find<PingingIndicatorUnityView>(includeInactive: true)!;
         Assert.True(indicator.ActiveCount == 1, $"armed {Panel()!.SelectedButtonId}, bubbles {OpenBubbles().Count}, turn {Panel()!.IsLocalPlayerTurn}, me {me}, other {other}\n"
             + string.Join("\n", game.Lines.Select(line => line.Message).Where(line => (line.Contains("Ping", StringComparison.OrdinalIgnoreCase) && !line.Contains("Pong", StringComparison.Ordinal)) || line.Contains("presenter", StringComparison.OrdinalIgnoreCase) || line.Contains("BottomAction", StringComparison.Ordinal)).TakeLast(15)));
