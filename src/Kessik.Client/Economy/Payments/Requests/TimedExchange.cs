@@ -46,7 +46,9 @@ public static class TimedExchange
     /// <summary>Sends without a limit of its own; the request layer's time-out still holds.</summary>
     public static Task<ExchangeOutcome<T>> Send<T>(GeneralPurposeMainServerRequest<T> request) where T : IData
     {
-        var done = new TaskCompletionSource<ExchangeOutcome<T>>(TaskCreationOptions.RunContinuationsAsynchronously);
+        // Completed on the main thread, in the answer's own frame, so that what awaits it goes on there, while the answer is
+        // still counted in flight: a hop through the thread pool would leave a moment in which nothing seems to be waiting.
+        var done = new TaskCompletionSource<ExchangeOutcome<T>>();
         request.SendRequest(answer => done.TrySetResult(new(true, answer, "")), failure => done.TrySetResult(new(false, default, failure ?? "")));
         return done.Task;
     }
