@@ -19,6 +19,7 @@ public sealed class ShopKillScenarios
     private const string Name = "نسیم";
     private const string Gateway = "درگاه پرداخت آزمایشی", Pay = "پرداخت";
     private const string WithoutCash = "/api/player/purchase_with_out_cash", Verify = "/api/player/verify";
+    private const string OfferWithoutCash = "/api/player/advanced_offer_purchase_without_cash";
     private const string Success = "PurchaseSuccessResult";
 
     // What the wallet is given before the first purchase, so that every step can pay.
@@ -84,14 +85,48 @@ public sealed class ShopKillScenarios
             new("once the claim is answered", Once, launch => launch.Watch(toTheEnd: true), PassCoolDown: true),
         ]);
 
+    [Fact]
+    public void A_limited_offer_bought_with_gems_is_charged_and_granted_once_and_never_again_whatever_step_is_killed()
+    {
+        // An offer paid in gems on sale for an hour at least from a moment not far ahead, to which the device's clock is set.
+        var (offer, ahead) = OfferOnSale();
+        var goods = offer.Goods;
+        var coins = goods.Where(good => good.Kind == GoodKind.Coin).Sum(good => good.Amount);
+        var item = goods.First(good => good.Kind == GoodKind.Item);
+        KillAtEach(
+            new Good(offer.Id, $"buy {offer.Id} gem {offer.Price.Charged} limited", coins, -offer.Price.Charged, Item: item.Slug, Items: item.Amount),
+            [
+                new("charged, its answer lost and asked again", Once, launch => launch.BuyUnanswered(), Unanswered: OfferWithoutCash),
+                new("as it is pressed again", None, launch => launch.Buy()),
+                new("once its second purchase is refused", None, launch => launch.BuyToTheEnd("PlayerUsageLimitPurchaseFailureResult")),
+            ],
+            ahead);
+    }
+
+    /// <summary>The first offer for gems that one player buys once, and how far ahead of now an hour of its sale begins.</summary>
+    private static (ShopPackage Offer, TimeSpan Ahead) OfferOnSale()
+    {
+        var now = DateTimeOffset.UtcNow;
+        for (var ahead = TimeSpan.Zero; ahead < TimeSpan.FromDays(8); ahead += TimeSpan.FromMinutes(30))
+        {
+            if (ShopCatalogue.Limited.FirstOrDefault(offer => offer is { Price.Unit: PriceUnit.Gem, Turns: { PerPlayer: 1 } turns }
+                && turns.At(now + ahead).State == OfferState.OnSale && turns.At(now + ahead + TimeSpan.FromHours(1)).State == OfferState.OnSale
+                && turns.At(now + ahead).Index == turns.At(now + ahead + TimeSpan.FromHours(1)).Index) is { } offer)
+                return (offer, ahead);
+        }
+
+        throw new InvalidOperationException("No offer for gems is on sale within a week.");
+    }
+
     /// <summary>
     /// Launches the game on one device again and again, buying the good in each launch and killing it at its step; each next
     /// launch, and a last one that quits, checks that the step granted the good as often as it may, in the store and on the
     /// home page, and that no paid receipt is left waiting.
     /// </summary>
-    private static void KillAtEach(Good good, Step[] steps)
+    /// <param name="ahead">How far ahead of the wall the device's clock, and its backend's, run.</param>
+    private static void KillAtEach(Good good, Step[] steps, TimeSpan ahead = default)
     {
-        using var device = new ShopDevice();
+        using var device = new ShopDevice(ahead);
         using (var first = device.Launch(null, null))
         {
             first.Home();
@@ -140,22 +175,36 @@ public sealed class ShopKillScenarios
     /// <summary>What the store holds of the player and the package: the wallet, what was granted, and the support packages.</summary>
     private sealed record Ledger(int Coins, int Gems, int Granted, int Supports, int Items);
 
-    /// <summary>One data folder, on which each launch is a relaunch, on the wall's clock.</summary>
+    /// <summary>One data folder, on which each launch is a relaunch, on the wall's clock or a set time ahead of it.</summary>
     private sealed class ShopDevice : IDisposable
     {
         private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("kessik-shop-kills-");
-        private readonly DateTimeOffset since = DateTimeOffset.FromUnixTimeMilliseconds(DateTimeOffset.UtcNow.ToUnixTimeMilliseconds());
+
+        // A second before now, in which a clock that runs ahead gains its lead.
+        private readonly DateTimeOffset since = DateTimeOffset.FromUnixTimeMilliseconds(DateTimeOffset.UtcNow.ToUnixTimeMilliseconds() - 2000);
+        private readonly List<string> paces = [];
         private readonly ScaledClock clock;
         private int launches;
 
-        public ShopDevice() => clock = new(1, since);
+        public ShopDevice(TimeSpan ahead)
+        {
+            clock = new(1, since);
+            if (ahead <= TimeSpan.Zero)
+                return;
+            // The lead is gained in the second after since, at that many times the wall's pace, and the pace is the wall's again.
+            var (fast, after) = (ahead.TotalSeconds + 1, since.AddSeconds(1));
+            clock.Change(since, fast);
+            clock.Change(after, 1);
+            paces.Add(FormattableString.Invariant($"{since.ToUnixTimeMilliseconds()}:{fast}"));
+            paces.Add(FormattableString.Invariant($"{after.ToUnixTimeMilliseconds()}:1"));
+        }
 
         private string DataPath => Path.Join(folder.FullName, "devices", "nasim");
 
         private string StorePath => Path.Join(DataPath, "backend", "kessik.db");
 
         public Launch Launch(string? unanswered, string? unreachable, Good? good = null) =>
-            new(this, good, new SeatProcess("nasim", DataPath, null, clock, since, [], ++launches, false, unanswered, false, unreachable));
+            new(this, good, new SeatProcess("nasim", DataPath, null, clock, since, paces, ++launches, false, unanswered, false, unreachable));
 
         public Ledger Ledger(Good good)
         {

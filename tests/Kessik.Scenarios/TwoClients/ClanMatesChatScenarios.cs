@@ -3,9 +3,12 @@ using Brindlemoor.Features.Chat.Application;
 using Brindlemoor.Features.Chat.FrameworksAndDrivers;
 using Brindlemoor.Features.Chat.FrameworksAndDrivers.Views;
 using Kessik.Backend;
+using Kessik.Backend.Meta.Clans;
 using Kessik.Backend.Meta.Clans.Chat;
 using Kessik.Backend.Sockets;
+using Kessik.Dev.Scenarios;
 using Kessik.Dev.Scenarios.Seats;
+using Kessik.Engine.Localization;
 using Kessik.Scenarios.Social.Clans;
 using Microsoft.AspNetCore.Http;
 using RemovalTexts = Brindlemoor.Features.Chat.FrameworksAndDrivers.ClanSelfKickNotificationHandler;
@@ -15,7 +18,8 @@ namespace Kessik.Scenarios.TwoClients;
 /// <summary>
 /// Two whole clients of one clan talk in its chat: a line waits for the server and reaches the other once it is confirmed,
 /// each sees the other's lines once, a sticker, an edit and a deletion reach the other, one copies and reports the other's
-/// line, one who drops off the network for a while comes back to what was said meanwhile, and the leader kicks the other through
+/// line, one who drops off the network for a while comes back to what was said meanwhile, one far up the talk keeps the line she
+/// reads where it is while the other writes below and takes back a line above, the new lines announced below, and the leader kicks the other through
 /// the members' popup: the kicked one is told once, their chat closes and their clan page offers the clans to join.
 /// </summary>
 public sealed class ClanMatesChatScenarios
@@ -28,7 +32,7 @@ public sealed class ClanMatesChatScenarios
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(1);
 
     [Fact]
-    public void Two_members_see_each_others_lines_stickers_edits_copies_reports_and_deletions_a_drop_catches_up_and_a_kick_closes_the_chat()
+    public void Two_members_see_each_others_lines_stickers_edits_copies_reports_and_deletions_a_drop_catches_up_a_reader_far_up_keeps_her_place_and_a_kick_closes_the_chat()
     {
         // While a hold is set, the server keeps the lines it is sent until the hold is let go.
         TaskCompletionSource? hold = null;
@@ -49,6 +53,23 @@ public sealed class ClanMatesChatScenarios
             $$"""{"clan_type":1,"name":"یاران چای‌خانه","description":"","min_xp":0,"clan_join_state":"open"}""")!["id"]!;
         table.Backend.Call(tinaId, "POST", $"/v1/api/clan/{clan}/join/", "{}");
         table.Backend.Inventories.Grant(tinaId, "wave");
+
+        // Three more members have talked before, as many lines each as the server's pace lets one writer say at once, so that
+        // the talk is longer than the list's view; the mate said a line of it too.
+        const string Reminder = "یادتون باشه فردا شب مسابقه داریم";
+        var talk = new List<string>();
+        foreach (var talker in new[] { "رها", "نیکا", "آوا" }.Select(name => table.Backend.Person(name)))
+        {
+            table.Backend.Call(talker, "POST", $"/v1/api/clan/{clan}/join/", "{}");
+            for (var i = 0; i < ClanRules.LinesPerWindow; i++)
+            {
+                talk.Add($"گپ {Persian.Digits(talk.Count + 1)}");
+                table.Backend.ClanChat.Write(talker, talk[^1], Guid.NewGuid().ToString("N"));
+            }
+
+            if (talk.Count == ClanRules.LinesPerWindow)
+                table.Backend.ClanChat.Write(tinaId, Reminder, Guid.NewGuid().ToString("N"));
+        }
 
         foreach (var client in clients)
             client.Give("clan-chat");
@@ -123,6 +144,29 @@ public sealed class ClanMatesChatScenarios
             sara.Resume();
         }
 
+        // Far up the talk, the line she holds in the middle of her list stays where it is while her mate writes below and
+        // takes back a line above it; the list announces the new lines with its button to the newest, which takes her down
+        // to them.
+        var reading = talk[^(ClanRules.LinesPerWindow / 2)];
+        var before = Place(sara, $"clan-back {reading}");
+        Assert.False(before.Announced || before.AtBottom, $"{reading} held far up, the list at rest: {before}");
+        string[] below = ["کسی هست؟", "سارا، بیا پایین"];
+        foreach (var line in below)
+            tina.Order($"clan-send {line}");
+        var after = before;
+        Eventually(() => (after = Place(sara, $"clan-place {reading}")) is { Announced: true } && after.Newest == below[^1],
+            "the mate's lines to reach her, announced");
+        Assert.InRange(after.Y ?? float.NaN, before.Y!.Value - 2, before.Y.Value + 2);
+        Assert.All(below, line => Assert.DoesNotContain(Lines(sara), shown => shown.Text == line));
+        Assert.Contains(Lines(sara), line => line.Text == Reminder);
+        tina.Order($"clan-delete {Reminder}");
+        Eventually(() => !Lines(sara).Any(line => line.Text == Reminder), "the mate's line above to leave her list");
+        after = Place(sara, $"clan-place {reading}");
+        Assert.InRange(after.Y ?? float.NaN, before.Y.Value - 2, before.Y.Value + 2);
+        sara.Order("clan-bottom");
+        Assert.Equal(below, Lines(sara).TakeLast(2).Select(line => line.Text));
+        Assert.False(Place(sara, $"clan-place {reading}").Announced);
+
         // The leader kicks her mate as a leader does, from the members' popup after the warning. The mate is told once, her
         // chat closes and its sockets are dropped, and her clan page offers the clans to join.
         sara.Order($"clan-kick {Mate}");
@@ -138,6 +182,9 @@ public sealed class ClanMatesChatScenarios
         foreach (var client in clients)
             Assert.Empty(client.Errors);
     }
+
+    private static SeatChatPlace Place(SeatProcess client, string order) =>
+        JsonSerializer.Deserialize<SeatChatPlace>(client.Ask(order))!;
 
     private static List<SeatChatLine> Lines(SeatProcess client) =>
         JsonSerializer.Deserialize<List<SeatChatLine>>(client.Ask("clan-lines"))!;

@@ -1,20 +1,26 @@
 using Kessik.Backend.Meta;
+using Kessik.Client.App.Data;
 using Kessik.Client.Economy.Shop.Page;
 using Kessik.Client.Economy.Shop.Requesters;
 using Kessik.Client.Economy.Shop.Sections;
 using Kessik.Client.Economy.ShopCore.Navigation;
 using Kessik.Client.Economy.ShopCore.Views;
+using Kessik.Client.Net.Assets;
+using Kessik.Client.Social.Supporters.Data;
+using Kessik.Client.Ui;
 using Kessik.Client.Ui.Navigation;
+using Kessik.Core.Services;
 using Kessik.Dev.Scenarios;
 using Kessik.Engine.Headless;
 using Microsoft.AspNetCore.Http;
+using Quorvel.Fundamental.EventManagement;
 
 namespace Kessik.Dev.Catalogue;
 
 /// <summary>
 /// The shop's page as a player reaches it from home, against the real backend: at each of its sections, while its sections
 /// load, and when they cannot be had. Each with the server's pictures, and with the looks that the game ships for when the
-/// server's pictures cannot be downloaded.
+/// server's pictures cannot be downloaded; and the page on the fixed sample sections, without a server.
 /// </summary>
 internal sealed class ShopPageScreens : CatalogueSection
 {
@@ -29,6 +35,8 @@ internal sealed class ShopPageScreens : CatalogueSection
             OverWall($"shoppage-{Art(served)}-loading", _ => Loading(served), seconds: 1),
             Live($"shoppage-{Art(served)}-failure", scenario => Failure(scenario, served), seconds: 1),
         }),
+        .. new[] { ("limited", 0), ("daily", 1), ("currency", 2) }.Select(tab =>
+            Play($"shoppage-samples-{tab.Item1}", game => Samples(game, tab.Item2), seconds: 0)),
     ];
 
     private static string Art(bool served) => served ? "served" : "shipped";
@@ -89,6 +97,41 @@ internal sealed class ShopPageScreens : CatalogueSection
         }, () => held));
         new Template<Node>(() => page.Node.Fill(), "shop page").Instantiate(Stage.Root);
         page.PrepareState(() => { });
+    }
+
+    /// <summary>
+    /// The page composed as the game composes it, on the fixed sample sections and packages in place of the server's, at one
+    /// of its tabs. The samples name no pictures of the server's, so the game's own looks are the only ones.
+    /// </summary>
+    private static void Samples(HeadlessGame game, int tab)
+    {
+        ServiceLocator.Init();
+        ServiceLocator.Register(new BasicEventManager());
+        new DataManager_ServiceInstaller().Install();
+        new AssetManagerServiceImplementation_Installer().Install();
+        // The tiers as the supporters' start-up would have them, for the samples' supporter packages.
+        new SupportBaseDataContainerServiceInstaller().Install();
+        ServiceLocator.Find<SupportBaseDataContainerService>().Initialize(
+            [new() { Slug = ShopSamples.TopSupportType, Tier = 3, Name = "حامی طلایی" }], [], [], [], [], new() { ["3"] = "طلایی" }, [], 5, 8,
+            TimeSpan.FromDays(7), "", isReactionsActive: true);
+        _ = PopupSandbox.Install();
+        var held = new HeldRequester();
+        var ports = new ShopSupporterPorts();
+        var page = new RedesignedShopPage(new ShopFeatureInitializer.Parts(ports, ports, null, () => new()
+        {
+            [typeof(CurrencyShopPackagesGetterRequester)] = held,
+            [typeof(RotationalShopPackagesGetterRequester)] = held,
+            [typeof(LimitedOfferShopPackageGetterRequester)] = held,
+            [typeof(ShopSectionsGetterRequester)] = new MockShopSectionGateway(),
+        }, () => held));
+        new Template<Node>(() => page.Node.Fill(), "shop page").Instantiate(Stage.Root);
+        page.Initializer!.UseSampleSectionControllers();
+        page.PrepareState(() => { });
+        game.Until(() => page.isShopContentPresented && page.Views.Scroll.Content.FindAll<ShopPackageUnityView>().Any(), 30);
+        game.Advance(2.5);
+        game.Tap(page.Views.TabBar.FindAll<TabOptionUnityView>().ElementAt(tab).Node);
+        // The cards come in one after another as the tab's scroll brings them.
+        game.Advance(6);
     }
 
     /// <summary>Never answers.</summary>

@@ -1,3 +1,4 @@
+using Brindlemoor.Features.Chat.Domain;
 using Brindlemoor.Features.Chat.FrameworksAndDrivers;
 using Brindlemoor.Features.Chat.FrameworksAndDrivers.Views;
 using Brindlemoor.Features.Chat.InterfaceAdapters;
@@ -25,6 +26,9 @@ internal static class ClanChatOrders
 
     // Frames that a tapped line is given to open its tooltip.
     private const int TooltipPatience = 30;
+
+    // How long the list must stand still before the wheel is turned again, so that a glide is not taken for a rest.
+    private static readonly TimeSpan RestingTime = TimeSpan.FromSeconds(0.4);
 
     /// <summary>Taps the bar's clan tab, then the clan page's chat, and is done once the chat has loaded.</summary>
     public static Func<bool> Open(HeadlessGame game)
@@ -138,6 +142,62 @@ internal static class ClanChatOrders
         .ToList();
 
     /// <summary>
+    /// Turns the wheel over the list, up while the line of that text is above the middle half of the list or not in it, down
+    /// while it is below, one notch at a time and each once the list has come to rest; done once the line rests in the middle
+    /// half, where a reader far up the talk holds it.
+    /// </summary>
+    public static Func<bool> Back(HeadlessGame game, string text)
+    {
+        var (offset, still) = (float.NaN, game.Time.GetUtcNow());
+        return () =>
+        {
+            if (Chat() is not { MessageList: { scrollRect: { } scroll } list })
+                return false;
+            var now = game.Time.GetUtcNow();
+            if (scroll.Offset != offset || list.IsAnimatingScrollToBottom)
+                (offset, still) = (scroll.Offset, now);
+            if (now - still < RestingTime)
+                return false;
+            var area = scroll.WorldRect;
+            var quarter = area.Height / 4;
+            var line = Line(list, text)?.Node.WorldRect;
+            if (line is { } at && at.Center.Y >= area.Min.Y + quarter && at.Center.Y <= area.Max.Y - quarter)
+                return true;
+            // The world's y grows upwards.
+            game.Send(new WheelTurned(Stage.ToPixels(area.Center), new(0, line is not { } shown || shown.Center.Y > area.Center.Y ? 1 : -1)));
+            still = now;
+            return false;
+        };
+    }
+
+    /// <summary>
+    /// Where the line of that text stands in the list, whether the list announces lines below what it shows, and the newest
+    /// text line that the chat has, shown or not.
+    /// </summary>
+    public static SeatChatPlace Place(string text) => Chat() is { MessageList: var list } chat
+        ? new(Line(list, text)?.Node.WorldRect.Center.Y, list.IsScrollToBottomButtonVisible, list.IsAtBottom,
+            chat.Binder.Context?.Session.Timeline.Select(message => message.Content).OfType<TextChatContent>().LastOrDefault()?.Text)
+        : new(null, false, false, null);
+
+    /// <summary>Taps the list's button to its newest line once it shows; done once the list has come to its bottom.</summary>
+    public static Func<bool> ToBottom(HeadlessGame game)
+    {
+        var tapped = false;
+        return () =>
+        {
+            if (Chat() is not { MessageList: { scrollToBottomButton: { } button } list })
+                return false;
+            if (!tapped)
+            {
+                tapped = list.IsScrollToBottomButtonVisible && Tap(game, button);
+                return false;
+            }
+
+            return list is { IsAtBottom: true, IsAnimatingScrollToBottom: false };
+        };
+    }
+
+    /// <summary>
     /// As the leader does it: the page's members button, the member's bubble on their row, its kick, and "بله" under the
     /// warning; done once the loading overlay that the answer takes down has gone.
     /// </summary>
@@ -216,6 +276,9 @@ internal static class ClanChatOrders
             return done;
         };
     }
+
+    private static ChatMessageItemUnityViewBase? Line(ChatMessageListUnityView list, string text) =>
+        list.OrderedItems.LastOrDefault(item => item.Node.ActiveInTree && item.BoundItem?.Text == text);
 
     private static ClanChatScreen? Chat() => Stage.FindAll<ClanChatScreen>().FirstOrDefault(chat => chat.Node.ActiveInTree);
 

@@ -42,7 +42,9 @@ namespace Kessik.Dev.Scenarios.Seats;
 /// of them is pending; "clan-kick NAME" kicks a member as the leader does, from the members' popup after the warning,
 /// "clan-choose TEXT | OPTION" taps an option of a line's tooltip, "clan-sticker" sends the picker's first sticker,
 /// "clan-stickers" says the sticker lines as JSON (whether each is the player's own), "clan-pending TEXT" waits until the own
-/// line shows as waiting for the server, "clipboard" says what the clipboard holds, "told TEXT" says how many message popups
+/// line shows as waiting for the server, "clan-back TEXT" turns the wheel over the list until that line rests in its middle
+/// half and "clan-place TEXT" says, both as JSON, where the line stands and whether the list announces newer lines below,
+/// "clan-bottom" taps the list's button to its newest line, "clipboard" says what the clipboard holds, "told TEXT" says how many message popups
 /// tell the text, "clan-out" waits until the clan page offers the clans to join with no chat open; "buy ID COST AMOUNT TYPE",
 /// "bought", "receipts" and "advert" buy through the game's payment system, as <see cref="PurchaseOrders"/> says, and
 /// "wait SECONDS" lets that much of the game's time pass); meanwhile it writes a "table" line whenever its
@@ -237,6 +239,16 @@ internal sealed class SeatCommand
                     break;
                 case "clan-stickers":
                     answer = $"ok {JsonSerializer.Serialize(ClanChatOrders.Stickers())}";
+                    break;
+                case "clan-back":
+                    Wait(ClanChatOrders.Back(game, rest), 120, $"'{rest}' to rest in the middle of the clan's chat");
+                    answer = $"ok {JsonSerializer.Serialize(ClanChatOrders.Place(rest))}";
+                    break;
+                case "clan-place":
+                    answer = $"ok {JsonSerializer.Serialize(ClanChatOrders.Place(rest))}";
+                    break;
+                case "clan-bottom":
+                    Wait(ClanChatOrders.ToBottom(game), 60, "the clan chat's button to its newest line");
                     break;
                 case "clan-pending":
                     Wait(() => ClanChatOrders.Pending(rest), 60, $"'{rest}' to wait for the server");
@@ -557,6 +569,13 @@ internal sealed class SeatCommand
 
 /// <summary>A line of a chat as it shows: its text, whether it is the player's own, and whether it still shows as pending.</summary>
 public sealed record SeatChatLine(string Text, bool Mine, bool Pending);
+
+/// <summary>
+/// Where a line of the clan's chat stands (the height of its middle in the world, none while the list does not hold it),
+/// whether the list's button to the newest line shows, whether the list is at its bottom, and the newest text line that the
+/// chat has, whether the list shows it or not.
+/// </summary>
+public sealed record SeatChatPlace(float? Y, bool Announced, bool AtBottom, string? Newest);
 
 /// <summary>The account that a client keeps: its id and the name that its player gave.</summary>
 public sealed record SeatAccount(string Id, string Name);

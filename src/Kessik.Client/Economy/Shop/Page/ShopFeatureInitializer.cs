@@ -73,6 +73,26 @@ public sealed class ShopFeatureInitializer : Component
 
     public ShopSectionsFlowControllerImplementation? shopSectionsFlowController { get; private set; }
 
+    public CurrencyShopSectionPresenter? currencyShopSectionPresenter { get; private set; }
+
+    public DailyShopSectionPresenter? dailyShopSectionPresenter { get; private set; }
+
+    public LimitedShopSectionPresenter? limitedShopSectionPresenter { get; private set; }
+
+    public MockedShopComingSoonSectionController? shopComingSoonSectionController { get; private set; }
+
+    /// <summary>
+    /// Has the sections filled with the fixed samples of <see cref="MockedShopCurrencySectionController"/> and its like in
+    /// place of the server's packages; the game never does, a page on sample data does.
+    /// </summary>
+    public void UseSampleSectionControllers() => shopSectionsFlowController?.SetShopControllers(
+    [
+        new MockedShopCurrencySectionController(currencyShopSectionPresenter!),
+        new MockedShopDailySectionController(dailyShopSectionPresenter!),
+        new MockedShopLimitedSectionController(limitedShopSectionPresenter!),
+        shopComingSoonSectionController!,
+    ]);
+
     public OpenShopControllerImplementation? openShopController { get; private set; }
 
     public OpenShopAnimationUnityController? openShopAnimationUnityController { get; private set; }
@@ -153,14 +173,15 @@ public sealed class ShopFeatureInitializer : Component
         shopPackagePresenterOrchestrator = new ShopPresentersOrchestratorImplementation(shopPackageUnityViewFactory, new ShopLoggerImplementation());
         shopPackagePresenterOrchestrator.SetPresenterRegistryFactory(normalModePresenterRegistryFactory);
 
-        shopCurrencySectionController = new ShopCurrencySectionControllerImplementation(
-            new CurrencyShopSectionPresenter(sections, shopPackagePresenterOrchestrator, placements), parts.WatchAdvertAvailability);
-        shopDailySectionController = new ShopDailySectionControllerImplementation(
-            new DailyShopSectionPresenter(sections, shopPackagePresenterOrchestrator, placements, timeProvider, new DelayExecutorImplementation()),
-            textProvider, timeProvider);
-        shopLimitedSectionController = new ShopLimitedSectionControllerImplementation(
-            new LimitedShopSectionPresenter(sections, shopPackagePresenterOrchestrator, placements));
-        var comingSoon = new MockedShopComingSoonSectionController(new ComingSoonSectionPresenter(sections, placements, assetProvider));
+        currencyShopSectionPresenter = new CurrencyShopSectionPresenter(sections, shopPackagePresenterOrchestrator, placements);
+        dailyShopSectionPresenter = new DailyShopSectionPresenter(
+            sections, shopPackagePresenterOrchestrator, placements, timeProvider, new DelayExecutorImplementation());
+        limitedShopSectionPresenter = new LimitedShopSectionPresenter(sections, shopPackagePresenterOrchestrator, placements);
+        shopCurrencySectionController = new ShopCurrencySectionControllerImplementation(currencyShopSectionPresenter, parts.WatchAdvertAvailability);
+        shopDailySectionController = new ShopDailySectionControllerImplementation(dailyShopSectionPresenter, textProvider, timeProvider);
+        shopLimitedSectionController = new ShopLimitedSectionControllerImplementation(limitedShopSectionPresenter);
+        var comingSoon = shopComingSoonSectionController =
+            new MockedShopComingSoonSectionController(new ComingSoonSectionPresenter(sections, placements, assetProvider));
 
         shopSectionsFlowController = new ShopSectionsFlowControllerImplementation(global, loadingController, openShopAnimationUnityController, sections);
         shopSectionsFlowController.SetShopControllers([shopCurrencySectionController, shopDailySectionController, shopLimitedSectionController, comingSoon]);

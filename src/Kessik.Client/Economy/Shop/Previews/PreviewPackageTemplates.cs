@@ -35,11 +35,16 @@ public static class PreviewPackageTemplates
 {
     public const float DailyWidth = 560, DailyHeight = 520, LimitedWideWidth = 800, LimitedNarrowWidth = 640, LimitedHeight = 640;
 
+    /// <summary>How much larger a daily package's item shows in its preview than on its card.</summary>
+    public const float DailyItemScale = 1.7f;
+
     /// <summary>A daily package's items, its discount and its button.</summary>
     public static ShopPackageUnityView Daily()
     {
         var discount = new DiscountBadgeUnityViewAttribute();
         var items = new ShopPackageItemsSectionUnityViewAttribute();
+        // The item is what the preview is for: larger than on the card, in the room the popup gives it.
+        items.Node.Scale = new(DailyItemScale);
         var button = new PurchaseButtonUnityViewAttribute();
         ShopAttributeUnityView[] parts = [button, discount, items];
         return new ShopPackageUnityView(nameof(DailyShopPackageModel), parts, _ => new Stack

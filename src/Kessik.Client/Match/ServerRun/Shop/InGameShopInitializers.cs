@@ -122,11 +122,16 @@ public static class InGameShopAssets
     /// <summary>How big a card's item stands in the match's cards.</summary>
     public const float ItemSide = 260;
 
-    /// <summary>The item views of the match's cards: a picture, or a moving figure.</summary>
+    /// <summary>
+    /// The item views of the match's cards: a picture, or a moving figure; a coupon's emote plays its gesture once at a time,
+    /// as it does when thrown.
+    /// </summary>
     public static ItemViewContainer ItemViews() => new(Enum.GetValues<ItemType>().SelectMany(kind => new[]
     {
         new ItemViewBinding("Image", kind, new Template<ItemImageView>(() => new())),
-        new ItemViewBinding("Animation", kind, new Template<ItemAnimationView>(() => new())),
+        new ItemViewBinding("Animation", kind, kind == ItemType.Coupon
+            ? new Template<ItemEmoteAnimationView>(() => new())
+            : new Template<ItemAnimationView>(() => new())),
     }));
 
     /// <summary>An item's picture, at the size the match's cards give it.</summary>
@@ -137,6 +142,12 @@ public static class InGameShopAssets
 
     /// <summary>An item's moving figure, at the size the match's cards give it.</summary>
     public sealed class ItemAnimationView : AnimationUnityView
+    {
+        protected override Node Layout() => base.Layout().Sized(ItemSide);
+    }
+
+    /// <summary>A coupon's emote, played once at a time, at the size the match's cards give it.</summary>
+    public sealed class ItemEmoteAnimationView : EmoteAnimationUnityView
     {
         protected override Node Layout() => base.Layout().Sized(ItemSide);
     }

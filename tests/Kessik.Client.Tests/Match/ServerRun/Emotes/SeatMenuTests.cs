@@ -254,6 +254,23 @@ public class SeatMenuTests
     }
 
     [Fact]
+    public void The_picker_s_balance_is_written_in_Persian_digits_with_the_Persian_thousands_separator()
+    {
+        using var client = new TestClient();
+        var (table, menus) = Seated(client);
+        menus.Wallet.Coins = 12_500;
+        var button = (PlayerEmoteButtonUnityView)table.Seats.GetView<PlayerEmoteButtonView>(Me);
+        button.Show();
+        button.Tap();
+        client.Game.Advance(1);
+
+        var picker = table.Root.FindAll<Popup_SelectEmote>().Single();
+        var texts = picker.Node.FindAll<Kessik.Engine.Widgets.Label>().Select(label => label.Text).ToList();
+        Assert.Contains("۱۲٬۵۰۰", texts);
+        Assert.All(texts, text => Assert.DoesNotContain(text, character => char.IsAsciiDigit(character) || character == ','));
+    }
+
+    [Fact]
     public void With_the_shop_open_an_emote_that_cannot_be_paid_leads_to_the_shop_and_throws_nothing()
     {
         using var client = new TestClient();
