@@ -60,7 +60,7 @@ public class Image : Graphic
     public float Dissolve { get; set => SetAndRepaint(ref field, Share(value)); }
 
     /// <summary>A light drawn in place of the picture, in <see cref="Graphic.Color"/>. Each image needs a glow of its own.</summary>
-    public Glow? Glow
+    public ImageGlow? Glow
     {
         get;
         set

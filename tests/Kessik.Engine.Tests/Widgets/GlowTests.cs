@@ -15,14 +15,14 @@ public sealed class GlowTests
     [InlineData(3, 2, 0.25f, 1)]
     [InlineData(1, 2, 1, 0)]
     public void The_light_falls_from_the_centre_to_its_reach_by_its_softness(float intensity, float softness, float share, float light) =>
-        Assert.Equal(light, new Glow { Intensity = intensity, Softness = softness }.At(share), 0.001f);
+        Assert.Equal(light, new ImageGlow { Intensity = intensity, Softness = softness }.At(share), 0.001f);
 
     [Fact]
     public void An_image_with_a_glow_lights_what_is_under_it_out_to_its_radius_and_no_further()
     {
         using var game = new HeadlessGame();
         game.Show(new Image(Screen.Solid(SKColors.Black, 400, 400)) { Color = Color.White }.Sized(400));
-        var glow = new Image { Color = new(1, 0.8f, 0.2f), Glow = new Glow { Intensity = 1, Radius = 0.5f, Softness = 1 } }.Sized(400);
+        var glow = new Image { Color = new(1, 0.8f, 0.2f), Glow = new ImageGlow { Intensity = 1, Radius = 0.5f, Softness = 1 } }.Sized(400);
         game.Show(glow);
         game.Step();
 
@@ -37,7 +37,7 @@ public sealed class GlowTests
     [Fact]
     public void A_copy_is_a_glow_of_its_own_and_changing_it_repaints_only_its_image()
     {
-        var shared = new Glow { Intensity = 0.5f, Radius = 0.7f, Softness = 3 };
+        var shared = new ImageGlow { Intensity = 0.5f, Radius = 0.7f, Softness = 3 };
         var (first, second) = (new Image { Glow = shared }, new Image { Glow = shared.Copy() });
 
         second.Glow!.Intensity = 1.3f;

@@ -8,7 +8,7 @@ namespace Kessik.Engine.Drawing;
 /// raised to <see cref="Softness"/>, at most full; beyond the radius it is dark. An image owns its glow: give each image a
 /// <see cref="Copy"/>, so that tweening one lights no other.
 /// </summary>
-public sealed class Glow
+public sealed class ImageGlow
 {
     private const int Stops = 24;
 
@@ -29,7 +29,7 @@ public sealed class Glow
     /// <summary>Raised when the glow would look different.</summary>
     public event Action? Changed;
 
-    public Glow Copy() => new() { Intensity = Intensity, Radius = Radius, Softness = Softness };
+    public ImageGlow Copy() => new() { Intensity = Intensity, Radius = Radius, Softness = Softness };
 
     /// <summary>Draws the light over the area, in the painter's colour.</summary>
     internal void Draw(Painter painter, SKRect area, Color tint)

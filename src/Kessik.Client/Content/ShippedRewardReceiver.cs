@@ -1,0 +1,30 @@
+using Kessik.Client.Economy.Rewards.Receiver.Composition;
+using Kessik.Client.Economy.Rewards.Receiver.Domain;
+using Kessik.Client.Economy.Rewards.Receiver.Frameworks;
+using Kessik.Client.Economy.Wallet;
+using Kessik.Client.Social.Supporters.Assets;
+
+namespace Kessik.Client.Content;
+
+/// <summary>The reward receiver's configuration as the game ships it: its overlay, its item views, and where rewards fly.</summary>
+internal static class ShippedRewardReceiver
+{
+    public static void Register() => Resources.Register(RewardReceiverServiceInstaller.CONFIG_RESOURCE_PATH, Config);
+
+    public static RewardReceiverServiceConfig Config()
+    {
+        var currency = new Template<ScreenCurrencyRewardItemView>(() => new(), "CurrencyReward");
+        var asset = new Template<ScreenAssetRewardItemView>(() => new(), "AssetReward");
+        return new()
+        {
+            presentationRootPrefab = new Template<ScreenRewardPresentationRootView>(() => new(), "RewardPresentation"),
+            currencyRewardPrefabs = [.. new[] { "coin", "gem", "coupon", "star" }.Select(id => new CurrencyPrefabBinding(id, currency))],
+            assetRewardPrefabs = [.. Enum.GetValues<AssetType>().Select(type => new AssetPrefabBinding(type, asset))],
+            supporterRewardPrefab = new Template<ScreenSupporterRewardItemView>(() => new(), "SupporterReward"),
+            currenciesImageConfig = CurrenciesImageConfig.Shipped,
+            supporterAssetProvider = new SupporterAssetProvider(),
+            fallbackSprite = KitArt.Of(Emblem.Gift),
+            destinationBindings = [new("coin", "coin"), new("gem", "gem"), new("avatar", "avatar")],
+        };
+    }
+}
