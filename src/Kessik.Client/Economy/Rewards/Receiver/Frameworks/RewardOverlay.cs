@@ -18,8 +18,8 @@ public interface ScreenRewardDestinations
 }
 
 /// <summary>
-/// The overlay a presentation runs in: a dim cover that takes every tap, the rewards gathered round a point above the middle
-/// of the screen, the place lifted HUD sections are shown in, and the hint that asks for a tap.
+/// The overlay a presentation runs in: a dim cover, the rewards gathered round a point above the middle of the screen, the
+/// place lifted HUD sections are shown in, the hint that asks for a tap, and over all of it the catcher that takes every tap.
 /// </summary>
 public class ScreenRewardPresentationRootView : Component
 {
@@ -71,11 +71,11 @@ public class ScreenRewardPresentationRootView : Component
         {
             CanvasGroup.Holding(
                 new Pane(Coat.Ink, Pane.DimmerOpacity).Fill(),
-                TapCatcher.With(new RewardTapInputAdapter()),
                 new Glow(900, Tone.Primary) { Opacity = 0.35f }.At(Anchor.Center, 0, RewardLayout.CentreRise),
                 Content.Holding(CenterAnchor.At(Anchor.Center, 0, RewardLayout.CentreRise)),
                 OverlayLiftHost,
-                Text = hintHolder),
+                Text = hintHolder,
+                TapCatcher.With(new RewardTapInputAdapter())),
         }.Fill();
     }
 }
