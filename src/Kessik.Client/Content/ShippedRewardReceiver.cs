@@ -7,11 +7,14 @@ using Kessik.Client.Social.Supporters.Assets;
 namespace Kessik.Client.Content;
 
 /// <summary>The reward receiver's configuration as the game ships it: its overlay, its item views, and where rewards fly.</summary>
-internal static class ShippedRewardReceiver
+public static class ShippedRewardReceiver
 {
     public static void Register() => Resources.Register(RewardReceiverServiceInstaller.CONFIG_RESOURCE_PATH, Config);
 
-    public static RewardReceiverServiceConfig Config()
+    /// <param name="supporters">The supporters' pictures; by default those the server names, with the shipped ones as defaults.</param>
+    public static RewardReceiverServiceConfig Config() => Config(new SupporterAssetProvider());
+
+    public static RewardReceiverServiceConfig Config(SupporterAssetProvider supporters)
     {
         var currency = new Template<ScreenCurrencyRewardItemView>(() => new(), "CurrencyReward");
         var asset = new Template<ScreenAssetRewardItemView>(() => new(), "AssetReward");
@@ -22,7 +25,7 @@ internal static class ShippedRewardReceiver
             assetRewardPrefabs = [.. Enum.GetValues<AssetType>().Select(type => new AssetPrefabBinding(type, asset))],
             supporterRewardPrefab = new Template<ScreenSupporterRewardItemView>(() => new(), "SupporterReward"),
             currenciesImageConfig = CurrenciesImageConfig.Shipped,
-            supporterAssetProvider = new SupporterAssetProvider(),
+            supporterAssetProvider = supporters,
             fallbackSprite = KitArt.Of(Emblem.Gift),
             destinationBindings = [new("coin", "coin"), new("gem", "gem"), new("avatar", "avatar")],
         };

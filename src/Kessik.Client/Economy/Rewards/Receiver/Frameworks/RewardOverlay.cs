@@ -25,6 +25,9 @@ public class ScreenRewardPresentationRootView : Component
 {
     public const string Hint = "برای دریافت، روی صفحه بزن";
 
+    /// <summary>Darker than a popup's dimmer: the rewards are all there is to look at.</summary>
+    private const float CoverOpacity = 0.88f;
+
     private ScreenRewardViewHost? host;
 
     /// <summary>Fades the whole overlay, and blocks the pointer while it shows.</summary>
@@ -70,7 +73,7 @@ public class ScreenRewardPresentationRootView : Component
         return new Node
         {
             CanvasGroup.Holding(
-                new Pane(Coat.Ink, Pane.DimmerOpacity).Fill(),
+                new Pane(Coat.Ink, CoverOpacity).Fill(),
                 new Glow(900, Tone.Primary) { Opacity = 0.35f }.At(Anchor.Center, 0, RewardLayout.CentreRise),
                 Content.Holding(CenterAnchor.At(Anchor.Center, 0, RewardLayout.CentreRise)),
                 OverlayLiftHost,
