@@ -205,6 +205,23 @@ public sealed class RewardReceiverPartsTests
         Assert.Same(first.Installed, ServiceLocator.Find<RewardReceiverService>());
     }
 
+    [Fact]
+    public void The_meta_scene_s_next_load_installs_the_receiver_anew_over_its_own_popup_layer()
+    {
+        using var client = new TestClient();
+        var scene = client.Game.Show(new Node());
+        Instantiate<RewardReceiverFeatureInitializer>(scene);
+        client.Game.Step();
+        var first = ServiceLocator.Find<RewardReceiverService>();
+
+        scene.DestroyNow();
+        Assert.Null(ServiceLocator.FindOrNull<RewardReceiverService>());
+        Instantiate<RewardReceiverFeatureInitializer>(client.Game.Show(new Node()));
+        client.Game.Step();
+
+        Assert.NotSame(first, ServiceLocator.Find<RewardReceiverService>());
+    }
+
     private static RewardPresentationEntry Entry(string id, long amount) =>
         new(RewardInstanceId.New(), new CurrencyRewardItem(id, amount), new RewardDestinationId(id));
 

@@ -42,6 +42,8 @@ public sealed class ScreenRewardPresentationView : RewardPresentationView
         root = rootProvider.Require();
         isActive = true;
         root.Activate();
+        // Above whatever popup opened since the overlay was made, such as a purchase's own.
+        root.Node.BringToFront();
         foreach (var entry in entries)
         {
             cancellationToken.ThrowIfCancellationRequested();
@@ -50,7 +52,7 @@ public sealed class ScreenRewardPresentationView : RewardPresentationView
                 liveViews.Add(view);
         }
 
-        root.Content.RebuildLayout();
+        root.Node.RebuildLayout();
         animator.ArrangeAroundCenter(liveViews, root.CenterAnchor);
         await animator.PlayIntroAsync(root, liveViews, playback, cancellationToken);
     }
