@@ -18,6 +18,7 @@ internal static class GameContent
         ShippedItems.Register();
         ShippedGroupArt.Register();
         ShippedGroupGifts.Register();
+        ShippedRewardReceiver.Register();
         Match.ServerRun.Notebook.NotebookUnityViewFactory.RegisterTemplate();
         Match.ServerRun.Assets.EliminatedItemUnityAssetContainer.RegisterShipped();
         Match.ServerRun.Assets.EmoteUnityAssetContainer.RegisterShipped();

@@ -38,6 +38,9 @@ public abstract class Tween
     /// <summary>What <see cref="KillAll"/> knows this tween by.</summary>
     public object? Target { get; set; }
 
+    /// <summary>A name that <see cref="KillById"/> finds it by, whatever its target.</summary>
+    public object? Id { get; set; }
+
     public float Delay { get; set; }
 
     /// <summary>How many times it plays, or <see cref="Forever"/>.</summary>
@@ -101,6 +104,13 @@ public abstract class Tween
     public static void KillAll(object target, bool complete = false)
     {
         foreach (var tween in Playing.FindAll(tween => !tween.IsNested && tween.Moves(target)))
+            tween.Kill(complete);
+    }
+
+    /// <summary>Kills the playing tweens of an id, where they stand or at their end; a tween inside a sequence is left to it.</summary>
+    public static void KillById(object id, bool complete = false)
+    {
+        foreach (var tween in Playing.FindAll(tween => !tween.IsNested && tween.IsAlive && Equals(tween.Id, id)))
             tween.Kill(complete);
     }
 

@@ -22,6 +22,9 @@ public static class TweenSettings
 
         public T OwnedBy(object target) => tween.Set(t => t.Target = target);
 
+        /// <inheritdoc cref="Tween.Id"/>
+        public T Named(object id) => tween.Set(t => t.Id = id);
+
         public T OnStart(Action? callback) => tween.Set(t => t.Started += callback);
 
         public T OnUpdate(Action? callback) => tween.Set(t => t.Updated += callback);

@@ -59,6 +59,21 @@ public class Image : Graphic
     /// <summary>How much of the picture has crumbled away, from 0 to 1.</summary>
     public float Dissolve { get; set => SetAndRepaint(ref field, Share(value)); }
 
+    /// <summary>A light drawn in place of the picture, in <see cref="Graphic.Color"/>. Each image needs a glow of its own.</summary>
+    public ImageGlow? Glow
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+            field?.Changed -= Repaint;
+            field = value;
+            field?.Changed += Repaint;
+            Repaint();
+        }
+    }
+
     /// <summary>
     /// What a node that shows a picture asks for. A stretched side asks for nothing, so that a backdrop widens no parent.
     /// </summary>
@@ -75,6 +90,12 @@ public class Image : Graphic
 
     protected internal override void Draw(Painter painter)
     {
+        if (Glow is { } glow)
+        {
+            glow.Draw(painter, painter.Area, Color);
+            return;
+        }
+
         if (Sprite is not { Size: { X: > 0, Y: > 0 } } sprite || painter.Size is not { X: > 0, Y: > 0 }
             || FillAmount == 0 || Dissolve == 1)
             return;

@@ -52,9 +52,9 @@ public sealed class ShopPageScenarios
 
         Buy(game, Card(game, Persian.Number(1000) + " سکه"));
         game.WaitUntil(() => Balances(scenario, player) == (4000, 30));
+        RewardReceiving.Collect(game);
         game.WaitFor(Persian.Number(4000));
         game.WaitFor(Persian.Number(30));
-        CloseDialogs(game);
 
         Buy(game, Card(game, Persian.Number(5500) + " سکه"));
         game.WaitFor("برای این خرید الماس کافی نداری.");
@@ -78,8 +78,8 @@ public sealed class ShopPageScenarios
         Assert.True(game.Shows(Persian.Number(19000)));
         game.Tap("پرداخت");
         game.WaitUntil(() => Balances(scenario, player).Gems == 130);
+        RewardReceiving.Collect(game);
         game.WaitFor(Persian.Number(130));
-        CloseDialogs(game);
 
         Buy(game, gems);
         game.WaitFor("درگاه پرداخت آزمایشی");
@@ -108,8 +108,7 @@ public sealed class ShopPageScenarios
         game.Tap(preview.shopPackageUnityView.Node.Find<PurchaseButtonUnityViewAttribute>()!.purchaseButton);
         game.WaitUntil(() => scenario.Backend.Store.Scalar<int>($"SELECT COUNT(*) FROM shop_purchases WHERE player_id = {player}") == 1);
         scenario.Settle();
-        game.WaitFor("خریدت انجام شد.");
-        CloseDialogs(game);
+        RewardReceiving.Collect(game);
         Assert.Equal(["خریده‌ای"], Texts(card));
         var bought = scenario.Backend.Store.Scalar<int>($"SELECT package_id FROM shop_purchases WHERE player_id = {player}");
         Assert.InRange(bought, 201, 210);
@@ -141,7 +140,7 @@ public sealed class ShopPageScenarios
         game.Tap(preview.shopPackageUnityView.Node.Find<PurchaseButtonUnityViewAttribute>()!.purchaseButton);
         game.WaitUntil(() => Balances(scenario, player).Gems == 870);
         scenario.Settle();
-        CloseDialogs(game);
+        RewardReceiving.Collect(game);
 
         // Bought once, ever: the card says so and takes no press, and the server keeps one purchase.
         game.WaitUntil(() => Texts(offer).Contains("خریده‌ای"));
@@ -175,8 +174,8 @@ public sealed class ShopPageScenarios
         game.Advance(HouseAdvert.For(AdType.Shop).Seconds + 0.5);
         game.Tap("ادامه");
         game.WaitUntil(() => Balances(scenario, player).Coins == 3150);
+        RewardReceiving.Collect(game);
         game.WaitFor(Persian.Number(3150));
-        CloseDialogs(game);
 
         // The card counts down to the next advert, and takes no press until then.
         game.WaitUntil(() => !advert.Node.Find<PurchaseButtonUnityViewAttribute>()!.purchaseButton.Interactable);

@@ -8,7 +8,6 @@ using Kessik.Client.Match.HostRun.Assets;
 using Kessik.Client.Match.HostRun.Screen.Views.Controls;
 using Kessik.Client.Match.HostRun.Screen.Views.Options;
 using Kessik.Client.Social.Profiles;
-using Kessik.Client.Ui.MessageDialogs;
 using Kessik.Client.Ui.Navigation;
 using Kessik.Core.Data;
 using Kessik.Dev.Scenarios;
@@ -52,8 +51,7 @@ public sealed class ShopStickerScenarios
         game.Tap(preview.shopPackageUnityView.Node.Find<PurchaseButtonUnityViewAttribute>()!.purchaseButton);
         game.WaitUntil(() => scenario.Backend.Inventories.Find(player, Star) is not null);
         scenario.Settle();
-        game.WaitFor("خریدت انجام شد.");
-        CloseDialogs(game);
+        RewardReceiving.Collect(game);
         Assert.Contains(Bought, Texts(card));
         Assert.Equal(gems - 25, scenario.Backend.Wallets.Balance(player, Kessik.Backend.Meta.Wallet.Currency.Gem));
         Assert.Contains(Star, DataStore.Field<StickerInventory>().value);
@@ -141,13 +139,5 @@ public sealed class ShopStickerScenarios
     {
         Stage.Find<RedesignedShopPage>()!.Initializer!.pageNavigator!.NavigateToRect(card.Node);
         game.Advance(2.5);
-    }
-
-    private static void CloseDialogs(HeadlessGame game)
-    {
-        game.Advance(1);
-        foreach (var dialog in Stage.Root.FindAll<MessageDialogSceneView>().ToList())
-            dialog.Hide();
-        game.Advance(1);
     }
 }

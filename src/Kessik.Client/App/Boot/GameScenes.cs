@@ -4,6 +4,7 @@ using Kessik.Client.App.Intro;
 using Kessik.Client.App.MetaFeatures;
 using Kessik.Client.App.SignUp;
 using Kessik.Client.Economy.Inventory.Loans;
+using Kessik.Client.Economy.Rewards.Receiver.Composition;
 using Kessik.Client.Economy.Shop.Page;
 using Kessik.Client.Match.HostRun.Relay.Testing;
 using Kessik.Client.Match.HostRun.Session;
@@ -75,6 +76,7 @@ public static class GameScenes
             new FeaturesInitializerMain(),
             new AdvanceSupporterFeatureInitializer(),
             new InventoryLoanItemInitializer(),
+            new RewardReceiverFeatureInitializer(),
             new PopupsCanvasHolderObject(),
             ];
         });

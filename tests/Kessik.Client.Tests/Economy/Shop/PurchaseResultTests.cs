@@ -187,7 +187,11 @@ public sealed class PurchaseResultTests
     {
         public List<GrantedRewardsPresentation> Shown { get; } = [];
 
-        public void Show(GrantedRewardsPresentation presentation) => Shown.Add(presentation);
+        public RewardPresentationSession Show(GrantedRewardsPresentation presentation)
+        {
+            Shown.Add(presentation);
+            return new RewardPresentationSessionImplementation(RewardPresentationEntries.Create(presentation));
+        }
     }
 
     private sealed class Tiers((string Slug, int Tier) type, Dictionary<string, string> labels) : SupportBaseDataContainer

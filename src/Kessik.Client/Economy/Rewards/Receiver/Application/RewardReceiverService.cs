@@ -9,5 +9,25 @@ namespace Kessik.Client.Economy.Rewards.Receiver.Application;
 /// </summary>
 public interface RewardReceiverService : Service
 {
-    void Show(GrantedRewardsPresentation presentation);
+    /// <summary>
+    /// Queues the presentation and returns at once; an idle queue has started it by then. Only a missing presentation
+    /// throws: whatever goes wrong while it runs ends the session instead.
+    /// </summary>
+    RewardPresentationSession Show(GrantedRewardsPresentation presentation);
+}
+
+public sealed class RewardReceiverServiceImplementation : RewardReceiverService
+{
+    private readonly RewardPresentationQueue queue;
+
+    public RewardReceiverServiceImplementation(RewardPresentationQueue queue) =>
+        this.queue = queue ?? throw new ArgumentNullException(nameof(queue));
+
+    public RewardPresentationSession Show(GrantedRewardsPresentation presentation)
+    {
+        ArgumentNullException.ThrowIfNull(presentation);
+        var session = new RewardPresentationSessionImplementation(RewardPresentationEntries.Create(presentation));
+        queue.Enqueue(session);
+        return session;
+    }
 }
