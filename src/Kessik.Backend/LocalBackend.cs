@@ -78,6 +78,10 @@ public sealed class LocalBackend : IAsyncDisposable
             listener = LoopbackPort.Claim(options.Port, settings);
             claiming.SetResult(listener);
             Address = $"http://{listener.LocalEndPoint}";
+            // The client needs only the address and the match's keys to install, which it does while the rest is made here.
+            SettingsFile = Folder.PathOf("client-settings.json");
+            WriteClientSettings();
+            options.ClientSettingsWritten?.Invoke(SettingsFile);
             Voice = new VoiceServer(Secrets.SigningKey, Time);
             Images = new Images(Store, Address);
             Inventories = new PlayerInventories(Store, Time);
@@ -105,9 +109,6 @@ public sealed class LocalBackend : IAsyncDisposable
             GameRooms.Purse.GiveBackLost();
             GameServer.Attach(GameRooms);
             matchmaker = new Matchmaker(Matches, Players, Settlement, Time, options.Tables);
-            SettingsFile = Folder.PathOf("client-settings.json");
-            WriteClientSettings();
-            options.ClientSettingsWritten?.Invoke(SettingsFile);
 
             web = building.GetAwaiter().GetResult();
             Sockets = new SocketHub(options.SocketHeartbeat);

@@ -34,10 +34,12 @@ public static class PlayCommand
         // launch are read; without a display it is stopped again. Made before the game, so that it is still there while the
         // game ends.
         using var backend = givenSettings is null ? new HostedBackend(dataPath, time) : null;
+        // The client's content is mounted and its first readers are made on a worker, while this thread asks for the display
+        // and makes the window, which need none of it.
+        Task.Run(KessikGame.WarmUp);
         CompileAheadAsLastTime(dataPath);
         PictureCache.KeepIn(Path.Join(dataPath, "pictures"));
         backend?.WarmUp();
-        KessikGame.WarmUp();
         ConnectToTheDisplay(backend);
         using var game = new DesktopGame(dataPath, options, time, seed);
         using var interrupt = QuitOn(PosixSignal.SIGINT, game);

@@ -72,9 +72,21 @@ public static class Resources
     /// <summary>The paths, with extensions, of the files in a folder and the folders below it.</summary>
     public static IReadOnlyList<string> List(string folder = "")
     {
+        // A plain loop: the launch lists a dozen folders before its first frame, and a query over these entries, which are
+        // values, would be compiled as it runs.
+        var prefix = folder == "" ? "" : folder.TrimEnd('/') + '/';
+        var paths = new List<string>();
         lock (Gate)
-            return [.. Files.Where(file => file.Key.Length == file.Value.Name.Length && IsIn(folder, file.Key))
-                .Select(file => file.Key).Order()];
+        {
+            foreach (var (path, file) in Files)
+            {
+                if (path.Length == file.Name.Length && path.StartsWith(prefix, StringComparison.Ordinal))
+                    paths.Add(path);
+            }
+        }
+
+        paths.Sort();
+        return paths;
     }
 
     /// <summary>Assets can be changed by whoever holds them, so each game gets fresh ones.</summary>

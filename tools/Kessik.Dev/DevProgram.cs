@@ -22,7 +22,7 @@ internal static class DevProgram
         new("sounds", SoundsCommand.Usage, "a WAV file of every effect, narrator's line and piece of music whose name holds FILTER", SoundsCommand.Run),
         new("soak", SoakUsage, "bot matches without a screen; a failure prints the line that replays it", SoakCommand.Run),
         new("monkey", MonkeyCommand.Usage, "random taps, keys and text against a backend that misbehaves; counts errors and dead ends", MonkeyCommand.Run),
-        new("bench", WindowUsage, "frame, launch and memory figures beside their floors, as one line of JSON", BenchCommand.Run),
+        new("bench", BenchCommand.Usage, "frame, launch and memory figures beside their floors, as one line of JSON; or the launch's alone", BenchCommand.Run),
         new("load", LoadCommand.Usage, "many server-run matches at once in one backend, some seats over UDP; the backend's figures as one line of JSON", LoadCommand.Run),
         new(LoadClients.Command, "ADDRESS", "the load's people: clients of the game server's link, one a line of input", LoadClients.Run),
         new("play", FastPlayCommand.Usage, "the game in its window, with client, backend and bots on a faster clock", FastPlayCommand.Run),

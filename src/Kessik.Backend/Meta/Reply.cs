@@ -18,8 +18,14 @@ public sealed record Reply(int Status, object? Body = null)
         response.StatusCode = Status;
         return Body is null
             ? Task.CompletedTask
-            : response.Send("application/json; charset=utf-8", JsonSerializer.SerializeToUtf8Bytes(Body, WireJson.Options));
+            : response.Send("application/json; charset=utf-8", Serialize(Body));
     }
+
+    /// <summary>
+    /// As what the body is: written as an object, the serializer would first describe each of its type's ancestors and
+    /// interfaces, looking for one that it should be written as, and a route's first answer would wait for that.
+    /// </summary>
+    internal static byte[] Serialize(object body) => JsonSerializer.SerializeToUtf8Bytes(body, body.GetType(), WireJson.Options);
 }
 
 internal static class ResponseExtensions

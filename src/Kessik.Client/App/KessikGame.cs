@@ -1,3 +1,5 @@
+using Features.Core.DataManagement;
+using Features.Inventory.App.Domain.Model;
 using Features.LayerOne.Sound;
 using Features.LayerThree.Group;
 using Kessik.Client.App.Activation;
@@ -12,6 +14,7 @@ using Kessik.Client.Social.Inbox;
 using Kessik.Core.Data;
 using Kessik.Engine.Drawing;
 using Kessik.Engine.Widgets;
+using Layer_3.Advertisements.Scripts;
 using Newtonsoft.Json;
 
 namespace Kessik.Client.App;
@@ -64,6 +67,13 @@ public static class KessikGame
         Task.Run(() => StoredJson.Read<List<GroupChunckResponse>>("", GroupLevelSample));
         Task.Run(() => StoredJson.Read<List<MemberChunckResponse>>("", GroupLevelSample));
         Task.Run(() => StoredJson.Read<List<int>>("", "[1]"));
+        // So are the loans of each kind and the sponsors' screens, stored lists of records that a returning player has.
+        Task.Run(() => StoredJson.Read<List<LoanAvatarInventory>>("", "[{}]"));
+        Task.Run(() => StoredJson.Read<List<GameScreenAdData>>("", "[{}]"));
+        Task.Run(() => StoredJson.Read<List<Sticker>>("", "[{}]"));
+        Task.Run(() => StoredJson.Read<List<Decorative>>("", "[{}]"));
+        Task.Run(() => StoredJson.Read<List<Coupon>>("", "[{}]"));
+        Task.Run(() => StoredJson.Read<List<TableItem>>("", "[{}]"));
 
         // The boot configures every sound, and reading their scores takes a tenth of a second.
         Task.Run(() => SoundTable.Effects.Count + SoundTable.Music.Count);

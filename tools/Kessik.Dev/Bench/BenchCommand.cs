@@ -10,17 +10,29 @@ namespace Kessik.Dev.Bench;
 /// </summary>
 internal static class BenchCommand
 {
+    public const string Usage = "[--size WxH] [--renderer gl|cpu] [--launch-only [--launches N]]";
+
     public static int Run(Arguments arguments)
     {
         var options = WindowOptions.Read(arguments);
+        var launchOnly = arguments.Flag("--launch-only");
+        var launchCount = arguments.Option("--launches", LaunchBench.Launches);
         arguments.End();
+        if (launchCount < 1)
+            throw new UsageException("--launches needs at least one launch.");
         options = options with { Size = options.Size ?? PixelSize.Standard, WaitsForRefresh = false };
 
         using var display = VirtualDisplay.IsNeeded ? new VirtualDisplay() : null;
         var data = Directory.CreateTempSubdirectory("kessik-bench-");
         try
         {
-            var launches = LaunchBench.Measure(options, data.FullName);
+            var launches = LaunchBench.Measure(options, data.FullName, launchCount);
+            if (launchOnly)
+            {
+                ReportLaunches(options, launches);
+                return ExitCode.Success;
+            }
+
             var matches = MatchBench.Measure();
             var frames = FrameBench.Measure(options, data.FullName);
             var serverMatches = MatchBench.Measure(MatchBench.ServerRun);
@@ -31,6 +43,22 @@ internal static class BenchCommand
         {
             data.Delete(recursive: true);
         }
+    }
+
+    /// <summary>The launch alone, for comparing one build with another: the machine's load moves the floor as much as the game.</summary>
+    private static void ReportLaunches(WindowOptions options, LaunchFigures launches)
+    {
+        var (launch, floorLaunch) = (launches.Game.Percentile(50), launches.Floor.Percentile(50));
+        Console.WriteLine(
+            $"{options.Size} ({options.Renderer}): {launches.Game.Milliseconds.Count} launches, the middle one "
+            + $"{launch / floorLaunch:0.00} times its floor ({launch:0} ms against {floorLaunch:0}).");
+        Console.WriteLine(new JsonObject
+        {
+            ["launch_ms"] = Math.Round(launch),
+            ["floor_launch_ms"] = Math.Round(floorLaunch),
+            ["launch_ms_min"] = Math.Round(launches.Game.Milliseconds.Min()),
+            ["floor_launch_ms_min"] = Math.Round(launches.Floor.Milliseconds.Min()),
+        }.ToJsonString());
     }
 
     // The launch is the same at either table: the game opens at the home page, which offers both.

@@ -9,12 +9,13 @@ internal sealed record LaunchFigures(Timings Game, Timings Floor);
 /// <summary>Starts the real executable and the bare window in turn, and times each from outside.</summary>
 internal static class LaunchBench
 {
-    private const int Launches = 7;
+    public const int Launches = 7;
 
     /// <summary>The line of the game's output that ends its launch.</summary>
     private const string GameIsUp = DesktopGame.HomeNotice;
 
-    public static LaunchFigures Measure(WindowOptions options, string dataPath)
+    /// <param name="launches">Of each, the floor's and the game's in turn.</param>
+    public static LaunchFigures Measure(WindowOptions options, string dataPath, int launches = Launches)
     {
         string[] window = ["--size", $"{options.Size}", "--renderer", $"{options.Renderer}".ToLowerInvariant()];
         var game = Processes.Ours("Kessik.Desktop", ["--data", dataPath, .. window]);
@@ -22,8 +23,8 @@ internal static class LaunchBench
 
         // The first launch fills the data folder and the system's caches, as a returning player's are.
         Launch(game, GameIsUp, new(1));
-        var figures = new LaunchFigures(new(Launches), new(Launches));
-        for (var i = 0; i < Launches; i++)
+        var figures = new LaunchFigures(new(launches), new(launches));
+        for (var i = 0; i < launches; i++)
         {
             Launch(floor, DesktopGame.FirstFrameNotice, figures.Floor);
             Launch(game, GameIsUp, figures.Game);

@@ -69,8 +69,12 @@ public static class GameScenes
                 },
                 new MetaHUDController().Node)
             {
-                // Lists that are off the screen at home: its first frame is drawn without them.
-                wakesLate = new HashSet<GamePages> { GamePages.SOCIAL, GamePages.GROUP, GamePages.LEADERBOARD },
+                // Pages that are off the screen at home, with their lists, sections and panels: its first frame is drawn
+                // without them.
+                wakesLate = new HashSet<GamePages>
+                {
+                    GamePages.SHOP, GamePages.SOCIAL, GamePages.GROUP, GamePages.LEADERBOARD, GamePages.CLAN,
+                },
             },
             serverRun.Objects,
             new FeaturesInitializerMain(),

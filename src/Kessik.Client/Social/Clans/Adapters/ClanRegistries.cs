@@ -11,13 +11,15 @@ public abstract class ClanRegistry<TElement> where TElement : class
 {
     private protected abstract List<TElement> Registered { get; }
 
+    // By the class's type object rather than a query of each class: the feature registers some sixty classes as the game
+    // starts, and a query would be made for each of them first.
     private protected void Register<T>(T element) where T : TElement
     {
-        if (!Registered.OfType<T>().Any())
+        if (!Registered.Exists(typeof(T).IsInstanceOfType))
             Registered.Add(element);
     }
 
-    private protected T? Retrieve<T>() where T : class, TElement => Registered.OfType<T>().FirstOrDefault();
+    private protected T? Retrieve<T>() where T : class, TElement => (T?)Registered.Find(typeof(T).IsInstanceOfType);
 }
 
 public interface ClanActorService : Service
