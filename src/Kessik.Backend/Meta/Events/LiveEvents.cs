@@ -22,8 +22,8 @@ public sealed class LiveEvents(Database store, PlayerStore players, EventArt art
 
     internal void Map(Routes routes)
     {
-        routes.SignedIn.Get("/v2/api/event/", _ => new JsonArray(Record()));
-        routes.SignedIn.Get("/api/event/", _ => new JsonArray(Record()));
+        routes.SignedIn.Get("/v2/api/event/", _ => Records());
+        routes.SignedIn.Get("/api/event/", _ => Records());
         routes.SignedIn.Get("/api/event/{id}/", call => Record(EventOf(call)));
         routes.SignedIn.Get("/api/event/{id}/tickets/", call => Tickets(EventOf(call), call.Player.Id));
         routes.SignedIn.Get("/api/event/{id}/results", call => Results(EventOf(call)));
@@ -33,6 +33,9 @@ public sealed class LiveEvents(Database store, PlayerStore players, EventArt art
             await context.Response.WriteAsync(RulesPage(), Encoding.UTF8);
         });
     }
+
+    /// <summary>The events as "/v2/api/event/" answers them now.</summary>
+    public JsonArray Records() => new(Record());
 
     /// <summary>The standings of a board of an event, for the leaderboards' own path; none for another board.</summary>
     public JsonObject? Standings(int leaderboardId, Player caller) =>
