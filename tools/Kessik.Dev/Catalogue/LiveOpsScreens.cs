@@ -1,20 +1,18 @@
-using Kessik.Engine.Widgets;
-using Wire = System.Text.Json.Nodes;
+using Features.Core.DataManagement;
 using Kessik.Backend;
 using Kessik.Backend.Bots;
 using Kessik.Backend.Meta;
 using Kessik.Backend.Meta.Events;
 using Kessik.Backend.Meta.Matches;
-using Kessik.Client.App.Home.GameModes;
 using Kessik.Client.Economy.LiveOps;
 using Kessik.Client.Economy.LiveOps.Events;
 using Kessik.Client.Economy.LiveOps.Legacy;
-using Kessik.Client.Match.Joining;
-using Features.Core.DataManagement;
 using Kessik.Core.Data;
 using Kessik.Dev.Scenarios;
 using Kessik.Engine.Headless;
+using Kessik.Engine.Widgets;
 using Quorvel.Fundamental.Json;
+using Wire = System.Text.Json.Nodes;
 
 namespace Kessik.Dev.Catalogue;
 

@@ -1,8 +1,8 @@
 using Kessik.Client.App.Home.GameModes;
-using MatchType = Kessik.Client.App.Home.GameModes.MatchType;
 using Kessik.Client.Net;
 using Newtonsoft.Json;
 using Quorvel.Fundamental.Json;
+using MatchType = Kessik.Client.App.Home.GameModes.MatchType;
 
 namespace Kessik.Client.Economy.LiveOps.Events;
 

@@ -1,8 +1,8 @@
 using System.Globalization;
+using Kessik.Client.App.Users.Records;
 using Kessik.Client.Match.Joining;
 using Kessik.Client.Net;
 using Kessik.Client.Social.Leaderboards;
-using Kessik.Client.App.Users.Records;
 using Quorvel.Fundamental.Json;
 
 namespace Kessik.Client.Economy.LiveOps.Legacy;

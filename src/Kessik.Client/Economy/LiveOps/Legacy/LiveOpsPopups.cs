@@ -2,10 +2,8 @@ using System.Globalization;
 using Kessik.Client.Match.Joining;
 using Kessik.Client.Net.Images;
 using Kessik.Client.Social.Leaderboards;
-using Kessik.Client.Ui.Popups;
 using Kessik.Client.Ui.Widgets;
 using Kessik.Core.Services;
-using Kessik.Engine.Drawing;
 using Kessik.Engine.Localization;
 using Kessik.Engine.Widgets;
 
