@@ -106,6 +106,8 @@ public sealed class EventTests : BackendTest
         Assert.Equal(round.Number, (int)last["round"]!);
         Assert.Equal([rival.Id, -1, first.Id], last["winners"]!.AsArray().Select(winner => (int)winner!["id"]!));
         Assert.True(results.Count <= EventRules.KeptResults);
+        var before = (await Send("GET", $"{Board}history/", token: me.Token)).Body!;
+        Assert.Equal([rival.Id, -1, first.Id], Rows(before).Select(row => row.Id));
     }
 
     private static string BotNamesFirst() => Kessik.Backend.Bots.BotNames.All[0].Name;

@@ -50,7 +50,17 @@ internal sealed class LiveOpsScreens : CatalogueSection
                 game.Advance(1.5);
             }),
         };
-    }).Append(Event("liveops-ticket-guide", serverArt: true, LiveOpsState.Active, game =>
+    }).Concat(new[] { true, false }.SelectMany(serverArt =>
+    {
+        var art = serverArt ? "server" : "shipped";
+        return new[]
+        {
+            Event($"liveops-older-entry-{art}", serverArt, LiveOpsState.Active, game => OlderEntry(game)),
+            Event($"liveops-older-page-active-{art}", serverArt, LiveOpsState.Active, game => OlderPage(game)),
+            Event($"liveops-older-page-upcoming-{art}", serverArt, LiveOpsState.Upcoming, game => OlderPage(game)),
+            Event($"liveops-older-page-finished-{art}", serverArt, LiveOpsState.Finished, game => OlderPage(game)),
+        };
+    })).Append(Event("liveops-ticket-guide", serverArt: true, LiveOpsState.Active, game =>
     {
         OpenPage(game);
         Stage.Find<LiveOpsMainPageScreenView>()!.showTicketsButton.Click();
@@ -82,6 +92,25 @@ internal sealed class LiveOpsScreens : CatalogueSection
             game.Advance(1);
         }
 
+        game.Advance(2);
+    }
+
+    /// <summary>Home's older entries, which its own flow does not put there.</summary>
+    private static LiveOpsButtonController OlderEntry(HeadlessGame game)
+    {
+        var home = Stage.Find<Kessik.Client.App.Home.State_Main>()!;
+        home.SetUpLegacyLiveOps();
+        game.WaitUntil(() => home.LegacyLiveOpsButtons.Count > 0);
+        game.Advance(1.5);
+        return home.LegacyLiveOpsButtons[0];
+    }
+
+    private static void OlderPage(HeadlessGame game)
+    {
+        OlderEntry(game).OpenLiveOpsEvent();
+        game.WaitUntil(() => Stage.Find<Popup_LiveOpsMainPage>() is not null && Stage.Find<Popup_LiveOpsIntroduction>() is not null);
+        game.Advance(1);
+        Stage.Find<Popup_LiveOpsIntroduction>()!.ClosePopup();
         game.Advance(2);
     }
 
@@ -132,6 +161,28 @@ internal sealed class LiveOpsScreens : CatalogueSection
             }
 
             return records;
+        });
+        routes.SignedIn.Get("/api/event/", _ =>
+        {
+            var records = current!.Backend.Events.Records();
+            var record = records[0]!;
+            if (state == LiveOpsState.Finished)
+                (record["state"], record["is_active"]) = (2, false);
+            if (!serverArt)
+            {
+                var config = record["config"]!.AsObject();
+                foreach (var key in config.Where(entry => entry.Key.EndsWith("_url", StringComparison.Ordinal)).Select(entry => entry.Key).ToList())
+                    config[key] = "";
+                record["introduction_image_url"] = "";
+            }
+
+            return records;
+        });
+        // The round that ended is the one being played, so that the winners' list has its players.
+        routes.SignedIn.Get($"/api/event/{EventRules.EventId}/results", call =>
+        {
+            var standings = current!.Backend.Events.Standings(EventRules.LeaderboardId, call.Player)!;
+            return new Wire.JsonArray(new Wire.JsonObject { ["round"] = 0, ["winners"] = standings["top_players"]!.DeepClone() });
         });
         // Two of the players wear clan tags, the first as the clan's owner, as a clan of theirs would have them.
         routes.SignedIn.Get($"/api/leaderboard/{EventRules.LeaderboardId}/", call =>

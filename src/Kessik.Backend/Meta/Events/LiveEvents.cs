@@ -37,9 +37,12 @@ public sealed class LiveEvents(Database store, PlayerStore players, EventArt art
     /// <summary>The events as "/v2/api/event/" answers them now.</summary>
     public JsonArray Records() => new(Record());
 
-    /// <summary>The standings of a board of an event, for the leaderboards' own path; none for another board.</summary>
-    public JsonObject? Standings(int leaderboardId, Player caller) =>
-        leaderboardId == EventRules.LeaderboardId ? Standings(caller) : null;
+    /// <summary>
+    /// The standings of a board of an event, for the leaderboards' own paths: the round it shows, or the one before it; none
+    /// for another board.
+    /// </summary>
+    public JsonObject? Standings(int leaderboardId, Player caller, bool previous = false) =>
+        leaderboardId == EventRules.LeaderboardId ? Standings(caller, previous) : null;
 
     /// <summary>
     /// Pays a settled match into the event, in the settlement's transaction: each seat of a person or a known bot gets its
@@ -162,9 +165,10 @@ public sealed class LiveEvents(Database store, PlayerStore players, EventArt art
         return node;
     }
 
-    private JsonObject Standings(Player caller)
+    private JsonObject Standings(Player caller, bool previous)
     {
-        var round = EventRules.ShownAt(time.GetUtcNow());
+        var shown = EventRules.ShownAt(time.GetUtcNow());
+        var round = previous ? new EventRound(shown.Number - 1, shown.Start - EventRules.Active - EventRules.Break) : shown;
         var ranked = Ranked(round);
         var own = ranked.FirstOrDefault(row => row.Id == caller.Id);
         var top = new JsonArray();

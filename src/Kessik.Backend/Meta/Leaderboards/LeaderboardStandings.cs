@@ -18,13 +18,13 @@ public sealed class LeaderboardStandings(Database store, PlayerStore players, Wa
     public Func<int, JsonObject?>? ClanOf { get; set; }
 
     /// <summary>The standings of a board that is not one of the periodic kinds, such as an event's; none for an unknown id.</summary>
-    public Func<int, Player, JsonObject?>? OtherBoards { get; set; }
+    public Func<int, Player, bool, JsonObject?>? OtherBoards { get; set; }
 
     internal void Map(Routes routes)
     {
         routes.SignedIn.Get("/api/leaderboard/", _ => Kinds());
-        routes.SignedIn.Get("/api/leaderboard/{id}/", call => OtherBoard(call) ?? Standings(call.Player, KindOf(call), previous: false));
-        routes.SignedIn.Get("/api/leaderboard/{id}/history/", call => Standings(call.Player, KindOf(call), previous: true));
+        routes.SignedIn.Get("/api/leaderboard/{id}/", call => OtherBoard(call, previous: false) ?? Standings(call.Player, KindOf(call), previous: false));
+        routes.SignedIn.Get("/api/leaderboard/{id}/history/", call => OtherBoard(call, previous: true) ?? Standings(call.Player, KindOf(call), previous: true));
     }
 
     /// <summary>The start of the period that holds <paramref name="moment"/>.</summary>
@@ -103,8 +103,8 @@ public sealed class LeaderboardStandings(Database store, PlayerStore players, Wa
         }
     }
 
-    private JsonObject? OtherBoard(Call call) =>
-        int.TryParse(call.Route<string>("id"), NumberStyles.None, CultureInfo.InvariantCulture, out var id) ? OtherBoards?.Invoke(id, call.Player) : null;
+    private JsonObject? OtherBoard(Call call, bool previous) =>
+        int.TryParse(call.Route<string>("id"), NumberStyles.None, CultureInfo.InvariantCulture, out var id) ? OtherBoards?.Invoke(id, call.Player, previous) : null;
 
     private static LeaderboardKind KindOf(Call call) =>
         int.TryParse(call.Route<string>("id"), NumberStyles.None, CultureInfo.InvariantCulture, out var id)
