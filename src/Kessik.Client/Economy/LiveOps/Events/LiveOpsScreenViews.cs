@@ -69,7 +69,8 @@ public sealed class LiveOpsIconScreenView : UnityView, LiveOpsIconView
 public sealed class LiveOpsMainPageScreenView() : PopupView(new() { isDarkBackgroundActive = true, openDuration = 0.35f }), LiveOpsMainPageView
 {
     private const float Width = 1000, BannerHeight = Width * 300 / 720;
-    private const float TallestShare = 0.86f;
+    // Home's bar and its tabs stay over the page; on a short window the frame shrinks to stay clear of both.
+    private const float TallestShare = 0.66f;
 
     private Routine? upcomingRoutine, activeRoutine;
 
