@@ -35,6 +35,9 @@ public interface LiveOpsTicketsDataGetterRequester
 /// </summary>
 internal static class LiveOpsRequesting
 {
+    /// <summary>How the log's line of a failed request begins; the error that the request layer delivers follows, its credentials masked.</summary>
+    public const string FailureLine = "[LiveOps] The event's data could not be had from the server";
+
     public static Task<T> Send<TAnswer, T>(Net.PlainRequest<TAnswer> request, Func<TAnswer, T> convert)
         where TAnswer : Net.IData
     {
@@ -53,7 +56,7 @@ internal static class LiveOpsRequesting
             },
             error =>
             {
-                Log.Error(error);
+                Log.Error(error is "" ? FailureLine : $"{FailureLine}: {Net.Logging.Redaction.ResponseBody(error)}");
                 result.TrySetException(new LiveOpsRequestFailedException(error));
             });
         return result.Task;
