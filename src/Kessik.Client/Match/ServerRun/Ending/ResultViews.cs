@@ -152,6 +152,8 @@ public sealed class GameResultSceneView(GamePlayTheme theme = GamePlayTheme.New)
 
     public Sprite? SeasonPassIcon => seasonPassImage.Sprite;
 
+    public Sprite? StarIcon => starIcon.Sprite;
+
     public void SetCurrencies(GameReward gameReward)
     {
         if (gameReward.Retrieve<CoinCurrency>() is { } coin)
