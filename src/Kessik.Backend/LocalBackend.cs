@@ -15,6 +15,7 @@ using Kessik.Backend.Meta.Chat;
 using Kessik.Backend.Meta.Clans;
 using Kessik.Backend.Meta.Clans.Chat;
 using Kessik.Backend.Meta.Configuration;
+using Kessik.Backend.Meta.Events;
 using Kessik.Backend.Meta.Feedback;
 using Kessik.Backend.Meta.Friends;
 using Kessik.Backend.Meta.Gifts;
@@ -182,6 +183,9 @@ public sealed class LocalBackend : IAsyncDisposable
 
     public MatchHistory History { get; }
 
+    /// <summary>The event, its standings and tickets, which settled server-run matches pay into.</summary>
+    public LiveEvents Events { get; private set; } = null!;
+
     public LiveMatches Matches { get; }
 
     public Honours Honours { get; }
@@ -337,6 +341,10 @@ public sealed class LocalBackend : IAsyncDisposable
         new GiftCodes(Store, Wallets, Time).Map(routes);
         Leaderboards = new LeaderboardStandings(Store, Players, Wallets, Time);
         Leaderboards.Map(routes);
+        Events = new LiveEvents(Store, Players, new EventArt(Images), Time, Address);
+        Events.Map(routes);
+        Leaderboards.OtherBoards = Events.Standings;
+        Settlement.Events = Events;
         new Referrals(Store, Players, Wallets, Time).Map(routes);
         new VoiceAccess(Matches, Voice.Tokens, GameRooms).Map(routes);
         MapClans(routes, options);
@@ -361,7 +369,7 @@ public sealed class LocalBackend : IAsyncDisposable
     {
         Clans = new Clans(Store, Players, Wallets, Time, Address);
         Clans.Map(routes);
-        Profiles.ClanOf = Leaderboards.ClanOf = Clans.ClanRecordOf;
+        Profiles.ClanOf = Leaderboards.ClanOf = Events.ClanOf = Clans.ClanRecordOf;
         ClanChat = new ClanChat(Store, Clans, Inventories, Sockets, Tokens, Secrets.SigningKey, Time);
         ClanChat.Map(routes);
         ClanChat.Declare();

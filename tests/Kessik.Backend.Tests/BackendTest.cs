@@ -54,6 +54,8 @@ public abstract class BackendTest : IAsyncLifetime
         request.Headers.ExpectContinue = body is { Length: > 64 * 1024 };
         using var response = await Http.SendAsync(request);
         var text = await response.Content.ReadAsStringAsync();
-        return ((int)response.StatusCode, text == "" ? null : JsonNode.Parse(text));
+        // A page for a browser, such as the event's rules, has no JSON body to read.
+        var isPage = response.Content.Headers.ContentType?.MediaType == "text/html";
+        return ((int)response.StatusCode, text == "" || isPage ? null : JsonNode.Parse(text));
     }
 }

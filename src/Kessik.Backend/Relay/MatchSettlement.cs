@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using Kessik.Backend.Meta.Achievements;
+using Kessik.Backend.Meta.Events;
 using Kessik.Backend.Meta.History;
 using Kessik.Backend.Meta.Matches;
 using Kessik.Backend.Meta.Wallet;
@@ -21,6 +22,9 @@ namespace Kessik.Backend.Relay;
 /// </summary>
 public sealed class MatchSettlement(Database store, Wallets wallets, MatchHistory history, Honours honours, TimeProvider time)
 {
+    /// <summary>The event that a settled match of its types pays into, in the same transaction; none until events are mapped.</summary>
+    public LiveEvents? Events { get; set; }
+
     /// <param name="matchId">The match that it pays for, when that is known already.</param>
     /// <returns>The entry, by which it is given back or joins its match.</returns>
     /// <exception cref="Meta.ApiException">The player has too little; nothing is taken.</exception>
@@ -118,6 +122,10 @@ public sealed class MatchSettlement(Database store, Wallets wallets, MatchHistor
                     if (seat.Account is { } id && side is { } played)
                         paid[id] = Pay(id, kind, played, won);
                 }
+
+                Events?.Score(matchId, kind, [.. seats.Zip(results)
+                    .Where(pair => RoleSides.SideOf(pair.First.Role) is not null)
+                    .Select(pair => (pair.First.Account, pair.First.Name, pair.Second.Won))]);
 
                 // A match that has a result already cannot record another, which undoes these payments too.
                 history.Record(

@@ -104,7 +104,10 @@ public sealed class SceneScenarios
         scenario.WaitForScene(Scenes.Meta);
         Assert.True(IsMusicPlaying());
         scenario.Settle();
-        Assert.Equal("Couldn't get sponsored ad data", Assert.Single(scenario.Game.TakeErrors()).Message);
+        // Home's features that ask the server when home is built say that they could not.
+        Assert.Equal(
+            ["Couldn't get sponsored ad data", "[LiveOps] The event's data could not be had from the server"],
+            scenario.Game.TakeErrors().Select(error => error.Message).Order(StringComparer.Ordinal));
 
         static bool IsMusicPlaying() => ServiceLocator.Find<AudioManager>().IfThereIsAMusicPlaying().IsPlaying;
     }

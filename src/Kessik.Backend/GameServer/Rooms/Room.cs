@@ -368,7 +368,9 @@ internal sealed class Room : IMatchRoom, IVoiceTable
                 seat.Account))]);
         return seats.Where(seat => seat.Account is { } account && paid.ContainsKey(account)).ToDictionary(
             seat => seat.Place,
-            seat => paid[seat.Account!.Value] is var (coins, cups) ? new MatchRewards { coin = coins, cups = cups } : default);
+            seat => paid[seat.Account!.Value] is var (coins, cups)
+                ? new MatchRewards { coin = coins, cups = cups, star = services.Settlement.Events?.StarsOf(MatchId.ToString(), seat.Account!.Value) ?? 0 }
+                : default);
     }
 
     public bool PayForEmote(int seat, string emoteName, int usesSoFar) =>

@@ -17,11 +17,14 @@ public sealed class LeaderboardStandings(Database store, PlayerStore players, Wa
     /// <summary>A player's clan as rows show it beside the name; until clans are mapped, rows carry none.</summary>
     public Func<int, JsonObject?>? ClanOf { get; set; }
 
+    /// <summary>The standings of a board that is not one of the periodic kinds, such as an event's; none for an unknown id.</summary>
+    public Func<int, Player, bool, JsonObject?>? OtherBoards { get; set; }
+
     internal void Map(Routes routes)
     {
         routes.SignedIn.Get("/api/leaderboard/", _ => Kinds());
-        routes.SignedIn.Get("/api/leaderboard/{id}/", call => Standings(call.Player, KindOf(call), previous: false));
-        routes.SignedIn.Get("/api/leaderboard/{id}/history/", call => Standings(call.Player, KindOf(call), previous: true));
+        routes.SignedIn.Get("/api/leaderboard/{id}/", call => OtherBoard(call, previous: false) ?? Standings(call.Player, KindOf(call), previous: false));
+        routes.SignedIn.Get("/api/leaderboard/{id}/history/", call => OtherBoard(call, previous: true) ?? Standings(call.Player, KindOf(call), previous: true));
     }
 
     /// <summary>The start of the period that holds <paramref name="moment"/>.</summary>
@@ -99,6 +102,9 @@ public sealed class LeaderboardStandings(Database store, PlayerStore players, Wa
             Log.Info($"Leaderboard {kind.Id} paid rank {standing.Rank} of the period from {start.ToUnixTimeSeconds()} to player {standing.PlayerId}");
         }
     }
+
+    private JsonObject? OtherBoard(Call call, bool previous) =>
+        int.TryParse(call.Route<string>("id"), NumberStyles.None, CultureInfo.InvariantCulture, out var id) ? OtherBoards?.Invoke(id, call.Player, previous) : null;
 
     private static LeaderboardKind KindOf(Call call) =>
         int.TryParse(call.Route<string>("id"), NumberStyles.None, CultureInfo.InvariantCulture, out var id)

@@ -162,6 +162,10 @@ public sealed partial class State_Main : SinglePageController, EventListener
             roleModeRewardScreenViewFactory = new GameModes.RoleModeRewardScreenViewFactory(),
             coefficientSelectorScreenViewFactory = new GameModes.CoefficientSelectorScreenViewFactory(),
         });
+        home.Add(new Economy.LiveOps.Events.AdvancedLiveOpsMain
+        {
+            liveOpsViewFactory = new Economy.LiveOps.Events.LiveOpsScreenViewFactory(view.LeftSideIcons, () => Stage.Root),
+        });
     });
 
     protected override void OnEnable()

@@ -3,6 +3,7 @@ using Kessik.Client.App.Feedback;
 using Kessik.Client.App.MetaData;
 using Kessik.Client.App.Startup;
 using Kessik.Client.Economy.GameModes;
+using Kessik.Client.Economy.LiveOps.Events;
 using Kessik.Client.Match.Joining;
 using Kessik.Client.Services.Ads;
 using Kessik.Client.Services.Analytics;
@@ -26,6 +27,7 @@ public sealed class LayerThreeManager : BaseLayerManager
             new AnalyticsEventManager_ServiceInstaller(),
             new SponsoredAd_ServiceInstaller(),
             new MetaUtility_ServiceInstaller(),
-            new MatchmakerCallerServiceInstaller());
+            new MatchmakerCallerServiceInstaller(),
+            new LiveOpsDataServiceInstaller());
     }
 }

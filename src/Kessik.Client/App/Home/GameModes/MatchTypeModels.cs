@@ -111,7 +111,7 @@ public sealed record PackageModel(int Id, string? Name, int Type, int Priority, 
 public sealed record ItemModel(string? Name, int Amount, int Priority, string CurrencyName, string MonetaryType, CurrencyModel CurrencyModel);
 
 /// <summary>Turns the server's records into the models that presenters read.</summary>
-public static class LiveOpsModelAdapter
+public static partial class LiveOpsModelAdapter
 {
     public static MatchTypeModel ConvertMatchType(MatchType record) => new()
     {

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Features.Core.DataManagement;
 using Features.Global.MicroEvents;
+using Kessik.Client.Economy.LiveOps.Events;
 using Kessik.Client.Match.ServerRun.Assets;
 using Kessik.Client.Match.ServerRun.RoleDescription;
 using Kessik.Client.Match.ServerRun.Scene;
@@ -151,6 +152,8 @@ public sealed class GameResultSceneView(GamePlayTheme theme = GamePlayTheme.New)
 
     public Sprite? SeasonPassIcon => seasonPassImage.Sprite;
 
+    public Sprite? StarIcon => starIcon.Sprite;
+
     public void SetCurrencies(GameReward gameReward)
     {
         if (gameReward.Retrieve<CoinCurrency>() is { } coin)
@@ -170,6 +173,8 @@ public sealed class GameResultSceneView(GamePlayTheme theme = GamePlayTheme.New)
         if (DataStore.FieldOrNull<IsLiveOpsActive>()?.value == true && gameReward.Retrieve<StarCurrency>() is { amount: > 0 } star)
         {
             starContent.Active = true;
+            if (ServiceLocator.FindOrNull<LiveOpsDataService>() is { } liveOps && liveOps.IsIconUsable() && liveOps.GetLiveOpsCurrencyIcon() is { } icon)
+                starIcon.Sprite = icon;
             CountUp(ref starTween, starCurrency, star.amount, PlusAmount);
         }
     }

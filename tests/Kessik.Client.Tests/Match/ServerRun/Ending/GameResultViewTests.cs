@@ -1,9 +1,12 @@
 using Features.Core.DataManagement;
 using Features.Global.MicroEvents;
+using Kessik.Client.Economy.LiveOps.Events;
 using Kessik.Client.Match.ServerRun.Assets;
 using Kessik.Client.Match.ServerRun.Ending;
 using Kessik.Client.Match.ServerRun.Theme;
+using Kessik.Client.Ui.Kit;
 using Kessik.Core.Data;
+using Kessik.Core.Services;
 using Kessik.Engine;
 
 namespace Kessik.Client.Tests.Match.ServerRun.Ending;
@@ -36,6 +39,21 @@ public sealed class GameResultViewTests
         client.Game.Advance(GameResultSceneView.CountSeconds + 1);
         Assert.Equal((true, "+۵", true, "+۴۰"), (live.ShowsStars, live.StarText, live.ShowsSeasonPass, live.SeasonPassText));
         Assert.Equal(new(64, 64), live.SeasonPassIcon!.Size);
+    }
+
+    [Fact]
+    public void The_stars_wear_the_events_currency_picture_only_while_the_event_says_it_may_be_used()
+    {
+        using var client = new TestClient();
+        DataStore.Set<IsLiveOpsActive>(true);
+        var liveOps = new LiveOpsDataService();
+        ServiceLocator.Register(liveOps);
+        var picture = KitArt.Of(Emblem.Tea);
+        liveOps.SetLiveOpsCurrencyIcon(picture, shouldBeGettable: false);
+        Assert.Equal(KitArt.Of(Emblem.Star), Open(client, new GameReward([new StarCurrency(30)])).StarIcon);
+
+        liveOps.SetLiveOpsCurrencyIcon(picture, shouldBeGettable: true);
+        Assert.Equal(picture, Open(client, new GameReward([new StarCurrency(30)])).StarIcon);
     }
 
     [Fact]

@@ -1,0 +1,52 @@
+using Kessik.Backend.Meta.Leaderboards;
+using Kessik.Backend.Meta.Matches;
+
+namespace Kessik.Backend.Meta.Events;
+
+/// <summary>An event's round: when it starts, when its active days end and when the next one starts.</summary>
+public sealed record EventRound(int Number, DateTimeOffset Start)
+{
+    public DateTimeOffset End => Start + EventRules.Active;
+
+    public DateTimeOffset Next => Start + EventRules.Active + EventRules.Break;
+
+    public bool IsActiveAt(DateTimeOffset moment) => Start <= moment && moment < End;
+}
+
+/// <summary>The numbers of the event, as docs/events.md writes them.</summary>
+public static class EventRules
+{
+    public const int EventId = 1;
+
+    public const int LeaderboardId = 101;
+
+    public const string Name = "جشنوارهٔ چای‌خانه";
+
+    public const string SortingKey = "star";
+
+    public const int WinStars = 30, LoseStars = 10;
+
+    public const int TopPlayers = 50, Winners = 10, KeptResults = 5;
+
+    public static readonly TimeSpan Active = TimeSpan.FromDays(7), Break = TimeSpan.FromDays(1);
+
+    /// <summary>The first round starts with the leaderboards' periods.</summary>
+    public static DateTimeOffset Anchor => LeaderboardRules.Anchor;
+
+    /// <summary>The match types whose settled matches pay into the event.</summary>
+    public static IReadOnlyList<MatchKind> MatchKinds { get; } = [MatchTypes.ServerRun, MatchTypes.ServerRunWithGod];
+
+    /// <summary>The round that holds <paramref name="moment"/>, its break included.</summary>
+    public static EventRound RoundAt(DateTimeOffset moment)
+    {
+        var number = (int)Math.Floor((moment - Anchor) / (Active + Break));
+        return new(number, Anchor + ((Active + Break) * number));
+    }
+
+    /// <summary>The round that the event shows: the one in its active days, else the next one, which is still to come.</summary>
+    public static EventRound ShownAt(DateTimeOffset moment)
+    {
+        var round = RoundAt(moment);
+        return round.IsActiveAt(moment) ? round : new(round.Number + 1, round.Next);
+    }
+}

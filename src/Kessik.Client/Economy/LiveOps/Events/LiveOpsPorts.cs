@@ -1,0 +1,69 @@
+using Kessik.Client.App.Home.GameModes;
+using Kessik.Client.Ui.Views;
+
+namespace Kessik.Client.Economy.LiveOps.Events;
+
+// What the event's presenter sees of its screens.
+
+public interface LiveOpsViewFactory
+{
+    LiveOpsIconView GetLiveOpsIconView();
+
+    LiveOpsMainPageView CreateLiveOpsMainPageView();
+
+    LiveOpsLeaderboardStandingView CreateLiveOpsLeaderboardStandingView(ViewPlacement placement);
+}
+
+public interface LiveOpsIconView
+{
+    void SetActivation(bool isActive);
+
+    void SetIcon(ViewAsset? viewAsset);
+
+    void SetTitle(string? title);
+
+    void SetOnClickAction(Action? action);
+}
+
+public interface LiveOpsMainPageView
+{
+    void OpenPopup();
+
+    void ClosePopup();
+
+    void SetOnShowTickets(Action? action);
+
+    CarouselView GetCarouselView();
+
+    ViewPlacement GetLeaderBoardViewPlacement();
+
+    void SetMotto(string? motto);
+
+    void SetState(LiveOpsState state);
+
+    void StartUpcomingTimerCountdown(TimeSpan remainingTime);
+
+    void StartActiveTimerCountdown(TimeSpan remainingTime);
+
+    void SetCurrencyViewAsset(ViewAsset? viewAsset);
+
+    void SetTicketViewAsset(ViewAsset? viewAsset);
+
+    void SetLiveOpsCurrencyCount(int count);
+
+    void SetTicketsCount(int count);
+}
+
+public interface CarouselView
+{
+    void AddViewAsset(ViewAsset? viewAsset);
+}
+
+public interface LiveOpsLeaderboardStandingView
+{
+    void SetData(PlayerLeaderboardData playerLeaderboardData);
+
+    void SetCurrencyViewAsset(ViewAsset? viewAsset);
+
+    void SetTicketViewAsset(ViewAsset? viewAsset);
+}

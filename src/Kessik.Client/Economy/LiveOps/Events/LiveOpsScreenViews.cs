@@ -1,0 +1,362 @@
+using System.Globalization;
+using Kessik.Client.App.Home.GameModes;
+using Kessik.Client.App.Users.Model;
+using Kessik.Client.Economy.GameModes;
+using Kessik.Client.Social.Clans.Server;
+using Kessik.Client.Social.Leaderboards;
+using Kessik.Client.Social.Profiles;
+using Kessik.Client.Ui.Views;
+using Kessik.Core.Services;
+using Kessik.Engine.Drawing;
+using Kessik.Engine.Localization;
+using Kessik.Engine.Widgets;
+using NewGameplay.BaseAbstractions.Unity;
+
+namespace Kessik.Client.Economy.LiveOps.Events;
+
+internal static class LiveOpsText
+{
+    public static string Digits(long number) => Persian.Digits(number.ToString(CultureInfo.InvariantCulture));
+
+    public static Sprite? SpriteOf(ViewAsset? viewAsset) => (viewAsset as ViewAsset<Sprite>)?.GetViewAsset();
+
+    /// <summary>Days, hours and minutes in words, leaving out those at zero; seconds are never shown.</summary>
+    public static string Words(TimeSpan time)
+    {
+        var text = "";
+        if (time.Days >= 1)
+            text += $"{Digits(time.Days)} روز ";
+        if (time.Hours > 0)
+            text += $"{Digits(time.Hours)} ساعت ";
+        if (time.Minutes > 0)
+            text += $"{Digits(time.Minutes)} دقیقه ";
+        return text.Trim();
+    }
+
+    /// <summary>Days, hours and minutes as a clock, each at least two digits.</summary>
+    public static string Clock(TimeSpan time) =>
+        Persian.Digits(string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}:{2:00}", time.Days, time.Hours, time.Minutes));
+}
+
+/// <summary>The event's icon among home's left-side icons, with its picture and caption.</summary>
+public sealed class LiveOpsIconScreenView : UnityView, LiveOpsIconView
+{
+    public TileButton button { get; } = new(Emblem.Tea, Tone.Primary, "رویداد") { Name = "LiveOpsIcon" };
+
+    public Node content => Node;
+
+    public string Title => button.Text;
+
+    public void SetActivation(bool isActive) => content.Active = isActive;
+
+    public void SetIcon(ViewAsset? viewAsset)
+    {
+        if (LiveOpsText.SpriteOf(viewAsset) is { } sprite)
+            button.Icon = sprite;
+    }
+
+    public void SetTitle(string? title) => button.Text = title ?? "";
+
+    public void SetOnClickAction(Action? action) => button.SetClicked(() => action?.Invoke());
+
+    protected override Node Layout() => button.With(it => it.MaxSize = it.MaxSize with { X = 152 });
+}
+
+/// <summary>
+/// The event's page: its banners, the player's stars and tickets, the motto, a footer for the event's state with its
+/// countdown, the standings, and the way to the game modes.
+/// </summary>
+public sealed class LiveOpsMainPageScreenView() : PopupView(new() { isDarkBackgroundActive = true, openDuration = 0.35f }), LiveOpsMainPageView
+{
+    private const float Width = 1000, BannerHeight = Width * 300 / 720;
+    // Home's bar and its tabs stay over the page; on a short window the frame shrinks to stay clear of both.
+    private const float TallestShare = 0.66f;
+
+    private Routine? upcomingRoutine, activeRoutine;
+
+    public LiveOpsBannerCarouselView liveOpsBannerCarouselView { get; } = new()
+    {
+        contentPanel = new Node { Name = "Banners" },
+        dotContainer = new Row(Gap.Tiny) { Name = "Dots" },
+        dotTemplate = new(() => new Box(Color.White, 10) { Size = new(20), BlocksInput = false }),
+    };
+
+    public Column leaderBoardTransform { get; } = new(Gap.Small) { Name = "Standings" };
+
+    public Image liveOpsCurrencyImage { get; } = new Image(KitArt.Of(Emblem.Star), ImageMode.Fit).Sized(Extent.Medium);
+
+    public Image liveOpsTicketImage { get; } = new Image(KitArt.Of(Emblem.Ticket), ImageMode.Fit).Sized(Extent.Medium);
+
+    public Heading currencyCountText { get; } = new("۰", Tone.Primary);
+
+    public Heading ticketsCountText { get; } = new("۰", Tone.Primary);
+
+    public Paragraph mottoText { get; } = new();
+
+    public Node upcomingStateFooter { get; } = new Row(Gap.Small) { Name = "Upcoming" }.Hidden();
+
+    public Node activeStateFooter { get; } = new Row(Gap.Small) { Name = "Active" }.Hidden();
+
+    public Node finishStateFooter { get; } = new Row(Gap.Small) { Name = "Finished" }.Hidden();
+
+    public Subheading upcomingTimer { get; } = new("", Tone.Primary);
+
+    public Subheading activationTimer { get; } = new("", Tone.Primary);
+
+    public GameButton showTicketsButton { get; } = new(Tone.Secondary, "بلیت‌های من", null, ButtonSize.Small) { Name = "ShowTickets" };
+
+    public GameButton findMatchButton { get; } = new(Tone.Primary, "پیدا کردن بازی", null, ButtonSize.Large) { Name = "FindEventMatch" };
+
+    public bool IsOpen => !IsDestroyed && Node.ActiveInTree;
+
+    protected override bool ClosesOnBack => true;
+
+    public void SetOnShowTickets(Action? action) => showTicketsButton.SetClicked(() => action?.Invoke());
+
+    public CarouselView GetCarouselView() => liveOpsBannerCarouselView;
+
+    public ViewPlacement GetLeaderBoardViewPlacement() => new ViewTransformPlacement(leaderBoardTransform);
+
+    public void SetMotto(string? motto) => (mottoText.Text, mottoText.Active) = (motto ?? "", !string.IsNullOrWhiteSpace(motto));
+
+    public void SetState(LiveOpsState state)
+    {
+        if (state is not (LiveOpsState.Upcoming or LiveOpsState.Active or LiveOpsState.Finished))
+            return;
+        upcomingStateFooter.Active = state == LiveOpsState.Upcoming;
+        activeStateFooter.Active = state == LiveOpsState.Active;
+        finishStateFooter.Active = state == LiveOpsState.Finished;
+    }
+
+    public void StartUpcomingTimerCountdown(TimeSpan remainingTime)
+    {
+        upcomingRoutine?.Stop();
+        upcomingRoutine = StartRoutine(UpcomingCountdown(remainingTime));
+    }
+
+    public void StartActiveTimerCountdown(TimeSpan remainingTime)
+    {
+        activeRoutine?.Stop();
+        activeRoutine = StartRoutine(ActiveCountdown(remainingTime));
+    }
+
+    public void SetCurrencyViewAsset(ViewAsset? viewAsset)
+    {
+        if (LiveOpsText.SpriteOf(viewAsset) is { } sprite)
+            liveOpsCurrencyImage.Sprite = sprite;
+    }
+
+    public void SetTicketViewAsset(ViewAsset? viewAsset)
+    {
+        if (LiveOpsText.SpriteOf(viewAsset) is { } sprite)
+            liveOpsTicketImage.Sprite = sprite;
+    }
+
+    public void SetLiveOpsCurrencyCount(int count) => currencyCountText.Text = LiveOpsText.Digits(count);
+
+    public void SetTicketsCount(int count) => ticketsCountText.Text = LiveOpsText.Digits(count);
+
+    /// <summary>The game modes open through the chooser that home put in the match-making caller, and the page closes.</summary>
+    public void FindMatch()
+    {
+        ServiceLocator.FindOrNull<MatchmakerCallerServiceImplementation>()?.GetOpenGameModesAction()?.Invoke();
+        ClosePopup();
+    }
+
+    protected override Node Layout()
+    {
+        findMatchButton.SetClicked(FindMatch);
+        upcomingStateFooter.Add([new Icon(Glyph.Clock, Extent.Small, Tone.Quiet), new Caption("تا شروع رویداد", Tone.Quiet), upcomingTimer]);
+        activeStateFooter.Add([new Icon(Glyph.Clock, Extent.Small, Tone.Quiet), new Caption("تا پایان رویداد", Tone.Quiet), activationTimer]);
+        finishStateFooter.Add([new Icon(Emblem.Cup, Extent.Small), new Caption("این دوره تمام شد؛ نتیجه‌ها را در رده‌بندی ببینید.", Tone.Quiet)]);
+        var banners = new Stack
+        {
+            new Pane(Coat.Ink, 1, Corner.Medium) { GoldEdge = 2 }.Fill(),
+            new Picture(Scenery.Flourish).Wide(Width * 0.5f),
+            new Icon(Emblem.Tea, Extent.Large).At(Anchor.Center),
+            liveOpsBannerCarouselView.Node.Fill(new Insets(4, 4)),
+        }.FillWidth().Tall(BannerHeight);
+        var wallet = new Row(Gap.Medium)
+        {
+            new Row(Gap.Tiny) { liveOpsCurrencyImage, currencyCountText },
+            new Row(Gap.Tiny) { liveOpsTicketImage, ticketsCountText },
+            new Node().FillWidth(),
+            showTicketsButton,
+        }.FillWidth();
+        var frame = new DialogFrame((Heading?)null, ClosePopup, Tone.Primary)
+        {
+            banners,
+            wallet,
+            mottoText.FillWidth().Hidden(),
+            new Stack { upcomingStateFooter, activeStateFooter, finishStateFooter }.FillWidth(),
+            new Row(Gap.Small) { new Icon(Emblem.MedalGold, Extent.Small), new Subheading("رده‌بندی رویداد", Tone.Plain) },
+            new ScrollView(leaderBoardTransform.FillWidth()).FillWidth().Tall(700),
+            findMatchButton.At(Anchor.Center),
+        };
+        frame.Width = Width;
+        frame.TallestShare = TallestShare;
+        return frame.At(Anchor.Center).Named("LiveOpsMainPage");
+    }
+
+    protected override void OnDestroy()
+    {
+        upcomingRoutine?.Stop();
+        activeRoutine?.Stop();
+        base.OnDestroy();
+    }
+
+    private IEnumerable<Yield> UpcomingCountdown(TimeSpan remaining)
+    {
+        while (remaining.Days > 0 || remaining.Hours > 0 || remaining.Minutes > 0 || remaining.Seconds > 0)
+        {
+            remaining -= TimeSpan.FromSeconds(1);
+            upcomingTimer.Text = LiveOpsText.Words(remaining);
+            yield return Yield.Seconds(1);
+        }
+    }
+
+    private IEnumerable<Yield> ActiveCountdown(TimeSpan remaining)
+    {
+        for (var step = 0; ; step++)
+        {
+            if (step > 0)
+                remaining -= TimeSpan.FromSeconds(1);
+            if (remaining <= TimeSpan.Zero)
+            {
+                activationTimer.Text = LiveOpsText.Clock(TimeSpan.Zero);
+                yield break;
+            }
+
+            activationTimer.Text = LiveOpsText.Clock(remaining);
+            yield return Yield.Seconds(1);
+        }
+    }
+}
+
+/// <summary>A row of the event's standings: the face, name and clan tag, the rank with a medal for the first three, the stars and tickets.</summary>
+public sealed class LiveOpsLeaderboardStandingScreenView : UnityView, LiveOpsLeaderboardStandingView
+{
+    public OtherUserPresenter otherUserPresenter { get; } = new();
+
+    public List<Sprite?> topPlayersRankSprites { get; init; } =
+        [KitArt.Of(Emblem.MedalGold), KitArt.Of(Emblem.MedalSilver), KitArt.Of(Emblem.MedalBronze)];
+
+    public Image topPlayersRankImage { get; } = new Image(KitArt.Of(Emblem.MedalGold), ImageMode.Fit).Sized(Extent.Small);
+
+    public Subheading rankText { get; } = new("", Tone.Plain);
+
+    public Image currencyImage { get; } = new Image(KitArt.Of(Emblem.Star), ImageMode.Fit).Sized(Extent.Small);
+
+    public Image ticketIcon { get; } = new Image(KitArt.Of(Emblem.Ticket), ImageMode.Fit).Sized(Extent.Small);
+
+    public Subheading currencyAmountText { get; } = new("", Tone.Primary);
+
+    public Subheading ticketsAmountText { get; } = new("", Tone.Plain);
+
+    public KitButton button { get; } = new() { Name = "LiveOpsStanding" };
+
+    public int UserId { get; private set; }
+
+    public IReadOnlyList<UserAttribute> Attributes { get; private set; } = [];
+
+    public void SetData(PlayerLeaderboardData playerLeaderboardData)
+    {
+        _ = Node;
+        UserId = playerLeaderboardData.UserId;
+        button.SetClicked(OpenProfile);
+        Attributes = CreateUserAttributes(playerLeaderboardData);
+        otherUserPresenter.Present(Attributes);
+        var rank = playerLeaderboardData.Rank;
+        topPlayersRankImage.Active = rank is >= 1 and <= 3;
+        if (rank is >= 1 and <= 3 && rank <= topPlayersRankSprites.Count && topPlayersRankSprites[rank - 1] is { } medal)
+            topPlayersRankImage.Sprite = medal;
+        rankText.Text = LiveOpsText.Digits(rank);
+        currencyAmountText.Text = LiveOpsText.Digits(playerLeaderboardData.LiveOpsCurrencyCount);
+        ticketsAmountText.Text = LiveOpsText.Digits(playerLeaderboardData.TicketCount);
+    }
+
+    public static List<UserAttribute> CreateUserAttributes(PlayerLeaderboardData row)
+    {
+        List<UserAttribute> attributes =
+        [
+            new UserProfileImplementation(row.UserId, "", row.ProfileName),
+            new UserCosmeticImplementation(row.UserId, [new UserAvatarAssetImplementation("", row.AvatarId ?? "")]),
+        ];
+        if (row.ClanAssociationData is { } clan)
+        {
+            attributes.Add(new UserTagImplementation(
+                -1, clan.TagName, isHidden: false, ClanDataAdapter.CreateTagCosmetic(ClanDataAdapter.ConvertClanRoleNameToClanRoleClass(clan.ClanUserRole))));
+        }
+
+        return attributes;
+    }
+
+    public void SetCurrencyViewAsset(ViewAsset? viewAsset)
+    {
+        if (LiveOpsText.SpriteOf(viewAsset) is { } sprite)
+            currencyImage.Sprite = sprite;
+    }
+
+    public void SetTicketViewAsset(ViewAsset? viewAsset)
+    {
+        if (LiveOpsText.SpriteOf(viewAsset) is { } sprite)
+            ticketIcon.Sprite = sprite;
+    }
+
+    /// <summary>The player's card; a failure on the way leaves no overlay and shows nothing.</summary>
+    public void OpenProfile() => new ProfileOpenerImplementation(notFromChatview: true).OpenProfile(UserId);
+
+    protected override Node Layout()
+    {
+        // The medal stands over its place's number, which the first three keep beneath it.
+        var rank = new Column(0) { topPlayersRankImage, rankText }.Wide(Extent.Medium);
+        button.Add(new ListRow(rank, "", otherUserPresenter.Node)
+        {
+            new Column(Gap.Tiny)
+            {
+                new Row(Gap.Tiny) { currencyImage, currencyAmountText },
+                new Row(Gap.Tiny) { ticketIcon, ticketsAmountText },
+            }.Aligned(Align.End),
+        });
+        return button.FillWidth().Named("LiveOpsStandingRow");
+    }
+}
+
+/// <summary>Makes the event's views from their templates: the icon among home's left-side icons, each page, each row.</summary>
+public sealed class LiveOpsScreenViewFactory(Node metaLeftSideIcons, Func<Node> liveOpsMainPageViewParent) : LiveOpsViewFactory
+{
+    public Template<LiveOpsIconScreenView> liveOpsIconScreenView { get; init; } = new(() => new());
+
+    public Template<LiveOpsMainPageScreenView> liveOpsMainPageScreenView { get; init; } = new(() => new());
+
+    public Template<LiveOpsLeaderboardStandingScreenView> liveOpsLeaderboardStandingScreenView { get; init; } = new(() => new());
+
+    public LiveOpsIconView GetLiveOpsIconView() => liveOpsIconScreenView.Instantiate(metaLeftSideIcons);
+
+    public LiveOpsMainPageView CreateLiveOpsMainPageView() => liveOpsMainPageScreenView.Instantiate(liveOpsMainPageViewParent());
+
+    public LiveOpsLeaderboardStandingView CreateLiveOpsLeaderboardStandingView(ViewPlacement placement) =>
+        liveOpsLeaderboardStandingScreenView.Instantiate(((ViewTransformPlacement)placement).container);
+}
+
+/// <summary>The meta scene's one object of the event: it puts the event together when it is made, and fetches once.</summary>
+public sealed class AdvancedLiveOpsMain : Component
+{
+    public LiveOpsViewFactory? liveOpsViewFactory { get; init; }
+
+    public AdvancedLiveOpsPresenter? Presenter { get; private set; }
+
+    public AdvanceLiveOpsFlowInitializer? FlowInitializer { get; private set; }
+
+    protected override Node Layout() => new Node().Named("AdvancedLiveOps");
+
+    protected override void Start()
+    {
+        var assetProvider = new AdvancedLiveOpsRemoteAssetProvider();
+        var leaderboardRequester = new LiveOpsLeaderboardDataGetterRequesterImplementation();
+        Presenter = new AdvancedLiveOpsPresenter(assetProvider, liveOpsViewFactory!, leaderboardRequester);
+        var eventRequester = new LiveOpsDataGetterRequesterImplementation();
+        FlowInitializer = new AdvanceLiveOpsFlowInitializer(assetProvider, eventRequester, Presenter);
+        FlowInitializer.Execute();
+    }
+}

@@ -1,0 +1,88 @@
+using Features.Core.DataManagement;
+using Kessik.Client.Economy.LiveOps.Legacy;
+using Kessik.Client.Match.ServerRun.Matchmaking;
+using Kessik.Client.Net.Assets;
+using Kessik.Client.Social.Leaderboards;
+using Kessik.Core.Data;
+using Kessik.Core.Services;
+using Kessik.Engine;
+using Quorvel.Fundamental.Json;
+using MatchType = Features.Core.DataManagement.MatchType;
+
+namespace Kessik.Client.Tests.Economy.LiveOps;
+
+/// <summary>The older interface's controller of one event.</summary>
+public class LiveOpsControllerTests
+{
+    private static LiveOpsElement Event(int id, long start = 0, long duration = 3600) => LiveOpsExtractors.ExtractLiveOpsElement(JsonNode.ParseJsonString($$"""
+        { "id": {{id}}, "name": "جشن", "start_datetime": {{start}}, "duration": {{duration}}, "match_type": [ { "id": 4 } ] }
+        """));
+
+    [Fact]
+    public void Positions_take_the_five_live_ops_boards_and_a_sixth_event_is_refused()
+    {
+        using var client = new TestClient();
+        var kinds = Enumerable.Range(0, 5).Select(order =>
+        {
+            var controller = new LiveOpsController();
+            controller.Setup(Event(1), null, order);
+            return (int)controller.leaderboardTypeName;
+        });
+        Assert.Equal([5, 6, 7, 8, 9], kinds);
+
+        var sixth = new LiveOpsController();
+        sixth.Setup(Event(6), null, 5);
+        Assert.Null(sixth.liveOpsInfo);
+        Assert.Contains(client.Game.TakeErrors(), error => error.Message.Contains("Limit is 5!", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void The_events_window_is_read_in_utc_whatever_the_devices_zone()
+    {
+        var (start, end) = LiveOpsController.Window(Event(1, start: 0, duration: 3600));
+        Assert.Equal((DateTime.UnixEpoch, DateTime.UnixEpoch.AddHours(1)), (start, end));
+        Assert.Equal(DateTimeKind.Utc, start.Kind);
+        Assert.Equal("۱ روز ۲ ساعت ۴ دقیقه", Popup_LiveOpsMainPage.GetFormattedTimeSpan(new TimeSpan(1, 2, 5, 0) - TimeSpan.FromSeconds(1)));
+        Assert.Equal("", Popup_LiveOpsMainPage.GetFormattedTimeSpan(TimeSpan.FromSeconds(40)));
+    }
+
+    [Fact]
+    public void The_search_takes_the_events_type_and_seed_and_the_one_off_introduction_matches_whole_ids()
+    {
+        using var client = new TestClient();
+        _ = client.Popups;
+        var searched = 0;
+        var controller = new LiveOpsController();
+        controller.Setup(Event(7), () => searched++, 0);
+        controller.StartMatchmaking();
+        Assert.Equal((700, 4, "server_authoritative_liveops", 1),
+            (StaticDataContainer.BackendMatchmakingSeed, DataStore.Field<MatchType>().value, DataStore.Field<DesiredMatchTypeName>().Text, searched));
+
+        var first = new LiveOpsController();
+        first.Setup(Event(1), null, 0);
+        DataStore.Set<LiveOpsShownPopupIds>("11");
+        first.ShowIntroductionPopupOneOff();
+        Assert.NotNull(client.Popups.GetPopup<Popup_LiveOpsIntroduction>());
+        Assert.Equal("11,1", DataStore.Field<LiveOpsShownPopupIds>().Text);
+        client.Popups.GetPopup<Popup_LiveOpsIntroduction>()!.ClosePopup();
+        client.Game.Advance(1);
+        first.ShowIntroductionPopupOneOff();
+        Assert.Null(client.Popups.GetPopup<Popup_LiveOpsIntroduction>());
+        Assert.Equal("11,1", DataStore.Field<LiveOpsShownPopupIds>().Text);
+        StaticDataContainer.BackendMatchmakingSeed = 0;
+    }
+
+    [Fact]
+    public void Filling_the_standings_twice_leaves_only_the_second_rows()
+    {
+        using var client = new TestClient();
+        if (ServiceLocator.FindOrNull<AssetManagerService>() is null)
+            new AssetManagerServiceImplementation_Installer().Install();
+        var content = new LiveOpsLeaderboardContentPerTypeController();
+        Stage.Root.Add(content.Node);
+        content.InstantiateLeaderboardRows([new(1, 10, "1", "آرش", 1, null), new(2, 5, "2", "لاله", 2, null)]);
+        content.InstantiateLeaderboardRows([new(3, 9, "3", "کاوه", 1, null)]);
+        client.Game.Advance(0.1);
+        Assert.Equal([3], content.leaderboardRowParent.FindAll<LeaderboardSingleRowController>().Select(row => row.UserId));
+    }
+}
