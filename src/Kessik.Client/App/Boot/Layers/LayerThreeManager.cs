@@ -3,6 +3,8 @@ using Kessik.Client.App.Feedback;
 using Kessik.Client.App.MetaData;
 using Kessik.Client.App.Startup;
 using Kessik.Client.Economy.GameModes;
+using Kessik.Client.Economy.Offers.AdvancedLimitedOffer;
+using Kessik.Client.Economy.Offers.LimitedOffers;
 using Kessik.Client.Match.Joining;
 using Kessik.Client.Services.Ads;
 using Kessik.Client.Services.Analytics;
@@ -26,6 +28,8 @@ public sealed class LayerThreeManager : BaseLayerManager
             new AnalyticsEventManager_ServiceInstaller(),
             new SponsoredAd_ServiceInstaller(),
             new MetaUtility_ServiceInstaller(),
-            new MatchmakerCallerServiceInstaller());
+            new MatchmakerCallerServiceInstaller(),
+            new LimitedOfferManager_ServiceInstaller(),
+            new AdvancedLimitedOfferManager_ServiceInstaller());
     }
 }
