@@ -196,7 +196,7 @@ public sealed partial class Shop
                 ["use_default_theme"] = false,
                 ["default_theme_id"] = index % 2,
                 ["background"] = new JsonObject { ["image_url"] = Art("card_limited"), ["fade_image_url"] = Art("card_preview") },
-                ["portrait"] = Picture("item_frame"),
+                ["portrait"] = new JsonObject { ["image_url"] = "" },
             },
             ["title_info"] = new JsonObject { ["title"] = package.Name },
             ["reward_info"] = new JsonObject

@@ -15,7 +15,7 @@ namespace Kessik.Client.Economy.Offers.AdvancedLimitedOffer;
 /// </summary>
 public sealed class ALOView : Component
 {
-    public const float UprightWidth = 380, UprightHeight = 700, WideWidth = 720, WideHeight = 420, RewardSide = 200;
+    public const float UprightWidth = 380, UprightHeight = 760, WideWidth = 492, WideHeight = 440, RewardSide = 180;
 
     public const string Bought = "خریده‌ای", Buy = "خرید", SoldOut = "تمام شد";
 
@@ -32,13 +32,13 @@ public sealed class ALOView : Component
 
     public int ThemeId { get; }
 
-    public Node offerDetail { get; } = new Stack().Fill();
+    public Node offerDetail { get; } = new Stack().FillWidth();
 
-    public Node loadingMode { get; } = new Stack().Fill();
+    public Node loadingMode { get; } = new Stack().FillWidth();
 
     public Spinner loadingImage { get; } = new();
 
-    public Label titleText { get; } = new Headline("", Tone.Primary) { MaxLines = 2, MinFontSize = 28 };
+    public Label titleText { get; } = new Headline("", Tone.Primary) { MaxLines = 1, MinFontSize = 24 };
 
     public Node rewardImageParent { get; } = new Stack().Sized(RewardSide);
 
@@ -76,7 +76,7 @@ public sealed class ALOView : Component
 
     public Node discountPriceMode => field ??= new Column(Gap.Tiny)
     {
-        new Row(Gap.Tiny) { priceBeforeDiscountText, beforeDiscountStrike },
+        new Stack { priceBeforeDiscountText, beforeDiscountStrike },
         new Row(Gap.Tiny) { priceAfterDiscountText, discountCurrencyImage, discountCurrencyText },
     };
 
@@ -108,7 +108,7 @@ public sealed class ALOView : Component
 
     public Label timeUntilNextNonDeterminedPeriodOfferDescriptionTextField { get; } = new Caption("", Tone.Plain) { MaxLines = 2 };
 
-    public Node determinedGroup => field ??= new Row(Gap.Small) { timeUntilNextDeterminedPeriodOfferTitleTextField, timeUntilNextDeterminedPeriodOfferTextField };
+    public Node determinedGroup => field ??= new Column(Gap.Tiny) { timeUntilNextDeterminedPeriodOfferTitleTextField, timeUntilNextDeterminedPeriodOfferTextField };
 
     public Label timeUntilNextDeterminedPeriodOfferTitleTextField { get; } = new Subheading("", Tone.Primary);
 
@@ -131,7 +131,7 @@ public sealed class ALOView : Component
     public Node timerGroup => field ??= new Stack
     {
         timerBackgroundImage,
-        new Row(Gap.Small) { new Stack { timerTitleImage, remainingTimeTitleTextField }, remainingTimeTextField }.Padded(Gap.Tiny),
+        new Column(Gap.Tiny) { new Stack { timerTitleImage, new Row { remainingTimeTitleTextField }.Padded(new Insets(Gap.Medium, Gap.Tiny)) }, remainingTimeTextField }.Padded(new Insets(Gap.Medium, Gap.Small)),
     };
 
     public Label reviewStoreTextField { get; } = new Caption("", Tone.Primary) { MaxLines = 2 };
@@ -177,7 +177,8 @@ public sealed class ALOView : Component
 
     private const string Free = "رایگان";
 
-    private Node beforeDiscountStrike => field ??= new Caption("", Tone.Quiet);
+    /// <summary>The line through the price before the discount.</summary>
+    private Node beforeDiscountStrike => field ??= new Box(Color.White.WithAlpha(0.7f)).Tall(3).FillWidth().At(Anchor.Center).Floating();
 
     public void SetLoadingMode() => (offerDetail.Active, loadingMode.Active) = (false, true);
 
@@ -394,27 +395,32 @@ public sealed class ALOView : Component
             portraitImage,
             rewardImageParent.With(parent => { parent.Add(rewardCustomImage); parent.Add(rewardStickerImage.Hidden()); }),
             rewardSkeletalParent.With(parent => { parent.Add(rewardAvatarSkeletal.Hidden()); parent.Add(rewardStickerSkeletal.Hidden()); }).Hidden(),
+            soldOutImage.At(Anchor.Bottom).Floating().Hidden(),
         }.Sized(RewardSide);
-        var header = new Row(Gap.Small) { periodBadge, new Node().FillWidth(), new Stack { helpInfoImage, new Icon(Glyph.Info, Extent.Medium) }.Sized(Extent.Touch).With(helpButton.Add) }.FillWidth();
+        var header = new Node().Tall(Extent.Touch - Gap.Medium);
         var price = new Stack { freePriceMode, normalPriceMode.Hidden(), discountPriceMode.Hidden(), afterBuyPriceButton.Hidden() };
-        var button = new Stack { priceButton.Wide(ThemeId == 0 ? UprightWidth - (4 * Gap.Medium) : (WideWidth / 2) - (2 * Gap.Medium)), buttonDiscountBadge.At(Anchor.TopLeft, -Gap.Small, -Gap.Small).Floating().Hidden() };
+        var button = new Stack { priceButton.Wide(ThemeId == 0 ? UprightWidth - (4 * Gap.Medium) : WideWidth - RewardSide - (5 * Gap.Medium)), buttonDiscountBadge.At(Anchor.TopLeft, -Gap.Small, -Gap.Small).Floating().Hidden() };
         var details = new Column(Gap.Small) { timerGroup, reviewStoreTextField.Hidden(), stockLine, nextOfferPanel.Hidden(), price, button };
         Node body = ThemeId == 0
             ? new Column(Gap.Small) { header, titleText, reward, rewardAmountLine, details }.Padded(Gap.Medium)
             : new Column(Gap.Small)
             {
                 header,
-                new Row(Gap.Medium) { new Column(Gap.Small) { reward, rewardAmountLine }.Sized(WideWidth * 0.4f, WideHeight - 120), new Column(Gap.Small) { titleText, details } },
+                titleText,
+                new Row(Gap.Medium) { new Column(Gap.Small) { reward, rewardAmountLine }.Wide(RewardSide), details.Wide(WideWidth - RewardSide - (3 * Gap.Medium)) },
             }.Padded(Gap.Medium);
         offerDetail.Add(new Card(ThemeId == 0 ? Tone.Primary : Tone.Special).Fill().Floating());
         offerDetail.Add(backgroundImage.Floating());
         offerDetail.Add(backgroundFadeImage.Floating());
         offerDetail.Add(body);
-        offerDetail.Add(offerRibbonTextField.At(Anchor.Top, 0, -Gap.Small).Floating());
-        offerDetail.Add(soldOutImage.At(Anchor.Center).Floating().Hidden());
+        offerDetail.Add(periodBadge.At(Anchor.TopRight, -Gap.Medium, -Gap.Medium).Floating());
+        offerDetail.Add(new Stack { helpInfoImage, new Icon(Glyph.Info, Extent.Medium) }.Sized(Extent.Touch).With(helpButton.Add)
+            .At(Anchor.TopLeft, Gap.Medium, -Gap.Medium).Floating());
+        offerDetail.Add(offerRibbonTextField.At(Anchor.Top, Anchor.Center).Floating());
         offerDetail.Add(supporterPurchaseTypeView.Node.At(Anchor.Top, 0, -RewardSide).Floating());
         offerDetail.Add(supporterTierBadgeView.Node.At(Anchor.TopLeft, Gap.Medium, -Gap.Medium * 4).Floating());
-        var (width, height) = ThemeId == 0 ? (UprightWidth, UprightHeight) : (WideWidth, WideHeight);
-        return new Stack { offerDetail, loadingMode.Hidden() }.Sized(width, height);
+        // The card is as tall as what it shows; while it loads it keeps the height it will about have.
+        loadingMode.Height = ThemeId == 0 ? UprightHeight : WideHeight;
+        return new Stack { offerDetail, loadingMode.Hidden() }.Wide(ThemeId == 0 ? UprightWidth : WideWidth);
     }
 }

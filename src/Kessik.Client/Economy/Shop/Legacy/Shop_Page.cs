@@ -75,11 +75,15 @@ public sealed partial class Shop_Page : SinglePageController
     /// <summary>Where the advanced offers' cards go, under the limited section's tiles.</summary>
     public Column advancedOfferCards { get; } = new(Gap.Large);
 
-    public ScrollView layoutGroupComponent { get; } = new(gap: Gap.Large, padding: new(Gap.Large, Gap.Large));
+    public ScrollView layoutGroupComponent { get; } = new(gap: Gap.Large,
+        padding: new(TopBar.UsualHeight + Gap.Large, Gap.Large, NavigationController.BarHeight + Gap.Large, Gap.Large));
 
     public CoinAdPresenter coinAdPresenter { get; }
 
     public GemAdPresenter gemAdPresenter { get; }
+
+    /// <summary>The device's time zone, as the time-zone check reads it.</summary>
+    public TimeZoneInfo DeviceTimeZone { get; init; } = TimeZoneInfo.Local;
 
     public List<ShopPackage> packagesData { get; private set; } = [];
 
@@ -107,7 +111,7 @@ public sealed partial class Shop_Page : SinglePageController
     public override void PrepareState(Action PrepareDoneCallback)
     {
         var market = ServiceLocator.FindOrNull<ApplicationMetaDataContainer>()?.GetMarketType();
-        if (IsInOurTimeZone(TimeZoneInfo.Local) || market != MarketType.Website)
+        if (IsInOurTimeZone(DeviceTimeZone) || market != MarketType.Website)
         {
             comingSoonText.Active = false;
             var intervals = ServiceLocator.FindOrNull<MetaRequestsIntervalService>();
