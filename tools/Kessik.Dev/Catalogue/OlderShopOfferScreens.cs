@@ -150,7 +150,7 @@ internal sealed class OlderShopOfferScreens : CatalogueSection
         var game = Launch(scenario, served);
         var scale = theme == 0 ? 0.6f : 0.9f;
         var (width, height) = theme == 0 ? (ALOView.UprightWidth, ALOView.UprightHeight) : (ALOView.WideWidth, ALOView.WideHeight);
-        Node grid = theme == 0
+        Kessik.Engine.Layouts.LayoutGroup grid = theme == 0
             ? new Grid(new(width * scale, height * scale), Gap.Medium) { LastLine = Align.Center }.FillWidth()
             : new Column(Gap.Medium);
         new Template<Node>(() => new Stack { new Backdrop(Mood.Wall).Fill().Floating(), grid.Padded(Gap.Medium) }.Fill(), "offer cards").Instantiate(Stage.Root);
