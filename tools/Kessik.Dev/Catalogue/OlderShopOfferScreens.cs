@@ -25,13 +25,11 @@ internal sealed class OlderShopOfferScreens : CatalogueSection
         .. new[] { true, false }.SelectMany(served => (CatalogueEntry[])
         [
             Live($"oldershop-page-{Art(served)}", scenario => Page(scenario, served), seconds: 1),
-            Live($"oldershop-offers-{Art(served)}-upright-prices", scenario => Cards(scenario, served, 0, Prices, 0, 4), seconds: 1),
-            Live($"oldershop-offers-{Art(served)}-upright-states", scenario => Cards(scenario, served, 0, States, 0, 4), seconds: 1),
-            .. new[] { 0, 2 }.SelectMany(from => (CatalogueEntry[])
+            .. new[] { 0, 1 }.SelectMany(theme => new[] { 0, 2 }.SelectMany(from => (CatalogueEntry[])
             [
-                Live($"oldershop-offers-{Art(served)}-wide-prices-{from / 2 + 1}", scenario => Cards(scenario, served, 1, Prices, from, 2), seconds: 1),
-                Live($"oldershop-offers-{Art(served)}-wide-states-{from / 2 + 1}", scenario => Cards(scenario, served, 1, States, from, 2), seconds: 1),
-            ]),
+                Live($"oldershop-offers-{Art(served)}-{Look(theme)}-prices-{(from / 2) + 1}", scenario => Cards(scenario, served, theme, Prices, from, 2), seconds: 1),
+                Live($"oldershop-offers-{Art(served)}-{Look(theme)}-states-{(from / 2) + 1}", scenario => Cards(scenario, served, theme, States, from, 2), seconds: 1),
+            ])),
             Live($"oldershop-preview-{Art(served)}-offer", scenario => Preview(scenario, served), seconds: 1),
         ]),
         OverWall("oldershop-limited-card", _ =>
@@ -148,21 +146,14 @@ internal sealed class OlderShopOfferScreens : CatalogueSection
         int from, int count)
     {
         var game = Launch(scenario, served);
-        var scale = theme == 0 ? 0.6f : 0.9f;
-        var (width, height) = theme == 0 ? (ALOView.UprightWidth, ALOView.UprightHeight) : (ALOView.WideWidth, ALOView.WideHeight);
-        Kessik.Engine.Layouts.LayoutGroup grid = theme == 0
-            ? new Grid(new(width * scale, height * scale), Gap.Medium) { LastLine = Align.Center }.FillWidth()
-            : new Column(Gap.Medium);
+        Kessik.Engine.Layouts.LayoutGroup grid = theme == 0 ? new Row(Gap.Medium) : new Column(Gap.Medium);
         new Template<Node>(() => new Stack { new Backdrop(Mood.Wall).Fill().Floating(), grid.Padded(Gap.Medium) }.Fill(), "offer cards").Instantiate(Stage.Root);
         var pending = 0;
         var loader = new ALOSpriteLoadSystem();
         foreach (var (offer, bought) in pick(Offers(game)).Skip(from).Take(count))
         {
             var model = AdvancedOfferResponseAdapter.AdaptResponseData(offer, bought);
-            var holder = new Stack().Sized(width * scale, height * scale);
-            grid.Add(holder);
-            var card = SceneObject.Instantiate(new Template<ALOPresenter>(() => new ALOPresenter(theme), "offer card"), holder);
-            card.Node.Scale = new(scale);
+            var card = SceneObject.Instantiate(new Template<ALOPresenter>(() => new ALOPresenter(theme), "offer card"), grid);
             pending++;
             loader.LoadAllSprites(model, sprites =>
             {

@@ -15,7 +15,7 @@ namespace Kessik.Client.Economy.Offers.AdvancedLimitedOffer;
 /// </summary>
 public sealed class ALOView : Component
 {
-    public const float UprightWidth = 380, UprightHeight = 760, WideWidth = 492, WideHeight = 440, RewardSide = 180;
+    public const float UprightWidth = 480, UprightHeight = 900, WideWidth = 960, WideHeight = 560, RewardSide = 240;
 
     public const string Bought = "خریده‌ای", Buy = "خرید", SoldOut = "تمام شد";
 
