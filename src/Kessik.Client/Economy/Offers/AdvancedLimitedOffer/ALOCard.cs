@@ -138,6 +138,7 @@ public sealed class ALOPresenter : Component
         if (!reward.SetFromClient)
         {
             reward.RewardSpriteInternal = spriteCollection?.RewardSprite;
+            view.SetRewardFallback(reward.AssetType);
             view.SetRewardCustomImage(reward.RewardSpriteInternal);
         }
         else if (reward.AssetType == "avatar")

@@ -144,7 +144,7 @@ public sealed class ALOView : Component
 
     public KitButton helpButton { get; }
 
-    public List<Image> unavailableAffectsImage => [backgroundImage, portraitImage, rewardCustomImage, rewardStickerImage];
+    public List<Image> unavailableAffectsImage => [backgroundImage, portraitImage, rewardCustomImage, rewardStickerImage, rewardFallbackImage];
 
     public Image portraitImage { get; } = new Image(mode: ImageMode.Fit).Sized(RewardSide);
 
@@ -221,8 +221,21 @@ public sealed class ALOView : Component
         (normalCurrencyText.Active, discountCurrencyText.Active) = (false, false);
     }
 
+    /// <summary>What the card shows of its reward when the server's picture cannot be had: the emblem of its kind.</summary>
+    public Icon rewardFallbackImage { get; } = new(side: RewardSide * 0.7f);
+
+    public void SetRewardFallback(string? assetType) => rewardFallbackImage.Symbol = assetType switch
+    {
+        "coin" => Emblem.Coin,
+        "gem" => Emblem.Gem,
+        "coupon" => Emblem.Ticket,
+        "package" => Emblem.Chest,
+        _ => Emblem.Gift,
+    };
+
     public void SetRewardCustomImage(Sprite? sprite)
     {
+        rewardFallbackImage.Active = sprite is null;
         (rewardImageParent.Active, rewardSkeletalParent.Active, rewardStickerSkeletal.Active) = (true, false, false);
         (rewardCustomImage.Active, rewardCustomImage.Sprite, rewardCustomImage.Opacity) = (true, sprite, 1);
         rewardStickerImage.Active = false;
@@ -393,7 +406,7 @@ public sealed class ALOView : Component
         var reward = new Stack
         {
             portraitImage,
-            rewardImageParent.With(parent => { parent.Add(rewardCustomImage); parent.Add(rewardStickerImage.Hidden()); }),
+            rewardImageParent.With(parent => { parent.Add(rewardFallbackImage.Hidden()); parent.Add(rewardCustomImage); parent.Add(rewardStickerImage.Hidden()); }),
             rewardSkeletalParent.With(parent => { parent.Add(rewardAvatarSkeletal.Hidden()); parent.Add(rewardStickerSkeletal.Hidden()); }).Hidden(),
             soldOutImage.At(Anchor.Bottom).Floating().Hidden(),
         }.Sized(RewardSide);

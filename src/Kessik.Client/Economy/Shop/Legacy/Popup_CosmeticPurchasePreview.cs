@@ -48,7 +48,8 @@ public sealed class Popup_CosmeticPurchasePreview() : BasePopup(ClosedBy.Back)
 
     public Label price { get; } = new Headline("", Tone.Plain);
 
-    public Label popupTitleText { get; } = new Headline("", Tone.Primary);
+    /// <summary>The title on the popup's ribbon.</summary>
+    public Heading popupTitleText { get; } = new("خرید");
 
     public Symbol gemImage { get; init; } = Emblem.Gem;
 
@@ -133,7 +134,7 @@ public sealed class Popup_CosmeticPurchasePreview() : BasePopup(ClosedBy.Back)
     {
         alreadyPressed = false;
         button.Active = false;
-        foreach (var part in (Node[])[popupTitleText, priceRow])
+        foreach (var part in (Node[])[priceRow])
             part.FadeTo(0, 0.3f);
         popupAnimation.dark.AlphaTo(210 / 255f, 0.6f);
         continueText.Active = true;
@@ -222,9 +223,8 @@ public sealed class Popup_CosmeticPurchasePreview() : BasePopup(ClosedBy.Back)
         mainMask.Add(avatar.Hidden());
         mainMask.Add(stickerSpine.Hidden());
         mainMask.Add(stickerImage.Node.Hidden());
-        var frame = new DialogFrame("خرید", ClosePopup)
+        var frame = new DialogFrame(popupTitleText, ClosePopup)
         {
-            popupTitleText,
             new Stack { juiceup.Hidden(), mainMask }.Sized(ContentSide),
             priceRow,
             new Stack { button.Wide(360), continueText.Hidden() },
