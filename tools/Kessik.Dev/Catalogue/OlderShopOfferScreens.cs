@@ -1,13 +1,11 @@
-using Kessik.Backend.Meta;
+using Kessik.Client.Economy.Inventory;
 using Kessik.Client.Economy.Offers.AdvancedLimitedOffer;
 using Kessik.Client.Economy.Offers.LimitedOffers;
-using Kessik.Client.Economy.Inventory;
 using Kessik.Client.Economy.Shop.Legacy;
 using Kessik.Client.Net.Assets;
 using Kessik.Core.Services;
 using Kessik.Dev.Scenarios;
 using Kessik.Engine.Headless;
-using Kessik.Engine.Widgets;
 using Microsoft.AspNetCore.Http;
 using Newtonsoft.Json;
 

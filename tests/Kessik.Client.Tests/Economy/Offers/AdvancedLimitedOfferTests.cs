@@ -190,8 +190,14 @@ public sealed class AdvancedLimitedOfferTests
     {
         static JsonObject Plain(int id, string priority, JsonArray market, params JsonObject[] items) => new()
         {
-            ["id"] = id, ["priority"] = priority, ["market"] = market, ["image"] = new JsonObject { ["id"] = "pile" },
-            ["count"] = null, ["start_time"] = 100, ["expired_at"] = null, ["items"] = new JsonArray([.. items]),
+            ["id"] = id,
+            ["priority"] = priority,
+            ["market"] = market,
+            ["image"] = new JsonObject { ["id"] = "pile" },
+            ["count"] = null,
+            ["start_time"] = 100,
+            ["expired_at"] = null,
+            ["items"] = new JsonArray([.. items]),
         };
         static JsonObject Item(string name, JsonNode? unit = null, bool withUnit = true)
         {

@@ -3,7 +3,6 @@ using Kessik.Client.Economy.Offers.AdvancedLimitedOffer;
 using Kessik.Client.Economy.Offers.LimitedOffers;
 using Kessik.Client.Economy.Shop.Legacy;
 using Kessik.Client.Net.Assets;
-using Kessik.Core.Services;
 using Kessik.Engine;
 using static Kessik.Client.Tests.Economy.Offers.AdvancedLimitedOfferTests;
 

@@ -1,18 +1,10 @@
 using Features.LayerThree.MessagePopUp;
-using Kessik.Client.Economy.Assets.Shop;
 using Kessik.Client.Economy.Inventory;
 using Kessik.Client.Economy.Shop.Kit;
 using Kessik.Client.Economy.Shop.Legacy;
-using Kessik.Client.Economy.Shop.Supporters;
 using Kessik.Client.Net.Assets;
-using Kessik.Client.Social.Supporters.Views;
-using Kessik.Client.Ui.Popups;
 using Kessik.Core.Services;
-using Kessik.Engine.Drawing;
 using Kessik.Engine.Localization;
-using Kessik.Engine.Rigs;
-using Kessik.Engine.Tweens;
-using Kessik.Engine.Widgets;
 
 namespace Kessik.Client.Economy.Offers.AdvancedLimitedOffer;
 

@@ -1,5 +1,5 @@
-using Kessik.Engine.Drawing;
 using Kessik.Client.Economy.Shop.Legacy;
+using Kessik.Engine.Drawing;
 using Newtonsoft.Json;
 
 namespace Kessik.Client.Economy.Offers.AdvancedLimitedOffer;

@@ -1,7 +1,7 @@
-using Kessik.Engine.Drawing;
 using Kessik.Client.Economy.Shop.Legacy;
 using Kessik.Client.Net.Images;
 using Kessik.Core.Services;
+using Kessik.Engine.Drawing;
 
 namespace Kessik.Client.Economy.Offers.AdvancedLimitedOffer;
 

@@ -1,10 +1,9 @@
-using Kessik.Client.Ui.Presentation;
 using Kessik.Client.Economy.Shop.Legacy;
 using Kessik.Client.Economy.Shop.Supporters;
 using Kessik.Client.Social.Supporters.Views;
+using Kessik.Client.Ui.Presentation;
 using Kessik.Engine.Drawing;
 using Kessik.Engine.Rigs;
-using Kessik.Engine.Tweens;
 using Kessik.Engine.Widgets;
 
 namespace Kessik.Client.Economy.Offers.AdvancedLimitedOffer;

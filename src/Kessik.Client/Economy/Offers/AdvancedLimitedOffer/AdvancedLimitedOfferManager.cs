@@ -1,7 +1,6 @@
 using Kessik.Client.App.MetaData;
 using Kessik.Client.Ui.Loading;
 using Kessik.Core.Services;
-using Kessik.Engine.Storage;
 using Newtonsoft.Json;
 
 namespace Kessik.Client.Economy.Offers.AdvancedLimitedOffer;

@@ -1,4 +1,3 @@
-using Kessik.Client.Economy.Shop;
 using Kessik.Client.Net;
 using Newtonsoft.Json;
 using Quorvel.Fundamental.Json;

@@ -1,6 +1,6 @@
-using Kessik.Engine.Drawing;
 using System.Globalization;
 using Kessik.Client.Economy.Offers.AdvancedLimitedOffer;
+using Kessik.Engine.Drawing;
 
 namespace Kessik.Client.Economy.Shop.Legacy;
 

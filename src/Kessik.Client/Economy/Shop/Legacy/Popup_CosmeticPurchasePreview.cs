@@ -4,14 +4,12 @@ using Kessik.Client.Economy.Inventory;
 using Kessik.Client.Economy.Offers.AdvancedLimitedOffer;
 using Kessik.Client.Match.HostRun.Assets;
 using Kessik.Client.Net.Assets;
-using Kessik.Client.Social.Supporters.Submit;
 using Kessik.Client.Social.Supporters.Services;
-using Kessik.Client.Ui.Popups;
+using Kessik.Client.Social.Supporters.Submit;
 using Kessik.Core.Services;
 using Kessik.Engine.Drawing;
 using Kessik.Engine.Localization;
 using Kessik.Engine.Rigs;
-using Kessik.Engine.Tweens;
 using Kessik.Engine.Widgets;
 
 namespace Kessik.Client.Economy.Shop.Legacy;
