@@ -12,7 +12,7 @@ namespace Kessik.Client.Tests.Economy.Offers;
 /// <summary>The older page against the real backend: its offers' cards, and an offer bought once through its preview.</summary>
 public sealed class OlderShopPageTests
 {
-    private const int CoinSack = 303, RoyalPack = 301;
+    private const int CoinSack = 303, RoyalPack = 301, Party = 302;
 
     private static TimeZoneInfo Tehran { get; } = TimeZoneInfo.CreateCustomTimeZone("Asia/Tehran", new(3, 30, 0), "Tehran", "Iran Standard Time");
 
@@ -82,5 +82,25 @@ public sealed class OlderShopPageTests
         var card = page.advancedLimitedOfferPresenters[ModelOf(page, RoyalPack)];
         Assert.Equal((true, false), (card.model!.Payment!.HasBought, card.view.priceButton.Interactable));
         Assert.True(page.advancedLimitedOfferPresenters[ModelOf(page, CoinSack)].view.priceButton.Interactable);
+    }
+
+    [Fact]
+    public void An_offer_in_toman_is_paid_at_the_gateway_verified_on_the_offers_route_and_then_shows_bought()
+    {
+        using var world = Morning();
+        var page = Open(world);
+        var gems = world.Gems;
+        page.OnAdvancedLimitedOfferButtonPressed(ModelOf(page, Party));
+        Assert.Null(page.OpenPreview);
+        _ = world.WaitFor<Kessik.Client.Economy.Payments.Popup_PaymentGateway>().Choose(Kessik.Client.Economy.Payments.GatewayChoice.Pay);
+        world.Net.Game.Until(() => page.PurchaseInFlight is { IsCompleted: true });
+        world.Net.Game.Until(() => page.PendingOfferCards == 0 && page.advancedLimitedOfferPresenters.Count == 3);
+        world.Net.Settle();
+        Assert.Equal(gems + 150, world.Gems);
+        Assert.Contains("POST /api/player/verify/advanced-offer-payment/", world.Wire.Sent);
+        Assert.Equal(59_000, world.Net.Backend.Store.Scalar<int>($"SELECT paid_amount FROM shop_purchases WHERE package_id = {Party}"));
+        var card = page.advancedLimitedOfferPresenters[ModelOf(page, Party)];
+        Assert.Equal((true, false), (card.model!.Payment!.HasBought, card.view.priceButton.Interactable));
+        world.Net.Game.TakeErrors();
     }
 }
