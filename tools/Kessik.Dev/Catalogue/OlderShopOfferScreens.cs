@@ -30,6 +30,15 @@ internal sealed class OlderShopOfferScreens : CatalogueSection
             ])),
             Live($"oldershop-preview-{Art(served)}-offer", scenario => Preview(scenario, served), seconds: 1),
         ]),
+        Live("oldershop-page-coming-soon", scenario =>
+        {
+            // The website's build on a device in another time zone: the notice, and no request.
+            var game = scenario.LaunchToHome();
+            var page = new Shop_Page { DeviceTimeZone = TimeZoneInfo.Utc };
+            new Template<Node>(() => page.Node.Fill(), "older shop page").Instantiate(Stage.Root);
+            page.PrepareState(() => { });
+            game.WaitUntil(() => page.comingSoonText.ActiveInTree, what: "the coming-soon notice");
+        }, seconds: 1),
         OverWall("oldershop-limited-card", _ =>
         {
             new AssetManagerServiceImplementation_Installer().Install();
