@@ -23,6 +23,8 @@ internal sealed class OlderShopOfferScreens : CatalogueSection
         .. new[] { true, false }.SelectMany(served => (CatalogueEntry[])
         [
             Live($"oldershop-page-{Art(served)}", scenario => Page(scenario, served), seconds: 1),
+            Live($"oldershop-page-{Art(served)}-coins", scenario => Page(scenario, served, page => page.coinSection), seconds: 1),
+            Live($"oldershop-page-{Art(served)}-gems", scenario => Page(scenario, served, page => page.gemSection), seconds: 1),
             .. new[] { 0, 1 }.SelectMany(theme => new[] { 0, 2 }.SelectMany(from => (CatalogueEntry[])
             [
                 Live($"oldershop-offers-{Art(served)}-{Look(theme)}-prices-{(from / 2) + 1}", scenario => Cards(scenario, served, theme, Prices, from, 2), seconds: 1),
@@ -80,13 +82,19 @@ internal sealed class OlderShopOfferScreens : CatalogueSection
     }
 
     /// <summary>The page placed where a screen would place it, and shown.</summary>
-    private static void Page(Scenario scenario, bool served)
+    private static void Page(Scenario scenario, bool served, Func<Shop_Page, Node>? at = null)
     {
         var game = Launch(scenario, served);
         var page = new Shop_Page { DeviceTimeZone = Tehran };
         new Template<Node>(() => page.Node.Fill(), "older shop page").Instantiate(Stage.Root);
         page.PrepareState(() => { });
         game.WaitUntil(() => page.dataCached && page.PendingOfferCards == 0 && page.advancedLimitedOfferPresenters.Count > 0, what: "the older page's offers");
+        if (at is not null)
+        {
+            game.Advance(0.5);
+            page.layoutGroupComponent.ScrollTo(at(page), Kessik.Engine.Layouts.Align.Start);
+        }
+
         Settled(scenario, game);
     }
 

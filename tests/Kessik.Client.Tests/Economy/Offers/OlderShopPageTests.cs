@@ -103,4 +103,22 @@ public sealed class OlderShopPageTests
         Assert.Equal((true, false), (card.model!.Payment!.HasBought, card.view.priceButton.Interactable));
         world.Net.Game.TakeErrors();
     }
+
+    [Fact]
+    public void A_coin_package_priced_in_gems_is_bought_by_its_own_id_with_gems()
+    {
+        using var world = Morning();
+        var page = Open(world);
+        world.Hold(Currency.Gem, 100);
+        var tiles = page.coinSection.Packages.FindAll<ShopPackagePresenter>().ToList();
+        var sack = tiles.Single(tile => tile.packageData!.id == 112);
+        Assert.Equal(("۱۰۰", true), (sack.purchaseButtonText, sack.purchaseButton.Icon is not null));
+        sack.OnPurchaseButtonPressed();
+        world.Net.Game.Until(() => page.PurchaseInFlight is { IsCompleted: true });
+        world.Net.Settle();
+        Assert.Equal(0, world.Gems);
+        Assert.Equal(1, world.Net.Backend.Store.Scalar<int>($"SELECT count(*) FROM shop_purchases WHERE package_id = 112"));
+        Assert.Equal(0, world.Net.Backend.Store.Scalar<int>($"SELECT count(*) FROM shop_purchases WHERE package_id = 111"));
+        world.Net.Game.TakeErrors();
+    }
 }

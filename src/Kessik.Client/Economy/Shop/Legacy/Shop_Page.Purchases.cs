@@ -148,6 +148,17 @@ public sealed partial class Shop_Page
         PrimitiveGameManager.PopupAndStateManagerInstance.OpenPopup<Popup_RewardResult>().Setup(package);
     }
 
+    /// <summary>A coin or gem package priced in coins or gems, bought by its id; what it brought is shown as for money.</summary>
+    private async Task BuyWithoutCash(ShopPackage package)
+    {
+        var currency = package.items.FirstOrDefault()?.currencyType == CurrencyType.Coin ? InGameCurrency.Coin : InGameCurrency.Gem;
+        var result = await Payments.PurchaseAsync(Model(package.id, new CostWithInGameCurrency(package.price, currency), new CurrencyPackageType(), package.sku));
+        if (result is PurchaseSuccessResult)
+            PrimitiveGameManager.PopupAndStateManagerInstance.OpenPopup<Popup_RewardResult>().Setup(package);
+        else if (result is PurchaseFailedResult)
+            Log.Info($"[Shop_Page]: package {package.id} was not bought: {result}");
+    }
+
     private void OnPurchaseFail()
     {
         Log.Info("[Shop_Page]: Purchase Failed");

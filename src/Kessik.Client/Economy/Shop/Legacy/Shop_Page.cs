@@ -240,10 +240,12 @@ public sealed partial class Shop_Page : SinglePageController
 
     private void MakeCurrency(ShopSection section, ShopPackage package)
     {
+        // A tile tells its package's product id; one without an id could name any other such package, so it names itself.
+        Action<string> buy = package.sku.Length > 0 ? RequestToPurchaseAPackage : _ => PurchaseInFlight = BuyWithoutCash(package);
         if (package.IsPackageDiscounted())
-            Make(section, shopPackageWithDiscount(), view => view.Setup(package, RequestToPurchaseAPackage));
+            Make(section, shopPackageWithDiscount(), view => view.Setup(package, buy));
         else
-            Make(section, baseShopPackage(), view => view.Setup(package, RequestToPurchaseAPackage));
+            Make(section, baseShopPackage(), view => view.Setup(package, buy));
     }
 
     private void Make<T>(ShopSection section, T view, Func<T, ShopPackagePresenter?> setup, List<Node>? into = null) where T : ShopPackagePresenter
@@ -407,8 +409,8 @@ public sealed partial class Shop_Page : SinglePageController
     {
         limitedOfferSection.Header.Add(new IconButton(Glyph.Info, OnClickLimitedOfferInfo));
         limitedOfferSection.Add(advancedOfferCards.FillWidth());
-        coinSection.Header.Add(coinAdPresenter.Node);
-        gemSection.Header.Add(gemAdPresenter.Node);
+        coinSection.Adverts.Add(coinAdPresenter.Node);
+        gemSection.Adverts.Add(gemAdPresenter.Node);
         foreach (var section in (Node[])[comingSoonText.Hidden(), limitedOfferSection.Hidden(), coinSection.Hidden(), gemSection.Hidden(), stickerSection.Hidden(), avatarSection.Hidden()])
             layoutGroupComponent.Add(section);
         return new Stack { new Backdrop(Mood.Wall).Fill().Floating(), layoutGroupComponent.Fill() }.Fill();
@@ -423,11 +425,15 @@ public sealed class ShopSection : Column
         Header = new Row(Gap.Medium) { new Heading(title) };
         Packages = new Grid(new(ShopPackagePresenter.TileWidth, ShopPackagePresenter.TileHeight), Gap.Medium) { LastLine = Align.Center }.FillWidth();
         Add(Header);
+        Add(Adverts);
         Add(Packages);
         this.FillWidth();
     }
 
     public Row Header { get; }
+
+    /// <summary>The section's advert, between its title and its packages.</summary>
+    public Row Adverts { get; } = new(Gap.Medium);
 
     public Grid Packages { get; }
 }
@@ -445,4 +451,6 @@ public sealed class ShopPackageWithDiscountPresenter : ShopPackagePresenter
     }
 
     protected override Node Extra() => displayAmountText;
+
+    protected override bool ShowsCurrencyPicture => true;
 }
