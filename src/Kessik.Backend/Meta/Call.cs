@@ -27,6 +27,9 @@ public sealed class Call
 
     public string? BearerToken => BearerOf(Header("Authorization"));
 
+    /// <summary>The path as it was asked for: routes match it with or without its closing slash.</summary>
+    public string Path => request.Path.Value ?? "";
+
     /// <summary>The token of an "Authorization" header, whose scheme may be written in any case.</summary>
     public static string? BearerOf(string? header) =>
         header is { } value && value.StartsWith(BearerPrefix, StringComparison.OrdinalIgnoreCase)

@@ -10,7 +10,8 @@ public sealed class ShopCatalogueTests : ShopTest
     [
         "/api/shop/section/", "/api/shop/configuration/", "/api/shop/package/grouped?market=website",
         "/api/shop/package/rotational?market=website", "/api/shop/package/shop/advanced-offer/", "/api/shop/in-game/retrieve/",
-        "/api/shop/package/shop/", "/v1/api/shop/package/occasional/", "/api/notify/live/",
+        "/api/shop/package/shop/", "/v1/api/shop/package/occasional/", "/api/notify/live/", "/api/shop/package/shop/limited",
+        "/api/shop/package/shop/advanced-offer",
     ];
 
     [Fact]

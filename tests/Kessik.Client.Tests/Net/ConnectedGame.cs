@@ -26,11 +26,13 @@ public sealed class ConnectedGame : EventListener, IDisposable
 {
     private static readonly string[] Verbs = ["GET", "POST", "PUT", "PATCH", "DELETE"];
 
-    private readonly TestClient client = new();
+    private readonly TestClient client;
 
     /// <param name="tune">Changes the backend's options beyond these.</param>
-    public ConnectedGame(Action<Routes>? routes = null, Func<BackendOptions, BackendOptions>? tune = null)
+    /// <param name="clock">The game's and the backend's clock, from its start.</param>
+    public ConnectedGame(Action<Routes>? routes = null, Func<BackendOptions, BackendOptions>? tune = null, VirtualClock? clock = null)
     {
+        client = new(clock);
         var folder = Path.Combine(Game.DataPath, "backend");
         var options = new BackendOptions(folder) { Time = Game.Time, ExtraRoutes = MapProbes + routes, VoiceInMatches = false };
         Backend = LocalBackend.StartAsync(tune?.Invoke(options) ?? options).GetAwaiter().GetResult();

@@ -37,7 +37,13 @@ public sealed partial class Shop(Database store, Wallets wallets, PlayerInventor
             RefuseStrangeMarket(call);
             return Rotational();
         });
-        signedIn.Get("/api/shop/package/shop/advanced-offer/", call => AdvancedOffers(call.Player.Id));
+
+        // The shop page asks with the closing slash and the older page without: one table of offers, in two forms.
+        signedIn.Get("/api/shop/package/shop/advanced-offer/", call => call.Path.EndsWith('/')
+            ? AdvancedOffers(call.Player.Id)
+            : OlderAdvancedOffers(call.Player.Id));
+        signedIn.Get("/api/shop/package/shop/limited", call => OlderLimitedOffers(call.Player.Id));
+        signedIn.Get("/api/player/advanced-offer-record", call => OfferRecords(call.Player.Id));
         signedIn.Get("/api/shop/in-game/retrieve/", _ => InGame());
         signedIn.Get("/api/shop/package/shop/", _ => Older());
         signedIn.Post("/api/player/purchase_with_out_cash/", call => Purchase(call, Shelf.Currency, Shelf.Daily, Shelf.InGame));

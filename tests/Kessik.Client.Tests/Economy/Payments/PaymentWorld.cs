@@ -25,9 +25,10 @@ namespace Kessik.Client.Tests.Economy.Payments;
 /// </summary>
 internal sealed class PaymentWorld : IDisposable
 {
-    public PaymentWorld()
+    /// <param name="clock">The game's and the backend's clock, from its start.</param>
+    public PaymentWorld(Kessik.Engine.Headless.VirtualClock? clock = null)
     {
-        Net = new ConnectedGame();
+        Net = new ConnectedGame(clock: clock);
         try
         {
             Wire = Install();

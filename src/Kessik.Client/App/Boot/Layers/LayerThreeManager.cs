@@ -4,6 +4,8 @@ using Kessik.Client.App.MetaData;
 using Kessik.Client.App.Startup;
 using Kessik.Client.Economy.GameModes;
 using Kessik.Client.Economy.LiveOps.Events;
+using Kessik.Client.Economy.Offers.AdvancedLimitedOffer;
+using Kessik.Client.Economy.Offers.LimitedOffers;
 using Kessik.Client.Match.Joining;
 using Kessik.Client.Services.Ads;
 using Kessik.Client.Services.Analytics;
@@ -28,6 +30,8 @@ public sealed class LayerThreeManager : BaseLayerManager
             new SponsoredAd_ServiceInstaller(),
             new MetaUtility_ServiceInstaller(),
             new MatchmakerCallerServiceInstaller(),
+            new LimitedOfferManager_ServiceInstaller(),
+            new AdvancedLimitedOfferManager_ServiceInstaller(),
             new LiveOpsDataServiceInstaller());
     }
 }

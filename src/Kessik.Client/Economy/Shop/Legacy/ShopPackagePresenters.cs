@@ -94,9 +94,23 @@ public class ShopPackagePresenter : Component
         var first = packageData.items.FirstOrDefault();
         (first?.itemName == "Coin" ? goldBackground : silverBackground).Active = true;
         amountText.Text = first is null ? "" : Persian.Number((long)first.amount);
-        amountEmblem.Symbol = first?.currencyType switch { CurrencyType.Coin => Emblem.Coin, CurrencyType.Gem => Emblem.Gem, _ => null };
+        // The amount is of what the item is; its currency type is what it is paid in.
+        amountEmblem.Symbol = first?.itemName.ToLowerInvariant() switch
+        {
+            "coin" => Emblem.Coin,
+            "gem" => Emblem.Gem,
+            _ => first?.currencyType switch { CurrencyType.Coin => Emblem.Coin, CurrencyType.Gem => Emblem.Gem, _ => null },
+        };
         amountEmblem.Active = amountEmblem.Symbol is not null;
         purchaseButtonText = $"{Persian.Number(packageData.price)} ت";
+        purchaseButton.Icon = null;
+
+        // A package without a product id is not sold for money: its price is in what its unit names.
+        if (packageData.sku.Length == 0 && first?.currencyType is CurrencyType.Coin or CurrencyType.Gem)
+        {
+            purchaseButtonText = Persian.Number(packageData.price);
+            purchaseButton.Icon = first.currencyType == CurrencyType.Coin ? Emblem.Coin : Emblem.Gem;
+        }
         this.OnPurchaseButtonClick = OnPurchaseButtonClick;
         bestSellingBadge.Active = packageData.badgeName == BestSelling;
         mostPopularBadge.Active = packageData.badgeName == MostPopular;
@@ -115,7 +129,7 @@ public class ShopPackagePresenter : Component
 
         // A coin or gem package whose picture is not in the game shows its currency large, not an empty square.
         currencyPicture.Symbol = amountEmblem.Symbol;
-        currencyPicture.Active = itemImage.Sprite is null && GetType() == typeof(ShopPackagePresenter) && amountEmblem.Symbol is not null;
+        currencyPicture.Active = itemImage.Sprite is null && ShowsCurrencyPicture && amountEmblem.Symbol is not null;
         return this;
     }
 
@@ -149,6 +163,9 @@ public class ShopPackagePresenter : Component
         Decorate(face);
         return tileButton.Sized(TileWidth, TileHeight).Holding(face);
     }
+
+    /// <summary>Whether the tile stands in for a missing picture with its currency: coin and gem packages do, cosmetics do not.</summary>
+    protected virtual bool ShowsCurrencyPicture => GetType() == typeof(ShopPackagePresenter);
 
     /// <summary>What a kind of tile shows between its amount and its price.</summary>
     protected virtual Node Extra() => new();
