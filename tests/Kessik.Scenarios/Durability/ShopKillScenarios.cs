@@ -77,64 +77,18 @@ public sealed class ShopKillScenarios
         ]);
 
     [Fact]
-    public void A_limited_offer_bought_with_gems_is_granted_once_within_its_share_or_refused_whatever_step_is_killed()
-    {
-        // The offers run in windows on the wall's clock: the coin sack, three a turn, when it is on sale for the test's length;
-        // else the one-time royal pack; else, with neither on sale, each launch's purchase is refused and nothing moves.
-        var now = DateTimeOffset.UtcNow;
-        var sack = ShopCatalogue.Find(303)!;
-        var royal = ShopCatalogue.Find(301)!;
-        static bool OnSale(ShopPackage offer, DateTimeOffset at) =>
-            offer.Turns!.At(at) is { State: OfferState.OnSale } turn && turn.End - at > TimeSpan.FromMinutes(20);
-        if (OnSale(sack, now))
-        {
-            KillAtEach(new Good(303, "buy 303 gem 120 limited", Coins: 8000, Gems: -120),
-            [
-                new("charged, its answer lost and asked again", Once, launch => launch.BuyUnanswered(), Unanswered: "/api/player/advanced_offer_purchase_without_cash"),
-                new("as it is pressed", NoneOrOnce, launch => launch.Buy()),
-                new("once it is answered", Once, launch => launch.BuyToTheEnd(Success)),
-            ]);
-        }
-        else if (OnSale(royal, now))
-        {
-            KillAtEach(new Good(301, "buy 301 gem 180 limited", Coins: 3000, Gems: -180, Item: "chair_royal", Items: 1),
-            [
-                new("charged, its answer lost and asked again", Once, launch => launch.BuyUnanswered(), Unanswered: "/api/player/advanced_offer_purchase_without_cash"),
-                new("as it is pressed again", None, launch => launch.Buy()),
-                new("once its second purchase is refused", None, launch => launch.BuyToTheEnd("PlayerUsageLimitPurchaseFailureResult")),
-            ]);
-        }
-        else
-        {
-            var refused = sack.Turns!.At(now).State == OfferState.ComingSoon ? "PackageWillComingSoonPurchaseFailureResult" : "PackageExpiredPurchaseFailureResult";
-            KillAtEach(new Good(303, "buy 303 gem 120 limited", Coins: 8000, Gems: -120),
-            [
-                new("as it is pressed", None, launch => launch.Buy()),
-                new("once it is refused", None, launch => launch.BuyToTheEnd(refused)),
-            ]);
-        }
-    }
-
-    [Fact]
     public void A_limited_offer_bought_for_cash_is_granted_once_and_a_kept_receipt_is_verified_at_the_next_start()
     {
-        var party = ShopCatalogue.Find(302)!;
-        var now = DateTimeOffset.UtcNow;
-        if (party.Turns!.At(now) is not { State: OfferState.OnSale } turn || turn.End - now < TimeSpan.FromMinutes(20))
-        {
-            KillAtEach(new Good(302, "buy 302 cash 59000 limited", Coins: 0, Gems: 150),
-            [
-                new("once it is refused", None, launch => launch.BuyToTheEnd("PackageExpiredPurchaseFailureResult")),
-            ]);
-            return;
-        }
-
-        KillAtEach(new Good(302, "buy 302 cash 59000 limited", Coins: 0, Gems: 150),
+        // An offer paid in toman on sale for an hour at least from a moment not far ahead, to which the device's clock is set.
+        var (offer, ahead) = OfferOnSale(offer => offer.Price.Unit == PriceUnit.Toman);
+        var gems = offer.Goods.Where(good => good.Kind == GoodKind.Gem).Sum(good => good.Amount);
+        KillAtEach(new Good(offer.Id, $"buy {offer.Id} cash {offer.Price.Charged} limited", Coins: 0, Gems: gems),
         [
             new("with the gateway open", None, launch => launch.AtTheGateway()),
             new("between paying and verifying", Once, launch => launch.PaidNotVerified(), Unreachable: Verify),
             new("paid again, its order refused", None, launch => launch.BuyToTheEnd("PlayerUsageLimitPurchaseFailureResult")),
-        ]);
+        ],
+            ahead);
     }
 
     [Fact]
@@ -150,7 +104,7 @@ public sealed class ShopKillScenarios
     public void A_limited_offer_bought_with_gems_is_charged_and_granted_once_and_never_again_whatever_step_is_killed()
     {
         // An offer paid in gems on sale for an hour at least from a moment not far ahead, to which the device's clock is set.
-        var (offer, ahead) = OfferOnSale();
+        var (offer, ahead) = OfferOnSale(offer => offer is { Price.Unit: PriceUnit.Gem, Turns.PerPlayer: 1 });
         var goods = offer.Goods;
         var coins = goods.Where(good => good.Kind == GoodKind.Coin).Sum(good => good.Amount);
         var item = goods.First(good => good.Kind == GoodKind.Item);
@@ -164,19 +118,19 @@ public sealed class ShopKillScenarios
             ahead);
     }
 
-    /// <summary>The first offer for gems that one player buys once, and how far ahead of now an hour of its sale begins.</summary>
-    private static (ShopPackage Offer, TimeSpan Ahead) OfferOnSale()
+    /// <summary>The first offer of a kind, and how far ahead of now an hour of its sale, in one turn, begins.</summary>
+    private static (ShopPackage Offer, TimeSpan Ahead) OfferOnSale(Func<ShopPackage, bool> kind)
     {
         var now = DateTimeOffset.UtcNow;
         for (var ahead = TimeSpan.Zero; ahead < TimeSpan.FromDays(8); ahead += TimeSpan.FromMinutes(30))
         {
-            if (ShopCatalogue.Limited.FirstOrDefault(offer => offer is { Price.Unit: PriceUnit.Gem, Turns: { PerPlayer: 1 } turns }
+            if (ShopCatalogue.Limited.FirstOrDefault(offer => kind(offer) && offer.Turns is { } turns
                 && turns.At(now + ahead).State == OfferState.OnSale && turns.At(now + ahead + TimeSpan.FromHours(1)).State == OfferState.OnSale
                 && turns.At(now + ahead).Index == turns.At(now + ahead + TimeSpan.FromHours(1)).Index) is { } offer)
                 return (offer, ahead);
         }
 
-        throw new InvalidOperationException("No offer for gems is on sale within a week.");
+        throw new InvalidOperationException("No such offer is on sale within a week.");
     }
 
     /// <summary>
