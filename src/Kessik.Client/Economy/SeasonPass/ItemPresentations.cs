@@ -6,6 +6,7 @@ using Kessik.Client.Net.Assets;
 using Kessik.Client.Net.Images;
 using Kessik.Core.Services;
 using Kessik.Engine.Drawing;
+using Kessik.Engine.Widgets;
 
 namespace Kessik.Client.Economy.SeasonPass;
 

@@ -21,7 +21,7 @@ public sealed class Popup_StarterPack : BasePopup
 
     public Template<StarterPackPackagePresenter> starterPackPackagePresenter { get; init; } = new(() => new StarterPackPackagePresenter());
 
-    public Row parentOfStarterPackPackagePresenters { get; } = new(Gap.Small) { Align = Align.Center };
+    public Row parentOfStarterPackPackagePresenters { get; } = new Row(Gap.Small) { Vertical = Align.Start };
 
     public StarterPackPurchaseController starterPackPurchaseController { get; set; } = new StarterPackPurchaseControllerImplementation();
 

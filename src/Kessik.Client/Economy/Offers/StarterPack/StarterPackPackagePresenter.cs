@@ -5,12 +5,14 @@ using Kessik.Core.Services;
 using Kessik.Engine.Localization;
 using static Kessik.Client.Economy.Offers.StarterPackStaticTexts;
 
+using static Kessik.Client.Ui.Popups.PrimitiveGameManager;
+
 namespace Kessik.Client.Economy.Offers;
 
 /// <summary>One package's card: it counts down to the package's end, and buys it or opens it large.</summary>
 public sealed class StarterPackPackagePresenter : Stack
 {
-    public const float Width = 304;
+    public const float CardWidth = 304;
 
     private readonly StarterPackPackagePresentation _starterPackPackagePresentation;
     private StarterPackPackageArtConfig? _starterPackPackageArtConfig;
@@ -20,7 +22,7 @@ public sealed class StarterPackPackagePresenter : Stack
     public StarterPackPackagePresenter()
     {
         _starterPackPackagePresentation = new(OnClickToPurchase, OnClickOnPackageDetail);
-        this.Wide(Width).Holding(_starterPackPackagePresentation);
+        this.Wide(CardWidth).Holding(_starterPackPackagePresentation);
     }
 
     public Template<StarterPackItemPresenter> _starterPackItemPresenter { get; init; } = new(() => new StarterPackItemPresenter());
@@ -94,8 +96,8 @@ public sealed class StarterPackPackagePresentation : Stack
 {
     private readonly Card packageBackground = new(Tone.Quiet);
     private readonly Icon giftBox = new(Emblem.Gift, 112);
-    private readonly Pane packageItemContainer = new(Coat.Ink, 0.55f, Corner.Small);
-    private readonly Pane timerDetailBackground = new(Coat.Ink, 0.7f, Corner.Small);
+    private readonly Stack packageItemContainer = new();
+    private readonly Stack timerDetailBackground = new();
     private readonly Icon timerIcon = new(Glyph.Timer, Extent.Small);
     private readonly Row purchaseRow = new(Gap.Tiny);
     private readonly Node priceLine = new Divider().Floating();
@@ -104,7 +106,7 @@ public sealed class StarterPackPackagePresentation : Stack
     {
         purchaseButton = new GameButton(Tone.Primary, "", purchase, ButtonSize.Small).FillWidth();
         detailButton = new GameButton(Tone.Secondary, Detail, detail, ButtonSize.Small) { Icon = Glyph.Info }.FillWidth();
-        var timer = new Row(Gap.Tiny) { Align = Align.Center }.Holding(
+        var timer = new Row(Gap.Tiny).Holding(
             timerIcon, Pair(Days, DaysDetailText), Pair(hours, hoursDetailText), Pair(minutes, minutesDetailText));
         this.FillWidth().Holding(
             packageBackground.FillWidth().Holding(
@@ -119,7 +121,7 @@ public sealed class StarterPackPackagePresentation : Stack
             discountSection.At(Anchor.TopLeft, Anchor.Center, 28, 12).Floating(),
             new Stack { alreadyPurchased, soldOutSection }.At(Anchor.Center, Anchor.Center, 0, 40).Floating());
         realPriceCurrencyNameText.Active = false;
-        priceLine.Wide(150).Rotation = 0.12f;
+        priceLine.Wide(150).Rotation = -8;
     }
 
     public Subheading packageNameText { get; } = new Subheading("", Tone.Plain).Lines(2);
@@ -193,7 +195,8 @@ public sealed class StarterPackPackagePresentation : Stack
     {
         var art = _starterPackPackageArtConfig!;
         (packageBackground.Tone, giftBox.Symbol, timerIcon.Symbol) = (art.PackageBackground, art.GiftBoxSprite, art.TimerIcon);
-        (packageItemContainer.Coat, timerDetailBackground.Coat) = (art.PackageItemContainer, art.TimerDetailBackground);
+        Coat(packageItemContainer, art.PackageItemContainer, 0.55f);
+        Coat(timerDetailBackground, art.TimerDetailBackground, 0.7f);
         (bannerText.Tone, discountSection.Tone, purchaseButton.Tone) = (art.BannerLineSprite, art.DiscountBackgroundSprite, art.PurchaseButtonSprite);
         timerIcon.Tone = art.TimerFontMaterial;
     }
@@ -251,6 +254,12 @@ public sealed class StarterPackPackagePresentation : Stack
     }
 
     private static Node Pair(Caption number, Caption label) => new Column(0) { number, label };
+
+    private static void Coat(Stack place, Coat coat, float opacity)
+    {
+        place.DestroyChildren();
+        place.Add(new Pane(coat, opacity, Corner.Small).Fill());
+    }
 }
 
 /// <summary>One thing in a card's contents: its picture, with its amount for a currency.</summary>

@@ -5,7 +5,6 @@ using Kessik.Client.App.MetaData;
 using Kessik.Client.App.Notifications;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
-using Manager.Events;
 using Quorvel.Fundamental.EventManagement;
 using static Kessik.Client.Ui.Popups.PrimitiveGameManager;
 

@@ -1,7 +1,5 @@
-using Features.Core.DataManagement;
 using Kessik.Client.App.MetaData;
 using Kessik.Client.App.Startup;
-using Kessik.Client.Economy.Shop.Packages;
 using Kessik.Core.Services;
 
 namespace Kessik.Client.Economy.Offers;
