@@ -13,6 +13,9 @@ namespace Kessik.Backend.Meta.Offers;
 /// </summary>
 public sealed partial class OfferShop(Shop.Shop shop, PlayerStore players, TimeProvider time)
 {
+    /// <summary>Off, nothing is on offer: the lists are empty and every purchase of an offer is refused as over.</summary>
+    public bool IsOn { get; init; } = true;
+
     internal void Map(Routes routes)
     {
         shop.OwnWindow = TurnOf;
@@ -30,6 +33,8 @@ public sealed partial class OfferShop(Shop.Shop shop, PlayerStore players, TimeP
     /// <summary>Refuses a starter package past the player's own end, or an occasional one out of its edition.</summary>
     private long TurnOf(int playerId, ShopPackage package, DateTimeOffset now)
     {
+        if (!IsOn)
+            throw ShopRefusal.Expired();
         if (OfferCatalogue.StarterOf(package.Id) is { } starter)
             return now < EndOf(playerId, starter) ? 0 : throw ShopRefusal.Expired();
         var edition = OfferCatalogue.EditionAt(now);
@@ -43,6 +48,8 @@ public sealed partial class OfferShop(Shop.Shop shop, PlayerStore players, TimeP
     /// <summary>Every starter package, each with the time left to the player and whether they bought it.</summary>
     public JsonArray StarterPack(int playerId)
     {
+        if (!IsOn)
+            return [];
         var now = time.GetUtcNow();
         return [.. OfferCatalogue.Starter.Select((starter, i) =>
         {
@@ -93,7 +100,7 @@ public sealed partial class OfferShop(Shop.Shop shop, PlayerStore players, TimeP
     public JsonObject OlderStarterPack(int playerId)
     {
         var now = time.GetUtcNow();
-        var starter = OfferCatalogue.Starter.FirstOrDefault(starter => !HasBought(playerId, starter.Package, 0))
+        var starter = (IsOn ? OfferCatalogue.Starter : []).FirstOrDefault(starter => !HasBought(playerId, starter.Package, 0))
             ?? throw ApiException.NotFound("There is no starter pack for this player.");
         var left = players.Get(playerId).Created + OfferCatalogue.StarterPackWindow - now;
         var offer = OfferForm(starter.Package, $"starter-{starter.Package.Id}", starter.Banner);
@@ -106,7 +113,7 @@ public sealed partial class OfferShop(Shop.Shop shop, PlayerStore players, TimeP
     {
         var edition = OfferCatalogue.EditionAt(time.GetUtcNow());
         var package = edition.Offer.Package;
-        if (!edition.OnSale || HasBought(playerId, package, edition.Index))
+        if (!IsOn || !edition.OnSale || HasBought(playerId, package, edition.Index))
             return [];
         var offer = OfferForm(package, edition.OfferId, edition.Offer.Description);
         offer["expired_at"] = edition.End.ToUnixTimeSeconds();

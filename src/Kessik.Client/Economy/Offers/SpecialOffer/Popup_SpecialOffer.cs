@@ -212,6 +212,9 @@ public sealed class Popup_SpecialOffer() : BasePopup(ClosedBy.Back | ClosedBy.Ba
         if (IsDestroyed)
             return;
         specialOfferData = isStarterPack ? specialOfferManager!.GetStarterPackData() : specialOfferManager!.GetSpecialOfferData();
+
+        // Shown before its slots are made, so that their carousels run.
+        contentsParent.Active = specialOfferData is not null;
         if (specialOfferData is not { } offer)
         {
             ShowTimeEnded();

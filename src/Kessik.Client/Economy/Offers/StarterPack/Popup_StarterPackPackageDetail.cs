@@ -16,7 +16,7 @@ public sealed class Popup_StarterPackPackageDetail() : BasePopup(ClosedBy.Back |
 {
     private readonly Icon TimerIcon = new(Glyph.Timer, Extent.Small);
     private readonly Stack TimerBackground = new();
-    private readonly DialogFrame DetailPopupBackground = new(new Heading(), Tone.Primary);
+    private DialogFrame? frame;
     private Action<StarterPackPackage>? _onClickToPurchase;
     private StarterPackPackage? _starterPackPackage;
     private StarterPackPackageArtConfig? _starterPackPackageArtConfig;
@@ -67,6 +67,9 @@ public sealed class Popup_StarterPackPackageDetail() : BasePopup(ClosedBy.Back |
     public Caption minutesDetailText { get; } = new(Minutes);
 
     public StarterPackPackage? Package => _starterPackPackage;
+
+    /// <summary>The frame, whose ribbon carries the package's name.</summary>
+    private DialogFrame DetailPopupBackground => frame ??= new DialogFrame(titleText, () => Close(), Tone.Primary);
 
     public void Setup(StarterPackPackage package, StarterPackPackageArtConfig artConfig, Action<StarterPackPackage> onClickToPurchase)
     {
@@ -226,13 +229,14 @@ public sealed class Popup_StarterPackPackageDetail() : BasePopup(ClosedBy.Back |
         realPriceSection.Add([realPriceText, line]);
         var timer = new Row(Gap.Small).Holding(
             TimerIcon, Pair(days, daysDetailText), Pair(hours, hoursDetailText), Pair(minutes, minutesDetailText));
-        return DetailPopupBackground.Closable(() => Close()).Holding(
-            new Column(Gap.Tiny) { bannerText, titleText },
+        _starterPackItemsParent.Wide((2 * StarterPackRewardPresenter.CellWidth) + Gap.Small);
+        return DetailPopupBackground.Holding(
+            bannerText,
             _starterPackItemsParent,
             interAppBannerSection,
             new Stack { TimerBackground.Fill().Floating(), timer.Padded(Gap.Medium, Gap.Tiny) },
             new Row(Gap.Medium) { discountSection, realPriceSection, finalPriceText },
-            new Row(Gap.Medium) { nextPackageButton, purchaseButton, previousPackageButton });
+            new Row(Gap.Medium) { previousPackageButton, purchaseButton, nextPackageButton });
     }
 
     private static Node Pair(Caption number, Caption label) => new Column(0) { number, label };

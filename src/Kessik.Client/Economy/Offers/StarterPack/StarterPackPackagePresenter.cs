@@ -113,7 +113,7 @@ public sealed class StarterPackPackagePresentation : Stack
                 bannerText,
                 giftBox,
                 packageNameText.FillWidth(),
-                new Stack { packageItemContainer.Fill().Floating(), itemsParent.Padded(Gap.Small) }.FillWidth(),
+                new Stack { packageItemContainer.Fill().Floating(), itemsParent.FillWidth().Padded(Gap.Tiny, Gap.Small) }.FillWidth(),
                 new Stack { timerDetailBackground.Fill().Floating(), timer.Padded(Gap.Small, Gap.Tiny) }.FillWidth(),
                 new Column(0) { new Stack { realPriceText, priceLine.At(Anchor.Center, Anchor.Center, 0, 0) }.With(s => realPriceSection = s), finalPriceText }.FillWidth(),
                 purchaseButton,
@@ -265,7 +265,7 @@ public sealed class StarterPackPackagePresentation : Stack
 /// <summary>One thing in a card's contents: its picture, with its amount for a currency.</summary>
 public sealed class StarterPackItemPresenter : Row
 {
-    public const float Side = 92;
+    public const float Side = 76;
 
     private readonly Icon plusSign = new Icon(Glyph.Plus, Extent.Small, Tone.Primary).Hidden();
 

@@ -62,7 +62,12 @@ public sealed class StarterPackDataGetterRequestServiceImplementation(StarterPac
             .marketVerificationCodeName;
         new ShopConfigurationDataGetterRequest().SendRequest(
             answer => iconName = answer.GetStarterPackIconName(),
-            failure => Log.Error($"[StarterPack] The shop's configuration did not come: {failure}"));
+            failure =>
+            {
+                // The request has written its refusal already; what more it says goes beside it.
+                if (!string.IsNullOrEmpty(failure))
+                    Log.Error(failure);
+            });
         new StarterPackDataGetterRequest(marketName).SendRequest(Keep, failure => Fail($"{failure}"));
     }
 
