@@ -23,15 +23,15 @@ internal sealed class OfferScreens : CatalogueSection
     [
         .. new[] { true, false }.SelectMany(served => new[]
         {
-            Live($"starterpack-{Art(served)}", scenario => StarterPack(scenario, served), seconds: 1.5, tune: WithOffers),
-            Live($"starterpack-{Art(served)}-bought-and-ended", scenario => StarterPack(scenario, served, buy: 502, days: 3.2), seconds: 1.5, tune: WithOffers),
-            Live($"starterpack-{Art(served)}-detail", scenario => Detail(scenario, served, 503), seconds: 1.5, tune: WithOffers),
-            Live($"starterpack-{Art(served)}-detail-one-item", scenario => Detail(scenario, served, 501, spoil: OneItem), seconds: 1.5, tune: WithOffers),
-            Live($"starterpack-{Art(served)}-reminder", scenario => Reminder(scenario, served), seconds: 1.5, tune: WithOffers),
-            Live($"specialoffer-{Art(served)}", scenario => SpecialOffer(scenario, served), seconds: 2, tune: WithOffers),
-            Live($"specialoffer-{Art(served)}-expired", scenario => SpecialOffer(scenario, served, expired: true), seconds: 1.5, tune: WithOffers),
-            Live($"specialoffer-{Art(served)}-starter-pack", scenario => SpecialOffer(scenario, served, starterPack: true), seconds: 2, tune: WithOffers),
-            Live($"specialoffer-{Art(served)}-every-slot", scenario => SpecialOffer(scenario, served, spoil: EverySlot), seconds: 2, tune: WithOffers),
+            Live($"starterpack-{Art(served)}", scenario => StarterPack(scenario, served), seconds: 1.5, tune: Offers(served)),
+            Live($"starterpack-{Art(served)}-bought-and-ended", scenario => StarterPack(scenario, served, buy: 502, days: 3.2), seconds: 1.5, tune: Offers(served)),
+            Live($"starterpack-{Art(served)}-detail", scenario => Detail(scenario, served, 503), seconds: 1.5, tune: Offers(served)),
+            Live($"starterpack-{Art(served)}-detail-one-item", scenario => Detail(scenario, served, 501, spoil: OneItem), seconds: 1.5, tune: Offers(served)),
+            Live($"starterpack-{Art(served)}-reminder", scenario => Reminder(scenario, served), seconds: 1.5, tune: Offers(served)),
+            Live($"specialoffer-{Art(served)}", scenario => SpecialOffer(scenario, served), seconds: 2, tune: Offers(served)),
+            Live($"specialoffer-{Art(served)}-expired", scenario => SpecialOffer(scenario, served, expired: true), seconds: 1.5, tune: Offers(served)),
+            Live($"specialoffer-{Art(served)}-starter-pack", scenario => SpecialOffer(scenario, served, starterPack: true), seconds: 2, tune: Offers(served)),
+            Live($"specialoffer-{Art(served)}-every-slot", scenario => SpecialOffer(scenario, served, spoil: EverySlot), seconds: 2, tune: Offers(served)),
         }),
         Live("starterpack-home-icon", scenario =>
         {
@@ -45,17 +45,25 @@ internal sealed class OfferScreens : CatalogueSection
 
     private static BackendOptions WithOffers(BackendOptions options) => options with { Offers = true };
 
-    /// <summary>The backend again, its pictures unserved unless <paramref name="served"/>, and its answers spoiled as asked.</summary>
+    /// <summary>Offers on, and unless <paramref name="served"/> no picture served from the first launch on.</summary>
+    private static Func<BackendOptions, BackendOptions> Offers(bool served) => options => served
+        ? WithOffers(options)
+        : WithOffers(options) with
+        {
+            ExtraRoutes = routes =>
+            {
+                routes.Raw(HttpMethods.Get, "/media/{digest}.png", context => Answer(context, 404));
+                options.ExtraRoutes?.Invoke(routes);
+            },
+        };
+
+    /// <summary>The backend again, its answers spoiled as asked; its pictures are unserved from the first launch on (see <see cref="Offers"/>).</summary>
     private static HeadlessGame Launch(Scenario scenario, bool served, Action<Routes>? spoil = null)
     {
+        _ = served;
         var game = scenario.LaunchToHome();
         scenario.StopBackend();
-        scenario.StartBackend(routes =>
-        {
-            if (!served)
-                routes.Raw(HttpMethods.Get, "/media/{digest}.png", context => Answer(context, 404));
-            spoil?.Invoke(routes);
-        });
+        scenario.StartBackend(routes => spoil?.Invoke(routes));
         return game;
     }
 
@@ -129,12 +137,24 @@ internal sealed class OfferScreens : CatalogueSection
 
     private static void SpecialOffer(Scenario scenario, bool served, bool expired = false, bool starterPack = false, Action<Routes, Scenario>? spoil = null)
     {
+        // Between editions nothing is on offer: the picture is taken in the next one.
+        if (OfferCatalogue.EditionAt(scenario.Time.GetUtcNow()) is { OnSale: false } between)
+            scenario.Time.Advance(between.Start + OfferCatalogue.EditionPeriod - scenario.Time.GetUtcNow() + TimeSpan.FromHours(1));
         var game = Launch(scenario, served, routes =>
         {
             if (expired)
                 routes.SignedIn.Get("/v1/api/shop/package/occasional/", _ => new JsonArray(Offer(scenario, expiredAt: scenario.Time.GetUtcNow().AddHours(-1))));
             spoil?.Invoke(routes, scenario);
         });
+        if (starterPack)
+        {
+            // The older shop keeps the starter pack's length, as it does when its page opens.
+            var known = false;
+            MainThread.Post(() => ServiceLocator.Find<Kessik.Client.Economy.Shop.Legacy.ShopManager>()
+                .GetShopConfigurationRequest(() => known = true, null, mustShowLoadOverlay: false));
+            game.Until(() => known);
+        }
+
         MainThread.Post(() =>
         {
             PopupAndStateManagerInstance.CloseAllPopups(0);

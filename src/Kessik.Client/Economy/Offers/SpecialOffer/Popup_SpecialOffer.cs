@@ -159,7 +159,7 @@ public sealed class Popup_SpecialOffer() : BasePopup(ClosedBy.Back | ClosedBy.Ba
             saleBadgeBottom,
             buyButton,
         ]);
-        artPlace.Add([new Backdrop(Mood.Night).Fill(), background.Fill()]);
+        artPlace.Add(background.Fill());
         return new DialogFrame(new Heading("پیشنهاد ویژه"), ClosePopup, Tone.Primary)
         {
             new Stack { artPlace.Fill().Floating().Masked(Kessik.Engine.Drawing.Mask.Rounded(Corner.Medium)), contentsParent.Padded(Gap.Medium) },
