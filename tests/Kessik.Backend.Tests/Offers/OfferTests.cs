@@ -29,7 +29,7 @@ public sealed class OfferTests : ShopTest
 
         Assert.Equal((400, "invalid_market"), await Refused(Send("GET", "/api/shop/package/starter?market=web%26site", token: Fresh(buyer))));
         var configuration = (await Send("GET", "/api/shop/configuration/", token: Fresh(buyer))).Body!;
-        Assert.Equal((1, "7 00:00:00", "بسته‌های شروع"),
+        Assert.Equal((1, "7 00:00:00", "تازه‌وارد"),
             ((int)configuration["id"]!, (string?)configuration["starter_pack_duration"], (string?)configuration["config"]!["starter_pack_icon_name"]));
 
         // A week on, every package has ended for this player, and the older form says how long ago.

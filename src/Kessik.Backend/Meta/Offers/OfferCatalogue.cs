@@ -20,7 +20,7 @@ public static class OfferCatalogue
     public static TimeSpan StarterPackWindow { get; } = TimeSpan.FromDays(7);
 
     /// <summary>The name of the home page's starter-pack icon.</summary>
-    public const string StarterPackIconName = "بسته‌های شروع";
+    public const string StarterPackIconName = "تازه‌وارد";
 
     /// <summary>The occasional offer's editions begin here, each a period long and on sale in the first part of it.</summary>
     public static DateTimeOffset EditionsBegin => ShopRules.TurnsBegin;

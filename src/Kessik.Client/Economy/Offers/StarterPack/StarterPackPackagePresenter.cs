@@ -12,7 +12,7 @@ namespace Kessik.Client.Economy.Offers;
 /// <summary>One package's card: it counts down to the package's end, and buys it or opens it large.</summary>
 public sealed class StarterPackPackagePresenter : Stack
 {
-    public const float CardWidth = 304;
+    public const float CardWidth = 284;
 
     private readonly StarterPackPackagePresentation _starterPackPackagePresentation;
     private StarterPackPackageArtConfig? _starterPackPackageArtConfig;
@@ -118,8 +118,8 @@ public sealed class StarterPackPackagePresentation : Stack
                 new Column(0) { new Stack { realPriceText, priceLine.At(Anchor.Center, Anchor.Center, 0, 0) }.With(s => realPriceSection = s), finalPriceText }.FillWidth(),
                 purchaseButton,
                 detailButton),
-            discountSection.At(Anchor.TopLeft, Anchor.Center, 28, 12).Floating(),
-            new Stack { alreadyPurchased, soldOutSection }.At(Anchor.Center, Anchor.Center, 0, 40).Floating());
+            discountSection.At(Anchor.TopLeft, Anchor.Left, 4, 12).Floating(),
+            new Stack { alreadyPurchased, soldOutSection }.At(Anchor.Center, Anchor.Center, 0, 150).Floating());
         realPriceCurrencyNameText.Active = false;
         priceLine.Wide(150).Rotation = -8;
     }
@@ -265,7 +265,7 @@ public sealed class StarterPackPackagePresentation : Stack
 /// <summary>One thing in a card's contents: its picture, with its amount for a currency.</summary>
 public sealed class StarterPackItemPresenter : Row
 {
-    public const float Side = 76;
+    public const float Side = 70;
 
     private readonly Icon plusSign = new Icon(Glyph.Plus, Extent.Small, Tone.Primary).Hidden();
 
