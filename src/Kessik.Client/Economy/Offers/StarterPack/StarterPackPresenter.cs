@@ -186,6 +186,19 @@ public sealed class StarterPackNotificationImplementation : StarterPackNotificat
 
     public static bool IsItMoreThanAnDay(TimeSpan remaining) => remaining.TotalDays > 1;
 
+    /// <summary>An hour before the end of a package's last day, a day before a later end; none under an hour or after the end.</summary>
+    public static DateTime? NotifyAt(DateTime end, DateTime now)
+    {
+        var remaining = end - now;
+        if (remaining <= TimeSpan.Zero)
+            return null;
+        if (IsItLessThanAnDay(remaining))
+            return end.AddHours(-1);
+        return IsItMoreThanAnDay(remaining) ? end.AddDays(-1) : null;
+    }
+
+    public static int HoursUntil(DateTime notifyAt, DateTime now) => (int)Math.Floor((notifyAt - now).TotalHours);
+
     public void SetOfflineNotification(StarterPackRegistry registry)
     {
         var handler = ServiceLocator.FindOrNull<OfflineNotificationHandlerStarterPack>();
@@ -196,15 +209,7 @@ public sealed class StarterPackNotificationImplementation : StarterPackNotificat
             if (!status.IsPackageAvailableForPurchase() || status.AlreadyPurchased())
                 continue;
             var (end, id) = (package.GetFinishDateTime(), package.GetStarterPackPackageIdentity().GetID());
-            var remaining = end - now;
-            if (remaining <= TimeSpan.Zero)
-                continue;
-            DateTime notifyAt;
-            if (IsItLessThanAnDay(remaining))
-                notifyAt = end.AddHours(-1);
-            else if (IsItMoreThanAnDay(remaining))
-                notifyAt = end.AddDays(-1);
-            else
+            if (NotifyAt(end, now) is not { } notifyAt)
                 continue;
             if (notifyAt >= end || notifyAt <= now)
             {
@@ -212,7 +217,7 @@ public sealed class StarterPackNotificationImplementation : StarterPackNotificat
                 continue;
             }
 
-            var hours = (int)Math.Floor((notifyAt - now).TotalHours);
+            var hours = HoursUntil(notifyAt, now);
             handler?.SetNotification(hours);
             Log.Info("[StarterPack Notification]" + $" ID:{id} " + $"| Current : {now} " + $"| Remaining : {hours} "
                 + $"| Notify At:{notifyAt - now} " + $"| Finish At:{end}");
