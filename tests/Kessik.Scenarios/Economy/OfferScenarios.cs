@@ -24,9 +24,12 @@ public sealed class OfferScenarios
         var game = scenario.LaunchToHome();
         var player = Player();
 
-        // The first home comes before the pack has loaded; the next, as after a match, opens it.
-        CloseSpecialOffer(game);
+        // No occasional offer meanwhile. The first home comes before the pack has loaded; the next, as after a match, opens it.
+        scenario.Settle();
+        scenario.StopBackend();
+        scenario.StartBackend(routes => routes.SignedIn.Get("/v1/api/shop/package/occasional/", _ => new JsonArray()));
         game.Until(() => ServiceLocator.Find<StarterPackRetrieverService>().RetrieveStarterPack() is not null);
+        Kessik.Client.App.Boot.FlagsHolder.IsFirstTimeGettingOccasionalOffer = false;
         BackHome(scenario);
         var popup = game.WaitFor<Popup_StarterPack>();
         game.Until(() => popup.Cards.Count == 3);
@@ -69,6 +72,9 @@ public sealed class OfferScenarios
         using var scenario = WithOffers();
         var game = scenario.LaunchToHome();
         var player = Player();
+
+        // The first home asks the new player's name; the next, as after a match, opens the new offer by itself.
+        BackHome(scenario);
         var offer = game.WaitFor<Popup_SpecialOffer>();
         var edition = OfferCatalogue.EditionAt(scenario.Time.GetUtcNow());
         game.WaitFor(edition.Offer.Package.Name);
@@ -96,6 +102,7 @@ public sealed class OfferScenarios
     {
         using var scenario = WithOffers();
         var game = scenario.LaunchToHome();
+        BackHome(scenario);
         CloseSpecialOffer(game);
 
         // The server's edition, ending in a minute and a half.

@@ -48,7 +48,8 @@ public sealed partial class State_Main
     /// <summary>A new edition of the occasional offer opens by itself, once, after a player's first session.</summary>
     public void QueueNewSpecialOffer()
     {
-        if (!FlagsHolder.IsFirstTimeGettingOccasionalOffer)
+        // A player still choosing a name and a face meets the offer at the next home, not over the choice.
+        if (!FlagsHolder.IsFirstTimeGettingOccasionalOffer || DataStore.Field<ProfileName>().Text == "")
             return;
         FlagsHolder.IsFirstTimeGettingOccasionalOffer = false;
         if (DataStore.Field<IsThisUsersFirstGameplaySession>().value == 1 || IsRestrictedForMeta())
