@@ -80,6 +80,24 @@ public sealed class StarterPackDataTests
         Assert.Throws<FormatException>(() => Convert("""[{ "id": 1, "remaining_time": 60, "items": [] }]""", null));
     }
 
+    [Fact]
+    public void An_empty_answer_is_a_registry_with_no_packages_and_the_feature_counts_as_ready()
+    {
+        using var net = new Kessik.Client.Tests.Net.ConnectedGame(routes =>
+            routes.SignedIn.Get("/api/shop/package/starter", _ => new System.Text.Json.Nodes.JsonArray()));
+        net.SignUp();
+        new Kessik.Client.App.MetaData.MetaUtility_ServiceInstaller().Install();
+        var buffer = new Kessik.Client.App.Startup.FeatureInitBufferServiceImplementation();
+        Kessik.Core.Services.ServiceLocator.Register(buffer);
+        var container = new StarterPackContainer();
+        var loaded = false;
+        new StarterPackDataGetterRequestServiceImplementation(container).SendStarterPackDataGetterRequest(() => loaded = true, null);
+        net.Settle();
+        Assert.True(loaded);
+        Assert.True(buffer.IsReady(Kessik.Client.App.Startup.FeatureKeys.StarterPack));
+        Assert.Empty(container.RetrieveStarterPack()!.GetStarterPackages());
+    }
+
     private static StarterPackRegistry Convert(string json, string? iconName) =>
         new StarterPackDataAdapter(() => Now).Convert(JsonNode.ParseJsonString(json).ReadAs<List<StarterPackDto>>(), iconName);
 }

@@ -41,6 +41,16 @@ public sealed class StarterPackScreenTests
             .Select(detail => detail.Package!.GetStarterPackPackageIdentity().GetID()));
     }
 
+    [Fact]
+    public void A_theme_that_the_art_lacks_is_drawn_in_grey()
+    {
+        using var client = World(Package(1, 3600));
+        var greyOnly = new StarterPackPackageArtRepository(StarterPackPackageArtRepository.Shipped.GetConfigByTheme(StarterPackColorTheme.Grey)!);
+        var popup = client.Open<Popup_StarterPack>(popup => popup.Setup(greyOnly));
+        Assert.Equal(Tone.Quiet, popup.Cards[0].Presentation.purchaseButton.Tone);
+        Assert.True(popup.Cards[0].Presentation.purchaseButton.Interactable);
+    }
+
     [Theory]
     [InlineData(5, new[] { false, true, false, true, true })]
     [InlineData(4, new[] { false, true, false, true })]
