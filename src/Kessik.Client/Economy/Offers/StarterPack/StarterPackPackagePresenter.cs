@@ -111,15 +111,14 @@ public sealed class StarterPackPackagePresentation : Stack
         this.FillWidth().Holding(
             packageBackground.FillWidth().Holding(
                 bannerText,
-                giftBox,
+                new Stack { giftBox, alreadyPurchased, soldOutSection },
                 packageNameText.FillWidth(),
                 new Stack { packageItemContainer.Fill().Floating(), itemsParent.FillWidth().Padded(Gap.Tiny, Gap.Small) }.FillWidth(),
                 new Stack { timerDetailBackground.Fill().Floating(), timer.Padded(Gap.Small, Gap.Tiny) }.FillWidth(),
                 new Column(0) { new Stack { realPriceText, priceLine.At(Anchor.Center, Anchor.Center, 0, 0) }.With(s => realPriceSection = s), finalPriceText }.FillWidth(),
                 purchaseButton,
                 detailButton),
-            discountSection.At(Anchor.TopLeft, Anchor.Left, 4, 12).Floating(),
-            new Stack { alreadyPurchased, soldOutSection }.At(Anchor.Center, Anchor.Center, 0, 150).Floating());
+            discountSection.At(Anchor.TopLeft, Anchor.Left, 4, 12).Floating());
         realPriceCurrencyNameText.Active = false;
         priceLine.Wide(150).Rotation = -8;
     }
