@@ -57,6 +57,12 @@ public sealed record BackendOptions(string DataFolder)
     /// </summary>
     public bool OffersServerRunMatches { get; init; } = true;
 
+    /// <summary>
+    /// Whether new players are offered the starter pack and the occasional offer; off, neither is on sale and the home page
+    /// opens neither by itself.
+    /// </summary>
+    public bool Offers { get; init; } = true;
+
     /// <summary>The game server link's pings and time-out, which run on real time whatever <see cref="Time"/> is.</summary>
     public GameServerHeartbeat GameServerHeartbeat { get; init; } = GameServerHeartbeat.Usual;
 

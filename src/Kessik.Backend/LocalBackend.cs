@@ -301,6 +301,7 @@ public sealed class LocalBackend : IAsyncDisposable
         };
         Shop.Map(routes);
         new Offers(Shop).Map(routes);
+        new Meta.Offers.OfferShop(Shop, Players, Time) { IsOn = options.Offers }.Map(routes);
         new Payments(Store, Shop, Wallets, Secrets.SigningKey, Time).Map(routes);
         var adverts = new Adverts(Store, Wallets, Time, Shop.Art);
         adverts.Map(routes);

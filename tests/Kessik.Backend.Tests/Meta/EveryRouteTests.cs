@@ -141,6 +141,7 @@ public sealed class EveryRouteTests : BackendTest
         ["/api/payment/gateway/{order_id}/pay/"] = "",
         ["/api/payment/gateway/{order_id}/cancel/"] = "",
         ["/api/player/verify/payment/"] = """ "receipt": "forged" """,
+        ["/api/player/verify/starter-pack-payment/"] = """ "receipt": "forged" """,
         ["/api/player/verify/advanced-offer-payment/"] = """ "receipt": "forged" """,
         // The first package is the first bot's: nobody else may write with it, give it up or use it.
         ["/api/advance_supporter/unused/{id}/submit_supporter/"] =

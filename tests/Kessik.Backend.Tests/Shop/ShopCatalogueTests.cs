@@ -119,13 +119,10 @@ public sealed class ShopCatalogueTests : ShopTest
     }
 
     [Fact]
-    public async Task The_home_pages_offer_and_news_follow_the_offers_in_their_window_and_what_the_player_bought()
+    public async Task The_home_pages_news_follows_the_days_packages_and_the_offers_in_their_window()
     {
         await StartShop();
         var buyer = await Buyer();
-        var occasional = (await Send("GET", "/v1/api/shop/package/occasional/", token: Fresh(buyer))).Body!.AsArray();
-        var party = Assert.Single(occasional)!;
-        Assert.Equal((302, 59_000, 89_000), ((int)party["id"]!, (int)party["price"]!, (int)party["display_price"]!));
 
         var news = (await Send("GET", "/api/notify/live/", token: Fresh(buyer))).Body!;
         Assert.Equal(ShopCatalogue.DailyOn(ShopRules.DayOf(Clock.GetUtcNow())).Select(package => package.Id),

@@ -92,6 +92,23 @@ public sealed class ShopKillScenarios
     }
 
     [Fact]
+    public void A_starter_package_bought_for_cash_is_granted_once_and_once_it_is_a_second_purchase_is_refused() => KillAtEach(
+        new Good(501, "buy 501 cash 30000 starter", Coins: 2000, Gems: 60, Item: "kiss", Items: 5, Offers: true),
+        [
+            new("with the gateway open", None, launch => launch.AtTheGateway()),
+            new("between paying and verifying", Once, launch => launch.PaidNotVerified(), Unreachable: Verify),
+            new("once its second order is refused", None, launch => launch.BuyToTheEnd("PlayerUsageLimitPurchaseFailureResult")),
+        ]);
+
+    [Fact]
+    public void A_starter_package_whose_verify_was_granted_and_never_answered_is_granted_once() => KillAtEach(
+        new Good(502, "buy 502 cash 60000 starter", Coins: 5000, Gems: 150, Item: "bomb", Items: 5, Offers: true),
+        [
+            new("verified, its answer lost", Once, launch => launch.VerifyUnanswered(), Unanswered: Verify),
+            new("paid again, refused", None, launch => launch.BuyToTheEnd("PlayerUsageLimitPurchaseFailureResult")),
+        ]);
+
+    [Fact]
     public void A_watched_advert_pays_once_or_not_at_all_whatever_step_is_killed() => KillAtEach(
         new Good(16, "buy 16 advert 1 currency", Coins: ShopRules.CoinAdvertAmount, Gems: 0),
         [
@@ -142,7 +159,7 @@ public sealed class ShopKillScenarios
     private static void KillAtEach(Good good, Step[] steps, TimeSpan ahead = default)
     {
         using var device = new ShopDevice(ahead);
-        using (var first = device.Launch(null, null))
+        using (var first = device.Launch(null, null, good))
         {
             first.Home();
             first.Quit();
@@ -178,7 +195,8 @@ public sealed class ShopKillScenarios
     /// <summary>What one purchase of the package gives and takes.</summary>
     /// <param name="Order">The seat's order that buys it.</param>
     /// <param name="Item">The inventory item it grants, if any, and how many of it.</param>
-    private sealed record Good(int Package, string Order, int Coins, int Gems, int Supports = 0, string? Item = null, int Items = 0);
+    /// <param name="Offers">Whether the backend offers the starter pack, which the good is one of.</param>
+    private sealed record Good(int Package, string Order, int Coins, int Gems, int Supports = 0, string? Item = null, int Items = 0, bool Offers = false);
 
     /// <param name="Grants">How many times the killed launch may have granted the package, counted once the next is home.</param>
     /// <param name="Unanswered">A path that the launch's backend carries out and never answers.</param>
@@ -219,7 +237,7 @@ public sealed class ShopKillScenarios
         private string StorePath => Path.Join(DataPath, "backend", "kessik.db");
 
         public Launch Launch(string? unanswered, string? unreachable, Good? good = null) =>
-            new(this, good, new SeatProcess("nasim", DataPath, null, clock, since, paces, ++launches, false, unanswered, false, unreachable));
+            new(this, good, new SeatProcess("nasim", DataPath, null, clock, since, paces, ++launches, false, unanswered, false, unreachable, good?.Offers == true));
 
         public Ledger Ledger(Good good)
         {

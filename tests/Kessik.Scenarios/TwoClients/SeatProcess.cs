@@ -36,9 +36,10 @@ internal sealed class SeatProcess : IDisposable
     /// <param name="unanswered">A path that its own backend carries out but never answers.</param>
     /// <param name="unreachable">A path that its own backend answers as a server that is down would, carrying out nothing.</param>
     /// <param name="isUnmuted">Whether it is a client changed to keep its microphone open and to play every seat.</param>
+    /// <param name="offers">Whether its own backend offers the starter pack and the occasional offer.</param>
     public SeatProcess(
         string name, string dataPath, string? settingsFile, ScaledClock clock, DateTimeOffset since, IEnumerable<string> paces,
-        int seed, bool hasTone, string? unanswered = null, bool isUnmuted = false, string? unreachable = null)
+        int seed, bool hasTone, string? unanswered = null, bool isUnmuted = false, string? unreachable = null, bool offers = false)
     {
         Name = name;
         this.clock = clock;
@@ -53,6 +54,7 @@ internal sealed class SeatProcess : IDisposable
             .. isUnmuted ? ["--unmuted"] : Array.Empty<string>(),
             .. unanswered is null ? Array.Empty<string>() : ["--unanswered", unanswered],
             .. unreachable is null ? Array.Empty<string>() : ["--unreachable", unreachable],
+            .. offers ? ["--offers"] : Array.Empty<string>(),
         ];
         var start = Processes.Ours(
             "Kessik.Dev",

@@ -155,6 +155,10 @@ public sealed partial class Scenario : IDisposable
             Time = Time,
             ExtraRoutes = routes,
             VoiceInMatches = false,
+
+            // A scenario's new player is not offered the starter pack or the occasional offer, which would open over home,
+            // unless the scenario turns them on.
+            Offers = false,
         };
         backend = LocalBackend.StartAsync(tune?.Invoke(options) ?? options).GetAwaiter().GetResult();
     }

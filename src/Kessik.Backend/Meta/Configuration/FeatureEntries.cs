@@ -11,6 +11,10 @@ namespace Kessik.Backend.Meta.Configuration;
 /// game server's link at every start. The home page reaches the search through the choice of engines, and a search opens the
 /// link itself.
 /// <para>
+/// The occasional offer ("features_active_list"."occasional") is on: home shows its icon while an edition is on sale, and
+/// opens it by itself once for each new edition.
+/// </para>
+/// <para>
 /// The shop's news ("advance_Notification") is on: home counts the packages that are new in the shop on its tab, and the
 /// shop's page marks each as seen once the player has looked at it.
 /// </para>
@@ -62,7 +66,7 @@ internal static class FeatureEntries
           "afk_timeout": {},
           "kill_timeout_midgame": {},
 
-          "features_active_list": { "stickers": true, "referral": true, "occasional": false },
+          "features_active_list": { "stickers": true, "referral": true, "occasional": true },
           "Clan_feature_activation": { "is_active": true },
           "advance_Notification": {},
           "AdvanceSupporter_feature_activation": { "is_active": true },

@@ -23,13 +23,14 @@ public sealed class Payments(Database store, Shop.Shop shop, Wallets wallets, by
         signedIn.Get("/api/payment/order/{order_id}/", call => View(OrderOf(call)));
         signedIn.Post("/api/payment/gateway/{order_id}/pay/", call => Pay(OrderOf(call)));
         signedIn.Post("/api/payment/gateway/{order_id}/cancel/", call => Cancel(OrderOf(call)));
-        signedIn.Post("/api/player/verify/payment/", call => Verify(call, Shelf.Currency, Shelf.Daily));
+        signedIn.Post("/api/player/verify/payment/", call => Verify(call, Shelf.Currency, Shelf.Daily, Shelf.Occasional, Shelf.Starter));
+        signedIn.Post("/api/player/verify/starter-pack-payment/", call => Verify(call, Shelf.Starter));
         signedIn.Post("/api/player/verify/advanced-offer-payment/", call => Verify(call, Shelf.Limited));
     }
 
     private JsonObject Open(int playerId, int packageId)
     {
-        var package = Shop.Shop.Find(packageId, Shelf.Currency, Shelf.Daily, Shelf.Limited);
+        var package = Shop.Shop.Find(packageId, Shelf.Currency, Shelf.Daily, Shelf.Limited, Shelf.Starter, Shelf.Occasional);
         if (!package.Price.IsCash)
             throw ShopRefusal.NotForCash();
         shop.Check(playerId, package);

@@ -114,9 +114,12 @@ public sealed partial class Shop
 
     public JsonObject Configuration() => new()
     {
+        ["id"] = 1,
+        ["starter_pack_duration"] = Meta.Offers.OfferCatalogue.StarterPackDuration,
         ["config"] = new JsonObject
         {
             ["languages"] = new JsonObject { [Persian] = new JsonObject { ["texts"] = Texts() } },
+            ["starter_pack_icon_name"] = Meta.Offers.OfferCatalogue.StarterPackIconName,
         },
         ["theme"] = new JsonObject
         {
@@ -456,44 +459,6 @@ public sealed partial class Shop
             })]),
             ["rotation"] = new JsonObject { ["avatar"] = Rotation(), ["sticker"] = Rotation() },
         };
-    }
-
-    /// <summary>The limited offers in cash that are on sale now and that the player has not bought, in the special offer's form.</summary>
-    public JsonArray Occasional(int playerId)
-    {
-        var now = time.GetUtcNow();
-        return [.. from package in ShopCatalogue.Limited
-                   let turn = package.Turns!.At(now)
-                   where package.Price.IsCash && turn.State == OfferState.OnSale
-                         && BoughtBy(playerId, package, turn.Index) < package.Turns!.PerPlayer
-                   select new JsonObject
-                   {
-                       ["id"] = package.Id,
-                       ["price"] = package.Price.Charged,
-                       ["display_price"] = package.Price.Shown,
-                       ["discount"] = package.Price.Shown - package.Price.Charged,
-                       ["sku"] = package.Sku ?? "",
-                       ["type_display_value"] = "occasional",
-                       ["adjust_event_id"] = "",
-                       ["expired_at"] = turn.End.ToUnixTimeSeconds(),
-                       ["image"] = new JsonObject
-                       {
-                           ["id"] = $"package_{package.Id}",
-                           ["offer_id"] = $"{package.Id}-{turn.Index}",
-                           ["background_url"] = Art("card_limited"),
-                           ["presenter_url"] = Art("card_preview"),
-                           ["icon_title"] = package.Name,
-                           ["popup_title_url"] = Art("badge_best_value"),
-                           ["popup_title_bg_url"] = Art("tab_on"),
-                           ["popup_avatar_banner_url"] = Art("item_frame"),
-                           ["popup_description"] = Describe(package),
-                           ["is_avatar_active"] = false,
-                           ["freebadge_avatar"] = false,
-                           ["freebadge_sticker"] = false,
-                           ["freebadge_shop"] = false,
-                       },
-                       ["items"] = new JsonArray([.. package.Goods.Where(good => good.Kind != GoodKind.Support).Select(good => Item(package, good))]),
-                   }];
     }
 
     /// <summary>What is new in the shop: the day's packages and the offers in their window, each new again with a new day or turn.</summary>

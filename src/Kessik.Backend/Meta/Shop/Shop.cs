@@ -22,6 +22,12 @@ public sealed partial class Shop(Database store, Wallets wallets, PlayerInventor
 
     public Attempts Attempts => attempts;
 
+    /// <summary>
+    /// The window of a package that each player has on terms of its own (the starter pack, the occasional offer): the turn that
+    /// its purchases are counted by, or a refusal. Until it is set, those packages are not on sale.
+    /// </summary>
+    public Func<int, ShopPackage, DateTimeOffset, long>? OwnWindow { get; set; }
+
     internal void Map(Routes routes)
     {
         var signedIn = routes.SignedIn;
@@ -55,7 +61,10 @@ public sealed partial class Shop(Database store, Wallets wallets, PlayerInventor
         ShopCatalogue.Find(id) is { } package && shelves.Contains(package.Shelf) ? package : throw ApiException.NotFound("There is no such package.");
 
     /// <summary>Refuses a package that may not be bought now: its rotation, window, stock, or the player's limit.</summary>
-    public void Check(int playerId, ShopPackage package)
+    public void Check(int playerId, ShopPackage package) => TurnOf(playerId, package);
+
+    /// <summary>As <see cref="Check"/>, and gives the turn that a purchase of it now is recorded in.</summary>
+    private long TurnOf(int playerId, ShopPackage package)
     {
         var now = time.GetUtcNow();
         long turn = 0;
@@ -73,10 +82,16 @@ public sealed partial class Shop(Database store, Wallets wallets, PlayerInventor
                 throw ShopRefusal.OutOfStock();
         }
 
+        if (package.Shelf is Shelf.Starter or Shelf.Occasional)
+            turn = (OwnWindow ?? throw ShopRefusal.ComingSoon())(playerId, package, now);
+        if (package.Stock is { } stock && SoldIn(package.Id, turn) >= stock)
+            throw ShopRefusal.OutOfStock();
+
         if (package.SupportType is not null && GrantSupport is null)
             throw ShopRefusal.ComingSoon();
         if (package.PerPlayer is { } limit && BoughtBy(playerId, package, turn) >= limit)
             throw ShopRefusal.UsageLimit();
+        return package.Shelf == Shelf.Daily ? ShopRules.DayOf(now) : turn;
     }
 
     /// <summary>
@@ -87,7 +102,7 @@ public sealed partial class Shop(Database store, Wallets wallets, PlayerInventor
     /// <returns>What was granted, as the client shows it.</returns>
     public JsonArray Sell(int playerId, ShopPackage package, string? orderId = null) => store.Transaction(() =>
     {
-        Check(playerId, package);
+        var turn = TurnOf(playerId, package);
         var now = time.GetUtcNow();
         var price = package.Price;
         if (!price.IsCash)
@@ -105,7 +120,6 @@ public sealed partial class Shop(Database store, Wallets wallets, PlayerInventor
         var granted = new JsonArray();
         foreach (var good in package.Goods)
             granted.Add(Grant(playerId, good, now));
-        var turn = package.Turns?.At(now).Index ?? (package.Shelf == Shelf.Daily ? ShopRules.DayOf(now) : 0);
         store.Execute($"""
             INSERT INTO shop_purchases (player_id, package_id, turn, paid_unit, paid_amount, order_id, at)
             VALUES ({playerId}, {package.Id}, {turn}, {price.Unit.ToString().ToLowerInvariant()}, {price.Charged}, {orderId},

@@ -71,6 +71,19 @@ public static class ShopArt
 
         art["advert_coin"] = Advert(Coin(100, 90, 44));
         art["advert_gem"] = Advert(Gem(100, 92, 44));
+
+        // The occasional offer's popup and home icon, and the starter pack's banner about rewards in other games.
+        art["offer_background"] = Card(Gold, "#3a1030", 640, 880);
+        art["offer_icon"] = Svg(96, 96, Star(48, 48, 40, Gold) + Gem(48, 50, 20, Pomegranate));
+        art["offer_title"] = Svg(360, 72, $"""
+            <path d="M0 8H360L342 36 360 64H0L18 36Z" fill="{Pomegranate}"/>{Star(120, 36, 16, Gold)}{Star(180, 36, 24, Gold)}{Star(240, 36, 16, Gold)}
+            """);
+        art["offer_title_bg"] = Pill(Ink, Gold, 440, 104);
+        art["starter_other_games"] = Svg(480, 144, $"""
+            <rect x="4" y="4" width="472" height="136" rx="32" fill="{Panel}" stroke="{Turquoise}" stroke-width="5"/>
+            {Coin(96, 72, 34)}{Gem(196, 74, 34)}{Star(296, 72, 34, Violet)}
+            <path d="M356 72H432M408 48L432 72 408 96" fill="none" stroke="{Ivory}" stroke-width="8" stroke-linecap="round" stroke-linejoin="round"/>
+            """);
         return art;
     }
 

@@ -55,6 +55,12 @@ public enum Shelf
     Daily,
     Limited,
     InGame,
+
+    /// <summary>The starter pack, on sale to each player for a while after they signed up.</summary>
+    Starter,
+
+    /// <summary>The occasional offer, one edition at a time.</summary>
+    Occasional,
 }
 
 public sealed record Badge(int Id, string Name, string Text);
@@ -98,6 +104,14 @@ public sealed record ShopPackage(int Id, Shelf Shelf, int Type, string Name, Pri
 
     public OfferTurns? Turns { get; init; }
 
+    /// <summary>How many one player may buy, where no turns say so: ever, or in each turn when <see cref="LimitEachTurn"/>.</summary>
+    public int? Limit { get; init; }
+
+    public bool LimitEachTurn { get; init; }
+
+    /// <summary>How many are sold in one turn, to everyone together, where no turns say so.</summary>
+    public int? Stock { get; init; }
+
     /// <summary>The support type that buying it gives a package of.</summary>
     public string? SupportType => Goods.FirstOrDefault(good => good.Kind == GoodKind.Support)?.Slug;
 
@@ -105,9 +119,9 @@ public sealed record ShopPackage(int Id, Shelf Shelf, int Type, string Name, Pri
     public bool IsOneTime => Shelf == Shelf.Daily || Turns is { Ever: true, PerPlayer: 1 };
 
     /// <summary>How many one player may buy, in a turn or ever; none where there is no limit.</summary>
-    public int? PerPlayer => Shelf == Shelf.Daily ? 1 : Turns?.PerPlayer;
+    public int? PerPlayer => Shelf == Shelf.Daily ? 1 : Turns?.PerPlayer ?? Limit;
 
-    public bool LimitIsPerTurn => Turns is { Ever: false };
+    public bool LimitIsPerTurn => Turns is { Ever: false } || LimitEachTurn;
 }
 
 /// <summary>Every package of the shop, as docs/shop.md lists them.</summary>
@@ -196,7 +210,8 @@ public static class ShopCatalogue
         new(405, Shelf.InGame, 9, "سکهٔ فوری", Price.Of(PriceUnit.Gem, 10), [ShopGood.Coins(500)]),
     ];
 
-    public static IEnumerable<ShopPackage> All => Currency.Concat(DailyPool).Concat(Limited).Concat(InGame);
+    public static IEnumerable<ShopPackage> All =>
+        Currency.Concat(DailyPool).Concat(Limited).Concat(InGame).Concat(Meta.Offers.OfferCatalogue.All);
 
     public static ShopPackage? Find(int id) => All.FirstOrDefault(package => package.Id == id);
 

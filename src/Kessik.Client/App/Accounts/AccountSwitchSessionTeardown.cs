@@ -1,9 +1,10 @@
+using Kessik.Client.Economy.Offers;
 using Kessik.Client.Match.ServerRun;
 using Kessik.Core.Services;
 
 namespace Kessik.Client.App.Accounts;
 
-/// <summary>What must go before this device becomes another account: the old account's link to the game server.</summary>
+/// <summary>What must go before this device becomes another account: the old account's link to the game server, and its offers.</summary>
 public static class AccountSwitchSessionTeardown
 {
     private const string Tag = "[AccountSwitchSessionTeardown]";
@@ -25,4 +26,7 @@ public static class AccountSwitchSessionTeardown
             Log.Warning($"{Tag} could not disconnect game server: {error.Message}");
         }
     }
+
+    /// <summary>The starter pack that was loaded was the old account's.</summary>
+    public static void ForgetStarterPack() => ServiceLocator.FindOrNull<StarterPackRetrieverService>()?.ResetStarterPack();
 }

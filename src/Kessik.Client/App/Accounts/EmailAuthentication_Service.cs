@@ -53,6 +53,7 @@ public sealed class EmailAuthentication_Service : Service
             () =>
             {
                 AccountSwitchSessionTeardown.DisconnectGameServer();
+                AccountSwitchSessionTeardown.ForgetStarterPack();
                 onSuccess?.Invoke();
                 SwitchAccount();
             },

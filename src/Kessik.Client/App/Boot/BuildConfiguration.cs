@@ -64,6 +64,8 @@ public static class BuildConfiguration
                 new ComponentFeatureConfig(() => new AudioEventsListener()),
                 new InternetConnectionCheckerConfig(),
                 new OfflineNotificationConfig(),
+                new ComponentFeatureConfig(() => new OfflineNotificationHandlerStarterPack()),
+                new ComponentFeatureConfig(() => new Economy.Offers.StarterPackFeatureInitializer()),
                 new ComponentFeatureConfig(() => new LobbyManager()),
                 new ComponentFeatureConfig(() => new FeatureSwitchesInitializer()),
                 new ComponentFeatureConfig(() => new AdvanceSupporterDataInitializer()),

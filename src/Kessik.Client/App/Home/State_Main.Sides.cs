@@ -3,6 +3,7 @@ using Features.Global;
 using Features.Global.MicroEvents;
 using Features.LayerThree.MessagePopUp;
 using Infrastructure.ImageDownloader;
+using Kessik.Client.App.Boot;
 using Kessik.Client.Economy.Offers;
 using Kessik.Client.Economy.Rewards;
 using Kessik.Client.Match.Tv;
@@ -10,7 +11,6 @@ using Kessik.Client.Net.Images;
 using Kessik.Client.Services.Ads;
 using Kessik.Client.Services.Links;
 using Kessik.Client.Social.Referral;
-using Kessik.Client.Ui.Toasts;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
 using static Features.LayerThree.MessagePopUp.MessagePopupTitleAndContentContainer;
@@ -21,6 +21,8 @@ namespace Kessik.Client.App.Home;
 // The icons beside the window, which the server's configuration switches on, and the adverts that the page loads ahead.
 public sealed partial class State_Main
 {
+    private const int SpecialOfferPriority = 110;
+
     private bool _sideIconsInitialized;
     private SpecialOfferIconPresenter? specialOfferIcon;
 
@@ -35,12 +37,28 @@ public sealed partial class State_Main
             return;
         }
 
-        var icon = specialOfferIcon = view.AddAtRight(new SpecialOfferIconPresenter(SayIconComingSoon));
+        var icon = specialOfferIcon = view.AddAtRight(new SpecialOfferIconPresenter(OpenSpecialOffer));
         if (offer.iconTitle != "")
             icon.Setup(offer.iconTitle);
         if (offer.presenterUrl != "")
             ServiceLocator.Find<ImageLoadManager>().SetImage(offer.presenterUrl, picture => icon.IfAlive()?.Icon = picture);
+        QueueNewSpecialOffer();
     }
+
+    /// <summary>A new edition of the occasional offer opens by itself, once, after a player's first session.</summary>
+    public void QueueNewSpecialOffer()
+    {
+        // A player still choosing a name and a face meets the offer at the next home, not over the choice.
+        if (!FlagsHolder.IsFirstTimeGettingOccasionalOffer || DataStore.Field<ProfileName>().Text == "")
+            return;
+        FlagsHolder.IsFirstTimeGettingOccasionalOffer = false;
+        if (DataStore.Field<IsThisUsersFirstGameplaySession>().value == 1 || IsRestrictedForMeta())
+            return;
+        PopupAndStateManagerInstance.EnqueuePopup<Popup_SpecialOffer>(SpecialOfferPriority, popup => popup.Setup(isStarterPack: false).DisableBackgroundClose());
+    }
+
+    private static void OpenSpecialOffer() =>
+        PopupAndStateManagerInstance.OpenPopup<Popup_SpecialOffer>().Setup(isStarterPack: false).DisableBackgroundClose();
 
     public void SetupSideIcons()
     {
@@ -97,8 +115,6 @@ public sealed partial class State_Main
     private static void OnReferralIconPressed() => PopupAndStateManagerInstance.OpenPopup<Popup_Referral>().Setup();
 
     private static void OnFreeRewardIconPressed() => Popup_SocialMediaLinks.Open();
-
-    private static void SayIconComingSoon() => Toast.Show(ToastKey.FeatureComingSoon);
 
     private static void GetSoundADDatas() => new GetSoundADRequest().SendRequest(
         advert =>

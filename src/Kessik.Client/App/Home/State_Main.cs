@@ -35,6 +35,7 @@ public sealed partial class State_Main : SinglePageController, EventListener
     private static bool isInited;
 
     private readonly HomeView view;
+    private Economy.Offers.StarterPackPresenter? starterPackPresenter;
     private bool isAvailableGod;
     private bool isShopPageOpened;
     private int ebCounter;
@@ -150,6 +151,7 @@ public sealed partial class State_Main : SinglePageController, EventListener
     protected override Node Layout() => view.Fill().With(home =>
     {
         home.Add(new FriendlyMatchButtonHandler(view.FriendlyMatchButton));
+        home.Add(starterPackPresenter = new Economy.Offers.StarterPackPresenter { starterPackIconMetaParent = view.LeftSideIcons });
         home.Add(new Social.Supporters.Presenters.SupportBannerPresenterMain { mainMenuSupportBannerSection = view.SupportBannerPlace });
         home.Add(new Social.Supporters.Drafts.DraftedSupportsIconInitializer { leftSideIconsSection = view.LeftSideIcons });
         home.Add(new GameModes.GameModeFeatureActivationController { gameModeMatchmakingParent = view.GameModesPlace });
@@ -180,6 +182,8 @@ public sealed partial class State_Main : SinglePageController, EventListener
         RequestLiveNotifications();
         UpdatePlayerProfileData();
         WhenReady(FeatureKeys.SpecialOffer, SetupSpecialOfferIcon);
+        if (!IsRestrictedForMeta())
+            WhenReady(FeatureKeys.StarterPack, () => starterPackPresenter?.TrySetStarterPackMenuIcon());
         WhenReady(FeatureKeys.SponsorAds, SetupSponsoredAds);
         WhenReady(FeatureKeys.MatchTypes, IsGodAvailable);
         AskForMissingName();

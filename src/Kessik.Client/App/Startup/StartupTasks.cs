@@ -44,6 +44,7 @@ public static class StartupTasks
         GetVideoRewardPackageAmount,
         GetPopupReportReasonsRequest,
         GetSpecialOfferData,
+        GetStarterPackData,
         GetMatchTypes,
         GetInboxSummeryData,
         GetInboxImagesFromServer,
@@ -134,6 +135,10 @@ public static class StartupTasks
 
     private static void GetSpecialOfferData(Action onComplete, Action onFail) =>
         Find<SpecialOfferManager>().GetSpecialOfferItemsRequest(onComplete, onFail, mustShowLoadOverlay: false);
+
+    // A failed load counts as done and is not tried again: the home page goes without the starter pack.
+    private static void GetStarterPackData(Action onComplete, Action onFail) =>
+        Find<StarterPackDataGetterRequestService>().SendStarterPackDataGetterRequest(onComplete, onComplete);
 
     private static void GetMatchTypes(Action onComplete, Action onFail) => Find<MatchJoinFlowHandlerService>().GetMatchTypes(
         onComplete + (() => Find<FeatureInitBufferService>().MarkReady(FeatureKeys.MatchTypes)), _ => onFail());

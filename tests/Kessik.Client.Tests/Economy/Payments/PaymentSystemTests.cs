@@ -79,7 +79,8 @@ public sealed class PaymentSystemTests
         Assert.Equal("/api/player/verify/payment/", verifier.RequesterFor(PaymentWorld.Package(1, new CostWithRealCash(1), new DailyPackageType()))!.Route);
         Assert.Equal("/api/player/verify/advanced-offer-payment/",
             verifier.RequesterFor(PaymentWorld.Package(1, new CostWithRealCash(1), new LimitedOfferPackageType()))!.Route);
-        Assert.Null(verifier.RequesterFor(PaymentWorld.Package(1, new CostWithRealCash(1), new StarterOfferPackageType())));
+        Assert.Equal("/api/player/verify/starter-pack-payment/",
+            verifier.RequesterFor(PaymentWorld.Package(1, new CostWithRealCash(1), new StarterOfferPackageType()))!.Route);
         Assert.Null(verifier.RequesterFor(new PaymentReceipt("r", "o", 1, "/api/elsewhere/", "k")));
     }
 

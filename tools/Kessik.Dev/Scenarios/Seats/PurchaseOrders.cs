@@ -7,8 +7,8 @@ namespace Kessik.Dev.Scenarios.Seats;
 
 /// <summary>
 /// The seat command's orders for buying through the game's payment system, as the shop's buttons do: "buy ID COST AMOUNT TYPE"
-/// starts a purchase and answers at once (COST "coin", "gem", "free", "cash" or "advert"; TYPE "currency", "daily" or
-/// "limited"), "bought" waits for that purchase's outcome and says its kind, "receipts" says how many paid receipts, and orders
+/// starts a purchase and answers at once (COST "coin", "gem", "free", "cash" or "advert"; TYPE "currency", "daily",
+/// "limited" or "starter"), "bought" waits for that purchase's outcome and says its kind, "receipts" says how many paid receipts, and orders
 /// whose payment was never answered, wait for their verify, and "advert" waits for the house network to have a shop advert ready.
 /// </summary>
 internal static class PurchaseOrders
@@ -36,6 +36,7 @@ internal static class PurchaseOrders
             "currency" => new CurrencyPackageType(),
             "daily" => new DailyPackageType(),
             "limited" => new LimitedOfferPackageType(),
+            "starter" => new StarterOfferPackageType(),
             _ => throw new FormatException($"'{type}' is no package type."),
         };
         if (ServiceLocator.FindOrNull<PaymentSystem>() is not { IsConfigured: true } payments)

@@ -58,7 +58,7 @@ namespace Kessik.Dev.Scenarios.Seats;
 internal sealed class SeatCommand
 {
     public const string Usage =
-        "--data DIR [--settings FILE] --since UNIX-MS [--paces UNIX-MS:SCALE,…] [--seed S] [--tone] [--unmuted] [--unanswered PATH] [--unreachable PATH]";
+        "--data DIR [--settings FILE] --since UNIX-MS [--paces UNIX-MS:SCALE,…] [--seed S] [--tone] [--unmuted] [--unanswered PATH] [--unreachable PATH] [--offers]";
 
     /// <summary>What the microphone hears with --tone, and what every seat listens for.</summary>
     public const double ToneFrequency = 1250;
@@ -101,6 +101,7 @@ internal sealed class SeatCommand
         var paces = arguments.Option("--paces") ?? "";
         var unanswered = arguments.Option("--unanswered");
         var unreachable = arguments.Option("--unreachable");
+        var offers = arguments.Flag("--offers");
         arguments.End();
 
         // The client's log, whether or not it is switched on, goes to standard error for the scenario to keep.
@@ -109,7 +110,7 @@ internal sealed class SeatCommand
         var wall = new ScaledClock(1, since);
         foreach (var pace in paces.Split(',', StringSplitOptions.RemoveEmptyEntries))
             Change(wall, pace.Replace(':', ' '));
-        using var backend = settings is null ? Host(data, wall, unanswered, unreachable) : null;
+        using var backend = settings is null ? Host(data, wall, unanswered, unreachable, offers) : null;
         using var game = new HeadlessGame(Path.GetFullPath(data), new VirtualClock(wall.GetUtcNow()), seed);
         Stage.Resize(PixelSize.Standard.Width, PixelSize.Standard.Height);
         ClientSettings.Current = ClientSettings.Load(settings ?? backend!.Backend.SettingsFile);
@@ -123,10 +124,12 @@ internal sealed class SeatCommand
     /// <summary>The backend in this process, where the game keeps it, on the seat's clock; voice runs on real time, so none.</summary>
     /// <param name="unanswered">Requests to this path are carried out and never answered, so that a kill finds them in flight.</param>
     /// <param name="unreachable">Requests to this path are answered as by a server that is down, and carried out nowhere.</param>
-    private static HostedSeatBackend Host(string data, TimeProvider time, string? unanswered, string? unreachable) => new(LocalBackend.StartAsync(
+    /// <param name="offers">Whether new players are offered the starter pack and the occasional offer, which open over home.</param>
+    private static HostedSeatBackend Host(string data, TimeProvider time, string? unanswered, string? unreachable, bool offers) => new(LocalBackend.StartAsync(
         new(Path.Join(Path.GetFullPath(data), "backend"))
         {
             Time = time,
+            Offers = offers,
             VoiceInMatches = false,
             TvBotMatches = 0,
             OffersServerRunMatches = true,

@@ -88,6 +88,7 @@ public sealed class ChangeAccountFlowPresenter : AccountFlowPresenter
     private static void SwitchByMobile(Popup_EnterOtp popup)
     {
         AccountSwitchSessionTeardown.DisconnectGameServer();
+        AccountSwitchSessionTeardown.ForgetStarterPack();
         ClearAccountCaches();
         LoadingOverlay.Show(EmailAuthentication_Service.LoadingAccountText);
         popup.Close();

@@ -35,6 +35,12 @@ public sealed class LimitedPackagePurchaseVerifierRequesterImplementation : Veri
     public override string Route => "/api/player/verify/advanced-offer-payment/";
 }
 
+/// <summary>The verifier of the starter pack.</summary>
+public sealed class StarterPackPurchaseVerifierRequesterImplementation : VerifierRequester
+{
+    public override string Route => "/api/player/verify/starter-pack-payment/";
+}
+
 public abstract class VerifierRequester : PackagePurchaseVerifierRequester
 {
     /// <summary>The answer to a second verify of a receipt: its package was granted by the first.</summary>
@@ -71,11 +77,13 @@ public sealed class DefaultPackagePurchaseVerifier(IReadOnlyDictionary<Type, Pac
     public static DefaultPackagePurchaseVerifier Standard()
     {
         var (plain, limited) = (new DefaultPackagePurchaseVerifierRequesterImplementation(), new LimitedPackagePurchaseVerifierRequesterImplementation());
+        var starter = new StarterPackPurchaseVerifierRequesterImplementation();
         return new(new Dictionary<Type, PackagePurchaseVerifierRequester>
         {
             [typeof(CurrencyPackageType)] = plain,
             [typeof(DailyPackageType)] = plain,
             [typeof(LimitedOfferPackageType)] = limited,
+            [typeof(StarterOfferPackageType)] = starter,
         });
     }
 

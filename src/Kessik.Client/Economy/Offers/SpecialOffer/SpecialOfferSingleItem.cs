@@ -1,0 +1,153 @@
+using Infrastructure.ImageDownloader;
+using Kessik.Client.Economy.Rewards;
+using Kessik.Client.Economy.Shop;
+using Kessik.Engine.Localization;
+using Kessik.Engine.Widgets;
+
+namespace Kessik.Client.Economy.Offers;
+
+public enum SpecialOfferItemType
+{
+    Gem = 0,
+    Coin = 1,
+    Sticker = 2,
+    Avatar = 3,
+    Default = 4,
+    Decorative = 5,
+    TableItem = 6,
+}
+
+/// <param name="nonCurrencyIds">The avatars' or stickers' ids, or the pictures' addresses; none for coins and gems.</param>
+public sealed record SpecialOfferSingleItemData(SpecialOfferItemType itemType, int count, IReadOnlyList<string>? nonCurrencyIds = null);
+
+/// <summary>
+/// One kind of the offer's content on a card of its own: its picture and its count. Several avatars, stickers or pictures take
+/// turns, rising into view one after another.
+/// </summary>
+public sealed class SpecialOfferSingleItem : Stack
+{
+    public const string stickerText = " استیکر", avatarText = " آواتار", decorativeText = " آیتم تزئینی", tableItemText = " آیتم رومیزی";
+    public const float SlotWidth = 200, SlotHeight = 300, Travel = 200, PictureSide = 150;
+
+    private readonly Card blueBackArt = new(Tone.Secondary);
+    private readonly Card goldBackArt = new(Tone.Primary);
+
+    public SpecialOfferSingleItem()
+    {
+        this.Sized(SlotWidth, SlotHeight).Holding(
+            background.Fill().Holding(blueBackArt.Fill(), goldBackArt.Fill().Hidden()),
+            new Column(Gap.Tiny) { itemsHolder.Sized(SlotWidth - 24, SlotHeight - 96).Masked(Kessik.Engine.Drawing.Mask.Rounded(Corner.Small)), count }.Padded(Gap.Small));
+    }
+
+    public Stack background { get; } = new();
+
+    public Subheading count { get; } = new("", Tone.Plain);
+
+    public Stack itemsHolder { get; } = new();
+
+    public List<Node> stickers { get; } = [];
+
+    public List<Node> avatars { get; } = [];
+
+    public List<SpecialOfferRemoteImageItem> remoteImages { get; } = [];
+
+    public SpecialOfferSingleItemData? singleItemData { get; private set; }
+
+    public IReadOnlyList<Node> Cells => [.. itemsHolder.Children];
+
+    public void Setup(SpecialOfferSingleItemData data)
+    {
+        singleItemData = data;
+        goldBackArt.Active = data.itemType == SpecialOfferItemType.Coin;
+        blueBackArt.Active = !goldBackArt.Active;
+        var ids = data.nonCurrencyIds ?? [];
+        switch (data.itemType)
+        {
+            case SpecialOfferItemType.Gem or SpecialOfferItemType.Coin:
+                itemsHolder.Add(new Icon(data.itemType == SpecialOfferItemType.Coin ? Emblem.Coin : Emblem.Gem, PictureSide));
+                count.Text = Persian.Number(data.count);
+                break;
+            case SpecialOfferItemType.Sticker:
+                foreach (var id in ids)
+                {
+                    if (RewardPictures.Sticker(id, PictureSide) is { } sticker)
+                        stickers.Add(Place(sticker, -Travel));
+                }
+
+                count.Text = Persian.Number(data.count) + stickerText;
+                break;
+            case SpecialOfferItemType.Avatar:
+                foreach (var id in ids)
+                    avatars.Add(Place(RewardPictures.Avatar(id, PictureSide), -170));
+                count.Text = Persian.Number(data.count) + avatarText;
+                break;
+            case SpecialOfferItemType.Decorative or SpecialOfferItemType.TableItem:
+                foreach (var url in ids)
+                {
+                    var cell = new SpecialOfferRemoteImageItem();
+                    Place(cell, -170);
+                    cell.Setup(url);
+                    remoteImages.Add(cell);
+                }
+
+                count.Text = Persian.Number(data.count) + (data.itemType == SpecialOfferItemType.Decorative ? decorativeText : tableItemText);
+                break;
+            default:
+                return;
+        }
+
+        var cells = Cells;
+        if (cells.Count == 1)
+            cells[0].AnchoredPosition = Vector2.Zero;
+        else if (cells.Count > 1)
+            StartRoutine(Carousel(cells));
+    }
+
+    private Node Place(Node cell, float y)
+    {
+        itemsHolder.Add(cell.At(Anchor.Center, Anchor.Center, 0, 0).Floating());
+        cell.AnchoredPosition = new(0, y);
+        return cell;
+    }
+
+    private static IEnumerable<Yield> Carousel(IReadOnlyList<Node> cells)
+    {
+        while (true)
+        {
+            foreach (var cell in cells)
+            {
+                if (!cell.IsAlive())
+                    yield break;
+                cell.AnchoredPosition = new(0, -Travel);
+                cell.MoveTo(Vector2.Zero, 0.4f);
+                yield return Yield.Seconds(5.2);
+                cell.AnchoredPosition = Vector2.Zero;
+                cell.MoveTo(new(0, Travel), 0.4f);
+                yield return Yield.Seconds(0.4);
+                cell.AnchoredPosition = new(0, -Travel);
+            }
+        }
+    }
+}
+
+/// <summary>A picture from the server's address, put on its icon once it has come.</summary>
+public sealed class SpecialOfferRemoteImageItem : Stack
+{
+    public SpecialOfferRemoteImageItem() => this.Sized(SpecialOfferSingleItem.PictureSide).Holding(icon.Fill());
+
+    public Image icon { get; } = new(mode: ImageMode.Fit);
+
+    public void Setup(string imageUrl)
+    {
+        if (ShopJson.WebAddress(imageUrl) is not { Length: > 0 } url)
+            return;
+        _ = Show(url);
+    }
+
+    private async Task Show(string url)
+    {
+        var sprite = await ImageDownloader.Get().Load(url);
+        if (!IsDestroyed && !icon.IsDestroyed && sprite is not null)
+            icon.Sprite = sprite;
+    }
+}

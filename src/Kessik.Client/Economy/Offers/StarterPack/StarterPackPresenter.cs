@@ -1,0 +1,226 @@
+using Features.Core.DataManagement;
+using Features.Global.MicroEvents;
+using Kessik.Client.App.Activation;
+using Kessik.Client.App.MetaData;
+using Kessik.Client.App.Notifications;
+using Kessik.Core.Data;
+using Kessik.Core.Services;
+using Quorvel.Fundamental.EventManagement;
+using static Kessik.Client.Ui.Popups.PrimitiveGameManager;
+
+namespace Kessik.Client.Economy.Offers;
+
+/// <summary>
+/// Brings the starter pack to the player outside the shop: it opens by itself once, reminds once per package a day before
+/// that package ends, puts its icon on the home page, and has the reminder notifications scheduled.
+/// </summary>
+public sealed class StarterPackPresenter : Component
+{
+    public const int TotalDayHours = 24, PopupPriority = 120;
+
+    private StarterPackRetrieverService? _starterPackRetrieverService;
+    private StarterPackRegistry? _starterPackRegistry;
+
+    /// <summary>Where the home page's icon goes.</summary>
+    public required Node starterPackIconMetaParent { get; init; }
+
+    public Template<StarterPackMainMenuIcon> starterPackMainMenuIcon { get; init; } = new(() => new StarterPackMainMenuIcon());
+
+    public StarterPackPackageArtRepository _starterPackPackageArtRepository { get; init; } = StarterPackPackageArtRepository.Shipped;
+
+    /// <summary>The icon that was placed, if any.</summary>
+    public StarterPackMainMenuIcon? PlacedIcon { get; private set; }
+
+    public bool CheckStarterPackIsActive()
+    {
+        _starterPackRetrieverService = ServiceLocator.FindOrNull<StarterPackRetrieverService>();
+        _starterPackRegistry = _starterPackRetrieverService?.RetrieveStarterPack();
+        if (_starterPackRegistry?.GetStarterPackages() is not { } packages)
+            return false;
+        return GetCurrentDateTime() <= _starterPackRegistry.GetStarterPackExpireDateTime()
+            && packages.Any(package => package.GetStarterPackPackageStatus() is { } status
+                && status.IsPackageAvailableForPurchase() && !status.AlreadyPurchased());
+    }
+
+    public static bool CheckCanOpenStarterPackPopup() => !DataStore.Field<HasSeenStarterPackPopup>().value;
+
+    public void OpenStarterPackPopup() => StartRoutine(OpenStarterPackPopupLater());
+
+    public void OpenReminderForStarterPack(StarterPackPackage package) => StartRoutine(OpenReminderLater(package));
+
+    public bool CheckCanOpenReminderForStarterPack(out StarterPackPackage? package)
+    {
+        package = null;
+        if (_starterPackRegistry is null)
+            return false;
+        var packages = _starterPackRegistry.GetStarterPackages();
+        if (FindSoonestExpiringPackage(packages, out var hoursLeft) is not { } soonest || hoursLeft >= TotalDayHours)
+            return false;
+        var seen = GetOrCreateReminderSeenDictionary(packages);
+        var status = soonest.GetStarterPackPackageStatus();
+        var id = soonest.GetStarterPackPackageIdentity().GetID();
+        if (status.AlreadyPurchased() || !status.IsPackageAvailableForPurchase() || seen.GetValueOrDefault(id))
+            return false;
+        seen[id] = true;
+        SetReminderSeenDictionary(seen);
+        package = soonest;
+        return true;
+    }
+
+    /// <summary>The package that ends first among those that have not ended; on a tie, the earlier one.</summary>
+    public StarterPackPackage? FindSoonestExpiringPackage(IReadOnlyList<StarterPackPackage> packages, out double hoursLeft)
+    {
+        (StarterPackPackage? best, hoursLeft) = (null, double.MaxValue);
+        var now = GetCurrentDateTime();
+        foreach (var package in packages)
+        {
+            var hours = (package.GetFinishDateTime() - now).TotalHours;
+            if (hours > 0 && hours < hoursLeft)
+                (best, hoursLeft) = (package, hours);
+        }
+
+        return best;
+    }
+
+    public static Dictionary<int, bool> GetOrCreateReminderSeenDictionary(IReadOnlyList<StarterPackPackage> packages)
+    {
+        if (DataStore.Field<HasSeenStarterPackPackageReminderPopupDictionaryDto>().value is { } stored)
+            return stored;
+        var created = packages.Select(package => package.GetStarterPackPackageIdentity().GetID()).Distinct().ToDictionary(id => id, _ => false);
+        SetReminderSeenDictionary(created);
+        return created;
+    }
+
+    public static void SetReminderSeenDictionary(Dictionary<int, bool> dictionary) =>
+        DataStore.Set<HasSeenStarterPackPackageReminderPopupDictionaryDto>(new Dictionary<int, bool>(dictionary));
+
+    public static DateTime GetCurrentDateTime() => ServiceLocator.Find<MetaUtility_Service>().GetDateTimeUtc();
+
+    public void SetNotification()
+    {
+        if (ServiceLocator.FindOrNull<StarterPackRetrieverService>()?.RetrieveStarterPack() is { } registry)
+            ServiceLocator.FindOrNull<StarterPackNotificationService>()?.SetOfflineNotification(registry);
+    }
+
+    public void TrySetStarterPackMenuIcon()
+    {
+        if (PlacedIcon.IsAlive() || !CheckStarterPackIsActive())
+            return;
+        PlacedIcon = starterPackMainMenuIcon.Instantiate();
+        starterPackIconMetaParent.Add(PlacedIcon);
+        PlacedIcon.Setup(OpenStarterPackPopupFromIcon, _starterPackRegistry!.GetName());
+    }
+
+    public void OpenStarterPackPopupFromIcon() =>
+        PopupAndStateManagerInstance.OpenPopup<Popup_StarterPack>().Setup(_starterPackPackageArtRepository);
+
+    protected override void Start() => Setup();
+
+    private void Setup()
+    {
+        if (!CheckStarterPackIsActive())
+            return;
+        if (ServiceLocator.FindOrNull<FeatureActivationService>()?.IsPopupActive(MetaPopups.STARTER_PACK) != false)
+        {
+            if (CheckCanOpenStarterPackPopup())
+            {
+                OpenStarterPackPopup();
+                DataStore.Set<HasSeenStarterPackPopup>(true);
+            }
+            else if (CheckCanOpenReminderForStarterPack(out var package))
+            {
+                OpenReminderForStarterPack(package!);
+            }
+        }
+
+        SetNotification();
+    }
+
+    private IEnumerable<Yield> OpenStarterPackPopupLater()
+    {
+        yield return Yield.Seconds(1);
+        if (DataStore.Field<IsThisUsersFirstGameplaySession>().value == 1)
+            yield break;
+        PopupAndStateManagerInstance.EnqueuePopup<Popup_StarterPack>(PopupPriority, popup =>
+        {
+            popup.Setup(_starterPackPackageArtRepository);
+            ServiceLocator.Find<EventManager>().Propagate(new StarterPackPopUpFunnel(), this);
+        });
+    }
+
+    private IEnumerable<Yield> OpenReminderLater(StarterPackPackage package)
+    {
+        yield return Yield.Seconds(1);
+        var popup = PopupAndStateManagerInstance.OpenPopup<Popup_StarterPack>();
+        popup.Setup(_starterPackPackageArtRepository);
+        popup.OpenReminderForStarterPack(package);
+    }
+}
+
+/// <summary>The starter pack's icon on the home page.</summary>
+public sealed class StarterPackMainMenuIcon() : TileButton(Emblem.Gift, Tone.Confirm, "")
+{
+    private Action? _onClickAction;
+
+    public string iconNameText => Text;
+
+    public void Setup(Action onClick, string? iconName)
+    {
+        _onClickAction = onClick;
+        Text = string.IsNullOrWhiteSpace(iconName) ? ShopConfigurationDataGetterResponse.DefaultStarterPackIconName : iconName;
+        SetClicked(OnClickOnIcon);
+    }
+
+    public void OnClickOnIcon() => _onClickAction?.Invoke();
+}
+
+public interface StarterPackNotificationService : Service
+{
+    void SetOfflineNotification(StarterPackRegistry registry);
+}
+
+/// <summary>Schedules the reminder an hour before a package's last day ends, or a day before it ends.</summary>
+public sealed class StarterPackNotificationImplementation : StarterPackNotificationService
+{
+    public static bool IsItLessThanAnDay(TimeSpan remaining) => remaining.TotalDays >= 0.041666666666666664 && remaining.TotalDays <= 1;
+
+    public static bool IsItMoreThanAnDay(TimeSpan remaining) => remaining.TotalDays > 1;
+
+    /// <summary>An hour before the end of a package's last day, a day before a later end; none under an hour or after the end.</summary>
+    public static DateTime? NotifyAt(DateTime end, DateTime now)
+    {
+        var remaining = end - now;
+        if (remaining <= TimeSpan.Zero)
+            return null;
+        if (IsItLessThanAnDay(remaining))
+            return end.AddHours(-1);
+        return IsItMoreThanAnDay(remaining) ? end.AddDays(-1) : null;
+    }
+
+    public static int HoursUntil(DateTime notifyAt, DateTime now) => (int)Math.Floor((notifyAt - now).TotalHours);
+
+    public void SetOfflineNotification(StarterPackRegistry registry)
+    {
+        var handler = ServiceLocator.FindOrNull<OfflineNotificationHandlerStarterPack>();
+        var now = StarterPackPresenter.GetCurrentDateTime();
+        foreach (var package in registry.GetStarterPackages())
+        {
+            var status = package.GetStarterPackPackageStatus();
+            if (!status.IsPackageAvailableForPurchase() || status.AlreadyPurchased())
+                continue;
+            var (end, id) = (package.GetFinishDateTime(), package.GetStarterPackPackageIdentity().GetID());
+            if (NotifyAt(end, now) is not { } notifyAt)
+                continue;
+            if (notifyAt >= end || notifyAt <= now)
+            {
+                Log.Info("[StarterPack Notification] Ignored Notification Call ID:" + string.Format("{0} | Notify At:{1} | Finish At:{2}", id, notifyAt, end));
+                continue;
+            }
+
+            var hours = HoursUntil(notifyAt, now);
+            handler?.SetNotification(hours);
+            Log.Info("[StarterPack Notification]" + $" ID:{id} " + $"| Current : {now} " + $"| Remaining : {hours} "
+                + $"| Notify At:{notifyAt - now} " + $"| Finish At:{end}");
+        }
+    }
+}

@@ -1,0 +1,103 @@
+using Kessik.Client.Economy.Offers;
+using Kessik.Client.Economy.Wallet;
+using Kessik.Client.Economy.Wallet.Assets;
+using Kessik.Client.Net;
+using Quorvel.Fundamental.Json;
+
+namespace Kessik.Client.Tests.Economy.Offers;
+
+public sealed class StarterPackDataTests
+{
+    private static readonly DateTime Now = new(2027, 3, 1, 12, 0, 0, DateTimeKind.Utc);
+
+    [Fact]
+    public void A_package_is_priced_timed_themed_and_totalled_as_the_server_wrote_it()
+    {
+        using var client = new TestClient();
+        var registry = Convert("""
+            [
+              { "id": 501, "name": "آغاز", "sku": "s1", "adjust_event_id": "e1", "remaining_time": 3600, "price": 199000.9,
+                "discount": 0.25, "final_price": 149000, "has_bought": true, "badge": { "image": { "bannerText": "قدم اول" } },
+                "inter_app_banner": "https://example.invalid/b.png", "config": { "colorTheme": "golden", "Banner_URL_Redirection_Link": "https://example.invalid" },
+                "items": [
+                  { "amount": 1000, "currency": { "id": 0, "type": 0, "name": "Coin" } },
+                  { "amount": 30, "currency": { "id": 0, "type": 0, "name": "BigGEMs" } },
+                  { "amount": 7, "currency": { "id": 4, "type": 3, "name": "coin" } },
+                  { "amount": 1, "currency": { "id": 9, "type": 2, "name": "sticker_star", "image": { "id": "star" } } },
+                  { "amount": 1, "image_url": "https://example.invalid/chair.png", "currency": { "id": 8, "type": 4, "name": "chair" } },
+                  { "amount": 1, "currency": { "id": 3, "type": 7, "name": "what" } }
+                ] },
+              { "id": 502, "name": "همراه", "remaining_time": -5, "price": 1000, "discount": 0, "final_price": 900,
+                "badge": { "image": { "bannerText": "" } }, "items": [] }
+            ]
+            """, "تازه‌وارد");
+
+        Assert.Equal(("تازه‌وارد", Now.AddSeconds(3600)), (registry.GetName(), registry.GetStarterPackExpireDateTime()));
+        var (first, second) = (registry.GetStarterPackages()[0], registry.GetStarterPackages()[1]);
+        var pricing = first.GetStarterPackPackagePricing();
+        Assert.Equal((149000, 199000, true, 25), (pricing.GetPrice(), pricing.GetRealPriceAmount(), pricing.HasDiscount(), pricing.GetDiscountPercentage()));
+        Assert.Equal((true, true, Now.AddSeconds(3600)),
+            (first.GetStarterPackPackageStatus().IsPackageAvailableForPurchase(), first.GetStarterPackPackageStatus().AlreadyPurchased(), first.GetFinishDateTime()));
+        Assert.Equal((StarterPackColorTheme.Golden, "قدم اول", "https://example.invalid"), (first.GetStarterPackPackageVisual().GetColorTheme(),
+            first.GetStarterPackPackageVisual().GetBannerText(), first.GetStarterPackPackageVisual().GetBannerUrlRedirectionLink()));
+
+        // A coupon named coin is a currency of its own, and counts toward no total; "gem" anywhere in a name counts.
+        Assert.Equal([("coin", 1000), ("gem", 30)],
+            first.GetStarterPackPackageStatus().GetTotalRewardCurrencies().Select(total => (total.GetName(), total.GetAmount())));
+        var resources = first.GetStarterPackPackageItems().Select(item => item.GetItemPlayerResource()).ToList();
+        Assert.IsType<CurrencyImplementation>(resources[2]);
+        Assert.Equal((AssetType.Sticker, "star"), (((AssetReadAccess)resources[3]!).GetAssetType(), ((AssetReadAccess)resources[3]!).GetImageId()));
+        Assert.Equal((AssetType.Decorative, "https://example.invalid/chair.png"),
+            (((AssetReadAccess)resources[4]!).GetAssetType(), ((AssetReadAccess)resources[4]!).GetImageId()));
+        Assert.Null(resources[5]);
+
+        // Without a discount the old price shows nothing off; a package already over stays, not on sale; no config is grey.
+        Assert.Equal((false, 0), (second.GetStarterPackPackagePricing().HasDiscount(), second.GetStarterPackPackagePricing().GetDiscountPercentage()));
+        Assert.False(second.GetStarterPackPackageStatus().IsPackageAvailableForPurchase());
+        Assert.Equal(StarterPackColorTheme.Grey, second.GetStarterPackPackageVisual().GetColorTheme());
+    }
+
+    [Fact]
+    public void A_theme_that_names_none_is_grey_with_one_error_and_an_empty_list_is_a_pack_already_over()
+    {
+        using var client = new TestClient();
+        var registry = Convert("""
+            [{ "id": 1, "name": "x", "remaining_time": 60, "final_price": 1, "badge": { "image": { "bannerText": "" } },
+               "config": { "colorTheme": "sparkly" }, "items": [] }]
+            """, null);
+        Assert.Equal(StarterPackColorTheme.Grey, registry.GetStarterPackages()[0].GetStarterPackPackageVisual().GetColorTheme());
+        Assert.Contains("Invalid color theme 'sparkly'", Assert.Single(client.Game.TakeErrors()).Message, StringComparison.Ordinal);
+
+        var empty = Convert("[]", null);
+        Assert.Empty(empty.GetStarterPackages());
+        Assert.Equal(Now, empty.GetStarterPackExpireDateTime());
+    }
+
+    [Fact]
+    public void A_package_without_its_badge_fails_the_whole_answer()
+    {
+        using var client = new TestClient();
+        Assert.Throws<FormatException>(() => Convert("""[{ "id": 1, "remaining_time": 60, "items": [] }]""", null));
+    }
+
+    [Fact]
+    public void An_empty_answer_is_a_registry_with_no_packages_and_the_feature_counts_as_ready()
+    {
+        using var net = new Kessik.Client.Tests.Net.ConnectedGame(routes =>
+            routes.SignedIn.Get("/api/shop/package/starter", _ => new System.Text.Json.Nodes.JsonArray()));
+        net.SignUp();
+        new Kessik.Client.App.MetaData.MetaUtility_ServiceInstaller().Install();
+        var buffer = new Kessik.Client.App.Startup.FeatureInitBufferServiceImplementation();
+        Kessik.Core.Services.ServiceLocator.Register(buffer);
+        var container = new StarterPackContainer();
+        var loaded = false;
+        new StarterPackDataGetterRequestServiceImplementation(container).SendStarterPackDataGetterRequest(() => loaded = true, null);
+        net.Settle();
+        Assert.True(loaded);
+        Assert.True(buffer.IsReady(Kessik.Client.App.Startup.FeatureKeys.StarterPack));
+        Assert.Empty(container.RetrieveStarterPack()!.GetStarterPackages());
+    }
+
+    private static StarterPackRegistry Convert(string json, string? iconName) =>
+        new StarterPackDataAdapter(() => Now).Convert(JsonNode.ParseJsonString(json).ReadAs<List<StarterPackDto>>(), iconName);
+}
