@@ -21,7 +21,7 @@ public sealed class LuckyWheel(Database store, Wallets wallets, PlayerInventorie
 
     internal void Map(Routes routes)
     {
-        routes.SignedIn.Get("/api/lucky_wheel/", _ => Wheel());
+        routes.SignedIn.Get("/api/lucky_wheel/", _ => Describe());
         routes.SignedIn.Get("/api/player/lucky_wheel/", call => NextSpin(call.Player.Id));
         routes.SignedIn.Get("/api/lucky_wheel/{id}/spin/", call => Spin(call.Player.Id, call.Route<int>("id")));
     }
@@ -48,7 +48,8 @@ public sealed class LuckyWheel(Database store, Wallets wallets, PlayerInventorie
         return new JsonObject { ["reward"] = Reward(sector), ["next_spin_time"] = nextAt };
     });
 
-    private static JsonObject Wheel() => new()
+    /// <summary>The wheel and its sectors, as "/api/lucky_wheel/" answers.</summary>
+    public static JsonObject Describe() => new()
     {
         ["id"] = LuckyWheelRules.WheelId,
         ["name"] = LuckyWheelRules.Name,
