@@ -46,6 +46,9 @@ public sealed class Popup_LuckyWheelPresenter : BasePopup
 
     public int LuckyWheelId => luckyWheelId;
 
+    /// <summary>What the hub says: the time left to the next spin, or that the wheel may be spun.</summary>
+    public string CountdownText => nextAvailableSpinTimeText.Text;
+
     /// <summary>The wheel's turn, in degrees anticlockwise.</summary>
     public float WheelRotation => wheel.Rotation;
 
