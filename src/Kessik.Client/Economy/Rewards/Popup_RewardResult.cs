@@ -1,8 +1,13 @@
+using System.Globalization;
 using Features.LayerOne.Sound;
+using Infrastructure.ImageDownloader;
+using Kessik.Client.Economy.DailyReward;
 using Kessik.Client.Economy.Shop.Legacy;
 using Kessik.Client.Economy.Wallet;
+using Kessik.Client.Economy.Wallet.Assets;
 using Kessik.Core.Services;
 using Kessik.Engine.Localization;
+using Kessik.Engine.Widgets;
 using Manager.Events;
 using Quorvel.Fundamental.EventManagement;
 
@@ -52,6 +57,31 @@ public sealed class Popup_RewardResult() : BasePopup(ClosedBy.Back)
         return UpdateWalletRequest();
     }
 
+    /// <summary>
+    /// Shows a list of rewards, a day's or a starter pack's: the coins summed into one item, then the gems, then the assets and
+    /// the coupons, each in the list's order. Table and decorative items show the picture at their image address.
+    /// </summary>
+    public Popup_RewardResult Setup(IReadOnlyList<RewardItem> rewardItems)
+    {
+        var currencies = rewardItems.OfType<RewardCurrencyItemImplementation>().ToList();
+        foreach (var name in (string[])["coin", "gem"])
+        {
+            var sum = currencies.Where(item => item.GetName().ToLowerInvariant() == name).Sum(item => item.GetAmount());
+            if (sum != 0)
+                InstansiateItem(name, sum, "");
+        }
+        foreach (var asset in rewardItems.OfType<RewardAssetItemImplementation>())
+        {
+            if (asset.GetAssetType() is AssetType.TableItem or AssetType.Decorative)
+                InstansiateRemoteImageItem(asset.GetImageId() ?? "");
+            else
+                InstansiateItem(asset.GetName(), 1, asset.GetImageId() ?? "");
+        }
+        foreach (var coupon in rewardItems.OfType<RewardCouponItemImplementation>())
+            InstansiateItem(coupon.GetName(), 1, coupon.GetRewardItemImage().ToString(CultureInfo.InvariantCulture));
+        return UpdateWalletRequest();
+    }
+
     /// <summary>Whether the shown package brought a supporter's banner with it.</summary>
     public bool hasSupporter { get; private set; }
 
@@ -75,7 +105,7 @@ public sealed class Popup_RewardResult() : BasePopup(ClosedBy.Back)
         new GameButton(Tone.Primary, "دریافت", OnClose),
     };
 
-    // A supporter leaves the coins or gems that came before it to fly; any other item decides alone.
+    // A supporter, or a name the popup does not know, leaves the coins or gems that came before it to fly.
     private void InstansiateItem(string itemName, int amount, string imageID)
     {
         var name = itemName.ToLowerInvariant();
@@ -83,12 +113,31 @@ public sealed class Popup_RewardResult() : BasePopup(ClosedBy.Back)
         {
             "coin" => (name, Emblem.Coin, amount),
             "gem" => (name, Emblem.Gem, amount),
-            _ when name.Contains("supporter", StringComparison.Ordinal) => currency,
-            _ => null,
+            _ when name.Contains("avatar") || name.Contains("sticker") || name.Contains("coupon") => null,
+            _ => currency,
         };
         var item = ItemOf(name, imageID);
         itemParent.Add(item);
         item?.PopIn(delay: 0.2f);
+    }
+
+    // The picture arrives later, and is dropped if the popup has gone meanwhile.
+    private void InstansiateRemoteImageItem(string url)
+    {
+        currency = null;
+        var picture = new Image(mode: ImageMode.Fit);
+        var item = picture.Sized(ItemSide);
+        itemParent.Add(item);
+        item.PopIn(delay: 0.2f);
+        if (url.Length > 0)
+            _ = ShowDownloaded(picture, url);
+    }
+
+    private static async Task ShowDownloaded(Image picture, string url)
+    {
+        var sprite = await ImageDownloader.Get().Load(url);
+        if (!picture.IsDestroyed)
+            picture.Sprite = sprite;
     }
 
     private Popup_RewardResult UpdateWalletRequest()
@@ -122,6 +171,7 @@ public sealed class Popup_RewardResult() : BasePopup(ClosedBy.Back)
         counters.AddToShownCount(name, -amount, withAnimation: false);
         AudioManager.Play(SoundType.RewardReceiverWhoosh);
         var flight = new Sequence(swarm).OnComplete(AnnounceWallet).OnKill(() => swarm.Destroy());
+        var landed = 0;
         for (var i = 0; i < CoinCount; i++)
         {
             var icon = new Icon(emblem, Extent.Large);
@@ -136,6 +186,8 @@ public sealed class Popup_RewardResult() : BasePopup(ClosedBy.Back)
                 {
                     icon.Active = false;
                     counters.AddToShownCount(name, amount / CoinCount, withAnimation: true);
+                    if (++landed == CoinCount && amount % CoinCount != 0)
+                        counters.AddToShownCount(name, amount % CoinCount, withAnimation: true);
                 }));
         }
     }

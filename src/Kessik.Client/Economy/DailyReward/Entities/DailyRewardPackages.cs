@@ -1,0 +1,99 @@
+using Kessik.Client.Economy.Wallet;
+using Kessik.Client.Economy.Wallet.Assets;
+
+namespace Kessik.Client.Economy.DailyReward;
+
+public interface DailyRewardPackage
+{
+    /// <summary>The step it belongs to, counted from 1.</summary>
+    int ClaimableDayNumber { get; }
+}
+
+public interface DailyRewardPackageReadAccess : DailyRewardPackage
+{
+    string GetPackageName();
+
+    IReadOnlyList<RewardItem> GetRewardItems();
+
+    bool IsClaimed();
+}
+
+public interface DailyRewardPackageWriteAccess : DailyRewardPackage
+{
+    void Claim();
+}
+
+public sealed class DailyRewardPackageImplementation(
+    string name, IReadOnlyList<RewardItem> rewardItems, bool isClaimed, int claimableDayNumber)
+    : DailyRewardPackageReadAccess, DailyRewardPackageWriteAccess
+{
+    private readonly IReadOnlyList<RewardItem> _rewardItems = [.. rewardItems];
+    private bool _isClaimed = isClaimed;
+
+    public int ClaimableDayNumber => claimableDayNumber;
+
+    public string GetPackageName() => name;
+
+    public IReadOnlyList<RewardItem> GetRewardItems() => _rewardItems;
+
+    public bool IsClaimed() => _isClaimed;
+
+    public void Claim() => _isClaimed = true;
+}
+
+public enum RewardItemType
+{
+    CoinReward = 0,
+    GemReward = 1,
+    AvatarReward = 2,
+    FrameReward = 3,
+    PlaqueReward = 4,
+    CouponReward = 5,
+}
+
+/// <summary>One thing a daily package or a starter pack gives: an amount of a currency, a coupon or an asset.</summary>
+public interface RewardItem
+{
+    RewardItemType GetRewardItemType();
+}
+
+public sealed class RewardCurrencyItemImplementation(int id, string name, int amount, RewardItemType rewardItemType)
+    : RewardItem, CurrencyReadAccess
+{
+    public int GetID() => id;
+
+    public string GetName() => name;
+
+    public int GetAmount() => amount;
+
+    public RewardItemType GetRewardItemType() => rewardItemType;
+}
+
+public sealed class RewardCouponItemImplementation(int id, string name, int amount, int imageId, RewardItemType rewardItemType)
+    : RewardItem, CurrencyReadAccess
+{
+    public int GetID() => id;
+
+    public string GetName() => name;
+
+    public int GetAmount() => amount;
+
+    /// <summary>The id of the coupon's icon.</summary>
+    public int GetRewardItemImage() => imageId;
+
+    public RewardItemType GetRewardItemType() => rewardItemType;
+}
+
+public sealed class RewardAssetItemImplementation(
+    int id, string name, AssetType assetType, string imageId, RewardItemType rewardItemType) : RewardItem, AssetReadAccess
+{
+    public int GetID() => id;
+
+    public string GetName() => name;
+
+    public AssetType GetAssetType() => assetType;
+
+    public string? GetImageId() => imageId;
+
+    public RewardItemType GetRewardItemType() => rewardItemType;
+}

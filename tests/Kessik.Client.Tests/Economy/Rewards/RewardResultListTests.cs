@@ -1,0 +1,67 @@
+using Kessik.Client.Economy.DailyReward;
+using Kessik.Client.Economy.Rewards;
+using Kessik.Client.Economy.Wallet.Assets;
+using Kessik.Client.Net.Assets;
+using Kessik.Client.Tests.Economy.Payments;
+using Kessik.Client.Ui.Popups;
+using Kessik.Engine;
+using Kessik.Engine.Headless;
+
+namespace Kessik.Client.Tests.Economy.Rewards;
+
+public sealed class RewardResultListTests
+{
+    [Fact]
+    public void A_list_shows_the_coins_summed_then_the_gems_and_the_last_currency_shown_flies_its_whole_amount()
+    {
+        using var world = new PaymentWorld();
+        var counters = SceneObject.Instantiate<Counters>(Stage.Root);
+
+        var popup = Open().Setup([Coin(30), Gem(5), Coin(20),
+            new RewardAssetItemImplementation(9, "a plain thing", AssetType.Frame, "frame_1", RewardItemType.FrameReward)]);
+        world.Net.Settle();
+        world.Net.Game.Advance(0.5);
+
+        Assert.True(world.Net.Game.Shows("۵۰"));
+        Assert.False(world.Net.Game.Shows("۳۰"));
+        popup.OnClose();
+        world.Net.Game.Advance(3);
+        Assert.Equal(-5, counters.Changes.First(change => change.Name == "gem").Amount);
+        Assert.Equal(0, counters.Changes.Where(change => change.Name == "gem").Sum(change => change.Amount));
+        Assert.DoesNotContain(counters.Changes, change => change.Name == "coin");
+        world.Net.Settle();
+    }
+
+    [Fact]
+    public void A_list_that_ends_on_an_asset_flies_no_currency()
+    {
+        using var world = new PaymentWorld();
+        new AssetManagerServiceImplementation_Installer().Install();
+        var counters = SceneObject.Instantiate<Counters>(Stage.Root);
+
+        var popup = Open().Setup([Coin(40), new RewardAssetItemImplementation(3, "avatar_3", AssetType.Avatar, "3", RewardItemType.AvatarReward)]);
+        world.Net.Settle();
+        world.Net.Game.Advance(0.5);
+        Assert.True(world.Net.Game.Shows("۴۰"));
+
+        popup.OnClose();
+        world.Net.Game.Advance(3);
+        Assert.Empty(counters.Changes);
+        world.Net.Settle();
+    }
+
+    private static Popup_RewardResult Open() => PrimitiveGameManager.PopupAndStateManagerInstance.OpenPopup<Popup_RewardResult>();
+
+    private static RewardCurrencyItemImplementation Coin(int amount) => new(1, "Coin", amount, RewardItemType.CoinReward);
+
+    private static RewardCurrencyItemImplementation Gem(int amount) => new(2, "gem", amount, RewardItemType.GemReward);
+
+    private sealed class Counters : Component, CurrencyCounters
+    {
+        public List<(string Name, int Amount)> Changes { get; } = [];
+
+        public Node IconOf(string currencyName) => Node;
+
+        public void AddToShownCount(string currencyName, int amount, bool withAnimation) => Changes.Add((currencyName, amount));
+    }
+}
