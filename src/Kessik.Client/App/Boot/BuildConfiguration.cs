@@ -56,6 +56,7 @@ public static class BuildConfiguration
                 new ComponentFeatureConfig(() => new WalletFeatureInitializer(
                     new MatchItemFeatureInitializer(), new ClanPlusFeatureInitializer())),
                 new ComponentFeatureConfig(() => new UserFeatureInitializerImplementation()),
+                new ComponentFeatureConfig(() => new Economy.DailyReward.DailyRewardFeatureInitializer()),
             ]),
             new(
             [
@@ -64,6 +65,7 @@ public static class BuildConfiguration
                 new ComponentFeatureConfig(() => new AudioEventsListener()),
                 new InternetConnectionCheckerConfig(),
                 new OfflineNotificationConfig(),
+                new ComponentFeatureConfig(() => new OfflineNotificationHandlerDailyReward()),
                 new ComponentFeatureConfig(() => new LobbyManager()),
                 new ComponentFeatureConfig(() => new FeatureSwitchesInitializer()),
                 new ComponentFeatureConfig(() => new AdvanceSupporterDataInitializer()),

@@ -75,6 +75,7 @@ public static class GameScenes
             new FeaturesInitializerMain(),
             new AdvanceSupporterFeatureInitializer(),
             new InventoryLoanItemInitializer(),
+            new Economy.DailyReward.DailyRewardFeatureControllerImplementation(),
             new PopupsCanvasHolderObject(),
             ];
         });
