@@ -24,6 +24,7 @@ public interface ClaimDailyRewardPackageController
 public sealed class ClaimDailyRewardPackagesControllerImplementation : ClaimDailyRewardPackageController
 {
     public const string RefusedTitle = "جایزه دریافت نشد", RefusedMessage = "جایزهٔ امروز دریافت نشد. کمی بعد دوباره امتحان کن.";
+    public const string Understood = "باشه";
     public const string AlreadyClaimedMessage = "جایزهٔ امروز را قبلاً گرفته‌ای. فردا دوباره سر بزن.";
 
     private readonly IReadOnlyList<Node> claimButtons;
@@ -138,7 +139,7 @@ public sealed class ClaimDailyRewardPackagesControllerImplementation : ClaimDail
         }
 
         PopupAndStateManagerInstance.OpenPopup<Popup_Message>()
-            .Setup(RefusedTitle, alreadyClaimed ? AlreadyClaimedMessage : RefusedMessage);
+            .Setup(RefusedTitle, alreadyClaimed ? AlreadyClaimedMessage : RefusedMessage, Understood, confirmButtonAction: static () => { });
     }
 
     private static void MarkClaimedToday()
