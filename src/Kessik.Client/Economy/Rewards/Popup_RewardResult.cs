@@ -73,7 +73,7 @@ public sealed class Popup_RewardResult() : BasePopup(ClosedBy.Back)
         foreach (var asset in rewardItems.OfType<RewardAssetItemImplementation>())
         {
             if (asset.GetAssetType() is AssetType.TableItem or AssetType.Decorative)
-                InstansiateRemoteImageItem(asset.GetImageId() ?? "");
+                InstansiateRemoteImageItem(asset.GetImageId() ?? "", asset.GetName());
             else
                 InstansiateItem(asset.GetName(), 1, asset.GetImageId() ?? "");
         }
@@ -132,15 +132,15 @@ public sealed class Popup_RewardResult() : BasePopup(ClosedBy.Back)
             Add(type, imageID, type is "Coin" or "Gem" ? amount : -1);
     }
 
-    private void InstansiateRemoteImageItem(string url)
+    private void InstansiateRemoteImageItem(string url, string? shippedImageId = null)
     {
         currency = null;
-        Add("remoteimage", url, -1);
+        Add("remoteimage", url, -1, shippedImageId);
     }
 
-    private void Add(string type, string imageID, int amount)
+    private void Add(string type, string imageID, int amount, string? shippedImageId = null)
     {
-        var item = new RewardResultSingleItem();
+        var item = new RewardResultSingleItem { shippedImageId = shippedImageId };
         itemParent.Add(item.Node);
         item.Setup(type, imageID, amount);
         item.Node.PopIn(delay: 0.2f);

@@ -36,6 +36,9 @@ public sealed class RewardResultSingleItem : Component
 
     public Image? remoteImage { get; } = new Image(mode: ImageMode.Fit).Sized(Side);
 
+    /// <summary>The shop item's picture that the game ships, for when the remote one cannot be had.</summary>
+    public string? shippedImageId { get; set; }
+
     /// <param name="type">"Coin", "Gem", "Avatar", "Sticker", "Supporter", "coupon" or "remoteimage".</param>
     /// <param name="imageID">The asset's id, the coupon's icon number, or the picture's address.</param>
     /// <param name="amount">Coins or gems; -1 for anything else.</param>
@@ -109,6 +112,6 @@ public sealed class RewardResultSingleItem : Component
     {
         var sprite = await ImageDownloader.Get().Load(url);
         if (!IsDestroyed && !image.IsDestroyed)
-            image.Sprite = sprite;
+            image.Sprite = sprite ?? (shippedImageId is { } shipped ? AssetManagerService.Local.GetAssetOfType<ShopItemAsset>(shipped)?.Sprite : null);
     }
 }
