@@ -103,7 +103,7 @@ public sealed class MileStoneDailyRewardPackagePresenter : Component, DailyRewar
 /// <summary>One day's card of the streak: its day, what it pays, a tick once claimed, and a glow on today's.</summary>
 public sealed class StreakDailyRewardPackagePresentation : Component
 {
-    public const float Width = 124, Height = 168, FinalHeight = 132;
+    public const float Width = 136, Height = 168, FinalHeight = 132;
 
     public Icon tickIcon { get; } = new(Glyph.Check, Extent.Medium, Tone.Confirm);
 
@@ -120,7 +120,7 @@ public sealed class StreakDailyRewardPackagePresentation : Component
     public bool IsFinal { get; set; }
 
     /// <summary>The width of the last day's card, which stands under the others.</summary>
-    public static float FinalWidth => (5 * Width) + (4 * Gap.Small);
+    public static float FinalWidth => (5 * Width) + (4 * Gap.Tiny);
 
     public void OnClaim() => (tickIcon.Active, claimableUI.Active) = (true, false);
 
@@ -269,7 +269,7 @@ public sealed class MileStoneDailyRewardPresenter : Component, DailyRewardPresen
 /// <summary>The streak as a row of day cards, the last day apart with its reward kept hidden.</summary>
 public sealed class StreakDailyRewardPresenter : Component, DailyRewardPresenter
 {
-    private readonly Grid levels = new(new(StreakDailyRewardPackagePresentation.Width, StreakDailyRewardPackagePresentation.Height), Gap.Small, columns: 5);
+    private readonly Grid levels = new(new(StreakDailyRewardPackagePresentation.Width, StreakDailyRewardPackagePresentation.Height), Gap.Tiny, columns: 5);
     private readonly Stack finalLevel = new();
     private DailyRewardReadAccess? _dailyReward;
     private int _currentStreakLevel, _finalLevel, _totalRewardsCount;
