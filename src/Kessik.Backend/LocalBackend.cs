@@ -88,7 +88,11 @@ public sealed class LocalBackend : IAsyncDisposable
             Tokens = new Tokens(Secrets, Players, Time);
             Profiles = new Profiles(Store, Players, Wallets, Tokens);
             GameServer = new GameServerLink(Tokens, options.GameServerHeartbeat, options.GameServerFaults);
-            Configuration = new CommonConfiguration(settings, Time, GameServer, Images) { OffersServerRunMatches = options.OffersServerRunMatches };
+            Configuration = new CommonConfiguration(settings, Time, GameServer, Images)
+            {
+                OffersServerRunMatches = options.OffersServerRunMatches,
+                OffersDailyReward = options.OffersDailyReward,
+            };
             History = new MatchHistory(Store);
             Mail = new Mail(Store, Time);
             SupporterArt = new SupporterArt(Images);

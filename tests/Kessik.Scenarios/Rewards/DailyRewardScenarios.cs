@@ -19,7 +19,7 @@ public sealed class DailyRewardScenarios
     [Fact]
     public void The_second_launch_offers_the_day_and_a_claim_flies_into_the_hud_pays_once_and_asks_no_more_that_day()
     {
-        using var scenario = new Scenario();
+        using var scenario = new Scenario(tune: DailyRewardScreens.Offers);
         var game = DailyRewardScreens.Offered(scenario, 0);
         var player = Player();
         var coins = scenario.Backend.Wallets.Balance(player, Currency.Coin);
@@ -53,7 +53,7 @@ public sealed class DailyRewardScenarios
     {
         var refuse = true;
         Scenario? running = null;
-        using var scenario = running = new Scenario(tune: options => options with
+        using var scenario = running = new Scenario(tune: options => DailyRewardScreens.Offers(options) with
         {
             ExtraRoutes = routes => routes.SignedIn.Get("/api/daily_reward/claim/", call => refuse
                 ? throw new ApiException(503, "unavailable", "The daily reward is resting.")
@@ -80,7 +80,7 @@ public sealed class DailyRewardScenarios
     {
         using var answered = new ManualResetEventSlim();
         Scenario? running = null;
-        using var scenario = running = new Scenario(tune: options => options with
+        using var scenario = running = new Scenario(tune: options => DailyRewardScreens.Offers(options) with
         {
             // The server pays, and its answer waits until the game is gone.
             ExtraRoutes = routes => routes.SignedIn.Get("/api/daily_reward/claim/", call =>

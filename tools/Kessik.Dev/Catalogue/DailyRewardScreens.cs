@@ -1,4 +1,5 @@
 using Features.Core.DataManagement;
+using Kessik.Backend;
 using Kessik.Client.Economy.DailyReward;
 using Kessik.Client.Economy.Rewards;
 using Kessik.Core.Data;
@@ -15,23 +16,26 @@ internal sealed class DailyRewardScreens : CatalogueSection
 {
     public override IEnumerable<CatalogueEntry> Entries =>
     [
-        Live("daily-fresh", scenario => Offered(scenario, 0), seconds: 2),
-        Live("daily-mid-streak", scenario => Offered(scenario, 3), seconds: 2),
-        Live("daily-milestone-day", scenario => Offered(scenario, 4), seconds: 2),
-        Live("daily-day-10", scenario => Offered(scenario, 9), seconds: 2),
+        Live("daily-fresh", scenario => Offered(scenario, 0), seconds: 2, Offers),
+        Live("daily-mid-streak", scenario => Offered(scenario, 3), seconds: 2, Offers),
+        Live("daily-milestone-day", scenario => Offered(scenario, 4), seconds: 2, Offers),
+        Live("daily-day-10", scenario => Offered(scenario, 9), seconds: 2, Offers),
         Live("daily-milestone-bubble", scenario =>
         {
             var game = Offered(scenario, 6);
             Stage.Find<Popup_DailyReward>()!.mileStoneDailyRewardPresenter.Packages[1].OnRewardPackageClicked();
             game.Advance(0.6);
-        }, seconds: 0),
+        }, seconds: 0, Offers),
         Live("daily-claimed", scenario =>
         {
             var game = Offered(scenario, 4);
             game.Tap(Popup_DailyReward.ClaimText);
             game.WaitUntil(() => Stage.Find<Popup_RewardResult>() is not null);
-        }, seconds: 1.5),
+        }, seconds: 1.5, Offers),
     ];
+
+    /// <summary>The backend as <c>./run</c> has it, which offers the daily reward at each day's first launch.</summary>
+    public static BackendOptions Offers(BackendOptions options) => options with { OffersDailyReward = true };
 
     /// <summary>Launches on the day after so many claimed days, one a day, and waits for the popup.</summary>
     public static HeadlessGame Offered(Scenario scenario, int claimedDays)

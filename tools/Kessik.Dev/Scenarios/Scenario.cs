@@ -155,6 +155,9 @@ public sealed partial class Scenario : IDisposable
             Time = Time,
             ExtraRoutes = routes,
             VoiceInMatches = false,
+
+            // A popup at each day's first launch would stand in front of what the scenarios look for; theirs ask for it.
+            OffersDailyReward = false,
         };
         backend = LocalBackend.StartAsync(tune?.Invoke(options) ?? options).GetAwaiter().GetResult();
     }
