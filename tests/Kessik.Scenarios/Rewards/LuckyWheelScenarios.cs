@@ -93,4 +93,41 @@ public sealed class LuckyWheelScenarios
         Assert.Equal(0, shown.WheelRotation);
         game.WaitFor(Persian.Number(2));
     }
+
+    [Fact]
+    public void Killed_while_the_spin_is_answered_the_relaunch_has_been_paid_once_and_the_wheel_waits()
+    {
+        using var answered = new ManualResetEventSlim();
+        Scenario? running = null;
+        using var scenario = running = new Scenario(tune: options => options with
+        {
+            // The server spins and pays, and its answer waits until the game is gone.
+            ExtraRoutes = routes => routes.SignedIn.Get("/api/lucky_wheel/{id}/spin/", call =>
+            {
+                var spun = running!.Backend.Wheel.Spin(call.Player.Id, call.Route<int>("id"));
+                answered.Wait(TimeSpan.FromSeconds(30));
+                return spun;
+            }),
+        });
+        var game = scenario.LaunchToHome();
+        var player = int.Parse(DataStore.Field<ID>().Text, System.Globalization.CultureInfo.InvariantCulture);
+        var coins = scenario.Backend.Wallets.Balance(player, Currency.Coin);
+        scenario.Backend.Wheel.Draw = _ => 0; // the first sector, 100 coins
+        LuckyWheelScreens.Open(game);
+        game.WaitUntil(() => ServiceLocator.Find<Kessik.Client.Services.Ads.AdvertisementHandler>().IsAdAvailable(Kessik.Client.Services.Ads.AdType.LuckyWheel));
+        game.Tap(LuckyWheelStaticTexts.Spin);
+        game.WaitFor("آگهی");
+        game.Advance(Kessik.Client.Services.Ads.HouseAdvert.For(Kessik.Client.Services.Ads.AdType.LuckyWheel).Seconds + 0.5);
+        game.Tap("ادامه");
+        game.WaitUntil(() => scenario.Backend.Store.Scalar<int>($"SELECT count(*) FROM lucky_wheel_spins WHERE player_id = {player}") == 1);
+        scenario.Quit();
+        answered.Set();
+
+        game = scenario.LaunchToHome();
+        game.WaitFor(Persian.Number(coins + 100));
+        LuckyWheelScreens.Open(game);
+        var wheel = Stage.Find<Popup_LuckyWheelPresenter>()!;
+        game.WaitUntil(() => !wheel.canSpinTheWheel && wheel.CountdownText != LuckyWheelStaticTexts.Spin);
+        Assert.Equal(coins + 100, scenario.Backend.Wallets.Balance(player, Currency.Coin));
+    }
 }
