@@ -63,6 +63,9 @@ public sealed record BackendOptions(string DataFolder)
     /// </summary>
     public bool Offers { get; init; } = true;
 
+    /// <summary>Whether home offers the daily reward by itself once a day.</summary>
+    public bool OffersDailyReward { get; init; } = true;
+
     /// <summary>The game server link's pings and time-out, which run on real time whatever <see cref="Time"/> is.</summary>
     public GameServerHeartbeat GameServerHeartbeat { get; init; } = GameServerHeartbeat.Usual;
 

@@ -16,6 +16,7 @@ using Kessik.Backend.Meta.Clans;
 using Kessik.Backend.Meta.Clans.Chat;
 using Kessik.Backend.Meta.Configuration;
 using Kessik.Backend.Meta.Events;
+using Kessik.Backend.Meta.DailyReward;
 using Kessik.Backend.Meta.Feedback;
 using Kessik.Backend.Meta.Friends;
 using Kessik.Backend.Meta.Gifts;
@@ -26,6 +27,7 @@ using Kessik.Backend.Meta.Inbox;
 using Kessik.Backend.Meta.Inventory;
 using Kessik.Backend.Meta.Leaderboards;
 using Kessik.Backend.Meta.Lobbies;
+using Kessik.Backend.Meta.LuckyWheel;
 using Kessik.Backend.Meta.Matches;
 using Kessik.Backend.Meta.MatchItems;
 using Kessik.Backend.Meta.Matchmaking;
@@ -91,12 +93,18 @@ public sealed class LocalBackend : IAsyncDisposable
             Tokens = new Tokens(Secrets, Players, Time);
             Profiles = new Profiles(Store, Players, Wallets, Tokens);
             GameServer = new GameServerLink(Tokens, options.GameServerHeartbeat, options.GameServerFaults);
-            Configuration = new CommonConfiguration(settings, Time, GameServer, Images) { OffersServerRunMatches = options.OffersServerRunMatches };
+            Configuration = new CommonConfiguration(settings, Time, GameServer, Images)
+            {
+                OffersServerRunMatches = options.OffersServerRunMatches,
+                OffersDailyReward = options.OffersDailyReward,
+            };
             History = new MatchHistory(Store);
             Mail = new Mail(Store, Time);
             SupporterArt = new SupporterArt(Images);
             Supporters = new Supporters(Store, Players, SupporterArt, Time);
             Rewards = new RewardPackages(Store, Wallets, Supporters);
+            DailyRewards = new DailyRewards(Store, Wallets, Inventories, Time);
+            Wheel = new LuckyWheel(Store, Wallets, Inventories, Time);
             GroupMembers = new GroupMembership(Store);
             var botVoices = options.VoiceInMatches ? new BotVoices(Voice) : null;
             Matches = new LiveMatches(new(Secrets.MatchCipherKey, Secrets.MatchCipherIv), Time) { Voices = botVoices };
@@ -171,6 +179,10 @@ public sealed class LocalBackend : IAsyncDisposable
     public Mail Mail { get; }
 
     public RewardPackages Rewards { get; }
+
+    public DailyRewards DailyRewards { get; }
+
+    public LuckyWheel Wheel { get; }
 
     /// <summary>The shop's catalogue and its purchases; the payment step and the adverts grant through it.</summary>
     public Shop Shop { get; private set; } = null!;
@@ -309,6 +321,8 @@ public sealed class LocalBackend : IAsyncDisposable
         new InventoryApi(Inventories).Map(routes);
         Mail.Map(routes);
         Rewards.Map(routes);
+        DailyRewards.Map(routes);
+        Wheel.Map(routes);
         new PlayerReports(Store, Players, Time) { LetterWriters = GameRooms.LetterWriterFor }.Map(routes);
         new LastingFacts(Store).Map(routes);
         History.Map(routes);

@@ -16,6 +16,7 @@ internal static class GameContent
         ShippedNames.Register();
         ShippedStickers.Register();
         ShippedItems.Register();
+        Economy.LuckyWheel.LuckyWheelArt.Register();
         ShippedGroupArt.Register();
         ShippedGroupGifts.Register();
         ShippedRewardReceiver.Register();

@@ -8,6 +8,9 @@ public enum LoopKind
 
     /// <summary>Every second loop runs backwards.</summary>
     Yoyo,
+
+    /// <summary>Each loop goes on from where the last one ended, by the same distance: an endless spin, for one.</summary>
+    Incremental,
 }
 
 /// <summary>
@@ -76,6 +79,9 @@ public abstract class Tween
 
     /// <summary>Set while a sequence drives this tween.</summary>
     private protected bool IsNested { get; private set; }
+
+    /// <summary>The loop being shown, counted from 0.</summary>
+    private protected int CurrentLoop => loop;
 
     public static implicit operator Yield(Tween tween) => Yield.While(() => tween.IsAlive && !tween.IsComplete);
 
@@ -206,7 +212,7 @@ public abstract class Tween
         {
             Show(RunsBackwards(loop) ? 0 : Duration, quietly);
             Log.Guard(quietly ? null : LoopCompleted);
-            if (!RunsBackwards(loop) && !RunsBackwards(newLoop))
+            if (!RunsBackwards(loop) && !RunsBackwards(newLoop) && LoopKind != LoopKind.Incremental)
                 Show(BeforeStart, quietly: true);
         }
 

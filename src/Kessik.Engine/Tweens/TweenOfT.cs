@@ -7,8 +7,11 @@ public sealed class Tween<T> : Tween
     private readonly Action<T> set;
     private readonly Func<T, T, float, T> blend;
     private readonly Func<T, T, T>? add;
+    private readonly T endGiven;
     private T start = default!;
     private T end;
+    private (T Start, T End) firstLoop;
+    private int loopShown;
     private bool hasStart;
     private bool isRelative;
     private (Ease Kind, float Overshoot) ease = (Ease.OutQuad, Easing.DefaultOvershoot);
@@ -17,7 +20,7 @@ public sealed class Tween<T> : Tween
     internal Tween(
         object? target, Func<T> get, Action<T> set, T end, float duration, Func<T, T, float, T> blend, Func<T, T, T>? add)
         : base(target) =>
-        (this.get, this.set, this.end, Duration, this.blend, this.add) = (get, set, end, Math.Max(0, duration), blend, add);
+        (this.get, this.set, endGiven, this.end, Duration, this.blend, this.add) = (get, set, end, end, Math.Max(0, duration), blend, add);
 
     public override float Duration { get; }
 
@@ -53,13 +56,24 @@ public sealed class Tween<T> : Tween
     {
         if (!hasStart)
             start = get();
-        if (isRelative)
-            end = add!(start, end);
+        end = isRelative ? add!(start, endGiven) : endGiven;
+        (firstLoop, loopShown) = ((start, end), 0);
     }
 
     private protected override void Apply(double position, bool quietly)
     {
+        if (LoopKind == LoopKind.Incremental && loopShown != CurrentLoop)
+            ShowLoop(CurrentLoop);
         var t = position >= Duration ? 1 : position <= 0 ? 0 : (float)(position / Duration);
         set(blend(start, end, curve?.Evaluate(t) ?? ease.Kind.At(t, ease.Overshoot)));
+    }
+
+    // Loop n runs from where loop n - 1 ended, as far again.
+    private void ShowLoop(int index)
+    {
+        if (index < loopShown)
+            ((start, end), loopShown) = (firstLoop, 0);
+        for (; loopShown < index; loopShown++)
+            (start, end) = (end, blend(start, end, 2));
     }
 }

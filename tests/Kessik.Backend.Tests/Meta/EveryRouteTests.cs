@@ -259,8 +259,12 @@ public sealed class EveryRouteTests : BackendTest
     {
         List<string> view =
             [.. Rows("players", $"WHERE id = {OwnerId}"), .. Rows("player_devices", $"WHERE player_id = {OwnerId}")];
-        // Anyone may ask the owner to be friends: the request that waits for the owner's answer is all that another adds.
-        foreach (var route in routes.Where(route => route is { Method: "GET", Pattern: not "/api/social/friendship/request/" }))
+        // Anyone may ask the owner to be friends: the request that waits for the owner's answer is all that another adds. The
+        // daily claim and the wheel's spin pay whoever reads them, so the owner's own reading of them would change the view.
+        foreach (var route in routes.Where(route => route is
+        {
+            Method: "GET", Pattern: not ("/api/social/friendship/request/" or "/api/daily_reward/claim/" or "/api/lucky_wheel/{id}/spin/"),
+        }))
             view.Add($"{route} {(await Send(route.Method, route.Path, token: owner)).Body?.ToJsonString()}");
         return view;
     }

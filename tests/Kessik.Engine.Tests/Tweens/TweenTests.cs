@@ -34,6 +34,27 @@ public sealed class TweenTests
         Assert.Equal((110, 1, false), (node.Rotation, completions, tween.IsAlive));
     }
 
+    [Fact]
+    public void An_endless_relative_spin_goes_on_from_each_turn_and_rewinds_to_where_it_began()
+    {
+        using var game = new HeadlessGame();
+        var node = game.Show(new Node { Rotation = 30 });
+        var turns = 0;
+        var spin = node.RotateTo(-360, 2).Relative().Eased(Ease.Linear).Looped(Tween.Forever, LoopKind.Incremental).OnLoop(() => turns++);
+
+        game.Advance(5);
+        Assert.Equal((30 - 900f, 2), (node.Rotation, turns));
+        game.Advance(0.5);
+        Assert.Equal(30 - 990f, node.Rotation, 0.001f);
+        Assert.True(spin.IsPlaying);
+
+        spin.Rewind();
+        Assert.Equal(30, node.Rotation, 0.001f);
+        spin.Play();
+        game.Advance(1);
+        Assert.Equal(30 - 180f, node.Rotation, 0.001f);
+    }
+
     [Theory]
     [InlineData(LoopKind.Restart, 2, 0.2f, 1)]
     [InlineData(LoopKind.Yoyo, 2, 0.8f, 0)]

@@ -32,6 +32,9 @@ internal sealed class SharedTable : IDisposable
             Time = clock,
             VoiceInMatches = withVoice,
             OffersServerRunMatches = true,
+
+            // As in the other scenarios: no popup of the day's first launch in front of what they look for.
+            OffersDailyReward = false,
             Tables = draws,
             SocketHeartbeat = socketHeartbeat ?? SocketHeartbeat.Usual,
             Faults = faults,

@@ -66,7 +66,10 @@ internal sealed class MonkeyRun : IDisposable
         random = new(seed);
         var clock = new VirtualClock();
         faults = new(seed, clock);
-        scenario = new(clock, options => options with { Faults = faults.Invoke, GameServerFaults = faults.GameServer, Offers = true });
+        scenario = new(clock, options => options with
+        {
+            Faults = faults.Invoke, GameServerFaults = faults.GameServer, Offers = true, OffersDailyReward = true,
+        });
         errors = new(Complain);
         TaskScheduler.UnobservedTaskException += OnUnobserved;
         // What never arrives is told by where it was sent from.

@@ -159,6 +159,9 @@ public sealed partial class Scenario : IDisposable
             // A scenario's new player is not offered the starter pack or the occasional offer, which would open over home,
             // unless the scenario turns them on.
             Offers = false,
+
+            // A popup at each day's first launch would stand in front of what the scenarios look for; theirs ask for it.
+            OffersDailyReward = false,
         };
         backend = LocalBackend.StartAsync(tune?.Invoke(options) ?? options).GetAwaiter().GetResult();
     }

@@ -15,6 +15,9 @@ public sealed class CommonConfiguration(
     /// <summary>Whether the choice of engines offers the server-run table; otherwise the host-run table is the only one.</summary>
     public bool OffersServerRunMatches { get; init; }
 
+    /// <summary>Whether home offers the daily reward by itself once a day; its routes answer either way.</summary>
+    public bool OffersDailyReward { get; init; } = true;
+
     private const string SwitchesSetting = "switches";
 
     private readonly Dictionary<string, Uri> servers = [];
@@ -81,6 +84,7 @@ public sealed class CommonConfiguration(
     private JsonObject Describe(ServiceSwitches switches)
     {
         var features = FeatureEntries.Standing(OffersServerRunMatches);
+        features["daily_reward_popup_activation"] = new JsonObject { ["is_active"] = OffersDailyReward };
         if (gameServer is not null)
             features["lite_net_lib_config"] = GameServerTimings(gameServer.Heartbeat);
         features["game_is_available"] = new JsonObject { ["is_available"] = !switches.IsGameDown };

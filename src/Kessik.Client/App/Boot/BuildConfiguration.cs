@@ -56,6 +56,7 @@ public static class BuildConfiguration
                 new ComponentFeatureConfig(() => new WalletFeatureInitializer(
                     new MatchItemFeatureInitializer(), new ClanPlusFeatureInitializer())),
                 new ComponentFeatureConfig(() => new UserFeatureInitializerImplementation()),
+                new ComponentFeatureConfig(() => new Economy.DailyReward.DailyRewardFeatureInitializer()),
             ]),
             new(
             [
@@ -66,6 +67,7 @@ public static class BuildConfiguration
                 new OfflineNotificationConfig(),
                 new ComponentFeatureConfig(() => new OfflineNotificationHandlerStarterPack()),
                 new ComponentFeatureConfig(() => new Economy.Offers.StarterPackFeatureInitializer()),
+                new ComponentFeatureConfig(() => new OfflineNotificationHandlerDailyReward()),
                 new ComponentFeatureConfig(() => new LobbyManager()),
                 new ComponentFeatureConfig(() => new FeatureSwitchesInitializer()),
                 new ComponentFeatureConfig(() => new AdvanceSupporterDataInitializer()),

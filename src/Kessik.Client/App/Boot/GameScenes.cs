@@ -81,6 +81,7 @@ public static class GameScenes
             new AdvanceSupporterFeatureInitializer(),
             new InventoryLoanItemInitializer(),
             new RewardReceiverFeatureInitializer(),
+            new Economy.DailyReward.DailyRewardFeatureControllerImplementation(),
             new PopupsCanvasHolderObject(),
             ];
         });

@@ -112,6 +112,9 @@ public sealed class CommonConfigDto
     public bool IsGiftingFeatureActive;
     public bool IsInGameShopFeatureActive = true;
     public bool isStarterPackAvailable;
+
+    /// <summary>Whether home offers the daily reward; it does unless the server says otherwise.</summary>
+    public bool isDailyRewardPopupActive = true;
     public bool isGameModeFeatureActive;
     public string? MetaRequestsIntervalJsoned = "";
     public bool IsOvyxActive;

@@ -164,6 +164,9 @@ public sealed partial class GetCommonConfigsResponseData
             case "In_Game_Shop_feature_activation":
                 dto.IsInGameShopFeatureActive = config.GetBoolean("is_active", true);
                 break;
+            case "daily_reward_popup_activation":
+                dto.isDailyRewardPopupActive = config.GetBoolean("is_active", true);
+                break;
             case "starter_pack":
                 dto.isStarterPackAvailable = config.GetBoolean("isAvailable");
                 break;

@@ -68,6 +68,7 @@ public sealed partial class State_Main
         if (IsRestrictedForMeta())
             return;
         view.AddAtRight(new TileButton(Glyph.Gift, Tone.Danger, "جایزه", OnFreeRewardIconPressed));
+        view.AddAtRight(new TileButton(Glyph.Wheel, Tone.Special, "گردونه", OpenLuckyWheel).Named("LuckyWheelIcon"));
         if (DataStore.Field<ReferralActive>().value)
         {
             view.AddAtRight(new TileButton(Glyph.AddFriend, Tone.Secondary, "دعوت", OnReferralIconPressed).Named("ReferralIcon"));

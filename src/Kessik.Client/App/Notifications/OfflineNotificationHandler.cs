@@ -154,3 +154,61 @@ public sealed class OfflineNotificationHandlerStarterPack : Component, Service
         _offlineNotificationHandler = ServiceLocator.FindOrNull<OfflineNotificationHandler>();
     }
 }
+
+/// <summary>
+/// Reminds the player of tomorrow's daily reward: once in the morning and once in the evening, and of a milestone when
+/// tomorrow's step has one.
+/// </summary>
+public sealed class OfflineNotificationHandlerDailyReward : Component, Service
+{
+    private OfflineNotificationHandler? _offlineNotificationHandler;
+    private MetaData.MetaUtility_Service? _metaUtility;
+
+    public List<SingleOfflineNotificationItemConfig> DailyRewardNextMorningNotificationConfigs { get; } =
+    [
+        new("جایزهٔ روزانه آماده است", "جایزهٔ امروزت توی چای‌خانه منتظره."),
+        new("صبح بخیر!", "یک روز دیگه، یک جایزهٔ دیگه. بیا بگیرش."),
+    ];
+
+    public List<SingleOfflineNotificationItemConfig> DailyRewardNextAfterNoonNotificationConfigs { get; } =
+    [
+        new("جایزه‌ات هنوز منتظره", "جایزهٔ امروز رو نگرفتی؛ تا آخر شب وقت داری."),
+        new("روزانه‌ات رو از دست نده", "سر بزن و جایزهٔ امروزت رو بردار."),
+    ];
+
+    public List<SingleOfflineNotificationItemConfig> DailyRewardNextMilestoneNotificationConfigs { get; } =
+    [
+        new("جایزهٔ بزرگ فردا", "فردا به یک جایزهٔ ویژهٔ ماهانه می‌رسی."),
+    ];
+
+    public void HandleNotification()
+    {
+        _offlineNotificationHandler ??= ServiceLocator.FindOrNull<OfflineNotificationHandler>();
+        if (_offlineNotificationHandler is null)
+            return;
+        var now = (_metaUtility ??= ServiceLocator.FindOrNull<MetaData.MetaUtility_Service>())?.GetDateTimeUtc() ?? Clock.UtcNow;
+        var tomorrow = now.Date.AddDays(1);
+        var morning = tomorrow.AddHours(Chance.Range(9, 15));
+        var afternoon = tomorrow.AddHours(Chance.Range(18, 23));
+        AddNotification(DailyRewardNextMorningNotificationConfigs, morning, now);
+        AddNotification(DailyRewardNextAfterNoonNotificationConfigs, afternoon, now);
+        var milestone = ServiceLocator.FindOrNull<Economy.DailyReward.DailyRewardRetrieverService>()
+            ?.RetrieveDailyRewardContainerWithReadAccess<Economy.DailyReward.MileStoneDailyRewardContainer>();
+        if (milestone?.DoesNextLevelHaveReward() == true)
+            AddNotification(DailyRewardNextMilestoneNotificationConfigs, morning, now);
+        _offlineNotificationHandler.SetNotifications();
+    }
+
+    protected override void Awake()
+    {
+        ServiceLocator.Register(this);
+        _offlineNotificationHandler = ServiceLocator.FindOrNull<OfflineNotificationHandler>();
+    }
+
+    private void AddNotification(List<SingleOfflineNotificationItemConfig> configs, DateTime time, DateTime now)
+    {
+        var hours = (float)(time - now).TotalHours;
+        configs.ForEach(config => config.timeSpan = hours);
+        _offlineNotificationHandler!.AddNotificationsToConfig(configs);
+    }
+}

@@ -45,6 +45,7 @@ public static class StartupTasks
         GetPopupReportReasonsRequest,
         GetSpecialOfferData,
         GetStarterPackData,
+        GetDailyRewardData,
         GetMatchTypes,
         GetInboxSummeryData,
         GetInboxImagesFromServer,
@@ -71,6 +72,10 @@ public static class StartupTasks
 
     private static void InitializeShopPurchaseServices(Action onComplete, Action onFail) =>
         ShopPurchaseServiceInitializer.InitializeShopPurchaseServices(onComplete);
+
+    // A failed load counts as done: the show decision works from the answer kept at the last start.
+    private static void GetDailyRewardData(Action onComplete, Action onFail) =>
+        Find<Economy.DailyReward.DailyRewardDataGetterRequestService>().SendDailyRewardDataGetterRequest(onComplete, onComplete);
 
     private static void GetVideoRewardPackageAmount(Action onComplete, Action onFail) =>
         Find<AdManager>().GetVideoRewardPackageInfo(onComplete, onFail);

@@ -1,13 +1,12 @@
 using System.Globalization;
 using Features.LayerOne.Sound;
-using Infrastructure.ImageDownloader;
 using Kessik.Client.Economy.DailyReward;
 using Kessik.Client.Economy.Shop.Legacy;
 using Kessik.Client.Economy.Wallet;
 using Kessik.Client.Economy.Wallet.Assets;
+using Kessik.Client.Social.Supporters.Services;
+using Kessik.Client.Social.Supporters.Submit;
 using Kessik.Core.Services;
-using Kessik.Engine.Localization;
-using Kessik.Engine.Widgets;
 using Manager.Events;
 using Quorvel.Fundamental.EventManagement;
 
@@ -33,6 +32,7 @@ public sealed class Popup_RewardResult() : BasePopup(ClosedBy.Back)
     private readonly Row itemParent = new(Gap.Large);
     private (string Name, Emblem Emblem, int Amount)? currency;
     private bool isLeaving;
+    private RewardResultSingleItem? instansiatedItem;
 
     /// <summary>Shows one prize, and fetches the wallet, to which the server has already added it.</summary>
     /// <param name="itemName">"coin", "gem", or a name with "avatar", "sticker", "supporter" or "coupon" in it; any other shows
@@ -73,7 +73,7 @@ public sealed class Popup_RewardResult() : BasePopup(ClosedBy.Back)
         foreach (var asset in rewardItems.OfType<RewardAssetItemImplementation>())
         {
             if (asset.GetAssetType() is AssetType.TableItem or AssetType.Decorative)
-                InstansiateRemoteImageItem(asset.GetImageId() ?? "");
+                InstansiateRemoteImageItem(asset.GetImageId() ?? "", asset.GetName());
             else
                 InstansiateItem(asset.GetName(), 1, asset.GetImageId() ?? "");
         }
@@ -95,6 +95,8 @@ public sealed class Popup_RewardResult() : BasePopup(ClosedBy.Back)
         else
             AnnounceWallet();
         Close();
+        if (hasSupporter)
+            ServiceLocator.FindOrNull<AdvanceSupporterBannerPresentationService>()?.RetrievePresenter<SubmitSupporterPanelPresenter>()?.Present();
     }
 
     public override void Back() => OnClose();
@@ -116,28 +118,33 @@ public sealed class Popup_RewardResult() : BasePopup(ClosedBy.Back)
             _ when name.Contains("avatar") || name.Contains("sticker") || name.Contains("coupon") => null,
             _ => currency,
         };
-        var item = ItemOf(name, imageID);
-        itemParent.Add(item);
-        item?.PopIn(delay: 0.2f);
+        var type = name switch
+        {
+            "coin" => "Coin",
+            "gem" => "Gem",
+            _ when name.Contains("avatar") => "Avatar",
+            _ when name.Contains("sticker") => "Sticker",
+            _ when name.Contains("supporter") => "Supporter",
+            _ when name.Contains("coupon") => "coupon",
+            _ => null,
+        };
+        if (type is not null)
+            Add(type, imageID, type is "Coin" or "Gem" ? amount : -1);
     }
 
-    // The picture arrives later, and is dropped if the popup has gone meanwhile.
-    private void InstansiateRemoteImageItem(string url)
+    private void InstansiateRemoteImageItem(string url, string? shippedImageId = null)
     {
         currency = null;
-        var picture = new Image(mode: ImageMode.Fit);
-        var item = picture.Sized(ItemSide);
-        itemParent.Add(item);
-        item.PopIn(delay: 0.2f);
-        if (url.Length > 0)
-            _ = ShowDownloaded(picture, url);
+        Add("remoteimage", url, -1, shippedImageId);
     }
 
-    private static async Task ShowDownloaded(Image picture, string url)
+    private void Add(string type, string imageID, int amount, string? shippedImageId = null)
     {
-        var sprite = await ImageDownloader.Get().Load(url);
-        if (!picture.IsDestroyed)
-            picture.Sprite = sprite;
+        var item = new RewardResultSingleItem { shippedImageId = shippedImageId };
+        itemParent.Add(item.Node);
+        item.Setup(type, imageID, amount);
+        item.Node.PopIn(delay: 0.2f);
+        instansiatedItem = item;
     }
 
     private Popup_RewardResult UpdateWalletRequest()
@@ -149,23 +156,13 @@ public sealed class Popup_RewardResult() : BasePopup(ClosedBy.Back)
         return this;
     }
 
-    private Node? ItemOf(string name, string imageID) => name switch
-    {
-        "coin" or "gem" when currency is { } prize =>
-            new Column(Gap.Small) { new Icon(prize.Emblem, ItemSide), new Headline(Persian.Number(prize.Amount)) },
-        _ when name.Contains("avatar") => RewardPictures.Avatar(imageID, ItemSide),
-        _ when name.Contains("sticker") => RewardPictures.Sticker(imageID, ItemSide),
-        _ when name.Contains("supporter") => new Icon(Emblem.Heart, ItemSide),
-        _ when name.Contains("coupon") => new Icon(Emblem.Ticket, ItemSide),
-        _ => null,
-    };
-
     /// <summary>
     /// The icons are not the popup's, so they fly on while it closes. The counter ends on the wallet's own amount.
     /// </summary>
     private void Animate(string name, Emblem emblem, int amount, CurrencyCounters counters)
     {
-        var (origin, goal) = (itemParent.WorldRect.Center, counters.IconOf(name).WorldRect.Center);
+        var from = instansiatedItem?.Node ?? (Node)itemParent;
+        var (origin, goal) = (from.WorldRect.Center, counters.IconOf(name).WorldRect.Center);
         var swarm = new Node { DrawOrder = SortingLayer.Toast.At(0) };
         SceneDirector.Active.Root.Add(swarm);
         counters.AddToShownCount(name, -amount, withAnimation: false);

@@ -2,6 +2,8 @@ using Features.Core.DataManagement;
 using Features.Global.MicroEvents;
 using Features.LayerTwo.GameStartupFlowHandler;
 using Kessik.Client.App.Boot.Layers;
+using Kessik.Client.App.Home;
+using Kessik.Client.Economy.LuckyWheel;
 using Kessik.Client.Economy.Shop.Legacy.Adverts;
 using Kessik.Client.Net.Images;
 using Kessik.Client.Services.Ads;
@@ -21,6 +23,7 @@ public sealed class Popup_SocialMediaLinks() : BasePopup(ClosedBy.Anything)
     private readonly ListRow noVideo = new(
         new Icon(Emblem.Gift, Extent.Large), "ویدیوی جایزه‌دار", new StatusLine("فعلاً ویدیویی برای تماشا نیست"));
 
+    private readonly LuckyWheelButtonController luckyWheelButton = new(OpenLuckyWheel);
     private readonly CoinAdPresenter coinAdvert = new();
     private readonly GemAdPresenter gemAdvert = new();
     private readonly Row adverts = new(Gap.Large);
@@ -31,6 +34,10 @@ public sealed class Popup_SocialMediaLinks() : BasePopup(ClosedBy.Anything)
 
     protected override Node Layout() => new DialogFrame("همراه کسیک", () => Close())
     {
+        new ListRow(new Icon(Glyph.Wheel, Extent.Large, Tone.Special), "گردونهٔ شانس", new StatusLine("هر چند ساعت یک چرخش"))
+        {
+            luckyWheelButton.Node,
+        }.Named("LuckyWheelRow"),
         noVideo,
         adverts.Holding(coinAdvert.Node, gemAdvert.Node),
         pages.FillWidth().Tall(ListHeight),
@@ -43,9 +50,12 @@ public sealed class Popup_SocialMediaLinks() : BasePopup(ClosedBy.Anything)
             ServiceLocator.Find<ImageLoadManager>().SetImage(page.image, picture => icon.IfAlive()?.Symbol = picture);
         return new(icon, page.name ?? "")
         {
-            new GameButton(Tone.Secondary, "دیدن", () => Device.OpenLink(page.url), ButtonSize.Small),
+            new BtnOpenLink("دیدن", page.url).Node,
         };
     }
+
+    // The wheel is the home page's to open, from here as from its icon.
+    private static void OpenLuckyWheel() => State_Main.OpenLuckyWheel();
 
     private Popup_SocialMediaLinks Setup()
     {
@@ -59,6 +69,7 @@ public sealed class Popup_SocialMediaLinks() : BasePopup(ClosedBy.Anything)
             gemAdvert.Setup(AdPlacement.Shop, 47);
         }
 
+        luckyWheelButton.SetupLuckyWheel();
         pages.Show(DataStore.Field<SocialMedia>().value.Select(RowOf));
         GlobalManager.GetEventManager().Propagate(new FreeRewardPopupOpened(), this);
         return this;

@@ -50,6 +50,22 @@ public sealed class RewardResultListTests
         world.Net.Settle();
     }
 
+    [Theory]
+    [InlineData("1104", "kiss")]
+    [InlineData("1103", "slipper")]
+    [InlineData("tomato", null)]
+    [InlineData("", null)]
+    public void A_coupon_shows_its_emotes_icon_by_number_and_a_plain_ticket_for_anything_else(string imageId, string? emote)
+    {
+        using var game = new HeadlessGame();
+        var item = SceneObject.Instantiate<RewardResultSingleItem>(Stage.Root);
+        item.Setup("coupon", imageId, -1);
+        var expected = emote is null ? EmoteCouponIcons.Ticket : EmoteCouponIcons.Shipped.GetSprite(emote);
+        Assert.Same(expected, item.couponImage.Sprite);
+        Assert.True(item.couponImage.Active);
+        Assert.False(item.coinImage.Active || item.coinAmount.Active);
+    }
+
     private static Popup_RewardResult Open() => PrimitiveGameManager.PopupAndStateManagerInstance.OpenPopup<Popup_RewardResult>();
 
     private static RewardCurrencyItemImplementation Coin(int amount) => new(1, "Coin", amount, RewardItemType.CoinReward);

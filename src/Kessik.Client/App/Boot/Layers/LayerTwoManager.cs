@@ -6,6 +6,7 @@ using Kessik.Client.App.Reports;
 using Kessik.Client.App.Users;
 using Kessik.Client.App.Users.Names;
 using Kessik.Client.Economy.Achievements;
+using Kessik.Client.Economy.LuckyWheel;
 using Kessik.Client.Economy.Offers;
 using Kessik.Client.Economy.Shop.Legacy;
 using Kessik.Client.Match.HostRun;
@@ -41,6 +42,7 @@ public sealed class LayerTwoManager : BaseLayerManager
             new ReportManager_ServiceInstaller(),
             new InboxManager_ServiceInstaller(),
             new SpecialOffer_ServiceInstaller(),
+            new LuckyWheelManager_ServiceInstaller(),
             new ShopManager_ServiceInstaller(),
             new AchievementManager_ServiceInstaller(),
             new Kessik.Client.Social.Leaderboards.LeaderboardManager_ServiceInstaller(),

@@ -1,0 +1,56 @@
+using Features.Global.MicroEvents;
+using Kessik.Core.Services;
+using Quorvel.Fundamental.EventManagement;
+
+namespace Kessik.Client.Economy.DailyReward;
+
+/// <summary>Sends a claim that the use cases allowed, and says how the server answered it.</summary>
+public interface DailyRewardClaimRequestHandler : Service
+{
+    /// <summary>Raised with true once the server has paid the claim, or false and its refusal.</summary>
+    event Action<bool, string>? ClaimAnswered;
+
+    void SendClaimRequest();
+}
+
+public sealed class DailyRewardClaimRequestHandlerImplementation : DailyRewardClaimRequestHandler, ClaimDailyRewardPackageOutputPort
+{
+    private Type? _dailyRewardType;
+    private DailyRewardPackageReadAccess? _claimedDailyRewardPackageReadAccess;
+
+    public event Action<bool, string>? ClaimAnswered;
+
+    public void HandleSuccessfulDailyRewardClaim<T>(DailyRewardPackageReadAccess package) where T : DailyReward
+    {
+        (_dailyRewardType, _claimedDailyRewardPackageReadAccess) = (typeof(T), package);
+        SendClaimRequest();
+    }
+
+    public void SendClaimRequest() => new DailyRewardClaimRequest().SendRequest(
+        _ =>
+        {
+            SendAnalyticsEvents();
+            ClaimAnswered?.Invoke(true, "");
+        },
+        error =>
+        {
+            Log.Error($"[DailyReward]: the claim failed: {error}");
+            ClaimAnswered?.Invoke(false, error ?? "");
+        });
+
+    private void SendAnalyticsEvents()
+    {
+        var (trackName, setId) = _dailyRewardType switch
+        {
+            { } type when type == typeof(MileStoneDailyRewardContainer) => ("Monthly", SetIdOf<MileStoneDailyRewardContainer>()),
+            { } type when type == typeof(StreakDailyRewardContainer) => ("Weekly", SetIdOf<StreakDailyRewardContainer>()),
+            _ => ("", 0),
+        };
+        var package = _claimedDailyRewardPackageReadAccess;
+        ServiceLocator.Find<EventManager>().Propagate(
+            new DailyRewardEvent(trackName, package?.ClaimableDayNumber ?? 0, setId, package?.GetPackageName() ?? ""), this);
+    }
+
+    private static int SetIdOf<T>() where T : DailyReward =>
+        ServiceLocator.FindOrNull<DailyRewardRetrieverService>()?.RetrieveDailyRewardContainerWithReadAccess<T>()?.GetRewardsSetId() ?? 0;
+}

@@ -1,0 +1,113 @@
+using Kessik.Client.Ui.Loading;
+using Kessik.Core.Services;
+
+namespace Kessik.Client.Economy.LuckyWheel;
+
+/// <summary>
+/// The lucky wheel's data for the whole process: the sectors as the server lists them, the wheel's id, the last spin's reward
+/// and when the next spin is allowed. The server draws and grants; this only asks and remembers.
+/// </summary>
+public sealed class LuckyWheelManager : Service
+{
+    private List<int> rewardsListId = [];
+    private List<int> rewardsAmountList = [];
+    private List<string> rewardsImageIdList = [];
+    private List<string> rewardsNameList = [];
+    private int luckyWheelId;
+    private int claimedRewardId = -1;
+    private LuckyWheelPrize? claimedReward;
+
+    // In UTC. The least time, before any answer, lets the player spin and the server decide.
+    private DateTime timespanUntilNextAvailableSpin = DateTime.MinValue;
+
+    public IReadOnlyList<int> GetRewardsListId => rewardsListId;
+
+    public IReadOnlyList<int> GetRewardsAmountList => rewardsAmountList;
+
+    public IReadOnlyList<string> GetRewardsImageIdList => rewardsImageIdList;
+
+    public IReadOnlyList<string> GetRewardsNameList => rewardsNameList;
+
+    public int GetLuckyWheelId => luckyWheelId;
+
+    public int GetClaimedRewardId => claimedRewardId;
+
+    /// <summary>The last spin's prize as the server named it; none when it named no reward.</summary>
+    public LuckyWheelPrize? GetClaimedReward => claimedReward;
+
+    /// <summary>How long until the next spin; negative once it is allowed.</summary>
+    public TimeSpan GetNextSpinTimeSpan => timespanUntilNextAvailableSpin == DateTime.MinValue
+        ? TimeSpan.FromSeconds(-1)
+        : timespanUntilNextAvailableSpin - Clock.UtcNow;
+
+    public void GetRewardsFromServer(Action? onComplete, Action? onFail)
+    {
+        StartShowingOverlay();
+        new GetRewardsPopupLuckyWheelRequest().SendRequest(
+            answer =>
+            {
+                SetLuckyWheelData(answer.Dto);
+                GetNextAvailableSpinTimeFromServer();
+                StopShowingOverlay();
+                onComplete?.Invoke();
+            },
+            _ =>
+            {
+                StopShowingOverlay();
+                onFail?.Invoke();
+            });
+    }
+
+    /// <summary>Raised when the server's answer has changed when the next spin is allowed.</summary>
+    public event Action? NextSpinTimeChanged;
+
+    public void GetNextAvailableSpinTimeFromServer() => new GetNextAvailableSpinTimePopupLuckyWheelRequest().SendRequest(
+        answer =>
+        {
+            timespanUntilNextAvailableSpin = answer.GetNextAvailableSpinTime();
+            NextSpinTimeChanged?.Invoke();
+        },
+        _ => Log.Warning("[LuckyWheel]: the next spin's time could not be read"));
+
+    /// <summary>Spins on the server. A failure only takes the overlay down; the caller hears nothing.</summary>
+    public void GetSingleClaimedRewardFromServer(Action? onComplete)
+    {
+        StartShowingOverlay();
+        new GetSingleClaimedRewardPopupLuckyWheelRequest(luckyWheelId).SendRequest(
+            answer =>
+            {
+                (claimedRewardId, claimedReward) = (answer.GetClaimedReward(), answer.GetClaimedPrize());
+                timespanUntilNextAvailableSpin = answer.GetNextAvailableSpinTime();
+                StopShowingOverlay();
+                onComplete?.Invoke();
+            },
+            error =>
+            {
+                Log.Warning($"[LuckyWheel]: the spin was refused: {error}");
+                StopShowingOverlay();
+            });
+    }
+
+    public void StartShowingOverlay() => LoadingOverlay.Show("");
+
+    public void StopShowingOverlay() => LoadingOverlay.Hide();
+
+    private void SetLuckyWheelData(GetRewardsPopupLuckyWheelResponseDto rewardPopupLuckyWheelDto)
+    {
+        var sectors = rewardPopupLuckyWheelDto.RewardPackages;
+        luckyWheelId = rewardPopupLuckyWheelDto.Id;
+        rewardsListId = [.. sectors.Select(sector => sector.ID)];
+        rewardsAmountList = [.. sectors.Select(sector => sector.Items.FirstOrDefault()?.Amount ?? 0)];
+        rewardsNameList = [.. sectors.Select(sector => sector.Items.FirstOrDefault()?.Name ?? "")];
+        rewardsImageIdList = [.. sectors.Select(sector => sector.ImageDto?.ImageID ?? "")];
+    }
+}
+
+public sealed class LuckyWheelManager_ServiceInstaller : AbstractSingleServiceInstaller
+{
+    public override void Install()
+    {
+        RegisterService(new LuckyWheelManager());
+        LogInstalled("LuckyWheelManager");
+    }
+}

@@ -1,0 +1,131 @@
+using Kessik.Client.Net;
+using Newtonsoft.Json;
+using Quorvel.Fundamental.Json;
+
+namespace Kessik.Client.Economy.LuckyWheel;
+
+/// <summary>The wheel and its sectors, in the order round the wheel.</summary>
+public sealed class GetRewardsPopupLuckyWheelRequest() : PlainRequest<GetRewardsPopupLuckyWheelResponseData>(
+    HTTPRequestType.GET, "/api/lucky_wheel/", answer => new(answer.ReadAs<GetRewardsPopupLuckyWheelResponseDto>()));
+
+/// <summary>Spins the wheel on the server, which draws, grants and sets the next spin's time.</summary>
+public sealed class GetSingleClaimedRewardPopupLuckyWheelRequest(int luckyWheelId)
+    : PlainRequest<GetSingleClaimedRewardPopupLuckyWheelResponseData>(
+        HTTPRequestType.GET, $"/api/lucky_wheel/{luckyWheelId}/spin/", answer => new(answer))
+{
+    public int luckyWheelId { get; } = luckyWheelId;
+}
+
+public sealed class GetNextAvailableSpinTimePopupLuckyWheelRequest() : PlainRequest<GetNextAvailableSpinTimePopupLuckyWheelResponseData>(
+    HTTPRequestType.GET, "/api/player/lucky_wheel/", answer => new(answer as JsonArray ?? []));
+
+public sealed class GetRewardsPopupLuckyWheelResponseData(GetRewardsPopupLuckyWheelResponseDto dto) : IData
+{
+    public GetRewardsPopupLuckyWheelResponseDto Dto { get; } = dto;
+}
+
+public sealed class GetRewardsPopupLuckyWheelResponseDto
+{
+    [JsonProperty("id")]
+    public int Id { get; set; }
+
+    [JsonProperty("name")]
+    public string? Name { get; set; }
+
+    [JsonProperty("sector_number")]
+    public int SectorNumber { get; set; }
+
+    [JsonProperty("reward_packages")]
+    public List<RewardsListDto> RewardPackages { get; set; } = [];
+}
+
+public sealed class RewardsListDto
+{
+    [JsonProperty("id")]
+    public int ID { get; set; }
+
+    [JsonProperty("image")]
+    public RewardImageDto? ImageDto { get; set; }
+
+    [JsonProperty("items")]
+    public List<RewardItemsDto> Items { get; set; } = [];
+}
+
+public sealed class RewardImageDto
+{
+    [JsonProperty("id")]
+    public string? ImageID { get; set; }
+}
+
+public sealed class RewardItemsDto
+{
+    [JsonProperty("currency")]
+    public RewardCurrencyDto Currency { get; set; } = new();
+
+    [JsonProperty("amount")]
+    public int Amount { get; set; }
+
+    [JsonProperty("name")]
+    public string? Name { get; set; }
+}
+
+public sealed class RewardCurrencyDto
+{
+    [JsonProperty("id")]
+    public int Id { get; set; }
+
+    [JsonProperty("type")]
+    public int Type { get; set; }
+
+    [JsonProperty("name")]
+    public string? Name { get; set; }
+
+    [JsonProperty("priority")]
+    public int Priority { get; set; }
+}
+
+/// <summary>What a spin brought: the sector's reward id, or -1 for none, and the next spin's time when there was one.</summary>
+public sealed class GetSingleClaimedRewardPopupLuckyWheelResponseData : IData
+{
+    private readonly int claimedReward = -1;
+    private readonly long deadline;
+    private readonly DateTime nextAvailableSpin = DateTime.MinValue;
+    private readonly LuckyWheelPrize? prize;
+
+    public GetSingleClaimedRewardPopupLuckyWheelResponseData(JsonNode? answer)
+    {
+        if (answer.ContainsKey("reward") && answer!["reward"] is JsonObject reward)
+        {
+            claimedReward = reward.GetInt("id", -1);
+            var item = reward.Children("items").FirstOrDefault();
+            prize = new(item.Text("name"), item.GetInt("amount"), reward.Child("image").Text("id"));
+            deadline = answer.GetLong("next_spin_time");
+            nextAvailableSpin = DateTime.UnixEpoch.AddSeconds(deadline);
+        }
+    }
+
+    public int GetClaimedReward() => claimedReward;
+
+    /// <summary>The first item of the reward, as a sector names its prize; none without a reward.</summary>
+    public LuckyWheelPrize? GetClaimedPrize() => prize;
+
+    /// <summary>In UTC; the least time when the answer named no reward.</summary>
+    public DateTime GetNextAvailableSpinTime() => nextAvailableSpin;
+}
+
+/// <summary>When the player may spin next; an empty answer, of a player who never spun, allows it now.</summary>
+public sealed class GetNextAvailableSpinTimePopupLuckyWheelResponseData(JsonArray answer) : IData
+{
+    private readonly long deadline = answer is [var first, ..] ? first.GetLong("next_spin_time") : 0;
+    private readonly DateTime nextAvailableSpin = answer is [_, ..]
+        ? DateTime.UnixEpoch.AddSeconds(answer[0].GetLong("next_spin_time"))
+        : Clock.UtcNow;
+
+    public long Deadline => deadline;
+
+    /// <summary>In UTC.</summary>
+    public DateTime GetNextAvailableSpinTime() => nextAvailableSpin;
+}
+
+/// <summary>A sector's prize: "coin", "gem" or a coupon's name, its amount, and its picture's id.</summary>
+public sealed record LuckyWheelPrize(string Name, int Amount, string ImageId);

@@ -1,0 +1,59 @@
+using Features.LayerOne.Sound;
+using Kessik.Engine.Widgets;
+
+namespace Kessik.Client.Economy.LuckyWheel;
+
+/// <summary>
+/// The pointer above the wheel. It ticks, and kicks aside, each time a peg of the turning wheel passes under it; the pegs
+/// stand on the borders of the sectors.
+/// </summary>
+public sealed class MarkerCollisionSoundPresenter : Component
+{
+    public const string LuckywheelCollider = "LuckywheelCollider";
+    private const float PegEvery = 45, Side = 110;
+
+    private Node? wheel;
+    private int lastPeg;
+
+    public bool canDetect { get; private set; }
+
+    /// <summary>The wheel whose pegs pass under the marker.</summary>
+    public void Watch(Node turning) => (wheel, lastPeg) = (turning, PegUnder(turning));
+
+    public void Setup()
+    {
+        canDetect = false;
+        Node.AnchoredPosition = new(0, Popup_LuckyWheelPresenter.WheelSide / 2 + 8);
+        Node.Active = true;
+        After(0.1, () => canDetect = true);
+    }
+
+    public void Deactive() => canDetect = false;
+
+    /// <summary>A peg tagged as the wheel's collider reached the marker.</summary>
+    public void OnTriggerEnter2D(string colliderTag)
+    {
+        if (!canDetect || colliderTag != LuckywheelCollider)
+            return;
+        AudioManager.Play(SoundType.ButtonClick, 0.35f);
+        Node.KillTweens();
+        Node.Rotation = 0;
+        Node.PunchRotation(-14, 0.12f, swings: 1);
+    }
+
+    protected override Node Layout() => new Image("Art/Wheel/marker", ImageMode.Fit).Sized(Side, Side * 1.2f).With(image =>
+        image.Pivot = new(0.5f, 0.85f));
+
+    protected override void Update()
+    {
+        if (wheel is null)
+            return;
+        var peg = PegUnder(wheel);
+        if (peg == lastPeg)
+            return;
+        lastPeg = peg;
+        OnTriggerEnter2D(LuckywheelCollider);
+    }
+
+    private static int PegUnder(Node turning) => (int)MathF.Floor(turning.Rotation / PegEvery);
+}

@@ -1,0 +1,117 @@
+using System.Globalization;
+using Infrastructure.ImageDownloader;
+using Infrastructure.ShareModel;
+using Kessik.Client.Net.Assets;
+using Kessik.Engine.Localization;
+using Kessik.Engine.Rigs;
+using Kessik.Engine.Widgets;
+
+namespace Kessik.Client.Economy.Rewards;
+
+/// <summary>One prize of the reward-result popup: coins or gems with their amount, or a picture of what was given.</summary>
+public sealed class RewardResultSingleItem : Component
+{
+    public const float Side = 240;
+
+    private readonly Stack picture = new();
+    private RigView? animatedSticker;
+
+    public Icon coinImage { get; } = new(Emblem.Coin, Side);
+
+    public Icon gemImage { get; } = new(Emblem.Gem, Side);
+
+    public Headline coinAmount { get; } = new();
+
+    public Headline gemAmount { get; } = new();
+
+    public Portrait avatarImage { get; } = new(side: Side);
+
+    public Image stickerImage { get; } = new Image(mode: ImageMode.Fit).Sized(Side);
+
+    public Icon supporterImage { get; } = new(Emblem.Heart, Side);
+
+    public Image couponImage { get; } = new Image(mode: ImageMode.Fit).Sized(Side, Side * 0.6f);
+
+    public SpriteRepository emoteCouponIconConfigRepository { get; set; } = EmoteCouponIcons.Shipped;
+
+    public Image? remoteImage { get; } = new Image(mode: ImageMode.Fit).Sized(Side);
+
+    /// <summary>The shop item's picture that the game ships, for when the remote one cannot be had.</summary>
+    public string? shippedImageId { get; set; }
+
+    /// <param name="type">"Coin", "Gem", "Avatar", "Sticker", "Supporter", "coupon" or "remoteimage".</param>
+    /// <param name="imageID">The asset's id, the coupon's icon number, or the picture's address.</param>
+    /// <param name="amount">Coins or gems; -1 for anything else.</param>
+    public void Setup(string type, string imageID, int amount, bool hasSupporter = false)
+    {
+        _ = hasSupporter;
+        foreach (var part in Parts)
+            part.Active = false;
+        if (amount != -1)
+        {
+            var isGem = type.ToLowerInvariant() == "gem";
+            (isGem ? gemImage : coinImage).Active = true;
+            var text = isGem ? gemAmount : coinAmount;
+            (text.Active, text.Text) = (true, Persian.Number(amount));
+            return;
+        }
+
+        switch (type)
+        {
+            case "Avatar":
+                avatarImage.Picture = AssetManagerService.Local.GetAssetOfType<AvatarAsset>(imageID)?.Sprite;
+                avatarImage.Active = true;
+                break;
+            case "Sticker":
+                ShowSticker(imageID);
+                break;
+            case "Supporter":
+                supporterImage.Active = true;
+                break;
+            case "coupon":
+                // A number the reward gives as text; anything else is drawn as a plain coupon.
+                couponImage.Sprite = int.TryParse(imageID, NumberStyles.Integer, CultureInfo.InvariantCulture, out var id)
+                    ? emoteCouponIconConfigRepository.GetSpriteById(id)
+                    : EmoteCouponIcons.Ticket;
+                couponImage.Active = true;
+                break;
+            case "remoteimage" when remoteImage is not null && imageID.Length > 0:
+                remoteImage.Active = true;
+                _ = ShowDownloaded(remoteImage, imageID);
+                break;
+        }
+    }
+
+    protected override Node Layout() => new Column(Gap.Small)
+    {
+        picture.Holding(coinImage, gemImage, avatarImage, stickerImage, supporterImage, couponImage, remoteImage!),
+        coinAmount,
+        gemAmount,
+    };
+
+    private IEnumerable<Node> Parts =>
+        [coinImage, gemImage, coinAmount, gemAmount, avatarImage, stickerImage, supporterImage, couponImage,
+            .. remoteImage is null ? [] : new Node[] { remoteImage }, .. animatedSticker is null ? [] : new Node[] { animatedSticker }];
+
+    private void ShowSticker(string imageID)
+    {
+        switch (AssetManagerService.Local.GetAssetOfType<StickerAsset>(imageID))
+        {
+            case StickerSpriteAsset { Sprite: { } sprite }:
+                (stickerImage.Sprite, stickerImage.Active) = (sprite, true);
+                break;
+            case StickerSpineAsset { SkeletonDataAsset: { } rig } sticker:
+                animatedSticker = new RigView(rig, sticker.StartingAnimation).Sized(Side);
+                picture.Add(animatedSticker);
+                break;
+        }
+    }
+
+    // The picture arrives later, and is dropped if the item has gone meanwhile.
+    private async Task ShowDownloaded(Image image, string url)
+    {
+        var sprite = await ImageDownloader.Get().Load(url);
+        if (!IsDestroyed && !image.IsDestroyed)
+            image.Sprite = sprite ?? (shippedImageId is { } shipped ? AssetManagerService.Local.GetAssetOfType<ShopItemAsset>(shipped)?.Sprite : null);
+    }
+}

@@ -1,0 +1,34 @@
+using Kessik.Client.Economy.LuckyWheel;
+using Quorvel.Fundamental.Json;
+
+namespace Kessik.Client.Tests.Economy;
+
+public sealed class LuckyWheelAnswerTests
+{
+    [Theory]
+    [InlineData("""{"reward": {"id": 603, "image": {"id": "wheel_coin"}, "items": [{"name": "coin", "amount": 250}]}, "next_spin_time": 86400}""", 603, "coin", 250)]
+    [InlineData("""{"reward": null, "next_spin_time": 86400}""", -1, null, 0)]
+    [InlineData("""{"next_spin_time": 86400}""", -1, null, 0)]
+    public void A_spin_answer_names_its_reward_and_the_next_spin_only_when_it_has_a_reward(string answer, int id, string? name, int amount)
+    {
+        var read = new GetSingleClaimedRewardPopupLuckyWheelResponseData(JsonNode.ParseJsonString(answer));
+        Assert.Equal(id, read.GetClaimedReward());
+        Assert.Equal((name, amount), (read.GetClaimedPrize()?.Name, read.GetClaimedPrize()?.Amount ?? 0));
+        Assert.Equal(id == -1 ? DateTime.MinValue : new DateTime(1970, 1, 2, 0, 0, 0, DateTimeKind.Utc), read.GetNextAvailableSpinTime());
+    }
+
+    [Fact]
+    public void An_empty_next_spin_answer_allows_a_spin_now()
+    {
+        Assert.True(new GetNextAvailableSpinTimePopupLuckyWheelResponseData([]).GetNextAvailableSpinTime() <= Kessik.Engine.Clock.UtcNow);
+        Assert.Equal(
+            new DateTime(1970, 1, 1, 8, 0, 0, DateTimeKind.Utc),
+            new GetNextAvailableSpinTimePopupLuckyWheelResponseData((JsonArray)JsonNode.ParseJsonString("""[{"next_spin_time": 28800}]""")!).GetNextAvailableSpinTime());
+    }
+
+    [Theory]
+    [InlineData(26 * 3600, "۰۲:۰۰:۰۰")]
+    [InlineData(8 * 3600 - 1, "۰۷:۵۹:۵۹")]
+    public void The_countdown_shows_the_hours_of_the_day_and_not_whole_days(int seconds, string shown) =>
+        Assert.Equal(shown, LuckyWheelStaticTexts.Countdown(TimeSpan.FromSeconds(seconds)));
+}

@@ -1,0 +1,113 @@
+using Features.Core.DataManagement;
+using Kessik.Backend.Meta;
+using Kessik.Client.Economy.DailyReward;
+using Kessik.Client.Economy.Rewards;
+using Kessik.Client.Ui.Popups;
+using Kessik.Core.Data;
+using Kessik.Dev.Catalogue;
+using Kessik.Dev.Scenarios;
+using Kessik.Engine;
+using Kessik.Engine.Headless;
+using Kessik.Engine.Localization;
+using Currency = Kessik.Backend.Meta.Wallet.Currency;
+
+namespace Kessik.Scenarios.Rewards;
+
+/// <summary>The daily reward against the real backend, a UTC day at a time: offered once a day, paid once, refused openly.</summary>
+public sealed class DailyRewardScenarios
+{
+    [Fact]
+    public void The_second_launch_offers_the_day_and_a_claim_flies_into_the_hud_pays_once_and_asks_no_more_that_day()
+    {
+        using var scenario = new Scenario(tune: DailyRewardScreens.Offers);
+        var game = DailyRewardScreens.Offered(scenario, 0);
+        var player = Player();
+        var coins = scenario.Backend.Wallets.Balance(player, Currency.Coin);
+        var popup = Stage.Find<Popup_DailyReward>()!;
+        Assert.Equal(10, popup.streakDailyRewardPresenter.Packages.Count);
+        Assert.Equal(4, popup.mileStoneDailyRewardPresenter.Packages.Count);
+
+        game.Tap(Popup_DailyReward.ClaimText);
+        game.WaitUntil(() => Stage.Find<Popup_RewardResult>() is not null);
+        Assert.Equal((coins + 100, 1), (scenario.Backend.Wallets.Balance(player, Currency.Coin), Claims(scenario, player)));
+        game.Tap("دریافت");
+        game.WaitUntil(() => PrimitiveGameManager.PopupAndStateManagerInstance.GetOpenPopupCount() == 0);
+        game.WaitFor(Persian.Number(coins + 100));
+
+        // Later that UTC day: not offered again. The next day: the second step.
+        scenario.Quit();
+        game = scenario.LaunchToHome();
+        scenario.Settle();
+        game.Advance(3);
+        Assert.Null(Stage.Find<Popup_DailyReward>());
+        scenario.Quit();
+        scenario.Time.Advance(TimeSpan.FromDays(1));
+        game = scenario.LaunchToHome();
+        game.WaitUntil(() => Stage.Find<Popup_DailyReward>() is not null);
+        scenario.Settle();
+        Assert.Equal(2, Stage.Find<Popup_DailyReward>()!.streakDailyRewardPresenter.Packages.Count(day => day.streakDailyRewardPackagePresentation.claimableUI.Active) + 1);
+    }
+
+    [Fact]
+    public void A_refused_claim_says_so_stores_nothing_and_keeps_the_day_open_for_another_try()
+    {
+        var refuse = true;
+        Scenario? running = null;
+        using var scenario = running = new Scenario(tune: options => DailyRewardScreens.Offers(options) with
+        {
+            ExtraRoutes = routes => routes.SignedIn.Get("/api/daily_reward/claim/", call => refuse
+                ? throw new ApiException(503, "unavailable", "The daily reward is resting.")
+                : running!.Backend.DailyRewards.Claim(call.Player.Id)),
+        });
+        var game = DailyRewardScreens.Offered(scenario, 0);
+        var player = Player();
+
+        game.Tap(Popup_DailyReward.ClaimText);
+        game.WaitFor(ClaimDailyRewardPackagesControllerImplementation.RefusedMessage);
+        game.TakeErrors();
+        Assert.Equal(0, Claims(scenario, player));
+        Assert.Equal("", DataStore.Field<DailyRewardLastClaimTime>().Text);
+        game.Tap(ClaimDailyRewardPackagesControllerImplementation.Understood);
+
+        refuse = false;
+        game.Tap(Popup_DailyReward.ClaimText);
+        game.WaitUntil(() => Stage.Find<Popup_RewardResult>() is not null);
+        Assert.Equal(1, Claims(scenario, player));
+    }
+
+    [Fact]
+    public void Killed_right_after_the_tap_the_relaunch_has_been_paid_once_and_asks_no_more_that_day()
+    {
+        using var answered = new ManualResetEventSlim();
+        Scenario? running = null;
+        using var scenario = running = new Scenario(tune: options => DailyRewardScreens.Offers(options) with
+        {
+            // The server pays, and its answer waits until the game is gone.
+            ExtraRoutes = routes => routes.SignedIn.Get("/api/daily_reward/claim/", call =>
+            {
+                var paid = running!.Backend.DailyRewards.Claim(call.Player.Id);
+                answered.Wait(TimeSpan.FromSeconds(30));
+                return paid;
+            }),
+        });
+        var game = DailyRewardScreens.Offered(scenario, 0);
+        var player = Player();
+        var coins = scenario.Backend.Wallets.Balance(player, Currency.Coin);
+        game.Tap(Popup_DailyReward.ClaimText);
+        game.WaitUntil(() => Claims(scenario, player) == 1);
+        scenario.Quit();
+        answered.Set();
+
+        game = scenario.LaunchToHome();
+        scenario.Settle();
+        game.Advance(3);
+        Assert.Null(Stage.Find<Popup_DailyReward>());
+        Assert.Equal((coins + 100, 1), (scenario.Backend.Wallets.Balance(player, Currency.Coin), Claims(scenario, player)));
+        game.WaitFor(Persian.Number(coins + 100));
+    }
+
+    private static int Player() => int.Parse(DataStore.Field<ID>().Text, System.Globalization.CultureInfo.InvariantCulture);
+
+    private static int Claims(Scenario scenario, int player) =>
+        scenario.Backend.Store.Scalar<int>($"SELECT count(*) FROM daily_reward_claims WHERE player_id = {player}");
+}

@@ -1,0 +1,62 @@
+using Kessik.Client.Economy.DailyReward;
+using Kessik.Client.Economy.LuckyWheel;
+using Kessik.Client.Economy.Rewards;
+using Kessik.Client.Economy.Shop.Legacy;
+using Kessik.Client.Economy.Wallet.Assets;
+using Kessik.Client.Ui.Popups;
+
+namespace Kessik.Dev.Catalogue;
+
+/// <summary>
+/// The reward-result popup with each kind of prize, against a real backend. A table item's picture comes from the server;
+/// the second variant is the same prize when that picture cannot be had.
+/// </summary>
+internal sealed class RewardResultScreens : CatalogueSection
+{
+    public override IEnumerable<CatalogueEntry> Entries =>
+    [
+        Result("reward-result-coins", popup => popup.Setup("coin", 950)),
+        Result("reward-result-gems", popup => popup.Setup("gem", 25)),
+        Result("reward-result-avatar", popup => popup.Setup("avatar", -1, "7")),
+        Result("reward-result-sticker", popup => popup.Setup("sticker_wave", -1, "wave")),
+        Result("reward-result-coupon", popup => popup.Setup("coupon_kiss", -1, "1104")),
+        Result("reward-result-package-with-supporter", popup => popup.Setup(new ShopPackage(
+            131, "1", "", "", 149_000, "", "kessik.support.vip", [new ShopItem(300, 300, "", "gem", CurrencyType.Gem)], "", "", "حامی طلایی",
+            "vip-supporter", -1, 0, 0))),
+        Result("reward-result-daily-list", popup => popup.Setup(
+        [
+            new RewardCurrencyItemImplementation(1, "Coin", 500, RewardItemType.CoinReward),
+            new RewardCurrencyItemImplementation(2, "Gem", 15, RewardItemType.GemReward),
+            new RewardCouponItemImplementation(1105, "coupon_bomb", 2, 1105, RewardItemType.CouponReward),
+            new RewardCurrencyItemImplementation(1, "Coin", 250, RewardItemType.CoinReward),
+        ])),
+        Live("reward-result-table-item-server", scenario =>
+        {
+            scenario.LaunchToHome();
+            var url = scenario.Backend.Shop.Art("item_frame");
+            Open(popup => popup.Setup([new RewardAssetItemImplementation(1306, "table_dice", AssetType.TableItem, url, RewardItemType.FrameReward)]));
+            scenario.Settle();
+        }, seconds: 1.5),
+        Live("reward-result-table-item-shipped", scenario =>
+        {
+            scenario.LaunchToHome();
+            Open(popup => popup.Setup([new RewardAssetItemImplementation(1306, "table_dice", AssetType.TableItem, $"{scenario.Backend.Address}/media/missing.png", RewardItemType.FrameReward)]));
+            scenario.Settle();
+            scenario.TakePictureFailures();
+        }, seconds: 1.5),
+        Live("wheel-claim-popup", scenario =>
+        {
+            scenario.LaunchToHome();
+            PrimitiveGameManager.PopupAndStateManagerInstance.OpenPopup<Popup_ClaimLuckyWheelReward>().Setup("wheel_gem", 10, null, isGem: true);
+        }, seconds: 1.5),
+    ];
+
+    private static CatalogueEntry Result(string name, Action<Popup_RewardResult> setUp) => Live(name, scenario =>
+    {
+        scenario.LaunchToHome();
+        Open(setUp);
+    }, seconds: 1.5);
+
+    private static void Open(Action<Popup_RewardResult> setUp) =>
+        setUp(PrimitiveGameManager.PopupAndStateManagerInstance.OpenPopup<Popup_RewardResult>());
+}
