@@ -68,7 +68,10 @@ internal sealed class MonkeyRun : IDisposable
         faults = new(seed, clock);
         scenario = new(clock, options => options with
         {
-            Faults = faults.Invoke, GameServerFaults = faults.GameServer, Offers = true, OffersDailyReward = true,
+            Faults = faults.Invoke,
+            GameServerFaults = faults.GameServer,
+            Offers = true,
+            OffersDailyReward = true,
         });
         errors = new(Complain);
         TaskScheduler.UnobservedTaskException += OnUnobserved;
