@@ -92,6 +92,8 @@ internal sealed class LiveOpsScreens : CatalogueSection
             game.Advance(1);
         }
 
+        // The page is filled as its requests are answered, which the frames alone do not wait for.
+        game.WaitUntil(() => Stage.Find<AdvancedLiveOpsMain>()?.Presenter?.Steps.All(step => step.IsCompleted) == true);
         game.Advance(2);
     }
 

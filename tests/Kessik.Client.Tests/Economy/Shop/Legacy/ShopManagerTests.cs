@@ -154,7 +154,7 @@ public sealed class ShopManagerTests
         world.Net.Game.Advance(0.3);
 
         Assert.Equal([true, false], outcomes);
-        Assert.Equal("", shop.starterPackDuration);
+        Assert.Equal(Kessik.Backend.Meta.Offers.OfferCatalogue.StarterPackDuration, shop.starterPackDuration);
         Assert.False(ServiceLocator.Find<LoadingOverlay>().IsLoadingOverlayBeingShown());
         Assert.Contains(world.Net.Game.TakeErrors(), line => line.Message.Contains("not_found", StringComparison.Ordinal));
     }
