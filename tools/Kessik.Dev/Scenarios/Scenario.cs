@@ -134,7 +134,7 @@ public sealed partial class Scenario : IDisposable
     }
 
     [System.Text.RegularExpressions.GeneratedRegex(
-        @"^(Request failed \| Code: \d+ \| Error: .*|Invalid HTTP code: \d+|Response is not image data|Texture decode failed)$")]
+        @"^(Request failed \| Code: \d+ \| Error: .*|Invalid HTTP code: \d+|Response is not image data|Texture decode failed|Can't download image from url: .*)$")]
     private static partial System.Text.RegularExpressions.Regex PictureFailure();
 
     public void Quit()

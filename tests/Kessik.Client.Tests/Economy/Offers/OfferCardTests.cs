@@ -63,7 +63,8 @@ public sealed class OfferCardTests
         var pressed = 0;
         card.Setup(card.model!, _ => pressed++, new ALOSpriteCollection());
 
-        now += 4;
+        // The tick on the very second it ends.
+        now += 3;
         card.view.Tick();
         Assert.Equal((ALOCardState.SoldOut, false), (card.State, card.view.priceButton.Interactable));
         card.view.priceButton.Click();

@@ -174,7 +174,7 @@ public sealed class ALOPresenter : Component
         var time = card.TimeLimit ?? new();
         var period = card.Period ?? new() { CurrentPeriod = 1, PeriodsCount = 1 };
         var quantity = card.QuantityLimit ?? new();
-        var finished = now > time.OfferEndTime && period.CurrentPeriod == period.PeriodsCount;
+        var finished = now >= time.OfferEndTime && period.CurrentPeriod == period.PeriodsCount;
         if (finished)
         {
             State = ALOCardState.Finished;
@@ -184,7 +184,7 @@ public sealed class ALOPresenter : Component
             return;
         }
 
-        if (now > time.OfferEndTime || (quantity.IsLimitedQuantitiesOffer && quantity.RemainingQuantity == 0))
+        if (now >= time.OfferEndTime || (quantity.IsLimitedQuantitiesOffer && quantity.RemainingQuantity == 0))
         {
             State = ALOCardState.SoldOut;
             Unavailable();
