@@ -51,6 +51,9 @@ public sealed class StarterPackDataGetterRequestServiceImplementation(StarterPac
     : StarterPackDataGetterRequestService
 {
     private readonly StarterPackDataAdapter adapter = adapter ?? new StarterPackDataAdapter();
+    /// <summary>How the log's line of a failed request begins; the failure's own text, often empty, follows.</summary>
+    public const string FailureLine = "[StarterPack] The starter pack could not be had from the server";
+
     private Action? onSuccess;
     private Action? onFailure;
     private string? iconName;
@@ -62,13 +65,8 @@ public sealed class StarterPackDataGetterRequestServiceImplementation(StarterPac
             .marketVerificationCodeName;
         new ShopConfigurationDataGetterRequest().SendRequest(
             answer => iconName = answer.GetStarterPackIconName(),
-            failure =>
-            {
-                // The request has written its refusal already; what more it says goes beside it.
-                if (!string.IsNullOrEmpty(failure))
-                    Log.Error(failure);
-            });
-        new StarterPackDataGetterRequest(marketName).SendRequest(Keep, failure => Fail($"{failure}"));
+            failure => Log.Error($"{FailureLine}: the shop's configuration: {failure}"));
+        new StarterPackDataGetterRequest(marketName).SendRequest(Keep, failure => Fail($"{FailureLine}: {failure}"));
     }
 
     private void Keep(StarterPackDataGetterResponse answer)
