@@ -16,7 +16,8 @@ public sealed class DailyRewardAdapter
     {
         long? latest = null;
         var tracks = new List<DailyReward>();
-        foreach (var dto in dtos)
+        // A damaged cache may hold nulls among the tracks; they are left out like an unknown track.
+        foreach (var dto in dtos.Where(dto => dto is not null))
         {
             if (dto.LastStepUpdateTime is { } time && (latest is null || time > latest))
                 latest = time;

@@ -65,7 +65,12 @@ public sealed class StarterPackDataGetterRequestServiceImplementation(StarterPac
             .marketVerificationCodeName;
         new ShopConfigurationDataGetterRequest().SendRequest(
             answer => iconName = answer.GetStarterPackIconName(),
-            failure => Log.Error($"{FailureLine}: the shop's configuration: {failure}"));
+            failure =>
+            {
+                // The request has written its refusal already; what more it says goes beside it.
+                if (!string.IsNullOrEmpty(failure))
+                    Log.Error($"{FailureLine}: the shop's configuration: {failure}");
+            });
         new StarterPackDataGetterRequest(marketName).SendRequest(Keep, failure => Fail($"{FailureLine}: {failure}"));
     }
 
