@@ -1,4 +1,5 @@
 using Kessik.Backend.Meta.Inventory;
+using Kessik.Backend.Meta.Offers;
 using Kessik.Backend.Meta.Shop;
 using Kessik.Backend.Meta.Wallet;
 using Kessik.Dev.Play;
@@ -133,6 +134,95 @@ public sealed class ShopKillScenarios
                 new("once its second purchase is refused", None, launch => launch.BuyToTheEnd("PlayerUsageLimitPurchaseFailureResult")),
             ],
             ahead);
+    }
+
+    [Fact]
+    public void A_starter_package_paid_with_the_gateways_answer_lost_or_answered_before_its_screen_is_granted_once()
+    {
+        var pack = OfferCatalogue.StarterOf(503)!.Package;
+        var coupon = pack.Goods.First(good => good is { Kind: GoodKind.Item, Amount: > 1 });
+        var good = new Good(pack.Id, $"buy {pack.Id} cash {pack.Price.Charged} starter", Sum(pack, GoodKind.Coin), Sum(pack, GoodKind.Gem),
+            Item: coupon.Slug, Items: coupon.Amount, Offers: true);
+        KillAtEach(good,
+        [
+            new("paid, the gateway's answer lost", Once, launch => launch.PayUnanswered(), Unanswered: "/api/payment/gateway"),
+            new("paid again, refused", None, launch => launch.BuyToTheEnd("PlayerUsageLimitPurchaseFailureResult")),
+        ]);
+        KillAtEach(good with { Package = 501, Order = "buy 501 cash 30000 starter", Coins = 2000, Gems = 60, Item = "kiss", Items = 5 },
+        [
+            new("once it is answered, before its screen", Once, launch => launch.PayToTheEnd()),
+        ]);
+    }
+
+    [Fact]
+    public void The_occasional_offer_bought_for_cash_is_granted_once_and_a_kept_receipt_is_verified_at_the_next_start()
+    {
+        // The edition on sale for an hour at least from a moment not far ahead, to which the device's clock is set.
+        var (offer, ahead) = OccasionalOnSale();
+        var good = new Good(offer.Id, $"buy {offer.Id} cash {offer.Price.Charged} currency", Sum(offer, GoodKind.Coin), Sum(offer, GoodKind.Gem), Offers: true);
+        KillAtEach(good,
+        [
+            new("with the gateway open", None, launch => launch.AtTheGateway()),
+            new("between paying and verifying", Once, launch => launch.PaidNotVerified(), Unreachable: Verify),
+            new("paid again, its order refused", None, launch => launch.BuyToTheEnd("PlayerUsageLimitPurchaseFailureResult")),
+        ],
+            ahead);
+        KillAtEach(good,
+        [
+            new("verified, its answer lost", Once, launch => launch.VerifyUnanswered(), Unanswered: Verify),
+        ],
+            ahead);
+    }
+
+    [Fact]
+    public void A_limited_offer_for_cash_whose_verify_was_granted_and_never_answered_is_granted_once()
+    {
+        var (offer, ahead) = OfferOnSale(offer => offer.Price.Unit == PriceUnit.Toman);
+        KillAtEach(new Good(offer.Id, $"buy {offer.Id} cash {offer.Price.Charged} limited", Sum(offer, GoodKind.Coin), Sum(offer, GoodKind.Gem)),
+        [
+            new("verified, its answer lost", Once, launch => launch.VerifyUnanswered(), Unanswered: Verify),
+            new("paid again, refused", None, launch => launch.BuyToTheEnd("PlayerUsageLimitPurchaseFailureResult")),
+        ],
+            ahead);
+    }
+
+    [Fact]
+    public void An_offer_killed_once_its_purchase_is_answered_and_before_its_screen_is_granted_once()
+    {
+        var (occasional, aheadOfOccasional) = OccasionalOnSale();
+        KillAtEach(
+            new Good(occasional.Id, $"buy {occasional.Id} cash {occasional.Price.Charged} currency", Sum(occasional, GoodKind.Coin), Sum(occasional, GoodKind.Gem), Offers: true),
+            [new("once the verify is answered", Once, launch => launch.PayToTheEnd())],
+            aheadOfOccasional);
+
+        var (cash, aheadOfCash) = OfferOnSale(offer => offer.Price.Unit == PriceUnit.Toman);
+        KillAtEach(
+            new Good(cash.Id, $"buy {cash.Id} cash {cash.Price.Charged} limited", Sum(cash, GoodKind.Coin), Sum(cash, GoodKind.Gem)),
+            [new("once the verify is answered", Once, launch => launch.PayToTheEnd())],
+            aheadOfCash);
+
+        var (gems, aheadOfGems) = OfferOnSale(offer => offer is { Price.Unit: PriceUnit.Gem, Turns.PerPlayer: 1 });
+        var item = gems.Goods.First(good => good.Kind == GoodKind.Item);
+        KillAtEach(
+            new Good(gems.Id, $"buy {gems.Id} gem {gems.Price.Charged} limited", Sum(gems, GoodKind.Coin), -gems.Price.Charged, Item: item.Slug, Items: item.Amount),
+            [new("once the purchase is answered", Once, launch => launch.BuyToTheEnd(Success))],
+            aheadOfGems);
+    }
+
+    private static int Sum(ShopPackage package, GoodKind kind) => package.Goods.Where(good => good.Kind == kind).Sum(good => good.Amount);
+
+    /// <summary>The occasional offer's package, and how far ahead of now an hour of one edition's sale begins.</summary>
+    private static (ShopPackage Offer, TimeSpan Ahead) OccasionalOnSale()
+    {
+        var now = DateTimeOffset.UtcNow;
+        for (var ahead = TimeSpan.Zero; ahead < OfferCatalogue.EditionPeriod * 2; ahead += TimeSpan.FromMinutes(30))
+        {
+            var (edition, later) = (OfferCatalogue.EditionAt(now + ahead), OfferCatalogue.EditionAt(now + ahead + TimeSpan.FromHours(1)));
+            if (edition.OnSale && later.OnSale && edition.Index == later.Index)
+                return (edition.Offer.Package, ahead);
+        }
+
+        throw new InvalidOperationException("No edition of the occasional offer is on sale within two of its periods.");
     }
 
     /// <summary>The first offer of a kind, and how far ahead of now an hour of its sale, in one turn, begins.</summary>

@@ -1,0 +1,78 @@
+using Kessik.Client.App.Home;
+using Kessik.Client.Economy.Offers;
+using Kessik.Client.Ui.Popups;
+using Kessik.Core.Services;
+using Kessik.Dev.Scenarios;
+using Kessik.Engine;
+using Kessik.Engine.Headless;
+
+namespace Kessik.Scenarios.Economy;
+
+/// <summary>The starter pack and a new occasional offer open over home by themselves once, and never at a later launch.</summary>
+public sealed class OfferOnceScenarios
+{
+    [Fact]
+    public void Closed_unbought_the_starter_pack_and_the_occasional_offer_open_by_themselves_no_more_while_their_icons_stay()
+    {
+        using var scenario = new Scenario(tune: options => options with { Offers = true });
+        var game = scenario.LaunchToHome();
+        game.Until(() => ServiceLocator.Find<StarterPackRetrieverService>().RetrieveStarterPack() is not null);
+
+        // The first home asks the new player's name; the next, as after a match, opens each of them once.
+        BackHome(scenario);
+        Assert.Equal([nameof(Popup_SpecialOffer), nameof(Popup_StarterPack)], CloseWhatOpens(game).Order(StringComparer.Ordinal));
+
+        // Home again, and a later launch: neither opens by itself, and home's icons still open them.
+        BackHome(scenario);
+        Assert.Empty(CloseWhatOpens(game));
+        scenario.Quit();
+        game = scenario.LaunchToHome();
+        game.Until(() => ServiceLocator.Find<StarterPackRetrieverService>().RetrieveStarterPack() is not null);
+        BackHome(scenario);
+        Assert.Empty(CloseWhatOpens(game));
+        game.Until(() => Stage.FindAll<SpecialOfferIconPresenter>().Any(icon => icon.ActiveInTree));
+        game.Tap(Stage.FindAll<SpecialOfferIconPresenter>().First(icon => icon.ActiveInTree));
+        game.WaitFor<Popup_SpecialOffer>();
+        Assert.Equal([nameof(Popup_SpecialOffer)], CloseWhatOpens(game));
+        game.Tap(Stage.Find<StarterPackPresenter>()!.PlacedIcon!);
+        game.WaitFor<Popup_StarterPack>();
+        Assert.Equal([nameof(Popup_StarterPack)], CloseWhatOpens(game));
+        scenario.TakePictureFailures();
+    }
+
+    /// <summary>Closes each offer's popup as it opens, for a few seconds of the game's clock after the last, and names them in order.</summary>
+    private static List<string> CloseWhatOpens(HeadlessGame game)
+    {
+        var opened = new List<string>();
+        for (var quiet = 0; quiet < 8; quiet++)
+        {
+            game.Advance(0.5);
+            if (Stage.Find<Popup_StarterPack>() is { } pack)
+                Close(game, pack, opened);
+            else if (Stage.Find<Popup_SpecialOffer>() is { } offer)
+                Close(game, offer, opened);
+            else
+                continue;
+            quiet = 0;
+        }
+
+        return opened;
+    }
+
+    private static void Close(HeadlessGame game, BasePopup popup, List<string> opened)
+    {
+        opened.Add(popup.GetType().Name);
+        game.Until(() => popup.Node.Find<Kessik.Client.Ui.Kit.DialogFrame>()?.CloseButton.ActiveInTree == true);
+        game.Tap(popup.Node.Find<Kessik.Client.Ui.Kit.DialogFrame>()!.CloseButton);
+        game.Until(() => Stage.FindAll<BasePopup>().All(open => open != popup));
+    }
+
+    /// <summary>Home is made anew, as when a match ends.</summary>
+    private static void BackHome(Scenario scenario)
+    {
+        MainThread.Post(() => Kessik.Client.App.Boot.ApplicationManagerSceneController.Current.RequestToChangeSceneToMeta(false));
+        scenario.Game.Advance(0.5);
+        scenario.WaitForScene(Kessik.Client.App.Boot.Scenes.Meta);
+        scenario.Game.Until(() => Stage.Find<State_Main>() is not null);
+    }
+}
