@@ -146,14 +146,28 @@ internal sealed class LiveOpsScreens : CatalogueSection
         }
     }
 
+    /// <summary>
+    /// The page in the state the entry shows, whatever the backend's clock says: finished over the standings of the round being
+    /// played, and upcoming in a break, counting down to the next round's start as it would before the event's first.
+    /// </summary>
+    private static void AsIn(Wire.JsonNode record, LiveOpsState state)
+    {
+        if (state == LiveOpsState.Finished)
+            (record["state"], record["is_active"]) = (2, false);
+        if (state == LiveOpsState.Upcoming)
+        {
+            (record["state"], record["is_active"]) = (0, false);
+            record["start_datetime"] = EventRules.RoundAt(current!.Time.GetUtcNow()).Next.ToUnixTimeSeconds();
+        }
+    }
+
     private static void Override(Routes routes, bool serverArt, LiveOpsState state)
     {
         routes.SignedIn.Get("/v2/api/event/", _ =>
         {
             var records = current!.Backend.Events.Records();
             var record = records[0]!;
-            if (state == LiveOpsState.Finished)
-                (record["state"], record["is_active"]) = (2, false);
+            AsIn(record, state);
             if (!serverArt)
             {
                 var config = record["config"]!.AsObject();
@@ -168,8 +182,7 @@ internal sealed class LiveOpsScreens : CatalogueSection
         {
             var records = current!.Backend.Events.Records();
             var record = records[0]!;
-            if (state == LiveOpsState.Finished)
-                (record["state"], record["is_active"]) = (2, false);
+            AsIn(record, state);
             if (!serverArt)
             {
                 var config = record["config"]!.AsObject();

@@ -95,7 +95,7 @@ public sealed class LiveEvents(Database store, PlayerStore players, EventArt art
     {
         var now = time.GetUtcNow();
         var round = EventRules.ShownAt(now);
-        var isActive = round.IsActiveAt(now);
+        var state = round.StateAt(now);
         var banners = art.BannerUrls;
         return new()
         {
@@ -107,8 +107,8 @@ public sealed class LiveEvents(Database store, PlayerStore players, EventArt art
             ["start_datetime"] = round.Start.ToUnixTimeSeconds(),
             ["duration"] = (long)EventRules.Active.TotalSeconds,
             ["break_duration"] = (long)EventRules.Break.TotalSeconds,
-            ["is_active"] = isActive,
-            ["state"] = isActive ? 1 : 0,
+            ["is_active"] = state == EventState.Active,
+            ["state"] = (int)state,
             ["event_winners_count"] = EventRules.Winners,
             ["ticket_price"] = 1,
             ["introduction_image_url"] = art.IntroductionUrl,
