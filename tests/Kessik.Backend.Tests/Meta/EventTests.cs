@@ -33,16 +33,19 @@ public sealed class EventTests : BackendTest
     public async Task The_event_is_active_in_its_seven_days_and_upcoming_in_its_break_on_the_backends_clock()
     {
         MoveInto(TimeSpan.FromDays(2));
-        await Start();
+        var backend = await Start();
         var me = await SignUp();
         var round = EventRules.RoundAt(Time.GetUtcNow());
+        // The event's own match, which the older page searches for, pays as its other types do.
+        Settle(backend, "own", MatchTypes.ServerRunEvent, (me.Id, "", false));
+        Assert.Equal(EventRules.LoseStars, backend.Events.StarsOf("own", me.Id));
 
         var events = (await Send("GET", "/v2/api/event/", token: me.Token)).Body!.AsArray();
         var record = Assert.Single(events)!;
         Assert.Equal((1, 1, true), ((int)record["id"]!, (int)record["state"]!, (bool)record["is_active"]!));
         Assert.Equal(round.Start.ToUnixTimeSeconds(), (long)record["start_datetime"]!);
         Assert.Equal(604800, (int)record["duration"]!);
-        Assert.Equal([4, 5], record["match_type"]!.AsArray().Select(type => (int)type!["id"]!));
+        Assert.Equal([6, 4, 5], record["match_type"]!.AsArray().Select(type => (int)type!["id"]!));
         // The winners' package names the event's currency beside the coins, as the older interface looks it up.
         Assert.Equal(["Coin", "star"], record["match_type"]![0]!["winner_package"]!["items"]!.AsArray().Select(item => (string)item!["currency"]!["name"]!));
         var config = record["config"]!;

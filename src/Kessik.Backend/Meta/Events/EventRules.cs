@@ -46,7 +46,10 @@ public static class EventRules
     public static DateTimeOffset Anchor => LeaderboardRules.Anchor;
 
     /// <summary>The match types whose settled matches pay into the event.</summary>
-    public static IReadOnlyList<MatchKind> MatchKinds { get; } = [MatchTypes.ServerRun, MatchTypes.ServerRunWithGod];
+    public static IReadOnlyList<MatchKind> MatchKinds { get; } = [MatchTypes.ServerRunEvent, MatchTypes.ServerRun, MatchTypes.ServerRunWithGod];
+
+    /// <summary>The seed with which a search asks for the event's own match: the event's id times a hundred.</summary>
+    public const int Seed = EventId * 100;
 
     /// <summary>The round that holds <paramref name="moment"/>, its break included.</summary>
     public static EventRound RoundAt(DateTimeOffset moment)
