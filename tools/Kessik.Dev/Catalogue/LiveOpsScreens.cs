@@ -7,6 +7,7 @@ using Kessik.Backend.Meta.Matches;
 using Kessik.Client.Economy.LiveOps;
 using Kessik.Client.Economy.LiveOps.Events;
 using Kessik.Client.Economy.LiveOps.Legacy;
+using Kessik.Client.Ui.Navigation;
 using Kessik.Core.Data;
 using Kessik.Dev.Scenarios;
 using Kessik.Engine.Headless;
@@ -59,6 +60,14 @@ internal sealed class LiveOpsScreens : CatalogueSection
             Event($"liveops-older-page-active-{art}", serverArt, LiveOpsState.Active, game => OlderPage(game)),
             Event($"liveops-older-page-upcoming-{art}", serverArt, LiveOpsState.Upcoming, game => OlderPage(game)),
             Event($"liveops-older-page-finished-{art}", serverArt, LiveOpsState.Finished, game => OlderPage(game)),
+            // Its start searches the game server's table for the event's own match, with the event's seed.
+            Event($"liveops-older-search-{art}", serverArt, LiveOpsState.Active, game =>
+            {
+                OlderPage(game);
+                game.Tap("شروع بازی");
+                game.WaitUntil(() => PagesHolderAndNavigator.currentPageIndex == (int)GamePages.SERVER_AUTHORITATIVE_MATCHMAKING, 30);
+                game.Advance(2);
+            }),
         };
     })).Append(Event("liveops-ticket-guide", serverArt: true, LiveOpsState.Active, game =>
     {
